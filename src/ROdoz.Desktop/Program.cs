@@ -1,0 +1,2 @@
+// TODO
+return 0;
