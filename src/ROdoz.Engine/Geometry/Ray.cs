@@ -1,0 +1,18 @@
+namespace ROdoz.Engine;
+
+/// <summary>A half-line with a unit direction.</summary>
+public readonly struct Ray(Vector3 origin, Vector3 direction)
+{
+    public Vector3 Origin { get; } = origin;
+    public Vector3 Direction { get; } = direction.Normalized();
+
+    public Vector3 At(float distance) => Origin + Direction * distance;
+
+    /// <summary>Where the ray meets the plane through a point; false when it runs beside it or away from it.</summary>
+    public bool HitsPlane(Vector3 point, Vector3 normal, out float distance)
+    {
+        var approach = Vector3.Dot(Direction, normal);
+        distance = MathF.Abs(approach) < 1e-7f ? -1f : Vector3.Dot(point - Origin, normal) / approach;
+        return distance >= 0f;
+    }
+}

@@ -1,0 +1,66 @@
+namespace ROdoz.Engine.Tests.Core;
+
+public class CopyTests : EngineTest
+{
+    [Fact]
+    public void ReferencesIntoTheTreePointAtTheCopyAndOthersStayShared()
+    {
+        var outside = new SceneObject("Outside");
+        var original = new SceneObject("Card").Add<Card>();
+        var icon = new SceneObject("Icon", original.Object);
+        original.Parts.AddRange([icon, outside]);
+        original.ByObject[icon] = new Slot(icon);
+        original.Pair = (icon, 3);
+        original.Asset = new Version(1, 2);
+        original.Cache = "filled";
+
+        var copy = original.Object.Copy().Require<Card>();
+
+        var copiedIcon = copy.Object.Child("Icon");
+        Assert.Equal([copiedIcon, outside], copy.Parts);
+        Assert.Same(copiedIcon, copy.ByObject[copiedIcon].Icon);
+        Assert.Equal((copiedIcon, 3), copy.Pair);
+        Assert.Same(original.Asset, copy.Asset);
+        Assert.NotSame(original.Own, copy.Own);
+        Assert.Equal("empty", copy.Cache);
+        Assert.Equal([icon, outside], original.Parts);
+    }
+
+    [Fact]
+    public void HandlersAndClosuresOfATemplateReachTheCopy()
+    {
+        var template = Templates.Get("Tests/Card");
+        var copy = template.Copy().Require<Card>();
+
+        copy.Clicked!();
+
+        Assert.Equal(11, copy.Clicks);
+        Assert.Equal(0, template.Require<Card>().Clicks);
+        Assert.Null(Scenes.Find("Card"));
+    }
+
+    [Template("Tests/Card")]
+    static void Layout(Card card)
+    {
+        card.Clicked += card.Count;
+        card.Clicked += () => card.Clicks += 10;
+    }
+
+    sealed record Slot(SceneObject Icon);
+
+    sealed class Card : Component
+    {
+        public readonly List<SceneObject> Parts = [];
+        public readonly Dictionary<SceneObject, Slot> ByObject = [];
+        public readonly object Own = new();
+        public (SceneObject?, int) Pair;
+        public Version? Asset;
+        public Action? Clicked;
+        public int Clicks;
+
+        [NotCopied]
+        public string Cache = "empty";
+
+        public void Count() => Clicks++;
+    }
+}
