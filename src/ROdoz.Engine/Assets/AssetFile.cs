@@ -1,0 +1,23 @@
+namespace ROdoz.Engine.Assets;
+
+/// <summary>One file of a source, and the asset that is read from it on first use.</summary>
+sealed class AssetFile(AssetSource source, string file, AssetReader reader)
+{
+    public AssetSource Source => source;
+
+    public Type Type => reader.Type;
+
+    /// <summary>The file's path with its suffix.</summary>
+    public string File => file;
+
+    /// <summary>The file's path without its suffix.</summary>
+    public string Path { get; } = file[..^reader.Suffix.Length];
+
+    public string Name => Path[(Path.LastIndexOf('/') + 1)..];
+
+    public object Asset => field ??= reader.Read(this);
+
+    public byte[] ReadBytes() => source.ReadFile(file);
+
+    public TextAsset ReadText() => TextAsset.FromBytes(Name, ReadBytes());
+}

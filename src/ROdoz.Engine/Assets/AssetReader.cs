@@ -1,0 +1,15 @@
+namespace ROdoz.Engine.Assets;
+
+/// <summary>Turns the files that end in a suffix into assets of one type.</summary>
+sealed record AssetReader(string Suffix, Type Type, Func<AssetFile, object> Read)
+{
+    /// <summary>A file belongs to the first suffix that fits it, so longer suffixes come first.</summary>
+    public static readonly AssetReader[] All =
+    [
+        Of(".wav", file => new SoundClip(file.Name, file.ReadBytes())),
+        Of(".json", file => file.ReadText()),
+        Of(".txt", file => file.ReadText()),
+    ];
+
+    static AssetReader Of<T>(string suffix, Func<AssetFile, T> read) where T : class => new(suffix, typeof(T), read);
+}

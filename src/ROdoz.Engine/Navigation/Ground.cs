@@ -1,0 +1,60 @@
+namespace ROdoz.Engine.Navigation;
+
+/// <summary>The answer to a path request. The way points begin at the start and end at the walkable point nearest the goal.</summary>
+public sealed record WalkPath(Vector3 Start, List<Vector3> Points)
+{
+    public bool Failed => Points.Count == 0;
+}
+
+/// <summary>The walkable ground: the running areas, less the running cuts. With no area, every point can be walked to.</summary>
+public static class Ground
+{
+    static (WalkArea Area, int Pose)[] _builtFrom = [];
+    static Region _region = Region.Covering([]);
+
+    public static bool Exists => !Whole.IsEmpty;
+
+    /// <summary>The box around the ground, reaching a little above and below it.</summary>
+    public static Bounds Bounds => Whole.Bounds is var box ? new(Lift(box.Center, 0), new(box.Width, 20f, box.Height)) : default;
+
+    internal static List<WalkArea> Areas { get; } = [];
+
+    internal static List<WalkCut> Cuts { get; } = [];
+
+    static Region Whole
+    {
+        get
+        {
+            var present = Areas.Select(area => (area, area.Object.PoseVersion));
+            if (!present.SequenceEqual(_builtFrom))
+            {
+                _builtFrom = [.. present];
+                _region = Region.Covering(Areas.Select(area => area.ToWorld(area.Outline)))
+                    .Without(Areas.SelectMany(area => area.Holes.Select(area.ToWorld)));
+            }
+
+            return _region;
+        }
+    }
+
+    /// <summary>The walkable point that is nearest in the ground plane. Cuts do not count.</summary>
+    public static Vector3 Nearest(Vector3 point) => Lift(Whole.Nearest(point.XZ()), point.Y);
+
+    /// <summary>The shortest way around the cuts; a single point when the start is already there.</summary>
+    public static WalkPath FindPath(Vector3 start, Vector3 goal)
+    {
+        if (!float.IsFinite((goal - start).LengthSquared()))
+            return new(start, []);
+
+        var open = Whole.Without(Cuts.Select(cut => cut.Outline));
+        var way = open.FindWay(open.Nearest(start.XZ()), open.Nearest(goal.XZ()));
+        return new(start, way.ConvertAll(point => Lift(point, start.Y)));
+    }
+
+    /// <summary>Finds a path and hands it over in the next frame, unless the asker is gone by then.</summary>
+    public static void RequestPath(Component asker, Vector3 start, Vector3 goal, Action<WalkPath> then) =>
+        asker.After(0, () => then(FindPath(start, goal)));
+
+    static Vector3 Lift(Vector2 point, float heightWithoutGround) =>
+        new(point.X, Areas is [var first, ..] ? first.Object.Position.Y : heightWithoutGround, point.Y);
+}

@@ -1,0 +1,101 @@
+using Clipper2Lib;
+
+namespace ROdoz.Engine.Navigation;
+
+/// <summary>A part of the plane, as outlines and holes, and the shortest ways through it.</summary>
+sealed class Region
+{
+    /// <summary>How far way points keep from the edge, so that rounding never puts them outside.</summary>
+    const double Margin = 0.02;
+    const int Decimals = 3;
+
+    readonly PathsD _polygons;
+    readonly (Vector2 From, Vector2 To)[] _edges;
+    readonly (Vector2 From, Vector2 To)[] _innerEdges;
+
+    Region(PathsD polygons)
+    {
+        _polygons = polygons;
+        _edges = EdgesOf(polygons);
+        _innerEdges = EdgesOf(Clipper.InflatePaths(polygons, -Margin, JoinType.Miter, EndType.Polygon, precision: Decimals));
+    }
+
+    public bool IsEmpty => _innerEdges.Length == 0;
+
+    public Rect Bounds => Clipper.GetBounds(_polygons) is var box && !IsEmpty
+        ? Rect.Between(new((float)box.left, (float)box.top), new((float)box.right, (float)box.bottom))
+        : default;
+
+    public static Region Covering(IEnumerable<IEnumerable<Vector2>> outlines) =>
+        new(Clipper.Union(ToPolygons(outlines), [], FillRule.NonZero, Decimals));
+
+    public Region Without(IEnumerable<IEnumerable<Vector2>> holes) =>
+        ToPolygons(holes) is [_, ..] cut ? new(Clipper.Difference(_polygons, cut, FillRule.NonZero, Decimals)) : this;
+
+    public bool Contains(Vector2 point)
+    {
+        var inside = false;
+        foreach (var (from, to) in _innerEdges)
+        {
+            if (from.Y > point.Y != to.Y > point.Y && point.X < from.X + (point.Y - from.Y) / (to.Y - from.Y) * (to.X - from.X))
+                inside = !inside;
+        }
+
+        return inside;
+    }
+
+    public Vector2 Nearest(Vector2 point) => IsEmpty || Contains(point)
+        ? point
+        : _innerEdges.Select(edge => NearestOn(edge.From, edge.To, point)).MinBy(near => Vector2.DistanceSquared(near, point));
+
+    /// <summary>The shortest way between two points of the region, or to the reachable corner nearest the goal when it is cut off.</summary>
+    public List<Vector2> FindWay(Vector2 start, Vector2 goal)
+    {
+        List<Vector2> unvisited = [goal, .. _innerEdges.Select(edge => edge.From)];
+        var best = new Dictionary<Vector2, (float Length, Vector2 Previous)> { [start] = (0, start) };
+        var open = new PriorityQueue<Vector2, float>([(start, 0)]);
+        while (open.TryDequeue(out var here, out _) && here != goal)
+        {
+            unvisited.Remove(here);
+            foreach (var next in unvisited)
+            {
+                var length = best[here].Length + Vector2.Distance(here, next);
+                if ((best.TryGetValue(next, out var known) && known.Length <= length) || !IsClear(here, next))
+                    continue;
+
+                best[next] = (length, here);
+                open.Enqueue(next, length + Vector2.Distance(next, goal));
+            }
+        }
+
+        List<Vector2> way = [best.Keys.MinBy(reached => Vector2.DistanceSquared(reached, goal))];
+        while (way[0] != start)
+            way.Insert(0, best[way[0]].Previous);
+        return way;
+    }
+
+    bool IsClear(Vector2 start, Vector2 end)
+    {
+        foreach (var (from, to) in _edges)
+        {
+            if (Side(start, end, from) != Side(start, end, to) && Side(from, to, start) != Side(from, to, end))
+                return false;
+        }
+
+        return true;
+    }
+
+    static bool Side(Vector2 from, Vector2 to, Vector2 point) => Vector2.Cross(to - from, point - from) > 0;
+
+    static Vector2 NearestOn(Vector2 from, Vector2 to, Vector2 point) =>
+        Maths.Lerp(from, to, Vector2.Dot(point - from, to - from) / Vector2.DistanceSquared(from, to));
+
+    static PathsD ToPolygons(IEnumerable<IEnumerable<Vector2>> outlines) => new(outlines
+        .Select(outline => new PathD(outline.Select(point => new PointD(point.X, point.Y))))
+        .Select(polygon => Clipper.IsPositive(polygon) ? polygon : Clipper.ReversePath(polygon)));
+
+    static (Vector2, Vector2)[] EdgesOf(PathsD polygons) =>
+        [.. polygons.SelectMany(polygon => polygon.Select((point, i) => (ToVector(point), ToVector(polygon[(i + 1) % polygon.Count]))))];
+
+    static Vector2 ToVector(PointD point) => new((float)point.x, (float)point.y);
+}

@@ -1,0 +1,17 @@
+namespace ROdoz.Engine.Navigation;
+
+/// <summary>A round place that paths go around while the component runs, such as a standing unit or a fallen stone.</summary>
+public sealed class WalkCut : Component
+{
+    public float Radius { get; set; } = 1f;
+
+    public int Corners { get; set; } = 8;
+
+    internal IEnumerable<Vector2> Outline => Enumerable.Range(0, Corners)
+        .Select(corner => MathF.SinCos(MathF.Tau * corner / Corners))
+        .Select(direction => Object.Position.XZ() + new Vector2(direction.Cos, direction.Sin) * Radius);
+
+    protected override void OnEnabled() => Ground.Cuts.Add(this);
+
+    protected override void OnDisabled() => Ground.Cuts.Remove(this);
+}

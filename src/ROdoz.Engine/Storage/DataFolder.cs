@@ -1,0 +1,53 @@
+using System.Text;
+
+namespace ROdoz.Engine.Storage;
+
+/// <summary>The folder that outlives a launch. Its files are replaced whole, so a kill never leaves half of one.</summary>
+public static class DataFolder
+{
+    /// <summary>The folder's full path; the host sets it before the game starts.</summary>
+    public static string Root
+    {
+        get => field ?? throw new InvalidOperationException("The data folder has not been set.");
+        set => field = Directory.CreateDirectory(value).FullName.TrimEnd(Path.DirectorySeparatorChar);
+    }
+
+    /// <summary>The full path of a file inside the folder.</summary>
+    /// <exception cref="ArgumentException">The path leads out of the folder.</exception>
+    public static string Locate(string path) =>
+        Paths.Inside(Root, path) ?? throw new ArgumentException($"'{path}' lies outside the data folder.", nameof(path));
+
+    public static bool Exists(string path) => File.Exists(Locate(path));
+
+    /// <summary>The file's text, or null when there is no such file.</summary>
+    public static string? ReadText(string path) => Exists(path) ? File.ReadAllText(Locate(path)) : null;
+
+    /// <summary>The file's bytes, or null when there is no such file.</summary>
+    public static byte[]? ReadBytes(string path) => Exists(path) ? File.ReadAllBytes(Locate(path)) : null;
+
+    /// <inheritdoc cref="WriteBytes"/>
+    public static void WriteText(string path, string text, bool secret = false) => WriteBytes(path, Encoding.UTF8.GetBytes(text), secret);
+
+    /// <summary>Replaces a file, making its folder when needed. A secret file is readable by its owner alone.</summary>
+    public static void WriteBytes(string path, byte[] bytes, bool secret = false)
+    {
+        var target = Locate(path);
+        var draft = target + ".tmp";
+        Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+        File.Delete(draft);
+
+        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
+        if (secret && !OperatingSystem.IsWindows())
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
+        using (var stream = new FileStream(draft, options))
+            stream.Write(bytes);
+        File.Move(draft, target, overwrite: true);
+    }
+
+    public static void Delete(string path)
+    {
+        if (Exists(path))
+            File.Delete(Locate(path));
+    }
+}
