@@ -46,7 +46,7 @@ public static class Gestures
         Cameras.RemoveAll(static camera => camera == null);
         foreach (var camera in Cameras.Where(camera => camera.IsRunning).DefaultIfEmpty(Camera.Main))
         {
-            if (camera != null && Physics.Cast(camera.RayThrough(screenPoint), out var hit, mask: Mask))
+            if (camera != null && Physics.Cast(camera.ScreenRay(screenPoint), out var hit, mask: Mask))
                 return hit.Object;
         }
 

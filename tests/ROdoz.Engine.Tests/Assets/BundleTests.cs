@@ -1,0 +1,65 @@
+using System.IO.Compression;
+using System.IO.Hashing;
+
+namespace ROdoz.Engine.Tests;
+
+public sealed class BundleTests : EngineTest
+{
+    readonly string _file = Path.GetTempFileName();
+
+    public BundleTests()
+    {
+        using var zip = new ZipArchive(File.Create(_file), ZipArchiveMode.Create);
+        Add("Maps/FogDatas.json", "\uFEFF{}");
+        Add("Localization/English.json", """{ "etc/ok": "OK", "etc/no": "No" }""");
+        Add("Localization/Spanish.json", """{ "etc/ok": "Vale" }""");
+
+        void Add(string path, string text)
+        {
+            using var writer = new StreamWriter(zip.CreateEntry(path).Open());
+            writer.Write(text);
+        }
+    }
+
+    public override void Dispose()
+    {
+        File.Delete(_file);
+        base.Dispose();
+    }
+
+    [Fact]
+    public void Assets_are_found_in_any_case_and_outlive_the_file()
+    {
+        var bundle = Bundle.Load("Test/Pack", _file)!;
+        File.WriteAllText(_file, "replaced");
+
+        Assert.Equal(new TextAsset("FogDatas", "{}"), bundle.Load<TextAsset>("fogdatas"));
+        Assert.Null(bundle.Load<SoundClip>("Maps/FogDatas"));
+        Assert.Contains("maps/fogdatas.json", bundle.Names);
+        Assert.NotNull(bundle.Load<BoxCollider>("Crate"));
+        Assert.Null(BuiltIn.Load<SceneObject>("Crate"));
+    }
+
+    [Fact]
+    public void A_wrong_crc_or_a_missing_file_fails_quietly()
+    {
+        var crc = Crc32.HashToUInt32(File.ReadAllBytes(_file));
+
+        Assert.NotNull(Bundle.Load("Test/Pack", _file, crc));
+        Assert.Null(Bundle.Load("Test/Pack", _file, crc + 1));
+        Assert.Null(Bundle.Load("Test/Pack", _file + ".absent"));
+    }
+
+    [Fact]
+    public void Terms_come_with_a_bundle_and_fall_back_to_English()
+    {
+        Bundle.Load("Test/Pack", _file);
+
+        Assert.Equal("Vale", Terms.Find("etc/ok", "Spanish"));
+        Assert.Equal("No", Terms.Find("etc/no", "Spanish"));
+        Assert.Null(Terms.Find("etc/maybe", "Spanish"));
+    }
+
+    [Template("Crate", Bundle = "Test/Pack")]
+    static void Crate(BoxCollider box) => box.Size = Vector3.One;
+}

@@ -1,0 +1,48 @@
+namespace ROdoz.Engine.Tests;
+
+public sealed class PhysicsTests : EngineTest
+{
+    [Fact]
+    public void Rays_hit_nearest_first_also_a_flat_ground_and_honour_mask_and_enabling()
+    {
+        var ground = new SceneObject("Ground") { Layer = 10 }.Add(new BoxCollider { Size = new(150, 0, 150) });
+        var body = new SceneObject("Unit").Add(new CapsuleCollider { Center = Vector3.UnitY, IsTrigger = true });
+        var ray = new Ray(new(0, 2, -2), new(0, -1, 1.5f));
+
+        Assert.Equal([body, ground], Physics.CastAll(ray).Select(hit => hit.Collider));
+        Assert.Equal(-0.5f, Physics.CastAll(ray)[0].Point.Z, precision: 3);
+        Assert.Equal(ground, Assert.Single(Physics.CastAll(ray, mask: Layers.Mask(10))).Collider);
+
+        body.Enabled = false;
+        Assert.False(Physics.Cast(ray, out _, length: 3));
+    }
+
+    [Fact]
+    public void A_unit_of_two_colliders_enters_once_and_again_at_every_enabling()
+    {
+        var unit = new SceneObject("Unit") { Position = new(2, 0, 2) };
+        unit.Add<CapsuleCollider>();
+        unit.Add<BoxCollider>();
+        var area = new SceneObject("Area") { LocalAngles = new(0, 45, 0) };
+        var trigger = area.Add(new BoxCollider { Size = new(1, 1, 8), IsTrigger = true });
+        var heard = area.Add<Listener>().Heard;
+
+        Step(3);
+        trigger.Enabled = false;
+        trigger.Enabled = true;
+        Step();
+        unit.Position = new(-2, 0, 2);
+        Step(2);
+
+        Assert.Equal(["enter Unit", "enter Unit", "exit Unit"], heard);
+    }
+
+    sealed class Listener : Component, IContactListener
+    {
+        public List<string> Heard { get; } = [];
+
+        public void OnTriggerEnter(Collider other) => Heard.Add($"enter {other.Object.Name}");
+
+        public void OnTriggerExit(Collider other) => Heard.Add($"exit {other.Object.Name}");
+    }
+}
