@@ -1,1 +1,9 @@
 global using System.Numerics;
+global using ROdoz.Engine.Assets;
+global using ROdoz.Engine.Audio;
+global using ROdoz.Engine.Collision;
+global using ROdoz.Engine.Controls;
+global using ROdoz.Engine.Navigation;
+global using ROdoz.Engine.Pooling;
+global using ROdoz.Engine.Storage;
+global using ROdoz.Engine.Tweening;

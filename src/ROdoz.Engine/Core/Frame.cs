@@ -16,6 +16,8 @@ public static class Frame
         Updates.StartNewcomers();
 
         // Input and the events that it raises.
+        Input.Step();
+        Gestures.Step();
 
         Updates.Update.Run();
         Updates.StartNewcomers();
@@ -23,12 +25,17 @@ public static class Frame
         Routine.ResumeAll();
 
         // Tweens, clips, paths and triggers.
+        Tween.StepAll(late: false);
+        Avoider.StepAll();
+        Contacts.Step();
 
         Updates.Late.Run();
+        Tween.StepAll(late: true);
         Updates.Overlay.Run();
         Entity.DestroyDoomed();
 
         // Particles, widget layout and sound.
+        Sound.Step();
     }
 
     /// <summary>Tells every running component that the window was minimised or restored.</summary>
