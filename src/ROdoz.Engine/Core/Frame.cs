@@ -17,7 +17,6 @@ public static class Frame
 
         // Input and the events that it raises.
         Input.Step();
-        Gestures.Step();
 
         Updates.Update.Run();
         Updates.StartNewcomers();
