@@ -1,0 +1,63 @@
+namespace ROdoz.Engine.Rendering;
+
+/// <summary>Looks along its object's +Z and draws the layers of its mask. Cameras draw in the order of their depth.</summary>
+public sealed partial class Camera : Component
+{
+    public const string MainTag = "MainCamera";
+
+    static readonly List<Camera> Running = [];
+
+    /// <summary>The running cameras, in the order in which they were enabled.</summary>
+    public static IReadOnlyList<Camera> All => Running;
+
+    /// <summary>The running camera tagged "MainCamera", if there is one.</summary>
+    public static Camera? Main => Running.Find(static camera => camera.Object.Tag == MainTag);
+
+    public float Depth { get; set; }
+
+    public int CullingMask { get; set; } = Layers.All;
+
+    public Backdrop Backdrop { get; set; } = Backdrop.Sky;
+
+    public Color Background { get; set; } = Color.Black;
+
+    /// <summary>The part of the picture that the camera fills, in fractions from the bottom left.</summary>
+    public Rect Viewport { get; set; } = Rect.Unit;
+
+    /// <summary>A render target to draw into instead of the screen.</summary>
+    public Texture? Target { get; set; }
+
+    /// <summary>The opacity, 0 to 1, of a blur over all that is on the screen when this camera has drawn.</summary>
+    public float Blur { get; set; }
+
+    /// <summary>Whether a running camera has the bounds of an object on this layer in view.</summary>
+    public static bool AnySees(Bounds bounds, int layer)
+    {
+        foreach (var camera in Running)
+        {
+            if (camera.Draws(layer) && camera.Sees(bounds))
+                return true;
+        }
+
+        return false;
+    }
+
+    public bool Draws(int layer) => Layers.Includes(CullingMask, layer);
+
+    public bool Sees(Bounds bounds) => new Frustum(ViewProjection).Touches(bounds);
+
+    /// <summary>Draws the objects as they are now into <see cref="Target"/>, also while the camera is disabled.</summary>
+    public void Render()
+    {
+        if (Target is null || Display.Device is not { } device)
+            return;
+
+        var pass = new CameraPass();
+        pass.Gather(this);
+        device.Draw(pass);
+    }
+
+    protected override void OnEnabled() => Running.Add(this);
+
+    protected override void OnDisabled() => Running.Remove(this);
+}

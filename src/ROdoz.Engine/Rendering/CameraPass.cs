@@ -1,0 +1,97 @@
+namespace ROdoz.Engine.Rendering;
+
+/// <summary>What one camera draws, in order.</summary>
+public sealed class CameraPass
+{
+    const int SolidOrder = int.MinValue;
+
+    readonly List<DrawItem> _world = [];
+    readonly List<DrawItem> _emphasised = [];
+    readonly List<QuadBatch> _widgets = [];
+    readonly WidgetInterleaver _interleaver = new();
+    readonly QuadBatch _veil = new();
+    Frustum _frustum;
+    Emphasis? _emphasis;
+
+    public Camera Camera { get; private set; } = null!;
+
+    public Matrix4x4 ViewProjection { get; private set; }
+
+    public Lighting Lighting { get; private set; }
+
+    public List<DrawItem> Items { get; } = [];
+
+    /// <summary>Adds widgets above those added before.</summary>
+    public void AddWidgets(QuadBatch batch)
+    {
+        if (batch.Vertices.Count > 0)
+            _widgets.Add(batch);
+    }
+
+    public void AddMesh(SceneObject source, Mesh mesh, Material material, in Matrix4x4 transform, Color tint, Outline? outline = null)
+    {
+        var bounds = mesh.Bounds.Transformed(transform);
+        if (!_frustum.Touches(bounds))
+            return;
+
+        var item = new DrawItem { Mesh = mesh, Material = material, Transform = transform, Tint = tint * material.Tint, Outline = outline };
+        Add(item, source, material.IsSolid && item.Tint.A >= 1f ? SolidOrder : material.Order, bounds.Center);
+    }
+
+    public void AddQuads(SceneObject source, QuadBatch batch, int order)
+    {
+        if (batch.Vertices.Count > 0)
+            Add(new DrawItem { Quads = batch }, source, order, source.Position);
+    }
+
+    internal void Gather(Camera camera)
+    {
+        (Camera, ViewProjection, Lighting) = (camera, camera.ViewProjection, Light.For(camera));
+        _frustum = new Frustum(ViewProjection);
+        _emphasis = Emphasis.StrongestOn(camera);
+        Items.Clear();
+        _world.Clear();
+        _emphasised.Clear();
+        _widgets.Clear();
+
+        Renderer.SubmitAll(this);
+        DrawList.RaiseGathering(this);
+        _world.Sort(ByRank);
+        _emphasised.Sort(ByRank);
+        if (camera.Orthographic && camera.Backdrop == Backdrop.None)
+            _interleaver.Merge(_world, _widgets, Items);
+        else
+            StackWidgetsOnWorld();
+
+        if (_emphasis is not null)
+            AddEmphasis(_emphasis);
+    }
+
+    static int ByRank(DrawItem a, DrawItem b) => a.Rank.CompareTo(b.Rank);
+
+    void Add(DrawItem item, SceneObject source, int order, Vector3 center)
+    {
+        var distance = Vector3.Dot(center - Camera.Object.Position, Camera.Object.Forward);
+        var items = _emphasis is not null && Emphasis.Lifts(Camera, source) ? _emphasised : _world;
+        items.Add(item with { Source = source, Rank = (order, order == SolidOrder ? distance : -distance, items.Count) });
+    }
+
+    void StackWidgetsOnWorld()
+    {
+        Items.AddRange(_world);
+        foreach (var batch in _widgets)
+            Items.Add(new DrawItem { Quads = batch, IgnoresDepth = true });
+    }
+
+    void AddEmphasis(Emphasis emphasis)
+    {
+        var distance = Camera.Near + 1f;
+        var center = Camera.ViewportToWorld(new Vector3(0.5f, 0.5f, distance));
+        var right = Camera.ViewportToWorld(new Vector3(1.1f, 0.5f, distance)) - center;
+        var up = Camera.ViewportToWorld(new Vector3(0.5f, 1.1f, distance)) - center;
+        _veil.Vertices.Clear();
+        _veil.Add(center, right, up, emphasis.Veil.ToPacked());
+        Items.Add(new DrawItem { Quads = _veil, IgnoresDepth = true, StartsLayer = !emphasis.KeepsDepth });
+        Items.AddRange(_emphasised);
+    }
+}

@@ -1,0 +1,29 @@
+namespace ROdoz.Engine.Rendering;
+
+/// <summary>One draw call: a mesh with its material, or a batch of quads.</summary>
+public record struct DrawItem
+{
+    public Mesh? Mesh { get; init; }
+
+    public Material? Material { get; init; }
+
+    public Matrix4x4 Transform { get; init; }
+
+    /// <summary>Multiplies the material's tint.</summary>
+    public Color Tint { get; init; }
+
+    public QuadBatch? Quads { get; init; }
+
+    public Outline? Outline { get; init; }
+
+    /// <summary>Drawn over whatever is there, as widgets are.</summary>
+    public bool IgnoresDepth { get; init; }
+
+    /// <summary>The depths of earlier items are forgotten before this one is drawn.</summary>
+    public bool StartsLayer { get; init; }
+
+    internal SceneObject? Source { get; init; }
+
+    /// <summary>Solids come first, from near to far; then what is see-through, by its order and from far to near.</summary>
+    internal (int Order, float Distance, int Arrival) Rank { get; init; }
+}

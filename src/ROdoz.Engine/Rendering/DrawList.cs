@@ -1,0 +1,32 @@
+namespace ROdoz.Engine.Rendering;
+
+/// <summary>What the host draws in a frame: one pass for each running camera.</summary>
+public static class DrawList
+{
+    static readonly List<CameraPass> Spare = [];
+    static readonly List<CameraPass> Passes = [];
+
+    /// <summary>Raised for each pass, so that the widgets can join it through <see cref="CameraPass.AddWidgets"/>.</summary>
+    public static event Action<CameraPass>? Gathering;
+
+    /// <summary>Batches drawn last, over every camera, in screen points with y up.</summary>
+    public static List<QuadBatch> Overlay { get; } = [];
+
+    /// <summary>The passes in drawing order. They are valid until the next call.</summary>
+    public static IReadOnlyList<CameraPass> Build()
+    {
+        Passes.Clear();
+        foreach (var camera in Camera.All.OrderBy(static camera => (camera.Target is null, camera.Depth)))
+        {
+            if (Spare.Count == Passes.Count)
+                Spare.Add(new CameraPass());
+
+            Passes.Add(Spare[Passes.Count]);
+            Passes[^1].Gather(camera);
+        }
+
+        return Passes;
+    }
+
+    internal static void RaiseGathering(CameraPass pass) => Log.Guard(pass, Gathering);
+}

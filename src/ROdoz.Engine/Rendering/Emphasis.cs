@@ -1,0 +1,51 @@
+namespace ROdoz.Engine.Rendering;
+
+/// <summary>On a camera's object: darkens the picture and draws chosen objects over it. Several can be on at once.</summary>
+public class Emphasis : Component
+{
+    /// <summary>The objects that stay bright, with all below them.</summary>
+    public List<SceneObject> Subjects { get; } = [];
+
+    /// <summary>The layers that stay bright.</summary>
+    public int SubjectLayers { get; set; }
+
+    /// <summary>What is laid over the rest; its alpha is the strength.</summary>
+    public Color Veil { get; set; } = Color.Black.WithAlpha(0.7f);
+
+    /// <summary>The scene still hides what lies behind it, so that a subject can rise out of the ground.</summary>
+    public bool KeepsDepth { get; set; }
+
+    internal static Emphasis? StrongestOn(Camera camera)
+    {
+        Emphasis? strongest = null;
+        foreach (var component in camera.Object.Components)
+        {
+            if (component is Emphasis { IsRunning: true } emphasis && emphasis.Veil.A > (strongest?.Veil.A ?? 0f))
+                strongest = emphasis;
+        }
+
+        return strongest;
+    }
+
+    internal static bool Lifts(Camera camera, SceneObject candidate)
+    {
+        foreach (var component in camera.Object.Components)
+        {
+            if (component is Emphasis { IsRunning: true } emphasis && emphasis.Holds(candidate))
+                return true;
+        }
+
+        return false;
+    }
+
+    bool Holds(SceneObject candidate)
+    {
+        foreach (var subject in Subjects)
+        {
+            if (candidate.IsUnder(subject))
+                return true;
+        }
+
+        return Layers.Includes(SubjectLayers, candidate.Layer);
+    }
+}

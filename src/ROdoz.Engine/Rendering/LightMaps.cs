@@ -1,0 +1,7 @@
+namespace ROdoz.Engine.Rendering;
+
+/// <summary>The baked light of the open map. It is kept for scenes to save and restore; colours are baked into the vertices.</summary>
+public static class LightMaps
+{
+    public static IReadOnlyList<Texture?> Current { get; set; } = [];
+}

@@ -1,0 +1,57 @@
+namespace ROdoz.Engine.Rendering;
+
+/// <summary>Something that cameras draw.</summary>
+public abstract class Renderer : Component
+{
+    static readonly Material Plain = new();
+    static readonly List<Renderer> Running = [];
+
+    Material _material = Plain;
+    int _slot;
+
+    [NotCopied]
+    Material? _ownMaterial;
+
+    /// <summary>The material as it is, which other renderers may use too.</summary>
+    public Material SharedMaterial
+    {
+        get => _material;
+        set => _material = value;
+    }
+
+    /// <summary>This renderer's own material, copied on first use so that a change shows here alone.</summary>
+    public Material Material
+    {
+        get => _material = _ownMaterial = ReferenceEquals(_material, _ownMaterial) ? _material : _material.Copy();
+        set => _material = _ownMaterial = value;
+    }
+
+    /// <summary>The box in the world that holds what is drawn.</summary>
+    public virtual Bounds Bounds => new(Object.Position, Vector3.Zero);
+
+    public bool IsVisible => IsRunning && Camera.AnySees(Bounds, Object.Layer);
+
+    internal static void SubmitAll(CameraPass pass)
+    {
+        foreach (var renderer in Running)
+        {
+            if (pass.Camera.Draws(renderer.Object.Layer))
+                renderer.Submit(pass);
+        }
+    }
+
+    protected abstract void Submit(CameraPass pass);
+
+    protected override void OnEnabled()
+    {
+        _slot = Running.Count;
+        Running.Add(this);
+    }
+
+    protected override void OnDisabled()
+    {
+        Running[_slot] = Running[^1];
+        Running[_slot]._slot = _slot;
+        Running.RemoveAt(Running.Count - 1);
+    }
+}

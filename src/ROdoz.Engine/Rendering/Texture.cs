@@ -1,0 +1,99 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace ROdoz.Engine.Rendering;
+
+/// <summary>A picture of RGBA bytes with straight alpha. Rows run from the top, and texture coordinate (0, 0) is the top left corner.</summary>
+public sealed class Texture
+{
+    const int BytesPerPixel = 4;
+
+    readonly Lazy<byte[]> _pixels;
+
+    public Texture(int width, int height, byte[]? pixels = null)
+        : this(width, height, () => pixels ?? new byte[width * height * BytesPerPixel])
+    {
+    }
+
+    Texture(int width, int height, Func<byte[]> pixels) => (Width, Height, _pixels) = (width, height, new(pixels));
+
+    public static Texture White { get; } = Paint("white", 1, _ => Color.White);
+
+    public string Name { get; set; } = "";
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    public Vector2 Size => new(Width, Height);
+
+    /// <summary>Coordinates outside 0..1 wrap instead of taking the edge.</summary>
+    public bool Repeats { get; set; }
+
+    public bool IsRenderTarget { get; private init; }
+
+    /// <summary>Call <see cref="Touch"/> after writing to them.</summary>
+    public byte[] Pixels => _pixels.Value;
+
+    /// <summary>Changes with the pixels, so that the host knows when to upload them again.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>A picture that a camera can draw into.</summary>
+    public static Texture RenderTarget(int width, int height) => new(width, height) { IsRenderTarget = true };
+
+    /// <summary>Reads the size at once and the pixels on first use, which without a window never comes.</summary>
+    public static Texture FromPng(string name, byte[] png)
+    {
+        var size = SKBitmap.DecodeBounds(png);
+        if (size.IsEmpty)
+            throw new InvalidDataException($"\"{name}\" is not a picture.");
+
+        return new Texture(size.Width, size.Height, () => Decode(png, Format(size.Width, size.Height))) { Name = name };
+    }
+
+    /// <summary>A square picture from a function of the point, which runs from -1 to 1 with y up.</summary>
+    public static Texture Paint(string name, int size, Func<Vector2, Color> colorAt)
+    {
+        var texture = new Texture(size, size) { Name = name };
+        for (var y = 0; y < size; y++)
+        {
+            for (var x = 0; x < size; x++)
+                texture.SetPixel(x, y, colorAt(new Vector2(2 * x + 1 - size, size - 2 * y - 1) / size));
+        }
+
+        return texture;
+    }
+
+    public void Touch() => Version++;
+
+    public Color GetPixel(int x, int y)
+    {
+        var at = (y * Width + x) * BytesPerPixel;
+        return Color.FromBytes(Pixels[at], Pixels[at + 1], Pixels[at + 2], Pixels[at + 3]);
+    }
+
+    public void SetPixel(int x, int y, Color color)
+    {
+        MemoryMarshal.Cast<byte, uint>(Pixels.AsSpan())[y * Width + x] = color.ToPacked();
+        Touch();
+    }
+
+    /// <summary>An ordinary picture of what this one shows now.</summary>
+    public Texture Snapshot() =>
+        new(Width, Height, IsRenderTarget && Display.Device is { } device ? device.ReadPixels(this) : [.. Pixels]) { Name = Name };
+
+    public byte[] ToPng()
+    {
+        using var image = SKImage.FromPixelCopy(Format(Width, Height), Snapshot().Pixels);
+        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
+        return data.ToArray();
+    }
+
+    static SKImageInfo Format(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+
+    static byte[] Decode(byte[] png, SKImageInfo format)
+    {
+        using var bitmap = SKBitmap.Decode(png, format);
+        return bitmap?.Bytes ?? new byte[format.BytesSize];
+    }
+}
