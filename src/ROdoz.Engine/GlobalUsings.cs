@@ -8,3 +8,4 @@ global using ROdoz.Engine.Pooling;
 global using ROdoz.Engine.Storage;
 global using ROdoz.Engine.Tweening;
 global using ROdoz.Engine.Rendering;
+global using ROdoz.Engine.Animating;

@@ -1,0 +1,90 @@
+using Gltf = SharpGLTF.Schema2;
+
+namespace ROdoz.Engine.Rendering;
+
+/// <summary>Turns a binary glTF file of rigid parts into a dormant template. Mirroring x changes the file's handedness to ours.</summary>
+public sealed class ModelReader
+{
+    static readonly Gltf.ReadSettings Unchecked = new() { Validation = SharpGLTF.Validation.ValidationMode.Skip };
+
+    readonly Dictionary<Gltf.MeshPrimitive, Mesh> _meshes = [];
+    readonly Dictionary<int, Material> _materials = [];
+    readonly List<MeshRenderer> _parts = [];
+
+    ModelReader()
+    {
+    }
+
+    public static SceneObject Read(string name, byte[] glb)
+    {
+        var file = Gltf.ModelRoot.ParseGLB(glb, Unchecked);
+        var scene = file.DefaultScene ?? file.LogicalScenes[0];
+        var root = SceneObject.Dormant(name);
+        var reader = new ModelReader();
+        ModelExtras.Of(scene).ApplyTo(root);
+        foreach (var node in scene.VisualChildren)
+            reader.AddNode(node, root);
+
+        root.Add(new Model { Parts = [.. reader._parts] });
+        if (file.LogicalAnimations.Count > 0)
+            root.Add(ClipReader.PlayerOf(file));
+        return root;
+    }
+
+    internal static Vector3 Mirrored(Vector3 vector) => vector with { X = -vector.X };
+
+    internal static Quaternion Mirrored(Quaternion rotation) => new(rotation.X, -rotation.Y, -rotation.Z, rotation.W);
+
+    static Color ToColor(Vector4 value) => new(value.X, value.Y, value.Z, value.W);
+
+    static Mesh ReadMesh(Gltf.MeshPrimitive primitive) => new(
+        [.. primitive.GetVertexAccessor("POSITION").AsVector3Array().Select(Mirrored)],
+        [.. primitive.GetTriangleIndices().SelectMany(corners => new[] { corners.A, corners.C, corners.B })])
+    {
+        Normals = primitive.GetVertexAccessor("NORMAL")?.AsVector3Array().Select(Mirrored).ToArray(),
+        Uvs = primitive.GetVertexAccessor("TEXCOORD_0")?.AsVector2Array().ToArray(),
+        Colors = primitive.GetVertexAccessor("COLOR_0")?.AsColorArray().Select(ToColor).ToArray(),
+    };
+
+    static Material ReadMaterial(Gltf.Material? source)
+    {
+        var shading = source?.Name switch
+        {
+            "ground" => Shading.Ground,
+            "unlit" => Shading.Unlit,
+            "blend" => Shading.Blended,
+            "add" => Shading.Additive,
+            _ => Shading.Toon,
+        };
+        var channel = source?.FindChannel("BaseColor");
+        var texture = channel?.Texture?.PrimaryImage is { } image ? Texture.FromPng(image.Name ?? "", image.Content.Content.ToArray()) : null;
+        texture?.Repeats = true;
+        return new Material(shading, texture) { Name = source?.Name ?? "", Color = ToColor(channel?.Color ?? Vector4.One) };
+    }
+
+    void AddNode(Gltf.Node node, SceneObject parent)
+    {
+        var pose = node.LocalTransform.GetDecomposed();
+        var part = new SceneObject(node.Name ?? "Node", parent)
+        {
+            LocalPosition = Mirrored(pose.Translation),
+            LocalRotation = Mirrored(pose.Rotation),
+            LocalScale = pose.Scale,
+        };
+        ModelExtras.Of(node).ApplyTo(part);
+        foreach (var primitive in node.Mesh?.Primitives ?? [])
+            _parts.Add(part.Add(RendererOf(primitive)));
+        foreach (var child in node.VisualChildren)
+            AddNode(child, part);
+    }
+
+    MeshRenderer RendererOf(Gltf.MeshPrimitive primitive)
+    {
+        var materialIndex = primitive.Material?.LogicalIndex ?? -1;
+        if (!_meshes.TryGetValue(primitive, out var mesh))
+            _meshes[primitive] = mesh = ReadMesh(primitive);
+        if (!_materials.TryGetValue(materialIndex, out var material))
+            _materials[materialIndex] = material = ReadMaterial(primitive.Material);
+        return new MeshRenderer { Mesh = mesh, SharedMaterial = material };
+    }
+}
