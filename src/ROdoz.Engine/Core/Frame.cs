@@ -25,6 +25,7 @@ public static class Frame
 
         // Tweens, clips, paths and triggers.
         Tween.StepAll(late: false);
+        ClipPlayer.AdvanceAll();
         Avoider.StepAll();
         Contacts.Step();
 
@@ -34,6 +35,7 @@ public static class Frame
         Entity.DestroyDoomed();
 
         // Particles, widget layout and sound.
+        ParticleSystem.AdvanceAll();
         Sound.Step();
     }
 
