@@ -8,6 +8,6 @@ public static class Paths
     {
         var root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder)) + Path.DirectorySeparatorChar;
         var full = path.Contains('\0') ? "" : Path.GetFullPath(path, root);
-        return full.StartsWith(root, StringComparison.Ordinal) ? full : null;
+        return full.Length > root.Length && full.StartsWith(root, StringComparison.Ordinal) ? full : null;
     }
 }

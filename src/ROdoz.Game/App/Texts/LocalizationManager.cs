@@ -1,0 +1,59 @@
+namespace ROdoz.Game.App;
+
+/// <summary>
+/// The one way to a localised text: by table and key, and for some tables by column. A text that does not exist is empty.
+/// The general table reports such a miss unless the caller expects it; the others do not, since rows bring their own fall-back.
+/// </summary>
+public static class LocalizationManager
+{
+    static readonly string[] ColumnSeparators = ["<_>", @"\t"];
+
+    public static bool bLoaded { get; private set; }
+
+    public static void Init(bool force = false) => bLoaded = true;
+
+    /// <summary>The text in a language, by default the current one.</summary>
+    public static string GetValue(string tableName, string? key, string? language = null) => Terms.Find(tableName + key, language) ?? "";
+
+    /// <summary>One column of a text, or the first when there are not that many. Empty columns do not count.</summary>
+    public static string GetIndexValue(string? value, int index)
+    {
+        var columns = value?.Split(ColumnSeparators, StringSplitOptions.RemoveEmptyEntries) ?? [];
+        return columns.ElementAtOrDefault(index) ?? columns.FirstOrDefault() ?? "";
+    }
+
+    /// <summary>A general text. Pass <paramref name="emptyIfFailes"/> where it is normal for the key to have none.</summary>
+    public static string GT_Etc(string? key, bool emptyIfFailes = false) => GT_Etc(key, language: null, emptyIfFailes);
+
+    public static string GT_Etc(string? key, string? language, bool emptyIfFailes = false)
+    {
+        var text = Terms.Find("etc/" + key, language);
+        if (text is null && !emptyIfFailes && !string.IsNullOrEmpty(key))
+            Log.Missing("text", "etc/" + key);
+        return text ?? "";
+    }
+
+    public static string GT_Unit(string? key, int index = 0) => Column("unit/", key, index);
+
+    public static string GT_Npc(int key, int index = 0) => Column("npc/", key.ToString(), index);
+
+    public static string GT_Item(string? key, int index = 0) => Column("item/", key, index);
+
+    public static string GT_Item(int key, int index = 0) => GT_Item(key.ToString(), index);
+
+    public static string GT_Equip(string? key) => GetValue("equip/", key);
+
+    public static string GT_Store(string? key, int index = 0) => Column("store/", key, index);
+
+    public static string GT_Stage(string? key, int index = 0) => Column("stage/", key, index);
+
+    public static string GT_Skill(string? key) => GetValue("skill/", key);
+
+    public static string GT_Mission(string? key, int colIndex = 0) => Column("mission/", key, colIndex);
+
+    public static string GT_Banner(string? key) => Column("banner/", key, 0);
+
+    public static string GT_Terms(string? key) => Column("terms/", key, 0);
+
+    static string Column(string tableName, string? key, int index) => GetIndexValue(GetValue(tableName, key), index);
+}

@@ -1,0 +1,54 @@
+using System.IO.Hashing;
+using System.Net;
+
+namespace ROdoz.Game.Entry;
+
+/// <summary>Fetches files from one folder of the content server.</summary>
+sealed class ContentClient : IDisposable
+{
+    const int FragmentSize = 1 << 20;
+
+    static readonly TimeSpan ConnectTimeout = TimeSpan.FromSeconds(12);
+    static readonly TimeSpan SilenceTimeout = TimeSpan.FromSeconds(60);
+
+    readonly HttpClient _http;
+
+    public ContentClient(string folderAddress, string? user, string? password)
+    {
+        Address = folderAddress;
+        _http = new HttpClient(new SocketsHttpHandler
+        {
+            ConnectTimeout = ConnectTimeout,
+            UseProxy = Uri.TryCreate(folderAddress, UriKind.Absolute, out var folder) && !folder.IsLoopback,
+            Credentials = string.IsNullOrEmpty(user) ? null : new NetworkCredential(user, password),
+            PreAuthenticate = true,
+        });
+        _http.Timeout = SilenceTimeout;
+    }
+
+    public string Address { get; }
+
+    public async Task<string> GetText(string file) => await _http.GetStringAsync(Address + file);
+
+    /// <summary>Streams a file to disk. It fails unless the reply is a success with exactly the expected size and CRC.</summary>
+    public async Task Download(string file, string target, ROdozAssetBundleVersionInfo.ABInfo expected, Action<long> received)
+    {
+        using var reply = await _http.GetAsync(Address + file, HttpCompletionOption.ResponseHeadersRead);
+        await using var body = await reply.EnsureSuccessStatusCode().Content.ReadAsStreamAsync();
+        await using var output = File.Create(target);
+
+        var crc = new Crc32();
+        var fragment = new byte[Math.Clamp(expected.size, 1, FragmentSize)];
+        while (output.Position <= expected.size && await body.ReadAsync(fragment).AsTask().WaitAsync(SilenceTimeout) is var count and > 0)
+        {
+            crc.Append(fragment.AsSpan(0, count));
+            await output.WriteAsync(fragment.AsMemory(0, count));
+            received(output.Position);
+        }
+
+        if (output.Position != expected.size || crc.GetCurrentHashAsUInt32() != expected.crc)
+            throw new InvalidDataException($"\"{file}\" does not match the server's list.");
+    }
+
+    public void Dispose() => _http.Dispose();
+}
