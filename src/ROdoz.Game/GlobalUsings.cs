@@ -1,12 +1,14 @@
 global using System.Numerics;
 global using ROdoz.Engine;
+global using ROdoz.Engine.Animating;
 global using ROdoz.Engine.Assets;
 global using ROdoz.Engine.Audio;
 global using ROdoz.Engine.Collision;
 global using ROdoz.Engine.Controls;
 global using ROdoz.Engine.Navigation;
 global using ROdoz.Engine.Pooling;
+global using ROdoz.Engine.Rendering;
 global using ROdoz.Engine.Storage;
 global using ROdoz.Engine.Tweening;
-global using ROdoz.Engine.Rendering;
-global using ROdoz.Engine.Animating;
+global using ROdoz.Game.App;
+global using ROdoz.Game.Entry;

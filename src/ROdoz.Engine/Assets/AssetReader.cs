@@ -6,6 +6,9 @@ sealed record AssetReader(string Suffix, Type Type, Func<AssetFile, object> Read
     /// <summary>A file belongs to the first suffix that fits it, so longer suffixes come first.</summary>
     public static readonly AssetReader[] All =
     [
+        Of(".effect.json", file => EffectReader.Read(file.Name, file.ReadText().Text)),
+        Of(".glb", file => ModelReader.Read(file.Name, file.ReadBytes())),
+        Of(".png", file => Texture.FromPng(file.Name, file.ReadBytes())),
         Of(".wav", file => new SoundClip(file.Name, file.ReadBytes())),
         Of(".json", file => file.ReadText()),
         Of(".txt", file => file.ReadText()),

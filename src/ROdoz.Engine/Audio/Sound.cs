@@ -56,7 +56,7 @@ public static class Sound
 
     public static void Resume() => SetPaused(false);
 
-    internal static Vector3? Listener() => null; // TODO
+    internal static Vector3? Listener() => Camera.Main?.Object.Position;
 
     internal static void Step()
     {

@@ -17,6 +17,7 @@ public static class Frame
 
         // Input and the events that it raises.
         Input.Step();
+        Gestures.Step();
 
         Updates.Update.Run();
         Updates.StartNewcomers();

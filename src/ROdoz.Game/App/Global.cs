@@ -1,0 +1,7 @@
+namespace ROdoz.Game.App;
+
+// TODO
+public static partial class Global
+{
+    public static bool useDebugLog;
+}
