@@ -1,0 +1,2 @@
+global using ROdoz.Engine;
+global using ROdoz.Engine.Storage;
