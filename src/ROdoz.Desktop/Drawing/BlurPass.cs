@@ -1,0 +1,53 @@
+namespace ROdoz.Desktop;
+
+/// <summary>Blurs what is on the screen by shrinking it in steps and laying the result over it.</summary>
+sealed class BlurPass(Painter painter)
+{
+    static readonly (int Divisor, float Spread)[] Steps = [(4, 0.25f), (8, 0.5f), (8, 1.5f)];
+
+    readonly ShaderProgram _blur = new("flat.vert", "blur.frag");
+    readonly QuadBatch _quad = new();
+    readonly Texture[] _stages = [.. Steps.Select(step => Texture.RenderTarget(Display.Width / step.Divisor, Display.Height / step.Divisor))];
+    Texture _screen = Texture.RenderTarget(1, 1);
+
+    public void Apply(Rect picture, float opacity)
+    {
+        var source = CopyScreen(picture);
+        _quad.Vertices.Clear();
+
+        // The copy has its bottom row first, so the quad stands on its head.
+        _quad.Add(Vector3.Zero, Vector3.UnitX, -Vector3.UnitY, uint.MaxValue);
+        _quad.Tint = Color.White;
+        painter.SetView(Matrix4x4.Identity, Display.Size);
+        foreach (var (stage, step) in _stages.Zip(Steps))
+        {
+            var spread = new Vector2(step.Spread) / stage.Size;
+            FrameRenderer.Aim(painter.Textures[stage].Framebuffer, Rect.Between(Vector2.Zero, stage.Size));
+            _blur.Use().Set("spread", new Vector4(spread, spread.X, -spread.Y));
+            _quad.Texture = source;
+            painter.DrawQuads(_quad, program: _blur);
+            source = stage;
+        }
+
+        FrameRenderer.Aim(FrameRenderer.Screen, picture);
+        (_quad.Texture, _quad.Tint) = (source, Color.White.WithAlpha(opacity));
+        painter.DrawQuads(_quad);
+    }
+
+    Texture CopyScreen(Rect picture)
+    {
+        if (_screen.Size != picture.Size)
+            _screen = Texture.RenderTarget((int)picture.Width, (int)picture.Height);
+
+        var framebuffer = painter.Textures[_screen].Framebuffer;
+        Rlgl.DisableScissorTest();
+        Rlgl.BindFramebuffer(Gl.ReadFramebuffer, FrameRenderer.Screen);
+        Rlgl.BindFramebuffer(Gl.DrawFramebuffer, framebuffer);
+        BlitFramebuffer((int)picture.X, (int)picture.Y, (int)picture.XMax, (int)picture.YMax, 0, 0, _screen.Width, _screen.Height, Gl.ColorBuffer);
+        return _screen;
+    }
+
+    // The binding's own declaration lacks the parameters.
+    [System.Runtime.InteropServices.DllImport(Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer")]
+    static extern void BlitFramebuffer(int left, int bottom, int right, int top, int toLeft, int toBottom, int toRight, int toTop, int buffers);
+}

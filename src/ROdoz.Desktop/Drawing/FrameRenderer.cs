@@ -1,0 +1,116 @@
+namespace ROdoz.Desktop;
+
+/// <summary>Draws the engine's draw list into the window.</summary>
+sealed class FrameRenderer : IRenderDevice
+{
+    public const uint Screen = 0;
+
+    const int SkyBands = 8;
+    const int FramesBetweenSweeps = 300;
+
+    readonly Painter _painter = new();
+    readonly QuadBatch _sky = new();
+    readonly BlurPass _blur;
+    Rect _picture;
+
+    public FrameRenderer() => _blur = new BlurPass(_painter);
+
+    /// <summary>Confines drawing and clearing to a rectangle of pixels in a framebuffer.</summary>
+    public static void Aim(uint framebuffer, Rect area)
+    {
+        var (x, y, width, height) = (Maths.Round(area.X), Maths.Round(area.Y), Maths.Round(area.Width), Maths.Round(area.Height));
+        Rlgl.EnableFramebuffer(framebuffer);
+        Rlgl.Viewport(x, y, width, height);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x, y, width, height);
+    }
+
+    public void DrawFrame(Vector2 window)
+    {
+        _picture = Display.Letterbox(window);
+        Aim(Screen, Rect.Between(Vector2.Zero, window));
+        Clear(Color.Black);
+        foreach (var pass in DrawList.Build())
+            Draw(pass);
+
+        Aim(Screen, _picture);
+        _painter.SetView(Matrix4x4.CreateOrthographicOffCenterLeftHanded(0f, Display.Width, 0f, Display.Height, -1f, 1f), Display.Size);
+        foreach (var batch in DrawList.Overlay)
+            _painter.DrawQuads(batch);
+
+        Rlgl.DisableScissorTest();
+        if (Time.FrameCount % FramesBetweenSweeps == 0)
+            _painter.Sweep();
+    }
+
+    public void Draw(CameraPass pass)
+    {
+        var camera = pass.Camera;
+        if (camera.Target is { } target)
+            Aim(_painter.Textures[target].Framebuffer, camera.ScreenRect);
+        else
+            Aim(Screen, Rect.Between(_picture.Min + camera.Viewport.Min * _picture.Size, _picture.Min + camera.Viewport.Max * _picture.Size));
+
+        DrawBackdrop(camera);
+        _painter.SetView(pass.ViewProjection, camera.ScreenRect.Size, upsideDown: camera.Target is not null);
+        _painter.SetAtmosphere(camera, pass.Lighting);
+        var depthIsStale = camera.Backdrop == Backdrop.None;
+        foreach (var item in pass.Items)
+        {
+            depthIsStale |= item.StartsLayer;
+            if (depthIsStale && !item.IgnoresDepth)
+            {
+                ClearDepth();
+                depthIsStale = false;
+            }
+
+            _painter.Draw(item);
+        }
+
+        if (camera is { Blur: > 0f, Target: null })
+            _blur.Apply(_picture, camera.Blur);
+    }
+
+    public byte[] ReadPixels(Texture target) => _painter.Textures[target].ReadPixels();
+
+    static void Clear(Color color)
+    {
+        var packed = color.ToPacked();
+        Rlgl.EnableDepthMask();
+        Rlgl.ClearColor((byte)packed, (byte)(packed >> 8), (byte)(packed >> 16), (byte)(packed >> 24));
+        Rlgl.ClearScreenBuffers();
+    }
+
+    static void ClearDepth()
+    {
+        Rlgl.ColorMask(false, false, false, false);
+        Clear(Color.Black);
+        Rlgl.ColorMask(true, true, true, true);
+    }
+
+    static QuadVertex SkyCorner(Camera camera, Sky sky, float x, float y)
+    {
+        var direction = camera.ViewportToWorld(new Vector3(0.5f, y, 1f)) - camera.Object.Position;
+        var height = camera.Orthographic ? y : direction.Normalized().Y * 2.5f;
+        return new QuadVertex(new Vector3(2f * x - 1f, 2f * y - 1f, 0.5f), default, Color.Lerp(sky.Horizon, sky.Top, height).ToPacked());
+    }
+
+    void DrawBackdrop(Camera camera)
+    {
+        if (camera.Backdrop != Backdrop.None)
+            Clear(camera.Background);
+        if (camera.Backdrop != Backdrop.Sky || Sky.Current is not { } sky)
+            return;
+
+        _sky.Vertices.Clear();
+        for (var band = 0f; band < SkyBands; band++)
+        {
+            var (bottom, top) = (band / SkyBands, (band + 1f) / SkyBands);
+            _sky.Vertices.AddRange(SkyCorner(camera, sky, 0f, bottom), SkyCorner(camera, sky, 0f, top));
+            _sky.Vertices.AddRange(SkyCorner(camera, sky, 1f, top), SkyCorner(camera, sky, 1f, bottom));
+        }
+
+        _painter.SetView(Matrix4x4.Identity, Display.Size, upsideDown: camera.Target is not null);
+        _painter.DrawQuads(_sky);
+    }
+}

@@ -1,0 +1,148 @@
+namespace ROdoz.Desktop;
+
+/// <summary>Draws single items with the right shader and state. Every shader puts out colour multiplied by alpha.</summary>
+sealed class Painter
+{
+    /// <summary>Added light hides this much of what lies behind it, so that it keeps its colour on a bright ground.</summary>
+    const float AdditiveCover = 0.35f;
+    const float HardClipEdge = 0.01f;
+
+    static readonly Vector4 WholeTexture = new(1f, 1f, 0f, 0f);
+
+    readonly ShaderProgram _solid = new("solid.vert", "solid.frag");
+    readonly ShaderProgram _solidTextured = new("solid.vert", "solid.frag", "TEXTURED");
+    readonly ShaderProgram _outline = new("outline.vert", "outline.frag");
+    readonly ShaderProgram _flat = new("flat.vert", "flat.frag");
+    readonly ShaderProgram _flatTextured = new("flat.vert", "flat.frag", "TEXTURED");
+    readonly ShaderProgram _flatClipped = new("flat.vert", "flat.frag", "TEXTURED", "CLIPPED");
+    readonly GpuCache<Mesh, GpuMesh> _meshes = new(mesh => new GpuMesh(mesh));
+    readonly QuadStream _quads = new();
+    Matrix4x4 _viewProjection;
+    Vector2 _viewSize;
+    bool _upsideDown;
+
+    public GpuCache<Texture, GpuTexture> Textures { get; } = new(texture => new GpuTexture(texture));
+
+    public void Sweep()
+    {
+        _meshes.Sweep();
+        Textures.Sweep();
+    }
+
+    /// <summary>Sets the view of what follows. A render target is drawn upside down, which puts its top row first.</summary>
+    public void SetView(Matrix4x4 viewProjection, Vector2 size, bool upsideDown = false)
+    {
+        _viewProjection = upsideDown ? viewProjection * Matrix4x4.CreateScale(1f, -1f, 1f) : viewProjection;
+        (_viewSize, _upsideDown) = (size, upsideDown);
+    }
+
+    public void SetAtmosphere(Camera camera, Lighting lighting)
+    {
+        var isFoggy = Fog.Enabled && !camera.Orthographic;
+        foreach (var program in (ReadOnlySpan<ShaderProgram>)[_solid, _solidTextured])
+        {
+            program.Use();
+            program.Set("eye", camera.Orthographic ? new Vector4(-camera.Object.Forward, 0f) : new Vector4(camera.Object.Position, 1f));
+            program.Set("toSun", new Vector4(-lighting.Direction, 0f));
+            program.Set("sun", lighting.Sun);
+            program.Set("ambient", lighting.Ambient);
+            program.Set("fogColor", Fog.Color);
+            program.Set("fogCurve", new Vector4(isFoggy ? (int)Fog.Mode : 0, Fog.Start, Fog.End, Fog.Density));
+        }
+    }
+
+    public void Draw(in DrawItem item)
+    {
+        if (item.Quads is { } quads)
+            DrawQuads(quads, testsDepth: !item.IgnoresDepth);
+        else if (item.Material!.IsSolid)
+            DrawSolid(item, item.Material);
+        else
+            DrawSeeThrough(item, item.Material);
+    }
+
+    public void DrawQuads(QuadBatch batch, bool testsDepth = false, ShaderProgram? program = null)
+    {
+        program ??= batch.Clip is not null ? _flatClipped : batch.Texture is null ? _flat : _flatTextured;
+        PrepareFlat(program, batch.Shading, batch.Texture, batch.Transform, batch.Tint, testsDepth);
+        program.Set("uvTransform", WholeTexture);
+        if (batch.Clip is { } clip)
+        {
+            program.Set("clipRect", new Vector4(clip.X, clip.Y, clip.XMax, clip.YMax));
+            program.Set("clipSharpness", new Vector4(Vector2.One / Vector2.Max(batch.ClipSoftness, new(HardClipEdge)), 0f, 0f));
+        }
+
+        _quads.Draw(batch.Vertices);
+    }
+
+    static Vector4 UvTransformOf(Material material) => new(material.TextureScale, material.TextureOffset.X, material.TextureOffset.Y);
+
+    static void SetBlend(int sourceFactor)
+    {
+        Rlgl.EnableColorBlend();
+        Rlgl.SetBlendFactors(sourceFactor, Gl.OneMinusSourceAlpha, Gl.Add);
+        Rlgl.SetBlendMode(BlendMode.Custom);
+    }
+
+    void DrawSolid(in DrawItem item, Material material)
+    {
+        var mesh = _meshes[item.Mesh!];
+        var isMirrored = item.Transform.GetDeterminant() < 0f != _upsideDown;
+        if (item.Tint.A < 1f || item.Outline is { Color.A: < 1f })
+            SetBlend(Gl.One);
+        else
+            Rlgl.DisableColorBlend();
+
+        var program = Prepare(material.Texture is null ? _solid : _solidTextured, material.Texture, item.Transform, item.Tint);
+        var (banding, lit) = (material.Shading == Shading.Toon ? 1f : 0f, material.Shading == Shading.Unlit ? 0f : 1f);
+        program.Set("uvTransform", UvTransformOf(material));
+        program.Set("rim", material.GetColor(Material.RimColor));
+        program.Set("style", new Vector4(banding, lit, Maths.Clamp01(material.GetNumber(Material.HitFlash)), 0f));
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+
+        // Our front faces run clockwise, which OpenGL takes for the back.
+        Rlgl.SetCullFace(isMirrored ? Gl.CullBack : Gl.CullFront);
+        mesh.Draw();
+        if (item.Outline is not { } outline)
+            return;
+
+        Prepare(_outline, null, item.Transform, outline.Color).Set("width", new Vector4(new Vector2(2f * outline.Width) / _viewSize, 0f, 0f));
+        Rlgl.SetCullFace(isMirrored ? Gl.CullFront : Gl.CullBack);
+        mesh.Draw();
+    }
+
+    void DrawSeeThrough(in DrawItem item, Material material)
+    {
+        var mesh = _meshes[item.Mesh!];
+        var program = material.Texture is null ? _flat : _flatTextured;
+        PrepareFlat(program, material.Shading, material.Texture, item.Transform, item.Tint, testsDepth: true);
+        program.Set("uvTransform", UvTransformOf(material));
+        mesh.Draw();
+    }
+
+    void PrepareFlat(ShaderProgram program, Shading shading, Texture? texture, in Matrix4x4 transform, Color tint, bool testsDepth)
+    {
+        SetBlend(shading == Shading.Hole ? Gl.Zero : Gl.One);
+        Prepare(program, texture ?? Texture.White, transform, tint).Set("cover", new Vector4(shading == Shading.Additive ? AdditiveCover : 1f));
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthMask();
+        if (testsDepth)
+            Rlgl.EnableDepthTest();
+        else
+            Rlgl.DisableDepthTest();
+    }
+
+    ShaderProgram Prepare(ShaderProgram program, Texture? texture, in Matrix4x4 transform, Color tint)
+    {
+        if (texture is not null)
+            Textures[texture].Bind(texture);
+
+        program.Use();
+        program.Set("viewProjection", _viewProjection);
+        program.Set("model", transform);
+        program.Set("tint", tint);
+        return program;
+    }
+}

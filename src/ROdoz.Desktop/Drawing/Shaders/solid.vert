@@ -1,0 +1,35 @@
+layout(location = 0) in vec3 position;
+layout(location = 1) in vec2 texCoord;
+layout(location = 2) in vec4 color;
+layout(location = 3) in vec3 normal;
+
+uniform vec4 tint;
+uniform vec4 uvTransform;
+uniform vec4 eye;        // A place, or with w = 0 the direction toward an orthographic camera.
+uniform vec4 toSun;
+uniform vec4 fogCurve;   // Mode, start, end, density.
+
+out vec4 surface;
+out vec2 uv;
+out vec3 terms;          // Light, grazing angle, fog.
+
+float fogAt(float range)
+{
+    float thickness = range * fogCurve.w;
+    if (fogCurve.x == 1.0)
+        return (range - fogCurve.y) / max(fogCurve.z - fogCurve.y, 0.001);
+    if (fogCurve.x == 2.0)
+        return 1.0 - exp(-thickness);
+    return fogCurve.x == 3.0 ? 1.0 - exp(-thickness * thickness) : 0.0;
+}
+
+void main()
+{
+    vec4 world = model * vec4(position, 1.0);
+    vec3 facing = normalize(mat3(model) * normal);
+    vec3 toEye = eye.xyz - world.xyz * eye.w;
+    surface = color * tint;
+    uv = texCoord * uvTransform.xy + uvTransform.zw;
+    terms = vec3(dot(facing, toSun.xyz), 1.0 - abs(dot(facing, normalize(toEye))), fogAt(length(toEye)));
+    gl_Position = toClipSpace(world);
+}

@@ -1,0 +1,78 @@
+using ROdoz.Engine.Assets;
+using ROdoz.Engine.Storage;
+using ROdoz.Game.App;
+
+namespace ROdoz.Desktop;
+
+/// <summary>The composition root: the servers, the content, the game and, if wanted, its window. A process holds one at most.</summary>
+public sealed class GameHost : IDisposable
+{
+    readonly Stack<IDisposable> _resources = [];
+
+    /// <summary>Sets everything up and asks for the first scene, which the first <see cref="Step"/> opens.</summary>
+    /// <exception cref="StartupException">The options or the machine do not let the game start.</exception>
+    public GameHost(HostOptions options)
+    {
+        try
+        {
+            Start(options);
+        }
+        catch
+        {
+            ReleaseResources();
+            throw;
+        }
+    }
+
+    public GameWindow? Window { get; private set; }
+
+    public bool IsRunning => !Frame.QuitRequested && Window is not { CloseRequested: true };
+
+    /// <summary>Plays in real time until the window is closed or the game quits.</summary>
+    public void Run()
+    {
+        var clock = TimeProvider.System;
+        for (var last = clock.GetTimestamp(); IsRunning;)
+        {
+            var now = clock.GetTimestamp();
+            Window?.ReadInput();
+            Step((float)clock.GetElapsedTime(last, now).TotalSeconds);
+            Window?.Present();
+            last = now;
+        }
+    }
+
+    /// <summary>Runs one frame of the game without drawing it.</summary>
+    public void Step(float seconds) => Frame.Step(seconds);
+
+    public void Dispose()
+    {
+        Scenes.CloseAll();
+        ReleaseResources();
+    }
+
+    void Start(HostOptions options)
+    {
+        Templates.Register(typeof(ROdozConfiguration).Assembly);
+        if (!Scenes.Names.Contains(options.Scene))
+            throw new StartupException($"There is no scene \"{options.Scene}\". The scenes are: {string.Join(", ", Scenes.Names.Order())}.");
+
+        _resources.Push(DataFolderLock.Take(options.DataFolder));
+        DataFolder.Root = options.DataFolder;
+        Time.Clock = options.Clock;
+        if (options.Seed is { } seed)
+            Chance.Seed(seed);
+
+        BuiltIn.Mount(Path.Combine(options.ContentFolder, "builtin"));
+        if (options.HasWindow)
+            _resources.Push(Window = new GameWindow(options.WindowSize.Width, options.WindowSize.Height));
+
+        Scenes.Load(options.Scene);
+    }
+
+    void ReleaseResources()
+    {
+        while (_resources.TryPop(out var resource))
+            resource.Dispose();
+    }
+}
