@@ -3,7 +3,7 @@ namespace ROdoz.Desktop;
 /// <summary>Blurs what is on the screen by shrinking it in steps and laying the result over it.</summary>
 sealed class BlurPass(Painter painter)
 {
-    static readonly (int Divisor, float Spread)[] Steps = [(4, 0.25f), (8, 0.5f), (8, 1.5f)];
+    static readonly (int Divisor, float Spread)[] Steps = [(4, 0.25f), (4, 1.5f), (8, 0.5f)];
 
     readonly ShaderProgram _blur = new("flat.vert", "blur.frag");
     readonly QuadBatch _quad = new();

@@ -7,6 +7,8 @@ public sealed class Material
     public const string DiffuseColor = "_Diffuse_Color";
     public const string TintColor = "_TintColor";
     public const string RimColor = "_RimColor";
+
+    /// <summary>1 at rest; the surface whitens as it rises.</summary>
     public const string HitFlash = "_Hit_Value";
     public const string MainTexture = "_MainTex";
 
@@ -23,7 +25,7 @@ public sealed class Material
         Color = Color.White;
         _colors[IsSolid ? DiffuseColor : TintColor] = Color.White;
         if (IsSolid)
-            (_colors[RimColor], _numbers[HitFlash]) = (shading == Shading.Toon ? DefaultRim : Color.Clear, 0f);
+            (_colors[RimColor], _numbers[HitFlash]) = (shading == Shading.Toon ? DefaultRim : Color.Clear, 1f);
     }
 
     Material(Material original)

@@ -28,7 +28,7 @@ void main()
     vec4 world = model * vec4(position, 1.0);
     vec3 facing = normalize(mat3(model) * normal);
     vec3 toEye = eye.xyz - world.xyz * eye.w;
-    surface = color * tint;
+    surface = vec4(color.rgb, 1.0) * tint;
     uv = texCoord * uvTransform.xy + uvTransform.zw;
     terms = vec3(dot(facing, toSun.xyz), 1.0 - abs(dot(facing, normalize(toEye))), fogAt(length(toEye)));
     gl_Position = toClipSpace(world);
