@@ -7,3 +7,5 @@ global using ROdoz.Engine.Navigation;
 global using ROdoz.Engine.Pooling;
 global using ROdoz.Engine.Storage;
 global using ROdoz.Engine.Tweening;
+global using ROdoz.Engine.Animating;
+global using ROdoz.Engine.Rendering;

@@ -19,6 +19,7 @@ sealed class Painter
     readonly GpuCache<Mesh, GpuMesh> _meshes = new(mesh => new GpuMesh(mesh));
     readonly QuadStream _quads = new();
     Matrix4x4 _viewProjection;
+    Vector3 _shift;
     Vector2 _viewSize;
     bool _upsideDown;
 
@@ -34,7 +35,7 @@ sealed class Painter
     public void SetView(Matrix4x4 viewProjection, Vector2 size, bool upsideDown = false)
     {
         _viewProjection = upsideDown ? viewProjection * Matrix4x4.CreateScale(1f, -1f, 1f) : viewProjection;
-        (_viewSize, _upsideDown) = (size, upsideDown);
+        (_viewSize, _upsideDown, _shift) = (size, upsideDown, Vector3.Zero);
     }
 
     public void SetAtmosphere(Camera camera, Lighting lighting)
@@ -54,6 +55,7 @@ sealed class Painter
 
     public void Draw(in DrawItem item)
     {
+        _shift = item.Shift;
         if (item.Quads is { } quads)
             DrawQuads(quads, testsDepth: !item.IgnoresDepth);
         else if (item.Material!.IsSolid)
@@ -142,7 +144,7 @@ sealed class Painter
 
         program.Use();
         program.Set("viewProjection", _viewProjection);
-        program.Set("model", transform);
+        program.Set("model", transform with { Translation = transform.Translation + _shift });
         program.Set("tint", tint);
         return program;
     }

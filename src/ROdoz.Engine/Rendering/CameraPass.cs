@@ -92,6 +92,7 @@ public sealed class CameraPass
         _veil.Vertices.Clear();
         _veil.Add(center, right, up, emphasis.Veil.ToPacked());
         Items.Add(new DrawItem { Quads = _veil, IgnoresDepth = true, StartsLayer = !emphasis.KeepsDepth });
-        Items.AddRange(_emphasised);
+        foreach (var item in _emphasised)
+            Items.Add(item with { Shift = -emphasis.Push });
     }
 }

@@ -15,6 +15,9 @@ public class Emphasis : Component
     /// <summary>The scene still hides what lies behind it, so that a subject can rise out of the ground.</summary>
     public bool KeepsDepth { get; set; }
 
+    /// <summary>How far the viewpoint of the subjects is moved from the camera's.</summary>
+    public Vector3 Push { get; set; }
+
     internal static Emphasis? StrongestOn(Camera camera)
     {
         Emphasis? strongest = null;
