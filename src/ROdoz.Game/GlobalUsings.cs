@@ -12,3 +12,5 @@ global using ROdoz.Engine.Storage;
 global using ROdoz.Engine.Tweening;
 global using ROdoz.Game.App;
 global using ROdoz.Game.Entry;
+global using ROdoz.Engine.Widgets;
+global using static ROdoz.Engine.Widgets.Nodes;

@@ -9,3 +9,5 @@ global using ROdoz.Engine.Storage;
 global using ROdoz.Engine.Tweening;
 global using ROdoz.Engine.Animating;
 global using ROdoz.Engine.Rendering;
+global using ROdoz.Engine.Widgets;
+global using static ROdoz.Engine.Widgets.Nodes;

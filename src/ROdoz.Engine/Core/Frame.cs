@@ -18,6 +18,7 @@ public static class Frame
         // Input and the events that it raises.
         Input.Step();
         Gestures.Step();
+        Pointer.Step();
 
         Updates.Update.Run();
         Updates.StartNewcomers();
@@ -37,6 +38,7 @@ public static class Frame
 
         // Particles, widget layout and sound.
         ParticleSystem.AdvanceAll();
+        WidgetSystem.Step();
         Sound.Step();
     }
 

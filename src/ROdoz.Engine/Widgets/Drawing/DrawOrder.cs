@@ -1,0 +1,115 @@
+namespace ROdoz.Engine.Widgets;
+
+/// <summary>Everything that is drawn or picked under a panel, from back to front.</summary>
+static class DrawOrder
+{
+    static readonly List<Sheet> Sheets = [];
+    static readonly Stack<Sheet> SpareSheets = [];
+    static readonly List<Entry> Ordered = [];
+    static bool _isStale;
+
+    public static List<Entry> Entries
+    {
+        get
+        {
+            if (_isStale)
+                Rebuild();
+            return Ordered;
+        }
+    }
+
+    public static void Invalidate() => _isStale = true;
+
+    public static void Rebuild()
+    {
+        _isStale = false;
+        Ordered.Clear();
+        foreach (var panel in Panel.Running)
+        {
+            if (!HasPanelAbove(panel.Object) && !panel.Object.IsDoomed)
+                Walk(panel.Object, sheet: null, Color.White);
+        }
+
+        Sheets.Sort(static (a, b) => (a.Panel.Depth, a.Panel.Turn).CompareTo((b.Panel.Depth, b.Panel.Turn)));
+        foreach (var sheet in Sheets)
+            Flatten(sheet);
+        Sheets.Clear();
+    }
+
+    static bool HasPanelAbove(SceneObject holder) =>
+        holder.Parent is { } parent && (parent.Get<Panel>() is { IsRunning: true } || HasPanelAbove(parent));
+
+    static void Walk(SceneObject holder, Sheet? sheet, Color tint)
+    {
+        var depth = 0;
+        foreach (var component in holder.Components)
+        {
+            if (component is not Element { IsRunning: true } element)
+                continue;
+
+            tint *= element.Shade.WithAlpha(element.Alpha);
+            if (element is Widget widget)
+                depth = widget.Depth;
+            else if (element is Panel panel)
+                sheet = Open(panel, sheet);
+        }
+
+        if (tint.A < Element.UnseenAlpha || sheet is null)
+            return;
+
+        foreach (var component in holder.Components)
+        {
+            if (component is (Widget or HitBox or Collider) and { IsRunning: true })
+                sheet.Add(new Entry(component, sheet.Panel, depth, tint));
+        }
+
+        foreach (var child in holder.Children)
+        {
+            if (child.Active)
+                Walk(child, sheet, tint);
+        }
+    }
+
+    static Sheet Open(Panel panel, Sheet? outer)
+    {
+        var sheet = SpareSheets.TryPop(out var spare) ? spare : new Sheet();
+        sheet.Panel = panel;
+        if (panel.Inline && outer is not null)
+            outer.Add(new Entry(panel, panel, Depth: 0, Color.White), sheet);
+        else
+            Sheets.Add(sheet);
+        return sheet;
+    }
+
+    static void Flatten(Sheet sheet)
+    {
+        foreach (var (entry, inner) in sheet.Items)
+        {
+            if (inner is null)
+                Ordered.Add(entry);
+            else
+                Flatten(inner);
+        }
+
+        sheet.Items.Clear();
+        SpareSheets.Push(sheet);
+    }
+
+    /// <summary>A widget, a hit box or a model's collider, with the shade and alpha that it inherits.</summary>
+    public readonly record struct Entry(Component Component, Panel Panel, int Depth, Color Tint);
+
+    sealed class Sheet
+    {
+        public Panel Panel { get; set; } = null!;
+
+        public List<(Entry Entry, Sheet? Inner)> Items { get; } = [];
+
+        public void Add(Entry entry, Sheet? inner = null)
+        {
+            var place = Items.Count;
+            while (place > 0 && Items[place - 1].Entry.Depth > entry.Depth)
+                place--;
+            Items.Insert(place, (entry, inner));
+        }
+    }
+}

@@ -1,0 +1,46 @@
+namespace ROdoz.Engine.Widgets;
+
+/// <summary>The toolkit's part in a frame: layout at its end, and batches for each camera.</summary>
+static class WidgetSystem
+{
+    static readonly List<DrawRun> Runs = [];
+    static int _nextRun;
+
+    static WidgetSystem()
+    {
+        DrawList.Gathering += Gather;
+        Gestures.IsCovered = static point => Picker.Top(point) is not null;
+    }
+
+    public static void Step()
+    {
+        Arrangement.RunRequested();
+        ScrollView.SettleAll();
+        Anchor.UpdateAll();
+        DrawOrder.Rebuild();
+        foreach (var entry in DrawOrder.Entries)
+            (entry.Component as Widget)?.Measure();
+        _nextRun = 0;
+    }
+
+    static void Gather(CameraPass pass)
+    {
+        Panel? panel = null;
+        foreach (var entry in DrawOrder.Entries)
+        {
+            if (entry.Component is not Widget widget || !pass.Camera.Draws(entry.Panel.Object.Layer))
+                continue;
+
+            if (panel is not null && !ReferenceEquals(panel, entry.Panel))
+                Runs[_nextRun++].Submit(panel, pass);
+            if (_nextRun == Runs.Count)
+                Runs.Add(new DrawRun());
+
+            panel = entry.Panel;
+            Runs[_nextRun].Add(widget, entry.Tint);
+        }
+
+        if (panel is not null)
+            Runs[_nextRun++].Submit(panel, pass);
+    }
+}

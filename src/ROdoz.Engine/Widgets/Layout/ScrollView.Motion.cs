@@ -1,0 +1,111 @@
+namespace ROdoz.Engine.Widgets;
+
+partial class ScrollView
+{
+    const float DefaultStrength = 8f;
+    const float WheelStrength = 16f;
+    const float PointsPerWheelUnit = 900f;
+    const float OverdragResistance = 0.35f;
+    const float FlingSeconds = 0.2f;
+    const float FlingStrength = 5f;
+    const float SpeedSmoothing = 20f;
+    const float Arrival = 0.25f;
+
+    float? _target;
+    float _strength;
+    float _speed;
+    float _draggedThisFrame;
+
+    public bool IsDragging { get; private set; }
+
+    public bool IsGliding => _target is not null;
+
+    /// <summary>After a drag or a turn of the wheel, the nearest child of this object comes to the middle.</summary>
+    public SceneObject? SnapsToChildrenOf { get; set; }
+
+    /// <summary>Told the child that the view is snapping to.</summary>
+    public Action<SceneObject>? Snapped { get; set; }
+
+    public Action? DragStarted { get; set; }
+
+    public Action? DragEnded { get; set; }
+
+    /// <summary>Raised when a glide has arrived.</summary>
+    public Action? Stopped { get; set; }
+
+    /// <summary>Glides the panel to a local position along the view's axis.</summary>
+    public void SpringTo(Vector2 panelPosition, float strength = DefaultStrength) =>
+        GlideTo(Offset - Vector2.Dot(panelPosition - Object.LocalPosition.XY(), Axis), strength);
+
+    /// <summary>Ends any glide.</summary>
+    public void Halt() => (_target, _speed) = (null, 0f);
+
+    internal void Drag(Vector2 screenDelta)
+    {
+        if (!IsDragging)
+        {
+            (IsDragging, _hasSettled, _content) = (true, true, null);
+            Log.Guard(DragStarted);
+        }
+
+        var step = -Vector2.Dot(Pointer.In(Object) - Pointer.In(Object, Input.Pointer - screenDelta), Axis);
+        var free = Bounded(Offset + step) - Bounded(Offset);
+        Offset += free + (step - free) * OverdragResistance;
+        _draggedThisFrame += step;
+    }
+
+    internal void EndDrag()
+    {
+        IsDragging = false;
+        Aim(Offset + _speed * FlingSeconds, FlingStrength);
+        Log.Guard(DragEnded);
+    }
+
+    internal void TurnWheel(float amount)
+    {
+        ContentChanged();
+        var stride = SnapsToChildrenOf?.Get<GridLayout>() is { } pages
+            ? MathF.Abs(Vector2.Dot(pages.CellSize, Axis)) * MathF.Sign(amount)
+            : amount * PointsPerWheelUnit;
+        Aim((_target ?? Offset) - stride, WheelStrength);
+    }
+
+    void Aim(float offset, float strength)
+    {
+        var nearest = SnapsToChildrenOf?.Children.Where(child => child.Active).MinBy(child => MathF.Abs(OffsetOf(child) - offset));
+        GlideTo(Bounded(nearest is null ? offset : OffsetOf(nearest)), nearest is null ? strength : DefaultStrength);
+        if (nearest is not null)
+            Log.Guard(nearest, Snapped);
+    }
+
+    void GlideTo(float offset, float strength) => (_target, _strength, _hasSettled) = (offset, strength, true);
+
+    void Coast(float delta)
+    {
+        if (IsDragging)
+        {
+            if (delta > 0f)
+                _speed = Maths.Lerp(_speed, _draggedThisFrame / delta, Glide.Share(SpeedSmoothing, delta));
+            _draggedThisFrame = 0f;
+        }
+        else if (_target is { } target)
+        {
+            Approach(target, delta);
+        }
+        else if (MathF.Abs(Bounded(Offset) - Offset) > Arrival)
+        {
+            GlideTo(Bounded(Offset), WheelStrength);
+        }
+    }
+
+    void Approach(float target, float delta)
+    {
+        var arrives = MathF.Abs(target - Offset) < Arrival;
+        Offset = arrives ? target : Maths.Lerp(Offset, target, Glide.Share(_strength, delta));
+        if (!arrives)
+            return;
+
+        Halt();
+        Log.Guard(Stopped);
+    }
+}

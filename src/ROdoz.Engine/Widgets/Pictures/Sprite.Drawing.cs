@@ -1,0 +1,96 @@
+namespace ROdoz.Engine.Widgets;
+
+partial class Sprite
+{
+    const float Eighth = 0.125f;
+
+    private protected override void Draw(Geometry geometry)
+    {
+        if (_frame is not { } frame || Fill <= 0f || frame.Area.Width <= 0f || frame.Area.Height <= 0f)
+            return;
+
+        var rect = LocalRect;
+        if (KeepsShape)
+            rect = Rect.Around(rect.Center, frame.Size * MathF.Min(rect.Width / frame.Size.X, rect.Height / frame.Size.Y));
+
+        if (FillMode == FillMode.Radial && Fill < 1f)
+            DrawFan(geometry, frame, rect);
+        else
+            DrawCells(geometry, frame, rect);
+    }
+
+    void DrawCells(Geometry geometry, SpriteFrame frame, Rect rect)
+    {
+        var (area, border) = (frame.Area, frame.Border);
+        var columns = Strips(new(0f, rect.Width, area.X, area.XMax), border.Left, border.Right, frame.Scale);
+        var rows = Strips(new(0f, rect.Height, area.YMax, area.Y), border.Bottom, border.Top, frame.Scale);
+        Finish(columns, rect.Width, MirrorX, FillMode == FillMode.Horizontal ? Fill : 1f);
+        Finish(rows, rect.Height, MirrorY, FillMode == FillMode.Vertical ? Fill : 1f);
+
+        foreach (var row in rows)
+        {
+            foreach (var column in columns)
+            {
+                var place = Rect.Between(rect.Min + new Vector2(column.From, row.From), rect.Min + new Vector2(column.To, row.To));
+                var size = frame.Texture.Size;
+                var uv = Rect.Between(new Vector2(column.PixelFrom, row.PixelTo) / size, new Vector2(column.PixelTo, row.PixelFrom) / size);
+                geometry.Add(frame.Texture, place, uv, Hue, Hue);
+            }
+        }
+    }
+
+    /// <summary>Divides one axis into tiles, or into two borders and a stretched middle.</summary>
+    List<Strip> Strips(Strip whole, float firstBorder, float lastBorder, float scale)
+    {
+        var step = MathF.Abs(whole.PixelTo - whole.PixelFrom) / scale;
+        if (Tiled)
+            return [.. Enumerable.Range(0, Maths.Ceiling(whole.To / step)).Select(i => whole with { From = i * step, To = (i + 1) * step })];
+        if (firstBorder + lastBorder <= 0f)
+            return [whole];
+
+        var pointsPerPixel = MathF.Min(1f / scale, whole.To / (firstBorder + lastBorder));
+        var direction = MathF.Sign(whole.PixelTo - whole.PixelFrom);
+        var middle = new Strip(
+            firstBorder * pointsPerPixel,
+            whole.To - lastBorder * pointsPerPixel,
+            whole.PixelFrom + firstBorder * direction,
+            whole.PixelTo - lastBorder * direction);
+        return [whole with { To = middle.From, PixelTo = middle.PixelFrom }, middle, whole with { From = middle.To, PixelFrom = middle.PixelTo }];
+    }
+
+    void Finish(List<Strip> strips, float length, bool mirrored, float fill)
+    {
+        var start = FillReversed ? length * (1f - fill) : 0f;
+        for (var i = 0; i < strips.Count; i++)
+            strips[i] = (mirrored ? strips[i].Mirrored(length) : strips[i]).Within(start, start + length * fill);
+        strips.RemoveAll(static strip => strip.To <= strip.From);
+    }
+
+    void DrawFan(Geometry geometry, SpriteFrame frame, Rect rect)
+    {
+        for (var turn = 0f; turn < Fill; turn += Eighth)
+        {
+            var end = Corner(Rim(MathF.Min(turn + Eighth, Fill)));
+            geometry.AddQuad(frame.Texture, Corner(Vector2.Zero), Corner(Rim(turn)), end, end);
+        }
+
+        Vector2 Rim(float turn)
+        {
+            var (sine, cosine) = MathF.SinCos(turn * MathF.Tau * (FillReversed ? -1f : 1f));
+            return new Vector2(sine, cosine) / MathF.Max(MathF.Abs(sine), MathF.Abs(cosine));
+        }
+
+        Geometry.Corner Corner(Vector2 point) =>
+            new(rect.Center + point * rect.Size / 2f, frame.Uv.Center + new Vector2(point.X, -point.Y) * frame.Uv.Size / 2f, Hue);
+    }
+
+    /// <summary>A stretch of one axis in points, and the pixels that it shows.</summary>
+    readonly record struct Strip(float From, float To, float PixelFrom, float PixelTo)
+    {
+        public Strip Mirrored(float length) => new(length - To, length - From, PixelTo, PixelFrom);
+
+        public Strip Within(float min, float max) => new(MathF.Max(From, min), MathF.Min(To, max), PixelAt(min), PixelAt(max));
+
+        float PixelAt(float point) => Maths.Lerp(PixelFrom, PixelTo, Maths.InverseLerp(From, To, point));
+    }
+}

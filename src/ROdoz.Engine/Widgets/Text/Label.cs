@@ -1,0 +1,131 @@
+namespace ROdoz.Engine.Widgets;
+
+/// <summary>Text with colour mark-up. Its size is right as soon as the text is set.</summary>
+public sealed partial class Label : Widget
+{
+    const int SmallestFontSize = 8;
+
+    [NotCopied]
+    TextBlock? _block;
+
+    string _text = "";
+    int _measuredVersion;
+
+    [System.Diagnostics.CodeAnalysis.AllowNull]
+    public string Text
+    {
+        get => _text;
+        set
+        {
+            Source = null;
+            Change(ref _text, value ?? "");
+        }
+    }
+
+    /// <summary>Gives the text whenever the label appears, so that it follows the language. Setting a text ends that.</summary>
+    public Func<string>? Source
+    {
+        get;
+        set
+        {
+            field = value;
+            ReadSource();
+        }
+    }
+
+    public string PlainText => ReadsMarkup ? Markup.Strip(_text) : _text;
+
+    public int FontSize { get; set => Change(ref field, Math.Max(value, 1)); } = 20;
+
+    public bool Bold { get; set => Change(ref field, value); }
+
+    public TextFit Fit { get; set => Change(ref field, value); }
+
+    /// <summary>Where the text stands in the rectangle; by default at the pivot.</summary>
+    public Pivot? Alignment { get; set => Change(ref field, value); }
+
+    /// <summary>The most lines to show; 0 for any number.</summary>
+    public int MaxLines { get; set => Change(ref field, value); }
+
+    public float LineGap { get; set => Change(ref field, value); }
+
+    /// <summary>Off for text that a player typed.</summary>
+    public bool ReadsMarkup { get; set => Change(ref field, value); } = true;
+
+    public float OutlineWidth { get; set => Change(ref field, value); }
+
+    public Color OutlineColor { get; set => Change(ref field, value); } = Color.Black;
+
+    /// <summary>The colour of a shadow just below the letters.</summary>
+    public Color? Shadow { get; set => Change(ref field, value); }
+
+    /// <summary>Multiplies the colour of each line from its top to its bottom.</summary>
+    public (Color Top, Color Bottom)? Gradient { get; set => Change(ref field, value); }
+
+    /// <summary>The size of the text itself, which may be less than the label's.</summary>
+    public Vector2 TextSize => Block.Size with { Y = Block.HeightOf(LineCount) };
+
+    public int LineCount
+    {
+        get
+        {
+            var room = Fit == TextFit.Cut ? Math.Max(1, (int)((GivenSize.Y + LineGap) / (Block.LineHeight + LineGap))) : int.MaxValue;
+            return Math.Min(Block.Lines.Count, Math.Min(room, MaxLines > 0 ? MaxLines : int.MaxValue));
+        }
+    }
+
+    public TextBlock Block
+    {
+        get
+        {
+            Measure();
+            return _block!;
+        }
+    }
+
+    Font Font => Bold ? Font.Bold : Font.Regular;
+
+    /// <summary>Breaks any text in this label's style without showing it.</summary>
+    public TextBlock Arrange(string text, float maxWidth = float.PositiveInfinity) =>
+        new(Markup.Read(text, ReadsMarkup), Font, FontSize, maxWidth, LineGap);
+
+    internal override void Measure()
+    {
+        if (_block is not null && _measuredVersion == Version)
+            return;
+
+        _measuredVersion = Version;
+        _block = Fit == TextFit.Shrink ? Shrunk() : Arrange(_text, Fit == TextFit.Grow ? float.PositiveInfinity : GivenSize.X);
+        if (Fit == TextFit.Grow)
+            GivenSize = TextSize;
+        else if (Fit == TextFit.GrowHeight)
+            GivenSize.Y = TextSize.Y;
+    }
+
+    protected override void OnCreated() => ReadSource();
+
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        ReadSource();
+    }
+
+    void ReadSource()
+    {
+        if (Source is not null)
+            Change(ref _text, Source());
+    }
+
+    TextBlock Shrunk()
+    {
+        var block = Arrange(_text, GivenSize.X);
+        while (block.FontSize > SmallestFontSize && !Holds(block))
+            block = new TextBlock(block.Letters, Font, block.FontSize - 1, GivenSize.X, LineGap);
+        return block;
+    }
+
+    // The blank above and below the letters may stand out, so that a label as high as its font size holds one line.
+    bool Holds(TextBlock block) => !block.CutsWords
+        && (MaxLines <= 0 || block.Lines.Count <= MaxLines)
+        && block.Size.Y - (block.LineHeight - block.FontSize) <= GivenSize.Y;
+}

@@ -1,0 +1,52 @@
+using System.Text;
+
+namespace ROdoz.Engine.Widgets;
+
+/// <summary>A character of a text, with the colour that mark-up gave it and its place in the source.</summary>
+public readonly record struct Letter(int CodePoint, Color? Color, int Index);
+
+/// <summary>Reads "[RRGGBB]" and "[RRGGBBAA]", which colour the text up to "[-]" or its end. Other brackets are plain text.</summary>
+public static class Markup
+{
+    const string Close = "[-]";
+
+    public static string Colored(string text, Color color) => $"[{color.ToHex()}]{text}{Close}";
+
+    public static string Strip(string text) => string.Concat(Read(text).Select(letter => char.ConvertFromUtf32(letter.CodePoint)));
+
+    public static List<Letter> Read(string text, bool readsTags = true)
+    {
+        var letters = new List<Letter>(text.Length);
+        var colors = new Stack<Color>();
+        for (var at = 0; at < text.Length;)
+        {
+            if (readsTags && ReadTag(text.AsSpan(at), colors) is var tagLength and > 0)
+            {
+                at += tagLength;
+                continue;
+            }
+
+            Rune.DecodeFromUtf16(text.AsSpan(at), out var rune, out var length);
+            if (rune.Value != '\r')
+                letters.Add(new(rune.Value, colors.Count > 0 ? colors.Peek() : null, at));
+            at += length;
+        }
+
+        return letters;
+    }
+
+    static int ReadTag(ReadOnlySpan<char> text, Stack<Color> colors)
+    {
+        if (text.StartsWith(Close))
+        {
+            colors.TryPop(out _);
+            return Close.Length;
+        }
+
+        if (text[0] != '[' || text.IndexOf(']') is not (var end and (7 or 9)) || !Color.TryParse(text[1..end], out var color))
+            return 0;
+
+        colors.Push(color);
+        return end + 1;
+    }
+}

@@ -1,0 +1,88 @@
+namespace ROdoz.Engine.Widgets;
+
+/// <summary>Letters broken into lines at one font size.</summary>
+public sealed class TextBlock
+{
+    const float Slack = 0.01f;
+
+    readonly List<Line> _lines = [];
+
+    public TextBlock(IReadOnlyList<Letter> letters, Font font, int fontSize, float maxWidth = float.PositiveInfinity, float lineGap = 0f)
+    {
+        (Letters, Font, FontSize, LineGap) = (letters, font, fontSize, lineGap);
+        for (var start = 0; start <= letters.Count;)
+            start = BreakLine(start, maxWidth + Slack);
+    }
+
+    public IReadOnlyList<Letter> Letters { get; }
+
+    public Font Font { get; }
+
+    public int FontSize { get; }
+
+    public float LineGap { get; }
+
+    public IReadOnlyList<Line> Lines => _lines;
+
+    /// <summary>A word was too wide for a line of its own and had to be cut.</summary>
+    public bool CutsWords { get; private set; }
+
+    public float LineHeight => MathF.Round(FontSize * Font.LineHeight);
+
+    public Vector2 Size => new(MathF.Ceiling(_lines.Max(static line => line.Width)), HeightOf(_lines.Count));
+
+    public float HeightOf(int lines) => lines * LineHeight + (lines - 1) * LineGap;
+
+    public float Advance(int index) => Font.Advance(Letters[index].CodePoint) * FontSize;
+
+    public float WidthOf(int start, int end)
+    {
+        var width = 0f;
+        for (var i = start; i < end; i++)
+            width += Advance(i);
+        return width;
+    }
+
+    // Scripts that are written without spaces may break between any two characters.
+    static bool BreaksFreely(int codePoint) => codePoint is >= 0x2E80 and <= 0x9FFF or >= 0xFF00 and <= 0xFFEF;
+
+    /// <summary>Adds the line that begins at a letter, and gives the start of the next.</summary>
+    int BreakLine(int start, float maxWidth)
+    {
+        var (width, lastBreak) = (0f, start);
+        for (var i = start; i < Letters.Count; i++)
+        {
+            var codePoint = Letters[i].CodePoint;
+            if (codePoint == '\n')
+                return AddLine(start, i, next: i + 1);
+
+            if (i > start && codePoint != ' ' && (Letters[i - 1].CodePoint == ' ' || BreaksFreely(codePoint)))
+                lastBreak = i;
+
+            width += Advance(i);
+            if (width > maxWidth && codePoint != ' ' && i > start)
+                return Wrap(start, lastBreak, i);
+        }
+
+        return AddLine(start, Letters.Count, next: Letters.Count + 1);
+    }
+
+    int Wrap(int start, int lastBreak, int overflow)
+    {
+        CutsWords |= lastBreak == start;
+        var next = lastBreak == start ? overflow : lastBreak;
+        var end = next;
+        while (end > start && Letters[end - 1].CodePoint == ' ')
+            end--;
+        return AddLine(start, end, next);
+    }
+
+    int AddLine(int start, int end, int next)
+    {
+        _lines.Add(new(start, end, WidthOf(start, end)));
+        return next;
+    }
+
+    /// <summary>The letters from Start up to, but without, End.</summary>
+    public readonly record struct Line(int Start, int End, float Width);
+}
