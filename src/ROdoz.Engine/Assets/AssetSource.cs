@@ -10,6 +10,7 @@ public abstract class AssetSource
     readonly AssetFile[] _files;
     readonly ILookup<string, AssetFile> _byPath;
     readonly ILookup<string, AssetFile> _byName;
+    Atlas[]? _atlases;
 
     private protected AssetSource(string? bundle, IEnumerable<string> files)
     {
@@ -35,7 +36,9 @@ public abstract class AssetSource
     }
 
     /// <summary>Like <see cref="Load"/> without the templates, so that a template can build on the file of its own name.</summary>
-    public T? Read<T>(string name) where T : class => Assets<T>(_byPath[name].Concat(_byName[name])).FirstOrDefault();
+    public T? Read<T>(string name) where T : class => typeof(T) == typeof(SpriteFrame)
+        ? ReadSprite(name) as T
+        : Assets<T>(_byPath[name].Concat(_byName[name])).FirstOrDefault();
 
     public List<T> LoadAll<T>() where T : class
     {
@@ -50,6 +53,11 @@ public abstract class AssetSource
 
     static IEnumerable<T> Assets<T>(IEnumerable<AssetFile> files) =>
         files.Where(file => file.Type.IsAssignableTo(typeof(T))).Select(file => (T)file.Asset);
+
+    /// <summary>A sprite of one of the source's atlases, or else a whole picture of that name.</summary>
+    SpriteFrame? ReadSprite(string name) =>
+        (_atlases ??= [.. Assets<Atlas>(_files)]).Select(atlas => atlas.Find(name)).FirstOrDefault(sprite => sprite is not null)
+        ?? (Read<Texture>(name) is { } picture ? SpriteFrame.Whole(picture) : null);
 
     AssetFile? Recognise(string file) =>
         Array.Find(AssetReader.All, reader => file.EndsWith(reader.Suffix, StringComparison.OrdinalIgnoreCase)) is { } reader

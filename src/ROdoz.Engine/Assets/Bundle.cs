@@ -14,6 +14,8 @@ public sealed class Bundle : AssetSource
 
     public string Name { get; }
 
+    public static IEnumerable<Bundle> Loaded => Mounted.Values;
+
     /// <summary>A loaded bundle by name.</summary>
     public static Bundle? Find(string name) => Mounted.GetValueOrDefault(name);
 

@@ -14,9 +14,6 @@ public sealed class Atlas
             Everywhere[frame.Name] = frame;
     }
 
-    /// <summary>Asked for a sprite that no atlas read so far holds, so that the game can look further.</summary>
-    public static Func<string, SpriteFrame?>? Fallback { get; set; }
-
     public string Name { get; }
 
     public Texture Texture { get; }
@@ -29,8 +26,11 @@ public sealed class Atlas
         return new Atlas(name, texture, sheet.Sprites.Select(sprite => sprite.Value.ToFrame(sprite.Key, texture, sheet.Scale)));
     }
 
-    /// <summary>A sprite of any atlas. A miss is not reported.</summary>
-    public static SpriteFrame? FindAnywhere(string name) => Everywhere.GetValueOrDefault(name) ?? Fallback?.Invoke(name);
+    /// <summary>A sprite of any atlas that is built in or in a loaded bundle. A miss is not reported.</summary>
+    public static SpriteFrame? FindAnywhere(string name) =>
+        Everywhere.GetValueOrDefault(name)
+        ?? BuiltIn.Read<SpriteFrame>(name)
+        ?? Bundle.Loaded.Select(bundle => bundle.Read<SpriteFrame>(name)).FirstOrDefault(sprite => sprite is not null);
 
     public SpriteFrame? Find(string name) => _frames.GetValueOrDefault(name);
 
