@@ -14,3 +14,4 @@ global using ROdoz.Game.App;
 global using ROdoz.Game.Entry;
 global using ROdoz.Engine.Widgets;
 global using static ROdoz.Engine.Widgets.Nodes;
+global using ROdoz.Game.UI;
