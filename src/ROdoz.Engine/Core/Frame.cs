@@ -33,6 +33,7 @@ public static class Frame
 
         Updates.Late.Run();
         Tween.StepAll(late: true);
+        Overlay.BeginFrame();
         Updates.Overlay.Run();
         Entity.DestroyDoomed();
 

@@ -9,7 +9,7 @@ static class WidgetSystem
     static WidgetSystem()
     {
         DrawList.Gathering += Gather;
-        Gestures.IsCovered = static point => Picker.Top(point) is not null;
+        Gestures.IsCovered = static point => Overlay.Covers(point) || Picker.Top(point) is not null;
     }
 
     public static void Step()

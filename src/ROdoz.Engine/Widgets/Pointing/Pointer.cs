@@ -51,7 +51,7 @@ public static class Pointer
 
     internal static void Step()
     {
-        var hit = Picker.Top(Input.Pointer, Carried == null ? null : Carried);
+        var hit = Overlay.Covers(Input.Pointer) ? null : Picker.Top(Input.Pointer, Carried == null ? null : Carried);
         HitPoint = hit?.Point ?? HitPoint;
         Hover(hit?.Object);
 

@@ -1,0 +1,79 @@
+namespace ROdoz.Engine.Tests.Widgets;
+
+public class DrawingTests : WidgetTest
+{
+    [Theory]
+    [InlineData("a[FF0000]b[-]c", "abc", "- FF0000 -")]
+    [InlineData("[00ff00]a[0000FF80]b[-]c", "abc", "00FF00 0000FF 00FF00")]
+    [InlineData("[-][x]", "[x]", "- - -")]
+    public void MarkupColoursNestedAndOpenSpans(string source, string plain, string colors)
+    {
+        Assert.Equal(plain, Markup.Strip(source));
+        Assert.Equal(colors, string.Join(' ', Markup.Read(source).Select(letter => letter.Color?.ToHex() ?? "-")));
+    }
+
+    [Fact]
+    public void LabelsWrapGrowAndShrinkAtOnce()
+    {
+        var label = new Label { Fit = TextFit.Grow, Text = "word" };
+        var word = label.Size;
+
+        (label.Fit, label.Width, label.Text) = (TextFit.GrowHeight, word.X + 2, "word word\nword");
+        Assert.Equal(word.Y * 3, label.Height);
+
+        (label.Fit, label.Size) = (TextFit.Shrink, word * 2);
+        Assert.InRange(label.Block.FontSize, 10, 19);
+        Assert.True(label.TextSize.X <= label.Width);
+    }
+
+    [Theory]
+    [InlineData(1f, 9, 100f)]
+    [InlineData(0.5f, 6, 50f)]
+    public void ASlicedSpriteIsCutByItsFill(float fill, int quads, float width)
+    {
+        var frame = new SpriteFrame("frame", new Texture(32, 32), new Rect(0, 0, 32, 32), new Border(8, 8, 8, 8), Scale: 2);
+        var sprite = new Sprite { Frame = frame, Size = new(100, 40), Fill = fill };
+        Assert.Equal((quads, width), (sprite.Geometry.Textures.Count, sprite.Geometry.Bounds.Width));
+    }
+
+    [Fact]
+    public void OnlyAShownUnknownSpriteIsReported()
+    {
+        Show(Image("Empty"), Image("Hidden", "unknown_hidden").Hidden(), Image("Shown", "unknown_shown"));
+        Assert.Contains("unknown_shown", Assert.Single(Errors).Message);
+        Errors.Clear();
+    }
+
+    [Fact]
+    public void CellsShareBatchesThatAnUnchangedFrameLeavesAlone()
+    {
+        var cells = Enumerable.Range(0, 5).Select(_ => Solid("Cell", Color.Blue, 100, 50).Holding(Text("Label", "Hi")));
+        var screen = Show(Row(10, [.. cells]));
+        var batches = Batches();
+        Assert.Equal(2, batches.Count);
+
+        batches[0].Vertices[0] = default;
+        Step();
+        Assert.Equal(default, Batches()[0].Vertices[0]);
+
+        screen.LocalPosition = Vector3.UnitX;
+        Step();
+        Assert.NotEqual(default, Batches()[0].Vertices[0]);
+    }
+
+    [Fact]
+    public void ANewFadeStartsFromThePresentAlphaAndReplacesTheFinishWhileTimeStands()
+    {
+        var (screen, finished) = (Show(Area("Box", 10, 10).As(out Widget box)), "");
+        Time.Scale = 0f;
+        Tweener.Fade(screen, 1f, 0f, () => finished += "out");
+        StepSeconds(0.5f);
+        Tweener.Fade(screen, 1f, 1f, () => finished += "in");
+        Assert.Equal(0.5f, box.FinalAlpha, 0.05f);
+
+        StepSeconds(1.1f);
+        Assert.Equal(("in", 1f), (finished, box.FinalAlpha));
+    }
+
+    static List<QuadBatch> Batches() => [.. DrawList.Build().Single().Items.Select(item => item.Quads!)];
+}
