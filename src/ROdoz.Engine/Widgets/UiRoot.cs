@@ -4,7 +4,7 @@ namespace ROdoz.Engine.Widgets;
 public sealed class UiRoot : Component
 {
     /// <summary>The layer of screens.</summary>
-    public const int Layer = 5;
+    public const int Layer = 8;
 
     const float CameraDepth = 10f;
     const float Reach = 10000f;

@@ -75,18 +75,23 @@ public static class Nodes
 
     /// <summary>A list that scrolls up and down. A grid in it is centred across the view, and a table starts at its left.</summary>
     public static Node Scroll(string name, float width, float height, params ReadOnlySpan<Node?> content) =>
-        Scrolling(name, new(width, height), horizontal: false, content);
+        Scroll(name, new ScrollView(), width, height, content);
 
     public static Node ScrollSideways(string name, float width, float height, params ReadOnlySpan<Node?> content) =>
-        Scrolling(name, new(width, height), horizontal: true, content);
+        Scroll(name, new ScrollView { Horizontal = true }, width, height, content);
 
-    static Node Scrolling(string name, Vector2 size, bool horizontal, ReadOnlySpan<Node?> content) => Group(name, content)
-        .Size(size.X, size.Y)
-        .Clipped()
-        .With<Panel>(panel => panel.ClipSoftness = horizontal ? new(ScrollFade, 0f) : new(0f, ScrollFade))
-        .With(new ScrollView { Horizontal = horizontal, Padding = ScrollFade })
-        .Blocking()
-        .Then(view => StartListsAtEdge(view, horizontal));
+    /// <summary>A list that a given view scrolls.</summary>
+    public static Node Scroll(string name, ScrollView view, float width, float height, params ReadOnlySpan<Node?> content)
+    {
+        view.Padding = ScrollFade;
+        return Group(name, content)
+            .Size(width, height)
+            .Clipped()
+            .With<Panel>(panel => panel.ClipSoftness = view.Horizontal ? new(ScrollFade, 0f) : new(0f, ScrollFade))
+            .With(view)
+            .Blocking()
+            .Then(placed => StartListsAtEdge(placed, view.Horizontal));
+    }
 
     static void PlaceCells(SceneObject holder)
     {

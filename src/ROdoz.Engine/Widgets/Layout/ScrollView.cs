@@ -4,7 +4,7 @@ namespace ROdoz.Engine.Widgets;
 /// Scrolls what is under a clipping panel, by moving the panel and shifting its clip the other way.
 /// Drags and the wheel reach it from every hit box below it. Disabled, it stands still.
 /// </summary>
-public sealed partial class ScrollView : Component
+public partial class ScrollView : Component
 {
     static readonly List<ScrollView> Running = [];
 

@@ -1,0 +1,12 @@
+namespace ROdoz.Game.UI;
+
+/// <summary>Runs the digits of a label from the number that it shows to another.</summary>
+public static class LabelTweens
+{
+    public static Tween stringIntProp(
+        this Label label, int endValue, float seconds, bool format = true, bool percent = false, bool isRelative = false, bool addPlus = false) =>
+        new StringIntTweenProperty(nameof(Label.Text), endValue, format, percent, isRelative, addPlus).Start(label, seconds);
+
+    public static Tween stringFloatProp(this Label label, float endValue, float seconds, bool isRelative = false) =>
+        new StringFloatTweenProperty(nameof(Label.Text), endValue, isRelative).Start(label, seconds);
+}

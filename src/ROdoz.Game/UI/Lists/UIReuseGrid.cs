@@ -1,0 +1,127 @@
+namespace ROdoz.Game.UI;
+
+/// <summary>Shows a list of any length with only as many cells as fill its view: a cell that leaves one edge comes back at the other.</summary>
+public sealed partial class UIReuseGrid : Component
+{
+    readonly List<IReuseCellData> m_listData = [];
+
+    public UIReuseScrollView? m_ReuseScrollView;
+    public SceneObject? m_ScrollViewPrefab;
+    public int m_cellWidth;
+    public int m_cellHeight;
+    public int m_Column = 1;
+    public bool m_InitCreateData;
+
+    UIReuseScrollViewCell[] m_cellList = [];
+    bool m_Init;
+    int m_maxLine;
+
+    public int NumItems => m_listData.Count;
+
+    public int MaxCellData => NumItems;
+
+    public UIReuseScrollViewCell[] CellListData => m_cellList;
+
+    public int MaxCellList => m_cellList.Length;
+
+    /// <summary>The cells of a line.</summary>
+    public int Columns => Math.Max(m_Column, 1);
+
+    public bool IsInit() => m_Init;
+
+    /// <summary>Makes the cells, from the factory or else from the template. Only the first call counts.</summary>
+    public void InitData(Func<SceneObject>? function = null)
+    {
+        if (m_Init || !FindView())
+            return;
+
+        m_Init = true;
+        m_maxLine = Maths.Ceiling((View.Horizontal ? View.Panel.LocalRect.Width : View.Panel.LocalRect.Height) / Pitch) + 1;
+        m_cellList = [.. Enumerable.Range(0, m_maxLine * Columns).Select(slot => CreateCell(function, slot))];
+        _shownItems = new int[m_cellList.Length];
+        UpdateAllCellData();
+    }
+
+    public IReuseCellData? GetCellData(int index) => m_listData.ElementAtOrDefault(index);
+
+    public void ChangeItem(IEnumerable<IReuseCellData>? list, bool Update)
+    {
+        IReuseCellData[] items = [.. list ?? []];
+        m_listData.Clear();
+        m_listData.AddRange(items);
+        Changed(Update);
+    }
+
+    public void AddItem(IReuseCellData ListData, bool Update) => InsertItem(NumItems, ListData, Update);
+
+    public void InsertItem(int idx, IReuseCellData ListData, bool Update)
+    {
+        m_listData.Insert(idx, ListData);
+        Changed(Update);
+    }
+
+    public void RemoveItem(IReuseCellData? ListData, bool Update)
+    {
+        if (ListData is null)
+            return;
+
+        m_listData.Remove(ListData);
+        Changed(Update);
+    }
+
+    public void ClearItem(bool Update) => ChangeItem(null, Update);
+
+    public void RemoveCellAll()
+    {
+        m_listData.Clear();
+        foreach (var cell in m_cellList)
+            cell.Object.Destroy();
+        m_cellList = [];
+    }
+
+    public void UpdateAllCellData()
+    {
+        if (m_cellList.Length == 0)
+            return;
+
+        View.UpdateBounds(this, Maths.Ceiling((float)NumItems / Columns));
+        Validate(RefreshAll: true);
+    }
+
+    public void UpdateCellData(int idx)
+    {
+        if (m_listData.Find(item => item.Index == idx) is { } item)
+            UpdateCellData(idx, item);
+    }
+
+    public void UpdateCellData(int idx, IReuseCellData cellData) =>
+        Array.Find(m_cellList, cell => cell.Object.Active && cell.Index == idx)?.UpdateData(cellData);
+
+    /// <summary>Scrolls so that an item comes first, as far as the end of the list allows.</summary>
+    public void SetPostion(int idx)
+    {
+        if (m_cellList.Length == 0)
+            return;
+
+        UpdateAllCellData();
+        View.Amount = 0f;
+        View.MoveBy((View.Horizontal ? -Vector2.UnitX : Vector2.UnitY) * (idx / Columns * Pitch));
+        UpdateAllCellData();
+    }
+
+    public void SendMessageFromCellList(string methodName) => Array.ForEach(m_cellList, cell => cell.Object.Send(methodName));
+
+    public void SendMessageFromCellList(string methodName, int idx) => m_cellList.ElementAtOrDefault(idx)?.Object.Send(methodName);
+
+    protected override void OnCreated()
+    {
+        if (FindView() && m_cellWidth != 0 && m_InitCreateData)
+            InitData();
+    }
+
+    void Changed(bool update)
+    {
+        if (update)
+            UpdateAllCellData();
+    }
+}

@@ -1,0 +1,15 @@
+namespace ROdoz.Game.UI;
+
+/// <summary>A scroll view whose bounds come from its grid, since most of the rows do not exist.</summary>
+public sealed class UIReuseScrollView : ScrollView
+{
+    /// <summary>Takes the bounds of so many lines of a grid, and comes back inside them at once.</summary>
+    public void UpdateBounds(UIReuseGrid grid, int count)
+    {
+        var cell = new Vector2(grid.m_cellWidth, grid.m_cellHeight);
+        var size = cell * (Horizontal ? new Vector2(count, grid.Columns) : new Vector2(grid.Columns, count));
+        FixedBounds = new Rect(-cell.X / 2f, cell.Y / 2f - size.Y, size.X, size.Y).Carried(grid.Object, Object);
+        Halt();
+        PullWithinBounds();
+    }
+}
