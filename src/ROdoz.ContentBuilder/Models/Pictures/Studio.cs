@@ -1,0 +1,87 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace ROdoz.ContentBuilder.Models;
+
+/// <summary>Frames and lights figures for their pictures. Every figure looks towards the picture's left.</summary>
+static class Studio
+{
+    const float FieldOfView = 18;
+    static readonly Vector3 FromFront = new Vector3(-0.42f, 0.16f, 1).Unit();
+    static readonly Vector3 FromAbove = new Vector3(0.75f, 0.7f, -1).Unit();
+
+    /// <summary>The head and as much around it as <paramref name="reach"/> says, in heads; a figure with no head is shown whole.</summary>
+    public static SKImage Face(Figure figure, int width, int height, float reach)
+    {
+        if (figure.Find("Face") is not { } face)
+            return Whole(figure, width, height, "idle_01");
+
+        var pose = new Pose();
+        var place = figure.WorldMatrix(face, pose);
+        var headSize = Vector3.TransformNormal(Vector3.UnitY, place).Length();
+        var target = place.Translation - Vector3.UnitY * headSize * (reach - 1.7f) * 0.12f;
+        return Take(figure.Freeze(pose, armed: reach > 2), width, height, target, FromFront, headSize * reach);
+    }
+
+    public static SKImage Whole(Figure figure, int width, int height, string clip) =>
+        Fitted([.. figure.Freeze(figure.PoseAt(clip, 0.5f))], width, height, FromFront);
+
+    public static SKImage Building(Figure figure, int size) => Fitted([.. figure.Freeze(new Pose())], size, size, FromAbove);
+
+    /// <summary>An outdoor picture from the place that a "view" line gives.</summary>
+    public static SKImage View(Figure figure, Statement view)
+    {
+        var (size, fog) = (view.Vector("size", new(1280, 720, 0)), view.Vector("fog", new(35, 120, 0)));
+        if (view.Vectors(0) is not [var eye, var target])
+            throw view.Error("'view' needs an eye and a target");
+
+        var canvas = new Rasteriser((int)size.X, (int)size.Y, new(eye, target, view.Number("fov", 36)));
+        canvas.Draw(figure.Freeze(new Pose()));
+        canvas.Outline(2, 0.03f);
+        canvas.Surround(new Air(figure.Palette.Resolve("sky", view), figure.Palette.Resolve("haze", view), fog.X, fog.Y));
+        return canvas.ToImage();
+    }
+
+    /// <summary>Puts a picture before a glow of one colour.</summary>
+    public static SKImage OnBackdrop(SKImage picture, Vector4 color)
+    {
+        using var surface = SKSurface.Create(picture.Info);
+        SKColor[] glow = [ToSkia(Vector4.Lerp(color, Vector4.One, 0.55f)), ToSkia(color * 0.6f)];
+        using var shader = SKShader.CreateRadialGradient(
+            new(picture.Width / 2f, picture.Height * 0.4f), picture.Height * 0.8f, glow, SKShaderTileMode.Clamp);
+        using var paint = new SKPaint { Shader = shader };
+        surface.Canvas.DrawPaint(paint);
+        surface.Canvas.DrawImage(picture, 0, 0, SKSamplingOptions.Default);
+        return surface.Snapshot();
+    }
+
+    public static byte[] ToPng(SKImage picture)
+    {
+        using var pixels = picture.PeekPixels();
+        using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, 3))!;
+        return png.ToArray();
+    }
+
+    static SKColor ToSkia(Vector4 color) => new(Palette.Byte(color.X), Palette.Byte(color.Y), Palette.Byte(color.Z));
+
+    static SKImage Fitted(List<(string Material, Surface Surface)> surfaces, int width, int height, Vector3 from)
+    {
+        var view = Matrix4x4.CreateLookToLeftHanded(Vector3.Zero, -from, Vector3.UnitY);
+        var seen = new Surface();
+        foreach (var (_, surface) in surfaces)
+            seen.Append(surface, view);
+
+        var (min, max) = seen.Bounds();
+        var span = MathF.Max(max.Y - min.Y, (max.X - min.X) * height / width) * 1.1f;
+        return Take(surfaces, width, height, Vector3.Transform((min + max) / 2, Matrix4x4.Transpose(view)), from, span);
+    }
+
+    static SKImage Take(IEnumerable<(string, Surface)> surfaces, int width, int height, Vector3 target, Vector3 from, float span)
+    {
+        var distance = span / 2 / MathF.Tan(float.DegreesToRadians(FieldOfView / 2));
+        var canvas = new Rasteriser(width, height, new(target + from * distance, target, FieldOfView));
+        canvas.Draw(surfaces);
+        canvas.Outline(Math.Max(2, height / 130), 0.014f);
+        return canvas.ToImage();
+    }
+}
