@@ -1,0 +1,26 @@
+namespace ROdoz.Game.UI;
+
+/// <summary>Shows the frame rate: green from 30, yellow from 15, red below.</summary>
+public sealed class ROdozUIFPS : ROdozUI
+{
+    Label label = null!;
+
+    public override Layer layer => Layer.Common;
+
+    public override void Show()
+    {
+        base.Show();
+        Object.LocalPosition = new(0f, 0f, -ScreenDepth.FrameCounter);
+    }
+
+    public void Refresh() => label.Text = $"FPS : [{FPSCheck.current switch { >= 30 => "00FF00", >= 15 => "FFFF00", _ => "FF0000" }}]{FPSCheck.current}[-]";
+
+    protected override void OnEnabled() => Every(1f, Refresh);
+
+    protected override void OnDisabled() => CancelCalls();
+
+    [Template("UI/Common/Common_FPS")]
+    static Node Layout(ROdozUIFPS ui) => Sheet("Common_FPS", ScreenDepth.FrameCounter,
+        Kit.Number("Label", Theme.SmallSize).Width(120).Align(Pivot.Left).Dock(Pivot.BottomLeft, 8, 4).As(out ui.label))
+        .Size(Display.Width, Display.Height);
+}

@@ -1,0 +1,161 @@
+namespace ROdoz.Game.UI;
+
+/// <summary>The base of every screen, overlay and popup. An override of Show or Hide calls the base, which tells the manager.</summary>
+public class ROdozUI : Component
+{
+    const float FadeSeconds = 0.166f;
+    const float ScaleSeconds = 0.2f;
+
+    Tween? _uiTween1;
+    Routine? _hideRoutine;
+    bool _isFadingOut;
+
+    public delegate void SimpleEventDelegate();
+
+    /// <summary>Raised by every call of <see cref="Show"/>.</summary>
+    public event SimpleEventDelegate? onShow;
+
+    /// <summary>Raised by every call of <see cref="Hide"/>, also while its fade still runs.</summary>
+    public event SimpleEventDelegate? onHide;
+
+    /// <summary>Default screens and popups each have a stack in the manager; the others are shown without one.</summary>
+    public enum Layer
+    {
+        Background,
+        Default,
+        Common,
+        Loading,
+        Popup,
+    }
+
+    /// <summary>Only Fade happens by itself. A FadeScale screen calls its two effects when it wants them.</summary>
+    public enum ShowEffect
+    {
+        None,
+        Fade,
+        FadeScale,
+    }
+
+    /// <summary>The kind under which the manager loaded the screen; None for one that was placed by hand.</summary>
+    public ROdozUIManager.Kind kind { get; set; }
+
+    public virtual Layer layer => Layer.Default;
+
+    public virtual ShowEffect showEff => ShowEffect.None;
+
+    public virtual bool isShowing => Object.Active;
+
+    public virtual bool isFullscreen => false;
+
+    /// <summary>Fills the screen from the player's data. It runs before Show, while the screen may still be inactive.</summary>
+    public virtual void InitData() { }
+
+    public virtual IEnumerator<Wait> InitDataAsync()
+    {
+        InitData();
+        yield return Wait.Frame;
+    }
+
+    public virtual void Show()
+    {
+        var wasHidden = !isShowing;
+        ROdozUIManager.Inst.Show(this);
+        if (showEff == ShowEffect.Fade && (wasHidden || _isFadingOut))
+        {
+            if (wasHidden)
+                Get<Panel>()?.Alpha = 0f;
+            FadeInOut(true, FadeSeconds, null);
+        }
+
+        _isFadingOut = false;
+        onShow?.Invoke();
+    }
+
+    public virtual void Hide()
+    {
+        _isFadingOut = showEff == ShowEffect.Fade && isShowing && !ROdozUIManager.Inst.isDestroying;
+        if (_isFadingOut)
+            FadeInOut(false, FadeSeconds, HideAtOnce);
+        else
+            HideAtOnce();
+        onHide?.Invoke();
+    }
+
+    /// <summary>What the back key does while this screen is in front.</summary>
+    public virtual void Back() { }
+
+    /// <summary>Switches the object alone: no manager, no stack, no event.</summary>
+    public virtual void SetActive(bool isActive) => Object.Active = isActive;
+
+    public virtual void SetOnHideEvent(SimpleEventDelegate? func) => onHide = func;
+
+    public virtual void SetOnShowEvent(SimpleEventDelegate? func) => onShow = func;
+
+    /// <summary>Fades the screen's panel from its present alpha. The action replaces that of a fade still running.</summary>
+    public virtual void FadeInOut(bool isFadeIn, float duration, Action? action = null)
+    {
+        if (Get<Panel>() == null)
+        {
+            Log.Warning($"{Object.Name} has no panel to fade.");
+            return;
+        }
+
+        Tweener.Fade(Object, duration, isFadeIn ? 1f : 0f, duration > 0f ? action : null);
+        if (duration <= 0f)
+            action?.Invoke();
+    }
+
+    public virtual void ShowEffectScale() => PlayScaleEffect(from: (0f, 0.925f), to: (1f, 1f));
+
+    public virtual void HideEffect()
+    {
+        if (PlayScaleEffect(from: (1f, 1f), to: (0f, 0.02f))?.Then(HideAtOnce) is null)
+            HideAtOnce();
+    }
+
+    /// <summary>Shows now, and hides after a delay in game time.</summary>
+    public virtual void StartHideRoutine(float delay)
+    {
+        StopHideRoutine();
+        Show();
+        _hideRoutine = Run(_StartHideRoutine(delay));
+    }
+
+    public virtual void StopHideRoutine()
+    {
+        if (_hideRoutine is null)
+            return;
+
+        Stop(_hideRoutine);
+        _hideRoutine = null;
+        Hide();
+    }
+
+    protected void _RemoveTweens() => _uiTween1?.Remove();
+
+    void HideAtOnce()
+    {
+        _isFadingOut = false;
+        ROdozUIManager.Inst.Hide(this);
+    }
+
+    /// <summary>Only a Default screen with a panel takes part; for any other this gives null.</summary>
+    Tween? PlayScaleEffect((float Alpha, float Scale) from, (float Alpha, float Scale) to)
+    {
+        if (layer != Layer.Default || Get<Panel>() is not { } panel)
+            return null;
+
+        _RemoveTweens();
+        (panel.Alpha, Object.LocalScale) = (from.Alpha, new(from.Scale));
+        return _uiTween1 = Tween.Flow(
+            Tween.Value(from.Alpha, to.Alpha, ScaleSeconds, alpha => panel.Alpha = alpha).Ease(Ease.ExpoOut),
+            Tween.Scale(Object, new(to.Scale), ScaleSeconds).Ease(Ease.ExpoOut)).InRealTime().OwnedBy(this);
+    }
+
+    IEnumerator<Wait> _StartHideRoutine(float delay)
+    {
+        if (delay != 0f)
+            yield return Wait.Seconds(delay);
+        Hide();
+    }
+}

@@ -1,0 +1,72 @@
+namespace ROdoz.Game.UI;
+
+// The scene blurs while anyone asks for it. The two stacks together hold one request while either has a screen.
+partial class ROdozUIManager
+{
+    const float BlurPerSecond = 6f;
+
+    /// <summary>A camera on this layer is never blurred.</summary>
+    const int SharpLayer = 8;
+
+    Routine? _blurCoroutine;
+    bool _isBlurringInUIManager;
+    int _requestedShowingBlurCount;
+
+    /// <summary>The camera that blurs; without one, the main camera does.</summary>
+    public Camera? mainCamera { get; set; }
+
+    public void RequestShowBlurEffect()
+    {
+        if (_requestedShowingBlurCount++ == 0)
+            StartBlurFade(to: 1f);
+    }
+
+    /// <summary>Takes back one request, or all of them.</summary>
+    public void RequestHideBlurEffect(bool ignoresCounting = false)
+    {
+        if (_requestedShowingBlurCount < 1)
+            return;
+
+        _requestedShowingBlurCount = ignoresCounting ? 0 : _requestedShowingBlurCount - 1;
+        if (_requestedShowingBlurCount == 0)
+            StartBlurFade(to: 0f);
+    }
+
+    void InitBlur()
+    {
+        mainCamera = Camera.Main ?? Camera.All.FirstOrDefault(camera => camera.Object.Name.Contains("main", StringComparison.OrdinalIgnoreCase));
+        _isBlurringInUIManager = false;
+        _requestedShowingBlurCount = Camera.Main is { Blur: > 0f } ? 1 : 0;
+    }
+
+    void UpdateBlurOfStacks()
+    {
+        var anyStacked = _layer.depth + _popupLayer.depth > 0;
+        if (anyStacked == _isBlurringInUIManager)
+            return;
+
+        _isBlurringInUIManager = anyStacked;
+        if (anyStacked)
+            RequestShowBlurEffect();
+        else
+            RequestHideBlurEffect();
+    }
+
+    void StartBlurFade(float to)
+    {
+        Stop(_blurCoroutine);
+        _blurCoroutine = Run(FadeBlur(to));
+    }
+
+    IEnumerator<Wait> FadeBlur(float to)
+    {
+        yield return Wait.Frame;
+
+        var camera = mainCamera != null ? mainCamera : Camera.Main;
+        if (Scenes.Active.Name == "Town" || camera == null || camera.Object.Layer == SharpLayer)
+            yield break;
+
+        while ((camera.Blur = Maths.MoveTowards(camera.Blur, to, BlurPerSecond * Time.UnscaledDelta)) != to)
+            yield return Wait.Frame;
+    }
+}

@@ -1,0 +1,17 @@
+namespace ROdoz.Game.UI;
+
+/// <summary>
+/// The panel depths of the screens that lie over all others. Each is its screen's distance along -z, so a screen that sets a z of
+/// its own can take that as its depth. Of two screens with one depth, the one shown last is in front.
+/// </summary>
+public static class ScreenDepth
+{
+    public const int FrameCounter = 1475;
+    public const int Fade = 1850;
+    public const int LoadingIndicator = 1875;
+    public const int FadingMessage = 1975;
+    public const int PushBanner = 2000;
+    public const int TouchBlocker = 2100;
+    public const int Dimmer = 2450;
+    public const int MessageBox = 2500;
+}
