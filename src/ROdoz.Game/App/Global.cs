@@ -4,4 +4,5 @@ namespace ROdoz.Game.App;
 public static partial class Global
 {
     public static bool useDebugLog;
+    public const string UrlNotice = "Pages/guide";
 }
