@@ -1,0 +1,78 @@
+namespace ROdoz.Game.App;
+
+/// <summary>The fixed numbers that tune the battle and its presentation. The balance that designers tune lives in the tables.</summary>
+public static class GlobalConstant
+{
+    // Aggro.
+    public const float correctionSingleHeal = 0.5f;
+    public const float correctionPartyHeal = 0.2f;
+    public const float correctionOverHeal = 0.2f;
+    public const float correctionPartyDamage = 0.1f;
+    public const float correctionCurrentTarget = 1.2f;
+    public const float correctionTaunt = 1.2f;
+    public const float correctionFirstTarget = 200f;
+    public const float correctionWarrior = 20f;
+    public const float correctionPaladin = 20f;
+    public const float correctionBerserker = 1f;
+    public const float correctionRogue = 1f;
+    public const float correctionMage = 1f;
+    public const float correctionPriest = 0.8f;
+
+    // Elements and stat limits; statMaxAttackSpeed is the lowest value that buffs can bring the attack speed to.
+    public const float synastryAdvantage = 1.75f;
+    public const float synastryEqual = 1f;
+    public const float synastryDisadvantage = 0.75f;
+    public const double statMaxAttackSpeed = 0.5;
+    public const double statMaxCDR = 0.5;
+
+    // Hazards.
+    public const float tornadoKnockBackDuration = 0.5f;
+    public const float tornadoKnockBackDistance = 3f;
+    public const float tornadoKnockBackHeight = 1f;
+    public const float tornadoHeightMin = 1f;
+    public const float tornadoHeightMax = 5f;
+    public const float waveKnockBackDuration = 0.5f;
+    public const float waveKnockBackDistance = 4f;
+    public const float waveKnockBackHeight = 1f;
+    public static readonly Vector3[] positionWaveStart = [new(-14.6f, 0, 25), new(0, 0, 25), new(14.6f, 0, 25)];
+    public static readonly Vector3[] positionWaveDestination = [new(-14.6f, 0, -30), new(0, 0, -30), new(14.6f, 0, -30)];
+
+    // Movement, colliders and the arena.
+    public const float standardMovementSpeed = 8f;
+    public const float defaultUnitColliderRadiusMagnification = 1.1f;
+    public const float defaultUnitColliderHeightMagnification = 1f;
+    public const float autoBattleMoveWaitTime = 1f;
+    public const float zoomOutCorrectionWidth = 2f;
+    public const float zoomOutCorrectionHeight = 2f;
+    public const float autoHealingTargetValue = 0.9f;
+    public const float arenaDamageReductionRate = 0.5f;
+    public const float arenaLimitTIme = 600f;
+
+    // Factors on the player's volumes.
+    public const float volumeBGMMagnification = 0.538f;
+    public const float volumeSFXMagnification = 1f;
+    public const float volumeVoiceMagnification = 0.615f;
+
+    static readonly (string Name, Vector3 Position, float Scale)[] BossPlacements =
+    [
+        ("ancientgolem", new(0, -0.8f, 0), 0.2f),
+        ("ishila", new(0, -0.6f, 0), 0.25f),
+        ("rochester", new(0, -0.75f, 0), 0.25f),
+        ("pinatubo", new(0, -0.75f, 0), 0.25f),
+        ("sylphid", new(0, -0.75f, 0), 0.25f),
+        ("vermouth", new(0, -1, 0), 0.25f),
+        ("vozeru", new(0, -0.675f, 0), 0.25f),
+        ("rosinante", new(0, -0.675f, 0), 0.25f),
+        ("thanatos", new(0, -1.3f, 0), 0.25f),
+        ("kramute", new(0, -1, 0), 0.25f),
+        ("tigerlord", new(0, -1.1f, 0), 0.25f),
+        ("khan", new(0, -2.5f, 0.29f), 0.12f),
+        ("manekineko", new(0, -0.5f, 0), 0.15f),
+    ];
+
+    /// <summary>Where, and how large, the stage information window shows a boss model.</summary>
+    public static (Vector3 Position, float Scale) GetBossPlacement(string objName) => BossPlacements
+        .Where(boss => objName.Contains(boss.Name, StringComparison.OrdinalIgnoreCase))
+        .Select(boss => (boss.Position, boss.Scale))
+        .FirstOrDefault((new Vector3(0, -0.5f, 0), 0.25f));
+}

@@ -1,0 +1,79 @@
+namespace ROdoz.Game.App;
+
+// Between replies the client regenerates stamina and arena points itself, a little behind the server so that it never runs ahead.
+public sealed partial class ROdozUserPointManager
+{
+    public const float CHARGE_TIME_STAMINA = 180f;
+    public const int DELTA_TIME = 2;
+
+    const int ArenaSettingsId = 1;
+
+    float _currentStaminaTime;
+    float _currentArenaTime;
+
+    /// <summary>Tells the top bars what to redraw.</summary>
+    public static event Action<PointChanges>? Changed;
+
+    [Flags]
+    public enum PointChanges
+    {
+        None = 0,
+        Stamina = 1,
+        StaminaTimer = 2,
+        Arena = 4,
+        ArenaTimer = 8,
+        All = 15,
+    }
+
+    // The seconds that have passed toward the next point.
+    public static float currentStaminaTime => sharedInstance._currentStaminaTime;
+    public static float currentArenaTime => sharedInstance._currentArenaTime;
+
+    void UpdatePoints()
+    {
+        var data = DataManager.instance;
+        ExpireBoosters(ref data.UdBoosterInfo);
+
+        ref var points = ref data.UdStaminaInfo;
+        var (before, staminaSecond, arenaSecond) = (points, (int)_currentStaminaTime, (int)_currentArenaTime);
+        var arenaPeriod = data.GdArenaInfo.Find(ArenaSettingsId).chargeBattleStaminaTime;
+        _currentStaminaTime = Regenerate(ref points.staminaPoint, ref points.staminaTime, data.GetStaminaMax(), CHARGE_TIME_STAMINA);
+        _currentArenaTime = Regenerate(ref points.arenaPoint, ref points.arenaTime, Global.MAX_STAMINA_ARENA, arenaPeriod);
+
+        var changes = PointChanges.None;
+        if (points.staminaPoint != before.staminaPoint)
+            changes |= PointChanges.Stamina | PointChanges.StaminaTimer;
+        if (points.arenaPoint != before.arenaPoint)
+            changes |= PointChanges.Arena | PointChanges.ArenaTimer;
+        if ((int)_currentStaminaTime != staminaSecond)
+            changes |= PointChanges.StaminaTimer;
+        if ((int)_currentArenaTime != arenaSecond)
+            changes |= PointChanges.ArenaTimer;
+        if (changes != PointChanges.None)
+            Changed?.Invoke(changes);
+    }
+
+    /// <summary>Grants the points earned since a time and gives the seconds of the unfinished period.</summary>
+    float Regenerate(ref int points, ref DateTime since, int max, double period)
+    {
+        if (Global.LoginCheck && points >= max)
+            return 0;
+
+        var elapsed = Math.Max(0, _currentDate - GetTimestamp(since) - DELTA_TIME);
+        if (!Global.LoginCheck || period <= 0)
+            return (float)elapsed;
+
+        var earned = (int)Math.Min(elapsed / period, max - points);
+        points += earned;
+        since = since.AddSeconds(earned * period);
+        return (float)(elapsed % period);
+    }
+
+    void ExpireBoosters(ref UdBooster boosters)
+    {
+        if (_currentDate - GetTimestamp(boosters.goldBoosterTime) >= 1)
+            boosters.goldBooster = 0;
+        if (_currentDate - GetTimestamp(boosters.expBoosterTime) >= 1)
+            boosters.expBooster = 0;
+    }
+}

@@ -1,0 +1,124 @@
+using System.Text;
+
+namespace ROdoz.Game.App;
+
+public static partial class ROdozUserSettings
+{
+    const string FileName = "UserData/settings.zarn";
+
+    public static string dataPath => DataFolder.Locate(FileName).Replace('\\', '/');
+
+    /// <summary>Reads the file, or writes the first one. A damaged file is logged and changes nothing.</summary>
+    public static void Load()
+    {
+        _loaded = true;
+        try
+        {
+            if (DataFolder.ReadText(FileName) is not { } text)
+            {
+                SetPartyMembers(GameMode.Quest, 0, [1]);
+                Save();
+                return;
+            }
+
+            var file = Json.ParseMap(Encoding.UTF8.GetString(Convert.FromBase64String(text)))
+                ?? throw new FormatException("The settings file holds no JSON object.");
+            _LoadActiveParty(file);
+            _LoadGameSettings(file);
+        }
+        catch (Exception error) when (error is FormatException or IOException or UnauthorizedAccessException)
+        {
+            Log.Error(error);
+        }
+    }
+
+    /// <summary>Stores the party of the current mode and stage, and saves.</summary>
+    public static void Save(long[] party)
+    {
+        SetPartyMembers(Global.gameMode, Global.GetCurrentModeStageID(), party);
+        Save();
+    }
+
+    public static void Save()
+    {
+        if (string.IsNullOrEmpty(language))
+            language = ROdozConfiguration.defaultLangauge;
+
+        try
+        {
+            DataFolder.WriteText(FileName, Convert.ToBase64String(Encoding.UTF8.GetBytes(Json.Write(Members()))));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Error(error);
+        }
+    }
+
+    public static void DeleteFile() => DataFolder.Delete(FileName);
+
+    static Dictionary<string, object?> Members() => new()
+    {
+        ["party"] = _partyDict,
+        ["party_formation"] = _partyFormationDict,
+        ["party_number"] = partyNumber,
+        ["dimension_leaderUnitSeq"] = DimensionLeaderUnitSeq,
+        ["framerate"] = framerate,
+        ["quality"] = graphicsQuality,
+        ["bgm"] = bgmOn,
+        ["bgm_volume"] = bgmVolume,
+        ["sfx"] = sfxOn,
+        ["sfx_volume"] = sfxVolume,
+        ["unit_hud"] = unitHud,
+        ["cut_in"] = cutIn,
+        ["skill_auto"] = skillAuto,
+        ["speed_2x"] = speed2x,
+        ["show_elemental"] = showElemental,
+        ["scenario_on"] = scenarioOn,
+        ["language"] = language,
+        ["prologue"] = prologue,
+        ["cbt2_stage_announce1"] = cbt2StageAnnounce,
+        ["double_tap_move"] = doubleTapMove,
+    };
+
+    static void _LoadActiveParty(Dictionary<string, object?> file)
+    {
+        ReadMap(file, "party", _partyDict, list => ToSlots((list as List<object?>)?.Select(entry => Parse(entry, 0L))));
+        ReadMap(file, "party_formation", _partyFormationDict, number => Parse(number, 0));
+    }
+
+    static void _LoadGameSettings(Dictionary<string, object?> file)
+    {
+        T Get<T>(string key, T fallback) where T : IParsable<T> => Parse(file.GetValueOrDefault(key), fallback);
+
+        framerate = Get("framerate", framerate);
+        graphicsQuality = Get("quality", graphicsQuality);
+        bgmOn = Get("bgm", bgmOn);
+        bgmVolume = Get("bgm_volume", bgmVolume);
+        sfxOn = Get("sfx", sfxOn);
+        sfxVolume = Get("sfx_volume", sfxVolume);
+        unitHud = Get("unit_hud", unitHud);
+        cutIn = Get("cut_in", cutIn);
+        skillAuto = Get("skill_auto", skillAuto);
+        speed2x = Get("speed_2x", speed2x);
+        showElemental = Get("show_elemental", showElemental);
+        scenarioOn = Get("scenario_on", scenarioOn);
+        language = file.GetValueOrDefault("language")?.ToString() ?? ROdozConfiguration.defaultLangauge;
+        doubleTapMove = Get("double_tap_move", doubleTapMove);
+        prologue = Get("prologue", prologue);
+        cbt2StageAnnounce = Get("cbt2_stage_announce1", cbt2StageAnnounce);
+        partyNumber = Get("party_number", partyNumber);
+        DimensionLeaderUnitSeq = Get("dimension_leaderUnitSeq", DimensionLeaderUnitSeq);
+    }
+
+    static void ReadMap<T>(Dictionary<string, object?> file, string key, Dictionary<string, T> map, Func<object?, T> read)
+    {
+        if (!file.TryGetValue(key, out var members))
+            return;
+
+        map.Clear();
+        foreach (var (name, value) in members as Dictionary<string, object?> ?? [])
+            map[name] = read(value);
+    }
+
+    static T Parse<T>(object? value, T fallback) where T : IParsable<T> => T.TryParse(value?.ToString(), null, out var parsed) ? parsed : fallback;
+}

@@ -1,0 +1,7 @@
+namespace ROdoz.Game.Battle;
+
+// TODO
+public sealed class ROdozAutoBattleSystem : ROdozUI
+{
+    public void AutoBattleSystemEnd() { }
+}

@@ -1,0 +1,142 @@
+namespace ROdoz.Game.Data;
+
+// A hero, piece or scroll counts as seen when it comes with the first list or was held before; only newcomers keep their mark.
+public sealed partial class DataManager
+{
+    static readonly int[] TutorialHeroIds = [1, 39, 40, 41];
+
+    public UdUnit GetUdUnit(long unitSeq) => UdUnitInfo.GetValueOrDefault(unitSeq);
+
+    public void RemoveUdUnit(long unitSeq) => UdUnitInfo.Remove(unitSeq);
+
+    public void InitUdUnitInfo(UdUnit[]? list)
+    {
+        UdUnitInfo.Clear();
+        UpdateUdUnitInfo(list, init: true);
+    }
+
+    public void UpdateUdUnitInfo(UdUnit udUnit, bool init = false) => UpdateUdUnitInfo([udUnit], init);
+
+    public void UpdateUdUnitInfo(UdUnit[]? list, bool init = false)
+    {
+        foreach (ref var unit in list.AsSpan())
+        {
+            if (unit.unitSeq == 0)
+                continue;
+
+            unit.check |= init || UdUnitInfo.ContainsKey(unit.unitSeq);
+            UdUnitInfo[unit.unitSeq] = unit;
+        }
+    }
+
+    public UdUnit[] GetTutorialUdUnits() => Array.ConvertAll(TutorialHeroIds, id => new UdUnit
+    {
+        unitId = GdUnitInfo[id].id,
+        unitLevel = 1,
+        unitGrade = 1,
+        unitStr = (int)MathF.Round(GdUnitInfo[id].unitStr),
+        unitDex = (int)MathF.Round(GdUnitInfo[id].unitDex),
+        unitInt = (int)MathF.Round(GdUnitInfo[id].unitInt),
+        unitCon = (int)MathF.Round(GdUnitInfo[id].unitCon),
+        skill01Lv = 1,
+    });
+
+    public void UpdateUdUnitCollectionBooks(UdUnitCollectionBook[]? datas, bool init = false)
+    {
+        foreach (var entry in datas ?? [])
+        {
+            var isNew = !init && !UdUnitCollectionBookInfo.ContainsKey(entry.collectionId);
+            UdUnitCollectionBookInfo[entry.collectionId] = entry with { isCheck = isNew };
+        }
+    }
+
+    public void UpdateUdCollectionReward(UdCollectionReward data) => UpdateUdCollectionReward([data]);
+
+    public void UpdateUdCollectionReward(UdCollectionReward[]? datas) =>
+        udCollectionReward.Store(datas?.Where(reward => reward.collectionRewardId != 0), reward => reward.collectionRewardId);
+
+    public UdItem GetUdItem(int id) => UdItemInfo.GetValueOrDefault(id);
+
+    public void InitUdItemInfo(UdItem[]? list)
+    {
+        UdItemInfo.Clear();
+        UpdateUdItemInfo(list);
+    }
+
+    public void UpdateUdItemInfo(UdItem udItem) => UpdateUdItemInfo([udItem]);
+
+    /// <summary>Replaces the held counts, or with <paramref name="append"/> adds to them.</summary>
+    public void UpdateUdItemInfo(UdItem[]? list, bool append = false)
+    {
+        foreach (var item in list?.Where(item => item.itemId != 0) ?? [])
+            UdItemInfo[item.itemId] = append ? item with { itemCount = GetUdItem(item.itemId).itemCount + item.itemCount } : item;
+    }
+
+    public UdEquip GetUdEquip(long equipSeq) => UdEquipInfo.GetValueOrDefault(equipSeq);
+
+    public UdEquip GetUdEquipOfUnit(long unitSeq, UdEquipDummyType dummyType) =>
+        UdEquipInfo.Values.FirstOrDefault(equip => equip.unitSeq == unitSeq && equip.dummyType == (byte)dummyType);
+
+    /// <summary>The pieces that a hero wears, in slot order.</summary>
+    public UdEquip[] GetUdEquipsOfUnit(long unitSeq) => UdEquipInfo.Values
+        .Where(equip => unitSeq != 0 && equip.unitSeq == unitSeq && equip.dummyType is > 0 and <= (byte)UdEquipDummyType.Count)
+        .DistinctBy(equip => equip.dummyType)
+        .OrderBy(equip => equip.dummyType)
+        .ToArray();
+
+    public void RemoveUdEquip(long equipSeq) => UdEquipInfo.Remove(equipSeq);
+
+    public void InitUdEquipInfo(UdEquip[]? list)
+    {
+        UdEquipInfo.Clear();
+        UpdateUdEquipInfo(list, init: true);
+    }
+
+    public void UpdateUdEquipInfo(UdEquip udEquip, bool init = false) => UpdateUdEquipInfo([udEquip], init);
+
+    public void UpdateUdEquipInfo(UdEquip[]? list, bool init = false)
+    {
+        foreach (ref var equip in list.AsSpan())
+        {
+            if (equip.equipSeq == 0)
+                continue;
+
+            equip.check |= init || UdEquipInfo.ContainsKey(equip.equipSeq);
+            UdEquipInfo[equip.equipSeq] = equip;
+        }
+    }
+
+    public UdScroll GetUdScroll(int id) => UdScrollInfo.GetValueOrDefault(id);
+
+    public void InitUdScrollInfo(UdScroll[]? list, bool init = true)
+    {
+        UdScrollInfo.Clear();
+        UpdateUdScrollInfo(list, init);
+    }
+
+    public void UpdateUdScrollInfo(UdScroll[]? list, bool init = false)
+    {
+        foreach (ref var scroll in list.AsSpan())
+        {
+            scroll.check |= init || UdScrollInfo.ContainsKey(scroll.scrollId);
+            UdScrollInfo[scroll.scrollId] = scroll;
+        }
+    }
+
+    public void InitUdTownStructureInfo(UdTownStructure[]? list)
+    {
+        udTownStructureInfo.Clear();
+        UpdateUdTownStructureInfo(list);
+    }
+
+    public void UpdateUdTownStructureInfo(UdTownStructure[]? list) =>
+        udTownStructureInfo.Store(list?.Where(structure => structure.structureSeq != 0), structure => structure.structureSeq);
+
+    public void UpdateTownStatInfo()
+    {
+        if (userTownStatInfo is null)
+            userTownStatInfo = new ROdozFormulaTownStat(UdTownInfo, udTownStructureInfo);
+        else
+            userTownStatInfo.Update(UdTownInfo, udTownStructureInfo);
+    }
+}

@@ -1,0 +1,92 @@
+namespace ROdoz.Game.Data;
+
+public sealed partial class DataManager
+{
+    public UdZone GetUdZone(int zoneId) => UdZoneInfo.GetValueOrDefault(zoneId);
+
+    public void InitUdZoneInfo(UdZone[]? list) => UdZoneInfo.Refill(list, zone => zone.zoneId);
+
+    public void UpdateUdZoneInfo(UdZone[]? list) => UdZoneInfo.Store(list, zone => zone.zoneId);
+
+    public UdStage GetUdStage(int stageId) => UdStageInfo.GetValueOrDefault(stageId);
+
+    public void InitUdStageInfo(UdStage[]? list) => UdStageInfo.Refill(list, stage => stage.stageId);
+
+    public void UpdateUdStageInfo(UdStage[]? list) => UdStageInfo.Store(list, stage => stage.stageId);
+
+    public UdQuest GetUdQuest(int questId) => UdQuestInfo.GetValueOrDefault(questId);
+
+    public void InitUdQuestInfo(UdQuest[]? list) => UdQuestInfo.Refill(list, quest => quest.questId);
+
+    public void UpdateUdQuestInfo(UdQuest[]? list) => UdQuestInfo.Store(list, quest => quest.questId);
+
+    public UdQuestSub[] GetUdQuestSubs(int questId) => [.. UdQuestSubInfo.GetValueOrDefault(questId) ?? []];
+
+    public int GetUdQuestSubsCount(int questId) => GetUdQuestSubs(questId).Length;
+
+    public UdQuestSub GetUdQuestSub(int questId, int questSubId) =>
+        questId == 0 || questSubId == 0 ? default : Array.Find(GetUdQuestSubs(questId), sub => sub.questSubId == questSubId);
+
+    public void InitUdQuestSubInfo(UdQuestSub[]? list)
+    {
+        UdQuestSubInfo.Clear();
+        UpdateUdQuestSubInfo(list);
+    }
+
+    public void UpdateUdQuestSubInfo(UdQuestSub[]? list)
+    {
+        foreach (var sub in list ?? [])
+        {
+            var others = GetUdQuestSubs(sub.questId).Where(held => held.questSubId != sub.questSubId);
+            UdQuestSubInfo[sub.questId] = [.. others.Append(sub).OrderBy(held => held.questSubId)];
+        }
+    }
+
+    public UdEventDungeon GetUdEventdungeon(int dungeonId) => UdEventDungeonInfo.GetValueOrDefault(dungeonId);
+
+    /// <summary>The ids of the side conditions met in an event dungeon's battle.</summary>
+    public int[] GetUdEventDungeon(int dungeonId) => Array.FindAll(GetUdEventdungeon(dungeonId).GetClearSubQuestId(), id => id != 0);
+
+    public void UpdateUdEventDungeonInfo(UdEventDungeon[]? list) => UdEventDungeonInfo.Store(list, dungeon => dungeon.dungeonId);
+
+    public UdDimensionUnit GetUdDimensionUnit(long unitSeq) => Array.Find(UdDimensionUnitInfo ?? [], unit => unit.unitSeq == unitSeq);
+
+    public void InitUdDimensionUnitInfo(UdDimensionUnit[]? list)
+    {
+        list.AsSpan().Sort((a, b) => a.unitSeq.CompareTo(b.unitSeq));
+        UdDimensionUnitInfo = list;
+    }
+
+    /// <summary>The stages of a zone at one difficulty, in play order.</summary>
+    public GdStage[] GetGdStages(byte difficultyType, int zoneId) =>
+        [.. StagesFrom(GdZoneInfo[zoneId].GetFirstStageId(difficultyType), GdStageInfo, GdQuestInfo).TakeWhile(row => row.zoneId == zoneId)];
+
+    /// <summary>The quests of a stage, in play order.</summary>
+    public GdQuest[] GetGdQuests(int stageId) =>
+        [.. GdQuestInfo.Chain(GdStageInfo[stageId].questId, quest => quest.questNext).TakeWhile(quest => quest.stageId == stageId)];
+
+    public GdQuestSub[] GetGdQuestSubs(int questId) =>
+        [.. GdQuestInfo[questId].GetSubQuestId().Where(id => id != 0).Select(id => GdQuestSubInfo[id])];
+
+    public GdDropSet[] GetGdDropSets(int dropSetId) => GdDropSetInfo.FindAll(row => row.dropSetId == dropSetId);
+
+    /// <summary>The stamina cap of a rank, the player's own for 0.</summary>
+    public int GetStaminaMax(int userRank = 0) =>
+        Math.Max(GdStaminaMaxInfo.Find(userRank == 0 ? UdUserInfo.userRank : userRank).staminaMax, 1);
+
+    public byte GetLastDifficultyType() => UdMaxPlayedInfo.difficultyType;
+
+    /// <summary>The furthest zone open at a difficulty, the one being played for 0.</summary>
+    public int GetLastZone(byte difficultyType)
+    {
+        if (GdZoneInfo.Count == 0)
+            return 0;
+
+        var isBeingPlayed = difficultyType == 0 || difficultyType == UdMaxPlayedInfo.difficultyType;
+        return isBeingPlayed ? UdMaxPlayedInfo.zoneId : GdZoneInfo.GetLastZoneId(difficultyType);
+    }
+
+    // A stage is followed by the one into which its chain of quests leads.
+    static IEnumerable<GdStage> StagesFrom(int stageId, GdDataCollection<GdStage> stages, GdDataCollection<GdQuest> quests) => stages.Chain(
+        stageId, stage => quests.Chain(stage.questId, quest => quest.questNext).FirstOrDefault(quest => quest.stageId != stage.id).stageId);
+}

@@ -1,0 +1,16 @@
+namespace ROdoz.Game.Data;
+
+/// <summary>The main tabs of the shop's catalogue.</summary>
+public enum MainTabType
+{
+    PREMIUM = 1,
+    PACKAGE,
+    DIAANDGOLD,
+    CONSUMADLES,
+    FRIENDSHIP,
+    EVENTS,
+    SEGUOWUJAG,
+    STRONGEMERGENCE,
+    TABBALL,
+    ARENA,
+}

@@ -1,0 +1,37 @@
+namespace ROdoz.Game.Data;
+
+/// <summary>The player's purchases from a limited offer.</summary>
+public struct UdEvent
+{
+    public string sNo;
+    public int eventId;
+    public int eventType;
+    public int storeId;
+    public string? lastBuyDate;
+
+    int _buyCount;
+
+    /// <summary>The purchases in the current period.</summary>
+    public int buyCount
+    {
+        get
+        {
+            ValidityCheck(ROdozUserPointManager.dateTime);
+            return _buyCount;
+        }
+        set => _buyCount = value;
+    }
+
+    /// <summary>Starts a monthly offer anew when the last purchase was in another month.</summary>
+    public void ValidityCheck(DateTime currentDate)
+    {
+        if (_buyCount < 1 || lastBuyDate is not { Length: >= 8 })
+            return;
+
+        var sale = DataManager.instance.GdEventInfo[eventId];
+        if (sale.period == GdEvent.MonthlyPeriod && lastBuyDate.Remove(6, 2) != $"{currentDate:yyyyMM}")
+            (storeId, _buyCount) = (sale.eventId01, 0);
+    }
+
+    public bool CheckDate(DateTime currentDate) => DataManager.instance.GdEventInfo[eventId] is { id: > 0 } sale && sale.CheckDate(currentDate);
+}

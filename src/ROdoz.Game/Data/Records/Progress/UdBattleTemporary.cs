@@ -1,0 +1,12 @@
+namespace ROdoz.Game.Data;
+
+/// <summary>A value that the server keeps for a running battle.</summary>
+public struct UdBattleTemporary
+{
+    public string uuid;
+    public string tempType;
+    public int questId;
+    public int tempKey;
+    public int tempValue;
+    public DateTime startDate;
+}

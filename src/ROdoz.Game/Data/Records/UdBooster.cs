@@ -1,0 +1,10 @@
+namespace ROdoz.Game.Data;
+
+/// <summary>The running experience and gold boosters, each with the time at which it ends.</summary>
+public struct UdBooster
+{
+    public int expBooster;
+    public int goldBooster;
+    public DateTime expBoosterTime;
+    public DateTime goldBoosterTime;
+}

@@ -1,0 +1,6 @@
+namespace ROdoz.Game.Data;
+
+/// <summary>A record that friend replies may carry; it has no members.</summary>
+public struct UdFriendInfo
+{
+}

@@ -1,0 +1,4 @@
+namespace ROdoz.Game.Data;
+
+/// <summary>One reward attached to a mail.</summary>
+public record struct UdMailItemInfo(int id, int count);

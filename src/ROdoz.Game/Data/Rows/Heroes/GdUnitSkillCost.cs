@@ -1,0 +1,20 @@
+namespace ROdoz.Game.Data;
+
+/// <summary>The price of a skill level, and the hero level that allows it.</summary>
+public struct GdUnitSkillCost : GdBase
+{
+    public int id { get; set; }
+    public int skillLv;
+    public int needSkillBook;
+    public int limitLevel;
+    public int skill01NeedGold, skill02NeedGold, skill03NeedGold, skill04NeedGold;
+
+    /// <summary>The highest skill level that a hero level allows.</summary>
+    public static GdUnitSkillCost MaxGdUnitSkillCost(int unitLevel) =>
+        DataManager.instance.GdUnitSkillCostInfo.list.TakeWhile(row => row.limitLevel <= unitLevel).LastOrDefault();
+
+    public static int MaxSkillLevel(int unitLevel) => MaxGdUnitSkillCost(unitLevel) is { limitLevel: not 0 } row ? row.skillLv : 1;
+
+    /// <summary>The gold for skill slot 1 to 4.</summary>
+    public int GetNeedGold(int idx) => Row.Pick(idx - 1, skill01NeedGold, skill02NeedGold, skill03NeedGold, skill04NeedGold);
+}

@@ -1,0 +1,33 @@
+namespace ROdoz.Game.Data;
+
+/// <summary>A draw that the hero shop offers.</summary>
+public struct GdUnitStore : GdStoreBase
+{
+    public int id { get; set; }
+    public int usedType;
+    public int unitGroupId;
+    public int saleType;
+    public int nextId;
+    public int gradeRateId;
+    public int limitedSellCount;
+    public int unitCount;
+    public int bonusCount, bonusGrade, bonusGroupId;
+    public DateTime startTime, endTime;
+    public int diaCost { get; set; }
+    public int chargedDiaCost { get; set; }
+    public int goldCost { get; set; }
+    public int fsPointCost { get; set; }
+    public int itemCostId { get; set; }
+    public int itemCost { get; set; }
+
+    public StoreCost storeCost => new(this);
+
+    /// <summary>The offer in the form in which the server lists the hero shop.</summary>
+    public UnitStoreList GetUnitStoreList()
+    {
+        var entry = new UnitStoreList();
+        if (id != 0)
+            entry.Set(this, this);
+        return entry;
+    }
+}

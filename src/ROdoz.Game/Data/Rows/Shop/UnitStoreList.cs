@@ -1,0 +1,37 @@
+namespace ROdoz.Game.Data;
+
+/// <summary>One entry of the hero shop as the server lists it.</summary>
+public struct UnitStoreList : GdStoreBase
+{
+    public int id { get; set; }
+    public int unitGroupId;
+    public int saleType;
+    public int unitCount;
+    public int bonusCount;
+    public DateTime startTime, endTime;
+    public int diaCost { get; set; }
+    public int chargedDiaCost { get; set; }
+    public int goldCost { get; set; }
+    public int fsPointCost { get; set; }
+    public int itemCostId { get; set; }
+    public int itemCost { get; set; }
+
+    public StoreCost storeCost => new(this);
+
+    public void Set(GdStoreBase data, GdUnitStore unitData) => this = new()
+    {
+        id = unitData.id,
+        unitGroupId = unitData.unitGroupId,
+        saleType = unitData.saleType,
+        unitCount = unitData.unitCount,
+        bonusCount = unitData.bonusCount,
+        startTime = unitData.startTime,
+        endTime = unitData.endTime,
+        diaCost = data.diaCost,
+        chargedDiaCost = data.chargedDiaCost,
+        goldCost = data.goldCost,
+        fsPointCost = data.fsPointCost,
+        itemCostId = data.itemCostId,
+        itemCost = data.itemCost,
+    };
+}

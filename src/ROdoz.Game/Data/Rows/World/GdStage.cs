@@ -1,0 +1,24 @@
+namespace ROdoz.Game.Data;
+
+/// <summary>A place on the world map that holds a chain of quests.</summary>
+public struct GdStage : GdBase
+{
+    public int id { get; set; }
+    public string stageName { get => LocalizationManager.GT_Stage(GetKey()).Or(field); set; }
+    public string mailKey { get => Row.GeneralText(field); set; }
+    public int zoneId;
+    public int questId;
+    public int completeDropSet;
+    public byte difficultyType;
+    public byte retry;
+    public byte stageMode;
+    public string stageUi;
+    public string stageUiPos;
+    public string stageScenario;
+
+    public GdQuest gdQuest => DataManager.instance.GdQuestInfo[questId];
+
+    public string GetKey() => $"stage_{id}";
+
+    public Vector3 GetStageUiPos() => GlobalFunc.GetInstance().StringToVector3(stageUiPos);
+}

@@ -1,0 +1,9 @@
+namespace ROdoz.Game.Data;
+
+/// <summary>Which defence an attack meets, if any.</summary>
+public enum AttackType : byte
+{
+    Physical = 1,
+    Magical,
+    TrueDamage,
+}

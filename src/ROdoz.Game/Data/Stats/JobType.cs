@@ -1,0 +1,14 @@
+namespace ROdoz.Game.Data;
+
+/// <summary>A fighter's class.</summary>
+public enum JobType : byte
+{
+    None,
+    Warrior,
+    Paladin,
+    Berserker,
+    Rogue,
+    Mage,
+    Priest,
+    Archer,
+}

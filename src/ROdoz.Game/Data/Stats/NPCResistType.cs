@@ -1,0 +1,10 @@
+namespace ROdoz.Game.Data;
+
+/// <summary>What a monster is immune to.</summary>
+public enum NPCResistType : byte
+{
+    None,
+    PhysicalResist,
+    MagicalResist,
+    CCResist,
+}

@@ -1,0 +1,10 @@
+namespace ROdoz.Game.Data;
+
+/// <summary>The kind of a fighter's skill gauge.</summary>
+public enum SPType : byte
+{
+    None,
+    Fury,
+    Energy,
+    Mana,
+}

@@ -1,0 +1,12 @@
+namespace ROdoz.Game.Data;
+
+/// <summary>A fighter's race.</summary>
+public enum UnitKind : byte
+{
+    None,
+    Human,
+    Spirit,
+    Dwarf,
+    Beast,
+    Demon,
+}

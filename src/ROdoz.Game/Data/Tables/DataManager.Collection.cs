@@ -1,0 +1,68 @@
+namespace ROdoz.Game.Data;
+
+public sealed partial class DataManager
+{
+    /// <summary>One design table, sorted by id. It is replaced whole, so it can be read while a worker loads it anew.</summary>
+    public class GdDataCollection<T> : ITable where T : struct, GdBase
+    {
+        public T[] list { get; private set; } = [];
+        public int Count => list.Length;
+
+        string ITable.Name => typeof(T).Name;
+
+        /// <summary>The row of an id; a miss is logged and gives the empty row, as id 0 does quietly.</summary>
+        public T this[int id]
+        {
+            get
+            {
+                var row = Find(id);
+                if (row.id != id)
+                    Log.Warning($"Not found data id:[{id}] in {typeof(T).Name} table!");
+                return row;
+            }
+        }
+
+        public T this[string? idStr] => int.TryParse(idStr, out var id) ? Find(id) : default;
+
+        /// <summary>Takes over the array as the new table.</summary>
+        public virtual void Set(T[]? other)
+        {
+            Array.Sort(other ??= [], static (a, b) => a.id.CompareTo(b.id));
+            list = other;
+        }
+
+        public int IndexOf(int id) => IndexIn(list, id);
+
+        /// <summary>The look-up for an id that may well be missing.</summary>
+        public T Find(int id)
+        {
+            var rows = list;
+            return id != 0 && IndexIn(rows, id) is >= 0 and var index ? rows[index] : default;
+        }
+
+        public T Find(Predicate<T> match) => Array.Find(list, match);
+
+        /// <summary>The first match, or the table's last row when nothing matches.</summary>
+        public T FindOrLast(Func<T, bool> match) => list.FirstOrDefault(match, list.LastOrDefault());
+
+        public T[] FindAll(Predicate<T> match) => Array.FindAll(list, match);
+
+        /// <summary>Follows a chain of ids until it reaches a missing row or one already passed.</summary>
+        public IEnumerable<T> Chain(int firstId, Func<T, int> nextId)
+        {
+            var passed = new HashSet<int>();
+            for (var row = Find(firstId); row.id != 0 && passed.Add(row.id); row = Find(nextId(row)))
+                yield return row;
+        }
+
+        void ITable.Load(string replyText) =>
+            Set((Json.Read<NetworkManager.ListGameDataResult<T>>(replyText) ?? throw new InvalidDataException("The table is empty.")).list);
+
+        static int IndexIn(T[] rows, int id) => Math.Max(rows.AsSpan().BinarySearch(new WantedId(id)), -1);
+
+        readonly struct WantedId(int id) : IComparable<T>
+        {
+            public int CompareTo(T row) => id.CompareTo(row.id);
+        }
+    }
+}

@@ -1,0 +1,124 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace ROdoz.Game.Data;
+
+public sealed partial class DataManager
+{
+    public const string TableExtension = "bin";
+    public const string TableFolder = "GameData/";
+
+    /// <summary>The parts of the data folder that can be deleted.</summary>
+    public enum DeleteType
+    {
+        All,
+        Engine,
+        Assets,
+        User,
+        Game,
+    }
+
+    public static string GetDevicePath() => DataFolder.Root + "/";
+
+    /// <summary>The deciphered text of a stored table; a missing or damaged file throws.</summary>
+    public string LoadFileGameData(string directory, string fileName, string extension) =>
+        Encoding.UTF8.GetString(TableCipher.OfDevice().Decode(LoadFileBinary(directory, fileName, extension) ?? [], fileName));
+
+    /// <summary>Enciphers a text into the table folder, whatever <paramref name="savePath"/> says.</summary>
+    public void SaveFileGameData(string newData, string savePath, string fileName, string extension) =>
+        SaveFileBinary(TableCipher.OfDevice().Encode(Encoding.UTF8.GetBytes(newData), fileName), TableFolder, fileName, extension);
+
+    /// <summary>Empty for a missing file, null for one that cannot be read.</summary>
+    public byte[]? LoadFileBinary(string directory, string fileName, string extension) =>
+        Attempt(() => DataFolder.ReadBytes(FilePath(directory, fileName, extension)) ?? []);
+
+    public void SaveFileBinary(byte[] bytes, string savePath, string fileName, string extension)
+    {
+        var path = FilePath(savePath, fileName, extension);
+        DataFolder.WriteBytes(path, bytes);
+        Global.DebugLog($"@ Binary Saved.. ({GetDevicePath()}{path})");
+    }
+
+    /// <summary>The digest of a stored file; empty when the file cannot be read.</summary>
+    public string GetFileHash(string savePath, string fileName, string extension) =>
+        Attempt(() => DataFolder.ReadBytes(FilePath(savePath, fileName, extension))) is { } bytes
+            ? Convert.ToBase64String(SHA256.HashData(bytes))
+            : "";
+
+    public void SaveFileText(object saveObject, string directory, string fileName, string extension) => Attempt(() =>
+    {
+        var path = FilePath(directory, fileName, extension);
+        DataFolder.WriteText(path, $"{saveObject}");
+        Global.DebugLog($"@ Text Saved.. ({GetDevicePath()}{path})");
+    });
+
+    public string? LoadFileText(string directory, string fileName, string extension)
+    {
+        var path = FilePath(directory, fileName, extension);
+        var text = Attempt(() => DataFolder.ReadText(path));
+        if (text is not null)
+            Global.DebugLog($"@ Text Loaded.. ({GetDevicePath()}{path})");
+        return text;
+    }
+
+    public void DeleteFile(string directory, string fileName, string extension) =>
+        Attempt(() => DataFolder.Delete(FilePath(directory, fileName, extension)));
+
+    /// <summary>Removes a part of the data folder; false when that fails.</summary>
+    public static bool DataDirectoryDelete(DeleteType type)
+    {
+        var name = Row.Pick((int)type - 1, "Engine", "GameAssets", "UserData", "GameData");
+        var folder = new DirectoryInfo(name is null ? DataFolder.Root : DataFolder.Locate(name));
+        if (!folder.Exists)
+        {
+            Log.Info($"The folder does not exist. (PATH = {folder.FullName})");
+            return true;
+        }
+
+        try
+        {
+            DirectoryDelete(folder);
+            Log.Info($"{name ?? "All Data"} Delete Successful!");
+            return true;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"{name ?? "All Data"} Delete Failed...\n{error.Message}");
+            return false;
+        }
+    }
+
+    public static IEnumerator<Wait> CoroDataDirectoryDelete(DeleteType type)
+    {
+        yield return Wait.Frame;
+        DataDirectoryDelete(type);
+    }
+
+    static void DirectoryDelete(DirectoryInfo folder)
+    {
+        foreach (var file in folder.EnumerateFiles("*", SearchOption.AllDirectories))
+            file.IsReadOnly = false;
+        folder.Delete(recursive: true);
+    }
+
+    static string FilePath(string directory, string fileName, string extension) => $"{directory}{fileName}.{extension}";
+
+    static T? Attempt<T>(Func<T?> read) where T : class
+    {
+        T? result = null;
+        Attempt(() => { result = read(); });
+        return result;
+    }
+
+    static void Attempt(Action fileOperation)
+    {
+        try
+        {
+            fileOperation();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Global.DebugLog(error.Message);
+        }
+    }
+}

@@ -1,0 +1,12 @@
+namespace ROdoz.Game.Net;
+
+/// <summary>The overlay that counts the silent resends of a call.</summary>
+public sealed class ROdozResendUI : ROdozUI
+{
+    Label retryCountText = null!;
+
+    public override ShowEffect showEff => ShowEffect.Fade;
+
+    public void SetSendCountText(int count) =>
+        retryCountText.Text = string.Format(LocalizationManager.GT_Etc("login_relogin_txt"), count, Global.MAX_REQUEST_TRYCOUNT);
+}
