@@ -1,0 +1,19 @@
+namespace ROdoz.Game.Net;
+
+public sealed partial class NetworkManager
+{
+    public static void ContentDailyDungeon(string sNo, APIHandler? handler) =>
+        Call("DailyDungeon/ContentDailyDungeon2", sNo).Send(handler);
+
+    public static void StartDailyDungeon(string sNo, int dungeonId, int partyNumber, string? isTicket, APIHandler? handler) =>
+        Call("DailyDungeon/StartDailyDungeon2", sNo)
+            .With("dungeonId", dungeonId)
+            .With("isTicket", isTicket ?? "N")
+            .Send(ReplyEvents.Party("daily", partyNumber, handler));
+
+    public static void ClearedDailyDungeon(string sNo, int dungeonId, string? uuid, APIHandler? handler) =>
+        Call("DailyDungeon/ClearedDailyDungeon2", sNo).With("dungeonId", dungeonId).With("uuid", uuid).Send(handler);
+
+    public static void FailedDailyDungeon(string sNo, int dungeonId, string? uuid, APIHandler? handler) =>
+        Call("DailyDungeon/FailedDailyDungeon2", sNo).With("dungeonId", dungeonId).With("uuid", uuid).Send(handler);
+}

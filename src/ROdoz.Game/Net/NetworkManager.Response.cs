@@ -1,0 +1,78 @@
+using System.Security.Cryptography;
+using System.Text;
+using MessagePack;
+
+namespace ROdoz.Game.Net;
+
+public sealed partial class NetworkManager
+{
+    public delegate void APIHandler(APIRequest request, APIResponse response);
+
+    public enum ConnectionResult
+    {
+        None,
+        Timeout,
+        Success,
+        Error,
+        Cancel,
+    }
+
+    /// <summary>What every reply carries. Lists and texts that a reply leaves out are empty.</summary>
+    public class APIResultData
+    {
+        public string Code = "";
+        public string message = "";
+        public string? nonce;
+
+        public bool IsSuccess => Code == "0";
+    }
+
+    /// <summary>A reply as JSON text.</summary>
+    public sealed class APIResponse(ConnectionResult newRes, int newHTTPCode, string? newData)
+    {
+        public ConnectionResult result => newRes;
+        public int statusCode => newHTTPCode;
+        public string data => newData ?? "";
+
+        /// <summary>The reply as a record; one that cannot be read gives a record with an empty code.</summary>
+        public T GetData<T>() where T : APIResultData, new()
+        {
+            try
+            {
+                return (result == ConnectionResult.Success ? Json.Read<T>(data) : null) ?? new T();
+            }
+            catch (Exception error)
+            {
+                Log.Warning($"A reply does not fit {typeof(T).Name}: {error.Message}");
+                return new T();
+            }
+        }
+
+        /// <summary>Gives the record of a successful reply; for any other, shows the common error popup and answers false.</summary>
+        public bool Succeeded<T>(out T reply) where T : APIResultData, new()
+        {
+            reply = GetData<T>();
+            if (!reply.IsSuccess)
+                APIError(reply.Code);
+            return reply.IsSuccess;
+        }
+
+        internal static APIResponse Decode(int status, byte[] body)
+        {
+            try
+            {
+                if (body.Length > 0)
+                {
+                    var text = serverMsgPack ? MessagePackSerializer.ConvertToJson(body) : AES256Cipher.Decrypt(Encoding.ASCII.GetString(body));
+                    return new APIResponse(ConnectionResult.Success, status, text);
+                }
+            }
+            catch (Exception error) when (error is FormatException or CryptographicException or MessagePackSerializationException)
+            {
+                Global.DebugLog(error.Message);
+            }
+
+            return new APIResponse(ConnectionResult.Error, status, "{}");
+        }
+    }
+}
