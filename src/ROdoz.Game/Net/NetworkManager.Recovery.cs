@@ -30,7 +30,7 @@ public sealed partial class NetworkManager
         (apiCall.interrupted ?? apiCall).resetCount = 0;
         ROdozUIManager.Inst.Hide(ROdozUIManager.Kind.ResendMessage);
 
-        var question = ROdozUIManager.Inst.ShowPopup(Etc("net_200"), Etc("Retry"), _ => _API(apiCall), Etc("Quit"), _ => Application.Quit());
+        var question = ROdozUIManager.Inst.ShowPopup(Etc("net_200"), Etc("Retry"), _ => _API(apiCall), Etc("Quit"), _ => Frame.Quit());
         if (Global.isTestVer && Global.isTestVer_reConn)
             question?.OK_auto(1f);
     }
@@ -60,7 +60,7 @@ public sealed partial class NetworkManager
                 _API(interrupted);
                 break;
             case "1244" or "8002":
-                APIError(code, handler: Application.Quit, okTitle: Etc("Quit"));
+                APIError(code, handler: Frame.Quit, okTitle: Etc("Quit"));
                 break;
             case AuthenticationFailure:
                 interrupted.resetCount = 0;

@@ -9,4 +9,8 @@ public sealed class ROdozResendUI : ROdozUI
 
     public void SetSendCountText(int count) =>
         retryCountText.Text = string.Format(LocalizationManager.GT_Etc("login_relogin_txt"), count, Global.MAX_REQUEST_TRYCOUNT);
+
+    [Template("UI/ResendMessage/ResendMessage")]
+    static Node Layout(ROdozResendUI ui) => Sheet("ResendMessage", ScreenDepth.FadingMessage,
+        Kit.Tooltip("Sprite_Plate", 640, 64).At(0, -120).Holding(Kit.Body("Label_Count").Width(600).As(out ui.retryCountText)));
 }

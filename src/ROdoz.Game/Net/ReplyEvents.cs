@@ -25,15 +25,15 @@ static class ReplyEvents
             [("sno", sNo), ("stage_id", subQuests ?? ""), ("stage_level_id", $"{DataManager.instance.GdQuestInfo[questId].difficultyType}")]);
 
     public static APIHandler HeroDraw(long storeId, APIHandler? handler) => OnSuccess<UnitGambleResult>("most_gacha_hero", handler,
-        reply => [("unit_store_id", storeId), .. reply.UdUnit.Select(unit => ("unit_id", (object)(long)unit.unitId))]);
+        reply => [("unit_store_id", storeId), .. reply.UdUnit.Select(unit => ("unit_id", (object?)(long)unit.unitId))]);
 
     public static APIHandler EquipDraw(long storeId, APIHandler? handler) => OnSuccess<EquipGambleResult>("most_gacha_equip", handler,
-        reply => [("equip_store_id", storeId), .. reply.UdEquip.Select(equip => ("equip_id", (object)(long)equip.equipId))]);
+        reply => [("equip_store_id", storeId), .. reply.UdEquip.Select(equip => ("equip_id", (object?)(long)equip.equipId))]);
 
     public static APIHandler Purchase(string sNo, long storeId, APIHandler? handler) =>
         OnSuccess<APIResultData>("most_buy_item", handler, _ => [("sno", sNo), ("store_item_id", storeId)]);
 
-    static APIHandler OnSuccess<T>(string eventName, APIHandler? handler, Func<T, (string, object)[]> parameters)
+    static APIHandler OnSuccess<T>(string eventName, APIHandler? handler, Func<T, (string, object?)[]> parameters)
         where T : APIResultData, new() => (request, response) =>
     {
         if (response.GetData<T>() is { IsSuccess: true } reply)
@@ -41,6 +41,6 @@ static class ReplyEvents
         handler?.Invoke(request, response);
     };
 
-    static IEnumerable<(string, object)> HeroNames(int partyNumber) => ROdozUserSettings.GetParty(partyNumber)
-        .Select(unitSeq => ("unit_name", (object)DataManager.instance.GetUdUnit(unitSeq).GetUnitName()));
+    static IEnumerable<(string, object?)> HeroNames(int partyNumber) => ROdozUserSettings.GetParty(partyNumber)
+        .Select(unitSeq => ("unit_name", (object?)DataManager.instance.GetUdUnit(unitSeq).GetUnitName()));
 }

@@ -4,5 +4,6 @@ namespace ROdoz.Game.App;
 public static class SceneManager
 {
     public static void NextScene(
-        string? next, string loadLevel, string? stageIdx = null, string? substageIdx = null, GameMode worldState = GameMode.Quest) { }
+        string? next, string loadLevel, string? stageIdx = null, string? substageIdx = null, GameMode worldState = GameMode.Quest)
+    { }
 }

@@ -67,7 +67,7 @@ public sealed partial class DataManager
     /// <summary>Removes a part of the data folder; false when that fails.</summary>
     public static bool DataDirectoryDelete(DeleteType type)
     {
-        var name = Row.Pick((int)type - 1, "Engine", "GameAssets", "UserData", "GameData");
+        var name = RowValues.Pick((int)type - 1, "Engine", "GameAssets", "UserData", "GameData");
         var folder = new DirectoryInfo(name is null ? DataFolder.Root : DataFolder.Locate(name));
         if (!folder.Exists)
         {

@@ -18,22 +18,22 @@ public struct UdBoss
     {
         if (difficulty is < 1 or > 3)
             Log.Error("Error!");
-        return Row.Pick(difficulty - 1, sumScoreEasyBoss, sumScoreNormalBoss, sumScoreHardBoss);
+        return RowValues.Pick(difficulty - 1, sumScoreEasyBoss, sumScoreNormalBoss, sumScoreHardBoss);
     }
 
-    public int GetScore(int difficulty, int bossIdx) => Row.Pick(difficulty - 1,
-        Row.Pick(bossIdx - 1, maxScoreEasyBoss01, maxScoreEasyBoss02, maxScoreEasyBoss03),
-        Row.Pick(bossIdx - 1, maxScoreNormalBoss01, maxScoreNormalBoss02, maxScoreNormalBoss03),
-        Row.Pick(bossIdx - 1, maxScoreHardBoss01, maxScoreHardBoss02, maxScoreHardBoss03));
+    public int GetScore(int difficulty, int bossIdx) => RowValues.Pick(difficulty - 1,
+        RowValues.Pick(bossIdx - 1, maxScoreEasyBoss01, maxScoreEasyBoss02, maxScoreEasyBoss03),
+        RowValues.Pick(bossIdx - 1, maxScoreNormalBoss01, maxScoreNormalBoss02, maxScoreNormalBoss03),
+        RowValues.Pick(bossIdx - 1, maxScoreHardBoss01, maxScoreHardBoss02, maxScoreHardBoss03));
 
     public int GetCount(int difficulty, int bossIdx)
     {
         if (difficulty is < 1 or > 3)
             Log.Error($"Error! : {difficulty}");
 
-        return Row.Pick(difficulty - 1,
-            Row.Pick(bossIdx - 1, playEasyBoss01, playEasyBoss02, playEasyBoss03),
-            Row.Pick(bossIdx - 1, playNormalBoss01, playNormalBoss02, playNormalBoss03),
-            Row.Pick(bossIdx - 1, playHardBoss01, playHardBoss02, playHardBoss03));
+        return RowValues.Pick(difficulty - 1,
+            RowValues.Pick(bossIdx - 1, playEasyBoss01, playEasyBoss02, playEasyBoss03),
+            RowValues.Pick(bossIdx - 1, playNormalBoss01, playNormalBoss02, playNormalBoss03),
+            RowValues.Pick(bossIdx - 1, playHardBoss01, playHardBoss02, playHardBoss03));
     }
 }

@@ -26,10 +26,10 @@ public struct UdDimension
             index = idx,
             level = stage.unitLevel,
             grade = stage.unitGrade,
-            id = Row.Pick(idx, lineUp.unitId1, lineUp.unitId2, lineUp.unitId3, lineUp.unitId4, lineUp.unitId5),
-            hp = Row.Pick(idx, unit1Hp, unit2Hp, unit3Hp, unit4Hp, unit5Hp),
-            mp = Row.Pick(idx, unit1Mp, unit2Mp, unit3Mp, unit4Mp, unit5Mp),
-            isAlive = Row.Pick(idx, unit1IsAlive, unit2IsAlive, unit3IsAlive, unit4IsAlive, unit5IsAlive) == "Y",
+            id = RowValues.Pick(idx, lineUp.unitId1, lineUp.unitId2, lineUp.unitId3, lineUp.unitId4, lineUp.unitId5),
+            hp = RowValues.Pick(idx, unit1Hp, unit2Hp, unit3Hp, unit4Hp, unit5Hp),
+            mp = RowValues.Pick(idx, unit1Mp, unit2Mp, unit3Mp, unit4Mp, unit5Mp),
+            isAlive = RowValues.Pick(idx, unit1IsAlive, unit2IsAlive, unit3IsAlive, unit4IsAlive, unit5IsAlive) == "Y",
         };
     }
 

@@ -42,6 +42,6 @@ public struct GdBossDungeon : GdBase
     {
         if (idx is < 1 or > 3)
             Log.Error("Error!");
-        return Row.Pick(idx - 1, times) ?? "";
+        return RowValues.Pick(idx - 1, times) ?? "";
     }
 }

@@ -31,11 +31,11 @@ public struct GdPotentialSkill : GdBase
         potentialSkill06Id, potentialSkill07Id, potentialSkill08Id, potentialSkill09Id, potentialSkill10Id,
     ];
 
-    int ItemAt(int level) => Row.Pick(level,
+    int ItemAt(int level) => RowValues.Pick(level,
         consumeItem01Id, consumeItem02Id, consumeItem03Id, consumeItem04Id, consumeItem05Id,
         consumeItem06Id, consumeItem07Id, consumeItem08Id, consumeItem09Id, consumeItem10Id);
 
-    int CountAt(int level) => Row.Pick(level,
+    int CountAt(int level) => RowValues.Pick(level,
         consumeItem01Count, consumeItem02Count, consumeItem03Count, consumeItem04Count, consumeItem05Count,
         consumeItem06Count, consumeItem07Count, consumeItem08Count, consumeItem09Count, consumeItem10Count);
 }

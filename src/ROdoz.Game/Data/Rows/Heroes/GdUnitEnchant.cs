@@ -12,5 +12,5 @@ public struct GdUnitEnchant : GdBase
         DataManager.instance.GdUnitEnchantInfo.FindOrLast(row => row.unitGrade == materialGrade);
 
     public int GetRate(int targetGrade) =>
-        Row.Pick(targetGrade - 1, grade1Rate, grade2Rate, grade3Rate, grade4Rate, grade5Rate, grade6Rate);
+        RowValues.Pick(targetGrade - 1, grade1Rate, grade2Rate, grade3Rate, grade4Rate, grade5Rate, grade6Rate);
 }

@@ -23,7 +23,7 @@ public struct GdUnitEnchantCost : GdBase
 
     public static int GetGdUnitEnchantCost_addCon(int mainUnitGrade) => GetGdUnitEnchantCost(mainUnitGrade).addCon;
 
-    int CostAt(int level) => Row.Pick(level,
+    int CostAt(int level) => RowValues.Pick(level,
         enchant0Cost, enchant1Cost, enchant2Cost, enchant3Cost, enchant4Cost,
         enchant5Cost, enchant6Cost, enchant7Cost, enchant8Cost, enchant9Cost,
         enchant10Cost, enchant11Cost, enchant12Cost, enchant13Cost, enchant14Cost);

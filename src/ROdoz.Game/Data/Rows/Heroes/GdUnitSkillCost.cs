@@ -16,5 +16,5 @@ public struct GdUnitSkillCost : GdBase
     public static int MaxSkillLevel(int unitLevel) => MaxGdUnitSkillCost(unitLevel) is { limitLevel: not 0 } row ? row.skillLv : 1;
 
     /// <summary>The gold for skill slot 1 to 4.</summary>
-    public int GetNeedGold(int idx) => Row.Pick(idx - 1, skill01NeedGold, skill02NeedGold, skill03NeedGold, skill04NeedGold);
+    public int GetNeedGold(int idx) => RowValues.Pick(idx - 1, skill01NeedGold, skill02NeedGold, skill03NeedGold, skill04NeedGold);
 }

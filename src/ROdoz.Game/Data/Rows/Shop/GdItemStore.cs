@@ -29,7 +29,7 @@ public struct GdItemStore : GdBase
     public string GetKey() => $"store_{id}";
 
     /// <summary>The price after the discount.</summary>
-    public int SaleCost() => cost - (int)(cost * Row.Pick(saleType - 1, 0.3, 0.5, 0.7, 0.9));
+    public int SaleCost() => cost - (int)(cost * RowValues.Pick(saleType - 1, 0.3, 0.5, 0.7, 0.9));
 
     public string GetCostString()
     {

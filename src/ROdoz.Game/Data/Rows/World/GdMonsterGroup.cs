@@ -16,11 +16,11 @@ public struct GdMonsterGroup : GdBase
 
     public GdNpc GetHeadNpc() => gdNpcList.ElementAtOrDefault(npcHead);
 
-    public int GetNpcId(int idx) => Row.Pick(idx, npcId_00, npcId_01, npcId_02, npcId_03, npcId_04);
+    public int GetNpcId(int idx) => RowValues.Pick(idx, npcId_00, npcId_01, npcId_02, npcId_03, npcId_04);
 
-    public int GetGimmickId(int idx) => Row.Pick(idx, gimmickId01, gimmickId02, gimmickId03, gimmickId04);
+    public int GetGimmickId(int idx) => RowValues.Pick(idx, gimmickId01, gimmickId02, gimmickId03, gimmickId04);
 
-    public int GetGimmickFormationId(int idx) => Row.Pick(idx, formation01, formation02, formation03, formation04);
+    public int GetGimmickFormationId(int idx) => RowValues.Pick(idx, formation01, formation02, formation03, formation04);
 
     public string GetObjName(int idx) => At(idx)?.objName ?? "";
 

@@ -5,9 +5,9 @@ public struct GdQuest : GdQuestBase
 {
     public int id { get; set; }
     public string questNameKey { get => LocalizationManager.GT_Stage(GetKey()).Or(field); set; }
-    public string mailClearKey { get => Row.GeneralText(field); set; }
-    public string mailCompleteKey { get => Row.GeneralText(field); set; }
-    public string mailSubCompleteKey { get => Row.GeneralText(field); set; }
+    public string mailClearKey { get => RowValues.GeneralText(field); set; }
+    public string mailCompleteKey { get => RowValues.GeneralText(field); set; }
+    public string mailSubCompleteKey { get => RowValues.GeneralText(field); set; }
     public int round { get; set; }
     public string battleStage1 { get; set; }
     public string battleStage2 { get; set; }
@@ -50,9 +50,9 @@ public struct GdQuest : GdQuestBase
     public string? GetQuestScenario() =>
         string.IsNullOrEmpty(questScenario) ? DataManager.instance.GdStageInfo[stageId].stageScenario : questScenario;
 
-    public int GetLastMonsterGroup() => Row.Pick(round - 1, monsterGroup1, monsterGroup2, monsterGroup3);
+    public int GetLastMonsterGroup() => RowValues.Pick(round - 1, monsterGroup1, monsterGroup2, monsterGroup3);
 
-    public int GetLastNpcGroup() => Row.Pick(round - 1, npcGroup1, npcGroup2, npcGroup3);
+    public int GetLastNpcGroup() => RowValues.Pick(round - 1, npcGroup1, npcGroup2, npcGroup3);
 
     /// <summary>The extra wave of a round. It is looked up when asked for, so the order in which tables load does not matter.</summary>
     public GdMonsterWave GetMonsterWave(int round)

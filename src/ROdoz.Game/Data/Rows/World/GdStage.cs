@@ -5,7 +5,7 @@ public struct GdStage : GdBase
 {
     public int id { get; set; }
     public string stageName { get => LocalizationManager.GT_Stage(GetKey()).Or(field); set; }
-    public string mailKey { get => Row.GeneralText(field); set; }
+    public string mailKey { get => RowValues.GeneralText(field); set; }
     public int zoneId;
     public int questId;
     public int completeDropSet;

@@ -1,7 +1,7 @@
 namespace ROdoz.Game.Data;
 
 /// <summary>What the rows share in reading their texts and numbered members.</summary>
-static class Row
+static class RowValues
 {
     /// <summary>The translated text, or the one stored in the row when there is no translation.</summary>
     public static string Or(this string? text, string? stored) => string.IsNullOrEmpty(text) ? stored ?? "" : text;
