@@ -48,8 +48,8 @@ sealed class Figure(Recipe recipe)
 
     public Matrix4x4 WorldMatrix(Bone bone, Pose pose)
     {
-        if (bone.Leader is { } leader && Matrix4x4.Decompose(WorldMatrix(leader, pose), out _, out var rotation, out var position))
-            return Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position);
+        if (bone.Leader is { } leader)
+            return Space.WithoutScale(WorldMatrix(leader, pose));
 
         var local = LocalPose(bone, pose).Matrix;
         return bone.Parent is null ? local : local * WorldMatrix(bone.Parent, pose);

@@ -15,6 +15,7 @@ partial class Sculptor
             ? Space.Place(line.Vector("at", default), line.Vector("turn", default), line.Vector("size", Vector3.One))
             : Space.Place(line.Vector(2), line.Vector(3), line.Vector(1));
         solid.Paint(color, line.Options.TryGetValue("top", out var top) ? scope.Palette.Resolve(top, line) : color);
+        solid.Lean(line.Vector("lean", default));
 
         var material = line.Has("glow") ? "unlit" : line.Has("matte") ? "ground" : color.W < 1 ? "blend" : "toon";
         foreach (var copy in Copies(line, place, scope))

@@ -13,6 +13,9 @@ static class Space
     public static Matrix4x4 Place(Vector3 position, Vector3 angles, Vector3 scale) =>
         Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(Rotation(angles)) * Matrix4x4.CreateTranslation(position);
 
+    public static Matrix4x4 WithoutScale(Matrix4x4 place) =>
+        Matrix4x4.CreateWorld(place.Translation, Vector3.TransformNormal(-Vector3.UnitZ, place), Vector3.TransformNormal(Vector3.UnitY, place));
+
     public static Vector3 Unit(this Vector3 vector) => vector.Length() is var length and > 1e-9f ? vector / length : Vector3.UnitY;
 
     public static float Smooth(float from, float to, float value)

@@ -2,7 +2,10 @@ using System.Numerics;
 
 namespace ROdoz.ContentBuilder.Models;
 
-readonly record struct Vertex(Vector3 Position, Vector3 Normal, Vector4 Color);
+readonly record struct Vertex(Vector3 Position, Vector3 Normal, Vector4 Color)
+{
+    public static Vertex Between(Vertex a, Vertex b) => new((a.Position + b.Position) / 2, (a.Normal + b.Normal) / 2, (a.Color + b.Color) / 2);
+}
 
 /// <summary>Triangles, three vertices each, wound so that (b - a) x (c - a) points outward.</summary>
 sealed class Surface
@@ -60,6 +63,13 @@ sealed class Surface
         var height = MathF.Max(max.Y - min.Y, 1e-4f);
         for (var i = 0; i < Vertices.Count; i++)
             Vertices[i] = Vertices[i] with { Color = Vector4.Lerp(bottom, top, (Vertices[i].Position.Y - min.Y) / height) };
+    }
+
+    /// <summary>Tilts every normal one way, which keeps the edge of the toon shade off a face.</summary>
+    public void Lean(Vector3 towards)
+    {
+        for (var i = 0; i < Vertices.Count; i++)
+            Vertices[i] = Vertices[i] with { Normal = (Vertices[i].Normal + towards).Unit() };
     }
 
     public (Vector3 Min, Vector3 Max) Bounds() => Vertices.Aggregate(

@@ -14,6 +14,7 @@ sealed class Rasteriser
 {
     const int Oversampling = 2;
     const float NearPlane = 0.2f;
+    const float NearestGround = 3f;
     static readonly Vector3 ShadeTint = new(0.66f, 0.64f, 0.8f);
     static readonly Vector4 Ink = new(0.1f, 0.07f, 0.15f, 1f);
 
@@ -103,6 +104,8 @@ sealed class Rasteriser
         var (p, q, r) = (Project(a.Position), Project(b.Position), Project(c.Position));
         var (min, max) = (Vector3.Min(p, Vector3.Min(q, r)), Vector3.Max(p, Vector3.Max(q, r)));
         var area = Edge(p, q, r.X, r.Y);
+        if (min.Z < NearPlane && max.Z > NearestGround)
+            FillQuarters(a, b, c, material);
         if (min.Z < NearPlane || area <= 0)
             return;
 
@@ -125,6 +128,16 @@ sealed class Rasteriser
                     (_colors[at], _depths[at]) = (material == "unlit" ? color : Light(color, normal.Unit(), material), depth);
             }
         }
+    }
+
+    // A triangle that reaches behind the eye is split until its parts lie in front or are too near to matter.
+    void FillQuarters(Vertex a, Vertex b, Vertex c, string material)
+    {
+        var (ab, bc, ca) = (Vertex.Between(a, b), Vertex.Between(b, c), Vertex.Between(c, a));
+        Fill(a, ab, ca, material);
+        Fill(ab, b, bc, material);
+        Fill(ca, bc, c, material);
+        Fill(ab, bc, ca, material);
     }
 
     Vector4 Light(Vector4 color, Vector3 normal, string material)
