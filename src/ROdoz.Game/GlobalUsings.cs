@@ -22,3 +22,4 @@ global using ROdoz.Game.Screens;
 global using ROdoz.Game.Chat;
 global using ROdoz.Game.Scenario;
 global using ROdoz.Game.Battle;
+global using ROdoz.Game.Town;

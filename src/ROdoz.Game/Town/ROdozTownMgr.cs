@@ -1,0 +1,9 @@
+namespace ROdoz.Game.Town;
+
+// TODO
+public sealed partial class ROdozTownMgr : ROdozUI
+{
+    public bool playTween = true;
+
+    public void ResetRoamingUnits() { }
+}
