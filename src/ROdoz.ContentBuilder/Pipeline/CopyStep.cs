@@ -6,7 +6,8 @@ namespace ROdoz.ContentBuilder;
 sealed class CopyStep : IBuildStep
 {
     public IEnumerable<Job> Plan(SourceTree sources) =>
-        sources.Placed.Where(file => Path.GetExtension(file.Path) is not ".svg").Select(file => new Job(file.Path, [file], () => [Copy(file)]));
+        sources.Placed.Where(file => Path.GetExtension(file.Path) is not ".svg" && !SoundStep.Reads(file))
+            .Select(file => new Job(file.Path, [file], () => [Copy(file)]));
 
     static Output Copy(SourceFile file)
     {

@@ -45,6 +45,10 @@ partial class ROdozResourceManager
     };
 
     static SpriteFrame? LoadIcon(string abName, string? iconName, bool withPlaceholder = true) =>
-        (string.IsNullOrEmpty(iconName) ? null : _LoadFromAssetBundle<SpriteFrame>(abName, iconName))
+        (string.IsNullOrEmpty(iconName) ? null : _LoadFromAssetBundle<SpriteFrame>(abName, iconName) ?? SharedIcon(iconName))
         ?? (withPlaceholder ? _LoadFromResources<SpriteFrame>(NoneSpriteName) : null);
+
+    // Icons have no frame of their own, so one picture also serves as the frameless "_n" form; and currencies are built in.
+    static SpriteFrame? SharedIcon(string iconName) =>
+        Atlas.FindAnywhere(iconName) ?? (iconName is [.. var framed, '_', 'n'] ? Atlas.FindAnywhere(framed) : null);
 }
