@@ -62,7 +62,7 @@ public sealed partial class DataManager
     // Intrusions and the arena.
     public UdIntrusion UdIntrusionInfo;
     public GdIntrusion pickIntrusion;
-    public object? inviteIntrusionInfo; // TODO: InviteIntrusion, once the chat messages are here
+    public InviteIntrusion? inviteIntrusionInfo;
     public readonly Dictionary<string, UdIntrusionMember> UdIntrusionMemberList = [];
     public readonly Dictionary<string, UdIntrusionMemberDomain> UdIntrusionMemberDomainList = [];
     public UdArena UdArenaInfo;

@@ -50,7 +50,7 @@ public sealed partial class NetworkManager : Component
 
     static string Etc(string key) => LocalizationManager.GT_Etc(key);
 
-    static string ErrorText(string? code) => LocalizationManager.GT_Etc($"error_code_{code}", emptyIfFailes: true)
+    internal static string ErrorText(string? code) => LocalizationManager.GT_Etc($"error_code_{code}", emptyIfFailes: true)
         .Or(string.IsNullOrEmpty(code) ? Etc("net_9999") : $"{Etc("net_9999")} (CODE:{code})");
 
     static void BackToTitle()

@@ -26,7 +26,7 @@ partial class ROdozResourceManager
 
     /// <summary>A boss's icon follows from the first known word in its model's name.</summary>
     public static SpriteFrame? LoadSpriteFromAtlasBoss(int bossId) => LoadSpriteFromAtlasBoss(
-        "" /* TODO: the row of bossId */.ToLowerInvariant().Split('_').Select(GetIconName).FirstOrDefault(icon => icon != ""));
+        Data.GdNpcInfo[bossId].objName?.ToLowerInvariant().Split('_').Select(GetIconName).FirstOrDefault(icon => icon != ""));
 
     public static string GetIconName(string word) => word switch
     {

@@ -1,13 +1,188 @@
+using FbUser = ROdoz.Game.Entry.FbAuthentication.FbUser;
+using LoginResult = ROdoz.Game.Entry.ROdozLoginManagerModule.LoginResult;
+
 namespace ROdoz.Game.Entry;
 
-// TODO
+/// <summary>The one place that knows who is signed in, with one call for each way of signing in.</summary>
 public sealed class ROdozLoginManager : Persistent<ROdozLoginManager>
 {
-    public static event Action<FbUser>? EventLogin { add { } remove { } }
+    /// <summary>The code of a call that simply finished, with or without a user.</summary>
+    public const string FinishedCode = "9999";
+
+    /// <summary>The code of a link to a provider's account that belongs to another player.</summary>
+    public const string AccountTakenCode = "1006";
+
+    public const string ChangeDeviceKey = "ChangeDevice";
+    public const string EditorUserIdKey = "EditorUserId";
+
+    const string EditorProviderIdKey = "EditorProviderId";
+    const string EditorIsAnonymousKey = "EditorIsAnonymous";
+    const string DeviceKey = "DEVICE_UUID";
+    const string Editor = "Editor";
+    const int MinEditorIdLength = 4;
+    const float LogoutSeconds = 0.5f;
+
+    public static event Action<FbUser>? EventLogin;
+
+    /// <summary>May come more than once for one sign-out, and without a user.</summary>
+    public static event Action<FbUser?>? EventLogout;
+
+    public bool Initialized { get; private set; }
 
     public FbUser? User { get; private set; }
-    public bool IsLoggedin => User is not null;
-    public string DeviceUuid => "";
 
-    public sealed record FbUser(string UserId, string IdToken);
+    public bool IsLoggedin => User is not null;
+
+    public bool IsAnonymous => User is { IsAnonymous: true };
+
+    public bool IsResuming => false;
+
+    public bool ResumeFailed => false;
+
+    /// <summary>Made at first use; it outlives sign-outs and restarts.</summary>
+    public string DeviceUuid
+    {
+        get
+        {
+            if (Preferences.GetString(DeviceKey) == "")
+            {
+                Preferences.SetString(DeviceKey, Guid.NewGuid().ToString("N"));
+                Preferences.Save();
+            }
+
+            return Preferences.GetString(DeviceKey);
+        }
+    }
+
+    static FbAuthentication Auth => FbAuthentication.Instance;
+
+    /// <summary>Brings the sign-in service up and restores the user of the last launch, if there is one.</summary>
+    public void Init(Action? callback) => Auth.Init(() =>
+    {
+        if (PlatformServices.IsDevelopmentMode)
+        {
+            RestoreEditorUser();
+            callback?.Invoke();
+            return;
+        }
+
+        Auth.LoadUser((user, _) =>
+        {
+            if (!Initialized)
+                Auth.EventSignout += OnLogout;
+            Initialized = true;
+            OnLogin(user);
+            callback?.Invoke();
+        });
+    });
+
+    public void LoginWithAnonymous(LoginResult handler) => Auth.SigninAnonymous((user, _) => handler(OnLogin(user), FinishedCode, null));
+
+    public void LoginWithPlayGame(LoginResult handler, bool force) => LoginWith(AccountProvider.PlayGames, handler, force);
+
+    public void LoginWithGoogle(LoginResult handler, bool force) => LoginWith(AccountProvider.Google, handler, force);
+
+    public void LoginWithFacebook(LoginResult handler, bool force) => LoginWith(AccountProvider.Facebook, handler, force);
+
+    /// <summary>Links a signed-in guest to the provider. Anyone else, or a guest who forces it, signs in to the provider's own account.</summary>
+    public void LoginWith(AccountProvider provider, LoginResult handler, bool force)
+    {
+        Preferences.SetString(ChangeDeviceKey, "Y");
+        if (!IsAnonymous || force)
+        {
+            Auth.Signin(provider, (user, error) => handler(OnLogin(user), "", error));
+            return;
+        }
+
+        Auth.LinkAnonymous(provider, (user, error) =>
+        {
+            if (error?.Contains("different user account") == true)
+                handler(false, AccountTakenCode, LocalizationManager.GT_Etc(provider.TakenTextKey));
+            else
+                handler(OnLogin(user), FinishedCode, null);
+        });
+    }
+
+    /// <summary>The development sign-in, which asks no service.</summary>
+    public void LoginWithEditor(string? id, LoginResult handler)
+    {
+        if (id is { Length: >= MinEditorIdLength })
+        {
+            handler(OnLogin(new FbUser(id, Editor, Editor, IsAnonymous: false)), FinishedCode, null);
+            return;
+        }
+
+        Log.Error("Incorrect input id! id length more than 4 characters");
+        handler(false, FinishedCode, null);
+    }
+
+    public void Logout(Action? handler)
+    {
+        if (Global.isTestVer)
+            Log.Info($"{Time.LocalNow} retries: {Global.isTestLogin_reConn_Num}, sign-outs: {++Global.isTestLoginOK_Num}");
+        else if (PlatformServices.IsDevelopmentMode)
+            ForgetEditorUser();
+        Run(coLogout(handler));
+    }
+
+    public void EventLoginActionCall(FbUser user)
+    {
+        User = user;
+        EventLogin?.Invoke(user);
+    }
+
+    public void EventLogoutActionCall(FbUser? user)
+    {
+        User = null;
+        EventLogout?.Invoke(user);
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (Initialized && Auth != null)
+            Auth.EventSignout -= OnLogout;
+        base.OnDestroyed();
+    }
+
+    static void ForgetEditorUser()
+    {
+        Log.Warning("Editor logout!");
+        Array.ForEach([EditorUserIdKey, EditorProviderIdKey, EditorIsAnonymousKey], Preferences.Remove);
+        Preferences.Save();
+    }
+
+    void RestoreEditorUser()
+    {
+        if ((Preferences.GetString(EditorUserIdKey), Preferences.GetString(EditorProviderIdKey)) is ([_, ..] id, [_, ..] provider))
+            OnLogin(new FbUser(id, provider, Editor, IsAnonymous: false));
+    }
+
+    /// <summary>Makes a sign-in's result the signed-in user, and tells whether there was one.</summary>
+    bool OnLogin(FbUser? user)
+    {
+        if (user is null)
+            return false;
+
+        if (PlatformServices.IsDevelopmentMode)
+        {
+            Preferences.SetString(EditorUserIdKey, user.UserId);
+            Preferences.SetString(EditorProviderIdKey, user.ProviderId);
+            Preferences.SetString(EditorIsAnonymousKey, user.IsAnonymous.ToString());
+            Preferences.Save();
+        }
+
+        EventLoginActionCall(user);
+        return true;
+    }
+
+    void OnLogout() => EventLogoutActionCall(User);
+
+    IEnumerator<Wait> coLogout(Action? handler)
+    {
+        if (!Global.isTestVer)
+            Auth.Signout();
+        yield return Wait.Seconds(LogoutSeconds);
+        EventLogoutActionCall(null);
+        handler?.Invoke();
+    }
 }

@@ -1,0 +1,33 @@
+using System.ComponentModel;
+using ProtoBuf;
+
+namespace Tolvane;
+
+/// <summary>A request of the client. The method says which body it carries.</summary>
+[ProtoContract]
+public sealed class SendMessage : Extensible
+{
+    [ProtoMember(1, IsRequired = true)]
+    public long seq { get; set; }
+
+    [ProtoMember(2)]
+    public string? sNo { get; set; }
+
+    [ProtoMember(3, IsRequired = true)]
+    public Method method { get; set; }
+
+    [ProtoMember(4), DefaultValue("")]
+    public string chatChannelId { get; set; } = "";
+
+    [ProtoMember(5)]
+    public Login? login { get; set; }
+
+    [ProtoMember(6)]
+    public ChatAll? chatAll { get; set; }
+
+    [ProtoMember(7)]
+    public ChatChannel? chatChannel { get; set; }
+
+    [ProtoMember(8)]
+    public ChangeChatChannel? changeChatChannel { get; set; }
+}

@@ -1,0 +1,118 @@
+using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
+
+namespace ROdoz.Game.App;
+
+// What a battle needs at once is loaded here, so that its first use does not stall a frame. Whatever is missing is skipped.
+partial class Loading
+{
+    const string ScenarioBundle = "Scenario/Scenario";
+    const string ImageBundle = "Atlas/Image";
+
+    static readonly Kind[] BattleScreens = [Kind.Battle_Stage, Kind.Battle_SubQuestClear, Kind.Battle_Win, Kind.Battle_Lose, Kind.Scenario];
+
+    static readonly string[] BattleTemplates =
+    [
+        "UI/HUD", "UI/HUD_Critical", "UI/HUD_Status", "Prefabs/Adventure/SkillName", "Prefabs/Adventure/SkillNameEffect_Ani",
+        "Prefabs/Adventure/HPBarEnemy", "Prefabs/Adventure/HPBarHero", "Prefabs/Adventure/selectrune", "Prefabs/Adventure/attackrune",
+        "Prefabs/Adventure/HoldHero", "Prefabs/Adventure/Eff_Mark!", "Prefabs/Adventure/Eff_Mark! _Boss",
+        "UI/BattleHeroSkillEffect/HeroSkillCutIn", "UI/BattleHeroSkillEffect/HeroSkillCutIn_new", "Prefabs/Adventure/Ui_Nb_Arrow",
+    ];
+
+    /// <summary>The common effects in groups of one frame each, with the progress after each group.</summary>
+    static readonly (float Progress, string[] Names)[] EffectGroups =
+    [
+        (0.79f, ["Eff9_CC_Stun", "Eff2_CC_Freeze", "Eff9_CC_Sleep", "Eff9_CC_Silence", "Eff1_DOT_Burn", "Eff3_DOT_Poison", "Eff9_DOT_Bleeding"]),
+        (0.83f, ["Eff9_Buff_APUp_Hand", "Eff9_Buff_SPUp_Hand", "Eff9_Buff_ASUp_Hand", "Eff9_Buff_MoveSpeedUp"]),
+        (0.84f, ["Eff9_Buff_DpUp", "Eff9_Buff_MrUp", "Eff9_Buff_Critical"]),
+        (0.85f, ["Eff_WhereChoice", "Eff_WhereChoice_01"]),
+    ];
+
+    static void Preload(params IEnumerable<string?> paths)
+    {
+        foreach (var path in paths.Where(path => !string.IsNullOrEmpty(path)))
+            ROdozResourceManager.Load(path);
+    }
+
+    static void PreloadBattleScreens()
+    {
+        foreach (var kind in BattleScreens)
+            ROdozUIManager.Inst.Load(kind);
+        Preload(BattleTemplates);
+    }
+
+    static void PreloadScenarios()
+    {
+        var row = DataManager.instance.GdScenarioSettingInfo[Global.GetCurrentModeStageID()];
+        string?[] names =
+            [row.r1Start, row.r1End, row.r1NpcDead, row.r2Start, row.r2End, row.r2NpcDead, row.r3Start, row.r3End, row.r3NpcDead, row.endStory];
+        foreach (var name in names.Where(name => !string.IsNullOrEmpty(name)))
+            _LoadScenarioCutImages(name!);
+    }
+
+    static void _LoadScenarioCutImages(string scenarioName)
+    {
+        foreach (var script in new ROdozScenarioData(scenarioName).scripts.OfType<ROdozScenarioScript>())
+        {
+            if ((PictureFrom(ScenarioBundle, script.background) ?? PictureFrom(ImageBundle, script.background)) is null)
+                Preload(script.background);
+            PictureFrom(ScenarioBundle, script.leftImage);
+            PictureFrom(ScenarioBundle, script.rightImage);
+        }
+    }
+
+    static Texture? PictureFrom(string abName, string? name) => !string.IsNullOrEmpty(name) && ROdozResourceManager.IsLoadedAssetBundle(abName)
+        ? ROdozResourceManager.Load<Texture>($"{abName}:{name}")
+        : null;
+
+    static void PreloadHero(UdUnit hero)
+    {
+        if (hero.unitId == 0)
+            return;
+
+        ROdozResourceManager.LoadScenarioCutImage(hero.unitId, hero.evolutionId);
+        PreloadUnit(hero.GetObjName(), hero.GetEffectAttack(), hero.GetEffectLauncher());
+        foreach (var (skillId, level) in hero.GetSkillId().Zip(hero.GetSkillLv()))
+            _LoadSkillResources(skillId, level);
+    }
+
+    static void PreloadTutorialCast()
+    {
+        var data = DataManager.instance;
+        foreach (var hero in Global.TUTORIAL_UNIT_ID.Select(id => data.GdUnitInfo[id]).Where(hero => !string.IsNullOrEmpty(hero.objName)))
+        {
+            ROdozResourceManager.LoadScenarioCutImage(hero.id);
+            PreloadUnit(hero.objName, hero.effecAttack, hero.effectLancher);
+            _LoadSkillResources(hero.skill02Id, 1);
+        }
+
+        HashSet<int> enemies = [.. Global.TUTORIAL_NPC_ID, .. Global.TUTORIAL_NPC_ID_2, Global.TUTORIAL_VOZERU_ID];
+        foreach (var enemy in enemies.Select(id => data.GdNpcInfo[id]).Where(enemy => !string.IsNullOrEmpty(enemy.objName)))
+        {
+            PreloadUnit(enemy.objName, enemy.effectAttack, enemy.effectLancher);
+            foreach (var skillId in enemy.GetSkillIDs())
+                _LoadSkillResources(skillId, 1);
+        }
+    }
+
+    static void PreloadUnit(string? modelName, string? attackEffect, string? launcherEffect)
+    {
+        ROdozResourceManager.LoadCharacter(modelName);
+        if (ROdozResourceManager.IsLoadedAssetBundle("Gameplay/EffectAttack"))
+            Preload($"Gameplay/EffectAttack:Eff_{GlobalFunc.GetUnitName(modelName)}_Attack");
+        Preload(attackEffect, launcherEffect, $"{launcherEffect}_Start");
+    }
+
+    static void _LoadSkillResources(int skillId, int skillLv)
+    {
+        if (skillId < 1 || skillLv < 1 || !Global.skillTriggerData.TryGetValue(skillId, out var skill))
+            return;
+
+        foreach (var name in skill.GetActionTriggerData(skillLv).SelectMany(action => action.GetParameters()).OfType<string>())
+        {
+            if (name.StartsWith("Eff"))
+                Preload(name);
+            else if (name.StartsWith("SND_Skill"))
+                GlobalFunc.InitSFXInAssetBundle("Sound/SkillSFX", name);
+        }
+    }
+}

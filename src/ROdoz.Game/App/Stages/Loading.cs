@@ -1,0 +1,180 @@
+using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
+
+namespace ROdoz.Game.App;
+
+/// <summary>The scene between the others. It frees what the last scene held, loads what the next one needs, and shows the progress.</summary>
+public sealed partial class Loading : Component
+{
+    public const float BACK_CHANGE_TIME = 7.5f;
+
+    /// <summary>The seconds for which the full bar is held.</summary>
+    public const float TIME = 2.5f;
+
+    const int TipCount = 6;
+    const float ProgressPerHero = 0.03f;
+
+    static readonly string[] BattleSoundGroups = ["Battle", "Sound/Battle", "Sound/Voice", "Sound/SkillSFX"];
+
+    ProgressBar uiProgressBar = null!;
+    Label lblTip = null!;
+    Picture background = null!;
+    Texture[]? _backTexs;
+    int _backTexsIdx = -1;
+    float _backTexChangeTime;
+    float _loadValue;
+
+    /// <summary>The scene to load; "World" stands for "Main".</summary>
+    public static string nextSceneName { get; set; } = "Main";
+
+    /// <summary>The bundle of the loading pictures in the current language.</summary>
+    public static string PictureBundle => LocalizationManager.GT_Banner("UI/LoadingImage_KR") is [_, ..] bundle ? bundle : "UI/LoadingImage_KR";
+
+    static ROdozUIManager UI => ROdozUIManager.Inst;
+
+    protected override void OnCreated()
+    {
+        _SetBackground();
+        ROdozAssetCache.ClearAllCaches();
+        if (Global.gameMode == GameMode.Arena && nextSceneName == "LevelScene")
+            UI.Show(Kind.Arena_StartIntro, true)?.Object.GetInChildren<ClipPlayer>()?.Stop();
+    }
+
+    protected override void OnStarted()
+    {
+        if (nextSceneName == "World")
+            nextSceneName = "Main";
+        Run(nextSceneName is "LevelScene" or "TutorialBattle" ? _LoadLevelScene() : _LoadMain());
+    }
+
+    protected override void OnUpdate()
+    {
+        uiProgressBar.Value = _loadValue;
+        if ((_backTexChangeTime -= Time.Delta) <= 0f)
+            _SetBackground();
+    }
+
+    static Wait PlayArenaIntro()
+    {
+        var intro = Global.gameMode == GameMode.Arena ? UI.GetUI(Kind.Arena_StartIntro)?.Object.GetInChildren<ClipPlayer>() : null;
+        intro?.Play();
+        return Wait.Seconds(intro?.Current?.Length ?? 0f);
+    }
+
+    static Wait FadeToBlack()
+    {
+        if (UI.Show<ROdozUIFade>(Kind.Common_Fade, true) is not { } fade)
+            return Wait.Frame;
+
+        (fade.color, fade.delay, fade.duration) = (Color.Black, 0f, 0.333f);
+        fade.Show();
+        return Wait.Seconds(fade.delay + fade.duration);
+    }
+
+    /// <summary>Shows the next picture, and a new tip with it.</summary>
+    void _SetBackground()
+    {
+        _backTexChangeTime = BACK_CHANGE_TIME;
+        _ShowTip();
+        if (_backTexs is not [_, ..])
+        {
+            _backTexs = ROdozResourceManager.LoadAllAssetsFromAssetBundle<Texture>(PictureBundle);
+            _backTexsIdx = Chance.Range(0, _backTexs.Length);
+        }
+
+        if (_backTexs is [_, ..])
+            background.Texture = _backTexs[_backTexsIdx = (_backTexsIdx + 1) % _backTexs.Length];
+    }
+
+    void _ShowTip() => lblTip.Text = $"TIP : {LocalizationManager.GT_Etc($"tips_{Chance.Range(1, TipCount + 1):00}")}";
+
+    IEnumerator<Wait> _LoadLevelScene()
+    {
+        ROdozAssetCache.managesLifecycles = false;
+        ROdozProjectileInfoManager.Clear();
+        Music.Stop();
+        GlobalFunc.ReleaseBGMMainResources();
+        GlobalFunc.SetBGMBattleResources();
+        yield return Reached(0.1f);
+        yield return PlayArenaIntro();
+        yield return _LoadSubStageAssetBundles(from: 0.1f, to: 0.45f);
+
+        GC.Collect();
+        yield return Reached(0.55f);
+        yield return Run(PreloadBattle());
+
+        GlobalFunc.InitSFXsInAssetBundle("Sound/Battle");
+        GlobalFunc.InitVoiceInAssetBundle();
+        yield return Reached(0.9f);
+        yield return Run(EnterNextScene(FadeToBlack));
+    }
+
+    IEnumerator<Wait> PreloadBattle()
+    {
+        PreloadBattleScreens();
+        yield return Reached(0.6f);
+
+        if (Global.gameMode == GameMode.Quest)
+            PreloadScenarios();
+        foreach (var unitSeq in ROdozUserSettings.GetParty(Global.partyNumber))
+        {
+            PreloadHero(DataManager.instance.GetUdUnit(unitSeq));
+            yield return Reached(_loadValue + ProgressPerHero);
+        }
+
+        if (Global.gameMode == GameMode.Tutorial)
+            PreloadTutorialCast();
+        foreach (var (progress, names) in EffectGroups)
+        {
+            Preload(names);
+            yield return Reached(progress);
+        }
+    }
+
+    IEnumerator<Wait> _LoadMain()
+    {
+        ROdozAssetCache.managesLifecycles = true;
+        ROdozProjectileInfoManager.Clear();
+        GlobalFunc.ReleaseBGMBattleResources();
+        GlobalFunc.SetBGMMainResources();
+        yield return Reached(0.2f);
+
+        Array.ForEach(BattleSoundGroups, GlobalFunc.ReleaseSFXsInAssetBundle);
+        ROdozResourceManager.UnloadUnusedAssetBundles();
+        GC.Collect();
+        yield return Reached(0.3f);
+        yield return Run(EnterNextScene());
+    }
+
+    /// <summary>Loads the target in the background, holds the full bar, and then lets the target replace this scene.</summary>
+    IEnumerator<Wait> EnterNextScene(Func<Wait>? leave = null)
+    {
+        var load = Scenes.LoadInBackground(nextSceneName);
+        load.AllowActivation = false;
+        yield return Wait.Until(() => load.Progress >= SceneLoad.ReadyProgress);
+
+        _loadValue = 1f;
+        yield return Wait.Seconds(TIME);
+        yield return leave?.Invoke() ?? Wait.Frame;
+
+        UI.MakeUIPersistent();
+        load.AllowActivation = true;
+    }
+
+    /// <summary>A bundle that fails is neither reported nor tried again here.</summary>
+    Wait _LoadSubStageAssetBundles(float from, float to)
+    {
+        var loaded = false;
+        ROdozResourceManager.LoadAssetBundlesAsync(
+            [.. Global.subStageAssetBundles],
+            (names, index, progress) => _loadValue = Maths.Lerp(from, to, (index + progress) / names.Length),
+            (_, _) => loaded = true);
+        return Wait.Until(() => loaded);
+    }
+
+    /// <summary>Moves the bar and gives it a frame to be seen.</summary>
+    Wait Reached(float progress)
+    {
+        _loadValue = progress;
+        return Wait.Frame;
+    }
+}

@@ -1,0 +1,211 @@
+using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
+
+namespace ROdoz.Game.App;
+
+/// <summary>
+/// Runs the scene "Main". Until the player has signed in it is the title scene, which looks after the language and the terms and
+/// then chooses the first scene. On every later load it builds the world map.
+/// </summary>
+public sealed partial class ROdozMain : Component
+{
+    const string LanguageKey = "language";
+    const string TermsKey = "Terms";
+    const string TitleMusic = "Title";
+    const float MusicCrossFade = 3f;
+
+    /// <summary>Only the first five languages can be the configured default.</summary>
+    const int DefaultLanguageCount = 5;
+
+    // Steps of the tutorial, by the user's status.
+    const int LastStatusBeforeFirstDraw = 10;
+    const int FirstStatusOnWorldMap = 13;
+    const int LastStatusWithoutDoubleSpeed = 15;
+    const int LastStatusWithoutAutoSkill = 17;
+    const int StatusFinished = 19;
+
+    public ROdozWorldMapController? worldMapController;
+
+    /// <summary>Null in every other scene.</summary>
+    public static ROdozMain? instance { get; private set; }
+
+    /// <summary>The first pass also runs again after the first tutorial battle.</summary>
+    static bool IsFirstPass => !Global.LoginCheck || Global.RisemaraCheck;
+
+    static ROdozUIManager UI => ROdozUIManager.Inst;
+
+    /// <summary>Leaves the title for the first scene, or on a later load builds the world map.</summary>
+    public void LoadingEnd()
+    {
+        if (Global.isTestVer)
+            DataManager.instance.UdUserInfo.statusTutorial = StatusFinished;
+
+        (Music.CrossFade, Music.FollowsScenes) = (MusicCrossFade, true);
+        InstallTutorialHooks();
+        if (IsFirstPass)
+            EnterFirstScene();
+        else
+            BuildWorldMap();
+    }
+
+    public void GoWorld() => _GoScene("Main");
+
+    public void GoTown() => _GoScene("Town");
+
+    protected override void OnCreated()
+    {
+        instance = this;
+        if (!IsFirstPass)
+        {
+            LoadingEnd();
+            return;
+        }
+
+        LocalizationManager.Init();
+        ROdozUserSettings.Load();
+        NetworkManager.Init();
+        _ = ROdozChatManager.Instance;
+        _ = DataManager.instance;
+
+        // "Main" is also the name of the world map's music, which the title must not switch to.
+        Music.FollowsScenes = false;
+        if (Music.Find(TitleMusic) is null && BuiltIn.Load<SoundClip>("Sound/BGM/Title") is { } clip)
+            Music.Register(new MusicSet(TitleMusic, clip));
+        GlobalFunc.ApplyVolumes();
+        UI.Show(Kind.Login, true);
+        Run(StartTitle());
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
+    static void ChooseFirstLanguage(ROdozLoginUI? title)
+    {
+        var index = Array.IndexOf(Enum.GetNames<ROdozConfiguration.Language>(), ROdozConfiguration.defaultLangauge, 0, DefaultLanguageCount);
+        var candidate = index >= 0 ? ((ROdozConfiguration.LocalizeLanguage)index).ToString() : "";
+        Terms.Language = Global.languages.Contains(candidate) ? candidate : Global.languages[0];
+        Remember(LanguageKey);
+        if (title == null)
+            return;
+
+        title.ToLocalization();
+        title.TitleLogo();
+    }
+
+    static void ShowTerms()
+    {
+        var terms = UI.Show<ROdozTermsUI>(Kind.Terms, true)!;
+        terms.ToTerms();
+        terms.acceptAction = () =>
+        {
+            Remember(TermsKey);
+            terms.Hide();
+        };
+    }
+
+    static void Remember(string key)
+    {
+        Preferences.SetInt(key, 1);
+        Preferences.Save();
+    }
+
+    static void _ShowLogin(ROdozLoginUI title)
+    {
+        if (title == null)
+            return;
+
+        title.HideLoading();
+        title.ShowLogin(true);
+    }
+
+    IEnumerator<Wait> StartTitle()
+    {
+        var initializing = true;
+        var title = UI.GetUI<ROdozLoginUI>(Kind.Login);
+        ROdozLoginManager.Instance.Init(() => initializing = false);
+        FbMessaging.Instance.Init();
+        Music.Play(TitleMusic);
+        if (Preferences.GetInt(LanguageKey) == 0)
+            ChooseFirstLanguage(title);
+        yield return Wait.Seconds(0.333f);
+
+        if (Preferences.GetInt(TermsKey) == 0)
+            ShowTerms();
+        yield return Wait.Until(() => Preferences.GetInt(TermsKey) != 0);
+
+        UI.Show(Kind.Common_Informations, true);
+        yield return Wait.While(() => initializing);
+
+        if (title != null && Global.LoginCheck)
+            title.Risemara();
+        else if (title != null)
+            ROdozResourceManager.LoadAssetBundleAsync("Gameplay/Localization", null, _ => _ShowLogin(title));
+    }
+
+    void EnterFirstScene()
+    {
+        (Global.LoginCheck, Global.RisemaraCheck) = (true, false);
+        var user = DataManager.instance.UdUserInfo;
+        if (user.statusTutorial <= LastStatusWithoutAutoSkill)
+            ROdozUserSettings.skillAuto = false;
+        if (user.statusTutorial <= LastStatusWithoutDoubleSpeed)
+            ROdozUserSettings.speed2x = false;
+
+        var awaitsTownEquip =
+            user.IsCompletedConditionalTutorial(TutorialFlags.Quest1_6) && !user.IsCompletedConditionalTutorial(TutorialFlags.TownEquip);
+        if (user.statusTutorial <= LastStatusBeforeFirstDraw)
+            _GoScene("TutorialBattle");
+        else if (user.statusTutorial is >= FirstStatusOnWorldMap and < StatusFinished || awaitsTownEquip)
+            GoWorld();
+        else
+            GoTown();
+    }
+
+    void BuildWorldMap()
+    {
+        UI.Hide(Kind.Login);
+
+        // The world map brings its own cameras.
+        Scenes.Find("Main Camera")?.Active = false;
+        if (ROdozResourceManager.Load<SceneObject>("LevelScene/World_Map:WorldObj") is { } template)
+        {
+            worldMapController = template.Copy().Require<ROdozWorldMapController>("WorldMap");
+            worldMapController.Init();
+        }
+
+        if (Global.prevSceneName == "Town" && UI.Show<ROdozUIFade>(Kind.Common_Fade, true) is { } fade)
+        {
+            (fade.color, fade.alpha, fade.delay) = (Color.White, 1f, 0.5f);
+            fade.Hide();
+        }
+    }
+
+    void _GoScene(string sceneName)
+    {
+        UI.ShowLoadingIndicator();
+        UI.ShowAsync(Kind.Common_Fade, screen =>
+        {
+            UI.HideLoadingIndicator();
+            Run(_GoSceneDelayed(sceneName, (ROdozUIFade)screen!));
+        });
+    }
+
+    static IEnumerator<Wait> _GoSceneDelayed(string sceneName, ROdozUIFade fade)
+    {
+        (fade.color, fade.delay) = (Color.White, 0f);
+        fade.Show();
+        yield return Wait.Seconds(fade.delay + fade.duration);
+
+        if (sceneName == "TutorialBattle")
+        {
+            Global.RisemaraCheck = true;
+            GlobalFunc.GoTutorialBattle();
+        }
+        else
+        {
+            SceneManager.NextScene(sceneName, sceneName);
+        }
+    }
+}

@@ -1,0 +1,74 @@
+namespace ROdoz.Game.App;
+
+partial class SceneManager
+{
+    /// <summary>Where a sprite's name is looked for, in order, and the prefix that it has there.</summary>
+    static readonly (string Atlas, string Prefix)[] _atlasCandidates =
+    [
+        (ItemAtlas(), "Ui_At"),
+        (ItemAtlas(), "Ui_Ac"),
+        (ItemAtlas(), "Ui_Am"),
+        (ItemEquipAtlas(), "Ui_Ae"),
+        (HeroAvatarBoxAtlas(), "Ui_AcB"),
+        (BuildAtlas(), "Ui_Nb_BuildImage"),
+        (CommonAtlas(), "Ui_Nb_Icon"),
+    ];
+
+    public static string FrameAtlas() => "Frame Atlas";
+
+    public static string ItemAtlas() => "Item Atlas";
+
+    public static string ItemEquipAtlas() => "Item equip Atlas";
+
+    public static string BuildAtlas() => "Build Atlas";
+
+    public static string HeroAvatarBoxAtlas() => "HeroAvatarBoxAtlas";
+
+    public static string CommonAtlas() => "Common";
+
+    /// <summary>The first atlas that holds the sprite, whose name gains that atlas's prefix; else the dummy atlas.</summary>
+    public static Atlas? FindSpriteAtlas(ref string? spriteName)
+    {
+        foreach (var (atlasName, prefix) in string.IsNullOrEmpty(spriteName) ? [] : _atlasCandidates)
+        {
+            var candidate = spriteName!.StartsWith(prefix) ? spriteName : $"{prefix}_{spriteName}";
+            if (ROdozResourceManager.Load<Atlas>(atlasName) is { } atlas && atlas.Has(candidate))
+            {
+                spriteName = candidate;
+                return atlas;
+            }
+        }
+
+        return ROdozResourceManager.Load<Atlas>("Dummy Atlas");
+    }
+
+    public static string EquipBackground(string iclass) => $"EpuitBack_0{iclass}";
+
+    public static Color EquipGradeLabelColor(string? iGrade) => iGrade switch
+    {
+        "2" => Color.FromBytes(73, 242, 88),
+        "3" => Color.FromBytes(0, 162, 255),
+        "4" => Color.FromBytes(216, 107, 253),
+        "5" => Color.FromBytes(255, 135, 0),
+        "6" => Color.FromBytes(236, 52, 54),
+        _ => Color.White,
+    };
+
+    /// <summary>The mark-up tag that colours a text by grade.</summary>
+    public static string GetEquipGradeColor(string? igrade) => igrade switch
+    {
+        "1" => "[FFFFFF]",
+        "2" => "[49f258]",
+        "3" => "[00a2ff]",
+        "4" => "[d86bfd]",
+        "5" or "6" => "[ff9900]",
+        _ => "",
+    };
+
+    /// <summary>The sprite of the frame around an item, or around a piece of one.</summary>
+    public static string ItemGrade(string? iclass, bool isPiece = false) => iclass is [>= '1' and <= '5']
+        ? isPiece ? $"fragment_0{iclass}" : $"Ui_B_IT_Frame{iclass}"
+        : isPiece ? "fragment_01" : "";
+
+    public static string ItemGrade(int iclass, bool isPiece = false) => ItemGrade(iclass.ToString(), isPiece);
+}

@@ -1,0 +1,6 @@
+namespace ROdoz.Game.Battle;
+
+// TODO
+public sealed partial class ROdozBattleUIOption : ROdozUI
+{
+}

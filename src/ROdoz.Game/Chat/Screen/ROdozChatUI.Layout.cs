@@ -1,0 +1,40 @@
+namespace ROdoz.Game.Chat;
+
+partial class ROdozChatUI
+{
+    const int TabGroup = 55;
+    const int MaxLineLength = 100;
+    const float WellWidth = 880f;
+
+    [Template("UI/Chat/Chat")]
+    static Node Layout(ROdozChatUI ui)
+    {
+        var channel = Column(12,
+            List("Chat", ROdozChatUIChatListItem.Layout(), ROdozChatUIChatListItem.Height, 408).As(out ui._chatList),
+            Row(12,
+                Kit.Field("Input_Message", WellWidth - 172, "chat_message_hint", MaxLineLength)
+                    .Set<TextField>(field => (field.Submitted, field.Label.ReadsMarkup) = (ui.OnSubmitChatMessage, false))
+                    .As(out TextField message),
+                Kit.Primary("chat_send", () => ui.OnSubmitChatMessage(message), 160, 52))).Named("Channel");
+        var live = List("Live", ROdozChatUILiveListItem.Layout(), ROdozChatUILiveListItem.Height, 472).As(out ui._liveList).Hidden();
+
+        return Sheet("Chat", (int)-ScreenZ,
+            Kit.Dimmer().OnTap(ui.Close),
+            Kit.Dialog("chat_title", WellWidth + 64, ui.Close,
+                Row(8,
+                    ui.Tab("chat_tab_channel", channel, isOn: true),
+                    ui.Tab("chat_tab_live", live, isOn: false),
+                    Spacer(),
+                    Kit.Body("Label_Channel").Bold().Tint(Theme.Gold).Width(240).Align(Pivot.Right).As(out ui.channelIdLabel),
+                    Kit.Field("Input_Channel", 200, "chat_channel_hint", limit: 8).Set<TextField>(field => field.Submitted = ui.OnSubmitChannelId))
+                    .Width(WellWidth),
+                Stack(channel, live)));
+    }
+
+    static Node List(string name, Node cell, int pitch, float height) => Kit.Inset(name, WellWidth, height).Holding(
+        Kit.ReuseList("ScrollView", WellWidth - 32, height - 16, ((int)WellWidth, pitch), cell).With<ChatList>().As(out ScrollView view),
+        Kit.ScrollBar(view, height - 24).Dock(Pivot.Right, 6));
+
+    Node Tab(string key, Node page, bool isOn) =>
+        Kit.Tab($"Tab_{page.Object.Name}", key, TabGroup, isOn: isOn).Set<Toggle>(tab => tab.WhenOn.Add(page.Object)).Into(toggles);
+}

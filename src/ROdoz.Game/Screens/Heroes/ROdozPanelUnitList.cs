@@ -1,0 +1,6 @@
+namespace ROdoz.Game.Screens;
+
+// TODO
+public sealed partial class ROdozPanelUnitList : Component
+{
+}

@@ -1,0 +1,8 @@
+namespace ROdoz.Game.Screens;
+
+// TODO
+public sealed partial class ROdozShop : ROdozUI
+{
+    public enum TabType { Main, Hero, Equip, Item, Event, Dia, Friend }
+    public TabType currentTab { get; set; }
+}

@@ -1,0 +1,6 @@
+namespace ROdoz.Game.Town;
+
+// TODO
+public sealed partial class ROdozBuildShop : ROdozUI
+{
+}

@@ -1,0 +1,82 @@
+namespace ROdoz.Game.UI;
+
+// The back key goes to whatever is in front. With no screen open, the scene decides.
+partial class ROdozUIManager
+{
+    public enum NoUIFallback
+    {
+        None,
+        Quit,
+        GoToMain,
+        GoTown,
+        GameOption,
+    }
+
+    static NoUIFallback _noUIFallback => Scenes.Active.Name switch
+    {
+        "Main" => NoUIFallback.GoTown,
+        "Town" => NoUIFallback.Quit,
+        "World" => NoUIFallback.GoToMain,
+        var name when name.Contains("Game") || name.Contains("LevelScene") => NoUIFallback.GameOption,
+        _ => NoUIFallback.None,
+    };
+
+    protected override void OnUpdate()
+    {
+        if (!Input.KeyPressed(Key.Escape) || IsShowing(Kind.Common_LoadingIndicator) || Scenes.IsLoading)
+            return;
+
+        if (IsShowing(Kind.Popup_EventBanner))
+            Hide(Kind.Popup_EventBanner);
+        else if (ROdozScenarioUI.current is { isPlaying: true } scenario)
+            scenario.Back();
+        else if ((_popupLayer.GetFrontUI() ?? _layer.GetFrontUI()) is { } front)
+            front.Back();
+        else
+            FallBack();
+    }
+
+    /// <summary>One step outward: from a zone to the 2D map, from there to the 3D map, and from there to the town.</summary>
+    static void StepOutOfWorldMap()
+    {
+        var map = ROdozWorldMapController.sharedInstance;
+        if (map == null || map.worldMap2D.IsTween)
+            return;
+
+        if (map.worldMap2D.IsFocus)
+            map.worldMap2D.SetFocusMap(true);
+        else if (map.viewMode == ROdozWorldMapController.ViewMode.World2D)
+            map.ChangeView(ROdozWorldMapController.ViewMode.World3D, 0);
+        else
+            ROdozMain.instance?.GoTown();
+    }
+
+    void FallBack()
+    {
+        switch (_noUIFallback)
+        {
+            case NoUIFallback.Quit:
+            case NoUIFallback.GoTown when IsShowing(Kind.Login):
+                ShowPopup(LocalizationManager.GT_Etc("351"), LocalizationManager.GT_Etc("yes"), _ => Frame.Quit(), LocalizationManager.GT_Etc("no"), null);
+                break;
+            case NoUIFallback.GoTown:
+                StepOutOfWorldMap();
+                break;
+            case NoUIFallback.GoToMain:
+                SceneManager.NextScene("Main", "Loading");
+                break;
+            case NoUIFallback.GameOption:
+                TogglePause();
+                break;
+        }
+    }
+
+    /// <summary>The battle's options are not stacked, so their back is called from here.</summary>
+    static void TogglePause()
+    {
+        if (Scenes.Find<ROdozBattleUIOption>() is { isShowing: true } options)
+            options.Back();
+        else if (ROdozController.sharedInstance is { playManager: { isPlaying: true, paused: false } } battle)
+            battle.Pause();
+    }
+}

@@ -1,0 +1,70 @@
+using System.Net;
+using System.Text;
+
+namespace ROdoz.Platform;
+
+/// <summary>The client of the local account server. The current user's session lies in the data folder, for its owner alone.</summary>
+public sealed class LocalSignInService(Uri server) : ISignInService
+{
+    const string SessionFile = "UserData/account.json";
+
+    readonly HttpClient _http = new(new SocketsHttpHandler { UseProxy = !server.IsLoopback }) { BaseAddress = server, Timeout = TimeSpan.FromSeconds(15) };
+
+    volatile Session? _session = Json.ReadOrDefault<Session>(DataFolder.ReadText(SessionFile));
+
+    public Account? CurrentUser => _session is { } session ? new(session.userId, session.providerId, session.isAnonymous, session.providers ?? []) : null;
+
+    string RefreshToken => _session?.refreshToken ?? throw new SignInException("Nobody is signed in.");
+
+    public Task SignInAsGuest() => Begin("guest", new { });
+
+    public Task SignIn(Credential credential) => Begin("signin", new { provider = credential.Provider, subject = credential.Subject });
+
+    public Task SignIn(string email, string password) => Begin("password", new { email, password });
+
+    public Task SignUp(string email, string password, string displayName) => Begin("signup", new { email, password, displayName });
+
+    public Task Link(Credential credential) => Continue("link", credential);
+
+    public Task Reauthenticate(Credential credential) => Continue("reauthenticate", credential);
+
+    public async Task<string> RefreshIdToken() => (await Post<Reply>("token", new { refreshToken = RefreshToken })).idToken;
+
+    public async Task DeleteCurrentUser()
+    {
+        await Post<Reply>("delete", new { refreshToken = RefreshToken });
+        SignOut();
+    }
+
+    public void SignOut()
+    {
+        _session = null;
+        DataFolder.Delete(SessionFile);
+    }
+
+    async Task Continue(string operation, Credential credential) =>
+        await Begin(operation, new { refreshToken = RefreshToken, provider = credential.Provider, subject = credential.Subject });
+
+    async Task Begin(string operation, object request)
+    {
+        var session = await Post<Session>(operation, request);
+        DataFolder.WriteText(SessionFile, Json.Write(session), secret: true);
+        _session = session;
+    }
+
+    async Task<T> Post<T>(string operation, object request)
+    {
+        using var body = new StringContent(Json.Write(request), Encoding.UTF8, "application/json");
+        using var reply = await _http.PostAsync($"/accounts/{operation}", body);
+        var text = await reply.Content.ReadAsStringAsync();
+        if (reply.StatusCode == HttpStatusCode.BadRequest && Json.ReadOrDefault<Reply>(text)?.error is { } refusal)
+            throw new SignInException(refusal);
+
+        reply.EnsureSuccessStatusCode();
+        return Json.ReadOrDefault<T>(text) ?? throw new SignInException("The account server's reply cannot be read.");
+    }
+
+    sealed record Session(string userId, string providerId, bool isAnonymous, string[]? providers, string refreshToken);
+
+    sealed record Reply(string idToken, string? error);
+}

@@ -1,0 +1,77 @@
+using System.Net;
+using System.Net.Sockets;
+using ProtoBuf;
+using ROdoz.Game.Chat;
+using Tolvane;
+
+namespace ROdoz.Game.Tests;
+
+public sealed class ChatFrameTests
+{
+    [Fact]
+    public void A_ping_travels_as_its_ten_bytes() => Assert.Equal(
+        "09080712033132331801", Convert.ToHexString(ProtobufUtils.ProtoSerialize(new SendMessage { seq = 7, sNo = "123", method = Method.PING })));
+
+    [Fact]
+    public void Frames_come_out_whole_and_in_order_however_the_bytes_arrive()
+    {
+        byte[][] frames = [[2, 8, 1], [0xAC, 0x02, .. new byte[300]], [1, 0xFF]];
+        List<byte> received = [];
+        List<byte[]> taken = [];
+        foreach (var next in frames.SelectMany(frame => frame))
+        {
+            received.Add(next);
+            if (ProtobufUtils.TakeFrame(received) is { } frame)
+                taken.Add(frame);
+        }
+
+        Assert.Equal(frames, taken);
+    }
+
+    [Theory]
+    [InlineData("00")]
+    [InlineData("8080808080")]
+    [InlineData("818040")]
+    [InlineData("FFFFFFFF7F")]
+    public void An_empty_endless_or_huge_length_ends_the_stream(string prefix) =>
+        Assert.Throws<InvalidDataException>(() => ProtobufUtils.TakeFrame([.. Convert.FromHexString(prefix)]));
+
+    [Fact]
+    public void An_unknown_method_fails_the_frame() =>
+        Assert.Throws<ProtoException>(() => ProtobufUtils.ProtoDeserialize<ReturnMessage>([2, 0x38, 14]));
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_threaded_client_keeps_the_stream_whole_and_notices_the_end(bool overUdt)
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        var client = Connect(overUdt, ((IPEndPoint)listener.LocalEndpoint).Port);
+        using var peer = await listener.AcceptTcpClientAsync();
+        Assert.True(SpinWait.SpinUntil(() => client.connected, 5000));
+
+        // Far more than a socket takes at once.
+        var large = new byte[6_000_000];
+        Random.Shared.NextBytes(large);
+        client.Send(large);
+        client.Send([1, 2]);
+        var arrived = new byte[large.Length + 2];
+        await peer.GetStream().ReadExactlyAsync(arrived).AsTask().WaitAsync(TimeSpan.FromSeconds(30));
+        Assert.True(arrived.AsSpan().SequenceEqual([.. large, 1, 2]));
+
+        peer.GetStream().Write([2, 8, 1]);
+        peer.Close();
+        Assert.True(SpinWait.SpinUntil(() => !client.connected, 5000));
+        Assert.True(client.Receive(out var frame));
+        Assert.Equal([2, 8, 1], frame);
+    }
+
+    static ThreadedChatClient Connect(bool overUdt, int port)
+    {
+        ThreadedChatClient client = overUdt ? new ROdozChatClientUDT() : new ROdozChatClient();
+        (client as ROdozChatClientUDT)?.Connect("127.0.0.1", port, null);
+        (client as ROdozChatClient)?.Connect("127.0.0.1", port, null, null);
+        return client;
+    }
+}
