@@ -58,7 +58,7 @@ public sealed class ChatFrameTests
         client.Send([1, 2]);
         var arrived = new byte[large.Length + 2];
         await peer.GetStream().ReadExactlyAsync(arrived).AsTask().WaitAsync(TimeSpan.FromSeconds(30));
-        Assert.True(arrived.AsSpan().SequenceEqual([.. large, 1, 2]));
+        Assert.True(arrived.AsSpan().StartsWith(large) && arrived is [.., 1, 2]);
 
         peer.GetStream().Write([2, 8, 1]);
         peer.Close();

@@ -102,17 +102,6 @@ partial class Loading
         Preload(attackEffect, launcherEffect, $"{launcherEffect}_Start");
     }
 
-    static void _LoadSkillResources(int skillId, int skillLv)
-    {
-        if (skillId < 1 || skillLv < 1 || !Global.skillTriggerData.TryGetValue(skillId, out var skill))
-            return;
-
-        foreach (var name in skill.GetActionTriggerData(skillLv).SelectMany(action => action.GetParameters()).OfType<string>())
-        {
-            if (name.StartsWith("Eff"))
-                Preload(name);
-            else if (name.StartsWith("SND_Skill"))
-                GlobalFunc.InitSFXInAssetBundle("Sound/SkillSFX", name);
-        }
-    }
+    // TODO
+    static void _LoadSkillResources(int skillId, int skillLv) { }
 }

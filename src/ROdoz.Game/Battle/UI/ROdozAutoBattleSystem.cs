@@ -4,4 +4,6 @@ namespace ROdoz.Game.Battle;
 public sealed class ROdozAutoBattleSystem : ROdozUI
 {
     public void AutoBattleSystemEnd() { }
+
+    public static void AutoBattleEnd() { }
 }

@@ -76,7 +76,5 @@ partial class ROdozUIManager
     {
         if (Scenes.Find<ROdozBattleUIOption>() is { isShowing: true } options)
             options.Back();
-        else if (ROdozController.sharedInstance is { playManager: { isPlaying: true, paused: false } } battle)
-            battle.Pause();
     }
 }
