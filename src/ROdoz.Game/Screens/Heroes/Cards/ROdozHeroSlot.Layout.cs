@@ -1,0 +1,90 @@
+namespace ROdoz.Game.Screens;
+
+partial class ROdozHeroSlot
+{
+    public const float SmallSize = 96f;
+    public const float MediumWidth = 128f;
+    public const float MediumHeight = 156f;
+
+    const float LargeWidth = 176f;
+    const float NameHeight = MediumHeight - MediumWidth;
+
+    public Sprite faceSprite = null!, gaugeSprite = null!;
+    public Label nameLabel = null!, levelLabel = null!, gaugeLabel = null!;
+
+    Sprite _back = null!, _frame = null!, EMSprite = null!, elementSprite = null!, cardBack = null!;
+    Label enchantLabel = null!, gradeLabel = null!, partyLabel = null!, leaderParty = null!;
+    SceneObject newSprite = null!, partySprite = null!, leaderSprite = null!, objGauge = null!;
+    SceneObject objX = null!, focusSprite = null!, blackSprite = null!, checkSprite = null!, disableSprite = null!;
+    SceneObject gachaEffect = null!, gachaEffectBack = null!;
+    ClipPlayer gachaAnimation = null!;
+
+    /// <summary>A card as a part of another layout; without a name it is named after its template.</summary>
+    public static Node Layout(Global.HERO_SLOT_FRAME_TYPE size, string? name = null)
+    {
+        var card = new ROdozHeroSlot();
+        return card.Build(size).Named(name ?? Global.getHeroSlotFrameName(size)).With(card);
+    }
+
+    [Template("UI/Icon/Obj_HeroSlot_S")]
+    static Node Small(ROdozHeroSlot card) => card.Build(Global.HERO_SLOT_FRAME_TYPE.S);
+
+    [Template("UI/Icon/Obj_HeroSlot_M")]
+    static Node Medium(ROdozHeroSlot card) => card.Build(Global.HERO_SLOT_FRAME_TYPE.M);
+
+    [Template("UI/Icon/Obj_HeroSlot_L")]
+    static Node Large(ROdozHeroSlot card) => card.Build(Global.HERO_SLOT_FRAME_TYPE.L);
+
+    static Node Veil(string name, Color color) => Image(name, "kit_round").Fill().Tint(color).Hidden();
+
+    static Clip Flip() => new Clip(FlipClip, 0.4f)
+        .Scale("Card", (0f, Vector3.One), (0.18f, new Vector3(0.02f, 1.12f, 1f)), (0.4f, Vector3.One))
+        .Active("Card/Sprite_CardBack", (0f, true), (0.18f, false));
+
+    Node Build(Global.HERO_SLOT_FRAME_TYPE size)
+    {
+        _isSmall = size == Global.HERO_SLOT_FRAME_TYPE.S;
+        var width = _isSmall ? SmallSize : size == Global.HERO_SLOT_FRAME_TYPE.M ? MediumWidth : LargeWidth;
+        var height = _isSmall ? width : width + NameHeight;
+        return Area("Obj_HeroSlot", width, height).Blocking().With(gachaAnimation = new ClipPlayer(Flip()) { PlaysAutomatically = false }).Holding(
+            Kit.Rays("Obj_GachaEffect", 2f * width, Theme.Amber).Hidden().As(out gachaEffect),
+            Kit.Glow("Obj_GachaEffectBack", 2f * width, Theme.Amber).Hidden().As(out gachaEffectBack),
+            Kit.Card("Card", width, height).Holding(
+                Portrait(width).Dock(Pivot.Top),
+                Kit.Body("Label_Name").FontSize(Theme.SmallSize).Bold().Width(width - 12f).Dock(Pivot.Bottom, 0, 5).As(out nameLabel),
+                Image("Obj_Gauge", "kit_bar_track", width - 12f, 18).Dock(Pivot.Bottom, 0, 6).Hidden().As(out objGauge).Holding(
+                    Image("Sprite_Gauge", "kit_bar_fill").Fill(2).Tint(Theme.Green).As(out gaugeSprite),
+                    Kit.Number("Label_Percent", 13).Width(64).As(out gaugeLabel)),
+                Image("Sprite_Frame", "kit_outline").Fill().As(out _frame),
+                Marks(width).Size(width, height),
+                Image("Sprite_CardBack", "card02a").Fill(-2).Hidden().As(out cardBack)));
+    }
+
+    Node Portrait(float side)
+    {
+        var mark = MathF.Round(side * 0.24f);
+        return Image("Sprite_Back", "kit_slot", side, side).As(out _back).Holding(
+            Image("Sprite_Face").Fill(3).As(out faceSprite),
+            Column(0, Kit.Icon("Sprite_Class", "", mark).As(out EMSprite), Kit.Icon("Sprite_Element", "", mark).As(out elementSprite))
+                .Dock(Pivot.TopLeft, 4, 4),
+            Image("Sprite_Star", "kit_star", mark + 8f, mark + 8f).Dock(Pivot.BottomLeft, 2, 3)
+                .Holding(Kit.Number("Label_Grade", (int)(mark * 0.62f)).Width(mark).At(0, -1).As(out gradeLabel)),
+            Kit.Number("Label_Level", Theme.SmallSize).Width(side - mark - 20f).Align(Pivot.Right).Dock(Pivot.BottomRight, 7, 4).As(out levelLabel),
+            Kit.Number("Label_Enchant", Theme.SmallSize).Tint(Theme.Green).Width(44).Align(Pivot.Right).Dock(Pivot.BottomRight, 7, 22)
+                .As(out enchantLabel));
+    }
+
+    Node Marks(float width) => Stack(
+        Image("Sprite_Party", "kit_circle", 26, 26).Tint(Theme.Blue).Dock(Pivot.TopRight, 4, 4).Hidden().As(out partySprite)
+            .Holding(Kit.Number("Label_Party", 15).Width(22).As(out partyLabel)),
+        Image("Sprite_Leader", "hero_crown", 36, 32).Dock(Pivot.TopRight, -1, 0).Hidden().As(out leaderSprite)
+            .Holding(Kit.Number("Label_Leader", 14).Width(22).At(0, -4).As(out leaderParty)),
+        Kit.Badge().As(out newSprite),
+        Veil("Sprite_Black", Color.Black.WithAlpha(0.45f)).As(out blackSprite),
+        Veil("Sprite_Disable", Color.Black.WithAlpha(0.65f)).As(out disableSprite),
+        Veil("Sprite_Check", Theme.Night.WithAlpha(0.55f)).As(out checkSprite)
+            .Holding(Kit.Icon("Sprite_Tick", "kit_check", width * 0.5f).Tint(Theme.Green)),
+        Veil("Obj_X", Theme.Night.WithAlpha(0.65f)).As(out objX).Holding(Kit.Icon("Sprite_Cross", "kit_close", width * 0.6f).Tint(Theme.Red)),
+        Image("Sprite_Focus", "kit_outline").Fill(-4).Tint(Color.White).Hidden().As(out focusSprite)
+            .Holding(Image("Sprite_Wash", "kit_round").Fill(4).Tint(Theme.Amber.WithAlpha(0.22f))));
+}

@@ -1,0 +1,31 @@
+namespace ROdoz.Game.Screens;
+
+/// <summary>A hero card as the cell of a long list.</summary>
+public class ROdozHeroSlot_ReuseCell : UIReuseScrollViewCell
+{
+    public CellData? cellData { get; private set; }
+    public ROdozHeroSlot slot => Object.Require<ROdozHeroSlot>();
+    public override int Index => cellData?.Index ?? 0;
+
+    public override void UpdateData(IReuseCellData data)
+    {
+        if (data is not CellData entry)
+            return;
+
+        cellData = entry;
+        (slot.check, slot.markX, slot.focus, slot.disable) = (entry.check, entry.markX, entry.focus, entry.disable);
+        slot.Set(entry.unitSeq, entry.isJoined, true, entry.partyNumber);
+    }
+
+    /// <summary>One hero of the list, with its marks and its sort key.</summary>
+    public sealed class CellData(long unitSeq) : IReuseCellData
+    {
+        public long unitSeq = unitSeq;
+        public bool isJoined, check, focus, markX, black, disable;
+        public string name = "";
+
+        public int Index { get; set; }
+        public int partyNumber { get; set; }
+        public int unitId => DataManager.instance.GetUdUnit(unitSeq).unitId;
+    }
+}

@@ -1,0 +1,97 @@
+namespace ROdoz.Game.Screens;
+
+/// <summary>A label that counts down to the end or the next reset of a content, on the server's clock.</summary>
+public sealed class ROdozUserTimer : Component
+{
+    public bool run;
+    public Label? label;
+    public Sprite? progress;
+    public TimerType type = TimerType.ClassDungeon;
+    public int limitedRank;
+
+    double _endTime;
+    double _totalTime;
+    Action? _onEnd;
+
+    public enum TimerType
+    {
+        CustomDungeon,
+        ClassDungeon,
+        JewelDungeon,
+        GoldDungeon,
+        EventDungeon,
+        Dimension,
+        Raid,
+        Today,
+        Weekend,
+        Custom,
+    }
+
+    bool HasRank => DataManager.instance.UdUserInfo.userRank >= limitedRank;
+
+    /// <summary>Times are seconds on the server's clock. The end action runs once, when no time is left, and may call this again.</summary>
+    public void Set(TimerType type, bool run, double startTime, double endTime, Label? newLabel = null, int rank = 0, Action? onEnd = null)
+    {
+        (this.type, _endTime, _totalTime, _onEnd) = (type, endTime, endTime - startTime, onEnd);
+        label = newLabel ?? label ?? Get<Label>();
+        limitedRank = type switch
+        {
+            TimerType.ClassDungeon => GdDungeonLimitedRank.GetData(GdDungeonLimitedRank.DungeonType.Special).limitedRank,
+            TimerType.Dimension => GdDungeonLimitedRank.GetData(GdDungeonLimitedRank.DungeonType.Dimension).limitedRank,
+            _ => rank,
+        };
+        this.run = run && (HasRank || type != TimerType.Dimension);
+        label?.Text = OpenOrClosed();
+    }
+
+    protected override void OnCreated() => label ??= Get<Label>();
+
+    protected override void OnUpdate()
+    {
+        if (!run || label == null)
+            return;
+
+        var left = SecondsLeft();
+        label.Text = Describe(left) ?? label.Text;
+        if (FullSeconds() is > 0 and var full)
+            progress?.Fill = Maths.Clamp01((float)(left / full));
+
+        if (left > 0 || _onEnd is not { } ended)
+            return;
+
+        _onEnd = null;
+        ended();
+    }
+
+    double SecondsLeft() => type switch
+    {
+        TimerType.ClassDungeon => ROdozUserPointManager.remainClassDungeonTime,
+        TimerType.JewelDungeon => ROdozUserPointManager.remainJewelDungeonTime,
+        TimerType.Dimension => ROdozUserPointManager.remainDimensionTime,
+        TimerType.Today => ROdozUserPointManager.remainTodayTime,
+        TimerType.Weekend => ROdozUserPointManager.remainWeekendTime,
+        _ => _endTime - ROdozUserPointManager.currentDate,
+    };
+
+    double FullSeconds() => type switch
+    {
+        TimerType.Today => TimeSpan.SecondsPerDay,
+        TimerType.Weekend => 7 * TimeSpan.SecondsPerDay,
+        _ => _totalTime,
+    };
+
+    string? Describe(double left) => (type, left > 0) switch
+    {
+        (TimerType.Dimension, true) => string.Format(LocalizationManager.GT_Etc("special_remain_time"), Hours(left)),
+        (TimerType.Dimension, false) => OpenOrClosed(),
+        (TimerType.Today or TimerType.Weekend, true) =>
+            $"{LocalizationManager.GT_Etc("dimension_time_remained")} {GlobalFunc.GetTimeToString((int)left, showDay: true)}",
+        (_, true) => Hours(left),
+        (TimerType.Today or TimerType.Weekend or TimerType.Raid or TimerType.Custom, false) => null,
+        _ => LocalizationManager.GT_Etc("special_closed"),
+    };
+
+    static string Hours(double seconds) => GlobalFunc.GetInstance().getHourTime((int)seconds);
+
+    string OpenOrClosed() => LocalizationManager.GT_Etc(HasRank ? "special_open" : "special_closed");
+}
