@@ -1,3 +1,4 @@
+using Newtonsoft.Json;
 using ROdoz.Engine.Assets;
 using ROdoz.Engine.Storage;
 using ROdoz.Game.App;
@@ -51,6 +52,20 @@ public sealed class GameHost : IDisposable
         ReleaseResources();
     }
 
+    static void Configure(string file)
+    {
+        try
+        {
+            ROdozConfiguration.Supply(File.ReadAllText(file));
+            if (string.IsNullOrEmpty(ROdozConfiguration.domain) || ROdozConfiguration.port <= 0)
+                throw new InvalidDataException("It names no domain and port of a game server.");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidDataException or JsonException)
+        {
+            throw new StartupException($"The configuration {file} cannot be used: {error.Message}");
+        }
+    }
+
     void Start(HostOptions options)
     {
         Templates.Register(typeof(ROdozConfiguration).Assembly);
@@ -64,6 +79,8 @@ public sealed class GameHost : IDisposable
             Chance.Seed(seed);
 
         BuiltIn.Mount(Path.Combine(options.ContentFolder, "builtin"));
+        if (options.ConfigurationFile is { } file)
+            Configure(file);
         if (options.HasWindow)
             _resources.Push(Window = new GameWindow(options.WindowSize.Width, options.WindowSize.Height));
 
