@@ -2,37 +2,48 @@ using System.Runtime.InteropServices;
 
 namespace ROdoz.Desktop;
 
-/// <summary>A mesh on the graphics card, with three vertices for each triangle so that its size has no limit.</summary>
-sealed unsafe class GpuMesh : IDisposable
+/// <summary>A mesh on the graphics card, in as many pieces as its 16-bit indices need.</summary>
+sealed unsafe class GpuMesh(Mesh mesh) : IDisposable
 {
-    readonly uint _array;
-    readonly uint _buffer;
-    readonly int _count;
+    const int CornersPerPiece = ushort.MaxValue / 3 * 3;
 
-    public GpuMesh(Mesh mesh)
-    {
-        var corners = CornersOf(mesh);
-        _count = corners.Length;
-        _array = Rlgl.LoadVertexArray();
-        Rlgl.EnableVertexArray(_array);
-        fixed (Corner* data = corners)
-            _buffer = Rlgl.LoadVertexBuffer(data, _count * sizeof(Corner), false);
-
-        QuadStream.DeclareVertex(sizeof(Corner));
-        QuadStream.Declare(3, 3, Gl.Float, sizeof(Corner), sizeof(QuadVertex));
-        QuadStream.Declare(4, 3, Gl.Float, sizeof(Corner), sizeof(QuadVertex) + sizeof(Vector3));
-    }
+    readonly Piece[] _pieces = [.. CornersOf(mesh).Chunk(CornersPerPiece).Select(Upload)];
 
     public void Draw()
     {
-        Rlgl.EnableVertexArray(_array);
-        Rlgl.DrawVertexArray(0, _count);
+        foreach (var piece in _pieces)
+        {
+            Rlgl.EnableVertexArray(piece.Array);
+            Rlgl.DrawVertexArrayElements(0, piece.IndexCount, null);
+        }
     }
 
     public void Dispose()
     {
-        Rlgl.UnloadVertexArray(_array);
-        Rlgl.UnloadVertexBuffer(_buffer);
+        foreach (var piece in _pieces)
+        {
+            Rlgl.UnloadVertexArray(piece.Array);
+            Rlgl.UnloadVertexBuffer(piece.Vertices);
+            Rlgl.UnloadVertexBuffer(piece.Indices);
+        }
+    }
+
+    // Equal corners are shared, since a software renderer shades its vertices on one thread.
+    static Piece Upload(Corner[] corners)
+    {
+        var numbers = new OrderedDictionary<Corner, ushort>();
+        var indices = Array.ConvertAll(corners, corner => numbers.TryAdd(corner, (ushort)numbers.Count) ? (ushort)(numbers.Count - 1) : numbers[corner]);
+        var array = Rlgl.LoadVertexArray();
+        Rlgl.EnableVertexArray(array);
+        fixed (Corner* vertexData = numbers.Keys.ToArray())
+        fixed (ushort* indexData = indices)
+        {
+            var vertices = Rlgl.LoadVertexBuffer(vertexData, numbers.Count * sizeof(Corner), false);
+            QuadStream.DeclareVertex(sizeof(Corner));
+            QuadStream.Declare(3, 3, Gl.Float, sizeof(Corner), sizeof(QuadVertex));
+            QuadStream.Declare(4, 3, Gl.Float, sizeof(Corner), sizeof(QuadVertex) + sizeof(Vector3));
+            return new Piece(array, vertices, Rlgl.LoadVertexBufferElement(indexData, indices.Length * sizeof(ushort), false), indices.Length);
+        }
     }
 
     static Corner[] CornersOf(Mesh mesh)
@@ -57,6 +68,8 @@ sealed unsafe class GpuMesh : IDisposable
         var origin = mesh.Vertices[mesh.Triangles[first]];
         return Vector3.Cross(mesh.Vertices[mesh.Triangles[first + 1]] - origin, mesh.Vertices[mesh.Triangles[first + 2]] - origin).Normalized();
     }
+
+    readonly record struct Piece(uint Array, uint Vertices, uint Indices, int IndexCount);
 
     /// <summary>The outward direction is shared by all corners at one place, which keeps an outline closed at hard edges.</summary>
     record struct Corner(QuadVertex Vertex, Vector3 Normal, Vector3 Outward);

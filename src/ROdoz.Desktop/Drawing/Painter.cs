@@ -41,7 +41,7 @@ sealed class Painter
     public void SetAtmosphere(Camera camera, Lighting lighting)
     {
         var isFoggy = Fog.Enabled && !camera.Orthographic;
-        foreach (var program in (ReadOnlySpan<ShaderProgram>)[_solid, _solidTextured])
+        foreach (var program in (ReadOnlySpan<ShaderProgram>)[_solid, _solidTextured, _outline])
         {
             program.Use();
             program.Set("eye", camera.Orthographic ? new Vector4(-camera.Object.Forward, 0f) : new Vector4(camera.Object.Position, 1f));

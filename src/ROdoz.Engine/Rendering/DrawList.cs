@@ -25,6 +25,7 @@ public static class DrawList
             Passes[^1].Gather(camera);
         }
 
+        Occlusion.DropCovered(Passes);
         return Passes;
     }
 

@@ -50,6 +50,18 @@ public class DrawListTests : EngineTest
         }
     }
 
+    [Theory]
+    [InlineData(1f, 1280f, 1)]
+    [InlineData(0.9f, 1280f, 2)]
+    [InlineData(1f, 1200f, 2)]
+    public void OnlyAnOpaqueBackdropOverTheWholePictureSparesTheScene(float alpha, float width, int passes)
+    {
+        Solid("Backdrop", Color.White.WithAlpha(alpha), width, 720f).With<Panel>().AddTo(UiRoot.Create().Object);
+        Step();
+
+        Assert.Equal(passes, DrawList.Build().Count);
+    }
+
     [Fact]
     public void TintingOneCopyLeavesTheOthersAlone()
     {

@@ -1,0 +1,64 @@
+namespace ROdoz.Engine.Rendering;
+
+/// <summary>Spares the renderer all that lies behind a screen's opaque backdrop: the scene, and the screens stacked below.</summary>
+static class Occlusion
+{
+    const int CornersPerQuad = 4;
+    const int SamplesAcross = 5;
+    const float NearlyWhole = 0.999f;
+
+    public static void DropCovered(List<CameraPass> passes)
+    {
+        for (var index = passes.Count - 1; index >= 0; index--)
+        {
+            var pass = passes[index];
+            if (pass.Camera.Target is not null || pass.Camera.Viewport != Rect.Unit || LastCoverIn(pass) is not { } cover)
+                continue;
+
+            var firstOnScreen = passes.FindIndex(static other => other.Camera.Target is null);
+            pass.Items.RemoveRange(0, cover);
+            passes.RemoveRange(firstOnScreen, index - firstOnScreen);
+            return;
+        }
+    }
+
+    static int? LastCoverIn(CameraPass pass)
+    {
+        for (var index = pass.Camera.Orthographic ? pass.Items.Count - 1 : -1; index >= 0; index--)
+        {
+            if (pass.Items[index] is { IgnoresDepth: true, Quads: { Clip: null, Shading: Shading.Blended, Tint.A: >= 1f } batch }
+                && Covers(batch, batch.Transform * pass.ViewProjection))
+                return index;
+        }
+
+        return null;
+    }
+
+    static bool Covers(QuadBatch batch, in Matrix4x4 toClipSpace)
+    {
+        for (var first = 0; first + CornersPerQuad <= batch.Vertices.Count; first += CornersPerQuad)
+        {
+            var (from, to) = (batch.Vertices[first], batch.Vertices[first + 2]);
+            var (a, b) = (Vector3.Transform(from.Position, toClipSpace).XY(), Vector3.Transform(to.Position, toClipSpace).XY());
+            var spansAll = Vector2.LessThanAll(Vector2.Min(a, b), new(-NearlyWhole)) && Vector2.GreaterThanAll(Vector2.Max(a, b), new(NearlyWhole));
+            if (spansAll && toClipSpace.M12 == 0f && (from.Color & to.Color) >> 24 == byte.MaxValue && IsOpaque(batch.Texture, from.Uv, to.Uv))
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Judged by a grid of samples, which suffices for backdrops.</summary>
+    static bool IsOpaque(Texture? texture, Vector2 from, Vector2 to)
+    {
+        for (var sample = 0; texture is not null && sample < SamplesAcross * SamplesAcross; sample++)
+        {
+            var place = new Vector2(sample % SamplesAcross + 0.1f, sample / SamplesAcross + 0.1f) / (SamplesAcross - 0.8f);
+            var pixel = Vector2.Clamp(Vector2.Lerp(from, to, place) * texture.Size, Vector2.Zero, texture.Size - Vector2.One);
+            if (texture.GetPixel((int)pixel.X, (int)pixel.Y).A < 1f)
+                return false;
+        }
+
+        return true;
+    }
+}
