@@ -35,6 +35,18 @@ public static class Physics
         return [.. hits.OrderBy(hit => hit.Distance)];
     }
 
+    /// <summary>Whether a collider reaches into a trigger whose object has a tag.</summary>
+    public static bool IsInTrigger(Collider collider, string tag)
+    {
+        foreach (var other in Colliders.Snapshot)
+        {
+            if (other.IsTrigger && other.Object.Tag == tag && Overlap(collider, other))
+                return true;
+        }
+
+        return false;
+    }
+
     public static bool Overlap(Collider first, Collider second) => first.Bounds.Overlaps(second.Bounds) && (first, second) switch
     {
         (BoxCollider a, BoxCollider b) => a.Shape.Overlaps(b.Shape),

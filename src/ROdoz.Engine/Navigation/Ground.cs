@@ -25,10 +25,9 @@ public static class Ground
     {
         get
         {
-            var present = Areas.Select(area => (area, area.Object.PoseVersion));
-            if (!present.SequenceEqual(_builtFrom))
+            if (HaveAreasChanged())
             {
-                _builtFrom = [.. present];
+                _builtFrom = [.. Areas.Select(area => (area, area.Object.PoseVersion))];
                 _region = Region.Covering(Areas.Select(area => area.ToWorld(area.Outline)))
                     .Without(Areas.SelectMany(area => area.Holes.Select(area.ToWorld)));
             }
@@ -46,7 +45,10 @@ public static class Ground
         if (!float.IsFinite((goal - start).LengthSquared()))
             return new(start, []);
 
-        var open = Whole.Without(Cuts.Select(cut => cut.Outline));
+        // Cutting polygons is the costly part, and on open ground most ways pass no cut.
+        var open = Whole.IsClear(start.XZ(), goal.XZ()) && !Cuts.Exists(cut => cut.Crosses(start.XZ(), goal.XZ()))
+            ? Whole
+            : Whole.Without(Cuts.Select(cut => cut.Outline));
         var way = open.FindWay(open.Nearest(start.XZ()), open.Nearest(goal.XZ()));
         return new(start, way.ConvertAll(point => Lift(point, start.Y)));
     }
@@ -54,6 +56,14 @@ public static class Ground
     /// <summary>Finds a path and hands it over in the next frame, unless the asker is gone by then.</summary>
     public static void RequestPath(Component asker, Vector3 start, Vector3 goal, Action<WalkPath> then) =>
         asker.After(0, () => then(FindPath(start, goal)));
+
+    static bool HaveAreasChanged()
+    {
+        var changed = Areas.Count != _builtFrom.Length;
+        for (var i = 0; i < Areas.Count && !changed; i++)
+            changed = _builtFrom[i] != (Areas[i], Areas[i].Object.PoseVersion);
+        return changed;
+    }
 
     static Vector3 Lift(Vector2 point, float heightWithoutGround) =>
         new(point.X, Areas is [var first, ..] ? first.Object.Position.Y : heightWithoutGround, point.Y);

@@ -74,7 +74,7 @@ sealed class Region
         return way;
     }
 
-    bool IsClear(Vector2 start, Vector2 end)
+    public bool IsClear(Vector2 start, Vector2 end)
     {
         foreach (var (from, to) in _edges)
         {
@@ -87,8 +87,8 @@ sealed class Region
 
     static bool Side(Vector2 from, Vector2 to, Vector2 point) => Vector2.Cross(to - from, point - from) > 0;
 
-    static Vector2 NearestOn(Vector2 from, Vector2 to, Vector2 point) =>
-        Maths.Lerp(from, to, Vector2.Dot(point - from, to - from) / Vector2.DistanceSquared(from, to));
+    public static Vector2 NearestOn(Vector2 from, Vector2 to, Vector2 point) =>
+        from == to ? from : Maths.Lerp(from, to, Vector2.Dot(point - from, to - from) / Vector2.DistanceSquared(from, to));
 
     static PathsD ToPolygons(IEnumerable<IEnumerable<Vector2>> outlines) => new(outlines
         .Select(outline => new PathD(outline.Select(point => new PointD(point.X, point.Y))))

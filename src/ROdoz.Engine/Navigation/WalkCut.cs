@@ -11,6 +11,9 @@ public sealed class WalkCut : Component
         .Select(corner => MathF.SinCos(MathF.Tau * corner / Corners))
         .Select(direction => Object.Position.XZ() + new Vector2(direction.Cos, direction.Sin) * Radius);
 
+    internal bool Crosses(Vector2 from, Vector2 to) =>
+        Vector2.Distance(Region.NearestOn(from, to, Object.Position.XZ()), Object.Position.XZ()) < Radius;
+
     protected override void OnEnabled() => Ground.Cuts.Add(this);
 
     protected override void OnDisabled() => Ground.Cuts.Remove(this);

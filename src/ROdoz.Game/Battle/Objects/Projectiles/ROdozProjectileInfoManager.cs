@@ -1,7 +1,13 @@
 namespace ROdoz.Game.Battle;
 
-// TODO
+/// <summary>The missile settings of skills, kept by skill id and level from their first firing until the next scene load.</summary>
 public static class ROdozProjectileInfoManager
 {
-    public static void Clear() { }
+    static readonly Dictionary<(int Id, int Level), ROdozUnit.ProjectileInfo> Settings = [];
+
+    public static ROdozUnit.ProjectileInfo? GetSkillProjectileInfo(int skillID, int level) => Settings.GetValueOrDefault((skillID, level));
+
+    public static void RegisterSkillProjectileInfo(int skillID, int level, ROdozUnit.ProjectileInfo info) => Settings[(skillID, level)] = info;
+
+    public static void Clear() => Settings.Clear();
 }

@@ -1,0 +1,193 @@
+namespace ROdoz.Game.Battle;
+
+/// <summary>How much each opposing unit has provoked the owner, and whom the owner should therefore attack.</summary>
+public class ROdozAggro
+{
+    const float FirstSightAggro = 200f;
+    const float TakeOverFactor = 1.2f;
+    const float HealAggroShare = 0.5f;
+
+    /// <summary>The factor on the aggro that the owner's damage causes in other tables.</summary>
+    public float correctionClass;
+
+    readonly Dictionary<ROdozUnit, float> _aggroList = [];
+    ROdozUnit? _mainTarget;
+    ROdozUnit? _tauntTarget;
+    float _tauntDuration;
+
+    public ROdozUnit unit { get; private set; } = null!;
+
+    /// <summary>The main target's aggro as last recorded.</summary>
+    public float highestAggro { get; set; } = -1f;
+
+    public bool isTaunted { get; set; }
+
+    /// <summary>The units whose target is the owner.</summary>
+    public List<ROdozUnit> attackerList { get; } = [];
+
+    public void Init(ROdozUnit unit)
+    {
+        this.unit = unit;
+        Reset();
+        correctionClass = unit.job switch
+        {
+            JobType.Warrior or JobType.Paladin => 20f,
+            JobType.Priest => 0.8f,
+            _ => 1f,
+        };
+    }
+
+    /// <summary>Empties the table; a running taunt goes on.</summary>
+    public void Reset()
+    {
+        _aggroList.Clear();
+        _mainTarget = null;
+        highestAggro = 0f;
+        attackerList.Clear();
+        unit.tracingTarget?.aggro.RemoveAttacker(unit);
+    }
+
+    public void Update(float dt)
+    {
+        if (_tauntDuration <= 0f || (_tauntDuration -= dt) > 0f)
+            return;
+
+        (isTaunted, _tauntTarget, _tauntDuration) = (false, null, 0f);
+        if (highestAggro > 0f)
+            GetTarget();
+    }
+
+    /// <summary>A unit dealt damage to the owner.</summary>
+    public void GetDamage(ROdozUnit? unit, float damage)
+    {
+        if (unit != null)
+            _AddAggro(unit, unit.aggro.correctionClass * damage);
+    }
+
+    /// <summary>A unit healed the owner, which draws the owner's attackers onto the healer.</summary>
+    public void GetHeal(ROdozUnit? unit, float heal)
+    {
+        for (var i = 0; i < attackerList.Count; i++)
+            attackerList[i].aggro.AddAggro(unit, heal * HealAggroShare);
+    }
+
+    public void AddAggro(ROdozUnit? unit, float aggro)
+    {
+        if (unit != null && aggro > 0f)
+            _AddAggro(unit, aggro);
+    }
+
+    public void Taunt(ROdozUnit? unit, float duration)
+    {
+        if (unit == null)
+            return;
+
+        (isTaunted, _tauntDuration) = (duration > 0f, duration);
+        if (_tauntTarget == unit)
+            return;
+
+        _tauntTarget = unit;
+        highestAggro = _aggroList.Values.Append(0f).Max();
+        _SetAggro(unit, highestAggro * TakeOverFactor);
+    }
+
+    /// <summary>The taunter, else the main target, which is kept until it becomes invalid or is outbid.</summary>
+    public ROdozUnit? GetTarget()
+    {
+        if (_mainTarget is not null && !_CheckValidTarget(_mainTarget))
+            Forget(_mainTarget);
+        if (_mainTarget is null)
+            ChooseMainTarget();
+        if (!isTaunted || _tauntTarget is not { } taunter)
+            return _mainTarget;
+        if (taunter != null && taunter.isAlive)
+            return taunter;
+
+        _tauntTarget = null;
+        Forget(taunter!);
+        return GetTarget();
+    }
+
+    public void AddAttacker(ROdozUnit? attacker)
+    {
+        if (attacker != null && !attackerList.Contains(attacker))
+            attackerList.Add(attacker);
+    }
+
+    public void RemoveAttacker(ROdozUnit? attacker)
+    {
+        if (attacker is not null)
+            attackerList.Remove(attacker);
+    }
+
+    void _AddAggro(ROdozUnit source, float aggro)
+    {
+        if (_CheckUnitInAggroList(source))
+            Record(source, _aggroList[source] + aggro, bid: aggro);
+    }
+
+    void _SetAggro(ROdozUnit? source, float aggro)
+    {
+        if (source != null && _CheckUnitInAggroList(source))
+            Record(source, aggro, bid: aggro);
+    }
+
+    // A unit takes over by a single large bid, not by its total.
+    void Record(ROdozUnit source, float total, float bid)
+    {
+        _aggroList[source] = total;
+        if (source == _mainTarget || bid > highestAggro * TakeOverFactor)
+            (_mainTarget, highestAggro) = (source, total);
+    }
+
+    bool _CheckUnitInAggroList(ROdozUnit source)
+    {
+        if (source == unit)
+            return false;
+
+        if (_aggroList.TryAdd(source, 0f) && _aggroList.Count == 1)
+            (_aggroList[source], _mainTarget, highestAggro) = (FirstSightAggro, source, FirstSightAggro);
+        if (source.isAlive)
+            return true;
+
+        _aggroList.Remove(source);
+        if (source == _mainTarget)
+            GetTarget();
+        return false;
+    }
+
+    bool _CheckValidTarget(ROdozUnit target)
+    {
+        if (target != null && target.isAlive)
+            return !target.isInvincible && target.party != unit.party;
+
+        _aggroList.Remove(target!);
+        return false;
+    }
+
+    void Forget(ROdozUnit target)
+    {
+        _aggroList.Remove(target);
+        if (ReferenceEquals(target, _mainTarget))
+            _mainTarget = null;
+    }
+
+    void ChooseMainTarget()
+    {
+        if (_aggroList.Count == 0 || HasOnlyAnInvalidEntry())
+            _SetAggro(unit.GetCloseTarget(findEnemy: true), 0f);
+
+        highestAggro = -1f;
+        foreach (var (candidate, aggro) in _aggroList)
+        {
+            if (aggro > highestAggro && _CheckValidTarget(candidate))
+                (_mainTarget, highestAggro) = (candidate, aggro);
+        }
+    }
+
+    bool HasOnlyAnInvalidEntry()
+    {
+        using var entries = _aggroList.Keys.GetEnumerator();
+        return _aggroList.Count == 1 && entries.MoveNext() && !_CheckValidTarget(entries.Current);
+    }
+}

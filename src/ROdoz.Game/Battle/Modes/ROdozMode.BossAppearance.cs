@@ -1,0 +1,181 @@
+using static ROdoz.Game.App.STAGE_WAYPOINT;
+
+namespace ROdoz.Game.Battle;
+
+// The scene that opens a boss round: the boss's own entrance with its camera clip, or a general look along the enemies.
+partial class ROdozMode
+{
+    const string CameraClipName = "cam";
+    const float GeneralAppearanceTime = 4f;
+    const int EntranceFrameRate = 30;
+
+    SceneObject? _bossNameSplash;
+    SceneObject? _objSkip;
+    bool _isBossSkip;
+    int _targetFrameRate;
+    int _vSyncCount;
+    ROdozUnit? _bossAppearUnit;
+    bool _prevBossAppearUnitEnablesNavMeshComponent;
+
+    /// <summary>From the start of the boss appearance until the party walks onto the field.</summary>
+    public bool isPlayingBossStageAction { get; set; }
+
+    public void BossStageActionStart() => Run(_BossStageActionStart());
+
+    public void SkipBossAppearAction()
+    {
+        if (!gamePlayManager.isBossRound || gamePlayManager.inBattleField || _isBossSkip)
+            return;
+
+        Sound.StopAll();
+        LeaveBossAppearance(skip: true);
+    }
+
+    protected static bool IsBossUnit(ROdozUnit unit) => unit.npcType is NPCType.Named or NPCType.Boss or NPCType.Raid;
+
+    protected virtual void _OnBossStageActionStart(ROdozUnit? appearUnit) { }
+
+    protected virtual void _OnBossStageActionEnd(bool skip) { }
+
+    IEnumerator<Wait> _BossStageActionStart()
+    {
+        OpenBossAppearance();
+        var bosses = otherParty.members.FindAll(IsBossUnit);
+        var staging = bosses.Select(boss => BossStaging.For(boss, gameStageManager.mapName)).LastOrDefault(found => found is not null) ?? new();
+        ApplyStaging(staging, bosses);
+        _bossAppearUnit = bosses.FindLast(boss => boss.animator.HasAnimationClip(CameraClipName));
+        var hasEntrance = _bossAppearUnit != null;
+        var appearTime = hasEntrance ? PlayEntrance(_bossAppearUnit!, staging) : PlayGeneralAppearance();
+        _ShowSkipButton(SkipBossAppearAction);
+        _OnBossStageActionStart(_bossAppearUnit);
+        yield return Wait.Seconds(appearTime * (hasEntrance ? 0.6f : 0.3f));
+
+        if (_bossAppearUnit != null)
+            _bossNameSplash = BossSplash.Show(_bossAppearUnit, gameController.gameMode);
+        yield return Wait.Seconds(appearTime * (hasEntrance ? 0.3f : 0.6f));
+
+        if (!gamePlayManager.inBattleField && !_isBossSkip)
+            LeaveBossAppearance(skip: false);
+    }
+
+    void OpenBossAppearance()
+    {
+        (_isBossSkip, isPlayingBossStageAction, gamePlayManager.isBossRound) = (false, true, true);
+        (_vSyncCount, _targetFrameRate) = (Display.SyncInterval, Display.TargetFrameRate);
+        PlaceHeroes(ApproachPoint, facing: WAYPOINT_TWO);
+        ReturnCameraToRig();
+        gameDirector.SetCameraPosition(Vector3.Zero);
+        gameDirector.SetCameraRotation(0f, 0f);
+        gameDirector.SetCameraDistance(0f);
+        gameDirector.SetCameraMoveEnable(false);
+        GlobalFunc.CameraFadeInit(1f);
+        GlobalFunc.CameraFadeIn(1f, 0.1f);
+        gameStageManager.ShowFrontWall(true);
+    }
+
+    void ApplyStaging(BossStaging staging, List<ROdozUnit> bosses)
+    {
+        if (staging.MapPose is var (position, yaw) && gameStageManager.mapObject is { } map)
+        {
+            (map.Position, map.Angles) = (position, Vector3.UnitY * yaw);
+            foreach (var hero in myParty.aliveMembers)
+                (hero.Position, hero.Object.Rotation) = (map.ToWorld(hero.Position), map.Rotation * hero.Object.Rotation);
+        }
+
+        // Camera clips are made for a boss that stands at the rig's origin and faces its -Z.
+        var gate = gameStageManager.bossAppearPosition!;
+        gameDirector.SetCameraPosition(staging.UsesGate ? gate.Position : staging.CameraTarget);
+        gameDirector.SetCameraRotation(staging.UsesGate ? -gate.Angles.X : 0f, staging.UsesGate ? gate.Angles.Y + 180f : staging.CameraYaw);
+
+        foreach (var boss in bosses.Where(boss => boss.Name.Contains("rochester", StringComparison.OrdinalIgnoreCase)))
+        {
+            Run(_BossAppearEffect(boss, "Eff4_Spiralspear_Charge", delay: 4.1f, duration: 0.9f));
+            boss.Object.GetAllInChildren<ParticleSystem>().ForEach(particles => particles.Play());
+        }
+    }
+
+    /// <summary>Gives the length of the boss's entrance clip.</summary>
+    float PlayEntrance(ROdozUnit boss, BossStaging staging)
+    {
+        _prevBossAppearUnitEnablesNavMeshComponent = boss.enablesNavMeshComponent;
+        boss.enablesNavMeshComponent = boss.buryOnDead = false;
+        boss.Object.LocalScale = Vector3.One;
+        (boss.Position, boss.Object.Forward) = (Rig.target.Position, -Rig.target.Forward);
+        boss.Object.LocalAngles += Vector3.UnitZ * staging.BossRoll;
+        boss.Stop(true);
+
+        (Display.SyncInterval, Display.TargetFrameRate) = (0, EntranceFrameRate);
+        PlayCameraClip(boss.animator.GetAnimationClip(CameraClipName)!);
+        foreach (var enemy in otherParty.members)
+            enemy.animator.PlayAnimation(staging.ClipName);
+        return boss.animator.GetAnimationLength(staging.ClipName);
+    }
+
+    float PlayGeneralAppearance()
+    {
+        otherParty.members.ForEach(PutInPlace);
+        if ((otherParty.members.FindLast(enemy => enemy.npcType is NPCType.Boss or NPCType.Raid) ?? otherParty[0]) is { } focus)
+        {
+            gameDirector.SetCameraPosition(focus.Position);
+            gameDirector.SetCameraRotation(0f, focus.Object.Angles.Y + 180f);
+            PlayCameraClip(BossStaging.GeneralCameraClip(GeneralAppearanceTime, focus.currentObjectHeight * focus.Object.LocalScale.Y));
+        }
+
+        return GeneralAppearanceTime;
+    }
+
+    void PlayCameraClip(Clip clip)
+    {
+        var player = Rig.Object.GetOrAdd<ClipPlayer>();
+        player.Add(clip);
+        player.Restart(clip.Name);
+    }
+
+    IEnumerator<Wait> _BossAppearEffect(ROdozUnit unit, string effectName, float delay, float duration)
+    {
+        yield return Wait.Seconds(delay);
+        if (!gamePlayManager.inBattleField)
+            unit.ShowEffect(effectName, time: duration);
+    }
+
+    void _ShowSkipButton(Action handler)
+    {
+        _objSkip ??= UiRoot.First?.Object.AddChild(Templates.Get(SkipButton.Path));
+        _objSkip?.Active = true;
+        _objSkip?.Require<SkipButton>().onClick = handler;
+    }
+
+    void LeaveBossAppearance(bool skip)
+    {
+        _isBossSkip = skip;
+        _objSkip?.Active = false;
+        GlobalFunc.CameraFadeOut(0.5f, 0f, () => _OnBossStageActionEnd(skip));
+        _bossAppearUnit?.enablesNavMeshComponent = _prevBossAppearUnitEnablesNavMeshComponent;
+        _bossAppearUnit = null;
+    }
+
+    /// <summary>Undoes what the appearance changed, behind the fade that follows it.</summary>
+    void EndBossAppearance()
+    {
+        if (!isPlayingBossStageAction)
+            return;
+
+        RestoreFrameRateAfterBoss();
+        gameStageManager.mapObject?.Position = Vector3.Zero;
+        gameStageManager.mapObject?.Rotation = Quaternion.Identity;
+        _bossNameSplash?.Destroy();
+        _bossNameSplash = null;
+        if (otherParty.Select(enemy => enemy.Get<ROdozBossKhan>()).FirstOrDefault(found => found != null) is not { khan: { } body } khan)
+            return;
+
+        khan.PositionReset();
+        foreach (var part in new[] { body, khan.leftArm, khan.rightArm }.OfType<ROdozUnit>())
+            ReservePlace(part, part.Object.LocalPosition, part.Object.LocalScale);
+    }
+
+    void RestoreFrameRateAfterBoss()
+    {
+        if (isPlayingBossStageAction)
+            (Display.SyncInterval, Display.TargetFrameRate, isPlayingBossStageAction) = (_vSyncCount, _targetFrameRate, false);
+    }
+}

@@ -1,0 +1,252 @@
+using static ROdoz.Game.App.STAGE_WAYPOINT;
+
+namespace ROdoz.Game.Battle;
+
+// The short scenes around a round. Each calls hooks, through which a subclass chains them and starts the fight.
+partial class ROdozMode
+{
+    const string RunDustName = "Eff_run";
+    const float OpeningCameraDistance = 18f;
+    const float CameraSecondsPerUnit = 0.125f;
+    const float StandingHeight = 0.05f;
+
+    /// <summary>Where the enemies of the round stand on the field, and at what scale.</summary>
+    readonly Dictionary<ROdozUnit, (Vector3 Position, Vector3 Scale)> _enemyPlaces = [];
+    Tween? _camMoveTween;
+
+    /// <summary>After the entry walk the party goes on from the first way point, and not from the start.</summary>
+    bool HasWalkedIn => Round == 1 && gamePlayManager.totalRound > 1;
+
+    STAGE_WAYPOINT ApproachPoint => HasWalkedIn ? WAYPOINT_ONE : WAYPOINT_START;
+
+    ROdozDirectorCamera Rig => gameDirector.cameraMove;
+
+    public void StageEnterActionStart() => Run(_StageEnterActionStart());
+
+    public void MoveToBattleFieldActionStart() => Run(_MoveToBattleField());
+
+    public void MoveToNextActionStart() => Run(_MoveToNextActionStart());
+
+    public void ViewBattleFieldActionStart() => Run(_ViewBattleFieldActionStart());
+
+    protected virtual void _OnStageEnterActionEnd() { }
+
+    protected virtual void _OnMoveToBattleFieldStart() { }
+
+    protected virtual void _OnMoveToBattleFieldEnd() { }
+
+    protected virtual void _OnMoveToNextStart() { }
+
+    /// <summary>The party waits for this routine before it walks out.</summary>
+    protected virtual IEnumerator<Wait> _OnMoveToNextWait()
+    {
+        yield break;
+    }
+
+    protected virtual void _OnMoveToNextEnd() { }
+
+    protected virtual void _OnViewBattleFieldStart() { }
+
+    protected virtual void _OnViewBattleFieldEnd() { }
+
+    protected Vector3 WayPoint(STAGE_WAYPOINT point) => gameStageManager.GetWayPoint(point);
+
+    protected Vector3 Heading(STAGE_WAYPOINT from, STAGE_WAYPOINT to) => (WayPoint(to) - WayPoint(from)).Normalized();
+
+    protected Vector3 FormationSpot(STAGE_WAYPOINT point, Vector3 direction, int slot) =>
+        gameStageManager.GetPlayerPosition(WayPoint(point), direction, Global.partyFormationId, slot);
+
+    /// <summary>Stands the living heroes in formation at a way point, without gaps for the fallen.</summary>
+    protected void PlaceHeroes(STAGE_WAYPOINT point, STAGE_WAYPOINT facing, float height = StandingHeight)
+    {
+        var direction = Heading(point, facing);
+        foreach (var (slot, hero) in myParty.aliveMembers.Index())
+        {
+            (hero.Position, hero.Object.Forward) = (FormationSpot(point, direction, slot) with { Y = height }, direction);
+            hero.Stop(false);
+        }
+    }
+
+    /// <summary>Sends the living heroes straight to their formation at a way point.</summary>
+    protected void WalkHeroes(STAGE_WAYPOINT from, STAGE_WAYPOINT to)
+    {
+        foreach (var (slot, hero) in myParty.aliveMembers.Index())
+            hero.Move(FormationSpot(to, Heading(from, to), slot), usesNavMesh: false);
+    }
+
+    /// <summary>Notes an enemy's place on the field, to which the scenes put it back.</summary>
+    protected void ReservePlace(ROdozUnit enemy, Vector3 position, Vector3 scale) => _enemyPlaces[enemy] = (position, scale);
+
+    protected void PutInPlace(ROdozUnit enemy)
+    {
+        if (_enemyPlaces.TryGetValue(enemy, out var place))
+            (enemy.Object.LocalPosition, enemy.Object.LocalScale) = place;
+        enemy.Object.LookAt(WayPoint(WAYPOINT_START) with { Y = enemy.Position.Y });
+    }
+
+    IEnumerator<Wait> _StageEnterActionStart()
+    {
+        GlobalFunc.CameraFadeInit(1f);
+        PlaceHeroes(WAYPOINT_START, facing: WAYPOINT_ONE);
+        WalkHeroes(WAYPOINT_START, WAYPOINT_ONE);
+        FrameEntrance();
+        GlobalFunc.CameraFadeIn(0.5f);
+        yield return Wait.Seconds(1.5f);
+
+        GlobalFunc.CameraFadeOut(0.5f);
+        yield return Wait.Seconds(0.5f);
+        _OnStageEnterActionEnd();
+    }
+
+    /// <summary>Closes in to the start camera's field of view; a map without a start camera gets a low view of the party coming.</summary>
+    void FrameEntrance()
+    {
+        var (lens, fieldOfView) = (Rig.camera, gameStageManager.camStartFOV);
+        if (fieldOfView <= 0f)
+        {
+            var oncoming = Rotations.Look(Heading(WAYPOINT_ONE, WAYPOINT_START)).ToAngles().Y;
+            gameDirector.SetCameraPosition(Vector3.Lerp(WayPoint(WAYPOINT_START), WayPoint(WAYPOINT_ONE), 0.6f) + Vector3.UnitY * 1.2f);
+            gameDirector.SetCameraRotation(12f, oncoming + 35f);
+            gameDirector.SetCameraDistance(12f);
+            gameDirector.SetCameraFOV(50f);
+            fieldOfView = 42f;
+        }
+
+        _camMoveTween = Tween.Value(lens.FieldOfView, fieldOfView, 1f, value => lens.FieldOfView = value).Ease(Ease.QuadOut).OwnedBy(this);
+    }
+
+    IEnumerator<Wait> _MoveToBattleField()
+    {
+        EndBossAppearance();
+        gameStageManager.ShowFrontWall(false);
+        ReturnCameraToRig();
+        if (gamePlayManager.inBattleField)
+            yield break;
+
+        gamePlayManager.inBattleField = true;
+        _OnMoveToBattleFieldStart();
+        KickUpDust();
+        ReadyEnemies();
+
+        // The raid's dragon has had the heroes walk in during its entrance.
+        if (Global.gameMode != GameMode.Raid || otherParty[0]?.Name.Contains("agnios", StringComparison.OrdinalIgnoreCase) != true)
+            PlaceHeroes(ApproachPoint, facing: WAYPOINT_TWO);
+        WalkHeroes(ApproachPoint, WAYPOINT_TWO);
+
+        var walkTime = HasWalkedIn ? 1.5f : 2.5f;
+        OpenBattleCamera(follows: false);
+        SweepCameraOntoField(walkTime, pullBackAt: HasWalkedIn ? 0.5f : 1f);
+        yield return Wait.Seconds(walkTime);
+
+        _camMoveTween?.Remove();
+        gameDirector.SetCameraMoveEnable(true);
+        Rig.animationSpeed = 0.5f;
+        _OnMoveToBattleFieldEnd();
+    }
+
+    IEnumerator<Wait> _MoveToNextActionStart()
+    {
+        GlobalFunc.CameraFadeInit(0f);
+        foreach (var hero in myParty)
+        {
+            hero.SkillCancel();
+            hero.Stop(true);
+            hero.isTouchAttack = false;
+        }
+
+        _OnMoveToNextStart();
+        yield return Wait.Seconds(1f);
+        yield return Run(_OnMoveToNextWait());
+
+        var exit = WayPoint(WAYPOINT_END);
+        var view = exit with { Y = Rig.position.Y };
+        var seconds = CameraSecondsPerUnit * Vector3.Distance(Rig.position, view);
+        _camMoveTween = Tween.Value(() => Rig.targetPosition, point => Rig.targetPosition = point, view, seconds).Ease(Ease.QuadInOut).OwnedBy(this);
+        foreach (var hero in myParty)
+            hero.Move(exit, usesNavMesh: false);
+        yield return Wait.Seconds(1f);
+
+        GlobalFunc.CameraFadeOut(0.5f, 0f, _OnMoveToNextEnd);
+    }
+
+    IEnumerator<Wait> _ViewBattleFieldActionStart()
+    {
+        gameStageManager.ShowFrontWall(false);
+        if (gamePlayManager.inBattleField)
+            yield break;
+
+        gamePlayManager.inBattleField = true;
+        KickUpDust();
+        ReturnCameraToRig();
+        otherParty.members.ForEach(enemy => enemy.animator.PlayIdleAnimation());
+        GlobalFunc.CameraFadeInit(1f);
+        OpenBattleCamera(follows: true);
+        _camMoveTween = PullCameraBack(delay: 0.5f).OwnedBy(this);
+        _OnViewBattleFieldStart();
+        yield return Wait.Seconds(2.5f);
+        _OnViewBattleFieldEnd();
+    }
+
+    void ReturnCameraToRig()
+    {
+        _camMoveTween?.Remove();
+        Rig.Get<ClipPlayer>()?.Stop();
+        (Rig.Object.LocalPosition, Rig.Object.LocalRotation) = (Vector3.Zero, Quaternion.Identity);
+        Rig.SetPlayEvent(false);
+        Rig.Zoom(1f, false);
+    }
+
+    void OpenBattleCamera(bool follows)
+    {
+        gameDirector.SetCameraStartBattle();
+        gameDirector.SetCameraMoveEnable(follows);
+        gameDirector.SetCameraDistance(OpeningCameraDistance);
+        GlobalFunc.CameraFadeIn(0.8f);
+    }
+
+    void SweepCameraOntoField(float walkTime, float pullBackAt)
+    {
+        if (myParty.firstAliveMember is not { } leader)
+            return;
+
+        var goal = gameStageManager.camBattlePos;
+        var start = leader.Position with { Y = goal.Y };
+        var seconds = MathF.Min(walkTime, CameraSecondsPerUnit * Vector3.Distance(start, goal));
+        Rig.SetTargetPos(start, false);
+        var sweep = Tween.Value(() => Rig.position, point => Rig.position = point, goal, seconds).Ease(Ease.QuadInOut);
+        _camMoveTween = Tween.Flow(sweep, PullCameraBack(pullBackAt)).OwnedBy(this);
+    }
+
+    Tween PullCameraBack(float delay) =>
+        Tween.Value(() => Rig.distance, distance => Rig.distance = distance, gameStageManager.camBattleDist, 1f).Ease(Ease.QuadInOut).Delay(delay);
+
+    void ReadyEnemies()
+    {
+        foreach (var enemy in otherParty.aliveMembers)
+        {
+            enemy.animator.PlayAnimation(ROdozUnitAnimator.CLIP_NAME_IDLE, Wrap.Loop, fade: false);
+            if (!gamePlayManager.isBossRound && !IsLastRound)
+                continue;
+
+            PutInPlace(enemy);
+            enemy.HideAllEffects();
+        }
+    }
+
+    /// <summary>Gives each hero its running dust once; later the dust only starts afresh, so that none hangs over from the last map.</summary>
+    void KickUpDust()
+    {
+        foreach (var hero in myParty.aliveMembers)
+        {
+            if (hero.Object.Find(RunDustName)?.Get<ParticleSystem>() is { } dust)
+            {
+                dust.Clear();
+                dust.Play();
+            }
+            else if (ROdozResourceManager.Load<SceneObject>(RunDustName) is { } template)
+            {
+                effectPool?.Spawn(template, hero.Position, hero.Object.Rotation, hero.Object).Name = RunDustName;
+            }
+        }
+    }
+}

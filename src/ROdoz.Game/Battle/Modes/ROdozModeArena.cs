@@ -1,0 +1,110 @@
+namespace ROdoz.Game.Battle;
+
+/// <summary>One timed round against another player's defence party.</summary>
+public class ROdozModeArena : ROdozStandardMode
+{
+    /// <summary>Heroes strike harder than they can take, so every hit between them is halved.</summary>
+    const double DamageReduction = 0.5;
+
+    static DataManager.ArenaMatchInfo Opponent => Data.arenaMatchInfo!;
+
+    public override void Lose()
+    {
+        base.Lose();
+        FreezeUnits();
+    }
+
+    /// <summary>The side with the greater share of its HP wins; a tie is a loss.</summary>
+    public override void TimeOver()
+    {
+        base.TimeOver();
+        CallTime(ShareOfHP(myParty) > ShareOfHP(otherParty) ? Win : Lose);
+    }
+
+    protected override void SetUpRound()
+    {
+        _CreateHero((hero, slot) =>
+        {
+            Toughen(hero);
+            PlaceAtStart(hero, side: 0, Global.partyFormationId, slot);
+        });
+        _CreateEnemy();
+        gamePlayManager.timerLeftTime = (float)Data.GdArenaInfo[1].playTimeLimit.TotalSeconds;
+    }
+
+    protected override void OpenRound() => ViewBattleFieldActionStart();
+
+    protected override void _OnViewBattleFieldStart()
+    {
+        gameDirector.cameraMove.Zoom(Global.ARENA_BATTLE_CAMERA_ZOOM, true);
+        base._OnViewBattleFieldStart();
+    }
+
+    protected override void ReportResult() =>
+        NetworkManager.ClearedFailedArena(isWin, UserNumber, Opponent.sNo, Opponent.uuid, _ClaerAndFailArenaResponse);
+
+    static float ShareOfHP(ROdozParty party) => party.Sum(unit => unit.currentHP) / MathF.Max(1f, party.Sum(unit => unit.totalHP));
+
+    static void Toughen(ROdozUnit hero)
+    {
+        hero.statInfo!.inputs[StatType.DamageReductionRate] = hero.statInfo.inputs[StatType.SpellReductionRate] = DamageReduction;
+        hero.CalculateTotalStats();
+    }
+
+    /// <summary>An opponent's hero with its owner's equipment and town in place of the player's.</summary>
+    static ROdozUnit? MakeDefender(UdUnit record)
+    {
+        if (ROdozObjectMaker.MakeHeroUnit(record) is not { } hero)
+            return null;
+
+        UdEquip[] pieces = [.. (Opponent.equipList ?? []).Where(piece => piece.unitSeq == record.unitSeq)];
+        var stats = record.GetStatInfo(false, false);
+        StatCalculator.CalculateTownEquipStats(true, stats, pieces, Opponent.townStat);
+        hero.statInfo = stats;
+        ShowWeapons(hero, pieces);
+        Toughen(hero);
+        return hero;
+    }
+
+    void _CreateEnemy()
+    {
+        long[] slots = [.. Opponent.party.GetUnitIds()];
+        var records = Opponent.GetDicUnitInfo();
+        foreach (var (slot, seq) in slots.Index())
+        {
+            if (seq == 0 || !records.TryGetValue(seq, out var record) || MakeDefender(record) is not { } defender)
+                continue;
+
+            if (seq == slots.First(taken => taken != 0))
+                defender.skillDict[Opponent.leaderUnit.GetLeaderSkillId()] = 1;
+            PlaceAtStart(defender, side: 1, Opponent.formationId, slot);
+            JoinEnemy(defender);
+        }
+
+        AddFormationBuffs(slots, otherParty.members, Opponent.formationId, formationLevel: 1);
+    }
+
+    void _ClaerAndFailArenaResponse(NetworkManager.APIRequest req, NetworkManager.APIResponse res)
+    {
+        var reply = res.GetData<NetworkManager.ClearAndFailArenaResult>();
+        if (!IsAccepted(reply))
+            return;
+
+        Data.UdStaminaInfo = reply.udStamina;
+        Data.UdArenaInfo = Data.UdArenaInfo with
+        {
+            currentScore = reply.currentScore,
+            appendScore = reply.appendScore,
+            isTierUp = reply.isTierUp,
+            achieveTier = reply.achieveTier,
+        };
+
+        if (reply.status == ArenaCombatStatus.NONE)
+            _RequestFailed("", reply.Code);
+        if (reply.status == ArenaCombatStatus.VICTORY)
+            ResultWin();
+        else
+            ResultFail();
+        ROdozUIMissionCleared.CheckNewMission(reply.MissionClearList, false);
+    }
+}

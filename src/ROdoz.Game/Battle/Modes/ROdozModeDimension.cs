@@ -1,0 +1,91 @@
+namespace ROdoz.Game.Battle;
+
+/// <summary>A stage of the dimension ladder, on which both sides carry their losses from battle to battle.</summary>
+public class ROdozModeDimension : ROdozStandardMode
+{
+    const int EnemySlots = 5;
+    const string LadderResetCode = "1103";
+
+    public int dimensionId;
+
+    /// <summary>The enemy slots that were alive when the battle began.</summary>
+    public UdDimension.UnitInfo[] npcParty = [];
+
+    readonly ROdozUnit?[] _enemyOfSlot = new ROdozUnit?[EnemySlots];
+
+    public override void Lose()
+    {
+        base.Lose();
+        FreezeUnits();
+    }
+
+    /// <summary>One entry of a result: key, alive, HP and MP. A living unit never reports 0 HP.</summary>
+    internal static string StateOf(long key, ROdozUnit? unit) =>
+        unit is { isAlive: true } ? $"{key}_Y_{Math.Max(1, (int)unit.currentHP)}_1" : $"{key}_N_0_0";
+
+    protected override void SetUpRound()
+    {
+        dimensionId = Data.UdDimensionInfo.dimensionId;
+        _CreateHero((hero, slot) => PlaceAtStart(hero, side: 0, Global.partyFormationId, slot), takesPart: HasSurvivedSoFar);
+        _CreateEnemy();
+    }
+
+    protected override void OpenRound() => ViewBattleFieldActionStart();
+
+    // The server hears the state of the side that goes on.
+    protected override void ReportResult()
+    {
+        if (isWin)
+        {
+            var heroes = myParty.Take(gamePlayManager.heroCount).Select(hero => StateOf(hero.unitSeq, hero));
+            NetworkManager.ClearedDimension(UserNumber, Global.stageUUID, string.Join(',', heroes), _EndDimensionResponse);
+        }
+        else
+        {
+            var enemies = _enemyOfSlot.Select((enemy, slot) => StateOf(slot + 1, enemy));
+            NetworkManager.FailedDimension(UserNumber, Global.stageUUID, string.Join(',', enemies), _EndDimensionResponse);
+        }
+    }
+
+    static bool HasSurvivedSoFar(long unitSeq) =>
+        Data.GetUdDimensionUnit(unitSeq) is var record && (record.unitSeq == 0 || "y".Equals(record.isAlive, StringComparison.OrdinalIgnoreCase));
+
+    void _CreateEnemy()
+    {
+        npcParty = [.. Data.UdDimensionInfo.GetAliveParty()];
+        foreach (var (place, entry) in npcParty.Index().Where(slot => slot.Item.id != 0))
+        {
+            if (ROdozObjectMaker.MakeDimensionNPCUnit(entry) is not { } enemy)
+            {
+                BattleLog.Error($"GameModeDimension._CreateEnemy() : Couldn't create enemy unit (id={entry.id})");
+                continue;
+            }
+
+            enemy.Position = gameStageManager.GetEnemyPosition(place, entry.id);
+            enemy.Object.Forward = gameStageManager.GetStartPoint(0) - gameStageManager.GetStartPoint(1);
+            _enemyOfSlot[entry.index] = enemy;
+            JoinEnemy(enemy);
+        }
+    }
+
+    void _EndDimensionResponse(NetworkManager.APIRequest req, NetworkManager.APIResponse res)
+    {
+        var reply = res.GetData<NetworkManager.ClearedDimensionResult>();
+        if (reply.Code == LadderResetCode)
+        {
+            ROdozUIManager.Inst.ShowPopup(LocalizationManager.GT_Etc("dimension_popup_reset"), "", _ => LeaveBattle());
+            return;
+        }
+
+        if (!IsAccepted(reply))
+            return;
+
+        Data.UdDimensionInfo = reply.UdDimension;
+        Data.InitUdDimensionUnitInfo(reply.UdDimensionUnit);
+        ROdozUIMissionCleared.CheckNewMission(reply.MissionClearList, false);
+        if (isWin)
+            ResultWin();
+        else
+            ResultFail();
+    }
+}

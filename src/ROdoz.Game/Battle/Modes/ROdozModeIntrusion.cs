@@ -1,0 +1,46 @@
+namespace ROdoz.Game.Battle;
+
+/// <summary>One attempt at a boss that several players fight in turn. It starts with the HP that the others have left it.</summary>
+public class ROdozModeIntrusion : ROdozStandardMode
+{
+    public GdBossDungeonList gdBoss;
+
+    protected override void SetUpRound()
+    {
+        stageId = ChosenStage(GameMode.Intrusion);
+        gdBoss = Data.GdBossDungeonListInfo[stageId];
+        SetRounds(1);
+        _CreateHero();
+        foreach (var boss in CreateBosses(Data.GdMonsterGroupInfo[gdBoss.monsterGroup], gdBoss.bossLevel))
+            boss.Regen(Data.UdIntrusionInfo.currentHp);
+    }
+
+    protected override void ReportResult()
+    {
+        gameController.OnGameClear(isWin);
+        if (!Data.UdIntrusionMemberList.TryGetValue(UserNumber, out var member) || string.IsNullOrEmpty(member.battleUuid))
+        {
+            _RequestFailed(LocalizationManager.GT_Etc("net_9999"), "");
+            return;
+        }
+
+        var startHP = Data.UdIntrusionInfo.currentHp;
+        var damageScore = otherParty[0] is { } boss ? Math.Max(0, (int)(startHP - (double)boss.currentHP)) : 0;
+        Log.Info($"Damage dealt: {damageScore}");
+        Log.Info($"Boss HP left: {startHP - damageScore}");
+        NetworkManager.EndIntrusion(UserNumber, Data.UdIntrusionInfo.uuid, member.battleUuid, damageScore, _EndIntrusionResponse);
+    }
+
+    void _EndIntrusionResponse(NetworkManager.APIRequest req, NetworkManager.APIResponse res)
+    {
+        var reply = res.GetData<NetworkManager.EndIntrusionResult>();
+        if (!IsAccepted(reply))
+            return;
+
+        (Global.ResultCleared, Data.UdIntrusionInfo) = (reply, reply.UdIntrusion);
+        if (isWin)
+            ResultWin();
+        else
+            ResultFail();
+    }
+}

@@ -1,0 +1,66 @@
+using static ROdoz.Game.App.STAGE_WAYPOINT;
+
+namespace ROdoz.Game.Battle;
+
+/// <summary>A raid: one round against the boss of a raid dungeon.</summary>
+public class ROdozModeRaid : ROdozStandardMode
+{
+    public GdRaidDungeonList gdRaid;
+
+    protected override void SetUpRound()
+    {
+        stageId = ChosenStage(GameMode.Raid);
+        gdRaid = Data.GdRaidDungeonListInfo[stageId];
+        SetRounds(1);
+        _CreateHero();
+        foreach (var dragon in CreateBosses(Data.GdMonsterGroupInfo[gdRaid.monsterGroupId], gdRaid.bossLevel).Where(boss => IsDragon(boss.Name)))
+            dragon.Object.GetInChildren<BlobShadow>()?.Enabled = false;
+    }
+
+    /// <summary>The heroes walk up to the dragon while it makes its entrance.</summary>
+    protected override void _OnBossStageActionStart(ROdozUnit? appearUnit)
+    {
+        if (!IsDragon(otherParty[0]?.Name))
+            return;
+
+        PlaceHeroes(WAYPOINT_START, facing: WAYPOINT_ONE);
+        WalkHeroes(WAYPOINT_ONE, WAYPOINT_TWO);
+    }
+
+    protected override void ReportResult()
+    {
+        if (!isWin)
+        {
+            _FailedRaidRequest();
+            return;
+        }
+
+        gameController.OnGameClear(true);
+        _ClearedRaidRequest();
+    }
+
+    void _ClearedRaidRequest() => NetworkManager.ClearedRaid(UserNumber, Global.stageUUID, MonsterKills, BossKills, _ClearedRaidResponse);
+
+    void _FailedRaidRequest() => NetworkManager.FailedRaid(UserNumber, Global.stageUUID, MonsterKills, BossKills, _FailedRaidResponse);
+
+    void _ClearedRaidResponse(NetworkManager.APIRequest req, NetworkManager.APIResponse res)
+    {
+        var reply = res.GetData<NetworkManager.ClearedRaidResult>();
+        if (!IsAcceptedOrResent(reply, _ClearedRaidRequest))
+            return;
+
+        StoreRewards(reply, itemsAreGains: true);
+        StoreGrowth(reply);
+        ROdozCommonTopUI.RefreshShown(false);
+        ResultWin();
+    }
+
+    void _FailedRaidResponse(NetworkManager.APIRequest req, NetworkManager.APIResponse res)
+    {
+        if (!IsAcceptedOrResent(res.GetData<NetworkManager.FailedRaidResult>(), _FailedRaidRequest))
+            return;
+
+        Global.ResultCleared = null;
+        ResultFail();
+    }
+}

@@ -1,0 +1,54 @@
+namespace ROdoz.Game.Battle;
+
+/// <summary>A boss dungeon: one timed round against a boss that cannot fall, scored by the damage that it takes.</summary>
+public class ROdozModeSuppress : ROdozStandardMode
+{
+    const int SuppressionBuffId = -9000234;
+
+    public GdBossDungeonList gdBossDungeonList;
+
+    public override void TimeOver()
+    {
+        base.TimeOver();
+        CallTime(Lose);
+    }
+
+    protected override void SetUpRound()
+    {
+        stageId = Global.GetModeStageID(GameMode.Suppress);
+        gdBossDungeonList = Data.GdBossDungeonListInfo[stageId];
+        SetRounds(1);
+        _CreateHero();
+        CreateMonsterGroup(Data.GdMonsterGroupInfo[gdBossDungeonList.monsterGroup], Suppress);
+
+        foreach (var row in Data.GdBossDungeonInfo.FindAll(row => row.GetDungeonList().Contains(gdBossDungeonList.dungeonId)))
+            gamePlayManager.timerLeftTime = row.playTime;
+    }
+
+    protected override void ReportResult()
+    {
+        score = (int)ROdozStatisticsManager.GetUnitData(otherParty[0]).damageTaken;
+        NetworkManager.EndBoss(UserNumber, Global.partyNumber, Global.stageUUID, (int)score, _EndBossResponse);
+    }
+
+    /// <summary>Weakens an enemy by the dungeon's rates, and makes it durable so that it lasts the round.</summary>
+    static void Suppress(ROdozUnit enemy)
+    {
+        var (attack, defence) = (Global.bossDungeonAtkReductionRate, Global.bossDungeonDefReductionRate);
+        var name = string.Format(LocalizationManager.GT_Etc("battle_suppress_debuff"), attack * 100, defence * 100);
+        enemy.AddBuff(PassiveStatBuff(SuppressionBuffId, name, ROdozBuff.BuffType.Debuff, PowerAndDefence(-attack, -defence)), enemy, 1, false);
+        enemy.StartCrowdControl(ROdozUnit.CrowdControlType.Durable);
+    }
+
+    // Win, loss and time-up all end on the score screen, which the road of a loss leads to.
+    void _EndBossResponse(NetworkManager.APIRequest req, NetworkManager.APIResponse res)
+    {
+        var reply = res.GetData<NetworkManager.EndBossResult>();
+        if (!IsAccepted(reply))
+            return;
+
+        (Global.ResultCleared, Global.ContinueDia) = (null, gdBossDungeonList.retryDia);
+        (Data.UdBoss, Data.UdRaidInfo) = (reply.UdBoss, reply.UdRaidInfo);
+        ResultFail();
+    }
+}

@@ -1,0 +1,81 @@
+namespace ROdoz.Game.Battle;
+
+// What the modes do alike with the server's answer to a result.
+partial class ROdozStandardMode
+{
+    const string ResultNotInSyncCode = "1053";
+    const int MostResends = 2;
+
+    int _error1053RetryCount;
+
+    protected static int MonsterKills => ROdozStatisticsManager.monsterKillCount;
+
+    protected static int BossKills => ROdozStatisticsManager.bossKillCount;
+
+    protected static void LeaveBattle()
+    {
+        Time.Scale = 1f;
+        SceneManager.NextScene(Global.prevSceneName, "Loading", null, null, GameMode.Quest);
+    }
+
+    /// <summary>Whether the server took the result. If not, an error box shows whose button leaves the battle.</summary>
+    protected static bool IsAccepted(NetworkManager.APIResultData reply)
+    {
+        if (reply.Code != "0")
+            _RequestFailed("", reply.Code);
+        return reply.Code == "0";
+    }
+
+    protected static void _RequestFailed(string context, string errorCode) => NetworkManager.APIError(errorCode, context, LeaveBattle);
+
+    /// <summary>Keeps the account, items and equipment of a clear, and the reply itself for the result screens.</summary>
+    protected static void StoreRewards(NetworkManager.ClearedQuestResult reply, bool itemsAreGains = false)
+    {
+        Data.UdUserInfo = reply.UdUser;
+        Data.UpdateUdItemInfo(reply.UdItem, itemsAreGains);
+        Data.UpdateUdEquipInfo(reply.UdEquip, false);
+        if (reply.SendMail == "Y")
+            Global.NewMail = true;
+        Global.ResultCleared = reply;
+        ROdozUIMissionCleared.CheckNewMission(reply.MissionClearList, false);
+    }
+
+    /// <summary>Keeps the heroes' experience, and the stamina that a new rank grants.</summary>
+    protected static void StoreGrowth(NetworkManager.ClearedQuestResult reply)
+    {
+        Data.UpdateUdUnitInfo(reply.UdUnit, false);
+        if (reply.UserRankUp.rankUp > 0)
+            Data.UdStaminaInfo = reply.UdStamina;
+    }
+
+    /// <summary>Whether the server took the result. One that is out of sync may be sent twice more; any other failure leads to the title.</summary>
+    protected bool IsAcceptedOrResent(NetworkManager.APIResultData reply, Action resend)
+    {
+        if (reply.Code == "0")
+            _error1053RetryCount = 0;
+        else if (reply.Code == ResultNotInSyncCode && ++_error1053RetryCount <= MostResends)
+            OfferResend(resend);
+        else
+            _ProcessDataSyncFailed(reply.Code);
+        return reply.Code == "0";
+    }
+
+    static void OfferResend(Action resend)
+    {
+        var box = ROdozUIPopup.Info.OneButtonDefault;
+        box.message = LocalizationManager.GT_Etc("battle_error_result_data_sync");
+        box.okTitle = LocalizationManager.GT_Etc("retry");
+        box.okHandler = box.cancelHandler = _ => resend();
+        ROdozUIManager.Inst.ShowPopup(box);
+    }
+
+    static void _ProcessDataSyncFailed(string errorCode)
+    {
+        ROdozChatManager.Instance.Cleanup(true);
+        Global.LoginCheck = Global.RisemaraCheck = false;
+
+        var cause = LocalizationManager.GT_Etc($"error_code_{errorCode}", emptyIfFailes: true) is { Length: > 0 } text ? text : $"CODE:{errorCode}";
+        var message = $"{LocalizationManager.GT_Etc("battle_error_result_data_sync2")}\n\n({cause})";
+        NetworkManager.APIError("", message, () => SceneManager.NextScene("Main", "Main", null, null, GameMode.Quest));
+    }
+}

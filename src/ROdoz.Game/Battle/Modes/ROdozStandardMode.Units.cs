@@ -1,0 +1,102 @@
+namespace ROdoz.Game.Battle;
+
+partial class ROdozStandardMode
+{
+    const string ArmBossModel = "BDb31_Khan";
+    const float ArmBossDepth = -10.6f;
+    const float DragonReach = 6.5f;
+    const float EnemyLift = 0.1f;
+
+    /// <summary>Out of sight, where a boss's escort waits during its entrance.</summary>
+    static readonly Vector3 Wings = new(1000f, 0f, 0f);
+
+    protected static bool IsDragon(string? modelName) => modelName?.Contains("Agnios") == true;
+
+    /// <summary>Fields the player's party. A mode may leave heroes out, and ready each one, given its slot, before it joins.</summary>
+    protected void _CreateHero(Action<ROdozUnit, int>? prepare = null, Func<long, bool>? takesPart = null)
+    {
+        var party = ROdozUserSettings.GetParty(Global.partyNumber);
+        foreach (var (slot, seq) in party.Index())
+        {
+            if (seq == 0 || takesPart?.Invoke(seq) == false || ROdozObjectMaker.MakeHeroUnit(Data.GetUdUnit(seq)) is not { } hero)
+                continue;
+
+            prepare?.Invoke(hero, slot);
+            SetHeroUnitEvent(hero);
+            AddUnit(hero, ROdozParty.Type.My, containClearCondition: false);
+        }
+
+        AddFormationBuffs(party, myParty.members);
+        (gamePlayManager.heroCount, gamePlayManager.heroDeadCount) = (myParty.Count, 0);
+    }
+
+    /// <summary>Stands a unit in its formation at one of the two start points, facing the other.</summary>
+    protected void PlaceAtStart(ROdozUnit unit, int side, int formationId, int slot)
+    {
+        var start = gameStageManager.GetStartPoint(side);
+        unit.Object.Forward = gameStageManager.GetStartPoint(1 - side) - start;
+        unit.Position = gameStageManager.GetPlayerPosition(start, unit.Object.Forward, formationId, slot);
+    }
+
+    /// <summary>Creates a group's monsters in their formation, and then its gimmicks in theirs.</summary>
+    protected List<ROdozUnit> CreateMonsterGroup(GdMonsterGroup group, Action<ROdozUnit>? prepare = null)
+    {
+        List<GdNpc> monsters = [.. group.gdNpcList];
+        return CreateEnemies([.. monsters, .. group.gimmickList], group.level, prepare, (row, index) =>
+        {
+            var spot = (NPCType)row.npcType == NPCType.Gimmick
+                ? gameStageManager.GetGimmickPosition(group.GetGimmickFormationId(index - monsters.Count))
+                : gameStageManager.GetEnemyPosition(group.npcFormation, index, row.id);
+            return spot with { Y = (row.objName == ArmBossModel ? ArmBossDepth : spot.Y) + EnemyLift };
+        });
+    }
+
+    /// <summary>Creates a group's monsters, without its gimmicks, all on the boss's point.</summary>
+    protected List<ROdozUnit> CreateBosses(GdMonsterGroup group, int level) =>
+        CreateEnemies([.. group.gdNpcList], level, prepare: null, (_, _) => gameStageManager.bossAppearPosition!.Position);
+
+    /// <summary>Joins an enemy and counts it. A gimmick is part of the scenery: it is not counted and holds no round open.</summary>
+    protected void JoinEnemy(ROdozUnit enemy)
+    {
+        var counts = enemy.npcType != NPCType.Gimmick;
+        AddUnit(enemy, ROdozParty.Type.Other, containClearCondition: counts);
+        if (!counts)
+            return;
+
+        SetEnemyUnitEvent(enemy);
+        gamePlayManager.enemyCount++;
+    }
+
+    List<ROdozUnit> CreateEnemies(List<GdNpc> rows, int level, Action<ROdozUnit>? prepare, Func<GdNpc, int, Vector3> placeOf)
+    {
+        otherParty.RemoveAllUnits();
+        (gamePlayManager.enemyCount, gamePlayManager.enemyDeadCount) = (0, 0);
+        foreach (var (index, row) in rows.Index().Where(entry => entry.Item.id != 0))
+        {
+            if (ROdozObjectMaker.MakeNPCUnit(row, level) is not { } enemy)
+            {
+                Log.Error($"Adventure - Failed to create NPC idx ({index}, {row.id})");
+                continue;
+            }
+
+            if (IsDragon(row.objName))
+                enemy.attackRangeOffset = DragonReach;
+            ReservePlace(enemy, placeOf(row, index), row.objName == ArmBossModel ? new Vector3(ROdozBossKhan.BodyScale) : enemy.Object.LocalScale);
+            Station(enemy);
+            prepare?.Invoke(enemy);
+            JoinEnemy(enemy);
+        }
+
+        return [.. otherParty.members];
+    }
+
+    void Station(ROdozUnit enemy)
+    {
+        PutInPlace(enemy);
+        if (!gamePlayManager.isBossRound)
+            return;
+
+        var gate = gameStageManager.bossAppearPosition!;
+        (enemy.Position, enemy.Object.Rotation) = IsBossUnit(enemy) ? (gate.Position, gate.Rotation) : (Wings, enemy.Object.Rotation);
+    }
+}

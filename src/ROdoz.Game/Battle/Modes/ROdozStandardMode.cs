@@ -1,0 +1,188 @@
+namespace ROdoz.Game.Battle;
+
+/// <summary>What every mode but the tutorial does alike: it fields the player's party, chains the scenes and watches the round.</summary>
+public abstract partial class ROdozStandardMode : ROdozMode
+{
+    const float PauseBetweenRounds = 0.5f;
+    const float TimeUpBannerTime = 1f;
+
+    protected static string UserNumber => Data.UdUserInfo.sNo;
+
+    public sealed override void Init()
+    {
+        base.Init();
+        SetUpRound();
+        StartRound();
+        OpenRound();
+        StartRoundCheck();
+        gameBattleUIManager.InitUnitStateHUD();
+    }
+
+    public override void StartRoundCheck() => Run(_CheckRoundState());
+
+    public override void Reset() => Run(_ResetRound());
+
+    public override void TimeOver() => BattleLog.Info("TimeOver");
+
+    public sealed override void Win()
+    {
+        base.Win();
+        EndGame();
+    }
+
+    public override void Lose()
+    {
+        base.Lose();
+        EndGame();
+    }
+
+    /// <summary>The stage that the player chose for a mode, or its first one.</summary>
+    protected static int ChosenStage(GameMode mode)
+    {
+        if (Global.GetModeStageID(mode) < 1)
+            Global.SetModeStageID(mode, 1, 1);
+        return Global.GetModeStageID(mode);
+    }
+
+    /// <summary>Reads the stage's rows and creates the units of the current round.</summary>
+    protected abstract void SetUpRound();
+
+    /// <summary>Sends the outcome to the server, whose reply leads on to the result screens.</summary>
+    protected abstract void ReportResult();
+
+    /// <summary>Starts the scene that leads into the round.</summary>
+    protected virtual void OpenRound()
+    {
+        if (IsLastRound)
+            BossStageActionStart();
+        else if (Round == 1)
+            StageEnterActionStart();
+        else
+            MoveToBattleFieldActionStart();
+    }
+
+    /// <summary>Runs every frame between the last enemy's fall and the win.</summary>
+    protected virtual void OnAwaitingWin() { }
+
+    protected override void _OnStageEnterActionEnd() => MoveToBattleFieldActionStart();
+
+    protected override void _OnBossStageActionEnd(bool skip) => MoveToBattleFieldActionStart();
+
+    protected override void _OnMoveToBattleFieldStart()
+    {
+        TouchBlocker.Show();
+        AnnounceBattle();
+    }
+
+    protected override void _OnMoveToBattleFieldEnd()
+    {
+        TouchBlocker.Hide();
+        BattleStart();
+    }
+
+    protected override void _OnViewBattleFieldStart() => _OnMoveToBattleFieldStart();
+
+    protected override void _OnViewBattleFieldEnd() => _OnMoveToBattleFieldEnd();
+
+    protected override void _OnMoveToNextStart() => gameBattleUIManager.Hide();
+
+    protected override void _OnMoveToNextEnd()
+    {
+        gamePlayManager.currentRound++;
+        gameController.Reset();
+    }
+
+    protected void SetRounds(int total) => (gamePlayManager.totalRound, gamePlayManager.isBossRound) = (total, Round == total);
+
+    protected void _ShowGameBattleUIManager()
+    {
+        if (otherParty[0] is { } first)
+            gameBattleUIManager.ShowUnitTopHUD(first);
+        gameBattleUIManager.Show();
+    }
+
+    /// <summary>Shows the battle screen with its start banner.</summary>
+    protected void AnnounceBattle()
+    {
+        _ShowGameBattleUIManager();
+        gameBattleUIManager.ShowBattleStart();
+    }
+
+    /// <summary>Leaves every living unit standing where it is, beyond harm.</summary>
+    protected void FreezeUnits()
+    {
+        foreach (var unit in gamePlayManager.LivingUnits)
+        {
+            unit.isInvincible = true;
+            unit.SkillCancel();
+            unit.Stop(true);
+            unit.Attack(null);
+        }
+    }
+
+    /// <summary>Ends the round, shows the time-up banner and then settles the outcome.</summary>
+    protected void CallTime(Action decide)
+    {
+        EndRound();
+        FreezeUnits();
+        gameBattleUIManager.ShowBattleTimeUp();
+        TouchBlocker.Show();
+        After(TimeUpBannerTime, () =>
+        {
+            TouchBlocker.Hide();
+            decide();
+        });
+    }
+
+    // Giving up comes from outside the round check, which must not report a second outcome afterwards.
+    void EndGame()
+    {
+        StopRoutines();
+        gamePlayManager.GameOver();
+        ReportResult();
+    }
+
+    IEnumerator<Wait> _ResetRound()
+    {
+        ResetRound();
+        yield return Wait.Seconds(PauseBetweenRounds);
+        Init();
+    }
+
+    IEnumerator<Wait> _CheckRoundState()
+    {
+        var play = gamePlayManager;
+        while (play.GetAliveHeroCount() > 0 && !(play.inBattle && play.CheckRoundClearCondition()))
+            yield return Wait.Frame;
+
+        if (play.GetAliveHeroCount() > 0)
+            ClearField();
+        while (IsLastRound && play.GetAliveHeroCount() > 0)
+        {
+            OnAwaitingWin();
+            if (!play.isRunningSlowEffect)
+                break;
+
+            yield return Wait.Frame;
+        }
+
+        EndRound();
+        if (play.GetAliveHeroCount() <= 0)
+            Lose();
+        else if (IsLastRound)
+            Win();
+        else
+            NextRound();
+    }
+
+    /// <summary>The enemies that did not hold the round open fall with the last that did.</summary>
+    void ClearField()
+    {
+        gamePlayManager.inBattle = false;
+        gameController.waveManager.Run(false);
+        foreach (var hero in myParty)
+            hero.Stop(false);
+        foreach (var enemy in otherParty)
+            enemy.Die(null);
+    }
+}

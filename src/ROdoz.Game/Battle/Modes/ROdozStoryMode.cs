@@ -1,0 +1,162 @@
+namespace ROdoz.Game.Battle;
+
+/// <summary>The modes that play a quest row: rounds with waves, drops and objectives, and stories between them.</summary>
+public abstract class ROdozStoryMode(GameMode content) : ROdozStandardMode
+{
+    const float BreathAfterStory = 0.33f;
+    const int CoinDrop = 1;
+    const int ChestDrop = 2;
+
+    public GdQuest gdQuest;
+    public GdScenarioSetting gdScenarioSetting;
+
+    string? _roundStartScenario;
+
+    /// <summary>The scenario screen while it shows a tutorial script.</summary>
+    static ROdozScenarioUI? RunningTutorial => ROdozScenarioUI.current is var screen && screen != null && screen.isTutorialScript ? screen : null;
+
+    static bool TellsStories => Global.scenarioOn && RunningTutorial == null;
+
+    (string? Start, string? End, int NpcId, string? NpcDead) StoriesOfRound => (Round, gdScenarioSetting) switch
+    {
+        (1, var row) => (row.r1Start, row.r1End, row.r1NpcId, row.r1NpcDead),
+        (2, var row) => (row.r2Start, row.r2End, row.r2NpcId, row.r2NpcDead),
+        (3, var row) => (row.r3Start, row.r3End, row.r3NpcId, row.r3NpcDead),
+        _ => default,
+    };
+
+    /// <summary>A lesson opens the round, and shows the battle screen itself.</summary>
+    protected virtual bool HasLesson => false;
+
+    public override void ResultWin()
+    {
+        if (Global.scenarioOn && !string.IsNullOrEmpty(gdScenarioSetting.endStory))
+            PlayStory(gdScenarioSetting.endStory, base.ResultWin);
+        else
+            base.ResultWin();
+    }
+
+    /// <summary>The level of a round's wave monsters.</summary>
+    protected abstract int WaveLevel(GdMonsterWave wave, GdMonsterGroup group);
+
+    protected override void SetUpRound()
+    {
+        stageId = ChosenStage(content);
+        (gdQuest, gdScenarioSetting) = (Data.GdQuestInfo[stageId], Data.GdScenarioSettingInfo.Find(stageId));
+        SetRounds(gdQuest.round);
+        if (Round == 1)
+        {
+            _CreateHero();
+            gameController.questManager.SetSubQuest(stageId);
+            gameController.onUnitDie += _OnUnitDie;
+        }
+
+        _CreateEnemy(Data.GdMonsterGroupInfo[Round switch { 1 => gdQuest.monsterGroup1, 2 => gdQuest.monsterGroup2, _ => gdQuest.monsterGroup3 }]);
+    }
+
+    protected override void _OnMoveToBattleFieldStart()
+    {
+        TouchBlocker.Show();
+        _roundStartScenario = TellsStories ? StoriesOfRound.Start : null;
+        if (_roundStartScenario is null && !HasLesson)
+            AnnounceBattle();
+    }
+
+    protected override void _OnMoveToBattleFieldEnd()
+    {
+        TouchBlocker.Hide();
+        if (_roundStartScenario is not { Length: > 0 } name)
+        {
+            _BattleStart();
+            return;
+        }
+
+        ROdozUIManager.Inst.ShowLoadingIndicator();
+        ROdozScenarioUI.Show(name, OnLoaded, finished => After(finished ? BreathAfterStory : 0f, _BattleStart));
+
+        void OnLoaded(bool loaded)
+        {
+            ROdozUIManager.Inst.HideLoadingIndicator();
+            if (loaded)
+                return;
+
+            Log.Error($"Failed to open scenario \"{name}\".");
+            _BattleStart();
+        }
+    }
+
+    protected override IEnumerator<Wait> _OnMoveToNextWait()
+    {
+        if (!TellsStories || StoriesOfRound.End is not { Length: > 0 } name)
+            yield break;
+
+        var isOver = false;
+        PlayStory(name, () => isOver = true);
+        yield return Wait.Until(() => isOver);
+    }
+
+    protected override void OnAwaitingWin() => RunningTutorial?.Hide();
+
+    protected virtual void _BattleStart()
+    {
+        AnnounceBattle();
+        BattleStart();
+    }
+
+    /// <summary>Keeps what the server answers to a loss, and goes on to the result that offers a continue.</summary>
+    protected void AcceptDefeat(UdUser user, int continuePrice)
+    {
+        (Data.UdUserInfo, Global.ResultCleared, Global.ContinueDia) = (user, null, continuePrice);
+        ROdozCommonTopUI.RefreshShown(false);
+        ROdozStatisticsManager.ClearMonsterKillCount();
+        ResultFail();
+    }
+
+    /// <summary>A story that cannot be loaded counts as told.</summary>
+    static void PlayStory(string name, Action then) => ROdozScenarioUI.Show(
+        name,
+        loaded =>
+        {
+            if (loaded)
+                return;
+
+            Log.Error($"Failed to load scenario \"{name}\".");
+            then();
+        },
+        _ => then());
+
+    void _CreateEnemy(GdMonsterGroup group)
+    {
+        var wave = gdQuest.GetMonsterWave(Round);
+        wave.appearMonsterLevel = WaveLevel(wave, group);
+        gameController.waveManager.Set(wave);
+
+        var enemies = CreateMonsterGroup(group, enemy => enemy.dropType = CoinDrop);
+        if (IsLastRound && enemies.Count > 0)
+            Chance.Pick(enemies).dropType = ChestDrop;
+    }
+
+    /// <summary>The fall of the last of a certain monster interrupts the fight for a story.</summary>
+    void _OnUnitDie(ROdozUnit me, ROdozUnit? from)
+    {
+        var (_, _, npcId, name) = StoriesOfRound;
+        if (!Global.scenarioOn || string.IsNullOrEmpty(name) || me.GetParty(true) != otherParty || me.infoId != npcId)
+            return;
+        if (!gamePlayManager.inBattle || otherParty.aliveMembers.Exists(enemy => enemy.infoId == npcId))
+            return;
+
+        gamePlayManager.ignoresAnyDragsOnTouch = true;
+        gamePlayManager.Pause();
+        gamePlayManager.inBattle = false;
+        gameBattleUIManager.Hide();
+        PlayStory(name, ResumeAfterStory);
+    }
+
+    void ResumeAfterStory()
+    {
+        gamePlayManager.inBattle = true;
+        gamePlayManager.Play();
+        if (otherParty.isAlive)
+            gameBattleUIManager.Show();
+    }
+}

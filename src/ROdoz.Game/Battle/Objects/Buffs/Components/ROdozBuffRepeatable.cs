@@ -1,0 +1,36 @@
+namespace ROdoz.Game.Battle;
+
+/// <summary>A component that ticks as soon as the buff's delay has ended, and from then on once every tick time.</summary>
+public abstract class ROdozBuffRepeatable : ROdozBuffComponent
+{
+    int _iterationCount;
+    int _currentIteration;
+
+    public float tickTime
+    {
+        get;
+        set => field = Maths.Clamp(value, 0.1f, 100f);
+    } = 0.25f;
+
+    /// <summary>The ticks expected; it does not limit them.</summary>
+    public int iterationCount
+    {
+        get => _iterationCount;
+        set => _iterationCount = Maths.Clamp(value, 0, 100);
+    }
+
+    public override void Start()
+    {
+        if (_iterationCount == 0)
+            _iterationCount = Maths.Floor(duration / tickTime);
+    }
+
+    public override bool Update(float deltaTime)
+    {
+        while (_currentIteration <= Maths.Floor(currentTime / tickTime))
+            Tick(++_currentIteration);
+        return true;
+    }
+
+    protected abstract void Tick(int currentIteration);
+}

@@ -1,0 +1,33 @@
+namespace ROdoz.Game.Battle;
+
+/// <summary>Turns an effect toward the camera or holds it at a rotation, once or always.</summary>
+public class CustomEffectOption : Component
+{
+    /// <summary>The main camera when unset.</summary>
+    public Camera? camera;
+    public BillboardType billboardType;
+    public Vector3 rotation;
+
+    bool rotateComplete;
+
+    public enum BillboardType
+    {
+        None,
+        OnCreate,
+        Always,
+        HoldOnCreate,
+        HoldAlways,
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (rotateComplete || billboardType == BillboardType.None)
+            return;
+
+        if (billboardType is BillboardType.HoldOnCreate or BillboardType.HoldAlways)
+            Object.Angles = rotation;
+        else if ((camera ?? Camera.Main) is { } viewer)
+            Object.Forward = (viewer.Object.Position - Object.Position).Flat();
+        rotateComplete = billboardType is BillboardType.OnCreate or BillboardType.HoldOnCreate;
+    }
+}

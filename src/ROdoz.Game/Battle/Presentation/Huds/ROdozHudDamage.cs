@@ -1,0 +1,88 @@
+namespace ROdoz.Game.Battle;
+
+/// <summary>The floating texts over units: damage numbers and short status texts.</summary>
+public partial class ROdozHudDamage : Component
+{
+    const double Resisted = 0.99;
+    const double Effective = 1.01;
+    const double NoDamage = 0.001;
+
+    static readonly Vector2 StatusScatter = new(40f, 16f);
+
+    static readonly Dictionary<HudColor, (Color Text, Color Outline, string Markup)> Colors = new()
+    {
+        [HudColor.WHITE] = (new(1f, 1f, 1f), new(0.25f, 0.25f, 0.25f), "ffffff"),
+        [HudColor.GRAY] = (new(0.5f, 0.5f, 0.5f), new(0.92f, 0.92f, 0.92f), "aeaeae"),
+        [HudColor.RED] = (new(1f, 0f, 0f), new(0.92f, 0.75f, 0.75f), "e62e2e"),
+        [HudColor.GREEN] = (new(0f, 0.75f, 0f), new(1f, 1f, 1f), "00bb00"),
+        [HudColor.BLUE] = (new(0f, 0f, 1f), new(0.75f, 0.75f, 0.92f), "0000ff"),
+        [HudColor.YELLOW] = (new(1f, 1f, 0f), new(0.25f, 0.25f, 0.08f), "ffff00"),
+        [HudColor.PURPLE] = (new(1f, 0f, 1f), new(0.92f, 0.75f, 0.92f), "ff00ff"),
+        [HudColor.ORANGE] = (new(1f, 0.5f, 0f), new(0.25f, 0.125f, 0.08f), "ff8800"),
+    };
+
+    readonly Dictionary<int, stHudInfo> _dict = [];
+
+    public static string GetHudColorString(HudColor hudColor) => Colors.GetValueOrDefault(hudColor).Markup ?? "ffffff";
+
+    public static Color GetEffectColor(HudColor hudColor) => Colors.TryGetValue(hudColor, out var entry) ? entry.Outline : Color.Black;
+
+    /// <summary>How a hit reads. The signs are "*" for a miss, "S" for a critical, "&lt;" for an effective and "&gt;" for a resisted hit.</summary>
+    public static (string Text, int Size, HudColor Color) Describe(DamageInfo info)
+    {
+        var affinity = info.synastry < Resisted ? ">" : info.synastry > Effective ? "<" : "";
+        return info switch
+        {
+            { miss: true } or { dodge: true } => ("*", 35, HudColor.YELLOW),
+            { damage: < NoDamage } => ($"{Math.Abs(info.damage):0}", 49, HudColor.GREEN),
+            { isCritical: true } => ($"S\n{info.damage:0}{affinity}", 52, HudColor.RED),
+            _ => ($"{info.damage:0}{affinity}", 35, info.synastry < Resisted ? HudColor.GRAY : HudColor.WHITE),
+        };
+    }
+
+    public void ShowHUD(ROdozUnit target, DamageInfo info)
+    {
+        var (text, size, color) = Describe(info);
+        var numbers = Follow(_GetHudInfo(target.id).hudText, target.hudPoint);
+        numbers.FontSize = size;
+        numbers.Add($"[{GetHudColorString(color)}]{WithMarks(text)}[-]", Color.White);
+    }
+
+    public void ShowHUD(ROdozUnit target, string? status, HudColor hudColor, bool scattered)
+    {
+        if (string.IsNullOrEmpty(status) || !Colors.TryGetValue(hudColor, out var colors))
+            return;
+
+        var texts = Follow(_GetHudInfo(target.id).hudTextStatus, target.hitPoint ?? target.Object);
+        (texts.Scatter, texts.OutlineColor) = (scattered ? StatusScatter : Vector2.Zero, colors.Outline);
+        texts.Add(status, colors.Text);
+    }
+
+    static string WithMarks(string text) => text switch
+    {
+        "*" => LocalizationManager.GT_Etc("battle_mark_miss"),
+        _ => text.Replace("S", LocalizationManager.GT_Etc("battle_mark_critical")).Replace('<', '▴').Replace('>', '▾'),
+    };
+
+    static FloatingText Follow(FloatingText text, SceneObject point)
+    {
+        text.Object.Require<WorldAnchor>().Target = point;
+        return text;
+    }
+
+    stHudInfo _GetHudInfo(int id)
+    {
+        if (!_dict.TryGetValue(id, out var info))
+            _dict[id] = info = new stHudInfo(NewText("UI/HUD", $"(HUD){id}"), NewText("UI/HUD_Status", $"(HUD_Status){id}"));
+        return info;
+    }
+
+    FloatingText NewText(string path, string name)
+    {
+        var text = ROdozResourceManager.Load<SceneObject>(path)!.Copy(Object);
+        text.Name = name;
+        return text.Require<FloatingText>();
+    }
+
+    readonly record struct stHudInfo(FloatingText hudText, FloatingText hudTextStatus);
+}

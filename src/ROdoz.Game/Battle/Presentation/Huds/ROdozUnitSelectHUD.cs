@@ -1,0 +1,101 @@
+namespace ROdoz.Game.Battle;
+
+/// <summary>A unit's face over its head while the player chooses a target. It hints at the elements, and a release on it picks the unit.</summary>
+public partial class ROdozUnitSelectHUD : Component
+{
+    const float FadeSeconds = 0.15f;
+
+    static readonly Color Aiming = new(1f, 0.5f, 0f);
+
+    public Sprite faceSprite = null!;
+    public Sprite frameSprite = null!;
+    public SceneObject faceEffect = null!;
+
+    Color _frameColor;
+    SceneObject? _arrow;
+
+    public ROdozUnit? gameUnit
+    {
+        get;
+        set
+        {
+            field?.onDie -= OnUnitDie;
+            field = value;
+            if (value == null)
+                return;
+
+            value.onDie += OnUnitDie;
+            Object.Name = $"UnitSelectHUD(#{value.infoId:0000})";
+            Object.Require<WorldAnchor>().Target = value.hudPoint;
+            Refresh();
+        }
+    }
+
+    public bool isShowing { get; private set; }
+
+    public bool isTouchable { get; private set; }
+
+    static ROdozPlayManager? PlayManager => ROdozController.sharedInstance?.playManager;
+
+    bool StartsDrag => PlayManager is { isDragging: true, dragIndicator: { Object.Active: true } drag } && drag.from == gameUnit;
+
+    bool AimsSkill => PlayManager is { isDragging: true, skillIndicator: { Object.Active: true } aim } && aim.from == gameUnit;
+
+    public void Refresh()
+    {
+        if (gameUnit != null)
+            faceSprite.Frame = ROdozResourceManager.LoadSpriteFromAtlasCH(BattleViews.FaceOf(gameUnit).Icon);
+    }
+
+    public void Show(bool touchable)
+    {
+        if (isShowing || Global.gameMode == GameMode.Tutorial || gameUnit == null || !gameUnit.isAlive || PlayManager is not { inBattle: true } play)
+            return;
+
+        ShowElementHint(play.getControlUnit, gameUnit);
+        (isTouchable, isShowing) = (touchable, true);
+        Object.SetPickable(touchable);
+        BattleViews.FadeTo(Object, true, FadeSeconds);
+    }
+
+    /// <summary>Also cancels a drag that starts at this unit.</summary>
+    public void Hide()
+    {
+        if (!isShowing)
+            return;
+
+        isShowing = faceEffect.Active = false;
+        _arrow?.Destroy();
+        Object.SetPickable(false);
+        BattleViews.FadeTo(Object, false, FadeSeconds);
+        if (isTouchable && StartsDrag)
+            PlayManager?.EndDrag(true);
+    }
+
+    public void OnPress(bool pressed)
+    {
+        if (isTouchable && !pressed && gameUnit != null && PlayManager is { } play && !(play.isResurrection && gameUnit.isAlive))
+            play.EndUnitControl(gameUnit, ROdozSkillBase.defaultPosition, false);
+    }
+
+    protected override void OnCreated() => _frameColor = frameSprite.Color;
+
+    protected override void OnUpdate() =>
+        frameSprite.Color = gameUnit is { isCharmed: true } ? Color.Red : StartsDrag ? Color.Green : AimsSkill ? Aiming : _frameColor;
+
+    protected override void OnDestroyed() => gameUnit = null;
+
+    void OnUnitDie(ROdozUnit me, ROdozUnit? from) => Hide();
+
+    void ShowElementHint(ROdozUnit? actor, ROdozUnit unit)
+    {
+        if (actor == null)
+            Log.Info("skillUnit == null");
+
+        var edge = actor?.statInfo is { } attack && unit.statInfo is { } defence
+            ? StatCalculator.GetAttributeUpAndDown(attack.weaponElement, defence.armorElement)
+            : 0;
+        faceEffect.Active = edge > 0;
+        _arrow = edge == 0 ? null : BattleViews.Add(Object, $"UI/Battle/Obj_SkillAttribute_Arrow{(edge > 0 ? "Up" : "Down")}");
+    }
+}

@@ -1,0 +1,55 @@
+namespace ROdoz.Game.Battle;
+
+/// <summary>On the battle camera: shows chosen objects over a darkened field for a while, in real time.</summary>
+public class ROdozUnitEmphasisEffect : Emphasis
+{
+    public const float Endless = -1f;
+
+    public Camera? targetCamera;
+
+    /// <summary>Seconds; a negative value means without end.</summary>
+    public float duration = 1f;
+
+    /// <summary>How much a single target is enlarged by pushing toward it.</summary>
+    public float multiplier = 1.25f;
+
+    /// <summary>Its alpha is the darkening of the screen.</summary>
+    public Color backgroundColor = Color.Black.WithAlpha(0.75f);
+
+    /// <summary>Fades out over the second half of the duration.</summary>
+    public bool fade = true;
+
+    float _time = float.MaxValue;
+
+    public List<SceneObject> targetUnits => Subjects;
+
+    /// <summary>The ground hides the parts of the targets that are below it.</summary>
+    public bool rendersGroundDepth
+    {
+        get => KeepsDepth;
+        set => KeepsDepth = value;
+    }
+
+    /// <summary>Starts over with the present settings; without a target or a camera it switches off instead.</summary>
+    public void Refresh()
+    {
+        (_time, Veil) = (0f, Color.Clear);
+        Enabled = targetUnits.Count > 0 && targetCamera != null;
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (duration >= 0f && _time >= duration)
+        {
+            Enabled = false;
+            return;
+        }
+
+        var strength = fade && duration > 0f ? Maths.InverseLerp(duration, duration / 2f, _time) : 1f;
+        Veil = backgroundColor.WithAlpha(targetUnits.Count > 0 ? backgroundColor.A * strength : 0f);
+        Push = targetUnits is [{ IsDestroyed: false } only]
+            ? (only.Position - Object.Position) * MathF.Min(MathF.Sqrt(_time), 1f - 1f / multiplier)
+            : Vector3.Zero;
+        _time += Time.CappedDelta;
+    }
+}

@@ -1,0 +1,190 @@
+namespace ROdoz.Game.Battle;
+
+/// <summary>The root of a battle scene: it assembles the managers, loads the stage, starts the mode and relays the battle's events.</summary>
+public partial class ROdozController : Component
+{
+    const string FallbackMap = ROdozStageManager.FallbackMapName;
+    const string TutorialMap = "St03_HolyGalatea02_N02e";
+    const string DefaultArenaMap = "Se01_Event03_A01d";
+
+    bool _init;
+
+    /// <summary>None outside a battle scene.</summary>
+    public static ROdozController? sharedInstance { get; private set; }
+
+    public GameMode gameMode { get; private set; }
+
+    public ROdozDirector gameDirector { get; private set; } = null!;
+
+    public ROdozStageManager stageManager { get; private set; } = null!;
+
+    public ROdozPlayManager playManager { get; private set; } = null!;
+
+    public TriggerManager triggerManager { get; private set; } = null!;
+
+    public BuffManager buffManager { get; private set; } = null!;
+
+    public ROdozBattleUIManager battleUIManager { get; private set; } = null!;
+
+    public ROdozAggroManager aggroManager { get; private set; } = null!;
+
+    public ROdozQuestManager questManager { get; private set; } = null!;
+
+    public ROdozMonsterWaveManager waveManager { get; private set; } = null!;
+
+    public SceneObject cachedGameObject => Object;
+
+    public int stageId => playManager?.mode?.stageId ?? Global.GetModeStageID(gameMode);
+
+    public void Init()
+    {
+        if (_init)
+            return;
+
+        _init = true;
+        sharedInstance = this;
+        _InitSubsystems();
+        _InitMode();
+    }
+
+    public TriggerManager GetTriggerManager() => triggerManager;
+
+    public ROdozUnit? GetUnit(int id) => ROdozUnit.Get(id);
+
+    /// <summary>Pauses a fight and shows the options, unless a presentation or a story holds the screen.</summary>
+    public void Pause()
+    {
+        if (!playManager.inBattle || playManager.isRunningSlowEffect || playManager.isPlayingCutIn || ROdozPlayManager.IsScenarioShowing)
+            return;
+
+        playManager.Pause();
+        battleUIManager.ShowOption();
+    }
+
+    public void Play()
+    {
+        playManager.Play();
+        battleUIManager.HideOption();
+    }
+
+    public void Win() => playManager.Win();
+
+    public void Lose() => playManager.Lose();
+
+    /// <summary>Loads the map of the round that the mode has moved on to.</summary>
+    public void Reset()
+    {
+        if (StageLoad())
+            playManager.Reset();
+    }
+
+    /// <summary>Loads the map of the current mode and round. A failure shows a box that leads back to the world map.</summary>
+    public bool StageLoad()
+    {
+        try
+        {
+            stageManager.Load(ChooseMap(), playManager.currentRound);
+            return true;
+        }
+        catch (Exception error)
+        {
+            BattleLog.Error($"Could not load stage.\n{error}");
+            var detail = error is ROdozStageManager.StageLoadException ? $"\n{error.Message}" : "";
+            ROdozUIManager.Inst.ShowPopup(LocalizationManager.GT_Etc("battle_error_init_data") + detail, "", _ => LeaveToWorldMap());
+            return false;
+        }
+    }
+
+    protected override void OnCreated() => Init();
+
+    protected override void OnPaused(bool paused)
+    {
+        if (!paused)
+            Pause();
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (sharedInstance == this)
+            sharedInstance = null;
+    }
+
+    static void LeaveToWorldMap()
+    {
+        Time.Scale = 1f;
+        SceneManager.NextScene("World", "Loading", null, null, Global.gameMode);
+    }
+
+    void _InitSubsystems()
+    {
+        triggerManager = Object.GetOrAdd<TriggerManager>();
+        buffManager = Object.GetOrAdd<BuffManager>();
+        playManager = Object.GetOrAdd<ROdozPlayManager>();
+        gameDirector = Object.GetOrAdd<ROdozDirector>();
+        questManager = Object.GetOrAdd<ROdozQuestManager>();
+        stageManager = Object.GetOrAdd<ROdozStageManager>();
+        aggroManager = Object.GetOrAdd<ROdozAggroManager>();
+        waveManager = Object.GetOrAdd<ROdozMonsterWaveManager>();
+        battleUIManager = (ROdozBattleUIManager)ROdozUIManager.Inst.Load(ROdozUIManager.Kind.Battle_Stage)!;
+    }
+
+    void _InitMode()
+    {
+        playManager.currentRound = Math.Max(1, playManager.currentRound);
+        var isFirstRound = playManager.currentRound == 1;
+        if (isFirstRound)
+            gameMode = Global.gameMode;
+        if (!StageLoad())
+            return;
+
+        battleUIManager.InitData();
+        if (isFirstRound && CreateMode() is { } mode)
+            playManager.Init(Object.Add(mode));
+
+        battleUIManager.InitUnitSlots(playManager.myParty.members);
+        battleUIManager.unitHUD.ShowTargetHUD(false, true, true, true);
+    }
+
+    ROdozMode? CreateMode()
+    {
+        ROdozMode? mode = gameMode switch
+        {
+            GameMode.Quest => new ROdozModeQuest(),
+            GameMode.Daily => new ROdozModeDaily(),
+            GameMode.Dimension => new ROdozModeDimension(),
+            GameMode.Raid => new ROdozModeRaid(),
+            GameMode.Suppress => new ROdozModeSuppress(),
+            GameMode.Tutorial => new ROdozModeTutorial(),
+            GameMode.Intrusion => new ROdozModeIntrusion(),
+            GameMode.EventDungeon => new ROdozModeEventDungeon(),
+            GameMode.Arena => new ROdozModeArena(),
+            _ => null,
+        };
+        if (mode is null)
+            Log.Error(gameMode.ToString());
+        return mode;
+    }
+
+    string ChooseMap()
+    {
+        var data = DataManager.instance;
+        return gameMode switch
+        {
+            GameMode.Quest or GameMode.EventDungeon => MapOfRound(data.GdQuestInfo[stageId]),
+            GameMode.Daily => MapOfRound(data.GdDailyDungeonInfo[stageId]),
+            GameMode.Dimension => MapOfRound(data.GdDimensionInfo[stageId]),
+            GameMode.Raid => MapOfRound(data.GdRaidDungeonListInfo[stageId]),
+            GameMode.Suppress or GameMode.Intrusion => MapOfRound(data.GdBossDungeonListInfo[stageId]),
+            GameMode.Tutorial => TutorialMap,
+            GameMode.Arena => data.GdArenaInfo[1].battleStage1 is { Length: > 0 } map ? map : DefaultArenaMap,
+            _ => FallbackMap,
+        };
+    }
+
+    string MapOfRound(GdQuestBase stage) => playManager.currentRound switch
+    {
+        2 => stage.battleStage2,
+        3 => stage.battleStage3,
+        _ => stage.battleStage1,
+    } ?? FallbackMap;
+}

@@ -1,0 +1,155 @@
+namespace ROdoz.Game.Battle;
+
+// The signature moves of the fire boss.
+partial class TriggerAction
+{
+    const string HeadBone = "Bip001/Bip001 Pelvis/Bip001 Spine/Bip001 Spine1/Bip001 Neck/Bip001 Head";
+    const string BreathStart = "Eff1_RuinBreath_Start";
+    const int RangedBlazeSkill = 1103;
+    const int LastPhaseBlazeSkill = 1107;
+    const int LastPhase = 3;
+    const float EruptionDelay = 3f;
+
+    /// <summary>Burn time; unused; spacing of the line; delay of the fields.</summary>
+    bool FlameStrike(TriggerFunction f, object?[] p)
+    {
+        var caster = f.unit;
+        switch (f.step)
+        {
+            case 0:
+                return f.Pause(0f);
+
+            case 2 when caster.tracingTarget != null:
+                var step = (caster.tracingTarget.Object.Position - caster.Object.Position).Normalized() * p.Float(2);
+                var fields = caster.haveCloseAttackTarget
+                    ? caster.WholeSide(ROdozUnit.TargetAreaInfo.Party.Enemy).Select(unit => (Point: unit.Object.Position, Delay: 0f))
+                    : Enumerable.Range(0, 6).Select(i => (Point: (caster.Object.Position + step * (i + 1.5f)).Flat(), Delay: 0.2f * i));
+                foreach (var (point, delay) in fields)
+                    Controller.Run(MakeFirestorm(caster, p.Float(3) + delay, p.Float(0), f.skill.baseAttackInfo.WithPosition(point)));
+                return Perform(f, "skill_05");
+
+            case 4:
+                return f.Pause(caster.PlayFor("skill_02"));
+
+            case 6:
+                return f.Pause(caster.PlayFor("skill_05_01", loopTime: 1f));
+
+            default:
+                return f.step == 8 && Idle(f);
+        }
+    }
+
+    /// <summary>Period of the strikes; growth of their damage with the boss's counter.</summary>
+    bool HellBlaze(TriggerFunction f, object?[] p)
+    {
+        if (f.unit is not ROdozBoss boss)
+            return true;
+
+        var (skill, inLastPhase, isBusy) = (f.skill, boss.GetPhase() == LastPhase, boss.GetCurrentSkillID(false) != 0);
+        if (f.step == 0)
+            return (inLastPhase || !isBusy) && f.Pause(p.Float(0));
+        if (f.step % 2 == 1)
+            return false;
+
+        if (skill.id == RangedBlazeSkill && (boss.haveCloseAttackTarget || inLastPhase))
+            return Idle(f);
+        if ((skill.id == LastPhaseBlazeSkill && !inLastPhase) || (f.step == 2 && isBusy))
+            return true;
+
+        if (f.step == 2)
+            Ignite(skill, playsClip: !inLastPhase);
+        boss.SkillAttack(skill.baseAttackInfo with { damage = skill.baseAttackInfo.damage * (1f + p.Float(1) * boss.intBuffer) });
+        return f.Pause(p.Float(0));
+    }
+
+    /// <summary>First clip; second clip and its loop time; third clip; fourth clip and its loop time.</summary>
+    bool RuinBreath(TriggerFunction f, object?[] p)
+    {
+        var (skill, caster) = (f.skill, f.unit);
+        var head = caster.Object.Find(HeadBone) ?? caster.Object;
+        switch (f.step)
+        {
+            case 0:
+                caster.rotatesToAttackTarget = false;
+                caster.Object.LocalAngles = new Vector3(0f, -90f, 0f);
+                skill.onUseOver += () => caster.rotatesToAttackTarget = true;
+                return f.Pause(caster.PlayFor(p.Text(0)));
+
+            case 2:
+                return f.Pause(caster.PlayFor(p.Text(1), p.Float(2)));
+
+            case 4:
+                return f.Pause(caster.PlayFor(p.Text(3)));
+
+            case 6:
+                skill.ShowSpeech(null);
+                ChargeBreath(skill, head);
+                return f.Pause(caster.PlayFor(p.Text(4), p.Float(5)) - 0.1f);
+
+            case 8:
+                SkillEffects.Fade(head.Find(BreathStart), 2f);
+                return f.Pause(0.1f);
+
+            case 10:
+                return f.Pause(Breathe(skill, head.Find("Eff1_RuinBreath")?.Get<ROdozDamageArea>()));
+
+            default:
+                return f.step == 12 && Finish(f);
+        }
+    }
+
+    static IEnumerator<Wait> MakeFirestorm(ROdozUnit caster, float startDelay, float duration, ROdozUnit.SkillAttackInfo attack)
+    {
+        yield return Wait.Seconds(startDelay);
+        var field = new SceneObject("FireStorm") { Position = attack.targetArea.position };
+        field.Destroy(EruptionDelay + duration + 3f);
+        if (SkillEffects.Attach($"Eff1_FlameStrike_indi{Chance.Pick(["", "_01", "_02"])}", field) is not { } indicator)
+            yield break;
+
+        yield return Wait.Seconds(EruptionDelay);
+        SkillEffects.Attach("Eff1_FlameStrike", field);
+        if (caster != null)
+            caster.SkillAttack(attack);
+        SkillEffects.Shake(0.5f, 1f);
+        Tween.Scale(indicator, Vector3.UnitY, 1f);
+
+        yield return Wait.Seconds(duration);
+        SkillEffects.Fade(field, 3f);
+    }
+
+    static void Ignite(ROdozSkillBase skill, bool playsClip)
+    {
+        if (playsClip)
+            skill.unit.PlayLooping("skill_03");
+        skill.ShowSpeech(null);
+
+        var fire = new SceneObject($"HellBlaze{skill.id}");
+        SkillEffects.Attach("Eff1_HellBlaze", fire);
+        skill.onUseOver += () => SkillEffects.Fade(fire, 2f);
+    }
+
+    static void ChargeBreath(ROdozSkillBase skill, SceneObject head)
+    {
+        if (SkillEffects.Attach(BreathStart, head) is not { } charge)
+            return;
+
+        (charge.Name, charge.LocalAngles) = (BreathStart, new Vector3(0f, 90f, -90f));
+        charge.Get<ROdozDamageArea>()?.checkBehindObject = true;
+        skill.onUseOver += () => SkillEffects.Fade(charge, 2f);
+    }
+
+    static float Breathe(ROdozSkillBase skill, ROdozDamageArea? breath)
+    {
+        var length = skill.unit.PlayFor("skill_01_03");
+        var roar = SkillEffects.PlaySound("SND_Agnios_Skill_06", delay: 0.5f, loop: true);
+        skill.onUseOver += () => roar?.Stop();
+        if (breath == null)
+            return length;
+
+        if (!breath.isSetDamage)
+            breath.SetDamage(skill.unit, skill.baseAttackInfo);
+        (breath.stopImmediately, breath.checkBehindObject) = (true, true);
+        breath.SetActive(true, 0.9f * length - 0.4f, 0.4f, 0f, autoDestroy: false);
+        return length;
+    }
+}

@@ -1,0 +1,91 @@
+namespace ROdoz.Game.Battle;
+
+partial class TriggerAction
+{
+    /// <summary>The id of the skill that follows this one.</summary>
+    bool StartSkillForced(TriggerFunction f, object?[] p) => FollowWith(f.skill, p.Int(0));
+
+    /// <summary>Two skill ids; random, in place of alternating; never the same twice.</summary>
+    bool MultipleSkills(TriggerFunction f, object?[] p)
+    {
+        if (f.step == 0)
+            return f.Pause(1f);
+
+        var last = f.skill.GetDynamicVariable<int>("skillid");
+        var isForced = p.Flag(2) && p.Flag(3) && last != 0;
+        var choice = p.Flag(2) && !isForced ? Chance.Range(1, 3) : last == 1 ? 2 : 1;
+        f.skill.SetDynamicVariable("skillid", isForced ? 0 : choice);
+        return FollowWith(f.skill, (int)p.Float(choice - 1));
+    }
+
+    /// <summary>
+    /// Opening clip and its time; channel clip and its time; the channel's effect, or none for a quake; the quake's interval,
+    /// knock-back, random direction and buff id; loop the opening; the close-range state that breaks the channel; watch for it.
+    /// </summary>
+    bool Channeling(TriggerFunction f, object?[] p)
+    {
+        var (skill, caster) = (f.skill, f.unit);
+        switch (f.step)
+        {
+            case 0:
+                return f.Pause(0f);
+
+            case 2:
+                if (skill.HasAimedPoint || skill.target != null)
+                    FaceAim(skill);
+                if (p.Flag(15))
+                    skill.onUseOver += caster.Run(_CheckInRange(skill, p.Flag(14))).Stop;
+
+                var length = caster.PlayFor(p.Text(0), p.Flag(13) ? float.MaxValue : 0f);
+                return f.Pause(!p.Flag(13) && p.Float(1) == 0f ? length : p.Float(1));
+
+            case 4:
+                caster.PlayLooping(p.Text(2));
+                if (p.Text(4) is "")
+                    skill.onUseOver += caster.Run(_Earthquake(skill, p.Float(3), p.Float(5), p.Throw(6), p.Flag(11), p.Int(12))).Stop;
+                skill.onUseOver += () => EndChannelEffect(caster, p.Text(4));
+                return f.Pause(p.Float(3));
+
+            default:
+                return f.step == 6 && Finish(f);
+        }
+    }
+
+    /// <summary>Delay; one NPC id or several; effect; lifetime; position point; fewest; most; interval.</summary>
+    bool SummonMinion(TriggerFunction f, object?[] p) => Delayed(f, p.Float(0), () =>
+    {
+        var (caster, ids) = (f.unit, p.List(1));
+        if (ids.Length == 0 || ObjectToVector3List(caster, f.skill.targetAreaInfo, p.List(4)) is not [var position, ..])
+            return;
+
+        var level = caster is ROdozBoss ? caster.level : f.skill.level;
+        for (int i = 0, count = CountBetween(p.Int(5), p.Int(6)); i < count; i++)
+        {
+            Controller.After(p.Float(7) * i, () =>
+            {
+                if (caster != null && caster.isAlive)
+                    caster.CreateMinion($"{Chance.Pick(ids)}", position, level, p.Float(3), false)?.Show(p.Text(2));
+            });
+        }
+    });
+
+    static bool FollowWith(ROdozSkillBase skill, int id) =>
+        Done(() => Controller.triggerManager.StartSkillForced(skill.unit, skill.id, id, skill.position, skill.target));
+
+    static IEnumerator<Wait> _CheckInRange(ROdozSkillBase skill, bool inRange)
+    {
+        do
+            yield return Wait.Seconds(0.1f);
+        while (skill.unit.haveCloseAttackTarget != inRange);
+
+        skill.unit.animator.PlayIdleAnimation();
+        skill.Cancel();
+    }
+
+    static void EndChannelEffect(ROdozUnit caster, string name)
+    {
+        var effect = name is "" ? null : Scenes.Find(name) ?? Scenes.Find(name + SceneObject.CopySuffix);
+        (effect ?? caster.Object).GetInChildren<ROdozDamageArea>()?.SwitchOff();
+        effect?.Destroy(1f);
+    }
+}

@@ -1,0 +1,105 @@
+namespace ROdoz.Game.Battle;
+
+// The fire boss's stones and fireballs, which fall on fixed points of its arena.
+partial class TriggerAction
+{
+    const int StoneStunBuff = 1104;
+    const float StoneFallTime = 0.4f;
+    const float StoneRadius = 5f;
+    const int FireBallCount = 8;
+    const float FireBallSpeed = 15f;
+
+    static readonly Vector3 FireBallStart = new(18.5f, 3f, 0f);
+
+    static readonly Vector3[] rockPosition =
+    [
+        new(16.2f, -2f, 10f), new(13.5f, -2f, -0.7f), new(16.8f, -2f, -12.2f), new(7.9f, -2f, 8.6f), new(3f, -2f, 0.4f), new(7.9f, -2f, -8.6f),
+    ];
+
+    /// <summary>X and z, from a point 10 units along x.</summary>
+    static readonly Vector2[] firePosition =
+    [
+        new(3f, -9f), new(9.5f, -14.5f), new(7f, -21f), new(-1.5f, -15.5f), new(-3f, -5f), new(-7.5f, -10f),
+        new(-12.5f, -5f), new(-8.5f, 0f), new(-14f, 4f), new(6f, -1f), new(-0.5f, 2.5f), new(-6f, 6f),
+        new(-12f, 10f), new(16.5f, 12.5f), new(-3f, -21f), new(-10f, -15f), new(9f, 7f), new(2f, 11f),
+        new(-5f, 14.5f), new(-11.5f, 17f), new(9f, 14.5f), new(1f, 9f), new(-16.5f, -1f), new(-15.5f, -10f),
+    ];
+
+    /// <summary>Knock-back length; its flight time.</summary>
+    bool FireNova(TriggerFunction f, object?[] p)
+    {
+        var points = SkillMoves.Shuffled(rockPosition);
+        var firstIsNearer = points[0].X >= points[1].X;
+        Controller.Run(StoneAnimation(f.unit, points[0], startDelay: 4f, life: firstIsNearer ? 9f : 9.5f));
+        Controller.Run(StoneAnimation(f.unit, points[1], startDelay: 4.5f, life: firstIsNearer ? 9f : 8.5f));
+
+        foreach (var unit in f.skill.Targets())
+            unit.AddBuff(GetKnockBackDebuff(f.skill.id, 1, 2f, p.Float(0), p.Float(1), layBack: false), f.unit, 1, true);
+        SkillEffects.Shake(3f, 1f);
+        return true;
+    }
+
+    bool FireBall(TriggerFunction f, object?[] p)
+    {
+        if (f.unit is not ROdozBoss boss)
+            return true;
+
+        foreach (var (index, point) in SkillMoves.Shuffled(firePosition).Take(FireBallCount).Index())
+            boss.Run(HurlFireBall(boss, f.skill.baseAttackInfo, new Vector3(point.X + 10f, 0f, point.Y), delay: 3f + 1.5f * index));
+        return true;
+    }
+
+    static IEnumerator<Wait> StoneAnimation(ROdozUnit caster, Vector3 point, float startDelay, float life)
+    {
+        caster.ShowCircleIndicator(StoneRadius, 0f, point + Vector3.UnitY * 2f, startDelay + StoneFallTime, 0f);
+        var facing = Rotations.Look((caster.Object.Position - point).Flat());
+        yield return Wait.Seconds(startDelay);
+
+        if (ROdozResourceManager.LoadCharacter("AgniosStone")?.Copy(point, facing) is not { } stone)
+            yield break;
+
+        SkillEffects.Place("Eff5_Dust_01", point)?.Destroy(life);
+        var clips = stone.Get<ClipPlayer>();
+        clips?.Play("fall");
+        yield return Wait.Seconds(StoneFallTime);
+
+        SkillEffects.PlaySound("SND_Agnios_Skill_05_01");
+        SkillEffects.Shake(1f, 1f);
+        var cut = stone.Add(new WalkCut { Radius = 2f });
+        StunAround(caster, point);
+        yield return Wait.Seconds(life);
+
+        SkillEffects.PlaySound("SND_Agnios_Skill_05_02");
+        clips?.Play("break");
+        cut.Destroy();
+        Tween.Move(stone, point with { Y = -10f }, 4f).Delay(2f).Then(stone.Destroy);
+    }
+
+    static void StunAround(ROdozUnit caster, Vector3 point)
+    {
+        var area = AsCircle(default, StoneRadius).At(point).targetArea;
+        foreach (var unit in caster == null ? [] : caster.FindTargets(area, false))
+            unit.AddBuff(StoneStunBuff, 1, caster!, 1);
+    }
+
+    static IEnumerator<Wait> HurlFireBall(ROdozBoss boss, ROdozUnit.SkillAttackInfo attack, Vector3 landing, float delay)
+    {
+        yield return Wait.Seconds(delay);
+        SkillEffects.PlaySound("SND_Agnios_Skill_03_01");
+        boss.ShowCircleIndicator(3f, 0f, landing, 15f, 0f);
+
+        var path = new Spline([FireBallStart, Maths.Lerp(FireBallStart, landing, 0.8f) with { Y = 20f }, landing]);
+        var ball = SkillEffects.Body("Eff1_FireBall_Shot_old");
+        var time = path.Length / FireBallSpeed;
+        Tween.Turn(ball, new Vector3(Chance.Range(-8, -15), 0f, Chance.Range(-8, -15)), time).Relative();
+        yield return Tween.Along(ball, path, time).Then(ball.Destroy);
+
+        SkillEffects.Place("Eff1_FireSpirit_appear", landing)?.Destroy(1f);
+        if (boss.CreateMinion("5301", landing, boss.level, 0f, false) is { } spirit)
+            boss.SetupMinion(spirit);
+
+        SkillEffects.PlaySound("SND_Agnios_Skill_03_02");
+        foreach (var unit in boss.FindTargets(attack.WithPosition(landing).targetArea, false))
+            unit.TakePlainHit(boss, attack);
+    }
+}

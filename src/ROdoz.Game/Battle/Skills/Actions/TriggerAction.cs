@@ -1,0 +1,118 @@
+using Party = ROdoz.Game.Battle.ROdozUnit.TargetAreaInfo.Party;
+using Target = ROdoz.Game.Battle.ROdozUnit.TargetAreaInfo.Target;
+
+namespace ROdoz.Game.Battle;
+
+/// <summary>
+/// The actions of skills. Each is called once a frame until it returns true. One that takes time works on even steps and
+/// waits through odd ones; the summary of each lists its parameters in order.
+/// </summary>
+public sealed partial class TriggerAction : TriggerUtility
+{
+    /// <summary>Whether a unit or point suits a target kind, seen from a caster.</summary>
+    public static bool IsCorrectTarget(ROdozUnit unit, ROdozUnit? target, Vector3 position, ROdozUnit.TargetAreaInfo targetInfo) =>
+        targetInfo.target switch
+        {
+            Target.Position => position != ROdozSkillBase.defaultPosition,
+            Target.Ally => target != null && target.party == unit.party,
+            Target.Enemy => target != null && target.party != unit.party,
+            Target.Self => target == unit,
+            _ => false,
+        };
+
+    /// <summary>A buff that throws its holder back. Without one of this id in the skill data, it also stuns.</summary>
+    public static ROdozBuff GetKnockBackDebuff(int id, int level, float duration, float distance, float flightTime, bool layBack)
+    {
+        var buff = Controller.buffManager.GetBuffByID(id, level);
+        if (buff is null)
+        {
+            buff = new ROdozBuff(id) { duration = duration, duplicateOption = ROdozBuff.DuplicateOption.Overwrite };
+            buff.AddComponent(new ROdozBuffStun());
+        }
+
+        return Tuned(buff, new Throw(duration, flightTime, distance, Height: 2f, layBack));
+    }
+
+    /// <summary>The template keeps its throw until a caller asks for another duration or distance.</summary>
+    static ROdozBuff Tuned(ROdozBuff buff, Throw wanted)
+    {
+        if (buff.GetComponent<ROdozBuffAirborne>() is { } present && (present.airborneDuration, present.airborneLength) == (wanted.Duration, wanted.Distance))
+            return buff;
+
+        var airborne = new ROdozBuffAirborne { airborneDuration = wanted.Duration };
+        airborne.Knockback(wanted.Distance, wanted.Height, wanted.FlightTime, wanted.LayBack);
+        buff.AddComponent(airborne);
+        return Controller.buffManager.ReplaceBuff(buff);
+    }
+
+    /// <summary>Waits out a delay and then acts once.</summary>
+    static bool Delayed(TriggerFunction f, float delay, Action act) => f.IsDueAfter(delay) && Done(act);
+
+    static bool Done(Action act)
+    {
+        act();
+        return true;
+    }
+
+    static bool Idle(TriggerFunction f) => Done(() => f.unit.animator.PlayIdleAnimation());
+
+    /// <summary>The end of an action that has played the caster's clips.</summary>
+    static bool Finish(TriggerFunction f) => Idle(f) && Done(f.skill.EndSkill);
+
+    /// <summary>Shouts, plays a clip once and waits through it; <see cref="Reaches"/> then times the blows.</summary>
+    static bool Perform(TriggerFunction f, string clip)
+    {
+        f.count = 0;
+        f.skill.ShowSpeech(null);
+        return f.Pause(f.unit.PlayFor(clip));
+    }
+
+    /// <summary>Whether the caster's clip has reached the next of some moments, which is then counted.</summary>
+    static bool Reaches(TriggerFunction f, params ReadOnlySpan<float> moments)
+    {
+        if (f.count >= moments.Length || f.unit.animator.GetNormalizeTime() < moments[f.count])
+            return false;
+
+        f.count++;
+        return true;
+    }
+
+    /// <summary>Puts a hazard's object where the skill and the point say, and gives the unit that it was placed by.</summary>
+    static ROdozUnit? Anchor(SceneObject body, ROdozSkillBase skill, ROdozUnit.TargetAreaInfo area, PositionPoint point)
+    {
+        var anchor = FindAnchor(skill, area, point);
+        var carrier = anchor != null ? anchor : point is { IsLocal: true, AtCaster: true } ? skill.unit : null;
+        body.SetParent(carrier?.Object);
+        body.LocalRotation = Quaternion.Identity;
+        body.LocalPosition = carrier == null && skill.HasAimedPoint ? skill.position + point.Offset : point.Offset;
+        if (!point.IsLocal)
+            body.SetParent(null);
+        return anchor;
+    }
+
+    static ROdozUnit? FindAnchor(ROdozSkillBase skill, ROdozUnit.TargetAreaInfo area, PositionPoint point)
+    {
+        var caster = skill.unit;
+        if (area.target == Target.Position)
+        {
+            return point.AtCaster ? caster
+                : !point.AtTarget || skill.HasAimedPoint ? null
+                : area.party == Party.Enemy ? caster.aggro.GetTarget()
+                : caster.GetHealingTarget(1f) ?? caster;
+        }
+
+        return IsCorrectTarget(caster, skill.target, skill.position, area) ? skill.target
+            : IsCorrectTarget(caster, caster.tracingTarget, skill.position, area) ? caster.tracingTarget
+            : area.target switch
+            {
+                Target.Ally => caster.GetTargetUnit(Target.Ally, false),
+                Target.Enemy => caster.aggro.GetTarget(),
+                Target.Self => caster,
+                _ => SideOf(caster, area.party).GetAnyMember(false),
+            };
+    }
+
+    static ROdozParty SideOf(ROdozUnit caster, Party party) => party == Party.Ally ? caster.GetParty(true) : caster.GetOtherParty()!;
+
+    static int CountBetween(int min, int max) => min == max ? min : Chance.Range(min, max + 1);
+}

@@ -1,0 +1,63 @@
+using System.Globalization;
+using static ROdoz.Game.Battle.ROdozStageMapSettings;
+
+namespace ROdoz.Game.Battle;
+
+// The older text files, which serve maps whose bundle lacks the two settings entries.
+partial class ROdozStageManager
+{
+    const string DefaultMapSettingsPath = "LevelScene/LevelScene_Common:MapSettings/default";
+
+    static CamSettings ReadLegacyCamera(Dictionary<string, object?> file, string prefix) => new(
+        VectorText.Parse(file.GetValueOrDefault($"{prefix}Pos")),
+        VectorText.Parse(file.GetValueOrDefault($"{prefix}Rot")),
+        VectorText.Number(file.GetValueOrDefault($"{prefix}Fov")),
+        VectorText.Number(file.GetValueOrDefault($"{prefix}Distance")));
+
+    static List<Vec3> ReadLegacyPoints(object? list) => VectorText.ParseList(list)?.ConvertAll(point => (Vec3)point) ?? [];
+
+    ROdozStageMapSettings ReadLegacyMapSettings()
+    {
+        var file = ROdozResourceManager.LoadLevelSceneMapSettings(mapName)
+            ?? Json.ParseMap(ROdozResourceManager.Load<TextAsset>(DefaultMapSettingsPath)?.Text)
+            ?? throw SettingsFailure("Load:MapSettings");
+
+        string[] startPointKeys = ["LeftPoint", "RightPoint", "BossPoint"];
+        startCam = ReadLegacyCamera(file, "StartCam");
+        return new ROdozStageMapSettings
+        {
+            name = mapName ?? "",
+            battleCam = ReadLegacyCamera(file, "BattleCam"),
+            wayPoints = ReadLegacyPoints(file.GetValueOrDefault("WayPoints")),
+            startPoints = [.. startPointKeys.Where(file.ContainsKey).Select(key => (Vec3)VectorText.Parse(file[key]))],
+            enemyPositions = ReadLegacyPoints(file.GetValueOrDefault("EnemyPositions")),
+        };
+    }
+
+    ROdozStageLightmapSettings.FogInfo ReadLegacyFog(int round)
+    {
+        if ((ROdozResourceManager.LoadLevelSceneFogData(mapName) ?? ROdozResourceManager.LoadLevelSceneFogData(FallbackMapName)) is not { } file)
+        {
+            BattleLog.Error("@ Map Settings File Load Error..(LevelScene/FogDatas.txt)");
+            throw SettingsFailure("Parse:FogDatas");
+        }
+
+        var color = $"{file.GetValueOrDefault("fogColor") ?? file.GetValueOrDefault($"fogColor{round}") ?? "1,1,1,1"}".Split(',');
+        return new ROdozStageLightmapSettings.FogInfo
+        {
+            fog = true,
+            fogMode = FogMode.Linear,
+            r = Channel(0),
+            g = Channel(1),
+            b = Channel(2),
+            a = Channel(3),
+            fogDensity = VectorText.Number(file.GetValueOrDefault("fogDensity")),
+            fogStartDistance = VectorText.Number(file.GetValueOrDefault("fogStartDistance")),
+            fogEndDistance = VectorText.Number(file.GetValueOrDefault("fogEndDistance")),
+        };
+
+        float Channel(int index) => float.TryParse(color.ElementAtOrDefault(index), CultureInfo.InvariantCulture, out var value)
+            ? value
+            : throw SettingsFailure("Parse:FogDatas");
+    }
+}

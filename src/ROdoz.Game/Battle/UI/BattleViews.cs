@@ -1,0 +1,44 @@
+namespace ROdoz.Game.Battle;
+
+/// <summary>What the battle's screens do alike.</summary>
+static class BattleViews
+{
+    public const string ItemSlot = "UI/Icon/Obj_AllIcon";
+
+    public static string Clock(int seconds) => $"{seconds / 60:00}:{seconds % 60:00}";
+
+    public static string ElementSprite(ElementType element) => element == ElementType.None ? "" : $"Ui_Nb_Elemental_{(int)element:00}";
+
+    /// <summary>Adds a copy of a template that must exist.</summary>
+    public static SceneObject Add(SceneObject parent, string path) =>
+        parent.AddChild(ROdozResourceManager.Load<SceneObject>(path) ?? throw new InvalidOperationException($"There is no template \"{path}\"."));
+
+    public static T Add<T>(SceneObject parent, string path) where T : class => Add(parent, path).Require<T>();
+
+    /// <summary>Fades an object in or out in real time, and leaves it active only when it is shown.</summary>
+    public static void FadeTo(SceneObject target, bool show, float seconds)
+    {
+        var isGradual = seconds > 0f && (show || target.ActiveInHierarchy);
+        target.Active = show || isGradual;
+        Tweener.Fade(target, isGradual ? seconds : 0f, show ? 1f : 0f, isGradual ? () => target.Active = show : null);
+    }
+
+    /// <summary>The name and icon of a monster, or else of one of the player's heroes.</summary>
+    public static (string Name, string Icon) FaceOf(ROdozUnit unit)
+    {
+        var data = DataManager.instance;
+        if (data.GetGdNpcOfUnit(unit) is { id: not 0 } npc)
+            return (npc.name, npc.iconName);
+
+        return data.GetUdUnitOfUnit(unit) is { unitId: not 0 } hero ? (hero.GetUnitName(), hero.GetIconName()) : ("?", ROdozResourceManager.NoneSpriteName);
+    }
+
+    /// <summary>Leaves the battle, telling the world map which screen to reopen.</summary>
+    public static void LeaveFor(string scene, MainUIState reopen)
+    {
+        Sound.Play("Click");
+        Time.Scale = 1f;
+        SceneManager.NextScene(scene, "Loading", null, null, Global.gameMode);
+        Global.mainUIState = reopen;
+    }
+}

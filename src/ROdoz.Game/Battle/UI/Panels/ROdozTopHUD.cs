@@ -1,0 +1,7 @@
+namespace ROdoz.Game.Battle;
+
+// TODO
+public partial class ROdozTopHUD : Component
+{
+    public void SetPhase(int phase) { }
+}

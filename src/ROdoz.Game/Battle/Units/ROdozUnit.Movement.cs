@@ -1,0 +1,169 @@
+namespace ROdoz.Game.Battle;
+
+// A unit moves either along a path, steered by its agent, or freely in a straight line.
+partial class ROdozUnit
+{
+    const float BodyRadius = 1.2f;
+    const float ArrivedDistanceSquared = 0.001f;
+    const float WalkTurnSpeed = 10f;
+    const float AimTurnSpeed = 3f;
+
+    RVOAgent? _rvoAgent;
+    Avoider? _rvoController;
+    WalkCut? _navmeshCut;
+    bool _usesNavMesh = true;
+    bool _enablesNavMeshComponent = true;
+    Vector3 _destination;
+    float _forcedMoveSpeed;
+
+    Vector3 _jumpStart;
+    Vector3 _jumpDest;
+    float _jumpHeight;
+    float _jumpDuration;
+    float _jumpFrame;
+
+    public Vector3 velocity { get; set; }
+
+    public bool isForcedToMove { get; set; }
+
+    public bool rotatesToAttackTarget { get; set; } = true;
+
+    public bool isMoving => _usesNavMesh
+        ? _rvoController is { Locked: false } && _rvoAgent is { TargetReached: false }
+        : velocity.LengthSquared() > 0.01f;
+
+    /// <summary>Path mode; it can be switched on only while <see cref="enablesNavMeshComponent"/> is.</summary>
+    public bool usesNavMesh
+    {
+        get => _usesNavMesh;
+        set
+        {
+            _usesNavMesh = value && _enablesNavMeshComponent;
+            EnableSteering(_usesNavMesh && isAlive && (party.type == ROdozParty.Type.My || inBattle));
+            if (!_usesNavMesh)
+                _rvoAgent?.ClearPath(_enablesNavMeshComponent);
+        }
+    }
+
+    public bool enablesNavMeshComponent
+    {
+        get => _enablesNavMeshComponent;
+        set
+        {
+            if (_enablesNavMeshComponent == value)
+                return;
+
+            _enablesNavMeshComponent = value;
+            if (isMoving)
+            {
+                usesNavMesh = value;
+                _Move(_destination);
+            }
+
+            EnableSteering(value);
+        }
+    }
+
+    float CurrentSpeed => (isForcedToMove ? _forcedMoveSpeed : movementSpeed)
+        * (_isSkillCharging && animator.IsPlayingSkillAnimation() ? _skillMoveSpeed : 1f);
+
+    /// <summary>Jumps in an arc between two local positions.</summary>
+    public void SimpleJump(float duration, float height, Vector3 start, Vector3 dest) =>
+        (_jumpStart, _jumpDest, _jumpHeight, _jumpDuration, _jumpFrame) = (start, dest, height, duration, 0f);
+
+    void _InitRVOAgent()
+    {
+        _navmeshCut ??= Object.Add(new WalkCut { Radius = BodyRadius, Enabled = false });
+        _rvoController ??= Object.Add(new Avoider { Radius = BodyRadius, TurnSpeed = WalkTurnSpeed });
+        _rvoAgent ??= Object.Add(new RVOAgent { controller = _rvoController, navCut = _navmeshCut });
+        _rvoAgent.ClearPath(useNavmesh: false);
+        _rvoController.MaxSpeed = movementSpeed;
+        EnableSteering(_usesNavMesh);
+    }
+
+    void EnableSteering(bool enabled)
+    {
+        _rvoAgent?.Enabled = enabled;
+        _rvoController?.Enabled = enabled;
+    }
+
+    void DisableNavigation()
+    {
+        EnableSteering(false);
+        _navmeshCut?.Enabled = false;
+    }
+
+    void _ProcessMoving(float dt)
+    {
+        if (_jumpDuration > 0f)
+        {
+            _UpdateJump(dt);
+            return;
+        }
+
+        if (_usesNavMesh)
+            FollowAgent();
+        else
+            MoveFreely(dt);
+        FaceTarget(dt);
+    }
+
+    void MoveFreely(float dt)
+    {
+        var offset = _destination - Position;
+        if (offset.LengthSquared() < ArrivedDistanceSquared || !isMovable)
+        {
+            usesNavMesh = true;
+            Arrive();
+            return;
+        }
+
+        velocity = offset.Normalized() * MathF.Min(CurrentSpeed, offset.Length() / dt);
+        Position += velocity * dt;
+        TurnToward(velocity, dt * WalkTurnSpeed);
+    }
+
+    void FollowAgent()
+    {
+        if (_rvoController is not { } steering || _rvoAgent is not { } agent)
+            return;
+
+        var goes = isMovable && !agent.TargetReached;
+        steering.MaxSpeed = isMovable ? CurrentSpeed : 0f;
+        steering.Turns = goes;
+        steering.Locked = !goes || (inEvent && !isForcedToMove);
+        velocity = steering.Enabled ? steering.Velocity : Vector3.Zero;
+        if (agent.TargetReached)
+            Arrive();
+    }
+
+    void Arrive() => (velocity, isForcedToMove, _forcedMoveSpeed) = (Vector3.Zero, false, 0f);
+
+    void FaceTarget(float dt)
+    {
+        if (tracingTarget == null || !rotatesToAttackTarget || isMoving || isFrozen || IsIncapacitated)
+            return;
+        if (_currentSkillID != 0 || animator.IsPlayingSkillAnimation())
+            return;
+
+        if (isAttacking || (!canAttack && isTargetInAttackRange && IsAttackOrHeal(tracingReason)))
+            TurnToward((animator.IsPlayingAttackAnimation() ? _attackLookingPos : tracingTarget.Position) - Position, dt * AimTurnSpeed);
+    }
+
+    void TurnToward(Vector3 direction, float share)
+    {
+        if (direction.Flat() != Vector3.Zero)
+            Object.Rotation = Rotations.Slerp(Object.Rotation, Rotations.Look(direction.Flat()), share);
+    }
+
+    void _UpdateJump(float dt)
+    {
+        _jumpFrame += dt;
+        var progress = _jumpFrame / _jumpDuration;
+        var height = _jumpHeight * MathF.Sin(progress * MathF.PI);
+        if (progress >= 1f)
+            (height, _jumpDuration, _jumpFrame) = (_jumpDest.Y, 0f, 0f);
+
+        Object.LocalPosition = Maths.Lerp(_jumpStart, _jumpDest, progress) with { Y = height };
+    }
+}

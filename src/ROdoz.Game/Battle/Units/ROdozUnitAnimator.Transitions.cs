@@ -1,0 +1,113 @@
+namespace ROdoz.Game.Battle;
+
+// What follows each kind of clip, decided every frame from the unit's state.
+partial class ROdozUnitAnimator
+{
+    const float WalkSpeedPerVelocity = 0.125f;
+
+    bool HasClipEnded => !_animation!.IsPlaying(currentClipName);
+
+    protected override void OnUpdate()
+    {
+        if (_animation == null)
+            return;
+
+        if (_animationLoopTime > 0f && (_animationLoopTime -= Time.Delta) <= 0f)
+            PlayIdleAnimation();
+        FollowUnit();
+        if (_elapsedAttackTime < gameUnit.attackSpeed || IsPlayingAttackAnimation())
+            _elapsedAttackTime += Time.Delta;
+    }
+
+    void FollowUnit()
+    {
+        switch (_currentClipAnimType)
+        {
+            case _AnimationType.Appear when HasClipEnded || GetNormalizeTime() >= 0.95f:
+            case _AnimationType.KnockBackDown when !gameUnit.isKnockBacked:
+                PlayIdleAnimation();
+                break;
+            case _AnimationType.Idle when gameUnit.IsFreeToMove:
+                FollowFromIdle();
+                break;
+            case _AnimationType.Walk or _AnimationType.Run:
+                FollowFromWalk();
+                break;
+            case _AnimationType.Attack when !_treatAttackAnimationAsSkillAnimation:
+                StepAttack();
+                break;
+            case _AnimationType.Attack when !HasClipEnded && gameUnit.IsMyParty() && gameUnit.IsSkillCancelable() && gameUnit.isMoving:
+                PlayWalkAnimation();
+                break;
+            case _AnimationType.Debuff:
+                FollowFromDebuff();
+                break;
+            case _AnimationType.Falldown when HasClipEnded:
+                gameUnit.MarkUnitDead();
+                break;
+            case _AnimationType.KnockBackDown when HasClipEnded:
+                PlayKnockBackLoopAnimation();
+                break;
+            case _AnimationType.KnockBackLoop when !gameUnit.isKnockBacked:
+                PlayWakeUpAnimation();
+                break;
+            case _AnimationType.Skill:
+            case _AnimationType.None or _AnimationType.Attack or _AnimationType.WakeUp or _AnimationType.Unknown when HasClipEnded:
+                if (_fallbackToIdle && gameUnit.GetCurrentSkillID(real: true) == 0)
+                    PlayIdleAnimation();
+                break;
+        }
+    }
+
+    void FollowFromIdle()
+    {
+        var isFrozen = gameUnit.isFrozen;
+        SetSpeeds(isFrozen ? 0f : 1f, CLIP_NAME_IDLE, CLIP_NAME_IDLE2, CLIP_NAME_DEBUFF);
+        if (isFrozen)
+            return;
+
+        if (gameUnit.isStunned)
+            PlayDebuffAnimation();
+        else if (!gameUnit.isAttacking && gameUnit.velocity.LengthSquared() > 0.0025f)
+            PlayWalkAnimation();
+        else if (gameUnit.isAttacking && (!_attackedAfterWaiting || _elapsedAttackTime >= gameUnit.attackSpeed))
+            PlayAttackAnimation();
+    }
+
+    void FollowFromWalk()
+    {
+        var pace = gameUnit.velocity.Length();
+        if (gameUnit.isFrozen)
+            SetSpeeds(0f, CLIP_NAME_WALK, CLIP_NAME_RUN);
+        else if (gameUnit.isStunned)
+            PlayDebuffAnimation();
+        else if (!gameUnit.isSleeping && !gameUnit.isForcedToMove && gameUnit.isAttacking)
+            PlayAttackAnimation();
+        else if (gameUnit.isMoving && gameUnit.isMovable && gameUnit.movementSpeed >= 0.01f && pace >= 0.01f)
+            SetSpeeds(MathF.Max(0.1f, pace * WalkSpeedPerVelocity * gameUnit.animationSpeed), CLIP_NAME_WALK, CLIP_NAME_RUN);
+        else
+            PlayIdleAnimation();
+    }
+
+    void FollowFromDebuff()
+    {
+        if (gameUnit.isStunned && gameUnit.isFrozen)
+            _animation!.Stop();
+        else if (gameUnit.isStunned)
+            _animation!.Play();
+        else if (!gameUnit.isAlive)
+            PlayDeadAnimation();
+        else if (gameUnit.isAttacking)
+            PlayAttackAnimation();
+        else if (gameUnit.isMoving)
+            PlayWalkAnimation();
+        else
+            PlayIdleAnimation();
+    }
+
+    void SetSpeeds(float speed, params ReadOnlySpan<string> clipNames)
+    {
+        foreach (var name in clipNames)
+            SetAnimationSpeed(name, speed);
+    }
+}

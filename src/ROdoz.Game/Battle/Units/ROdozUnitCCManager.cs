@@ -1,0 +1,172 @@
+using static ROdoz.Game.Battle.ROdozUnit;
+
+namespace ROdoz.Game.Battle;
+
+/// <summary>Times the crowd control that no buff holds, with one count of each type at most, and flies thrown units.</summary>
+public class ROdozUnitCCManager : Component
+{
+    const float LeastKnockbackDistanceSquared = 0.1f;
+    const float LeastHeightAfterThrow = 0.05f;
+
+    // The seconds left of each type; above zero exactly while this manager holds the type on the unit.
+    readonly float[] _remaining = new float[(int)CrowdControlType.Count];
+    ROdozUnit? _gameUnit;
+    Tween? _tween;
+    float _landingHeight;
+
+    public ROdozUnit gameUnit => _gameUnit ??= Object.Require<ROdozUnit>();
+
+    /// <summary>Stuns and also snares; a shorter stun never cuts a longer one short. False when it was resisted.</summary>
+    public bool Stun(ROdozUnit? from, float duration)
+    {
+        if (!TryHold(CrowdControlType.Stunned, from, duration))
+            return false;
+
+        if (from != null && from != gameUnit)
+            gameUnit.SkillCancel();
+        Snare(from, duration);
+        return true;
+    }
+
+    public bool Snare(ROdozUnit? from, float duration) => TryHold(CrowdControlType.Snared, from, duration);
+
+    public void Invincible(float duration)
+    {
+        if (duration > 0f)
+            _ApplyCCTime(CrowdControlType.Invincible, duration);
+    }
+
+    /// <summary>Throws the unit away from another; a negative distance pulls it.</summary>
+    public void Knockback(ROdozUnit? from, float distance, float height, float duration, float flight, bool layBack)
+    {
+        if (from != null)
+            Knockback(from, from.Position, distance, height, duration, flight, layBack);
+        else
+            Airborne(null, gameUnit.Position - Object.Forward * distance, height, duration, flight, layBack);
+    }
+
+    /// <summary>Throws the unit away from a point; a pull ends an arm's length from it.</summary>
+    public void Knockback(ROdozUnit? from, Vector3 fromPos, float distance, float height, float duration, float flight, bool layBack)
+    {
+        var away = gameUnit.Position - fromPos;
+        if (distance < 0f)
+            distance = MathF.Max(distance, ArmsLength - away.Length());
+
+        var direction = (away with { Y = MathF.Max(0f, away.Y) }).Normalized();
+        Airborne(from, gameUnit.Position + direction * distance, height, duration, flight, layBack);
+    }
+
+    /// <summary>Throws the unit to a point. It stays down for the duration; a negative flight time means all of it.</summary>
+    public void Airborne(ROdozUnit? from, Vector3 targetPos, float airborneHeight, float airborneDuration, float airborneFlightTime, bool layBack)
+    {
+        if (airborneDuration <= 0f)
+            return;
+
+        var travels = Vector3.DistanceSquared(gameUnit.Position, targetPos) > LeastKnockbackDistanceSquared;
+        var kind = travels ? CrowdControlType.Knockback : CrowdControlType.Knockup;
+        if (gameUnit.CheckCrowdControlResistance(from, kind))
+        {
+            gameUnit.SendResistCCEvent(kind);
+            return;
+        }
+
+        Stun(from, airborneDuration);
+        EndEarlierThrow();
+        gameUnit.Stop(false);
+        _ApplyCCTime(kind, airborneDuration);
+
+        var flight = airborneFlightTime < 0f ? airborneDuration : airborneFlightTime;
+        if (layBack)
+            gameUnit.animator.PlayKnockBackAnimation(flight);
+        else
+            gameUnit.animator.PlayIdleAnimation();
+        Fly(Battlefield.Settle(targetPos), airborneHeight, flight);
+    }
+
+    public void StopCC(CrowdControlType cc)
+    {
+        if (_remaining[(int)cc] <= 0f)
+            return;
+
+        _remaining[(int)cc] = 0f;
+        gameUnit.EndCrowdControl(cc);
+        if (cc is CrowdControlType.Knockback or CrowdControlType.Knockup)
+            _StopTween();
+    }
+
+    public void StopAllCC()
+    {
+        for (var cc = CrowdControlType.Stunned; cc < CrowdControlType.Count; cc++)
+            StopCC(cc);
+    }
+
+    /// <summary>Ends a flight; one that is cut short sets the unit down where it is.</summary>
+    internal void _StopTween()
+    {
+        if (_tween is { IsRunning: true })
+        {
+            _tween.Remove();
+            gameUnit.Position = gameUnit.Position with { Y = MathF.Max(_landingHeight, LeastHeightAfterThrow) };
+        }
+
+        _tween = null;
+        Get<FlightTweenStop>()?.Destroy();
+    }
+
+    protected override void OnUpdate()
+    {
+        for (var cc = CrowdControlType.Stunned; cc < CrowdControlType.Count; cc++)
+        {
+            if (gameUnit.isAlive && _remaining[(int)cc] > Time.Delta)
+                _remaining[(int)cc] -= Time.Delta;
+            else
+                StopCC(cc);
+        }
+    }
+
+    bool TryHold(CrowdControlType cc, ROdozUnit? from, float duration)
+    {
+        if (duration <= 0f || gameUnit.CheckCrowdControlResistance(from, cc))
+            return false;
+
+        _ApplyCCTime(cc, duration);
+        return true;
+    }
+
+    void _ApplyCCTime(CrowdControlType cc, float duration)
+    {
+        var wasHeld = _remaining[(int)cc] > 0f;
+        _remaining[(int)cc] = MathF.Max(_remaining[(int)cc], duration);
+        if (!wasHeld)
+            gameUnit.StartCrowdControl(cc);
+    }
+
+    // The new throw starts from where the unit hangs, so the old flight is dropped without setting it down.
+    void EndEarlierThrow()
+    {
+        _tween?.Remove();
+        gameUnit.RemoveAllBuffComponents(typeof(ROdozBuffAirborne));
+        foreach (var kind in (ReadOnlySpan<CrowdControlType>)[CrowdControlType.Knockback, CrowdControlType.Knockup])
+        {
+            StopCC(kind);
+            gameUnit.EndCrowdControl(kind, ignoresRefCount: true);
+        }
+    }
+
+    void Fly(Vector3 landing, float height, float seconds)
+    {
+        const int x = 0, y = 1, z = 2;
+        var start = gameUnit.Position;
+        var peak = (start.Y + landing.Y) / 2f + height - (start.Y - landing.Y);
+        _landingHeight = landing.Y;
+        _tween = Tween.Flow(
+                Tween.MoveOnAxis(Object, x, landing.X, seconds).Ease(Ease.SineOut),
+                Tween.MoveOnAxis(Object, z, landing.Z, seconds).Ease(Ease.SineOut),
+                Tween.Chain(
+                    Tween.MoveOnAxis(Object, y, peak, seconds / 2f).Ease(Ease.CubicOut),
+                    Tween.MoveOnAxis(Object, y, landing.Y, seconds / 2f).Ease(Ease.CubicIn)))
+            .OwnedBy(this)
+            .Then(_StopTween);
+        Object.GetOrAdd<FlightTweenStop>().Init();
+    }
+}

@@ -1,0 +1,7 @@
+namespace ROdoz.Game.Tutorial;
+
+/// <summary>The scripted first battle.</summary>
+public class ROdozModeTutorial : ROdozMode
+{
+    // TODO
+}

@@ -1,0 +1,108 @@
+using System.Numerics;
+using ROdoz.Game.Battle;
+using ROdoz.Game.Data;
+using static ROdoz.Game.Battle.ROdozUnit;
+
+namespace ROdoz.Game.Tests.Battle;
+
+public class FightingTests : UnitTest
+{
+    [Theory]
+    [InlineData(0.5f, 11)]
+    [InlineData(3f, 2)]
+    public void Blows_follow_the_attack_interval_whatever_the_clip_length(float interval, int blowsInSixSeconds)
+    {
+        var hero = Spawn(Heroes, tune: stats => stats[StatType.AttackSpeed] = interval);
+        var blows = 0;
+        hero.onHit += () => blows++;
+
+        hero.Attack(Spawn(Monsters, x: 1));
+        Pass(6f);
+
+        Assert.InRange(blows, blowsInSixSeconds, blowsInSixSeconds + 1);
+    }
+
+    [Fact]
+    public void An_attacker_walks_until_its_target_is_in_range()
+    {
+        var (hero, monster) = (Spawn(Heroes), Spawn(Monsters, x: 12));
+
+        hero.Attack(monster);
+        Pass(3f);
+
+        Assert.Equal((true, false), (hero.isAttacking, hero.isMoving));
+        Assert.InRange(Vector3.Distance(hero.Position, monster.Position), 1.5f, 2f);
+    }
+
+    [Fact]
+    public void A_stun_before_the_blow_loses_it_and_a_shorter_stun_does_not_cut_a_longer()
+    {
+        var (hero, monster) = (Spawn(Heroes), Spawn(Monsters, x: 1));
+        var blows = 0;
+        monster.onHit += () => blows++;
+        monster.Attack(hero);
+        Pass(0.3f);
+
+        monster.ccManager.Stun(hero, 2f);
+        monster.ccManager.Stun(hero, 0.5f);
+        Pass(1.9f);
+        Assert.Equal((0, "debuff"), (blows, monster.animator.currentClipName));
+
+        Pass(1f);
+        Assert.Equal(1, blows);
+    }
+
+    [Theory]
+    [InlineData(3f, 9f)]
+    [InlineData(-10f, 1.25f)]
+    public void A_throw_lands_on_the_ground_and_a_pull_stops_short_of_its_source(float distance, float landsAt)
+    {
+        var (hero, monster) = (Spawn(Heroes), Spawn(Monsters, x: 6));
+
+        monster.ccManager.Knockback(hero, distance, height: 2f, duration: 1f, flight: 0.5f, layBack: false);
+        Pass(1.1f);
+
+        Assert.Equal(0f, Vector3.Distance(new(landsAt, 0f, 0f), monster.Position), 0.01f);
+        Assert.False(monster.isKnockBacked || monster.isStunned);
+    }
+
+    [Fact]
+    public void A_unit_thrown_into_its_own_side_is_set_down_there()
+    {
+        var (hero, monster, bystander) = (Spawn(Heroes, x: -3), Spawn(Monsters), Spawn(Monsters, x: 6));
+        monster.Object.Tag = bystander.Object.Tag = BattleLayers.EnemyTag;
+
+        monster.ccManager.Knockback(hero, 12f, height: 0.5f, duration: 1f, flight: 1f, layBack: false);
+        Pass(1.1f);
+
+        Assert.InRange(monster.Position.X, 2f, 6f);
+        Assert.InRange(monster.Position.Y, 0f, 0.06f);
+    }
+
+    [Fact]
+    public void A_throw_or_an_invincibility_without_a_duration_does_nothing()
+    {
+        var monster = Spawn(Monsters);
+
+        monster.ccManager.Airborne(null, monster.Position, 2f, airborneDuration: 0f, 1f, false);
+        monster.ccManager.Invincible(0f);
+
+        Assert.False(monster.isKnockBacked || monster.isInvincible);
+    }
+
+    [Fact]
+    public void A_crowd_control_lasts_until_its_last_source_lets_go()
+    {
+        var hero = Spawn(Heroes);
+        var ends = 0;
+        hero.onEndCC += (_, _) => ends++;
+        hero.StartCrowdControl(CrowdControlType.Stunned);
+        hero.StartCrowdControl(CrowdControlType.Stunned);
+
+        hero.EndCrowdControl(CrowdControlType.Stunned);
+        Assert.Equal((true, 0), (hero.isStunned, ends));
+
+        hero.EndCrowdControl(CrowdControlType.Stunned);
+        Assert.Equal((false, 1), (hero.isStunned, ends));
+    }
+}

@@ -1,0 +1,102 @@
+using System.Numerics;
+using ROdoz.Game.Battle;
+using ROdoz.Game.Data;
+using static ROdoz.Game.Battle.ROdozUnit;
+
+namespace ROdoz.Game.Tests.Battle;
+
+public class TargetingTests : UnitTest
+{
+    [Theory]
+    [InlineData(TargetAreaInfo.Area.Circle, 5, 2, 0, 3, true)]
+    [InlineData(TargetAreaInfo.Area.Circle, 5, 2, 0, 1, false)]
+    [InlineData(TargetAreaInfo.Area.Rectangle, 2, 10, 0, -0.9f, true)]
+    [InlineData(TargetAreaInfo.Area.Rectangle, 2, 10, 0, 9.1f, false)]
+    [InlineData(TargetAreaInfo.Area.Rectangle, 10, 2, 4.9f, -0.9f, true)]
+    [InlineData(TargetAreaInfo.Area.Arc, 6, 90, 2.9f, 3, true)]
+    [InlineData(TargetAreaInfo.Area.Arc, 6, 90, 3.1f, 3, false)]
+    public void An_area_takes_the_units_inside_its_shape(TargetAreaInfo.Area area, float size1, float size2, float x, float z, bool inside)
+    {
+        var hero = Spawn(Heroes);
+        Spawn(Monsters, x, z);
+
+        var found = hero.FindTargets(new() { target = TargetAreaInfo.Target.Self, area = area, sizeValue1 = size1, sizeValue2 = size2 });
+
+        Assert.Equal(inside, found.Length == 1);
+    }
+
+    [Fact]
+    public void A_single_target_skill_passes_over_a_nearer_corpse()
+    {
+        var hero = Spawn(Heroes);
+        var living = Spawn(Monsters, x: 9);
+        Spawn(Monsters, x: 1).Die(null);
+
+        Assert.Equal([living], hero.FindTargets(new() { target = TargetAreaInfo.Target.Enemy }));
+    }
+
+    [Theory]
+    [InlineData(new[] { 240f }, false)]
+    [InlineData(new[] { 140f, 140f }, false)]
+    [InlineData(new[] { 241f }, true)]
+    public void Only_one_large_provocation_takes_a_monster_over(float[] provocations, bool takesOver)
+    {
+        var (first, second, monster) = (Spawn(Heroes, x: 3), Spawn(Heroes, x: 5), Spawn(Monsters));
+        monster.aggro.GetDamage(first, 0f);
+
+        foreach (var amount in provocations)
+            monster.aggro.AddAggro(second, amount);
+
+        Assert.Same(takesOver ? second : first, monster.aggro.GetTarget());
+    }
+
+    [Fact]
+    public void A_taunt_holds_until_the_taunter_dies()
+    {
+        var (near, taunter, monster) = (Spawn(Heroes, x: 3), Spawn(Heroes, x: 5), Spawn(Monsters));
+        Assert.Same(near, monster.aggro.GetTarget());
+
+        monster.aggro.Taunt(taunter, 10f);
+        Assert.Same(taunter, monster.aggro.GetTarget());
+
+        taunter.Die(null);
+        Assert.Same(near, monster.aggro.GetTarget());
+    }
+
+    [Fact]
+    public void A_charmed_unit_fights_for_its_charmer_while_that_one_lives()
+    {
+        var (hero, monster) = (Spawn(Heroes), Spawn(Monsters));
+
+        hero.charmer = monster;
+        Assert.Equal((Monsters, Heroes), (hero.party, hero.GetParty(true)));
+
+        monster.Die(null);
+        Pass(0.1f);
+        Assert.False(hero.isCharmed);
+        Assert.Same(Heroes, hero.party);
+    }
+
+    [Fact]
+    public void A_unit_belongs_to_exactly_one_party()
+    {
+        var unit = Spawn(Heroes);
+
+        Monsters.AddUnit(unit);
+        Monsters.AddUnit(unit);
+        Assert.Equal((0, 1), (Heroes.Count, Monsters.Count));
+
+        Monsters.RemoveAllUnits();
+        Assert.Equal((0, ROdozParty.Type.Unknown), (Monsters.Count, unit.party.type));
+    }
+
+    [Theory]
+    [InlineData(0, 1, 12, 7)]
+    [InlineData(1, 0, 7, 8)]
+    public void A_formation_slot_turns_with_the_facing(float facingX, float facingZ, float x, float z)
+    {
+        var slot = ROdozUnitFormation.Place(new(10f, 0.5f, 10f), new(facingX, 0f, facingZ), new(2f, 0f, -3f));
+
+        Assert.Equal(0f, Vector3.Distance(new(x, 0.5f, z), slot), 0.001f);
+    }
+}
