@@ -68,8 +68,8 @@ partial class ROdozMode
         gameDirector.SetCameraRotation(0f, 0f);
         gameDirector.SetCameraDistance(0f);
         gameDirector.SetCameraMoveEnable(false);
-        GlobalFunc.CameraFadeInit(1f);
-        GlobalFunc.CameraFadeIn(1f, 0.1f);
+        GlobalFunc.GetInstance().CameraFadeInit(1f);
+        GlobalFunc.GetInstance().CameraFadeIn(1f, 0.1f);
         gameStageManager.ShowFrontWall(true);
     }
 
@@ -149,7 +149,7 @@ partial class ROdozMode
     {
         _isBossSkip = skip;
         _objSkip?.Active = false;
-        GlobalFunc.CameraFadeOut(0.5f, 0f, () => _OnBossStageActionEnd(skip));
+        GlobalFunc.GetInstance().CameraFadeOut(0.5f, 0f, () => _OnBossStageActionEnd(skip));
         _bossAppearUnit?.enablesNavMeshComponent = _prevBossAppearUnitEnablesNavMeshComponent;
         _bossAppearUnit = null;
     }

@@ -86,14 +86,14 @@ partial class ROdozMode
 
     IEnumerator<Wait> _StageEnterActionStart()
     {
-        GlobalFunc.CameraFadeInit(1f);
+        GlobalFunc.GetInstance().CameraFadeInit(1f);
         PlaceHeroes(WAYPOINT_START, facing: WAYPOINT_ONE);
         WalkHeroes(WAYPOINT_START, WAYPOINT_ONE);
         FrameEntrance();
-        GlobalFunc.CameraFadeIn(0.5f);
+        GlobalFunc.GetInstance().CameraFadeIn(0.5f);
         yield return Wait.Seconds(1.5f);
 
-        GlobalFunc.CameraFadeOut(0.5f);
+        GlobalFunc.GetInstance().CameraFadeOut(0.5f);
         yield return Wait.Seconds(0.5f);
         _OnStageEnterActionEnd();
     }
@@ -146,7 +146,7 @@ partial class ROdozMode
 
     IEnumerator<Wait> _MoveToNextActionStart()
     {
-        GlobalFunc.CameraFadeInit(0f);
+        GlobalFunc.GetInstance().CameraFadeInit(0f);
         foreach (var hero in myParty)
         {
             hero.SkillCancel();
@@ -166,7 +166,7 @@ partial class ROdozMode
             hero.Move(exit, usesNavMesh: false);
         yield return Wait.Seconds(1f);
 
-        GlobalFunc.CameraFadeOut(0.5f, 0f, _OnMoveToNextEnd);
+        GlobalFunc.GetInstance().CameraFadeOut(0.5f, 0f, _OnMoveToNextEnd);
     }
 
     IEnumerator<Wait> _ViewBattleFieldActionStart()
@@ -179,7 +179,7 @@ partial class ROdozMode
         KickUpDust();
         ReturnCameraToRig();
         otherParty.members.ForEach(enemy => enemy.animator.PlayIdleAnimation());
-        GlobalFunc.CameraFadeInit(1f);
+        GlobalFunc.GetInstance().CameraFadeInit(1f);
         OpenBattleCamera(follows: true);
         _camMoveTween = PullCameraBack(delay: 0.5f).OwnedBy(this);
         _OnViewBattleFieldStart();
@@ -201,7 +201,7 @@ partial class ROdozMode
         gameDirector.SetCameraStartBattle();
         gameDirector.SetCameraMoveEnable(follows);
         gameDirector.SetCameraDistance(OpeningCameraDistance);
-        GlobalFunc.CameraFadeIn(0.8f);
+        GlobalFunc.GetInstance().CameraFadeIn(0.8f);
     }
 
     void SweepCameraOntoField(float walkTime, float pullBackAt)

@@ -54,7 +54,7 @@ public partial class ROdozMode : Component
         }
 
         gameDirector.SetCameraMoveEnable(false);
-        GlobalFunc.CameraFadeInit(1f);
+        GlobalFunc.GetInstance().CameraFadeInit(1f);
     }
 
     /// <summary>Starts to watch for the end of the round.</summary>

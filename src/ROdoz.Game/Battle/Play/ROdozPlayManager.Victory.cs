@@ -45,7 +45,7 @@ partial class ROdozPlayManager
         var places = heroes.Zip(stage.Child($"member{Math.Clamp(heroes.Count, 1, WinPoseSpots.MostHeroes)}").Children).ToList();
         yield return Wait.Seconds(0.334f);
 
-        GlobalFunc.CameraFadeOut(0.5f);
+        GlobalFunc.GetInstance().CameraFadeOut(0.5f);
         places.ForEach(place => place.First.Move(place.Second.Position, usesNavMesh: false));
         gameDirector!.CameraZoomBy(0.3f, 0.55f, CameraAnimGraphType.EaseOut, true, false);
         yield return Wait.Seconds(0.675f);
@@ -65,7 +65,7 @@ partial class ROdozPlayManager
         var lineLength = SpeakVictoryLine(heroes);
         yield return Wait.Frame;
 
-        GlobalFunc.CameraFadeIn(0.5f);
+        GlobalFunc.GetInstance().CameraFadeIn(0.5f);
         yield return Wait.Seconds(MathF.Max(LeastPoseTime, lineLength));
         onComplete?.Invoke();
     }

@@ -220,10 +220,10 @@ public partial class ROdozPlayManager : Component
         }
 
         yield return Wait.Seconds(0.5f);
-        GlobalFunc.CameraFadeOut(0.25f);
+        GlobalFunc.GetInstance().CameraFadeOut(0.25f);
         yield return Wait.Seconds(0.5f);
         gameStageManager?.Load(mapName, currentRound);
-        GlobalFunc.CameraFadeIn(0.25f);
+        GlobalFunc.GetInstance().CameraFadeIn(0.25f);
         yield return Wait.Seconds(0.5f);
 
         inBattle = isTimerOn = true;
