@@ -4,4 +4,6 @@ namespace ROdoz.Game.Screens;
 public sealed partial class ROdozUIIntrusionButton : Component
 {
     public void SetIntrusionData() { }
+
+    public static float GetIntrusionPointProgress(int point) => point;
 }

@@ -6,12 +6,17 @@ namespace ROdoz.Game.UI;
 /// </summary>
 public static class ScreenDepth
 {
+    public const int TopBar = 1250;
+    public const int Menu = 1400;
+    public const int Option = 1450;
     public const int FrameCounter = 1475;
+    public const int Reward = 1800;
     public const int Fade = 1850;
     public const int LoadingIndicator = 1875;
     public const int FadingMessage = 1975;
     public const int PushBanner = 2000;
     public const int TouchBlocker = 2100;
+    public const int ToolTip = 2200;
     public const int Dimmer = 2450;
     public const int MessageBox = 2500;
 }

@@ -11,8 +11,8 @@ partial class ROdozDirectorCamera
     /// <summary>The weights of the units' width and height on the screen.</summary>
     public Vector3 autoFocusScreenDiv = new(1.4f, 1.4f, 0f);
 
-    /// <summary>Added to each unit's screen point, which leaves room for the hero slots.</summary>
-    public Vector3 autoFocusScreenOffset = new(-100f, 10f, 0f);
+    /// <summary>Added to each unit's screen point. The hero slots run along the bottom, so nothing needs room at a side.</summary>
+    public Vector3 autoFocusScreenOffset = new(0f, 10f, 0f);
 
     public bool autoFocusBattle { get; set; }
 

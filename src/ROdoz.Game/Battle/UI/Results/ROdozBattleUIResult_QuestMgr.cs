@@ -1,7 +1,70 @@
+using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
+
 namespace ROdoz.Game.Battle;
 
-// TODO
-public partial class ROdozBattleUIResult_QuestMgr : Component
+/// <summary>The chain of screens after a quest battle. Each step starts when the screen before it ends.</summary>
+public class ROdozBattleUIResult_QuestMgr : Component
 {
-    public void StartStep(bool win) { }
+    const float AutoCloseSeconds = 1f;
+
+    bool _isWin;
+
+    static ROdozUIManager Screens => ROdozUIManager.Inst;
+
+    static ROdozBattleUIResult_Quest? ResultScreen => Screens.GetUI<ROdozBattleUIResult_Quest>(Kind.BattleResult);
+
+    /// <summary>The banner.</summary>
+    public void StartStep(bool isWin)
+    {
+        _isWin = isWin;
+        Screens.Show<ROdozBattleUIResult_QuestResultObj>(isWin ? Kind.BattleResult_Win : Kind.BattleResult_Lose, true)?.onEnd = ResultStep_1;
+        if (!isWin)
+            ROdozAutoBattleSystem.AutoBattleEnd();
+    }
+
+    /// <summary>The objectives.</summary>
+    void ResultStep_1()
+    {
+        var objectives = Screens.Show<ROdozBattleUISubQuest>(Kind.Battle_SubQuestClear, true)!;
+        objectives.onEnd = ResultStep_2;
+        objectives.Set();
+    }
+
+    /// <summary>Stars and experience.</summary>
+    void ResultStep_2()
+    {
+        var result = Screens.Show<ROdozBattleUIResult_Quest>(Kind.BattleResult, false)!;
+        result.onEnd = ResultStep_3;
+        result.Set(_isWin);
+        result.InitData();
+    }
+
+    /// <summary>The rewards.</summary>
+    void ResultStep_3()
+    {
+        var rewards = Screens.Show(Kind.BattleResult_GetReward, false)!;
+        rewards.onHide += ResultStep_4;
+        rewards.InitData();
+    }
+
+    /// <summary>The random box. A loss has no clear reply, and its chain ends here.</summary>
+    void ResultStep_4()
+    {
+        Screens.GetUI(Kind.BattleResult_GetReward)?.onHide -= ResultStep_4;
+        if (Global.ResultCleared is null || Screens.isDestroying)
+            return;
+
+        if (RandomBoxPopup.Show(Object) is not { } popup)
+        {
+            ResultStep_5();
+            return;
+        }
+
+        popup.onHide += ResultStep_5;
+        if (Global.autoBattleReqeat)
+            popup.After(AutoCloseSeconds, popup.Hide);
+    }
+
+    /// <summary>The friend request, and after it the result screen's other follow-ups.</summary>
+    void ResultStep_5() => ResultScreen?.ShowFriendPopup();
 }

@@ -1,35 +1,241 @@
+using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
+
 namespace ROdoz.Game.Battle;
 
-// TODO: the battle screen.
+/// <summary>The screen that lies over every battle: title, round and clock, the hero slots, the target's panel and the battle switches.</summary>
 public partial class ROdozBattleUIManager : ROdozUI
 {
-    public enum UnitGroupType { AllUnit, MeleeUnit, RangeUnit }
+    const float commonAlphaTweenTime = 0.25f;
+    const float HiddenSlotRowX = -100f;
 
-    public ROdozUnitHUD unitHUD = null!;
-    public ROdozUI optionUI = null!;
-    public ROdozTopHUD topHUD = null!;
     public UnitGroupType groupType;
-    public bool isHoldMove, showsPauseButton, showsAutoToggle, showsAutoAttackToggle, showsSpeed2xToggle;
-
-    public void InitUnitSlots(List<ROdozUnit> units) { }
-    public void InitUnitStateHUD() { }
-    public void ShowOption() { }
-    public void HideOption() { }
-    public void AddFriendUnit() { }
-    public void AddDelegate(ROdozUnit unit) { }
-    public void ShowUnitTopHUD(ROdozUnit? unit) { }
-    public void ShowDefaultFrame(bool show, bool unitSlot) { }
-    public void ShowSelectTargetMessage(bool show, bool healer) { }
-    public void ShowSelectTargetMessage(bool show, ROdozUnit.TargetAreaInfo info) { }
-    public void SetNowRound(int round, int total) { }
-    public void ShowBattleStart() { }
-    public void ShowBattleTimeUp() { }
-    public void ShowBattleResult(bool win) { }
-    public void ShowArenaResult(bool win) { }
-    public void ShowSuppressResult(int damageDealt, long unitSeq) { }
-    public void ShowAlert(string text, int fontSize, float duration) { }
-    public void NewSkill(string icon, string name, float time) { }
+    public SceneObject container = null!;
+    public Label battleRound = null!;
     public Label lblGetGold = null!;
-    public void SetGold(int gold) { }
-    public void ShowDamageHudStatus(ROdozUnit? unit, string text, HudColor color, bool scattered) { }
+    public Label lblGetItem = null!;
+    public SceneObject questFrame = null!;
+    public SceneObject arenaFrame = null!;
+    public SceneObject defaultFrame = null!;
+    public ROdozBattleUIArenaHP arenaMyHP = null!;
+    public ROdozBattleUIArenaHP arenaEnemyHP = null!;
+    public ROdozUnitHUD unitHUD = null!;
+    public ROdozTopHUD topHUD = null!;
+    public ROdozSkillNameEffectHUD skillNameEffectHUD = null!;
+    public ROdozHudDamage HUDRoot = null!;
+    public ROdozBattleUIOption optionUI = null!;
+    public ROdozBattleUIAlertView alertView = null!;
+    public ROdozUIToolTip skillToolTip = null!;
+    public SceneObject elementalInfo = null!;
+    public SceneObject pvpElementalInfo = null!;
+
+    bool _init;
+
+    /// <summary>Which heroes the screen addresses when it looks for a target or shows runes.</summary>
+    public enum UnitGroupType
+    {
+        AllUnit,
+        MeleeUnit,
+        RangeUnit,
+    }
+
+    public override Layer layer => Layer.Common;
+
+    public bool isArena { get; private set; }
+
+    public bool canReceiveTouchEvent => PlayManager?.canReceiveTouchEvent ?? true;
+
+    static ROdozController? Controller => ROdozController.sharedInstance;
+
+    static ROdozPlayManager? PlayManager => Controller?.playManager;
+
+    static GameMode Mode => Controller?.gameMode ?? Global.gameMode;
+
+    static IReadOnlyList<ROdozUnit> Heroes => PlayManager?.myParty.members ?? [];
+
+    public override void InitData()
+    {
+        base.InitData();
+        _Init();
+        _ShowUI(show: false, animated: false, optionMode: false);
+    }
+
+    public override void Show()
+    {
+        ShowDefaultFrame(true, true);
+        _ShowUI(show: true, animated: true, optionMode: false);
+        if (!Global.autoBattleReqeat && !Global.arenaAuto && !Global.dimensionAuto)
+            return;
+
+        ShowRepeatOverlay(guardsTouches: false);
+        ROdozUIManager.Inst.RequestHideBlurEffect(true);
+    }
+
+    public override void Hide()
+    {
+        if (Global.autoBattleReqeat && !ROdozUIManager.Inst.isDestroying)
+            ShowRepeatOverlay(guardsTouches: true);
+
+        ShowDefaultFrame(true, true);
+        Hide(animated: true);
+    }
+
+    public void Hide(bool animated) => _ShowUI(show: false, animated, optionMode: false);
+
+    /// <summary>Clears the screen while the player aims. The portraits go too, unless <paramref name="unitSlot"/> is false.</summary>
+    public void ShowDefaultFrame(bool show, bool unitSlot)
+    {
+        defaultFrame.Active = optionToggles.Active = show;
+        unitSlotParent.Active = show || !unitSlot;
+        foreach (var slot in _unitSlots)
+            slot.ShowSkillSlots(show);
+        skillWarning.Object.Active = false;
+    }
+
+    public void ShowOption()
+    {
+        if (!pauseButton.Usable)
+            return;
+
+        optionUI.Show();
+        _ShowUI(show: false, animated: true, optionMode: true);
+    }
+
+    public void HideOption()
+    {
+        optionUI.Hide();
+        _ShowUI(show: true, animated: true, optionMode: true);
+    }
+
+    public void ShowElementCharts(bool show) => elementalInfo.Active = pvpElementalInfo.Active = show;
+
+    public void SetNowRound(int nowRound, int totalRound) => battleRound.Text = totalRound == 1 ? "" : $"{nowRound} / {totalRound}";
+
+    public void SetGold(int amount) => (lblGetGold.Text, lblGetGold.Object.Active) = (amount.ToString(), amount != 0);
+
+    public void SetItem(int amount) => (lblGetItem.Text, lblGetItem.Object.Active) = (amount.ToString(), amount != 0);
+
+    public void _ShowUISwipeAlphaAnimation(float alpha)
+    {
+        container.Require<Element>().Alpha = alpha;
+        BattleViews.FadeTo(unitHUD.Object, alpha == 1f, commonAlphaTweenTime / 3f);
+    }
+
+    protected override void OnCreated()
+    {
+        isHoldMove = Global.isHoldMove;
+        showsSpeed2xToggle = showsAutoAttackToggle = showsPauseButton = Global.gameMode != GameMode.Tutorial;
+    }
+
+    protected override void OnStarted()
+    {
+        if (Controller == null)
+            _Init();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (PlayManager is not { } play)
+            return;
+
+        if (topHUD.unit == null || !topHUD.unit.isAlive || !topHUD.isShowing)
+            ShowUnitTopHUD(null);
+
+        UpdateArenaStates();
+        _UpdateTimer(play);
+        _UpdateSkillWarning();
+    }
+
+    protected override void OnDestroyed()
+    {
+        foreach (var unit in _unitDelegateDict.Keys.ToArray())
+            RemoveDelegate(unit);
+
+        Controller?.onRoundStart -= ShowHeroBars;
+        Controller?.onRoundClear -= ShowHeroBars;
+        Controller?.onRoundFail -= ShowHeroBars;
+        ROdozUserSettings.Save();
+    }
+
+    static void ShowRepeatOverlay(bool guardsTouches) =>
+        ROdozUIManager.Inst.Show<ROdozAutoBattleSystem>(Kind.Battle_AutoSystem, true)?.touchGuard.Active = guardsTouches;
+
+    void _Init()
+    {
+        if (_init)
+            return;
+
+        _init = true;
+        isArena = Mode == GameMode.Arena;
+        InitSwitches();
+        InitFriendCall();
+        ShowElementCharts(ROdozUserSettings.showElemental);
+        bossSkillInfoView.Object.Active = raidSkillInfoView.Object.Active = false;
+        InitFrame();
+        Controller?.onRoundStart += ShowHeroBars;
+        Controller?.onRoundClear += ShowHeroBars;
+        Controller?.onRoundFail += ShowHeroBars;
+        ShowDefaultFrame(true, true);
+    }
+
+    void InitFrame()
+    {
+        defaultFrame = isArena ? arenaFrame : questFrame;
+        (arenaFrame.Active, questFrame.Active) = (isArena, !isArena);
+        if (isArena)
+        {
+            arenaMyHP.Init();
+            arenaEnemyHP.Init(DataManager.instance.arenaMatchInfo!);
+            UpdateArenaStates();
+        }
+        else
+        {
+            (battleRound.Text, lblGetGold.Text, lblGetItem.Text) = ("1", "0", "0");
+        }
+    }
+
+    void UpdateArenaStates()
+    {
+        if (!isArena || PlayManager is not { } play)
+            return;
+
+        arenaMyHP.SetValue(play.myParty);
+        arenaEnemyHP.SetValue(play.otherParty);
+    }
+
+    /// <summary>In option mode the hero row, the pause button and the alerts stay as they are.</summary>
+    void _ShowUI(bool show, bool animated, bool optionMode)
+    {
+        if (show)
+            base.Show();
+
+        ShowTitleAndClock();
+        skillToolTip.Hide();
+        ShowSwitches();
+        BattleViews.FadeTo(unitHUD.Object, show, animated ? commonAlphaTweenTime / 2f : 0f);
+        BattleViews.FadeTo(container, show && !isArena, animated && !isArena ? commonAlphaTweenTime : 0f);
+        ShowTargetPanels(show);
+        if (optionMode)
+            return;
+
+        SlideSlotRow(show, animated);
+        pauseButton.Object.Active = show && showsPauseButton;
+        alertView.Clear();
+    }
+
+    void SlideSlotRow(bool show, bool animated)
+    {
+        var place = heroSlotUI.LocalPosition with { X = show ? 0f : HiddenSlotRowX };
+        _slotRowSlide?.Remove();
+        BattleViews.FadeTo(heroSlotUI, show, animated ? commonAlphaTweenTime : 0f);
+        if (animated)
+            _slotRowSlide = Tween.Move(heroSlotUI, place, commonAlphaTweenTime * 2f).Ease(Ease.QuadOut).InRealTime().Then(Arrive);
+        else
+            heroSlotUI.LocalPosition = place;
+
+        void Arrive()
+        {
+            if (!show)
+                base.Hide();
+        }
+    }
 }

@@ -1,0 +1,23 @@
+namespace ROdoz.Game.Battle;
+
+partial class ROdozUnitSelectHUD
+{
+    [Template("Templates/Adventure/HoldHero")]
+    static Node Layout(ROdozUnitSelectHUD ui) => Area("HoldHero", 64, 64).Alpha(0f).Hidden()
+        .With(new WorldAnchor { Offset = new Vector2(0f, 52f) })
+        .OnPress((_, pressed) => ui.OnPress(pressed))
+        .Holding(
+            Kit.Glow("Sprite_Glow", 130, Theme.Amber).Playing(BattleKit.Pulse("Battle_CallFriend_Effect_Ani", 0.2f, 1.2f)).As(out ui.faceEffect).Hidden(),
+            Kit.Slot("Sprite_Back", 60),
+            Kit.Icon("Sprite_Face", "", 56).As(out ui.faceSprite),
+            Image("Sprite_Frame", "kit_outline", 62, 62).Tint(Theme.Cream).As(out ui.frameSprite));
+
+    [Template("UI/Battle/Obj_SkillAttribute_ArrowUp")]
+    static Node ArrowUp() => Arrow(Theme.Green, 0f);
+
+    [Template("UI/Battle/Obj_SkillAttribute_ArrowDown")]
+    static Node ArrowDown() => Arrow(Theme.Red, 180f);
+
+    static Node Arrow(Color color, float angle) => Group("Arrow",
+        Kit.Icon("Sprite", "battle_arrow", 30).Tint(color).Turned(angle).At(32, 22).Playing(BattleKit.Pulse("Bob", 0.3f, 1.2f)));
+}

@@ -1,0 +1,159 @@
+using static ROdoz.Game.App.LocalizationManager;
+using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
+
+namespace ROdoz.Game.Battle;
+
+partial class BattleResultScreen
+{
+    const string NotEnoughDiamonds = "1016";
+
+    /// <summary>Whether the buttons act yet.</summary>
+    protected virtual bool IsReady => true;
+
+    bool MayStray => IsReady && !_PreventsActionWhileTutorial();
+
+    public void GoWorldMap()
+    {
+        if (!IsReady || !InBattle)
+            return;
+
+        BattleViews.LeaveFor("World", Global.gameMode switch
+        {
+            GameMode.Quest => Global.ClearBoss ? MainUIState.SubStageWorldMap : MainUIState.SubStageQuest,
+            GameMode.Daily => MainUIState.SubStageDaily,
+            GameMode.Dimension => MainUIState.SubStageDimension,
+            GameMode.Raid => MainUIState.SubStageRaid,
+            GameMode.EventDungeon => MainUIState.EventDungeon,
+            _ => MainUIState.None,
+        });
+        Global.ClearBoss &= Global.gameMode != GameMode.Quest;
+    }
+
+    public void GoTown()
+    {
+        if (MayStray)
+            BattleViews.LeaveFor("Town", MainUIState.None);
+    }
+
+    public void GoIntrude()
+    {
+        if (InBattle)
+            BattleViews.LeaveFor("World", Global.gameMode == GameMode.Quest ? MainUIState.Intrude : Global.mainUIState);
+    }
+
+    public void GoNextStage()
+    {
+        if (!MayStray || !InBattle)
+            return;
+
+        Sound.Play("Click");
+        if (Data.GdQuestInfo.Find(Quest.questNext) is { id: not 0 } next)
+        {
+            Time.Scale = 1f;
+            Screens.Show(Kind.CommonTopAdventure, true);
+            OpenStageInfo(Screens.Show(Kind.SubStageInfo, true), next);
+        }
+        else if (Global.useDebugLog)
+        {
+            Log.Error($"There's no next quest of quest ({_stageIdx}).");
+        }
+    }
+
+    public void StageRetry()
+    {
+        if (!MayStray || !InBattle)
+            return;
+
+        Sound.Play("Click");
+        Screens.Show(Kind.CommonTopAdventure, true);
+        Screens.ShowLoadingIndicator();
+        Screens.ShowAsync(Kind.SubStageInfo, screen =>
+        {
+            Screens.HideLoadingIndicator();
+            Global.SetGameMode(GameMode.Quest);
+            OpenStageInfo(screen, Quest);
+        });
+    }
+
+    public void StageContinue()
+    {
+        if (!IsReady || !InBattle)
+            return;
+
+        Sound.Play("Click");
+        var info = ROdozUIPopup.Info.TwoButtonDefault;
+        info.message = string.Format(GT_Etc("1087"), Global.ContinueDia);
+        info.okHandler = _ => _ContinuePlay();
+        Screens.ShowPopup(info);
+    }
+
+    public void ShowDamageInfo()
+    {
+        if (MayStray)
+            Screens.Show(Kind.Battle_DamageInfo, true);
+    }
+
+    public void UnfinishedFunction()
+    {
+        if (!InBattle)
+            return;
+
+        Sound.Play("Click");
+        Screens.ShowFadePopup(GT_Etc("1005"));
+    }
+
+    /// <summary>The stage information of a retry or of the next quest has opened over this screen.</summary>
+    protected virtual void OnStageInfoOpened(ROdozSubStageInfo stageInfo) { }
+
+    static bool _PreventsActionWhileTutorial() => Data.UdUserInfo.statusTutorial is 16 or 18;
+
+    static void Resume()
+    {
+        var controller = ROdozController.sharedInstance!;
+        controller.battleUIManager.HideBattleResult();
+        foreach (var hero in controller.playManager.myParty)
+            hero.Regen(0);
+        controller.playManager.Continue();
+        controller.battleUIManager.Show();
+        Music.Play("LevelScene");
+    }
+
+    static void OnContinueReply(NetworkManager.APIRequest request, NetworkManager.APIResponse response)
+    {
+        if (response.GetData<NetworkManager.APIResultData>().Code == NotEnoughDiamonds)
+        {
+            Screens.ShowPopup(GT_Etc("1015"), GT_Etc("OK"), null);
+        }
+        else if (response.Succeeded(out NetworkManager.ContinueQuestResult reply))
+        {
+            Data.UdUserInfo = reply.UdUser;
+            ROdozCommonTopUI.RefreshShown(false);
+            Resume();
+        }
+    }
+
+    void _ContinuePlay()
+    {
+        if (Global.gameMode == GameMode.Quest)
+            NetworkManager.ContinueQuest(Data.UdUserInfo.sNo, _stageIdx, Global.stageUUID, OnContinueReply);
+        else
+            Resume();
+    }
+
+    void OpenStageInfo(ROdozUI? screen, GdQuest quest)
+    {
+        if (screen is not ROdozSubStageInfo stageInfo)
+            return;
+
+        (stageInfo.StageID, stageInfo.SubStageIdx) = (quest.stageId.ToString(), quest.id.ToString());
+        stageInfo.ShowSubPanel(ROdozSubStageInfo.STATE.Quest, true);
+        stageInfo.OnSubStageInfoClose += _OnSubStageInfoClose;
+        OnStageInfoOpened(stageInfo);
+
+        void _OnSubStageInfoClose()
+        {
+            stageInfo.OnSubStageInfoClose -= _OnSubStageInfoClose;
+            Screens.Hide(Kind.CommonTopAdventure);
+        }
+    }
+}

@@ -1,0 +1,51 @@
+namespace ROdoz.Game.Battle;
+
+partial class BattleResultScreen
+{
+    protected const float ButtonRowY = -312f;
+
+    /// <summary>The outcome over the stage's name, with the stars above.</summary>
+    protected Node Headline(string starClips, Node outcome) => Stack(
+        Kit.Glow("Sprite_Glow", 520, Theme.Amber.WithAlpha(0.2f)).At(0, 290),
+        BattleKit.Stars(starClips, 60).As(out objStarAnimation).At(0, 310),
+        outcome.FontSize(48).Width(600).At(0, 248),
+        Kit.Heading("Label_StageName").Width(700).As(out stageNameLabel).At(0, 200));
+
+    /// <summary>The rank with its bar, and the gold gained.</summary>
+    protected Node RankPanel(Node? extra) => Kit.Panel("UserInfo", 1000, 76).Holding(Row(20,
+        Column(Kit.Caption("Label_RankTitle", "battleresult_rank").Width(72), Kit.Number("Label_Rank", Theme.HeadingSize).Width(72).As(out userLevelLabel)),
+        BattleKit.Gauge("ExpBar", extra is null ? 620 : 440, 26, Theme.Green, out userExpBar).Holding(
+            Kit.Number("Label_Exp", Theme.SmallSize).Width(240).As(out labelUserExp),
+            LevelUpMark("battleresult_rank_up").As(out userLevelUpSprite).Dock(Pivot.TopLeft, 0, -24)),
+        Kit.Amount("Gold", "Ui_Icon_Gold", 190).As(out userGoldLabel),
+        extra));
+
+    protected Node DamageButton() => Kit.Secondary("battleresult_damage", ShowDamageInfo, 190).As(out battleInfoButton).At(-510, ButtonRowY);
+
+    protected Node TownButton() => Kit.Secondary("battleresult_town", GoTown, 170).As(out townButton).At(-310, ButtonRowY);
+
+    protected Node WorldMapButton() => Kit.Secondary("battleresult_world", GoWorldMap, 200).As(out worldMapButton).At(-105, ButtonRowY);
+
+    protected Node RetryButton() => Kit.Secondary("retry", StageRetry, 190).As(out retryButton).At(270, ButtonRowY);
+
+    protected Node NextButton() => Kit.Primary("battleresult_next", GoNextStage, 220, 64).As(out nextStageButton).At(495, ButtonRowY);
+
+    protected Node ContinueButton() => Kit.Priced("battleresult_continue", "Ui_Icon_Gem", StageContinue, out continueDiaLabel, 236)
+        .As(out continueButton)
+        .At(500, ButtonRowY);
+
+    /// <summary>A tap on the alert puts it away.</summary>
+    protected Node IntrusionAlert() => Group("IntrusionAlert",
+        Kit.Dimmer().OnTap(() => intrusionAlert.Active = false),
+        Kit.Window("Obj_BossImage", 520, 460).Holding(
+            Kit.Ribbon("Sprite_Title", 420, Kit.Heading("Label", "battleresult_intrusion")).At(0, 210),
+            Kit.Rays("Sprite_Rays", 340, Theme.Red.WithAlpha(0.5f)).At(0, 50),
+            Kit.Icon("Sprite_ImgBoss", "", 220).At(0, 50),
+            Kit.Heading("Label_BossName").Width(440).At(0, -96),
+            Row(16,
+                Kit.Secondary("battleresult_later", () => intrusionAlert.Active = false),
+                Kit.Primary("battleresult_intrude", GoIntrude)).At(0, -170))).As(out intrusionAlert).Hidden();
+
+    internal static Node LevelUpMark(string key) => Kit.Number("Label_LevelUp", Theme.BodySize, key).Tint(Theme.Amber).Width(140).Hidden()
+        .Playing(new Clip("LevelUp", 0.4f).Stamp("", 0f));
+}

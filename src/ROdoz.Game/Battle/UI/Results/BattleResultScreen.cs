@@ -1,0 +1,94 @@
+using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
+
+namespace ROdoz.Game.Battle;
+
+/// <summary>What the result screens of quests and of the other modes share: the ways on, the rank's progress and the follow-ups.</summary>
+public abstract partial class BattleResultScreen : ROdozUI
+{
+    const float UsualCrossFade = 3f;
+    const int MostStars = 3;
+
+    public Button battleInfoButton = null!;
+    public Button retryButton = null!;
+    public Button nextStageButton = null!;
+    public Button worldMapButton = null!;
+    public Button continueButton = null!;
+    public Button townButton = null!;
+    public Label continueDiaLabel = null!;
+    public Label stageNameLabel = null!;
+    public ClipPlayer objStarAnimation = null!;
+    public ClipPlayer battleWinAni = null!;
+
+    protected bool _win;
+
+    /// <summary>The id of the quest that was played; 0 in the other modes.</summary>
+    protected int _stageIdx;
+
+    protected static DataManager Data => DataManager.instance;
+
+    protected static ROdozUIManager Screens => ROdozUIManager.Inst;
+
+    protected static bool InBattle => ROdozController.sharedInstance != null;
+
+    protected GdQuest Quest => Data.GdQuestInfo.Find(_stageIdx);
+
+    protected GdStage Stage => Data.GdStageInfo.Find(Quest.stageId);
+
+    protected bool NextQuestIsInZone => Data.GdQuestInfo.Find(Quest.questNext) is { id: not 0 } next && Data.GdStageInfo.Find(next.stageId).zoneId == Stage.zoneId;
+
+    /// <summary>The clear reply of a won battle.</summary>
+    protected NetworkManager.ClearedQuestResult? Cleared => _win ? Global.ResultCleared : null;
+
+    public override void Hide()
+    {
+        base.Hide();
+        Global.ResultCleared = null;
+        StopBarSound();
+    }
+
+    /// <summary>Takes the outcome, and starts its music.</summary>
+    protected void Begin(bool isWin)
+    {
+        _win = isWin;
+        _stageIdx = Global.gameMode == GameMode.Quest ? Global.GetModeStageID(GameMode.Quest) : 0;
+        intrusionAlert.Active = false;
+        Music.CrossFade = 0f;
+        Music.Play(isWin ? "Snd_SE_Result_Win" : "Snd_SE_Result_Defeat");
+        Music.CrossFade = UsualCrossFade;
+    }
+
+    /// <summary>A won quest shows a star for each objective ever met, and at least one.</summary>
+    protected void ShowStars(string clipPrefix)
+    {
+        objStarAnimation.Object.Active = _win && Quest.id != 0;
+        if (objStarAnimation.Object.Active)
+            objStarAnimation.Restart($"{clipPrefix}{Math.Clamp(Data.GetUdQuestSubsCount(Quest.id), 1, MostStars):00}");
+    }
+
+    protected void ShowButtons(bool worldMap, bool retry, bool nextStage, bool canContinue)
+    {
+        if (Stage.difficultyType == 1)
+        {
+            worldMapButton.Object.Position = townButton.Object.Position;
+            townButton.Object.Active = false;
+        }
+
+        battleInfoButton.Object.Active = true;
+        worldMapButton.Object.Active = worldMap;
+        retryButton.Object.Active = retry;
+        nextStageButton.Object.Active = nextStage;
+        continueButton.Object.Active = canContinue;
+        continueDiaLabel.Text = $"-{Global.ContinueDia}";
+    }
+
+    /// <summary>A hero's experience in this battle; one that the reply does not list gained none.</summary>
+    protected UdUnitLevelUp LevelUpOf(UdUnit hero)
+    {
+        var record = Array.Find(Cleared?.UnitLevelUp ?? [], entry => entry.unitSeq == hero.unitSeq);
+        return record.unitLevel != 0
+            ? record
+            : record with { unitSeq = hero.unitSeq, unitLevel = hero.unitLevel, unitExp = hero.unitExp, unitPrevExp = hero.unitExp };
+    }
+
+    protected override void OnDisabled() => Sound.StopAll();
+}

@@ -1,0 +1,47 @@
+namespace ROdoz.Game.Battle;
+
+partial class ROdozBattleUIResult
+{
+    [Template("UI/Battle/Battle_Win")]
+    static Node Win(ROdozBattleUIResult ui) => ui.Layout("battleresult_victory", "battle_crest_win", ui.Drops());
+
+    [Template("UI/Battle/Battle_Lose")]
+    static Node Lose(ROdozBattleUIResult ui) => ui.Layout("battleresult_defeat", "battle_crest_lose", Advice());
+
+    static Node Advice() => Kit.Panel("Advice", 1000, 150).Holding(Column(12,
+        Kit.Heading("Label_Title", "battleresult_advice_title").Tint(Theme.Gold).Width(900),
+        Kit.Body("Label_Advice", "battleresult_advice").Wrap(860)));
+
+    Node Layout(string outcome, string crest, Node below) => Sheet("Result", BattleKit.ResultDepth,
+            Kit.Dimmer(alpha: 0.6f),
+            Kit.Icon("Sprite_Crest", crest, 110).At(0, 306),
+            Headline("BattleWinStar_Ani_", Kit.Title("Label_Outcome", outcome)),
+            RankPanel(extra: null).At(0, 132),
+            Grid("Heroes", (252, 150)).Set<GridLayout>(grid => grid.Pivot = Pivot.Center).As(out heroExpGrid).At(0, 6),
+            ROdozBattleUIResultHeroEXPIcon.Tile("HeroTemplate").As(out heroExpIconTemplate).Hidden(),
+            below.At(0, -166),
+            DamageButton(),
+            TownButton(),
+            RetryButton().At(-105, ButtonRowY),
+            NextButton().At(250, ButtonRowY),
+            ContinueButton().At(250, ButtonRowY),
+            Kit.Primary("", GoWorldMap, 220, 64).Named("Button_WorldMap").As(out worldMapButton).At(495, ButtonRowY),
+            Bubble(),
+            IntrusionAlert())
+        .Playing(
+            new Clip("Battle_WinAll_Ani", 0.6f).Fade("", (0f, 0f), (0.25f, 1f)).Stamp("Label_Outcome", 0.1f),
+            new Clip("Battle_WinAll_Ani_Loop", 1.2f, Wrap.PingPong).Zoom("Sprite_Glow", (0f, 1f), (1.2f, 1.2f, Ease.SineInOut)))
+        .As(out battleWinAni);
+
+    Node Drops() => Kit.Panel("Drops", 1000, 150).Holding(Column(8,
+        Kit.Section("battleresult_rewards", 952),
+        ScrollSideways("ScrollView", 952, 88, Grid("Grid", (86, 86)).As(out itemGrid)),
+        Kit.Caption("Label_None", "battleresult_no_rewards").As(out _noDrops).Dock(Pivot.Center, 0, -16)));
+
+    Node Bubble() => Group("ItemInfo", Kit.Tooltip("Sprite_Bubble", 340, 120).At(0, 24).Holding(
+        Kit.Body("Label_Name").Bold().Width(230).Align(Pivot.Left).As(out lblItemName).Dock(Pivot.TopLeft, 16, 12),
+        Kit.Number("Label_Amount").Tint(Theme.Amber).Width(70).Align(Pivot.Right).As(out lblAmount).As(out objAmountInfo).Dock(Pivot.TopRight, 16, 12),
+        Kit.Caption("Label_Info").Size(308, 64).Set<Label>(label => label.MaxLines = 3).Align(Pivot.TopLeft).As(out lblItemInfo).Dock(Pivot.Bottom, 0, 10)))
+        .As(out objItemInfo)
+        .Hidden();
+}

@@ -1,0 +1,109 @@
+using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
+
+namespace ROdoz.Game.Battle;
+
+/// <summary>The one result screen of the modes outside the quest chain, in a win and a loss form: rank, heroes and drops at once.</summary>
+public partial class ROdozBattleUIResult : BattleResultScreen
+{
+    const float QuestRepeatDelay = 1.5f;
+    const float DimensionRepeatDelay = 3f;
+    const int FullyCleared = 3;
+    const string NotEnoughStamina = "1032";
+
+    public GridLayout heroExpGrid = null!;
+    public ROdozBattleUIResultHeroEXPIcon heroExpIconTemplate = null!;
+
+    static string? StageName => Global.gameMode switch
+    {
+        GameMode.Quest => Data.GdQuestInfo.Find(Global.GetCurrentModeStageID()).questNameKey,
+        GameMode.Daily => Data.GdDailyDungeonInfo.Find(Global.GetCurrentModeStageID()).name,
+        GameMode.Raid => Data.GdRaidDungeonListInfo.Find(Global.GetCurrentModeStageID()).name,
+        GameMode.Dimension when ROdozController.sharedInstance?.playManager.mode is ROdozModeDimension mode =>
+            Data.GdDimensionInfo.Find(mode.dimensionId).stageName,
+        _ => "",
+    };
+
+    public override void Show()
+    {
+        base.Show();
+        Begin(Object.Name.Contains("win", StringComparison.OrdinalIgnoreCase));
+        stageNameLabel.Text = StageName ?? "";
+        ShowStars("BattleWinStar_Ani_");
+        battleWinAni.Queue("Battle_WinAll_Ani_Loop");
+        if (!InBattle)
+            return;
+
+        ShowWaysOn();
+        ContinueRepetition();
+        var rank = RankUp;
+        labelUserExp.Text = rank.userExp > rank.userPrevExp ? $"+{rank.userExp - rank.userPrevExp:N0}" : "";
+        AnimateRank(then: rank.rankUp < 1 ? null : ShowFriendPopup);
+        _ShowResultHeroIcons();
+        _ShowResultItems();
+        if (rank.rankUp < 1)
+            ShowFriendPopup();
+    }
+
+    void ShowWaysOn()
+    {
+        var isQuest = Global.gameMode == GameMode.Quest;
+        worldMapButton.Object.GetInChildren<Label>()?.Text = LocalizationManager.GT_Etc(isQuest ? "battleresult_world" : "battleresult_out");
+        var isManual = !Global.autoQuestRepeat;
+        var isReplayable = isManual && Stage.difficultyType > 1;
+        var mayRetry = Quest.retry == 0 || Data.GetUdQuest(_stageIdx).clearType != FullyCleared;
+        ShowButtons(isManual, isReplayable && mayRetry, isReplayable && NextQuestIsInZone, isManual && Quest is { id: not 0, continueType: 0 });
+    }
+
+    void ContinueRepetition()
+    {
+        if (Global.autoQuestRepeat)
+            After(QuestRepeatDelay, _AutoQuestRepeat);
+        else if (Global.dimensionAuto && _win)
+            After(DimensionRepeatDelay, _AutoDimensionRepeat);
+        else if (Global.dimensionAuto)
+            Screens.GetUI<ROdozAutoBattleSystem>(Kind.Battle_AutoSystem)?.AutoBattleSystemEnd();
+    }
+
+    void _ShowResultHeroIcons()
+    {
+        heroExpGrid.Object.DestroyChildren();
+        foreach (var hero in ROdozUserSettings.GetParty(Global.partyNumber).Select(Data.GetUdUnit).Where(hero => hero.unitSeq != 0))
+        {
+            var icon = heroExpGrid.Object.AddChild(heroExpIconTemplate);
+            icon.Object.Active = true;
+            icon.Set(LevelUpOf(hero), isLongImg: false);
+        }
+
+        heroExpGrid.Arrange();
+    }
+
+    void _AutoDimensionRepeat()
+    {
+        if (Global.dimensionAuto)
+            GoWorldMap();
+    }
+
+    void _AutoQuestRepeat()
+    {
+        StageRetry();
+        if (Global.gameMode == GameMode.Quest)
+            NetworkManager.StartQuest(Data.UdUserInfo.sNo, _stageIdx, ROdozUserSettings.partyNumber, "", 0, 0, _StartQuestResponse);
+    }
+
+    void _StartQuestResponse(NetworkManager.APIRequest request, NetworkManager.APIResponse response)
+    {
+        if (response.GetData<NetworkManager.APIResultData>().Code == NotEnoughStamina)
+        {
+            Global.autoQuestRepeat = false;
+            GoWorldMap();
+        }
+        else if (response.Succeeded(out NetworkManager.StartQuestResult reply))
+        {
+            Global.stageUUID = reply.UdQuestTemporary[0].uuid;
+            Data.UdStaminaInfo = reply.UdStamina;
+            ROdozUserPointManager.Init(reply.CurrentDate);
+            Global.InitStageVariables();
+            SceneManager.NextScene(Quest.battleStage1, "Loading", null, null, GameMode.Quest);
+        }
+    }
+}

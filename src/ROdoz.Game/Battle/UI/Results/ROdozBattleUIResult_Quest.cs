@@ -1,0 +1,88 @@
+namespace ROdoz.Game.Battle;
+
+/// <summary>The main result of a quest: stars, rank and gold, then each hero's experience. Its buttons wait for the first hero's bar.</summary>
+public partial class ROdozBattleUIResult_Quest : BattleResultScreen
+{
+    const float RepeatDelay = 1f;
+    const int ArenaDungeonType = 7;
+
+    public ROdozBattleUIResultHeroEXPIcon[] heroIcon = new ROdozBattleUIResultHeroEXPIcon[4];
+    public SceneObject winBtnList = null!;
+    public SceneObject loseBtnList = null!;
+    public Panel buttonPanel = null!;
+    public Label lblPlayTime = null!;
+    public SimpleEventDelegate? onEnd;
+
+    Label _outcome = null!;
+    bool _isAnimationEnd;
+
+    protected override bool IsReady => _isAnimationEnd;
+
+    public void Set(bool isWin)
+    {
+        Begin(isWin);
+        (_isAnimationEnd, buttonPanel.Alpha) = (false, 0f);
+        (winBtnList.Active, loseBtnList.Active) = (isWin, !isWin);
+        lblPlayTime.Text = BattleViews.Clock((int)(ROdozController.sharedInstance?.playManager.playTime ?? 0f));
+        _outcome.Text = LocalizationManager.GT_Etc(isWin ? "battleresult_victory" : "battleresult_defeat");
+        stageNameLabel.Text = Quest.questNameKey ?? "";
+        ShowStars("BattleResult_StarAni_");
+        battleWinAni.Restart();
+        if (!InBattle)
+            return;
+
+        var isReplayable = Stage.difficultyType != 0;
+        ShowButtons(true, isReplayable && Quest.retry == 0, isReplayable && NextQuestIsInZone, Quest is { id: not 0, continueType: 0 });
+        _delayTime = battleWinAni.Current!.Length / 2f;
+        CountUp(labelUserExp, RankUp.userExp - RankUp.userPrevExp);
+        _ShowResultHeroIcons();
+        AnimateRank(then: StartHeroIcons);
+    }
+
+    protected override IEnumerable<(OpenContents Content, int Rank)> Unlocks() =>
+        [.. base.Unlocks(), (OpenContents.Arena, GdDungeonLimitedRank.GetData(ArenaDungeonType).limitedRank)];
+
+    protected override void OnFollowUpsDone(bool playsStory)
+    {
+        if (playsStory)
+            ROdozAutoBattleSystem.AutoBattleEnd();
+        if (Global.autoBattleReqeat)
+            After(RepeatDelay, StageRetry);
+    }
+
+    protected override void OnStageInfoOpened(ROdozSubStageInfo stageInfo)
+    {
+        SetActive(false);
+        stageInfo.onHide += _OnSubStageClose;
+
+        void _OnSubStageClose()
+        {
+            stageInfo.onHide -= _OnSubStageClose;
+            SetActive(true);
+        }
+    }
+
+    void _ShowResultHeroIcons()
+    {
+        var party = ROdozUserSettings.GetParty(Global.partyNumber);
+        foreach (var (index, icon) in heroIcon.Index())
+        {
+            var hero = Data.GetUdUnit(party.ElementAtOrDefault(index));
+            (icon.Object.Active, icon.onComplete) = (hero.unitSeq != 0, null);
+            if (hero.unitSeq != 0)
+                icon.Set(LevelUpOf(hero), isLongImg: true);
+        }
+
+        heroIcon[0].Object.GetInParent<GridLayout>()?.Arrange();
+        (Array.Find(heroIcon, icon => icon.Object.Active) ?? heroIcon[0]).onComplete = OnHeroDone;
+    }
+
+    void StartHeroIcons() => Array.ForEach(heroIcon, icon => icon.StartExpTween());
+
+    void OnHeroDone()
+    {
+        _isAnimationEnd = true;
+        Tweener.Fade(buttonPanel.Object, 1f, 1f);
+        onEnd?.Invoke();
+    }
+}

@@ -1,0 +1,53 @@
+using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
+
+namespace ROdoz.Game.Battle;
+
+/// <summary>Shows the objectives that a battle met, one after another, with their rewards.</summary>
+public partial class ROdozBattleUISubQuest : ROdozUI
+{
+    const float RowInterval = 0.3f;
+    const float StaySeconds = 10f;
+
+    public ROdozBattleUISubQuestItem[] items = new ROdozBattleUISubQuestItem[3];
+
+    /// <summary>What follows; without it, the win screen.</summary>
+    public Action? onEnd;
+
+    bool _endIsDue;
+
+    public void Set()
+    {
+        _endIsDue = true;
+        var met = ROdozController.sharedInstance?.questManager.GetSuccesQuestList() ?? [];
+        if (met.Length == 0)
+        {
+            Hide();
+            return;
+        }
+
+        Sound.Play("Snd_SE_Record_Com");
+        Array.ForEach(items, row => row.Hide());
+        foreach (var (index, (row, objective)) in items.Zip(met).Index())
+        {
+            row.SetData(objective);
+            After(index * RowInterval, row.Show);
+        }
+
+        After(StaySeconds, Hide);
+    }
+
+    /// <summary>Only the first hide after a <see cref="Set"/> carries the chain on.</summary>
+    public override void Hide()
+    {
+        CancelCalls();
+        base.Hide();
+        if (!_endIsDue || ROdozUIManager.Inst.isDestroying)
+            return;
+
+        _endIsDue = false;
+        if (onEnd is not null)
+            onEnd();
+        else
+            ROdozUIManager.Inst.Show(Kind.Battle_Win, true);
+    }
+}

@@ -1,0 +1,118 @@
+namespace ROdoz.Game.UI;
+
+/// <summary>Names a rank that the player has reached, and lists the stamina and the structures that it brings.</summary>
+public sealed class ROdozUIRankUpPopup : ROdozUI
+{
+    const float RepeatBattleSeconds = 1.5f;
+    const int SlotsInView = 4;
+
+    readonly List<ROdozUIRankUpPopup_Slot> _slots = [];
+
+    GridLayout grid = null!;
+    ScrollView scrollView = null!;
+    ROdozUIRankUpPopup_Slot slotPrefab = null!;
+    Label msgLabel = null!;
+    int _shownSlots;
+
+    /// <summary>Runs after every hide, and may show the popup again for the next rank.</summary>
+    public Action? okHandler { get; set; }
+
+    public int rank { get; set; }
+
+    public override ShowEffect showEff => ShowEffect.FadeScale;
+
+    static DataManager Data => DataManager.instance;
+
+    public void Set(int newRank)
+    {
+        rank = newRank;
+        Refresh();
+    }
+
+    public override void Show()
+    {
+        base.Show();
+        if (Global.autoBattleReqeat)
+            Run(HideSoon());
+    }
+
+    public override void Hide()
+    {
+        base.Hide();
+        if (!Shell.Manager.isDestroying)
+            okHandler?.Invoke();
+    }
+
+    public override void Back() => Hide();
+
+    public void OK() => Hide();
+
+    public void Refresh()
+    {
+        _shownSlots = 0;
+        _slots.ForEach(slot => slot.Object.Active = false);
+        if (rank < 1)
+            return;
+
+        ListStamina();
+        ListStructures();
+        msgLabel.Text = Shell.Say("rankuppopup_msg", rank);
+        grid.Arrange();
+        scrollView.ContentPivot = _shownSlots > SlotsInView ? Pivot.Left : Pivot.Center;
+        scrollView.ResetPosition();
+        scrollView.Enabled = _shownSlots > SlotsInView;
+    }
+
+    [Template("UI/Popup/Popup_RankUPPopup")]
+    static Node Layout(ROdozUIRankUpPopup ui) => Sheet("Popup_RankUPPopup", ScreenDepth.Reward,
+        Kit.Dimmer(),
+        Kit.Rays("Sprite_Rays", 640, Theme.Amber.WithAlpha(0.5f)).At(0, 170),
+        Kit.Window("Sprite_Window", 800, 400).At(0, -20).Holding(
+            Kit.Ribbon("Sprite_Ribbon", 420, Kit.Heading("Label_Title", "rankuppopup_title")).Dock(Pivot.Top, 0, -28),
+            Kit.Title("Label_Message").Width(720).At(0, 128).As(out ui.msgLabel),
+            ScrollSideways("List", 736, 200, Grid("Grid", (180, 196)).As(out ui.grid)).At(0, -4).As(out ui.scrollView),
+            ROdozUIRankUpPopup_Slot.Layout("Slot").Hidden().As(out ui.slotPrefab),
+            Kit.Primary("ok", ui.OK).Dock(Pivot.Bottom, 0, 24)));
+
+    IEnumerator<Wait> HideSoon()
+    {
+        yield return Wait.Seconds(RepeatBattleSeconds);
+        Hide();
+    }
+
+    void ListStamina()
+    {
+        var (oldCap, newCap) = (Data.GdStaminaMaxInfo[rank - 1].staminaMax, Data.GdStaminaMaxInfo[rank].staminaMax);
+        if (newCap > oldCap)
+            _NewSlot(slot => slot.SetStamina(0), Shell.Say("rankuppopup_stamina_up", oldCap, newCap));
+
+        var granted = (int)Data.GdUserRankExpInfo[rank - 1].sumStamina;
+        _NewSlot(slot => slot.SetStamina(granted), Shell.Say("rankuppopup_stamina_reward", granted));
+    }
+
+    void ListStructures()
+    {
+        foreach (var limits in Data.GdTownStructureLimitInfo.FindAll(row => row.playerLimitRank <= rank).GroupBy(row => row.structureId))
+        {
+            var newestFirst = limits.OrderByDescending(row => row.playerLimitRank).ToList();
+            if (newestFirst[0].playerLimitRank != rank)
+                continue;
+
+            var more = newestFirst[0].maxBuyCount - newestFirst.ElementAtOrDefault(1).maxBuyCount;
+            var name = Data.GdTownStructureInfo[limits.Key].structureLevelUpName;
+            Global.dicTownMarketNewObj.TryAdd(limits.Key, limits.Key);
+            _NewSlot(slot => slot.SetBuilding(limits.Key, more), $"{name}\n+{more}{Shell.Say("rankuppopup_can_build")}");
+        }
+    }
+
+    void _NewSlot(Action<ROdozUIRankUpPopup_Slot> fill, string text)
+    {
+        if (_shownSlots == _slots.Count)
+            _slots.Add(grid.Object.AddChild(slotPrefab));
+
+        var slot = _slots[_shownSlots++];
+        slot.Object.Active = true;
+        fill(slot);
+        slot.label.Text = text;
+    }
+}

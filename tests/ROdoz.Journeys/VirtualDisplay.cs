@@ -1,0 +1,69 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace ROdoz.Journeys;
+
+/// <summary>An X display of a test's own, on which it starts programs, clicks and reads pixels from outside.</summary>
+sealed class VirtualDisplay : IDisposable
+{
+    const string Library = "libX11.so.6";
+    const int WholePixels = 2;
+
+    readonly Stack<Process> _processes = [];
+    readonly string _name;
+    readonly nint _connection;
+
+    public VirtualDisplay(int width, int height)
+    {
+        var server = Start("Xvfb", "-displayfd", "1", "-noreset", "-screen", "0", $"{width}x{height}x24");
+        _name = $":{server.StandardOutput.ReadLine()}";
+        _connection = XOpenDisplay(_name);
+    }
+
+    public Process Start(string program, params string[] arguments)
+    {
+        var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, Environment = { ["DISPLAY"] = _name } };
+        _processes.Push(Process.Start(start)!);
+        return _processes.Peek();
+    }
+
+    /// <summary>Presses and releases within a moment, which is the harder case for the window.</summary>
+    public void Click(int x, int y) => Start("xdotool", "mousemove", $"{x}", $"{y}", "click", "1").WaitForExit();
+
+    public Color PixelAt(int x, int y)
+    {
+        var image = XGetImage(_connection, XDefaultRootWindow(_connection), x, y, 1, 1, nuint.MaxValue, WholePixels);
+        var rgb = (uint)XGetPixel(image, 0, 0) & 0xFFFFFF;
+        _ = XDestroyImage(image);
+        return Color.Hex(rgb);
+    }
+
+    public void Dispose()
+    {
+        _ = XCloseDisplay(_connection);
+        foreach (var process in _processes)
+        {
+            process.Kill();
+            process.WaitForExit();
+            process.Dispose();
+        }
+    }
+
+    [DllImport(Library)]
+    static extern nint XOpenDisplay(string name);
+
+    [DllImport(Library)]
+    static extern int XCloseDisplay(nint display);
+
+    [DllImport(Library)]
+    static extern nuint XDefaultRootWindow(nint display);
+
+    [DllImport(Library)]
+    static extern nint XGetImage(nint display, nuint window, int x, int y, uint width, uint height, nuint planes, int format);
+
+    [DllImport(Library)]
+    static extern nuint XGetPixel(nint image, int x, int y);
+
+    [DllImport(Library)]
+    static extern int XDestroyImage(nint image);
+}
