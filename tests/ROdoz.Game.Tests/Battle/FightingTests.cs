@@ -69,8 +69,8 @@ public class FightingTests : UnitTest
     [Fact]
     public void A_unit_thrown_into_its_own_side_is_set_down_there()
     {
-        var (hero, monster, bystander) = (Spawn(Heroes, x: -3), Spawn(Monsters), Spawn(Monsters, x: 6));
-        monster.Object.Tag = bystander.Object.Tag = BattleLayers.EnemyTag;
+        var (hero, monster) = (Spawn(Heroes, x: -3), Spawn(Monsters));
+        Spawn(Monsters, x: 6);
 
         monster.ccManager.Knockback(hero, 12f, height: 0.5f, duration: 1f, flight: 1f, layBack: false);
         Pass(1.1f);

@@ -49,7 +49,7 @@ public abstract class UnitTest : IDisposable
         ROdozParty party, float x = 0f, float z = 0f, JobType job = JobType.Rogue, Action<StatBuffer>? tune = null, string[]? clips = null)
         where T : ROdozUnit, new()
     {
-        var body = new SceneObject("Unit") { Position = new Vector3(x, 0f, z) };
+        var body = new SceneObject("Unit") { Tag = party.name, Position = new Vector3(x, 0f, z) };
         body.Add(new ClipPlayer([.. (clips ?? ["idle_01", "run", "attack_01", "debuff", "falldown"]).Select(name => new Clip(name, 1f))]));
 
         var stats = new StatBuffer

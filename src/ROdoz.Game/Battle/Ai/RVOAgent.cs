@@ -7,6 +7,7 @@ public class RVOAgent : Component
     const int StuckWindowFrames = 10;
     const float StuckWindowTime = 0.5f;
     const float HeadwayShare = 0.333f;
+    const float ChaseStopDistance = 0.25f;
 
     /// <summary>A chased target is set anew every frame; its path is searched only this often while it stays near.</summary>
     const float SearchInterval = 0.4f;
@@ -24,6 +25,7 @@ public class RVOAgent : Component
     readonly List<Vector3> vectorPath = [];
     int wp;
     int repathCount;
+    float _stopDistance;
     bool _wantsPath;
     float _searchedAt;
     Vector3 _searchedTarget;
@@ -36,9 +38,10 @@ public class RVOAgent : Component
     /// <summary>No path is being followed or waited for.</summary>
     public bool TargetReached { get; private set; } = true;
 
-    /// <summary>Starts for a point; the path is searched in the agent's next step.</summary>
-    public void SetTarget(Vector3 target, bool repath)
+    /// <summary>Starts for a point; the path is searched in the agent's next step. A chase goes the whole way.</summary>
+    public void SetTarget(Vector3 target, bool repath, bool isChase = false)
     {
+        _stopDistance = repath ? _stopDistance : isChase ? ChaseStopDistance : moveNextDist;
         var staysNear = !TargetReached && !repath && (target - _searchedTarget).Flat().Length() < moveNextDist;
         _wantsPath |= !staysNear || (target != _searchedTarget && Time.Now - _searchedAt >= SearchInterval);
         this.target = target;
@@ -92,7 +95,7 @@ public class RVOAgent : Component
         for (; wp < vectorPath.Count; wp++)
         {
             var offset = (vectorPath[wp] - Object.Position).Flat();
-            if (offset.Length() < moveNextDist)
+            if (offset.Length() < (wp == vectorPath.Count - 1 ? _stopDistance : moveNextDist))
                 continue;
 
             controller.Move(offset.Limited(1f) * controller.MaxSpeed);

@@ -98,16 +98,16 @@ partial class ROdozUnit
     void _Move(ROdozUnit? to)
     {
         if (to != null && to != this)
-            _Move(to.Position + (Position - to.Position).Normalized() * ArmsLength);
+            _Move(to.Position + (Position - to.Position).Normalized() * ArmsLength, isChase: true);
     }
 
-    void _Move(Vector3 destination)
+    void _Move(Vector3 destination, bool isChase = false)
     {
         if (!isAlive)
             return;
 
         if (usesNavMesh)
-            _rvoAgent?.SetTarget(destination, repath: false);
+            _rvoAgent?.SetTarget(destination, repath: false, isChase);
         _destination = destination;
     }
 }
