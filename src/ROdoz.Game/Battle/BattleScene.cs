@@ -8,7 +8,8 @@ public static class BattleScene
     [Scene(Name)]
     public static void Build(SceneObject root)
     {
-        new SceneObject("Main Camera", root) { Tag = Camera.MainTag }.Add(new Camera { CullingMask = ~Layers.Mask(UiRoot.Layer), Far = 400f });
+        new SceneObject(
+            "Main Camera", root) { Tag = Camera.MainTag }.Add(new Camera { CullingMask = ~Layers.Mask(UiRoot.Layer), Far = 400f });
         UiRoot.Create(root);
         new SceneObject("GameController", root).Add<ROdozController>();
     }

@@ -1,6 +1,8 @@
 namespace ROdoz.Game.Battle;
 
-/// <summary>The root of a battle scene: it assembles the managers, loads the stage, starts the mode and relays the battle's events.</summary>
+/// <summary>
+/// The root of a battle scene: it assembles the managers, loads the stage, starts the mode and relays the battle's events.
+/// </summary>
 public partial class ROdozController : Component
 {
     const string FallbackMap = ROdozStageManager.FallbackMapName;

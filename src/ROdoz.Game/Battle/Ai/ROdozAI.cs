@@ -71,7 +71,8 @@ public class ROdozAI : Component
         if (RestsAfterTouchMove(unit, dt))
             return false;
 
-        if (gamePlayManager is { inBattle: true } play && IsFreeToChoose(unit) && ChooseTarget(unit, play) is { } target && !unit.isHoldMove)
+        if (gamePlayManager is { inBattle: true } play && IsFreeToChoose(unit)
+            && ChooseTarget(unit, play) is { } target && !unit.isHoldMove)
             unit.Attack(target);
         _remainTime = StepInterval;
         return true;

@@ -110,6 +110,7 @@ public class ROdozAggroIndicator : Component
         Lay(_p2, at: 0.5f + half * 0.5f, scale: half);
         Lay(_p4, at: 0.5f + half * 1.5f, scale: half);
 
-        static void Lay(SceneObject link, float at, float scale) => (link.LocalPosition, link.LocalScale) = (Vector3.UnitZ * at, new(1f, 1f, scale));
+        static void Lay(SceneObject link, float at, float scale) =>
+            (link.LocalPosition, link.LocalScale) = (Vector3.UnitZ * at, new(1f, 1f, scale));
     }
 }

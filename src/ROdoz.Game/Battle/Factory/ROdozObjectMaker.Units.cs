@@ -61,7 +61,8 @@ partial class ROdozObjectMaker
         if (unit is not { job: JobType.Mage or JobType.Priest })
             return;
 
-        foreach (var tip in unit.Object.Descendants(includeInactive: false).Where(part => part is { Name: "LD_Attack", Children: [] }).ToList())
+        foreach (var tip in unit.Object.Descendants(includeInactive: false)
+            .Where(part => part is { Name: "LD_Attack", Children: [] }).ToList())
         {
             WithTemplate("Gameplay/EffectAttack:Eff_LD_Attack", async, template =>
             {

@@ -14,7 +14,8 @@ public static partial class ROdozObjectMaker
     /// <summary>A hero as its design row has it, with its default weapons.</summary>
     public static SceneObject? MakeHero(GdUnit gdUnit, Pool? pool = null) => gdUnit.id == 0 ? null : MakeObject(Describe(gdUnit), pool);
 
-    public static void MakeHeroAsync(UdUnit udUnit, Action<SceneObject?> handler, Pool? pool = null, bool equipMain = true, bool equipSub = true)
+    public static void MakeHeroAsync(
+        UdUnit udUnit, Action<SceneObject?> handler, Pool? pool = null, bool equipMain = true, bool equipSub = true)
     {
         if (udUnit.unitId != 0)
         {
@@ -39,7 +40,8 @@ public static partial class ROdozObjectMaker
     }
 
     /// <summary>For an empty row the handler is never called.</summary>
-    public static void MakeEnemyAsync(GdNpc gdNpc, Action<SceneObject?> handler, Pool? pool = null, bool equipMain = true, bool equipSub = true)
+    public static void MakeEnemyAsync(
+        GdNpc gdNpc, Action<SceneObject?> handler, Pool? pool = null, bool equipMain = true, bool equipSub = true)
     {
         if (gdNpc.id != 0)
             MakeObjectAsync(Describe(gdNpc, equipMain, equipSub), handler, pool);
@@ -116,8 +118,12 @@ public static partial class ROdozObjectMaker
         return new ModelDescription(
             name,
             scale,
-            equipMain && row.isShowMainWeapon ? Worn(hero, UdEquipDummyType.MainWeapon, row.defaultMainWeapon, row.defaultMainWeaponId) : default,
-            equipSub && row.isShowSubWeapon ? Worn(hero, UdEquipDummyType.SubWeapon, row.defaultSubWeapon, row.defaultSubWeaponId) : default);
+            equipMain && row.isShowMainWeapon
+                ? Worn(hero, UdEquipDummyType.MainWeapon, row.defaultMainWeapon, row.defaultMainWeaponId)
+                : default,
+            equipSub && row.isShowSubWeapon
+                ? Worn(hero, UdEquipDummyType.SubWeapon, row.defaultSubWeapon, row.defaultSubWeaponId)
+                : default);
     }
 
     static ModelDescription Describe(GdUnit row) => new(
@@ -137,6 +143,8 @@ public static partial class ROdozObjectMaker
     {
         var piece = Data.GetUdEquipOfUnit(hero.unitSeq, slot);
         var shows = piece.CallItemEquipData.showType == 1 || (slot == UdEquipDummyType.MainWeapon && string.IsNullOrEmpty(defaultName));
-        return shows ? new HeldItem(defaultName, piece.equipSeq != 0 ? piece.equipId : defaultId, piece.equipSeq) : new HeldItem(defaultName);
+        return shows
+            ? new HeldItem(defaultName, piece.equipSeq != 0 ? piece.equipId : defaultId, piece.equipSeq)
+            : new HeldItem(defaultName);
     }
 }

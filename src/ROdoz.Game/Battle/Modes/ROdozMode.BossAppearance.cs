@@ -41,7 +41,8 @@ partial class ROdozMode
     {
         OpenBossAppearance();
         var bosses = otherParty.members.FindAll(IsBossUnit);
-        var staging = bosses.Select(boss => BossStaging.For(boss, gameStageManager.mapName)).LastOrDefault(found => found is not null) ?? new();
+        var staging = bosses.Select(boss => BossStaging.For(boss, gameStageManager.mapName)).LastOrDefault(found => found is not null)
+            ?? new();
         ApplyStaging(staging, bosses);
         _bossAppearUnit = bosses.FindLast(boss => boss.animator.HasAnimationClip(CameraClipName));
         var hasEntrance = _bossAppearUnit != null;

@@ -161,7 +161,8 @@ partial class ROdozMode
         var exit = WayPoint(WAYPOINT_END);
         var view = exit with { Y = Rig.position.Y };
         var seconds = CameraSecondsPerUnit * Vector3.Distance(Rig.position, view);
-        _camMoveTween = Tween.Value(() => Rig.targetPosition, point => Rig.targetPosition = point, view, seconds).Ease(Ease.QuadInOut).OwnedBy(this);
+        _camMoveTween =
+            Tween.Value(() => Rig.targetPosition, point => Rig.targetPosition = point, view, seconds).Ease(Ease.QuadInOut).OwnedBy(this);
         foreach (var hero in myParty)
             hero.Move(exit, usesNavMesh: false);
         yield return Wait.Seconds(1f);
@@ -218,7 +219,8 @@ partial class ROdozMode
     }
 
     Tween PullCameraBack(float delay) =>
-        Tween.Value(() => Rig.distance, distance => Rig.distance = distance, gameStageManager.camBattleDist, 1f).Ease(Ease.QuadInOut).Delay(delay);
+        Tween.Value(() => Rig.distance, distance => Rig.distance = distance, gameStageManager.camBattleDist, 1f)
+            .Ease(Ease.QuadInOut).Delay(delay);
 
     void ReadyEnemies()
     {
@@ -233,7 +235,9 @@ partial class ROdozMode
         }
     }
 
-    /// <summary>Gives each hero its running dust once; later the dust only starts afresh, so that none hangs over from the last map.</summary>
+    /// <summary>
+    /// Gives each hero its running dust once; later the dust only starts afresh, so that none hangs over from the last map.
+    /// </summary>
     void KickUpDust()
     {
         foreach (var hero in myParty.aliveMembers)

@@ -37,5 +37,6 @@ partial class ROdozMode
         unit.partyRune = unit.selectRune = null;
     }
 
-    static SceneObject? ShowRune(ROdozUnit unit, string name, string path) => unit.ShowEffect(name, ROdozResourceManager.Load<SceneObject>(path));
+    static SceneObject? ShowRune(ROdozUnit unit, string name, string path) =>
+        unit.ShowEffect(name, ROdozResourceManager.Load<SceneObject>(path));
 }

@@ -14,7 +14,8 @@ public class ROdozModeDaily : ROdozStandardMode
         (gamePlayManager.totalRound, gamePlayManager.isBossRound) = (gdDaily.round, false);
         if (Round == 1)
             _CreateHero();
-        CreateMonsterGroup(Data.GdMonsterGroupInfo[Round switch { 1 => gdDaily.monsterGroup1, 2 => gdDaily.monsterGroup2, _ => gdDaily.monsterGroup3 }]);
+        CreateMonsterGroup(
+            Data.GdMonsterGroupInfo[Round switch { 1 => gdDaily.monsterGroup1, 2 => gdDaily.monsterGroup2, _ => gdDaily.monsterGroup3 }]);
     }
 
     protected override void ReportResult()

@@ -48,7 +48,8 @@ public class ROdozModeDimension : ROdozStandardMode
     }
 
     static bool HasSurvivedSoFar(long unitSeq) =>
-        Data.GetUdDimensionUnit(unitSeq) is var record && (record.unitSeq == 0 || "y".Equals(record.isAlive, StringComparison.OrdinalIgnoreCase));
+        Data.GetUdDimensionUnit(unitSeq) is var record
+            && (record.unitSeq == 0 || "y".Equals(record.isAlive, StringComparison.OrdinalIgnoreCase));
 
     void _CreateEnemy()
     {

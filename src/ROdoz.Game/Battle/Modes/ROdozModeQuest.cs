@@ -77,9 +77,11 @@ public class ROdozModeQuest() : ROdozStoryMode(GameMode.Quest)
     }
 
     void _ClearedQuestRequest() => NetworkManager.ClearedQuest(
-        UserNumber, stageId, Global.stageUUID, gameController.questManager.GetSubStageResultString(), MonsterKills, BossKills, _ClearedQuestResponse);
+        UserNumber, stageId, Global.stageUUID, gameController.questManager.GetSubStageResultString(
+            ), MonsterKills, BossKills, _ClearedQuestResponse);
 
-    void _FailedQuestRequest() => NetworkManager.FailedQuest(UserNumber, stageId, Global.stageUUID, MonsterKills, BossKills, _FailedQuestResponse);
+    void _FailedQuestRequest() =>
+        NetworkManager.FailedQuest(UserNumber, stageId, Global.stageUUID, MonsterKills, BossKills, _FailedQuestResponse);
 
     void _ClearedQuestResponse(NetworkManager.APIRequest req, NetworkManager.APIResponse res)
     {

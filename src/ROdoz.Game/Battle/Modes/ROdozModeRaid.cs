@@ -13,7 +13,8 @@ public class ROdozModeRaid : ROdozStandardMode
         gdRaid = Data.GdRaidDungeonListInfo[stageId];
         SetRounds(1);
         _CreateHero();
-        foreach (var dragon in CreateBosses(Data.GdMonsterGroupInfo[gdRaid.monsterGroupId], gdRaid.bossLevel).Where(boss => IsDragon(boss.Name)))
+        foreach (var dragon in CreateBosses(Data.GdMonsterGroupInfo[gdRaid.monsterGroupId], gdRaid.bossLevel)
+            .Where(boss => IsDragon(boss.Name)))
             dragon.Object.GetInChildren<BlobShadow>()?.Enabled = false;
     }
 

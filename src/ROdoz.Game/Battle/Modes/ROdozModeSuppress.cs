@@ -36,7 +36,8 @@ public class ROdozModeSuppress : ROdozStandardMode
     {
         var (attack, defence) = (Global.bossDungeonAtkReductionRate, Global.bossDungeonDefReductionRate);
         var name = string.Format(LocalizationManager.GT_Etc("battle_suppress_debuff"), attack * 100, defence * 100);
-        enemy.AddBuff(PassiveStatBuff(SuppressionBuffId, name, ROdozBuff.BuffType.Debuff, PowerAndDefence(-attack, -defence)), enemy, 1, false);
+        enemy.AddBuff(
+            PassiveStatBuff(SuppressionBuffId, name, ROdozBuff.BuffType.Debuff, PowerAndDefence(-attack, -defence)), enemy, 1, false);
         enemy.StartCrowdControl(ROdozUnit.CrowdControlType.Durable);
     }
 

@@ -7,7 +7,8 @@ public class ROdozQuestManager : Component
 
     public static bool CheckInList(int id, IEnumerable<int>? ids) => ids?.Contains(id) == true;
 
-    public static bool CheckInList(int id, IEnumerable<UdQuestSub>? records) => CheckInList(id, records?.Select(record => record.questSubId));
+    public static bool CheckInList(int id, IEnumerable<UdQuestSub>? records) =>
+        CheckInList(id, records?.Select(record => record.questSubId));
 
     public void SetSubQuest(int subStageIndex)
     {
@@ -27,7 +28,8 @@ public class ROdozQuestManager : Component
         return ids;
     }
 
-    public GdQuestSub[] GetSuccesQuestList() => [.. subQuests.Where(objective => objective.success).Select(objective => objective.gdQuestSub)];
+    public GdQuestSub[] GetSuccesQuestList() =>
+        [.. subQuests.Where(objective => objective.success).Select(objective => objective.gdQuestSub)];
 
     static ROdozSubQuest Watch(GdQuestSub row)
     {

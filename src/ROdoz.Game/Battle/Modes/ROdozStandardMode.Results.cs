@@ -48,7 +48,9 @@ partial class ROdozStandardMode
             Data.UdStaminaInfo = reply.UdStamina;
     }
 
-    /// <summary>Whether the server took the result. One that is out of sync may be sent twice more; any other failure leads to the title.</summary>
+    /// <summary>
+    /// Whether the server took the result. One that is out of sync may be sent twice more; any other failure leads to the title.
+    /// </summary>
     protected bool IsAcceptedOrResent(NetworkManager.APIResultData reply, Action resend)
     {
         if (reply.Code == "0")
@@ -74,7 +76,9 @@ partial class ROdozStandardMode
         ROdozChatManager.Instance.Cleanup(true);
         Global.LoginCheck = Global.RisemaraCheck = false;
 
-        var cause = LocalizationManager.GT_Etc($"error_code_{errorCode}", emptyIfFailes: true) is { Length: > 0 } text ? text : $"CODE:{errorCode}";
+        var cause = LocalizationManager.GT_Etc($"error_code_{errorCode}", emptyIfFailes: true) is { Length: > 0 } text
+            ? text
+            : $"CODE:{errorCode}";
         var message = $"{LocalizationManager.GT_Etc("battle_error_result_data_sync2")}\n\n({cause})";
         NetworkManager.APIError("", message, () => SceneManager.NextScene("Main", "Main", null, null, GameMode.Quest));
     }

@@ -81,7 +81,8 @@ partial class ROdozStandardMode
 
             if (IsDragon(row.objName))
                 enemy.attackRangeOffset = DragonReach;
-            ReservePlace(enemy, placeOf(row, index), row.objName == ArmBossModel ? new Vector3(ROdozBossKhan.BodyScale) : enemy.Object.LocalScale);
+            ReservePlace(
+                enemy, placeOf(row, index), row.objName == ArmBossModel ? new Vector3(ROdozBossKhan.BodyScale) : enemy.Object.LocalScale);
             Station(enemy);
             prepare?.Invoke(enemy);
             JoinEnemy(enemy);

@@ -13,7 +13,8 @@ public abstract class ROdozStoryMode(GameMode content) : ROdozStandardMode
     string? _roundStartScenario;
 
     /// <summary>The scenario screen while it shows a tutorial script.</summary>
-    static ROdozScenarioUI? RunningTutorial => ROdozScenarioUI.current is var screen && screen != null && screen.isTutorialScript ? screen : null;
+    static ROdozScenarioUI? RunningTutorial =>
+        ROdozScenarioUI.current is var screen && screen != null && screen.isTutorialScript ? screen : null;
 
     static bool TellsStories => Global.scenarioOn && RunningTutorial == null;
 
@@ -51,7 +52,8 @@ public abstract class ROdozStoryMode(GameMode content) : ROdozStandardMode
             gameController.onUnitDie += _OnUnitDie;
         }
 
-        _CreateEnemy(Data.GdMonsterGroupInfo[Round switch { 1 => gdQuest.monsterGroup1, 2 => gdQuest.monsterGroup2, _ => gdQuest.monsterGroup3 }]);
+        _CreateEnemy(
+            Data.GdMonsterGroupInfo[Round switch { 1 => gdQuest.monsterGroup1, 2 => gdQuest.monsterGroup2, _ => gdQuest.monsterGroup3 }]);
     }
 
     protected override void _OnMoveToBattleFieldStart()

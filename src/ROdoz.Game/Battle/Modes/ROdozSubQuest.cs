@@ -63,7 +63,8 @@ public class ROdozSubQuest
     }
 
     /// <summary>Summons and charmed heroes do not count.</summary>
-    static bool CheckPlayerUnit(ROdozUnit unit) => unit.IsPlayerUnit() && !unit.isCharmed && !unit.IsMinion() && unit.tableType != TableType.Npc;
+    static bool CheckPlayerUnit(ROdozUnit unit) =>
+        unit.IsPlayerUnit() && !unit.isCharmed && !unit.IsMinion() && unit.tableType != TableType.Npc;
 
     static int EarlierClears(int stageId) => Global.gameMode == GameMode.EventDungeon
         ? DataManager.instance.UdEventDungeonInfo.GetValueOrDefault(stageId).clearCount

@@ -147,7 +147,8 @@ partial class ROdozPlayManager
         ShowControlTargets(heroes: unit.job == JobType.Priest, enemies: true, touchable: true);
 
         if (_touchDown)
-            PickAndHighlight(Gestures.Pointed?.Get<ROdozUnit>() is { } pointed && _controlEmphasisTargets.Contains(pointed) ? pointed : null);
+            PickAndHighlight(
+                Gestures.Pointed?.Get<ROdozUnit>() is { } pointed && _controlEmphasisTargets.Contains(pointed) ? pointed : null);
     }
 
     void UpdateSkillControl(ROdozUnit unit)

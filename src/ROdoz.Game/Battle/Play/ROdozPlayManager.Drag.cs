@@ -102,7 +102,8 @@ partial class ROdozPlayManager
         var holds = IsOnScreen(screenPos) && canReceiveTouchEvent;
         if (dragIndicator.isActive && holds && CanBeDragged(dragIndicator.from) && dragIndicator.to?.isAlive != false)
             StretchDragLine(screenPos);
-        else if (!dragIndicator.isActive && skillIndicator.isActive && holds && CanBeDragged(skillIndicator.from) && skillIndicator.from!.isMovable)
+        else if (!dragIndicator.isActive && skillIndicator.isActive && holds
+            && CanBeDragged(skillIndicator.from) && skillIndicator.from!.isMovable)
             AimSkill(screenPos);
         else
             EndDrag(cancel: true);

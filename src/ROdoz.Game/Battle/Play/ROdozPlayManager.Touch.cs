@@ -90,7 +90,8 @@ partial class ROdozPlayManager
         PickAndHighlight(null);
     }
 
-    static List<RayHit> HitsAt(Vector2 screenPos, int mask) => Camera.Main is { } camera ? Physics.CastAll(camera.ScreenRay(screenPos), mask: mask) : [];
+    static List<RayHit> HitsAt(Vector2 screenPos, int mask) =>
+        Camera.Main is { } camera ? Physics.CastAll(camera.ScreenRay(screenPos), mask: mask) : [];
 
     static bool IsOnScreen(Vector2 point) => point.X is >= 0f and <= Display.Width && point.Y is >= 0f and <= Display.Height;
 
@@ -100,7 +101,8 @@ partial class ROdozPlayManager
     ROdozUnit? _GetPickUnit(Vector2 screenPos)
     {
         ROdozUnit? chosen = null;
-        foreach (var unit in HitsAt(screenPos, BattleLayers.UnitMask).Select(hit => hit.Object.Get<ROdozUnit>()).OfType<ROdozUnit>().Distinct())
+        foreach (var unit in HitsAt(screenPos, BattleLayers.UnitMask)
+            .Select(hit => hit.Object.Get<ROdozUnit>()).OfType<ROdozUnit>().Distinct())
         {
             var isPassedOver = isControlling ? chosen != null && !_controlEmphasisTargets.Contains(chosen) : IsOwn(unit) && unit.IsMinion();
             if (isPassedOver)
@@ -187,7 +189,8 @@ partial class ROdozPlayManager
     // The wheel stands in for a pinch. It involves no touch, so the next click still gives its order.
     void ZoomByWheel()
     {
-        if (Input.Wheel == 0f || !inBattle || IsScreenTaken || IsScenarioShowing || gameDirector?.cameraMove is not { isPlayingCameraAnim: false } camera)
+        if (Input.Wheel == 0f || !inBattle || IsScreenTaken || IsScenarioShowing
+            || gameDirector?.cameraMove is not { isPlayingCameraAnim: false } camera)
             return;
 
         var closest = Global.gameMode == GameMode.Raid ? 3f : 2f;

@@ -80,7 +80,8 @@ partial class ROdozPlayManager
         yield return Wait.Seconds(waitTime + 0.05f);
         member.animator.PlayAnimation(ROdozUnitAnimator.CLIP_NAME_WIN, Wrap.Loop, fallbackToIdle: false);
 
-        Action<float> TurnFrom(Quaternion start) => share => member.Object.Rotation = Rotations.Slerp(start, Rotations.Look(-Vector3.UnitZ), share);
+        Action<float> TurnFrom(Quaternion start) =>
+            share => member.Object.Rotation = Rotations.Slerp(start, Rotations.Look(-Vector3.UnitZ), share);
     }
 
     IEnumerator<Wait> _BeatEnemySlowEffect(ROdozUnit last, ROdozUnit? killer, Action<bool>? onComplete)
@@ -172,7 +173,8 @@ partial class ROdozPlayManager
             hero.Move(SpotOf(slot), usesNavMesh: false);
         return SpotOf(0);
 
-        Vector3 SpotOf(int slot) => stage.GetPlayerPosition(anchor, (Vector3.UnitZ * toCamera.Z).Normalized(), Global.partyFormationId, slot);
+        Vector3 SpotOf(int slot) =>
+            stage.GetPlayerPosition(anchor, (Vector3.UnitZ * toCamera.Z).Normalized(), Global.partyFormationId, slot);
     }
 
     void FrameWinPose(ROdozDirectorCamera camera, Vector3 firstSpot)

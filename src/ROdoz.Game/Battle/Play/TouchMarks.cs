@@ -25,7 +25,8 @@ static class TouchMarks
     static void BobbingPointer(SceneObject root)
     {
         var (low, high) = (new Vector3(0f, 1.5f, 0f), new Vector3(0f, 1.9f, 0f));
-        var pointer = new SceneObject("pointer", root) { LocalPosition = low, LocalAngles = new(180f, 0f, 0f), LocalScale = new(0.6f, 0.8f, 0.6f) };
+        var pointer =
+            new SceneObject("pointer", root) { LocalPosition = low, LocalAngles = new(180f, 0f, 0f), LocalScale = new(0.6f, 0.8f, 0.6f) };
         pointer.Add(new MeshRenderer { Mesh = Shapes.Shard, SharedMaterial = new Material(Shading.Unlit) { Color = Hostile } });
         var bob = new Clip("bob", 0.3f, Wrap.PingPong).Position("pointer", (0f, low), (0.3f, high, Ease.SineOut));
         root.Add(new ClipPlayer(bob) { UsesRealTime = true });

@@ -45,7 +45,8 @@ public class ROdozMonsterWaveManager : Component
         data.isClearCondition);
 
     /// <summary>Configures the waves of a round and stops the running ones.</summary>
-    public void Set(int round, int npcID, int level, Condition condition, float waitingTime, int appearCount, int totalCount, bool clearCondition)
+    public void Set(
+        int round, int npcID, int level, Condition condition, float waitingTime, int appearCount, int totalCount, bool clearCondition)
     {
         (_currentRound, _npcID, _level, _condition) = (round, npcID, level, condition);
         (_waitingTime, _appearCount, _totalCount, _clearCondition) = (waitingTime, appearCount, totalCount, clearCondition);

@@ -6,7 +6,8 @@ partial class ROdozStageManager
     const int FixedPlaceNpcId = 97009;
 
     static readonly Vector3 FixedPlace = new(2f, 0f, 13f);
-    static readonly Vector3[] _battleFormationA = [new(0f, 0f, 0f), new(2f, 0f, -2f), new(-2f, 0f, -2f), new(4f, 0f, -4f), new(-4f, 0f, -4f)];
+    static readonly Vector3[] _battleFormationA =
+        [new(0f, 0f, 0f), new(2f, 0f, -2f), new(-2f, 0f, -2f), new(4f, 0f, -4f), new(-4f, 0f, -4f)];
 
     static readonly Vector3[] _battleFormationC =
         [new(-0.018f, 0f, 2.599f), new(2.838f, 0f, 0.532f), new(-2.867f, 0f, 0.52f), new(1.755f, 0f, -2.824f), new(-1.771f, 0f, -2.831f)];
@@ -14,7 +15,8 @@ partial class ROdozStageManager
     static readonly Vector3[] _battleFormationC_Raid =
         [new(-0.02f, 0f, 1.38f), new(1.37f, 0f, 0.33f), new(-1.37f, 0f, 0.33f), new(0.76f, 0f, -1.18f), new(-0.76f, 0f, -1.18f)];
 
-    public readonly Vector3[] heroStartFormation = [new(0f, 0f, 0f), new(1f, 0f, -3f), new(-1f, 0f, -3f), new(2f, 0f, -6f), new(-2f, 0f, -6f)];
+    public readonly Vector3[] heroStartFormation =
+        [new(0f, 0f, 0f), new(1f, 0f, -3f), new(-1f, 0f, -3f), new(2f, 0f, -6f), new(-2f, 0f, -6f)];
 
     ROdozUnitFormation _formationManager = null!;
 
@@ -59,7 +61,9 @@ partial class ROdozStageManager
         if (npcId == FixedPlaceNpcId)
             return FixedPlace;
 
-        return mapSettings is null ? Vector3.Zero : _formationManager.GetFormationPosition(GetStartPoint(1), GetStartPoint(0), formationId, idx);
+        return mapSettings is null
+            ? Vector3.Zero
+            : _formationManager.GetFormationPosition(GetStartPoint(1), GetStartPoint(0), formationId, idx);
     }
 
     public Vector3 GetPlayerPosition(Vector3 pos, Vector3 direction, int formationId, int idx) =>

@@ -103,7 +103,8 @@ public partial class ROdozStageManager : Component
     }
 
     T? LoadFromMapBundle<T>(string kind, string suffix = "") where T : class =>
-        ROdozResourceManager.Load<T>($"{ROdozResourceManager.GetLevelSceneAssetBundlePath(mapName)}:{kind}${$"{mapName}{suffix}".ToLower()}");
+        ROdozResourceManager.Load<T>(
+            $"{ROdozResourceManager.GetLevelSceneAssetBundlePath(mapName)}:{kind}${$"{mapName}{suffix}".ToLower()}");
 
     T? ReadSettings<T>(string kind, string step) where T : class
     {
@@ -141,7 +142,8 @@ public partial class ROdozStageManager : Component
     {
         var group = map.Child("StageSettings/SpawnPoints");
         (group.LocalPosition, group.Rotation) = (Vector3.Zero, Quaternion.Identity);
-        (heroDefaultPosition, enemyDefaultPosition, bossAppearPosition) = (Anchor("PlayerDefault", 0), Anchor("EnemyDefault", 1), Anchor("BossAppear", 2));
+        (heroDefaultPosition, enemyDefaultPosition, bossAppearPosition) =
+            (Anchor("PlayerDefault", 0), Anchor("EnemyDefault", 1), Anchor("BossAppear", 2));
 
         SceneObject Anchor(string name, int startPoint)
         {

@@ -1,6 +1,8 @@
 namespace ROdoz.Game.Battle;
 
-/// <summary>Turns the slots of the enemy, player and gimmick formations into world positions. What is missing stands at the origin.</summary>
+/// <summary>
+/// Turns the slots of the enemy, player and gimmick formations into world positions. What is missing stands at the origin.
+/// </summary>
 public class ROdozUnitFormation : Component
 {
     const float LeastHeight = 0.03f;
@@ -44,7 +46,9 @@ public class ROdozUnitFormation : Component
         public int skillId = WholeNumber(data.GetValueOrDefault("skillId"));
 
         /// <summary>For each slot, 0 for the front row and anything else for the back row.</summary>
-        public List<int>? slotType = data.GetValueOrDefault("slotType") is List<object?> { Count: > 0 } types ? types.ConvertAll(WholeNumber) : null;
+        public List<int>? slotType = data.GetValueOrDefault("slotType") is List<object?> { Count: > 0 } types
+            ? types.ConvertAll(WholeNumber)
+            : null;
 
         static int WholeNumber(object? value) => $"{value}" is { Length: > 0 } text ? int.Parse(text) : 0;
     }

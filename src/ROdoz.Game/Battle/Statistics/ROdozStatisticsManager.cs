@@ -87,7 +87,8 @@ public static partial class ROdozStatisticsManager
     }
 
     /// <summary>A side's snapshots by round.</summary>
-    public static Dictionary<int, Snapshot> GetSnapshots(ROdozParty.Type type) => type == ROdozParty.Type.My ? _myPartyRecord : _otherPartyRecord;
+    public static Dictionary<int, Snapshot> GetSnapshots(ROdozParty.Type type) =>
+        type == ROdozParty.Type.My ? _myPartyRecord : _otherPartyRecord;
 
     public static void MakeSnapshot(int round, ROdozParty party) =>
         GetSnapshots(party.type)[round] = new Snapshot(round) { infos = [.. party.Select(member => new Snapshot.Info(member))] };
@@ -118,7 +119,8 @@ public static partial class ROdozStatisticsManager
 
         Directory.CreateDirectory(folder);
         File.WriteAllLines(Path.Combine(folder, "battle-record.tsv"), rows.Prepend("round\tunit\tlevel\tdealt\ttaken\thealed\tkills"));
-        File.WriteAllLines(Path.Combine(folder, "battle-log.txt"), _battleLog.Values.SelectMany(round => round).Select(log => log.GetLog()));
+        File.WriteAllLines(
+            Path.Combine(folder, "battle-log.txt"), _battleLog.Values.SelectMany(round => round).Select(log => log.GetLog()));
     }
 
     static void Add(ROdozUnit unit, UnitData change) => _unitDataDict[unit.id] = GetUnitData(unit.id) + change;

@@ -64,7 +64,9 @@ partial class ROdozUnit
 
     public SceneObject hudPoint
     {
-        get => _hudPoint ??= Object.Find("HudPoint") ?? new SceneObject("HudPoint", Object) { LocalPosition = Vector3.UnitY * currentObjectHeight };
+        get =>
+            _hudPoint ??= Object.Find("HudPoint")
+                ?? new SceneObject("HudPoint", Object) { LocalPosition = Vector3.UnitY * currentObjectHeight };
         set => _hudPoint = value;
     }
 

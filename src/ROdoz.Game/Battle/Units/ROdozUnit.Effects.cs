@@ -66,7 +66,9 @@ partial class ROdozUnit
         if (prefab == null || !isAlive)
             return null;
 
-        var point = effectDummyName is null ? DefaultDummy : MeansNoDummy(effectDummyName) ? null : NamedDummy(effectDummyName) ?? DefaultDummy;
+        var point = effectDummyName is null
+            ? DefaultDummy
+            : MeansNoDummy(effectDummyName) ? null : NamedDummy(effectDummyName) ?? DefaultDummy;
         return Expiring(PlaceEffect(prefab, point, scale), prefab.Name, time);
     }
 

@@ -55,7 +55,8 @@ partial class ROdozUnit
         {
             if (unit == null || unit == this || !IsOnSide(unit, findEnemy ? Side.Enemy : Side.Ally) || except.Contains(unit.id))
                 continue;
-            if ((!unit.isAlive && !includeDeadUnits) || (unit.IsGimmick && !includeGimmicks) || (unit.isInvincible && !includeInvincibleUnit))
+            if ((!unit.isAlive && !includeDeadUnits) || (unit.IsGimmick && !includeGimmicks)
+                || (unit.isInvincible && !includeInvincibleUnit))
                 continue;
 
             var distance = Vector3.DistanceSquared(Position, unit.Position);
@@ -91,7 +92,8 @@ partial class ROdozUnit
 
     public List<ROdozUnit> GetCloseAttackTargets(bool includeGimmicks) => GetCloseTargets(enemy: true, includeGimmicks);
 
-    public void GetCloseAttackTargets(List<ROdozUnit>? buffer, bool includeGimmicks) => GetCloseTargets(buffer, enemy: true, includeGimmicks);
+    public void GetCloseAttackTargets(List<ROdozUnit>? buffer, bool includeGimmicks) =>
+        GetCloseTargets(buffer, enemy: true, includeGimmicks);
 
     /// <summary>For a healer, the ally with the lowest share of HP below a threshold.</summary>
     public ROdozUnit? GetHealingTarget(float standardValue)
@@ -136,7 +138,9 @@ partial class ROdozUnit
         return tracingTarget != null && IsOnSide(tracingTarget, side) ? tracingTarget : null;
     }
 
-    /// <summary>A living unit always replaces a dead choice; a nearer dead one replaces a living choice unless the living are preferred.</summary>
+    /// <summary>
+    /// A living unit always replaces a dead choice; a nearer dead one replaces a living choice unless the living are preferred.
+    /// </summary>
     ROdozUnit? NearestByPartyType(Side side, bool prefersLiving)
     {
         ROdozUnit? choice = null;

@@ -42,7 +42,8 @@ partial class ROdozUnitAnimator
     /// <summary>Takes the first object with "trail" in its name as the weapon's trail, which shows only during swings.</summary>
     public void FindAttackTrailEffects()
     {
-        var found = Object.Descendants(includeInactive: false).FirstOrDefault(part => part.Name.Contains("trail", StringComparison.OrdinalIgnoreCase));
+        var found = Object.Descendants(includeInactive: false)
+            .FirstOrDefault(part => part.Name.Contains("trail", StringComparison.OrdinalIgnoreCase));
         if (found == null)
             return;
 

@@ -57,7 +57,8 @@ public class ROdozUnitCCManager : Component
     }
 
     /// <summary>Throws the unit to a point. It stays down for the duration; a negative flight time means all of it.</summary>
-    public void Airborne(ROdozUnit? from, Vector3 targetPos, float airborneHeight, float airborneDuration, float airborneFlightTime, bool layBack)
+    public void Airborne(
+        ROdozUnit? from, Vector3 targetPos, float airborneHeight, float airborneDuration, float airborneFlightTime, bool layBack)
     {
         if (airborneDuration <= 0f)
             return;

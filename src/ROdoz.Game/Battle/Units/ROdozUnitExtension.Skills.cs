@@ -61,7 +61,9 @@ partial class ROdozUnitExtension
         if (leader.unitSeq == 0)
             return own;
 
-        var id = leader.evolutionId != 0 ? data.GdUnitEvolutionInfo[leader.evolutionId].skill01Id : data.GdUnitInfo[leader.unitId].skill01Id;
+        var id = leader.evolutionId != 0
+            ? data.GdUnitEvolutionInfo[leader.evolutionId].skill01Id
+            : data.GdUnitInfo[leader.unitId].skill01Id;
         return (id, leader.skill01Lv);
     }
 

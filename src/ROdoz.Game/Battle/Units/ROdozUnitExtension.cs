@@ -39,7 +39,8 @@ public static partial class ROdozUnitExtension
     public static void GetActiveBuffStats(this ROdozUnit unit, List<ROdozBuffStat> stats)
     {
         stats.Clear();
-        stats.AddRange(unit.buffs.Where(buff => buff.enabled).Select(buff => buff.GetComponent(typeof(ROdozBuffStat))).OfType<ROdozBuffStat>());
+        stats.AddRange(
+            unit.buffs.Where(buff => buff.enabled).Select(buff => buff.GetComponent(typeof(ROdozBuffStat))).OfType<ROdozBuffStat>());
     }
 
     public static void Apprehend(this ROdozUnit unit, ROdozUnit.TargetAreaInfo targetAreaInfo, float speed)
@@ -55,7 +56,9 @@ public static partial class ROdozUnitExtension
             return;
 
         var offset = (target.Position - unit.Position).Flat();
-        var destination = offset.Length() > ROdozUnit.ArmsLength ? unit.Position + offset.Normalized() * ROdozUnit.ArmsLength : target.Position;
+        var destination = offset.Length() > ROdozUnit.ArmsLength
+            ? unit.Position + offset.Normalized() * ROdozUnit.ArmsLength
+            : target.Position;
         target.RemoveAllBuffComponents(typeof(ROdozBuffAirborne));
         target.ForceMove(destination, speed, usesNavMesh: false);
     }

@@ -6,7 +6,8 @@ namespace ROdoz.Game.Battle;
 readonly struct TargetArea(TargetAreaInfo info, ROdozUnit owner)
 {
     readonly Vector3 _centre = info.target == TargetAreaInfo.Target.Position ? info.position : owner.Position;
-    readonly Quaternion _toLocal = Quaternion.Inverse(Rotations.Look(info.direction != Vector3.Zero ? info.direction : owner.Object.Forward));
+    readonly Quaternion _toLocal =
+        Quaternion.Inverse(Rotations.Look(info.direction != Vector3.Zero ? info.direction : owner.Object.Forward));
 
     /// <summary>Whether a unit's body, whose size is its range offset, reaches into the shape.</summary>
     public bool Contains(ROdozUnit unit)
