@@ -9,7 +9,8 @@ public static class BattleScene
     public static void Build(SceneObject root)
     {
         new SceneObject(
-            "Main Camera", root) { Tag = Camera.MainTag }.Add(new Camera { CullingMask = ~Layers.Mask(UiRoot.Layer), Far = 400f });
+            "Main Camera", root)
+        { Tag = Camera.MainTag }.Add(new Camera { CullingMask = ~Layers.Mask(UiRoot.Layer), Far = 400f });
         UiRoot.Create(root);
         new SceneObject("GameController", root).Add<ROdozController>();
     }

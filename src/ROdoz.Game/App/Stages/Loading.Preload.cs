@@ -102,6 +102,17 @@ partial class Loading
         Preload(attackEffect, launcherEffect, $"{launcherEffect}_Start");
     }
 
-    // TODO
-    static void _LoadSkillResources(int skillId, int skillLv) { }
+    static void _LoadSkillResources(int skillId, int skillLv)
+    {
+        if (skillLv < 1 || !Global.skillTriggerData.TryGetValue(skillId, out var skill))
+            return;
+
+        foreach (var name in skill.GetActionTriggerData(skillLv).SelectMany(action => action.GetParameters()).OfType<string>())
+        {
+            if (name.StartsWith("Eff", StringComparison.Ordinal))
+                Preload(name);
+            else if (name.StartsWith("SND_Skill", StringComparison.Ordinal))
+                GlobalFunc.InitSFXInAssetBundle("Sound/SkillSFX", name);
+        }
+    }
 }

@@ -43,8 +43,9 @@ sealed record BossStaging
     public static Clip GeneralCameraClip(float seconds, float height)
     {
         var reach = 5f + height * 1.2f;
+        Vector3 start = new(reach, height * 0.4f + 0.5f, -reach), end = new(-0.3f * reach, height * 0.6f + 1.5f, -reach);
         return new Clip("appearmob", seconds, Wrap.Hold)
-            .Position("", (0f, new(reach, height * 0.4f + 0.5f, -reach)), (seconds, new(-0.3f * reach, height * 0.6f + 1.5f, -reach), Ease.SineInOut))
+            .Position("", (0f, start), (seconds, end, Ease.SineInOut))
             .Angles("", (0f, new(0f, -45f, 0f)), (seconds, new(10f, 17f, 0f), Ease.SineInOut));
     }
 }

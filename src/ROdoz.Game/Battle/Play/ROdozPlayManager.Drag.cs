@@ -232,8 +232,8 @@ partial class ROdozPlayManager
             unit.Stop(false);
 
         var givesOrder = isAble && !cancel;
-        var foundAim = givesOrder
-            && (skillIndicator.targets.Count > 0 || skillIndicator.targetInfo.target is TargetAreaInfo.Target.Position or TargetAreaInfo.Target.Self);
+        var needsNoUnit = skillIndicator.targetInfo.target is TargetAreaInfo.Target.Position or TargetAreaInfo.Target.Self;
+        var foundAim = givesOrder && (needsNoUnit || skillIndicator.targets.Count > 0);
         var attacked = foundAim && target is { isCharmed: false };
         if (givesOrder)
             unit.isHoldMove = HoldsPosition;

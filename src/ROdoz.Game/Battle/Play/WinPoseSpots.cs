@@ -17,7 +17,8 @@ static class WinPoseSpots
             var row = new SceneObject($"member{heroes}", root);
             for (var spot = 1; spot <= heroes; spot++)
                 _ = new SceneObject(
-                    $"pos{spot}", row) { LocalPosition = Vector3.UnitX * Spacing * (spot - (heroes + 1) / 2f), Forward = -Vector3.UnitZ };
+                    $"pos{spot}", row)
+                { LocalPosition = Vector3.UnitX * Spacing * (spot - (heroes + 1) / 2f), Forward = -Vector3.UnitZ };
         }
     }
 }

@@ -36,7 +36,8 @@ partial class ROdozStageManager
 
     ROdozStageLightmapSettings.FogInfo ReadLegacyFog(int round)
     {
-        if ((ROdozResourceManager.LoadLevelSceneFogData(mapName) ?? ROdozResourceManager.LoadLevelSceneFogData(FallbackMapName)) is not { } file)
+        var file = ROdozResourceManager.LoadLevelSceneFogData(mapName) ?? ROdozResourceManager.LoadLevelSceneFogData(FallbackMapName);
+        if (file is null)
         {
             BattleLog.Error("@ Map Settings File Load Error..(LevelScene/FogDatas.txt)");
             throw SettingsFailure("Parse:FogDatas");

@@ -23,7 +23,8 @@ partial class ROdozStageManager
     {
         var lights = map.GetAllInChildren<Light>(includeInactive: true);
         lights.RemoveAll(light => light.Object.Name.Contains("bake", StringComparison.OrdinalIgnoreCase));
-        if ((lights.FindLast(light => light.Object.Name.EndsWith("_ch", StringComparison.Ordinal)) ?? lights.FirstOrDefault()) is not { } main)
+        var main = lights.FindLast(light => light.Object.Name.EndsWith("_ch", StringComparison.Ordinal)) ?? lights.FirstOrDefault();
+        if (main == null)
             return;
 
         // A map with light maps has its ground lit already.

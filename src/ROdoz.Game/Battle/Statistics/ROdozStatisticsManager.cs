@@ -46,8 +46,9 @@ public static partial class ROdozStatisticsManager
 
         var (dealt, healed) = (Math.Max(0, actualDamage), Math.Max(0, -actualDamage));
         var (dodged, hit) = (damageInfo is { damage: > 0, miss: true }, damageInfo is { damage: > 0, miss: false });
+        var critical = hit && damageInfo.isCritical;
         Add(unit, new UnitData { damageTaken = dealt, healingDone = healed, damagedCount = 1, dodgeCount = dodged ? 1 : 0 });
-        Add(from, new UnitData { damageDealt = dealt, attackCount = 1, hitCount = hit ? 1 : 0, criticalCount = hit && damageInfo.isCritical ? 1 : 0 });
+        Add(from, new UnitData { damageDealt = dealt, attackCount = 1, hitCount = hit ? 1 : 0, criticalCount = critical ? 1 : 0 });
         if (from.statInfo is { } attacker && unit.statInfo is { } defender)
             AddDamageLog(round, new DamageLog(attacker, defender, damageInfo, actualDamage, PlayManager?.playTime ?? 0f));
     }
@@ -115,7 +116,8 @@ public static partial class ROdozStatisticsManager
             from snapshot in _myPartyRecord.Values
             from info in snapshot.infos
             let data = info.unitData
-            select $"{snapshot.round}\t{info.unitName}\t{info.unitLevel}\t{data.damageDealt}\t{data.damageTaken}\t{data.healingDone}\t{data.kills}";
+            select string.Join(
+                '\t', snapshot.round, info.unitName, info.unitLevel, data.damageDealt, data.damageTaken, data.healingDone, data.kills);
 
         Directory.CreateDirectory(folder);
         File.WriteAllLines(Path.Combine(folder, "battle-record.tsv"), rows.Prepend("round\tunit\tlevel\tdealt\ttaken\thealed\tkills"));
