@@ -48,6 +48,9 @@ public sealed partial class NetworkManager
             }
         }
 
+        /// <summary>For a reply that holds nothing but its code.</summary>
+        public bool Succeeded() => Succeeded(out APIResultData _);
+
         /// <summary>Gives the record of a successful reply; for any other, shows the common error popup and answers false.</summary>
         public bool Succeeded<T>(out T reply) where T : APIResultData, new()
         {

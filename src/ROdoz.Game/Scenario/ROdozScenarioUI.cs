@@ -15,4 +15,6 @@ public class ROdozScenarioUI : ROdozUI
     public List<string> preactions { get; } = [];
 
     public static void Show(string name, Action<bool>? loadHandler, Action<bool>? scenarioEndHandler) => loadHandler?.Invoke(false);
+
+    public string scenarioName { get; private set; } = "";
 }

@@ -6,4 +6,8 @@ public sealed partial class ROdozTownMgr : ROdozUI
     public bool playTween = true;
 
     public void ResetRoamingUnits() { }
+
+    public bool townZoomIn;
+
+    public void MoveCancel() { }
 }

@@ -4,4 +4,6 @@ namespace ROdoz.Game.Screens;
 public sealed partial class ROdozDimensionUI : ROdozUI
 {
     public static bool ignoresTweenOnShow;
+
+    public static void GetContents(Action<bool>? complete) => complete?.Invoke(false);
 }

@@ -4,4 +4,6 @@ namespace ROdoz.Game.Screens;
 public sealed partial class ROdozSpDungeon : ROdozUI
 {
     public void OnClickTab(SPDungeonType type, bool isPlaySfx) { }
+
+    public void CommonTopRefresh() { }
 }

@@ -8,4 +8,6 @@ public sealed class ROdozPurchaseHelper
     public static string GetPriceText(string itemId, int cost) => $"[Invalid:{itemId}]";
 
     public void Initialize(GdItemStore[] itemList) { }
+
+    public Action<string, Product[]?>? eventConfirmComplete;
 }

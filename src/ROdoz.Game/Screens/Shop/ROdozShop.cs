@@ -5,4 +5,8 @@ public sealed partial class ROdozShop : ROdozUI
 {
     public enum TabType { Main, Hero, Equip, Item, Event, Dia, Friend }
     public TabType currentTab { get; set; }
+
+    public void ShowGacha() { }
+
+    public void ShowHeroTab() { }
 }

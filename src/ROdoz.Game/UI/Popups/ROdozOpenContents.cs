@@ -1,8 +1,66 @@
 namespace ROdoz.Game.UI;
 
-// TODO
-public sealed partial class ROdozOpenContents : ROdozUI
+/// <summary>Announces content that the player's rank has opened, and may offer the way there.</summary>
+public sealed class ROdozOpenContents : ROdozUI
 {
-    public void SetCurrentContents(OpenContents content) { }
-    public void Set(string title, string text, string okText, Action? okHandler, string? enterText, Action? shortcutHandler) { }
+    Label labelTitle = null!, labelText = null!, labelLeftText = null!, labelRightText = null!;
+    SceneObject goRightBtn = null!;
+    GridLayout grid = null!;
+    Sprite Contents_Image = null!;
+    Action? okHandler, shortcutHandler;
+    OpenContents currentContents;
+
+    public void SetCurrentContents(OpenContents Contents) => currentContents = Contents;
+
+    public void Set(string title, string text, string okText, Action? okHandler, string? enterText, Action? shortcutHandler)
+    {
+        (labelTitle.Text, labelText.Text, labelLeftText.Text, labelRightText.Text) = (title, text, okText, enterText);
+        (this.okHandler, this.shortcutHandler) = (okHandler, shortcutHandler);
+        goRightBtn.Active = enterText is not null;
+        grid.Arrange();
+        SetContentsImage();
+    }
+
+    public void SetContentsImage() => Contents_Image.SpriteName = currentContents switch
+    {
+        OpenContents.None => Contents_Image.SpriteName,
+        OpenContents.SpDungeon => "UI_B_Special",
+        OpenContents.BossDungeon => "UI_B_BossDungeon",
+        OpenContents.Dimension => "UI_B_Dimension",
+        OpenContents.Intrusion => "UI_B_Hero",
+        OpenContents.Arena => "UI_B_Arena",
+        OpenContents.Chatting => "kit_chat",
+        _ => "UI_B_Raid",
+    };
+
+    public void OnClickOk() => Answer(okHandler);
+
+    public void OnClickShortcut() => Answer(shortcutHandler);
+
+    public override void Hide()
+    {
+        base.Hide();
+        Sound.Play("WindowClose");
+    }
+
+    public override void Back() => Hide();
+
+    [Template("UI/Obj/Obj_PopupOpenContents")]
+    static Node Layout(ROdozOpenContents ui) => Sheet("Obj_PopupOpenContents", ScreenDepth.Reward,
+        Kit.Dimmer(),
+        Kit.Dialog(Kit.Heading("Label_Title").As(out ui.labelTitle), 600, null,
+            Stack(
+                Kit.Rays("Sprite_Rays", 260, Theme.Amber.WithAlpha(0.45f)),
+                Kit.Icon("Sprite_Contents", "", 140).As(out ui.Contents_Image)).Size(260, 190),
+            Kit.Body("Label_Text").Size(520, 76).As(out ui.labelText),
+            Grid("Grid", (224, Kit.ButtonHeight), 0,
+                    Kit.Secondary("", ui.OnClickOk).Named("Button_OK").As(out ui.labelLeftText),
+                    Kit.Primary("", ui.OnClickShortcut).Named("Button_Shortcut").As(out ui.labelRightText).As(out ui.goRightBtn))
+                .Set<GridLayout>(grid => grid.Pivot = Pivot.Center).As(out ui.grid)));
+
+    void Answer(Action? handler)
+    {
+        handler?.Invoke();
+        Hide();
+    }
 }

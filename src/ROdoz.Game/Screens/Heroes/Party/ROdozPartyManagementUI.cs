@@ -1,0 +1,7 @@
+namespace ROdoz.Game.Screens;
+
+// TODO
+public sealed partial class ROdozPartyManagementUI : ROdozUI
+{
+    public ROdozPartyManagementUIHeroList heroListView = null!;
+}

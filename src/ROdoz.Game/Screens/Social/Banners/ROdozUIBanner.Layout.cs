@@ -1,0 +1,49 @@
+namespace ROdoz.Game.Screens;
+
+partial class ROdozUIBanner
+{
+    const float PopupWidth = 768f;
+    const float PopupHeight = 384f;
+
+    /// <summary>The strip of one kind of banners, for use inside a screen. The pictures are twice as wide as high.</summary>
+    public static Node Carousel(GdBannerOption.BannerOption kind, float width, float height)
+    {
+        var ui = new ROdozUIBanner { bannerOption = kind };
+        var strip = ScrollSideways("List", width, height, Grid("Grid", (width, height)).As(out ui.grid)).As(out ui.scrollView);
+        var pager = ui.Pager(strip, width, height, arrowSize: 32);
+        var view = ui.scrollView!;
+        (view.Padding, view.Panel.ClipSoftness, view.Bar) = (0f, default, ui.customSlideBar.scrollBar);
+        (view.SnapsToChildrenOf, view.Snapped) = (ui.grid, page => ui.TurnTo(page.SiblingIndex));
+        return pager.Named("Banner").With(ui);
+    }
+
+    [Template("UI/Popup/Popup_EventBanner")]
+    static Node PopupLayout(ROdozUIBanner ui)
+    {
+        ui.bannerOption = GdBannerOption.BannerOption.popup;
+        return Sheet("Popup_EventBanner", PopupDepth,
+            Kit.Dimmer(),
+            Kit.Dialog("banner_title", PopupWidth + 64f, ui.Hide,
+                ui.Pager(Group("Pages").As(out ui.grid), PopupWidth, PopupHeight, arrowSize: 48),
+                Row(
+                    Kit.Secondary("close", ui.Hide),
+                    Spacer(),
+                    Kit.Primary("banner_go", () => ui._eventItems[ui._currentIndex]._OnClick()).As(out ui.linkBtn)).Width(PopupWidth)));
+    }
+
+    Node Pager(Node pages, float width, float height, float arrowSize) => Stack(
+        pages,
+        Image("Sprite_Frame", "kit_outline").Fill(-2).Tint(Theme.Gold),
+        Image("Texture_Image", "", width, height).Blocking().Hidden().As(out cell),
+        Kit.Round("Button_Left", "kit_left", () => _AutoScroll(next: false), arrowSize).Dock(Pivot.Left, -arrowSize / 3f).As(out goLeftBtn),
+        Kit.Round("Button_Right", "kit_right", () => _AutoScroll(next: true), arrowSize).Dock(Pivot.Right, -arrowSize / 3f).As(out goRightBtn),
+        Dots().Dock(Pivot.Bottom, 0, 6)).Size(width, height);
+
+    Node Dots() => Group("PageDots",
+            Grid("Grid", (16, 10)).Set<GridLayout>(dots => dots.Pivot = Pivot.Center).As(out GridLayout row),
+            Image("Dot", "kit_circle", 10, 10).Tint(Theme.Ink).Holding(Image("Sprite_On", "kit_circle", 10, 10).Tint(Theme.Amber))
+                .Toggles(on: "Sprite_On").Set<HitBox>(box => box.Enabled = false).Hidden().As(out SceneObject dot))
+        .With(out ScrollBar bar)
+        .With(customSlideBar = new UICustomSlideBar { scrollBar = bar, tabGrid = row, buttonOriginal = dot })
+        .Set<ScrollBar>(follower => follower.Changed = _ => customSlideBar.SetPage());
+}

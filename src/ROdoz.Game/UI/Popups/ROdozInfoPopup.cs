@@ -1,0 +1,38 @@
+namespace ROdoz.Game.UI;
+
+/// <summary>The box that explains an icon while it is held, on the side of it that has more room.</summary>
+public sealed class ROdozInfoPopup : ROdozUI
+{
+    const float Width = 360f;
+    const float TitleHeight = 60f;
+    const float Gap = 15f;
+    const float Distance = 160f;
+    const float Nearness = -1500f;
+
+    Label _labelTitle = null!, _labelExplan = null!, _labelComment = null!;
+    Sprite _spriteBG = null!;
+
+    public override Layer layer => Layer.Common;
+
+    public void ShowUI(SceneObject go, string title, string? explan, string? comment)
+    {
+        Show();
+        (_labelTitle.Text, _labelExplan.Text, _labelComment.Text) = (title, explan, comment);
+        var height = TitleHeight + (explan is null ? 0f : _labelExplan.Height + Gap) + (comment is null ? 0f : _labelComment.Height + Gap);
+        _spriteBG.Height = height;
+        _labelComment.Object.LocalPosition = _labelComment.Object.LocalPosition with { Y = Gap - height };
+
+        // The box hangs from its position, which must not rise above the picture.
+        var side = Input.Pointer.X > Display.Width / 2f ? -1f : 1f;
+        Object.Position = go.Position;
+        var place = Object.LocalPosition.XY() + new Vector2(side * (Width / 2f + Distance), height / 2f);
+        Object.LocalPosition = new Vector3(place.X, Maths.Clamp(place.Y, height - Display.Height / 2f, Display.Height / 2f), Nearness);
+    }
+
+    [Template("UI/PopUpInfo/PopUpInfo")]
+    static Node Layout(ROdozInfoPopup ui) => Sheet("PopUpInfo", ScreenDepth.ToolTip,
+        Kit.Tooltip("Sprite_Back", Width, TitleHeight).Pivot(Pivot.Top).At(0, 0).As(out ui._spriteBG),
+        Kit.Body("Label_Title").Bold().Tint(Theme.Gold).Width(Width - 40f).At(0, -TitleHeight / 2f).As(out ui._labelTitle),
+        Kit.Body("Label_Explan").FontSize(18).Wrap(Width - 40f).Pivot(Pivot.Top).At(0, 4f - TitleHeight).As(out ui._labelExplan),
+        Kit.Caption("Label_Comment").Wrap(Width - 40f).Pivot(Pivot.Bottom).At(0, 0).As(out ui._labelComment));
+}

@@ -1,0 +1,78 @@
+namespace ROdoz.Game.UI;
+
+/// <summary>The sort control of hero lists. It gives each hero a name by which a grid puts the heroes in the chosen order.</summary>
+public sealed class Sortbutton : SortControl
+{
+    const int MaxLevel = 150;
+    const int MaxCode = 255;
+
+    SceneObject _spriteOrderArrow = null!;
+    bool _basicOrder = true;
+
+    public enum SortOption
+    {
+        Level,
+        CreateTime,
+        Grade,
+        Job,
+        Element,
+        Gender,
+        End,
+    }
+
+    public SortOption NowSort => (SortOption)Chosen;
+
+    protected override string[] OptionKeys => ["limit_sort2", "limit_sort1", "limit_sort3", "limit_sort4", "limit_sort5", "limit_sort6"];
+
+    /// <summary>The option button with the order arrow beside it.</summary>
+    public static Node Layout(string name, bool opensUpward = false)
+    {
+        var control = new Sortbutton();
+        var arrow = Kit.Icon("Sprite_Arrow", "kit_down", 22).Tint(Theme.Cream).As(out control._spriteOrderArrow);
+        var order = Image("Button_Order", "kit_button_round", 48, 48).OnClick(control.OnClickSortOrder).Holding(arrow);
+        return Row(8, control.ButtonAndList(opensUpward), order).Named(name).With(control);
+    }
+
+    public void OnClickSort(int clickIdx) => Choose(clickIdx);
+
+    public void OnClickSortOrder()
+    {
+        Sound.Play("Snd_UI_Button_Click");
+        _basicOrder = !_basicOrder;
+        _spriteOrderArrow.LocalAngles = new Vector3(0f, 0f, _basicOrder ? 0f : 180f);
+        onClick?.Invoke();
+    }
+
+    public string GetObjName(UdUnit udUnit, GdUnit gdUnit, bool isOk) =>
+        GetObjName(udUnit, gdUnit, isOk, ROdozUserSettings.IsPartyMember(udUnit.unitSeq));
+
+    /// <summary>Heroes that can be offered come first, then new ones, then party members.</summary>
+    public string GetObjName(UdUnit udUnit, GdUnit gdUnit, bool isOk, bool isParty) =>
+        $"{(isOk ? 0 : 1)}_{(udUnit.check ? 1 : 0)}_{(isParty ? 0 : 1)}_{BaseGetObjName(udUnit, gdUnit)}";
+
+    public string GetObjNamePartyNumber(UdUnit udUnit, GdUnit gdUnit, bool isOk, bool isPartyNumber) =>
+        GetObjName(udUnit, gdUnit, isOk, isPartyNumber);
+
+    public string BaseGetObjName(UdUnit udUnit, GdUnit gdUnit)
+    {
+        var level = HighFirst(Math.Max(udUnit.unitLevel, 1), MaxLevel);
+        var grade = HighFirst(Math.Max(udUnit.unitGrade, gdUnit.unitGrade), MaxCode);
+        var hasDate = DateTime.TryParse(udUnit.createDate, out var date);
+        var born = date.Ticks / TimeSpan.TicksPerSecond;
+        var newestFirst = hasDate ? (DateTime.MaxValue.Ticks + 1) / TimeSpan.TicksPerSecond - born : 0;
+
+        return NowSort switch
+        {
+            SortOption.Level => $"{level:000}_{gdUnit.id:000}_{grade:000}_{newestFirst}",
+            SortOption.CreateTime => _basicOrder ? $"{newestFirst}_{gdUnit.id:000}" : $"{born:000000000000}_{gdUnit.id:000}",
+            SortOption.Grade => $"{grade:000}_{level:000}_{gdUnit.id}_{newestFirst}",
+            SortOption.Job => ByCode(gdUnit.classType),
+            SortOption.Element => ByCode(gdUnit.elementType),
+            _ => ByCode(gdUnit.gender),
+        };
+
+        string ByCode(int code) => $"{HighFirst(MaxCode - code, MaxCode):000}_{grade:000}_{level:000}_{gdUnit.id}_{newestFirst}";
+    }
+
+    int HighFirst(int value, int max) => _basicOrder ? max - value : value;
+}
