@@ -1,3 +1,5 @@
+using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
+
 namespace ROdoz.Game.UI;
 
 /// <summary>What many screens ask of the screen manager and the general texts, in few words.</summary>

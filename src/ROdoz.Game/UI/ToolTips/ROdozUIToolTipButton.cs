@@ -1,3 +1,5 @@
+using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
+
 namespace ROdoz.Game.UI;
 
 /// <summary>Shows a plain tooltip while its control is held down.</summary>

@@ -1,3 +1,5 @@
+using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
+
 namespace ROdoz.Game.Screens;
 
 /// <summary>The mission screen: general missions on five tabs, or period missions on three. It fetches both lists whenever it opens.</summary>

@@ -1,3 +1,5 @@
+using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
+
 namespace ROdoz.Game.Screens;
 
 /// <summary>The mailbox: the lobby's top bar over the mail list.</summary>
