@@ -17,6 +17,8 @@ partial class ROdozResourceManager
 
     public static SpriteFrame? LoadSpriteFromAtlasEventDungeon(string? iconName) => LoadIcon("UI/AtlasEventDungeon", iconName);
 
+    public static SpriteFrame? LoadSpriteFromAtlasBanner(string? iconName) => LoadIcon("UI/AtlasBanner", iconName);
+
     public static SpriteFrame? LoadSpriteFromAtlasPopup(string? iconName) => LoadIcon("UI/AtlasPopup", iconName);
 
     public static SpriteFrame? LoadSpriteFromAtlasShop(string? iconName, bool isNoneSprite = true) =>

@@ -10,5 +10,6 @@ public sealed partial class ROdozPanelHeroEquipInfo : ROdozUI
     public BTN_TYPE NowBtnType { get; set; }
 
     public void InitVariables(int equipID, long equipSeq, long unitSeq, bool showsBackground, bool isCompare, bool isMyEquip,
-        int equipCompareId, long equipComparerSeq, bool isUserItem, string? titleEtcId = null) { }
+        int equipCompareId, long equipComparerSeq, bool isUserItem, string? titleEtcId = null)
+    { }
 }

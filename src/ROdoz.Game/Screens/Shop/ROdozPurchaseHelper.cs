@@ -9,5 +9,5 @@ public sealed class ROdozPurchaseHelper
 
     public void Initialize(GdItemStore[] itemList) { }
 
-    public Action<string, Product[]?>? eventConfirmComplete;
+    public Action<string, string[]?>? eventConfirmComplete;
 }

@@ -66,7 +66,7 @@ public sealed class ROdozMenuUI : ROdozUI
         ROdozPurchaseHelper.instance.Initialize(DataManager.instance.GdItemStoreInfo.FindAll(row => row.costType == PaidWithMoney));
     }
 
-    static void OnConfirmed(string code, Product[]? products)
+    static void OnConfirmed(string code, string[]? products)
     {
         ROdozPurchaseHelper.instance.eventConfirmComplete -= OnConfirmed;
         Shell.Manager.HideLoadingIndicator();
@@ -75,7 +75,7 @@ public sealed class ROdozMenuUI : ROdozUI
             : Shell.Say($"error_code_{code}"));
     }
 
-    static string SaleName(Product product) => DataManager.instance.GdItemStoreInfo[int.Parse(product.Id)].saleName;
+    static string SaleName(string productId) => DataManager.instance.GdItemStoreInfo[int.Parse(productId)].saleName;
 
     [Template("UI/Menu/Menu")]
     static Node Layout(ROdozMenuUI ui) => Sheet("Menu", ScreenDepth.Menu,

@@ -2,16 +2,23 @@ namespace ROdoz.Game.UI;
 
 partial class ROdozCommonTopUI
 {
-    const int Depth = 1250;
-    const float PointsWidth = 204f, MinorWidth = 116f, ButtonSize = 48f;
+    protected const float MinorWidth = 116f;
+
+    const int Depth = ScreenDepth.TopBar;
+    const float PointsWidth = 204f, ButtonSize = 48f;
 
     [Template("UI/Common/Common_CommonTop")]
-    static Node Layout(ROdozCommonTopUI ui) => Sheet("Common_CommonTop", Depth, Row(8,
+    static Node Layout(ROdozCommonTopUI ui) => Sheet("Common_CommonTop", Depth, Controls(ui)).Size(Display.Width, Display.Height);
+
+    /// <summary>The counters and buttons. Another counter, if one is given, stands in place of that of the friendship points.</summary>
+    protected static Node Controls(ROdozCommonTopUI ui, Node? minorCounter = null) => Row(8,
         Stack(StaminaGroup(ui), ExploreGroup(ui), TicketGroup(ui)),
         Counter("Obj_Gold", "Icon_gold", 184, ui.AddGold, out ui.goldLabel),
         Counter("Obj_Zarn", "Icon_diamond", 152, ui.AddZarnPoint, out ui.zarnLabel),
         Stack(
-            Counter("Obj_FriendPoint", "Icon_friend_point", MinorWidth, null, out ui.friendshipPointLabel).As(out ui.friendPoint),
+            Counter("Obj_FriendPoint", "Icon_friend_point", MinorWidth, null, out ui.friendshipPointLabel).As(out ui.friendPoint)
+                .Alpha(minorCounter is null ? 1f : 0f),
+            minorCounter,
             Counter("Obj_Fight_Point", "Icon_arena_point", MinorWidth, null, out ui.arenaLabelPoint).As(out ui.Obj_Fight_Point)),
         Kit.Round("Button_Chat", "kit_chat", ui.OpenChat, ButtonSize).Holding(
             Kit.Badge().As(out ui.newChat),
@@ -19,7 +26,7 @@ partial class ROdozCommonTopUI
                 Kit.Icon("Sprite_Lock", "kit_lock", 22).At(12, 10),
                 Kit.Number("Label_Lock", 13).Width(56).At(0, -22).As(out ui.labelChatLockMsg)).As(out ui.goChatLock)),
         Kit.Round("Button_Mail", "kit_mail", ui.OpenMail, ButtonSize).Holding(Kit.Badge().As(out ui.newMail)),
-        Kit.Round("Button_Menu", "kit_menu", ui.OpenMenu, ButtonSize)).Dock(Pivot.TopRight, 16, 12)).Size(Display.Width, Display.Height);
+        Kit.Round("Button_Menu", "kit_menu", ui.OpenMenu, ButtonSize)).Dock(Pivot.TopRight, 16, 12);
 
     [Template("UI/Common/CommonTopAdventure")]
     static Node AdventureLayout(ROdozCommonTopUI ui) => Layout(ui);
@@ -40,7 +47,7 @@ partial class ROdozCommonTopUI
 
     static Node Timer() => Kit.Number("Label_Timer", 14).Tint(Theme.Amber).Width(96).At(0, -22);
 
-    static Node Counter(string name, string icon, float width, Action? onAdd, out CountingLabel amount) => Plate(name, icon, width, onAdd)
+    protected static Node Counter(string name, string icon, float width, Action? onAdd, out CountingLabel amount) => Plate(name, icon, width, onAdd)
         .Holding(Kit.Number("Label_Value").Width(width - (onAdd is null ? 52 : 82)).Align(Pivot.Right)
             .Dock(Pivot.Right, onAdd is null ? 12 : 42).With(out amount));
 

@@ -3,7 +3,7 @@ using static ROdoz.Game.App.ROdozUserPointManager;
 namespace ROdoz.Game.UI;
 
 /// <summary>The bar along the top of the screen: the player's resources, and the ways to the shop, mail, chat and menu.</summary>
-public sealed partial class ROdozCommonTopUI : ROdozUI
+public partial class ROdozCommonTopUI : ROdozUI
 {
     const int ArenaPointItemId = 30070;
     const int ArenaSettingsId = 1;
@@ -62,7 +62,6 @@ public sealed partial class ROdozCommonTopUI : ROdozUI
     {
         SetType(MenuType.Normal);
         Object.LocalPosition = Object.LocalPosition with { Z = -Depth };
-        labelChatLockMsg.Text = $"{LocalizationManager.GT_Etc("rank")}{Global.MIN_CHAT_RANK}";
         Refresh(false);
     }
 
@@ -75,7 +74,7 @@ public sealed partial class ROdozCommonTopUI : ROdozUI
         Obj_Arena_Ticket.Active = Obj_Fight_Point.Active = type == MenuType.Arena;
     }
 
-    public void Refresh(bool tween = false)
+    public virtual void Refresh(bool tween = false)
     {
         RefreshStamina(tween);
         RefreshStaminaTimer();
@@ -86,6 +85,7 @@ public sealed partial class ROdozCommonTopUI : ROdozUI
         RefreshArenaPoint(tween);
         RefreshArenaTimer();
         goChatLock.Active = !CanChat;
+        labelChatLockMsg.Text = $"{LocalizationManager.GT_Etc("rank")}{Global.MIN_CHAT_RANK}";
     }
 
     public void RefreshStamina(bool tween)
