@@ -2,6 +2,7 @@ using Newtonsoft.Json;
 using ROdoz.Engine.Assets;
 using ROdoz.Engine.Storage;
 using ROdoz.Game.App;
+using ROdoz.LocalServer;
 
 namespace ROdoz.Desktop;
 
@@ -26,6 +27,9 @@ public sealed class GameHost : IDisposable
     }
 
     public GameWindow? Window { get; private set; }
+
+    /// <summary>The game's own servers, or null when a configuration names others.</summary>
+    public LocalServers? Servers { get; private set; }
 
     public bool IsRunning => !Frame.QuitRequested && Window is not { CloseRequested: true };
 
@@ -81,10 +85,24 @@ public sealed class GameHost : IDisposable
         BuiltIn.Mount(Path.Combine(options.ContentFolder, "builtin"));
         if (options.ConfigurationFile is { } file)
             Configure(file);
+        else
+            StartServers(options);
         if (options.HasWindow)
             _resources.Push(Window = new GameWindow(options.WindowSize.Width, options.WindowSize.Height));
 
         Scenes.Load(options.Scene);
+    }
+
+    void StartServers(HostOptions options)
+    {
+        var serverOptions = new ServerOptions(Path.Combine(options.DataFolder, "server"), options.ContentFolder)
+        {
+            Clock = options.Clock,
+            Seed = options.Seed,
+            OnError = error => Log.Error($"The local server failed: {error}"),
+        };
+        _resources.Push(Servers = LocalServers.Start(serverOptions));
+        ROdozConfiguration.Supply(Servers.ClientConfiguration);
     }
 
     void ReleaseResources()

@@ -1,2 +1,28 @@
-// TODO
-return 0;
+using System.CommandLine;
+using ROdoz.LocalServer;
+
+var data = new Option<DirectoryInfo>("--data") { Description = "The folder for the servers' store and keys.", Required = true };
+var content = new Option<DirectoryInfo>("--content") { Description = "The built content. By default it lies beside the program." };
+var command = new RootCommand("Runs ROdoz's servers on loopback and writes client.json, the file for the game's --config.") { data, content };
+command.SetAction((arguments, stop) => Serve(
+    new ServerOptions(arguments.GetRequiredValue(data).FullName, arguments.GetValue(content)?.FullName ?? Path.Combine(AppContext.BaseDirectory, "content")),
+    stop));
+return await command.Parse(args).InvokeAsync();
+
+static async Task<int> Serve(ServerOptions options, CancellationToken stop)
+{
+    try
+    {
+        using var servers = LocalServers.Start(options);
+        var configuration = Path.Combine(options.DataFolder, "client.json");
+        Secrets.WriteForOwner(configuration, servers.ClientConfiguration);
+        Console.WriteLine($"Listening. Start the game with --config {configuration}");
+        await Task.Delay(Timeout.Infinite, stop).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        return 0;
+    }
+    catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+    {
+        Console.Error.WriteLine(error.Message);
+        return 1;
+    }
+}

@@ -1,10 +1,71 @@
+using ROdoz.Game.App;
+using ROdoz.Game.Entry;
+using ROdoz.LocalServer;
+using ROdoz.Platform;
+
 namespace ROdoz.Driver;
 
 // The roads that many journeys begin with.
 partial class Player
 {
+    const float LongestRoad = 60f;
+
+    /// <summary>The way behind the local servers' back.</summary>
+    public Backstage Backstage => Host.Servers!.Backstage;
+
+    /// <summary>The number of whoever is signed in.</summary>
+    public string UserId => PlatformServices.SignIn!.CurrentUser!.UserId;
+
+    /// <summary>Has the server make a player who has seen the prologue, and walks from the splash to the town.</summary>
     public void SignIn(Account account)
     {
-        // TODO
+        if (account == Account.None)
+            return;
+
+        ReachTitle();
+        if (PlatformServices.SignIn!.CurrentUser is null)
+            MakeAccount(account == Account.Rich ? PlayerPreset.Rich : PlayerPreset.Plain);
+        StartGame();
+        UntilInTown();
+    }
+
+    /// <summary>Waits out the splash, and agrees to the terms if they are shown.</summary>
+    public void ReachTitle()
+    {
+        Until(() => CanTap("Conditions/Toggle") || StartButton is not null);
+        if (StartButton is not null)
+            return;
+
+        Tap("Conditions/Toggle");
+        Tap("Information/Toggle");
+        Tap("Accept");
+        Until(() => StartButton is not null);
+    }
+
+    /// <summary>Signs in as a guest behind the title's back, and has the server give that account a player.</summary>
+    public void MakeAccount(PlayerPreset preset)
+    {
+        ROdozLoginManager.Instance.LoginWithAnonymous((_, _, _) => { });
+        Until(() => ROdozLoginManager.Instance.IsLoggedin);
+        Backstage.MakePlayer(UserId, preset);
+        ROdozUserSettings.prologue = 1;
+        ROdozUserSettings.Save();
+    }
+
+    /// <summary>Presses the title's start button, and agrees to a download if one is offered.</summary>
+    public void StartGame()
+    {
+        Tap(StartButton!);
+        Until(() => CanTap("Download") || Scenes.Active.Name != "Main", LongestRoad);
+        if (CanTap("Download"))
+            Tap("Download");
+    }
+
+    string? StartButton => Array.Find(["Start Game", "Play as Guest"], CanTap);
+
+    void UntilInTown()
+    {
+        Until(() => Scenes.Active.Name == "Town" || (!Scenes.Names.Contains("Town") && Global.LoginCheck), LongestRoad);
+        Wait(2f);
     }
 }

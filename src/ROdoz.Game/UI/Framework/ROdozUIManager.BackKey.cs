@@ -76,5 +76,7 @@ partial class ROdozUIManager
     {
         if (Scenes.Find<ROdozBattleUIOption>() is { isShowing: true } options)
             options.Back();
+        else if (ROdozController.sharedInstance is { playManager: { isPlaying: true, paused: false } } battle)
+            battle.Pause();
     }
 }

@@ -1,0 +1,52 @@
+namespace ROdoz.LocalServer;
+
+/// <summary>Someone who can sign in. The user id is also the player's number. Tokens are stored as hashes only.</summary>
+sealed class Account
+{
+    /// <summary>How many devices may hold a token of one kind at a time.</summary>
+    const int MaxTokens = 8;
+
+    public string UserId = "";
+    public List<Identity> Identities = [];
+    public List<string> RefreshTokens = [];
+    public List<string> IdTokens = [];
+
+    public static Account Create(Documents documents)
+    {
+        var userId = Secrets.NewToken(20);
+        return documents.Put(userId, new Account { UserId = userId });
+    }
+
+    public static bool Owns(Documents documents, string? userId, string? idToken) =>
+        documents.Find<Account>(userId)?.IdTokens.Contains(Secrets.Hash(idToken ?? "")) == true;
+
+    public static Account? OfRefreshToken(Documents documents, string token) =>
+        documents.Find<Account>(token.Split('.')[0]) is { } account && account.RefreshTokens.Contains(Secrets.Hash(token)) ? account : null;
+
+    public string IssueIdToken() => Issue(IdTokens);
+
+    /// <summary>What a client keeps of a sign-in, with a new token to come back with.</summary>
+    public object BeginSession() => new
+    {
+        userId = UserId,
+        providerId = Identities.LastOrDefault()?.Provider ?? "guest",
+        isAnonymous = Identities.Count == 0,
+        providers = Identities.ConvertAll(identity => identity.Provider),
+        refreshToken = Issue(RefreshTokens),
+    };
+
+    string Issue(List<string> hashes)
+    {
+        var token = $"{UserId}.{Secrets.NewToken()}";
+        hashes.Add(Secrets.Hash(token));
+        if (hashes.Count > MaxTokens)
+            hashes.RemoveAt(0);
+        return token;
+    }
+}
+
+/// <summary>A provider's account, or an e-mail address with its password's salted hash, and the user that it leads to.</summary>
+sealed record Identity(string Provider, string Subject, string UserId, string Salt = "", string PasswordHash = "")
+{
+    public static string KeyOf(string provider, string subject) => $"{provider}:{subject.ToLowerInvariant()}";
+}

@@ -1,0 +1,78 @@
+using System.Net.Sockets;
+using System.Threading.Channels;
+using ProtoBuf;
+using Tolvane;
+
+namespace ROdoz.LocalServer;
+
+/// <summary>One client of the chat. What is sent to it waits in a queue, so a client that does not read holds up nobody else.</summary>
+sealed class ChatConnection : IDisposable
+{
+    const int MaxFrameLength = 4096;
+    const int MaxQueuedMessages = 256;
+
+    /// <summary>Far longer than the time between a client's pings.</summary>
+    static readonly TimeSpan IdleLimit = TimeSpan.FromMinutes(10);
+
+    readonly NetworkStream _stream;
+    readonly Channel<ReturnMessage> _outgoing = Channel.CreateBounded<ReturnMessage>(MaxQueuedMessages);
+
+    public ChatConnection(Socket socket)
+    {
+        socket.NoDelay = true;
+        _stream = new NetworkStream(socket, ownsSocket: true);
+        _ = WriteAll();
+    }
+
+    /// <summary>Null until the client has logged in, and again once it has been told to go.</summary>
+    public string? sNo { get; set; }
+
+    public string ChannelId { get; set; } = "";
+
+    public void Send(ReturnMessage message)
+    {
+        if (!_outgoing.Writer.TryWrite(message))
+            Dispose();
+    }
+
+    /// <summary>The next request. A frame that is malformed or too long throws, and so does the end of the connection.</summary>
+    public async Task<SendMessage> Receive()
+    {
+        using var idle = new CancellationTokenSource(IdleLimit);
+        var (group, length) = (new byte[] { 0x80 }, 0);
+        for (var shift = 0; group[0] >= 0x80; shift += 7)
+        {
+            await _stream.ReadExactlyAsync(group, idle.Token);
+            length |= (group[0] & 0x7F) << shift;
+            if (shift > 7 || length > MaxFrameLength)
+                throw new InvalidDataException("The frame is too long.");
+        }
+
+        var body = length > 0 ? new byte[length] : throw new InvalidDataException("The frame is empty.");
+        await _stream.ReadExactlyAsync(body, idle.Token);
+        return Serializer.Deserialize<SendMessage>(body.AsSpan());
+    }
+
+    public void Dispose()
+    {
+        _outgoing.Writer.TryComplete();
+        _stream.Dispose();
+    }
+
+    async Task WriteAll()
+    {
+        try
+        {
+            await foreach (var message in _outgoing.Reader.ReadAllAsync())
+            {
+                using var frame = new MemoryStream();
+                Serializer.SerializeWithLengthPrefix(frame, message, PrefixStyle.Base128, fieldNumber: 0);
+                await _stream.WriteAsync(frame.ToArray());
+            }
+        }
+        catch (Exception error) when (error is IOException or ObjectDisposedException)
+        {
+            Dispose();
+        }
+    }
+}

@@ -1,0 +1,15 @@
+namespace ROdoz.LocalServer;
+
+/// <summary>Where the servers keep their state and find the built content, and the clock and the dice that they use.</summary>
+public sealed record ServerOptions(string DataFolder, string ContentFolder)
+{
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    public int? Seed { get; init; }
+
+    /// <summary>Replies are MessagePack instead of enciphered JSON.</summary>
+    public bool MessagePack { get; init; }
+
+    /// <summary>Hears of failures that are the server's own fault.</summary>
+    public Action<Exception> OnError { get; init; } = Console.Error.WriteLine;
+}

@@ -1,0 +1,34 @@
+namespace ROdoz.LocalServer;
+
+/// <summary>What all the servers share: the store, the design tables, the chat, the clock and the dice.</summary>
+sealed class World : IDisposable
+{
+    public World(ServerOptions options)
+    {
+        Options = options;
+        Tables = new Tables(Path.Combine(options.ContentFolder, "tables"));
+        Store = new Store(Path.Combine(options.DataFolder, "world.db"));
+        Dice = options.Seed is { } seed ? new Random(seed) : new Random();
+        Chat = new ChatServer(this);
+    }
+
+    public ServerOptions Options { get; }
+
+    public Tables Tables { get; }
+
+    public Store Store { get; }
+
+    /// <summary>Use it only inside a transaction, which keeps other threads out.</summary>
+    public Random Dice { get; }
+
+    public ChatServer Chat { get; }
+
+    /// <summary>The calendar time in whole seconds, without a zone.</summary>
+    public DateTime Now => new(Options.Clock.GetLocalNow().Ticks / TimeSpan.TicksPerSecond * TimeSpan.TicksPerSecond);
+
+    public void Dispose()
+    {
+        Chat.Dispose();
+        Store.Dispose();
+    }
+}

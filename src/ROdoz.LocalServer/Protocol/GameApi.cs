@@ -1,0 +1,114 @@
+using System.Reflection;
+using Microsoft.AspNetCore.Http;
+
+namespace ROdoz.LocalServer;
+
+/// <summary>The game's HTTP API: it checks who calls, runs the path's handler in one transaction, and answers a result code.</summary>
+sealed class GameApi(World world, Secrets secrets)
+{
+    static readonly Dictionary<string, Endpoint> Endpoints = (
+        from type in typeof(GameApi).Assembly.GetTypes()
+        from method in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)
+        from api in method.GetCustomAttributes<ApiAttribute>()
+        select new Endpoint("/" + api.Path, api.Proof, method)).ToDictionary(endpoint => endpoint.Path);
+
+    readonly Wire _wire = new(secrets, world.Options.MessagePack);
+
+    public static IEnumerable<string> Paths => Endpoints.Keys.Select(path => path[1..]);
+
+    public async Task Serve(HttpContext http)
+    {
+        var text = _wire.Decipher(http.Request.Query["value"]);
+        if (!Endpoints.TryGetValue(http.Request.Path.Value ?? "", out var endpoint))
+            http.Response.StatusCode = StatusCodes.Status404NotFound;
+        else if (text is null || Arguments.Parse(text) is not { } args)
+            http.Response.StatusCode = StatusCodes.Status400BadRequest;
+        else
+            await http.Response.Body.WriteAsync(_wire.Encode(Answer(endpoint, text, args)));
+    }
+
+    /// <summary>Runs a handler for a player with no proof asked, as a part of a larger transaction.</summary>
+    public static JsonObject Run(string path, Call call) => Endpoints["/" + path].Run(call);
+
+    static JsonObject Coded(string code) => new() { ["Code"] = code };
+
+    string Answer(Endpoint endpoint, string text, Arguments args)
+    {
+        if (endpoint.Proof == Proof.Nonce && !_wire.IsSigned(text))
+            return Coded(Codes.BadSignature).ToJsonString();
+
+        try
+        {
+            return Transact(endpoint, text, args, endpoint.Run);
+        }
+        catch (Exception error)
+        {
+            if (error is not Refusal)
+                world.Options.OnError(error);
+
+            // The handler's changes are undone, but the refusal is an answer like any other and spends the nonce.
+            return Transact(endpoint, text, args, _ => Coded((error as Refusal)?.Code ?? Codes.Internal));
+        }
+    }
+
+    string Transact(Endpoint endpoint, string text, Arguments args, Func<Call, JsonObject> handle)
+    {
+        Call? call = null;
+        var answer = world.Store.Transact(documents =>
+        {
+            call = new Call(world, documents, args, args.Text("sNo") is [_, ..] sNo ? sNo : Session.OwnerOf(args.Text("nonce")));
+            return endpoint.Proof switch
+            {
+                Proof.None => handle(call).ToJsonString(),
+                Proof.Token => AnswerWithToken(call, handle),
+                _ => AnswerWithNonce(call, Secrets.Hash(endpoint.Path + text), handle),
+            };
+        });
+        call!.Afterwards.ForEach(action => action());
+        return answer;
+    }
+
+    static string AnswerWithToken(Call call, Func<Call, JsonObject> handle)
+    {
+        if (!Account.Owns(call.Documents, call.sNo, call.Args.Text("authTicket")))
+            return Coded(Codes.BadToken).ToJsonString();
+
+        var reply = handle(call);
+        if ((string?)reply["Code"] == Codes.Success)
+            reply["nonce"] = call.Documents.Put(call.sNo, new Session()).Renew(call.sNo);
+        return reply.ToJsonString();
+    }
+
+    /// <summary>After a lost reply the client sends the same request again, and gets the same reply without a second effect.</summary>
+    static string AnswerWithNonce(Call call, string fingerprint, Func<Call, JsonObject> handle)
+    {
+        var session = call.Documents.Find<Session>(call.sNo);
+        if (session?.LastRequest == fingerprint)
+            return session.LastReply;
+        if (session is null || !Secrets.Match(Secrets.Hash(call.Args.Text("nonce")), session.NonceHash))
+            return Coded(Codes.BadNonce).ToJsonString();
+
+        var reply = handle(call);
+        reply["nonce"] = session.Renew(call.sNo);
+        session.LastRequest = fingerprint;
+        return session.LastReply = reply.ToJsonString();
+    }
+
+    sealed record Endpoint(string Path, Proof Proof, MethodInfo Handler)
+    {
+        public JsonObject Run(Call call)
+        {
+            if (Proof == Proof.Nonce)
+                call.RefillMeters();
+
+            var members = Handler.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [call], null) ?? new { };
+            var reply = JsonSerializer.SerializeToNode(members, Wire.Json)!.AsObject();
+            reply["Code"] = Codes.Success;
+            if (Proof != Proof.None)
+                call.Extras.TryAdd("CurrentDate", call.Now);
+            foreach (var (name, value) in call.Extras)
+                reply.TryAdd(name, JsonSerializer.SerializeToNode(value, Wire.Json));
+            return reply;
+        }
+    }
+}
