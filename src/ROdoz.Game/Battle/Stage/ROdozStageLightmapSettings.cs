@@ -25,5 +25,11 @@ public class ROdozStageLightmapSettings
         public float fogStartDistance;
         public float fogEndDistance;
         public string? skybox;
+
+        public readonly void Apply(bool enabled)
+        {
+            (Fog.Enabled, Fog.Mode, Fog.Color) = (enabled && fog, fogMode, new Color(r, g, b, a));
+            (Fog.Density, Fog.Start, Fog.End) = (fogDensity, fogStartDistance, fogEndDistance);
+        }
     }
 }

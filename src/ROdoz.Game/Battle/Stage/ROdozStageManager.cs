@@ -68,14 +68,7 @@ public partial class ROdozStageManager : Component
         LightMaps.Current = [];
     }
 
-    public void SetFogSettings(bool enabled)
-    {
-        if (lightmapSettings?.fogInfo is not { } fog)
-            return;
-
-        (Fog.Enabled, Fog.Mode, Fog.Color) = (enabled && fog.fog, fog.fogMode, new Color(fog.r, fog.g, fog.b, fog.a));
-        (Fog.Density, Fog.Start, Fog.End) = (fog.fogDensity, fog.fogStartDistance, fog.fogEndDistance);
-    }
+    public void SetFogSettings(bool enabled) => lightmapSettings?.fogInfo.Apply(enabled);
 
     /// <summary>Shows or hides the front wall that some maps have, which would stand between the battle camera and the field.</summary>
     public void ShowFrontWall(bool show)

@@ -165,7 +165,7 @@ public partial class ROdozCommonTopUI : ROdozUI
     // The town's camera must not be left in the middle of a focus animation.
     static void WhenTownRests(Action action)
     {
-        if (Scenes.Find<ROdozTownMgr>() is not { playTween: false })
+        if (Scenes.Find<TownMgr>() is not { playTween: false })
             action();
     }
 

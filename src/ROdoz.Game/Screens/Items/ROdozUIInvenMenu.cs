@@ -1,0 +1,7 @@
+namespace ROdoz.Game.Screens;
+
+// TODO
+public sealed partial class ROdozUIInvenMenu : ROdozUI
+{
+    public List<SceneObject> buttonArray = [];
+}

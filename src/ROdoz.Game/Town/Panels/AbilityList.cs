@@ -1,0 +1,57 @@
+namespace ROdoz.Game.Town;
+
+/// <summary>The lines that say what a structure does: each a name and a value.</summary>
+public sealed class AbilityList : Component
+{
+    const byte TownHall = 0, Producer = 1, Store = 2, Stats = 3;
+    const byte LastApplyType = 2;
+    const int MostLines = 4;
+
+    readonly List<SceneObject> _lines = [];
+
+    public static Node Layout(float width)
+    {
+        var list = new AbilityList();
+        var lines = Enumerable.Range(1, MostLines).Select(number => Kit.Inset($"Status0{number}", width, 34).Into(list._lines).Holding(
+            Kit.Body("Label_Status").Tint(Theme.Muted).Width(width / 2f - 16f).Align(Pivot.Left).Dock(Pivot.Left, 12),
+            Kit.Body("Label_Percent").Bold().Width(width / 2f - 8f).Align(Pivot.Right).Dock(Pivot.Right, 12)));
+        return Column(4, [.. lines]).Named("Abilities").With(list);
+    }
+
+    /// <summary>What a level gives.</summary>
+    public static IEnumerable<(string Name, string Value)> Describe(GdTownStructureAbility ability) => ability.structureAbilityType switch
+    {
+        _ when ability.id == 0 => [],
+        TownHall => [(TownTexts.Of("town_residents"), $"{TownTexts.Residents(ability.structureLevel)}")],
+        Producer => [(new TownYield(ability.productionResourceType).Name, $"{ability.hourPerCount:#,##0.##} / h"), (TownTexts.Of("town_holds"), $"{ability.maxResourceCount:N0}")],
+        Store => [(TownTexts.Of("town_capacity"), Gain($"{Global.MAX_USER_EQUIP}", $"{ability.inventoryCount:N0}"))],
+        Stats => StatsOf(ability).Select(stat => (stat.Name, $"+{MathF.Round(stat.Value, MidpointRounding.AwayFromZero):N0}{stat.Suffix}")),
+        _ => [],
+    };
+
+    /// <summary>What a level gives, and what the next one adds.</summary>
+    public static IEnumerable<(string Name, string Value)> Compare(GdTownStructureAbility now, GdTownStructureAbility next) => now.structureAbilityType switch
+    {
+        TownHall when TownTexts.Residents(now.structureLevel) is var residents =>
+            [(TownTexts.Of("town_residents"), Gain($"{residents}", $"{TownTexts.Residents(next.structureLevel) - residents}"))],
+        Producer => [(TownTexts.Of("town_hourly"), Step(now.hourPerCount, next.hourPerCount)), (TownTexts.Of("town_holds"), Step(now.maxResourceCount, next.maxResourceCount))],
+        Store => [(TownTexts.Of("town_capacity"), Step(now.inventoryCount, next.inventoryCount))],
+        Stats when now.applyType <= LastApplyType => StatsOf(next).Select(stat => (stat.Name, Step(now.GetStatValue()[stat.Slot], stat.Value, stat.Suffix))),
+        _ => [],
+    };
+
+    public void Show(IEnumerable<(string Name, string Value)> entries)
+    {
+        _lines.ForEach(line => line.Active = false);
+        foreach (var (line, (name, value)) in _lines.Zip(entries))
+            (line.Active, line.Require<Label>("Label_Status").Text, line.Require<Label>("Label_Percent").Text) = (true, name, value);
+    }
+
+    static string Gain(string now, string more) => $"[00ffff]{now} [ff9600](+{more})";
+
+    static string Step(float now, float next, string suffix = "") => Gain($"+{now:#,##0.##}{suffix}", $"{next - now:#,##0.##}{suffix}");
+
+    static IEnumerable<(int Slot, string Name, float Value, string Suffix)> StatsOf(GdTownStructureAbility ability) => ability.GetStatType()
+        .Select((code, slot) => (Slot: slot, Name: GdTownStructureAbility.GetStatName(code, out var suffix), Value: ability.GetStatValue()[slot], Suffix: suffix))
+        .Where(stat => stat.Name != "");
+}

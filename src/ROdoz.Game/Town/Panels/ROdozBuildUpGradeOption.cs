@@ -1,0 +1,35 @@
+namespace ROdoz.Game.Town;
+
+/// <summary>The buttons under a structure that is being worked on: finish for diamonds, or stop.</summary>
+public sealed class ROdozBuildUpGradeOption : ROdozUI
+{
+    Label _labelCost = null!;
+    ROdozTownBot _moveBar = null!;
+    int _diaCost;
+
+    static ROdozTownMgr Manager => ROdozTownMgr.Current!;
+
+    public static Node Layout()
+    {
+        var ui = new ROdozBuildUpGradeOption();
+        return Group("Option_Busy", Row(12,
+            ROdozTownBot.Layout().As(out ui._moveBar),
+            Kit.Danger("town_stop_work", OnClickCancel, 160, 64).Named("Obj_Cancle"),
+            Kit.Priced("town_finish_now", "Ui_Icon_Gem", ui.OnClickPass, out ui._labelCost, 280).Named("Obj_Pass")).Named("Button")).With(ui);
+    }
+
+    /// <summary>Every step that has begun is paid in full.</summary>
+    public static int PriceOf(GdTownLevelUp step, double secondsLeft) => step.skipCostDia * (int)Math.Ceiling(Math.Max(secondsLeft, 0) / step.secPerSkip);
+
+    public override void InitData()
+    {
+        var structureId = Manager.GetUDTownStructure(0).structureId;
+        _diaCost = PriceOf(DataManager.instance.GdTownLevelUpInfo[structureId], Manager.GetBuildingInfo(0)?.GetLevelupSec() ?? 0);
+        _labelCost.Text = $"{_diaCost:N0}";
+        _moveBar.SetActive(DataManager.instance.GdTownStructureInfo[structureId].structureType != TownMgr.BasicType);
+    }
+
+    static void OnClickCancel() => Manager.BuildCancel();
+
+    void OnClickPass() => Manager.ImmediateLevelUpTown(_diaCost);
+}

@@ -1,0 +1,56 @@
+namespace ROdoz.Game.Town;
+
+/// <summary>The buttons under a finished structure: information or upgrade, move, and store.</summary>
+public sealed class ROdozTownNormalOption : ROdozUI
+{
+    SceneObject _goInfoBtn = null!, _goUpgradeBtn = null!, _goMove = null!, _goStorage = null!;
+    Arrangement _parentButton = null!;
+    bool _isMaxLv;
+
+    static ROdozTownMgr Manager => ROdozTownMgr.Current!;
+
+    public static Node Layout()
+    {
+        var ui = new ROdozTownNormalOption();
+        return Group("Option_Normal", Grid("Button", (124, 116), 0,
+                Tile("Obj_1_Info", "town_hall", "town_option_info", OnClickInfo).As(out ui._goInfoBtn),
+                Tile("Obj_2_UP", "town_upgrade", "town_option_upgrade", ui.OnClickUpgrade).As(out ui._goUpgradeBtn),
+                Tile("Obj_3_Move", "town_move", "town_option_move", OnClickMove).As(out ui._goMove),
+                Tile("Obj_4_Storage", "town_store", "town_option_store", OnClickStorage).As(out ui._goStorage))
+            .Set<Arrangement>(buttons => buttons.Pivot = Pivot.Center)
+            .As(out ui._parentButton)).With(ui);
+    }
+
+    /// <summary>A large square button with an icon over its name.</summary>
+    public static Node Tile(string name, string icon, string key, Action onClick) => Kit.Panel(name, 112, 112).Clicks(onClick).Holding(
+        Kit.Icon("Sprite_Icon", icon, 64).At(0, 14),
+        Kit.Number("Label", Theme.SmallSize, key).Width(100).At(0, -34));
+
+    public override void InitData()
+    {
+        var structureId = Manager.GetUDTownStructure(0).structureId;
+        _isMaxLv = DataManager.instance.GdTownLevelUpInfo[structureId].nextStructureId == 0;
+        _goMove.Active = _goStorage.Active = DataManager.instance.GdTownStructureInfo[structureId].structureType != TownMgr.BasicType;
+        ChangeBtn(isInfo: false);
+    }
+
+    public void ChangeBtn(bool isInfo)
+    {
+        (_goInfoBtn.Active, _goUpgradeBtn.Active) = (isInfo, !isInfo && !_isMaxLv);
+        _parentButton.Arrange();
+    }
+
+    static void OnClickInfo() => Manager.ShowSubUI(ROdozTownMgr.KIND.SubStructureInfo);
+
+    static void OnClickMove() => Manager.OnClickMoveBtn();
+
+    static void OnClickStorage() => Manager.ToStorage();
+
+    void OnClickUpgrade()
+    {
+        if (_isMaxLv)
+            ROdozUIManager.Inst.ShowPopup(TownTexts.Of("1034"));
+        else
+            Manager.ShowSubUI(ROdozTownMgr.KIND.SubUpgradeInfo);
+    }
+}

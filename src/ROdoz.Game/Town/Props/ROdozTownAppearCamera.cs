@@ -1,0 +1,59 @@
+namespace ROdoz.Game.Town;
+
+/// <summary>The flight over the town with which the scene opens. It ends where the main camera stands.</summary>
+public sealed class ROdozTownAppearCamera : Component
+{
+    const float Speed = 30f;
+    const float FadeSeconds = 0.5f;
+
+    SceneObject _pathParent = null!;
+    SceneObject optionalLookTarget = null!;
+    Panel _panel = null!;
+    Tween? _tween;
+
+    public static void Build(SceneObject root, SceneObject screens, Camera main, Vector3 target)
+    {
+        Vector3[] points = [new(-8f, 22f, -68f), new(12f, 28f, -52f), main.Object.Position];
+        var path = new SceneObject("FlightPath", root) { LocalPosition = points[0] };
+        foreach (var (index, point) in points.Index())
+            _ = new SceneObject($"Cube{index}", path) { Position = point };
+
+        var camera = new SceneObject("FirstCam", new SceneObject("Flight", root));
+        camera.Add(new Camera { FieldOfView = main.FieldOfView, Near = main.Near, Far = main.Far, CullingMask = main.CullingMask, Depth = main.Depth + 0.5f });
+        camera.Add(new ROdozTownAppearCamera
+        {
+            _pathParent = path,
+            optionalLookTarget = new SceneObject("FlightTarget", root) { LocalPosition = target },
+            _panel = Sheet("FlightFade", TownBuildingInfo.OverlayDepth, Solid("Sprite", Color.White, Display.Width, Display.Height)).AddTo(screens).Require<Panel>(),
+        });
+    }
+
+    public void StartAction()
+    {
+        StartCamera();
+        Tween.Value(_panel.Alpha = 1f, 0f, FadeSeconds, alpha => _panel.Alpha = alpha).OwnedBy(this);
+    }
+
+    protected override void OnStarted() => StartAction();
+
+    protected override void OnUpdate()
+    {
+        if (Input.KeyPressed(Key.Z) && TextField.Focused == null)
+            StartAction();
+    }
+
+    void StartCamera()
+    {
+        _tween?.Remove();
+        var camera = Object.Require<Camera>();
+        camera.Enabled = true;
+        Object.Position = _pathParent.LocalPosition;
+
+        var path = new Spline(_pathParent.Children.Select(point => point.Position));
+        _tween = Tween.Along(Object, path, path.Length / Speed, optionalLookTarget).Ease(Ease.SineOut).OwnedBy(this).Then(() =>
+        {
+            camera.Enabled = false;
+            Scenes.Find<TownMgr>()?.IsAppear = false;
+        });
+    }
+}

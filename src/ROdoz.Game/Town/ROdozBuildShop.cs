@@ -1,6 +1,0 @@
-namespace ROdoz.Game.Town;
-
-// TODO
-public sealed partial class ROdozBuildShop : ROdozUI
-{
-}

@@ -1,0 +1,110 @@
+namespace ROdoz.Game.Town;
+
+// The guided steps that may take over the town on entering.
+partial class TownMgr
+{
+    const int EnchantGuideRank = 5;
+    const int PotionGuideDraws = 2;
+
+    /// <summary>Starts the step that is due, and tells whether there was one.</summary>
+    bool _CheckTutorialScenario()
+    {
+        var guide = DueGuide(DataManager.instance.UdUserInfo);
+        guide?.Invoke();
+        return guide is not null;
+    }
+
+    Action? DueGuide(UdUser user)
+    {
+        bool IsDone(TutorialFlags flag) => user.IsCompletedConditionalTutorial(flag);
+
+        if (!user.IsCompletedTutorial())
+        {
+            return user.statusTutorial switch
+            {
+                >= UdUser.TUTORIAL_TOWN and <= UdUser.TUTORIAL_QUEST_1_2 => _Tutorial_Town,
+                UdUser.TUTORIAL_TOWN_BUILD => _Tutorial_TownBuild,
+                _ => null,
+            };
+        }
+
+        if (Global.isTutorialEXPBooster)
+            return _Tutorial_EXPBooster2;
+        if (IsDone(TutorialFlags.Quest1_6) && !IsDone(TutorialFlags.TownEquip))
+            return () => PlayUnskippable("tutorial_20_Equip(1)", ShowMissionBanner);
+        if (!IsDone(TutorialFlags.Potion) && user.unitGambleCount >= PotionGuideDraws)
+            return () => PlayUnskippable("tutorial_37_potion", ShowMissionBanner);
+        if (!IsDone(TutorialFlags.UnitEnchant) && user.userRank >= EnchantGuideRank)
+            return () => PlayUnskippable("tutorial_25_unit(1)", ShowMissionBanner);
+        return null;
+    }
+
+    static void PlayUnskippable(string script, Action? ended, Action? loaded = null) => ROdozScenarioUI.Show(
+        script,
+        _ =>
+        {
+            ROdozScenarioUI.current?.disablesSkipButton = true;
+            loaded?.Invoke();
+        },
+        _ => ended?.Invoke());
+
+    // The skip button moves down from under the top bar.
+    static void _Tutorial_Town() => ROdozScenarioUI.Show(
+        "Tutorial_8_Town",
+        _ => ROdozScenarioUI.current?.skipButton.LocalPosition -= new Vector3(0f, 76f, 0f),
+        playedThrough =>
+        {
+            if (!playedThrough)
+                ROdozTownMainBtn.Current?._uiButton.GoQuest();
+        });
+
+    void _Tutorial_TownBuild() => PlayUnskippable("tutorial_18_town_build", EndTownBuild, () => IsTownTutorial = true);
+
+    static void _Tutorial_EXPBooster2()
+    {
+        if (DataManager.instance.UdBoosterInfo is { expBooster: 0, goldBooster: 0 })
+            PlayUnskippable("tutorial_38_buster2", null);
+        else
+            PlayUnskippable("tutorial_38_buster4", () => Global.isTutorialEXPBooster = false);
+    }
+
+    void EndTownBuild()
+    {
+        IsTownTutorial = false;
+        NetworkManager.CheckAttention(DataManager.instance.UdUserInfo.sNo, (_, response) =>
+        {
+            if (response.GetData<NetworkManager.CheckAttentionResult>() is { IsSuccess: true } reply)
+                StoreAttendance(reply);
+
+            _ConnectChatServer();
+            ShowBanner(true);
+            if (Global.showAttention)
+                _ShowAttendanceCheck();
+            else
+                ShowMissionBanner();
+        });
+    }
+
+    static void StoreAttendance(NetworkManager.CheckAttentionResult reply)
+    {
+        Global.showAttention = reply.isAttention == "Y";
+        if (Global.showAttention)
+            (DataManager.instance.UdAttentionInfo, Global.NewMail) = (reply.UdAttention, true);
+    }
+
+    static void _ConnectChatServer()
+    {
+        var chat = ROdozChatManager.Instance;
+        chat.Initialize(_ =>
+        {
+            if (!chat.IsLogin && !chat.IsKickOut)
+                chat.Login(null, OfferChatRetry);
+        });
+    }
+
+    static void OfferChatRetry(int errorCode)
+    {
+        if (errorCode != 0)
+            Screens.ShowPopup(TownTexts.Of("chat_login_failed"), TownTexts.Of("Retry"), _ => _ConnectChatServer(), TownTexts.Of("Quit"), _ => Frame.Quit());
+    }
+}

@@ -1,0 +1,117 @@
+namespace ROdoz.Game.Town;
+
+// Placing a new, a stored or a moved structure. It hangs below the placement parent until the server confirms or the player cancels.
+partial class TownMgr
+{
+    const string ConfirmName = "Sprite_OK";
+    const string CancelName = "Sprite_Cancle";
+
+    static readonly Vector3 GuidedBuildPoint = new(3f, 0f, -6f);
+
+    SceneObject _goParent = null!;
+    SceneObject _goMakeBtn = null!;
+    SceneObject? _goNowObj;
+    GdTownStructure _structureInfo;
+    bool _isBuild = true;
+
+    UdTown? MovedTown => DataManager.instance.UdTownInfo.GetValueOrDefault(NowFocusSeq);
+
+    public void OnClickStructureBuild(int structureId)
+    {
+        InitVariables();
+        Manager?.Back();
+        (_zoomValue, _isBuild, _structureInfo) = (BuildZoomInValue, true, DataManager.instance.GdTownStructureInfo[structureId]);
+
+        var point = IsTownTutorial ? GuidedBuildPoint : TownGrid.GetMinMaxCheck(ScreenToWorldPos(Display.Size / 2f));
+        _goParent.LocalPosition = TownTile.Under(new((int)point.X, 0f, (int)point.Z)).Corner;
+        if (IsTownTutorial)
+            CamDrag = point;
+
+        _goNowObj = new SceneObject("New", _goParent) { Tag = StructureTag };
+        AddModel(_goNowObj, _structureInfo);
+        _goNowObj.SetLayerOfTree(FirstLayerIdx);
+        CreateMark();
+    }
+
+    public void OnClickStorageObj(int structureId, long structureSeq)
+    {
+        OnClickStructureBuild(structureId);
+        (_isBuild, NowFocusSeq) = (false, structureSeq);
+    }
+
+    /// <summary>Picks up the selected structure. Its own tiles count as free while it is carried.</summary>
+    public void OnClickMoveBtn()
+    {
+        if (MovedTown is not { } town || HolderOf(NowFocusSeq) is not { } holder)
+            return;
+
+        CloseSubScreens();
+        (_structureInfo, _goNowObj, _goParent.LocalPosition) = (town.gdTownStructure, holder, holder.LocalPosition);
+        holder.SetParent(_goParent);
+        holder.SetLayerOfTree(FirstLayerIdx);
+        _grid.SetTile(_structureInfo, TownTile.Of(town.position), false);
+        CreateMark();
+    }
+
+    /// <summary>What the confirm button does.</summary>
+    public void ConfirmPlacement()
+    {
+        if (MovedTown is null)
+            MakeBuildRequest();
+        else
+            MoveTownStructure();
+    }
+
+    public void MakeBuildRequest()
+    {
+        if (_goNowObj == null || !IsMake())
+            return;
+
+        if (_isBuild)
+            Manager?.BuyTownStructure(PlacedTile.Position, _structureInfo.id);
+        else
+            Manager?.BuildUpTownStructure(PlacedTile.Position, NowFocusSeq);
+    }
+
+    public void MoveTownStructure()
+    {
+        if (_goNowObj != null && IsMake())
+            Manager?.MoveTownStructure(PlacedTile.Position, NowFocusSeq);
+    }
+
+    /// <summary>Settles a bought, unstored or moved structure where the server has put it.</summary>
+    public void BuyTownStructure(UdTownStructure udTownStructure, UdTown udTown)
+    {
+        InitVariables();
+        Settle(udTown, udTownStructure).Init(0f);
+    }
+
+    /// <summary>Puts a moved structure back on its tiles, and drops one that was not placed yet.</summary>
+    public void MoveCancel()
+    {
+        if (_goNowObj == null)
+            return;
+
+        var town = MovedTown;
+        InitVariables();
+        if (town is null)
+            return;
+
+        Settle(town, town.udTownStructure);
+        CloseSubScreens();
+    }
+
+    void InitVariables()
+    {
+        DeleteMark();
+        if (_goNowObj != null && _goNowObj.Get<TownBuildingInfo>() == null)
+            _goNowObj.Destroy();
+        (_goNowObj, NowFocusSeq, _nowState) = (null, NoStructure, State.None);
+    }
+
+    void MovePlacement(TownTile tile)
+    {
+        _goParent.LocalPosition = tile.Corner;
+        ColorMarks();
+    }
+}
