@@ -17,4 +17,6 @@ public class ROdozScenarioUI : ROdozUI
     public static void Show(string name, Action<bool>? loadHandler, Action<bool>? scenarioEndHandler) => loadHandler?.Invoke(false);
 
     public string scenarioName { get; private set; } = "";
+
+    public SceneObject skipButton = null!;
 }

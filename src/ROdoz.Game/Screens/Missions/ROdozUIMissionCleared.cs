@@ -65,7 +65,6 @@ public sealed class ROdozUIMissionCleared : ROdozUI
     public override void Hide()
     {
         base.Hide();
-        MissionShortcuts.TownHud?._uiButton?.InitMissionPeriodHelperPopup();
         _tabType = 0;
     }
 

@@ -9,4 +9,8 @@ public sealed partial class ROdozShop : ROdozUI
     public void ShowGacha() { }
 
     public void ShowHeroTab() { }
+
+    public static bool CheckCost(StoreCost cost) => true;
+
+    public static long GetMyMoney(StoreCost cost) => DataManager.instance.UdUserInfo.userGold;
 }

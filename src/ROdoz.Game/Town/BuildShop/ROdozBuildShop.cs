@@ -79,7 +79,7 @@ public sealed partial class ROdozBuildShop : ROdozUI
             return;
 
         if (IsMake(market.id) switch { ResultValue.MaxBuild => "30105", ResultValue.Level => "30101", ResultValue.MaxValue => "30100", _ => null } is { } refusal)
-            ROdozUIManager.Inst.ShowPopup(TownTexts.Of(refusal));
+            ROdozUIManager.Inst.ShowPopup(Shell.Say(refusal));
         else
             ROdozTownMgr.Current?.OnClickStructureBuild(market.id);
     }

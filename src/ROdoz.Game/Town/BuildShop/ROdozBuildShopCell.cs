@@ -47,9 +47,9 @@ public sealed class ROdozBuildShopCell : Component
         (lblBuildNumber.Text, lblBuildNumber.Color) = ($"{owned}/{allowed}", owned >= allowed ? Theme.Red : CountColor);
 
         if (!isOpen)
-            ShowLock($"{TownTexts.Of("30104")}: {limits[0].playerLimitRank:N0}");
+            ShowLock($"{Shell.Say("30104")}: {limits[0].playerLimitRank:N0}");
         else if (owned >= allowed && GdTownStructureLimit.GetLimitNext(structureId, rank, limits).playerLimitRank is var nextRank)
-            ShowLock(TownTexts.Of(nextRank != 0 ? "town_open_rank" : "town_build_limit", nextRank));
+            ShowLock(Shell.Say(nextRank != 0 ? "town_open_rank" : "town_build_limit", nextRank));
     }
 
     public void SetStored(int structureId, int count)

@@ -133,7 +133,7 @@ public sealed partial class TownBuildingInfo : Component
 
     void FinishCountdown()
     {
-        (_isCounting, _labelTime.Text, _spriteGauge.Fill) = (false, TownTexts.Of("166"), 1f);
+        (_isCounting, _labelTime.Text, _spriteGauge.Fill) = (false, Shell.Say("166"), 1f);
         if (IsLevelingUp)
             ShowModel(LevelUp.levelUpReady);
         else

@@ -6,7 +6,7 @@ readonly record struct TownYield(int ResourceType)
     const int Gold = 1, Diamonds = 2;
     const int WeaponMaterial = 5, Potion = 8;
 
-    public string Name => ResourceType switch { Gold => TownTexts.Of("gold"), Diamonds => TownTexts.Of("diamond"), _ => Item.name };
+    public string Name => ResourceType switch { Gold => Shell.Say("gold"), Diamonds => Shell.Say("diamond"), _ => Item.name };
 
     public SpriteFrame? Icon => ROdozResourceManager.LoadSpriteFromAtlasItem(
         ResourceType switch { Gold => "Ui_Icon_Gold", Diamonds => "Ui_Icon_Gem", _ => $"{Item.iconName}_n" });

@@ -41,6 +41,8 @@ public sealed class ROdozTownMain : ROdozUI
         Screens.Hide(Kind.Common_UserInfo);
     });
 
+    public void OnClickMissionMenu() => WhenSettled(() => Screens.Show(Kind.Mission_MissionMenu));
+
     public void OnClickHeroMgr() => OpenSideMenu(Kind.HeroSide, onHeroSide);
 
     public void OnClickInven() => OpenSideMenu(Kind.Inventory_InvenSide, onInvenSide);
@@ -64,7 +66,7 @@ public sealed class ROdozTownMain : ROdozUI
     public void OnClickTutorial()
     {
         if (TownMgr.IsSettled)
-            Screens.ShowPopup(TownTexts.Of("1072"), TownTexts.Of("Yes"), _ => FadeOut(Color.Black, GlobalFunc.GoTutorialBattle), TownTexts.Of("No"), null);
+            Screens.ShowPopup(Shell.Say("1072"), Shell.Say("Yes"), _ => FadeOut(Color.Black, GlobalFunc.GoTutorialBattle), Shell.Say("No"), null);
     }
 
     /// <summary>Leaves for the world map; in the tutorial, only once the server has noted the town step.</summary>
@@ -117,7 +119,7 @@ public sealed class ROdozTownMain : ROdozUI
             var reply = response.GetData<NetworkManager.ChangeStatusTutorialResult>();
             if (!reply.IsSuccess)
             {
-                NetworkManager.APIError(reply.Code, "", () => _ChangeStatusTutorial_Town(handler), TownTexts.Of("Retry"));
+                NetworkManager.APIError(reply.Code, "", () => _ChangeStatusTutorial_Town(handler), Shell.Say("Retry"));
                 return;
             }
 

@@ -38,13 +38,14 @@ partial class ROdozTownMainBtn
         Image("Button_Adventure", "kit_button_primary", 272, 100).Clicks(menu.OnClickQuest).Dock(Pivot.BottomRight, 16, 14).As(out menu.buttonQuest)
             .Holding(Row(8, Kit.Icon("Sprite_Icon", "town_adventure", 72), Kit.Number("Label", Theme.HeadingSize, "town_menu_adventure").Width(160)).At(0, 3)),
         ROdozTownQuest.Layout().As(out townQuest).Dock(Pivot.TopRight, 16, 88),
-        Row(8, ROdozUIBanner.Carousel(GdBannerOption.BannerOption.Town, 272, 96), ROdozTownRecommendationShop.Layout())
+        Row(8, ROdozUIBanner.Carousel(GdBannerOption.BannerOption.Town, 208, 104), ROdozTownRecommendationShop.Layout())
             .Named("Offers").As(out banner).Dock(Pivot.TopLeft, 112, 136))
         .Named("Bottom").Size(Display.Width, Display.Height);
 
     Node SideLayout(ROdozTownMain menu) => Stack(
-        Column(4,
+        Column(0,
             Entry("Button_Missions", "town_missions", "town_menu_missions", menu.OnClickMission, 56, out newMission).As(out menu.buttonMission),
+            Kit.MenuButton("Button_Tasks", "town_tasks", "town_menu_tasks", menu.OnClickMissionMenu, 56),
             Entry("Button_Mail", "town_mail", "town_menu_mail", menu.OnClickMail, 56, out menu.newMail).As(out menu.buttonMail),
             Entry("Button_Friends", "town_friends", "town_menu_friends", menu.OnClickFriends, 56, out newFriend).As(out menu.buttonFriends),
             Kit.MenuButton("Button_Attendance", "town_calendar", "town_menu_attendance", menu.OnClickAttention, 56).As(out menu.buttonAttention),

@@ -101,7 +101,7 @@ partial class ROdozTownMgr
     public void ToStorage()
     {
         if (GetUDTown(0) is { } town)
-            Ask(TownTexts.Of(town.gdTownStructure.structureType == TownMgr.DecorationType ? "town_build_no_bonus" : "30001"), () => StorageTownStructure(town));
+            Ask(Shell.Say(town.gdTownStructure.structureType == TownMgr.DecorationType ? "town_build_no_bonus" : "30001"), () => StorageTownStructure(town));
     }
 
     public void GainResourceTownStructure(long structureSeq)
@@ -112,7 +112,7 @@ partial class ROdozTownMgr
         NetworkManager.GainResourceTownStructure(UserNumber, PositionOf(town), structureSeq, (_, response) =>
         {
             if (response.GetData<GainResourceTownStructureResult>().Code == "1070")
-                Screens.ShowPopup(TownTexts.Of("1070"));
+                Screens.ShowPopup(Shell.Say("1070"));
             else if (response.Succeeded(out GainResourceTownStructureResult reply) && GetBuildingInfo(structureSeq) is { } building)
                 Harvest(building, reply, response);
         });
@@ -132,7 +132,7 @@ partial class ROdozTownMgr
     static bool WasSent(APIResponse response, string field) => response.data.Contains(field, StringComparison.Ordinal);
 
     static void Ask(string question, Action yes, Action? no = null) =>
-        Screens.ShowPopup(question, TownTexts.Of("Yes"), _ => yes(), TownTexts.Of("No"), _ => no?.Invoke());
+        Screens.ShowPopup(question, Shell.Say("Yes"), _ => yes(), Shell.Say("No"), _ => no?.Invoke());
 
     static void ReportMissions(MissionClearList[] cleared) => ROdozUIMissionCleared.CheckNewMission(cleared, true);
 

@@ -39,7 +39,7 @@ partial class ROdozTownMgr
         else if (structure.structureType == TownMgr.BasicType)
             SenderMsgLevelUpTownstructure(town);
         else
-            Ask(TownTexts.Of(structure.structureType == TownMgr.JobType ? "30109" : "30110"), () => SenderMsgLevelUpTownstructure(town), Back);
+            Ask(Shell.Say(structure.structureType == TownMgr.JobType ? "30109" : "30110"), () => SenderMsgLevelUpTownstructure(town), Back);
     }
 
     public void CompleteLevelUpTownStructure(long structureSeq)
@@ -53,7 +53,7 @@ partial class ROdozTownMgr
             {
                 ROdozUserPointManager.Init(early.CurrentDate);
                 Store(early.udTown);
-                Screens.ShowPopup(TownTexts.Of("error_code_1175"));
+                Screens.ShowPopup(Shell.Say("error_code_1175"));
             }
             else if (response.Succeeded(out CompleteLevelUpTownStructureResult reply))
             {
@@ -67,7 +67,7 @@ partial class ROdozTownMgr
     public void BuildCancel()
     {
         if (GetUDTown(0) is { } town)
-            Ask(TownTexts.Of("30002"), town.udTownStructure.nextStructureId != 0 ? () => CancelLevelUpTownStructure(town) : () => CancelBuyTownStructure(town));
+            Ask(Shell.Say("30002"), town.udTownStructure.nextStructureId != 0 ? () => CancelLevelUpTownStructure(town) : () => CancelBuyTownStructure(town));
     }
 
     /// <summary>Pays off the work on the selected structure; a level-up is confirmed first.</summary>
@@ -83,7 +83,7 @@ partial class ROdozTownMgr
         }
 
         var left = TownTexts.Duration(TownTime.Parse(town.endBuildUpTime) - TownTime.Now ?? TimeSpan.Zero);
-        Ask($"{TownTexts.Of("30102", left)}\n\n{TownTexts.Of("30103", diacount)}", () =>
+        Ask($"{Shell.Say("30102", left)}\n\n{Shell.Say("30103", diacount)}", () =>
         {
             if (Data.UdUserInfo.userDia >= diacount)
                 ImmediateLevelUpTownStructure(town);
@@ -94,7 +94,7 @@ partial class ROdozTownMgr
 
     static bool IsTooEarly(APIResultData reply) => reply.Code is "1066" or "1075";
 
-    static void TellNotEnoughDiamonds() => Screens.ShowPopup(TownTexts.Of($"error_code_{NotEnoughDiamonds}"));
+    static void TellNotEnoughDiamonds() => Screens.ShowPopup(Shell.Say($"error_code_{NotEnoughDiamonds}"));
 
     static bool WasPaid<T>(APIResponse response, out T reply) where T : APIResultData, new()
     {
@@ -113,10 +113,10 @@ partial class ROdozTownMgr
         if (step.levelUpLimitRank > Data.UdUserInfo.userRank)
             return TownTexts.Requirement(structure, "30107", step.levelUpLimitRank);
         if (step.GetItems().Zip(step.GetItemCount()).Any(cost => !UdItem.IsCost(cost.First, cost.Second)))
-            return TownTexts.Of("1011");
+            return Shell.Say("1011");
         if (Data.UdUserInfo.userGold < step.costGold)
-            return TownTexts.Of("error_code_1006");
-        return IsMakeBuilding() ? null : TownTexts.Of("30105");
+            return Shell.Say("error_code_1006");
+        return IsMakeBuilding() ? null : Shell.Say("30105");
     }
 
     void SenderMsgLevelUpTownstructure(UdTown town) => NetworkManager.LevelUpTownStructure(UserNumber, PositionOf(town), town.structureSeq, (_, response) =>

@@ -22,9 +22,9 @@ public sealed class AbilityList : Component
     public static IEnumerable<(string Name, string Value)> Describe(GdTownStructureAbility ability) => ability.structureAbilityType switch
     {
         _ when ability.id == 0 => [],
-        TownHall => [(TownTexts.Of("town_residents"), $"{TownTexts.Residents(ability.structureLevel)}")],
-        Producer => [(new TownYield(ability.productionResourceType).Name, $"{ability.hourPerCount:#,##0.##} / h"), (TownTexts.Of("town_holds"), $"{ability.maxResourceCount:N0}")],
-        Store => [(TownTexts.Of("town_capacity"), Gain($"{Global.MAX_USER_EQUIP}", $"{ability.inventoryCount:N0}"))],
+        TownHall => [(Shell.Say("town_residents"), $"{TownTexts.Residents(ability.structureLevel)}")],
+        Producer => [(new TownYield(ability.productionResourceType).Name, $"{ability.hourPerCount:#,##0.##} / h"), (Shell.Say("town_holds"), $"{ability.maxResourceCount:N0}")],
+        Store => [(Shell.Say("town_capacity"), Gain($"{Global.MAX_USER_EQUIP}", $"{ability.inventoryCount:N0}"))],
         Stats => StatsOf(ability).Select(stat => (stat.Name, $"+{MathF.Round(stat.Value, MidpointRounding.AwayFromZero):N0}{stat.Suffix}")),
         _ => [],
     };
@@ -33,9 +33,9 @@ public sealed class AbilityList : Component
     public static IEnumerable<(string Name, string Value)> Compare(GdTownStructureAbility now, GdTownStructureAbility next) => now.structureAbilityType switch
     {
         TownHall when TownTexts.Residents(now.structureLevel) is var residents =>
-            [(TownTexts.Of("town_residents"), Gain($"{residents}", $"{TownTexts.Residents(next.structureLevel) - residents}"))],
-        Producer => [(TownTexts.Of("town_hourly"), Step(now.hourPerCount, next.hourPerCount)), (TownTexts.Of("town_holds"), Step(now.maxResourceCount, next.maxResourceCount))],
-        Store => [(TownTexts.Of("town_capacity"), Step(now.inventoryCount, next.inventoryCount))],
+            [(Shell.Say("town_residents"), Gain($"{residents}", $"{TownTexts.Residents(next.structureLevel) - residents}"))],
+        Producer => [(Shell.Say("town_hourly"), Step(now.hourPerCount, next.hourPerCount)), (Shell.Say("town_holds"), Step(now.maxResourceCount, next.maxResourceCount))],
+        Store => [(Shell.Say("town_capacity"), Step(now.inventoryCount, next.inventoryCount))],
         Stats when now.applyType <= LastApplyType => StatsOf(next).Select(stat => (stat.Name, Step(now.GetStatValue()[stat.Slot], stat.Value, stat.Suffix))),
         _ => [],
     };

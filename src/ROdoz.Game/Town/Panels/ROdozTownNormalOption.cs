@@ -49,7 +49,7 @@ public sealed class ROdozTownNormalOption : ROdozUI
     void OnClickUpgrade()
     {
         if (_isMaxLv)
-            ROdozUIManager.Inst.ShowPopup(TownTexts.Of("1034"));
+            ROdozUIManager.Inst.ShowPopup(Shell.Say("1034"));
         else
             Manager.ShowSubUI(ROdozTownMgr.KIND.SubUpgradeInfo);
     }

@@ -43,7 +43,7 @@ public sealed class ROdozTownUpGradeInfo : ROdozUI
             : null;
         var (hasItems, hasGold) = (InitCostItem(step), Data.UdUserInfo.userGold >= step.costGold);
 
-        (_labelTitle.Text, _spriteImg.Frame) = ($"Lv.{structure.structureLevel + 1} {TownTexts.Of("30106")}", TownTexts.PictureOf(structure));
+        (_labelTitle.Text, _spriteImg.Frame) = ($"Lv.{structure.structureLevel + 1} {Shell.Say("30106")}", TownTexts.PictureOf(structure));
         (_labelObjName.Text, _labelObjName.Color) = _lockMessage is null ? (structure.infoText, Theme.Cream) : (_lockMessage, Theme.Red);
         _labelBuildUpTime.Text = TownTexts.Duration(TimeSpan.FromSeconds(step.structureLevelUpTime));
         (_labelCost.Text, _labelCost.Color) = ($"{step.costGold:N0}", hasGold ? Color.White : Theme.Red);

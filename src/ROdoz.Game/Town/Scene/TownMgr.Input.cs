@@ -68,7 +68,7 @@ partial class TownMgr
             return;
 
         Sound.Play(ButtonSound);
-        Screens.ShowPopup(TownTexts.Of("town_open_level", marker.Parent!.Name));
+        Screens.ShowPopup(Shell.Say("town_open_level", marker.Parent!.Name));
     }
 
     void TapRaidGate()

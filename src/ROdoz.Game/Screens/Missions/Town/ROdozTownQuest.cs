@@ -64,10 +64,9 @@ public sealed partial class ROdozTownQuest : ROdozUI
     /// <summary>Has the town's board, if there is one, fetch its missions again.</summary>
     internal static void Renew(bool afterReward)
     {
-        if (MissionShortcuts.TownHud is not { _uiButton: { } main } hud)
+        if (MissionShortcuts.TownHud is not { } hud)
             return;
 
-        main.InitMissionPeriodHelperPopup();
         hud.townQuest.isReward |= afterReward;
         hud.townQuestRenewal(TownMissionType.None);
     }
