@@ -82,7 +82,7 @@ sealed class Orders(RecipeBook book, Figure figure)
         var map = new
         {
             name = figure.Name,
-            wayPoints = new[] { Point(-26), Point(-16), Point(-5), Point(22), Point(0), Point(12) },
+            wayPoints = new[] { Point(-20), Point(-12), Point(-5), Point(22), Point(0), Point(12) },
             startPoints = new[] { Point(-5), Point(6), Point(7) },
             battleCam = new { pos = Point(0, 1.5f), rot = Point(27), dist = 28, fov = 34 },
         };

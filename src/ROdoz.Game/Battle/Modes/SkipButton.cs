@@ -10,7 +10,7 @@ public class SkipButton : Component
     [Template(Path)]
     static Node Layout(SkipButton ui) => Sheet("Obj_Skip", depth: 500,
         Kit.Secondary("battle_skip", ui.Click, width: 128f, height: 50f)
-            .Dock(Pivot.BottomRight, -32f, 32f)).Size(Display.Width, Display.Height);
+            .Dock(Pivot.BottomRight, 32f, 32f)).Size(Display.Width, Display.Height);
 
     void Click() => onClick?.Invoke();
 }

@@ -20,8 +20,7 @@ partial class ROdozPlayManager
         if (gameUnit == null || skill is null || !inBattle || isRunningSlowEffect || _smallCutinEffect == null)
             return false;
 
-        _cutinCoroutine?.Stop();
-        _EndCutIn();
+        StopCutIn();
         _cutinCoroutine = Run(_WaitCutIn(gameUnit, skill, time == 0f ? 1f : time));
         return true;
     }
@@ -119,6 +118,12 @@ partial class ROdozPlayManager
         }
 
         unit.animator.Simulate(dt);
+    }
+
+    void StopCutIn()
+    {
+        _cutinCoroutine?.Stop();
+        _EndCutIn();
     }
 
     void _EndCutIn()

@@ -33,6 +33,8 @@ partial class ROdozPlayManager
             return;
         }
 
+        // A boss lies where it fell, which may be where the heroes line up.
+        otherParty.members.ForEach(enemy => enemy.buryOnDead = true);
         After(0.35f, () => gameStageManager?.ShowFrontWall(true));
         Run(_HeroWinPose(onComplete));
     }
@@ -88,6 +90,8 @@ partial class ROdozPlayManager
     {
         yield return Wait.While(() => IsScenarioShowing);
 
+        // A skill may land the final blow during its own cut-in, which would then crawl on over the scene.
+        StopCutIn();
         _slowEffectTimeScale = FinalBlowTimeScale;
         var camera = Global.gameMode == GameMode.Raid ? null : gameDirector?.cameraMove;
         if (Global.gameMode != GameMode.Raid)
@@ -155,6 +159,7 @@ partial class ROdozPlayManager
             hero.SkillCancel();
             hero.CancelDebuff(ROdozUnit.DebuffType.All);
             hero.HideHighlight();
+            hero.HideAllEffects();
             hero.Stop(true);
         }
 

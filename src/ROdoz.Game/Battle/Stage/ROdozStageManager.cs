@@ -8,7 +8,8 @@ public partial class ROdozStageManager : Component
     public const string FallbackMapName = "St_01_HeroTestGateway";
 
     const float GroundSize = 150f;
-    const float DefaultFieldSize = 60f;
+
+    static readonly Vector3 DefaultFieldSize = new(60f, 1f, 28f);
 
     public SceneObject? heroDefaultPosition;
     public SceneObject? enemyDefaultPosition;
@@ -91,7 +92,7 @@ public partial class ROdozStageManager : Component
         if (map.GetInChildren<WalkArea>() != null)
             return;
 
-        var field = map.Find("StageSettings/WalkArea") ?? new SceneObject("_field", map) { LocalScale = new(DefaultFieldSize) };
+        var field = map.Find("StageSettings/WalkArea") ?? new SceneObject("_field", map) { LocalScale = DefaultFieldSize };
         field.Add(new WalkArea { Outline = WalkArea.Rectangle(new Rect(-0.5f, -0.5f, 1f, 1f)) });
     }
 

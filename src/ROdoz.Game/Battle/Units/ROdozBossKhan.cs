@@ -42,7 +42,9 @@ public class ROdozBossKhan : Component
         if (khan == null)
             return;
 
-        khan.rotatesToAttackTarget = false;
+        // The body stands waist-deep in the ground, out of which nothing may lift it.
+        khan.rotatesToAttackTarget = khan.enablesNavMeshComponent = false;
+        khan.Get<ROdozAI>()?.adjustsBasementHeight = false;
         khan.SetCapsule(new Vector3(0f, 8.3f, 2.9f), radius: 5f, height: 66f);
         Attach(leftArm, khan.Object.Find("Left"), _LeftArmBroken);
         Attach(rightArm, khan.Object.Find("Right"), _RigthArmBroken);
@@ -93,6 +95,7 @@ public class ROdozBossKhan : Component
         arm.isMovable = false;
         arm.attackRangeOffset = Reach;
         arm.enablesNavMeshComponent = false;
+        arm.Get<ROdozAI>()?.adjustsBasementHeight = false;
         arm.SetCapsule(new Vector3(0f, 0.2f, 0f), radius: 5f, height: 5f);
         arm.onDie += onBroken;
     }

@@ -2,7 +2,7 @@ namespace ROdoz.Game.Battle;
 
 partial class ROdozDirectorCamera
 {
-    const float HighestFramedPoint = 5f;
+    const float HighestFramedPoint = 10f;
     const float LeastShareOfStageDistance = 0.8f;
     const float LeastDistance = 20f;
 
@@ -56,8 +56,10 @@ partial class ROdozDirectorCamera
             if (units[i] == null || !units[i].isAlive)
                 continue;
 
-            var point = Rect.Around(ScreenPointOf(units[i].Position), Vector2.Zero);
-            box = box?.Union(point) ?? point;
+            // From the feet to the head, so that a tall boss stays in the picture.
+            var (feet, head) = (ScreenPointOf(units[i].Position), ScreenPointOf(units[i].hudPoint.Position));
+            var body = Rect.Between(Vector2.Min(feet, head), Vector2.Max(feet, head));
+            box = box?.Union(body) ?? body;
         }
 
         return box;
