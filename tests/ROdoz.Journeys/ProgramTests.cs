@@ -8,7 +8,7 @@ public sealed class ProgramTests : IDisposable
 {
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
     static readonly string Dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-    static readonly string Game = typeof(GameHost).Assembly.Location;
+    static readonly string Game = Path.Combine(BuiltContent.Program, Path.GetFileName(typeof(GameHost).Assembly.Location));
 
     readonly DirectoryInfo _data = Directory.CreateTempSubdirectory();
 

@@ -3,8 +3,11 @@ namespace ROdoz.Game.Battle;
 /// <summary>The pieces and clips that the battle's layouts share.</summary>
 static class BattleKit
 {
-    /// <summary>The panel depths of the battle's screens, from back to front. Other screens open over all of them.</summary>
-    public const int StageDepth = -20, CutInDepth = -15, BannerDepth = -14, OptionDepth = -10, ResultDepth = -5, ResultPopupDepth = 0;
+    /// <summary>The panel depths of the battle's screens, from back to front.</summary>
+    public const int StageDepth = 1, CutInDepth = 2, BannerDepth = 3, OptionDepth = 4;
+
+    /// <summary>A result stands level with the ordinary screens, so that one opened from it comes in front.</summary>
+    public const int ResultDepth = 0, ResultPopupDepth = ScreenDepth.Reward;
 
     public static readonly Color EnemyRed = Color.Hex(0xF0483E);
 
@@ -19,7 +22,7 @@ static class BattleKit
 
     /// <summary>A dark strip that fades out at both ends, to set a text off from the field.</summary>
     public static Node Band(string name, float width, float height, float alpha = 0.8f) =>
-        Image(name, "kit_band", width, height).Tint(Theme.Night.WithAlpha(alpha));
+        Area(name, width, height).Holding(Image("Sprite_Shade", "kit_band").Fill().Tint(Theme.Night.WithAlpha(alpha)));
 
     /// <summary>Plays the first of the clips whenever the node appears.</summary>
     public static Node Playing(this Node node, params Clip[] clips) => node.With(new ClipPlayer(clips));

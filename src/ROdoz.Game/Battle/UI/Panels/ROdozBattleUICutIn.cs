@@ -22,7 +22,7 @@ public partial class ROdozBattleUICutIn : Component
         ShowHero(DataManager.instance.GetUdUnitOfUnit(unit));
         labelName?.Text = skill.skillName;
         spriteElementalColor?.SpriteName = $"UI_EffectBG_{BackgroundOf((int)unit.element):00}";
-        animator.Speed = ClipSeconds / time;
+        (animator.Speed, animator.UsesRealTime) = (ClipSeconds / time, true);
         animator.Restart();
     }
 

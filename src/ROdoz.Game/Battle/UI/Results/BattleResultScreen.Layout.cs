@@ -2,7 +2,9 @@ namespace ROdoz.Game.Battle;
 
 partial class BattleResultScreen
 {
-    protected const float ButtonRowY = -312f;
+    protected const float ButtonWidth = 196f;
+
+    const float ButtonRowY = -308f;
 
     /// <summary>The outcome over the stage's name, with the stars above.</summary>
     protected Node Headline(string starClips, Node outcome) => Stack(
@@ -20,19 +22,18 @@ partial class BattleResultScreen
         Kit.Amount("Gold", "Ui_Icon_Gold", 190).As(out userGoldLabel),
         extra));
 
-    protected Node DamageButton() => Kit.Secondary("battleresult_damage", ShowDamageInfo, 190).As(out battleInfoButton).At(-510, ButtonRowY);
-
-    protected Node TownButton() => Kit.Secondary("battleresult_town", GoTown, 170).As(out townButton).At(-310, ButtonRowY);
-
-    protected Node WorldMapButton() => Kit.Secondary("battleresult_world", GoWorldMap, 200).As(out worldMapButton).At(-105, ButtonRowY);
-
-    protected Node RetryButton() => Kit.Secondary("retry", StageRetry, 190).As(out retryButton).At(270, ButtonRowY);
-
-    protected Node NextButton() => Kit.Primary("battleresult_next", GoNextStage, 220, 64).As(out nextStageButton).At(495, ButtonRowY);
-
-    protected Node ContinueButton() => Kit.Priced("battleresult_continue", "Ui_Icon_Gem", StageContinue, out continueDiaLabel, 236)
-        .As(out continueButton)
-        .At(500, ButtonRowY);
+    /// <summary>The damage meter at the left, and at the right whichever ways on are open, closed up.</summary>
+    protected Node Buttons(Node worldMap) => Group("Buttons",
+        Kit.Secondary("battleresult_damage", ShowDamageInfo, 180).As(out battleInfoButton).At(-410, ButtonRowY),
+        Grid("Ways", (ButtonWidth + 8f, 64), 0,
+                Kit.Secondary("battleresult_town", GoTown, ButtonWidth).As(out townButton),
+                worldMap.Named("Button_WorldMap").As(out worldMapButton),
+                Kit.Secondary("retry", StageRetry, ButtonWidth).As(out retryButton),
+                Kit.Primary("battleresult_next", GoNextStage, ButtonWidth).As(out nextStageButton),
+                Kit.Priced("battleresult_continue", "Ui_Icon_Gem", StageContinue, out continueDiaLabel, ButtonWidth).As(out continueButton))
+            .Set<GridLayout>(grid => grid.Pivot = Pivot.Right)
+            .As(out _ways)
+            .At(500f - ButtonWidth / 2f, ButtonRowY));
 
     /// <summary>A tap on the alert puts it away.</summary>
     protected Node IntrusionAlert() => Group("IntrusionAlert",

@@ -24,6 +24,8 @@ public abstract partial class BattleResultScreen : ROdozUI
     /// <summary>The id of the quest that was played; 0 in the other modes.</summary>
     protected int _stageIdx;
 
+    GridLayout _ways = null!;
+
     protected static DataManager Data => DataManager.instance;
 
     protected static ROdozUIManager Screens => ROdozUIManager.Inst;
@@ -67,18 +69,13 @@ public abstract partial class BattleResultScreen : ROdozUI
 
     protected void ShowButtons(bool worldMap, bool retry, bool nextStage, bool canContinue)
     {
-        if (Stage.difficultyType == 1)
-        {
-            worldMapButton.Object.Position = townButton.Object.Position;
-            townButton.Object.Active = false;
-        }
-
-        battleInfoButton.Object.Active = true;
+        townButton.Object.Active = Stage.difficultyType != 1;
         worldMapButton.Object.Active = worldMap;
         retryButton.Object.Active = retry;
-        nextStageButton.Object.Active = nextStage;
-        continueButton.Object.Active = canContinue;
+        nextStageButton.Object.Active = nextStage && _win;
+        continueButton.Object.Active = canContinue && !_win;
         continueDiaLabel.Text = $"-{Global.ContinueDia}";
+        _ways.Arrange();
     }
 
     /// <summary>A hero's experience in this battle; one that the reply does not list gained none.</summary>

@@ -43,12 +43,18 @@ public partial class ROdozBattleUIDamageInfo : ROdozUI
         _ShowTweens();
     }
 
-    static double DamageOf(ROdozUnit? unit) => ROdozStatisticsManager.GetUnitData(unit).damageDealt;
+    /// <summary>Over all rounds, so that a side's shares add up.</summary>
+    static double DamageOf(ROdozUnit? unit) => unit == null
+        ? 0
+        : ROdozStatisticsManager.GetSnapshots(unit.party.type).Values
+            .SelectMany(round => round.infos)
+            .Where(info => info.id == unit.id)
+            .Sum(info => info.unitData.damageDealt) + ROdozStatisticsManager.GetUnitData(unit).damageDealt;
 
     /// <summary>Heroes with their shares of the side's damage, largest first.</summary>
     void AddParty(GridLayout grid, ROdozParty party)
     {
-        var total = ROdozStatisticsManager.GetPartySumUnitData(party).damageDealt;
+        var total = party.members.Sum(DamageOf);
         foreach (var (place, hero) in party.members.Index().OrderByDescending(entry => DamageOf(entry.Item)))
         {
             var row = NewRow(grid, hero, IsArena ? 0 : place);

@@ -9,7 +9,7 @@ partial class ROdozBattleUIDamageInfoHeroSlot
         return Kit.Card("Slot", width, 88).With(ui).Holding(Row(14,
             Kit.Slot("Portrait", 76).Holding(
                 Kit.Icon("Sprite_Face", "", 70).As(out ui.faceSprite),
-                Image("Sprite_Frame", "", 76, 76).As(out ui.frameSprite),
+                Image("Sprite_Frame", "kit_outline", 76, 76).As(out ui.frameSprite),
                 Kit.Icon("Sprite_Emblem", "", 24).As(out ui.emblemSprite).Dock(Pivot.TopLeft, -3, -3),
                 Image("Sprite_Grade", "", 72, 16).Set<Sprite>(stars => stars.KeepsShape = true).As(out ui.gradeSprite).Dock(Pivot.Bottom)),
             Column(8,

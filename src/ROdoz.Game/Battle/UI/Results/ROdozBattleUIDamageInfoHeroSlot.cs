@@ -86,7 +86,7 @@ public partial class ROdozBattleUIDamageInfoHeroSlot : Component
     {
         (nameLabel.Text, levelSprite.Text) = (name ?? "", $"Lv.{level}");
         faceSprite.Frame = ROdozResourceManager.LoadSpriteFromAtlasCH(icon);
-        frameSprite.SpriteName = element == ElementType.None ? "Ui_B_IE_Frame_01" : $"Ui_Nb_HeroFrame_{(int)element:00}";
-        gradeSprite.SpriteName = grade is null ? "" : $"Ui_Nb_HeroFrame_Grade_{grade:00}";
+        frameSprite.Color = GlobalFunc.GetInstance().GetElementColor(element);
+        gradeSprite.SpriteName = grade is null ? "" : $"Img_grade_star_{grade:00}";
     }
 }

@@ -14,18 +14,13 @@ partial class ROdozBattleUIResult
 
     Node Layout(string outcome, string crest, Node below) => Sheet("Result", BattleKit.ResultDepth,
             Kit.Dimmer(alpha: 0.6f),
-            Kit.Icon("Sprite_Crest", crest, 110).At(0, 306),
+            Kit.Icon("Sprite_Crest", crest, 110).As(out _crest).At(0, 306),
             Headline("BattleWinStar_Ani_", Kit.Title("Label_Outcome", outcome)),
             RankPanel(extra: null).At(0, 132),
             Grid("Heroes", (252, 150)).Set<GridLayout>(grid => grid.Pivot = Pivot.Center).As(out heroExpGrid).At(0, 6),
             ROdozBattleUIResultHeroEXPIcon.Tile("HeroTemplate").As(out heroExpIconTemplate).Hidden(),
             below.At(0, -166),
-            DamageButton(),
-            TownButton(),
-            RetryButton().At(-105, ButtonRowY),
-            NextButton().At(250, ButtonRowY),
-            ContinueButton().At(250, ButtonRowY),
-            Kit.Primary("", GoWorldMap, 220, 64).Named("Button_WorldMap").As(out worldMapButton).At(495, ButtonRowY),
+            Buttons(Kit.Primary("", GoWorldMap, ButtonWidth)),
             Bubble(),
             IntrusionAlert())
         .Playing(

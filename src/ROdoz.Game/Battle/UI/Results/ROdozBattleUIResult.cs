@@ -13,6 +13,8 @@ public partial class ROdozBattleUIResult : BattleResultScreen
     public GridLayout heroExpGrid = null!;
     public ROdozBattleUIResultHeroEXPIcon heroExpIconTemplate = null!;
 
+    SceneObject _crest = null!;
+
     static string? StageName => Global.gameMode switch
     {
         GameMode.Quest => Data.GdQuestInfo.Find(Global.GetCurrentModeStageID()).questNameKey,
@@ -29,6 +31,7 @@ public partial class ROdozBattleUIResult : BattleResultScreen
         Begin(Object.Name.Contains("win", StringComparison.OrdinalIgnoreCase));
         stageNameLabel.Text = StageName ?? "";
         ShowStars("BattleWinStar_Ani_");
+        _crest.Active = !objStarAnimation.Object.Active;
         battleWinAni.Queue("Battle_WinAll_Ani_Loop");
         if (!InBattle)
             return;

@@ -12,13 +12,7 @@ partial class ROdozBattleUIResult_Quest
             Grid("Heroes", (252, 340), 0, [.. heroIcon.Select((_, i) => ROdozBattleUIResultHeroEXPIcon.Card($"Hero_{i}").As(out heroIcon[i]))])
                 .Set<GridLayout>(grid => grid.Pivot = Pivot.Center)
                 .At(0, -92),
-            Group("Buttons",
-                DamageButton(),
-                TownButton(),
-                WorldMapButton(),
-                RetryButton(),
-                Group("WinButtons", NextButton()).As(out winBtnList),
-                Group("LoseButtons", ContinueButton()).As(out loseBtnList)).With(buttonPanel = new Panel { Inline = true }),
+            Buttons(Kit.Secondary("battleresult_world", GoWorldMap, ButtonWidth)).With(buttonPanel = new Panel { Inline = true }),
             IntrusionAlert())
         .Playing(new Clip("BattleResult_Ani", 1f).Fade("", (0f, 0f), (0.25f, 1f)).Stamp("Label_Outcome", 0.1f))
         .As(out battleWinAni);

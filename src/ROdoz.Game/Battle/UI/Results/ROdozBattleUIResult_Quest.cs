@@ -7,8 +7,6 @@ public partial class ROdozBattleUIResult_Quest : BattleResultScreen
     const int ArenaDungeonType = 7;
 
     public ROdozBattleUIResultHeroEXPIcon[] heroIcon = new ROdozBattleUIResultHeroEXPIcon[4];
-    public SceneObject winBtnList = null!;
-    public SceneObject loseBtnList = null!;
     public Panel buttonPanel = null!;
     public Label lblPlayTime = null!;
     public SimpleEventDelegate? onEnd;
@@ -22,7 +20,6 @@ public partial class ROdozBattleUIResult_Quest : BattleResultScreen
     {
         Begin(isWin);
         (_isAnimationEnd, buttonPanel.Alpha) = (false, 0f);
-        (winBtnList.Active, loseBtnList.Active) = (isWin, !isWin);
         lblPlayTime.Text = BattleViews.Clock((int)(ROdozController.sharedInstance?.playManager.playTime ?? 0f));
         _outcome.Text = LocalizationManager.GT_Etc(isWin ? "battleresult_victory" : "battleresult_defeat");
         stageNameLabel.Text = Quest.questNameKey ?? "";

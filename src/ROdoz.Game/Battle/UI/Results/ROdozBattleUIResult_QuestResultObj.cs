@@ -8,6 +8,9 @@ public partial class ROdozBattleUIResult_QuestResultObj : ROdozUI
     public ClipPlayer ani = null!;
     public SimpleEventDelegate? onEnd;
 
+    /// <summary>Outside the screen stack, so that the heroes' pose behind it is not blurred.</summary>
+    public override Layer layer => Layer.Common;
+
     public override void Show()
     {
         base.Show();

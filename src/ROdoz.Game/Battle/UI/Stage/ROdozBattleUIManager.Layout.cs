@@ -20,7 +20,7 @@ partial class ROdozBattleUIManager
         Kit.Round("Button_Pause", "kit_pause", ui.PauseButtonTapAction).As(out ui.pauseButton).At(596, 316),
         SkillNameBanners().As(out ui.skillNameEffectHUD),
         Messages(ui),
-        ROdozUIToolTip.SkillLayout("SkillToolTip").As(out ui.skillToolTip),
+        ROdozUIToolTip.SkillLayout("SkillToolTip").As(out ui.skillToolTip).Scaled(0.85f).At(-441, -252),
         ROdozBattleUIOption.Layout().As(out ui.optionUI));
 
     [Template("UI/Battle/BattleStart")]
@@ -47,14 +47,14 @@ partial class ROdozBattleUIManager
             Kit.Body("Label_Title_L").Bold().Size(268, 56).Set<Label>(label => label.MaxLines = 2).As(out ui.stageTitle_L)),
         Clock("Obj_Timer", Theme.Cream, out ui.lblTimer).As(out ui.goTimer).At(488, 316),
         Clock("Obj_TimeAttack", Theme.Red, out ui.timeAttackTimer).As(out ui.objTimeAttackTimer).At(488, 316),
-        ElementChart().As(out ui.elementalInfo).At(556, 220)).As(out ui.questFrame);
+        ElementChart().As(out ui.elementalInfo).At(550, 220)).As(out ui.questFrame);
 
     static Node ArenaFrame(ROdozBattleUIManager ui) => Group("ArenaFrame",
         ROdozBattleUIArenaHP.Layout("MyHP", Theme.Blue, side: -1).As(out ui.arenaMyHP).At(-330, 312),
         ROdozBattleUIArenaHP.Layout("EnemyHP", EnemyRed, side: 1).As(out ui.arenaEnemyHP).At(330, 312),
         Clock("Obj_ArenaTimer", Theme.Amber, out ui.arenaTimer).At(0, 334),
         DefenceMarks().At(440, 254),
-        ElementChart().As(out ui.pvpElementalInfo).At(-556, 196)).As(out ui.arenaFrame).Hidden();
+        ElementChart().As(out ui.pvpElementalInfo).At(-550, 196)).As(out ui.arenaFrame).Hidden();
 
     static Node Clock(string name, Color color, out Label time) => Kit.Pill(name, 136, 44).Holding(
         Row(8, Kit.Icon("Sprite_Clock", "kit_clock", 22).Tint(Theme.Gold), Kit.Number("Label", Theme.HeadingSize).Tint(color).Width(84).As(out time)));
@@ -69,20 +69,21 @@ partial class ROdozBattleUIManager
         Kit.Number(name).Width(80).Holding(Kit.Icon(iconName, icon, 28).At(-59, 0)).Hidden();
 
     /// <summary>Which element beats which: a ring of three, and a pair that beat each other.</summary>
-    static Node ElementChart() => Kit.Inset("Obj_Elements", 144, 116).Alpha(0.85f).Holding(
-        ElementMark(ElementType.Fire).At(-24, 32),
-        ElementMark(ElementType.Earth).At(4, -28),
-        ElementMark(ElementType.Water).At(-48, -28),
-        Arrow(-64).At(-9, 2),
-        Arrow(180).At(-22, -28),
-        Arrow(66).At(-38, 2),
-        ElementMark(ElementType.Light).At(46, 32),
-        ElementMark(ElementType.Dark).At(46, -28),
-        Kit.Icon("Sprite_Both", "kit_swap", 18).Tint(Theme.Cream).Turned(90).At(46, 2));
+    static Node ElementChart() => Kit.Inset("Obj_Elements", 156, 112).Alpha(0.8f).Holding(
+        ElementMark(ElementType.Fire).At(-24, 30),
+        ElementMark(ElementType.Earth).At(8, -28),
+        ElementMark(ElementType.Water).At(-56, -28),
+        Arrow(-150).At(-8, 1),
+        Arrow(90).At(-24, -28),
+        Arrow(-30).At(-40, 1),
+        ElementMark(ElementType.Light).At(54, 30),
+        ElementMark(ElementType.Dark).At(54, -28),
+        Arrow(0).At(47, 1),
+        Arrow(180).At(61, 1));
 
     static Node ElementMark(ElementType element) => Kit.Icon($"Sprite_{element}", BattleViews.ElementSprite(element), 32);
 
-    static Node Arrow(float angle) => Kit.Icon("Sprite_Arrow", "kit_right", 15).Tint(Theme.Cream).Turned(angle);
+    static Node Arrow(float angle) => Kit.Icon("Sprite_Arrow", "battle_arrow", 20).Tint(Theme.Cream).Turned(angle);
 
     static Node DefenceMarks()
     {
@@ -114,7 +115,7 @@ partial class ROdozBattleUIManager
         .Holding(
             Kit.Icon("Sprite_Off", icon, 36).Tint(Theme.Muted),
             Image("Sprite_On", "battle_switch_on", 68, 68).Holding(Kit.Icon("Sprite_Icon", icon, 36)),
-            Kit.Number("Label", Theme.SmallSize, key).Width(88).At(0, -40))
+            Kit.Number("Label", Theme.SmallSize, key).Width(80).At(0, -40))
         .Toggles(changed: changed, on: "Sprite_On", off: "Sprite_Off")
         .Clicks(null);
 
@@ -126,7 +127,7 @@ partial class ROdozBattleUIManager
     }
 
     static Node Messages(ROdozBattleUIManager ui) => Stack(
-        Kit.Number("Label_SelectTarget", Theme.HeadingSize).Tint(Theme.Amber).Width(900).As(out ui.labelSelectTarget).At(0, -196).Hidden(),
+        Kit.Number("Label_SelectTarget", Theme.HeadingSize).Tint(Theme.Amber).Width(900).As(out ui.labelSelectTarget).At(0, 212).Hidden(),
         Band("Obj_SkillWarning", 640, 48).As(out ui.skillWarning).At(0, -140).Hidden()
             .Holding(Kit.Number("Label", key: "battle_skill_not_ready").Tint(Theme.Red).Width(480)),
         Alerts().As(out ui.alertView).At(0, 170));

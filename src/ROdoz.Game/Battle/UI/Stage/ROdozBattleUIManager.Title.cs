@@ -22,7 +22,7 @@ partial class ROdozBattleUIManager
         {
             case GameMode.Quest or GameMode.EventDungeon:
                 var quest = data.GdQuestInfo.Find(stageId);
-                return (quest.questNameKey, GT_Stage(data.GdStageInfo.Find(quest.stageId).stageName), true);
+                return (quest.questNameKey, data.GdStageInfo.Find(quest.stageId).stageName, true);
             case GameMode.Daily:
                 var dungeon = data.GdDailyDungeonInfo.Find(stageId);
                 return ($"{dungeon.name}\n({dungeon.difficultyName})", "", false);
