@@ -48,7 +48,8 @@ sealed class GltfWriter
     void AddPrimitive(MeshPrimitive primitive, string material, Surface surface)
     {
         var numbers = new Dictionary<Vertex, int>();
-        var indices = surface.Vertices.Select(vertex => numbers.TryAdd(vertex, numbers.Count) ? numbers.Count - 1 : numbers[vertex]).ToArray();
+        var indices = surface.Vertices.Select(vertex => numbers.TryAdd(vertex, numbers.Count) ? numbers.Count - 1 : numbers[vertex])
+            .ToArray();
         var vertices = numbers.Keys;
         primitive.SetVertexAccessor("POSITION", Store([.. vertices.Select(vertex => vertex.Position)], DimensionType.VEC3));
         primitive.SetVertexAccessor("NORMAL", Store([.. vertices.Select(vertex => vertex.Normal)], DimensionType.VEC3));
@@ -57,13 +58,15 @@ sealed class GltfWriter
         var indexAccessor = _file.CreateAccessor();
         indexAccessor.SetIndexData(View(indices, BufferMode.ELEMENT_ARRAY_BUFFER), 0, indices.Length, IndexEncodingType.UNSIGNED_INT);
         primitive.IndexAccessor = indexAccessor;
-        primitive.Material = _materials.TryGetValue(material, out var known) ? known : _materials[material] = _file.CreateMaterial(material);
+        primitive.Material =
+            _materials.TryGetValue(material, out var known) ? known : _materials[material] = _file.CreateMaterial(material);
     }
 
     Accessor Store<T>(T[] values, DimensionType dimensions) where T : struct
     {
         var accessor = _file.CreateAccessor();
-        accessor.SetVertexData(View(values, BufferMode.ARRAY_BUFFER), 0, values.Length, new AttributeFormat(dimensions, EncodingType.FLOAT));
+        accessor.SetVertexData(
+            View(values, BufferMode.ARRAY_BUFFER), 0, values.Length, new AttributeFormat(dimensions, EncodingType.FLOAT));
         return accessor;
     }
 
@@ -75,7 +78,8 @@ sealed class GltfWriter
         var clip = _file.CreateAnimation(name);
         clip.Extras = new System.Text.Json.Nodes.JsonObject { ["loop"] = motion.Loops };
         var steps = (int)MathF.Ceiling(motion.Seconds * SamplesPerSecond);
-        var poses = Enumerable.Range(0, steps + 1).ToDictionary(step => motion.Seconds * step / steps, step => motion.Sample(step / (float)steps));
+        var poses = Enumerable.Range(0, steps + 1)
+            .ToDictionary(step => motion.Seconds * step / steps, step => motion.Sample(step / (float)steps));
         foreach (var bone in _figure.Bones.Where(bone => bone.Leader is not null || motion.Moves(bone.Name)))
         {
             var rest = PlaceOf(bone, new Pose());

@@ -43,7 +43,7 @@ sealed class Pose
     }
 }
 
-/// <summary>A clip: whole poses at shares of its length, eased into one another. Where no pose is given it starts and ends at rest.</summary>
+/// <summary>A clip: whole poses at shares of its length, eased into one another. Its ends are at rest unless posed.</summary>
 sealed record Motion(float Seconds, bool Loops)
 {
     public List<(float Share, Pose Pose)> Keys { get; } = [];

@@ -65,7 +65,8 @@ sealed class Orders(RecipeBook book, Figure figure)
         List<string> icons = [Sprite("AtlasCH", $"CH_{ShortName}"), Sprite("AtlasBoss", $"CH_{ShortName}")];
         if (order.Options.TryGetValue("icon", out var icon))
             icons.Add(Sprite("AtlasBoss", icon));
-        return [.. Save(Icon(order), [.. icons]), .. Save(Studio.Whole(figure, 720, 720, "pose"), PathOf($"Scenario/Cutin:Boss_{ShortName}"))];
+        return [.. Save(Icon(order), [.. icons]),
+            .. Save(Studio.Whole(figure, 720, 720, "pose"), PathOf($"Scenario/Cutin:Boss_{ShortName}"))];
     }
 
     IEnumerable<Output> Swings(Statement order) => Enumerable.Range(1, 3).Select(attack => Output.Text(
@@ -78,7 +79,8 @@ sealed class Orders(RecipeBook book, Figure figure)
         static object Point(float x, float y = 0) => new { x, y, z = 0 };
 
         var (haze, fog) = (figure.Palette.Resolve("haze", order), order.Vector("fog", new(42, 110, 0)));
-        var fogInfo = new { fog = true, fogMode = 1, r = haze.X, g = haze.Y, b = haze.Z, a = 1, fogStartDistance = fog.X, fogEndDistance = fog.Y };
+        var fogInfo =
+            new { fog = true, fogMode = 1, r = haze.X, g = haze.Y, b = haze.Z, a = 1, fogStartDistance = fog.X, fogEndDistance = fog.Y };
         var map = new
         {
             name = figure.Name,

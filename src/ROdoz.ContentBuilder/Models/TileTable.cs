@@ -16,5 +16,6 @@ static class TileTable
         return Output.Text($"builtin/{recipe.Name}.txt", string.Concat(lines));
     }
 
-    static bool Covers(Statement line, string option, int index) => line.Vector(option, default) is var span && index >= span.X && index <= span.Y;
+    static bool Covers(Statement line, string option, int index) =>
+        line.Vector(option, default) is var span && index >= span.X && index <= span.Y;
 }

@@ -21,12 +21,14 @@ public static class TownTexts
     public static string Clock(int seconds) => $"{seconds / 3600:00}:{seconds % 3600 / 60:00}:{seconds % 60:00}";
 
     /// <summary>Why the next level is out of reach: "30107" for the player's rank, "30108" for the town hall's level.</summary>
-    public static string Requirement(GdTownStructure structure, string key, int needed) => $"Lv.{structure.structureLevel + 1}{Shell.Say(key, needed)}";
+    public static string Requirement(GdTownStructure structure, string key, int needed) =>
+        $"Lv.{structure.structureLevel + 1}{Shell.Say(key, needed)}";
 
     public static SpriteFrame? PictureOf(GdTownStructure structure) =>
         ROdozResourceManager.LoadSpriteFromAtlasBuild($"Ui_Nb_{structure.structureObjName}");
 
-    static (int Count, string Unit)[] PartsOf(TimeSpan span) => [(span.Days, "413"), (span.Hours, "410"), (span.Minutes, "411"), (span.Seconds, "412")];
+    static (int Count, string Unit)[] PartsOf(TimeSpan span) =>
+        [(span.Days, "413"), (span.Hours, "410"), (span.Minutes, "411"), (span.Seconds, "412")];
 
     static string Spell((int Count, string Unit) part) => $"{part.Count}{Shell.Say(part.Unit)} ";
 }

@@ -9,7 +9,8 @@ static class Solids
 
     /// <summary>The upper half of a ball, standing on the origin.</summary>
     public static Surface Dome(int sides) =>
-        Lathe([(Vector2.Zero, -Vector2.UnitY), (new(0.5f, 0), -Vector2.UnitY), .. Arc(0, 90, Math.Max(2, sides / 3), default, 0.5f)], sides);
+        Lathe(
+            [(Vector2.Zero, -Vector2.UnitY), (new(0.5f, 0), -Vector2.UnitY), .. Arc(0, 90, Math.Max(2, sides / 3), default, 0.5f)], sides);
 
     public static Surface Ring(int sides, float thickness) => Lathe(Arc(-180, 180, 6, new(0.5f, 0), thickness / 2), sides);
 
@@ -24,7 +25,8 @@ static class Solids
     public static Surface Box(float taper) =>
         Tube(4, taper).Placed(Space.Place(default, new(0, 45, 0), new(MathF.Sqrt(2), 1, MathF.Sqrt(2)))).Faceted();
 
-    public static Surface Gem(int sides) => Lathe([(new(0, -0.5f), default), (new(0.5f, 0), default), (new(0, 0.5f), default)], sides).Faceted();
+    public static Surface Gem(int sides) =>
+        Lathe([(new(0, -0.5f), default), (new(0.5f, 0), default), (new(0, 0.5f), default)], sides).Faceted();
 
     public static Surface Rock(int sides, int seed) => Ball(sides).Faceted(
         point => point * (0.85f + 0.3f * Space.Noise(point.X * 5 + point.Y * 3 + seed, point.Z * 5 - point.Y * 4)));

@@ -8,13 +8,15 @@ static class Space
     public static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(-1, 1, 1);
 
     public static Quaternion Rotation(Vector3 angles) =>
-        Quaternion.CreateFromYawPitchRoll(float.DegreesToRadians(angles.Y), float.DegreesToRadians(angles.X), float.DegreesToRadians(angles.Z));
+        Quaternion.CreateFromYawPitchRoll(
+            float.DegreesToRadians(angles.Y), float.DegreesToRadians(angles.X), float.DegreesToRadians(angles.Z));
 
     public static Matrix4x4 Place(Vector3 position, Vector3 angles, Vector3 scale) =>
         Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(Rotation(angles)) * Matrix4x4.CreateTranslation(position);
 
     public static Matrix4x4 WithoutScale(Matrix4x4 place) =>
-        Matrix4x4.CreateWorld(place.Translation, Vector3.TransformNormal(-Vector3.UnitZ, place), Vector3.TransformNormal(Vector3.UnitY, place));
+        Matrix4x4.CreateWorld(
+            place.Translation, Vector3.TransformNormal(-Vector3.UnitZ, place), Vector3.TransformNormal(Vector3.UnitY, place));
 
     public static Vector3 Unit(this Vector3 vector) => vector.Length() is var length and > 1e-9f ? vector / length : Vector3.UnitY;
 

@@ -4,7 +4,8 @@ namespace ROdoz.ContentBuilder.Models;
 
 readonly record struct Vertex(Vector3 Position, Vector3 Normal, Vector4 Color)
 {
-    public static Vertex Between(Vertex a, Vertex b) => new((a.Position + b.Position) / 2, (a.Normal + b.Normal) / 2, (a.Color + b.Color) / 2);
+    public static Vertex Between(Vertex a, Vertex b) =>
+        new((a.Position + b.Position) / 2, (a.Normal + b.Normal) / 2, (a.Color + b.Color) / 2);
 }
 
 /// <summary>Triangles, three vertices each, wound so that (b - a) x (c - a) points outward.</summary>

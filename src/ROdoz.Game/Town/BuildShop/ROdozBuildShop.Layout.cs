@@ -22,7 +22,8 @@ partial class ROdozBuildShop
             .With(ui);
     }
 
-    Node TabLayout(TAB tab) => Kit.Tab($"Tab_{tab}", $"town_tab_{tab.ToString().ToLowerInvariant()}", TabGroup, OnChageValue, tab == _nowTab, 160)
+    Node TabLayout(TAB tab) =>
+        Kit.Tab($"Tab_{tab}", $"town_tab_{tab.ToString().ToLowerInvariant()}", TabGroup, OnChageValue, tab == _nowTab, 160)
         .Into(_toggle)
         .Holding(tab == TAB.Storage ? null : Kit.Badge().Into(goNew));
 }

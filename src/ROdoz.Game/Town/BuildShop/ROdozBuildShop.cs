@@ -78,8 +78,15 @@ public sealed partial class ROdozBuildShop : ROdozUI
         if (!ROdozShop.CheckCost(market.storeCost))
             return;
 
-        if (IsMake(market.id) switch { ResultValue.MaxBuild => "30105", ResultValue.Level => "30101", ResultValue.MaxValue => "30100", _ => null } is { } refusal)
-            ROdozUIManager.Inst.ShowPopup(Shell.Say(refusal));
+        var refusal = IsMake(market.id) switch
+        {
+            ResultValue.MaxBuild => "30105",
+            ResultValue.Level => "30101",
+            ResultValue.MaxValue => "30100",
+            _ => null,
+        };
+        if (refusal is not null)
+            Shell.Tell(Shell.Say(refusal));
         else
             ROdozTownMgr.Current?.OnClickStructureBuild(market.id);
     }

@@ -5,9 +5,11 @@ public sealed class ROdozBuildShopCell : Component
 {
     static readonly Color CountColor = new(1f, 0.96f, 0.698f);
 
-    Label lblName = null!, lblConstructionTime = null!, lblBuildNumber = null!, lblCost = null!, labelLockComplateInfo = null!, lblStored = null!;
+    Label lblName = null!, lblConstructionTime = null!, lblBuildNumber = null!;
+    Label lblCost = null!, labelLockComplateInfo = null!, lblStored = null!;
     Sprite spriteBuildImg = null!, spriteGold = null!;
-    SceneObject goNew = null!, objConstructionTime = null!, objBuildNumber = null!, objLock = null!, objLimit = null!, StorageNumber = null!;
+    SceneObject goNew = null!, objConstructionTime = null!, objBuildNumber = null!;
+    SceneObject objLock = null!, objLimit = null!, StorageNumber = null!;
 
     public Button goButton1 = null!, goButton2 = null!, objSpriteInfo = null!;
 
@@ -15,13 +17,17 @@ public sealed class ROdozBuildShopCell : Component
     {
         var cell = new ROdozBuildShopCell();
         return Kit.Card("Cell", 216, 404).With(cell).Holding(
-            Kit.Pill("Sprite_NameFrame", 196, 40).Dock(Pivot.Top, 0, 10).Holding(Kit.Body("Label_BuildName").Bold().Width(176).As(out cell.lblName)),
-            Image("Sprite_BuildImageBG", "town_lawn", 208, 208).At(0, 48).Holding(Kit.Icon("Sprite_BuildImage", "", 184).As(out cell.spriteBuildImg)),
-            Fact("Obj_ConstructionTime", "kit_clock", "Label_ComplateInfo", out cell.lblConstructionTime).At(0, -66).As(out cell.objConstructionTime),
+            Kit.Pill("Sprite_NameFrame", 196, 40).Dock(Pivot.Top, 0, 10)
+                .Holding(Kit.Body("Label_BuildName").Bold().Width(176).As(out cell.lblName)),
+            Image("Sprite_BuildImageBG", "town_lawn", 208, 208).At(0, 48)
+                .Holding(Kit.Icon("Sprite_BuildImage", "", 184).As(out cell.spriteBuildImg)),
+            Fact("Obj_ConstructionTime", "kit_clock", "Label_ComplateInfo", out cell.lblConstructionTime).At(0, -66)
+                .As(out cell.objConstructionTime),
             Fact("Obj_BuildNumber", "kit_home", "Label_Number", out cell.lblBuildNumber).At(0, -102).As(out cell.objBuildNumber),
             Fact("Obj_StorageNumber", "kit_home", "Label_Number", out cell.lblStored).At(0, -102).As(out cell.StorageNumber),
             Image("Obj_ButtonConstruction1", "kit_button_primary", 188, 56).Clicks(null).Dock(Pivot.Bottom, 0, 14).As(out cell.goButton1)
-                .Holding(Row(6, Kit.Icon("Sprite_Gold", "", 32).As(out cell.spriteGold), Kit.Number("Label_Cost").Width(90).As(out cell.lblCost)).At(0, 2)),
+                .Holding(Row(6, Kit.Icon("Sprite_Gold", "", 32).As(out cell.spriteGold),
+                    Kit.Number("Label_Cost").Width(90).As(out cell.lblCost)).At(0, 2)),
             Kit.Good("town_place", null, 188).Named("Obj_ButtonConstruction2").Dock(Pivot.Bottom, 0, 14).As(out cell.goButton2),
             Kit.Lock("Obj_Lock").As(out cell.objLock),
             Kit.Inset("Obj_Limit", 196, 60).Blocking().Dock(Pivot.Bottom, 0, 12).As(out cell.objLimit)
@@ -36,7 +42,8 @@ public sealed class ROdozBuildShopCell : Component
     {
         var (market, rank) = (DataManager.instance.GdTownMarketInfo[structureId], DataManager.instance.UdUserInfo.userRank);
         var limits = GdTownStructureLimit.GetStructureInfo(structureId);
-        var (owned, allowed) = (ROdozTownMgr.GetBuidlingCount(structureId), GdTownStructureLimit.GetLimit(structureId, rank, limits).maxBuyCount);
+        var (owned, allowed) =
+            (ROdozTownMgr.GetBuidlingCount(structureId), GdTownStructureLimit.GetLimit(structureId, rank, limits).maxBuyCount);
         var isOpen = rank >= limits[0].playerLimitRank;
 
         ShowStructure(structureId, isStored: false);

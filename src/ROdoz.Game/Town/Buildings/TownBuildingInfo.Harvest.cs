@@ -51,7 +51,8 @@ partial class TownBuildingInfo
 
         _goGold = Overlay.AddChild(Templates.Get(BubbleTemplate));
         _goGold.Name = $"{_structureSeq}";
-        _goGold.Require<Panel>().Depth = 1 + Global.DicTownGold.Values.Select(bubble => bubble.Require<Panel>().Depth).Append(OverlayDepth).Max();
+        _goGold.Require<Panel>().Depth = 1 + Global.DicTownGold.Values.Select(bubble => bubble.Require<Panel>().Depth).Append(OverlayDepth)
+            .Max();
         Global.DicTownGold[_structureSeq] = _goGold;
 
         _goGold.Child("Widget/Sprite_Bubble").OnClick(OnClickGainResource);

@@ -8,7 +8,8 @@ partial class TownBuildingInfo
     [Template(GaugeTemplate)]
     static Node GaugeLayout() => Sheet("Gauge", OverlayDepth,
         Image("Obj", "kit_bar_track", 120, 18).With<WorldAnchor>().Holding(
-            Image("SpriteFront", "kit_bar_fill").Fill(2).Tint(Theme.Green).Set<Sprite>(fill => (fill.FillMode, fill.Fill) = (FillMode.Horizontal, 0f)),
+            Image("SpriteFront", "kit_bar_fill").Fill(2).Tint(Theme.Green)
+                .Set<Sprite>(fill => (fill.FillMode, fill.Fill) = (FillMode.Horizontal, 0f)),
             Kit.Number("LabelTime").Width(140).At(0, 22)))
         .With(new AlphaTweener { From = 0f, To = 1f, Duration = 0.3f });
 
@@ -17,7 +18,8 @@ partial class TownBuildingInfo
         Group("Widget",
             Image("Sprite_Bubble", "town_bubble", 64, 72).Blocking()
                 .Holding(Kit.Icon("Sprite_Image", "", 40).At(0, 4))
-                .With(new PositionTweener { From = new(0f, 25f, 0f), To = new(0f, 33f, 0f), Duration = 0.7f, Ease = Ease.SineInOut, Repeats = Tweener.Repetition.PingPong }))
+                .With(new PositionTweener { From = new(0f, 25f, 0f), To = new(0f, 33f, 0f), Duration = 0.7f, Ease = Ease.SineInOut,
+                    Repeats = Tweener.Repetition.PingPong }))
         .With<WorldAnchor>()
         .With<ROdozTownSpeechBubble>());
 }

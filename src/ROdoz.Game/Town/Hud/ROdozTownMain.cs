@@ -5,9 +5,9 @@ namespace ROdoz.Game.Town;
 /// <summary>The town's menu, which leads to every other part of the game. It acts only while the camera is settled.</summary>
 public sealed class ROdozTownMain : ROdozUI
 {
-    public SceneObject buttonUnit = null!, buttonInven = null!, buttonGacha = null!, buttonShop = null!, buttonMail = null!, buttonQuest = null!;
+    public SceneObject buttonUnit = null!, buttonInven = null!, buttonGacha = null!, buttonShop = null!, buttonMail = null!;
     public SceneObject buttonBuild = null!, buttonTutorial = null!, buttonMission = null!, buttonFriends = null!, buttonAttention = null!;
-    public SceneObject newMail = null!;
+    public SceneObject buttonQuest = null!, newMail = null!;
 
     /// <summary>The marks on the buttons whose side menus are open.</summary>
     public SceneObject onHeroSide = null!, onInvenSide = null!;
@@ -66,7 +66,7 @@ public sealed class ROdozTownMain : ROdozUI
     public void OnClickTutorial()
     {
         if (TownMgr.IsSettled)
-            Screens.ShowPopup(Shell.Say("1072"), Shell.Say("Yes"), _ => FadeOut(Color.Black, GlobalFunc.GoTutorialBattle), Shell.Say("No"), null);
+            Shell.Ask(Shell.Say("1072"), () => FadeOut(Color.Black, GlobalFunc.GoTutorialBattle));
     }
 
     /// <summary>Leaves for the world map; in the tutorial, only once the server has noted the town step.</summary>

@@ -27,16 +27,20 @@ partial class ROdozTownMainBtn
     Node BottomLayout(ROdozTownMain menu) => Stack(
         Kit.Panel("Sprite_Dock", 608, 108).Blocking().Dock(Pivot.BottomLeft, 16, 12),
         Row(22,
-            SideMenuEntry(Entry("Button_Heroes", "town_heroes", "town_menu_heroes", menu.OnClickHeroMgr, 72, out newHeroUnit), menu.OnPressHeroMgr, out menu.onHeroSide)
+            SideMenuEntry(Entry("Button_Heroes", "town_heroes", "town_menu_heroes", menu.OnClickHeroMgr, 72, out newHeroUnit),
+                menu.OnPressHeroMgr, out menu.onHeroSide)
                 .As(out menu.buttonUnit),
-            SideMenuEntry(Entry("Button_Inventory", "town_bag", "town_menu_inventory", menu.OnClickInven, 72, out newEquipItem), menu.OnPressInven, out menu.onInvenSide)
+            SideMenuEntry(Entry("Button_Inventory", "town_bag", "town_menu_inventory", menu.OnClickInven, 72, out newEquipItem),
+                menu.OnPressInven, out menu.onInvenSide)
                 .As(out menu.buttonInven),
             Kit.MenuButton("Button_Summon", "town_summon", "town_menu_summon", menu.OnClickGacha).As(out menu.buttonGacha),
             Kit.MenuButton("Button_Shop", "town_shop", "town_menu_shop", menu.OnClickShop).As(out menu.buttonShop),
             Entry("Button_Build", "town_build", "town_menu_build", menu.OnClickBuild, 72, out _goTownShopNew).As(out menu.buttonBuild))
             .Dock(Pivot.BottomLeft, 46, 22),
-        Image("Button_Adventure", "kit_button_primary", 272, 100).Clicks(menu.OnClickQuest).Dock(Pivot.BottomRight, 16, 14).As(out menu.buttonQuest)
-            .Holding(Row(8, Kit.Icon("Sprite_Icon", "town_adventure", 72), Kit.Number("Label", Theme.HeadingSize, "town_menu_adventure").Width(160)).At(0, 3)),
+        Image("Button_Adventure", "kit_button_primary", 272, 100).Clicks(menu.OnClickQuest).Dock(Pivot.BottomRight, 16, 14)
+            .As(out menu.buttonQuest)
+            .Holding(Row(8, Kit.Icon("Sprite_Icon", "town_adventure", 72),
+                Kit.Number("Label", Theme.HeadingSize, "town_menu_adventure").Width(160)).At(0, 3)),
         ROdozTownQuest.Layout().As(out townQuest).Dock(Pivot.TopRight, 16, 88),
         Row(8, ROdozUIBanner.Carousel(GdBannerOption.BannerOption.Town, 208, 104), ROdozTownRecommendationShop.Layout())
             .Named("Offers").As(out banner).Dock(Pivot.TopLeft, 112, 136))
@@ -44,11 +48,13 @@ partial class ROdozTownMainBtn
 
     Node SideLayout(ROdozTownMain menu) => Stack(
         Column(0,
-            Entry("Button_Missions", "town_missions", "town_menu_missions", menu.OnClickMission, 56, out newMission).As(out menu.buttonMission),
+            Entry("Button_Missions", "town_missions", "town_menu_missions", menu.OnClickMission, 56, out newMission)
+                .As(out menu.buttonMission),
             Kit.MenuButton("Button_Tasks", "town_tasks", "town_menu_tasks", menu.OnClickMissionMenu, 56),
             Entry("Button_Mail", "town_mail", "town_menu_mail", menu.OnClickMail, 56, out menu.newMail).As(out menu.buttonMail),
             Entry("Button_Friends", "town_friends", "town_menu_friends", menu.OnClickFriends, 56, out newFriend).As(out menu.buttonFriends),
-            Kit.MenuButton("Button_Attendance", "town_calendar", "town_menu_attendance", menu.OnClickAttention, 56).As(out menu.buttonAttention),
+            Kit.MenuButton("Button_Attendance", "town_calendar", "town_menu_attendance", menu.OnClickAttention, 56)
+                .As(out menu.buttonAttention),
             Kit.MenuButton("Button_Tutorial", "town_book", "town_menu_tutorial", menu.OnClickTutorial, 56).As(out menu.buttonTutorial))
             .Dock(Pivot.TopLeft, 16, 136),
         Kit.MenuButton("ButtonTownInfo", "town_hall", "town_menu_info", OnClickTownInfo, 56).Dock(Pivot.BottomLeft, 640, 24),

@@ -40,9 +40,11 @@ public sealed partial class ROdozTownMainBtn : ROdozUI
 
     public void SetActiveNew() => _goTownShopNew.Active = Global.dicTownMarketNewObj.Count > 0;
 
-    public void CheckNewHeroUnit() => newHeroUnit.Active = GlobalFunc.GetInstance().CheckNewUdUnitHero() || GlobalFunc.GetInstance().CheckNewCollectionInfo();
+    public void CheckNewHeroUnit() =>
+        newHeroUnit.Active = GlobalFunc.GetInstance().CheckNewUdUnitHero() || GlobalFunc.GetInstance().CheckNewCollectionInfo();
 
-    public void CheckNewEquipItem() => newEquipItem.Active = GlobalFunc.GetInstance().CheckNewUdEquipItem() || GlobalFunc.GetInstance().CheckNewUdScroll();
+    public void CheckNewEquipItem() =>
+        newEquipItem.Active = GlobalFunc.GetInstance().CheckNewUdEquipItem() || GlobalFunc.GetInstance().CheckNewUdScroll();
 
     public void CheckNewMission() => newMission.Active = Global.newGenerlaMission.Count > 0;
 

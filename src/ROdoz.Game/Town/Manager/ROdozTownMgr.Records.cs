@@ -78,7 +78,8 @@ partial class ROdozTownMgr
         }
     }
 
-    static int GroupOf(int structureID) => Data.GdTownLevelUpInfo[structureID].parentStructureId is var parent and not 0 ? parent : structureID;
+    static int GroupOf(int structureID) =>
+        Data.GdTownLevelUpInfo[structureID].parentStructureId is var parent and not 0 ? parent : structureID;
 
     T? Find<T>(Dictionary<long, T> records, long structureSeq)
     {

@@ -48,26 +48,27 @@ partial class ROdozTownMgr
         ContentAttention(UserNumber, StoreAttendance);
     });
 
-    public void BuyTownStructure(int position, int structureID) => NetworkManager.BuyTownStructure(UserNumber, position, structureID, (_, response) =>
-    {
-        if (!response.Succeeded(out BuyTownStructureResult reply))
-            return;
+    public void BuyTownStructure(int position, int structureID) =>
+        NetworkManager.BuyTownStructure(UserNumber, position, structureID, (_, response) =>
+        {
+            if (!response.Succeeded(out BuyTownStructureResult reply))
+                return;
 
-        ROdozUserPointManager.Init(reply.CurrentDate);
-        Store(reply.udTown, reply.udTownStructure);
-        SetBuidlingCount(structureID, true);
-        if (Data.UdUserInfo.statusTutorial == UdUser.TUTORIAL_TOWN_BUILD)
-            Data.UdUserInfo.statusTutorial = UdUser.TUTORIAL_COMPLETE;
+            ROdozUserPointManager.Init(reply.CurrentDate);
+            Store(reply.udTown, reply.udTownStructure);
+            SetBuidlingCount(structureID, true);
+            if (Data.UdUserInfo.statusTutorial == UdUser.TUTORIAL_TOWN_BUILD)
+                Data.UdUserInfo.statusTutorial = UdUser.TUTORIAL_COMPLETE;
 
-        Data.UpdateUdItemInfo(reply.UdItem);
-        ShowSubUI(KIND.End);
-        TownMgr.BuyTownStructure(reply.udTownStructure, reply.udTown!);
-        StoreGold(reply.userGold);
-        StoreDiamonds(response, reply.userDiaPay, reply.userDiaBonus);
-        if (reply.udTownStructure.isConstruct != "0")
-            ReportMissions(reply.MissionClearList);
-        Sound.Play("Snd_SE_Town_Build_Start");
-    });
+            Data.UpdateUdItemInfo(reply.UdItem);
+            ShowSubUI(KIND.End);
+            TownMgr.BuyTownStructure(reply.udTownStructure, reply.udTown!);
+            StoreGold(reply.userGold);
+            StoreDiamonds(response, reply.userDiaPay, reply.userDiaBonus);
+            if (reply.udTownStructure.isConstruct != "0")
+                ReportMissions(reply.MissionClearList);
+            Sound.Play("Snd_SE_Town_Build_Start");
+        });
 
     public void BuildStorage(long strctureSeq)
     {
@@ -75,33 +76,36 @@ partial class ROdozTownMgr
             TownMgr.OnClickStorageObj(record.structureId, strctureSeq);
     }
 
-    public void BuildUpTownStructure(int position, long structureSeq) => NetworkManager.BuildUpTownStructure(UserNumber, position, structureSeq, (_, response) =>
-    {
-        if (!response.Succeeded(out BuildUpTownStructureResult reply))
-            return;
+    public void BuildUpTownStructure(int position, long structureSeq) =>
+        NetworkManager.BuildUpTownStructure(UserNumber, position, structureSeq, (_, response) =>
+        {
+            if (!response.Succeeded(out BuildUpTownStructureResult reply))
+                return;
 
-        ROdozUserPointManager.Init(reply.CurrentDate);
-        Store(reply.udTown);
-        TownMgr.BuyTownStructure(GetUDTownStructure(structureSeq), reply.udTown!);
-        Sound.Play("Snd_SE_Town_Build_Batch_01");
-        ReportMissions(reply.MissionClearList);
-    });
+            ROdozUserPointManager.Init(reply.CurrentDate);
+            Store(reply.udTown);
+            TownMgr.BuyTownStructure(GetUDTownStructure(structureSeq), reply.udTown!);
+            Sound.Play("Snd_SE_Town_Build_Batch_01");
+            ReportMissions(reply.MissionClearList);
+        });
 
-    public void MoveTownStructure(int position, long structureSeq) => NetworkManager.MoveTownStructure(UserNumber, position, structureSeq, (_, response) =>
-    {
-        if (!response.Succeeded(out MoveTownStructureResult reply))
-            return;
+    public void MoveTownStructure(int position, long structureSeq) =>
+        NetworkManager.MoveTownStructure(UserNumber, position, structureSeq, (_, response) =>
+        {
+            if (!response.Succeeded(out MoveTownStructureResult reply))
+                return;
 
-        Store(reply.udTown);
-        ShowSubUI(KIND.End);
-        TownMgr.BuyTownStructure(GetUDTownStructure(structureSeq), reply.udTown!);
-    });
+            Store(reply.udTown);
+            ShowSubUI(KIND.End);
+            TownMgr.BuyTownStructure(GetUDTownStructure(structureSeq), reply.udTown!);
+        });
 
     /// <summary>Asks whether to put the selected structure into storage.</summary>
     public void ToStorage()
     {
         if (GetUDTown(0) is { } town)
-            Ask(Shell.Say(town.gdTownStructure.structureType == TownMgr.DecorationType ? "town_build_no_bonus" : "30001"), () => StorageTownStructure(town));
+            Ask(Shell.Say(town.gdTownStructure.structureType == TownMgr.DecorationType ? "town_build_no_bonus" : "30001"),
+                () => StorageTownStructure(town));
     }
 
     public void GainResourceTownStructure(long structureSeq)
@@ -169,16 +173,17 @@ partial class ROdozTownMgr
         Data.UpdateTownStatInfo();
     }
 
-    void StorageTownStructure(UdTown town) => NetworkManager.StorageTownStructure(UserNumber, PositionOf(town), town.structureSeq, (_, response) =>
-    {
-        if (!response.Succeeded(out BuildUpTownStructureResult _))
-            return;
+    void StorageTownStructure(UdTown town) =>
+        NetworkManager.StorageTownStructure(UserNumber, PositionOf(town), town.structureSeq, (_, response) =>
+        {
+            if (!response.Succeeded(out BuildUpTownStructureResult _))
+                return;
 
-        Data.UdTownInfo.Remove(town.structureSeq);
-        TownMgr.StorageTownStructure(town.gdTownStructure, PositionOf(town), town.structureSeq);
-        Store(null);
-        ShowSubUI(KIND.End);
-    });
+            Data.UdTownInfo.Remove(town.structureSeq);
+            TownMgr.StorageTownStructure(town.gdTownStructure, PositionOf(town), town.structureSeq);
+            Store(null);
+            ShowSubUI(KIND.End);
+        });
 
     void Harvest(TownBuildingInfo building, GainResourceTownStructureResult reply, APIResponse response)
     {

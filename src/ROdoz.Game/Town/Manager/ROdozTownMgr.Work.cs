@@ -67,7 +67,8 @@ partial class ROdozTownMgr
     public void BuildCancel()
     {
         if (GetUDTown(0) is { } town)
-            Ask(Shell.Say("30002"), town.udTownStructure.nextStructureId != 0 ? () => CancelLevelUpTownStructure(town) : () => CancelBuyTownStructure(town));
+            Ask(Shell.Say("30002"),
+                town.udTownStructure.nextStructureId != 0 ? () => CancelLevelUpTownStructure(town) : () => CancelBuyTownStructure(town));
     }
 
     /// <summary>Pays off the work on the selected structure; a level-up is confirmed first.</summary>
@@ -119,58 +120,63 @@ partial class ROdozTownMgr
         return IsMakeBuilding() ? null : Shell.Say("30105");
     }
 
-    void SenderMsgLevelUpTownstructure(UdTown town) => NetworkManager.LevelUpTownStructure(UserNumber, PositionOf(town), town.structureSeq, (_, response) =>
-    {
-        if (!response.Succeeded(out LevelUpTownStructureResult reply))
-            return;
+    void SenderMsgLevelUpTownstructure(UdTown town) =>
+        NetworkManager.LevelUpTownStructure(UserNumber, PositionOf(town), town.structureSeq, (_, response) =>
+        {
+            if (!response.Succeeded(out LevelUpTownStructureResult reply))
+                return;
 
-        Sound.Play("Snd_SE_Town_Build_Start");
-        ROdozUserPointManager.Init(reply.CurrentDate);
-        Store(reply.udTown, reply.udTownStructure);
-        Back();
-        GetBuildingInfo(town.structureSeq)?.Init(0f);
-        foreach (var item in reply.UdItem)
-            Data.UpdateUdItemInfo(item);
-        StoreGold(reply.userGold);
-    });
+            Sound.Play("Snd_SE_Town_Build_Start");
+            ROdozUserPointManager.Init(reply.CurrentDate);
+            Store(reply.udTown, reply.udTownStructure);
+            Back();
+            GetBuildingInfo(town.structureSeq)?.Init(0f);
+            foreach (var item in reply.UdItem)
+                Data.UpdateUdItemInfo(item);
+            StoreGold(reply.userGold);
+        });
 
-    void CancelBuyTownStructure(UdTown town) => NetworkManager.CancelBuyTownStructure(UserNumber, PositionOf(town), town.structureSeq, (_, response) =>
-    {
-        if (!response.Succeeded(out CancelBuyTownStructureResult _))
-            return;
+    void CancelBuyTownStructure(UdTown town) =>
+        NetworkManager.CancelBuyTownStructure(UserNumber, PositionOf(town), town.structureSeq, (_, response) =>
+        {
+            if (!response.Succeeded(out CancelBuyTownStructureResult _))
+                return;
 
-        TownMgr.DestoryObj(town.structureSeq, town.gdTownStructure, town.position);
-        SetBuidlingCount(town.structureId, false);
-        Data.UdTownInfo.Remove(town.structureSeq);
-        Data.udTownStructureInfo.Remove(town.structureSeq);
-        Store(null);
-        ShowSubUI(KIND.End);
-    });
+            TownMgr.DestoryObj(town.structureSeq, town.gdTownStructure, town.position);
+            SetBuidlingCount(town.structureId, false);
+            Data.UdTownInfo.Remove(town.structureSeq);
+            Data.udTownStructureInfo.Remove(town.structureSeq);
+            Store(null);
+            ShowSubUI(KIND.End);
+        });
 
-    void CancelLevelUpTownStructure(UdTown town) => NetworkManager.CancelLevelUpTownStructure(UserNumber, PositionOf(town), town.structureSeq, (_, response) =>
-    {
-        if (WasPaid(response, out CancelLevelUpTownStructureResult reply))
-            EndWork(town.structureSeq, reply.udTown, reply.udTownStructure);
-    });
+    void CancelLevelUpTownStructure(UdTown town) =>
+        NetworkManager.CancelLevelUpTownStructure(UserNumber, PositionOf(town), town.structureSeq, (_, response) =>
+        {
+            if (WasPaid(response, out CancelLevelUpTownStructureResult reply))
+                EndWork(town.structureSeq, reply.udTown, reply.udTownStructure);
+        });
 
-    void ImmediateBuyTownStructure(UdTown town) => NetworkManager.ImmediateBuyTownStructure(UserNumber, PositionOf(town), town.structureSeq, (_, response) =>
-    {
-        if (!WasPaid(response, out ImmediateBuyTownStructureResult reply))
-            return;
+    void ImmediateBuyTownStructure(UdTown town) =>
+        NetworkManager.ImmediateBuyTownStructure(UserNumber, PositionOf(town), town.structureSeq, (_, response) =>
+        {
+            if (!WasPaid(response, out ImmediateBuyTownStructureResult reply))
+                return;
 
-        StoreDiamonds(response, reply.userDiaPay, reply.userDiaBonus);
-        Finish(town.structureSeq, reply.udTown, reply.udTownStructure, reply.MissionClearList, Kind.Obj_BuildComplete);
-    });
+            StoreDiamonds(response, reply.userDiaPay, reply.userDiaBonus);
+            Finish(town.structureSeq, reply.udTown, reply.udTownStructure, reply.MissionClearList, Kind.Obj_BuildComplete);
+        });
 
-    void ImmediateLevelUpTownStructure(UdTown town) => NetworkManager.ImmediateLevelUpTownStructure(UserNumber, PositionOf(town), town.structureSeq, (_, response) =>
-    {
-        if (!WasPaid(response, out ImmediateLevelUpTownStructureResult reply))
-            return;
+    void ImmediateLevelUpTownStructure(UdTown town) =>
+        NetworkManager.ImmediateLevelUpTownStructure(UserNumber, PositionOf(town), town.structureSeq, (_, response) =>
+        {
+            if (!WasPaid(response, out ImmediateLevelUpTownStructureResult reply))
+                return;
 
-        Sound.Play("Snd_SE_Town_Build_Com");
-        StoreDiamonds(response, reply.userDiaPay, reply.userDiaBonus);
-        Finish(town.structureSeq, reply.udTown, reply.udTownStructure, reply.MissionClearList, Kind.Obj_UpgradeComplete);
-    });
+            Sound.Play("Snd_SE_Town_Build_Com");
+            StoreDiamonds(response, reply.userDiaPay, reply.userDiaBonus);
+            Finish(town.structureSeq, reply.udTown, reply.udTownStructure, reply.MissionClearList, Kind.Obj_UpgradeComplete);
+        });
 
     // When work ends the server gives the present time as its end, so the clock is set from that.
     void EndWork(long structureSeq, UdTown? town, UdTownStructure record)

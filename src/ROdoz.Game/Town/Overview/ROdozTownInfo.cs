@@ -38,7 +38,8 @@ public sealed class ROdozTownInfo : ROdozUI
             Row(8,
                 Kit.Tab("Tab_Stat", "town_info_stats", TabGroup, toggle => ui.OnChangeValue(toggle, TAB.Stat), isOn: true, width: 220),
                 Kit.Tab("Tab_Resource", "town_info_resources", TabGroup, toggle => ui.OnChangeValue(toggle, TAB.Resource), width: 220)),
-            Stack(ROdozTownInfo_Stat.Layout().As(out ui._stat), ROdozTownInfo_Resource.Layout().As(out ui._resource)).Size(BodyWidth, BodyHeight)).At(0, -24));
+            Stack(ROdozTownInfo_Stat.Layout().As(out ui._stat), ROdozTownInfo_Resource.Layout().As(out ui._resource))
+                .Size(BodyWidth, BodyHeight)).At(0, -24));
 
     void OnChangeValue(Toggle toggle, TAB tab)
     {

@@ -23,22 +23,24 @@ public sealed class AbilityList : Component
     {
         _ when ability.id == 0 => [],
         TownHall => [(Shell.Say("town_residents"), $"{TownTexts.Residents(ability.structureLevel)}")],
-        Producer => [(new TownYield(ability.productionResourceType).Name, $"{ability.hourPerCount:#,##0.##} / h"), (Shell.Say("town_holds"), $"{ability.maxResourceCount:N0}")],
+        Producer => [(new TownYield(ability.productionResourceType).Name, $"{ability.hourPerCount:#,##0.##} / h"),
+            (Shell.Say("town_holds"), $"{ability.maxResourceCount:N0}")],
         Store => [(Shell.Say("town_capacity"), Gain($"{Global.MAX_USER_EQUIP}", $"{ability.inventoryCount:N0}"))],
         Stats => StatsOf(ability).Select(stat => (stat.Name, $"+{MathF.Round(stat.Value, MidpointRounding.AwayFromZero):N0}{stat.Suffix}")),
         _ => [],
     };
 
     /// <summary>What a level gives, and what the next one adds.</summary>
-    public static IEnumerable<(string Name, string Value)> Compare(GdTownStructureAbility now, GdTownStructureAbility next) => now.structureAbilityType switch
-    {
-        TownHall when TownTexts.Residents(now.structureLevel) is var residents =>
-            [(Shell.Say("town_residents"), Gain($"{residents}", $"{TownTexts.Residents(next.structureLevel) - residents}"))],
-        Producer => [(Shell.Say("town_hourly"), Step(now.hourPerCount, next.hourPerCount)), (Shell.Say("town_holds"), Step(now.maxResourceCount, next.maxResourceCount))],
-        Store => [(Shell.Say("town_capacity"), Step(now.inventoryCount, next.inventoryCount))],
-        Stats when now.applyType <= LastApplyType => StatsOf(next).Select(stat => (stat.Name, Step(now.GetStatValue()[stat.Slot], stat.Value, stat.Suffix))),
-        _ => [],
-    };
+    public static IEnumerable<(string Name, string Value)> Compare(GdTownStructureAbility now, GdTownStructureAbility next) =>
+        now.structureAbilityType switch
+        {
+            TownHall when TownTexts.Residents(now.structureLevel) is var residents =>
+                [(Shell.Say("town_residents"), Gain($"{residents}", $"{TownTexts.Residents(next.structureLevel) - residents}"))],
+            Producer => [(Shell.Say("town_hourly"), Step(now.hourPerCount, next.hourPerCount)), (Shell.Say("town_holds"), Step(now.maxResourceCount, next.maxResourceCount))],
+            Store => [(Shell.Say("town_capacity"), Step(now.inventoryCount, next.inventoryCount))],
+            Stats when now.applyType <= LastApplyType => StatsOf(next).Select(stat => (stat.Name, Step(now.GetStatValue()[stat.Slot], stat.Value, stat.Suffix))),
+            _ => [],
+        };
 
     public void Show(IEnumerable<(string Name, string Value)> entries)
     {
@@ -52,6 +54,7 @@ public sealed class AbilityList : Component
     static string Step(float now, float next, string suffix = "") => Gain($"+{now:#,##0.##}{suffix}", $"{next - now:#,##0.##}{suffix}");
 
     static IEnumerable<(int Slot, string Name, float Value, string Suffix)> StatsOf(GdTownStructureAbility ability) => ability.GetStatType()
-        .Select((code, slot) => (Slot: slot, Name: GdTownStructureAbility.GetStatName(code, out var suffix), Value: ability.GetStatValue()[slot], Suffix: suffix))
+        .Select((code, slot) => (Slot: slot, Name: GdTownStructureAbility.GetStatName(code, out var suffix),
+            Value: ability.GetStatValue()[slot], Suffix: suffix))
         .Where(stat => stat.Name != "");
 }

@@ -24,7 +24,8 @@ public sealed class ROdozBuildInfo : ROdozUI
     public override void InitData()
     {
         var structure = DataManager.instance.GdTownStructureInfo[StructureID];
-        (_labelTitle.Text, _labelInfo.Text, _spriteMain.Frame) = (structure.structureName, structure.infoText, TownTexts.PictureOf(structure));
+        (_labelTitle.Text, _labelInfo.Text, _spriteMain.Frame) =
+            (structure.structureName, structure.infoText, TownTexts.PictureOf(structure));
         _labelLevel.Text = $"Lv.{structure.structureLevel}";
         _abilities.Show(AbilityList.Describe(DataManager.instance.GdTownStructureAbilityInfo[StructureID]));
     }

@@ -15,11 +15,13 @@ public sealed class ROdozBuildUpGradeOption : ROdozUI
         return Group("Option_Busy", Row(12,
             ROdozTownBot.Layout().As(out ui._moveBar),
             Kit.Danger("town_stop_work", OnClickCancel, 160, 64).Named("Obj_Cancle"),
-            Kit.Priced("town_finish_now", "Ui_Icon_Gem", ui.OnClickPass, out ui._labelCost, 280).Named("Obj_Pass")).Named("Button")).With(ui);
+            Kit.Priced("town_finish_now", "Ui_Icon_Gem", ui.OnClickPass, out ui._labelCost, 280).Named("Obj_Pass")).Named("Button")).With(
+                ui);
     }
 
     /// <summary>Every step that has begun is paid in full.</summary>
-    public static int PriceOf(GdTownLevelUp step, double secondsLeft) => step.skipCostDia * (int)Math.Ceiling(Math.Max(secondsLeft, 0) / step.secPerSkip);
+    public static int PriceOf(GdTownLevelUp step, double secondsLeft) =>
+        step.skipCostDia * (int)Math.Ceiling(Math.Max(secondsLeft, 0) / step.secPerSkip);
 
     public override void InitData()
     {

@@ -19,16 +19,19 @@ public sealed class ROdozTownUpGradeInfo : ROdozUI
         var ui = new ROdozTownUpGradeInfo();
         return Sheet("Panel_Upgrade", -5,
             Kit.Dialog(Kit.Heading("Label_Title").As(out ui._labelTitle), ROdozBuildInfo.PanelWidth, ROdozBuildInfo.OnClickClose,
-                Row(16, Kit.Icon("Sprite_Main", "", 88).As(out ui._spriteImg), Kit.Paragraph("Label_ObjName", Width - 104f).Height(80).As(out ui._labelObjName)),
+                Row(16, Kit.Icon("Sprite_Main", "", 88).As(out ui._spriteImg),
+                    Kit.Paragraph("Label_ObjName", Width - 104f).Height(80).As(out ui._labelObjName)),
                 AbilityList.Layout(Width).As(out ui._abilities),
                 Row(8,
                     Stack(Grid("Grid", (56, 72)).SortedByName().As(out ui._goParent).At(-112, 0)).Size(284, 72),
-                    Column(4, Kit.Caption("Label_Time", "town_upgrade_time"), Kit.Body("Label_BuildUpTime").Bold().Width(144).As(out ui._labelBuildUpTime))),
+                    Column(4, Kit.Caption("Label_Time", "town_upgrade_time"),
+                        Kit.Body("Label_BuildUpTime").Bold().Width(144).As(out ui._labelBuildUpTime))),
                 Kit.Priced("town_upgrade_start", "Ui_Icon_Gold", ui.OnClickUpgrade, out ui._labelCost, 360).Named("Obj_UPGradeButton")
                     .Then(button => ui._labelUpGradeText = button.Require<Label>("Label"))),
             Area("Cost", 52, 72).Blocking().As(out ui._goResource).Hidden().Holding(
                 Kit.Slot("Sprite_Slot", 52).At(0, 10),
-                Kit.Icon("Sprite_Icon", "", 44).At(0, 10).Holding(Image("Sprite_ItemGrade", "", 48, 12).Set<Sprite>(stars => stars.KeepsShape = true).At(0, -20)),
+                Kit.Icon("Sprite_Icon", "", 44).At(0, 10)
+                    .Holding(Image("Sprite_ItemGrade", "", 48, 12).Set<Sprite>(stars => stars.KeepsShape = true).At(0, -20)),
                 Kit.Number("Label_Amount", Theme.SmallSize).Width(56).At(0, -28))).With(ui);
     }
 
@@ -48,7 +51,8 @@ public sealed class ROdozTownUpGradeInfo : ROdozUI
         _labelBuildUpTime.Text = TownTexts.Duration(TimeSpan.FromSeconds(step.structureLevelUpTime));
         (_labelCost.Text, _labelCost.Color) = ($"{step.costGold:N0}", hasGold ? Color.White : Theme.Red);
         _labelUpGradeText.Color = _lockMessage is null && hasItems && hasGold ? ReadyColor : Theme.Muted;
-        _abilities.Show(AbilityList.Compare(Data.GdTownStructureAbilityInfo[structureId], Data.GdTownStructureAbilityInfo[step.nextStructureId]));
+        _abilities.Show(
+            AbilityList.Compare(Data.GdTownStructureAbilityInfo[structureId], Data.GdTownStructureAbilityInfo[step.nextStructureId]));
     }
 
     static void ShowItemTip(SceneObject cell, GdItem item, bool isPressed)

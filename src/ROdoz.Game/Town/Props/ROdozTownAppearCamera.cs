@@ -19,12 +19,14 @@ public sealed class ROdozTownAppearCamera : Component
             _ = new SceneObject($"Cube{index}", path) { Position = point };
 
         var camera = new SceneObject("FirstCam", new SceneObject("Flight", root));
-        camera.Add(new Camera { FieldOfView = main.FieldOfView, Near = main.Near, Far = main.Far, CullingMask = main.CullingMask, Depth = main.Depth + 0.5f });
+        camera.Add(new Camera { FieldOfView = main.FieldOfView, Near = main.Near, Far = main.Far, CullingMask = main.CullingMask,
+            Depth = main.Depth + 0.5f });
         camera.Add(new ROdozTownAppearCamera
         {
             _pathParent = path,
             optionalLookTarget = new SceneObject("FlightTarget", root) { LocalPosition = target },
-            _panel = Sheet("FlightFade", TownBuildingInfo.OverlayDepth, Solid("Sprite", Color.White, Display.Width, Display.Height)).AddTo(screens).Require<Panel>(),
+            _panel = Sheet("FlightFade", TownBuildingInfo.OverlayDepth, Solid("Sprite", Color.White, Display.Width, Display.Height))
+                .AddTo(screens).Require<Panel>(),
         });
     }
 

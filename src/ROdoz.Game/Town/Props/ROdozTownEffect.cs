@@ -12,7 +12,8 @@ public sealed class ROdozTownEffect : Component
 
     public void OnEffect(int id)
     {
-        if (!dicEffectObj.ContainsKey(id) && Effects.TryGetValue(id, out var path) && ROdozResourceManager.Load<SceneObject>(path) is { } template)
+        if (!dicEffectObj.ContainsKey(id) && Effects.TryGetValue(id, out var path)
+            && ROdozResourceManager.Load<SceneObject>(path) is { } template)
             dicEffectObj[id] = Object.AddChild(template);
         dicEffectObj.GetValueOrDefault(id)?.Active = true;
     }

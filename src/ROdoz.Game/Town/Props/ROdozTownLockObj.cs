@@ -5,7 +5,8 @@ public sealed class ROdozTownLockObj : Component
 {
     public const string MarkerName = "Props_Lock01";
 
-    static readonly (int Level, Vector3 Place)[] Areas = [(2, new(4f, 0f, -13f)), (3, new(14f, 0f, -5f)), (4, new(6f, 0f, 12f)), (5, new(-15f, 1.5f, 8f))];
+    static readonly (int Level, Vector3 Place)[] Areas =
+        [(2, new(4f, 0f, -13f)), (3, new(14f, 0f, -5f)), (4, new(6f, 0f, 12f)), (5, new(-15f, 1.5f, 8f))];
 
     SceneObject[] _goParent = [];
     ROdozTownMap3D _map = null!;

@@ -13,7 +13,8 @@ public sealed class ROdozTownMap3D : Component
     /// <summary>The scenery, loaded on first use; null when its bundle lacks it.</summary>
     public SceneObject? Map => _townMapObj ??= Load();
 
-    public static void SetFogSettings(ROdozStageLightmapSettings? lightmapSettings, bool enabled) => lightmapSettings?.fogInfo.Apply(enabled);
+    public static void SetFogSettings(ROdozStageLightmapSettings? lightmapSettings, bool enabled) =>
+        lightmapSettings?.fogInfo.Apply(enabled);
 
     protected override void OnStarted() => _ = Map;
 

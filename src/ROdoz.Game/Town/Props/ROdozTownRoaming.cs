@@ -11,7 +11,8 @@ public sealed class ROdozTownRoaming : PathFollower
     const float WalkingSpeedSquared = 0.4f;
 
     static readonly Vector3 FacingPlayer = new(0f, 140f, 0f);
-    static readonly Vector2[] Waypoints = [new(-7f, -1f), new(-3.3f, -2.6f), new(1.3f, 0.6f), new(-1f, 5f), new(-1f, -7f), new(5f, -1f), new(9f, -1f), new(-1f, 9f)];
+    static readonly Vector2[] Waypoints =
+        [new(-7f, -1f), new(-3.3f, -2.6f), new(1.3f, 0.6f), new(-1f, 5f), new(-1f, -7f), new(5f, -1f), new(9f, -1f), new(-1f, 9f)];
 
     /// <summary>The waypoint that each hero stands on or heads for, by slot.</summary>
     static readonly Dictionary<int, int> _dicPos = [];
@@ -37,7 +38,8 @@ public sealed class ROdozTownRoaming : PathFollower
         Rect[] walks = [new(-8f, -1.7f, 5f, 1.4f), new(1f, -1.7f, 22f, 1.4f), new(-1.7f, 1f, 1.4f, 20f), new(-1.7f, -23f, 1.4f, 20f)];
         foreach (var walk in walks)
             parent.Add(new WalkArea { Outline = WalkArea.Rectangle(walk) });
-        parent.Add(new WalkArea { Outline = WalkArea.Rectangle(new(-3.6f, -3.6f, 5.2f, 5.2f)), Holes = [WalkArea.Rectangle(new(-2.6f, -2.6f, 3.2f, 3.2f))] });
+        parent.Add(new WalkArea { Outline = WalkArea.Rectangle(new(-3.6f, -3.6f, 5.2f, 5.2f)),
+            Holes = [WalkArea.Rectangle(new(-2.6f, -2.6f, 3.2f, 3.2f))] });
     }
 
     public void OnClickUnit()

@@ -63,7 +63,8 @@ public sealed class TownGrid
     }
 
     public bool IsMake(TownTile tile, int townHallLevel) =>
-        _dicTileOpenInfo.GetValueOrDefault(tile, NeverOpen) is var level and not NeverOpen && level < townHallLevel && !_taken.Contains(tile);
+        _dicTileOpenInfo.GetValueOrDefault(tile, NeverOpen) is var level and not NeverOpen && level < townHallLevel
+            && !_taken.Contains(tile);
 
     public void SetTile(GdTownStructure structure, TownTile first, bool isUse)
     {

@@ -104,7 +104,8 @@ partial class TownMgr
     static void EnableHighlight(SceneObject? building, bool isEnable)
     {
         if (building != null)
-            (building.Get<ROdozHighlightingEffect>() ?? building.Add(new ROdozHighlightingEffect { outline = OutlineWidth })).Enabled = isEnable;
+            (building.Get<ROdozHighlightingEffect>() ?? building.Add(new ROdozHighlightingEffect { outline = OutlineWidth }))
+                .Enabled = isEnable;
     }
 
     static bool IsScreenInFront() =>

@@ -105,6 +105,7 @@ partial class TownMgr
     static void OfferChatRetry(int errorCode)
     {
         if (errorCode != 0)
-            Screens.ShowPopup(Shell.Say("chat_login_failed"), Shell.Say("Retry"), _ => _ConnectChatServer(), Shell.Say("Quit"), _ => Frame.Quit());
+            Screens.ShowPopup(
+                Shell.Say("chat_login_failed"), Shell.Say("Retry"), _ => _ConnectChatServer(), Shell.Say("Quit"), _ => Frame.Quit());
     }
 }

@@ -21,7 +21,8 @@ partial class TownMgr
 
     /// <summary>Where the ray through a screen point meets the plane y = 0.</summary>
     public Vector3 ScreenToWorldPos(Vector2 screenPos) =>
-        _mainCamera.ScreenRay(screenPos) is var ray && ray.HitsPlane(Vector3.Zero, Vector3.UnitY, out var distance) ? ray.At(distance) : default;
+        _mainCamera.ScreenRay(screenPos) is var ray
+            && ray.HitsPlane(Vector3.Zero, Vector3.UnitY, out var distance) ? ray.At(distance) : default;
 
     public void On_SimpleTap(Gesture gesture)
     {

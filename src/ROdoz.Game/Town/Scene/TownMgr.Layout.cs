@@ -14,7 +14,8 @@ partial class TownMgr
         Sheet(TownBuildingInfo.OverlayName, TownBuildingInfo.OverlayDepth).AddTo(screens);
 
         var map = new SceneObject("Map", root).Add<ROdozTownMap3D>();
-        new SceneObject("Ground", root) { Layer = GroundLayer }.Add(new BoxCollider { Center = new(0f, -0.05f, 0f), Size = new(600f, 0.1f, 600f) });
+        new SceneObject("Ground", root) { Layer = GroundLayer }.Add(
+            new BoxCollider { Center = new(0f, -0.05f, 0f), Size = new(600f, 0.1f, 600f) });
         ROdozTownRoaming.BuildWalks(new SceneObject("A_", root));
 
         var town = new TownMgr
@@ -38,7 +39,8 @@ partial class TownMgr
             .Holding(Kit.Icon("Sprite_Icon", glyph, 36).At(0, 2))
             .With(new BoxCollider { Size = new(76f, 68f, 4f) });
 
-        var buttons = Sheet("BuildOX", 0, Row(12, Button(CancelName, "kit_button_danger", "kit_close"), Button(ConfirmName, "kit_button_good", "kit_check")))
+        var buttons = Sheet("BuildOX", 0,
+            Row(12, Button(CancelName, "kit_button_danger", "kit_close"), Button(ConfirmName, "kit_button_good", "kit_check")))
             .OnLayer(FirstLayerIdx)
             .Hidden()
             .AddTo(parent);
@@ -57,12 +59,14 @@ partial class TownMgr
     static Node PickUpLayout()
     {
         const float Seconds = 0.9f;
-        var clip = new Clip("GoldEffect", Seconds).Number<Panel>("", (panel, alpha) => panel.Alpha = alpha, (0f, 1f), (0.6f, 1f), (Seconds, 0f));
+        var clip = new Clip("GoldEffect", Seconds)
+            .Number<Panel>("", (panel, alpha) => panel.Alpha = alpha, (0f, 1f), (0.6f, 1f), (Seconds, 0f));
         var effect = Sheet("GoldEffect", 0).OnLayer(0);
         for (var number = 1; number <= 5; number++)
         {
             var top = new Vector3((number - 3) * 42f, 150f - Math.Abs(number - 3) * 28f, -150f);
-            clip.Position($"Sprite_Gold_0{number}", (0f, top with { X = 0f, Y = 0f }), (0.5f, top, Ease.QuadOut), (Seconds, top with { Y = top.Y - 40f }));
+            clip.Position($"Sprite_Gold_0{number}", (0f, top with { X = 0f, Y = 0f }), (0.5f, top, Ease.QuadOut),
+                (Seconds, top with { Y = top.Y - 40f }));
             effect.Holding(Kit.Icon($"Sprite_Gold_0{number}", "", 48));
         }
 

@@ -128,7 +128,8 @@ partial class TownMgr
 
         holder.SetParent(_goBuildParent);
         holder.SetLayerOfTree(0);
-        holder.LocalPosition = ROdozTownMgr.IsTownHall(record) ? TownHallPlace : tile.Shifted(structure.vSize - 1, structure.hSize - 1).Corner;
+        holder.LocalPosition = ROdozTownMgr.IsTownHall(record) ? TownHallPlace : tile.Shifted(structure.vSize - 1, structure.hSize - 1)
+            .Corner;
         _grid.SetTile(structure, tile, true);
         return holder.Require<TownBuildingInfo>();
     }

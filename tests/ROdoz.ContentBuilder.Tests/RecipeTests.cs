@@ -1,0 +1,68 @@
+using System.Numerics;
+using ROdoz.ContentBuilder.Models;
+using SharpGLTF.Schema2;
+
+namespace ROdoz.ContentBuilder.Tests;
+
+public class RecipeTests
+{
+    const string Waver = """
+        model Waver -
+          bone Body - 0,1,0
+          bone ArmR Body 1,0,0 mirror
+          ball FF0000 0.5 0,-1,0 mirror
+          bone Hand ArmR 0,-1,0
+          follow Right Hand
+          clip wave 1
+          key 0.5 Arm=-90,0,0
+        """;
+
+    [Theory]
+    [InlineData("ball pink 1 0", "no colour 'pink'")]
+    [InlineData("use hat", "no recipe 'hat'")]
+    [InlineData("on Tail", "no bone 'Tail'")]
+    [InlineData("wobble FF0000 1", "'wobble' is not a verb")]
+    [InlineData("use Broken", "uses itself")]
+    public void ABrokenLineIsNamed(string line, string problem)
+    {
+        var error = Assert.Throws<ContentException>(() => Make($"model Broken -\n  {line}"));
+        Assert.Contains("test.recipe(2)", error.Message);
+        Assert.Contains(problem, error.Message);
+    }
+
+    [Theory]
+    [InlineData("ball FFFFFF 1 0")]
+    [InlineData("box FFFFFF -1,1,1 0")]
+    [InlineData("gem FFFFFF 1 0")]
+    [InlineData("roof FFFFFF 1 0")]
+    [InlineData("rod FFFFFF 0.5 -1,0,0 1,0,0")]
+    [InlineData("blade FFFFFF 0.2 -1,-1 0,1 1,-1")]
+    public void SolidsFaceOutward(string line)
+    {
+        var triangles = Make($"model Solid -\n  {line}").Bones[0].Surfaces["toon"].Vertices.Chunk(3);
+        Assert.All(triangles, corners =>
+        {
+            var (a, b, c) = (corners[0].Position, corners[1].Position, corners[2].Position);
+            Assert.True(Vector3.Dot(Vector3.Cross(b - a, c - a), a + b + c) > 0);
+        });
+    }
+
+    [Fact]
+    public void AHandPointStaysAtTheRootAndMovesWithItsArm()
+    {
+        var file = ModelRoot.ParseGLB(GltfWriter.Write(Make(Waver)));
+        var point = file.DefaultScene.VisualChildren.Single(node => node.Name == "Right");
+        var raised = point.GetWorldMatrix(file.LogicalAnimations.Single(), 0.5f).Translation;
+
+        // The file's x is the mirror of the game's.
+        Assert.True(Vector3.Distance(new(-1, 1, 1), raised) < 1e-4f, $"The hand is at {raised}.");
+        Assert.NotNull(file.LogicalNodes.Single(node => node.Name == "ArmL").Mesh);
+    }
+
+    static Figure Make(string text)
+    {
+        var book = new RecipeBook();
+        book.Read("test.recipe", text);
+        return Sculptor.Make(book, book.OfKind("model").Single());
+    }
+}
