@@ -86,7 +86,7 @@ sealed class Orders(RecipeBook book, Figure figure)
             name = figure.Name,
             wayPoints = new[] { Point(-20), Point(-12), Point(-5), Point(22), Point(0), Point(12) },
             startPoints = new[] { Point(-5), Point(6), Point(7) },
-            battleCam = new { pos = Point(0, 1.5f), rot = Point(27), dist = 28, fov = 34 },
+            battleCam = new { pos = Point(0, 2.2f), rot = Point(26), dist = 29, fov = 34 },
         };
 
         var (bundle, name) = (figure.Recipe.Heading.Word(1), figure.Name.ToLowerInvariant());

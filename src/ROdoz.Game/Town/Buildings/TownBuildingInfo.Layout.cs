@@ -18,8 +18,14 @@ partial class TownBuildingInfo
         Group("Widget",
             Image("Sprite_Bubble", "town_bubble", 64, 72).Blocking()
                 .Holding(Kit.Icon("Sprite_Image", "", 40).At(0, 4))
-                .With(new PositionTweener { From = new(0f, 25f, 0f), To = new(0f, 33f, 0f), Duration = 0.7f, Ease = Ease.SineInOut,
-                    Repeats = Tweener.Repetition.PingPong }))
+                .With(new PositionTweener
+                {
+                    From = new(0f, 25f, 0f),
+                    To = new(0f, 33f, 0f),
+                    Duration = 0.7f,
+                    Ease = Ease.SineInOut,
+                    Repeats = Tweener.Repetition.PingPong
+                }))
         .With<WorldAnchor>()
         .With<ROdozTownSpeechBubble>());
 }

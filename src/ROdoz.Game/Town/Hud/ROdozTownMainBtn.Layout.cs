@@ -11,7 +11,7 @@ partial class ROdozTownMainBtn
         var menu = ui._uiButton = new ROdozTownMain();
         return Sheet("TownMainBtn", Depth,
             Group("Menu", ui.BottomLayout(menu).Into(ui._buttonGroups), ui.SideLayout(menu).Into(ui._buttonGroups)).With(menu),
-            Kit.Pill("Notice", 620, 36).At(0, 244).As(out ui.notice).Holding(Kit.Body("Label_Notice").Width(588).As(out ui.labelNotice)));
+            Kit.Pill("Notice", 560, 36).At(-20, -212).As(out ui.notice).Holding(Kit.Body("Label_Notice").Width(528).As(out ui.labelNotice)));
     }
 
     [Template(GainTemplate)]
@@ -43,11 +43,11 @@ partial class ROdozTownMainBtn
                 Kit.Number("Label", Theme.HeadingSize, "town_menu_adventure").Width(160)).At(0, 3)),
         ROdozTownQuest.Layout().As(out townQuest).Dock(Pivot.TopRight, 16, 88),
         Row(8, ROdozUIBanner.Carousel(GdBannerOption.BannerOption.Town, 208, 104), ROdozTownRecommendationShop.Layout())
-            .Named("Offers").As(out banner).Dock(Pivot.TopLeft, 112, 136))
+            .Named("Offers").As(out banner).Dock(Pivot.TopLeft, 112, 112))
         .Named("Bottom").Size(Display.Width, Display.Height);
 
     Node SideLayout(ROdozTownMain menu) => Stack(
-        Column(0,
+        Column(4,
             Entry("Button_Missions", "town_missions", "town_menu_missions", menu.OnClickMission, 56, out newMission)
                 .As(out menu.buttonMission),
             Kit.MenuButton("Button_Tasks", "town_tasks", "town_menu_tasks", menu.OnClickMissionMenu, 56),
@@ -56,7 +56,7 @@ partial class ROdozTownMainBtn
             Kit.MenuButton("Button_Attendance", "town_calendar", "town_menu_attendance", menu.OnClickAttention, 56)
                 .As(out menu.buttonAttention),
             Kit.MenuButton("Button_Tutorial", "town_book", "town_menu_tutorial", menu.OnClickTutorial, 56).As(out menu.buttonTutorial))
-            .Dock(Pivot.TopLeft, 16, 136),
+            .Dock(Pivot.TopLeft, 16, 108),
         Kit.MenuButton("ButtonTownInfo", "town_hall", "town_menu_info", OnClickTownInfo, 56).Dock(Pivot.BottomLeft, 640, 24),
         Kit.Pill("Workers", 128).Dock(Pivot.BottomLeft, 728, 40).Holding(Row(4,
             Kit.Icon("Sprite_Icon", "town_build", 28),

@@ -19,8 +19,14 @@ public sealed class ROdozTownAppearCamera : Component
             _ = new SceneObject($"Cube{index}", path) { Position = point };
 
         var camera = new SceneObject("FirstCam", new SceneObject("Flight", root));
-        camera.Add(new Camera { FieldOfView = main.FieldOfView, Near = main.Near, Far = main.Far, CullingMask = main.CullingMask,
-            Depth = main.Depth + 0.5f });
+        camera.Add(new Camera
+        {
+            FieldOfView = main.FieldOfView,
+            Near = main.Near,
+            Far = main.Far,
+            CullingMask = main.CullingMask,
+            Depth = main.Depth + 0.5f
+        });
         camera.Add(new ROdozTownAppearCamera
         {
             _pathParent = path,

@@ -38,8 +38,11 @@ public sealed class ROdozTownRoaming : PathFollower
         Rect[] walks = [new(-8f, -1.7f, 5f, 1.4f), new(1f, -1.7f, 22f, 1.4f), new(-1.7f, 1f, 1.4f, 20f), new(-1.7f, -23f, 1.4f, 20f)];
         foreach (var walk in walks)
             parent.Add(new WalkArea { Outline = WalkArea.Rectangle(walk) });
-        parent.Add(new WalkArea { Outline = WalkArea.Rectangle(new(-3.6f, -3.6f, 5.2f, 5.2f)),
-            Holes = [WalkArea.Rectangle(new(-2.6f, -2.6f, 3.2f, 3.2f))] });
+        parent.Add(new WalkArea
+        {
+            Outline = WalkArea.Rectangle(new(-3.6f, -3.6f, 5.2f, 5.2f)),
+            Holes = [WalkArea.Rectangle(new(-2.6f, -2.6f, 3.2f, 3.2f))]
+        });
     }
 
     public void OnClickUnit()
