@@ -1,7 +1,9 @@
 using ROdoz.Game.App;
 using ROdoz.Game.Entry;
+using ROdoz.Game.UI;
 using ROdoz.LocalServer;
 using ROdoz.Platform;
+using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
 
 namespace ROdoz.Driver;
 
@@ -15,6 +17,8 @@ partial class Player
 
     /// <summary>The number of whoever is signed in.</summary>
     public string UserId => PlatformServices.SignIn!.CurrentUser!.UserId;
+
+    string? StartButton => Array.Find(["Start Game", "Play as Guest"], CanTap);
 
     /// <summary>Has the server make a player who has seen the prologue, and walks from the splash to the town.</summary>
     public void SignIn(Account account)
@@ -61,11 +65,17 @@ partial class Player
             Tap("Download");
     }
 
-    string? StartButton => Array.Find(["Start Game", "Play as Guest"], CanTap);
-
-    void UntilInTown()
+    /// <summary>Waits for the town, and closes the attendance board and the event banner that greet a visit.</summary>
+    public void UntilInTown()
     {
-        Until(() => Scenes.Active.Name == "Town" || (!Scenes.Names.Contains("Town") && Global.LoginCheck), LongestRoad);
-        Wait(2f);
+        Until(() => Scenes.Active.Name == "Town", LongestRoad);
+        Wait(1f);
+        Until(() => !ROdozUIManager.Inst.IsShowing(Kind.Common_UICollider));
+        foreach (var greeting in (Kind[])[Kind.Obj_PopupAttendanceCheck, Kind.Popup_EventBanner])
+        {
+            if (ROdozUIManager.Inst.IsShowing(greeting))
+                Hit(Key.Escape);
+            Wait(0.5f);
+        }
     }
 }

@@ -1,0 +1,152 @@
+using ROdoz.Engine.Storage;
+using ROdoz.Game.Data;
+using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
+using PlayerPreset = ROdoz.LocalServer.PlayerPreset;
+
+namespace ROdoz.Journeys;
+
+/// <summary>From the splash to the first scene, and the account's comings and goings.</summary>
+public class EntryJourneys
+{
+    const string Bundle = "UI/AtlasItem";
+
+    static ROdozUIManager UI => ROdozUIManager.Inst;
+
+    [Fact]
+    public void ANewcomerAgreesPicksALanguageAndIsNamed() => Journey.Play(Account.None, player =>
+    {
+        player.UntilSees("Before you set out");
+        player.Tap("Conditions/Toggle");
+        Assert.False(player.CanTap("Accept"));
+        player.Tap("Information/Toggle");
+        player.Wait(0.5f);
+        player.Screenshot("terms");
+        player.Tap("Accept", "Button_Language", "Español");
+        player.Wait(0.5f);
+        player.Screenshot("language");
+        player.Tap("Popup_Language/Button_OK");
+        player.Until(() => player.CanTap("Button_login_guest"));
+        Assert.False(player.Sees("Play as Guest"));
+        player.Tap("Button_Language", "English", "Popup_Language/Button_OK");
+        player.Wait(1f);
+        player.Wait(0.5f);
+        player.Screenshot("title");
+
+        player.Tap("Play as Guest");
+        player.UntilSees("Name your commander");
+        player.Type("A b");
+        player.Tap("Popup_NickName/Button_OK");
+        player.UntilSees("no forbidden words");
+        player.Hit(Key.Escape);
+        player.Tap("Popup_NickName/Input");
+        player.Hit(Key.End);
+        player.Type("igail");
+        player.Wait(0.5f);
+        player.Screenshot("nickname");
+        player.Tap("Popup_NickName/Button_OK");
+        player.UntilSees("needs to download");
+        player.Wait(0.5f);
+        player.Screenshot("download_question");
+        Assert.Equal("Abigail", DataManager.instance.UdUserInfo.nickname);
+    });
+
+    [Fact]
+    public void AFailedDownloadIsNotKeptAndCanBeRetried() => Journey.Play(Account.None, player =>
+    {
+        player.ReachTitle();
+        player.MakeAccount(PlayerPreset.Plain);
+        player.Backstage.FailDownloadOnce(Bundle);
+        player.StartGame();
+        player.UntilSees("The download failed");
+        player.Wait(0.5f);
+        player.Screenshot("download_failed");
+        Assert.False(File.Exists(ROdozResourceManager.GetStoragePath(Bundle)));
+
+        player.Tap("Retry");
+        player.UntilInTown();
+    });
+
+    [Fact]
+    public void AReturningPlayersDamagedBundleIsDownloadedAgain()
+    {
+        var folder = Directory.CreateTempSubdirectory("rodoz-").FullName;
+        try
+        {
+            Journey.Play(new Session(DataFolder: folder), _ => File.WriteAllText(ROdozResourceManager.GetStoragePath(Bundle), "rot"));
+            Journey.Play(new Session(Account.None, DataFolder: folder), player =>
+            {
+                player.Until(() => player.CanTap("Start Game"));
+                player.Wait(0.5f);
+                player.Screenshot("title_returning");
+                player.Tap("Start Game");
+                player.UntilSees("Some game files are damaged");
+                player.Tap("OK");
+                player.ReachTitle();
+                player.StartGame();
+                player.UntilInTown();
+            });
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void ALinkedAccountSurvivesSigningOutButNotDeletion() => Journey.Play(player =>
+    {
+        var userId = player.UserId;
+        UI.Show(Kind.AccountLinkPopup);
+        player.Tap("Row_google/Button", "Link");
+        ChooseAccount(player);
+        player.UntilSees("Signed in with: Google");
+        player.Wait(0.5f);
+        player.Screenshot("account");
+        player.Tap("Sign Out", "Yes");
+
+        player.Tap("Button_google");
+        ChooseAccount(player);
+        player.UntilInTown();
+        Assert.Equal(userId, player.UserId);
+
+        UI.Show(Kind.AccountLinkPopup);
+        player.Tap("Delete Account", "Delete", "Cancel");
+        player.Wait(1f);
+        Assert.NotEmpty(DataManager.instance.UdUserInfo.nickname);
+        player.Tap("Delete Account", "Delete");
+        ChooseAccount(player);
+
+        player.Tap("Button_google");
+        ChooseAccount(player);
+        player.UntilSees("Name your commander");
+        Assert.NotEqual(userId, player.UserId);
+    });
+
+    [Fact]
+    public void TheGuideFollowsItsLinksAndStaysInItsFolder() => Journey.Play(player =>
+    {
+        UI.WebViewShow(Global.UrlNotice);
+        player.Wait(1f);
+        var contents = player.TextOf("WebViewPopup/Label_Title");
+        player.Wait(0.5f);
+        player.Screenshot("guide");
+        player.Tap("Table/Link");
+        player.Until(() => player.TextOf("WebViewPopup/Label_Title") != contents);
+        player.Wait(0.5f);
+        player.Screenshot("guide_page");
+        player.Tap("WebViewPopup/Button_Back");
+        player.Until(() => player.TextOf("WebViewPopup/Label_Title") == contents);
+
+        Assert.Null(BuiltInPages.Install("../builtin/Pages/guide"));
+        Assert.False(Directory.Exists(Path.Combine(DataFolder.Root, "../builtin")));
+    });
+
+    static void ChooseAccount(Player player)
+    {
+        player.UntilSees("Local account for Google");
+        player.Type("rowan");
+        player.Wait(0.5f);
+        player.Screenshot("account_chooser");
+        player.Hit(Key.Enter);
+    }
+}
