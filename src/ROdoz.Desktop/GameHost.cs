@@ -74,7 +74,8 @@ public sealed class GameHost : IDisposable
     {
         Templates.Register(typeof(ROdozConfiguration).Assembly);
         if (!Scenes.Names.Contains(options.Scene))
-            throw new StartupException($"There is no scene \"{options.Scene}\". The scenes are: {string.Join(", ", Scenes.Names.Order())}.");
+            throw new StartupException(
+                $"There is no scene \"{options.Scene}\". The scenes are: {string.Join(", ", Scenes.Names.Order())}.");
 
         _resources.Push(DataFolderLock.Take(options.DataFolder));
         DataFolder.Root = options.DataFolder;

@@ -4,7 +4,8 @@ namespace ROdoz.Desktop;
 public sealed record HostOptions
 {
     public static string UsualDataFolder { get; } =
-        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "ROdoz");
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            "ROdoz");
 
     /// <summary>Where the client and the local servers keep what outlives a launch.</summary>
     public string DataFolder { get; init; } = UsualDataFolder;

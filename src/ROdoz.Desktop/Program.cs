@@ -6,7 +6,8 @@ const int CannotStart = 1;
 
 var defaults = new HostOptions();
 var data = new Option<string>("--data") { HelpName = "DIR", Description = $"Where progress is kept (default: {defaults.DataFolder})." };
-var config = new Option<string>("--config") { HelpName = "FILE", Description = "A configuration that names servers to use instead of local ones." };
+var config =
+    new Option<string>("--config") { HelpName = "FILE", Description = "A configuration that names servers to use instead of local ones." };
 var scene = new Option<string>("--scene") { HelpName = "NAME", Description = "A development scene to open instead of the game." };
 var command = new RootCommand("ROdoz, a hero-collecting role-playing game.") { data, config, scene };
 command.SetAction(given => Play(defaults with

@@ -51,7 +51,8 @@ public sealed class ProgramTests : IDisposable
 
     static void AssertRefused(string expected, params string[] arguments)
     {
-        var start = new ProcessStartInfo(Dotnet, [Game, .. arguments]) { RedirectStandardError = true, Environment = { ["DISPLAY"] = null } };
+        var start =
+            new ProcessStartInfo(Dotnet, [Game, .. arguments]) { RedirectStandardError = true, Environment = { ["DISPLAY"] = null } };
         using var game = Process.Start(start)!;
         var lines = game.StandardError.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
         game.WaitForExit();

@@ -7,7 +7,8 @@ sealed class BlurPass(Painter painter)
 
     readonly ShaderProgram _blur = new("flat.vert", "blur.frag");
     readonly QuadBatch _quad = new();
-    readonly Texture[] _stages = [.. Steps.Select(step => Texture.RenderTarget(Display.Width / step.Divisor, Display.Height / step.Divisor))];
+    readonly Texture[] _stages =
+        [.. Steps.Select(step => Texture.RenderTarget(Display.Width / step.Divisor, Display.Height / step.Divisor))];
     Texture _screen = Texture.RenderTarget(1, 1);
 
     public void Apply(Rect picture, float opacity)
@@ -43,11 +44,13 @@ sealed class BlurPass(Painter painter)
         Rlgl.DisableScissorTest();
         Rlgl.BindFramebuffer(Gl.ReadFramebuffer, FrameRenderer.Screen);
         Rlgl.BindFramebuffer(Gl.DrawFramebuffer, framebuffer);
-        BlitFramebuffer((int)picture.X, (int)picture.Y, (int)picture.XMax, (int)picture.YMax, 0, 0, _screen.Width, _screen.Height, Gl.ColorBuffer);
+        BlitFramebuffer(
+            (int)picture.X, (int)picture.Y, (int)picture.XMax, (int)picture.YMax, 0, 0, _screen.Width, _screen.Height, Gl.ColorBuffer);
         return _screen;
     }
 
     // The binding's own declaration lacks the parameters.
     [System.Runtime.InteropServices.DllImport(Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer")]
-    static extern void BlitFramebuffer(int left, int bottom, int right, int top, int toLeft, int toBottom, int toRight, int toTop, int buffers);
+    static extern void BlitFramebuffer(
+        int left, int bottom, int right, int top, int toLeft, int toBottom, int toRight, int toTop, int buffers);
 }

@@ -49,7 +49,8 @@ sealed class FrameRenderer : IRenderDevice
         if (camera.Target is { } target)
             Aim(_painter.Textures[target].Framebuffer, camera.ScreenRect);
         else
-            Aim(Screen, Rect.Between(_picture.Min + camera.Viewport.Min * _picture.Size, _picture.Min + camera.Viewport.Max * _picture.Size));
+            Aim(Screen,
+                Rect.Between(_picture.Min + camera.Viewport.Min * _picture.Size, _picture.Min + camera.Viewport.Max * _picture.Size));
 
         DrawBackdrop(camera);
         _painter.SetView(pass.ViewProjection, camera.ScreenRect.Size, upsideDown: camera.Target is not null);

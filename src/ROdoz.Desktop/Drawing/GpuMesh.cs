@@ -32,7 +32,8 @@ sealed unsafe class GpuMesh(Mesh mesh) : IDisposable
     static Piece Upload(Corner[] corners)
     {
         var numbers = new OrderedDictionary<Corner, ushort>();
-        var indices = Array.ConvertAll(corners, corner => numbers.TryAdd(corner, (ushort)numbers.Count) ? (ushort)(numbers.Count - 1) : numbers[corner]);
+        var indices = Array.ConvertAll(
+            corners, corner => numbers.TryAdd(corner, (ushort)numbers.Count) ? (ushort)(numbers.Count - 1) : numbers[corner]);
         var array = Rlgl.LoadVertexArray();
         Rlgl.EnableVertexArray(array);
         fixed (Corner* vertexData = numbers.Keys.ToArray())
@@ -42,7 +43,8 @@ sealed unsafe class GpuMesh(Mesh mesh) : IDisposable
             QuadStream.DeclareVertex(sizeof(Corner));
             QuadStream.Declare(3, 3, Gl.Float, sizeof(Corner), sizeof(QuadVertex));
             QuadStream.Declare(4, 3, Gl.Float, sizeof(Corner), sizeof(QuadVertex) + sizeof(Vector3));
-            return new Piece(array, vertices, Rlgl.LoadVertexBufferElement(indexData, indices.Length * sizeof(ushort), false), indices.Length);
+            return new Piece(
+                array, vertices, Rlgl.LoadVertexBufferElement(indexData, indices.Length * sizeof(ushort), false), indices.Length);
         }
     }
 
@@ -66,7 +68,8 @@ sealed unsafe class GpuMesh(Mesh mesh) : IDisposable
     static Vector3 FaceNormal(Mesh mesh, int first)
     {
         var origin = mesh.Vertices[mesh.Triangles[first]];
-        return Vector3.Cross(mesh.Vertices[mesh.Triangles[first + 1]] - origin, mesh.Vertices[mesh.Triangles[first + 2]] - origin).Normalized();
+        return Vector3.Cross(mesh.Vertices[mesh.Triangles[first + 1]] - origin, mesh.Vertices[mesh.Triangles[first + 2]] - origin)
+            .Normalized();
     }
 
     readonly record struct Piece(uint Array, uint Vertices, uint Indices, int IndexCount);

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace ROdoz.Desktop;
 
-/// <summary>A texture or render target on the graphics card. Its colours are multiplied by their alpha, so that edges filter cleanly.</summary>
+/// <summary>
+/// A texture or render target on the graphics card. Its colours are multiplied by their alpha, so that edges filter cleanly.
+/// </summary>
 sealed unsafe class GpuTexture : IDisposable
 {
     readonly RenderTexture2D? _target;

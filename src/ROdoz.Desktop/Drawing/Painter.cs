@@ -111,7 +111,8 @@ sealed class Painter
         if (item.Outline is not { } outline)
             return;
 
-        Prepare(_outline, null, item.Transform, outline.Color).Set("width", new Vector4(new Vector2(2f * outline.Width) / _viewSize, 0f, 0f));
+        Prepare(_outline, null, item.Transform, outline.Color)
+            .Set("width", new Vector4(new Vector2(2f * outline.Width) / _viewSize, 0f, 0f));
         Rlgl.SetCullFace(isMirrored ? Gl.CullFront : Gl.CullBack);
         mesh.Draw();
     }
@@ -128,7 +129,8 @@ sealed class Painter
     void PrepareFlat(ShaderProgram program, Shading shading, Texture? texture, in Matrix4x4 transform, Color tint, bool testsDepth)
     {
         SetBlend(shading == Shading.Hole ? Gl.Zero : Gl.One);
-        Prepare(program, texture ?? Texture.White, transform, tint).Set("cover", new Vector4(shading == Shading.Additive ? AdditiveCover : 1f));
+        Prepare(program, texture ?? Texture.White, transform, tint)
+            .Set("cover", new Vector4(shading == Shading.Additive ? AdditiveCover : 1f));
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
         if (testsDepth)

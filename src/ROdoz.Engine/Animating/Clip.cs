@@ -17,17 +17,22 @@ public sealed class Clip(string name, float length, Wrap wrap = Wrap.Once)
     internal List<(float Time, Action<SceneObject> Raise)> Events { get; } = [];
 
     public Clip Position(string path, params Keyframe<Vector3>[] keys) =>
-        With(new KeyedTrack<Vector3>(path, keys, Vector3.Lerp, (part, value) => part.LocalPosition = value) { Read = part => part.LocalPosition });
+        With(new KeyedTrack<Vector3>(
+            path, keys, Vector3.Lerp, (part, value) => part.LocalPosition = value)
+        { Read = part => part.LocalPosition });
 
     public Clip Scale(string path, params Keyframe<Vector3>[] keys) =>
-        With(new KeyedTrack<Vector3>(path, keys, Vector3.Lerp, (part, value) => part.LocalScale = value) { Read = part => part.LocalScale });
+        With(
+            new KeyedTrack<Vector3>(path, keys, Vector3.Lerp, (part, value) => part.LocalScale = value) { Read = part => part.LocalScale });
 
     /// <summary>Scales all axes alike.</summary>
     public Clip Zoom(string path, params Keyframe<float>[] keys) =>
         With(new KeyedTrack<float>(path, keys, float.Lerp, (part, value) => part.LocalScale = new Vector3(value)));
 
     public Clip Rotation(string path, params Keyframe<Quaternion>[] keys) => With(
-        new KeyedTrack<Quaternion>(path, keys, Quaternion.Lerp, (part, value) => part.LocalRotation = value) { Read = part => part.LocalRotation });
+        new KeyedTrack<Quaternion>(
+            path, keys, Quaternion.Lerp, (part, value) => part.LocalRotation = value)
+        { Read = part => part.LocalRotation });
 
     /// <summary>Turns by running through the numbers, so that one step can be a whole turn.</summary>
     public Clip Angles(string path, params Keyframe<Vector3>[] keys) =>

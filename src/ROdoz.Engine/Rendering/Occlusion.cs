@@ -40,8 +40,10 @@ static class Occlusion
         {
             var (from, to) = (batch.Vertices[first], batch.Vertices[first + 2]);
             var (a, b) = (Vector3.Transform(from.Position, toClipSpace).XY(), Vector3.Transform(to.Position, toClipSpace).XY());
-            var spansAll = Vector2.LessThanAll(Vector2.Min(a, b), new(-NearlyWhole)) && Vector2.GreaterThanAll(Vector2.Max(a, b), new(NearlyWhole));
-            if (spansAll && toClipSpace.M12 == 0f && (from.Color & to.Color) >> 24 == byte.MaxValue && IsOpaque(batch.Texture, from.Uv, to.Uv))
+            var spansAll = Vector2.LessThanAll(Vector2.Min(a, b), new(-NearlyWhole))
+                && Vector2.GreaterThanAll(Vector2.Max(a, b), new(NearlyWhole));
+            if (spansAll && toClipSpace.M12 == 0f && (from.Color & to.Color) >> 24 == byte.MaxValue
+                && IsOpaque(batch.Texture, from.Uv, to.Uv))
                 return true;
         }
 

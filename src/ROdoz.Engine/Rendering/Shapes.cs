@@ -70,7 +70,9 @@ public static class Shapes
     static Mesh Tube()
     {
         var tube = Lathe(20, [new(0.5f, 0f), new(0.5f, 1f)]);
-        return new Mesh(tube.Vertices, tube.Triangles) { Colors = Array.ConvertAll(tube.Vertices, vertex => Color.White.WithAlpha(1f - vertex.Y)) };
+        return new Mesh(
+            tube.Vertices, tube.Triangles)
+        { Colors = Array.ConvertAll(tube.Vertices, vertex => Color.White.WithAlpha(1f - vertex.Y)) };
     }
 
     static Mesh Dart()

@@ -3,7 +3,9 @@ using SkiaSharp;
 
 namespace ROdoz.Engine.Rendering;
 
-/// <summary>A picture of RGBA bytes with straight alpha. Rows run from the top, and texture coordinate (0, 0) is the top left corner.</summary>
+/// <summary>
+/// A picture of RGBA bytes with straight alpha. Rows run from the top, and texture coordinate (0, 0) is the top left corner.
+/// </summary>
 public sealed class Texture
 {
     const int BytesPerPixel = 4;

@@ -16,7 +16,8 @@ public class HudTests
     [InlineData(40, 1.0, false, false, "40", HudColor.WHITE)]
     public void AHitReadsByItsKind(double damage, double synastry, bool isCritical, bool dodge, string text, HudColor color)
     {
-        var shown = ROdozHudDamage.Describe(new DamageInfo { damage = damage, synastry = synastry, isCritical = isCritical, dodge = dodge });
+        var shown =
+            ROdozHudDamage.Describe(new DamageInfo { damage = damage, synastry = synastry, isCritical = isCritical, dodge = dodge });
         Assert.Equal((text, color), (shown.Text, shown.Color));
     }
 
@@ -28,7 +29,8 @@ public class HudTests
     {
         Color[] colors = [.. Enumerable.Range(0, 6).Select(index => new Color(index / 10f, 0f, 0f))];
         var label = Engine.SceneObject.Dormant("Count").Add<Label>();
-        var bar = new ROdozHpBar { count = 5, colors = colors, spriteFront = new(), spriteBehind = new(), hpBarCount = label, value = health };
+        var bar =
+            new ROdozHpBar { count = 5, colors = colors, spriteFront = new(), spriteBehind = new(), hpBarCount = label, value = health };
 
         Assert.Equal(fill, bar.spriteFront.Fill, 3);
         Assert.Equal((colors[front], colors[behind]), (bar.spriteFront.Color, bar.spriteBehind.Color));

@@ -22,7 +22,8 @@ public static class EffectTextures
         ["streak"] = p => Fall(MathF.Abs(p.X), 0f, 1.001f - p.Y * p.Y) * (1f - p.Y * p.Y),
         ["slash"] = p => Fall(p.Length(), 0.92f, 1f) * (1f - Fall((p + new Vector2(0f, 0.3f)).Length(), 0.85f, 1.15f)),
         ["rune"] = Rune,
-        ["plus"] = p => Fall(MathF.Min(MathF.Abs(p.X), MathF.Abs(p.Y)), 0.22f, 0.3f) * Fall(MathF.Max(MathF.Abs(p.X), MathF.Abs(p.Y)), 0.8f, 0.88f),
+        ["plus"] = p =>
+            Fall(MathF.Min(MathF.Abs(p.X), MathF.Abs(p.Y)), 0.22f, 0.3f) * Fall(MathF.Max(MathF.Abs(p.X), MathF.Abs(p.Y)), 0.8f, 0.88f),
         ["band"] = p => Fall(MathF.Abs(p.Y), 0.2f, 1f),
         ["square"] = _ => 1f,
     };

@@ -32,7 +32,8 @@ sealed class EffectNode
             return;
 
         var systems = root.GetAllInChildren<ParticleSystem>();
-        var duration = systems.Select(system => system.StartDelay + MathF.Max(system.Duration, system.Emitter.Life.Max)).DefaultIfEmpty(1f).Max();
+        var duration = systems.Select(system => system.StartDelay + MathF.Max(system.Duration, system.Emitter.Life.Max)).DefaultIfEmpty(1f)
+            .Max();
         root.Add(new ParticleSystem(new Emitter { Duration = duration, Loop = systems.Exists(system => system.Loops) }));
     }
 

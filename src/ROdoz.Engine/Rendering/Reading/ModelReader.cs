@@ -57,7 +57,9 @@ public sealed class ModelReader
             _ => Shading.Toon,
         };
         var channel = source?.FindChannel("BaseColor");
-        var texture = channel?.Texture?.PrimaryImage is { } image ? Texture.FromPng(image.Name ?? "", image.Content.Content.ToArray()) : null;
+        var texture = channel?.Texture?.PrimaryImage is { } image
+            ? Texture.FromPng(image.Name ?? "", image.Content.Content.ToArray())
+            : null;
         texture?.Repeats = true;
         return new Material(shading, texture) { Name = source?.Name ?? "", Color = ToColor(channel?.Color ?? Vector4.One) };
     }

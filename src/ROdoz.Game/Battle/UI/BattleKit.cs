@@ -46,7 +46,8 @@ static class BattleKit
             .At(0, number == 2 ? size / 8f : 0f));
         var clips = numbers.Select(count => numbers.Aggregate(
             new Clip($"{clipPrefix}{count:00}", 1.4f),
-            (clip, star) => star <= count ? clip.Stamp($"Star_{star}/Sprite_On", 0.3f * star) : clip.Fade($"Star_{star}/Sprite_On", (0f, 0f))));
+            (clip, star) =>
+                star <= count ? clip.Stamp($"Star_{star}/Sprite_On", 0.3f * star) : clip.Fade($"Star_{star}/Sprite_On", (0f, 0f))));
         return Row(size / 8f, [.. stars]).Named("Obj_Stars").With(new ClipPlayer([.. clips]) { PlaysAutomatically = false });
     }
 }

@@ -11,7 +11,8 @@ static class BattleViews
 
     /// <summary>Adds a copy of a template that must exist.</summary>
     public static SceneObject Add(SceneObject parent, string path) =>
-        parent.AddChild(ROdozResourceManager.Load<SceneObject>(path) ?? throw new InvalidOperationException($"There is no template \"{path}\"."));
+        parent.AddChild(
+            ROdozResourceManager.Load<SceneObject>(path) ?? throw new InvalidOperationException($"There is no template \"{path}\"."));
 
     public static T Add<T>(SceneObject parent, string path) where T : class => Add(parent, path).Require<T>();
 
@@ -30,7 +31,9 @@ static class BattleViews
         if (data.GetGdNpcOfUnit(unit) is { id: not 0 } npc)
             return (npc.name, npc.iconName);
 
-        return data.GetUdUnitOfUnit(unit) is { unitId: not 0 } hero ? (hero.GetUnitName(), hero.GetIconName()) : ("?", ROdozResourceManager.NoneSpriteName);
+        return data.GetUdUnitOfUnit(unit) is { unitId: not 0 } hero
+            ? (hero.GetUnitName(), hero.GetIconName())
+            : ("?", ROdozResourceManager.NoneSpriteName);
     }
 
     /// <summary>Leaves the battle, telling the world map which screen to reopen.</summary>

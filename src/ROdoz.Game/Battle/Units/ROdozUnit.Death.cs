@@ -113,6 +113,8 @@ partial class ROdozUnit
 
         var drop = ShowInstantEffect(dropType == 1 ? "Eff_Reward_Coin" : "Eff_TreasureChest", DropLifetime, isLocal: false);
         drop?.LocalScale = new Vector3(DropScale);
+        if (dropType == 1)
+            drop?.Add<ROdozCoinMover>();
     }
 
     void _ProcessBurying(float dt)

@@ -40,7 +40,8 @@ public class CameraAnimFile
     public List<CameraAnimTimeline> timelines { get; }
 
     public void RecalculateSnapshotsReferenceCounts() =>
-        _snapshotRefCountInTimelinesDict = timelines.SelectMany(timeline => timeline.sequence).CountBy(node => node.snapshot).ToDictionary();
+        _snapshotRefCountInTimelinesDict = timelines.SelectMany(timeline => timeline.sequence).CountBy(node => node.snapshot)
+            .ToDictionary();
 
     public int GetSnapshotReferenceCountInTimelines(CameraAnimSnapshot? snapshot) =>
         snapshot is null ? 0 : _snapshotRefCountInTimelinesDict.GetValueOrDefault(snapshot);

@@ -20,7 +20,8 @@ public class CameraAnimSnapshot(int id, string? name = null)
     public void Clear() => CopyFrom(new CameraAnimSnapshot(id));
 
     public void CopyFrom(CameraAnimSnapshot other) =>
-        (position, localPosition, angles, localAngles, FOV) = (other.position, other.localPosition, other.angles, other.localAngles, other.FOV);
+        (position, localPosition, angles, localAngles, FOV) =
+            (other.position, other.localPosition, other.angles, other.localAngles, other.FOV);
 
     public void Capture(Camera? camera)
     {

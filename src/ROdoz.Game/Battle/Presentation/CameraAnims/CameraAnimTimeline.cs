@@ -55,7 +55,8 @@ public class CameraAnimTimeline(int id, string? name = null)
         public bool enabled = true;
         public CameraAnimGraphType graphType;
 
-        public Node(CameraAnimTimeline timeline, CameraAnimSnapshot snapshot, CameraAnimGraphType graphType = default, float duration = 1f) =>
+        public Node(
+            CameraAnimTimeline timeline, CameraAnimSnapshot snapshot, CameraAnimGraphType graphType = default, float duration = 1f) =>
             (this.timeline, this.snapshot, this.graphType, this.duration) = (timeline, snapshot, graphType, duration);
 
         public CameraAnimTimeline timeline { get; }

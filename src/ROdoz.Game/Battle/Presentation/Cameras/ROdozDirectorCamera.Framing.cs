@@ -33,7 +33,8 @@ partial class ROdozDirectorCamera
 
     void _ProcessAutoFocusBattle()
     {
-        if (!MayFrame || ROdozController.sharedInstance is not { playManager: { inBattle: true, isRunningSlowEffect: false } play } controller)
+        if (!MayFrame
+            || ROdozController.sharedInstance is not { playManager: { inBattle: true, isRunningSlowEffect: false } play } controller)
             return;
 
         var heroes = ScreenBoxOf(play.GetHerosBySelectedGroup(), null);

@@ -4,18 +4,22 @@ partial class ROdozDirectorCamera
 {
     public bool isPlayingCameraAnim { get; private set; }
 
-    /// <summary>Plays a timeline of a built-in file, or else of one in the data folder. A local one is posed around the look-at point.</summary>
+    /// <summary>
+    /// Plays a timeline of a built-in file, or else of one in the data folder. A local one is posed around the look-at point.
+    /// </summary>
     public void PlayCameraAnim(string fileName, int timelineIdx, bool isLocal, float speed, bool ignoresTimeScale)
     {
         var file = CameraAnimFileManager.Load(fileName, CameraAnimFile.Directory.Resources)
             ?? CameraAnimFileManager.Load(fileName, CameraAnimFile.Directory.Application);
         if (file?.timelines.ElementAtOrDefault(timelineIdx) is not { } timeline)
         {
-            Log.Error($"Director.PlayCameraAnim({fileName}, {timelineIdx}) : Couldn't load {(file is null ? "animation file" : "timeline")}.");
+            Log.Error(
+                $"Director.PlayCameraAnim({fileName}, {timelineIdx}) : Couldn't load {(file is null ? "animation file" : "timeline")}.");
             return;
         }
 
-        CameraAnimTimelineAnimator.Play(camera, timeline, new() { ignoresTimeScale = ignoresTimeScale, parent = isLocal ? target : null, speed = speed });
+        CameraAnimTimelineAnimator.Play(
+            camera, timeline, new() { ignoresTimeScale = ignoresTimeScale, parent = isLocal ? target : null, speed = speed });
     }
 
     public void StopCameraAnim(float delay)
@@ -29,7 +33,8 @@ partial class ROdozDirectorCamera
 
     public void OnTimelineStartPlaying(Camera camera, CameraAnimTimeline timeline) => isPlayingCameraAnim |= camera == this.camera;
 
-    public void OnTimelineStopPlaying(Camera camera, CameraAnimTimeline timeline, bool isComplete) => isPlayingCameraAnim &= camera != this.camera;
+    public void OnTimelineStopPlaying(Camera camera, CameraAnimTimeline timeline, bool isComplete) =>
+        isPlayingCameraAnim &= camera != this.camera;
 
     public void OnTimelineAnimationUpdate(Camera camera, CameraAnimTimeline timeline, float progress)
     {

@@ -160,7 +160,8 @@ public partial class ROdozDirectorCamera : Component, ICameraAnimTimelineAnimato
         _zoomValue = value;
     }
 
-    public void Focus(SceneObject? subject, bool animate, Vector3 offset = default) => (focus, focusOffset, _focusAnimate) = (subject, offset, animate);
+    public void Focus(SceneObject? subject, bool animate, Vector3 offset = default) =>
+        (focus, focusOffset, _focusAnimate) = (subject, offset, animate);
 
     /// <summary>While a scripted event runs, the camera's own processing pauses.</summary>
     public void SetPlayEvent(bool flag) => _playEvent = flag;
@@ -196,7 +197,8 @@ public partial class ROdozDirectorCamera : Component, ICameraAnimTimelineAnimato
     static float ClampZoom(float value) => Maths.Clamp(value, 0.25f, 16f);
 
     static bool IsHeldByBattleScreen() =>
-        ROdozController.sharedInstance is { } controller && (controller.battleUIManager == null || controller.battleUIManager.optionUI.isShowing);
+        ROdozController.sharedInstance is { } controller
+            && (controller.battleUIManager == null || controller.battleUIManager.optionUI.isShowing);
 
     void Turn(Vector3 wanted, Vector3 current, bool animate)
     {
@@ -225,7 +227,9 @@ public partial class ROdozDirectorCamera : Component, ICameraAnimTimelineAnimato
 
     void _FindDefaultTarget()
     {
-        target = Object.Parent is { } parent && parent.Name.StartsWith(TargetName) ? parent : new SceneObject($"{TargetName}_{Object.Name}");
+        target = Object.Parent is { } parent && parent.Name.StartsWith(TargetName)
+            ? parent
+            : new SceneObject($"{TargetName}_{Object.Name}");
         center = new SceneObject("center", target) { Position = Object.Position, Rotation = Object.Rotation };
         Object.SetParent(center);
     }

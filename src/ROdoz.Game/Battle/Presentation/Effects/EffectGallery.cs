@@ -31,7 +31,8 @@ static class EffectGallery
             CutInElement().At(-480, -260)).AddTo(ui);
 
         Vector3[] flight = [new(0f, 7f, -12f), new(-8f, 5f, -8f), new(8f, 5f, -8f), new(0f, 6f, -10f)];
-        camera.Object.Add(new CamMove.Path { cloud = cloud, path = [.. flight.Select(point => new SceneObject("Marker", root) { Position = point })] });
+        camera.Object.Add(
+            new CamMove.Path { cloud = cloud, path = [.. flight.Select(point => new SceneObject("Marker", root) { Position = point })] });
     }
 
     [Template(Folder + "Pulse")]
@@ -136,6 +137,7 @@ static class EffectGallery
     {
         public string Template { get; init; } = "";
 
-        protected override void OnStarted() => Every(ReplaySeconds, () => BuiltIn.Load<SceneObject>(Template)!.Copy(Object).Destroy(ReplaySeconds));
+        protected override void OnStarted() =>
+            Every(ReplaySeconds, () => BuiltIn.Load<SceneObject>(Template)!.Copy(Object).Destroy(ReplaySeconds));
     }
 }

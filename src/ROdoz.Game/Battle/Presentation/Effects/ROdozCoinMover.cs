@@ -50,7 +50,8 @@ public class ROdozCoinMover : Component
             return;
 
         var shown = long.TryParse(screen.lblGetGold.Text, out var number) ? number : 0;
-        Tween.Count(shown, Global.stageRewardGetGold, FlightSeconds, gold => screen.SetGold((int)gold)).Ease(Ease.SineOut).InRealTime().OwnedBy(screen);
+        Tween.Count(shown, Global.stageRewardGetGold, FlightSeconds, gold => screen.SetGold((int)gold)).Ease(Ease.SineOut).InRealTime()
+            .OwnedBy(screen);
     }
 
     void Arrive()

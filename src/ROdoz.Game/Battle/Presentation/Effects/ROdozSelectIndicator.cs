@@ -31,6 +31,7 @@ public class ROdozSelectIndicator : Component
         Pose(0f);
         _bursts.Add(Tween.Value(0f, 1f, duration, Pose).Delay(delay).OwnedBy(this));
 
-        void Pose(float t) => (ring.LocalScale, material.Color) = (new Vector3(Maths.Lerp(from, scaleTo, t)), color.WithAlpha(color.A * (1f - t)));
+        void Pose(float t) =>
+            (ring.LocalScale, material.Color) = (new Vector3(Maths.Lerp(from, scaleTo, t)), color.WithAlpha(color.A * (1f - t)));
     }
 }

@@ -21,7 +21,8 @@ public class ShowTime : Component
     {
         spendTime = 0f;
         scaleList ??= Array.ConvertAll(rend, renderer => renderer.Object.LocalScale);
-        clrList ??= [.. rend.SelectMany(_ => propertyName, (renderer, name) => (renderer.Material, name, renderer.Material.GetColor(name)))];
+        clrList ??= [.. rend.SelectMany(
+            _ => propertyName, (renderer, name) => (renderer.Material, name, renderer.Material.GetColor(name)))];
         Apply();
     }
 

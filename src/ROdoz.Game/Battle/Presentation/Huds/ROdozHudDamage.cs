@@ -27,7 +27,9 @@ public partial class ROdozHudDamage : Component
 
     public static Color GetEffectColor(HudColor hudColor) => Colors.TryGetValue(hudColor, out var entry) ? entry.Outline : Color.Black;
 
-    /// <summary>How a hit reads. The signs are "*" for a miss, "S" for a critical, "&lt;" for an effective and "&gt;" for a resisted hit.</summary>
+    /// <summary>
+    /// How a hit reads. The signs are "*" for a miss, "S" for a critical, "&lt;" for an effective and "&gt;" for a resisted hit.
+    /// </summary>
     public static (string Text, int Size, HudColor Color) Describe(DamageInfo info)
     {
         var affinity = info.synastry < Resisted ? ">" : info.synastry > Effective ? "<" : "";

@@ -1,6 +1,8 @@
 namespace ROdoz.Game.Battle;
 
-/// <summary>Owns the widgets that follow the units: HP bars, select HUDs and speech bubbles. Bars of nearer units are drawn on top.</summary>
+/// <summary>
+/// Owns the widgets that follow the units: HP bars, select HUDs and speech bubbles. Bars of nearer units are drawn on top.
+/// </summary>
 public partial class ROdozUnitHUD : Component
 {
     const float DimmedAlpha = 0.2f;

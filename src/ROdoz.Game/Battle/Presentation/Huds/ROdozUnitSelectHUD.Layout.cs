@@ -7,7 +7,8 @@ partial class ROdozUnitSelectHUD
         .With(new WorldAnchor { Offset = new Vector2(0f, 52f) })
         .OnPress((_, pressed) => ui.OnPress(pressed))
         .Holding(
-            Kit.Glow("Sprite_Glow", 130, Theme.Amber).Playing(BattleKit.Pulse("Battle_CallFriend_Effect_Ani", 0.2f, 1.2f)).As(out ui.faceEffect).Hidden(),
+            Kit.Glow("Sprite_Glow", 130, Theme.Amber).Playing(BattleKit.Pulse("Battle_CallFriend_Effect_Ani", 0.2f, 1.2f))
+                .As(out ui.faceEffect).Hidden(),
             Kit.Slot("Sprite_Back", 60),
             Kit.Icon("Sprite_Face", "", 56).As(out ui.faceSprite),
             Image("Sprite_Frame", "kit_outline", 62, 62).Tint(Theme.Cream).As(out ui.frameSprite));

@@ -1,6 +1,8 @@
 namespace ROdoz.Game.Battle;
 
-/// <summary>A unit's face over its head while the player chooses a target. It hints at the elements, and a release on it picks the unit.</summary>
+/// <summary>
+/// A unit's face over its head while the player chooses a target. It hints at the elements, and a release on it picks the unit.
+/// </summary>
 public partial class ROdozUnitSelectHUD : Component
 {
     const float FadeSeconds = 0.15f;
@@ -49,7 +51,8 @@ public partial class ROdozUnitSelectHUD : Component
 
     public void Show(bool touchable)
     {
-        if (isShowing || Global.gameMode == GameMode.Tutorial || gameUnit == null || !gameUnit.isAlive || PlayManager is not { inBattle: true } play)
+        if (isShowing || Global.gameMode == GameMode.Tutorial || gameUnit == null || !gameUnit.isAlive
+            || PlayManager is not { inBattle: true } play)
             return;
 
         ShowElementHint(play.getControlUnit, gameUnit);

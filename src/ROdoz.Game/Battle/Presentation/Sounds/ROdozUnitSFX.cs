@@ -7,7 +7,8 @@ public class ROdozUnitSFX : Component
 {
     const int RacidId = 5;
 
-    static readonly (string Clip, string Line)[] AttackLines = [("attack_01", "Attack_00"), ("attack_02", "Attack_01"), ("attack_03", "Attack_00")];
+    static readonly (string Clip, string Line)[] AttackLines =
+        [("attack_01", "Attack_00"), ("attack_02", "Attack_01"), ("attack_03", "Attack_00")];
 
     public ROdozUnitSFXData? sfxData { get; private set; }
 
@@ -63,7 +64,8 @@ public class ROdozUnitSFX : Component
     static string? SoundOf(ROdozUnit unit, CrowdControlType cc) => cc switch
     {
         CrowdControlType.Stunned when !unit.IsAffectedByCrowdControl(CrowdControlType.Frozen) => "SND_Battle_Skill_Stun_001_01",
-        CrowdControlType.Snared when !unit.isStunned && !unit.IsAffectedByCrowdControl(CrowdControlType.Frozen) => "SND_Battle_Skill_Snared_001",
+        CrowdControlType.Snared when !unit.isStunned && !unit.IsAffectedByCrowdControl(CrowdControlType.Frozen) =>
+            "SND_Battle_Skill_Snared_001",
         CrowdControlType.Invincible or CrowdControlType.Durable => "SND_Battle_Skill_Divine_001",
         CrowdControlType.Frozen => "SND_Battle_Skill_Freeze_001",
         CrowdControlType.Silenced => "SND_Battle_Skill_Silence_001",

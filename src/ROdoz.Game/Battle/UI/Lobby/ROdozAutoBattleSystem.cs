@@ -2,7 +2,9 @@ using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
 
 namespace ROdoz.Game.Battle;
 
-/// <summary>The overlay of repeated automatic battles: a stop button, a guard against other touches, a countdown and an end message.</summary>
+/// <summary>
+/// The overlay of repeated automatic battles: a stop button, a guard against other touches, a countdown and an end message.
+/// </summary>
 public partial class ROdozAutoBattleSystem : ROdozUI
 {
     const int CountdownSeconds = 5;

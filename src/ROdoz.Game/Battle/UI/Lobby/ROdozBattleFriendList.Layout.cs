@@ -5,7 +5,9 @@ partial class ROdozBattleFriendList
     const float ListWidth = 720f;
     const float RowHeight = 108f;
 
-    /// <summary>The list with its sort buttons, beside a quest's information, to stand in the body of the stage information popup.</summary>
+    /// <summary>
+    /// The list with its sort buttons, beside a quest's information, to stand in the body of the stage information popup.
+    /// </summary>
     public static Node Layout(Node questInfo)
     {
         var ui = new ROdozBattleFriendList();

@@ -40,7 +40,9 @@ public partial class ROdozBattleUICutIn : Component
     void ShowHero(UdUnit hero)
     {
         var isTutorial = Global.gameMode == GameMode.Tutorial;
-        var id = isTutorial && hero.unitId - TutorialHeroBase is >= 1 and <= TutorialHeroCount ? hero.unitId - TutorialHeroBase : hero.unitId;
+        var id = isTutorial && hero.unitId - TutorialHeroBase is >= 1 and <= TutorialHeroCount
+            ? hero.unitId - TutorialHeroBase
+            : hero.unitId;
         var evolution = isTutorial ? 0 : hero.evolutionId;
         (spriteUnit.Object.Active, textureUnit.Object.Active) = (isBattleUICutIn, !isBattleUICutIn);
         if (isBattleUICutIn)

@@ -24,9 +24,11 @@ public class ROdozBattleUIMessage : Component
     {
         (Object.Active, isShowing, label.Text, container.Alpha) = (true, true, text, 0f);
         container.Object.LocalScale = Vector3.One;
-        Replace(ref _fade, Tween.Value(0f, 1f, Maths.Clamp(duration, ShortestStay, LongestStay), t => container.Alpha = labelAlphaCurve.Evaluate(t)))
+        Replace(ref _fade,
+            Tween.Value(0f, 1f, Maths.Clamp(duration, ShortestStay, LongestStay), t => container.Alpha = labelAlphaCurve.Evaluate(t)))
             .Then(() => Hide(animate: true, dequeue: false));
-        Replace(ref _scale, Tween.Value(0f, 1f, ChangeSeconds, t => SetScale(Maths.Lerp(1f, SwollenScale, labelScaleCurve.Evaluate(t))))).Delay(0.1f);
+        Replace(ref _scale, Tween.Value(0f, 1f, ChangeSeconds, t => SetScale(Maths.Lerp(1f, SwollenScale, labelScaleCurve.Evaluate(t)))))
+            .Delay(0.1f);
     }
 
     /// <summary>An alert that a newer one pushes out (<paramref name="dequeue"/>) also shrinks.</summary>

@@ -19,7 +19,8 @@ partial class ROdozBattleUIOption
                         Kit.Section("battleoption_display", CheckWidth),
                         Check("Toggle_CutIn", "battleoption_cutin", ui.ToggleCutIn).As(out ui.cutInToggle),
                         Check("Toggle_Elemental", "battleoption_elemental", ui.ToggleElemental).As(out ui.elementalToggle),
-                        Check("Toggle_UnitHUD", "battleoption_unit_hud", ui.ToggleUnitSelectHUD).As(out ui.unitSelectHUDToggle))).Align(Pivot.Top),
+                        Check("Toggle_UnitHUD", "battleoption_unit_hud", ui.ToggleUnitSelectHUD).As(out ui.unitSelectHUDToggle)))
+                            .Align(Pivot.Top),
                 Gap(4),
                 Row(16,
                     Kit.Danger("battleoption_giveup", ui.GiveUp, 190),

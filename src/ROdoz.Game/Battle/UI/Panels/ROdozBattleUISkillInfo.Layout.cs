@@ -22,7 +22,8 @@ partial class ROdozBattleUISkillInfo
         return Kit.Tooltip("SkillView", 268, 136).With(view).Hidden()
             .Playing(new Clip("SkillView", ViewSeconds).Stamp("", 0f)).As(out view.effectAnimation)
             .Holding(Column(8,
-                Row(8, Kit.Icon("Sprite_Icon", "", 48).As(out view.skillIconSprite), Kit.Number("Label_Name").Width(180).As(out view.skillNameLabel)),
+                Row(8, Kit.Icon("Sprite_Icon", "", 48).As(out view.skillIconSprite),
+                    Kit.Number("Label_Name").Width(180).As(out view.skillNameLabel)),
                 Kit.Caption("Label_Text").Size(236, 48).As(out view.skillTextLabel)));
     }
 }

@@ -17,7 +17,8 @@ partial class BattleResultScreen
         _ when !_win || Global.gameMode != GameMode.Quest => null,
         { statusTutorial: 15 } => "tutorial_10_battle_10102",
         { statusTutorial: 17 } => "tutorial_10_battle_10103",
-        var user when _stageIdx == LastTutorialQuest && !user.IsCompletedConditionalTutorial(TutorialFlags.Quest1_6) => "tutorial_10_battle_10106",
+        var user when _stageIdx == LastTutorialQuest && !user.IsCompletedConditionalTutorial(TutorialFlags.Quest1_6) =>
+            "tutorial_10_battle_10106",
         _ => null,
     };
 
@@ -60,7 +61,8 @@ partial class BattleResultScreen
         if (intrusion is { bossId: not 0, isClear: "N" })
         {
             intrusionAlert.Active = true;
-            intrusionAlert.Require<Sprite>("Obj_BossImage/Sprite_ImgBoss").Frame = ROdozResourceManager.LoadSpriteFromAtlasBoss(intrusion.bossId);
+            intrusionAlert.Require<Sprite>("Obj_BossImage/Sprite_ImgBoss")
+                .Frame = ROdozResourceManager.LoadSpriteFromAtlasBoss(intrusion.bossId);
             intrusionAlert.Require<Label>("Obj_BossImage/Label_BossName").Text = Data.GdNpcInfo.Find(intrusion.bossId).name;
         }
 

@@ -15,7 +15,8 @@ partial class BattleResultScreen
 
     /// <summary>The rank with its bar, and the gold gained.</summary>
     protected Node RankPanel(Node? extra) => Kit.Panel("UserInfo", 1000, 76).Holding(Row(20,
-        Column(Kit.Caption("Label_RankTitle", "battleresult_rank").Width(72), Kit.Number("Label_Rank", Theme.HeadingSize).Width(72).As(out userLevelLabel)),
+        Column(Kit.Caption("Label_RankTitle", "battleresult_rank").Width(72),
+            Kit.Number("Label_Rank", Theme.HeadingSize).Width(72).As(out userLevelLabel)),
         BattleKit.Gauge("ExpBar", extra is null ? 620 : 440, 26, Theme.Green, out userExpBar).Holding(
             Kit.Number("Label_Exp", Theme.SmallSize).Width(240).As(out labelUserExp),
             LevelUpMark("battleresult_rank_up").As(out userLevelUpSprite).Dock(Pivot.TopLeft, 0, -24)),

@@ -22,12 +22,20 @@ partial class BattleResultScreen
     /// <summary>Without a gain, the user's present rank and experience.</summary>
     protected UdUserRankUp RankUp => Cleared?.UserRankUp is { userExp: not 0 } gain
         ? gain
-        : new UdUserRankUp { userRank = Data.UdUserInfo.userRank, userExp = Data.UdUserInfo.userExp, userPrevExp = Data.UdUserInfo.userExp };
+        : new UdUserRankUp
+        {
+            userRank = Data.UdUserInfo.userRank,
+            userExp = Data.UdUserInfo.userExp,
+            userPrevExp = Data.UdUserInfo.userExp
+        };
 
     /// <summary>Early in the tutorial nothing may be touched until the new rank has been announced.</summary>
-    static bool GuardsRankUp => Data.UdUserInfo.statusTutorial is 15 or 17 || !Data.UdUserInfo.IsCompletedConditionalTutorial(TutorialFlags.Quest1_6);
+    static bool GuardsRankUp =>
+        Data.UdUserInfo.statusTutorial is 15 or 17 || !Data.UdUserInfo.IsCompletedConditionalTutorial(TutorialFlags.Quest1_6);
 
-    /// <summary>Counts the gold and runs the rank bar. The action follows the bar, or the last rank-up popup when ranks were gained.</summary>
+    /// <summary>
+    /// Counts the gold and runs the rank bar. The action follows the bar, or the last rank-up popup when ranks were gained.
+    /// </summary>
     protected void AnimateRank(Action? then)
     {
         var rank = RankUp;

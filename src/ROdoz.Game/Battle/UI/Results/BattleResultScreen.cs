@@ -36,7 +36,8 @@ public abstract partial class BattleResultScreen : ROdozUI
 
     protected GdStage Stage => Data.GdStageInfo.Find(Quest.stageId);
 
-    protected bool NextQuestIsInZone => Data.GdQuestInfo.Find(Quest.questNext) is { id: not 0 } next && Data.GdStageInfo.Find(next.stageId).zoneId == Stage.zoneId;
+    protected bool NextQuestIsInZone =>
+        Data.GdQuestInfo.Find(Quest.questNext) is { id: not 0 } next && Data.GdStageInfo.Find(next.stageId).zoneId == Stage.zoneId;
 
     /// <summary>The clear reply of a won battle.</summary>
     protected NetworkManager.ClearedQuestResult? Cleared => _win ? Global.ResultCleared : null;

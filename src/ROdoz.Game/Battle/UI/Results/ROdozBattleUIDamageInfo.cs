@@ -73,7 +73,8 @@ public partial class ROdozBattleUIDamageInfo : ROdozUI
     void AddMonsters(ROdozParty party)
     {
         var monsters = party.members.Select((unit, place) => (Unit: unit, Place: place, Row: Data.GetGdNpcOfUnit(unit)));
-        foreach (var (unit, place, row) in monsters.Where(monster => monster.Row.id != 0).OrderBy(monster => (int)monster.Row.npcType < (int)NPCType.Boss))
+        foreach (var (unit, place, row) in monsters.Where(monster => monster.Row.id != 0)
+            .OrderBy(monster => (int)monster.Row.npcType < (int)NPCType.Boss))
             NewRow(enemySlotGrid, unit, place).Set(row, unit.level);
     }
 

@@ -60,7 +60,8 @@ public partial class ROdozBattleUIDamageInfoHeroSlot : Component
         (damageSlider.Fill, damageGuageLight.Alpha) = (0f, 0f);
         (damageLabel.Text, damagePercentLabel.Text) = ("0", percentage is null ? "" : "0%");
         if (damage > 0f)
-            _sliderTween = Stagger(Tween.Value(0f, damage / MathF.Max(1f, maxDamage), GrowSeconds, fill => damageSlider.Fill = fill), BarStagger);
+            _sliderTween =
+                Stagger(Tween.Value(0f, damage / MathF.Max(1f, maxDamage), GrowSeconds, fill => damageSlider.Fill = fill), BarStagger);
 
         CountUp(damage, shown => damageLabel.Text = $"{shown:N0}");
         CountUp(percentage ?? 0f, shown => damagePercentLabel.Text = $"{shown}%");

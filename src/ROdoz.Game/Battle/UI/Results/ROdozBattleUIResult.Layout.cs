@@ -35,8 +35,10 @@ partial class ROdozBattleUIResult
 
     Node Bubble() => Group("ItemInfo", Kit.Tooltip("Sprite_Bubble", 340, 120).At(0, 24).Holding(
         Kit.Body("Label_Name").Bold().Width(230).Align(Pivot.Left).As(out lblItemName).Dock(Pivot.TopLeft, 16, 12),
-        Kit.Number("Label_Amount").Tint(Theme.Amber).Width(70).Align(Pivot.Right).As(out lblAmount).As(out objAmountInfo).Dock(Pivot.TopRight, 16, 12),
-        Kit.Caption("Label_Info").Size(308, 64).Set<Label>(label => label.MaxLines = 3).Align(Pivot.TopLeft).As(out lblItemInfo).Dock(Pivot.Bottom, 0, 10)))
+        Kit.Number("Label_Amount").Tint(Theme.Amber).Width(70).Align(Pivot.Right).As(out lblAmount).As(out objAmountInfo)
+            .Dock(Pivot.TopRight, 16, 12),
+        Kit.Caption("Label_Info").Size(308, 64).Set<Label>(label => label.MaxLines = 3).Align(Pivot.TopLeft).As(out lblItemInfo)
+            .Dock(Pivot.Bottom, 0, 10)))
         .As(out objItemInfo)
         .Hidden();
 }

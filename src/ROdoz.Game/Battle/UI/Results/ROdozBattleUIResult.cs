@@ -50,11 +50,13 @@ public partial class ROdozBattleUIResult : BattleResultScreen
     void ShowWaysOn()
     {
         var isQuest = Global.gameMode == GameMode.Quest;
-        worldMapButton.Object.GetInChildren<Label>()?.Text = LocalizationManager.GT_Etc(isQuest ? "battleresult_world" : "battleresult_out");
+        worldMapButton.Object.GetInChildren<Label>()?.Text =
+            LocalizationManager.GT_Etc(isQuest ? "battleresult_world" : "battleresult_out");
         var isManual = !Global.autoQuestRepeat;
         var isReplayable = isManual && Stage.difficultyType > 1;
         var mayRetry = Quest.retry == 0 || Data.GetUdQuest(_stageIdx).clearType != FullyCleared;
-        ShowButtons(isManual, isReplayable && mayRetry, isReplayable && NextQuestIsInZone, isManual && Quest is { id: not 0, continueType: 0 });
+        ShowButtons(
+            isManual, isReplayable && mayRetry, isReplayable && NextQuestIsInZone, isManual && Quest is { id: not 0, continueType: 0 });
     }
 
     void ContinueRepetition()

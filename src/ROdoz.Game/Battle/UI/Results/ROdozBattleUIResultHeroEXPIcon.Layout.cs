@@ -38,5 +38,6 @@ partial class ROdozBattleUIResultHeroEXPIcon
             Kit.Number("Label_Level").Width(width - 50f).Align(Pivot.Left).As(out levelLabel),
             Kit.Icon("Sprite_Star", "kit_star", 22),
             Kit.Number("Label_Grade").Width(20).As(out gradeLabel)),
-        BattleKit.Gauge("ExpBar", width, 24, Theme.Blue, out expBar).Holding(Kit.Number("Label_Exp", Theme.SmallSize).Width(width - 16f).As(out expLabel)));
+        BattleKit.Gauge("ExpBar", width, 24, Theme.Blue, out expBar)
+            .Holding(Kit.Number("Label_Exp", Theme.SmallSize).Width(width - 16f).As(out expLabel)));
 }

@@ -79,7 +79,8 @@ public partial class ROdozBattleUIResultHeroEXPIcon : Component
         if (Global.gameMode == GameMode.Dimension)
             return serial == ROdozUserSettings.DimensionLeaderUnitSeq ? Global.partyNumber_alpha_dimenison : null;
 
-        var number = Enumerable.Range(1, Global.MAX_PARTY_NUMBER).FirstOrDefault(party => ROdozUserSettings.GetParty(party).Contains(serial));
+        var number = Enumerable.Range(1, Global.MAX_PARTY_NUMBER)
+            .FirstOrDefault(party => ROdozUserSettings.GetParty(party).Contains(serial));
         var led = ROdozUserSettings.GetLeaderPartyNumber(serial, number);
         var isArenaParty = led is 11 or 12;
         if (led is 0 or DimensionParty || isArenaParty != (Global.gameMode == GameMode.Arena))

@@ -9,7 +9,8 @@ partial class ROdozBattleUIResult_Quest
             Kit.Dimmer(alpha: 0.6f),
             Headline("BattleResult_StarAni_", Kit.Title("Label_Outcome").As(out _outcome)),
             RankPanel(Kit.Amount("PlayTime", "kit_clock", 150).As(out lblPlayTime)).At(0, 132),
-            Grid("Heroes", (252, 340), 0, [.. heroIcon.Select((_, i) => ROdozBattleUIResultHeroEXPIcon.Card($"Hero_{i}").As(out heroIcon[i]))])
+            Grid("Heroes", (252, 340), 0,
+                [.. heroIcon.Select((_, i) => ROdozBattleUIResultHeroEXPIcon.Card($"Hero_{i}").As(out heroIcon[i]))])
                 .Set<GridLayout>(grid => grid.Pivot = Pivot.Center)
                 .At(0, -92),
             Buttons(Kit.Secondary("battleresult_world", GoWorldMap, ButtonWidth)).With(buttonPanel = new Panel { Inline = true }),

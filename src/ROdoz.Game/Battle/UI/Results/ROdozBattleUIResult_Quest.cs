@@ -1,6 +1,8 @@
 namespace ROdoz.Game.Battle;
 
-/// <summary>The main result of a quest: stars, rank and gold, then each hero's experience. Its buttons wait for the first hero's bar.</summary>
+/// <summary>
+/// The main result of a quest: stars, rank and gold, then each hero's experience. Its buttons wait for the first hero's bar.
+/// </summary>
 public partial class ROdozBattleUIResult_Quest : BattleResultScreen
 {
     const float RepeatDelay = 1f;

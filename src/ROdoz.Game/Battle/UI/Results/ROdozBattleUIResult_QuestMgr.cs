@@ -17,7 +17,8 @@ public class ROdozBattleUIResult_QuestMgr : Component
     public void StartStep(bool isWin)
     {
         _isWin = isWin;
-        Screens.Show<ROdozBattleUIResult_QuestResultObj>(isWin ? Kind.BattleResult_Win : Kind.BattleResult_Lose, true)?.onEnd = ResultStep_1;
+        Screens.Show<ROdozBattleUIResult_QuestResultObj>(isWin ? Kind.BattleResult_Win : Kind.BattleResult_Lose, true)?.onEnd =
+            ResultStep_1;
         if (!isWin)
             ROdozAutoBattleSystem.AutoBattleEnd();
     }

@@ -15,7 +15,8 @@ public partial class ROdozBattleUIResult_Suppress : ROdozUI
         _labelScore.Text = $"{damageDealt:N0}";
         _labelHighScore.Text = $"{Global.BossDungeonMaxScore:N0}";
         _spriteRefreshScore.Active = damageDealt > Global.BossDungeonMaxScore;
-        ROdozResourceManager.LoadScenarioCutImageAsync(DataManager.instance.GetUdUnit(unitSeq).unitId, 0, picture => _texture.Texture = picture);
+        ROdozResourceManager.LoadScenarioCutImageAsync(
+            DataManager.instance.GetUdUnit(unitSeq).unitId, 0, picture => _texture.Texture = picture);
     }
 
     public void OnClickGoWorldMap()

@@ -40,7 +40,8 @@ public class ROdozBattleUISubQuestItem : Component
     };
 
     static string TextOf(GdQuestSub subQuest) => subQuest.subQuestType == ClearCountingType
-        ? string.Format(LocalizationManager.GT_Etc("quest_sub_01"), Math.Min(ClearCount(), subQuest.subQuestTypeValue), subQuest.subQuestTypeValue)
+        ? string.Format(
+            LocalizationManager.GT_Etc("quest_sub_01"), Math.Min(ClearCount(), subQuest.subQuestTypeValue), subQuest.subQuestTypeValue)
         : subQuest.subQuestName;
 
     static int ClearCount()

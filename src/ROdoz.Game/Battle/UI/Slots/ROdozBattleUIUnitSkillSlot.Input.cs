@@ -25,7 +25,8 @@ partial class ROdozBattleUIUnitSkillSlot
         {
             SetLock(_locked = !_locked);
         }
-        else if (PlayManager is { canReceiveTouchEvent: true } play && isActive && _showDelay > 0f && skill is not null && _usable && !_onCC)
+        else if (PlayManager is { canReceiveTouchEvent: true } play && isActive && _showDelay > 0f && skill is not null && _usable
+            && !_onCC)
         {
             Aim(play, skill);
         }
@@ -75,7 +76,8 @@ partial class ROdozBattleUIUnitSkillSlot
         }
     }
 
-    void _OnEndUnitControl(bool cancel, ROdozUnit from, ROdozPlayManager.ControlType type, ROdozUnit[] targets, Vector3 position, int skillId)
+    void _OnEndUnitControl(
+        bool cancel, ROdozUnit from, ROdozPlayManager.ControlType type, ROdozUnit[] targets, Vector3 position, int skillId)
     {
         if (type != ROdozPlayManager.ControlType.Skill || from != unit || skillId != skill?.id)
             return;

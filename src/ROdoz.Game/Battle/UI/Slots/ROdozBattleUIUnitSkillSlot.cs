@@ -131,7 +131,8 @@ public partial class ROdozBattleUIUnitSkillSlot : Component
     {
         _onCC = objX.Active = true;
         SetActive(false);
-        if (skill is not null && PlayManager is { isControlling: true } play && play.getControlUnit == unit && play.controlSkillId == skill.id)
+        if (skill is not null && PlayManager is { isControlling: true } play && play.getControlUnit == unit
+            && play.controlSkillId == skill.id)
         {
             skill.Cancel();
             if (uiManager is { defaultFrame.Active: false } screen)

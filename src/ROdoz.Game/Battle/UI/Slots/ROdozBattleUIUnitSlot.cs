@@ -2,7 +2,9 @@ using static ROdoz.Game.Battle.ROdozUnit;
 
 namespace ROdoz.Game.Battle;
 
-/// <summary>A hero's portrait on the battle screen, with the hero's two skill buttons. A tap takes control of the hero or picks it as a target.</summary>
+/// <summary>
+/// A hero's portrait on the battle screen, with the hero's two skill buttons. A tap takes control of the hero or picks it as a target.
+/// </summary>
 public partial class ROdozBattleUIUnitSlot : Component
 {
     static readonly Color _colorDead = new(0.33f, 0.33f, 0.33f);
@@ -123,7 +125,8 @@ public partial class ROdozBattleUIUnitSlot : Component
         ROdozController.sharedInstance?.onRoundStart -= _OnStart;
     }
 
-    void _OnEndUnitControl(bool cancel, ROdozUnit from, ROdozPlayManager.ControlType type, ROdozUnit[] targets, Vector3 position, int skillId)
+    void _OnEndUnitControl(
+        bool cancel, ROdozUnit from, ROdozPlayManager.ControlType type, ROdozUnit[] targets, Vector3 position, int skillId)
     {
         if (cancel || type != ROdozPlayManager.ControlType.MoveAttack || from != unit)
             return;

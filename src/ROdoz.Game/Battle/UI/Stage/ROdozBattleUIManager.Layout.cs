@@ -57,7 +57,8 @@ partial class ROdozBattleUIManager
         ElementChart().As(out ui.pvpElementalInfo).At(-550, 196)).As(out ui.arenaFrame).Hidden();
 
     static Node Clock(string name, Color color, out Label time) => Kit.Pill(name, 136, 44).Holding(
-        Row(8, Kit.Icon("Sprite_Clock", "kit_clock", 22).Tint(Theme.Gold), Kit.Number("Label", Theme.HeadingSize).Tint(color).Width(84).As(out time)));
+        Row(8, Kit.Icon("Sprite_Clock", "kit_clock", 22).Tint(Theme.Gold),
+            Kit.Number("Label", Theme.HeadingSize).Tint(color).Width(84).As(out time)));
 
     /// <summary>The gold and item counters appear with the first pick-up.</summary>
     static Node Counters(ROdozBattleUIManager ui) => Area("Top", 0, 0).As(out ui.container).Holding(
@@ -96,7 +97,8 @@ partial class ROdozBattleUIManager
     }
 
     static Node SlotRow(ROdozBattleUIManager ui) =>
-        Group("UnitSlots", [.. Enumerable.Range(0, MostSlots).Select(i => Group($"Slot_{i}").As(out ui.unitSlotPos[i]).At(-514 + i * SlotPitch, -304))])
+        Group("UnitSlots",
+            [.. Enumerable.Range(0, MostSlots).Select(i => Group($"Slot_{i}").As(out ui.unitSlotPos[i]).At(-514 + i * SlotPitch, -304))])
             .As(out ui.unitSlotParent);
 
     static Node Switches(ROdozBattleUIManager ui) => Group("OptionToggles",
@@ -105,7 +107,8 @@ partial class ROdozBattleUIManager
         Switch("Toggle_Speed", "battle_fast", "battle_speed", _ => ui.ToggleSpeed2x()).As(out ui.speed2xToggle).At(584, -304),
         Area("Toggle_CallFriend", 84, 84).At(584, -188)
             .Holding(
-                Kit.Glow("Sprite_On", 150, Theme.Green).Playing(Pulse("Battle_CallFriend_Effect_Ani", 0.7f, 1.15f)).As(out ui.callFriendAni),
+                Kit.Glow("Sprite_On", 150, Theme.Green).Playing(Pulse("Battle_CallFriend_Effect_Ani", 0.7f, 1.15f))
+                    .As(out ui.callFriendAni),
                 Kit.Number("Label", Theme.SmallSize, "battle_call_friend").Width(96).At(0, -56))
             .Toggles(isOn: true, on: "Sprite_On")
             .Clicks(ui.ToggleCallFreind)
@@ -122,7 +125,8 @@ partial class ROdozBattleUIManager
     static Node SkillNameBanners()
     {
         var (hud, banner) = (new ROdozSkillNameEffectHUD(), new ROdozSkillNameEffect());
-        var plate = Band("Container", 280, 40).As(out banner.container).At(50, 84).Holding(Kit.Number("Label").Width(220).As(out banner.skillNameLabel));
+        var plate = Band("Container", 280, 40).As(out banner.container).At(50, 84)
+            .Holding(Kit.Number("Label").Width(220).As(out banner.skillNameLabel));
         return Group("SkillNames", Group("Banner", plate).With(hud.template = banner).Hidden()).With(hud);
     }
 

@@ -21,7 +21,8 @@ partial class ROdozBattleUIManager
         units.RemoveAll(unit => unit == null);
         var shown = units.Take(MostSlots).ToList();
         var spare = new Queue<ROdozBattleUIUnitSlot>(_unitSlots.Where(slot => !shown.Contains(slot.unit!)));
-        var slots = shown.ConvertAll(unit => _unitSlots.Find(slot => slot.unit == unit) ?? (spare.Count > 0 ? spare.Dequeue() : NewSlot(0)));
+        var slots =
+            shown.ConvertAll(unit => _unitSlots.Find(slot => slot.unit == unit) ?? (spare.Count > 0 ? spare.Dequeue() : NewSlot(0)));
         _unitSlots.Clear();
         _unitSlots.AddRange([.. slots, .. spare]);
         foreach (var (index, slot) in _unitSlots.Index())
@@ -70,13 +71,15 @@ partial class ROdozBattleUIManager
         GlobalFunc.PlayVoice(friend.infoId, "Battle_Shout_00");
     }
 
-    ROdozBattleUIUnitSlot NewSlot(int position) => BattleViews.Add<ROdozBattleUIUnitSlot>(unitSlotPos[position], "UI/Battle/Obj_BattleUnitSlot2");
+    ROdozBattleUIUnitSlot NewSlot(int position) =>
+        BattleViews.Add<ROdozBattleUIUnitSlot>(unitSlotPos[position], "UI/Battle/Obj_BattleUnitSlot2");
 
     void InitFriendCall()
     {
         callFriendToggle.Set(_callFriendReservation, notify: false);
         callFriendToggle.Object.Active = !string.IsNullOrEmpty(Global.battleFriend.friendSNo);
         if (callFriendToggle.Object.Active)
-            BattleViews.Add<ROdozHeroSlot>(callFriendToggle.Object, Global.useHeroSlotFrame(Global.HERO_SLOT_FRAME_TYPE.S)).SetFriendUnit(Global.battleFriend.unit, true);
+            BattleViews.Add<ROdozHeroSlot>(callFriendToggle.Object, Global.useHeroSlotFrame(Global.HERO_SLOT_FRAME_TYPE.S))
+                .SetFriendUnit(Global.battleFriend.unit, true);
     }
 }

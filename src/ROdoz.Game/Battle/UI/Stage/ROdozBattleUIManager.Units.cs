@@ -34,9 +34,11 @@ partial class ROdozBattleUIManager
             handlers.Unregister();
     }
 
-    public void ShowDamageHudStatus(ROdozUnit unit, string text, HudColor color, bool scattered) => HUDRoot.ShowHUD(unit, text, color, scattered);
+    public void ShowDamageHudStatus(ROdozUnit unit, string text, HudColor color, bool scattered) =>
+        HUDRoot.ShowHUD(unit, text, color, scattered);
 
-    public void ShowDamageHudBuff(ROdozUnit unit, string text, HudColor color, bool scattered) => ShowDamageHudStatus(unit, text, color, scattered);
+    public void ShowDamageHudBuff(ROdozUnit unit, string text, HudColor color, bool scattered) =>
+        ShowDamageHudStatus(unit, text, color, scattered);
 
     public void ShowDamageHud(ROdozUnit unit, DamageInfo info) => HUDRoot.ShowHUD(unit, info);
 

@@ -2,7 +2,9 @@ using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
 
 namespace ROdoz.Game.Battle;
 
-/// <summary>The screen that lies over every battle: title, round and clock, the hero slots, the target's panel and the battle switches.</summary>
+/// <summary>
+/// The screen that lies over every battle: title, round and clock, the hero slots, the target's panel and the battle switches.
+/// </summary>
 public partial class ROdozBattleUIManager : ROdozUI
 {
     const float commonAlphaTweenTime = 0.25f;
