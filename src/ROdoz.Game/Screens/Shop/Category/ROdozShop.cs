@@ -1,7 +1,0 @@
-namespace ROdoz.Game.Shop;
-
-// TODO
-public sealed partial class ROdozShop : ROdozUI
-{
-    public void StertMainCategory(MainTabType mainTabType) { }
-}

@@ -1,0 +1,139 @@
+namespace ROdoz.Game.Screens;
+
+// From the reply to the result: preloading, the cover fades and the intro.
+partial class ROdozGacha
+{
+    /// <summary>A fade rises for half of this and falls for the other half.</summary>
+    public const float changeDuration = 1.5f;
+
+    static readonly (string Name, float FadesAt) SingleIntro = (DrawIntro.Single, 0.685f), MultipleIntro = (DrawIntro.Multiple, 0.8f);
+
+    Tween? _blackScreenTween;
+    Routine? _intro;
+
+    public static void CreateCharacter(int id, SceneObject parent, Action<SceneObject>? handler)
+    {
+        var heroes = DataManager.instance.GdUnitInfo;
+        if (heroes.Find(id) is not { id: > 0 } hero)
+            return;
+
+        ROdozObjectMaker.MakeHeroAsync(hero, model =>
+        {
+            if (model == null)
+                Log.Error($"Can't create character: {id}, tatal count: {heroes.Count}");
+            else
+                Mount(model, parent, Vector3.Zero, 1f, Vector3.Zero, handler);
+        });
+    }
+
+    public static void CreateEquipment(int id, SceneObject parent, Action<SceneObject>? handler)
+    {
+        if (DataManager.instance.GdEquipInfo.Find(id) is not { id: > 0 } equipment)
+            return;
+
+        ROdozObjectMaker.MakeEquipmentAsync(equipment, model =>
+        {
+            if (model == null)
+                Log.Error("Obj Error!");
+            else
+                Mount(model, parent, new Vector3(0f, 0.5f, 0f), 1.5f, new Vector3(-55f, 75f, 0f), handler);
+        });
+    }
+
+    /// <summary>One fade. At its peak the intro starts or the result appears, unless a staged reveal runs its own steps.</summary>
+    public void ShowBlackScreen(bool isEvent, bool isStart)
+    {
+        HideBlackScreen();
+        (blackScreen.Object.Active, blackScreen.Color) = (true, Color.White.WithAlpha(0f));
+        Tint(Color.White, Ease.CircOut, () =>
+        {
+            Tint(Color.Black.WithAlpha(0f), Ease.CircIn, HideBlackScreen);
+            if (!isEvent)
+                (isStart ? StartDraw : (Action)EndDraw)();
+        });
+
+        void Tint(Color to, Ease ease, Action then) => _blackScreenTween =
+            Tween.Value(() => blackScreen.Color, color => blackScreen.Color = color, to, changeDuration / 2f).Ease(ease).OwnedBy(this).Then(then);
+    }
+
+    public void HideBlackScreen()
+    {
+        _blackScreenTween?.Remove();
+        blackScreen.Object.Active = false;
+    }
+
+    public void OnSkip()
+    {
+        if (state == State.Skip)
+            GaChaEffectEnd();
+    }
+
+    static void Mount(SceneObject model, SceneObject parent, Vector3 position, float scale, Vector3 angles, Action<SceneObject>? handler)
+    {
+        model.SetParent(parent, keepWorldPose: false);
+        (model.LocalPosition, model.LocalScale, model.LocalAngles, model.Active) = (position, new Vector3(scale), angles, false);
+        handler?.Invoke(model);
+    }
+
+    void Present(UdUnit[] heroes, UdEquip[] equips, StoreCost nextCost, Action reDraw)
+    {
+        (_udUnits, _equips, _nextCost, _onReDraw) = (heroes, equips, nextCost, reDraw);
+        SetState(State.None);
+        _Preload(0);
+    }
+
+    /// <summary>Warms the asset cache one model after another.</summary>
+    void _Preload(int index)
+    {
+        if (this == null)
+            return;
+
+        if (index < _udUnits.Length)
+        {
+            ROdozResourceManager.LoadCharacterAsync(_udUnits[index].GetObjName(), _ => _Preload(index + 1));
+        }
+        else if (index < _equips.Length && _equips[index].GetObjName() is [_, ..] model)
+        {
+            ROdozResourceManager.LoadCharacterAsync(model, _ => _Preload(index + 1));
+        }
+        else if (index < _equips.Length)
+        {
+            _Preload(index + 1);
+        }
+        else if (state != State.Result)
+        {
+            SetState(State.Skip);
+            if (_equips.Length > 0)
+                GaChaEffectEnd();
+        }
+    }
+
+    void GaChaEffectEnd()
+    {
+        Stop(_intro);
+        skip.Active = false;
+        ShowBlackScreen(isEvent: false, isStart: false);
+    }
+
+    void StartDraw()
+    {
+        skip.Active = true;
+        var (name, fadesAt) = _udUnits.Length == 1 ? SingleIntro : MultipleIntro;
+        var intro = videoRoot.AddChild(ROdozResourceManager.Load<SceneObject>($"Videos/{name}")!).Require<TimedEffect>();
+        intro.Play();
+        _intro = Run(VideoTime(intro, fadesAt));
+    }
+
+    IEnumerator<Wait> VideoTime(TimedEffect intro, float share)
+    {
+        yield return Wait.Until(() => intro.PlaybackTime >= share * intro.Length);
+        _intro = null;
+        GaChaEffectEnd();
+    }
+
+    void EndDraw()
+    {
+        videoRoot.DestroyChildren();
+        SetState(State.Result);
+    }
+}

@@ -1,0 +1,70 @@
+namespace ROdoz.Game.Screens;
+
+partial class ROdozGachaResult
+{
+    const int TopRow = 6, BottomRow = 5;
+    const int SkillGroup = 154;
+    const float InfoWidth = 480f;
+
+    readonly List<SceneObject> _cells = [];
+    readonly List<Toggle> skillToggles = [];
+    ROdozGacha gacha = null!;
+    SceneObject panelSingle = null!, panelEquip = null!, panelMultiple = null!, buttons = null!, tutorial_Buttons = null!, openButton = null!;
+    SceneObject classObj = null!, elementalObj = null!;
+    Label name = null!, typeObj = null!, cost = null!, _skillName = null!, _skillText = null!, _equipName = null!;
+    Sprite unitSprite = null!, spriteDia = null!, _aura = null!;
+    ROdozUIStarGrade starGrade = null!;
+    GridLayout skillGrid = null!;
+    ROdozEquipSlot equipSlot = null!;
+    ROdozShopEquipStat equipStat = null!;
+
+    public static Node Layout(ROdozGacha gacha, out ROdozGachaResult panel)
+    {
+        var ui = panel = new ROdozGachaResult { gacha = gacha };
+        return Group("Obj_Result",
+            ui.Hero().As(out ui.panelSingle),
+            ui.Equipment().As(out ui.panelEquip),
+            Group("Obj_Multiple",
+                Kit.Ribbon("Sprite_Title", 460, Kit.Heading("Label", "shop_draw_result")).At(0, 296),
+                Column(24, ui.CardRow(TopRow), ui.CardRow(BottomRow)).At(0, 20)).As(out ui.panelMultiple),
+            Row(24,
+                Kit.Secondary("OK", gacha.Back, height: 64),
+                Kit.Priced("shop_draw_again", "", gacha.OnReDraw, out ui.cost, 300).Then(button => ui.spriteDia = button.Require<Sprite>("Sprite_Icon")))
+                .Named("Obj_Buttons").At(0, -296).As(out ui.buttons),
+            Row(24, Kit.Secondary("shop_draw_again", gacha.OnReDraw, 240, 64), Kit.Primary("tutorial_draw_keep", gacha.ExidResemara, 240, 64))
+                .Named("Obj_TutorialButtons").At(0, -296).As(out ui.tutorial_Buttons),
+            Kit.Primary("shop_draw_open_all", ui.OpenAll, 280, 64).At(0, -296).As(out ui.openButton)).With(ui).Hidden();
+    }
+
+    Node CardRow(int count) => Row(16, [.. Enumerable.Range(0, count).Select(_ => Cell())]);
+
+    Node Cell() => Area($"Cell{_cells.Count}", 168, 204).Into(_cells).Holding(
+        Kit.Rays("Obj_CardEffect_Ani", 280, Theme.Amber),
+        Group("Obj_Icon", ROdozHeroSlot.Layout(Global.HERO_SLOT_FRAME_TYPE.L).Scaled(0.95f), ROdozEquipSlot.Layout("Obj_EquipSlot", 150)));
+
+    Node Hero() => Group("Obj_Single",
+        Kit.Rays("Sprite_Rays", 760, Theme.Amber).At(-280, 60).As(out _aura),
+        Image("Sprite_Unit", "", 480, 480).At(-280, 80).As(out unitSprite),
+        ROdozUIStarGrade.Layout("Obj_Grade", 52).At(-280, -180).As(out starGrade),
+        Kit.Window("Obj_Info", InfoWidth + 64, 500).At(280, 50).Holding(Column(14,
+            Kit.Title("Label_Name").Width(InfoWidth).As(out name),
+            Row(8,
+                Kit.Amount("Obj_Class", "", 170).As(out classObj),
+                Kit.Amount("Obj_Elemental", "", 150).As(out elementalObj),
+                Kit.Number("Label_Kind").Width(130).As(out typeObj)),
+            Kit.Section("shop_hero_skills", InfoWidth),
+            Grid("Grid_Skill", (100, 80), 0, [.. Enumerable.Range(0, 4).Select(SkillToggle)]).Set<GridLayout>(grid => grid.Pivot = Pivot.Center).As(out skillGrid),
+            Kit.Inset("Obj_SkillInfo", InfoWidth, 190).Holding(
+                Kit.Body("Label_Name").Bold().Tint(Theme.Gold).Width(InfoWidth - 32).Align(Pivot.Left).Dock(Pivot.Top, 0, 12).As(out _skillName),
+                Kit.Paragraph("Label_Text", InfoWidth - 32).FontSize(18).Dock(Pivot.TopLeft, 16, 48).As(out _skillText)))));
+
+    Node SkillToggle(int slot) => Kit.Slot($"Toggle_Skill{slot}", 76).Holding(Image("Sprite_Image").Fill(4), Kit.Highlight())
+        .Toggles(SkillGroup, on: "Sprite_Select").Clicks(() => ShowSkill(slot)).Into(skillToggles);
+
+    Node Equipment() => Group("Obj_Equip",
+        Kit.Rays("Sprite_Rays", 680, Theme.Amber).At(-280, 50),
+        ROdozEquipSlot.Layout("Obj_Slot", 240).At(-280, 50).As(out equipSlot),
+        Kit.Window("Obj_Info", InfoWidth + 64, 420).At(280, 50).Holding(Column(16,
+            Kit.Title("Label_Name").Width(InfoWidth).As(out _equipName),
+            ROdozShopEquipStat.Layout(InfoWidth, out equipStat))));
+}

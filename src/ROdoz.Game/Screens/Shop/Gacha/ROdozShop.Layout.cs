@@ -1,0 +1,70 @@
+namespace ROdoz.Game.Screens;
+
+partial class ROdozShop
+{
+    public const float PageWidth = Kit.BodyWidth, PageHeight = 548f;
+
+    const int Depth = 1050;
+    const int StripGroup = 153;
+
+    static readonly TabType[] Offers = [TabType.Hero, TabType.Equip, TabType.Friend, TabType.Event, TabType.Item];
+
+    readonly List<Toggle> _strip = [];
+
+    public ROdozShopBuyPopUp buyPopUp = null!;
+    public ROdozShopItem panelItem = null!;
+
+    ROdozShopHero panelHero = null!, panelEvent = null!;
+    ROdozShopEquip panelEquip = null!, panelFriend = null!;
+    SceneObject panelMain = null!, topBanner = null!, goFriendPoint = null!;
+    GridLayout buttonGrid = null!, _stripGrid = null!;
+    Label labelTitle = null!;
+    CountingLabel friendshipPointLabel = null!;
+
+    (TabType, SceneObject)[] Pages =>
+    [
+        (TabType.Main, panelMain), (TabType.Hero, panelHero.Object), (TabType.Equip, panelEquip.Object),
+        (TabType.Item, panelItem.Object), (TabType.Event, panelEvent.Object), (TabType.Friend, panelFriend.Object),
+    ];
+
+    [Template("UI/Shop/Shop")]
+    static Node Layout(ROdozShop ui) => Sheet("Shop", Depth,
+        Kit.Backdrop(),
+        Stack(Kit.Header(Kit.Heading("Label_Title").As(out ui.labelTitle), ui.Back)).Size(Display.Width, Display.Height),
+        Stack(
+            Grid("Obj_Panel_Main", (308, 580), 0, [.. Offers.Select(ui.Card)]).Set<GridLayout>(grid => grid.Pivot = Pivot.Center)
+                .As(out ui.buttonGrid).As(out ui.panelMain),
+            Page(ROdozShopHero.Layout("Obj_Panel_Hero", ui.labelTitle, isEventTab: false, out ui.panelHero)),
+            Page(ROdozShopHero.Layout("Obj_Panel_Event", ui.labelTitle, isEventTab: true, out ui.panelEvent)),
+            Page(ROdozShopEquip.Layout("Obj_Panel_Equip", ui.labelTitle, isFriendTab: false, out ui.panelEquip)),
+            Page(ROdozShopEquip.Layout("Obj_Panel_Friend", ui.labelTitle, isFriendTab: true, out ui.panelFriend)),
+            Page(ROdozShopItem.Layout(PageWidth, PageHeight, out ui.panelItem)),
+            Area("Obj_TopBanner", PageWidth, 48).Dock(Pivot.Top).Hidden().As(out ui.topBanner).Holding(
+                Kit.Round("Button_Main", "kit_home", ui.ShowGacha, 48).Dock(Pivot.Left),
+                Grid("Grid", (176, 48), 0, [.. Offers.Select(ui.StripTab)]).Dock(Pivot.Left, 56).As(out ui._stripGrid),
+                Kit.Pill("Obj_FriendPoint", 150, 40).Dock(Pivot.Right).As(out ui.goFriendPoint).Holding(
+                    Kit.Icon("Sprite_Icon", "Icon_friend_point", 34).Dock(Pivot.Left, 4),
+                    Kit.Number("Label").Width(96).Align(Pivot.Right).Dock(Pivot.Right, 14).With(out ui.friendshipPointLabel))))
+            .Size(Kit.BodyWidth, Kit.BodyHeight).At(0, -Kit.HeaderHeight / 2f),
+        ROdozShopBuyPopUp.Layout(out ui.buyPopUp));
+
+    static Node Page(Node page) => page.Dock(Pivot.Bottom).Hidden();
+
+    void Choose(TabType tab)
+    {
+        if (tab == TabType.Hero)
+            ShowHeroTab();
+        else if (tab == TabType.Equip)
+            ShowEquipTab();
+        else
+            OnChageValue(tab);
+    }
+
+    Node StripTab(TabType tab) => Kit.Tab($"{tab}", $"shop_page_{tab}", StripGroup).Set<Button>(button => button.Clicked = () => Choose(tab)).Into(_strip);
+
+    Node Card(TabType tab) => Kit.Window($"{tab}", 292, 572).Clicks(() => Choose(tab)).Holding(
+        Image("Sprite_Art", $"shop_card_{tab}", 268, 400).Dock(Pivot.Top, 0, 12)
+            .Holding(Kit.Rays("Sprite_Rays", 268, Color.White.WithAlpha(0.35f)), Kit.Icon("Sprite_Emblem", $"shop_emblem_{tab}", 200)),
+        Kit.Title("Label_Title", $"shop_page_{tab}").Width(260).Dock(Pivot.Bottom, 0, 100),
+        Kit.Body("Label_Info", $"shop_page_{tab}_info").FontSize(18).Tint(Theme.Muted).Wrap(244).At(0, -226));
+}

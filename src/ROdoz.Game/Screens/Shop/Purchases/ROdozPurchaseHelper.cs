@@ -1,0 +1,85 @@
+namespace ROdoz.Game.Screens;
+
+/// <summary>The one gateway to the device's store. A purchase is confirmed there only after the server has delivered it.</summary>
+public sealed partial class ROdozPurchaseHelper : IStoreListener
+{
+    const decimal Penny = 0.01m;
+
+    static IStore? m_StoreController;
+
+    ROdozPurchaseHelper() => LocalStore.Ask = AskPlayer;
+
+    public event Action<PurchaseResult>? eventPurchaseComplete;
+
+    public static ROdozPurchaseHelper instance { get; } = new();
+
+    public static bool IsInitialized => m_StoreController is not null;
+
+    /// <summary>The developer payload of a purchase that was started without one.</summary>
+    public static string payload => "";
+
+    public static string GetPriceText(string itemId, int cost)
+    {
+        if (!IsInitialized)
+            Log.Info("ROdozPurchaseHelper not initialized");
+        return Find(itemId)?.PriceText ?? $"[Invalid:{itemId}]";
+    }
+
+    public static void OnConfirmPendingPurchase(string? gdItemStoreId)
+    {
+        if (Find(gdItemStoreId) is { } product)
+            m_StoreController!.Confirm(product);
+    }
+
+    /// <summary>Registers the real-money rows as products, and delivers what the store still holds.</summary>
+    public void Initialize(GdItemStore[] itemList) =>
+        PlatformServices.Store.Start(itemList.Select(row => new StoreProduct($"{row.id}", row.cost - Penny)), this);
+
+    public void BuyProduct(string gdItemStoreId, string payload = "")
+    {
+        if (Find(gdItemStoreId) is { } product)
+        {
+            m_StoreController!.Purchase(product, payload);
+            return;
+        }
+
+        Log.Info(IsInitialized
+            ? "BuyProduct: FAIL. Not purchasing product, either is not found or is not available for purchase"
+            : "BuyProduct FAIL. Not initialized.");
+        var reason = IsInitialized ? StoreFailure.ProductUnavailable : StoreFailure.PurchasingUnavailable;
+        eventPurchaseComplete?.Invoke(new PurchaseResult(gdItemStoreId, "", "", Global.osType, $"{reason}"));
+    }
+
+    public void OnInitializeFailed(StoreFailure reason)
+    {
+        Log.Info($"ROdozPurchaseHelper: InitializationFailureReason:{reason}");
+        eventConfirmComplete?.Invoke("", null);
+    }
+
+    public void ProcessPurchase(StoreProduct product) => Report(product, null);
+
+    public void OnPurchaseFailed(StoreProduct product, StoreFailure reason)
+    {
+        Log.Info($"OnPurchaseFailed > ItemId: '{product.Id}', Product: '{product.Id}', PurchaseFailureReason: {reason}");
+        Report(product, $"{reason}");
+    }
+
+    static StoreProduct? Find(string? id) => m_StoreController?.Products.FirstOrDefault(product => product.Id == id);
+
+    static void AskPlayer(StoreProduct product, Action<bool> answer) => Shell.Manager.ShowPopup(ROdozUIPopup.Info.TwoButtonDefault with
+    {
+        title = Shell.Say("store_confirm_title"),
+        message = Shell.Say("store_confirm", DataManager.instance.GdItemStoreInfo[product.Id].saleName, product.PriceText),
+        okTitle = Shell.Say("store_confirm_button"),
+        okHandler = _ => answer(true),
+        cancelHandler = _ => answer(false),
+    });
+
+    void Report(StoreProduct product, string? error) =>
+        eventPurchaseComplete?.Invoke(new PurchaseResult(product.Id, product.TransactionId, product.Receipt, Global.osType, error));
+
+    public sealed record PurchaseResult(string productId, string transactionId, string receipt, string osType, string? error)
+    {
+        public bool isSuccess => string.IsNullOrEmpty(error);
+    }
+}

@@ -1,0 +1,64 @@
+namespace ROdoz.Game.Screens;
+
+/// <summary>Makes a ball's lightning strips spin, and flicker by jumping through their texture.</summary>
+public sealed class LightningBallScript : Component
+{
+    const int StripCount = 3;
+    const float delayTime = 0.3f;
+
+    static readonly Vector2 offsetDist = new(0.5f, 0.25f);
+    static readonly Vector3 speedRot = new(0f, 0f, 10f);
+
+    (MeshRenderer Strip, Vector3 Angles, Vector2 Offset)[] _rest = [];
+    SceneObject lightningPool = null!;
+    float spendTime;
+    int offsetDir = 1;
+
+    /// <summary>A ball, switched off.</summary>
+    public static SceneObject Build(SceneObject parent)
+    {
+        var ball = new SceneObject("lightningBall", parent) { Active = false };
+        RevealProps.Card("Halo", ball, "glow", 2f, RevealProps.Azure);
+        RevealProps.Card("Core", ball, "glow", 0.8f, Color.White);
+        var strips = ball.Add(new LightningBallScript { lightningPool = RevealProps.Point("Strips", ball) }).lightningPool;
+        var bolts = Texture.Paint("Lightning", 64, p => Color.White.WithAlpha(1f - MathF.Min(1f, 9f * MathF.Abs(p.Y - 0.4f * MathF.Sin(MathF.Tau * p.X)))));
+        bolts.Repeats = true;
+        for (var i = 0; i < StripCount; i++)
+        {
+            var strip = RevealProps.Card($"Strip{i}", strips, "square", 1f, Color.White);
+            (strip.LocalAngles, strip.LocalScale) = (new Vector3(0f, 0f, 60f * i), new Vector3(1.3f, 0.4f, 1f));
+            strip.Require<MeshRenderer>().SharedMaterial.Texture = bolts;
+        }
+
+        return ball;
+    }
+
+    protected override void OnEnabled()
+    {
+        _rest = [.. lightningPool.GetAllInChildren<MeshRenderer>(true).Select(strip => (strip, strip.Object.LocalAngles, strip.Material.TextureOffset))];
+        Jump();
+        offsetDir = Chance.Value < 0.5f ? -1 : 1;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (spendTime > delayTime)
+            Jump();
+        spendTime += Time.Delta;
+        foreach (var (strip, _, _) in _rest)
+            strip.Object.Rotate(speedRot * Time.Delta);
+    }
+
+    protected override void OnDisabled()
+    {
+        foreach (var (strip, angles, offset) in _rest)
+            (strip.Object.LocalAngles, strip.Material.TextureOffset) = (angles, offset);
+    }
+
+    void Jump()
+    {
+        spendTime = 0f;
+        foreach (var (strip, _, _) in _rest)
+            strip.Material.TextureOffset += offsetDist * offsetDir * Chance.Range(1, 4);
+    }
+}

@@ -1,0 +1,45 @@
+namespace ROdoz.Game.Screens;
+
+partial class ROdozShopHeroCell
+{
+    const float StatWidth = 196f;
+
+    readonly List<ROdozUISkillExplainPopUpHandler> _skills = [];
+    SceneObject modelParent = null!, _costItem = null!;
+    Picture image = null!;
+    Sprite classIcon = null!;
+    ROdozUIStarGrade grade = null!;
+    ROdozUISkillExplainPopUp skillExplain = null!;
+    Label heroName = null!, labelCharacterVoice = null!, labelEventNotice = null!, labelApText = null!;
+    Label labelClass = null!, labelElemental = null!, labelMaxLv = null!, labelHP = null!, labelAP = null!, labelDF = null!, labelMR = null!;
+
+    [Template(TemplatePath)]
+    static Node Layout(ROdozShopHeroCell ui) => ui
+        .Build("Obj_HeroCell", ui.Stage(), ui.Info(), Kit.Body("Label_Notice").FontSize(18).Wrap(SideWidth - 40).As(out ui.labelEventNotice))
+        .Holding(ROdozUISkillExplainPopUp.Layout().Z(-2000).As(out ui.skillExplain))
+        .Then(_ => ui._skills.ForEach(button => button.popUp = ui.skillExplain));
+
+    Node Stage() => Image("Obj_Stage", "shop_stage", StageWidth, ROdozShop.PageHeight).Holding(
+        Kit.Rays("Sprite_Rays", 520, Theme.Amber.WithAlpha(0.3f)).At(110, 0),
+        Image("Sprite_Dais", "shop_dais", 340, 96).At(150, -190),
+        Area("Obj_ModelTouch", 300, 420).At(170, 0).OnClick(FocusModel),
+        Group("Obj_Model").At(150, -186).Z(-500).Scaled(112).Then(pivot => pivot.LocalAngles = new Vector3(0f, 195f, 0f)).As(out modelParent),
+        Art("Texture_Hero", 420, 420).Dock(Pivot.BottomLeft, 6, 4).OnClick(FocusImage).As(out image),
+        Column(2,
+            Row(8, Kit.Icon("Sprite_Class", "", 44).As(out classIcon), Kit.Title("Label_Name").Width(320).Align(Pivot.Left).As(out heroName)),
+            Row(Gap(52), ROdozUIStarGrade.Layout("Obj_Grade", 32).Size(0, 32).As(out grade), Gap(320))).Named("Obj_Name").Dock(Pivot.TopLeft, 20, 16).Z(-1500),
+        Kit.Caption("Label_Voice").Width(280).Align(Pivot.Right).Dock(Pivot.BottomRight, 20, 12).As(out labelCharacterVoice),
+        Kit.Amount("Obj_CostItem", "").Dock(Pivot.TopRight, 20, 20).As(out _costItem));
+
+    Node Info() => Column(10,
+        Kit.Section("shop_hero_stats", SideWidth - 40),
+        Row(24, Kit.Stat("shop_hero_class", StatWidth, out labelClass), Kit.Stat("shop_hero_element", StatWidth, out labelElemental)),
+        Row(24, Kit.Stat("shop_hero_max_level", StatWidth, out labelMaxLv), Kit.Stat("st_hp", StatWidth, out labelHP)),
+        Row(24, Kit.Stat("", StatWidth, out labelAP).Named("Obj_Attack").Then(row => labelApText = row.Require<Label>("Label_Name")), Kit.Stat("st_armor", StatWidth, out labelDF)),
+        Row(24, Kit.Stat("st_resist", StatWidth, out labelMR), Gap(StatWidth)),
+        Kit.Section("shop_hero_skills", SideWidth - 40),
+        Row(24, [.. Enumerable.Range(1, 4).Select(SkillButton)]));
+
+    Node SkillButton(int number) => Kit.Slot($"Button_Skill{number}", 72).Blocking()
+        .Holding(Image("Sprite_Image").Fill(4)).With<ROdozUISkillExplainPopUpHandler>().Into(_skills);
+}

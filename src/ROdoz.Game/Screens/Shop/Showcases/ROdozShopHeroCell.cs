@@ -1,0 +1,155 @@
+namespace ROdoz.Game.Screens;
+
+/// <summary>The hero draw's showcase: each featured hero in turn, as a model and a portrait, with stats and skills.</summary>
+public sealed partial class ROdozShopHeroCell : ShowcaseCell
+{
+    public const string TemplatePath = "UI/Shop/Obj_HeroCell";
+
+    const int ShownGrade = 6;
+    const int StepUpGrade = 4;
+    const int ClassKeyOffset = 284;
+    const string ModelTag = "NPC";
+
+    static readonly Vector3 DEFAULT_CHARACTER_ROTATION = new(10f, 0f, 0f);
+    static readonly Color INACTIVE_CORLOR = new(0.45f, 0.45f, 0.5f, 1f);
+
+    readonly Dictionary<int, SceneObject> _goList = [];
+    GdUnit[] _unitList = [];
+    SceneObject? _goHero;
+    StoreCost _costData;
+
+    protected override int Count => _unitList.Length;
+
+    protected override string GoodsKey => "162";
+
+    protected override bool IsHeld => Input.IsDown;
+
+    static DataManager Data => DataManager.instance;
+
+    public void SetData(UnitStoreList b1, UnitStoreList b2)
+    {
+        (_costData, saleType) = (b1.storeCost, (ROdozShop.SaleType)b1.saleType);
+        _unitList = [.. Data.GdUnitGroupInfo.FindAll(row => row.groupId == b1.unitGroupId && row.showType == 1).Select(row => Data.GdUnitInfo[row.unitId])];
+        foreach (var (index, hero) in _unitList.Index())
+            ROdozObjectMaker.MakeHeroAsync(hero, model => _SetHero(model, index));
+
+        Step(0);
+        labelEventNotice.Text = LocalizationManager.GT_Store($"event_popup_{b2.id}");
+        Object.Active = IsOnSale(b2.startTime, b2.endTime);
+        RefreshStepUp();
+    }
+
+    public override void RefreshStepUp()
+    {
+        purchaseButton00.SetData(Data.GetUnitStoreBuyOneData());
+        purchaseButton01.SetData(Data.GetUnitStoreBuyBundleData());
+        var stage = Data.GetUnitStepUpStoreData();
+        SetStepUp(Data.GetUnitStepUpEventData().buyCount, stage is { id: > 0, saleType: (int)ROdozShop.SaleType.StepUp }, "shop_gacha_stepup_notice", StepUpGrade);
+
+        _costItem.Active = _costData.costType == StoreCostType.Item;
+        _costItem.Require<Sprite>("Sprite_Icon").ShowCurrency(_costData);
+        _costItem.Require<Label>("Label_Amount").Text = $"{ROdozShop.GetMyMoney(_costData):N0}";
+    }
+
+    public void FocusImage() => _FocusImage(true);
+
+    public void FocusModel()
+    {
+        if (image.Color != Color.White)
+            return;
+
+        _FocusImage(false);
+        _PlayAnimation();
+    }
+
+    protected override void Change(int index)
+    {
+        var hero = _unitList[index];
+        foreach (var (slot, skillId) in hero.GetSkillId().Index())
+            _SetSkill(_skills[slot], skillId);
+
+        _goHero?.Active = false;
+        (_goHero = _goList.GetValueOrDefault(index))?.Active = true;
+        _PlayAnimation();
+        _SetHeroInfo(hero);
+        ROdozResourceManager.LoadScenarioCutImageAsync(hero.id, 0, portrait =>
+        {
+            if (this == null || index != Index)
+                return;
+
+            image.Texture = portrait;
+            _FocusImage(true);
+        });
+    }
+
+    protected override void OnSeen()
+    {
+        base.OnSeen();
+        _PlayAnimation();
+    }
+
+    static void _SetSkill(ROdozUISkillExplainPopUpHandler button, int skillId)
+    {
+        button.Set(skillId, 1);
+        if (Global.skillTriggerData.TryGetValue(skillId, out var skill))
+            button.Object.Require<Sprite>("Sprite_Image").Frame = ROdozResourceManager.LoadSpriteFromAtlasSkill(skill.iconName);
+    }
+
+    void _SetHero(SceneObject? model, int index)
+    {
+        if (model == null)
+            return;
+
+        if (this == null)
+        {
+            model.Destroy();
+            return;
+        }
+
+        (model.Active, model.Tag) = (false, ModelTag);
+        model.SetParent(modelParent, keepWorldPose: false);
+        model.SetLayerOfTree(modelParent.Layer);
+        (model.LocalPosition, model.LocalScale) = (new Vector3(0f, 0.1f, 0f), new Vector3(1.1f));
+        model.Add(new SpinObject { _targetTag = ModelTag, unitId = _unitList[index].id });
+        var body = model.GetOrAdd<CapsuleCollider>();
+        (body.Center, body.Radius, body.Height) = (new Vector3(0f, 1.2f, 0f), 0.7f, 3f);
+        _goList[index] = model;
+        if (index == Index)
+            Change(index);
+    }
+
+    void _PlayAnimation()
+    {
+        if (_goHero?.Get<ClipPlayer>() is not { IsRunning: true } player)
+            return;
+
+        _goHero.LocalAngles = DEFAULT_CHARACTER_ROTATION;
+        player.CrossFade("attack_01");
+        player.Queue("idle_01", 0.3f);
+    }
+
+    void _SetHeroInfo(GdUnit hero)
+    {
+        var level = GdHeroControl.GetGdHeroControlByID(hero.unitGrade).heroLevel;
+        var stats = UdUnit.DefaultValue(hero, ShownGrade, level, 0).GetStatInfo(equip: false, town: false);
+        var element = (ElementType)hero.elementType;
+        heroName.Text = hero.unitName;
+        classIcon.SpriteName = $"Ui_Nb_Hero_Attri_{hero.classType:00}";
+        grade.Set(hero.unitGrade, -6, ROdozUIStarGrade.Alignment.Left);
+        labelClass.Text = Shell.Say($"{hero.classType + ClassKeyOffset}");
+        (labelElemental.Text, labelElemental.Color) = (Global.elemental_sprite_name(element) ?? "none", GlobalFunc.GetInstance().GetElementColor(element));
+        labelApText.Text = Shell.Say((JobType)hero.classType is JobType.Mage or JobType.Priest ? "st_magic" : "st_atk");
+        (labelMaxLv.Text, labelHP.Text, labelAP.Text) = ($"{level}", $"{stats[StatType.HP]:N0}", $"{stats.defaultDamage:N0}");
+        (labelDF.Text, labelMR.Text) = ($"{stats[StatType.Armor]:N0}", $"{stats[StatType.Resist]:N0}");
+        labelCharacterVoice.Text = $"CV {LocalizationManager.GT_Unit($"voice_{hero.id:00}")}";
+    }
+
+    /// <summary>Brings the portrait before the model or sends it behind, and dims whichever stands back.</summary>
+    void _FocusImage(bool focus)
+    {
+        image.Color = focus ? Color.White : INACTIVE_CORLOR;
+        image.Object.LocalPosition = image.Object.LocalPosition with { Z = focus ? -1000f : 0f };
+        foreach (var part in modelParent.GetAllInChildren<MeshRenderer>())
+            part.Material.Color = focus ? new Color(0.8f, 0.8f, 0.8f, 1f) : Color.White;
+    }
+}
