@@ -22,7 +22,7 @@ public sealed class ROdozTownMain : ROdozUI
 
     public void OnClickBuild() => WhenSettled(() => ROdozTownMgr.Current?.Open(ROdozTownMgr.KIND.BuildShop));
 
-    public void OnClickShop() => WhenSettled(() => Screens.Show<Shop.ROdozShop>(Kind.Shop_Item)?.StertMainCategory(MainTabType.PREMIUM));
+    public void OnClickShop() => WhenSettled(() => Screens.Show<ROdozCategoryShop>(Kind.Shop_Item)?.StertMainCategory(MainTabType.PREMIUM));
 
     public void OnClickGacha() => TownQuestMoveGacha();
 

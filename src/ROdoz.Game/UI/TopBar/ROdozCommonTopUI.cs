@@ -160,7 +160,7 @@ public partial class ROdozCommonTopUI : ROdozUI
     static TimeSpan Countdown(float seconds) => TimeSpan.FromSeconds(Math.Max(0, (int)seconds));
 
     static void OpenShop(MainTabType tab) =>
-        WhenTownRests(() => ROdozUIManager.Inst.Show<Shop.ROdozShop>(ROdozUIManager.Kind.Shop_Item)?.StertMainCategory(tab));
+        WhenTownRests(() => ROdozUIManager.Inst.Show<ROdozCategoryShop>(ROdozUIManager.Kind.Shop_Item)?.StertMainCategory(tab));
 
     // The town's camera must not be left in the middle of a focus animation.
     static void WhenTownRests(Action action)

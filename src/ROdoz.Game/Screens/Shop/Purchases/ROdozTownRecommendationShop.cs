@@ -1,3 +1,5 @@
+using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
+
 namespace ROdoz.Game.Screens;
 
 /// <summary>Two buttons of the town: one offers a package picked at random, the other opens the event banners.</summary>

@@ -1,3 +1,5 @@
+using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
+
 namespace ROdoz.Game.Screens;
 
 /// <summary>The staged reveal of a draw: into the worm-hole, through the light cave and, for a single result, on to the awakening.</summary>

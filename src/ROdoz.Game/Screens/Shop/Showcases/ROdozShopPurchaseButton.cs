@@ -1,4 +1,5 @@
 using static ROdoz.Game.Net.NetworkManager;
+using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
 
 namespace ROdoz.Game.Screens;
 

@@ -43,7 +43,7 @@ partial class ROdozUIBanner
                     Shell.Manager.Show<ROdozShop>(Kind.Shop)?.ShowHeroTab();
                     break;
                 case Landing.PremiumShop:
-                    Shell.Manager.Show<Shop.ROdozShop>(Kind.Shop_Item)?.StertMainCategory(MainTabType.PREMIUM);
+                    Shell.Manager.Show<ROdozCategoryShop>(Kind.Shop_Item)?.StertMainCategory(MainTabType.PREMIUM);
                     break;
                 case Landing.EventDungeon:
                     GoWorld(MainUIState.EventDungeon);
