@@ -10,5 +10,9 @@ public sealed partial class ROdozWorldMapController : Component
     public static int zoneId { get; set; }
     public ViewMode viewMode { get; private set; }
     public void Init() { }
+
+    public void DisableCamera() { }
+
+    public void EnableCamera() { }
     public void ChangeView(ViewMode view, int newZoneId) { }
 }

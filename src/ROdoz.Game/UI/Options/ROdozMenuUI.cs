@@ -66,12 +66,12 @@ public sealed class ROdozMenuUI : ROdozUI
         ROdozPurchaseHelper.instance.Initialize(DataManager.instance.GdItemStoreInfo.FindAll(row => row.costType == PaidWithMoney));
     }
 
-    static void OnConfirmed(string code, string[]? products)
+    static void OnConfirmed(string code, StoreProduct[]? products)
     {
         ROdozPurchaseHelper.instance.eventConfirmComplete -= OnConfirmed;
         Shell.Manager.HideLoadingIndicator();
         Shell.Tell(products is not null && code == "0"
-            ? Shell.Say("shop_confirm_purchase", string.Concat(products.Select(product => $" * {SaleName(product)} ")))
+            ? Shell.Say("shop_confirm_purchase", string.Concat(products.Select(product => $" * {SaleName(product.Id)} ")))
             : Shell.Say($"error_code_{code}"));
     }
 
