@@ -3,25 +3,35 @@ namespace ROdoz.Engine.Collision;
 /// <summary>Finds, once a frame, what the colliders of listening objects touch, and tells the listeners what changed.</summary>
 static class Contacts
 {
-    static Dictionary<Pair, Contact> _touching = [];
+    static readonly List<KeyValuePair<Pair, Contact>> Found = [];
+    static readonly List<Bounds> BoundsOfColliders = [];
+
+    static Dictionary<Pair, Contact> _touching = [], _touchedBefore = [];
 
     public static void Step()
     {
         if (_touching.Count == 0 && Physics.Colliders.Snapshot.Length == 0)
             return;
 
-        var before = _touching;
-        _touching = FindAll();
-        foreach (var (pair, contact) in _touching.ToArray())
+        (_touchedBefore, _touching) = (_touching, _touchedBefore);
+        FindAll();
+
+        // Listeners may disable colliders, which changes the contacts: they are told from a copy.
+        Found.Clear();
+        Found.AddRange(_touching);
+        foreach (var (pair, contact) in Found)
         {
-            if (!before.Remove(pair))
+            if (!_touchedBefore.Remove(pair))
                 Tell(contact, pair.ByTrigger ? static (to, other) => to.OnTriggerEnter(other) : static (to, other) => to.OnCollision(other));
             else if (pair.ByTrigger)
                 Tell(contact, static (to, other) => to.OnTriggerStay(other));
         }
 
-        foreach (var (_, contact) in before.Where(ended => ended.Key.ByTrigger))
-            Tell(contact, static (to, other) => to.OnTriggerExit(other));
+        foreach (var (pair, contact) in _touchedBefore)
+        {
+            if (pair.ByTrigger)
+                Tell(contact, static (to, other) => to.OnTriggerExit(other));
+        }
     }
 
     /// <summary>Drops a disabled collider's contacts, so that enabling it again finds them anew.</summary>
@@ -34,27 +44,26 @@ static class Contacts
         }
     }
 
-    static Dictionary<Pair, Contact> FindAll()
+    static void FindAll()
     {
-        var found = new Dictionary<Pair, Contact>();
+        _touching.Clear();
+        BoundsOfColliders.Clear();
         var colliders = Physics.Colliders.Snapshot;
-        Bounds[]? bounds = null;
         for (var i = 0; i < colliders.Length; i++)
         {
             var own = colliders[i];
             if (own.Get<IContactListener>() is null)
                 continue;
 
-            bounds ??= Array.ConvertAll(colliders, static collider => collider.Bounds);
+            while (BoundsOfColliders.Count < colliders.Length)
+                BoundsOfColliders.Add(colliders[BoundsOfColliders.Count].Bounds);
             for (var j = 0; j < colliders.Length; j++)
             {
                 var other = colliders[j];
-                if (bounds[i].Overlaps(bounds[j]) && own.Object != other.Object && Physics.Overlap(own, other))
-                    found.TryAdd(new(own.Object, other.Object, own.IsTrigger || other.IsTrigger), new(own, other));
+                if (BoundsOfColliders[i].Overlaps(BoundsOfColliders[j]) && own.Object != other.Object && Physics.Overlap(own, other))
+                    _touching.TryAdd(new(own.Object, other.Object, own.IsTrigger || other.IsTrigger), new(own, other));
             }
         }
-
-        return found;
     }
 
     static void Tell(Contact contact, Action<IContactListener, Collider> news)

@@ -7,7 +7,6 @@ using ROdoz.Game.Data;
 namespace ROdoz.Game.Tests.Battle;
 
 /// <summary>Two empty sides on an endless field, with no controller, and a way to put plain units on them.</summary>
-[Collection("Engine")]
 public abstract class UnitTest : IDisposable
 {
     const float FrameTime = 1f / 60f;

@@ -2,6 +2,8 @@ namespace ROdoz.Game.Battle;
 
 partial class ROdozPlayManager
 {
+    readonly List<ROdozUnit> _bothGroups = [];
+
     public ROdozParty myParty { get; } = new(ROdozParty.Type.My);
 
     public ROdozParty otherParty { get; } = new(ROdozParty.Type.Other);
@@ -35,13 +37,13 @@ partial class ROdozPlayManager
 
     public void AddRangeHero(ROdozUnit? heroUnit) => AddOnce(rangeHeros, heroUnit);
 
-    /// <summary>The heroes of the group that is chosen on the battle screen.</summary>
+    /// <summary>The heroes of the group that is chosen on the battle screen. The list is not the caller's to keep.</summary>
     public List<ROdozUnit> GetHerosBySelectedGroup() => gameBattleUIManager?.groupType switch
     {
         null => [],
         ROdozBattleUIManager.UnitGroupType.MeleeUnit => meleeHeros,
         ROdozBattleUIManager.UnitGroupType.RangeUnit => rangeHeros,
-        _ => [.. meleeHeros, .. rangeHeros],
+        _ => BothGroups(),
     };
 
     public void AddClearConditionUnits(ROdozUnit? enemy)
@@ -65,6 +67,14 @@ partial class ROdozPlayManager
             unit.SkillCancel();
             unit.Stop(true);
         }
+    }
+
+    List<ROdozUnit> BothGroups()
+    {
+        _bothGroups.Clear();
+        _bothGroups.AddRange(meleeHeros);
+        _bothGroups.AddRange(rangeHeros);
+        return _bothGroups;
     }
 
     static void AddOnce(List<ROdozUnit> list, ROdozUnit? unit)

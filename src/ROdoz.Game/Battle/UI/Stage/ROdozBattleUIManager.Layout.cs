@@ -4,6 +4,8 @@ namespace ROdoz.Game.Battle;
 
 partial class ROdozBattleUIManager
 {
+    const float TopHUDBelowArenaBars = 236f;
+
     const float SlotPitch = 238f;
 
     [Template("UI/Battle/Battle_Stage")]

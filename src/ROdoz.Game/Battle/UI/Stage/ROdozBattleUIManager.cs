@@ -185,6 +185,7 @@ public partial class ROdozBattleUIManager : ROdozUI
         (arenaFrame.Active, questFrame.Active) = (isArena, !isArena);
         if (isArena)
         {
+            topHUD.Object.LocalPosition = topHUD.Object.LocalPosition with { Y = TopHUDBelowArenaBars };
             arenaMyHP.Init();
             arenaEnemyHP.Init(DataManager.instance.arenaMatchInfo!);
             UpdateArenaStates();
