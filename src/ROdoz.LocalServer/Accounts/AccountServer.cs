@@ -104,6 +104,7 @@ sealed class AccountServer(World world)
         documents.Remove<Account>(account.UserId);
         documents.Remove<Session>(account.UserId);
         documents.Remove<Player>(account.UserId);
+        documents.All<Player>().ForEach(other => other.Circle.Forget(account.UserId));
         return new { };
     }
 

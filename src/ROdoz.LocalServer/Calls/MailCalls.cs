@@ -1,112 +1,96 @@
 namespace ROdoz.LocalServer;
 
-partial class Player
-{
-    /// <summary>The day of the attendance board that was stamped last, and when.</summary>
-    public int AttendanceId;
-    public DateTime AttendanceDate;
-}
-
-/// <summary>The mailbox, and the attendance board that fills it.</summary>
+/// <summary>The mailbox, and the summons that are used from it.</summary>
 static class MailCalls
 {
-    const string MailIsGone = "1012";
-    const string NoRoomForEquipment = "1031";
-    const string NoRoomForHeroes = "1030";
-    const string SummonsIsGone = "1127";
-    const int HeroSummonsType = 10;
+    [Api("Mail/ListMail")]
+    static object List(Call call) => new { UdMail = Mailbox(call).Select(mail => PostOffice.ToRecord(call.Tables, mail)) };
 
     [Api("Mail/CountMail")]
-    static object CountMail(Call call) => new { count = Mailbox(call).Count };
-
-    [Api("Mail/ListMail")]
-    static object ListMail(Call call) => new { UdMail = Mailbox(call) };
+    static object Count(Call call) => new { count = Mailbox(call).Count };
 
     [Api("Mail/RewardMail")]
-    static void RewardMail(Call call)
+    static object Take(Call call)
     {
-        var (loot, mail) = (new Loot(call), Named(call, MailIsGone));
-        if (Take(call, mail, loot) is { } refusal)
-            throw new Refusal(refusal);
-        loot.Report();
+        var mail = Remove(call, Codes.MailGone);
+        if (Obstacle(call, mail) is { } code)
+            throw new Refusal(code);
+
+        return new Loot(call).Add(mail.Reward).ToReply();
     }
 
-    [Api("Mail/TotalRewardMail")]
-    static object TotalRewardMail(Call call) => TakeAll(call, mail => mail.mailType != Post.SingleType);
-
-    [Api("Mail/TotalRewardMailTab")]
-    static object TotalRewardMailTab(Call call) => TakeAll(call, mail => mail.mailType != Post.SingleType && mail.mailType == call.Args.Int("rewardType"));
-
-    [Api("Mail/UseItemSummons"), Api("Mail/UseEquipSummons")]
-    static object UseSummons(Call call)
+    /// <summary>Heroes and summons are left, because this reply has no room for the collection book.</summary>
+    [Api("Mail/TotalRewardMail"), Api("Mail/TotalRewardMailTab")]
+    static object TakeAll(Call call)
     {
-        var mail = Named(call, SummonsIsGone);
-        var ticket = Post.RewardOf(mail);
-        var item = call.Tables["GdItem"].Find(ticket.Id);
-        Refusal.Unless(ticket.Type == DropType.ITEM && item is not null && Post.IsSummons(item));
-
-        var (type, table, kind) = item["itemType"] == HeroSummonsType ? (DropType.UNIT, "GdUnitGroup", "unit") : (DropType.EQUIP, "GdEquipGroup", "equip");
-        var (loot, draws) = (new Loot(call), ticket.Count * Math.Max(item["personalValue02"], 1));
-        Refusal.Unless(loot.Fits(new(type, 0, draws)), NoRoomFor(type));
-        for (var drawn = 0; drawn < draws; drawn++)
-            loot.Add(new Reward(type, call.Dice.Draw(call.Tables[table].Where("groupId", item["personalValue01"]), $"{kind}Prob")[$"{kind}Id"], 1));
-
-        call.Player.Mail.Remove(mail);
-        return new { UdUnit = loot.Heroes, UdEquip = loot.Pieces };
-    }
-
-    [Api("User/ContentAttention")]
-    static object ContentAttention(Call call) => new { UdAttention = Attendance(call) };
-
-    [Api("User/CheckAttention")]
-    static object CheckAttention(Call call)
-    {
-        var (player, days) = (call.Player, call.Tables["GdAttention"]);
-        var isNewDay = player.AttendanceDate.Date != call.Now.Date;
-        if (isNewDay)
+        int? type = call.Args.Text("rewardType") == "total" ? null : call.Args.Int("rewardType");
+        var (loot, taken, failures) = (new Loot(call), new List<object>(), new List<string>());
+        foreach (var mail in Mailbox(call).FindAll(each => type is null || PostOffice.TypeOf(call.Tables, each) == type))
         {
-            // The column holds the number of a currency, or else an item's id.
-            var day = days.Find(days.Find(player.AttendanceId)?["nextId"] ?? 0) ?? days.Rows.First();
-            var gift = day["itemType"] <= (int)DropType.TOWN ? new((DropType)day["itemType"], 0, day["count"]) : Reward.Item(day["itemType"], day["count"]);
-            (player.AttendanceId, player.AttendanceDate) = (day.Id, call.Now);
-            call.SendMail("mail_attendance", gift);
+            if ((mail.Reward.Type == DropType.UNIT ? Codes.NotAllowed : Obstacle(call, mail)) is { } code)
+            {
+                failures.Add(code);
+                continue;
+            }
+
+            call.Player.Mailbox.Remove(mail);
+            loot.Add(mail.Reward);
+            taken.Add(PostOffice.ToRecord(call.Tables, mail));
         }
 
-        return new { isAttention = isNewDay ? "Y" : "N", UdAttention = Attendance(call) };
+        var outcome = new { TotalRewardList = taken, SuccessCount = taken.Count, FailedCount = failures.Count, FailedCodelist = failures };
+        return Wire.Merge(loot.ToReply(), outcome);
     }
 
-    static object Attendance(Call call) =>
-        new { call.sNo, attentionId = call.Player.AttendanceId, attentionDate = call.Player.AttendanceDate.DayKey, createDate = call.Player.AttendanceDate };
-
-    static List<UdMail> Mailbox(Call call)
+    [Api("Mail/UseItemSummons")]
+    static object SummonHeroes(Call call)
     {
-        call.Player.Mail.RemoveAll(mail => mail.mailExpireDate <= call.Now);
-        return call.Player.Mail;
-    }
-
-    static UdMail Named(Call call, string goneCode) => Mailbox(call).Find(mail => mail.uuid == call.Args.Text("uuid")) ?? throw new Refusal(goneCode);
-
-    static string NoRoomFor(DropType type) => type == DropType.EQUIP ? NoRoomForEquipment : NoRoomForHeroes;
-
-    /// <summary>Gives why the mail must stay, or null when it was taken.</summary>
-    static string? Take(Call call, UdMail mail, Loot loot)
-    {
-        var reward = Post.RewardOf(mail);
-        if (!loot.Fits(reward))
-            return NoRoomFor(reward.Type);
-
-        call.Player.Mail.Remove(mail);
-        loot.Add(reward);
-        return null;
-    }
-
-    static object TakeAll(Call call, Predicate<UdMail> chosen)
-    {
+        var (summons, count) = RemoveSummons(call, forEquipment: false);
         var loot = new Loot(call);
-        var outcomes = Mailbox(call).FindAll(chosen).ConvertAll(mail => (Mail: mail, Refusal: Take(call, mail, loot)));
-        var taken = outcomes.Where(outcome => outcome.Refusal is null).Select(outcome => outcome.Mail).ToList();
-        var refusals = outcomes.Select(outcome => outcome.Refusal).OfType<string>().ToList();
-        loot.Report();
-        return new { SuccessCount = taken.Count, FailedCount = refusals.Count, FailedCodelist = refusals, TotalRewardList = taken };
+        for (var i = 0; i < count; i++)
+            loot.Add(HeroRules.Draw(call, summons.Value));
+
+        LiveNotices.Announce(call, loot);
+        return loot.ToReply();
     }
+
+    [Api("Mail/UseEquipSummons")]
+    static object SummonEquipment(Call call)
+    {
+        var (summons, count) = RemoveSummons(call, forEquipment: true);
+        Refusal.Unless(EquipRules.Room(call) >= count, Codes.EquipmentFull);
+        var loot = new Loot(call);
+        for (var i = 0; i < count; i++)
+            loot.Add(new Reward(DropType.EQUIP, call.Dice.Draw(call.Tables.EquipGroups, summons.Value), 1));
+
+        LiveNotices.Announce(call, loot);
+        return loot.ToReply();
+    }
+
+    static List<Mail> Mailbox(Call call)
+    {
+        call.Player.Mailbox.RemoveAll(mail => mail.Expires <= call.Now);
+        return call.Player.Mailbox;
+    }
+
+    static Mail Remove(Call call, string refusal)
+    {
+        var mail = Mailbox(call).Find(each => each.Uuid == call.Args.Text("uuid")) ?? throw new Refusal(refusal);
+        call.Player.Mailbox.Remove(mail);
+        return mail;
+    }
+
+    static (ItemRow Summons, int Count) RemoveSummons(Call call, bool forEquipment)
+    {
+        var reward = Remove(call, Codes.SummonsGone).Reward;
+        var summons = PostOffice.Summons(call.Tables, reward);
+        Refusal.Unless(summons?.IsEquipSummons == forEquipment);
+        return (summons, reward.Count * Math.Max(summons.SecondValue, 1));
+    }
+
+    /// <summary>The code of what keeps a mail from being taken, if anything does.</summary>
+    static string? Obstacle(Call call, Mail mail) =>
+        PostOffice.Summons(call.Tables, mail.Reward) is not null ? Codes.NotAllowed
+        : mail.Reward.Type == DropType.EQUIP && EquipRules.Room(call) < mail.Reward.Count ? Codes.EquipmentFull
+        : null;
 }

@@ -1,58 +1,37 @@
 namespace ROdoz.LocalServer;
 
-/// <summary>The mission lists and their claims.</summary>
+/// <summary>The mission lists and their rewards.</summary>
 static class MissionCalls
 {
     [Api("Mission/ListMissionGeneral")]
-    static object ListMissionGeneral(Call call) => new
+    static object ListStanding(Call call)
     {
-        UdMissionGeneral = call.GeneralMissions.ConvertAll(mission => new
-        {
-            call.sNo,
-            missionId = mission.Row.Id,
-            missionType = mission.Type,
-            tabType = mission.Row["tabType"],
-            missionCount = Math.Min(mission.Progress, mission.Goal),
-            isClear = mission.IsClear ? 1 : 0,
-        }),
-    };
+        call.ReviewMissions();
+        return new { UdMissionGeneral = call.Player.Missions.Standing };
+    }
 
     [Api("Mission/ListMissionPeriod")]
-    static object ListMissionPeriod(Call call) => new
-    {
-        UdMissionPeriod = call.PeriodMissions.ConvertAll(mission => new
-        {
-            sno = call.sNo,
-            missionId = mission.Row.Id,
-            missionType = mission.Type,
-            tabType = mission.Row["tabType"],
-            missionCount = Math.Min(mission.Progress, mission.Goal),
-            isClear = mission.IsClear ? 1 : 0,
-            isReward = mission.Board!.Claimed.Contains(mission.Type) ? "Y" : "N",
-            createDate = mission.Board.Since,
-        }),
-    };
+    static object ListPeriodic(Call call) => new { UdMissionPeriod = call.Player.Missions.Periodic };
 
     [Api("Mission/RewardMissionGeneral")]
-    static void RewardMissionGeneral(Call call)
+    static object ClaimStanding(Call call)
     {
-        var mission = call.GeneralMissions.Find(open => open.Row.Id == call.Args.Int("missionId")) ?? throw new Refusal(Codes.AlreadyDone);
-        call.Player.MissionsClaimed.Add(mission.Row.Id);
-        Pay(call, mission);
+        var (state, id) = (call.Player.Missions, call.Args.Int("missionId"));
+        Refusal.Unless(state.Claimed.Add(id), Codes.RewardTaken);
+        Refusal.Unless(state.Standing.RemoveAll(mission => mission.MissionId == id && mission.IsClear == 1) > 0, Codes.NoReward);
+        return Give(call, call.Tables.Missions[id].Reward);
     }
 
     [Api("Mission/RewardMissionPeriod")]
-    static void RewardMissionPeriod(Call call)
+    static object ClaimPeriodic(Call call)
     {
-        var mission = call.PeriodMissions.Find(open => open.Row.Id == call.Args.Int("missionId") && open.Type == call.Args.Int("missionType"));
-        Refusal.Unless(mission is not null, Codes.NoSuchRow);
-        Refusal.Unless(mission.Board!.Claimed.Add(mission.Type), Codes.AlreadyDone);
-        Pay(call, mission);
+        var wanted = (call.Args.Int("missionId"), (Deed)call.Args.Int("missionType"));
+        var mission = call.Player.Missions.Periodic.Find(each => (each.MissionId, each.MissionType) == wanted);
+        Refusal.Unless(mission is { IsClear: 1 }, Codes.NoReward);
+        Refusal.Unless(mission.IsReward != "Y", Codes.RewardTaken);
+        mission.IsReward = "Y";
+        return Give(call, Missions.GoalOf(call.Tables, mission)?.Reward ?? throw new Refusal(Codes.NoSuchRow));
     }
 
-    static void Pay(Call call, Mission mission)
-    {
-        Refusal.Unless(mission.IsClear);
-        new Loot(call, DropType.STAMINA, DropType.SCROLL, DropType.TOWN).Add(mission.Reward).Report();
-    }
+    static object Give(Call call, Reward reward) => new Loot(call, Carries.Goods, "mail_mission").Add(reward).ToReply();
 }

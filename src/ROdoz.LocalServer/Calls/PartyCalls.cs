@@ -1,70 +1,76 @@
 namespace ROdoz.LocalServer;
 
-/// <summary>Parties and formations.</summary>
+/// <summary>Saved parties and formations.</summary>
 static class PartyCalls
 {
-    public const int ArenaAttack = 11;
-    public const int ArenaDefence = 12;
-
-    const int ArenaTypes = 10;
+    const int ArenaParties = 10;
 
     [Api("Party/ListParty")]
-    static object ListParty(Call call) =>
-        new { parties = call.Player.Parties.FindAll(party => party.type > ArenaTypes == (call.Args.Int("type") == ArenaTypes)) };
+    static object List(Call call) =>
+        new { parties = call.Player.Parties.FindAll(party => party.Type > ArenaParties == (call.Args.Int("type") == ArenaParties)) };
 
     [Api("Unit/UserPartyList")]
-    static object UserPartyList(Call call) => new { parties = call.Player.Parties.FindAll(party => party.type < ArenaTypes) };
+    static object ListAll(Call call) => new { parties = call.Player.Parties };
 
-    /// <summary>Every party exists from the start, so creating one fills it.</summary>
+    /// <summary>Every party exists from the start, so creating one is saving it.</summary>
     [Api("Party/ModifyParty"), Api("Party/CreateParty")]
-    static object ModifyParty(Call call)
+    static object Save(Call call)
     {
-        var party = Fill(call, call.Args.Int("type"), [.. call.Args.Objects("members").Select(slot => slot.Int("unitSeq"))]);
-        var formationId = Math.Max(call.Args.Int("formationId"), 1);
-        Refusal.Unless(call.Player.Formations.ContainsKey(formationId), Codes.NotOwned);
-        party.formationId = formationId;
-        if (call.Args.Int("leaderUnitId") is var leader and not 0)
-            party.leaderUnitId = call.Hero(leader).unitSeq;
-        return new { parties = new[] { party } };
+        var party = call.Player.Party(call.Args.Int("type"));
+        party.FormationId = call.Args.Int("formationId");
+        Refusal.Unless(Formations(call).ContainsKey(party.FormationId), Codes.NotOwned);
+        if (call.Args.Int("leaderUnitId") != 0)
+            party.LeaderUnitId = call.Hero("leaderUnitId").UnitSeq;
+
+        return new { parties = new[] { Seat(call, party, call.Args.Objects("members").ConvertAll(member => member.Int("unitSeq"))) } };
     }
 
     [Api("Unit/ModifyUserParty")]
-    static object ModifyUserParty(Call call) => new
+    static object SaveMembers(Call call)
     {
-        parties = new[] { Fill(call, call.Args.Int("groupNo"), Array.ConvertAll(call.Args.Text("unitSeq").Split("&unitId="), Arguments.ToInt)) },
-    };
+        var serials = call.Args.Text("unitSeq").Split("&unitId=").Select(Arguments.ToInt).ToList();
+        return new { parties = new[] { Seat(call, call.Player.Party(call.Args.Int("groupNo")), serials) } };
+    }
 
     [Api("Arena/ModifyArenaParty")]
-    static object ModifyArenaParty(Call call)
+    static object SaveDefence(Call call)
     {
-        var party = Fill(call, ArenaDefence, call.Args.Ints("party"));
-        var record = new JsonObject { ["partyId"] = party.id, ["formationId"] = party.formationId };
-        party.members.ForEach(slot => record[$"unitSeq{slot.position:00}"] = slot.unitSeq);
-        return new { UdParty = record };
+        var party = Seat(call, call.Player.Party(UdParties.ArenaDefence), [.. call.Args.Ints("party")]);
+        var slots = party.Members.Select(member => KeyValuePair.Create($"unitSeq{member.Position:00}", member.UnitSeq)).ToDictionary();
+        return new { UdParty = Wire.Merge(new { partyId = party.Type, formationId = party.FormationId }, slots) };
     }
 
     [Api("Formation/ListFormation")]
-    static object ListFormation(Call call) =>
-        new { UdFormation = call.Player.Formations.Select(owned => new { formationId = owned.Key, formationLevel = owned.Value }) };
+    static object ListFormations(Call call) =>
+        new { UdFormation = Formations(call).Select(owned => new { formationId = owned.Key, formationLevel = owned.Value }) };
 
-    /// <summary>The row of the owned level holds the price of the next.</summary>
     [Api("Formation/UpgradeFormation")]
     static object UpgradeFormation(Call call)
     {
-        var (formationId, levels) = (call.Args.Int("formationId"), call.Tables["GdFormationSet"]);
-        Refusal.Unless(call.Player.Formations.TryGetValue(formationId, out var level), Codes.NotOwned);
-        Refusal.Unless(levels.Find(formationId * 100 + level + 1) is not null);
-        call.PayGold(levels[formationId * 100 + level]["goldCost"]);
-        call.Count(Deed.RaiseFormation);
-        return new { UdUser = call.User, call.User.userGold, UdFormation = new { formationId, formationLevel = ++call.Player.Formations[formationId] } };
+        var (levels, id) = (Formations(call), call.Args.Int("formationId"));
+        Refusal.Unless(levels.TryGetValue(id, out var level), Codes.NotOwned);
+        Refusal.Unless(call.Tables.FormationLevels.Find(id * 100 + level + 1) is not null, Codes.NoGold);
+        call.Player.PayGold(call.Tables.FormationLevels[id * 100 + level].Gold);
+        call.Count(Deed.FormationLevel);
+        return new { UdUser = call.User, userGold = call.User.UserGold, UdFormation = new { formationId = id, formationLevel = ++levels[id] } };
     }
 
-    static UdParties Fill(Call call, int type, int[] slots)
+    /// <summary>The levels of the owned formations, among them any that the player has just earned.</summary>
+    static Dictionary<int, int> Formations(Call call)
     {
-        var party = call.Player.Parties.Find(party => party.type == type) ?? throw new Refusal(Codes.NotOwned);
-        var heroes = slots.Take(Newcomers.PartySize).Where(unitSeq => unitSeq != 0).Select(call.Hero).ToList();
-        Refusal.Unless(heroes.DistinctBy(hero => hero.unitId).Count() == heroes.Count && (type != ArenaDefence || heroes.Count > 0));
-        Newcomers.Seat(party, slots);
+        var player = call.Player;
+        foreach (var row in call.Tables.Formations.Where(row => row.Zone <= player.Campaign.Furthest.ZoneId && row.HeroCount <= player.Heroes.Count))
+            player.FormationLevels.TryAdd(row.Id, 1);
+
+        return player.FormationLevels;
+    }
+
+    static UdParties Seat(Call call, UdParties party, List<int> serials)
+    {
+        var members = serials.FindAll(serial => serial != 0).ConvertAll(call.Player.Hero);
+        Refusal.Unless(members.Distinct().Count() == members.Count && serials.Skip(UdParties.Size).All(serial => serial == 0), Codes.BadParameter);
+        Refusal.Unless(members.Count > 0 || party.Type != UdParties.ArenaDefence);
+        party.Seat(serials);
         return party;
     }
 }

@@ -1,135 +1,84 @@
 namespace ROdoz.LocalServer;
 
-/// <summary>The campaign's battles and the event dungeons, whose episodes are quests outside the zones.</summary>
+/// <summary>The battles of the campaign.</summary>
 static class QuestCalls
 {
-    public const int GuestPoints = 5;
-    public const int FriendPoints = 10;
-
-    const string Mode = "quest";
-    const int ContinueDiamonds = 20;
-    const int MaxIntrusionPoints = 300;
-    const int IntrusionPointsPerStamina = 3;
-    const int EventDungeonType = 3;
-
-    static readonly string[] Contents = ["arena", "boss", "dailydungeon", "dimension", "eventdungeon", "raid"];
+    const Carries Spoils = Carries.Goods | Carries.Stamina | Carries.Scrolls;
 
     [Api("Quest/InfoQuest")]
-    static void InfoQuest(Call call) => call.ReportCampaign();
+    static object Info(Call call)
+    {
+        var records = call.Player.Campaign.Quests;
+        var quests = call.Tables.Quests.Where(quest => records.ContainsKey(quest.Id)).ToList();
+        var objectives = quests.SelectMany(quest => records[quest.Id].Objectives, (quest, id) => WorldMap.ObjectiveRecord(call.Tables, quest, id));
+        return Wire.Merge(WorldMap.ToReply(call, quests), new { UdQuestSub = objectives });
+    }
 
     [Api("Quest/StartQuest")]
-    static object StartQuest(Call call)
+    static object Start(Call call)
     {
-        var quest = call.Tables["GdQuest"][call.Args.Int("questId")];
-        var started = Start(call, quest, call.Args.Int("friendType") != 0 ? call.Args.Text("friendSNo") : null);
-        (call.Player.LastPlayedQuestId, call.Player.LastPlayTime) = (quest.Id, call.Now);
-        return new { UdQuestTemporary = started };
+        var quest = call.Tables.Quests[call.Args.Int("questId")];
+        Refusal.Unless(call.Player.Campaign.Quests.TryGetValue(quest.Id, out var progress), Codes.Closed);
+
+        var battle = call.Begin(BattleKind.Quest, quest, call.PartyHeroes(quest.IsStory));
+        battle.OtherPlayer = quest.IsStory ? null : call.Documents.Find<Player>(call.Args.Text("friendSNo"))?.Id;
+        progress.Battles++;
+        call.Player.Campaign.Last = WorldMap.MilestoneOf(call, quest);
+        call.Count(Deed.QuestPlay, quest.IsStory ? 0 : 1);
+        return new { UdStamina = call.Player.Stamina, UdQuestTemporary = battle.ToQuestRecords() };
     }
 
+    /// <summary>A story costs nothing, so it is rewarded only the first time.</summary>
     [Api("Quest/ClearedQuest")]
-    static void ClearedQuest(Call call)
+    static object Clear(Call call)
     {
-        var (battle, quest, rewards) = Win(call);
-        if (battle.Other is not null)
-            call.User.friendshipPoint += call.Player.Friends.Contains(battle.Other) ? FriendPoints : GuestPoints;
-        if (call.User.userRank >= call.RankNeededFor(Content.Intrusion))
-            call.User.intrusionPoint = Math.Min(call.User.intrusionPoint + quest["needStamina"] * IntrusionPointsPerStamina, MaxIntrusionPoints);
+        var battle = call.End(BattleKind.Quest);
+        var quest = call.Tables.Quests[battle.RowId];
+        var progress = call.Player.Campaign.Quests[quest.Id];
+        var isFirst = ++progress.Clears == 1;
+        var victory = new Victory(call, battle, isFirst || !quest.IsStory ? quest : BattleRow.Unrewarded, Spoils);
+        var met = victory.MeetObjectives(quest, progress);
+        if (isFirst)
+            RewardFirstClear(call, quest, victory.Loot);
 
-        call.Count(Deed.ClearQuest);
-        call.RewardWin(battle, quest, new Loot(call).Add(rewards));
-        call.ReportCampaign();
+        if (!quest.IsStory)
+        {
+            victory.Loot.Add(call.Roll(quest.HardDropSet));
+            call.CountKills(battle);
+            call.Count(Deed.QuestClear);
+            Intrusions.EarnPoints(call, quest.Stamina * 3);
+            Friendship.RewardHelp(call, battle.OtherPlayer);
+        }
+
+        var next = WorldMap.After(call.Tables, quest);
+        WorldMap.Open(call, next);
+        return Wire.Merge(
+            victory.ToReply(),
+            WorldMap.ToReply(call, next is null ? [quest] : [quest, next]),
+            new { UdQuestSub = met.Select(id => WorldMap.ObjectiveRecord(call.Tables, quest, id)) });
     }
 
-    [Api("Quest/FailedQuest"), Api("EventDungeon/FailedEventDungeon")]
-    static object Failed(Call call)
-    {
-        var battle = call.OpenBattle(Mode);
-        if (!battle.IsLost)
-            call.CountKills();
-        battle.IsLost = true;
-        return new { ContinueDia = ContinueDiamonds, UdUser = call.User };
-    }
+    [Api("Quest/FailedQuest")]
+    static object Fail(Call call) => call.Lose(BattleKind.Quest);
 
+    /// <summary>The episodes of events are continued by the same call.</summary>
     [Api("Quest/ContinueQuest")]
-    static object ContinueQuest(Call call)
+    static object Continue(Call call)
     {
-        var battle = call.OpenBattle(Mode);
-        call.PayDiamonds(battle.IsLost ? ContinueDiamonds : 0);
-        battle.IsLost = false;
+        var battle = call.Current(call.Player.Battle?.Kind == BattleKind.Event ? BattleKind.Event : BattleKind.Quest);
+        Refusal.Unless(battle.IsLost && call.Tables.Quests[battle.RowId].AllowsContinue);
+        call.Player.PayDiamonds(Battles.PriceToContinue(battle));
+        (battle.IsLost, battle.Continues) = (false, battle.Continues + 1);
         return new { UdUser = call.User };
     }
 
-    [Api("EventDungeon/ContentEventDungeon")]
-    static object ContentEventDungeon(Call call) => new
+    static void RewardFirstClear(Call call, QuestRow quest, Loot loot)
     {
-        UdEventDungeon = Episodes(call),
-        UdDungeonSchedule = OpenEvents(call).Select(schedule => new { dungeonType = EventDungeonType, scheduleId = schedule.Id }),
-        ToggleButtonList = Contents.Select((contentName, index) => new { id = index + 1, contentName, isOpen = "Y" }),
-    };
+        loot.Add(call.Roll(quest.FirstClearDropSet));
+        if (WorldMap.StageClears(call, quest.StageId) > 0)
+            loot.Add(call.Roll(call.Tables.Stages[quest.StageId].CompletionDropSet));
 
-    [Api("EventDungeon/StartEventDungeon")]
-    static object StartEventDungeon(Call call)
-    {
-        var episode = Episodes(call).Find(open => (int?)open["dungeonId"] == call.Args.Int("dungeonId")) ?? throw new Refusal(Codes.NotAllowed);
-        return new { UdQuestTemporary = Start(call, call.Tables["GdQuest"][call.Args.Int("dungeonId")], helper: null), UdEventDungeon = episode };
-    }
-
-    [Api("EventDungeon/ClearedEventDungeon")]
-    static object ClearedEventDungeon(Call call)
-    {
-        var (battle, quest, rewards) = Win(call);
-        var endsEvent = quest["questNext"] == 0 && call.Player.Quests[quest.Id].Clears == 1;
-        var completion = endsEvent ? call.RollDrops(call.Tables["GdSpecialDungeonSchedule"].Find(quest["stageId"])?["completeReward"] ?? 0) : [];
-        call.RewardWin(battle, quest, new Loot(call).Add([.. rewards, .. completion]));
-        return new { UdEventDungeon = Episodes(call), completeReward = Listed(completion), storyReward = Listed(quest["questMode"] == 0 ? rewards : []) };
-
-        static object Listed(List<Reward> rewards) =>
-            rewards.ConvertAll(reward => new { rewardId = reward.Id, rewardCount = reward.Count, rewardType = $"{reward.Type}" });
-    }
-
-    static object Start(Call call, Row quest, string? helper)
-    {
-        Refusal.Unless(call.Player.Quests.TryGetValue(quest.Id, out var progress));
-        var battle = call.StartBattle(Mode, quest, call.PartyMembers(call.Args.Int("partyId")), helper);
-        progress.Battles++;
-        call.Count(Deed.PlayQuest);
-        return new[] { new { battle.uuid, questId = quest.Id, battle.startDate } };
-    }
-
-    static (Battle Battle, Row Quest, List<Reward> FirstRewards) Win(Call call)
-    {
-        var battle = call.EndBattle(Mode);
-        var quest = call.Tables["GdQuest"][battle.RowId];
-        call.CountKills();
-        return (battle, quest, call.ClearQuest(quest, call.Args.Ints("clearQuestSubId")));
-    }
-
-    static IEnumerable<Row> OpenEvents(Call call) => call.Tables["GdSpecialDungeonSchedule"]
-        .Where("dungeonType", EventDungeonType)
-        .Where(schedule => !(call.Now < schedule.Date("eventStart") || call.Now > schedule.Date("eventEnd")));
-
-    /// <summary>A record for every episode that is open; an open event's first always is.</summary>
-    static List<JsonObject> Episodes(Call call)
-    {
-        var events = OpenEvents(call).Select(schedule => call.Tables["GdQuest"].Where("stageId", schedule.Id).ToList()).ToList();
-        foreach (var first in events.SelectMany(quests => quests.Take(1)))
-            call.Player.Quests.TryAdd(first.Id, new());
-        return [.. events.SelectMany(quests => quests).Where(quest => call.Player.Quests.ContainsKey(quest.Id)).Select(quest => Episode(call, quest))];
-    }
-
-    static JsonObject Episode(Call call, Row quest)
-    {
-        var progress = call.Player.Quests[quest.Id];
-        var record = new JsonObject
-        {
-            ["sNo"] = call.sNo,
-            ["scheduleId"] = quest["stageId"],
-            ["dungeonId"] = quest.Id,
-            ["clearType"] = Campaign.ClearTypeOf(call, quest),
-            ["clearCount"] = progress.Clears,
-        };
-        foreach (var (index, objective) in Campaign.ObjectivesOf(quest).Index().Where(entry => progress.Objectives.Contains(entry.Item)))
-            record[$"subQuestId{index + 1:00}"] = objective;
-        return record;
+        if (quest.Id == Newcomer.EquipmentLessonQuest)
+            loot.Add(Newcomer.WeaponForLeader(call));
     }
 }

@@ -1,118 +1,103 @@
+using System.Text.RegularExpressions;
+
 namespace ROdoz.LocalServer;
 
-/// <summary>Logging in, the player's profile, and the steps of the tutorial.</summary>
-static class UserCalls
+/// <summary>Logging in, the profile and attendance.</summary>
+static partial class UserCalls
 {
-    const string BadNickname = "1020";
-    const string NicknameTaken = "1021";
-    const string InventoryAtLimit = "1146";
-    const int MaxCommentLength = 60;
-    const int LastTutorialFlag = 32;
-
-    // The town's equipment lesson ends with a booster in the mail.
-    const int TownEquipFlag = 32;
-    const int BoosterItemId = 41001;
-
-    /// <summary>The other steps have calls of their own, which grant something.</summary>
-    static readonly int[] PlainTutorialSteps = [1, 3, 5, 7, 8, 9, 11, 12, 13, 14, 15, 16, 17];
-
     [Api("User/Login2", Proof.Token)]
-    static object Login(Call call)
+    static object LogIn(Call call)
     {
-        var player = call.Documents.Find<Player>(call.sNo) ?? call.CreatePlayer();
-        if (call.Args.Text("changeDevice") == "Y" || player.DeviceUuid == "")
+        var player = call.Documents.Find<Player>(call.sNo) ?? Newcomer.Create(call);
+        if (player.DeviceUuid is null || call.Args.Text("changeDevice") == "Y")
             player.DeviceUuid = call.Args.Text("deviceUuid");
-        CheckDevice(call);
 
-        if (player.LastLogin.Date != call.Now.Date)
-            call.Count(Deed.LogInOnADay);
-        player.LastLogin = call.Now;
+        RequireDevice(call);
         call.RefillMeters();
+        player.LastLogin = call.Now;
         return new { UdUser = player.User, UdStamina = player.Stamina };
     }
 
     [Api("User/ResetNonce", Proof.Token)]
-    static void CheckDevice(Call call) => Refusal.Unless(call.Player.DeviceUuid == call.Args.Text("deviceUuid"), Codes.OtherDevice);
+    static void RequireDevice(Call call) => Refusal.Unless(call.Player.DeviceUuid == call.Args.Text("deviceUuid"), Codes.OtherDevice);
 
     [Api("User/UserInfo")]
-    static object UserInfo(Call call) => new { call.User.nickname, call.User.userRank };
+    static object Info(Call call) => new { nickname = call.User.Nickname, userRank = call.User.UserRank };
 
     [Api("User/CheckNickname")]
-    static object CheckNickname(Call call) => new { Count = HoldersOfNickname(call).Count };
+    static object CheckNickname(Call call) => new { Count = Namesakes(call).Count() };
 
     [Api("User/CreateNickname")]
     static void CreateNickname(Call call)
     {
-        Refusal.Unless(call.AdvanceTutorial(from: 0), Codes.AlreadyDone);
+        Refusal.Unless(call.User.Nickname == "", Codes.AlreadyDone);
         ModifyNickname(call);
+        call.User.StatusTutorial = Math.Max(call.User.StatusTutorial, 1);
     }
 
     [Api("User/ModifyNickname")]
     static void ModifyNickname(Call call)
     {
         var nickname = call.Args.Text("nickname");
-        Refusal.Unless(nickname.Length is >= 4 and <= 10 && IsFitToShow(call, nickname) && !nickname.Any(char.IsWhiteSpace), BadNickname);
-        Refusal.Unless(HoldersOfNickname(call).TrueForAll(holder => holder == call.Player), NicknameTaken);
-        call.User.nickname = nickname;
+        Refusal.Unless(nickname.Length is >= 4 and <= 10 && AllowedText().IsMatch(nickname), Codes.BadNickname);
+        Refusal.Unless(Namesakes(call).All(player => player == call.Player), Codes.NicknameTaken);
+        call.User.Nickname = nickname;
     }
 
     [Api("User/ModifyUserComment")]
-    static void ModifyUserComment(Call call)
+    static void ModifyComment(Call call)
     {
         var comment = call.Args.Text("userComment");
-        Refusal.Unless(comment.Length is >= 1 and <= MaxCommentLength && IsFitToShow(call, comment), Codes.BadParameter);
-        call.User.userComment = comment;
+        Refusal.Unless(comment.Length is >= 1 and <= 60 && AllowedText().IsMatch(comment), Codes.BadParameter);
+        call.User.UserComment = comment;
     }
 
     [Api("User/ModifyUserLeaderUnit")]
-    static void ModifyUserLeaderUnit(Call call) => call.User.userLeaderUnit = call.Hero(call.Args.Int("unitSeq")).unitSeq;
+    static void ModifyLeader(Call call) => call.User.UserLeaderUnit = call.Hero("unitSeq").UnitSeq;
+
+    [Api("Friend/ModifyUserDelegateUnit")]
+    static void ModifyRepresentative(Call call) => call.User.UserDelegateUnit = call.Hero("unitSeq").UnitSeq;
 
     [Api("User/AgreeStore")]
-    static void AgreeStore(Call call) => call.User.isAgreeStore = "Y";
+    static void AgreeStore(Call call) => call.User.IsAgreeStore = "Y";
 
     [Api("User/UpgradeUnitInven")]
-    static object UpgradeUnitInven(Call call)
+    static object EnlargeInventory(Call call)
     {
-        var row = call.Tables["GdUnitInven"][call.User.unitInvenId];
-        Refusal.Unless(call.Tables["GdUnitInven"].Find(row["nextId"]) is not null, InventoryAtLimit);
-        call.PayDiamonds(row["diaCost"]);
-        call.User.unitInvenId = row["nextId"];
-        return new { call.User.userDiaBonus, call.User.unitInvenId, UdUser = call.User };
+        var inventory = call.Tables.Inventories[call.User.UnitInvenId];
+        Refusal.Unless(inventory.NextId != 0, Codes.InventoryAtLargest);
+        call.Player.PayDiamonds(inventory.Diamonds);
+        call.User.UnitInvenId = inventory.NextId;
+        return new { userDiaBonus = call.User.UserDiaBonus, unitInvenId = inventory.NextId, UdUser = call.User };
     }
 
-    [Api("User/CreateDefaultGold")]
-    static object CreateDefaultGold(Call call)
+    [Api("User/ContentAttention")]
+    static object Attendance(Call call)
     {
-        var gift = call.AdvanceTutorial(from: 6) ? Newcomers.StartingGold : 0;
-        return new { appendUserGold = gift, remainUserGold = call.User.userGold += gift };
+        var (day, last) = (call.Player.Missions.AttendanceDay, call.Player.Missions.LastAttendance);
+        return new { UdAttention = new { call.sNo, attentionDate = Calendar.Day(last), attentionId = day, createDate = last } };
     }
 
-    /// <summary>The call names the present status, not the wanted one.</summary>
-    [Api("User/ChangeStatusTutorial")]
-    static object ChangeStatusTutorial(Call call)
+    /// <summary>The board begins once the tutorial is over, so that it does not open in the middle of it.</summary>
+    [Api("User/CheckAttention")]
+    static object Attend(Call call)
     {
-        var status = call.Args.Int("statusTutorial");
-        Refusal.Unless(PlainTutorialSteps.Contains(status) || status < call.User.statusTutorial);
-        call.AdvanceTutorial(status);
-        return new { call.User.statusTutorial };
+        var state = call.Player.Missions;
+        var isNewDay = call.User.StatusTutorial >= Newcomer.TutorialComplete && state.LastAttendance.Date < call.Now.Date;
+        if (isNewDay)
+        {
+            (state.AttendanceDay, state.LastAttendance) = (state.AttendanceDay % call.Tables.Attendance.Count() + 1, call.Now);
+            call.Mail("mail_attendance", call.Tables.Attendance[state.AttendanceDay].Reward);
+            call.Count(Deed.LoginDay);
+        }
+
+        return Wire.Merge(Attendance(call), new { isAttention = Wire.Flag(isNewDay) });
     }
 
-    [Api("User/ChangeStatusTutorial2")]
-    static object ChangeStatusTutorial2(Call call)
-    {
-        var (position, before) = (call.Args.Int("position"), call.User.statusTutorial2);
-        Refusal.Unless(position <= LastTutorialFlag, Codes.BadParameter);
-        call.User.statusTutorial2 |= 1L << position;
-        if (position == TownEquipFlag && call.User.statusTutorial2 != before)
-            call.SendMail("mail_gift", Reward.Item(BoosterItemId, 1));
-        return new { call.User.statusTutorial2 };
-    }
+    static IEnumerable<Player> Namesakes(Call call) =>
+        call.Documents.All<Player>().Where(player => player.User.Nickname.Equals(call.Args.Text("nickname"), StringComparison.OrdinalIgnoreCase));
 
-    static List<Player> HoldersOfNickname(Call call) =>
-        call.Documents.All<Player>().FindAll(other => other.User.nickname.Equals(call.Args.Text("nickname"), StringComparison.OrdinalIgnoreCase));
-
-    /// <summary>Brackets are out too, because other players' screens would read them as colours.</summary>
-    static bool IsFitToShow(Call call, string text) =>
-        !text.Any(letter => char.IsControl(letter) || char.IsSurrogate(letter) || letter is '[' or ']')
-        && !call.Tables["GdMessageFilter"].Rows.Any(word => text.Contains(word.Text("message"), StringComparison.OrdinalIgnoreCase));
+    /// <summary>Latin, Japanese, Chinese and Korean letters and signs.</summary>
+    [GeneratedRegex(@"^[ -\u00FE\u2E80-\u2FD5\u3041-\u3096\u30A0-\u30FF\u3400-\u4DB5\u4E00-\u9FCB\uAC00-\uD7AF\uF900-\uFA6A\uFF01-\uFF9F]+\z")]
+    private static partial Regex AllowedText();
 }

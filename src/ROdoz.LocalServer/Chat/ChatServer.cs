@@ -36,6 +36,8 @@ sealed class ChatServer : IDisposable
     public void Tell(IEnumerable<string> players, ReturnMessage message) =>
         ForEach(client => players.Contains(client.sNo), client => client.Send(message));
 
+    public void TellEveryone(ReturnMessage message) => ForEach(client => client.sNo is not null, client => client.Send(message));
+
     /// <summary>Pushes a message to the channel that a player is in, the player included unless left out.</summary>
     public void TellChannelOf(string sNo, ReturnMessage message, bool includingPlayer = true) => ForEach(client => client.sNo == sNo, speaker =>
     {
@@ -134,7 +136,7 @@ sealed class ChatServer : IDisposable
     /// <summary>The name on a line is the one in the store, whatever the client claims.</summary>
     void Say(string sNo, ChatChannel line)
     {
-        line.nickname = _world.Store.Transact(documents => documents.Find<Player>(sNo)?.User.nickname);
+        line.nickname = _world.Store.Transact(documents => documents.Find<Player>(sNo)?.User.Nickname);
         line.createDate = _world.Options.Clock.GetUtcNow().ToUnixTimeMilliseconds();
         TellChannelOf(sNo, new() { method = Method.CHAT_CHANNEL, sNo = sNo, chatChannel = line });
     }

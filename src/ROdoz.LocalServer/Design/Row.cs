@@ -1,22 +1,32 @@
 namespace ROdoz.LocalServer;
 
-/// <summary>One row of a design table. A column that the row leaves out is 0 or empty.</summary>
-sealed class Row(Dictionary<string, JsonElement> cells)
+/// <summary>A design row. Each kind names the columns that the rules read; a missing column is zero or empty.</summary>
+abstract class Row
 {
-    readonly Dictionary<string, JsonElement> _cells = new(cells.DistinctBy(cell => cell.Key.ToLowerInvariant()), StringComparer.OrdinalIgnoreCase);
+    public JsonElement Json { get; init; }
 
-    public int Id => this["id"];
+    public int Id => Int("id");
 
-    public int this[string column] => (int)Number(column);
+    protected int Int(string column) => (int)Number(column);
 
-    public double Number(string column) => _cells.TryGetValue(column, out var cell) && cell.ValueKind == JsonValueKind.Number
-        ? cell.GetDouble()
-        : double.TryParse(Text(column), out var number) ? number : 0;
+    protected double Number(string column) =>
+        Json.TryGetProperty(column, out var cell) && cell.ValueKind == JsonValueKind.Number ? cell.GetDouble() : 0;
 
-    public string Text(string column) => _cells.TryGetValue(column, out var cell) ? cell.ToString() : "";
+    protected string Text(string column) => Json.TryGetProperty(column, out var cell) ? cell.ToString() : "";
 
-    public DateTime? Date(string column) => DateTime.TryParse(Text(column), out var date) ? date : null;
+    /// <summary>A value that a row may give under either of two names.</summary>
+    protected int Either(string column, string alias) => Math.Max(Int(column), Int(alias));
 
-    /// <summary>The row for a reply, which may add to it.</summary>
-    public JsonObject ToJson() => JsonSerializer.SerializeToNode(cells)!.AsObject();
+    protected DateTime? Date(string column) => Text(column).Contains('-') && DateTime.TryParse(Text(column), out var date) ? date : null;
+
+    protected TimeSpan TimeOfDay(string column) => DateTime.TryParse(Text(column), out var time) ? time.TimeOfDay : TimeSpan.Zero;
+
+    /// <summary>Whether a time lies between two date columns; a missing end is open.</summary>
+    protected bool Spans(DateTime now, string start, string end) => !(now < Date(start)) && !(now > Date(end));
+
+    /// <summary>The values of numbered columns, such as "unitId{0}", from 1 up.</summary>
+    protected int[] Series(string pattern, int count) => [.. Enumerable.Range(1, count).Select(n => Int(string.Format(pattern, n)))];
+
+    protected ItemCost[] Costs(string idPattern, string countPattern, int count) =>
+        [.. Series(idPattern, count).Zip(Series(countPattern, count), (id, n) => new ItemCost(id, n)).Where(cost => cost.IsDue)];
 }

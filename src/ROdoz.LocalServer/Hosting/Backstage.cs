@@ -18,23 +18,31 @@ public sealed class Backstage
 
     internal Backstage(World world, ContentDelivery content) => (_world, _content) = (world, content);
 
-    public void MakePlayer(string userId, PlayerPreset preset) => _world.Store.Transact(documents =>
+    /// <summary>Makes an account a returning player who meets no tutorial. Call it after the sign-in and before the login.</summary>
+    public void MakePlayer(string userId, PlayerPreset preset, string nickname = "Rowan") => _world.Store.Transact(documents =>
     {
-        var call = new Call(_world, documents, Arguments.Parse("{}")!, userId);
-        var player = call.CreatePlayer();
-        call.GiveStartingHeroes();
-        Newcomers.Seat(player.Parties[0], [.. player.Heroes.Select(hero => hero.unitSeq)]);
-        (player.User.nickname, player.User.userGold) = ("Rowan", Newcomers.StartingGold);
-        (player.User.statusTutorial, player.User.statusTutorial2) = (Newcomers.TutorialFinished, long.MaxValue);
+        var call = new Call(_world, documents, new Arguments([]), userId);
         if (preset == PlayerPreset.Rich)
-        {
-            (player.User.userRank, player.User.userGold, player.User.userDiaBonus) = (30, 5_000_000, 50_000);
-            foreach (var hero in call.Tables["GdUnit"].Rows.Where(row => row.Id is > 4 and < 100))
-                call.AddHero(call.MakeHero(hero.Id, level: 20));
-        }
+            ReadyMade.Rich(call, nickname);
+        else
+            ReadyMade.Plain(call, nickname);
 
-        return player;
+        return call.Player;
     });
+
+    /// <summary>Everything stored of a player, in camel case: "user", "heroes", "items", "equipment", "mailbox" and so on.</summary>
+    public JsonNode ReadPlayer(string userId) =>
+        _world.Store.Transact(documents => Wire.Merge(documents.Find<Player>(userId) ?? throw new ArgumentException("No such player.")));
+
+    /// <summary>Edits a player in the form that <see cref="ReadPlayer"/> gives.</summary>
+    public void ChangePlayer(string userId, Action<JsonNode> change)
+    {
+        var stored = ReadPlayer(userId);
+        change(stored);
+        _world.Store.Transact(documents => documents.Put(userId, stored.Deserialize<Player>(Wire.Json)!));
+    }
+
+    public void SkipTime(TimeSpan span) => _world.Skipped += span;
 
     /// <summary>Makes the next download of a bundle fail.</summary>
     public void FailDownloadOnce(string bundle) => _content.FailingOnce[bundle] = true;

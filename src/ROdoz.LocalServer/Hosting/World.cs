@@ -3,13 +3,16 @@ namespace ROdoz.LocalServer;
 /// <summary>What all the servers share: the store, the design tables, the chat, the clock and the dice.</summary>
 sealed class World : IDisposable
 {
+    readonly TableWatcher _watcher;
+
     public World(ServerOptions options)
     {
         Options = options;
-        Tables = new Tables(Path.Combine(options.ContentFolder, "tables"));
+        Tables = new Tables(options.ContentFolder);
         Store = new Store(Path.Combine(options.DataFolder, "world.db"));
         Dice = options.Seed is { } seed ? new Random(seed) : new Random();
         Chat = new ChatServer(this);
+        _watcher = new TableWatcher(this);
     }
 
     public ServerOptions Options { get; }
@@ -23,11 +26,15 @@ sealed class World : IDisposable
 
     public ChatServer Chat { get; }
 
+    /// <summary>How far a test has moved the servers ahead of their clock.</summary>
+    public TimeSpan Skipped { get; set; }
+
     /// <summary>The calendar time in whole seconds, without a zone.</summary>
-    public DateTime Now => new(Options.Clock.GetLocalNow().Ticks / TimeSpan.TicksPerSecond * TimeSpan.TicksPerSecond);
+    public DateTime Now => new((Options.Clock.GetLocalNow() + Skipped).Ticks / TimeSpan.TicksPerSecond * TimeSpan.TicksPerSecond);
 
     public void Dispose()
     {
+        _watcher.Dispose();
         Chat.Dispose();
         Store.Dispose();
     }

@@ -24,6 +24,14 @@ sealed class Arguments(JsonObject members)
 
     public int[] Ints(string name, char separator = ',') => Array.ConvertAll(Texts(name, separator), ToInt);
 
+    /// <summary>A list of at least one number, in which none repeats.</summary>
+    public int[] Serials(string name, char separator, int most = int.MaxValue)
+    {
+        var serials = Ints(name, separator);
+        Refusal.Unless(serials.Length > 0 && serials.Length <= most && serials.Distinct().Count() == serials.Length, Codes.BadParameter);
+        return serials;
+    }
+
     /// <summary>A parameter that is an array of objects.</summary>
     public List<Arguments> Objects(string name) => [.. (members[name] as JsonArray ?? []).OfType<JsonObject>().Select(item => new Arguments(item))];
 

@@ -13,15 +13,15 @@ sealed record Call(World World, Documents Documents, Arguments Args, string sNo)
 
     public Random Dice => World.Dice;
 
-    /// <summary>Members that the rules add to the reply, beside those that the handler gives.</summary>
-    public Dictionary<string, object> Extras { get; private init; } = [];
-
     /// <summary>What happens only once the call's changes are stored, such as a push to the chat.</summary>
     public List<Action> Afterwards { get; } = [];
 
-    /// <summary>Adds an entry to a list of the reply.</summary>
-    public void ListInReply(string name, object entry) => ((List<object>)(Extras.GetValueOrDefault(name) ?? (Extras[name] = new List<object>()))).Add(entry);
+    /// <summary>The caller's hero whose serial is in a parameter.</summary>
+    public UdUnit Hero(string parameter) => Player.Hero(Args.Int(parameter));
+
+    /// <summary>The caller's piece of equipment whose serial is in a parameter.</summary>
+    public UdEquip Piece(string parameter) => Player.Piece(Args.Int(parameter));
 
     /// <summary>The same transaction for another player, so that the same rules apply to both.</summary>
-    public Call As(string other) => this with { sNo = other, Extras = [] };
+    public Call As(string other) => this with { sNo = other };
 }

@@ -27,9 +27,6 @@ sealed class GameApi(World world, Secrets secrets)
             await http.Response.Body.WriteAsync(_wire.Encode(Answer(endpoint, text, args)));
     }
 
-    /// <summary>Runs a handler for a player with no proof asked, as a part of a larger transaction.</summary>
-    public static JsonObject Run(string path, Call call) => Endpoints["/" + path].Run(call);
-
     static JsonObject Coded(string code) => new() { ["Code"] = code };
 
     string Answer(Endpoint endpoint, string text, Arguments args)
@@ -47,7 +44,8 @@ sealed class GameApi(World world, Secrets secrets)
                 world.Options.OnError(error);
 
             // The handler's changes are undone, but the refusal is an answer like any other and spends the nonce.
-            return Transact(endpoint, text, args, _ => Coded((error as Refusal)?.Code ?? Codes.Internal));
+            var code = (error as Refusal)?.Code ?? Codes.Internal;
+            return Transact(endpoint, text, args, call => Wire.Merge(Coded(code), new { CurrentDate = call.Now }));
         }
     }
 
@@ -96,19 +94,23 @@ sealed class GameApi(World world, Secrets secrets)
 
     sealed record Endpoint(string Path, Proof Proof, MethodInfo Handler)
     {
+        /// <summary>Every reply to a player tells the time and the missions that the call completed.</summary>
         public JsonObject Run(Call call)
         {
-            if (Proof == Proof.Nonce)
-                call.RefillMeters();
+            if (Proof == Proof.None)
+                return Wire.Merge(Coded(Codes.Success), Invoke(call));
 
-            var members = Handler.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [call], null) ?? new { };
-            var reply = JsonSerializer.SerializeToNode(members, Wire.Json)!.AsObject();
-            reply["Code"] = Codes.Success;
-            if (Proof != Proof.None)
-                call.Extras.TryAdd("CurrentDate", call.Now);
-            foreach (var (name, value) in call.Extras)
-                reply.TryAdd(name, JsonSerializer.SerializeToNode(value, Wire.Json));
-            return reply;
+            if (Proof == Proof.Nonce)
+            {
+                call.RefillMeters();
+                call.RenewMissions();
+            }
+
+            var reply = Wire.Merge(Coded(Codes.Success), Invoke(call));
+            call.ReviewMissions();
+            return Wire.Merge(reply, new { CurrentDate = call.Now, MissionClearList = call.Player.JustCompleted });
         }
+
+        object Invoke(Call call) => Handler.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [call], null) ?? new { };
     }
 }

@@ -1,5 +1,7 @@
+using System.Runtime.CompilerServices;
 using System.Security.Cryptography;
 using System.Text;
+using System.Text.Json.Serialization.Metadata;
 using System.Text.RegularExpressions;
 using MessagePack;
 
@@ -10,10 +12,30 @@ sealed partial class Wire(Secrets secrets, bool messagePack)
 {
     const int BlockLength = 16;
 
-    /// <summary>Records keep the names of their members, in replies and in the store alike.</summary>
-    public static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
+    /// <summary>In replies and in the store alike, named types are written in camel case and anonymous ones exactly as spelled.</summary>
+    public static readonly JsonSerializerOptions Json = new()
+    {
+        IncludeFields = true,
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { NameMembers } },
+    };
 
     readonly byte[] _key = Encoding.ASCII.GetBytes(secrets.CipherKey);
+
+    public static string Flag(bool value) => value ? "Y" : "N";
+
+    /// <summary>One object with the members of all the parts; a later part wins.</summary>
+    public static JsonObject Merge(params object[] parts)
+    {
+        var merged = new JsonObject();
+        foreach (var part in parts.Select(part => JsonSerializer.SerializeToNode(part, Json)!.AsObject()))
+        {
+            var members = part.ToList();
+            part.Clear();
+            members.ForEach(member => merged[member.Key] = member.Value);
+        }
+
+        return merged;
+    }
 
     /// <summary>The parameter text of a query value; null when it cannot be deciphered.</summary>
     public string? Decipher(string? value)
@@ -46,6 +68,15 @@ sealed partial class Wire(Secrets secrets, bool messagePack)
 
     [GeneratedRegex(""",\n  "signature": "(?<digest>[0-9a-f]{40})"|\n  "signature": "(?<digest>[0-9a-f]{40})",""")]
     private static partial Regex SignatureMember();
+
+    static void NameMembers(JsonTypeInfo type)
+    {
+        if (type.Type.IsDefined(typeof(CompilerGeneratedAttribute), inherit: false))
+            return;
+
+        foreach (var property in type.Properties)
+            property.Name = JsonNamingPolicy.CamelCase.ConvertName(property.Name);
+    }
 
     Aes NewCipher()
     {

@@ -1,120 +1,74 @@
 namespace ROdoz.LocalServer;
 
-partial class Player
-{
-    /// <summary>The battle under way. A new start replaces it, because leaving a battle sends nothing.</summary>
-    public Battle? Battle;
-}
-
-/// <summary>A started battle: only its id can bring in a result, and only once.</summary>
-public sealed record Battle(string uuid, string Mode, int RowId, int[] Heroes, DateTime startDate)
-{
-    /// <summary>The player whose hero helps, or who is fought.</summary>
-    public string? Other { get; init; }
-
-    /// <summary>Lost, and not yet continued.</summary>
-    public bool IsLost { get; set; }
-}
-
-/// <summary>What every kind of battle does alike at its start and at its end.</summary>
+/// <summary>What all battles share: the id that ties a result to its start, and the counting of kills.</summary>
 static class Battles
 {
-    /// <summary>More kills than this in one battle are not believed.</summary>
-    const int MaxKills = 300;
+    const int ContinuePrice = 10;
 
-    extension(Call call)
+    public static ContentLimitRow LimitOf(this Call call, Content content) => call.Tables.ContentLimits.Require(row => row.Content == content);
+
+    public static bool HasRank(this Call call, Content content) => call.User.UserRank >= call.LimitOf(content).Rank;
+
+    public static void RequireRank(this Call call, Content content) => Refusal.Unless(call.HasRank(content), Codes.RankTooLow);
+
+    public static Battle Begin(this Call call, BattleKind kind, BattleRow row, IReadOnlyList<int>? heroes = null)
     {
-        /// <summary>The heroes of a party; none for a number that names no party.</summary>
-        public int[] PartyMembers(int type) =>
-            [.. call.Player.Parties.Find(party => party.type == type)?.members.Select(slot => slot.unitSeq).Where(unitSeq => unitSeq != 0) ?? []];
-
-        /// <summary>The party that the leader chosen for this battle leads, for the starts that do not name theirs.</summary>
-        public int[] LeadersParty =>
-            call.Player.Parties.Select(party => call.PartyMembers(party.type)).FirstOrDefault(members => members.Contains(call.User.userLeaderUnit))
-            ?? call.PartyMembers(1);
-
-        /// <summary>Charges the row's stamina and opens the battle. The reply gets the stamina.</summary>
-        public Battle StartBattle(string mode, Row row, int[] heroes, string? other = null)
-        {
-            call.PayStamina(row["needStamina"]);
-            call.Extras["UdStamina"] = call.Player.Stamina;
-            int[] owned = [.. heroes.Where(unitSeq => unitSeq != 0).Distinct().Select(unitSeq => call.Hero(unitSeq).unitSeq)];
-            return call.Player.Battle = new(Secrets.NewToken(16), mode, row.Id, owned, call.Now) { Other = other };
-        }
-
-        /// <summary>The open battle that the call names.</summary>
-        public Battle OpenBattle(string mode, string parameter = "uuid") =>
-            call.Player.Battle is { } battle && battle.Mode == mode && battle.uuid == call.Args.Text(parameter) ? battle : throw new Refusal(Codes.NoSuchBattle);
-
-        /// <summary>Closes the open battle that the call names.</summary>
-        public Battle EndBattle(string mode, string parameter = "uuid")
-        {
-            var battle = call.OpenBattle(mode, parameter);
-            Refusal.Unless(!battle.IsLost, Codes.NoSuchBattle);
-            call.Player.Battle = null;
-            return battle;
-        }
-
-        public void CountKills()
-        {
-            var (monsters, bosses) = (Math.Min(call.Args.Int("monsterKill"), MaxKills), Math.Min(call.Args.Int("bossKill"), MaxKills));
-            call.User.userMonsterKillCount += monsters + bosses;
-            call.Count(Deed.DefeatMonster, monsters);
-            call.Count(Deed.DefeatBoss, bosses);
-        }
-
-        /// <summary>Gives a won battle's gold, drops, box and experience by its row, and puts all of it into the reply.</summary>
-        public void RewardWin(Battle battle, Row row, Loot loot)
-        {
-            var booster = call.Player.Booster;
-            var bonusGold = Bonus(row["rewardGold"], booster.goldBooster, booster.goldBoosterTime > call.Now);
-            var heroExp = row["rewardUnitExp"] + Bonus(row["rewardUnitExp"], booster.expBooster, booster.expBoosterTime > call.Now);
-            var heroes = call.Player.Heroes.FindAll(hero => battle.Heroes.Contains(hero.unitSeq));
-
-            loot.Add([Reward.Gold(row["rewardGold"] + bonusGold), .. call.RollDrops(row["itemDropSet"])]);
-            call.Extras["appendGold"] = bonusGold;
-            call.Extras["UnitLevelUp"] = heroes.ConvertAll(hero => call.Train(hero, heroExp));
-            call.Extras["UserRankUp"] = call.GainRankExp(row["rewardRankExp"]);
-            loot.Heroes.AddRange(heroes);
-            loot.Report();
-            if (call.RollOneDrop(row["randomDropSet"]) is { } box)
-                OpenBox(call, box, loot);
-        }
-
-        /// <summary>Adds to the player's experience; each new rank brings stamina. Gives the record of the gain.</summary>
-        public object GainRankExp(int exp)
-        {
-            var (user, ranks) = (call.User, call.Tables["GdUserRankExp"]);
-            var (rank, before) = (user.userRank, user.userExp);
-            user.userExp = Math.Min(before + exp, ranks.ExpToReach(ranks.Rows.Last().Id));
-            while (user.userRank < ranks.LevelAt(user.userExp))
-                call.Player.Stamina.staminaPoint += ranks[++user.userRank]["sumStamina"];
-
-            call.Count(Deed.ReachRank, user.userRank - rank);
-            return new
-            {
-                user.userRank,
-                user.userExp,
-                userPrevExp = before,
-                rankUp = user.userRank - rank,
-                prevExp = ranks.ExpToReach(user.userRank),
-                nextExp = ranks.ExpToReach(user.userRank + 1),
-            };
-        }
+        call.Player.PayStamina(row.Stamina);
+        return call.Player.Battle = new Battle(Secrets.NewToken(), kind, row.Id, call.Now) { Heroes = heroes ?? [] };
     }
 
-    static int Bonus(int amount, int factor, bool isBoosted) => isBoosted ? (int)(amount * Math.Max(factor / Equipment.Whole - 1, 0)) : 0;
+    /// <summary>The battle under way, if it is the one that the call names.</summary>
+    public static Battle Current(this Call call, BattleKind kind, string idParameter = "uuid") =>
+        call.Player.Battle is { } battle && battle.Kind == kind && battle.Uuid == call.Args.Text(idParameter)
+            ? battle
+            : throw new Refusal(Codes.NoSuchBattle);
 
-    /// <summary>The box has a screen of its own, so its content joins the changed records but not the list of gains.</summary>
-    static void OpenBox(Call call, Reward box, Loot loot)
+    /// <summary>Ends the battle under way, so that no second result is accepted for it.</summary>
+    public static Battle End(this Call call, BattleKind kind, string idParameter = "uuid")
     {
-        var content = new Loot(call, DropType.UNIT, DropType.SCROLL, DropType.TOWN).Add(box);
-        call.Extras["UdItem"] = loot.Items.Union(content.Items).ToList();
-        call.Extras["UdEquip"] = loot.Pieces.Concat(content.Pieces).ToList();
-        if (box.Type != DropType.EQUIP || content.Pieces.Count > 0)
-        {
-            var piece = content.Pieces.FirstOrDefault();
-            call.Extras["RandomBox"] = new { RandomBoxType = box.Type, RandomBoxId = box.Id, RandomBoxCount = box.Count, RandomBoxFixEquip = piece };
-        }
+        var battle = call.Current(kind, idParameter);
+        Refusal.Unless(!battle.IsLost, Codes.NoSuchBattle);
+        call.Player.Battle = null;
+        return battle;
     }
+
+    /// <summary>Marks the battle under way as lost, and answers with the price of going on with it.</summary>
+    public static object Lose(this Call call, BattleKind kind)
+    {
+        var battle = call.Current(kind);
+        call.CountKills(battle);
+        battle.IsLost = true;
+        return new { ContinueDia = PriceToContinue(battle), UdUser = call.User };
+    }
+
+    public static int PriceToContinue(Battle battle) => ContinuePrice * (battle.Continues + 1);
+
+    /// <summary>The members of the saved party that the call names; a story needs none.</summary>
+    public static List<int> PartyHeroes(this Call call, bool isStory = false)
+    {
+        var heroes = isStory ? [] : call.Player.Party(call.Args.Int("partyId")).Serials();
+        Refusal.Unless(isStory || heroes.Count > 0);
+        return heroes;
+    }
+
+    /// <summary>The heroes that the call lists one by one.</summary>
+    public static List<int> ListedHeroes(this Call call)
+    {
+        var serials = call.Args.Serials("unitSeq", ',', most: UdParties.Size + 1);
+        return [.. serials.Select(serial => call.Player.Hero(serial).UnitSeq)];
+    }
+
+    public static void CountKills(this Call call, Battle battle)
+    {
+        var monsters = Math.Max(call.Args.Int("monsterKill") - battle.MonsterKills, 0);
+        var bosses = Math.Max(call.Args.Int("bossKill") - battle.BossKills, 0);
+        battle.MonsterKills += monsters;
+        battle.BossKills += bosses;
+        call.Count(Deed.MonsterKill, monsters);
+        call.Count(Deed.BossKill, bosses);
+        call.User.UserMonsterKillCount = call.Player.Missions.Totals[Deed.MonsterKill];
+    }
+
+    public static object[] ToQuestRecords(this Battle battle) =>
+        [new { uuid = battle.Uuid, questId = battle.RowId, startDate = battle.Started }];
 }

@@ -1,15 +1,30 @@
 namespace ROdoz.LocalServer;
 
-/// <summary>The periods after which things begin anew: days at midnight, weeks on Monday, and months.</summary>
+/// <summary>Days end at midnight, weeks on Monday at midnight, and months with the calendar.</summary>
 static class Calendar
 {
-    extension(DateTime time)
+    public const int Daily = 1;
+    public const int Weekly = 7;
+    public const int Monthly = 30;
+
+    /// <summary>Weeks counted from the first day of the calendar, which was a Monday.</summary>
+    public static int Week(DateTime time) => (int)(time.Ticks / TimeSpan.TicksPerDay / 7);
+
+    public static string Day(DateTime time) => time.ToString("yyyyMMdd");
+
+    /// <summary>Any period other than the three named ones never ends.</summary>
+    public static bool SamePeriod(int period, DateTime a, DateTime b) => period switch
     {
-        /// <summary>"yyyyMMdd", as records write a day.</summary>
-        public string DayKey => time.ToString("yyyyMMdd");
+        Daily => a.Date == b.Date,
+        Weekly => Week(a) == Week(b),
+        Monthly => (a.Year, a.Month) == (b.Year, b.Month),
+        _ => true,
+    };
 
-        public DateTime WeekStart => time.Date.AddDays(-(((int)time.DayOfWeek + 6) % 7));
+    /// <summary>The count of a tally, or 0 when its period has ended.</summary>
+    public static int CountIn(this Tally? tally, int period, DateTime now) =>
+        tally is not null && SamePeriod(period, tally.LastTime, now) ? tally.Count : 0;
 
-        public DateTime MonthStart => new(time.Year, time.Month, 1);
-    }
+    public static Tally PlusOne(this Tally? tally, int period, DateTime now, int rowId = 0) =>
+        new(tally.CountIn(period, now) + 1, rowId, now);
 }

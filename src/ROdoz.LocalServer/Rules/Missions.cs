@@ -1,103 +1,79 @@
 namespace ROdoz.LocalServer;
 
-partial class Player
-{
-    /// <summary>How often each deed was ever done.</summary>
-    public Dictionary<int, int> Deeds = [];
-
-    public HashSet<int> MissionsClaimed = [];
-
-    /// <summary>The missions whose completion a reply has told of.</summary>
-    public HashSet<int> MissionsAnnounced = [];
-
-    /// <summary>The daily, weekly and monthly boards, by their row's id.</summary>
-    public Dictionary<int, MissionBoard> Boards = [];
-
-    /// <summary>The best arena tier reached; the tiers count down to 1.</summary>
-    public int BestArenaTier = int.MaxValue;
-}
-
-/// <summary>What was done and claimed in one period, by mission type.</summary>
-public sealed class MissionBoard
-{
-    public DateTime Since;
-    public Dictionary<int, int> Deeds = [];
-    public HashSet<int> Announced = [];
-    public HashSet<int> Claimed = [];
-}
-
-/// <summary>A mission as it stands for a player.</summary>
-sealed record Mission(Row Row, int Type, int Progress, int Goal, Reward Reward, MissionBoard? Board = null)
-{
-    public bool IsClear => Progress >= Goal;
-}
-
-/// <summary>Counting deeds, and the missions that they complete.</summary>
+/// <summary>Offers missions, counts deeds towards them and notices when one is complete.</summary>
 static class Missions
 {
-    const int SlotsOnBoard = 10;
-
-    extension(Call call)
+    /// <summary>Starts each period's set again when its day, week or month has turned.</summary>
+    public static void RenewMissions(this Call call)
     {
-        /// <summary>Counts a deed. The reply then lists each mission that has become complete.</summary>
-        public void Count(Deed deed, int times = 1)
+        var periodic = call.Player.Missions.Periodic;
+        periodic.RemoveAll(mission => !Calendar.SamePeriod(PeriodOfTab(mission.TabType), mission.CreateDate, call.Now));
+        foreach (var set in call.Tables.MissionSets)
         {
-            foreach (var deeds in call.Tables["GdMissionPeriod"].Rows.Select(row => BoardOf(call, row).Deeds).Append(call.Player.Deeds))
-                deeds[(int)deed] = deeds.GetValueOrDefault((int)deed) + times;
-
-            foreach (var mission in call.GeneralMissions.Concat(call.PeriodMissions).Where(mission => mission.IsClear))
-            {
-                if (mission.Board?.Announced.Add(mission.Type) ?? call.Player.MissionsAnnounced.Add(mission.Row.Id))
-                    call.ListInReply("MissionClearList", new { missionId = mission.Row.Id, missionType = mission.Type });
-            }
+            if (!periodic.Exists(mission => mission.TabType == set.Tab))
+                periodic.AddRange(set.Goals.Select(goal => new Mission(set.Id, set.Tab, goal.Deed, call.Now)));
         }
-
-        /// <summary>Those that start a chain or follow a claimed one, until they are claimed themselves.</summary>
-        public List<Mission> GeneralMissions
-        {
-            get
-            {
-                var (table, claimed) = (call.Tables["GdMissionGeneral"], call.Player.MissionsClaimed);
-                var following = claimed.Select(table.Find).SelectMany(row => new[] { row?["nextMissionId01"], row?["nextMissionId02"] }).ToHashSet();
-                return
-                [
-                    .. from row in table.Rows
-                       where (row["startType"] == 1 || following.Contains(row.Id)) && !claimed.Contains(row.Id)
-                       where row["limitedRank"] <= call.User.userRank
-                       select new Mission(row, row["missionType"], ProgressOf(call, row), row["missionCount"], RewardOf(row, "")),
-                ];
-            }
-        }
-
-        public List<Mission> PeriodMissions => [.. call.Tables["GdMissionPeriod"].Rows.SelectMany(row => MissionsOn(BoardOf(call, row), row))];
     }
 
-    static int ProgressOf(Call call, Row row) => (Deed)row["missionType"] switch
+    /// <summary>Counts a deed towards the caller's missions.</summary>
+    public static void Count(this Call call, Deed deed, long times = 1)
     {
-        Deed.ReachRank => call.User.userRank,
-        Deed.ReachArenaTier => call.Player.BestArenaTier <= row["missionKey"] ? row["missionCount"] : 0,
-        >= Deed.ClearFirstZone and <= Deed.ClearLastZone => call.HasCleared(row["missionKey"], row["missionKey2"]) ? row["missionCount"] : 0,
-        Deed.DrawHeroEver => call.Player.Deeds.GetValueOrDefault((int)Deed.DrawHero),
-        var deed => call.Player.Deeds.GetValueOrDefault((int)deed),
+        var state = call.Player.Missions;
+        state.Totals[deed] = (int)Math.Min(state.Totals.GetValueOrDefault(deed) + times, int.MaxValue);
+        foreach (var mission in state.Periodic.Where(each => each.MissionType == deed))
+            Advance(call, mission, mission.MissionCount + times, GoalOf(call.Tables, mission));
+    }
+
+    /// <summary>Offers the standing missions that have become due, and measures all that depend on the player's state.</summary>
+    public static void ReviewMissions(this Call call)
+    {
+        var (state, rows) = (call.Player.Missions, call.Tables.Missions);
+        var followers = state.Claimed.SelectMany(id => rows.Find(id)?.Followers ?? []).ToHashSet();
+        foreach (var row in rows.Where(row => (row.IsFirst || followers.Contains(row.Id)) && row.Rank <= call.User.UserRank))
+        {
+            if (!state.Claimed.Contains(row.Id) && !state.Standing.Exists(mission => mission.MissionId == row.Id))
+                state.Standing.Add(new Mission(row.Id, row.Tab, row.Goal.Deed, call.Now));
+        }
+
+        foreach (var mission in state.Standing.Where(each => each.IsClear == 0))
+        {
+            if (rows.Find(mission.MissionId) is { } row)
+                Advance(call, mission, Measure(call, row), row.Goal);
+        }
+
+        foreach (var closing in state.Periodic.Where(each => each.MissionType == Deed.AllOthers))
+        {
+            var done = state.Periodic.Count(each => each.MissionId == closing.MissionId && each.IsClear == 1);
+            Advance(call, closing, done, GoalOf(call.Tables, closing));
+        }
+    }
+
+    /// <summary>The goal of a period mission; null when the design has dropped it since it was offered.</summary>
+    public static Goal? GoalOf(Tables tables, Mission mission) =>
+        tables.MissionSets.Find(mission.MissionId)?.Goals.Find(goal => goal.Deed == mission.MissionType);
+
+    static int Measure(Call call, MissionRow row) => row.Goal.Deed switch
+    {
+        Deed.Rank => call.User.UserRank,
+        Deed.Friends => call.Player.Circle.Friends.Count,
+        Deed.HeroesCollected => call.Player.Book.Count,
+        Deed.ArenaTier => Arena.TierOf(call.Tables, call.Player).Id <= row.Key ? row.Goal.Target : 0,
+        >= Deed.FirstZoneGoal and <= Deed.LastZoneGoal => WorldMap.IsZoneCleared(call, row.Key, row.SecondKey) ? row.Goal.Target : 0,
+        var deed => call.Player.Missions.Totals.GetValueOrDefault(deed),
     };
 
-    static IEnumerable<Mission> MissionsOn(MissionBoard board, Row row)
+    static void Advance(Call call, Mission mission, long count, Goal? goal)
     {
-        var slots = Enumerable.Range(1, SlotsOnBoard)
-            .Select(slot => (Suffix: $"{slot:00}", Type: row[$"missionType{slot:00}"]))
-            .Where(slot => slot.Type != 0)
-            .Select(slot => new Mission(
-                row, slot.Type, board.Deeds.GetValueOrDefault(slot.Type), row["missionCount" + slot.Suffix], RewardOf(row, slot.Suffix), board))
-            .ToLookup(mission => mission.Type == (int)Deed.ClearAllOfPeriod);
-        var (done, all) = (slots[false].Count(mission => mission.IsClear), slots[false].Count());
-        return slots[false].Concat(slots[true].Select(bonus => bonus with { Progress = done, Goal = all }));
+        if (goal is null || mission.IsClear == 1)
+            return;
+
+        mission.MissionCount = (int)Math.Min(count, goal.Target);
+        if (count < goal.Target)
+            return;
+
+        mission.IsClear = 1;
+        call.Player.JustCompleted.Add(new CompletedMission(mission.MissionId, mission.MissionType));
     }
 
-    static MissionBoard BoardOf(Call call, Row row)
-    {
-        var since = row["tabType"] switch { 1 => call.Now.Date, 2 => call.Now.WeekStart, _ => call.Now.MonthStart };
-        return call.Player.Boards.TryGetValue(row.Id, out var board) && board.Since == since ? board : call.Player.Boards[row.Id] = new() { Since = since };
-    }
-
-    static Reward RewardOf(Row row, string suffix) => new((DropType)row["rewardType" + suffix], row["rewardId" + suffix], row["rewardCount" + suffix]);
+    static int PeriodOfTab(int tab) => tab switch { 1 => Calendar.Daily, 2 => Calendar.Weekly, _ => Calendar.Monthly };
 }

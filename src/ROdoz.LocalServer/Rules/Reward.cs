@@ -1,7 +1,7 @@
 namespace ROdoz.LocalServer;
 
-/// <summary>What a reward is, by the numbers of the tables. The names are those that replies use.</summary>
-public enum DropType
+/// <summary>The kinds of reward, spelled as replies name them.</summary>
+enum DropType
 {
     ITEM = 1,
     EQUIP,
@@ -12,15 +12,16 @@ public enum DropType
     STAMINA,
     FS_POINT,
     TOWN,
-    ARENA_POINT = 100,
+    DIAMOND_PAY,
+    ARENA_STAMINA,
 }
 
-/// <summary>An amount of one thing. Currencies have no id.</summary>
-public readonly record struct Reward(DropType Type, int Id, long Count)
+/// <summary>An amount of something to be given.</summary>
+sealed record Reward(DropType Type, int Id, int Count)
 {
-    public static Reward Gold(long amount) => new(DropType.GOLD, 0, amount);
+    public static Reward Of(int type, int id, int count) => new((DropType)type, id, count);
 
-    public static Reward Diamonds(long amount) => new(DropType.DIAMOND, 0, amount);
+    public static Reward Gold(int amount) => new(DropType.GOLD, 0, amount);
 
-    public static Reward Item(int itemId, long count) => new(DropType.ITEM, itemId, count);
+    public object ToRecord() => new { dropType = Type, id = Id, count = Count };
 }

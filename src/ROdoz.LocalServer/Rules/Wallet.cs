@@ -1,60 +1,84 @@
 namespace ROdoz.LocalServer;
 
-/// <summary>Paying, and the points that come back with time. A payment that cannot be made refuses the call.</summary>
+/// <summary>What a price is paid in. The first four are the cost types of the item shop.</summary>
+enum Currency
+{
+    Diamonds = 1,
+    Gold,
+    Friendship,
+    Item,
+    PaidDiamonds,
+}
+
+/// <summary>An amount of one currency.</summary>
+sealed record Price(Currency Currency, int Amount, int ItemId = 0);
+
+/// <summary>A number of one item to be handed over.</summary>
+sealed record ItemCost(int ItemId, int Count)
+{
+    public bool IsDue => ItemId != 0 && Count > 0;
+}
+
+/// <summary>Payments. Each refuses the call rather than let a balance fall below zero.</summary>
 static class Wallet
 {
-    public const int MaxArenaPoints = 5;
+    public static void PayGold(this Player player, long amount) => player.User.UserGold = Less(player.User.UserGold, amount, Codes.NoGold);
 
-    static readonly TimeSpan StaminaPeriod = TimeSpan.FromSeconds(180);
-
-    extension(Call call)
+    /// <summary>Spends the free diamonds before the paid ones.</summary>
+    public static void PayDiamonds(this Player player, long amount)
     {
-        public int MaxStamina => call.Tables["GdStaminaMax"][call.User.userRank]["staminaMax"];
-
-        public void PayGold(long amount) => call.User.userGold = Less(call.User.userGold, amount, Codes.NoGold);
-
-        /// <summary>Free diamonds go before bought ones.</summary>
-        public void PayDiamonds(long amount)
-        {
-            var (user, left) = (call.User, Less(call.User.Diamonds, amount, Codes.NoDiamonds));
-            user.userDiaPay = Math.Min(user.userDiaPay, left);
-            user.userDiaBonus = left - user.userDiaPay;
-        }
-
-        public void PayStamina(int amount) =>
-            call.Player.Stamina.staminaPoint = (int)Less(call.Player.Stamina.staminaPoint, amount, Codes.NoStamina);
-
-        /// <summary>Gives the stack as it is afterwards.</summary>
-        public UdItem PayItem(int itemId, long count)
-        {
-            if (count != 0)
-                call.Player.Items[itemId] = (int)Less(call.Item(itemId).itemCount, count, Codes.NoItems);
-            return call.Item(itemId);
-        }
-
-        public UdItem Item(int itemId) => new(itemId, call.Player.Items.GetValueOrDefault(itemId));
-
-        /// <summary>Grants the stamina and the arena points earned since the last call.</summary>
-        public void RefillMeters()
-        {
-            var meters = call.Player.Stamina;
-            var arenaPeriod = TimeSpan.FromSeconds(call.Tables["GdArena"][1]["chargeBattleStaminaTime"]);
-            (meters.staminaPoint, meters.staminaTime) = Refill(meters.staminaPoint, meters.staminaTime, call.MaxStamina, StaminaPeriod, call.Now);
-            (meters.arenaPoint, meters.arenaTime) = Refill(meters.arenaPoint, meters.arenaTime, MaxArenaPoints, arenaPeriod, call.Now);
-        }
+        var free = Math.Min(player.User.UserDiaBonus, amount);
+        player.User.UserDiaPay = Less(player.User.UserDiaPay, amount - free, Codes.NoDiamonds);
+        player.User.UserDiaBonus = Less(player.User.UserDiaBonus, free, Codes.NoDiamonds);
     }
 
-    /// <summary>The unfinished period carries over, unless the meter is full.</summary>
-    internal static (int Points, DateTime Since) Refill(int points, DateTime since, int max, TimeSpan period, DateTime now)
+    public static UdItem PayItem(this Player player, int itemId, long count)
     {
-        var earned = (int)Math.Clamp((now - since) / period, 0, Math.Max(max - points, 0));
-        return (points + earned, points + earned >= max ? now : since + earned * period);
+        if (count != 0)
+            player.Items[itemId] = (int)Less(player.Stack(itemId).ItemCount, count, Codes.NoItems);
+
+        return player.Stack(itemId);
     }
 
-    static long Less(long balance, long amount, string shortCode)
+    public static List<UdItem> PayItems(this Player player, IEnumerable<ItemCost> costs) =>
+        [.. costs.GroupBy(cost => cost.ItemId).Select(same => player.PayItem(same.Key, same.Sum(cost => (long)cost.Count)))];
+
+    /// <returns>What is left of the stack, when the price is in items.</returns>
+    public static UdItem? Pay(this Player player, Price price)
     {
-        Refusal.Unless(amount >= 0, Codes.BadParameter);
-        Refusal.Unless(balance >= amount, shortCode);
-        return balance - amount;
+        switch (price.Currency)
+        {
+            case Currency.Item:
+                return player.PayItem(price.ItemId, price.Amount);
+            case Currency.Gold:
+                player.PayGold(price.Amount);
+                break;
+            case Currency.Diamonds:
+                player.PayDiamonds(price.Amount);
+                break;
+            case Currency.PaidDiamonds:
+                player.User.UserDiaPay = Less(player.User.UserDiaPay, price.Amount, Codes.NoDiamonds);
+                break;
+            case Currency.Friendship:
+                player.User.FriendshipPoint = (int)Less(player.User.FriendshipPoint, price.Amount, Codes.NoFriendship);
+                break;
+            default:
+                throw new Refusal(Codes.NotOnSale);
+        }
+
+        return null;
     }
+
+    public static void PayStamina(this Player player, int amount) =>
+        player.Stamina.StaminaPoint = (int)Less(player.Stamina.StaminaPoint, amount, Codes.NoStamina);
+
+    public static void PayArenaTicket(this Player player) =>
+        player.Stamina.ArenaPoint = (int)Less(player.Stamina.ArenaPoint, 1, Codes.NoTickets);
+
+    /// <summary>The members by which a reply reports the balances.</summary>
+    public static object Balances(this Player player) =>
+        new { userGold = player.User.UserGold, userDiaPay = player.User.UserDiaPay, userDiaBonus = player.User.UserDiaBonus };
+
+    static long Less(long balance, long amount, string refusal) =>
+        amount >= 0 && amount <= balance ? balance - amount : throw new Refusal(refusal);
 }
