@@ -10,7 +10,7 @@ partial class ROdozBattleUIUnitSkillSlot
         var ready = new Clip("SkillOn", 0.5f).Zoom("", (0f, 1f), (0.5f, 1.45f, Ease.QuadOut)).Fade("", (0f, 1f), (0.5f, 0f));
         return Kit.Slot(name, Side).With(ui).OnClick(ui.OnClick).OnPress((_, pressed) => ui.OnPress(pressed)).Holding(
             Kit.Icon("Sprite_Icon", "", Side - 2f).As(out ui.iconSprite),
-            Image("Sprite_Cooldown", "kit_round").Fill(1).Tint(Theme.Night.WithAlpha(0.75f)).As(out ui.cooltimeBack)
+            Image("Sprite_Cooldown", "kit_round").Fill(1).Tint(Theme.Night.WithAlpha(0.6f)).As(out ui.cooltimeBack)
                 .Set<Sprite>(cover => cover.FillMode = FillMode.Vertical),
             Image("Sprite_Disabled", "kit_round").Fill(1).Tint(Theme.Night.WithAlpha(0.7f)).As(out ui.objDisable).Hidden(),
             Kit.Number("Label_Cooldown", Theme.HeadingSize).Width(Side - 4f).As(out ui.cooltimeLabel).Hidden(),

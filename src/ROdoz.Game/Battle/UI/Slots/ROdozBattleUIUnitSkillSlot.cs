@@ -73,7 +73,7 @@ public partial class ROdozBattleUIUnitSkillSlot : Component
         else if (active == isActive || (active && isCooldown))
             return;
 
-        isActive = active;
+        (isActive, iconSprite.Color) = (active, active ? Color.White : Color.Gray);
         (cooltimeBack.Object.Active, cooltimeBack.Fill) = (!active, active ? 0f : 1f);
         if (force || !active)
             ShowOnEffect(false);

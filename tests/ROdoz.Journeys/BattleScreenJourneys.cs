@@ -1,0 +1,171 @@
+using ROdoz.Engine.Audio;
+using ROdoz.Engine.Rendering;
+using ROdoz.Game.Battle;
+using ROdoz.Game.Data;
+using static ROdoz.Game.Net.NetworkManager;
+using static ROdoz.Journeys.Battles;
+using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
+
+namespace ROdoz.Journeys;
+
+public class BattleScreenJourneys
+{
+    const int Quest = 10102;
+    const int OwnFriend = 2;
+
+    static DataManager Data => DataManager.instance;
+
+    static ROdozUIManager Screens => ROdozUIManager.Inst;
+
+    static ROdozBattleUIManager Screen => ROdozController.sharedInstance!.battleUIManager;
+
+    [Fact]
+    public void A_skill_button_explains_on_a_hold_fires_on_a_tap_and_locks_under_auto_skill() => Journey.Play(Account.Rich, player =>
+    {
+        (Global.skillAuto, Global.speed2x) = (false, false);
+        player.EnterQuest(Quest);
+        player.UntilFighting();
+        CalmDown();
+        var button = Play.myParty[0]!.GetSlot()!.skillSlot1;
+        player.Until(() => button.isActive && !button.isCooldown, seconds: 40f);
+        var place = UiRoot.ToScreen(button.Object.Position.XY());
+
+        player.Press(place);
+        player.Wait(0.7f);
+        Assert.True(player.Sees(button.skill!.skillName));
+        player.Release();
+        Assert.False(Play.isControlling);
+
+        player.Tap(place);
+        player.Wait(0.4f);
+        player.Screenshot("battle-aim");
+        if (Play.isControlling)
+            player.Tap(player.Locate(Play.otherParty[0]!.hitPoint.Position));
+        player.Wait(0.4f);
+        player.Screenshot("battle-cut-in");
+        player.Until(() => button.cooltimeLabel.IsVisible);
+
+        player.Tap("Toggle_AutoSkill");
+        player.Tap(place);
+        Assert.True(button.skill.isLocked);
+        player.Tap("Toggle_AutoSkill");
+        Assert.False(button.skill.isLocked);
+
+        var before = Play.playTime;
+        player.Tap("Toggle_Speed");
+        player.Wait(10f);
+        Assert.InRange(Play.playTime - before, 12.8f, 13.5f);
+    });
+
+    [Fact]
+    public void A_battle_is_paused_given_up_and_continued_without_a_result_coming_back() => Journey.Play(Account.Rich, player =>
+    {
+        player.EnterQuest(Quest);
+        player.UntilFighting();
+        CalmDown();
+        var settings = (ROdozUserSettings.bgmOn, ROdozUserSettings.cutIn, ROdozUserSettings.showElemental);
+
+        player.Tap("Button_Pause");
+        player.Wait(0.5f);
+        player.Screenshot("battle-pause");
+        Assert.Equal((1f, 0f), (Camera.Main!.Blur, Time.Scale));
+        Assert.Equal(settings, (ROdozUserSettings.bgmOn, ROdozUserSettings.cutIn, ROdozUserSettings.showElemental));
+        player.Tap("Element chart");
+        Assert.Equal(!settings.showElemental, Screen.elementalInfo.Active);
+
+        player.Tap("Give Up", "Yes");
+        player.UntilShown(Kind.BattleResult);
+        player.Wait(5f);
+        player.Screenshot("result-defeat");
+        var diamonds = Data.UdUserInfo.userDia;
+        player.Tap("Continue", "Yes");
+        player.UntilFighting();
+        player.Wait(3f);
+
+        Assert.Equal(diamonds - Global.ContinueDia, Data.UdUserInfo.userDia);
+        Assert.Equal(Kind.None, Screens.GetFrontUIKind());
+        Assert.Equal(("LevelScene", 0f), (Music.Current!.Name, Camera.Main.Blur));
+    });
+
+    [Fact]
+    public void A_win_with_a_guest_runs_the_result_chain_and_asks_for_friendship_once() => Journey.Play(Account.Ready, player =>
+    {
+        EnterWithGuest(player);
+        player.UntilFighting();
+        Play.myParty[0]!.Die(null);
+        player.Wait(4f);
+        player.Screenshot("battle-friend");
+        Assert.Contains(Play.myParty, hero => hero.GetSlot() != null && !Data.UdUnitInfo.ContainsKey(hero.unitSeq));
+
+        player.WinAtOnce();
+        player.UntilShown(Kind.BattleResult_Win);
+        player.Wait(1.5f);
+        player.Screenshot("result-banner");
+        DismissUntil(player, Kind.Battle_FriendPopup);
+        player.Screenshot("result-friend");
+        player.Tap("Close");
+        player.Wait(2f);
+        Assert.Equal(Kind.BattleResult, Screens.GetFrontUIKind());
+        player.Screenshot("result-quest");
+
+        player.Tap("Damage");
+        player.Wait(2f);
+        player.Screenshot("result-damage");
+        var shares = Screens.GetUI<ROdozBattleUIDamageInfo>(Kind.Battle_DamageInfo)!.heroSlotGrid.Cells
+            .ConvertAll(row => row.Require<ROdozBattleUIDamageInfoHeroSlot>().percentage!.Value);
+        Assert.Equal(shares.OrderDescending(), shares);
+        Assert.Equal(100f, shares.Sum(), 0.1f);
+    });
+
+    [Fact]
+    public void Stopping_a_countdown_cancels_the_next_battle() => Journey.Play(Account.Ready, player =>
+    {
+        var starts = 0;
+        Global.autoBattleReqeat = true;
+        var overlay = Screens.Show<ROdozAutoBattleSystem>(Kind.Battle_AutoSystem)!;
+        overlay.ReadyAutoBattleCount(() => starts++);
+        player.Wait(6f);
+        overlay.ReadyAutoBattleCount(() => starts++);
+        player.UntilSees("Next battle in 3...");
+
+        player.Tap("Stop Repeating");
+        player.Wait(5f);
+
+        Assert.Equal((1, false, false), (starts, Global.autoBattleReqeat, overlay.isShowing));
+    });
+
+    [Fact]
+    public void Every_effect_script_runs_in_the_gallery() => Journey.Play(new Session(Account.None, "EffectGallery"), player =>
+    {
+        player.Tap("Flash", "Fly");
+        player.Wait(4f);
+
+        Assert.Equal(new Vector3(0f, 6f, -10f), Camera.Main!.Object.Position);
+        Assert.Null(Scenes.Find("Cloud"));
+    });
+
+    static void EnterWithGuest(Player player)
+    {
+        var list = player.Ask<ListBattleFriendResult>(then => ListBattleFriend(User, then));
+        Data.SetUdBattleFriendInfo(list.UdBattleFriendList, list.UdBattleFriendUnit, list.UdBattleFriendEquip);
+        var guest = Global.selectedBattleFriend = Data.UdBattleFriendInfo.Values.First(friend => friend.friendType > OwnFriend);
+        var run = player.Ask<StartQuestResult>(
+            then => StartQuest(User, Quest, PartyNumber, guest.friendSNo, guest.unitId, guest.friendType, then));
+        player.Enter(GameMode.Quest, Quest, run.UdQuestTemporary[0].uuid);
+    }
+
+    /// <summary>Taps through the objectives, rank-ups and rewards, whichever of them this win brings.</summary>
+    static void DismissUntil(Player player, Kind screen)
+    {
+        while (!Screens.IsShowing(screen))
+        {
+            player.Until(() => Screens.IsShowing(screen) || player.CanTap("OK") || Screens.IsShowing(Kind.Battle_SubQuestClear));
+            player.Wait(1.2f);
+            if (Screens.IsShowing(Kind.Battle_SubQuestClear))
+                player.Tap(new Vector2(Display.Width / 2f, 60f));
+            else if (player.CanTap("OK"))
+                player.Tap("OK");
+            player.Wait(0.5f);
+        }
+    }
+}

@@ -1,0 +1,87 @@
+using ROdoz.Game.Battle;
+using ROdoz.Game.Data;
+using ROdoz.Game.Net;
+using static ROdoz.Game.Net.NetworkManager;
+
+namespace ROdoz.Journeys;
+
+/// <summary>Short cuts into a battle, past the lobbies, and through it.</summary>
+static class Battles
+{
+    public const int PartyNumber = 1;
+
+    public static ROdozPlayManager Play => ROdozController.sharedInstance!.playManager;
+
+    public static string User => DataManager.instance.UdUserInfo.sNo;
+
+    public static string Members => ROdozUserSettings.GetPartyMemberSequence(ROdozUserSettings.GetParty(PartyNumber));
+
+    /// <summary>Makes a call and waits for its successful reply.</summary>
+    public static T Ask<T>(this Player player, Action<APIHandler> call) where T : APIResultData, new()
+    {
+        T? reply = null;
+        call((_, response) => reply = response.GetData<T>());
+        player.Until(() => reply is not null);
+        Assert.Equal("0", reply!.Code);
+        return reply;
+    }
+
+    public static void EnterQuest(this Player player, int questId)
+    {
+        var run = player.Ask<StartQuestResult>(then => StartQuest(User, 10101, PartyNumber, "", 0, 0, then));
+        player.Enter(GameMode.Quest, questId, run.UdQuestTemporary[0].uuid);
+    }
+
+    /// <summary>Loads the battle of a run that the server has started, with the stories off.</summary>
+    public static void Enter(this Player player, GameMode mode, int stageId, string? run)
+    {
+        Global.SetModeStageID(mode, stageId, stageId);
+        Global.InitStageVariables();
+        (Global.stageUUID, Global.scenarioOn) = (run, false);
+        (Global.partyNumber, Global.partyFormationId) = (PartyNumber, ROdozUserSettings.GetPartyFormation(PartyNumber));
+        var before = ROdozController.sharedInstance;
+        SceneManager.NextScene(BattleScene.Name, "Loading");
+        player.Until(() => ROdozController.sharedInstance is { } controller && !ReferenceEquals(controller, before), seconds: 60f);
+    }
+
+    public static void UntilFighting(this Player player) => player.Until(() => Play.inBattle, seconds: 30f);
+
+    /// <summary>Lets the first blows fall and takes a picture.</summary>
+    public static void WatchFight(this Player player, string picture)
+    {
+        player.UntilFighting();
+        player.Until(() => Play.otherParty.Any(enemy => enemy.currentHP < enemy.totalHP));
+        player.Screenshot($"battle-{picture}");
+    }
+
+    /// <summary>Fells every enemy that holds a round open, round after round, until the battle is decided.</summary>
+    public static void WinAtOnce(this Player player) => player.Until(
+        () =>
+        {
+            if (Play.inBattle)
+                Play.clearConditionUnots.ToList().ForEach(enemy => enemy.Die(Play.myParty.firstAliveMember));
+            return Play.mode!.isWin;
+        },
+        seconds: 120f);
+
+    public static void LoseAtOnce(this Player player)
+    {
+        player.UntilFighting();
+        Play.myParty.aliveMembers.ForEach(hero => hero.Die(Play.otherParty.firstAliveMember));
+    }
+
+    public static void UntilShown(this Player player, ROdozUIManager.Kind screen) =>
+        player.Until(() => ROdozUIManager.Inst.IsShowing(screen), seconds: 40f, what: $"the screen {screen}");
+
+    /// <summary>Keeps the fight from going anywhere, so that a test of the controls has it to itself.</summary>
+    public static void CalmDown()
+    {
+        foreach (var unit in Play.LivingUnits)
+        {
+            unit.Get<ROdozAI>()!.StopAI();
+            unit.Attack(null);
+            unit.Stop(true);
+            unit.ignoresDamage = true;
+        }
+    }
+}
