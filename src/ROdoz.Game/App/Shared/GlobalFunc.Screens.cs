@@ -160,11 +160,9 @@ partial class GlobalFunc
     /// <summary>Goes to a content, which ends the series of announcements.</summary>
     static void Enter(OpenContents content)
     {
-        if (content == OpenContents.Intrusion)
-            WorldButtons?.OnClickIntrusion();
-        else if (content == OpenContents.Dimension)
+        if (content == OpenContents.Dimension)
             WorldButtons?.OnClickDimension();
-        else
+        else if (content != OpenContents.Intrusion)
             UI.Show(ShortcutScreens[content], true);
         WorldButtons?.SetOpenContents();
     }

@@ -4,4 +4,5 @@ namespace ROdoz.Game.Screens;
 public sealed partial class ROdozEventDungeonInfo : ROdozUI
 {
     public void Set(int scheduleId) { }
+    public int GdSpecialDungeonScheduleId { get; set; }
 }

@@ -3,16 +3,22 @@ namespace ROdoz.Game.UI;
 /// <summary>Makes its label show an amount, counting there from the one on show.</summary>
 public sealed class CountingLabel : Component
 {
-    const float Seconds = 0.5f;
+    const float DefaultSeconds = 0.5f;
 
     long _shown;
     Tween? _counting;
 
-    public void Set(long amount, bool counts)
+    public void CountFromZero(long amount, float seconds)
+    {
+        Set(0, false);
+        Set(amount, true, seconds);
+    }
+
+    public void Set(long amount, bool counts, float seconds = DefaultSeconds)
     {
         _counting?.Remove();
         if (counts && amount != _shown)
-            _counting = Tween.Count(_shown, amount, Seconds, Show).InRealTime().OwnedBy(this);
+            _counting = Tween.Count(_shown, amount, seconds, Show).InRealTime().OwnedBy(this);
         else
             Show(amount);
     }

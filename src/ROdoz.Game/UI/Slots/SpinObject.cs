@@ -39,6 +39,9 @@ public sealed class SpinObject : Component
     bool _isDown;
     float _time;
 
+    /// <summary>The model that a touch on this object turns, when that is not the object itself.</summary>
+    public SceneObject? Turned { get; set; }
+
     public SPIN_OBJECT_TYPE ObjType { get; set; }
 
     public Camera? UiCam
@@ -93,7 +96,7 @@ public sealed class SpinObject : Component
         var touched = camera == UiCamera.Main ? Picker.Top(Input.Pointer)?.Object
             : Physics.Cast(camera.ScreenRay(Input.Pointer), out var hit, mask: camera.CullingMask) ? hit.Object
             : null;
-        return touched == Object && Object.Tag == _targetTag ? touched : null;
+        return touched == Object && Object.Tag == _targetTag ? Turned ?? touched : null;
     }
 
     void UpdateRotateObject()

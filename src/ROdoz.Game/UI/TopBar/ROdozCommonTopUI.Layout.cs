@@ -19,7 +19,7 @@ partial class ROdozCommonTopUI
             Counter("Obj_FriendPoint", "Icon_friend_point", MinorWidth, null, out ui.friendshipPointLabel).As(out ui.friendPoint)
                 .Alpha(minorCounter is null ? 1f : 0f),
             minorCounter,
-            Counter("Obj_Fight_Point", "Icon_arena_point", MinorWidth, null, out ui.arenaLabelPoint).As(out ui.Obj_Fight_Point)),
+            Counter("Obj_Fight_Point", "Icon_arenaPoint", MinorWidth, null, out ui.arenaLabelPoint).As(out ui.Obj_Fight_Point)),
         Kit.Round("Button_Chat", "kit_chat", ui.OpenChat, ButtonSize).Holding(
             Kit.Badge().As(out ui.newChat),
             Group("Obj_ChatLock",
@@ -40,7 +40,7 @@ partial class ROdozCommonTopUI
         .Holding(Kit.Number("Label_Value").Width(120).As(out ui.exploreLabel));
 
     static Node TicketGroup(ROdozCommonTopUI ui) => Plate("Obj_Arena_Ticket", "", PointsWidth, ui.AddArenaPoint).As(out ui.Obj_Arena_Ticket).Holding(
-        Row(-10, [.. Enumerable.Range(1, Global.MAX_STAMINA_ARENA).Select(n => Kit.Icon($"{n}", "Icon_arena_ticket", 30).Into(ui.goArenaPoint))])
+        Row(-10, [.. Enumerable.Range(1, Global.MAX_STAMINA_ARENA).Select(n => Kit.Icon($"{n}", "Icon_event_ticket", 30).Into(ui.goArenaPoint))])
             .Dock(Pivot.Left, 8),
         Kit.Number("Label_Value", Theme.SmallSize).Width(44).At(40, 0).As(out ui.arenaLabel),
         Timer().As(out ui.arenaTimeLabel));

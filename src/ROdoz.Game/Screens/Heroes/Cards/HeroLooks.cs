@@ -3,7 +3,12 @@ namespace ROdoz.Game.Screens;
 /// <summary>The sprites and names by which screens show a hero's class and element.</summary>
 public static class HeroLooks
 {
+    public const int SkillCount = 4;
+
     const int FirstClassText = 285;
+
+    /// <summary>The grade at which a hero's last skill opens.</summary>
+    public static int LastSkillGrade => GdHeroControl.GetGdHeroControlByHeroSkillUnlock(SkillCount).id;
 
     public static string ClassSprite(int classType) => classType == 0 ? "" : $"Ui_Nb_Hero_Attri_{classType:00}_L";
 
@@ -14,6 +19,37 @@ public static class HeroLooks
     public static string ClassName(int classType) => LocalizationManager.GT_Etc($"{FirstClassText + classType - 1}");
 
     public static bool CastsSpells(int classType) => (JobType)classType is JobType.Mage or JobType.Priest;
+
+    public static string? ElementName(ElementType element) => element switch
+    {
+        ElementType.Fire => Shell.Say("st_elemental_fire"),
+        ElementType.Water => Shell.Say("st_elemental_water"),
+        ElementType.Earth => Shell.Say("st_elemental_nature"),
+        ElementType.Light => Shell.Say("st_elemental_light"),
+        ElementType.Dark => Shell.Say("st_elemental_dark"),
+        _ => null,
+    };
+
+    /// <summary>The hero's four skills, the leader skill first; those of its evolution when it has one.</summary>
+    public static ROdozSkill?[] Skills(UdUnit hero) => [.. hero.GetSkillId().Select(Global.skillTriggerData.GetValueOrDefault)];
+
+    /// <summary>The stats that screens list for a class, the four main ones first.</summary>
+    public static (string Key, StatType Stat, bool IsPercent)[] StatLines(int classType) =>
+    [
+        ("st_hp", StatType.HP, false),
+        CastsSpells(classType) ? ("st_magic", StatType.SpellPower, false) : ("st_atk", StatType.AttackPower, false),
+        ("st_armor", StatType.Armor, false),
+        ("st_resist", StatType.Resist, false),
+        ("st_str", StatType.Strength, false),
+        ("st_dex", StatType.Dexterity, false),
+        ("st_int", StatType.Intelligence, false),
+        ("st_con", StatType.Constitution, false),
+        ("st_hit", StatType.HitRating, true),
+        ("st_dodge", StatType.Dodge, true),
+        ("st_critical_rate", StatType.CriticalRate, true),
+        ("st_critical_damage", StatType.CriticalDamage, true),
+        CastsSpells(classType) ? ("st_magic_penetration", StatType.SpellPenetration, true) : ("st_armor_penetration", StatType.ArmorPenetration, true),
+    ];
 
     public static int LevelCap(UdUnit hero) => GdHeroControl.GetGdHeroControlByID(hero.unitGrade).heroLevel;
 

@@ -25,6 +25,8 @@ public static class Parties
     public static long LeaderOf(int number) =>
         ROdozUserSettings.GetLeaderUnitSeq(number) is var leader && Data.UdUnitInfo.ContainsKey(leader) ? leader : Data.UdUserInfo.userLeaderUnit;
 
+    public static ROdozSkill? LeaderSkill(UdUnit hero) => Global.skillTriggerData.GetValueOrDefault(hero.GetLeaderSkillId());
+
     public static bool HasFallenInDimension(long unitSeq) => Data.GetUdDimensionUnit(unitSeq).isAlive == "N";
 
     public static int CombatForce(IEnumerable<long> members) => members.Sum(seq => Data.GetUdUnit(seq).GetCombatForce());

@@ -26,6 +26,13 @@ partial class ROdozHeroSlot
         return card.Build(size).Named(name ?? Global.getHeroSlotFrameName(size)).With(card);
     }
 
+    /// <summary>A card with room for a picture that is higher than wide.</summary>
+    public static Node TallLayout(float width, float height)
+    {
+        var card = new ROdozHeroSlot();
+        return card.Build(width, height).With(card);
+    }
+
     [Template("UI/Icon/Obj_HeroSlot_S")]
     static Node Small(ROdozHeroSlot card) => card.Build(Global.HERO_SLOT_FRAME_TYPE.S);
 
@@ -45,12 +52,16 @@ partial class ROdozHeroSlot
     {
         _isSmall = size == Global.HERO_SLOT_FRAME_TYPE.S;
         var width = _isSmall ? SmallSize : size == Global.HERO_SLOT_FRAME_TYPE.M ? MediumWidth : LargeWidth;
-        var height = _isSmall ? width : width + NameHeight;
+        return Build(width, _isSmall ? width : width + NameHeight);
+    }
+
+    Node Build(float width, float height)
+    {
         return Area("Obj_HeroSlot", width, height).Blocking().With(gachaAnimation = new ClipPlayer(Flip()) { PlaysAutomatically = false }).Holding(
             Kit.Rays("Obj_GachaEffect", 2f * width, Theme.Amber).Hidden().As(out gachaEffect),
             Kit.Glow("Obj_GachaEffectBack", 2f * width, Theme.Amber).Hidden().As(out gachaEffectBack),
             Kit.Card("Card", width, height).Holding(
-                Portrait(width).Dock(Pivot.Top),
+                Portrait(width, _isSmall ? height : height - NameHeight).Dock(Pivot.Top),
                 Kit.Body("Label_Name").FontSize(Theme.SmallSize).Bold().Width(width - 12f).Dock(Pivot.Bottom, 0, 5).As(out nameLabel),
                 Image("Obj_Gauge", "kit_bar_track", width - 12f, 18).Dock(Pivot.Bottom, 0, 6).Hidden().As(out objGauge).Holding(
                     Image("Sprite_Gauge", "kit_bar_fill").Fill(2).Tint(Theme.Green).As(out gaugeSprite),
@@ -60,10 +71,10 @@ partial class ROdozHeroSlot
                 Image("Sprite_CardBack", "card02a").Fill(-2).Hidden().As(out cardBack)));
     }
 
-    Node Portrait(float side)
+    Node Portrait(float side, float height)
     {
         var mark = MathF.Round(side * 0.24f);
-        return Image("Sprite_Back", "kit_slot", side, side).As(out _back).Holding(
+        return Image("Sprite_Back", "kit_slot", side, height).As(out _back).Holding(
             Image("Sprite_Face").Fill(3).As(out faceSprite),
             Column(0, Kit.Icon("Sprite_Class", "", mark).As(out EMSprite), Kit.Icon("Sprite_Element", "", mark).As(out elementSprite))
                 .Dock(Pivot.TopLeft, 4, 4),

@@ -55,12 +55,10 @@ public sealed partial class ROdozHeroSlot : Component
         var hero = unit;
         DrawHero(hero, hero.gdUnit);
 
-        var leads = LeadsInThisMode();
-        leaderSprite.Active = leads;
-        leaderParty.Text = Parties.Letter(_partyNumber_leader);
+
         partySprite.Active = _isParty;
         partyLabel.Text = Parties.Letter(_partyNumber);
-        newSprite.Active = unitSeq > 0 && hero is { check: false, unitId: not 0 } && !leads;
+        SetLeader(LeadsInThisMode(), _partyNumber_leader);
 
         objX.Active = markX;
         focusSprite.Active = focus;
@@ -71,6 +69,14 @@ public sealed partial class ROdozHeroSlot : Component
         nameLabel.Object.Active = !isGauge && !_isSmall;
         if (isGauge)
             RefreshExp();
+    }
+
+    /// <summary>A leader's crown takes the place of the mark of a new hero.</summary>
+    public void SetLeader(bool leads, int partyNumber)
+    {
+        leaderSprite.Active = leads;
+        leaderParty.Text = Parties.Letter(partyNumber);
+        newSprite.Active = unitSeq > 0 && unit is { check: false, unitId: not 0 } && !leads;
     }
 
     public void RefreshExp()

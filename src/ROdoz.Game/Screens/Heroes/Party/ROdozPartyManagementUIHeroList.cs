@@ -1,7 +1,85 @@
+using CellData = ROdoz.Game.Screens.ROdozHeroSlot_ReuseCell.CellData;
+
 namespace ROdoz.Game.Screens;
 
-// TODO
-public sealed partial class ROdozPartyManagementUIHeroList : Component
+/// <summary>The party editor's list of all heroes, from which one is chosen or dragged into a slot.</summary>
+public sealed class ROdozPartyManagementUIHeroList : ROdozPartyManagementUI.SubViewBase
 {
-    public void Init() { }
+    const float Width = Kit.BodyWidth - ROdozPartyManagementUI.StageWidth - 16f;
+    const float ListHeight = 516f;
+
+    UIReuseScrollView scrollView = null!;
+    UIReuseGrid grid = null!;
+    Label amountLabel = null!;
+    Sortbutton sortButton = null!;
+
+    public List<CellData> heroCellDatas { get; private set; } = [];
+    public CellData? selectedHeroCellData { get; private set; }
+    public long selectedUnitSeq => selectedHeroCellData?.unitSeq ?? 0;
+
+    public static Node Layout(ROdozPartyManagementUI editor)
+    {
+        var ui = new ROdozPartyManagementUIHeroList { parentUI = editor };
+        var cell = ROdozHeroSlot.Layout(Global.HERO_SLOT_FRAME_TYPE.M)
+            .With(new ROdozPartyManagementUIHeroListSlot())
+            .With(new ROdozPartyManagementUIHeroListSlot._Draggable());
+        return Kit.Panel("Obj_HeroList", Width, Kit.BodyHeight).With(ui).Holding(
+            Kit.Amount("Obj_Amount", "hero_crown", 200).Dock(Pivot.TopLeft, 24, 24)
+                .Then(amount => ui.amountLabel = amount.Require<Label>("Label_Amount")),
+            Sortbutton.Layout("Obj_AlignButton").Dock(Pivot.TopRight, 20, 16).As(out ui.sortButton),
+            Kit.ReuseList("ScrollView", 552, ListHeight, (137, 166), cell, columns: 4).Dock(Pivot.Bottom, -2, 16).As(out ui.scrollView)
+                .Then(list => ui.grid = list.Require<UIReuseGrid>("Grid")),
+            Kit.ScrollBar(ui.scrollView, ListHeight).Dock(Pivot.BottomRight, 9, 16));
+    }
+
+    public void Init()
+    {
+        if (!grid.IsInit())
+            grid.InitData();
+
+        sortButton.onClick = SortFirstParty;
+        selectedHeroCellData = null;
+        heroCellDatas = [.. DataManager.instance.UdUnitInfo.Keys.Select(seq => new CellData(seq))];
+        SortFirstParty();
+    }
+
+    public void SortFirstParty() =>
+        Sort(hero => sortButton.GetObjNamePartyNumber(hero, hero.gdUnit, true, parentUI.PartyMembers.Contains(hero.unitSeq)));
+
+    public void SortViaSortButton() => Sort(hero => sortButton.GetObjName(hero, hero.gdUnit, true, ROdozUserSettings.IsPartyMember(hero.unitSeq)));
+
+    public void Refresh()
+    {
+        foreach (var cell in heroCellDatas)
+        {
+            cell.partyNumber = PartyNumber;
+            cell.isJoined = parentUI.PartyMembers.Contains(cell.unitSeq);
+            cell.markX = parentUI.isDimensionMode && Parties.HasFallenInDimension(cell.unitSeq);
+        }
+
+        grid.ChangeItem(heroCellDatas, true);
+        amountLabel.Text = Parties.HeroCountText();
+    }
+
+    /// <summary>Moves the chosen mark to a cell, or takes it away.</summary>
+    public void Choose(CellData? cell)
+    {
+        selectedHeroCellData?.focus = false;
+        selectedHeroCellData = cell;
+        cell?.focus = true;
+        grid.UpdateAllCellData();
+    }
+
+    void Sort(Func<UdUnit, string> keyOf)
+    {
+        foreach (var cell in heroCellDatas)
+            cell.name = keyOf(DataManager.instance.GetUdUnit(cell.unitSeq));
+
+        heroCellDatas.Sort((a, b) => string.CompareOrdinal(a.name, b.name));
+        foreach (var (index, cell) in heroCellDatas.Index())
+            cell.Index = index;
+
+        Refresh();
+        scrollView.ResetPosition();
+    }
 }

@@ -1,4 +1,4 @@
-namespace ROdoz.Game.Screens;
+namespace ROdoz.Game.UI;
 
 /// <summary>A label that counts down to the end or the next reset of a content, on the server's clock.</summary>
 public sealed class ROdozUserTimer : Component

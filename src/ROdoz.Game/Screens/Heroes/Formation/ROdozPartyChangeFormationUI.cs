@@ -1,0 +1,84 @@
+namespace ROdoz.Game.Screens;
+
+/// <summary>The screen on which a party's formation is chosen, and formations are levelled up.</summary>
+public sealed class ROdozPartyChangeFormationUI : ROdozUI
+{
+    public const int Depth = ROdozPartyManagementUI.Depth + 40;
+
+    public ROdozPartyChangeFormationUIPartyManage partyManage = null!;
+    public ROdozPartyChangeFormationUIFormationList listView = null!;
+    public ROdozPartyChangeFormationUIUpgradePopup upgradePopup = null!;
+
+    CountingLabel _gold = null!;
+
+    public int partyNumber { get; private set; } = 1;
+    public int formationId => ROdozUserSettings.GetPartyFormation(partyNumber);
+    public bool isDimensionMode => partyNumber == Parties.Dimension;
+    public ROdozPartyManagementUI? partyMgrUI { get; private set; }
+
+    public void Set(int newPartyNumber, ROdozPartyManagementUI? newPartyMgrUI)
+    {
+        (partyNumber, partyMgrUI) = (newPartyNumber, newPartyMgrUI);
+        Refresh(false);
+    }
+
+    public void Refresh(bool tween)
+    {
+        partyManage.Refresh(tween);
+        listView.Refresh();
+        _gold.Set(DataManager.instance.UdUserInfo.userGold, tween);
+    }
+
+    public long[] GetPartyMembers(int number) => partyMgrUI?.GetPartyMembers(number) ?? ROdozUserSettings.GetParty(number);
+
+    /// <summary>The choice reaches the server when the editor closes.</summary>
+    public void ChangeFormation(int id)
+    {
+        if (id == formationId)
+            return;
+
+        ROdozUserSettings.SetPartyFormation(partyNumber, id);
+        partyMgrUI?.SetModifiedParties(partyNumber, true);
+        Refresh(true);
+    }
+
+    public override void Hide()
+    {
+        partyMgrUI?.SetActive(true);
+        partyMgrUI?.Set(partyNumber);
+        partyMgrUI = null;
+        base.Hide();
+    }
+
+    public override void Back()
+    {
+        if (upgradePopup.isShowing)
+            upgradePopup.Hide();
+        else
+            Hide();
+    }
+
+    public void Close()
+    {
+        Sound.Play("Click");
+        Back();
+    }
+
+    [Template("UI/PartyManager/ChangeFormation")]
+    static Node Layout(ROdozPartyChangeFormationUI ui) => Sheet("ChangeFormation", Depth,
+        Kit.Screen("formation_title", ui.Close,
+            ROdozPartyChangeFormationUIPartyManage.Layout(ui).Dock(Pivot.Left).As(out ui.partyManage),
+            ROdozPartyChangeFormationUIFormationList.Layout(ui).Dock(Pivot.Right).As(out ui.listView)).Holding(
+            Kit.Pill("Obj_Gold", 200).Dock(Pivot.TopRight, 24, 18).Holding(
+                Kit.Icon("Sprite_Icon", "Ui_Icon_Gold", 36).Dock(Pivot.Left),
+                Kit.Number("Label_Gold").Width(144).Align(Pivot.Right).Dock(Pivot.Right, 14).With(out ui._gold))),
+        ROdozPartyChangeFormationUIUpgradePopup.Layout(Depth + 10).As(out ui.upgradePopup));
+
+    /// <summary>A part of the formation screen.</summary>
+    public abstract class SubViewBase : Component
+    {
+        public ROdozPartyChangeFormationUI parentUI = null!;
+
+        public int partyNumber => parentUI.partyNumber;
+    }
+}

@@ -1,0 +1,64 @@
+namespace ROdoz.Game.Screens;
+
+/// <summary>The party standing in its formation.</summary>
+public sealed class ROdozPartyChangeFormationUIPartyManage : ROdozPartyChangeFormationUI.SubViewBase
+{
+    public const float Width = 520f;
+
+    const float MoveSeconds = 0.2f;
+
+    readonly List<SceneObject> slotPos = [];
+    readonly List<ROdozHeroSlot> _slots = [];
+
+    Label partyNameLabel = null!;
+    Button recommendButton = null!, previousPartyButton = null!, nextPartyButton = null!;
+
+    public static Node Layout(ROdozPartyChangeFormationUI screen)
+    {
+        var ui = new ROdozPartyChangeFormationUIPartyManage { parentUI = screen };
+        return Kit.Panel("Obj_PartyManage", Width, Kit.BodyHeight).With(ui).Holding(Column(16,
+            Row(12,
+                Kit.Round("Button_Prev", "kit_left", ui.SetPrevParty, 48).As(out ui.previousPartyButton),
+                Kit.Heading("Label_PartyName").Tint(Theme.Gold).Width(260).As(out ui.partyNameLabel),
+                Kit.Round("Button_Next", "kit_right", ui.SetNextParty, 48).As(out ui.nextPartyButton)),
+            Kit.Inset("Sprite_Field", Width - 48f, 424).Holding(
+                Solid("Sprite_Line", Theme.Muted.WithAlpha(0.25f), 2, 384),
+                Kit.Body("Label_Rear", "formation_rear").Bold().Tint(Theme.Red).Width(200).Dock(Pivot.TopLeft, 18, 14),
+                Kit.Body("Label_Front", "formation_front").Bold().Tint(Theme.Blue).Width(200).Dock(Pivot.TopRight, 18, 14),
+                Group("Obj_Places", [.. Enumerable.Range(1, Global.MAX_PARTY_MEMBER).Select(ui.Place)]).At(0, -16)),
+            Kit.Secondary("formation_recommend", SetFormationRecommended, 240).Named("Button_Recommend").As(out ui.recommendButton)));
+    }
+
+    public static void SetFormationRecommended() => Shell.Manager.ShowFadePopup(Shell.Say("1007"));
+
+    public void Refresh(bool tween)
+    {
+        var members = parentUI.GetPartyMembers(partyNumber);
+        var isArena = Parties.IsArena(partyNumber);
+        partyNameLabel.Text = Shell.Say(parentUI.isDimensionMode ? "dimension" : isArena ? "arena_party" : "party_number", partyNumber);
+        previousPartyButton.Usable = nextPartyButton.Usable = !parentUI.isDimensionMode && !isArena;
+        recommendButton.Usable = members.Any(seq => seq != 0);
+        foreach (var (card, seq) in _slots.Zip(members))
+        {
+            card.Object.Active = seq != 0;
+            card.markX = parentUI.isDimensionMode && Parties.HasFallenInDimension(seq);
+            card.Set(seq, false, true, partyNumber);
+        }
+
+        foreach (var (place, position) in slotPos.Zip(Formations.Of(partyNumber)?.uiPositions ?? []))
+            Tweener.Move(place, tween ? MoveSeconds : 0f, position);
+    }
+
+    public void SetPrevParty() => Page(-1);
+
+    public void SetNextParty() => Page(1);
+
+    Node Place(int number) => Kit.Slot($"Obj_Place{number}", ROdozHeroSlot.SmallSize).Into(slotPos)
+        .Holding(ROdozHeroSlot.Layout(Global.HERO_SLOT_FRAME_TYPE.S).Into(_slots));
+
+    void Page(int step)
+    {
+        Sound.Play("Click");
+        parentUI.Set(Parties.Page(partyNumber, step), parentUI.partyMgrUI);
+    }
+}

@@ -1,0 +1,83 @@
+namespace ROdoz.Game.Screens;
+
+/// <summary>A hero's stats by their source: the hero itself, its equipment and the town.</summary>
+public sealed partial class ROdozUnitInfo_Status : ROdozUI
+{
+    public long UnitSeq { get; set; }
+
+    public override Layer layer => Layer.Common;
+
+    public static string Format(double value, bool isPercent) => value == 0 ? "-" : isPercent ? $"{value:#,##0.##}%" : $"{value:N0}";
+
+    public override void InitData()
+    {
+        if (!DataManager.instance.UdUnitInfo.TryGetValue(UnitSeq, out var hero))
+        {
+            Log.Error("미보유 유닛 없음");
+            return;
+        }
+
+        InitStats(hero);
+        InitMainInfo(hero, hero.gdUnit);
+        if (image != null)
+            InitProfile(hero, image);
+    }
+
+    public override void Hide()
+    {
+        base.Hide();
+        Sound.Play("WindowClose");
+    }
+
+    void InitStats(UdUnit hero)
+    {
+        StatBuffer? town = null;
+        hero.GetTownStatBuffer(ref town);
+        var equipment = new StatBuffer();
+        for (var slot = UdEquipDummyType.MainWeapon; slot <= UdEquipDummyType.Protective2; slot++)
+        {
+            if (DataManager.instance.GetUdEquipOfUnit(UnitSeq, slot) is { equipSeq: not 0 } worn)
+                worn.AppendStats(equipment);
+        }
+
+        StatBuffer[] sources = [hero.GetStatInfo(false, false).outputs, equipment, town, hero.GetStatInfo().outputs];
+        foreach (var (line, (key, stat, isPercent)) in _parentStat.Zip(HeroLooks.StatLines(hero.gdUnit.classType)))
+        {
+            line.Require<Label>("Label_Name").Text = Shell.Say(key);
+            foreach (var (column, source) in Columns.Zip(sources))
+                line.Require<Label>($"Label_{column.Name}").Text = Format(source[stat], isPercent);
+        }
+    }
+
+    void InitMainInfo(UdUnit hero, GdUnit row)
+    {
+        _unitSlot.Set(UnitSeq);
+        _labelName.Text = row.unitName;
+        _labelLevel.Text = $"Lv.{hero.unitLevel}/{HeroLooks.LevelCap(hero)}";
+        _labelPower.Text = $"{hero.GetCombatForce():N0}";
+        var gender = (GenderType)row.gender switch { GenderType.Male => "gender_man", GenderType.Female => "gender_woman", _ => null };
+        string?[] traits =
+        [
+            HeroLooks.ClassName(row.classType), HeroLooks.ElementName((ElementType)row.elementType), Global.unit_kind_string(row.unitKind),
+            gender is null ? null : Shell.Say(gender),
+        ];
+        _labelTraits.Text = string.Join("  ·  ", traits.Where(trait => !string.IsNullOrEmpty(trait)));
+    }
+
+    void InitProfile(UdUnit hero, Picture portrait)
+    {
+        var voiceKey = $"voice_{hero.unitId:00}";
+        var voice = LocalizationManager.GT_Unit(voiceKey);
+        _labelUnitVoice?.Text = string.IsNullOrEmpty(voice) || voice == voiceKey ? "" : $"CV {voice}";
+        _labelText?.Text = hero.gdUnit.descriptionUnit;
+        ROdozResourceManager.LoadScenarioCutImageAsync(hero.unitId, hero.evolutionId, texture =>
+        {
+            if (this == null || UnitSeq != hero.unitSeq)
+                return;
+
+            (portrait.Texture, portrait.Object.Active) = (texture, texture is not null);
+            if (texture is not null)
+                portrait.Size = new Vector2(texture.Width, texture.Height) * (PortraitSize / Math.Max(texture.Width, texture.Height));
+        });
+    }
+}

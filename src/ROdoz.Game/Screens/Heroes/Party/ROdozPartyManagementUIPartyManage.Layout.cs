@@ -1,0 +1,60 @@
+using CardSize = ROdoz.Game.App.Global.HERO_SLOT_FRAME_TYPE;
+
+namespace ROdoz.Game.Screens;
+
+partial class ROdozPartyManagementUIPartyManage
+{
+    const float InnerWidth = ROdozPartyManagementUI.StageWidth - 48f;
+
+    readonly List<SceneObject> slotPos = [], _highlights = [];
+    readonly List<ROdozPartyManagementUIPartyManageSlot> _slots = [];
+    readonly List<Label> _lineLabels = [];
+
+    Label label_title_leader = null!, partyNameLabel = null!, leadorSkillOnOffText = null!;
+    CountingLabel ATKLabel = null!;
+    Widget leadorSkillOnOffPoint = null!;
+    SkillSummary _leaderSkill = null!;
+    ROdozHeroSlot leaderHeroSlot = null!;
+    Button breakupPartyButton = null!;
+    SceneObject previousPartyButton = null!, nextPartyButton = null!;
+
+    public static Node Layout(ROdozPartyManagementUI editor)
+    {
+        var ui = new ROdozPartyManagementUIPartyManage { parentUI = editor };
+        return Kit.Panel("Obj_PartyManage", ROdozPartyManagementUI.StageWidth, Kit.BodyHeight).With(ui).Holding(Column(14,
+            Row(12,
+                Kit.Round("Button_Prev", "kit_left", ui.SetPrevParty, 48).As(out ui.previousPartyButton),
+                Kit.Heading("Label_PartyName").Tint(Theme.Gold).Width(300).As(out ui.partyNameLabel),
+                Kit.Round("Button_Next", "kit_right", ui.SetNextParty, 48).As(out ui.nextPartyButton)),
+            Row(18, [.. Enumerable.Range(1, Global.MAX_PARTY_MEMBER).Select(ui.Slot)]),
+            Kit.Pill("Sprite_Power", 340, 44).Holding(Row(8,
+                Kit.Icon("Sprite_Icon", "Icon_combat_power", 32),
+                Kit.Caption("Label_Caption", "hero_combat_power").Width(130),
+                Kit.Number("Label_Power", Theme.HeadingSize).Tint(Theme.Amber).Width(130).With(out ui.ATKLabel))),
+            ui.Leader(),
+            Row(10,
+                Kit.Danger("party_breakup", ui.BreakupParty, 188).Named("Button_Breakup").As(out ui.breakupPartyButton),
+                Kit.Secondary("formation_title", ui.FormationEdit, 188).Named("Button_Formation"),
+                Kit.Primary("party_auto", ui.autoParty, 188).Named("Button_Auto"))));
+    }
+
+    Node Slot(int number) => Column(6,
+        Kit.Inset($"Obj_PartySlot{number}", ROdozHeroSlot.MediumWidth, ROdozHeroSlot.MediumHeight)
+            .OnTap(() => OnTouchPartySlot(number))
+            .Into(slotPos)
+            .Holding(
+                Kit.Icon("Sprite_IconFrame", "kit_plus", 40).Tint(Theme.Muted),
+                ROdozHeroSlot.Layout(CardSize.M)
+                    .OnTap(() => OnTouchPartySlot(number))
+                    .With(new ROdozPartyManagementUIPartyManageSlot { slotNumber = number, parentUI = this })
+                    .Into(_slots),
+                Kit.Highlight("Obj_SkillOnEffect").Fill(-6).Tint(Theme.Green).Hidden().Into(_highlights)),
+        Kit.Caption("Label_Line").Width(ROdozHeroSlot.MediumWidth).Into(_lineLabels));
+
+    Node Leader() => Kit.Inset("Obj_Leader", InnerWidth, 164).Holding(
+        Kit.Body("Label_Title").Bold().Tint(Theme.Gold).Width(360).Align(Pivot.Left).Dock(Pivot.TopLeft, 16, 12).As(out label_title_leader),
+        ROdozPartyLeaderCheck.Layout(out leadorSkillOnOffPoint, out leadorSkillOnOffText).Dock(Pivot.TopRight, 12, 14),
+        Row(16,
+            ROdozHeroSlot.Layout(CardSize.S, "Obj_LeaderSlot").As(out leaderHeroSlot),
+            SkillSummary.Layout("Obj_LeaderSkill", 440, 96).As(out _leaderSkill)).Dock(Pivot.Bottom, 0, 16));
+}

@@ -1,0 +1,76 @@
+namespace ROdoz.Game.Screens;
+
+partial class ROdozWorldMapController
+{
+    const string Bundle = "LevelScene/World_Map";
+
+    // The chart hangs far above the islands, where neither camera sees the other's view.
+    static readonly Vector3 ChartPlace = new(0f, 2000f, 0f);
+    static readonly Vector2[] ZoneSpots = [new(-6f, -1f), new(5f, 2f)];
+
+    [Template("WorldObj", Bundle = Bundle)]
+    static void Build(SceneObject root)
+    {
+        var map = new SceneObject("WorldMap", root);
+        var controller = map.Add<ROdozWorldMapController>();
+        controller.worldMap3D = BuildZoneView(new SceneObject("World3D", map));
+        controller.worldMap2D = BuildWorldView(new SceneObject("World2D", map) { LocalPosition = ChartPlace });
+    }
+
+    [Template("UI/ETC/MapEffect")]
+    static Node MapEffect() => Sheet("MapEffect", 0,
+        Image("BCloud", "world_storm", 6f, 3.6f).At(-16f, 9.4f).Z(-6f)
+            .With(new AlphaTweener { From = 1f, To = 0.75f, Duration = 1.4f, Repeats = Tweener.Repetition.PingPong }),
+        Solid("Int", Color.White, 70f, 40f).Z(-12f).With(new AlphaTweener { From = 0.9f, To = 0f, Duration = CAM_TWEEN_DURATION }))
+        .OnLayer(0);
+
+    static ROdozWorldMap3D BuildZoneView(SceneObject root)
+    {
+        var view = AddRig<ROdozWorldMap3D>(root, new Camera { FieldOfView = 40f, Far = 300f, Backdrop = Backdrop.Sky });
+        AddModel(root, "WorldSea");
+        for (var zone = 1; zone <= ZoneSpots.Length; zone++)
+            AddModel(new SceneObject(ROdozWorldMapBase.ZoneObjectName(zone), view.normalStageParent), $"ZoneLand_{zone}");
+        return view;
+    }
+
+    static ROdozWorldMap2D BuildWorldView(SceneObject root)
+    {
+        var camera = new Camera { Orthographic = true, Far = 100f, Backdrop = Backdrop.Color, Background = Color.Hex(0x3F9FDC) };
+        var view = AddRig<ROdozWorldMap2D>(root, camera);
+        camera.Object.LocalPosition = new Vector3(0f, 0f, -30f);
+
+        var chart = new SceneObject("Chart", root) { Tag = ROdozWorldMap2D.MapTag };
+        chart.Add(new BoxCollider { Size = new Vector3(70f, 40f, 0.1f), Center = new Vector3(0f, 0f, 5f) });
+        AddModel(chart, "WorldFlat");
+        foreach (var (index, spot) in ZoneSpots.Index())
+            _ = new SceneObject(ROdozWorldMapBase.ZoneObjectName(index + 1), view.normalStageParent) { LocalPosition = spot.WithZ() };
+
+        view._goText = Sheet("Obj_OverviewText", 0, Kit.Ribbon("Sprite_Ribbon", 520, Kit.Heading("Label", "world_overview_hint")))
+            .At(0f, -11f).Z(-10f).Scaled(0.0375f).Hidden().AddTo(root);
+        return view;
+    }
+
+    static T AddRig<T>(SceneObject root, Camera camera) where T : ROdozWorldMapBase, new()
+    {
+        var view = root.Add<T>();
+        view.camRoot = new SceneObject("CamRoot", root);
+        view.normalStageParent = new SceneObject("NormalStageObj", root);
+        (camera.Depth, camera.CullingMask) = (-1f, ~Layers.Mask(UiRoot.Layer));
+        view.mainCamera = new SceneObject("Camera", new SceneObject("Pivot", view.camRoot)).Add(camera);
+        return view;
+    }
+
+    static void AddModel(SceneObject parent, string name) => parent.Add(new BundledModel { Path = $"{Bundle}:{name}" });
+
+    /// <summary>Brings in a model of the bundle when its object first comes to life.</summary>
+    sealed class BundledModel : Component
+    {
+        public string Path = "";
+
+        protected override void OnCreated()
+        {
+            if (ROdozResourceManager.Load<SceneObject>(Path) is { } model)
+                Object.AddChild(model);
+        }
+    }
+}

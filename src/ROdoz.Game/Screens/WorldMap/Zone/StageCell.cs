@@ -1,0 +1,64 @@
+namespace ROdoz.Game.Screens;
+
+/// <summary>The gate of one stage on the zone view, with the marks of the player's progress there.</summary>
+public sealed class StageCell : Component
+{
+    const byte StoryMode = 0;
+    const int CompleteClearType = 3;
+
+    Sprite _gate = null!, _face = null!;
+    Label _name = null!, _bossName = null!;
+    SceneObject _plate = null!, _bossPlate = null!, _story = null!, _new = null!, _clear = null!, _complete = null!, _faceFrame = null!;
+
+    public static Node Layout()
+    {
+        var ui = new StageCell();
+        return Area("Cell", 120, 128).Clicks(null).With(ui).Holding(
+            Kit.Icon("Sprite_GateImage", "", 96).At(0, 12).As(out ui._gate),
+            Kit.Slot("Sprite_HeroFrame", 56).At(0, 20).As(out ui._faceFrame).Holding(Image("Sprite_HeroImage").Fill(2).As(out ui._face)),
+            Kit.Icon("Sprite_IconScenario", "world_story", 40).At(0, 14).As(out ui._story),
+            Kit.Pill("Sprite_Back", 148, 30).At(0, -48).As(out ui._plate)
+                .Holding(Kit.Number("Label_StageNumber", Theme.SmallSize).Width(136).As(out ui._name)),
+            Image("Sprite_BossArea", "kit_button_danger", 148, 34).At(0, -48).As(out ui._bossPlate).Holding(
+                Kit.Number("Label_BossStage", Theme.SmallSize).Width(132).At(0, 2).As(out ui._bossName),
+                Kit.Icon("Sprite_Skull", "world_boss", 44).At(0, 64)),
+            Image("Sprite_New", "kit_round", 52, 22).Tint(Theme.Red).At(34, 54).As(out ui._new)
+                .Holding(Kit.Number("Label", 14, "world_stage_new").Width(44)),
+            Image("Sprite_Clear", "kit_circle", 30, 30).Tint(Theme.Green).At(36, 44).As(out ui._clear)
+                .Holding(Kit.Icon("Sprite_Tick", "kit_check", 20)),
+            Kit.Icon("Sprite_Complete", "hero_crown", 38).At(34, 48).As(out ui._complete))
+            .Then(cell => cell.Require<Button>().Target = ui._gate);
+    }
+
+    /// <summary>Draws a stage. The furthest open one can always be entered, the others only if they allow a replay.</summary>
+    public void Set(GdStage stage, bool isFurthest, Action onClick)
+    {
+        var data = DataManager.instance;
+        var isOpen = data.UdStageInfo.TryGetValue(stage.id, out var record);
+        var quests = data.GetGdQuests(stage.id);
+        var isStory = stage.stageMode == StoryMode;
+        var isBoss = quests.Any(EndsWithRaidBoss);
+        var canEnter = isOpen && (stage.retry == 1 || isFurthest);
+
+        Object.Name = $"StageIdx_{stage.id}";
+        Object.LocalPosition = stage.GetStageUiPos();
+        Object.SetPickable(canEnter);
+        Object.Require<Button>().Clicked = onClick;
+
+        (_plate.Active, _bossPlate.Active) = (!isBoss, isBoss);
+        _name.Text = _bossName.Text = stage.stageName;
+        _gate.SpriteName = !isOpen ? "Img_stage_slot_off" : Atlas.FindAnywhere(stage.stageUi ?? "")?.Name ?? "Img_stage_slot_on";
+        _gate.Color = isOpen && !canEnter ? Color.Gray : Color.White;
+
+        _story.Active = isStory;
+        _new.Active = isOpen && record.clearType == 0 && quests.All(quest => data.GetUdQuest(quest.id).clearCount == 0);
+        _clear.Active = !isStory && record.clearType is 1 or 2;
+        _complete.Active = record.clearType == CompleteClearType || (isStory && record.clearType != 0);
+        _faceFrame.Active = ROdozResourceManager.IsMatchCHObjName(stage.stageUi);
+        if (_faceFrame.Active)
+            _face.Frame = ROdozResourceManager.LoadSpriteFromAtlasCH(stage.stageUi);
+    }
+
+    static bool EndsWithRaidBoss(GdQuest quest) =>
+        DataManager.instance.GdMonsterGroupInfo[quest.GetLastMonsterGroup()].GetHeadNpc().npcType == (int)NPCType.Raid;
+}
