@@ -43,7 +43,7 @@ public static class Pointer
     /// <summary>The pointer in the plane and the space of an object.</summary>
     public static Vector2 In(SceneObject space) => In(space, Input.Pointer);
 
-    internal static Vector2 In(SceneObject space, Vector2 screenPoint)
+    public static Vector2 In(SceneObject space, Vector2 screenPoint)
     {
         var camera = _camera == null ? UiCamera.Main : _camera;
         return camera != null && Picker.OnPlaneOf(space, camera.ScreenRay(screenPoint)) is { } point ? space.ToLocal(point).XY() : default;

@@ -1,3 +1,5 @@
+using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
+
 namespace ROdoz.Game.Screens;
 
 /// <summary>What the hero screens ask of the screens around them.</summary>

@@ -4,4 +4,8 @@ namespace ROdoz.Game.Screens;
 public sealed partial class ROdozHeroMgr_UIMenu : ROdozUI
 {
     public List<SceneObject> buttonArray = [];
+
+    public void ActiveBlackLayer(bool isActive) { }
+
+    public void CheckNewHeroUnit_UIMenu() { }
 }

@@ -44,10 +44,10 @@ public static class HeroLooks
         ("st_dex", StatType.Dexterity, false),
         ("st_int", StatType.Intelligence, false),
         ("st_con", StatType.Constitution, false),
-        ("st_hit", StatType.HitRating, true),
+        ("st_accuracy_rate", StatType.HitRating, true),
         ("st_dodge", StatType.Dodge, true),
-        ("st_critical_rate", StatType.CriticalRate, true),
-        ("st_critical_damage", StatType.CriticalDamage, true),
+        ("st_cri_rate", StatType.CriticalRate, true),
+        ("st_cri_damage", StatType.CriticalDamage, true),
         CastsSpells(classType) ? ("st_magic_penetration", StatType.SpellPenetration, true) : ("st_armor_penetration", StatType.ArmorPenetration, true),
     ];
 

@@ -1,3 +1,5 @@
+using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
+
 namespace ROdoz.Game.Screens;
 
 /// <summary>The hero information screen: one hero in detail, beside the list of all.</summary>
@@ -63,7 +65,7 @@ public sealed partial class ROdozUnitInfo : ROdozUI
 
     public void OnClickSkillUpgrade()
     {
-        if (Shell.Manager.Show<ROdozHeroSkill>(Kind.HeroSkill, false) is not { } skills)
+        if (Shell.Manager.Show<ROdozUnitSkill>(Kind.HeroSkill, false) is not { } skills)
             return;
 
         skills.IsBlackLayerOff = skills.IsFirstSelect = false;

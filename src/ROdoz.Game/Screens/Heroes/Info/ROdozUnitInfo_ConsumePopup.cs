@@ -48,9 +48,9 @@ public sealed class ROdozUnitInfo_ConsumePopup : ROdozUI
             return;
         }
 
-        var lines = _dicUserItem.Select(chosen => $"{Data.GdItemInfo.Find(chosen.Key).itemName}  {Shell.Say("1062", chosen.Value)}");
+        var lines = _dicUserItem.Select(chosen => $"{Data.GdItemInfo.Find(chosen.Key).name}  {Shell.Say("1062", chosen.Value)}");
         var question = string.Join('\n', [.. lines, Shell.Say("unit_use_item_confirm")]);
-        Shell.Manager.ShowPopup(question, Shell.Say("use"), Shell.Say("cancel"), _ => UseUnitMultiPotionItem(), _ => Close());
+        Shell.Manager.ShowPopup(question, Shell.Say("use"), _ => UseUnitMultiPotionItem(), Shell.Say("cancel"), _ => Close());
     }
 
     protected override void OnUpdate()
@@ -75,7 +75,7 @@ public sealed class ROdozUnitInfo_ConsumePopup : ROdozUI
         Column(6,
             InventoryItemSlot.Layout("Obj_AllIcon").As(out InventoryItemSlot slot),
             Kit.Caption("Label_Name").Wrap(106).Height(44).Align(Pivot.Top).As(out Label name)).Named($"{potion.itemId}").AddTo(_parentItemGrid.Object);
-        name.Text = potion.gdItem.itemName;
+        name.Text = potion.gdItem.name;
         slot.SetItem(potion);
         slot.onClick = () => OnClickItemSlot(slot, potion);
         slot.onPress = () => Run(RepeatWhileHeld(slot, potion));

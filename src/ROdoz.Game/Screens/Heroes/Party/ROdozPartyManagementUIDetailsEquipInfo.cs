@@ -64,7 +64,7 @@ public sealed class ROdozPartyManagementUIDetailsEquipInfo : Component
 
     static string ValueText(UdEquip equip)
     {
-        var rate = Data.GdEquipGradeInfoInfo.Find(equip.CallItemEquipData.equipGrade).forceValueRate;
+        var rate = Data.GdEquipGradeInfo.Find(equip.CallItemEquipData.equipGrade).forceValueRate;
         var bonus = MathF.Round(equip.itemValue * rate / 10000f * equip.equipForce);
         return equip.equipForce == 0 ? $"{equip.itemValue}" : $"{equip.itemValue}[00ff00] +{bonus}";
     }
