@@ -40,7 +40,7 @@ public sealed class ROdozPartyChangeFormationUIUpgradePopup : ROdozUI
 
     public void LevelUp() => NetworkManager.UpgradeFormation(DataManager.instance.UdUserInfo.sNo, _formationId, (_, response) =>
     {
-        if (response.GetData<NetworkManager.APIResultData>().code == NotEnoughGold)
+        if (response.GetData<NetworkManager.APIResultData>().Code == NotEnoughGold)
         {
             Shell.Tell(Shell.Say("error_code_1006"));
             Hide();

@@ -25,7 +25,7 @@ partial class PartyManager
                 APIError(code, handler: PlayStaminaLesson);
                 break;
             case (not GameMode.Arena, NotEnoughStamina):
-                Shell.Ask(Shell.Say("net_1032"), () => Shell.Manager.Show<ROdozCategoryShop>(Kind.Shop_Item)?.StertMainCategory(MainTabType.CONSUMADLES));
+                Shell.Ask(Shell.Say("net_1032"), () => ROdozCategoryShop.Open(MainTabType.CONSUMADLES));
                 break;
             case (GameMode.Suppress, "1169"):
                 Shell.Tell(Shell.Say("1003"));
