@@ -14,7 +14,7 @@ public sealed class FloatingText : Component
 
     public Color OutlineColor { get; set; } = Color.Black;
 
-    /// <summary>How far from the object, either way, a text may begin.</summary>
+    /// <summary>How far from the object, either way, a text may begin. Without scatter, texts that come together stand in lines.</summary>
     public Vector2 Scatter { get; set; }
 
     public float Rise { get; set; } = 60f;
@@ -32,6 +32,9 @@ public sealed class FloatingText : Component
         (label.Object.Active, label.Object.SiblingIndex) = (true, int.MaxValue);
 
         var start = Scatter * new Vector2(Chance.Range(-1f, 1f), Chance.Range(-1f, 1f));
+        if (Scatter == Vector2.Zero && _floaters is [.., var last] && Time.Now - last.Birth < PopSeconds)
+            start.Y = last.Start.Y + FontSize;
+
         _floaters.Add(new Floater(label, start, Time.Now, Seconds + stay));
         Place(_floaters[^1]);
         return label;

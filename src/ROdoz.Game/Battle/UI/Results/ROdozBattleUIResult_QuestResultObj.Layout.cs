@@ -14,9 +14,9 @@ partial class ROdozBattleUIResult_QuestResultObj
 
     static Node Banner(ROdozBattleUIResult_QuestResultObj ui, string crest, Node backlight, Node title) =>
         Sheet("Banner", BattleKit.ResultDepth,
-            backlight.At(0, 260),
-            Kit.Icon("Sprite_Crest", crest, 170).At(0, 282),
-            BattleKit.Band("Sprite_Band", 900, 80).At(0, 196).Holding(title.FontSize(64)))
+            backlight.At(0, -190),
+            Kit.Icon("Sprite_Crest", crest, 180).At(0, -150),
+            BattleKit.Band("Sprite_Band", 900, 80).At(0, -250).Holding(title.FontSize(64)))
         .Playing(
             new Clip("Banner", 1.2f).Fade("", (0f, 0f), (0.2f, 1f)).Stamp("Sprite_Crest", 0.05f, 0.4f).Stamp("Sprite_Band/Label", 0.35f))
         .As(out ui.ani);
