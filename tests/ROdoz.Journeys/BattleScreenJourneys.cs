@@ -115,6 +115,12 @@ public class BattleScreenJourneys
             .ConvertAll(row => row.Require<ROdozBattleUIDamageInfoHeroSlot>().percentage!.Value);
         Assert.Equal(shares.OrderDescending(), shares);
         Assert.Equal(100f, shares.Sum(), 0.1f);
+
+        player.Hit(Key.Escape);
+        player.Tap("Retry");
+        player.UntilSees("Choose a Companion");
+        player.Tap("Button_Back");
+        player.Until(() => player.CanTap("Retry"));
     });
 
     [Fact]

@@ -22,7 +22,9 @@ partial class ROdozBattleUIManager
         {
             case GameMode.Quest or GameMode.EventDungeon:
                 var quest = data.GdQuestInfo.Find(stageId);
-                return (quest.questNameKey, data.GdStageInfo.Find(quest.stageId).stageName, true);
+                var stage = data.GdStageInfo.Find(quest.stageId);
+                var place = stage.stageName == quest.questNameKey ? data.GdZoneInfo.Find(stage.zoneId).zoneName : stage.stageName;
+                return (quest.questNameKey, place, true);
             case GameMode.Daily:
                 var dungeon = data.GdDailyDungeonInfo.Find(stageId);
                 return ($"{dungeon.name}\n({dungeon.difficultyName})", "", false);
