@@ -1,0 +1,27 @@
+namespace ROdoz.Game.Scenario;
+
+/// <summary>Tells the server that the player has seen the lesson of one feature.</summary>
+public sealed class ROdozScenarioCommandStatusTutorial2 : ROdozScenarioEvent
+{
+    public TutorialFlags flag = TutorialFlags.None;
+
+    public override void Parse(Dictionary<string, object?> d)
+    {
+        base.Parse(d);
+        flag = Enum.TryParse(d.Text("flag"), ignoreCase: true, out TutorialFlags named) ? named : TutorialFlags.None;
+    }
+
+    public override Dictionary<string, object?> ToDictionary() => new(base.ToDictionary()) { ["flag"] = flag.ToString() };
+
+    public override void Run()
+    {
+        if (flag == TutorialFlags.None)
+            return;
+
+        NetworkManager.ChangeStatusTutorial2(DataManager.instance.UdUserInfo.sNo, (int)flag, static (_, response) =>
+        {
+            if (response.Succeeded(out NetworkManager.ChangeStatusTutorial2Result reply))
+                DataManager.instance.UdUserInfo.statusTutorial2 = reply.statusTutorial2;
+        });
+    }
+}

@@ -1,0 +1,25 @@
+namespace ROdoz.Game.Scenario;
+
+/// <summary>Scrolls a list, from 0 at its start to 1 at its end.</summary>
+public sealed class ROdozScenarioCommandUIScroll : ROdozScenarioEvent
+{
+    public string target = "";
+    public float scroll;
+
+    public override void Parse(Dictionary<string, object?> d)
+    {
+        base.Parse(d);
+        (target, scroll) = (d.Text("target") ?? "", d.Number("scroll"));
+    }
+
+    public override Dictionary<string, object?> ToDictionary() => new(base.ToDictionary()) { ["target"] = target, ["scroll"] = scroll };
+
+    public override void Run()
+    {
+        if (target == "")
+            return;
+
+        ROdozScenarioCommandManager.SplitFuncNameAndParameters(target, out var name, out var path);
+        UiRoot.First?.Object.Find(path == "" ? name : path)?.Get<ScrollView>()?.Amount = scroll;
+    }
+}

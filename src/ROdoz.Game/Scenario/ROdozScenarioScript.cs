@@ -1,7 +1,0 @@
-namespace ROdoz.Game.Scenario;
-
-// TODO
-public sealed partial class ROdozScenarioScript
-{
-    public string? background, leftImage, rightImage;
-}
