@@ -4,4 +4,5 @@ namespace ROdoz.Game.Tutorial;
 public class ROdozModeTutorial : ROdozMode
 {
     // TODO
+    public void UnitDestroy() { }
 }

@@ -58,7 +58,7 @@ public sealed class ROdozChatUIChatListItem : UIReuseScrollViewCell
                     Plain(Kit.Body("Label_Text").Size(BalloonWidth - 32, 52).Align(side)).As(out ui.textLabel))).Dock(side, 84),
             Column(
                 Kit.Caption("Label_Date").Width(100).As(out ui.dateLabel),
-                Kit.Caption("Label_Time").Width(100).As(out ui.timeLabel)).Dock(side, BalloonWidth + 92).At(0, -10));
+                Kit.Caption("Label_Time").Width(100).As(out ui.timeLabel)).Dock(side, BalloonWidth + 92));
 
         public void Show(ChatChannel line)
         {

@@ -6,7 +6,7 @@ public sealed partial class ROdozBuildShop : ROdozUI
     readonly List<Toggle> _toggle = [];
     readonly List<SceneObject> goNew = [];
     SceneObject _goResource = null!;
-    SceneObject _goGrid = null!;
+    public SceneObject _goGrid = null!;
     SceneObject noKeepText = null!;
     ScrollView _scrollView = null!;
     TAB _nowTab = TAB.Normal;

@@ -1,0 +1,7 @@
+namespace ROdoz.Game.Screens;
+
+// TODO
+public sealed partial class ROdozStrength : ROdozUI
+{
+    public SceneObject? GetMaterial() => null;
+}
