@@ -46,7 +46,7 @@ partial class ROdozUIManager
 
     public void ShowPushNotification(string message) => Show<ROdozUIPushNotification>(Kind.Common_Push)?.Set(message);
 
-    public void ShowPressPopup(SceneObject go, string title, string explan, string comment) =>
+    public void ShowPressPopup(SceneObject go, string title, string? explan, string? comment) =>
         Show<ROdozInfoPopup>(Kind.PopUpInfo)?.ShowUI(go, title, explan, comment);
 
     public void HidePressPopup() => Hide(Kind.PopUpInfo);

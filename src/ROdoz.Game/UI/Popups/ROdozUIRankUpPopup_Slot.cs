@@ -64,6 +64,12 @@ public sealed class ROdozUIRankUpPopup_Slot : Component
         ShowThing(ROdozResourceManager.LoadSpriteFromAtlasEquip(equip.objName), equip.equipName, "");
     }
 
+    public void SetUnit(int unitId)
+    {
+        var hero = Data.GdUnitInfo[unitId];
+        ShowThing(ROdozResourceManager.LoadSpriteFromAtlasCH(hero.iconName), hero.unitName, "");
+    }
+
     static string Times(int value) => value == 0 ? "" : $"x{value}";
 
     void ShowThing(SpriteFrame? icon, string name, string amount)

@@ -1,5 +1,3 @@
-using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
-
 namespace ROdoz.Game.Screens;
 
 partial class ROdozPost_PostCell
@@ -8,8 +6,6 @@ partial class ROdozPost_PostCell
     public const string ItemIconPath = "UI/Icon/Obj_AllIcon";
 
     const int IconSize = 80;
-
-    static readonly Vector3 PanelPlace = new(0f, -30f, -500f);
 
     Label topText = null!, GMLabel = null!, dayLabel = null!, timeLabel = null!, msgLabel = null!;
     SceneObject _slot = null!;
@@ -30,18 +26,6 @@ partial class ROdozPost_PostCell
             Kit.Good("mail_receive", ui.OnClickPostObj, 160).Named("Obj_GoButton")));
     }
 
-    static void OpenPanel<T>(ROdozPanelCenter.KIND kind, Action<T> setUp) where T : ROdozUI =>
-        Shell.Manager.ShowAsync(Kind.Panel_Center, screen =>
-        {
-            Shell.Manager.HideLoadingIndicator();
-            if ((screen as ROdozPanelCenter)?.ShowSubPanel(kind, true) is not T panel)
-                return;
-
-            setUp(panel);
-            panel.InitData();
-            panel.Object.LocalPosition = PanelPlace;
-        });
-
     // The row has one slot, in which a currency goes before an attachment.
     void ShowReward(UdMail mail)
     {
@@ -57,10 +41,10 @@ partial class ROdozPost_PostCell
                 hero.SetSize(IconSize);
                 break;
             case { Kind: MailReward.Type.Item, Id: var id, Count: var count }:
-                ItemIcon(() => OpenItemInfo(id, (int)count)).SetItem(data.GdItemInfo[id], -1, false);
+                ItemIcon(() => RewardInformation.OpenItem(id, (int)count)).SetItem(data.GdItemInfo[id], -1, false);
                 break;
             case { Kind: MailReward.Type.Equip, Id: var id } when mail.GetMailFixedUdEquip() is var equip && equip.equipId == id:
-                ItemIcon(() => OpenEquipInfo(equip)).SetItem(equip with { check = true }, false, true, false);
+                ItemIcon(() => RewardInformation.OpenEquip(equip)).SetItem(equip with { check = true }, false, true, false);
                 break;
             case { Kind: MailReward.Type.Equip, Id: var id }:
                 ItemIcon(null).SetItem(data.GdEquipInfo[id], 0, false, 0, false);
@@ -73,16 +57,6 @@ partial class ROdozPost_PostCell
                 break;
         }
     }
-
-    static void OpenItemInfo(int itemId, int count) =>
-        OpenPanel<ROdozPanelItemInfo>(ROdozPanelCenter.KIND.ITEM_INFO, panel => panel.InitVariables(itemId, count, false, true, true));
-
-    static void OpenEquipInfo(UdEquip equip) => OpenPanel<ROdozPanelHeroEquipInfo>(ROdozPanelCenter.KIND.HERO_EQUIP_INFO, panel =>
-    {
-        panel.NowBtnType = ROdozPanelHeroEquipInfo.BTN_TYPE.BTN_04;
-        panel.InitVariables(equip.equipId, 0, 0, true, false, false, 0, 0, true);
-        panel.udEquip = equip;
-    });
 
     InventoryItemSlot ItemIcon(Action? onClick)
     {

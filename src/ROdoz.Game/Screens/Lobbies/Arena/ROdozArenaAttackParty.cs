@@ -1,0 +1,90 @@
+using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
+
+namespace ROdoz.Game.Screens;
+
+/// <summary>The chosen opponent's defence party over the player's attack party, from which the battle starts.</summary>
+public sealed class ROdozArenaAttackParty : ROdozUI
+{
+    const int TicketCost = 1;
+
+    public PartyManager _partyManager = null!;
+
+    ROdozArenaOpponent _arenaOpponent = null!;
+    Label _name = null!, _score = null!;
+    Sprite _tier = null!;
+
+    static DataManager Data => DataManager.instance;
+
+    /// <summary>Records an opponent as the next match, and opens this screen.</summary>
+    public static void Open(ArenaEnemyInfo enemy)
+    {
+        Data.arenaMatchInfo = MatchWith(enemy);
+        Shell.Manager.Show(Kind.Arena_PartyEdit);
+    }
+
+    public override void InitData()
+    {
+        base.InitData();
+        _partyManager.SetActive(true);
+        _partyManager.NeedStamina = TicketCost;
+        _partyManager.InitData();
+        if (Data.arenaMatchInfo is not { } match)
+            return;
+
+        (_name.Text, _score.Text) = (match.nickname, $"{match.arenaScore} {Shell.Say("arena_score_text")}");
+        _tier.SpriteName = GdArenaMatch.FindTierInfo(match.arenaTier).tierImage;
+        _arenaOpponent.ShowHeroIcons(match.unitList);
+    }
+
+    /// <summary>Leaving ends the automatic run.</summary>
+    public override void Back()
+    {
+        Global.arenaAuto = false;
+        Hide();
+    }
+
+    /// <summary>Takes over from the party editor.</summary>
+    public void Refresh(int partyNumber)
+    {
+        Shell.Manager.GetUI(Kind.PartyManager_PartyManagerEdit)?.SetActive(false);
+        _partyManager.SetPartyNumber(partyNumber);
+    }
+
+    static DataManager.ArenaMatchInfo MatchWith(ArenaEnemyInfo enemy)
+    {
+        var match = new DataManager.ArenaMatchInfo
+        {
+            sNo = enemy.sNo,
+            nickname = enemy.nickname,
+            arenaTier = enemy.tier,
+            arenaRanking = (int)enemy.ranking,
+            arenaScore = enemy.score,
+            formationId = enemy.formationId,
+            leaderUnitId = (int)enemy.leaderUnitId,
+            leaderUnit = Data.GdUnitInfo[(int)enemy.leaderUnitId],
+            delegateUnitId = (int)enemy.delegateUnitId,
+            delegateUnit = Data.GdUnitInfo[(int)enemy.delegateUnitId],
+            unitList = ROdozArenaOpponent.HeroesOf(enemy.units),
+            equipList = [.. enemy.units.OfType<ArenaEnemyUnit>().SelectMany(hero => hero.udEquips)],
+            townList = [.. enemy.towns],
+            structureList = [.. enemy.townStructures],
+        };
+        foreach (var (index, hero) in match.unitList.Index())
+            match.party.SetUnitId(index + 1, hero.unitSeq);
+
+        match.townStat = new ROdozFormulaTownStat(match.townList, match.structureList);
+        return match;
+    }
+
+    [Template("UI/Arena/Arena_PartyEdit")]
+    static Node Layout(ROdozArenaAttackParty ui) => Sheet("Arena_PartyEdit", Lobby.Depth,
+        Kit.Screen("arena_attack_title", ui.Back, Kit.Panel("Sprite_Opponent", Kit.BodyWidth, 424).Dock(Pivot.Top).Holding(
+            LobbyLooks.Scenery("Arena", Kit.BodyWidth - 12f, 412, 0.55f),
+            Column(24,
+                Kit.Pill("Sprite_Name", 560, 88).Holding(Row(16,
+                    Kit.Icon("Sprite_Tier", "", 72).As(out ui._tier),
+                    Kit.Title("Label_Name").Left(280).As(out ui._name),
+                    Kit.Heading("Label_Score").Tint(Theme.Amber).Width(132).As(out ui._score))),
+                ROdozArenaOpponent.Layout(Global.HERO_SLOT_FRAME_TYPE.L).As(out ui._arenaOpponent)))),
+        PartyManager.Layout("PartyManager").As(out ui._partyManager));
+}

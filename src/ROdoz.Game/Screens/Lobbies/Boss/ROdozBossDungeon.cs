@@ -1,0 +1,129 @@
+using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
+
+namespace ROdoz.Game.Screens;
+
+/// <summary>The weekly boss dungeon: its three bosses, its rankings, and last week's record and reward.</summary>
+public sealed class ROdozBossDungeon : Lobby
+{
+    const float SideWidth = 296f;
+    const float InnerWidth = SideWidth - 40f;
+
+    readonly List<Toggle> _toggle = [];
+
+    ROdozBossDungeon_BossList _bossList = null!;
+    ROdozBossDungeon_Ranking _ranking = null!;
+    ROdozBossRanking_ScorePopup _scorePopup = null!;
+    ROdozBossDungeon_LastRecord _lastRecordPopup = null!;
+    BossStanding _standing = null!;
+    SceneObject _rewardMark = null!, _enter = null!;
+
+    /// <summary>The design row of this week's dungeon.</summary>
+    public static GdBossDungeon Week => Data.GdBossDungeonInfo[Data.UdRaidInfo.bossId];
+
+    bool isReward
+    {
+        get => _rewardMark.Active;
+        set => _rewardMark.Active = value;
+    }
+
+    public override void InitData()
+    {
+        base.InitData();
+        isReward = false;
+        OnClickTab(0);
+        NetworkManager.ContentBoss(OwnSNo, OnContent);
+    }
+
+    public override void Back()
+    {
+        if (_scorePopup.Object.Active || _lastRecordPopup.Object.Active)
+            _scorePopup.Object.Active = _lastRecordPopup.Object.Active = false;
+        else
+            Hide();
+    }
+
+    public void OnClickTab(int idx)
+    {
+        _toggle.Choose(idx);
+        (_bossList.Object.Active, _enter.Active, _ranking.Object.Active) = (idx == 0, idx == 0, idx > 0);
+        if (idx > 0)
+            _ranking.ListTop100Boss(Global.bossDungeondiffculty);
+    }
+
+    /// <summary>The server, not the lobby, refuses an entry outside the time windows.</summary>
+    public void OnClickEnter()
+    {
+        if (_bossList.CurrentSlot == null)
+        {
+            Shell.Tell(Shell.Say("bossdungeon_please_select"));
+            return;
+        }
+
+        Global.SetGameMode(GameMode.Suppress);
+        (Global.BossDungeonMaxScore, Global.stageUUID) = (Data.UdBoss.GetScore(Global.bossDungeondiffculty, Global.bossIdx), Data.UdBoss.uuid);
+        OpenStageInfo(Global.bossDungeonId);
+    }
+
+    public void OnClickScoreView() => _scorePopup.Set(Global.bossDungeondiffculty);
+
+    public void OnClickLastScoreView() => NetworkManager.BossLastWeek(OwnSNo, (_, response) =>
+    {
+        if (response.GetData<NetworkManager.BossLastWeekResult>() is { IsSuccess: true } reply)
+            _lastRecordPopup.Show(reply);
+    });
+
+    public void OnClickRewardView() => Shell.Manager.Show<ROdozBossDungeonRewardPopup>(Kind.Obj_RewardPopup)?.Set(Global.bossDungeondiffculty);
+
+    public void OnClickReward()
+    {
+        if (isReward)
+            NetworkManager.RewardBoss(OwnSNo, OnRewarded);
+        else
+            Shell.Tell(Shell.Say("bossdungeon_reward_error"));
+    }
+
+    [Template("UI/SpecialStage/SpecialStage_BossDungeon")]
+    static Node Layout(ROdozBossDungeon ui) => Sheet("SpecialStage_BossDungeon", Depth,
+        Kit.Screen("special_boss_dungeon", ui.Back,
+            Row(8, ui.Tab(0, "bossdungeon_tab_bosses"), ui.Tab(1, "bossdungeon_tab_ranking")).Dock(Pivot.TopLeft),
+            ROdozBossDungeon_BossList.Layout().Dock(Pivot.BottomLeft).As(out ui._bossList),
+            ROdozBossDungeon_Ranking.Layout().Dock(Pivot.BottomLeft).As(out ui._ranking),
+            Kit.Panel("Sprite_Side", SideWidth, Kit.BodyHeight).Dock(Pivot.Right).Holding(Column(10,
+                Kit.Section("arena_this_week", InnerWidth),
+                BossStanding.Layout(InnerWidth).As(out ui._standing),
+                Kit.Secondary("bossdungeon_scores", ui.OnClickScoreView, InnerWidth, 46),
+                Kit.Secondary("arena_reward_table", ui.OnClickRewardView, InnerWidth, 46),
+                Gap(8),
+                Kit.Section("arena_last_week", InnerWidth),
+                Kit.Secondary("bossdungeon_last_record", ui.OnClickLastScoreView, InnerWidth, 46),
+                Kit.Good("bossdungeon_claim", ui.OnClickReward, InnerWidth, 46).Holding(Kit.Badge().As(out ui._rewardMark)),
+                Spacer(),
+                Kit.Primary("bossdungeon_enter", ui.OnClickEnter, InnerWidth, 64).As(out ui._enter)).Height(Kit.BodyHeight - 40f))),
+        ROdozBossRanking_ScorePopup.Layout().As(out ui._scorePopup),
+        ROdozBossDungeon_LastRecord.Layout().As(out ui._lastRecordPopup));
+
+    Node Tab(int index, string key) => Kit.Tab($"Tab_{index}", key, 0, width: 184).OnClick(() => OnClickTab(index)).Into(_toggle);
+
+    void OnContent(NetworkManager.APIRequest request, NetworkManager.APIResponse response)
+    {
+        if (!response.Succeeded(out NetworkManager.ContentBossResult reply))
+            return;
+
+        ROdozUserPointManager.Init(reply.CurrentDate);
+        (Data.UdRaidInfo, Data.UdBoss, Global.stageUUID) = (reply.UdRaidInfo, reply.UdBoss, reply.UdBoss.uuid);
+        Global.bossDungeondiffculty = reply.difficultyType != 0 ? reply.difficultyType : Week.GetDifficulty() + 1;
+        isReward = reply.isReward is "Y" or "1";
+        ROdozBossRanking.Store(reply);
+        _standing.OutputRanking(Global.bossDungeondiffculty);
+        _bossList.Set();
+    }
+
+    void OnRewarded(NetworkManager.APIRequest request, NetworkManager.APIResponse response)
+    {
+        if (!response.Succeeded())
+            return;
+
+        (Global.NewMail, isReward) = (true, false);
+        Shell.Tell(Shell.Say("bossdungeon_reward_message"));
+    }
+}

@@ -1,0 +1,134 @@
+using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
+
+namespace ROdoz.Game.Screens;
+
+/// <summary>The raid screen with daily time slots and three difficulties: the choice of a raid, its picture, and then its details.</summary>
+public sealed partial class ROdozUIRaid : RaidLobby
+{
+    public const string TemplatePath = "UI/Raid/Raid_Weekly";
+
+    const int EventRaid = 2;
+    const int Choices = 2;
+
+    public static int selectedDifficulty = 1;
+
+    public enum State
+    {
+        Select,
+        Info,
+        BossInfo,
+        None,
+    }
+
+    public State state { get; private set; } = State.None;
+
+    /// <summary>Whether the present time lies in one of the raid's slots.</summary>
+    public bool open { get; private set; }
+
+    public int raidId { get; private set; }
+
+    /// <summary>The raid's level at the chosen difficulty.</summary>
+    public int raidDungeonId => Math.Max(1, LevelOf(raidId, selectedDifficulty).id);
+
+    static bool HasEventRaid => Enumerable.Range(1, Choices).Select(Data.GdRaidDungeonInfo.Find)
+        .Any(row => row.raidType == EventRaid && row.eventStart < ROdozUserPointManager.dateTime && ROdozUserPointManager.dateTime < row.eventEnd);
+
+    /// <summary>Whether the player has the rank for raids; if not, a message box names it.</summary>
+    public static bool CheckAllowedRaid(int raidId = 0) =>
+        Shell.RequireRank(GdDungeonLimitedRank.GetData(GdDungeonLimitedRank.DungeonType.Raid).limitedRank);
+
+    /// <summary>Whether a slot is open, and the time until it closes or the next one opens. The slots come round every day.</summary>
+    public static (bool IsOpen, TimeSpan Left)? SlotAt(GdRaidDungeon raid, TimeSpan now)
+    {
+        (DateTime Start, DateTime End)[] all = [(raid.startTime01, raid.endTime01), (raid.startTime02, raid.endTime02), (raid.startTime03, raid.endTime03)];
+        var slots = all.Where(slot => slot.Start < slot.End).Select(slot => (Start: slot.Start.TimeOfDay, End: slot.End.TimeOfDay)).ToList();
+        return slots.Count == 0 ? null : DailyWindows.At(slots, now);
+    }
+
+    public override void Show()
+    {
+        if (!CheckAllowedRaid())
+        {
+            Hide();
+            return;
+        }
+
+        base.Show();
+        Sound.Play("Snd_SE_Raid_Enter");
+        ShowSubPanel(State.None);
+        NetworkManager.ContentRaid(OwnSNo, (_, response) =>
+        {
+            if (!response.Succeeded(out NetworkManager.ContentRaidResult reply))
+                return;
+
+            (raidId, Data.UdStaminaInfo) = (reply.UdRaidInfo.raidId, reply.UdStamina);
+            ShowSubPanel(HasEventRaid ? State.Select : State.Info);
+        });
+    }
+
+    public override void Back()
+    {
+        Shell.HideOpen(Kind.PartyManager);
+        if (state == State.BossInfo || (state == State.Info && HasEventRaid))
+            ShowSubPanel(state - 1);
+        else
+            Hide();
+    }
+
+    public void ShowSubPanel(State state)
+    {
+        this.state = state;
+        foreach (var (index, panel) in _uiSubPanel.Index())
+            panel.Active = index == (int)state;
+
+        if (state == State.Select)
+            ShowChoices();
+        else if (state != State.None)
+            ChangeDifficulty(selectedDifficulty);
+    }
+
+    public void ShowInfo(int id)
+    {
+        if (SlotAt(Data.GdRaidDungeonInfo[id], ROdozUserPointManager.dateTime.TimeOfDay) is not { IsOpen: true })
+        {
+            Shell.Tell(Shell.Say("237"));
+            return;
+        }
+
+        raidId = id;
+        ShowSubPanel(State.Info);
+    }
+
+    public void ChangeDifficulty(int difficulty)
+    {
+        selectedDifficulty = Math.Max(difficulty, 1);
+        buttonDifficulty.Choose(selectedDifficulty - 1);
+        Global.SetModeStageID(GameMode.Raid, raidId, raidDungeonId);
+        ShowLevel(Data.GdRaidDungeonListInfo[raidDungeonId]);
+    }
+
+    public void OnClickEnter()
+    {
+        if (!open)
+        {
+            Shell.Tell(Shell.Say("raid_warning_enter_time"));
+            return;
+        }
+
+        Global.SetGameMode(GameMode.Raid);
+        ShowSubPanel(State.BossInfo);
+        OpenPartyScreen(Data.GdRaidDungeonListInfo[raidDungeonId].needStamina);
+    }
+
+    protected override void OnUpdate()
+    {
+        var slot = SlotAt(Data.GdRaidDungeonInfo.Find(raidId), ROdozUserPointManager.dateTime.TimeOfDay);
+        open = slot is { IsOpen: true };
+        labelRemainTime.Text = slot is { Left: var left }
+            ? $"{Shell.Say(open ? "raid_close_time" : "raid_open_time")} {GlobalFunc.GetTimeString((int)left.TotalSeconds)}"
+            : "";
+    }
+
+    static GdRaidDungeonList LevelOf(int raid, int difficulty) =>
+        Data.GdRaidDungeonListInfo.Find(row => row.dungeonId == Data.GdRaidDungeonInfo.Find(raid).dungeonId && row.difficultyType == difficulty);
+}

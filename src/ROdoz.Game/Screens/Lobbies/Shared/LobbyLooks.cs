@@ -1,0 +1,90 @@
+namespace ROdoz.Game.Screens;
+
+/// <summary>The pictures and texts that several lobbies share.</summary>
+public static class LobbyLooks
+{
+    /// <summary>The keys of the three difficulties of bosses and raids, from the easiest.</summary>
+    public static readonly string[] DifficultyKeys = ["stage_level_easy", "stage_level_normal", "stage_level_hell"];
+
+    public static readonly Color Open = Color.FromBytes(34, 201, 152);
+    public static readonly Color Closed = Color.FromBytes(193, 26, 26);
+
+    public static SpriteFrame? Face(long unitId) => ROdozResourceManager.LoadSpriteFromAtlasCH(DataManager.instance.GdUnitInfo[(int)unitId].iconName);
+
+    public static GdNpc HeadOf(int monsterGroup) => DataManager.instance.GdMonsterGroupInfo[monsterGroup].GetHeadNpc();
+
+    /// <summary>The whole figure of a boss, or the portrait of a monster that has none.</summary>
+    public static SpriteFrame? Figure(GdNpc npc) =>
+        ROdozResourceManager.Load<Texture>($"Scenario/Cutin:{npc.iconName.Replace("CH_", "Boss_")}") is { } figure
+            ? SpriteFrame.Whole(figure)
+            : ROdozResourceManager.LoadSpriteFromAtlasCH(npc.iconName);
+
+    /// <summary>One of the story's backgrounds, such as "Lava".</summary>
+    public static SpriteFrame? Scenery(string place) =>
+        ROdozResourceManager.Load<Texture>($"Scenario/Scenario:Bg_{place}") is { } picture ? SpriteFrame.Whole(picture) : null;
+
+    /// <summary>A background that is loaded when its screen first appears.</summary>
+    public static Node Scenery(string place, float width, float height, float brightness) =>
+        Image("Sprite_Scenery", "", width, height).Tint(new Color(brightness, brightness, brightness)).With(new SceneryLoader { Place = place });
+
+    public static void LoadCutIn(Sprite target, int unitId, int evolutionId = 0)
+    {
+        target.Frame = null;
+        ROdozResourceManager.LoadScenarioCutImageAsync(unitId, evolutionId, picture => target.Frame = picture is null ? null : SpriteFrame.Whole(picture));
+    }
+
+    public static Node Portrait(out Sprite face, float size = 72f) => Kit.Slot("Sprite_Frame", size).Holding(Image("Sprite_Face").Fill(3).As(out face));
+
+    /// <summary>A label of a set width, for the screen to fill, that starts at its left.</summary>
+    public static Node Left(this Node label, float width) => label.Width(width).Align(Pivot.Left);
+
+    /// <summary>A popup inside a lobby. It starts hidden.</summary>
+    public static Node Popup(string name, Node dialog) => Sheet(name, Lobby.PopupDepth, Kit.Dimmer(), dialog).Hidden();
+
+    /// <summary>One tab for each of the three difficulties, from the easiest. They are switched by <see cref="Choose"/>.</summary>
+    public static Node DifficultyTabs(List<Toggle> tabs, Action<int> chosen, float width = 168f) =>
+        Row(8, [.. DifficultyKeys.Select((key, index) => Kit.Tab($"Tab_{index + 1:00}", key, 0, width: width).OnClick(() => chosen(index + 1)).Into(tabs))]);
+
+    public static void Choose(this List<Toggle> tabs, int index)
+    {
+        for (var i = 0; i < tabs.Count; i++)
+            tabs[i].Set(i == index, notify: false);
+    }
+
+    /// <summary>Replaces the cells of a grid by one copy of a template for each item, and shows the list from its start.</summary>
+    public static List<TCell> Refill<TCell, TItem>(this GridLayout grid, TCell template, IEnumerable<TItem> items, Action<TCell, TItem> fill)
+        where TCell : Component
+    {
+        grid.Object.DestroyChildren();
+        var cells = new List<TCell>();
+        foreach (var item in items)
+        {
+            cells.Add(grid.Object.AddChild(template));
+            cells[^1].Object.Active = true;
+            fill(cells[^1], item);
+        }
+
+        grid.Arrange();
+        grid.Object.Parent?.Get<ScrollView>()?.ResetPosition();
+        return cells;
+    }
+
+    /// <summary>"Closes in 2h 5m" or "Opens in 5m 3s": the seconds show only beside at most one larger part.</summary>
+    public static string Countdown(bool isOpen, TimeSpan left)
+    {
+        (int Amount, string Unit)[] all = [(left.Days, "413"), (left.Hours, "410"), (left.Minutes, "411")];
+        var parts = all.Where(part => part.Amount != 0).ToList();
+        if (left.Seconds != 0 && parts.Count <= 1)
+            parts.Add((left.Seconds, "412"));
+
+        var caption = Shell.Say(isOpen ? "bossdungeon_open_text" : "bossdungeon_close_text");
+        return string.Join(' ', parts.Select(part => $"{part.Amount}{Shell.Say(part.Unit)}").Prepend(caption));
+    }
+
+    sealed class SceneryLoader : Component
+    {
+        public string Place { get; init; } = "";
+
+        protected override void OnCreated() => Object.Require<Sprite>().Frame = Scenery(Place);
+    }
+}
