@@ -58,6 +58,9 @@ public static partial class Global
     public static string arenaTierLevelRomeName(ArenaTier tier) =>
         arenaTierLevelString(tier) is { Length: > 0 } level ? $"Ui_Nb_Rome_{level.Length:00}" : "";
 
-    public static string arenaTierString(ArenaTier tier) =>
-        LocalizationManager.GT_Etc($"arena_tier_{tier.ToString().Split('_')[0].ToLowerInvariant()}") + arenaTierLevelString(tier);
+    public static string arenaTierString(ArenaTier tier)
+    {
+        var name = LocalizationManager.GT_Etc($"arena_tier_{tier.ToString().Split('_')[0].ToLowerInvariant()}");
+        return $"{name.TrimEnd()} {arenaTierLevelString(tier)}".TrimEnd();
+    }
 }

@@ -16,4 +16,7 @@ public struct RankingList
     public int maxScoreNormalBoss01, maxScoreNormalBoss02, maxScoreNormalBoss03, sumScoreNormalBoss;
     public int maxScoreHardBoss01, maxScoreHardBoss02, maxScoreHardBoss03, sumScoreHardBoss;
     public DateTime createDateEasyBoss;
+
+    public readonly int GetSumScore(int difficulty) =>
+        RowValues.Pick(difficulty - 1, sumScoreEasyBoss, sumScoreNormalBoss, sumScoreHardBoss);
 }

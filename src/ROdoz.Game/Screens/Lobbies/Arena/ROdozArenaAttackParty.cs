@@ -70,7 +70,7 @@ public sealed class ROdozArenaAttackParty : ROdozUI
             structureList = [.. enemy.townStructures],
         };
         foreach (var (index, hero) in match.unitList.Index())
-            match.party.SetUnitId(index + 1, hero.unitSeq);
+            match.party.SetUnitId(hero.unitSeq, index + 1);
 
         match.townStat = new ROdozFormulaTownStat(match.townList, match.structureList);
         return match;

@@ -61,7 +61,7 @@ public sealed class ROdozDimensionUIStageItem : Component
         (starEffect.Active, _cleared.Active, bottomEffect1.Alpha) = (_isPlayable, isCleared, _isPlayable ? 1f : isCleared ? 0.25f : 0.5f);
         dotEffect.Active = isCleared && stageNumber < Data.GdDimensionInfo.StageCount;
         foreach (var part in _stageObject?.GetAllInChildren<MeshRenderer>() ?? [])
-            part.Material.Tint = _isPlayable ? Color.White : Dimmed;
+            part.Material.SetColor(Material.DiffuseColor, _isPlayable ? Color.White : Dimmed);
 
         (treasureButton.Object.Active, treasureButton.Usable) = (hasReward, true);
         if (hasReward)

@@ -1,7 +1,0 @@
-namespace ROdoz.Game.Screens;
-
-// TODO
-public sealed partial class ROdozArenaAttackParty : ROdozUI
-{
-    public void Refresh(int partyNumber) { }
-}
