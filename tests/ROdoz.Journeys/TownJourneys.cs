@@ -1,0 +1,198 @@
+using ROdoz.Engine.Rendering;
+using ROdoz.Game.Data;
+using ROdoz.Game.Town;
+
+namespace ROdoz.Journeys;
+
+public class TownJourneys
+{
+    const int GoldMine = 1030010, GemMine = 1040010, Armory = 1070010;
+
+    static readonly Vector3 FreeLand = new(-5.5f, 0f, -7.5f);
+    static readonly Vector3 MoreFreeLand = new(-5.5f, 0f, 3.5f);
+    static readonly Vector3 Road = new(-5.5f, 0f, -1.5f);
+
+    static TownMgr Town => ROdozTownMgr.Current!.TownMgr;
+    static DataManager Data => DataManager.instance;
+
+    [Fact]
+    public void AMineIsBuiltHarvestedMovedStoredAndPlacedAgain() => Journey.Play(Account.Rich, player =>
+    {
+        ClearTheView(player);
+        player.Screenshot("town");
+        var gold = Data.UdUserInfo.userGold;
+
+        Choose(player, GoldMine);
+        Carry(player, Road);
+        Assert.False(Town.IsMake());
+        TapInTown(player, "Obj/BuildOX/Sprite_OK");
+        Assert.Equal(gold, Data.UdUserInfo.userGold);
+
+        var mine = PutDown(player, FreeLand);
+        Assert.Equal(gold - 500, Data.UdUserInfo.userGold);
+        player.UntilSees("98/99");
+        player.Screenshot("town_building_site");
+        player.Until(() => mine.udTownStructure.isConstruct != "0");
+        player.UntilSees("99/99");
+        player.Wait(0.5f);
+        player.Screenshot("town_built");
+
+        LetTimePass(player, TimeSpan.FromHours(1));
+        ClearTheView(player);
+        player.Until(() => player.CanTap("Sprite_Bubble"));
+        player.Screenshot("town_bubble");
+        player.Tap("Sprite_Bubble");
+        player.Until(() => Data.UdUserInfo.userGold > gold);
+        player.Wait(0.4f);
+        player.Screenshot("town_harvest");
+        Assert.False(player.CanTap("Sprite_Bubble"));
+
+        ClearTheView(player);
+        var place = Holder(mine).Position;
+        Select(player, mine);
+        player.Tap("Move");
+        Carry(player, MoreFreeLand);
+        TapInTown(player, "Obj/BuildOX/Sprite_Cancle");
+        Assert.Equal(place, Holder(mine).Position);
+
+        Select(player, mine);
+        player.Tap("Store", "Yes");
+        player.Until(() => !ROdozTownMgr.IsUdTown(mine.structureSeq));
+        player.Wait(0.5f);
+        player.Tap("Button_Build", "Storage");
+        player.Screenshot("town_storage");
+        player.Tap("Place");
+        Assert.Equal(mine.structureSeq, PutDown(player, MoreFreeLand).structureSeq);
+    });
+
+    [Fact]
+    public void WorkIsPaidOffOrStoppedAndItsBonusShows() => Journey.Play(Account.Rich, player =>
+    {
+        ClearTheView(player);
+        var diamonds = Data.UdUserInfo.userDia;
+        Choose(player, GemMine);
+        var gemMine = PutDown(player, FreeLand);
+        Assert.Equal(diamonds - 100, Data.UdUserInfo.userDia);
+        Select(player, gemMine);
+        player.Screenshot("town_pay_to_finish");
+        player.Tap("Stop work", "Yes");
+        player.Until(() => !Data.udTownStructureInfo.ContainsKey(gemMine.structureSeq));
+
+        ClearTheView(player);
+        Choose(player, Armory);
+        var armory = PutDown(player, FreeLand);
+        Select(player, armory);
+        player.Tap("Finish now");
+        player.Until(() => armory.udTownStructure.isConstruct != "0");
+
+        ClearTheView(player);
+        Select(player, armory);
+        player.Screenshot("town_structure");
+        player.Tap("Upgrade");
+        player.Wait(0.6f);
+        player.Screenshot("town_upgrade");
+        player.Tap("Start upgrade", "Yes");
+        player.Until(() => armory.udTownStructure.nextStructureId != 0);
+        player.Wait(0.6f);
+        Select(player, armory);
+        player.Tap("Finish now", "Yes");
+        player.Until(() => armory.structureId == Armory + 10);
+
+        ClearTheView(player);
+        player.Tap("ButtonTownInfo");
+        player.Wait(0.3f);
+        Assert.Equal("12", player.TextOf("Line_st_atk/Label_Value"));
+        player.Screenshot("town_overview");
+        player.Tap("Production");
+        player.Screenshot("town_production");
+    });
+
+    [Fact]
+    public void TheHallOpensLandAndTheCameraKeepsItsLimits() => Journey.Play(Account.Rich, player =>
+    {
+        ClearTheView(player);
+        var lens = Camera.Main!.Object;
+        foreach (var (notches, limit) in new[] { (30f, -34f), (-30f, -80f) })
+        {
+            player.Wheel(Display.Size / 2f, notches);
+            player.Wait(1.5f);
+            Assert.Equal(limit, lens.LocalPosition.Z, 0.2f);
+        }
+
+        player.Screenshot("town_far");
+        var next = Town.TownHallLevel + 1;
+        TapInTown(player, $"TownIsland/{next}/Props_Lock01");
+        player.UntilSees($"This land opens at Town Hall level {next}.");
+        player.Hit(Key.Escape);
+
+        var hall = Data.UdTownInfo.Values.Single(town => ROdozTownMgr.IsTownHall(town.udTownStructure));
+        Select(player, hall);
+        Assert.False(player.CanTap("Move") || player.CanTap("Store"));
+        player.Screenshot("town_hall");
+        player.Tap("Upgrade");
+        player.Wait(0.6f);
+        player.Tap("Start upgrade");
+        player.Until(() => hall.udTownStructure.nextStructureId != 0);
+
+        LetTimePass(player, TimeSpan.FromHours(3));
+        player.UntilSees("Done!");
+        ClearTheView(player);
+        Select(player, hall);
+        player.Until(() => Town.TownHallLevel == next);
+        Assert.DoesNotContain(Town.GoTown.Child($"{next}").Children, prop => prop.Active);
+    });
+
+    /// <summary>Waits for the town to settle, and closes the boards and banners that lie over it.</summary>
+    static void ClearTheView(Player player)
+    {
+        player.Until(() => Town.townZoomIn);
+        for (var tries = 0; tries < 8; tries++)
+        {
+            player.Wait(0.6f);
+            if (player.CanTap("Button_Build"))
+                return;
+            player.Hit(Key.Escape);
+        }
+
+        Assert.Fail("The town stays covered.");
+    }
+
+    static void LetTimePass(Player player, TimeSpan time)
+    {
+        player.SkipServerTime(time);
+        ROdozUserPointManager.Init(ROdozUserPointManager.dateTime + time);
+    }
+
+    static SceneObject Holder(UdTown town) => ROdozTownMgr.Current!.GetBuildingInfo(town.structureSeq)!.Object;
+
+    static void TapInTown(Player player, string path)
+    {
+        player.Tap(player.Locate(Scenes.Find(path)!.Position));
+        player.Wait(0.8f);
+    }
+
+    static void Select(Player player, UdTown town) => TapInTown(player, $"Buildings/{town.structureSeq}/{TownMgr.ModelName}");
+
+    static void Choose(Player player, int structureId)
+    {
+        player.Tap("Button_Build");
+        player.Screenshot("town_build_shop");
+        player.Tap($"{structureId}/Obj_ButtonConstruction1");
+    }
+
+    static void Carry(Player player, Vector3 to)
+    {
+        player.Wait(1f);
+        var carried = Scenes.Find("Obj")!.Children.Single(child => child.Find(TownMgr.ModelName) != null).Child(TownMgr.ModelName);
+        player.Drag(player.Locate(carried.Position), player.Locate(to));
+    }
+
+    static UdTown PutDown(Player player, Vector3 at)
+    {
+        var before = Data.UdTownInfo.Keys.ToList();
+        Carry(player, at);
+        player.Screenshot("town_placing");
+        TapInTown(player, "Obj/BuildOX/Sprite_OK");
+        return Assert.Single(Data.UdTownInfo.Values, town => !before.Contains(town.structureSeq));
+    }
+}
