@@ -6,10 +6,10 @@ namespace ROdoz.Journeys;
 
 public class TownJourneys
 {
-    const int GoldMine = 1030010, GemMine = 1040010, Armory = 1070010;
+    const int GoldMine = 1030010, GemMine = 1040010, Lumberyard = 1050010, Armory = 1070010;
 
     static readonly Vector3 FreeLand = new(-5.5f, 0f, -7.5f);
-    static readonly Vector3 MoreFreeLand = new(-5.5f, 0f, 3.5f);
+    static readonly Vector3 MoreFreeLand = new(-5.5f, 0f, -10.5f);
     static readonly Vector3 Road = new(-5.5f, 0f, -1.5f);
 
     static TownMgr Town => ROdozTownMgr.Current!.TownMgr;
@@ -37,15 +37,16 @@ public class TownJourneys
         player.Wait(0.5f);
         player.Screenshot("town_built");
 
+        var bubble = $"{mine.structureSeq}/Widget/Sprite_Bubble";
         LetTimePass(player, TimeSpan.FromHours(1));
         ClearTheView(player);
-        player.Until(() => player.CanTap("Sprite_Bubble"));
+        player.Until(() => player.CanTap(bubble));
         player.Screenshot("town_bubble");
-        player.Tap("Sprite_Bubble");
+        player.Tap(bubble);
         player.Until(() => Data.UdUserInfo.userGold > gold);
         player.Wait(0.4f);
         player.Screenshot("town_harvest");
-        Assert.False(player.CanTap("Sprite_Bubble"));
+        Assert.False(player.CanTap(bubble));
 
         ClearTheView(player);
         var place = Holder(mine).Position;
@@ -79,13 +80,14 @@ public class TownJourneys
         player.Until(() => !Data.udTownStructureInfo.ContainsKey(gemMine.structureSeq));
 
         ClearTheView(player);
-        Choose(player, Armory);
-        var armory = PutDown(player, FreeLand);
-        Select(player, armory);
+        Choose(player, Lumberyard);
+        var yard = PutDown(player, FreeLand);
+        Select(player, yard);
         player.Tap("Finish now");
-        player.Until(() => armory.udTownStructure.isConstruct != "0");
+        player.Until(() => yard.udTownStructure.isConstruct != "0");
 
         ClearTheView(player);
+        var armory = Data.UdTownInfo.Values.Single(town => town.structureId == Armory);
         Select(player, armory);
         player.Screenshot("town_structure");
         player.Tap("Upgrade");
@@ -167,7 +169,9 @@ public class TownJourneys
 
     static void TapInTown(Player player, string path)
     {
-        player.Tap(player.Locate(Scenes.Find(path)!.Position));
+        var point = Town.CamDrag = Scenes.Find(path)!.Position;
+        player.Wait(0.7f);
+        player.Tap(player.Locate(point));
         player.Wait(0.8f);
     }
 
@@ -182,8 +186,9 @@ public class TownJourneys
 
     static void Carry(Player player, Vector3 to)
     {
+        Town.CamDrag = to;
         player.Wait(1f);
-        var carried = Scenes.Find("Obj")!.Children.Single(child => child.Find(TownMgr.ModelName) != null).Child(TownMgr.ModelName);
+        var carried = Scenes.Find("BuildOX")!.Parent!.Children.Single(child => child.Find(TownMgr.ModelName) != null).Child(TownMgr.ModelName);
         player.Drag(player.Locate(carried.Position), player.Locate(to));
     }
 

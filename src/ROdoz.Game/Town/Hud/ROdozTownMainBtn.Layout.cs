@@ -42,7 +42,7 @@ partial class ROdozTownMainBtn
             .Holding(Row(8, Kit.Icon("Sprite_Icon", "town_adventure", 72),
                 Kit.Number("Label", Theme.HeadingSize, "town_menu_adventure").Width(160)).At(0, 3)),
         ROdozTownQuest.Layout().As(out townQuest).Dock(Pivot.TopRight, 16, 88),
-        Row(8, ROdozUIBanner.Carousel(GdBannerOption.BannerOption.Town, 208, 104), ROdozTownRecommendationShop.Layout())
+        Column(4, ROdozUIBanner.Carousel(GdBannerOption.BannerOption.Town, 208, 104), ROdozTownRecommendationShop.Layout())
             .Named("Offers").As(out banner).Dock(Pivot.TopLeft, 112, 112))
         .Named("Bottom").Size(Display.Width, Display.Height);
 

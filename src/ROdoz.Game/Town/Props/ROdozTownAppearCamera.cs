@@ -13,7 +13,7 @@ public sealed class ROdozTownAppearCamera : Component
 
     public static void Build(SceneObject root, SceneObject screens, Camera main, Vector3 target)
     {
-        Vector3[] points = [new(-8f, 22f, -68f), new(12f, 28f, -52f), main.Object.Position];
+        Vector3[] points = [new(-6f, 26f, -72f), new(14f, 34f, -56f), main.Object.Position];
         var path = new SceneObject("FlightPath", root) { LocalPosition = points[0] };
         foreach (var (index, point) in points.Index())
             _ = new SceneObject($"Cube{index}", path) { Position = point };

@@ -24,7 +24,7 @@ partial class TownMgr
     SceneObject _tCam = null!;
     Camera _mainCamera = null!;
     Vector3 _vCamDrag;
-    float _zoomValue = -50f;
+    float _zoomValue = OpeningZoom;
     float _zoomBeforeFocus;
     float _tilt;
     float _currentProgress = -1f, _lastProgress;

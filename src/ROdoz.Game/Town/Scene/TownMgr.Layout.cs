@@ -3,9 +3,10 @@ namespace ROdoz.Game.Town;
 partial class TownMgr
 {
     const float FieldOfView = 30f;
+    const float OpeningZoom = -60f;
 
     static readonly Vector3 ViewAngles = new(45f, -45f, 0f);
-    static readonly Vector3 OpeningTarget = new(-11f, 0f, -1f);
+    static readonly Vector3 OpeningTarget = new(-12f, 0f, 0f);
 
     [Scene("Town")]
     static void BuildScene(SceneObject root)
@@ -51,7 +52,7 @@ partial class TownMgr
     void BuildCameraRig(SceneObject root)
     {
         _tCam = new SceneObject("Rig", new SceneObject("View", root)) { LocalPosition = OpeningTarget, LocalAngles = ViewAngles };
-        _mainCamera = new SceneObject("Main Camera", _tCam) { Tag = Camera.MainTag, LocalPosition = new(0f, 0f, _zoomValue) }
+        _mainCamera = new SceneObject("Main Camera", _tCam) { Tag = Camera.MainTag, LocalPosition = new(0f, 0f, OpeningZoom) }
             .Add(new Camera { FieldOfView = FieldOfView, Near = 2f, Far = 400f, CullingMask = ~Layers.Mask(UiRoot.Layer) });
     }
 
