@@ -24,7 +24,7 @@ sealed class Structure
     {
         structureSeq = Serial,
         structureId = StructureId,
-        nextStructureId = NextStructureId,
+        nextStructureId = IsBuilt ? NextStructureId : 0,
         isConstruct = IsBuilt ? "1" : "0",
         sno = owner.Id,
     };

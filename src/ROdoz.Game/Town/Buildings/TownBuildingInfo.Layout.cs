@@ -16,16 +16,9 @@ partial class TownBuildingInfo
     [Template(BubbleTemplate)]
     static Node BubbleLayout() => Sheet("Gold", OverlayDepth,
         Group("Widget",
-            Image("Sprite_Bubble", "town_bubble", 64, 72).Blocking()
+            Image("Sprite_Bubble", "town_bubble", 64, 72).At(0, 25).Blocking()
                 .Holding(Kit.Icon("Sprite_Image", "", 40).At(0, 4))
-                .With(new PositionTweener
-                {
-                    From = new(0f, 25f, 0f),
-                    To = new(0f, 33f, 0f),
-                    Duration = 0.7f,
-                    Ease = Ease.SineInOut,
-                    Repeats = Tweener.Repetition.PingPong
-                }))
+                .With(new ScaleTweener { From = Vector3.One, To = new(1.12f), Duration = 0.7f, Repeats = Tweener.Repetition.PingPong }))
         .With<WorldAnchor>()
         .With<ROdozTownSpeechBubble>());
 }

@@ -11,7 +11,8 @@ partial class ROdozTownMainBtn
         var menu = ui._uiButton = new ROdozTownMain();
         return Sheet("TownMainBtn", Depth,
             Group("Menu", ui.BottomLayout(menu).Into(ui._buttonGroups), ui.SideLayout(menu).Into(ui._buttonGroups)).With(menu),
-            Kit.Pill("Notice", 560, 36).At(-20, -212).As(out ui.notice).Holding(Kit.Body("Label_Notice").Width(528).As(out ui.labelNotice)));
+            Kit.Pill("Notice", 560, 36).At(-20, -212).As(out ui.notice).Into(ui._buttonGroups)
+                .Holding(Kit.Body("Label_Notice").Width(528).As(out ui.labelNotice)));
     }
 
     [Template(GainTemplate)]

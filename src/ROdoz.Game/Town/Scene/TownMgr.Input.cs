@@ -109,7 +109,10 @@ partial class TownMgr
             return;
 
         CloseSubScreens();
-        var holdsPlaced = _goNowObj != null && gesture.Picked is { Tag: StructureTag } model && model.Parent == _goNowObj;
+
+        // Only the carried structure's layer counts, so that a hero who walks in front cannot take the drag.
+        var holdsPlaced = Physics.Cast(_mainCamera.ScreenRay(gesture.StartPosition), out var hit, PickRange, Layers.Mask(FirstLayerIdx))
+            && hit.Object.Tag == StructureTag;
         (_nowState, _vPickTemp) = (holdsPlaced ? State.DragObj : State.DragMap, gesture.Position);
     }
 
