@@ -97,8 +97,10 @@ public class TownJourneys
         player.Until(() => armory.udTownStructure.nextStructureId != 0);
         player.Wait(0.6f);
         Select(player, armory);
+        player.Backstage.ChangePlayer(player.UserId, state => (state["user"]!["userDiaPay"], state["user"]!["userDiaBonus"]) = (0, 1));
         player.Tap("Finish now", "Yes");
         player.Until(() => armory.structureId == Armory + 10);
+        Assert.Equal(0, Data.UdUserInfo.userDia);
 
         ClearTheView(player);
         player.Tap("ButtonTownInfo");
