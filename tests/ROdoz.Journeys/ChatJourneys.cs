@@ -41,6 +41,14 @@ public class ChatJourneys
         Assert.True(Frame.QuitRequested);
     });
 
+    [Fact]
+    public void ADroppedConnectionComesBackByItself() => Journey.Play(player =>
+    {
+        player.Backstage.DropChat(player.UserId);
+        UntilHeard(player, () => player.Sees("Reconnecting to the chat (1/3)"));
+        UntilHeard(player, () => Chat is { IsLogin: true, ChatChannelId: not null });
+    });
+
     static void Submit(Player player, string field, string text)
     {
         player.Tap(field);
@@ -49,5 +57,6 @@ public class ChatJourneys
     }
 
     /// <summary>The game's clock does not wait for what the chat pushes, so each frame gives the socket a moment of real time.</summary>
-    static void UntilHeard(Player player, Func<bool> condition) => player.Until(() => SpinWait.SpinUntil(condition, millisecondsTimeout: 10));
+    static void UntilHeard(Player player, Func<bool> condition) =>
+        player.Until(() => SpinWait.SpinUntil(condition, millisecondsTimeout: 10));
 }

@@ -30,7 +30,8 @@ public static class BuiltIn
         internal override byte[] ReadFile(string file) => File.ReadAllBytes(Path.Combine(root, file));
 
         static IEnumerable<string> List(string root) => Directory.Exists(root)
-            ? Directory.EnumerateFiles(root, "*", SearchOption.AllDirectories).Select(file => Path.GetRelativePath(root, file).Replace('\\', '/'))
+            ? Directory.EnumerateFiles(root, "*", SearchOption.AllDirectories)
+                .Select(file => Path.GetRelativePath(root, file).Replace('\\', '/'))
             : [];
     }
 }

@@ -38,7 +38,8 @@ public static class Sound
     }
 
     /// <summary>Plays an effect whose absence is normal.</summary>
-    public static SoundHandle? TryPlay(string? name, float delay = 0, bool loop = false, float? volume = null, SceneObject? source = null) =>
+    public static SoundHandle? TryPlay(
+        string? name, float delay = 0, bool loop = false, float? volume = null, SceneObject? source = null) =>
         Find(name) is { } clip ? Begin(new(clip, delay) { Loops = loop, Volume = volume, Source = source }) : null;
 
     /// <summary>Plays an effect at a place in the world; its absence is not reported.</summary>
@@ -71,7 +72,8 @@ public static class Sound
 
     static SoundHandle Begin(SoundHandle sound)
     {
-        if (Playing.FindAll(other => other.Clip == sound.Clip && other is { IsPlaying: true, Loops: false }) is { Count: >= MaxPerClip } same)
+        if (Playing.FindAll(
+            other => other.Clip == sound.Clip && other is { IsPlaying: true, Loops: false }) is { Count: >= MaxPerClip } same)
             same[0].Stop();
         Playing.Add(sound);
         return sound;

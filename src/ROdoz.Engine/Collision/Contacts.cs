@@ -22,7 +22,9 @@ static class Contacts
         foreach (var (pair, contact) in Found)
         {
             if (!_touchedBefore.Remove(pair))
-                Tell(contact, pair.ByTrigger ? static (to, other) => to.OnTriggerEnter(other) : static (to, other) => to.OnCollision(other));
+                Tell(contact, pair.ByTrigger
+                    ? static (to, other) => to.OnTriggerEnter(other)
+                    : static (to, other) => to.OnCollision(other));
             else if (pair.ByTrigger)
                 Tell(contact, static (to, other) => to.OnTriggerStay(other));
         }

@@ -48,7 +48,9 @@ sealed class Region
         ? point
         : _innerEdges.Select(edge => NearestOn(edge.From, edge.To, point)).MinBy(near => Vector2.DistanceSquared(near, point));
 
-    /// <summary>The shortest way between two points of the region, or to the reachable corner nearest the goal when it is cut off.</summary>
+    /// <summary>
+    /// The shortest way between two points of the region, or to the reachable corner nearest the goal when it is cut off.
+    /// </summary>
     public List<Vector2> FindWay(Vector2 start, Vector2 goal)
     {
         List<Vector2> unvisited = [goal, .. _innerEdges.Select(edge => edge.From)];

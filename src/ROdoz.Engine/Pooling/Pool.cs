@@ -10,7 +10,8 @@ public sealed class Pool : Component
     public static Pool Named(string name) =>
         Scenes.FindAll<Pool>().Find(pool => pool.Object.Name == name) ?? new SceneObject(name).Add<Pool>();
 
-    public SceneObject Spawn(SceneObject template, SceneObject? parent = null) => Spawn(template, Vector3.Zero, Quaternion.Identity, parent);
+    public SceneObject Spawn(SceneObject template, SceneObject? parent = null) =>
+        Spawn(template, Vector3.Zero, Quaternion.Identity, parent);
 
     public SceneObject Spawn(SceneObject template, Vector3 position, Quaternion rotation, SceneObject? parent = null)
     {

@@ -31,7 +31,8 @@ partial class Tween
 
     /// <summary>Moves along one world axis (0 is x, 1 is y, 2 is z) and leaves the others to other tweens.</summary>
     public static Tween MoveOnAxis(SceneObject target, int axis, float to, float seconds) =>
-        Value(() => target.Position[axis], value => target.Position = target.Position.WithElement(axis, value), to, seconds).OwnedBy(target);
+        Value(() => target.Position[axis], value => target.Position = target.Position.WithElement(axis, value), to, seconds)
+            .OwnedBy(target);
 
     public static Tween Scale(SceneObject target, Vector3 localScale, float seconds) =>
         Value(() => target.LocalScale, value => target.LocalScale = value, localScale, seconds).OwnedBy(target);
@@ -41,7 +42,8 @@ partial class Tween
         Value(() => target.LocalAngles, value => target.LocalAngles = value, localAngles, seconds).OwnedBy(target);
 
     /// <summary>Hands out the points of a path at an even pace. For a set speed, take the path's length over it as the time.</summary>
-    public static Tween Along(Spline path, float seconds, Action<Vector3> write) => Value(0, 1, seconds, share => write(path.PointAt(share)));
+    public static Tween Along(Spline path, float seconds, Action<Vector3> write) =>
+        Value(0, 1, seconds, share => write(path.PointAt(share)));
 
     /// <summary>Flies an object along a path of world points, facing another object if one is given.</summary>
     public static Tween Along(SceneObject target, Spline path, float seconds, SceneObject? lookTarget = null) =>

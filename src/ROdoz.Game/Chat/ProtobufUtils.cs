@@ -71,7 +71,8 @@ public static class ProtobufUtils
         return frame;
     }
 
-    static T Checked<T>(T message) => ((message as SendMessage)?.method ?? (message as ReturnMessage)?.method) is { } method && !Enum.IsDefined(method)
+    static T Checked<T>(T message) =>
+        ((message as SendMessage)?.method ?? (message as ReturnMessage)?.method) is { } method && !Enum.IsDefined(method)
         ? throw new ProtoException($"{(int)method} is not a chat method.")
         : message;
 }

@@ -74,7 +74,8 @@ public sealed class ROdozAsyncChatClient
     }
 
     /// <summary>Sends one frame. Without a connection it is dropped, and neither handler runs.</summary>
-    public void Send(byte[] data, SuccessHandler? successHandler, ErrorHandler? errorHandler) => Send(data, successHandler, errorHandler, retries: 0);
+    public void Send(byte[] data, SuccessHandler? successHandler, ErrorHandler? errorHandler) =>
+        Send(data, successHandler, errorHandler, retries: 0);
 
     /// <summary>Closes the connection and drops the frames that were not taken yet.</summary>
     public void Cleanup()

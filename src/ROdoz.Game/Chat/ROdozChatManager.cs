@@ -2,7 +2,9 @@ using FbUser = ROdoz.Game.Entry.FbAuthentication.FbUser;
 
 namespace ROdoz.Game.Chat;
 
-/// <summary>Owns the chat connection: it logs the player in, keeps the connection alive and restores it, and sends what the player posts.</summary>
+/// <summary>
+/// Owns the chat connection: it logs the player in, keeps the connection alive and restores it, and sends what the player posts.
+/// </summary>
 public sealed partial class ROdozChatManager : Component
 {
     public const float PING_SEC = 25f;
@@ -46,7 +48,9 @@ public sealed partial class ROdozChatManager : Component
             return;
 
         IsLogin = false;
-        chatClient.Connect(ROdozConfiguration.chatDomain ?? "", ROdozConfiguration.chatPort, ROdozConfiguration.chatSsl, connectHandler ?? LogInOnceConnected);
+        chatClient.Connect(
+            ROdozConfiguration.chatDomain ?? "", ROdozConfiguration.chatPort, ROdozConfiguration.chatSsl,
+            connectHandler ?? LogInOnceConnected);
     }
 
     public void Login(SuccessHandler? successHandler = null, ErrorHandler? errorHandler = null)
@@ -181,7 +185,8 @@ public sealed partial class ROdozChatManager : Component
         if (ConnectionState != ConnectionState.DISCONNECTED)
             yield break;
 
-        ROdozUIManager.Inst.ShowFadePopup(string.Format(LocalizationManager.GT_Etc("chat_session_try"), state.FailedAttempts, MAX_ATTEMPTS));
+        ROdozUIManager.Inst.ShowFadePopup(
+            string.Format(LocalizationManager.GT_Etc("chat_session_try"), state.FailedAttempts, MAX_ATTEMPTS));
         chatClient.Connect(state);
     }
 }

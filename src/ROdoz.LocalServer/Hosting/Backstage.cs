@@ -46,4 +46,7 @@ public sealed class Backstage
 
     /// <summary>Makes the next download of a bundle fail.</summary>
     public void FailDownloadOnce(string bundle) => _content.FailingOnce[bundle] = true;
+
+    /// <summary>Cuts a player's chat connection without a word.</summary>
+    public void DropChat(string userId) => _world.Chat.Drop(userId);
 }

@@ -8,11 +8,13 @@ public sealed class LocalSignInService(Uri server) : ISignInService
 {
     const string SessionFile = "UserData/account.json";
 
-    readonly HttpClient _http = new(new SocketsHttpHandler { UseProxy = !server.IsLoopback }) { BaseAddress = server, Timeout = TimeSpan.FromSeconds(15) };
+    readonly HttpClient _http =
+        new(new SocketsHttpHandler { UseProxy = !server.IsLoopback }) { BaseAddress = server, Timeout = TimeSpan.FromSeconds(15) };
 
     volatile Session? _session = Json.ReadOrDefault<Session>(DataFolder.ReadText(SessionFile));
 
-    public Account? CurrentUser => _session is { } session ? new(session.userId, session.providerId, session.isAnonymous, session.providers ?? []) : null;
+    public Account? CurrentUser =>
+        _session is { } session ? new(session.userId, session.providerId, session.isAnonymous, session.providers ?? []) : null;
 
     string RefreshToken => _session?.refreshToken ?? throw new SignInException("Nobody is signed in.");
 

@@ -2,7 +2,9 @@ using System.Text;
 
 namespace ROdoz.Platform;
 
-/// <summary>A store that charges nothing. It asks the player through <see cref="Ask"/> and keeps pending purchases in the data folder.</summary>
+/// <summary>
+/// A store that charges nothing. It asks the player through <see cref="Ask"/> and keeps pending purchases in the data folder.
+/// </summary>
 public sealed class LocalStore : IStore
 {
     public const string PackageName = "com.tolvane.rodoz";
@@ -26,7 +28,8 @@ public sealed class LocalStore : IStore
                 (product.TransactionId, product.Receipt) = purchase;
         }
 
-        Dispatcher.Post(Products.Count > 0 ? () => listener.OnInitialized(this) : () => listener.OnInitializeFailed(StoreFailure.NoProductsAvailable));
+        Dispatcher.Post(
+            Products.Count > 0 ? () => listener.OnInitialized(this) : () => listener.OnInitializeFailed(StoreFailure.NoProductsAvailable));
     }
 
     public void Purchase(StoreProduct product, string developerPayload)
@@ -45,7 +48,8 @@ public sealed class LocalStore : IStore
             DataFolder.WriteText(PendingFile, Json.Write(pending));
     }
 
-    static Dictionary<string, Pending> ReadPending() => Json.ReadOrDefault<Dictionary<string, Pending>>(DataFolder.ReadText(PendingFile)) ?? [];
+    static Dictionary<string, Pending> ReadPending() =>
+        Json.ReadOrDefault<Dictionary<string, Pending>>(DataFolder.ReadText(PendingFile)) ?? [];
 
     static string ReceiptOf(string productId, string orderId, string payload) => Json.Write(new
     {

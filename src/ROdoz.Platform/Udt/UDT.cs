@@ -57,7 +57,8 @@ public static partial class UDT
     /// <summary>Gives the number of bytes taken, which may be fewer than offered.</summary>
     public static int send(int u, byte[] buf, int len, int flags) => Call(() => Find(u, UDTSockType.UDT_STREAM).Send(buf.AsSpan(0, len)));
 
-    public static int recv(int u, byte[] buf, int len, int flags) => Call(() => Find(u, UDTSockType.UDT_STREAM).Receive(buf.AsSpan(0, len)));
+    public static int recv(int u, byte[] buf, int len, int flags) =>
+        Call(() => Find(u, UDTSockType.UDT_STREAM).Receive(buf.AsSpan(0, len)));
 
     public static UDTSTATUS getsockstate(int u) =>
         Sockets.ContainsKey(u) && Call(() => (int)Find(u).State) is var state and not ERROR ? (UDTSTATUS)state : UDTSTATUS.NONEXIST;

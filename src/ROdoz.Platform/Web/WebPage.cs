@@ -29,7 +29,8 @@ public sealed record WebPage(Uri Address, string Title, IReadOnlyList<WebBlock> 
         "h1" or "h2" => new(WebBlockKind.Heading, TextOf(element)),
         "p" => new(WebBlockKind.Paragraph, TextOf(element)),
         "li" => new(WebBlockKind.ListItem, TextOf(element)),
-        "a" when Uri.TryCreate(address, (string?)element.Attribute("href"), out var target) => new(WebBlockKind.Link, TextOf(element), target),
+        "a" when Uri.TryCreate(address, (string?)element.Attribute("href"), out var target) =>
+            new(WebBlockKind.Link, TextOf(element), target),
         _ => null,
     };
 

@@ -40,7 +40,8 @@ public sealed class WebView(string folder)
         if (SystemBrowser.Accepts(address))
             return new(address, address.Host, []);
 
-        var file = (address.IsFile ? Paths.Inside(folder, address.LocalPath) : null) ?? throw new IOException($"{address} is not a local page.");
+        var file =
+            (address.IsFile ? Paths.Inside(folder, address.LocalPath) : null) ?? throw new IOException($"{address} is not a local page.");
         return WebPage.Parse(address, File.ReadAllText(file));
     }
 

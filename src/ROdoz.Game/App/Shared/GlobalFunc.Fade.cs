@@ -79,7 +79,8 @@ partial class GlobalFunc
     }
 
     /// <summary>Slides a visible panel between two places; null for one that is not visible.</summary>
-    public Tween? AtoZ(SceneObject? infoGO, Vector3 vStart, Vector3 vEnd, float duration, Action? onComplete = null, Ease ease = Ease.Linear)
+    public Tween? AtoZ(
+        SceneObject? infoGO, Vector3 vStart, Vector3 vEnd, float duration, Action? onComplete = null, Ease ease = Ease.Linear)
     {
         if (infoGO == null || !infoGO.ActiveInHierarchy)
             return null;

@@ -95,7 +95,8 @@ partial class GlobalFunc
     static IEnumerable<tagOpenContentInfo> Announcements()
     {
         if (Data.CheckOpenContent(UdEventDungeon.Contents.boss))
-            yield return Entry(OpenContents.BossDungeon, "special_boss_dungeon", "bossdungeon", Rank(GdDungeonLimitedRank.DungeonType.Boss));
+            yield return Entry(
+                OpenContents.BossDungeon, "special_boss_dungeon", "bossdungeon", Rank(GdDungeonLimitedRank.DungeonType.Boss));
         yield return Entry(OpenContents.Chatting, "open_content_open_chatting", "chatting", Global.MIN_CHAT_RANK);
         if (Data.CheckOpenContent(UdEventDungeon.Contents.arena))
             yield return Entry(OpenContents.Arena, "arena", "arena", Rank(GdDungeonLimitedRank.DungeonType.Arena));
@@ -141,7 +142,9 @@ partial class GlobalFunc
             return;
 
         var hasShortcut = ShortcutScreens.ContainsKey(content);
-        Action ok = content == OpenContents.Intrusion ? () => Enter(content) : () => popup.After(0f, () => GoOnOnceClosed(popup, list[1..]));
+        Action ok = content == OpenContents.Intrusion
+            ? () => Enter(content)
+            : () => popup.After(0f, () => GoOnOnceClosed(popup, list[1..]));
         popup.SetCurrentContents(content);
         popup.Set(
             title, text, LocalizationManager.GT_Etc("ok"), ok,

@@ -39,7 +39,8 @@ public sealed partial class GlobalFunc
     public static string GetTimeString(int time) => time < 1 ? "00:00:00" : $"{time / Hour:00}:{time / Minute % 60:00}:{time % Minute:00}";
 
     /// <summary>A map's name without its two-digit number.</summary>
-    public static string GetStageName(string mapName) => (mapName.Length >= 2 && int.TryParse(mapName[^2..], out _) ? mapName[..^2] : mapName).Trim();
+    public static string GetStageName(string mapName) =>
+        (mapName.Length >= 2 && int.TryParse(mapName[^2..], out _) ? mapName[..^2] : mapName).Trim();
 
     /// <summary>The short name of a unit inside its model's name.</summary>
     public static string GetUnitName(string? objName)
@@ -77,5 +78,6 @@ public sealed partial class GlobalFunc
     public bool ValidateCharacters(string? input) =>
         !string.IsNullOrEmpty(input) && input.All(letter => NameCharacters.Any(range => letter >= range.First && letter <= range.Last));
 
-    static float? ParseFloat(string text) => float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) ? number : null;
+    static float? ParseFloat(string text) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) ? number : null;
 }

@@ -21,7 +21,8 @@ partial class Loading
     /// <summary>The common effects in groups of one frame each, with the progress after each group.</summary>
     static readonly (float Progress, string[] Names)[] EffectGroups =
     [
-        (0.79f, ["Eff9_CC_Stun", "Eff2_CC_Freeze", "Eff9_CC_Sleep", "Eff9_CC_Silence", "Eff1_DOT_Burn", "Eff3_DOT_Poison", "Eff9_DOT_Bleeding"]),
+        (0.79f, ["Eff9_CC_Stun", "Eff2_CC_Freeze", "Eff9_CC_Sleep", "Eff9_CC_Silence", "Eff1_DOT_Burn", "Eff3_DOT_Poison",
+            "Eff9_DOT_Bleeding"]),
         (0.83f, ["Eff9_Buff_APUp_Hand", "Eff9_Buff_SPUp_Hand", "Eff9_Buff_ASUp_Hand", "Eff9_Buff_MoveSpeedUp"]),
         (0.84f, ["Eff9_Buff_DpUp", "Eff9_Buff_MrUp", "Eff9_Buff_Critical"]),
         (0.85f, ["Eff_WhereChoice", "Eff_WhereChoice_01"]),
@@ -44,7 +45,8 @@ partial class Loading
     {
         var row = DataManager.instance.GdScenarioSettingInfo[Global.GetCurrentModeStageID()];
         string?[] names =
-            [row.r1Start, row.r1End, row.r1NpcDead, row.r2Start, row.r2End, row.r2NpcDead, row.r3Start, row.r3End, row.r3NpcDead, row.endStory];
+            [row.r1Start, row.r1End, row.r1NpcDead, row.r2Start, row.r2End, row.r2NpcDead, row.r3Start, row.r3End, row.r3NpcDead,
+                row.endStory];
         foreach (var name in names.Where(name => !string.IsNullOrEmpty(name)))
             _LoadScenarioCutImages(name!);
     }
@@ -60,7 +62,8 @@ partial class Loading
         }
     }
 
-    static Texture? PictureFrom(string abName, string? name) => !string.IsNullOrEmpty(name) && ROdozResourceManager.IsLoadedAssetBundle(abName)
+    static Texture? PictureFrom(string abName, string? name) =>
+        !string.IsNullOrEmpty(name) && ROdozResourceManager.IsLoadedAssetBundle(abName)
         ? ROdozResourceManager.Load<Texture>($"{abName}:{name}")
         : null;
 

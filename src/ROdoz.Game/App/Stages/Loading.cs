@@ -2,7 +2,9 @@ using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
 
 namespace ROdoz.Game.App;
 
-/// <summary>The scene between the others. It frees what the last scene held, loads what the next one needs, and shows the progress.</summary>
+/// <summary>
+/// The scene between the others. It frees what the last scene held, loads what the next one needs, and shows the progress.
+/// </summary>
 public sealed partial class Loading : Component
 {
     public const float BACK_CHANGE_TIME = 7.5f;
@@ -27,7 +29,8 @@ public sealed partial class Loading : Component
     public static string nextSceneName { get; set; } = "Main";
 
     /// <summary>The bundle of the loading pictures in the current language.</summary>
-    public static string PictureBundle => LocalizationManager.GT_Banner("UI/LoadingImage_KR") is [_, ..] bundle ? bundle : "UI/LoadingImage_KR";
+    public static string PictureBundle =>
+        LocalizationManager.GT_Banner("UI/LoadingImage_KR") is [_, ..] bundle ? bundle : "UI/LoadingImage_KR";
 
     static ROdozUIManager UI => ROdozUIManager.Inst;
 

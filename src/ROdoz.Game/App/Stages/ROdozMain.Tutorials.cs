@@ -90,7 +90,8 @@ partial class ROdozMain
         Kind.ToolTip_Material => TutorialFlags.TownMaterial,
         Kind.Arena_Lobby => TutorialFlags.Arena,
         Kind.Shop when ui is ROdozShop shop && IsPotionDue(shop) => TutorialFlags.Potion,
-        _ when ui is ROdozBuildShop && IsBuildingDue(TutorialFlags.TownClassBuild, Global.TUTORIAL_TOWN_CLASS_ID) => TutorialFlags.TownClassBuild,
+        _ when ui is ROdozBuildShop && IsBuildingDue(TutorialFlags.TownClassBuild, Global.TUTORIAL_TOWN_CLASS_ID) =>
+            TutorialFlags.TownClassBuild,
         _ when ui is ROdozBuildShop && IsBuildingDue(TutorialFlags.TownArmory, Global.TUTORIAL_TOWN_ARMORY_ID) => TutorialFlags.TownArmory,
         _ when ui is ROdozSubStageInfo_StageInfo && IsOwnIntrusion() => TutorialFlags.Intrusion2,
         _ => null,
@@ -103,7 +104,8 @@ partial class ROdozMain
         && !UI.IsShowing(Kind.Post);
 
     static bool IsBuildingDue(TutorialFlags flag, int structureId) =>
-        !User.IsCompletedConditionalTutorial(flag) && User.userRank >= DataManager.instance.GdTownStructureLimitInfo[structureId].playerLimitRank;
+        !User.IsCompletedConditionalTutorial(flag)
+            && User.userRank >= DataManager.instance.GdTownStructureLimitInfo[structureId].playerLimitRank;
 
     static bool IsOwnIntrusion() =>
         Global.gameMode == GameMode.Intrusion

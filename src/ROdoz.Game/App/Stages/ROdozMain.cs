@@ -83,7 +83,8 @@ public sealed partial class ROdozMain : Component
 
     static void ChooseFirstLanguage(ROdozLoginUI? title)
     {
-        var index = Array.IndexOf(Enum.GetNames<ROdozConfiguration.Language>(), ROdozConfiguration.defaultLangauge, 0, DefaultLanguageCount);
+        var index =
+            Array.IndexOf(Enum.GetNames<ROdozConfiguration.Language>(), ROdozConfiguration.defaultLangauge, 0, DefaultLanguageCount);
         var candidate = index >= 0 ? ((ROdozConfiguration.LocalizeLanguage)index).ToString() : "";
         Terms.Language = Global.languages.Contains(candidate) ? candidate : Global.languages[0];
         Remember(LanguageKey);

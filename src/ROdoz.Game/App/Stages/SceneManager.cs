@@ -7,7 +7,8 @@ public static partial class SceneManager
     /// <param name="szLoadLevel">The scene that is loaded now: "Loading", or the target itself to go there directly.</param>
     /// <param name="worldState">The game mode for "Main", "World" and "Town". Whoever starts a battle has set its mode before.</param>
     public static void NextScene(
-        string? szNextSceneName, string szLoadLevel, string? stageIdx = null, string? substageIdx = null, GameMode worldState = GameMode.Quest)
+        string? szNextSceneName, string szLoadLevel, string? stageIdx = null, string? substageIdx = null,
+        GameMode worldState = GameMode.Quest)
     {
         var target = szNextSceneName is "Main" or "World" or "Town" or "TutorialBattle" ? szNextSceneName : "LevelScene";
         if (target is "Main" or "World" or "Town")

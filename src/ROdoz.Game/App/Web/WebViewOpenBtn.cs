@@ -24,7 +24,8 @@ public sealed class WebViewOpenBtn : Component
 
     public WebViewType type;
 
-    string url => type == WebViewType.None ? Global.UrlNotice : Enum.IsDefined(type) ? $"{Global.UrlNotice}/{(int)type + PageNumberOffset}" : "";
+    string url =>
+        type == WebViewType.None ? Global.UrlNotice : Enum.IsDefined(type) ? $"{Global.UrlNotice}/{(int)type + PageNumberOffset}" : "";
 
     public void OpenWebView()
     {

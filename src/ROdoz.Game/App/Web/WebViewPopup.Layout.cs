@@ -14,7 +14,8 @@ partial class WebViewPopup
                 Kit.Round("Button_Back", "kit_left", ui.GoBack, 44).As(out ui.backButton),
                 Kit.Round("Button_Forward", "kit_right", ui.GoForward, 44).As(out ui.forwardButton)).Dock(Pivot.TopLeft, 20, 14)));
 
-    static Node Prose(string text) => Kit.Paragraph("Label", PageWidth).Set<Label>(label => (label.ReadsMarkup, label.Text) = (false, text));
+    static Node Prose(string text) =>
+        Kit.Paragraph("Label", PageWidth).Set<Label>(label => (label.ReadsMarkup, label.Text) = (false, text));
 
     static Node[] BrowserOffer(Uri address) =>
     [

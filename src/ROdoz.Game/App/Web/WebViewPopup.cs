@@ -58,7 +58,8 @@ public sealed partial class WebViewPopup : ROdozUI
 
     void Follow(Uri target) => Open(target.IsFile ? Path.GetRelativePath(DataFolder.Root, target.LocalPath) : target.AbsoluteUri);
 
-    IEnumerable<Node> BlocksOf(WebPage page) => SystemBrowser.Accepts(page.Address) ? BrowserOffer(page.Address) : page.Blocks.Select(BlockLayout);
+    IEnumerable<Node> BlocksOf(WebPage page) =>
+        SystemBrowser.Accepts(page.Address) ? BrowserOffer(page.Address) : page.Blocks.Select(BlockLayout);
 
     void Present(string title, IEnumerable<Node> blocks)
     {

@@ -26,7 +26,8 @@ partial class ROdozChatUI
                     ui.Tab("chat_tab_live", live, isOn: false),
                     Spacer(),
                     Kit.Body("Label_Channel").Bold().Tint(Theme.Gold).Width(240).Align(Pivot.Right).As(out ui.channelIdLabel),
-                    Kit.Field("Input_Channel", 200, "chat_channel_hint", limit: 8).Set<TextField>(field => field.Submitted = ui.OnSubmitChannelId))
+                    Kit.Field("Input_Channel", 200, "chat_channel_hint", limit: 8)
+                        .Set<TextField>(field => field.Submitted = ui.OnSubmitChannelId))
                     .Width(WellWidth),
                 Stack(channel, live)));
     }

@@ -1,6 +1,8 @@
 namespace ROdoz.Game.Chat;
 
-/// <summary>The chat screen: the channel's lines and the live notices. It keeps no history, and is rebuilt from the manager's logs.</summary>
+/// <summary>
+/// The chat screen: the channel's lines and the live notices. It keeps no history, and is rebuilt from the manager's logs.
+/// </summary>
 public sealed partial class ROdozChatUI : ROdozUI
 {
     const float ScreenZ = -1550f;

@@ -18,7 +18,9 @@ public sealed class ROdozChatClient : ThreadedChatClient
     /// <summary>Whether an attempt to connect has failed and the next has not succeeded yet.</summary>
     public bool isWaiting { get; private set; }
 
-    /// <summary>Tries four times. Any text for <paramref name="newSsl"/> turns TLS on. Does nothing while connecting or connected.</summary>
+    /// <summary>
+    /// Tries four times. Any text for <paramref name="newSsl"/> turns TLS on. Does nothing while connecting or connected.
+    /// </summary>
     public void Connect(string newDomain, int newPort, string? newSsl, Action<bool>? handler) =>
         Start(() => OpenWithRetries(newDomain, newPort, !string.IsNullOrEmpty(newSsl)), handler);
 
@@ -52,7 +54,8 @@ public sealed class ROdozChatClient : ThreadedChatClient
 
     private protected override void Close() => _stream.Dispose();
 
-    static Transfer Failure(Exception? error) => new(0, (int)(ROdozAsyncChatClient.SocketErrorOf(error) ?? SocketError.ConnectionReset), Breaks: true);
+    static Transfer Failure(Exception? error) =>
+        new(0, (int)(ROdozAsyncChatClient.SocketErrorOf(error) ?? SocketError.ConnectionReset), Breaks: true);
 
     static Stream Open(string domain, int port, bool withTls)
     {
@@ -65,7 +68,8 @@ public sealed class ROdozChatClient : ThreadedChatClient
             Log.Info("chat server socket connection complete...");
             Stream stream = new NetworkStream(socket, ownsSocket: true);
             if (withTls)
-                ((SslStream)(stream = new SslStream(stream))).AuthenticateAsClient(domain, null, SslProtocols.Tls12 | SslProtocols.Tls13, false);
+                ((SslStream)(stream = new SslStream(stream)))
+                    .AuthenticateAsClient(domain, null, SslProtocols.Tls12 | SslProtocols.Tls13, false);
             return stream;
         }
         catch

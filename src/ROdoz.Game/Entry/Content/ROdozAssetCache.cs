@@ -1,6 +1,8 @@
 namespace ROdoz.Game.Entry;
 
-/// <summary>Holds loaded assets by bundle and name. An entry lives longer the more it is used, and is dropped when its time is up.</summary>
+/// <summary>
+/// Holds loaded assets by bundle and name. An entry lives longer the more it is used, and is dropped when its time is up.
+/// </summary>
 public sealed partial class ROdozAssetCache : Component
 {
     public const int kDefaultAssetLifetime = 30;

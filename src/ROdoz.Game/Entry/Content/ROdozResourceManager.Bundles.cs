@@ -27,7 +27,8 @@ partial class ROdozResourceManager
         : throw new ArgumentException($"\"{abName}\" is not a bundle name.", nameof(abName));
 
     /// <summary>A loaded bundle reports success at once; a request for one that is loading joins that load.</summary>
-    public static void LoadAssetBundleAsync(string abName, AssetBundleProgressHandler? progressHandler, AssetBundleLoadHandler? completionHandler)
+    public static void LoadAssetBundleAsync(
+        string abName, AssetBundleProgressHandler? progressHandler, AssetBundleLoadHandler? completionHandler)
     {
         if (IsLoadedAssetBundle(abName) || !IsValidAssetBundleName(abName))
             completionHandler?.Invoke(IsLoadedAssetBundle(abName));
@@ -89,7 +90,8 @@ partial class ROdozResourceManager
 
     static uint _GetAssetBundleCRC(string abName) => _abInfo?.dict.GetValueOrDefault(abName).crc ?? 0;
 
-    static void _LoadAssetBundleStorage(string abName, AssetBundleProgressHandler? progressHandler, AssetBundleLoadHandler? completionHandler)
+    static void _LoadAssetBundleStorage(
+        string abName, AssetBundleProgressHandler? progressHandler, AssetBundleLoadHandler? completionHandler)
     {
         var load = _assetBundleLoadStates[abName] = new _AssetBundleLoadingInfo(abName);
         var file = GetStoragePath(abName);

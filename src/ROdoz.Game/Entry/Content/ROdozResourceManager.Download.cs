@@ -35,7 +35,8 @@ partial class ROdozResourceManager
             server.Dispose();
             var info = request.IsCompletedSuccessfully ? ROdozAssetBundleVersionInfo.Parse(request.Result) : null;
             if (info is null)
-                Log.Warning(request.IsCompletedSuccessfully ? "Invalid version info format." : $"No version info: {FailureOf(request).Message}");
+                Log.Warning(
+                    request.IsCompletedSuccessfully ? "Invalid version info format." : $"No version info: {FailureOf(request).Message}");
             handler?.Invoke(info);
         });
     }
@@ -44,7 +45,8 @@ partial class ROdozResourceManager
     /// The bundles to download, among the wanted ones or else among all. Those that have left the server are removed from the device.
     /// </summary>
     public static HashSet<string> CheckAssetBundleVersions(
-        ROdozAssetBundleVersionInfo infoServer, ROdozAssetBundleVersionInfo infoLocal, HashSet<string>? assetBundleNames, out long downloadSize)
+        ROdozAssetBundleVersionInfo infoServer, ROdozAssetBundleVersionInfo infoLocal, HashSet<string>? assetBundleNames,
+        out long downloadSize)
     {
         ArgumentNullException.ThrowIfNull(infoServer);
         ArgumentNullException.ThrowIfNull(infoLocal);
@@ -61,7 +63,8 @@ partial class ROdozResourceManager
         bool IsWanted(string name) => assetBundleNames is not { Count: > 0 } || assetBundleNames.Contains(name);
 
         bool IsCurrent(string name) =>
-            infoLocal.dict.TryGetValue(name, out var stored) && stored.crc == infoServer.dict[name].crc && File.Exists(GetStoragePath(name));
+            infoLocal.dict.TryGetValue(name, out var stored) && stored.crc == infoServer.dict[name].crc
+                && File.Exists(GetStoragePath(name));
     }
 
     /// <summary>
@@ -92,7 +95,8 @@ partial class ROdozResourceManager
             }
 
             var (entry, started) = (infoServer.dict.GetValueOrDefault(abName), Time.RealNow);
-            void Report(long received) => downloadProgressHandler?.Invoke(abName, (float)received / Math.Max(entry.size, 1), received, entry.size);
+            void Report(long received) =>
+                downloadProgressHandler?.Invoke(abName, (float)received / Math.Max(entry.size, 1), received, entry.size);
             Report(0);
             Dispatcher.When(DownloadDraft(server, abName, entry, received => Dispatcher.Post(() => Report(received))), download =>
             {

@@ -17,7 +17,8 @@ partial class ROdozResourceManager
 
     static readonly string[] TutorialStageBundles =
     [
-        CommonStages, StageFolder + TestStage, StageFolder + TutorialStage, "LevelScene/MainTown01summer_d", "LevelScene/MainTown01summer_n",
+        CommonStages, StageFolder + TestStage, StageFolder + TutorialStage, "LevelScene/MainTown01summer_d",
+        "LevelScene/MainTown01summer_n",
         "LevelScene/TownMaterial", "LevelScene/World_Map",
     ];
 
@@ -32,7 +33,8 @@ partial class ROdozResourceManager
         "Sound/Battle", "Sound/CHSFXSet", "Sound/Voice", "Sound/SkillSFX",
     ];
 
-    public static List<string> GetSubStageLevelSceneAssetBundlePaths() => Listed(CommonStages, NextStages().Select(GetLevelSceneAssetBundlePath));
+    public static List<string> GetSubStageLevelSceneAssetBundlePaths() =>
+        Listed(CommonStages, NextStages().Select(GetLevelSceneAssetBundlePath));
 
     public static List<string> GetSubStageNPCAssetBundlePaths() => CharacterBundles(NextEnemyModels());
 
@@ -86,7 +88,8 @@ partial class ROdozResourceManager
     {
         GameMode.Dimension => Enumerable.Range(0, DimensionSlots).Select(slot => HeroModel(Data.UdDimensionInfo.GetUnitInfo(slot).id)),
         GameMode.Arena => Data.arenaMatchInfo?.unitList.Select(hero => hero.GetObjName()) ?? [],
-        GameMode.Tutorial => Global.TUTORIAL_NPC_ID.Concat(Global.TUTORIAL_NPC_ID_2).Prepend(Global.TUTORIAL_VOZERU_ID).Select(MonsterModel),
+        GameMode.Tutorial =>
+            Global.TUTORIAL_NPC_ID.Concat(Global.TUTORIAL_NPC_ID_2).Prepend(Global.TUTORIAL_VOZERU_ID).Select(MonsterModel),
         GameMode.Quest or GameMode.EventDungeon => ModelsOf(Data.GdQuestInfo[StageId]),
         GameMode.Daily => ModelsOf(Data.GdDailyDungeonInfo[StageId]),
         GameMode.Suppress or GameMode.Intrusion => ModelsOfGroups(Data.GdBossDungeonListInfo[StageId].monsterGroup),
@@ -105,7 +108,8 @@ partial class ROdozResourceManager
 
     static string? MonsterModel(int npcId) => Data.GdNpcInfo[npcId].objName;
 
-    static List<string> CharacterBundles(IEnumerable<string?> models) => Listed(CommonCharacters, models.Select(GetCharacterAssetBundlePath));
+    static List<string> CharacterBundles(IEnumerable<string?> models) =>
+        Listed(CommonCharacters, models.Select(GetCharacterAssetBundlePath));
 
     static List<string> Listed(string first, IEnumerable<string> others) => [.. others.Where(path => path != "").Prepend(first).Distinct()];
 }

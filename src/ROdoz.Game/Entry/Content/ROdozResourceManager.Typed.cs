@@ -46,7 +46,8 @@ partial class ROdozResourceManager
         if (string.IsNullOrEmpty(name))
             handler?.Invoke(null);
         else
-            LoadAssetBundleAsync(GetCharacterAssetBundlePath(name), null, _ => ReportOrLoad(null, CharacterSources(name), name, handler ?? (_ => { })));
+            LoadAssetBundleAsync(
+                GetCharacterAssetBundlePath(name), null, _ => ReportOrLoad(null, CharacterSources(name), name, handler ?? (_ => { })));
     }
 
     public static Texture? LoadScenarioCutImage(int unitId, int evolutionId = 0)
@@ -80,5 +81,6 @@ partial class ROdozResourceManager
 
     static Texture? LoadHeroPicture(string abName, string prefix, int unitId, int evolutionId) => unitId == 0
         ? null
-        : _LoadFromAssetBundle<Texture>(abName, evolutionId == 0 ? $"{prefix}_{unitId:00000}" : $"{prefix}_{unitId:00000}_{evolutionId:00000}");
+        : _LoadFromAssetBundle<Texture>(
+            abName, evolutionId == 0 ? $"{prefix}_{unitId:00000}" : $"{prefix}_{unitId:00000}_{evolutionId:00000}");
 }

@@ -99,7 +99,8 @@ public sealed partial class ROdozResourceManager : Component
         {
             null or "" => "ResourceManager.Load() : invalid path. (path is null or empty.)",
             [':', ..] => "ResourceManager.SplitAssetBundleAndAssetName() : invalid path. (Asset bundle name is empty.)",
-            _ when path.IndexOf(':') == path.Length - 1 => "ResourceManager.SplitAssetBundleAndAssetName() : invalid path. (Asset path is empty.)",
+            _ when path.IndexOf(':') == path.Length - 1 =>
+                "ResourceManager.SplitAssetBundleAndAssetName() : invalid path. (Asset path is empty.)",
             _ => null,
         };
         if (fault is not null)

@@ -26,7 +26,8 @@ public sealed class AccountChooser : Component
         Kit.Dimmer(),
         Kit.Dialog(Kit.Heading("Label_Title").As(out ui._title), 640, ui.Cancel,
             Kit.Body("Label_Message", "account_chooser_message").Wrap(560),
-            Kit.Field("Input", 560, hint: "account_chooser_hint", limit: 32).Set<TextField>(field => field.Submitted = _ => ui.Choose()).As(out ui._name),
+            Kit.Field("Input", 560, hint: "account_chooser_hint", limit: 32).Set<TextField>(field => field.Submitted = _ => ui.Choose())
+                .As(out ui._name),
             Row(24, Kit.Secondary("Cancel", ui.Cancel), Kit.Primary("OK", ui.Choose))));
 
     void Choose()

@@ -12,7 +12,8 @@ partial class ROdozAccountLinkPopup
             ProviderRow(AccountProvider.Facebook, ui.OnFacebookLink, out ui.facebookButton),
             Row(24, Kit.Danger("account_delete", ui.OnAccountDelete, 268), Kit.Secondary("account_logout", ui.OnLogout, 268))));
 
-    static Node ProviderRow(AccountProvider provider, Action onClick, out SceneObject button) => Kit.Card($"Row_{provider.Id}", 560, 72).Holding(
+    static Node ProviderRow(AccountProvider provider, Action onClick, out SceneObject button) =>
+        Kit.Card($"Row_{provider.Id}", 560, 72).Holding(
         Text("Label_Provider", provider.Name).Bold().Tint(Theme.Cream).Width(300).Align(Pivot.Left).Dock(Pivot.Left, 24),
         Kit.Secondary("", onClick, height: 48).Dock(Pivot.Right, 12).As(out button));
 }

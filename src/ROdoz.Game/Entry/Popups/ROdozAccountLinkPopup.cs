@@ -42,7 +42,8 @@ public sealed partial class ROdozAccountLinkPopup : ROdozUI
     public void OnFacebookLink() => ChackLink(AccountProvider.Facebook);
 
     /// <summary>A guest could never sign in again, so signing one out deletes the account.</summary>
-    public void OnLogout() => Confirm(IsGuest ? "logout_Anonymous_title_text" : "logout_title_text", "Yes", IsGuest ? DeleteAccount : SignOut);
+    public void OnLogout() =>
+        Confirm(IsGuest ? "logout_Anonymous_title_text" : "logout_title_text", "Yes", IsGuest ? DeleteAccount : SignOut);
 
     public void OnAccountDelete() => Confirm("current_id_delete", "friend_delete", DeleteAccount);
 
@@ -87,7 +88,8 @@ public sealed partial class ROdozAccountLinkPopup : ROdozUI
     void SetInfo()
     {
         var canLink = IsGuest && !PlatformServices.IsDevelopmentMode;
-        currentAccountType.Text = Localized("current_provider_id", LinkedProvider?.Name ?? (PlatformServices.IsDevelopmentMode ? "Editor" : "Guest"));
+        currentAccountType.Text =
+            Localized("current_provider_id", LinkedProvider?.Name ?? (PlatformServices.IsDevelopmentMode ? "Editor" : "Guest"));
         ShowState(playGamesButton, AccountProvider.PlayGames);
         ShowState(googleButton, AccountProvider.Google);
         ShowState(facebookButton, AccountProvider.Facebook);
@@ -102,7 +104,8 @@ public sealed partial class ROdozAccountLinkPopup : ROdozUI
         if (PlatformServices.IsDevelopmentMode)
             UI.ShowPopup(Localized("error_code_7000"));
         else if (IsGuest)
-            UI.ShowPopup(Localized("login_idp_isAnonymous_true", provider.Name), Localized("login_connect_social"), _ => Link(provider), Localized("Cancel"), null);
+            UI.ShowPopup(Localized("login_idp_isAnonymous_true", provider.Name), Localized("login_connect_social"),
+                _ => Link(provider), Localized("Cancel"), null);
         else
             UI.ShowPopup(LinkedProvider is { } linked ? Localized("current_provider_id", linked.Name) : "");
     }

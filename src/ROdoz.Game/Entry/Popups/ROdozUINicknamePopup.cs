@@ -40,7 +40,8 @@ public sealed partial class ROdozUINicknamePopup : ROdozUI
             onHide?.Invoke();
     }
 
-    public void OnTextChange() => lengthLabel.Text = $"[{(HasValidLength(input.Text) ? "ffffff" : "ff4400")}]({input.Text.Length}/{MaxLength})";
+    public void OnTextChange() =>
+        lengthLabel.Text = $"[{(HasValidLength(input.Text) ? "ffffff" : "ff4400")}]({input.Text.Length}/{MaxLength})";
 
     public void Submit()
     {
@@ -48,7 +49,8 @@ public sealed partial class ROdozUINicknamePopup : ROdozUI
         var nickname = input.Text;
         if (IsAllowed(nickname))
         {
-            NetworkManager.CreateNickname(DataManager.instance.UdUserInfo.sNo ?? "", nickname, (_, response) => OnReply(response, nickname));
+            NetworkManager.CreateNickname(
+                DataManager.instance.UdUserInfo.sNo ?? "", nickname, (_, response) => OnReply(response, nickname));
             return;
         }
 

@@ -29,7 +29,8 @@ public sealed partial class FbAuthentication : Persistent<FbAuthentication>
     public bool IsLoggedin => _user is not null;
 
     /// <summary>The provider that the current user was last linked to; empty for none.</summary>
-    public string GetProviderId => _auth?.CurrentUser?.Providers.LastOrDefault(provider => AccountProvider.Find(provider) is not null) ?? "";
+    public string GetProviderId =>
+        _auth?.CurrentUser?.Providers.LastOrDefault(provider => AccountProvider.Find(provider) is not null) ?? "";
 
     ISignInService Service => _auth ?? throw new InvalidOperationException("The sign-in service is not initialised.");
 
@@ -116,7 +117,9 @@ public sealed partial class FbAuthentication : Persistent<FbAuthentication>
         var request = Service.RefreshIdToken();
         Await(request, error => callback(null, $"The user token request {(error == "" ? "was cancelled." : $"failed: {error}")}"), () =>
         {
-            _user = Service.CurrentUser is { } account ? new(account.UserId, account.ProviderId, request.Result, account.IsAnonymous) : null;
+            _user = Service.CurrentUser is { } account
+                ? new(account.UserId, account.ProviderId, request.Result, account.IsAnonymous)
+                : null;
             OnAuthStateChanged();
             callback(_user, _user is null ? "Not loggedin" : null);
         });

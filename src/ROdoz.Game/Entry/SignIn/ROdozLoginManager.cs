@@ -84,7 +84,9 @@ public sealed class ROdozLoginManager : Persistent<ROdozLoginManager>
 
     public void LoginWithFacebook(LoginResult handler, bool force) => LoginWith(AccountProvider.Facebook, handler, force);
 
-    /// <summary>Links a signed-in guest to the provider. Anyone else, or a guest who forces it, signs in to the provider's own account.</summary>
+    /// <summary>
+    /// Links a signed-in guest to the provider. Anyone else, or a guest who forces it, signs in to the provider's own account.
+    /// </summary>
     public void LoginWith(AccountProvider provider, LoginResult handler, bool force)
     {
         Preferences.SetString(ChangeDeviceKey, "Y");

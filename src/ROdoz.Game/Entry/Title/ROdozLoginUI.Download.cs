@@ -47,7 +47,8 @@ partial class ROdozLoginUI
             if (info is null)
                 OfferRetry(Localized("download_failed_msg"), _CheckAssetBundleVersions);
             else if (info.revision < required)
-                OfferRetry($"Internal Error\n\nInvalid data version\n(expected r{required} but r{info.revision})", _CheckAssetBundleVersions);
+                OfferRetry(
+                    $"Internal Error\n\nInvalid data version\n(expected r{required} but r{info.revision})", _CheckAssetBundleVersions);
             else
                 OfferDownload(info);
         });
@@ -81,7 +82,8 @@ partial class ROdozLoginUI
         (_downloadAbsCompleteSize, _downloadAbsCurrentDownloadedSize, _downloadAbsLeftTimeSec) = (0, 0, -1);
         _leftTimeRoutine = Run(_UpdateDownloadAbsLeftTime());
         ROdozResourceManager.DownloadLatestAssetBundles(
-            _infoServer, _infoLocal, _downloadAbsList, _OnDownloadAssetBundlesProgress, _OnDownloadAssetBundle, _OnDownloadAssetBundlesComplete);
+            _infoServer, _infoLocal, _downloadAbsList, _OnDownloadAssetBundlesProgress, _OnDownloadAssetBundle,
+            _OnDownloadAssetBundlesComplete);
     }
 
     IEnumerator<Wait> _PrologueStart()

@@ -26,7 +26,8 @@ partial class ROdozLoginUI
                 .Named("AccountLogins").Dock(Pivot.Bottom, 0, 56).As(out ui.objAccountlogins),
             Row(16, Kit.Field("Input_Id", 320).As(out ui.labelId), ui.Labelled(Kit.Primary("", ui.OnBtnEditorLogin), "login_game_start"))
                 .Named("EditorLogin").Dock(Pivot.Bottom, 0, 96).As(out ui.objEditorLogin),
-            Stack(Kit.Secondary("", ui.OnBtnLanguagePopup, 200, 44).Named("Button_Language").As(out ui.buttonLanguagePopup).As(out ui.labelCurrentLanguage))
+            Stack(Kit.Secondary("", ui.OnBtnLanguagePopup, 200, 44).Named("Button_Language").As(out ui.buttonLanguagePopup)
+                .As(out ui.labelCurrentLanguage))
                 .Named("Language").Dock(Pivot.TopRight, 24, 24).As(out ui.LanguagePopup),
             Column(10,
                 Kit.Number("Label_Loading").Width(960).As(out ui.loadingText),
@@ -44,7 +45,8 @@ partial class ROdozLoginUI
     /// <summary>The title's film: the view breathes in and out behind a floating logo.</summary>
     static Clip Drift() => new Clip("title", DriftSeconds, Wrap.Loop)
         .Zoom("Background", (0f, 1f), (DriftSeconds / 2f, 1.07f, Ease.SineInOut), (DriftSeconds, 1f, Ease.SineInOut))
-        .Position("Video", [.. Enumerable.Range(0, 9).Select(beat => (beat * DriftSeconds / 8f, new Vector3(0, beat % 2 * 8, 0), Ease.SineInOut))]);
+        .Position("Video",
+            [.. Enumerable.Range(0, 9).Select(beat => (beat * DriftSeconds / 8f, new Vector3(0, beat % 2 * 8, 0), Ease.SineInOut))]);
 
     /// <summary>A mote of light that rises for ever, each on a lane and at a pace of its own.</summary>
     static Node Ember(int number)
@@ -57,7 +59,8 @@ partial class ROdozLoginUI
             Duration = 9 + pace,
             Repeats = Tweener.Repetition.Loop,
         };
-        return Kit.Glow($"Ember_{number}", 34 - 2 * pace, Theme.Amber).With(rise).Then(_ => rise.Sample(number * 11 % EmberCount / (float)EmberCount));
+        return Kit.Glow($"Ember_{number}", 34 - 2 * pace, Theme.Amber).With(rise)
+            .Then(_ => rise.Sample(number * 11 % EmberCount / (float)EmberCount));
     }
 
     static Node ProviderButton(AccountProvider provider, Action onClick) =>

@@ -38,14 +38,16 @@ partial class ROdozLoginUI
     void RequestVersion(bool betaAccess)
     {
         ROdozConfiguration.beta = betaAccess;
-        NetworkManager.GetVersion((_, response) => _CheckAppVersionInternal(response.GetData<NetworkManager.GetVersionResult>(), betaAccess));
+        NetworkManager.GetVersion(
+            (_, response) => _CheckAppVersionInternal(response.GetData<NetworkManager.GetVersionResult>(), betaAccess));
     }
 
     void _CheckAppVersionInternal(NetworkManager.GetVersionResult reply, bool betaAccess)
     {
         if (reply.Code != "0")
         {
-            UI.ShowPopup(Localized("download_failed_msg"), Localized("Retry"), _ => RequestVersion(betaAccess), Localized("Cancel"), _ => ReturnToButtons());
+            UI.ShowPopup(Localized("download_failed_msg"), Localized("Retry"), _ => RequestVersion(betaAccess), Localized("Cancel"),
+                _ => ReturnToButtons());
             return;
         }
 

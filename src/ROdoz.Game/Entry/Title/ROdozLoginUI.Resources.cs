@@ -21,7 +21,9 @@ partial class ROdozLoginUI
 
     bool _loadingAssetBundles;
 
-    /// <summary>Registers the sounds and reads the data of the resident bundles. A reader that fails is logged, and the next goes on.</summary>
+    /// <summary>
+    /// Registers the sounds and reads the data of the resident bundles. A reader that fails is logged, and the next goes on.
+    /// </summary>
     static void ReadResidentBundles()
     {
         GlobalFunc.SetBGMMainResources();
@@ -80,7 +82,8 @@ partial class ROdozLoginUI
             ResidentBundles, _LoadAssetsProgress, (_, failed) => Run(_SyncLoadAndNetworkAwait(() => _LoadAssetsHandler(failed))));
     }
 
-    void _LoadAssetsProgress(string[] abNames, int idx, float progress) => loadingSlider.Value = (idx + progress) / abNames.Length * BundlesShare;
+    void _LoadAssetsProgress(string[] abNames, int idx, float progress) =>
+        loadingSlider.Value = (idx + progress) / abNames.Length * BundlesShare;
 
     IEnumerator<Wait> _SyncLoadAndNetworkAwait(Action func)
     {

@@ -10,7 +10,8 @@ partial class ROdozLoginUI
     const float SaveWeight = 0.5f;
 
     /// <summary>All that the first battle and the first draw need.</summary>
-    static readonly string[] TutorialTables = ["GdUnit", "GdNpc", "GdClassEquip", "GdUnitStatusValue", "GdEquip", "GdMessageFilter", "GdUnitGroup"];
+    static readonly string[] TutorialTables =
+        ["GdUnit", "GdNpc", "GdClassEquip", "GdUnitStatusValue", "GdEquip", "GdMessageFilter", "GdUnitGroup"];
 
     TableProgress _tables;
 
@@ -68,6 +69,7 @@ partial class ROdozLoginUI
     record struct TableProgress(int ToDownload, int ToLoad, int Downloaded, int Saved, int Loaded)
     {
         public readonly float Share =>
-            (DownloadWeight * Downloaded + SaveWeight * Saved + Loaded) / MathF.Max((DownloadWeight + SaveWeight) * ToDownload + ToLoad, 1f);
+            (DownloadWeight * Downloaded + SaveWeight * Saved + Loaded)
+                / MathF.Max((DownloadWeight + SaveWeight) * ToDownload + ToLoad, 1f);
     }
 }

@@ -88,7 +88,8 @@ partial class ROdozLoginUI
 
     void ListItem() => NetworkManager.ListItem(sNo, Store<ListItemResult>(reply => Data.InitUdItemInfo(reply.UdItem), ListScroll));
 
-    void ListScroll() => NetworkManager.ListScroll(sNo, Store<ListScrollResult>(reply => Data.InitUdScrollInfo(reply.UdScroll), InfoBooster));
+    void ListScroll() =>
+        NetworkManager.ListScroll(sNo, Store<ListScrollResult>(reply => Data.InitUdScrollInfo(reply.UdScroll), InfoBooster));
 
     void InfoBooster() => ListBoosterItem(sNo, Store<ListBoosterItemResult>(reply => Data.UdBoosterInfo = reply.UdBooster, InfoQuest));
 
@@ -103,13 +104,16 @@ partial class ROdozLoginUI
     }, ListTownStructure));
 
     void ListTownStructure() =>
-        NetworkManager.ListTownStructure(sNo, Store<ListTownStructureResult>(reply => Data.InitUdTownStructureInfo(reply.udTownStructure), ListTown));
+        NetworkManager.ListTownStructure(
+            sNo, Store<ListTownStructureResult>(reply => Data.InitUdTownStructureInfo(reply.udTownStructure), ListTown));
 
     void ListTown() =>
-        NetworkManager.ListTown(sNo, Store<ListTownResult>(reply => Data.UdTownInfo.Refill(reply.UdTown, placed => placed.structureSeq), ListFormation));
+        NetworkManager.ListTown(
+            sNo, Store<ListTownResult>(reply => Data.UdTownInfo.Refill(reply.UdTown, placed => placed.structureSeq), ListFormation));
 
     void ListFormation() => NetworkManager.ListFormation(sNo, Store<ListFormationResult>(
-        reply => Data.UdFormationInfo.Refill(reply.UdFormation.DistinctBy(formation => formation.formationId), formation => formation.formationId), _ListMissionGeneral));
+        reply => Data.UdFormationInfo.Refill(
+            reply.UdFormation.DistinctBy(formation => formation.formationId), formation => formation.formationId), _ListMissionGeneral));
 
     void _ListMissionGeneral() => ListMissionGeneral(sNo, Store<ListMissionGeneralResult>(reply =>
     {
@@ -133,7 +137,8 @@ partial class ROdozLoginUI
     {
         ListParty(sNo, ROdozUserSettings.PARTY_NUMBER_QUEST, Store<UserPartyListResult>(reply =>
         {
-            foreach (var absent in Enumerable.Range(1, Global.MAX_PARTY_NUMBER).Where(number => reply.parties.All(party => party.type != number)))
+            foreach (var absent in Enumerable.Range(1, Global.MAX_PARTY_NUMBER)
+                .Where(number => reply.parties.All(party => party.type != number)))
             {
                 ROdozUserSettings.SetPartyMembers(absent, null);
                 ROdozUserSettings.SetPartyFormation(absent, 0);

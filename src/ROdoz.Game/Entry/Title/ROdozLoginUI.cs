@@ -119,7 +119,8 @@ public sealed partial class ROdozLoginUI : ROdozUI
 
     static void Quit(ROdozUIPopup.Result _) => Frame.Quit();
 
-    static void OfferRetry(string message, Action retry) => UI.ShowPopup(message, Localized("Retry"), _ => retry(), Localized("Quit"), Quit);
+    static void OfferRetry(string message, Action retry) =>
+        UI.ShowPopup(message, Localized("Retry"), _ => retry(), Localized("Quit"), Quit);
 
     /// <summary>A one-button box that acts the same however it is closed.</summary>
     static void Notify(string message, Action then, string? buttonTitle = null) => UI.ShowPopup(ROdozUIPopup.Info.OneButtonDefault with

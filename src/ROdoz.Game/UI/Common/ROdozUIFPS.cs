@@ -13,7 +13,8 @@ public sealed class ROdozUIFPS : ROdozUI
         Object.LocalPosition = new(0f, 0f, -ScreenDepth.FrameCounter);
     }
 
-    public void Refresh() => label.Text = $"FPS : [{FPSCheck.current switch { >= 30 => "00FF00", >= 15 => "FFFF00", _ => "FF0000" }}]{FPSCheck.current}[-]";
+    public void Refresh() =>
+        label.Text = $"FPS : [{FPSCheck.current switch { >= 30 => "00FF00", >= 15 => "FFFF00", _ => "FF0000" }}]{FPSCheck.current}[-]";
 
     protected override void OnEnabled() => Every(1f, Refresh);
 

@@ -75,7 +75,8 @@ public sealed class ROdozUIFade : ROdozUI
 
     [Template("UI/Common/Common_Fade")]
     static Node Layout(ROdozUIFade ui) =>
-        Sheet("Common_Fade", ScreenDepth.Fade, Solid("Background", Color.Black, Display.Width, Display.Height).Blocking().As(out ui.background))
+        Sheet("Common_Fade", ScreenDepth.Fade,
+            Solid("Background", Color.Black, Display.Width, Display.Height).Blocking().As(out ui.background))
             .Alpha(0f)
             .As(out ui.panel);
 

@@ -17,5 +17,6 @@ public sealed class ROdozUIInformations : ROdozUI
 
     [Template("UI/Common/Common_Informations")]
     static Node Layout(ROdozUIInformations ui) => Sheet("Common_Informations", depth: 10,
-        Kit.Number("Label", 14).Width(320).Align(Pivot.Left).Dock(Pivot.TopLeft, 16, 12).As(out ui.label)).Size(Display.Width, Display.Height);
+        Kit.Number("Label", 14).Width(320).Align(Pivot.Left).Dock(Pivot.TopLeft, 16, 12).As(out ui.label))
+            .Size(Display.Width, Display.Height);
 }

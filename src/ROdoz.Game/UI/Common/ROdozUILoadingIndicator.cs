@@ -32,6 +32,7 @@ public sealed class ROdozUILoadingIndicator : ROdozUI
     static Node Dot(int number)
     {
         var (sin, cos) = MathF.SinCos(MathF.Tau * number / DotCount);
-        return Image($"Dot_{number}", "kit_circle", 6 + number, 6 + number).Tint(Theme.Amber.WithAlpha((float)number / DotCount)).At(28 * sin, 28 * cos);
+        return Image($"Dot_{number}", "kit_circle", 6 + number, 6 + number).Tint(Theme.Amber.WithAlpha((float)number / DotCount))
+            .At(28 * sin, 28 * cos);
     }
 }

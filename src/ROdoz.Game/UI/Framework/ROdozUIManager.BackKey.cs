@@ -57,7 +57,8 @@ partial class ROdozUIManager
         {
             case NoUIFallback.Quit:
             case NoUIFallback.GoTown when IsShowing(Kind.Login):
-                ShowPopup(LocalizationManager.GT_Etc("351"), LocalizationManager.GT_Etc("yes"), _ => Frame.Quit(), LocalizationManager.GT_Etc("no"), null);
+                ShowPopup(LocalizationManager.GT_Etc("351"), LocalizationManager.GT_Etc("yes"),
+                    _ => Frame.Quit(), LocalizationManager.GT_Etc("no"), null);
                 break;
             case NoUIFallback.GoTown:
                 StepOutOfWorldMap();

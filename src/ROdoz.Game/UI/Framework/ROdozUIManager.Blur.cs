@@ -34,7 +34,8 @@ partial class ROdozUIManager
 
     void InitBlur()
     {
-        mainCamera = Camera.Main ?? Camera.All.FirstOrDefault(camera => camera.Object.Name.Contains("main", StringComparison.OrdinalIgnoreCase));
+        mainCamera =
+            Camera.Main ?? Camera.All.FirstOrDefault(camera => camera.Object.Name.Contains("main", StringComparison.OrdinalIgnoreCase));
         _isBlurringInUIManager = false;
         _requestedShowingBlurCount = Camera.Main is { Blur: > 0f } ? 1 : 0;
     }

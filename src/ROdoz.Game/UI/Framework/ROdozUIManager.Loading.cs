@@ -14,7 +14,8 @@ partial class ROdozUIManager
         var name = kind.ToString();
         var words = name.Split('_');
         string[] byWords = words is [var first, var second, ..] ? [$"UI/{first}/{first}{second}", $"UI/{first}/{second}"] : [];
-        return [$"UI/{words[0]}/{name}", .. byWords, $"UI/{name}/{name}", $"UI/{name}", .. TemplateFolders.Select(folder => $"UI/{folder}/{name}")];
+        return [$"UI/{words[0]}/{name}", .. byWords, $"UI/{name}/{name}", $"UI/{name}",
+            .. TemplateFolders.Select(folder => $"UI/{folder}/{name}")];
     }
 
     /// <summary>Makes a new, inactive screen of a kind, which the manager does not keep. Null when there is no template.</summary>

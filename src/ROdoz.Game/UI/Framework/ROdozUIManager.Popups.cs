@@ -23,7 +23,8 @@ partial class ROdozUIManager
 
     /// <summary>A box with two buttons; without titles they read "Yes" and "No".</summary>
     public ROdozUIPopup? ShowPopup(
-        string? message, string? okTitle, Action<ROdozUIPopup.Result>? okHandler, string? cancelTitle, Action<ROdozUIPopup.Result>? cancelHandler) =>
+        string? message, string? okTitle, Action<ROdozUIPopup.Result>? okHandler, string? cancelTitle,
+        Action<ROdozUIPopup.Result>? cancelHandler) =>
         ShowPopup(ROdozUIPopup.Info.TwoButtonDefault with
         {
             message = message,

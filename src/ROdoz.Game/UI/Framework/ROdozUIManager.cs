@@ -154,7 +154,8 @@ public sealed partial class ROdozUIManager : Component
 
     public bool IsShowing(Kind kind) => kind == Kind.Popup ? _popupLayer.depth > 0 : GetUI(kind) is { isShowing: true };
 
-    public ROdozUI? GetFrontUI(ROdozUI.Layer layer = ROdozUI.Layer.Default) => (layer == ROdozUI.Layer.Popup ? _popupLayer : _layer).GetFrontUI();
+    public ROdozUI? GetFrontUI(ROdozUI.Layer layer = ROdozUI.Layer.Default) =>
+        (layer == ROdozUI.Layer.Popup ? _popupLayer : _layer).GetFrontUI();
 
     public Kind GetFrontUIKind() => GetFrontUI() is { } front ? _dict.FirstOrDefault(entry => entry.Value == front).Key : Kind.None;
 
@@ -164,7 +165,8 @@ public sealed partial class ROdozUIManager : Component
     /// <summary>Hides every Default screen.</summary>
     public void AllHide()
     {
-        foreach (var screen in _dict.Values.Where(screen => screen is { IsDestroyed: false, layer: ROdozUI.Layer.Default, Object.Active: true }).ToArray())
+        foreach (var screen in _dict.Values.Where(
+            screen => screen is { IsDestroyed: false, layer: ROdozUI.Layer.Default, Object.Active: true }).ToArray())
             screen.Hide();
     }
 

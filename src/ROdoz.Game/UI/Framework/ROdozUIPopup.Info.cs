@@ -36,7 +36,8 @@ partial class ROdozUIPopup
         public bool cancelWhenTapOuter;
         public bool ignoresEscape;
 
-        public static Info OneButtonDefault => new() { title = LocalizationManager.GT_Etc("popup_notice"), okTitle = LocalizationManager.GT_Etc("OK") };
+        public static Info OneButtonDefault =>
+            new() { title = LocalizationManager.GT_Etc("popup_notice"), okTitle = LocalizationManager.GT_Etc("OK") };
 
         public static Info TwoButtonDefault => OneButtonDefault with
         {
