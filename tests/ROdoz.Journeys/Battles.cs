@@ -28,7 +28,7 @@ static class Battles
 
     public static void EnterQuest(this Player player, int questId)
     {
-        var run = player.Ask<StartQuestResult>(then => StartQuest(User, 10101, PartyNumber, "", 0, 0, then));
+        var run = player.Ask<StartQuestResult>(then => StartQuest(User, questId, PartyNumber, "", 0, 0, then));
         player.Enter(GameMode.Quest, questId, run.UdQuestTemporary[0].uuid);
     }
 
@@ -50,7 +50,7 @@ static class Battles
     public static void WatchFight(this Player player, string picture)
     {
         player.UntilFighting();
-        player.Until(() => Play.otherParty.Any(enemy => enemy.currentHP < enemy.totalHP));
+        player.Until(() => Play.otherParty.Any(enemy => ROdozStatisticsManager.GetUnitData(enemy).damageTaken > 0));
         player.Screenshot($"battle-{picture}");
     }
 

@@ -41,9 +41,8 @@ public abstract class UnitTest : IDisposable
 
     /// <summary>A unit of 1000 HP whose clips all last a second.</summary>
     protected static ROdozUnit Spawn(
-        ROdozParty party, float x =
-            0f, float z = 0f, JobType job = JobType.Rogue, Action<StatBuffer>? tune = null, string[]? clips = null) =>
-        Spawn<ROdozUnit>(party, x, z, job, tune, clips);
+        ROdozParty party, float x = 0f, float z = 0f, JobType job = JobType.Rogue, Action<StatBuffer>? tune = null, string[]? clips = null)
+        => Spawn<ROdozUnit>(party, x, z, job, tune, clips);
 
     protected static T Spawn<T>(
         ROdozParty party, float x = 0f, float z = 0f, JobType job = JobType.Rogue, Action<StatBuffer>? tune = null, string[]? clips = null)

@@ -70,8 +70,12 @@ public partial class ROdozUnitAnimator : Component
 
     /// <summary>Plays a clip on a living unit and gives its length at its present speed; 0 when nothing plays.</summary>
     public float PlayAnimation(
-        string? clipName, Wrap wrapMode =
-            Wrap.Once, bool fade = true, bool fallbackToIdle = true, float loopTime = 0f, bool queued = false) =>
+        string? clipName,
+        Wrap wrapMode = Wrap.Once,
+        bool fade = true,
+        bool fallbackToIdle = true,
+        float loopTime = 0f,
+        bool queued = false) =>
         gameUnit.isAlive ? StartClip(clipName, wrapMode, fade, fallbackToIdle, loopTime) : 0f;
 
     public void PlayFirstAnimation()

@@ -1,0 +1,174 @@
+using ROdoz.Game.Battle;
+using ROdoz.Game.Data;
+using static ROdoz.Journeys.Battles;
+using Aim = ROdoz.Game.Battle.ROdozUnit.TargetAreaInfo.Target;
+
+namespace ROdoz.Journeys;
+
+public class BattleJourneys
+{
+    const int QuestWithGimmick = 10103;
+    const int QuestWithBoss = 10107;
+    const int Slime = 1001;
+
+    [Fact]
+    public void A_quest_is_fought_through_its_rounds_and_its_boss_to_the_result() => Journey.Play(Account.Rich, player =>
+    {
+        var clears = DataManager.instance.GetUdQuest(QuestWithBoss).clearCount;
+        Global.skillAuto = true;
+        player.EnterQuest(QuestWithBoss);
+        player.UntilFighting();
+        player.Wait(2f);
+        player.Screenshot("battle-fight");
+
+        player.Until(() => player.CanTap("Skip"), seconds: 120f);
+        player.Wait(1.5f);
+        player.Screenshot("battle-boss");
+        player.Tap("Skip");
+        player.UntilFighting();
+        Assert.Equal(3, Play.currentRound);
+
+        player.Until(() => Play.isRunningSlowEffect, seconds: 120f);
+        player.UntilSees("Retry", seconds: 40f);
+        player.Wait(3f);
+        player.Screenshot("battle-won");
+        Assert.Equal(clears + 1, DataManager.instance.GetUdQuest(QuestWithBoss).clearCount);
+        Assert.Equal(1, ROdozStatisticsManager.bossKillCount);
+    });
+
+    [Fact]
+    public void The_pointer_moves_the_party_picks_a_target_and_drags_one_hero() => Journey.Play(Account.Rich, player =>
+    {
+        Global.skillAuto = false;
+        player.EnterQuest(QuestWithBoss);
+        player.UntilFighting();
+        CalmDown();
+        var (hero, enemy) = (Play.myParty[0]!, Play.otherParty[0]!);
+
+        var spot = new Vector3(-1f, 0f, 4f);
+        player.Tap(player.Locate(spot));
+        player.Tap(player.Locate(spot));
+        player.Wait(3f);
+        Assert.All(Play.myParty, member => Assert.InRange(Vector3.Distance(member.Position, spot), 0f, 3f));
+
+        player.Press(player.Locate(enemy.hitPoint.Position));
+        Assert.True(enemy.Get<ROdozHighlightingEffect>()!.Enabled);
+        player.Release();
+        Assert.All(Play.myParty, member => Assert.Same(enemy, member.tracingTarget));
+
+        CalmDown();
+        hero.Position = new Vector3(-4f, 0f, -3f);
+        player.Wait(2f);
+        var goal = hero.Position + Vector3.UnitX * 6f;
+        player.Press(player.Locate(hero.hitPoint.Position));
+        player.MoveTo(player.Locate(goal));
+        player.Wait(0.5f);
+        player.Screenshot("battle-drag");
+        Assert.Equal(0.075f, Time.Scale);
+        player.Release();
+        player.Wait(2f);
+        Assert.InRange(Vector3.Distance(hero.Position, goal), 0f, 2f);
+
+        player.Hit(Key.Escape);
+        player.Wait(0.5f);
+        Assert.Equal(0f, Time.Scale);
+        player.Hit(Key.Escape);
+        player.Wait(0.5f);
+        Assert.False(Play.paused);
+    });
+
+    [Fact]
+    public void Every_skill_is_aimed_by_hand_and_a_friend_takes_a_fallen_heros_place() => Journey.Play(Account.Rich, player =>
+    {
+        var lent = DataManager.instance.UdUnitInfo.Values.Last() with { unitSeq = 900_000 };
+        Global.selectedBattleFriend = new UdFriend { friendSNo = "2", nickname = "Guest", unitId = lent.unitId, unit = lent };
+        Global.skillAuto = false;
+        player.EnterQuest(QuestWithBoss);
+        player.UntilFighting();
+        CalmDown();
+
+        foreach (var slot in Scenes.FindAll<ROdozBattleUIUnitSkillSlot>().Where(slot => slot.skill is not null).ToList())
+        {
+            player.Until(() => Play.canReceiveTouchEvent && !slot.isCooldown);
+            slot.OnClick();
+            player.Wait(0.3f);
+            var aimsAtFriend = Play.controlSkillTargetArea.target is not (Aim.Enemy or Aim.Position);
+            if (Play.isControlling)
+                player.Tap(player.Locate((aimsAtFriend ? Play.myParty : Play.otherParty).firstAliveMember!.hitPoint.Position));
+            player.Until(() => slot.isCooldown, seconds: 10f, what: $"the use of {slot.skill!.skillName}");
+            player.Wait(4f);
+        }
+
+        var fallen = Play.myParty[1]!;
+        fallen.Die(null);
+        ROdozController.sharedInstance!.battleUIManager.ToggleCallFreind();
+        player.Wait(2f);
+        player.Screenshot("battle-friend");
+        Assert.Equal(lent.unitSeq, Play.myParty[1]!.unitSeq);
+        Assert.Equal(4, Play.GetAliveHeroCount());
+    });
+
+    [Fact]
+    public void A_lost_round_is_continued_and_a_gimmick_does_not_hold_it_open() => Journey.Play(Account.Rich, player =>
+    {
+        player.EnterQuest(QuestWithGimmick);
+        player.UntilFighting();
+        var wounded = Play.otherParty[0]!;
+        wounded.currentHP = 1f;
+        player.LoseAtOnce();
+        player.UntilSees("Continue", seconds: 40f);
+
+        var diamonds = DataManager.instance.UdUserInfo.userDia;
+        player.Tap("Continue", "Yes");
+        player.UntilFighting();
+        Assert.Equal(diamonds - Global.ContinueDia, DataManager.instance.UdUserInfo.userDia);
+        Assert.All(Play.myParty, hero => Assert.Equal(hero.totalHP, hero.currentHP));
+        Assert.Equal(1f, wounded.currentHP);
+
+        player.Until(() => Play.currentRound == 2 && Play.inBattle, seconds: 60f);
+        var gimmick = Play.otherParty.Single(unit => unit.npcType == NPCType.Gimmick);
+        Assert.Equal(0f, (gimmick.Position - Play.gameStageManager!.GetGimmickPosition(1)).Flat().Length(), 0.01f);
+        Assert.DoesNotContain(gimmick, Play.clearConditionUnots);
+        player.WinAtOnce();
+    });
+
+    [Fact]
+    public void Stories_that_cannot_be_loaded_and_a_change_of_map_do_not_stall_a_quest() => Journey.Play(Account.Rich, player =>
+    {
+        var data = DataManager.instance;
+        player.EnterQuest(QuestWithBoss);
+        player.UntilFighting();
+        Global.scenarioOn = true;
+        data.GdScenarioSettingInfo.Set(
+            [new() { id = QuestWithBoss, questId = QuestWithBoss, r2Start = "lost_1", r2End = "lost_2", endStory = "lost_3" }]);
+
+        var isChanged = false;
+        Play.ChangeMap(data.GdQuestInfo[QuestWithGimmick].battleStage1, () => isChanged = true);
+        player.Until(() => isChanged && Play.inBattle);
+        player.WinAtOnce();
+        player.UntilSees("Retry", seconds: 40f);
+        foreach (var story in new[] { "lost_1", "lost_2", "lost_3" })
+            player.ExpectError(story);
+    });
+
+    [Theory]
+    [InlineData(Slime, 4)]
+    [InlineData(999_999, 0)]
+    public void A_wave_brings_exactly_its_total_and_then_lets_the_round_end(int monsterId, int arrivals) =>
+        Journey.Play(Account.Rich, player =>
+    {
+        player.EnterQuest(QuestWithBoss);
+        player.UntilFighting();
+        var (waves, starters) = (ROdozController.sharedInstance!.waveManager, Play.enemyCount);
+        waves.Set(1, monsterId, 1, ROdozMonsterWaveManager.Condition.Substitution, 0f, appearCount: 3, totalCount: 4, clearCondition: true);
+        waves.Run(true);
+
+        player.Until(() =>
+        {
+            Play.otherParty.aliveMembers.ForEach(enemy => enemy.Die(null));
+            return !Play.inBattle;
+        });
+
+        Assert.Equal((starters + arrivals, true), (Play.enemyCount, Play.myParty.isAlive));
+    });
+}
