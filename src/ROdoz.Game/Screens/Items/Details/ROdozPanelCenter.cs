@@ -1,0 +1,83 @@
+namespace ROdoz.Game.Screens;
+
+/// <summary>Shows the details of one item or piece over whatever screen asks, in one of four sub panels.</summary>
+public sealed class ROdozPanelCenter : ROdozUI
+{
+    public const float PanelWidth = 520f, PanelHeight = 604f, InnerWidth = PanelWidth - 56f;
+
+    const int Depth = 1500;
+
+    readonly List<ROdozUI> _uiPanel = [];
+    KIND _nowState = KIND.END;
+
+    public enum KIND
+    {
+        HERO_EQUIP_INFO,
+        HERO_COMPARE_EQUIP,
+        ITEM_SELL,
+        ITEM_INFO,
+        END,
+    }
+
+    /// <summary>The frame of a sub panel: a window with a close button, over a dimmer that reaches every edge wherever the panel stands.</summary>
+    public static Node Frame(string name, ROdozUI panel, out SceneObject dimmer, params ReadOnlySpan<Node?> body) => Group(name,
+        Kit.Dimmer("Sprite_BackBG").Size(2 * Display.Width, 2 * Display.Height).OnTap(Close).As(out dimmer),
+        Kit.Window("Sprite_Window", PanelWidth, PanelHeight),
+        Stack([.. body]).Size(InnerWidth, PanelHeight - 48f),
+        Kit.Close(Close).Named("Obj_CloseBtn").Dock(Pivot.TopRight, 12, 12)).Size(PanelWidth, PanelHeight).With(panel).Hidden();
+
+    public static void Close() => ItemScreens.Centre?.Back();
+
+    public override void InitData() => AllHide();
+
+    public void AllHide() => _uiPanel.ForEach(panel => panel.Hide());
+
+    public ROdozUI ShowSubPanel(KIND kind, bool isAllHide)
+    {
+        if (isAllHide)
+            AllHide();
+
+        _nowState = kind;
+        GetSubPanel(kind).Show();
+        return GetSubPanel(kind);
+    }
+
+    public void HideUI(KIND kind)
+    {
+        if (GetSubPanel(kind).Object.ActiveInHierarchy)
+            GetSubPanel(kind).Hide();
+    }
+
+    public ROdozUI GetSubPanel(KIND kind) => _uiPanel[(int)kind];
+
+    public bool IsInfoPanel() => GetSubPanel(KIND.HERO_EQUIP_INFO).isShowing;
+
+    /// <summary>Fills the equipment panels that are open again, where they stand.</summary>
+    public void RefreshEquipInfo()
+    {
+        foreach (var panel in _uiPanel.OfType<ROdozPanelHeroEquipInfo>().Where(panel => panel.isShowing))
+        {
+            panel.IsRefreshPosPass = true;
+            panel.InitData();
+        }
+    }
+
+    public override void Back()
+    {
+        ItemScreens.OpenInventory?.ClearSelectItem();
+        Hide();
+        if (_nowState is KIND.HERO_COMPARE_EQUIP or KIND.END)
+            return;
+
+        GetSubPanel(_nowState).Hide();
+        _nowState = KIND.END;
+        Sound.Play("WindowClose");
+    }
+
+    [Template("UI/Panel/Panel_Center")]
+    static Node Layout(ROdozPanelCenter ui) => Sheet("Panel_Center", Depth,
+        ROdozPanelHeroEquipInfo.Layout("Obj_EquipInfo").Into(ui._uiPanel),
+        ROdozPanelHeroEquipInfo.Layout("Obj_CompareInfo").Into(ui._uiPanel),
+        ROdozPanelSell.Layout().Into(ui._uiPanel),
+        ROdozPanelItemInfo.Layout().Into(ui._uiPanel));
+}

@@ -1,6 +1,0 @@
-namespace ROdoz.Game.Screens;
-
-// TODO
-public sealed partial class ROdozEquipPanel : Component
-{
-}

@@ -1,7 +1,0 @@
-namespace ROdoz.Game.Screens;
-
-// TODO
-public sealed partial class ROdozUIInvenMenu : ROdozUI
-{
-    public List<SceneObject> buttonArray = [];
-}

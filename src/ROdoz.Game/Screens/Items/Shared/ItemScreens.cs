@@ -1,0 +1,162 @@
+using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
+
+namespace ROdoz.Game.Screens;
+
+/// <summary>What the inventory's screens have in common: their measures, and their roads to each other.</summary>
+public static class ItemScreens
+{
+    /// <summary>Under the top bar.</summary>
+    public const int Depth = 1000;
+
+    /// <summary>A screen's own popups, which dim the top bar too.</summary>
+    public const int PopupDepth = 1300;
+
+    /// <summary>The right half of a screen: a row of tabs over a list.</summary>
+    public const float ListWidth = 596f, ListHeight = 548f;
+
+    public static string sNo => DataManager.instance.UdUserInfo.sNo;
+
+    public static long Gold => DataManager.instance.UdUserInfo.userGold;
+
+    public static Inventory? OpenInventory => Shell.Loaded<Inventory>(Kind.Inventory) is { isShowing: true } inventory ? inventory : null;
+
+    public static ROdozPanelCenter? Centre => Shell.Loaded<ROdozPanelCenter>(Kind.Panel_Center);
+
+    public static ROdozTownMainBtn? TownButtons => Shell.Loaded<ROdozTownMainBtn>(Kind.TownMainBtn);
+
+    /// <summary>The line that names a row's id in test builds.</summary>
+    public static string IdText(int id) => ROdozConfiguration.isTestBuild ? $"id : {id}" : "";
+
+    /// <summary>Takes the gold that a reply leaves, with the sound of coins and a counting top bar.</summary>
+    public static void SettleGold(long userGold)
+    {
+        Sound.Play("Snd_SE_Get_Gold");
+        DataManager.instance.UdUserInfo.userGold = userGold;
+        ROdozCommonTopUI.RefreshShown();
+    }
+
+    public static void SettleDiamonds(long bonus, long paid)
+    {
+        (DataManager.instance.UdUserInfo.userDiaBonus, DataManager.instance.UdUserInfo.userDiaPay) = (bonus, paid);
+        ROdozCommonTopUI.RefreshShown();
+    }
+
+    /// <summary>Whether a reply carries a given refusal; if so, a message box words it.</summary>
+    public static bool Refused(NetworkManager.APIResponse response, string code, string textKey)
+    {
+        var isRefused = response.GetData<NetworkManager.APIResultData>().Code == code;
+        if (isRefused)
+            Shell.Tell(Shell.Say(textKey));
+        return isRefused;
+    }
+
+    public static void Confirm(string message, string yesKey, string noKey, Action onYes, Action? onNo = null) =>
+        Shell.Manager.ShowPopup(message, Shell.Say(yesKey), _ => onYes(), Shell.Say(noKey), _ => onNo?.Invoke());
+
+    /// <summary>Asks before a sale, and a second time if something precious is in it.</summary>
+    public static void ConfirmSale(IReadOnlyCollection<long> serials, Action sell) =>
+        Confirm(Shell.Say("inven_sell_all", serials.Count), "yes", "no", () =>
+        {
+            if (serials.Any(serial => DataManager.instance.GetUdEquip(serial).grade >= Equips.PreciousGrade))
+                Confirm(Shell.Say("inven_sell_epic_notice"), "yes", "no", sell);
+            else
+                sell();
+        });
+
+    /// <summary>Shows one of the player's pieces in the centre panel.</summary>
+    public static ROdozPanelHeroEquipInfo ShowEquipInfo(UdEquip piece, ROdozPanelHeroEquipInfo.BTN_TYPE buttons, bool dims)
+    {
+        var panel = ShowCentre<ROdozPanelHeroEquipInfo>(ROdozPanelCenter.KIND.HERO_EQUIP_INFO);
+        panel.NowBtnType = buttons;
+        panel.InitVariables(piece.equipId, piece.equipSeq, piece.unitSeq, dims, false, false, 0, 0, true);
+        panel.InitData();
+        return panel;
+    }
+
+    public static T ShowCentre<T>(ROdozPanelCenter.KIND kind) where T : ROdozUI =>
+        (T)Shell.Manager.Show<ROdozPanelCenter>(Kind.Panel_Center)!.ShowSubPanel(kind, true);
+
+    /// <summary>Closes the centre panel without a sound.</summary>
+    public static void CloseCentre()
+    {
+        Centre?.AllHide();
+        Centre?.Hide();
+    }
+
+    public static void OpenStrengthening(long equipSeq)
+    {
+        var screen = Shell.Manager.Show<ROdozStrength>(Kind.Obj_ItemUpgrade, false)!;
+        screen.EquipSeq = equipSeq;
+        screen.InitData();
+    }
+
+    /// <summary>A screen that the side menu opened takes the menu with it when it closes.</summary>
+    public static void CloseSideMenu()
+    {
+        if (Shell.Loaded<ROdozUIInvenMenu>(Kind.Inventory_InvenSide) is { isShowing: true } menu)
+        {
+            menu.ActiveBlackLayer(true);
+            menu.Hide();
+        }
+
+        TownButtons?.CheckNewEquipItem();
+    }
+
+    public static void ShowGuide(int page) => Shell.Manager.WebViewShow($"{Global.UrlNotice}/{page}");
+
+    /// <summary>Explains an object while it is held.</summary>
+    public static void ExplainWhileHeld(SceneObject target, string title, string text, string comment = "") => target.OnPress((_, isDown) =>
+    {
+        if (isDown)
+            Shell.Manager.ShowPressPopup(target, title, text, comment);
+        else
+            Shell.Manager.HidePressPopup();
+    });
+
+    /// <summary>A row of tabs named "Toggle_01" onward, which share a width. The handler gets the index of the tab that is clicked.</summary>
+    public static Node Tabs(float width, int group, List<Toggle> toggles, Action<int> onClick, params string[] keys)
+    {
+        const float Gap = 6f;
+        var tabWidth = (width + Gap) / keys.Length - Gap;
+        return Row(Gap, [.. keys.Select((key, index) =>
+            Kit.Tab($"Toggle_{index + 1:00}", key, group, isOn: index == 0, width: tabWidth).OnClick(() => onClick(index)).Into(toggles))]);
+    }
+
+    /// <summary>Switches one tab of a row on and the others off, also while the row is hidden.</summary>
+    public static void Choose(this List<Toggle> tabs, int index)
+    {
+        for (var i = 0; i < tabs.Count; i++)
+            tabs[i].Set(i == index, notify: false);
+    }
+
+    /// <summary>A dialog of a screen, over a dimmer. It starts hidden.</summary>
+    public static Node Popup(string name, ROdozUI popup, Node dialog, int depth = PopupDepth) =>
+        Sheet(name, depth, Kit.Dimmer(), dialog).Size(Display.Width, Display.Height).With(popup).Hidden();
+
+    /// <summary>A muted line in the middle of an empty region.</summary>
+    public static Node Notice(string name, string key = "") => Kit.Body(name, key).Tint(Theme.Muted).Wrap(400);
+
+    /// <summary>A list of icons, five in a line.</summary>
+    public static Node IconList(string gridName, float width, float height)
+    {
+        const int Columns = 5;
+        var pitch = MathF.Floor((width - 28f) / Columns);
+        return CellList<InventoryItemSlot>.Layout(gridName, width, height, (pitch, pitch), Columns, InventoryItemSlot.Layout("Icon", pitch - 10f));
+    }
+
+    /// <summary>A list of hero cards with their experience gauges.</summary>
+    public static Node HeroList(float width, float height, int columns) => CellList<ROdozHeroSlot>.Layout("Grid", width, height,
+        (ROdozHeroSlot.MediumWidth + 12f, ROdozHeroSlot.MediumHeight + 12f), columns, ROdozHeroSlot.Layout(Global.HERO_SLOT_FRAME_TYPE.M));
+
+    /// <summary>Names hero cards so that their list follows a sort button.</summary>
+    public static void SortBy(this CellList<ROdozHeroSlot> cards, Sortbutton order)
+    {
+        foreach (var card in cards.Cells)
+        {
+            var hero = DataManager.instance.GetUdUnit(card.unitSeq);
+            card.Object.Name = order.GetObjName(hero, hero.gdUnit, hero.unitId != 0, ROdozUserSettings.IsPartyMember(hero.unitSeq));
+        }
+
+        cards.Reposition();
+    }
+}

@@ -1,0 +1,41 @@
+namespace ROdoz.Game.Screens;
+
+/// <summary>One row of a piece's stats: a name and its value.</summary>
+public sealed class StatusWidgetGroup : Component
+{
+    Label nameLabel = null!, valueLabel = null!;
+
+    public static Node Layout(string name, float width)
+    {
+        var ui = new StatusWidgetGroup();
+        return Area(name, width, 28).With(ui).Holding(
+            Kit.Caption("Label_Name").Width(width * 0.54f).Align(Pivot.Left).Dock(Pivot.Left).As(out ui.nameLabel),
+            Kit.Body("Label_Value").Bold().Width(width * 0.46f).Align(Pivot.Right).Dock(Pivot.Right).As(out ui.valueLabel));
+    }
+
+    /// <summary>The rows of a piece's attributes, two by two.</summary>
+    public static Node Block(float width, List<StatusWidgetGroup> rows)
+    {
+        const float Gap = 24f;
+        Node Cell(int number) => Layout($"Status_{number}", (width - Gap) / 2f).Into(rows);
+        return Column(2, Row(Gap, Cell(1), Cell(2)), Row(Gap, Cell(3), Cell(4))).Named("Obj_ItemSubStatus");
+    }
+
+    public static void ShowAttributes(List<StatusWidgetGroup> rows, UdEquip piece)
+    {
+        var (buffer, stats) = (new StatBuffer(), new List<DataManager.StatInfo>());
+        piece.AppendAttributeStats(buffer);
+        DataManager.instance.GetStatus(buffer, ref stats);
+        foreach (var row in rows)
+            row.Hide();
+        foreach (var (row, stat) in rows.Zip(stats))
+            row.Set(stat.name, stat.value);
+    }
+
+    /// <summary>A value below 1 is a rate.</summary>
+    public void Set(string name, float value) => Set(name, value < 1f ? $"{value * 100f:#,##0.##}%" : $"{value:#,##0.##}");
+
+    public void Set(string name, string value) => (nameLabel.Text, valueLabel.Text, Object.Active) = (name, value, true);
+
+    public void Hide() => Object.Active = false;
+}
