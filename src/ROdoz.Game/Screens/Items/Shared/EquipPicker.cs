@@ -8,8 +8,10 @@ public abstract class EquipPicker : ROdozUI
 {
     protected const int HeroTab = 0;
 
+    protected ROdozPanelUnitList _panelUnitList = null!;
+
     readonly List<Toggle> _toggle = [];
-    SceneObject _unitListParent = null!, _unitEquipInfoParent = null!, _equipParent = null!;
+    SceneObject _listParent = null!, _unitEquipInfoParent = null!, _equipParent = null!;
     Sprite _preview = null!;
     ROdozEquipPanel _panelEquip = null!;
 
@@ -17,9 +19,7 @@ public abstract class EquipPicker : ROdozUI
 
     protected int _nowTabIdx { get; private set; }
 
-    protected ROdozPanelUnitList _panelUnitList => field ??= GlobalFunc.CreatePanelUnitList(_unitListParent, Vector3.Zero);
-
-    protected ROdozPanelEquipList _panelEquipList => field ??= GlobalFunc.CreatePanelEquipList(_unitListParent, Vector3.Zero);
+    protected ROdozPanelEquipList _panelEquipList => field ??= GlobalFunc.CreatePanelEquipList(_listParent, Vector3.Zero);
 
     public override void InitData() => OnClickTab(_nowTabIdx);
 
@@ -73,7 +73,8 @@ public abstract class EquipPicker : ROdozUI
             Kit.Rays("Sprite_Rays", 230, Theme.Amber.WithAlpha(0.35f)).At(0, 190),
             Kit.Icon("Sprite_Preview", "", 160).At(0, 190).As(out _preview),
             ROdozEquipPanel.Layout("Obj_EquipPanel").Dock(Pivot.Bottom, 0, 20).Hidden().As(out _panelEquip)),
-        Area("Obj_List", ItemScreens.ListWidth, ItemScreens.ListHeight).Dock(Pivot.BottomRight).As(out _unitListParent),
+        Area("Obj_List", ItemScreens.ListWidth, ItemScreens.ListHeight).Dock(Pivot.BottomRight).As(out _listParent)
+            .Holding(ROdozPanelUnitList.Layout("Obj_UnitList", ItemScreens.ListWidth, ItemScreens.ListHeight).As(out _panelUnitList)),
         ItemScreens.Tabs(ItemScreens.ListWidth, tabGroup, _toggle, OnClickTab, tabKeys).Dock(Pivot.TopRight))
         .Size(Kit.BodyWidth, Kit.BodyHeight).With(this);
 }

@@ -122,13 +122,6 @@ public static class ItemScreens
             Kit.Tab($"Toggle_{index + 1:00}", key, group, isOn: index == 0, width: tabWidth).OnClick(() => onClick(index)).Into(toggles))]);
     }
 
-    /// <summary>Switches one tab of a row on and the others off, also while the row is hidden.</summary>
-    public static void Choose(this List<Toggle> tabs, int index)
-    {
-        for (var i = 0; i < tabs.Count; i++)
-            tabs[i].Set(i == index, notify: false);
-    }
-
     /// <summary>A dialog of a screen, over a dimmer. It starts hidden.</summary>
     public static Node Popup(string name, ROdozUI popup, Node dialog, int depth = PopupDepth) =>
         Sheet(name, depth, Kit.Dimmer(), dialog).Size(Display.Width, Display.Height).With(popup).Hidden();

@@ -11,7 +11,7 @@ public sealed class ROdozEquipItem_EquipCompare : ROdozUI
     {
         var ui = new ROdozEquipItem_EquipCompare();
         return ItemScreens.Popup("Obj_EquipCompare", ui, Kit.Dialog("equip_change_title", ROdozEquipPanel.PairWidth + 64f, ui.Hide,
-            ROdozEquipPanel.Pair("604", out ui._equipInfoLeft, "equip_change_new", out ui._equipInfoRight),
+            ROdozEquipPanel.Pair("equip_change_worn", out ui._equipInfoLeft, "equip_change_new", out ui._equipInfoRight),
             Row(24,
                 Kit.Secondary("cancel", ui.Hide).Named("Obj_ButtonCancel"),
                 Kit.Primary("equip_change", ui.OnClickEquipBtn).Named("Obj_ButtonConfirm"))));
