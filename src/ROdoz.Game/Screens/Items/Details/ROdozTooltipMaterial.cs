@@ -136,7 +136,7 @@ public sealed class ROdozTooltipMaterial : ROdozUI
     void OnClickStore()
     {
         Hide();
-        Shell.Manager.Show<ROdozShop>(Kind.Shop_Item)?.StertMainCategory(MainTabType.PREMIUM);
+        Shell.Manager.Show<ROdozCategoryShop>(Kind.Shop_Item)?.StertMainCategory(MainTabType.PREMIUM);
     }
 
     Node ShortcutButton(Shortcut shortcut, string icon, Action go) => Kit.Card($"Button_{shortcut}", 208, 132).Into(goButton)

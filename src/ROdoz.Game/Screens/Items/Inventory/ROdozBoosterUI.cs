@@ -68,7 +68,7 @@ public sealed class ROdozBoosterUI : ROdozUI
         Back();
     }
 
-    public void GoShop() => Shell.Manager.Show<ROdozShop>(Kind.Shop_Item)?.StertMainCategory(MainTabType.FRIENDSHIP);
+    public void GoShop() => Shell.Manager.Show<ROdozCategoryShop>(Kind.Shop_Item)?.StertMainCategory(MainTabType.FRIENDSHIP);
 
     public void _RequestListBoosterItem() => NetworkManager.ListBoosterItem(ItemScreens.sNo, (_, response) =>
     {
