@@ -3,9 +3,11 @@ using ROdoz.LocalServer;
 
 var data = new Option<DirectoryInfo>("--data") { Description = "The folder for the servers' store and keys.", Required = true };
 var content = new Option<DirectoryInfo>("--content") { Description = "The built content. By default it lies beside the program." };
-var command = new RootCommand("Runs ROdoz's servers on loopback and writes client.json, the file for the game's --config.") { data, content };
+var command =
+    new RootCommand("Runs ROdoz's servers on loopback and writes client.json, the file for the game's --config.") { data, content };
 command.SetAction((arguments, stop) => Serve(
-    new ServerOptions(arguments.GetRequiredValue(data).FullName, arguments.GetValue(content)?.FullName ?? Path.Combine(AppContext.BaseDirectory, "content")),
+    new ServerOptions(arguments.GetRequiredValue(data).FullName,
+        arguments.GetValue(content)?.FullName ?? Path.Combine(AppContext.BaseDirectory, "content")),
     stop));
 return await command.Parse(args).InvokeAsync();
 

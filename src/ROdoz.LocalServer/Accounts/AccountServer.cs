@@ -4,7 +4,9 @@ using Microsoft.AspNetCore.Http;
 
 namespace ROdoz.LocalServer;
 
-/// <summary>Signs players in: as guests, by a named local account of a provider, or by e-mail. A refusal is a 400 with its reason.</summary>
+/// <summary>
+/// Signs players in: as guests, by a named local account of a provider, or by e-mail. A refusal is a 400 with its reason.
+/// </summary>
 sealed class AccountServer(World world)
 {
     public const string Root = "/accounts";
@@ -23,7 +25,8 @@ sealed class AccountServer(World world)
         object reply;
         try
         {
-            reply = world.Store.Transact(documents => Handle(operation, documents, args ?? throw new Denial("The request cannot be read.")));
+            reply = world.Store.Transact(
+                documents => Handle(operation, documents, args ?? throw new Denial("The request cannot be read.")));
         }
         catch (Denial denial)
         {
@@ -76,7 +79,8 @@ sealed class AccountServer(World world)
         ? Attach(documents, Caller(documents, args), args)
         : throw new Denial("This credential is already associated with a different user account.");
 
-    static Account Reauthenticate(Documents documents, Arguments args) => Caller(documents, args) is var caller && HolderOf(documents, args) == caller
+    static Account Reauthenticate(Documents documents, Arguments args) =>
+        Caller(documents, args) is var caller && HolderOf(documents, args) == caller
         ? caller
         : throw new Denial("The credential belongs to someone else.");
 

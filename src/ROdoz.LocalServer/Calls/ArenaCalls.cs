@@ -101,7 +101,8 @@ static class ArenaCalls
             .Where(other => other != call.Player && Arena.Defenders(other).Count > 0)
             .OrderBy(other => Math.Abs(other.Arena.Score - state.Score))
             .Take(ListLength * 2);
-        state.Opponents = [.. call.Dice.Shuffled(nearest).Take(ListLength).OrderBy(other => other.Arena.Score).Select(other => new Opponent(other.Id))];
+        state.Opponents =
+            [.. call.Dice.Shuffled(nearest).Take(ListLength).OrderBy(other => other.Arena.Score).Select(other => new Opponent(other.Id))];
         state.OpenedBoxes.Clear();
     }
 

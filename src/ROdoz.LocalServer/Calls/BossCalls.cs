@@ -20,7 +20,8 @@ static class BossCalls
 
     [Api("Boss/LastWeek")]
     static object LastWeek(Call call) => Wire.Merge(
-        Standings(call, ThisWeek(call) - 1, "lastWeekTotalUserCount", "lastWeekUserRanking"), new { UdBoss = Record(call.Player, ThisWeek(call) - 1) });
+        Standings(call, ThisWeek(call) - 1, "lastWeekTotalUserCount", "lastWeekUserRanking"),
+        new { UdBoss = Record(call.Player, ThisWeek(call) - 1) });
 
     [Api("Boss/ListTop100Boss")]
     static object Top100(Call call)
@@ -93,7 +94,11 @@ static class BossCalls
     static BossWeek? WeekOf(Player player, int week) => player.Dungeons.BossWeeks.GetValueOrDefault(week);
 
     static List<Player> Ranking(Call call, int week, int difficulty) =>
-        [.. call.Everyone().Where(each => WeekOf(each, week)?.Difficulty == difficulty).OrderByDescending(each => WeekOf(each, week)!.Total())];
+    [
+        .. call.Everyone()
+            .Where(each => WeekOf(each, week)?.Difficulty == difficulty)
+            .OrderByDescending(each => WeekOf(each, week)!.Total()),
+    ];
 
     static BracketRow? LastWeeksBracket(Call call)
     {
@@ -126,7 +131,8 @@ static class BossCalls
             return record;
 
         var name = Difficulties[week.Difficulty - 1] + "Boss";
-        (record[$"totalPlay{name}"], record[$"sumScore{name}"], record[$"createDate{name}"]) = (week.Plays.Sum(), week.Total(), week.Started);
+        (record[$"totalPlay{name}"], record[$"sumScore{name}"], record[$"createDate{name}"]) =
+            (week.Plays.Sum(), week.Total(), week.Started);
         for (var boss = 0; boss < week.Plays.Length; boss++)
             (record[$"play{name}{boss + 1:00}"], record[$"maxScore{name}{boss + 1:00}"]) = (week.Plays[boss], week.BestScores[boss]);
 

@@ -61,7 +61,8 @@ static class DailyCalls
         return call.Player.PayItem(call.Tables.Items.Require(item => item.Kind == ItemKind.DungeonTicket).Id, schedule.Tickets);
     }
 
-    static DailyScheduleRow ScheduleOf(Call call, DailyRow dungeon) => call.Tables.DailySchedules.Require(row => row.Group == dungeon.Group);
+    static DailyScheduleRow ScheduleOf(Call call, DailyRow dungeon) =>
+        call.Tables.DailySchedules.Require(row => row.Group == dungeon.Group);
 
     static object Record(Call call, int type, Battle? battle = null) => new
     {

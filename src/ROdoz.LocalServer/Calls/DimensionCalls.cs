@@ -62,7 +62,8 @@ static class DimensionCalls
         var run = Run(call);
         var box = call.Tables.Dimensions.Find(run.Position);
         Refusal.Unless(box is { IsBattle: false }, Codes.NoReward);
-        var loot = new Loot(call, Carries.Goods | Carries.Scrolls, "mail_battle_reward").Add([Reward.Gold(box.Gold), .. call.Roll(box.DropSet)]);
+        var loot =
+            new Loot(call, Carries.Goods | Carries.Scrolls, "mail_battle_reward").Add([Reward.Gold(box.Gold), .. call.Roll(box.DropSet)]);
         MoveTo(call, run, box.NextId);
         return Wire.Merge(loot.ToReply(), ToReply(call));
     }
@@ -109,7 +110,8 @@ static class DimensionCalls
 
         return new
         {
-            UdDimension = battle?.Kind == BattleKind.Dimension ? Wire.Merge(record, new { uuid = battle.Uuid, startDate = battle.Started }) : record,
+            UdDimension =
+                battle?.Kind == BattleKind.Dimension ? Wire.Merge(record, new { uuid = battle.Uuid, startDate = battle.Started }) : record,
             UdDimensionUnit = run.Heroes.Select(hero =>
                 new { unitSeq = hero.Key, isAlive = Wire.Flag(hero.Value.IsAlive), unitHp = hero.Value.Hp, unitMp = hero.Value.Mp }),
             UdStamina = call.Player.Stamina,

@@ -12,12 +12,16 @@ static class DrawCalls
     {
         UdStamina = call.Player.Stamina,
         UnitStoreList = OnSale(call, call.Tables.HeroDraws, HeroStepUp),
-        UdEvent = new[] { RunningSale(call, HeroStepUp), RunningSale(call, EquipStepUp) }.OfType<SaleRow>().Select(sale => Record(call, sale)),
+        UdEvent =
+            new[] { RunningSale(call, HeroStepUp), RunningSale(call, EquipStepUp) }.OfType<SaleRow>().Select(sale => Record(call, sale)),
     });
 
     [Api("Store/ListEquipStore")]
-    static object ListEquipOffers(Call call) => Wire.Merge(
-        call.Player.Balances(), new { UdStamina = call.Player.Stamina, EquipStoreList = OnSale(call, call.Tables.EquipDraws, EquipStepUp) });
+    static object ListEquipOffers(Call call) => Wire.Merge(call.Player.Balances(), new
+    {
+        UdStamina = call.Player.Stamina,
+        EquipStoreList = OnSale(call, call.Tables.EquipDraws, EquipStepUp),
+    });
 
     [Api("Store/UnitGamble")]
     static object DrawHeroes(Call call)
@@ -74,7 +78,8 @@ static class DrawCalls
         return offers.Where(offer => offer.IsOnSale(call.Now) && (!offer.IsStepUp || offer.Id == step)).Select(offer => offer.Json);
     }
 
-    static SaleRow? RunningSale(Call call, int type) => call.Tables.Sales.FirstOrDefault(sale => sale.Type == type && sale.IsRunning(call.Now));
+    static SaleRow? RunningSale(Call call, int type) =>
+        call.Tables.Sales.FirstOrDefault(sale => sale.Type == type && sale.IsRunning(call.Now));
 
     /// <summary>The id of the row that the sale offers next, or 0 when it is sold out.</summary>
     static int CurrentStep(Call call, Table<DrawRow> offers, SaleRow sale)
@@ -84,5 +89,6 @@ static class DrawCalls
         return count == 0 ? sale.FirstRowId : count < sale.Limit ? offers[tally!.LastRowId].NextId : 0;
     }
 
-    static object Record(Call call, SaleRow sale) => ShopCalls.SaleRecord(call, sale, call.Player.Shop.StepUps.GetValueOrDefault(sale.Id), sale.Period);
+    static object Record(Call call, SaleRow sale) =>
+        ShopCalls.SaleRecord(call, sale, call.Player.Shop.StepUps.GetValueOrDefault(sale.Id), sale.Period);
 }

@@ -47,7 +47,8 @@ static class EquipCalls
         var items = call.Args.Texts("items", '_').Select(ToMaterial).ToList();
         var serials = call.Args.Ints("equips", '_');
         var kind = piece.EquipType / 100 == 4 ? ItemKind.AccessoryMaterial : ItemKind.WeaponMaterial;
-        Refusal.Unless(items.Count + serials.Length is > 0 and <= MostMaterialKinds && !serials.Contains(piece.EquipSeq), Codes.BadParameter);
+        Refusal.Unless(
+            items.Count + serials.Length is > 0 and <= MostMaterialKinds && !serials.Contains(piece.EquipSeq), Codes.BadParameter);
         Refusal.Unless(items.TrueForAll(item => item.Count > 0 && tables.Items[item.ItemId].Kind == kind));
         Refusal.Unless(piece.EquipForce < EquipRules.DesignGrade(tables, piece).MaxForce, Codes.StrengthenedFully);
 

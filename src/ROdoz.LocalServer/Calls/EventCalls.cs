@@ -26,7 +26,12 @@ static class EventCalls
         Refusal.Unless(call.User.UserRank >= schedule.Rank, Codes.RankTooLow);
 
         var battle = call.Begin(BattleKind.Event, episode, call.PartyHeroes(episode.IsStory));
-        return new { UdQuestTemporary = battle.ToQuestRecords(), UdEventDungeon = Record(call, schedule, episode), UdStamina = call.Player.Stamina };
+        return new
+        {
+            UdQuestTemporary = battle.ToQuestRecords(),
+            UdEventDungeon = Record(call, schedule, episode),
+            UdStamina = call.Player.Stamina,
+        };
     }
 
     [Api("EventDungeon/ClearedEventDungeon")]
@@ -38,11 +43,13 @@ static class EventCalls
         var progress = call.Player.Dungeons.Episodes[episode.Id];
         var isFirst = ++progress.Clears == 1;
 
-        var victory = new Victory(call, battle, episode.IsStory ? BattleRow.Unrewarded : episode, Carries.Goods | Carries.Stamina | Carries.Scrolls);
+        var victory =
+            new Victory(call, battle, episode.IsStory ? BattleRow.Unrewarded : episode, Carries.Goods | Carries.Stamina | Carries.Scrolls);
         var met = victory.MeetObjectives(episode, progress);
         call.CountKills(battle);
 
-        List<Reward> firstClear = isFirst ? [.. call.Roll(episode.FirstClearDropSet), .. call.Roll(episode.IsStory ? episode.DropSet : 0)] : [];
+        List<Reward> firstClear =
+            isFirst ? [.. call.Roll(episode.FirstClearDropSet), .. call.Roll(episode.IsStory ? episode.DropSet : 0)] : [];
         var completion = isFirst && episode.NextQuest == 0 ? call.Roll(schedule.CompletionDropSet) : [];
         var mails = call.Mail("mail_event", [.. firstClear, .. completion]) + victory.Loot.Mails;
         return Wire.Merge(victory.ToReply(), new
@@ -73,7 +80,8 @@ static class EventCalls
         return open;
     }
 
-    static List<object> Records(Call call, EventRow schedule) => OpenEpisodes(call, schedule).ConvertAll(each => Record(call, schedule, each));
+    static List<object> Records(Call call, EventRow schedule) =>
+        OpenEpisodes(call, schedule).ConvertAll(each => Record(call, schedule, each));
 
     static object Record(Call call, EventRow schedule, QuestRow episode)
     {

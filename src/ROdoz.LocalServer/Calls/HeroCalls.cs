@@ -120,7 +120,8 @@ static class HeroCalls
     [Api("Collection/Reward")]
     static object ClaimBookReward(Call call)
     {
-        var step = call.Player.BookRewards.Find(each => each.CollectionRewardId == call.Args.Int("id")) ?? throw new Refusal(Codes.NoReward);
+        var step = call.Player.BookRewards.Find(each => each.CollectionRewardId == call.Args.Int("id"))
+            ?? throw new Refusal(Codes.NoReward);
         Refusal.Unless(!step.IsObtain, Codes.RewardTaken);
         step.IsObtain = true;
 
@@ -132,7 +133,8 @@ static class HeroCalls
     static List<UdItem> PayWithCopy(Call call, UdUnit hero, GradeCostRow cost)
     {
         var copy = call.Hero("materialUnitSeq");
-        Refusal.Unless(copy.UnitSeq != hero.UnitSeq && (copy.UnitId, copy.UnitGrade, copy.UnitLevel) == (hero.UnitId, hero.UnitGrade, hero.UnitLevel));
+        Refusal.Unless(
+            copy.UnitSeq != hero.UnitSeq && (copy.UnitId, copy.UnitGrade, copy.UnitLevel) == (hero.UnitId, hero.UnitGrade, hero.UnitLevel));
         HeroRules.Dismiss(call.Player, copy);
         return call.Player.PayItems(cost.Runes);
     }

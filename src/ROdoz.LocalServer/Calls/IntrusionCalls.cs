@@ -40,7 +40,9 @@ static class IntrusionCalls
     {
         var intrusion = Joined(call);
         var members = call.Players(intrusion.Damage.Keys).Select(member => Wire.Merge(
-            Friendship.ToRecord(call, member), MemberRecord(intrusion, member.Id), new { userDelegateUnit = member.User.UserDelegateUnit }));
+            Friendship.ToRecord(call, member),
+            MemberRecord(intrusion, member.Id),
+            new { userDelegateUnit = member.User.UserDelegateUnit }));
         return new { UdIntrusion = Intrusions.ToRecord(intrusion), UdIntrusionMemberDomain = members };
     }
 
@@ -49,11 +51,13 @@ static class IntrusionCalls
     static void Invite(Call call)
     {
         var (intrusion, type) = (Joined(call), call.Args.Int("inviteType"));
-        Refusal.Unless(intrusion.FinderId == call.sNo && intrusion.IsRunning(call.Now) && type is Intrusions.ToFriends or Intrusions.ToChannel);
+        Refusal.Unless(
+            intrusion.FinderId == call.sNo && intrusion.IsRunning(call.Now) && type is Intrusions.ToFriends or Intrusions.ToChannel);
 
         var friends = type == Intrusions.ToFriends ? call.Player.Circle.Friends.Keys.ToList() : null;
         Intrusions.Invite(call, intrusion, friends);
-        var helpers = (friends is null ? call.Everyone() : call.Players(friends)).Where(each => each.IsGenerated && !intrusion.Damage.ContainsKey(each.Id));
+        var helpers = (friends is null ? call.Everyone() : call.Players(friends))
+            .Where(each => each.IsGenerated && !intrusion.Damage.ContainsKey(each.Id));
         foreach (var helper in call.Dice.Shuffled(helpers).Take(Math.Min(2, Intrusions.MostMembers - 1 - intrusion.Damage.Count)))
             Intrusions.Assist(call, intrusion, helper);
     }
@@ -116,7 +120,9 @@ static class IntrusionCalls
     }
 
     static Intrusion Joined(Call call) =>
-        Intrusions.OfCaller(call) is { } intrusion && intrusion.Uuid == call.Args.Text("uuid") ? intrusion : throw new Refusal(Codes.Closed);
+        Intrusions.OfCaller(call) is { } intrusion && intrusion.Uuid == call.Args.Text("uuid")
+            ? intrusion
+            : throw new Refusal(Codes.Closed);
 
     static object MemberRecord(Intrusion intrusion, string sNo) => new { uuid = intrusion.Uuid, sNo, score = intrusion.Damage[sNo] };
 }

@@ -38,7 +38,8 @@ static class ItemCalls
         var itemId = call.Args.Int("itemId");
         var servings = WithCounts(call, "unitSeq").ConvertAll(serving => (Hero: call.Player.Hero(serving.Id), serving.Count));
         var levels = servings.Sum(serving => Feed(call, serving.Hero, [new ItemCost(itemId, serving.Count)]));
-        return new { UdItem = call.Player.Stack(itemId), UdUnit = servings.Select(serving => serving.Hero), LevelUp = Wire.Flag(levels > 0) };
+        var heroes = servings.Select(serving => serving.Hero);
+        return new { UdItem = call.Player.Stack(itemId), UdUnit = heroes, LevelUp = Wire.Flag(levels > 0) };
     }
 
     [Api("Item/UseUnitMultiPotionItem")]

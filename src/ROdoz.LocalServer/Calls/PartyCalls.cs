@@ -52,14 +52,17 @@ static class PartyCalls
         Refusal.Unless(call.Tables.FormationLevels.Find(id * 100 + level + 1) is not null, Codes.NoGold);
         call.Player.PayGold(call.Tables.FormationLevels[id * 100 + level].Gold);
         call.Count(Deed.FormationLevel);
-        return new { UdUser = call.User, userGold = call.User.UserGold, UdFormation = new { formationId = id, formationLevel = ++levels[id] } };
+        var formation = new { formationId = id, formationLevel = ++levels[id] };
+        return new { UdUser = call.User, userGold = call.User.UserGold, UdFormation = formation };
     }
 
     /// <summary>The levels of the owned formations, among them any that the player has just earned.</summary>
     static Dictionary<int, int> Formations(Call call)
     {
         var player = call.Player;
-        foreach (var row in call.Tables.Formations.Where(row => row.Zone <= player.Campaign.Furthest.ZoneId && row.HeroCount <= player.Heroes.Count))
+        var earned = call.Tables.Formations
+            .Where(row => row.Zone <= player.Campaign.Furthest.ZoneId && row.HeroCount <= player.Heroes.Count);
+        foreach (var row in earned)
             player.FormationLevels.TryAdd(row.Id, 1);
 
         return player.FormationLevels;
@@ -68,7 +71,8 @@ static class PartyCalls
     static UdParties Seat(Call call, UdParties party, List<int> serials)
     {
         var members = serials.FindAll(serial => serial != 0).ConvertAll(call.Player.Hero);
-        Refusal.Unless(members.Distinct().Count() == members.Count && serials.Skip(UdParties.Size).All(serial => serial == 0), Codes.BadParameter);
+        Refusal.Unless(
+            members.Distinct().Count() == members.Count && serials.Skip(UdParties.Size).All(serial => serial == 0), Codes.BadParameter);
         Refusal.Unless(members.Count > 0 || party.Type != UdParties.ArenaDefence);
         party.Seat(serials);
         return party;

@@ -10,7 +10,8 @@ static class QuestCalls
     {
         var records = call.Player.Campaign.Quests;
         var quests = call.Tables.Quests.Where(quest => records.ContainsKey(quest.Id)).ToList();
-        var objectives = quests.SelectMany(quest => records[quest.Id].Objectives, (quest, id) => WorldMap.ObjectiveRecord(call.Tables, quest, id));
+        var objectives =
+            quests.SelectMany(quest => records[quest.Id].Objectives, (quest, id) => WorldMap.ObjectiveRecord(call.Tables, quest, id));
         return Wire.Merge(WorldMap.ToReply(call, quests), new { UdQuestSub = objectives });
     }
 

@@ -23,7 +23,8 @@ static class RaidCalls
     }
 
     [Api("Raid/ContentRaid")]
-    static object Show(Call call) => new { UdRaidInfo = WeekRecord(call), UdStamina = call.Player.Stamina, CurrentWeek = $"{Calendar.Week(call.Now)}" };
+    static object Show(Call call) =>
+        new { UdRaidInfo = WeekRecord(call), UdStamina = call.Player.Stamina, CurrentWeek = $"{Calendar.Week(call.Now)}" };
 
     [Api("Raid/StartRaid")]
     static object Start(Call call)

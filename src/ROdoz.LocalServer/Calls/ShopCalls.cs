@@ -57,7 +57,8 @@ static class ShopCalls
         var goods = Goods(call, product);
         Refusal.Unless(IsOnSale(call, product), Codes.NotOnSale);
         Refusal.Unless(product.Limit == 0 || Bought(call, product) < product.Limit, Codes.SoldOut);
-        Refusal.Unless(goods is not [{ Type: DropType.STAMINA }] || call.Player.Stamina.StaminaPoint < call.MaxStamina(), Codes.StaminaFull);
+        Refusal.Unless(
+            goods is not [{ Type: DropType.STAMINA }] || call.Player.Stamina.StaminaPoint < call.MaxStamina(), Codes.StaminaFull);
         return Deliver(call, product, goods, call.Player.Pay(product.Price));
     }
 
@@ -105,14 +106,16 @@ static class ShopCalls
 
     static IEnumerable<ProductRow> OnSale(Call call) => call.Tables.Products.Where(product => IsOnSale(call, product));
 
-    static int Bought(Call call, ProductRow product) => call.Player.Shop.Products.GetValueOrDefault(product.Id).CountIn(product.LimitPeriod, call.Now);
+    static int Bought(Call call, ProductRow product) =>
+        call.Player.Shop.Products.GetValueOrDefault(product.Id).CountIn(product.LimitPeriod, call.Now);
 
     static object Record(Call call, ProductRow product) => Wire.Merge(product.Json, new { buyCount = Bought(call, product) });
 
     static IEnumerable<object> SaleRecords(Call call, IEnumerable<ProductRow> products) =>
         from product in products
         where product.SaleId != 0
-        select SaleRecord(call, call.Tables.Sales[product.SaleId], call.Player.Shop.Products.GetValueOrDefault(product.Id), product.LimitPeriod);
+        select SaleRecord(
+            call, call.Tables.Sales[product.SaleId], call.Player.Shop.Products.GetValueOrDefault(product.Id), product.LimitPeriod);
 
     static object ToReply(Call call, ProductRow[] products, UdItem? stack) => Wire.Merge(call.Player.Balances(), new
     {

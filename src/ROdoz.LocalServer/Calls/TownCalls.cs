@@ -148,7 +148,8 @@ static class TownCalls
     static Structure Named(Call call) =>
         call.Player.Structures.Find(each => each.Serial == call.Args.Int("structureSeq")) ?? throw new Refusal(Codes.NotOwned);
 
-    static Structure Idle(Call call) => Named(call) is { Position: not null, NextStructureId: 0 } idle ? idle : throw new Refusal(Codes.NotAllowed);
+    static Structure Idle(Call call) =>
+        Named(call) is { Position: not null, NextStructureId: 0 } idle ? idle : throw new Refusal(Codes.NotAllowed);
 
     static Structure Working(Call call, bool isLevelUp) =>
         Named(call) is { NextStructureId: not 0 } busy && busy.IsBuilt == isLevelUp ? busy : throw new Refusal(Codes.NotAllowed);

@@ -95,9 +95,11 @@ static partial class UserCalls
     }
 
     static IEnumerable<Player> Namesakes(Call call) =>
-        call.Documents.All<Player>().Where(player => player.User.Nickname.Equals(call.Args.Text("nickname"), StringComparison.OrdinalIgnoreCase));
+        call.Documents.All<Player>()
+            .Where(player => player.User.Nickname.Equals(call.Args.Text("nickname"), StringComparison.OrdinalIgnoreCase));
 
     /// <summary>Latin, Japanese, Chinese and Korean letters and signs.</summary>
-    [GeneratedRegex(@"^[ -\u00FE\u2E80-\u2FD5\u3041-\u3096\u30A0-\u30FF\u3400-\u4DB5\u4E00-\u9FCB\uAC00-\uD7AF\uF900-\uFA6A\uFF01-\uFF9F]+\z")]
+    [GeneratedRegex(@"^[ -\u00FE\u2E80-\u2FD5\u3041-\u3096\u30A0-\u30FF"
+        + @"\u3400-\u4DB5\u4E00-\u9FCB\uAC00-\uD7AF\uF900-\uFA6A\uFF01-\uFF9F]+\z")]
     private static partial Regex AllowedText();
 }

@@ -39,7 +39,8 @@ sealed class ChatServer : IDisposable
     public void TellEveryone(ReturnMessage message) => ForEach(client => client.sNo is not null, client => client.Send(message));
 
     /// <summary>Pushes a message to the channel that a player is in, the player included unless left out.</summary>
-    public void TellChannelOf(string sNo, ReturnMessage message, bool includingPlayer = true) => ForEach(client => client.sNo == sNo, speaker =>
+    public void TellChannelOf(string sNo, ReturnMessage message, bool includingPlayer = true) =>
+        ForEach(client => client.sNo == sNo, speaker =>
     {
         message.chatChannelId = speaker.ChannelId;
         ForEach(client => client.ChannelId == speaker.ChannelId && (includingPlayer || client != speaker), client => client.Send(message));

@@ -23,7 +23,8 @@ sealed record Secrets(string CipherKey, string SignatureKey, string ContentPassw
 
     /// <summary>Compares in constant time.</summary>
     public static bool Match(string? given, string? expected) =>
-        given is not null && expected is not null && CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(given), Encoding.UTF8.GetBytes(expected));
+        given is not null && expected is not null
+            && CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(given), Encoding.UTF8.GetBytes(expected));
 
     public static void WriteForOwner(string file, string text)
     {

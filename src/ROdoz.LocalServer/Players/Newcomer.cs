@@ -60,6 +60,7 @@ static class Newcomer
     public static Reward WeaponForLeader(Call call)
     {
         var leader = call.Player.Hero(call.User.UserLeaderUnit);
-        return new Reward(DropType.EQUIP, call.Tables.Equipment.Require(row => EquipRules.Fits(call.Tables, leader, row.Type, row.Grade, 1)).Id, 1);
+        return new Reward(
+            DropType.EQUIP, call.Tables.Equipment.Require(row => EquipRules.Fits(call.Tables, leader, row.Type, row.Grade, 1)).Id, 1);
     }
 }

@@ -21,7 +21,8 @@ static class Population
     }
 
     /// <summary>Those of the players who still exist.</summary>
-    public static List<Player> Players(this Call call, IEnumerable<string> ids) => [.. ids.Select(call.Documents.Find<Player>).OfType<Player>()];
+    public static List<Player> Players(this Call call, IEnumerable<string> ids) =>
+        [.. ids.Select(call.Documents.Find<Player>).OfType<Player>()];
 
     public static Player OtherPlayer(this Call call, string parameter) =>
         call.Documents.Find<Player>(call.Args.Text(parameter)) ?? throw new Refusal(Codes.NoSuchPlayer);

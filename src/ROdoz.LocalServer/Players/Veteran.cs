@@ -31,7 +31,8 @@ static class Veteran
     {
         for (var slot = 1; slot <= call.Tables.HeroGrades[hero.UnitGrade].EquipSlots; slot++)
         {
-            var wearable = call.Tables.Equipment.Where(row => row.Grade <= bestGrade && EquipRules.Fits(call.Tables, hero, row.Type, row.Grade, slot));
+            var wearable =
+                call.Tables.Equipment.Where(row => row.Grade <= bestGrade && EquipRules.Fits(call.Tables, hero, row.Type, row.Grade, slot));
             if (wearable.MaxBy(row => row.Grade) is { } design)
                 call.Player.Equipment.Add(EquipRules.Create(call, design.Id) with { UnitSeq = hero.UnitSeq, DummyType = slot });
         }
@@ -53,8 +54,10 @@ static class Veteran
     public static void Build(Call call, int structureId)
     {
         var (design, free) = (call.Tables.Structures[structureId], Town.FreeTiles(call));
-        var position = free.Order().Cast<int?>().FirstOrDefault(tile => free.IsSupersetOf([.. design.Footprint(tile!.Value), .. design.Footprint(tile.Value - 1001)]));
-        var structure = new Structure { Serial = call.Documents.NextSerial(), StructureId = structureId, IsBuilt = true, Position = position };
+        var position = free.Order().Cast<int?>()
+            .FirstOrDefault(tile => free.IsSupersetOf([.. design.Footprint(tile!.Value), .. design.Footprint(tile.Value - 1001)]));
+        var structure =
+            new Structure { Serial = call.Documents.NextSerial(), StructureId = structureId, IsBuilt = true, Position = position };
         structure.WorkEnd = call.Now.AddHours(-2);
         call.Player.Structures.Add(structure);
         if (position is not null)

@@ -7,7 +7,8 @@ sealed class Arguments(JsonObject members)
     {
         try
         {
-            return JsonNode.Parse(json ?? "", documentOptions: new() { AllowDuplicateProperties = false }) is JsonObject members ? new(members) : null;
+            var parsed = JsonNode.Parse(json ?? "", documentOptions: new() { AllowDuplicateProperties = false });
+            return parsed is JsonObject members ? new(members) : null;
         }
         catch (JsonException)
         {
@@ -33,7 +34,9 @@ sealed class Arguments(JsonObject members)
     }
 
     /// <summary>A parameter that is an array of objects.</summary>
-    public List<Arguments> Objects(string name) => [.. (members[name] as JsonArray ?? []).OfType<JsonObject>().Select(item => new Arguments(item))];
+    public List<Arguments> Objects(string name) =>
+        [.. (members[name] as JsonArray ?? []).OfType<JsonObject>().Select(item => new Arguments(item))];
 
-    public static int ToInt(string text) => int.TryParse(text, out var number) && number >= 0 ? number : throw new Refusal(Codes.BadParameter);
+    public static int ToInt(string text) =>
+        int.TryParse(text, out var number) && number >= 0 ? number : throw new Refusal(Codes.BadParameter);
 }

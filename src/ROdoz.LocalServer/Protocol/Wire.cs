@@ -57,14 +57,17 @@ sealed partial class Wire(Secrets secrets, bool messagePack)
         return Convert.ToHexString(cipher.EncryptCbc(Encoding.UTF8.GetBytes(text), _key[..BlockLength]));
     }
 
-    /// <summary>The signature covers the other members byte for byte as they came, so it is cut out of the text, not out of a parsed copy.</summary>
+    /// <summary>
+    /// The signature covers the other members byte for byte as they came, so it is cut out of the text, not out of a parsed copy.
+    /// </summary>
     public bool IsSigned(string parameters) => SignatureMember().Match(parameters) is { Success: true } member
         && Secrets.Match(member.Groups["digest"].Value, SignatureOf(parameters.Remove(member.Index, member.Length)));
 
     public string SignatureOf(string unsigned) => Convert.ToHexStringLower(
         HMACSHA1.HashData(Encoding.ASCII.GetBytes(secrets.SignatureKey), Encoding.UTF8.GetBytes("value=" + Encipher(unsigned))));
 
-    public byte[] Encode(string reply) => messagePack ? MessagePackSerializer.ConvertFromJson(reply) : Encoding.ASCII.GetBytes(Encipher(reply));
+    public byte[] Encode(string reply) =>
+        messagePack ? MessagePackSerializer.ConvertFromJson(reply) : Encoding.ASCII.GetBytes(Encipher(reply));
 
     [GeneratedRegex(""",\n  "signature": "(?<digest>[0-9a-f]{40})"|\n  "signature": "(?<digest>[0-9a-f]{40})",""")]
     private static partial Regex SignatureMember();

@@ -39,7 +39,8 @@ static class Arena
             type = party.Type,
             formationId = party.FormationId,
             leaderUnitId = heroes.FirstOrDefault()?.UnitId ?? 0,
-            units = heroes.Select(hero => Wire.Merge(hero, new { sNo = player.Id, elementType = $"{hero.ElementType}", udEquips = player.WornBy(hero) })),
+            units = heroes.Select(
+                hero => Wire.Merge(hero, new { sNo = player.Id, elementType = $"{hero.ElementType}", udEquips = player.WornBy(hero) })),
         };
     }
 

@@ -5,7 +5,8 @@ static class Battles
 {
     const int ContinuePrice = 10;
 
-    public static ContentLimitRow LimitOf(this Call call, Content content) => call.Tables.ContentLimits.Require(row => row.Content == content);
+    public static ContentLimitRow LimitOf(this Call call, Content content) =>
+        call.Tables.ContentLimits.Require(row => row.Content == content);
 
     public static bool HasRank(this Call call, Content content) => call.User.UserRank >= call.LimitOf(content).Rank;
 

@@ -39,7 +39,8 @@ static class EquipRules
     /// <summary>Rolls the attributes again; a reserve temper keeps their kinds and rolls only the values.</summary>
     public static void Temper(Call call, UdEquip piece, bool reserve)
     {
-        var kept = reserve ? piece.ReadAttributes().Select(attribute => attribute.Id) : call.Tables.Equipment[piece.EquipId].FixedAttributes;
+        var kept =
+            reserve ? piece.ReadAttributes().Select(attribute => attribute.Id) : call.Tables.Equipment[piece.EquipId].FixedAttributes;
         Complete(call, piece, [.. kept.Select(id => Roll(call, piece, id))]);
     }
 

@@ -15,7 +15,8 @@ static class Experience
     {
         var levels = call.Tables.HeroLevels;
         var (level, exp) = Advance(levels, hero.UnitLevel, hero.UnitExp + amount, call.Tables.HeroGrades[hero.UnitGrade].MaxLevel);
-        var gain = new UdUnitLevelUp(hero.UnitSeq, level, level - hero.UnitLevel, exp, hero.UnitExp, levels.StartOf(level), levels[level].End);
+        var gain =
+            new UdUnitLevelUp(hero.UnitSeq, level, level - hero.UnitLevel, exp, hero.UnitExp, levels.StartOf(level), levels[level].End);
         (hero.UnitLevel, hero.UnitExp) = (level, exp);
         HeroRules.UpdateStats(call, hero);
         return gain;

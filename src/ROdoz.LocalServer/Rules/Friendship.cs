@@ -12,12 +12,12 @@ static class Friendship
     const int MostFriends = 50;
     const int MostInvitations = 30;
 
-
     public static void Invite(Call call, Player other)
     {
         Refusal.Unless(other != call.Player && other.Representative is not null, Codes.NoSuchPlayer);
         Refusal.Unless(!call.Player.Circle.Knows(other.Id), Codes.AlreadyInvited);
-        Refusal.Unless(call.Player.Circle.Sent.Count < MostInvitations && other.Circle.Received.Count < MostInvitations, Codes.LimitReached);
+        Refusal.Unless(
+            call.Player.Circle.Sent.Count < MostInvitations && other.Circle.Received.Count < MostInvitations, Codes.LimitReached);
         Refusal.Unless(HaveRoom(call.Player, other), Codes.FriendsFull);
         call.Player.Circle.Sent[other.Id] = other.Circle.Received[call.Player.Id] = call.Now;
     }
@@ -39,9 +39,9 @@ static class Friendship
     public static void LetGeneratedPlayersAnswer(Call call)
     {
         var circle = call.Player.Circle;
-        foreach (var other in call.Players(circle.Sent.Keys).Where(each => each.IsGenerated && circle.Sent[each.Id].AddMinutes(1) <= call.Now))
+        foreach (var other in call.Players(circle.Sent.Keys).Where(each => each.IsGenerated))
         {
-            if (HaveRoom(call.Player, other))
+            if (circle.Sent[other.Id].AddMinutes(1) <= call.Now && HaveRoom(call.Player, other))
                 Befriend(call, other);
         }
 

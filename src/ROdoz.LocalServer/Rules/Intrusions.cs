@@ -15,7 +15,9 @@ static class Intrusions
     static readonly TimeSpan BetweenOffers = TimeSpan.FromHours(3);
 
     public static Intrusion? OfCaller(Call call) =>
-        call.Documents.Find<Intrusion>(call.Player.Dungeons.IntrusionUuid) is { } intrusion && !intrusion.IsOver(call.Now) ? intrusion : null;
+        call.Documents.Find<Intrusion>(call.Player.Dungeons.IntrusionUuid) is { } intrusion && !intrusion.IsOver(call.Now)
+            ? intrusion
+            : null;
 
     public static void EarnPoints(Call call, int points)
     {
@@ -46,8 +48,12 @@ static class Intrusions
         return call.Documents.Put(intrusion.Uuid, intrusion);
     }
 
+    /// <summary>A battle left open against an earlier boss cannot be reported against this one.</summary>
     public static void Join(Intrusion intrusion, Player player)
     {
+        if (player.Battle?.Kind == BattleKind.Intrusion)
+            player.Battle = null;
+
         intrusion.Damage.TryAdd(player.Id, 0);
         player.Dungeons.IntrusionUuid = intrusion.Uuid;
     }

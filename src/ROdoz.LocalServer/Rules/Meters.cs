@@ -12,7 +12,8 @@ static class Meters
     public static void RefillMeters(this Call call)
     {
         var (meters, ticketPeriod) = (call.Player.Stamina, call.Tables.Arena.TicketPeriod);
-        (meters.StaminaPoint, meters.StaminaTime) = Refill(meters.StaminaPoint, meters.StaminaTime, call.MaxStamina(), StaminaPeriod, call.Now);
+        (meters.StaminaPoint, meters.StaminaTime) =
+            Refill(meters.StaminaPoint, meters.StaminaTime, call.MaxStamina(), StaminaPeriod, call.Now);
         (meters.ArenaPoint, meters.ArenaTime) = Refill(meters.ArenaPoint, meters.ArenaTime, MaxTickets, ticketPeriod, call.Now);
     }
 

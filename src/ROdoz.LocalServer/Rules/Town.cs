@@ -30,7 +30,8 @@ static class Town
 
     public static void Place(Call call, Structure structure, int position)
     {
-        Refusal.Unless(FreeTiles(call, structure).IsSupersetOf(call.Tables.Structures[structure.StructureId].Footprint(position)), Codes.TileTaken);
+        Refusal.Unless(
+            FreeTiles(call, structure).IsSupersetOf(call.Tables.Structures[structure.StructureId].Footprint(position)), Codes.TileTaken);
         structure.Position = position;
     }
 

@@ -10,6 +10,10 @@ sealed class Store : IDisposable
 
     public Store(string file)
     {
+        // The stored last replies hold live nonces.
+        if (!File.Exists(file))
+            Secrets.WriteForOwner(file, "");
+
         _database = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString());
         _database.Open();
         using var setUp = _database.CreateCommand();

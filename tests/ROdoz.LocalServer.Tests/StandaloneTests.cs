@@ -1,0 +1,65 @@
+using System.Diagnostics;
+using System.Text.Json.Nodes;
+
+namespace ROdoz.LocalServer.Tests;
+
+public sealed class StandaloneTests : IDisposable
+{
+    readonly DirectoryInfo _data = Directory.CreateTempSubdirectory();
+    Process? _server;
+
+    public void Dispose()
+    {
+        _server?.Kill();
+        _server?.WaitForExit();
+        _data.Delete(recursive: true);
+    }
+
+    [Fact]
+    public async Task KilledAmidPurchasesItKeepsEveryAcknowledgedOneAndNoHalfOfOne()
+    {
+        const int Price = 1500, PotionsEach = 5;
+        TestClient client;
+        using (var servers = LocalServers.Start(new ServerOptions(_data.FullName, BuiltContent.Folder)))
+        {
+            client = new TestClient(JsonNode.Parse(servers.ClientConfiguration)!);
+            servers.Backstage.MakePlayer(client.Id, PlayerPreset.Rich);
+        }
+
+        client.Configuration = StartServer();
+        var (goldBefore, potionsBefore) = Holdings(client);
+        var (acknowledged, underWay) = (0, new TaskCompletionSource());
+        var buying = Task.Run(() =>
+        {
+            while (true)
+            {
+                client.Call("Store/BuyItem", new { itemStoreId = 411 });
+                if (++acknowledged == 20)
+                    underWay.SetResult();
+            }
+        });
+        await Task.WhenAny(underWay.Task, buying);
+        _server!.Kill();
+        await _server.WaitForExitAsync();
+        await Assert.ThrowsAsync<AggregateException>(() => buying);
+
+        client.Configuration = StartServer();
+        var (gold, potions) = Holdings(client);
+        var stored = (potions - potionsBefore) / PotionsEach;
+        Assert.InRange(stored, acknowledged, acknowledged + 1);
+        Assert.Equal(goldBefore - stored * Price, gold);
+    }
+
+    static (long Gold, int Potions) Holdings(TestClient client) =>
+        (client.LogIn().UdUser.userGold,
+            client.Call<ListItemResult>("Item/ListItem").UdItem.Single(item => item.itemId == 80001).itemCount);
+
+    JsonNode StartServer()
+    {
+        string[] arguments = [typeof(LocalServers).Assembly.Location, "--data", _data.FullName, "--content", BuiltContent.Folder];
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        _server = Process.Start(new ProcessStartInfo(dotnet, arguments) { RedirectStandardOutput = true })!;
+        Assert.StartsWith("Listening", _server.StandardOutput.ReadLine());
+        return JsonNode.Parse(File.ReadAllText(Path.Combine(_data.FullName, "client.json")))!;
+    }
+}
