@@ -45,7 +45,7 @@ partial class ROdozUnitInfo_Info
             Row(12,
                 Kit.Primary("hero_use_potion", screen.OnClickItemUse).Named("Button_ItemUse"),
                 Kit.Secondary("hero_skill_up", screen.OnClickSkillUpgrade).Named("Button_SkillUpgrade"))),
-        Sheet("Obj_SkillToolTip", ScreenDepth.ToolTip, ROdozUIToolTip.SkillLayout("Obj_SkillPopUp").As(out skillPopUp)))
+        ROdozUIToolTip.SkillLayout("Obj_SkillPopUp").With(new Panel { Depth = ScreenDepth.ToolTip }).As(out skillPopUp))
         .Size(StageWidth, Kit.BodyHeight);
 
     Node Facts(ROdozUnitInfo screen) => Kit.Panel("Obj_EmInfo", SheetWidth, Kit.BodyHeight).Holding(Column(10,
@@ -63,13 +63,13 @@ partial class ROdozUnitInfo_Info
         Column(8, [.. Enumerable.Range(1, MainStatCount).Select(number => StatLine(number).Into(_statLines)).Chunk(2).Select(pair => Row(8, pair))]),
         Kit.Section("hero_tab_skills", InnerWidth),
         Row(18, [.. Enumerable.Range(1, HeroLooks.SkillCount).Select(SkillSlot)]).Named("Obj_SkillInfo"),
-        Gap(22),
+        Gap(30),
         Kit.Section("hero_tab_equipment", InnerWidth),
         Row(18, [.. EquipLockKeys.Select(EquipSlot)])));
 
     Node SkillSlot(int number) => Kit.Slot($"Obj_Skill{number}", SlotSize).Blocking().Into(_parentSkill).Holding(
         Image("Sprite_FrameIcon").Fill(3),
-        Kit.Caption("Label_SkillName").FontSize(14).Wrap(100).Height(36).Align(Pivot.Top).At(0, -SlotSize / 2f - 22f),
+        Kit.Caption("Label_SkillName").FontSize(14).Wrap(100).Height(36).Align(Pivot.Top).At(0, -SlotSize / 2f - 4f),
         number < HeroLooks.SkillCount
             ? null
             : GradeLock.Layout("Obj_Lock").As(out _skillLock).OnTap(() => _OnClickLockButton("unit_popup_skill_error", _skillLock)));

@@ -7,7 +7,8 @@ public sealed partial class ROdozUnitInfo_Status : ROdozUI
 
     public override Layer layer => Layer.Common;
 
-    public static string Format(double value, bool isPercent) => value == 0 ? "-" : isPercent ? $"{value:#,##0.##}%" : $"{value:N0}";
+    /// <summary>Rates are kept as fractions.</summary>
+    public static string Format(double value, bool isPercent) => value == 0 ? "-" : isPercent ? $"{value * 100:#,##0.##}%" : $"{value:N0}";
 
     public override void InitData()
     {

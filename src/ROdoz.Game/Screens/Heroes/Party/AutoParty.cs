@@ -1,7 +1,7 @@
 namespace ROdoz.Game.Screens;
 
 /// <summary>
-/// Fills a formation with the strongest heroes: the toughest in front, the hardest hitters behind, no two of one kind or class.
+/// Fills a formation with the strongest heroes: the toughest in front, the hardest hitters behind, of different classes if it can.
 /// </summary>
 public sealed class AutoParty(IReadOnlyList<AutoParty.Candidate> heroes)
 {
@@ -19,7 +19,10 @@ public sealed class AutoParty(IReadOnlyList<AutoParty.Candidate> heroes)
         {
             var ranking = type switch { Defensive => _defList, Offensive => _offList, _ => [] };
             if (index < ranking.Length)
-                party[index] = ranking.FirstOrDefault(hero => !party.Any(hero.ClashesWith));
+            {
+                party[index] = ranking.FirstOrDefault(hero => !party.Any(hero.ClashesWith))
+                    ?? ranking.FirstOrDefault(hero => party.All(member => member?.Id != hero.Id));
+            }
         }
 
         return [.. party.Select(hero => hero?.Seq ?? 0)];

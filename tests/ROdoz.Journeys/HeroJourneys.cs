@@ -1,0 +1,137 @@
+using ROdoz.Game.Data;
+using ROdoz.Game.Screens;
+using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
+
+namespace ROdoz.Journeys;
+
+public class HeroJourneys
+{
+    static DataManager Data => DataManager.instance;
+
+    static ROdozPartyManagementUI Editor => HeroScreens.PartyEditor!;
+
+    [Fact]
+    public void A_party_is_edited_by_tap_and_drag_and_saved_on_closing() => Journey.Play(Account.Rich, player =>
+    {
+        OpenEditor(player);
+        player.Screenshot("party-editor");
+        player.Tap("Button_Breakup");
+        Assert.All(Editor.PartyMembers, seq => Assert.Equal(0, seq));
+
+        var first = Editor.heroListView.heroCellDatas[0].unitSeq;
+        player.Tap(PlaceInList(first));
+        player.Screenshot("party-status");
+        player.Tap("Tab_1");
+        player.Screenshot("party-skills");
+        player.Tap("Tab_2");
+        player.Screenshot("party-equipment");
+        player.Tap("Button_Switch", "Obj_PartySlot3");
+        Assert.Equal([0, 0, first, 0], Editor.PartyMembers);
+
+        var second = HeroOfAnotherKind(first);
+        player.Drag(PlaceInList(second), player.Locate("Obj_PartySlot1"));
+        Assert.Equal([second, 0, first, 0], Editor.PartyMembers);
+        player.Drag(PlaceInParty(second), PlaceInParty(first));
+        Assert.Equal([first, 0, second, 0], Editor.PartyMembers);
+        player.Drag(PlaceInParty(first), player.Locate("Button_Auto"));
+        Assert.Equal([0, 0, second, 0], Editor.PartyMembers);
+
+        player.Tap("Button_Auto");
+        long[] members = [.. Editor.PartyMembers];
+        Assert.Equal(4, members.Select(seq => Data.GetUdUnit(seq).unitId).Distinct().Count(id => id != 0));
+        CloseEditor(player);
+        Assert.Equal(members, ROdozUserSettings.GetPartiesMemberSeq(1).Take(4));
+
+        OpenEditor(player);
+        player.Drag(PlaceInParty(members[0]), PlaceInParty(members[1]));
+        CloseEditor(player);
+        Assert.Equal([members[1], members[0]], ROdozUserSettings.GetPartiesMemberSeq(1).Take(2));
+    });
+
+    [Fact]
+    public void A_formation_alone_is_saved_and_a_new_leader_keeps_the_other_edits() => Journey.Play(Account.Rich, player =>
+    {
+        OpenEditor(player);
+        player.Tap("Button_Formation", "#0000002");
+        var level = Formations.LevelOf(2);
+        Data.UdUserInfo.userGold = Formations.Bonuses(2, level).goldCost;
+        player.Tap("#0000003", "#0000002");
+        player.Wait(0.5f);
+        player.Screenshot("formation");
+        player.Tap("#0000002/Button_Upgrade");
+        player.Screenshot("formation-upgrade");
+        player.Tap("Button_LevelUp");
+        player.Until(() => Formations.LevelOf(2) == level + 1);
+        player.Hit(Key.Escape);
+        CloseEditor(player);
+        Assert.Equal(2, ROdozUserSettings.GetUdPartiesByType(1).formationId);
+
+        OpenEditor(player);
+        player.Tap("Obj_PartyManage/Button_Next", "Button_Auto");
+        long[] edited = [.. Editor.PartyMembers];
+        player.Tap("Obj_PartyManage/Button_Prev");
+        var leader = HeroOfAnotherKind(Parties.LeaderOf(1));
+        player.Tap(PlaceInList(leader));
+        player.Tap("Button_Leader");
+        player.Screenshot("party-leader");
+        player.Tap("Btn_Ok");
+        player.Until(() => Parties.LeaderOf(1) == leader);
+        CloseEditor(player);
+        Assert.Equal(edited, ROdozUserSettings.GetPartiesMemberSeq(2).Take(4));
+    });
+
+    [Fact]
+    public void A_hero_is_looked_at_and_fed_and_room_is_bought() => Journey.Play(Account.Rich, player =>
+    {
+        var hero = Data.UdUnitInfo.Values.First(hero => hero.unitLevel < HeroLooks.LevelCap(hero));
+        Shell.Manager.Show<ROdozUnitInfo>(Kind.HeroInfo)!.Set(hero.unitSeq);
+        player.Wait(2f);
+        player.Screenshot("hero-info");
+        player.Tap("Obj_Skill2");
+        player.Screenshot("hero-skill-tip");
+        player.Tap("Sprite_Look");
+        player.Wait(0.5f);
+        player.Screenshot("hero-status");
+        player.Hit(Key.Escape);
+
+        var potion = Data.UdItemInfo.Values.Where(item => item.gdItem.itemType == 8).MinBy(item => item.itemId);
+        player.Tap("Button_ItemUse", $"{potion.itemId}/Obj_AllIcon");
+        player.Wait(0.5f);
+        player.Screenshot("hero-potions");
+        player.Tap("Button_Done", "Use");
+        player.Until(() => Data.GetUdUnit(hero.unitSeq).unitExp > hero.unitExp);
+        Assert.Equal(potion.itemCount - 1, UdItem.GetItemCount(potion.itemId));
+
+        var step = Data.UdUserInfo.unitInvenId;
+        player.Tap("Obj_UnitList/Button_Plus");
+        player.Screenshot("hero-room");
+        player.Tap("Button_Buy", "OK");
+        Assert.NotEqual(step, Data.UdUserInfo.unitInvenId);
+        player.Wait(0.5f);
+        player.Hit(Key.Escape);
+        player.Until(() => ROdozCommonTopUI.Current is { isShowing: true });
+    });
+
+    static void OpenEditor(Player player)
+    {
+        Shell.Manager.Show<ROdozPartyManagementUI>(Kind.PartyManager_PartyManagerEdit)!.Set(1);
+        player.Wait(0.5f);
+    }
+
+    static void CloseEditor(Player player)
+    {
+        player.Wait(0.3f);
+        player.Hit(Key.Escape);
+        player.Until(() => !Editor.isShowing);
+    }
+
+    static long HeroOfAnotherKind(long seq) =>
+        Editor.heroListView.heroCellDatas.First(cell => cell.unitId != Data.GetUdUnit(seq).unitId).unitSeq;
+
+    static Vector2 PlaceInList(long seq) => PlaceOf(Editor.heroListView, seq);
+
+    static Vector2 PlaceInParty(long seq) => PlaceOf(Editor.partyManageView, seq);
+
+    static Vector2 PlaceOf(Component view, long seq) => UiRoot.ToScreen(
+        view.Object.GetAllInChildren<ROdozHeroSlot>().First(card => card.unitSeq == seq && card.Object.ActiveInHierarchy).Object.Position.XY());
+}
