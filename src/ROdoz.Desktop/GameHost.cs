@@ -100,6 +100,7 @@ public sealed class GameHost : IDisposable
         {
             Clock = options.Clock,
             Seed = options.Seed,
+            MessagePack = options.MessagePack,
             OnError = error => Log.Error($"The local server failed: {error}"),
         };
         _resources.Push(Servers = LocalServers.Start(serverOptions));

@@ -27,4 +27,7 @@ public sealed record HostOptions
 
     /// <summary>Makes the rolls of the client and of the local servers repeatable.</summary>
     public int? Seed { get; init; }
+
+    /// <summary>The local game server replies in MessagePack instead of enciphered JSON.</summary>
+    public bool MessagePack { get; init; }
 }

@@ -20,13 +20,15 @@ public sealed record Session(Account Account = Account.Ready, string Scene = "Sp
 {
     public string? ShotFolder { get; init; }
 
+    public bool MessagePack { get; init; }
+
     /// <summary>Gives what went wrong: the play's own failure, and the errors and missing content in the log.</summary>
     public List<string> Play(Action<Player> play)
     {
         var folder = DataFolder ?? Directory.CreateTempSubdirectory("rodoz-").FullName;
         try
         {
-            using var player = new Player(new HostOptions { DataFolder = folder, Scene = Scene, HasWindow = HasWindow });
+            using var player = new Player(new HostOptions { DataFolder = folder, Scene = Scene, HasWindow = HasWindow, MessagePack = MessagePack });
             player.ShotFolder = ShotFolder ?? player.ShotFolder;
             return Play(player, play);
         }

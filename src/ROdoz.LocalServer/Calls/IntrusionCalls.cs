@@ -3,8 +3,10 @@ namespace ROdoz.LocalServer;
 /// <summary>Finding, sharing, fighting and being rewarded for an intrusion.</summary>
 static class IntrusionCalls
 {
-    /// <summary>Each such percentage of the reward rate is worth one roll of the boss's drops.</summary>
-    const int RatePerRoll = 25;
+    /// <summary>Rates and shares are in ten-thousandths; each whole reward rate is worth one roll of the boss's drops.</summary>
+    const int RatePerRoll = 10_000;
+    const int MostRolls = 4;
+    const long WholeShare = 10_000;
 
     [Api("Intrusion/ListIntrusion")]
     static object List(Call call)
@@ -110,11 +112,11 @@ static class IntrusionCalls
         call.Player.Dungeons.IntrusionUuid = null;
 
         var level = call.Tables.BossLevels[intrusion.LevelId];
-        var share = intrusion.Damage[call.sNo] * 100L / intrusion.TotalHp;
+        var share = intrusion.Damage[call.sNo] * WholeShare / intrusion.TotalHp;
         var rate = call.Tables.IntrusionShares.LastOrDefault(band => band.LeastShare <= share)?.Rate ?? 0;
         var rewards = Enumerable.Range(0, rate / RatePerRoll)
             .SelectMany(_ => call.Roll(level.DropSet))
-            .Append(Reward.Gold(level.Gold * rate / 100))
+            .Append(Reward.Gold(level.Gold * (rate / RatePerRoll) / MostRolls))
             .GroupBy(reward => reward with { Count = 0 }, (kind, same) => kind with { Count = same.Sum(reward => reward.Count) });
         return new { UdIntrusionMember = MemberRecord(intrusion, call.sNo), rewardMailCount = call.Mail("mail_intrusion", rewards) };
     }

@@ -35,7 +35,8 @@ partial class ROdozUnitInfo_Info
     Node Stage(ROdozUnitInfo screen) => Stack(
         Column(4,
             Kit.Title("Label_Name").Width(StageWidth).As(out _labelName),
-            Stack(Row([.. Enumerable.Range(1, TopGrade).Select(number => Kit.Icon($"Star{number}", "kit_star", StarSize).Into(_goStar))])),
+            Stack(Row([.. Enumerable.Range(1, TopGrade).Select(number => Kit.Icon($"Star{number}", "kit_star", StarSize).Into(_goStar))]).Named("Obj_Stars"))
+                .Named("Obj_Grade"),
             ModelStand.Layout("Obj_Hero_Chara", StageWidth, 404).As(out _stand),
             Row(8,
                 Kit.Caption("Label_Caption", "hero_level").Width(48),

@@ -1,0 +1,71 @@
+using ROdoz.Game.Data;
+using static ROdoz.Game.Data.StatType;
+
+namespace ROdoz.Game.Tests.Data;
+
+public sealed class FormulaTests : IDisposable
+{
+    public void Dispose() => DataManager.instance.GdUnitStatusValueInfo.Set([]);
+
+    [Fact]
+    public void DerivedStatsComeFromTheClassRowsAndRoundHalvesToEven()
+    {
+        DataManager.instance.GdUnitStatusValueInfo.Set(
+        [
+            new() { id = 1001, attackDmg = 0.5f, critRate = 20f },
+            new() { id = 1004, hp = 10f },
+            new() { id = 2001, attackDmg = 100f },
+        ]);
+
+        var hero = Stats(new() { job = JobType.Warrior }, (Strength, 5), (Constitution, 3), (AttackPower, 10));
+
+        Assert.Equal(12, hero[AttackPower]);
+        Assert.Equal(30, hero[HP]);
+        Assert.Equal(0.01, hero[CriticalRate], 6);
+    }
+
+    [Fact]
+    public void BuffsStopAtTheLimitsAndNeverPileUp()
+    {
+        var hero = Stats(default, (AttackSpeed, 1), (Armor, 100));
+        (hero.buffs[AttackSpeed], hero.buffs[CDR], hero.buffs[Armor]) = (-0.9, 0.8, 50);
+
+        hero.Calculate();
+        hero.Calculate();
+
+        Assert.Equal((0.5, 0.5, 150), (hero[AttackSpeed], hero[CDR], hero[Armor]));
+    }
+
+    [Fact]
+    public void CombatForceWeighsEveryKindOfStat() => Assert.Equal(
+        120 + 190 + 105 + 30, StatCalculator.GetCombatForce(Stats(default, (HP, 1000), (SpellPower, 100), (Resist, 50), (Dodge, 0.1))));
+
+    [Theory]
+    [InlineData(AttackType.Physical, ElementType.Fire, 0, false, 50)]
+    [InlineData(AttackType.Magical, ElementType.Fire, 0, false, 25)]
+    [InlineData(AttackType.Physical, ElementType.Earth, 0, false, 87.5)]
+    [InlineData(AttackType.Physical, ElementType.Water, 0, false, 37.5)]
+    [InlineData(AttackType.Physical, ElementType.Fire, 0.5, false, 66.667)]
+    [InlineData(AttackType.Physical, ElementType.Fire, 3, false, 100)]
+    [InlineData(AttackType.Physical, ElementType.Fire, 0, true, 75)]
+    [InlineData(AttackType.TrueDamage, ElementType.Water, 0, false, 100)]
+    public void AFireHitOfAHundredMeetsDefenceAndElement(AttackType type, ElementType armor, double pierce, bool isCritical, double expected)
+    {
+        var attacker = Stats(new() { weaponElement = ElementType.Fire }, (ArmorPenetration, pierce), (CriticalDamage, 1.5));
+        var defender = Stats(new() { armorElement = armor }, (Level, 1), (Armor, 500), (Resist, 1500));
+        var hit = new DamageInfo { type = type, damage = 100, isSkillDamage = true, isCritical = isCritical };
+
+        Assert.Equal(expected, DamageCalculator.CalculateDamageReceive(attacker, defender, hit).damage, 3);
+    }
+
+    static StatInfo Stats(StatInfoDescriptor descriptor, params (StatType Type, double Value)[] values)
+    {
+        var inputs = new StatBuffer();
+        foreach (var (type, value) in values)
+            inputs[type] = value;
+
+        var stats = new StatInfo(descriptor with { id = 1 }, inputs);
+        stats.Calculate();
+        return stats;
+    }
+}
