@@ -16,7 +16,7 @@ public sealed class EnemyPreview : Component
     readonly List<SceneObject> stateObjects = [];
 
     ModelStand _stand = null!;
-    SceneObject _details = null!;
+    SceneObject _details = null!, _noSkills = null!;
     Label enemyNameLabel = null!;
     GridLayout enemyGrid = null!, skillGrid = null!;
     ScrollView enemyScrollview = null!;
@@ -34,9 +34,11 @@ public sealed class EnemyPreview : Component
                 ModelStand.Layout("Obj_NpcPos", StandWidth - 32f, Height - 76f).Dock(Pivot.Bottom, 0, 16).As(out ui._stand)),
             Kit.Panel("Obj_Details", DetailsWidth, Height).As(out ui._details).Holding(Column(6,
                 Kit.Section("stage_info_enemies", Inner),
-                ScrollSideways("Scroll_Enemies", Inner, 124, Grid("Grid_Enemies", (98, 124)).As(out ui.enemyGrid)).As(out ui.enemyScrollview),
+                ScrollSideways("Scroll_Enemies", Inner, 136, Grid("Grid_Enemies", (98, 136)).As(out ui.enemyGrid)).As(out ui.enemyScrollview),
                 Kit.Section("stage_info_skills", Inner),
-                Stack(Grid("Grid_Skills", (68, 64)).At(32f - Inner / 2f, 0).As(out ui.skillGrid)).Size(Inner, 68),
+                Stack(
+                    Kit.Caption("Label_NoSkills", "stage_info_no_skills").Width(Inner).Align(Pivot.Left).As(out ui._noSkills),
+                    Grid("Grid_Skills", (68, 64)).At(32f - Inner / 2f, 0).As(out ui.skillGrid)).Size(Inner, 64),
                 Kit.Section("stage_info_weakness", Inner),
                 Row(4, [
                     Kit.Icon("Obj_Elemental", "", 52).Blocking().As(out ui.elementalSprite),
@@ -111,6 +113,7 @@ public sealed class EnemyPreview : Component
         }
 
         skillGrid.Arrange();
+        _noSkills.Active = skillGrid.Cells.Count == 0;
     }
 
     void ShowElement(ElementType own)
