@@ -98,7 +98,8 @@ public class ClientJourneys
         var timer = new SceneObject("Timer").Add<ROdozUserTimer>();
         var (label, ends) = (timer.Object.Add<Label>(), 0);
         void Start(Action ended) => timer.Set(
-            ROdozUserTimer.TimerType.CustomDungeon, true, ROdozUserPointManager.currentDate, ROdozUserPointManager.currentDate + 1, label, 0, ended);
+            ROdozUserTimer.TimerType.CustomDungeon, true, ROdozUserPointManager.currentDate, ROdozUserPointManager.currentDate + 1, label,
+                0, ended);
 
         Start(() =>
         {

@@ -133,5 +133,6 @@ public class HeroJourneys
     static Vector2 PlaceInParty(long seq) => PlaceOf(Editor.partyManageView, seq);
 
     static Vector2 PlaceOf(Component view, long seq) => UiRoot.ToScreen(
-        view.Object.GetAllInChildren<ROdozHeroSlot>().First(card => card.unitSeq == seq && card.Object.ActiveInHierarchy).Object.Position.XY());
+        view.Object.GetAllInChildren<ROdozHeroSlot>().First(card => card.unitSeq == seq && card.Object.ActiveInHierarchy)
+            .Object.Position.XY());
 }

@@ -1,3 +1,4 @@
+using ROdoz.Game.Battle;
 using ROdoz.Game.Data;
 using ROdoz.Game.Screens;
 using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
@@ -30,6 +31,7 @@ public class WorldMapJourneys
         player.Tap("Button_Start");
         player.Screenshot("stage-start");
         player.Tap("Fight Once");
+        player.Until(() => ROdozController.sharedInstance != null);
         player.UntilFighting();
         Assert.Equal(3, Battles.Play.myParty.Count);
         Assert.True(DataManager.instance.UdStaminaInfo.staminaPoint < stamina);

@@ -45,7 +45,8 @@ public sealed partial class DataManager
         : default;
 
     public GdEquipStore GetEquipStepUpStoreData() => CurrentStep(
-        GdEquipStoreInfo, GdEvent.EquipStepUp, GetEquipStepUpEventData(), row => row.nextId, row => row.startTime <= Now && Now <= row.endTime);
+        GdEquipStoreInfo, GdEvent.EquipStepUp, GetEquipStepUpEventData(), row => row.nextId,
+        row => row.startTime <= Now && Now <= row.endTime);
 
     public UnitStoreList GetUnitStoreBuyOneData() => FindDraw(entry => entry.unitCount == 1, SaleTypeRegular, SaleTypeSpecial);
 

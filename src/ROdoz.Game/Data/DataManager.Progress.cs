@@ -59,7 +59,8 @@ public sealed partial class DataManager
 
     /// <summary>The stages of a zone at one difficulty, in play order.</summary>
     public GdStage[] GetGdStages(byte difficultyType, int zoneId) =>
-        [.. StagesFrom(GdZoneInfo[zoneId].GetFirstStageId(difficultyType), GdStageInfo, GdQuestInfo).TakeWhile(row => row.zoneId == zoneId)];
+        [.. StagesFrom(GdZoneInfo[zoneId].GetFirstStageId(difficultyType), GdStageInfo, GdQuestInfo)
+            .TakeWhile(row => row.zoneId == zoneId)];
 
     /// <summary>The quests of a stage, in play order.</summary>
     public GdQuest[] GetGdQuests(int stageId) =>

@@ -66,7 +66,8 @@ public sealed partial class NetworkManager
             {
                 if (body.Length > 0)
                 {
-                    var text = serverMsgPack ? MessagePackSerializer.ConvertToJson(body) : AES256Cipher.Decrypt(Encoding.ASCII.GetString(body));
+                    var text =
+                        serverMsgPack ? MessagePackSerializer.ConvertToJson(body) : AES256Cipher.Decrypt(Encoding.ASCII.GetString(body));
                     return new APIResponse(ConnectionResult.Success, status, text);
                 }
             }

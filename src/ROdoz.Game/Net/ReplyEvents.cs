@@ -22,7 +22,8 @@ static class ReplyEvents
 
     public static APIHandler ClearedStage(string sNo, int questId, string? subQuests, APIHandler? handler) =>
         OnSuccess<APIResultData>("last_clear_stage", handler, _ =>
-            [("sno", sNo), ("stage_id", subQuests ?? ""), ("stage_level_id", $"{DataManager.instance.GdQuestInfo[questId].difficultyType}")]);
+            [("sno", sNo), ("stage_id", subQuests ?? ""),
+                ("stage_level_id", $"{DataManager.instance.GdQuestInfo[questId].difficultyType}")]);
 
     public static APIHandler HeroDraw(long storeId, APIHandler? handler) => OnSuccess<UnitGambleResult>("most_gacha_hero", handler,
         reply => [("unit_store_id", storeId), .. reply.UdUnit.Select(unit => ("unit_id", (object?)(long)unit.unitId))]);

@@ -49,7 +49,8 @@ public sealed class FormulaTests : IDisposable
     [InlineData(AttackType.Physical, ElementType.Fire, 3, false, 100)]
     [InlineData(AttackType.Physical, ElementType.Fire, 0, true, 75)]
     [InlineData(AttackType.TrueDamage, ElementType.Water, 0, false, 100)]
-    public void AFireHitOfAHundredMeetsDefenceAndElement(AttackType type, ElementType armor, double pierce, bool isCritical, double expected)
+    public void AFireHitOfAHundredMeetsDefenceAndElement(
+        AttackType type, ElementType armor, double pierce, bool isCritical, double expected)
     {
         var attacker = Stats(new() { weaponElement = ElementType.Fire }, (ArmorPenetration, pierce), (CriticalDamage, 1.5));
         var defender = Stats(new() { armorElement = armor }, (Level, 1), (Armor, 500), (Resist, 1500));

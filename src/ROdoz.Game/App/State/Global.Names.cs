@@ -27,7 +27,9 @@ public static partial class Global
         getHeroSlotFrameName(type) is { Length: > 0 } name ? HERO_SLOT_FRANE_PATH + name : "";
 
     public static string unit_kind_string(int type) =>
-        RowValues.Pick(type - 1, "human", "fairy", "spirit", "beast", "devil") is { } kind ? LocalizationManager.GT_Etc($"hero_kind_{kind}") : "";
+        RowValues.Pick(type - 1, "human", "fairy", "spirit", "beast", "devil") is { } kind
+            ? LocalizationManager.GT_Etc($"hero_kind_{kind}")
+            : "";
 
     /// <summary>The display name of an element.</summary>
     public static string? elemental_sprite_name(ElementType type) => type switch

@@ -107,6 +107,7 @@ public static class ROdozConfiguration
         public int revision;
         public int port, chatPort, betaPort, betaChatPort;
         public string? protocol, domain, chatDomain, chatSsl, cdnProtocol, cdn, cdnAssetAuthId, cdnAssetAuthPw;
-        public string? betaProtocol, betaDomain, betaChatDomain, betaChatSsl, betaCdnProtocol, betaCdn, betaCdnAssetAuthId, betaCdnAssetAuthPw;
+        public string? betaProtocol, betaDomain, betaChatDomain, betaChatSsl, betaCdnProtocol, betaCdn, betaCdnAssetAuthId,
+            betaCdnAssetAuthPw;
     }
 }

@@ -120,5 +120,6 @@ public static partial class ROdozUserSettings
             map[name] = read(value);
     }
 
-    static T Parse<T>(object? value, T fallback) where T : IParsable<T> => T.TryParse(value?.ToString(), null, out var parsed) ? parsed : fallback;
+    static T Parse<T>(object? value, T fallback) where T : IParsable<T> =>
+        T.TryParse(value?.ToString(), null, out var parsed) ? parsed : fallback;
 }

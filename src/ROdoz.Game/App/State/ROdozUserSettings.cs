@@ -21,7 +21,11 @@ public static partial class ROdozUserSettings
     public static bool cbt2StageAnnounce { get => Loaded(ref field); set => Loaded(ref field) = value; }
     public static string? language { get => Loaded(ref field); set => Loaded(ref field) = value; }
     public static int prologue { get => Loaded(ref field); set => Loaded(ref field) = value; }
-    public static int partyNumber { get => Loaded(ref field); set => Loaded(ref field) = Math.Clamp(value, 1, Global.MAX_PARTY_NUMBER); } = 1;
+    public static int partyNumber
+    {
+        get => Loaded(ref field);
+        set => Loaded(ref field) = Math.Clamp(value, 1, Global.MAX_PARTY_NUMBER);
+    } = 1;
     public static long DimensionLeaderUnitSeq { get => Loaded(ref field); set => Loaded(ref field) = value; }
 
     // Setters load too, or the first read would overwrite what they stored.

@@ -7,6 +7,7 @@ public struct UdCollectionReward
     public int collectionRewardId;
     public bool isObtain;
 
-    public static Dictionary<int, UdCollectionReward> CollectionRewardWithType(CollectionType type) => DataManager.instance.udCollectionReward
+    public static Dictionary<int, UdCollectionReward> CollectionRewardWithType(CollectionType type) =>
+        DataManager.instance.udCollectionReward
         .Where(entry => entry.Value.type == (int)type).OrderBy(entry => entry.Value.collectionRewardId).ToDictionary();
 }

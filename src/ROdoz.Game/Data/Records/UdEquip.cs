@@ -34,7 +34,8 @@ public struct UdEquip
 
     public GdEquip CallItemEquipData => DataManager.instance.GdEquipInfo[equipId];
 
-    StatCode? MainStat => StatCode.Find((int)RowValues.Pick(valueType - 1, UnitStatus.atk, UnitStatus.spell, UnitStatus.armor, UnitStatus.resist));
+    StatCode? MainStat =>
+        StatCode.Find((int)RowValues.Pick(valueType - 1, UnitStatus.atk, UnitStatus.spell, UnitStatus.armor, UnitStatus.resist));
 
     /// <summary>Translates a name made of text keys, leaving out a leading grade prefix.</summary>
     public static string GetName(string? equipName)

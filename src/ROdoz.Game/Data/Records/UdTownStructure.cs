@@ -67,6 +67,7 @@ public struct UdTownStructure
         return owned.Values.Where(structure => town.ContainsKey(structure.structureSeq));
     }
 
-    static IEnumerable<GdTownStructureAbility> Working(Dictionary<long, UdTown>? town = null, Dictionary<long, UdTownStructure>? owned = null) =>
+    static IEnumerable<GdTownStructureAbility> Working(
+        Dictionary<long, UdTown>? town = null, Dictionary<long, UdTownStructure>? owned = null) =>
         Placed(town, owned).Where(structure => structure.nextStructureId == 0).Select(structure => structure.Ability);
 }

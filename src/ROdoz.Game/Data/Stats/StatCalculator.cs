@@ -61,7 +61,8 @@ public static class StatCalculator
     public static int GetAttributeUpAndDown(ElementType from, ElementType to) => Beats(from, to) ? 1 : Beats(to, from) ? -1 : 0;
 
     /// <summary>Adds a hero's equipment and town bonus to the base values of its stat set, for good.</summary>
-    public static void CalculateTownEquipStats(bool isEnemy, StatInfo? statInfo, UdEquip[]? equipStatInfo, ROdozFormulaTownStat? townStatInfo)
+    public static void CalculateTownEquipStats(
+        bool isEnemy, StatInfo? statInfo, UdEquip[]? equipStatInfo, ROdozFormulaTownStat? townStatInfo)
     {
         if (statInfo is null || (townStatInfo is null && equipStatInfo is null or []))
             return;
@@ -85,7 +86,8 @@ public static class StatCalculator
     {
         var table = DataManager.instance.GdUnitStatusValueInfo;
         var firstId = (int)job * 1000 + 1;
-        ReadOnlySpan<GdUnitStatusValue> rows = [table.Find(firstId), table.Find(firstId + 1), table.Find(firstId + 2), table.Find(firstId + 3)];
+        ReadOnlySpan<GdUnitStatusValue> rows =
+            [table.Find(firstId), table.Find(firstId + 1), table.Find(firstId + 2), table.Find(firstId + 3)];
 
         foreach (var (stat, perPoint, unit) in DerivedStats)
         {

@@ -18,7 +18,8 @@ public sealed class ModelStand : Component
         return Area(name, width, height).Blocking().Tagged(SpinTag).With(ui).With(new SpinObject { _targetTag = SpinTag }).Holding(
             Kit.Glow("Sprite_Glow", MathF.Min(width, height), Theme.Blue.WithAlpha(0.35f)),
             Image("Sprite_Stand", "hero_stand", 280, 80).Dock(Pivot.Bottom)
-                .Holding(Group("Obj_Model").At(0, 4).Z(Nearness).Then(holder => holder.LocalAngles = new Vector3(-8f, 0f, 0f)).As(out ui._holder)));
+                .Holding(Group("Obj_Model").At(0, 4).Z(Nearness).Then(holder => holder.LocalAngles = new Vector3(-8f, 0f, 0f))
+                .As(out ui._holder)));
     }
 
     /// <summary>Puts a model, idling and facing the viewer, under a parent and on its layer.</summary>

@@ -31,7 +31,8 @@ partial class ROdozCommonTopUI
     [Template("UI/Common/CommonTopAdventure")]
     static Node AdventureLayout(ROdozCommonTopUI ui) => Layout(ui);
 
-    static Node StaminaGroup(ROdozCommonTopUI ui) => Plate("Obj_Stamina", "Icon_stamina", PointsWidth, ui.AddStamina).As(out ui.stamina).Holding(
+    static Node StaminaGroup(ROdozCommonTopUI ui) =>
+        Plate("Obj_Stamina", "Icon_stamina", PointsWidth, ui.AddStamina).As(out ui.stamina).Holding(
         Kit.Number("Label_Value").Width(62).Align(Pivot.Right).At(2, 0).With(out ui.staminaLabel),
         Kit.Caption("Label_Max").Width(56).Align(Pivot.Left).At(4, -1).As(out ui.staminaMaxLabel),
         Timer().As(out ui.staminaTimer));
@@ -39,15 +40,18 @@ partial class ROdozCommonTopUI
     static Node ExploreGroup(ROdozCommonTopUI ui) => Plate("Obj_Explore", "Icon_stamina", PointsWidth, null).As(out ui.explore)
         .Holding(Kit.Number("Label_Value").Width(120).As(out ui.exploreLabel));
 
-    static Node TicketGroup(ROdozCommonTopUI ui) => Plate("Obj_Arena_Ticket", "", PointsWidth, ui.AddArenaPoint).As(out ui.Obj_Arena_Ticket).Holding(
-        Row(-10, [.. Enumerable.Range(1, Global.MAX_STAMINA_ARENA).Select(n => Kit.Icon($"{n}", "Icon_event_ticket", 30).Into(ui.goArenaPoint))])
+    static Node TicketGroup(ROdozCommonTopUI ui) =>
+        Plate("Obj_Arena_Ticket", "", PointsWidth, ui.AddArenaPoint).As(out ui.Obj_Arena_Ticket).Holding(
+        Row(-10, [.. Enumerable.Range(1, Global.MAX_STAMINA_ARENA)
+            .Select(n => Kit.Icon($"{n}", "Icon_event_ticket", 30).Into(ui.goArenaPoint))])
             .Dock(Pivot.Left, 8),
         Kit.Number("Label_Value", Theme.SmallSize).Width(44).At(40, 0).As(out ui.arenaLabel),
         Timer().As(out ui.arenaTimeLabel));
 
     static Node Timer() => Kit.Number("Label_Timer", 14).Tint(Theme.Amber).Width(96).At(0, -22);
 
-    protected static Node Counter(string name, string icon, float width, Action? onAdd, out CountingLabel amount) => Plate(name, icon, width, onAdd)
+    protected static Node Counter(string name, string icon, float width, Action? onAdd, out CountingLabel amount) =>
+        Plate(name, icon, width, onAdd)
         .Holding(Kit.Number("Label_Value").Width(width - (onAdd is null ? 52 : 82)).Align(Pivot.Right)
             .Dock(Pivot.Right, onAdd is null ? 12 : 42).With(out amount));
 

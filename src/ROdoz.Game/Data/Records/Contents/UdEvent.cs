@@ -33,5 +33,6 @@ public struct UdEvent
             (storeId, _buyCount) = (sale.eventId01, 0);
     }
 
-    public bool CheckDate(DateTime currentDate) => DataManager.instance.GdEventInfo[eventId] is { id: > 0 } sale && sale.CheckDate(currentDate);
+    public bool CheckDate(DateTime currentDate) =>
+        DataManager.instance.GdEventInfo[eventId] is { id: > 0 } sale && sale.CheckDate(currentDate);
 }

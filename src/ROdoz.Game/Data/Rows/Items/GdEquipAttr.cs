@@ -13,7 +13,9 @@ public struct GdEquipAttr : GdBase
 
     public static string GetAttrTypeName(int attrType) => StatCode.Find(attrType)?.Name ?? $"{attrType}";
 
-    public float GetRate(int grade) => grade is < 2 or > 5 ? 1f : RowValues.Pick(grade - 2, grade02Rate, grade03Rate, grade04Rate, grade05Rate);
+    public float GetRate(int grade) =>
+        grade is < 2 or > 5 ? 1f : RowValues.Pick(grade - 2, grade02Rate, grade03Rate, grade04Rate, grade05Rate);
 
-    public float GetCons(int grade) => grade is < 2 or > 5 ? 1f : RowValues.Pick(grade - 2, grade02Cons, grade03Cons, grade04Cons, grade05Cons);
+    public float GetCons(int grade) =>
+        grade is < 2 or > 5 ? 1f : RowValues.Pick(grade - 2, grade02Cons, grade03Cons, grade04Cons, grade05Cons);
 }

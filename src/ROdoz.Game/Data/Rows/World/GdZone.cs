@@ -14,7 +14,8 @@ public struct GdZone : GdBase
 
     public string GetKey() => $"zone_{id}";
 
-    public int GetFirstStageId(int difficultyType) => RowValues.Pick(difficultyType - 1, easyStageId, normalStageId, hardStageId, sHardStageId);
+    public int GetFirstStageId(int difficultyType) =>
+        RowValues.Pick(difficultyType - 1, easyStageId, normalStageId, hardStageId, sHardStageId);
 
     public Vector3 GetCameraPos() => GlobalFunc.GetInstance().StringToVector3(cameraPos);
 

@@ -48,7 +48,8 @@ public static class HeroLooks
         ("st_dodge", StatType.Dodge, true),
         ("st_cri_rate", StatType.CriticalRate, true),
         ("st_cri_damage", StatType.CriticalDamage, true),
-        CastsSpells(classType) ? ("st_magic_penetration", StatType.SpellPenetration, true) : ("st_armor_penetration", StatType.ArmorPenetration, true),
+        CastsSpells(classType) ? ("st_magic_penetration", StatType.SpellPenetration, true) : ("st_armor_penetration",
+            StatType.ArmorPenetration, true),
     ];
 
     public static int LevelCap(UdUnit hero) => GdHeroControl.GetGdHeroControlByID(hero.unitGrade).heroLevel;

@@ -23,7 +23,8 @@ public static class Parties
 
     /// <summary>The party's leader; the player's own stands in for one who is missing.</summary>
     public static long LeaderOf(int number) =>
-        ROdozUserSettings.GetLeaderUnitSeq(number) is var leader && Data.UdUnitInfo.ContainsKey(leader) ? leader : Data.UdUserInfo.userLeaderUnit;
+        ROdozUserSettings.GetLeaderUnitSeq(number) is var leader
+            && Data.UdUnitInfo.ContainsKey(leader) ? leader : Data.UdUserInfo.userLeaderUnit;
 
     public static ROdozSkill? LeaderSkill(UdUnit hero) => Global.skillTriggerData.GetValueOrDefault(hero.GetLeaderSkillId());
 

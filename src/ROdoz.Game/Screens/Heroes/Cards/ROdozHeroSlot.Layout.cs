@@ -57,7 +57,8 @@ partial class ROdozHeroSlot
 
     Node Build(float width, float height)
     {
-        return Area("Obj_HeroSlot", width, height).Blocking().With(gachaAnimation = new ClipPlayer(Flip()) { PlaysAutomatically = false }).Holding(
+        return Area("Obj_HeroSlot", width, height).Blocking().With(gachaAnimation = new ClipPlayer(Flip()) { PlaysAutomatically = false })
+            .Holding(
             Kit.Rays("Obj_GachaEffect", 2f * width, Theme.Amber).Hidden().As(out gachaEffect),
             Kit.Glow("Obj_GachaEffectBack", 2f * width, Theme.Amber).Hidden().As(out gachaEffectBack),
             Kit.Card("Card", width, height).Holding(
@@ -80,7 +81,8 @@ partial class ROdozHeroSlot
                 .Dock(Pivot.TopLeft, 4, 4),
             Image("Sprite_Star", "kit_star", mark + 8f, mark + 8f).Dock(Pivot.BottomLeft, 2, 3)
                 .Holding(Kit.Number("Label_Grade", (int)(mark * 0.62f)).Width(mark).At(0, -1).As(out gradeLabel)),
-            Kit.Number("Label_Level", Theme.SmallSize).Width(side - mark - 20f).Align(Pivot.Right).Dock(Pivot.BottomRight, 7, 4).As(out levelLabel),
+            Kit.Number("Label_Level", Theme.SmallSize).Width(side - mark - 20f).Align(Pivot.Right).Dock(Pivot.BottomRight, 7, 4)
+                .As(out levelLabel),
             Kit.Number("Label_Enchant", Theme.SmallSize).Tint(Theme.Green).Width(44).Align(Pivot.Right).Dock(Pivot.BottomRight, 7, 22)
                 .As(out enchantLabel));
     }
@@ -95,7 +97,8 @@ partial class ROdozHeroSlot
         Veil("Sprite_Disable", Color.Black.WithAlpha(0.65f)).As(out disableSprite),
         Veil("Sprite_Check", Theme.Night.WithAlpha(0.55f)).As(out checkSprite)
             .Holding(Kit.Icon("Sprite_Tick", "kit_check", width * 0.5f).Tint(Theme.Green)),
-        Veil("Obj_X", Theme.Night.WithAlpha(0.65f)).As(out objX).Holding(Kit.Icon("Sprite_Cross", "kit_close", width * 0.6f).Tint(Theme.Red)),
+        Veil("Obj_X", Theme.Night.WithAlpha(0.65f)).As(out objX)
+            .Holding(Kit.Icon("Sprite_Cross", "kit_close", width * 0.6f).Tint(Theme.Red)),
         Image("Sprite_Focus", "kit_outline").Fill(-4).Tint(Color.White).Hidden().As(out focusSprite)
             .Holding(Image("Sprite_Wash", "kit_round").Fill(4).Tint(Theme.Amber.WithAlpha(0.22f))));
 }

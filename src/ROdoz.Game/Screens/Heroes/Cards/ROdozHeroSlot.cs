@@ -48,7 +48,8 @@ public sealed partial class ROdozHeroSlot : Component
     public void SetFriendUnit(UdUnit unit, bool enable) => SetOtherParty(unit, enable);
 
     public void SetFriendUnit(UdFriend friend, bool enable) => SetOtherParty(
-        new UdUnit { unitSeq = friend.unitSeq, unitId = friend.unitId, unitLevel = friend.unitLevel, unitGrade = friend.unitGrade }, enable);
+        new UdUnit { unitSeq = friend.unitSeq, unitId = friend.unitId, unitLevel = friend.unitLevel, unitGrade = friend.unitGrade },
+            enable);
 
     public void Refresh()
     {
@@ -134,7 +135,8 @@ public sealed partial class ROdozHeroSlot : Component
         elementSprite.SpriteName = HeroLooks.ElementSprite(row.elementType);
         nameLabel.Text = hero.GetUnitName();
         enchantLabel.Text = hero.unitEnchant == 0 ? "" : $"+{hero.unitEnchant}";
-        levelLabel.Text = hero.unitId == 0 || !_isMyUnit ? LocalizationManager.GT_Etc("296-1") : $"{(_isSmall ? "" : "Lv")}{hero.unitLevel}";
+        levelLabel.Text = hero.unitId == 0
+            || !_isMyUnit ? LocalizationManager.GT_Etc("296-1") : $"{(_isSmall ? "" : "Lv")}{hero.unitLevel}";
         SetGrade(hero.unitGrade != 0 ? hero.unitGrade : row.unitGrade);
     }
 

@@ -23,7 +23,8 @@ public sealed class FormationBonuses : Component
         Write(partyBuffAll, set.GetRareStatValue());
     }
 
-    static void Write(Label value, string? text) => (value.Text, value.Object.Parent!.Active) = (text?.Replace('\n', ' '), text is not null);
+    static void Write(Label value, string? text) =>
+        (value.Text, value.Object.Parent!.Active) = (text?.Replace('\n', ' '), text is not null);
 
     static Node Line(string key, Color color, float width, out Label value) => Row(
         Kit.Caption("Label_Caption", key).Tint(color).Width(CaptionWidth).Align(Pivot.Left),

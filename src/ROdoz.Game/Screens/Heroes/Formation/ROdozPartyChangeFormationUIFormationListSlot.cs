@@ -14,10 +14,12 @@ public sealed class ROdozPartyChangeFormationUIFormationListSlot : ROdozPartyCha
     public static Node Layout(ROdozPartyChangeFormationUI screen)
     {
         var ui = new ROdozPartyChangeFormationUIFormationListSlot { parentUI = screen };
-        return Kit.Card("Obj_Formation", ROdozPartyChangeFormationUIFormationList.RowWidth, ROdozPartyChangeFormationUIFormationList.RowHeight)
+        return Kit.Card(
+            "Obj_Formation", ROdozPartyChangeFormationUIFormationList.RowWidth, ROdozPartyChangeFormationUIFormationList.RowHeight)
             .OnTap(ui.OnClick).With(ui).Holding(
                 Image("Sprite_Formation", "", 112, 96).Dock(Pivot.Left, 16).As(out ui.formationSprite),
-                Kit.Body("Label_Name").Bold().Tint(Theme.Gold).Width(290).Align(Pivot.Left).Dock(Pivot.TopLeft, 144, 14).As(out ui.nameLabel),
+                Kit.Body("Label_Name").Bold().Tint(Theme.Gold).Width(290).Align(Pivot.Left).Dock(Pivot.TopLeft, 144, 14)
+                    .As(out ui.nameLabel),
                 FormationBonuses.Layout(290).Dock(Pivot.BottomLeft, 144, 14).As(out ui._bonuses),
                 Kit.Number("Label_Level").Width(200).Dock(Pivot.TopRight, 16, 18).As(out ui.lvlLabel),
                 Kit.Priced("formation_level_up", "Ui_Icon_Gold", ui.LevelUp, out ui.cost, 212).Named("Button_Upgrade")

@@ -21,7 +21,8 @@ public sealed class ROdozPartyChangeFormationUIUpgradePopup : ROdozUI
             Kit.Dimmer().OnTap(ui.Hide),
             Kit.Dialog("formation_upgrade_title", 800, ui.Hide,
                 Row(12, ui.Side(Theme.Cream), Kit.Icon("Sprite_Arrow", "kit_right", 36).Tint(Theme.Amber), ui.Side(Theme.Green)),
-                Kit.Priced("formation_level_up", "Ui_Icon_Gold", ui.LevelUp, out ui._labelCostGold, 280).Named("Button_LevelUp"))).With(ui).Hidden();
+                Kit.Priced("formation_level_up", "Ui_Icon_Gold", ui.LevelUp, out ui._labelCostGold, 280).Named("Button_LevelUp"))).With(ui)
+                    .Hidden();
     }
 
     public void Open(int formationId, Action upgraded)

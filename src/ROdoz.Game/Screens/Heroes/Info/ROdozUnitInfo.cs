@@ -21,7 +21,8 @@ public sealed partial class ROdozUnitInfo : ROdozUI
         if (!_gridUnit.IsInit())
             _gridUnit.InitData();
 
-        _covered.AddRange(CoveredKinds.Select(kind => Shell.Manager.GetUI(kind)?.Object).OfType<SceneObject>().Where(screen => screen.Active));
+        _covered.AddRange(
+            CoveredKinds.Select(kind => Shell.Manager.GetUI(kind)?.Object).OfType<SceneObject>().Where(screen => screen.Active));
         _covered.ForEach(screen => screen.Active = false);
         _sortButton.onClick = OnClickSortButton;
         InitUnitInfo(unitSeq);
@@ -111,7 +112,8 @@ public sealed partial class ROdozUnitInfo : ROdozUI
         RefreshUnitInven();
         _entries = [.. DataManager.instance.UdUnitInfo.Values
             .OrderBy(hero => _sortButton.GetObjName(hero, hero.gdUnit, true), StringComparer.Ordinal)
-            .Select((hero, index) => new UnitCellData { unitSeq = hero.unitSeq, Index = index, action = () => OnClickHeroSlot(hero.unitSeq, true) })];
+            .Select((hero, index) =>
+                new UnitCellData { unitSeq = hero.unitSeq, Index = index, action = () => OnClickHeroSlot(hero.unitSeq, true) })];
         _gridUnit.ChangeItem(_entries, true);
         _scrollView.ResetPosition();
         if (_entries.Count == 0)

@@ -74,7 +74,8 @@ public sealed class ROdozUnitInfo_ConsumePopup : ROdozUI
     {
         Column(6,
             InventoryItemSlot.Layout("Obj_AllIcon").As(out InventoryItemSlot slot),
-            Kit.Caption("Label_Name").Wrap(106).Height(44).Align(Pivot.Top).As(out Label name)).Named($"{potion.itemId}").AddTo(_parentItemGrid.Object);
+            Kit.Caption("Label_Name").Wrap(106).Height(44).Align(Pivot.Top).As(out Label name)).Named($"{potion.itemId}")
+                .AddTo(_parentItemGrid.Object);
         name.Text = potion.gdItem.name;
         slot.SetItem(potion);
         slot.onClick = () => OnClickItemSlot(slot, potion);

@@ -35,13 +35,15 @@ partial class ROdozUnitInfo_Info
     Node Stage(ROdozUnitInfo screen) => Stack(
         Column(4,
             Kit.Title("Label_Name").Width(StageWidth).As(out _labelName),
-            Stack(Row([.. Enumerable.Range(1, TopGrade).Select(number => Kit.Icon($"Star{number}", "kit_star", StarSize).Into(_goStar))]).Named("Obj_Stars"))
+            Stack(Row([.. Enumerable.Range(1, TopGrade).Select(number => Kit.Icon($"Star{number}", "kit_star", StarSize).Into(_goStar))])
+                .Named("Obj_Stars"))
                 .Named("Obj_Grade"),
             ModelStand.Layout("Obj_Hero_Chara", StageWidth, 404).As(out _stand),
             Row(8,
                 Kit.Caption("Label_Caption", "hero_level").Width(48),
                 Kit.Number("Label_MaxLv").Width(80).As(out _labelMaxLv),
-                Kit.Bar("Obj_Exp", 260, Theme.Green, 22).As(out _gaugeExp).Holding(Kit.Number("Label_Exp", 15).Width(80).As(out _labelExp))),
+                Kit.Bar("Obj_Exp", 260, Theme.Green, 22).As(out _gaugeExp)
+                    .Holding(Kit.Number("Label_Exp", 15).Width(80).As(out _labelExp))),
             Gap(4),
             Row(12,
                 Kit.Primary("hero_use_potion", screen.OnClickItemUse).Named("Button_ItemUse"),
@@ -61,7 +63,8 @@ partial class ROdozUnitInfo_Info
                 Kit.Caption("Label_Caption", "hero_combat_power").Width(196).Align(Pivot.Left),
                 Kit.Number("Label_Power", Theme.TitleSize).Tint(Theme.Amber).Width(196).Align(Pivot.Left).With(out _labelPower)),
             Kit.Secondary("hero_details", screen.OnClickLook, 140, 48).Named("Sprite_Look")),
-        Column(8, [.. Enumerable.Range(1, MainStatCount).Select(number => StatLine(number).Into(_statLines)).Chunk(2).Select(pair => Row(8, pair))]),
+        Column(8, [.. Enumerable.Range(1, MainStatCount).Select(number => StatLine(number).Into(_statLines)).Chunk(2)
+            .Select(pair => Row(8, pair))]),
         Kit.Section("hero_tab_skills", InnerWidth),
         Row(18, [.. Enumerable.Range(1, HeroLooks.SkillCount).Select(SkillSlot)]).Named("Obj_SkillInfo"),
         Gap(30),

@@ -40,7 +40,8 @@ public sealed partial class ROdozUnitInfo_Info : ROdozUI
     /// <summary>The hero greets once, and then idles.</summary>
     public void SetUnitAnimation()
     {
-        if (_stand.Model?.Get<ClipPlayer>() is not { } player || ((string[])["idle_02", "attack_03"]).FirstOrDefault(player.Has) is not { } greeting)
+        if (_stand.Model?.Get<ClipPlayer>() is not { } player
+            || ((string[])["idle_02", "attack_03"]).FirstOrDefault(player.Has) is not { } greeting)
             return;
 
         player[greeting]!.Wrap = Wrap.Once;
@@ -99,7 +100,8 @@ public sealed partial class ROdozUnitInfo_Info : ROdozUI
     {
         skillPopUp.SetActive(true);
         var icon = ROdozResourceManager.LoadSpriteFromAtlasSkill(skill.iconName);
-        skillPopUp.ShowSkillToolTip(skill.GetName(), (int)skill.GetCooldown(level), skill.GetSkillExplanation(level, false), icon, null, $"Lv.{level}");
+        skillPopUp.ShowSkillToolTip(
+            skill.GetName(), (int)skill.GetCooldown(level), skill.GetSkillExplanation(level, false), icon, null, $"Lv.{level}");
     }
 
     void InitEquip(UdUnit hero)

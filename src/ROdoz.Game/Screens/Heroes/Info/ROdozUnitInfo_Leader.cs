@@ -27,7 +27,8 @@ public sealed class ROdozUnitInfo_Leader : ROdozUI
                     Kit.Icon("Sprite_Arrow", "kit_right", 36).Tint(Theme.Amber),
                     Pane("Obj_After").As(out ui._skillAfter)),
                 Kit.Body("Label_Confirm").Width(800).As(out ui._labelConfirm),
-                Row(24, Kit.Secondary("cancel", ui.Hide).Named("Btn_Cancle"), Kit.Primary("ok", ui.OnClickOk).Named("Btn_Ok")))).With(ui).Hidden();
+                Row(24, Kit.Secondary("cancel", ui.Hide).Named("Btn_Cancle"), Kit.Primary("ok", ui.OnClickOk).Named("Btn_Ok")))).With(ui)
+                    .Hidden();
     }
 
     /// <summary>Fills the popup and shows it, unless the proposed hero has no leader skill.</summary>

@@ -7,7 +7,8 @@ partial class ROdozUnitInfo_Status
     const float ColumnWidth = 96f;
     const float PortraitSize = 340f;
 
-    static readonly (string Name, Color Color)[] Columns = [("Basic", Theme.Cream), ("Equip", Theme.Blue), ("Town", Theme.Green), ("Total", Theme.Amber)];
+    static readonly (string Name, Color Color)[] Columns =
+        [("Basic", Theme.Cream), ("Equip", Theme.Blue), ("Town", Theme.Green), ("Total", Theme.Amber)];
 
     readonly List<SceneObject> _parentStat = [];
 
@@ -30,14 +31,16 @@ partial class ROdozUnitInfo_Status
             Kit.Dimmer("Sprite_BackBG").OnTap(ui.Hide),
             Kit.Dialog("hero_tab_status", 1040, ui.Hide, Row(24,
                 Column(4,
-                    Area("Obj_Portrait", PortraitSize, PortraitSize).Holding(Art("Texture_CutIn", PortraitSize, PortraitSize).As(out ui.image)),
+                    Area("Obj_Portrait", PortraitSize, PortraitSize)
+                        .Holding(Art("Texture_CutIn", PortraitSize, PortraitSize).As(out ui.image)),
                     Kit.Caption("Label_Voice").Width(PortraitSize).As(out ui._labelUnitVoice),
                     Kit.Body("Label_Text").FontSize(Theme.SmallSize).Wrap(PortraitSize).Height(88).As(out ui._labelText)),
                 ui.Figures(600)))).With(ui).Hidden();
     }
 
     static Node Cell(Node label, int column) =>
-        label.FontSize(Theme.SmallSize).Width(ColumnWidth).Align(Pivot.Right).Dock(Pivot.Right, 12f + (Columns.Length - 1 - column) * ColumnWidth);
+        label.FontSize(Theme.SmallSize).Width(ColumnWidth).Align(Pivot.Right)
+            .Dock(Pivot.Right, 12f + (Columns.Length - 1 - column) * ColumnWidth);
 
     Node Figures(float width) => Column(
     [

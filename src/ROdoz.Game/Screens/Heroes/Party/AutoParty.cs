@@ -48,7 +48,8 @@ public sealed class AutoParty(IReadOnlyList<AutoParty.Candidate> heroes)
             var stats = hero.GetStatInfo();
             var defence = stats[StatType.HP] + stats[StatType.Armor] + stats[StatType.Resist];
             var offence = (stats.minDamage + stats.maxDamage) * 0.5 * stats[StatType.AttackSpeed];
-            return new Candidate(hero.unitSeq, hero.unitId, hero.gdUnit.classType, (int)defence, (int)offence, hero.unitLevel, hero.unitGrade);
+            return new Candidate(
+                hero.unitSeq, hero.unitId, hero.gdUnit.classType, (int)defence, (int)offence, hero.unitLevel, hero.unitGrade);
         }
 
         public bool ClashesWith(Candidate? other) => other?.Id == Id || other?.Job == Job;

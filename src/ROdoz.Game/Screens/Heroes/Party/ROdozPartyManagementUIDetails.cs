@@ -22,7 +22,8 @@ public sealed class ROdozPartyManagementUIDetails : ROdozPartyManagementUI.SubVi
         var ui = new ROdozPartyManagementUIDetails { parentUI = editor };
         string[] tabs = ["hero_tab_status", "hero_tab_skills", "hero_tab_equipment"];
         return Kit.Panel("Obj_Details", ROdozPartyManagementUI.StageWidth, Kit.BodyHeight).With(ui).Holding(Column(8,
-            Row(8, [.. tabs.Select((key, page) => Kit.Tab($"Tab_{page}", key, TabGroup, tab => ui.OnTab(tab, page), page == 0, 192).Into(ui.toggles))]),
+            Row(8, [.. tabs.Select((key, page) =>
+                Kit.Tab($"Tab_{page}", key, TabGroup, tab => ui.OnTab(tab, page), page == 0, 192).Into(ui.toggles))]),
             Stack(
                 ROdozUnitInfo_Status.PageLayout(PageWidth).As(out ui._unitStatus).Into(ui._pages),
                 ROdozPartyManagementUIDetailsSkillInfo.Layout().As(out ui.objSkillInfo).Into(ui._pages),

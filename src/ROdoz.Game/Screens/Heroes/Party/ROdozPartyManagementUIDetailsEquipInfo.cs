@@ -20,7 +20,8 @@ public sealed class ROdozPartyManagementUIDetailsEquipInfo : Component
         var ui = new ROdozPartyManagementUIDetailsEquipInfo();
         return Stack(
             Kit.Caption("Label_NoEquip", "party_no_equipment").Width(Width).As(out ui._labelNoEquip),
-            Column(8, [.. Enumerable.Range(1, SlotCount).Select(number => EquipRow(number).Into(ui._listEquip))])).Named("Obj_EquipInfo").With(ui);
+            Column(8, [.. Enumerable.Range(1, SlotCount).Select(number => EquipRow(number).Into(ui._listEquip))])).Named("Obj_EquipInfo")
+                .With(ui);
     }
 
     public void Init(UdUnit hero)
@@ -29,7 +30,8 @@ public sealed class ROdozPartyManagementUIDetailsEquipInfo : Component
         int[] kinds = [weapons.mainWeaponType, weapons.subWeaponType, (int)EQUIPTYPE.Necklace, (int)EQUIPTYPE.Ring];
         var highestGrade = GdHeroControl.GetGdHeroControlByID(hero.unitGrade).equipGrade;
         var worn = Data.UdEquipInfo.Values
-            .Where(equip => equip.unitSeq == hero.unitSeq && kinds.Contains(equip.CallItemEquipData.equipType) && equip.grade <= highestGrade)
+            .Where(equip =>
+                equip.unitSeq == hero.unitSeq && kinds.Contains(equip.CallItemEquipData.equipType) && equip.grade <= highestGrade)
             .OrderBy(equip => (equip.check, equip.CallItemEquipData.equipType, -equip.grade, -equip.itemValue))
             .ToList();
 

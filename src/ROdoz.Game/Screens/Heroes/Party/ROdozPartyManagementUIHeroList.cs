@@ -46,7 +46,8 @@ public sealed class ROdozPartyManagementUIHeroList : ROdozPartyManagementUI.SubV
     public void SortFirstParty() =>
         Sort(hero => sortButton.GetObjNamePartyNumber(hero, hero.gdUnit, true, parentUI.PartyMembers.Contains(hero.unitSeq)));
 
-    public void SortViaSortButton() => Sort(hero => sortButton.GetObjName(hero, hero.gdUnit, true, ROdozUserSettings.IsPartyMember(hero.unitSeq)));
+    public void SortViaSortButton() =>
+        Sort(hero => sortButton.GetObjName(hero, hero.gdUnit, true, ROdozUserSettings.IsPartyMember(hero.unitSeq)));
 
     public void Refresh()
     {

@@ -34,7 +34,8 @@ partial class ROdozCtrlBtn
         Sheet("Ob_AlignPopUp", Depth + 1,
             Area("SpriteBgCollider", 2 * Display.Width, 2 * Display.Height).OnTap(ui.CloseDifficulties),
             Kit.Tooltip("Sprite_Back", 184, 220).Blocking().Holding(Column(4, [.. Enumerable.Range(1, DifficultyCount).Select(level =>
-                Kit.Tab($"{level}", DifficultyKey(level), group: 0).Into(ui.toggleDifficulty).OnClick(() => ui.OnToggleDifficulty(level)))])))
+                Kit.Tab($"{level}", DifficultyKey(level), group: 0).Into(ui.toggleDifficulty)
+                    .OnClick(() => ui.OnToggleDifficulty(level)))])))
             .At(0, 144).Hidden().As(out ui.popupListDifficulty));
 
     Node Lobby(Contents content, string icon, Action onClick, OpenContents lockedAs)

@@ -114,7 +114,8 @@ public sealed partial class ROdozCtrlBtn : ROdozUI
         popupListDifficulty.Active = false;
         if (difficulty > Data.UdMaxPlayedInfo.difficultyType)
         {
-            Shell.Tell(Shell.Say("stage_level_change_message", Shell.Say(DifficultyKey(difficulty)), Shell.Say(DifficultyKey(difficulty - 1))));
+            Shell.Tell(
+                Shell.Say("stage_level_change_message", Shell.Say(DifficultyKey(difficulty)), Shell.Say(DifficultyKey(difficulty - 1))));
             return;
         }
 

@@ -45,7 +45,8 @@ partial class PartyManager
         HideAutoPlay();
         if (HasFriend && Global.selectedBattleFriend.friendType != OwnFriend)
         {
-            Shell.Manager.ShowPopup(ROdozUIPopup.Info.OneButtonDefault with { title = Shell.Say("info"), message = Shell.Say("battle_auto_info") });
+            Shell.Manager.ShowPopup(
+                ROdozUIPopup.Info.OneButtonDefault with { title = Shell.Say("info"), message = Shell.Say("battle_auto_info") });
             return;
         }
 

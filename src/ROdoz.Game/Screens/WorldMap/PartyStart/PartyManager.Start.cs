@@ -21,7 +21,8 @@ partial class PartyManager
 
         switch (Global.gameMode, code)
         {
-            case (GameMode.Quest, NotEnoughStamina) when Data.UdUserInfo.statusTutorial is >= UdUser.TUTORIAL_PARTY and <= UdUser.TUTORIAL_QUEST_1_3:
+            case (GameMode.Quest,
+                NotEnoughStamina) when Data.UdUserInfo.statusTutorial is >= UdUser.TUTORIAL_PARTY and <= UdUser.TUTORIAL_QUEST_1_3:
                 APIError(code, handler: PlayStaminaLesson);
                 break;
             case (not GameMode.Arena, NotEnoughStamina):
@@ -127,7 +128,8 @@ partial class PartyManager
         EnterBattle(reply.UdDimension.uuid, reply.UdStamina, reply.CurrentDate);
     }));
 
-    void RequestRaid() => StartRaid(UserNumber, MemberList, partyNumber, Global.raidID, Global.raidDugeonID, OnStarted<StartRaidResult>(reply =>
+    void RequestRaid() =>
+        StartRaid(UserNumber, MemberList, partyNumber, Global.raidID, Global.raidDugeonID, OnStarted<StartRaidResult>(reply =>
     {
         Data.UdRaid = reply.UdRaid;
         EnterBattle(reply.UdRaid.uuid, reply.UdStamina, reply.CurrentDate);

@@ -124,7 +124,8 @@ public sealed partial class PartyManager : ROdozUI
 
         var skill = Parties.LeaderSkill(Data.GetUdUnit(Parties.LeaderOf(partyNumber)));
         leadorSkillSprite.Frame = ROdozResourceManager.LoadSpriteFromAtlasSkill(skill?.iconName);
-        leadorSkillSprite.Object.DescribeWhilePressed(skill?.GetName() ?? Shell.Say("party_leader_skill"), skill?.GetSkillExplanation(1, false));
+        leadorSkillSprite.Object.DescribeWhilePressed(
+            skill?.GetName() ?? Shell.Say("party_leader_skill"), skill?.GetSkillExplanation(1, false));
         ROdozPartyLeaderCheck.LeaderSkillCheck(partyNumber, null, leadorSkillOnOffPoint, leadorSkillOnOffText);
     }
 

@@ -34,7 +34,8 @@ public sealed class EnemyPreview : Component
                 ModelStand.Layout("Obj_NpcPos", StandWidth - 32f, Height - 76f).Dock(Pivot.Bottom, 0, 16).As(out ui._stand)),
             Kit.Panel("Obj_Details", DetailsWidth, Height).As(out ui._details).Holding(Column(6,
                 Kit.Section("stage_info_enemies", Inner),
-                ScrollSideways("Scroll_Enemies", Inner, 136, Grid("Grid_Enemies", (98, 136)).As(out ui.enemyGrid)).As(out ui.enemyScrollview),
+                ScrollSideways("Scroll_Enemies", Inner, 136, Grid("Grid_Enemies", (98, 136)).As(out ui.enemyGrid))
+                    .As(out ui.enemyScrollview),
                 Kit.Section("stage_info_skills", Inner),
                 Stack(
                     Kit.Caption("Label_NoSkills", "stage_info_no_skills").Width(Inner).Align(Pivot.Left).As(out ui._noSkills),
@@ -42,7 +43,8 @@ public sealed class EnemyPreview : Component
                 Kit.Section("stage_info_weakness", Inner),
                 Row(4, [
                     Kit.Icon("Obj_Elemental", "", 52).Blocking().As(out ui.elementalSprite),
-                    .. StateNames.Select((state, index) => StateIcon(index + 1, state).Into(ui.stateObjects))]).Height(56)).Dock(Pivot.Top, 0, 16)))
+                    .. StateNames.Select((state, index) => StateIcon(index + 1, state).Into(ui.stateObjects))]).Height(56))
+                    .Dock(Pivot.Top, 0, 16)))
             .Named("Obj_Preview").With(ui);
     }
 
@@ -131,7 +133,8 @@ public sealed class EnemyPreview : Component
         {
             var (name, chance) = (Shell.Say($"st_state_{StateNames[index]}"), Math.Max(100 - resistances[index], 0));
             icon.Require<Sprite>("Sprite_Filled").Fill = chance / 100f;
-            icon.DescribeWhilePressed(Shell.Say("quest_sub_weaknessState_title", name), Shell.Say("quest_sub_weaknessState_contents", chance, name));
+            icon.DescribeWhilePressed(
+                Shell.Say("quest_sub_weaknessState_title", name), Shell.Say("quest_sub_weaknessState_contents", chance, name));
         }
     }
 }

@@ -101,5 +101,6 @@ public sealed class ROdozSubStageInfo_IntrusionInfo : ROdozUI
         Kit.Number("Label_Score").Width(180).Align(Pivot.Right)).Named("Obj_Member"));
 
     static Node Popup(string name, string title, Action onClose, Node body) => Sheet(name, PartyManager.Depth + 1,
-        Kit.Dimmer().Size(2 * Display.Width, 2 * Display.Height).OnTap(onClose), Kit.Dialog(title, 560, onClose, body)).At(-48, -56).Hidden();
+        Kit.Dimmer().Size(2 * Display.Width, 2 * Display.Height).OnTap(onClose), Kit.Dialog(title, 560, onClose, body)).At(-48, -56)
+            .Hidden();
 }

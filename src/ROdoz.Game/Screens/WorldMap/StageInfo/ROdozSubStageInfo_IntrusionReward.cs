@@ -13,7 +13,8 @@ public sealed class ROdozSubStageInfo_IntrusionReward : Component
         var ui = new ROdozSubStageInfo_IntrusionReward();
         return Column(6, [.. Enumerable.Range(0, RateRows + 1).Select(row => Kit.Inset($"Obj_Row{row}", 496, 44).Holding(Row(
             Kit.Body("Label_Contribution").Width(272).Align(Pivot.Left).Into(ui.labelContribution),
-            Kit.Number("Label_Reward").Tint(Theme.Amber).Width(192).Align(Pivot.Right).Into(ui.labelReward))))]).Named("Obj_Rewards").With(ui);
+            Kit.Number("Label_Reward").Tint(Theme.Amber).Width(192).Align(Pivot.Right).Into(ui.labelReward))))]).Named("Obj_Rewards")
+                .With(ui);
     }
 
     protected override void OnStarted()

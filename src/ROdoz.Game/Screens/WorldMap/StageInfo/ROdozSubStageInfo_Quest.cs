@@ -21,7 +21,8 @@ public sealed class ROdozSubStageInfo_Quest : ROdozUI
     static DataManager Data => DataManager.instance;
 
     public static int GetLastUnclearedQuestId(int stageId, int questType) => Data.UdQuestInfo.Values
-        .Where(record => record.stageId == stageId && record.clearCount == 0 && Data.GdQuestInfo[record.questId].difficultyType == questType)
+        .Where(record =>
+            record.stageId == stageId && record.clearCount == 0 && Data.GdQuestInfo[record.questId].difficultyType == questType)
         .Select(record => record.questId).Append(0).Max();
 
     /// <summary>Opens on the popup's quest, or else on the first difficulty with a quest left to clear.</summary>
@@ -38,7 +39,8 @@ public sealed class ROdozSubStageInfo_Quest : ROdozUI
             tab.Object.Active = types.Contains(index + 1);
 
         openQuestId = open.id;
-        Init(open.id != 0 ? open.difficultyType : types.FirstOrDefault(type => GetLastUnclearedQuestId(_stageId, type) != 0, types.LastOrDefault(1)));
+        Init(open.id != 0 ? open.difficultyType : types.FirstOrDefault(type =>
+            GetLastUnclearedQuestId(_stageId, type) != 0, types.LastOrDefault(1)));
     }
 
     public void SelectQuestSlot(int questId)

@@ -30,7 +30,8 @@ public sealed class ROdozSubStageInfo_QuestInfo : Component
             Kit.Section("quest_info_conditions", Inner),
             .. Enumerable.Range(1, Global.questSubMaxCount).Select(number => ConditionRow(number).Into(ui._quest)),
             Kit.Section("quest_info_drops", Inner),
-            Stack(Grid("Grid_Items", (84, 80), 5).At(36f - Inner / 2f, 16).As(out ui.itemListGrid)).Size(Inner, 112)]).Dock(Pivot.Top, 0, 20));
+            Stack(Grid("Grid_Items", (84, 80), 5).At(36f - Inner / 2f, 16).As(out ui.itemListGrid)).Size(Inner, 112)])
+                .Dock(Pivot.Top, 0, 20));
     }
 
     public void Refresh()

@@ -9,7 +9,8 @@ public sealed partial class ROdozSubStageInfo_StageInfo : ROdozUI
 
     Toggle _toggleSkillAuto = null!, _toggleScenario = null!;
     SceneObject _goBoosterInfo = null!, _boosterButton = null!, _goSPDungeonEnter = null!, objHeroEnter = null!;
-    Label _expBooster = null!, _goldBooster = null!, spDungeonEnterLabel = null!, _difficultyLabel = null!, _rewardGold = null!, _rewardExp = null!;
+    Label _expBooster = null!, _goldBooster = null!, spDungeonEnterLabel = null!, _difficultyLabel = null!, _rewardGold = null!,
+        _rewardExp = null!;
     Label heroEnterCountLabel = null!, weakenCountLabel = null!;
     ProgressBar weakenSprite = null!;
     EnemyPreview _preview = null!;
@@ -34,7 +35,8 @@ public sealed partial class ROdozSubStageInfo_StageInfo : ROdozUI
         {
             case GameMode.Quest or GameMode.EventDungeon: ShowQuest(Data.GdQuestInfo[ROdozSubStageInfo.Loaded?.SubStageIdx]); break;
             case GameMode.Daily: ShowDaily(Data.GdDailyDungeonInfo[Global.dailyDungeonID]); break;
-            case GameMode.Suppress: ShowBoss(GdBossDungeonList.GetBossDungeonList(Global.bossDungeonId, Global.bossDungeondiffculty)); break;
+            case GameMode.Suppress: ShowBoss(
+                GdBossDungeonList.GetBossDungeonList(Global.bossDungeonId, Global.bossDungeondiffculty)); break;
             case GameMode.Intrusion: ShowIntrusion(Data.GdBossDungeonListInfo[Global.intrusionId]); break;
         }
     }

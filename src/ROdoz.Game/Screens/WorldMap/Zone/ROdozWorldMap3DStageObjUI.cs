@@ -61,7 +61,8 @@ public sealed partial class ROdozWorldMap3DStageObjUI : ROdozUI
         _uiTexture.Object.Active = _uiTexture.Texture is not null;
 
         var stages = Data.GetGdStages(difficultyType, zoneId);
-        var furthestId = zoneId == Data.GetLastZone(difficultyType) ? stages.LastOrDefault(row => Data.UdStageInfo.ContainsKey(row.id)).id : 0;
+        var furthestId = zoneId == Data.GetLastZone(difficultyType) ? stages.LastOrDefault(row => Data.UdStageInfo.ContainsKey(row.id))
+            .id : 0;
         foreach (var stage in stages)
             AddCell(stage, stage.id == furthestId, animate);
         CreateUnit(Data.UdUserInfo.userDelegateUnit);
