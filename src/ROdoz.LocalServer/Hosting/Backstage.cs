@@ -3,6 +3,9 @@ namespace ROdoz.LocalServer;
 /// <summary>The states in which a player can be made without playing.</summary>
 public enum PlayerPreset
 {
+    /// <summary>Has made the first draw, and enters the town for the first time.</summary>
+    Arrived,
+
     /// <summary>Has just finished the tutorial.</summary>
     Plain,
 
@@ -18,15 +21,17 @@ public sealed class Backstage
 
     internal Backstage(World world, ContentDelivery content) => (_world, _content) = (world, content);
 
-    /// <summary>Makes an account a returning player who meets no tutorial. Call it after the sign-in and before the login.</summary>
+    /// <summary>Makes an account a returning player. Call it after the sign-in and before the login.</summary>
     public void MakePlayer(string userId, PlayerPreset preset, string nickname = "Rowan") => _world.Store.Transact(documents =>
     {
         var call = new Call(_world, documents, new Arguments([]), userId);
-        if (preset == PlayerPreset.Rich)
-            ReadyMade.Rich(call, nickname);
-        else
-            ReadyMade.Plain(call, nickname);
-
+        Action<Call, string> make = preset switch
+        {
+            PlayerPreset.Arrived => ReadyMade.Arrived,
+            PlayerPreset.Rich => ReadyMade.Rich,
+            _ => ReadyMade.Plain,
+        };
+        make(call, nickname);
         return call.Player;
     });
 

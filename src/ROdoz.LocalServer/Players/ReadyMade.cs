@@ -3,6 +3,16 @@ namespace ROdoz.LocalServer;
 /// <summary>Returning players for tests and demonstrations.</summary>
 static class ReadyMade
 {
+    const int ArrivalStatus = 12;
+
+    /// <summary>After the first draw, with the town's lesson still to come.</summary>
+    public static void Arrived(Call call, string nickname)
+    {
+        var player = Veteran.Create(call, nickname, rank: 1);
+        Newcomer.GiveHeroes(call);
+        (player.User.StatusTutorial, player.User.StatusTutorial2) = (ArrivalStatus, 0);
+    }
+
     /// <summary>Just past the tutorial.</summary>
     public static void Plain(Call call, string nickname)
     {

@@ -1,6 +1,6 @@
 namespace ROdoz.Game.Scenario;
 
-/// <summary>One text of an event in each language, under keys such as "scriptEn". The bare key is Korean. No language stands in for another.</summary>
+/// <summary>One text of an event in each language, under keys such as "scriptEn". The bare key is Korean. English stands in for a language that has none.</summary>
 public sealed class Translations(string stem, string spanishSuffix = "Es_Es")
 {
     /// <summary>In the order of the game's languages.</summary>
@@ -8,7 +8,7 @@ public sealed class Translations(string stem, string spanishSuffix = "Es_Es")
 
     readonly Dictionary<string, string> _bySuffix = [];
 
-    public string Current => Array.IndexOf(Global.languages, Terms.Language) is >= 0 and var index ? this[_suffixes[index]] ?? "" : "";
+    public string Current => this[_suffixes.ElementAtOrDefault(Array.IndexOf(Global.languages, Terms.Language)) ?? ""] ?? this["En"] ?? "";
 
     public string? this[string suffix] => _bySuffix.GetValueOrDefault(suffix);
 

@@ -157,6 +157,7 @@ public sealed partial class ROdozCategoryShop : ROdozUI
                 title = row.saleName,
                 message = question,
                 okTitle = Shell.Say("shop_purchase_buynow_button"),
+                cancelTitle = Shell.Say("Cancel"),
                 okHandler = _ => purchase(),
             });
         }

@@ -71,6 +71,7 @@ public sealed partial class ROdozPurchaseHelper : IStoreListener
         title = Shell.Say("store_confirm_title"),
         message = Shell.Say("store_confirm", DataManager.instance.GdItemStoreInfo[product.Id].saleName, product.PriceText),
         okTitle = Shell.Say("store_confirm_button"),
+        cancelTitle = Shell.Say("Cancel"),
         okHandler = _ => answer(true),
         cancelHandler = _ => answer(false),
     });

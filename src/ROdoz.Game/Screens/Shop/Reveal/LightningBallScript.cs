@@ -21,7 +21,7 @@ public sealed class LightningBallScript : Component
         RevealProps.Card("Halo", ball, "glow", 2f, RevealProps.Azure);
         RevealProps.Card("Core", ball, "glow", 0.8f, Color.White);
         var strips = ball.Add(new LightningBallScript { lightningPool = RevealProps.Point("Strips", ball) }).lightningPool;
-        var bolts = Texture.Paint("Lightning", 64, p => Color.White.WithAlpha(1f - MathF.Min(1f, 9f * MathF.Abs(p.Y - 0.4f * MathF.Sin(MathF.Tau * p.X)))));
+        var bolts = ROdozResourceManager.Load<Texture>($"{ROdozGachaEvent.BundleName}:Lightning")!;
         bolts.Repeats = true;
         for (var i = 0; i < StripCount; i++)
         {

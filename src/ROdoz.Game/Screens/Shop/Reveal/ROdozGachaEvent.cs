@@ -5,7 +5,9 @@ namespace ROdoz.Game.Screens;
 /// <summary>The staged reveal of a draw: into the worm-hole, through the light cave and, for a single result, on to the awakening.</summary>
 public sealed class ROdozGachaEvent : Component
 {
-    const string BundleName = "Gameplay/UIEffect", AssetName = "GachaEvent";
+    public const string BundleName = "Gameplay/UIEffect";
+
+    const string AssetName = "GachaEvent";
     const float startDelay = 1f, HalfFade = ROdozGacha.changeDuration / 2f;
 
     readonly SceneCover _others = new();

@@ -10,7 +10,7 @@ public sealed class ROdozShopEquipCell : ShowcaseCell
     ROdozEquipSlot equipSlot = null!;
     ROdozShopEquipStat equipStat = null!;
     ROdozShopClassIcon classIcon = null!;
-    Label _name = null!, _notice = null!;
+    Label _notice = null!;
     GdStoreEquipData[] _equipList = [];
     bool _isFriendSale;
 
@@ -48,7 +48,6 @@ public sealed class ROdozShopEquipCell : ShowcaseCell
         equipSlot.Set(equipment);
         equipStat.SetData(_equipList[index]);
         classIcon.Set(equipment.equipType);
-        _name.Text = equipment.equipName;
     }
 
     [Template(TemplatePath)]
@@ -56,8 +55,7 @@ public sealed class ROdozShopEquipCell : ShowcaseCell
         Image("Obj_Stage", "shop_stage", StageWidth, ROdozShop.PageHeight).Holding(
             Kit.Rays("Sprite_Rays", 520, Theme.Amber.WithAlpha(0.35f)),
             Image("Sprite_Dais", "shop_dais", 420, 112).At(0, -170),
-            ROdozEquipSlot.Layout("Obj_Slot", 220).As(out ui.equipSlot),
-            Kit.Title("Label_Name").Width(600).Dock(Pivot.Top, 0, 32).As(out ui._name)),
+            ROdozEquipSlot.Layout("Obj_Slot", 260).At(0, 70).As(out ui.equipSlot)),
         Column(12,
             Kit.Section("shop_equip_stats", SideWidth - 40),
             ROdozShopEquipStat.OfferLayout(SideWidth - 40, out ui.equipStat),

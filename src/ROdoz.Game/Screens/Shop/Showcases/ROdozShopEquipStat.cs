@@ -89,6 +89,6 @@ public sealed class ROdozShopEquipStat : Component
         var equipment = DataManager.instance.GdEquipInfo[equipId];
         Set(attackPower, Shell.Say(valueType switch { 2 => "st_magic", 3 => "st_armor", 4 => "st_resist", _ => "st_atk" }), $"{value}");
         Set(attackSpeed, Shell.Say("st_atk_speed"), $"{equipment.attackSpeed:F2}");
-        attackSpeed.Active = equipment.equipType is >= 100 and < 200;
+        attackSpeed.Active = equipment is { equipType: >= 100 and < 200, attackSpeed: > 0f };
     }
 }

@@ -25,9 +25,9 @@ partial class ROdozShopHeroCell
         Area("Obj_ModelTouch", 300, 420).At(170, 0).OnClick(FocusModel),
         Group("Obj_Model").At(150, -186).Z(-500).Scaled(112).Then(pivot => pivot.LocalAngles = new Vector3(0f, 195f, 0f)).As(out modelParent),
         Art("Texture_Hero", 420, 420).Dock(Pivot.BottomLeft, 6, 4).OnClick(FocusImage).As(out image),
-        Column(2,
-            Row(8, Kit.Icon("Sprite_Class", "", 44).As(out classIcon), Kit.Title("Label_Name").Width(320).Align(Pivot.Left).As(out heroName)),
-            Row(Gap(52), ROdozUIStarGrade.Layout("Obj_Grade", 32).Size(0, 32).As(out grade), Gap(320))).Named("Obj_Name").Dock(Pivot.TopLeft, 20, 16).Z(-1500),
+        Row(8, Kit.Icon("Sprite_Class", "", 44).As(out classIcon), Kit.Title("Label_Name").Width(320).Align(Pivot.Left).As(out heroName))
+            .Dock(Pivot.TopLeft, 20, 16),
+        ROdozUIStarGrade.Layout("Obj_Grade", 32).At(-306, 190).As(out grade),
         Kit.Caption("Label_Voice").Width(280).Align(Pivot.Right).Dock(Pivot.BottomRight, 20, 12).As(out labelCharacterVoice),
         Kit.Amount("Obj_CostItem", "").Dock(Pivot.TopRight, 20, 20).As(out _costItem));
 
@@ -36,7 +36,7 @@ partial class ROdozShopHeroCell
         Row(24, Kit.Stat("shop_hero_class", StatWidth, out labelClass), Kit.Stat("shop_hero_element", StatWidth, out labelElemental)),
         Row(24, Kit.Stat("shop_hero_max_level", StatWidth, out labelMaxLv), Kit.Stat("st_hp", StatWidth, out labelHP)),
         Row(24, Kit.Stat("", StatWidth, out labelAP).Named("Obj_Attack").Then(row => labelApText = row.Require<Label>("Label_Name")), Kit.Stat("st_armor", StatWidth, out labelDF)),
-        Row(24, Kit.Stat("st_resist", StatWidth, out labelMR), Gap(StatWidth)),
+        Row(24, Kit.Stat("st_resist", StatWidth, out labelMR), Area("Obj_Blank", StatWidth, 0)),
         Kit.Section("shop_hero_skills", SideWidth - 40),
         Row(24, [.. Enumerable.Range(1, 4).Select(SkillButton)]));
 

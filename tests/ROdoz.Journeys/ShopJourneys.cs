@@ -1,0 +1,131 @@
+using ROdoz.Game.Data;
+using ROdoz.Game.Screens;
+using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
+
+namespace ROdoz.Journeys;
+
+public class ShopJourneys
+{
+    static DataManager Data => DataManager.instance;
+
+    [Fact]
+    public void HeroDraws() => Journey.Play(Account.Rich, player =>
+    {
+        var (heroes, diamonds) = (Data.UdUnitInfo.Count, Data.UdUserInfo.userDia);
+        player.Tap("Summon");
+        player.Wait(2f);
+        player.Screenshot("shop-heroes");
+        player.Tap("Obj_HeroCell/Button_Bundle");
+        player.UntilSees("x500");
+        player.Screenshot("draw-confirmation");
+        player.Tap("Obj_Default/Button_shop_draw");
+        player.Wait(3.6f);
+        player.Screenshot("draw-intro");
+        player.Hit(Key.Escape);
+        player.Until(() => player.CanTap("Open all"));
+        player.Tap("Cell0/Obj_Icon/Obj_HeroSlot_L");
+        player.Hit(Key.Escape);
+        player.Wait(1f);
+        player.Screenshot("draw-cards");
+        player.Tap("Open all");
+        player.UntilSees("x750");
+        player.Screenshot("draw-result");
+        Assert.Equal((heroes + 11, diamonds - 500), (Data.UdUnitInfo.Count, Data.UdUserInfo.userDia));
+
+        player.Hit(Key.Escape);
+        player.Tap("Obj_HeroCell/Button_Single", "Obj_Default/Button_shop_draw", "Skip");
+        player.UntilSees("x100");
+        player.Screenshot("draw-single");
+        player.Tap("OK", "Button_Back");
+        player.Until(() => player.CanTap("Adventure"));
+    });
+
+    [Fact]
+    public void EquipmentDraws() => Journey.Play(Account.Rich, player =>
+    {
+        player.Tap("Summon", "Grid/Friend");
+        player.Wait(1f);
+        var points = Data.UdUserInfo.friendshipPoint;
+        player.Tap("Obj_EquipCell/Button_Single", "Obj_Default/Button_shop_draw");
+        player.Until(() => player.CanTap("Again") || player.CanTap("Button_shop_draw_again"));
+        player.Screenshot("draw-piece");
+        Assert.Equal(points - 30, Data.UdUserInfo.friendshipPoint);
+
+        player.Tap("OK", "Grid/Equip");
+        player.Wait(1f);
+        player.Screenshot("shop-equipment");
+        player.Tap("Obj_EquipCell/Button_Bundle", "Obj_Default/Button_shop_draw");
+        if (player.Sees("Your inventory is full"))
+            player.Tap("OK");
+        player.UntilSees("x450");
+        player.Screenshot("draw-pieces");
+    });
+
+    [Fact]
+    public void Purchases() => Journey.Play(Account.Rich, player =>
+    {
+        var diamonds = Data.UdUserInfo.userDia;
+        player.Tap("Shop", "Growth Pack");
+        player.Screenshot("shop-offer");
+        player.Tap("Buy now");
+        player.UntilSees("Sold out");
+        player.Screenshot("shop-catalogue");
+        Assert.Equal(diamonds - 500, Data.UdUserInfo.userDia);
+
+        var paid = Data.UdUserInfo.userDiaPay;
+        player.Tap("Treasure", "100 Diamonds", "Buy now", "Cancel");
+        player.UntilSees("The purchase was cancelled.");
+        player.Tap("OK", "100 Diamonds", "Buy now", "Confirm");
+        player.Until(() => Data.UdUserInfo.userDiaPay == paid + 100);
+
+        player.Tap("Store Agreement", "Toggle_Agree", "Button_age_validation_accept", "OK");
+        Assert.True(Data.UdUserInfo.IsAgreeStore());
+
+        player.Tap("Button_Back", "Summon", "Grid/Item", "Toggle_DIA", "550 Diamonds", "Confirm", "OK");
+        var gold = Data.UdUserInfo.userGold;
+        player.Tap("Toggle_STAMINA", "Skill Book", "Button_OK");
+        player.UntilSees("Purchase complete");
+        Assert.Equal((paid + 650, gold - 3000), (Data.UdUserInfo.userDiaPay, Data.UdUserInfo.userGold));
+        Assert.DoesNotContain(Platform.PlatformServices.Store.Products, product => product.HasReceipt);
+    });
+
+    [Fact]
+    public void AnUnconfirmedPurchaseIsDeliveredOnceAtTheNextStart() => Journey.Play(Account.Rich, player =>
+    {
+        var (store, paid) = (ROdozPurchaseHelper.instance, Data.UdUserInfo.userDiaPay);
+        store.BuyProduct("301");
+        player.Tap("Confirm");
+        List<string> reports = [];
+        store.eventConfirmComplete += (code, _) => reports.Add(code);
+        for (var start = 1; start <= 2; start++)
+        {
+            store.Initialize(Data.GdItemStoreInfo.FindAll(row => row.costType == GdItemStore.RealMoney));
+            player.Until(() => reports.Count == start);
+        }
+
+        Assert.Equal(["0", ROdozPurchaseHelper.NothingPending], reports);
+        Assert.Equal(paid + 100, Data.UdUserInfo.userDiaPay);
+
+        string? error = null;
+        store.eventPurchaseComplete += result => error = result.error;
+        store.BuyProduct("no such product");
+        Assert.Equal("ProductUnavailable", error);
+    });
+
+    [Fact]
+    public void TheStagedReveal() => Journey.Play(Account.Rich, player =>
+    {
+        player.Tap("Summon");
+        var shop = Shell.Loaded<ROdozShop>(Kind.Shop)!;
+        player.Until(() => shop.gachaEvent != null);
+        var stops = 0;
+        shop.gachaEvent!.Run([3], () => stops++);
+        player.Wait(3.7f);
+        player.Screenshot("reveal-cave");
+        player.Until(() => stops == 1);
+        player.Wait(2.9f);
+        player.Screenshot("reveal-awakening");
+        player.Wait(10f);
+        Assert.Equal(1, stops);
+    });
+}
