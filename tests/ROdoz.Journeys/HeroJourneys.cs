@@ -25,6 +25,10 @@ public class HeroJourneys
         player.Screenshot("party-skills");
         player.Tap("Tab_2");
         player.Screenshot("party-equipment");
+        player.Tap("Item_Equip1/Obj_ButtonEquip");
+        player.Wait(0.5f);
+        player.Screenshot("party-piece");
+        player.Hit(Key.Escape);
         player.Tap("Button_Switch", "Obj_PartySlot3");
         Assert.Equal([0, 0, first, 0], Editor.PartyMembers);
 
@@ -87,6 +91,10 @@ public class HeroJourneys
         Shell.Manager.Show<ROdozUnitInfo>(Kind.HeroInfo)!.Set(hero.unitSeq);
         player.Wait(2f);
         player.Screenshot("hero-info");
+        player.Tap("Obj_Equip1/Obj_AllIcon");
+        player.Wait(0.5f);
+        player.Screenshot("hero-piece");
+        player.Hit(Key.Escape);
         player.Tap("Obj_Skill2");
         player.Screenshot("hero-skill-tip");
         player.Tap("Sprite_Look");

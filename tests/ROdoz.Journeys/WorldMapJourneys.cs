@@ -55,6 +55,17 @@ public class WorldMapJourneys
         player.UntilInTown();
     });
 
+    [Fact]
+    public void An_intrusion_shows_its_fighters_and_its_reward_bands() => Journey.Play(Account.Rich, player =>
+    {
+        OpenMap(player);
+        player.Tap("Obj_Intrusion", "Join");
+        player.UntilSees("Fighters");
+        player.Tap("Rewards");
+        player.UntilSees("50 to 100%");
+        player.Screenshot("intrusion-rewards");
+    });
+
     static void OpenMap(Player player)
     {
         player.Tap("Adventure");

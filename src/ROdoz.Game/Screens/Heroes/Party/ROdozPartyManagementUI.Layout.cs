@@ -12,6 +12,7 @@ partial class ROdozPartyManagementUI
     public ROdozPartyManagementUIDetails detailsView = null!;
 
     ROdozUnitInfo_Leader _infoLeader = null!;
+    ROdozEquipDetail_Popup _equipDetailPopup = null!;
 
     [Template("UI/PartyManager/PartyManagerEdit")]
     static Node Layout(ROdozPartyManagementUI ui) => Sheet("PartyManagerEdit", Depth,
@@ -19,5 +20,6 @@ partial class ROdozPartyManagementUI
             ROdozPartyManagementUIPartyManage.Layout(ui).Dock(Pivot.Left).As(out ui.partyManageView),
             ROdozPartyManagementUIDetails.Layout(ui).Dock(Pivot.Left).Hidden().As(out ui.detailsView),
             ROdozPartyManagementUIHeroList.Layout(ui).Dock(Pivot.Right).As(out ui.heroListView)),
+        ROdozEquipDetail_Popup.Layout(out ui._equipDetailPopup, Depth + 20),
         ROdozUnitInfo_Leader.Layout(Depth + 20).As(out ui._infoLeader));
 }

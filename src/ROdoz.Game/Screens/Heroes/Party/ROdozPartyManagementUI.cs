@@ -112,6 +112,12 @@ public sealed partial class ROdozPartyManagementUI : ROdozUI
         _infoLeader.InitData();
     }
 
+    public void ShowEquipDetail(long equipSeq)
+    {
+        _equipDetailPopup.EquipSeq = equipSeq;
+        _equipDetailPopup.InitData();
+    }
+
     /// <summary>Returns to the party, which has just been saved with its new leader. Edits of the other parties stay.</summary>
     public void OnLeaderChanged()
     {
@@ -124,9 +130,9 @@ public sealed partial class ROdozPartyManagementUI : ROdozUI
     public override void Back()
     {
         partyManageView.EndToUnitChangeEffect();
-        if (_infoLeader.isShowing)
+        if (Array.Find<ROdozUI>([_infoLeader, _equipDetailPopup], popup => popup.isShowing) is { } open)
         {
-            _infoLeader.Hide();
+            open.Hide();
             return;
         }
 

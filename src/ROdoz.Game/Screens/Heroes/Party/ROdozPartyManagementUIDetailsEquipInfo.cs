@@ -74,6 +74,6 @@ public sealed class ROdozPartyManagementUIDetailsEquipInfo : Component
     static void OnClickEquipItemDetail(UdEquip equip)
     {
         Sound.Play("Snd_UI_Button_Click");
-        HeroScreens.ShowEquipment(equip);
+        HeroScreens.PartyEditor?.ShowEquipDetail(equip.equipSeq);
     }
 }
