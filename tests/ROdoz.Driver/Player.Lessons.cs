@@ -7,17 +7,20 @@ partial class Player
 {
     const float ReadingTime = 0.5f;
 
-    /// <summary>Reads every line and taps wherever a lesson points, until a goal is reached. Each step is saved as a screenshot if asked.</summary>
-    public void FollowLessons(Func<bool> goal, float seconds, bool takesShots = false, [CallerArgumentExpression(nameof(goal))] string what = "")
+    /// <summary>The buttons that close what pops up between lessons.</summary>
+    static readonly string[] Interruptions = ["OK", "No", "Cancel"];
+
+    /// <summary>Reads every line and taps wherever a lesson points, until a goal is reached.</summary>
+    public void FollowLessons(Func<bool> goal, float seconds, [CallerArgumentExpression(nameof(goal))] string what = "")
     {
         for (var step = 0; step * ReadingTime < seconds && !goal(); step++)
         {
             Wait(ReadingTime);
+            if (ROdozScenarioUI.current is null && Array.Find(Interruptions, CanTap) is { } dismissal)
+                Tap(dismissal);
             if (ROdozScenarioUI.current is not { isPlaying: true, currentScript: { next: "next" or "touch" } asking } lesson)
                 continue;
 
-            if (takesShots)
-                Screenshot($"lesson-{step:000}-{lesson.scenarioName}");
             var hand = lesson.Object.Descendants().First(part => part.Name == "Finger").Parent!;
             Tap(asking.next == "touch" ? UiRoot.ToScreen(hand.LocalPosition.AsVector2()) : Engine.Rendering.Display.Size / 2f);
         }

@@ -37,7 +37,8 @@ public class ShopJourneys
         player.UntilSees("x100");
         player.Screenshot("draw-single");
         player.Tap("OK", "Button_Back");
-        player.Until(() => player.CanTap("Adventure"));
+        player.UntilSees("Summoner complete!");
+        Assert.False(Shell.Manager.IsShowing(Kind.Shop));
     });
 
     [Fact]
