@@ -31,6 +31,8 @@ public class LessonJourneys
         player.StartGame();
         player.FollowLessons(() => HasSeen(TutorialFlags.TownEquip), seconds: 90f);
 
+        player.UntilSees("Change Equipment");
+        player.Hit(Key.Escape);
         player.Tap("Obj_EquipItem/Button_Back");
         player.Wait(1f);
         player.Tap("Adventure");

@@ -20,7 +20,6 @@ sealed class ShopCover
         Kind.Dimension, Kind.Dimension_StageInfo, Kind.Panel_Center, Kind.Raid, Kind.PartyManager_ChangeFormation,
         Kind.PartyManager_PartyManagerEdit, Kind.Arena_Lobby, Kind.Arena_PartyEdit, Kind.TownInfo, Kind.Battle_Win, Kind.Battle_Lose,
         Kind.EventDungeon, Kind.EventDungeonCategory, Kind.Mission, Kind.FriendsManagement,
-        Kind.Common_UserInfo,
     ];
 
     List<ROdozUI> _suspended = [];

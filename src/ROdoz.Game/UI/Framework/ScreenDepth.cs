@@ -6,6 +6,9 @@ namespace ROdoz.Game.UI;
 /// </summary>
 public static class ScreenDepth
 {
+    /// <summary>Over the town and the map, and under every full screen, whose back button stands in the same corner.</summary>
+    public const int UserPanel = 10;
+
     public const int TopBar = 1250;
     public const int Menu = 1400;
     public const int Option = 1450;

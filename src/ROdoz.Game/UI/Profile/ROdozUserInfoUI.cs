@@ -35,7 +35,7 @@ public sealed class ROdozUserInfoUI : ROdozUI
     public void ShowUserOption() => Shell.Manager.Show(Kind.Option_UserOption, true);
 
     [Template("UI/Common/Common_UserInfo")]
-    static Node Layout(ROdozUserInfoUI ui) => Sheet("Common_UserInfo", ScreenDepth.TopBar,
+    static Node Layout(ROdozUserInfoUI ui) => Sheet("Common_UserInfo", ScreenDepth.UserPanel,
         Kit.Panel("Button_User", 304, 84).Dock(Pivot.TopLeft, 8, 8).Clicks(ui.ShowUserOption).Holding(Row(12,
             Kit.Slot("Sprite_Frame", 68).Holding(
                 Image("Sprite_Face").Fill(3).As(out ui.faceSprite),

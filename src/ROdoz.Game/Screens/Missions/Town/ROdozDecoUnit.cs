@@ -35,8 +35,6 @@ public sealed class ROdozDecoUnit : Component
 
     public void PlayDecoAnimation()
     {
-        _playerAnimation ??= AddModel("HDb31_Orin", HeroSpot, yaw: 110f);
-        _monsterAnimation ??= AddModel("MNa11_Slime", MonsterSpot, yaw: 240f);
         _burstObj.Active = _shotTP.Object.Active = false;
         Stop(_loop);
         if (_playerAnimation != null && _monsterAnimation != null)
@@ -51,6 +49,12 @@ public sealed class ROdozDecoUnit : Component
         _monsterAnimation?.Play(Fall);
     }
 
+    protected override void OnStarted()
+    {
+        AddModel("HDb31_Orin", HeroSpot, yaw: 110f, clips => _playerAnimation = clips);
+        AddModel("MNa11_Slime", MonsterSpot, yaw: 240f, clips => _monsterAnimation = clips);
+    }
+
     protected override void OnEnabled() => PlayDecoAnimation();
 
     protected override void OnUpdate() => _terrain.Uv = _terrain.Uv with { X = Maths.Repeat(_terrain.Uv.X + Time.Delta * GroundSpeed, 1f) };
@@ -62,15 +66,18 @@ public sealed class ROdozDecoUnit : Component
         return grass;
     }
 
-    ClipPlayer? AddModel(string name, Vector3 spot, float yaw)
+    void AddModel(string name, Vector3 spot, float yaw, Action<ClipPlayer?> keep) => ROdozResourceManager.LoadCharacterAsync(name, template =>
     {
-        if (ROdozResourceManager.LoadCharacter(name) is not { } template)
-            return null;
+        if (this == null || template == null)
+            return;
 
         var model = Object.AddChild(template);
         (model.LocalPosition, model.LocalAngles, model.LocalScale) = (spot, new Vector3(0f, yaw, 0f), new Vector3(ModelScale));
-        return model.Get<ClipPlayer>();
-    }
+        model.SetLayerOfTree(Object.Layer);
+        keep(model.Get<ClipPlayer>());
+        if (IsRunning)
+            PlayDecoAnimation();
+    });
 
     IEnumerator<Wait> Fight(ClipPlayer hero, ClipPlayer monster)
     {
