@@ -34,6 +34,14 @@ public static class Music
     /// <summary>Plays a registered set; an unknown name leaves the music as it is.</summary>
     public static void Play(string name) => Play(Find(name));
 
+    /// <summary>Plays a registered set with a cross-fade of its own, in seconds.</summary>
+    public static void Play(string name, float crossFade)
+    {
+        (var usual, CrossFade) = (CrossFade, crossFade);
+        Play(name);
+        CrossFade = usual;
+    }
+
     /// <summary>Plays a set, registered or remembered. One that is playing already goes on undisturbed.</summary>
     public static void Play(MusicSet? set)
     {

@@ -1,7 +1,151 @@
+using static ROdoz.Game.Net.NetworkManager;
+using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
+
 namespace ROdoz.Game.Tutorial;
 
-// TODO
-public sealed partial class ROdozTutorialGacha : Component
+/// <summary>The first hero draw: free, as often as the player likes, and provisional until one result is kept.</summary>
+public sealed class ROdozTutorialGacha : Component
 {
-    public void Run(string method) { }
+    const int StoreId = 99;
+    const string EffectBundle = "Gameplay/UIEffect";
+
+    ROdozGachaEvent? _gachaEvent;
+    Camera? _camera;
+
+    /// <summary>The server's id of the last provisional draw.</summary>
+    int thisTempSaveId;
+
+    static DataManager Data => DataManager.instance;
+
+    static UnitStoreList Entry => new() { id = StoreId, unitGroupId = 10, saleType = 5, unitCount = 1 };
+
+    public static void End() => SceneManager.NextScene("Main", "Loading");
+
+    /// <summary>"gacha" opens the draw and advances the script; "gacha2" silences the draw screen's result hook.</summary>
+    public void Run(string? method)
+    {
+        if (method == "gacha" && _gachaEvent == null)
+            OpenDraw();
+        else if (method == "gacha2")
+            Shell.Loaded<ROdozGacha>(Kind.Gacha)?._onGachaResult = null;
+    }
+
+    public void ReTryGacha()
+    {
+        _camera?.Enabled = false;
+        ShowDrawScreen().SetData(Entry, _StartGacha);
+    }
+
+    /// <summary>Shows a result once the bundle of its hero is up to date.</summary>
+    public void _DownloadGachaUnitAssetBundle(UdUnit[] units, string abName)
+    {
+        Shell.Manager.ShowLoadingIndicator();
+        ROdozResourceManager.GetLatestAssetBundleVersionInfo(latest =>
+        {
+            var local = ROdozResourceManager.GetLocalAssetBundleVersionInfo();
+            if (latest is null)
+                Finish(false);
+            else if (ROdozResourceManager.CheckAssetBundleVersions(latest, local, [abName], out _) is { Count: > 0 } stale)
+                ROdozResourceManager.DownloadLatestAssetBundles(latest, local, stale, null, got => Finish(got.success && got.abName == abName), null);
+            else
+                Finish(true);
+        });
+
+        void Finish(bool isUpToDate)
+        {
+            if (isUpToDate)
+                _SetResultData(units);
+            else
+                OfferRetry(() => _DownloadGachaUnitAssetBundle(units, abName));
+        }
+    }
+
+    protected override void OnStarted() => PlayStory();
+
+    static ROdozGacha ShowDrawScreen() => Shell.Manager.Show<ROdozGacha>(Kind.Gacha, true)!;
+
+    static void OfferRetry(Action retry)
+    {
+        Shell.Manager.HideLoadingIndicator();
+        Shell.Manager.ShowPopup(Shell.Say("download_failed_msg"), Shell.Say("Retry"), _ => retry());
+    }
+
+    /// <summary>No hero was kept, so the title must lead to the draw again.</summary>
+    static void Refuse(string? code) => APIError(code, "", () =>
+    {
+        Data.UdUserInfo.statusTutorial = ROdozModeTutorial.StatusDraw;
+        End();
+    });
+
+    static void PlayStory() => ROdozScenarioUI.Show("Tutorial_7_Gamble_2", OnStoryLoaded, _ => End());
+
+    static void OnStoryLoaded(bool loaded)
+    {
+        if (loaded)
+            ROdozScenarioUI.current!.disablesSkipButton = true;
+        else
+            OfferRetry(PlayStory);
+    }
+
+    static void _ConfirmUnitGambleTutorial(APIRequest request, APIResponse response)
+    {
+        var reply = response.GetData<ConfirmUnitGambleTutorialResult>();
+        if (reply.Code != "0")
+        {
+            Refuse(reply.Code);
+            return;
+        }
+
+        Data.UdUserInfo = reply.UdUser;
+        Data.UpdateUdUnitInfo(reply.UdUnit);
+        Data.UpdateUdUnitCollectionBooks(reply.UnitCollectionBook);
+        ROdozScenarioUI.current?.Next();
+        ROdozScenarioUI.current?.OnBackground(true);
+    }
+
+    void OpenDraw()
+    {
+        ROdozScenarioUI.current?.OnBackground(false);
+        Shell.Manager.ShowLoadingIndicator();
+        ROdozResourceManager.LoadAssetBundleAsync(EffectBundle, null, loaded =>
+        {
+            if (!loaded)
+            {
+                OfferRetry(OpenDraw);
+                return;
+            }
+
+            ROdozGachaEvent.Create(made => _gachaEvent = made);
+            (_camera, Fog.Enabled) = (Camera.Main, false);
+            Shell.Manager.HideLoadingIndicator();
+            ReTryGacha();
+            Shell.Loaded<ROdozGacha>(Kind.Gacha)!.onHide += () => _camera?.Enabled = true;
+            ROdozScenarioUI.current?.Next();
+        });
+    }
+
+    void _StartGacha() => UnitGambleTutorial(Data.UdUserInfo.sNo, StoreId, _UnitGambleTutorial);
+
+    void _UnitGambleTutorial(APIRequest request, APIResponse response)
+    {
+        var reply = response.GetData<UnitGambleTutorialResult>();
+        if (reply.Code != "0")
+        {
+            Refuse(reply.Code);
+            return;
+        }
+
+        _SetResultData([reply.UdUnit]);
+        (Data.UdUserInfo.statusTutorial, thisTempSaveId) = (UdUser.TUTORIAL_RISEMARA, reply.id);
+    }
+
+    void _SetResultData(UdUnit[] units)
+    {
+        Shell.Manager.HideLoadingIndicator();
+        var screen = ShowDrawScreen();
+        screen.SetResultData(units, Entry.storeCost, ReTryGacha);
+        screen._onExitTutorial = _ExitTutorialGacha;
+    }
+
+    void _ExitTutorialGacha() => ConfirmUnitGambleTutorial(Data.UdUserInfo.sNo, thisTempSaveId, _ConfirmUnitGambleTutorial);
 }

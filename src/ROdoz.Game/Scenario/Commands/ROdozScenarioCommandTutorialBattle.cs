@@ -3,5 +3,5 @@ namespace ROdoz.Game.Scenario;
 /// <summary>Starts a step of the first battle.</summary>
 public sealed class ROdozScenarioCommandTutorialBattle : TutorialStepCommand
 {
-    public override void Run() => Scenes.Find<ROdozModeTutorial_Helper>()?.Run(method);
+    public override void Run() => ROdozModeTutorial_Helper.sharedInstance?.Run(method);
 }

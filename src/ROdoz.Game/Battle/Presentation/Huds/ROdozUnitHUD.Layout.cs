@@ -19,6 +19,7 @@ partial class ROdozUnitHUD
         .Holding(Image("Sprite", "kit_round", 120, 34).Tint(Theme.Cream), Kit.Label("Label", "", Theme.SmallSize, Theme.Night).Bold());
 
     [Template("Templates/Adventure/Eff_Mark!")]
+    [Template("Prefabs/Adventure/Eff_Mark!")]
     static void Mark(SceneObject root) => AlertMark(root, 0.7f, Theme.Amber);
 
     [Template("Templates/Adventure/Eff_Mark! _Boss")]

@@ -1,7 +1,0 @@
-namespace ROdoz.Game.Tutorial;
-
-// TODO
-public sealed partial class ROdozModeTutorial_Helper : Component
-{
-    public void Run(string method) { }
-}
