@@ -40,7 +40,7 @@ static class Newcomer
         while (true)
         {
             var shown = Story?.currentScript;
-            player.Wait(0.2f);
+            player.Wait(0.6f);
             if (goal())
                 return;
 
@@ -61,7 +61,7 @@ static class Newcomer
                 player.Tap(UiRoot.ToScreen(focus.area.ScreenCenter));
                 break;
             case ROdozScenarioCommandDragHand hand:
-                player.Drag(UiRoot.ToScreen(hand.fromPos.XY()), UiRoot.ToScreen(hand.toPos.XY()));
+                player.Drag(UiRoot.ToScreen(hand.fromPos), UiRoot.ToScreen(hand.toPos));
                 break;
         }
     }
