@@ -1,0 +1,46 @@
+using System.Numerics;
+using ROdoz.Game.Data;
+using ROdoz.Game.Screens;
+
+namespace ROdoz.Game.Tests;
+
+public class ShopRuleTests
+{
+    [Theory]
+    [InlineData(7, "20260313", "2026-03-17", true)]
+    [InlineData(7, "20260309", "2026-03-11", false)]
+    [InlineData(7, "20260331", "2026-04-02", false)]
+    [InlineData(30, "20251231", "2026-01-01", true)]
+    [InlineData(30, "20260301", "2026-03-31", false)]
+    [InlineData(0, "20200101", "2026-03-31", false)]
+    [InlineData(30, "never", "2026-03-31", false)]
+    public void ASoldOutProductReturnsWhenItsPeriodHasTurned(int period, string lastBuy, string today, bool expected) => Assert.Equal(
+        expected,
+        ROdozShopItemCell._CheckUdEvent(
+            new GdEvent { period = period, limitedSellCount = 1 },
+            new UdEvent { eventId = 1, buyCount = 1, lastBuyDate = lastBuy },
+            DateTime.Parse(today)));
+
+    [Fact]
+    public void AnOfferAddsUpItsItemsButNotItsCurrencies()
+    {
+        (int Type, int Id, int Count)[] drops = [(1, 501, 2), (4, 0, 1000), (1, 501, 3), (3, 0, 50), (4, 0, 500)];
+        var lines = ROdozShopBuyPopUp.Contents(drops.Select(drop => new GdDropSet { dropType = drop.Type, dropId = drop.Id, countMax = drop.Count }));
+        Assert.Equal([(1, 501, 5), (4, 0, 1000), (3, 0, 50), (4, 0, 500)], lines);
+    }
+
+    [Theory]
+    [InlineData(10)]
+    [InlineData(15)]
+    public void AShakeStartsAtFullReachAndEndsAtRest(int steps)
+    {
+        var shake = AwakeningScript.MakeShakeArray(Vector3.One, steps);
+        Assert.Equal((Vector3.One, -Vector3.One, Vector3.Zero), (shake[0], shake[1], shake[^1]));
+    }
+
+    [Theory]
+    [InlineData(0f, 0.25f)]
+    [InlineData(10f, 0.4375f)]
+    [InlineData(25f, 0.4375f)]
+    public void AMeteorHurriesAtFirstByItsEdge(float edge, float share) => Assert.Equal(share, PathFlight.Progress(0.25f, edge), 4);
+}
