@@ -24,5 +24,6 @@ public static class Pivots
 
     /// <summary>A rectangle of one object's space as another object sees it.</summary>
     public static Rect Carried(this Rect rect, SceneObject from, SceneObject? to) =>
-        rect.Transformed(to is not null && Matrix4x4.Invert(to.WorldMatrix, out var inverse) ? from.WorldMatrix * inverse : from.WorldMatrix);
+        rect.Transformed(
+            to is not null && Matrix4x4.Invert(to.WorldMatrix, out var inverse) ? from.WorldMatrix * inverse : from.WorldMatrix);
 }

@@ -54,7 +54,7 @@ static class BossCalls
         call.RequireRank(Content.Boss);
         var (design, level) = (DesignOfWeek(call), call.Tables.BossLevels[call.Args.Int("bossListId")]);
         var boss = design.Dungeons.IndexOf(level.Dungeon);
-        Refusal.Unless(boss >= 0 && design.IsInSlot(boss + 1, call.Now), Codes.Closed);
+        Refusal.Unless(boss >= 0 && design.IsInAnySlot(call.Now), Codes.Closed);
 
         var weeks = call.Player.Dungeons.BossWeeks;
         weeks.TryAdd(ThisWeek(call), new BossWeek { Difficulty = level.Difficulty, Started = call.Now });

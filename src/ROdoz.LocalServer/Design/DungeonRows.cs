@@ -82,7 +82,9 @@ sealed class LineUpRow : Row
 /// <summary>Content that is open in three slots of the day.</summary>
 abstract class SlottedRow : Row
 {
-    public bool IsInSlot(int slot, DateTime now) =>
+    public bool IsInAnySlot(DateTime now) => Enumerable.Range(1, 3).Any(slot => IsInSlot(slot, now));
+
+    bool IsInSlot(int slot, DateTime now) =>
         now.TimeOfDay >= TimeOfDay($"startTime{slot:00}") && now.TimeOfDay <= TimeOfDay($"endTime{slot:00}");
 }
 
@@ -93,7 +95,7 @@ sealed class RaidRow : SlottedRow
 
     public bool IsInSeason(DateTime now) => Spans(now, "eventStart", "eventEnd");
 
-    public bool IsOpen(DateTime now) => IsInSeason(now) && Enumerable.Range(1, 3).Any(slot => IsInSlot(slot, now));
+    public bool IsOpen(DateTime now) => IsInSeason(now) && IsInAnySlot(now);
 }
 
 /// <summary>A week of the boss dungeon.</summary>

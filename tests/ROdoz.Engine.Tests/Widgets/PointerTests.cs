@@ -42,6 +42,19 @@ public class PointerTests : WidgetTest
     }
 
     [Fact]
+    public void AButtonShownWhileUnpickableBrightensOnceItTakesThePointerAgain()
+    {
+        var button = Show(Box("Button").With(new Button())).Child("Button");
+        button.Active = false;
+        button.SetPickable(false);
+        button.Active = true;
+        Assert.NotEqual(Color.White, button.Require<Widget>().Shade);
+
+        button.SetPickable(true);
+        Assert.Equal(Color.White, button.Require<Widget>().Shade);
+    }
+
+    [Fact]
     public void TheOldToggleReportsBeforeTheNewAndBothBeforeTheClick()
     {
         void Hear(Toggle toggle) => _heard.Add($"{toggle.Object.Name} {toggle.IsOn}");

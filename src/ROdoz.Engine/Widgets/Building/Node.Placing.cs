@@ -130,7 +130,8 @@ partial class Node
 
     Vector2 NaturalSize() => _object?.Get<Widget>() switch
     {
-        Label { Fit: TextFit.Shrink } label => new(label.Width, MathF.Round(label.FontSize * Font.LineHeight) * Math.Max(1, label.MaxLines)),
+        Label { Fit: TextFit.Shrink } label =>
+            new(label.Width, MathF.Round(label.FontSize * Font.LineHeight) * Math.Max(1, label.MaxLines)),
         Label label => label.Size,
         _ when Flowing.Exists(child => _flow != Flow.Stack || !child._isPlacedFreely) => ContentSize() + 2f * _padding,
         Sprite { Frame: { } frame } => frame.Size,

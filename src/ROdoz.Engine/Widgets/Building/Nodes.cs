@@ -39,7 +39,8 @@ public static class Nodes
         Group(name).With(new Label { Text = text, FontSize = size, Fit = TextFit.Grow });
 
     /// <summary>A label that asks for its text whenever it appears.</summary>
-    public static Node Text(string name, Func<string> source, int size = 20) => Text(name, "", size).With<Label>(label => label.Source = source);
+    public static Node Text(string name, Func<string> source, int size = 20) =>
+        Text(name, "", size).With<Label>(label => label.Source = source);
 
     /// <summary>A sprite, as large as its children or else its picture until it is given a size.</summary>
     public static Node Image(string name, string sprite = "") => Group(name).With(new Sprite { SpriteName = sprite });
@@ -62,7 +63,9 @@ public static class Nodes
         return new Node(copy).Named(name).Size(size.X, size.Y).Pivot(copy.Get<Widget>()?.Pivot ?? Pivot.Center);
     }
 
-    /// <summary>A grid of so many columns, or of one endless row. Its first cell is at its position, and it takes one line's room.</summary>
+    /// <summary>
+    /// A grid of so many columns, or of one endless row. Its first cell is at its position, and it takes one line's room.
+    /// </summary>
     public static Node Grid(string name, (float Width, float Height) cell, int columns = 0, params ReadOnlySpan<Node?> cells) =>
         Group(name, cells)
             .With(new GridLayout { CellSize = new(cell.Width, cell.Height), PerLine = columns })

@@ -74,7 +74,7 @@ public sealed class Button : Component, IPointerListener
         Show();
     }
 
-    void Show()
+    internal void Show()
     {
         if (Target is not { } target)
             return;

@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace ROdoz.Engine.Widgets;
 
-/// <summary>Widgets of one panel that follow each other in the drawing order, and their batches, which are kept until one changes.</summary>
+/// <summary>
+/// Widgets of one panel that follow each other in the drawing order, and their batches, which are kept until one changes.
+/// </summary>
 sealed class DrawRun
 {
     const float SamePlane = 0.5f;

@@ -17,11 +17,13 @@ public sealed class Anchor : Component
     public bool EveryFrame { get; set; } = true;
 
     /// <summary>Brings every anchor on and below an object up to date, active or not.</summary>
-    public static void UpdateUnder(SceneObject root) => root.GetAllInChildren<Anchor>(includeInactive: true).ForEach(anchor => anchor.Apply());
+    public static void UpdateUnder(SceneObject root) =>
+        root.GetAllInChildren<Anchor>(includeInactive: true).ForEach(anchor => anchor.Apply());
 
     /// <summary>Ties all four sides around a target, with a margin.</summary>
     public void Surround(SceneObject target, float marginX, float marginY) =>
-        (Left, Right, Bottom, Top) = (new(target, 0f, -marginX), new(target, 1f, marginX), new(target, 0f, -marginY), new(target, 1f, marginY));
+        (Left, Right, Bottom, Top) =
+            (new(target, 0f, -marginX), new(target, 1f, marginX), new(target, 0f, -marginY), new(target, 1f, marginY));
 
     public void Apply()
     {

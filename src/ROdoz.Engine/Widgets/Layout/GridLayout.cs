@@ -7,7 +7,8 @@ public sealed class GridLayout : Arrangement
 
     internal override Vector2[] Places(List<SceneObject> cells)
     {
-        var offsets = Enumerable.Range(0, cells.Count).Select(SlotOf).Select(slot => new Vector2(slot.Column, slot.Row) * CellSize).ToArray();
+        var offsets = Enumerable.Range(0, cells.Count).Select(SlotOf).Select(slot => new Vector2(slot.Column, slot.Row) * CellSize)
+            .ToArray();
         var shift = PivotShift(offsets.Aggregate(Vector2.Zero, Vector2.Max));
         return Array.ConvertAll(offsets, offset => new Vector2(offset.X, -offset.Y) + shift);
     }

@@ -26,7 +26,9 @@ public sealed class FloatingText : Component
     /// <summary>Shows a text, which stays for some more seconds before it fades.</summary>
     public Label Add(string text, Color color, float stay = 0f)
     {
-        var label = _spare.TryPop(out var spare) ? spare : new SceneObject("Text", Object).Add(new Label { Fit = TextFit.Grow, Bold = true });
+        var label = _spare.TryPop(out var spare)
+            ? spare
+            : new SceneObject("Text", Object).Add(new Label { Fit = TextFit.Grow, Bold = true });
         (label.Text, label.Color, label.FontSize, label.Gradient) = (text, color, FontSize, null);
         (label.OutlineColor, label.OutlineWidth) = (OutlineColor, MathF.Max(1.5f, MathF.Round(FontSize / 12f)));
         (label.Object.Active, label.Object.SiblingIndex) = (true, int.MaxValue);

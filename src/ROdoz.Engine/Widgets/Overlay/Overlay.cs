@@ -25,7 +25,8 @@ public static partial class Overlay
     public static bool IsTyping => _focused is not null;
 
     /// <summary>Whether a control of the last overlay pass lies under a screen point.</summary>
-    public static bool Covers(Vector2 screenPoint) => Taken.Exists(rect => rect.Contains(screenPoint with { Y = Display.Height - screenPoint.Y }));
+    public static bool Covers(Vector2 screenPoint) =>
+        Taken.Exists(rect => rect.Contains(screenPoint with { Y = Display.Height - screenPoint.Y }));
 
     public static void Box(Rect rect, Color? color = null) => Fill(rect, color ?? Backing);
 
@@ -87,11 +88,14 @@ public static partial class Overlay
 
         var shown = isSecret ? new string('•', text.Length) : text;
         Fill(rect, hasFocus ? Color.Black : Backing);
-        Write(rect, hasFocus ? shown.Insert(Editor.Caret, "|") : shown, Color.White, rect.Height > 2f * FontSize + 8f ? Pivot.TopLeft : Pivot.Left);
+        Write(rect, hasFocus ? shown.Insert(Editor.Caret, "|") : shown, Color.White,
+            rect.Height > 2f * FontSize + 8f ? Pivot.TopLeft : Pivot.Left);
         return text;
     }
 
-    /// <summary>Draws content, whose rectangles count from its own top left, in a view that the wheel and a bar scroll. Gives the new offset.</summary>
+    /// <summary>
+    /// Draws content, whose rectangles count from its own top left, in a view that the wheel and a bar scroll. Gives the new offset.
+    /// </summary>
     public static float Scroll(Rect view, float offset, float contentHeight, Action drawContent)
     {
         var slack = MathF.Max(0f, contentHeight - view.Height);
@@ -108,7 +112,8 @@ public static partial class Overlay
         (_origin, _clip) = outer;
 
         if (slack > 0f)
-            Fill(bar with { Y = view.Y + view.Height * offset / contentHeight, Height = view.Height * view.Height / contentHeight }, Accent);
+            Fill(bar with { Y = view.Y + view.Height * offset / contentHeight, Height = view.Height * view.Height / contentHeight },
+                Accent);
         return offset;
     }
 

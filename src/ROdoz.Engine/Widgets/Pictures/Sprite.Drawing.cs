@@ -44,7 +44,8 @@ partial class Sprite
     {
         var step = MathF.Abs(whole.PixelTo - whole.PixelFrom) / scale;
         if (Tiled)
-            return [.. Enumerable.Range(0, Maths.Ceiling(whole.To / step)).Select(i => whole with { From = i * step, To = (i + 1) * step })];
+            return [.. Enumerable.Range(0, Maths.Ceiling(whole.To / step))
+                .Select(i => whole with { From = i * step, To = (i + 1) * step })];
         if (firstBorder + lastBorder <= 0f)
             return [whole];
 
@@ -55,7 +56,8 @@ partial class Sprite
             whole.To - lastBorder * pointsPerPixel,
             whole.PixelFrom + firstBorder * direction,
             whole.PixelTo - lastBorder * direction);
-        return [whole with { To = middle.From, PixelTo = middle.PixelFrom }, middle, whole with { From = middle.To, PixelFrom = middle.PixelTo }];
+        return [whole with { To = middle.From, PixelTo = middle.PixelFrom }, middle,
+            whole with { From = middle.To, PixelFrom = middle.PixelTo }];
     }
 
     void Finish(List<Strip> strips, float length, bool mirrored, float fill)

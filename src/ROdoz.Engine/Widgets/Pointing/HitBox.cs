@@ -1,6 +1,8 @@
 namespace ROdoz.Engine.Widgets;
 
-/// <summary>Makes an object take the pointer, and holds one replaceable handler for each event. Disabled, it lets the pointer through.</summary>
+/// <summary>
+/// Makes an object take the pointer, and holds one replaceable handler for each event. Disabled, it lets the pointer through.
+/// </summary>
 public sealed class HitBox : Component, IPointerListener
 {
     /// <summary>The size around <see cref="Center"/>; without one, the box is the rectangle of the object's widget or panel.</summary>
@@ -39,11 +41,16 @@ public sealed class HitBox : Component, IPointerListener
 
     /// <summary>Where a ray passes through the box.</summary>
     internal Vector3? Hit(Ray ray) =>
-        Picker.OnPlaneOf(Object, ray) is { } point && Object.Scale is { X: not 0f, Y: not 0f } && LocalRect.Contains(Object.ToLocal(point).XY())
+        Picker.OnPlaneOf(Object, ray) is { } point && Object.Scale is { X: not 0f, Y: not 0f }
+            && LocalRect.Contains(Object.ToLocal(point).XY())
             ? point
             : null;
 
-    protected override void OnEnabled() => DrawOrder.Invalidate();
+    protected override void OnEnabled()
+    {
+        DrawOrder.Invalidate();
+        Get<Button>()?.Show();
+    }
 
     protected override void OnDisabled() => DrawOrder.Invalidate();
 }

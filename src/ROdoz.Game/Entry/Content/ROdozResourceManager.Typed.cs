@@ -5,7 +5,7 @@ partial class ROdozResourceManager
 {
     public const string NoneSpriteName = "Ui_Nb_None";
 
-    const string CommonCharacters = "Character/Character_Common";
+    public const string CommonCharacters = "Character/Character_Common";
     const string CommonStages = "LevelScene/LevelScene_Common";
     const string CutInBundle = "Scenario/Cutin";
 

@@ -1,6 +1,8 @@
 namespace ROdoz.Game.Screens;
 
-/// <summary>The top bar as a part of a full screen that covers the scene's own. It can show dungeon tickets in place of friendship points.</summary>
+/// <summary>
+/// The top bar as a part of a full screen that covers the scene's own. It can show dungeon tickets in place of friendship points.
+/// </summary>
 public sealed class ROdozBossRanking_CommonTop : ROdozCommonTopUI
 {
     CountingLabel? labelTicket;

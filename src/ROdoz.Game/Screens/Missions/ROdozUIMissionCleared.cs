@@ -30,7 +30,8 @@ public sealed class ROdozUIMissionCleared : ROdozUI
         (_missionId, _missionType, _showImmediately) = (id, type, showImmediately);
         if (Data.UdMissionGeneralInfo is null || Data.UdMissionPeriodInfo is null)
         {
-            ROdozUIMission.ListGeneral(_ => ROdozUIMission.ListPeriod(_ => CheckNewMission(_missionId, _missionType, count, _showImmediately)));
+            ROdozUIMission.ListGeneral(
+                _ => ROdozUIMission.ListPeriod(_ => CheckNewMission(_missionId, _missionType, count, _showImmediately)));
             return;
         }
 
@@ -54,7 +55,9 @@ public sealed class ROdozUIMissionCleared : ROdozUI
         }
         else
         {
-            var mission = _isGeneral ? new ROdozUIMission.MissionData(Data.GdMissionGeneralInfo.Find(_missionId), 0, _tabType, true, false) : default;
+            var mission = _isGeneral
+                ? new ROdozUIMission.MissionData(Data.GdMissionGeneralInfo.Find(_missionId), 0, _tabType, true, false)
+                : default;
             labelText.Text = $"{(mission with { type = _missionType, isPeriod = !_isGeneral }).Title} {Shell.Say("mission_complete")}";
             Sound.Play("Snd_SE_Record_Com");
         }
@@ -131,7 +134,8 @@ public sealed class ROdozUIMissionCleared : ROdozUI
                 Kit.Icon("Sprite_Icon", "mission_trophy", 92),
                 Kit.Heading("Label_Text").Tint(Theme.Amber).Size(432, 80).Align(Pivot.Left).As(out ui.labelText),
                 Kit.Primary("mission_view", ui.ShowMission, 168),
-                Image("Button_Close", "kit_button_round", 44, 44).OnClick(ui.OnClose).Holding(Kit.Icon("Sprite_Icon", "kit_close", 22).Tint(Theme.Cream)))));
+                Image("Button_Close", "kit_button_round", 44, 44).OnClick(ui.OnClose)
+                    .Holding(Kit.Icon("Sprite_Icon", "kit_close", 22).Tint(Theme.Cream)))));
 
     IEnumerator<Wait> AutoClose()
     {

@@ -4,7 +4,8 @@ namespace ROdoz.Game.UI;
 public static class LabelTweens
 {
     public static Tween stringIntProp(
-        this Label label, int endValue, float seconds, bool format = true, bool percent = false, bool isRelative = false, bool addPlus = false) =>
+        this Label label, int endValue, float seconds, bool format = true, bool percent = false, bool isRelative = false,
+        bool addPlus = false) =>
         new StringIntTweenProperty(nameof(Label.Text), endValue, format, percent, isRelative, addPlus).Start(label, seconds);
 
     public static Tween stringFloatProp(this Label label, float endValue, float seconds, bool isRelative = false) =>

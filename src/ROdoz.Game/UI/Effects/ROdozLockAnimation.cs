@@ -10,7 +10,8 @@ public sealed class ROdozLockAnimation : Component
     public static Node Layout(string name, float size) => Group(name, Kit.Icon("Padlock", "kit_lock", size))
         .With(new ClipPlayer(
             new Clip(Idle, 2f, Wrap.Loop).Zoom("Padlock", (0f, 1f), (1f, 1.08f), (2f, 1f)),
-            new Clip(Rattle, 0.5f).Angles("Padlock", (0f, Roll(0)), (0.1f, Roll(14)), (0.25f, Roll(-14)), (0.4f, Roll(8)), (0.5f, Roll(0)))))
+            new Clip(Rattle, 0.5f)
+                .Angles("Padlock", (0f, Roll(0)), (0.1f, Roll(14)), (0.25f, Roll(-14)), (0.4f, Roll(8)), (0.5f, Roll(0)))))
         .With<ROdozLockAnimation>();
 
     protected override void OnStarted() => Run(Animate(Object.Require<ClipPlayer>()));

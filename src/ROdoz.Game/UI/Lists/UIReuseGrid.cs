@@ -1,6 +1,8 @@
 namespace ROdoz.Game.UI;
 
-/// <summary>Shows a list of any length with only as many cells as fill its view: a cell that leaves one edge comes back at the other.</summary>
+/// <summary>
+/// Shows a list of any length with only as many cells as fill its view: a cell that leaves one edge comes back at the other.
+/// </summary>
 public sealed partial class UIReuseGrid : Component
 {
     readonly List<IReuseCellData> m_listData = [];

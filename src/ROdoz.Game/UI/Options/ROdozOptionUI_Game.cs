@@ -24,11 +24,14 @@ public sealed class ROdozOptionUI_Game : Component
         return Column(16,
             Kit.Section("option_game_graphic", ROdozOptionUI.PageWidth),
             Setting("option_game_graphic_quality", Choices("Quality", 2, QualityGroup, ui.SetGraphicsQuality, ui.graphicsQualityToggles)),
-            Setting("option_game_graphic_framerate", Choices("Framerate", 3, FramerateGroup, ui.SetGraphicsFramerate, ui.graphicsFramerateToggles)),
+            Setting("option_game_graphic_framerate",
+                Choices("Framerate", 3, FramerateGroup, ui.SetGraphicsFramerate, ui.graphicsFramerateToggles)),
             Gap(8),
             Kit.Section("option_game_sound", ROdozOptionUI.PageWidth),
-            Setting("option_game_sound_bgm", Volume("BGM", ui.SetBGMVolume, ui.SetBGMOnOff, out ui.soundBGMVolumeSlider, out ui.soundBGMOnOffToggle)),
-            Setting("option_game_sound_sfx", Volume("SFX", ui.SetSFXVolume, ui.SetSFXOnOff, out ui.soundSFXVolumeSlider, out ui.soundSFXOnOffToggle)))
+            Setting("option_game_sound_bgm",
+                Volume("BGM", ui.SetBGMVolume, ui.SetBGMOnOff, out ui.soundBGMVolumeSlider, out ui.soundBGMOnOffToggle)),
+            Setting("option_game_sound_sfx",
+                Volume("SFX", ui.SetSFXVolume, ui.SetSFXOnOff, out ui.soundSFXVolumeSlider, out ui.soundSFXOnOffToggle)))
             .Named("Page_Game").With(ui);
     }
 

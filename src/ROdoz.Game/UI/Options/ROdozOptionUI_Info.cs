@@ -22,7 +22,8 @@ public sealed class ROdozOptionUI_Info : Component
             Kit.Title("Label_Game", "option_game_name").FontSize(56),
             Kit.Body("Label_Version").Tint(Theme.Muted).Width(400).As(out ui.versionLabel),
             Gap(40),
-            Column(16, Kit.Section("option_language", ROdozOptionUI.PageWidth), Row(8, [.. choices])).Named("Obj_Language").As(out ui.objLanguage))
+            Column(16, Kit.Section("option_language", ROdozOptionUI.PageWidth), Row(8, [.. choices])).Named("Obj_Language")
+                .As(out ui.objLanguage))
             .Named("Page_Info").With(ui);
     }
 

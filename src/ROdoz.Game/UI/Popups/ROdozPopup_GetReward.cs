@@ -23,7 +23,8 @@ public sealed class ROdozPopup_GetReward : ROdozUI
             var cell = cellGrid.Object.AddChild(prefabItemCell);
             (cell.Object.Active, cell.Object.LocalScale) = (true, new Vector3(0.01f));
             cell.Init(Global.item_sprite(reward.id, reward.dropType), reward.count);
-            rewardTweens.Add(Tween.Scale(cell.Object, Vector3.One, PopSeconds).Delay((rewardTweens.Count + 1) * PopInterval).Ease(Ease.BackOut));
+            rewardTweens.Add(
+                Tween.Scale(cell.Object, Vector3.One, PopSeconds).Delay((rewardTweens.Count + 1) * PopInterval).Ease(Ease.BackOut));
         }
 
         cellGrid.Arrange();

@@ -30,6 +30,7 @@ public sealed class ROdozTicketPopUp : ROdozUI
         Kit.Dimmer(),
         Kit.Dialog("ticket_popup_title", 560, ui.Back,
             Kit.Body("Label_Message", "ticket_popup_message").Wrap(480),
-            Row(12, Kit.Icon("Sprite_Ticket", "menu_ticket", 72), Kit.Heading("Label_Count").Width(72).Align(Pivot.Left).As(out ui.labelTicketCnt)),
+            Row(12, Kit.Icon("Sprite_Ticket", "menu_ticket", 72),
+                Kit.Heading("Label_Count").Width(72).Align(Pivot.Left).As(out ui.labelTicketCnt)),
             Row(24, Kit.Secondary("cancel", ui.Back), Kit.Primary("ok", ui.OnClick))));
 }

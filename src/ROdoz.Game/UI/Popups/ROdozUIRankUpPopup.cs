@@ -99,7 +99,8 @@ public sealed class ROdozUIRankUpPopup : ROdozUI
                 continue;
 
             var more = newestFirst[0].maxBuyCount - newestFirst.ElementAtOrDefault(1).maxBuyCount;
-            var name = Data.GdTownStructureInfo[limits.Key].structureLevelUpName;
+            var structure = Data.GdTownStructureInfo[limits.Key];
+            var name = structure.structureLevelUpName is { Length: > 0 } marketName ? marketName : structure.structureName;
             Global.dicTownMarketNewObj.TryAdd(limits.Key, limits.Key);
             _NewSlot(slot => slot.SetBuilding(limits.Key, more), $"{name}\n+{more}{Shell.Say("rankuppopup_can_build")}");
         }

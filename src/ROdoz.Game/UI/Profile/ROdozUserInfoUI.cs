@@ -28,7 +28,8 @@ public sealed class ROdozUserInfoUI : ROdozUI
         }
 
         var progress = RankProgress.Of(user);
-        (nicknameLabel.Text, levelLabel.Text, expGuage.Value, expLabel.Text) = (user.nickname, $"{user.userRank}", progress.Share, progress.Percent);
+        (nicknameLabel.Text, levelLabel.Text, expGuage.Value, expLabel.Text) =
+            (user.nickname, $"{user.userRank}", progress.Share, progress.Percent);
         faceSprite.Frame = ROdozResourceManager.LoadSpriteFromAtlasCH(DataManager.instance.GetUdUnit(user.userDelegateUnit).GetIconName());
     }
 
@@ -44,6 +45,7 @@ public sealed class ROdozUserInfoUI : ROdozUI
             Column(2,
                 Kit.Caption("Label_Title", "pvp_title_ranking_0").FontSize(14).Width(200).Align(Pivot.Left),
                 Kit.Body("Label_Nickname").Bold().Width(200).Align(Pivot.Left).As(out ui.nicknameLabel),
-                Kit.Bar("Bar_Exp", 200, Theme.Blue, 18).As(out ui.expGuage).Holding(Kit.Number("Label_Exp", 12).Width(80).As(out ui.expLabel))))))
+                Kit.Bar("Bar_Exp", 200, Theme.Blue, 18).As(out ui.expGuage)
+                    .Holding(Kit.Number("Label_Exp", 12).Width(80).As(out ui.expLabel))))))
         .Size(Display.Width, Display.Height);
 }

@@ -23,7 +23,8 @@ public abstract class SortControl : Component
     /// <summary>The button and its list, which opens downward or upward.</summary>
     protected Node ButtonAndList(bool opensUpward)
     {
-        var rows = OptionKeys.Select((key, index) => Kit.Tab($"{index}", key, group: 0, isOn: index == 0, width: Width - 16f, height: RowHeight - 4f)
+        var rows = OptionKeys.Select(
+            (key, index) => Kit.Tab($"{index}", key, group: 0, isOn: index == 0, width: Width - 16f, height: RowHeight - 4f)
             .Into(_entries)
             .OnClick(() => Choose(index)));
         var height = OptionKeys.Length * RowHeight + 16f;

@@ -26,7 +26,8 @@ public sealed class ROdozUISkillExplainPopUp : Component
         Set(name, explain, comment);
     }
 
-    public void Set(string name, string explain, string comment) => (this.name.Text, this.explain.Text, this.comment.Text) = (name, explain, comment);
+    public void Set(string name, string explain, string comment) =>
+        (this.name.Text, this.explain.Text, this.comment.Text) = (name, explain, comment);
 
     public void Hide() => Object.Active = false;
 

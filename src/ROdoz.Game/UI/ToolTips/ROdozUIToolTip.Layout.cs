@@ -32,7 +32,8 @@ partial class ROdozUIToolTip
         return Group("Anchor",
             back,
             header.Named("Header").With(new Engine.Widgets.Anchor { Top = new(back.Object, 1f, -40f) }),
-            Kit.Body("Label_Text").FontSize(18).Wrap(SkillWidth - 40f).Pivot(Pivot.BottomLeft).At(20f - SkillWidth / 2f, 16).As(out ui.labelText))
+            Kit.Body("Label_Text").FontSize(18).Wrap(SkillWidth - 40f).Pivot(Pivot.BottomLeft).At(20f - SkillWidth / 2f, 16)
+                .As(out ui.labelText))
             .As(out ui.anchor);
     }
 }

@@ -50,7 +50,8 @@ public sealed partial class ROdozUIToolTip : ROdozUI
         Object.LocalPosition = TipPlacement.Beside(TipPlacement.FromScreen(position), labelText.Size + PlainMargin, anchor);
     }
 
-    public void SetPosition(string text, Vector3 position, Anchor anchor, int fontSize) => SetPosition("", "", text, position, anchor, fontSize);
+    public void SetPosition(string text, Vector3 position, Anchor anchor, int fontSize) =>
+        SetPosition("", "", text, position, anchor, fontSize);
 
     /// <summary>Shows texts at a point of the parent's space.</summary>
     public void SetPosition(string name, string time, string text, Vector3 position, Anchor anchor, int fontSize)
@@ -60,12 +61,15 @@ public sealed partial class ROdozUIToolTip : ROdozUI
     }
 
     public void ShowSkillToolTip(
-        string? name, float coolTime, string? context, SpriteFrame? icon, SceneObject? controller, string? level = null, Vector3 offset = default)
+        string? name, float coolTime, string? context, SpriteFrame? icon, SceneObject? controller, string? level = null,
+        Vector3 offset = default)
     {
         labelText.Text = context;
         _SetBGSize();
         labelName?.Text = name;
-        labelCooltime?.Text = coolTime is > 0f and <= LongestCooldown ? $"{Shell.Say("skill_cooldown")} {coolTime:0}{Shell.Say("second")}" : "";
+        labelCooltime?.Text = coolTime is > 0f and <= LongestCooldown
+            ? $"{Shell.Say("skill_cooldown")} {coolTime:0}{Shell.Say("second")}"
+            : "";
         labelLevel?.Text = level;
         textureIcon?.Frame = icon;
         anchor?.LocalPosition = offset;

@@ -14,13 +14,15 @@ partial class ROdozArenaLobby
     [Template("UI/Arena/Arena_Lobby")]
     static Node Layout(ROdozArenaLobby ui) => Sheet("Arena_Lobby", Depth, Kit.Screen("arena", ui.Back,
         Kit.Panel("Sprite_Standing", SideWidth, Kit.BodyHeight).Dock(Pivot.Left).Holding(Column(8,
-            Stack(Kit.Glow("Sprite_Glow", 220, Theme.Amber.WithAlpha(0.35f)), Kit.Icon("Sprite_Tier", "", 136).As(out ui.spriteTier)).Size(136),
+            Stack(Kit.Glow("Sprite_Glow", 220, Theme.Amber.WithAlpha(0.35f)), Kit.Icon("Sprite_Tier", "", 136).As(out ui.spriteTier))
+                .Size(136),
             Kit.Heading("Label_Tier").Tint(Theme.Gold).Width(InnerWidth).As(out ui.lblUserTier),
             Kit.Title("Label_Score").Width(InnerWidth).As(out ui.lblUserScore),
             Week("arena_this_week", out ui._thisWeek),
             Week("arena_last_week", out ui._lastWeek),
             Gap(2),
-            Row(8, Kit.Secondary("arena_reward_table", ui.OnShowRewardUI, 156, 46), Kit.Good("arena_season_reward", ui.OnRewardArena, 156, 46)),
+            Row(8, Kit.Secondary("arena_reward_table", ui.OnShowRewardUI, 156, 46),
+                Kit.Good("arena_season_reward", ui.OnRewardArena, 156, 46)),
             Kit.Secondary("arena_defense_party", ui.OnPartyEditEnter, InnerWidth, 52))),
         Row(8, ui.Tab(TabKind.BattleList), ui.Tab(TabKind.TopRanking), ui.Tab(TabKind.BattleRecord)).Dock(Pivot.TopLeft, SideWidth + 16f),
         ROdozArenaLobby_RightSide.Layout(out var popups).Dock(Pivot.BottomRight).As(out ui.scriptRightSide)),
@@ -43,6 +45,7 @@ partial class ROdozArenaLobby
     record struct WeekLabels(Label Ranking, Label Wins, Label Losses)
     {
         public readonly void Show(ArenaBattleRecord record) =>
-            (Ranking.Text, Wins.Text, Losses.Text) = (record.ranking == 0 ? "-" : $"{record.ranking}", $"{record.victory}", $"{record.defeat}");
+            (Ranking.Text, Wins.Text, Losses.Text) =
+                (record.ranking == 0 ? "-" : $"{record.ranking}", $"{record.victory}", $"{record.defeat}");
     }
 }

@@ -2,7 +2,9 @@ using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
 
 namespace ROdoz.Game.Screens;
 
-/// <summary>The arena: the player's standing beside the opponents, the rankings and the history. It also drives the automatic run.</summary>
+/// <summary>
+/// The arena: the player's standing beside the opponents, the rankings and the history. It also drives the automatic run.
+/// </summary>
 public sealed partial class ROdozArenaLobby : Lobby
 {
     const float AutoStepSeconds = 4f;
@@ -66,7 +68,8 @@ public sealed partial class ROdozArenaLobby : Lobby
     {
         var code = response.GetData<NetworkManager.RewardArenaResult>().Code;
         if (code is "0" or RewardTaken or NoReward)
-            Shell.Tell(Shell.Say(code == "0" ? "arena_reward_message" : code == RewardTaken ? "arena_reward_taken" : "arena_reward_message_not"));
+            Shell.Tell(
+                Shell.Say(code == "0" ? "arena_reward_message" : code == RewardTaken ? "arena_reward_taken" : "arena_reward_message_not"));
         else
             NetworkManager.APIError(code);
     });

@@ -24,5 +24,6 @@ public sealed class ROdozArenaLobbyCell : UIReuseScrollViewCell
 
     [Template("UI/Arena/Obj_UserCell")]
     static Node Layout(ROdozArenaLobbyCell ui) =>
-        ROdozBossRanking_Slot.Layout().As(out ui._row).Holding(Kit.Icon("Sprite_Tier", "", 48).Dock(Pivot.Right, 240).As(out ui.spriteTier));
+        ROdozBossRanking_Slot.Layout().As(out ui._row)
+            .Holding(Kit.Icon("Sprite_Tier", "", 48).Dock(Pivot.Right, 240).As(out ui.spriteTier));
 }

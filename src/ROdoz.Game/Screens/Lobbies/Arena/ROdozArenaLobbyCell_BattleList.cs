@@ -38,7 +38,8 @@ public sealed class ROdozArenaLobbyCell_BattleList : UIReuseScrollViewCell
     public override void UpdateData(IReuseCellData CellData)
     {
         cellData = (ArenaEnemyInfo)CellData;
-        (spritePortrait.Frame, _tier.SpriteName) = (LobbyLooks.Face(cellData.delegateUnitId), GdArenaMatch.FindTierInfo(cellData.tier).tierImage);
+        (spritePortrait.Frame, _tier.SpriteName) =
+            (LobbyLooks.Face(cellData.delegateUnitId), GdArenaMatch.FindTierInfo(cellData.tier).tierImage);
         (lblUserName.Text, lblScore.Text) = (cellData.nickname, $"{cellData.score} {Shell.Say("arena_score_text")}");
         ShowOutcome(_outcome, cellData.status);
         disableCell.Active = cellData.status == ArenaCombatStatus.VICTORY;

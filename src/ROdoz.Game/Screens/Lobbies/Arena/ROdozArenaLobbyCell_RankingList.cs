@@ -38,7 +38,8 @@ public sealed class ROdozArenaLobbyCell_RankingList : UIReuseScrollViewCell
         cellData = (ArenaRanking)CellData;
         (lblRanking.Text, spriteMedal.SpriteName) = ($"{cellData.ranking}", MedalOf(cellData.ranking));
         (spritePortrait.Frame, lblUserName.Text) = (LobbyLooks.Face(cellData.delegateHeroId), cellData.nickname);
-        (spriteTier.SpriteName, lblUserTier.Text) = (GdArenaMatch.FindTierInfo(cellData.tier).tierImage, Global.arenaTierString(cellData.tier));
+        (spriteTier.SpriteName, lblUserTier.Text) =
+            (GdArenaMatch.FindTierInfo(cellData.tier).tierImage, Global.arenaTierString(cellData.tier));
         lblScore.Text = $"{cellData.score} {Shell.Say("arena_score_text")}";
         focusCell.Active = cellData.sNo == DataManager.instance.UdUserInfo.sNo;
     }

@@ -25,7 +25,8 @@ public sealed class ROdozArenaLobbyCell_RecordList : UIReuseScrollViewCell
     public override void UpdateData(IReuseCellData CellData)
     {
         cellData = (ArenaBattleHistory)CellData;
-        (spritePortrait.Frame, lblUserName.Text, lblScore.Text) = (LobbyLooks.Face(cellData.delegateHeroId), cellData.nickname, $"{cellData.score:+0;-0}");
+        (spritePortrait.Frame, lblUserName.Text, lblScore.Text) =
+            (LobbyLooks.Face(cellData.delegateHeroId), cellData.nickname, $"{cellData.score:+0;-0}");
         ROdozArenaLobbyCell_BattleList.ShowOutcome(_outcome, cellData.status);
         attackOrDefense.Text = cellData.type switch
         {

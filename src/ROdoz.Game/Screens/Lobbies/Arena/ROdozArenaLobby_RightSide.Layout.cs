@@ -65,6 +65,7 @@ partial class ROdozArenaLobby_RightSide
         .Holding(
             Kit.Rays("Obj_Effect", 120, Theme.Amber),
             Kit.Icon("Sprite_Box", "", 64),
-            Kit.Number("Label_Wins", Theme.SmallSize).Set<Label>(label => label.Source = () => Shell.Say("arena_box_wins", wins)).Width(80).At(0, -38),
+            Kit.Number("Label_Wins", Theme.SmallSize).Set<Label>(label => label.Source = () => Shell.Say("arena_box_wins", wins)).Width(80)
+                .At(0, -38),
             Kit.Tooltip("Popup", 280, 96).At(0, 92).Hidden().Holding(Kit.Body("Label_Info").FontSize(18).Size(252, 76)));
 }

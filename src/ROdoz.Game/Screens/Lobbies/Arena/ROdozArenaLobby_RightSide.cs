@@ -90,7 +90,8 @@ public sealed partial class ROdozArenaLobby_RightSide : ROdozUI
             NetworkManager.ArenaTotalRanking(OwnSNo, ShowRanking(reply => reply.allRanking));
     }
 
-    NetworkManager.APIHandler ShowRanking(Func<NetworkManager.ArenaRankingResult, List<ArenaRanking>> listOf, bool scrollsToPlayer = false) =>
+    NetworkManager.APIHandler ShowRanking(
+        Func<NetworkManager.ArenaRankingResult, List<ArenaRanking>> listOf, bool scrollsToPlayer = false) =>
         (_, response) =>
         {
             if (!response.Succeeded(out NetworkManager.ArenaRankingResult reply))

@@ -10,8 +10,10 @@ public sealed class ROdozArenaOpponent : Component
     public static Node Layout(Global.HERO_SLOT_FRAME_TYPE size)
     {
         var ui = new ROdozArenaOpponent();
-        var cards = Enumerable.Range(1, Slots).Select(slot => ROdozHeroSlot.Layout(size, $"Hero_{slot}").Hidden().Into(ui.heroIcon)).ToArray();
-        return Grid("Heroes", (cards[0].Extent.X + 16f, cards[0].Extent.Y), 0, cards).Set<GridLayout>(grid => grid.Pivot = Pivot.Center).With(ui);
+        var cards = Enumerable.Range(1, Slots).Select(slot => ROdozHeroSlot.Layout(size, $"Hero_{slot}").Hidden().Into(ui.heroIcon))
+            .ToArray();
+        return Grid("Heroes", (cards[0].Extent.X + 16f, cards[0].Extent.Y), 0, cards).Set<GridLayout>(grid => grid.Pivot = Pivot.Center)
+            .With(ui);
     }
 
     /// <summary>One record for each slot; an empty slot gives an empty record.</summary>

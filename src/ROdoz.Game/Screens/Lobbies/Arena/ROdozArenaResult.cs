@@ -55,14 +55,16 @@ public sealed class ROdozArenaResult : ROdozUI
         Kit.Dimmer(),
         Kit.Glow("Sprite_Glow", 640, Theme.Blue.WithAlpha(0.4f)).At(-300, 30),
         Kit.Icon("Texture_Character", "", 540).At(-300, 30).As(out ui.character),
-        Group("Obj_Win", Kit.Rays("Sprite_Rays", 420, Theme.Amber), Kit.Title("Label", "arena_win").FontSize(84)).At(270, 160).As(out ui.objWin),
+        Group("Obj_Win", Kit.Rays("Sprite_Rays", 420, Theme.Amber), Kit.Title("Label", "arena_win").FontSize(84)).At(270, 160)
+            .As(out ui.objWin),
         Kit.Number("Obj_Lose", 84, "arena_lose").Tint(Theme.Muted).At(270, 160).As(out ui.objLose),
         Kit.Panel("Sprite_Score", 480, 152).At(270, -40).Holding(Column(4,
             Kit.Caption("Label_Caption", "arena_your_score").FontSize(Theme.BodySize),
             Row(16,
                 Kit.Title("Label_Score").FontSize(56).Width(220).Align(Pivot.Right).As(out ui.labelScore),
                 Kit.Number("Label_Change", Theme.TitleSize).Left(160).As(out ui.labelAddtScore)))),
-        Row(16, Kit.Secondary("arena_battle_info", ui.ShowBattleInfo), Kit.Secondary("arena_exit", ui.Exit), Kit.Primary("arena_to_lobby", ui.GoLobby))
+        Row(16, Kit.Secondary("arena_battle_info", ui.ShowBattleInfo), Kit.Secondary("arena_exit", ui.Exit),
+            Kit.Primary("arena_to_lobby", ui.GoLobby))
             .Dock(Pivot.BottomRight, 32, 32),
         Group("Obj_TierUp", Kit.Dimmer(), Kit.Dialog("arena_tier_up", 560, null,
             Stack(
@@ -86,7 +88,8 @@ public sealed class ROdozArenaResult : ROdozUI
     IEnumerator<Wait> CoTierUpEvent()
     {
         yield return Wait.Seconds(TierUpDelay);
-        (tierUpPopup.Active, tierUpMassageLabel.Text) = (true, Shell.Say("arena_tier_up_massage", Global.arenaTierString(Arena.achieveTier)));
+        (tierUpPopup.Active, tierUpMassageLabel.Text) =
+            (true, Shell.Say("arena_tier_up_massage", Global.arenaTierString(Arena.achieveTier)));
         ShowTier(Arena.arenaTier);
         yield return Wait.Seconds(OldTierSeconds);
 
@@ -99,5 +102,6 @@ public sealed class ROdozArenaResult : ROdozUI
     }
 
     void ShowTier(ArenaTier tier) =>
-        (tierUpSprite.SpriteName, tierUpLevel.SpriteName) = (GdArenaMatch.FindTierInfo(tier).tierImage, Global.arenaTierLevelRomeName(tier));
+        (tierUpSprite.SpriteName, tierUpLevel.SpriteName) =
+            (GdArenaMatch.FindTierInfo(tier).tierImage, Global.arenaTierLevelRomeName(tier));
 }

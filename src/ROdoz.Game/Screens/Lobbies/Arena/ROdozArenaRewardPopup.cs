@@ -35,10 +35,11 @@ public sealed class ROdozArenaRewardPopup : ROdozUI
 
     static void ShowReward(RankRewardRow line, GdArenaReward row)
     {
-        var unit = row.rankType == ArenaRewardType.SCORE
-            ? $" {Shell.Say("arena_score_text")} {Shell.Say("arena_score_over")}"
-            : Shell.Say("arena_ranking_word");
-        line.Set(RankRewardRow.Range(row.rankValue1, row.rankValue2, unit), "Icon_arenaPoint",
+        var range = RankRewardRow.Range(row.rankValue1, row.rankValue2);
+        var bracket = row.rankType == ArenaRewardType.SCORE
+            ? $"{range} {Shell.Say("arena_score_text")} {Shell.Say("arena_score_over")}"
+            : Shell.Say("arena_ranking_word", range);
+        line.Set(bracket, "Icon_arenaPoint",
             (row.reward1Type, row.reward1Count), (row.reward3Type, row.reward3Count), (row.reward2Type, row.reward2Count));
     }
 

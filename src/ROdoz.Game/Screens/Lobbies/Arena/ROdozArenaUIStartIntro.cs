@@ -39,7 +39,8 @@ public sealed class ROdozArenaUIStartIntro : ROdozUI
             Kit.Icon("Texture_Cutin", "", 500).At(0, 70).As(out Sprite cutIn),
             Kit.Panel("Sprite_Plate", 440, 112).At(0, -230).Holding(Row(16,
                 Kit.Icon("Sprite_Tier", "", 88).As(out Sprite tier),
-                Column(4, Kit.Heading("Label_Name").Left(280).As(out Label nickname), Kit.Title("Label_Score").Left(280).As(out Label score)))));
+                Column(4, Kit.Heading("Label_Name").Left(280).As(out Label nickname),
+                    Kit.Title("Label_Score").Left(280).As(out Label score)))));
         side = new(cutIn, nickname, score, tier);
         return fighter;
     }

@@ -60,7 +60,8 @@ public sealed class ROdozBossDungeon : Lobby
         }
 
         Global.SetGameMode(GameMode.Suppress);
-        (Global.BossDungeonMaxScore, Global.stageUUID) = (Data.UdBoss.GetScore(Global.bossDungeondiffculty, Global.bossIdx), Data.UdBoss.uuid);
+        (Global.BossDungeonMaxScore, Global.stageUUID) =
+            (Data.UdBoss.GetScore(Global.bossDungeondiffculty, Global.bossIdx), Data.UdBoss.uuid);
         OpenStageInfo(Global.bossDungeonId);
     }
 
@@ -72,7 +73,8 @@ public sealed class ROdozBossDungeon : Lobby
             _lastRecordPopup.Show(reply);
     });
 
-    public void OnClickRewardView() => Shell.Manager.Show<ROdozBossDungeonRewardPopup>(Kind.Obj_RewardPopup)?.Set(Global.bossDungeondiffculty);
+    public void OnClickRewardView() =>
+        Shell.Manager.Show<ROdozBossDungeonRewardPopup>(Kind.Obj_RewardPopup)?.Set(Global.bossDungeondiffculty);
 
     public void OnClickReward()
     {

@@ -35,9 +35,9 @@ public sealed class ROdozBossDungeonRewardPopup : ROdozUI
     // A percentile is stored in hundredths.
     static string RangeOf(GdRankingReward row) => row.rankType switch
     {
-        ByPercentile => RankRewardRow.Range(row.rankValue1 / 100f, row.rankValue2 / 100f, "%"),
-        ByScore => RankRewardRow.Range(row.rankValue1, row.rankValue2, Shell.Say("bossdungeon_score_text")),
-        _ => RankRewardRow.Range(row.rankValue1, row.rankValue2, Shell.Say("bossdungeon_ranking_text")),
+        ByPercentile => RankRewardRow.Range(row.rankValue1 / 100f, row.rankValue2 / 100f) + "%",
+        ByScore => RankRewardRow.Range(row.rankValue1, row.rankValue2) + Shell.Say("bossdungeon_score_text"),
+        _ => Shell.Say("bossdungeon_ranking_text", RankRewardRow.Range(row.rankValue1, row.rankValue2)),
     };
 
     [Template("UI/Obj/Obj_RewardPopup")]

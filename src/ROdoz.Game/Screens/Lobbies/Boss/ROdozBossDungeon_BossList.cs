@@ -62,7 +62,8 @@ public sealed class ROdozBossDungeon_BossList : Component
     void SetTimerText()
     {
         var week = ROdozBossDungeon.Week;
-        var windows = Enumerable.Range(1, Windows).Select(n => (TimeSpan.Parse(week.GetDungeonStartTime(n)), TimeSpan.Parse(week.GetDungeonEndTime(n))));
+        var windows = Enumerable.Range(1, Windows)
+            .Select(n => (TimeSpan.Parse(week.GetDungeonStartTime(n)), TimeSpan.Parse(week.GetDungeonEndTime(n))));
         (IsOpen, var left) = DailyWindows.At([.. windows], ROdozUserPointManager.dateTime.TimeOfDay);
         (_labelTime.Text, _labelTime.Color) = (LobbyLooks.Countdown(IsOpen, left), IsOpen ? LobbyLooks.Open : Theme.Red);
     }

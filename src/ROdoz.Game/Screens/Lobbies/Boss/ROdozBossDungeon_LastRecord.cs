@@ -23,7 +23,8 @@ public sealed class ROdozBossDungeon_LastRecord : Component
         {
             (label.Text, label.Color) = players[index] == 0 || ranks[index] == 0
                 ? (Shell.Say("bossdungeon_myranking_empty"), Theme.Muted)
-                : ($"{ROdozBossRanking.RankText(ranks[index])} ({ROdozBossRanking.ScoreText(reply.UdBoss.GetSumScore(index + 1))})", Theme.Cream);
+                : ($"{ROdozBossRanking.RankText(ranks[index])} ({ROdozBossRanking.ScoreText(reply.UdBoss.GetSumScore(index + 1))})",
+                    Theme.Cream);
         }
     }
 

@@ -23,7 +23,7 @@ public static class ROdozBossRanking
         return rank == 0 ? "-" : $"{(count < 2 ? 0f : (rank - 1f) / count * 100f):0.##}%";
     }
 
-    public static string RankText(int rank) => $"{rank}{Shell.Say("bossdungeon_ranking_text")}";
+    public static string RankText(int rank) => Shell.Say("bossdungeon_ranking_text", rank);
 
     public static string ScoreText(int score) => $"{score:N0}{Shell.Say("bossdungeon_score_text")}";
 }

@@ -30,7 +30,8 @@ public sealed class ROdozBossRanking_ScorePopup : Component
         {
             _goObj[index].Active = dungeonId != 0;
             if (dungeonId != 0)
-                SetObj(_goObj[index], DataManager.instance.UdBoss.GetScore(difficulty, index + 1), GdBossDungeonList.GetBossDungeonList(dungeonId, difficulty));
+                SetObj(_goObj[index], DataManager.instance.UdBoss.GetScore(difficulty, index + 1),
+                    GdBossDungeonList.GetBossDungeonList(dungeonId, difficulty));
         }
     }
 

@@ -12,7 +12,8 @@ public sealed class ROdozBossRanking_Slot : Component
     {
         var ui = new ROdozBossRanking_Slot();
         return Kit.Card("Row", Width, 74).With(ui).Holding(Row(16,
-            Kit.Icon("Sprite_Medal", "", 68).As(out ui._medal).Holding(Kit.Number("Label_Ranking", 24).Width(64).At(0, -6).As(out ui._labelRanking)),
+            Kit.Icon("Sprite_Medal", "", 68).As(out ui._medal)
+                .Holding(Kit.Number("Label_Ranking", 24).Width(64).At(0, -6).As(out ui._labelRanking)),
             LobbyLooks.Portrait(out ui._spritePortrait, 60),
             Kit.Body("Label_Name").FontSize(22).Bold().Left(256).As(out ui._labelUserName),
             Kit.Caption("Label_Guild").Left(168).As(out ui._labelGuildName),

@@ -32,7 +32,8 @@ public sealed partial class ROdozDimensionUI : Lobby
         if (reply.IsSuccess)
             TakeOver(reply);
         else if (reply.Code == RankTooLow)
-            Shell.Tell(Shell.Say("raid_warning_limit_rank", GdDungeonLimitedRank.GetData(GdDungeonLimitedRank.DungeonType.Dimension).limitedRank));
+            Shell.Tell(
+                Shell.Say("raid_warning_limit_rank", GdDungeonLimitedRank.GetData(GdDungeonLimitedRank.DungeonType.Dimension).limitedRank));
         else
             NetworkManager.APIError(reply.Code);
         handler?.Invoke(reply.IsSuccess);
@@ -66,7 +67,8 @@ public sealed partial class ROdozDimensionUI : Lobby
     public void Refresh()
     {
         if (_stages.Count != Data.GdDimensionInfo.StageCount)
-            _stages = _grid.Refill(_stageTemplate, Enumerable.Range(1, Data.GdDimensionInfo.StageCount), (item, number) => item.Init(this, number));
+            _stages = _grid.Refill(
+                _stageTemplate, Enumerable.Range(1, Data.GdDimensionInfo.StageCount), (item, number) => item.Init(this, number));
 
         ShowProgress(instant: true);
         if (Global.dimensionAuto)
@@ -100,7 +102,8 @@ public sealed partial class ROdozDimensionUI : Lobby
             new(DropType.GOLD, 0, reward.rewardUserGold),
             new(DropType.DIAMOND, 0, reward.rewardUserDiaBonus + reward.rewardUserDiaPay),
             .. reward.rewardItem.Select(item => new Drop(DropType.ITEM, item.Key, item.Value)),
-            .. reward.rewardEquip.Values.Where(Data.UdEquipInfo.ContainsKey).Select(seq => new Drop(DropType.EQUIP, Data.GetUdEquip(seq).equipId, 1)),
+            .. reward.rewardEquip.Values.Where(Data.UdEquipInfo.ContainsKey)
+            .Select(seq => new Drop(DropType.EQUIP, Data.GetUdEquip(seq).equipId, 1)),
             .. reward.rewardScroll.Select(scroll => new Drop(DropType.SCROLL, scroll.Key, scroll.Value)),
         ];
         foreach (var cell in popupPanel.Show(drops.Where(drop => drop.Count > 0), Shell.Say("dimension_reward_message")))

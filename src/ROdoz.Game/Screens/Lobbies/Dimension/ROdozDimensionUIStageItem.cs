@@ -48,7 +48,16 @@ public sealed class ROdozDimensionUIStageItem : Component
     {
         (dimensionUI, stageNumber, Object.Name, romeNumber.SpriteName) = (screen, number, $"stage_{number:00}", $"Ui_Nb_Rome_{number:00}");
         _gate.LocalPosition = new Vector3(0f, number % 2 == 0 ? Wave : 0f, 0f);
-        _stageObject = Stand(Data.GdDimensionInfo.GetStageDimensionId(number), _gate, -90f, GateHeight);
+        Stand(Data.GdDimensionInfo.GetStageDimensionId(number), _gate, -90f, GateHeight, model =>
+        {
+            _stageObject = model;
+            ShadeGate();
+        });
+        Stand(Data.GdDimensionInfo.GetRewardBoxDimensionId(number), treasureButton.Object, -ChestHeight / 2f, ChestHeight, model =>
+        {
+            treasureChest = model;
+            ShowTreasure();
+        });
     }
 
     /// <summary>Shows the gate as behind, at or ahead of the player. A current stage of 0 is past the last gate.</summary>
@@ -60,8 +69,7 @@ public sealed class ROdozDimensionUIStageItem : Component
 
         (starEffect.Active, _cleared.Active, bottomEffect1.Alpha) = (_isPlayable, isCleared, _isPlayable ? 1f : isCleared ? 0.25f : 0.5f);
         dotEffect.Active = isCleared && stageNumber < Data.GdDimensionInfo.StageCount;
-        foreach (var part in _stageObject?.GetAllInChildren<MeshRenderer>() ?? [])
-            part.Material.SetColor(Material.DiffuseColor, _isPlayable ? Color.White : Dimmed);
+        ShadeGate();
 
         (treasureButton.Object.Active, treasureButton.Usable) = (hasReward, true);
         if (hasReward)
@@ -89,20 +97,25 @@ public sealed class ROdozDimensionUIStageItem : Component
         });
     }
 
-    static SceneObject? Stand(int dimensionId, SceneObject parent, float ground, float height)
-    {
-        if (ROdozResourceManager.LoadCharacter(Data.GdDimensionInfo[dimensionId].objName)?.Copy() is not { } model)
-            return null;
+    static void Stand(int dimensionId, SceneObject parent, float ground, float height, Action<SceneObject> arrived) =>
+        ROdozResourceManager.LoadAssetBundleAsync(ROdozResourceManager.CommonCharacters, null, _ =>
+        {
+            if (parent.IsDestroyed
+                || ROdozResourceManager.LoadCharacter(Data.GdDimensionInfo[dimensionId].objName)?.Copy() is not { } model)
+                return;
 
-        ModelStand.Stand(model, parent, new Vector3(0f, ground, -200f), height / (model.Get<Model>()?.Bounds.Size.Y ?? 1f), pitch: 12f);
-        return model;
+            var scale = height / (model.Get<Model>()?.Bounds.Size.Y ?? 1f);
+            ModelStand.Stand(model, parent, new Vector3(0f, ground, -200f), scale, pitch: 12f);
+            arrived(model);
+        });
+
+    void ShadeGate()
+    {
+        foreach (var part in _stageObject?.GetAllInChildren<MeshRenderer>() ?? [])
+            part.Material.SetColor(Material.DiffuseColor, _isPlayable ? Color.White : Dimmed);
     }
 
-    void ShowTreasure()
-    {
-        treasureChest ??= Stand(Data.GdDimensionInfo.GetRewardBoxDimensionId(stageNumber), treasureButton.Object, -ChestHeight / 2f, ChestHeight);
-        treasureChest?.Get<ClipPlayer>()?.Play("idle_02");
-    }
+    void ShowTreasure() => treasureChest?.Get<ClipPlayer>()?.Play("idle_02");
 
     void OnRewarded(NetworkManager.RewardDimensionResult reply)
     {

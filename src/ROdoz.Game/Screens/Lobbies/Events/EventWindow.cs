@@ -10,7 +10,9 @@ public readonly record struct EventWindow(bool IsOpen, DateTime? Changes)
     {
         var (firstDay, lastDay) = (schedule.startDayDate.Date, schedule.endDayDate.Date);
         var (isEndless, isAllDay) = (firstDay == lastDay, schedule.startTimespan == schedule.endTimespan);
-        var (opens, closes) = isAllDay ? (TimeSpan.Zero, TimeSpan.FromDays(1)) : (schedule.startTimespan, schedule.endTimespan + TimeSpan.FromSeconds(1));
+        var (opens, closes) = isAllDay
+            ? (TimeSpan.Zero, TimeSpan.FromDays(1))
+            : (schedule.startTimespan, schedule.endTimespan + TimeSpan.FromSeconds(1));
 
         var day = now.TimeOfDay < closes ? now.Date : now.Date.AddDays(1);
         if (!isEndless && day < firstDay)

@@ -51,7 +51,8 @@ partial class ROdozEventDungeonInfo
         (Global.stageUUID, Data.UdStaminaInfo) = (reply.UdQuestTemporary.FirstOrDefault().uuid, reply.UdStamina);
         Global.SetModeStageID(GameMode.EventDungeon, quest.id, 1);
         ROdozUserPointManager.Init(reply.CurrentDate);
-        ROdozScenarioUI.Show(quest.GetQuestScenario() ?? "", isLoaded => OnScenarioLoaded(quest, isLoaded), _ => _CompleteStageScenario(quest));
+        ROdozScenarioUI.Show(
+            quest.GetQuestScenario() ?? "", isLoaded => OnScenarioLoaded(quest, isLoaded), _ => _CompleteStageScenario(quest));
     });
 
     // A story that cannot be loaded counts as told.
@@ -73,7 +74,8 @@ partial class ROdozEventDungeonInfo
             if (reply.IsSuccess)
             {
                 TakeOver(reply);
-                Shell.Manager.Show<ROdozPopupCompleteReward>(Kind.Popup_CompleteReward)?.Set(reply.storyReward, reply.completeReward, quest.questName);
+                Shell.Manager.Show<ROdozPopupCompleteReward>(Kind.Popup_CompleteReward)?.Set(
+                    reply.storyReward, reply.completeReward, quest.questName);
             }
             else if (reply.Code != AlreadyCleared)
             {

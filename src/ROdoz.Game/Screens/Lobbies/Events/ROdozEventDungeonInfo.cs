@@ -87,7 +87,8 @@ public sealed partial class ROdozEventDungeonInfo : Lobby
     Node Episodes() => Kit.Panel("Sprite_Episodes", 656, Kit.BodyHeight).Holding(
         Column(8,
             Kit.Title("Label_Event").FontSize(32).Width(ROdozEventDungeonInfo_Cell.Width).As(out _eventName),
-            Scroll("List", ROdozEventDungeonInfo_Cell.Width, 412, Grid("Grid", (ROdozEventDungeonInfo_Cell.Width, 88), columns: 1).As(out gridCell)),
+            Scroll("List", ROdozEventDungeonInfo_Cell.Width, 412,
+                Grid("Grid", (ROdozEventDungeonInfo_Cell.Width, 88), columns: 1).As(out gridCell)),
             Kit.Section("eventdungeon_complete_reward", ROdozEventDungeonInfo_Cell.Width),
             DropRow.Layout("Rewards", ROdozEventDungeonInfo_Cell.Width).As(out gridRewardItem)),
         ROdozEventDungeonInfo_Cell.Layout().Hidden().As(out goResource));

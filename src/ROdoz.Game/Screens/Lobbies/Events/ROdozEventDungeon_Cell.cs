@@ -17,10 +17,12 @@ public sealed class ROdozEventDungeon_Cell : Component
             Image("Sprite_Picture", "", 444, 370).As(out ui.spriteBG),
             Kit.Title("Label_Name").FontSize(32).Width(444).As(out ui.labelName),
             Kit.Body("Label_Level").Tint(Theme.Muted).Width(444).As(out ui.labelText),
-            Image("Sprite_Gauge", "kit_round", 444, 44).As(out ui.spriteOpenGauge).Holding(Kit.Number("Label_Time").Width(420).As(out ui.labelOpenTime))));
+            Image("Sprite_Gauge", "kit_round", 444, 44).As(out ui.spriteOpenGauge)
+                .Holding(Kit.Number("Label_Time").Width(420).As(out ui.labelOpenTime))));
     }
 
-    public static string TextOf(string kind, int scheduleId) => LocalizationManager.GT_Stage($"event_{kind}_{scheduleId}") is not "0" and var text ? text : "";
+    public static string TextOf(string kind, int scheduleId) =>
+        LocalizationManager.GT_Stage($"event_{kind}_{scheduleId}") is not "0" and var text ? text : "";
 
     public void Set(GdSpecialDungeonSchedule data)
     {

@@ -21,7 +21,8 @@ public sealed class ROdozPopupCompleteReward : ROdozUI
 
         msgLabel.Text = msg + Shell.Say("eventdungeon_complete");
         NetworkManager.completeReward[] rewards = [.. storyItems ?? [], .. rewardItems ?? []];
-        grid.Refill(slotPrefab, rewards.Where(reward => (DropType)reward.typeReward is >= DropType.ITEM and <= DropType.SCROLL or DropType.TOWN), Fill);
+        grid.Refill(slotPrefab,
+            rewards.Where(reward => (DropType)reward.typeReward is >= DropType.ITEM and <= DropType.SCROLL or DropType.TOWN), Fill);
     }
 
     public override void Hide()
@@ -60,7 +61,8 @@ public sealed class ROdozPopupCompleteReward : ROdozUI
     static Node Layout(ROdozPopupCompleteReward ui) => Sheet("Popup_CompleteReward", ScreenDepth.Reward,
         Kit.Dimmer(),
         Kit.Dialog(Kit.Heading("Label_Message").As(out ui.msgLabel), 800, null,
-            ScrollSideways("List", 736, 200, Grid("Grid", (180, 196)).As(out ui.grid)).Set<ScrollView>(list => list.ContentPivot = Pivot.Center),
+            ScrollSideways("List", 736, 200, Grid("Grid", (180, 196)).As(out ui.grid))
+                .Set<ScrollView>(list => list.ContentPivot = Pivot.Center),
             Kit.Primary("ok", ui.OK)),
         ROdozUIRankUpPopup_Slot.Layout("Slot").Hidden().As(out ui.slotPrefab));
 }

@@ -36,7 +36,8 @@ public sealed partial class ROdozUIIntrusionButton : Component
         if (IsBeaten)
             ShowBoss(Data.GdNpcInfo[Intrusion.bossId], "", 0, pressed: null);
         else if (Intrusion.bossId > 0)
-            ShowBoss(Data.GdNpcInfo[Intrusion.bossId], "intrusion_reward_passible_enter", Data.GdBossDungeonListInfo[Intrusion.dungeonId].difficultyType, Enter);
+            ShowBoss(Data.GdNpcInfo[Intrusion.bossId], "intrusion_reward_passible_enter",
+                Data.GdBossDungeonListInfo[Intrusion.dungeonId].difficultyType, Enter);
         else
             IsNotIntrusionBoss();
     }
@@ -94,7 +95,8 @@ public sealed partial class ROdozUIIntrusionButton : Component
         ShowBoss(default, "", 0, pressed: () => Shell.Manager.ShowFadePopup(Shell.Say("intrusion_hint")));
         if (Data.pickIntrusion.id != 0)
         {
-            var boss = Data.GdNpcInfo[Data.GdMonsterGroupInfo[GdBossDungeonList.GetBossDungeonList(Data.pickIntrusion.bossGroupId).monsterGroup].npcId_00];
+            var boss = Data.GdNpcInfo[Data.GdMonsterGroupInfo[GdBossDungeonList.GetBossDungeonList(Data.pickIntrusion.bossGroupId)
+                .monsterGroup].npcId_00];
             ShowBoss(boss, "intrusion_reward_passible_room", 0, () => Dialog<ROdozUIIntrusionCreate>().Set(boss, Create));
         }
         else if (Data.UdUserInfo.IsIntrusionPointMax())
@@ -119,7 +121,8 @@ public sealed partial class ROdozUIIntrusionButton : Component
 
     void OnPicked(NetworkManager.APIRequest request, NetworkManager.APIResponse response)
     {
-        if (response.Succeeded(out NetworkManager.PickBossResult reply) && (Data.pickIntrusion = Data.GdIntrusionInfo[reply.intrusionId]).id != 0)
+        if (response.Succeeded(out NetworkManager.PickBossResult reply)
+            && (Data.pickIntrusion = Data.GdIntrusionInfo[reply.intrusionId]).id != 0)
             SetIntrusionData();
     }
 

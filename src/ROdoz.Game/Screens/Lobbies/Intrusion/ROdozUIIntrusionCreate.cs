@@ -24,7 +24,8 @@ public sealed class ROdozUIIntrusionCreate : ROdozUI
     static Node Layout(ROdozUIIntrusionCreate ui) => Sheet("IntrusionCreate", Lobby.PopupDepth,
         Kit.Dimmer(),
         Kit.Dialog("intrusion_found", 600, ui.Hide,
-            Stack(Kit.Glow("Sprite_Glow", 300, Theme.Red.WithAlpha(0.4f)), Kit.Icon("Sprite_Boss", "", 240).As(out ui.boss2DSprite)).Size(240),
+            Stack(Kit.Glow("Sprite_Glow", 300, Theme.Red.WithAlpha(0.4f)), Kit.Icon("Sprite_Boss", "", 240).As(out ui.boss2DSprite))
+                .Size(240),
             Kit.Heading("Label_Name").Width(520).As(out ui.bossNameLabel),
             Row(8, [.. Enumerable.Range(1, Levels).Select(ui.Level)]),
             Row(24, Kit.Secondary("cancel", ui.Hide), Kit.Primary("ok", ui.Confirm))));

@@ -37,14 +37,16 @@ public sealed class ROdozRaidNew_BossInfo : ROdozUI
             RaidBossPresentation.Layout("DeathTool", new ROdozRaieNew_DeathTool()).Into(ui._goBossObj),
             RaidSidePanel.Layout("BossExplanation", 340, 260, Pivot.Left, Column(8,
                 Kit.Section("raid_about", 296),
-                Kit.Body("Label_Explanation", "raid_explanation").FontSize(18).Size(296, 176).Align(Pivot.TopLeft))).As(out ui._uiBossExplanation),
+                Kit.Body("Label_Explanation", "raid_explanation").FontSize(18).Size(296, 176).Align(Pivot.TopLeft)))
+                    .As(out ui._uiBossExplanation),
             RaidSidePanel.Layout("SkillInfo", PanelWidth, 260, Pivot.Right, ROdozUIStageSkillInfo.Layout(inner, 220).As(out ui._skills))
                 .As(out ui._uiSkillInfo),
             RaidSidePanel.Layout("EquipInfo", PanelWidth, 260, Pivot.Right, ROdozUIStageReward.Layout(inner).As(out ui._rewards))
                 .As(out ui._uiEquipInfo),
             Group("Top",
                     Kit.Header(Kit.Heading("Label_Title", "special_raid"), lobby.Back),
-                    Kit.Pill("Obj_Level", 200, 44).Dock(Pivot.TopRight, 24, 14).Holding(Kit.Number("Label", 22).Width(176).As(out ui._labelLevel)))
+                    Kit.Pill("Obj_Level", 200, 44).Dock(Pivot.TopRight, 24, 14)
+                        .Holding(Kit.Number("Label", 22).Width(176).As(out ui._labelLevel)))
                 .Fill().As(out ui._top),
             Group("Bottom", Row(16,
                     Kit.Secondary("lobby_boss_skills", () => Swap(ui._uiSkillInfo, ui._uiEquipInfo)),

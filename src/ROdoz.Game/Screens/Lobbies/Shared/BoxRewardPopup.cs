@@ -14,7 +14,8 @@ public sealed class BoxRewardPopup : Component
     {
         var ui = new BoxRewardPopup();
         return LobbyLooks.Popup("Obj_RewardPopup", Kit.Dialog("lobby_reward_title", 680, null,
-            Stack(Kit.Rays("Sprite_Rays", 260, Theme.Amber.WithAlpha(0.4f)), DropRow.Layout("Drops", 600, 100, Pivot.Center).As(out ui._drops))
+            Stack(Kit.Rays("Sprite_Rays", 260, Theme.Amber.WithAlpha(0.4f)),
+                DropRow.Layout("Drops", 600, 100, Pivot.Center).As(out ui._drops))
                 .Size(600, 170),
             Kit.Body("Label_Message").Width(600).As(out ui._message),
             Kit.Primary("ok", onClose))).With(ui);

@@ -9,7 +9,8 @@ public static class LobbyLooks
     public static readonly Color Open = Color.FromBytes(34, 201, 152);
     public static readonly Color Closed = Color.FromBytes(193, 26, 26);
 
-    public static SpriteFrame? Face(long unitId) => ROdozResourceManager.LoadSpriteFromAtlasCH(DataManager.instance.GdUnitInfo[(int)unitId].iconName);
+    public static SpriteFrame? Face(long unitId) =>
+        ROdozResourceManager.LoadSpriteFromAtlasCH(DataManager.instance.GdUnitInfo[(int)unitId].iconName);
 
     public static GdNpc HeadOf(int monsterGroup) => DataManager.instance.GdMonsterGroupInfo[monsterGroup].GetHeadNpc();
 
@@ -25,15 +26,18 @@ public static class LobbyLooks
 
     /// <summary>A background that is loaded when its screen first appears.</summary>
     public static Node Scenery(string place, float width, float height, float brightness) =>
-        Image("Sprite_Scenery", "", width, height).Tint(new Color(brightness, brightness, brightness)).With(new SceneryLoader { Place = place });
+        Image("Sprite_Scenery", "", width, height).Tint(new Color(brightness, brightness, brightness))
+            .With(new SceneryLoader { Place = place });
 
     public static void LoadCutIn(Sprite target, int unitId, int evolutionId = 0)
     {
         target.Frame = null;
-        ROdozResourceManager.LoadScenarioCutImageAsync(unitId, evolutionId, picture => target.Frame = picture is null ? null : SpriteFrame.Whole(picture));
+        ROdozResourceManager.LoadScenarioCutImageAsync(
+            unitId, evolutionId, picture => target.Frame = picture is null ? null : SpriteFrame.Whole(picture));
     }
 
-    public static Node Portrait(out Sprite face, float size = 72f) => Kit.Slot("Sprite_Frame", size).Holding(Image("Sprite_Face").Fill(3).As(out face));
+    public static Node Portrait(out Sprite face, float size = 72f) =>
+        Kit.Slot("Sprite_Frame", size).Holding(Image("Sprite_Face").Fill(3).As(out face));
 
     /// <summary>A label of a set width, for the screen to fill, that starts at its left.</summary>
     public static Node Left(this Node label, float width) => label.Width(width).Align(Pivot.Left);
@@ -43,7 +47,8 @@ public static class LobbyLooks
 
     /// <summary>One tab for each of the three difficulties, from the easiest. They are switched by <see cref="Choose"/>.</summary>
     public static Node DifficultyTabs(List<Toggle> tabs, Action<int> chosen, float width = 168f) =>
-        Row(8, [.. DifficultyKeys.Select((key, index) => Kit.Tab($"Tab_{index + 1:00}", key, 0, width: width).OnClick(() => chosen(index + 1)).Into(tabs))]);
+        Row(8, [.. DifficultyKeys.Select(
+            (key, index) => Kit.Tab($"Tab_{index + 1:00}", key, 0, width: width).OnClick(() => chosen(index + 1)).Into(tabs))]);
 
     public static void Choose(this List<Toggle> tabs, int index)
     {
@@ -52,7 +57,8 @@ public static class LobbyLooks
     }
 
     /// <summary>Replaces the cells of a grid by one copy of a template for each item, and shows the list from its start.</summary>
-    public static List<TCell> Refill<TCell, TItem>(this GridLayout grid, TCell template, IEnumerable<TItem> items, Action<TCell, TItem> fill)
+    public static List<TCell> Refill<TCell,
+    TItem>(this GridLayout grid, TCell template, IEnumerable<TItem> items, Action<TCell, TItem> fill)
         where TCell : Component
     {
         grid.Object.DestroyChildren();

@@ -3,7 +3,7 @@ namespace ROdoz.Game.Screens;
 /// <summary>A boss's skills, one row for each phase, or a hero's in one row. Holding an icon explains its skill.</summary>
 public sealed class ROdozUIStageSkillInfo : Component
 {
-    const float IconSize = 52f;
+    const float IconSize = 42f;
 
     GridLayout gridBossPhase = null!;
     Widget bossPhaseCell = null!;
@@ -14,7 +14,7 @@ public sealed class ROdozUIStageSkillInfo : Component
         var ui = new ROdozUIStageSkillInfo();
         var phase = Area("Phase", width, IconSize).Holding(
             Kit.Caption("Label").Left(72).Dock(Pivot.Left),
-            Grid("Obj_SkillGrid", (IconSize + 6f, IconSize)).Dock(Pivot.Left, 76));
+            Grid("Obj_SkillGrid", (IconSize + 4f, IconSize)).Dock(Pivot.Left, 76));
         return Column(8,
                 Kit.Section("lobby_boss_skills", width),
                 Scroll("List", width, height - 40f, Grid("Grid", (width, IconSize + 8f), columns: 1).As(out ui.gridBossPhase)))
@@ -36,7 +36,8 @@ public sealed class ROdozUIStageSkillInfo : Component
     public void SetSkill(GdNpc npc, bool isNpc)
     {
         var phases = PhasesOf(npc.skillId);
-        Object.Active = phases.Exists(skills => skills.Count > 0) && (Global.gameMode != GameMode.Quest || (NPCType)npc.npcType == NPCType.Raid);
+        Object.Active = phases.Exists(skills => skills.Count > 0)
+            && (Global.gameMode != GameMode.Quest || (NPCType)npc.npcType == NPCType.Raid);
         gridBossPhase.Refill(bossPhaseCell, phases.Index(), (cell, phase) =>
         {
             cell.Object.Require<Label>("Label").Text = isNpc ? Shell.Say("lobby_phase", phase.Index + 1) : "";

@@ -24,9 +24,9 @@ public sealed class RankRewardRow : Component
     }
 
     /// <summary>The lower bound of a range stands first, whichever column holds it.</summary>
-    public static string Range(float first, float second, string unit) => second == 0f || second == first
-        ? $"{first:N0}{unit}"
-        : $"{MathF.Min(first, second):N0}{unit}~{MathF.Max(first, second):N0}{unit}";
+    public static string Range(float first, float second) => second == 0f || second == first
+        ? $"{first:N0}"
+        : $"{MathF.Min(first, second):N0}~{MathF.Max(first, second):N0}";
 
     public void Set(string range, string tokenIcon, params (int Type, int Count)[] rewards)
     {
@@ -34,7 +34,8 @@ public sealed class RankRewardRow : Component
         foreach (var (index, cell) in goReward.Index())
         {
             var (type, count) = rewards.ElementAtOrDefault(index);
-            var icon = (DropType)type switch { DropType.ITEM => tokenIcon, DropType.DIAMOND => "Icon_diamond", DropType.GOLD => "Icon_gold", _ => "" };
+            var icon = (DropType)type switch { DropType.ITEM => tokenIcon, DropType.DIAMOND => "Icon_diamond", DropType.GOLD => "Icon_gold",
+                _ => "" };
             if (icon == "" && type != 0)
                 Log.Error($"type Error! {type}");
 

@@ -20,7 +20,8 @@ static class RewardInformation
             panel.udEquip = equip;
     });
 
-    static void Open<T>(ROdozPanelCenter.KIND part, Action<T> setUp) where T : ROdozUI => Shell.Manager.ShowAsync(Kind.Panel_Center, screen =>
+    static void Open<T>(ROdozPanelCenter.KIND part, Action<T> setUp) where T : ROdozUI =>
+        Shell.Manager.ShowAsync(Kind.Panel_Center, screen =>
     {
         Shell.Manager.HideLoadingIndicator();
         if ((screen as ROdozPanelCenter)?.ShowSubPanel(part, true) is not T panel)

@@ -21,11 +21,14 @@ partial class ROdozSpDungeon
     [Template("UI/SPDungeon/SPDungeon")]
     static Node Layout(ROdozSpDungeon ui) => Sheet("SPDungeon", ScreenDepth.TopBar + 50,
         Kit.Screen("special_dungeon", ui.Back,
-            Row(8, [.. TabTypes.Select(type => Kit.Tab($"Tab_{type}", $"special_tab_{type}", 0, width: 194).OnClick(() => ui.OnClickTab(type)).Into(ui._toggleTab))])
+            Row(8, [.. TabTypes.Select(type =>
+                Kit.Tab($"Tab_{type}", $"special_tab_{type}", 0, width: 194).OnClick(() => ui.OnClickTab(type)).Into(ui._toggleTab))])
                 .Dock(Pivot.TopLeft),
-            Kit.Check("Toggle_Open", "special_only_open", _ => ui.Set(), width: 240).Dock(Pivot.TopRight, 0, 6).As(out ui.toggleOpenDungeon),
+            Kit.Check("Toggle_Open", "special_only_open", _ => ui.Set(), width: 240).Dock(Pivot.TopRight, 0, 6)
+                .As(out ui.toggleOpenDungeon),
             Kit.Panel("Sprite_List", ListWidth, PanelHeight).Dock(Pivot.BottomLeft).Holding(
-                Scroll("List", ROdozSpDungeon_Cell.Width, PanelHeight - 20f, Grid("Grid", (ROdozSpDungeon_Cell.Width, 104), columns: 1).As(out ui.grid))
+                Scroll("List", ROdozSpDungeon_Cell.Width, PanelHeight - 20f,
+                    Grid("Grid", (ROdozSpDungeon_Cell.Width, 104), columns: 1).As(out ui.grid))
                     .As(out ui.scrollView),
                 Kit.ScrollBar(ui.scrollView, PanelHeight - 32f).Dock(Pivot.Right, 8),
                 ROdozSpDungeon_Cell.Layout().Hidden().As(out ui.cell)),

@@ -87,7 +87,9 @@ public sealed partial class ROdozSpDungeon : Lobby
 
     /// <summary>The selected dungeon at the chosen difficulty; an empty row without a selection.</summary>
     public GdDailyDungeon GetGdDailyDungeon() =>
-        currentCell == null ? default : Array.Find(GdDailyDungeon.GetData(currentCell.Schedule.dungeonInfo), row => row.difficultyType == difficulty);
+        currentCell == null
+            ? default
+            : Array.Find(GdDailyDungeon.GetData(currentCell.Schedule.dungeonInfo), row => row.difficultyType == difficulty);
 
     public void OnEnter()
     {
@@ -142,7 +144,8 @@ public sealed partial class ROdozSpDungeon : Lobby
             entry.Object.OnClick(() => OnClickDungeonCell(entry));
         });
 
-        OnClickDungeonCell(list.Find(entry => entry.Schedule.displayOrder == Global.dailyDungeonSelectList_save[Tab]) ?? list.FirstOrDefault());
+        OnClickDungeonCell(
+            list.Find(entry => entry.Schedule.displayOrder == Global.dailyDungeonSelectList_save[Tab]) ?? list.FirstOrDefault());
         if (currentCell != null)
             scrollView.CenterOn(currentCell.Object, instant: true);
     }
@@ -155,6 +158,7 @@ public sealed partial class ROdozSpDungeon : Lobby
         (labelDungeonName.Text, labelInfo.Text, _guardian.Frame) = (currentCell?.Name, currentCell?.dungeonInfo, currentCell?.Guardian);
 
         var takesTicket = currentCell != null && Data.GdSpecialDungeonScheduleInfo.Find(currentCell.Schedule.id).ticketId != 0;
-        labelBtnText.Text = Shell.Say(currentCell is { isOpen: true } ? "bossdungeon_enter" : takesTicket ? "special_use_ticket" : "special_closed");
+        labelBtnText.Text =
+            Shell.Say(currentCell is { isOpen: true } ? "bossdungeon_enter" : takesTicket ? "special_use_ticket" : "special_closed");
     }
 }

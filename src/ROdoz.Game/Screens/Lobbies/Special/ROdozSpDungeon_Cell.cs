@@ -22,7 +22,8 @@ public sealed class ROdozSpDungeon_Cell : Component
     /// <summary>The days on which the dungeon is open, from Monday.</summary>
     public string dungeonInfo => Schedule.playDay == GdDailyDungeonSchedule.EveryDay
         ? DayName(Schedule.playDay)
-        : string.Join("/", Enumerable.Range(1, WeekDays).Select(day => day % WeekDays).Where(day => Schedule.IsOpenOn((DayOfWeek)day)).Select(DayName));
+        : string.Join("/",
+            Enumerable.Range(1, WeekDays).Select(day => day % WeekDays).Where(day => Schedule.IsOpenOn((DayOfWeek)day)).Select(DayName));
 
     public static Node Layout()
     {
@@ -30,7 +31,8 @@ public sealed class ROdozSpDungeon_Cell : Component
         return Kit.Card("Dungeon", Width, 96).Clicks(null).With(ui).Holding(
             Row(16,
                 LobbyLooks.Portrait(out ui.textureMain, 80),
-                Column(4, Kit.Heading("Label_Name").Left(300).As(out ui.labelName), Kit.Caption("Label_Day").FontSize(18).Left(300).As(out ui.labelDay)),
+                Column(4, Kit.Heading("Label_Name").Left(300).As(out ui.labelName),
+                    Kit.Caption("Label_Day").FontSize(18).Left(300).As(out ui.labelDay)),
                 Kit.Pill("Obj_Count", 112).Holding(Kit.Number("Label_Count").Width(96).As(out ui.labelEnterCount))),
             Image("Obj_Closed", "kit_round").Fill().Tint(Theme.Night.WithAlpha(0.55f)).As(out ui.objClosed)
                 .Holding(Kit.Icon("Sprite_Lock", "kit_lock", 36).Dock(Pivot.Left, 38)),

@@ -32,7 +32,8 @@ public sealed class ROdozSpecialDugeon : ROdozUI
     [Template("UI/SpecialStage/SpecialStage_EventDungeon")]
     static Node Signpost(ROdozUI ui) => Sheet("Signpost", Lobby.PopupDepth,
         Kit.Dimmer(),
-        Kit.Dialog("special_dungeon", 560, ui.Hide, Kit.Body("Label_Message", "special_on_world_map").Wrap(480), Kit.Secondary("close", ui.Hide)));
+        Kit.Dialog(
+            "special_dungeon", 560, ui.Hide, Kit.Body("Label_Message", "special_on_world_map").Wrap(480), Kit.Secondary("close", ui.Hide)));
 
     void Open(Kind kind) => NetworkManager.ContentDailyDungeon(DataManager.instance.UdUserInfo.sNo, (_, response) =>
     {

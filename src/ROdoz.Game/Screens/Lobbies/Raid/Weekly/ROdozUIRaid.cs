@@ -2,7 +2,9 @@ using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
 
 namespace ROdoz.Game.Screens;
 
-/// <summary>The raid screen with daily time slots and three difficulties: the choice of a raid, its picture, and then its details.</summary>
+/// <summary>
+/// The raid screen with daily time slots and three difficulties: the choice of a raid, its picture, and then its details.
+/// </summary>
 public sealed partial class ROdozUIRaid : RaidLobby
 {
     public const string TemplatePath = "UI/Raid/Raid_Weekly";
@@ -31,7 +33,8 @@ public sealed partial class ROdozUIRaid : RaidLobby
     public int raidDungeonId => Math.Max(1, LevelOf(raidId, selectedDifficulty).id);
 
     static bool HasEventRaid => Enumerable.Range(1, Choices).Select(Data.GdRaidDungeonInfo.Find)
-        .Any(row => row.raidType == EventRaid && row.eventStart < ROdozUserPointManager.dateTime && ROdozUserPointManager.dateTime < row.eventEnd);
+        .Any(row =>
+            row.raidType == EventRaid && row.eventStart < ROdozUserPointManager.dateTime && ROdozUserPointManager.dateTime < row.eventEnd);
 
     /// <summary>Whether the player has the rank for raids; if not, a message box names it.</summary>
     public static bool CheckAllowedRaid(int raidId = 0) =>
@@ -40,8 +43,10 @@ public sealed partial class ROdozUIRaid : RaidLobby
     /// <summary>Whether a slot is open, and the time until it closes or the next one opens. The slots come round every day.</summary>
     public static (bool IsOpen, TimeSpan Left)? SlotAt(GdRaidDungeon raid, TimeSpan now)
     {
-        (DateTime Start, DateTime End)[] all = [(raid.startTime01, raid.endTime01), (raid.startTime02, raid.endTime02), (raid.startTime03, raid.endTime03)];
-        var slots = all.Where(slot => slot.Start < slot.End).Select(slot => (Start: slot.Start.TimeOfDay, End: slot.End.TimeOfDay)).ToList();
+        (DateTime Start, DateTime End)[] all =
+            [(raid.startTime01, raid.endTime01), (raid.startTime02, raid.endTime02), (raid.startTime03, raid.endTime03)];
+        var slots = all.Where(slot => slot.Start < slot.End).Select(slot => (Start: slot.Start.TimeOfDay, End: slot.End.TimeOfDay))
+            .ToList();
         return slots.Count == 0 ? null : DailyWindows.At(slots, now);
     }
 
@@ -130,5 +135,6 @@ public sealed partial class ROdozUIRaid : RaidLobby
     }
 
     static GdRaidDungeonList LevelOf(int raid, int difficulty) =>
-        Data.GdRaidDungeonListInfo.Find(row => row.dungeonId == Data.GdRaidDungeonInfo.Find(raid).dungeonId && row.difficultyType == difficulty);
+        Data.GdRaidDungeonListInfo.Find(
+            row => row.dungeonId == Data.GdRaidDungeonInfo.Find(raid).dungeonId && row.difficultyType == difficulty);
 }
