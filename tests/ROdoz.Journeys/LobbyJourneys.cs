@@ -24,6 +24,8 @@ public class LobbyJourneys
         player.Wait(3f);
         player.Screenshot("arena-result");
         player.Tap("Button_arena_to_lobby");
+        player.UntilSees("Champion complete!", seconds: 40f);
+        player.Tap("Button_Close");
         player.UntilShown(Kind.Arena_Lobby);
         player.UntilSees("Victory");
         player.Tap("Tab_BattleRecord");

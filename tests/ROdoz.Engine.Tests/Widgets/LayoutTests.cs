@@ -5,7 +5,8 @@ public class LayoutTests : WidgetTest
     [Fact]
     public void RowsAndColumnsPlaceChildrenWithoutAddingObjects()
     {
-        var screen = Show(Group("Frame", Column(10, Area("Top", 100, 20), Row(Area("Left", 40, 30), Spacer(), Area("Right", 20, 30)).Width(200)))
+        var screen =
+            Show(Group("Frame", Column(10, Area("Top", 100, 20), Row(Area("Left", 40, 30), Spacer(), Area("Right", 20, 30)).Width(200)))
             .Pad(5).With<Widget>());
 
         Assert.Equal(new Vector2(210, 70), screen.Require<Widget>("Frame").Size);

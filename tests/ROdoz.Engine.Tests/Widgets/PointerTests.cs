@@ -80,7 +80,8 @@ public class PointerTests : WidgetTest
     public void AFieldFiltersLimitsErasesAndSubmits()
     {
         var text = Text("Text").Size(100, 30).As(out Label label);
-        var field = new TextField { Label = label, Limit = 4, Filter = (_, _, typed) => typed != ' ', Submitted = done => _heard.Add(done.Text) };
+        var field =
+            new TextField { Label = label, Limit = 4, Filter = (_, _, typed) => typed != ' ', Submitted = done => _heard.Add(done.Text) };
         Show(Box("Field").Holding(text).With(field));
         Tap(0, 0);
         Send(new InputEvent.TextTyped("a bcdef"));

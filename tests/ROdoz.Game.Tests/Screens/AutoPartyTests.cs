@@ -25,5 +25,6 @@ public class AutoPartyTests
         Assert.Equal([1, 3, 4, 2], new AutoParty([Paladin, fiercerPaladin, Warrior, Mage, Rogue]).Fill([0, 1, 1, 1]));
     }
 
-    static AutoParty.Candidate Hero(long seq, int kind, JobType job, int defence, int offence) => new(seq, kind, (int)job, defence, offence);
+    static AutoParty.Candidate Hero(long seq, int kind, JobType job, int defence, int offence) =>
+        new(seq, kind, (int)job, defence, offence);
 }

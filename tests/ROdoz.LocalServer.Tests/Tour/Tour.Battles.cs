@@ -176,7 +176,8 @@ partial class Tour
     void FightBoss()
     {
         var week = Call<ContentBossResult>("Boss/ContentBoss").UdRaidInfo;
-        Refused(Codes.Closed, "Boss/StartBoss", Level(week.dungeonId01));
+        int[] bossesOfTheWeek = [week.dungeonId01, week.dungeonId02, week.dungeonId03];
+        Refused(Codes.Closed, "Boss/StartBoss", Level(Tables.BossLevels.Require(row => !bossesOfTheWeek.Contains(row.Dungeon)).Dungeon));
         var results = new[] { 900_000, 5 }.Select(score => Call<EndBossResult>(
             "Boss/EndBoss", new { Call<StartBossResult>("Boss/StartBoss", Level(week.dungeonId02)).UdBoss.uuid, score })).ToList();
         Assert.Equal((2, 900_000), (results[1].UdBoss.playNormalBoss02, results[1].UdBoss.sumScoreNormalBoss));

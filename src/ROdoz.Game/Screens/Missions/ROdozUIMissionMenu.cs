@@ -44,7 +44,8 @@ public sealed class ROdozUIMissionMenu : ROdozUI
             Choice("general", "mission_trophy", ui.OpenMissionGeneral, out ui.generalNew),
             Choice("period", "menu_entry_attendance", ui.OpenMissionPeriod, out ui.periodNew))));
 
-    static Node Choice(string name, string icon, Action open, out SceneObject mark) => Kit.Card($"Button_{name}", 312, 288).Clicks(open).Holding(
+    static Node Choice(string name, string icon, Action open, out SceneObject mark) =>
+        Kit.Card($"Button_{name}", 312, 288).Clicks(open).Holding(
         Kit.Glow("Sprite_Glow", 220, Theme.Amber.WithAlpha(0.3f)).At(0, 50),
         Column(8,
             Kit.Icon("Sprite_Icon", icon, 136),

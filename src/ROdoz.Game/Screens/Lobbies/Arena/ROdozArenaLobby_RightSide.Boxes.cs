@@ -65,8 +65,8 @@ partial class ROdozArenaLobby_RightSide
     void InitAddEvent()
     {
         foreach (var (box, group) in _objMatchingRewardBox.Zip(RewardGroups))
-            box.Require<Label>("Popup/Label_Info")
-                .Text = string.Join('\n', Drop.Of(group).Select(drop => $"[ffEE2CFF]{drop.Name}[-] {drop.Count}"));
+            box.Require<Label>("Popup/Label_Info").Text =
+                string.Join('\n', Drop.Of(group).Select(drop => $"[ffEE2CFF]{drop.Name}[-] {drop.Count}"));
     }
 
     void OnClaimed(NetworkManager.APIRequest request, NetworkManager.APIResponse response)

@@ -48,7 +48,7 @@ public sealed class ROdozDimensionUIStageItem : Component
     {
         (dimensionUI, stageNumber, Object.Name, romeNumber.SpriteName) = (screen, number, $"stage_{number:00}", $"Ui_Nb_Rome_{number:00}");
         _gate.LocalPosition = new Vector3(0f, number % 2 == 0 ? Wave : 0f, 0f);
-        Stand(Data.GdDimensionInfo.GetStageDimensionId(number), _gate, -90f, GateHeight, model =>
+        Stand(Data.GdDimensionInfo.GetStageDimensionId(number), _gate, -36f, GateHeight, model =>
         {
             _stageObject = model;
             ShadeGate();

@@ -38,7 +38,7 @@ public sealed class ROdozEventDungeonInfo_Cell : Component
                 Stack(
                     Kit.Stars("Stars", Global.questSubMaxCount, 40).As(out ui.goStar),
                     Kit.Icon("Obj_Clear", "kit_check", 36).Tint(Theme.Green).As(out ui.goClearObj))),
-            Kit.Lock().At(120, 0).As(out ui.goLockObj),
+            Kit.Lock().As(out ui.goLockObj),
             Kit.Highlight().Fill().As(out ui.spriteSelect));
     }
 

@@ -34,8 +34,13 @@ public sealed class RankRewardRow : Component
         foreach (var (index, cell) in goReward.Index())
         {
             var (type, count) = rewards.ElementAtOrDefault(index);
-            var icon = (DropType)type switch { DropType.ITEM => tokenIcon, DropType.DIAMOND => "Icon_diamond", DropType.GOLD => "Icon_gold",
-                _ => "" };
+            var icon = (DropType)type switch
+            {
+                DropType.ITEM => tokenIcon,
+                DropType.DIAMOND => "Icon_diamond",
+                DropType.GOLD => "Icon_gold",
+                _ => ""
+            };
             if (icon == "" && type != 0)
                 Log.Error($"type Error! {type}");
 

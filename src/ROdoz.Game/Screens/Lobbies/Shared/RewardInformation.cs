@@ -22,13 +22,13 @@ static class RewardInformation
 
     static void Open<T>(ROdozPanelCenter.KIND part, Action<T> setUp) where T : ROdozUI =>
         Shell.Manager.ShowAsync(Kind.Panel_Center, screen =>
-    {
-        Shell.Manager.HideLoadingIndicator();
-        if ((screen as ROdozPanelCenter)?.ShowSubPanel(part, true) is not T panel)
-            return;
+        {
+            Shell.Manager.HideLoadingIndicator();
+            if ((screen as ROdozPanelCenter)?.ShowSubPanel(part, true) is not T panel)
+                return;
 
-        setUp(panel);
-        panel.InitData();
-        panel.Object.LocalPosition = PanelPlace;
-    });
+            setUp(panel);
+            panel.InitData();
+            panel.Object.LocalPosition = PanelPlace;
+        });
 }

@@ -21,14 +21,20 @@ sealed class MissionPage : Component
 
     public static Node Layout(string name, int number, Node button, Node? allClear)
     {
-        var page = new MissionPage { Number = number, Tab = button.Object.Require<Toggle>(), AllClear = allClear?.Object.Get<ROdozUIMissionTab>() };
+        var page = new MissionPage
+        {
+            Number = number,
+            Tab = button.Object.Require<Toggle>(),
+            AllClear = allClear?.Object.Get<ROdozUIMissionTab>()
+        };
         var height = Kit.BodyHeight - 2f * Margin - (allClear?.Extent.Y + 8f ?? 0f);
         page._mark = button.Part("Sprite_New").Object;
         return Group(name,
                 Column(8,
                     allClear,
                     Scroll("Obj_ItemList", ROdozUIMissionCell.Width, height,
-                        Grid("Obj_ItemGrid", (ROdozUIMissionCell.Width, 104), columns: 1).SortedByName().As(out page._grid)).As(out page._list)),
+                        Grid("Obj_ItemGrid", (ROdozUIMissionCell.Width, 104), columns: 1).SortedByName().As(out page._grid))
+                            .As(out page._list)),
                 Kit.ScrollBar(page._list, height).Dock(Pivot.BottomRight, 10, Margin),
                 Kit.Heading("Label_Empty", "mission_empty").Tint(Theme.Muted).As(out page._emptyNote))
             .Size(Width, Kit.BodyHeight).With(page).Hidden();
@@ -44,7 +50,8 @@ sealed class MissionPage : Component
             if (AllClear != null && mission.IsAllClear)
                 AllClear.Set(mission);
             else
-                _grid.Object.AddChild(Templates.Get(ROdozUIMissionCell.TemplatePath)).Require<ROdozUIMissionCell>().Set(mission, index + 1, screen);
+                _grid.Object.AddChild(Templates.Get(ROdozUIMissionCell.TemplatePath)).Require<ROdozUIMissionCell>()
+                    .Set(mission, index + 1, screen);
         }
 
         _emptyNote.Active = own.Count == 0;

@@ -12,7 +12,8 @@ partial class ROdozUIMission
             Kit.Panel("Sprite_List", MissionPage.Width, Kit.BodyHeight).Dock(Pivot.Right),
             Tabs<GeneralTab>("Panel_General", "mission_trophy", ui._generalPages, ui.ChangeTab, _ => null).As(out ui.panelGeneral),
             Tabs<PeriodTab>("Panel_Period", "menu_entry_attendance", ui._periodPages, ui.ChangeTab, _ => ROdozUIMissionTab.Layout(ui))
-                .Holding(Kit.Body("Label_Timer").FontSize(Theme.SmallSize).Size(SideWidth - 32f, 44).Dock(Pivot.TopLeft, 16, 232).With(ui.timer = new ROdozUserTimer { run = true }))
+                .Holding(Kit.Body("Label_Timer").FontSize(Theme.SmallSize).Size(SideWidth - 32f, 44).Dock(Pivot.TopLeft, 16, 232)
+                .With(ui.timer = new ROdozUserTimer { run = true }))
                 .Hidden().As(out ui.panelPeriod)),
         ROdozBossRanking_CommonTop.Layout().As(out ui.commonTop));
 

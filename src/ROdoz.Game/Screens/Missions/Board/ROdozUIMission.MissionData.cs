@@ -18,7 +18,8 @@ partial class ROdozUIMission
         public MissionData(GdMissionData data, int currentCount, int tabType, bool isCleared, bool getReward)
         {
             (id, type, targetCount, rewardType, rewardId, rewardCount) = data;
-            (this.currentCount, this.tabType, this.isCleared, this.getReward, isPeriod) = (currentCount, tabType, isCleared, getReward, true);
+            (this.currentCount, this.tabType, this.isCleared, this.getReward, isPeriod) =
+                (currentCount, tabType, isCleared, getReward, true);
         }
 
         public MissionData(GdMissionGeneral row, int currentCount, int tabType, bool isCleared, bool getReward)
@@ -65,15 +66,17 @@ partial class ROdozUIMission
         public static bool OnlyAllClearIsLeft(List<MissionData> period) =>
             period.Exists(mission => mission.IsAllClear) && period.TrueForAll(mission => mission.getReward != mission.IsAllClear);
 
-        readonly string Text(int column) => LocalizationManager.GT_Mission($"mission_{(isPeriod ? "period" : "general")}_{type:000}", column);
+        readonly string Text(int column) =>
+            LocalizationManager.GT_Mission($"mission_{(isPeriod ? "period" : "general")}_{type:000}", column);
 
-        readonly string WithZone(string format) => string.Format(format, LocalizationManager.GT_Stage($"zone_{missionKey}"), "", missionKey2 switch
-        {
-            1 => Shell.Say("stage_level_easy"),
-            2 => Shell.Say("stage_level_normal"),
-            3 => Shell.Say("stage_level_hell"),
-            4 => Shell.Say("stage_level_shard"),
-            _ => "",
-        });
+        readonly string WithZone(string format) =>
+            string.Format(format, LocalizationManager.GT_Stage($"zone_{missionKey}"), "", missionKey2 switch
+            {
+                1 => Shell.Say("stage_level_easy"),
+                2 => Shell.Say("stage_level_normal"),
+                3 => Shell.Say("stage_level_hell"),
+                4 => Shell.Say("stage_level_shard"),
+                _ => "",
+            });
     }
 }

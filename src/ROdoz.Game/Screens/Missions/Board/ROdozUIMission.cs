@@ -2,7 +2,9 @@ using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
 
 namespace ROdoz.Game.Screens;
 
-/// <summary>The mission screen: general missions on five tabs, or period missions on three. It fetches both lists whenever it opens.</summary>
+/// <summary>
+/// The mission screen: general missions on five tabs, or period missions on three. It fetches both lists whenever it opens.
+/// </summary>
 public sealed partial class ROdozUIMission : ROdozUI
 {
     static readonly Kind[] ScreensBeneath =
@@ -124,7 +126,9 @@ public sealed partial class ROdozUIMission : ROdozUI
         });
     }
 
-    /// <summary>Shows what waited for the player to come back: newly opened content, or else the lobby that a battle was started from.</summary>
+    /// <summary>
+    /// Shows what waited for the player to come back: newly opened content, or else the lobby that a battle was started from.
+    /// </summary>
     internal static void ResumeMainFlow()
     {
         if (!GlobalFunc.GetInstance().ShowOpenContent())

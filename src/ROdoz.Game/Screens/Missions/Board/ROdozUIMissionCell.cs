@@ -27,7 +27,8 @@ public sealed class ROdozUIMissionCell : Component
         (labelTitle.Text, labelContext.Text) = (data.Title, data.Description);
         (spriteRewardIcon.Frame, labelReward.Text) = (data.RewardIcon, $"x{data.rewardCount}");
         (labelRate.Text, missionGauge.Value) = (data.Progress, data.Share);
-        (missionClear.Active, buttonReceive.Active, _underWay.Active) = (data.isCleared && data.getReward, data.IsClaimable, !data.isCleared);
+        (missionClear.Active, buttonReceive.Active, _underWay.Active) =
+            (data.isCleared && data.getReward, data.IsClaimable, !data.isCleared);
     }
 
     public void Receive()

@@ -18,7 +18,8 @@ public sealed class ROdozUIMissionTab : Component
     {
         var ui = new ROdozUIMissionTab { uiMission = screen };
         return Kit.Window("Obj_AllClear", ROdozUIMissionCell.Width, 104).With(ui).Holding(Row(16,
-            Stack(Kit.Glow("Sprite_Glow", 130, Theme.Amber.WithAlpha(0.5f)), Kit.Icon("Sprite_Icon", "", 64).As(out ui.spriteRewardIcon)).Size(76),
+            Stack(Kit.Glow("Sprite_Glow", 130, Theme.Amber.WithAlpha(0.5f)), Kit.Icon("Sprite_Icon", "", 64).As(out ui.spriteRewardIcon))
+                .Size(76),
             Column(4,
                 Kit.Heading("Label_Title", "mission_all_clear").Tint(Theme.Amber).Width(408).Align(Pivot.Left),
                 Kit.Body("Label_Reward").Width(408).Align(Pivot.Left).As(out ui.labelReward)),
@@ -34,7 +35,8 @@ public sealed class ROdozUIMissionTab : Component
         data = mission;
         (spriteRewardIcon.Frame, labelReward.Text) = (mission.RewardIcon, $"{RewardName(mission)} x {mission.rewardCount}");
         (_labelRate.Text, _gauge.Value) = (mission.Progress, mission.Share);
-        (CompleteObj.Active, _buttonReceive.Object.Active, _buttonReceive.Usable) = (mission.getReward, !mission.getReward, mission.IsClaimable);
+        (CompleteObj.Active, _buttonReceive.Object.Active, _buttonReceive.Usable) =
+            (mission.getReward, !mission.getReward, mission.IsClaimable);
     }
 
     public void Receive()

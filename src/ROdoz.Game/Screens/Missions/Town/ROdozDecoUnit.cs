@@ -61,23 +61,25 @@ public sealed class ROdozDecoUnit : Component
 
     static Texture Grass()
     {
-        var grass = Texture.Paint("grass", 32, point => Color.Lerp(Color.Hex(0x4F9A3F), Color.Hex(0x7CC65A), MathF.Sin(point.X * 3f * MathF.PI)));
+        var grass =
+            Texture.Paint("grass", 32, point => Color.Lerp(Color.Hex(0x4F9A3F), Color.Hex(0x7CC65A), MathF.Sin(point.X * 3f * MathF.PI)));
         grass.Repeats = true;
         return grass;
     }
 
-    void AddModel(string name, Vector3 spot, float yaw, Action<ClipPlayer?> keep) => ROdozResourceManager.LoadCharacterAsync(name, template =>
-    {
-        if (this == null || template == null)
-            return;
+    void AddModel(string name, Vector3 spot, float yaw, Action<ClipPlayer?> keep) =>
+        ROdozResourceManager.LoadCharacterAsync(name, template =>
+        {
+            if (this == null || template == null)
+                return;
 
-        var model = Object.AddChild(template);
-        (model.LocalPosition, model.LocalAngles, model.LocalScale) = (spot, new Vector3(0f, yaw, 0f), new Vector3(ModelScale));
-        model.SetLayerOfTree(Object.Layer);
-        keep(model.Get<ClipPlayer>());
-        if (IsRunning)
-            PlayDecoAnimation();
-    });
+            var model = Object.AddChild(template);
+            (model.LocalPosition, model.LocalAngles, model.LocalScale) = (spot, new Vector3(0f, yaw, 0f), new Vector3(ModelScale));
+            model.SetLayerOfTree(Object.Layer);
+            keep(model.Get<ClipPlayer>());
+            if (IsRunning)
+                PlayDecoAnimation();
+        });
 
     IEnumerator<Wait> Fight(ClipPlayer hero, ClipPlayer monster)
     {

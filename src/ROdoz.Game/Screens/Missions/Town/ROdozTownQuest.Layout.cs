@@ -46,7 +46,8 @@ partial class ROdozTownQuest
         Kit.Icon("Sprite_Clear", "mission_trophy", 64).Dock(Pivot.TopLeft, 28, 10).Hidden().As(out _clearObj),
         Kit.Body("Label_Quest").FontSize(15).Size(192, 50).Align(Pivot.TopLeft).Dock(Pivot.TopRight, 10, 8).As(out _questLabel),
         Row(6,
-            Image("Sprite_Time", "kit_ring", 16, 16).Tint(Theme.Amber).As(out _timeSprite).Set<Sprite>(ring => ring.FillMode = FillMode.Radial),
+            Image("Sprite_Time", "kit_ring", 16, 16).Tint(Theme.Amber).As(out _timeSprite)
+                .Set<Sprite>(ring => ring.FillMode = FillMode.Radial),
             Kit.Caption("Label_Time").FontSize(14).Width(92).Align(Pivot.Left).As(out _timeLabel),
             Kit.Primary("mission_go", MoveMission, 72, 32).As(out _goButton)).Dock(Pivot.TopRight, 10, 58),
         ROdozTownQuestReward.Layout(dataPopUp).Dock(Pivot.Bottom, 0, 8).As(out _questReward))

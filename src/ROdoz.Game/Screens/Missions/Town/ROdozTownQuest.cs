@@ -2,7 +2,9 @@ using static ROdoz.Game.Screens.ROdozUIMission;
 
 namespace ROdoz.Game.Screens;
 
-/// <summary>The town's quest board: the next mission of a period, the way to it, the time left, and a reward box for each mission.</summary>
+/// <summary>
+/// The town's quest board: the next mission of a period, the way to it, the time left, and a reward box for each mission.
+/// </summary>
 public sealed partial class ROdozTownQuest : ROdozUI
 {
     const float RingSeconds = 5f;
@@ -34,7 +36,8 @@ public sealed partial class ROdozTownQuest : ROdozUI
     /// <summary>Fetches the missions again if the first listed one of a type is still open; None fetches in any case.</summary>
     public void CheckMission(TownMissionType missionType)
     {
-        if (missionType == TownMissionType.None || _totalDatas.Find(mission => mission.type == (int)missionType) is { isPeriod: true, isCleared: false })
+        if (missionType == TownMissionType.None
+            || _totalDatas.Find(mission => mission.type == (int)missionType) is { isPeriod: true, isCleared: false })
             DailyMissionPeriod();
     }
 
@@ -85,7 +88,9 @@ public sealed partial class ROdozTownQuest : ROdozUI
             DailyMissionPeriod();
         }
 
-        var remaining = _currentTabType == PeriodTab.Weekly ? ROdozUserPointManager.remainWeekendTime : ROdozUserPointManager.remainTodayTime;
+        var remaining = _currentTabType == PeriodTab.Weekly
+            ? ROdozUserPointManager.remainWeekendTime
+            : ROdozUserPointManager.remainTodayTime;
         _timeLabel.Text = GlobalFunc.GetTimeToString((int)remaining);
         _timeSprite.Fill = 1f - Maths.Repeat(Time.Now / RingSeconds, 1f);
     }

@@ -25,7 +25,9 @@ public sealed class ROdozTownQuestRewardCell : Component
     {
         currentData = data;
         _glow.Active = data.IsClaimable;
-        _box.SpriteName = data.IsClaimable ? "Ui_Icon_GoldTreasureBox" : data.isCleared ? "Ui_Icon_OpenTreasureBox" : "Ui_Icon_CloseTreasureBox";
+        _box.SpriteName = data.IsClaimable ? "Ui_Icon_GoldTreasureBox" : data.isCleared
+            ? "Ui_Icon_OpenTreasureBox"
+            : "Ui_Icon_CloseTreasureBox";
     }
 
     public void OnReward()

@@ -99,7 +99,8 @@ public sealed partial class ROdozAttention : ROdozUI
             return;
 
         SceneManager.nParentTrans(model, objParent);
-        (model.Tag, model.LocalPosition, model.LocalRotation, model.LocalScale) = ("NPC", new(0f, 0.1f, 0f), Quaternion.Identity, new(1.1f));
+        (model.Tag, model.LocalPosition, model.LocalRotation, model.LocalScale) =
+            ("NPC", new(0f, 0.1f, 0f), Quaternion.Identity, new(1.1f));
         model.Add(new ParticleScale { particleScale = objParent.LocalScale.X });
         _unitList[idx] = model;
         ShowHero();

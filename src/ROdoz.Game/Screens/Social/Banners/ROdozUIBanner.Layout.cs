@@ -36,7 +36,8 @@ partial class ROdozUIBanner
         Image("Sprite_Frame", "kit_outline").Fill(-2).Tint(Theme.Gold),
         Image("Texture_Image", "", width, height).Blocking().Hidden().As(out cell),
         Kit.Round("Button_Left", "kit_left", () => _AutoScroll(next: false), arrowSize).Dock(Pivot.Left, -arrowSize / 3f).As(out goLeftBtn),
-        Kit.Round("Button_Right", "kit_right", () => _AutoScroll(next: true), arrowSize).Dock(Pivot.Right, -arrowSize / 3f).As(out goRightBtn),
+        Kit.Round("Button_Right", "kit_right", () => _AutoScroll(next: true), arrowSize).Dock(Pivot.Right, -arrowSize / 3f)
+            .As(out goRightBtn),
         Dots().Dock(Pivot.Bottom, 0, 6)).Size(width, height);
 
     Node Dots() => Group("PageDots",

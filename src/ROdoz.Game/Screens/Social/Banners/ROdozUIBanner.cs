@@ -1,6 +1,8 @@
 namespace ROdoz.Game.Screens;
 
-/// <summary>Event banners that turn by themselves and by arrows: a sliding strip inside a screen, or a popup that swaps its pages.</summary>
+/// <summary>
+/// Event banners that turn by themselves and by arrows: a sliding strip inside a screen, or a popup that swaps its pages.
+/// </summary>
 public sealed partial class ROdozUIBanner : ROdozUI
 {
     const int PopupDepth = 1800;

@@ -26,11 +26,12 @@ partial class ROdozFriendCell
     });
 
     /// <summary>Withdraws an invitation that the player sent.</summary>
-    public void OnCancelButton() => Shell.Ask(Shell.Say("friend_waiting_question"), () => NetworkManager.CancelInviteFriend(OwnSNo, sNo, (_, response) =>
-    {
-        var reply = response.GetData<NetworkManager.CancelInviteFriendResult>();
-        Settle(reply.Code, Records.UdFriendWaitingList, () => Records.SetUdFriendWaitingList(reply.UdFriendDomain));
-    }));
+    public void OnCancelButton() =>
+        Shell.Ask(Shell.Say("friend_waiting_question"), () => NetworkManager.CancelInviteFriend(OwnSNo, sNo, (_, response) =>
+        {
+            var reply = response.GetData<NetworkManager.CancelInviteFriendResult>();
+            Settle(reply.Code, Records.UdFriendWaitingList, () => Records.SetUdFriendWaitingList(reply.UdFriendDomain));
+        }));
 
     public void OnAcceptButton() => NetworkManager.AcceptFriend(OwnSNo, sNo, (_, response) =>
     {
@@ -41,11 +42,12 @@ partial class ROdozFriendCell
             ROdozFriendsManagement.Loaded?.friendList.Refresh();
     });
 
-    public void OnRejectButton() => Shell.Ask(Shell.Say("friend_invite_question"), () => NetworkManager.RejectFriend(OwnSNo, sNo, (_, response) =>
-    {
-        var reply = response.GetData<NetworkManager.RejectFriendResult>();
-        Settle(reply.Code, Records.UdFriendRequestList, () => Records.SetUdFriendRequestList(reply.UdFriendDomain));
-    }));
+    public void OnRejectButton() =>
+        Shell.Ask(Shell.Say("friend_invite_question"), () => NetworkManager.RejectFriend(OwnSNo, sNo, (_, response) =>
+        {
+            var reply = response.GetData<NetworkManager.RejectFriendResult>();
+            Settle(reply.Code, Records.UdFriendRequestList, () => Records.SetUdFriendRequestList(reply.UdFriendDomain));
+        }));
 
     public void OnDeleteButton() => Shell.Ask(Shell.Say("friend_delete_question"), () =>
     {

@@ -25,15 +25,20 @@ partial class ROdozFriendCell
         });
     }
 
-    /// <summary>A row of the heroes that can be borrowed before a battle. A click on it chooses the hero, and a second lets it go.</summary>
+    /// <summary>
+    /// A row of the heroes that can be borrowed before a battle. A click on it chooses the hero, and a second lets it go.
+    /// </summary>
     public static Node BattleRowLayout(float width)
     {
         var ui = new ROdozFriendCell();
         var textWidth = width - 224f;
-        var bonus = Group("Obj_Bonus", Kit.Caption("Label_Point").Tint(Theme.Amber).Width(textWidth).Align(Pivot.Left).As(out ui.labelFriendPoint));
+        var bonus =
+            Group("Obj_Bonus", Kit.Caption("Label_Point").Tint(Theme.Amber).Width(textWidth).Align(Pivot.Left).As(out ui.labelFriendPoint));
         var side = Column(10,
-            Image("Sprite_Type", "kit_round", 88, 26).As(out ui.spriteFriendType).Holding(Kit.Number("Label_Type", 14).Width(80).As(out ui.labelFriendType)),
-            Stack(Kit.Caption("Label_Select", "friend_select").Width(88), Kit.Caption("Label_Release", "friend_release").Tint(Theme.Amber).Width(88)));
+            Image("Sprite_Type", "kit_round", 88, 26).As(out ui.spriteFriendType)
+                .Holding(Kit.Number("Label_Type", 14).Width(80).As(out ui.labelFriendType)),
+            Stack(Kit.Caption("Label_Select", "friend_select").Width(88),
+                Kit.Caption("Label_Release", "friend_release").Tint(Theme.Amber).Width(88)));
         return ui.Frame(width, textWidth, bonus, side)
             .Holding(Kit.Highlight())
             .Toggles(BattleFriendGroup, ui.ChangeToggleValue, on: "Sprite_Select", off: "Label_Select")
@@ -70,15 +75,18 @@ partial class ROdozFriendCell
     }
 
     Node Frame(float width, float textWidth, Node thirdLine, Node controls) =>
-        Kit.Card("Friend", width, 104).With(this).Holding(Portrait(textWidth, thirdLine).Dock(Pivot.Left, 10), controls.Dock(Pivot.Right, 14));
+        Kit.Card("Friend", width, 104).With(this)
+            .Holding(Portrait(textWidth, thirdLine).Dock(Pivot.Left, 10), controls.Dock(Pivot.Right, 14));
 
     Node LastSeen(float width) => Kit.Caption("Label_Time").Width(width).Align(Pivot.Left).As(out labelTime);
 
     // The card lets the pointer through to the row.
     Node Portrait(float textWidth, Node thirdLine) => Row(14,
         Stack(
-            HeroCard("HeroSlot", 88).As(out heroSlot).Then(card => card.GetAllInChildren<HitBox>(includeInactive: true).ForEach(box => box.Size = Vector2.Zero)),
-            Kit.Number("Label_Enchant", Theme.SmallSize).Tint(Theme.Green).Width(40).Align(Pivot.Right).Dock(Pivot.Right, 4).As(out labelEnchant)),
+            HeroCard("HeroSlot", 88).As(out heroSlot)
+                .Then(card => card.GetAllInChildren<HitBox>(includeInactive: true).ForEach(box => box.Size = Vector2.Zero)),
+            Kit.Number("Label_Enchant", Theme.SmallSize).Tint(Theme.Green).Width(40).Align(Pivot.Right).Dock(Pivot.Right, 4)
+                .As(out labelEnchant)),
         Column(4,
             Kit.Body("Label_Name").FontSize(22).Bold().Width(textWidth).Align(Pivot.Left).As(out labelName),
             Kit.Body("Label_Rank").FontSize(18).Tint(Theme.Gold).Width(textWidth).Align(Pivot.Left).As(out labelRank),

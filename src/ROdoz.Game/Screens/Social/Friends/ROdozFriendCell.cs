@@ -1,6 +1,8 @@
 namespace ROdoz.Game.Screens;
 
-/// <summary>Shows another player: as a row of any list of players, or alone as the popup that offers an invitation after a battle.</summary>
+/// <summary>
+/// Shows another player: as a row of any list of players, or alone as the popup that offers an invitation after a battle.
+/// </summary>
 public sealed partial class ROdozFriendCell : ROdozUI
 {
     const int TrialHero = 1;
@@ -55,9 +57,11 @@ public sealed partial class ROdozFriendCell : ROdozUI
             labelName?.Text = Shell.Say(data.nickname.Contains("★5") ? "recommend_hero_5" : "recommend_hero_4");
 
         labelTime?.Text = _LastLoginDate(data.lastLoginDate);
-        labelFriendPoint?.Text = $"{Shell.Say("friend_ship_point")} +{(data.friendType == Friend ? Global.friendPoint : Global.guestPoint)}";
+        labelFriendPoint?.Text =
+            $"{Shell.Say("friend_ship_point")} +{(data.friendType == Friend ? Global.friendPoint : Global.guestPoint)}";
         labelFriendPoint?.Object.Parent!.Active = data.friendType != TrialHero && data.isFriendship == 0;
-        labelFriendType?.Text = Shell.Say(data.friendType switch { TrialHero => "friend_experience", Friend => "friend", _ => "friend_guest" });
+        labelFriendType?.Text =
+            Shell.Say(data.friendType switch { TrialHero => "friend_experience", Friend => "friend", _ => "friend_guest" });
         spriteFriendType?.Color = data.friendType switch { TrialHero => Theme.Amber, Friend => Theme.Green, _ => Theme.Blue };
         if (!isPopup)
             Rename(type);
@@ -67,7 +71,8 @@ public sealed partial class ROdozFriendCell : ROdozUI
     public void SetData(UdIntrusionMemberDomain data, int playerCtb = 0)
     {
         var intrusion = Records.UdIntrusionInfo;
-        var member = new UdFriend { friendSNo = data.sNo, nickname = data.nickname, friendType = data.friendType, userRank = data.userRank };
+        var member =
+            new UdFriend { friendSNo = data.sNo, nickname = data.nickname, friendType = data.friendType, userRank = data.userRank };
         ShowPlayer(member with { unitId = data.unitId, unitGrade = data.unitGrade, unitLevel = data.unitLevel }, friendList: null);
 
         var percent = intrusion.totalHp > 0 ? MathF.Floor((float)data.score / intrusion.totalHp * 100f) : 0f;
@@ -78,7 +83,8 @@ public sealed partial class ROdozFriendCell : ROdozUI
     /// <summary>Names the object so that a grid sorted by name puts the highest, or the most recent, first.</summary>
     public void Rename(SortType type)
     {
-        var (rank, grade, level) = ($"{(Data.userRank == 0 ? 0 : 999 - Data.userRank):000}", $"{9 - Data.unitGrade:00}", $"{999 - Data.unitLevel:000}");
+        var (rank, grade, level) =
+            ($"{(Data.userRank == 0 ? 0 : 999 - Data.userRank):000}", $"{9 - Data.unitGrade:00}", $"{999 - Data.unitLevel:000}");
         var absence = $"{(DateTime.MaxValue - Data.lastLoginDate).Ticks / TimeSpan.TicksPerSecond:000000000000}";
         Object.Name = type switch
         {

@@ -65,7 +65,8 @@ public sealed class ROdozFriendsAddFriend : Component
         Kit.Secondary("friend_copy", CopyToClipboard, 120, 52)));
 
     Node Invitation() => Kit.Card("Card_Invite", 536, 88).Holding(Row(12,
-        Kit.Field("Input_Number", 340, "friend_number_hint", LongestNumber).As(out _number).Set<TextField>(field => field.Submitted = _ => Invite()),
+        Kit.Field("Input_Number", 340, "friend_number_hint", LongestNumber).As(out _number)
+            .Set<TextField>(field => field.Submitted = _ => Invite()),
         Kit.Primary("friend_invite", Invite, 152, 52)));
 
     void OnInvited(NetworkManager.APIRequest request, NetworkManager.APIResponse response)

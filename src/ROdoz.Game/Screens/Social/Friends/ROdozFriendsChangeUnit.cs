@@ -19,7 +19,8 @@ public sealed class ROdozFriendsChangeUnit : Component
     public static Node Layout()
     {
         var ui = new ROdozFriendsChangeUnit();
-        var slot = ROdozFriendCell.HeroCard("Slot", 104).Holding(Kit.Highlight("Sprite_Picked")).Toggles(SlotGroup, ui.Select, on: "Sprite_Picked");
+        var slot = ROdozFriendCell.HeroCard("Slot", 104).Holding(Kit.Highlight("Sprite_Picked"))
+            .Toggles(SlotGroup, ui.Select, on: "Sprite_Picked");
         return Group("ChangeUnit", Row(16,
             Kit.Inset("Sprite_Well", 632, 576).Holding(
                 Scroll("List", 600, 560, Grid("Grid", (118, 118), columns: 5).SortedByName().As(out ui.grid)).As(out ui.list),

@@ -53,7 +53,8 @@ public sealed class ROdozFriendsList : Component
     }
 
     public static Node SortChoices(ROdozFriendsList list) => Row(8,
-        [.. new[] { ROdozFriendCell.SortType.Rank, ROdozFriendCell.SortType.Grade, ROdozFriendCell.SortType.Level, ROdozFriendCell.SortType.LastPlayTime }
+        [.. new[] { ROdozFriendCell.SortType.Rank, ROdozFriendCell.SortType.Grade, ROdozFriendCell.SortType.Level,
+            ROdozFriendCell.SortType.LastPlayTime }
             .Select(type => Kit.Tab($"Sort_{type}", $"friend_sort_{type}", SortGroup, isOn: type == list.sortType, width: 152)
                 .OnClick(() => list.Sorting(type)))]);
 
@@ -104,9 +105,11 @@ public sealed class ROdozFriendsList : Component
         if (type == ListType.Friend_List)
             NetworkManager.ListFriend(sNo, Store<NetworkManager.ListFriendResult>(StoreFriends));
         else if (type == ListType.Request_List)
-            NetworkManager.ListFriendInviteReceive(sNo, Store<NetworkManager.ListFriendInviteReceiveResult>(r => Data.SetUdFriendRequestList(r.UdFriendDomain)));
+            NetworkManager.ListFriendInviteReceive(
+                sNo, Store<NetworkManager.ListFriendInviteReceiveResult>(r => Data.SetUdFriendRequestList(r.UdFriendDomain)));
         else if (type == ListType.Waiting_List)
-            NetworkManager.ListFriendInviteSend(sNo, Store<NetworkManager.ListFriendInviteSendResult>(r => Data.SetUdFriendWaitingList(r.UdFriendDomain)));
+            NetworkManager.ListFriendInviteSend(
+                sNo, Store<NetworkManager.ListFriendInviteSendResult>(r => Data.SetUdFriendWaitingList(r.UdFriendDomain)));
 
         NetworkManager.APIHandler Store<T>(Action<T> store) where T : NetworkManager.APIResultData, new() => (_, response) =>
         {

@@ -95,9 +95,11 @@ public sealed class ROdozFriendsManagement : ROdozUI
                 Kit.Caption("Label_Name", "friend_ship_point").Width(200),
                 Kit.Heading("Label_Points").Width(200).As(out ui.friendshipPointLabel)).Dock(Pivot.Bottom, 0, 32)),
         Kit.Panel("Sprite_Body", BodyWidth, BodyHeight).Dock(Pivot.Right).Holding(
-            ROdozFriendsList.Layout(ROdozFriendsList.ListType.Friend_List, BodyHeight - 32f, ROdozFriendsList.SortChoices).As(out ui.friendList),
+            ROdozFriendsList.Layout(ROdozFriendsList.ListType.Friend_List, BodyHeight - 32f, ROdozFriendsList.SortChoices)
+                .As(out ui.friendList),
             ROdozFriendsAddFriend.Layout().As(out ui.addFriend),
             ROdozFriendsChangeUnit.Layout().As(out ui.changeUnit))));
 
-    Node TabButton(Tab tab, string key) => Kit.Tab($"Tab_{tab}", key, TabGroup, width: 200, height: 60).OnClick(() => ChangeTab(tab)).Into(tabs);
+    Node TabButton(Tab tab, string key) =>
+        Kit.Tab($"Tab_{tab}", key, TabGroup, width: 200, height: 60).OnClick(() => ChangeTab(tab)).Into(tabs);
 }

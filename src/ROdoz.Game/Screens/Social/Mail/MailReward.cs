@@ -49,7 +49,9 @@ public sealed record MailReward(MailReward.Type Kind, int Id, long Count) : IReu
 
     static DataManager Data => DataManager.instance;
 
-    /// <summary>What mails carry together: the currencies, then each mail's first item summed by id, then equipment, heroes and structures.</summary>
+    /// <summary>
+    /// What mails carry together: the currencies, then each mail's first item summed by id, then equipment, heroes and structures.
+    /// </summary>
     public static List<MailReward> Of(params UdMail[] mails)
     {
         MailReward[] currencies =
@@ -73,5 +75,6 @@ public sealed record MailReward(MailReward.Type Kind, int Id, long Count) : IReu
         ];
     }
 
-    static IEnumerable<MailReward> Each(Type kind, IEnumerable<UdMailItemInfo> entries) => entries.Select(entry => new MailReward(kind, entry.id, 1));
+    static IEnumerable<MailReward> Each(Type kind, IEnumerable<UdMailItemInfo> entries) =>
+        entries.Select(entry => new MailReward(kind, entry.id, 1));
 }

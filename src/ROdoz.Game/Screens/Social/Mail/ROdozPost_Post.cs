@@ -23,7 +23,8 @@ public sealed partial class ROdozPost_Post : ROdozUI
     static DataManager Data => DataManager.instance;
 
     static bool IsTutorialPlaying =>
-        ROdozScenarioUI.current is { isPlaying: true } scenario && scenario.scenarioName.Contains("tutorial", StringComparison.OrdinalIgnoreCase);
+        ROdozScenarioUI.current is { isPlaying: true } scenario
+            && scenario.scenarioName.Contains("tutorial", StringComparison.OrdinalIgnoreCase);
 
     bool IsOnFirstTab => _toggleMails[0].IsOn;
 
@@ -39,7 +40,8 @@ public sealed partial class ROdozPost_Post : ROdozUI
             Kit.Panel("Sprite_List", Kit.BodyWidth, 480).Holding(
                 list.As(out ui._reuseGrid).As(out ui._list),
                 Kit.ScrollBar(ui._list, 448).Dock(Pivot.Right, 10),
-                Column(12, Kit.Icon("Sprite_Icon", "menu_entry_mail", 120).Alpha(0.5f), Kit.Heading("Label", "mail_empty").Tint(Theme.Muted))
+                Column(12, Kit.Icon("Sprite_Icon", "menu_entry_mail", 120).Alpha(0.5f),
+                    Kit.Heading("Label", "mail_empty").Tint(Theme.Muted))
                     .Named("Obj_Empty").As(out ui._labelMail)),
             Row(
                 Kit.Caption("Label_Hint", "mail_hint").Width(800).Align(Pivot.Left),

@@ -24,7 +24,8 @@ public sealed partial class ROdozPost_PostCell : UIReuseScrollViewCell
     public override int Index => data?.Index ?? 0;
 
     /// <summary>The first text that any table has for the key, or else the key itself.</summary>
-    public static string GetTitle(string titleKey) => TitleTables.Select(table => table(titleKey)).FirstOrDefault(text => text != "", titleKey);
+    public static string GetTitle(string titleKey) =>
+        TitleTables.Select(table => table(titleKey)).FirstOrDefault(text => text != "", titleKey);
 
     public static string GetExpireTime(UdMail mail)
     {
