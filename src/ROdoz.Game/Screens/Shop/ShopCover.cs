@@ -16,7 +16,8 @@ sealed class ShopCover
 
     static readonly Kind[] Suspended =
     [
-        Kind.SPDungeon, Kind.SpecialStage_BossDungeon, Kind.SubStageInfo, Kind.PartyManager, Kind.Booster, Kind.SpecialStage, Kind.DailyDungeon,
+        Kind.SPDungeon, Kind.SpecialStage_BossDungeon, Kind.SubStageInfo, Kind.PartyManager, Kind.Booster, Kind.SpecialStage,
+            Kind.DailyDungeon,
         Kind.Dimension, Kind.Dimension_StageInfo, Kind.Panel_Center, Kind.Raid, Kind.PartyManager_ChangeFormation,
         Kind.PartyManager_PartyManagerEdit, Kind.Arena_Lobby, Kind.Arena_PartyEdit, Kind.TownInfo, Kind.Battle_Win, Kind.Battle_Lose,
         Kind.EventDungeon, Kind.EventDungeonCategory, Kind.Mission, Kind.FriendsManagement,

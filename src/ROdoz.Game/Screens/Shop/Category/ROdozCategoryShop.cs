@@ -18,7 +18,8 @@ public sealed partial class ROdozCategoryShop : ROdozUI
 
     static Dictionary<MainTabType, MainTabData> Catalogue => DataManager.instance.GdShopData;
 
-    public static void Open(MainTabType tab, int subTab = 0) => Shell.Manager.Show<ROdozCategoryShop>(Kind.Shop_Item)?.StertMainCategory(tab, subTab);
+    public static void Open(MainTabType tab, int subTab = 0) =>
+        Shell.Manager.Show<ROdozCategoryShop>(Kind.Shop_Item)?.StertMainCategory(tab, subTab);
 
     public static bool IsDisplayable(MainTabData tab) => tab.subTabDatas is [_, _, ..] or [{ itemStores.Length: > 0 }];
 
@@ -163,7 +164,9 @@ public sealed partial class ROdozCategoryShop : ROdozUI
         }
     }
 
-    /// <summary>The rows are the catalogue's own array, so the count lands on the row bought even if the player has changed tabs since.</summary>
+    /// <summary>
+    /// The rows are the catalogue's own array, so the count lands on the row bought even if the player has changed tabs since.
+    /// </summary>
     void CountPurchase(GdItemStore[] rows, int index)
     {
         if (rows[index].limitedCount != 0)

@@ -18,9 +18,11 @@ partial class ROdozGacha
         Kit.Window("Obj_PopUp", 620, 236).At(0, -218).As(out ui.popUp).Holding(
             Kit.Heading("Label_Notice").Width(560).Dock(Pivot.Top, 0, 24).As(out ui.labelNotice),
             Column(10,
-                Row(8, Kit.Icon("Sprite_Dia", "", 44).As(out ui.spriteDia), Kit.Title("Label_Cost").Width(110).Align(Pivot.Left).As(out ui.labelCost)),
+                Row(8, Kit.Icon("Sprite_Dia", "", 44).As(out ui.spriteDia),
+                    Kit.Title("Label_Cost").Width(110).Align(Pivot.Left).As(out ui.labelCost)),
                 Kit.Caption("Label_Balance").Width(560).As(out ui.labelMyDia),
-                Row(24, Kit.Secondary("Cancel", ui.Back), Kit.Primary("shop_draw", ui.Draw))).Named("Obj_Default").At(0, -22).As(out ui.panelDefault),
+                Row(24, Kit.Secondary("Cancel", ui.Back), Kit.Primary("shop_draw", ui.Draw))).Named("Obj_Default").At(0, -22)
+                    .As(out ui.panelDefault),
             Column(20,
                 Kit.Body("Label_Free", "tutorial_draw_free").Tint(Theme.Green).Width(560),
                 Kit.Primary("shop_draw", ui.Draw, 280, 64)).Named("Obj_Tutorial").At(0, -26).As(out ui.panelTutorial)),

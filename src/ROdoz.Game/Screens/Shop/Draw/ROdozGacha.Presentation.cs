@@ -53,7 +53,8 @@ partial class ROdozGacha
         });
 
         void Tint(Color to, Ease ease, Action then) => _blackScreenTween =
-            Tween.Value(() => blackScreen.Color, color => blackScreen.Color = color, to, changeDuration / 2f).Ease(ease).OwnedBy(this).Then(then);
+            Tween.Value(() => blackScreen.Color, color => blackScreen.Color = color, to, changeDuration / 2f).Ease(ease).OwnedBy(this)
+                .Then(then);
     }
 
     public void HideBlackScreen()

@@ -141,7 +141,8 @@ public sealed partial class ROdozGacha : ROdozUI
         itemCount = count + bonus;
         spriteDia.ShowCurrency(price);
         (labelCost.Text, labelMyDia.Text) = ($"x{price.cost}", BalanceText(price));
-        labelNotice.Text = Shell.Say(count == 1 ? "shop_gacha_notice_single" : "shop_gacha_notice_multiple", Shell.Say(goodsKey), itemCount);
+        labelNotice.Text =
+            Shell.Say(count == 1 ? "shop_gacha_notice_single" : "shop_gacha_notice_multiple", Shell.Say(goodsKey), itemCount);
     }
 
     void WarnOfFullInventory(Action draw)

@@ -9,7 +9,8 @@ partial class ROdozGachaResult
     readonly List<SceneObject> _cells = [];
     readonly List<Toggle> skillToggles = [];
     ROdozGacha gacha = null!;
-    SceneObject panelSingle = null!, panelEquip = null!, panelMultiple = null!, buttons = null!, tutorial_Buttons = null!, openButton = null!;
+    SceneObject panelSingle = null!, panelEquip = null!, panelMultiple = null!, buttons = null!, tutorial_Buttons = null!,
+        openButton = null!;
     SceneObject classObj = null!, elementalObj = null!;
     Label name = null!, typeObj = null!, cost = null!, _skillName = null!, _skillText = null!, _equipName = null!;
     Sprite unitSprite = null!, spriteDia = null!, _aura = null!;
@@ -29,9 +30,11 @@ partial class ROdozGachaResult
                 Column(24, ui.CardRow(TopRow), ui.CardRow(BottomRow)).At(0, 20)).As(out ui.panelMultiple),
             Row(24,
                 Kit.Secondary("OK", gacha.Back, height: 64),
-                Kit.Priced("shop_draw_again", "", gacha.OnReDraw, out ui.cost, 300).Then(button => ui.spriteDia = button.Require<Sprite>("Sprite_Icon")))
+                Kit.Priced("shop_draw_again", "", gacha.OnReDraw, out ui.cost, 300)
+                    .Then(button => ui.spriteDia = button.Require<Sprite>("Sprite_Icon")))
                 .Named("Obj_Buttons").At(0, -296).As(out ui.buttons),
-            Row(24, Kit.Secondary("shop_draw_again", gacha.OnReDraw, 240, 64), Kit.Primary("tutorial_draw_keep", gacha.ExidResemara, 240, 64))
+            Row(24, Kit.Secondary("shop_draw_again", gacha.OnReDraw, 240, 64),
+                Kit.Primary("tutorial_draw_keep", gacha.ExidResemara, 240, 64))
                 .Named("Obj_TutorialButtons").At(0, -296).As(out ui.tutorial_Buttons),
             Kit.Primary("shop_draw_open_all", ui.OpenAll, 280, 64).At(0, -296).As(out ui.openButton)).With(ui).Hidden();
     }
@@ -53,9 +56,11 @@ partial class ROdozGachaResult
                 Kit.Amount("Obj_Elemental", "", 150).As(out elementalObj),
                 Kit.Number("Label_Kind").Width(130).As(out typeObj)),
             Kit.Section("shop_hero_skills", InfoWidth),
-            Grid("Grid_Skill", (100, 80), 0, [.. Enumerable.Range(0, 4).Select(SkillToggle)]).Set<GridLayout>(grid => grid.Pivot = Pivot.Center).As(out skillGrid),
+            Grid("Grid_Skill", (100, 80), 0, [.. Enumerable.Range(0, 4).Select(SkillToggle)])
+                .Set<GridLayout>(grid => grid.Pivot = Pivot.Center).As(out skillGrid),
             Kit.Inset("Obj_SkillInfo", InfoWidth, 190).Holding(
-                Kit.Body("Label_Name").Bold().Tint(Theme.Gold).Width(InfoWidth - 32).Align(Pivot.Left).Dock(Pivot.Top, 0, 12).As(out _skillName),
+                Kit.Body("Label_Name").Bold().Tint(Theme.Gold).Width(InfoWidth - 32).Align(Pivot.Left).Dock(Pivot.Top, 0, 12)
+                    .As(out _skillName),
                 Kit.Paragraph("Label_Text", InfoWidth - 32).FontSize(18).Dock(Pivot.TopLeft, 16, 48).As(out _skillText)))));
 
     Node SkillToggle(int slot) => Kit.Slot($"Toggle_Skill{slot}", 76).Holding(Image("Sprite_Image").Fill(4), Kit.Highlight())

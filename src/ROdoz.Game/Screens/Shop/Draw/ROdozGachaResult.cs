@@ -1,6 +1,8 @@
 namespace ROdoz.Game.Screens;
 
-/// <summary>The result of a draw: one hero or piece in full, or many as cards, of which the heroes' are turned over by the player.</summary>
+/// <summary>
+/// The result of a draw: one hero or piece in full, or many as cards, of which the heroes' are turned over by the player.
+/// </summary>
 public sealed partial class ROdozGachaResult : Component
 {
     const int RareGrade = 4;
@@ -147,7 +149,8 @@ public sealed partial class ROdozGachaResult : Component
         _aura.Color = Theme.OfGrade(hero.unitGrade);
         unitSprite.Frame = ROdozResourceManager.LoadSpriteFromAtlasShop($"UnitSprite_{hero.unitId:00000}", isNoneSprite: false);
         SetTrait(classObj, $"Ui_Nb_Hero_Attri_{design.classType:00}_L", Shell.Say($"{design.classType + ClassKeyOffset}"));
-        SetTrait(elementalObj, $"Ui_Nb_Elemental_{design.elementType:00}", Global.elemental_sprite_name((ElementType)design.elementType) ?? "");
+        SetTrait(elementalObj, $"Ui_Nb_Elemental_{design.elementType:00}",
+            Global.elemental_sprite_name((ElementType)design.elementType) ?? "");
         typeObj.Text = Global.unit_kind_string(design.unitKind);
 
         _skillIds = design.GetSkillId();

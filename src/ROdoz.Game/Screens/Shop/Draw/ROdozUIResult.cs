@@ -12,21 +12,25 @@ public sealed class ROdozUIResult : ROdozUI
     ROdozUIStarGrade starGrade = null!;
     SceneObject objParent = null!, buttons = null!;
 
-    public void SetData(UdUnit udUnit) => Present(udUnit.GetUnitName(), udUnit.unitGrade, () => ROdozGacha.CreateCharacter(udUnit.unitId, objParent, model =>
+    public void SetData(UdUnit udUnit) =>
+        Present(udUnit.GetUnitName(), udUnit.unitGrade, () => ROdozGacha.CreateCharacter(udUnit.unitId, objParent, model =>
     {
         Reveal(model);
         model.Get<ClipPlayer>()?.Play("attack_01");
         model.Get<ClipPlayer>()?.Queue("idle_01");
-        _ = GlobalFunc.PlayVoice(udUnit.unitId, "Gacha_00", VoiceDelay) ?? GlobalFunc.PlayVoice(udUnit.unitId, "Battle_Attack_02", VoiceDelay);
+        _ = GlobalFunc.PlayVoice(udUnit.unitId, "Gacha_00", VoiceDelay)
+            ?? GlobalFunc.PlayVoice(udUnit.unitId, "Battle_Attack_02", VoiceDelay);
     }));
 
-    public void SetData(UdEquip equip) => Present(equip.equipName, equip.grade, () => ROdozGacha.CreateEquipment(equip.equipId, objParent, Reveal));
+    public void SetData(UdEquip equip) =>
+        Present(equip.equipName, equip.grade, () => ROdozGacha.CreateEquipment(equip.equipId, objParent, Reveal));
 
     [Template(TemplatePath)]
     static Node Layout(ROdozUIResult ui) => Sheet("Obj_Result", Depth,
         Image("Sprite_Sky", "draw_sky", Display.Width, Display.Height).Blocking(),
         Kit.Rays("Sprite_Rays", 760, Theme.Amber).At(0, 40),
-        Group("Obj_Model").At(0, -160).Z(-500).Scaled(130).Then(pivot => pivot.LocalAngles = new Vector3(0f, 180f, 0f)).As(out ui.objParent),
+        Group("Obj_Model").At(0, -160).Z(-500).Scaled(130).Then(pivot => pivot.LocalAngles = new Vector3(0f, 180f, 0f))
+            .As(out ui.objParent),
         Kit.Title("Label_Name").Width(600).At(0, 300).As(out ui.name),
         ROdozUIStarGrade.Layout("Obj_Grade", 48).At(0, -214).As(out ui.starGrade),
         Kit.Primary("OK", ui.Hide).At(0, -296).As(out ui.buttons));

@@ -60,7 +60,8 @@ partial class ROdozShop
             OnChageValue(tab);
     }
 
-    Node StripTab(TabType tab) => Kit.Tab($"{tab}", $"shop_page_{tab}", StripGroup).Set<Button>(button => button.Clicked = () => Choose(tab)).Into(_strip);
+    Node StripTab(TabType tab) =>
+        Kit.Tab($"{tab}", $"shop_page_{tab}", StripGroup).Set<Button>(button => button.Clicked = () => Choose(tab)).Into(_strip);
 
     Node Card(TabType tab) => Kit.Window($"{tab}", 292, 572).Clicks(() => Choose(tab)).Holding(
         Image("Sprite_Art", $"shop_card_{tab}", 268, 400).Dock(Pivot.Top, 0, 12)

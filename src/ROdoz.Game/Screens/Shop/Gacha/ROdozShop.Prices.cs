@@ -22,7 +22,8 @@ partial class ROdozShop
         if (price.costType == StoreCostType.ChargedDiamond)
         {
             var message = Shell.Say("shop_purchase_charged_dia_error_popup", Data.UdUserInfo.userDiaPay, Data.UdUserInfo.userDiaBonus);
-            Shell.Manager.ShowPopup(message, Shell.Say("shop_move_shop_button"), _ => ROdozCategoryShop.Open(MainTabType.DIAANDGOLD), Shell.Say("cancel"), null);
+            Shell.Manager.ShowPopup(message, Shell.Say("shop_move_shop_button"), _ => ROdozCategoryShop.Open(MainTabType.DIAANDGOLD),
+                Shell.Say("cancel"), null);
             return false;
         }
 

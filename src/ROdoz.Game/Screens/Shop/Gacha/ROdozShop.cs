@@ -110,7 +110,8 @@ public sealed partial class ROdozShop : ROdozUI
     public void RefreshFriendShipPoint(bool tween) => friendshipPointLabel.Set(Data.UdUserInfo.friendshipPoint, tween && isShowing);
 
     static void StoreBalances(long gold, long diaPay, long diaBonus, UdStamina stamina) =>
-        (Data.UdUserInfo.userGold, Data.UdUserInfo.userDiaPay, Data.UdUserInfo.userDiaBonus, Data.UdStaminaInfo) = (gold, diaPay, diaBonus, stamina);
+        (Data.UdUserInfo.userGold, Data.UdUserInfo.userDiaPay, Data.UdUserInfo.userDiaBonus, Data.UdStaminaInfo) =
+            (gold, diaPay, diaBonus, stamina);
 
     /// <summary>The shopkeeper speaks only on the landing page.</summary>
     void Speak(string line)

@@ -6,7 +6,8 @@ public sealed class ROdozShopClassIcon : Component
     const int ClassCount = 7;
 
     public static Node Layout(string name, float size) =>
-        Grid(name, (size + 6, size), 0, [.. Enumerable.Range(1, ClassCount).Select(id => Kit.Icon($"Class{id:00}", $"Ui_Nb_Hero_Attri_{id:00}", size).Hidden())])
+        Grid(name, (size + 6, size), 0,
+            [.. Enumerable.Range(1, ClassCount).Select(id => Kit.Icon($"Class{id:00}", $"Ui_Nb_Hero_Attri_{id:00}", size).Hidden())])
             .Set<GridLayout>(grid => grid.Pivot = Pivot.Center)
             .With<ROdozShopClassIcon>();
 

@@ -5,7 +5,9 @@ using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
 
 namespace ROdoz.Game.Screens;
 
-/// <summary>A product of the item shop: a row of the item store, a product of the device's store, or a row with its linked product.</summary>
+/// <summary>
+/// A product of the item shop: a row of the item store, a product of the device's store, or a row with its linked product.
+/// </summary>
 public sealed class ROdozShopItemCell : Component
 {
     public const string TemplatePath = "UI/Shop/Obj_ShopItemCell";
@@ -93,7 +95,8 @@ public sealed class ROdozShopItemCell : Component
     {
         (_, { packageItemId: > 0 and var package }) => GdItem.GetItem(package).iconName,
         ({ id: 0 }, _) => $"Ui_IC_DiaPack{string.Concat(_storeDiaData.itemId.Where(char.IsDigit)).PadLeft(2, '0')}",
-        ({ itemId: 0 }, _) => Tab switch { ItemShopTab.ETC => "Ui_Icon_Gold", ItemShopTab.STAMINA => "Ui_Icon_Stamina", _ => "Ui_Icon_Gem" },
+        ({ itemId: 0 }, _) =>
+            Tab switch { ItemShopTab.ETC => "Ui_Icon_Gold", ItemShopTab.STAMINA => "Ui_Icon_Stamina", _ => "Ui_Icon_Gem" },
         ({ imageFile: [_, ..] and not "imageFile" }, { id: 0 }) => _itemStoreData.imageFile,
         _ => GdItem.GetItem(_itemStoreData.itemId).iconName,
     };
@@ -117,7 +120,8 @@ public sealed class ROdozShopItemCell : Component
     {
         if (Data.CheckEnablePurchaseStoreItem(_itemStoreData, showPopUp: true))
         {
-            PayInStore(result => BuyItemWithCash(Data.UdUserInfo.sNo, result.productId, $"{_storeDiaData.itemStoreId}", result.transactionId,
+            PayInStore(result =>
+                BuyItemWithCash(Data.UdUserInfo.sNo, result.productId, $"{_storeDiaData.itemStoreId}", result.transactionId,
                 result.receipt, ROdozPurchaseHelper.payload, Global.osType, _BuyItemWithCashResponse));
         }
     }

@@ -27,7 +27,8 @@ public sealed class ROdozShopItemTab : Component
         _cells.Clear();
         var products = DataManager.instance.GdStoreDiaInfo;
         var goods = tabType == ROdozShopItem.ItemShopTab.DIA
-            ? products.diaList.Where(product => product is { itemStoreId: 0, isUsed: not 0 }).Select(product => (Row: default(GdItemStore), Product: product))
+            ? products.diaList.Where(product => product is { itemStoreId: 0, isUsed: not 0 })
+                .Select(product => (Row: default(GdItemStore), Product: product))
             : rows.Where(row => row.tabType == (int)tabType).Select(row => (Row: row, Product: products.itemStoreId(row.id)));
         foreach (var (row, product) in goods.Where(offer => offer.Product.id == 0 || offer.Product.osType == DevicePlatform))
         {

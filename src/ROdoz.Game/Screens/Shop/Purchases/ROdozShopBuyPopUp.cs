@@ -21,8 +21,10 @@ public sealed class ROdozShopBuyPopUp : Component
             Kit.Dimmer(),
             Kit.Dialog(Kit.Heading("Label_Title").As(out ui.MainTitle), Width + 64, ui.Cancel,
                 Image("Sprite_Picture", "", Width, 240).As(out ui.sprite)
-                    .Holding(Kit.Number("Label_Sub", Theme.HeadingSize).Width(Width - 48).Align(Pivot.Left).Dock(Pivot.BottomLeft, 24, 16).As(out ui.subTitle)),
-                Kit.Inset("Sprite_Contents", Width, 140).Holding(Grid("Grid", (140, 132), 0, [.. Enumerable.Range(1, SlotCount).Select(ui.Slot)])
+                    .Holding(Kit.Number("Label_Sub", Theme.HeadingSize).Width(Width - 48).Align(Pivot.Left).Dock(Pivot.BottomLeft, 24, 16)
+                    .As(out ui.subTitle)),
+                Kit.Inset("Sprite_Contents", Width, 140)
+                    .Holding(Grid("Grid", (140, 132), 0, [.. Enumerable.Range(1, SlotCount).Select(ui.Slot)])
                     .Set<GridLayout>(grid => grid.Pivot = Pivot.Center)),
                 Stack(
                     Row(24,

@@ -25,7 +25,13 @@ static class StorePurchase
             Items => StoreCostType.Item,
             _ => StoreCostType.None,
         };
-        return new StoreCost { costType = type, costItemId = row.itemCostId, cost = row.SaleCost(), spriteName = StoreCost.GetSpriteName(type, row.itemCostId) };
+        return new StoreCost
+        {
+            costType = type,
+            costItemId = row.itemCostId,
+            cost = row.SaleCost(),
+            spriteName = StoreCost.GetSpriteName(type, row.itemCostId)
+        };
     }
 
     /// <summary>Pays in the row's currency, or through the device's store. The action runs after a delivery has been stored.</summary>
@@ -75,7 +81,8 @@ static class StorePurchase
     }
 
     /// <summary>Has the server verify a purchase made in the store, and then deliver it.</summary>
-    public static void Verify(int rowId, string payload, string transactionId, string receipt, Action<APIResultData> refused, APIHandler delivery) =>
+    public static void Verify(int rowId, string payload, string transactionId, string receipt, Action<APIResultData> refused,
+        APIHandler delivery) =>
         VerifyPurchase(SNo, rowId, payload, LocalStore.PackageName, transactionId, receipt, Global.osType, editor: false, (_, response) =>
         {
             var reply = response.GetData<VerifyPurchaseResult>();

@@ -1,6 +1,8 @@
 namespace ROdoz.Game.Screens;
 
-/// <summary>On a turning magic circle, drops as many meteors for each result as its grade, and shows its hero when the last one lands.</summary>
+/// <summary>
+/// On a turning magic circle, drops as many meteors for each result as its grade, and shows its hero when the last one lands.
+/// </summary>
 public sealed class AwakeningScript : Component
 {
     const int MeteorCount = 6, camshakeCnt = 5;
@@ -34,7 +36,8 @@ public sealed class AwakeningScript : Component
         RevealProps.Card("Haze", floor, "glow", 11f, RevealProps.Violet);
         reveal.rotObj = RevealProps.Card("Circle", floor, "ring", 7f, Color.White);
         reveal.spell = reveal.rotObj.Add<SpellImageScript>();
-        reveal.objCharacter = new SceneObject("Character", root) { LocalAngles = new Vector3(0f, 180f, 0f), LocalScale = new Vector3(1.4f) };
+        reveal.objCharacter =
+            new SceneObject("Character", root) { LocalAngles = new Vector3(0f, 180f, 0f), LocalScale = new Vector3(1.4f) };
         reveal.meteors = RevealProps.Point("Meteors", root);
         for (var i = 0; i < MeteorCount; i++)
             PathFlight.Build($"Meteor{i + 1:00}", reveal, reveal.meteors, MathF.Tau * i / MeteorCount);
@@ -55,7 +58,8 @@ public sealed class AwakeningScript : Component
     }
 
     /// <summary>An empty list keeps the results.</summary>
-    public void Set(List<int>? gachaList, Action? stopEvent) => (ballColorList, _onStop) = (gachaList is [_, ..] ? gachaList : ballColorList, stopEvent);
+    public void Set(List<int>? gachaList, Action? stopEvent) =>
+        (ballColorList, _onStop) = (gachaList is [_, ..] ? gachaList : ballColorList, stopEvent);
 
     public void Run()
     {

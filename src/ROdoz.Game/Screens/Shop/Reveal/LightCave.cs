@@ -26,7 +26,8 @@ public sealed class LightCave : Component
         cave.targetEndT = RevealProps.Vortex("End", root, 6f);
         cave.targetEndT.LocalPosition = new Vector3(0f, 0f, 10f);
         (cave.ballPool, cave.targetStartPool) = (RevealProps.Point("Balls", root), RevealProps.Point("Starts", root));
-        (cave.exporeGlowPool, cave.exporeRingPool) = (RevealProps.Point("Glows", cave.targetEndT), RevealProps.Point("Rings", cave.targetEndT));
+        (cave.exporeGlowPool, cave.exporeRingPool) =
+            (RevealProps.Point("Glows", cave.targetEndT), RevealProps.Point("Rings", cave.targetEndT));
         cave.lightningBall = LightningBallScript.Build(root);
         for (var i = 0; i < StartCount; i++)
         {
@@ -44,7 +45,8 @@ public sealed class LightCave : Component
     }
 
     /// <summary>An empty list keeps the number of balls.</summary>
-    public void Set(List<int>? gachaList, Action? onFinish) => (ballCnt, _onFinish) = (gachaList is [_, ..] ? gachaList.Count : ballCnt, onFinish);
+    public void Set(List<int>? gachaList, Action? onFinish) =>
+        (ballCnt, _onFinish) = (gachaList is [_, ..] ? gachaList.Count : ballCnt, onFinish);
 
     public void Run()
     {

@@ -35,7 +35,8 @@ public sealed class LightningBallScript : Component
 
     protected override void OnEnabled()
     {
-        _rest = [.. lightningPool.GetAllInChildren<MeshRenderer>(true).Select(strip => (strip, strip.Object.LocalAngles, strip.Material.TextureOffset))];
+        _rest = [.. lightningPool.GetAllInChildren<MeshRenderer>(true)
+            .Select(strip => (strip, strip.Object.LocalAngles, strip.Material.TextureOffset))];
         Jump();
         offsetDir = Chance.Value < 0.5f ? -1 : 1;
     }

@@ -17,7 +17,14 @@ public sealed class PathFlight : Component
     {
         var meteor = new SceneObject(name, parent) { Active = false };
         var flight = meteor.Add(new PathFlight { aScript = reveal, _look = RevealProps.Card("Look", meteor, "glow", 1.6f, Theme.Amber) });
-        flight._look.Add(new TrailRenderer { Seconds = 0.4f, StartWidth = 0.6f, EndWidth = 0f, StartColor = Theme.Amber, EndColor = Theme.Red.WithAlpha(0f) });
+        flight._look.Add(new TrailRenderer
+        {
+            Seconds = 0.4f,
+            StartWidth = 0.6f,
+            EndWidth = 0f,
+            StartColor = Theme.Amber,
+            EndColor = Theme.Red.WithAlpha(0f)
+        });
         flight.Explosion = RevealProps.Burst("Explosion", meteor, "spark", 50, 0.9f, Theme.Amber);
         flight.pathPool = RevealProps.Point($"{name}_Path", reveal.Object);
         for (var left = 4; left >= 0; left--)

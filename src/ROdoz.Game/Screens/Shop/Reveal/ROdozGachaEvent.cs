@@ -2,7 +2,9 @@ using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
 
 namespace ROdoz.Game.Screens;
 
-/// <summary>The staged reveal of a draw: into the worm-hole, through the light cave and, for a single result, on to the awakening.</summary>
+/// <summary>
+/// The staged reveal of a draw: into the worm-hole, through the light cave and, for a single result, on to the awakening.
+/// </summary>
 public sealed class ROdozGachaEvent : Component
 {
     public const string BundleName = "Gameplay/UIEffect";

@@ -5,7 +5,8 @@ static class RevealProps
 {
     public static readonly Color Violet = Color.Hex(0x9B6BFF), Azure = Color.Hex(0x62C4FF);
 
-    public static SceneObject Point(string name, SceneObject parent, Vector3 position = default) => new(name, parent) { LocalPosition = position };
+    public static SceneObject Point(string name, SceneObject parent, Vector3 position = default) =>
+        new(name, parent) { LocalPosition = position };
 
     /// <summary>A quad of light that faces down the z axis.</summary>
     public static SceneObject Card(string name, SceneObject parent, string texture, float size, Color color, float degreesPerSecond = 0f)

@@ -11,7 +11,15 @@ public sealed class RevealStage
     {
         var stage = RevealProps.Point("Stage", root, Place);
         uiCamera = RevealProps.Point("Camera", stage, CameraRest);
-        uiCamera.Add(new Camera { Depth = 1f, Far = 60f, FieldOfView = 55f, Backdrop = Backdrop.Color, Background = Color.Hex(0x0A0820), CullingMask = Layers.Mask(0) });
+        uiCamera.Add(new Camera
+        {
+            Depth = 1f,
+            Far = 60f,
+            FieldOfView = 55f,
+            Backdrop = Backdrop.Color,
+            Background = Color.Hex(0x0A0820),
+            CullingMask = Layers.Mask(0)
+        });
         wormWhole = RevealProps.Vortex("WormWhole", stage, 5f);
         wormWhole.LocalPosition = new Vector3(0f, 0f, 6f);
         var nextBg = RevealProps.Stream("NextBg", stage, RevealProps.Violet);

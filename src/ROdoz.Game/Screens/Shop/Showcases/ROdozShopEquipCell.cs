@@ -27,7 +27,8 @@ public sealed class ROdozShopEquipCell : ShowcaseCell
         _isFriendSale = single.storeCost.costType == StoreCostType.FriendShipPoint;
         purchaseButton00.SetData(single);
         purchaseButton01.SetData(rows.ElementAtOrDefault(1));
-        _equipList = [.. Data.GdEquipGroupInfo.FindAll(row => row.groupId == single.equipGroupId && row.showType == 1).Select(row => Data.GdStoreEquipDataInfo[row.id])];
+        _equipList = [.. Data.GdEquipGroupInfo.FindAll(row => row.groupId == single.equipGroupId && row.showType == 1)
+            .Select(row => Data.GdStoreEquipDataInfo[row.id])];
         _notice.Text = Shell.Say("shop_equip_rates", single.commonRate, single.highRate, single.heroRate, single.legendRate);
         Step(0);
         saleType = (ROdozShop.SaleType)rows[^1].saleType;

@@ -26,7 +26,8 @@ public sealed class ROdozShopEquipStat : Component
         [
             Kit.Divider(width),
             .. Enumerable.Range(1, OptionCount).Select(number => Line($"Obj_Option{number}", width).Into(ui.stats)),
-            Row(8, [.. Enumerable.Range(1, 2).Select(number => SkillLine($"Obj_Skill{number}", width / 2 - 4, popUp).Into(ui._equipSkill))]),
+            Row(8, [.. Enumerable.Range(1, 2)
+                .Select(number => SkillLine($"Obj_Skill{number}", width / 2 - 4, popUp).Into(ui._equipSkill))]),
         ]).Then(root => tip.AddTo(root));
     }
 
@@ -60,7 +61,8 @@ public sealed class ROdozShopEquipStat : Component
 
     static Node SkillLine(string name, float width, ROdozUISkillExplainPopUp popUp) => Kit.Pill(name, width, 40).Blocking()
         .With(new ROdozUISkillExplainPopUpHandler { popUp = popUp })
-        .Holding(Kit.Icon("Sprite_Icon", "", 28).Dock(Pivot.Left, 8), Kit.Body("Label_SkillName").Tint(Theme.Amber).Width(width - 56).At(16, 0));
+        .Holding(Kit.Icon("Sprite_Icon", "", 28).Dock(Pivot.Left, 8),
+        Kit.Body("Label_SkillName").Tint(Theme.Amber).Width(width - 56).At(16, 0));
 
     static void Set(SceneObject line, string name, string value) =>
         (line.Require<Label>("Label_Name").Text, line.Require<Label>("Label_Value").Text) = (name, value);
@@ -76,13 +78,15 @@ public sealed class ROdozShopEquipStat : Component
         var skillId = specialId > 0 ? DataManager.instance.GdEquipSpecialAttrListInfo[specialId].skillId : 0;
         line.Require<ROdozUISkillExplainPopUpHandler>().Set(skillId, 1);
         if (Global.skillTriggerData.TryGetValue(skillId, out var skill))
-            (line.Require<Label>("Label_SkillName").Text, line.Require<Sprite>("Sprite_Icon").SpriteName) = (skill.GetName(), skill.GetAttributeIconName());
+            (line.Require<Label>("Label_SkillName").Text, line.Require<Sprite>("Sprite_Icon").SpriteName) =
+                (skill.GetName(), skill.GetAttributeIconName());
         else if (specialId > 0)
             Log.Error($"table idx Error! {specialId}");
     }
 
     Node Build(float width, params ReadOnlySpan<Node?> lines) =>
-        Column(8, [Line("Obj_Power", width).As(out attackPower), Line("Obj_Speed", width).As(out attackSpeed), .. lines]).Named("Obj_Stats").With(this);
+        Column(8, [Line("Obj_Power", width).As(out attackPower), Line("Obj_Speed", width).As(out attackSpeed), .. lines]).Named("Obj_Stats")
+            .With(this);
 
     void SetMain(int equipId, int valueType, int value)
     {

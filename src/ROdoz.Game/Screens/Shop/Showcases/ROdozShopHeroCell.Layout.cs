@@ -11,11 +11,13 @@ partial class ROdozShopHeroCell
     ROdozUIStarGrade grade = null!;
     ROdozUISkillExplainPopUp skillExplain = null!;
     Label heroName = null!, labelCharacterVoice = null!, labelEventNotice = null!, labelApText = null!;
-    Label labelClass = null!, labelElemental = null!, labelMaxLv = null!, labelHP = null!, labelAP = null!, labelDF = null!, labelMR = null!;
+    Label labelClass = null!, labelElemental = null!, labelMaxLv = null!, labelHP = null!, labelAP = null!, labelDF = null!,
+        labelMR = null!;
 
     [Template(TemplatePath)]
     static Node Layout(ROdozShopHeroCell ui) => ui
-        .Build("Obj_HeroCell", ui.Stage(), ui.Info(), Kit.Body("Label_Notice").FontSize(18).Wrap(SideWidth - 40).As(out ui.labelEventNotice))
+        .Build("Obj_HeroCell", ui.Stage(), ui.Info(),
+        Kit.Body("Label_Notice").FontSize(18).Wrap(SideWidth - 40).As(out ui.labelEventNotice))
         .Holding(ROdozUISkillExplainPopUp.Layout().Z(-2000).As(out ui.skillExplain))
         .Then(_ => ui._skills.ForEach(button => button.popUp = ui.skillExplain));
 
@@ -23,7 +25,8 @@ partial class ROdozShopHeroCell
         Kit.Rays("Sprite_Rays", 520, Theme.Amber.WithAlpha(0.3f)).At(110, 0),
         Image("Sprite_Dais", "shop_dais", 340, 96).At(150, -190),
         Area("Obj_ModelTouch", 300, 420).At(170, 0).OnClick(FocusModel),
-        Group("Obj_Model").At(150, -186).Z(-500).Scaled(112).Then(pivot => pivot.LocalAngles = new Vector3(0f, 195f, 0f)).As(out modelParent),
+        Group("Obj_Model").At(150, -186).Z(-500).Scaled(112).Then(pivot => pivot.LocalAngles = new Vector3(0f, 195f, 0f))
+            .As(out modelParent),
         Art("Texture_Hero", 420, 420).Dock(Pivot.BottomLeft, 6, 4).OnClick(FocusImage).As(out image),
         Row(8, Kit.Icon("Sprite_Class", "", 44).As(out classIcon), Kit.Title("Label_Name").Width(320).Align(Pivot.Left).As(out heroName))
             .Dock(Pivot.TopLeft, 20, 16),
@@ -35,7 +38,8 @@ partial class ROdozShopHeroCell
         Kit.Section("shop_hero_stats", SideWidth - 40),
         Row(24, Kit.Stat("shop_hero_class", StatWidth, out labelClass), Kit.Stat("shop_hero_element", StatWidth, out labelElemental)),
         Row(24, Kit.Stat("shop_hero_max_level", StatWidth, out labelMaxLv), Kit.Stat("st_hp", StatWidth, out labelHP)),
-        Row(24, Kit.Stat("", StatWidth, out labelAP).Named("Obj_Attack").Then(row => labelApText = row.Require<Label>("Label_Name")), Kit.Stat("st_armor", StatWidth, out labelDF)),
+        Row(24, Kit.Stat("", StatWidth, out labelAP).Named("Obj_Attack").Then(row => labelApText = row.Require<Label>("Label_Name")),
+            Kit.Stat("st_armor", StatWidth, out labelDF)),
         Row(24, Kit.Stat("st_resist", StatWidth, out labelMR), Area("Obj_Blank", StatWidth, 0)),
         Kit.Section("shop_hero_skills", SideWidth - 40),
         Row(24, [.. Enumerable.Range(1, 4).Select(SkillButton)]));

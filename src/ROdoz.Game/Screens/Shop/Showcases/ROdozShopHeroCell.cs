@@ -29,7 +29,8 @@ public sealed partial class ROdozShopHeroCell : ShowcaseCell
     public void SetData(UnitStoreList b1, UnitStoreList b2)
     {
         (_costData, saleType) = (b1.storeCost, (ROdozShop.SaleType)b1.saleType);
-        _unitList = [.. Data.GdUnitGroupInfo.FindAll(row => row.groupId == b1.unitGroupId && row.showType == 1).Select(row => Data.GdUnitInfo[row.unitId])];
+        _unitList = [.. Data.GdUnitGroupInfo.FindAll(row => row.groupId == b1.unitGroupId && row.showType == 1)
+            .Select(row => Data.GdUnitInfo[row.unitId])];
         foreach (var (index, hero) in _unitList.Index())
             ROdozObjectMaker.MakeHeroAsync(hero, model => _SetHero(model, index));
 
@@ -44,7 +45,8 @@ public sealed partial class ROdozShopHeroCell : ShowcaseCell
         purchaseButton00.SetData(Data.GetUnitStoreBuyOneData());
         purchaseButton01.SetData(Data.GetUnitStoreBuyBundleData());
         var stage = Data.GetUnitStepUpStoreData();
-        SetStepUp(Data.GetUnitStepUpEventData().buyCount, stage is { id: > 0, saleType: (int)ROdozShop.SaleType.StepUp }, "shop_gacha_stepup_notice", StepUpGrade);
+        SetStepUp(Data.GetUnitStepUpEventData().buyCount, stage is { id: > 0, saleType: (int)ROdozShop.SaleType.StepUp },
+            "shop_gacha_stepup_notice", StepUpGrade);
 
         _costItem.Active = _costData.costType == StoreCostType.Item;
         _costItem.Require<Sprite>("Sprite_Icon").ShowCurrency(_costData);
@@ -137,7 +139,8 @@ public sealed partial class ROdozShopHeroCell : ShowcaseCell
         classIcon.SpriteName = $"Ui_Nb_Hero_Attri_{hero.classType:00}";
         grade.Set(hero.unitGrade, -6, ROdozUIStarGrade.Alignment.Left);
         labelClass.Text = Shell.Say($"{hero.classType + ClassKeyOffset}");
-        (labelElemental.Text, labelElemental.Color) = (Global.elemental_sprite_name(element) ?? "none", GlobalFunc.GetInstance().GetElementColor(element));
+        (labelElemental.Text, labelElemental.Color) =
+            (Global.elemental_sprite_name(element) ?? "none", GlobalFunc.GetInstance().GetElementColor(element));
         labelApText.Text = Shell.Say((JobType)hero.classType is JobType.Mage or JobType.Priest ? "st_magic" : "st_atk");
         (labelMaxLv.Text, labelHP.Text, labelAP.Text) = ($"{level}", $"{stats[StatType.HP]:N0}", $"{stats.defaultDamage:N0}");
         (labelDF.Text, labelMR.Text) = ($"{stats[StatType.Armor]:N0}", $"{stats[StatType.Resist]:N0}");

@@ -52,7 +52,8 @@ public abstract class ShowcaseCell : Component
         _labelStepUp.Text = Shell.Say(noticeKey, ROdozShopPurchaseButton.StepCount - step, grade);
     }
 
-    protected Node Build(string name, Node stage, Node info, Node notice) => Area(name, ROdozShop.PageWidth, ROdozShop.PageHeight).With(out _watcher).Holding(
+    protected Node Build(string name, Node stage, Node info, Node notice) =>
+        Area(name, ROdozShop.PageWidth, ROdozShop.PageHeight).With(out _watcher).Holding(
         stage.Dock(Pivot.Left).Holding(
             Kit.Round("Button_Prev", "kit_left", () => Step(-1), 48).Dock(Pivot.Left, 16).Z(-1500),
             Kit.Round("Button_Next", "kit_right", () => Step(+1), 48).Dock(Pivot.Right, 16).Z(-1500)),
@@ -60,7 +61,8 @@ public abstract class ShowcaseCell : Component
         Kit.Inset("Obj_Notice", SideWidth, 92).Dock(Pivot.BottomRight, 0, 108).Holding(
             notice,
             Kit.Card("Obj_StepUp", SideWidth, 92).Hidden().As(out objStepUp).Holding(
-                Row(6, [.. Enumerable.Range(1, ROdozShopPurchaseButton.StepCount).Select(Stamp)]).Named("Sprite_IconBack").Dock(Pivot.Left, 14),
+                Row(6, [.. Enumerable.Range(1, ROdozShopPurchaseButton.StepCount).Select(Stamp)]).Named("Sprite_IconBack")
+                    .Dock(Pivot.Left, 14),
                 Kit.Body("Label_Text").FontSize(17).Wrap(250).At(88, 0).As(out _labelStepUp))),
         Row(12,
             ROdozShopPurchaseButton.Layout("Button_Single", "kit_button_secondary", this, out purchaseButton00),
@@ -92,5 +94,6 @@ public abstract class ShowcaseCell : Component
         title?.Text = key is null ? Shell.Say("gacha") : $"{Shell.Say(key)} {Shell.Say("gacha")}";
     }
 
-    Node Stamp(int number) => Image($"Sprite_Slot{number}", "kit_star_empty", 50, 50).Holding(Image($"Sprite_Icon{number}", "kit_star", 50, 50).Into(_stamps));
+    Node Stamp(int number) =>
+        Image($"Sprite_Slot{number}", "kit_star_empty", 50, 50).Holding(Image($"Sprite_Icon{number}", "kit_star", 50, 50).Into(_stamps));
 }
