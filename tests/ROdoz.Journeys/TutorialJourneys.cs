@@ -1,4 +1,5 @@
 using ROdoz.Game.Data;
+using ROdoz.Game.Screens;
 using ROdoz.Game.Tutorial;
 
 namespace ROdoz.Journeys;
@@ -48,10 +49,14 @@ public class TutorialJourneys
         ReachTown(player);
     });
 
-    [Fact]
-    public void SkippingAllStillGrantsEverythingAndKeepsOnlyTheLastDraw() => Journey.Play(Account.None, player =>
+    [Theory]
+    [InlineData("The ground is shaking")]
+    [InlineData("Drag from Varodo")]
+    [InlineData("Tap the ground")]
+    public void SkippingAllStillGrantsEverythingAndKeepsOnlyTheLastDraw(string moment) => Journey.Play(Account.None, player =>
     {
         SkipPrologue(player);
+        player.FollowTo(moment);
         player.Tap("Button_SkipAll", "Yes");
         Draw(player);
         for (var redraws = 0; redraws < 2; redraws++)
@@ -64,6 +69,128 @@ public class TutorialJourneys
         player.FollowTo("A fine choice");
         ReachTown(player);
     });
+
+    [Fact]
+    public void RefusedCallsLeadBackToWhereThePlayerWas() => Journey.Play(Account.None, player =>
+    {
+        SkipPrologue(player);
+        SetServerStatus(player, 0);
+        player.Tap("Button_SkipAll", "Yes");
+        player.Until(() => player.CanTap("Retry"));
+        SetServerStatus(player, 1);
+        player.Tap("Retry");
+        Draw(player);
+
+        SetServerStatus(player, ROdozModeTutorial.StatusNarration);
+        player.Tap("Keep this hero", "Yes");
+        player.Until(() => player.CanTap("OK"));
+        SetServerStatus(player, ROdozModeTutorial.StatusDraw);
+        player.Tap("OK");
+        player.Until(() => Scenes.Active.Name == "Loading");
+        player.UntilStory("Tutorial_7_Gamble_2");
+        Assert.Equal(StartingHeroes, Data.UdUnitInfo.Count);
+    });
+
+    [Fact]
+    public void ARestartResumesTheBattleAtItsLastSkipPoint()
+    {
+        const int StatusAtBossFight = 7;
+        var folder = Directory.CreateTempSubdirectory("rodoz-").FullName;
+        try
+        {
+            Journey.Play(new Session(Account.None, DataFolder: folder), player =>
+            {
+                SkipPrologue(player);
+                for (var status = 2; status <= StatusAtBossFight; status++)
+                {
+                    player.Wait(2f);
+                    player.Tap("Button_Skip", "Yes");
+                    player.Until(() => Data.UdUserInfo.statusTutorial == status);
+                }
+            });
+            Journey.Play(new Session(Account.None, DataFolder: folder), player =>
+            {
+                player.ReachTitle();
+                player.StartGame();
+                player.UntilSees("Everything we have", seconds: 60f);
+                AssertSides(heroes: 4, enemies: 1);
+                Assert.Equal((StatusAtBossFight, StartingHeroes), (Data.UdUserInfo.statusTutorial, Data.UdUnitInfo.Count));
+                player.FollowTo("So the Crystal is broken");
+            });
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void EverySkipPointBuildsItsOwnScene() => Journey.Play(player =>
+    {
+        (int Status, string Line)[] openings =
+        [
+            (2, "The ground is shaking"), (3, "A thousand years in the dark"), (4, "Halt!"), (5, "I need your eyes"), (6, "Four of you"),
+            (8, "think of this spell"), (9, "So the Crystal is broken"),
+        ];
+        foreach (var (status, line) in openings)
+        {
+            Data.UdUserInfo.statusTutorial = status;
+            GlobalFunc.GoTutorialBattle();
+            player.UntilSees(line, seconds: 40f);
+            player.Wait(0.5f);
+            player.Screenshot($"tutorial-resume-{status}");
+        }
+    });
+
+    [Fact]
+    public void AStoryThatCannotBeLoadedStillEndsItsPhase() => Journey.Play(player =>
+    {
+        var ends = 0;
+        player.ExpectError("is not loaded");
+        TutorialStory.Play("Tutorial_Missing", null, () => ends++);
+        player.Wait(2f);
+        Assert.Equal(1, ends);
+    });
+
+    [Fact]
+    public void AReplayEndsOnTheWorldMapAndChangesNothing() => Journey.Play(player =>
+    {
+        var heroes = Data.UdUnitInfo.Count;
+        GlobalFunc.GoTutorialBattle();
+        player.UntilStory("Tutorial_3_Battle");
+        player.Wait(1f);
+        Assert.False(player.CanTap("Button_SkipAll"));
+
+        player.FollowUntil(() => Scenes.Active.Name == "Loading");
+        player.Until(() => ROdozWorldMapController.sharedInstance != null);
+        Assert.Equal((UdUser.TUTORIAL_COMPLETE, heroes), (Data.UdUserInfo.statusTutorial, Data.UdUnitInfo.Count));
+    });
+
+    [Fact]
+    public void TheFollowUpSceneLeadsThroughTheShopIntoTheTown() => Journey.Play(Account.Rich, player =>
+    {
+        var heroes = Data.UdUnitInfo.Count;
+        Scenes.Load(ROdozTutorialNext.SceneName);
+        player.FollowTo("has not gone out", "next-shard");
+        player.FollowTo("Open the hero draws", "next-shop");
+        player.FollowUntil(() => Newcomer.Story is { takesTaps: false });
+        player.Screenshot("tutorial-next-offers");
+        player.Tap("Summon ×1", "Summon");
+        player.UntilSees("A new friend already", seconds: 60f);
+        player.FollowUntil(() => Scenes.Active.Name == "Town");
+        Assert.Equal(heroes + 1, Data.UdUnitInfo.Count);
+    });
+
+    [Fact]
+    public void ThePrologueAlsoPlaysWithoutTheTitle() => Journey.Play(new Session(Account.None, ROdozTutorialPrologue.SceneName), player =>
+    {
+        player.UntilStory("Tutorial_1_Prologue");
+        player.FollowTo("burning deep", "prologue-alone");
+        player.FollowUntil(() => Newcomer.Story is null);
+    });
+
+    static void SetServerStatus(Player player, int status) =>
+        player.Backstage.ChangePlayer(player.UserId, stored => stored["user"]!["statusTutorial"] = status);
 
     static void AssertSides(int heroes, int enemies) =>
         Assert.Equal((heroes, enemies), (Battles.Play.myParty.aliveCount, Battles.Play.otherParty.aliveCount));
@@ -92,5 +219,6 @@ public class TutorialJourneys
         Assert.Equal(UdUser.TUTORIAL_TOWN, Data.UdUserInfo.statusTutorial);
         Assert.Equal(StartingHeroes + 1, Data.UdUnitInfo.Count);
         Assert.True(Data.UdUserInfo.userGold > 0);
+        player.UntilStory("Tutorial_8_Town");
     }
 }

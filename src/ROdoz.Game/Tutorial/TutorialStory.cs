@@ -1,7 +1,7 @@
 namespace ROdoz.Game.Tutorial;
 
 /// <summary>Plays the stories of a new player's road. The road goes on after each, also after one that could not be loaded.</summary>
-static class TutorialStory
+public static class TutorialStory
 {
     /// <param name="prepare">Sets the screen up once the script has loaded.</param>
     public static void Play(string name, Action<ROdozScenarioUI>? prepare, Action ended) =>
