@@ -146,9 +146,9 @@ public class TutorialJourneys
     public void AStoryThatCannotBeLoadedStillEndsItsPhase() => Journey.Play(player =>
     {
         var ends = 0;
-        player.ExpectError("is not loaded");
         TutorialStory.Play("Tutorial_Missing", null, () => ends++);
         player.Wait(2f);
+        player.ExpectError("is not loaded");
         Assert.Equal(1, ends);
     });
 

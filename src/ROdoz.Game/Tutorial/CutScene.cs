@@ -1,6 +1,6 @@
 namespace ROdoz.Game.Tutorial;
 
-/// <summary>Builds the stories that are told in full-screen pictures, each fading in over the last while the view slowly closes in.</summary>
+/// <summary>Builds stories told in full-screen pictures, each fading in over the last while the view slowly closes in.</summary>
 static class CutScene
 {
     /// <summary>The trigger that turns to the next shot.</summary>

@@ -46,10 +46,13 @@ public sealed class ROdozTutorialGacha : Component
             if (latest is null)
                 Finish(false);
             else if (ROdozResourceManager.CheckAssetBundleVersions(latest, local, [abName], out _) is { Count: > 0 } stale)
-                ROdozResourceManager.DownloadLatestAssetBundles(latest, local, stale, null, got => Finish(got.success && got.abName == abName), null);
+                ROdozResourceManager.DownloadLatestAssetBundles(latest, local, stale, null, OnDownloaded, null);
             else
                 Finish(true);
         });
+
+        void OnDownloaded(ROdozResourceManager._AssetBundleDownloadCompleteInfo bundle) =>
+            Finish(bundle.success && bundle.abName == abName);
 
         void Finish(bool isUpToDate)
         {

@@ -13,8 +13,8 @@ partial class ROdozTutorialPrologue
         var stage = new SceneObject("Prologue", root) { Layer = UiRoot.Layer };
         Group("CutScenes",
             CutScene.Of("SM1", [new("Dawn")], CutScene.Cover("SM1_Black2", 1.2f).As(out prologue.SM1_Black2)).As(out prologue.SM1),
-            CutScene.Of("SM2", [new("War")], Blaze().As(out prologue.SM2_Effect), CutScene.Cover("SM2_Black2", 2.4f).As(out prologue.SM2_Black2))
-                .As(out prologue.SM2),
+            CutScene.Of("SM2", [new("War")], Blaze().As(out prologue.SM2_Effect),
+                CutScene.Cover("SM2_Black2", 2.4f).As(out prologue.SM2_Black2)).As(out prologue.SM2),
             CutScene.Of("S5", [new("Seal")]).As(out prologue.S5),
             CutScene.Of("SM3", [new("Peace")], CutScene.Cover("SM3_Black2", 1.8f).As(out prologue.SM3_Black2)).As(out prologue.SM3))
             .AddTo(stage);

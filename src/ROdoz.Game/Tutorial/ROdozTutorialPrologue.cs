@@ -64,7 +64,8 @@ public sealed partial class ROdozTutorialPrologue : Component
         Run(_Start());
     }
 
-    static bool WaitsForEffect(Tweener tweener) => tweener.Enabled && tweener.Object.Name is not "moodcut02" and var name && !name.Contains("Black");
+    static bool WaitsForEffect(Tweener tweener) =>
+        tweener.Enabled && tweener.Object.Name != "moodcut02" && !tweener.Object.Name.Contains("Black");
 
     IEnumerator<Wait> _Start()
     {

@@ -140,7 +140,8 @@ partial class ROdozModeTutorial
 
     void CountHeroes() => (gamePlayManager.heroCount, gamePlayManager.heroDeadCount) = (myParty.Count, 0);
 
-    void _CreateMonsterRound1(bool move) => Summon(NPC_ID, helper.ep1, move, monster => Tween.MoveInWorld(monster.Object, monster.Position, 1f));
+    void _CreateMonsterRound1(bool move) =>
+        Summon(NPC_ID, helper.ep1, move, monster => Tween.MoveInWorld(monster.Object, monster.Position, 1f));
 
     void _CreateMonsterRound2(bool move) => Summon(NPC_ID_2, helper.ep2, move, HoldBack);
 

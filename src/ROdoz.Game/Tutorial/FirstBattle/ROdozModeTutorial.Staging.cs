@@ -40,7 +40,8 @@ partial class ROdozModeTutorial
     {
         _camRound1FOVTween?.Remove();
         var camera = MainCamera;
-        return _camRound1FOVTween = Tween.Value(() => camera.FieldOfView, value => camera.FieldOfView = value, fieldOfView, seconds).OwnedBy(this);
+        _camRound1FOVTween = Tween.Value(() => camera.FieldOfView, value => camera.FieldOfView = value, fieldOfView, seconds);
+        return _camRound1FOVTween.OwnedBy(this);
     }
 
     /// <summary>Leaves the picture to the cut scenes and the screens.</summary>

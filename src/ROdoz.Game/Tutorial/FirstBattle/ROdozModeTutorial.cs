@@ -2,7 +2,7 @@ using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
 
 namespace ROdoz.Game.Tutorial;
 
-/// <summary>The scripted first battle. It has no rules of its own: a battle script, a narration and the first draw follow one another.</summary>
+/// <summary>The scripted first battle. It has no rules of its own, only three phases: battle script, narration and first draw.</summary>
 public sealed partial class ROdozModeTutorial : ROdozMode
 {
     /// <summary>The status at which the battle is over and the narration is due.</summary>

@@ -39,12 +39,14 @@ partial class ROdozModeTutorial_Helper
         helper.BuildCutScenes(root.GetInChildren<UiRoot>()!.Object);
     }
 
-    static void AddParticles(SceneObject parent, string name, Emitter emitter) => new SceneObject(name, parent).Add(new ParticleSystem(emitter));
+    static void AddParticles(SceneObject parent, string name, Emitter emitter) =>
+        new SceneObject(name, parent).Add(new ParticleSystem(emitter));
 
     static Color[] Pulse(Color color) => [color.WithAlpha(0f), color, color.WithAlpha(0f)];
 
     /// <summary>A rig that carries the camera from one eye and target to another.</summary>
-    static SceneObject Rig(SceneObject set, string clip, float seconds, (Vector3 Eye, Vector3 Target) from, (Vector3 Eye, Vector3 Target) to)
+    static SceneObject Rig(
+        SceneObject set, string clip, float seconds, (Vector3 Eye, Vector3 Target) from, (Vector3 Eye, Vector3 Target) to)
     {
         var rig = new SceneObject($"Rig_{clip}", set) { LocalPosition = from.Eye, LocalRotation = Rotations.Look(from.Target - from.Eye) };
         rig.Add(new ClipPlayer(new Clip(clip, seconds)
@@ -74,7 +76,8 @@ partial class ROdozModeTutorial_Helper
 
         sphereExplosion = new SceneObject("Explosion", set) { Active = false };
         AddParticles(sphereExplosion, "Flash", new() { Burst = 2, Life = 0.9f, Size = 30f, Sizes = [0.3f, 1f], Colors = Pulse(Rose) });
-        AddParticles(sphereExplosion, "Wave", new() { Burst = 1, Size = 36f, Sizes = [0.1f, 1f], Texture = "ring", Colors = Pulse(Violet) });
+        AddParticles(sphereExplosion, "Wave",
+            new() { Burst = 1, Size = 36f, Sizes = [0.1f, 1f], Texture = "ring", Colors = Pulse(Violet) });
         AddParticles(sphereExplosion, "Shards", new()
         {
             Burst = 120,
@@ -99,7 +102,8 @@ partial class ROdozModeTutorial_Helper
     {
         Shot[] defeat =
         [
-            new("Wrath"), new("Wrath", 1.7f, new(0, 110)), new("Fallen"), new("Fallen", 1.6f, new(-170, -110)), new("Fallen", 1.7f, new(200, 100)),
+            new("Wrath"), new("Wrath", 1.7f, new(0, 110)),
+            new("Fallen"), new("Fallen", 1.6f, new(-170, -110)), new("Fallen", 1.7f, new(200, 100)),
         ];
         Shot[] flight =
         [

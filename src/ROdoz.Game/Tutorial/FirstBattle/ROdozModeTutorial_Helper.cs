@@ -1,6 +1,6 @@
 namespace ROdoz.Game.Tutorial;
 
-/// <summary>The stage hand of the first battle: it holds the scene's points and pieces, and runs the script's steps one at a time.</summary>
+/// <summary>The stage hand of the first battle: it holds the set, and runs the script's steps one at a time.</summary>
 public sealed partial class ROdozModeTutorial_Helper : Component
 {
     /// <summary>The group of the tweeners that lift the sphere to its place.</summary>
@@ -61,7 +61,8 @@ public sealed partial class ROdozModeTutorial_Helper : Component
 
     public void Mode9() => mode9.Object.Active = true;
 
-    public void HideCutScenes() => scene8.Object.Active = mode9.Object.Active = scene11.Object.Active = scene12.Active = scene13.Active = false;
+    public void HideCutScenes() =>
+        scene8.Object.Active = mode9.Object.Active = scene11.Object.Active = scene12.Active = scene13.Active = false;
 
     public void UpdateSphere(bool immediate)
     {

@@ -1,6 +1,6 @@
 namespace ROdoz.Game.Tutorial;
 
-/// <summary>The glimpse of the trembling town in the first battle's opening. The player owns no town yet, so its houses are props.</summary>
+/// <summary>The glimpse of the trembling town in the opening. The player owns no town yet, so its houses are props.</summary>
 public sealed class TutorialTown : Component
 {
     public const string SceneName = "TownTutorial";
@@ -21,7 +21,10 @@ public sealed class TutorialTown : Component
 
         ROdozResourceManager.LoadLevelSceneObject(MapName)?.Copy(Object);
         foreach (var (model, place, size) in Houses)
-            ROdozResourceManager.Load<SceneObject>($"{HouseBundle}:{model}")?.Copy(place, Quaternion.Identity, Object).LocalScale = new(size);
+        {
+            var house = ROdozResourceManager.Load<SceneObject>($"{HouseBundle}:{model}")?.Copy(place, Quaternion.Identity, Object);
+            house?.LocalScale = new(size);
+        }
     });
 
     [Scene(SceneName)]
