@@ -23,6 +23,13 @@ partial class Player
             Tap(Locate(control));
     }
 
+    /// <summary>Taps a control where it is now, if it can be reached: for one that may move or go away by itself.</summary>
+    public void TryTap(string control)
+    {
+        if (PointOn(control) is { } point)
+            Tap(point);
+    }
+
     public void Tap(Vector2 point)
     {
         Press(point);

@@ -28,6 +28,9 @@ public sealed partial class Player : IDisposable
         Step();
     }
 
+    /// <summary>Raised after each frame in which the clock stands still, which <see cref="Until"/> never sees.</summary>
+    public event Action? WaitedForWork;
+
     public GameHost Host { get; }
 
     /// <summary>Where screenshots go.</summary>
@@ -44,6 +47,7 @@ public sealed partial class Player : IDisposable
                     throw new PlayException("Background work did not end.");
 
                 Host.Step(0f);
+                WaitedForWork?.Invoke();
                 SpinWait.SpinUntil(() => !Dispatcher.IsBusy, millisecondsTimeout: 5);
             }
 
