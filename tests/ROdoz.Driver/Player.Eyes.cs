@@ -34,6 +34,13 @@ partial class Player
         let texts = box.Object.GetAllInChildren<Label>().Where(label => label.IsVisible).Take(3).Select(label => label.PlainText)
         select $"{string.Join('/', PathOf(box.Object).Split('/').TakeLast(4))} \"{string.Join(" ", texts)}\" at {point.Value.X:0},{point.Value.Y:0}";
 
+    /// <summary>A point on any of the controls that the pointer can reach, if there is one.</summary>
+    public Vector2? AnyControl(Random dice) => Scenes.FindAll<HitBox>()
+        .Where(box => box.IsRunning)
+        .OrderBy(_ => dice.Next())
+        .Select(box => PointOn(box, Probes.Take(1)))
+        .FirstOrDefault(point => point is not null);
+
     static IEnumerable<Label> VisibleLabels() => Scenes.FindAll<Label>().Where(label => label.IsVisible);
 
     static string PathOf(SceneObject target) => target.Path.Replace(SceneObject.CopySuffix, "");
@@ -47,12 +54,14 @@ partial class Player
         return byPath.Concat(byText).Select(PointOn).FirstOrDefault(point => point is not null);
     }
 
-    static Vector2? PointOn(HitBox box)
+    static Vector2? PointOn(HitBox box) => PointOn(box, Probes);
+
+    static Vector2? PointOn(HitBox box, IEnumerable<Vector2> probes)
     {
         if (!box.IsRunning || Camera.All.LastOrDefault(camera => camera.Draws(box.Object.Layer) && camera.Get<UiCamera>() != null) is not { } eye)
             return null;
 
-        return Probes
+        return probes
             .Select(probe => (Vector2?)eye.WorldToScreen(box.Object.ToWorld((box.LocalRect.Center + probe * box.LocalRect.Size).WithZ())).XY())
             .FirstOrDefault(point => Picture.Contains(point!.Value) && Picker.Top(point.Value)?.Object == box.Object);
     }

@@ -7,7 +7,7 @@ static class Script
         A place is a control's name, the end of its path, its text, or "x,y" in screen points with y up.
           tap PLACE | press PLACE | move PLACE | release | drag PLACE > PLACE | wheel NOTCHES PLACE
           type TEXT | key NAME | wait SECONDS | until TEXT | scene NAME (waits for it) | skip MINUTES (server time)
-          controls | texts | shot NAME
+          controls | texts | shot NAME | monkey SEED MOVES
         """;
 
     public static void Play(Player player, string script)
@@ -38,6 +38,9 @@ static class Script
             case "controls": Console.WriteLine(string.Join('\n', player.Controls())); break;
             case "texts": Console.WriteLine(string.Join(" | ", player.Texts())); break;
             case "shot": player.Screenshot(argument); break;
+            case "monkey" when argument.Split(' ') is [var seed, var moves]:
+                new Monkey(player, int.Parse(seed)).Play(int.Parse(moves));
+                break;
             default: throw new PlayException($"\"{command} {argument}\" is not a command.\n{Help}");
         }
 

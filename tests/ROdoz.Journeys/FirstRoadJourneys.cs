@@ -73,7 +73,7 @@ public sealed class FirstRoadJourneys : IDisposable
         AssertStored(before, player.Backstage.ReadPlayer(player.UserId));
 
         player.Tap("World Map");
-        player.SitThrough(() => player.CanTap(StageAfterBoss));
+        ReachMap(player, StageAfterBoss);
         Stop(player, "next-zone");
         File.WriteAllText(NoteOfProgress, Progress);
     }
@@ -110,9 +110,17 @@ public sealed class FirstRoadJourneys : IDisposable
         }
     }
 
-    static void ChooseStage(Player player, string stage)
+    /// <summary>A content that a new rank has opened is announced a moment after the map appears.</summary>
+    static void ReachMap(Player player, string stage)
     {
         player.SitThrough(() => player.CanTap(stage));
+        player.Wait(3f);
+        player.SitThrough(() => player.CanTap(stage));
+    }
+
+    static void ChooseStage(Player player, string stage)
+    {
+        ReachMap(player, stage);
         Stop(player, "world-map");
         player.Tap(stage);
         player.UntilSees("Challenges");
@@ -154,13 +162,13 @@ public sealed class FirstRoadJourneys : IDisposable
         Assert.Same(enemy, Play.myParty[0]!.tracingTarget);
 
         var hero = Play.myParty.MinBy(unit => unit.Position.Z)!;
-        var goal = hero.Position + new Vector3(-1.5f, 0f, -2f);
         player.Press(player.Locate(hero.hitPoint.Position));
-        player.MoveTo(player.Locate(goal));
+        player.MoveTo(player.Locate(hero.Position + new Vector3(3f, 0f, -2f)));
         Stop(player, "drag");
-        player.MoveTo(player.Locate(goal));
+        var (dragged, goal) = (Play.draggingUnit!, Play.dragIndicator.toPos);
+        Assert.True(Vector3.Distance(dragged.Position, goal) > 2f);
         player.Release();
-        player.Until(() => Vector3.Distance(hero.Position, goal) < 1f, seconds: 3f);
+        player.Until(() => Vector3.Distance(dragged.Position, goal) < 1f, seconds: 5f);
     }
 
     static void AimSkill(Player player)

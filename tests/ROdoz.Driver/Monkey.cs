@@ -1,0 +1,59 @@
+namespace ROdoz.Driver;
+
+/// <summary>Taps, drags, types and presses Escape at random, in search of errors and of states without a way on.</summary>
+public sealed class Monkey(Player player, int seed)
+{
+    /// <summary>Longer than any cut-scene, loading screen or banner holds the input.</summary>
+    const float LongestHold = 60f;
+
+    static readonly string[] Words = ["rowan", "0", "-1", "99999999999", " ", "[ff0000]red", "{0}", "'\";--", "ñ勇者", new('W', 200)];
+
+    /// <summary>The buttons that would end the game, or leave the account that has something to play with.</summary>
+    static readonly string[] Exits = ["Quit", "Sign Out", "Delete Account"];
+
+    readonly Random _dice = new(seed);
+
+    /// <summary>The scenes in which it has made a move.</summary>
+    public HashSet<string> Visited { get; } = [];
+
+    public void Play(int moves)
+    {
+        for (var i = 0; i < moves; i++)
+        {
+            Move(AwaitControl(i));
+            Visited.Add(Scenes.Active.Name);
+
+            // Most moves come fast, to meet screens while they open and close.
+            player.Step(_dice.Next(5) == 0 ? _dice.Next(60) : _dice.Next(6));
+        }
+    }
+
+    Vector2 AwaitControl(int move)
+    {
+        Vector2? control = null;
+        player.Until(() => (control = player.AnyControl(_dice)) is not null, LongestHold, $"any control, at move {move} of seed {seed}");
+        return control!.Value;
+    }
+
+    void Move(Vector2 control)
+    {
+        switch (_dice.Next(100))
+        {
+            case < 70: Tap(control); break;
+            case < 78: Tap(AnyPoint()); break;
+            case < 86: player.Drag(_dice.Next(2) == 0 ? control : AnyPoint(), AnyPoint()); break;
+            case < 89: player.Wheel(control, _dice.Next(-5, 6)); break;
+            case < 93: player.Type(Words[_dice.Next(Words.Length)]); break;
+            case < 94: player.Hit(Key.Enter); break;
+            default: player.Hit(Key.Escape); break;
+        }
+    }
+
+    void Tap(Vector2 point)
+    {
+        if (!Exits.Contains(Picker.Top(point)?.Object.GetInChildren<Label>()?.PlainText))
+            player.Tap(point);
+    }
+
+    Vector2 AnyPoint() => new(_dice.Next(Display.Width), _dice.Next(Display.Height));
+}
