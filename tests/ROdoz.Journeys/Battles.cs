@@ -22,8 +22,7 @@ static class Battles
         T? reply = null;
         call((_, response) => reply = response.GetData<T>());
         player.Until(() => reply is not null);
-        Assert.Equal("0", reply!.Code);
-        return reply;
+        return reply!.Code == "0" ? reply : throw new PlayException($"The server refused the call with code {reply.Code}.");
     }
 
     public static void EnterQuest(this Player player, int questId)

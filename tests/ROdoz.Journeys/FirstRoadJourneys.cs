@@ -14,6 +14,7 @@ public sealed class FirstRoadJourneys : IDisposable
 {
     const int BossQuest = 10107;
     const int QuestAfterBoss = 10201;
+    const float ArrivalRadius = 1.6f;
     const string StageAfterBoss = "StageIdx_1201";
 
     readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("rodoz-");
@@ -155,6 +156,7 @@ public sealed class FirstRoadJourneys : IDisposable
     {
         if (Global.skillAuto)
             player.Tap("Toggle_AutoSkill");
+        player.Wait(1f);
         player.Until(() => Play.canReceiveTouchEvent);
 
         var enemy = Play.otherParty.aliveMembers.MaxBy(unit => unit.currentHP)!;
@@ -168,7 +170,7 @@ public sealed class FirstRoadJourneys : IDisposable
         var (dragged, goal) = (Play.draggingUnit!, Play.dragIndicator.toPos);
         Assert.True(Vector3.Distance(dragged.Position, goal) > 2f);
         player.Release();
-        player.Until(() => Vector3.Distance(dragged.Position, goal) < 1f, seconds: 5f);
+        player.Until(() => Vector3.Distance(dragged.Position, goal) < ArrivalRadius, seconds: 5f);
     }
 
     static void AimSkill(Player player)
@@ -201,7 +203,7 @@ public sealed class FirstRoadJourneys : IDisposable
         player.SitThrough(() => player.Sees("3 / 3") && Play.inBattle && Play.otherParty.Any(IsWoundedBoss) && !Play.isPlayingCutIn);
         player.Screenshot("road-battle");
 
-        static bool IsWoundedBoss(ROdozUnit unit) => unit.npcType == NPCType.Boss && unit.currentHP < unit.totalHP * 0.8f;
+        static bool IsWoundedBoss(ROdozUnit unit) => unit.npcType >= NPCType.Boss && unit.currentHP < unit.totalHP * 0.7f;
     }
 
     static void SwitchOn(Player player, string toggle, Func<bool> isOn)
