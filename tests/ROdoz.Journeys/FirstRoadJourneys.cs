@@ -159,7 +159,7 @@ public sealed class FirstRoadJourneys : IDisposable
         player.Wait(1f);
         player.Until(() => Play.canReceiveTouchEvent);
 
-        var enemy = Play.otherParty.aliveMembers.MaxBy(unit => unit.currentHP)!;
+        var enemy = Play.otherParty.aliveMembers.MinBy(unit => unit.Position.Z)!;
         player.Tap(player.Locate(enemy.hitPoint.Position));
         Assert.Same(enemy, Play.myParty[0]!.tracingTarget);
 

@@ -9,7 +9,7 @@ static class Interruptions
 {
     const float Glance = 0.2f;
 
-    static readonly string[] WaysOn = ["Yes", "OK", "Skip", "Later", "Close"];
+    static readonly string[] WaysOn = ["Yes", "OK", "Skip", "Later", "Close", "Button_Close"];
 
     /// <summary>Taps away whatever comes up until a condition holds.</summary>
     public static void SitThrough(
