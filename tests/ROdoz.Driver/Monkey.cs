@@ -13,15 +13,11 @@ public sealed class Monkey(Player player, int seed)
 
     readonly Random _dice = new(seed);
 
-    /// <summary>The scenes in which it has made a move.</summary>
-    public HashSet<string> Visited { get; } = [];
-
     public void Play(int moves)
     {
         for (var i = 0; i < moves; i++)
         {
             Move(AwaitControl(i));
-            Visited.Add(Scenes.Active.Name);
 
             // Most moves come fast, to meet screens while they open and close.
             player.Step(_dice.Next(5) == 0 ? _dice.Next(60) : _dice.Next(6));

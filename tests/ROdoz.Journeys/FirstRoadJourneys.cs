@@ -74,6 +74,9 @@ public sealed class FirstRoadJourneys : IDisposable
         AssertStored(before, player.Backstage.ReadPlayer(player.UserId));
 
         player.Tap("World Map");
+        ReachMap(player, "Back");
+        Stop(player, "chart");
+        player.Tap("Back");
         ReachMap(player, StageAfterBoss);
         Stop(player, "next-zone");
         File.WriteAllText(NoteOfProgress, Progress);
@@ -112,11 +115,11 @@ public sealed class FirstRoadJourneys : IDisposable
     }
 
     /// <summary>A content that a new rank has opened is announced a moment after the map appears.</summary>
-    static void ReachMap(Player player, string stage)
+    static void ReachMap(Player player, string control)
     {
-        player.SitThrough(() => player.CanTap(stage));
+        player.SitThrough(() => player.CanTap(control));
         player.Wait(3f);
-        player.SitThrough(() => player.CanTap(stage));
+        player.SitThrough(() => player.CanTap(control));
     }
 
     static void ChooseStage(Player player, string stage)
@@ -239,6 +242,12 @@ public sealed class FirstRoadJourneys : IDisposable
         player.Screenshot($"road-{name}");
     }
 
+    /// <summary>The stored tables and bundles. The list of the tables' revisions is fetched at every start.</summary>
     List<(string Path, DateTime Written)> Downloads() =>
-        [.. _folder.EnumerateFiles("*.bin", SearchOption.AllDirectories).Select(file => (file.FullName, file.LastWriteTimeUtc)).Order()];
+    [
+        .. from file in _folder.EnumerateFiles("*.bin", SearchOption.AllDirectories)
+           where file.Name != "RevGameData.bin"
+           orderby file.FullName
+           select (file.FullName, file.LastWriteTimeUtc),
+    ];
 }
