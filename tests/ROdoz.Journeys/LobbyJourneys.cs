@@ -54,7 +54,7 @@ public class LobbyJourneys
     });
 
     [Fact]
-    public void TheFirstGateShowsItsGuardians() => Journey.Play(Account.Rich, player =>
+    public void WinningAtTheFirstGateEarnsItsChest() => Journey.Play(Account.Rich, player =>
     {
         OpenTheWorldMap(player);
         player.Tap("Button_dimension");
@@ -65,7 +65,16 @@ public class LobbyJourneys
         player.Tap("stage_02/Gate");
         Assert.False(Shell.Manager.IsShowing(Kind.Dimension_StageInfo));
         player.Tap("stage_01/Gate");
-        player.UntilSees("Gate 1");
+        player.Tap("Button_Edit", "Obj_PartyManage/Button_Auto");
+        player.Wait(1f);
+        player.Hit(Key.Escape);
+        player.Tap("Button_Start", "Button_party_start_manual");
+        Fight(player, GameMode.Dimension);
+        player.WinAtOnce();
+        player.Tap(player.Locate("Button_WorldMap", seconds: 30f));
+        player.Tap(player.Locate("Button_Close", seconds: 30f));
+        player.Tap("Button_Treasure");
+        player.UntilSees("The treasure is yours.");
     });
 
     [Theory]

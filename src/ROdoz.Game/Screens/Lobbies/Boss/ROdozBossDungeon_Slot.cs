@@ -33,7 +33,8 @@ public sealed class ROdozBossDungeon_Slot : Component
     {
         var boss = LobbyLooks.HeadOf(GdBossDungeonList.GetBossDungeonList(dungeonId, 1).monsterGroup);
         (DungeonId, Number, Object.Name) = (dungeonId, number, $"{number - 1:000}");
-        (_texture.Frame, _texture.Color, _labelName.Text) = (LobbyLooks.Figure(boss), isOpen ? Color.White : ClosedShade, boss.name);
+        (_texture.Color, _labelName.Text) = (isOpen ? Color.White : ClosedShade, boss.name);
+        LobbyLooks.LoadFigure(_texture, boss);
         _labelScore.Text = $"{DataManager.instance.UdBoss.GetScore(Global.bossDungeondiffculty, number):N0}";
         _spriteGauge.Color = isOpen ? LobbyLooks.Open : LobbyLooks.Closed;
         Object.SetPickable(isOpen);

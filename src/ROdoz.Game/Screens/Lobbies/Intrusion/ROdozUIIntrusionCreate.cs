@@ -14,7 +14,8 @@ public sealed class ROdozUIIntrusionCreate : ROdozUI
 
     public void Set(GdNpc boss, Action<int> action)
     {
-        (boss2DSprite.Frame, bossNameLabel.Text, _action) = (LobbyLooks.Figure(boss), boss.name, action);
+        (bossNameLabel.Text, _action) = (boss.name, action);
+        LobbyLooks.LoadFigure(boss2DSprite, boss);
         OnLevelToggle(1);
     }
 

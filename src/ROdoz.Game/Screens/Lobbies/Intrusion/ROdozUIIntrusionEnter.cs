@@ -16,7 +16,10 @@ public sealed class ROdozUIIntrusionEnter : ROdozUI
     {
         base.Show();
         if (Data.inviteIntrusionInfo is { bossId: > 0 } invitation && Data.GdNpcInfo[invitation.bossId] is var boss)
-            (labelName.Text, spriteBoss.Frame) = (boss.name, LobbyLooks.Figure(boss));
+        {
+            labelName.Text = boss.name;
+            LobbyLooks.LoadFigure(spriteBoss, boss);
+        }
     }
 
     public void OnEnter()

@@ -12,7 +12,7 @@ public sealed class ROdozUIIntrusionReward : ROdozUI
     {
         var share = intrusion.totalHp > 0 ? (float)member.score / intrusion.totalHp * 100f : 0f;
         (labelContribution.Text, labelReward.Text) = ($"{member.score:N0} ({share:F1}%)", Shell.Say("intrusion_reward_notice", count));
-        spriteBoss.Frame = LobbyLooks.Figure(DataManager.instance.GdNpcInfo[intrusion.bossId]);
+        LobbyLooks.LoadFigure(spriteBoss, DataManager.instance.GdNpcInfo[intrusion.bossId]);
     }
 
     [Template($"UI/Intrusion/{nameof(ROdozUIIntrusionReward)}")]

@@ -33,7 +33,8 @@ public sealed class ROdozRaidNew_Select : ROdozUI
         foreach (var (card, raid) in _cards.Zip(Raids))
         {
             var boss = RaidLobby.BossOf(DataManager.instance.GdRaidDungeonListInfo[raid.LevelId]);
-            (card.Require<Sprite>("Sprite_Boss").Frame, card.Require<Label>("Label_Name").Text) = (LobbyLooks.Figure(boss), boss.name);
+            card.Require<Label>("Label_Name").Text = boss.name;
+            LobbyLooks.LoadFigure(card.Require<Sprite>("Sprite_Boss"), boss);
             (card.Require<Widget>().Alpha, card.LocalPosition) = (1f, card.LocalPosition with { Y = 0f });
         }
 

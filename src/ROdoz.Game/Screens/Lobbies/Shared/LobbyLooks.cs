@@ -14,17 +14,12 @@ public static class LobbyLooks
 
     public static GdNpc HeadOf(int monsterGroup) => DataManager.instance.GdMonsterGroupInfo[monsterGroup].GetHeadNpc();
 
-    /// <summary>The whole figure of a boss, or the portrait of a monster that has none.</summary>
-    public static SpriteFrame? Figure(GdNpc npc) =>
-        ROdozResourceManager.Load<Texture>($"Scenario/Cutin:{npc.iconName.Replace("CH_", "Boss_")}") is { } figure
-            ? SpriteFrame.Whole(figure)
-            : ROdozResourceManager.LoadSpriteFromAtlasCH(npc.iconName);
+    /// <summary>Shows the whole figure of a boss, or the portrait of a monster that has none.</summary>
+    public static void LoadFigure(Sprite target, GdNpc npc) =>
+        ROdozResourceManager.LoadAsync<Texture>($"Scenario/Cutin:{npc.iconName.Replace("CH_", "Boss_")}", figure =>
+            target.Frame = figure is null ? ROdozResourceManager.LoadSpriteFromAtlasCH(npc.iconName) : SpriteFrame.Whole(figure));
 
-    /// <summary>One of the story's backgrounds, such as "Lava".</summary>
-    public static SpriteFrame? Scenery(string place) =>
-        ROdozResourceManager.Load<Texture>($"Scenario/Scenario:Bg_{place}") is { } picture ? SpriteFrame.Whole(picture) : null;
-
-    /// <summary>A background that is loaded when its screen first appears.</summary>
+    /// <summary>One of the story's backgrounds, such as "Lava". It is loaded when its screen first appears.</summary>
     public static Node Scenery(string place, float width, float height, float brightness) =>
         Image("Sprite_Scenery", "", width, height).Tint(new Color(brightness, brightness, brightness))
             .With(new SceneryLoader { Place = place });
@@ -91,6 +86,11 @@ public static class LobbyLooks
     {
         public string Place { get; init; } = "";
 
-        protected override void OnCreated() => Object.Require<Sprite>().Frame = Scenery(Place);
+        protected override void OnCreated()
+        {
+            var sprite = Object.Require<Sprite>();
+            ROdozResourceManager.LoadAsync<Texture>(
+                $"Scenario/Scenario:Bg_{Place}", picture => sprite.Frame = picture is null ? null : SpriteFrame.Whole(picture));
+        }
     }
 }

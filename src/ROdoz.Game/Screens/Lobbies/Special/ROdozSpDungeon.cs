@@ -155,7 +155,9 @@ public sealed partial class ROdozSpDungeon : Lobby
         var dungeon = GetGdDailyDungeon();
         toggleDiffculty.Choose(difficulty - 1);
         _drops.Show(Drop.Preview(dungeon.itemDropSet));
-        (labelDungeonName.Text, labelInfo.Text, _guardian.Frame) = (currentCell?.Name, currentCell?.dungeonInfo, currentCell?.Guardian);
+        (labelDungeonName.Text, labelInfo.Text, _guardian.Frame) = (currentCell?.Name, currentCell?.dungeonInfo, null);
+        if (currentCell != null)
+            LobbyLooks.LoadFigure(_guardian, currentCell.Guardian);
 
         var takesTicket = currentCell != null && Data.GdSpecialDungeonScheduleInfo.Find(currentCell.Schedule.id).ticketId != 0;
         labelBtnText.Text =

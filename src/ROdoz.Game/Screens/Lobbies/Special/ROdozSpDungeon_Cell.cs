@@ -17,7 +17,7 @@ public sealed class ROdozSpDungeon_Cell : Component
 
     public string Name => labelName.Text;
 
-    public SpriteFrame? Guardian { get; private set; }
+    public GdNpc Guardian { get; private set; }
 
     /// <summary>The days on which the dungeon is open, from Monday.</summary>
     public string dungeonInfo => Schedule.playDay == GdDailyDungeonSchedule.EveryDay
@@ -51,7 +51,7 @@ public sealed class ROdozSpDungeon_Cell : Component
         var guardian = LobbyLooks.HeadOf(dungeon.GetLastMonsterGroup());
         dungeon.GetPlayCount(out var plays, out var maximum);
         (labelName.Text, labelDay.Text, labelEnterCount.Text) = (dungeon.name, DayName(data.playDay), $"{plays}/{maximum}");
-        (textureMain.Frame, Guardian) = (ROdozResourceManager.LoadSpriteFromAtlasCH(guardian.iconName), LobbyLooks.Figure(guardian));
+        (textureMain.Frame, Guardian) = (ROdozResourceManager.LoadSpriteFromAtlasCH(guardian.iconName), guardian);
         labelEnterCount.Object.Parent!.Active = maximum > 0;
     }
 

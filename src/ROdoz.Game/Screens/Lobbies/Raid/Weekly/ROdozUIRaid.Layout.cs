@@ -34,14 +34,16 @@ partial class ROdozUIRaid
         foreach (var (index, card) in buttons.Index())
         {
             var boss = BossOf(LevelOf(index + 1, difficulty: 1));
-            (card.Require<Sprite>("Sprite_Boss").Frame, card.Require<Label>("Label_Name").Text) = (LobbyLooks.Figure(boss), boss.name);
+            card.Require<Label>("Label_Name").Text = boss.name;
+            LobbyLooks.LoadFigure(card.Require<Sprite>("Sprite_Boss"), boss);
         }
     }
 
     void ShowLevel(GdRaidDungeonList level)
     {
         var boss = BossOf(level);
-        (_bossFigure.Frame, _bossName.Text) = (LobbyLooks.Figure(boss), boss.name);
+        _bossName.Text = boss.name;
+        LobbyLooks.LoadFigure(_bossFigure, boss);
         stageReward.SetReward(level);
         skillInfo.SetSkill(boss, true);
     }
