@@ -5,22 +5,77 @@ namespace ROdoz.Game.Screens;
 /// <summary>What the hero screens ask of the screens around them.</summary>
 public static class HeroScreens
 {
+    public const int Depth = ROdozUnitInfo.Depth;
+    public const int PopupDepth = ScreenDepth.TopBar + 20;
+
+    /// <summary>The width of the panel that stands beside a list of heroes.</summary>
+    public const float SideWidth = Kit.BodyWidth - ROdozPanelUnitList.Width - 16f;
+
     public static ROdozHeroMgr_UIMenu? Menu => Shell.Loaded<ROdozHeroMgr_UIMenu>(Kind.HeroSide);
     public static ROdozUnitList? List => Shell.Loaded<ROdozUnitList>(Kind.HeroManagementList);
     public static ROdozUnitInfo? Info => Shell.Loaded<ROdozUnitInfo>(Kind.HeroInfo);
     public static ROdozPartyManagementUI? PartyEditor => Shell.Loaded<ROdozPartyManagementUI>(Kind.PartyManager_PartyManagerEdit);
 
-    /// <summary>Puts the town's hero menu away, with its marks of new heroes up to date.</summary>
+    /// <summary>Puts the town's hero menu away after a screen that has shown the player every hero.</summary>
     public static void CloseMenu()
     {
         Menu?.CheckNewHeroUnit_UIMenu();
-        Menu?.SetActive(false);
-        if (ROdozTownMainBtn.Current is not { } town)
+        LeaveMenu();
+    }
+
+    /// <summary>Puts the town's hero menu away, with its marks of new heroes up to date.</summary>
+    public static void LeaveMenu()
+    {
+        if (Shell.Manager.isDestroying)
             return;
 
-        town.CheckNewHeroUnit();
-        town._uiButton.onHeroSide.Active = false;
+        Menu?.ActiveBlackLayer(true);
+        Menu?.Hide();
+        ROdozTownMainBtn.Current?.CheckNewHeroUnit();
     }
+
+    public static void ShowGuide(int page) => Shell.Manager.WebViewShow($"{Global.UrlNotice}/{page}");
+
+    /// <summary>Takes the balance that a reply names.</summary>
+    public static void SettleGold(long gold)
+    {
+        Sound.Play("Snd_SE_Get_Gold");
+        DataManager.instance.UdUserInfo.userGold = gold;
+        ROdozCommonTopUI.RefreshShown();
+    }
+
+    /// <summary>Forgets heroes that were sold or used up, and the equipment that went with them.</summary>
+    public static void Dismiss(IEnumerable<long> heroes)
+    {
+        var data = DataManager.instance;
+        foreach (var unitSeq in heroes)
+        {
+            Array.ForEach(data.GetUdEquipsOfUnit(unitSeq), piece => data.RemoveUdEquip(piece.equipSeq));
+            data.RemoveUdUnit(unitSeq);
+        }
+    }
+
+    /// <summary>Announces finished missions, and has the town's quest board look at those of a kind again.</summary>
+    public static void ReportProgress(NetworkManager.MissionClearList[] cleared, ROdozTownQuest.TownMissionType kind)
+    {
+        ROdozUIMissionCleared.CheckNewMission(cleared, false);
+        ROdozTownMainBtn.Current?.townQuestRenewal(kind);
+    }
+
+    /// <summary>Asks before a hero is used up.</summary>
+    public static void Warn(string key, Action onYes, Action? onCancel = null) =>
+        Shell.Manager.ShowPopup(Shell.Say(key), Shell.Say("yes"), _ => onYes(), Shell.Say("cancel"), _ => onCancel?.Invoke());
+
+    /// <summary>While an icon is held, tells what the item is and where it is found.</summary>
+    public static void ExplainOnPress(SceneObject icon, GdItem item) => icon.OnPress((_, isDown) =>
+    {
+        if (isDown && item.id != 0)
+            Shell.Manager.ShowPressPopup(icon, item.name, item.getPlace, ROdozConfiguration.isTestBuild ? $"id : {item.id}" : "");
+        else
+            Shell.Manager.HidePressPopup();
+    });
+
+    public static Color PriceColor(bool isAffordable) => isAffordable ? Color.White : Theme.Red;
 
     /// <summary>Shows a piece of worn equipment, to be looked at only.</summary>
     public static void ShowEquipment(UdEquip equip)

@@ -13,4 +13,7 @@ public struct GdUnitEnchant : GdBase
 
     public int GetRate(int targetGrade) =>
         RowValues.Pick(targetGrade - 1, grade1Rate, grade2Rate, grade3Rate, grade4Rate, grade5Rate, grade6Rate);
+
+    public int GetGauge(int targetGrade) =>
+        RowValues.Pick(targetGrade - 1, grade1Gauge, grade2Gauge, grade3Gauge, grade4Gauge, grade5Gauge, grade6Gauge);
 }

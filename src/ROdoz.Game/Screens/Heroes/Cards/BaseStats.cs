@@ -1,0 +1,43 @@
+namespace ROdoz.Game.Screens;
+
+/// <summary>A hero's strength, dexterity, intelligence and constitution, always in this order.</summary>
+public static class BaseStats
+{
+    public static readonly string[] Keys = ["st_str", "st_dex", "st_int", "st_con"];
+
+    static readonly StatType[] Types = [StatType.Strength, StatType.Dexterity, StatType.Intelligence, StatType.Constitution];
+
+    public static double[] None => new double[Types.Length];
+
+    /// <summary>With <paramref name="withBonuses"/>, equipment and the town count too.</summary>
+    public static double[] Of(UdUnit hero, bool withBonuses)
+    {
+        var stats = hero.GetStatInfo(withBonuses, withBonuses);
+        return [.. Types.Select(type => (double)stats.outputs[type])];
+    }
+
+    /// <summary>What one enhancement level adds at a grade.</summary>
+    public static double[] EnhancementBonus(int grade)
+    {
+        var row = GdUnitEnchantCost.GetGdUnitEnchantCost(grade);
+        return [row.addStr, row.addDex, row.addInt, row.addCon];
+    }
+
+    /// <summary>What the design gives a hero of a grade and a level.</summary>
+    public static double[] AtGrade(GdUnit design, int grade, int level)
+    {
+        return
+        [
+            Grown(design.unitStr, design.strPerLimit, design.strPerLv, design.strPerGrade),
+            Grown(design.unitDex, design.dexPerLimit, design.dexPerLv, design.dexPerGrade),
+            Grown(design.unitInt, design.intPerLimit, design.intPerLv, design.intPerGrade),
+            Grown(design.unitCon, design.conPerLimit, design.conPerLv, design.conPerGrade),
+        ];
+
+        float Grown(float start, float perLimit, float perLevel, float perGrade) =>
+            start + perLimit * (grade - design.unitGrade) + (perLevel + perGrade * (grade - 1)) * (level - 1);
+    }
+
+    /// <summary>The nearest whole number, with digit groups.</summary>
+    public static string Format(double value) => $"{(long)Math.Round(value, MidpointRounding.AwayFromZero):N0}";
+}

@@ -1,0 +1,51 @@
+namespace ROdoz.Game.Screens;
+
+/// <summary>One potential skill: the enhancement level that opens it, what it does and what still stands in its way.</summary>
+public sealed class ROdozUnitEnhanced_SkillCell : Component
+{
+    const string OpenPath = "UI/Mission/EnchantSkillCell", ClosedPath = "UI/Mission/EnchantSkillCell_Disable";
+    const float Width = 564f, Height = 56f, TextWidth = Width - 72f;
+
+    SceneObject isActive = null!, goOpen = null!;
+    Label labelLevel = null!, labelTitle = null!, labelDesc = null!, canOpen = null!;
+
+    /// <summary>A column for these cells.</summary>
+    public static Node GridLayout() => Grid("Grid", (Width, Height + 4f), 1);
+
+    public static ROdozUnitEnhanced_SkillCell AddTo(SceneObject grid, bool isOpen = true) =>
+        grid.AddChild(Templates.Get(isOpen ? OpenPath : ClosedPath)).Require<ROdozUnitEnhanced_SkillCell>();
+
+    public void Set(ROdozUnitEnhanced.PotentialSkillData_UI data, int index)
+    {
+        Object.Name = $"potentialSkill_cell_{data.level}_{data.id}_{index:00}";
+        isActive.Active = data.level == data.unitEnchant + 1;
+        (labelLevel.Text, labelTitle.Text, labelDesc.Text) = ($"{data.level}", data.title, data.desc);
+        labelTitle.Color = data.isOpen ? Color.Hex(0xFFFF00) : Color.Hex(0xFF0000);
+        goOpen.Active = !data.isOpen || data.unitEnchant < data.level;
+        canOpen.Text = data.isOpen ? Shell.Say("enhanced_can_open") : Shell.Say("enhanced_need_grade", data.needGrade);
+    }
+
+    /// <summary>The plain form, which has no title and only tells open from closed.</summary>
+    public void Set(string level, string descStr, bool isOpen)
+    {
+        isActive.Active = goOpen.Active = false;
+        Object.Require<Sprite>().Color = isOpen ? Color.White : Theme.Muted;
+        labelLevel.Gradient = isOpen ? (Color.Hex(0xEAAA00), Color.Hex(0x1A1000)) : (Color.Hex(0x815E00), Color.Hex(0x0D0A00));
+        labelDesc.Color = isOpen ? Color.Hex(0xECD48C) : Color.White;
+        labelDesc.Object.LocalPosition = labelDesc.Object.LocalPosition with { Y = 0f };
+        (labelLevel.Text, labelDesc.Text) = (level, descStr);
+    }
+
+    [Template(OpenPath)]
+    static Node Open(ROdozUnitEnhanced_SkillCell ui) => ui.Build(Kit.Card("EnchantSkillCell", Width, Height), Theme.Green);
+
+    [Template(ClosedPath)]
+    static Node Closed(ROdozUnitEnhanced_SkillCell ui) => ui.Build(Kit.Card("EnchantSkillCell", Width, Height).Tint(Theme.Muted), Theme.Muted);
+
+    Node Build(Node card, Color hintColor) => card.Holding(
+        Kit.Number("Label_Level", Theme.HeadingSize).Width(44).Dock(Pivot.Left, 8).As(out labelLevel),
+        Kit.Body("Label_Title").FontSize(18).Bold().Width(TextWidth - 180f).Align(Pivot.Left).Dock(Pivot.TopLeft, 60, 5).As(out labelTitle),
+        Kit.Body("Label_Desc").FontSize(Theme.SmallSize).Width(TextWidth).Align(Pivot.Left).Dock(Pivot.BottomLeft, 60, 6).As(out labelDesc),
+        Kit.Caption("Label_CanOpen").Tint(hintColor).Width(172).Align(Pivot.Right).Dock(Pivot.TopRight, 12, 6).As(out canOpen).As(out goOpen),
+        Kit.Highlight("Sprite_Active").Fill().Hidden().As(out isActive));
+}

@@ -1,0 +1,87 @@
+namespace ROdoz.Game.Screens;
+
+/// <summary>Sells heroes that are in no party, together with what they wear, for gold and runes.</summary>
+public sealed class ROdozUnitSell : ROdozUI
+{
+    public const int MaxHeroes = 15;
+
+    ROdozUnitSell_SelectList _selectList = null!;
+    ROdozUnitSell_Confirm _confirm = null!;
+    ROdozPanelUnitList _unitList = null!;
+
+    static DataManager Data => DataManager.instance;
+
+    public override void InitData()
+    {
+        (_unitList.LeftTopType, _unitList.CreateType) = (ROdozPanelUnitList.LEFTTOP_TYPE.SellUnitList, ROdozPanelUnitList.CREATE_TYPE.PartyExcept);
+        _unitList.IsFirstSelect = _unitList.IsSingleCheck = _unitList.IsGuideButton = false;
+        _unitList.onClickUnitSlot = OnClickUnitSlot;
+        _unitList.InitData();
+        _selectList.InitData();
+        _confirm.Object.Active = false;
+    }
+
+    public override void Hide()
+    {
+        base.Hide();
+        Sound.Play("WindowClose");
+        HeroScreens.LeaveMenu();
+    }
+
+    public override void Back()
+    {
+        if (_confirm.Object.Active)
+            _confirm.OnBtnClose();
+        else
+            Hide();
+    }
+
+    /// <summary>Hears of a hero whose check mark the list has just toggled.</summary>
+    public void OnClickUnitSlot(long unitSeq)
+    {
+        var chosen = _selectList.GetSellUnitList();
+        if (chosen.Contains(unitSeq))
+        {
+            _selectList.DeleteUnit(unitSeq);
+        }
+        else if (chosen.Length < MaxHeroes)
+        {
+            _selectList.AddUnit(unitSeq);
+        }
+        else
+        {
+            OnCliciUnitListSlot(unitSeq, false);
+            Shell.Tell(Shell.Say("unit_sell_limit_message"));
+        }
+    }
+
+    public void OnCliciUnitListSlot(long unitSeq, bool isCallFunction) => _unitList.OnUnSelect(unitSeq, isCallFunction);
+
+    public void OnSellUnit()
+    {
+        if (_selectList.GetSellUnitList() is [_, ..] chosen)
+            _confirm.Set(chosen, _selectList.NowPrice, _selectList.NowRuneCount, _selectList.RunePicture);
+        else
+            Shell.Tell(Shell.Say("unit_pleaseselect"));
+    }
+
+    public void SellUnit(long[] unitSeq) => NetworkManager.SellUnit(Data.UdUserInfo.sNo, string.Join('_', unitSeq), (_, response) =>
+    {
+        if (!response.Succeeded(out NetworkManager.SellUnitResult reply))
+            return;
+
+        Data.UdUserInfo = reply.UdUser;
+        Data.UpdateUdItemInfo(reply.udItems);
+        HeroScreens.SettleGold(reply.remainUserGold);
+        HeroScreens.Dismiss(unitSeq);
+        ROdozUIMissionCleared.CheckNewMission(reply.MissionClearList, false);
+        InitData();
+    });
+
+    [Template("UI/HeroManagement/HeroSell")]
+    static Node Layout(ROdozUnitSell ui) => Sheet("HeroSell", HeroScreens.Depth,
+        Kit.Screen("hero_sell_title", ui.Hide,
+            ROdozPanelUnitList.Layout("Obj_UnitList").Dock(Pivot.Left).As(out ui._unitList),
+            ROdozUnitSell_SelectList.Layout(ui).Dock(Pivot.Right).As(out ui._selectList)),
+        ROdozUnitSell_Confirm.Layout(ui).As(out ui._confirm));
+}

@@ -1,0 +1,97 @@
+namespace ROdoz.Game.Screens;
+
+/// <summary>The heroes chosen for sale, in the order of choice, and what they will fetch.</summary>
+public sealed class ROdozUnitSell_SelectList : ROdozUI
+{
+    const float InnerWidth = HeroScreens.SideWidth - 48f;
+
+    readonly List<long> _chosen = [];
+
+    ROdozUnitSell _screen = null!;
+    HeroCardTray _grid = null!;
+    Label _sellPrice = null!, _sellRuneCount = null!, _count = null!;
+    Sprite _sellItemSprite = null!;
+
+    public int NowPrice => Heroes.Sum(hero => GdUnitSell.GetSellCost(hero.unitGrade) + GetEquipPrice(hero));
+
+    public int NowRuneCount => Heroes.Sum(hero => RuneDrop(GdUnitSell.GetSellDropSetId(hero.unitGrade)).countMin);
+
+    public SpriteFrame? RunePicture => _sellItemSprite.Frame;
+
+    static DataManager Data => DataManager.instance;
+
+    IEnumerable<UdUnit> Heroes => _chosen.Select(Data.GetUdUnit);
+
+    public static Node Layout(ROdozUnitSell screen)
+    {
+        var ui = new ROdozUnitSell_SelectList { _screen = screen };
+        return Kit.Panel("Obj_SelectList", HeroScreens.SideWidth, Kit.BodyHeight).With(ui).Holding(
+            Column(16,
+                Kit.Section("hero_sell_chosen", InnerWidth),
+                HeroCardTray.Layout("Grid", ROdozUnitSell.MaxHeroes, columns: 5, scale: 1.1f, gap: 12).As(out ui._grid),
+                Totals(InnerWidth, out ui._sellPrice, out ui._sellRuneCount, out ui._sellItemSprite)).Dock(Pivot.Top, 0, 24),
+            Kit.Number("Label_Count").Width(100).Align(Pivot.Right).Dock(Pivot.TopRight, 24, 24).As(out ui._count),
+            Kit.Caption("Label_Hint", "hero_sell_hint").Wrap(340).Height(48).Align(Pivot.Left).Dock(Pivot.BottomLeft, 24, 32),
+            Kit.Primary("hero_menu_sell", screen.OnSellUnit, 220, 64).Named("Button_SellHeroes").Dock(Pivot.BottomRight, 24, 24));
+    }
+
+    /// <summary>The gold and the runes of a sale.</summary>
+    public static Node Totals(float width, out Label gold, out Label runes, out Sprite runePicture) => Kit.Inset("Obj_Totals", width, 64)
+        .Holding(Row(16,
+            Kit.Caption("Label_Caption", "hero_sell_total").Width(width - 384f).Align(Pivot.Left),
+            Kit.Amount("Obj_Gold", "Ui_Icon_Gold", 180).As(out gold),
+            Kit.Amount("Obj_Runes", "", 132).As(out runes).As(out runePicture)));
+
+    public static int GetEquipPrice(UdUnit udUnit) =>
+        Data.GetUdEquipsOfUnit(udUnit.unitSeq).Sum(piece => Data.GdEquipGradeInfo.Find(piece.grade).sellCost);
+
+    public override void InitData()
+    {
+        _chosen.Clear();
+        if (GdItem.GetItem(RuneDrop(Data.GdUnitSellInfo.FindAll(_ => true).LastOrDefault().dropSetId).dropId) is { id: not 0 } rune)
+            _sellItemSprite.Frame = ROdozResourceManager.LoadSpriteFromAtlasItem($"{rune.iconName}_n");
+        Redraw();
+    }
+
+    public long[] GetSellUnitList() => [.. _chosen];
+
+    /// <summary>Adds a hero, after a question if equipment would go with it.</summary>
+    public void AddUnit(long unitSeq)
+    {
+        if (GetEquipPrice(Data.GetUdUnit(unitSeq)) == 0)
+        {
+            AddUnitList(unitSeq);
+            return;
+        }
+
+        Shell.Manager.ShowPopup(Shell.Say("unit_sell_warning_msg"),
+            Shell.Say("Yes"), _ => AddUnitList(unitSeq), Shell.Say("No"), _ => _screen.OnCliciUnitListSlot(unitSeq, false));
+    }
+
+    public void AddUnitList(long unitSeq)
+    {
+        _chosen.Add(unitSeq);
+        Redraw();
+    }
+
+    public void DeleteUnit(long unitSeq)
+    {
+        _chosen.Remove(unitSeq);
+        Redraw();
+    }
+
+    public void OnClickUnitSlot(long unitSeq)
+    {
+        _screen.OnCliciUnitListSlot(unitSeq, true);
+        Sound.Play("Snd_UI_Button_Click");
+    }
+
+    static GdDropSet RuneDrop(int dropSetId) => Data.GetGdDropSets(dropSetId) is [var only] ? only : default;
+
+    void Redraw()
+    {
+        _grid.Show(_chosen, OnClickUnitSlot);
+        _count.Text = $"{_chosen.Count}/{ROdozUnitSell.MaxHeroes}";
+        (_sellPrice.Text, _sellRuneCount.Text) = ($"{NowPrice:N0}", $"{NowRuneCount:N0}");
+    }
+}

@@ -1,0 +1,69 @@
+using Refusal = ROdoz.Game.Screens.ROdozUnitSkill_Info.ERROR_TYPE;
+
+namespace ROdoz.Game.Screens;
+
+/// <summary>One skill with its level, the price of the next and the button that buys it.</summary>
+public sealed class SkillUpRow : Component
+{
+    public const float Width = HeroScreens.SideWidth - 40f, Height = 124f;
+
+    const float PriceWidth = 160f;
+
+    SkillSummary _summary = null!;
+    Label _level = null!, _books = null!, _gold = null!, _buttonLabel = null!;
+    Sprite _bookIcon = null!;
+    SceneObject _prices = null!;
+    Button _button = null!;
+    Refusal _refusal;
+    Action? _onRaise;
+
+    public static Node Layout(string name)
+    {
+        var ui = new SkillUpRow();
+        return Kit.Card(name, Width, Height).With(ui).Holding(
+            SkillSummary.Layout("Obj_Summary", Width - PriceWidth - 36f, Height - 20f).Dock(Pivot.Left, 12).As(out ui._summary),
+            Kit.Number("Label_SkillLv", Theme.SmallSize).Width(80).Dock(Pivot.BottomLeft, 8, 4).As(out ui._level),
+            Column(0,
+                Kit.Amount("Sprite_ItemPrice1", "", PriceWidth - 16f).As(out ui._books).As(out ui._bookIcon),
+                Kit.Amount("Sprite_ItemPrice2", "Ui_Icon_Gold", PriceWidth - 16f).As(out ui._gold))
+                .Named("Obj_Prices").Dock(Pivot.TopRight, 20, 6).As(out ui._prices),
+            Kit.Primary("", ui.OnClick, PriceWidth, 44).Named("Obj_ButtonUpgrade").Dock(Pivot.BottomRight, 12, 8)
+                .As(out ui._button).As(out ui._buttonLabel));
+    }
+
+    public void Set(ROdozSkill skill, int slot, int level, int cap, Action onRaise)
+    {
+        var data = DataManager.instance;
+        var cost = data.GdUnitSkillCostInfo.Find(level);
+        var isCapped = level >= cap;
+        var hasBooks = data.GetUdItem(Global.SKILLBOOK).itemCount >= cost.needSkillBook;
+        var hasGold = data.UdUserInfo.userGold >= cost.GetNeedGold(slot);
+
+        _summary.Show(skill, level);
+        (_level.Text, _level.Color) = isCapped ? ("Max", Theme.Red) : ($"Lv.{level}/{cap}", Color.White);
+        (_books.Text, _books.Color) = ($"x{cost.needSkillBook}", HeroScreens.PriceColor(hasBooks));
+        (_gold.Text, _gold.Color) = ($"{cost.GetNeedGold(slot):N0}", HeroScreens.PriceColor(hasGold));
+        (_prices.Active, _bookIcon.Frame) = (!isCapped, ROdozUnitSkill_Info.BookPicture);
+
+        _onRaise = onRaise;
+        _refusal = (hasGold, hasBooks, isCapped) switch
+        {
+            (false, _, _) => Refusal.Cost,
+            (_, false, _) => Refusal.SkillBook,
+            (_, _, true) => Refusal.MaxSkillLv,
+            _ => Refusal.None,
+        };
+    }
+
+    /// <summary>A skill that the hero's grade has not opened yet cannot be raised.</summary>
+    public void SetLocked(bool isLocked) =>
+        (_button.Usable, _buttonLabel.Text) = (!isLocked, Shell.Say(isLocked ? "unit_skill_no_have" : "skillupgrade_upgrade"));
+
+    void OnClick()
+    {
+        if (_refusal == Refusal.None)
+            _onRaise?.Invoke();
+        else
+            ROdozUnitSkill_Info.OnClickErrorMsg(_refusal);
+    }
+}
