@@ -58,7 +58,8 @@ sealed class AttributeRow : Row
     public int Roll(Random dice, int grade, int level)
     {
         var factor = Number($"grade{Math.Min(grade, 5):00}Rate") is > 0 and var rate ? rate : 1;
-        return (int)Math.Max(1, (dice.Between(Int("valueMin"), Int("valueMax")) + Number("valuePerLv") * (level - 1)) * factor);
+        var highest = Int("valueMin") + Number("valuePerLv") * (level - 1);
+        return (int)Math.Max(1, highest * dice.Between(Int("valueMinRate"), 10000) / 10000 * factor);
     }
 }
 

@@ -5,7 +5,8 @@ partial class InventoryItemSlot
     public const string TemplatePath = "UI/Icon/Obj_AllIcon";
     public const float DesignSize = 96f;
 
-    SceneObject _card = null!, newIcon = null!, useIcon = null!, selectIcon = null!, checkedIcon = null!, getIcon = null!, unlockIcon = null!;
+    SceneObject _card = null!, newIcon = null!, useIcon = null!, selectIcon = null!, checkedIcon = null!;
+    SceneObject getIcon = null!, unlockIcon = null!;
     Sprite backgroundSprite = null!, iconSprite = null!, spriteStar = null!;
     Label gradeLabel = null!, itemCountLabel = null!;
     Button iconButton = null!;
@@ -40,5 +41,6 @@ partial class InventoryItemSlot
             Kit.Badge().As(out ui.newIcon)));
 
     static Node Tick(string name, Color color) =>
-        Image(name, "kit_round").Fill().Tint(Theme.Night.WithAlpha(0.55f)).Hidden().Holding(Kit.Icon("Sprite_Tick", "kit_check", 48).Tint(color));
+        Image(name, "kit_round").Fill().Tint(Theme.Night.WithAlpha(0.55f)).Hidden()
+            .Holding(Kit.Icon("Sprite_Tick", "kit_check", 48).Tint(color));
 }

@@ -11,8 +11,10 @@ public sealed class ROdozEquipSlot : Component
         var ui = new ROdozEquipSlot();
         return Image(name, "kit_slot", size, size).As(out ui.background).With(ui).Holding(
             Kit.Icon("Sprite_Icon", "", size * 0.8f).As(out ui.icon),
-            Image("Sprite_Star", "", size * 0.85f, size * 0.16f).Set<Sprite>(stars => stars.KeepsShape = true).Dock(Pivot.Bottom, 0, 6).As(out ui.spriteStar),
-            Kit.Number("Label_Name", size < 200f ? Theme.SmallSize : Theme.HeadingSize).Width(size * 1.12f).At(0, -size * 0.6f).As(out ui.labelName));
+            Image("Sprite_Star", "", size * 0.85f, size * 0.16f).Set<Sprite>(stars => stars.KeepsShape = true).Dock(Pivot.Bottom, 0, 6)
+                .As(out ui.spriteStar),
+            Kit.Number("Label_Name", size < 200f ? Theme.SmallSize : Theme.HeadingSize).Width(size * 1.12f).At(0, -size * 0.6f)
+                .As(out ui.labelName));
     }
 
     public void Set(UdEquip udEquip) => Refresh(udEquip.CallItemEquipData, udEquip.grade);

@@ -20,7 +20,7 @@ public sealed class DesignCell : Component
         return Kit.Card("Design", width, 106).With(ui).As(out ui._frame).Clicks(null).Holding(
             InventoryItemSlot.Layout("Sprite_IconFrame", 86).Dock(Pivot.Left, 10).As(out ui._icon)
                 .Holding(Kit.Lock().As(out ui._lock)),
-            Kit.Body("Label_Name").Bold().Wrap(width - 130f).Align(Pivot.Left).At(48, 0).As(out ui._name),
+            Kit.Body("Label_Name").Bold().Wrap(width - 130f).Align(Pivot.Left).At(112f - width / 2f, 0).As(out ui._name),
             Kit.Highlight("Sprite_Selected").As(out ui._selected),
             Kit.Badge().As(out ui._new));
     }

@@ -8,7 +8,8 @@ partial class ROdozMake
     [Template("UI/Inventory/Obj_CraftItem")]
     static Node Layout(ROdozMake ui)
     {
-        var tabs = ItemScreens.Tabs(510, MainTabGroup, ui._mainTabs, ui.OnClickChangeValue, "production_main", "production_sub", "production_accessories");
+        var tabs = ItemScreens.Tabs(510, MainTabGroup, ui._mainTabs, ui.OnClickChangeValue, "production_main", "production_sub",
+            "production_accessories");
         foreach (var tab in ui._mainTabs)
             tabs.Part(tab.Object.Name).Holding(Kit.Badge("Sprite_ImgNew"));
         var subTab = Kit.Tab("SubTab", "", SubTabGroup, width: SubTabsWidth - 28f, height: 72).Holding(Kit.Badge("Sprite_ImgNew"));
@@ -19,7 +20,8 @@ partial class ROdozMake
             Group("Obj_RightSide",
                 CellList<Toggle>.Layout("Grid", SubTabsWidth, ItemScreens.ListHeight, (SubTabsWidth, 84), 1, subTab)
                     .Named("Obj_SubTabs").Dock(Pivot.BottomLeft).As(out ui._listSubTab),
-                CellList<DesignCell>.Layout("Grid", DesignsWidth, ItemScreens.ListHeight, (DesignsWidth, 116), 1, DesignCell.Layout(DesignsWidth - 32f))
+                CellList<DesignCell>.Layout("Grid", DesignsWidth, ItemScreens.ListHeight, (DesignsWidth, 116), 1,
+                    DesignCell.Layout(DesignsWidth - 32f))
                     .Named("Obj_Designs").Dock(Pivot.BottomRight).As(out ui._listDesign)
                     .Holding(ItemScreens.Notice("Label_NoDesign", "production_nodesign").As(out ui._labelNoDesign)),
                 tabs.Named("Obj_Tab").Dock(Pivot.TopLeft),

@@ -120,7 +120,8 @@ public sealed partial class ROdozMake : ROdozUI
 
     void ShowNewMarks()
     {
-        var unseenTypes = DataManager.instance.UdScrollInfo.Values.Where(scroll => !scroll.check).Select(scroll => TypeOf(scroll.scrollId)).ToArray();
+        var unseenTypes =
+            DataManager.instance.UdScrollInfo.Values.Where(scroll => !scroll.check).Select(scroll => TypeOf(scroll.scrollId)).ToArray();
         foreach (var (toggle, tab) in _mainTabs.Zip(MainTabs))
             toggle.Object.Find("Sprite_ImgNew")!.Active = unseenTypes.Any(type => TabOf(type) == tab);
         foreach (var toggle in _listSubTab.Cells)

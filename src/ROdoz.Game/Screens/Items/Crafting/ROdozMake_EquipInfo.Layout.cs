@@ -9,7 +9,8 @@ partial class ROdozMake_EquipInfo
     public static Node CraftLayout(Action onCraft)
     {
         var ui = new ROdozMake_EquipInfo();
-        var craft = Kit.Priced("production_craft", "Ui_Icon_Gold", onCraft, out ui._labelPrice, 300).Named("Obj_ButtonCraft").As(out ui._goMakeBtn);
+        var craft =
+            Kit.Priced("production_craft", "Ui_Icon_Gold", onCraft, out ui._labelPrice, 300).Named("Obj_ButtonCraft").As(out ui._goMakeBtn);
         return Column(12, ui.Recipe(), craft).Named("Obj_EquipInfo").With(ui);
     }
 
@@ -20,7 +21,8 @@ partial class ROdozMake_EquipInfo
         var buttons = Grid("Obj_Buttons", (224, Kit.ButtonHeight), 0,
             Kit.Secondary("cancel", ui.Hide).Named("Cancel"),
             Kit.Primary("", ui.OnBuyButton).Named("Buy")).Set<GridLayout>(grid => grid.Pivot = Pivot.Center).As(out ui.obj_btn);
-        return ItemScreens.Popup("Obj_ScrollInfo", ui, Kit.Dialog("production_design", Width + 64f, ui.Hide, ui.Recipe(), buttons), ShopDepth);
+        return ItemScreens.Popup("Obj_ScrollInfo", ui, Kit.Dialog("production_design", Width + 64f, ui.Hide, ui.Recipe(), buttons),
+            ShopDepth);
     }
 
     static Node Material() => InventoryItemSlot.Layout("Material", 80)
@@ -37,11 +39,13 @@ partial class ROdozMake_EquipInfo
                 StatusWidgetGroup.Layout("Obj_MainValue", Width / 2f - 28f).As(out _mainValue),
                 StatusWidgetGroup.Layout("Obj_AtkSpeed", Width / 2f - 28f).As(out _attackSpeed)),
             Kit.Divider(Width - 32f),
-            .. Enumerable.Range(1, Global.MAX_EQUIP_OPTION).Select(row => StatusWidgetGroup.Layout($"Status_{row}", Width - 32f).Into(_status)),
+            .. Enumerable.Range(1, Global.MAX_EQUIP_OPTION)
+                .Select(row => StatusWidgetGroup.Layout($"Status_{row}", Width - 32f).Into(_status)),
         ])),
         EquipSkillChip.Pair(Width, _skills),
         Kit.Section("strength_materials", Width),
-        Grid("Grid_Material", (96, 84), 0, [Material().As(out _materialEquip), .. Enumerable.Range(0, 4).Select(_ => Material().Into(_materials))])
+        Grid("Grid_Material", (96, 84), 0,
+            [Material().As(out _materialEquip), .. Enumerable.Range(0, 4).Select(_ => Material().Into(_materials))])
             .SortedByName().Set<GridLayout>(grid => grid.Pivot = Pivot.Center).As(out _gridMaterial),
         Gap(16));
 }

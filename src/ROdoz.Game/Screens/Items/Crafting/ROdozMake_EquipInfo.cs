@@ -71,7 +71,8 @@ public sealed partial class ROdozMake_EquipInfo : ROdozUI
         {
             var design = DataManager.instance.GdEquipInfo[recipe.materialEquipId];
             _materialEquip.SetItem(design);
-            SetNeed(_materialEquip, Equips.Unworn.Count(piece => piece.equipId == design.id), recipe.materialEquipCount, design.equipInfoKey);
+            SetNeed(_materialEquip, Equips.Unworn.Count(piece => piece.equipId == design.id), recipe.materialEquipCount,
+                design.equipInfoKey);
         }
 
         foreach (var (icon, itemId, count) in _materials.Zip(recipe.GetMaterialIdx(), recipe.GetMaterialCount()))

@@ -147,7 +147,8 @@ public sealed class ROdozEquipPanel : ROdozUI
             EquipSheet.Layout(InnerWidth).Dock(Pivot.Top, 0, 16).As(out ui._sheet),
             Kit.Body("Label_Notice").Tint(Theme.Amber).Wrap(InnerWidth).At(0, 48f - height / 2f).As(out ui._notice),
             Kit.Round("Obj_Guide", "kit_help", () => ui.onClickGuide?.Invoke(), 44).Dock(Pivot.BottomLeft, 16, 22).As(out ui.goGuide),
-            .. buttons.Select((button, index) => button.Named($"Obj_Button_{(BTN_TYPE)index}").Dock(Pivot.BottomRight, 16, 14).Into(ui._goBtn)),
+            .. buttons.Select((button, index) => button.Named($"Obj_Button_{(BTN_TYPE)index}").Dock(Pivot.BottomRight, 16, 14)
+                .Into(ui._goBtn)),
         ]).Size(Width, height);
     }
 }

@@ -19,7 +19,9 @@ public sealed class ROdozPanelCenter : ROdozUI
         END,
     }
 
-    /// <summary>The frame of a sub panel: a window with a close button, over a dimmer that reaches every edge wherever the panel stands.</summary>
+    /// <summary>
+    /// The frame of a sub panel: a window with a close button, over a dimmer that reaches every edge wherever the panel stands.
+    /// </summary>
     public static Node Frame(string name, ROdozUI panel, out SceneObject dimmer, params ReadOnlySpan<Node?> body) => Group(name,
         Kit.Dimmer("Sprite_BackBG").Size(2 * Display.Width, 2 * Display.Height).OnTap(Close).As(out dimmer),
         Kit.Window("Sprite_Window", PanelWidth, PanelHeight),

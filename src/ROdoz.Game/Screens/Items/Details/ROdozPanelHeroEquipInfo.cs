@@ -55,7 +55,8 @@ public sealed class ROdozPanelHeroEquipInfo : ROdozUI
                 Kit.Paragraph("Label_Info", Width).FontSize(Theme.SmallSize).Tint(Theme.Muted).As(out ui._labelInfo)).Dock(Pivot.Top),
             Kit.Caption("Label_Id").Width(160).Align(Pivot.Left).Dock(Pivot.BottomLeft, 0, 76).As(out ui._itemId),
             ROdozPanelItemInfo.PriceRow(out ui._priceLabel),
-            Group("Button", [.. rows.Select((row, index) => row.Named($"Obj_ButtonType_{index + 1:00}").Into(ui._goBtn))]).Dock(Pivot.Bottom));
+            Group("Button", [.. rows.Select((row, index) => row.Named($"Obj_ButtonType_{index + 1:00}").Into(ui._goBtn))])
+                .Dock(Pivot.Bottom));
     }
 
     /// <summary>Says what the next fill shows. A serial of 0 stands for <see cref="udEquip"/>, or else for the design alone.</summary>

@@ -33,7 +33,8 @@ public sealed class ROdozPanelItemInfo : ROdozUI
                 Row(8,
                     Kit.Body("Label_CountName").Tint(Theme.Muted).Width(120).Align(Pivot.Right).As(out ui._labelCountName),
                     Kit.Body("Label_Count").Bold().Width(90).Align(Pivot.Left).As(out ui._labelCount)),
-                Kit.Inset("Sprite_Explan", Width, 160).Holding(Kit.Body("Label_Explan").Wrap(Width - 40f).As(out ui._labelExplan))).Dock(Pivot.Top),
+                Kit.Inset("Sprite_Explan", Width, 160).Holding(Kit.Body("Label_Explan").Wrap(Width - 40f).As(out ui._labelExplan)))
+                    .Dock(Pivot.Top),
             Kit.Caption("Label_Id").Width(160).Align(Pivot.Left).Dock(Pivot.BottomLeft, 0, 76).As(out ui._labelId),
             PriceRow(out ui._labelPrice).As(out ui._goPrice),
             Stack(
@@ -49,7 +50,8 @@ public sealed class ROdozPanelItemInfo : ROdozUI
         Kit.Amount("Obj_Gold", "Ui_Icon_Gold", 112).As(out price)).Named("Obj_Price").Dock(Pivot.BottomRight, 0, 70);
 
     public void InitVariables(int itemId, int itemCount, bool referUdItem, bool background, bool mailItemCount) =>
-        (ItemSeq, ItemCount, ReferUdItem, showsBackground, this.mailItemCount) = (itemId, itemCount, referUdItem, background, mailItemCount);
+        (ItemSeq, ItemCount, ReferUdItem, showsBackground, this.mailItemCount) =
+            (itemId, itemCount, referUdItem, background, mailItemCount);
 
     public override void InitData()
     {

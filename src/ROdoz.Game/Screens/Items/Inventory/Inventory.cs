@@ -102,7 +102,8 @@ public sealed class Inventory : ROdozUI
     public void RefreshSelectEquip(long equipIdx)
     {
         if (Equips.TryFind(equipIdx, out var piece))
-            slots.Cells.FirstOrDefault(icon => IsEquip(icon) && icon.userItemId == equipIdx)?.SetItem(piece, isuseEquip: piece.unitSeq != 0);
+            slots.Cells.FirstOrDefault(icon => IsEquip(icon) && icon.userItemId == equipIdx)?.SetItem(piece,
+                isuseEquip: piece.unitSeq != 0);
     }
 
     /// <summary>Shows an item's new count, or drops its icon when none is left.</summary>
@@ -171,7 +172,8 @@ public sealed class Inventory : ROdozUI
     void Select(InventoryItemSlot icon)
     {
         var panel = IsEquip(icon)
-            ? ItemScreens.ShowEquipInfo(DataManager.instance.GetUdEquip(icon.userItemId), ROdozPanelHeroEquipInfo.BTN_TYPE.BTN_03, dims: false)
+            ? ItemScreens.ShowEquipInfo(DataManager.instance.GetUdEquip(icon.userItemId), ROdozPanelHeroEquipInfo.BTN_TYPE.BTN_03,
+                dims: false)
             : ShowItemInfo(icon.itemId);
         GlobalFunc.GetInstance().LeftToCenterShowUI(panel.Object);
         Mark(icon);
@@ -187,7 +189,8 @@ public sealed class Inventory : ROdozUI
     static Node Layout(Inventory ui) => Sheet("Inventory", ItemScreens.Depth, Kit.Screen("inven_title", ui.Back,
         Group("Obj_Inventory",
             Kit.Inset("Obj_LeftSide", ROdozPanelCenter.PanelWidth - 8f, Kit.BodyHeight - 16f).Dock(Pivot.Left, 10, 6)
-                .Holding(Column(16, Kit.Icon("Sprite_Bag", "town_bag", 128).Alpha(0.35f), ItemScreens.Notice("Label_Hint", "inven_choose"))),
+                .Holding(Column(16, Kit.Icon("Sprite_Bag", "town_bag", 128).Alpha(0.35f),
+                    ItemScreens.Notice("Label_Hint", "inven_choose"))),
             Column(10,
                 ItemScreens.Tabs(ListWidth, TabGroup, ui.obj_Tabs, ui.InvenTabEvent,
                     "inven_tab_all", "inven_tab_equip", "inven_tab_rune", "inven_tab_gem", "inven_tab_etc"),

@@ -17,7 +17,8 @@ public sealed class Inventory_EquipSell : ROdozUI
         var ui = new Inventory_EquipSell();
         return Group("Inventory_EquipSell",
             Kit.Panel("Obj_LeftSide", ROdozPanelCenter.PanelWidth, Kit.BodyHeight).Dock(Pivot.Left).Holding(
-                Column(8, [Kit.Section("inven_bulk_sale", Width), .. Enumerable.Range(1, CountedGrades).Select(ui.CountRow)]).Dock(Pivot.Top, 0, 20),
+                Column(8, [Kit.Section("inven_bulk_sale", Width), .. Enumerable.Range(1, CountedGrades).Select(ui.CountRow)])
+                    .Dock(Pivot.Top, 0, 20),
                 Row(8,
                     Kit.Body("Label_Total", "inven_sell_total").Width(Width - 200f).Align(Pivot.Right),
                     Kit.Amount("Obj_Gold", "Ui_Icon_Gold", 180).As(out ui._labelGold)).Dock(Pivot.Bottom, 0, 100),

@@ -86,25 +86,30 @@ public sealed class ROdozBoosterUI : ROdozUI
         Shell.Say(nameKey) + Shell.Say("booster_multiplier", multiplier / MultiplierUnit),
         TimeLeftText((int)(end - ROdozUserPointManager.dateTime).TotalSeconds));
 
-    static Node Status(string name, string icon, string idleKey, out SceneObject running, out SceneObject idle, out Label title, out Label time) =>
+    static Node Status(string name, string icon, string idleKey, out SceneObject running, out SceneObject idle, out Label title,
+        out Label time) =>
         Kit.Card(name, Width / 2f - 8f, 96).Holding(
             Group("Obj_Disable",
                 Kit.Icon("Sprite_Icon", icon, 56).Alpha(0.35f).At(-128, 0),
-                Kit.Body("Label", idleKey).Tint(Theme.Muted).Width(240).Align(Pivot.Left).At(36, 0)).As(out idle),
+                Kit.Body("Label", idleKey).Tint(Theme.Muted).Width(240).Align(Pivot.Left).At(-84, 0)).As(out idle),
             Group("Obj_Enable",
                 Kit.Glow("Sprite_Glow", 120, Theme.Amber.WithAlpha(0.6f)).At(-128, 0),
                 Kit.Icon("Sprite_Icon", icon, 56).At(-128, 0),
-                Kit.Body("Label_Name").Width(240).Align(Pivot.Left).At(36, 18).As(out title),
-                Kit.Number("Label_Time", Theme.HeadingSize).Tint(Theme.Green).Width(240).Align(Pivot.Left).At(36, -16).As(out time)).As(out running));
+                Kit.Body("Label_Name").Width(240).Align(Pivot.Left).At(-84, 18).As(out title),
+                Kit.Number("Label_Time", Theme.HeadingSize).Tint(Theme.Green).Width(240).Align(Pivot.Left).At(-84, -16).As(out time))
+                    .As(out running));
 
     [Template("UI/Booster/Booster")]
     static Node Layout(ROdozBoosterUI ui) => Sheet("Booster", ItemScreens.PopupDepth,
         Kit.Dimmer(),
         Kit.Dialog("booster_title", Width + 64f, ui.Close,
             Row(16,
-                Status("Obj_Exp", "Ui_IC1_ExpPotion", "booster_idle_41", out ui.expEnable, out ui.expDisable, out ui.expLabel, out ui.expTimeLabel),
-                Status("Obj_Gold", "Ui_Icon_Gold", "booster_idle_42", out ui.goldEnable, out ui.goldDisable, out ui.goldLabel, out ui.goldTimeLabel)),
-            CellList<ROdozBoosterUIItemSlot>.Layout("Grid", Width, 244, (346, 112), 2, ROdozBoosterUIItemSlot.Layout()).As(out ui._boosterItemSlots),
+                Status("Obj_Exp", "Ui_IC1_ExpPotion", "booster_idle_41", out ui.expEnable, out ui.expDisable, out ui.expLabel,
+                    out ui.expTimeLabel),
+                Status("Obj_Gold", "Ui_Icon_Gold", "booster_idle_42", out ui.goldEnable, out ui.goldDisable, out ui.goldLabel,
+                    out ui.goldTimeLabel)),
+            CellList<ROdozBoosterUIItemSlot>.Layout("Grid", Width, 136, (346, 112), 2, ROdozBoosterUIItemSlot.Layout())
+                .As(out ui._boosterItemSlots),
             Row(
                 Kit.Caption("Label_Hint", "booster_hint").Width(500).Align(Pivot.Left),
                 Spacer(),

@@ -20,8 +20,8 @@ public sealed class ROdozBoosterUIItemSlot : Component
         var ui = new ROdozBoosterUIItemSlot();
         return Kit.Card("Slot", 334, 102).With(ui).Clicks(ui.UseItemOrGoStore).Holding(
             Kit.Slot("Sprite_Frame", 82).Dock(Pivot.Left, 10).Holding(Kit.Icon("Sprite_Icon", "", 66).As(out ui.itemIconSprite)),
-            Kit.Body("Label_Name").Wrap(220).Align(Pivot.Left).At(48, 16).Set<Label>(name => name.MaxLines = 2).As(out ui.itemNameLabel),
-            Kit.Number("Label_Count").Tint(Theme.Amber).Width(220).Align(Pivot.Left).At(48, -26).As(out ui.itemCountLabel));
+            Kit.Body("Label_Name").Wrap(220).Align(Pivot.Left).At(-62, 16).Set<Label>(name => name.MaxLines = 2).As(out ui.itemNameLabel),
+            Kit.Number("Label_Count").Tint(Theme.Amber).Width(220).Align(Pivot.Left).At(-62, -26).As(out ui.itemCountLabel));
     }
 
     public void Set(int newItemId)
@@ -53,7 +53,8 @@ public sealed class ROdozBoosterUIItemSlot : Component
 
     public void _UseBoosterItem() => NetworkManager.UseBoosterItem(ItemScreens.sNo, itemId, (_, response) =>
     {
-        if (ItemScreens.Refused(response, AlreadyRunning, "booster_using_error") || !response.Succeeded(out NetworkManager.UseBoosterItemResult reply))
+        if (ItemScreens.Refused(response, AlreadyRunning, "booster_using_error")
+            || !response.Succeeded(out NetworkManager.UseBoosterItemResult reply))
             return;
 
         ROdozBoosterUI.Store(reply.UdBooster, [reply.UdItem], reply.CurrentDate);

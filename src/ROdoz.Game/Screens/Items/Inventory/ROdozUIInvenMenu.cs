@@ -68,7 +68,8 @@ public sealed class ROdozUIInvenMenu : ROdozUI
     static Node Layout(ROdozUIInvenMenu ui) => Sheet("Inventory_InvenSide", ItemScreens.Depth - 1,
         Kit.Dimmer(alpha: 0.35f).OnTap(ui.Back),
         Kit.Window("Obj_Menu", 860, 148).At(80, -166).Holding(Row(20,
-            ui.Entry("Button_Equipment", "inven_menu_equipment", "inven_tab_equip", ui.OnWearButton).Holding(Kit.Badge().As(out ui.newWearItem)),
+            ui.Entry("Button_Equipment", "inven_menu_equipment", "inven_tab_equip", ui.OnWearButton)
+                .Holding(Kit.Badge().As(out ui.newWearItem)),
             ui.Entry("Button_Items", "Ui_IC1_ExpPotion", "inven_menu_items", ui.OnBooster),
             ui.Entry("Button_Wear", "inven_menu_wear", "unit_wear", ui.OnBtnWear).Holding(Kit.Badge().As(out ui.newEquipItem)),
             ui.Entry("Button_Upgrade", "inven_menu_strengthen", "86", ui.OnUpgradeBUtton),

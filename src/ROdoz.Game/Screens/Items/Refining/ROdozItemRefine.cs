@@ -14,9 +14,11 @@ public sealed class ROdozItemRefine : ROdozUI
 
     public static ROdozItemRefine Current => Shell.Loaded<ROdozItemRefine>(Kind.Obj_ItemRefinement)!;
 
-    public static GdEquipTemperCost CostOf(long equipSeq) => GdEquipTemperCost.GetEquipTemperCost(DataManager.instance.GetUdEquip(equipSeq).grade);
+    public static GdEquipTemperCost CostOf(long equipSeq) =>
+        GdEquipTemperCost.GetEquipTemperCost(DataManager.instance.GetUdEquip(equipSeq).grade);
 
-    public static string NameOf(TemperType type) => Shell.Say(type == TemperType.Refine ? "awake_equip_upgrade_temper" : "awake_equip_upgrade");
+    public static string NameOf(TemperType type) =>
+        Shell.Say(type == TemperType.Refine ? "awake_equip_upgrade_temper" : "awake_equip_upgrade");
 
     public override void InitData() => _tabMgr.InitData();
 
@@ -66,7 +68,8 @@ public sealed class ROdozItemRefine : ROdozUI
     public void RetryTemperEquip(long equipSeq, TemperType temperType) =>
         NetworkManager.RetryTemperEquip(ItemScreens.sNo, equipSeq, (int)temperType, (_, response) =>
         {
-            if (ItemScreens.Refused(response, ShortOfDiamonds, "1015") || !response.Succeeded(out NetworkManager.RetryTemperEquipResult reply))
+            if (ItemScreens.Refused(response, ShortOfDiamonds, "1015")
+                || !response.Succeeded(out NetworkManager.RetryTemperEquipResult reply))
                 return;
 
             Sound.Play("Snd_SE_Get_Gold");
@@ -74,7 +77,8 @@ public sealed class ROdozItemRefine : ROdozUI
             ShowOutcome(reply.udEquip, temperType, reply.MissionClearList);
         });
 
-    public void EndTemperEquip(long equipSeq) => NetworkManager.EndTemperEquip(ItemScreens.sNo, equipSeq, (_, response) => response.Succeeded());
+    public void EndTemperEquip(long equipSeq) =>
+        NetworkManager.EndTemperEquip(ItemScreens.sNo, equipSeq, (_, response) => response.Succeeded());
 
     void ShowOutcome(UdEquip after, TemperType temperType, NetworkManager.MissionClearList[] missions)
     {

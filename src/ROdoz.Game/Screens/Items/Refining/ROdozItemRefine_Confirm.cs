@@ -21,7 +21,8 @@ public sealed class ROdozItemRefine_Confirm : ROdozUI
                 Kit.Secondary("cancel", ui.Hide, 180),
                 Stack(
                     Kit.Primary("", ui.OnClickTemper, 276).Named("Obj_ButtonTemper").As(out ui._goBtnTemper).As(out ui._labelButton),
-                    Kit.Priced("temper_retry", "Ui_Icon_Gem", ui.OnClickTemper, out ui._labelRetryCost, 276).Named("Obj_Retry").As(out ui._goRetry))));
+                    Kit.Priced("temper_retry", "Ui_Icon_Gem", ui.OnClickTemper, out ui._labelRetryCost, 276).Named("Obj_Retry")
+                        .As(out ui._goRetry))));
         return ItemScreens.Popup("Obj_Confirm", ui, dialog, ItemScreens.PopupDepth + 1);
     }
 
@@ -41,8 +42,11 @@ public sealed class ROdozItemRefine_Confirm : ROdozUI
         var (name, cost) = (ROdozItemRefine.NameOf(temperType), ROdozItemRefine.CostOf(equipSeq));
         var retryPrice = temperType == TemperType.Normal ? cost.costDia1 : cost.costDia2;
         (_goBtnTemper.Active, _goRetry.Active) = (!isRetry, isRetry);
-        (_labelTitle.Text, _labelButton.Text, _labelRetryCost.Text) = (name, Shell.Say("awake_equip_upgrade_btn_name", name), $"{retryPrice:N0}");
-        _labelNotice.Text = isRetry ? Shell.Say("awake_equip_upgrade_retry", retryPrice) : Shell.Say("awake__equip_upgrade_temper_using_consume", name);
+        (_labelTitle.Text, _labelButton.Text, _labelRetryCost.Text) =
+            (name, Shell.Say("awake_equip_upgrade_btn_name", name), $"{retryPrice:N0}");
+        _labelNotice.Text = isRetry
+            ? Shell.Say("awake_equip_upgrade_retry", retryPrice)
+            : Shell.Say("awake__equip_upgrade_temper_using_consume", name);
     }
 
     void OnClickTemper() => Shell.Manager.ShowPopup(ROdozUIPopup.Info.TwoButtonDefault with

@@ -14,7 +14,8 @@ public sealed class ROdozItemRefine_TabMgr : EquipPicker
 
     protected override void ListHeroes()
     {
-        (_unitEquipInfo.onClickEquipPanelBtn, _unitEquipInfo.onClickGuideBtn) = (ROdozItemRefine.Current.OnBtnClickEquipPanel, OnClickGuide);
+        (_unitEquipInfo.onClickEquipPanelBtn, _unitEquipInfo.onClickGuideBtn) =
+            (ROdozItemRefine.Current.OnBtnClickEquipPanel, OnClickGuide);
         _panelUnitList.onClickUnitSlot = OnClickUnitSlot;
         _panelUnitList.IsGuideButton = false;
         _panelUnitList.InitData();
@@ -40,5 +41,6 @@ public sealed class ROdozItemRefine_TabMgr : EquipPicker
     }
 
     void OnClickTemper(long equipSeq) =>
-        ShowEquip(equipSeq, ROdozEquipPanel.BTN_TYPE.TemperBot, ROdozEquipPanel.FRAME_TYPE.EquipList, ROdozItemRefine.Current.OnClickTemper);
+        ShowEquip(equipSeq, ROdozEquipPanel.BTN_TYPE.TemperBot, ROdozEquipPanel.FRAME_TYPE.EquipList,
+            ROdozItemRefine.Current.OnClickTemper);
 }

@@ -1,6 +1,8 @@
 namespace ROdoz.Game.Screens;
 
-/// <summary>A scrolling grid of copies of one cell, ordered by their names. Cells that are put away wait, hidden, for the next fill.</summary>
+/// <summary>
+/// A scrolling grid of copies of one cell, ordered by their names. Cells that are put away wait, hidden, for the next fill.
+/// </summary>
 public sealed class CellList<T> : Component where T : Component
 {
     readonly List<T> _inUse = [];

@@ -54,11 +54,13 @@ public abstract class EquipPicker : ROdozUI
 
     protected void List(ROdozPanelEquipList.ListType type, string emptyKey, Action<long> onClick)
     {
-        (_panelEquipList.EquipListType, _panelEquipList.TextNoEquip, _panelEquipList.onClickEquipIcon) = (type, Shell.Say(emptyKey), onClick);
+        (_panelEquipList.EquipListType, _panelEquipList.TextNoEquip, _panelEquipList.onClickEquipIcon) =
+            (type, Shell.Say(emptyKey), onClick);
         _panelEquipList.InitData();
     }
 
-    protected ROdozEquipPanel ShowEquip(long equipSeq, ROdozEquipPanel.BTN_TYPE button, ROdozEquipPanel.FRAME_TYPE frame, Action<long> onClick)
+    protected ROdozEquipPanel ShowEquip(long equipSeq, ROdozEquipPanel.BTN_TYPE button, ROdozEquipPanel.FRAME_TYPE frame,
+        Action<long> onClick)
     {
         (_panelEquip.EquipSeq, _panelEquip.BtnType, _panelEquip.FrameType, _panelEquip.onBtnClick) = (equipSeq, button, frame, onClick);
         _panelEquip.InitData();

@@ -1,6 +1,8 @@
 namespace ROdoz.Game.Screens;
 
-/// <summary>The description of one piece that the detail panels share: icon, name, classes, values, attributes and special skills.</summary>
+/// <summary>
+/// The description of one piece that the detail panels share: icon, name, classes, values, attributes and special skills.
+/// </summary>
 public sealed class EquipSheet : Component
 {
     readonly List<StatusWidgetGroup> _statusGroups = [];

@@ -113,7 +113,9 @@ public static class ItemScreens
             Shell.Manager.HidePressPopup();
     });
 
-    /// <summary>A row of tabs named "Toggle_01" onward, which share a width. The handler gets the index of the tab that is clicked.</summary>
+    /// <summary>
+    /// A row of tabs named "Toggle_01" onward, which share a width. The handler gets the index of the tab that is clicked.
+    /// </summary>
     public static Node Tabs(float width, int group, List<Toggle> toggles, Action<int> onClick, params string[] keys)
     {
         const float Gap = 6f;
@@ -134,7 +136,8 @@ public static class ItemScreens
     {
         const int Columns = 5;
         var pitch = MathF.Floor((width - 28f) / Columns);
-        return CellList<InventoryItemSlot>.Layout(gridName, width, height, (pitch, pitch), Columns, InventoryItemSlot.Layout("Icon", pitch - 10f));
+        return CellList<InventoryItemSlot>.Layout(gridName, width, height, (pitch, pitch), Columns,
+            InventoryItemSlot.Layout("Icon", pitch - 10f));
     }
 
     /// <summary>A list of hero cards with their experience gauges.</summary>

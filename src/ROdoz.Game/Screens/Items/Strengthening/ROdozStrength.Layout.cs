@@ -11,7 +11,7 @@ partial class ROdozStrength
     static Node Layout(ROdozStrength ui) => Sheet("Obj_ItemUpgrade", ItemScreens.Depth, Kit.Screen("86", ui.OnClickClose,
         Kit.Panel("Obj_LeftSide", HeroEquipView.Width, Kit.BodyHeight).Dock(Pivot.Left).Holding(
             Kit.Glow("Sprite_Glow", 260, Theme.Amber.WithAlpha(0.3f)).At(-210, 204),
-            Column(18,
+            Column(26,
                 Row(24,
                     InventoryItemSlot.Layout("Obj_MainIcon", 148).As(out ui._itemSlot),
                     ROdozStrength_ItemInfo.Layout(InnerWidth - 172f).As(out ui._itemInfo)),
@@ -19,7 +19,8 @@ partial class ROdozStrength
                 Kit.Section("strength_materials", InnerWidth),
                 ROdozStrength_ItemSelectList.Layout(InnerWidth).As(out ui._itemSelectList)).Dock(Pivot.Top, 0, 24),
             Kit.Caption("Label_Hint", "strength_hint").Wrap(240).Align(Pivot.Left).Dock(Pivot.BottomLeft, 24, 34),
-            Kit.Priced("86", "Ui_Icon_Gold", ui.RequestForceEquip, out ui._labelGold, 310).Named("Obj_ButtonUpgrade").Dock(Pivot.BottomRight, 24, 20),
+            Kit.Priced("86", "Ui_Icon_Gold", ui.RequestForceEquip, out ui._labelGold, 310).Named("Obj_ButtonUpgrade")
+                .Dock(Pivot.BottomRight, 24, 20),
             ROdozStrength_Ani.Layout("Obj_Animation", playsWhenShown: false).At(-210, 204).As(out ui._animation)),
         Column(10,
             ItemScreens.Tabs(ItemScreens.ListWidth, TabGroup, ui._toggleMainTab, tab => ui.SetMainTab((TAB)tab),

@@ -2,7 +2,9 @@ using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
 
 namespace ROdoz.Game.Screens;
 
-/// <summary>Feeds a piece with materials and other pieces to raise its strengthening level. The server decides; the screen previews.</summary>
+/// <summary>
+/// Feeds a piece with materials and other pieces to raise its strengthening level. The server decides; the screen previews.
+/// </summary>
 public sealed partial class ROdozStrength : ROdozUI
 {
     const string AtMaximum = "1056", ShortOfGold = "1006";
@@ -78,7 +80,8 @@ public sealed partial class ROdozStrength : ROdozUI
     /// <summary>The first whetstone of the list, for the tutorial to point at.</summary>
     public SceneObject? GetMaterial() => _itemList.GetMaterial();
 
-    public void SetAniEffect(ROdozStrength_Ani.ANI_TYPE type, bool isActive, Action? action) => _animation.InitActiveEffect(type, false, action);
+    public void SetAniEffect(ROdozStrength_Ani.ANI_TYPE type, bool isActive, Action? action) =>
+        _animation.InitActiveEffect(type, false, action);
 
     /// <summary>A piece that was sold from its panel may have been listed or chosen here.</summary>
     public void RefreshAfterSale()
@@ -120,7 +123,8 @@ public sealed partial class ROdozStrength : ROdozUI
         List<int> itemIds = [.. chosen[true].Select(entry => (int)entry.Key.Id)];
         List<long> serials = [.. chosen[false].Select(entry => entry.Key.Id)];
         IsProgress = true;
-        NetworkManager.ForceEquip(ItemScreens.sNo, EquipSeq, items, string.Join('_', serials), (_, response) => OnForced(response, itemIds, serials));
+        NetworkManager.ForceEquip(ItemScreens.sNo, EquipSeq, items, string.Join('_', serials),
+            (_, response) => OnForced(response, itemIds, serials));
     }
 
     void OnForced(NetworkManager.APIResponse response, List<int> itemIds, List<long> serials)
@@ -157,7 +161,8 @@ public sealed partial class ROdozStrength : ROdozUI
 
         ItemScreens.Centre?.RefreshEquipInfo();
         RefreshUpgradeSelection();
-        if (ROdozScenarioUI.current is { isPlaying: true } scenario && scenario.scenarioName.Contains("tutorial", StringComparison.OrdinalIgnoreCase))
+        if (ROdozScenarioUI.current is { isPlaying: true } scenario
+            && scenario.scenarioName.Contains("tutorial", StringComparison.OrdinalIgnoreCase))
             scenario.Next();
         InitData();
         ROdozUIMissionCleared.CheckNewMission(reply.MissionClearList, false);

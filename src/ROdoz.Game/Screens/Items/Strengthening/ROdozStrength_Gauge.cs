@@ -43,7 +43,9 @@ public sealed class ROdozStrength_Gauge : ROdozUI
             (_labelExp.Text, _labelPer.Text, _labelRatio.Text) = ("", "Max", "100%");
     }
 
-    /// <summary>Adds or takes back the experience of a material. Once the highest level is reached, more is refused with a message.</summary>
+    /// <summary>
+    /// Adds or takes back the experience of a material. Once the highest level is reached, more is refused with a message.
+    /// </summary>
     public bool AddExp(int value)
     {
         if (value >= 0 && !IsOk)

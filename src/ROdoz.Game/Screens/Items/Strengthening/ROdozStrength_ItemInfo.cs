@@ -10,7 +10,8 @@ public sealed class ROdozStrength_ItemInfo : ROdozUI
     public static Node Layout(float width)
     {
         var ui = new ROdozStrength_ItemInfo();
-        Node Value(string name, out Label caption, out Label power, out Label bonus) => Kit.Inset(name, (width - 48f) / 2f, 92).Holding(Column(4,
+        Node Value(string name, out Label caption, out Label power, out Label bonus) =>
+            Kit.Inset(name, (width - 48f) / 2f, 92).Holding(Column(4,
             Kit.Caption("Label_PowerName").Width(150).As(out caption),
             Row(4,
                 Kit.Heading("Label_Power").Width(78).Align(Pivot.Right).As(out power),
@@ -20,7 +21,8 @@ public sealed class ROdozStrength_ItemInfo : ROdozUI
             Row(8,
                 Value("Obj_Before", out ui._labelPowerName, out ui._labelBeforePower, out ui._labelBeforeUpgrade),
                 Kit.Icon("Sprite_Arrow", "kit_right", 32).Tint(Theme.Amber),
-                Value("Obj_After", out ui._labelPowerName2, out ui._labelAfterPower, out ui._labelAfterUpgrade))).Named("Obj_ItemInfo").With(ui);
+                Value("Obj_After", out ui._labelPowerName2, out ui._labelAfterPower, out ui._labelAfterUpgrade))).Named("Obj_ItemInfo")
+                    .With(ui);
     }
 
     public void Set(UdEquip piece)

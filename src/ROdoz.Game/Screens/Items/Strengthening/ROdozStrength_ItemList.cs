@@ -1,6 +1,8 @@
 namespace ROdoz.Game.Screens;
 
-/// <summary>Lists what a piece can be fed, and keeps the player's choice. Every change goes through the gauge, which may refuse it.</summary>
+/// <summary>
+/// Lists what a piece can be fed, and keeps the player's choice. Every change goes through the gauge, which may refuse it.
+/// </summary>
 public sealed class ROdozStrength_ItemList : ROdozUI
 {
     public const int MAX_MATERIAL_COUNT = 5;
@@ -43,7 +45,8 @@ public sealed class ROdozStrength_ItemList : ROdozUI
         strip.Show(this);
         if (GdItem.GetMaterialItems((EquipType)target.CallItemEquipData.GetEquipType()) is { } items)
         {
-            var pieces = Equips.Unworn.Where(piece => piece.equipSeq != target.equipSeq).Select(piece => new StrengthMaterial(false, piece.equipSeq));
+            var pieces = Equips.Unworn.Where(piece => piece.equipSeq != target.equipSeq)
+                .Select(piece => new StrengthMaterial(false, piece.equipSeq));
             foreach (var material in items.Select(item => new StrengthMaterial(true, item.id)).Where(item => item.Owned > 0).Concat(pieces))
                 CreateIcon(material);
         }
@@ -60,7 +63,9 @@ public sealed class ROdozStrength_ItemList : ROdozUI
     {
         bool IsOfKind(UdEquip piece) => equipTab == ROdozStrength.TABEQUIP.ALL || piece.CallItemEquipData.GetEquipType() == (int)equipTab;
         foreach (var (material, icon) in _icons)
-            icon.Object.Active = material.IsItem ? tab != ROdozStrength.TAB.EQUIP : tab != ROdozStrength.TAB.MATERIAL && IsOfKind(material.Piece);
+            icon.Object.Active = material.IsItem
+                ? tab != ROdozStrength.TAB.EQUIP
+                : tab != ROdozStrength.TAB.MATERIAL && IsOfKind(material.Piece);
         _listMaterial.Reposition();
         _emptyNotice.Active = _listMaterial.First == null;
     }
@@ -81,7 +86,9 @@ public sealed class ROdozStrength_ItemList : ROdozUI
             return false;
 
         var count = DicMaterial.GetValueOrDefault(material);
-        var refusal = count == 0 && DicMaterial.Count >= MAX_MATERIAL_COUNT ? "1089" : ItemScreens.Gold < GetCost() ? "error_code_1006" : null;
+        var refusal = count == 0 && DicMaterial.Count >= MAX_MATERIAL_COUNT ? "1089"
+            : ItemScreens.Gold < GetCost() ? "error_code_1006"
+            : null;
         if (refusal is not null)
             Shell.Tell(Shell.Say(refusal));
         if (refusal is not null || count >= material.Owned || !_gauge.AddExp(material.Exp))

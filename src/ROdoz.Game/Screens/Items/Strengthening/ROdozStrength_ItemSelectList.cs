@@ -14,7 +14,8 @@ public sealed class ROdozStrength_ItemSelectList : ROdozUI
         Node Place(int number) => Kit.Slot($"Slot_{number}", ItemSize).Holding(
             Kit.Icon("Sprite_Plus", "kit_plus", 28).Tint(Theme.Muted.WithAlpha(0.4f)),
             InventoryItemSlot.Layout("Icon", ItemSize).Hidden().Into(ui._list));
-        return Row((width - Places * ItemSize) / (Places - 1), [.. Enumerable.Range(1, Places).Select(Place)]).Named("Obj_Selected").With(ui);
+        return Row((width - Places * ItemSize) / (Places - 1), [.. Enumerable.Range(1, Places).Select(Place)]).Named("Obj_Selected")
+            .With(ui);
     }
 
     public void Show(ROdozStrength_ItemList materials)

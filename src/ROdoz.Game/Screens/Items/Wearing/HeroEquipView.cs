@@ -22,7 +22,8 @@ public abstract class HeroEquipView : ROdozUI
     /// <summary>The selected slot's icon, which is hidden while the slot is empty.</summary>
     public InventoryItemSlot NowEquipSlot => _equipSlot[_slotIndex];
 
-    public static UdEquip WornIn(long unitSeq, int slotIndex) => DataManager.instance.GetUdEquipOfUnit(unitSeq, (UdEquipDummyType)(slotIndex + 1));
+    public static UdEquip WornIn(long unitSeq, int slotIndex) =>
+        DataManager.instance.GetUdEquipOfUnit(unitSeq, (UdEquipDummyType)(slotIndex + 1));
 
     /// <summary>Makes the next fill select the first slot.</summary>
     public void InitEquipSlot() => _slotIndex = 0;

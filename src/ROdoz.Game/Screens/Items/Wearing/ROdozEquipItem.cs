@@ -2,7 +2,9 @@ using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
 
 namespace ROdoz.Game.Screens;
 
-/// <summary>Where heroes are dressed: the selected hero's slots beside a list of the heroes, or of the pieces that fit the selected slot.</summary>
+/// <summary>
+/// Where heroes are dressed: the selected hero's slots beside a list of the heroes, or of the pieces that fit the selected slot.
+/// </summary>
 public sealed partial class ROdozEquipItem : ROdozUI
 {
     const int HeroTab = 0, EquipTab = 1;
@@ -146,7 +148,8 @@ public sealed partial class ROdozEquipItem : ROdozUI
 
     void OnClickEquipItem(UdEquip myUdEquip, UdEquip udEquip)
     {
-        (_equipCompare._myItemId, _equipCompare._compareItemId, _equipPopup._myItemId) = (myUdEquip.equipSeq, udEquip.equipSeq, udEquip.equipSeq);
+        (_equipCompare._myItemId, _equipCompare._compareItemId, _equipPopup._myItemId) =
+            (myUdEquip.equipSeq, udEquip.equipSeq, udEquip.equipSeq);
         ROdozUI popup = myUdEquip.equipSeq != 0 ? _equipCompare : _equipPopup;
         popup.InitData();
         popup.Show();
@@ -169,7 +172,7 @@ public sealed partial class ROdozEquipItem : ROdozUI
                 .Named("Obj_EquipList").Dock(Pivot.BottomRight).As(out ui._listEquip)
                 .Holding(ItemScreens.Notice("Label_NoEquip", "equip_none_fits").As(out ui._labelNoEquip)),
             Row(
-                ItemScreens.Tabs(400, TabGroup, ui._toggleMainTab, ui.OnClickMainTab, "equip_tab_heroes", "inven_tab_equip"),
+                ItemScreens.Tabs(360, TabGroup, ui._toggleMainTab, ui.OnClickMainTab, "equip_tab_heroes", "inven_tab_equip"),
                 Spacer(),
                 Sortbutton.Layout("Obj_AlignButton").As(out ui._sortButton)).Width(Width).Dock(Pivot.TopRight));
         screen.Part("Label_Title").As(out ui._labelTitleBar);

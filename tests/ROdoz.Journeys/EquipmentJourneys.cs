@@ -1,0 +1,252 @@
+using ROdoz.Game.Data;
+using ROdoz.Game.Screens;
+using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
+
+namespace ROdoz.Journeys;
+
+public sealed class EquipmentJourneys
+{
+    const int Timber = 30101, Potion = 80003, ExpBooster = 41001, BestWhetstone = 50003, KnightlySword = 101003;
+
+    static DataManager Data => DataManager.instance;
+
+    static long Gold => Data.UdUserInfo.userGold;
+
+    [Fact]
+    public void TheInventorySellsAndFeeds() => Journey.Play(Account.Rich, player =>
+    {
+        player.Tap("Button_Inventory");
+        Shoot(player, "inventory-menu");
+        player.Tap("Button_Equipment");
+        Shoot(player, "inventory");
+        Assert.Equal(Equips.RoomText, player.TextOf("Obj_Amount/Label_Amount"));
+        Assert.Equal(Equips.Unworn.Select(piece => piece.equipSeq).Order(), Icons("Obj_ItemGrid").Select(icon => icon.userItemId).Order());
+
+        SellInBulk(player);
+        player.Tap("Button_Back", "Button_Inventory", "Button_Items");
+        SellAnItem(player);
+        FeedPotions(player);
+    });
+
+    [Fact]
+    public void AHeroChangesAndRemovesEquipment() => Journey.Play(Account.Rich, player =>
+    {
+        player.Tap("Button_Inventory", "Button_Wear");
+        Shoot(player, "wear-heroes");
+        var hero = Scenes.Find<ROdozUnitEquipInfo>()!.UnitSeq;
+        var worn = HeroEquipView.WornIn(hero, 2);
+        var diamonds = Data.UdUserInfo.userDia;
+
+        player.Tap("Slot_3/Icon");
+        Shoot(player, "wear-list");
+        player.Tap("Obj_ItemDetail");
+        Shoot(player, "wear-detail");
+        player.Tap("Close", "Obj_ButtonEquip");
+        Shoot(player, "wear-compare");
+        player.Tap("Obj_ButtonConfirm");
+        if (worn.grade >= Equips.PreciousGrade)
+            player.Tap("OK");
+        player.Until(() => HeroEquipView.WornIn(hero, 2).equipSeq is var now && now != 0 && now != worn.equipSeq);
+        Assert.Equal(0, Data.GetUdEquip(worn.equipSeq).unitSeq);
+        Assert.Equal(diamonds - Equips.OwnGrade(worn).unmountDiaCost, Data.UdUserInfo.userDia);
+
+        var armed = player.TextOf("Stat_1/Label_Value");
+        player.Tap("Slot_1/Icon", "Obj_Button_EquipRelease", "OK");
+        player.Until(() => HeroEquipView.WornIn(hero, 0).equipSeq == 0);
+        Assert.NotEqual(armed, player.TextOf("Stat_1/Label_Value"));
+        player.Tap("Obj_ButtonEquip");
+        Shoot(player, "wear-popup");
+        player.Tap("Obj_ButtonConfirm");
+        player.Until(() => HeroEquipView.WornIn(hero, 0).equipSeq != 0);
+    });
+
+    [Fact]
+    public void StrengtheningGivesWhatItPreviews() => Journey.Play(Account.Rich, player =>
+    {
+        player.Tap("Button_Inventory", "Button_Upgrade");
+        Shoot(player, "strengthen-heroes");
+        player.Tap("Obj_TabMgr/Toggle_02");
+        Shoot(player, "strengthen-pieces");
+        var piece = Equips.Unworn.First(piece => piece is { grade: 2, equipForce: 0, equipType: < 400 });
+        ItemScreens.OpenStrengthening(piece.equipSeq);
+
+        ChooseSixKindsAndSellOne(player);
+        player.Tap("Obj_Tab/Toggle_03");
+        Hold(player, $"Item_{BestWhetstone}", 1.5f);
+        player.UntilSees(Shell.Say("1090"));
+        player.Tap("OK");
+        player.UntilSees("(Max)");
+        Shoot(player, "strengthen");
+
+        var (gold, cost) = (Gold, Scenes.Find<ROdozStrength_ItemList>()!.GetCost());
+        var preview = player.TextOf("Obj_ItemInfo/Obj_After/Label_Upgrade");
+        player.Tap("Obj_ButtonUpgrade");
+        player.Until(() => Gold == gold - cost);
+        player.Until(() => player.CanTap("Obj_ButtonUpgrade"));
+        Assert.Equal(Equips.DesignGrade(piece).maxForceLv, Data.GetUdEquip(piece.equipSeq).equipForce);
+        Assert.Equal(preview, player.TextOf("Obj_ItemInfo/Obj_Before/Label_Upgrade"));
+
+        RecoverFromARefusal(player, piece);
+    });
+
+    [Fact]
+    public void TheSmithRefinesTempersAndCrafts() => Journey.Play(Account.Rich, player =>
+    {
+        player.Tap("Button_Inventory", "Button_Refine", "Obj_TabMgr/Toggle_02");
+        Shoot(player, "refine");
+        var piece = Scenes.FindAll<ROdozEquipPanel>().Single(panel => panel.IsRunning).UdEquipValue;
+        player.Tap("Obj_Button_RefinementBot");
+        Shoot(player, "refine-confirm");
+        player.Tap("Obj_ButtonTemper", "Yes");
+        player.Until(() => Data.GetUdEquip(piece.equipSeq).grade == piece.grade + 1);
+        Shoot(player, "refine-result");
+
+        player.Tap("OK", "Obj_TabMgr/Toggle_03");
+        Assert.All(Icons("Obj_EquipList"), icon => Assert.Equal(Equips.TemperGrade, icon.grade));
+        player.Tap("Obj_Button_TemperBot");
+        Shoot(player, "temper-choice");
+        var diamonds = Data.UdUserInfo.userDia;
+        player.Tap("Obj_Reserve", "Obj_ButtonTemper", "Yes", "Try Again", "Obj_Retry", "Yes");
+        player.Until(() => Data.UdUserInfo.userDia == diamonds - GdEquipTemperCost.GetEquipTemperCost(Equips.TemperGrade).costDia2);
+        player.Tap("Keep", "Button_Back", "Button_Back");
+
+        Craft(player);
+    });
+
+    [Fact]
+    public void ABoosterCountsDownAndPreviewsShowTheirOwnPiece() => Journey.Play(Account.Rich, player =>
+    {
+        Shell.Manager.Show(Kind.Booster);
+        player.Tap(Scenes.FindAll<ROdozBoosterUIItemSlot>().Single(slot => slot.itemId == ExpBooster).Object.Name, "Yes");
+        player.Until(() => Data.UdBoosterInfo.expBooster > 0);
+        Data.UdBoosterInfo.expBoosterTime = ROdozUserPointManager.dateTime.AddSeconds(3700);
+        player.UntilSees("01:01:");
+        Shoot(player, "boosters");
+        player.Tap(Scenes.FindAll<ROdozBoosterUIItemSlot>().First(slot => slot.itemId > ExpBooster).Object.Name);
+        player.UntilSees(Shell.Say("booster_using_error"));
+        player.Tap("OK", "Button_Close");
+
+        var panel = ItemScreens.ShowEquipInfo(Equips.Unworn.First(piece => piece.equipId != KnightlySword), default, dims: true);
+        panel.InitVariables(KnightlySword, 0, 0, true, false, false, 0, 0, isUserItem: false);
+        panel.InitData();
+        player.Step();
+        Assert.Equal(Data.GdEquipInfo[KnightlySword].equipName, player.TextOf("Obj_EquipView/Label_Name"));
+        Assert.Equal($"{Data.GdEquipInfo[KnightlySword].valueMin}", player.TextOf("Obj_MainValue/Label_Value"));
+        player.Tap("Obj_CloseBtn");
+
+        var older = UiRoot.First!.Object.AddChild(Templates.Get("UI/Common/Obj_EquipItemInfo")).Require<ROdozEquipItem_Info>();
+        older.UnitSeq = Data.UdEquipInfo.Values.First(piece => piece is { unitSeq: not 0, dummyType: 1 }).unitSeq;
+        older.InitData();
+        Assert.Equal(HeroEquipView.WornIn(older.UnitSeq, 0).equipSeq, older.NowEquipSlot.userItemId);
+    });
+
+    static void SellInBulk(Player player)
+    {
+        var (gold, sold) = (Gold, Equips.Unworn.Where(piece => Equips.DesignGrade(piece).id == 4).ToArray());
+        player.Tap("Bulk Sale", "Obj_Button_4");
+        Shoot(player, "inventory-bulk-sale");
+        player.Tap("Obj_ButtonBulkSales", "Yes");
+        player.UntilSees("grade 4 or higher");
+        player.Tap("Yes");
+        player.Until(() => Gold == gold + sold.Sum(piece => Equips.DesignGrade(piece).sellCost));
+        Assert.All(sold, piece => Assert.False(Data.UdEquipInfo.ContainsKey(piece.equipSeq)));
+        Assert.Equal("x0", player.TextOf("Obj_Grade_4/Label_Count"));
+    }
+
+    static void SellAnItem(Player player)
+    {
+        var (gold, count) = (Gold, Data.GetUdItem(Timber).itemCount);
+        player.Tap($"Item_Union({Timber:000000})");
+        Shoot(player, "inventory-item");
+        player.Tap("Sell", "Obj_UPUP", "Sprite_UP");
+        Shoot(player, "inventory-item-sale");
+        player.Tap("Obj_Y");
+        player.Until(() => Gold == gold + count * Data.GdItemInfo[Timber].sellCost);
+        Assert.DoesNotContain(Icons("Obj_ItemGrid"), icon => icon.itemId == Timber);
+    }
+
+    static void FeedPotions(Player player)
+    {
+        var hero = Data.UdUnitInfo.Values.MinBy(hero => (hero.unitGrade, hero.unitLevel));
+        Pointer.Click(Icons("Obj_ItemGrid").Single(icon => icon.itemId == Potion).Object);
+        player.Wait(1f);
+        player.Tap("Use");
+        var card = Scenes.FindAll<ROdozHeroSlot>().Single(card => card.IsRunning && card.unitSeq == hero.unitSeq);
+        card.Object.GetInParent<ScrollView>()!.CenterOn(card.Object, instant: true);
+        card.Object.Name = "Pupil";
+        Hold(player, "Pupil", 4f);
+        if (player.Sees(Shell.Say("inven_expitem_error")))
+            player.Tap("OK");
+        player.Until(() => card.gaugeLabel.Text == "Max");
+        Shoot(player, "inventory-potions");
+
+        var left = player.TextOf("Label_Many");
+        player.Tap("Obj_CloseBtn", "Use");
+        player.Until(() => Data.GetUdUnit(hero.unitSeq).unitLevel == HeroLooks.LevelCap(hero));
+        Assert.Equal(left, $"x{Data.GetUdItem(Potion).itemCount}");
+    }
+
+    static void ChooseSixKindsAndSellOne(Player player)
+    {
+        player.Tap("Obj_SortButton");
+        var weakest = Icons("Obj_Materials").Where(icon => icon.itemType == InventoryItemSlot.ItemType.Equip).OrderBy(icon => icon.grade)
+            .Take(6).ToArray();
+        foreach (var icon in weakest)
+            Pointer.Click(icon.Object);
+        player.UntilSees(Shell.Say("1089"));
+        player.Tap("OK");
+
+        var sold = weakest[0].userItemId;
+        weakest[0].Object.GetInParent<ScrollView>()!.CenterOn(weakest[0].Object, instant: true);
+        Hold(player, weakest[0].Object.Name, 0.8f);
+        player.Tap("Sell", "Yes");
+        player.Until(() => !Data.UdEquipInfo.ContainsKey(sold));
+        Assert.DoesNotContain(Icons("Obj_ItemUpgrade"), icon => icon.userItemId == sold);
+        Assert.Empty(Scenes.Find<ROdozStrength_ItemList>()!.DicMaterial);
+    }
+
+    // The client is made to believe that a finished piece is new, so that the server refuses it.
+    static void RecoverFromARefusal(Player player, UdEquip unstrengthened)
+    {
+        Data.UdEquipInfo[unstrengthened.equipSeq] = unstrengthened;
+        ItemScreens.OpenStrengthening(unstrengthened.equipSeq);
+        player.Tap("Obj_Tab/Toggle_03", $"Item_{BestWhetstone}", "Obj_ButtonUpgrade");
+        player.UntilSees(Shell.Say("awake_equip_upgrade_MAX"));
+        player.Tap("OK", "Button_Back");
+        Assert.False(Shell.Manager.IsShowing(Kind.Obj_ItemUpgrade));
+    }
+
+    static void Craft(Player player)
+    {
+        var (worn, count) = (Data.UdEquipInfo.Values.Count(piece => piece.unitSeq != 0), Data.UdEquipInfo.Count);
+        Data.UdScrollInfo.Remove(KnightlySword + 2);
+        player.Tap("Button_Inventory", "Button_Make", $"{KnightlySword + 2}", "Obj_ButtonCraft");
+        player.UntilSees(Shell.Say("production_designempty"));
+        player.Tap("OK");
+        Shoot(player, "craft");
+        player.Tap($"Grid_Material/{Timber}");
+        Shoot(player, "craft-material");
+        player.Tap("Button_Close", $"{KnightlySword}", "Obj_ButtonCraft", "OK");
+        Shoot(player, "craft-result");
+        Assert.Equal(count + 1, Data.UdEquipInfo.Count);
+        Assert.Equal(worn, Data.UdEquipInfo.Values.Count(piece => piece.unitSeq != 0));
+        Assert.Equal(KnightlySword, Data.UdEquipInfo.Values.Single(piece => !piece.check).equipId);
+    }
+
+    static List<InventoryItemSlot> Icons(string under) =>
+        [.. Scenes.FindAll<InventoryItemSlot>()
+            .Where(icon => icon.IsRunning && icon.Object.Path.Replace(SceneObject.CopySuffix, "").Contains($"/{under}/"))];
+
+    static void Hold(Player player, string control, float seconds)
+    {
+        player.Press(player.Locate(control));
+        player.Wait(seconds);
+        player.Release();
+    }
+
+    static void Shoot(Player player, string name)
+    {
+        player.Wait(1f);
+        player.Screenshot(name);
+    }
+}
