@@ -4,7 +4,7 @@ using System.Text;
 
 namespace ROdoz.ContentBuilder;
 
-/// <summary>Runs every step, packs the atlases and the bundles, and brings the output folder up to date.</summary>
+/// <summary>Runs every step, checks the references, packs the atlases and the bundles, and brings the output folder up to date.</summary>
 sealed class PackBuilder(SourceTree sources, string outFolder, BuildCache cache)
 {
     const string StampFile = "stamp";
@@ -21,6 +21,7 @@ sealed class PackBuilder(SourceTree sources, string outFolder, BuildCache cache)
 
         var assets = InParallel(Steps().SelectMany(step => step.Plan(sources)), cache.Get);
         RefuseTwins(assets);
+        ReferenceCheck.Run(sources, assets);
         assets = InParallel(assets.GroupBy(AtlasPacker.AtlasOf), atlas => atlas.Key is null
             ? [.. atlas]
             : cache.Get(atlas.Key, atlas.SelectMany(sprite => new[] { Encoding.UTF8.GetBytes(sprite.Path), sprite.Bytes }), () => AtlasPacker.Pack(atlas.Key, atlas)));

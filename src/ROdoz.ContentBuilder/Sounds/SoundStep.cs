@@ -14,22 +14,40 @@ sealed class SoundStep : IBuildStep
     static List<Output> Build(SourceFile file)
     {
         var folder = file.Path[..file.Path.LastIndexOf('/')];
+        var lines = file.ReadLines().Select(line => Split(line.Text, line.Where)).ToList();
+        var named = lines.ConvertAll(line => (line.Name, line.Recipe));
+        List<(string Name, byte[] Wav)> sounds = Path.GetExtension(file.Path) switch
+        {
+            ".music" => [(file.Stem, At(file.Path, () => Music(named)))],
+            ".voices" => At(file.Path, () => Voices(named).ToList()),
+            _ => lines.ConvertAll(line => (line.Name, At(line.Where, () => Effect(line.Recipe)))),
+        };
+        return sounds.ConvertAll(sound => new Output($"{folder}/{sound.Name}.wav", sound.Wav));
+    }
+
+    static (string Name, string Recipe, string Where) Split(string line, string where) =>
+        line.Split(':', 2, StringSplitOptions.TrimEntries) is [var name, var recipe]
+            ? (name, recipe, where)
+            : throw new ContentException(where, "a line is written \"name: recipe\".");
+
+    /// <summary>Blames a place in the sources for whatever cannot be read there.</summary>
+    static T At<T>(string where, Func<T> read)
+    {
         try
         {
-            var lines = file.ReadLines().Select(line => line.Text.Split(':', 2, StringSplitOptions.TrimEntries)).Select(line => (Name: line[0], Recipe: line[1])).ToList();
-            var sounds = Path.GetExtension(file.Path) switch
-            {
-                ".music" => [(file.Stem, new Song(lines.ToLookup(line => line.Name, line => line.Recipe)).Record().ToWav(MusicPeak))],
-                ".voices" => Voices(lines),
-                _ => lines.Select(line => (line.Name, Mix([.. line.Recipe.Split('|').SelectMany(Layer)], EffectPeak))),
-            };
-            return [.. sounds.Select(sound => new Output($"{folder}/{sound.Item1}.wav", sound.Item2))];
+            return read();
         }
-        catch (Exception error) when (error is FormatException or ArgumentException or IndexOutOfRangeException or InvalidOperationException)
+        catch (Exception error) when (error is FormatException or ArgumentException or IndexOutOfRangeException
+            or InvalidOperationException)
         {
-            throw new ContentException(file.Path, error.Message);
+            throw new ContentException(where, error.Message);
         }
     }
+
+    static byte[] Music(List<(string Name, string Recipe)> lines) =>
+        new Song(lines.ToLookup(line => line.Name, line => line.Recipe)).Record().ToWav(MusicPeak);
+
+    static byte[] Effect(string recipe) => Mix([.. recipe.Split('|').SelectMany(Layer)], EffectPeak);
 
     static byte[] Mix(List<Note> notes, float peak)
     {

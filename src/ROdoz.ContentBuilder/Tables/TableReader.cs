@@ -1,4 +1,5 @@
 using System.Data;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using Microsoft.VisualBasic.FileIO;
@@ -26,6 +27,9 @@ static partial class TableReader
     public static IEnumerable<(JsonObject Row, string Where)> Read(SourceFile file)
     {
         var lines = file.ReadLines().ToList();
+        if (lines.Count == 0)
+            throw new ContentException(file.Path, "no line names the columns.");
+
         var columns = Cells(lines[0].Text, lines[0].Where);
         foreach (var (line, where) in lines.Skip(1))
         {
@@ -65,11 +69,23 @@ static partial class TableReader
         {
             var value = cell[0] == '=' ? Compute(cell[1..], n, where) : Insertion.Replace(cell, rule => Compute(rule.Groups[1].Value, n, where));
             row[column.Split(':')[0]] = column.EndsWith(":text", StringComparison.Ordinal) ? value
-                : Number.IsMatch(value) || value is "true" or "false" || value[0] == '[' ? JsonNode.Parse(value)
+                : Number.IsMatch(value) || value is "true" or "false" || value[0] == '[' ? Parse(value, where)
                 : value;
         }
 
         return row;
+    }
+
+    static JsonNode? Parse(string json, string where)
+    {
+        try
+        {
+            return JsonNode.Parse(json);
+        }
+        catch (JsonException error)
+        {
+            throw new ContentException(where, $"\"{json}\": {error.Message}");
+        }
     }
 
     static string Compute(string rule, int n, string where)
@@ -79,7 +95,7 @@ static partial class TableReader
             using var calculator = new DataTable();
             return $"{Math.Floor(Convert.ToDecimal(calculator.Compute(Variable.Replace(rule, $"{n}.0"), null)))}";
         }
-        catch (DataException error)
+        catch (Exception error) when (error is DataException or ArithmeticException)
         {
             throw new ContentException(where, $"\"{rule}\": {error.Message}");
         }

@@ -1,0 +1,126 @@
+using System.IO.Compression;
+using System.Runtime.InteropServices;
+using System.Text.Json.Nodes;
+using SkiaSharp;
+
+namespace ROdoz.ContentBuilder.Tests;
+
+public class PackBuilderTests
+{
+    const string Svg = """<svg xmlns="http://www.w3.org/2000/svg">""";
+
+    static readonly (string, string)[] Sources =
+    [
+        ("tables/a/GdRank.csv", "n,id,need,name,code:text,tags\n1..2,=10+n,=7*n/2,rank_{n},5\n,20,,\"a, b\",,\"[1,2]\""),
+        ("tables/b/GdRank.csv", "id\n30"),
+        ("texts/English/a.txt", "ok = \" OK\\n\"\n[item]\n1 = Gold"),
+        ("builtin/Sound/ui.sounds", "Loud: bell E6 0.3 x9 | bell E6 0.3 x9"),
+        ("models/a.recipe", "model Ball Character/Ball\n  ball FF0000 1 0"),
+        ("builtin/UI/Skin.atlas/a.svg", $"""
+            {Svg}
+              <symbol id="red" viewBox="0 0 8 8" data-border="3"><rect width="8" height="8" fill="#f00"/></symbol>
+              <symbol id="blue" viewBox="0 0 20 4"><rect width="20" height="4" fill="#00f"/></symbol>
+            </svg>
+            """),
+    ];
+
+    [Fact]
+    public void TheSameSourcesGiveTheSameBytes()
+    {
+        using Workshop first = new(Sources), second = new([.. Enumerable.Reverse(Sources)]);
+        first.Build();
+        second.Build();
+        Assert.Equal(first.Pack(), second.Pack());
+    }
+
+    [Fact]
+    public void ARebuildFollowsChangesAndLeavesOtherFilesAlone()
+    {
+        using var shop = new Workshop(Sources);
+        Assert.True(shop.Build());
+        Assert.False(shop.Build());
+
+        File.WriteAllText(shop.Built("notes.txt"), "mine");
+        File.Delete(shop.Source("builtin/Sound/ui.sounds"));
+        shop.Write("tables/b/GdRank.csv", "id\n31");
+        Assert.True(shop.Build());
+
+        Assert.Contains("""{"id":31}""", File.ReadAllText(shop.Built("tables/GdRank.json")));
+        Assert.False(File.Exists(shop.Built("builtin/Sound/Loud.wav")));
+        Assert.True(File.Exists(shop.Built("notes.txt")));
+    }
+
+    [Fact]
+    public void TablesAreMergedAndTheirRulesWorkedOut()
+    {
+        using var shop = new Workshop(Sources);
+        shop.Build();
+        var expected = JsonNode.Parse("""
+            [{"id":11,"need":3,"name":"rank_1","code":"5"}, {"id":12,"need":7,"name":"rank_2","code":"5"},
+             {"id":20,"name":"a, b","tags":[1,2]}, {"id":30}]
+            """)!;
+        Assert.Equal(expected.ToJsonString(), File.ReadAllText(shop.Built("tables/GdRank.json")));
+    }
+
+    [Fact]
+    public void OnlyTheTextsOfTheTitleAreBuiltIn()
+    {
+        using var shop = new Workshop(Sources);
+        shop.Build();
+        using var bundle = ZipFile.OpenRead(shop.Built("bundles/Gameplay/Localization.bin"));
+        var builtIn = Assert.Single(JsonNode.Parse(File.ReadAllText(shop.Built("builtin/Localization/English.json")))!.AsObject());
+
+        Assert.Equal(("etc/ok", " OK\n"), (builtIn.Key, (string?)builtIn.Value));
+        Assert.Equal("Gold", (string?)JsonNode.Parse(bundle.GetEntry("Localization/English.json")!.Open())!["item/1"]);
+    }
+
+    [Fact]
+    public void AnAtlasHoldsEachSpriteWhereItsIndexSays()
+    {
+        using var shop = new Workshop(Sources);
+        shop.Build();
+        using var sheet = SKBitmap.Decode(shop.Built("builtin/UI/Skin.png"));
+        var sprites = JsonNode.Parse(File.ReadAllText(shop.Built("builtin/UI/Skin.atlas.json")))!["sprites"]!;
+
+        foreach (var (name, color) in new[] { ("red", SKColors.Red), ("blue", SKColors.Blue) })
+        {
+            int Of(string field) => (int)sprites[name]![field]!;
+            Assert.Equal(color, sheet.GetPixel(Of("x"), Of("y")));
+            Assert.Equal(color, sheet.GetPixel(Of("x") + Of("w") - 1, Of("y") + Of("h") - 1));
+        }
+
+        Assert.Equal("[6,6,6,6]", sprites["red"]!["border"]!.ToJsonString());
+    }
+
+    [Fact]
+    public void LoudLayersAreHeardAndDoNotClip()
+    {
+        const int WavHeader = 44;
+        using var shop = new Workshop(Sources);
+        shop.Build();
+        var samples = MemoryMarshal.Cast<byte, short>(File.ReadAllBytes(shop.Built("builtin/Sound/Loud.wav")).AsSpan(WavHeader)).ToArray();
+        Assert.InRange(samples.Max(sample => Math.Abs((int)sample)), short.MaxValue / 4, short.MaxValue * 3 / 4);
+    }
+
+    [Theory]
+    [InlineData("tables/c/GdRank.csv", "id\n30", "GdRank.csv(2): the id 30")]
+    [InlineData("tables/c/GdNew.csv", "# A comment.\nid\n1,2", "GdNew.csv(3): 2 cells")]
+    [InlineData("tables/c/GdNew.csv", "id\n\"1", "GdNew.csv(2): a quote")]
+    [InlineData("tables/c/GdNew.csv", "id\n=1+*", "GdNew.csv(2): \"1+*\"")]
+    [InlineData("tables/c/GdNew.csv", "id,share\n0..1,=1/n", "GdNew.csv(2): \"1/n\"")]
+    [InlineData("tables/c/GdNew.csv", "id,tags\n1,[1", "GdNew.csv(2): \"[1\"")]
+    [InlineData("tables/c/GdNew.csv", "# Nothing yet.", "GdNew.csv: no line")]
+    [InlineData("texts/English/b.txt", "ok = Fine", "b.txt(1): \"ok\" has another text at texts/English/a.txt(1)")]
+    [InlineData("texts/English/b.txt", "ok", "b.txt(1): a text is written")]
+    [InlineData("builtin/b.json", "{", "builtin/b.json: ")]
+    [InlineData("builtin/b.sounds", "Fine: bell E6 1\nOdd: kazoo E6 1", "b.sounds(2): ")]
+    [InlineData("builtin/b.sounds", "Odd", "b.sounds(1): ")]
+    [InlineData("builtin/Sound/b.sounds", "loud: bell E6 1", "oud.wav: two sources")]
+    [InlineData("builtin/b.atlas/b.svg", Svg + """<symbol id="x" viewBox="0 0 8 8"><use href="#y"/></symbol></svg>""", "b.svg, x: nothing")]
+    public void ABrokenSourceIsNamedAndNothingIsWritten(string path, string text, string message)
+    {
+        using var shop = new Workshop([.. Sources, (path, text)]);
+        Assert.Contains(message, Assert.Single(shop.Faults()));
+        Assert.False(Directory.Exists(shop.Built("")));
+    }
+}

@@ -1,0 +1,86 @@
+using System.IO.Compression;
+using System.Security.Cryptography;
+using System.Text.Json.Nodes;
+using SharpGLTF.Schema2;
+using SkiaSharp;
+
+namespace ROdoz.ContentBuilder.Tests;
+
+/// <summary>What the game's own pack must hold beyond single references.</summary>
+public class ShippedPackTests
+{
+    static readonly List<Entry> Entries = [.. Entry.ReadAll(new SourceTree(Path.Combine(BuiltContent.Repository, "content")))];
+    static readonly ILookup<string, byte[]> Bundled = ReadBundles().ToLookup(file => file.Name, file => file.Bytes);
+
+    [Theory]
+    [InlineData("GdUnit", "skill01Id skill02Id skill03Id skill04Id")]
+    [InlineData("GdNpc", "skillId")]
+    public void EveryFigureHasTheClipsOfItsOwnSkills(string table, string skillFields)
+    {
+        var clipFields = ReferenceRule.Read(new("references.txt", Path.Combine(BuiltContent.Repository, "content", "references.txt")))
+            .Single(rule => rule.Target == "clip");
+        var played = Of("skills").ToDictionary(skill => skill.Fields["id"].Single(), skill => clipFields.NamesIn(skill).ToList());
+
+        Assert.Empty(
+            from row in Of(table)
+            let model = row.Fields["objName"].Single()
+            let clips = ClipsOf(model)
+            from skill in skillFields.Split(' ').SelectMany(field => row.Fields[field]).SelectMany(cell => cell.Split(','))
+            from clip in played.GetValueOrDefault(skill) ?? []
+            where !clips.Contains(clip.Name)
+            select $"{model} lacks {clip.Name} for skill {skill}");
+    }
+
+    [Fact]
+    public void EveryHeroHasItsClipsPicturesAndVoice()
+    {
+        string[] clips = ["idle_01", "run", "attack_01", "attack_02", "attack_03", "falldown", "win"];
+        Assert.All(Of("GdUnit"), hero =>
+        {
+            var (id, name) = (hero.Fields["id"].Single().PadLeft(5, '0'), hero.Fields["sfxName"].Single());
+            string[] files = [$"Cut_In_{id}.png", $"HeroCut_In_{id}.png", $"Portrait_{name}.png", $"Voice_{name}_Town_00.wav"];
+            Assert.Empty(clips.Except(ClipsOf(hero.Fields["objName"].Single())));
+            Assert.DoesNotContain(files, file => !Bundled.Contains(file));
+        });
+    }
+
+    [Theory]
+    [InlineData("AtlasCH", "GdUnit", "iconName")]
+    [InlineData("AtlasItem", "GdItem", "iconName")]
+    [InlineData("AtlasEquip", "GdEquip", "objName")]
+    public void NoTwoIconsAreTheSamePicture(string atlas, string table, string field)
+    {
+        var named = Of(table).SelectMany(row => row.Fields[field]).ToHashSet();
+        using var sheet = SKBitmap.Decode(Bundled[$"{atlas}.png"].Single());
+        var twins = JsonNode.Parse(Bundled[$"{atlas}.atlas.json"].Single())!["sprites"]!.AsObject()
+            .Where(sprite => named.Contains(sprite.Key))
+            .GroupBy(sprite => Fingerprint(sheet, sprite.Value!), sprite => sprite.Key)
+            .Where(names => names.Count() > 1);
+        Assert.Empty(twins.Select(names => string.Join(" = ", names)));
+    }
+
+    static IEnumerable<Entry> Of(string kind) => Entries.Where(entry => entry.Kind == kind);
+
+    static HashSet<string> ClipsOf(string model) =>
+        [.. ModelRoot.ParseGLB(Bundled[$"{model}.glb"].First()).LogicalAnimations.Select(clip => clip.Name)];
+
+    static string Fingerprint(SKBitmap sheet, JsonNode cell)
+    {
+        using var part = new SKBitmap();
+        sheet.ExtractSubset(part, SKRectI.Create((int)cell["x"]!, (int)cell["y"]!, (int)cell["w"]!, (int)cell["h"]!));
+        return Convert.ToHexString(SHA256.HashData(AtlasPacker.Encode(part)));
+    }
+
+    static IEnumerable<(string Name, byte[] Bytes)> ReadBundles()
+    {
+        foreach (var bundle in Directory.EnumerateFiles(Path.Combine(BuiltContent.Folder, "bundles"), "*.bin", SearchOption.AllDirectories))
+        {
+            using var zip = ZipFile.OpenRead(bundle);
+            foreach (var entry in zip.Entries)
+            {
+                using var reader = new BinaryReader(entry.Open());
+                yield return (entry.Name, reader.ReadBytes((int)entry.Length));
+            }
+        }
+    }
+}
