@@ -50,7 +50,9 @@ public class ShippedPackTests
     [InlineData("AtlasEquip", "GdEquip", "objName")]
     public void NoTwoIconsAreTheSamePicture(string atlas, string table, string field)
     {
-        var named = Of(table).SelectMany(row => row.Fields[field]).ToHashSet();
+        var named = Of(table).SelectMany(row => row.Fields[field]).ToList();
+        Assert.Distinct(named);
+
         using var sheet = SKBitmap.Decode(Bundled[$"{atlas}.png"].Single());
         var twins = JsonNode.Parse(Bundled[$"{atlas}.atlas.json"].Single())!["sprites"]!.AsObject()
             .Where(sprite => named.Contains(sprite.Key))
