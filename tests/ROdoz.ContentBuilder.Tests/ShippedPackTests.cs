@@ -50,7 +50,9 @@ public class ShippedPackTests
     [InlineData("AtlasEquip", "GdEquip", "objName")]
     public void NoTwoIconsAreTheSamePicture(string atlas, string table, string field)
     {
-        var named = Of(table).SelectMany(row => row.Fields[field]).ToList();
+        // The tutorial's forms of a hero are rows of the same name.
+        var things = Of(table).DistinctBy(row => row.Fields["unitName"].Concat(row.Fields["id"]).First());
+        var named = things.SelectMany(row => row.Fields[field]).ToList();
         Assert.Distinct(named);
 
         using var sheet = SKBitmap.Decode(Bundled[$"{atlas}.png"].Single());
