@@ -3,8 +3,8 @@ namespace ROdoz.Driver;
 /// <summary>Taps, drags, types and presses Escape at random, in search of errors and of states without a way on.</summary>
 public sealed class Monkey(Player player, int seed)
 {
-    /// <summary>Longer than any cut-scene, loading screen or banner holds the input.</summary>
-    const float LongestHold = 60f;
+    /// <summary>More seconds than any cut-scene, loading screen or banner holds the input.</summary>
+    const int LongestHold = 60;
 
     static readonly string[] Words = ["rowan", "0", "-1", "99999999999", " ", "[ff0000]red", "{0}", "'\";--", "ñ勇者", new('W', 200)];
 
@@ -24,11 +24,20 @@ public sealed class Monkey(Player player, int seed)
         }
     }
 
+    /// <summary>Some views have no control, and go on at a tap anywhere.</summary>
     Vector2 AwaitControl(int move)
     {
-        Vector2? control = null;
-        player.Until(() => (control = player.AnyControl(_dice)) is not null, LongestHold, $"any control, at move {move} of seed {seed}");
-        return control!.Value;
+        for (var seconds = 0; seconds < LongestHold; seconds++)
+        {
+            if (player.AnyControl(_dice) is { } control)
+                return control;
+
+            Tap(AnyPoint());
+            player.Wait(1f);
+        }
+
+        var shown = string.Join(" | ", player.Texts());
+        throw new PlayException($"No way on at move {move} of seed {seed}. Scene \"{Scenes.Active.Name}\" shows: {shown}");
     }
 
     void Move(Vector2 control)

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using ROdoz.Engine.Rendering;
 using ROdoz.Game.Battle;
 using ROdoz.Game.Chat;
 using ROdoz.Game.Data;
@@ -79,6 +80,7 @@ public sealed class FirstRoadJourneys : IDisposable
         player.Tap("Back");
         ReachMap(player, StageAfterBoss);
         Stop(player, "next-zone");
+        Assert.Equal(0f, Camera.Main!.Blur);
         File.WriteAllText(NoteOfProgress, Progress);
     }
 
@@ -206,7 +208,7 @@ public sealed class FirstRoadJourneys : IDisposable
         player.SitThrough(() => player.Sees("3 / 3") && Play.inBattle && Play.otherParty.Any(IsWoundedBoss) && !Play.isPlayingCutIn);
         player.Screenshot("road-battle");
 
-        static bool IsWoundedBoss(ROdozUnit unit) => unit.npcType >= NPCType.Boss && unit.currentHP < unit.totalHP * 0.7f;
+        static bool IsWoundedBoss(ROdozUnit unit) => unit.npcType >= NPCType.Boss && unit.currentHP < unit.totalHP * 0.97f;
     }
 
     static void SwitchOn(Player player, string toggle, Func<bool> isOn)

@@ -12,8 +12,17 @@ partial class ROdozUIManager
     bool _isBlurringInUIManager;
     int _requestedShowingBlurCount;
 
-    /// <summary>The camera that blurs; without one, the main camera does.</summary>
-    public Camera? mainCamera { get; set; }
+    /// <summary>The camera that blurs; without one, the main camera does. The camera that it replaces is left sharp.</summary>
+    public Camera? mainCamera
+    {
+        get;
+        set
+        {
+            if (field != null && field != value)
+                field.Blur = 0f;
+            field = value;
+        }
+    }
 
     public void RequestShowBlurEffect()
     {
