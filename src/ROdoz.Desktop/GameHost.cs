@@ -103,7 +103,15 @@ public sealed class GameHost : IDisposable
             MessagePack = options.MessagePack,
             OnError = error => Log.Error($"The local server failed: {error}"),
         };
-        _resources.Push(Servers = LocalServers.Start(serverOptions));
+        try
+        {
+            _resources.Push(Servers = LocalServers.Start(serverOptions));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            throw new StartupException(error.Message);
+        }
+
         ROdozConfiguration.Supply(Servers.ClientConfiguration);
     }
 

@@ -22,7 +22,7 @@ static async Task<int> Serve(ServerOptions options, CancellationToken stop)
         await Task.Delay(Timeout.Infinite, stop).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
         return 0;
     }
-    catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+    catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidDataException)
     {
         Console.Error.WriteLine(error.Message);
         return 1;

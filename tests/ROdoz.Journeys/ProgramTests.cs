@@ -49,6 +49,17 @@ public sealed class ProgramTests : IDisposable
         AssertRefused("cannot be written", "--data", Path.Combine(file, "below"));
     }
 
+    [Theory]
+    [InlineData("world.db")]
+    [InlineData("keys.json")]
+    public void DamagedServerDataIsReportedAndLeftAsItIs(string name)
+    {
+        var file = Path.Combine(_data.CreateSubdirectory("server").FullName, name);
+        File.WriteAllText(file, "rot");
+        AssertRefused("cannot be read", "--data", _data.FullName);
+        Assert.Equal("rot", File.ReadAllText(file));
+    }
+
     static void AssertRefused(string expected, params string[] arguments)
     {
         var start =

@@ -2,6 +2,7 @@ using System.Net;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
+using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 
@@ -49,7 +50,18 @@ public sealed class LocalServers : IDisposable
 
     public Backstage Backstage { get; }
 
-    public static LocalServers Start(ServerOptions options) => new(options);
+    /// <exception cref="InvalidDataException">The store or the keys are damaged. They are left as they are.</exception>
+    public static LocalServers Start(ServerOptions options)
+    {
+        try
+        {
+            return new(options);
+        }
+        catch (Exception error) when (error is SqliteException or JsonException)
+        {
+            throw new InvalidDataException($"The servers' data in {options.DataFolder} cannot be read: {error.Message}", error);
+        }
+    }
 
     public void Dispose()
     {

@@ -6,12 +6,15 @@ namespace ROdoz.Platform;
 /// <summary>The client of the local account server. The current user's session lies in the data folder, for its owner alone.</summary>
 public sealed class LocalSignInService(Uri server) : ISignInService
 {
-    const string SessionFile = "UserData/account.json";
+    /// <summary>The session is a guest's only key to its progress, so it is kept twice.</summary>
+    static readonly string[] SessionFiles = ["UserData/account.json", "UserData/account.spare.json"];
 
     readonly HttpClient _http =
         new(new SocketsHttpHandler { UseProxy = !server.IsLoopback }) { BaseAddress = server, Timeout = TimeSpan.FromSeconds(15) };
 
-    volatile Session? _session = Json.ReadOrDefault<Session>(DataFolder.ReadText(SessionFile));
+    volatile Session? _session = SessionFiles
+        .Select(file => Json.ReadOrDefault<Session>(DataFolder.ReadText(file)))
+        .FirstOrDefault(session => session is { userId: not null, refreshToken: not null });
 
     public Account? CurrentUser =>
         _session is { } session ? new(session.userId, session.providerId, session.isAnonymous, session.providers ?? []) : null;
@@ -41,7 +44,8 @@ public sealed class LocalSignInService(Uri server) : ISignInService
     public void SignOut()
     {
         _session = null;
-        DataFolder.Delete(SessionFile);
+        foreach (var file in SessionFiles)
+            DataFolder.Delete(file);
     }
 
     async Task Continue(string operation, Credential credential) =>
@@ -50,7 +54,8 @@ public sealed class LocalSignInService(Uri server) : ISignInService
     async Task Begin(string operation, object request)
     {
         var session = await Post<Session>(operation, request);
-        DataFolder.WriteText(SessionFile, Json.Write(session), secret: true);
+        foreach (var file in SessionFiles)
+            DataFolder.WriteText(file, Json.Write(session), secret: true);
         _session = session;
     }
 
