@@ -4,7 +4,7 @@ using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
 
 namespace ROdoz.Journeys;
 
-public class ShopJourneys
+public partial class ShopJourneys
 {
     static DataManager Data => DataManager.instance;
 

@@ -4,7 +4,7 @@ using ROdoz.Game.Town;
 
 namespace ROdoz.Journeys;
 
-public class TownJourneys
+public partial class TownJourneys
 {
     const int GoldMine = 1030010, GemMine = 1040010, Lumberyard = 1050010, Armory = 1070010;
 

@@ -14,6 +14,9 @@ public struct UdTownStructure
     public string isConstruct;
     public string sno;
 
+    /// <summary>Whether its first build or a level-up has yet to be completed.</summary>
+    internal readonly bool IsBusy => isConstruct == "0" || nextStructureId != 0;
+
     GdTownStructureAbility Ability => DataManager.instance.GdTownStructureAbilityInfo.Find(structureId);
 
     /// <summary>How many pieces of equipment the player can hold.</summary>
@@ -69,5 +72,5 @@ public struct UdTownStructure
 
     static IEnumerable<GdTownStructureAbility> Working(
         Dictionary<long, UdTown>? town = null, Dictionary<long, UdTownStructure>? owned = null) =>
-        Placed(town, owned).Where(structure => structure.nextStructureId == 0).Select(structure => structure.Ability);
+        Placed(town, owned).Where(structure => !structure.IsBusy).Select(structure => structure.Ability);
 }

@@ -49,8 +49,10 @@ public sealed partial class ROdozTownMgr : ROdozUI
             return;
 
         _nowKind = kind;
-        foreach (var shop in ((Kind[])[Kind.Gacha, Kind.Shop, Kind.Shop_Item]).Where(Screens.GetActiveUI))
-            Screens.Hide(shop);
+
+        // A build that ends by its timer closes the sub-screens too, and must not throw the player out of a purchase or a draw.
+        if (kind != KIND.End)
+            Shell.HideOpen(Kind.Gacha, Kind.Shop, Kind.Shop_Item);
 
         switch (kind)
         {
@@ -151,7 +153,7 @@ public sealed partial class ROdozTownMgr : ROdozUI
     void ShowStructurePanel(int structureID, long structureSeq)
     {
         (_isStructureZoomIn, _nowKind) = (false, KIND.StructureInfo);
-        var isBusy = GetUDTownStructure(structureSeq) is { isConstruct: "0" } or { nextStructureId: not 0 };
+        var isBusy = GetUDTownStructure(structureSeq).IsBusy;
         _structureInfo.NowPanelState = ROdozStructureInfo.PanelState.Info;
         _structureInfo.NowBtnState = isBusy ? ROdozStructureInfo.BtnState.Upgrade : ROdozStructureInfo.BtnState.Info_Upgrade;
         (_structureInfo.StructureID, _structureInfo.StructureSeq) = (structureID, structureSeq);

@@ -109,6 +109,16 @@ partial class TownMgr
         (_goNowObj, NowFocusSeq, _nowState) = (null, NoStructure, State.None);
     }
 
+    /// <summary>Work may end during a placement: the new model must neither take the pointer nor, if carried, lose it.</summary>
+    void KeepPlacing()
+    {
+        if (_goNowObj == null)
+            return;
+
+        _goNowObj.SetLayerOfTree(FirstLayerIdx);
+        CreateMark();
+    }
+
     void MovePlacement(TownTile tile)
     {
         _goParent.LocalPosition = tile.Corner;

@@ -59,6 +59,7 @@ partial class TownMgr
         holder.Find(ModelName)?.Destroy();
         var model = AddModel(holder, structure);
         EffectRoot.OnEffect(nextStructureID);
+        KeepPlacing();
 
         // Equal buildings should not move in step.
         if (model.Get<ClipPlayer>()?.Current is { } clip)

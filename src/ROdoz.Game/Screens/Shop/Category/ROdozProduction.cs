@@ -29,7 +29,7 @@ public sealed class ROdozProduction : Component
 
     public void Refresh(GdItemStore row)
     {
-        _card.Set(row.saleName, row.imageFile, row.GetCostString(), row.Price());
+        _card.Set(row.saleName, row.imageFile, row.PriceText(), row.Price());
         _card.SetLimit(LimitText(row), row.IsSoldOut());
         eventTag.Active = row.isEvent;
         eventTagInfo.Text = row.saleType != 0 ? GetSaleTypeText(row.saleType) : Shell.Say("shop_tab_event");

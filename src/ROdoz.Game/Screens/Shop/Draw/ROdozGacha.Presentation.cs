@@ -101,7 +101,7 @@ partial class ROdozGacha
         {
             _Preload(index + 1);
         }
-        else if (state != State.Result)
+        else if (state == State.None)
         {
             SetState(State.Skip);
             if (_equips.Length > 0)

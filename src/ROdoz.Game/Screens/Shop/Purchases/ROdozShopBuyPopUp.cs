@@ -9,8 +9,8 @@ public sealed class ROdozShopBuyPopUp : Component
     const float Width = 720f;
 
     readonly List<SceneObject> itemSet = [];
-    Sprite sprite = null!;
-    Label MainTitle = null!, subTitle = null!;
+    Sprite sprite = null!, _currency = null!;
+    Label MainTitle = null!, subTitle = null!, _cost = null!;
     SceneObject _offer = null!, _notice = null!;
     Action? _okHandler, _cancelHandler;
 
@@ -20,9 +20,12 @@ public sealed class ROdozShopBuyPopUp : Component
         return Sheet("Obj_BuyPopUp", Depth,
             Kit.Dimmer(),
             Kit.Dialog(Kit.Heading("Label_Title").As(out ui.MainTitle), Width + 64, ui.Cancel,
-                Image("Sprite_Picture", "", Width, 240).As(out ui.sprite)
-                    .Holding(Kit.Number("Label_Sub", Theme.HeadingSize).Width(Width - 48).Align(Pivot.Left).Dock(Pivot.BottomLeft, 24, 16)
-                    .As(out ui.subTitle)),
+                Image("Sprite_Picture", "", Width, 240).As(out ui.sprite).Holding(
+                    Kit.Pill("Sprite_Price", 200, 44).Dock(Pivot.TopLeft, 16, 16).Holding(
+                        Kit.Icon("Sprite_Money", "", 32).Dock(Pivot.Left, 8).As(out ui._currency),
+                        Kit.Number("Label_Cost").Width(136).At(12, 0).As(out ui._cost)),
+                    Kit.Number("Label_Sub", Theme.HeadingSize).Width(Width - 48).Align(Pivot.Left).Dock(Pivot.BottomLeft, 24, 16)
+                        .As(out ui.subTitle)),
                 Kit.Inset("Sprite_Contents", Width, 140)
                     .Holding(Grid("Grid", (140, 132), 0, [.. Enumerable.Range(1, SlotCount).Select(ui.Slot)])
                     .Set<GridLayout>(grid => grid.Pivot = Pivot.Center)),
@@ -64,7 +67,8 @@ public sealed class ROdozShopBuyPopUp : Component
 
     void ItemSetting(GdItemStore row)
     {
-        (MainTitle.Text, subTitle.Text) = (row.saleName, row.description);
+        (MainTitle.Text, subTitle.Text, _cost.Text) = (row.saleName, row.description, row.PriceText());
+        _currency.ShowCurrency(row.Price());
         var lines = Contents(DataManager.instance.GetGdDropSets(GdItem.GetItem(row.itemId).personalValue01)).ToList();
         if (lines.Count == 0)
             lines.Add((0, row.itemId, row.openItemCount));

@@ -15,6 +15,10 @@ static class StorePurchase
 
     public static bool IsSoldOut(this GdItemStore row) => row.limitedCount != 0 && row.buyCount >= row.limitedCount;
 
+    /// <summary>The device's store has the last word on a real-money price, discounted or not.</summary>
+    public static string PriceText(this GdItemStore row) =>
+        row.costType == GdItemStore.RealMoney ? ROdozPurchaseHelper.GetPriceText($"{row.id}", row.cost) : row.GetCostString();
+
     public static StoreCost Price(this GdItemStore row)
     {
         var type = row.costType switch

@@ -1,0 +1,82 @@
+using ROdoz.Game.Data;
+using ROdoz.Game.Screens;
+using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
+
+namespace ROdoz.Journeys;
+
+// Discounts, refusals, and the draws and catalogues that the usual road does not give.
+public partial class ShopJourneys
+{
+    [Fact]
+    public void DiscountsAndRefusals() => Journey.Play(Account.Rich, player =>
+    {
+        var gold = Data.UdUserInfo.userGold;
+        player.Tap("Shop", "Supplies", "Materials");
+        Assert.Equal("", player.TextOf("Label_Period"));
+        player.Screenshot("shop-discount");
+        player.Tap("Daily Deal", "Buy now");
+        player.UntilSees("Sold out");
+        Assert.Equal(gold - 4500, Data.UdUserInfo.userGold);
+        Assert.False(player.Sees("Purchase complete"));
+
+        player.Tap("Contests", "Dimension", "Grid/Obj_Production");
+        player.Screenshot("shop-scroll");
+        player.Hit(Key.Escape);
+        player.Until(() => player.CanTap("Summon"));
+
+        Assert.False(ROdozShop.CheckCost(new StoreCost { costType = StoreCostType.ChargedDiamond, cost = int.MaxValue }));
+        player.Tap("To the shop", "100 Diamonds", "Buy now");
+        player.Until(() => player.CanTap("Confirm"));
+        player.Hit(Key.Escape);
+        player.UntilSees("The purchase was cancelled.");
+        player.Tap("OK", "Button_Back", "Summon", "Grid/Item", "Toggle_EVENT");
+        player.Screenshot("shop-exchange");
+
+        Data.UdUserInfo.friendshipPoint = 0;
+        player.Tap("Tab_EVENT/Grid/Obj_ShopItemCell");
+        player.UntilSees("Buy this?");
+        player.Tap("Button_OK");
+        player.UntilSees("You do not have enough friendship points.");
+    });
+
+    [Fact]
+    public void TheTownOffersOnlyWhatCanBeBought() => Journey.Play(Account.Rich, player =>
+    {
+        player.Tap("Button_Package");
+        player.UntilSees("Buy now");
+        player.Screenshot("shop-recommended");
+        Assert.Matches(@"\d", player.TextOf("Sprite_Price/Label_Cost"));
+        player.Tap("Cancel");
+
+        Data.GdShopData.Remove(MainTabType.PACKAGE);
+        var rows = Data.GdShopData[MainTabType.PREMIUM].subTabDatas[0].itemStores;
+        Assert.Equal(rows.Length, ROdozTownRecommendationShop.GetItemStores().Count);
+        foreach (ref var row in rows.AsSpan())
+            row.buyCount = row.limitedCount;
+        Assert.Empty(ROdozTownRecommendationShop.GetItemStores());
+    });
+
+    [Fact]
+    public void UnusualDraws() => Journey.Play(Account.Rich, player =>
+    {
+        player.Tap("Summon", "Grid/Friend");
+        player.Tap("Obj_EquipCell/Button_Bundle", "Obj_Default/Button_shop_draw");
+        player.Until(() => player.CanTap("OK"));
+        Assert.True(player.Sees("x300"));
+
+        var gacha = Shell.Loaded<ROdozGacha>(Kind.Gacha)!;
+        var heroes = Data.UdUnitInfo.Values.Take(3).ToArray();
+        gacha.SetResultData(heroes, default, () => { });
+        player.Until(() => player.CanTap("Open all"));
+        Assert.Equal(3, gacha.Object.GetInChildren<ROdozGachaResult>()!.flipCount);
+        player.Tap("Open all", "OK");
+
+        var result = UiRoot.First!.Object.AddChild(Templates.Get(ROdozUIResult.TemplatePath)).Require<ROdozUIResult>();
+        result.Show();
+        result.SetData(heroes[0]);
+        player.Wait(2f);
+        player.Screenshot("draw-live-hero");
+        Assert.Single(result.Object.Child("Obj_Model").Children);
+        player.Tap("OK");
+    });
+}

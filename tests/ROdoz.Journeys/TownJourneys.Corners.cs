@@ -1,0 +1,106 @@
+using ROdoz.Engine.Rendering;
+using ROdoz.Game.Data;
+using ROdoz.Game.Town;
+using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
+
+namespace ROdoz.Journeys;
+
+// What happens at an awkward moment or with odd records, and the town's lesser inhabitants.
+public partial class TownJourneys
+{
+    [Fact]
+    public void WorkThatEndsMeanwhileDisturbsNeitherADrawNorAMove() => Journey.Play(Account.Rich, player =>
+    {
+        ClearTheView(player);
+        var hourlyGold = HourlyGold();
+        Choose(player, GoldMine);
+        var mine = PutDown(player, FreeLand);
+        Assert.Equal(hourlyGold, HourlyGold());
+
+        player.Tap("Summon", "Obj_HeroCell/Button_Single");
+        player.Until(() => mine.udTownStructure.isConstruct != "0");
+        Assert.True(Shell.Manager.IsShowing(Kind.Gacha));
+        Assert.True(HourlyGold() > hourlyGold);
+        player.UntilSees("Builder complete!");
+        player.Hit(Key.Escape);
+        player.Tap("Cancel", "Button_Back");
+
+        ClearTheView(player);
+        Choose(player, Lumberyard);
+        var yard = PutDown(player, MoreFreeLand);
+        Select(player, yard);
+        player.Tap("Move");
+        LetTimePass(player, TimeSpan.FromMinutes(1));
+        player.Until(() => yard.udTownStructure.isConstruct != "0");
+        Carry(player, Road);
+        Assert.False(Town.IsMake());
+
+        static float HourlyGold() => UdTownStructure.GetTownAbility().Find(resource => resource.id == 1).value;
+    });
+
+    [Fact]
+    public void OddRecordsLeaveABuildingUsable() => Journey.Play(Account.Rich, player =>
+    {
+        ClearTheView(player);
+        var armory = Data.UdTownInfo.Values.Single(town => town.structureId == Armory);
+        foreach (var noWork in new[] { "0", "" })
+        {
+            (armory.endBuildUpTime, armory.lastGainTime) = (noWork, "2026-01-01 00:00:00");
+            Town.CreateStructure(armory, armory.udTownStructure);
+            player.Wait(TownBuildingInfo.RevealDelay + 1f);
+            Assert.Null(Scenes.Find($"Gauge_{armory.structureSeq}"));
+            Assert.DoesNotContain(armory.structureSeq, Global.DicTownGold.Keys);
+        }
+
+        Select(player, armory);
+        player.Until(() => player.CanTap("Upgrade"));
+        ClearTheView(player);
+
+        Town.ChangeModel(armory.structureSeq, nextStructureID: 0);
+        player.ExpectError("invalid path");
+        player.ExpectError("Missing structure");
+        Assert.NotEmpty(Holder(armory).Child(TownMgr.ModelName).GetAllInChildren<MeshRenderer>());
+    });
+
+    [Fact]
+    public void HeroesStrollAndGreetAndTheGateLeadsToTheRaid() => Journey.Play(Account.Rich, player =>
+    {
+        ClearTheView(player);
+        var hero = Scenes.Find<ROdozTownRoaming>()!;
+        for (var walk = 0; walk < 2; walk++)
+        {
+            player.Until(() => hero.Velocity.Length() > 1f, 35f);
+            player.Until(() => hero.Velocity.Length() < 0.1f);
+        }
+
+        Town.CamDrag = hero.Object.Position;
+        player.Wait(1f);
+        player.Tap(player.Locate(hero.Object.Position + Vector3.UnitY));
+        player.Until(() => !hero.CanMove, 1f);
+        player.Wait(0.6f);
+        player.Screenshot("town_greeting");
+        player.Until(() => hero.CanMove);
+
+        Town.PlayFocusAnimation(false);
+        Town.EffectRoot.OnEffect(ROdozTownEffect.SnowId);
+        Town.EffectRoot.OnEffect(ROdozTownEffect.BlossomId);
+        player.Wait(4f);
+        player.Screenshot("town_weather");
+        Assert.Equal(2, Town.EffectRoot.Object.Children.Length);
+
+        TapInTown(player, ROdozTownMap3D.RaidGateName);
+        player.Until(() => Shell.Manager.IsShowing(Kind.Raid));
+    });
+
+    [Fact]
+    public void ASideMenuIsChosenByHoldingAndLettingGo() => Journey.Play(Account.Rich, player =>
+    {
+        ClearTheView(player);
+        player.Press(player.Locate("Button_Inventory"));
+        player.Wait(0.6f);
+        player.MoveTo(player.Locate("Obj_Menu/Button_Items"));
+        player.Release();
+        player.Until(() => Shell.Manager.IsShowing(Kind.Inventory));
+        Assert.False(Shell.Manager.IsShowing(Kind.Inventory_InvenSide));
+    });
+}
