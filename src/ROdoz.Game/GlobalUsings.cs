@@ -25,3 +25,4 @@ global using ROdoz.Platform;
 global using Tolvane;
 global using static ROdoz.Engine.Widgets.Nodes;
 global using ROdoz.Game.Tutorial;
+global using ROdoz.Game.Tools;

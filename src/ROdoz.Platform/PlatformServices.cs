@@ -10,6 +10,8 @@ public static class PlatformServices
 
     public static IAnalytics Analytics { get; set; } = new LocalAnalytics();
 
+    public static IRemoteConfig RemoteConfig { get; set; } = new LocalRemoteConfig();
+
     public static IStore Store { get; set; } = new LocalStore();
 
     /// <summary>In development the title takes a typed user id in place of a sign-in.</summary>

@@ -12,7 +12,8 @@ partial class Player
     ];
 
     /// <summary>The texts of all visible labels.</summary>
-    public List<string> Texts() => [.. VisibleLabels().Select(label => label.PlainText).Where(text => text is not "")];
+    public List<string> Texts() =>
+        [.. VisibleLabels().Select(label => label.PlainText).Concat(Overlay.Texts.Select(shown => shown.Text)).Where(text => text is not "")];
 
     /// <summary>Whether a visible label contains the text.</summary>
     public bool Sees(string text) => Texts().Exists(shown => shown.Contains(text));

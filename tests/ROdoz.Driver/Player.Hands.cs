@@ -9,7 +9,7 @@ partial class Player
     public Vector2 Locate(string control, float seconds = 10f)
     {
         Vector2? previous = null;
-        Until(() => previous == (previous = PointOn(control)) && previous is not null, seconds, $"the control \"{control}\"");
+        Until(() => previous == (previous = PointOn(control) ?? PointOnOverlay(control)) && previous is not null, seconds, $"the control \"{control}\"");
         return previous!.Value;
     }
 
@@ -76,6 +76,17 @@ partial class Player
         Post(new InputEvent.KeyChanged(key, IsDown: true));
         Post(new InputEvent.KeyChanged(key, IsDown: false));
     }
+
+    /// <summary>Holds a key down while something else is done.</summary>
+    public void Hold(Key key, Action meanwhile)
+    {
+        Post(new InputEvent.KeyChanged(key, IsDown: true));
+        meanwhile();
+        Post(new InputEvent.KeyChanged(key, IsDown: false));
+    }
+
+    static Vector2? PointOnOverlay(string text) =>
+        Overlay.Texts.Where(shown => shown.Text == text).Select(shown => (Vector2?)shown.Center).LastOrDefault();
 
     void Post(InputEvent input)
     {

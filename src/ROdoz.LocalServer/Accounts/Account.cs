@@ -7,6 +7,8 @@ sealed class Account
     const int MaxTokens = 8;
 
     public string UserId = "";
+    public string DisplayName = "";
+    public string PhotoUrl = "";
     public List<Identity> Identities = [];
     public List<string> RefreshTokens = [];
     public List<string> IdTokens = [];
@@ -26,13 +28,18 @@ sealed class Account
     public string IssueIdToken() => Issue(IdTokens);
 
     /// <summary>What a client keeps of a sign-in, with a new token to come back with.</summary>
-    public object BeginSession() => new
+    public object BeginSession() => Describe(Issue(RefreshTokens));
+
+    public object Describe(string refreshToken) => new
     {
         userId = UserId,
         providerId = Identities.LastOrDefault()?.Provider ?? "guest",
         isAnonymous = Identities.Count == 0,
         providers = Identities.ConvertAll(identity => identity.Provider),
-        refreshToken = Issue(RefreshTokens),
+        displayName = DisplayName,
+        photoUrl = PhotoUrl,
+        email = Identities.Find(identity => identity.Provider == AccountServer.EmailProvider)?.Subject,
+        refreshToken,
     };
 
     string Issue(List<string> hashes)

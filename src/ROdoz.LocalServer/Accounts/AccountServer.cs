@@ -10,13 +10,14 @@ namespace ROdoz.LocalServer;
 sealed class AccountServer(World world)
 {
     public const string Root = "/accounts";
+    public const string EmailProvider = "password";
 
-    const string EmailProvider = "password";
+    const int MaxProfileLength = 512;
     const int MaxSubjectLength = 128;
     const int MinPasswordLength = 6;
     const int HashRounds = 100_000;
 
-    static readonly string[] Providers = ["google", "playgames", "facebook"];
+    static readonly string[] Providers = ["google", "playgames", "facebook", "phone"];
 
     public async Task Serve(HttpContext http, string operation)
     {
@@ -45,6 +46,9 @@ sealed class AccountServer(World world)
         "/signup" => SignUp(documents, args).BeginSession(),
         "/password" => SignInByPassword(documents, args).BeginSession(),
         "/token" => new { idToken = Caller(documents, args).IssueIdToken() },
+        "/reload" => Caller(documents, args).Describe(args.Text("refreshToken")),
+        "/profile" => UpdateProfile(Caller(documents, args), args).Describe(args.Text("refreshToken")),
+        "/providers" => ProvidersOf(documents, args.Text("email")),
         "/delete" => Delete(documents, Caller(documents, args)),
         _ => throw new Denial("There is no such operation."),
     };
@@ -101,6 +105,20 @@ sealed class AccountServer(World world)
         && Secrets.Match(HashPassword(args.Text("password"), identity.Salt), identity.PasswordHash)
             ? documents.Find<Account>(identity.UserId)!
             : throw new Denial("The address or the password is wrong.");
+
+    static Account UpdateProfile(Account account, Arguments args)
+    {
+        var (name, photo) = (args.Text("displayName"), args.Text("photoUrl"));
+        if (name.Length + photo.Length > MaxProfileLength)
+            throw new Denial("The profile is too long.");
+
+        (account.DisplayName, account.PhotoUrl) = (name, photo);
+        return account;
+    }
+
+    static List<string> ProvidersOf(Documents documents, string email) =>
+        documents.Find<Account>(documents.Find<Identity>(Identity.KeyOf(EmailProvider, email))?.UserId)?.Identities
+            .ConvertAll(identity => identity.Provider) ?? [];
 
     static object Delete(Documents documents, Account account)
     {

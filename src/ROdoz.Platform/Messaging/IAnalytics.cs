@@ -5,5 +5,9 @@ public interface IAnalytics
 {
     bool Enabled { get; set; }
 
+    string? UserId { get; set; }
+
+    IDictionary<string, string> UserProperties { get; }
+
     void LogEvent(string name, IReadOnlyList<(string Name, object? Value)> parameters);
 }

@@ -10,4 +10,8 @@ public interface IPushService
     event Action<string> TokenReceived;
 
     event Action<PushMessage> MessageReceived;
+
+    void Subscribe(string topic);
+
+    void Unsubscribe(string topic);
 }

@@ -9,6 +9,10 @@ public sealed class LocalAnalytics : IAnalytics
 
     public bool Enabled { get; set; }
 
+    public string? UserId { get; set; }
+
+    public IDictionary<string, string> UserProperties { get; } = new Dictionary<string, string>();
+
     public IReadOnlyCollection<(string Name, IReadOnlyList<(string Name, object? Value)> Parameters)> Events => _events;
 
     public void LogEvent(string name, IReadOnlyList<(string Name, object? Value)> parameters)

@@ -4,6 +4,7 @@ namespace ROdoz.Platform;
 public sealed class LocalPushService : IPushService
 {
     readonly string _token = Guid.NewGuid().ToString("N");
+    readonly HashSet<string> _topics = [];
 
     public event Action<string> TokenReceived
     {
@@ -13,5 +14,14 @@ public sealed class LocalPushService : IPushService
 
     public event Action<PushMessage>? MessageReceived;
 
-    public void Deliver(PushMessage message) => MessageReceived?.Invoke(message);
+    public void Subscribe(string topic) => _topics.Add(topic);
+
+    public void Unsubscribe(string topic) => _topics.Remove(topic);
+
+    /// <summary>A message for a topic arrives only while that topic is subscribed to.</summary>
+    public void Deliver(PushMessage message, string? topic = null)
+    {
+        if (topic is null || _topics.Contains(topic))
+            MessageReceived?.Invoke(message);
+    }
 }

@@ -4,20 +4,29 @@ using System.Text;
 namespace ROdoz.Platform;
 
 /// <summary>The client of the local account server. The current user's session lies in the data folder, for its owner alone.</summary>
-public sealed class LocalSignInService(Uri server) : ISignInService
+public sealed partial class LocalSignInService(Uri server, string appName = "account") : ISignInService
 {
-    /// <summary>The session is a guest's only key to its progress, so it is kept twice.</summary>
-    static readonly string[] SessionFiles = ["UserData/account.json", "UserData/account.spare.json"];
-
     readonly HttpClient _http =
         new(new SocketsHttpHandler { UseProxy = !server.IsLoopback }) { BaseAddress = server, Timeout = TimeSpan.FromSeconds(15) };
 
-    volatile Session? _session = SessionFiles
+    volatile Session? _session = SessionFilesOf(appName)
         .Select(file => Json.ReadOrDefault<Session>(DataFolder.ReadText(file)))
         .FirstOrDefault(session => session is { userId: not null, refreshToken: not null });
 
-    public Account? CurrentUser =>
-        _session is { } session ? new(session.userId, session.providerId, session.isAnonymous, session.providers ?? []) : null;
+    public event Action<ISignInService>? StateChanged;
+
+    public event Action<ISignInService>? TokenChanged;
+
+    public string AppName => appName;
+
+    public Account? CurrentUser => _session is { } session
+        ? new(session.userId, session.providerId, session.isAnonymous, session.providers ?? [])
+        {
+            DisplayName = session.displayName,
+            Email = session.email,
+            PhotoUrl = session.photoUrl,
+        }
+        : null;
 
     string RefreshToken => _session?.refreshToken ?? throw new SignInException("Nobody is signed in.");
 
@@ -35,6 +44,14 @@ public sealed class LocalSignInService(Uri server) : ISignInService
 
     public async Task<string> RefreshIdToken() => (await Post<Reply>("token", new { refreshToken = RefreshToken })).idToken;
 
+    public Task UpdateProfile(string displayName, string? photoUrl) => Refresh("profile", displayName, photoUrl);
+
+    public Task Reload() => Refresh("reload");
+
+    public async Task<string[]> ProvidersOf(string email) => await Post<string[]>("providers", new { email });
+
+    public Task SendPasswordReset(string email) => Task.FromException(new SignInException("The local account server sends no mail."));
+
     public async Task DeleteCurrentUser()
     {
         await Post<Reply>("delete", new { refreshToken = RefreshToken });
@@ -44,19 +61,32 @@ public sealed class LocalSignInService(Uri server) : ISignInService
     public void SignOut()
     {
         _session = null;
-        foreach (var file in SessionFiles)
+        foreach (var file in SessionFilesOf(appName))
             DataFolder.Delete(file);
+        StateChanged?.Invoke(this);
     }
+
+    /// <summary>The session is a guest's only key to its progress, so it is kept twice.</summary>
+    static string[] SessionFilesOf(string appName) => [$"UserData/{appName}.json", $"UserData/{appName}.spare.json"];
+
+    async Task Refresh(string operation, string? displayName = null, string? photoUrl = null) =>
+        Keep(await Post<Session>(operation, new { refreshToken = RefreshToken, displayName, photoUrl }));
 
     async Task Continue(string operation, Credential credential) =>
         await Begin(operation, new { refreshToken = RefreshToken, provider = credential.Provider, subject = credential.Subject });
 
     async Task Begin(string operation, object request)
     {
-        var session = await Post<Session>(operation, request);
-        foreach (var file in SessionFiles)
+        Keep(await Post<Session>(operation, request));
+        TokenChanged?.Invoke(this);
+    }
+
+    void Keep(Session session)
+    {
+        foreach (var file in SessionFilesOf(appName))
             DataFolder.WriteText(file, Json.Write(session), secret: true);
         _session = session;
+        StateChanged?.Invoke(this);
     }
 
     async Task<T> Post<T>(string operation, object request)
@@ -71,7 +101,9 @@ public sealed class LocalSignInService(Uri server) : ISignInService
         return Json.ReadOrDefault<T>(text) ?? throw new SignInException("The account server's reply cannot be read.");
     }
 
-    sealed record Session(string userId, string providerId, bool isAnonymous, string[]? providers, string refreshToken);
+    sealed record Session(
+        string userId, string providerId, bool isAnonymous, string[]? providers, string refreshToken,
+        string? displayName, string? email, string? photoUrl);
 
     sealed record Reply(string idToken, string? error);
 }

@@ -7,12 +7,16 @@ partial class Overlay
     static readonly Rect WholePicture = new(0f, 0f, Display.Width, Display.Height);
     static readonly List<QuadBatch> Batches = [];
     static readonly List<Label> Labels = [];
+    static readonly List<(string Text, Vector2 Center)> Written = [];
 
     static Vector2 _origin;
     static Rect _clip = WholePicture;
     static int _usedBatches, _usedLabels;
 
     public static int FontSize { get; set; } = 14;
+
+    /// <summary>The texts that the last pass showed, each with the screen point of its middle.</summary>
+    public static IReadOnlyList<(string Text, Vector2 Center)> Texts => Written;
 
     /// <summary>The height that a text takes when it wraps at a width.</summary>
     public static float HeightOf(string text, float width) =>
@@ -28,6 +32,7 @@ partial class Overlay
     static void ClearPicture()
     {
         DrawList.Overlay.RemoveAll(Batches.Contains);
+        Written.Clear();
         _usedBatches = _usedLabels = 0;
     }
 
@@ -46,6 +51,7 @@ partial class Overlay
         if (_usedLabels == Labels.Count)
             Labels.Add(new Label { Fit = TextFit.Cut, Pivot = Pivot.BottomLeft, ReadsMarkup = false, Shadow = Color.Black });
 
+        Written.Add((text, Upright(OnScreen(rect)).Center));
         var label = Labels[_usedLabels++];
         (label.Text, label.Color, label.FontSize, label.Alignment) = (text, color, FontSize, alignment);
         label.Size = rect.Size - new Vector2(2f * TextInset, 0f);

@@ -5,7 +5,7 @@ namespace ROdoz.Game.Entry;
 // The version check, the login to the game server, and the connection to the chat server, without which nobody goes on.
 partial class ROdozLoginUI
 {
-    const int AndroidPlatform = 2;
+    internal const int AndroidPlatform = 2;
     const float ChatConnectSeconds = 10f;
     const float ChatLoginSeconds = 6f;
 

@@ -9,7 +9,7 @@ partial class ROdozLoginUI
     /// <summary>The share of the bar that the bundles fill; reading their data fills the rest.</summary>
     const float BundlesShare = 0.95f;
 
-    static readonly string[] ResidentBundles =
+    internal static readonly string[] ResidentBundles =
     [
         "Sound/BGM", "Sound/UI", "Sound/Voice", "Scenario/Scenario", "Scenario/Cutin", "Scenario/HeroListCut",
         "UI/AtlasBoss", "UI/AtlasCH", "UI/AtlasEquip", "UI/AtlasItem", "UI/AtlasSkill", "UI/AtlasBuild", "UI/AtlasPopup", "UI/AtlasBanner",
@@ -24,7 +24,7 @@ partial class ROdozLoginUI
     /// <summary>
     /// Registers the sounds and reads the data of the resident bundles. A reader that fails is logged, and the next goes on.
     /// </summary>
-    static void ReadResidentBundles()
+    internal static void ReadResidentBundles()
     {
         GlobalFunc.SetBGMMainResources();
         GlobalFunc.InitSFXsInAssetBundle("Sound/UI");

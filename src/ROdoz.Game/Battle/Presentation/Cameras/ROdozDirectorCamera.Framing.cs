@@ -16,6 +16,9 @@ partial class ROdozDirectorCamera
 
     public bool autoFocusBattle { get; set; }
 
+    /// <summary>The test scene whose units are framed in place of a battle's.</summary>
+    public ROdozAITest? aiTest { get; set; }
+
     bool MayFrame => autoFocusBattle && focus == null && !isPlayingCameraAnim;
 
     /// <summary>Frames a test scene's units and those that they attack or heal.</summary>
@@ -33,6 +36,9 @@ partial class ROdozDirectorCamera
 
     void _ProcessAutoFocusBattle()
     {
+        if (aiTest != null)
+            _ProcessAutoFocusBattleForTest(aiTest.myUnits, aiTest.stageManager);
+
         if (!MayFrame
             || ROdozController.sharedInstance is not { playManager: { inBattle: true, isRunningSlowEffect: false } play } controller)
             return;

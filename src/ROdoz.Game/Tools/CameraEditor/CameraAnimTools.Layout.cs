@@ -1,0 +1,60 @@
+namespace ROdoz.Game.Tools;
+
+partial class CameraAnimTools
+{
+    public const string TemplatePath = "UI/Tools/CameraAnimTools";
+
+    const float ReadoutWidth = 500f;
+    const float SliderWidth = 160f;
+
+    [Template(TemplatePath)]
+    static Node Layout(CameraAnimTools ui) => Sheet("CameraAnimTools", 0,
+        Readout(ui).At(-366, 272),
+        Commands(ui).At(150, 326),
+        Controls(ui).At(-366, -78),
+        CameraAnimSnapshotEditor.Layout(out ui.snapshotEditor).At(516, 104),
+        CameraAnimTimelineEditor.Layout(ui.snapshotEditor, out ui.timelineEditor).At(0, -252));
+
+    static Node Readout(CameraAnimTools ui)
+    {
+        static Node Line(string name, out Label label) =>
+            Kit.Caption(name).Tint(Theme.Cream).Size(ReadoutWidth, 22).Align(Pivot.Left).As(out label);
+
+        return Kit.Panel("Readout", ReadoutWidth + 32f, 160).Holding(Column(2,
+            Row(
+                Kit.Body("Label_Title", "tool_camera_title").Bold().Tint(Theme.Gold).Width(ReadoutWidth / 2f).Align(Pivot.Left),
+                Kit.Body("Label_File").Width(ReadoutWidth / 2f).Align(Pivot.Right).As(out ui.fileNameLabel)),
+            Line("Label_Snapshot", out ui.cameraSnapshotLabel),
+            Line("Label_Position", out ui.cameraPositionLabel),
+            Line("Label_Rotation", out ui.cameraRotationLabel),
+            Row(
+                Line("Label_Fov", out ui.cameraFOVLabel).Width(110),
+                Kit.Label("Label_Keys", "tool_camera_keys", 13, Theme.Muted).Width(ReadoutWidth - 110f).Align(Pivot.Right))));
+    }
+
+    static Node Commands(CameraAnimTools ui) => Row(6,
+        Kit.Secondary("tool_camera_revert", ui.RevertToFirstCameraState, 114, 44),
+        Kit.Secondary("tool_camera_focus", ui.Focus, 114, 44),
+        Kit.Secondary("tool_camera_open", OpenFile, 114, 44),
+        Kit.Secondary("tool_camera_save_as", SaveAsFile, 114, 44));
+
+    static Node Controls(CameraAnimTools ui) => Kit.Panel("Controls", ReadoutWidth + 32f, 132).Blocking().Holding(Row(14,
+        Stack(
+            Arrow("Left", 0f, held => ui._moveLeft = held).At(-36, 0),
+            Arrow("Right", 180f, held => ui._moveRight = held).At(36, 0),
+            Arrow("Top", -90f, held => ui._moveTop = held).At(0, 36),
+            Arrow("Bottom", 90f, held => ui._moveBottom = held).At(0, -36)).Size(112),
+        Pad("Area_Turn", "tool_camera_turn", "kit_slot").OnPress(ui.PressRotateCameraXYArea),
+        Pad("Area_Roll", "tool_camera_roll", "kit_button_round").OnPress(ui.PressRotateCameraZArea),
+        Column(8,
+            Kit.Caption("Label_Advance", "tool_camera_advance"),
+            Kit.Slider("Slider_Advance", SliderWidth).OnPress((_, held) => ui._moveFrontOrBack = held).As(out ui.frontBackMoveSlider),
+            Kit.Caption("Label_Zoom", "tool_camera_fov"),
+            Kit.Slider("Slider_Fov", SliderWidth, _ => ui.ChangeFOV()).As(out ui.fovSlider))));
+
+    static Node Arrow(string name, float degrees, Action<bool> held) =>
+        Kit.Round($"Button_{name}", "kit_back", null, 42).Turned(degrees).OnPress((_, isDown) => held(isDown));
+
+    static Node Pad(string name, string key, string sprite) =>
+        Image(name, sprite, 92, 92).Holding(Kit.Number("Label", Theme.SmallSize, key));
+}

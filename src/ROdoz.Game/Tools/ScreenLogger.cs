@@ -1,0 +1,114 @@
+namespace ROdoz.Game.Tools;
+
+/// <summary>A console over the whole picture that shows the log. F1 or four fingers show and hide it.</summary>
+public sealed class ScreenLogger : Component
+{
+    public const int kMaxLogSize = 15000;
+
+    const int FontSize = 16;
+    const int ToggleTouches = 4;
+    const float ToggleDelay = 0.1f;
+
+    static readonly LineLog Lines = new(kMaxLogSize);
+
+    [ThreadStatic]
+    static bool _isHandling;
+
+    /// <summary>Messages of a later type than this are left out.</summary>
+    public LogType captureLevel = LogType.Log;
+
+    readonly LogView _view = new();
+    readonly Texture _background = MakeTex(32, 32, Color.Blue.WithAlpha(0.6f));
+    float? _lastRequest;
+
+    public enum LogType
+    {
+        Error,
+        Assert,
+        Warning,
+        Log,
+        Exception,
+    }
+
+    public static string logText => Lines.Text;
+
+    public static Rect LogArea => new(0f, 0f, Display.Width, Display.Height);
+
+    public bool UIEnabled { get; set; }
+
+    public static void DebugLog(string s)
+    {
+        Log.Info(s);
+        Lines.Append(s);
+    }
+
+    public static Texture MakeTex(int width, int height, Color col)
+    {
+        var texture = new Texture(width, height);
+        for (var pixel = 0; pixel < width * height; pixel++)
+            texture.SetPixel(pixel % width, pixel / width, col);
+        return texture;
+    }
+
+    public void HandleLog(string logString, string stackTrace, LogType type)
+    {
+        if (type > captureLevel)
+            return;
+
+        _isHandling = true;
+        Log.Guard($"{type}: {logString}", DebugLog);
+        _isHandling = false;
+    }
+
+    protected override void OnCreated()
+    {
+        Object.KeepAcrossScenes();
+        Log.Written += OnWritten;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Input.TouchCount == ToggleTouches || Input.KeyHeld(Key.F1) || Input.KeyPressed(Key.F1))
+            _lastRequest = Time.RealNow;
+        else if (Time.RealNow - _lastRequest >= ToggleDelay)
+            (UIEnabled, _lastRequest) = (!UIEnabled, null);
+    }
+
+    protected override void OnOverlay()
+    {
+        if (!UIEnabled)
+            return;
+
+        var usualSize = Overlay.FontSize;
+        Overlay.FontSize = FontSize;
+        Overlay.Picture(LogArea, _background);
+        _view.Draw(LogArea, logText);
+        Overlay.FontSize = usualSize;
+    }
+
+    protected override void OnDestroyed() => Log.Written -= OnWritten;
+
+    [Scene("ScreenLogger")]
+    static void Build(SceneObject root)
+    {
+        ToolScene.AddCamera(root);
+        ToolScene.AddHelp(root, "F1 shows and hides the log console.");
+        ToolScene.Place(root, new ScreenLogger());
+        ToolScene.Place(root, new MapNameTest());
+    }
+
+    static LogType TypeOf(LogEntry entry) => entry switch
+    {
+        { Level: LogLevel.Info } => LogType.Log,
+        { Level: LogLevel.Warning } => LogType.Warning,
+        { Stack: not "" } => LogType.Exception,
+        _ => LogType.Error,
+    };
+
+    // Any thread may write to the log, while the console belongs to the main thread.
+    void OnWritten(LogEntry entry)
+    {
+        if (!_isHandling)
+            Dispatcher.Post(() => HandleLog(entry.Message, entry.Stack, TypeOf(entry)));
+    }
+}

@@ -1,0 +1,23 @@
+namespace ROdoz.Game.Tools;
+
+/// <summary>Shows the stored revision file of the design tables, deciphered.</summary>
+public sealed class DecryptTest : Component
+{
+    const string TableName = "RevGameData";
+
+    readonly LogView _view = new();
+
+    public string txt { get; private set; } = "";
+
+    protected override void OnStarted() =>
+        txt = DataManager.instance.LoadFileGameData(DataManager.TableFolder, TableName, DataManager.TableExtension);
+
+    protected override void OnOverlay() => _view.Draw(new Rect(8f, 8f, Display.Width - 16f, Display.Height - 16f), txt);
+
+    [Scene("DecryptTest")]
+    static void Build(SceneObject root)
+    {
+        ToolScene.AddCamera(root);
+        ToolContent.Await(root, [], () => ToolScene.Place(null, new DecryptTest()));
+    }
+}

@@ -1,0 +1,47 @@
+using System.Numerics;
+using ROdoz.Game.Tools;
+
+namespace ROdoz.Game.Tests.Tools;
+
+public class ToolTests
+{
+    [Theory]
+    [InlineData(0, 0, 3, 4.4f, 4, 4)]
+    [InlineData(0, 0, 0, 11.5f, 0, 10)]
+    [InlineData(0, 0, 90, 90, 6, 6)]
+    [InlineData(0, 0, -13, 0, -10, 0)]
+    [InlineData(6, 8, 8, 10, 6, 8)]
+    public void A_walk_ends_in_the_first_permitted_cell_on_the_way_back(float fromX, float fromZ, float toX, float toZ, float x, float z)
+    {
+        var field = new ROdozCellPartition();
+        field.Init();
+
+        var reached = field.FindAdjacentCell(field.GetCell(new Vector3(fromX, 0f, fromZ)), field.GetCell(new Vector3(toX, 0f, toZ)));
+
+        Assert.Equal(81, field.cells.Values.Count(cell => cell.allowed));
+        Assert.Equal(new Vector3(x, 0f, z), reached!.coordinate);
+    }
+
+    [Theory]
+    [InlineData("abc|def", "abc\ndef\n")]
+    [InlineData("abc|def|g", "def\ng\n")]
+    [InlineData("abc|far too long", "")]
+    public void A_full_log_drops_its_oldest_lines_whole(string lines, string kept)
+    {
+        var log = new LineLog(maxLength: 8);
+
+        Array.ForEach(lines.Split('|'), log.Append);
+
+        Assert.Equal(kept, log.Text);
+    }
+
+    [Fact]
+    public void Noise_is_smooth_and_varied_and_takes_any_scale()
+    {
+        var row = Noise.GenerateNoiseMap(200, 1, 10f).Cast<float>().ToList();
+
+        Assert.All(row.Zip(row.Skip(1)), pair => Assert.InRange(pair.First - pair.Second, -0.15f, 0.15f));
+        Assert.InRange(row.Max() - row.Min(), 0.3f, 1f);
+        Assert.Equal(Noise.GenerateNoiseMap(4, 4, 0.0001f), Noise.GenerateNoiseMap(4, 4, -1f));
+    }
+}
