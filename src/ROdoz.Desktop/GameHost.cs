@@ -9,6 +9,8 @@ namespace ROdoz.Desktop;
 /// <summary>The composition root: the servers, the content, the game and, if wanted, its window. A process holds one at most.</summary>
 public sealed class GameHost : IDisposable
 {
+    const int CipherKeyLength = 32;
+
     readonly Stack<IDisposable> _resources = [];
 
     /// <summary>Sets everything up and asks for the first scene, which the first <see cref="Step"/> opens.</summary>
@@ -63,6 +65,8 @@ public sealed class GameHost : IDisposable
             ROdozConfiguration.Supply(File.ReadAllText(file));
             if (string.IsNullOrEmpty(ROdozConfiguration.domain) || ROdozConfiguration.port <= 0)
                 throw new InvalidDataException("It names no domain and port of a game server.");
+            if (ROdozConfiguration.cipherKey.Length != CipherKeyLength || ROdozConfiguration.signatureKey == "")
+                throw new InvalidDataException($"It needs a cipherKey of {CipherKeyLength} characters and a signatureKey.");
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidDataException or JsonException)
         {

@@ -60,6 +60,14 @@ public sealed class ProgramTests : IDisposable
         Assert.Equal("rot", File.ReadAllText(file));
     }
 
+    [Fact]
+    public void AConfigurationWithoutKeysIsRefusedInOneLine()
+    {
+        var file = Path.Combine(_data.FullName, "client.json");
+        File.WriteAllText(file, """{"domain": "127.0.0.1", "port": 9}""");
+        AssertRefused("cipherKey", "--data", _data.FullName, "--config", file);
+    }
+
     static void AssertRefused(string expected, params string[] arguments)
     {
         var start =

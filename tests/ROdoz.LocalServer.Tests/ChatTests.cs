@@ -23,9 +23,21 @@ public sealed class ChatTests
 
         using var elsewhere = new TestChat(linden);
         Assert.Equal(5010, listener.Next(Method.CLOSE).result);
+    }
 
-        static SendMessage Line(string text) =>
-            new() { method = Method.CHAT_CHANNEL, chatChannel = new() { nickname = "Admin", content = text } };
+    [Fact]
+    public void ADeletedPlayerIsNotHeard()
+    {
+        using var servers = new TestServers();
+        var client = servers.Join(PlayerPreset.Plain);
+        using var chat = new TestChat(client);
+        client.Account("delete", new { refreshToken = client.RefreshToken });
+
+        chat.Send(Line("still here"));
+        chat.Send(new SendMessage { method = Method.CHANGE_CHAT_CHANNEL, changeChatChannel = new() { changeChatChannelId = "2" } });
+
+        // An echo of the line would come first.
+        chat.Next(Method.JOIN_CHAT_CHANNEL);
     }
 
     [Theory]
@@ -71,4 +83,7 @@ public sealed class ChatTests
             .Call<ListGameDataResult<RevGameDataInfo>>("GameData/ListGameData", new { tableName = "RevGameData" })
             .list.Single(table => table.tableName == "GdMessageFilter").lastUpdateTime;
     }
+
+    static SendMessage Line(string text) =>
+        new() { method = Method.CHAT_CHANNEL, chatChannel = new() { nickname = "Admin", content = text } };
 }

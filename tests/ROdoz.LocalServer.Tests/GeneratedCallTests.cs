@@ -6,8 +6,11 @@ public sealed class GeneratedCallTests
 {
     static readonly string[] Nonsense = ["", "0", "-1", "2147483647", "99999999999999999999", "x", "1,1", "1_1", "1:1", "1_Y_1_1", "null"];
 
+    /// <summary>Parts of the paths of the calls that hand out one particular reward.</summary>
+    static readonly string[] Claims = ["/Reward", "/Cleared", "/GainResource", "Summons", "/SellUnit", "/SellEquip"];
+
     [Fact]
-    public void NoSequenceOfCallsBreaksABalanceOrASerialOrChangesAnythingWhenRefused()
+    public void NoSequenceOfCallsBreaksABalanceOrASerialOrGrantsTwiceOrChangesAnythingWhenRefused()
     {
         string[] paths = [.. GameApi.Paths.Order()];
         Gen.Int.Sample(iter: 2, threads: 1, assert: seed =>
@@ -18,10 +21,16 @@ public sealed class GeneratedCallTests
             for (var step = 0; step < 900; step++)
             {
                 var (path, before) = (dice.Pick(paths), servers.Backstage.ReadPlayer(client.Id).ToJsonString());
-                if (client.CodeOf(path, Parameters(servers.Stored(client), strangersHeroes[0].UnitSeq, dice)) == Codes.Success)
-                    AssertSound(servers.Stored(client));
-                else
+                var parameters = Parameters(servers.Stored(client), strangersHeroes[0].UnitSeq, dice);
+                if (client.CodeOf(path, parameters) != Codes.Success)
+                {
                     Assert.Equal(before, servers.Backstage.ReadPlayer(client.Id).ToJsonString());
+                    continue;
+                }
+
+                AssertSound(servers.Stored(client));
+                if (Claims.Any(path.Contains))
+                    Assert.True(client.CodeOf(path, parameters) != Codes.Success, $"{path} granted twice.");
             }
 
             Assert.Equal(strangersHeroes, servers.Stored(bystander).Heroes);

@@ -52,6 +52,22 @@ public sealed class ProtocolTests : IDisposable
     public async Task AnUnreadableRequestIsNoFaultOfTheServer(string request, HttpStatusCode expected) =>
         Assert.Equal(expected, (await TestClient.Http.GetAsync(_servers.Join().Root + request)).StatusCode);
 
+    [Theory]
+    [InlineData("""{"sNo": "\ud800", "refreshToken": "\ud800"}""")]
+    [InlineData("""{"\ud800": 1}""")]
+    [InlineData("""{"sNo": "1", "sNo": "2"}""")]
+    [InlineData("[]")]
+    public async Task ParametersThatCannotBeReadAreABadRequest(string parameters)
+    {
+        var root = _servers.Join().Root;
+        var value = new Wire(Secrets.LoadOrCreate(_servers.DataFolder), messagePack: false).Encipher(parameters);
+
+        var login = await TestClient.Http.GetAsync($"{root}User/Login2?value={value}");
+        var token = await TestClient.Http.PostAsync($"{root}accounts/token", new StringContent(parameters));
+
+        Assert.Equal((HttpStatusCode.BadRequest, HttpStatusCode.BadRequest), (login.StatusCode, token.StatusCode));
+    }
+
     [Fact]
     public void ALongRequestLineIsRead() =>
         Assert.Equal(Codes.BadParameter, _servers.Join().CodeOf("User/ModifyUserComment", new { userComment = new string('a', 20_000) }));

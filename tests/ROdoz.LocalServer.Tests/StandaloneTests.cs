@@ -50,6 +50,18 @@ public sealed class StandaloneTests : IDisposable
         Assert.Equal(goldBefore - stored * Price, gold);
     }
 
+    [UnixFact]
+    public void ASignalStopsItWithItsStoreClosed()
+    {
+        new TestClient(StartServer()).LogIn();
+
+        Process.Start("/bin/sh", ["-c", $"kill -TERM {_server!.Id}"]).WaitForExit();
+
+        Assert.True(_server.WaitForExit(TimeSpan.FromSeconds(30)));
+        Assert.Equal(0, _server.ExitCode);
+        Assert.Equal(["client.json", "keys.json", "world.db"], _data.GetFiles().Select(file => file.Name).Order());
+    }
+
     static (long Gold, int Potions) Holdings(TestClient client) =>
         (client.LogIn().UdUser.userGold,
             client.Call<ListItemResult>("Item/ListItem").UdItem.Single(item => item.itemId == 80001).itemCount);
@@ -61,5 +73,10 @@ public sealed class StandaloneTests : IDisposable
         _server = Process.Start(new ProcessStartInfo(dotnet, arguments) { RedirectStandardOutput = true })!;
         Assert.StartsWith("Listening", _server.StandardOutput.ReadLine());
         return JsonNode.Parse(File.ReadAllText(Path.Combine(_data.FullName, "client.json")))!;
+    }
+
+    sealed class UnixFactAttribute : FactAttribute
+    {
+        public UnixFactAttribute() => Skip = OperatingSystem.IsWindows() ? "It needs signals." : null;
     }
 }

@@ -9,18 +9,14 @@ public sealed class GameWindow : IDisposable
     readonly WindowInput _input = new();
     bool _isMinimised;
 
-    /// <exception cref="StartupException">There is no display, or it cannot draw the game.</exception>
+    /// <exception cref="StartupException">There is no display.</exception>
     public GameWindow(int width = Display.Width, int height = Display.Height)
     {
         if (OperatingSystem.IsLinux() && !XDisplay.CanConnect())
             throw new StartupException("There is no display to open a window on. Start the game from a desktop session.");
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.None);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(width, height, "ROdoz");
-        if (!Raylib.IsWindowReady())
-            throw new StartupException("The window could not be opened. The game needs OpenGL 3.3.");
-
+        WindowOpener.OpenOrExit(width, height, "ROdoz");
         if (OperatingSystem.IsLinux())
             XDisplay.WatchPresses();
 

@@ -134,10 +134,13 @@ sealed class ChatServer : IDisposable
 
     bool HasRoom(string channelId) => _clients.Count(client => client.ChannelId == channelId) < ChannelCapacity;
 
-    /// <summary>The name on a line is the one in the store, whatever the client claims.</summary>
+    /// <summary>The name on a line is the one in the store, whatever the client claims. A deleted player is not heard.</summary>
     void Say(string sNo, ChatChannel line)
     {
         line.nickname = _world.Store.Transact(documents => documents.Find<Player>(sNo)?.User.Nickname);
+        if (line.nickname is null)
+            return;
+
         line.createDate = _world.Options.Clock.GetUtcNow().ToUnixTimeMilliseconds();
         TellChannelOf(sNo, new() { method = Method.CHAT_CHANNEL, sNo = sNo, chatChannel = line });
     }

@@ -8,9 +8,12 @@ sealed class Arguments(JsonObject members)
         try
         {
             var parsed = JsonNode.Parse(json ?? "", documentOptions: new() { AllowDuplicateProperties = false });
+
+            // Texts are decoded when first read, so one with half a surrogate pair has to be found now.
+            _ = parsed?.ToJsonString();
             return parsed is JsonObject members ? new(members) : null;
         }
-        catch (JsonException)
+        catch (Exception error) when (error is JsonException or InvalidOperationException)
         {
             return null;
         }

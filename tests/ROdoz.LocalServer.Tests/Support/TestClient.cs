@@ -15,8 +15,6 @@ sealed class TestClient
 {
     public static readonly HttpClient Http = new();
 
-    static readonly JsonSerializerSettings Reading = new() { NullValueHandling = NullValueHandling.Ignore };
-
     public TestClient(JsonNode configuration)
     {
         Configuration = configuration;
@@ -41,13 +39,13 @@ sealed class TestClient
 
     public Login2Result LogIn() => Call<Login2Result>("User/Login2", new { authTicket = Token, deviceUuid = "device", changeDevice = "Y" });
 
-    /// <summary>Makes a call that must succeed.</summary>
+    /// <summary>Makes a call that must succeed, and reads the reply as the game does.</summary>
     public T Call<T>(string path, object? parameters = null) where T : APIResultData
     {
         var reply = Send(Query(path, parameters));
         Assert.True((string?)reply["Code"] == "0", $"{path} answered {reply["Code"]}.");
         Served.Add(path);
-        return JsonConvert.DeserializeObject<T>(reply.ToString(), Reading)!;
+        return Engine.Storage.Json.Read<T>(reply.ToString())!;
     }
 
     public void Call(string path, object? parameters = null) => Call<APIResultData>(path, parameters);
