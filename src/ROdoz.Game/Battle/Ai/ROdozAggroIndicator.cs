@@ -47,6 +47,8 @@ public class ROdozAggroIndicator : Component
     {
         from?.onStartTracing -= _OnStartTracing;
         from = null;
+        if (target != null)
+            target.HideHighlight();
         _go?.Destroy();
     }
 

@@ -29,6 +29,9 @@ public sealed partial class ROdozSkillBase : TriggerBase
         _otherSide = owner.IsOtherParty();
         _isBoss = owner.npcType is NPCType.Boss or NPCType.Raid;
 
+        // The last death of a round stops the updates, which would otherwise notice it.
+        owner.onDie += (_, _) => CleanUp();
+
         Init(data);
         RunAll(_eventFunctions, 0f);
         if (isActiveSkill)
@@ -71,7 +74,7 @@ public sealed partial class ROdozSkillBase : TriggerBase
     public int linkedSkill { get; set; }
 
     public ROdozUnit? target { get; set; }
-    public Vector3 position { get; set; }
+    public Vector3 position { get; set; } = defaultPosition;
     public bool HasAimedPoint => position != defaultPosition;
 
     /// <summary>A scratch point that actions keep between calls.</summary>
@@ -133,7 +136,9 @@ public sealed partial class ROdozSkillBase : TriggerBase
         _dialogBuffer = speech;
     }
 
-    /// <summary>A variable that the skill's actions share. Numbers convert through their text, so 2.5 reads as the whole number 0.</summary>
+    /// <summary>
+    /// A variable that the skill's actions share. Numbers convert through their text, so 2.5 reads as the whole number 0.
+    /// </summary>
     public T? GetDynamicVariable<T>(string key) => _dynamicVariables.GetValueOrDefault(key) switch
     {
         T value => value,

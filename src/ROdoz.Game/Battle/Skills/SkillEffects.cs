@@ -12,7 +12,8 @@ static class SkillEffects
     public static SceneObject? Place(string? name, Vector3 position, Quaternion? rotation = null) =>
         Template(name)?.Copy(position, rotation ?? Quaternion.Identity);
 
-    public static SceneObject? Attach(string? name, SceneObject parent) => Template(name) is { } template ? parent.AddChild(template) : null;
+    public static SceneObject? Attach(string? name, SceneObject parent) =>
+        Template(name) is { } template ? parent.AddChild(template) : null;
 
     /// <summary>The object for a hazard, which works unseen when it has no effect.</summary>
     public static SceneObject Body(string name) => Template(name)?.Copy() ?? new SceneObject(name);
@@ -28,7 +29,8 @@ static class SkillEffects
     }
 
     /// <summary>Shows an effect at the unit's "Effect" point; a time of 0 leaves its end to the effect.</summary>
-    public static SceneObject? Show(this ROdozUnit unit, string? name, float time = 0f, float scale = 1f, bool isLocal = false, bool isInstant = false) =>
+    public static SceneObject? Show(
+        this ROdozUnit unit, string? name, float time = 0f, float scale = 1f, bool isLocal = false, bool isInstant = false) =>
         string.IsNullOrEmpty(name) ? null : unit.ShowEffect(name, null, time, scale, "Effect", 0, isLocal, isInstant, false);
 
     public static void Flash(this ROdozUnit unit, string? name, float time = 0f, float scale = 1f)
@@ -57,5 +59,6 @@ static class SkillEffects
 
     public static void Zoom(float zoom, bool animated) => Director.cameraMove.Zoom(zoom, animated);
 
-    public static void Announce(string icon, string name, float time) => ROdozController.sharedInstance?.battleUIManager.NewSkill(icon, name, time);
+    public static void Announce(string icon, string name, float time) =>
+        ROdozController.sharedInstance?.battleUIManager.NewSkill(icon, name, time);
 }

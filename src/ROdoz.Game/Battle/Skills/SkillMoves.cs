@@ -23,7 +23,21 @@ static class SkillMoves
         skill.baseAttackInfo with { buffId = buffId, buffLevel = skill.level };
 
     /// <summary>The living units in the skill's own area.</summary>
-    public static List<ROdozUnit> Targets(this ROdozSkillBase skill) => [.. skill.unit.FindTargets(skill.targetAreaInfo, false)];
+    public static List<ROdozUnit> Targets(this ROdozSkillBase skill) => [.. skill.unit.FindTargets(skill.AimedArea(), false)];
+
+    /// <summary>The skill's area around its aimed point. An automatic use has none, and takes the place of a fitting unit.</summary>
+    public static ROdozUnit.TargetAreaInfo AimedArea(this ROdozSkillBase skill)
+    {
+        var (area, caster) = (skill.targetAreaInfo, skill.unit);
+        if (skill.HasAimedPoint)
+            return area with { position = skill.position };
+
+        var hitsEnemies = area.party == Party.Enemy;
+        var centre = skill.Victim() is { } victim && (victim.party != caster.party) == hitsEnemies ? victim
+            : hitsEnemies ? caster.NearestEnemy()
+            : caster;
+        return area with { position = centre?.Position ?? area.position };
+    }
 
     /// <summary>The unit that the skill was aimed at, else the one that the caster is after.</summary>
     public static ROdozUnit? Victim(this ROdozSkillBase skill) =>
@@ -50,7 +64,9 @@ static class SkillMoves
     /// <summary>Plays a clip once, or looping for a time above 0, and gives the time to wait.</summary>
     public static float PlayFor(this ROdozUnit unit, string clip, float loopTime = 0f, bool fallbackToIdle = true)
     {
-        var length = clip is "" ? 0f : unit.animator.PlayAnimation(clip, loopTime > 0f ? Wrap.Loop : Wrap.Once, true, fallbackToIdle, 0f, false);
+        var length = clip is ""
+            ? 0f
+            : unit.animator.PlayAnimation(clip, loopTime > 0f ? Wrap.Loop : Wrap.Once, true, fallbackToIdle, 0f, false);
         return loopTime > 0f ? loopTime : length;
     }
 

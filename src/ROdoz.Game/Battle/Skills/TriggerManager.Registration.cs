@@ -4,7 +4,9 @@ partial class TriggerManager
 {
     const int SkillIdsPerBlock = 10000;
 
-    /// <summary>Gives a unit a skill and its chain of sub-skills. The sequence number names the hero's record; monsters have none.</summary>
+    /// <summary>
+    /// Gives a unit a skill and its chain of sub-skills. The sequence number names the hero's record; monsters have none.
+    /// </summary>
     public void AddSkillTrigger(int id, int level, int unitId, long unitSeq)
     {
         if (!Global.skillTriggerData.TryGetValue(id, out var skill) || Controller.GetUnit(unitId) is not { } unit)

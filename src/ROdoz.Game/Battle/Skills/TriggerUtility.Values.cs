@@ -62,7 +62,8 @@ partial class TriggerUtility
         int.TryParse(value?.ToString(), out var number) ? number : Convert.ToInt32(Enum.Parse(enumType, value?.ToString() ?? ""));
 
     /// <summary>The base attack description of a runtime skill.</summary>
-    public static ROdozUnit.SkillAttackInfo GetSkillAttackInfo(string[] damage, string[] trueDamage, List<object?> area, int level, int maxLevel) =>
+    public static ROdozUnit.SkillAttackInfo GetSkillAttackInfo(
+        string[] damage, string[] trueDamage, List<object?> area, int level, int maxLevel) =>
         GetSkillAttackInfo(area) with
         {
             damage = CalculateCurrentLevelValue(damage, level, maxLevel),

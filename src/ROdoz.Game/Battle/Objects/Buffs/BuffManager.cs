@@ -35,7 +35,9 @@ public sealed class BuffManager : Component
         if (_handMade.TryGetValue(id, out var template) || _buffList.TryGetValue((id, level), out template))
             return template.Clone();
 
-        return Global.skillBuffData.TryGetValue(id, out var data) ? (_buffList[(id, level)] = data.ConvertToROdozBuff(level)).Clone() : null;
+        return Global.skillBuffData.TryGetValue(id, out var data)
+            ? (_buffList[(id, level)] = data.ConvertToROdozBuff(level)).Clone()
+            : null;
     }
 
     /// <summary>The first request for an id and level fixes the aura's area.</summary>

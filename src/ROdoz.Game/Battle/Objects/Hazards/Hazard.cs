@@ -4,7 +4,7 @@ namespace ROdoz.Game.Battle;
 public abstract class Hazard : Component
 {
     /// <summary>Rays for picking pass through this layer.</summary>
-    protected const int TriggerLayer = 2;
+    public const int TriggerLayer = 2;
 
     ROdozController? _controller;
     int _buffId;

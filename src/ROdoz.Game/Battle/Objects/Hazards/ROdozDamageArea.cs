@@ -80,8 +80,11 @@ public sealed partial class ROdozDamageArea : Hazard
     /// <summary>Switches the area off at once; removing the object is the caller's.</summary>
     public void SwitchOff()
     {
+        Stop(_run);
         _updateStart = false;
         _SetActive(false, immediately: true);
+        if (IsOnUnit)
+            StopEndingWithRound();
     }
 
     public ROdozAreaIndicator? ShowIndicator(ROdozUnit.TargetAreaInfo targetInfo, float time, float yOffset) =>

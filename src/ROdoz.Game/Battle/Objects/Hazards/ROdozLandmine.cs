@@ -13,7 +13,8 @@ public sealed class ROdozLandmine : Hazard, IContactListener
     public bool isSetDamage { get; private set; }
 
     /// <param name="life">How long the mine stays armed; 0 for the whole round.</param>
-    public void Set(ROdozUnit unit, ROdozUnit.SkillAttackInfo attackInfo, float sensingRadius, float delay, float life, float explosionDelay,
+    public void Set(
+        ROdozUnit unit, ROdozUnit.SkillAttackInfo attackInfo, float sensingRadius, float delay, float life, float explosionDelay,
         string explosionEffect, string hitEffect, int buffId, int buffLevel)
     {
         (Owner, Attack, isSetDamage) = (unit, attackInfo.At(Object.Position), true);

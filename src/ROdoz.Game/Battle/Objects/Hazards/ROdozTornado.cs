@@ -67,7 +67,8 @@ public sealed class ROdozTornado : Hazard, IContactListener
     public override void SetBuff(int buffId, int buffLevel)
     {
         base.SetBuff(buffId, buffLevel);
-        _isTornado = ROdozController.sharedInstance?.buffManager.GetBuffByID(buffId, buffLevel)?.GetComponent<ROdozBuffTornado>() is not null;
+        _isTornado =
+            ROdozController.sharedInstance?.buffManager.GetBuffByID(buffId, buffLevel)?.GetComponent<ROdozBuffTornado>() is not null;
     }
 
     public void Run(bool run)

@@ -18,7 +18,8 @@ static class IndicatorArt
         p.Y > 0.35f ? Line(MathF.Abs(p.X), (0.95f - p.Y) * 1.2f) * 0.8f : Line(p.X, 0.2f) * Maths.InverseLerp(-1f, 0f, p.Y) * 0.8f);
 
     /// <summary>Chevrons that repeat along a line, pointing to its end.</summary>
-    public static Texture Arrows { get; } = Paint("Ui_Nb_Arrow", 64, p => 0.35f * Line(p.Y, 0.5f) + Line(p.X + MathF.Abs(p.Y) - 0.5f, 0.45f), repeats: true);
+    public static Texture Arrows { get; } =
+        Paint("Ui_Nb_Arrow", 64, p => 0.35f * Line(p.Y, 0.5f) + Line(p.X + MathF.Abs(p.Y) - 0.5f, 0.45f), repeats: true);
 
     static Texture Bar { get; } = Paint("bar", 32, p => Line(p.X, 0.7f));
 

@@ -41,7 +41,9 @@ static class IndicatorMeshes
         var half = MathF.Max(0f, angle * 0.5f);
         var steps = Math.Max(1, Maths.Round(half * 0.1f + 0.5f));
         var leftSide = Enumerable.Range(0, steps + 1)
-            .Select(i => (Point: OnCircle(MathF.Max(90f, half + 90f - 10f * i)) * r * 0.99f, Uv: OnCircle(MathF.Max(0f, 90f - MathF.Min(half, 10f * i)))))
+            .Select(i => (
+                Point: OnCircle(MathF.Max(90f, half + 90f - 10f * i)) * r * 0.99f,
+                Uv: OnCircle(MathF.Max(0f, 90f - MathF.Min(half, 10f * i)))))
             .ToArray();
         var rim = leftSide.Concat(leftSide[..steps].Reverse().Select(v => v with { Point = v.Point with { X = -v.Point.X } })).ToArray();
         return new Mesh(

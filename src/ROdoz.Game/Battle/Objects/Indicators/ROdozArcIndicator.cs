@@ -16,7 +16,8 @@ public sealed class ROdozArcIndicator : ROdozAreaIndicator
         var right = Part("acc1", line, IndicatorArt.Edge).Object;
         (right.LocalScale, right.LocalAngles) = (new Vector3(-1f, 1f, 1f), Vector3.UnitY * angle / 2f);
         Part("acc2", line, IndicatorArt.Edge).Object.LocalAngles = Vector3.UnitY * angle / -2f;
-        Part("acc3", IndicatorMeshes.PointerBar(0.2f * radius, -0.325f * radius, 0.225f * radius, 0.8f * radius, 1.3f * radius), IndicatorArt.Pointer);
+        var pointer = IndicatorMeshes.PointerBar(0.2f * radius, -0.325f * radius, 0.225f * radius, 0.8f * radius, 1.3f * radius);
+        Part("acc3", pointer, IndicatorArt.Pointer);
     }
 
     protected override void ApplyColor()

@@ -20,7 +20,9 @@ public static class ROdozAreaIndicatorMaker
     public static ROdozAreaIndicator? MakePlain(ROdozUnit.TargetAreaInfo info, float duration) => info.area switch
     {
         Area.Single => Show(
-            new ROdozCircleIndicator { type = ROdozCircleIndicator.Type.Single }, info with { sizeValue1 = SingleRadius, sizeValue2 = 0f }, duration),
+            new ROdozCircleIndicator { type = ROdozCircleIndicator.Type.Single },
+            info with { sizeValue1 = SingleRadius, sizeValue2 = 0f },
+            duration),
         Area.Rectangle => Show(new ROdozRectangleIndicator(), info, duration),
         Area.Circle => Show(new ROdozCircleIndicator(), info, duration),
         Area.Arc => Show(new ROdozArcIndicator(), info, duration),

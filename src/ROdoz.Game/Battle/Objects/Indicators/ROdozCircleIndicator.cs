@@ -40,7 +40,8 @@ public sealed class ROdozCircleIndicator : ROdozAreaIndicator
         _disc.Object.LocalScale = new Vector3(2f * radius);
 
         var w = MathF.Min(1.75f, 0.25f * radius);
-        _axis = Part("axis", IndicatorMeshes.PointerBar(0.5f * w, -0.6f * w, 0.6f * w, radius - 0.9f * w, radius + 0.3f * w), IndicatorArt.Pointer);
+        _axis = Part(
+            "axis", IndicatorMeshes.PointerBar(0.5f * w, -0.6f * w, 0.6f * w, radius - 0.9f * w, radius + 0.3f * w), IndicatorArt.Pointer);
         (_axis.Enabled, _axis.Object.LocalRotation) = (showsAxis, Quaternion.Identity);
     }
 

@@ -22,8 +22,10 @@ public sealed class ROdozRectangleIndicator : ROdozAreaIndicator
         (_blurMat.TextureScale, _blurMat.TextureOffset) = (new Vector2(1f, Maths.Clamp(length / width, 1f, 4f)), Vector2.Zero);
     }
 
-    protected override void OnUpdate() => _blurMat?.TextureOffset = new Vector2(0f, (_blurMat.TextureOffset.Y + 2f * Time.CappedDelta) % 1f);
+    protected override void OnUpdate() =>
+        _blurMat?.TextureOffset = new Vector2(0f, (_blurMat.TextureOffset.Y + 2f * Time.CappedDelta) % 1f);
 
     void Stretch(SceneObject part, float x, float partWidth) =>
-        (part.LocalPosition, part.LocalScale) = (new Vector3(x, 0f, MathF.Max(0f, (length - width) / 2f)), new Vector3(partWidth, 1f, length));
+        (part.LocalPosition, part.LocalScale) =
+            (new Vector3(x, 0f, MathF.Max(0f, (length - width) / 2f)), new Vector3(partWidth, 1f, length));
 }

@@ -64,7 +64,8 @@ public sealed class ROdozSkillIndicator : AimDisplay
             toPos = to.Object.Position;
 
         if (indicator == null)
-            _ResetTargetRune(toPos + Vector3.UnitY * 0.15f, to, to == null || to.IsMyParty() == from.IsMyParty() ? Color.Green : Color.Red, false);
+            _ResetTargetRune(
+                toPos + Vector3.UnitY * 0.15f, to, to == null || to.IsMyParty() == from.IsMyParty() ? Color.Green : Color.Red, false);
         else if (lineRenderer.Enabled)
             indicator.Object.Position = toPos + ShapeLift;
         else
@@ -115,7 +116,8 @@ public sealed class ROdozSkillIndicator : AimDisplay
 
     void _RefreshTargets(ROdozUnit caster)
     {
-        var area = targetInfo with { target = targetInfo.target == Target.Self ? Target.Self : Target.Position, position = toPos, direction = direction };
+        var centre = targetInfo.target == Target.Self ? Target.Self : Target.Position;
+        var area = targetInfo with { target = centre, position = toPos, direction = direction };
         ROdozUnit[] caught = targetInfo.area switch
         {
             Area.Single => to == null ? [] : [to],

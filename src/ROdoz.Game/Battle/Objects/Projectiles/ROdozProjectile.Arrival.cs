@@ -16,7 +16,8 @@ partial class ROdozProjectile
 
         if (_info.shakeScale > 0f)
             SkillEffects.Shake(_info.shakeDuration, _info.shakeScale);
-        _info.burstEffectPrefab?.Copy(_info.isGM && to != null ? to.hitPoint.Position : toPos, Quaternion.Identity, burstParent).Destroy(2f);
+        _info.burstEffectPrefab?.Copy(
+            _info.isGM && to != null ? to.hitPoint.Position : toPos, Quaternion.Identity, burstParent).Destroy(2f);
 
         if (NextInChain() is { } next)
             (to, toPos) = (next, AimPointOf(next));

@@ -41,7 +41,8 @@ public sealed partial class ROdozProjectile : Component
         if (!Idle.TryPop(out var projectile))
             return new SceneObject("projectile", Holder) { Active = false }.Add<ROdozProjectile>();
 
-        (projectile.fromPos, projectile.toPos, projectile.skillAttackInfo, projectile.onArrival, projectile._chain) = (null, default, default, null, 0);
+        (projectile.fromPos, projectile.toPos, projectile.skillAttackInfo, projectile.onArrival, projectile._chain) =
+            (null, default, default, null, 0);
         return projectile;
     }
 

@@ -7,7 +7,8 @@ public static class ROdozProjectileInfoManager
 
     public static ROdozUnit.ProjectileInfo? GetSkillProjectileInfo(int skillID, int level) => Settings.GetValueOrDefault((skillID, level));
 
-    public static void RegisterSkillProjectileInfo(int skillID, int level, ROdozUnit.ProjectileInfo info) => Settings[(skillID, level)] = info;
+    public static void RegisterSkillProjectileInfo(int skillID, int level, ROdozUnit.ProjectileInfo info) =>
+        Settings[(skillID, level)] = info;
 
     public static void Clear() => Settings.Clear();
 }

@@ -59,7 +59,8 @@ partial class TriggerAction
     /// The longer form goes on with a knock-back and a shake.
     /// </summary>
     bool CreateLandmine(TriggerFunction f, object?[] p) => Scatter<ROdozLandmine>(f, p, cellSize: p.Float(8), throwAt: 13, mine =>
-        mine.Set(f.unit, f.skill.baseAttackInfo, p.Float(9), p.Float(2), p.Float(3), p.Float(4), p.Text(10), p.Text(11), p.Int(12), f.skill.level));
+        mine.Set(f.unit, f.skill.baseAttackInfo, p.Float(9), p.Float(2), p.Float(3), p.Float(4),
+            p.Text(10), p.Text(11), p.Int(12), f.skill.level));
 
     bool CreateLandmineExtend(TriggerFunction f, object?[] p) => CreateLandmine(f, p);
 
@@ -117,13 +118,16 @@ partial class TriggerAction
     static ROdozUnit.TargetAreaInfo Scaled(ROdozUnit.TargetAreaInfo area, float scale) => area with
     {
         sizeValue1 = area.sizeValue1 * scale,
-        sizeValue2 = area is { area: Area.Circle, sizeValue2: > 0f } ? area.sizeValue1 * (scale - 1f) + area.sizeValue2 : area.sizeValue2 * scale,
+        sizeValue2 = area is { area: Area.Circle, sizeValue2: > 0f }
+            ? area.sizeValue1 * (scale - 1f) + area.sizeValue2
+            : area.sizeValue2 * scale,
     };
 
     static bool RaiseTornado(TriggerFunction f, object?[] p, ROdozUnit.TargetAreaInfo area) => Delayed(f, p.Float(0), () =>
         _MakeTornado(f.skill, area, p.Int(8), p.Text(1), p.Float(2), p.Float(3), p.Point(7), p.Flag(6)).SetSpeed(p.Float(4), p.Float(5)));
 
-    static ROdozTornado _MakeTornado(ROdozSkillBase skill, ROdozUnit.TargetAreaInfo areaInfo, int buffId, string effectName, float life, float tick,
+    static ROdozTornado _MakeTornado(
+        ROdozSkillBase skill, ROdozUnit.TargetAreaInfo areaInfo, int buffId, string effectName, float life, float tick,
         PositionPoint point, bool focusTarget = false)
     {
         var body = SkillEffects.Body(effectName);
@@ -167,7 +171,9 @@ partial class TriggerAction
             var cells = Ground.Exists && cellSize > 0f ? Ground.Bounds.Size / cellSize : Vector3.Zero;
             var (nx, nz) = ((int)cells.X, (int)cells.Z);
             while (true)
-                yield return nx < 2 || nz < 2 ? Vector3.Zero : new Vector3(Chance.Range(0, nx) - nx / 2f, 0f, Chance.Range(0, nz) - nz / 2f) * cellSize;
+                yield return nx < 2 || nz < 2
+                    ? Vector3.Zero
+                    : new Vector3(Chance.Range(0, nx) - nx / 2f, 0f, Chance.Range(0, nz) - nz / 2f) * cellSize;
         }
 
         var side = skill.unit.GetOtherParty();

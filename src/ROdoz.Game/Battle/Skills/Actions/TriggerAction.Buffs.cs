@@ -28,7 +28,8 @@ partial class TriggerAction
     /// <summary>A part of the receivers' names; buff id.</summary>
     bool AddBuffToTarget(TriggerFunction f, object?[] p)
     {
-        foreach (var member in SideOf(f.unit, f.skill.targetAreaInfo.party).members.Where(unit => unit.Object.Name.Contains(p.Text(0))).ToList())
+        var side = SideOf(f.unit, f.skill.targetAreaInfo.party);
+        foreach (var member in side.members.FindAll(unit => unit.Name.Contains(p.Text(0))))
             member.AddBuff(p.Int(1), 1, f.skill.isDeadEvent && !f.unit.isAlive ? member : f.unit, 1);
         return true;
     }
@@ -84,7 +85,9 @@ partial class TriggerAction
     bool Resurrection(TriggerFunction f, object?[] p)
     {
         var amount = p.Float(0);
-        List<ROdozUnit> units = f.skill.target is { isAlive: false } aimed ? [aimed] : [.. f.unit.FindTargets(f.skill.targetAreaInfo, true)];
+        List<ROdozUnit> units = f.skill.target is { isAlive: false } aimed
+            ? [aimed]
+            : [.. f.unit.FindTargets(f.skill.targetAreaInfo, true)];
         foreach (var unit in units.Where(unit => !unit.isAlive))
             unit.Regen(amount <= 1f ? amount * (float)unit.totalHP : amount);
         return true;
@@ -103,11 +106,8 @@ partial class TriggerAction
             return;
 
         var level = skill.unit.GetSkillLevel(id) is >= 1 and var own ? own : skill.level;
-        var area = skill.targetAreaInfo;
-        area.position = skill.HasAimedPoint ? skill.position : skill.Victim()?.Object.Position ?? area.position;
-        List<ROdozUnit> units = area.area == ROdozUnit.TargetAreaInfo.Area.Single && skill.target != null
-            ? [skill.target]
-            : [.. skill.unit.FindTargets(area, false)];
+        var isAimed = skill.targetAreaInfo.area == ROdozUnit.TargetAreaInfo.Area.Single && skill.target != null;
+        var units = isAimed ? [skill.target!] : skill.Targets();
         units.ForEach(unit => unit.AddBuff(id, level, skill.unit, 1));
     }
 
@@ -117,7 +117,8 @@ partial class TriggerAction
         return condition switch
         {
             TriggerActiveCondition.MY_HEALTH => caster.HealthShare(),
-            TriggerActiveCondition.TARGET_HEALTH => (skill.Victim() ?? caster.GetTargetUnit(ROdozUnit.TargetAreaInfo.Target.Enemy, false))?.HealthShare(),
+            TriggerActiveCondition.TARGET_HEALTH =>
+                (skill.Victim() ?? caster.GetTargetUnit(ROdozUnit.TargetAreaInfo.Target.Enemy, false))?.HealthShare(),
             TriggerActiveCondition.PARTY_COUNT => caster.IsMyParty() ? Play.GetAliveHeroCount() : Play.GetAliveEnemyCount(),
             TriggerActiveCondition.ENEMY_COUNT => caster.IsMyParty() ? Play.GetAliveEnemyCount() : Play.GetAliveHeroCount(),
             TriggerActiveCondition.SAME_TARGET_COUNT => caster.tracingTarget?.GetTraceCount(),

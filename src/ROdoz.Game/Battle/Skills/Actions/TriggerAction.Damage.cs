@@ -56,7 +56,8 @@ partial class TriggerAction
             _ => null,
         };
         if (f.unit.isAlive)
-            f.unit.SkillAttack(f.skill.WithBuff(p.Int(4)), f.skill.Targets().FindAll(unit => unit != spared && unit.HasBuff(p.Int(1)) == p.Flag(2)));
+            f.unit.SkillAttack(
+                f.skill.WithBuff(p.Int(4)), f.skill.Targets().FindAll(unit => unit != spared && unit.HasBuff(p.Int(1)) == p.Flag(2)));
     });
 
     /// <summary>Delay. The damage is shared among the units hit.</summary>
@@ -67,7 +68,9 @@ partial class TriggerAction
             f.unit.SkillAttack(attack with { damage = attack.damage / count });
     });
 
-    /// <summary>Delay; of the total HP, in place of the variable "damage"; rate (negative heals); on the targets, in place of the caster.</summary>
+    /// <summary>
+    /// Delay; of the total HP, in place of the variable "damage"; rate (negative heals); on the targets, in place of the caster.
+    /// </summary>
     bool PercentDamage(TriggerFunction f, object?[] p) => Delayed(f, p.Float(0), () =>
     {
         var skill = f.skill;
@@ -144,11 +147,9 @@ partial class TriggerAction
         if (caster == null || !caster.isAlive)
             return;
 
-        var area = skill.targetAreaInfo;
+        var area = skill.AimedArea();
         if (!random && area.target == Target.Random)
             area.target = area.party == Party.Enemy ? Target.Enemy : Target.Ally;
-        if (skill.HasAimedPoint)
-            area.position = skill.position;
 
         var hitsAimed = aimed != null && area.area == Area.Single
             && (area.target == Target.Enemy || (area.target == Target.Ally && aimed.party == caster.party));

@@ -32,7 +32,7 @@ partial class TriggerAction
                 return f.Pause(caster.PlayFor("skill_02"));
 
             case 6:
-                return f.Pause(caster.PlayFor("skill_05_01", loopTime: 1f));
+                return f.Pause(caster.animator.PlayAnimation("skill_05_01", Wrap.Loop, loopTime: 1f));
 
             default:
                 return f.step == 8 && Idle(f);
@@ -91,7 +91,7 @@ partial class TriggerAction
                 return f.Pause(0.1f);
 
             case 10:
-                return f.Pause(Breathe(skill, head.Find("Eff1_RuinBreath")?.Get<ROdozDamageArea>()));
+                return f.Pause(Breathe(skill, head.Find("Eff1_RuinBreath")));
 
             default:
                 return f.step == 12 && Finish(f);
@@ -124,8 +124,12 @@ partial class TriggerAction
         skill.ShowSpeech(null);
 
         var fire = new SceneObject($"HellBlaze{skill.id}");
-        SkillEffects.Attach("Eff1_HellBlaze", fire);
-        skill.onUseOver += () => SkillEffects.Fade(fire, 2f);
+        var flames = SkillEffects.Attach("Eff1_HellBlaze", fire) is { } effect ? Arm(effect, float.MaxValue, scale: 0f) : null;
+        skill.onUseOver += () =>
+        {
+            flames?.SetActive(false, 0f, 0f, 0f, autoDestroy: true);
+            fire.Destroy(2f);
+        };
     }
 
     static void ChargeBreath(ROdozSkillBase skill, SceneObject head)
@@ -138,18 +142,26 @@ partial class TriggerAction
         skill.onUseOver += () => SkillEffects.Fade(charge, 2f);
     }
 
-    static float Breathe(ROdozSkillBase skill, ROdozDamageArea? breath)
+    static float Breathe(ROdozSkillBase skill, SceneObject? mouth)
     {
         var length = skill.unit.PlayFor("skill_01_03");
-        var roar = SkillEffects.PlaySound("SND_Agnios_Skill_06", delay: 0.5f, loop: true);
-        skill.onUseOver += () => roar?.Stop();
-        if (breath == null)
+        if (SkillEffects.PlaySound("SND_Agnios_Skill_06", delay: 0.5f, loop: true) is { } roar)
+        {
+            // Skills stand still once the battle is decided, so the sound also times itself.
+            skill.onUseOver += roar.Stop;
+            skill.unit.After(length, roar.Stop);
+        }
+
+        if (mouth == null)
             return length;
 
+        mouth.Active = true;
+        var breath = mouth.GetOrAdd<ROdozDamageArea>();
         if (!breath.isSetDamage)
             breath.SetDamage(skill.unit, skill.baseAttackInfo);
         (breath.stopImmediately, breath.checkBehindObject) = (true, true);
         breath.SetActive(true, 0.9f * length - 0.4f, 0.4f, 0f, autoDestroy: false);
+        skill.onUseOver += breath.SwitchOff;
         return length;
     }
 }

@@ -51,7 +51,8 @@ partial class TriggerAction
     bool BunkerBuster(TriggerFunction f, object?[] p)
     {
         if (f.step != 0)
-            return PlayClips(f, ("skill_04_01", 0f), ("skill_04_02", 2.5f), ("skill_04_03", 0f), ("skill_04_04", 1.8f), ("skill_04_05", 0f));
+            return PlayClips(
+                f, ("skill_04_01", 0f), ("skill_04_02", 2.5f), ("skill_04_03", 0f), ("skill_04_04", 1.8f), ("skill_04_05", 0f));
         if (Play.myParty.GetAnyMember(false) is not { } victim)
             return true;
 
@@ -82,7 +83,8 @@ partial class TriggerAction
                 break;
         }
 
-        return PlayClips(f, ("skill_01_01", 0f), ("skill_01_02", p.Float(1)), ("skill_01_03", 0f), ("skill_01_04", p.Float(2)), ("walk", p.Float(3)));
+        return PlayClips(
+            f, ("skill_01_01", 0f), ("skill_01_02", p.Float(1)), ("skill_01_03", 0f), ("skill_01_04", p.Float(2)), ("walk", p.Float(3)));
     }
 
     /// <summary>Wind-up time. Pins the target on a spear, which holds it until one of the two dies.</summary>
@@ -126,7 +128,7 @@ partial class TriggerAction
 
         f.skill.ShowSpeech(null);
         var (clip, loopTime) = clips[f.step / 2 - 1];
-        return f.Pause(f.unit.PlayFor(clip, loopTime));
+        return f.Pause(f.unit.PlayFor(clip, loopTime, fallbackToIdle: false));
     }
 
     static void StrikeThen(ROdozSkillBase skill, Action<ROdozUnit> follow)
@@ -142,6 +144,8 @@ partial class TriggerAction
         unit.ShowCircleIndicator(attack.targetArea.sizeValue1, 0f, dest, delay + duration, 0f);
         unit.FaceToward(dest);
         yield return Wait.Seconds(delay);
+        if (!unit.isAlive)
+            yield break;
 
         SkillEffects.Place("Eff5_JumpReady", start)?.Destroy(duration);
         unit.SimpleJump(duration, 50f, start, dest);

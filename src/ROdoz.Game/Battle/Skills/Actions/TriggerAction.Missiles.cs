@@ -13,7 +13,8 @@ partial class TriggerAction
         if (info is null)
         {
             info = ReadProjectile(p, effectsAt: 9, liftAt: 11);
-            (info.chainCount, info.chainRange, info.chainAdditiveDamage, info.chainAcceptsDuplicate) = (p.Int(3), p.Float(4), p.Float(5), p.Flag(6));
+            (info.chainCount, info.chainRange, info.chainAdditiveDamage, info.chainAcceptsDuplicate) =
+                (p.Int(3), p.Float(4), p.Float(5), p.Flag(6));
             (info.buffId, info.buffLevel) = (p.Int(8), skill.level);
             ROdozProjectileInfoManager.RegisterSkillProjectileInfo(skill.id, skill.level, info);
         }

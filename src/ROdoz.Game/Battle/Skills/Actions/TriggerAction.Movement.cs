@@ -127,7 +127,7 @@ partial class TriggerAction
         var point = p.Point(1);
         (body.Position, skill.v3Buffer) =
             point.AtCaster ? (body.Position + point.AlongAxesOf(caster), body.Position + 2f * point.AlongAxesOf(caster))
-            : point.AtTarget && skill.target != null ? (skill.target.Object.Position + point.AlongAxesOf(skill.target), skill.target.Object.Position)
+            : point.AtTarget && skill.target != null ? (skill.target.Position + point.AlongAxesOf(skill.target), skill.target.Position)
             : (point.Offset with { Y = body.Position.Y }, skill.v3Buffer);
         body.Angles = new Vector3(0f, p.Float(2), 0f);
         return f.GoTo(3);

@@ -77,7 +77,8 @@ partial class TriggerAction
 
         var body = f.unit.Object;
         if (f.step == 3 && f.skill.Victim() is { } target)
-            body.Rotation = Rotations.Slerp(body.Rotation, Rotations.Look((target.Object.Position - body.Position).Flat()), p.Float(2) * Time.Delta);
+            body.Rotation =
+                Rotations.Slerp(body.Rotation, Rotations.Look((target.Object.Position - body.Position).Flat()), p.Float(2) * Time.Delta);
         return f.step == 4;
     }
 
@@ -95,7 +96,8 @@ partial class TriggerAction
     /// <summary>Text; an empty one is the skill's shout.</summary>
     bool ShowSpeech(TriggerFunction f, object?[] p) => Done(() => f.skill.ShowSpeech(p.Text(0)));
 
-    bool ShowSkillName(TriggerFunction f, object?[] p) => Global.skillAuto || Done(() => SkillEffects.Director.Emphasize(f.unit, 0f, 1f, true));
+    bool ShowSkillName(TriggerFunction f, object?[] p) =>
+        Global.skillAuto || Done(() => SkillEffects.Director.Emphasize(f.unit, 0f, 1f, true));
 
     /// <summary>File; timeline; local; speed.</summary>
     bool PlayCameraAnimation(TriggerFunction f, object?[] p) =>
@@ -152,7 +154,8 @@ partial class TriggerAction
                 (effect.Position, effect.Rotation) = (target.Object.ToWorld(point.Offset), target.Object.Rotation);
         }
 
-        SceneObject? ShowOn(ROdozUnit unit) => unit.ShowEffect(p.Text(1), null, p.Float(2), p.Float(3), dummy, skill.id, point.IsLocal, p.Flag(6), false);
+        SceneObject? ShowOn(ROdozUnit unit) =>
+            unit.ShowEffect(p.Text(1), null, p.Float(2), p.Float(3), dummy, skill.id, point.IsLocal, p.Flag(6), false);
     }
 
     static void PlaceOnCaster(SceneObject? effect, PositionPoint point, ROdozUnit caster, string dummy)

@@ -13,7 +13,8 @@ partial class TriggerAction
 
     static readonly Vector3[] rockPosition =
     [
-        new(16.2f, -2f, 10f), new(13.5f, -2f, -0.7f), new(16.8f, -2f, -12.2f), new(7.9f, -2f, 8.6f), new(3f, -2f, 0.4f), new(7.9f, -2f, -8.6f),
+        new(16.2f, -2f, 10f), new(13.5f, -2f, -0.7f), new(16.8f, -2f, -12.2f),
+        new(7.9f, -2f, 8.6f), new(3f, -2f, 0.4f), new(7.9f, -2f, -8.6f),
     ];
 
     /// <summary>X and z, from a point 10 units along x.</summary>
@@ -65,14 +66,23 @@ partial class TriggerAction
 
         SkillEffects.PlaySound("SND_Agnios_Skill_05_01");
         SkillEffects.Shake(1f, 1f);
-        var cut = stone.Add(new WalkCut { Radius = 2f });
+        var cover = AddCover(stone);
         StunAround(caster, point);
         yield return Wait.Seconds(life);
 
         SkillEffects.PlaySound("SND_Agnios_Skill_05_02");
         clips?.Play("break");
-        cut.Destroy();
+        cover.Destroy();
         Tween.Move(stone, point with { Y = -10f }, 4f).Delay(2f).Then(stone.Destroy);
+    }
+
+    /// <summary>A standing stone is walked around, and shelters the units behind it from the boss's breath.</summary>
+    static SceneObject AddCover(SceneObject stone)
+    {
+        var cover = new SceneObject("Cover", stone) { Tag = BattleLayers.SafetyZoneTag, Layer = Hazard.TriggerLayer };
+        cover.Add(new WalkCut { Radius = 2f });
+        cover.Add(new BoxCollider { IsTrigger = true, Center = new Vector3(0f, 3f, -4f), Size = new Vector3(5f, 6f, 6f) });
+        return cover;
     }
 
     static void StunAround(ROdozUnit caster, Vector3 point)

@@ -13,7 +13,8 @@ partial class TriggerAction
         for (var i = 0; i < count && ids.Count > 0; i++)
         {
             var id = ids.Count >= count ? ids[i] : Chance.Pick(ids);
-            if (f.unit.CreateMinion($"{id}", StatueDirections[i % StatueDirections.Length] * p.Int(4), f.unit.level, 0f, false) is not { } statue)
+            var place = StatueDirections[i % StatueDirections.Length] * p.Int(4);
+            if (f.unit.CreateMinion($"{id}", place, f.unit.level, 0f, false) is not { } statue)
                 continue;
 
             statue.Show(p.Text(3), isLocal: true);

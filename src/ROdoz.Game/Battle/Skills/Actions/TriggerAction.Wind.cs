@@ -123,6 +123,7 @@ partial class TriggerAction
         wave.SetBuff(p.Int(4), skill.level);
         wave.SetMove(body.Forward, duration > 0f ? GetDistance(start, dest) / duration : 0f);
         wave.SetKnockBack(new Throw(
-            GlobalConstant.waveKnockBackDuration, 0.5f, GlobalConstant.waveKnockBackDistance, GlobalConstant.waveKnockBackHeight, LayBack: true));
+            GlobalConstant.waveKnockBackDuration, 0.5f, GlobalConstant.waveKnockBackDistance, GlobalConstant.waveKnockBackHeight,
+            LayBack: true));
     }
 }

@@ -36,7 +36,8 @@ public sealed partial class TriggerAction : TriggerUtility
     /// <summary>The template keeps its throw until a caller asks for another duration or distance.</summary>
     static ROdozBuff Tuned(ROdozBuff buff, Throw wanted)
     {
-        if (buff.GetComponent<ROdozBuffAirborne>() is { } present && (present.airborneDuration, present.airborneLength) == (wanted.Duration, wanted.Distance))
+        if (buff.GetComponent<ROdozBuffAirborne>() is { } present
+            && (present.airborneDuration, present.airborneLength) == (wanted.Duration, wanted.Distance))
             return buff;
 
         var airborne = new ROdozBuffAirborne { airborneDuration = wanted.Duration };
@@ -97,7 +98,7 @@ public sealed partial class TriggerAction : TriggerUtility
         {
             return point.AtCaster ? caster
                 : !point.AtTarget || skill.HasAimedPoint ? null
-                : area.party == Party.Enemy ? caster.aggro.GetTarget()
+                : area.party == Party.Enemy ? caster.aggro.GetTarget() ?? caster.NearestEnemy()
                 : caster.GetHealingTarget(1f) ?? caster;
         }
 
@@ -106,7 +107,7 @@ public sealed partial class TriggerAction : TriggerUtility
             : area.target switch
             {
                 Target.Ally => caster.GetTargetUnit(Target.Ally, false),
-                Target.Enemy => caster.aggro.GetTarget(),
+                Target.Enemy => caster.aggro.GetTarget() ?? caster.NearestEnemy(),
                 Target.Self => caster,
                 _ => SideOf(caster, area.party).GetAnyMember(false),
             };

@@ -14,11 +14,11 @@ public sealed class TriggerCondition : TriggerUtility
     /// <summary>Parameter: the player's heroes, in place of the enemies.</summary>
     internal bool CheckDeathCount(TriggerFunction f, object?[] p) => Require(f, (p.Flag(0) ? Play.heroDeadCount : Play.enemyDeadCount) > 0);
 
-    /// <summary>Passes a given number of times in a battle.</summary>
+    /// <summary>Passes a given number of times in a battle. A use that an earlier condition has abandoned is not counted.</summary>
     internal bool CheckLimitCount(TriggerFunction f, object?[] p)
     {
         f.runOnce = true;
-        if (f.count >= p.Int(0))
+        if (f.count >= p.Int(0) || !f.skill.onEvent)
             return false;
 
         f.count++;

@@ -19,7 +19,8 @@ public sealed class ROdozBuffAirborne : ROdozBuffComponent
     public Vector3? targetPos { get; set; }
 
     public void Knockback(float length, float height, float flight, bool layBack) =>
-        (airborneLength, airborneHeight, airborneFlightTime, airborneLayBack) = (length, height, flight > 0f ? flight : airborneDuration, layBack);
+        (airborneLength, airborneHeight, airborneFlightTime, airborneLayBack) =
+            (length, height, flight > 0f ? flight : airborneDuration, layBack);
 
     public void Knockback(ROdozUnit unit, ROdozUnit source, float length) =>
         Knockback(unit, unit == source ? -unit.Object.Forward : unit.Object.Position - source.Object.Position, length);

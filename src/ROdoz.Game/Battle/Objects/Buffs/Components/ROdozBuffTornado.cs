@@ -5,6 +5,8 @@ namespace ROdoz.Game.Battle;
 /// <summary>The holder rides a point on a tornado's orbit, and is thrown clear at the end.</summary>
 public sealed class ROdozBuffTornado : ROdozBuffComponent
 {
+    const float FallTime = 0.4f;
+
     static readonly CrowdControlType[] States = [CrowdControlType.Stunned, CrowdControlType.Snared, CrowdControlType.Tornado];
 
     SceneObject? _dummy;
@@ -23,7 +25,8 @@ public sealed class ROdozBuffTornado : ROdozBuffComponent
             return;
 
         _holding = true;
-        to?.RemoveAllBuffComponents(typeof(ROdozBuffAirborne), null);
+        to!.onDie += Drop;
+        to.RemoveAllBuffComponents(typeof(ROdozBuffAirborne), null);
         StartStates(States);
         InterruptSkill();
     }
@@ -43,9 +46,17 @@ public sealed class ROdozBuffTornado : ROdozBuffComponent
             return;
 
         _holding = false;
+        to.onDie -= Drop;
         if (tornado != null)
             tornado.EndTornado(to);
         EndStates(States);
         _throw.Apply(to, source: null, (tornado == null ? to.Object : tornado.Object).Position);
+    }
+
+    // The buffs of the fallen stand still, which would leave the body in the air.
+    void Drop(ROdozUnit holder, ROdozUnit? killer)
+    {
+        _throw = default;
+        Tween.MoveInWorld(holder.Object, holder.Position with { Y = tornado?.Object.Position.Y ?? 0f }, FallTime);
     }
 }

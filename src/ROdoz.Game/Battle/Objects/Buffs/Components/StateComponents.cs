@@ -19,7 +19,6 @@ public abstract class ROdozBuffControl(DebuffType mark, params CrowdControlType[
             return;
 
         Mark(mark);
-        OnHeld(true);
         StartStates(states);
         if (InterruptsSkill)
             InterruptSkill();
@@ -31,11 +30,8 @@ public abstract class ROdozBuffControl(DebuffType mark, params CrowdControlType[
             return;
 
         _holding = false;
-        OnHeld(false);
         EndStates(states);
     }
-
-    protected virtual void OnHeld(bool held) { }
 }
 
 public sealed class ROdozBuffStun() : ROdozBuffControl(DebuffType.Stun, CrowdControlType.Stunned, CrowdControlType.Snared);

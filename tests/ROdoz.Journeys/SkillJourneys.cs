@@ -1,0 +1,204 @@
+using ROdoz.Game.Battle;
+using ROdoz.Game.Data;
+using static ROdoz.Journeys.Battles;
+using static ROdoz.Journeys.SparringGround;
+using State = ROdoz.Game.Battle.ROdozUnit.CrowdControlType;
+
+namespace ROdoz.Journeys;
+
+/// <summary>Every skill of the game's data is used in a battle, and must do what its entry promises.</summary>
+public class SkillJourneys
+{
+    const int Khan = 2010;
+    const int ColossalWrath = 999999;
+
+    static readonly Color Orange = new(1f, 0.4f, 0f);
+
+    /// <summary>What a skill must bring about besides the damage and the buffs that its entry names.</summary>
+    static readonly Dictionary<int, Func<SparringGround, ROdozUnit, bool>> Promises = new()
+    {
+        [200001] = (ground, _) => ground.Player.Sees("The defenders grow stronger!"),
+        [300013] = (ground, _) => ground.Dummies.All(dummy => dummy.aggro.isTaunted),
+        [300024] = (ground, _) => ground.Heroes.All(hero => hero.isAlive),
+        [300054] = (ground, _) => ground.Hits.Any(hit => hit.Amount < 0),
+        [300393] = (ground, _) => ground.Heroes.All(hero => hero.isInvincible),
+        [300413] = (ground, _) => ground.States.Contains(State.Polymorph),
+        [610008] = (_, _) => Play.otherParty.Any(unit => unit.IsMinion()),
+        [610010] = (_, caster) => MathF.Abs(caster.Position.Z) > 5f,
+        [610016] = (ground, _) => ground.States.Contains(State.Polymorph),
+        [610017] = (_, _) => Play.otherParty.Count(unit => unit.IsMinion()) == 2,
+        [610018] = (ground, _) => ground.Dummies[0].currentHP > ground.Dummies[0].totalHP * 0.5f,
+        [610022] = (ground, _) => ground.States.Contains(State.Knockback) && Scenes.FindTagged(BattleLayers.SafetyZoneTag).Count() == 2,
+        [610023] = (ground, _) => ground.Heroes.Count(hero => hero.currentHP < hero.totalHP * 0.39f) > 1,
+        [1102] = (_, _) => Play.otherParty.Count(unit => unit.IsMinion()) == 8,
+    };
+
+    static IEnumerable<ROdozSkill> Skills => Global.skillTriggerData.Values;
+
+    [Fact]
+    public void Every_active_skill_of_the_heroes_works_in_automatic_use() => Journey.Play(Account.Rich, player =>
+    {
+        var ground = new SparringGround(player);
+        Global.skillAuto = true;
+        AssertAll(Skills.Where(skill => skill.isActiveSkill && OwnerOf(skill) == 0), skill =>
+        {
+            ground.Reset();
+            ground.Hero.Attack(ground.Dummies[0]);
+            return Works(player, ground, Teach(ground.Hero, skill.id), seconds: 8f);
+        });
+    });
+
+    [Fact]
+    public void Every_skill_of_the_monsters_and_bosses_works() => Journey.Play(Account.Rich, player =>
+    {
+        var ground = new SparringGround(player);
+        player.Until(() => Play.roundTime > 12f);
+        AssertAll(Skills.Where(skill => OwnerOf(skill) != 0), skill =>
+        {
+            ground.Reset();
+            ground.Dummies.ForEach(dummy => dummy.Position += Vector3.UnitX * 6f);
+            var caster = ground.Summon(OwnerOf(skill));
+            (caster as ROdozBoss)?.SetPhase(Math.Max(1, skill.GetSkillPhases()[0]));
+            if (skill.id == 1103)
+                caster.Position += Vector3.UnitX * 14f;
+            caster.Attack(ground.Hero);
+            return Works(player, ground, Teach(caster, skill.id), seconds: 25f);
+        });
+    });
+
+    [Fact]
+    public void Every_passive_skill_works() => Journey.Play(new Session(Account.Rich, HasWindow: false), player =>
+    {
+        var ground = new SparringGround(player);
+        foreach (var row in DataManager.instance.GdUnitInfo.FindAll(row => row.id < 100))
+            Enlist(player, row.id);
+        player.Until(() => Play.roundTime > 75f, seconds: 80f);
+
+        AssertAll(Skills.Where(skill => !skill.isActiveSkill && OwnerOf(skill) == 0 && !IsFollowUp(skill)), skill =>
+        {
+            ground.Reset();
+            var taught = Teach(ground.Hero, skill.id, skill.maxLevel);
+            player.Step(3);
+            ground.Hero.Attack(ground.Dummies[0]);
+            ground.Dummies[0].Attack(ground.Hero);
+            ground.Heroes[1].Die(null);
+            return Works(player, ground, taught, seconds: 120f);
+        });
+    });
+
+    [Fact]
+    public void Aiming_marks_whom_a_drag_or_a_skill_would_reach() => Journey.Play(Account.Rich, player =>
+    {
+        var ground = new SparringGround(player);
+        var (hero, enemy, far) = (ground.Hero, ground.Dummies[0], ground.Dummies[2]);
+        (hero.Position, far.Position) = (hero.Position - Vector3.UnitX * 7f, far.Position + Vector3.UnitX * 6f);
+        player.Wait(2f);
+        static Color? OutlineOf(ROdozUnit unit) => unit.Get<ROdozHighlightingEffect>() is { Enabled: true } outline ? outline.color : null;
+
+        player.Press(player.Locate(hero.hitPoint.Position));
+        player.MoveTo(player.Locate(enemy.hitPoint.Position));
+        player.Wait(0.5f);
+        player.Screenshot("aim-drag");
+        Assert.Equal((Color.Red, Orange), (OutlineOf(Play.dragIndicator.to!), Play.dragIndicator.lineRenderer.StartColor));
+        player.MoveTo(player.Locate(hero.Position + new Vector3(3f, 0f, -4f)));
+        player.Wait(0.5f);
+        Assert.Equal((null, Color.Cyan), (OutlineOf(enemy), Play.dragIndicator.lineRenderer.StartColor));
+        player.Release();
+        player.Wait(2f);
+
+        foreach (var (skillId, shape) in new[] { (300012, "arc"), (300392, "strip"), (300042, "circle") })
+        {
+            Play.CancelUnitControl();
+            player.Wait(0.5f);
+            Play.BeginUnitControl(
+                ROdozPlayManager.ControlType.Skill, hero, skillId, Global.skillTriggerData[skillId].attackInfo.targetArea, true);
+            player.Wait(0.3f);
+            player.Press(player.Locate(hero.Position + Vector3.UnitX * 2f));
+            player.MoveTo(player.Locate(enemy.Position));
+            player.Wait(0.3f);
+            player.Screenshot($"aim-{shape}");
+            if (shape == "circle")
+                Assert.Equal((Color.Red, null, Orange), (OutlineOf(enemy), OutlineOf(far), OutlineOf(hero)));
+            player.Release();
+        }
+
+        player.Step(2);
+        Assert.Equal((false, null, null), (Play.skillIndicator.isActive, OutlineOf(enemy), OutlineOf(hero)));
+    });
+
+    [Fact]
+    public void A_battle_without_a_window_goes_the_same_way_every_time()
+    {
+        var record = Path.GetTempFileName();
+        for (var run = 0; run < 2; run++)
+        {
+            Journey.Play(new Session(Account.Rich, HasWindow: false), player =>
+            {
+                Global.skillAuto = true;
+                player.EnterQuest(10107);
+                player.Until(() => Play.mode?.isWin == true, seconds: 300f);
+                File.AppendAllLines(record, [$"{Play.playTime} s: {string.Join(' ', Play.myParty.Select(hero => hero.currentHP))}"]);
+            });
+        }
+
+        var results = File.ReadAllLines(record);
+        File.Delete(record);
+        Assert.Equal(results[0], results[1]);
+    }
+
+    static void AssertAll(IEnumerable<ROdozSkill> skills, Func<ROdozSkill, bool> works)
+    {
+        Assert.NotEmpty(skills);
+        var failed = skills.ToList().Where(skill => !works(skill)).Select(skill => $"{skill.id} {skill.name}").ToList();
+        Assert.True(failed.Count == 0, $"These skills fall short: {string.Join(", ", failed)}");
+    }
+
+    /// <summary>Waits for the skill's results, takes a picture of them, and lets the use run to its end.</summary>
+    static bool Works(Player player, SparringGround ground, ROdozSkillBase skill, float seconds)
+    {
+        var data = Global.skillTriggerData[skill.id];
+        var buffs = BuffsOf(data);
+        var promise = Promises.GetValueOrDefault(skill.id);
+        var hurts = promise is null ? Math.Sign(skill.baseAttackInfo.damage) : 0;
+        var isKept = () => buffs.All(id => ground.Buffs.Any(buff => buff.Id == id))
+            && (hurts == 0 || ground.Hits.Any(hit => Math.Sign(hit.Amount) == hurts && (hit.Unit.party == skill.unit.party) == (hurts < 0)))
+            && (promise?.Invoke(ground, skill.unit) ?? (hurts != 0 || buffs.Count > 0));
+        for (var passed = 0f; !isKept(); passed += Player.FrameTime)
+        {
+            if (passed > seconds)
+                return false;
+            player.Step();
+        }
+
+        player.Step(8);
+        player.Screenshot($"skill-{skill.id}");
+        player.Until(() => skill.unit.GetCurrentSkillID(true) == 0, what: $"the end of {data.name}");
+        return true;
+    }
+
+    /// <summary>The buffs that a skill names. Outside "AddBuff", a small number is a time or a size and not an id.</summary>
+    static List<int> BuffsOf(ROdozSkill skill) =>
+    [
+        .. from action in skill.GetActionTriggerData(1)
+           from number in action.GetParameters().OfType<long>()
+           where (number > 500 || action.GetMethodName() == "AddBuff") && Global.skillBuffData.ContainsKey((int)number)
+           select (int)number,
+    ];
+
+    static int OwnerOf(ROdozSkill skill) =>
+        skill.id == ColossalWrath ? Khan : DataManager.instance.GdNpcInfo.Find(npc => npc.GetSkillIDs().Contains(skill.id)).id;
+
+    static bool IsFollowUp(ROdozSkill skill) => skill.GetEventTriggerData(1)?.GetMethodName() == "OnStartSkill";
+
+    /// <summary>With the whole roster on the field, the party meets every leader skill's demand.</summary>
+    static void Enlist(Player player, int heroId)
+    {
+        ROdozUnit? hero = null;
+        var record = DataManager.instance.UdUnitInfo.Values.First() with { unitId = heroId, evolutionId = 0, unitSeq = 900_000 + heroId };
+        Play.mode!.CreateUnitAsync(record, ROdozParty.Type.My, made => hero = made);
+        player.Until(() => hero != null);
+        Triggers.RemoveSkillUnit(hero!.id);
+        hero.Get<ROdozAI>()!.StopAI();
+        hero.Position = new Vector3(-20f, 0f, heroId % 12);
+    }
+}

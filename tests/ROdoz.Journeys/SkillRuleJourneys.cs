@@ -1,0 +1,410 @@
+using ROdoz.Engine.Audio;
+using ROdoz.Engine.Navigation;
+using ROdoz.Game.Battle;
+using ROdoz.Game.Data;
+using static ROdoz.Journeys.Battles;
+using static ROdoz.Journeys.SparringGround;
+
+namespace ROdoz.Journeys;
+
+/// <summary>The rules of skills, buffs and hazards, tried with small skills made for the purpose.</summary>
+public class SkillRuleJourneys
+{
+    const string Blow = "['DirectDamage', [0]]";
+    const int Stun = 501;
+    const int Poison = 503;
+    const int Agnios = 4001;
+    const int Rochester = 2003;
+
+    static readonly Session Unseen = new(Account.Rich, HasWindow: false);
+
+    [Fact]
+    public void Skills_keep_their_timing_and_follow_one_another() => Journey.Play(Unseen, player => Spar(
+        player,
+        A_second_use_of_a_fast_clip_lasts_as_long_as_the_first,
+        Each_clip_strikes_its_own_hits_and_the_delay_none,
+        A_follow_up_gets_the_whole_aimed_point,
+        Two_skills_alternate,
+        The_cooldown_runs_from_the_start_and_not_in_a_pause,
+        Automatic_uses_keep_their_distance_but_a_press_is_not_held_back,
+        The_caster_turns_toward_its_target,
+        A_limit_counts_only_the_uses_that_happen));
+
+    [Fact]
+    public void Buffs_and_hazards_behave() => Journey.Play(Unseen, player => Spar(
+        player,
+        A_poison_ticks_at_once_and_at_its_end,
+        Buffs_and_missiles_keep_their_levels_apart,
+        A_knock_up_flies_for_its_whole_duration,
+        A_unit_knocked_down_lies_and_gets_up,
+        The_mark_on_a_monsters_prey_goes_with_the_monster,
+        A_taunt_turns_attackers_for_its_duration,
+        Every_target_gets_its_own_area,
+        A_circling_tornado_stands_still_in_a_pause,
+        A_unit_that_dies_in_a_tornado_comes_down,
+        Hazards_go_with_their_round));
+
+    [Fact]
+    public void Boss_moves_survive_what_can_go_wrong() => Journey.Play(Unseen, player => Spar(
+        player,
+        A_vanishing_boss_never_returns_to_its_last_point,
+        Looping_sounds_end_with_their_caster,
+        A_stone_shelters_from_the_breath,
+        Killing_the_spear_frees_its_victim,
+        Actions_without_anyone_to_act_on_end_quietly));
+
+    static void Spar(Player player, params Action<SparringGround>[] cases)
+    {
+        var ground = new SparringGround(player);
+        foreach (var play in cases)
+        {
+            ground.Reset();
+            play(ground);
+        }
+    }
+
+    static void A_second_use_of_a_fast_clip_lasts_as_long_as_the_first(SparringGround ground)
+    {
+        var skill = Teach(ground.Hero, ground.Define("['PlayAnimation', ['skill_02', 0, 0, 2]]"));
+        var expected = ground.Hero.animator.GetAnimationLength("skill_02") / 2f;
+
+        Assert.Equal(expected, ground.Use(skill), 0.15f);
+        Assert.Equal(expected, ground.Use(skill), 0.15f);
+    }
+
+    static void Each_clip_strikes_its_own_hits_and_the_delay_none(SparringGround ground)
+    {
+        var id = ground.Define("['PlayAnimationWithAttack', [['skill_01', 'skill_05'], [0, 0], 1, [[0.1, 0.6], [0.5]], 0]]");
+        Teach(ground.Hero, id).ButtonPressed(ROdozSkillBase.defaultPosition, null, false);
+
+        ground.Player.Wait(0.9f);
+        Assert.Empty(ground.Hits);
+        ground.Player.Wait(3f);
+        Assert.Equal(3, ground.HitsOn(ground.Dummies[0]));
+    }
+
+    static void A_follow_up_gets_the_whole_aimed_point(SparringGround ground)
+    {
+        var first = ground.Define("['PlayAnimation', ['skill_01', 0, 0]]");
+        Teach(ground.Hero, ground.Define(Blow, "'Enemy', 'Position', 'Circle', 1, 0", trigger: $"'OnEndSkill', [{first}]"));
+        var far = ground.Dummies[2];
+        far.Position += Vector3.UnitZ * 4f;
+
+        ground.Use(Teach(ground.Hero, first), far.Position);
+        ground.Player.Wait(0.5f);
+
+        Assert.Same(far, Assert.Single(ground.Hits).Unit);
+    }
+
+    static void Two_skills_alternate(SparringGround ground)
+    {
+        int[] choices = [ground.Define(Blow, trigger: "'CallStartSkill'"), ground.Define(Blow, trigger: "'CallStartSkill'")];
+        Array.ForEach(choices, id => Teach(ground.Hero, id));
+        var chooser = Teach(ground.Hero, ground.Define($"['MultipleSkills', [{choices[0]}, {choices[1]}, false, false]]"));
+        List<int> started = [];
+        ground.Hero.onStartSkill += (_, id, _, _) => started.Add(id);
+
+        for (var use = 0; use < 3; use++)
+        {
+            ground.Use(chooser);
+            ground.Player.Wait(4f);
+        }
+
+        Assert.Equal([choices[0], choices[1], choices[0]], started.Where(choices.Contains));
+    }
+
+    static void The_cooldown_runs_from_the_start_and_not_in_a_pause(SparringGround ground)
+    {
+        var skill = Teach(ground.Hero, 300083);
+        var lasted = ground.Use(skill);
+        var left = skill.remainCooldownTime;
+        Assert.Equal(skill.cooldown - lasted, left, 0.1f);
+
+        Pause(ground.Player);
+        Assert.Equal(left, skill.remainCooldownTime, 0.1f);
+
+        ground.Player.Wait(left - 0.5f);
+        Assert.False(skill.ButtonPressed(ROdozSkillBase.defaultPosition, null, false));
+        ground.Player.Wait(1f);
+        Assert.True(skill.ButtonPressed(ROdozSkillBase.defaultPosition, null, false));
+    }
+
+    static void Automatic_uses_keep_their_distance_but_a_press_is_not_held_back(SparringGround ground)
+    {
+        var skills = ground.Heroes.Take(3).Select(hero => Teach(hero, 300053)).ToList();
+        skills[2].isLocked = true;
+        Global.skillAuto = true;
+
+        ground.Player.Until(() => skills[0].remainCooldownTime > 0f);
+        ground.Player.Wait(2.3f);
+        Assert.Equal(0f, skills[1].remainCooldownTime);
+        ground.Player.Until(() => skills[1].remainCooldownTime > 0f, seconds: 1f);
+
+        skills[2].ButtonPressed(ROdozSkillBase.defaultPosition, null, false);
+        ground.Player.Step(2);
+        Assert.True(skills[2].remainCooldownTime > 0f);
+        Global.skillAuto = false;
+    }
+
+    static void The_caster_turns_toward_its_target(SparringGround ground)
+    {
+        var target = ground.Dummies[1];
+        target.Position = ground.Hero.Position - Vector3.UnitZ * 6f;
+
+        ground.Use(Teach(ground.Hero, ground.Define("['FocusingTarget', [0, 1, 10]]")), target: target);
+
+        Assert.InRange(Vectors.Angle(ground.Hero.Object.Forward, -Vector3.UnitZ), 0f, 2f);
+    }
+
+    static void A_limit_counts_only_the_uses_that_happen(SparringGround ground)
+    {
+        var conditions = "['ComparisonHealth', ['LESS_THAN', 0.2]], ['CheckLimitCount', [2]]";
+        Teach(ground.Hero, ground.Define(Blow, trigger: "'DuringTheBattle'", conditions: conditions));
+        ground.Player.Wait(1f);
+
+        ground.Hero.currentHP = ground.Hero.totalHP * 0.1f;
+        ground.Player.Wait(6f);
+
+        Assert.Equal(2, ground.HitsOn(ground.Dummies[0]));
+    }
+
+    static void A_poison_ticks_at_once_and_at_its_end(SparringGround ground)
+    {
+        var victim = ground.Dummies[0];
+        var poison = ROdozController.sharedInstance!.buffManager.GetBuffByID(Poison, 1)!;
+        poison.duration = 3f;
+        victim.AddBuff(poison, ground.Hero);
+
+        ground.Player.Step(2);
+        Assert.Equal((1, true), (ground.HitsOn(victim), victim.isPoisoned));
+        ground.Player.Wait(4f);
+        Assert.Equal((4, false), (ground.HitsOn(victim), victim.isPoisoned));
+    }
+
+    static void Buffs_and_missiles_keep_their_levels_apart(SparringGround ground)
+    {
+        var missile = ground.Define(
+            $"['LaunchMissile', [0, 30, 10, 1, 0, 0, false, [2, 0, 1, 0], {Stun}, 'Eff1_Shot', '']]", "'Enemy', 'Enemy', 'Single', 0, 0");
+        foreach (var (index, level, duration) in new[] { (0, 1, 1.5f), (1, 10, 2.4f) })
+        {
+            var target = ground.Dummies[index];
+            ground.Use(Teach(ground.Heroes[index], missile, level), target: target);
+            ground.Player.Until(() => target.HasBuff(Stun));
+            Assert.Equal(duration, target.GetBuff(Stun)!.duration, 0.01f);
+        }
+    }
+
+    static void A_knock_up_flies_for_its_whole_duration(SparringGround ground)
+    {
+        var lift = new ROdozBuff(-1) { duration = 2f };
+        lift.AddComponent(new ROdozBuffAirborne());
+        ground.Dummies[0].AddBuff(lift, ground.Hero);
+
+        ground.Player.Wait(1f);
+        Assert.InRange(ground.Dummies[0].Position.Y, 1f, 3f);
+        ground.Player.Wait(1.5f);
+        Assert.InRange(ground.Dummies[0].Position.Y, -0.1f, 0.1f);
+    }
+
+    static void A_unit_knocked_down_lies_and_gets_up(SparringGround ground)
+    {
+        var monster = ground.Dummies[0];
+        List<string> clips = [];
+        monster.animator.onStartPlay += clips.Add;
+
+        ground.Use(Teach(ground.Hero, ground.Define("['KnockBack', [0, 2, 0.5, 60, 2, true]]")));
+        ground.Player.Wait(4f);
+
+        Assert.Equal(["down", "loop", "up"], clips.Where(clip => clip != "idle_01"));
+        Assert.True(Ground.Bounds.Max.X >= monster.Position.X && MathF.Abs(monster.Position.Y) < 0.1f, $"It lies at {monster.Position}.");
+    }
+
+    static void The_mark_on_a_monsters_prey_goes_with_the_monster(SparringGround ground)
+    {
+        var monster = ground.Summon(1001);
+        ground.Player.Step(2);
+        monster.Attack(ground.Hero);
+        ground.Player.Step(3);
+        var outline = ground.Hero.Get<ROdozHighlightingEffect>()!;
+        Assert.True(outline.Enabled);
+
+        Dismiss(monster);
+        ground.Player.Step(3);
+        Assert.False(outline.Enabled);
+    }
+
+    static void A_taunt_turns_attackers_for_its_duration(SparringGround ground)
+    {
+        var monster = ground.Dummies[0];
+        monster.Get<ROdozAI>()!.StartAI();
+        monster.aggro.AddAggro(ground.Heroes[1], 100_000f);
+        ground.Player.Until(() => monster.tracingTarget == ground.Heroes[1]);
+
+        ground.Use(Teach(ground.Hero, ground.Define("['Taunt', [1, 3, 0, true]]")));
+        ground.Player.Wait(2.5f);
+        Assert.Same(ground.Hero, monster.tracingTarget);
+        ground.Player.Until(() => !monster.aggro.isTaunted, seconds: 1f);
+    }
+
+    static void Every_target_gets_its_own_area(SparringGround ground)
+    {
+        foreach (var (index, dummy) in ground.Dummies.Index())
+            dummy.Position = new Vector3(12f, 0f, 7f * index - 7f);
+
+        ground.Use(Teach(ground.Hero, ground.Define("['MakeDamageArea', [0, 1, 0, 0, 0, 'Eff1_Field', '', 1.5, [2, 0, 0, 0], true]]")));
+        ground.Player.Wait(0.5f);
+
+        Assert.Equal(3, Scenes.FindAll<ROdozDamageArea>().Count);
+        Assert.All(ground.Dummies, dummy => Assert.Equal(1, ground.HitsOn(dummy)));
+    }
+
+    static void A_circling_tornado_stands_still_in_a_pause(SparringGround ground)
+    {
+        var id = ground.Define("['SylphidTornado', [0, 'Eff4_Tornado', 6, 0.5, 1, 6, 0, true]]", "'Enemy', 'Self', 'Circle', 2, 0");
+        ground.Use(Teach(ground.Hero, id));
+        ground.Player.Wait(0.5f);
+        var tornado = Scenes.Find<ROdozTornado>()!.Object;
+        var before = tornado.Position - ground.Hero.Position;
+
+        Pause(ground.Player);
+        ground.Player.Wait(1f);
+
+        Assert.Equal(60f, Vectors.Angle(before, tornado.Position - ground.Hero.Position), 8f);
+    }
+
+    static void A_unit_that_dies_in_a_tornado_comes_down(SparringGround ground)
+    {
+        var victim = ground.Summon(1001);
+        ground.Use(Teach(ground.Hero, 300113), target: victim);
+        ground.Player.Until(() => victim.isTornado && victim.Position.Y > 0.9f);
+
+        victim.Die(ground.Hero);
+        ground.Player.Wait(0.7f);
+
+        Assert.InRange(victim.Position.Y, -0.1f, 0.4f);
+    }
+
+    static void Hazards_go_with_their_round(SparringGround ground)
+    {
+        ground.Use(Teach(ground.Hero, ground.Define("""
+            ['MakeDamageArea', [0, 300, 0, 0, 0, 'Eff1_Field', 'default', 1, [2, 0, 0, 0], false]],
+            ['CreateLandmine', [0, 'Eff2_Mine', 300, 0, 0, 0, 2, 2, 4, 1, '', '', 0]]
+            """)));
+        ground.Player.Wait(0.5f);
+        Assert.Equal(3, Scenes.FindAll<Hazard>().Count);
+
+        ground.Dummies.ForEach(dummy => dummy.Die(ground.Hero));
+        ground.Player.Until(() => Play.currentRound == 2 && Play.inBattle, seconds: 40f);
+
+        Assert.Empty(Scenes.FindAll<Hazard>());
+    }
+
+    static void A_vanishing_boss_never_returns_to_its_last_point(SparringGround ground)
+    {
+        var boss = ground.Summon(2005);
+        var skill = Teach(boss, 610010);
+        for (var use = 0; use < 20; use++)
+        {
+            var before = boss.Position;
+            ground.Player.Until(() => skill.remainCooldownTime > 0f);
+            ground.Player.Until(() => boss.GetCurrentSkillID(false) == 0);
+            Assert.True(Vector3.Distance(before, boss.Position) > 3f);
+            skill.Reset();
+        }
+    }
+
+    static void Looping_sounds_end_with_their_caster(SparringGround ground)
+    {
+        var speaker = new Speaker();
+        Sound.Output = speaker;
+        foreach (var (skillId, sound) in new[] { (610021, "SND_Agnios_Skill_06"), (1107, "SND_Agnios_Skill_04") })
+        {
+            var boss = (ROdozBoss)ground.Summon(Agnios);
+            boss.SetPhase(3);
+            Teach(boss, skillId);
+            ground.Player.Until(() => speaker.Sounding.Contains(sound), what: sound);
+
+            boss.Die(ground.Hero);
+            ground.Player.Step(2);
+            Assert.DoesNotContain(sound, speaker.Sounding);
+        }
+    }
+
+    static void A_stone_shelters_from_the_breath(SparringGround ground)
+    {
+        var boss = (ROdozBoss)ground.Summon(Agnios);
+        boss.Position = new Vector3(26f, 0f, 0f);
+        boss.SetPhase(2);
+        Teach(boss, 610022);
+        ground.Player.Until(() => Scenes.FindTagged(BattleLayers.SafetyZoneTag).Any());
+        var stone = Scenes.FindTagged(BattleLayers.SafetyZoneTag).First().Position.Flat();
+        var (sheltered, exposed) = (ground.Heroes[0], ground.Heroes[1]);
+        (sheltered.Position, exposed.Position) = (stone + (stone - boss.Position.Flat()).Normalized() * 4f, new Vector3(20f, 0f, 0f));
+
+        Teach(boss, 610021);
+        ground.Player.Until(() => ground.HitsOn(exposed) > 0);
+        ground.Player.Wait(1f);
+
+        Assert.Equal(0, ground.HitsOn(sheltered));
+    }
+
+    static void Killing_the_spear_frees_its_victim(SparringGround ground)
+    {
+        var boss = (ROdozBoss)ground.Summon(Rochester);
+        boss.SetPhase(2);
+        boss.Attack(ground.Hero);
+        Teach(boss, 610008);
+        ground.Player.Until(() => Play.otherParty.Any(unit => unit.IsMinion()));
+        Assert.True(ground.Hero.isStunned);
+
+        Play.otherParty.Single(unit => unit.IsMinion()).Die(ground.Heroes[1]);
+        Assert.False(ground.Hero.isStunned);
+    }
+
+    // The skill is driven by hand, because the heroes' fall ends the battle in the next frame.
+    static void Actions_without_anyone_to_act_on_end_quietly(SparringGround ground)
+    {
+        var id = ground.Define("""
+            ['SummonMinion', [0, '5301', '', 0, [4, 0, 0, 0], 1, 1, 0]], ['BunkerBuster', []],
+            ['SpiralSpearOfRetribution', [5, 1, 1, 1, 0, 0, 0, 0, 0, false]],
+            ['CreateRockslide', [0, 'Eff4_Rock', 0, 0.5, 0.5, 0, 2, 2, 9, 4, '', 0]],
+            ['CreateLandmine', [0, 'Eff2_Mine', 0, 0, 0, 0, 2, 2, 4, 1, '', '', 0]]
+            """);
+        var skill = Teach(ground.Dummies[0], id);
+        skill.Update(0f, -1f, 0f);
+        ground.Heroes.ForEach(hero => hero.Die(null));
+
+        for (var frame = 0; frame < 5; frame++)
+            skill.Update(Player.FrameTime, -1f, Player.FrameTime);
+
+        Assert.Equal((true, 0), (skill.remainCooldownTime > 0f, skill.unit.GetCurrentSkillID(true)));
+        ground.Player.Step(5);
+        Assert.Equal((3, 0), (Play.otherParty.Count, Scenes.FindAll<Hazard>().Count));
+    }
+
+    static void Pause(Player player)
+    {
+        Play.Pause();
+        player.Wait(2f);
+        Play.Play();
+    }
+
+    /// <summary>A sound device that knows which clips it is playing.</summary>
+    sealed class Speaker : ISoundOutput
+    {
+        public List<string> Sounding { get; } = [];
+
+        public IPlayback Start(SoundClip clip, float volume)
+        {
+            Sounding.Add(clip.Name);
+            return new Playback(() => Sounding.Remove(clip.Name));
+        }
+
+        sealed class Playback(Action onSilenced) : IPlayback
+        {
+            public void Update(float volume, bool loops, bool paused) { }
+
+            public void Dispose() => onSilenced();
+        }
+    }
+}

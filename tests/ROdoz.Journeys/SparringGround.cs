@@ -1,0 +1,152 @@
+using ROdoz.Engine.Storage;
+using ROdoz.Game.Battle;
+using ROdoz.Game.Data;
+using static ROdoz.Journeys.Battles;
+
+namespace ROdoz.Journeys;
+
+/// <summary>A real battle in which nobody has a skill, fights or falls unasked, and which notes what happens to every unit.</summary>
+sealed class SparringGround
+{
+    const int Quest = 10107;
+    const int Orc = 1009;
+
+    /// <summary>Away from the origin, where an area without a centre would land.</summary>
+    static readonly Vector3 Centre = new(8f, 0f, 1f);
+
+    int _lastOwnId = 800_000;
+
+    public SparringGround(Player player)
+    {
+        Player = player;
+        Global.skillAuto = false;
+        player.EnterQuest(Quest);
+        player.UntilFighting();
+        Play.isTimerOn = false;
+
+        var starters = Play.otherParty.ToList();
+        Heroes = [.. Play.myParty];
+        Heroes.ForEach(Watch);
+        Dummies = [Summon(Orc), Summon(Orc), Summon(Orc)];
+        starters.ForEach(Dismiss);
+        Reset();
+    }
+
+    public static TriggerManager Triggers => ROdozController.sharedInstance!.triggerManager;
+
+    public Player Player { get; }
+
+    public List<ROdozUnit> Heroes { get; }
+
+    public List<ROdozUnit> Dummies { get; }
+
+    public ROdozUnit Hero => Heroes[0];
+
+    /// <summary>The skill damage taken since the last reset; healing is negative.</summary>
+    public List<(ROdozUnit Unit, double Amount)> Hits { get; } = [];
+
+    public List<(ROdozUnit Unit, int Id)> Buffs { get; } = [];
+
+    public List<ROdozUnit.CrowdControlType> States { get; } = [];
+
+    public int HitsOn(ROdozUnit unit) => Hits.Count(hit => hit.Unit == unit);
+
+    public ROdozUnit Summon(int npcId)
+    {
+        ROdozUnit? unit = null;
+        Play.mode!.CreateUnitAsync(DataManager.instance.GdNpcInfo[npcId], 1, ROdozParty.Type.Other, made => unit = made);
+        Player.Until(() => unit != null);
+        unit!.Position = Centre + new Vector3(1f, 0f, 0f);
+        Watch(unit);
+        return unit;
+    }
+
+    public static void Dismiss(ROdozUnit enemy)
+    {
+        enemy.Die(null);
+        Triggers.RemoveSkillUnit(enemy.id);
+        enemy.Object.Destroy();
+    }
+
+    /// <summary>Clears the field and lines the two sides up, wounded so that healing shows.</summary>
+    public void Reset()
+    {
+        Play.otherParty.Except(Dummies).ToList().ForEach(Dismiss);
+        Scenes.FindAll<Hazard>().ForEach(hazard => hazard.Object.Destroy());
+        foreach (var unit in Heroes.Concat(Dummies))
+        {
+            unit.SkillCancel();
+            unit.RemoveAllBuffs();
+            unit.HideAllEffects();
+            unit.Regen(unit.totalHP * 0.4f);
+            Calm(unit);
+        }
+
+        Player.Wait(1.2f);
+        foreach (var (index, hero) in Heroes.Index())
+            hero.Position = Centre + new Vector3(index == 0 ? -2f : -3.5f, 0f, index == 0 ? 0f : 2f * index - 4f);
+        foreach (var (index, dummy) in Dummies.Index())
+            dummy.Position = Centre + new Vector3(index == 0 ? 0f : 1.5f, 0f, index == 0 ? 0f : 5f * index - 7.5f);
+        Hits.Clear();
+        Buffs.Clear();
+        States.Clear();
+    }
+
+    /// <summary>Gives a unit a skill of the game's data, ready for use.</summary>
+    public static ROdozSkillBase Teach(ROdozUnit unit, int skillId, int level = 1)
+    {
+        Triggers.AddSkillTrigger(skillId, level, unit.id, 0);
+        var skill = Triggers.GetSkill(unit.id, skillId)!;
+        skill.reaminStartCooldownTime = 0f;
+        return skill;
+    }
+
+    /// <summary>
+    /// Adds a small skill to the data, with a cooldown of a second, and gives its id. The lists are JSON in single quotes.
+    /// </summary>
+    public int Define(
+        string actions, string area = "'Enemy', 'Self', 'All', 0, 0", string trigger = "'SkillButtonPressed'", string conditions = "")
+    {
+        var id = ++_lastOwnId;
+        Global.skillTriggerData[id] = ROdozSkill.ParseData(Json.ParseMap($$"""
+            {
+              'id': {{id}}, 'name': '', 'nameKey': '600001', 'explanation': '', 'explanationKey': '', 'iconName': 'Skill_600001',
+              'maxLevel': 10, 'hitEffect': 'Eff9_Hit', 'damage': [0.1, 0.1], 'attackInfo': [0, 'Physical', 'None', {{area}}],
+              'event': [{{trigger}}], 'condition': [['AddCooldownTime', [1]], {{conditions}}], 'action': [{{actions}}]
+            }
+            """)!);
+        return id;
+    }
+
+    /// <summary>Presses a skill as soon as it is ready, and gives the seconds for which it occupies its unit.</summary>
+    public float Use(ROdozSkillBase skill, Vector3? point = null, ROdozUnit? target = null)
+    {
+        Player.Until(() => skill.unit.GetCurrentSkillID(false) == 0);
+        Player.Until(() => skill.ButtonPressed(point ?? ROdozSkillBase.defaultPosition, target, false), what: $"the press of {skill.id}");
+        Player.Until(() => skill.remainCooldownTime > 0f, what: $"the start of {skill.id}");
+        var frames = 0;
+        Player.Until(() => ++frames > 0 && skill.unit.GetCurrentSkillID(true) == 0, what: $"the end of {skill.id}");
+        return frames * Player.FrameTime;
+    }
+
+    static void Calm(ROdozUnit unit)
+    {
+        Triggers.RemoveSkillUnit(unit.id);
+        unit.Get<ROdozAI>()!.StopAI();
+        unit.Attack(null);
+        unit.Stop(true);
+    }
+
+    void Watch(ROdozUnit unit)
+    {
+        Calm(unit);
+        unit.onHPZero += _ => unit.currentHP = unit.totalHP * 0.4f;
+        unit.onAddBuff += (_, buff) => Buffs.Add((unit, buff.id));
+        unit.onStartCC += (_, state) => States.Add(state);
+        unit.onDamage += (_, hit) =>
+        {
+            if (hit.isSkillDamage || hit.damage < 0)
+                Hits.Add((unit, hit.damage));
+        };
+    }
+}
