@@ -46,6 +46,7 @@ public class SkillJourneys
             ground.Hero.Attack(ground.Dummies[0]);
             return Works(player, ground, Teach(ground.Hero, skill.id), seconds: 8f);
         });
+        AssertNothingIsLeft(ground);
     });
 
     [Fact]
@@ -64,6 +65,7 @@ public class SkillJourneys
             caster.Attack(ground.Hero);
             return Works(player, ground, Teach(caster, skill.id), seconds: 25f);
         });
+        AssertNothingIsLeft(ground);
     });
 
     [Fact]
@@ -151,6 +153,15 @@ public class SkillJourneys
         Assert.NotEmpty(skills);
         var failed = skills.ToList().Where(skill => !works(skill)).Select(skill => $"{skill.id} {skill.name}").ToList();
         Assert.True(failed.Count == 0, $"These skills fall short: {string.Join(", ", failed)}");
+    }
+
+    static void AssertNothingIsLeft(SparringGround ground)
+    {
+        ground.Reset();
+        ground.Player.Wait(20f);
+        Assert.Empty(Scenes.FindAll<ROdozAreaIndicator>());
+        var names = Scenes.Roots.SelectMany(root => root.Descendants(includeInactive: false).Prepend(root)).Select(part => part.Name);
+        Assert.Equal("", string.Join(' ', names.Where(name => name is ['E', 'f', 'f', >= '1' and <= '9', ..])));
     }
 
     /// <summary>Waits for the skill's results, takes a picture of them, and lets the use run to its end.</summary>

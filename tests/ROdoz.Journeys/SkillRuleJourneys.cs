@@ -15,6 +15,8 @@ public class SkillRuleJourneys
     const int Poison = 503;
     const int Agnios = 4001;
     const int Rochester = 2003;
+    const int Pinatubo = 2004;
+    const int Spear = 20099;
 
     static readonly Session Unseen = new(Account.Rich, HasWindow: false);
 
@@ -50,7 +52,9 @@ public class SkillRuleJourneys
         A_vanishing_boss_never_returns_to_its_last_point,
         Looping_sounds_end_with_their_caster,
         A_stone_shelters_from_the_breath,
+        A_crush_is_followed_by_a_blow_or_a_leap,
         Killing_the_spear_frees_its_victim,
+        Without_a_spear_the_victim_goes_free,
         Actions_without_anyone_to_act_on_end_quietly));
 
     static void Spar(Player player, params Action<SparringGround>[] cases)
@@ -359,6 +363,38 @@ public class SkillRuleJourneys
 
         Play.otherParty.Single(unit => unit.IsMinion()).Die(ground.Heroes[1]);
         Assert.False(ground.Hero.isStunned);
+    }
+
+    static void Without_a_spear_the_victim_goes_free(SparringGround ground)
+    {
+        var monsters = DataManager.instance.GdNpcInfo;
+        monsters.Set(monsters.FindAll(row => row.id != Spear));
+        var boss = (ROdozBoss)ground.Summon(Rochester);
+        boss.SetPhase(2);
+        boss.Attack(ground.Hero);
+        Teach(boss, 610008);
+
+        ground.Player.Until(() => ground.Hero.isStunned);
+        ground.Player.Until(() => !ground.Hero.isStunned, seconds: 1f);
+        ground.Player.ExpectError($"Invalid npc idx {Spear}");
+    }
+
+    static void A_crush_is_followed_by_a_blow_or_a_leap(SparringGround ground)
+    {
+        foreach (var (isNear, followUp) in new[] { (true, 1144), (false, 1145) })
+        {
+            ground.Reset();
+            var boss = ground.Summon(Pinatubo);
+            ground.Hero.ignoresMovementObstruction = isNear;
+            boss.Attack(ground.Hero);
+            var crush = Teach(boss, 610009);
+            ground.Player.Until(() => crush.remainCooldownTime > 0f);
+            if (!isNear)
+                ground.Heroes.ForEach(hero => hero.Position -= Vector3.UnitX * 12f);
+
+            ground.Player.Until(() => ground.Buffs.Any(buff => buff.Id == followUp), what: $"the follow-up {followUp}");
+            ground.Player.Until(() => boss.GetCurrentSkillID(true) == 0);
+        }
     }
 
     // The skill is driven by hand, because the heroes' fall ends the battle in the next frame.
