@@ -34,7 +34,7 @@ sealed class HeroGradeRow : Row
     public int EquipSlots => Int("equipSlot");
     public int MaxEquipGrade => Int("equipGrade");
     public int OpenSkills => Int("heroSkillUnlock");
-    public int MaxSkillLevel => Int("heroSkillEnchant");
+    public int MaxSkillLevel => Int("heroSkillEnchant") + 1;
 }
 
 /// <summary>A hero level or a user rank, with the total experience at which it ends.</summary>

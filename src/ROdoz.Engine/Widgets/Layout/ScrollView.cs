@@ -35,7 +35,7 @@ public partial class ScrollView : Component
     /// <summary>The rectangle of the content in the panel's space.</summary>
     public Rect ContentBounds => FixedBounds ?? (_content ??= WidgetBounds.Of(Object, Object)) ?? Panel.LocalRect;
 
-    public bool CanScroll => Range.Last > Range.First;
+    public bool CanScroll => Range.Last > Range.First && (FixedBounds ?? _content) is not null;
 
     /// <summary>How far the view is from the top or the left, from 0 to 1.</summary>
     public float Amount

@@ -34,8 +34,6 @@ public static class HeroScreens
         ROdozTownMainBtn.Current?.CheckNewHeroUnit();
     }
 
-    public static void ShowGuide(int page) => Shell.Manager.WebViewShow($"{Global.UrlNotice}/{page}");
-
     /// <summary>Takes the balance that a reply names.</summary>
     public static void SettleGold(long gold)
     {

@@ -23,21 +23,6 @@ public static class BaseStats
         return [row.addStr, row.addDex, row.addInt, row.addCon];
     }
 
-    /// <summary>What the design gives a hero of a grade and a level.</summary>
-    public static double[] AtGrade(GdUnit design, int grade, int level)
-    {
-        return
-        [
-            Grown(design.unitStr, design.strPerLimit, design.strPerLv, design.strPerGrade),
-            Grown(design.unitDex, design.dexPerLimit, design.dexPerLv, design.dexPerGrade),
-            Grown(design.unitInt, design.intPerLimit, design.intPerLv, design.intPerGrade),
-            Grown(design.unitCon, design.conPerLimit, design.conPerLv, design.conPerGrade),
-        ];
-
-        float Grown(float start, float perLimit, float perLevel, float perGrade) =>
-            start + perLimit * (grade - design.unitGrade) + (perLevel + perGrade * (grade - 1)) * (level - 1);
-    }
-
     /// <summary>The nearest whole number, with digit groups.</summary>
     public static string Format(double value) => $"{(long)Math.Round(value, MidpointRounding.AwayFromZero):N0}";
 }

@@ -8,7 +8,8 @@ static class ListPopup
     const float ListHeight = 440f;
 
     /// <summary>It starts hidden, and stands in the middle of the picture wherever its parent is.</summary>
-    public static Node Layout(string name, string title, Action onClose, Node grid, out ScrollView view) => Sheet(name, HeroScreens.PopupDepth,
+    public static Node Layout(string name, string title, Action onClose, Node grid, out ScrollView view) =>
+        Sheet(name, HeroScreens.PopupDepth,
             Kit.Dimmer().OnTap(onClose),
             Kit.Dialog(title, RowWidth + 96f, onClose,
                 Row(4, Scroll("ScrollView", RowWidth + 12f, ListHeight, grid).As(out view), Kit.ScrollBar(view, ListHeight))))

@@ -18,7 +18,8 @@ partial class ROdozHeroInfo
     public static Node Layout()
     {
         var ui = new ROdozHeroInfo();
-        var skills = Enumerable.Range(1, HeroLooks.SkillCount).Select(slot => ROdozHeroSkillCell.Layout($"Obj_Skill{slot}").Into(ui.listskillCell));
+        var skills = Enumerable.Range(1, HeroLooks.SkillCount)
+            .Select(slot => ROdozHeroSkillCell.Layout($"Obj_Skill{slot}").Into(ui.listskillCell));
         return Kit.Panel("Obj_HeroInfo", ROdozHeroList.Width, Kit.BodyHeight).With(ui).Holding(
             Column(10,
                 ui.Traits(),
@@ -26,7 +27,8 @@ partial class ROdozHeroInfo
                 Row(8, Value("st_hp", out ui.statusHpNum), Value("", out ui.statusAtkNum).As(out ui.statusAtk)),
                 Row(8, Value("st_armor", out ui.statusAtkDefNum), Value("st_resist", out ui.statusMgiDefNum)),
                 Kit.Section("hero_tab_skills", InnerWidth),
-                Grid("Grid_Skills", (InnerWidth / 4f, 124), 0, [.. skills]).Set<Arrangement>(grid => grid.Pivot = Pivot.Center).As(out ui.skillGrid))
+                Grid("Grid_Skills", (InnerWidth / 4f, 124), 0, [.. skills]).Set<Arrangement>(grid => grid.Pivot = Pivot.Center)
+                    .As(out ui.skillGrid))
                 .Dock(Pivot.Top, 0, 24),
             Kit.Caption("Label_Hint", "hero_collection_skill_hint").Width(400).Align(Pivot.Left).Dock(Pivot.BottomLeft, 24, 36),
             Kit.Secondary("enhanced_potential", ui.OnEnchantShow, 260).Named("Button_Enchant").Dock(Pivot.BottomRight, 24, 20),

@@ -18,8 +18,10 @@ public sealed class ROdozHeroList : Component
         var ui = new ROdozHeroList();
         return Kit.Panel("Obj_HeroList", Width, Kit.BodyHeight).With(ui).Holding(
             Kit.Heading("Label_Title", "hero_collection_count").Tint(Theme.Gold).Width(400).Align(Pivot.Left).Dock(Pivot.TopLeft, 24, 16),
-            Kit.Number("Label_Count", Theme.HeadingSize).Width(200).Align(Pivot.Right).Dock(Pivot.TopRight, 24, 16).As(out ui.titleCountLabel),
-            Scroll("ScrollView", RowWidth + 12f, ListHeight, Table("Grid", 6).As(out ui.sortGrid)).Dock(Pivot.Bottom, 0, 16).As(out ui.listPanel),
+            Kit.Number("Label_Count", Theme.HeadingSize).Width(200).Align(Pivot.Right).Dock(Pivot.TopRight, 24, 16)
+                .As(out ui.titleCountLabel),
+            Scroll("ScrollView", RowWidth + 12f, ListHeight, Table("Grid", 6).As(out ui.sortGrid)).Dock(Pivot.Bottom, 0, 16)
+                .As(out ui.listPanel),
             Kit.ScrollBar(ui.listPanel, ListHeight).Dock(Pivot.BottomRight, 9, 16),
             ROdozStepByStepReward.Layout(RowWidth).Dock(Pivot.Top, 0, 60).As(out ui.stepByStepReward));
     }

@@ -22,7 +22,8 @@ public sealed class ROdozHeroUnit : Component
             ModelStand.Layout("Obj_Hero3D", Width, 440).At(0, -10).As(out ui.hero3d),
             Kit.Title("Label_Name").Width(Width).Dock(Pivot.Top).As(out ui.unitNameLabel),
             ROdozUIStarGrade.Layout("Obj_Grade", 32).At(0, 236).As(out ui._stars),
-            Kit.Check("Toggle_3D", "hero_collection_3d", ui.OnToggleChange3D, width: 200).Dock(Pivot.BottomLeft, 16, 11).As(out ui.reverse3DToggle));
+            Kit.Check("Toggle_3D", "hero_collection_3d", ui.OnToggleChange3D, width: 200).Dock(Pivot.BottomLeft, 16, 11)
+                .As(out ui.reverse3DToggle));
     }
 
     public void Init(int bitSerialId)

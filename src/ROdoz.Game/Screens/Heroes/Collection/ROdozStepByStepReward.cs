@@ -56,7 +56,9 @@ public sealed class ROdozStepByStepReward : Component
 
     public void SetRewardButton(bool isEnable)
     {
-        (rewardButton.SpriteName, rewardButton.Color) = isEnable ? ("Ui_Icon_GoldTreasureBox", onColor) : ("Ui_Icon_CloseTreasureBox", offColor);
+        (rewardButton.SpriteName, rewardButton.Color) = isEnable
+            ? ("Ui_Icon_GoldTreasureBox", onColor)
+            : ("Ui_Icon_CloseTreasureBox", offColor);
         rewardButton.Object.Parent!.SetPickable(isEnable);
         _glow.Active = isEnable;
     }

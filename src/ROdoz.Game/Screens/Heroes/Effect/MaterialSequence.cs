@@ -1,6 +1,6 @@
 namespace ROdoz.Game.Screens;
 
-/// <summary>Materials stand in a ring round the thing that they improve; one after another they burst, send it their light and fade.</summary>
+/// <summary>Materials stand round the thing that they improve; one by one they burst, send it their light and fade.</summary>
 public abstract class MaterialSequence : ROdozUI
 {
     const int Places = 5;
@@ -57,7 +57,8 @@ public abstract class MaterialSequence : ROdozUI
         {
             burst.Object.Active = true;
             Sound.Play("Snd_SE_Eff_Gatcha_Ballmove");
-            Tween.Value(1f, 0f, hideAniDuration, alpha => card.Alpha = alpha).Delay(burst[BurstClip]!.Length + hideAniDelayOffset).OwnedBy(this);
+            Tween.Value(1f, 0f, hideAniDuration, alpha => card.Alpha = alpha)
+                .Delay(burst[BurstClip]!.Length + hideAniDelayOffset).OwnedBy(this);
             yield return Wait.Seconds(slotAnimationDelay);
         }
 

@@ -37,7 +37,8 @@ public sealed class ROdozUnitEnhanced_Confirm : Component
         var quote = EnhancementQuote.For(_unitMain.unit, unitSeq);
         var owned = DataManager.instance.GetUdItem(quote.Item.id).itemCount;
         (_labelCost_gold.Text, _spriteCostItem.Frame) = ($"{quote.Gold:N0}", quote.ItemPicture);
-        (_labelCost_item.Text, _labelCost_item.Color) = ($"{owned} / {quote.ItemCount:N0}", HeroScreens.PriceColor(owned >= quote.ItemCount));
+        _labelCost_item.Text = $"{owned} / {quote.ItemCount:N0}";
+        _labelCost_item.Color = HeroScreens.PriceColor(owned >= quote.ItemCount);
         HeroScreens.ExplainOnPress(_spriteCostItem.Object, quote.Item);
     }
 

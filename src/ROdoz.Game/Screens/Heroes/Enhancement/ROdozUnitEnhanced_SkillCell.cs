@@ -31,6 +31,7 @@ public sealed class ROdozUnitEnhanced_SkillCell : Component
         isActive.Active = goOpen.Active = false;
         Object.Require<Sprite>().Color = isOpen ? Color.White : Theme.Muted;
         labelLevel.Gradient = isOpen ? (Color.Hex(0xEAAA00), Color.Hex(0x1A1000)) : (Color.Hex(0x815E00), Color.Hex(0x0D0A00));
+        (labelLevel.OutlineColor, labelLevel.OutlineWidth) = (isOpen ? Theme.Cream : Theme.Muted, 1.5f);
         labelDesc.Color = isOpen ? Color.Hex(0xECD48C) : Color.White;
         labelDesc.Object.LocalPosition = labelDesc.Object.LocalPosition with { Y = 0f };
         (labelLevel.Text, labelDesc.Text) = (level, descStr);
@@ -40,12 +41,14 @@ public sealed class ROdozUnitEnhanced_SkillCell : Component
     static Node Open(ROdozUnitEnhanced_SkillCell ui) => ui.Build(Kit.Card("EnchantSkillCell", Width, Height), Theme.Green);
 
     [Template(ClosedPath)]
-    static Node Closed(ROdozUnitEnhanced_SkillCell ui) => ui.Build(Kit.Card("EnchantSkillCell", Width, Height).Tint(Theme.Muted), Theme.Muted);
+    static Node Closed(ROdozUnitEnhanced_SkillCell ui) =>
+        ui.Build(Kit.Card("EnchantSkillCell", Width, Height).Tint(Theme.Muted), Theme.Muted);
 
     Node Build(Node card, Color hintColor) => card.Holding(
         Kit.Number("Label_Level", Theme.HeadingSize).Width(44).Dock(Pivot.Left, 8).As(out labelLevel),
         Kit.Body("Label_Title").FontSize(18).Bold().Width(TextWidth - 180f).Align(Pivot.Left).Dock(Pivot.TopLeft, 60, 5).As(out labelTitle),
         Kit.Body("Label_Desc").FontSize(Theme.SmallSize).Width(TextWidth).Align(Pivot.Left).Dock(Pivot.BottomLeft, 60, 6).As(out labelDesc),
-        Kit.Caption("Label_CanOpen").Tint(hintColor).Width(172).Align(Pivot.Right).Dock(Pivot.TopRight, 12, 6).As(out canOpen).As(out goOpen),
+        Kit.Caption("Label_CanOpen").Tint(hintColor).Width(172).Align(Pivot.Right).Dock(Pivot.TopRight, 12, 6)
+            .As(out canOpen).As(out goOpen),
         Kit.Highlight("Sprite_Active").Fill().Hidden().As(out isActive));
 }

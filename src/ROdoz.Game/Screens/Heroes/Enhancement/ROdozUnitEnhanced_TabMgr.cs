@@ -95,7 +95,7 @@ public sealed class ROdozUnitEnhanced_TabMgr : ROdozUI
 
     public void OnUnSelectMark(long unitSeq) => _panelUnitMaterialList.OnUnSelect(unitSeq, false);
 
-    public void OnClickGuideButton() => HeroScreens.ShowGuide(GuidePage);
+    public void OnClickGuideButton() => ItemScreens.ShowGuide(GuidePage);
 
     string? WarningKey(UdUnit material)
     {

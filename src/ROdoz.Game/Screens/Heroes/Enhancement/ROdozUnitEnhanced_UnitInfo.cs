@@ -34,8 +34,8 @@ public sealed class ROdozUnitEnhanced_UnitInfo : Component
     public void Init()
     {
         _stats.Clear();
-        _labelGauge.Text = _labelAddGauge.Text = _labelEnchantValue.Text = "";
-        _labelCostGold.Text = _labelCostItem.Text = "0";
+        _labelGauge.Text = _labelAddGauge.Text = _labelEnchantValue.Text = _labelCostItem.Text = "";
+        _labelCostGold.Text = "0";
         _spriteGauge.Fill = _spriteGaugeFront.Fill = NowGaugeValue = 0;
         (_labePercent.Text, _spriteCostItem.Frame, _heroSlot.Object.Active) = ("0%", null, false);
     }
@@ -46,11 +46,13 @@ public sealed class ROdozUnitEnhanced_UnitInfo : Component
         _heroSlot.Object.Active = true;
         _heroSlot.Set(hero.unitSeq);
         _labelEnchantValue.Text = $"({hero.unitEnchant}/{Global.MAX_UNIT_ENCHANT})";
-        (_labelCostGold.Text, _labelCostItem.Text, _spriteCostItem.Frame) = ($"{quote.Gold:N0}", $"{quote.ItemCount:N0}", quote.ItemPicture);
+        (_labelCostGold.Text, _labelCostItem.Text) = ($"{quote.Gold:N0}", $"{quote.ItemCount:N0}");
+        _spriteCostItem.Frame = quote.ItemPicture;
 
         NowGaugeValue = quote.Gauge;
         var shown = Math.Min(NowGaugeValue, FullGauge);
-        (_labelGauge.Text, _labePercent.Text, _labelAddGauge.Text) = ($"{shown}/{FullGauge}", $"{shown}%", $"+{shown - hero.unitEnchantGauge}");
+        (_labelGauge.Text, _labePercent.Text) = ($"{shown}/{FullGauge}", $"{shown}%");
+        _labelAddGauge.Text = $"+{shown - hero.unitEnchantGauge}";
         (_spriteGauge.Fill, _spriteGaugeFront.Fill) = ((float)hero.unitEnchantGauge / FullGauge, (float)shown / FullGauge);
 
         var stats = BaseStats.Of(hero, withBonuses: true);

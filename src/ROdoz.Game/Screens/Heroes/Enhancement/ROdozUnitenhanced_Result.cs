@@ -21,15 +21,19 @@ public sealed class ROdozUnitenhanced_Result : Component
         return Sheet("Obj_Result", HeroScreens.PopupDepth,
             Kit.Dimmer().OnTap(ui.OnBtnClose),
             Kit.Dialog(Kit.Heading("Label_Title").As(out ui._labelTitle), 640, ui.OnBtnClose,
-                Row(24, ROdozHeroSlot.Layout(Global.HERO_SLOT_FRAME_TYPE.M).As(out ui._mainHeroSlot), StatChanges.Layout(400).As(out ui._stats)),
-                HeroCardTray.Layout("Grid", Places, Places, CardScale, gap: Pitch - ROdozHeroSlot.SmallSize * CardScale).As(out ui._gridParent),
+                Row(24,
+                    ROdozHeroSlot.Layout(Global.HERO_SLOT_FRAME_TYPE.M).As(out ui._mainHeroSlot),
+                    StatChanges.Layout(400).As(out ui._stats)),
+                HeroCardTray.Layout("Grid", Places, Places, CardScale, gap: Pitch - ROdozHeroSlot.SmallSize * CardScale)
+                    .As(out ui._gridParent),
                 Row([.. lines]),
                 Kit.Body("Label_SpendGold").Width(560).As(out ui._labelSpendGold),
                 Kit.Primary("ok", ui.OnBtnClose))).With(ui).Hidden();
     }
 
     /// <summary>The consumed materials must still be among the player's heroes.</summary>
-    public void Set(UdUnit udUnitBefore, UdUnit resultudUnit, long[] materials, long[] spendMaterials, string isEnchant, long totalGold, long spendGold)
+    public void Set(
+        UdUnit udUnitBefore, UdUnit resultudUnit, long[] materials, long[] spendMaterials, string isEnchant, long totalGold, long spendGold)
     {
         var hasRisen = isEnchant == "Y";
         Object.Active = true;

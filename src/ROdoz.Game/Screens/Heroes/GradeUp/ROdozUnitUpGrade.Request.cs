@@ -10,7 +10,9 @@ partial class ROdozUnitUpGrade
     /// <summary>The items of one of a grade-up's two prices; none when it cannot be paid in that way.</summary>
     public static (int Id, int Count)[] RequiredItems(GdUnitGradeCost cost, RuneType runeType)
     {
-        var pairs = runeType == RuneType.NormalRune ? cost.GetMaterialId().Zip(cost.GetMaterialCount()) : [(Global.UniversalRune, cost.allRuneCount)];
+        var pairs = runeType == RuneType.NormalRune
+            ? cost.GetMaterialId().Zip(cost.GetMaterialCount())
+            : [(Global.UniversalRune, cost.allRuneCount)];
         return [.. pairs.TakeWhile(pair => pair is (not 0, not 0))];
     }
 

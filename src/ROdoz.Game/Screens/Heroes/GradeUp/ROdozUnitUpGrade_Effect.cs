@@ -114,7 +114,8 @@ public sealed class ROdozUnitUpGrade_Effect : ROdozUI
         Tint(Color.White, Ease.CircOut, () => Tint(Color.Black.WithAlpha(0f), Ease.CircIn, HideBlackScreen));
 
         void Tint(Color to, Ease ease, Action then) => _blackScreenTween = Tween
-            .Value(() => blackScreen.Color, color => blackScreen.Color = color, to, changeDuration / 2f).Ease(ease).OwnedBy(this).Then(then);
+            .Value(() => blackScreen.Color, color => blackScreen.Color = color, to, changeDuration / 2f)
+            .Ease(ease).OwnedBy(this).Then(then);
     }
 
     public void HideBlackScreen()

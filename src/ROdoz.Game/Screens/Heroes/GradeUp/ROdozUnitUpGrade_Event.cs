@@ -20,12 +20,13 @@ public sealed class ROdozUnitUpGrade_Event : Component
     static ROdozUnitUpGrade_Effect? gacha => Shell.Loaded<ROdozUnitUpGrade_Effect>(Kind.HeroUpgrade_Effect);
 
     /// <summary>Makes the reveal, switched off, once its bundle has loaded; null when the bundle or the template is missing.</summary>
-    public static void Create(Action<ROdozUnitUpGrade_Event?> made) => ROdozResourceManager.LoadAssetBundleAsync(BundleName, null, success =>
-    {
-        var copy = success ? ROdozResourceManager.Load<SceneObject>($"{BundleName}:{AssetName}")?.Copy() : null;
-        copy?.Name = "UnitUpGrade_Event";
-        made(copy?.Get<ROdozUnitUpGrade_Event>());
-    });
+    public static void Create(Action<ROdozUnitUpGrade_Event?> made) =>
+        ROdozResourceManager.LoadAssetBundleAsync(BundleName, null, success =>
+        {
+            var copy = success ? ROdozResourceManager.Load<SceneObject>($"{BundleName}:{AssetName}")?.Copy() : null;
+            copy?.Name = "UnitUpGrade_Event";
+            made(copy?.Get<ROdozUnitUpGrade_Event>());
+        });
 
     /// <summary>Shows the stage at rest, with no hero on it.</summary>
     public void Show()

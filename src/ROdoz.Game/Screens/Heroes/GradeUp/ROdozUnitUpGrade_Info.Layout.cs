@@ -16,6 +16,7 @@ partial class ROdozUnitUpGrade_Info
     public static Node Layout(ROdozUnitUpGrade screen)
     {
         var ui = new ROdozUnitUpGrade_Info();
+        var runes = Enumerable.Range(0, MaxRuneKinds).Select(kind => ItemIcon($"Obj_Rune{kind}").Into(ui._materials));
         return Kit.Panel("Obj_UpgradeInfo", HeroScreens.SideWidth, Kit.BodyHeight).With(ui).Holding(Column(14,
             Row(6,
                 Portrait("Obj_Before", out ui._unitSlotBefore),
@@ -25,8 +26,7 @@ partial class ROdozUnitUpGrade_Info
                 Column(4, [.. BaseStats.Keys.Select(key => StatLine(key).Into(ui._parentStatus))])),
             Kit.Card("Obj_PriceTop", InnerWidth, 224).Holding(
                 Kit.Section("hero_grade_with_copy", InnerWidth - 32f).Dock(Pivot.Top, 0, 12),
-                Row(12, [ui.CopySlot(), .. Enumerable.Range(0, MaxRuneKinds).Select(kind => ItemIcon($"Obj_Rune{kind}").Into(ui._materials))])
-                    .Dock(Pivot.TopLeft, 16, 56),
+                Row(12, [ui.CopySlot(), .. runes]).Dock(Pivot.TopLeft, 16, 56),
                 PayButton("Obj_ButtonUpgradeTop", () => screen.OnClickUpgrade(RuneType.NormalRune), out ui._labelCostGoldTop)),
             Kit.Card("Obj_PriceBot", InnerWidth, 156).Holding(
                 Kit.Section("hero_grade_with_universal", InnerWidth - 32f).Dock(Pivot.Top, 0, 12),
@@ -34,9 +34,10 @@ partial class ROdozUnitUpGrade_Info
                 PayButton("Obj_ButtonUpgradeBot", () => screen.OnClickUpgrade(RuneType.UniversalRune), out ui._labelCostGoldBot))));
     }
 
-    static Node Portrait(string name, out ROdozHeroSlot card) => Kit.Inset(name, ROdozHeroSlot.MediumWidth, ROdozHeroSlot.MediumHeight).Holding(
-        Kit.Icon("Sprite_Empty", "hero_menu_info", 72).Alpha(0.2f),
-        ROdozHeroSlot.Layout(Global.HERO_SLOT_FRAME_TYPE.M).As(out card));
+    static Node Portrait(string name, out ROdozHeroSlot card) =>
+        Kit.Inset(name, ROdozHeroSlot.MediumWidth, ROdozHeroSlot.MediumHeight).Holding(
+            Kit.Icon("Sprite_Empty", "hero_menu_info", 72).Alpha(0.2f),
+            ROdozHeroSlot.Layout(Global.HERO_SLOT_FRAME_TYPE.M).As(out card));
 
     static Node StatLine(string key) => Kit.Inset($"Obj_{key}", 280, 36).Holding(Row(6,
         Kit.Caption("Label_Name", key).Width(112).Align(Pivot.Left),

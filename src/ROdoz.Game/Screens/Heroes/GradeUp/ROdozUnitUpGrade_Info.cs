@@ -33,7 +33,10 @@ public sealed partial class ROdozUnitUpGrade_Info : ROdozUI
         _unitSlotBefore.Set(UnitSeq);
         _unitSlotAfter.Set(UnitSeq);
         _unitSlotAfter.SetGrade(nextGrade);
-        InitStatus(BaseStats.Of(hero, withBonuses: false), BaseStats.AtGrade(hero.gdUnit, nextGrade, hero.unitLevel));
+
+        // The hero keeps its enhancement, so both sides of the comparison count it.
+        var raised = UdUnit.DefaultValue(hero.gdUnit, nextGrade, hero.unitLevel, hero.unitEnchant);
+        InitStatus(BaseStats.Of(hero, withBonuses: false), BaseStats.Of(raised, withBonuses: false));
         InitMaterial(GdUnitGradeCost.GetGdUnitGradeCost(hero.GetClassType(), hero.unitGrade));
     }
 

@@ -18,7 +18,8 @@ public sealed class ROdozUnitUpGrade_Result : Component
     public static Node Layout(ROdozUnitUpGrade_Effect effect)
     {
         var ui = new ROdozUnitUpGrade_Result { gacha = effect };
-        var stars = Enumerable.Range(1, Global.MAX_HERO_GRADE).Select(grade => Kit.Stars($"Obj_Grade{grade}", grade, 60).Into(ui.starGrade));
+        var stars = Enumerable.Range(1, Global.MAX_HERO_GRADE)
+            .Select(grade => Kit.Stars($"Obj_Grade{grade}", grade, 60).Into(ui.starGrade));
         return Group("Obj_Result",
             Kit.Ribbon("Sprite_Title", 460, Kit.Heading("Label", "hero_grade_done")).At(0, 304),
             Stack([.. stars]).At(0, 236),

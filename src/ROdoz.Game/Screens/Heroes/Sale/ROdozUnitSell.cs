@@ -13,7 +13,8 @@ public sealed class ROdozUnitSell : ROdozUI
 
     public override void InitData()
     {
-        (_unitList.LeftTopType, _unitList.CreateType) = (ROdozPanelUnitList.LEFTTOP_TYPE.SellUnitList, ROdozPanelUnitList.CREATE_TYPE.PartyExcept);
+        _unitList.LeftTopType = ROdozPanelUnitList.LEFTTOP_TYPE.SellUnitList;
+        _unitList.CreateType = ROdozPanelUnitList.CREATE_TYPE.PartyExcept;
         _unitList.IsFirstSelect = _unitList.IsSingleCheck = _unitList.IsGuideButton = false;
         _unitList.onClickUnitSlot = OnClickUnitSlot;
         _unitList.InitData();

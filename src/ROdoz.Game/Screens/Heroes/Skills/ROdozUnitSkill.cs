@@ -68,7 +68,7 @@ public sealed class ROdozUnitSkill : ROdozUI
         _skillInfo.InitData();
     }
 
-    public void OnClickGuide() => HeroScreens.ShowGuide(GuidePage);
+    public void OnClickGuide() => ItemScreens.ShowGuide(GuidePage);
 
     public void SkillPopup(long unitSeq, int skilltype, int skillId, int skillLv)
     {
@@ -77,18 +77,19 @@ public sealed class ROdozUnitSkill : ROdozUI
     }
 
     /// <summary>Raises the skill of a slot, counted from 1.</summary>
-    public void OnClickSkillUp(long unitSeq, int type) => NetworkManager.LevelUpUnitSkill(Data.UdUserInfo.sNo, unitSeq, $"{type:00}", (_, response) =>
-    {
-        if (!response.Succeeded(out NetworkManager.LevelUpUnitSkillResult reply))
-            return;
+    public void OnClickSkillUp(long unitSeq, int type) =>
+        NetworkManager.LevelUpUnitSkill(Data.UdUserInfo.sNo, unitSeq, $"{type:00}", (_, response) =>
+        {
+            if (!response.Succeeded(out NetworkManager.LevelUpUnitSkillResult reply))
+                return;
 
-        _skillPopup.Hide();
-        Data.UdUnitInfo[unitSeq] = WithSkillLevel(Data.GetUdUnit(unitSeq), type, reply.skillLv);
-        Data.UpdateUdItemInfo(reply.udItem);
-        HeroScreens.SettleGold(reply.userGold);
-        _skillInfo.InitData();
-        HeroScreens.ReportProgress(reply.MissionClearList, ROdozTownQuest.TownMissionType.SkillUp);
-    });
+            _skillPopup.Hide();
+            Data.UdUnitInfo[unitSeq] = WithSkillLevel(Data.GetUdUnit(unitSeq), type, reply.skillLv);
+            Data.UpdateUdItemInfo(reply.udItem);
+            HeroScreens.SettleGold(reply.userGold);
+            _skillInfo.InitData();
+            HeroScreens.ReportProgress(reply.MissionClearList, ROdozTownQuest.TownMissionType.SkillUp);
+        });
 
     static UdUnit WithSkillLevel(UdUnit hero, int slot, int level) => slot switch
     {

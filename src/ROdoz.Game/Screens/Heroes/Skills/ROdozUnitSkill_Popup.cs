@@ -35,7 +35,8 @@ public sealed class ROdozUnitSkill_Popup : ROdozUI
     public void Set(long unitSeq, int skillType, int skillId, int skillNowLv)
     {
         (_unitSeq, _skillType) = (unitSeq, skillType);
-        if (!DataManager.instance.UdUnitInfo.TryGetValue(unitSeq, out var hero) || !Global.skillTriggerData.TryGetValue(skillId, out var skill))
+        if (!DataManager.instance.UdUnitInfo.TryGetValue(unitSeq, out var hero)
+            || !Global.skillTriggerData.TryGetValue(skillId, out var skill))
         {
             Log.Error("Error!");
             return;
