@@ -1,8 +1,34 @@
+using ROdoz.Game.Data;
+using static ROdoz.Journeys.Battles;
+
 namespace ROdoz.Journeys;
 
 public class ContentJourneys
 {
+    const int FirstFight = 10102;
+    const int FirstOfZoneTwo = 10201;
+    const int LastOfZoneTwo = 10207;
+
     [Fact]
     public void Every_template_can_be_built() => Journey.Play(Account.Ready, _ =>
         Assert.All(Templates.Declared.ToList(), template => Assert.NotNull(Templates.Find(template.Path, template.Bundle))));
+
+    [Fact]
+    public void The_starting_heroes_clear_the_first_zone_but_not_the_second() => Journey.Play(new Session(HasWindow: false), player =>
+    {
+        var quest = FirstFight;
+        while (quest != 0 && Wins(player, quest))
+            quest = DataManager.instance.GdQuestInfo[quest].questNext;
+
+        Assert.InRange(quest, FirstOfZoneTwo, LastOfZoneTwo);
+    });
+
+    static bool Wins(Player player, int quest)
+    {
+        player.EnterQuest(quest);
+        Global.skillAuto = true;
+        player.UntilFighting();
+        player.Until(() => player.Sees("Victory") || player.Sees("Continue"), seconds: 400f);
+        return Play.mode!.isWin;
+    }
 }

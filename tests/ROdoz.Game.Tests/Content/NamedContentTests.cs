@@ -1,12 +1,17 @@
+using System.Reflection;
 using System.Text.RegularExpressions;
 using ROdoz.Engine;
 using ROdoz.Game.App;
+using ROdoz.Game.Battle;
 
 namespace ROdoz.Game.Tests.Content;
 
 /// <summary>Whatever the code names must be in the pack, also on the paths that no journey takes.</summary>
 public class NamedContentTests
 {
+    /// <summary>Stands among the conditions, and is read with the skill instead of being called.</summary>
+    const string CooldownSetting = "AddCooldownTime";
+
     /// <summary>Names that the game asks for and does without: a map's own fog, and the effect of a buff that gives none.</summary>
     static readonly string[] Optional = ["FogDatas", "LevelScene/FogDatas", "effect"];
 
@@ -56,6 +61,20 @@ public class NamedContentTests
         var codes = Regex.Matches(File.ReadAllText(Source("ROdoz.LocalServer", "Protocol", "Codes.cs")), "= \"([1-9][0-9]*)\";");
         Assert.NotEmpty(codes);
         Assert.Empty(codes.Select(code => $"etc/error_code_{code.Groups[1].Value}").Except(Pack.Terms));
+    }
+
+    // The game passes over an operation that it does not know, so a misspelt one would only make a skill do less.
+    [Theory]
+    [InlineData("condition", typeof(TriggerCondition))]
+    [InlineData("action", typeof(TriggerAction))]
+    [InlineData("event", typeof(TriggerEvent))]
+    public void Every_operation_that_a_skill_names_exists(string part, Type library)
+    {
+        var known = library.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic).Select(method => method.Name);
+        var lists = Pack.JsonFiles("Skills.json").SelectMany(file => file["skills"]!.AsArray()).Select(skill => skill![part]!.AsArray());
+        var calls = part == "event" ? lists : lists.SelectMany(list => list);
+        Assert.NotEmpty(calls);
+        Assert.Empty(calls.Select(call => (string)call![0]!).Except([.. known, CooldownSetting]));
     }
 
     [Fact]

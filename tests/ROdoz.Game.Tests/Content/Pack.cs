@@ -21,7 +21,7 @@ static class Pack
         select name[..^suffix.Length],
         StringComparer.OrdinalIgnoreCase);
 
-    static IEnumerable<JsonNode> JsonFiles(string suffix) =>
+    public static IEnumerable<JsonNode> JsonFiles(string suffix) =>
         Files.Where(file => file.Path.EndsWith(suffix, StringComparison.Ordinal)).Select(file => JsonNode.Parse(file.Json)!);
 
     static IEnumerable<string> KeysOf(JsonNode map) => map.AsObject().Select(entry => entry.Key);
