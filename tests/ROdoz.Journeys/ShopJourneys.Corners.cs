@@ -46,7 +46,8 @@ public partial class ShopJourneys
         player.UntilSees("Buy now");
         player.Screenshot("shop-recommended");
         Assert.Matches(@"\d", player.TextOf("Sprite_Price/Label_Cost"));
-        player.Tap("Cancel");
+        player.Hit(Key.Escape);
+        player.Until(() => player.CanTap("Summon"));
 
         Data.GdShopData.Remove(MainTabType.PACKAGE);
         var rows = Data.GdShopData[MainTabType.PREMIUM].subTabDatas[0].itemStores;
@@ -54,6 +55,15 @@ public partial class ShopJourneys
         foreach (ref var row in rows.AsSpan())
             row.buyCount = row.limitedCount;
         Assert.Empty(ROdozTownRecommendationShop.GetItemStores());
+    });
+
+    [Fact]
+    public void AStoreThatHasNotStartedAnswersAPurchase() => Journey.Play(Account.None, _ =>
+    {
+        string? error = null;
+        ROdozPurchaseHelper.instance.eventPurchaseComplete += result => error = result.error;
+        ROdozPurchaseHelper.instance.BuyProduct("301");
+        Assert.Equal("PurchasingUnavailable", error);
     });
 
     [Fact]

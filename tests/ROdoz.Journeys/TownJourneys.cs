@@ -70,6 +70,11 @@ public partial class TownJourneys
     public void WorkIsPaidOffOrStoppedAndItsBonusShows() => Journey.Play(Account.Rich, player =>
     {
         ClearTheView(player);
+        player.Tap("ButtonTownInfo");
+        player.Wait(0.3f);
+        Assert.Equal("6", player.TextOf("Line_st_atk/Label_Value"));
+
+        ClearTheView(player);
         var diamonds = Data.UdUserInfo.userDia;
         Choose(player, GemMine);
         var gemMine = PutDown(player, FreeLand);

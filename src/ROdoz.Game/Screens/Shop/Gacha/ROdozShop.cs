@@ -80,12 +80,7 @@ public sealed partial class ROdozShop : ROdozUI
 
     public override void Back()
     {
-        if (ShopCover.IsTutorialScene)
-            return;
-
-        if (buyPopUp.Object.Active)
-            buyPopUp.Hide();
-        else
+        if (!ShopCover.IsTutorialScene)
             Hide();
     }
 

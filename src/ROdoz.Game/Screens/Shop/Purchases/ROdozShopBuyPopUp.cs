@@ -1,7 +1,7 @@
 namespace ROdoz.Game.Screens;
 
 /// <summary>Presents an offer with its picture and contents before it is bought.</summary>
-public sealed class ROdozShopBuyPopUp : Component
+public sealed class ROdozShopBuyPopUp : ROdozUI
 {
     const int Depth = 1400;
     const int SlotCount = 5;
@@ -14,11 +14,12 @@ public sealed class ROdozShopBuyPopUp : Component
     SceneObject _offer = null!, _notice = null!;
     Action? _okHandler, _cancelHandler;
 
+    public override Layer layer => Layer.Popup;
+
     public static Node Layout(out ROdozShopBuyPopUp popUp)
     {
         var ui = popUp = new ROdozShopBuyPopUp();
         return Sheet("Obj_BuyPopUp", Depth,
-            Kit.Dimmer(),
             Kit.Dialog(Kit.Heading("Label_Title").As(out ui.MainTitle), Width + 64, ui.Cancel,
                 Image("Sprite_Picture", "", Width, 240).As(out ui.sprite).Holding(
                     Kit.Pill("Sprite_Price", 200, 44).Dock(Pivot.TopLeft, 16, 16).Holding(
@@ -48,7 +49,7 @@ public sealed class ROdozShopBuyPopUp : Component
         (_okHandler, _cancelHandler) = (okHandler, cancelHandler);
         (_offer.Active, _notice.Active) = (okHandler is not null, okHandler is null);
         sprite.Frame = ROdozResourceManager.LoadSpriteFromAtlasPopup(row.popupImageFile);
-        Object.Active = true;
+        Show();
         ItemSetting(row);
         return true;
     }
@@ -57,7 +58,13 @@ public sealed class ROdozShopBuyPopUp : Component
 
     public void Cancel() => Close(_cancelHandler);
 
-    public void Hide() => (_okHandler, _cancelHandler, Object.Active) = (null, null, false);
+    public override void Back() => Cancel();
+
+    public override void Hide()
+    {
+        (_okHandler, _cancelHandler) = (null, null);
+        base.Hide();
+    }
 
     /// <summary>The lines of a drop set. Currency rows stand alone; items of one id are added up.</summary>
     public static IEnumerable<(int DropType, int DropId, int Count)> Contents(IEnumerable<GdDropSet> drops) => drops
