@@ -29,6 +29,46 @@ public sealed class EquipmentJourneys
     });
 
     [Fact]
+    public void NewMarksLockedSlotsAndAFullBag() => Journey.Play(Account.Rich, player =>
+    {
+        var unseen = Equips.Unworn.MinBy(piece => piece.grade) with { check = false };
+        Data.UdEquipInfo[unseen.equipSeq] = unseen;
+        player.Press(player.Locate("Button_Inventory"));
+        player.MoveTo(player.Locate("Button_Equipment"));
+        player.Release();
+        Shoot(player, "inventory-new-mark");
+        Assert.Equal(unseen.equipSeq, Icons("Obj_ItemGrid").Single(icon => icon.isSelected).userItemId);
+        player.Tap("Button_Back", "Button_Inventory", "Button_Equipment");
+        Assert.NotEqual(unseen.equipSeq, Icons("Obj_ItemGrid").Single(icon => icon.isSelected).userItemId);
+
+        player.Tap("Button_Back", "Button_Inventory", "Button_Wear");
+        for (var serial = long.MaxValue; Equips.HasRoom; serial--)
+            Data.UdEquipInfo[serial] = unseen with { equipSeq = serial };
+        player.Tap("Obj_Button_EquipRelease", "OK");
+        player.UntilSees(Shell.Say("1100"));
+        player.Tap("OK");
+
+        Pointer.Click(Scenes.FindAll<ROdozHeroSlot>().First(card => card is { IsRunning: true, unit.unitGrade: 2 }).Object);
+        player.Tap(player.Locate("Slot_4/Sprite_Lock"));
+        player.UntilSees(Shell.Say("unit_popup_accslot2_error", 4));
+        Shoot(player, "wear-locked");
+    });
+
+    [Fact]
+    public void AMaterialLeadsToItsDungeon() => Journey.Play(Account.Rich, player =>
+    {
+        const int Rune = 10021, Jewel = 20401;
+        foreach (var (item, button) in new[] { (Rune, "Button_ClassDungeon"), (Jewel, "Button_JewelDungeon") })
+        {
+            Shell.Manager.Show<ROdozTooltipMaterial>(Kind.ToolTip_Material)!.Set(item);
+            player.Tap(button);
+            player.Wait(1f);
+            player.Until(() => Scenes.Find<ROdozWorldMapController>() != null && Global.mainUIState == MainUIState.None);
+            Shoot(player, $"material-dungeon-{item}");
+        }
+    });
+
+    [Fact]
     public void AHeroChangesAndRemovesEquipment() => Journey.Play(Account.Rich, player =>
     {
         player.Tap("Button_Inventory", "Button_Wear");
@@ -41,6 +81,8 @@ public sealed class EquipmentJourneys
         Shoot(player, "wear-list");
         player.Tap("Obj_ItemDetail");
         Shoot(player, "wear-detail");
+        Scenes.FindAll<ROdozEquipDetail_Popup>().Single(popup => popup.IsRunning).openEquipSkillPopup();
+        player.Hit(Key.Escape);
         player.Tap("Close", "Obj_ButtonEquip");
         Shoot(player, "wear-compare");
         player.Tap("Obj_ButtonConfirm");
@@ -124,7 +166,10 @@ public sealed class EquipmentJourneys
         Shoot(player, "boosters");
         player.Tap(Scenes.FindAll<ROdozBoosterUIItemSlot>().First(slot => slot.itemId > ExpBooster).Object.Name);
         player.UntilSees(Shell.Say("booster_using_error"));
-        player.Tap("OK", "Button_Close");
+        player.Tap("OK");
+        Data.UdBoosterInfo.expBoosterTime = ROdozUserPointManager.dateTime.AddSeconds(1);
+        player.UntilSees(Shell.Say("booster_idle_41"));
+        player.Tap("Button_Close");
 
         var panel = ItemScreens.ShowEquipInfo(Equips.Unworn.First(piece => piece.equipId != KnightlySword), default, dims: true);
         panel.InitVariables(KnightlySword, 0, 0, true, false, false, 0, 0, isUserItem: false);

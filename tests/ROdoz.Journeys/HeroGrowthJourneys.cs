@@ -88,6 +88,32 @@ public class HeroGrowthJourneys
     });
 
     [Fact]
+    public void EnhancementRefusesAndUsesUpWornEquipment() => Journey.Play(Account.Rich, player =>
+    {
+        var hero = Data.UdUnitInfo.Values.First(hero => hero is { unitGrade: 5, unitEnchant: < 9 });
+        var (dressed, piece) = Dress(player, Data.UdUnitInfo.Values.First(other => other is { unitGrade: 3, unitLevel: 1 }));
+        player.Tap("Heroes", "Button_Enhance");
+        TapCard(player, hero.unitSeq);
+        TapCard(player, dressed);
+        player.Tap("Yes");
+        long[] weak = [.. Cards().Where(card => card.unit.unitGrade < 3).Select(card => card.unitSeq).Take(ROdozUnitEnhanced.MaxMaterials)];
+        Array.ForEach(weak, seq => TapCard(player, seq));
+        Dismiss(player, "1089");
+        Assert.Equal(ROdozUnitEnhanced.MaxMaterials, Cards().Count(card => card.check));
+
+        player.Backstage.ChangePlayer(player.UserId, stored => stored["user"]!["userGold"] = 0);
+        player.Tap("Button_Enchant", "Button_Confirm");
+        Dismiss(player, "error_code_1006");
+
+        player.Backstage.ChangePlayer(player.UserId, stored => stored["user"]!["userGold"] = Gold);
+        var gauge = Scenes.Find<ROdozUnitEnhanced_UnitInfo>()!.NowGaugeValue;
+        player.Tap("Button_Enchant", "Button_Confirm");
+        Dismiss(player, "enhanced_gaugeup");
+        Assert.Equal(gauge, Data.GetUdUnit(hero.unitSeq).unitEnchantGauge);
+        Assert.False(Data.UdUnitInfo.ContainsKey(dressed) || Data.UdEquipInfo.ContainsKey(piece));
+    });
+
+    [Fact]
     public void GradeUpWithACopy() => Journey.Play(Account.Rich, player =>
     {
         var (hero, music, fog) = (Ripe, Music.Current, Fog.Enabled = true);

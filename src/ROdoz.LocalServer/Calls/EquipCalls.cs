@@ -106,7 +106,7 @@ static class EquipCalls
 
         player.PayGold(recipe.Gold);
         var stacks = player.PayItems(recipe.Materials);
-        player.Equipment.Add(EquipRules.Create(call, recipe.EquipId));
+        player.Equipment.Add(EquipRules.Craft(call, recipe.EquipId));
         call.Count(Deed.Craft);
         return new { UdEquip = player.Equipment[^1], UdEquipList = player.Equipment, UdItem = stacks, userGold = call.User.UserGold };
     }

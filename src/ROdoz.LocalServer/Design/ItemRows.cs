@@ -42,10 +42,11 @@ sealed class EquipRow : Row
     public int Grade => Int("equipGrade");
     public int Type => Int("equipType");
     public int ValueType => Int("valueType");
+    public int LowestLevel => Math.Max(Int("levelMin"), 1);
     public IEnumerable<int> FixedAttributes => Series("fixedAttr{0:00}Id", 4).Where(id => id != 0);
     public IEnumerable<int> FixedSkills => Series("specialAttr{0:00}Id", 2).Where(id => id != 0);
 
-    public int RollLevel(Random dice) => dice.Between(Math.Max(Int("levelMin"), 1), Int("levelMax"));
+    public int RollLevel(Random dice) => dice.Between(LowestLevel, Int("levelMax"));
 
     public int RollValue(Random dice) => dice.Between(Int("valueMin"), Int("valueMax"));
 }
@@ -59,7 +60,7 @@ sealed class AttributeRow : Row
     {
         var factor = Number($"grade{Math.Min(grade, 5):00}Rate") is > 0 and var rate ? rate : 1;
         var highest = Int("valueMin") + Number("valuePerLv") * (level - 1);
-        return (int)Math.Max(1, highest * dice.Between(Int("valueMinRate"), 10000) / 10000 * factor);
+        return (int)Math.Max(1, Math.Round(highest * dice.Between(Int("valueMinRate"), 10000) / 10000 * factor));
     }
 }
 

@@ -28,6 +28,16 @@ static class EquipRules
         return piece;
     }
 
+    /// <summary>A piece as its recipe shows it: at the design's lowest level, its fixed attributes without the grade's factor.</summary>
+    public static UdEquip Craft(Call call, int equipId)
+    {
+        var (design, piece) = (call.Tables.Equipment[equipId], Create(call, equipId));
+        piece.EquipLevel = design.LowestLevel;
+        var promised = design.FixedAttributes.Select(id => (id, call.Tables.Attributes[id].Roll(call.Dice, grade: 1, piece.EquipLevel)));
+        Complete(call, piece, [.. promised]);
+        return piece;
+    }
+
     /// <summary>Raises the grade: the main value grows with the grade's rate, and new attributes join the old.</summary>
     public static void Refine(Call call, UdEquip piece)
     {

@@ -39,7 +39,7 @@ sealed record UdEquip
     public string EquipName { get; init; } = "";
     public int EquipType { get; init; }
     public int ValueType { get; init; }
-    public int EquipLevel { get; init; }
+    public int EquipLevel { get; set; }
     public int LimitedLevel { get; init; } = 1;
 
     /// <summary>The wearer, or 0.</summary>

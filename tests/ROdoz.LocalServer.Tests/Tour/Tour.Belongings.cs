@@ -105,6 +105,11 @@ partial class Tour
         Call<SellCheckedEquipResult>("Equip/SellCheckedEquip", new { equipSeq = $"{spare[3].equipSeq},{spare[4].equipSeq}" });
         var scroll = Call<ListScrollResult>("Item/ListScroll").UdScroll[0].scrollId;
         Assert.Equal(scroll, Call<ProductEquipResult>("Equip/ProductEquip", new { equipId = scroll, designId = scroll }).UdEquip.equipId);
+
+        // The recipe of the best sword shows a critical rate of 1% to 2.5%.
+        var sword = Call<ProductEquipResult>("Equip/ProductEquip", new { equipId = 101005, designId = 101005 }).UdEquip;
+        Assert.Equal((1, 1), (sword.equipLevel, sword.attr01Id));
+        Assert.InRange(sword.attr01Value, 100, 250);
     }
 
     void BuildTown()

@@ -53,6 +53,14 @@ public sealed class ROdozEquipDetail_Popup : ROdozUI
         _equipSkillPopup.Hide();
     }
 
+    public override void Back()
+    {
+        if (_equipSkillPopup.Object.Active)
+            _equipSkillPopup.Hide();
+        else
+            Close();
+    }
+
     public void Close() => SetActive(false);
 
     public void openEquipSkillPopup()

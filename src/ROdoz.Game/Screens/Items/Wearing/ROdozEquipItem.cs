@@ -51,8 +51,11 @@ public sealed partial class ROdozEquipItem : ROdozUI
 
     public override void Back()
     {
-        ROdozUI[] frontToBack = [_equipCompare, _equipPopup, _equipDetailPopup, this];
-        frontToBack.FirstOrDefault(part => part.isShowing)?.Hide();
+        ROdozUI[] frontToBack = [_equipCompare, _equipPopup, this];
+        if (_equipDetailPopup.isShowing)
+            _equipDetailPopup.Back();
+        else
+            frontToBack.FirstOrDefault(part => part.isShowing)?.Hide();
     }
 
     public void OnClickMainTab(int tab)
