@@ -17,6 +17,9 @@ public class BattleModeJourneys
     const int RaidStage = 11;
     const int MiddayBoss = 21;
     const int IntrusionPoints = 300;
+    const int SuppressionBuff = -9000234;
+    const int FrontRowBuff = -8500;
+    const int ArenaAlertSkills = 20;
 
     static DataManager Data => DataManager.instance;
 
@@ -49,6 +52,32 @@ public class BattleModeJourneys
     });
 
     [Fact]
+    public void A_lost_daily_dungeon_and_a_lost_event_episode_lead_back_to_the_world() => Journey.Play(Account.Rich, player =>
+    {
+        player.Ask<APIResultData>(then => ContentDailyDungeon(User, then));
+        var daily = player.Ask<StartDailyDungeonResult>(then => StartDailyDungeon(User, WednesdayDungeon, PartyNumber, "N", then));
+        player.Enter(GameMode.Daily, WednesdayDungeon, daily.UdDailyDungeonSchedule!.uuid);
+        LoseAndLeave(player);
+
+        player.Ask<APIResultData>(then => ContentEventDungeon(User, then));
+        var run = player.Ask<StartEventDungeonResult>(then => StartEventDungeon(User, EventSchedule, EventPrologue, PartyNumber, then));
+        player.Enter(GameMode.EventDungeon, EventPrologue, run.UdQuestTemporary[0].uuid);
+        LoseAndLeave(player);
+    });
+
+    [Fact]
+    public void A_ladder_that_was_reset_during_the_battle_says_so_and_leads_out() => Journey.Play(Account.Rich, player =>
+    {
+        player.Ask<ContentDimensionResult>(then => ContentDimension(User, then));
+        EnterDimension(player);
+        player.Backstage.SkipTime(TimeSpan.FromDays(1));
+        player.WinAtOnce();
+        player.UntilSees(LocalizationManager.GT_Etc("dimension_popup_reset"));
+        player.Tap("OK");
+        player.Until(() => ROdozController.sharedInstance == null, seconds: 30f);
+    });
+
+    [Fact]
     public void A_raid_is_lost_and_won_and_a_boss_is_scored_when_time_is_up() => Journey.Play(Account.Rich, player =>
     {
         EnterRaid(player);
@@ -58,14 +87,15 @@ public class BattleModeJourneys
 
         EnterRaid(player);
         player.WatchFight("raid");
+        Data.UdItemInfo.Clear();
         player.WinAtOnce();
         player.UntilShown(Kind.Battle_Win);
-        Assert.NotNull(Global.ResultCleared);
+        Assert.NotEmpty(Global.ResultCleared!.UdItem!);
+        Assert.All(Global.ResultCleared.UdItem!, gained => Assert.Equal(gained.itemCount, Data.UdItemInfo[gained.itemId].itemCount));
 
-        player.Ask<ContentBossResult>(then => ContentBoss(User, then));
-        var run = player.Ask<StartBossResult>(then => StartBoss(User, PartyNumber, 1, 2, MiddayBoss, then));
-        player.Enter(GameMode.Suppress, MiddayBoss, run.UdBoss.uuid);
+        EnterBossDungeon(player);
         player.WatchFight("boss-dungeon");
+        Assert.StartsWith("Suppressed (ATK", Play.otherParty[0]!.GetBuff(SuppressionBuff)!.buffName);
         Play.timerLeftTime = 0.1f;
         player.UntilShown(Kind.Battle_Result_BossDungeon);
         Assert.True(Play.otherParty[0]!.isAlive);
@@ -140,14 +170,73 @@ public class BattleModeJourneys
     });
 
     [Fact]
-    public void A_refused_result_leads_out_of_the_battle() => Journey.Play(Account.Rich, player =>
+    public void Arena_defenders_have_their_own_formation_buffs_and_one_leader() => Journey.Play(Account.Rich, player =>
     {
-        player.Enter(GameMode.Daily, WednesdayDungeon, "no such run");
+        var opponent = player.Ask<ContentArenaResult>(then => ContentArena(User, then)).enemies[0];
+        var otherFormation = ROdozUserSettings.GetPartyFormation(PartyNumber) == 2 ? 1 : 2;
+        EnterArena(player, opponent.sNo, otherFormation);
+        player.UntilFighting();
+
+        Assert.Equal(Data.GdFormationSetInfo[otherFormation * 100 + 1].meleeDEF, FrontArmor(Play.otherParty), 0.001);
+        Assert.NotEqual(FrontArmor(Play.myParty), FrontArmor(Play.otherParty));
+        var alerted = Play.otherParty.Where(unit => unit.skillDict.Keys.Any(id => id / 10000 == ArenaAlertSkills));
+        Assert.Same(Play.otherParty[0], Assert.Single(alerted));
+
+        static double FrontArmor(ROdozParty side) => side.First(unit => unit.HasBuff(FrontRowBuff))
+            .GetBuff(FrontRowBuff)!.GetComponent<ROdozBuffStat>()!.coefficientBuffer[StatType.Armor];
+    });
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_boss_dungeon_ends_on_its_score_whether_won_or_lost(bool wins) => Journey.Play(Account.Rich, player =>
+    {
+        EnterBossDungeon(player);
+        player.UntilFighting();
+        if (wins)
+        {
+            Play.otherParty[0]!.EndCrowdControl(ROdozUnit.CrowdControlType.Durable, ignoresRefCount: true);
+            player.WinAtOnce();
+        }
+        else
+        {
+            player.LoseAtOnce();
+        }
+
+        player.UntilShown(Kind.Battle_Result_BossDungeon);
+    });
+
+    [Theory]
+    [InlineData(GameMode.Daily, WednesdayDungeon)]
+    [InlineData(GameMode.Suppress, MiddayBoss)]
+    [InlineData(GameMode.Intrusion, MiddayBoss)]
+    public void A_refused_result_leads_out_of_the_battle(GameMode mode, int stage) => Journey.Play(Account.Rich, player =>
+    {
+        player.Enter(mode, stage, "no such run");
         player.LoseAtOnce();
         player.Until(() => player.CanTap("OK"));
         player.Tap("OK");
         player.Until(() => ROdozController.sharedInstance == null, seconds: 30f);
     });
+
+    static void LoseAndLeave(Player player)
+    {
+        player.LoseAtOnce();
+        player.UntilShown(Kind.Battle_Lose);
+        player.Wait(2f);
+        player.Screenshot($"result-lost-{Global.gameMode}");
+        player.Tap(LocalizationManager.GT_Etc("battleresult_out"));
+        player.Until(() => ROdozController.sharedInstance == null, seconds: 30f);
+        player.Wait(5f);
+        player.Screenshot($"back-from-{Global.gameMode}");
+    }
+
+    static void EnterBossDungeon(Player player)
+    {
+        player.Ask<ContentBossResult>(then => ContentBoss(User, then));
+        var run = player.Ask<StartBossResult>(then => StartBoss(User, PartyNumber, 1, 2, MiddayBoss, then));
+        player.Enter(GameMode.Suppress, MiddayBoss, run.UdBoss.uuid);
+    }
 
     static void EnterRaid(Player player)
     {
@@ -170,7 +259,7 @@ public class BattleModeJourneys
     }
 
     /// <summary>The opponent fields the player's own party, which makes the match even.</summary>
-    static void EnterArena(Player player, string opponent)
+    static void EnterArena(Player player, string opponent, int? formationId = null)
     {
         UdUnit[] heroes = [.. ROdozUserSettings.GetParty(PartyNumber).Where(seq => seq != 0).Select(seq => Data.UdUnitInfo[seq])];
         var party = new UdParty();
@@ -183,9 +272,11 @@ public class BattleModeJourneys
             uuid = player.Ask<StartArenaResponse>(then => StartArena(User, opponent, then)).uuid,
             party = party,
             unitList = heroes,
-            formationId = ROdozUserSettings.GetPartyFormation(PartyNumber),
+            formationId = formationId ?? ROdozUserSettings.GetPartyFormation(PartyNumber),
             leaderUnit = Data.GdUnitInfo[heroes[0].unitId],
         };
+        foreach (var hero in heroes)
+            Data.UdUnitInfo_ArenaEnemy[hero.unitSeq] = new();
         player.Enter(GameMode.Arena, 1, Data.arenaMatchInfo.uuid);
     }
 }

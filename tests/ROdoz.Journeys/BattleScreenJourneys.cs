@@ -101,7 +101,7 @@ public class BattleScreenJourneys
         player.UntilShown(Kind.BattleResult_Win);
         player.Wait(1.5f);
         player.Screenshot("result-banner");
-        DismissUntil(player, Kind.Battle_FriendPopup);
+        player.DismissUntil(() => Screens.IsShowing(Kind.Battle_FriendPopup));
         player.Screenshot("result-friend");
         player.Tap("Close");
         player.Wait(2f);
@@ -158,20 +158,5 @@ public class BattleScreenJourneys
         var run = player.Ask<StartQuestResult>(
             then => StartQuest(User, Quest, PartyNumber, guest.friendSNo, guest.unitId, guest.friendType, then));
         player.Enter(GameMode.Quest, Quest, run.UdQuestTemporary[0].uuid);
-    }
-
-    /// <summary>Taps through the objectives, rank-ups and rewards, whichever of them this win brings.</summary>
-    static void DismissUntil(Player player, Kind screen)
-    {
-        while (!Screens.IsShowing(screen))
-        {
-            player.Until(() => Screens.IsShowing(screen) || player.CanTap("OK") || Screens.IsShowing(Kind.Battle_SubQuestClear));
-            player.Wait(1.2f);
-            if (Screens.IsShowing(Kind.Battle_SubQuestClear))
-                player.Tap(new Vector2(Display.Width / 2f, 60f));
-            else if (player.CanTap("OK"))
-                player.Tap("OK");
-            player.Wait(0.5f);
-        }
     }
 }

@@ -1,3 +1,4 @@
+using ROdoz.Engine.Rendering;
 using ROdoz.Game.Battle;
 using ROdoz.Game.Data;
 using ROdoz.Game.Net;
@@ -71,6 +72,23 @@ static class Battles
 
     public static void UntilShown(this Player player, ROdozUIManager.Kind screen) =>
         player.Until(() => ROdozUIManager.Inst.IsShowing(screen), seconds: 40f, what: $"the screen {screen}");
+
+    /// <summary>Taps through the objectives, rank-ups and rewards, whichever of them this win brings.</summary>
+    public static void DismissUntil(this Player player, Func<bool> isThere)
+    {
+        while (!isThere())
+        {
+            player.Until(() => isThere() || player.CanTap("OK") || ShowsObjectives());
+            player.Wait(1.2f);
+            if (ShowsObjectives())
+                player.Tap(new Vector2(Display.Width / 2f, 60f));
+            else if (player.CanTap("OK"))
+                player.Tap("OK");
+            player.Wait(0.5f);
+        }
+
+        static bool ShowsObjectives() => ROdozUIManager.Inst.IsShowing(ROdozUIManager.Kind.Battle_SubQuestClear);
+    }
 
     /// <summary>Keeps the fight from going anywhere, so that a test of the controls has it to itself.</summary>
     public static void CalmDown()

@@ -76,9 +76,11 @@ public class ROdozModeQuest() : ROdozStoryMode(GameMode.Quest)
         return stage.id != 0 && next.id != 0 && next.zoneId == stage.zoneId + 1 && Data.GetUdQuest(stageId).clearCount == 0;
     }
 
-    void _ClearedQuestRequest() => NetworkManager.ClearedQuest(
-        UserNumber, stageId, Global.stageUUID, gameController.questManager.GetSubStageResultString(
-            ), MonsterKills, BossKills, _ClearedQuestResponse);
+    void _ClearedQuestRequest()
+    {
+        var objectives = gameController.questManager.GetSubStageResultString();
+        NetworkManager.ClearedQuest(UserNumber, stageId, Global.stageUUID, objectives, MonsterKills, BossKills, _ClearedQuestResponse);
+    }
 
     void _FailedQuestRequest() =>
         NetworkManager.FailedQuest(UserNumber, stageId, Global.stageUUID, MonsterKills, BossKills, _FailedQuestResponse);

@@ -111,8 +111,6 @@ partial class BattleResultScreen
     {
         var controller = ROdozController.sharedInstance!;
         controller.battleUIManager.HideBattleResult();
-        foreach (var hero in controller.playManager.myParty)
-            hero.Regen(0);
         controller.playManager.Continue();
         controller.battleUIManager.Show();
         Music.Play("LevelScene");
