@@ -1,5 +1,6 @@
 using ROdoz.Engine.Rendering;
 using ROdoz.Game.Data;
+using ROdoz.Game.Screens;
 using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
 
 namespace ROdoz.Journeys;
@@ -15,12 +16,7 @@ public class LobbyJourneys
         player.UntilShown(Kind.Arena_StartIntro);
         player.Wait(1f);
         player.Screenshot("arena-intro");
-        Fight(player, GameMode.Arena);
-        player.Until(() =>
-        {
-            Battles.Play.otherParty.aliveMembers.ForEach(enemy => enemy.Die(Battles.Play.myParty.firstAliveMember));
-            return Shell.Manager.IsShowing(Kind.Arena_Result);
-        });
+        WinInTheArena(player);
         player.Wait(3f);
         player.Screenshot("arena-result");
         player.Tap("Button_arena_to_lobby");
@@ -71,7 +67,10 @@ public class LobbyJourneys
         player.Tap("Button_Start", "Button_party_start_manual");
         Fight(player, GameMode.Dimension);
         player.WinAtOnce();
-        player.Tap(player.Locate("Button_WorldMap", seconds: 30f));
+        player.UntilSees("Your reward waits in the chest behind this gate.", seconds: 30f);
+        player.Wait(2f);
+        player.Screenshot("dimension-result");
+        player.Tap("Button_WorldMap");
         player.Tap(player.Locate("Button_Close", seconds: 30f));
         player.Tap("Button_Treasure");
         player.UntilSees("The treasure is yours.");
@@ -87,8 +86,57 @@ public class LobbyJourneys
         player.Tap(lobby);
         player.Wait(2f);
         player.Screenshot($"lobby-{mode}");
-        player.Tap(enter, "Button_Start");
+        player.Tap(enter, "Button_Edit");
+        player.Wait(1f);
+        player.Hit(Key.Escape);
+        player.Wait(1f);
+        player.Screenshot($"start-{mode}");
+        if (mode != GameMode.Raid)
+        {
+            Assert.True(player.CanTap("Auto skills"), "The lobby covers the stage's screen.");
+            player.Hit(Key.Escape);
+            player.Tap(enter);
+        }
+
+        player.Tap("Button_Start");
         Fight(player, mode);
+    });
+
+    [Fact]
+    public void ShortcutsOpenTheirOwnTabOnTheDungeonChosenLast() => Journey.Play(Account.Rich, player =>
+    {
+        const int JewelMission = 116, JewelTab = 1;
+        foreach (var displayOrder in Enumerable.Range(1, 5))
+        {
+            (Global.dailyDungeonType_save, Global.dailyDungeonSelectList_save[JewelTab]) = (0, displayOrder);
+            MissionShortcuts.GoToContent(JewelMission);
+            player.Wait(1f);
+            var lobby = Shell.Manager.GetUI<ROdozSpDungeon>(Kind.SPDungeon)!;
+            var cell = lobby.Object.GetAllInChildren<ROdozSpDungeon_Cell>().Single(each => each.Schedule.displayOrder == displayOrder);
+            Assert.Equal((SPDungeonType.Jewel, cell.Schedule.dungeonInfo), (lobby.CurrentDungeonType, lobby.GetGdDailyDungeon().groupNo));
+            player.Hit(Key.Escape);
+        }
+    });
+
+    [Fact]
+    public void ALobbysGoldCountsUpToTheWholeAmount() => Journey.Play(Account.Rich, player =>
+    {
+        OpenTheWorldMap(player);
+        player.Tap("Button_dailydungeon");
+        player.Wait(1f);
+        var bar = Shell.Manager.GetUI(Kind.SPDungeon)!.Object.GetInChildren<ROdozBossRanking_CommonTop>()!;
+        var gold = bar.Object.GetAllInChildren<Label>().Single(label => label.Text == "5,000,000");
+        DataManager.instance.UdUserInfo = DataManager.instance.UdUserInfo with { userGold = 5_000_000_000 };
+        bar.Refresh(tween: true);
+
+        List<long> shown = [];
+        player.Until(() =>
+        {
+            shown.Add(long.Parse(gold.Text.Replace(",", "")));
+            return shown[^1] == 5_000_000_000;
+        });
+        Assert.True(shown.Distinct().Count() > 2);
+        Assert.Equal(shown.Order(), shown);
     });
 
     [Fact]
@@ -105,14 +153,58 @@ public class LobbyJourneys
         player.Screenshot("intrusion");
     });
 
-    static void OpenTheWorldMap(Player player)
+    [Fact]
+    public void TheScreensThatNoButtonOpensWorkToo() => Journey.Play(Account.Rich, player =>
+    {
+        OpenTheWorldMap(player);
+        Shell.Manager.Show(Kind.SpecialStage);
+        player.Wait(1f);
+        player.Screenshot("special-menu");
+        player.Tap("Button_Jewel");
+        player.UntilShown(Kind.SpecialStage_JewelDungeon);
+        player.Tap("Button_close");
+        player.Locate("Button_Class");
+        player.Hit(Key.Escape);
+
+        var root = Shell.Manager.GetUI(Kind.SpecialStage)!.Object.Parent!;
+        var difficulties = root.AddChild(Templates.Get("UI/SpecialStage/Obj_DifficultyPopUp")).Require<ROdozDifficultyPopUp>();
+        difficulties.Init(groupId: 101);
+        difficulties.Show();
+        player.Tap("difficulty_03");
+        player.Screenshot("special-difficulty");
+        Assert.Equal(3, difficulties.Chosen.difficultyType);
+        difficulties.Cancel();
+
+        root.AddChild(Templates.Get(ROdozUIRaid.TemplatePath)).Require<ROdozUIRaid>().Show();
+        player.Wait(1f);
+        player.Screenshot("raid-weekly");
+        player.Tap("Raid_1", "Tab_02");
+        player.Screenshot("raid-weekly-boss");
+        player.Tap("Button_bossdungeon_enter");
+        player.Wait(1f);
+        player.Screenshot("raid-weekly-details");
+        player.Tap("Button_Start");
+        Fight(player, GameMode.Raid);
+    });
+
+    internal static void WinInTheArena(Player player)
+    {
+        Fight(player, GameMode.Arena);
+        player.Until(() =>
+        {
+            Battles.Play.otherParty.aliveMembers.ForEach(enemy => enemy.Die(Battles.Play.myParty.firstAliveMember));
+            return Shell.Manager.IsShowing(Kind.Arena_Result);
+        });
+    }
+
+    internal static void OpenTheWorldMap(Player player)
     {
         player.Tap("Button_Adventure");
         player.Locate("Obj_WorldButton/Button_Town");
         player.Wait(1f);
     }
 
-    static void Fight(Player player, GameMode mode)
+    internal static void Fight(Player player, GameMode mode)
     {
         player.Until(() => Game.Battle.ROdozController.sharedInstance?.playManager is { inBattle: true }, seconds: 60f);
         Assert.Equal(mode, Global.gameMode);

@@ -15,6 +15,11 @@ public partial class ShopJourneys
         player.Tap("Summon");
         player.Wait(2f);
         player.Screenshot("shop-heroes");
+        player.Press(player.Locate("Obj_Info/Button_Skill4"));
+        player.Wait(0.5f);
+        player.Screenshot("shop-skill");
+        Assert.NotEmpty(player.TextOf("SkillExplainPopUp/Label_Explain"));
+        player.Release();
         player.Tap("Obj_HeroCell/Button_Bundle");
         player.UntilSees("x500");
         player.Screenshot("draw-confirmation");

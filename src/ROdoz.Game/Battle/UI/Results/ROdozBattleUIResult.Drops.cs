@@ -12,10 +12,20 @@ partial class ROdozBattleUIResult
     public SceneObject objAmountInfo = null!;
     public Label lblAmount = null!;
 
-    SceneObject _noDrops = null!;
+    Label _noDrops = null!;
+
+    /// <summary>The dimension and intrusions pay nothing for the battle itself, so the note says where their rewards are.</summary>
+    static string NoDropsKey => Global.gameMode switch
+    {
+        GameMode.Dimension => "battleresult_rewards_in_chest",
+        GameMode.Intrusion => "battleresult_rewards_on_map",
+        _ => "battleresult_no_rewards",
+    };
 
     void _ShowResultItems()
     {
+        if (_win)
+            _noDrops.Text = LocalizationManager.GT_Etc(NoDropsKey);
         if (!_win || Global.gameMode is not (GameMode.Quest or GameMode.Daily or GameMode.Raid or GameMode.EventDungeon))
             return;
 
@@ -25,7 +35,7 @@ partial class ROdozBattleUIResult
         foreach (var (item, count) in BattleRewards.Items)
             NewSlot(item.name, item.description, Math.Max(count ?? 1, 1)).SetItem(item, count ?? -1, false);
 
-        _noDrops.Active = itemGrid.Object.Children.Length == 0;
+        _noDrops.Object.Active = itemGrid.Object.Children.Length == 0;
         itemGrid.Arrange();
         itemGrid.Object.GetInParent<ScrollView>()?.ResetPosition();
     }

@@ -31,7 +31,7 @@ partial class ROdozBattleUIResult
     Node Drops() => Kit.Panel("Drops", 1000, 150).Holding(Column(8,
         Kit.Section("battleresult_rewards", 952),
         ScrollSideways("ScrollView", 952, 88, Grid("Grid", (86, 86)).As(out itemGrid)),
-        Kit.Caption("Label_None", "battleresult_no_rewards").As(out _noDrops).Dock(Pivot.Center, 0, -16)));
+        Kit.Body("Label_None").Tint(Theme.Muted).Width(900).As(out _noDrops).Dock(Pivot.Center, 0, -16)));
 
     Node Bubble() => Group("ItemInfo", Kit.Tooltip("Sprite_Bubble", 340, 120).At(0, 24).Holding(
         Kit.Body("Label_Name").Bold().Width(230).Align(Pivot.Left).As(out lblItemName).Dock(Pivot.TopLeft, 16, 12),

@@ -77,7 +77,7 @@ partial class ROdozArenaLobby_RightSide
         var reward = new Drop(reply.obtainReward.dropType, reply.obtainReward.id, reply.obtainReward.count);
         _contentArenaResult.listReward = reply.listReward;
         RefreshMatchingListReward();
-        _objMatchingRewardPopup.Show([reward], Shell.Say("arena_season_reward_get_text", $"{reward.Name} x {reward.Count}"));
+        _objMatchingRewardPopup.Show([reward], Shell.Say("arena_season_reward_get_text", $"{reward.Name} x {reward.Count:N0}"));
         if (Global.arenaAuto)
             Run(Autoreward());
     }

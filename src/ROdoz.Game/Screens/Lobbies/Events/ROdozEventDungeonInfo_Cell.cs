@@ -5,6 +5,8 @@ public sealed class ROdozEventDungeonInfo_Cell : Component
 {
     public const float Width = 608f;
 
+    const float PadlockX = 224f;
+
     Label labelEpisodeNumber = null!, labelTitle = null!;
     Sprite spriteType = null!;
     SceneObject spriteSelect = null!, goLockObj = null!, goClearObj = null!, goStar = null!;
@@ -38,7 +40,7 @@ public sealed class ROdozEventDungeonInfo_Cell : Component
                 Stack(
                     Kit.Stars("Stars", Global.questSubMaxCount, 40).As(out ui.goStar),
                     Kit.Icon("Obj_Clear", "kit_check", 36).Tint(Theme.Green).As(out ui.goClearObj))),
-            Kit.Lock().As(out ui.goLockObj),
+            Kit.Lock().Then(shade => shade.Child("Sprite_Padlock").LocalPosition = new Vector3(PadlockX, 0f, 0f)).As(out ui.goLockObj),
             Kit.Highlight().Fill().As(out ui.spriteSelect));
     }
 
@@ -46,7 +48,7 @@ public sealed class ROdozEventDungeonInfo_Cell : Component
     {
         (Quest, Object.Name) = (gdQuest, $"{number:000}");
         (labelEpisodeNumber.Text, labelTitle.Text) = ($"{Shell.Say("eventdungeon_episode")} {number + 1:00}", gdQuest.questNameKey);
-        (spriteType.SpriteName, goStar.Active) = (IsStory ? "menu_entry_guide" : "Icon_combat_power", !IsStory);
+        (spriteType.SpriteName, goStar.Active) = (IsStory ? "menu_entry_guide" : "Icon_combat_power", !IsStory && !IsLocked);
         (goLockObj.Active, goClearObj.Active) = (IsLocked, IsStory && Record.clearCount > 0);
         Object.SetPickable(!IsLocked);
 

@@ -116,6 +116,7 @@ public sealed partial class ROdozSpDungeon : Lobby
     {
         Global.SetGameMode(GameMode.Daily);
         Global.SetCurrentModeStageID(data.groupNo, data.id);
+        Shell.Manager.GetUI(Kind.CommonTopAdventure)?.Show();
         OpenStageInfo();
     }
 

@@ -9,9 +9,13 @@ public sealed class ROdozSubStageInfo : ROdozUI
 {
     const float FadeBackSeconds = 0.3f;
 
+    /// <summary>The lobbies that lead here. They would cover this screen, so they step aside while it is open.</summary>
+    static readonly Kind[] Lobbies = [Kind.SpecialStage_BossDungeon, Kind.SPDungeon, Kind.EventDungeonCategory, Kind.EventDungeon];
+
+    readonly List<Kind> _lobbiesAside = [];
+
     Label _title = null!;
     STATE _nowState = STATE.END;
-    bool _uiBossdungeon;
 
     public event Action? OnSubStageInfoClose;
 
@@ -47,8 +51,8 @@ public sealed class ROdozSubStageInfo : ROdozUI
 
     public override void InitData()
     {
-        _uiBossdungeon |= Shell.Manager.GetActiveUI(Kind.SpecialStage_BossDungeon);
-        Shell.Manager.GetUI(Kind.SpecialStage_BossDungeon)?.SetActive(false);
+        _lobbiesAside.AddRange(Lobbies.Where(lobby => Shell.Manager.GetActiveUI(lobby)));
+        _lobbiesAside.ForEach(lobby => Shell.Manager.GetUI(lobby)?.SetActive(false));
     }
 
     public override void Show()
@@ -60,9 +64,9 @@ public sealed class ROdozSubStageInfo : ROdozUI
     public override void Hide()
     {
         base.Hide();
-        if (_uiBossdungeon)
-            Shell.Manager.GetUI(Kind.SpecialStage_BossDungeon)?.SetActive(true);
-        (_uiBossdungeon, _nowState) = (false, STATE.END);
+        _lobbiesAside.ForEach(lobby => Shell.Manager.GetUI(lobby)?.SetActive(true));
+        _lobbiesAside.Clear();
+        _nowState = STATE.END;
         if (Shell.Manager.isDestroying)
             return;
 

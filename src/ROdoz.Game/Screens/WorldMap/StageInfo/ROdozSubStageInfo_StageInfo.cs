@@ -76,7 +76,7 @@ public sealed partial class ROdozSubStageInfo_StageInfo : ROdozUI
         (Title, needStamina) = (battle.questNameKey ?? "", battle.needStamina);
         _difficultyLabel.Text = difficulty.Or("-");
         _rewardGold.Text = $"{battle.rewardGold:N0}";
-        _rewardExp.Text = $"{battle.rewardUnitExp:N0}";
+        _rewardExp.Text = Global.gameMode == GameMode.Intrusion ? "-" : $"{battle.rewardUnitExp:N0}";
     }
 
     void ShowGroups(params int[] groupIds)

@@ -24,7 +24,7 @@ partial class ROdozUIRaid
             Kit.Panel("Panel_BossInfo", Kit.BodyWidth, 424).Dock(Pivot.Top).Into(ui._uiSubPanel).Holding(Row(48,
                 ROdozUIStageReward.Layout(560).As(out ui.stageReward),
                 ROdozUIStageSkillInfo.Layout(560, 360).As(out ui.skillInfo)).Align(Pivot.Top))),
-        Kit.Number("Label_Time").Width(400).Align(Pivot.Right).At(616, 324).As(out ui.labelRemainTime));
+        Kit.Number("Label_Time").Width(220).Align(Pivot.Left).At(-460, 324).As(out ui.labelRemainTime));
 
     Node Choice(int id) => Kit.Window($"Raid_{id}", 440, 520).Clicks(() => ShowInfo(id)).Into(buttons)
         .Holding(Column(16, Kit.Icon("Sprite_Boss", "", 380), Kit.Title("Label_Name").Width(380)));
