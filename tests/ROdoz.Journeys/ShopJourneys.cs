@@ -18,7 +18,7 @@ public partial class ShopJourneys
         player.Press(player.Locate("Obj_Info/Button_Skill4"));
         player.Wait(0.5f);
         player.Screenshot("shop-skill");
-        Assert.NotEmpty(player.TextOf("SkillExplainPopUp/Label_Explain"));
+        Assert.NotEmpty(player.TextOf("SkillExplainPopUp/Sprite_Back/Label_Explain"));
         player.Release();
         player.Tap("Obj_HeroCell/Button_Bundle");
         player.UntilSees("x500");
