@@ -1,6 +1,7 @@
 using ROdoz.Engine.Storage;
 using ROdoz.Game.Data;
 using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
+using PlatformServices = ROdoz.Platform.PlatformServices;
 using PlayerPreset = ROdoz.LocalServer.PlayerPreset;
 
 namespace ROdoz.Journeys;
@@ -16,6 +17,16 @@ public class EntryJourneys
     public void ANewcomerAgreesPicksALanguageAndIsNamed() => Journey.Play(Account.None, player =>
     {
         player.UntilSees("Before you set out");
+        player.Wait(0.5f);
+        foreach (var document in (string[])["Conditions", "Information"])
+        {
+            var firstPage = player.TextOf($"{document}/Sprite_Text/ScrollView/Label");
+            player.Tap($"{document}/Button_Next");
+            Assert.NotEqual(firstPage, player.TextOf($"{document}/Sprite_Text/ScrollView/Label"));
+            player.Tap($"{document}/Button_Previous", $"{document}/Button_Previous");
+            Assert.Equal(firstPage, player.TextOf($"{document}/Sprite_Text/ScrollView/Label"));
+        }
+
         player.Tap("Conditions/Toggle");
         Assert.False(player.CanTap("Accept"));
         player.Tap("Information/Toggle");
@@ -35,6 +46,7 @@ public class EntryJourneys
         player.Tap("Play as Guest");
         player.UntilSees("Name your commander");
         player.Type("A b");
+        player.UntilSees("(2/10)");
         player.Tap("Popup_NickName/Button_OK");
         player.UntilSees("no forbidden words");
         player.Hit(Key.Escape);
@@ -120,6 +132,45 @@ public class EntryJourneys
         ChooseAccount(player);
         player.UntilSees("Name your commander");
         Assert.NotEqual(userId, player.UserId);
+    });
+
+    [Fact]
+    public void AFailedDeletionLeavesTheGamePlaying() => Journey.Play(player =>
+    {
+        UI.Show(Kind.AccountLinkPopup);
+        player.Tap("Delete Account");
+        PlatformServices.SignIn!.SignOut();
+        player.Tap("Delete");
+        player.Tap("OK");
+        player.Until(() => player.CanTap("Delete Account"));
+        Assert.Equal("Town", Scenes.Active.Name);
+        Assert.NotEmpty(DataManager.instance.UdUnitInfo);
+    });
+
+    [Fact]
+    public void ARefusalOnTheWayInLeadsBackToTheButtons() => Journey.Play(Account.None, player =>
+    {
+        player.ReachTitle();
+        player.MakeAccount(PlayerPreset.Plain);
+        player.Backstage.RefuseOnce("GameData/GetVersion", "1001");
+        player.Tap("Play as Guest", "Cancel");
+
+        string[] paths =
+        [
+            "User/Login2", "Unit/ListUnit", "Town/ListTownStructure", "Town/ListTown", "Formation/ListFormation",
+            "Mission/ListMissionGeneral", "Mission/ListMissionPeriod", "Party/ListParty", "EventDungeon/ContentEventDungeon",
+        ];
+        foreach (var path in paths)
+        {
+            player.Backstage.RefuseOnce(path, "1001");
+            player.Tap("Start Game");
+            player.UntilSees("The request was not understood");
+            player.Tap("OK");
+        }
+
+        player.ReachTitle();
+        player.StartGame();
+        player.UntilInTown();
     });
 
     [Fact]

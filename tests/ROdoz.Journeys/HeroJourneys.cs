@@ -1,3 +1,4 @@
+using ROdoz.Engine.Animating;
 using ROdoz.Game.Data;
 using ROdoz.Game.Screens;
 using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
@@ -118,6 +119,59 @@ public class HeroJourneys
         player.Wait(0.5f);
         player.Hit(Key.Escape);
         player.Until(() => ROdozCommonTopUI.Current is { isShowing: true });
+    });
+
+    [Fact]
+    public void A_held_potion_repeats_and_cancelling_spends_nothing() => Journey.Play(Account.Rich, player =>
+    {
+        var hero = Data.UdUnitInfo.Values.MaxBy(hero => HeroLooks.LevelCap(hero) - hero.unitLevel);
+        var potion = Data.UdItemInfo.Values.Where(item => item.gdItem.itemType == 8).MinBy(item => item.itemId);
+        Shell.Manager.Show<ROdozUnitInfo>(Kind.HeroInfo)!.Set(hero.unitSeq);
+        player.Tap("Button_ItemUse");
+        player.Wait(0.5f);
+        player.Press(player.Locate($"{potion.itemId}/Obj_AllIcon"));
+        player.Wait(0.4f);
+        Assert.False(player.Sees($"x{potion.itemCount - 1}"));
+        player.Wait(0.5f);
+        player.Release();
+        player.Tap("Button_Done");
+        player.UntilSees("Use these potions?");
+        player.Screenshot("hero-potions-held");
+        Assert.True(player.Sees($"{potion.gdItem.name}  {Shell.Say("1062", 3)}"));
+
+        player.Tap("Cancel");
+        player.Wait(1f);
+        Assert.Equal(potion.itemCount, UdItem.GetItemCount(potion.itemId));
+        Assert.Equal(hero.unitExp, Data.GetUdUnit(hero.unitSeq).unitExp);
+    });
+
+    [Fact]
+    public void The_list_scrolls_a_twin_is_refused_and_one_model_stands() => Journey.Play(Account.Rich, player =>
+    {
+        OpenEditor(player);
+        long[] members = [.. Editor.PartyMembers];
+        var twin = Editor.heroListView.heroCellDatas.First(cell => !members.Contains(cell.unitSeq)).unitSeq;
+        Data.UdUnitInfo[twin] = Data.GetUdUnit(members[0]) with { unitSeq = twin };
+        player.Drag(PlaceInList(twin), PlaceInParty(members[1]));
+        player.UntilSees("cannot hold two of the same hero");
+        player.Tap("OK");
+        player.Wait(0.5f);
+
+        var place = PlaceInList(twin);
+        player.Drag(place, place - new Vector2(0f, 60f));
+        Assert.True(PlaceInList(twin).Y < place.Y);
+        Assert.Equal(members, Editor.PartyMembers);
+        CloseEditor(player);
+
+        var info = Shell.Manager.Show<ROdozUnitInfo>(Kind.HeroInfo)!;
+        info.Set(members[0]);
+        Array.ForEach(members, seq => info.OnClickHeroSlot(seq, isPlaySfx: false));
+        player.Wait(2f);
+        var model = Assert.Single(info.Object.GetInChildren<ModelStand>()!.Object.GetAllInChildren<ClipPlayer>()).Object;
+        Assert.Contains(Data.GetUdUnit(members[^1]).gdUnit.objName!, model.Name);
+        var (facing, middle) = (model.Forward, player.Locate(info.Object.GetInChildren<ModelStand>()!.Object.Name));
+        player.Drag(middle, middle + new Vector2(80f, 0f));
+        Assert.NotEqual(facing, model.Forward);
     });
 
     static void OpenEditor(Player player)

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using ROdoz.Game.Battle;
 using ROdoz.Game.Data;
 using ROdoz.Game.Screens;
@@ -65,6 +66,109 @@ public class WorldMapJourneys
         player.UntilSees("50 to 100%");
         player.Screenshot("intrusion-rewards");
     });
+
+    [Fact]
+    public void The_arrows_wrap_around_and_Escape_retraces_each_step() => Journey.Play(Account.Rich, player =>
+    {
+        OpenMap(player);
+        ChooseFirstZone(player);
+        player.Tap("Obj_Arrows/Left");
+        player.Wait(1.5f);
+        Assert.NotEqual(1, ROdozWorldMapController.zoneId);
+        Assert.Equal(ROdozWorldMapController.lastZoneId, ROdozWorldMapController.zoneId);
+        player.Tap("Obj_Arrows/Right", "Slime Meadow", "Next", "Button_Edit", "Button_Breakup");
+        player.Hit(Key.Escape);
+        player.Tap("Button_Start");
+        player.UntilSees("Put at least one hero");
+        player.Tap("OK");
+        player.Wait(0.5f);
+        player.Hit(Key.Escape);
+        player.Until(() => player.CanTap("Next"));
+        player.Hit(Key.Escape);
+
+        player.Tap("Button_World");
+        player.Until(() => Map.worldMap2D is { IsFocus: true, IsTween: false });
+        Assert.False(player.CanTap("Button_Town"));
+        player.Hit(Key.Escape);
+        player.Until(() => Map.worldMap2D is { IsFocus: false, IsTween: false });
+        player.Wait(1.5f);
+        var centre = Map.worldMap2D.camRoot.LocalPosition;
+        player.Drag(new Vector2(700f, 200f), new Vector2(620f, 200f));
+        player.Wait(1.5f);
+        Assert.True(Map.worldMap2D.camRoot.LocalPosition.X > centre.X);
+        player.Screenshot("world-panned");
+        var panel = Map.worldMap2D.Object.GetAllInChildren<ROdozWorldMap2DNamePanel>().First(panel => panel.ZoneId == 2);
+        player.Tap(player.Locate(panel.Object.Position));
+        player.Until(() => Map.viewMode == ROdozWorldMapController.ViewMode.World3D && ROdozWorldMapController.zoneId == 2);
+    });
+
+    [Fact]
+    public void A_beginner_is_kept_out_of_what_is_not_reached() => Journey.Play(player =>
+    {
+        OpenMap(player);
+        player.Screenshot("world-beginner");
+        Assert.False(player.CanTap("StageIdx_1107"));
+        player.Tap("Button_boss");
+        player.UntilSees($"This opens at rank {ContentLock.RankOf(OpenContents.BossDungeon)}");
+        player.Tap("OK", "Button_Difficulty", "Normal");
+        player.UntilSees("opens once you have cleared");
+        Assert.Equal(1, ROdozWorldMapController.difficultyType);
+    });
+
+    [Fact]
+    public void A_story_stage_reports_no_kills() => Journey.Play(Account.Rich, player =>
+    {
+        OpenMap(player);
+        ChooseFirstZone(player);
+        var kills = Record(player, "Quest/ClearedQuest", "monsterKill");
+        typeof(ROdozStatisticsManager).GetProperty(nameof(ROdozStatisticsManager.monsterKillCount))!.SetValue(null, 7);
+        Shell.Loaded<ROdozWorldMap3DStageObjUI>(Kind.WorldMapStageObj)!.ClickStage("1101");
+        player.SitThrough(() => !kills.IsEmpty && player.CanTap("Button_World"));
+        Assert.Equal(["0"], kills);
+    });
+
+    [Fact]
+    public void A_daily_start_is_resent_once_and_a_boss_start_names_the_party_shown() => Journey.Play(Account.Rich, player =>
+    {
+        OpenMap(player);
+        var tickets = Record(player, "DailyDungeon/StartDailyDungeon2", "isTicket", refusal: "1265");
+        player.Tap("Button_dailydungeon", "Sprite_Details/Button_Enter", "Button_Start");
+        player.UntilSees("no plays left");
+        Assert.Equal(["N", "Y"], tickets);
+        player.Tap("OK");
+        while (!player.CanTap("Button_boss") && Scenes.Active.Name == "Main")
+        {
+            player.Hit(Key.Escape);
+            player.Wait(1f);
+        }
+
+        var parties = Record(player, "Boss/StartBoss", "partyId", refusal: "1032");
+        player.Tap("Button_boss", "Button_bossdungeon_enter", "Obj_Bottom/Button_Next", "Button_Edit", "Obj_PartyManage/Button_Auto");
+        player.Hit(Key.Escape);
+        player.Tap("Button_Start");
+        player.Until(() => !parties.IsEmpty);
+        Assert.Equal(["2"], parties);
+        Assert.Equal(1, ROdozUserSettings.partyNumber);
+    });
+
+    /// <summary>Collects one argument of every request to a path.</summary>
+    static ConcurrentQueue<string> Record(Player player, string path, string name, string? refusal = null)
+    {
+        var values = new ConcurrentQueue<string>();
+        player.Backstage.Intercept(path, argument =>
+        {
+            values.Enqueue(argument(name));
+            return refusal;
+        });
+        return values;
+    }
+
+    static void ChooseFirstZone(Player player)
+    {
+        player.Tap("Button_Difficulty", "Easy");
+        Map.Set(1, 1);
+        player.Wait(1.5f);
+    }
 
     static void OpenMap(Player player)
     {

@@ -52,6 +52,16 @@ public sealed class Backstage
     /// <summary>Makes the next download of a bundle fail.</summary>
     public void FailDownloadOnce(string bundle) => _content.FailingOnce[bundle] = true;
 
+    /// <summary>Shows every request to a path of the game API to an interceptor, on the server's thread.</summary>
+    public void Intercept(string path, Interceptor interceptor) => _world.Interceptors["/" + path] = interceptor;
+
+    /// <summary>Refuses the next request to a path of the game API.</summary>
+    public void RefuseOnce(string path, string code) => Intercept(path, argument =>
+    {
+        _world.Interceptors.TryRemove("/" + path, out _);
+        return code;
+    });
+
     /// <summary>Cuts a player's chat connection without a word.</summary>
     public void DropChat(string userId) => _world.Chat.Drop(userId);
 }

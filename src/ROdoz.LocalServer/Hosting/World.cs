@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace ROdoz.LocalServer;
 
 /// <summary>What all the servers share: the store, the design tables, the chat, the clock and the dice.</summary>
@@ -28,6 +30,9 @@ sealed class World : IDisposable
 
     /// <summary>How far a test has moved the servers ahead of their clock.</summary>
     public TimeSpan Skipped { get; set; }
+
+    /// <summary>What a test has put in front of the game API's handlers, by path.</summary>
+    public ConcurrentDictionary<string, Interceptor> Interceptors { get; } = [];
 
     /// <summary>The calendar time in whole seconds, without a zone.</summary>
     public DateTime Now => new((Options.Clock.GetLocalNow() + Skipped).Ticks / TimeSpan.TicksPerSecond * TimeSpan.TicksPerSecond);

@@ -36,6 +36,9 @@ sealed class GameApi(World world, Secrets secrets)
 
         try
         {
+            if (world.Interceptors.GetValueOrDefault(endpoint.Path)?.Invoke(args.Text) is { } refusal)
+                throw new Refusal(refusal);
+
             return Transact(endpoint, text, args, endpoint.Run);
         }
         catch (Exception error)

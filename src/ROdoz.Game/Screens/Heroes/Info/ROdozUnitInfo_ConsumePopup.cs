@@ -13,6 +13,7 @@ public sealed class ROdozUnitInfo_ConsumePopup : ROdozUI
     ROdozHeroSlot _unitSlot = null!;
     Arrangement _parentItemGrid = null!;
     stExpInfo? _expInfo;
+    bool _wasHeld;
 
     static DataManager Data => DataManager.instance;
 
@@ -78,14 +79,23 @@ public sealed class ROdozUnitInfo_ConsumePopup : ROdozUI
                 .AddTo(_parentItemGrid.Object);
         name.Text = potion.gdItem.name;
         slot.SetItem(potion);
-        slot.onClick = () => OnClickItemSlot(slot, potion);
+        slot.onClick = () => TakeUnlessHeld(slot, potion);
         slot.onPress = () => Run(RepeatWhileHeld(slot, potion));
         slot.onRelease = StopRoutines;
     }
 
+    /// <summary>Letting go of a held potion also arrives as a tap, which must not take one more.</summary>
+    void TakeUnlessHeld(InventoryItemSlot slot, UdItem potion)
+    {
+        if (!_wasHeld)
+            OnClickItemSlot(slot, potion);
+    }
+
     IEnumerator<Wait> RepeatWhileHeld(InventoryItemSlot slot, UdItem potion)
     {
+        _wasHeld = false;
         yield return Wait.Seconds(HoldSeconds);
+        _wasHeld = true;
         while (OnClickItemSlot(slot, potion))
             yield return Wait.Seconds(RepeatSeconds);
     }

@@ -36,8 +36,8 @@ public sealed partial class ROdozSubStageInfo_StageInfo : ROdozUI
             case GameMode.Quest or GameMode.EventDungeon: ShowQuest(Data.GdQuestInfo[ROdozSubStageInfo.Loaded?.SubStageIdx]); break;
             case GameMode.Daily: ShowDaily(Data.GdDailyDungeonInfo[Global.dailyDungeonID]); break;
             case GameMode.Suppress:
-                ShowBoss(
-                GdBossDungeonList.GetBossDungeonList(Global.bossDungeonId, Global.bossDungeondiffculty)); break;
+                ShowBoss(GdBossDungeonList.GetBossDungeonList(Global.bossDungeonId, Global.bossDungeondiffculty));
+                break;
             case GameMode.Intrusion: ShowIntrusion(Data.GdBossDungeonListInfo[Global.intrusionId]); break;
         }
     }
