@@ -1,5 +1,7 @@
+using System.Reflection;
 using ROdoz.Game.Battle;
 using ROdoz.Game.Data;
+using static ROdoz.Game.Net.NetworkManager;
 using static ROdoz.Journeys.Battles;
 using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
 
@@ -87,4 +89,28 @@ public class QuestRuleJourneys
 
         Assert.False(ROdozUIManager.Inst.IsShowing(Kind.SubStageInfo));
     });
+
+    [Fact]
+    public void A_result_out_of_sync_is_resent_but_a_third_in_a_row_leads_to_the_title() => Journey.Play(Account.Rich, player =>
+    {
+        player.EnterQuest(Quest);
+        player.UntilFighting();
+        CalmDown();
+        AnswerOutOfSync();
+        player.Tap(LocalizationManager.GT_Etc("retry"));
+        player.UntilShown(Kind.BattleResult);
+
+        AnswerOutOfSync();
+        AnswerOutOfSync();
+        Assert.True(Global.LoginCheck);
+        AnswerOutOfSync();
+        Assert.False(Global.LoginCheck);
+        player.Tap("OK");
+        player.Until(() => ROdozController.sharedInstance == null, seconds: 30f);
+    });
+
+    /// <summary>The local server is never out of sync, so the reply is handed to the mode directly.</summary>
+    static void AnswerOutOfSync() => typeof(ROdozModeQuest)
+        .GetMethod("_FailedQuestResponse", BindingFlags.Instance | BindingFlags.NonPublic)!
+        .Invoke(Play.mode, [null, new APIResponse(ConnectionResult.Success, 200, """{ "Code": "1053" }""")]);
 }
