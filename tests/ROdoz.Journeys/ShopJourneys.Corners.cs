@@ -87,6 +87,10 @@ public partial class ShopJourneys
         player.Wait(2f);
         player.Screenshot("draw-live-hero");
         Assert.Single(result.Object.Child("Obj_Model").Children);
+        result.SetData(Data.UdEquipInfo.Values.First(piece => piece.equipId == 101004));
+        player.Wait(2f);
+        player.Screenshot("draw-live-piece");
+        Assert.StartsWith("Equip_Sword4", Assert.Single(result.Object.Child("Obj_Model").Children).Name);
         player.Tap("OK");
     });
 }

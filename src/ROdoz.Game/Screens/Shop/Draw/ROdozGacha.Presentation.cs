@@ -93,13 +93,9 @@ partial class ROdozGacha
         {
             ROdozResourceManager.LoadCharacterAsync(_udUnits[index].GetObjName(), _ => _Preload(index + 1));
         }
-        else if (index < _equips.Length && _equips[index].GetObjName() is [_, ..] model)
-        {
-            ROdozResourceManager.LoadCharacterAsync(model, _ => _Preload(index + 1));
-        }
         else if (index < _equips.Length)
         {
-            _Preload(index + 1);
+            ROdozResourceManager.LoadAsync<SceneObject>(_equips[index].GetObjName(), _ => _Preload(index + 1));
         }
         else if (state == State.None)
         {
