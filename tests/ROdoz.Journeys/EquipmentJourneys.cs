@@ -57,14 +57,22 @@ public sealed class EquipmentJourneys
     [Fact]
     public void AMaterialLeadsToItsDungeon() => Journey.Play(Account.Rich, player =>
     {
-        const int Rune = 10021, Jewel = 20401;
-        foreach (var (item, button) in new[] { (Rune, "Button_ClassDungeon"), (Jewel, "Button_JewelDungeon") })
+        (int, string, string)[] roads =
+        [
+            (10021, "Button_ClassDungeon", "Paladin Trial"),
+            (20401, "Button_JewelDungeon", "Sapphire Mine"),
+            (20701, "Button_JewelDungeon", "Amethyst Mine"),
+        ];
+        foreach (var (item, button, dungeon) in roads)
         {
             Shell.Manager.Show<ROdozTooltipMaterial>(Kind.ToolTip_Material)!.Set(item);
             player.Tap(button);
             player.Wait(1f);
             player.Until(() => Scenes.Find<ROdozWorldMapController>() != null && Global.mainUIState == MainUIState.None);
             Shoot(player, $"material-dungeon-{item}");
+
+            // Every dungeon is named in the list, and the selected one over its picture as well.
+            Assert.Equal(2, player.Texts().Count(text => text == dungeon));
         }
     });
 
