@@ -79,6 +79,34 @@ public class EntryJourneys
     });
 
     [Fact]
+    public void AnOutdatedListCanBeRetriedAndAMismatchedBundleIsNotStored() => Journey.Play(Account.None, player =>
+    {
+        player.ReachTitle();
+        player.MakeAccount(PlayerPreset.Plain);
+        player.Backstage.Intercept("Mail/CountMail", _ =>
+        {
+            ROdozResourceManager.requiredAbRevision = 999;
+            return null;
+        });
+        player.Tap("Play as Guest");
+        player.UntilSees("Invalid data version");
+        ROdozResourceManager.requiredAbRevision = 1;
+        player.Tap("Retry", "Download");
+        player.UntilInTown();
+
+        var stored = ROdozResourceManager.GetLocalAssetBundleVersionInfo().dict[Bundle];
+        foreach (var entry in new[] { stored with { crc = stored.crc + 1 }, stored with { size = stored.size + 1 } })
+        {
+            var (server, success) = (new ROdozAssetBundleVersionInfo { dict = { [Bundle] = entry } }, default(bool?));
+            var local = ROdozResourceManager.GetLocalAssetBundleVersionInfo();
+            ROdozResourceManager.DownloadLatestAssetBundles(server, local, [Bundle], null, result => success = result.success, null);
+            player.Until(() => success is not null);
+            Assert.False(success);
+            Assert.Equal(stored, ROdozResourceManager.GetLocalAssetBundleVersionInfo().dict[Bundle]);
+        }
+    });
+
+    [Fact]
     public void AReturningPlayersDamagedBundleIsDownloadedAgain()
     {
         var folder = Directory.CreateTempSubdirectory("rodoz-").FullName;

@@ -20,18 +20,6 @@ partial class ROdozLoginUI
         });
     }
 
-    static void StoreParties(UdParties[] parties)
-    {
-        foreach (var party in parties.Where(party => party.type != 0))
-        {
-            ROdozUserSettings.SetUdParties(party);
-            ROdozUserSettings.SetPartyMembers(party.type, ROdozUserSettings.GetPartiesMemberSeq(party.type));
-            ROdozUserSettings.SetPartyFormation(party.type, party.formationId);
-        }
-
-        ROdozUserSettings.Save();
-    }
-
     static void MarkTabs(List<int> marks, IEnumerable<int> tabs)
     {
         marks.Clear();
@@ -144,13 +132,13 @@ partial class ROdozLoginUI
                 ROdozUserSettings.SetPartyFormation(absent, 0);
             }
 
-            StoreParties(reply.parties);
+            Parties.Store(reply.parties);
         }, ContentOpenData));
 
         ListParty(sNo, ROdozUserSettings.PARTY_NUMBER_ARENA, (_, response) =>
         {
             if (response.Succeeded(out UserPartyListResult reply))
-                StoreParties(reply.parties);
+                Parties.Store(reply.parties);
         });
     }
 
