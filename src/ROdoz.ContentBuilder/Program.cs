@@ -1,7 +1,11 @@
 using System.CommandLine;
 using ROdoz.ContentBuilder;
 
-var source = new Option<DirectoryInfo>("--source") { Description = "The folder of the content's sources.", Required = true }.AcceptExistingOnly();
+var source = new Option<DirectoryInfo>("--source")
+{
+    Description = "The folder of the content's sources.",
+    Required = true
+}.AcceptExistingOnly();
 var output = new Option<DirectoryInfo>("--out") { Description = "The folder for the built pack.", Required = true };
 var command = new RootCommand("Builds ROdoz's built-in resources, bundles and design tables.") { source, output };
 command.SetAction(arguments => Build(arguments.GetRequiredValue(source).FullName, arguments.GetRequiredValue(output).FullName));

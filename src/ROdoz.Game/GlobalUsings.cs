@@ -26,3 +26,4 @@ global using Tolvane;
 global using static ROdoz.Engine.Widgets.Nodes;
 global using ROdoz.Game.Tutorial;
 global using ROdoz.Game.Tools;
+global using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;

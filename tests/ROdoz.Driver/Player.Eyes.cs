@@ -13,7 +13,8 @@ partial class Player
 
     /// <summary>The texts of all visible labels.</summary>
     public List<string> Texts() =>
-        [.. VisibleLabels().Select(label => label.PlainText).Concat(Overlay.Texts.Select(shown => shown.Text)).Where(text => text is not "")];
+        [.. VisibleLabels().Select(label => label.PlainText).Concat(Overlay.Texts.Select(shown => shown.Text))
+            .Where(text => text is not "")];
 
     /// <summary>Whether a visible label contains the text.</summary>
     public bool Sees(string text) => Texts().Exists(shown => shown.Contains(text));
@@ -22,7 +23,8 @@ partial class Player
 
     /// <summary>The text of a visible label, by name or by the end of its path.</summary>
     public string TextOf(string path) =>
-        VisibleLabels().FirstOrDefault(label => HasPath(label.Object, path))?.PlainText ?? throw new PlayException($"No label \"{path}\" shows.");
+        VisibleLabels().FirstOrDefault(label => HasPath(label.Object, path))?.PlainText
+            ?? throw new PlayException($"No label \"{path}\" shows.");
 
     /// <summary>Whether the pointer could press the control now.</summary>
     public bool CanTap(string control) => PointOn(control) is not null;
@@ -51,7 +53,8 @@ partial class Player
     static Vector2? PointOn(string control)
     {
         var byPath = Scenes.FindAll<HitBox>().Where(box => HasPath(box.Object, control));
-        var byText = VisibleLabels().Where(label => label.PlainText == control).Select(label => label.Object.GetInParent<HitBox>()).OfType<HitBox>();
+        var byText = VisibleLabels().Where(label => label.PlainText == control).Select(label => label.Object.GetInParent<HitBox>())
+            .OfType<HitBox>();
         return byPath.Concat(byText).Select(PointOn).FirstOrDefault(point => point is not null);
     }
 
@@ -59,11 +62,13 @@ partial class Player
 
     static Vector2? PointOn(HitBox box, IEnumerable<Vector2> probes)
     {
-        if (!box.IsRunning || Camera.All.LastOrDefault(camera => camera.Draws(box.Object.Layer) && camera.Get<UiCamera>() != null) is not { } eye)
+        if (!box.IsRunning
+            || Camera.All.LastOrDefault(camera => camera.Draws(box.Object.Layer) && camera.Get<UiCamera>() != null) is not { } eye)
             return null;
 
         return probes
-            .Select(probe => (Vector2?)eye.WorldToScreen(box.Object.ToWorld((box.LocalRect.Center + probe * box.LocalRect.Size).WithZ())).XY())
+            .Select(probe =>
+            (Vector2?)eye.WorldToScreen(box.Object.ToWorld((box.LocalRect.Center + probe * box.LocalRect.Size).WithZ())).XY())
             .FirstOrDefault(point => Picture.Contains(point!.Value) && Picker.Top(point.Value)?.Object == box.Object);
     }
 }

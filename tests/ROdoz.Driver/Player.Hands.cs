@@ -9,12 +9,14 @@ partial class Player
     public Vector2 Locate(string control, float seconds = 10f)
     {
         Vector2? previous = null;
-        Until(() => previous == (previous = PointOn(control) ?? PointOnOverlay(control)) && previous is not null, seconds, $"the control \"{control}\"");
+        Until(() => previous == (previous = PointOn(control) ?? PointOnOverlay(control)) && previous is not null, seconds,
+            $"the control \"{control}\"");
         return previous!.Value;
     }
 
     /// <summary>Where the main camera shows a point of the world.</summary>
-    public Vector2 Locate(Vector3 worldPoint) => Camera.Main?.WorldToScreen(worldPoint).XY() ?? throw new PlayException("No camera shows the world.");
+    public Vector2 Locate(Vector3 worldPoint) =>
+        Camera.Main?.WorldToScreen(worldPoint).XY() ?? throw new PlayException("No camera shows the world.");
 
     /// <summary>Taps controls one after another.</summary>
     public void Tap(params string[] controls)

@@ -64,7 +64,8 @@ public sealed partial class Player : IDisposable
         for (var passed = 0f; !condition(); passed += FrameTime)
         {
             if (passed > seconds)
-                throw new PlayException($"Waited {seconds} s in vain for: {what}\nScene \"{Scenes.Active.Name}\" shows: {string.Join(" | ", Texts())}");
+                throw new PlayException(
+                    $"Waited {seconds} s in vain for: {what}\nScene \"{Scenes.Active.Name}\" shows: {string.Join(" | ", Texts())}");
             Step();
         }
     }

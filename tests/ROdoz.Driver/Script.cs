@@ -45,6 +45,8 @@ static class Script
         }
 
         Vector2 Place(string place) =>
-            place.Split(',') is [var x, var y] && float.TryParse(x, out var across) && float.TryParse(y, out var up) ? new(across, up) : player.Locate(place);
+            place.Split(',') is [var x, var y] && float.TryParse(x, out var across) && float.TryParse(y, out var up)
+                ? new(across, up)
+                : player.Locate(place);
     }
 }

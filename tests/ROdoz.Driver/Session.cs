@@ -28,7 +28,8 @@ public sealed record Session(Account Account = Account.Ready, string Scene = "Sp
         var folder = DataFolder ?? Directory.CreateTempSubdirectory("rodoz-").FullName;
         try
         {
-            using var player = new Player(new HostOptions { DataFolder = folder, Scene = Scene, HasWindow = HasWindow, MessagePack = MessagePack });
+            using var player =
+                new Player(new HostOptions { DataFolder = folder, Scene = Scene, HasWindow = HasWindow, MessagePack = MessagePack });
             player.ShotFolder = ShotFolder ?? player.ShotFolder;
             return Play(player, play);
         }

@@ -2,7 +2,6 @@ using ROdoz.Game.Battle;
 using ROdoz.Game.Data;
 using static ROdoz.Game.Net.NetworkManager;
 using static ROdoz.Journeys.Battles;
-using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
 
 namespace ROdoz.Journeys;
 

@@ -1,6 +1,5 @@
 using ROdoz.Engine.Storage;
 using ROdoz.Game.Data;
-using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
 using PlatformServices = ROdoz.Platform.PlatformServices;
 using PlayerPreset = ROdoz.LocalServer.PlayerPreset;
 

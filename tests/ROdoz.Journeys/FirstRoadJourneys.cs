@@ -5,7 +5,6 @@ using ROdoz.Game.Chat;
 using ROdoz.Game.Data;
 using static ROdoz.Journeys.Battles;
 using Aim = ROdoz.Game.Battle.ROdozUnit.TargetAreaInfo.Target;
-using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
 using PlayerPreset = ROdoz.LocalServer.PlayerPreset;
 
 namespace ROdoz.Journeys;

@@ -6,3 +6,4 @@ global using ROdoz.Engine.Widgets;
 global using ROdoz.Game.App;
 global using ROdoz.Game.Entry;
 global using ROdoz.Game.UI;
+global using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;

@@ -3,7 +3,6 @@ using ROdoz.Engine.Rendering;
 using ROdoz.Game.Data;
 using ROdoz.Game.Net;
 using ROdoz.Game.Screens;
-using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
 
 namespace ROdoz.Journeys;
 

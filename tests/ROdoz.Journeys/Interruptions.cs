@@ -1,6 +1,5 @@
 using System.Runtime.CompilerServices;
 using ROdoz.Engine.Rendering;
-using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
 
 namespace ROdoz.Journeys;
 

@@ -1,7 +1,6 @@
 using ROdoz.Engine.Rendering;
 using ROdoz.Game.Data;
 using ROdoz.Game.Screens;
-using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
 
 namespace ROdoz.Journeys;
 

@@ -3,7 +3,6 @@ using ROdoz.Game.Net;
 using ROdoz.Game.Screens;
 using static ROdoz.Game.Net.NetworkManager;
 using static ROdoz.Journeys.LobbyJourneys;
-using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
 
 namespace ROdoz.Journeys;
 

@@ -1,6 +1,5 @@
 using ROdoz.Game.Data;
 using ROdoz.Game.Screens;
-using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
 
 namespace ROdoz.Journeys;
 

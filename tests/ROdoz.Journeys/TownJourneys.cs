@@ -195,7 +195,8 @@ public partial class TownJourneys
     {
         Town.CamDrag = to;
         player.Wait(1f);
-        var carried = Scenes.Find("BuildOX")!.Parent!.Children.Single(child => child.Find(TownMgr.ModelName) != null).Child(TownMgr.ModelName);
+        var carried = Scenes.Find("BuildOX")!.Parent!.Children.Single(child => child.Find(TownMgr.ModelName) != null)
+            .Child(TownMgr.ModelName);
         player.Drag(player.Locate(carried.Position), player.Locate(to));
     }
 

@@ -2,7 +2,6 @@ using System.Collections.Concurrent;
 using ROdoz.Game.Battle;
 using ROdoz.Game.Data;
 using ROdoz.Game.Screens;
-using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
 
 namespace ROdoz.Journeys;
 

@@ -33,7 +33,8 @@ sealed class BuildCache(string folder)
     static List<Output> Read(string file)
     {
         using var reader = new BinaryReader(File.OpenRead(file));
-        return [.. Enumerable.Range(0, reader.ReadInt32()).Select(_ => new Output(reader.ReadString(), reader.ReadBytes(reader.ReadInt32())))];
+        return [.. Enumerable.Range(0, reader.ReadInt32())
+            .Select(_ => new Output(reader.ReadString(), reader.ReadBytes(reader.ReadInt32())))];
     }
 
     void Write(string file, List<Output> outputs)

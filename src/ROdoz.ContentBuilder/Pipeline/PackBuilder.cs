@@ -15,7 +15,8 @@ sealed class PackBuilder(SourceTree sources, string outFolder, BuildCache cache)
     /// <summary>Tells whether anything had to be built.</summary>
     public bool Build()
     {
-        var stamp = Output.Text(StampFile, BuildCache.Hash(StampFile, sources.Files.SelectMany(f => new[] { Encoding.UTF8.GetBytes(f.Path), f.ReadBytes() })));
+        var stamp = Output.Text(StampFile,
+            BuildCache.Hash(StampFile, sources.Files.SelectMany(f => new[] { Encoding.UTF8.GetBytes(f.Path), f.ReadBytes() })));
         if (IsWritten(stamp))
             return false;
 
@@ -24,7 +25,8 @@ sealed class PackBuilder(SourceTree sources, string outFolder, BuildCache cache)
         ReferenceCheck.Run(sources, assets);
         assets = InParallel(assets.GroupBy(AtlasPacker.AtlasOf), atlas => atlas.Key is null
             ? [.. atlas]
-            : cache.Get(atlas.Key, atlas.SelectMany(sprite => new[] { Encoding.UTF8.GetBytes(sprite.Path), sprite.Bytes }), () => AtlasPacker.Pack(atlas.Key, atlas)));
+            : cache.Get(atlas.Key, atlas.SelectMany(sprite => new[] { Encoding.UTF8.GetBytes(sprite.Path), sprite.Bytes }),
+                () => AtlasPacker.Pack(atlas.Key, atlas)));
 
         Write([.. InParallel(assets.GroupBy(BundleOf), bundle => bundle.Key is null ? [.. bundle] : [Zip(bundle.Key, bundle)]), stamp]);
         return true;
@@ -69,7 +71,8 @@ sealed class PackBuilder(SourceTree sources, string outFolder, BuildCache cache)
         return new Output(bundle + ".bin", bytes.ToArray());
     }
 
-    bool IsWritten(Output output) => FullPath(output) is var file && File.Exists(file) && File.ReadAllBytes(file).AsSpan().SequenceEqual(output.Bytes);
+    bool IsWritten(Output output) =>
+        FullPath(output) is var file && File.Exists(file) && File.ReadAllBytes(file).AsSpan().SequenceEqual(output.Bytes);
 
     string FullPath(Output output) => Path.GetFullPath(output.Path, Path.GetFullPath(outFolder));
 
@@ -77,7 +80,8 @@ sealed class PackBuilder(SourceTree sources, string outFolder, BuildCache cache)
     void Write(List<Output> files)
     {
         var wanted = files.Select(FullPath).ToHashSet();
-        foreach (var folder in ((string[])["builtin", "bundles", "tables"]).Select(name => Path.GetFullPath(Path.Combine(outFolder, name))).Where(Directory.Exists))
+        foreach (var folder in ((string[])["builtin", "bundles", "tables"]).Select(name => Path.GetFullPath(Path.Combine(outFolder, name)))
+            .Where(Directory.Exists))
         {
             foreach (var stale in Directory.GetFiles(folder, "*", SearchOption.AllDirectories).Except(wanted))
                 File.Delete(stale);

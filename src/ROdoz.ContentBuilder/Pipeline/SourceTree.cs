@@ -30,7 +30,8 @@ sealed class SourceTree(string root)
 
     /// <summary>The files below a folder whose names end in a suffix.</summary>
     public List<SourceFile> Under(string folder, string suffix = "") =>
-        [.. Files.Where(file => file.Path.StartsWith(folder + "/", StringComparison.Ordinal) && file.Path.EndsWith(suffix, StringComparison.Ordinal))];
+        [.. Files.Where(file => file.Path.StartsWith(folder + "/", StringComparison.Ordinal)
+            && file.Path.EndsWith(suffix, StringComparison.Ordinal))];
 
     /// <summary>The files that already stand where they are to go in the pack.</summary>
     public IEnumerable<SourceFile> Placed => Under("builtin").Concat(Under("bundles"));

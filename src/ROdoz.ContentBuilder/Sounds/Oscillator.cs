@@ -35,7 +35,8 @@ sealed class Oscillator(Instrument instrument, Random noise)
         return MathF.Min(1f, time * 300f) * instrument switch
         {
             Instrument.Drum => MathF.Sin(angle) * left * left,
-            Instrument.Bell => (MathF.Sin(angle) + 0.4f * left * left * MathF.Sin(2.75f * angle) + 0.2f * left * MathF.Sin(4f * angle)) * left * left * left,
+            Instrument.Bell => (MathF.Sin(angle) + 0.4f * left * left * MathF.Sin(2.75f * angle)
+                + 0.2f * left * MathF.Sin(4f * angle)) * left * left * left,
             Instrument.Harp => Harmonics(angle, 0.55f * MathF.Exp(-5f * time)) * left * left,
             Instrument.Flute => Harmonics(angle, 0.18f) * MathF.Min(1f, time * 22f) * held,
             Instrument.Horn => Harmonics(angle, 0.6f * MathF.Min(1f, time * 14f)) * MathF.Min(1f, time * 35f) * held * 0.7f,

@@ -40,15 +40,18 @@ sealed class Song(ILookup<string, string> parts)
         var steps = Words("tune");
         var ring = lead is Instrument.Bell or Instrument.Harp ? 0.6f : 0.03f;
         return steps.Index().Where(step => step.Item is not ("-" or ".")).Select(step => new Note(
-            lead, step.Index * _step, (1 + steps.Skip(step.Index + 1).TakeWhile(next => next == "-").Count()) * _step + ring, Note.Hertz(Note.Key(step.Item))));
+            lead, step.Index * _step, (1 + steps.Skip(step.Index + 1).TakeWhile(next => next == "-").Count()) * _step + ring,
+                Note.Hertz(Note.Key(step.Item))));
     }
 
     IEnumerable<Note> Bar(string chord, int bar)
     {
         var (keys, start) = (KeysOf(chord), bar * StepsPerBar * _step);
         return keys[..3].Select(key => new Note(Instrument.Strings, start, (StepsPerBar + 1) * _step, Note.Hertz(key), 0.13f))
-            .Concat(Pattern("harp", start, (time, pick) => new Note(Instrument.Harp, time, 3f * _step, Note.Hertz(keys[pick - '1'] + 12), 0.32f)))
-            .Concat(Pattern("bass", start, (time, pick) => new Note(Instrument.Bass, time, 1.9f * _step, Note.Hertz(keys[pick - '1'] - 12), 0.65f)))
+            .Concat(Pattern("harp", start,
+            (time, pick) => new Note(Instrument.Harp, time, 3f * _step, Note.Hertz(keys[pick - '1'] + 12), 0.32f)))
+            .Concat(Pattern("bass", start,
+            (time, pick) => new Note(Instrument.Bass, time, 1.9f * _step, Note.Hertz(keys[pick - '1'] - 12), 0.65f)))
             .Concat(Pattern("drums", start, (time, drum) => drum switch
             {
                 'K' => new Note(Instrument.Drum, time, 0.22f, 140f, 45f, 1.3f),
@@ -58,5 +61,6 @@ sealed class Song(ILookup<string, string> parts)
     }
 
     IEnumerable<Note> Pattern(string part, float start, Func<float, char, Note> note) =>
-        parts[part].SelectMany(line => line.Index()).Where(step => step.Item != '.').Select(step => note(start + step.Index * _step, step.Item));
+        parts[part].SelectMany(line => line.Index()).Where(step => step.Item != '.')
+            .Select(step => note(start + step.Index * _step, step.Item));
 }

@@ -9,7 +9,8 @@ sealed class SoundStep : IBuildStep
 
     public static bool Reads(SourceFile file) => Path.GetExtension(file.Path) is ".sounds" or ".voices" or ".music";
 
-    public IEnumerable<Job> Plan(SourceTree sources) => sources.Placed.Where(Reads).Select(file => new Job(file.Path, [file], () => Build(file)));
+    public IEnumerable<Job> Plan(SourceTree sources) =>
+        sources.Placed.Where(Reads).Select(file => new Job(file.Path, [file], () => Build(file)));
 
     static List<Output> Build(SourceFile file)
     {
@@ -68,7 +69,8 @@ sealed class SoundStep : IBuildStep
             Pitch(pitch.Split('>')[^1]),
             Option('x', 1f)));
 
-        float Option(char mark, float usual) => words.Skip(3).FirstOrDefault(word => word[0] == mark) is { } word ? float.Parse(word[1..]) : usual;
+        float Option(char mark, float usual) =>
+            words.Skip(3).FirstOrDefault(word => word[0] == mark) is { } word ? float.Parse(word[1..]) : usual;
     }
 
     static float Pitch(string text) => char.IsDigit(text[0]) ? float.Parse(text) : Note.Hertz(Note.Key(text));
@@ -77,7 +79,8 @@ sealed class SoundStep : IBuildStep
     static IEnumerable<(string, byte[])> Voices(List<(string Name, string Recipe)> entries) =>
         from speaker in entries.Where(entry => entry.Name.StartsWith("Voice_", StringComparison.Ordinal))
         from line in entries.Where(entry => !entry.Name.StartsWith("Voice_", StringComparison.Ordinal))
-        select ($"{speaker.Name}_{line.Name}", Mix([.. line.Recipe.Split(' ').Select((syllable, index) => Syllable(Pitch(speaker.Recipe), syllable, index))], VoicePeak));
+        select ($"{speaker.Name}_{line.Name}",
+            Mix([.. line.Recipe.Split(' ').Select((syllable, index) => Syllable(Pitch(speaker.Recipe), syllable, index))], VoicePeak));
 
     static Note Syllable(float pitch, string semitones, int index)
     {

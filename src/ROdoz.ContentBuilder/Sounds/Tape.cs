@@ -5,7 +5,8 @@ readonly record struct Note(Instrument Instrument, float Start, float Length, fl
 {
     const string Letters = "C D EF G A B";
 
-    public Note(Instrument instrument, float start, float length, float pitch, float volume = 1f) : this(instrument, start, length, pitch, pitch, volume) { }
+    public Note(Instrument instrument, float start, float length, float pitch, float volume = 1f)
+        : this(instrument, start, length, pitch, pitch, volume) { }
 
     public static float Hertz(int key) => 440f * MathF.Pow(2f, (key - 69) / 12f);
 

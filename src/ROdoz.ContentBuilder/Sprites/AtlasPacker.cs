@@ -18,7 +18,8 @@ static class AtlasPacker
     const int Margin = 2;
 
     /// <summary>The path of the atlas that a file belongs to, without the suffix.</summary>
-    public static string? AtlasOf(Output output) => output.Path.IndexOf(Suffix + "/", StringComparison.Ordinal) is >= 0 and var at ? output.Path[..at] : null;
+    public static string? AtlasOf(Output output) =>
+        output.Path.IndexOf(Suffix + "/", StringComparison.Ordinal) is >= 0 and var at ? output.Path[..at] : null;
 
     public static byte[] Encode(SKBitmap bitmap)
     {
@@ -44,21 +45,30 @@ static class AtlasPacker
 
         var cells = sprites.Zip(places).ToDictionary(
             cell => cell.First.Name,
-            cell => new { x = cell.Second.Left, y = cell.Second.Top, w = cell.Second.Width, h = cell.Second.Height, border = borders.GetValueOrDefault(cell.First.Name) });
+            cell => new
+            {
+                x = cell.Second.Left,
+                y = cell.Second.Top,
+                w = cell.Second.Width,
+                h = cell.Second.Height,
+                border = borders.GetValueOrDefault(cell.First.Name)
+            });
         sprites.ForEach(sprite => sprite.Picture.Dispose());
-        return [new(atlas + ".png", Encode(sheet)), Output.Text($"{atlas}{Suffix}.json", JsonSerializer.Serialize(new { sprites = cells, scale = Scale }))];
+        return [new(atlas + ".png", Encode(sheet)),
+            Output.Text($"{atlas}{Suffix}.json", JsonSerializer.Serialize(new { sprites = cells, scale = Scale }))];
     }
 
     static bool IsBorder(Output file) => file.Path.EndsWith(BorderSuffix, StringComparison.Ordinal);
 
     static string NameOf(Output file) => Path.GetFileNameWithoutExtension(file.Path);
 
-    static float[] ReadBorder(Output file) => Array.ConvertAll(Encoding.UTF8.GetString(file.Bytes).Split(','), side => float.Parse(side) * Scale) switch
-    {
-        [var all] => [all, all, all, all],
-        [_, _, _, _] and var sides => sides,
-        _ => throw new ContentException(file.Path, "a border is one number or four."),
-    };
+    static float[] ReadBorder(Output file) =>
+        Array.ConvertAll(Encoding.UTF8.GetString(file.Bytes).Split(','), side => float.Parse(side) * Scale) switch
+        {
+            [var all] => [all, all, all, all],
+            [_, _, _, _] and var sides => sides,
+            _ => throw new ContentException(file.Path, "a border is one number or four."),
+        };
 
     static List<SKRectI> Shelve(List<SKSizeI> sizes)
     {
@@ -79,7 +89,8 @@ static class AtlasPacker
     // The edge pixels are repeated into the margin, so that a stretched sprite does not fade at its edges.
     static void DrawWithBleed(SKCanvas canvas, SKBitmap picture, SKRectI place)
     {
-        using var shader = picture.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, SKMatrix.CreateTranslation(place.Left, place.Top));
+        using var shader =
+            picture.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, SKMatrix.CreateTranslation(place.Left, place.Top));
         using var paint = new SKPaint { Shader = shader };
         canvas.DrawRect(SKRectI.Inflate(place, Margin, Margin), paint);
     }

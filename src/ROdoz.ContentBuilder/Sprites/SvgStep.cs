@@ -22,12 +22,14 @@ sealed class SvgStep : IBuildStep
     {
         var root = Parse(file);
         var definitions = new Dictionary<string, XElement>();
-        foreach (var element in shared.Select(Parse).Append(root).SelectMany(sheet => sheet.Descendants()).Where(e => e.Attribute("id") is not null))
+        foreach (var element in shared.Select(Parse).Append(root).SelectMany(sheet => sheet.Descendants())
+            .Where(e => e.Attribute("id") is not null))
             definitions[element.Attribute("id")!.Value] = element;
 
         var folder = file.Path[..file.Path.LastIndexOf('/')];
         if (!folder.EndsWith(AtlasPacker.Suffix, StringComparison.Ordinal))
-            return [new Output(Path.ChangeExtension(file.Path, ".png"), Render(root, definitions, (float?)root.Attribute("data-scale") ?? 1f, file.Path))];
+            return [new Output(Path.ChangeExtension(file.Path, ".png"),
+                Render(root, definitions, (float?)root.Attribute("data-scale") ?? 1f, file.Path))];
 
         return root.Elements(Svg + "symbol").SelectMany(symbol => Sprite(symbol, folder, definitions, file.Path));
     }

@@ -67,7 +67,9 @@ static partial class TableReader
         var row = new JsonObject();
         foreach (var (column, cell) in columns.Zip(cells).Where(pair => pair.First != "n" && pair.Second != ""))
         {
-            var value = cell[0] == '=' ? Compute(cell[1..], n, where) : Insertion.Replace(cell, rule => Compute(rule.Groups[1].Value, n, where));
+            var value = cell[0] == '='
+                ? Compute(cell[1..], n, where)
+                : Insertion.Replace(cell, rule => Compute(rule.Groups[1].Value, n, where));
             row[column.Split(':')[0]] = column.EndsWith(":text", StringComparison.Ordinal) ? value
                 : Number.IsMatch(value) || value is "true" or "false" || value[0] == '[' ? Parse(value, where)
                 : value;

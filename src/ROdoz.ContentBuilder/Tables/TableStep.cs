@@ -7,7 +7,8 @@ sealed class TableStep : IBuildStep
 {
     public IEnumerable<Job> Plan(SourceTree sources) => sources.Under("tables", ".csv")
         .GroupBy(file => file.Stem)
-        .Select(table => new Job($"tables/{table.Key}", [.. table], () => [Output.Text($"tables/{table.Key}.json", Merge(table).ToJsonString())]));
+        .Select(table =>
+        new Job($"tables/{table.Key}", [.. table], () => [Output.Text($"tables/{table.Key}.json", Merge(table).ToJsonString())]));
 
     static JsonArray Merge(IEnumerable<SourceFile> files)
     {

@@ -49,5 +49,6 @@ sealed class TextStep : IBuildStep
 
     static IEnumerable<Output> Write(string language, SortedDictionary<string, string> terms) => terms
         .GroupBy(term => BuiltInTables.Any(term.Key.StartsWith) ? "builtin" : "bundles/Gameplay/Localization")
-        .Select(place => Output.Text($"{place.Key}/Localization/{language}.json", JsonSerializer.Serialize(place.ToDictionary(), Readable)));
+        .Select(place =>
+        Output.Text($"{place.Key}/Localization/{language}.json", JsonSerializer.Serialize(place.ToDictionary(), Readable)));
 }

@@ -150,7 +150,8 @@ public sealed partial class SceneObject : Entity
         var name = slash < 0 ? path : path[..slash];
         foreach (var candidate in candidates)
         {
-            if (name.SequenceEqual(candidate.Name) && (slash < 0 ? candidate : FindAmong(candidate.Children, path[(slash + 1)..])) is { } found)
+            if (name.SequenceEqual(candidate.Name)
+                && (slash < 0 ? candidate : FindAmong(candidate.Children, path[(slash + 1)..])) is { } found)
                 return found;
         }
 

@@ -14,7 +14,9 @@ public sealed class TemplateAttribute(string path) : Attribute
     public string? Bundle { get; init; }
 }
 
-/// <summary>Registers a static method as the builder of a scene. It runs like a template's, and the root's children become the scene.</summary>
+/// <summary>
+/// Registers a static method as the builder of a scene. It runs like a template's, and the root's children become the scene.
+/// </summary>
 [AttributeUsage(AttributeTargets.Method, AllowMultiple = true)]
 public sealed class SceneAttribute(string name) : Attribute
 {

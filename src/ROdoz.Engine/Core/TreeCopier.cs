@@ -34,7 +34,8 @@ sealed class TreeCopier
         var plan = CopyPlan.Of(twin.GetType());
         foreach (var field in plan.References)
         {
-            if (field.GetValue(twin) is { } value && Redirect(value, plan.Owned.Contains(field)) is var copy && !ReferenceEquals(copy, value))
+            if (field.GetValue(twin) is { } value && Redirect(value, plan.Owned.Contains(field)) is var copy
+                && !ReferenceEquals(copy, value))
                 field.SetValue(twin, copy);
         }
 

@@ -1,5 +1,3 @@
-using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
-
 namespace ROdoz.Game.Tutorial;
 
 /// <summary>A follow-up scene: the story of the crystal's shard, a guided draw in the shop, and on to the town.</summary>

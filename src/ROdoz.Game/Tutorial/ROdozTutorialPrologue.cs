@@ -1,5 +1,3 @@
-using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
-
 namespace ROdoz.Game.Tutorial;
 
 /// <summary>The legend that a new player watches over the title while the content downloads. The scene also runs by itself.</summary>

@@ -1,5 +1,3 @@
-using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
-
 namespace ROdoz.Game.Tutorial;
 
 /// <summary>A few pictured tips, a page at a time. Closing them asks whether the attendance board is due.</summary>
@@ -23,7 +21,9 @@ public sealed class ROdozTutorialTownTip : ROdozUI
 
     public void Set(TutorialType type)
     {
-        list = type == TutorialType.Intrusion ? ["PopupTip_boss_intrude01", "PopupTip_boss_intrude02", "PopupTip_boss_intrude03"] : ["PopupTip_town"];
+        list = type == TutorialType.Intrusion
+            ? ["PopupTip_boss_intrude01", "PopupTip_boss_intrude02", "PopupTip_boss_intrude03"]
+            : ["PopupTip_town"];
         goBtn.Active = type == TutorialType.Intrusion;
         ShowPage(1);
     }

@@ -1,5 +1,3 @@
-using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
-
 namespace ROdoz.Game.UI;
 
 /// <summary>What many screens ask of the screen manager and the general texts, in few words.</summary>

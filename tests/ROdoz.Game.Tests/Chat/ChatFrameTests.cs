@@ -10,7 +10,8 @@ public sealed class ChatFrameTests
 {
     [Fact]
     public void A_ping_travels_as_its_ten_bytes() => Assert.Equal(
-        "09080712033132331801", Convert.ToHexString(ProtobufUtils.ProtoSerialize(new SendMessage { seq = 7, sNo = "123", method = Method.PING })));
+        "09080712033132331801",
+            Convert.ToHexString(ProtobufUtils.ProtoSerialize(new SendMessage { seq = 7, sNo = "123", method = Method.PING })));
 
     [Fact]
     public void Frames_come_out_whole_and_in_order_however_the_bytes_arrive()

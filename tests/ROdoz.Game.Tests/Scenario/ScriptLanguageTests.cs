@@ -33,7 +33,11 @@ public class ScriptLanguageTests
             """);
 
         Assert.Equal(3, data.scripts.Count);
-        Assert.True(data.scripts[0] is ROdozScenarioScript { next: "next", active: ROdozScenarioScript.Active.Right, rightImageFlip: true });
+        Assert.True(data.scripts[0] is ROdozScenarioScript
+        {
+            next: "next", active: ROdozScenarioScript.Active.Right,
+            rightImageFlip: true
+        });
         Assert.Equal("Hi", data.scripts[0].ToDictionary()["scriptKr"]);
         Assert.True(data.scripts[2] is ROdozScenarioText { lineAnimTime: 0f, lineWaitTime: 0.5f });
         Assert.Equal(["a", "b"], data.preactions);

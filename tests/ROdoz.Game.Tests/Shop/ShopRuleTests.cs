@@ -25,7 +25,8 @@ public class ShopRuleTests
     public void AnOfferAddsUpItsItemsButNotItsCurrencies()
     {
         (int Type, int Id, int Count)[] drops = [(1, 501, 2), (4, 0, 1000), (1, 501, 3), (3, 0, 50), (4, 0, 500)];
-        var lines = ROdozShopBuyPopUp.Contents(drops.Select(drop => new GdDropSet { dropType = drop.Type, dropId = drop.Id, countMax = drop.Count }));
+        var lines = ROdozShopBuyPopUp.Contents(
+            drops.Select(drop => new GdDropSet { dropType = drop.Type, dropId = drop.Id, countMax = drop.Count }));
         Assert.Equal([(1, 501, 5), (4, 0, 1000), (3, 0, 50), (4, 0, 500)], lines);
     }
 

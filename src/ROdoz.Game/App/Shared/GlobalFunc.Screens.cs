@@ -1,5 +1,3 @@
-using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
-
 namespace ROdoz.Game.App;
 
 // Coming back from a battle: reopening the screen that the player left, and announcing the contents that a new rank has opened.

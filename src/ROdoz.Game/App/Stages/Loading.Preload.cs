@@ -1,5 +1,3 @@
-using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
-
 namespace ROdoz.Game.App;
 
 // What a battle needs at once is loaded here, so that its first use does not stall a frame. Whatever is missing is skipped.

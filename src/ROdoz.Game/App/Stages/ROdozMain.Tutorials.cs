@@ -1,5 +1,3 @@
-using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
-
 namespace ROdoz.Game.App;
 
 // The short scenarios that explain a feature the first time the player meets it. They mark themselves as seen.

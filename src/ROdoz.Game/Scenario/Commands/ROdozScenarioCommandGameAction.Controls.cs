@@ -103,7 +103,8 @@ partial class ROdozScenarioCommandGameAction
 
         void RefusePiece(int index) => Refuse($"invalid argument ({pieces[index]})");
 
-        static void Refuse(string why) => Log.Error($"camerazoomby() : {why}. usage: camerazoomby([float],[float],[string](,[bool],[bool]))");
+        static void Refuse(string why) =>
+            Log.Error($"camerazoomby() : {why}. usage: camerazoomby([float],[float],[string](,[bool],[bool]))");
     }
 
     static void _AutoFocusBattle(string text)

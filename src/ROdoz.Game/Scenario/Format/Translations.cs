@@ -1,6 +1,9 @@
 namespace ROdoz.Game.Scenario;
 
-/// <summary>One text of an event in each language, under keys such as "scriptEn". The bare key is Korean. English stands in for a language that has none.</summary>
+/// <summary>
+/// One text of an event in each language, under keys such as "scriptEn". The bare key is Korean. English stands in for a language that has
+/// none.
+/// </summary>
 public sealed class Translations(string stem, string spanishSuffix = "Es_Es")
 {
     /// <summary>In the order of the game's languages.</summary>

@@ -1,5 +1,4 @@
 using FocusType = ROdoz.Game.Scenario.ROdozScenarioUI.FocusType;
-using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
 
 namespace ROdoz.Game.Scenario;
 

@@ -1,6 +1,8 @@
 namespace ROdoz.Game.Scenario;
 
-/// <summary>The small language in which scripts address the game: calls, points, unit selectors, conditions, spots and happenings.</summary>
+/// <summary>
+/// The small language in which scripts address the game: calls, points, unit selectors, conditions, spots and happenings.
+/// </summary>
 public static partial class ROdozScenarioCommandManager
 {
     internal static ROdozController? Battle => ROdozController.sharedInstance is var battle && battle != null ? battle : null;
@@ -81,7 +83,12 @@ public static partial class ROdozScenarioCommandManager
     public static List<ROdozUnit> GetTargetUnits(string? token)
     {
         SplitFuncNameAndParameters(token, out var name, out var list);
-        if ((name switch { "MyParty" => Battle?.playManager.myParty, "OtherParty" => Battle?.playManager.otherParty, _ => null }) is not { } party)
+        if ((name switch
+        {
+            "MyParty" => Battle?.playManager.myParty,
+            "OtherParty" => Battle?.playManager.otherParty,
+            _ => null
+        }) is not { } party)
             return [];
 
         var pieces = list.Split(',');

@@ -84,7 +84,8 @@ partial class ROdozScenarioUI
     /// <summary>The box stands away from the speaker. An empty line takes it away.</summary>
     void ShowLine(ROdozScenarioScript script)
     {
-        frame.Object.LocalPosition = frame.Object.LocalPosition with { X = script.active == ROdozScenarioScript.Active.Left ? BoxShift : -BoxShift };
+        frame.Object.LocalPosition =
+            frame.Object.LocalPosition with { X = script.active == ROdozScenarioScript.Active.Left ? BoxShift : -BoxShift };
         (nameLabel.Text, scriptLabel.Text) = (script.GetName(), script.GetScript());
         if (scriptLabel.Text == "")
         {

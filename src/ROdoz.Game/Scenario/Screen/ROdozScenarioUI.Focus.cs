@@ -97,7 +97,8 @@ partial class ROdozScenarioUI
 
         if (script is ROdozScenarioText { next: not ("" or "none") })
             textPanel.FinishLine();
-        else if (script.next == "next" || (script is ROdozScenarioCommandFocus focus && IsInside(focus) && HandOver(focus) && IsStillAt(script)))
+        else if (script.next == "next"
+            || (script is ROdozScenarioCommandFocus focus && IsInside(focus) && HandOver(focus) && IsStillAt(script)))
             Next();
     }
 
@@ -144,7 +145,8 @@ partial class ROdozScenarioUI
         }
 
         var wanted = focus.target.StartsWith("tutorial(substage") ? null : focus.area.go;
-        _ = Picker.All(Input.Pointer).Any(hit => hit.Object != nextButton && (wanted == null || hit.Object == wanted) && _CheckUITouch(hit.Object));
+        _ = Picker.All(Input.Pointer)
+            .Any(hit => hit.Object != nextButton && (wanted == null || hit.Object == wanted) && _CheckUITouch(hit.Object));
         return true;
     }
 

@@ -15,7 +15,8 @@ partial class ROdozScenarioUI
         Portrait("LeftImage", side: -1).As(out ui.leftImage),
         Portrait("RightImage", side: 1).As(out ui.rightImage),
         Kit.Panel("Frame", BoxWidth, 176).At(-BoxShift, -244).As(out ui.frame).Holding(
-            Kit.Heading("Label_Name").Tint(Theme.Gold).Width(BoxWidth - 72).Align(Pivot.Left).Dock(Pivot.TopLeft, 36, 16).As(out ui.nameLabel),
+            Kit.Heading("Label_Name").Tint(Theme.Gold).Width(BoxWidth - 72).Align(Pivot.Left).Dock(Pivot.TopLeft, 36, 16)
+                .As(out ui.nameLabel),
             Kit.Divider(BoxWidth - 64).Dock(Pivot.Top, 0, 56),
             Kit.Paragraph("Label_Script", BoxWidth - 104).FontSize(24).Dock(Pivot.TopLeft, 36, 68).As(out ui.scriptLabel),
             Group("More", Bobbing(Kit.Icon("Sprite_More", "kit_right", 20).Tint(Theme.Amber), new(6, 0))).At(BoxWidth / 2 - 44, -56)),
@@ -37,7 +38,13 @@ partial class ROdozScenarioUI
     static Node Portrait(string name, int side) => Art(name, 540, 540).At(side * 420, -90).With(new ScenarioPicture { Side = side });
 
     static Node Bobbing(Node node, Vector2 reach) =>
-        node.With(new PositionTweener { To = reach.WithZ(), Duration = 0.45f, Ease = Ease.SineInOut, Repeats = Tweener.Repetition.PingPong });
+        node.With(new PositionTweener
+        {
+            To = reach.WithZ(),
+            Duration = 0.45f,
+            Ease = Ease.SineInOut,
+            Repeats = Tweener.Repetition.PingPong
+        });
 
     /// <summary>A ring that closes in on its spot; a squat one seems to lie on the ground.</summary>
     static Node GuideCircle(string name, float height) => Group(name,

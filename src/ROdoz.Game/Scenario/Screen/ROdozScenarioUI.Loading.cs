@@ -43,7 +43,8 @@ partial class ROdozScenarioUI
         try
         {
             (_scenarioData, _scenarioEndHandler) = (read(), scenarioEndHandler);
-            foreach (var name in Events.OfType<ROdozScenarioScript>().SelectMany(line => new[] { line.leftImage, line.rightImage, line.background }))
+            foreach (var name in Events.OfType<ROdozScenarioScript>()
+                .SelectMany(line => new[] { line.leftImage, line.rightImage, line.background }))
                 _LoadImage(name, loadFromAb);
         }
         catch (Exception error)

@@ -161,7 +161,8 @@ public sealed partial class ROdozScenarioUI : ROdozUI
 
     protected override void OnDestroyed() => Pause();
 
-    static void Open(Action<bool>? loadHandler, Action<ROdozScenarioUI, Action<bool>> load) => UI.ShowAsync(ROdozUIManager.Kind.Scenario, shown =>
+    static void Open(Action<bool>? loadHandler, Action<ROdozScenarioUI, Action<bool>> load) =>
+        UI.ShowAsync(ROdozUIManager.Kind.Scenario, shown =>
     {
         if (shown is not ROdozScenarioUI screen)
         {

@@ -1,6 +1,8 @@
 namespace ROdoz.Game.Scenario;
 
-/// <summary>Paints a square mask that is white but for a few soft holes. Stretched over the screen and tinted, it is the tutorial's veil.</summary>
+/// <summary>
+/// Paints a square mask that is white but for a few soft holes. Stretched over the screen and tinted, it is the tutorial's veil.
+/// </summary>
 public sealed class ROdozTransparentHoleEffect : Component
 {
     const int Side = 512;
@@ -69,7 +71,8 @@ public sealed class ROdozTransparentHoleEffect : Component
 
         // Rows run from the top, while the screens' y runs upward.
         var pixelSize = new Vector2(width, -height) / Side;
-        var (middle, reach) = (center / pixelSize + new Vector2(Side / 2f), Vector2.Abs((halfSize + new Vector2(2f * Feather)) / pixelSize));
+        var (middle, reach) =
+            (center / pixelSize + new Vector2(Side / 2f), Vector2.Abs((halfSize + new Vector2(2f * Feather)) / pixelSize));
         var (first, last) = (Vector2.Max(middle - reach, default), Vector2.Min(middle + reach, new(Side - 1)));
         for (var y = (int)first.Y; y <= last.Y; y++)
         {

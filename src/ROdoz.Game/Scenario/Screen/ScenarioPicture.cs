@@ -1,6 +1,8 @@
 namespace ROdoz.Game.Scenario;
 
-/// <summary>A portrait or the background of a dialogue. It keeps its picture from line to line, and slides and fades as each line asks.</summary>
+/// <summary>
+/// A portrait or the background of a dialogue. It keeps its picture from line to line, and slides and fades as each line asks.
+/// </summary>
 sealed class ScenarioPicture : Component
 {
     const float SlideDistance = 50f;
@@ -64,7 +66,8 @@ sealed class ScenarioPicture : Component
         if (shakes)
             Object.LocalPosition = Home;
         var move = shakes
-            ? Tweener.Move(Object, ROdozScenarioUI.DEFAULT_TWEEN_VIBRATION_TIME, Home + Vector3.UnitX * (Side == 0 ? BackgroundShake : PortraitShake))
+            ? Tweener.Move(Object, ROdozScenarioUI.DEFAULT_TWEEN_VIBRATION_TIME,
+                Home + Vector3.UnitX * (Side == 0 ? BackgroundShake : PortraitShake))
             : Tweener.Move(Object, _seconds, isSpeaking ? Home : aside);
         move.Curve = shakes ? Vibration : null;
         tweens.Add(move);

@@ -1,5 +1,3 @@
-using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
-
 namespace ROdoz.Game.Screens;
 
 /// <summary>The banner that names a completed mission. Completions wait until a screen opens it; with none it closes at once.</summary>

@@ -1,5 +1,3 @@
-using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
-
 namespace ROdoz.Game.Screens;
 
 /// <summary>Lets the player choose between the general and the period missions.</summary>

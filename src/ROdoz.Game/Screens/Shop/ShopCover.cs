@@ -1,5 +1,3 @@
-using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
-
 namespace ROdoz.Game.Screens;
 
 /// <summary>Takes the scene over for a shop: its music, its camera, its screens and a top bar; and hands all of it back.</summary>

@@ -1,5 +1,3 @@
-using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
-
 namespace ROdoz.Game.Town;
 
 /// <summary>The town's menu, which leads to every other part of the game. It acts only while the camera is settled.</summary>

@@ -1,5 +1,4 @@
 using static ROdoz.Game.Net.NetworkManager;
-using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
 
 namespace ROdoz.Game.Town;
 

@@ -1,5 +1,3 @@
-using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
-
 namespace ROdoz.Game.Town;
 
 /// <summary>The town's screen. It has no view of its own: it opens the sub-screens, keeps the counts, and talks to the server.</summary>

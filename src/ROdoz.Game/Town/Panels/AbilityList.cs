@@ -36,9 +36,11 @@ public sealed class AbilityList : Component
         {
             TownHall when TownTexts.Residents(now.structureLevel) is var residents =>
                 [(Shell.Say("town_residents"), Gain($"{residents}", $"{TownTexts.Residents(next.structureLevel) - residents}"))],
-            Producer => [(Shell.Say("town_hourly"), Step(now.hourPerCount, next.hourPerCount)), (Shell.Say("town_holds"), Step(now.maxResourceCount, next.maxResourceCount))],
+            Producer => [(Shell.Say("town_hourly"), Step(now.hourPerCount, next.hourPerCount)),
+                (Shell.Say("town_holds"), Step(now.maxResourceCount, next.maxResourceCount))],
             Store => [(Shell.Say("town_capacity"), Step(now.inventoryCount, next.inventoryCount))],
-            Stats when now.applyType <= LastApplyType => StatsOf(next).Select(stat => (stat.Name, Step(now.GetStatValue()[stat.Slot], stat.Value, stat.Suffix))),
+            Stats when now.applyType <= LastApplyType =>
+                StatsOf(next).Select(stat => (stat.Name, Step(now.GetStatValue()[stat.Slot], stat.Value, stat.Suffix))),
             _ => [],
         };
 

@@ -1,5 +1,3 @@
-using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
-
 namespace ROdoz.Game.Town;
 
 /// <summary>The town scene: its grid, its structures, its camera, and what greets the player on entering.</summary>

@@ -1,5 +1,3 @@
-using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
-
 namespace ROdoz.Game.Tutorial;
 
 /// <summary>The scripted first battle. It has no rules of its own, only three phases: battle script, narration and first draw.</summary>

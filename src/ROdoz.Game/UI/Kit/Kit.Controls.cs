@@ -48,14 +48,16 @@ partial class Kit
     public static Node Back(Action onClick) => Round("Button_Back", "kit_back", onClick);
 
     /// <summary>A toggle of a group. The handler also hears the tab that goes off.</summary>
-    public static Node Tab(string name, string key, int group, Action<Toggle>? changed = null, bool isOn = false, float width = 168f, float height = 48f) =>
+    public static Node Tab(string name, string key, int group, Action<Toggle>? changed = null, bool isOn = false, float width = 168f,
+        float height = 48f) =>
         Image(name, "kit_tab", width, height)
             .Holding(Image("Sprite_On", "kit_tab_on").Fill(), Body("Label", key).Bold().Width(width - 20f))
             .Toggles(group, changed, isOn, on: "Sprite_On")
             .Clicks(null);
 
     /// <summary>A box with a tick, and its text beside it. In a group it is one of several choices.</summary>
-    public static Node Check(string name, string key, Action<Toggle>? changed = null, bool isOn = false, float width = 240f, int group = 0) =>
+    public static Node Check(string name, string key, Action<Toggle>? changed = null, bool isOn = false, float width = 240f,
+        int group = 0) =>
         Row(10,
             Slot("Sprite_Box", 34).Holding(Icon("Sprite_On", "kit_check", 24).Tint(Theme.Green)),
             Body("Label", key).Width(width - 44f).Align(Pivot.Left)).Named(name)

@@ -8,7 +8,9 @@ partial class Kit
     /// <summary>The room for a full screen's body, under the header and inside the margins.</summary>
     public const float BodyWidth = 1232f, BodyHeight = 608f;
 
-    /// <summary>A popup: a window with a title, a close button if it has a handler, and its body in a column. It adds no object to paths.</summary>
+    /// <summary>
+    /// A popup: a window with a title, a close button if it has a handler, and its body in a column. It adds no object to paths.
+    /// </summary>
     public static Node Dialog(string title, float width, Action? onClose, params ReadOnlySpan<Node?> body) =>
         Dialog(Heading("Label_Title", title), width, onClose, body);
 

@@ -1,5 +1,3 @@
-using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
-
 namespace ROdoz.Game.UI;
 
 /// <summary>The game's menu: each entry opens another screen, a page or a question.</summary>

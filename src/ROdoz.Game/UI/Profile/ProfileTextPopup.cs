@@ -1,5 +1,3 @@
-using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
-
 namespace ROdoz.Game.UI;
 
 /// <summary>Edits one text of the profile: checks it, sends it, and stores what was sent.</summary>

@@ -1,5 +1,3 @@
-using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
-
 namespace ROdoz.Game.UI;
 
 /// <summary>The user panel at the top left of the lobbies: face, nickname, rank and progress.</summary>

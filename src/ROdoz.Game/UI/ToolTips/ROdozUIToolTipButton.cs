@@ -1,5 +1,3 @@
-using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
-
 namespace ROdoz.Game.UI;
 
 /// <summary>Shows a plain tooltip while its control is held down.</summary>

@@ -1,5 +1,3 @@
-using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
-
 namespace ROdoz.Game.Battle;
 
 /// <summary>The panel of the stage information in which the player picks another player's hero to take into a quest.</summary>

@@ -1,5 +1,4 @@
 using static ROdoz.Game.App.LocalizationManager;
-using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
 
 namespace ROdoz.Game.Battle;
 

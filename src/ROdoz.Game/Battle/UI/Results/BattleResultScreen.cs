@@ -1,5 +1,3 @@
-using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
-
 namespace ROdoz.Game.Battle;
 
 /// <summary>What the result screens of quests and of the other modes share: the ways on, the rank's progress and the follow-ups.</summary>

@@ -1,5 +1,3 @@
-using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
-
 namespace ROdoz.Game.Battle;
 
 /// <summary>The one result screen of the modes outside the quest chain, in a win and a loss form: rank, heroes and drops at once.</summary>

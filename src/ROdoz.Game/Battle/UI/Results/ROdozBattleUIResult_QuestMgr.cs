@@ -1,5 +1,3 @@
-using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
-
 namespace ROdoz.Game.Battle;
 
 /// <summary>The chain of screens after a quest battle. Each step starts when the screen before it ends.</summary>

@@ -1,5 +1,3 @@
-using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
-
 namespace ROdoz.Game.Battle;
 
 /// <summary>Shows the objectives that a battle met, one after another, with their rewards.</summary>

@@ -1,5 +1,3 @@
-using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
-
 namespace ROdoz.Game.Screens;
 
 /// <summary>The collection's next step: the progress towards it, and the treasure box that pays it once it is reached.</summary>

@@ -1,5 +1,3 @@
-using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
-
 namespace ROdoz.Game.Screens;
 
 /// <summary>Feeds other heroes to one, whose gauge fills until it gains an enhancement level and a potential skill.</summary>

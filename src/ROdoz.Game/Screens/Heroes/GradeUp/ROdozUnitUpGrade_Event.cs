@@ -1,5 +1,3 @@
-using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
-
 namespace ROdoz.Game.Screens;
 
 /// <summary>The staged reveal of a grade-up: into the worm-hole, through the light cave and on to the awakening circle.</summary>

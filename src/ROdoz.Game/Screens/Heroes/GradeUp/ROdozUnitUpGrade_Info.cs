@@ -1,4 +1,3 @@
-using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
 using RuneType = ROdoz.Game.Screens.ROdozUnitUpGrade.RuneType;
 
 namespace ROdoz.Game.Screens;

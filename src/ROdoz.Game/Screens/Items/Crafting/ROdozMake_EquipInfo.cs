@@ -1,5 +1,3 @@
-using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
-
 namespace ROdoz.Game.Screens;
 
 /// <summary>One recipe: what it makes, with the ranges of its values, and what it takes. The shop shows it for a design on sale.</summary>

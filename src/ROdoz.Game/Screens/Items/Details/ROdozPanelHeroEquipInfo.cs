@@ -1,5 +1,3 @@
-using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
-
 namespace ROdoz.Game.Screens;
 
 /// <summary>The centre panel's page for one piece of equipment, from which it can be sold or strengthened.</summary>

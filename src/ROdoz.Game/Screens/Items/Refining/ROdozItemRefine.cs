@@ -1,5 +1,3 @@
-using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
-
 namespace ROdoz.Game.Screens;
 
 /// <summary>Refines equipment up to the top grade, and from there tempers it. The server decides every outcome.</summary>

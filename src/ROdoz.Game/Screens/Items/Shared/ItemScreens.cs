@@ -1,5 +1,3 @@
-using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
-
 namespace ROdoz.Game.Screens;
 
 /// <summary>What the inventory's screens have in common: their measures, and their roads to each other.</summary>

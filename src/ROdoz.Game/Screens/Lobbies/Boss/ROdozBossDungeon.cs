@@ -1,5 +1,3 @@
-using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
-
 namespace ROdoz.Game.Screens;
 
 /// <summary>The weekly boss dungeon: its three bosses, its rankings, and last week's record and reward.</summary>

@@ -1,5 +1,3 @@
-using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
-
 namespace ROdoz.Game.Screens;
 
 /// <summary>The dimension ladder: a row of gates, each followed by a reward box, of which only the present one reacts.</summary>

@@ -1,5 +1,3 @@
-using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
-
 namespace ROdoz.Game.Screens;
 
 /// <summary>The five enemies behind the present gate, over the party screen. Those who fell earlier in the run stay out.</summary>

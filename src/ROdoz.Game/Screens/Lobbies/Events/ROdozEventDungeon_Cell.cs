@@ -1,5 +1,3 @@
-using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
-
 namespace ROdoz.Game.Screens;
 
 /// <summary>An event's poster, with the countdown to its opening or its end. It leaves the list when the event is over.</summary>

@@ -1,5 +1,3 @@
-using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
-
 namespace ROdoz.Game.Screens;
 
 /// <summary>The world map's intrusion button: a gauge that battles fill, then the boss that was found, fought or beaten.</summary>

@@ -1,5 +1,3 @@
-using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
-
 namespace ROdoz.Game.Screens;
 
 /// <summary>The daily dungeons of one type at a time. One that is closed today, or played out, is entered with a ticket.</summary>

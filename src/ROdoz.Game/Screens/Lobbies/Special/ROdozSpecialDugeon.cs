@@ -1,5 +1,3 @@
-using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
-
 namespace ROdoz.Game.Screens;
 
 /// <summary>A menu of the class, jewel and event dungeons, which comes back when the screen that it opened closes.</summary>

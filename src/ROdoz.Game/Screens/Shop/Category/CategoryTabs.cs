@@ -65,7 +65,8 @@ public sealed class ROdozSubCategory : Component
 
     [Template(TemplatePath)]
     static Node Layout(ROdozSubCategory ui) =>
-        Kit.Tab("Obj_SubCategory", "", ToggleGroup, ui.ClickToggle).Holding(ROdozMainCategory.EventTag(out ui.eventTag).Dock(Pivot.TopRight, -2, -12));
+        Kit.Tab("Obj_SubCategory", "", ToggleGroup, ui.ClickToggle)
+            .Holding(ROdozMainCategory.EventTag(out ui.eventTag).Dock(Pivot.TopRight, -2, -12));
 
     void ClickToggle(Toggle toggle)
     {

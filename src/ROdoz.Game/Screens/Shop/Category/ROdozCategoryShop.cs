@@ -1,5 +1,3 @@
-using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
-
 namespace ROdoz.Game.Screens;
 
 /// <summary>The shop of the server's catalogue: main tabs, their sub-tabs and the products of one of those.</summary>

@@ -1,5 +1,3 @@
-using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
-
 namespace ROdoz.Game.Screens;
 
 /// <summary>Switches off the shop and the scene's standing screens for a draw, and later those same ones on again.</summary>

@@ -1,6 +1,5 @@
 using static ROdoz.Game.Net.NetworkManager;
 using ItemShopTab = ROdoz.Game.Screens.ROdozShopItem.ItemShopTab;
-using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
 
 namespace ROdoz.Game.Screens;
 

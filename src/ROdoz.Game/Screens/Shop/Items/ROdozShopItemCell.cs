@@ -1,7 +1,6 @@
 using System.Globalization;
 using static ROdoz.Game.Net.NetworkManager;
 using ItemShopTab = ROdoz.Game.Screens.ROdozShopItem.ItemShopTab;
-using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
 
 namespace ROdoz.Game.Screens;
 

@@ -1,5 +1,3 @@
-using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
-
 namespace ROdoz.Game.Screens;
 
 /// <summary>The tab on which the player picks the support hero that other players can borrow.</summary>

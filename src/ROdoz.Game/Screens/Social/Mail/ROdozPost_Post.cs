@@ -1,5 +1,3 @@
-using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
-
 namespace ROdoz.Game.Screens;
 
 /// <summary>The mail list. Its first tab holds what can be taken all at once; heroes and summons are on the second.</summary>

@@ -1,5 +1,4 @@
 using ViewMode = ROdoz.Game.Screens.ROdozWorldMapController.ViewMode;
-using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
 
 namespace ROdoz.Game.Screens;
 

@@ -1,5 +1,3 @@
-using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
-
 namespace ROdoz.Game.Screens;
 
 /// <summary>The chart of all open zones. It is either zoomed in on a zone, where it can be dragged, or shows the whole world.</summary>

@@ -1,5 +1,3 @@
-using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
-
 namespace ROdoz.Game.Screens;
 
 /// <summary>The world map: it owns the two views, and keeps the zone and difficulty on show from one visit to the next.</summary>

@@ -1,5 +1,3 @@
-using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
-
 namespace ROdoz.Game.Screens;
 
 // Quests, the dimension ladder and the arena can be fought once by hand, or repeated automatically.

@@ -1,5 +1,3 @@
-using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
-
 namespace ROdoz.Game.Screens;
 
 /// <summary>The enemies of the chosen battle, with a preview of one, beside what the game mode has to add.</summary>

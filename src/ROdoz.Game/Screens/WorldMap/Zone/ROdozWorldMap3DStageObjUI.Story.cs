@@ -1,5 +1,3 @@
-using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
-
 namespace ROdoz.Game.Screens;
 
 // A story stage has no battle: its quest is started, its script played, and the quest reported as cleared.

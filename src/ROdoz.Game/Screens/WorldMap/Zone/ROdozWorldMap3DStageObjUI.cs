@@ -1,5 +1,4 @@
 using static ROdoz.Game.Screens.ROdozWorldMapController;
-using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
 
 namespace ROdoz.Game.Screens;
 
