@@ -1,5 +1,9 @@
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
 using ROdoz.Engine.Storage;
 using ROdoz.Game.Data;
+using ROdoz.Game.Net;
 using static ROdoz.Game.Net.NetworkManager;
 
 namespace ROdoz.Journeys;
@@ -13,6 +17,53 @@ public class ClientJourneys
 
     static string User => Data.UdUserInfo.sNo;
 
+    [Fact]
+    public void A_call_travels_as_indented_json_enciphered_and_signed_as_it_was_without_its_signature() => Journey.Play(Unseen, player =>
+    {
+        var request = new APIRequest("/Store/ListItemStore").With("sNo", "12").WithRaw("count", 3).With("note", "say \"hi\"\\ é\n")
+            .WithRaw("members", new[] { new UdPartymembers { partyId = 4, position = 1, unitSeq = 5_000_000_000 } });
+        Assert.Equal($"{serverProtocol}://{serverDomain}:{serverPort}//Store/ListItemStore", request.url);
+        const string Sent = """
+            {
+              "sNo": "12",
+              "count": 3,
+              "note": "say \"hi\"\\ é\n",
+              "members": [
+                {
+                  "id": null,
+                  "partyId": 4,
+                  "position": 1,
+                  "unitSeq": 5000000000
+                }
+              ]
+            }
+            """;
+        var unsigned = request.GetHTTPParamsString();
+        Assert.StartsWith("value=", unsigned);
+        Assert.Equal(Sent.ReplaceLineEndings("\n"), AES256Cipher.Decrypt(unsigned["value=".Length..]));
+        Assert.Equal(unsigned, new APIRequest("/Store/ListItemStore").With("sNo", "12").WithRaw("count", 3)
+            .With("note", "say \"hi\"\\ é\n").WithRaw("members", request.parameters["members"]).GetHTTPParamsString());
+
+        request.Sign();
+        var key = Encoding.ASCII.GetBytes(ROdozConfiguration.signatureKey);
+        Assert.Equal(Convert.ToHexStringLower(HMACSHA1.HashData(key, Encoding.UTF8.GetBytes(unsigned))), request.parameters["signature"]);
+
+        // A resend after a nonce arrived signs again, and the signature keeps its place ahead of the nonce.
+        request.With("nonce", "n2");
+        var withoutSignature = new APIRequest("/Store/ListItemStore");
+        foreach (var (name, value) in request.parameters.Where(entry => entry.Key != "signature"))
+            withoutSignature.WithRaw(name, value);
+        request.Sign();
+        Assert.Equal(["sNo", "count", "note", "members", "signature", "nonce"], request.parameters.Keys);
+        Assert.Equal(Convert.ToHexStringLower(HMACSHA1.HashData(key, Encoding.UTF8.GetBytes(withoutSignature.GetHTTPParamsString()))),
+            request.parameters["signature"]);
+
+        var empty = new APIRequest("GameData/GetVersion");
+        Assert.Equal("{}", Json.Write(empty.parameters, indented: true));
+        Assert.Matches("^value=[0-9A-F]{32}$", empty.GetHTTPParamsString());
+        Assert.Equal((5f, 30f), (new APIRequest("x") { timeout = 2 }.timeout, new APIRequest("x") { timeout = 60 }.timeout));
+    });
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -24,6 +75,11 @@ public class ClientJourneys
 
             List<string> answered = [];
             onAPIResponse += (path, _) => answered.Add(path);
+            onAPIResponse += (path, _) =>
+            {
+                if (path == "Item/ListItem")
+                    throw new InvalidOperationException("broken listener");
+            };
             nonce = "stale";
             var code = "";
             ListItem(User, (_, _) => throw new InvalidOperationException("broken handler"));
@@ -31,6 +87,7 @@ public class ClientJourneys
 
             player.Until(() => code == "0");
             player.ExpectError("broken handler");
+            player.ExpectError("broken listener");
             Assert.Equal(["User/ResetNonce", "Item/ListItem", "Unit/ListUnit"], answered);
         });
 
@@ -46,6 +103,21 @@ public class ClientJourneys
         player.Until(() => nextWasAnswered);
         Assert.Equal((3, false), (resets, refusedWasAnswered));
         Assert.True(Shell.Manager.IsShowing(ROdozUIManager.Kind.Popup));
+    });
+
+    [Fact]
+    public void A_refusal_with_nobody_signed_in_is_shown_and_frees_the_queue() => Journey.Play(Unseen, player =>
+    {
+        var (resets, refusedWasAnswered, nextWasAnswered) = (0, false, false);
+        onAPIResponse += (path, _) => resets += path == "User/ResetNonce" ? 1 : 0;
+        ROdozLoginManager.Instance.EventLogoutActionCall(null);
+        new APIRequest("Item/ListItem") { signature = false }.With("sNo", User).With("signature", "wrong")
+            .Send((_, _) => refusedWasAnswered = true);
+        ListUnit(User, (_, response) => nextWasAnswered = response.Succeeded());
+
+        player.Until(() => nextWasAnswered);
+        Assert.Equal((0, false), (resets, refusedWasAnswered));
+        player.UntilSees(ErrorText("6000"));
     });
 
     [Fact]
@@ -90,6 +162,33 @@ public class ClientJourneys
         Data.UdStaminaInfo.arenaTime = Data.UdStaminaInfo.staminaTime = ROdozUserPointManager.dateTime.AddMinutes(-10);
         player.Wait(1f);
         Assert.Equal((0, 3), (Data.UdStaminaInfo.arenaPoint, Data.UdStaminaInfo.staminaPoint));
+    });
+
+    [Fact]
+    public void The_gold_counter_runs_from_the_amount_shown_to_the_new_one() => Journey.Play(Unseen, player =>
+    {
+        Data.UdUserInfo.userGold = 1_000;
+        ROdozCommonTopUI.RefreshShown(false);
+        Data.UdUserInfo.userGold = 2_000;
+        ROdozCommonTopUI.RefreshShown();
+        List<long> shown = [];
+        player.Until(() =>
+        {
+            shown.Add(Gold());
+            return shown[^1] == 2_000;
+        });
+        player.Wait(1f);
+        Assert.Equal(2_000, Gold());
+        Assert.Equal(1_000, shown[0]);
+        Assert.Contains(shown, amount => amount is > 1_000 and < 2_000);
+        Assert.Equal(shown.Order(), shown);
+
+        // Too large for the count, so it is set at once.
+        Data.UdUserInfo.userGold = 5_000_000_000;
+        ROdozCommonTopUI.RefreshShown();
+        Assert.Equal(5_000_000_000, Gold());
+
+        long Gold() => long.Parse(player.TextOf("Obj_Gold/Label_Value"), NumberStyles.AllowThousands, CultureInfo.InvariantCulture);
     });
 
     [Fact]

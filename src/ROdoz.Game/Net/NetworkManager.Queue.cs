@@ -17,7 +17,7 @@ public sealed partial class NetworkManager
     public static void API(APIRequest apiRequest, APIHandler? apiHandler)
     {
         var call = new _APICall(apiRequest ?? throw new ArgumentException("API request is null."), apiHandler);
-        if (apiRequest.deferred && _nowAPICall is not null)
+        if (apiRequest.deferred && (_nowAPICall is not null || _queue.Count > 0))
             _queue.Enqueue(call);
         else
             _API(call);

@@ -14,14 +14,17 @@ public sealed class CountingLabel : Component
         Set(amount, true, seconds);
     }
 
+    /// <summary>Amounts beyond the 32-bit range, which only gold reaches, are set at once.</summary>
     public void Set(long amount, bool counts, float seconds = DefaultSeconds)
     {
         _counting?.Remove();
-        if (counts && amount != _shown)
+        if (counts && amount != _shown && FitsCount(_shown) && FitsCount(amount))
             _counting = Tween.Count(_shown, amount, seconds, Show).InRealTime().OwnedBy(this);
         else
             Show(amount);
     }
+
+    static bool FitsCount(long amount) => amount is >= int.MinValue and <= int.MaxValue;
 
     void Show(long amount) => Object.Require<Label>().Text = $"{_shown = amount:N0}";
 }
