@@ -13,6 +13,10 @@ public sealed class RecordTests : IDisposable
         Data.GdQuestInfo.Set([]);
         Data.GdTownLevelUpInfo.Set([]);
         Data.GdTownStructureAbilityInfo.Set([]);
+        Data.GdMonsterWaveInfo.Set([]);
+        Data.GdEventInfo.Set([]);
+        Data.GdUnitStoreInfo.Set([]);
+        Data.InitUserData();
     }
 
     [Fact]
@@ -53,5 +57,35 @@ public sealed class RecordTests : IDisposable
         Assert.Equal(table, cipher.Decode(file, "GdUnit"));
         Assert.Throws<CryptographicException>(() => cipher.Decode(file, "GdItem"));
         Assert.Throws<CryptographicException>(() => new TableCipher("987654321").Decode(file, "GdUnit"));
+    }
+
+    [Fact]
+    public void AQuestFindsWavesThatLoadAfterIt()
+    {
+        Data.GdQuestInfo.Set([new() { id = 1, monsterWaveId = "5" }]);
+        var quest = Data.GdQuestInfo[1];
+        Data.GdMonsterWaveInfo.Set([new() { id = 5, appearRound = 2 }]);
+
+        Assert.Equal((0, 5), (quest.GetMonsterWave(1).id, quest.GetMonsterWave(2).id));
+    }
+
+    [Fact]
+    public void AStepUpOfferOutlivesASignOut()
+    {
+        Data.GdEventInfo.Set([new()
+        {
+            id = 1, eventType = GdEvent.UnitStepUp, eventId01 = 10, saleStartTime = DateTime.MinValue, saleEndTime = DateTime.MaxValue,
+        }]);
+        Data.GdUnitStoreInfo.Set([
+            new() { id = 10, nextId = 11, startTime = DateTime.MinValue, endTime = DateTime.MaxValue },
+            new() { id = 11, startTime = DateTime.MinValue, endTime = DateTime.MaxValue },
+        ]);
+        Assert.Equal(10, Data.GetUnitStepUpStoreData().id);
+
+        Data.UpdateUdEvent(new UdEvent { eventId = 1, eventType = GdEvent.UnitStepUp, storeId = 10, buyCount = 1 });
+        Assert.Equal(11, Data.GetUnitStepUpStoreData().id);
+
+        Data.InitUserData();
+        Assert.Equal((1, 10), (Data.GetUnitStepUpGdEventData().id, Data.GetUnitStepUpStoreData().id));
     }
 }

@@ -163,7 +163,9 @@ partial class GlobalFunc
     {
         if (content == OpenContents.Dimension)
             WorldButtons?.OnClickDimension();
-        else if (content != OpenContents.Intrusion)
+        else if (content == OpenContents.Intrusion)
+            WorldButtons?.OnClickIntrusion();
+        else
             UI.Show(ShortcutScreens[content], true);
         WorldButtons?.SetOpenContents();
     }

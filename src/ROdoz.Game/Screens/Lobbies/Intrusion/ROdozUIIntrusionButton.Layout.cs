@@ -9,7 +9,7 @@ partial class ROdozUIIntrusionButton
     public static Node Layout(string name)
     {
         var ui = new ROdozUIIntrusionButton();
-        return Area(name, 92, 92).Clicks(() => ui._btnEvent?.Invoke()).With(ui).Holding(
+        return Area(name, 92, 92).Clicks(ui.OnClick).With(ui).Holding(
             Kit.Rays("Obj_FrameEffect", 150, Theme.Red).At(0, 10).As(out ui.selectFrameEffect),
             Image("Sprite_Back", "kit_circle", 84, 84).Tint(Theme.Night).At(0, 10),
             Image("Sprite_Gauge", "kit_ring", 84, 84).Tint(Theme.Amber).At(0, 10).As(out ui.progress)

@@ -40,6 +40,9 @@ public sealed partial class ROdozUIIntrusionButton : Component
             IsNotIntrusionBoss();
     }
 
+    /// <summary>What a tap on the button does: it enters a boss that was found, and does nothing before one is.</summary>
+    public void OnClick() => _btnEvent?.Invoke();
+
     public void GetReward()
     {
         if (IsBeaten)

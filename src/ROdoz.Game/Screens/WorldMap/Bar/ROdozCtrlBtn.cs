@@ -96,6 +96,8 @@ public sealed partial class ROdozCtrlBtn : ROdozUI
         });
     }
 
+    public void OnClickIntrusion() => intrusion?.OnClick();
+
     bool OpenLobby(Kind lobby, OpenContents content) =>
         IsEvent() && (content == OpenContents.None || Shell.RequireRank(ContentLock.RankOf(content))) && Shell.Manager.Show(lobby) != null;
 
