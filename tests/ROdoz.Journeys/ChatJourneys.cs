@@ -1,4 +1,8 @@
+using System.Security.Cryptography.X509Certificates;
+using Newtonsoft.Json.Linq;
 using ROdoz.Game.Chat;
+using ROdoz.Game.Data;
+using ROdoz.LocalServer;
 using Tolvane;
 
 namespace ROdoz.Journeys;
@@ -47,6 +51,133 @@ public class ChatJourneys
         player.Backstage.DropChat(player.UserId);
         UntilHeard(player, () => player.Sees("Reconnecting to the chat (1/3)"));
         UntilHeard(player, () => Chat is { IsLogin: true, ChatChannelId: not null });
+    });
+
+    /// <summary>The relays' certificates sign themselves, so the game trusts only those that its roots file lists.</summary>
+    [Fact]
+    public void OverTlsOnlyAValidCertificateForTheHostIsAccepted()
+    {
+        var folder = Directory.CreateTempSubdirectory("rodoz-tls-").FullName;
+        string trusted = Path.Combine(folder, "trusted.pfx"), otherHost = Path.Combine(folder, "other.pfx");
+        string untrusted = Path.Combine(folder, "untrusted.pfx"), roots = Path.Combine(folder, "roots.pfx");
+        X509Certificate2Collection trustedOnes =
+            [X509CertificateLoader.LoadCertificate(TlsRelay.MakeCertificate(trusted).RawData),
+             X509CertificateLoader.LoadCertificate(TlsRelay.MakeCertificate(otherHost, "chat.example").RawData)];
+        File.WriteAllBytes(roots, trustedOnes.Export(X509ContentType.Pfx)!);
+        TlsRelay.MakeCertificate(untrusted);
+        try
+        {
+            // The user's own roots, which only this runtime reads, lie in the home folder.
+            Journey.Play(new Session(Account.Rich), new Dictionary<string, string> { ["HOME"] = folder }, player =>
+            {
+                using (var store = new X509Store(StoreName.Root, StoreLocation.CurrentUser, OpenFlags.ReadWrite))
+                    store.AddRange(X509CertificateLoader.LoadPkcs12CollectionFromFile(roots, null));
+
+                List<string> log = [];
+                Log.Written += entry => log.Add(entry.Message);
+                var plainPort = ROdozConfiguration.chatPort;
+                foreach (var (certificate, accepted) in ((string, bool)[])[(untrusted, false), (otherHost, false), (trusted, true)])
+                {
+                    var relay = new TlsRelay(certificate, plainPort);
+                    var configuration = JObject.Parse(player.Host.Servers!.ClientConfiguration);
+                    configuration["chatPort"] = relay.Port;
+                    configuration["chatSsl"] = "on";
+                    ROdozConfiguration.Supply(configuration.ToString());
+                    Chat.Cleanup(true);
+                    bool? connected = null;
+                    Chat.Initialize(isConnected => connected = isConnected);
+                    UntilHeard(player, () => connected is not null);
+                    Assert.True(accepted == connected, string.Join('\n', log.Where(line => line.Contains("Chat"))));
+                    Assert.Equal(accepted ? ConnectionState.CONNECTED : ConnectionState.DISCONNECTED, Chat.ConnectionState);
+                }
+
+                Chat.Login();
+                UntilHeard(player, () => Chat is { IsLogin: true, ChatChannelId: not null });
+                Assert.Contains("ChatClient(SSL) connected", log);
+                player.Tap("Button_Chat");
+                Submit(player, "Input_Message", "Heard over TLS");
+                UntilHeard(player, () => player.Sees("Heard over TLS"));
+            });
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void AKickOutEndsTheGameAndNothingReconnects() => Journey.Play(player =>
+    {
+        player.Backstage.KickOutOfChat(player.UserId);
+        UntilHeard(player, () => player.Sees("The server has closed your session."));
+        player.Wait(1f);
+        player.Screenshot("chat-kicked-out");
+        Assert.True(Chat.IsKickOut);
+        Assert.False(player.CanTap("OK"));
+
+        // Neither a lost connection nor a return from the background brings the chat back.
+        Chat.ReconnectWithCleanup(new ClientState(new ServerInfo(ROdozConfiguration.chatDomain!, ROdozConfiguration.chatPort)));
+        Frame.NotifyPaused(true);
+        Frame.NotifyPaused(false);
+        player.Wait(8f);
+        Assert.Equal(ConnectionState.DISCONNECTED, Chat.ConnectionState);
+        Assert.False(player.Sees("Reconnecting"));
+
+        player.Tap("Quit");
+        Assert.True(Frame.QuitRequested);
+    });
+
+    [Fact]
+    public void AnUnreachableChatHostStopsTheTitle() => Journey.Play(Account.None, player =>
+    {
+        var configuration = JObject.Parse(player.Host.Servers!.ClientConfiguration);
+        configuration["chatDomain"] = "chat.invalid";
+        ROdozConfiguration.Supply(configuration.ToString());
+        player.ReachTitle();
+        player.MakeAccount(PlayerPreset.Plain);
+        player.Tap(player.CanTap("Start Game") ? "Start Game" : "Play as Guest");
+        player.UntilSees("The chat server cannot be reached.", 30f);
+        player.Wait(1f);
+        player.Screenshot("chat-unreachable");
+        Assert.True(player.CanTap("Retry") && player.CanTap("Quit"));
+
+        ROdozConfiguration.Supply(player.Host.Servers.ClientConfiguration);
+        player.Tap("Retry");
+        player.Until(() => player.CanTap("Download"), 60f);
+        player.Tap("Download");
+        player.UntilInTown();
+        UntilHeard(player, () => Chat is { IsLogin: true, ChatChannelId: not null });
+    });
+
+    [Fact]
+    public void NoticesOfTheChannelReachTheLiveList() => Journey.Play(Account.Rich, player =>
+    {
+        List<string> updates = [];
+        Log.Written += entry => updates.Add(entry.Message);
+        UntilHeard(player, () => Chat.ChatChannelId is not null);
+        var data = DataManager.instance;
+        var hero = data.GdUnitInfo.list.First(row => row.unitName is [_, ..]);
+        var find = new BroadcastChatChannel { nickname = "Linden", unitId = hero.id, unitGrade = 5, getPlace = "live_place_summons" };
+        foreach (var channel in (string[])["elsewhere", Chat.ChatChannelId!])
+            player.Backstage.TellChat(player.UserId, new() { method = Method.BROADCAST_CHAT_CHANNEL, chatChannelId = channel, broadcastChatChannel = find });
+
+        data.UdUserInfo.intrusionPoint = 0;
+        foreach (var uuid in (string[])["first", "second"])
+        {
+            var invitation = new InviteIntrusion { nickname = "Linden", inviteType = 2, uuid = uuid, bossId = 990102, difficultyType = 1 };
+            player.Backstage.TellChat(player.UserId, new() { method = Method.INVITE_INTRUSION, inviteIntrusion = invitation });
+        }
+
+        player.Backstage.TellChat(player.UserId, new() { method = Method.UPDATE_MESSAGE_FILTER });
+        UntilHeard(player, () => updates.Contains("GdMessageFilter update : Success"));
+        Assert.Equal([Chat.ChatChannelId!, ""], Chat.ChannelLiveLog.Select(entry => entry.chatChannelId));
+        Assert.Equal("first", data.inviteIntrusionInfo?.uuid);
+
+        player.Tap("Button_Chat");
+        player.Tap("Live");
+        player.UntilSees($"{hero.unitName} ★5 (a summons)");
+        player.UntilSees("Linden calls for help against an intruder!");
+        player.Screenshot("chat-live");
     });
 
     static void Submit(Player player, string field, string text)

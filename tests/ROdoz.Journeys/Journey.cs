@@ -20,7 +20,10 @@ static class Journey
 
     public static void Play(Account account, Action<Player> body) => Play(new Session(account), body);
 
-    public static void Play(Session session, Action<Player> body)
+    public static void Play(Session session, Action<Player> body) => Play(session, new Dictionary<string, string>(), body);
+
+    /// <summary>Plays with more variables in the game's environment, for what a process reads only when it starts.</summary>
+    public static void Play(Session session, IReadOnlyDictionary<string, string> environment, Action<Player> body)
     {
         var captured = CapturedBy(body.Method).ToDictionary(field => field.Name, field => field.GetValue(body.Target));
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
@@ -34,6 +37,8 @@ static class Journey
             },
             RedirectStandardError = true,
         };
+        foreach (var (name, value) in environment)
+            start.Environment[name] = value;
         using var game = Process.Start(start)!;
         var faults = game.StandardError.ReadToEndAsync();
         if (!game.WaitForExit(Patience))

@@ -49,6 +49,13 @@ sealed class ChatServer : IDisposable
     /// <summary>Cuts a player's connection without a word.</summary>
     public void Drop(string sNo) => ForEach(client => client.sNo == sNo, client => client.Dispose());
 
+    /// <summary>Tells a player to go. The client closes by itself once it has shown why, and hears nothing more meanwhile.</summary>
+    public void KickOut(string sNo) => ForEach(client => client.sNo == sNo, client =>
+    {
+        client.Send(new() { method = Method.KICK_OUT });
+        (client.sNo, client.ChannelId) = (null, "");
+    });
+
     public void Dispose()
     {
         _listener.Dispose();

@@ -64,4 +64,10 @@ public sealed class Backstage
 
     /// <summary>Cuts a player's chat connection without a word.</summary>
     public void DropChat(string userId) => _world.Chat.Drop(userId);
+
+    /// <summary>Has the chat tell a player to go, as its operators may.</summary>
+    public void KickOutOfChat(string userId) => _world.Chat.KickOut(userId);
+
+    /// <summary>Pushes a message to a player's chat connection, as the game server does when something happens.</summary>
+    public void TellChat(string userId, Tolvane.ReturnMessage message) => _world.Chat.Tell([userId], message);
 }
