@@ -104,10 +104,7 @@ public class BattleModeJourneys
     [Fact]
     public void An_intruder_keeps_its_wounds_between_attempts() => Journey.Play(Account.Rich, player =>
     {
-        player.Backstage.ChangePlayer(player.UserId, stored => stored["user"]!["intrusionPoint"] = IntrusionPoints);
-        var intruder = Data.GdIntrusionInfo[player.Ask<PickBossResult>(then => PickBoss(User, then)).intrusionId];
-        var stage = GdBossDungeonList.GetBossDungeonList(intruder.bossGroupId, difficulty: 3).id;
-        Data.UdIntrusionInfo = player.Ask<CreateIntrusionResult>(then => CreateIntrusion(User, $"{stage}", then)).udIntrusion;
+        var stage = SummonIntruder(player);
         var fullHP = Data.UdIntrusionInfo.currentHp;
 
         EnterIntrusion(player, stage);
@@ -123,6 +120,56 @@ public class BattleModeJourneys
         player.WinAtOnce();
         player.UntilShown(Kind.Battle_Win);
         Assert.Equal(0, Data.UdIntrusionInfo.currentHp);
+    });
+
+    /// <summary>An attempt without its own battle id sends nothing; one the server refuses changes nothing. Both lead out.</summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    [InlineData("not this attempt")]
+    public void An_intrusion_attempt_that_cannot_be_scored_leads_out(string? battleUuid) => Journey.Play(Account.Rich, player =>
+    {
+        var stage = SummonIntruder(player);
+        var fullHP = Data.UdIntrusionInfo.currentHp;
+        EnterIntrusion(player, stage);
+        if (battleUuid is null)
+            Data.UdIntrusionMemberList.Remove(User);
+        else
+            Data.UdIntrusionMemberList[User] = Data.UdIntrusionMemberList[User] with { battleUuid = battleUuid };
+
+        player.UntilFighting();
+        Play.otherParty[0]!.currentHP = fullHP / 2f;
+        player.LoseAtOnce();
+        if (battleUuid is not "not this attempt")
+            player.UntilSees(LocalizationManager.GT_Etc("net_9999"));
+        player.Until(() => player.CanTap("OK"));
+        player.Screenshot($"intrusion-unscored-{battleUuid?.Length}");
+        player.Tap("OK");
+        player.Until(() => ROdozController.sharedInstance == null, seconds: 30f);
+        Assert.Equal(1f, Time.Scale);
+        Assert.False(ROdozUIManager.Inst.IsShowing(Kind.Battle_Lose));
+
+        var stored = player.Ask<ListIntrusionResult>(then => ListIntrusion(User, then)).UdIntrusion;
+        Assert.Equal(fullHP, Assert.Single(stored, intrusion => intrusion.uuid == Data.UdIntrusionInfo.uuid).currentHp);
+    });
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_arena_match_is_decided_when_a_side_is_wiped_out(bool wins) => Journey.Play(Account.Rich, player =>
+    {
+        var opponent = player.Ask<ContentArenaResult>(then => ContentArena(User, then)).enemies[0];
+        var score = Data.UdArenaInfo.currentScore;
+        EnterArena(player, opponent.sNo);
+        if (wins)
+            player.WinAtOnce();
+        else
+            player.LoseAtOnce();
+
+        player.UntilShown(Kind.Arena_Result);
+        Assert.Equal(wins, Play.mode!.isWin);
+        Assert.Equal(wins, Data.UdArenaInfo.currentScore > score);
+        Assert.True(Play.timerLeftTime > 0f);
     });
 
     [Fact]
@@ -241,6 +288,16 @@ public class BattleModeJourneys
     {
         var run = player.Ask<StartRaidResult>(then => StartRaid(User, Members, PartyNumber, RaidDungeon, RaidStage, then));
         player.Enter(GameMode.Raid, RaidStage, run.UdRaid.uuid);
+    }
+
+    /// <summary>Spends the player's points on a new intruder and returns its stage.</summary>
+    static int SummonIntruder(Player player)
+    {
+        player.Backstage.ChangePlayer(player.UserId, stored => stored["user"]!["intrusionPoint"] = IntrusionPoints);
+        var intruder = Data.GdIntrusionInfo[player.Ask<PickBossResult>(then => PickBoss(User, then)).intrusionId];
+        var stage = GdBossDungeonList.GetBossDungeonList(intruder.bossGroupId, difficulty: 3).id;
+        Data.UdIntrusionInfo = player.Ask<CreateIntrusionResult>(then => CreateIntrusion(User, $"{stage}", then)).udIntrusion;
+        return stage;
     }
 
     static void EnterIntrusion(Player player, int stage)
