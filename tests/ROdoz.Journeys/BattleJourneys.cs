@@ -18,8 +18,16 @@ public class BattleJourneys
         Global.skillAuto = true;
         player.EnterQuest(QuestWithBoss);
         player.UntilFighting();
+        Assert.Equal(("1 / 3", 1), (Screen.battleRound.Text, StartBanners()));
+        Assert.InRange(Play.playTime, 0f, 0.5f);
         player.Wait(2f);
         player.Screenshot("battle-fight");
+
+        // The banner of round 1 is gone by the time the next round begins, and none comes in its place.
+        player.Wait(4f);
+        player.Until(() => Play.currentRound == 2 && Play.inBattle, seconds: 120f);
+        Assert.Equal(("2 / 3", 0), (Screen.battleRound.Text, StartBanners()));
+        player.Screenshot("battle-round-2");
 
         player.Until(() => player.CanTap("Skip"), seconds: 120f);
         player.Wait(1.5f);
@@ -27,6 +35,10 @@ public class BattleJourneys
         player.Tap("Skip");
         player.UntilFighting();
         Assert.Equal(3, Play.currentRound);
+        Assert.True(Screen.topHUD.isShowing);
+        Assert.Contains(Screen.topHUD.unit!.npcType, new[] { NPCType.Boss, NPCType.Raid });
+        player.Wait(1f);
+        player.Screenshot("battle-boss-fight");
 
         player.Until(() => Play.isRunningSlowEffect, seconds: 120f);
         player.UntilSees("Retry", seconds: 40f);
@@ -35,6 +47,11 @@ public class BattleJourneys
         Assert.Equal(clears + 1, DataManager.instance.GetUdQuest(QuestWithBoss).clearCount);
         Assert.Equal(1, ROdozStatisticsManager.bossKillCount);
     });
+
+    static ROdozBattleUIManager Screen => ROdozController.sharedInstance!.battleUIManager;
+
+    static int StartBanners() => Scenes.FindAll<Label>(includeInactive: true)
+        .Count(label => label.PlainText == LocalizationManager.GT_Etc("battle_start"));
 
     [Fact]
     public void The_pointer_moves_the_party_picks_a_target_and_drags_one_hero() => Journey.Play(Account.Rich, player =>

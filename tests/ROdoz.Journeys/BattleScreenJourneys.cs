@@ -51,9 +51,17 @@ public class BattleScreenJourneys
         Assert.False(button.skill.isLocked);
 
         var before = Play.playTime;
+        player.Wait(10f);
+        Assert.InRange(Play.playTime - before, 9.8f, 10.5f);
         player.Tap("Toggle_Speed");
+        before = Play.playTime;
         player.Wait(10f);
         Assert.InRange(Play.playTime - before, 12.8f, 13.5f);
+
+        player.EnterQuest(Quest);
+        player.UntilFighting();
+        Assert.True(Screen.speed2xToggle.IsOn);
+        Assert.Equal(1.3f, Play.preferredTimeScale);
     });
 
     [Fact]
