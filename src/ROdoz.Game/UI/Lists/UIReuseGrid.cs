@@ -1,3 +1,5 @@
+using ROdoz.Game.Screens;
+
 namespace ROdoz.Game.UI;
 
 /// <summary>
@@ -25,6 +27,10 @@ public sealed partial class UIReuseGrid : Component
     public UIReuseScrollViewCell[] CellListData => m_cellList;
 
     public int MaxCellList => m_cellList.Length;
+
+    /// <summary>The arena's opponent cells, in the order in which the grid made them; empty until it has made them.</summary>
+    public List<ROdozArenaLobbyCell_BattleList> ArenaBattleCellList =>
+        [.. m_cellList.Select(cell => cell.Object.Get<ROdozArenaLobbyCell_BattleList>()).OfType<ROdozArenaLobbyCell_BattleList>()];
 
     /// <summary>The cells of a line.</summary>
     public int Columns => Math.Max(m_Column, 1);
