@@ -30,6 +30,31 @@ public class LobbyJourneys
     });
 
     [Fact]
+    public void TheAutomaticArenaFightsOnAfterAWinAndStopsAtALoss() => Journey.Play(Account.Rich, player =>
+    {
+        OpenTheWorldMap(player);
+        player.Tap("Button_arena");
+        player.UntilSees("Attack");
+        var cells = Shell.Manager.GetUI(Kind.Arena_Lobby)!.Object.GetAllInChildren<UIReuseGrid>()
+            .Select(grid => grid.ArenaBattleCellList).Single(list => list.Count > 0);
+        player.Until(() => cells.Count(cell => cell.IsAttackable) == 5);
+
+        player.Tap("Opponent: 0/Button_arena_attack", "Button_Start", "Button_party_start_auto", "Button_party_start_start");
+        WinInTheArena(player);
+        var first = DataManager.instance.arenaMatchInfo!.sNo;
+        player.UntilShown(Kind.Arena_Lobby);
+        Fight(player, GameMode.Arena);
+        Assert.NotEqual(first, DataManager.instance.arenaMatchInfo!.sNo);
+        player.Screenshot("arena-auto");
+
+        player.LoseAtOnce();
+        player.UntilShown(Kind.Arena_Result);
+        Assert.False(Global.arenaAuto);
+        player.Wait(4f);
+        Assert.True(Shell.Manager.IsShowing(Kind.Arena_Result));
+    });
+
+    [Fact]
     public void TheArenaRankingReusesItsFewRowsForEveryPlace() => Journey.Play(Account.Rich, player =>
     {
         OpenTheWorldMap(player);

@@ -123,16 +123,23 @@ public sealed partial class ROdozArenaLobby : Lobby
         {
             StopArenaAuto();
         }
-        else if (scriptRightSide.NextOpponent is { } opponent)
+        else if (scriptRightSide.OpponentCells is { Count: > 0 } cells)
         {
-            ROdozArenaAttackParty.Open(opponent);
-            yield return Wait.Seconds(AutoStepSeconds);
-            if (Global.arenaAuto)
-                Shell.Loaded<ROdozArenaAttackParty>(Kind.Arena_PartyEdit)?._partyManager.On_BtnEvent_Start();
+            if (cells.Find(cell => cell != null && cell.IsAttackable) is { } next)
+                Run(NextAttack(next));
+            else
+                scriptRightSide.ClaimOrRefresh();
         }
-        else
-        {
-            scriptRightSide.ClaimOrRefresh();
-        }
+    }
+
+    IEnumerator<Wait> NextAttack(ROdozArenaLobbyCell_BattleList cell)
+    {
+        if (cell == null)
+            yield break;
+
+        cell.OnAttackPartyEnter();
+        yield return Wait.Seconds(AutoStepSeconds);
+        if (Global.arenaAuto)
+            Shell.Loaded<ROdozArenaAttackParty>(Kind.Arena_PartyEdit)?._partyManager.On_BtnEvent_Start();
     }
 }

@@ -46,5 +46,8 @@ public sealed class ROdozArenaLobbyCell_BattleList : UIReuseScrollViewCell
         goBtn.Usable = !disableCell.Active;
     }
 
+    /// <summary>Whether the automatic run may attack this opponent: one shown, not lost to, and not beaten yet.</summary>
+    public bool IsAttackable => Object.ActiveInHierarchy && cellData.status != ArenaCombatStatus.DEFEAT && goBtn.Usable;
+
     public void OnAttackPartyEnter() => ROdozArenaAttackParty.Open(cellData);
 }

@@ -10,9 +10,8 @@ public sealed partial class ROdozArenaLobby_RightSide : ROdozUI
     /// <summary>The button offers the player's own neighbourhood, since the list shows the top.</summary>
     bool isMyRankingView = true;
 
-    /// <summary>The first opponent that the player has not fought yet.</summary>
-    public ArenaEnemyInfo? NextOpponent =>
-        _contentArenaResult.enemies.Find(enemy => enemy.status is not (ArenaCombatStatus.VICTORY or ArenaCombatStatus.DEFEAT));
+    /// <summary>The opponent cells, in the order in which the grid made them.</summary>
+    public List<ROdozArenaLobbyCell_BattleList> OpponentCells => _gridBattleList.ArenaBattleCellList;
 
     static DataManager Data => DataManager.instance;
 
