@@ -81,17 +81,22 @@ public sealed partial class ROdozFriendCell : ROdozUI
     }
 
     /// <summary>Names the object so that a grid sorted by name puts the highest, or the most recent, first.</summary>
-    public void Rename(SortType type)
+    public void Rename(SortType type) => Object.Name = SortName(Data, type);
+
+    /// <summary>
+    /// Ranks and levels reach 150, so each is taken from 999 and written with three digits; an unranked player sorts first.
+    /// </summary>
+    internal static string SortName(UdFriend data, SortType type)
     {
         var (rank, grade, level) =
-            ($"{(Data.userRank == 0 ? 0 : 999 - Data.userRank):000}", $"{9 - Data.unitGrade:00}", $"{999 - Data.unitLevel:000}");
-        var absence = $"{(DateTime.MaxValue - Data.lastLoginDate).Ticks / TimeSpan.TicksPerSecond:000000000000}";
-        Object.Name = type switch
+            ($"{(data.userRank == 0 ? 0 : 999 - data.userRank):000}", $"{9 - data.unitGrade:00}", $"{999 - data.unitLevel:000}");
+        var absence = $"{(DateTime.MaxValue - data.lastLoginDate).Ticks / TimeSpan.TicksPerSecond:000000000000}";
+        return type switch
         {
-            SortType.Grade => $"{grade}_{rank}_{level}_{absence}_{sNo}",
-            SortType.Level => $"{level}_{rank}_{grade}_{absence}_{sNo}",
-            SortType.Rank => $"{rank}_{grade}_{level}_{absence}_{sNo}",
-            SortType.LastPlayTime => $"{absence}_{rank}_{grade}_{level}_{sNo}",
+            SortType.Grade => $"{grade}_{rank}_{level}_{absence}_{data.friendSNo}",
+            SortType.Level => $"{level}_{rank}_{grade}_{absence}_{data.friendSNo}",
+            SortType.Rank => $"{rank}_{grade}_{level}_{absence}_{data.friendSNo}",
+            SortType.LastPlayTime => $"{absence}_{rank}_{grade}_{level}_{data.friendSNo}",
             _ => "Friend",
         };
     }

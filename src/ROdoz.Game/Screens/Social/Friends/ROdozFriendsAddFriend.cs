@@ -9,7 +9,7 @@ public sealed class ROdozFriendsAddFriend : Component
 
     readonly List<Toggle> toggles = [];
 
-    ROdozFriendsList requestFriends = null!, waitingFriends = null!;
+    ROdozFriendsList requestFriends = null!, waitingFriends = null!, recommendFriends = null!;
     Label labelMyID = null!;
     TextField _number = null!;
 
@@ -21,6 +21,7 @@ public sealed class ROdozFriendsAddFriend : Component
         return Group("AddFriend", Column(16,
             Row(16, ui.OwnNumber(), ui.Invitation()),
             Stack(
+                ROdozFriendsList.Layout(ROdozFriendsList.ListType.Recommend_List, ListHeight).As(out ui.recommendFriends),
                 ROdozFriendsList.Layout(ROdozFriendsList.ListType.Request_List, ListHeight).As(out ui.requestFriends),
                 ROdozFriendsList.Layout(ROdozFriendsList.ListType.Waiting_List, ListHeight).As(out ui.waitingFriends),
                 Row(8, Tab("received", isOn: true), Tab("sent", isOn: false)).Dock(Pivot.TopLeft)))).With(ui);
@@ -35,12 +36,13 @@ public sealed class ROdozFriendsAddFriend : Component
         Object.Active = show;
         requestFriends.Show(show && toggles[0].IsOn);
         waitingFriends.Show(show && toggles[1].IsOn);
+        recommendFriends.Show(show);
         labelMyID.Text = Data.UdUserInfo.GetShortSNo();
     }
 
     public void Invite()
     {
-        var number = _number.Text.Replace(" ", "");
+        var number = _number.Text.Replace(" ", "").Replace("\n", "");
         if (number == "")
             return;
 
@@ -64,7 +66,7 @@ public sealed class ROdozFriendsAddFriend : Component
             Kit.Heading("Label_MyID").Tint(Theme.Amber).Width(224).Align(Pivot.Left).As(out labelMyID)),
         Kit.Secondary("friend_copy", CopyToClipboard, 120, 52)));
 
-    Node Invitation() => Kit.Card("Card_Invite", 536, 88).Holding(Row(12,
+    Node Invitation() => Kit.Card("Card_Invite", 536, 88).With(new ROdozFriendsInvite()).Holding(Row(12,
         Kit.Field("Input_Number", 340, "friend_number_hint", LongestNumber).As(out _number)
             .Set<TextField>(field => field.Submitted = _ => Invite()),
         Kit.Primary("friend_invite", Invite, 152, 52)));

@@ -48,7 +48,7 @@ public sealed class ROdozFriendsChangeUnit : Component
             ShowHero(slot, hero.unitSeq);
             slot.SetFocus(isLeader, isLeader);
             slot.Object.Require<Toggle>().Set(false, notify: false);
-            slot.Object.Name = $"{(isLeader ? 0 : 1)}_{999 - hero.unitLevel:000}_{9 - hero.unitGrade}_{hero.unitId:000000}_{hero.unitSeq}";
+            slot.Object.Name = SlotName(hero, isLeader);
         }
 
         ShowHero(currentUnitSlot, Data.UdUserInfo.userDelegateUnit);
@@ -78,6 +78,10 @@ public sealed class ROdozFriendsChangeUnit : Component
         else
             Shell.Tell(Shell.Say("friend_change_unit_error2"));
     }
+
+    /// <summary>The support hero first, then higher levels (up to 150, hence 999 minus the level), then higher grades.</summary>
+    internal static string SlotName(UdUnit hero, bool isLeader) =>
+        $"{(isLeader ? 0 : 1)}_{999 - hero.unitLevel:000}_{9 - hero.unitGrade}_{hero.unitId:000000}_{hero.unitSeq}";
 
     static void ShowHero(ROdozHeroSlot slot, long unitSeq)
     {

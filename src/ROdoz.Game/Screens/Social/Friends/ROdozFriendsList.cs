@@ -63,8 +63,10 @@ public sealed class ROdozFriendsList : Component
         Object.Active = show;
         if (type != ListType.Default)
             listType = type;
-        if (show)
+        if (show && listType != ListType.Recommend_List)
             Redraw();
+        else
+            friendsListText.Active = false;
     }
 
     /// <summary>Loads the list from the server again.</summary>

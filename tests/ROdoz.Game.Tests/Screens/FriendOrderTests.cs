@@ -1,0 +1,57 @@
+using ROdoz.Game.Data;
+using ROdoz.Game.Screens;
+using static ROdoz.Game.Screens.ROdozFriendCell.SortType;
+
+namespace ROdoz.Game.Tests.Screens;
+
+/// <summary>Lists of players and heroes sort by object name, so a name must order them as the player expects.</summary>
+public class FriendOrderTests
+{
+    static readonly DateTime Seen = new(2027, 3, 1, 12, 0, 0);
+
+    [Theory]
+    [InlineData(Rank)]
+    [InlineData(Level)]
+    [InlineData(Grade)]
+    [InlineData(LastPlayTime)]
+    public void HigherRanksLevelsAndGradesAndLaterVisitsComeFirst(ROdozFriendCell.SortType type)
+    {
+        UdFriend[] expected =
+        [
+            Friend("a", rank: 150, level: 150, grade: 6, seen: Seen),
+            Friend("b", rank: 100, level: 100, grade: 5, seen: Seen.AddHours(-1)),
+            Friend("c", rank: 99, level: 99, grade: 4, seen: Seen.AddDays(-1)),
+            Friend("d", rank: 9, level: 9, grade: 1, seen: Seen.AddDays(-40)),
+        ];
+
+        var sorted = expected.Reverse().OrderBy(friend => ROdozFriendCell.SortName(friend, type), StringComparer.Ordinal);
+        Assert.Equal(expected.Select(friend => friend.friendSNo), sorted.Select(friend => friend.friendSNo));
+    }
+
+    [Fact]
+    public void AnEqualKeyFallsBackToTheNextOne()
+    {
+        var (low, high) = (Friend("x", rank: 40, level: 20, grade: 3, Seen), Friend("y", rank: 40, level: 120, grade: 3, Seen));
+        Assert.True(string.CompareOrdinal(ROdozFriendCell.SortName(high, Rank), ROdozFriendCell.SortName(low, Rank)) < 0);
+    }
+
+    [Fact]
+    public void TheSupportHeroLeadsAndThenHigherLevelsAndGrades()
+    {
+        UdUnit[] expected =
+        [
+            new() { unitSeq = 7, unitId = 1, unitLevel = 3, unitGrade = 1 },
+            new() { unitSeq = 8, unitId = 2, unitLevel = 150, unitGrade = 5 },
+            new() { unitSeq = 9, unitId = 3, unitLevel = 100, unitGrade = 6 },
+            new() { unitSeq = 10, unitId = 4, unitLevel = 100, unitGrade = 4 },
+            new() { unitSeq = 11, unitId = 5, unitLevel = 99, unitGrade = 6 },
+        ];
+
+        var sorted = expected.Reverse()
+            .OrderBy(hero => ROdozFriendsChangeUnit.SlotName(hero, isLeader: hero.unitSeq == 7), StringComparer.Ordinal);
+        Assert.Equal(expected.Select(hero => hero.unitSeq), sorted.Select(hero => hero.unitSeq));
+    }
+
+    static UdFriend Friend(string sNo, int rank, int level, int grade, DateTime seen) =>
+        new() { friendSNo = sNo, userRank = rank, unitLevel = level, unitGrade = grade, lastLoginDate = seen };
+}
