@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Text.Json.Nodes;
 using ROdoz.Game.Data;
 
 namespace ROdoz.Journeys;
@@ -19,6 +21,60 @@ public class SocialJourneys
         player.Tap("Post_PopUp/Button_ok");
         player.UntilSees("0/5");
         player.UntilSees("5,020,000");
+    });
+
+    [Fact]
+    public void ReceiveAllLeavesTheEquipmentThatHasNoRoom() => Journey.Play(Account.Rich, player =>
+    {
+        const int Spares = 300;
+        player.Backstage.ChangePlayer(player.UserId, stored =>
+        {
+            var pieces = stored["equipment"]!.AsArray();
+            var model = pieces[0]!;
+            for (var i = 1; i <= Spares; i++)
+            {
+                var spare = model.DeepClone();
+                (spare["equipSeq"], spare["unitSeq"]) = (900_000 + i, 0);
+                pieces.Add(spare);
+            }
+        });
+
+        player.Tap("Left/Button_Mail");
+        player.UntilSees("7/12");
+        player.Tap("Button_mail_receive_all", "Foot/Button_OK");
+        player.UntilSees("Received 6 of 7 mails.");
+        player.Screenshot("mail-full");
+        Assert.Contains($"Received 6 of 7 mails.\n{Shell.Say("error_code_1070")}", player.Texts());
+        player.Tap("Foot/Button_OK", "Post_PopUp/Button_ok");
+        player.UntilSees("1/6");
+        Assert.Single(player.Backstage.ReadPlayer(player.UserId)["mailbox"]!.AsArray(), IsEquipment);
+    });
+
+    [Fact]
+    public void ARefusedStepEndsTheRunAndTheNextRunStartsOver() => Journey.Play(Account.Rich, player =>
+    {
+        const string Gold = "2";
+        var (asked, refused) = (new ConcurrentQueue<string>(), 0);
+        player.Backstage.Intercept("Mail/TotalRewardMailTab", argument =>
+        {
+            asked.Enqueue(argument("rewardType"));
+            return argument("rewardType") == Gold && Interlocked.Exchange(ref refused, 1) == 0 ? "1003" : null;
+        });
+
+        player.Tap("Left/Button_Mail");
+        player.UntilSees("7/12");
+        player.Tap("Button_mail_receive_all", "Foot/Button_OK");
+        player.UntilSees(Shell.Say("error_code_1003"));
+        player.UntilSees("Received 2 of 2 mails.");
+        player.Screenshot("mail-refused");
+        player.Tap("Foot/Button_OK", "Post_PopUp/Button_ok");
+        player.UntilSees("5/10");
+        Assert.Equal(["1", "8", Gold], asked);
+
+        asked.Clear();
+        player.Tap("Button_mail_receive_all", "Foot/Button_OK");
+        player.UntilSees("Received 5 of 5 mails.");
+        Assert.Equal([Gold, "3", "4", "5"], asked);
     });
 
     [Fact]
@@ -52,4 +108,6 @@ public class SocialJourneys
         player.Until(() => player.Texts().Contains("22"));
         player.Screenshot("attendance");
     });
+
+    static bool IsEquipment(JsonNode? mail) => mail!["reward"]!["type"]!.GetValue<int>() == (int)DropType.EQUIP;
 }
