@@ -17,6 +17,11 @@ public class MissionJourneys
         player.Tap("mission_cell_0_1_02/Button_mission_receive", "Foot/Button_OK");
         player.UntilSees("30,050");
         Assert.DoesNotContain("Reach rank 5", player.Texts());
+
+        var allClear = Shell.Manager.GetUI(Kind.Mission)!.Object.GetInChildren<ROdozUIMissionTab>(includeInactive: true)!;
+        allClear.Set(new ROdozUIMission.MissionData { type = ROdozUIMission.MissionData.AllClearType, rewardType = 8, rewardCount = 20 });
+        var reward = allClear.Object.GetAllInChildren<Label>(includeInactive: true).Single(label => label.Object.Name == "Label_Reward");
+        Assert.Equal("Friendship points x 20", reward.Text);
     });
 
     [Fact]
