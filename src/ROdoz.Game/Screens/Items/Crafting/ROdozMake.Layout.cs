@@ -8,8 +8,8 @@ partial class ROdozMake
     [Template("UI/Inventory/Obj_CraftItem")]
     static Node Layout(ROdozMake ui)
     {
-        var tabs = ItemScreens.Tabs(510, MainTabGroup, ui._mainTabs, ui.OnClickChangeValue, "production_main", "production_sub",
-            "production_accessories");
+        var tabs = ItemScreens.Tabs(510, MainTabGroup, ui._mainTabs, ui.OnClickChangeValue, "Obj_Tab", 1, "production_main",
+            "production_sub", "production_accessories");
         foreach (var tab in ui._mainTabs)
             tabs.Part(tab.Object.Name).Holding(Kit.Badge("Sprite_ImgNew"));
         var subTab = Kit.Tab("SubTab", "", SubTabGroup, width: SubTabsWidth - 28f, height: 72).Holding(Kit.Badge("Sprite_ImgNew"));

@@ -36,20 +36,21 @@ public sealed class ROdozPanelHeroEquipInfo : ROdozUI
     {
         const float Width = ROdozPanelCenter.InnerWidth;
         var ui = new ROdozPanelHeroEquipInfo();
-        Node Sell(float width = 220f) => Kit.Secondary("inven_sell", ui.OnClickSell, width).Named("Obj_Button_Sell");
+        Node Sell(string name, float width = 220f) => Kit.Secondary("inven_sell", ui.OnClickSell, width).Named(name);
         Node Strengthen(float width = 220f) => Kit.Primary("86", ui.OnClickStrengthen, width).Named("Obj_Button_St");
         Node[] rows =
         [
-            Row(10, Kit.Secondary("unit_wear", null, 148), Sell(148), Strengthen(148)),
-            Row(24, Kit.Secondary("equip_release", null, 220), Strengthen()),
-            Row(24, Sell(), Strengthen()),
-            Row(Kit.Secondary("close", ROdozPanelCenter.Close, 220)),
+            Row(10,
+                Kit.Secondary("unit_wear", OnClickEventEquip, 148).Named("Obj_Button_Y"), Sell("Obj_Button_Sell", 148), Strengthen(148)),
+            Row(24, Kit.Secondary("equip_release", null, 220).Named("Obj_Button_N"), Strengthen()),
+            Row(24, Sell("Obj_Button_N"), Strengthen()),
+            Row(Kit.Secondary("close", ROdozPanelCenter.Close, 220).Named("Obj_Button_N")),
             Row(Strengthen()),
         ];
         return ROdozPanelCenter.Frame(name, ui, out ui._backSprite,
             Column(14,
                 Kit.Heading("Label_Title", "601").Tint(Theme.Gold),
-                EquipSheet.Layout(Width, 112, 14).As(out ui._sheet),
+                EquipSheet.Layout(Width, 112, 14, nestsClasses: true).As(out ui._sheet),
                 Kit.Paragraph("Label_Info", Width).FontSize(Theme.SmallSize).Tint(Theme.Muted).As(out ui._labelInfo)).Dock(Pivot.Top),
             Kit.Caption("Label_Id").Width(160).Align(Pivot.Left).Dock(Pivot.BottomLeft, 0, 76).As(out ui._itemId),
             ROdozPanelItemInfo.PriceRow(out ui._priceLabel),
@@ -113,6 +114,9 @@ public sealed class ROdozPanelHeroEquipInfo : ROdozUI
         ROdozPanelCenter.Close();
         ROdozUIMissionCleared.CheckNewMission(reply.MissionClearList, false);
     }
+
+    // Wearing goes through the equipment screen; here the button only answers.
+    static void OnClickEventEquip() => Sound.Play("Click");
 
     void OnClickStrengthen()
     {

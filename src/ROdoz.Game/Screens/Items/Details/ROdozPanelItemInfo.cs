@@ -21,7 +21,7 @@ public sealed class ROdozPanelItemInfo : ROdozUI
     {
         const float Width = ROdozPanelCenter.InnerWidth;
         var ui = new ROdozPanelItemInfo();
-        static Node Close() => Kit.Secondary("close", ROdozPanelCenter.Close, 220);
+        static Node Close(string name) => Kit.Secondary("close", ROdozPanelCenter.Close, 220).Named(name);
         return ROdozPanelCenter.Frame("Obj_ItemInfo", ui, out ui._spriteBackBG,
             Kit.Glow("Sprite_Glow", 300, Theme.Gold.WithAlpha(0.25f)).At(0, 182),
             Column(14,
@@ -36,9 +36,11 @@ public sealed class ROdozPanelItemInfo : ROdozUI
             Kit.Caption("Label_Id").Width(160).Align(Pivot.Left).Dock(Pivot.BottomLeft, 0, 76).As(out ui._labelId),
             PriceRow(out ui._labelPrice).As(out ui._goPrice),
             Stack(
-                Row(Close()).Named("Obj_ButtonType_04").As(out ui._goOptionNormal),
-                Row(24, Close(), Kit.Primary("use", ui.OnClickUse, 220)).Named("Obj_ButtonType_05").As(out ui._goOptionComsume),
-                Row(24, Close(), Kit.Primary("inven_sell", ui.OnClickSell, 220)).Named("Obj_ButtonType_06").As(out ui._goOptionSell))
+                Row(Close("Obj_Button_N")).Named("Obj_ButtonType_04").As(out ui._goOptionNormal),
+                Row(24, Close("Obj_Button_OK"), Kit.Primary("use", ui.OnClickUse, 220).Named("Obj_Button_Consume"))
+                    .Named("Obj_ButtonType_05").As(out ui._goOptionComsume),
+                Row(24, Close("Obj_Button_OK"), Kit.Primary("inven_sell", ui.OnClickSell, 220).Named("Obj_Button_Sell"))
+                    .Named("Obj_ButtonType_06").As(out ui._goOptionSell))
                 .Dock(Pivot.Bottom));
     }
 

@@ -12,18 +12,21 @@ public sealed class EquipSheet : Component
     StatusWidgetGroup _mainValue = null!, _attackSpeed = null!;
     Label _labelName = null!, _labelForce = null!;
 
-    /// <summary>A roomier sheet has a larger icon and wider gaps.</summary>
-    public static Node Layout(float width, float iconSize = 96f, float gap = 8f)
+    /// <summary>
+    /// A roomier sheet has a larger icon and wider gaps. The centre panel's sheet keeps its class marks under "Obj_ItemStatus".
+    /// </summary>
+    public static Node Layout(float width, float iconSize = 96f, float gap = 8f, bool nestsClasses = false)
     {
         var ui = new EquipSheet();
         var (textWidth, half) = (width - iconSize - 16f, (width - 56f) / 2f);
+        var classes = EquipClasses.Layout().Dock(Pivot.Left).As(out ui._classes);
         return Column(gap,
             Row(16,
                 InventoryItemSlot.Layout("Obj_ItemIcon", iconSize).As(out ui._iconSlot),
                 Column(4,
                     Kit.Heading("Label_Name").Width(textWidth).Align(Pivot.Left).As(out ui._labelName),
                     Kit.Caption("Label_Force").Size(textWidth, 22).Align(Pivot.Left).As(out ui._labelForce),
-                    Stack(EquipClasses.Layout().Dock(Pivot.Left).As(out ui._classes)).Size(textWidth, 30))),
+                    (nestsClasses ? Group("Obj_ItemStatus", classes) : Stack(classes)).Size(textWidth, 30))),
             Kit.Inset("Sprite_Values", width, 96f + 2f * gap).Holding(Column(2,
                 Row(24,
                     StatusWidgetGroup.Layout("Obj_MainValue", half).As(out ui._mainValue),

@@ -114,12 +114,17 @@ public static class ItemScreens
     /// <summary>
     /// A row of tabs named "Toggle_01" onward, which share a width. The handler gets the index of the tab that is clicked.
     /// </summary>
-    public static Node Tabs(float width, int group, List<Toggle> toggles, Action<int> onClick, params string[] keys)
+    public static Node Tabs(float width, int group, List<Toggle> toggles, Action<int> onClick, params string[] keys) =>
+        Tabs(width, group, toggles, onClick, "Toggle", 1, keys);
+
+    /// <summary>A row of tabs named by a prefix and a two-digit number that counts from <paramref name="first"/>.</summary>
+    public static Node Tabs(float width, int group, List<Toggle> toggles, Action<int> onClick, string prefix, int first,
+        params string[] keys)
     {
         const float Gap = 6f;
         var tabWidth = (width + Gap) / keys.Length - Gap;
-        return Row(Gap, [.. keys.Select((key, index) =>
-            Kit.Tab($"Toggle_{index + 1:00}", key, group, isOn: index == 0, width: tabWidth).OnClick(() => onClick(index)).Into(toggles))]);
+        return Row(Gap, [.. keys.Select((key, index) => Kit.Tab($"{prefix}_{index + first:00}", key, group, isOn: index == 0, width: tabWidth)
+            .OnClick(() => onClick(index)).Into(toggles))]);
     }
 
     /// <summary>A dialog of a screen, over a dimmer. It starts hidden.</summary>

@@ -26,7 +26,7 @@ partial class ROdozStrength
             ItemScreens.Tabs(ItemScreens.ListWidth, TabGroup, ui._toggleMainTab, tab => ui.SetMainTab((TAB)tab),
                 "inven_tab_all", "inven_tab_equip", "strength_tab_material").Named("Obj_Tab"),
             ROdozStrength_ItemList.Layout(
-                ItemScreens.Tabs(420, EquipTabGroup, ui._toggleEquipTab, tab => ui.Filter(TAB.EQUIP, (TABEQUIP)tab),
+                ItemScreens.Tabs(420, EquipTabGroup, ui._toggleEquipTab, tab => ui.Filter(TAB.EQUIP, (TABEQUIP)tab), "Obj_Button", 0,
                     "strength_tab_any", "production_main", "production_sub").Named("Obj_EquipTab")).As(out ui._itemList))
             .Named("Obj_ItemList").Dock(Pivot.Right)));
 }

@@ -1,0 +1,46 @@
+using ROdoz.Engine;
+using ROdoz.Game.App;
+
+namespace ROdoz.Game.Tests.Screens;
+
+/// <summary>The equipment and hero screens find their widgets by path, and so do the screens around them.</summary>
+public class ItemScreenPathTests
+{
+    [Theory]
+    [InlineData("UI/Panel/Panel_Center", "Obj_EquipInfo/Button/Obj_ButtonType_01/Obj_Button_Y")]
+    [InlineData("UI/Panel/Panel_Center", "Obj_EquipInfo/Button/Obj_ButtonType_01/Obj_Button_Sell")]
+    [InlineData("UI/Panel/Panel_Center", "Obj_EquipInfo/Button/Obj_ButtonType_01/Obj_Button_St")]
+    [InlineData("UI/Panel/Panel_Center", "Obj_EquipInfo/Button/Obj_ButtonType_02/Obj_Button_N")]
+    [InlineData("UI/Panel/Panel_Center", "Obj_EquipInfo/Button/Obj_ButtonType_02/Obj_Button_St")]
+    [InlineData("UI/Panel/Panel_Center", "Obj_EquipInfo/Button/Obj_ButtonType_03/Obj_Button_N")]
+    [InlineData("UI/Panel/Panel_Center", "Obj_EquipInfo/Button/Obj_ButtonType_03/Obj_Button_St")]
+    [InlineData("UI/Panel/Panel_Center", "Obj_EquipInfo/Button/Obj_ButtonType_04/Obj_Button_N")]
+    [InlineData("UI/Panel/Panel_Center", "Obj_EquipInfo/Button/Obj_ButtonType_05/Obj_Button_St")]
+    [InlineData("UI/Panel/Panel_Center", "Obj_EquipInfo/Obj_EquipView/Obj_ItemStatus/Obj_Atrri")]
+    [InlineData("UI/Panel/Panel_Center", "Obj_EquipInfo/Obj_EquipView/Sprite_Values/Obj_ItemSubStatus")]
+    [InlineData("UI/Panel/Panel_Center", "Obj_EquipInfo/Obj_CloseBtn")]
+    [InlineData("UI/Panel/Panel_Center", "Obj_EquipInfo/Sprite_BackBG")]
+    [InlineData("UI/Panel/Panel_Center", "Obj_ItemInfo/Obj_ButtonType_04/Obj_Button_N")]
+    [InlineData("UI/Panel/Panel_Center", "Obj_ItemInfo/Obj_ButtonType_05/Obj_Button_Consume")]
+    [InlineData("UI/Panel/Panel_Center", "Obj_ItemInfo/Obj_ButtonType_05/Obj_Button_OK")]
+    [InlineData("UI/Panel/Panel_Center", "Obj_ItemInfo/Obj_ButtonType_06/Obj_Button_Sell")]
+    [InlineData("UI/Panel/Panel_Center", "Obj_ItemInfo/Obj_ButtonType_06/Obj_Button_OK")]
+    [InlineData("UI/Panel/Panel_Center", "Obj_ItemSell/Obj_UPUP")]
+    [InlineData("UI/Panel/Panel_Center", "Obj_ItemSell/Obj_DownDown")]
+    [InlineData("UI/Common/Obj_EquipPanel", "Obj_EquipView/Obj_Atrri")]
+    [InlineData("UI/Inventory/Inventory", "Obj_Inventory/Obj_RightSide/Obj_EquipInfo/Obj_ButtonBulkSales")]
+    [InlineData("UI/Inventory/Inventory", "Obj_Inventory/Obj_RightSide/Obj_EquipInfo/Obj_Amount/Label_Amount")]
+    [InlineData("UI/Inventory/Inventory", "Inventory_EquipSell/Obj_SellItemList/Obj_ButtonGroup/Obj_Button_4")]
+    [InlineData("UI/Strength/Obj_ItemUpgrade", "Obj_ItemList/Obj_Tab/Toggle_03")]
+    [InlineData("UI/Strength/Obj_ItemUpgrade", "Obj_ItemList/Obj_Materials/Obj_EquipTab/Obj_Button_02")]
+    [InlineData("UI/Strength/Obj_ItemUpgrade", "Obj_LeftSide/Obj_ButtonUpgrade")]
+    [InlineData("UI/Inventory/Obj_CraftItem", "Obj_RightSide/Obj_Tab/Obj_Tab_03")]
+    [InlineData("UI/HeroManagement/HeroUpgrade", "Obj_UpgradeInfo/Obj_PriceTop/Obj_ButtonUpgradeTop")]
+    [InlineData("UI/HeroManagement/HeroUpgrade", "Obj_UpgradeInfo/Obj_PriceBot/Obj_ButtonUpgradeBot")]
+    [InlineData("UI/HeroManagement/HeroEnhanced", "Obj_UnitInfo/Obj_HeroEnhancedInfo/Obj_HeroIcon")]
+    public void AScreenHoldsTheWidgetsThatAreLookedUpByPath(string template, string path)
+    {
+        Templates.Register(typeof(LocalizationManager).Assembly);
+        Assert.True(Templates.Get(template).Find(path) != null, $"{template} lacks {path}");
+    }
+}
