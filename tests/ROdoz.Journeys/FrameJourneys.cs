@@ -1,0 +1,195 @@
+using System.Reflection;
+using ROdoz.Engine.Assets;
+using ROdoz.Engine.Rendering;
+using ROdoz.Game.Battle;
+using ROdoz.Game.Data;
+using ROdoz.Game.Net;
+using PlayerPreset = ROdoz.LocalServer.PlayerPreset;
+
+namespace ROdoz.Journeys;
+
+/// <summary>The frame around the screens: the start, the languages, the scene changes, the clock of the points and the settings.</summary>
+public sealed class FrameJourneys : IDisposable
+{
+    const string Spanish = "Español";
+
+    static readonly FieldInfo LoadValue = typeof(Loading).GetField("_loadValue", BindingFlags.NonPublic | BindingFlags.Instance)!;
+
+    readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("rodoz-");
+
+    public void Dispose() => _folder.Delete(recursive: true);
+
+    static ROdozUIFade? Fade => ROdozUIManager.Inst.IsShowing(Kind.Common_Fade) ? Shell.Loaded<ROdozUIFade>(Kind.Common_Fade) : null;
+
+    static IEnumerable<SetLanguage> Cells => Scenes.FindAll<SetLanguage>();
+
+    static string? MarkedLanguage =>
+        Cells.FirstOrDefault(cell => cell.Object.Find("Sprite_Select") is { ActiveInHierarchy: true })?.Object.Find("Label_Language")
+            ?.Get<Label>()?.PlainText;
+
+    [Fact]
+    public void The_logo_the_terms_once_and_a_chosen_language_that_stays()
+    {
+        Journey.Play(new Session(Account.None, DataFolder: _folder.FullName), player =>
+        {
+            var logo = Scenes.FindAll<Widget>().Single(widget => widget.Object.Name == "Logo");
+            player.Wait(1.2f);
+            Assert.InRange(logo.Alpha, 0.05f, 0.95f);
+            player.Wait(0.7f);
+            Assert.Equal(1f, logo.Alpha);
+            player.Screenshot("start-logo");
+            player.Wait(1.8f);
+            Assert.Equal((1f, "Splash"), (logo.Alpha, Scenes.Active.Name));
+            player.Wait(0.8f);
+            Assert.NotEqual("Splash", Scenes.Active.Name);
+
+            player.UntilSees("Before you set out");
+            Assert.Equal("English", Terms.Language);
+            player.ReachTitle();
+            player.Tap("Button_Language");
+            player.Wait(1f);
+            Assert.Equal(7, Cells.Count());
+            Assert.Equal("English", MarkedLanguage);
+            var labels = player.Texts();
+            player.Tap(Spanish);
+            player.Wait(0.5f);
+            Assert.Equal(Spanish, MarkedLanguage);
+            player.Screenshot("start-language");
+            player.Tap("Popup_Language/Button_OK");
+            player.Wait(1f);
+            Assert.NotEqual(labels.Except(Cells.Select(cell => cell.Object.Find("Label_Language")!.Get<Label>()!.PlainText)),
+                player.Texts());
+            Assert.False(player.Sees("Play as Guest"));
+            player.Screenshot("start-title-spanish");
+        });
+
+        Journey.Play(new Session(Account.None, DataFolder: _folder.FullName), player =>
+        {
+            player.Until(() => player.CanTap("Button_login_guest"), seconds: 30f);
+            Assert.False(player.CanTap("Conditions/Toggle"));
+            Assert.Equal("Spanish", Terms.Language);
+            Assert.False(player.Sees("Play as Guest"));
+            player.Wait(0.5f);
+            player.Screenshot("start-again-spanish");
+        });
+    }
+
+    [Fact]
+    public void Signing_in_fades_to_white_into_the_town_and_the_map_fades_in_from_white() => Journey.Play(Account.None, player =>
+    {
+        player.ReachTitle();
+        player.MakeAccount(PlayerPreset.Rich);
+        var (scenes, whiteFrames) = (new HashSet<string>(), 0);
+        player.Tap(Array.Find(["Start Game", "Play as Guest"], player.CanTap)!);
+        for (var frames = 0; Scenes.Active.Name != "Town" && frames < 3000; frames++)
+        {
+            scenes.Add(Scenes.Active.Name);
+            if (Scenes.Active.Name == "Main" && Fade is { color: var color, alpha: > 0.9f } && color == Color.White)
+                whiteFrames++;
+            if (player.CanTap("Download"))
+                player.Tap("Download");
+            player.Step();
+        }
+
+        Assert.Equal("Town", Scenes.Active.Name);
+        Assert.DoesNotContain("Loading", scenes);
+        Assert.True(whiteFrames > 0, "The title never faded to white.");
+        player.UntilInTown();
+
+        player.Tap("Adventure");
+        player.Until(() => Scenes.Active.Name == "Main");
+        var alphas = new List<float>();
+        for (var frames = 0; frames < 60; frames++, player.Step())
+        {
+            if (Fade is { color: var color } fade && color == Color.White)
+                alphas.Add(fade.alpha);
+            if (frames == 19)
+                player.Screenshot("frame-map-from-white");
+        }
+
+        Assert.NotEmpty(alphas);
+        Assert.True(alphas[0] > 0.9f && alphas[^1] < alphas[0], $"The white did not fade: {string.Join(", ", alphas)}");
+        player.UntilShown(Kind.Obj_WorldButton);
+    });
+
+    [Fact]
+    public void A_battle_is_entered_and_left_through_a_held_full_bar_and_only_the_way_in_fades_to_black() =>
+        Journey.Play(Account.Rich, player =>
+        {
+            player.Tap("Adventure");
+            player.UntilShown(Kind.Obj_WorldButton);
+            player.Wait(2f);
+
+            var run = player.Ask<NetworkManager.StartQuestResult>(then =>
+                NetworkManager.StartQuest(Battles.User, 10101, Battles.PartyNumber, "", 0, 0, then));
+            Global.SetModeStageID(GameMode.Quest, 10101, 10101);
+            Global.InitStageVariables();
+            (Global.stageUUID, Global.scenarioOn) = (run.UdQuestTemporary[0].uuid, false);
+            (Global.partyNumber, Global.partyFormationId) = (Battles.PartyNumber, 1);
+            SceneManager.NextScene(BattleScene.Name, "Loading");
+            var way = Watch(player, "LevelScene");
+            Assert.InRange(way.FullSeconds, Loading.TIME, Loading.TIME + 1f);
+            Assert.True(way.BlackFrames > 0, "The way in did not fade to black.");
+
+            player.UntilFighting();
+            player.WinAtOnce();
+            player.DismissUntil(() => player.CanTap("Button_WorldMap"));
+            player.Tap("Button_WorldMap");
+            player.Until(() => Scenes.Active.Name == "Loading");
+            way = Watch(player, "Main");
+            Assert.InRange(way.FullSeconds, Loading.TIME, Loading.TIME + 1f);
+            Assert.Equal(0, way.BlackFrames);
+        });
+
+    [Fact]
+    public void Stamina_comes_every_three_minutes_of_real_time_however_fast_the_game_runs() => Journey.Play(Account.Rich, player =>
+    {
+        var data = DataManager.instance;
+        string Timer() => player.TextOf("Obj_Stamina/Label_Timer");
+        data.UdStaminaInfo.staminaPoint = data.GetStaminaMax() - 3;
+        data.UdStaminaInfo.staminaTime = ROdozUserPointManager.dateTime;
+        ROdozCommonTopUI.RefreshShown();
+        player.Wait(1f);
+        Assert.Equal("03:00", Timer());
+        player.Wait(61f);
+        Assert.InRange(Timer(), "01:59", "02:01");
+        player.Screenshot("frame-stamina-timer");
+        player.Wait(121f);
+        Assert.Equal(data.GetStaminaMax() - 2, data.UdStaminaInfo.staminaPoint);
+        Assert.InRange(Timer(), "02:57", "03:00");
+        var shortBy = data.UdStaminaInfo.staminaPoint;
+        data.UdStaminaInfo.staminaPoint = data.GetStaminaMax();
+        ROdozCommonTopUI.RefreshShown();
+        player.Wait(1f);
+        Assert.Equal("", Timer());
+        data.UdStaminaInfo.staminaPoint = shortBy;
+
+        // The clock of the points follows real time, however fast the game runs, as a sped-up battle does.
+        var points = data.UdStaminaInfo.staminaPoint;
+        data.UdStaminaInfo.staminaTime = ROdozUserPointManager.dateTime;
+        Time.Scale = 2f;
+        var frames = 0;
+        for (; data.UdStaminaInfo.staminaPoint == points && frames < 200 / Player.FrameTime; frames++)
+            player.Step();
+        Assert.InRange(frames * Player.FrameTime, 180f, 184f);
+        Time.Scale = 1f;
+    });
+
+    /// <summary>Follows the loading scene to its end: how long the full bar was held, and for how many frames it faded to black.</summary>
+    static (float FullSeconds, int BlackFrames) Watch(Player player, string next)
+    {
+        var (full, black) = (0, 0);
+        player.Until(() => Scenes.Active.Name == "Loading", seconds: 30f);
+        while (Scenes.Active.Name == "Loading")
+        {
+            if (Scenes.Find<Loading>() is { } loading && (float)LoadValue.GetValue(loading)! >= 1f)
+                full++;
+            if (Fade is { color: var color } && color == Color.Black)
+                black++;
+            player.Step();
+        }
+
+        Assert.Equal(next, Scenes.Active.Name);
+        return (full * Player.FrameTime, black);
+    }
+}
