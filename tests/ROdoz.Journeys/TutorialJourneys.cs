@@ -1,4 +1,7 @@
 using ROdoz.Game.Data;
+using ROdoz.Game.Entry;
+using ROdoz.Game.Scenario;
+using ROdoz.Game.UI;
 using ROdoz.Game.Screens;
 using ROdoz.Game.Tutorial;
 
@@ -89,6 +92,41 @@ public class TutorialJourneys
         player.Until(() => Scenes.Active.Name == "Loading");
         player.UntilStory("Tutorial_7_Gamble_2");
         Assert.Equal(StartingHeroes, Data.UdUnitInfo.Count);
+    });
+
+    [Fact]
+    public void TheDrawWaitsForItsBundlesAndOffersToLoadThemAgain() => Journey.Play(Account.None, player =>
+    {
+        SkipPrologue(player);
+        SetServerStatus(player, 0);
+        player.Tap("Button_SkipAll", "Yes");
+        player.Until(() => player.CanTap("Retry"));
+
+        // The battle's story is over, so the bundles of the draw's story and of its effects can be taken away meanwhile.
+        string[] bundles = [ROdozScenarioData.Bundle, "Gameplay/UIEffect"];
+        foreach (var bundle in bundles)
+        {
+            ROdozResourceManager.UnloadAssetBundle(bundle, true);
+            File.Move(ROdozResourceManager.GetStoragePath(bundle), ROdozResourceManager.GetStoragePath(bundle) + ".aside");
+        }
+
+        SetServerStatus(player, 1);
+        player.Tap("Retry");
+        foreach (var bundle in bundles)
+        {
+            player.FollowUntil(() => player.Sees("The download failed.") && player.CanTap("Retry"));
+            player.Wait(1f);
+            Assert.Null(Shell.Loaded<ROdozGacha>(ROdozUIManager.Kind.Gacha) is { isShowing: true } ? "the draw" : null);
+            player.Screenshot($"tutorial-draw-{bundle.Replace('/', '-')}-failed");
+            File.Move(ROdozResourceManager.GetStoragePath(bundle) + ".aside", ROdozResourceManager.GetStoragePath(bundle));
+            player.Tap("Retry");
+            player.Until(() => !player.Sees("The download failed."));
+        }
+
+        player.ExpectError(ROdozScenarioData.Bundle);
+        Draw(player);
+        player.Tap("Keep this hero", "Yes");
+        player.FollowTo("A fine choice");
     });
 
     [Fact]
