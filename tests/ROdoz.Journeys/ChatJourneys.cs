@@ -105,23 +105,30 @@ public class ChatJourneys
         }
     }
 
-    [Fact]
-    public void AKickOutEndsTheGameAndNothingReconnects() => Journey.Play(player =>
+    [Theory]
+    [InlineData(Method.KICK_OUT, 0, "The server has closed your session.")]
+    [InlineData(Method.CLOSE, 5016, "This account cannot play at the moment.")]
+    [InlineData(Method.CLOSE, 5018, "The servers are closing for maintenance.")]
+    public void AnEndingFromTheServerIsFinalAndNothingReconnects(Method method, int result, string text) => Journey.Play(player =>
     {
-        player.Backstage.KickOutOfChat(player.UserId);
-        UntilHeard(player, () => player.Sees("The server has closed your session."));
+        if (method == Method.KICK_OUT)
+            player.Backstage.KickOutOfChat(player.UserId);
+        else
+            player.Backstage.TellChat(player.UserId, new() { method = method, result = result });
+        UntilHeard(player, () => player.Sees(text));
         player.Wait(1f);
-        player.Screenshot("chat-kicked-out");
-        Assert.True(Chat.IsKickOut);
+        player.Screenshot($"chat-ended-{result}");
         Assert.False(player.CanTap("OK"));
 
-        // Neither a lost connection nor a return from the background brings the chat back.
+        // Neither a lost connection nor a return from the background brings the chat back, and every scene shows why.
         Chat.ReconnectWithCleanup(new ClientState(new ServerInfo(ROdozConfiguration.chatDomain!, ROdozConfiguration.chatPort)));
         Frame.NotifyPaused(true);
         Frame.NotifyPaused(false);
+        Scenes.Load("Town");
         player.Wait(8f);
-        Assert.Equal(ConnectionState.DISCONNECTED, Chat.ConnectionState);
+        Assert.Equal((ConnectionState.DISCONNECTED, false), (Chat.ConnectionState, Chat.IsLogin));
         Assert.False(player.Sees("Reconnecting"));
+        Assert.True(player.Sees(text));
 
         player.Tap("Quit");
         Assert.True(Frame.QuitRequested);
