@@ -1,4 +1,9 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
+using System.Reflection;
 using ROdoz.Engine.Storage;
+using ROdoz.Game.Chat;
 using ROdoz.Game.Data;
 using PlatformServices = ROdoz.Platform.PlatformServices;
 using PlayerPreset = ROdoz.LocalServer.PlayerPreset;
@@ -172,6 +177,62 @@ public class EntryJourneys
         player.Until(() => player.CanTap("Delete Account"));
         Assert.Equal("Town", Scenes.Active.Name);
         Assert.NotEmpty(DataManager.instance.UdUnitInfo);
+    });
+
+    [Fact]
+    public void SignInLinkAndDeletionAreAnsweredOnTheGamesThread() => Journey.Play(Account.None, player =>
+    {
+        var (game, answers, serviceThreads) = (Environment.CurrentManagedThreadId, new List<string>(), new ConcurrentBag<int>());
+        player.ReachTitle();
+        PlatformServices.SignIn!.StateChanged += _ => serviceThreads.Add(Environment.CurrentManagedThreadId);
+        ROdozLoginManager.EventLogin += _ => answers.Add($"in, on the game's thread: {Environment.CurrentManagedThreadId == game}");
+        ROdozLoginManager.EventLogout += _ => answers.Add($"out, on the game's thread: {Environment.CurrentManagedThreadId == game}");
+        player.Tap("Play as Guest");
+        player.UntilSees("Name your commander");
+        UI.Show(Kind.AccountLinkPopup);
+        player.Tap("Row_google/Button", "Link");
+        ChooseAccount(player);
+        player.UntilSees("Signed in with: Google");
+        Assert.False(UI.IsShowing(Kind.Common_UICollider));
+
+        player.Tap("Delete Account", "Delete");
+        ChooseAccount(player);
+        player.ReachTitle();
+
+        Assert.Contains(serviceThreads, thread => thread != game);
+        Assert.True(answers.Count(answer => answer.StartsWith("in")) >= 2 && answers.Exists(answer => answer.StartsWith("out")),
+            string.Join("; ", answers));
+        Assert.All(answers, answer => Assert.EndsWith("True", answer));
+    });
+
+    [Fact]
+    public void AChatThatIsStillConnectingEndsTheWaitAndALoginEndsItAtOnce() => Journey.Play(Account.None, player =>
+    {
+        player.ReachTitle();
+        player.MakeAccount(PlayerPreset.Plain);
+
+        // A peer that takes the connection but never answers the secure handshake keeps the chat connecting on its own.
+        using var silent = new TcpListener(IPAddress.Loopback, 0);
+        silent.Start();
+        var client = (ROdozAsyncChatClient)typeof(ROdozChatManager).GetField("chatClient", BindingFlags.NonPublic | BindingFlags.Instance)!
+            .GetValue(ROdozChatManager.Instance)!;
+        var connecting = 0;
+        player.Backstage.Intercept("User/Login2", _ =>
+        {
+            if (Interlocked.Exchange(ref connecting, 1) == 0)
+                Dispatcher.Post(() => client.Connect("127.0.0.1", ((IPEndPoint)silent.LocalEndpoint).Port, "tls", handler: null));
+            return null;
+        });
+        player.Tap("Play as Guest");
+        player.UntilSees("The chat server cannot be reached");
+
+        var chainStarted = 0;
+        foreach (var path in (string[])["User/CheckAttention", "Mail/CountMail"])
+            player.Backstage.Intercept(path, _ => { Volatile.Write(ref chainStarted, 1); return null; });
+        var retried = Time.RealNow;
+        player.Tap("Retry");
+        player.Until(() => Volatile.Read(ref chainStarted) == 1);
+        Assert.True(Time.RealNow - retried < 3f, $"The chain began {Time.RealNow - retried} s after the retry.");
     });
 
     [Fact]

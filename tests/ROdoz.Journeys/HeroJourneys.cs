@@ -168,6 +168,8 @@ public class HeroJourneys
         player.Wait(2f);
         var model = Assert.Single(info.Object.GetInChildren<ModelStand>()!.Object.GetAllInChildren<ClipPlayer>()).Object;
         Assert.Contains(Data.GetUdUnit(members[^1]).gdUnit.objName!, model.Name);
+        var rig = info.Object.GetInChildren<ROdozUnitInfo_Camera>()!;
+        Assert.Same(model.Find("HitPoint"), rig.target);
         var (facing, middle) = (model.Forward, player.Locate(info.Object.GetInChildren<ModelStand>()!.Object.Name));
         player.Drag(middle, middle + new Vector2(80f, 0f));
         Assert.NotEqual(facing, model.Forward);

@@ -20,6 +20,8 @@ partial class ROdozUnitInfo_Info
     ProgressBar _gaugeExp = null!;
     GradeLock _skillLock = null!;
     ModelStand _stand = null!;
+    ROdozUnitInfo_Camera unitCamera = null!;
+    SceneObject _light = null!;
     ROdozUIToolTip skillPopUp = null!;
 
     public static Node Layout(ROdozUnitInfo screen)
@@ -38,7 +40,9 @@ partial class ROdozUnitInfo_Info
             Stack(Row([.. Enumerable.Range(1, TopGrade).Select(number => Kit.Icon($"Star{number}", "kit_star", StarSize).Into(_goStar))])
                 .Named("Obj_Stars"))
                 .Named("Obj_Grade"),
-            ModelStand.Layout("Obj_Hero_Chara", StageWidth, 404).As(out _stand),
+            ModelStand.Layout("Obj_Hero_Chara", StageWidth, 404).As(out _stand)
+                .Holding(Group("Obj_CameraRig").With(out unitCamera)
+                    .Holding(Kit.Glow("Sprite_Light", 200, Theme.Amber.WithAlpha(0.3f)).As(out _light))),
             Row(8,
                 Kit.Caption("Label_Caption", "hero_level").Width(48),
                 Kit.Number("Label_MaxLv").Width(80).As(out _labelMaxLv),

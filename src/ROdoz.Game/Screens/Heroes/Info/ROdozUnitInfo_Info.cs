@@ -67,15 +67,24 @@ public sealed partial class ROdozUnitInfo_Info : ROdozUI
             skillPopUp.SetActive(false);
     }
 
-    void CreateHero(UdUnit hero) => _stand.Show(arrived => ROdozObjectMaker.MakeHeroAsync(hero, arrived), ModelScale, model =>
+    void CreateHero(UdUnit hero)
+    {
+        unitCamera.target = null;
+        _stand.Show(arrived => ROdozObjectMaker.MakeHeroAsync(hero, arrived), ModelScale, model => SetUnit(hero, model));
+    }
+
+    /// <summary>The light behind the hero follows its chest, on the stand's own plane.</summary>
+    void SetUnit(UdUnit hero, SceneObject? model)
     {
         if (model == null)
             return;
 
+        unitCamera.target = ROdozUnitInfo_Camera._FindHitPoint(model);
+        _light.LocalPosition = new Vector3(0f, 0f, -unitCamera.Object.LocalPosition.Z);
         SetUnitAnimation();
         Sound.StopAll();
         GlobalFunc.PlayVoice(hero.unitId, "Introduce_00");
-    });
+    }
 
     void InitSkill(UdUnit hero)
     {

@@ -42,12 +42,29 @@ partial class ROdozWorldMapController
         var chart = new SceneObject("Chart", root) { Tag = ROdozWorldMap2D.MapTag };
         chart.Add(new BoxCollider { Size = new Vector3(70f, 40f, 0.1f), Center = new Vector3(0f, 0f, 5f) });
         AddModel(chart, "WorldFlat");
+        AddShimmer(chart);
         foreach (var (index, spot) in ZoneSpots.Index())
             _ = new SceneObject(ROdozWorldMapBase.ZoneObjectName(index + 1), view.normalStageParent) { LocalPosition = spot.WithZ() };
 
         view._goText = Sheet("Obj_OverviewText", 0, Kit.Ribbon("Sprite_Ribbon", 520, Kit.Heading("Label", "world_overview_hint")))
             .At(0f, -11f).Z(-10f).Scaled(0.0375f).Hidden().AddTo(root);
         return view;
+    }
+
+    /// <summary>Ripples of light that drift up the chart's sea, a sheet just above its surface.</summary>
+    static void AddShimmer(SceneObject chart)
+    {
+        var ripples = Texture.Paint("world_shimmer", 128, point =>
+            Color.White.WithAlpha(MathF.Pow(0.5f + 0.5f * MathF.Sin(MathF.PI * (2f * point.Y + 0.2f * MathF.Sin(3f * MathF.PI * point.X))), 8f)));
+        ripples.Repeats = true;
+        var sheet = new SceneObject("Shimmer", chart) { LocalPosition = new Vector3(0f, 0f, 4.9f), LocalScale = new Vector3(70f, 40f, 1f) };
+        sheet.Add(new MeshRenderer
+        {
+            Mesh = Shapes.Quad,
+            SharedMaterial = new Material(Shading.Blended) { Color = Color.Clear },
+            Coat = new Material(Shading.Additive, ripples) { Color = Color.Hex(0xBFE8FF).WithAlpha(0.16f), TextureScale = new Vector2(3f, 5f) },
+        });
+        sheet.Add<WorldMapUVAnimation>();
     }
 
     static T AddRig<T>(SceneObject root, Camera camera) where T : ROdozWorldMapBase, new()

@@ -1,0 +1,79 @@
+using System.Numerics;
+using ROdoz.Engine;
+using ROdoz.Engine.Rendering;
+using ROdoz.Game.Screens;
+
+namespace ROdoz.Game.Tests;
+
+/// <summary>The hero view's rig that follows a model, and the chart's drifting ripples.</summary>
+public sealed class SceneryMotionTests : IDisposable
+{
+    public void Dispose() => Scenes.CloseAll();
+
+    [Theory]
+    [InlineData("HitPoint", "HitPoint")]
+    [InlineData("Bip001 Spine1", "Bip001/Bip001 Pelvis/Bip001 Spine/Bip001 Spine1")]
+    [InlineData("Bip01 Head", "Bip01/Bip01 Pelvis/Bip01 Spine/Bip01 Spine1/Bip01 Neck/Bip01 Head")]
+    [InlineData("Bip01", "Bip01/Bip01 Spine")]
+    [InlineData("Model", "Body/Arm")]
+    public void TheRigFollowsTheHitPointOrTheHighestBoneOfTheSpine(string expected, string bones)
+    {
+        var model = new SceneObject("Model");
+        var parent = model;
+        foreach (var name in bones.Split('/'))
+            parent = new SceneObject(name, parent);
+
+        Assert.Equal(expected, ROdozUnitInfo_Camera._FindHitPoint(model).Name);
+    }
+
+    [Fact]
+    public void TheRigClosesATenthOfTheHeightEachFrameAndItsOwnMoveIsSmoothedAgain()
+    {
+        var point = new SceneObject("HitPoint") { Position = new Vector3(2f, 1f, -3f) };
+        var rig = new SceneObject("Rig").Add<ROdozUnitInfo_Camera>();
+        rig.target = point;
+        Assert.Equal(point.Position, rig.Object.Position);
+
+        point.Position += Vector3.UnitY;
+        Frame.Step(1f / 30f);
+
+        Assert.Equal(new Vector3(2f, 1.01f, -3f), rig.Object.Position, new Tolerance(1e-4f));
+        Frame.Step(1f / 30f);
+        Assert.InRange(rig.Object.Position.Y, 1.01f, 1.1f);
+
+        point.Destroy();
+        Frame.Step(1f / 30f);
+        var resting = rig.Object.Position;
+        Frame.Step(1f / 30f);
+        Assert.Equal(resting, rig.Object.Position);
+    }
+
+    [Fact]
+    public void TheRipplesStepThroughTheirRowsAndWrapAround()
+    {
+        var coat = new Material(Shading.Additive);
+        var sheet = new SceneObject("Sheet");
+        sheet.Add(new MeshRenderer { Mesh = Shapes.Quad, SharedMaterial = new Material(Shading.Blended), Coat = coat });
+        var ripples = sheet.Add<WorldMapUVAnimation>();
+        ripples.rows = 4;
+        ripples.columns = 2;
+
+        var seen = new List<Vector2> { coat.TextureOffset };
+        for (var frame = 0; frame < 40 && seen.Count < 10; frame++)
+        {
+            Frame.Step(1f / 30f);
+            if (seen[^1] != coat.TextureOffset)
+                seen.Add(coat.TextureOffset);
+        }
+
+        Vector2[] grid = [new(0f, 0f), new(0.5f, 0f), new(0f, 0.25f), new(0.5f, 0.25f), new(0f, 0.5f), new(0.5f, 0.5f), new(0f, 0.75f), new(0.5f, 0.75f)];
+        Assert.Equal([.. grid, .. grid[..2]], seen);
+    }
+
+    sealed class Tolerance(float within) : IEqualityComparer<Vector3>
+    {
+        public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= within;
+
+        public int GetHashCode(Vector3 value) => 0;
+    }
+}
