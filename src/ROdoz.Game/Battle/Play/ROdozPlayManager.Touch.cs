@@ -134,11 +134,12 @@ partial class ROdozPlayManager
     void AttackTapped(ROdozUnit target)
     {
         RemoveMoveArrowHold();
-        foreach (var hero in getControlUnit is { } controlled ? [controlled] : OrderableHeroes())
+        // A controlled unit that has fallen takes no order.
+        foreach (var hero in getControlUnit is { } controlled ? controlled.isAlive ? [controlled] : [] : OrderableHeroes())
         {
             hero.Stop(false);
             (hero.isTouchAttack, hero.isTouchMove, hero.isHoldMove) = (true, false, false);
-            if (controlType != ControlType.Skill && hero.isAlive)
+            if (controlType != ControlType.Skill)
                 hero.Attack(target);
         }
 
