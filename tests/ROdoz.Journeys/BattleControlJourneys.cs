@@ -1,0 +1,161 @@
+using ROdoz.Engine.Audio;
+using ROdoz.Engine.Rendering;
+using ROdoz.Game.Battle;
+using ROdoz.Game.Data;
+using static ROdoz.Journeys.Battles;
+
+namespace ROdoz.Journeys;
+
+public class BattleControlJourneys
+{
+    const int TwoRoundQuest = 10102;
+    const int QuestWithBoss = 10107;
+
+    [Fact]
+    public void A_click_on_the_ground_walks_the_party_but_a_button_or_the_wheel_moves_nobody() => Journey.Play(Account.Rich, player =>
+    {
+        Global.skillAuto = false;
+        player.EnterQuest(QuestWithBoss);
+        player.UntilFighting();
+        CalmDown();
+
+        var spot = new Vector3(2.5f, 0f, -2f);
+        player.Tap(player.Locate(spot));
+        player.Tap(player.Locate(spot));
+        player.Wait(0.3f);
+        player.Screenshot("battle-arrow");
+        Assert.Single(Arrows());
+        player.Wait(1.2f);
+        Assert.Empty(Arrows());
+        player.Wait(2f);
+        var places = Play.myParty.Select(hero => hero.Position).ToList();
+        Assert.All(places, place => Assert.InRange(Vector3.Distance(place, spot), 0f, 3f));
+        Assert.Equal(places.Count, places.DistinctBy(place => (MathF.Round(place.X), MathF.Round(place.Z))).Count());
+
+        player.Tap("Fast");
+        player.Tap("Fast");
+        player.Wheel(player.Locate(spot), 3f);
+        player.Wait(1.5f);
+        Assert.All(Play.myParty, hero => Assert.InRange(Vector3.Distance(hero.Position, places[hero.party.members.IndexOf(hero)]), 0f, 0.2f));
+        Assert.True(ROdozController.sharedInstance!.gameDirector.cameraMove.zoomValue > 1.2f);
+        player.Screenshot("battle-zoomed");
+
+        var next = new Vector3(-3f, 0f, 0f);
+        player.Tap(player.Locate(next));
+        player.Tap(player.Locate(next));
+        player.Wait(3f);
+        Assert.All(Play.myParty, hero => Assert.InRange(Vector3.Distance(hero.Position, next), 0f, 3f));
+
+        static List<SceneObject> Arrows() =>
+            Play.mode!.effectPool!.Object.Children.Where(arrow => arrow.Name.Contains("WhereChoice") && arrow.Active).ToList();
+    });
+
+    [Fact]
+    public void A_drag_from_a_hero_attacks_where_it_ends_and_is_cancelled_off_the_window() => Journey.Play(Account.Rich, player =>
+    {
+        Global.skillAuto = false;
+        player.EnterQuest(QuestWithBoss);
+        player.UntilFighting();
+        CalmDown();
+        var (hero, enemy) = (Play.myParty[0]!, Play.otherParty[0]!);
+
+        player.Press(player.Locate(hero.hitPoint.Position));
+        player.MoveTo(player.Locate(enemy.hitPoint.Position));
+        player.Wait(0.5f);
+        var dragged = Play.dragIndicator.from!;
+        Assert.Same(enemy, Play.dragIndicator.to);
+        player.Screenshot("battle-drag-enemy");
+        player.Release();
+        Assert.True(dragged.tracingTarget == enemy, $"{dragged.Name} {hero.Name} {dragged.tracingTarget?.Name} {dragged.isTouchAttack}");
+
+        CalmDown();
+        var before = hero.Position;
+        player.Press(player.Locate(hero.hitPoint.Position));
+        player.MoveTo(player.Locate(hero.Position + Vector3.UnitX * 4f));
+        player.Wait(0.3f);
+        Assert.True(Play.isDragging);
+        player.MoveTo(new Vector2(-20f, Display.Height / 2f));
+        player.Wait(0.3f);
+        Assert.False(Play.isDragging);
+        Assert.Equal(Play.preferredTimeScale, Time.Scale);
+        player.Release();
+        player.Wait(1f);
+        Assert.InRange(Vector3.Distance(hero.Position, before), 0f, 0.2f);
+    });
+
+    [Fact]
+    public void A_cut_in_holds_all_but_its_hero_dips_the_music_and_keeps_the_options_shut() => Journey.Play(Account.Rich, player =>
+    {
+        Global.skillAuto = false;
+        player.EnterQuest(QuestWithBoss);
+        player.UntilFighting();
+        CalmDown();
+        var music = Music.Volume;
+        var slot = Play.myParty[0]!.GetSlot()!.skillSlot1;
+        player.Until(() => Play.canReceiveTouchEvent && slot is { isActive: true, isCooldown: false });
+        slot.OnClick();
+        player.Wait(0.2f);
+        if (Play.isControlling)
+            player.Tap(player.Locate(Play.otherParty.firstAliveMember!.hitPoint.Position));
+        player.Until(() => Play.isPlayingCutIn, seconds: 5f);
+
+        player.Wait(0.1f);
+        var (hero, enemy) = (Play.myParty[0]!, Play.otherParty[0]!);
+        var (heroClip, enemyClip, enemyAt) = (hero.animator.GetNormalizeTime(), enemy.animator.GetNormalizeTime(), enemy.Position);
+        player.Hit(Key.Escape);
+        player.Wait(0.3f);
+        player.Screenshot("battle-cut-in");
+        Assert.True(Play.isPlayingCutIn);
+        Assert.Equal((0f, false, false), (Time.Scale, Play.paused, ROdozController.sharedInstance!.battleUIManager.optionUI?.isShowing ?? false));
+        Assert.Equal((enemyClip, enemyAt), (enemy.animator.GetNormalizeTime(), enemy.Position));
+        Assert.NotEqual(heroClip, hero.animator.GetNormalizeTime());
+        Assert.Equal(music * 0.7f, Music.Volume, 0.001f);
+
+        player.Until(() => !Play.isPlayingCutIn, seconds: 10f);
+        player.Wait(0.2f);
+        Assert.True(Time.Scale > 0f);
+        Assert.NotEqual(enemyClip, enemy.animator.GetNormalizeTime());
+    });
+
+    [Fact]
+    public void The_fallen_sink_and_the_last_blow_slows_the_battle_into_the_win_pose() => Journey.Play(Account.Rich, player =>
+    {
+        player.EnterQuest(TwoRoundQuest);
+        player.UntilFighting();
+        CalmDown();
+        var fallen = Play.otherParty[0]!;
+        fallen.Die(Play.myParty[0]);
+        player.Until(() => fallen.isDead, seconds: 5f);
+        var (deadAt, ground) = (Play.roundTime, fallen.Position.Y);
+        var (sinks, gone) = (float.NaN, float.NaN);
+        player.Until(
+            () =>
+            {
+                if (float.IsNaN(sinks) && fallen.Position.Y < ground - 0.001f)
+                    sinks = Play.roundTime - deadAt;
+                if (fallen.Position.Y <= ground - 4.999f)
+                    gone = Play.roundTime - deadAt;
+                return !float.IsNaN(gone);
+            },
+            seconds: 5f);
+        Assert.InRange(sinks, 0.45f, 0.6f);
+        Assert.InRange(gone, 1.45f, 1.6f);
+
+        Play.otherParty.aliveMembers.ForEach(enemy => enemy.Die(Play.myParty[0]));
+        player.Until(() => Play is { currentRound: 2, inBattle: true }, seconds: 30f);
+        CalmDown();
+        var last = Play.otherParty.aliveMembers.Last();
+        Play.otherParty.aliveMembers.Where(enemy => enemy != last).ToList().ForEach(enemy => enemy.Die(Play.myParty[0]));
+        last.Die(Play.myParty[0]);
+        player.Until(() => Play.isRunningSlowEffect && Time.Scale == 0.2f, seconds: 5f);
+        player.Wait(0.3f);
+        player.Screenshot("battle-final-blow");
+        Assert.Equal(last.IsBoss() ? 1.75f : 2.25f, ROdozController.sharedInstance!.gameDirector.cameraMove.zoomValue, 0.2f);
+
+        player.Until(() => Play.myParty.aliveMembers.All(hero => hero.animator.currentClipName == "win"), seconds: 20f);
+        player.Wait(1f);
+        player.Screenshot("battle-win-pose");
+        Assert.All(Play.myParty.aliveMembers, hero => Assert.True(Vector3.Dot(hero.Object.Forward, -Vector3.UnitZ) > 0.95f));
+        player.UntilSees("Retry", seconds: 40f);
+    });
+}
