@@ -5,7 +5,7 @@ public sealed class ROdozHeroInformation : ROdozUI
 {
     const int ReleaseType = 1;
 
-    static readonly Kind[] CoveredKinds = [Kind.TownMainBtn, Kind.HeroManagementList];
+    static readonly Kind[] CoveredKinds = [Kind.Common_UserInfo, Kind.TownMainBtn, Kind.HeroManagementList];
 
     readonly Dictionary<int, ROdozHeroInfoGardeCell> dicGardeCell = [];
     readonly List<SceneObject> _covered = [];
