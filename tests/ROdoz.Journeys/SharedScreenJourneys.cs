@@ -1,3 +1,4 @@
+using ROdoz.Engine.Audio;
 using ROdoz.Game.Data;
 using ROdoz.Game.Net;
 
@@ -26,12 +27,86 @@ public class SharedScreenJourneys
     });
 
     [Fact]
+    public void ANicknameIsCheckedBeforeItIsSentAndTheChosenHeroShowsEverywhere() => Journey.Play(Account.Rich, player =>
+    {
+        var userPanel = Shell.Manager.GetUI(Kind.Common_UserInfo)!.Object;
+        player.Tap("Button_User", "Button_Nickname");
+        player.Wait(0.5f);
+        for (var i = 0; i < Data.UdUserInfo.nickname.Length; i++)
+            player.Hit(Key.Backspace);
+        player.Type("A b c");
+        player.Step();
+        var profile = Shell.Manager.GetUI(Kind.Option_UserOption)!.Object;
+        var counter = profile.Find("Popup_Name")!.Descendants().Single(part => part.Name == "Label_Length").Require<Label>();
+        var input = profile.Find("Popup_Name")!.GetInChildren<TextField>()!;
+        Assert.Equal(("Abc", "(3/10)", Color.Yellow), (input.Text, counter.PlainText, counter.Color));
+        player.Screenshot("nickname-short");
+        player.Tap("Popup_Name/Button_ok");
+        player.UntilSees(Shell.Say("useroption_nick_text_error"));
+        player.Wait(0.5f);
+        player.Screenshot("nickname-refused");
+        player.Tap("Foot/Button_OK");
+        player.Until(() => !Shell.Manager.IsShowing(Kind.Popup));
+        input.HasFocus = true;
+        player.Type("dy");
+        player.Tap("Popup_Name/Button_ok");
+        player.Until(() => Data.UdUserInfo.nickname == "Abcdy");
+        player.Until(() => !profile.Find("Popup_Name")!.Active);
+        Assert.Equal(["Abcdy", "Abcdy"], new[] { profile, userPanel }.Select(NicknameIn));
+
+        var (picture, face) = (PictureIn(profile, "Texture_Character"), PictureIn(userPanel, "Sprite_Face"));
+        var chosen = Data.UdUnitInfo.Values.First(hero => hero.unitSeq != Data.UdUserInfo.userDelegateUnit
+            && hero.GetIconName() != Data.GetUdUnit(Data.UdUserInfo.userDelegateUnit).GetIconName());
+        player.Tap("Button_useroption_change_hero");
+        player.Tap($"unit_{chosen.unitSeq:00000}");
+        player.Tap("Popup_ChangeUnit/Button_ok");
+        player.Until(() => Data.UdUserInfo.userDelegateUnit == chosen.unitSeq);
+        player.Until(() => PictureIn(profile, "Texture_Character") is { } shown && shown != picture);
+        Assert.NotEqual(face, PictureIn(userPanel, "Sprite_Face"));
+        player.Wait(0.5f);
+        player.Screenshot("profile-changed");
+
+        static string NicknameIn(SceneObject screen) =>
+            screen.Descendants().Single(part => part.Name == "Label_Nickname").Require<Label>().PlainText;
+
+        static SpriteFrame? PictureIn(SceneObject screen, string name) =>
+            screen.Descendants().Single(part => part.Name == name).Require<Sprite>().Frame;
+    });
+
+    [Fact]
     public void TheOptionsOpenFromTheMenuAndShowTheDiamonds() => Journey.Play(Account.Rich, player =>
     {
         player.Tap("Button_Menu", "Menu/Button_option", "Tab_payment");
         player.UntilSees("Free diamonds");
         player.Hit(Key.Escape);
         player.Until(() => !Shell.Manager.IsShowing(Kind.Option));
+    });
+
+    [Fact]
+    public void MutedMusicStaysSilentAndTheOptionsKeepTheirValues() => Journey.Play(Account.Rich, player =>
+    {
+        player.Tap("Button_Menu", "Menu/Button_option", "Toggle_BGM");
+        var slider = player.Locate("Slider_BGM");
+        player.Drag(slider, slider - new Vector2(120, 0));
+        var volume = ROdozUserSettings.bgmVolume;
+        Assert.InRange(volume, 0.05f, 0.6f);
+        Assert.Equal((false, 0f), (ROdozUserSettings.bgmOn, Music.Volume));
+
+        player.Tap("Tab_push");
+        player.UntilSees(Shell.Say("1007"));
+        player.Screenshot("options-unusable-tab");
+        Assert.True(player.CanTap("Slider_BGM"));
+
+        player.Tap("Option/Button_Close");
+        player.Until(() => !Shell.Manager.IsShowing(Kind.Option));
+        ROdozUserSettings.Load();
+        player.Tap("Menu/Button_option");
+        player.Wait(0.5f);
+        var page = Shell.Manager.GetUI(Kind.Option)!.Object;
+        Assert.True(page.GetAllInChildren<Toggle>().Single(toggle => toggle.Object.Name == "Toggle_BGM").IsOn);
+        Assert.Equal(volume, page.GetAllInChildren<Slider>().Single(bar => bar.Object.Name == "Slider_BGM").Value);
+        Assert.Equal(0f, Music.Volume);
+        player.Screenshot("options-reopened");
     });
 
     [Fact]

@@ -47,20 +47,22 @@ public sealed class ROdozOptionUI_Game : Component
 
     public void SetGraphicsQuality(Toggle toggle)
     {
-        if (!toggle.IsOn)
+        var quality = toggle == graphicsQualityToggles[0] ? HighQuality : MiddleQuality;
+        if (!toggle.IsOn || quality == ROdozUserSettings.graphicsQuality)
             return;
 
-        Display.QualityLevel = ROdozUserSettings.graphicsQuality = toggle == graphicsQualityToggles[0] ? HighQuality : MiddleQuality;
+        Display.QualityLevel = ROdozUserSettings.graphicsQuality = quality;
         ApplyFramerate();
         Trace($"Quality : {Display.QualityLevel}");
     }
 
     public void SetGraphicsFramerate(Toggle toggle)
     {
-        if (!toggle.IsOn)
+        var framerate = Framerates[graphicsFramerateToggles.IndexOf(toggle)];
+        if (!toggle.IsOn || framerate == ROdozUserSettings.framerate)
             return;
 
-        ROdozUserSettings.framerate = Framerates[graphicsFramerateToggles.IndexOf(toggle)];
+        ROdozUserSettings.framerate = framerate;
         ApplyFramerate();
         Trace($"Framerate : {ROdozUserSettings.framerate}");
     }

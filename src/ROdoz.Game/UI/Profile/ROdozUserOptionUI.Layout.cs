@@ -27,7 +27,11 @@ partial class ROdozUserOptionUI
                 .Holding(Kit.Number("Label_Exp", Theme.SmallSize).Width(240).As(out ui.expLabel))),
         Kit.Section("useroption_comment", InfoWidth),
         Editable("Comment", 120, Kit.Body("Label_Comment").As(out ui.commentLabel), ui.ChangeComment),
-        Kit.Stat("useroption_number", InfoWidth, out ui.snoLabel)).Named("Obj_UserInfo");
+        Kit.Stat("useroption_number", InfoWidth, out ui.snoLabel),
+        Group("Obj_RankGaugePVP",
+            Kit.Caption("Label_PvpRank").As(out ui.pvpRankLabel),
+            Kit.Bar("Bar_PvpExp", InfoWidth, Theme.Blue).As(out ui.pvpExpSlider)
+                .Holding(Kit.Number("Label_PvpExp", Theme.SmallSize).As(out ui.pvpExpLabel)))).Named("Obj_UserInfo");
 
     static Node Editable(string name, float height, Node text, Action change) => Kit.Inset($"Sprite_{name}", InfoWidth, height).Holding(
         text.Set<Label>(label => label.ReadsMarkup = false).Size(InfoWidth - 88f, height - 16f).Align(Pivot.Left).Dock(Pivot.Left, 16),

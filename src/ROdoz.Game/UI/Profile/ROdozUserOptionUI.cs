@@ -7,7 +7,8 @@ public sealed partial class ROdozUserOptionUI : ROdozUI
     const float PictureFadeSeconds = 0.1666f;
 
     Label commentLabel = null!, nicknameLabel = null!, levelLabel = null!, expLabel = null!, snoLabel = null!;
-    ProgressBar expSlider = null!;
+    Label pvpRankLabel = null!, pvpExpLabel = null!;
+    ProgressBar expSlider = null!, pvpExpSlider = null!;
     Sprite characterTexture = null!;
     ROdozUserOptionUI_PopupName popup1 = null!;
     ROdozUserOptionUI_ChangeUnit popup2 = null!;
@@ -32,6 +33,10 @@ public sealed partial class ROdozUserOptionUI : ROdozUI
         (nicknameLabel.Text, levelLabel.Text, commentLabel.Text) = (user.nickname, $"{user.userRank}", user.userComment);
         (expLabel.Text, expSlider.Value, snoLabel.Text) = (progress.Fraction, progress.Share, user.GetShortSNo());
         LoadCharacterImage(user.userDelegateUnit);
+
+        // The arena's rank has no place in the profile yet.
+        Object.Descendants().FirstOrDefault(part => part.Name == "Obj_UserInfo")?.Find("Obj_RankGaugePVP")?.Active = false;
+        (pvpRankLabel.Text, pvpExpLabel.Text, pvpExpSlider.Value) = ("", "", 0f);
     }
 
     public void LoadCharacterImage(long delegateUnit)
