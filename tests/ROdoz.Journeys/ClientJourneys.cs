@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Security.Cryptography;
+using System.Text.Json.Nodes;
 using System.Text;
 using ROdoz.Engine.Storage;
 using ROdoz.Game.Data;
@@ -104,6 +105,51 @@ public class ClientJourneys
         Assert.Equal((3, false), (resets, refusedWasAnswered));
         Assert.True(Shell.Manager.IsShowing(ROdozUIManager.Kind.Popup));
     });
+
+    [Fact]
+    public void A_call_to_stopped_servers_is_resent_three_times_then_asked_about_and_sent_once_more() =>
+        Journey.Play(new Session(Account.Rich), player =>
+        {
+            var configuration = JsonNode.Parse(player.Host.Servers!.ClientConfiguration)!;
+            using var relay = new Relay((int)configuration["port"]!);
+            relay.Start();
+            configuration["port"] = relay.Port;
+            ROdozConfiguration.Supply(configuration.ToJsonString());
+            var (served, answered) = (0, 0);
+            player.Host.Servers.Backstage.Intercept("Mail/ListMail", _ =>
+            {
+                Interlocked.Increment(ref served);
+                return null;
+            });
+            onAPIResponse += (path, _) => answered += path == "Mail/ListMail" ? 1 : 0;
+
+            relay.Stop();
+            player.Tap("Button_Mail");
+            List<string> counts = [];
+            player.Until(() =>
+            {
+                if (Shell.Manager.GetUI(Kind.ResendMessage) is { isShowing: true } overlay
+                    && overlay.Object.GetInChildren<Label>()?.PlainText is { } count && !counts.Contains(count))
+                {
+                    counts.Add(count);
+                    player.Screenshot($"resend-{counts.Count}");
+                }
+
+                return Shell.Manager.IsShowing(Kind.Popup);
+            });
+            Assert.Equal(string.Format(Shell.Say("login_relogin_txt"), 3, 3), counts[^1]);
+            player.Until(() => !Shell.Manager.IsShowing(Kind.ResendMessage), seconds: 0.5f);
+            player.Screenshot("resend-question");
+            Assert.Equal((0, 0), (served, answered));
+
+            relay.Start();
+            player.Tap(Shell.Say("Retry"));
+            player.Until(() => Shell.Manager.IsShowing(Kind.Post));
+            player.Wait(1f);
+            player.Screenshot("resend-answered");
+            Assert.Equal((1, 1), (served, answered));
+            Assert.False(Shell.Manager.IsShowing(Kind.Popup));
+        });
 
     [Fact]
     public void A_refusal_with_nobody_signed_in_is_shown_and_frees_the_queue() => Journey.Play(Unseen, player =>
