@@ -1,5 +1,7 @@
+using Newtonsoft.Json;
 using ROdoz.Engine.Rendering;
 using ROdoz.Game.Data;
+using ROdoz.Game.Net;
 using ROdoz.Game.Screens;
 
 namespace ROdoz.Journeys;
@@ -124,6 +126,68 @@ public class LobbyJourneys
 
         player.Tap("Button_Start");
         Fight(player, mode);
+    });
+
+    [Fact]
+    public void ATicketOpensTheChosenDungeonUntilItsTimeRunsOut() => Journey.Play(Account.Rich, player =>
+    {
+        OpenTheWorldMap(player);
+        player.Tap("Button_dailydungeon");
+        var lobby = Shell.Manager.GetUI<ROdozSpDungeon>(Kind.SPDungeon)!;
+        player.Until(() => lobby.GetGdDailyDungeon().id != 0);
+        foreach (var (code, key) in new[]
+            {
+                ("1094", "special_use_no_ticket"), ("1003", "special_use_no_ticket"), ("1134", "special_already_open_dungeon"),
+                ("1135", "special_nonuse_dungeon"), ("1100", "error_code_1100"),
+            })
+        {
+            lobby._UseDailyDungeonTicketResponse(null!, Reply(new { Code = code }));
+            player.UntilSees(Shell.Say(key));
+            player.Tap("Foot/Button_OK");
+        }
+
+        var (ticket, now) = (UdItem.GetSpecialDungeonTicket(), ROdozUserPointManager.dateTime);
+        var opened = new { startDate = now.AddHours(-1), endDate = now.AddHours(2).AddSeconds(-90) };
+        lobby._UseDailyDungeonTicketResponse(
+            null!, Reply(new { Code = "0", UdItem = ticket with { itemCount = ticket.itemCount - 1 }, UdTicketDungeon = opened }));
+        Assert.Equal(ticket.itemCount - 1, UdItem.GetSpecialDungeonTicket().itemCount);
+        var timer = lobby.Object.GetAllInChildren<Label>().Single(label => label.Object.Name == "Label_Time");
+        Assert.Equal($"{Shell.Say("bossdungeon_open_text")} 1{Shell.Say("410")} 58{Shell.Say("411")}", timer.Text);
+        player.Screenshot("daily-ticket");
+
+        opened = opened with { endDate = ROdozUserPointManager.dateTime.AddSeconds(3) };
+        lobby._UseDailyDungeonTicketResponse(null!, Reply(new { Code = "0", UdItem = ticket, UdTicketDungeon = opened }));
+        Assert.True(timer.Object.ActiveInHierarchy);
+        player.Until(() => !timer.Object.ActiveInHierarchy);
+        Assert.True(lobby.GetGdDailyDungeon().id != 0);
+
+        static NetworkManager.APIResponse Reply(object body) =>
+            new(NetworkManager.ConnectionResult.Success, 200, JsonConvert.SerializeObject(body));
+    });
+
+    [Fact]
+    public void TheRaidStageNamesItsBossAndClosesWithThePartyScreen() => Journey.Play(Account.Rich, player =>
+    {
+        OpenTheWorldMap(player);
+        player.Tap("Button_raid");
+        player.Wait(2.5f);
+        player.Tap("Button_Stage");
+        var boss = RaidLobby.BossOf(DataManager.instance.GdRaidDungeonListInfo[11]).name;
+        player.UntilSees(boss);
+        player.Wait(0.5f);
+        player.Screenshot("raid-stage");
+        var stage = Shell.Manager.GetUI(Kind.Raid)!.Object.GetInChildren<ROdozRaidNew_BossInfoBG>(includeInactive: true)!;
+        player.Tap("Obj_ButtonBack");
+        Assert.False(stage.Object.Active);
+
+        player.Tap("Obj_Button_Enter");
+        player.UntilShown(Kind.PartyManager);
+        stage.InitData();
+        stage.Show();
+        stage.OnClickClose();
+        Assert.False(stage.Object.Active);
+        Assert.False(Shell.Manager.IsShowing(Kind.PartyManager));
+        Assert.True(Shell.Manager.IsShowing(Kind.Raid));
     });
 
     [Fact]

@@ -15,6 +15,7 @@ public sealed class ROdozRaidNew_BossInfo : ROdozUI
 
     SceneObject _top = null!, _bottom = null!;
     RaidSidePanel _uiBossExplanation = null!, _uiSkillInfo = null!, _uiEquipInfo = null!;
+    ROdozRaidNew_BossInfoBG _stage = null!;
     ROdozUIStageSkillInfo _skills = null!;
     ROdozUIStageReward _rewards = null!;
     Label _labelLevel = null!;
@@ -49,10 +50,12 @@ public sealed class ROdozRaidNew_BossInfo : ROdozUI
                         .Holding(Kit.Number("Label", 22).Width(176).As(out ui._labelLevel)))
                 .Fill().As(out ui._top),
             Group("Bottom", Row(16,
+                    Kit.Secondary("raid_stage", ui.ShowStage).Named("Button_Stage"),
                     Kit.Secondary("lobby_boss_skills", () => Swap(ui._uiSkillInfo, ui._uiEquipInfo)),
                     Kit.Secondary("lobby_rewards", () => Swap(ui._uiEquipInfo, ui._uiSkillInfo)),
                     Kit.Primary("bossdungeon_enter", ui.OnClickEnter, 260, 64).Named("Obj_Button_Enter")).Dock(Pivot.BottomRight, 24, 24))
-                .Fill().As(out ui._bottom)).Size(Display.Width, Display.Height).With(ui);
+                .Fill().As(out ui._bottom),
+            ROdozRaidNew_BossInfoBG.Layout().As(out ui._stage)).Size(Display.Width, Display.Height).With(ui);
     }
 
     public override void InitData()
@@ -75,6 +78,15 @@ public sealed class ROdozRaidNew_BossInfo : ROdozUI
         Lobby.OpenPartyScreen();
     }
 
+    /// <summary>Shows the boss's stage with its name.</summary>
+    public void ShowStage()
+    {
+        Sound.Play("Snd_UI_Button_Click");
+        _stage.NowID = NowID;
+        _stage.InitData();
+        _stage.Show();
+    }
+
     protected override void OnEnabled()
     {
         NetworkManager.ContentRaid(DataManager.instance.UdUserInfo.sNo, (_, response) => response.Succeeded());
@@ -93,6 +105,8 @@ public sealed class ROdozRaidNew_BossInfo : ROdozUI
     IEnumerator<Wait> SlideIn()
     {
         _uiBossExplanation.Object.Active = _uiSkillInfo.Object.Active = _uiEquipInfo.Object.Active = false;
+        if (_stage.Object.Active)
+            _stage.Hide();
         (_top.LocalPosition, _bottom.LocalPosition) = (Offstage, -Offstage);
         yield return Wait.Seconds(delay);
 

@@ -118,6 +118,41 @@ public sealed partial class ROdozSpDungeon : Lobby
         OpenStageInfo();
     }
 
+    /// <summary>
+    /// Opens the selected dungeon for the time that a ticket bought. Tickets are spent by the daily start, so no request of
+    /// the game answers here yet.
+    /// </summary>
+    public void _UseDailyDungeonTicketResponse(NetworkManager.APIRequest request, NetworkManager.APIResponse response)
+    {
+        var reply = response.GetData<NetworkManager.UseDailyDungeonTicketResult>();
+        var refusal = reply.Code switch
+        {
+            "0" => null,
+            "1094" or "1003" => "special_use_no_ticket",
+            "1100" => "error_code_1100",
+            "1135" => "special_nonuse_dungeon",
+            "1134" => "special_already_open_dungeon",
+            _ => "",
+        };
+        if (refusal == "")
+        {
+            NetworkManager.APIError(reply.Code);
+        }
+        else if (refusal != null)
+        {
+            Shell.Tell(Shell.Say(refusal));
+        }
+        else
+        {
+            Data.UpdateUdItemInfo([reply.UdItem]);
+            var opened = reply.UdTicketDungeon;
+            currentCell?.Set(0, currentCell.Schedule.id, currentCell.Schedule.dungeonType, currentCell.Schedule.dungeonInfo, true,
+                opened.startDate, opened.endDate);
+            Shell.Loaded<ROdozSpDungeon>(Kind.SPDungeon)?.CommonTopRefresh();
+            grid.Arrange();
+        }
+    }
+
     void OnContent(NetworkManager.APIRequest request, NetworkManager.APIResponse response)
     {
         IsSender = false;

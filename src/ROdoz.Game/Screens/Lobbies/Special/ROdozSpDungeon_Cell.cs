@@ -7,9 +7,17 @@ public sealed class ROdozSpDungeon_Cell : Component
 
     const int WeekDays = 7;
 
-    Label labelName = null!, labelDay = null!, labelEnterCount = null!;
-    Sprite textureMain = null!;
+    static readonly Color colorOpen = Color.FromBytes(23, 201, 152);
+    static readonly Color colorClose = Color.FromBytes(193, 26, 26);
+
+    Label labelName = null!, labelDay = null!, labelEnterCount = null!, labelTime = null!;
+    Sprite textureMain = null!, spriteGauge = null!;
     SceneObject objClosed = null!, spriteSelect = null!;
+
+    /// <summary>A dungeon opened by a ticket counts down to its closing, a closed one to its next opening.</summary>
+    bool _isTimed;
+    DateTime startDate, endDate;
+    int openScheduleId;
 
     public GdDailyDungeonSchedule Schedule { get; private set; }
 
@@ -32,7 +40,10 @@ public sealed class ROdozSpDungeon_Cell : Component
             Row(16,
                 LobbyLooks.Portrait(out ui.textureMain, 80),
                 Column(4, Kit.Heading("Label_Name").Left(300).As(out ui.labelName),
-                    Kit.Caption("Label_Day").FontSize(18).Left(300).As(out ui.labelDay)),
+                    Stack(
+                        Kit.Caption("Label_Day").FontSize(18).Left(300).As(out ui.labelDay),
+                        Row(6, Image("Sprite_Gauge", "kit_round", 12, 12).As(out ui.spriteGauge),
+                            Kit.Caption("Label_Time").FontSize(18).Left(282).As(out ui.labelTime)).Named("Obj_Time").Hidden())),
                 Kit.Pill("Obj_Count", 112).Holding(Kit.Number("Label_Count").Width(96).As(out ui.labelEnterCount))),
             Image("Obj_Closed", "kit_round").Fill().Tint(Theme.Night.WithAlpha(0.55f)).As(out ui.objClosed)
                 .Holding(Kit.Icon("Sprite_Lock", "kit_lock", 36).Dock(Pivot.Left, 38)),
@@ -42,20 +53,72 @@ public sealed class ROdozSpDungeon_Cell : Component
     public void SetData(GdDailyDungeonSchedule data, bool isOpen)
     {
         (Schedule, this.isOpen, objClosed.Active, Object.Name) = (data, isOpen, !isOpen, $"{(isOpen ? 0 : 1)}_{data.displayOrder}");
-        if (GdDailyDungeon.GetData(data.dungeonInfo) is not [var dungeon, ..])
-        {
-            Log.Error($"Table Error! groupId {data.dungeonInfo}");
+        _isTimed = labelTime.Object.Parent!.Active = false;
+        if (ShowDungeon(data.dungeonInfo) is not { } dungeon)
             return;
-        }
 
-        var guardian = LobbyLooks.HeadOf(dungeon.GetLastMonsterGroup());
         dungeon.GetPlayCount(out var plays, out var maximum);
-        (labelName.Text, labelDay.Text, labelEnterCount.Text) = (dungeon.name, DayName(data.playDay), $"{plays}/{maximum}");
-        (textureMain.Frame, Guardian) = (ROdozResourceManager.LoadSpriteFromAtlasCH(guardian.iconName), guardian);
+        (labelDay.Text, labelEnterCount.Text) = (DayName(data.playDay), $"{plays}/{maximum}");
         labelEnterCount.Object.Parent!.Active = maximum > 0;
     }
 
+    /// <summary>Shows a dungeon that a ticket opened, or that opens again later, with the time left until it changes.</summary>
+    public void Set(int openScheduleId, int scheduleId, int dungeonType, int groupId, bool isOpen, DateTime startTime, DateTime endTime)
+    {
+        Object.Active = true;
+        Object.Name = $"{(isOpen ? 0 : 1)}_{groupId}";
+        if (ShowDungeon(groupId) is null)
+            return;
+
+        var schedule = Data.GdDailyDungeonScheduleInfo.Find(scheduleId);
+        Schedule = schedule with { id = scheduleId, dungeonType = dungeonType, dungeonInfo = groupId };
+        (this.openScheduleId, this.isOpen, startDate, endDate) = (openScheduleId, isOpen, startTime, endTime);
+        (objClosed.Active, labelDay.Object.Active, labelEnterCount.Object.Parent!.Active) = (!isOpen, false, false);
+        _isTimed = labelTime.Object.Parent!.Active = true;
+        UpdateTimer();
+        SetSelect(false);
+    }
+
+    /// <summary>Writes the time left; once it has run out, the lobby asks for the list again.</summary>
+    public void UpdateTimer()
+    {
+        var now = ROdozUserPointManager.dateTime;
+        var target = isOpen ? endDate : startDate.AddDays(GdSpecialDungeonSchedule.GetOpenDay(openScheduleId, Schedule.dungeonInfo));
+        if (target < now)
+        {
+            if (Shell.Loaded<ROdozSpDungeon>(Kind.SPDungeon) is { IsSender: false } lobby)
+                lobby.OnClickTab(lobby.CurrentDungeonType, true);
+            return;
+        }
+
+        if (spriteGauge.Color != (isOpen ? colorOpen : colorClose))
+            spriteGauge.Color = isOpen ? colorOpen : colorClose;
+        labelTime.Text = LobbyLooks.Countdown(isOpen, target - now);
+    }
+
     public void SetSelect(bool isSelected) => spriteSelect.Active = isSelected;
+
+    protected override void OnUpdate()
+    {
+        if (_isTimed)
+            UpdateTimer();
+    }
+
+    static DataManager Data => DataManager.instance;
+
+    GdDailyDungeon? ShowDungeon(int groupId)
+    {
+        if (GdDailyDungeon.GetData(groupId) is not [var dungeon, ..])
+        {
+            Log.Error($"Table Error! groupId {groupId}");
+            return null;
+        }
+
+        var guardian = LobbyLooks.HeadOf(dungeon.GetLastMonsterGroup());
+        (labelName.Text, labelDay.Object.Active) = (dungeon.name, true);
+        (textureMain.Frame, Guardian) = (ROdozResourceManager.LoadSpriteFromAtlasCH(guardian.iconName), guardian);
+        return dungeon;
+    }
 
     static string DayName(int day) => Shell.Say($"day_{day}");
 }
