@@ -214,17 +214,22 @@ public class LobbyJourneys
         player.Wait(1f);
         var bar = Shell.Manager.GetUI(Kind.SPDungeon)!.Object.GetInChildren<ROdozBossRanking_CommonTop>()!;
         var gold = bar.Object.GetAllInChildren<Label>().Single(label => label.Text == "5,000,000");
-        DataManager.instance.UdUserInfo = DataManager.instance.UdUserInfo with { userGold = 5_000_000_000 };
+        DataManager.instance.UdUserInfo = DataManager.instance.UdUserInfo with { userGold = 2_000_000_000 };
         bar.Refresh(tween: true);
 
         List<long> shown = [];
         player.Until(() =>
         {
             shown.Add(long.Parse(gold.Text.Replace(",", "")));
-            return shown[^1] == 5_000_000_000;
+            return shown[^1] == 2_000_000_000;
         });
         Assert.True(shown.Distinct().Count() > 2);
         Assert.Equal(shown.Order(), shown);
+
+        // Beyond the count's range the whole amount shows at once.
+        DataManager.instance.UdUserInfo = DataManager.instance.UdUserInfo with { userGold = 5_000_000_000 };
+        bar.Refresh(tween: true);
+        Assert.Equal("5,000,000,000", gold.Text);
     });
 
     [Fact]
