@@ -1,6 +1,7 @@
 using System.Reflection;
 using ROdoz.Engine.Assets;
 using ROdoz.Engine.Rendering;
+using ROdoz.Engine.Storage;
 using ROdoz.Game.Battle;
 using ROdoz.Game.Data;
 using ROdoz.Game.Net;
@@ -175,6 +176,70 @@ public sealed class FrameJourneys : IDisposable
         Time.Scale = 1f;
     });
 
+    [Fact]
+    public void Settings_and_parties_outlive_a_launch_and_a_damaged_file_gives_the_defaults()
+    {
+        var session = new Session(DataFolder: _folder.FullName);
+        Journey.Play(session, player =>
+        {
+            player.Tap("Button_Menu", "Menu/Button_option");
+            player.Wait(1f);
+            player.Tap(player.Locate("Slider_BGM") - new Vector2(100f, 0f));
+            Assert.InRange(ROdozUserSettings.bgmVolume, 0.05f, 0.4f);
+            player.Screenshot("frame-settings-volume");
+            player.Hit(Key.Escape);
+            player.Until(() => !Shell.Manager.IsShowing(Kind.Option));
+            ROdozUserSettings.SetPartyMembers(GameMode.Quest, 0, [.. ROdozUserSettings.GetParty(GameMode.Quest, 0).Reverse()]);
+            ROdozUserSettings.Save();
+            File.WriteAllText(Path.Combine(DataFolder.Root, "kept.txt"),
+                $"{ROdozUserSettings.bgmVolume}|{ROdozUserSettings.GetPartyMemberSequence(ROdozUserSettings.GetParty(GameMode.Quest, 0))}");
+        });
+
+        Journey.Play(session with { Account = Account.None }, player =>
+        {
+            player.ReachTitle();
+            var kept = File.ReadAllText(Path.Combine(DataFolder.Root, "kept.txt")).Split('|');
+            Assert.Equal(float.Parse(kept[0]), ROdozUserSettings.bgmVolume);
+            player.StartGame();
+            player.UntilInTown();
+            Assert.Equal(kept[1], ROdozUserSettings.GetPartyMemberSequence(ROdozUserSettings.GetParty(GameMode.Quest, 0)));
+        });
+
+        File.WriteAllText(Path.Combine(_folder.FullName, "UserData", "settings.zarn"), "rot{[");
+        Journey.Play(session with { Account = Account.None }, player =>
+        {
+            player.ReachTitle();
+            Assert.Equal(0.7f, ROdozUserSettings.bgmVolume);
+            player.StartGame();
+            player.UntilInTown();
+            player.ExpectError("Base-64");
+        });
+    }
+
+    [LinuxFact]
+    public void A_four_by_three_window_has_bars_of_an_eighth_above_and_below_and_clicks_still_land()
+    {
+        // The amber face of the button that starts the gallery's flight, and hides itself when clicked, in the picture's points.
+        var (x, y) = (1065, 672);
+        var bar = 960 / 8;
+        using var display = new VirtualDisplay(1280, 960);
+        display.Start(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet",
+            Path.Combine(BuiltContent.Program, "ROdoz.Desktop.dll"), "--data", _folder.FullName, "--scene", "EffectGallery");
+        Assert.True(SpinWait.SpinUntil(() => display.PixelAt(640, 480) != Color.Black, TimeSpan.FromSeconds(90)), "No window opened.");
+        display.Start("xdotool", "search", "--sync", "--name", "ROdoz", "windowmove", "0", "0", "windowsize", "1280", "960").WaitForExit();
+        Assert.True(SpinWait.SpinUntil(ShowsButton, TimeSpan.FromSeconds(90)), "The button never appeared below the bar.");
+        display.Screenshot(Path.Combine(BuiltContent.Repository, "artifacts", "screenshots", "frame-four-by-three.png"), 1280, 960);
+
+        foreach (var edge in (int[])[0, bar - 1, 960 - bar, 959])
+            Assert.Equal(Color.Black, display.PixelAt(640, edge));
+        Assert.NotEqual(Color.Black, display.PixelAt(20, bar + 4));
+
+        display.Click(x, bar + y);
+        Assert.True(SpinWait.SpinUntil(() => !ShowsButton(), TimeSpan.FromSeconds(30)), "The click did not land on the button.");
+
+        bool ShowsButton() => display.PixelAt(x, bar + y) is { R: > 0.8f, B: < 0.5f };
+    }
+
     /// <summary>Follows the loading scene to its end: how long the full bar was held, and for how many frames it faded to black.</summary>
     static (float FullSeconds, int BlackFrames) Watch(Player player, string next)
     {
@@ -191,5 +256,10 @@ public sealed class FrameJourneys : IDisposable
 
         Assert.Equal(next, Scenes.Active.Name);
         return (full * Player.FrameTime, black);
+    }
+
+    sealed class LinuxFactAttribute : FactAttribute
+    {
+        public LinuxFactAttribute() => Skip = OperatingSystem.IsLinux() ? null : "It needs the X window system.";
     }
 }

@@ -38,6 +38,26 @@ sealed class VirtualDisplay : IDisposable
         return Color.Hex(rgb);
     }
 
+    /// <summary>Saves what the display shows as a PNG file.</summary>
+    public void Screenshot(string path, int width, int height)
+    {
+        var image = XGetImage(_connection, XDefaultRootWindow(_connection), 0, 0, (uint)width, (uint)height, nuint.MaxValue, WholePixels);
+        var pixels = new byte[width * height * 4];
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                var rgb = (uint)XGetPixel(image, x, y);
+                var at = (y * width + x) * 4;
+                (pixels[at], pixels[at + 1], pixels[at + 2], pixels[at + 3]) = ((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb, 255);
+            }
+        }
+
+        _ = XDestroyImage(image);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllBytes(path, new ROdoz.Engine.Rendering.Texture(width, height, pixels).ToPng());
+    }
+
     public void Dispose()
     {
         _ = XCloseDisplay(_connection);
