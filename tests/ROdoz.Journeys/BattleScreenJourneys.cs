@@ -3,6 +3,7 @@ using ROdoz.Engine.Rendering;
 using ROdoz.Game.Battle;
 using ROdoz.Game.Data;
 using static ROdoz.Game.Net.NetworkManager;
+using static ROdoz.Game.App.LocalizationManager;
 using static ROdoz.Journeys.Battles;
 
 namespace ROdoz.Journeys;
@@ -62,6 +63,50 @@ public class BattleScreenJourneys
         player.UntilFighting();
         Assert.True(Screen.speed2xToggle.IsOn);
         Assert.Equal(1.3f, Play.preferredTimeScale);
+    });
+
+    [Fact]
+    public void Hits_read_by_their_kind_and_a_wounded_target_blinks_until_healed() => Journey.Play(Account.Rich, player =>
+    {
+        player.EnterQuest(Quest);
+        player.UntilFighting();
+        CalmDown();
+        var (enemies, heroes) = (Play.otherParty.aliveMembers, Play.myParty.aliveMembers);
+        var target = enemies[0];
+        Screen.ShowUnitTopHUD(target);
+        target.currentHP = target.totalHP * 0.29f;
+        Screen.topHUD.Refresh();
+
+        Screen.ShowDamageHud(target, new() { damage = 123, synastry = 1.0 });
+        Screen.ShowDamageHud(enemies[^1], new() { damage = 88, synastry = 0.8 });
+        Screen.ShowDamageHud(heroes[0], new() { damage = 345.6, synastry = 1.2, isCritical = true });
+        Screen.ShowDamageHud(heroes[1], new() { damage = -60, synastry = 1.0 });
+        Screen.ShowDamageHud(heroes[2], new() { damage = 10, miss = true });
+        player.Wait(0.3f);
+        player.Screenshot("battle-hits");
+        foreach (var shown in new[] { "123", "88\u25be", "346\u25b4", "60", GT_Etc("battle_mark_critical"), GT_Etc("battle_mark_miss") })
+            Assert.True(player.Sees(shown), shown);
+        Assert.True(ReddestFace(player) > 0.5f);
+
+        target.currentHP = target.totalHP * 0.3f;
+        Screen.topHUD.Refresh();
+        player.Wait(0.2f);
+        Assert.Equal(0f, ReddestFace(player));
+
+        // How far the panel's face has turned from white toward red, over two blinks.
+        static float ReddestFace(Player player)
+        {
+            var face = Screen.topHUD.Object.GetAllInChildren<Sprite>()
+                .Single(sprite => sprite.Object.Name == "Sprite_Face" && sprite.IsVisible);
+            var redness = 0f;
+            for (var frame = 0; frame < 60; frame++)
+            {
+                redness = MathF.Max(redness, 1f - face.Color.G);
+                player.Wait(1f / 60f);
+            }
+
+            return redness;
+        }
     });
 
     [Fact]
