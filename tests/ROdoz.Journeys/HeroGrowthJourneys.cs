@@ -217,11 +217,13 @@ public class HeroGrowthJourneys
         TapCard(player, hero.unitSeq);
         for (var level = hero.skill02Lv; level < cap; level++)
         {
+            var (gold, price) = (Gold, player.TextOf("Obj_Skill2/Obj_Prices/Sprite_ItemPrice2/Label_Amount"));
             player.Tap(raise);
             if (level == cap - 1)
                 player.Screenshot("hero-skill-question");
             player.Tap("Button_Confirm");
             player.Until(() => Data.GetUdUnit(hero.unitSeq).skill02Lv == level + 1);
+            Assert.Equal(price, $"{gold - Gold:N0}");
         }
 
         player.Screenshot("hero-skills");
