@@ -42,7 +42,7 @@ partial class ROdozUnitInfo_Info
                 .Named("Obj_Grade"),
             ModelStand.Layout("Obj_Hero_Chara", StageWidth, 404).As(out _stand)
                 .Holding(Group("Obj_CameraRig").With(out unitCamera)
-                    .Holding(Kit.Glow("Sprite_Light", 200, Theme.Amber.WithAlpha(0.3f)).As(out _light))),
+                    .Holding(Kit.Glow("Sprite_Light", 340, Color.Hex(0xFFE7B8, 0.8f)).As(out _light))),
             Row(8,
                 Kit.Caption("Label_Caption", "hero_level").Width(48),
                 Kit.Number("Label_MaxLv").Width(80).As(out _labelMaxLv),
