@@ -42,14 +42,20 @@ partial class DataManager
         }
     }
 
-    public void BindUnitAndUdUnitInfo(ROdozUnit unit, UdUnit udUnit)
+    public void BindUnitAndUdUnitInfo(ROdozUnit? unit, UdUnit udUnit)
     {
+        if (unit is null)
+            return;
+
         _npcOfUnit.Remove(unit.id);
         _heroOfUnit[unit.id] = udUnit;
     }
 
-    public void BindUnitAndGdNpcInfo(ROdozUnit unit, GdNpc gdNpc)
+    public void BindUnitAndGdNpcInfo(ROdozUnit? unit, GdNpc gdNpc)
     {
+        if (unit is null)
+            return;
+
         _heroOfUnit.Remove(unit.id);
         _npcOfUnit[unit.id] = gdNpc;
     }

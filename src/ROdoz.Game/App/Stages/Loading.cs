@@ -106,7 +106,7 @@ public sealed partial class Loading : Component
         GlobalFunc.InitSFXsInAssetBundle("Sound/Battle");
         GlobalFunc.InitVoiceInAssetBundle();
         yield return Reached(0.9f);
-        yield return Run(EnterNextScene(FadeToBlack));
+        yield return Run(EnterNextScene(from: 0.9f, scale: 0.1111f, FadeToBlack));
     }
 
     IEnumerator<Wait> PreloadBattle()
@@ -143,15 +143,19 @@ public sealed partial class Loading : Component
         ROdozResourceManager.UnloadUnusedAssetBundles();
         GC.Collect();
         yield return Reached(0.3f);
-        yield return Run(EnterNextScene());
+        yield return Run(EnterNextScene(from: 0.3f, scale: 0.7777f));
     }
 
     /// <summary>Loads the target in the background, holds the full bar, and then lets the target replace this scene.</summary>
-    IEnumerator<Wait> EnterNextScene(Func<Wait>? leave = null)
+    IEnumerator<Wait> EnterNextScene(float from, float scale, Func<Wait>? leave = null)
     {
         var load = Scenes.LoadInBackground(nextSceneName);
         load.AllowActivation = false;
-        yield return Wait.Until(() => load.Progress >= SceneLoad.ReadyProgress);
+        yield return Wait.Until(() =>
+        {
+            _loadValue = from + scale * load.Progress;
+            return load.Progress >= SceneLoad.ReadyProgress;
+        });
 
         _loadValue = 1f;
         yield return Wait.Seconds(TIME);
