@@ -36,7 +36,7 @@ public class BattleControlJourneys
         player.Tap("Fast");
         player.Wheel(player.Locate(spot), 3f);
         player.Wait(1.5f);
-        Assert.All(Play.myParty, hero => Assert.InRange(Vector3.Distance(hero.Position, places[hero.party.members.IndexOf(hero)]), 0f, 0.2f));
+        Assert.All(Play.myParty.Zip(places), stay => Assert.InRange(Vector3.Distance(stay.First.Position, stay.Second), 0f, 0.2f));
         Assert.True(ROdozController.sharedInstance!.gameDirector.cameraMove.zoomValue > 1.2f);
         player.Screenshot("battle-zoomed");
 
@@ -59,6 +59,7 @@ public class BattleControlJourneys
         CalmDown();
         var (hero, enemy) = (Play.myParty[0]!, Play.otherParty[0]!);
 
+        // The hero nearest the eye under the pointer is the one dragged.
         player.Press(player.Locate(hero.hitPoint.Position));
         player.MoveTo(player.Locate(enemy.hitPoint.Position));
         player.Wait(0.5f);
@@ -66,21 +67,21 @@ public class BattleControlJourneys
         Assert.Same(enemy, Play.dragIndicator.to);
         player.Screenshot("battle-drag-enemy");
         player.Release();
-        Assert.True(dragged.tracingTarget == enemy, $"{dragged.Name} {hero.Name} {dragged.tracingTarget?.Name} {dragged.isTouchAttack}");
+        Assert.Same(enemy, dragged.tracingTarget);
 
         CalmDown();
-        var before = hero.Position;
         player.Press(player.Locate(hero.hitPoint.Position));
         player.MoveTo(player.Locate(hero.Position + Vector3.UnitX * 4f));
         player.Wait(0.3f);
         Assert.True(Play.isDragging);
+        (dragged, var before) = (Play.dragIndicator.from!, Play.dragIndicator.from!.Position);
         player.MoveTo(new Vector2(-20f, Display.Height / 2f));
         player.Wait(0.3f);
         Assert.False(Play.isDragging);
         Assert.Equal(Play.preferredTimeScale, Time.Scale);
         player.Release();
         player.Wait(1f);
-        Assert.InRange(Vector3.Distance(hero.Position, before), 0f, 0.2f);
+        Assert.InRange(Vector3.Distance(dragged.Position, before), 0f, 0.2f);
     });
 
     [Fact]
