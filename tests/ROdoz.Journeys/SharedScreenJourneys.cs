@@ -125,6 +125,28 @@ public class SharedScreenJourneys
     });
 
     [Fact]
+    public void AWinThatRaisesTheRankNamesTheRankTheStaminaAndTheNewBuildings() => Journey.Play(Account.Rich, player =>
+    {
+        const int Quest = 10102;
+        var rank = Data.GdTownStructureLimitInfo.FindAll(row => row.playerLimitRank > 1).Min(row => row.playerLimitRank);
+        var experience = (int)Data.GdUserRankExpInfo[rank - 1].needExpSum - 1;
+        player.Backstage.ChangePlayer(player.UserId, stored => (stored["user"]!["userRank"], stored["user"]!["userExp"]) = (rank - 1, experience));
+        (Data.UdUserInfo.userRank, Data.UdUserInfo.userExp) = (rank - 1, experience);
+
+        player.EnterQuest(Quest);
+        Battles.UntilFighting(player);
+        Battles.WinAtOnce(player);
+        Battles.UntilShown(player, Kind.Popup_RankUPPopup);
+        player.Wait(1f);
+        player.Screenshot("battle-rank-up");
+        var granted = Data.GdUserRankExpInfo[rank - 1].sumStamina;
+        Assert.True(player.Sees(string.Format(Shell.Say("rankuppopup_msg"), rank)));
+        Assert.True(player.Sees(string.Format(Shell.Say("rankuppopup_stamina_reward"), granted).Split('\n')[0]));
+        Assert.True(player.Sees(Shell.Say("rankuppopup_can_build").Trim()));
+        Assert.Equal(rank, Data.UdUserInfo.userRank);
+    });
+
+    [Fact]
     public void TheSmallPopupsShowWhatTheyAreGiven() => Journey.Play(Account.Rich, player =>
     {
         Shell.Manager.Show<ROdozPopup_GetReward>(Kind.Popup_GetReward)!
