@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Newtonsoft.Json;
 using ROdoz.Engine.Rendering;
 using ROdoz.Game.Data;
@@ -54,6 +55,29 @@ public class LobbyJourneys
         Assert.False(Global.arenaAuto);
         player.Wait(4f);
         Assert.True(Shell.Manager.IsShowing(Kind.Arena_Result));
+    });
+
+    [Fact]
+    public void AnArenaPartyIsMadeFromTheFirstParty() => Journey.Play(Account.Rich, player =>
+    {
+        const int Attack = ROdozUserSettings.PARTY_NUMBER_ARENA_ATTACK;
+        player.Backstage.ChangePlayer(player.UserId, stored =>
+        {
+            foreach (var member in Stored(stored, Attack)["members"]!.AsArray())
+                member!["unitSeq"] = 0;
+        });
+        var first = ROdozUserSettings.GetPartiesMemberSeq(1);
+        Assert.Contains(first, serial => serial != 0);
+
+        ROdozArenaLobby.ArenaPartyCreate(Attack);
+        Assert.Equal(first, ROdozUserSettings.GetParty(Attack)[..first.Length]);
+        player.Until(() => Serials(player.Backstage.ReadPlayer(player.UserId)).SequenceEqual(first));
+        Assert.Equal(first, ROdozUserSettings.GetPartiesMemberSeq(Attack));
+
+        static JsonNode Stored(JsonNode player, int type) => player["parties"]!.AsArray().Single(party => (int)party!["type"]! == type)!;
+
+        static IEnumerable<long> Serials(JsonNode player) =>
+            Stored(player, Attack)["members"]!.AsArray().Select(member => (long)member!["unitSeq"]!);
     });
 
     [Fact]

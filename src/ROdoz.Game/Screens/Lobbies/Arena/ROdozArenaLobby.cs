@@ -81,6 +81,35 @@ public sealed partial class ROdozArenaLobby : Lobby
 
     public static void StopArenaAuto() => EndAutomaticRun();
 
+    /// <summary>
+    /// Makes the server party of an arena party type from the first quest party. The lobby never needs it, because every account
+    /// has both arena parties.
+    /// </summary>
+    public static void ArenaPartyCreate(int partyType)
+    {
+        const int FirstParty = 1;
+        var template = ROdozUserSettings.GetUdPartiesByType(FirstParty);
+        UdPartymembers[] members =
+            [.. (template.members ?? []).Take(Global.MAX_PARTY_MEMBER).Select(member => member with { id = 0, partyId = 0 })];
+        var party = template with { id = 0, type = partyType, members = members };
+        ROdozUserSettings.SetUdParties(party);
+        ROdozUserSettings.SetPartyMembers(partyType, ROdozUserSettings.GetPartiesMemberSeq(partyType));
+        ROdozUserSettings.Save();
+        NetworkManager.CreateParty(OwnSNo, partyType, ROdozUserSettings.GetPartyFormation(partyType), party.leaderUnitId, members,
+            (_, response) =>
+            {
+                if (!response.Succeeded(out NetworkManager.ModifyUserPartyResult reply))
+                    return;
+
+                foreach (var created in reply.parties.Where(created => created.type != 0))
+                {
+                    ROdozUserSettings.SetUdParties(created);
+                    ROdozUserSettings.SetPartyMembers(created.type, ROdozUserSettings.GetPartiesMemberSeq(created.type));
+                    ROdozUserSettings.SetPartyFormation(created.type, created.formationId);
+                }
+            });
+    }
+
     static void OnParties(NetworkManager.APIRequest request, NetworkManager.APIResponse response)
     {
         if (response.Succeeded(out NetworkManager.UserPartyListResult reply))
