@@ -59,6 +59,69 @@ public class LessonJourneys
         }
     });
 
+    /// <summary>A way is the controls to tap, one after another. The town itself brings up the lessons of potions and of enhancing.</summary>
+    [Theory]
+    [InlineData(TutorialFlags.Chat, "tutorial_23_chat2", "Button_Chat")]
+    [InlineData(TutorialFlags.UnitSkill, "tutorial_26_skill", "Heroes;Button_Skill")]
+    [InlineData(TutorialFlags.UnitUpgrade, "tutorial_27_unit(2)", "Heroes;Button_GradeUp")]
+    [InlineData(TutorialFlags.EquipEnchant, "tutorial_21_Equip(2)", "Inventory;Button_Upgrade")]
+    [InlineData(TutorialFlags.EquipTemper, "tutorial_22_Equip(3)", "Inventory;Button_Refine")]
+    [InlineData(TutorialFlags.EquipMake, "tutorial_28_Equip(4)", "Inventory;Button_Make")]
+    [InlineData(TutorialFlags.SPDungeon, "tutorial_31_special2", "Adventure;Button_dailydungeon")]
+    [InlineData(TutorialFlags.Dimension, "tutorial_32_dimension2", "Adventure;Button_dimension")]
+    [InlineData(TutorialFlags.BossDungeon, "tutorial_35_BD2", "Adventure;Button_boss")]
+    [InlineData(TutorialFlags.Raid, "tutorial_36_Raid2", "Adventure;Button_raid")]
+    [InlineData(TutorialFlags.TownClassBuild, "tutorial_24_build", "Build")]
+    [InlineData(TutorialFlags.TownArmory, "tutorial_29_bulid(2)", "Build")]
+    [InlineData(TutorialFlags.Potion, "tutorial_37_potion", "")]
+    [InlineData(TutorialFlags.UnitEnchant, "tutorial_25_unit(1)", "")]
+    public void AScreenSeenForTheFirstTimeExplainsItselfOnce(TutorialFlags lesson, string script, string way) =>
+        Journey.Play(Account.None, player =>
+    {
+        player.ReachTitle();
+        player.MakeAccount(PlayerPreset.Rich);
+        player.Backstage.ChangePlayer(player.UserId, stored =>
+        {
+            stored["user"]!["statusTutorial2"] = (long)stored["user"]!["statusTutorial2"]! & ~(1L << (int)lesson);
+            stored["user"]!["unitGambleCount"] = 2;
+        });
+        player.StartGame();
+        player.UntilInTown();
+        foreach (var step in way.Split(';', StringSplitOptions.RemoveEmptyEntries))
+            player.Tap(step);
+
+        player.UntilStory(script);
+        player.Wait(1.5f);
+        player.Screenshot($"lesson-{script}");
+        player.FollowLessons(() => HasSeen(lesson), seconds: 120f);
+    });
+
+    [Fact]
+    public void EachNewlyOpenedContentIsIntroducedBeforeItsAnnouncement() => Journey.Play(Account.Rich, player =>
+    {
+        (OpenContents Content, string Script)[] introductions =
+        [
+            (OpenContents.SpDungeon, "tutorial_31_special"), (OpenContents.BossDungeon, "tutorial_35_BD"),
+            (OpenContents.Dimension, "tutorial_32_dimension"), (OpenContents.Raid, "tutorial_36_Raid"),
+            (OpenContents.Intrusion, "tutorial_33_(1)"), (OpenContents.Chatting, "tutorial_23_chat"),
+        ];
+        var announced = 0;
+        foreach (var (content, script) in introductions)
+        {
+            Global.actionEnd = () => announced++;
+            Global.actionStart!(content);
+            player.UntilStory(script);
+            player.Wait(1.5f);
+            player.Screenshot($"lesson-{script}");
+            var due = announced + 1;
+            player.FollowLessons(() => announced == due && ROdozScenarioUI.current is null, seconds: 120f);
+        }
+
+        Global.actionEnd = () => announced++;
+        Global.actionStart!(OpenContents.Arena);
+        Assert.Equal(introductions.Length + 1, announced);
+    });
+
     /// <summary>Follows whatever lessons come up, and leaves whatever screen they end on.</summary>
     static void WalkToTheMap(Player player)
     {
