@@ -102,6 +102,21 @@ public class WorldMapJourneys
     });
 
     [Fact]
+    public void Past_the_first_difficulty_every_zone_of_the_difficulty_is_on_offer() => Journey.Play(Account.Rich, player =>
+    {
+        OpenMap(player);
+        var furthest = DataManager.instance.UdMaxPlayedInfo;
+        Assert.True(furthest is { difficultyType: > 1, zoneId: 1 });
+        Assert.Equal(furthest.difficultyType, ROdozWorldMapController.difficultyType);
+        player.Tap("Obj_Arrows/Right");
+        player.Wait(1.5f);
+        Assert.Equal(2, ROdozWorldMapController.zoneId);
+        player.Screenshot("world-zone-unreached");
+        Assert.DoesNotContain(Shell.Loaded<ROdozWorldMap3DStageObjUI>(Kind.WorldMapStageObj)!.Object.GetAllInChildren<StageCell>(),
+            cell => cell.Object.ActiveInHierarchy && player.CanTap(cell.Object.Name));
+    });
+
+    [Fact]
     public void A_beginner_is_kept_out_of_what_is_not_reached() => Journey.Play(player =>
     {
         OpenMap(player);

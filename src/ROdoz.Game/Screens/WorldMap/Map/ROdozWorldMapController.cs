@@ -34,6 +34,7 @@ public sealed partial class ROdozWorldMapController : Component
 
     public void Init()
     {
+        lastZoneId = LastZoneAt(Data.UdMaxPlayedInfo.difficultyType);
         if (difficultyType == 0)
             difficultyType = Data.UdMaxPlayedInfo.difficultyType;
         if (zoneId == 0)
@@ -53,8 +54,9 @@ public sealed partial class ROdozWorldMapController : Component
     public void Set(byte newDifficultyType, int newZoneId)
     {
         difficultyType = newDifficultyType;
+        lastZoneId = LastZoneAt(newDifficultyType);
         if (newZoneId != 0)
-            zoneId = newZoneId;
+            zoneId = Math.Min(lastZoneId, newZoneId);
 
         _InitStage();
         ChangeView(viewMode, viewMode == ViewMode.World2D ? SnapToZone : 0);
@@ -121,11 +123,19 @@ public sealed partial class ROdozWorldMapController : Component
             sharedInstance = null;
     }
 
+    /// <summary>
+    /// Until the first difficulty is left behind only the zones reached are on offer; after that every zone of the difficulty is.
+    /// </summary>
+    static int LastZoneAt(byte difficulty) =>
+        Data.UdMaxPlayedInfo.difficultyType == 1 ? Data.UdMaxPlayedInfo.zoneId : Data.GdZoneInfo.GetLastZoneId(difficulty);
+
     void _InitStage()
     {
-        lastZoneId = Data.GetLastZone(difficultyType);
+        // A zone beyond the last on offer would be sunk, and the zone view would show an empty sea.
         zoneId = Maths.Clamp(zoneId, 1, Math.Max(lastZoneId, 1));
-        worldMap2D.ShowZones(lastZoneId, lastZoneId, isNewlyEntered: UdQuest.GetZoneStage(difficultyType, lastZoneId).Count == 1);
+        var max = Data.UdMaxPlayedInfo;
+        var playerZone = difficultyType < max.difficultyType ? lastZoneId : max.zoneId;
+        worldMap2D.ShowZones(lastZoneId, playerZone, isNewlyEntered: UdQuest.GetZoneStage(difficultyType, playerZone).Count == 1);
     }
 
     void EnterZoneView(int newZoneId)
