@@ -63,6 +63,12 @@ public class BattleScreenJourneys
         player.UntilFighting();
         Assert.True(Screen.speed2xToggle.IsOn);
         Assert.Equal(1.3f, Play.preferredTimeScale);
+
+        Global.autoQuestRepeat = true;
+        Screen.OffAutoQuestRepeat();
+        player.UntilSees(GT_Etc("battle_auto_repeat_off"));
+        player.Tap(GT_Etc("Yes"));
+        Assert.False(Global.autoQuestRepeat);
     });
 
     [Fact]
@@ -187,6 +193,7 @@ public class BattleScreenJourneys
         player.UntilSees("Next battle in 3...");
 
         player.Tap("Stop Repeating");
+        player.UntilSees(GT_Etc("battle_auto_end_message"), seconds: 1f);
         player.Wait(5f);
 
         Assert.Equal((1, false, false), (starts, Global.autoBattleReqeat, overlay.isShowing));
