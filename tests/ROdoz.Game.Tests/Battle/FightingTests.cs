@@ -105,4 +105,41 @@ public class FightingTests : UnitTest
         hero.EndCrowdControl(CrowdControlType.Stunned);
         Assert.Equal((false, 1), (hero.isStunned, ends));
     }
+
+    public enum Shield
+    {
+        None,
+        ObjectKind,
+        HardenedKind,
+        StunProof,
+        MovementProof,
+        Invincible,
+        FullStunResistance,
+    }
+
+    [Theory]
+    [InlineData(Shield.ObjectKind, CrowdControlType.Stunned, true, true)]
+    [InlineData(Shield.ObjectKind, CrowdControlType.Stunned, false, false)]
+    [InlineData(Shield.HardenedKind, CrowdControlType.Charmed, true, true)]
+    [InlineData(Shield.HardenedKind, CrowdControlType.Polymorph, false, true)]
+    [InlineData(Shield.StunProof, CrowdControlType.Frozen, true, true)]
+    [InlineData(Shield.StunProof, CrowdControlType.Tornado, false, true)]
+    [InlineData(Shield.StunProof, CrowdControlType.Knockback, true, false)]
+    [InlineData(Shield.MovementProof, CrowdControlType.Snared, false, true)]
+    [InlineData(Shield.None, CrowdControlType.Slowed, true, false)]
+    [InlineData(Shield.Invincible, CrowdControlType.Slowed, true, true)]
+    [InlineData(Shield.FullStunResistance, CrowdControlType.Stunned, true, true)]
+    [InlineData(Shield.FullStunResistance, CrowdControlType.Sleep, true, false)]
+    public void Some_units_shrug_off_crowd_control_by_their_nature_or_their_resistance(
+        Shield shield, CrowdControlType cc, bool fromAnEnemy, bool resists)
+    {
+        var hero = Spawn(Heroes);
+        var monster = Spawn(Monsters, tune: stats => stats[StatType.StunnedResist] = shield == Shield.FullStunResistance ? 1 : 0);
+        monster.npcType = shield == Shield.ObjectKind ? NPCType.Object : NPCType.Monster;
+        monster.npcResistType = shield == Shield.HardenedKind ? NPCResistType.CCResist : NPCResistType.None;
+        (monster.ignoresStun, monster.ignoresMovementObstruction) = (shield == Shield.StunProof, shield == Shield.MovementProof);
+        monster.isInvincible = shield == Shield.Invincible;
+
+        Assert.Equal(resists, monster.CheckCrowdControlResistance(fromAnEnemy ? hero : null, cc));
+    }
 }
