@@ -217,7 +217,7 @@ public class HeroGrowthJourneys
         TapCard(player, hero.unitSeq);
         for (var level = hero.skill02Lv; level < cap; level++)
         {
-            var (gold, price) = (Gold, player.TextOf("Obj_Skill2/Obj_Prices/Sprite_ItemPrice2/Label_Amount"));
+            var (gold, price) = (Gold, player.TextOf("Obj_Skill2/Sprite_ItemPrice2/Label_ItemPrice2"));
             player.Tap(raise);
             if (level == cap - 1)
                 player.Screenshot("hero-skill-question");

@@ -38,6 +38,12 @@ public class ItemScreenPathTests
     [InlineData("UI/HeroManagement/HeroUpgrade", "Obj_UpgradeInfo/Obj_PriceTop/Obj_ButtonUpgradeTop")]
     [InlineData("UI/HeroManagement/HeroUpgrade", "Obj_UpgradeInfo/Obj_PriceBot/Obj_ButtonUpgradeBot")]
     [InlineData("UI/HeroManagement/HeroEnhanced", "Obj_UnitInfo/Obj_HeroEnhancedInfo/Obj_HeroIcon")]
+    [InlineData("UI/HeroManagement/HeroSkill", "Obj_SkillInfo/Grid/Obj_Skill2/Sprite_ItemPrice1/Label_ItemPrice1")]
+    [InlineData("UI/HeroManagement/HeroSkill", "Obj_SkillInfo/Grid/Obj_Skill4/Sprite_ItemPrice2/Label_ItemPrice2")]
+    [InlineData("UI/HeroManagement/HeroSkill", "Obj_SkillInfo/Grid/Obj_Skill1/Obj_ButtonUpgrade/Label_Upgrade")]
+    [InlineData("UI/Inventory/Obj_CraftItem", "Obj_RightSide/Obj_Designs/ScrollView/Design/Sprite_IconFrame/Sprite_DesignIcon")]
+    [InlineData("UI/Inventory/Obj_CraftItem", "Obj_RightSide/Obj_Designs/ScrollView/Design/Sprite_IconFrame/Sprite_DesignGrade")]
+    [InlineData("UI/Inventory/Obj_CraftItem", "Obj_RightSide/Obj_Designs/ScrollView/Design/Sprite_Frame")]
     public void AScreenHoldsTheWidgetsThatAreLookedUpByPath(string template, string path)
     {
         Templates.Register(typeof(LocalizationManager).Assembly);

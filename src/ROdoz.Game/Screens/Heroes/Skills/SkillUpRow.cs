@@ -12,7 +12,7 @@ public sealed class SkillUpRow : Component
     SkillSummary _summary = null!;
     Label _level = null!, _books = null!, _gold = null!, _buttonLabel = null!;
     Sprite _bookIcon = null!;
-    SceneObject _prices = null!;
+    SceneObject _bookPrice = null!, _goldPrice = null!;
     Button _button = null!;
     Refusal _refusal;
     Action? _onRaise;
@@ -24,11 +24,24 @@ public sealed class SkillUpRow : Component
             SkillSummary.Layout("Obj_Summary", Width - PriceWidth - 36f, Height - 20f).Dock(Pivot.Left, 12).As(out ui._summary),
             Kit.Number("Label_SkillLv", Theme.SmallSize).Width(80).Dock(Pivot.BottomLeft, 8, 4).As(out ui._level),
             Column(0,
-                Kit.Amount("Sprite_ItemPrice1", "", PriceWidth - 16f).As(out ui._books).As(out ui._bookIcon),
-                Kit.Amount("Sprite_ItemPrice2", "Ui_Icon_Gold", PriceWidth - 16f).As(out ui._gold))
-                .Named("Obj_Prices").Dock(Pivot.TopRight, 20, 6).As(out ui._prices),
-            Kit.Primary("", ui.OnClick, PriceWidth, 44).Named("Obj_ButtonUpgrade").Dock(Pivot.BottomRight, 12, 8)
-                .As(out ui._button).As(out ui._buttonLabel));
+                Price("Sprite_ItemPrice1", "", "Label_ItemPrice1").As(out ui._books).As(out ui._bookIcon).As(out ui._bookPrice),
+                Price("Sprite_ItemPrice2", "Ui_Icon_Gold", "Label_ItemPrice2").As(out ui._gold).As(out ui._goldPrice))
+                .Dock(Pivot.TopRight, 20, 6),
+            Upgrade(ui).Named("Obj_ButtonUpgrade").Dock(Pivot.BottomRight, 12, 8).As(out ui._button).As(out ui._buttonLabel));
+    }
+
+    static Node Price(string name, string icon, string labelName)
+    {
+        var price = Kit.Amount(name, icon, PriceWidth - 16f);
+        price.Part("Label_Amount").Named(labelName);
+        return price;
+    }
+
+    static Node Upgrade(SkillUpRow ui)
+    {
+        var button = Kit.Primary("", ui.OnClick, PriceWidth, 44);
+        button.Part("Label").Named("Label_Upgrade");
+        return button;
     }
 
     public void Set(ROdozSkill skill, int slot, int level, int cap, Action onRaise)
@@ -43,7 +56,7 @@ public sealed class SkillUpRow : Component
         (_level.Text, _level.Color) = isCapped ? ("Max", Theme.Red) : ($"Lv.{level}/{cap}", Color.White);
         (_books.Text, _books.Color) = ($"x{cost.needSkillBook}", HeroScreens.PriceColor(hasBooks));
         (_gold.Text, _gold.Color) = ($"{cost.GetNeedGold(slot):N0}", HeroScreens.PriceColor(hasGold));
-        (_prices.Active, _bookIcon.Frame) = (!isCapped, ROdozUnitSkill_Info.BookPicture);
+        (_bookPrice.Active, _goldPrice.Active, _bookIcon.Frame) = (!isCapped, !isCapped, ROdozUnitSkill_Info.BookPicture);
 
         _onRaise = onRaise;
         _refusal = (hasGold, hasBooks, isCapped) switch

@@ -3,9 +3,8 @@ namespace ROdoz.Game.Screens;
 /// <summary>A design in the crafting list. One that the player lacks is grey, and tells where it is found while it is held.</summary>
 public sealed class DesignCell : Component
 {
-    InventoryItemSlot _icon = null!;
     Label _name = null!;
-    Sprite _frame = null!;
+    Sprite _frame = null!, _designIcon = null!, _designGrade = null!;
     SceneObject _selected = null!, _new = null!, _lock = null!;
 
     public int ProductionId { get; private set; }
@@ -17,9 +16,12 @@ public sealed class DesignCell : Component
     public static Node Layout(float width)
     {
         var ui = new DesignCell();
-        return Kit.Card("Design", width, 106).With(ui).As(out ui._frame).Clicks(null).Holding(
-            InventoryItemSlot.Layout("Sprite_IconFrame", 86).Dock(Pivot.Left, 10).As(out ui._icon)
-                .Holding(Kit.Lock().As(out ui._lock)),
+        return Area("Design", width, 106).With(ui).Clicks(null).Holding(
+            Kit.Card("Sprite_Frame", width, 106).As(out ui._frame),
+            Kit.Slot("Sprite_IconFrame", 86).Dock(Pivot.Left, 10).Holding(
+                Kit.Icon("Sprite_DesignIcon", "", 64).At(0, -2).As(out ui._designIcon),
+                Kit.Icon("Sprite_DesignGrade", "", 0).Size(74, 16).Dock(Pivot.Top, 0, 3).As(out ui._designGrade),
+                Kit.Lock().As(out ui._lock)),
             Kit.Body("Label_Name").Bold().Wrap(width - 130f).Align(Pivot.Left).At(112f - width / 2f, 0).As(out ui._name),
             Kit.Highlight("Sprite_Selected").As(out ui._selected),
             Kit.Badge().As(out ui._new));
@@ -30,8 +32,9 @@ public sealed class DesignCell : Component
     {
         ProductionId = recipe.id;
         var isHeld = DataManager.instance.UdScrollInfo.TryGetValue(recipe.id, out var scroll);
-        _icon.SetItem(DataManager.instance.GdItemInfo[recipe.equipId], -1);
-        _icon.Object.SetPickable(false);
+        var item = DataManager.instance.GdItemInfo[recipe.equipId];
+        _designIcon.Frame = ROdozResourceManager.LoadSpriteFromAtlasItem(item.iconName);
+        _designGrade.SpriteName = item.itemGrade == 0 ? "" : GlobalFunc.GetInstance().GetItemStar(item);
         _name.Text = isHeld ? recipe.itemName : $"{recipe.itemName}\n{Shell.Say("production_nothavedesign")}";
         _name.Color = isHeld ? Equips.GradeColor(DataManager.instance.GdEquipInfo[recipe.equipId].equipGrade) : Theme.Muted;
         (_frame.SpriteName, _lock.Active, _new.Active) = (isHeld ? "kit_card" : "kit_tab", !isHeld, isHeld && !scroll.check);
