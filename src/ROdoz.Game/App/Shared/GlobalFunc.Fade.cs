@@ -4,6 +4,7 @@ namespace ROdoz.Game.App;
 partial class GlobalFunc
 {
     const string FadeName = "CameraFade";
+    const string FadeTexture = "Ui_Nb_Background_01";
     const float SlideSeconds = 0.2f;
 
     static readonly Vector3 PanelOutside = new(-1000, -30, -500);
@@ -91,7 +92,7 @@ partial class GlobalFunc
 
     static Picture CreateFade()
     {
-        var overlay = Scenes.Find(FadeName) ?? Art(FadeName, 1500, 900, Texture.White).AddTo(UiRoot.First!.Camera.Object);
+        var overlay = Scenes.Find(FadeName) ?? Art(FadeName, 1500, 900, BuiltIn.Load<Texture>(FadeTexture)).AddTo(UiRoot.First!.Camera.Object);
         overlay.LocalPosition = new(0, 0, -3000);
         var picture = overlay.Require<Picture>();
         (picture.Color, picture.Depth) = (Color.Clear, 0);

@@ -53,26 +53,57 @@ public static class GlobalConstant
     public const float volumeSFXMagnification = 1f;
     public const float volumeVoiceMagnification = 0.615f;
 
+    // Boss models in the stage information window, matched by their object names in this order.
+    public static readonly Vector3 positionAncientGolem = new(0, -0.8f, 0);
+    public static readonly Vector3 positionIshila = new(0, -0.6f, 0);
+    public static readonly Vector3 positionRochester = new(0, -0.75f, 0);
+    public static readonly Vector3 positionPinatubo = new(0, -0.75f, 0);
+    public static readonly Vector3 positionSylphid = new(0, -0.75f, 0);
+    public static readonly Vector3 positionVermouth = new(0, -1, 0);
+    public static readonly Vector3 positionVozeru = new(0, -0.675f, 0);
+    public static readonly Vector3 positionRosinante = new(0, -0.675f, 0);
+    public static readonly Vector3 positionThanatos = new(0, -1.3f, 0);
+    public static readonly Vector3 positionKramute = new(0, -1, 0);
+    public static readonly Vector3 positionTigerlord = new(0, -1.1f, 0);
+    public static readonly Vector3 positionKhan = new(0, -2.5f, 0.29f);
+    public static readonly Vector3 positionBossDefault = new(0, -0.8f, 0);
+    public const float scaleAncientGolem = 0.2f;
+    public const float scaleIshila = 0.25f;
+    public const float scaleRochester = 0.25f;
+    public const float scalePinatubo = 0.25f;
+    public const float scaleSylphid = 0.25f;
+    public const float scaleVermouth = 0.25f;
+    public const float scaleVozeru = 0.25f;
+    public const float scaleRosinante = 0.25f;
+    public const float scaleThanatos = 0.25f;
+    public const float scaleKramute = 0.25f;
+    public const float scaleTigerlord = 0.25f;
+    public const float scaleKhan = 0.12f;
+    public const float scaleManekineko = 0.15f;
+    public const float scaleBossDefault = 0.25f;
+
+    static readonly Vector3 UnmatchedBossPosition = new(0, -0.5f, 0);
+
     static readonly (string Name, Vector3 Position, float Scale)[] BossPlacements =
     [
-        ("ancientgolem", new(0, -0.8f, 0), 0.2f),
-        ("ishila", new(0, -0.6f, 0), 0.25f),
-        ("rochester", new(0, -0.75f, 0), 0.25f),
-        ("pinatubo", new(0, -0.75f, 0), 0.25f),
-        ("sylphid", new(0, -0.75f, 0), 0.25f),
-        ("vermouth", new(0, -1, 0), 0.25f),
-        ("vozeru", new(0, -0.675f, 0), 0.25f),
-        ("rosinante", new(0, -0.675f, 0), 0.25f),
-        ("thanatos", new(0, -1.3f, 0), 0.25f),
-        ("kramute", new(0, -1, 0), 0.25f),
-        ("tigerlord", new(0, -1.1f, 0), 0.25f),
-        ("khan", new(0, -2.5f, 0.29f), 0.12f),
-        ("manekineko", new(0, -0.5f, 0), 0.15f),
+        ("ancientgolem", positionAncientGolem, scaleAncientGolem),
+        ("ishila", positionIshila, scaleIshila),
+        ("rochester", positionRochester, scaleRochester),
+        ("pinatubo", positionPinatubo, scalePinatubo),
+        ("sylphid", positionSylphid, scaleSylphid),
+        ("vermouth", positionVermouth, scaleVermouth),
+        ("vozeru", positionVozeru, scaleVozeru),
+        ("rosinante", positionRosinante, scaleRosinante),
+        ("thanatos", positionThanatos, scaleThanatos),
+        ("kramute", positionKramute, scaleKramute),
+        ("tigerlord", positionTigerlord, scaleTigerlord),
+        ("khan", positionKhan, scaleKhan),
+        ("manekineko", UnmatchedBossPosition, scaleManekineko),
     ];
 
     /// <summary>Where, and how large, the stage information window shows a boss model.</summary>
     public static (Vector3 Position, float Scale) GetBossPlacement(string objName) => BossPlacements
         .Where(boss => objName.Contains(boss.Name, StringComparison.OrdinalIgnoreCase))
         .Select(boss => (boss.Position, boss.Scale))
-        .FirstOrDefault((new Vector3(0, -0.5f, 0), 0.25f));
+        .FirstOrDefault((UnmatchedBossPosition, scaleBossDefault));
 }
