@@ -130,7 +130,8 @@ public class SharedScreenJourneys
         const int Quest = 10102;
         var rank = Data.GdTownStructureLimitInfo.FindAll(row => row.playerLimitRank > 1).Min(row => row.playerLimitRank);
         var experience = (int)Data.GdUserRankExpInfo[rank - 1].needExpSum - 1;
-        player.Backstage.ChangePlayer(player.UserId, stored => (stored["user"]!["userRank"], stored["user"]!["userExp"]) = (rank - 1, experience));
+        player.Backstage.ChangePlayer(player.UserId, stored =>
+            (stored["user"]!["userRank"], stored["user"]!["userExp"]) = (rank - 1, experience));
         (Data.UdUserInfo.userRank, Data.UdUserInfo.userExp) = (rank - 1, experience);
 
         player.EnterQuest(Quest);

@@ -18,7 +18,7 @@ public sealed class ROdozUIFadePopup : ROdozUI
         set
         {
             messageLabel.Text = value;
-            backgroundSprite.Size = new(MathF.Max(messageLabel.Width + 2 * Margin, MinWidth), messageLabel.Height + Margin);
+            backgroundSprite.Size = new(MathF.Max(messageLabel.Width + Margin, MinWidth), messageLabel.Height + Margin);
         }
     }
 

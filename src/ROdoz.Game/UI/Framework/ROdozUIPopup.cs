@@ -8,6 +8,7 @@ public partial class ROdozUIPopup : ROdozUI
     const float MessageRoom = 90f;
     const float MessageY = 4f;
     const float PictureGap = 16f;
+    const float PictureMargin = 40f;
     const float ButtonX = 112f;
     const float ClosedScale = 0.1f;
 
@@ -109,7 +110,7 @@ public partial class ROdozUIPopup : ROdozUI
     void _AdjustSize()
     {
         var messageHeight = MathF.Max(messageLabel.Height, MessageRoom);
-        var pictureRoom = PlacePictures() ? _info.thumbnailHeight + PictureGap : 0f;
+        var pictureRoom = PlacePictures() ? _info.thumbnailHeight + PictureMargin : 0f;
         var extra = MathF.Round(messageHeight - MessageRoom + pictureRoom);
         background.Height = BoxHeight + extra;
         (_head.LocalPosition, _foot.LocalPosition) = (new(0f, extra / 2f, 0f), new(0f, -extra / 2f, 0f));
