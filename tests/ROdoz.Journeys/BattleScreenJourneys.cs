@@ -116,6 +116,32 @@ public class BattleScreenJourneys
     });
 
     [Fact]
+    public void Alerts_speech_bubbles_and_skill_names_come_and_go() => Journey.Play(Account.Rich, player =>
+    {
+        player.EnterQuest(Quest);
+        player.UntilFighting();
+        CalmDown();
+        var hero = Play.myParty[0]!;
+
+        // One alert at a time: a newer one pushes the older out.
+        Screen.ShowAlert("The ground shakes", 30f, 1f);
+        Screen.ShowAlert("The boss gathers strength", 30f, 1f);
+        Screen.unitHUD.ShowSpeech(hero, "Onward!");
+        ROdozUserSettings.cutIn = false;
+        Screen.skillNameEffectHUD.Show(hero, "Blazing Arc");
+        player.Wait(0.7f);
+        player.Screenshot("battle-alerts");
+        Assert.False(player.Sees("The ground shakes"));
+        Assert.All(new[] { "The boss gathers strength", "Onward!", "Blazing Arc" }, shown => Assert.True(player.Sees(shown), shown));
+
+        player.Wait(1f);
+        Assert.True(player.Sees("The boss gathers strength"));
+        Assert.False(player.Sees("Onward!") || player.Sees("Blazing Arc"));
+        player.Wait(2f);
+        Assert.False(player.Sees("The boss gathers strength"));
+    });
+
+    [Fact]
     public void A_battle_is_paused_given_up_and_continued_without_a_result_coming_back() => Journey.Play(Account.Rich, player =>
     {
         player.EnterQuest(Quest);
