@@ -2,6 +2,7 @@ using System.Security.Cryptography.X509Certificates;
 using Newtonsoft.Json.Linq;
 using ROdoz.Game.Chat;
 using ROdoz.Game.Data;
+using ROdoz.Game.UI;
 using ROdoz.LocalServer;
 using Tolvane;
 
@@ -186,6 +187,66 @@ public class ChatJourneys
         player.UntilSees("Linden calls for help against an intruder!");
         player.Screenshot("chat-live");
     });
+
+    [Fact]
+    public void AfterSigningOutAndInAgainTheChatLogsInAndMasksWhatIsForbidden() => Journey.Play(Account.Rich, player =>
+    {
+        UntilHeard(player, () => Chat.ChatChannelId is not null);
+        ROdozUIManager.Inst.Show(ROdozUIManager.Kind.AccountLinkPopup);
+        player.Tap("Row_google/Button", "Link");
+        ChooseGoogleAccount(player);
+        player.UntilSees("Signed in with: Google");
+        player.Tap("Sign Out", "Yes");
+        player.Tap("Button_google");
+        ChooseGoogleAccount(player);
+        player.UntilInTown();
+        UntilHeard(player, () => Chat is { IsLogin: true, ChatChannelId: not null });
+
+        Global.NewChat = true;
+        player.Tap("Button_Chat");
+        Assert.Equal($"CHANNEL:{Chat.ChatChannelId}", player.TextOf("Label_Channel"));
+        Assert.False(Global.NewChat);
+        Submit(player, "Input_Message", "You idiot, Vozeru!");
+        UntilHeard(player, () => player.Sees("You *****, Vozeru!"));
+        var other = new ChatChannel
+        {
+            nickname = "Linden",
+            content = "Mind your words.",
+            createDate = 1_800_000_000_000,
+            icon = DataManager.instance.GdUnitInfo[2].iconName
+        };
+        player.Backstage.TellChat(player.UserId, new()
+        {
+            method = Method.CHAT_CHANNEL,
+            sNo = "someone else",
+            chatChannelId = Chat.ChatChannelId!,
+            chatChannel = other,
+        });
+        UntilHeard(player, () => player.Sees("Mind your words."));
+        player.Wait(0.5f);
+        player.Screenshot("chat-after-sign-in");
+
+        Assert.Equal("Obj_ChatMyMessage", LayoutOf("You idiot, Vozeru!", out var own));
+        Assert.Matches(@"^\d{4}\.\d{2}\.\d{2} \d{2}:\d{2}:\d{2}$", own);
+        Assert.Equal("Obj_ChatMessage", LayoutOf("Mind your words.", out _));
+    });
+
+    /// <summary>Which layout of its cell shows a line, and the date and the time beside it.</summary>
+    static string LayoutOf(string content, out string stamp)
+    {
+        var cell = Scenes.FindAll<ROdozChatUIChatListItem>().Single(cell => cell.chatData?.msg.chatChannel?.content == content);
+        var layout = cell.Object.Children.Single(child => child.Active);
+        stamp = string.Join(" ", new[] { "Label_Date", "Label_Time" }.Select(name =>
+            layout.GetAllInChildren<Label>().Single(label => label.Object.Name == name).PlainText));
+        return layout.Name;
+    }
+
+    static void ChooseGoogleAccount(Player player)
+    {
+        player.UntilSees("Local account for Google");
+        player.Type("rowan");
+        player.Hit(Key.Enter);
+    }
 
     static void Submit(Player player, string field, string text)
     {
