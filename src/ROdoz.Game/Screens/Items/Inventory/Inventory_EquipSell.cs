@@ -16,13 +16,14 @@ public sealed class Inventory_EquipSell : ROdozUI
         const float Width = ROdozPanelCenter.InnerWidth;
         var ui = new Inventory_EquipSell();
         return Group("Inventory_EquipSell",
-            Kit.Panel("Obj_LeftSide", ROdozPanelCenter.PanelWidth, Kit.BodyHeight).Dock(Pivot.Left).Holding(
+            Kit.Panel("Obj_LeftSide", ROdozPanelCenter.PanelWidth, Kit.BodyHeight).Dock(Pivot.Left).Holding(Group("Obj_SellItemInfo",
                 Column(8, [Kit.Section("inven_bulk_sale", Width), .. Enumerable.Range(1, CountedGrades).Select(ui.CountRow)])
                     .Dock(Pivot.Top, 0, 20),
                 Row(8,
                     Kit.Body("Label_Total", "inven_sell_total").Width(Width - 200f).Align(Pivot.Right),
                     Kit.Amount("Obj_Gold", "Ui_Icon_Gold", 180).As(out ui._labelGold)).Dock(Pivot.Bottom, 0, 100),
-                Kit.Primary("inven_sell", ui.OnClickSell, 260).Named("Obj_ButtonBulkSales").Dock(Pivot.Bottom, 0, 24)),
+                Kit.Primary("inven_sell", ui.OnClickSell, 260).Named("Obj_ButtonBulkSales").Dock(Pivot.Bottom, 0, 24))
+                .Size(ROdozPanelCenter.PanelWidth, Kit.BodyHeight)),
             Column(10,
                 Row(8, [.. Enumerable.Range(1, QuickGrades).Select(ui.QuickButton)]).Named("Obj_ButtonGroup"),
                 ItemScreens.IconList("Grid", Inventory.ListWidth, 496).As(out ui._listIcon),
@@ -109,6 +110,11 @@ public sealed class Inventory_EquipSell : ROdozUI
         Kit.Stars("Obj_Stars", grade, 26).Dock(Pivot.Left, 170),
         Kit.Number("Label_Count").Width(100).Align(Pivot.Right).Dock(Pivot.Right, 20).Into(_labelSellCnt));
 
-    Node QuickButton(int grade) => Kit.Secondary("", () => _SellItemSelected(grade), 166, 47).Named($"Obj_Button_{grade}")
-        .Set<Label>(label => label.Source = () => GradeName(grade) + Shell.Say("temper_equip_sell_choice"));
+    Node QuickButton(int grade)
+    {
+        var button = Kit.Secondary("", () => _SellItemSelected(grade), 166, 47).Named($"Obj_Button_{grade}")
+            .Set<Label>(label => label.Source = () => GradeName(grade) + Shell.Say("temper_equip_sell_choice"));
+        button.Part("Label").Named("Label_Btn");
+        return button;
+    }
 }
