@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using ROdoz.Game.Data;
 using ROdoz.Game.Screens;
 
@@ -25,11 +26,76 @@ public class MissionJourneys
     });
 
     [Fact]
+    public void AMissionDoneInBattleIsAnnouncedOnceAndClaimedOnItsTab() => Journey.Play(Account.Rich, player =>
+    {
+        LobbyJourneys.OpenTheWorldMap(player);
+        player.Tap("Button_arena", "Opponent: 0/Button_arena_attack", "Button_Start", "Button_party_start_manual");
+        LobbyJourneys.WinInTheArena(player);
+        player.Tap(player.Locate("Button_arena_to_lobby", seconds: 30f));
+        player.UntilSees("Champion complete!", seconds: 40f);
+        Assert.Single(player.Texts(), text => text.Contains("complete!"));
+        Assert.DoesNotContain(player.Texts(), text => text.Contains("{0}"));
+        player.Screenshot("mission-banner");
+
+        player.Tap("Button_mission_view");
+        player.UntilShown(Kind.Mission);
+        player.UntilSees("Win 1 arena battles");
+        var cells = Shell.Manager.GetUI(Kind.Mission)!.Object.GetAllInChildren<ROdozUIMissionCell>()
+            .OrderBy(cell => cell.Object.Name, StringComparer.Ordinal).ToList();
+        var first = cells[0].Object;
+        Assert.Contains(first.GetAllInChildren<Label>(), label => label.Text == "Win 1 arena battles");
+        player.Tap($"{first.Name}/Button_mission_receive");
+        player.Locate("Foot/Button_OK");
+        player.Wait(0.5f);
+        player.Screenshot("mission-claimed");
+        player.Tap("Foot/Button_OK");
+        player.UntilSees("Win 10 arena battles");
+        Assert.False(player.Sees("Win 1 arena battles"));
+    });
+
+    [Fact]
     public void TheTownBoardLeadsToTheDaysFirstTask() => Journey.Play(Account.Rich, player =>
     {
         player.UntilSees("Clear 3 quests");
         player.Tap("QuestFrame/Button_mission_go");
         player.Until(() => player.CanTap("Obj_WorldButton/Button_Town"));
+    });
+
+    [Fact]
+    public void TheLastDailyBoxBringsTheAllClearRewardOnce() => Journey.Play(Account.Rich, player =>
+    {
+        const int Daily = 1, AllClear = ROdozUIMission.MissionData.AllClearType;
+        var claimed = new ConcurrentQueue<string>();
+        player.Backstage.Intercept("Mission/RewardMissionPeriod", argument =>
+        {
+            claimed.Enqueue(argument("missionType"));
+            return null;
+        });
+        player.Backstage.ChangePlayer(player.UserId, stored =>
+        {
+            var daily = stored["missions"]!["periodic"]!.AsArray().Where(mission => (int)mission!["tabType"]! == Daily).ToList();
+            var last = daily.FindLast(mission => (int)mission!["missionType"]! != AllClear);
+            foreach (var mission in daily)
+            {
+                mission!["isClear"] = 1;
+                mission["isReward"] = mission == last || (int)mission["missionType"]! == AllClear ? "N" : "Y";
+            }
+        });
+        ROdozTownQuest.Renew(afterReward: false);
+        var board = Shell.Manager.GetUI(Kind.TownMainBtn)!.Object.GetInChildren<ROdozTownQuest>()!;
+        var boxes = board.Object.GetAllInChildren<ROdozTownQuestRewardCell>();
+        player.Until(() => boxes.Count(box => box.currentData.IsClaimable) == 1);
+
+        player.Tap($"{boxes.Single(box => box.currentData.IsClaimable).Object.Name}");
+        player.Locate("Foot/Button_OK");
+        player.Wait(0.5f);
+        player.Screenshot("board-claimed");
+        player.Tap("Foot/Button_OK");
+        player.Until(() => claimed.Count(type => type == $"{AllClear}") == 1);
+        player.Wait(3f);
+        Assert.Equal(2, claimed.Count);
+        Assert.True(board.Object.GetAllInChildren<Sprite>().Exists(sprite => sprite.Object.Name == "Sprite_Clear"));
+        player.Screenshot("board-all-clear");
     });
 
     [Fact]
