@@ -1,6 +1,9 @@
 using System.Collections.Concurrent;
 using System.Text.Json.Nodes;
+using ROdoz.Engine.Rendering;
 using ROdoz.Game.Data;
+using ROdoz.Game.Screens;
+using ROdoz.LocalServer;
 
 namespace ROdoz.Journeys;
 
@@ -102,12 +105,52 @@ public class SocialJourneys
     });
 
     [Fact]
+    public void TheDaysFirstVisitOpensTheBoardOnItsWeekAndThenTheBanner() => Journey.Play(Account.None, player =>
+    {
+        const int Yesterday = 8;
+        player.ReachTitle();
+        player.MakeAccount(PlayerPreset.Rich);
+        player.Backstage.ChangePlayer(player.UserId, stored =>
+        {
+            var missions = stored["missions"]!;
+            (missions["attendanceDay"], missions["lastAttendance"]) = (Yesterday, DateTime.UnixEpoch);
+        });
+        player.StartGame();
+        player.UntilShown(Kind.Obj_PopupAttendanceCheck);
+        player.Wait(1f);
+        player.Screenshot("attendance-first");
+
+        var board = Shell.Manager.GetUI(Kind.Obj_PopupAttendanceCheck)!.Object;
+        var week = board.GetAllInChildren<ROdozAttentionTab>().Single();
+        Assert.Equal("Page_2", week.Object.Name);
+        bool Shows(int day, string mark) => week.Object.Find($"Day_{day - 7}/{mark}")!.Active;
+        Assert.True(Shows(Yesterday, "Sprite_Disable"));
+        Assert.False(Shows(Yesterday + 1, "Sprite_Disable"));
+        Assert.True(Shows(Yesterday + 1, "Sprite_Select"));
+
+        var hero = Descendants(board).First(each => each.Name == "Hero");
+        SceneObject? Shown() => hero.Children.FirstOrDefault(model => model.Active);
+        player.Until(() => Shown() != null);
+        var first = Shown();
+        player.Wait(7.5f);
+        player.Until(() => Shown() != null && Shown() != first);
+
+        player.Hit(Key.Escape);
+        player.UntilShown(Kind.Popup_EventBanner);
+        player.Hit(Key.Escape);
+        player.Until(() => !Shell.Manager.IsShowing(Kind.Popup_EventBanner));
+    });
+
+    [Fact]
     public void TheAttendanceBoardTurnsToAnotherWeek() => Journey.Play(Account.Rich, player =>
     {
         player.Tap("Button_Attendance", "Tab_4");
         player.Until(() => player.Texts().Contains("22"));
         player.Screenshot("attendance");
     });
+
+    static IEnumerable<SceneObject> Descendants(SceneObject parent) =>
+        parent.Children.SelectMany(child => Descendants(child).Prepend(child));
 
     static bool IsEquipment(JsonNode? mail) => mail!["reward"]!["type"]!.GetValue<int>() == (int)DropType.EQUIP;
 }
