@@ -158,6 +158,9 @@ public class BattleScreenJourneys
         Assert.Equal(!settings.showElemental, Screen.elementalInfo.Active);
 
         player.Tap("Give Up", "Yes");
+        player.Wait(1f);
+        Assert.False(Screens.IsShowing(Kind.BattleResult_Lose));
+        player.UntilShown(Kind.BattleResult_Lose);
         player.UntilShown(Kind.BattleResult);
         player.Wait(5f);
         player.Screenshot("result-defeat");
