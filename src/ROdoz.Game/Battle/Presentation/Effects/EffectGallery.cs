@@ -14,7 +14,7 @@ static class EffectGallery
     {
         var camera = new SceneObject("Main Camera", root) { Tag = Camera.MainTag, LocalAngles = new Vector3(25f, 0f, 0f) }.Add<Camera>();
         camera.Background = Theme.Night;
-        string[] names = ["Pulse", "ChestGlow", "Sequence", "HealSpark", "Pillar", "Twister", "Blast", "SelectRing", "BossRune"];
+        string[] names = ["Pulse", "ChestGlow", "Sequence", "HealSpark", "Pillar", "Twister", "Blast", "SelectRing", "BossRune", "Flow", "Follower"];
         foreach (var (index, name) in names.Index())
         {
             var stand = new SceneObject($"Stand_{name}", root) { LocalPosition = new Vector3(index % 5 - 2, 0f, index / 5) * Spacing };
@@ -110,6 +110,22 @@ static class EffectGallery
     [Template(Folder + "BossRune")]
     static void BossRune(SceneObject root, ROdozSelectEnemyRuneBoss rune) =>
         rune.indicatorTf = Part(root, Shapes.GroundQuad, "rune", Theme.Red, 3.5f).Object;
+
+    [Template(Folder + "Flow")]
+    static void Flow(SceneObject root, ROdozEffectTextureAnimation flow)
+    {
+        Part(root, Shapes.GroundQuad, "slash", Theme.Blue, 2.5f);
+        (flow.offset, flow.speed) = (new Vector2(0.04f, 0f), 0.05f);
+    }
+
+    /// <summary>An orb that glides up from the ground to hover above its stand.</summary>
+    [Template(Folder + "Follower")]
+    static void Follower(SceneObject root)
+    {
+        var orb = Part(root, Shapes.Sphere, "square", Theme.Amber, 0.5f).Object;
+        orb.Name = "Orb";
+        orb.Add(new SmoothFollowTarget { target = root, height = 2f, damping = 2f });
+    }
 
     static WhitePanelControl FlashPanel(Camera camera)
     {
