@@ -11,7 +11,8 @@ public sealed class ContentLock : Component
 
     public OpenContents Content { get; private set; }
 
-    public static Node Layout(OpenContents content)
+    /// <summary>A lock over a button whose own texts lie under it needs a darker <paramref name="shade"/> to hide them.</summary>
+    public static Node Layout(OpenContents content, float size = 76f, float shade = 0.7f)
     {
         var ui = new ContentLock { Content = content };
         var opening = new Clip(OpenClip, 0.6f)
@@ -19,7 +20,7 @@ public sealed class ContentLock : Component
             .Zoom("Padlock", (0f, 1f), (0.2f, 0.8f), (0.6f, 2.2f))
             .Number<Sprite>("Padlock", (padlock, alpha) => padlock.Alpha = alpha, (0.2f, 1f), (0.6f, 0f));
         return Group("Obj_Lock",
-            Image("Sprite_Lock", "kit_circle", 76, 76).Tint(Theme.Night.WithAlpha(0.7f)).As(out ui._lock).Holding(
+            Image("Sprite_Lock", "kit_circle", size, size).Tint(Theme.Night.WithAlpha(shade)).As(out ui._lock).Holding(
                 ROdozLockAnimation.Layout("Obj_Padlock", 30).At(0, 10),
                 Kit.Number("Label_Rank", 14).Width(68).At(0, -18).As(out ui._rank)),
             Group("Obj_OpenLock_Ani", Kit.Icon("Padlock", "kit_lock", 30).At(0, 10).Hidden())

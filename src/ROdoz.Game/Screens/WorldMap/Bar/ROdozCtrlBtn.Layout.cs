@@ -25,7 +25,7 @@ partial class ROdozCtrlBtn
             ui.Lobby(Contents.eventdungeon, "UI_B_Event", ui.OnClickEvnetDungeon, OpenContents.None)
                 .Holding(Kit.Badge().As(out ui.eventDungeonNew))).At(576, RowY).As(out ui.alignment),
         ROdozUIIntrusionButton.Layout("Obj_Intrusion").As(out ui.intrusion).At(576, -192)
-            .Holding(ContentLock.Layout(OpenContents.Intrusion).At(0, 10).Into(ui._locks)),
+            .Holding(ContentLock.Layout(OpenContents.Intrusion, size: 88f, shade: 0.95f).At(0, 10).Into(ui._locks)),
         Difficulties(ui).At(-300, RowY)).Size(Display.Width, Display.Height);
 
     static Node Difficulties(ROdozCtrlBtn ui) => Group("Obj_SelectDifficulty",
