@@ -45,6 +45,9 @@ public class ItemScreenPathTests
     [InlineData("UI/Inventory/Obj_CraftItem", "Obj_RightSide/Obj_Designs/ScrollView/Design/Sprite_IconFrame/Sprite_DesignIcon")]
     [InlineData("UI/Inventory/Obj_CraftItem", "Obj_RightSide/Obj_Designs/ScrollView/Design/Sprite_IconFrame/Sprite_DesignGrade")]
     [InlineData("UI/Inventory/Obj_CraftItem", "Obj_RightSide/Obj_Designs/ScrollView/Design/Sprite_Frame")]
+    [InlineData("UI/Strength/Obj_ItemRefinement", "Obj_Confirm/Label_RefinementNotice")]
+    [InlineData("UI/Strength/Obj_ItemRefinement", "Obj_Confirm/Obj_ButtonTemper/Label_Text")]
+    [InlineData("UI/Strength/Obj_ItemRefinement", "Obj_Result/Sprite_TitleBack/Label_Success")]
     public void AScreenHoldsTheWidgetsThatAreLookedUpByPath(string template, string path)
     {
         Templates.Register(typeof(LocalizationManager).Assembly);

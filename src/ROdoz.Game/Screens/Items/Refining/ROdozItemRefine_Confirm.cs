@@ -14,13 +14,15 @@ public sealed class ROdozItemRefine_Confirm : ROdozUI
     {
         const float Width = ROdozEquipPanel.Width;
         var ui = new ROdozItemRefine_Confirm();
+        var temper = Kit.Primary("", ui.OnClickTemper, 276).Named("Obj_ButtonTemper").As(out ui._goBtnTemper).As(out ui._labelButton);
+        temper.Part("Label").Named("Label_Text");
         var dialog = Kit.Dialog(Kit.Heading("Label_Title").As(out ui._labelTitle), Width + 64f, ui.Hide,
             ROdozEquipPanel.Layout("Obj_EquipPanel").As(out ui._equipPanel),
             Kit.Body("Label_RefinementNotice").Width(Width).As(out ui._labelNotice),
             Row(24,
                 Kit.Secondary("cancel", ui.Hide, 180),
                 Stack(
-                    Kit.Primary("", ui.OnClickTemper, 276).Named("Obj_ButtonTemper").As(out ui._goBtnTemper).As(out ui._labelButton),
+                    temper,
                     Kit.Priced("temper_retry", "Ui_Icon_Gem", ui.OnClickTemper, out ui._labelRetryCost, 276).Named("Obj_Retry")
                         .As(out ui._goRetry))));
         return ItemScreens.Popup("Obj_Confirm", ui, dialog, ItemScreens.PopupDepth + 1);

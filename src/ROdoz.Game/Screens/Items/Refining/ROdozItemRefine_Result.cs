@@ -11,9 +11,11 @@ public sealed class ROdozItemRefine_Result : ROdozUI
 
     public static Node Layout()
     {
+        const float TitleWidth = ROdozEquipPanel.PairWidth - 80f;
         var ui = new ROdozItemRefine_Result();
         return ItemScreens.Popup("Obj_Result", ui,
-            Kit.Dialog(Kit.Title("Label_Success").As(out ui._labelSuccess), ROdozEquipPanel.PairWidth + 64f, null,
+            Kit.Dialog(Area("Sprite_TitleBack", TitleWidth, 48).Holding(Kit.Title("Label_Success").Tint(Theme.Gold).Width(TitleWidth)
+                .As(out ui._labelSuccess)), ROdozEquipPanel.PairWidth + 64f, null,
             ROdozEquipPanel.Pair("temper_before", out ui._equipPanelBefore, "temper_after", out ui._equipPanelAfter),
             Stack(
                 Row(Kit.Primary("ok", ui.Hide)).Named("Obj_Normal").As(out ui._goRefineButtons),
