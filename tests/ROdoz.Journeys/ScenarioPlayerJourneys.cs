@@ -1,4 +1,5 @@
 using ROdoz.Game.Scenario;
+using ROdoz.Game.UI;
 
 namespace ROdoz.Journeys;
 
@@ -59,6 +60,33 @@ public class ScenarioPlayerJourneys
         player.Tap("Skip", "Yes");
         player.Until(() => completed == false);
     });
+
+    [Fact]
+    public void AStoryStageBlursTheSceneAndLightsOnlyTheSpeaker() => Journey.Play(player =>
+    {
+        player.Tap("Adventure", "StageIdx_1101");
+        player.UntilSees("Cart tracks");
+        player.Wait(1f);
+        var left = Portrait("LeftImage");
+        var speakingAt = left.LocalPosition.X;
+        Assert.Equal(Color.White, left.Require<Picture>().Color);
+
+        player.Tap(Anywhere);
+        player.UntilSees("Slime on the wheels");
+        player.Wait(1f);
+        player.Screenshot("story-two-speakers");
+        Assert.True(ROdozUIManager.Inst.mainCamera is { Blur: > 0.5f });
+        Assert.Equal(Color.White, Portrait("RightImage").Require<Picture>().Color);
+        Assert.True(left.Require<Picture>().Color is { R: < 0.5f, G: < 0.5f, B: < 0.5f });
+        Assert.Equal(speakingAt - 50f, left.LocalPosition.X, 0.01f);
+
+        player.Tap("Skip");
+        player.UntilSees(LocalizationManager.GT_Etc("352"));
+        player.Tap("Yes");
+        player.Until(() => ROdozScenarioUI.current is not { isPlaying: true });
+    });
+
+    static SceneObject Portrait(string name) => ROdozScenarioUI.current!.Object.Descendants().First(part => part.Name == name);
 
     static void Play(Player player, Action<bool> ended, string events)
     {
