@@ -59,11 +59,26 @@ public class BattleControlJourneys
         CalmDown();
         var (hero, enemy) = (Play.myParty[0]!, Play.otherParty[0]!);
 
-        // The hero nearest the eye under the pointer is the one dragged.
+        // The hero nearest the eye under the pointer is the one dragged. Passing over an enemy does not make it the target.
+        var ground = (hero.Position + enemy.Position) / 2f - Vector3.UnitZ * 2f;
         player.Press(player.Locate(hero.hitPoint.Position));
         player.MoveTo(player.Locate(enemy.hitPoint.Position));
-        player.Wait(0.5f);
+        player.Wait(0.3f);
         var dragged = Play.dragIndicator.from!;
+        Assert.Same(enemy, Play.dragIndicator.to);
+        player.MoveTo(player.Locate(ground));
+        player.Wait(0.3f);
+        Assert.Null(Play.dragIndicator.to);
+        player.Release();
+        player.Wait(2f);
+        Assert.Null(dragged.tracingTarget);
+        Assert.InRange(Vector3.Distance(dragged.Position.Flat(), ground.Flat()), 0f, 1.5f);
+
+        CalmDown();
+        player.Press(player.Locate(dragged.hitPoint.Position));
+        player.MoveTo(player.Locate(enemy.hitPoint.Position));
+        player.Wait(0.5f);
+        dragged = Play.dragIndicator.from!;
         Assert.Same(enemy, Play.dragIndicator.to);
         player.Screenshot("battle-drag-enemy");
         player.Release();
