@@ -51,6 +51,30 @@ public class BattleControlJourneys
     });
 
     [Fact]
+    public void A_hero_sent_away_by_hand_rests_a_second_before_it_fights_again() => Journey.Play(Account.Rich, player =>
+    {
+        Global.skillAuto = false;
+        player.EnterQuest(QuestWithBoss);
+        player.UntilFighting();
+        foreach (var enemy in Play.otherParty.aliveMembers)
+        {
+            enemy.Get<ROdozAI>()!.StopAI();
+            enemy.Stop(true);
+            enemy.ignoresDamage = true;
+        }
+
+        var (hero, far) = (Play.myParty[0]!, new Vector3(-8f, 0f, -2f));
+        player.Tap(player.Locate(far));
+        player.Tap(player.Locate(far));
+        player.Until(() => hero.isMoving);
+        player.Until(() => !hero.isMoving, seconds: 5f);
+        var arrived = Play.roundTime;
+        player.Until(() => hero.tracingTarget != null, seconds: 5f);
+
+        Assert.InRange(Play.roundTime - arrived, 0.9f, 1.3f);
+    });
+
+    [Fact]
     public void A_drag_from_a_hero_attacks_where_it_ends_and_is_cancelled_off_the_window() => Journey.Play(Account.Rich, player =>
     {
         Global.skillAuto = false;
