@@ -216,6 +216,62 @@ public sealed class FrameJourneys : IDisposable
         });
     }
 
+    [Fact]
+    public void A_damaged_table_alone_is_downloaded_again_at_the_next_sign_in()
+    {
+        var session = new Session(DataFolder: _folder.FullName);
+        Journey.Play(session, _ => { });
+        var tables = new DirectoryInfo(Path.Combine(_folder.FullName, "GameData"));
+        var written = tables.GetFiles("*.bin").ToDictionary(file => file.Name, file => file.LastWriteTimeUtc);
+        Assert.True(written.Count > 70, $"Only {written.Count} tables were stored.");
+        File.WriteAllBytes(Path.Combine(tables.FullName, "GdItem.bin"), [1, 2, 3]);
+        var damaged = File.GetLastWriteTimeUtc(Path.Combine(tables.FullName, "GdItem.bin"));
+        Thread.Sleep(50);
+
+        Journey.Play(session with { Account = Account.None }, player =>
+        {
+            player.ReachTitle();
+            player.StartGame();
+            player.UntilInTown();
+            Assert.NotEmpty(DataManager.instance.GdItemInfo.list);
+        });
+
+        var rewritten = tables.GetFiles("*.bin").Where(file => file.LastWriteTimeUtc > written[file.Name] && file.Name != "GdItem.bin")
+            .Select(file => file.Name);
+        Assert.Equal(["RevGameData.bin"], rewritten);
+        Assert.True(File.GetLastWriteTimeUtc(Path.Combine(tables.FullName, "GdItem.bin")) > damaged);
+    }
+
+    [Fact]
+    public void A_step_up_offer_still_shows_after_a_sign_out_and_a_sign_in() => Journey.Play(player =>
+    {
+        SeeStepUp(player, "frame-step-up");
+        player.Hit(Key.Escape);
+        player.Wait(1f);
+
+        ROdozUIManager.Inst.Show(Kind.AccountLinkPopup);
+        player.Tap("Row_google/Button", "Link");
+        player.UntilSees("Local account for Google");
+        player.Type("rowan");
+        player.Hit(Key.Enter);
+        player.UntilSees("Signed in with: Google");
+        player.Tap("Sign Out", "Yes");
+        player.Until(() => player.CanTap("Button_google"), seconds: 30f);
+
+        player.MakeAccount(PlayerPreset.Plain);
+        player.StartGame();
+        player.UntilInTown();
+        SeeStepUp(player, "frame-step-up-after-sign-out");
+    });
+
+    static void SeeStepUp(Player player, string picture)
+    {
+        player.Tap("Summon");
+        player.UntilSees("Step-up: 3 cheaper bundles left");
+        player.Wait(1f);
+        player.Screenshot(picture);
+    }
+
     [LinuxFact]
     public void A_four_by_three_window_has_bars_of_an_eighth_above_and_below_and_clicks_still_land()
     {
