@@ -78,7 +78,7 @@ public class HeroGrowthJourneys
         player.Hit(Key.Escape);
         Assert.Equal(gold, Gold);
         Dismiss(player, "enhanced_success");
-        Assert.True(player.Sees("(1/10)"));
+        Assert.True(player.Sees("(1/10)") && player.Sees($"{Shell.Say("enhanced_potential")} ( 1 / 10 )"));
         Assert.Equal(price, $"{gold - Gold:N0}");
         Assert.Equal([materials[2]], materials.Where(Data.UdUnitInfo.ContainsKey));
         ShowsReport(player, hero);
