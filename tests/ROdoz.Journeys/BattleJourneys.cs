@@ -23,9 +23,16 @@ public class BattleJourneys
         player.Wait(2f);
         player.Screenshot("battle-fight");
 
-        // The banner of round 1 is gone by the time the next round begins, and none comes in its place.
-        player.Wait(4f);
-        player.Until(() => Play.currentRound == 2 && Play.inBattle, seconds: 120f);
+        // The screen steps aside while the heroes walk on. The banner of round 1 is gone by the time the next round
+        // begins, and none comes in its place.
+        var stepsAside = false;
+        for (var frame = 0; frame < 240; frame++)
+        {
+            player.Wait(1f / 60f);
+            stepsAside |= !Screen.isShowing;
+        }
+
+        player.Until(() => (stepsAside |= !Screen.isShowing) && Play.currentRound == 2 && Play.inBattle, seconds: 120f);
         Assert.Equal(("2 / 3", 0), (Screen.battleRound.Text, StartBanners()));
         player.Screenshot("battle-round-2");
 
