@@ -19,7 +19,12 @@ public class BattleControlJourneys
         player.UntilFighting();
         CalmDown();
 
+        // With double-tap moves, one tap only reports the point.
         var spot = new Vector3(2.5f, 0f, -2f);
+        Play.allowsSingleTapMove = false;
+        player.Tap(player.Locate(spot));
+        player.Wait(1f);
+        Assert.DoesNotContain(Play.myParty, hero => hero.isTouchMove);
         player.Tap(player.Locate(spot));
         player.Tap(player.Locate(spot));
         player.Wait(0.3f);
@@ -41,7 +46,7 @@ public class BattleControlJourneys
         player.Screenshot("battle-zoomed");
 
         var next = new Vector3(-3f, 0f, 0f);
-        player.Tap(player.Locate(next));
+        Play.allowsSingleTapMove = true;
         player.Tap(player.Locate(next));
         player.Wait(3f);
         Assert.All(Play.myParty, hero => Assert.InRange(Vector3.Distance(hero.Position, next), 0f, 3f));
