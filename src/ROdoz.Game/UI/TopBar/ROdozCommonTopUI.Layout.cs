@@ -28,7 +28,7 @@ partial class ROdozCommonTopUI
         Kit.Round("Button_Mail", "kit_mail", ui.OpenMail, ButtonSize).Holding(Kit.Badge().As(out ui.newMail)),
         Kit.Round("Button_Menu", "kit_menu", ui.OpenMenu, ButtonSize)).Dock(Pivot.TopRight, 16, 12);
 
-    [Template("UI/Common/CommonTopAdventure")]
+    [Template("UI/CommonTopAdventure/CommonTopAdventure")]
     static Node AdventureLayout(ROdozCommonTopUI ui) => Layout(ui);
 
     static Node StaminaGroup(ROdozCommonTopUI ui) =>
