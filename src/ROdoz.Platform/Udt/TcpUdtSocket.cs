@@ -37,11 +37,14 @@ sealed class TcpUdtSocket : IUdtSocket
     {
         UDTSTATUS.CONNECTING when _socket.Poll(0, SelectMode.SelectError) => UDTSTATUS.BROKEN,
         UDTSTATUS.CONNECTING when _socket.Poll(0, SelectMode.SelectWrite) => _socket.Connected ? UDTSTATUS.CONNECTED : UDTSTATUS.BROKEN,
-        UDTSTATUS.CONNECTED when CanRead && _socket.Available == 0 => UDTSTATUS.BROKEN,
+        UDTSTATUS.CONNECTED when HasInput && _socket.Available == 0 => UDTSTATUS.BROKEN,
         var unchanged => unchanged,
     };
 
-    public bool CanRead => _socket.Poll(0, SelectMode.SelectRead);
+    /// <summary>A socket that was never connected has nothing to read, although the system's poll calls it readable.</summary>
+    public bool CanRead => _state is UDTSTATUS.LISTENING or UDTSTATUS.CONNECTED or UDTSTATUS.BROKEN && HasInput;
+
+    bool HasInput => _socket.Poll(0, SelectMode.SelectRead);
 
     public bool CanWrite => State == UDTSTATUS.CONNECTED && _socket.Poll(0, SelectMode.SelectWrite);
 

@@ -51,6 +51,45 @@ public sealed class UdtTests
         Assert.Throws<ArgumentException>(() => UDT.getsockopt(socket, 0, SOCKOPT.UDT_MAXBW, out int _));
     }
 
+    [Fact]
+    public void A_failure_is_told_to_its_own_thread_and_closing_ends_a_waiting_call()
+    {
+        var (listener, client) = Connect(UDTSockType.UDT_STREAM);
+        var server = UDT.accept(listener, out _);
+        Assert.True(listener > 0 && client > listener && server > client);
+        AssertFails(UDTErrorCode.EINVPARAM, UDT.connect(UDT.socket(IPv4, UDTSockType.UDT_STREAM, 0), _address with { domain = "?" }));
+
+        (int Result, UDTErrorCode Code) outcome = default;
+        var waiting = new Thread(() => outcome = (UDT.recv(server, new byte[4], 4, 0), UDT.getlasterror_code()));
+        waiting.Start();
+        Assert.False(waiting.Join(200));
+        UDT.close(server);
+        Assert.True(waiting.Join(5000));
+        Assert.Equal((UDT.ERROR, UDTErrorCode.EINVSOCK), outcome);
+        Assert.Equal(UDTErrorCode.EINVPARAM, UDT.getlasterror_code());
+    }
+
+    [Fact]
+    public void A_connect_that_does_not_wait_comes_up_and_a_readiness_set_reports_what_can_be_read()
+    {
+        var listener = UDT.socket(IPv4, UDTSockType.UDT_STREAM, 0);
+        var client = UDT.socket(IPv4, UDTSockType.UDT_STREAM, 0);
+        Assert.Equal((0, 0), (UDT.bind(listener, _address), UDT.listen(listener, 1)));
+        UDT.setsockopt(client, 0, SOCKOPT.UDT_RCVSYN, false);
+        UDT.setsockopt(client, 0, SOCKOPT.UDT_SNDSYN, false);
+        Assert.Equal(0, UDT.connect(client, _address));
+        Assert.True(SpinWait.SpinUntil(() => UDT.getsockstate(client) == UDTSTATUS.CONNECTED, 5000));
+
+        var (server, other) = (UDT.accept(listener, out _), UDT.socket(IPv4, UDTSockType.UDT_STREAM, 0));
+        var readiness = UDT.epoll_create();
+        UDT.epoll_add_usock(readiness, server);
+        UDT.epoll_add_usock(readiness, other);
+        Assert.Equal(1, UDT.send(client, [7], 1, 0));
+        var (readable, readCount, writeCount) = (new int[4], 4, 0);
+        Assert.Equal(1, UDT.epoll_wait(readiness, readable, ref readCount, null, ref writeCount, 5000));
+        Assert.Equal((1, server), (readCount, readable[0]));
+    }
+
     static void AssertFails(UDTErrorCode code, int result) => Assert.Equal((UDT.ERROR, code), (result, UDT.getlasterror_code()));
 
     static ushort FreePort()
