@@ -11,23 +11,29 @@ public sealed class ROdozPanelSell : ROdozUI
 
     public static Node Layout()
     {
+        // The amount row: the outer buttons stand beside the panel's own "Obj_Sell" group, the inner ones within it.
+        const float AmountY = -42f, OuterX = 175f;
         var ui = new ROdozPanelSell();
-        return ROdozPanelCenter.Frame("Obj_ItemSell", ui, out _,
+        var panel = ROdozPanelCenter.Frame("Obj_ItemSell", ui, out _,
             Column(18,
                 Kit.Heading("Label_Title", "inven_sell").Tint(Theme.Gold),
                 InventoryItemSlot.Layout("Obj_ItemIcon", 136).As(out ui._icon),
                 Kit.Heading("Label_Name").Width(ROdozPanelCenter.InnerWidth).As(out ui._labelName),
-                Kit.Body("Label_MaxCount").Tint(Theme.Muted).Width(200).As(out ui._labelMaxCount),
+                Kit.Body("Label_MaxCount").Tint(Theme.Muted).Width(200).As(out ui._labelMaxCount)).Dock(Pivot.Top),
+            Group("Obj_Sell",
                 Row(8,
-                    Kit.Secondary("inven_amount_min", () => ui.SetAmount(1), 84, 46).Named("Obj_DownDown"),
                     Kit.Round("Sprite_Down", "kit_minus", () => ui.SetAmount(ui._nowCount - 1), 52),
                     Kit.Inset("Sprite_Count", 130, 56).Holding(Kit.Heading("Label_Count").Width(110).As(out ui._labelCount)),
-                    Kit.Round("Sprite_UP", "kit_plus", () => ui.SetAmount(ui._nowCount + 1), 52),
-                    Kit.Secondary("inven_amount_max", () => ui.SetAmount(ui._maxCount), 84, 46).Named("Obj_UPUP"))).Dock(Pivot.Top),
-            ROdozPanelItemInfo.PriceRow(out ui._labelGold),
-            Row(24,
-                Kit.Secondary("cancel", ROdozPanelCenter.Close, 220).Named("Obj_N"),
-                Kit.Primary("inven_sell", ui.OnClickSell, 220).Named("Obj_Y")).Dock(Pivot.Bottom));
+                    Kit.Round("Sprite_UP", "kit_plus", () => ui.SetAmount(ui._nowCount + 1), 52)).At(0, AmountY),
+                ROdozPanelItemInfo.PriceRow(out ui._labelGold),
+                Row(24,
+                    Kit.Secondary("cancel", ROdozPanelCenter.Close, 220).Named("Obj_N"),
+                    Kit.Primary("inven_sell", ui.OnClickSell, 220).Named("Obj_Y")).Named("Obj_Button_YN").Dock(Pivot.Bottom))
+                .Size(ROdozPanelCenter.InnerWidth, ROdozPanelCenter.PanelHeight - 48f),
+            Kit.Secondary("inven_amount_min", () => ui.SetAmount(1), 84, 46).Named("Obj_DownDown").At(-OuterX, AmountY),
+            Kit.Secondary("inven_amount_max", () => ui.SetAmount(ui._maxCount), 84, 46).Named("Obj_UPUP").At(OuterX, AmountY));
+        panel.Part("Sprite_BackBG").Named("Sprite_BG");
+        return panel;
     }
 
     public override void InitData()
