@@ -215,6 +215,46 @@ public class LobbyJourneys
     });
 
     [Fact]
+    public void OnASundayEveryTrialAndMineIsOpenAndAPlayedOutOneTakesATicket() => Journey.Play(Account.Rich, player =>
+    {
+        var untilSunday = TimeSpan.FromDays((7 - (int)ROdozUserPointManager.dayOfWeek) % 7);
+        player.SkipServerTime(untilSunday);
+        ROdozUserPointManager.Init(ROdozUserPointManager.dateTime + untilSunday);
+        OpenTheWorldMap(player);
+        player.Tap("Button_dailydungeon");
+        var lobby = Shell.Manager.GetUI<ROdozSpDungeon>(Kind.SPDungeon)!;
+        List<ROdozSpDungeon_Cell> Cells() => lobby.Object.GetAllInChildren<ROdozSpDungeon_Cell>();
+        foreach (var type in new[] { SPDungeonType.Class, SPDungeonType.Jewel })
+        {
+            player.Tap($"Tab_{type}");
+            player.Until(() => lobby.CurrentDungeonType == type && !lobby.IsSender && Cells().Count > 0);
+            Assert.All(Cells(), cell => Assert.True(cell.isOpen, cell.Name));
+        }
+
+        player.Screenshot("daily-sunday");
+        player.Tap("Sprite_Details/Button_Enter");
+        player.UntilShown(Kind.SubStageInfo);
+        Assert.False(player.Sees(Shell.Say("daily_warning_play_limit_ticket", 1)));
+        player.Hit(Key.Escape);
+
+        lobby.GetGdDailyDungeon().GetPlayCount(out _, out var most);
+        player.Backstage.ChangePlayer(player.UserId, stored => stored["dungeons"]!["dailyPlays"]![$"{(int)SPDungeonType.Jewel}"] =
+            JsonNode.Parse($$"""{ "count": {{most}}, "lastRowId": 0, "lastTime": "{{ROdozUserPointManager.dateTime:s}}" }"""));
+        player.Tap("Tab_Class", "Tab_Jewel");
+        player.Until(() => lobby.CurrentDungeonType == SPDungeonType.Jewel && !lobby.IsSender);
+        player.Tap("Sprite_Details/Button_Enter");
+        player.UntilSees(Shell.Say("daily_warning_play_limit_ticket", 1));
+        player.Tap("Foot/Button_Cancel");
+
+        var ticket = UdItem.GetSpecialDungeonTicket();
+        DataManager.instance.UdItemInfo[ticket.itemId] = ticket with { itemCount = 0 };
+        player.Tap("Sprite_Details/Button_Enter");
+        player.UntilSees(Shell.Say("daily_warning_play_limit_ticket2"));
+        player.Tap("Foot/Button_OK");
+        player.UntilShown(Kind.Shop_Item);
+    });
+
+    [Fact]
     public void ShortcutsOpenTheirOwnTabOnTheDungeonChosenLast() => Journey.Play(Account.Rich, player =>
     {
         const int JewelMission = 116, JewelTab = 1;

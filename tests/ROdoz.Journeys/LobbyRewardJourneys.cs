@@ -27,7 +27,9 @@ public class LobbyRewardJourneys
         Look(player, "arena-tier-up", after: 2f);
         player.Tap("Obj_TierUp/Button_ok", "Button_arena_to_lobby");
         player.UntilShown(Kind.Obj_WorldButton);
-        TapPastNotices(player, "Box_1");
+        TapPastNotices(player, "Button_arena_refresh");
+        player.UntilSees(Shell.Say("arena_not_take_reward"));
+        player.Tap("Foot/Button_OK", "Box_1");
         Assert.Equal(tier - 1, Data.UdArenaInfo.arenaTier);
         Look(player, "arena-box");
         player.Tap("Obj_RewardPopup/Button_ok");
