@@ -124,6 +124,15 @@ public class LobbyJourneys
         player.Tap(player.Locate("Button_Close", seconds: 30f));
         player.Tap("Button_Treasure");
         player.UntilSees("The treasure is yours.");
+        player.Screenshot("dimension-chest");
+        player.Tap("OK");
+        player.Until(() => ROdozDimensionUI.currentStage == 2);
+        player.Wait(1.5f);
+        player.Screenshot("dimension-next");
+        player.Tap("stage_01/Gate");
+        Assert.False(Shell.Manager.IsShowing(Kind.Dimension_StageInfo));
+        player.Tap("stage_02/Gate");
+        player.UntilShown(Kind.Dimension_StageInfo);
     });
 
     [Theory]
