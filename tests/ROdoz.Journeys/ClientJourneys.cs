@@ -125,22 +125,17 @@ public class ClientJourneys
 
             relay.Stop();
             player.Tap("Button_Mail");
-            List<string> counts = [];
-            player.Until(() =>
-            {
-                if (Shell.Manager.GetUI(Kind.ResendMessage) is { isShowing: true } overlay
-                    && overlay.Object.GetInChildren<Label>()?.PlainText is { } count && !counts.Contains(count))
-                {
-                    counts.Add(count);
-                    player.Screenshot($"resend-{counts.Count}");
-                }
-
-                return Shell.Manager.IsShowing(Kind.Popup);
-            });
+            var counts = CountResends(player, shoots: true, answered: null);
             Assert.Equal(string.Format(Shell.Say("login_relogin_txt"), 3, 3), counts[^1]);
             player.Until(() => !Shell.Manager.IsShowing(Kind.ResendMessage), seconds: 0.5f);
             player.Screenshot("resend-question");
             Assert.Equal((0, 0), (served, answered));
+
+            // Retry starts the count again while the servers are still away.
+            var question = Shell.Manager.GetFrontUI(ROdozUI.Layer.Popup);
+            player.Tap(Shell.Say("Retry"));
+            Assert.Equal(string.Format(Shell.Say("login_relogin_txt"), 3, 3), CountResends(player, shoots: false, question)[^1]);
+            player.Wait(0.5f);
 
             relay.Start();
             player.Tap(Shell.Say("Retry"));
@@ -150,6 +145,25 @@ public class ClientJourneys
             Assert.Equal((1, 1), (served, answered));
             Assert.False(Shell.Manager.IsShowing(Kind.Popup));
         });
+
+    /// <summary>The attempts that the resend overlay counts until a question comes other than the one answered.</summary>
+    static List<string> CountResends(Player player, bool shoots, ROdozUI? answered)
+    {
+        List<string> counts = [];
+        player.Until(() =>
+        {
+            if (Shell.Manager.GetUI(Kind.ResendMessage) is { isShowing: true } overlay
+                && overlay.Object.GetInChildren<Label>()?.PlainText is { } count && !counts.Contains(count))
+            {
+                counts.Add(count);
+                if (shoots)
+                    player.Screenshot($"resend-{counts.Count}");
+            }
+
+            return Shell.Manager.GetFrontUI(ROdozUI.Layer.Popup) is { } question && question != answered;
+        });
+        return counts;
+    }
 
     [Fact]
     public void A_refusal_with_nobody_signed_in_is_shown_and_frees_the_queue() => Journey.Play(Unseen, player =>
