@@ -160,6 +160,7 @@ public class BattleControlJourneys
         player.Wait(0.2f);
         Assert.True(Time.Scale > 0f);
         Assert.NotEqual(enemyClip, enemy.animator.GetNormalizeTime());
+        Assert.Equal(ROdozUserSettings.bgmVolume * 0.538f, Music.Volume, 0.001f);
     });
 
     [Fact]
