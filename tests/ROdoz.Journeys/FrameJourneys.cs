@@ -303,8 +303,8 @@ public sealed class FrameJourneys : IDisposable
         player.Until(() => Scenes.Active.Name == "Loading", seconds: 30f);
         while (Scenes.Active.Name == "Loading")
         {
-            if (Scenes.Find<Loading>() is { } loading && (float)LoadValue.GetValue(loading)! >= 1f)
-                full++;
+            if (Scenes.Find<Loading>() is { } loading && (float)LoadValue.GetValue(loading)! >= 1f && ++full == 30)
+                player.Screenshot($"frame-loading-{next}");
             if (Fade is { color: var color } && color == Color.Black)
                 black++;
             player.Step();
