@@ -136,6 +136,17 @@ public class ChatJourneys
     });
 
     [Fact]
+    public void ATimedOutSessionReconnectsAtOnce() => Journey.Play(player =>
+    {
+        UntilHeard(player, () => Chat.IsLogin);
+        player.Backstage.TellChat(player.UserId, new() { method = Method.CLOSE, result = 5017 });
+        UntilHeard(player, () => !Chat.IsLogin);
+        UntilHeard(player, () => player.Sees("The chat is back."));
+        Assert.True(Chat.IsLogin);
+        Assert.False(player.Sees("Reconnecting"));
+    });
+
+    [Fact]
     public void AnUnreachableChatHostStopsTheTitle() => Journey.Play(Account.None, player =>
     {
         var configuration = JObject.Parse(player.Host.Servers!.ClientConfiguration);
