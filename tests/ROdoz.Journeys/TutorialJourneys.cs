@@ -227,6 +227,37 @@ public class TutorialJourneys
         player.FollowUntil(() => Newcomer.Story is null);
     });
 
+    [Fact]
+    public void TheTipsTurnTheirPagesAndCloseWithAnAttendanceCheck() => Journey.Play(player =>
+    {
+        var checks = 0;
+        player.Backstage.Intercept("User/CheckAttention", _ =>
+        {
+            Interlocked.Increment(ref checks);
+            return null;
+        });
+        var tips = ROdozUIManager.Inst.Show<ROdozTutorialTownTip>(ROdozUIManager.Kind.Obj_PopupTip)!;
+        tips.Set(ROdozTutorialTownTip.TutorialType.Intrusion);
+        for (var page = 1; page <= 3; page++)
+        {
+            player.UntilSees($"{page}/3");
+            var arrow = tips.Object.Descendants().First(part => part.Name == "Sprite_Next");
+            Assert.Equal((page < 3, page == 3, true), (arrow.ActiveInHierarchy, player.Sees("OK"), player.Sees("Skip")));
+            player.Wait(0.5f);
+            player.Screenshot($"tips-intrusion-{page}");
+            player.Tap("Button_Next");
+        }
+
+        player.Until(() => !ROdozUIManager.Inst.IsShowing(ROdozUIManager.Kind.Obj_PopupTip));
+        ROdozUIManager.Inst.Show(ROdozUIManager.Kind.Obj_PopupTip);
+        tips.Set(ROdozTutorialTownTip.TutorialType.Town);
+        player.UntilSees("1/1");
+        Assert.False(player.Sees("Skip"));
+        player.Tap("Button_Next");
+        player.Until(() => !ROdozUIManager.Inst.IsShowing(ROdozUIManager.Kind.Obj_PopupTip));
+        Assert.Equal(2, checks);
+    });
+
     static void SetServerStatus(Player player, int status) =>
         player.Backstage.ChangePlayer(player.UserId, stored => stored["user"]!["statusTutorial"] = status);
 
