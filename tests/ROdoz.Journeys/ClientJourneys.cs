@@ -166,6 +166,32 @@ public class ClientJourneys
     }
 
     [Fact]
+    public void A_reset_that_is_refused_asks_to_retry_or_drops_the_call_by_its_code() => Journey.Play(Unseen, player =>
+    {
+        List<string> answered = [];
+        onAPIResponse += (path, _) => answered.Add(path);
+        var (first, dropped, next) = ("", false, "");
+        player.Backstage.RefuseOnce("User/ResetNonce", "8001");
+        nonce = "stale";
+        ListItem(User, (_, response) => first = response.GetData<APIResultData>().Code);
+        player.UntilSees(ErrorText("8001"));
+        player.Tap(Shell.Say("Retry"));
+        player.Until(() => first != "");
+        Assert.Equal("0", first);
+        Assert.Equal(["User/ResetNonce", "User/ResetNonce", "Item/ListItem"], answered);
+
+        answered.Clear();
+        player.Backstage.RefuseOnce("User/ResetNonce", "1234");
+        nonce = "stale";
+        ListItem(User, (_, _) => dropped = true);
+        ListUnit(User, (_, response) => next = response.GetData<APIResultData>().Code);
+        player.Until(() => next != "");
+        Assert.Equal(("0", false), (next, dropped));
+        Assert.DoesNotContain("Item/ListItem", answered);
+        Assert.True(player.Sees(ErrorText("1234")));
+    });
+
+    [Fact]
     public void A_refusal_with_nobody_signed_in_is_shown_and_frees_the_queue() => Journey.Play(Unseen, player =>
     {
         var (resets, refusedWasAnswered, nextWasAnswered) = (0, false, false);
