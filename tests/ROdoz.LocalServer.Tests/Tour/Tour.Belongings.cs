@@ -9,8 +9,19 @@ partial class Tour
         Refused(Codes.HeroInUse, "Unit/SellUnit", new { sellUnitSeq = $"{heroes[^1].unitSeq}_{leader}" });
         Refused(Codes.BadParameter, "Unit/SellUnit", new { sellUnitSeq = $"{copy}_{copy}" });
         Refused(Codes.NotOwned, "Unit/SellUnit", new { sellUnitSeq = 10 });
-        var sale = Call<SellUnitResult>("Unit/SellUnit", new { sellUnitSeq = heroes[^1].unitSeq });
-        Assert.Equal(Tables.HeroSales.Require(row => row.Grade == heroes[^1].unitGrade).Gold, sale.appendUserGold);
+        // A sold hero takes what it wears along, and its price includes that of the piece.
+        var sold = Stored.Heroes.Single(hero => hero.UnitSeq == heroes[^1].unitSeq);
+        var (spare, slot) = (
+            from piece in Enumerable.Reverse(Stored.Equipment)
+            where piece.UnitSeq == 0
+            from place in Enumerable.Range(1, 4)
+            where EquipRules.Fits(Tables, sold, piece.EquipType, piece.Grade, place)
+            select (piece, place)).First();
+        Call<MountEquipResult>("Equip/MountEquip", new { equipSeq = spare.EquipSeq, unitSeq = sold.UnitSeq, dummyType = slot });
+        var sale = Call<SellUnitResult>("Unit/SellUnit", new { sellUnitSeq = sold.UnitSeq });
+        var price = Tables.HeroSales.Require(row => row.Grade == sold.UnitGrade).Gold + Tables.EquipGrades[spare.Grade].SellPrice;
+        Assert.Equal(price, sale.appendUserGold);
+        Assert.DoesNotContain(Stored.Equipment, piece => piece.EquipSeq == spare.EquipSeq);
 
         Refused(Codes.EnchantAtGradeCap, "Unit/EnchantUnit", new { ripe.unitSeq, spendUnitSeq = copy });
         var enchanted = Call<EnchantUnitResult>("Unit/EnchantUnit", new { unitSeq = leader, spendUnitSeq = heroes[^2].unitSeq }).UdUnit;
