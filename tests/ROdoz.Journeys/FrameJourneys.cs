@@ -243,6 +243,28 @@ public sealed class FrameJourneys : IDisposable
     }
 
     [Fact]
+    public void A_limited_table_update_records_its_own_tables_only() => Journey.Play(new Session(HasWindow: false), player =>
+    {
+        NetworkManager.RevGameDataInfo[]? tables = null;
+        NetworkManager.ListGameData("RevGameData", (_, response) =>
+            tables = response.GetData<NetworkManager.ListGameDataResult<NetworkManager.RevGameDataInfo>>().list);
+        player.Until(() => tables is not null);
+
+        var (loaded, isDone) = (0, false);
+        GameDataLoader.GameDataRequest(tables, ["gdmessagefilter"], new()
+        {
+            loadProgress = (current, _) => loaded = current,
+            complete = (success, _, _) => isDone = success,
+        });
+        player.Until(() => isDone);
+
+        var text = DataManager.instance.LoadFileGameData(DataManager.TableFolder, "RevGameData", DataManager.TableExtension);
+        var recorded = Assert.Single(Json.Read<NetworkManager.ListGameDataResult<NetworkManager.RevGameDataInfo>>(text)!.list!);
+        Assert.Equal(("GdMessageFilter", 1), (recorded.tableName, loaded));
+        Assert.NotEmpty(recorded.hash ?? "");
+    });
+
+    [Fact]
     public void A_step_up_offer_still_shows_after_a_sign_out_and_a_sign_in() => Journey.Play(player =>
     {
         SeeStepUp(player, "frame-step-up");

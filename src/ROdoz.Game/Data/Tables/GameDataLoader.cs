@@ -131,12 +131,9 @@ public static class GameDataLoader
 
         void Save(string name, string text) => data.SaveFileGameData(text, DataManager.TableFolder, name, DataManager.TableExtension);
 
-        // Tables outside a limited update keep their entries, or the next sign-in would download them all again.
-        void SaveRevisions()
-        {
-            var updated = tables.Select(table => table with { hash = HashOf(table) });
-            Save(RevisionFile, Json.Write(new _RevInfo([.. updated.UnionBy(stored, table => table.tableName)])));
-        }
+        /// <summary>Records the update's tables, and only those, with the digests of their files as they are now stored.</summary>
+        void SaveRevisions() =>
+            Save(RevisionFile, Json.Write(new _RevInfo([.. tables.Select(table => table with { hash = HashOf(table) })])));
 
         void Load(string name)
         {
