@@ -264,6 +264,38 @@ public class LobbyJourneys
     });
 
     [Fact]
+    public void TheBossDungeonShowsTheScoreOfItsBattle() => Journey.Play(Account.Rich, player =>
+    {
+        OpenTheWorldMap(player);
+        player.Tap("Button_boss");
+        player.UntilShown(Kind.SpecialStage_BossDungeon);
+        var slots = Shell.Manager.GetUI(Kind.SpecialStage_BossDungeon)!.Object.GetAllInChildren<ROdozBossDungeon_Slot>();
+        player.Until(() => slots.Count(slot => slot.Object.ActiveInHierarchy) == 3);
+        Assert.Equal(1, Global.bossIdx);
+        player.Wait(2f);
+        player.Screenshot("boss-lobby");
+
+        player.Tap("Button_bossdungeon_enter", "Button_Start");
+        Fight(player, GameMode.Suppress);
+        player.Until(() => Game.Battle.ROdozStatisticsManager.GetUnitData(Battles.Play.otherParty[0]!).damageTaken > 0, seconds: 60f);
+        Battles.Play.otherParty[0]!.EndCrowdControl(Game.Battle.ROdozUnit.CrowdControlType.Durable, ignoresRefCount: true);
+        player.WinAtOnce();
+        player.UntilShown(Kind.Battle_Result_BossDungeon);
+        player.Tap(player.Locate("Button_battleresult_out", seconds: 30f));
+        player.UntilShown(Kind.SpecialStage_BossDungeon);
+        var score = DataManager.instance.UdBoss.GetScore(Global.bossDungeondiffculty, 1);
+        Assert.True(score > 0);
+
+        player.Tap("Button_bossdungeon_scores");
+        player.UntilSees(ROdozBossRanking.ScoreText(score));
+        player.Screenshot("boss-scores");
+        player.Hit(Key.Escape);
+        player.Tap("Tab_1");
+        player.UntilSees(DataManager.instance.UdUserInfo.nickname);
+        player.Screenshot("boss-ranking");
+    });
+
+    [Fact]
     public void ShortcutsOpenTheirOwnTabOnTheDungeonChosenLast() => Journey.Play(Account.Rich, player =>
     {
         const int JewelMission = 116, JewelTab = 1;
