@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Newtonsoft.Json;
+using ROdoz.Engine.Audio;
 using ROdoz.Engine.Rendering;
 using ROdoz.Game.Data;
 using ROdoz.Game.Net;
@@ -196,6 +197,30 @@ public class LobbyJourneys
 
         static NetworkManager.APIResponse Reply(object body) =>
             new(NetworkManager.ConnectionResult.Success, 200, JsonConvert.SerializeObject(body));
+    });
+
+    [Fact]
+    public void TheRaidLobbyPlaysItsMusicAndGivesTheWorldMapBackWhole() => Journey.Play(Account.Rich, player =>
+    {
+        OpenTheWorldMap(player);
+        var (music, camera) = (Music.Current?.Name, Camera.Main!);
+        player.Tap("Button_raid");
+        player.UntilShown(Kind.Raid);
+        player.Wait(1f);
+        Assert.Equal("Raid", Music.Current?.Name);
+        Assert.False(camera.Enabled);
+        Assert.False(player.CanTap("Obj_Button_Enter"));
+        player.Wait(1.6f);
+        player.Screenshot("raid-lobby");
+        Assert.True(player.CanTap("Obj_Button_Enter"));
+
+        player.Tap("Obj_Button_Enter");
+        player.UntilShown(Kind.PartyManager);
+        player.Hit(Key.Escape);
+        Assert.False(Shell.Manager.IsShowing(Kind.PartyManager));
+        Assert.False(Shell.Manager.IsShowing(Kind.Raid));
+        Assert.True(camera.Enabled);
+        Assert.Equal(music, Music.Current?.Name);
     });
 
     [Fact]
