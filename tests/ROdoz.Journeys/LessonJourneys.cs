@@ -71,6 +71,8 @@ public class LessonJourneys
     [InlineData(TutorialFlags.Dimension, "tutorial_32_dimension2", "Adventure;Button_dimension")]
     [InlineData(TutorialFlags.BossDungeon, "tutorial_35_BD2", "Adventure;Button_boss")]
     [InlineData(TutorialFlags.Raid, "tutorial_36_Raid2", "Adventure;Button_raid")]
+    [InlineData(TutorialFlags.TownMaterial, "tutorial_30_guide", "Inventory;Button_Make;Grid_Material/30101")]
+    [InlineData(TutorialFlags.Intrusion2, "tutorial_34_intrusion2", "Adventure;Obj_Intrusion;Lv.2;Button_ok")]
     [InlineData(TutorialFlags.TownClassBuild, "tutorial_24_build", "Build")]
     [InlineData(TutorialFlags.TownArmory, "tutorial_29_bulid(2)", "Build")]
     [InlineData(TutorialFlags.Potion, "tutorial_37_potion", "")]
@@ -84,6 +86,7 @@ public class LessonJourneys
         {
             stored["user"]!["statusTutorial2"] = (long)stored["user"]!["statusTutorial2"]! & ~(1L << (int)lesson);
             stored["user"]!["unitGambleCount"] = 2;
+            stored["user"]!["intrusionPoint"] = Global.INTRUSIN_POINT_MAX;
         });
         player.StartGame();
         player.UntilInTown();
