@@ -8,6 +8,9 @@ public sealed partial class NetworkManager
 
     static _APICall? _nowAPICall;
 
+    /// <summary>A reply that came while the sign-in was being resumed; the next sign-in hands it on.</summary>
+    static _APICallResponse? _waitingAPICallResponse;
+
     /// <summary>Raised with a call's path and HTTP status after its handler has run.</summary>
     public static event Action<string, int>? onAPIResponse;
 
@@ -56,6 +59,25 @@ public sealed partial class NetworkManager
     }
 
     static void OnFetched(_APICall call, Exchange exchange)
+    {
+        var login = ROdozLoginManager.Instance;
+        if (call.apiRequest.deferred && login != null && (login.IsResuming || login.ResumeFailed))
+            _waitingAPICallResponse = new(call, exchange);
+        else
+            Accept(call, exchange);
+    }
+
+    /// <summary>Hands on a reply that waited for the sign-in, if there is one.</summary>
+    public static void ResumeConnection()
+    {
+        if (_waitingAPICallResponse is not { } parked)
+            return;
+
+        _waitingAPICallResponse = null;
+        Accept(parked.apiCall, parked.exchange);
+    }
+
+    static void Accept(_APICall call, Exchange exchange)
     {
         var request = call.apiRequest;
         if (request.showsIndicator)
@@ -106,6 +128,8 @@ public sealed partial class NetworkManager
 
     /// <summary>What came back over HTTP; the status is 0 when nothing did.</summary>
     readonly record struct Exchange(int Status, byte[] Body);
+
+    sealed record _APICallResponse(_APICall apiCall, Exchange exchange);
 
     /// <summary>A call as the queue holds it; a nonce reset names the call that it interrupted.</summary>
     sealed record _APICall(APIRequest apiRequest, APIHandler? apiHander, _APICall? interrupted = null)

@@ -38,6 +38,10 @@ public sealed partial class NetworkManager : Component
 
     protected override void OnDestroyed() => ROdozLoginManager.EventLogin -= _OnLogin;
 
+    protected override void OnEnabled() => Scenes.Loaded += OnLevelFinishedLoading;
+
+    protected override void OnDisabled() => Scenes.Loaded -= OnLevelFinishedLoading;
+
     protected override void OnPaused(bool paused)
     {
         if (!paused || _backTitlePopup == null)
@@ -64,6 +68,14 @@ public sealed partial class NetworkManager : Component
     void _OnLogin(object? user)
     {
         if (user is null)
+            _ResumeRetryPopup();
+        else
+            ResumeConnection();
+    }
+
+    void OnLevelFinishedLoading(Scene scene)
+    {
+        if (ROdozLoginManager.Instance is { IsResuming: false, ResumeFailed: true })
             _ResumeRetryPopup();
     }
 
