@@ -20,14 +20,15 @@ public sealed class SkillUpRow : Component
     public static Node Layout(string name)
     {
         var ui = new SkillUpRow();
-        return Kit.Card(name, Width, Height).With(ui).Holding(
-            SkillSummary.Layout("Obj_Summary", Width - PriceWidth - 36f, Height - 20f).Dock(Pivot.Left, 12).As(out ui._summary),
+        var row = Kit.Card(name, Width, Height).With(ui).Holding(
+            SkillSummary.Inline(out ui._summary, Width - PriceWidth - 36f, Height - 20f).Dock(Pivot.Left, 12),
             Kit.Number("Label_SkillLv", Theme.SmallSize).Width(80).Dock(Pivot.BottomLeft, 8, 4).As(out ui._level),
             Column(0,
                 Price("Sprite_ItemPrice1", "", "Label_ItemPrice1").As(out ui._books).As(out ui._bookIcon).As(out ui._bookPrice),
                 Price("Sprite_ItemPrice2", "Ui_Icon_Gold", "Label_ItemPrice2").As(out ui._gold).As(out ui._goldPrice))
                 .Dock(Pivot.TopRight, 20, 6),
             Upgrade(ui).Named("Obj_ButtonUpgrade").Dock(Pivot.BottomRight, 12, 8).As(out ui._button).As(out ui._buttonLabel));
+        return row.With(ui._summary);
     }
 
     static Node Price(string name, string icon, string labelName)

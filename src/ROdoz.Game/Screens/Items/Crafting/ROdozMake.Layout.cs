@@ -13,6 +13,7 @@ partial class ROdozMake
         foreach (var tab in ui._mainTabs)
             tabs.Part(tab.Object.Name).Holding(Kit.Badge("Sprite_ImgNew"));
         var subTab = Kit.Tab("SubTab", "", SubTabGroup, width: SubTabsWidth - 28f, height: 72).Holding(Kit.Badge("Sprite_ImgNew"));
+        subTab.Part("Label").Named("Label_Text");
 
         return Sheet("Obj_CraftItem", ItemScreens.Depth, Kit.Screen("production_craft", ui.Hide,
             Kit.Panel("Obj_LeftSide", ROdozPanelCenter.PanelWidth + 8f, Kit.BodyHeight).Dock(Pivot.Left).As(out ui._leftSide)

@@ -51,7 +51,7 @@ public sealed partial class ROdozMake : ROdozUI
         foreach (var type in types)
         {
             var tab = _listSubTab.Take($"{type}").Object;
-            tab.Require<Label>("Label").Text = TypeKeys.TryGetValue(type, out var key) ? Shell.Say(key) : "";
+            tab.Require<Label>("Label_Text").Text = TypeKeys.TryGetValue(type, out var key) ? Shell.Say(key) : "";
             tab.Require<Button>().Clicked = () => OnClickTab(type);
         }
 
