@@ -5,6 +5,8 @@ using System.Text;
 using ROdoz.Engine.Storage;
 using ROdoz.Game.Data;
 using ROdoz.Game.Net;
+using LocalAnalytics = ROdoz.Platform.LocalAnalytics;
+using PlatformServices = ROdoz.Platform.PlatformServices;
 using static ROdoz.Game.Net.NetworkManager;
 
 namespace ROdoz.Journeys;
@@ -204,6 +206,28 @@ public class ClientJourneys
         player.Until(() => nextWasAnswered);
         Assert.Equal((0, false), (resets, refusedWasAnswered));
         player.UntilSees(ErrorText("6000"));
+    });
+
+    [Fact]
+    public void A_reply_logs_its_event_before_its_handler_runs_and_only_on_success() => Journey.Play(Unseen, player =>
+    {
+        var events = ((LocalAnalytics)PlatformServices.Analytics).Events;
+        Assert.Contains(events, logged => logged.Name == "login_success");
+
+        string? loggedFirst = null;
+        StartQuest(User, 10102, Battles.PartyNumber, "", 0, 0, (_, _) => loggedFirst = events.Last().Name);
+        player.Until(() => loggedFirst is not null);
+        Assert.Equal("stage_play_party", loggedFirst);
+        var heroes = ROdozUserSettings.GetParty(Battles.PartyNumber)
+            .Select(unitSeq => ("unit_name", (object?)Data.GetUdUnit(unitSeq).GetUnitName()));
+        Assert.Equal([.. heroes, ("select_friend", "false")], events.Last().Parameters);
+
+        var count = events.Count;
+        var refused = "";
+        BuyItem(User, 999_999, Global.osType, "", (_, response) => refused = response.GetData<APIResultData>().Code);
+        player.Until(() => refused != "");
+        Assert.NotEqual("0", refused);
+        Assert.Equal(count, events.Count);
     });
 
     [Fact]
