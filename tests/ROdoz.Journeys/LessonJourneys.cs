@@ -22,6 +22,25 @@ public class LessonJourneys
     });
 
     [Fact]
+    public void AStartRefusedForStaminaDuringTheFirstStagesIsExplained() => Journey.Play(Account.None, player =>
+    {
+        player.ReachTitle();
+        player.MakeAccount(PlayerPreset.Arrived);
+        player.StartGame();
+        player.FollowLessons(() => User.statusTutorial == UdUser.TUTORIAL_PARTY, seconds: 300f);
+        player.Backstage.RefuseOnce("Quest/StartQuest", "1032");
+        player.FollowLessons(() => Newcomer.Story?.scenarioName == "tutorial_9_partyset_3", seconds: 300f);
+        player.Wait(1f);
+        player.Screenshot("lesson-stamina");
+        Assert.InRange(User.statusTutorial, UdUser.TUTORIAL_PARTY, UdUser.TUTORIAL_TOWN_BUILD - 1);
+
+        // The lesson of the party is over, so the choice of an automatic battle shows this time.
+        player.FollowLessons(() => ROdozScenarioUI.current is null, seconds: 30f);
+        player.Tap("Button_Start", "Button_party_start_manual");
+        player.FollowLessons(() => User.IsCompletedTutorial() && ROdozScenarioUI.current is null, seconds: 300f);
+    });
+
+    [Fact]
     public void AfterTheSixthStageTheHandLeadsToANewWeaponAndABooster() => Journey.Play(Account.None, player =>
     {
         player.ReachTitle();
