@@ -34,6 +34,13 @@ public sealed class ProgramTests : IDisposable
     [LinuxFact]
     public void WithoutADisplayItSaysSo() => AssertRefused("no display", "--data", _data.FullName);
 
+    [LinuxFact]
+    public void WithoutOpenGlItSaysWhatItNeeds()
+    {
+        using var display = new VirtualDisplay(1280, 720, "-extension", "GLX");
+        AssertRefusedOn(display.Name, "needs OpenGL 3.3", "--data", _data.FullName);
+    }
+
     [Theory]
     [InlineData("--help", "--colour", "red")]
     [InlineData("no scene", "--scene", "Nowhere")]
@@ -68,10 +75,12 @@ public sealed class ProgramTests : IDisposable
         AssertRefused("cipherKey", "--data", _data.FullName, "--config", file);
     }
 
-    static void AssertRefused(string expected, params string[] arguments)
+    static void AssertRefused(string expected, params string[] arguments) => AssertRefusedOn(null, expected, arguments);
+
+    static void AssertRefusedOn(string? display, string expected, params string[] arguments)
     {
         var start =
-            new ProcessStartInfo(Dotnet, [Game, .. arguments]) { RedirectStandardError = true, Environment = { ["DISPLAY"] = null } };
+            new ProcessStartInfo(Dotnet, [Game, .. arguments]) { RedirectStandardError = true, Environment = { ["DISPLAY"] = display } };
         using var game = Process.Start(start)!;
         var lines = game.StandardError.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
         game.WaitForExit();

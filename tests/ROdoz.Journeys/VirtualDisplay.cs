@@ -10,19 +10,22 @@ sealed class VirtualDisplay : IDisposable
     const int WholePixels = 2;
 
     readonly Stack<Process> _processes = [];
-    readonly string _name;
     readonly nint _connection;
 
-    public VirtualDisplay(int width, int height)
+    /// <param name="serverArguments">More for the X server, such as "-extension GLX" for a display without OpenGL.</param>
+    public VirtualDisplay(int width, int height, params string[] serverArguments)
     {
-        var server = Start("Xvfb", "-displayfd", "1", "-noreset", "-screen", "0", $"{width}x{height}x24");
-        _name = $":{server.StandardOutput.ReadLine()}";
-        _connection = XOpenDisplay(_name);
+        var server = Start("Xvfb", ["-displayfd", "1", "-noreset", "-screen", "0", $"{width}x{height}x24", .. serverArguments]);
+        Name = $":{server.StandardOutput.ReadLine()}";
+        _connection = XOpenDisplay(Name);
     }
+
+    /// <summary>What the DISPLAY variable of a program on it holds.</summary>
+    public string Name { get; }
 
     public Process Start(string program, params string[] arguments)
     {
-        var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, Environment = { ["DISPLAY"] = _name } };
+        var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, Environment = { ["DISPLAY"] = Name } };
         _processes.Push(Process.Start(start)!);
         return _processes.Peek();
     }
