@@ -30,21 +30,29 @@ public class HeroJourneys
         player.Screenshot("party-piece");
         player.Hit(Key.Escape);
         player.Tap("Button_Switch", "Obj_PartySlot3");
-        Assert.Equal([0, 0, first, 0], Editor.PartyMembers);
+        Assert.Equal([0, 0, first, 0, 0], Editor.PartyMembers);
 
         var second = HeroOfAnotherKind(first);
         player.Drag(PlaceInList(second), player.Locate("Obj_PartySlot1"));
-        Assert.Equal([second, 0, first, 0], Editor.PartyMembers);
+        Assert.Equal([second, 0, first, 0, 0], Editor.PartyMembers);
         player.Drag(PlaceInParty(second), PlaceInParty(first));
-        Assert.Equal([first, 0, second, 0], Editor.PartyMembers);
+        Assert.Equal([first, 0, second, 0, 0], Editor.PartyMembers);
         player.Drag(PlaceInParty(first), player.Locate("Button_Auto"));
-        Assert.Equal([0, 0, second, 0], Editor.PartyMembers);
+        Assert.Equal([0, 0, second, 0, 0], Editor.PartyMembers);
+
+        // The fifth entry of a party has its slot, but nobody sees it or can be put there.
+        Assert.NotNull(Editor.partyManageView.Object.Find("Obj_SpareSlots/Obj_PartySlot5/Sprite_IconFrame"));
+        Assert.False(player.CanTap("Obj_PartySlot5"));
+        Assert.False(Editor.SetPartyMember(1, first, 5));
+        Assert.Equal([0, 0, second, 0, 0], Editor.PartyMembers);
 
         player.Tap("Button_Auto");
         long[] members = [.. Editor.PartyMembers];
         Assert.Equal(4, members.Select(seq => Data.GetUdUnit(seq).unitId).Distinct().Count(id => id != 0));
+        Assert.Equal(0, members[4]);
         CloseEditor(player);
-        Assert.Equal(members, ROdozUserSettings.GetPartiesMemberSeq(1).Take(4));
+        Assert.Equal(members[..4], ROdozUserSettings.GetPartiesMemberSeq(1));
+        Assert.Equal(members, ROdozUserSettings.GetParty(1));
 
         OpenEditor(player);
         player.Drag(PlaceInParty(members[0]), PlaceInParty(members[1]));
@@ -81,7 +89,7 @@ public class HeroJourneys
         player.Tap("Btn_Ok");
         player.Until(() => Parties.LeaderOf(1) == leader);
         CloseEditor(player);
-        Assert.Equal(edited, ROdozUserSettings.GetPartiesMemberSeq(2).Take(4));
+        Assert.Equal(edited[..4], ROdozUserSettings.GetPartiesMemberSeq(2));
     });
 
     [Fact]
@@ -162,12 +170,13 @@ public class HeroJourneys
         Assert.Equal(members, Editor.PartyMembers);
         CloseEditor(player);
 
+        long[] heroes = [.. members.Where(seq => seq != 0)];
         var info = Shell.Manager.Show<ROdozUnitInfo>(Kind.HeroInfo)!;
-        info.Set(members[0]);
-        Array.ForEach(members, seq => info.OnClickHeroSlot(seq, isPlaySfx: false));
+        info.Set(heroes[0]);
+        Array.ForEach(heroes, seq => info.OnClickHeroSlot(seq, isPlaySfx: false));
         player.Wait(2f);
         var model = Assert.Single(info.Object.GetInChildren<ModelStand>()!.Object.GetAllInChildren<ClipPlayer>()).Object;
-        Assert.Contains(Data.GetUdUnit(members[^1]).gdUnit.objName!, model.Name);
+        Assert.Contains(Data.GetUdUnit(heroes[^1]).gdUnit.objName!, model.Name);
         var rig = info.Object.GetInChildren<ROdozUnitInfo_Camera>()!;
         Assert.Same(model.Find("HitPoint"), rig.target);
         var (facing, middle) = (model.Forward, player.Locate(info.Object.GetInChildren<ModelStand>()!.Object.Name));

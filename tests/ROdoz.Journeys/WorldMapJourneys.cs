@@ -22,6 +22,8 @@ public class WorldMapJourneys
         player.Tap("Next");
         player.Wait(1.5f);
         player.Screenshot("stage-info");
+        Assert.NotNull(Shell.Manager.GetUI(Kind.PartyManager)!.Object.Find("Obj_Bottom/Obj_SpareSlots/Sprite_HeroSlot_5"));
+        Assert.False(player.CanTap("Sprite_HeroSlot_5"));
 
         player.Tap("Button_Edit", "Obj_PartySlot4/Obj_HeroSlot_M", "PartyManager_PartyManagerEdit/Button_Back");
         player.UntilShown(Kind.PartyManager);

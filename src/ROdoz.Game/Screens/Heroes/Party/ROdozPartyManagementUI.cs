@@ -58,21 +58,21 @@ public sealed partial class ROdozPartyManagementUI : ROdozUI
     public long[] GetPartyMembers(int partyNumber)
     {
         if (!_partyMembers.TryGetValue(partyNumber, out var members))
-        {
-            var stored = ROdozUserSettings.GetParty(partyNumber);
-            _partyMembers[partyNumber] = members = [.. Enumerable.Range(0, Global.MAX_PARTY_MEMBER).Select(stored.ElementAtOrDefault)];
-        }
+            _partyMembers[partyNumber] = members = ROdozUserSettings.GetParty(partyNumber);
 
         return members;
     }
 
     public void SetPartyMembers(int partyNumber, long[] party) => party.CopyTo(GetPartyMembers(partyNumber), 0);
 
-    /// <summary>Puts a hero into a slot, counted from 1, and takes it out of any other. False when the party has one of its kind.</summary>
+    /// <summary>
+    /// Puts a hero into a slot, counted from 1, and takes it out of any other. False when the party has one of its kind,
+    /// or when the slot is not one that a battle takes.
+    /// </summary>
     public bool SetPartyMember(int partyNumber, long unitSeq, int slotNumber)
     {
         var party = GetPartyMembers(partyNumber);
-        if (!isCheck(party, unitSeq))
+        if (slotNumber is < 1 or > Global.MAX_PARTY_MEMBER || !isCheck(party, unitSeq))
             return false;
 
         party.AsSpan().Replace(unitSeq, 0);

@@ -35,7 +35,18 @@ partial class ROdozPartyManagementUIPartyManage
             Row(10,
                 Kit.Danger("party_breakup", ui.BreakupParty, 188).Named("Button_Breakup").As(out ui.breakupPartyButton),
                 Kit.Secondary("formation_title", ui.FormationEdit, 188).Named("Button_Formation"),
-                Kit.Primary("party_auto", ui.autoParty, 188).Named("Button_Auto"))));
+                Kit.Primary("party_auto", ui.autoParty, 188).Named("Button_Auto"))),
+            SpareSlots(ui.Slot));
+    }
+
+    /// <summary>
+    /// A stored party has room for more heroes than a battle takes. The slots past those stand in the template
+    /// under a parent that stays inactive, so that every entry of a party has its slot and none of them is seen.
+    /// </summary>
+    public static Node SpareSlots(Func<int, Node> slot)
+    {
+        const int Spare = Global.MAX_PARTY_NUMBER - Global.MAX_PARTY_MEMBER;
+        return Group("Obj_SpareSlots", [.. Enumerable.Range(Global.MAX_PARTY_MEMBER + 1, Spare).Select(slot)]).Hidden();
     }
 
     Node Slot(int number) => Column(6,

@@ -41,7 +41,8 @@ partial class PartyManager
             Column(10,
                 Kit.Secondary("party_start_edit", ui.On_BtnEvent_PartyEdit, 260, 48).Named("Button_Edit"),
                 Kit.Priced("party_start_start", "Icon_stamina", ui.On_BtnEvent_Start, out ui.battleBtnStaminaLabel).Named("Button_Start")
-                    .Then(button => ui.battleBtnIcon = button.Require<Sprite>("Sprite_Icon"))))),
+                    .Then(button => ui.battleBtnIcon = button.Require<Sprite>("Sprite_Icon")))),
+            ROdozPartyManagementUIPartyManage.SpareSlots(ui.MemberSlot)),
         AutoPlay(ui)).Size(Display.Width, Display.Height);
 
     static Node Captioned(string key, Node part) => Column(4, Kit.Caption("Label_Caption", key).Width(104), part);
