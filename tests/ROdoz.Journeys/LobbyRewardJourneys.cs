@@ -96,6 +96,29 @@ public class LobbyRewardJourneys
     });
 
     [Fact]
+    public void AFoundIntruderWaitsOnTheMapWithItsLevelAndItsTime() => Journey.Play(Account.Rich, player =>
+    {
+        player.Backstage.ChangePlayer(player.UserId, stored => stored["user"]!["intrusionPoint"] = Global.INTRUSIN_POINT_MAX);
+        Data.UdUserInfo = Data.UdUserInfo with { intrusionPoint = Global.INTRUSIN_POINT_MAX };
+        OpenTheWorldMap(player);
+        player.UntilSees("MAX");
+        player.Tap("Obj_Intrusion", "Lv.3", "Button_ok");
+        player.UntilShown(Kind.SubStageInfo);
+        player.Until(() =>
+        {
+            if (Shell.Manager.IsShowing(Kind.SubStageInfo))
+                player.Hit(Key.Escape);
+            return !Shell.Manager.IsShowing(Kind.SubStageInfo) && player.CanTap("Obj_Intrusion");
+        });
+        player.UntilSees(Shell.Say("intrusion_level", 3));
+        Assert.Contains(player.Texts(), text => System.Text.RegularExpressions.Regex.IsMatch(text, @"^\d+:\d\d:\d\d$"));
+        Look(player, "intrusion-waiting");
+
+        player.Tap("Obj_Intrusion");
+        player.UntilShown(Kind.SubStageInfo);
+    });
+
+    [Fact]
     public void AnEventsBattleOpensItsNextEpisode() => Journey.Play(Account.Rich, player =>
     {
         const int Event = 9001;
