@@ -119,6 +119,36 @@ public class LobbyRewardJourneys
     });
 
     [Fact]
+    public void AnEventsStoryIsToldAndPaidAndOpensTheNextEpisode() => Journey.Play(Account.Rich, player =>
+    {
+        const int Event = 9001;
+        var episodes = GdQuest.GetGdQuestList(Data.GdSpecialDungeonScheduleInfo[Event].gdStage.questId);
+        OpenTheWorldMap(player);
+        player.Tap("Button_eventdungeon");
+        player.UntilSees(ROdozEventDungeon_Cell.TextOf("name", Event));
+        player.Wait(1f);
+        Assert.DoesNotContain(player.Texts(), text => System.Text.RegularExpressions.Regex.IsMatch(text, @"-\d"));
+        Look(player, "event-list");
+
+        player.Tap(ROdozEventDungeon_Cell.TextOf("name", Event), episodes[0].questNameKey, "Button_bossdungeon_enter");
+        player.Until(() => Game.Scenario.ROdozScenarioUI.current is { isPlaying: true });
+        Look(player, "event-story");
+        for (var line = 0; line < 240 && !Shell.Manager.IsShowing(Kind.Popup_CompleteReward); line++)
+        {
+            player.Wait(0.5f);
+            if (Game.Scenario.ROdozScenarioUI.current is { isPlaying: true })
+                player.Tap(Engine.Rendering.Display.Size / 2f);
+        }
+
+        player.UntilShown(Kind.Popup_CompleteReward);
+        Look(player, "event-story-reward");
+        player.Tap("OK");
+        Assert.Contains(episodes[1].id, Data.UdEventDungeonInfo.Keys);
+        player.UntilShown(Kind.Obj_WorldButton);
+        Assert.True(Shell.Manager.IsShowing(Kind.EventDungeon));
+    });
+
+    [Fact]
     public void AnEventsBattleOpensItsNextEpisode() => Journey.Play(Account.Rich, player =>
     {
         const int Event = 9001;
