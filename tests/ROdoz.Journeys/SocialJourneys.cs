@@ -105,6 +105,49 @@ public class SocialJourneys
     });
 
     [Fact]
+    public void FriendsRefuseTheOwnNumberTakeTheLastRequestAndPutTheNewSupportHeroFirst() => Journey.Play(Account.Rich, player =>
+    {
+        player.Tap("Button_Friends", "Tab_AddFriend", "Input_Number");
+        var own = Data.UdUserInfo.GetShortSNo();
+        player.Type($" {own[..3]} {own[3..]}\n");
+        player.Tap("Button_friend_invite");
+        player.UntilSees(Shell.Say("error_code_1182"));
+        player.Tap("Foot/Button_OK");
+
+        var screen = Shell.Manager.GetUI(Kind.FriendsManagement)!.Object;
+        var badge = Descendants(screen).Single(each => each.Name == "Sprite_New" && each.Parent!.Name == "Tab_AddFriend");
+        Assert.True(badge.Active);
+        while (Data.UdFriendRequestList.Count > 1)
+        {
+            var count = Data.UdFriendRequestList.Count;
+            player.Tap("Button_friend_accept");
+            player.Until(() => Data.UdFriendRequestList.Count < count);
+        }
+
+        var last = Data.UdFriendRequestList.Values.Single();
+        player.Tap("Button_friend_accept");
+        player.Until(() => Data.UdFriendRequestList.Count == 0 && Data.UdFriendInfo.ContainsKey(last.friendSNo));
+        player.UntilSees(Shell.Say("friend_empty_Request_List"));
+        Assert.False(badge.Active);
+        player.Tap("Tab_FriendList");
+        player.UntilSees(last.nickname);
+
+        player.Tap("Tab_ChangeUnit");
+        var grid = screen.GetAllInChildren<GridLayout>().Single(each => each.Object.GetInChildren<ROdozHeroSlot>() != null);
+        List<SceneObject> Slots() => [.. grid.Object.Children.Where(slot => slot.Active).OrderBy(slot => slot.Name, StringComparer.Ordinal)];
+        var chosen = Slots()[1];
+        var serial = chosen.Require<ROdozHeroSlot>().unitSeq;
+        player.Tap(chosen.Name);
+        player.Tap("Button_friend_unit_change", "Foot/Button_OK");
+        player.UntilSees(Shell.Say("friend_change_unit_success"));
+        player.Tap("Foot/Button_OK");
+        Assert.Equal(serial, Data.UdUserInfo.userDelegateUnit);
+        Assert.Equal(serial, Slots()[0].Require<ROdozHeroSlot>().unitSeq);
+        player.Wait(1f);
+        player.Screenshot("friends-support");
+    });
+
+    [Fact]
     public void TheDaysFirstVisitOpensTheBoardOnItsWeekAndThenTheBanner() => Journey.Play(Account.None, player =>
     {
         const int Yesterday = 8;
