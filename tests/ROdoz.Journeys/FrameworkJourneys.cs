@@ -22,6 +22,31 @@ public class FrameworkJourneys
         Assert.Equal((true, 1f), (ui.isShowing, panel.Alpha));
     });
 
+    [Fact]
+    public void The_push_banner_stays_seven_seconds_and_a_new_message_gets_the_full_time() =>
+        Journey.Play(new Session(HasWindow: false), player =>
+        {
+            Shell.Manager.ShowPushNotification("A new day has begun.");
+            var banner = Shell.Manager.GetUI(Kind.Common_Push)!;
+            var slider = banner.Object.Child("Center");
+            player.Wait(0.5f);
+            Assert.Equal(300f, slider.LocalPosition.Y, 0.5f);
+            Assert.True(player.Sees("A new day has begun."));
+
+            player.Wait(5f);
+            Shell.Manager.ShowPushNotification("The arena is open.");
+            player.Wait(5f);
+            Assert.True(player.Sees("The arena is open."));
+            player.Wait(3f);
+            Assert.False(banner.isShowing);
+            Assert.Equal(440f, slider.LocalPosition.Y, 0.5f);
+
+            // The frame counter, which only a developer turns on, colours the rate by its speed.
+            var counter = Shell.Manager.Show(Kind.Common_FPS)!;
+            player.Wait(1.5f);
+            Assert.Matches(@"^FPS : \[(00FF00|FFFF00|FF0000)\]\d+\[-\]$", counter.Object.GetInChildren<Label>()!.Text);
+        });
+
     sealed class FadingScreen : ROdozUI
     {
         public override ShowEffect showEff => ShowEffect.Fade;
