@@ -37,6 +37,25 @@ public sealed class PhysicsTests : EngineTest
         Assert.Equal(["enter Unit", "enter Unit", "exit Unit"], heard);
     }
 
+    [Fact]
+    public void A_trigger_on_for_no_whole_frame_raises_nothing_and_a_stone_without_a_body_enters()
+    {
+        new SceneObject("Stone").Add<SphereCollider>();
+        var area = new SceneObject("Area");
+        var trigger = area.Add(new SphereCollider { IsTrigger = true, Radius = 2f, Enabled = false });
+        var heard = area.Add<Listener>().Heard;
+        Step();
+
+        trigger.Enabled = true;
+        trigger.Enabled = false;
+        Step();
+        Assert.Empty(heard);
+
+        trigger.Enabled = true;
+        Step();
+        Assert.Equal(["enter Stone"], heard);
+    }
+
     sealed class Listener : Component, IContactListener
     {
         public List<string> Heard { get; } = [];

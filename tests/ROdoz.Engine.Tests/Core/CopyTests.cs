@@ -39,6 +39,22 @@ public class CopyTests : EngineTest
         Assert.Null(Scenes.Find("Card"));
     }
 
+    [Fact]
+    public void ACopyOfAChildOfAHiddenListIsShownAndOutlivesItsOriginal()
+    {
+        var list = new SceneObject("List") { Active = false };
+        var line = new SceneObject("Line", list);
+        new SceneObject("Reward", line);
+
+        var copy = line.Child("Reward").Copy();
+        line.DestroyNow();
+
+        Assert.Equal(("Reward(Clone)", true, true), (copy.Name, copy.Active, copy.ActiveInHierarchy));
+        Assert.Null(copy.Parent);
+        Assert.Empty(list.Children);
+        Assert.False(copy == null);
+    }
+
     [Template("Tests/Card")]
     static void Layout(Card card)
     {
