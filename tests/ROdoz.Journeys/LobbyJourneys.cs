@@ -337,6 +337,25 @@ public class LobbyJourneys
     });
 
     [Fact]
+    public void AMaterialsWayToItsMineSelectsThatMineEvenWhenItIsClosed() => Journey.Play(Account.Rich, player =>
+    {
+        const int JewelTab = 1;
+        var today = ROdozUserPointManager.dayOfWeek;
+        var closed = DataManager.instance.GdDailyDungeonScheduleInfo
+            .FindAll(row => row.dungeonType == (int)SPDungeonType.Jewel && !row.IsOpenOn(today)).First();
+        (Global.dailyDungeonType_save, Global.dailyDungeonSelectList_save[JewelTab]) = (JewelTab, closed.displayOrder);
+        Global.mainUIState = MainUIState.SubStageJewel;
+        player.Tap("Button_Adventure");
+        player.UntilShown(Kind.SPDungeon);
+        var lobby = Shell.Manager.GetUI<ROdozSpDungeon>(Kind.SPDungeon)!;
+        player.Until(() => !lobby.IsSender && lobby.GetGdDailyDungeon().id != 0);
+        Assert.Equal((SPDungeonType.Jewel, closed.dungeonInfo), (lobby.CurrentDungeonType, lobby.GetGdDailyDungeon().groupNo));
+        player.Wait(1f);
+        player.Screenshot("daily-material-way");
+        Assert.Equal(Shell.Say("special_use_ticket"), player.TextOf("Sprite_Details/Button_Enter/Label"));
+    });
+
+    [Fact]
     public void ALobbysGoldCountsUpToTheWholeAmount() => Journey.Play(Account.Rich, player =>
     {
         OpenTheWorldMap(player);
