@@ -194,7 +194,7 @@ public class TutorialJourneys
     public void AReplayEndsOnTheWorldMapAndChangesNothing() => Journey.Play(player =>
     {
         var heroes = Data.UdUnitInfo.Count;
-        GlobalFunc.GoTutorialBattle();
+        player.Tap("Prologue", "Yes");
         player.UntilStory("Tutorial_3_Battle");
         player.Wait(1f);
         Assert.False(player.CanTap("Button_SkipAll"));
