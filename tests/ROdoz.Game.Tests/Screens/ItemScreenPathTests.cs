@@ -1,4 +1,5 @@
 using ROdoz.Engine;
+using ROdoz.Engine.Widgets;
 using ROdoz.Game.App;
 
 namespace ROdoz.Game.Tests.Screens;
@@ -62,5 +63,21 @@ public class ItemScreenPathTests
     {
         Templates.Register(typeof(LocalizationManager).Assembly);
         Assert.True(Templates.Get(template).Find(path) != null, $"{template} lacks {path}");
+    }
+
+    // The equipment panels read a stat row as a label with the value as its one child, and call any other child an error.
+    [Theory]
+    [InlineData("UI/Panel/Panel_Center", "Obj_EquipInfo/Obj_EquipView/Sprite_Values/Obj_ItemSubStatus")]
+    [InlineData("UI/Common/Obj_EquipPanel", "Obj_EquipView/Sprite_Values/Obj_ItemSubStatus")]
+    public void EachStatRowIsALabelThatHoldsOnlyItsValue(string template, string path)
+    {
+        Templates.Register(typeof(LocalizationManager).Assembly);
+        var rows = Templates.Get(template).Find(path)!.Children;
+        Assert.NotEmpty(rows);
+        Assert.All(rows, row =>
+        {
+            Assert.NotNull(row.Get<Label>());
+            Assert.Equal(["Label_Value"], row.Children.Select(child => child.Name));
+        });
     }
 }

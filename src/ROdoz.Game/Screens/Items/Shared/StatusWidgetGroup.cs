@@ -5,12 +5,14 @@ public sealed class StatusWidgetGroup : Component
 {
     Label nameLabel = null!, valueLabel = null!;
 
+    /// <summary>A row of the given width. The row is its name label, whose only child is the value on its right.</summary>
     public static Node Layout(string name, float width)
     {
         var ui = new StatusWidgetGroup();
-        return Area(name, width, 28).With(ui).Holding(
-            Kit.Caption("Label_Name").Width(width * 0.54f).Align(Pivot.Left).Dock(Pivot.Left).As(out ui.nameLabel),
-            Kit.Body("Label_Value").Bold().Width(width * 0.46f).Align(Pivot.Right).Dock(Pivot.Right).As(out ui.valueLabel));
+        var (nameWidth, valueWidth) = (width * 0.54f, width * 0.46f);
+        var row = Kit.Caption(name).Width(nameWidth).Align(Pivot.Left).With(ui).As(out ui.nameLabel).Holding(
+            Kit.Body("Label_Value").Bold().Width(valueWidth).Align(Pivot.Right).Dock(Pivot.Right, -valueWidth).As(out ui.valueLabel));
+        return Stack(row.Dock(Pivot.Left)).Size(width, 28);
     }
 
     /// <summary>The rows of a piece's attributes, two by two.</summary>
