@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
 using System.Reflection;
+using System.Text.RegularExpressions;
 using ROdoz.Engine.Storage;
 using ROdoz.Game.Chat;
 using ROdoz.Game.Data;
@@ -78,7 +79,11 @@ public class EntryJourneys
         player.Screenshot("download_failed");
         Assert.False(File.Exists(ROdozResourceManager.GetStoragePath(Bundle)));
 
+        // The failed bundle is the one in flight, so the second run counts it and those after it.
+        var counter = Regex.Match(player.Texts().Single(text => text.StartsWith("Downloading (")), @"\((\d+)/(\d+)\)");
+        var rest = int.Parse(counter.Groups[2].Value) - int.Parse(counter.Groups[1].Value) + 1;
         player.Tap("Retry");
+        player.UntilSees($"/{rest})");
         player.UntilInTown();
     });
 
@@ -94,6 +99,8 @@ public class EntryJourneys
         });
         player.Tap("Play as Guest");
         player.UntilSees("Invalid data version");
+        player.Wait(0.5f);
+        player.Screenshot("invalid_version");
         ROdozResourceManager.requiredAbRevision = 1;
         player.Tap("Retry", "Download");
         player.UntilInTown();
@@ -124,6 +131,8 @@ public class EntryJourneys
                 player.Screenshot("title_returning");
                 player.Tap("Start Game");
                 player.UntilSees("Some game files are damaged");
+                player.Wait(0.5f);
+                player.Screenshot("damaged_bundle");
                 player.Tap("OK");
                 player.ReachTitle();
                 player.StartGame();
