@@ -18,16 +18,22 @@ partial class ROdozWorldMap3DStageObjUI
             _ShowSubStageInfo(stageId);
     }
 
-    static void _ShowSubStageInfo(string stageId) => Shell.Manager.ShowAsync(Kind.SubStageInfo, screen =>
+    static void _ShowSubStageInfo(string stageId)
     {
-        Shell.Manager.HideLoadingIndicator();
-        if (screen is not ROdozSubStageInfo popup)
-            return;
+        Shell.Manager.ShowLoadingIndicator();
+        Shell.Manager.ShowAsync(Kind.SubStageInfo, Opened);
 
-        Global.SetGameMode(GameMode.Quest);
-        (popup.StageID, popup.SubStageIdx) = (stageId, "0");
-        popup.ShowSubPanel(ROdozSubStageInfo.STATE.Quest, true);
-    });
+        void Opened(ROdozUI? screen)
+        {
+            Shell.Manager.HideLoadingIndicator();
+            if (screen is not ROdozSubStageInfo popup)
+                return;
+
+            Global.SetGameMode(GameMode.Quest);
+            (popup.StageID, popup.SubStageIdx) = (stageId, "0");
+            popup.ShowSubPanel(ROdozSubStageInfo.STATE.Quest, true);
+        }
+    }
 
     static void StoreProgress(NetworkManager.ClearedQuestResult reply)
     {
