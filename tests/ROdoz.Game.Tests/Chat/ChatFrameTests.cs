@@ -1,5 +1,8 @@
 using System.Net;
+using System.Net.Security;
 using System.Net.Sockets;
+using System.Security.Cryptography;
+using System.Security.Cryptography.X509Certificates;
 using ProtoBuf;
 using ROdoz.Game.Chat;
 using Tolvane;
@@ -66,6 +69,39 @@ public sealed class ChatFrameTests
         Assert.True(SpinWait.SpinUntil(() => !client.connected, 5000));
         Assert.True(client.Receive(out var frame));
         Assert.Equal([2, 8, 1], frame);
+    }
+
+    [Fact]
+    public async Task A_threaded_client_over_TLS_refuses_a_certificate_that_no_root_vouches_for()
+    {
+        using var key = ECDsa.Create(ECCurve.NamedCurves.nistP256);
+        var request = new CertificateRequest("CN=127.0.0.1", key, HashAlgorithmName.SHA256);
+        var names = new SubjectAlternativeNameBuilder();
+        names.AddIpAddress(IPAddress.Loopback);
+        request.CertificateExtensions.Add(names.Build());
+        using var signed = request.CreateSelfSigned(DateTimeOffset.UtcNow.AddDays(-1), DateTimeOffset.UtcNow.AddDays(1));
+        using var certificate = X509CertificateLoader.LoadPkcs12(signed.Export(X509ContentType.Pfx), null);
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        var client = new ROdozChatClient();
+        client.Connect("127.0.0.1", ((IPEndPoint)listener.LocalEndpoint).Port, "on", null);
+
+        for (var pass = 1; pass <= 4; pass++)
+        {
+            using var peer = await listener.AcceptTcpClientAsync().WaitAsync(TimeSpan.FromSeconds(10));
+            using var tls = new SslStream(peer.GetStream());
+
+            // With TLS 1.3 the server may finish its side before the client has judged the certificate and hung up.
+            var hungUp = await Record.ExceptionAsync(async () =>
+            {
+                await tls.AuthenticateAsServerAsync(certificate);
+                Assert.Equal(0, await tls.ReadAsync(new byte[1]).AsTask().WaitAsync(TimeSpan.FromSeconds(10)));
+            });
+            Assert.IsNotType<TimeoutException>(hungUp);
+        }
+
+        Assert.True(SpinWait.SpinUntil(() => !client.isConnecting, 10_000));
+        Assert.False(client.connected);
     }
 
     static ThreadedChatClient Connect(bool overUdt, int port)
