@@ -19,7 +19,7 @@ partial class ROdozUIIntrusionButton
             Kit.Number("Label_Level", 15).Width(72).At(0, 50).As(out ui.labelLevel),
             Kit.Number("Label_Enter", Theme.SmallSize).Width(108).At(0, -40).As(out ui.labelEnter),
             Kit.Number("Label_Time", 14).Tint(Theme.Amber).Width(108).At(0, 68).As(out ui.labelRemainTime),
-            Kit.Good("intrusion_reward", ui.GetReward, 100, 36).At(0, -36).Hidden().As(out ui.buttonReward));
+            Kit.Good("intrusion_reward", ui.GetReward, 100, 36).At(0, -50).Hidden().As(out ui.buttonReward));
     }
 
     /// <summary>Shows one of the button's dialogs over the whole screen; it is made on first use.</summary>
