@@ -10,7 +10,8 @@ partial class ROdozMake_EquipInfo
     {
         var ui = new ROdozMake_EquipInfo();
         var craft =
-            Kit.Priced("production_craft", "Ui_Icon_Gold", onCraft, out ui._labelPrice, 300).Named("Obj_ButtonCraft").As(out ui._goMakeBtn);
+            ItemScreens.PricedButton("production_craft", "Ui_Icon_Gold", onCraft, out ui._labelPrice, 300, "Label_Craft").Named("Obj_ButtonCraft")
+                .As(out ui._goMakeBtn);
         return Column(12, ui.Recipe(), craft).Named("Obj_EquipInfo").With(ui);
     }
 

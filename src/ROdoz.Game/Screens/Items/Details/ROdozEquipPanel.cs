@@ -123,7 +123,7 @@ public sealed class ROdozEquipPanel : ROdozUI
 
     Node RefineButton()
     {
-        var button = Kit.Priced("awake_equip_upgrade_temper", "Ui_Icon_Gold", OnClickBtn, out var price, 280);
+        var button = ItemScreens.PricedButton("awake_equip_upgrade_temper", "Ui_Icon_Gold", OnClickBtn, out var price, 280);
         _refinePrices.Add(price);
         return button;
     }
