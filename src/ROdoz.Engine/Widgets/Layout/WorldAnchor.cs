@@ -15,6 +15,9 @@ public sealed class WorldAnchor : Component
     /// <summary>In screen points.</summary>
     public Vector2 Offset { get; set; }
 
+    /// <summary>The highest screen point, y up, at which the object stands, so that it stays clear of what is above it.</summary>
+    public float Ceiling { get; set; } = float.PositiveInfinity;
+
     public void Apply()
     {
         var camera = Camera == null ? Camera.Main : Camera;
@@ -23,6 +26,7 @@ public sealed class WorldAnchor : Component
 
         var seen = camera.WorldToScreen(Target.Position + WorldOffset);
         var point = seen.Z < 0f && !camera.Orthographic ? OutOfSight : seen.XY() + Offset;
+        point.Y = MathF.Min(point.Y, Ceiling);
         Object.Position = screens.ScreenToWorld(point.WithZ()) with { Z = Object.Position.Z };
     }
 

@@ -6,6 +6,7 @@ public sealed class FloatingText : Component
     const float PopSeconds = 0.18f;
     const float PopScale = 1.6f;
     const float FadeSeconds = 0.35f;
+    const int ClearanceSamples = 12;
 
     readonly List<Floater> _floaters = [];
     readonly Stack<Label> _spare = [];
@@ -34,8 +35,8 @@ public sealed class FloatingText : Component
         (label.Object.Active, label.Object.SiblingIndex) = (true, int.MaxValue);
 
         var start = Scatter * new Vector2(Chance.Range(-1f, 1f), Chance.Range(-1f, 1f));
-        if (Scatter == Vector2.Zero && _floaters is [.., var last] && Time.Now - last.Birth < PopSeconds)
-            start.Y = last.Start.Y + FontSize;
+        if (Scatter == Vector2.Zero)
+            start.Y = ClearOfShown(Seconds + stay);
 
         _floaters.Add(new Floater(label, start, Time.Now, Seconds + stay));
         Place(_floaters[^1]);
@@ -61,10 +62,33 @@ public sealed class FloatingText : Component
         }
     }
 
+    /// <summary>
+    /// The lowest start from which a new text of that life stays a line above each text still showing, for as long as both show.
+    /// Texts slow down as they rise, so one that came a little earlier would otherwise be caught up with.
+    /// </summary>
+    float ClearOfShown(float life)
+    {
+        var lowest = 0f;
+        foreach (var shown in _floaters)
+        {
+            var age = Time.Now - shown.Birth;
+            var together = MathF.Min(shown.Life - age, life);
+            for (var i = 0; i <= ClearanceSamples; i++)
+            {
+                var later = together * i / ClearanceSamples;
+                lowest = MathF.Max(lowest, shown.Start.Y + Risen(age + later, shown.Life) - Risen(later, life) + FontSize);
+            }
+        }
+
+        return lowest;
+    }
+
+    float Risen(float age, float life) => Rise * Ease.SineOut.Apply(Maths.Clamp01(age / life));
+
     void Place(Floater floater)
     {
         var (age, label) = (Time.Now - floater.Birth, floater.Label);
-        label.Object.LocalPosition = (floater.Start + Vector2.UnitY * Rise * Ease.SineOut.Apply(Maths.Clamp01(age / floater.Life))).WithZ();
+        label.Object.LocalPosition = (floater.Start + Vector2.UnitY * Risen(age, floater.Life)).WithZ();
         label.Object.LocalScale = new Vector3(Maths.Lerp(PopScale, 1f, age / PopSeconds));
         label.Alpha = Maths.Clamp01((floater.Life - age) / FadeSeconds);
     }

@@ -2,11 +2,15 @@ namespace ROdoz.Game.Battle;
 
 partial class ROdozHudDamage
 {
+    /// <summary>Texts over a tall unit start low enough to rise and fade below the target panel at the top of the battle screen.</summary>
+    const float TextCeiling = Display.Height - 250f;
+
     [Template("UI/HUD")]
     static Node Numbers() => Group("HUD").Scaled(0.72f)
         .With(new FloatingText { Scatter = new Vector2(44f, 14f), Rise = 80f, OutlineColor = Theme.Ink })
-        .With(new WorldAnchor { Offset = new Vector2(0f, 22f) });
+        .With(new WorldAnchor { Offset = new Vector2(0f, 22f), Ceiling = TextCeiling });
 
     [Template("UI/HUD_Status")]
-    static Node Statuses() => Group("HUD_Status").With(new FloatingText { FontSize = 18, Rise = 44f, Seconds = 1.3f }).With<WorldAnchor>();
+    static Node Statuses() => Group("HUD_Status").With(new FloatingText { FontSize = 18, Rise = 44f, Seconds = 1.3f })
+        .With(new WorldAnchor { Ceiling = TextCeiling });
 }

@@ -1,0 +1,47 @@
+namespace ROdoz.Engine.Tests.Widgets;
+
+// Texts that stand over objects of the world.
+public class WorldTextTests : WidgetTest
+{
+    /// <summary>Texts that come a little apart, as a unit's stat changes do, never cover one another while they rise.</summary>
+    [Theory]
+    [InlineData(new[] { 0f, 0f, 0f })]
+    [InlineData(new[] { 0f, 0.3f, 0.6f, 0.9f })]
+    [InlineData(new[] { 0f, 0.05f, 0.5f, 0.55f, 1.1f })]
+    public void TextsInALineStayALineApart(float[] arrivals)
+    {
+        var texts = new SceneObject("Texts", Root).Add(new FloatingText { FontSize = 18, Rise = 44f, Seconds = 1.3f });
+        var labels = new List<Label>();
+        for (var elapsed = 0f; elapsed < 3f; elapsed += FrameTime)
+        {
+            foreach (var _ in arrivals.Where(at => at >= elapsed && at < elapsed + FrameTime))
+                labels.Add(texts.Add($"Stat {labels.Count} ▲", Color.White));
+            Step();
+
+            var heights = labels.Where(label => label.Object.Active).Select(label => label.Object.LocalPosition.Y).Order().ToList();
+            for (var i = 1; i < heights.Count; i++)
+                Assert.True(heights[i] - heights[i - 1] >= texts.FontSize - 0.01f, $"Two texts {heights[i] - heights[i - 1]:0.0} apart at {elapsed:0.00} s");
+        }
+
+        Assert.Equal(arrivals.Length, labels.Count);
+        Assert.False(texts.IsShowing);
+    }
+
+    /// <summary>A text over a tall object stops under its ceiling, and follows a low one as it is.</summary>
+    [Fact]
+    public void AnAnchorStaysUnderItsCeiling()
+    {
+        var eye = new SceneObject { Position = new(0f, 0f, -10f), Tag = Camera.MainTag }.Add<Camera>();
+        var (high, low) = (new SceneObject { Position = new(0f, 4f, 0f) }, new SceneObject { Position = new(0f, -1f, 0f) });
+        var anchor = new SceneObject("Text", Root).Add(new WorldAnchor { Target = high, Ceiling = 500f });
+        Step();
+        Assert.True(eye.WorldToScreen(high.Position).Y > 520f, "The high object stands above the ceiling.");
+        Assert.Equal(500f, ScreenHeightOf(anchor), 0.5f);
+
+        anchor.Target = low;
+        Step();
+        Assert.Equal(eye.WorldToScreen(low.Position).Y, ScreenHeightOf(anchor), 0.5f);
+    }
+
+    static float ScreenHeightOf(WorldAnchor anchor) => UiCamera.Main!.WorldToScreen(anchor.Object.Position).Y;
+}
