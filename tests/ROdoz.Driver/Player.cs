@@ -81,6 +81,7 @@ public sealed partial class Player : IDisposable
 
         Directory.CreateDirectory(ShotFolder);
         window.SaveScreenshot(Path.Combine(ShotFolder, name + ".png"));
+        ScreenLedger.Record(name);
     }
 
     /// <summary>Takes the logged errors that contain a text off the record, and fails when there was none.</summary>
