@@ -60,6 +60,27 @@ public class LessonJourneys
     });
 
     [Fact]
+    public void ABoosterThatIsRunningAlreadyIsOnlyExplained() => Journey.Play(Account.None, player =>
+    {
+        player.ReachTitle();
+        player.MakeAccount(PlayerPreset.Rich);
+        player.Backstage.ChangePlayer(player.UserId, stored =>
+        {
+            stored["user"]!["statusTutorial2"] = (long)stored["user"]!["statusTutorial2"]! & ~(1L << (int)TutorialFlags.EXPBooster);
+            (stored["booster"]!["expBooster"], stored["booster"]!["expBoosterTime"]) = (20000, "2099-01-01T00:00:00");
+        });
+        player.StartGame();
+        player.UntilInTown();
+        player.Tap("Adventure");
+        var boosters = UdItem.GetItemCount(Global.TUTORIAL_ITEM_EXP_BOOSTER_ID);
+        player.FollowUntil(() => Newcomer.Story?.scenarioName == "tutorial_38_buster4");
+        player.Wait(1.5f);
+        player.Screenshot("lesson-tutorial_38_buster4");
+        player.FollowLessons(() => HasSeen(TutorialFlags.EXPBooster), seconds: 90f);
+        Assert.Equal(boosters, UdItem.GetItemCount(Global.TUTORIAL_ITEM_EXP_BOOSTER_ID));
+    });
+
+    [Fact]
     public void ANewAccountClearsTheFirstZoneWithWhatTheGameGives() => Journey.Play(Account.None, player =>
     {
         player.ReachTitle();
