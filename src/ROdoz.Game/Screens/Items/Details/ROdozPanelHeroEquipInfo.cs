@@ -50,7 +50,7 @@ public sealed class ROdozPanelHeroEquipInfo : ROdozUI
         return ROdozPanelCenter.Frame(name, ui, out ui._backSprite,
             Column(14,
                 Kit.Heading("Label_Title", "601").Tint(Theme.Gold),
-                EquipSheet.Layout(Width, 112, 14, nestsClasses: true).As(out ui._sheet),
+                EquipSheet.Layout(Width, 112, 14, isCentre: true).As(out ui._sheet),
                 Kit.Paragraph("Label_Info", Width).FontSize(Theme.SmallSize).Tint(Theme.Muted).As(out ui._labelInfo)).Dock(Pivot.Top),
             Kit.Caption("Label_Id").Width(160).Align(Pivot.Left).Dock(Pivot.BottomLeft, 0, 76).As(out ui._itemId),
             ROdozPanelItemInfo.PriceRow(out ui._priceLabel),

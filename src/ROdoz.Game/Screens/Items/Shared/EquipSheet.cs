@@ -7,26 +7,31 @@ public sealed class EquipSheet : Component
 {
     readonly List<StatusWidgetGroup> _statusGroups = [];
     readonly List<EquipSkillChip> _equipSkill = [];
-    InventoryItemSlot _iconSlot = null!;
+    InventoryItemSlot? _iconSlot;
+    EquipIcon? _namedIcon;
     EquipClasses _classes = null!;
     StatusWidgetGroup _mainValue = null!, _attackSpeed = null!;
     Label _labelName = null!, _labelForce = null!;
 
     /// <summary>
-    /// A roomier sheet has a larger icon and wider gaps. The centre panel's sheet keeps its class marks under "Obj_ItemStatus".
+    /// A roomier sheet has a larger icon and wider gaps. The centre panel's sheet names the sprites of its icon and keeps its
+    /// class marks under "Obj_ItemStatus"; the other sheets show an item icon.
     /// </summary>
-    public static Node Layout(float width, float iconSize = 96f, float gap = 8f, bool nestsClasses = false)
+    public static Node Layout(float width, float iconSize = 96f, float gap = 8f, bool isCentre = false)
     {
         var ui = new EquipSheet();
         var (textWidth, half) = (width - iconSize - 16f, (width - 56f) / 2f);
         var classes = EquipClasses.Layout().Dock(Pivot.Left).As(out ui._classes);
+        var icon = isCentre
+            ? EquipIcon.Layout("Obj_ItemIcon", iconSize, out ui._namedIcon)
+            : InventoryItemSlot.Layout("Obj_ItemIcon", iconSize).As(out ui._iconSlot);
         return Column(gap,
             Row(16,
-                InventoryItemSlot.Layout("Obj_ItemIcon", iconSize).As(out ui._iconSlot),
+                icon,
                 Column(4,
                     Kit.Heading("Label_Name").Width(textWidth).Align(Pivot.Left).As(out ui._labelName),
                     Kit.Caption("Label_Force").Size(textWidth, 22).Align(Pivot.Left).As(out ui._labelForce),
-                    (nestsClasses ? Group("Obj_ItemStatus", classes) : Stack(classes)).Size(textWidth, 30))),
+                    (isCentre ? Group("Obj_ItemStatus", classes) : Stack(classes)).Size(textWidth, 30))),
             Kit.Inset("Sprite_Values", width, 96f + 2f * gap).Holding(Column(2,
                 Row(24,
                     StatusWidgetGroup.Layout("Obj_MainValue", half).As(out ui._mainValue),
@@ -40,7 +45,8 @@ public sealed class EquipSheet : Component
     {
         var (design, force) = (piece.CallItemEquipData, piece.equipForce);
         var name = piece.GetName() is { Length: > 0 } own ? own : design.equipName;
-        _iconSlot.SetItem(piece with { check = true });
+        _iconSlot?.SetItem(piece with { check = true });
+        _namedIcon?.Show(piece);
         (_labelName.Text, _labelName.Color) = (force > 0 ? $"{name} +{force}" : name, Equips.GradeColor(piece.grade));
         _labelForce.Text = ForceText(force, Equips.DesignGrade(piece).maxForceLv);
         _classes.Show(design.equipType);
