@@ -50,6 +50,23 @@ public sealed class StandaloneTests : IDisposable
         Assert.Equal(goldBefore - stored * Price, gold);
     }
 
+    [Fact]
+    public void AStoreDamagedInsideIsReportedAndLeftAsItIs()
+    {
+        var options = new ServerOptions(_data.FullName, BuiltContent.Folder);
+        using (var servers = LocalServers.Start(options))
+            servers.Backstage.MakePlayer("someone", PlayerPreset.Rich);
+        var file = Path.Combine(_data.FullName, "world.db");
+        var damaged = File.ReadAllBytes(file);
+        damaged.AsSpan(damaged.Length / 2, 8192).Fill((byte)'Z');
+        File.WriteAllBytes(file, damaged);
+
+        var error = Assert.Throws<InvalidDataException>(() => LocalServers.Start(options).Dispose());
+
+        Assert.Contains("cannot be read", error.Message);
+        Assert.Equal(damaged, File.ReadAllBytes(file));
+    }
+
     [UnixFact]
     public void ASignalStopsItWithItsStoreClosed()
     {

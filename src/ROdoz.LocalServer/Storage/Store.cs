@@ -16,6 +16,7 @@ sealed class Store : IDisposable
 
         _database = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString());
         _database.Open();
+        Check(_database);
         using var setUp = _database.CreateCommand();
         setUp.CommandText = """
             PRAGMA journal_mode = WAL;
@@ -37,6 +38,17 @@ sealed class Store : IDisposable
             transaction.Commit();
             return result;
         }
+    }
+
+    /// <summary>A store damaged inside can still open, and the first write would then spread the damage.</summary>
+    /// <exception cref="SqliteException">The store's structure is damaged.</exception>
+    static void Check(SqliteConnection database)
+    {
+        const int Corrupt = 11;
+        using var check = database.CreateCommand();
+        check.CommandText = "PRAGMA quick_check(1);";
+        if (check.ExecuteScalar() is not "ok" and var finding)
+            throw new SqliteException($"The store is damaged: {finding}", Corrupt);
     }
 
     public void Dispose()
