@@ -23,7 +23,21 @@ static class Journey
     public static void Play(Session session, Action<Player> body) => Play(session, new Dictionary<string, string>(), body);
 
     /// <summary>Plays with more variables in the game's environment, for what a process reads only when it starts.</summary>
-    public static void Play(Session session, IReadOnlyDictionary<string, string> environment, Action<Player> body)
+    public static void Play(Session session, IReadOnlyDictionary<string, string> environment, Action<Player> body) =>
+        Run(session, environment, body, expectedExit: 0);
+
+    /// <summary>Plays a body that ends by killing its own process, which then has no chance to tidy up.</summary>
+    public static void PlayUntilKilled(Session session, Action<Player> body) =>
+        Run(session, new Dictionary<string, string>(), body, expectedExit: OperatingSystem.IsWindows() ? -1 : 128 + 9);
+
+    /// <summary>Ends the process at once, as a power cut or the system's task manager would.</summary>
+    public static void Kill()
+    {
+        Process.GetCurrentProcess().Kill();
+        Thread.Sleep(Timeout.Infinite);
+    }
+
+    static void Run(Session session, IReadOnlyDictionary<string, string> environment, Action<Player> body, int expectedExit)
     {
         var captured = CapturedBy(body.Method).ToDictionary(field => field.Name, field => field.GetValue(body.Target));
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
@@ -45,7 +59,7 @@ static class Journey
             game.Kill();
 
         game.WaitForExit();
-        Assert.True(game.ExitCode == 0, $"Exit code {game.ExitCode}\n{faults.Result}");
+        Assert.True(game.ExitCode == expectedExit, $"Exit code {game.ExitCode}\n{faults.Result}");
     }
 
     static int Main(string[] args)

@@ -1,15 +1,59 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Text;
+using System.Text.Json.Nodes;
 
 namespace ROdoz.Journeys;
 
-/// <summary>Passes connections on to a port, and can be stopped and started again on its own port, as servers are.</summary>
+/// <summary>What a relay does to a reply that it is told to spoil.</summary>
+public enum Fault
+{
+    /// <summary>The server answers, and the connection is cut before the caller hears a byte of it.</summary>
+    Drop,
+
+    /// <summary>Half of the answer passes, then the connection is cut.</summary>
+    CutShort,
+
+    /// <summary>The answer passes whole, with one character of its body changed.</summary>
+    Garble,
+
+    /// <summary>The answer passes whole, later than the caller waits.</summary>
+    Delay,
+}
+
+/// <summary>
+/// Passes connections on to a port, and can be stopped and started again on its own port, as servers are. It can spoil the
+/// reply to a chosen HTTP call, after the server has answered it.
+/// </summary>
 sealed class Relay(int target) : IDisposable
 {
+    static readonly TimeSpan Late = TimeSpan.FromSeconds(12);
+
     readonly List<TcpClient> _open = [];
+    readonly Dictionary<string, Fault> _spoiling = [];
     TcpListener? _listener;
 
     public int Port { get; private set; }
+
+    /// <summary>Where connections go; a restarted server may listen elsewhere.</summary>
+    public int Target { get; set; } = target;
+
+    /// <summary>How many replies have been spoilt.</summary>
+    public int Spoilt => Volatile.Read(ref _spoilt);
+
+    int _spoilt;
+
+    /// <summary>Starts a relay before the game API and the content of servers, and gives the configuration that leads through it.</summary>
+    public static (Relay Relay, JsonNode Configuration) Before(string configuration)
+    {
+        var leading = JsonNode.Parse(configuration)!;
+        var port = (int)leading["port"]!;
+        var relay = new Relay(port);
+        relay.Start();
+        leading["port"] = relay.Port;
+        leading["cdn"] = ((string)leading["cdn"]!).Replace($":{port}/", $":{relay.Port}/", StringComparison.Ordinal);
+        return (relay, leading);
+    }
 
     public void Start()
     {
@@ -31,6 +75,16 @@ sealed class Relay(int target) : IDisposable
         }
     }
 
+    /// <summary>Runs on the relay's thread when a reply is spoilt, before the caller sees the fault.</summary>
+    public Action? OnSpoilt { get; set; }
+
+    /// <summary>Spoils the reply to the next request for a path, such as "Store/UnitGamble".</summary>
+    public void Spoil(string path, Fault fault)
+    {
+        lock (_spoiling)
+            _spoiling[$"GET /{path}"] = fault;
+    }
+
     public void Dispose() => Stop();
 
     async Task Accept(TcpListener listener)
@@ -41,11 +95,12 @@ sealed class Relay(int target) : IDisposable
             {
                 var caller = await listener.AcceptTcpClientAsync();
                 var callee = new TcpClient();
-                await callee.ConnectAsync(IPAddress.Loopback, target);
+                await callee.ConnectAsync(IPAddress.Loopback, Target);
                 lock (_open)
                     _open.AddRange(caller, callee);
-                _ = Pass(caller, callee);
-                _ = Pass(callee, caller);
+                var connection = new Connection(caller, callee);
+                _ = PassRequests(connection);
+                _ = PassReplies(connection);
             }
         }
         catch (Exception error) when (error is SocketException or ObjectDisposedException)
@@ -53,19 +108,118 @@ sealed class Relay(int target) : IDisposable
         }
     }
 
-    static async Task Pass(TcpClient from, TcpClient to)
+    async Task PassRequests(Connection connection) => await Pass(connection, async (stream, bytes) =>
     {
+        var head = Encoding.ASCII.GetString(bytes.Span[..Math.Min(bytes.Length, 256)]);
+        lock (_spoiling)
+        {
+            if (_spoiling.FirstOrDefault(spoilt => IsFor(head, spoilt.Key)) is { Key: { } line } found)
+            {
+                connection.Fault = found.Value;
+                _spoiling.Remove(line);
+            }
+        }
+
+        await connection.Callee.GetStream().WriteAsync(bytes);
+        return true;
+    }, connection.Caller);
+
+    async Task PassReplies(Connection connection)
+    {
+        List<byte> held = [];
+        await Pass(connection, async (stream, bytes) =>
+        {
+            var to = connection.Caller.GetStream();
+            if (connection.Fault is not { } fault)
+            {
+                await to.WriteAsync(bytes);
+                return true;
+            }
+
+            switch (fault)
+            {
+                case Fault.Drop:
+                    return Spent(connection, keeps: false);
+                case Fault.CutShort:
+                    await to.WriteAsync(bytes[..(bytes.Length / 2)]);
+                    return Spent(connection, keeps: false);
+                case Fault.Delay:
+                    Spent(connection, keeps: true);
+                    await Task.Delay(Late);
+                    await to.WriteAsync(bytes);
+                    return true;
+                default:
+                    held.AddRange(bytes.Span);
+                    if (BodyStart(held) is not { } body || held.Count < body + 8)
+                        return true;
+
+                    // A changed hexadecimal digit in the first block spoils the whole deciphered text, as a flipped bit does.
+                    held[body + 4] = (byte)(held[body + 4] == (byte)'A' ? 'B' : 'A');
+                    await to.WriteAsync(held.ToArray());
+                    held.Clear();
+                    return Spent(connection, keeps: true);
+            }
+        }, connection.Callee);
+    }
+
+    bool Spent(Connection connection, bool keeps)
+    {
+        connection.Fault = null;
+        Interlocked.Increment(ref _spoilt);
+        OnSpoilt?.Invoke();
+        return keeps;
+    }
+
+    static bool IsFor(string head, string line) =>
+        head.StartsWith(line, StringComparison.Ordinal) && head.Length > line.Length && head[line.Length] is '?' or ' ';
+
+    /// <summary>Where the body's first byte lies, past the headers and, for a chunked body, its first size line.</summary>
+    static int? BodyStart(List<byte> reply)
+    {
+        var text = Encoding.ASCII.GetString([.. reply]);
+        var end = text.IndexOf("\r\n\r\n", StringComparison.Ordinal);
+        if (end < 0)
+            return null;
+        if (!text[..end].Contains("chunked", StringComparison.OrdinalIgnoreCase))
+            return end + 4;
+
+        var size = text.IndexOf("\r\n", end + 4, StringComparison.Ordinal);
+        return size < 0 ? null : size + 2;
+    }
+
+    /// <summary>Reads from one side and hands each piece on, until either side closes or the handler stops.</summary>
+    static async Task Pass(Connection connection, Func<Stream, ReadOnlyMemory<byte>, Task<bool>> handOn, TcpClient from)
+    {
+        var buffer = new byte[64 * 1024];
         try
         {
-            await from.GetStream().CopyToAsync(to.GetStream());
+            var stream = from.GetStream();
+            while (await stream.ReadAsync(buffer) is > 0 and var read)
+            {
+                if (!await handOn(stream, buffer.AsMemory(0, read).ToArray()))
+                    break;
+            }
         }
-        catch (Exception error) when (error is IOException or ObjectDisposedException or InvalidOperationException)
+        catch (Exception error) when (error is IOException or ObjectDisposedException or InvalidOperationException or SocketException)
         {
         }
         finally
         {
-            to.Dispose();
-            from.Dispose();
+            connection.Caller.Dispose();
+            connection.Callee.Dispose();
         }
+    }
+
+    /// <summary>
+    /// The two sides of one connection. The fault is set before the request goes on and read after the reply comes back, and
+    /// the sockets order the two.
+    /// </summary>
+    sealed class Connection(TcpClient caller, TcpClient callee)
+    {
+        public TcpClient Caller => caller;
+
+        public TcpClient Callee => callee;
+
+        public Fault? Fault { get; set; }
     }
 }

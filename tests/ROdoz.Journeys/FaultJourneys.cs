@@ -1,0 +1,108 @@
+using ROdoz.Game.Data;
+using ROdoz.Engine.Storage;
+using ROdoz.Game.Net;
+using ROdoz.LocalServer;
+
+namespace ROdoz.Journeys;
+
+/// <summary>Replies that go astray between the game and its servers: the player is told, and the servers count a call once.</summary>
+public class FaultJourneys
+{
+    const int QuestWithBoss = 10107;
+
+    static DataManager Data => DataManager.instance;
+
+    /// <summary>
+    /// A draw whose reply is lost on the way is sent again, and the server repeats its reply. One that comes back unreadable is
+    /// reported, and drawing again brings the same draw back instead of a second one.
+    /// </summary>
+    [Theory]
+    [InlineData(Fault.Drop)]
+    [InlineData(Fault.CutShort)]
+    [InlineData(Fault.Delay)]
+    [InlineData(Fault.Garble)]
+    public void A_spoilt_reply_to_a_draw_is_sent_again_or_reported_and_the_draw_counts_once(Fault fault) =>
+        Journey.Play(new Session(Account.Rich, HasWindow: false), player =>
+        {
+            using var relay = RelayApi(player);
+            var (heroes, diamonds) = Holdings(player);
+            player.Tap("Summon");
+            player.Wait(1f);
+            var resent = false;
+            Log.Written += entry => resent |= entry.Message == "API Try Count = 1";
+            relay.Spoil("Store/UnitGamble", fault);
+            player.Tap("Obj_HeroCell/Button_Single", "Obj_Default/Button_shop_draw");
+            if (fault == Fault.Garble)
+            {
+                player.UntilSees(NetworkManager.ErrorText(""));
+                player.Tap("OK");
+                player.Tap("Obj_Default/Button_shop_draw");
+            }
+
+            player.Tap("Skip");
+            player.UntilSees("x100");
+            // A dropped reply the HTTP client may send again by itself, since its kept-alive connection closed before any answer.
+            Assert.Equal(1, relay.Spoilt);
+            Assert.True(resent || fault is Fault.Drop or Fault.Garble);
+            Assert.Equal((heroes + 1, diamonds - 100), Holdings(player));
+            Assert.Equal(heroes + 1, Data.UdUnitInfo.Count);
+            Assert.Equal(diamonds - 100, Data.UdUserInfo.userDia);
+        });
+
+    /// <summary>
+    /// Servers that go away in the middle of a battle are still away when it is won: the clear is sent again, the player is asked,
+    /// and once the servers are back it is taken once.
+    /// </summary>
+    [Fact]
+    public void A_battle_won_while_the_servers_restart_is_cleared_once() => Journey.Play(new Session(Account.None, HasWindow: false), player =>
+    {
+        var options = new ServerOptions(DataFolder.Locate("restarting"), BuiltContent.Folder) { Clock = Time.Clock, Seed = 1 };
+        using var servers = new Restartable(options);
+        ROdozConfiguration.Supply(servers.ClientConfiguration);
+        player.ReachTitle();
+        ROdozLoginManager.Instance.LoginWithAnonymous((_, _, _) => { });
+        player.Until(() => ROdozLoginManager.Instance.IsLoggedin);
+        servers.Servers.Backstage.MakePlayer(player.UserId, PlayerPreset.Rich);
+        ROdozUserSettings.prologue = 1;
+        player.StartGame();
+        player.UntilInTown();
+
+        player.EnterQuest(QuestWithBoss);
+        player.UntilFighting();
+        var (clears, gold) = Cleared(servers.Servers);
+        servers.Stop();
+        player.WinAtOnce();
+        player.Until(() => player.CanTap(Shell.Say("Quit")), seconds: 60f);
+        player.Screenshot("restart-question");
+        servers.Start();
+        player.Tap(Shell.Say("Retry"));
+        player.DismissUntil(() => player.CanTap("Retry"));
+
+        var (clearsAfter, goldAfter) = Cleared(servers.Servers);
+        Assert.Equal(clears + 1, clearsAfter);
+        Assert.True(goldAfter > gold);
+        Assert.Equal(goldAfter, Data.UdUserInfo.userGold);
+
+        (int Clears, long Gold) Cleared(LocalServers running)
+        {
+            var stored = running.Backstage.ReadPlayer(player.UserId);
+            return ((int)stored["campaign"]!["quests"]![$"{QuestWithBoss}"]!["clears"]!, (long)stored["user"]!["userGold"]!);
+        }
+    });
+
+    /// <summary>Puts a relay between the game and its own servers.</summary>
+    internal static Relay RelayApi(Player player)
+    {
+        var (relay, configuration) = Relay.Before(player.Host.Servers!.ClientConfiguration);
+        ROdozConfiguration.Supply(configuration.ToJsonString());
+        return relay;
+    }
+
+    /// <summary>How many heroes and diamonds the server has stored for the player.</summary>
+    internal static (int Heroes, long Diamonds) Holdings(Player player)
+    {
+        var stored = player.Host.Servers!.Backstage.ReadPlayer(player.UserId);
+        var user = stored["user"]!;
+        return (stored["heroes"]!.AsArray().Count, (long)user["userDiaPay"]! + (long)user["userDiaBonus"]!);
+    }
+}
