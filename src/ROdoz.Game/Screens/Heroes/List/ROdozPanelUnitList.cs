@@ -94,10 +94,22 @@ public sealed partial class ROdozPanelUnitList : ROdozUI
 
     public void OnClickGuideButton() => onClickGuide?.Invoke();
 
-    public bool IsCreate(long unitSeq) => CreateType != CREATE_TYPE.PartyExcept
-        || !(ROdozUserSettings.IsPartyMember(unitSeq)
-            || ROdozUserSettings.IsLeaderPartyUnit(unitSeq)
-            || DataManager.instance.UdUserInfo.IsLeaderDelegateUnit(unitSeq));
+    /// <summary>Whether a hero belongs in the list. A kind of list that is not known lists every hero, and says so.</summary>
+    public bool IsCreate(long unitSeq)
+    {
+        switch (CreateType)
+        {
+            case CREATE_TYPE.Normal or CREATE_TYPE.UnitEnchant:
+                return true;
+            case CREATE_TYPE.PartyExcept:
+                return !(ROdozUserSettings.IsPartyMember(unitSeq)
+                    || ROdozUserSettings.IsLeaderPartyUnit(unitSeq)
+                    || DataManager.instance.UdUserInfo.IsLeaderDelegateUnit(unitSeq));
+            default:
+                Log.Error($"Error!! {(int)CreateType}");
+                return true;
+        }
+    }
 
     public void Reposition()
     {
