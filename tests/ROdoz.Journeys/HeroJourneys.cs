@@ -66,7 +66,9 @@ public class HeroJourneys
         OpenEditor(player);
         player.Tap("Button_Formation", "#0000002");
         var level = Formations.LevelOf(2);
-        Data.UdUserInfo.userGold = Formations.Bonuses(2, level).goldCost;
+        var cost = Formations.Bonuses(2, level).goldCost;
+        player.Backstage.ChangePlayer(player.UserId, stored => stored["user"]!["userGold"] = cost);
+        Data.UdUserInfo.userGold = cost;
         player.Tap("#0000003", "#0000002");
         player.Wait(0.5f);
         player.Screenshot("formation");
@@ -74,6 +76,7 @@ public class HeroJourneys
         player.Screenshot("formation-upgrade");
         player.Tap("Button_LevelUp");
         player.Until(() => Formations.LevelOf(2) == level + 1);
+        Assert.Equal(0, Data.UdUserInfo.userGold);
         player.Hit(Key.Escape);
         CloseEditor(player);
         Assert.Equal(2, ROdozUserSettings.GetUdPartiesByType(1).formationId);
