@@ -182,6 +182,8 @@ public class EntryJourneys
         player.Tap("Delete Account");
         PlatformServices.SignIn!.SignOut();
         player.Tap("Delete");
+        player.Wait(0.5f);
+        player.Screenshot("deletion_failed");
         player.Tap("OK");
         player.Until(() => player.CanTap("Delete Account"));
         Assert.Equal("Town", Scenes.Active.Name);
