@@ -22,7 +22,7 @@ public class FaultJourneys
     [InlineData(Fault.Delay)]
     [InlineData(Fault.Garble)]
     public void A_spoilt_reply_to_a_draw_is_sent_again_or_reported_and_the_draw_counts_once(Fault fault) =>
-        Journey.Play(new Session(Account.Rich, HasWindow: false), player =>
+        Journey.Play(Account.Rich, player =>
         {
             using var relay = RelayApi(player);
             var (heroes, diamonds) = Holdings(player);
@@ -35,6 +35,8 @@ public class FaultJourneys
             if (fault == Fault.Garble)
             {
                 player.UntilSees(NetworkManager.ErrorText(""));
+                player.Wait(0.5f);
+                player.Screenshot("reply-unreadable");
                 player.Tap("OK");
                 player.Tap("Obj_Default/Button_shop_draw");
             }
@@ -54,7 +56,7 @@ public class FaultJourneys
     /// and once the servers are back it is taken once.
     /// </summary>
     [Fact]
-    public void A_battle_won_while_the_servers_restart_is_cleared_once() => Journey.Play(new Session(Account.None, HasWindow: false), player =>
+    public void A_battle_won_while_the_servers_restart_is_cleared_once() => Journey.Play(new Session(Account.None), player =>
     {
         var options = new ServerOptions(DataFolder.Locate("restarting"), BuiltContent.Folder) { Clock = Time.Clock, Seed = 1 };
         using var servers = new Restartable(options);
@@ -77,6 +79,7 @@ public class FaultJourneys
         servers.Start();
         player.Tap(Shell.Say("Retry"));
         player.DismissUntil(() => player.CanTap("Retry"));
+        player.Screenshot("restart-cleared");
 
         var (clearsAfter, goldAfter) = Cleared(servers.Servers);
         Assert.Equal(clears + 1, clearsAfter);
