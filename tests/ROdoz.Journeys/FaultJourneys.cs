@@ -71,7 +71,7 @@ public class FaultJourneys
 
         player.EnterQuest(QuestWithBoss);
         player.UntilFighting();
-        var (clears, gold) = Cleared(servers.Servers);
+        var (clears, gold) = (Clears(servers.Servers, player.UserId), Gold(servers.Servers));
         servers.Stop();
         player.WinAtOnce();
         player.Until(() => player.CanTap(Shell.Say("Quit")), seconds: 60f);
@@ -81,17 +81,36 @@ public class FaultJourneys
         player.DismissUntil(() => player.CanTap("Retry"));
         player.Screenshot("restart-cleared");
 
-        var (clearsAfter, goldAfter) = Cleared(servers.Servers);
-        Assert.Equal(clears + 1, clearsAfter);
-        Assert.True(goldAfter > gold);
-        Assert.Equal(goldAfter, Data.UdUserInfo.userGold);
+        Assert.Equal(clears + 1, Clears(servers.Servers, player.UserId));
+        Assert.True(Gold(servers.Servers) > gold);
+        Assert.Equal(Gold(servers.Servers), Data.UdUserInfo.userGold);
 
-        (int Clears, long Gold) Cleared(LocalServers running)
-        {
-            var stored = running.Backstage.ReadPlayer(player.UserId);
-            return ((int)stored["campaign"]!["quests"]![$"{QuestWithBoss}"]!["clears"]!, (long)stored["user"]!["userGold"]!);
-        }
+        long Gold(LocalServers running) => (long)running.Backstage.ReadPlayer(player.UserId)["user"]!["userGold"]!;
     });
+
+    /// <summary>The game cannot tell what a clear brought, so it says so and goes back to the title, from which the clear shows.</summary>
+    [Fact]
+    public void An_unreadable_reply_to_a_clear_is_reported_and_the_clear_is_kept_once() =>
+        Journey.Play(new Session(Account.Rich, HasWindow: false), player =>
+        {
+            using var relay = RelayApi(player);
+            player.EnterQuest(QuestWithBoss);
+            player.UntilFighting();
+            var clears = Clears(player.Host.Servers!, player.UserId);
+            relay.Spoil("Quest/ClearedQuest", Fault.Garble);
+            player.WinAtOnce();
+            player.UntilSees(Shell.Say("battle_error_result_data_sync2").Split('\n')[0], seconds: 40f);
+            player.Tap("OK");
+            player.Until(() => player.CanTap("Start Game"), seconds: 60f);
+            player.StartGame();
+            player.UntilInTown();
+
+            Assert.Equal(clears + 1, Clears(player.Host.Servers!, player.UserId));
+            Assert.Equal(clears + 1, Data.GetUdQuest(QuestWithBoss).clearCount);
+        });
+
+    static int Clears(LocalServers servers, string userId) =>
+        (int)servers.Backstage.ReadPlayer(userId)["campaign"]!["quests"]![$"{QuestWithBoss}"]!["clears"]!;
 
     /// <summary>Puts a relay between the game and its own servers.</summary>
     internal static Relay RelayApi(Player player)
