@@ -161,6 +161,8 @@ public class BattleScreenJourneys
         player.Wait(1f);
         Assert.False(Screens.IsShowing(Kind.BattleResult_Lose));
         player.UntilShown(Kind.BattleResult_Lose);
+        player.Wait(1f);
+        player.Screenshot("result-defeat-banner");
         player.UntilShown(Kind.BattleResult);
         player.Wait(5f);
         player.Screenshot("result-defeat");

@@ -299,6 +299,12 @@ public class LobbyJourneys
         Assert.Equal(1, Global.bossIdx);
         player.Wait(2f);
         player.Screenshot("boss-lobby");
+        player.Tap("Button_arena_reward_table");
+        player.UntilShown(Kind.Obj_RewardPopup);
+        player.Wait(0.5f);
+        player.Screenshot("boss-rewards");
+        player.Hit(Key.Escape);
+        player.Until(() => !Shell.Manager.IsShowing(Kind.Obj_RewardPopup));
 
         player.Tap("Button_bossdungeon_enter", "Button_Start");
         Fight(player, GameMode.Suppress);
@@ -306,6 +312,8 @@ public class LobbyJourneys
         Battles.Play.otherParty[0]!.EndCrowdControl(Game.Battle.ROdozUnit.CrowdControlType.Durable, ignoresRefCount: true);
         player.WinAtOnce();
         player.UntilShown(Kind.Battle_Result_BossDungeon);
+        player.Wait(1f);
+        player.Screenshot("boss-result");
         player.Tap(player.Locate("Button_battleresult_out", seconds: 30f));
         player.UntilShown(Kind.SpecialStage_BossDungeon);
         var score = DataManager.instance.UdBoss.GetScore(Global.bossDungeondiffculty, 1);
@@ -402,10 +410,20 @@ public class LobbyJourneys
         Shell.Manager.Show(Kind.SpecialStage);
         player.Wait(1f);
         player.Screenshot("special-menu");
-        player.Tap("Button_Jewel");
-        player.UntilShown(Kind.SpecialStage_JewelDungeon);
-        player.Tap("Button_close");
-        player.Locate("Button_Class");
+        foreach (var (button, signpost) in new[]
+            {
+                ("Button_Jewel", Kind.SpecialStage_JewelDungeon), ("Button_Class", Kind.SpecialStage_ClassDungeon),
+                ("Button_Event", Kind.SpecialStage_EventDungeon),
+            })
+        {
+            player.Tap(button);
+            player.UntilShown(signpost);
+            player.Wait(0.5f);
+            player.Screenshot($"special-{signpost}");
+            player.Tap("Button_close");
+            player.Locate(button);
+        }
+
         player.Hit(Key.Escape);
 
         var root = Shell.Manager.GetUI(Kind.SpecialStage)!.Object.Parent!;

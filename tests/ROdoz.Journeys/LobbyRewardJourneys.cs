@@ -21,7 +21,10 @@ public class LobbyRewardJourneys
             stored["arena"]!["score"] = GdArenaMatch.FindTierInfo(tier - 1).scoreMin - 1;
             stored["arena"]!["opponents"]![4]!["outcome"] = 1;
         });
-        player.Tap("Button_arena", "Opponent: 0/Button_arena_attack", "Button_Start", "Button_party_start_manual");
+        player.Tap("Button_arena", "Opponent: 0/Button_arena_attack");
+        player.UntilShown(Kind.Arena_PartyEdit);
+        Look(player, "arena-party");
+        player.Tap("Button_Start", "Button_party_start_manual");
         WinInTheArena(player);
         player.Locate("Obj_TierUp/Button_ok");
         Look(player, "arena-tier-up", after: 2f);
@@ -43,6 +46,10 @@ public class LobbyRewardJourneys
             Look(player, answer);
             player.Hit(Key.Escape);
         }
+
+        player.Tap("Button_arena_reward_table");
+        player.UntilShown(Kind.Arena_RewardPopup);
+        Look(player, "arena-rewards");
     });
 
     [Fact]
