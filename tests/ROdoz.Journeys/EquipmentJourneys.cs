@@ -18,6 +18,10 @@ public sealed class EquipmentJourneys
         Shoot(player, "inventory-menu");
         player.Tap("Button_Equipment");
         Shoot(player, "inventory");
+        player.Press(player.Locate("Skill_1"));
+        player.UntilShown(Kind.PopUpInfo);
+        Shoot(player, "inventory-skill-info");
+        player.Release();
         Assert.Equal(Equips.RoomText, player.TextOf("Obj_Amount/Label_Amount"));
         Assert.Equal(Equips.Unworn.Select(piece => piece.equipSeq).Order(), Icons("Obj_ItemGrid").Select(icon => icon.userItemId).Order());
 

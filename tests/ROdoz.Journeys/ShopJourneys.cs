@@ -83,7 +83,11 @@ public partial class ShopJourneys
         player.Tap("OK", "100 Diamonds", "Buy now", "Confirm");
         player.Until(() => Data.UdUserInfo.userDiaPay == paid + 100);
 
-        player.Tap("Store Agreement", "Toggle_Agree", "Button_age_validation_accept", "OK");
+        player.Tap("Store Agreement");
+        player.UntilShown(Kind.PopUp_AgeValidation);
+        player.Wait(0.5f);
+        player.Screenshot("shop-agreement");
+        player.Tap("Toggle_Agree", "Button_age_validation_accept", "OK");
         Assert.True(Data.UdUserInfo.IsAgreeStore());
 
         player.Tap("Button_Back", "Summon", "Grid/Item", "Toggle_DIA", "550 Diamonds", "Confirm", "OK");

@@ -69,6 +69,7 @@ public class SocialJourneys
         player.Tap("Button_mail_receive_all", "Foot/Button_OK");
         player.UntilSees(Shell.Say("error_code_1003"));
         player.UntilSees("Received 2 of 2 mails.");
+        player.Wait(0.5f);
         player.Screenshot("mail-refused");
         player.Tap("Foot/Button_OK", "Post_PopUp/Button_ok");
         player.UntilSees("5/10");
@@ -180,6 +181,8 @@ public class SocialJourneys
 
         player.Hit(Key.Escape);
         player.UntilShown(Kind.Popup_EventBanner);
+        player.Wait(0.5f);
+        player.Screenshot("event-banner");
         player.Hit(Key.Escape);
         player.Until(() => !Shell.Manager.IsShowing(Kind.Popup_EventBanner));
     });

@@ -91,6 +91,16 @@ public partial class TownJourneys
         player.Tap("Finish now");
         player.Until(() => yard.udTownStructure.isConstruct != "0");
 
+        // The first build clears a mission, whose banner stands in for the build's own; the next build shows it.
+        ClearTheView(player);
+        Choose(player, GoldMine);
+        var mine = PutDown(player, MoreFreeLand);
+        Select(player, mine);
+        player.Tap("Finish now");
+        player.UntilShown(Kind.Obj_BuildComplete);
+        player.Wait(0.5f);
+        player.Screenshot("town_build_complete");
+
         ClearTheView(player);
         var armory = Data.UdTownInfo.Values.Single(town => town.structureId == Armory);
         Select(player, armory);
