@@ -1,6 +1,7 @@
 using ROdoz.Engine.Audio;
 using ROdoz.Game.Data;
 using ROdoz.Game.Net;
+using ROdoz.Game.Screens;
 
 namespace ROdoz.Journeys;
 
@@ -179,5 +180,44 @@ public class SharedScreenJourneys
             player.Hit(Key.Escape);
             player.Until(() => !player.Sees(text));
         }
+    });
+
+    /// <summary>Screens that no button or reply of the game opens yet still show what they are given, and close.</summary>
+    [Fact]
+    public void TheScreensThatNothingOpensShowWhatTheyAreGiven() => Journey.Play(player =>
+    {
+        Shell.Manager.Show(Kind.Common_FPS);
+        player.Wait(2f);
+        Assert.True(player.Sees("FPS : "), "The frame counter shows no count.");
+        player.Screenshot("frame-counter");
+        Shell.Manager.Hide(Kind.Common_FPS);
+
+        Shell.Manager.ShowPushNotification(Shell.Say("arena_reward_message"));
+        player.UntilShown(Kind.Common_Push);
+        player.Wait(1f);
+        player.Screenshot("push-banner");
+
+        var hero = Data.UdUnitInfo.Values.First();
+        var (skill, level) = HeroLooks.Skills(hero).Zip(hero.GetSkillLv()).First(pair => pair.First is not null);
+        Shell.Manager.Show<ROdozUIToolTip>(Kind.ToolTip_Skill)!.ShowSkillToolTip(skill!.GetName(), skill.GetCooldown(level),
+            skill.GetSkillExplanation(level, false), ROdozResourceManager.LoadSpriteFromAtlasSkill(skill.iconName), null, $"Lv.{level}");
+        player.UntilSees(skill.GetName());
+        player.Wait(0.3f);
+        player.Screenshot("skill-tip");
+        Shell.Manager.Hide(Kind.ToolTip_Skill);
+
+        Shell.Manager.Show(Kind.SpeechBubble_Event);
+        Shell.Manager.Show(Kind.Dimension_Shop);
+        player.Wait(0.5f);
+        player.Screenshot("dimension-shop");
+        Shell.Manager.GetUI(Kind.Dimension_Shop)!.Back();
+        Assert.False(Shell.Manager.IsShowing(Kind.Dimension_Shop));
+
+        // A sign-in that comes back without a user asks to retry, or to go back to the title.
+        ROdozLoginManager.Instance.EventLoginActionCall(null!);
+        player.UntilShown(Kind.Popup_AccountError);
+        player.Wait(0.5f);
+        player.Screenshot("sign-in-lost");
+        Assert.True(player.Sees(Shell.Say("login_back_title")));
     });
 }
