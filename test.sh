@@ -26,4 +26,10 @@ display=()
 if command -v xvfb-run >/dev/null; then
   display=(xvfb-run --auto-servernum --server-args='-screen 0 1600x1000x24')
 fi
+# A whole run also checks that its journeys pictured every screen the game can open.
+ledger=artifacts/shown-screens
+if (($# == 0)); then rm -rf "$ledger"; fi
 "${display[@]}" dotnet test -c Release --no-build "$@"
+if (($# == 0)); then
+  RODOZ_CHECK_SHOWN_SCREENS=1 dotnet test -c Release --no-build tests/ROdoz.Journeys --filter FullyQualifiedName~ScreenLedgerTests
+fi
