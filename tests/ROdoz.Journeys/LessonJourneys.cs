@@ -80,19 +80,25 @@ public class LessonJourneys
         Assert.Equal(boosters, UdItem.GetItemCount(Global.TUTORIAL_ITEM_EXP_BOOSTER_ID));
     });
 
+    /// <summary>From the sign-up on, with nothing but what the screens offer: the opening's own skips, the draw and the lessons.</summary>
     [Fact]
     public void ANewAccountClearsTheFirstZoneWithWhatTheGameGives() => Journey.Play(Account.None, player =>
     {
-        player.ReachTitle();
-        player.MakeAccount(PlayerPreset.Arrived);
-        player.StartGame();
+        TutorialJourneys.SkipPrologue(player);
+        player.Tap("Button_SkipAll", "Yes");
+        TutorialJourneys.Draw(player);
+        player.Tap("Keep this hero", "Yes");
+        player.FollowTo("A fine choice");
+        TutorialJourneys.ReachTown(player);
         player.FollowLessons(() => User.IsCompletedTutorial() && ROdozScenarioUI.current is null, seconds: 300f);
         for (var stage = 4; stage <= 7; stage++)
         {
             WalkToTheMap(player);
             player.Tap($"StageIdx_110{stage}", "BattleFriendList/Button_Enter", "Button_Start", "Button_party_start_manual");
             player.Until(() => Scenes.Active.Name == "LevelScene");
-            Global.skillAuto = true;
+            player.FollowLessons(() => player.CanTap("Toggle_AutoSkill"), seconds: 60f);
+            if (!Global.skillAuto)
+                player.Tap("Toggle_AutoSkill");
             var quest = 10100 + stage;
             player.FollowLessons(() => DataManager.instance.GetUdQuest(quest).clearCount > 0 || player.Sees("Defeat"), seconds: 300f);
             Assert.Equal(1, DataManager.instance.GetUdQuest(quest).clearCount);

@@ -90,6 +90,10 @@ public class ServiceToolJourneys
         }
 
         Assert.Contains("recv : hi", player.Texts());
+
+        // The server alone waits on the loopback address of the newer protocol.
+        Open(player, "UdtServerTest");
+        UntilOnSockets(player, "server listen : 0");
     });
 
     /// <summary>The sockets' threads run in real time, whatever the game's clock says.</summary>

@@ -165,6 +165,10 @@ public class ToolJourneys
         Assert.Single(player.Texts(), text => text.Contains("once only"));
         player.Screenshot("tool-console");
 
+        Open(player, "MapNameTest");
+        player.UntilSees("St01_IdeaPlain04_H:");
+        player.Screenshot("tool-map-names");
+
         Open(player, "GameDataLoadTest");
         player.UntilSees("Space loads");
         player.Hit(Key.Space);

@@ -264,21 +264,21 @@ public class TutorialJourneys
     static void AssertSides(int heroes, int enemies) =>
         Assert.Equal((heroes, enemies), (Battles.Play.myParty.aliveCount, Battles.Play.otherParty.aliveCount));
 
-    static void SkipPrologue(Player player)
+    internal static void SkipPrologue(Player player)
     {
         player.SignUp();
         player.Tap("Button_Skip", "Yes");
         player.UntilStory("Tutorial_3_Battle");
     }
 
-    static void Draw(Player player)
+    internal static void Draw(Player player)
     {
         player.FollowUntil(() => player.CanTap("Summon"));
         player.Tap("Summon");
         player.Until(() => player.CanTap("Keep this hero"), seconds: 60f);
     }
 
-    static void ReachTown(Player player)
+    internal static void ReachTown(Player player)
     {
         player.FollowUntil(() => Newcomer.Story is null);
         player.Until(() => player.CanTap("Download") || Scenes.Active.Name == "Town", seconds: 60f);
