@@ -36,6 +36,23 @@ public sealed class FormulaTests : IDisposable
         Assert.Equal((0.5, 0.5, 150), (hero[AttackSpeed], hero[CDR], hero[Armor]));
     }
 
+    [Theory]
+    [InlineData(1.0, -0.7, false, 0.5)]
+    [InlineData(1.0, -0.7, true, 0.5)]
+    [InlineData(0.0, 0.3, false, 0.3)]
+    [InlineData(0.0, 0.3, true, 0.3)]
+    public void OnlyAFighterThatAttacksOfItselfIsKeptToTheLeastAttackSpeed(
+        double baseSpeed, double buff, bool inPlace, double expected)
+    {
+        var inputs = new StatBuffer { [AttackSpeed] = baseSpeed };
+        var buffs = new StatBuffer { [AttackSpeed] = buff };
+        var outputs = inPlace ? inputs : new StatBuffer();
+
+        StatCalculator.CalculateTotalStatus(new() { id = 1 }, inputs, buffs, outputs);
+
+        Assert.Equal(expected, outputs[AttackSpeed], 6);
+    }
+
     [Fact]
     public void CombatForceWeighsEveryKindOfStat() => Assert.Equal(
         120 + 190 + 105 + 30, StatCalculator.GetCombatForce(Stats(default, (HP, 1000), (SpellPower, 100), (Resist, 50), (Dodge, 0.1))));

@@ -26,11 +26,13 @@ public static class StatCalculator
             return;
 
         outputs.CopyFrom(inputs);
+        // Taken before the buffs are added, as the two buffers may be one.
+        var baseAttackSpeed = outputs[StatType.AttackSpeed];
         if (buffs is not null)
             outputs.Append(buffs);
         AddDerivedStats(desc.job, outputs);
 
-        if (inputs[StatType.AttackSpeed] > 0)
+        if (baseAttackSpeed > 0)
             outputs[StatType.AttackSpeed] = Math.Max(outputs[StatType.AttackSpeed], GlobalConstant.statMaxAttackSpeed);
         outputs[StatType.CDR] = Math.Min(outputs[StatType.CDR], GlobalConstant.statMaxCDR);
     }
