@@ -5,7 +5,11 @@ namespace ROdoz.Game.Tests.Data;
 
 public sealed class FormulaTests : IDisposable
 {
-    public void Dispose() => DataManager.instance.GdUnitStatusValueInfo.Set([]);
+    public void Dispose()
+    {
+        DataManager.instance.GdUnitStatusValueInfo.Set([]);
+        DataManager.instance.GdClassEquipInfo.Set([]);
+    }
 
     [Fact]
     public void DerivedStatsComeFromTheClassRowsAndRoundHalvesToEven()
@@ -53,6 +57,46 @@ public sealed class FormulaTests : IDisposable
         Assert.Equal(expected, outputs[AttackSpeed], 6);
     }
 
+    [Theory]
+    [InlineData(ElementType.Water, ElementType.Fire, 1.75, 1)]
+    [InlineData(ElementType.Fire, ElementType.Water, 0.75, -1)]
+    [InlineData(ElementType.Earth, ElementType.Fire, 0.75, -1)]
+    [InlineData(ElementType.Light, ElementType.Dark, 1.75, 1)]
+    [InlineData(ElementType.Dark, ElementType.Light, 1.75, 1)]
+    [InlineData(ElementType.Light, ElementType.Fire, 1.0, 0)]
+    [InlineData(ElementType.Dark, ElementType.Earth, 1.0, 0)]
+    [InlineData(ElementType.None, ElementType.Water, 1.0, 0)]
+    [InlineData((ElementType)3, ElementType.Earth, 1.0, 0)]
+    public void ElementsStandAgainstEachOther(ElementType from, ElementType to, double factor, int marker) => Assert.Equal(
+        (factor, marker), ((double)StatCalculator.GetAttributeSynastry(from, to), StatCalculator.GetAttributeUpAndDown(from, to)));
+
+    [Fact]
+    public void AMonsterGrowsWithItsLevelAndTakesItsAttackFromItsClass()
+    {
+        DataManager.instance.GdClassEquipInfo.Set(
+        [
+            new() { id = (int)JobType.Mage, attackType = (byte)AttackType.Magical, attackRange = 3, hitRate = 0.9f },
+            new() { id = (int)JobType.Archer, attackType = (byte)AttackType.Magical, attackRange = 4 },
+        ]);
+        var mage = new GdNpc
+        {
+            id = 5,
+            classType = (byte)JobType.Mage,
+            healthPoint = 1000,
+            healthPointPerLv = 50,
+            critRate = 2500,
+            stunnedResist = 40,
+        };
+        var archer = new GdNpc { id = 7, classType = (byte)JobType.Archer, npcRange = 0.5f };
+
+        var (mageStats, archerStats) = (mage.GetStatInfo(11), archer.GetStatInfo(1));
+
+        Assert.Equal((1501.0, 0.25, 0.4, 3.0), (mageStats[HP], mageStats[CriticalRate], mageStats[StunnedResist], mageStats[AttackRange]));
+        Assert.Equal((AttackType.Magical, TableType.Npc, 0.9), (mageStats.attack, mageStats.tableType, Math.Round(mageStats.HitRating, 6)));
+        Assert.Equal((AttackType.Physical, 0.5), (archerStats.attack, Math.Round(archerStats[AttackRange], 6)));
+        Assert.Equal(1001, mage.GetStatInfo(1)[HP]);
+    }
+
     [Fact]
     public void CombatForceWeighsEveryKindOfStat() => Assert.Equal(
         120 + 190 + 105 + 30, StatCalculator.GetCombatForce(Stats(default, (HP, 1000), (SpellPower, 100), (Resist, 50), (Dodge, 0.1))));
@@ -74,6 +118,21 @@ public sealed class FormulaTests : IDisposable
         var hit = new DamageInfo { type = type, damage = 100, isSkillDamage = true, isCritical = isCritical };
 
         Assert.Equal(expected, DamageCalculator.CalculateDamageReceive(attacker, defender, hit).damage, 3);
+    }
+
+    [Theory]
+    [InlineData(true, false, 150, 150, "miss (00% => 10)%")]
+    [InlineData(false, false, 80, 80, "80")]
+    [InlineData(false, true, 150, 150, "150 !! (25%, +150)%")]
+    [InlineData(false, true, 150, 120, "150 (120) !! (25%, +150)%")]
+    [InlineData(false, false, 80.5, 40, "80.5 (40)")]
+    public void AHitIsLoggedOnOneLine(bool miss, bool critical, double damage, double actual, string outcome)
+    {
+        var attacker = Stats(new() { element = ElementType.Fire }, (CriticalRate, 0.25), (CriticalDamage, 1.5));
+        var defender = Stats(new() { element = ElementType.Water }, (Dodge, 0.1));
+        var hit = new DamageInfo { damage = damage, miss = miss, isCritical = critical };
+
+        Assert.Equal($"1(Fire)\t => 1(Water)\t (02:05): {outcome}", new DamageLog(attacker, defender, hit, actual, 125.7f).GetLog());
     }
 
     static StatInfo Stats(StatInfoDescriptor descriptor, params (StatType Type, double Value)[] values)

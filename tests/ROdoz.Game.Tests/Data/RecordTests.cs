@@ -16,6 +16,13 @@ public sealed class RecordTests : IDisposable
         Data.GdMonsterWaveInfo.Set([]);
         Data.GdEventInfo.Set([]);
         Data.GdUnitStoreInfo.Set([]);
+        Data.GdUnitInfo.Set([]);
+        Data.GdClassEquipInfo.Set([]);
+        Data.GdUnitEnchantCostInfo.Set([]);
+        Data.GdUnitSkillCostInfo.Set([]);
+        Data.GdEquipInfo.Set([]);
+        Data.GdEquipGradeInfo.Set([]);
+        Data.GdEquipAttrInfo.Set([]);
         Data.InitUserData();
     }
 
@@ -36,6 +43,121 @@ public sealed class RecordTests : IDisposable
     {
         Assert.Equal(pays, new UdUser { userDiaBonus = balance }.IsAvailable(1, 0, 100));
         Assert.Equal(pays, new UdUser { userGold = balance }.IsAvailable(2, 0, 100));
+    }
+
+    [Fact]
+    public void AFreshHeroGrowsWithGradeLevelAndEnchant()
+    {
+        Data.GdUnitEnchantCostInfo.Set([new() { id = 3, unitGrade = 3, addStr = 3 }]);
+        Data.GdUnitSkillCostInfo.Set([
+            new() { id = 1, skillLv = 1, limitLevel = 1 },
+            new() { id = 2, skillLv = 2, limitLevel = 10 },
+            new() { id = 3, skillLv = 3, limitLevel = 20 },
+        ]);
+        var row = new GdUnit { id = 8, unitGrade = 1, unitStr = 10, strPerLimit = 2, strPerLv = 1, strPerGrade = 0.25f, unitCon = -12.5f };
+
+        var hero = UdUnit.DefaultValue(row, grade: 3, level: 10, upgrade: 2);
+
+        // 10 + 2 × 2 + (1 + 0.25 × 2) × 9 + 2 × 3 = 33.5, and halves round away from zero.
+        Assert.Equal((8, 3, 10, 34, -13), (hero.unitId, hero.unitGrade, hero.unitLevel, hero.unitStr, hero.unitCon));
+        Assert.Equal([2, 1, 2, 2], hero.GetSkillLv());
+    }
+
+    [Theory]
+    [InlineData(1, 5, 1, 0L, 125.0, 0.0, 1.0)]
+    [InlineData(2, 0, 2, 9L, 0.0, 100.0, 0.11)]
+    [InlineData(1, 0, 1, 8L, 120.0, 0.0, 1.0)]
+    [InlineData(5, 5, 1, 0L, 20.0, 0.0, 1.0)]
+    public void APieceAddsItsGrownValueAndTheAttributesThatSuitItsWearer(
+        byte valueType, int force, int equipId, long wearer, double attack, double spell, double attackSpeed)
+    {
+        Data.GdEquipGradeInfo.Set([new() { id = 1, forceValueRate = 100 }]);
+        Data.GdEquipInfo.Set([new() { id = 1, attackSpeed = 0.1f }, new() { id = 2, attackSpeed = 0.11f }]);
+        Data.GdEquipAttrInfo.Set([new() { id = 1, attrType = 111 }, new() { id = 2, attrType = 302 }]);
+        Data.GdClassEquipInfo.Set([
+            new() { id = (int)JobType.Warrior, attackType = (byte)AttackType.Physical },
+            new() { id = (int)JobType.Mage, attackType = (byte)AttackType.Magical },
+        ]);
+        Data.GdUnitInfo.Set([new() { id = 1, classType = (byte)JobType.Warrior }, new() { id = 2, classType = (byte)JobType.Mage }]);
+        Data.UpdateUdUnitInfo([new() { unitSeq = 8, unitId = 1 }, new() { unitSeq = 9, unitId = 2 }]);
+        var piece = new UdEquip
+        {
+            equipSeq = 1,
+            unitSeq = wearer,
+            equipId = equipId,
+            grade = 1,
+            equipForce = force,
+            valueType = valueType,
+            itemValue = 100,
+            attr01Id = 1,
+            attr01Value = 20,
+            attr03Id = 2,
+            attr03Value = 300,
+        };
+        var stats = new StatBuffer { [StatType.AttackSpeed] = 1 };
+
+        piece.AppendStats(stats, isEnemy: false);
+
+        // (100 × 0.0001 × 5 + 1) × 100 = 105 from five levels of strengthening.
+        Assert.Equal((attack, spell, attackSpeed, 0.03), (
+            Math.Round(stats[StatType.AttackPower], 6), Math.Round(stats[StatType.SpellPower], 6),
+            Math.Round(stats[StatType.AttackSpeed], 6), Math.Round(stats[StatType.Dodge], 6)));
+    }
+
+    [Fact]
+    public void ATownRaisesTheClassesItsWorkingStructuresName()
+    {
+        Data.GdTownStructureAbilityInfo.Set([
+            new() { id = 10, applyTarget = 1, targetValue = 2, statType001 = 401, statValue001 = 5 },
+            new() { id = 20, applyTarget = 3, targetValue = 99, statType001 = 302, statValue001 = 3, statType002 = 104, statValue002 = 9 },
+            new() { id = 30, applyTarget = 3, targetValue = 2, statType001 = 401, statValue001 = 100 },
+            new() { id = 40, applyTarget = 1, targetValue = 2, statType001 = 401, statValue001 = 1000 },
+        ]);
+        var structures = new Dictionary<long, UdTownStructure>
+        {
+            [1] = new() { structureSeq = 1, structureId = 10 },
+            [2] = new() { structureSeq = 2, structureId = 20 },
+            [3] = new() { structureSeq = 3, structureId = 30 },
+            [4] = new() { structureSeq = 4, structureId = 40, nextStructureId = 50 },
+            [5] = new() { structureSeq = 5, structureId = 10 },
+        };
+        var town = new[] { 1L, 2, 3, 4 }.ToDictionary(seq => seq, seq => new UdTown { structureSeq = seq });
+
+        UdTownStructure.GetStatus(2, out var second, town, structures);
+        UdTownStructure.GetStatus(1, out var first, town, structures);
+        var bonus = new ROdozFormulaTownStat(town, structures).GetTownBonus(2);
+
+        Assert.Equal((5.0, 3.0), (second[(int)StatType.Strength], second[(int)StatType.Dodge]));
+        Assert.Equal((0.0, 3.0), (first[(int)StatType.Strength], first[(int)StatType.Dodge]));
+        Assert.Equal((5.0, 0.0), (bonus?.strength, bonus?[StatType.Dodge]));
+    }
+
+    [Fact]
+    public void AMailReadsTheRewardsItCanParseAndAnEmptyPieceForBrokenEquipment()
+    {
+        var mail = new UdMail { mailItem = "5:1", mailScroll = "9:2", mailUnit = "1001:5,,1002:x,1003:2:1,1004:7", mailFixEquip = "{broken" };
+
+        Assert.Equal([new(5, 1), new(9, 2)], mail.GetMailGdItemInfos());
+        Assert.Equal([new(1001, 5), new(1004, 7)], mail.GetMailGdUnitInfos());
+        Assert.Empty(mail.GetMailGdTownStructureInfos());
+        Assert.Equal(0, mail.GetMailFixedUdEquip().equipSeq);
+    }
+
+    [Theory]
+    [InlineData(1, "20240131", 2, 77)]
+    [InlineData(1, "20240131", 1, 5)]
+    [InlineData(1, "2024013100", 1, 77)]
+    [InlineData(1, "2024013", 2, 5)]
+    [InlineData(2, "20240131", 2, 5)]
+    [InlineData(3, "20240131", 2, 5)]
+    public void AMonthlyOfferStartsAnewInAnotherMonth(int eventId, string lastBuyDate, int month, int storeId)
+    {
+        Data.GdEventInfo.Set([new() { id = 1, period = GdEvent.MonthlyPeriod, eventId01 = 77 }, new() { id = 2 }]);
+        var offer = new UdEvent { eventId = eventId, storeId = 5, buyCount = 1, lastBuyDate = lastBuyDate };
+
+        offer.ValidityCheck(new DateTime(2024, month, 15));
+
+        Assert.Equal(storeId, offer.storeId);
     }
 
     [Fact]
