@@ -56,7 +56,16 @@ partial class ROdozMain
             return;
         }
 
-        ROdozScenarioUI.Show(scenario, loaded => (loaded ? null : Global.actionEnd)?.Invoke(), _ => Global.actionEnd?.Invoke());
+        ROdozScenarioUI.Show(
+            scenario,
+            loaded =>
+            {
+                if (!loaded)
+                    Global.actionEnd?.Invoke();
+                else
+                    ROdozScenarioUI.current?.movesSkipBelowTopBar = true;
+            },
+            _ => Global.actionEnd?.Invoke());
     }
 
     static void _OnOpenNewContentsUI(Kind kind, ROdozUI ui) => Explain(_GetTutorialFlags(kind, ui), ScenariosOnShow);

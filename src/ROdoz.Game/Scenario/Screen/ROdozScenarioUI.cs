@@ -6,9 +6,13 @@ public sealed partial class ROdozScenarioUI : ROdozUI
     const int Depth = 2200;
     const string SkipQuestion = "352";
 
+    /// <summary>How far the skip button steps down to clear a top bar.</summary>
+    const float TopBarHeight = 76f;
+
     public SceneObject skipButton = null!, skipAllButton = null!;
 
     SceneObject nextButton = null!;
+    Vector3 _skipHome;
     Action<bool>? _scenarioEndHandler;
     Action<int>? _scenarioSkipPointHandler;
     Action? _scenarioPlayHandler;
@@ -26,6 +30,9 @@ public sealed partial class ROdozScenarioUI : ROdozUI
     public string? skipMsgKey { get; set; }
 
     public bool disablesSkipButton { get; set; }
+
+    /// <summary>Keeps the skip button clear of the top bar of the screen behind, for the play that sets it.</summary>
+    public bool movesSkipBelowTopBar { get; set; }
 
     public bool enablesSkipButtonOnHideScript { get; set; }
 
@@ -89,6 +96,7 @@ public sealed partial class ROdozScenarioUI : ROdozUI
         _ClearPrevTweens();
         Array.ForEach(Pictures, picture => picture.Clear());
         frame.Object.Active = skipButton.Active = skipAllButton.Active = false;
+        skipButton.LocalPosition = _skipHome - new Vector3(0f, movesSkipBelowTopBar ? TopBarHeight : 0f, 0f);
         (focusTex.Alpha, _scriptIndex, current) = (0f, -1, this);
         Stop(_waitsecCoroutine);
         ClearFocus();
@@ -153,6 +161,7 @@ public sealed partial class ROdozScenarioUI : ROdozUI
 
     protected override void OnCreated()
     {
+        _skipHome = skipButton.LocalPosition;
         focusHoleEffect.Init();
         focusTex.Texture = focusHoleEffect.rt;
     }
@@ -265,7 +274,7 @@ public sealed partial class ROdozScenarioUI : ROdozUI
         Array.ForEach(Pictures, picture => picture.Forget());
         StopVoice();
         ReleaseResources();
-        (skipMsgKey, disablesSkipButton, enablesSkipButtonOnHideScript, takesTaps) = (null, false, false, true);
+        (skipMsgKey, disablesSkipButton, enablesSkipButtonOnHideScript, movesSkipBelowTopBar, takesTaps) = (null, false, false, false, true);
         base.Hide();
         SetBlur(false);
     }

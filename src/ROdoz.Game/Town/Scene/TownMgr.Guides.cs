@@ -48,10 +48,9 @@ partial class TownMgr
         },
         _ => ended?.Invoke());
 
-    // The skip button moves down from under the top bar.
     static void _Tutorial_Town() => ROdozScenarioUI.Show(
         "Tutorial_8_Town",
-        _ => ROdozScenarioUI.current?.skipButton.LocalPosition -= new Vector3(0f, 76f, 0f),
+        _ => ROdozScenarioUI.current?.movesSkipBelowTopBar = true,
         playedThrough =>
         {
             if (!playedThrough)
