@@ -68,7 +68,7 @@ sealed class ScenarioPicture : Component
         var move = shakes
             ? Tweener.Move(Object, ROdozScenarioUI.DEFAULT_TWEEN_VIBRATION_TIME,
                 Home + Vector3.UnitX * (Side == 0 ? BackgroundShake : PortraitShake))
-            : Tweener.Move(Object, _seconds, isSpeaking ? Home : aside);
+            : Tweener.Move(Object, _seconds, isSpeaking && !hides ? Home : aside);
         move.Curve = shakes ? Vibration : null;
         tweens.Add(move);
     }
