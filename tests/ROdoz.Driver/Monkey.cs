@@ -13,19 +13,28 @@ public sealed class Monkey(Player player, int seed)
 
     readonly Random _dice = new(seed);
 
-    public void Play(int moves)
+    /// <summary>
+    /// Gives the moves made. A game asked to quit stays open here, and play goes on; it ends early only when nothing is then left
+    /// to press, where the real game would have closed.
+    /// </summary>
+    public int Play(int moves)
     {
         for (var i = 0; i < moves; i++)
         {
-            Move(AwaitControl(i));
+            if (AwaitControl(i) is not { } control)
+                return i;
+
+            Move(control);
 
             // Most moves come fast, to meet screens while they open and close.
             player.Step(_dice.Next(5) == 0 ? _dice.Next(60) : _dice.Next(6));
         }
+
+        return moves;
     }
 
-    /// <summary>Some views have no control, and go on at a tap anywhere.</summary>
-    Vector2 AwaitControl(int move)
+    /// <summary>Some views have no control, and go on at a tap anywhere. Gives null where the game has quit.</summary>
+    Vector2? AwaitControl(int move)
     {
         for (var seconds = 0; seconds < LongestHold; seconds++)
         {
@@ -35,6 +44,9 @@ public sealed class Monkey(Player player, int seed)
             Tap(AnyPoint());
             player.Wait(1f);
         }
+
+        if (Frame.QuitRequested)
+            return null;
 
         var shown = string.Join(" | ", player.Texts());
         throw new PlayException($"No way on at move {move} of seed {seed}. Scene \"{Scenes.Active.Name}\" shows: {shown}");

@@ -39,7 +39,8 @@ static class Script
             case "texts": Console.WriteLine(string.Join(" | ", player.Texts())); break;
             case "shot": player.Screenshot(argument); break;
             case "monkey" when argument.Split(' ') is [var seed, var moves]:
-                new Monkey(player, int.Parse(seed)).Play(int.Parse(moves));
+                if (new Monkey(player, int.Parse(seed)).Play(int.Parse(moves)) is var made && made < int.Parse(moves))
+                    Console.WriteLine($"The game quit after {made} moves.");
                 break;
             default: throw new PlayException($"\"{command} {argument}\" is not a command.\n{Help}");
         }
