@@ -1,5 +1,5 @@
-using ROdoz.Game.Data;
 using ROdoz.Engine.Storage;
+using ROdoz.Game.Data;
 using ROdoz.Game.Net;
 using ROdoz.LocalServer;
 
@@ -22,7 +22,7 @@ public class FaultJourneys
     [InlineData(Fault.Delay)]
     [InlineData(Fault.Garble)]
     public void A_spoilt_reply_to_a_draw_is_sent_again_or_reported_and_the_draw_counts_once(Fault fault) =>
-        Journey.Play(Account.Rich, player =>
+        Journey.Play(new Session(Account.Rich, HasWindow: fault == Fault.Garble), player =>
         {
             using var relay = RelayApi(player);
             var (heroes, diamonds) = Holdings(player);
