@@ -67,9 +67,11 @@ public sealed partial class ROdozResourceManager : Component
         if (abName == BuiltInName)
             return _LoadFromAssetBundle<T>(_FindAppropriateAssetBundlePath(assetPath) ?? BuiltInName, assetPath);
 
-        if (!IsLoadedAssetBundle(abName))
-            Log.Error($"ResourceManager.Load() : Asset bundle({abName}) has not been loaded. (path:{assetPath})");
-        return _LoadFromAssetBundle<T>(abName, assetPath);
+        if (IsLoadedAssetBundle(abName))
+            return _LoadFromAssetBundle<T>(abName, assetPath);
+
+        Log.Error($"ResourceManager.Load() : Asset bundle({abName}) has not been loaded. (path:{assetPath})");
+        return null;
     }
 
     /// <summary>Loads the asset's bundle first when needed. The handler may run before this returns.</summary>
