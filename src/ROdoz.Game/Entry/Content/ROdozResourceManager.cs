@@ -138,11 +138,15 @@ public sealed partial class ROdozResourceManager : Component
         if (_FindAssetFromCache<T>(abName, assetPath) is { } cached)
             return cached;
 
-        var asset = abName == BuiltInName ? BuiltIn.Load<T>(assetPath) : _GetAssetBundle(abName)?.Load<T>(assetPath);
+        var asset = abName == BuiltInName ? BuiltIn.Load<T>(assetPath) : LoadFrom<T>(_GetAssetBundle(abName), assetPath);
         if (cacheAssets && asset is not null)
             ROdozAssetCache.AddCachedAsset(abName, assetPath, asset);
         return asset;
     }
+
+    // A picture asked for by the name of a sprite is the sprite's whole sheet.
+    static T? LoadFrom<T>(Bundle? bundle, string assetPath) where T : class =>
+        typeof(T) == typeof(Texture) ? bundle?.Load<SpriteFrame>(assetPath)?.Texture as T : bundle?.Load<T>(assetPath);
 
     static T? _FindAssetFromCache<T>(string abName, string assetPath) where T : class =>
         (cacheAssets ? ROdozAssetCache.Find(abName, assetPath)?.asset : null) switch
