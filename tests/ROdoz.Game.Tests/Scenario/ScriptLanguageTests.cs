@@ -1,4 +1,5 @@
 using System.Numerics;
+using ROdoz.Game.App;
 using ROdoz.Game.Scenario;
 using static ROdoz.Game.Scenario.ROdozScenarioCommandManager;
 
@@ -41,6 +42,18 @@ public class ScriptLanguageTests
         Assert.Equal("Hi", data.scripts[0].ToDictionary()["scriptKr"]);
         Assert.True(data.scripts[2] is ROdozScenarioText { lineAnimTime: 0f, lineWaitTime: 0.5f });
         Assert.Equal(["a", "b"], data.preactions);
+    }
+
+    [Theory]
+    [InlineData("potion", TutorialFlags.Potion)]
+    [InlineData("32", TutorialFlags.TownEquip)]
+    [InlineData("Tower", TutorialFlags.None)]
+    [InlineData("99", TutorialFlags.None)]
+    [InlineData("Potion,Chat", TutorialFlags.None)]
+    public void ALessonFlagMustNameOneMember(string text, TutorialFlags expected)
+    {
+        var data = new ROdozScenarioData("s", $$"""{ "scripts": [{ "type": "statustutorial2", "flag": "{{text}}" }] }""");
+        Assert.Equal(expected, Assert.IsType<ROdozScenarioCommandStatusTutorial2>(data.scripts[0]).flag);
     }
 
     [Theory]

@@ -8,7 +8,8 @@ public sealed class ROdozScenarioCommandStatusTutorial2 : ROdozScenarioEvent
     public override void Parse(Dictionary<string, object?> d)
     {
         base.Parse(d);
-        flag = Enum.TryParse(d.Text("flag"), ignoreCase: true, out TutorialFlags named) ? named : TutorialFlags.None;
+        // A list of names or a number of no member would name a bit that no lesson owns.
+        flag = Enum.TryParse(d.Text("flag"), ignoreCase: true, out TutorialFlags named) && Enum.IsDefined(named) ? named : TutorialFlags.None;
     }
 
     public override Dictionary<string, object?> ToDictionary() => new(base.ToDictionary()) { ["flag"] = flag.ToString() };
