@@ -52,11 +52,14 @@ public class FaultJourneys
         });
 
     /// <summary>
-    /// Servers that go away in the middle of a battle are still away when it is won: the clear is sent again, the player is asked,
-    /// and once the servers are back it is taken once.
+    /// Servers that go away in the middle of a battle, or just after they have taken its clear, are still away when the game
+    /// sends it: the clear is sent again, the player is asked, and once the servers are back it is taken once.
     /// </summary>
-    [Fact]
-    public void A_battle_won_while_the_servers_restart_is_cleared_once() => Journey.Play(new Session(Account.None), player =>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_battle_won_while_the_servers_restart_is_cleared_once(bool afterTheClear) =>
+        Journey.Play(new Session(Account.None, HasWindow: !afterTheClear), player =>
     {
         var options = new ServerOptions(DataFolder.Locate("restarting"), BuiltContent.Folder) { Clock = Time.Clock, Seed = 1 };
         using var servers = new Restartable(options);
@@ -72,7 +75,10 @@ public class FaultJourneys
         player.EnterQuest(QuestWithBoss);
         player.UntilFighting();
         var (clears, gold) = (Clears(servers.Servers, player.UserId), Gold(servers.Servers));
-        servers.Stop();
+        if (afterTheClear)
+            servers.StopWhenAnswering("Quest/ClearedQuest");
+        else
+            servers.Stop();
         player.WinAtOnce();
         player.Until(() => player.CanTap(Shell.Say("Quit")), seconds: 60f);
         player.Screenshot("restart-question");

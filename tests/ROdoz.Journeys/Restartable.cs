@@ -10,6 +10,7 @@ sealed class Restartable : IDisposable
     readonly Relay _api;
     readonly Relay _chat;
     bool _isRunning = true;
+    Task? _stopping;
 
     public Restartable(ServerOptions options)
     {
@@ -27,6 +28,19 @@ sealed class Restartable : IDisposable
     /// <summary>The servers' addresses as the game is to know them: those of the relays.</summary>
     public string ClientConfiguration { get; }
 
+    /// <summary>Stops the servers once they have answered a call, before the game hears the answer.</summary>
+    public void StopWhenAnswering(string path)
+    {
+        _api.Spoil(path, Fault.Drop);
+        _api.OnSpoilt = () =>
+        {
+            _api.OnSpoilt = null;
+            (_isRunning, _stopping) = (false, Task.Run(Servers.Dispose));
+            _api.Stop();
+            _chat.Stop();
+        };
+    }
+
     public void Stop()
     {
         _isRunning = false;
@@ -37,6 +51,7 @@ sealed class Restartable : IDisposable
 
     public void Start()
     {
+        _stopping?.Wait();
         Servers = LocalServers.Start(_options);
         _isRunning = true;
         var configuration = JsonNode.Parse(Servers.ClientConfiguration)!;
