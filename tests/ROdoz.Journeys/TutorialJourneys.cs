@@ -289,5 +289,7 @@ public class TutorialJourneys
         Assert.Equal(StartingHeroes + 1, Data.UdUnitInfo.Count);
         Assert.True(Data.UdUserInfo.userGold > 0);
         player.UntilStory("Tutorial_8_Town");
+        player.Wait(1.5f);
+        player.Screenshot("tutorial-town-lesson");
     }
 }
