@@ -86,6 +86,18 @@ public class ScenarioPlayerJourneys
         player.Until(() => ROdozScenarioUI.current is not { isPlaying: true });
     });
 
+    [Fact]
+    public void AGuideRingThatALaterFocusPutAwayStaysAwayWhileTheWorldHoleFollowsTheCamera() => Journey.Play(player =>
+    {
+        Play(player, _ => { }, """
+            { "type": "focus", "target": "circleworld(0,0,120,120)", "guide": true, "alpha": 0.5 },
+            { "type": "focus", "target": "rect(0,-200,240,80)", "alpha": 0.5, "next": "none" }
+            """);
+        player.Wait(0.5f);
+        player.Screenshot("scenario_two_focuses");
+        Assert.False(Portrait("Fx_ui_guide circle").Active || Portrait("Fx_ui_guide circle_3d").Active);
+    });
+
     static SceneObject Portrait(string name) => ROdozScenarioUI.current!.Object.Descendants().First(part => part.Name == name);
 
     static void Play(Player player, Action<bool> ended, string events)

@@ -18,6 +18,7 @@ partial class ROdozScenarioUI
     Widget clickHandSprite = null!, tipBalloon = null!;
     Label tipLabel = null!;
     Tween? _handTween;
+    bool _is3DGuideCircle;
 
     /// <summary>The shape of a hole in the veil.</summary>
     public enum FocusType
@@ -59,12 +60,20 @@ partial class ROdozScenarioUI
         ShowTip(tip, center, area.size);
     }
 
+    /// <summary>The ring of the kind in use: a squat one for a spot in the world.</summary>
+    SceneObject RingInUse => _is3DGuideCircle ? _guideCircle3d : _guideCircle;
+
     public void ShowGuideCircle(bool is3d, Vector2 pos, float size)
     {
+        _is3DGuideCircle = is3d;
         (_guideCircle.Active, _guideCircle3d.Active) = (!is3d, is3d);
-        var circle = is3d ? _guideCircle3d : _guideCircle;
-        (circle.LocalPosition, circle.LocalScale) = (pos.WithZ(), new(size > 0f ? size : 1f));
+        SetGuideCirclePos(pos);
+        SetGuideCircleSize(size);
     }
+
+    public void SetGuideCirclePos(Vector2 pos) => RingInUse.LocalPosition = pos.WithZ();
+
+    public void SetGuideCircleSize(float newSize) => RingInUse.LocalScale = new(newSize < 1e-6f ? 1f : newSize);
 
     public void HideGuideCircle() => _guideCircle.Active = _guideCircle3d.Active = false;
 
@@ -161,17 +170,23 @@ partial class ROdozScenarioUI
         tipBalloon.Object.LocalPosition = (spot + offset * side).WithZ();
     }
 
-    /// <summary>Holes over the world follow the camera.</summary>
+    /// <summary>Holes over the world follow the camera, and so does the ring of the last of them that is guided, if it is shown.</summary>
     void _UpdateFocus()
     {
+        FocusInfo? guided = null;
         for (var index = 0; index < _focusInfoList.Count; index++)
         {
             if (_focusInfoList[index] is not { area.isWorldPos: true } focus)
                 continue;
 
             focusHoleEffect.ChangeHole(index, (int)focus.area.focusType, HoleOf(focus.area));
-            if (focus.guide)
-                ShowGuideCircle(is3d: true, focus.area.ScreenCenter, focus.guideSize);
+            guided = focus.guide ? focus : guided;
+        }
+
+        if (guided is { } ring)
+        {
+            SetGuideCirclePos(ring.area.ScreenCenter);
+            SetGuideCircleSize(ring.guideSize);
         }
 
         if (_focusInfoList.Count > 0)
