@@ -1,11 +1,25 @@
+using System.Text;
+
 namespace ROdoz.Platform;
 
-/// <summary>Analytics that send nothing anywhere: the latest events stay in memory.</summary>
+/// <summary>
+/// Analytics that send nothing anywhere. Each event is added as one line of JSON to a log in the data folder, and the latest ones also
+/// stay in memory.
+/// </summary>
 public sealed class LocalAnalytics : IAnalytics
 {
+    public const string LogFile = "analytics.log";
+
+    /// <summary>The log that <see cref="LogFile"/> became when it grew too long. Only the one before is kept.</summary>
+    public const string PreviousLogFile = "analytics.old.log";
+
+    /// <summary>Past this length the log is started afresh, so the two files together stay below twice this.</summary>
+    public const int MaxLogLength = 256 * 1024;
+
     const int Capacity = 100;
 
     readonly Queue<(string Name, IReadOnlyList<(string Name, object? Value)> Parameters)> _events = [];
+    bool _hasWarned;
 
     public bool Enabled { get; set; }
 
@@ -23,5 +37,37 @@ public sealed class LocalAnalytics : IAnalytics
         _events.Enqueue((name, parameters));
         if (_events.Count > Capacity)
             _events.Dequeue();
+        Append(name, parameters);
+    }
+
+    /// <summary>
+    /// Adds the event as a single write at the end of the file, so a kill leaves at most the last line short. A log that cannot be
+    /// written is reported once and the game goes on.
+    /// </summary>
+    void Append(string name, IReadOnlyList<(string Name, object? Value)> parameters)
+    {
+        var line = Json.Write(new
+        {
+            time = Time.Clock.GetUtcNow().ToString("O"),
+            user = UserId,
+            @event = name,
+            parameters = parameters.Select(parameter => new[] { parameter.Name, parameter.Value }),
+        }) + "\n";
+
+        try
+        {
+            var file = DataFolder.Locate(LogFile);
+            if (File.Exists(file) && new FileInfo(file).Length > MaxLogLength)
+                File.Move(file, DataFolder.Locate(PreviousLogFile), overwrite: true);
+
+            using var stream = new FileStream(file, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+            stream.Write(Encoding.UTF8.GetBytes(line));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            if (!_hasWarned)
+                Log.Warning($"The analytics log cannot be written: {error.Message}");
+            _hasWarned = true;
+        }
     }
 }
