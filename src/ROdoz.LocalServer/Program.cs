@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Net;
 using ROdoz.LocalServer;
 
 var data = new Option<DirectoryInfo>("--data") { Description = "The folder for the servers' store and keys.", Required = true };
@@ -13,10 +14,10 @@ return await command.Parse(args).InvokeAsync();
 
 static async Task<int> Serve(ServerOptions options, CancellationToken stop)
 {
+    var configuration = Path.Combine(options.DataFolder, "client.json");
     try
     {
-        using var servers = LocalServers.Start(options);
-        var configuration = Path.Combine(options.DataFolder, "client.json");
+        using var servers = LocalServers.Start(options with { PreferredPorts = PortsIn(configuration) });
         Secrets.WriteForOwner(configuration, servers.ClientConfiguration);
         Console.WriteLine($"Listening. Start the game with --config {configuration}");
         await Task.Delay(Timeout.Infinite, stop).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
@@ -27,4 +28,21 @@ static async Task<int> Serve(ServerOptions options, CancellationToken stop)
         Console.Error.WriteLine(error.Message);
         return 1;
     }
+}
+
+// Games that were given the configuration of an earlier start find the servers again where it says.
+static (int Api, int Chat) PortsIn(string configuration)
+{
+    try
+    {
+        var given = JsonNode.Parse(File.ReadAllText(configuration));
+        return (Usable((int?)given?["port"]), Usable((int?)given?["chatPort"]));
+    }
+    catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException or FormatException
+        or InvalidOperationException)
+    {
+        return (0, 0);
+    }
+
+    static int Usable(int? port) => port is > 0 and <= IPEndPoint.MaxPort ? port.Value : 0;
 }

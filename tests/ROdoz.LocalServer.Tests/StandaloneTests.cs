@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
 using System.Text.Json.Nodes;
 
 namespace ROdoz.LocalServer.Tests;
@@ -76,7 +78,44 @@ public sealed class StandaloneTests : IDisposable
 
         Assert.True(_server.WaitForExit(TimeSpan.FromSeconds(30)));
         Assert.Equal(0, _server.ExitCode);
-        Assert.Equal(["client.json", "keys.json", "world.db"], _data.GetFiles().Select(file => file.Name).Order());
+        Assert.Equal(["client.json", "keys.json", "lock", "world.db"], _data.GetFiles().Select(file => file.Name).Order());
+    }
+
+    [Fact]
+    public void ASecondServerOnItsFolderIsRefusedAndARestartListensWhereTheGamesWereTold()
+    {
+        var configuration = StartServer();
+        var client = new TestClient(configuration);
+        client.LogIn();
+
+        using (var second = Launch(readsErrors: true))
+        {
+            Assert.True(second.WaitForExit(TimeSpan.FromMinutes(1)));
+            Assert.Equal((1, ""), (second.ExitCode, second.StandardOutput.ReadToEnd()));
+            Assert.Equal($"Other servers are already using the data folder {_data.FullName}.\n", second.StandardError.ReadToEnd());
+        }
+
+        _server!.Kill();
+        _server.WaitForExit();
+        var again = StartServer();
+        Assert.Equal(configuration.ToJsonString(), again.ToJsonString());
+        client.LogIn();
+    }
+
+    [Fact]
+    public void PortsThatAreTakenGiveWayToFreeOnes()
+    {
+        using var api = new TcpListener(IPAddress.Loopback, 0);
+        using var chat = new TcpListener(IPAddress.Loopback, 0);
+        api.Start();
+        chat.Start();
+        var taken = (((IPEndPoint)api.LocalEndpoint).Port, ((IPEndPoint)chat.LocalEndpoint).Port);
+
+        using var servers = LocalServers.Start(new ServerOptions(_data.FullName, BuiltContent.Folder) { PreferredPorts = taken });
+        var configuration = JsonNode.Parse(servers.ClientConfiguration)!;
+        Assert.NotEqual(taken.Item1, (int)configuration["port"]!);
+        Assert.NotEqual(taken.Item2, (int)configuration["chatPort"]!);
+        new TestClient(configuration).LogIn();
     }
 
     static (long Gold, int Potions) Holdings(TestClient client) =>
@@ -85,11 +124,16 @@ public sealed class StandaloneTests : IDisposable
 
     JsonNode StartServer()
     {
-        string[] arguments = [typeof(LocalServers).Assembly.Location, "--data", _data.FullName, "--content", BuiltContent.Folder];
-        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-        _server = Process.Start(new ProcessStartInfo(dotnet, arguments) { RedirectStandardOutput = true })!;
+        _server = Launch();
         Assert.StartsWith("Listening", _server.StandardOutput.ReadLine());
         return JsonNode.Parse(File.ReadAllText(Path.Combine(_data.FullName, "client.json")))!;
+    }
+
+    Process Launch(bool readsErrors = false)
+    {
+        string[] arguments = [typeof(LocalServers).Assembly.Location, "--data", _data.FullName, "--content", BuiltContent.Folder];
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        return Process.Start(new ProcessStartInfo(dotnet, arguments) { RedirectStandardOutput = true, RedirectStandardError = readsErrors })!;
     }
 
     sealed class UnixFactAttribute : FactAttribute

@@ -19,14 +19,14 @@ sealed class ChatServer : IDisposable
     static readonly string[] ChannelIds = [.. Enumerable.Range(1, ChannelCount).Select(number => $"{number}")];
 
     readonly World _world;
-    readonly TcpListener _listener = new(IPAddress.Loopback, 0);
+    readonly TcpListener _listener;
     readonly List<ChatConnection> _clients = [];
     readonly Lock _gate = new();
 
     public ChatServer(World world)
     {
         _world = world;
-        _listener.Start();
+        _listener = Listen(world.Options.PreferredPorts.Chat);
         Task.Run(AcceptAll);
     }
 
@@ -60,6 +60,22 @@ sealed class ChatServer : IDisposable
     {
         _listener.Dispose();
         ForEach(_ => true, client => client.Dispose());
+    }
+
+    /// <summary>Takes the port asked for, or any free one when it is taken.</summary>
+    static TcpListener Listen(int port)
+    {
+        var listener = new TcpListener(IPAddress.Loopback, port);
+        try
+        {
+            listener.Start();
+            return listener;
+        }
+        catch (SocketException error) when (port != 0 && error.SocketErrorCode == SocketError.AddressAlreadyInUse)
+        {
+            listener.Dispose();
+            return Listen(0);
+        }
     }
 
     void ForEach(Predicate<ChatConnection> chosen, Action<ChatConnection> action)

@@ -8,7 +8,10 @@ using Microsoft.Extensions.Hosting;
 
 namespace ROdoz.LocalServer;
 
-/// <summary>The game API, the accounts and the content over HTTP, and the chat over TCP, each on a free loopback port.</summary>
+/// <summary>
+/// The game API, the accounts and the content over HTTP, and the chat over TCP, each on a loopback port: the one asked for when it is
+/// free, or any free one. One set of servers at a time can use a data folder.
+/// </summary>
 public sealed class LocalServers : IDisposable
 {
     const string Host = "127.0.0.1";
@@ -16,16 +19,26 @@ public sealed class LocalServers : IDisposable
     /// <summary>A call's parameters all travel in the request line, at twice their size.</summary>
     const int MaxRequestSize = 256 * 1024;
 
+    readonly FileStream _lock;
     readonly World _world;
     readonly WebApplication _web;
 
-    LocalServers(ServerOptions options)
+    LocalServers(ServerOptions options, FileStream folderLock)
     {
+        _lock = folderLock;
         var secrets = Secrets.LoadOrCreate(Directory.CreateDirectory(options.DataFolder).FullName);
         var content = new ContentDelivery(options.ContentFolder, secrets.ContentPassword);
         _world = new World(options);
         Backstage = new Backstage(_world, content);
-        _web = Listen(new GameApi(_world, secrets), new AccountServer(_world), content);
+        try
+        {
+            _web = Listen(new GameApi(_world, secrets), new AccountServer(_world), content, options.PreferredPorts.Api);
+        }
+        catch
+        {
+            _world.Dispose();
+            throw;
+        }
 
         var port = new Uri(_web.Urls.First()).Port;
         ClientConfiguration = JsonSerializer.Serialize(new
@@ -51,15 +64,23 @@ public sealed class LocalServers : IDisposable
     public Backstage Backstage { get; }
 
     /// <exception cref="InvalidDataException">The store or the keys are damaged. They are left as they are.</exception>
+    /// <exception cref="IOException">Other servers are using the data folder, or it cannot be written to.</exception>
     public static LocalServers Start(ServerOptions options)
     {
+        var folderLock = Lock(options.DataFolder);
         try
         {
-            return new(options);
+            return new(options, folderLock);
         }
         catch (Exception error) when (error is SqliteException or JsonException)
         {
+            folderLock.Dispose();
             throw new InvalidDataException($"The servers' data in {options.DataFolder} cannot be read: {error.Message}", error);
+        }
+        catch
+        {
+            folderLock.Dispose();
+            throw;
         }
     }
 
@@ -67,16 +88,44 @@ public sealed class LocalServers : IDisposable
     {
         Task.Run(() => _web.DisposeAsync().AsTask()).Wait();
         _world.Dispose();
+        _lock.Dispose();
     }
 
-    static WebApplication Listen(GameApi api, AccountServer accounts, ContentDelivery content)
+    /// <summary>Holds the folder's lock file open for this process alone. The system lets go of it with the process, however that ends.</summary>
+    static FileStream Lock(string folder)
+    {
+        var file = Path.Combine(Directory.CreateDirectory(folder).FullName, "lock");
+        try
+        {
+            return new FileStream(file, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (IOException) when (File.Exists(file))
+        {
+            throw new IOException($"Other servers are already using the data folder {folder}.");
+        }
+    }
+
+    /// <summary>Listens on the port asked for, or on any free one when it is taken.</summary>
+    static WebApplication Listen(GameApi api, AccountServer accounts, ContentDelivery content, int port)
+    {
+        try
+        {
+            return StartWeb(api, accounts, content, port);
+        }
+        catch (IOException) when (port != 0)
+        {
+            return StartWeb(api, accounts, content, 0);
+        }
+    }
+
+    static WebApplication StartWeb(GameApi api, AccountServer accounts, ContentDelivery content, int port)
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.Services.AddSingleton<IHostLifetime, OwnersLifetime>();
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
         {
             kestrel.Limits.MaxRequestBodySize = kestrel.Limits.MaxRequestLineSize = MaxRequestSize;
-            kestrel.Listen(IPAddress.Loopback, 0);
+            kestrel.Listen(IPAddress.Loopback, port);
         });
 
         var web = builder.Build();
@@ -86,7 +135,16 @@ public sealed class LocalServers : IDisposable
             var path when path.StartsWithSegments(ContentDelivery.Root, out var file) => content.Serve(http, file.Value ?? ""),
             _ => api.Serve(http),
         });
-        Task.Run(() => web.StartAsync()).GetAwaiter().GetResult();
+        try
+        {
+            Task.Run(() => web.StartAsync()).GetAwaiter().GetResult();
+        }
+        catch
+        {
+            Task.Run(() => web.DisposeAsync().AsTask()).Wait();
+            throw;
+        }
+
         return web;
     }
 

@@ -10,6 +10,9 @@ public sealed record ServerOptions(string DataFolder, string ContentFolder)
     /// <summary>Replies are MessagePack instead of enciphered JSON.</summary>
     public bool MessagePack { get; init; }
 
+    /// <summary>The ports of the game API and of the chat to take again when they are free; 0 takes any free port.</summary>
+    public (int Api, int Chat) PreferredPorts { get; init; }
+
     /// <summary>Hears of failures that are the server's own fault.</summary>
     public Action<Exception> OnError { get; init; } = Console.Error.WriteLine;
 }
