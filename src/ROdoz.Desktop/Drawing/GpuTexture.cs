@@ -52,7 +52,8 @@ sealed unsafe class GpuTexture : IDisposable
             Raylib.UnloadTexture(_texture);
     }
 
-    // Only a picture that was never written to gets smaller copies; glyph pages change too often.
+    // Only a picture that was never written to gets smaller copies; glyph pages change too often. Such a picture needs its pixels no
+    // more once they are on the card.
     static Texture2D Upload(Texture source)
     {
         using var bitmap = Premultiplied(source);
@@ -66,6 +67,7 @@ sealed unsafe class GpuTexture : IDisposable
         });
         if (source.Version == 0)
             Raylib.GenTextureMipmaps(ref texture);
+        source.ReleasePixels();
         return texture;
     }
 

@@ -10,14 +10,20 @@ public sealed class Texture
 {
     const int BytesPerPixel = 4;
 
-    readonly Lazy<byte[]> _pixels;
+    /// <summary>Reads the pixels again from their file; null for pixels that exist only here.</summary>
+    readonly Func<byte[]>? _read;
+
+    Lazy<byte[]> _pixels;
 
     public Texture(int width, int height, byte[]? pixels = null)
-        : this(width, height, () => pixels ?? new byte[width * height * BytesPerPixel])
+        : this(width, height, new Lazy<byte[]>(() => pixels ?? new byte[width * height * BytesPerPixel]))
     {
     }
 
-    Texture(int width, int height, Func<byte[]> pixels) => (Width, Height, _pixels) = (width, height, new(pixels));
+    Texture(int width, int height, Func<byte[]> read)
+        : this(width, height, new Lazy<byte[]>(read)) => _read = read;
+
+    Texture(int width, int height, Lazy<byte[]> pixels) => (Width, Height, _pixels) = (width, height, pixels);
 
     public static Texture White { get; } = Paint("white", 1, _ => Color.White);
 
@@ -43,7 +49,10 @@ public sealed class Texture
     /// <summary>A picture that a camera can draw into.</summary>
     public static Texture RenderTarget(int width, int height) => new(width, height) { IsRenderTarget = true };
 
-    /// <summary>Reads the size at once and the pixels on first use, which without a window never comes.</summary>
+    /// <summary>
+    /// Reads the size at once and the pixels on first use, which without a window never comes. The file is kept, to read them again
+    /// after <see cref="ReleasePixels"/>.
+    /// </summary>
     public static Texture FromPng(string name, byte[] png)
     {
         var size = SKBitmap.DecodeBounds(png);
@@ -67,6 +76,16 @@ public sealed class Texture
     }
 
     public void Touch() => Version++;
+
+    /// <summary>
+    /// Lets go of the pixels of a picture that was read from a file and never written to, once the host holds its own copy. They are
+    /// read again when asked for.
+    /// </summary>
+    public void ReleasePixels()
+    {
+        if (_read is not null && Version == 0 && _pixels.IsValueCreated)
+            _pixels = new(_read);
+    }
 
     public Color GetPixel(int x, int y)
     {
