@@ -22,6 +22,7 @@ public sealed partial class ROdozTutorialPrologue : Component
         {
             case 0:
                 (SM1.Active, SM1_Black2.Active) = (true, false);
+                ResolutionManager.Refresh();
                 break;
             case 1:
                 SM1_Black2.Active = true;
@@ -30,6 +31,7 @@ public sealed partial class ROdozTutorialPrologue : Component
                 (SM1.Active, SM2_Effect.Active, SM2_Black2.Active, SM2.Active) = (false, false, false, true);
                 _ts.AddRange(SM2.GetAllInChildren<Tweener>(includeInactive: true).Where(WaitsForEffect));
                 _ts.ForEach(tweener => tweener.Enabled = false);
+                ResolutionManager.Refresh();
                 break;
             case 3:
                 SM2_Effect.Active = SM2_Black2.Active = true;
@@ -38,10 +40,12 @@ public sealed partial class ROdozTutorialPrologue : Component
                 break;
             case 4:
                 (SM2.Active, S5.Active) = (false, true);
+                ResolutionManager.Refresh();
                 break;
             case 5:
                 Music.Play(SecondMusic, crossFade: 0.5f);
                 (S5.Active, SM3.Active, SM3_Black2.Active) = (false, true, false);
+                ResolutionManager.Refresh();
                 break;
             case 6:
                 Music.Stop(Music.CrossFade);
