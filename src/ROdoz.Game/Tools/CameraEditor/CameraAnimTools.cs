@@ -31,9 +31,10 @@ public sealed partial class CameraAnimTools : ROdozUI
         }
     }
 
-    public static void OpenFile() => Log.Info("TODO:OpenFile() in runtime player mode.");
+    // The editor opens and saves only its one file; choosing another is not offered while the game runs.
+    public static void OpenFile() => Log.Info("OpenFile() is not available in runtime player mode.");
 
-    public static void SaveAsFile() => Log.Info("TODO:SaveAsFile() in runtime player mode.");
+    public static void SaveAsFile() => Log.Info("SaveAsFile() is not available in runtime player mode.");
 
     public void ChangeFOV() => targetCamera?.FieldOfView = MathF.Max(1f, fovSlider.Value * WidestFov);
 
