@@ -1,3 +1,4 @@
+using ROdoz.Engine.Controls;
 using ROdoz.Engine.Rendering;
 using ROdoz.Game.Battle;
 using ROdoz.Game.Data;
@@ -72,6 +73,16 @@ static class Battles
 
     public static void UntilShown(this Player player, ROdozUIManager.Kind screen) =>
         player.Until(() => ROdozUIManager.Inst.IsShowing(screen), seconds: 40f, what: $"the screen {screen}");
+
+    /// <summary>Pictures a screen once it has settled, and closes it with the back key.</summary>
+    public static void PictureAndClose(this Player player, ROdozUIManager.Kind screen, string shot)
+    {
+        player.UntilShown(screen);
+        player.Wait(0.5f);
+        player.Screenshot(shot);
+        player.Hit(Key.Escape);
+        player.Until(() => !ROdozUIManager.Inst.IsShowing(screen), what: $"the screen {screen} to close");
+    }
 
     /// <summary>Taps through the objectives, rank-ups and rewards, whichever of them this win brings.</summary>
     public static void DismissUntil(this Player player, Func<bool> isThere)

@@ -300,11 +300,7 @@ public class LobbyJourneys
         player.Wait(2f);
         player.Screenshot("boss-lobby");
         player.Tap("Button_arena_reward_table");
-        player.UntilShown(Kind.Obj_RewardPopup);
-        player.Wait(0.5f);
-        player.Screenshot("boss-rewards");
-        player.Hit(Key.Escape);
-        player.Until(() => !Shell.Manager.IsShowing(Kind.Obj_RewardPopup));
+        player.PictureAndClose(Kind.Obj_RewardPopup, "boss-rewards");
 
         player.Tap("Button_bossdungeon_enter", "Button_Start");
         Fight(player, GameMode.Suppress);

@@ -13,11 +13,7 @@ public class MissionJourneys
     public void AnAchievementPaysItsRewardAndMakesWayForTheNext() => Journey.Play(Account.Rich, player =>
     {
         player.Tap("Button_Tasks");
-        player.UntilShown(Kind.Mission_MissionMenu);
-        player.Wait(0.5f);
-        player.Screenshot("goals");
-        player.Hit(Key.Escape);
-        player.Until(() => !Shell.Manager.IsShowing(Kind.Mission_MissionMenu));
+        player.PictureAndClose(Kind.Mission_MissionMenu, "goals");
 
         player.Tap("Button_Missions");
         player.UntilSees("Reach rank 5");

@@ -180,11 +180,7 @@ public class SocialJourneys
         player.Until(() => Shown() != null && Shown() != first);
 
         player.Hit(Key.Escape);
-        player.UntilShown(Kind.Popup_EventBanner);
-        player.Wait(0.5f);
-        player.Screenshot("event-banner");
-        player.Hit(Key.Escape);
-        player.Until(() => !Shell.Manager.IsShowing(Kind.Popup_EventBanner));
+        player.PictureAndClose(Kind.Popup_EventBanner, "event-banner");
     });
 
     [Fact]
