@@ -63,6 +63,22 @@ public class NamedContentTests
         Assert.Empty(codes.Select(code => $"etc/error_code_{code.Groups[1].Value}").Except(Pack.Terms));
     }
 
+    // A message box whose text falls back to English still has its title and buttons from the general words; a language that gives
+    // one of them must give them all, or a box reads "Cancel" beside a translated OK.
+    [Fact]
+    public void A_language_that_names_the_OK_button_names_every_word_of_a_message_box()
+    {
+        string[] words = ["OK", "ok", "Cancel", "cancel", "Yes", "yes", "No", "no", "Retry", "retry", "Quit", "close", "popup_notice", "150"];
+        var languages = Pack.Languages();
+        Assert.Contains("Korean", languages.Keys);
+        Assert.Empty(
+            from language in languages
+            where language.Value.Contains("etc/OK")
+            from word in words
+            where !language.Value.Contains($"etc/{word}")
+            select $"{language.Key}: {word}");
+    }
+
     // The game passes over an operation that it does not know, so a misspelt one would only make a skill do less.
     [Theory]
     [InlineData("condition", typeof(TriggerCondition))]

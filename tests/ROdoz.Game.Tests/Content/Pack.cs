@@ -10,6 +10,12 @@ static class Pack
 
     public static HashSet<string> Terms { get; } = [.. JsonFiles("Localization/English.json").SelectMany(KeysOf)];
 
+    /// <summary>The terms of each language, from every table of it, built in or bundled.</summary>
+    public static Dictionary<string, HashSet<string>> Languages() =>
+        Files.Where(file => file.Path.Contains("Localization/", StringComparison.Ordinal) && file.Path.EndsWith(".json", StringComparison.Ordinal))
+            .GroupBy(file => Path.GetFileNameWithoutExtension(file.Path))
+            .ToDictionary(language => language.Key, language => language.SelectMany(file => KeysOf(JsonNode.Parse(file.Json)!)).ToHashSet());
+
     public static HashSet<string> Sprites { get; } = [.. JsonFiles(".atlas.json").SelectMany(atlas => KeysOf(atlas["sprites"]!))];
 
     /// <summary>The bare names and the paths of the files with some suffixes, as assets are asked for: in any case.</summary>
