@@ -32,13 +32,19 @@ public sealed class ROdozBossDungeonRewardPopup : ROdozUI
 
     public override void Back() => Hide();
 
-    // A percentile is stored in hundredths.
-    static string RangeOf(GdRankingReward row) => row.rankType switch
+    // A percentile is stored in hundredths. A lone bound is a place, the top percentile, or the least score, as the server grants it.
+    static string RangeOf(GdRankingReward row)
     {
-        ByPercentile => RankRewardRow.Range(row.rankValue1 / 100f, row.rankValue2 / 100f) + "%",
-        ByScore => RankRewardRow.Range(row.rankValue1, row.rankValue2) + Shell.Say("bossdungeon_score_text"),
-        _ => Shell.Say("bossdungeon_ranking_text", RankRewardRow.Range(row.rankValue1, row.rankValue2)),
-    };
+        var isLone = row.rankValue2 == 0;
+        return row.rankType switch
+        {
+            ByPercentile when isLone => $"{Shell.Say("bossdungeon_percent")} {RankRewardRow.Range(row.rankValue1 / 100f, 0f)}%",
+            ByPercentile => RankRewardRow.Range(row.rankValue1 / 100f, row.rankValue2 / 100f) + "%",
+            ByScore when isLone => $"{RankRewardRow.Range(row.rankValue1, 0f)}{Shell.Say("bossdungeon_score_text")} {Shell.Say("arena_score_over")}",
+            ByScore => RankRewardRow.Range(row.rankValue1, row.rankValue2) + Shell.Say("bossdungeon_score_text"),
+            _ => Shell.Say("bossdungeon_ranking_text", RankRewardRow.Range(row.rankValue1, row.rankValue2)),
+        };
+    }
 
     [Template("UI/Obj/Obj_RewardPopup")]
     static Node Layout(ROdozBossDungeonRewardPopup ui) => Sheet("Obj_RewardPopup", Lobby.PopupDepth,
