@@ -28,7 +28,7 @@ public class SkillJourneys
         [610016] = (ground, _) => ground.States.Contains(State.Polymorph),
         [610017] = (_, _) => Play.otherParty.Count(unit => unit.IsMinion()) == 2,
         [610018] = (ground, _) => ground.Dummies[0].currentHP > ground.Dummies[0].totalHP * 0.5f,
-        [610022] = (ground, _) => ground.States.Contains(State.Knockback) && Scenes.FindTagged(BattleLayers.SafetyZoneTag).Count() == 2,
+        [610022] = (ground, _) => ground.States.Contains(State.Knockback) && SparringGround.Shelters.Count == 2,
         [610023] = (ground, _) => ground.Heroes.Count(hero => hero.currentHP < hero.totalHP * 0.39f) > 1,
         [1102] = (_, _) => Play.otherParty.Count(unit => unit.IsMinion()) == 8,
     };

@@ -340,8 +340,8 @@ public class SkillRuleJourneys
         boss.Position = new Vector3(26f, 0f, 0f);
         boss.SetPhase(2);
         Teach(boss, 610022);
-        ground.Player.Until(() => Scenes.FindTagged(BattleLayers.SafetyZoneTag).Any());
-        var stone = Scenes.FindTagged(BattleLayers.SafetyZoneTag).First().Position.Flat();
+        ground.Player.Until(() => SparringGround.Shelters.Count > 0);
+        var stone = SparringGround.Shelters[0].Position.Flat();
         var (sheltered, exposed) = (ground.Heroes[0], ground.Heroes[1]);
         (sheltered.Position, exposed.Position) = (stone + (stone - boss.Position.Flat()).Normalized() * 4f, new Vector3(20f, 0f, 0f));
 

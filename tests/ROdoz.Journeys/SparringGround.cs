@@ -1,4 +1,5 @@
 using ROdoz.Engine.Storage;
+using ROdoz.Engine.Collision;
 using ROdoz.Game.Battle;
 using ROdoz.Game.Data;
 using static ROdoz.Journeys.Battles;
@@ -50,6 +51,10 @@ sealed class SparringGround
     public List<ROdozUnit.CrowdControlType> States { get; } = [];
 
     public int HitsOn(ROdozUnit unit) => Hits.Count(hit => hit.Unit == unit);
+
+    /// <summary>The shelters that standing stones give against a boss's breath.</summary>
+    public static List<SceneObject> Shelters =>
+        [.. Scenes.FindAll<BoxCollider>().Where(box => box.Object.Tag == BattleLayers.SafetyZoneTag).Select(box => box.Object)];
 
     public ROdozUnit Summon(int npcId)
     {

@@ -23,9 +23,9 @@ public class ToolJourneys
         Assert.InRange(eye.Angles.Y, 10f, 25f);
         var (dial, tilt) = (player.Locate("Area_Roll"), eye.Angles.Z);
         player.Drag(dial + new Vector2(0f, 30f), dial + new Vector2(30f, 30f));
-        Assert.Equal(45f, Maths.DeltaAngle(tilt, eye.Angles.Z), 1f);
+        Assert.Equal(45f, TurnBetween(tilt, eye.Angles.Z), 1f);
         player.Hold(Key.Z, () => player.Wait(0.2f));
-        Assert.InRange(Maths.DeltaAngle(tilt, eye.Angles.Z), -10f, 15f);
+        Assert.InRange(TurnBetween(tilt, eye.Angles.Z), -10f, 15f);
         player.Wait(1f);
         player.Tap("Capture");
 
@@ -182,4 +182,7 @@ public class ToolJourneys
         Scenes.Load(scene);
         player.Step(2);
     }
+
+    /// <summary>The shortest turn from one angle to another, in -180..180.</summary>
+    static float TurnBetween(float from, float to) => Maths.Repeat(to - from + 180f, 360f) - 180f;
 }

@@ -33,9 +33,6 @@ public static class Input
     /// <summary>The characters typed in this frame.</summary>
     public static string TypedText { get; private set; } = "";
 
-    /// <summary>Whether events are still waiting for a frame of their own.</summary>
-    public static bool HasPendingEvents => Pending.Count > 0;
-
     /// <summary>The system's clipboard once the host has set it; until then one of the process's own.</summary>
     public static IClipboard Clipboard { get; set; } = new LocalClipboard();
 

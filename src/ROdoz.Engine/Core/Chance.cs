@@ -17,12 +17,6 @@ public static class Chance
 
     public static T Pick<T>(IReadOnlyList<T> items) => items[_source.Next(items.Count)];
 
-    public static Vector2 InCircle()
-    {
-        var (sin, cos) = MathF.SinCos(Value * MathF.Tau);
-        return new Vector2(cos, sin) * MathF.Sqrt(Value);
-    }
-
     public static Vector3 OnSphere()
     {
         var y = Range(-1f, 1f);

@@ -43,9 +43,6 @@ partial class Component
     /// <summary>Calls an action after a first delay and then once every period, until it is cancelled.</summary>
     public TimedCall Every(float period, Action action, float firstDelay = 0f) => TimedCall.Schedule(this, action, firstDelay, period);
 
-    /// <summary>Whether a call of this action is scheduled by <see cref="After"/> or <see cref="Every"/>.</summary>
-    public bool IsScheduled(Action action) => TimedCall.Of(this, action).Any();
-
     /// <summary>Cancels the scheduled calls of one action, or all of them.</summary>
     public void CancelCalls(Action? action = null)
     {

@@ -117,12 +117,6 @@ partial class SceneObject
     /// <summary>Turns by pitch, yaw and roll about the object's own axes.</summary>
     public void Rotate(Vector3 angles) => LocalRotation = Quaternion.Normalize(_localRotation * Rotations.FromAngles(angles));
 
-    public void RotateAround(Vector3 pivot, Vector3 axis, float degrees)
-    {
-        var turn = Rotations.Around(axis, degrees);
-        (Position, Rotation) = (pivot + turn.Rotate(Position - pivot), Quaternion.Normalize(turn * Rotation));
-    }
-
     public void ResetPose() => (LocalPosition, LocalRotation, LocalScale) = (Vector3.Zero, Quaternion.Identity, Vector3.One);
 
     void SetPose<T>(ref T part, T value) where T : IEquatable<T>

@@ -39,8 +39,6 @@ public static class Scenes
         .Select(candidate => SceneObject.FindAmong([candidate], path))
         .FirstOrDefault(found => found is { ActiveInHierarchy: true });
 
-    public static IEnumerable<SceneObject> FindTagged(string tag) => ActiveObjects().Where(candidate => candidate.Tag == tag);
-
     /// <summary>The first component of a type on an active object.</summary>
     public static T? Find<T>() where T : class =>
         Roots.Where(root => root.Active).Select(root => root.GetInChildren<T>()).FirstOrDefault(found => found is not null);

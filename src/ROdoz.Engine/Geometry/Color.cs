@@ -14,7 +14,6 @@ public record struct Color(float R, float G, float B, float A = 1f)
     public static readonly Color Blue = new(0f, 0f, 1f);
     public static readonly Color Yellow = new(1f, 0.92f, 0.016f);
     public static readonly Color Cyan = new(0f, 1f, 1f);
-    public static readonly Color Magenta = new(1f, 0f, 1f);
 
     public static Color FromBytes(int r, int g, int b, int a = 255) => new(r / 255f, g / 255f, b / 255f, a / 255f);
 

@@ -21,15 +21,6 @@ public static class Maths
 
     public static float InverseLerp(float from, float to, float value) => from == to ? 0f : Clamp01((value - from) / (to - from));
 
-    public static float LerpAngle(float from, float to, float t) => from + DeltaAngle(from, to) * Clamp01(t);
-
-    /// <summary>The shortest turn from one angle to another, in -180..180.</summary>
-    public static float DeltaAngle(float from, float to)
-    {
-        var delta = Repeat(to - from, 360f);
-        return delta > 180f ? delta - 360f : delta;
-    }
-
     public static float Repeat(float value, float length) => length <= 0f ? 0f : value - MathF.Floor(value / length) * length;
 
     public static float PingPong(float value, float length) => length - MathF.Abs(Repeat(value, length * 2f) - length);

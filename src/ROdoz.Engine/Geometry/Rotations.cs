@@ -32,12 +32,6 @@ public static class Rotations
 
     public static Quaternion Slerp(Quaternion from, Quaternion to, float t) => Quaternion.Slerp(from, to, Maths.Clamp01(t));
 
-    public static float Angle(Quaternion a, Quaternion b) =>
-        MathF.Acos(MathF.Min(MathF.Abs(Quaternion.Dot(a, b)), 1f)) * 2f * Maths.RadiansToDegrees;
-
-    public static Quaternion TurnTowards(Quaternion from, Quaternion to, float maxDegrees) =>
-        Angle(from, to) is var angle and > 0f ? Slerp(from, to, maxDegrees / angle) : to;
-
     public static Vector3 Rotate(this Quaternion rotation, Vector3 v) => Vector3.Transform(v, rotation);
 
     /// <summary>Pitch, yaw and roll, each in 0..360.</summary>

@@ -53,10 +53,6 @@ public static class Ground
         return new(start, way.ConvertAll(point => Lift(point, start.Y)));
     }
 
-    /// <summary>Finds a path and hands it over in the next frame, unless the asker is gone by then.</summary>
-    public static void RequestPath(Component asker, Vector3 start, Vector3 goal, Action<WalkPath> then) =>
-        asker.After(0, () => then(FindPath(start, goal)));
-
     static bool HaveAreasChanged()
     {
         var changed = Areas.Count != _builtFrom.Length;

@@ -34,8 +34,6 @@ public sealed class Pool : Component
     /// <summary>Whether this pool made the object, be it out or back.</summary>
     public bool Owns(SceneObject? instance) => instance != null && _members.ContainsKey(instance);
 
-    public bool IsSpawned(SceneObject? instance) => instance != null && _members.GetValueOrDefault(instance) is { IsOut: true };
-
     /// <summary>Takes an object back; one that is not out is left alone.</summary>
     public void Despawn(SceneObject? instance)
     {
@@ -57,12 +55,6 @@ public sealed class Pool : Component
             if (_members.GetValueOrDefault(instance) == outing)
                 Despawn(instance);
         });
-    }
-
-    public void DespawnAll()
-    {
-        foreach (var instance in _members.Keys.ToArray())
-            Despawn(instance);
     }
 
     SceneObject? TakeIdle(SceneObject template)

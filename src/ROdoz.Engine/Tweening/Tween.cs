@@ -12,7 +12,6 @@ public abstract partial class Tween : Wait
     static readonly List<Tween> Running = [];
 
     Entity? _owner;
-    Action? _onBegin;
     Action? _onEnd;
     float _delay;
     float _waited;
@@ -49,9 +48,6 @@ public abstract partial class Tween : Wait
     public Tween Ease(Func<float, float> shape) => With(() => Shape = shape);
 
     public Tween Delay(float seconds) => With(() => _delay = seconds);
-
-    /// <summary>Runs an action when the delay is over, before the start value is read.</summary>
-    public Tween OnBegin(Action? action) => With(() => _onBegin += action);
 
     /// <summary>Runs an action at the end. A removed tween never runs it.</summary>
     public Tween Then(Action? action) => With(() => _onEnd += action);
@@ -143,7 +139,6 @@ public abstract partial class Tween : Wait
     void Begin()
     {
         _begun = true;
-        Log.Guard(_onBegin);
         ReadStart();
     }
 

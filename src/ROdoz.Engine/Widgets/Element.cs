@@ -14,8 +14,6 @@ public abstract class Element : Component
     /// <summary>The rectangle in the object's own space.</summary>
     public abstract Rect LocalRect { get; }
 
-    public Rect WorldRect => LocalRect.Transformed(Object.WorldMatrix);
-
     /// <summary>The product of the alphas from the root down.</summary>
     public float FinalAlpha => AlphaAt(Object);
 

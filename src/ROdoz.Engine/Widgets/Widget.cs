@@ -88,13 +88,6 @@ public class Widget : Element
 
     private protected Color Hue => _color.WithAlpha(1f);
 
-    /// <summary>Changes the pivot and moves the object so that the rectangle stays where it is.</summary>
-    public void MovePivot(Pivot pivot)
-    {
-        Object.Position = Object.ToWorld(LocalRect.PointAt(pivot).WithZ());
-        Pivot = pivot;
-    }
-
     /// <summary>Brings what depends on the content up to date.</summary>
     internal virtual void Measure() { }
 

@@ -17,7 +17,8 @@ public class LayoutTests : WidgetTest
     public void ADockedNodeKeepsInsideItsParentWhateverItsPivot()
     {
         var screen = Show(Area("Frame", 200, 100).Holding(Area("Badge", 40, 20).Pivot(Pivot.Left).Dock(Pivot.TopRight, 8, 4)));
-        Assert.Equal(new Rect(52, 26, 40, 20), screen.Require<Widget>("Frame/Badge").WorldRect);
+        var badge = screen.Require<Widget>("Frame/Badge");
+        Assert.Equal(new Rect(52, 26, 40, 20), badge.LocalRect.Transformed(badge.Object.WorldMatrix));
     }
 
     [Fact]

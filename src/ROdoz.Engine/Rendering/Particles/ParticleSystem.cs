@@ -59,7 +59,7 @@ public sealed partial class ParticleSystem : Renderer
     /// <summary>Seconds since it began to play.</summary>
     public float PlaybackTime { get; set; }
 
-    public int ParticleCount => _particles.Count;
+    internal int ParticleCount => _particles.Count;
 
     /// <summary>Emitting, or still showing particles.</summary>
     public bool IsPlaying => IsEmitting || _particles.Count > 0;

@@ -21,9 +21,6 @@ public static partial class Overlay
 
     static Vector2 Cursor => new(Input.Pointer.X, Display.Height - Input.Pointer.Y);
 
-    /// <summary>Whether a text field of the overlay has the keyboard.</summary>
-    public static bool IsTyping => _focused is not null;
-
     /// <summary>Whether a control of the last overlay pass lies under a screen point.</summary>
     public static bool Covers(Vector2 screenPoint) =>
         Taken.Exists(rect => rect.Contains(screenPoint with { Y = Display.Height - screenPoint.Y }));

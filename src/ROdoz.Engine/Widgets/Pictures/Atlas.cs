@@ -36,9 +36,6 @@ public sealed class Atlas
 
     public bool Has(string name) => _frames.ContainsKey(name);
 
-    public List<string> NamesWith(string part) =>
-        [.. Names.Where(name => name.Contains(part, StringComparison.OrdinalIgnoreCase)).Order(StringComparer.Ordinal)];
-
     sealed record Sheet(Dictionary<string, Cell> Sprites, float Scale);
 
     sealed record Cell(float X, float Y, float W, float H, float[]? Border)

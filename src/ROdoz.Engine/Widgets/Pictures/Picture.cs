@@ -11,8 +11,6 @@ public sealed class Picture : Widget
     /// <summary>Multiplies the colour from the top to the bottom.</summary>
     public (Color Top, Color Bottom)? Gradient { get; set => Change(ref field, value); }
 
-    public void TakeNaturalSize() => Size = Texture?.Size ?? Size;
-
     private protected override void Draw(Geometry geometry)
     {
         if (Texture is not null)

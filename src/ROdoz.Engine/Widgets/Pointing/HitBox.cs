@@ -25,8 +25,6 @@ public sealed class HitBox : Component, IPointerListener
 
     public Rect LocalRect => Size is { } size ? Rect.Around(Center, size) : Get<Element>()?.LocalRect ?? default;
 
-    public Vector3 WorldCenter => Object.ToWorld(LocalRect.Center.WithZ());
-
     void IPointerListener.OnHover(bool isOver) => Hovered?.Invoke(Object, isOver);
 
     void IPointerListener.OnPress(bool isDown) => Pressed?.Invoke(Object, isDown);

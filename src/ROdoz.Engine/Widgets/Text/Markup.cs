@@ -10,8 +10,6 @@ public static class Markup
 {
     const string Close = "[-]";
 
-    public static string Colored(string text, Color color) => $"[{color.ToHex()}]{text}{Close}";
-
     public static string Strip(string text) => string.Concat(Read(text).Select(letter => char.ConvertFromUtf32(letter.CodePoint)));
 
     public static List<Letter> Read(string text, bool readsTags = true)
