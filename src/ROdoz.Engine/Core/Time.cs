@@ -3,10 +3,10 @@ namespace ROdoz.Engine;
 /// <summary>The frame's clocks. They are fixed when a frame begins, so a new scale counts from the next one.</summary>
 public static class Time
 {
-    public static float Scale { get; set; } = 1f;
-
     /// <summary>The longest step that game time takes in one frame.</summary>
-    public static float MaxDelta { get; set; } = 1f / 3f;
+    const float MaxDelta = 1f / 3f;
+
+    public static float Scale { get; set; } = 1f;
 
     /// <summary>The frame's game time: capped, then scaled.</summary>
     public static float Delta { get; private set; }

@@ -6,9 +6,6 @@ public class Emphasis : Component
     /// <summary>The objects that stay bright, with all below them.</summary>
     public List<SceneObject> Subjects { get; } = [];
 
-    /// <summary>The layers that stay bright.</summary>
-    public int SubjectLayers { get; set; }
-
     /// <summary>What is laid over the rest; its alpha is the strength.</summary>
     public Color Veil { get; set; } = Color.Black.WithAlpha(0.7f);
 
@@ -49,6 +46,6 @@ public class Emphasis : Component
                 return true;
         }
 
-        return Layers.Includes(SubjectLayers, candidate.Layer);
+        return false;
     }
 }

@@ -68,12 +68,17 @@ public class PointerTests : WidgetTest
     [Fact]
     public void ACarriedCopyIsDroppedOnWhatLiesBeneathIt()
     {
-        var item = new Draggable { CarriesCopy = true, Dropped = surface => _heard.Add(surface!.Name) };
+        var item = new Card(_heard) { CarriesCopy = true };
         Show(Box("Slot").At(300, 0), Box("Card").With(item));
         Drag(Vector2.Zero, new(300, 0));
         Assert.Equal(["Slot"], _heard);
         Assert.Equal("Card", PickedAt(0, 0));
         Assert.Equal("Slot", PickedAt(300, 0));
+    }
+
+    sealed class Card(List<string> heard) : Draggable
+    {
+        protected override void OnDropped(SceneObject? surface) => heard.Add(surface?.Name ?? "nothing");
     }
 
     [Fact]

@@ -7,6 +7,7 @@ public sealed class Dropdown : Component, IPointerListener
     const int MostRowsInView = 10;
     const float RowHeight = 36f;
     const float TextInset = 12f;
+    static readonly Color RowColor = Color.Hex(0x1F2A44);
 
     SceneObject? _list;
     string _value = "";
@@ -15,8 +16,6 @@ public sealed class Dropdown : Component, IPointerListener
 
     /// <summary>Shows the chosen text.</summary>
     public Label? Label { get; set; }
-
-    public Color RowColor { get; set; } = Color.Hex(0x1F2A44);
 
     public Action<Dropdown>? Changed { get; set; }
 

@@ -26,8 +26,6 @@ public sealed class TextField : Component, IPointerListener
     /// <summary>The most characters; 0 for any number.</summary>
     public int Limit { get; set; }
 
-    public bool IsSecret { get; set; }
-
     public bool SelectsAllOnFocus { get; set; }
 
     public CharacterFilter? Filter { get; set; }
@@ -68,8 +66,6 @@ public sealed class TextField : Component, IPointerListener
         }
     }
 
-    string Shown => IsSecret ? new string('•', Text.Length) : Text;
-
     internal static void LeaveUnless(SceneObject? pressed)
     {
         if (Focused is { } field && !ReferenceEquals(field.Object, pressed))
@@ -99,7 +95,7 @@ public sealed class TextField : Component, IPointerListener
             return;
 
         var before = Text;
-        _editor.ReadKeys(Limit, Filter, IsSecret);
+        _editor.ReadKeys(Limit, Filter, isSecret: false);
         Finish(before);
         if (!Input.KeyPressed(Key.Enter))
             return;
@@ -133,7 +129,7 @@ public sealed class TextField : Component, IPointerListener
         while (end > caret && WidthOf(_firstShown, end) > Label.Width)
             end--;
 
-        Label.Text = Shown[_firstShown..end];
+        Label.Text = Text[_firstShown..end];
         Placeholder?.Enabled = Text == "";
         _caret?.Enabled = HasFocus;
         if (HasFocus)
@@ -150,7 +146,7 @@ public sealed class TextField : Component, IPointerListener
         _caret.Color = Label.Color.WithAlpha(end > start ? SelectionAlpha : isLit ? 1f : 0f);
     }
 
-    float WidthOf(int start, int end) => Label.Arrange(Shown[start..end]).Size.X;
+    float WidthOf(int start, int end) => Label.Arrange(Text[start..end]).Size.X;
 
     int IndexUnderPointer()
     {

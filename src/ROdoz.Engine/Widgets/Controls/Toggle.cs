@@ -17,9 +17,6 @@ public sealed class Toggle : Component, IPointerListener
     /// <summary>Whether a click may switch off the one toggle of a group that is on.</summary>
     public bool AllowsNone { get; set; }
 
-    /// <summary>Announces the first value when the toggle starts, unless code has set one by then.</summary>
-    public bool AnnouncesStart { get; set; }
-
     /// <summary>Objects that are active while the toggle is on.</summary>
     public List<SceneObject> WhenOn { get; } = [];
 
@@ -57,7 +54,7 @@ public sealed class Toggle : Component, IPointerListener
     public void Announce()
     {
         var outer = Current;
-        (Current, AnnouncesStart) = (this, false);
+        Current = this;
         Log.Guard(this, Changed);
         Current = outer;
     }
@@ -71,12 +68,6 @@ public sealed class Toggle : Component, IPointerListener
     protected override void OnCreated() => Show(instant: true);
 
     protected override void OnEnabled() => Running.Add(this);
-
-    protected override void OnStarted()
-    {
-        if (AnnouncesStart)
-            Announce();
-    }
 
     protected override void OnDisabled() => Running.Remove(this);
 

@@ -13,13 +13,6 @@ public sealed class Anchor : Component
 
     public Tie? Top { get; set; }
 
-    /// <summary>Off, the anchor acts only when it is enabled and on request.</summary>
-    public bool EveryFrame { get; set; } = true;
-
-    /// <summary>Brings every anchor on and below an object up to date, active or not.</summary>
-    public static void UpdateUnder(SceneObject root) =>
-        root.GetAllInChildren<Anchor>(includeInactive: true).ForEach(anchor => anchor.Apply());
-
     /// <summary>Ties all four sides around a target, with a margin.</summary>
     public void Surround(SceneObject target, float marginX, float marginY) =>
         (Left, Right, Bottom, Top) =
@@ -44,10 +37,7 @@ public sealed class Anchor : Component
     internal static void UpdateAll()
     {
         foreach (var anchor in Running)
-        {
-            if (anchor.EveryFrame)
-                anchor.Apply();
-        }
+            anchor.Apply();
     }
 
     protected override void OnEnabled()

@@ -17,28 +17,18 @@ public abstract class Arrangement : Component
     /// <summary>Orders by name, ordinally, instead of by child order.</summary>
     public bool SortsByName { get; set; }
 
-    public Comparison<SceneObject>? Comparison { get; set; }
-
-    /// <summary>Leaves a place for inactive children too.</summary>
-    public bool KeepsInactive { get; set; }
-
     /// <summary>The point of the whole that lies at the object's position.</summary>
     public Pivot Pivot { get; set; } = Pivot.TopLeft;
 
     /// <summary>Children glide to their places.</summary>
     public bool Glides { get; set; }
 
-    /// <summary>Raised after every layout.</summary>
-    public Action? Arranged { get; set; }
-
     /// <summary>The children that take a place, in their order.</summary>
     public List<SceneObject> Cells
     {
         get
         {
-            var cells = Object.Children.Where(child => child.Active || KeepsInactive);
-            if (Comparison is not null)
-                return [.. cells.Order(Comparer<SceneObject>.Create(Comparison))];
+            var cells = Object.Children.Where(static child => child.Active);
             return SortsByName ? [.. cells.OrderBy(static cell => cell.Name, StringComparer.Ordinal)] : [.. cells];
         }
     }
@@ -52,7 +42,6 @@ public abstract class Arrangement : Component
             Move(cells[i], places[i].WithZ(cells[i].LocalPosition.Z));
 
         Object.GetInParent<ScrollView>()?.ContentChanged();
-        Log.Guard(Arranged);
     }
 
     /// <summary>Lays out at the end of the frame, or of the first frame in which it runs again.</summary>

@@ -18,8 +18,6 @@ partial class ScrollView
 
     public bool IsDragging { get; private set; }
 
-    public bool IsGliding => _target is not null;
-
     /// <summary>After a drag or a turn of the wheel, the nearest child of this object comes to the middle.</summary>
     public SceneObject? SnapsToChildrenOf { get; set; }
 
@@ -29,13 +27,6 @@ partial class ScrollView
     public Action? DragStarted { get; set; }
 
     public Action? DragEnded { get; set; }
-
-    /// <summary>Raised when a glide has arrived.</summary>
-    public Action? Stopped { get; set; }
-
-    /// <summary>Glides the panel to a local position along the view's axis.</summary>
-    public void SpringTo(Vector2 panelPosition, float strength = DefaultStrength) =>
-        GlideTo(Offset - Vector2.Dot(panelPosition - Object.LocalPosition.XY(), Axis), strength);
 
     /// <summary>Ends any glide.</summary>
     public void Halt() => (_target, _speed) = (null, 0f);
@@ -106,6 +97,5 @@ partial class ScrollView
             return;
 
         Halt();
-        Log.Guard(Stopped);
     }
 }

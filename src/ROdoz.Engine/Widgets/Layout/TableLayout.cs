@@ -3,10 +3,10 @@ namespace ROdoz.Engine.Widgets;
 /// <summary>Places children by the sizes of their widgets: each column is as wide, and each row as high, as its largest child.</summary>
 public sealed class TableLayout : Arrangement
 {
-    public Vector2 Gap { get; set; }
-
     /// <summary>Where a child stands in a cell that is larger than it.</summary>
-    public Pivot CellAlignment { get; set; } = Pivot.TopLeft;
+    const Pivot CellAlignment = Pivot.TopLeft;
+
+    public Vector2 Gap { get; set; }
 
     internal override Vector2[] Places(List<SceneObject> cells)
     {

@@ -24,7 +24,7 @@ partial class Sprite
         var (area, border) = (frame.Area, frame.Border);
         var columns = Strips(new(0f, rect.Width, area.X, area.XMax), border.Left, border.Right, frame.Scale);
         var rows = Strips(new(0f, rect.Height, area.YMax, area.Y), border.Bottom, border.Top, frame.Scale);
-        Finish(columns, rect.Width, MirrorX, FillMode == FillMode.Horizontal ? Fill : 1f);
+        Finish(columns, rect.Width, mirrored: false, FillMode == FillMode.Horizontal ? Fill : 1f);
         Finish(rows, rect.Height, MirrorY, FillMode == FillMode.Vertical ? Fill : 1f);
 
         foreach (var row in rows)
@@ -39,13 +39,9 @@ partial class Sprite
         }
     }
 
-    /// <summary>Divides one axis into tiles, or into two borders and a stretched middle.</summary>
-    List<Strip> Strips(Strip whole, float firstBorder, float lastBorder, float scale)
+    /// <summary>Divides one axis into two borders and a stretched middle.</summary>
+    static List<Strip> Strips(Strip whole, float firstBorder, float lastBorder, float scale)
     {
-        var step = MathF.Abs(whole.PixelTo - whole.PixelFrom) / scale;
-        if (Tiled)
-            return [.. Enumerable.Range(0, Maths.Ceiling(whole.To / step))
-                .Select(i => whole with { From = i * step, To = (i + 1) * step })];
         if (firstBorder + lastBorder <= 0f)
             return [whole];
 

@@ -52,16 +52,10 @@ public sealed partial class Sprite : Widget
     /// <summary>Fills from the other end, or the other way round.</summary>
     public bool FillReversed { get; set => Change(ref field, value); }
 
-    public bool Tiled { get; set => Change(ref field, value); }
-
-    public bool MirrorX { get; set => Change(ref field, value); }
-
     public bool MirrorY { get; set => Change(ref field, value); }
 
     /// <summary>Fits the picture inside the rectangle instead of stretching it.</summary>
     public bool KeepsShape { get; set => Change(ref field, value); }
-
-    public void TakeNaturalSize() => Size = Frame?.Size ?? Size;
 
     internal override void Measure()
     {

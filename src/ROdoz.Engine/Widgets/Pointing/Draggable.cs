@@ -22,9 +22,6 @@ public class Draggable : Component, IPointerListener
 
     public bool CarriesCopy { get; set; }
 
-    /// <summary>Told the object under the pointer at the release, if there is one.</summary>
-    public Action<SceneObject?>? Dropped { get; set; }
-
     /// <summary>This object or its copy while it is carried.</summary>
     [field: NotCopied]
     public SceneObject? Carried { get; private set; }
@@ -63,7 +60,6 @@ public class Draggable : Component, IPointerListener
             return;
 
         OnDropped(Pointer.Hovered);
-        Dropped?.Invoke(Pointer.Hovered);
     }
 
     protected virtual bool CanPickUp() => true;
