@@ -58,7 +58,7 @@ public sealed class Monkey(Player player, int seed)
         {
             case < 70: Tap(control); break;
             case < 78: Tap(AnyPoint()); break;
-            case < 86: player.Drag(_dice.Next(2) == 0 ? control : AnyPoint(), AnyPoint()); break;
+            case < 86: Drag(_dice.Next(2) == 0 ? control : AnyPoint(), AnyPoint()); break;
             case < 89: player.Wheel(control, _dice.Next(-5, 6)); break;
             case < 93: player.Type(Words[_dice.Next(Words.Length)]); break;
             case < 94: player.Hit(Key.Enter); break;
@@ -68,9 +68,18 @@ public sealed class Monkey(Player player, int seed)
 
     void Tap(Vector2 point)
     {
-        if (!Exits.Contains(Picker.Top(point)?.Object.GetInChildren<Label>()?.PlainText))
+        if (!IsExit(point))
             player.Tap(point);
     }
+
+    /// <summary>A drag that begins and ends on one button presses it, as a tap does.</summary>
+    void Drag(Vector2 from, Vector2 to)
+    {
+        if (!IsExit(from))
+            player.Drag(from, to);
+    }
+
+    static bool IsExit(Vector2 point) => Exits.Contains(Picker.Top(point)?.Object.GetInChildren<Label>()?.PlainText);
 
     Vector2 AnyPoint() => new(_dice.Next(Display.Width), _dice.Next(Display.Height));
 }
