@@ -11,7 +11,7 @@ sealed class World : IDisposable
     {
         Options = options;
         Tables = new Tables(options.ContentFolder);
-        Store = new Store(Path.Combine(options.DataFolder, "world.db"));
+        Store = new Store(Path.Combine(options.DataFolder, "world.db"), options.OnError);
         Dice = options.Seed is { } seed ? new Random(seed) : new Random();
         Chat = new ChatServer(this);
         _watcher = new TableWatcher(this);

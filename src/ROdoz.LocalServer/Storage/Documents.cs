@@ -3,9 +3,13 @@ using Microsoft.Data.Sqlite;
 namespace ROdoz.LocalServer;
 
 /// <summary>The store as one transaction sees it. A document is read once, so everyone who asks for it changes the same object.</summary>
-sealed class Documents(SqliteConnection database)
+/// <remarks>
+/// Documents travel as UTF-8 both ways, and each is written into the same scratch buffer: a player's is large, and text copies of it
+/// in every call would keep the collector busy.
+/// </remarks>
+sealed class Documents(SqliteConnection database, MemoryStream scratch)
 {
-    readonly Dictionary<(string Type, string Key), (object Document, string? Stored)> _open = [];
+    readonly Dictionary<(string Type, string Key), (object Document, byte[]? Stored)> _open = [];
 
     public T? Find<T>(string? key) where T : class
     {
@@ -40,13 +44,26 @@ sealed class Documents(SqliteConnection database)
     /// <summary>A number above 0 that nothing in the store has had, for the serials of heroes, equipment and the like.</summary>
     public int NextSerial() => ++(Find<Counter>("serial") ?? Put("serial", new Counter())).Value;
 
-    internal void SaveChanges()
+    /// <summary>Writes the documents that changed, and gives how many bytes that was.</summary>
+    internal long SaveChanges()
     {
+        var written = 0L;
         foreach (var ((type, key), (document, stored)) in _open)
         {
-            if (JsonSerializer.Serialize(document, Wire.Json) is var json && json != stored)
-                Execute("INSERT OR REPLACE INTO documents VALUES ($0, $1, $2)", type, key, json);
+            scratch.SetLength(0);
+            JsonSerializer.Serialize(scratch, document, document.GetType(), Wire.Json);
+            var json = scratch.GetBuffer().AsMemory(0, (int)scratch.Length);
+            if (stored is not null && json.Span.SequenceEqual(stored))
+                continue;
+
+            // The text is bound as bytes and cast back, so that it is stored as text, as it always was.
+            using var command = Command("INSERT OR REPLACE INTO documents VALUES ($0, $1, CAST($2 AS TEXT))", [type, key]);
+            command.Parameters.AddWithValue("$2", (ReadOnlyMemory<byte>)json);
+            command.ExecuteNonQuery();
+            written += json.Length;
         }
+
+        return written;
     }
 
     List<T> Read<T>(string query, params string[] values) where T : class
@@ -56,9 +73,13 @@ sealed class Documents(SqliteConnection database)
         List<T> found = [];
         while (rows.Read())
         {
-            var (id, json) = ((typeof(T).Name, rows.GetString(0)), rows.GetString(1));
+            var id = (typeof(T).Name, rows.GetString(0));
             if (!_open.ContainsKey(id))
+            {
+                var json = rows.GetFieldValue<byte[]>(1);
                 _open[id] = (JsonSerializer.Deserialize<T>(json, Wire.Json)!, json);
+            }
+
             found.Add((T)_open[id].Document);
         }
 

@@ -7,23 +7,26 @@ sealed class Store : IDisposable
 {
     readonly Lock _gate = new();
     readonly SqliteConnection _database;
+    readonly Checkpointer _checkpointer;
+    readonly MemoryStream _scratch = new();
 
-    public Store(string file)
+    public Store(string file, Action<Exception> onError)
     {
         // The stored last replies hold live nonces.
         if (!File.Exists(file))
             Secrets.WriteForOwner(file, "");
 
-        _database = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString());
-        _database.Open();
+        _database = Connect(file);
         Check(_database);
         using var setUp = _database.CreateCommand();
         setUp.CommandText = """
             PRAGMA journal_mode = WAL;
             PRAGMA synchronous = NORMAL;
+            PRAGMA wal_autocheckpoint = 0;
             CREATE TABLE IF NOT EXISTS documents (type TEXT NOT NULL, key TEXT NOT NULL, json TEXT NOT NULL, PRIMARY KEY (type, key));
             """;
         setUp.ExecuteNonQuery();
+        _checkpointer = new Checkpointer(Connect(file), onError);
     }
 
     /// <summary>Stores whatever the work changed in the documents that it read. If it throws, nothing is stored.</summary>
@@ -32,12 +35,20 @@ sealed class Store : IDisposable
         lock (_gate)
         {
             using var transaction = _database.BeginTransaction();
-            var documents = new Documents(_database);
+            var documents = new Documents(_database, _scratch);
             var result = work(documents);
-            documents.SaveChanges();
+            var written = documents.SaveChanges();
             transaction.Commit();
+            _checkpointer.Written(written);
             return result;
         }
+    }
+
+    static SqliteConnection Connect(string file)
+    {
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString());
+        connection.Open();
+        return connection;
     }
 
     /// <summary>A store damaged inside can still open, and the first write would then spread the damage.</summary>
@@ -54,6 +65,80 @@ sealed class Store : IDisposable
     public void Dispose()
     {
         lock (_gate)
+        {
+            // The last connection to close copies the log into the store and removes it.
+            _checkpointer.Dispose();
             _database.Dispose();
+        }
+    }
+
+    /// <summary>
+    /// Copies the committed log back into the store on a thread and a connection of its own. A copy syncs the disk, and done on
+    /// commit it would hold up the call that happened to fill the log.
+    /// </summary>
+    sealed class Checkpointer : IDisposable
+    {
+        /// <summary>About the thousand pages after which SQLite would copy by itself.</summary>
+        const long LogLimit = 4 << 20;
+
+        readonly SqliteConnection _database;
+        readonly Action<Exception> _onError;
+        readonly SemaphoreSlim _due = new(0, 1);
+        readonly Thread _thread;
+        long _unsaved;
+        volatile bool _isStopping;
+
+        public Checkpointer(SqliteConnection database, Action<Exception> onError)
+        {
+            (_database, _onError) = (database, onError);
+            _thread = new Thread(Run) { IsBackground = true, Name = "Store checkpoints" };
+            _thread.Start();
+        }
+
+        /// <summary>Counts what a commit added to the log; called under the store's lock.</summary>
+        public void Written(long bytes)
+        {
+            _unsaved += bytes;
+            if (_unsaved < LogLimit)
+                return;
+
+            _unsaved = 0;
+            if (_due.CurrentCount == 0)
+                _due.Release();
+        }
+
+        public void Dispose()
+        {
+            if (_isStopping)
+                return;
+
+            _isStopping = true;
+            if (_due.CurrentCount == 0)
+                _due.Release();
+            _thread.Join();
+            _database.Dispose();
+            _due.Dispose();
+        }
+
+        void Run()
+        {
+            using var checkpoint = _database.CreateCommand();
+            checkpoint.CommandText = "PRAGMA wal_checkpoint(PASSIVE);";
+            while (true)
+            {
+                _due.Wait();
+                if (_isStopping)
+                    return;
+
+                try
+                {
+                    checkpoint.ExecuteNonQuery();
+                }
+                catch (SqliteException error)
+                {
+                    _onError(error);
+                }
+            }
+        }
     }
 }

@@ -1,0 +1,48 @@
+using System.Diagnostics;
+using Microsoft.Data.Sqlite;
+
+namespace ROdoz.LocalServer.Tests;
+
+public sealed class StoreTests : IDisposable
+{
+    readonly DirectoryInfo _data = Directory.CreateTempSubdirectory();
+    readonly List<Exception> _errors = [];
+
+    string File => Path.Combine(_data.FullName, "world.db");
+
+    public void Dispose() => _data.Delete(recursive: true);
+
+    [Fact]
+    public void ItsLogIsCopiedBackWhileItRunsAndWhatItKeepsIsText()
+    {
+        const int Documents = 60;
+        var page = new string('x', 100_000);
+        using (var store = new Store(File, _errors.Add))
+        {
+            for (var i = 0; i < Documents; i++)
+                store.Transact(documents => documents.Put($"page {i}", new Note($"{i} {page}")));
+            store.Transact(documents => documents.Put("name", new Note("Zoë \"the\" 李")));
+
+            // Without copies the store itself would stay as small as the empty one, however much its log held.
+            var waiting = Stopwatch.StartNew();
+            while (new FileInfo(File).Length < Documents * page.Length / 2 && waiting.Elapsed < TimeSpan.FromSeconds(30))
+                Thread.Sleep(50);
+            Assert.InRange(new FileInfo(File).Length, Documents * page.Length / 2, long.MaxValue);
+        }
+
+        using (var store = new Store(File, _errors.Add))
+        {
+            Assert.Equal("Zoë \"the\" 李", store.Transact(documents => documents.Find<Note>("name"))!.Text);
+            Assert.StartsWith("59 x", store.Transact(documents => documents.Find<Note>("page 59"))!.Text);
+        }
+
+        using var database = new SqliteConnection($"Data Source={File};Pooling=False");
+        database.Open();
+        using var types = database.CreateCommand();
+        types.CommandText = "SELECT group_concat(DISTINCT typeof(json)) FROM documents";
+        Assert.Equal("text", types.ExecuteScalar());
+        Assert.Empty(_errors);
+    }
+
+    sealed record Note(string Text);
+}
