@@ -6,12 +6,6 @@ public sealed class Animator : Component
     readonly List<(string? From, string Trigger, string To)> _transitions = [];
     string? _state;
 
-    public float Speed
-    {
-        get => Player.Speed;
-        set => Player.Speed = value;
-    }
-
     ClipPlayer Player => Object.Require<ClipPlayer>();
 
     /// <summary>Lets a trigger lead to a clip, from one clip or from any.</summary>

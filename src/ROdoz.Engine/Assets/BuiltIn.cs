@@ -21,8 +21,6 @@ public static class BuiltIn
     /// <inheritdoc cref="AssetSource.Read"/>
     public static T? Read<T>(string name) where T : class => _source.Read<T>(name);
 
-    public static List<T> LoadAll<T>() where T : class => _source.LoadAll<T>();
-
     sealed class FolderSource(string root) : AssetSource(bundle: null, List(root))
     {
         public string Root => root;

@@ -24,7 +24,7 @@ public sealed class Bundle : AssetSource
         Dispatcher.When(Task.Run(() => Open(name, file, crc)), opened => then(opened.Result?.Mount()));
 
     /// <summary>Like <see cref="LoadInBackground"/>, but at once.</summary>
-    public static Bundle? Load(string name, string file, uint crc = 0) => Open(name, file, crc)?.Mount();
+    internal static Bundle? Load(string name, string file, uint crc = 0) => Open(name, file, crc)?.Mount();
 
     /// <summary>Forgets the bundle. Assets loaded from it stay whole for as long as something holds them.</summary>
     public void Unload()

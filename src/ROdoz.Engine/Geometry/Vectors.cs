@@ -8,8 +8,6 @@ public static class Vectors
     /// <summary>The unit vector of the same direction, or zero for a zero vector.</summary>
     public static Vector3 Normalized(this Vector3 v) => v.Length() is var length and > Tiny ? v / length : Vector3.Zero;
 
-    public static Vector2 Normalized(this Vector2 v) => v.Length() is var length and > Tiny ? v / length : Vector2.Zero;
-
     /// <summary>The vector laid onto the ground plane.</summary>
     public static Vector3 Flat(this Vector3 v) => v with { Y = 0f };
 

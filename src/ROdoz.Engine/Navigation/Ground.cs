@@ -1,7 +1,7 @@
 namespace ROdoz.Engine.Navigation;
 
 /// <summary>The answer to a path request. The way points begin at the start and end at the walkable point nearest the goal.</summary>
-public sealed record WalkPath(Vector3 Start, List<Vector3> Points)
+public sealed record WalkPath(List<Vector3> Points)
 {
     public bool Failed => Points.Count == 0;
 }
@@ -43,14 +43,14 @@ public static class Ground
     public static WalkPath FindPath(Vector3 start, Vector3 goal)
     {
         if (!float.IsFinite((goal - start).LengthSquared()))
-            return new(start, []);
+            return new([]);
 
         // Cutting polygons is the costly part, and on open ground most ways pass no cut.
         var open = Whole.IsClear(start.XZ(), goal.XZ()) && !Cuts.Exists(cut => cut.Crosses(start.XZ(), goal.XZ()))
             ? Whole
             : Whole.Without(Cuts.Select(cut => cut.Outline));
         var way = open.FindWay(open.Nearest(start.XZ()), open.Nearest(goal.XZ()));
-        return new(start, way.ConvertAll(point => Lift(point, start.Y)));
+        return new(way.ConvertAll(point => Lift(point, start.Y)));
     }
 
     static bool HaveAreasChanged()

@@ -21,6 +21,4 @@ public sealed class Model : Component
             return whole ?? new Bounds(Object.Position, Vector3.Zero);
         }
     }
-
-    public bool IsVisible => Object.ActiveInHierarchy && Camera.AnySees(Bounds, Object.Layer);
 }

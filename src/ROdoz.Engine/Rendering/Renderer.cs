@@ -29,8 +29,6 @@ public abstract class Renderer : Component
     /// <summary>The box in the world that holds what is drawn.</summary>
     public virtual Bounds Bounds => new(Object.Position, Vector3.Zero);
 
-    public bool IsVisible => IsRunning && Camera.AnySees(Bounds, Object.Layer);
-
     internal static void SubmitAll(CameraPass pass)
     {
         foreach (var renderer in Running)

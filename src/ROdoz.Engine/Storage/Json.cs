@@ -17,9 +17,6 @@ public static class Json
     /// <exception cref="JsonException">The text is not JSON, or does not fit the record.</exception>
     public static T? Read<T>(string text) => JsonConvert.DeserializeObject<T>(text, Reading);
 
-    /// <inheritdoc cref="Read{T}"/>
-    public static object? Read(string text, Type type) => JsonConvert.DeserializeObject(text, type, Reading);
-
     /// <summary>Like <see cref="Read{T}"/>, but gives the default for a text that cannot be read.</summary>
     public static T? ReadOrDefault<T>(string? text)
     {

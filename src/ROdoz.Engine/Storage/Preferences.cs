@@ -8,8 +8,6 @@ public static class Preferences
     static Dictionary<string, string> Values =>
         field ??= Json.ReadOrDefault<Dictionary<string, string>>(DataFolder.ReadText(FileName)) ?? [];
 
-    public static bool Has(string key) => Values.ContainsKey(key);
-
     public static string GetString(string key, string fallback = "") => Values.GetValueOrDefault(key) ?? fallback;
 
     public static int GetInt(string key, int fallback = 0) => int.TryParse(GetString(key), out var number) ? number : fallback;

@@ -13,8 +13,6 @@ public sealed class UiRoot : Component
 
     public static UiRoot? First => Running.FirstOrDefault();
 
-    public static IReadOnlyList<UiRoot> All => Running;
-
     public Camera Camera => Object.Require<Camera>("Camera");
 
     /// <summary>Makes a root with its panel, and under it the object "Camera" that draws and picks the screens.</summary>

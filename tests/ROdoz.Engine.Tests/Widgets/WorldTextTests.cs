@@ -24,7 +24,7 @@ public class WorldTextTests : WidgetTest
         }
 
         Assert.Equal(arrivals.Length, labels.Count);
-        Assert.False(texts.IsShowing);
+        Assert.DoesNotContain(labels, label => label.Object.Active);
     }
 
     /// <summary>A text over a tall object stops under its ceiling, and follows a low one as it is.</summary>

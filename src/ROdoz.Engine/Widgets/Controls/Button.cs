@@ -42,13 +42,6 @@ public sealed class Button : Component, IPointerListener
         }
     } = new(0.5f, 0.5f, 0.54f);
 
-    /// <summary>The sprite of the target.</summary>
-    public string SpriteName
-    {
-        get => (Target as Sprite)?.SpriteName ?? "";
-        set => (Target as Sprite)?.SpriteName = value;
-    }
-
     /// <summary>Runs the click actions alone.</summary>
     public void Run() => Log.Guard(Clicked);
 

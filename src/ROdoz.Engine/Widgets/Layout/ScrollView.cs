@@ -92,9 +92,6 @@ public partial class ScrollView : Component
         Shift(offset);
     }
 
-    /// <summary>Moves the panel to a local position at once.</summary>
-    public void MoveTo(Vector2 panelPosition) => MoveBy((panelPosition - Object.LocalPosition.XY()) / Object.LocalScale.XY());
-
     public void PullWithinBounds(bool instant = true)
     {
         ContentChanged();

@@ -22,8 +22,6 @@ public sealed class FloatingText : Component
 
     public float Seconds { get; set; } = 0.9f;
 
-    public bool IsShowing => _floaters.Count > 0;
-
     /// <summary>Shows a text, which stays for some more seconds before it fades.</summary>
     public Label Add(string text, Color color, float stay = 0f)
     {
@@ -41,12 +39,6 @@ public sealed class FloatingText : Component
         _floaters.Add(new Floater(label, start, Time.Now, Seconds + stay));
         Place(_floaters[^1]);
         return label;
-    }
-
-    public void Clear()
-    {
-        _floaters.ForEach(Retire);
-        _floaters.Clear();
     }
 
     protected override void OnUpdate()

@@ -18,8 +18,6 @@ public sealed class Atlas
 
     public Texture Texture { get; }
 
-    public IEnumerable<string> Names => _frames.Keys;
-
     public static Atlas Read(string name, string json, Texture texture)
     {
         var sheet = Json.Read<Sheet>(json) ?? throw new InvalidDataException($"\"{name}\" is not an atlas.");

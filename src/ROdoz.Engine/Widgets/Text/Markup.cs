@@ -2,8 +2,8 @@ using System.Text;
 
 namespace ROdoz.Engine.Widgets;
 
-/// <summary>A character of a text, with the colour that mark-up gave it and its place in the source.</summary>
-public readonly record struct Letter(int CodePoint, Color? Color, int Index);
+/// <summary>A character of a text, with the colour that mark-up gave it.</summary>
+public readonly record struct Letter(int CodePoint, Color? Color);
 
 /// <summary>Reads "[RRGGBB]" and "[RRGGBBAA]", which colour the text up to "[-]" or its end. Other brackets are plain text.</summary>
 public static class Markup
@@ -26,7 +26,7 @@ public static class Markup
 
             Rune.DecodeFromUtf16(text.AsSpan(at), out var rune, out var length);
             if (rune.Value != '\r')
-                letters.Add(new(rune.Value, colors.Count > 0 ? colors.Peek() : null, at));
+                letters.Add(new(rune.Value, colors.Count > 0 ? colors.Peek() : null));
             at += length;
         }
 
