@@ -27,6 +27,42 @@ public class WorldTextTests : WidgetTest
         Assert.DoesNotContain(labels, label => label.Object.Active);
     }
 
+    /// <summary>
+    /// Texts over objects that stand close, as units in a party do, rise a line clear of each other's; over objects a line or more
+    /// apart they start where they are.
+    /// </summary>
+    [Theory]
+    [InlineData(30f, 0f, true)]
+    [InlineData(-50f, 12f, true)]
+    [InlineData(20f, -10f, true)]
+    [InlineData(20f, -30f, false)]
+    [InlineData(400f, 0f, false)]
+    public void TextsOverObjectsCloseByStayALineApart(float across, float up, bool close)
+    {
+        FloatingText Texts(float x, float y) => new SceneObject("Texts", Root) { LocalPosition = new(x, y, 0f) }
+            .Add(new FloatingText { FontSize = 18, Rise = 44f, Seconds = 1.3f });
+        var (left, right) = (Texts(0f, 0f), Texts(across, up));
+        var labels = new List<Label>();
+        for (var elapsed = 0f; elapsed < 3f; elapsed += FrameTime)
+        {
+            if (elapsed is < FrameTime or (>= 0.4f and < 0.4f + FrameTime))
+                labels.AddRange([left.Add("Attack ▲", Color.White), right.Add("Defense ▲", Color.White)]);
+            if (labels.Count == 2 && elapsed < FrameTime)
+                Assert.Equal(close, labels[1].Object.LocalPosition.Y > labels[0].Object.LocalPosition.Y + 0.5f);
+            Step();
+
+            var shown = labels.Where(label => label.Object.Active).ToList();
+            foreach (var (one, other) in shown.SelectMany(one => shown.Where(other => other != one), (one, other) => (one, other)))
+            {
+                var (a, b) = (one.Object.Position.XY(), other.Object.Position.XY());
+                var meet = MathF.Abs(a.X - b.X) < (one.TextSize.X + other.TextSize.X) / 2f;
+                Assert.False(meet && MathF.Abs(a.Y - b.Y) < 17.99f, $"Two texts {MathF.Abs(a.Y - b.Y):0.0} apart at {elapsed:0.00} s");
+            }
+        }
+
+        Assert.Equal(4, labels.Count);
+    }
+
     /// <summary>A text over a tall object stops under its ceiling, and follows a low one as it is.</summary>
     [Fact]
     public void AnAnchorStaysUnderItsCeiling()

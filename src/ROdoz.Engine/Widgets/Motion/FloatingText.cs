@@ -10,17 +10,26 @@ public sealed class FloatingText : Component
 
     readonly List<Floater> _floaters = [];
     readonly Stack<Label> _spare = [];
+    readonly List<(float Bottom, float Top)> _barred = [];
 
     public int FontSize { get; set; } = 26;
 
     public Color OutlineColor { get; set; } = Color.Black;
 
-    /// <summary>How far from the object, either way, a text may begin. Without scatter, texts that come together stand in lines.</summary>
+    /// <summary>
+    /// How far from the object, either way, a text may begin. Without scatter, texts that come together stand in lines, also above
+    /// those of such siblings close by, as over units that stand together.
+    /// </summary>
     public Vector2 Scatter { get; set; }
 
     public float Rise { get; set; } = 60f;
 
     public float Seconds { get; set; } = 0.9f;
+
+    float Outline => MathF.Max(1.5f, MathF.Round(FontSize / 12f));
+
+    /// <summary>How far apart texts in a line stand: far enough that their outlines do not touch.</summary>
+    float Line => FontSize + 2f * Outline;
 
     /// <summary>Shows a text, which stays for some more seconds before it fades.</summary>
     public Label Add(string text, Color color, float stay = 0f)
@@ -29,14 +38,15 @@ public sealed class FloatingText : Component
             ? spare
             : new SceneObject("Text", Object).Add(new Label { Fit = TextFit.Grow, Bold = true });
         (label.Text, label.Color, label.FontSize, label.Gradient) = (text, color, FontSize, null);
-        (label.OutlineColor, label.OutlineWidth) = (OutlineColor, MathF.Max(1.5f, MathF.Round(FontSize / 12f)));
+        (label.OutlineColor, label.OutlineWidth) = (OutlineColor, Outline);
         (label.Object.Active, label.Object.SiblingIndex) = (true, int.MaxValue);
 
         var start = Scatter * new Vector2(Chance.Range(-1f, 1f), Chance.Range(-1f, 1f));
+        var width = label.TextSize.X;
         if (Scatter == Vector2.Zero)
-            start.Y = ClearOfShown(Seconds + stay);
+            start.Y = ClearOfShown(Seconds + stay, width);
 
-        _floaters.Add(new Floater(label, start, Time.Now, Seconds + stay));
+        _floaters.Add(new Floater(label, start, Time.Now, Seconds + stay, width));
         Place(_floaters[^1]);
         return label;
     }
@@ -55,24 +65,61 @@ public sealed class FloatingText : Component
     }
 
     /// <summary>
-    /// The lowest start from which a new text of that life stays a line above each text still showing, for as long as both show.
-    /// Texts slow down as they rise, so one that came a little earlier would otherwise be caught up with.
+    /// The lowest start from which a new text of that life stays a line clear of each text still showing, for as long as both show:
+    /// its own, and those of a sibling without scatter that stand across the same columns. Texts slow down as they rise, so one
+    /// that came a little earlier would otherwise be caught up with. A text may start under one that has risen far enough.
     /// </summary>
-    float ClearOfShown(float life)
+    float ClearOfShown(float life, float width)
     {
-        var lowest = 0f;
-        foreach (var shown in _floaters)
+        _barred.Clear();
+        foreach (var (shown, above, rise) in ShownAround(width))
         {
-            var age = Time.Now - shown.Birth;
+            var (age, low, high) = (Time.Now - shown.Birth, float.PositiveInfinity, float.NegativeInfinity);
             var together = MathF.Min(shown.Life - age, life);
             for (var i = 0; i <= ClearanceSamples; i++)
             {
                 var later = together * i / ClearanceSamples;
-                lowest = MathF.Max(lowest, shown.Start.Y + Risen(age + later, shown.Life) - Risen(later, life) + FontSize);
+                var height = shown.Start.Y + above + rise * Ease.SineOut.Apply(Maths.Clamp01((age + later) / shown.Life));
+                (low, high) = (MathF.Min(low, height - Risen(later, life)), MathF.Max(high, height - Risen(later, life)));
             }
+
+            _barred.Add((low - Line, high + Line));
+        }
+
+        // The lowest of the ground and the tops of the bands that no other band covers; the highest top is always free.
+        var lowest = float.PositiveInfinity;
+        foreach (var start in _barred.Select(band => band.Top).Append(0f))
+        {
+            if (start >= 0f && start < lowest && !_barred.Exists(band => band.Bottom < start - 0.01f && start + 0.01f < band.Top))
+                lowest = start;
         }
 
         return lowest;
+    }
+
+    /// <summary>The texts that a new one of that width could meet, each with how far its object stands above this one.</summary>
+    IEnumerable<(Floater Shown, float Above, float Rise)> ShownAround(float width)
+    {
+        foreach (var shown in _floaters)
+            yield return (shown, 0f, Rise);
+
+        if (Object.Parent is not { } parent)
+            yield break;
+
+        var scale = Object.LocalScale.XY();
+        foreach (var sibling in parent.Children)
+        {
+            if (sibling == Object || !sibling.ActiveInHierarchy || sibling.Get<FloatingText>() is not { } other
+                || other.Scatter != Vector2.Zero)
+                continue;
+
+            var apart = (sibling.LocalPosition - Object.LocalPosition).XY() / scale;
+            foreach (var shown in other._floaters)
+            {
+                if (MathF.Abs(apart.X + shown.Start.X) < (width + shown.Width) / 2f)
+                    yield return (shown, apart.Y, other.Rise);
+            }
+        }
     }
 
     float Risen(float age, float life) => Rise * Ease.SineOut.Apply(Maths.Clamp01(age / life));
@@ -91,5 +138,5 @@ public sealed class FloatingText : Component
         _spare.Push(floater.Label);
     }
 
-    readonly record struct Floater(Label Label, Vector2 Start, float Birth, float Life);
+    readonly record struct Floater(Label Label, Vector2 Start, float Birth, float Life, float Width);
 }

@@ -66,9 +66,12 @@ public partial class ROdozHudDamage : Component
         _ => text.Replace("S", LocalizationManager.GT_Etc("battle_mark_critical")).Replace('<', '▴').Replace('>', '▾'),
     };
 
+    // Placed at once, so that a new text knows which texts of other units stand close by.
     static FloatingText Follow(FloatingText text, SceneObject point)
     {
-        text.Object.Require<WorldAnchor>().Target = point;
+        var anchor = text.Object.Require<WorldAnchor>();
+        anchor.Target = point;
+        anchor.Apply();
         return text;
     }
 
