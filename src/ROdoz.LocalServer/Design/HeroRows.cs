@@ -41,6 +41,9 @@ sealed class HeroGradeRow : Row
 sealed class LevelRow : Row
 {
     public int End => Int("needExpSum");
+
+    /// <summary>Of a rank of the player: the stamina granted on rising past it.</summary>
+    public int Stamina => Int("sumStamina");
 }
 
 /// <summary>The price of leaving a grade, for one class.</summary>

@@ -9,6 +9,10 @@ static class Meters
 
     public static int MaxStamina(this Call call) => call.Tables.StaminaCaps[call.User.UserRank].Max;
 
+    /// <summary>What rising from one rank to another grants: each rank left gives its stamina, which may go past the cap.</summary>
+    public static int StaminaOfRanks(this Call call, int from, int to) =>
+        Enumerable.Range(from, Math.Max(to - from, 0)).Sum(rank => call.Tables.Ranks[rank].Stamina);
+
     public static void RefillMeters(this Call call)
     {
         var (meters, ticketPeriod) = (call.Player.Stamina, call.Tables.Arena.TicketPeriod);

@@ -22,7 +22,7 @@ sealed class Victory
         _levelUps = _heroes.ConvertAll(hero => call.GiveHeroExp(hero, Boosted(row.HeroExp, booster.ExpBooster, booster.ExpBoosterTime)));
         _rankUp = call.GiveRankExp(row.RankExp);
         if (_rankUp.RankUp > 0)
-            Loot.Add(new Reward(DropType.STAMINA, 0, call.MaxStamina()));
+            Loot.Add(new Reward(DropType.STAMINA, 0, call.StaminaOfRanks(_rankUp.UserRank - _rankUp.RankUp, _rankUp.UserRank)));
 
         Loot.Add(withDrops ? call.Roll(row.DropSet) : []);
         _box = OpenBox(withDrops ? call.RollOne(row.BoxDropSet) : null);

@@ -40,6 +40,14 @@ partial class Tour
         var login = _client.LogIn();
         Assert.Equal((2, login.CurrentDate.AddMinutes(-1)), (login.UdStamina.staminaPoint, login.UdStamina.staminaTime));
         _servers.Backstage.ChangePlayer(_client.Id, player => player["stamina"]!["staminaPoint"] = 999);
+
+        // Two ranks at once grant the stamina of each rank left, as the rank-up popup says, past the cap.
+        var rank = Stored.User.UserRank;
+        _servers.Backstage.ChangePlayer(_client.Id, player =>
+            (player["user"]!["userExp"], player["stamina"]!["staminaPoint"]) = (Tables.Ranks[rank + 1].End - 1, 900));
+        var risen = WinQuest(quest.Id);
+        Assert.Equal((rank + 2, 2), (risen.UserRankUp.userRank, risen.UserRankUp.rankUp));
+        Assert.Equal(900 - quest.Stamina + Tables.Ranks[rank].Stamina + Tables.Ranks[rank + 1].Stamina, risen.UdStamina.staminaPoint);
     }
 
     void PlayEvent()
