@@ -59,6 +59,9 @@ partial class Kit
 
     public static Node Pill(string name, float width, float height = 36f) => Image(name, "kit_pill", width, height);
 
+    /// <summary>A pill that hides what lies behind it, for a name that stands on a picture.</summary>
+    public static Node Plate(string name, float width, float height = 36f) => Image(name, "kit_plate", width, height);
+
     public static Node Tooltip(string name, float width, float height) => Image(name, "kit_tooltip", width, height);
 
     /// <summary>A red banner for a title that celebrates.</summary>

@@ -17,7 +17,7 @@ public sealed class StageCell : Component
             Kit.Icon("Sprite_GateImage", "", 96).At(0, 12).As(out ui._gate),
             Kit.Slot("Sprite_HeroFrame", 56).At(0, 20).As(out ui._faceFrame).Holding(Image("Sprite_HeroImage").Fill(2).As(out ui._face)),
             Kit.Icon("Sprite_IconScenario", "world_story", 40).At(0, 14).As(out ui._story),
-            Kit.Pill("Sprite_Back", 148, 30).At(0, -48).As(out ui._plate)
+            Kit.Plate("Sprite_Back", 148, 30).At(0, -48).As(out ui._plate)
                 .Holding(Kit.Number("Label_StageNumber", Theme.SmallSize).Width(136).As(out ui._name)),
             Image("Sprite_BossArea", "kit_button_danger", 148, 34).At(0, -48).As(out ui._bossPlate).Holding(
                 Kit.Number("Label_BossStage", Theme.SmallSize).Width(132).At(0, 2).As(out ui._bossName),
