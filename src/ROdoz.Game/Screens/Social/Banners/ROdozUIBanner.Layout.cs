@@ -10,7 +10,7 @@ partial class ROdozUIBanner
     {
         var ui = new ROdozUIBanner { bannerOption = kind };
         var strip = ScrollSideways("List", width, height, Grid("Grid", (width, height)).As(out ui.grid)).As(out ui.scrollView);
-        var pager = ui.Pager(strip, width, height, arrowSize: 32);
+        var pager = ui.Pager(strip, width, height, arrowSize: 32, arrowOutside: 2f / 3f);
         var view = ui.scrollView!;
         (view.Padding, view.Panel.ClipSoftness, view.Bar) = (0f, default, ui.customSlideBar.scrollBar);
         (view.SnapsToChildrenOf, view.Snapped) = (ui.grid, page => ui.TurnTo(page.SiblingIndex));
@@ -24,19 +24,23 @@ partial class ROdozUIBanner
         return Sheet("Popup_EventBanner", PopupDepth,
             Kit.Dimmer(),
             Kit.Dialog("banner_title", PopupWidth + 64f, ui.Hide,
-                ui.Pager(Group("Pages").As(out ui.grid), PopupWidth, PopupHeight, arrowSize: 48),
+                ui.Pager(Group("Pages").As(out ui.grid), PopupWidth, PopupHeight, arrowSize: 48, arrowOutside: 1f / 3f),
                 Row(
                     Kit.Secondary("close", ui.Hide),
                     Spacer(),
                     Kit.Primary("banner_go", () => ui._eventItems[ui._currentIndex]._OnClick()).As(out ui.linkBtn)).Width(PopupWidth)));
     }
 
-    Node Pager(Node pages, float width, float height, float arrowSize) => Stack(
+    /// <summary>
+    /// The pages with an arrow at each side. <paramref name="arrowOutside"/> is the share of an arrow beyond the picture's edge:
+    /// on the small strip the arrows stand mostly outside, clear of the title at each banner's left.
+    /// </summary>
+    Node Pager(Node pages, float width, float height, float arrowSize, float arrowOutside) => Stack(
         pages,
         Image("Sprite_Frame", "kit_outline").Fill(-2).Tint(Theme.Gold),
         Image("Texture_Image", "", width, height).Blocking().Hidden().As(out cell),
-        Kit.Round("Button_Left", "kit_left", () => _AutoScroll(next: false), arrowSize).Dock(Pivot.Left, -arrowSize / 3f).As(out goLeftBtn),
-        Kit.Round("Button_Right", "kit_right", () => _AutoScroll(next: true), arrowSize).Dock(Pivot.Right, -arrowSize / 3f)
+        Kit.Round("Button_Left", "kit_left", () => _AutoScroll(next: false), arrowSize).Dock(Pivot.Left, -arrowSize * arrowOutside).As(out goLeftBtn),
+        Kit.Round("Button_Right", "kit_right", () => _AutoScroll(next: true), arrowSize).Dock(Pivot.Right, -arrowSize * arrowOutside)
             .As(out goRightBtn),
         Dots().Dock(Pivot.Bottom, 0, 6)).Size(width, height);
 
