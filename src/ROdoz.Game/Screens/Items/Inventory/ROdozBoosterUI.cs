@@ -97,8 +97,9 @@ public sealed class ROdozBoosterUI : ROdozUI
                 Kit.Number("Label_Time", Theme.HeadingSize).Tint(Theme.Green).Width(240).Align(Pivot.Left).At(-84, -16).As(out time))
                     .As(out running));
 
+    /// <summary>In front of the party bar of the stage screen, whose button opens it.</summary>
     [Template("UI/Booster/Booster")]
-    static Node Layout(ROdozBoosterUI ui) => Sheet("Booster", ItemScreens.PopupDepth,
+    static Node Layout(ROdozBoosterUI ui) => Sheet("Booster", PartyManager.Depth + 1,
         Kit.Dimmer(),
         Kit.Dialog("booster_title", Width + 64f, ui.Close,
             Row(16,
