@@ -169,7 +169,11 @@ public sealed class EquipmentJourneys
     [Fact]
     public void ABoosterCountsDownAndPreviewsShowTheirOwnPiece() => Journey.Play(Account.Rich, player =>
     {
-        Shell.Manager.Show(Kind.Booster);
+        LobbyJourneys.OpenTheWorldMap(player);
+        player.Tap("Button_Difficulty", "Easy");
+        player.Wait(1.5f);
+        player.Tap("Slime Meadow", "Next", "Use a Booster");
+        player.UntilShown(Kind.Booster);
         player.Tap(Scenes.FindAll<ROdozBoosterUIItemSlot>().Single(slot => slot.itemId == ExpBooster).Object.Name, "Yes");
         player.Until(() => Data.UdBoosterInfo.expBooster > 0);
         Data.UdBoosterInfo.expBoosterTime = ROdozUserPointManager.dateTime.AddSeconds(3700);
