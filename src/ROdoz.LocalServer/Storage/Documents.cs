@@ -1,15 +1,17 @@
+using System.Buffers;
 using Microsoft.Data.Sqlite;
 
 namespace ROdoz.LocalServer;
 
 /// <summary>The store as one transaction sees it. A document is read once, so everyone who asks for it changes the same object.</summary>
 /// <remarks>
-/// Documents travel as UTF-8 both ways, and each is written into the same scratch buffer: a player's is large, and text copies of it
-/// in every call would keep the collector busy.
+/// Documents travel as UTF-8 both ways, read into pooled buffers and written from the same scratch buffer: a player's is large, and
+/// fresh copies of it in every call would keep the collector busy.
 /// </remarks>
 sealed class Documents(SqliteConnection database, MemoryStream scratch)
 {
-    readonly Dictionary<(string Type, string Key), (object Document, byte[]? Stored)> _open = [];
+    readonly Dictionary<(string Type, string Key), (object Document, ReadOnlyMemory<byte>? Stored)> _open = [];
+    readonly List<byte[]> _buffers = [];
 
     public T? Find<T>(string? key) where T : class
     {
@@ -18,13 +20,13 @@ sealed class Documents(SqliteConnection database, MemoryStream scratch)
 
         return _open.TryGetValue((typeof(T).Name, key), out var open)
             ? (T)open.Document
-            : Read<T>("SELECT key, json FROM documents WHERE type = $0 AND key = $1", key).FirstOrDefault();
+            : Read<T>("SELECT rowid, key FROM documents WHERE type = $0 AND key = $1", key).FirstOrDefault();
     }
 
     /// <summary>Every document of a type. It reads them all, so keep it for rankings and searches.</summary>
     public List<T> All<T>() where T : class
     {
-        Read<T>("SELECT key, json FROM documents WHERE type = $0");
+        Read<T>("SELECT rowid, key FROM documents WHERE type = $0");
         return [.. _open.Values.Select(open => open.Document).OfType<T>()];
     }
 
@@ -53,7 +55,7 @@ sealed class Documents(SqliteConnection database, MemoryStream scratch)
             scratch.SetLength(0);
             JsonSerializer.Serialize(scratch, document, document.GetType(), Wire.Json);
             var json = scratch.GetBuffer().AsMemory(0, (int)scratch.Length);
-            if (stored is not null && json.Span.SequenceEqual(stored))
+            if (stored is { } before && json.Span.SequenceEqual(before.Span))
                 continue;
 
             // The text is bound as bytes and cast back, so that it is stored as text, as it always was.
@@ -66,6 +68,13 @@ sealed class Documents(SqliteConnection database, MemoryStream scratch)
         return written;
     }
 
+    /// <summary>Gives back the buffers of what was read; the transaction is over.</summary>
+    internal void Release()
+    {
+        _buffers.ForEach(buffer => ArrayPool<byte>.Shared.Return(buffer));
+        _buffers.Clear();
+    }
+
     List<T> Read<T>(string query, params string[] values) where T : class
     {
         using var command = Command(query, [typeof(T).Name, .. values]);
@@ -73,17 +82,26 @@ sealed class Documents(SqliteConnection database, MemoryStream scratch)
         List<T> found = [];
         while (rows.Read())
         {
-            var id = (typeof(T).Name, rows.GetString(0));
+            var id = (typeof(T).Name, rows.GetString(1));
             if (!_open.ContainsKey(id))
             {
-                var json = rows.GetFieldValue<byte[]>(1);
-                _open[id] = (JsonSerializer.Deserialize<T>(json, Wire.Json)!, json);
+                var json = ReadJson(rows.GetInt64(0));
+                _open[id] = (JsonSerializer.Deserialize<T>(json.Span, Wire.Json)!, json);
             }
 
             found.Add((T)_open[id].Document);
         }
 
         return found;
+    }
+
+    ReadOnlyMemory<byte> ReadJson(long row)
+    {
+        using var cell = new SqliteBlob(database, "documents", "json", row, readOnly: true);
+        var buffer = ArrayPool<byte>.Shared.Rent((int)cell.Length);
+        _buffers.Add(buffer);
+        cell.ReadExactly(buffer, 0, (int)cell.Length);
+        return buffer.AsMemory(0, (int)cell.Length);
     }
 
     void Execute(string statement, params string[] values)

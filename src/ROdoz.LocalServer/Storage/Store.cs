@@ -36,11 +36,18 @@ sealed class Store : IDisposable
         {
             using var transaction = _database.BeginTransaction();
             var documents = new Documents(_database, _scratch);
-            var result = work(documents);
-            var written = documents.SaveChanges();
-            transaction.Commit();
-            _checkpointer.Written(written);
-            return result;
+            try
+            {
+                var result = work(documents);
+                var written = documents.SaveChanges();
+                transaction.Commit();
+                _checkpointer.Written(written);
+                return result;
+            }
+            finally
+            {
+                documents.Release();
+            }
         }
     }
 
