@@ -168,6 +168,9 @@ public class ToolJourneys
         Open(player, "MapNameTest");
         player.UntilSees("St01_IdeaPlain04_H:");
         player.Screenshot("tool-map-names");
+        // The scene brings a console of its own while the earlier one lives on: each line still shows once.
+        var since = ScreenLogger.logText.Split('\n').SkipWhile(line => line != "Warning: once only").ToList();
+        Assert.Single(since, line => line.StartsWith("Log: St01_IdeaPlain04_H:"));
 
         Open(player, "GameDataLoadTest");
         player.UntilSees("Space loads");

@@ -11,6 +11,12 @@ public sealed class ScreenLogger : Component
 
     static readonly LineLog Lines = new(kMaxLogSize);
 
+    /// <summary>
+    /// The consoles alive, oldest first. They share one text, so only the oldest takes the feed: a scene that places a
+    /// console of its own while one from an earlier scene lives on does not get each message twice.
+    /// </summary>
+    static readonly List<ScreenLogger> Alive = [];
+
     [ThreadStatic]
     static bool _isHandling;
 
@@ -63,6 +69,8 @@ public sealed class ScreenLogger : Component
     protected override void OnCreated()
     {
         Object.KeepAcrossScenes();
+        lock (Alive)
+            Alive.Add(this);
         Log.Written += OnWritten;
     }
 
@@ -86,7 +94,21 @@ public sealed class ScreenLogger : Component
         Overlay.FontSize = usualSize;
     }
 
-    protected override void OnDestroyed() => Log.Written -= OnWritten;
+    protected override void OnDestroyed()
+    {
+        Log.Written -= OnWritten;
+        lock (Alive)
+            Alive.Remove(this);
+    }
+
+    bool TakesTheFeed
+    {
+        get
+        {
+            lock (Alive)
+                return Alive.Count > 0 && Alive[0] == this;
+        }
+    }
 
     [Scene("ScreenLogger")]
     static void Build(SceneObject root)
@@ -108,7 +130,7 @@ public sealed class ScreenLogger : Component
     // Any thread may write to the log, while the console belongs to the main thread.
     void OnWritten(LogEntry entry)
     {
-        if (!_isHandling)
+        if (!_isHandling && TakesTheFeed)
             Dispatcher.Post(() => HandleLog(entry.Message, entry.Stack, TypeOf(entry)));
     }
 }
