@@ -63,6 +63,25 @@ public class ShippedPackTests
         Assert.Empty(twins.Select(names => string.Join(" = ", names)));
     }
 
+    [Fact]
+    public void WholeFiguresStayInsideTheirPictures()
+    {
+        var whole = Bundled.Where(file => file.Key.StartsWith("Boss_") || file.Key.StartsWith("Cut_In_")).ToList();
+        Assert.NotEmpty(whole);
+        Assert.Empty(
+            from file in whole
+            let picture = SKBitmap.Decode(file.First())
+            where TouchesEdge(picture)
+            select file.Key);
+
+        static bool TouchesEdge(SKBitmap picture)
+        {
+            var (right, bottom) = (picture.Width - 1, picture.Height - 1);
+            return Enumerable.Range(0, picture.Width).Any(x => picture.GetPixel(x, 0).Alpha > 0 || picture.GetPixel(x, bottom).Alpha > 0)
+                || Enumerable.Range(0, picture.Height).Any(y => picture.GetPixel(0, y).Alpha > 0 || picture.GetPixel(right, y).Alpha > 0);
+        }
+    }
+
     static IEnumerable<Entry> Of(string kind) => Entries.Where(entry => entry.Kind == kind);
 
     static HashSet<string> ClipsOf(string model) =>

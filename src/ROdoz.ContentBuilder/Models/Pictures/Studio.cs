@@ -72,8 +72,34 @@ static class Studio
             seen.Append(surface, view);
 
         var (min, max) = seen.Bounds();
+        var center = (min + max) / 2;
         var span = MathF.Max(max.Y - min.Y, (max.X - min.X) * height / width) * 1.1f;
-        return Take(surfaces, width, height, Vector3.Transform((min + max) / 2, Matrix4x4.Transpose(view)), from, span);
+        for (var pass = 0; pass < 4; pass++)
+        {
+            // Parts nearer the camera than the middle look larger: a wing held forward must still fit.
+            var needed = SeenSpan(seen, center, span, (float)height / width) * 1.02f;
+            if (needed <= span)
+                break;
+
+            span = needed;
+        }
+
+        return Take(surfaces, width, height, Vector3.Transform(center, Matrix4x4.Transpose(view)), from, span);
+    }
+
+    /// <summary>The height of the picture plane, through the middle, that the camera of a span needs to see every vertex.</summary>
+    static float SeenSpan(Surface seen, Vector3 center, float span, float heightPerWidth)
+    {
+        var distance = span / 2 / MathF.Tan(float.DegreesToRadians(FieldOfView / 2));
+        var half = 0f;
+        foreach (var vertex in seen.Vertices)
+        {
+            var offset = vertex.Position - center;
+            var scale = distance / MathF.Max(distance + offset.Z, distance * 0.1f);
+            half = MathF.Max(half, MathF.Max(MathF.Abs(offset.Y), MathF.Abs(offset.X) * heightPerWidth) * scale);
+        }
+
+        return 2 * half;
     }
 
     static SKImage Take(IEnumerable<(string, Surface)> surfaces, int width, int height, Vector3 target, Vector3 from, float span)
