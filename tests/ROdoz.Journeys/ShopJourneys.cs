@@ -7,6 +7,8 @@ public partial class ShopJourneys
 {
     static DataManager Data => DataManager.instance;
 
+    static bool MarkedNew(ROdozHeroSlot card) => card.Object.Descendants().Any(part => part.Name == "Sprite_New" && part.ActiveInHierarchy);
+
     [Fact]
     public void HeroDraws() => Journey.Play(Account.Rich, player =>
     {
@@ -31,9 +33,13 @@ public partial class ShopJourneys
         player.Hit(Key.Escape);
         player.Wait(1f);
         player.Screenshot("draw-cards");
+        var cards = Scenes.Find<ROdozGachaResult>()!.Object.GetAllInChildren<ROdozHeroSlot>().Where(card => card.Object.ActiveInHierarchy)
+            .ToList();
+        Assert.DoesNotContain(cards, card => !card.isFliped && MarkedNew(card));
         player.Tap("Open all");
         player.UntilSees("x750");
         player.Screenshot("draw-result");
+        Assert.Contains(cards, MarkedNew);
         Assert.Equal((heroes + 11, diamonds - 500), (Data.UdUnitInfo.Count, Data.UdUserInfo.userDia));
 
         player.Hit(Key.Escape);

@@ -19,6 +19,7 @@ public sealed partial class ROdozHeroSlot : Component
     int _partyNumber_leader;
     bool _isMyUnit = true;
     bool _isSmall;
+    bool _faceDown;
     UdUnit _otherUnit;
 
     public UdUnit unit => unitSeq > 0 ? DataManager.instance.GetUdUnit(unitSeq) : _otherUnit;
@@ -77,7 +78,7 @@ public sealed partial class ROdozHeroSlot : Component
     {
         leaderSprite.Active = leads;
         leaderParty.Text = Parties.Letter(partyNumber);
-        newSprite.Active = unitSeq > 0 && unit is { check: false, unitId: not 0 } && !leads;
+        newSprite.Active = unitSeq > 0 && unit is { check: false, unitId: not 0 } && !leads && !_faceDown;
     }
 
     public void RefreshExp()
@@ -101,10 +102,11 @@ public sealed partial class ROdozHeroSlot : Component
         Object.SetPickable(!disable);
     }
 
-    /// <summary>Turns the card face down for a draw; a rare one glows.</summary>
+    /// <summary>Turns the card face down for a draw; a rare one glows. The mark of a new hero waits for the turn.</summary>
     public void SetGachaCard(bool gacha, bool effect)
     {
-        isFliped = false;
+        (isFliped, _faceDown) = (false, true);
+        newSprite.Active = false;
         cardBack.SpriteName = effect ? "card01a" : "card02a";
         cardBack.Object.Active = true;
         gachaEffect.Active = false;
@@ -116,7 +118,8 @@ public sealed partial class ROdozHeroSlot : Component
         if (isFliped)
             return;
 
-        isFliped = true;
+        (isFliped, _faceDown) = (true, false);
+        SetLeader(leaderSprite.Active, _partyNumber_leader);
         gachaEffect.Active = gachaEffectBack.Active;
         Sound.Play(gachaEffect.Active ? "Snd_SE_Eff_Gatcha_Rare" : "Snd_SE_Eff_Gatcha_Common");
         gachaAnimation.Play(FlipClip);
