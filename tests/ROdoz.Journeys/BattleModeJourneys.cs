@@ -1,5 +1,6 @@
 using ROdoz.Game.Battle;
 using ROdoz.Game.Data;
+using ROdoz.Game.Net;
 using static ROdoz.Game.Net.NetworkManager;
 using static ROdoz.Journeys.Battles;
 
@@ -158,9 +159,9 @@ public class BattleModeJourneys
     [InlineData(false)]
     public void An_arena_match_is_decided_when_a_side_is_wiped_out(bool wins) => Journey.Play(Account.Rich, player =>
     {
-        var opponent = player.Ask<ContentArenaResult>(then => ContentArena(User, then)).enemies[0];
+        var opponent = Opponents(player)[0];
         var score = Data.UdArenaInfo.currentScore;
-        EnterArena(player, opponent.sNo);
+        EnterArena(player, opponent);
         if (wins)
             player.WinAtOnce();
         else
@@ -199,10 +200,10 @@ public class BattleModeJourneys
     [Fact]
     public void An_arena_match_that_runs_out_of_time_goes_to_the_healthier_side() => Journey.Play(Account.Rich, player =>
     {
-        var opponents = player.Ask<ContentArenaResult>(then => ContentArena(User, then)).enemies;
+        var opponents = Opponents(player);
         foreach (var (opponent, wins) in opponents.Zip([true, false]))
         {
-            EnterArena(player, opponent.sNo);
+            EnterArena(player, opponent);
             player.WatchFight("arena");
             CalmDown();
             foreach (var unit in Play.LivingUnits)
@@ -218,9 +219,9 @@ public class BattleModeJourneys
     [Fact]
     public void Arena_defenders_have_their_own_formation_buffs_and_one_leader() => Journey.Play(Account.Rich, player =>
     {
-        var opponent = player.Ask<ContentArenaResult>(then => ContentArena(User, then)).enemies[0];
+        var opponent = Opponents(player)[0];
         var otherFormation = ROdozUserSettings.GetPartyFormation(PartyNumber) == 2 ? 1 : 2;
-        EnterArena(player, opponent.sNo, otherFormation);
+        EnterArena(player, opponent, otherFormation);
         player.UntilFighting();
 
         Assert.Equal(Data.GdFormationSetInfo[otherFormation * 100 + 1].meleeDEF, FrontArmor(Play.otherParty), 0.001);
@@ -315,7 +316,16 @@ public class BattleModeJourneys
     }
 
     /// <summary>The opponent fields the player's own party, which makes the match even.</summary>
-    static void EnterArena(Player player, string opponent, int? formationId = null)
+    /// <summary>The arena's match list, with the player's tier and score taken in as its lobby does.</summary>
+    static List<ArenaEnemyInfo> Opponents(Player player)
+    {
+        var reply = player.Ask<ContentArenaResult>(then => ContentArena(User, then));
+        (Data.UdArenaInfo.arenaTier, Data.UdArenaInfo.currentScore) = (reply.tier, reply.score);
+        return reply.enemies;
+    }
+
+    /// <summary>Meets an opponent under its own name, score and tier, with a copy of the player's first party.</summary>
+    static void EnterArena(Player player, ArenaEnemyInfo opponent, int? formationId = null)
     {
         UdUnit[] heroes = [.. ROdozUserSettings.GetParty(PartyNumber).Where(seq => seq != 0).Select(seq => Data.UdUnitInfo[seq])];
         var party = new UdParty();
@@ -324,8 +334,11 @@ public class BattleModeJourneys
 
         Data.arenaMatchInfo = new DataManager.ArenaMatchInfo
         {
-            sNo = opponent,
-            uuid = player.Ask<StartArenaResponse>(then => StartArena(User, opponent, then)).uuid,
+            sNo = opponent.sNo,
+            nickname = opponent.nickname,
+            arenaScore = opponent.score,
+            arenaTier = opponent.tier,
+            uuid = player.Ask<StartArenaResponse>(then => StartArena(User, opponent.sNo, then)).uuid,
             party = party,
             unitList = heroes,
             formationId = formationId ?? ROdozUserSettings.GetPartyFormation(PartyNumber),

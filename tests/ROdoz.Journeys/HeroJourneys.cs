@@ -146,6 +146,7 @@ public class HeroJourneys
         player.Release();
         player.Tap("Button_Done");
         player.UntilSees("Use these potions?");
+        player.Wait(0.3f);
         player.Screenshot("hero-potions-held");
         Assert.True(player.Sees($"{potion.gdItem.name}  {Shell.Say("1062", 3)}"));
 

@@ -145,6 +145,8 @@ public class LobbyJourneys
         OpenTheWorldMap(player);
         player.Tap(lobby);
         player.Wait(2f);
+        player.Until(() => player.CanTap(enter));
+        player.Wait(0.6f);
         player.Screenshot($"lobby-{mode}");
         player.Tap(enter, "Button_Edit");
         player.Wait(1f);
@@ -187,6 +189,7 @@ public class LobbyJourneys
         Assert.Equal(ticket.itemCount - 1, UdItem.GetSpecialDungeonTicket().itemCount);
         var timer = lobby.Object.GetAllInChildren<Label>().Single(label => label.Object.Name == "Label_Time");
         Assert.Equal($"{Shell.Say("bossdungeon_open_text")} 1{Shell.Say("410")} 58{Shell.Say("411")}", timer.Text);
+        player.Wait(0.3f);
         player.Screenshot("daily-ticket");
 
         opened = opened with { endDate = ROdozUserPointManager.dateTime.AddSeconds(3) };

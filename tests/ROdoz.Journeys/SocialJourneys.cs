@@ -46,6 +46,7 @@ public class SocialJourneys
         player.UntilSees("7/12");
         player.Tap("Button_mail_receive_all", "Foot/Button_OK");
         player.UntilSees("Received 6 of 7 mails.");
+        player.Wait(0.3f);
         player.Screenshot("mail-full");
         Assert.Contains($"Received 6 of 7 mails.\n{Shell.Say("error_code_1070")}", player.Texts());
         player.Tap("Foot/Button_OK", "Post_PopUp/Button_ok");
