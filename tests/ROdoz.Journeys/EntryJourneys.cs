@@ -149,8 +149,7 @@ public class EntryJourneys
     public void ALinkedAccountSurvivesSigningOutButNotDeletion() => Journey.Play(player =>
     {
         var userId = player.UserId;
-        UI.Show(Kind.AccountLinkPopup);
-        player.Tap("Row_google/Button", "Link");
+        player.Tap("Button_Menu", "Menu/Button_account", "Row_google/Button", "Link");
         ChooseAccount(player);
         player.UntilSees("Signed in with: Google");
         player.Wait(0.5f);

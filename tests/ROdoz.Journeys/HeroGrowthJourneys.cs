@@ -166,6 +166,9 @@ public class HeroGrowthJourneys
         player.Screenshot("hero-collection");
         player.Tap("Button_Reward");
         player.UntilSees("Collection step 2");
+        player.UntilShown(Kind.Popup_GetReward);
+        player.Wait(1f);
+        player.Screenshot("hero-collection-reward");
         player.Tap("OK", "Button_RewardList");
         player.Screenshot("hero-collection-steps");
         player.Tap("Obj_RewardPopup/Button_Close", "Toggle_3D", "Entry_396", "Button_ShowInfo");
@@ -255,7 +258,7 @@ public class HeroGrowthJourneys
     static IEnumerable<ROdozHeroSlot> Cards() =>
         Scenes.FindAll<ROdozHeroSlot>().Where(card => card.IsRunning && card.Object.GetInParent<ScrollView>() != null);
 
-    static void TapCard(Player player, long unitSeq)
+    internal static void TapCard(Player player, long unitSeq)
     {
         player.Step(2);
         var card = Cards().First(card => card.unitSeq == unitSeq).Object;

@@ -99,7 +99,10 @@ public class HeroJourneys
     public void A_hero_is_looked_at_and_fed_and_room_is_bought() => Journey.Play(Account.Rich, player =>
     {
         var hero = Data.UdUnitInfo.Values.First(hero => hero.unitLevel < HeroLooks.LevelCap(hero));
-        Shell.Manager.Show<ROdozUnitInfo>(Kind.HeroInfo)!.Set(hero.unitSeq);
+        player.Tap("Heroes", "Details");
+        player.UntilShown(Kind.HeroInfo);
+        HeroGrowthJourneys.TapCard(player, hero.unitSeq);
+        player.Until(() => HeroScreens.Info?.UnitSeq == hero.unitSeq);
         player.Wait(2f);
         player.Screenshot("hero-info");
         player.Tap("Obj_Equip1/Obj_AllIcon");
