@@ -178,6 +178,17 @@ public class ToolJourneys
         player.UntilSees("Load : ");
     });
 
+    /// <summary>The loading scene brings a battle's map; a battle scene opened by itself says that it has none, and leads on.</summary>
+    [Theory]
+    [InlineData("LevelScene")]
+    [InlineData("TutorialBattle")]
+    public void A_battle_scene_opened_by_itself_says_that_its_map_is_missing(string scene) => Journey.Play(In(scene), player =>
+    {
+        player.UntilSees(string.Format(Shell.Say("battle_error_init_mapobject"), ROdozStageManager.FallbackMapName));
+        player.Tap("OK");
+        player.UntilSees("Before you set out", seconds: 60f);
+    });
+
     internal static Session In(string scene) => new(Account.None, scene);
 
     internal static void Open(Player player, string scene)

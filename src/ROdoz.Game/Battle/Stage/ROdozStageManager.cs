@@ -49,6 +49,13 @@ public partial class ROdozStageManager : Component
         mapName = newMapName;
         try
         {
+            // The loading scene brings a battle's maps; a battle scene opened by itself has none.
+            if (!ROdozResourceManager.IsLoadedAssetBundle(ROdozResourceManager.GetLevelSceneAssetBundlePath(mapName)))
+            {
+                BattleLog.Warning($"The bundle of the map {mapName} is not loaded.");
+                throw new StageLoadException(string.Format(LocalizationManager.GT_Etc("battle_error_init_mapobject"), mapName));
+            }
+
             LoadLightmapSettings(roundNum);
             mapObject = LoadMapObject();
             mapSettings = ReadSettings<ROdozStageMapSettings>("mapsettings", "Parse:MapSettings") ?? ReadLegacyMapSettings();
