@@ -2,6 +2,9 @@ namespace ROdoz.Game.Battle;
 
 partial class ROdozUnitHUD
 {
+    /// <summary>A bubble over a tall unit stays below the target panel and the element chart at the top of the battle screen.</summary>
+    const float BubbleCeiling = Display.Height - 220f;
+
     internal static Node Layout()
     {
         var ui = new ROdozUnitHUD();
@@ -14,7 +17,7 @@ partial class ROdozUnitHUD
 
     [Template("Templates/Adventure/SkillName")]
     static Node SpeechBubble() => Area("SkillName", 0, 0)
-        .With(new WorldAnchor { Offset = new Vector2(0f, 52f) })
+        .With(new WorldAnchor { Offset = new Vector2(0f, 52f), Ceiling = BubbleCeiling })
         .Playing(new Clip("Pop", 0.2f).Zoom("", (0f, 0.4f), (0.2f, 1f, Ease.BackOut)))
         .Holding(Image("Sprite", "kit_round", 120, 34).Tint(Theme.Cream), Kit.Label("Label", "", Theme.SmallSize, Theme.Night).Bold());
 
