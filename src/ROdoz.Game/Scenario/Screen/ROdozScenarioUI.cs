@@ -6,8 +6,8 @@ public sealed partial class ROdozScenarioUI : ROdozUI
     const int Depth = 2200;
     const string SkipQuestion = "352";
 
-    /// <summary>How far the skip button steps down to clear a top bar.</summary>
-    const float TopBarHeight = 76f;
+    /// <summary>Where the skip button steps to clear a top bar, and the town's missions board that hangs below it on the right.</summary>
+    static readonly Vector3 BelowTopBar = new(-337f, -76f, 0f);
 
     public SceneObject skipButton = null!, skipAllButton = null!;
 
@@ -96,7 +96,7 @@ public sealed partial class ROdozScenarioUI : ROdozUI
         _ClearPrevTweens();
         Array.ForEach(Pictures, picture => picture.Clear());
         frame.Object.Active = skipButton.Active = skipAllButton.Active = false;
-        skipButton.LocalPosition = _skipHome - new Vector3(0f, movesSkipBelowTopBar ? TopBarHeight : 0f, 0f);
+        skipButton.LocalPosition = movesSkipBelowTopBar ? _skipHome + BelowTopBar : _skipHome;
         (focusTex.Alpha, _scriptIndex, current) = (0f, -1, this);
         Stop(_waitsecCoroutine);
         ClearFocus();
