@@ -52,11 +52,11 @@ sealed unsafe class GpuTexture : IDisposable
             Raylib.UnloadTexture(_texture);
     }
 
-    // Only a picture that was never written to gets smaller copies; glyph pages change too often. Such a picture needs its pixels no
-    // more once they are on the card.
+    // Only a picture that was never written to gets smaller copies; glyph pages change too often. Such a picture is decoded from its
+    // file straight for the card, and needs no pixels of its own.
     static Texture2D Upload(Texture source)
     {
-        using var bitmap = Premultiplied(source);
+        using var bitmap = source.DecodePremultiplied() ?? Premultiplied(source);
         var texture = Raylib.LoadTextureFromImage(new Image
         {
             Data = (void*)bitmap.GetPixels(),

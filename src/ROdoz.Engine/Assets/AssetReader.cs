@@ -9,7 +9,7 @@ sealed record AssetReader(string Suffix, Type Type, Func<AssetFile, object> Read
         Of(".effect.json", file => EffectReader.Read(file.Name, file.ReadText().Text)),
         Of(".atlas.json", file => Atlas.Read(file.Name, file.ReadText().Text, file.Source.Read<Texture>(file.Path)!)),
         Of(".glb", file => ModelReader.Read(file.Name, file.ReadBytes())),
-        Of(".png", file => Texture.FromPng(file.Name, file.ReadBytes())),
+        Of(".png", file => Texture.FromFile(file.Name, file.ReadBytes)),
         Of(".wav", file => new SoundClip(file.Name, file.ReadBytes())),
         Of(".json", file => file.ReadText()),
         Of(".txt", file => file.ReadText()),

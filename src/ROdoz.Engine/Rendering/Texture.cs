@@ -10,8 +10,8 @@ public sealed class Texture
 {
     const int BytesPerPixel = 4;
 
-    /// <summary>Reads the pixels again from their file; null for pixels that exist only here.</summary>
-    readonly Func<byte[]>? _read;
+    /// <summary>Reads the picture's file; null for pixels that exist only here.</summary>
+    readonly Func<byte[]>? _file;
 
     Lazy<byte[]> _pixels;
 
@@ -20,8 +20,8 @@ public sealed class Texture
     {
     }
 
-    Texture(int width, int height, Func<byte[]> read)
-        : this(width, height, new Lazy<byte[]>(read)) => _read = read;
+    Texture(int width, int height, Func<byte[]> file)
+        : this(width, height, Decoded(file, width, height)) => _file = file;
 
     Texture(int width, int height, Lazy<byte[]> pixels) => (Width, Height, _pixels) = (width, height, pixels);
 
@@ -53,13 +53,19 @@ public sealed class Texture
     /// Reads the size at once and the pixels on first use, which without a window never comes. The file is kept, to read them again
     /// after <see cref="ReleasePixels"/>.
     /// </summary>
-    public static Texture FromPng(string name, byte[] png)
+    public static Texture FromPng(string name, byte[] png) => FromFile(name, () => png);
+
+    /// <summary>
+    /// Like <see cref="FromPng"/>, but reads the file again whenever the pixels are wanted, so that a picture whose file lies in
+    /// a bundle or a folder keeps no copy of it.
+    /// </summary>
+    public static Texture FromFile(string name, Func<byte[]> read)
     {
-        var size = SKBitmap.DecodeBounds(png);
+        var size = SKBitmap.DecodeBounds(read());
         if (size.IsEmpty)
             throw new InvalidDataException($"\"{name}\" is not a picture.");
 
-        return new Texture(size.Width, size.Height, () => Decode(png, Format(size.Width, size.Height))) { Name = name };
+        return new Texture(size.Width, size.Height, read) { Name = name };
     }
 
     /// <summary>A square picture from a function of the point, which runs from -1 to 1 with y up.</summary>
@@ -83,8 +89,26 @@ public sealed class Texture
     /// </summary>
     public void ReleasePixels()
     {
-        if (_read is not null && Version == 0 && _pixels.IsValueCreated)
-            _pixels = new(_read);
+        if (_file is not null && Version == 0 && _pixels.IsValueCreated)
+            _pixels = Decoded(_file, Width, Height);
+    }
+
+    /// <summary>
+    /// The picture as its file holds it, decoded afresh with its colours multiplied by their alpha, for a host that keeps its own
+    /// copy: the pixels are then never held here. Null for a picture that was written to or exists only here.
+    /// </summary>
+    public SKBitmap? DecodePremultiplied()
+    {
+        if (_file is null || Version != 0)
+            return null;
+
+        var format = Format(Width, Height).WithAlphaType(SKAlphaType.Premul);
+        if (SKBitmap.Decode(_file(), format) is { } bitmap)
+            return bitmap;
+
+        var blank = new SKBitmap(format);
+        blank.Erase(SKColors.Transparent);
+        return blank;
     }
 
     public Color GetPixel(int x, int y)
@@ -111,6 +135,8 @@ public sealed class Texture
     }
 
     static SKImageInfo Format(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+
+    static Lazy<byte[]> Decoded(Func<byte[]> file, int width, int height) => new(() => Decode(file(), Format(width, height)));
 
     static byte[] Decode(byte[] png, SKImageInfo format)
     {

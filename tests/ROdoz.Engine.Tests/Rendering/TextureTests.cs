@@ -17,6 +17,26 @@ public sealed class TextureTests
     }
 
     [Fact]
+    public void A_host_decodes_the_file_premultiplied_and_the_picture_keeps_neither_file_nor_pixels()
+    {
+        var (png, reads) = (Texture.Paint("faint", 1, _ => Color.FromBytes(255, 0, 0, 128)).ToPng(), 0);
+        var read = Texture.FromFile("faint", () =>
+        {
+            reads++;
+            return png;
+        });
+
+        using (var bitmap = read.DecodePremultiplied()!)
+            Assert.Equal([128, 0, 0, 128], bitmap.Bytes);
+        Assert.Equal(Color.FromBytes(255, 0, 0, 128), read.GetPixel(0, 0));
+        Assert.Equal(3, reads);
+
+        read.SetPixel(0, 0, Color.White);
+        Assert.Null(read.DecodePremultiplied());
+        Assert.Null(Drawn.DecodePremultiplied());
+    }
+
+    [Fact]
     public void Pixels_that_were_written_to_or_exist_nowhere_else_are_kept()
     {
         var written = Texture.FromPng("half", Drawn.ToPng());
