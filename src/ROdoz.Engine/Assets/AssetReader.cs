@@ -10,7 +10,7 @@ sealed record AssetReader(string Suffix, Type Type, Func<AssetFile, object> Read
         Of(".atlas.json", file => Atlas.Read(file.Name, file.ReadText().Text, file.Source.Read<Texture>(file.Path)!)),
         Of(".glb", file => ModelReader.Read(file.Name, file.ReadBytes())),
         Of(".png", file => Texture.FromFile(file.Name, file.ReadBytes)),
-        Of(".wav", file => new SoundClip(file.Name, file.ReadBytes())),
+        Of(".wav", file => new SoundClip(file.Name, file.ReadBytes)),
         Of(".json", file => file.ReadText()),
         Of(".txt", file => file.ReadText()),
     ];

@@ -2,19 +2,30 @@ using System.Buffers.Binary;
 
 namespace ROdoz.Engine.Audio;
 
-/// <summary>A sound as a WAV file in memory.</summary>
-public sealed class SoundClip(string name, byte[] wav)
+/// <summary>A sound as a WAV file.</summary>
+public sealed class SoundClip
 {
     const int FileHeaderSize = 12;
     const int ChunkHeaderSize = 8;
     const int ByteRateOffset = 8;
 
-    public string Name => name;
+    readonly Func<byte[]> _read;
 
-    public byte[] Wav => wav;
+    public SoundClip(string name, byte[] wav)
+        : this(name, () => wav)
+    {
+    }
+
+    /// <summary>A sound whose file is read again whenever it is wanted, so that a sound in a bundle keeps no copy of it.</summary>
+    public SoundClip(string name, Func<byte[]> read) => (Name, _read, Length) = (name, read, Measure(read()));
+
+    public string Name { get; }
+
+    /// <summary>The file. The device that plays the sound keeps its own decoded copy.</summary>
+    public byte[] Wav => _read();
 
     /// <summary>In seconds.</summary>
-    public float Length { get; } = Measure(wav);
+    public float Length { get; }
 
     static float Measure(ReadOnlySpan<byte> wav)
     {
