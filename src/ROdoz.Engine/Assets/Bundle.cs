@@ -3,7 +3,10 @@ using System.IO.Hashing;
 
 namespace ROdoz.Engine.Assets;
 
-/// <summary>A zip of assets, held in memory so that its file may be replaced meanwhile, and the templates declared for it.</summary>
+/// <summary>
+/// A zip of assets, and the templates declared for it. The file stays open and is read as its assets are wanted; it may be replaced
+/// or deleted meanwhile, since a download moves a whole new file into its place, and the bundle goes on reading the one it opened.
+/// </summary>
 public sealed class Bundle : AssetSource
 {
     static readonly Dictionary<string, Bundle> Mounted = new(StringComparer.OrdinalIgnoreCase);
@@ -35,24 +38,44 @@ public sealed class Bundle : AssetSource
 
     internal override byte[] ReadFile(string file)
     {
-        var entry = _zip.GetEntry(file)!;
-        var bytes = new byte[entry.Length];
-        using var stream = entry.Open();
-        stream.ReadExactly(bytes);
-        return bytes;
+        // The entries of one zip share its file's position.
+        lock (_zip)
+        {
+            var entry = _zip.GetEntry(file)!;
+            var bytes = new byte[entry.Length];
+            using var stream = entry.Open();
+            stream.ReadExactly(bytes);
+            return bytes;
+        }
     }
 
     static Bundle? Open(string name, string file, uint crc)
     {
+        FileStream? stream = null;
         try
         {
-            var bytes = File.ReadAllBytes(file);
-            return crc == 0 || Crc32.HashToUInt32(bytes) == crc ? new Bundle(name, new ZipArchive(new MemoryStream(bytes))) : null;
+            stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete);
+            if (crc != 0 && HashOf(stream) != crc)
+            {
+                stream.Dispose();
+                return null;
+            }
+
+            stream.Position = 0;
+            return new Bundle(name, new ZipArchive(stream));
         }
         catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException)
         {
+            stream?.Dispose();
             return null;
         }
+    }
+
+    static uint HashOf(Stream stream)
+    {
+        var crc = new Crc32();
+        crc.Append(stream);
+        return crc.GetCurrentHashAsUInt32();
     }
 
     Bundle Mount()

@@ -31,7 +31,9 @@ public sealed class BundleTests : EngineTest
     public void Assets_are_found_in_any_case_and_outlive_the_file()
     {
         var bundle = Bundle.Load("Test/Pack", _file)!;
-        File.WriteAllText(_file, "replaced");
+        var download = Path.GetTempFileName();
+        File.WriteAllText(download, "replaced");
+        File.Move(download, _file, overwrite: true);
 
         Assert.Equal(new TextAsset("FogDatas", "{}"), bundle.Load<TextAsset>("fogdatas"));
         Assert.Null(bundle.Load<SoundClip>("Maps/FogDatas"));
