@@ -32,7 +32,8 @@ partial class ROdozScenarioUI
             Group("Finger", Bobbing(Image("Sprite_Hand", "scenario_hand", 88, 88), new(10, -10)).As(out ui.clickHandSprite)).At(30, -34))
             .As(out ui.clickHand),
         Sheet("Buttons", Depth + 2,
-            Kit.Secondary("scenario_skip_all", ui.OnClickAllSkip, 140, 44).Named("Button_SkipAll").At(412, 318).As(out ui.skipAllButton),
+            // In the first battle the wide button covers the whole round counter, which would otherwise peek out at its left.
+            Kit.Secondary("scenario_skip_all", ui.OnClickAllSkip, 152, 44).Named("Button_SkipAll").At(406, 318).As(out ui.skipAllButton),
             Kit.Secondary("scenario_skip", ui.OnClickSkip, 120, 44).Named("Button_Skip").At(556, 318).As(out ui.skipButton)));
 
     static Node Portrait(string name, int side) => Art(name, 540, 540).At(side * 420, -90).With(new ScenarioPicture { Side = side });
