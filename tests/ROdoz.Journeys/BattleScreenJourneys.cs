@@ -156,6 +156,7 @@ public class BattleScreenJourneys
         Assert.Equal(settings, (ROdozUserSettings.bgmOn, ROdozUserSettings.cutIn, ROdozUserSettings.showElemental));
         player.Tap("Element chart");
         Assert.Equal(!settings.showElemental, Screen.elementalInfo.Active);
+        Assert.False(player.CanTap("Toggle_DoubleTapMove"), "A battle offers no moving on a double tap.");
 
         player.Tap("Give Up", "Yes");
         player.Wait(1f);

@@ -14,7 +14,10 @@ partial class ROdozBattleUIOption
                     Column(14,
                         Kit.Section("battleoption_sound", CheckWidth),
                         Check("Toggle_BGM", "battleoption_bgm", ui.ToggleBGM).As(out ui.bgmToggle),
-                        Check("Toggle_SFX", "battleoption_sfx", ui.ToggleSFX).As(out ui.sfxToggle)),
+                        Check("Toggle_SFX", "battleoption_sfx", ui.ToggleSFX).As(out ui.sfxToggle),
+                        // In the shorter column, so that the room it leaves in a battle, which hides it, is no gap.
+                        Row(Check("Toggle_DoubleTapMove", "battleoption_double_tap_move", ui.ToggleDoubleTapMove)
+                            .As(out ui.doubleTapMoveToggle)).Named("Row_DoubleTapMove")),
                     Column(14,
                         Kit.Section("battleoption_display", CheckWidth),
                         Check("Toggle_CutIn", "battleoption_cutin", ui.ToggleCutIn).As(out ui.cutInToggle),

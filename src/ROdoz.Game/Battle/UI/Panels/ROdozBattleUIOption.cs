@@ -13,6 +13,9 @@ public partial class ROdozBattleUIOption : ROdozUI
     public Toggle cutInToggle = null!;
     public Toggle elementalToggle = null!;
 
+    /// <summary>Stands in a row of its own, which a battle hides: moving on a double tap is not offered there.</summary>
+    public Toggle doubleTapMoveToggle = null!;
+
     public override Layer layer => Layer.Common;
 
     public ROdozBattleUIManager battleUI => Controller?.battleUIManager ?? Object.GetInParent<ROdozBattleUIManager>()!;
@@ -26,6 +29,8 @@ public partial class ROdozBattleUIOption : ROdozUI
         unitSelectHUDToggle.Set(ROdozUserSettings.unitHud, notify: false);
         cutInToggle.Set(ROdozUserSettings.cutIn, notify: false);
         elementalToggle.Set(ROdozUserSettings.showElemental, notify: false);
+        if (Controller != null)
+            doubleTapMoveToggle.Object.Parent!.Active = false;
         if (!isShowing)
             ROdozUIManager.Inst.RequestShowBlurEffect();
         base.Show();
@@ -103,7 +108,6 @@ public partial class ROdozBattleUIOption : ROdozUI
         Sound.Play("Click");
     }
 
-    /// <summary>The menu offers no control for this during a battle.</summary>
     public void ToggleDoubleTapMove()
     {
         ROdozUserSettings.doubleTapMove = !ROdozUserSettings.doubleTapMove;
