@@ -37,7 +37,8 @@ public class BattleJourneys
         player.Screenshot("battle-round-2");
 
         player.Until(() => player.CanTap("Skip"), seconds: 120f);
-        player.Wait(1.5f);
+        player.Until(() => Scenes.Find<BossSplash>() is not null, seconds: 20f);
+        player.Wait(0.6f);
         player.Screenshot("battle-boss");
         player.Tap("Skip");
         player.UntilFighting();

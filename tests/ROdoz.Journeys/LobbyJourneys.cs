@@ -125,6 +125,7 @@ public class LobbyJourneys
         player.Tap(player.Locate("Button_Close", seconds: 30f));
         player.Tap("Button_Treasure");
         player.UntilSees("The treasure is yours.");
+        player.Wait(0.5f);
         player.Screenshot("dimension-chest");
         player.Tap("OK");
         player.Until(() => ROdozDimensionUI.currentStage == 2);
