@@ -12,6 +12,11 @@ public static class Ground
     static (WalkArea Area, int Pose)[] _builtFrom = [];
     static Region _region = Region.Covering([]);
 
+    // The ground less the cuts, kept while the cuts stand where they stood, since crowds ask for many paths between their moves.
+    static Region? _cutRegion;
+    static Region? _cutFrom;
+    static readonly List<(Vector2 Centre, float Radius, int Corners)> CutsCutFrom = [];
+
     public static bool Exists => !Whole.IsEmpty;
 
     /// <summary>The box around the ground, reaching a little above and below it.</summary>
@@ -48,9 +53,31 @@ public static class Ground
         // Cutting polygons is the costly part, and on open ground most ways pass no cut.
         var open = Whole.IsClear(start.XZ(), goal.XZ()) && !Cuts.Exists(cut => cut.Crosses(start.XZ(), goal.XZ()))
             ? Whole
-            : Whole.Without(Cuts.Select(cut => cut.Outline));
+            : WithoutCuts();
         var way = open.FindWay(open.Nearest(start.XZ()), open.Nearest(goal.XZ()));
         return new(way.ConvertAll(point => Lift(point, start.Y)));
+    }
+
+    static Region WithoutCuts()
+    {
+        var whole = Whole;
+        if (_cutRegion is null || _cutFrom != whole || HaveCutsChanged())
+        {
+            CutsCutFrom.Clear();
+            foreach (var cut in Cuts)
+                CutsCutFrom.Add(cut.Shape);
+            (_cutRegion, _cutFrom) = (whole.Without(Cuts.Select(cut => cut.Outline)), whole);
+        }
+
+        return _cutRegion;
+    }
+
+    static bool HaveCutsChanged()
+    {
+        var changed = Cuts.Count != CutsCutFrom.Count;
+        for (var i = 0; i < Cuts.Count && !changed; i++)
+            changed = Cuts[i].Shape != CutsCutFrom[i];
+        return changed;
     }
 
     static bool HaveAreasChanged()

@@ -13,6 +13,14 @@ sealed class Region
     readonly (Vector2 From, Vector2 To)[] _edges;
     readonly (Vector2 From, Vector2 To)[] _innerEdges;
 
+    const sbyte Seen = 1;
+    const sbyte Hidden = 2;
+    Vector2[]? _corners;
+    Dictionary<Vector2, int>? _cornerIndex;
+
+    // For each ordered pair of corners: unknown, seen or hidden.
+    sbyte[]? _sight;
+
     Region(PathsD polygons)
     {
         _polygons = polygons;
@@ -44,25 +52,54 @@ sealed class Region
         return inside;
     }
 
-    public Vector2 Nearest(Vector2 point) => IsEmpty || Contains(point)
-        ? point
-        : _innerEdges.Select(edge => NearestOn(edge.From, edge.To, point)).MinBy(near => Vector2.DistanceSquared(near, point));
+    public Vector2 Nearest(Vector2 point)
+    {
+        if (IsEmpty || Contains(point))
+            return point;
+
+        // The first of the nearest, as the edges run.
+        var nearest = NearestOn(_innerEdges[0].From, _innerEdges[0].To, point);
+        var distance = Vector2.DistanceSquared(nearest, point);
+        for (var i = 1; i < _innerEdges.Length; i++)
+        {
+            var near = NearestOn(_innerEdges[i].From, _innerEdges[i].To, point);
+            if (Vector2.DistanceSquared(near, point) is var d && d.CompareTo(distance) < 0)
+                (nearest, distance) = (near, d);
+        }
+
+        return nearest;
+    }
 
     /// <summary>
     /// The shortest way between two points of the region, or to the reachable corner nearest the goal when it is cut off.
     /// </summary>
     public List<Vector2> FindWay(Vector2 start, Vector2 goal)
     {
-        List<Vector2> unvisited = [goal, .. _innerEdges.Select(edge => edge.From)];
+        var corners = Corners;
+        List<Vector2> unvisited = [goal, .. corners];
+
+        // Which corner each entry of the unvisited is, the goal being none, so that sight between corners is worked out once.
+        var cornerOf = new List<int>(unvisited.Count) { -1 };
+        for (var i = 0; i < corners.Length; i++)
+            cornerOf.Add(i);
+
         var best = new Dictionary<Vector2, (float Length, Vector2 Previous)> { [start] = (0, start) };
         var open = new PriorityQueue<Vector2, float>([(start, 0)]);
         while (open.TryDequeue(out var here, out _) && here != goal)
         {
-            unvisited.Remove(here);
-            foreach (var next in unvisited)
+            if (unvisited.IndexOf(here) is var at and >= 0)
             {
-                var length = best[here].Length + Vector2.Distance(here, next);
-                if ((best.TryGetValue(next, out var known) && known.Length <= length) || !IsClear(here, next))
+                unvisited.RemoveAt(at);
+                cornerOf.RemoveAt(at);
+            }
+
+            var hereCorner = _cornerIndex!.GetValueOrDefault(here, -1);
+            var hereLength = best[here].Length;
+            for (var i = 0; i < unvisited.Count; i++)
+            {
+                var next = unvisited[i];
+                var length = hereLength + Vector2.Distance(here, next);
+                if ((best.TryGetValue(next, out var known) && known.Length <= length) || !CanSee(here, hereCorner, next, cornerOf[i]))
                     continue;
 
                 best[next] = (length, here);
@@ -85,6 +122,36 @@ sealed class Region
         }
 
         return true;
+    }
+
+    /// <summary>The corners that ways turn at: where each inner edge begins.</summary>
+    internal Vector2[] Corners
+    {
+        get
+        {
+            if (_corners is null)
+            {
+                _corners = Array.ConvertAll(_innerEdges, edge => edge.From);
+                _cornerIndex = [];
+                for (var i = 0; i < _corners.Length; i++)
+                    _cornerIndex.TryAdd(_corners[i], i);
+                _sight = new sbyte[_corners.Length * _corners.Length];
+            }
+
+            return _corners;
+        }
+    }
+
+    /// <summary>Whether the way from one point to another is clear, remembered between two corners.</summary>
+    bool CanSee(Vector2 from, int fromCorner, Vector2 to, int toCorner)
+    {
+        if (fromCorner < 0 || toCorner < 0)
+            return IsClear(from, to);
+
+        ref var known = ref _sight![fromCorner * _corners!.Length + toCorner];
+        if (known == 0)
+            known = IsClear(_corners[fromCorner], _corners[toCorner]) ? Seen : Hidden;
+        return known == Seen;
     }
 
     static bool Side(Vector2 from, Vector2 to, Vector2 point) => Vector2.Cross(to - from, point - from) > 0;

@@ -7,6 +7,9 @@ public sealed class WalkCut : Component
 
     public int Corners { get; set; } = 8;
 
+    /// <summary>All that the outline is made from.</summary>
+    internal (Vector2 Centre, float Radius, int Corners) Shape => (Object.Position.XZ(), Radius, Corners);
+
     internal IEnumerable<Vector2> Outline => Enumerable.Range(0, Corners)
         .Select(corner => MathF.SinCos(MathF.Tau * corner / Corners))
         .Select(direction => Object.Position.XZ() + new Vector2(direction.Cos, direction.Sin) * Radius);

@@ -2,7 +2,9 @@ namespace ROdoz.Engine.Tests;
 
 public sealed class GroundTests : EngineTest
 {
-    public GroundTests() => new SceneObject().Add(new WalkArea { Outline = WalkArea.Rectangle(new(-10, -5, 20, 10)) });
+    readonly WalkArea _area;
+
+    public GroundTests() => _area = new SceneObject().Add(new WalkArea { Outline = WalkArea.Rectangle(new(-10, -5, 20, 10)) });
 
     [Fact]
     public void Paths_go_around_running_cuts_which_the_nearest_point_ignores()
@@ -18,6 +20,66 @@ public sealed class GroundTests : EngineTest
         cut.Enabled = false;
         Assert.Equal([start, goal], Ground.FindPath(start, goal).Points);
         Assert.Equal(10, Ground.FindPath(start, new(50, 0, 0)).Points[^1].X, tolerance: 0.1f);
+    }
+
+    [Fact]
+    public void Through_a_crowd_that_stands_and_shifts_each_path_is_the_shortest_way_a_fresh_search_finds()
+    {
+        var dice = new Random(7);
+        var cuts = Enumerable.Range(0, 40)
+            .Select(_ => new SceneObject { Position = new(dice.NextSingle() * 16 - 8, 0, dice.NextSingle() * 8 - 4) }.Add(new WalkCut { Radius = 0.6f }))
+            .ToList();
+        for (var round = 0; round < 4; round++)
+        {
+            for (var ask = 0; ask < 8; ask++)
+            {
+                var (start, goal) = (Anywhere(-9), Anywhere(9));
+                Assert.Equal(FreshPath(start, goal), Ground.FindPath(start, goal).Points);
+            }
+
+            // One of the crowd steps aside; once, another starts to walk.
+            cuts[round * 5].Object.Position += new Vector3(0, 0, 1.5f);
+            cuts[^1].Enabled = round != 1;
+        }
+
+        Vector3 Anywhere(float x) => new(x, 0, dice.NextSingle() * 10 - 5);
+
+        List<Vector3> FreshPath(Vector3 start, Vector3 goal)
+        {
+            var (from, to) = (start.XZ(), goal.XZ());
+            var running = cuts.FindAll(cut => cut.Enabled);
+            var whole = Region.Covering([_area.ToWorld(_area.Outline)]);
+            var open = whole.IsClear(from, to) && !running.Exists(cut => cut.Crosses(from, to))
+                ? whole
+                : whole.Without(running.Select(cut => cut.Outline));
+            return ShortestWay(open, open.Nearest(from), open.Nearest(to)).ConvertAll(point => new Vector3(point.X, 0, point.Y));
+        }
+    }
+
+    /// <summary>The plain search over every pair of corners, asking the region each time whether the way between is clear.</summary>
+    static List<Vector2> ShortestWay(Region region, Vector2 start, Vector2 goal)
+    {
+        List<Vector2> unvisited = [goal, .. region.Corners];
+        var best = new Dictionary<Vector2, (float Length, Vector2 Previous)> { [start] = (0, start) };
+        var open = new PriorityQueue<Vector2, float>([(start, 0)]);
+        while (open.TryDequeue(out var here, out _) && here != goal)
+        {
+            unvisited.Remove(here);
+            foreach (var next in unvisited)
+            {
+                var length = best[here].Length + Vector2.Distance(here, next);
+                if ((best.TryGetValue(next, out var known) && known.Length <= length) || !region.IsClear(here, next))
+                    continue;
+
+                best[next] = (length, here);
+                open.Enqueue(next, length + Vector2.Distance(next, goal));
+            }
+        }
+
+        List<Vector2> way = [best.Keys.MinBy(reached => Vector2.DistanceSquared(reached, goal))];
+        while (way[0] != start)
+            way.Insert(0, best[way[0]].Previous);
+        return way;
     }
 
     [Fact]
