@@ -33,7 +33,8 @@ public sealed class ROdozBuildShopCell : Component
             Kit.Inset("Obj_Limit", 196, 60).Blocking().Dock(Pivot.Bottom, 0, 12).As(out cell.objLimit)
                 .Holding(Kit.Body("Label_Limit").Tint(Theme.Amber).Width(180).As(out cell.labelLockComplateInfo)),
             Area("Sprite_Info", 200, 190).At(0, 50).Clicks(null).As(out cell.objSpriteInfo)
-                .Holding(Kit.Icon("Sprite_Mark", "kit_info", 26).Tint(Theme.Muted).Dock(Pivot.TopRight, 4, 4)),
+                .Holding(Image("Sprite_Ring", "kit_ring", 26, 26).Tint(Theme.Muted).Dock(Pivot.TopRight, 4, 4)
+                    .Holding(Kit.Icon("Sprite_Mark", "kit_info", 18).Tint(Theme.Muted))),
             Kit.Badge("Obj_New").As(out cell.goNew));
     }
 
