@@ -22,6 +22,9 @@ public sealed record Session(Account Account = Account.Ready, string Scene = "Sp
 
     public bool MessagePack { get; init; }
 
+    /// <summary>The window's size in pixels, which the game's picture is fitted into.</summary>
+    public (int Width, int Height) WindowSize { get; init; } = (Display.Width, Display.Height);
+
     /// <summary>Gives what went wrong: the play's own failure, and the errors and missing content in the log.</summary>
     public List<string> Play(Action<Player> play)
     {
@@ -29,7 +32,14 @@ public sealed record Session(Account Account = Account.Ready, string Scene = "Sp
         try
         {
             using var player =
-                new Player(new HostOptions { DataFolder = folder, Scene = Scene, HasWindow = HasWindow, MessagePack = MessagePack });
+                new Player(new HostOptions
+                {
+                    DataFolder = folder,
+                    Scene = Scene,
+                    HasWindow = HasWindow,
+                    MessagePack = MessagePack,
+                    WindowSize = WindowSize,
+                });
             player.ShotFolder = ShotFolder ?? player.ShotFolder;
             return Play(player, play);
         }
