@@ -44,5 +44,19 @@ public sealed class StoreTests : IDisposable
         Assert.Empty(_errors);
     }
 
+    [Fact]
+    public void ItsLogStaysBoundedUnderCallsThatNeverPause()
+    {
+        var page = new string('x', 256 * 1024);
+        using (var store = new Store(File, _errors.Add))
+        {
+            for (var i = 0; i < 800; i++)
+                store.Transact(documents => documents.Put("page", new Note($"{i} {page}")));
+            Assert.InRange(new FileInfo(File + "-wal").Length, 0, 112 << 20);
+        }
+
+        Assert.Empty(_errors);
+    }
+
     sealed record Note(string Text);
 }

@@ -26,7 +26,7 @@ sealed class Store : IDisposable
             CREATE TABLE IF NOT EXISTS documents (type TEXT NOT NULL, key TEXT NOT NULL, json TEXT NOT NULL, PRIMARY KEY (type, key));
             """;
         setUp.ExecuteNonQuery();
-        _checkpointer = new Checkpointer(Connect(file), onError);
+        _checkpointer = new Checkpointer(_database, Connect(file), onError);
     }
 
     /// <summary>Stores whatever the work changed in the documents that it read. If it throws, nothing is stored.</summary>
@@ -83,21 +83,30 @@ sealed class Store : IDisposable
     /// Copies the committed log back into the store on a thread and a connection of its own. A copy syncs the disk, and done on
     /// commit it would hold up the call that happened to fill the log.
     /// </summary>
+    /// <remarks>
+    /// The log starts afresh only after a copy that left nothing behind, which commits in the meantime prevent. So while calls keep
+    /// coming it grows, and past a bound the next commit copies it all before it lets anyone else in.
+    /// </remarks>
     sealed class Checkpointer : IDisposable
     {
         /// <summary>About the thousand pages after which SQLite would copy by itself.</summary>
         const long LogLimit = 4 << 20;
 
+        /// <summary>The pages that the log may hold before a commit waits for the copy.</summary>
+        const long LogBound = 16 * 1024;
+
+        readonly SqliteConnection _store;
         readonly SqliteConnection _database;
         readonly Action<Exception> _onError;
         readonly SemaphoreSlim _due = new(0, 1);
         readonly Thread _thread;
         long _unsaved;
         volatile bool _isStopping;
+        volatile bool _isBehind;
 
-        public Checkpointer(SqliteConnection database, Action<Exception> onError)
+        public Checkpointer(SqliteConnection store, SqliteConnection database, Action<Exception> onError)
         {
-            (_database, _onError) = (database, onError);
+            (_store, _database, _onError) = (store, database, onError);
             _thread = new Thread(Run) { IsBackground = true, Name = "Store checkpoints" };
             _thread.Start();
         }
@@ -105,6 +114,12 @@ sealed class Store : IDisposable
         /// <summary>Counts what a commit added to the log; called under the store's lock.</summary>
         public void Written(long bytes)
         {
+            if (_isBehind)
+            {
+                CatchUp();
+                return;
+            }
+
             _unsaved += bytes;
             if (_unsaved < LogLimit)
                 return;
@@ -129,8 +144,7 @@ sealed class Store : IDisposable
 
         void Run()
         {
-            using var checkpoint = _database.CreateCommand();
-            checkpoint.CommandText = "PRAGMA wal_checkpoint(PASSIVE);";
+            using var checkpoint = Checkpoint(_database);
             while (true)
             {
                 _due.Wait();
@@ -139,13 +153,44 @@ sealed class Store : IDisposable
 
                 try
                 {
-                    checkpoint.ExecuteNonQuery();
+                    _isBehind = Copy(checkpoint).LogPages > LogBound;
                 }
                 catch (SqliteException error)
                 {
                     _onError(error);
                 }
             }
+        }
+
+        /// <summary>Under the store's lock nothing joins the log meanwhile, so the copy finishes it, once the thread's is done.</summary>
+        void CatchUp()
+        {
+            (_isBehind, _unsaved) = (false, 0);
+            try
+            {
+                using var checkpoint = Checkpoint(_store);
+                while (Copy(checkpoint).IsBusy)
+                    Thread.Sleep(1);
+            }
+            catch (SqliteException error)
+            {
+                // The commit has been made; the thread's next copy may still succeed.
+                _onError(error);
+            }
+        }
+
+        static SqliteCommand Checkpoint(SqliteConnection database)
+        {
+            var checkpoint = database.CreateCommand();
+            checkpoint.CommandText = "PRAGMA wal_checkpoint(PASSIVE);";
+            return checkpoint;
+        }
+
+        static (bool IsBusy, long LogPages) Copy(SqliteCommand checkpoint)
+        {
+            using var result = checkpoint.ExecuteReader();
+            result.Read();
+            return (result.GetInt32(0) != 0, result.GetInt64(1));
         }
     }
 }
