@@ -15,7 +15,9 @@ command.SetAction(given =>
     var session = new Session(given.GetValue(account), given.GetRequiredValue(scene), !given.GetValue(blind), given.GetValue(data))
     {
         ShotFolder = given.GetValue(shots),
-        WindowSize = given.GetValue(size)?.Split('x') is [var width, var height] ? (int.Parse(width), int.Parse(height)) : (Display.Width, Display.Height),
+        WindowSize = given.GetValue(size)?.Split('x') is [var width, var height]
+            ? (int.Parse(width), int.Parse(height))
+            : (Display.Width, Display.Height),
     };
     var faults = session.Play(player => Script.Play(player, File.Exists(text) ? File.ReadAllText(text) : text));
     faults.ForEach(Console.Error.WriteLine);

@@ -68,7 +68,8 @@ public class NamedContentTests
     [Fact]
     public void A_language_that_names_the_OK_button_names_every_word_of_a_message_box()
     {
-        string[] words = ["OK", "ok", "Cancel", "cancel", "Yes", "yes", "No", "no", "Retry", "retry", "Quit", "close", "popup_notice", "150"];
+        string[] words =
+            ["OK", "ok", "Cancel", "cancel", "Yes", "yes", "No", "no", "Retry", "retry", "Quit", "close", "popup_notice", "150"];
         var languages = Pack.Languages();
         Assert.Contains("Korean", languages.Keys);
         Assert.Empty(

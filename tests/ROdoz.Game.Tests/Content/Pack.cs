@@ -12,9 +12,12 @@ static class Pack
 
     /// <summary>The terms of each language, from every table of it, built in or bundled.</summary>
     public static Dictionary<string, HashSet<string>> Languages() =>
-        Files.Where(file => file.Path.Contains("Localization/", StringComparison.Ordinal) && file.Path.EndsWith(".json", StringComparison.Ordinal))
+        Files.Where(file => file.Path.Contains("Localization/", StringComparison.Ordinal))
+            .Where(file => file.Path.EndsWith(".json", StringComparison.Ordinal))
             .GroupBy(file => Path.GetFileNameWithoutExtension(file.Path))
-            .ToDictionary(language => language.Key, language => language.SelectMany(file => KeysOf(JsonNode.Parse(file.Json)!)).ToHashSet());
+            .ToDictionary(
+                language => language.Key,
+                language => language.SelectMany(file => KeysOf(JsonNode.Parse(file.Json)!)).ToHashSet());
 
     public static HashSet<string> Sprites { get; } = [.. JsonFiles(".atlas.json").SelectMany(atlas => KeysOf(atlas["sprites"]!))];
 

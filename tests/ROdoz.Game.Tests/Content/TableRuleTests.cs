@@ -23,6 +23,9 @@ public class TableRuleTests
             select $"group {grouped["id"]}: NPC {member.Value}");
     }
 
-    static IEnumerable<JsonObject> Table(string name) =>
-        JsonNode.Parse(File.ReadAllText(Path.Combine(BuiltContent.Folder, "tables", $"{name}.json")))!.AsArray().Select(row => row!.AsObject());
+    static IEnumerable<JsonObject> Table(string name)
+    {
+        var file = Path.Combine(BuiltContent.Folder, "tables", $"{name}.json");
+        return JsonNode.Parse(File.ReadAllText(file))!.AsArray().Select(row => row!.AsObject());
+    }
 }

@@ -72,54 +72,62 @@ public sealed class FloatingText : Component
     float ClearOfShown(float life, float width)
     {
         _barred.Clear();
-        foreach (var (shown, above, rise) in ShownAround(width))
-        {
-            var (age, low, high) = (Time.Now - shown.Birth, float.PositiveInfinity, float.NegativeInfinity);
-            var together = MathF.Min(shown.Life - age, life);
-            for (var i = 0; i <= ClearanceSamples; i++)
-            {
-                var later = together * i / ClearanceSamples;
-                var height = shown.Start.Y + above + rise * Ease.SineOut.Apply(Maths.Clamp01((age + later) / shown.Life));
-                (low, high) = (MathF.Min(low, height - Risen(later, life)), MathF.Max(high, height - Risen(later, life)));
-            }
+        foreach (var shown in _floaters)
+            Bar(shown, 0f, Rise, life);
 
-            _barred.Add((low - Line, high + Line));
+        if (Object.Parent is { } parent)
+        {
+            var scale = Object.LocalScale.XY();
+            foreach (var sibling in parent.Children)
+            {
+                if (sibling == Object || !sibling.ActiveInHierarchy || sibling.Get<FloatingText>() is not { } other
+                    || other.Scatter != Vector2.Zero)
+                    continue;
+
+                var apart = (sibling.LocalPosition - Object.LocalPosition).XY() / scale;
+                foreach (var shown in other._floaters)
+                {
+                    if (MathF.Abs(apart.X + shown.Start.X) < (width + shown.Width) / 2f)
+                        Bar(shown, apart.Y, other.Rise, life);
+                }
+            }
         }
 
         // The lowest of the ground and the tops of the bands that no other band covers; the highest top is always free.
-        var lowest = float.PositiveInfinity;
-        foreach (var start in _barred.Select(band => band.Top).Append(0f))
+        var lowest = IsFree(0f) ? 0f : float.PositiveInfinity;
+        foreach (var (_, top) in _barred)
         {
-            if (start >= 0f && start < lowest && !_barred.Exists(band => band.Bottom < start - 0.01f && start + 0.01f < band.Top))
-                lowest = start;
+            if (top >= 0f && top < lowest && IsFree(top))
+                lowest = top;
         }
 
         return lowest;
     }
 
-    /// <summary>The texts that a new one of that width could meet, each with how far its object stands above this one.</summary>
-    IEnumerable<(Floater Shown, float Above, float Rise)> ShownAround(float width)
+    /// <summary>Bars the starts from which a new text of that life would come within a line of a shown one, so far above.</summary>
+    void Bar(Floater shown, float above, float rise, float life)
     {
-        foreach (var shown in _floaters)
-            yield return (shown, 0f, Rise);
-
-        if (Object.Parent is not { } parent)
-            yield break;
-
-        var scale = Object.LocalScale.XY();
-        foreach (var sibling in parent.Children)
+        var (age, low, high) = (Time.Now - shown.Birth, float.PositiveInfinity, float.NegativeInfinity);
+        var together = MathF.Min(shown.Life - age, life);
+        for (var i = 0; i <= ClearanceSamples; i++)
         {
-            if (sibling == Object || !sibling.ActiveInHierarchy || sibling.Get<FloatingText>() is not { } other
-                || other.Scatter != Vector2.Zero)
-                continue;
-
-            var apart = (sibling.LocalPosition - Object.LocalPosition).XY() / scale;
-            foreach (var shown in other._floaters)
-            {
-                if (MathF.Abs(apart.X + shown.Start.X) < (width + shown.Width) / 2f)
-                    yield return (shown, apart.Y, other.Rise);
-            }
+            var later = together * i / ClearanceSamples;
+            var gap = shown.Start.Y + above + rise * Ease.SineOut.Apply(Maths.Clamp01((age + later) / shown.Life)) - Risen(later, life);
+            (low, high) = (MathF.Min(low, gap), MathF.Max(high, gap));
         }
+
+        _barred.Add((low - Line, high + Line));
+    }
+
+    bool IsFree(float start)
+    {
+        foreach (var (bottom, top) in _barred)
+        {
+            if (bottom < start - 0.01f && start + 0.01f < top)
+                return false;
+        }
+
+        return true;
     }
 
     float Risen(float age, float life) => Rise * Ease.SineOut.Apply(Maths.Clamp01(age / life));

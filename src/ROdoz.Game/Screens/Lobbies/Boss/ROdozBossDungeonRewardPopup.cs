@@ -40,7 +40,8 @@ public sealed class ROdozBossDungeonRewardPopup : ROdozUI
         {
             ByPercentile when isLone => $"{Shell.Say("bossdungeon_percent")} {RankRewardRow.Range(row.rankValue1 / 100f, 0f)}%",
             ByPercentile => RankRewardRow.Range(row.rankValue1 / 100f, row.rankValue2 / 100f) + "%",
-            ByScore when isLone => $"{RankRewardRow.Range(row.rankValue1, 0f)}{Shell.Say("bossdungeon_score_text")} {Shell.Say("arena_score_over")}",
+            ByScore when isLone =>
+                $"{RankRewardRow.Range(row.rankValue1, 0f)}{Shell.Say("bossdungeon_score_text")} {Shell.Say("arena_score_over")}",
             ByScore => RankRewardRow.Range(row.rankValue1, row.rankValue2) + Shell.Say("bossdungeon_score_text"),
             _ => Shell.Say("bossdungeon_ranking_text", RankRewardRow.Range(row.rankValue1, row.rankValue2)),
         };
