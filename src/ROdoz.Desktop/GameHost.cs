@@ -76,6 +76,7 @@ public sealed class GameHost : IDisposable
 
     void Start(HostOptions options)
     {
+        NativeHeap.ReturnLargeBlocks();
         Templates.Register(typeof(ROdozConfiguration).Assembly);
         if (!Scenes.Names.Contains(options.Scene))
             throw new StartupException(
