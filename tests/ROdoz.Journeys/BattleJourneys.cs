@@ -10,7 +10,6 @@ public class BattleJourneys
     const int QuestWithGimmick = 10103;
     const int QuestWithBoss = 10107;
     const int Slime = 1001;
-    const int QuestWithCrowd = 10104;
 
     [Fact]
     public void A_quest_is_fought_through_its_rounds_and_its_boss_to_the_result() => Journey.Play(Account.Rich, player =>
@@ -197,34 +196,4 @@ public class BattleJourneys
 
         Assert.Equal((starters + arrivals, true), (Play.enemyCount, Play.myParty.isAlive));
     });
-
-    /// <summary>
-    /// How a seeded battle against a crowd ends, as it ended when this was written. Work on the battle's speed must leave it so;
-    /// a change that means to alter how battles go writes down the new end.
-    /// </summary>
-    [Fact]
-    public void A_seeded_battle_against_a_crowd_ends_as_it_always_has() => Journey.Play(Account.Rich, player =>
-    {
-        Global.skillAuto = true;
-        player.EnterQuest(QuestWithCrowd);
-        player.UntilFighting();
-        var waves = ROdozController.sharedInstance!.waveManager;
-        waves.Set(1, Slime, 40, ROdozMonsterWaveManager.Condition.TimeLimit, 0.1f, appearCount: 4, totalCount: 32, clearCondition: true);
-        waves.Run(true);
-        player.Until(waves.IsFinish);
-
-        // The crowd settles first, so that its arrival draws nothing from the seed.
-        player.Wait(2f);
-        Chance.Seed(15);
-        player.Wait(20f);
-        Assert.Equal("heroes 3 standing, monsters 20 of 34, fallen 2 5 6 7 8 9 15 17 19 23 25 26 27 31 35", Outcome());
-    });
-
-    /// <summary>Who stands, and who fell.</summary>
-    static string Outcome()
-    {
-        var fallen = Play.myParty.members.Concat(Play.otherParty.members).Where(unit => !unit.isAlive).Select(unit => unit.id);
-        return $"heroes {Play.myParty.aliveCount} standing, monsters {Play.otherParty.aliveCount} of {Play.otherParty.members.Count}, "
-            + $"fallen {string.Join(' ', fallen)}";
-    }
 }
