@@ -1,7 +1,7 @@
 namespace ROdoz.Engine.Collision;
 
 /// <summary>A turned box in the world.</summary>
-readonly record struct Box(Vector3 Center, Quaternion Rotation, Vector3 Extents)
+readonly record struct Box(Vector3 Center, Quaternion Rotation, Vector3 Extents) : IDistanceField
 {
     const float Parallel = 1e-8f;
 

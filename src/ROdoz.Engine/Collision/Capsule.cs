@@ -1,7 +1,7 @@
 namespace ROdoz.Engine.Collision;
 
 /// <summary>Every world point within a radius of a segment; a ball when both ends are one.</summary>
-readonly record struct Capsule(Vector3 Start, Vector3 End, float Radius)
+readonly record struct Capsule(Vector3 Start, Vector3 End, float Radius) : IDistanceField
 {
     const int SearchSteps = 20;
 
@@ -24,16 +24,16 @@ readonly record struct Capsule(Vector3 Start, Vector3 End, float Radius)
     }
 
     /// <summary>Whether the capsule touches a convex shape, whose distance along the segment has one lowest point to search for.</summary>
-    public bool Touches(Func<Vector3, float> distanceToShape)
+    public bool Touches<TShape>(TShape shape) where TShape : IDistanceField
     {
         var (low, high) = (Start, End);
         for (var step = 0; step < SearchSteps && low != high; step++)
         {
             var (first, second) = (Vector3.Lerp(low, high, 1f / 3), Vector3.Lerp(low, high, 2f / 3));
-            (low, high) = distanceToShape(first) < distanceToShape(second) ? (low, second) : (first, high);
+            (low, high) = shape.DistanceTo(first) < shape.DistanceTo(second) ? (low, second) : (first, high);
         }
 
-        return distanceToShape(low) <= Radius;
+        return shape.DistanceTo(low) <= Radius;
     }
 
     float? HitSide(Ray ray)

@@ -5,6 +5,7 @@ static class Contacts
 {
     static readonly List<KeyValuePair<Pair, Contact>> Found = [];
     static readonly List<Bounds> BoundsOfColliders = [];
+    static readonly List<IContactListener> Listeners = [];
 
     static Dictionary<Pair, Contact> _touching = [], _touchedBefore = [];
 
@@ -70,11 +71,15 @@ static class Contacts
 
     static void Tell(Contact contact, Action<IContactListener, Collider> news)
     {
-        foreach (var listener in contact.Own.Object.GetAll<IContactListener>())
+        // Listeners are told from a copy, since they may add or remove components.
+        contact.Own.Object.GetAll(Listeners);
+        foreach (var listener in Listeners)
         {
             if (contact.Own.IsRunning && contact.Other.IsRunning)
-                Log.Guard(() => news(listener, contact.Other));
+                Log.Guard((news, listener, contact.Other), static call => call.news(call.listener, call.Other));
         }
+
+        Listeners.Clear();
     }
 
     readonly record struct Pair(SceneObject Listener, SceneObject Other, bool ByTrigger);

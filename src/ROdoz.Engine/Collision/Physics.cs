@@ -50,9 +50,9 @@ public static class Physics
     public static bool Overlap(Collider first, Collider second) => first.Bounds.Overlaps(second.Bounds) && (first, second) switch
     {
         (BoxCollider a, BoxCollider b) => a.Shape.Overlaps(b.Shape),
-        (RoundCollider a, BoxCollider b) => a.Shape.Touches(b.Shape.DistanceTo),
-        (BoxCollider a, RoundCollider b) => b.Shape.Touches(a.Shape.DistanceTo),
-        (RoundCollider a, RoundCollider b) => a.Shape.Touches(b.Shape.DistanceTo),
+        (RoundCollider a, BoxCollider b) => a.Shape.Touches(b.Shape),
+        (BoxCollider a, RoundCollider b) => b.Shape.Touches(a.Shape),
+        (RoundCollider a, RoundCollider b) => a.Shape.Touches(b.Shape),
         _ => false,
     };
 }

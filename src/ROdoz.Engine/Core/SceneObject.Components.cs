@@ -45,6 +45,17 @@ partial class SceneObject
 
     public List<T> GetAll<T>() where T : class => [.. _components.Where(component => !component.IsDoomed).OfType<T>()];
 
+    /// <summary>Refills a list with what <see cref="GetAll{T}"/> gives, for callers that ask every frame.</summary>
+    internal void GetAll<T>(List<T> into) where T : class
+    {
+        into.Clear();
+        foreach (var component in _components)
+        {
+            if (!component.IsDoomed && component is T match)
+                into.Add(match);
+        }
+    }
+
     /// <summary>The first match on this object or below it, depth first.</summary>
     public T? GetInChildren<T>(bool includeInactive = false) where T : class
     {

@@ -112,7 +112,16 @@ public partial class ROdozBuff(int newId)
             component.Start();
     }
 
-    public ROdozBuffComponent? GetComponent(Type? type) => _components.Find(component => component.GetType() == type);
+    public ROdozBuffComponent? GetComponent(Type? type)
+    {
+        foreach (var component in _components)
+        {
+            if (component.GetType() == type)
+                return component;
+        }
+
+        return null;
+    }
 
     public T? GetComponent<T>() where T : ROdozBuffComponent => (T?)GetComponent(typeof(T));
 
