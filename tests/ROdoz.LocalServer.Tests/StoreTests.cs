@@ -58,5 +58,50 @@ public sealed class StoreTests : IDisposable
         Assert.Empty(_errors);
     }
 
+    [Fact]
+    public void EachCallGetsWhatIsStoredAndNothingThatAnEarlierOneLeftBehind()
+    {
+        using var store = new Store(File, _errors.Add);
+        store.Transact(documents => documents.Put("tally", new Tally { Count = 1 }));
+
+        var first = store.Transact(documents =>
+        {
+            var tally = documents.Find<Tally>("tally")!;
+            tally.Seen.Add(tally.Count++);
+            return tally;
+        });
+        Assert.Throws<InvalidOperationException>(() => store.Transact<Tally>(documents =>
+        {
+            documents.Find<Tally>("tally")!.Count = 99;
+            throw new InvalidOperationException();
+        }));
+        var second = store.Transact(documents => documents.Find<Tally>("tally")!);
+        Assert.NotSame(first, second);
+        Assert.Equal((2, 0), (second.Count, second.Seen.Count));
+
+        store.Transact(documents =>
+        {
+            documents.Find<Tally>("tally")!.Count = 3;
+            return documents.Put("note", new Note("kept"));
+        });
+        Assert.Equal((3, "kept"), store.Transact(documents => (documents.Find<Tally>("tally")!.Count, documents.Find<Note>("note")!.Text)));
+
+        store.Transact(documents =>
+        {
+            documents.Remove<Note>("note");
+            return documents.Put("tally", new Tally { Count = 4 });
+        });
+        Assert.Equal((4, null), store.Transact(documents => (documents.Find<Tally>("tally")!.Count, documents.Find<Note>("note"))));
+        Assert.Empty(_errors);
+    }
+
     sealed record Note(string Text);
+
+    sealed class Tally
+    {
+        public int Count { get; set; }
+
+        [System.Text.Json.Serialization.JsonIgnore]
+        public List<int> Seen { get; } = [];
+    }
 }

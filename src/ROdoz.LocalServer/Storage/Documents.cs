@@ -8,19 +8,26 @@ namespace ROdoz.LocalServer;
 /// Documents travel as UTF-8 both ways, read into pooled buffers and written from the same scratch buffer: a player's is large, and
 /// fresh copies of it in every call would keep the collector busy.
 /// </remarks>
-sealed class Documents(SqliteConnection database, MemoryStream scratch)
+sealed class Documents(SqliteConnection database, MemoryStream scratch, ReadAhead readAhead)
 {
-    readonly Dictionary<(string Type, string Key), (object Document, ReadOnlyMemory<byte>? Stored)> _open = [];
+    readonly Dictionary<(string Type, string Key), Open> _open = [];
     readonly List<byte[]> _buffers = [];
+    readonly List<(string Name, string Key, Type Type, byte[] Buffer, int Length)> _stored = [];
 
     public T? Find<T>(string? key) where T : class
     {
         if (key is null)
             return null;
 
-        return _open.TryGetValue((typeof(T).Name, key), out var open)
-            ? (T)open.Document
-            : Read<T>("SELECT rowid, key FROM documents WHERE type = $0 AND key = $1", key).FirstOrDefault();
+        var id = (typeof(T).Name, key);
+        if (_open.TryGetValue(id, out var open))
+            return (T)open.Document;
+        if (!readAhead.TryTake(id, typeof(T), out var document, out var buffer, out var length))
+            return Read<T>("SELECT rowid, key FROM documents WHERE type = $0 AND key = $1", key).FirstOrDefault();
+
+        _buffers.Add(buffer);
+        _open[id] = new(document, typeof(T), buffer, length);
+        return (T)document;
     }
 
     /// <summary>Every document of a type. It reads them all, so keep it for rankings and searches.</summary>
@@ -33,13 +40,14 @@ sealed class Documents(SqliteConnection database, MemoryStream scratch)
     /// <summary>Adds a document, or replaces the one of that key.</summary>
     public T Put<T>(string key, T document) where T : class
     {
-        _open[(typeof(T).Name, key)] = (document, null);
+        _open[(typeof(T).Name, key)] = new(document, typeof(T), null, 0);
         return document;
     }
 
     public void Remove<T>(string key)
     {
         _open.Remove((typeof(T).Name, key));
+        readAhead.Forget((typeof(T).Name, key));
         Execute("DELETE FROM documents WHERE type = $0 AND key = $1", typeof(T).Name, key);
     }
 
@@ -49,23 +57,38 @@ sealed class Documents(SqliteConnection database, MemoryStream scratch)
     /// <summary>Writes the documents that changed, and gives how many bytes that was.</summary>
     internal long SaveChanges()
     {
-        var written = 0L;
-        foreach (var ((type, key), (document, stored)) in _open)
+        var (written, readsAhead) = (0L, _open.Count <= ReadAhead.MostDocuments);
+        foreach (var ((name, key), (document, type, buffer, length)) in _open)
         {
             scratch.SetLength(0);
             JsonSerializer.Serialize(scratch, document, document.GetType(), Wire.Json);
             var json = scratch.GetBuffer().AsMemory(0, (int)scratch.Length);
-            if (stored is { } before && json.Span.SequenceEqual(before.Span))
+            if (buffer is not null && json.Span.SequenceEqual(buffer.AsSpan(0, length)))
+            {
+                if (readsAhead)
+                    _stored.Add((name, key, type, buffer, length));
                 continue;
+            }
 
             // The text is bound as bytes and cast back, so that it is stored as text, as it always was.
-            using var command = Command("INSERT OR REPLACE INTO documents VALUES ($0, $1, CAST($2 AS TEXT))", [type, key]);
+            using var command = Command("INSERT OR REPLACE INTO documents VALUES ($0, $1, CAST($2 AS TEXT))", [name, key]);
             command.Parameters.AddWithValue("$2", (ReadOnlyMemory<byte>)json);
             command.ExecuteNonQuery();
             written += json.Length;
+            readAhead.Forget((name, key));
+            if (readsAhead)
+                _stored.Add((name, key, type, Keep(json.Span), json.Length));
         }
 
         return written;
+    }
+
+    /// <summary>Once the changes are committed, has what they left read again for the next call.</summary>
+    internal void LeaveForTheNextCall()
+    {
+        _stored.ForEach(document => _buffers.Remove(document.Buffer));
+        readAhead.Offer([.. _stored]);
+        _stored.Clear();
     }
 
     /// <summary>Gives back the buffers of what was read; the transaction is over.</summary>
@@ -85,8 +108,8 @@ sealed class Documents(SqliteConnection database, MemoryStream scratch)
             var id = (typeof(T).Name, rows.GetString(1));
             if (!_open.ContainsKey(id))
             {
-                var json = ReadJson(rows.GetInt64(0));
-                _open[id] = (JsonSerializer.Deserialize<T>(json.Span, Wire.Json)!, json);
+                var (buffer, length) = ReadJson(rows.GetInt64(0));
+                _open[id] = new(JsonSerializer.Deserialize<T>(buffer.AsSpan(0, length), Wire.Json)!, typeof(T), buffer, length);
             }
 
             found.Add((T)_open[id].Document);
@@ -95,13 +118,26 @@ sealed class Documents(SqliteConnection database, MemoryStream scratch)
         return found;
     }
 
-    ReadOnlyMemory<byte> ReadJson(long row)
+    (byte[] Buffer, int Length) ReadJson(long row)
     {
         using var cell = new SqliteBlob(database, "documents", "json", row, readOnly: true);
-        var buffer = ArrayPool<byte>.Shared.Rent((int)cell.Length);
-        _buffers.Add(buffer);
+        var buffer = Rent((int)cell.Length);
         cell.ReadExactly(buffer, 0, (int)cell.Length);
-        return buffer.AsMemory(0, (int)cell.Length);
+        return (buffer, (int)cell.Length);
+    }
+
+    byte[] Keep(ReadOnlySpan<byte> json)
+    {
+        var buffer = Rent(json.Length);
+        json.CopyTo(buffer);
+        return buffer;
+    }
+
+    byte[] Rent(int length)
+    {
+        var buffer = ArrayPool<byte>.Shared.Rent(length);
+        _buffers.Add(buffer);
+        return buffer;
     }
 
     void Execute(string statement, params string[] values)
@@ -118,6 +154,9 @@ sealed class Documents(SqliteConnection database, MemoryStream scratch)
             command.Parameters.AddWithValue($"${index}", value);
         return command;
     }
+
+    /// <summary>An open document, with the type that it was asked for as and the buffer of its stored form, if it has one.</summary>
+    readonly record struct Open(object Document, Type Type, byte[]? Buffer, int Length);
 
     sealed class Counter
     {

@@ -9,6 +9,7 @@ sealed class Store : IDisposable
     readonly SqliteConnection _database;
     readonly Checkpointer _checkpointer;
     readonly MemoryStream _scratch = new();
+    readonly ReadAhead _readAhead = new();
 
     public Store(string file, Action<Exception> onError)
     {
@@ -35,12 +36,13 @@ sealed class Store : IDisposable
         lock (_gate)
         {
             using var transaction = _database.BeginTransaction();
-            var documents = new Documents(_database, _scratch);
+            var documents = new Documents(_database, _scratch, _readAhead);
             try
             {
                 var result = work(documents);
                 var written = documents.SaveChanges();
                 transaction.Commit();
+                documents.LeaveForTheNextCall();
                 _checkpointer.Written(written);
                 return result;
             }

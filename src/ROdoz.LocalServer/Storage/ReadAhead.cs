@@ -1,0 +1,75 @@
+using System.Buffers;
+
+namespace ROdoz.LocalServer;
+
+/// <summary>
+/// The documents of the last transaction, read again from what it stored while the reply is on its way, so that the player's next
+/// call finds them ready. Each is a fresh copy of exactly what the store holds, and is handed to one transaction at most; a write or
+/// a removal of its key forgets it. It is used under the store's lock only.
+/// </summary>
+sealed class ReadAhead
+{
+    /// <summary>More than this many documents in one transaction are rankings or searches, which no call repeats at once.</summary>
+    public const int MostDocuments = 8;
+
+    readonly Dictionary<(string Type, string Key), Copy> _copies = [];
+
+    /// <summary>Gives the copy of a document, with the buffer of its stored form, which is then the caller's to return.</summary>
+    public bool TryTake((string Type, string Key) id, Type type, out object document, out byte[] buffer, out int length)
+    {
+        (document, buffer, length) = (null!, null!, 0);
+        if (!_copies.Remove(id, out var copy))
+            return false;
+
+        if (copy.Type != type || Finished(copy.Document) is not { } read)
+        {
+            Discard(copy);
+            return false;
+        }
+
+        (document, buffer, length) = (read, copy.Buffer, copy.Length);
+        return true;
+    }
+
+    public void Forget((string Type, string Key) id)
+    {
+        if (_copies.Remove(id, out var copy))
+            Discard(copy);
+    }
+
+    /// <summary>Takes the place of all copies with those of the documents that a transaction has just stored.</summary>
+    public void Offer(List<(string Name, string Key, Type Type, byte[] Buffer, int Length)> stored)
+    {
+        foreach (var copy in _copies.Values)
+            Discard(copy);
+        _copies.Clear();
+
+        if (stored.Count > MostDocuments)
+        {
+            stored.ForEach(document => ArrayPool<byte>.Shared.Return(document.Buffer));
+            return;
+        }
+
+        foreach (var (name, key, type, buffer, length) in stored)
+            _copies[(name, key)] = new Copy(type, buffer, length, Task.Run(() => JsonSerializer.Deserialize(buffer.AsSpan(0, length), type, Wire.Json)));
+    }
+
+    /// <summary>A copy that failed is left for the call to read itself, which then hears what is wrong.</summary>
+    static object? Finished(Task<object?> reading)
+    {
+        try
+        {
+            return reading.Result;
+        }
+        catch (AggregateException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The buffer goes back once nothing reads it.</summary>
+    static void Discard(Copy copy) =>
+        copy.Document.ContinueWith(_ => ArrayPool<byte>.Shared.Return(copy.Buffer), TaskScheduler.Default);
+
+    sealed record Copy(Type Type, byte[] Buffer, int Length, Task<object?> Document);
+}
