@@ -63,6 +63,57 @@ public class WorldTextTests : WidgetTest
         Assert.Equal(4, labels.Count);
     }
 
+    /// <summary>
+    /// A flurry of numbers of several sizes, a critical of two lines among them, over a scaled-down object, and short texts over an
+    /// object of another scale close by: no two that show ever touch, and none of them climbs far above its object.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(40f, 30f)]
+    [InlineData(-60f, -20f)]
+    public void NumbersOfSeveralSizesStayClearOfEachOtherAndOfTheirNeighbours(float across, float up)
+    {
+        var numbers = new SceneObject("Numbers", Root) { LocalScale = new Vector3(0.72f) }
+            .Add(new FloatingText { Aside = 90f, Highest = 160f, Rise = 80f });
+        var statuses = new SceneObject("Statuses", Root) { LocalPosition = new(across, up, 0f) }
+            .Add(new FloatingText { FontSize = 18, Rise = 44f, Seconds = 1.3f });
+        (float At, FloatingText Texts, string Text, int Size)[] shown =
+        [
+            (0f, numbers, "CRIT!\n1570", 52), (0f, statuses, "Burning", 18), (0.05f, numbers, "724", 35), (0.05f, numbers, "713", 35),
+            (0.15f, numbers, "450", 49), (0.2f, statuses, "Attack ▲", 18),
+        ];
+        var labels = new List<Label>();
+        for (var elapsed = 0f; elapsed < 3f; elapsed += FrameTime)
+        {
+            foreach (var (_, texts, text, size) in shown.Where(one => one.At >= elapsed && one.At < elapsed + FrameTime))
+            {
+                texts.FontSize = size;
+                labels.Add(texts.Add(text, Color.White));
+            }
+
+            Step();
+            var boxes = labels.Where(label => label.Object.Active).Select(label => (label, Box(label))).ToList();
+            foreach (var ((one, a), (other, b)) in boxes.SelectMany(one => boxes.Where(other => other.label != one.label), (x, y) => (x, y)))
+            {
+                var touch = MathF.Abs(a.Center.X - b.Center.X) < (a.Size.X + b.Size.X) / 2f
+                    && MathF.Abs(a.Center.Y - b.Center.Y) < (a.Size.Y + b.Size.Y) / 2f;
+                Assert.False(touch, $"\"{one.PlainText}\" touches \"{other.PlainText}\" at {elapsed:0.00} s");
+            }
+
+            Assert.All(boxes, box => Assert.InRange(box.Item2.Center.Y, -1f, 250f));
+        }
+
+        Assert.Equal(shown.Length, labels.Count);
+
+        // Where a label's letters stand, at the scale of its texts, without the pop of its first moments.
+        static (Vector2 Center, Vector2 Size) Box(Label label)
+        {
+            var scale = label.Object.Parent!.Scale.XY();
+            var letters = label.TextSize with { Y = label.TextSize.Y - label.Block.LineHeight + label.FontSize };
+            return (label.Object.Position.XY(), letters * scale);
+        }
+    }
+
     /// <summary>A text over a tall object stops under its ceiling, and follows a low one as it is.</summary>
     [Fact]
     public void AnAnchorStaysUnderItsCeiling()

@@ -22,14 +22,20 @@ public sealed class FloatingText : Component
     /// </summary>
     public Vector2 Scatter { get; set; }
 
+    /// <summary>
+    /// How far aside at most a text without scatter may start, by the width of a text, when that lets it stand lower than in the
+    /// line over the object, as a unit's numbers do under a flurry of blows.
+    /// </summary>
+    public float Aside { get; set; }
+
+    /// <summary>How high at most a text without scatter starts to keep clear of the texts of its siblings.</summary>
+    public float Highest { get; set; } = float.PositiveInfinity;
+
     public float Rise { get; set; } = 60f;
 
     public float Seconds { get; set; } = 0.9f;
 
     float Outline => MathF.Max(1.5f, MathF.Round(FontSize / 12f));
-
-    /// <summary>How far apart texts in a line stand: far enough that their outlines do not touch.</summary>
-    float Line => FontSize + 2f * Outline;
 
     /// <summary>Shows a text, which stays for some more seconds before it fades.</summary>
     public Label Add(string text, Color color, float stay = 0f)
@@ -42,11 +48,11 @@ public sealed class FloatingText : Component
         (label.Object.Active, label.Object.SiblingIndex) = (true, int.MaxValue);
 
         var start = Scatter * new Vector2(Chance.Range(-1f, 1f), Chance.Range(-1f, 1f));
-        var width = label.TextSize.X;
+        var size = label.TextSize with { Y = label.TextSize.Y - label.Block.LineHeight + FontSize };
         if (Scatter == Vector2.Zero)
-            start.Y = ClearOfShown(Seconds + stay, width);
+            start = Clearest(Seconds + stay, size);
 
-        _floaters.Add(new Floater(label, start, Time.Now, Seconds + stay, width));
+        _floaters.Add(new Floater(label, start, Time.Now, Seconds + stay, size, Outline));
         Place(_floaters[^1]);
         return label;
     }
@@ -65,17 +71,46 @@ public sealed class FloatingText : Component
     }
 
     /// <summary>
-    /// The lowest start from which a new text of that life stays a line clear of each text still showing, for as long as both show:
-    /// its own, and those of a sibling without scatter that stand across the same columns. Texts slow down as they rise, so one
-    /// that came a little earlier would otherwise be caught up with. A text may start under one that has risen far enough.
+    /// The lowest start over the object or, where that is lower by a good deal, a text's width to either side. In a crowd, where
+    /// the texts of neighbours would push it higher than <see cref="Highest"/>, it keeps clear of its own texts only, rather than
+    /// tower over them all.
     /// </summary>
-    float ClearOfShown(float life, float width)
+    Vector2 Clearest(float life, Vector2 size)
+    {
+        var best = Clearest(life, size, siblings: true);
+        return best.Y > Highest && Clearest(life, size, siblings: false) is var own && own.Y < best.Y ? own : best;
+    }
+
+    Vector2 Clearest(float life, Vector2 size, bool siblings)
+    {
+        var step = MathF.Min(Aside, size.X + FontSize / 2f);
+        var best = new Vector2(0f, ClearOfShown(life, size, 0f, siblings));
+        foreach (var across in (ReadOnlySpan<float>)[-step, step])
+        {
+            if (best.Y > 0f && across != 0f && ClearOfShown(life, size, across, siblings) is var start && start < best.Y - FontSize / 2f)
+                best = new Vector2(across, start);
+        }
+
+        return best;
+    }
+
+    /// <summary>
+    /// The lowest start at that distance across from which a new text of that size and life stays clear of each text still showing, for as long as both
+    /// show, by the width of both outlines: its own, and those of a sibling without scatter that stand across the same columns, with
+    /// a gap between them so that two numbers side by side do not read as one. Sizes, lines and scales may differ, as between the
+    /// numbers of hits and the status texts of units that stand together. Texts slow down as they rise, so one that came a little
+    /// earlier would otherwise be caught up with. A text may start under one that has risen far enough.
+    /// </summary>
+    float ClearOfShown(float life, Vector2 size, float across, bool siblings)
     {
         _barred.Clear();
         foreach (var shown in _floaters)
-            Bar(shown, 0f, Rise, life);
+        {
+            if (MathF.Abs(shown.Start.X - across) < (size.X + shown.Size.X + FontSize) / 2f)
+                Bar(shown, Vector2.Zero, Vector2.One, Rise, life, size);
+        }
 
-        if (Object.Parent is { } parent)
+        if (siblings && Object.Parent is { } parent)
         {
             var scale = Object.LocalScale.XY();
             foreach (var sibling in parent.Children)
@@ -84,11 +119,12 @@ public sealed class FloatingText : Component
                     || other.Scatter != Vector2.Zero)
                     continue;
 
-                var apart = (sibling.LocalPosition - Object.LocalPosition).XY() / scale;
+                var (apart, ratio) = ((sibling.LocalPosition - Object.LocalPosition).XY() / scale, sibling.LocalScale.XY() / scale);
                 foreach (var shown in other._floaters)
                 {
-                    if (MathF.Abs(apart.X + shown.Start.X) < (width + shown.Width) / 2f)
-                        Bar(shown, apart.Y, other.Rise, life);
+                    var gap = (size.X + ratio.X * shown.Size.X + FontSize) / 2f;
+                    if (MathF.Abs(apart.X + ratio.X * shown.Start.X - across) < gap)
+                        Bar(shown, apart, ratio, other.Rise, life, size);
                 }
             }
         }
@@ -104,19 +140,24 @@ public sealed class FloatingText : Component
         return lowest;
     }
 
-    /// <summary>Bars the starts from which a new text of that life would come within a line of a shown one, so far above.</summary>
-    void Bar(Floater shown, float above, float rise, float life)
+    /// <summary>
+    /// Bars the starts from which a new text of that size and life would come too close to a shown one, whose object stands so far
+    /// off and at that scale to this one.
+    /// </summary>
+    void Bar(Floater shown, Vector2 apart, Vector2 ratio, float rise, float life, Vector2 size)
     {
         var (age, low, high) = (Time.Now - shown.Birth, float.PositiveInfinity, float.NegativeInfinity);
         var together = MathF.Min(shown.Life - age, life);
         for (var i = 0; i <= ClearanceSamples; i++)
         {
             var later = together * i / ClearanceSamples;
-            var gap = shown.Start.Y + above + rise * Ease.SineOut.Apply(Maths.Clamp01((age + later) / shown.Life)) - Risen(later, life);
+            var height = shown.Start.Y + rise * Ease.SineOut.Apply(Maths.Clamp01((age + later) / shown.Life));
+            var gap = apart.Y + ratio.Y * height - Risen(later, life);
             (low, high) = (MathF.Min(low, gap), MathF.Max(high, gap));
         }
 
-        _barred.Add((low - Line, high + Line));
+        var clear = (size.Y + ratio.Y * shown.Size.Y) / 2f + Outline + ratio.Y * shown.Outline;
+        _barred.Add((low - clear, high + clear));
     }
 
     bool IsFree(float start)
@@ -146,5 +187,6 @@ public sealed class FloatingText : Component
         _spare.Push(floater.Label);
     }
 
-    readonly record struct Floater(Label Label, Vector2 Start, float Birth, float Life, float Width);
+    /// <summary>A text on its way; its size is that of the letters without the outline, over all its lines.</summary>
+    readonly record struct Floater(Label Label, Vector2 Start, float Birth, float Life, Vector2 Size, float Outline);
 }
