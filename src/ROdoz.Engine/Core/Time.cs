@@ -34,6 +34,9 @@ public static class Time
 
     internal static double RealSeconds { get; private set; }
 
+    /// <summary>Sets the game clock back to its start, so that a run that must repeat itself meets the same roundings.</summary>
+    internal static void RestartGameClock() => GameSeconds = 0;
+
     internal static void BeginFrame(float realDelta)
     {
         FrameCount++;
