@@ -73,7 +73,7 @@ partial class ROdozEventDungeonInfo
             {
                 TakeOver(reply);
                 Shell.Manager.Show<ROdozPopupCompleteReward>(Kind.Popup_CompleteReward)?.Set(
-                    reply.storyReward, reply.completeReward, quest.questName);
+                    reply.storyReward, reply.completeReward, quest.questNameKey);
             }
             else if (reply.Code != AlreadyCleared)
             {
