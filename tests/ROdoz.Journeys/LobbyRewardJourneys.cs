@@ -149,6 +149,7 @@ public class LobbyRewardJourneys
 
         player.UntilShown(Kind.Popup_CompleteReward);
         Look(player, "event-story-reward");
+        Assert.True(player.Sees(episodes[0].questNameKey + Shell.Say("eventdungeon_complete")));
         player.Tap("OK");
         Assert.Contains(episodes[1].id, Data.UdEventDungeonInfo.Keys);
         player.UntilShown(Kind.Obj_WorldButton);
