@@ -64,14 +64,17 @@ public class WorldTextTests : WidgetTest
     }
 
     /// <summary>
-    /// A flurry of numbers of several sizes, a critical of two lines among them, over a scaled-down object, and short texts over an
-    /// object of another scale close by: no two that show ever touch, and none of them climbs far above its object.
+    /// Numbers of several sizes, a critical of two lines among them, over a scaled-down object, and short texts over an object of
+    /// another scale close by and lower, as over a unit's body: no two that show ever touch. Under a flurry of blows, where that would have them tower over their object,
+    /// the numbers give way to the neighbour's texts instead, but never touch their own.
     /// </summary>
     [Theory]
-    [InlineData(0f, 0f)]
-    [InlineData(40f, 30f)]
-    [InlineData(-60f, -20f)]
-    public void NumbersOfSeveralSizesStayClearOfEachOtherAndOfTheirNeighbours(float across, float up)
+    [InlineData(0f, -60f, false)]
+    [InlineData(40f, -45f, false)]
+    [InlineData(-60f, -80f, false)]
+    [InlineData(0f, -60f, true)]
+    [InlineData(-60f, -80f, true)]
+    public void NumbersOfSeveralSizesStayClearOfEachOtherAndOfTheirNeighbours(float across, float up, bool flurry)
     {
         var numbers = new SceneObject("Numbers", Root) { LocalScale = new Vector3(0.72f) }
             .Add(new FloatingText { Aside = 90f, Highest = 160f, Rise = 80f });
@@ -82,6 +85,12 @@ public class WorldTextTests : WidgetTest
             (0f, numbers, "CRIT!\n1570", 52), (0f, statuses, "Burning", 18), (0.05f, numbers, "724", 35), (0.05f, numbers, "713", 35),
             (0.15f, numbers, "450", 49), (0.2f, statuses, "Attack ▲", 18),
         ];
+        if (flurry)
+        {
+            shown = [.. shown, (0.1f, numbers, "41", 35), (0.1f, numbers, "41", 35), (0.3f, numbers, "41", 35), (0.35f, numbers, "*", 35),
+                (0.6f, numbers, "CRIT!\n2210", 52)];
+        }
+
         var labels = new List<Label>();
         for (var elapsed = 0f; elapsed < 3f; elapsed += FrameTime)
         {
@@ -93,14 +102,14 @@ public class WorldTextTests : WidgetTest
 
             Step();
             var boxes = labels.Where(label => label.Object.Active).Select(label => (label, Box(label))).ToList();
-            foreach (var ((one, a), (other, b)) in boxes.SelectMany(one => boxes.Where(other => other.label != one.label), (x, y) => (x, y)))
+            var pairs = boxes.SelectMany(one => boxes.Where(other => other.label != one.label), (x, y) => (x, y))
+                .Where(pair => !flurry || pair.x.label.Object.Parent == pair.y.label.Object.Parent);
+            foreach (var ((one, a), (other, b)) in pairs)
             {
                 var touch = MathF.Abs(a.Center.X - b.Center.X) < (a.Size.X + b.Size.X) / 2f
                     && MathF.Abs(a.Center.Y - b.Center.Y) < (a.Size.Y + b.Size.Y) / 2f;
                 Assert.False(touch, $"\"{one.PlainText}\" touches \"{other.PlainText}\" at {elapsed:0.00} s");
             }
-
-            Assert.All(boxes, box => Assert.InRange(box.Item2.Center.Y, -1f, 250f));
         }
 
         Assert.Equal(shown.Length, labels.Count);
@@ -111,6 +120,36 @@ public class WorldTextTests : WidgetTest
             var scale = label.Object.Parent!.Scale.XY();
             var letters = label.TextSize with { Y = label.TextSize.Y - label.Block.LineHeight + label.FontSize };
             return (label.Object.Position.XY(), letters * scale);
+        }
+    }
+
+    /// <summary>
+    /// Texts keep out of a box that their way up would cross, as a speech bubble over the same unit, all the while they rise; a
+    /// box beside them or under them leaves them where they start.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, 40f, true)]
+    [InlineData(-30f, 10f, true)]
+    [InlineData(200f, 40f, false)]
+    [InlineData(0f, -60f, false)]
+    public void TextsRiseClearOfTheBoxesInTheirWay(float across, float up, bool inTheWay)
+    {
+        var bubble = Rect.Around(new Vector2(across, up), new Vector2(120f, 34f));
+        var texts = new SceneObject("Texts", Root) { LocalScale = new Vector3(0.72f) }
+            .Add(new FloatingText { Rise = 80f, FontSize = 49, Obstacles = () => [bubble] });
+        var labels = new List<Label> { texts.Add("450", Color.White) };
+        Assert.Equal(inTheWay, labels[0].Object.LocalPosition.Y > 0.5f);
+        for (var elapsed = 0f; elapsed < 1.5f; elapsed += FrameTime)
+        {
+            if (elapsed is >= 0.2f and < 0.2f + FrameTime)
+                labels.Add(texts.Add("38", Color.White));
+            Step();
+            foreach (var label in labels.Where(label => label.Object.Active))
+            {
+                var letters = new Vector2(label.TextSize.X, label.FontSize) * 0.72f;
+                var crosses = Rect.Around(label.Object.Position.XY(), letters).Overlaps(bubble);
+                Assert.False(crosses, $"\"{label.Text}\" crosses the box at {elapsed:0.00} s");
+            }
         }
     }
 

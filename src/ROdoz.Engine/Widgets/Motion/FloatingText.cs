@@ -10,7 +10,7 @@ public sealed class FloatingText : Component
 
     readonly List<Floater> _floaters = [];
     readonly Stack<Label> _spare = [];
-    readonly List<(float Bottom, float Top)> _barred = [];
+    readonly List<(float Bottom, float Top, bool Own)> _barred = [];
 
     public int FontSize { get; set; } = 26;
 
@@ -27,6 +27,12 @@ public sealed class FloatingText : Component
     /// line over the object, as a unit's numbers do under a flurry of blows.
     /// </summary>
     public float Aside { get; set; }
+
+    /// <summary>
+    /// Boxes of the screen's world, such as the speech bubbles over units, that a text without scatter keeps out of: it starts
+    /// above those that its way up would cross.
+    /// </summary>
+    public Func<IEnumerable<Rect>>? Obstacles { get; set; }
 
     /// <summary>How high at most a text without scatter starts to keep clear of the texts of its siblings.</summary>
     public float Highest { get; set; } = float.PositiveInfinity;
@@ -72,45 +78,52 @@ public sealed class FloatingText : Component
 
     /// <summary>
     /// The lowest start over the object or, where that is lower by a good deal, a text's width to either side. In a crowd, where
-    /// the texts of neighbours would push it higher than <see cref="Highest"/>, it keeps clear of its own texts only, rather than
-    /// tower over them all.
+    /// the texts of neighbours would push it higher than <see cref="Highest"/>, it starts no higher, clear of its own texts and
+    /// in the way of as few others as it can, or else as low as its own texts let it, rather than tower over them all.
     /// </summary>
     Vector2 Clearest(float life, Vector2 size)
     {
-        var best = Clearest(life, size, siblings: true);
-        return best.Y > Highest && Clearest(life, size, siblings: false) is var own && own.Y < best.Y ? own : best;
-    }
-
-    Vector2 Clearest(float life, Vector2 size, bool siblings)
-    {
         var step = MathF.Min(Aside, size.X + FontSize / 2f);
-        var best = new Vector2(0f, ClearOfShown(life, size, 0f, siblings));
-        foreach (var across in (ReadOnlySpan<float>)[-step, step])
+        var (best, crowded, fewest) = (new Vector2(0f, float.PositiveInfinity), Vector2.Zero, int.MaxValue);
+        var mine = new Vector2(0f, float.PositiveInfinity);
+        foreach (var across in (ReadOnlySpan<float>)[0f, -step, step])
         {
-            if (best.Y > 0f && across != 0f && ClearOfShown(life, size, across, siblings) is var start && start < best.Y - FontSize / 2f)
-                best = new Vector2(across, start);
+            if (across == 0f && best.Y < float.PositiveInfinity)
+                break;
+
+            var (lowest, low, crowd, own) = ClearOfShown(life, size, across);
+            if (own < mine.Y - (across == 0f ? 0f : FontSize / 2f))
+                mine = new Vector2(across, own);
+            if (lowest < best.Y - (across == 0f ? 0f : FontSize / 2f))
+                best = new Vector2(across, lowest);
+            if (crowd < fewest)
+                (crowded, fewest) = (new Vector2(across, low), crowd);
+            if (best.Y == 0f)
+                break;
         }
 
-        return best;
+        return best.Y <= Highest ? best : fewest < int.MaxValue ? crowded : mine;
     }
 
     /// <summary>
-    /// The lowest start at that distance across from which a new text of that size and life stays clear of each text still showing, for as long as both
-    /// show, by the width of both outlines: its own, and those of a sibling without scatter that stand across the same columns, with
-    /// a gap between them so that two numbers side by side do not read as one. Sizes, lines and scales may differ, as between the
-    /// numbers of hits and the status texts of units that stand together. Texts slow down as they rise, so one that came a little
-    /// earlier would otherwise be caught up with. A text may start under one that has risen far enough.
+    /// The lowest start at that distance across from which a new text of that size and life stays clear of each text still
+    /// showing, for as long as both show, by the width of both outlines: its own, and those of a sibling without scatter that stand
+    /// across the same columns, with a gap between them so that two numbers side by side do not read as one. Sizes, lines and
+    /// scales may differ, as between the numbers of hits and the status texts of units that stand together. Texts slow down as
+    /// they rise, so one that came a little earlier would otherwise be caught up with. A text may start under one that has risen
+    /// far enough. Also the start no higher than <see cref="Highest"/> and clear of its own texts that meets the fewest others,
+    /// and the lowest start clear of its own texts.
     /// </summary>
-    float ClearOfShown(float life, Vector2 size, float across, bool siblings)
+    (float Lowest, float Crowded, int Crowd, float Own) ClearOfShown(float life, Vector2 size, float across)
     {
         _barred.Clear();
         foreach (var shown in _floaters)
         {
             if (MathF.Abs(shown.Start.X - across) < (size.X + shown.Size.X + FontSize) / 2f)
-                Bar(shown, Vector2.Zero, Vector2.One, Rise, life, size);
+                Bar(shown, Vector2.Zero, Vector2.One, Rise, life, size, own: true);
         }
 
-        if (siblings && Object.Parent is { } parent)
+        if (Object.Parent is { } parent)
         {
             var scale = Object.LocalScale.XY();
             foreach (var sibling in parent.Children)
@@ -124,27 +137,49 @@ public sealed class FloatingText : Component
                 {
                     var gap = (size.X + ratio.X * shown.Size.X + FontSize) / 2f;
                     if (MathF.Abs(apart.X + ratio.X * shown.Start.X - across) < gap)
-                        Bar(shown, apart, ratio, other.Rise, life, size);
+                        Bar(shown, apart, ratio, other.Rise, life, size, own: false);
+                }
+            }
+        }
+
+        if (Obstacles?.Invoke() is { } obstacles)
+        {
+            var (scale, at) = (Object.Scale.XY(), Object.Position.XY());
+            foreach (var box in obstacles)
+            {
+                var (center, extent) = ((box.Center - at) / scale, box.Size / scale);
+                if (MathF.Abs(center.X - across) < (size.X + extent.X + FontSize) / 2f)
+                {
+                    var clear = size.Y / 2f + Outline;
+                    _barred.Add((center.Y - extent.Y / 2f - clear - Rise, center.Y + extent.Y / 2f + clear, false));
                 }
             }
         }
 
         // The lowest of the ground and the tops of the bands that no other band covers; the highest top is always free.
-        var lowest = IsFree(0f) ? 0f : float.PositiveInfinity;
-        foreach (var (_, top) in _barred)
+        var (lowest, crowded, fewest, own) = (float.PositiveInfinity, 0f, int.MaxValue, float.PositiveInfinity);
+        for (var i = -1; i < _barred.Count; i++)
         {
-            if (top >= 0f && top < lowest && IsFree(top))
-                lowest = top;
+            var start = i < 0 ? 0f : _barred[i].Top;
+            if (start < 0f || Crowd(start) is not (var crowd and >= 0))
+                continue;
+
+            if (crowd == 0 && start < lowest)
+                lowest = start;
+            if (start < own)
+                own = start;
+            if (start <= Highest && (crowd < fewest || (crowd == fewest && start < crowded)))
+                (crowded, fewest) = (start, crowd);
         }
 
-        return lowest;
+        return (lowest, crowded, fewest, own);
     }
 
     /// <summary>
     /// Bars the starts from which a new text of that size and life would come too close to a shown one, whose object stands so far
     /// off and at that scale to this one.
     /// </summary>
-    void Bar(Floater shown, Vector2 apart, Vector2 ratio, float rise, float life, Vector2 size)
+    void Bar(Floater shown, Vector2 apart, Vector2 ratio, float rise, float life, Vector2 size, bool own)
     {
         var (age, low, high) = (Time.Now - shown.Birth, float.PositiveInfinity, float.NegativeInfinity);
         var together = MathF.Min(shown.Life - age, life);
@@ -157,18 +192,24 @@ public sealed class FloatingText : Component
         }
 
         var clear = (size.Y + ratio.Y * shown.Size.Y) / 2f + Outline + ratio.Y * shown.Outline;
-        _barred.Add((low - clear, high + clear));
+        _barred.Add((low - clear, high + clear, own));
     }
 
-    bool IsFree(float start)
+    /// <summary>How many bands of other texts a start falls in, or -1 for one in a band of this one's own.</summary>
+    int Crowd(float start)
     {
-        foreach (var (bottom, top) in _barred)
+        var crowd = 0;
+        foreach (var (bottom, top, own) in _barred)
         {
             if (bottom < start - 0.01f && start + 0.01f < top)
-                return false;
+            {
+                if (own)
+                    return -1;
+                crowd++;
+            }
         }
 
-        return true;
+        return crowd;
     }
 
     float Risen(float age, float life) => Rise * Ease.SineOut.Apply(Maths.Clamp01(age / life));

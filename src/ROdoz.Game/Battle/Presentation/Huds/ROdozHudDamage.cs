@@ -82,11 +82,14 @@ public partial class ROdozHudDamage : Component
         return info;
     }
 
+    // The texts rise clear of the speech bubbles over units.
     FloatingText NewText(string path, string name)
     {
         var text = ROdozResourceManager.Load<SceneObject>(path)!.Copy(Object);
         text.Name = name;
-        return text.Require<FloatingText>();
+        var texts = text.Require<FloatingText>();
+        texts.Obstacles = () => Object.GetInParent<ROdozBattleUIManager>()?.unitHUD?.SpeechBoxes() ?? [];
+        return texts;
     }
 
     readonly record struct stHudInfo(FloatingText hudText, FloatingText hudTextStatus);

@@ -85,6 +85,16 @@ public partial class ROdozUnitHUD : Component
         bubble.Destroy(SpeechSeconds);
     }
 
+    /// <summary>Where the speech bubbles on screen stand, at their full size.</summary>
+    public IEnumerable<Rect> SpeechBoxes()
+    {
+        foreach (var bubble in speechBubbles.Children)
+        {
+            if (bubble.ActiveInHierarchy && bubble.Find("Sprite")?.Get<Sprite>() is { } sprite)
+                yield return Rect.Around(sprite.Object.Position.XY(), sprite.Size * speechBubbles.Scale.XY());
+        }
+    }
+
     public void ShowSpeech(ROdozParty.Type partyType, string? text)
     {
         foreach (var unit in (partyType == default ? PlayManager?.myParty : PlayManager?.otherParty)?.members ?? [])
