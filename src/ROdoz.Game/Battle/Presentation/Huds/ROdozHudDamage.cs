@@ -82,13 +82,13 @@ public partial class ROdozHudDamage : Component
         return info;
     }
 
-    // The texts rise clear of the speech bubbles over units.
+    // The texts rise clear of the speech bubbles over units, and of the faces that stand over them while the player chooses a target.
     FloatingText NewText(string path, string name)
     {
         var text = ROdozResourceManager.Load<SceneObject>(path)!.Copy(Object);
         text.Name = name;
         var texts = text.Require<FloatingText>();
-        texts.Obstacles = () => Object.GetInParent<ROdozBattleUIManager>()?.unitHUD?.SpeechBoxes() ?? [];
+        texts.Obstacles = () => Object.GetInParent<ROdozBattleUIManager>()?.unitHUD?.CoveredBoxes() ?? [];
         return texts;
     }
 

@@ -85,13 +85,19 @@ public partial class ROdozUnitHUD : Component
         bubble.Destroy(SpeechSeconds);
     }
 
-    /// <summary>Where the speech bubbles on screen stand, at their full size.</summary>
-    public IEnumerable<Rect> SpeechBoxes()
+    /// <summary>Where the speech bubbles on screen and the faces shown for target choice stand, at their full size.</summary>
+    public IEnumerable<Rect> CoveredBoxes()
     {
         foreach (var bubble in speechBubbles.Children)
         {
             if (bubble.ActiveInHierarchy && bubble.Find("Sprite")?.Get<Sprite>() is { } sprite)
                 yield return Rect.Around(sprite.Object.Position.XY(), sprite.Size * speechBubbles.Scale.XY());
+        }
+
+        foreach (var (_, select, _) in _followers.Values)
+        {
+            if (select is { isShowing: true } && select.Object.Get<Widget>() is { } face)
+                yield return Rect.Around(face.Object.Position.XY(), face.Size * selectHuds.Scale.XY());
         }
     }
 
