@@ -4,7 +4,8 @@ namespace ROdoz.Engine.Widgets;
 public sealed class FloatingText : Component
 {
     const float PopSeconds = 0.18f;
-    const float PopScale = 1.6f;
+    // Small enough that a text in its pop does not run into those that stand in the line with it or beside it.
+    const float PopScale = 1.3f;
     const float FadeSeconds = 0.35f;
     const int ClearanceSamples = 12;
 
