@@ -177,6 +177,25 @@ public sealed class FrameJourneys : IDisposable
     });
 
     [Fact]
+    public void The_day_and_the_week_are_worked_out_again_only_when_the_day_runs_out() =>
+        Journey.Play(new Session(HasWindow: false), player =>
+        {
+            // Sunday noon: the day ends at Monday's midnight, and so does the week.
+            ROdozUserPointManager.Init(new DateTime(2026, 1, 4, 12, 0, 0));
+            var monday = ROdozUserPointManager.GetTimestamp(new DateTime(2026, 1, 5));
+            Assert.Equal((monday, monday), (ROdozUserPointManager.resetTodayTime, ROdozUserPointManager.resetWeekendTime));
+
+            var soon = (long)ROdozUserPointManager.currentDate + 2;
+            (ROdozUserPointManager.resetTodayTime, ROdozUserPointManager.remainTodayTime) = (soon, 2f);
+            player.Wait(1f);
+            Assert.Equal(soon, ROdozUserPointManager.resetTodayTime);
+            Assert.InRange(ROdozUserPointManager.remainTodayTime, 0.5f, 1.5f);
+
+            player.Wait(2f);
+            Assert.Equal((monday, monday), (ROdozUserPointManager.resetTodayTime, ROdozUserPointManager.resetWeekendTime));
+        });
+
+    [Fact]
     public void Settings_and_parties_outlive_a_launch_and_a_damaged_file_gives_the_defaults()
     {
         var session = new Session(DataFolder: _folder.FullName);

@@ -120,16 +120,17 @@ public sealed class RecordTests : IDisposable
             [3] = new() { structureSeq = 3, structureId = 30 },
             [4] = new() { structureSeq = 4, structureId = 40, nextStructureId = 50 },
             [5] = new() { structureSeq = 5, structureId = 10 },
+            [6] = new() { structureSeq = 6, structureId = 10, isConstruct = "0" },
         };
-        var town = new[] { 1L, 2, 3, 4 }.ToDictionary(seq => seq, seq => new UdTown { structureSeq = seq });
+        var town = new[] { 1L, 2, 3, 4, 6 }.ToDictionary(seq => seq, seq => new UdTown { structureSeq = seq });
 
         UdTownStructure.GetStatus(2, out var second, town, structures);
         UdTownStructure.GetStatus(1, out var first, town, structures);
         var bonus = new ROdozFormulaTownStat(town, structures).GetTownBonus(2);
 
-        Assert.Equal((5.0, 3.0), (second[(int)StatType.Strength], second[(int)StatType.Dodge]));
+        Assert.Equal((10.0, 3.0), (second[(int)StatType.Strength], second[(int)StatType.Dodge]));
         Assert.Equal((0.0, 3.0), (first[(int)StatType.Strength], first[(int)StatType.Dodge]));
-        Assert.Equal((5.0, 0.0), (bonus?.strength, bonus?[StatType.Dodge]));
+        Assert.Equal((10.0, 0.0), (bonus?.strength, bonus?[StatType.Dodge]));
     }
 
     [Fact]

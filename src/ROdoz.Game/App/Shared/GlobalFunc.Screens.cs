@@ -3,13 +3,16 @@ namespace ROdoz.Game.App;
 // Coming back from a battle: reopening the screen that the player left, and announcing the contents that a new rank has opened.
 partial class GlobalFunc
 {
-    static readonly Dictionary<OpenContents, Kind> ShortcutScreens = new()
+    /// <summary>The screen of each announced content, and whether its popup offers a way in.</summary>
+    static readonly Dictionary<OpenContents, (Kind Screen, bool IsEnter)> Targets = new()
     {
-        [OpenContents.SpDungeon] = Kind.SPDungeon,
-        [OpenContents.BossDungeon] = Kind.SpecialStage_BossDungeon,
-        [OpenContents.Dimension] = Kind.Dimension,
-        [OpenContents.Raid] = Kind.Raid,
-        [OpenContents.Arena] = Kind.Arena_Lobby,
+        [OpenContents.SpDungeon] = (Kind.SPDungeon, true),
+        [OpenContents.BossDungeon] = (Kind.SpecialStage_BossDungeon, true),
+        [OpenContents.Dimension] = (Kind.Dimension, true),
+        [OpenContents.Raid] = (Kind.Raid, true),
+        [OpenContents.Arena] = (Kind.Arena_Lobby, true),
+        [OpenContents.Intrusion] = (Kind.None, false),
+        [OpenContents.Chatting] = (Kind.None, false),
     };
 
     static ROdozUIManager UI => ROdozUIManager.Inst;
@@ -43,13 +46,22 @@ partial class GlobalFunc
     /// <summary>Announces the newly opened contents one after another, on the world map only, and tells whether there are any.</summary>
     public bool ShowOpenContent()
     {
-        if (Global.openContents == 0 || Scenes.Active.Name != "Main")
+        if (Global.openContents == 0)
             return false;
 
-        var queue = Announcements().Where(entry => (Global.openContents & (int)entry.openContent) != 0).ToList();
+        var ranks = new UnlockRanks(
+            Rank(GdDungeonLimitedRank.DungeonType.Boss), Rank(GdDungeonLimitedRank.DungeonType.Arena),
+            Rank(GdDungeonLimitedRank.DungeonType.Dimension), Rank(GdDungeonLimitedRank.DungeonType.Intrusion),
+            Rank(GdDungeonLimitedRank.DungeonType.Raid), GdSpecialDungeonSchedule.GetMinLv());
+        if (Scenes.Active.Name != "Main")
+            return false;
+
+        var queue = Announcements(Global.openContents, ranks).ToList();
         Global.openContents = 0;
         _OpenContentPopup(queue);
         return queue.Count > 0;
+
+        static int Rank(GdDungeonLimitedRank.DungeonType type) => GdDungeonLimitedRank.GetData(type).limitedRank;
     }
 
     static void Reopen(MainUIState state)
@@ -89,27 +101,28 @@ partial class GlobalFunc
         }
     }
 
-    /// <summary>Every announcement whose content the server has not switched off, in the order shown.</summary>
-    static IEnumerable<tagOpenContentInfo> Announcements()
+    /// <summary>The pending announcements whose content the server has not switched off, in the order shown.</summary>
+    static IEnumerable<tagOpenContentInfo> Announcements(int pending, UnlockRanks ranks)
     {
-        if (Data.CheckOpenContent(UdEventDungeon.Contents.boss))
-            yield return Entry(
-                OpenContents.BossDungeon, "special_boss_dungeon", "bossdungeon", Rank(GdDungeonLimitedRank.DungeonType.Boss));
-        yield return Entry(OpenContents.Chatting, "open_content_open_chatting", "chatting", Global.MIN_CHAT_RANK);
-        if (Data.CheckOpenContent(UdEventDungeon.Contents.arena))
-            yield return Entry(OpenContents.Arena, "arena", "arena", Rank(GdDungeonLimitedRank.DungeonType.Arena));
-        if (Data.CheckOpenContent(UdEventDungeon.Contents.dimension))
-            yield return Entry(OpenContents.Dimension, "75", "dimension", Rank(GdDungeonLimitedRank.DungeonType.Dimension));
-        yield return Entry(OpenContents.Intrusion, "intrusion", "intrusion", Rank(GdDungeonLimitedRank.DungeonType.Intrusion));
-        if (Data.CheckOpenContent(UdEventDungeon.Contents.raid))
-            yield return Entry(OpenContents.Raid, "special_raid", "raid", Rank(GdDungeonLimitedRank.DungeonType.Raid));
-        if (Data.CheckOpenContent(UdEventDungeon.Contents.dailydungeon))
-            yield return Entry(OpenContents.SpDungeon, "special_dungeon", "spdungeon", GdSpecialDungeonSchedule.GetMinLv());
+        if (Pends(OpenContents.BossDungeon) && Data.CheckOpenContent(UdEventDungeon.Contents.boss))
+            yield return Entry(OpenContents.BossDungeon, "special_boss_dungeon", "open_content_bossdungeon", ranks.Boss);
+        if (Pends(OpenContents.Chatting))
+            yield return Entry(OpenContents.Chatting, "open_content_open_chatting", "open_content_chatting", Global.MIN_CHAT_RANK);
+        if (Pends(OpenContents.Arena) && Data.CheckOpenContent(UdEventDungeon.Contents.arena))
+            yield return Entry(OpenContents.Arena, "arena", "open_content_arena", ranks.Arena);
+        if (Pends(OpenContents.Dimension) && Data.CheckOpenContent(UdEventDungeon.Contents.dimension))
+            yield return Entry(OpenContents.Dimension, "75", "open_content_dimension", ranks.Dimension);
+        if (Pends(OpenContents.Intrusion))
+            yield return Entry(OpenContents.Intrusion, "intrusion", "open_content_intrusion", ranks.Intrusion);
+        if (Pends(OpenContents.Raid) && Data.CheckOpenContent(UdEventDungeon.Contents.raid))
+            yield return Entry(OpenContents.Raid, "special_raid", "open_content_raid", ranks.Raid);
+        if (Pends(OpenContents.SpDungeon) && Data.CheckOpenContent(UdEventDungeon.Contents.dailydungeon))
+            yield return Entry(OpenContents.SpDungeon, "special_dungeon", "open_content_spdungeon", ranks.SpDungeon);
 
-        static int Rank(GdDungeonLimitedRank.DungeonType type) => GdDungeonLimitedRank.GetData(type).limitedRank;
+        bool Pends(OpenContents content) => (pending & (int)content) != 0;
 
-        static tagOpenContentInfo Entry(OpenContents content, string titleKey, string textName, int rank) =>
-            new(LocalizationManager.GT_Etc(titleKey), string.Format(LocalizationManager.GT_Etc($"open_content_{textName}"), rank), content);
+        static tagOpenContentInfo Entry(OpenContents content, string titleKey, string textKey, int rank) =>
+            new(LocalizationManager.GT_Etc(titleKey), string.Format(LocalizationManager.GT_Etc(textKey), rank), content);
     }
 
     /// <summary>Shows the first entry, after whatever the tutorial wants to play before it.</summary>
@@ -118,35 +131,59 @@ partial class GlobalFunc
         if (list is not [var first, ..])
             return;
 
+        if (!Targets.TryGetValue(first.openContent, out var target))
+        {
+            Log.Error($"{first.openContent}");
+            return;
+        }
+
         if (Global.actionStart is null)
         {
-            _OutputOpenPopup(list);
+            _OutputOpenPopup(list, target.Screen, target.IsEnter);
             return;
         }
 
         Global.actionEnd = () =>
         {
             Global.actionEnd = null;
-            _OutputOpenPopup(list);
+            _OutputOpenPopup(list, target.Screen, target.IsEnter);
         };
         Global.actionStart(first.openContent);
     }
 
-    static void _OutputOpenPopup(List<tagOpenContentInfo> list)
+    static void _OutputOpenPopup(List<tagOpenContentInfo> list, Kind kind, bool isEnter)
     {
         var (title, text, content) = list[0];
         WorldButtons?.SetOpenLockAni(content);
         if (UI.Show<ROdozOpenContents>(Kind.Obj_PopupOpenContents, true) is not { } popup)
             return;
 
-        var hasShortcut = ShortcutScreens.ContainsKey(content);
-        Action ok = content == OpenContents.Intrusion
-            ? () => Enter(content)
-            : () => popup.After(0f, () => GoOnOnceClosed(popup, list[1..]));
         popup.SetCurrentContents(content);
-        popup.Set(
-            title, text, LocalizationManager.GT_Etc("ok"), ok,
-            hasShortcut ? LocalizationManager.GT_Etc("open_content") : null, hasShortcut ? () => Enter(content) : null);
+        var ok = LocalizationManager.GT_Etc("ok");
+        if (isEnter)
+        {
+            popup.Set(title, text, ok, () =>
+            {
+                Global.openContents &= ~(int)content;
+                GoOnOnceClosed(popup, list[1..]);
+            }, LocalizationManager.GT_Etc("open_content"), () => Enter(content, kind));
+            return;
+        }
+
+        popup.Set(title, text, ok, () =>
+        {
+            if (content != OpenContents.Intrusion)
+            {
+                GoOnOnceClosed(popup, list[1..]);
+                return;
+            }
+
+            if (WorldButtons is { } buttons)
+            {
+                buttons.OnClickIntrusion();
+                buttons.SetOpenContents();
+            }
+        }, null, null);
     }
 
     /// <summary>The popup closes itself after its handler, and would take the next announcement with it.</summary>
@@ -159,16 +196,17 @@ partial class GlobalFunc
     }
 
     /// <summary>Goes to a content, which ends the series of announcements.</summary>
-    static void Enter(OpenContents content)
+    static void Enter(OpenContents content, Kind kind)
     {
         if (content == OpenContents.Dimension)
             WorldButtons?.OnClickDimension();
-        else if (content == OpenContents.Intrusion)
-            WorldButtons?.OnClickIntrusion();
         else
-            UI.Show(ShortcutScreens[content], true);
+            UI.Show(kind, true);
         WorldButtons?.SetOpenContents();
     }
+
+    /// <summary>The ranks that the announcements name, read before they are built.</summary>
+    readonly record struct UnlockRanks(int Boss, int Arena, int Dimension, int Intrusion, int Raid, int SpDungeon);
 
     /// <summary>One announcement waiting to be shown.</summary>
     public readonly record struct tagOpenContentInfo(string title, string text, OpenContents openContent);

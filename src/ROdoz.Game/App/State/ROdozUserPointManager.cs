@@ -114,6 +114,15 @@ public sealed partial class ROdozUserPointManager : Component
         if (remainDimensionTime > 0)
             remainDimensionTime = SecondsUntil(resetDimensionTime);
 
-        RefreshDate();
+        // The resets are worked out again only when the day runs out or were never worked out.
+        if (resetWeekendTime < 1)
+            RefreshDate();
+        else
+            remainWeekendTime = SecondsUntil(resetWeekendTime);
+
+        if (remainTodayTime > 0)
+            remainTodayTime = SecondsUntil(resetTodayTime);
+        else
+            RefreshDate();
     }
 }

@@ -15,7 +15,10 @@ public struct UdTownStructure
     public string sno;
 
     /// <summary>Whether its first build or a level-up has yet to be completed.</summary>
-    internal readonly bool IsBusy => isConstruct == "0" || nextStructureId != 0;
+    internal readonly bool IsBusy => isConstruct == "0" || HasPendingWork;
+
+    /// <summary>Whether a level is being built; until it is, the structure grants no production and no bonus.</summary>
+    internal readonly bool HasPendingWork => nextStructureId != 0;
 
     GdTownStructureAbility Ability => DataManager.instance.GdTownStructureAbilityInfo.Find(structureId);
 
@@ -72,5 +75,5 @@ public struct UdTownStructure
 
     static IEnumerable<GdTownStructureAbility> Working(
         Dictionary<long, UdTown>? town = null, Dictionary<long, UdTownStructure>? owned = null) =>
-        Placed(town, owned).Where(structure => !structure.IsBusy).Select(structure => structure.Ability);
+        Placed(town, owned).Where(structure => !structure.HasPendingWork).Select(structure => structure.Ability);
 }
