@@ -28,6 +28,34 @@ public class LabelCountTests
         Assert.Equal(last, label.Written[^1]);
     }
 
+    [Fact]
+    public void A_count_reads_the_number_shown_when_it_begins_not_when_it_is_made()
+    {
+        var label = new Shown("10");
+        Time.Scale = 1f;
+        new StringIntTweenProperty(nameof(Shown.Text), 20, true, false, false, false).Start(label, 1f).Delay(0.5f);
+        label.Text = "1,000";
+        for (var frame = 0; frame < 100; frame++)
+            Frame.Step(1f / 60f);
+
+        Assert.InRange(int.Parse(label.Written[1].Replace(",", "")), 900, 1000);
+        Assert.Equal("20", label.Written[^1]);
+    }
+
+    [Theory]
+    [InlineData(25, "12")]
+    [InlineData(27, "14")]
+    [InlineData(-5, "-2")]
+    public void Halves_round_to_the_even_neighbour(int end, string halfway)
+    {
+        var label = new Shown("0");
+        Time.Scale = 1f;
+        new StringIntTweenProperty(nameof(Shown.Text), end, false, false, false, false).Start(label, 1f).Ease(_ => 0.5f);
+        Frame.Step(1f / 60f);
+
+        Assert.Equal(halfway, label.Written[^1]);
+    }
+
     sealed class Shown(string text)
     {
         public List<string> Written { get; } = [];

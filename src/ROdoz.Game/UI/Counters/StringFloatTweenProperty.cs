@@ -1,10 +1,26 @@
 namespace ROdoz.Game.UI;
 
-/// <summary>Counts a plain decimal number.</summary>
+/// <summary>Counts a decimal number, written in the shortest form that reads back the same.</summary>
 public sealed class StringFloatTweenProperty(string propertyName, float endValue, bool isRelative)
-    : StringTweenProperty(propertyName, endValue, isRelative)
+    : StringTweenProperty(propertyName, isRelative)
 {
-    protected override double Parse(string text) => float.TryParse(text, out var value) ? value : 0;
+    readonly float _originalEndValue = endValue;
+    float _startValue;
+    float _endValue;
+    float _diffValue;
 
-    protected override string Format(double value) => ((float)value).ToString();
+    protected override void Prepare(string shown, bool isFrom)
+    {
+        _endValue = _originalEndValue;
+        if (isFrom)
+            (_startValue, _endValue) = (_endValue, Parse(shown));
+        else
+            _startValue = Parse(shown);
+        _diffValue = IsRelative && !isFrom ? _endValue : _endValue - _startValue;
+    }
+
+    protected override void Step(float share) => _setter?.Invoke((_startValue + _diffValue * share).ToString());
+
+    /// <summary>Text that is no number counts as 0.</summary>
+    static float Parse(string text) => float.TryParse(text, out var value) ? value : 0;
 }

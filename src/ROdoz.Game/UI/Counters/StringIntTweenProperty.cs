@@ -2,13 +2,33 @@ namespace ROdoz.Game.UI;
 
 /// <summary>Counts a whole number, with thousands separators, a leading plus or a per cent sign if asked.</summary>
 public sealed class StringIntTweenProperty(string propertyName, int endValue, bool format, bool percent, bool isRelative, bool addPlus)
-    : StringTweenProperty(propertyName, endValue, isRelative)
+    : StringTweenProperty(propertyName, isRelative)
 {
-    protected override double Parse(string text) => int.TryParse(format ? text.Replace(",", "") : text, out var value) ? value : 0;
+    readonly int _originalEndValue = endValue;
+    int _startValue;
+    int _endValue;
+    int _diffValue;
 
-    protected override string Format(double value)
+    public bool isFormat { get; } = format;
+    public bool isPercent { get; } = percent;
+    public bool isAddPlus { get; } = addPlus;
+
+    protected override void Prepare(string shown, bool isFrom)
     {
-        var number = ((long)Math.Round(value, MidpointRounding.ToEven)).ToString(format ? "N0" : "D");
-        return $"{(addPlus ? "+" : "")}{number}{(percent ? "%" : "")}";
+        _endValue = _originalEndValue;
+        if (isFrom)
+            (_startValue, _endValue) = (_endValue, Parse(shown));
+        else
+            _startValue = Parse(shown);
+        _diffValue = IsRelative && !isFrom ? _endValue : _endValue - _startValue;
     }
+
+    protected override void Step(float share)
+    {
+        var value = (int)Math.Round(_startValue + (double)_diffValue * share, MidpointRounding.ToEven);
+        _setter?.Invoke($"{(isAddPlus ? "+" : "")}{value.ToString(isFormat ? "N0" : "D")}{(isPercent ? "%" : "")}");
+    }
+
+    /// <summary>Text that is no number counts as 0.</summary>
+    int Parse(string text) => int.TryParse(isFormat ? text.Replace(",", "") : text, out var value) ? value : 0;
 }

@@ -2,29 +2,50 @@ using System.Reflection;
 
 namespace ROdoz.Game.UI;
 
-/// <summary>Tweens a number that a string property of some object holds as text, such as a label's.</summary>
-public abstract class StringTweenProperty(string propertyName, double endValue, bool isRelative)
+/// <summary>
+/// Tweens a number that a string property of some object holds as text, such as a label's. The text is read when the
+/// tween begins, after any delay, so a count set up in advance starts from what the label shows by then.
+/// </summary>
+public abstract class StringTweenProperty(string propertyName, bool isRelative)
 {
-    /// <summary>
-    /// Starts from the number that the text shows now; a from-tween runs from the given value back to it instead.
-    /// A target without a writable text of the name is left alone.
-    /// </summary>
+    protected Action<string>? _setter;
+    Func<string>? _getter;
+
+    public string propertyName { get; } = propertyName;
+
+    protected bool IsRelative { get; } = isRelative;
+
+    /// <summary>Runs on the target for some seconds; a target without a writable text of the name is left alone.</summary>
     public Tween Start(object target, float seconds, bool isFrom = false)
+    {
+        if (!Validate(target))
+            return Tween.Pause(seconds);
+
+        var tween = Tween.Value(() =>
+        {
+            Prepare(_getter!() ?? "", isFrom);
+            return 0f;
+        }, Step, 1f, seconds);
+        return target is Entity owner ? tween.OwnedBy(owner) : tween;
+    }
+
+    /// <summary>Binds the reader and the writer of the target's text, and tells whether it has one to write.</summary>
+    public bool Validate(object target)
     {
         if (target.GetType().GetProperty(propertyName, BindingFlags.Instance | BindingFlags.Public) is not { CanWrite: true } property
             || property.PropertyType != typeof(string))
         {
-            return Tween.Pause(seconds);
+            return false;
         }
 
-        var shown = Parse(property.GetValue(target) as string ?? "");
-        var (start, change) = isFrom ? (endValue, shown - endValue) : (shown, isRelative ? endValue : endValue - shown);
-        var tween = Tween.Value(0f, 1f, seconds, share => property.SetValue(target, Format(start + change * share)));
-        return target is Entity owner ? tween.OwnedBy(owner) : tween;
+        _setter = text => property.SetValue(target, text);
+        _getter = () => property.GetValue(target) as string ?? "";
+        return true;
     }
 
-    /// <summary>Text that is no number counts as 0.</summary>
-    protected abstract double Parse(string text);
+    /// <summary>Works out the start, the end and the change from the text shown as the tween begins.</summary>
+    protected abstract void Prepare(string shown, bool isFrom);
 
-    protected abstract string Format(double value);
+    /// <summary>Writes the value reached at a share of the change, the tween's ease already applied.</summary>
+    protected abstract void Step(float share);
 }
