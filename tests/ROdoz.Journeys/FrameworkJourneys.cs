@@ -1,3 +1,5 @@
+using ROdoz.Engine.Audio;
+
 namespace ROdoz.Journeys;
 
 public class FrameworkJourneys
@@ -21,6 +23,28 @@ public class FrameworkJourneys
         player.Wait(1f);
         Assert.Equal((true, 1f), (ui.isShowing, panel.Alpha));
     });
+
+    [Fact]
+    public void A_box_clicks_once_for_its_button_and_for_the_back_key_and_its_answer_equals_a_bool() =>
+        Journey.Play(new Session(HasWindow: false), player =>
+        {
+            var speaker = new Speaker();
+            Sound.Output = speaker;
+            var answers = new List<ROdozUIPopup.Result>();
+            foreach (var press in new Action[] { () => player.Tap("Yes"), () => player.Hit(Key.Escape) })
+            {
+                Shell.Manager.ShowPopup("Once more?", "Yes", answers.Add, "No", answers.Add);
+                player.Wait(0.5f);
+                speaker.Heard.Clear();
+                press();
+                player.Wait(0.5f);
+                Assert.Equal(["Click"], speaker.Heard);
+            }
+
+            var (yes, no) = (answers[0], answers[1]);
+            Assert.True(yes == true && true == yes && yes.Equals((object)true) && !yes.Equals(null));
+            Assert.True(no == false && no != true && no.Equals((object)false) && !no.Equals((object)true));
+        });
 
     [Fact]
     public void The_push_banner_stays_seven_seconds_and_a_new_message_gets_the_full_time() =>

@@ -424,23 +424,4 @@ public class SkillRuleJourneys
         player.Wait(2f);
         Play.Play();
     }
-
-    /// <summary>A sound device that knows which clips it is playing.</summary>
-    sealed class Speaker : ISoundOutput
-    {
-        public List<string> Sounding { get; } = [];
-
-        public IPlayback Start(SoundClip clip, float volume)
-        {
-            Sounding.Add(clip.Name);
-            return new Playback(() => Sounding.Remove(clip.Name));
-        }
-
-        sealed class Playback(Action onSilenced) : IPlayback
-        {
-            public void Update(float volume, bool loops, bool paused) { }
-
-            public void Dispose() => onSilenced();
-        }
-    }
 }

@@ -16,10 +16,20 @@ public sealed partial class NetworkManager
         public UdUnit[] UdUnit = [];
         public UdScroll[] UdScroll = [];
         public UdTownStructure[] UdTownStructure = [];
+        public ReturnUnitRewardInfo[] ReturnUnitReward = [];
         public UdUnitCollectionBook[] UnitCollectionBook = [];
         public UdCollectionReward UnitCollectionReward;
         public DateTime CurrentDate;
         public MissionClearList[] MissionClearList = [];
+
+        /// <summary>What a hero that the mail could not give was turned into; the server states it, and nothing here shows it.</summary>
+        public struct ReturnUnitRewardInfo
+        {
+            public int UnitId;
+            public string Type;
+            public int Key;
+            public int Value;
+        }
     }
 
     public class TotalRewardMailResult : APIResultData

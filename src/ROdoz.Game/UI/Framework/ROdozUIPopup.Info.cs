@@ -47,9 +47,34 @@ partial class ROdozUIPopup
         };
     }
 
-    /// <summary>How a box was answered. It stands for true after OK and for false after cancel.</summary>
-    public readonly record struct Result(ROdozUIPopup popup, bool result, object? parameter)
+    /// <summary>How a box was answered. It stands for true after OK and for false after cancel, and equals that bool.</summary>
+    public readonly struct Result(ROdozUIPopup popup, bool result, object? parameter) : IEquatable<Result>, IEquatable<bool>
     {
+        public ROdozUIPopup popup { get; } = popup;
+        public bool result { get; } = result;
+        public object? parameter { get; } = parameter;
+
         public static implicit operator bool(Result answer) => answer.result;
+
+        public static bool operator ==(Result answer, bool value) => answer.result == value;
+
+        public static bool operator !=(Result answer, bool value) => answer.result != value;
+
+        public static bool operator ==(bool value, Result answer) => answer.result == value;
+
+        public static bool operator !=(bool value, Result answer) => answer.result != value;
+
+        public bool Equals(bool other) => result == other;
+
+        public bool Equals(Result other) => popup == other.popup && result == other.result && Equals(parameter, other.parameter);
+
+        public override bool Equals(object? obj) => obj switch
+        {
+            bool value => Equals(value),
+            Result other => Equals(other),
+            _ => false,
+        };
+
+        public override int GetHashCode() => HashCode.Combine(parameter?.GetHashCode() ?? 0, result);
     }
 }

@@ -70,9 +70,19 @@ public partial class ROdozUIPopup : ROdozUI
             Cancel();
     }
 
-    public void OK() => Answer(_info.okHandler, result: true);
+    /// <summary>Also what the box's OK button does, so the button itself is silent and this plays the click.</summary>
+    public void OK()
+    {
+        Sound.Play("Click");
+        Answer(_info.okHandler, result: true);
+    }
 
-    public void Cancel() => Answer(_info.cancelHandler, result: false);
+    /// <summary>Also what the back key and a tap outside do.</summary>
+    public void Cancel()
+    {
+        Sound.Play("Click");
+        Answer(_info.cancelHandler, result: false);
+    }
 
     /// <summary>Presses OK by itself after a delay in game time.</summary>
     public void OK_auto(float delayTime) => After(delayTime, OK);
@@ -86,8 +96,8 @@ public partial class ROdozUIPopup : ROdozUI
         Group("Thumbnails").As(out ui.thumbnailPos),
         Kit.Body("Label_Message").Wrap(540).As(out ui.messageLabel),
         Group("Foot",
-            Kit.Secondary("", ui.Cancel).Named("Button_Cancel").At(-ButtonX, -100).As(out ui.cancelButton).As(out ui.cancelLabel),
-            Kit.Primary("", ui.OK).Named("Button_OK").At(ButtonX, -100).As(out ui.okButton).As(out ui.okLabel)).As(out ui._foot));
+            Kit.Secondary("", ui.Cancel, handlerSounds: true).Named("Button_Cancel").At(-ButtonX, -100).As(out ui.cancelButton).As(out ui.cancelLabel),
+            Kit.Primary("", ui.OK, handlerSounds: true).Named("Button_OK").At(ButtonX, -100).As(out ui.okButton).As(out ui.okLabel)).As(out ui._foot));
 
     static string TextOr(string? text, string defaultKey) => string.IsNullOrEmpty(text) ? LocalizationManager.GT_Etc(defaultKey) : text;
 

@@ -7,12 +7,17 @@ partial class Kit
 
     const string ClickSound = "Click";
 
-    /// <summary>The one main action of a screen. Its text is the child "Label"; without a key the screen fills it.</summary>
-    public static Node Primary(string key, Action? onClick, float width = ButtonWidth, float height = ButtonHeight) =>
-        TextButton("kit_button_primary", key, onClick, width, height);
+    /// <summary>
+    /// The one main action of a screen. Its text is the child "Label"; without a key the screen fills it. A handler that plays
+    /// its own sound, as one that the back key also calls does, asks for a silent button.
+    /// </summary>
+    public static Node Primary(
+        string key, Action? onClick, float width = ButtonWidth, float height = ButtonHeight, bool handlerSounds = false) =>
+        TextButton("kit_button_primary", key, onClick, width, height, handlerSounds);
 
-    public static Node Secondary(string key, Action? onClick, float width = ButtonWidth, float height = ButtonHeight) =>
-        TextButton("kit_button_secondary", key, onClick, width, height);
+    public static Node Secondary(
+        string key, Action? onClick, float width = ButtonWidth, float height = ButtonHeight, bool handlerSounds = false) =>
+        TextButton("kit_button_secondary", key, onClick, width, height, handlerSounds);
 
     public static Node Danger(string key, Action? onClick, float width = ButtonWidth, float height = ButtonHeight) =>
         TextButton("kit_button_danger", key, onClick, width, height);
@@ -85,10 +90,12 @@ partial class Kit
     /// <summary>Makes any node a button that clicks audibly.</summary>
     public static Node Clicks(this Node node, Action? onClick) => node.OnClick(onClick).With<ClickSounder>();
 
-    static Node TextButton(string sprite, string key, Action? onClick, float width, float height) =>
-        Image(key is "" ? "Button" : $"Button_{key}", sprite, width, height)
-            .Holding(Number("Label", height < 48f ? Theme.SmallSize : Theme.BodySize, key).Width(width - 24f).At(0, 2))
-            .Clicks(onClick);
+    static Node TextButton(string sprite, string key, Action? onClick, float width, float height, bool handlerSounds = false)
+    {
+        var button = Image(key is "" ? "Button" : $"Button_{key}", sprite, width, height)
+            .Holding(Number("Label", height < 48f ? Theme.SmallSize : Theme.BodySize, key).Width(width - 24f).At(0, 2));
+        return handlerSounds ? button.OnClick(onClick) : button.Clicks(onClick);
+    }
 
     static Node Track(string name, float width, float height, Color color, out Sprite filling) =>
         Image(name, "kit_bar_track", width, height).Holding(Image("Sprite_Fill", "kit_bar_fill").Fill(2).Tint(color).As(out filling));

@@ -68,8 +68,15 @@ public sealed class Sortbutton : SortControl
             SortOption.Grade => $"{grade:000}_{level:000}_{gdUnit.id}_{newestFirst}",
             SortOption.Job => ByCode(gdUnit.classType),
             SortOption.Element => ByCode(gdUnit.elementType),
-            _ => ByCode(gdUnit.gender),
+            SortOption.Gender => ByCode(gdUnit.gender),
+            _ => SortError(),
         };
+
+        string SortError()
+        {
+            Log.Error($"sortError : {NowSort}");
+            return "";
+        }
 
         string ByCode(int code) => $"{HighFirst(MaxCode - code, MaxCode):000}_{grade:000}_{level:000}_{gdUnit.id}_{newestFirst}";
     }
