@@ -45,8 +45,9 @@ partial class ROdozChatManager
         if (message.result is not (ChannelFull or NoSuchChannel))
             return;
 
-        var text = LocalizationManager.GT_Etc(message.result == ChannelFull ? "chat_chanel_no_empty" : "chat_no_channel");
-        ROdozUIManager.Inst.ShowPopup(string.Format(text, message.chatChannelId));
+        ROdozUIManager.Inst.ShowPopup(message.result == ChannelFull
+            ? string.Format(LocalizationManager.GT_Etc("chat_chanel_no_empty"), message.chatChannelId)
+            : LocalizationManager.GT_Etc("chat_no_channel"));
     }
 
     static void ReloadTable(string tableName)

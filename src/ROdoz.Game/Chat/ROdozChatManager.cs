@@ -39,7 +39,7 @@ public sealed partial class ROdozChatManager : Component
     public ConnectionState ConnectionState => chatClient.State;
 
     /// <summary>The next request's sequence number; reading it counts.</summary>
-    public long Seq => ++seq;
+    public long Seq => Interlocked.Increment(ref seq);
 
     /// <summary>Connects when disconnected, and by default logs in then. In any other state the handler is not called.</summary>
     public void Initialize(ConnectHandler? connectHandler = null)

@@ -6,6 +6,7 @@ partial class TriggerAction
 {
     /// <summary>A charge's clip plays at its normal speed at this many units a second.</summary>
     const float ChargeClipSpeed = 8f;
+    const float MinimumRushSpeed = 1f;
 
     /// <summary>Delay; knock-back.</summary>
     bool KnockBack(TriggerFunction f, object?[] p) => Delayed(f, p.Float(0), () =>
@@ -181,7 +182,8 @@ partial class TriggerAction
     /// <summary>Sends the caster to the destination, and gives the time that it takes.</summary>
     static float Rush(TriggerFunction f, object?[] p)
     {
-        var speed = MathF.Max(1f, p.Float(1));
+        // A speed of 0 or less would never arrive; it is taken as the slowest that does.
+        var speed = p.Float(1) > 0f ? p.Float(1) : MinimumRushSpeed;
         f.unit.animator.SetAnimationSpeed(p.Text(2), speed / ChargeClipSpeed);
         f.unit.PlayLooping(p.Text(2));
         f.unit.ForceMove(f.skill.v3Buffer, speed, false);
