@@ -131,6 +131,8 @@ public sealed class FrameJourneys : IDisposable
             var way = Watch(player, "LevelScene");
             Assert.InRange(way.FullSeconds, Loading.TIME, Loading.TIME + 1f);
             Assert.True(way.BlackFrames > 0, "The way in did not fade to black.");
+            // Five party slots, filled or not, move the bar by 0.03 each, before the common effects and the battle's sounds.
+            AssertPassesThrough([0.1f, 0.55f, 0.6f, 0.63f, 0.66f, 0.69f, 0.72f, 0.75f, 0.79f, 0.83f, 0.84f, 0.85f, 0.9f, 1f], way.Steps);
 
             player.UntilFighting();
             player.WinAtOnce();
@@ -140,6 +142,7 @@ public sealed class FrameJourneys : IDisposable
             way = Watch(player, "Main");
             Assert.InRange(way.FullSeconds, Loading.TIME, Loading.TIME + 1f);
             Assert.Equal(0, way.BlackFrames);
+            AssertPassesThrough([0.2f, 0.3f, 1f], way.Steps);
         });
 
     [Fact]
@@ -338,13 +341,16 @@ public sealed class FrameJourneys : IDisposable
     }
 
     /// <summary>Follows the loading scene to its end: how long the full bar was held, and for how many frames it faded to black.</summary>
-    static (float FullSeconds, int BlackFrames) Watch(Player player, string next)
+    static (float FullSeconds, int BlackFrames, List<float> Steps) Watch(Player player, string next)
     {
-        var (full, black) = (0, 0);
+        var (full, black, steps) = (0, 0, new List<float>());
         player.Until(() => Scenes.Active.Name == "Loading", seconds: 30f);
         while (Scenes.Active.Name == "Loading")
         {
-            if (Scenes.Find<Loading>() is { } loading && (float)LoadValue.GetValue(loading)! >= 1f && ++full == 30)
+            var progress = Scenes.Find<Loading>() is { } loading ? (float)LoadValue.GetValue(loading)! : 0f;
+            if (steps is not [.., var last] || last != progress)
+                steps.Add(progress);
+            if (progress >= 1f && ++full == 30)
                 player.Screenshot($"frame-loading-{next}");
             if (Fade is { color: var color } && color == Color.Black)
                 black++;
@@ -352,7 +358,20 @@ public sealed class FrameJourneys : IDisposable
         }
 
         Assert.Equal(next, Scenes.Active.Name);
-        return (full * Player.FrameTime, black);
+        return (full * Player.FrameTime, black, steps);
+    }
+
+    /// <summary>The bar shows each of the values in turn, whatever it shows in between.</summary>
+    static void AssertPassesThrough(float[] expected, List<float> steps)
+    {
+        var at = 0;
+        foreach (var step in steps)
+        {
+            if (at < expected.Length && MathF.Abs(step - expected[at]) < 1e-4f)
+                at++;
+        }
+
+        Assert.True(at == expected.Length, $"The bar showed {string.Join(" ", steps)}, not {expected[Math.Min(at, expected.Length - 1)]}.");
     }
 
     sealed class LinuxFactAttribute : FactAttribute

@@ -5,6 +5,7 @@ partial class Loading
 {
     const string ScenarioBundle = "Scenario/Scenario";
     const string ImageBundle = "Atlas/Image";
+    const int TutorialBossSkillLevel = 10;
 
     static readonly Kind[] BattleScreens = [Kind.Battle_Stage, Kind.Battle_SubQuestClear, Kind.Battle_Win, Kind.Battle_Lose, Kind.Scenario];
 
@@ -21,9 +22,9 @@ partial class Loading
     [
         (0.79f, ["Eff9_CC_Stun", "Eff2_CC_Freeze", "Eff9_CC_Sleep", "Eff9_CC_Silence", "Eff1_DOT_Burn", "Eff3_DOT_Poison",
             "Eff9_DOT_Bleeding"]),
-        (0.83f, ["Eff9_Buff_APUp_Hand", "Eff9_Buff_SPUp_Hand", "Eff9_Buff_ASUp_Hand", "Eff9_Buff_MoveSpeedUp"]),
-        (0.84f, ["Eff9_Buff_DpUp", "Eff9_Buff_MrUp", "Eff9_Buff_Critical"]),
-        (0.85f, ["Eff_WhereChoice", "Eff_WhereChoice_01"]),
+        (0.83f, ["Eff9_Buff_APUp_Hand", "Eff9_Buff_SPUp_Hand", "Eff9_Buff_ASUp_Hand", "Eff9_Buff_MoveSpeedUp", "Eff9_Buff_DpUp",
+            "Eff9_Buff_MrUp", "Eff9_Buff_Critical"]),
+        (0.84f, ["Eff_WhereChoice", "Eff_WhereChoice_01"]),
     ];
 
     static void Preload(params IEnumerable<string?> paths)
@@ -45,21 +46,40 @@ partial class Loading
         string?[] names =
             [row.r1Start, row.r1End, row.r1NpcDead, row.r2Start, row.r2End, row.r2NpcDead, row.r3Start, row.r3End, row.r3NpcDead,
                 row.endStory];
-        foreach (var name in names.Where(name => !string.IsNullOrEmpty(name)))
-            _LoadScenarioCutImages(name!);
+        foreach (var name in names)
+            _LoadScenarioCutImages(name);
     }
 
-    static void _LoadScenarioCutImages(string scenarioName)
+    /// <summary>A story that cannot be read is skipped without a word, as every miss here is.</summary>
+    static void _LoadScenarioCutImages(string? scenarioName)
     {
-        foreach (var script in new ROdozScenarioData(scenarioName).scripts.OfType<ROdozScenarioScript>())
+        if (string.IsNullOrEmpty(scenarioName))
+            return;
+
+        ROdozScenarioData story;
+        try
         {
-            if ((PictureFrom(ScenarioBundle, script.background) ?? PictureFrom(ImageBundle, script.background)) is null)
+            story = new ROdozScenarioData(scenarioName);
+        }
+        catch (FileNotFoundException)
+        {
+            return;
+        }
+
+        foreach (var script in story.scripts.OfType<ROdozScenarioScript>())
+        {
+            if (!string.IsNullOrEmpty(script.background)
+                && (PictureFrom(ScenarioBundle, script.background) ?? PictureFrom(ImageBundle, script.background)) is null)
+            {
                 Preload(script.background);
+            }
+
             PictureFrom(ScenarioBundle, script.leftImage);
             PictureFrom(ScenarioBundle, script.rightImage);
         }
     }
 
+    /// <summary>The loader takes pictures from loaded bundles only; one that is not loaded has nothing to give.</summary>
     static Texture? PictureFrom(string abName, string? name) =>
         !string.IsNullOrEmpty(name) && ROdozResourceManager.IsLoadedAssetBundle(abName)
         ? ROdozResourceManager.Load<Texture>($"{abName}:{name}")
@@ -70,37 +90,44 @@ partial class Loading
         if (hero.unitId == 0)
             return;
 
-        ROdozResourceManager.LoadScenarioCutImage(hero.unitId, hero.evolutionId);
-        PreloadUnit(hero.GetObjName(), hero.GetEffectAttack(), hero.GetEffectLauncher());
-        foreach (var (skillId, level) in hero.GetSkillId().Zip(hero.GetSkillLv()))
-            _LoadSkillResources(skillId, level);
+        var skills = hero.GetSkillId().Zip(hero.GetSkillLv());
+        PreloadUnit(hero.GetObjName(), (hero.unitId, hero.evolutionId), skills, hero.GetEffectAttack(), hero.GetEffectLauncher());
     }
 
     static void PreloadTutorialCast()
     {
         var data = DataManager.instance;
-        foreach (var hero in Global.TUTORIAL_UNIT_ID.Select(id => data.GdUnitInfo[id]).Where(hero => !string.IsNullOrEmpty(hero.objName)))
+        foreach (var hero in Global.TUTORIAL_UNIT_ID.Where(id => id != 0).Select(id => data.GdUnitInfo[id]))
         {
-            ROdozResourceManager.LoadScenarioCutImage(hero.id);
-            PreloadUnit(hero.objName, hero.effecAttack, hero.effectLancher);
-            _LoadSkillResources(hero.skill02Id, 1);
+            if (hero.id != 0 && !string.IsNullOrEmpty(hero.objName))
+                PreloadUnit(hero.objName, (hero.id, 0), [(hero.skill02Id, 1)], hero.effecAttack, hero.effectLancher);
         }
 
         HashSet<int> enemies = [.. Global.TUTORIAL_NPC_ID, .. Global.TUTORIAL_NPC_ID_2, Global.TUTORIAL_VOZERU_ID];
-        foreach (var enemy in enemies.Select(id => data.GdNpcInfo[id]).Where(enemy => !string.IsNullOrEmpty(enemy.objName)))
+        foreach (var id in enemies.Where(id => id != 0))
         {
-            PreloadUnit(enemy.objName, enemy.effectAttack, enemy.effectLancher);
-            foreach (var skillId in enemy.GetSkillIDs())
-                _LoadSkillResources(skillId, 1);
+            var enemy = data.GdNpcInfo[id];
+            if (enemy.id == 0 || string.IsNullOrEmpty(enemy.objName))
+                continue;
+
+            var level = id == Global.TUTORIAL_VOZERU_ID ? TutorialBossSkillLevel : 1;
+            PreloadUnit(enemy.objName, null, enemy.GetSkillIDs().Select(skillId => (skillId, level)), enemy.effectAttack, enemy.effectLancher);
         }
     }
 
-    static void PreloadUnit(string? modelName, string? attackEffect, string? launcherEffect)
+    /// <summary>The model, the cut-in picture, the skills' effects and sounds, and the attack effects of one unit.</summary>
+    static void PreloadUnit(
+        string? modelName, (int UnitId, int EvolutionId)? cutIn, IEnumerable<(int Id, int Level)> skills, string? attackEffect,
+        string? launcherEffect)
     {
         ROdozResourceManager.LoadCharacter(modelName);
+        if (cutIn is var (unitId, evolutionId))
+            ROdozResourceManager.LoadScenarioCutImage(unitId, evolutionId);
+        foreach (var (skillId, level) in skills)
+            _LoadSkillResources(skillId, level);
         if (ROdozResourceManager.IsLoadedAssetBundle("Gameplay/EffectAttack"))
             Preload($"Gameplay/EffectAttack:Eff_{GlobalFunc.GetUnitName(modelName)}_Attack");
-        Preload(attackEffect, launcherEffect, $"{launcherEffect}_Start");
+        Preload(attackEffect, launcherEffect, string.IsNullOrEmpty(launcherEffect) ? null : $"{launcherEffect}_Start");
     }
 
     static void _LoadSkillResources(int skillId, int skillLv)

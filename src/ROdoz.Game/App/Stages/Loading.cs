@@ -21,6 +21,7 @@ public sealed partial class Loading : Component
     Texture[]? _backTexs;
     int _backTexsIdx = -1;
     float _backTexChangeTime;
+    bool _loadSubStageAssetBundles;
     float _loadValue;
 
     /// <summary>The scene to load; "World" stands for "Main".</summary>
@@ -36,6 +37,8 @@ public sealed partial class Loading : Component
     {
         _SetBackground();
         ROdozAssetCache.ClearAllCaches();
+        GC.Collect();
+        _loadValue = 0f;
         if (Global.gameMode == GameMode.Arena && nextSceneName == "LevelScene")
             UI.Show(Kind.Arena_StartIntro, true)?.Object.GetInChildren<ClipPlayer>()?.Stop();
     }
@@ -45,6 +48,7 @@ public sealed partial class Loading : Component
         if (nextSceneName == "World")
             nextSceneName = "Main";
         Run(nextSceneName is "LevelScene" or "TutorialBattle" ? _LoadLevelScene() : _LoadMain());
+        GC.Collect();
     }
 
     protected override void OnUpdate()
@@ -54,12 +58,8 @@ public sealed partial class Loading : Component
             _SetBackground();
     }
 
-    static Wait PlayArenaIntro()
-    {
-        var intro = Global.gameMode == GameMode.Arena ? UI.GetUI(Kind.Arena_StartIntro)?.Object.GetInChildren<ClipPlayer>() : null;
-        intro?.Play();
-        return Wait.Seconds(intro?.Current?.Length ?? 0f);
-    }
+    static ClipPlayer? ArenaIntro =>
+        Global.gameMode == GameMode.Arena ? UI.GetUI(Kind.Arena_StartIntro)?.Object.GetInChildren<ClipPlayer>() : null;
 
     static Wait FadeToBlack()
     {
@@ -71,19 +71,23 @@ public sealed partial class Loading : Component
         return Wait.Seconds(fade.delay + fade.duration);
     }
 
-    /// <summary>Shows the next picture, and a new tip with it.</summary>
+    /// <summary>Shows the next picture, and a new tip with it. Until a picture can be had, it tries again every frame.</summary>
     void _SetBackground()
     {
-        _backTexChangeTime = BACK_CHANGE_TIME;
-        _ShowTip();
-        if (_backTexs is not [_, ..])
+        if (_backTexs is null)
         {
-            _backTexs = ROdozResourceManager.LoadAllAssetsFromAssetBundle<Texture>(PictureBundle);
-            _backTexsIdx = Chance.Range(0, _backTexs.Length);
+            if (ROdozResourceManager.LoadAllAssetsFromAssetBundle<Texture>(PictureBundle) is not [_, ..] pictures)
+                return;
+
+            (_backTexs, _backTexsIdx) = (pictures, Chance.Range(0, pictures.Length));
         }
 
-        if (_backTexs is [_, ..])
-            background.Texture = _backTexs[_backTexsIdx = (_backTexsIdx + 1) % _backTexs.Length];
+        if (_backTexs.Length == 0)
+            return;
+
+        _backTexsIdx = (_backTexsIdx + 1) % _backTexs.Length;
+        (background.Texture, background.Alpha, _backTexChangeTime) = (_backTexs[_backTexsIdx], 1f, BACK_CHANGE_TIME);
+        _ShowTip();
     }
 
     void _ShowTip() => lblTip.Text = $"TIP : {LocalizationManager.GT_Etc($"tips_{Chance.Range(1, TipCount + 1):00}")}";
@@ -96,11 +100,19 @@ public sealed partial class Loading : Component
         GlobalFunc.ReleaseBGMMainResources();
         GlobalFunc.SetBGMBattleResources();
         yield return Reached(0.1f);
-        yield return PlayArenaIntro();
-        yield return _LoadSubStageAssetBundles(from: 0.1f, to: 0.45f);
 
-        GC.Collect();
-        yield return Reached(0.55f);
+        if (ArenaIntro is { } intro)
+        {
+            intro.Play();
+            if (intro.Current is { } clip)
+                yield return Wait.Seconds(clip.Length);
+        }
+
+        _LoadSubStageAssetBundles();
+        yield return Wait.Frame;
+        yield return Wait.Until(() => _loadSubStageAssetBundles);
+
+        yield return UnloadUnusedAssets(done: 0.55f);
         yield return Run(PreloadBattle());
 
         GlobalFunc.InitSFXsInAssetBundle("Sound/Battle");
@@ -115,7 +127,11 @@ public sealed partial class Loading : Component
         yield return Reached(0.6f);
 
         if (Global.gameMode == GameMode.Quest)
+        {
             PreloadScenarios();
+            yield return Wait.Frame;
+        }
+
         foreach (var unitSeq in ROdozUserSettings.GetParty(Global.partyNumber))
         {
             PreloadHero(DataManager.instance.GetUdUnit(unitSeq));
@@ -129,6 +145,9 @@ public sealed partial class Loading : Component
             Preload(names);
             yield return Reached(progress);
         }
+
+        // The renderer builds every shader variant when the window opens, so none is left to warm up before a battle.
+        yield return Reached(0.85f);
     }
 
     IEnumerator<Wait> _LoadMain()
@@ -141,9 +160,17 @@ public sealed partial class Loading : Component
 
         Array.ForEach(BattleSoundGroups, GlobalFunc.ReleaseSFXsInAssetBundle);
         ROdozResourceManager.UnloadUnusedAssetBundles();
-        GC.Collect();
-        yield return Reached(0.3f);
+        yield return Wait.Frame;
+
+        yield return UnloadUnusedAssets(done: 0.3f);
         yield return Run(EnterNextScene(from: 0.3f, scale: 0.7777f));
+    }
+
+    /// <summary>Frees what nothing holds any more; the collector does it at once, so the bar goes straight to the step's end.</summary>
+    Wait UnloadUnusedAssets(float done)
+    {
+        GC.Collect();
+        return Reached(done);
     }
 
     /// <summary>Loads the target in the background, holds the full bar, and then lets the target replace this scene.</summary>
@@ -157,23 +184,30 @@ public sealed partial class Loading : Component
             return load.Progress >= SceneLoad.ReadyProgress;
         });
 
-        _loadValue = 1f;
+        yield return Reached(1f);
         yield return Wait.Seconds(TIME);
-        yield return leave?.Invoke() ?? Wait.Frame;
+        if (leave is not null)
+            yield return leave();
 
         UI.MakeUIPersistent();
         load.AllowActivation = true;
     }
 
     /// <summary>A bundle that fails is neither reported nor tried again here.</summary>
-    Wait _LoadSubStageAssetBundles(float from, float to)
+    void _LoadSubStageAssetBundles()
     {
-        var loaded = false;
+        string[] names = [.. Global.subStageAssetBundles];
+        if (names.Length == 0)
+        {
+            _loadSubStageAssetBundles = true;
+            return;
+        }
+
+        _loadSubStageAssetBundles = false;
         ROdozResourceManager.LoadAssetBundlesAsync(
-            [.. Global.subStageAssetBundles],
-            (names, index, progress) => _loadValue = Maths.Lerp(from, to, (index + progress) / names.Length),
-            (_, _) => loaded = true);
-        return Wait.Until(() => loaded);
+            names,
+            (_, index, progress) => _loadValue = (index + progress) / names.Length * 0.35f + 0.1f,
+            (_, _) => (_loadValue, _loadSubStageAssetBundles) = (0.45f, true));
     }
 
     /// <summary>Moves the bar and gives it a frame to be seen.</summary>
