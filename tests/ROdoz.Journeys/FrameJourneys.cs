@@ -265,6 +265,39 @@ public sealed class FrameJourneys : IDisposable
     }
 
     [Fact]
+    public void An_update_from_the_stored_list_fetches_the_damaged_tables_and_reports_each_step_in_order() =>
+        Journey.Play(new Session(HasWindow: false), player =>
+        {
+            var tables = Path.Combine(DataFolder.Root, "GameData");
+            var count = Directory.GetFiles(tables, "Gd*.bin").Length;
+            foreach (var damaged in new[] { "GdItem", "GdQuest" })
+                File.WriteAllBytes(Path.Combine(tables, $"{damaged}.bin"), [1, 2, 3]);
+
+            var (heard, isDone) = (new List<string>(), false);
+            GameDataLoader.GameDataRequest(null, null, new()
+            {
+                downloadStart = list => heard.Add($"fetch {string.Join(" ", list.Select(table => table.tableName).Order())}"),
+                downloadProgress = (current, total) => heard.Add($"download {current}/{total}"),
+                saveProgress = (current, total) => heard.Add($"save {current}/{total}"),
+                loadProgress = (current, total) => heard.Add($"load {current}/{total}"),
+                complete = (success, code, error) =>
+                {
+                    heard.Add($"{success} {code} {error is null}");
+                    isDone = true;
+                },
+            });
+            player.Until(() => isDone);
+
+            string[] expected =
+            [
+                "fetch GdItem GdQuest", "download 1/2", "download 2/2", $"save 1/{count}", $"save 2/{count}",
+                .. Enumerable.Range(1, count).Select(loaded => $"load {loaded}/{count}"), "True 20001 True",
+            ];
+            Assert.Equal(expected, heard);
+            Assert.NotEmpty(DataManager.instance.GdItemInfo.list);
+        });
+
+    [Fact]
     public void A_limited_table_update_records_its_own_tables_only() => Journey.Play(new Session(HasWindow: false), player =>
     {
         NetworkManager.RevGameDataInfo[]? tables = null;

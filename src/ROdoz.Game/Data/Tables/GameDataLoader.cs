@@ -2,50 +2,74 @@ using RevGameDataInfo = ROdoz.Game.Net.NetworkManager.RevGameDataInfo;
 
 namespace ROdoz.Game.Data;
 
-/// <summary>Brings the stored design tables up to date with the server and loads them. Its callbacks all run on the main thread.</summary>
-public static class GameDataLoader
+/// <summary>
+/// Brings the stored design tables up to date with the server and loads them: downloads one after another on the main
+/// thread, then saving and loading on worker threads. Its callbacks all run on the main thread.
+/// </summary>
+public static partial class GameDataLoader
 {
     const string RevisionFile = "RevGameData";
     const string FinishedCode = "20001";
-    const int MaxWorkers = 15;
+    const int MaxThreads = 15;
+    const int PollMilliseconds = 25;
 
-    static bool _loadingGameData;
+    static readonly object _lock = new();
+    static readonly object _cntLock = new();
+
+    static HandlerInfo _handlerInfo;
+    static _RevInfo _revGameData = new();
+    static RevGameDataInfo[] _newGameDataRevs = [];
+    static string?[] _newGameDatas = [];
+    static volatile bool _loadingGameData;
+    static bool _saveGameDataFailed;
+    static bool _loadGameDataFailed;
+    static int _gameDataSaveIdx;
+    static int _gameDataLoadIdx;
+    static int _gameDataSaveComplete;
+    static int _gameDataLoadComplete;
+    static int _numCompleteSaveThread;
+    static int _numCompleteLoadThread;
+    static DataManager _dm = null!;
 
     public delegate void DownloadStartHandler(RevGameDataInfo[] downloadList);
 
-    public delegate void ProgressHandler(int current, int total);
+    public delegate void DownloadProgressHandler(int current, int total);
+
+    public delegate void SaveProgressHandler(int current, int total);
+
+    public delegate void LoadProgressHandler(int current, int total);
 
     public delegate void CompletionHandler(bool success, string code, Exception? e);
 
     public struct HandlerInfo
     {
         public DownloadStartHandler? downloadStart;
-        public ProgressHandler? downloadProgress;
-        public ProgressHandler? saveProgress;
-        public ProgressHandler? loadProgress;
+        public DownloadProgressHandler? downloadProgress;
+        public SaveProgressHandler? saveProgress;
+        public LoadProgressHandler? loadProgress;
         public CompletionHandler? complete;
     }
 
     /// <summary>
-    /// Updates the tables of a revision list, by default the stored one; <paramref name="tableNames"/> may limit it to some.
+    /// Updates the tables of a revision list, by default the stored one; <paramref name="tableNames"/> may limit it to some,
+    /// whatever their case.
     /// </summary>
-    public static void GameDataRequest(RevGameDataInfo[]? list, IEnumerable<string>? tableNames, HandlerInfo handlerInfo)
+    public static void GameDataRequest(RevGameDataInfo[]? list, IEnumerable<string?>? tableNames, HandlerInfo handlerInfo)
     {
-        var stored = ReadRevisions();
-        list ??= stored ?? throw new ArgumentNullException("parameter is null.", innerException: null);
+        list ??= ReadStoredRevisions()?.list ?? throw new ArgumentNullException("parameter is null.");
         if (_loadingGameData)
         {
             Log.Warning("GameDataLoader.GameDataRequest() : Already loading game datas...");
             return;
         }
 
-        _loadingGameData = true;
-        var names = new HashSet<string>(tableNames ?? [], StringComparer.OrdinalIgnoreCase);
-        var wanted = list.Where(HasSafeName).Where(table => names.Count == 0 || names.Contains(table.tableName));
-        new Update(DataManager.instance, [.. wanted.DistinctBy(table => table.tableName)], stored ?? [], handlerInfo).Start();
+        HashSet<string>? names = tableNames is null ? null : [.. tableNames.OfType<string>().Select(name => name.ToLowerInvariant())];
+        _revGameData = new _RevInfo(Array.FindAll(list, HasSafeName).DistinctBy(table => table.tableName).ToArray(), names);
+        (_handlerInfo, _loadingGameData) = (handlerInfo, true);
+        _ValidateCurrentGameDatas();
     }
 
-    // The name becomes a file name, and comes from outside.
+    // The name becomes a file name, and comes from outside; a name listed twice would have two workers write one file.
     static bool HasSafeName(RevGameDataInfo table)
     {
         var isSafe = !string.IsNullOrEmpty(table.tableName) && table.tableName.All(char.IsAsciiLetterOrDigit);
@@ -54,119 +78,98 @@ public static class GameDataLoader
         return isSafe;
     }
 
-    static RevGameDataInfo[]? ReadRevisions()
+    /// <summary>The stored revision file; null when it is missing or empty, a record without a list when it cannot be read.</summary>
+    static _RevInfo? ReadStoredRevisions()
     {
+        string text;
         try
         {
-            var text = DataManager.instance.LoadFileGameData(DataManager.TableFolder, RevisionFile, DataManager.TableExtension);
-            return Json.ReadOrDefault<_RevInfo>(text)?.list;
+            text = DataManager.instance.LoadFileGameData(DataManager.TableFolder, RevisionFile, DataManager.TableExtension);
         }
-        catch (System.Security.Cryptography.CryptographicException)
+        catch (Exception error) when (error is IOException or System.Security.Cryptography.CryptographicException)
         {
-            return null;
+            return new _RevInfo();
         }
+
+        return text.Length == 0 ? null : Json.ReadOrDefault<_RevInfo>(text) ?? new _RevInfo();
     }
 
-    sealed record _RevInfo(RevGameDataInfo[]? list);
-
-    /// <summary>One run: downloads one after another on the main thread, then saving and loading on workers.</summary>
-    sealed class Update(DataManager data, RevGameDataInfo[] tables, RevGameDataInfo[] stored, HandlerInfo handlers)
+    static void _ValidateCurrentGameDatas()
     {
-        readonly List<(string Name, string Text)> _downloads = [];
-
-        RevGameDataInfo[] _stale = [];
-
-        public void Start()
+        var stored = ReadStoredRevisions();
+        var downloads = new List<RevGameDataInfo>();
+        var wanted = _revGameData.list ?? [];
+        for (var index = 0; index < wanted.Length; index++)
         {
-            _stale = Array.FindAll(tables, table => !IsCurrent(table));
-            if (_stale.Length > 0)
-                handlers.downloadStart?.Invoke(_stale);
-            DownloadNext();
-        }
+            var table = wanted[index];
+            var found = stored?.list is { } storedList ? Array.FindIndex(storedList, own => own.tableName == table.tableName) : -1;
+            if (found < 0)
+            {
+                downloads.Add(table);
+                continue;
+            }
 
-        bool IsCurrent(RevGameDataInfo table) => Array.Find(stored, own => own.tableName == table.tableName) is { hash.Length: > 0 } own
-            && table.lastUpdateTime <= own.lastUpdateTime
-            && own.hash == HashOf(table);
-
-        string HashOf(RevGameDataInfo table) => data.GetFileHash(DataManager.TableFolder, table.tableName, DataManager.TableExtension);
-
-        void DownloadNext()
-        {
-            if (_downloads.Count < _stale.Length)
-                NetworkManager.ListGameData(_stale[_downloads.Count].tableName, OnDownloaded);
+            var own = stored!.list![found];
+            var hash = HashOf(DataManager.instance, table.tableName);
+            if (own.hash is { Length: > 0 } && table.lastUpdateTime <= own.lastUpdateTime && own.hash == hash)
+                wanted[index] = table with { hash = hash };
             else
-                Dispatcher.When(Task.Run(SaveAndLoad), work => Finish(work.Result));
+                downloads.Add(table);
         }
 
-        void OnDownloaded(NetworkManager.APIRequest request, NetworkManager.APIResponse response)
+        (_newGameDataRevs, _newGameDatas) = ([.. downloads], new string?[downloads.Count]);
+        if (_newGameDataRevs.Length > 0)
+            _handlerInfo.downloadStart?.Invoke(_newGameDataRevs);
+        _DownloadGameDatas(0);
+    }
+
+    static void _DownloadGameDatas(int idx)
+    {
+        if (idx >= _newGameDataRevs.Length)
         {
-            if (response.GetData<NetworkManager.APIResultData>() is { IsSuccess: false } refusal)
+            _SaveAndLoadGameDatas();
+            return;
+        }
+
+        NetworkManager.ListGameData(_newGameDataRevs[idx].tableName, (_, response) =>
+        {
+            var code = response.GetData<NetworkManager.APIResultData>()?.Code ?? "";
+            if (code != "0")
             {
                 _loadingGameData = false;
-                handlers.complete?.Invoke(false, refusal.Code, null);
+                _handlerInfo.complete?.Invoke(false, code, null);
                 return;
             }
 
-            _downloads.Add((_stale[_downloads.Count].tableName, response.data));
-            handlers.downloadProgress?.Invoke(_downloads.Count, _stale.Length);
-            DownloadNext();
-        }
+            _newGameDatas[idx] = response.data;
+            _handlerInfo.downloadProgress?.Invoke(idx + 1, _newGameDataRevs.Length);
+            _DownloadGameDatas(idx + 1);
+        });
+    }
 
-        bool SaveAndLoad()
-        {
-            try
-            {
-                InParallel(_downloads, download => Save(download.Name, download.Text), handlers.saveProgress);
-                SaveRevisions();
-                InParallel(tables, table => Load(table.tableName), handlers.loadProgress);
-                data.GdZoneInfo.InitCache(data.GdStageInfo, data.GdQuestInfo);
-                return true;
-            }
-            catch (Exception error)
-            {
-                Log.Error(error);
-                return false;
-            }
-        }
+    static void _SaveAndLoadGameDatas()
+    {
+        _dm = DataManager.instance;
+        (_gameDataLoadIdx, _gameDataSaveIdx, _gameDataLoadComplete, _gameDataSaveComplete) = (0, 0, 0, 0);
+        (_numCompleteLoadThread, _numCompleteSaveThread, _saveGameDataFailed, _loadGameDataFailed) = (0, 0, false, false);
+        var work = Dispatcher.BeginWork();
+        new Thread(() => _ThreadSaveAndLoadGameData(work)) { IsBackground = true, Name = "Table update" }.Start();
+    }
 
-        void Save(string name, string text) => data.SaveFileGameData(text, DataManager.TableFolder, name, DataManager.TableExtension);
+    static string HashOf(DataManager data, string name) => data.GetFileHash(DataManager.TableFolder, name, DataManager.TableExtension);
 
-        /// <summary>Records the update's tables, and only those, with the digests of their files as they are now stored.</summary>
-        void SaveRevisions() =>
-            Save(RevisionFile, Json.Write(new _RevInfo([.. tables.Select(table => table with { hash = HashOf(table) })])));
+    /// <summary>One revision list: the entries of the server's list, or the stored one, that an update takes.</summary>
+    sealed class _RevInfo
+    {
+        public RevGameDataInfo[]? list;
 
-        void Load(string name)
-        {
-            try
-            {
-                data.InitGameData(name);
-            }
-            catch (Exception error)
-            {
-                throw new InvalidDataException($"Failed to load {name}", error);
-            }
-        }
+        public _RevInfo() { }
 
-        void InParallel<T>(IEnumerable<T> items, Action<T> work, ProgressHandler? progress)
-        {
-            // Counted where it is reported, on the main thread, so the counts arrive in order.
-            var done = 0;
-            var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Min(Environment.ProcessorCount, MaxWorkers) };
-            Parallel.ForEach(items, options, item =>
-            {
-                work(item);
-                Dispatcher.Post(() => progress?.Invoke(++done, tables.Length));
-            });
-        }
-
-        void Finish(bool success)
-        {
-            _loadingGameData = false;
-            if (handlers.complete is null)
-                return;
-
-            handlers.complete(success, FinishedCode, null);
-            ROdozPurchaseHelper.instance.Initialize(data.GdItemStoreInfo.FindAll(row => row.costType == GdItemStore.RealMoney));
-        }
+        /// <summary>The entries whose name in lower case the set holds; all of them for no set or an empty one.</summary>
+        public _RevInfo(RevGameDataInfo[]? list, HashSet<string>? tableNames) => this.list = list is null
+            ? null
+            : tableNames is not { Count: > 0 }
+                ? [.. list]
+                : Array.FindAll(list, table => tableNames.Contains(table.tableName.ToLowerInvariant()));
     }
 }
