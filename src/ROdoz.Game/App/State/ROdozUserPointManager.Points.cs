@@ -10,6 +10,10 @@ public sealed partial class ROdozUserPointManager
 
     float _currentStaminaTime;
     float _currentArenaTime;
+    bool _shouldChangeUIStamina;
+    bool _shouldChangeUIStaminaTimer;
+    bool _shouldChangeUIArena;
+    bool _shouldChangeUIArenaTimer;
 
     /// <summary>Tells the top bars what to redraw.</summary>
     public static event Action<PointChanges>? Changed;
@@ -40,15 +44,18 @@ public sealed partial class ROdozUserPointManager
         _currentStaminaTime = Regenerate(ref points.staminaPoint, ref points.staminaTime, data.GetStaminaMax(), CHARGE_TIME_STAMINA);
         _currentArenaTime = Regenerate(ref points.arenaPoint, ref points.arenaTime, Global.MAX_STAMINA_ARENA, arenaPeriod);
 
-        var changes = PointChanges.None;
-        if (points.staminaPoint != before.staminaPoint)
-            changes |= PointChanges.Stamina | PointChanges.StaminaTimer;
-        if (points.arenaPoint != before.arenaPoint)
-            changes |= PointChanges.Arena | PointChanges.ArenaTimer;
-        if ((int)_currentStaminaTime != staminaSecond)
-            changes |= PointChanges.StaminaTimer;
-        if ((int)_currentArenaTime != arenaSecond)
-            changes |= PointChanges.ArenaTimer;
+        _shouldChangeUIStamina |= points.staminaPoint != before.staminaPoint;
+        _shouldChangeUIStaminaTimer |= _shouldChangeUIStamina || (int)_currentStaminaTime != staminaSecond;
+        _shouldChangeUIArena |= points.arenaPoint != before.arenaPoint;
+        _shouldChangeUIArenaTimer |= _shouldChangeUIArena || (int)_currentArenaTime != arenaSecond;
+    }
+
+    /// <summary>Tells the top bars what to redraw, at most once a whole second or a point; a flag is cleared even with no bar open.</summary>
+    void ShowChanges()
+    {
+        var changes = (_shouldChangeUIStamina ? PointChanges.Stamina : 0) | (_shouldChangeUIStaminaTimer ? PointChanges.StaminaTimer : 0)
+            | (_shouldChangeUIArenaTimer ? PointChanges.ArenaTimer : 0) | (_shouldChangeUIArena ? PointChanges.Arena : 0);
+        (_shouldChangeUIStamina, _shouldChangeUIStaminaTimer, _shouldChangeUIArenaTimer, _shouldChangeUIArena) = (false, false, false, false);
         if (changes != PointChanges.None)
             Changed?.Invoke(changes);
     }
@@ -71,9 +78,9 @@ public sealed partial class ROdozUserPointManager
 
     void ExpireBoosters(ref UdBooster boosters)
     {
-        if (_currentDate - GetTimestamp(boosters.goldBoosterTime) >= 1)
+        if (boosters.goldBooster > 0 && (long)(_currentDate - GetTimestamp(boosters.goldBoosterTime)) >= 1)
             boosters.goldBooster = 0;
-        if (_currentDate - GetTimestamp(boosters.expBoosterTime) >= 1)
+        if (boosters.expBooster > 0 && (long)(_currentDate - GetTimestamp(boosters.expBoosterTime)) >= 1)
             boosters.expBooster = 0;
     }
 }

@@ -39,7 +39,10 @@ public sealed partial class ROdozUserPointManager : Component
             Init(date);
     }
 
-    public static long GetTimestamp(DateTime date) => (long)(date - Epoch).TotalSeconds;
+    public static long GetTimestamp(DateTime date) => _GetTimestamp(date);
+
+    /// <summary>Whole seconds since 1970, both taken as plain calendar values.</summary>
+    public static long _GetTimestamp(DateTime date) => (long)(date - Epoch).TotalSeconds;
 
     /// <summary>The clock value at which an hour of the day next begins.</summary>
     public static long GetNextTargetTime(int hour) => GetTimestamp(dateTime.Date.AddDays(dateTime.Hour < hour ? 0 : 1).AddHours(hour));
@@ -105,6 +108,7 @@ public sealed partial class ROdozUserPointManager : Component
     {
         if (!string.IsNullOrEmpty(DataManager.instance.UdUserInfo.sNo))
             UpdatePoints();
+        ShowChanges();
 
         // These three stop when they run out, until the clock is set again.
         if (remainJewelDungeonTime > 0)
