@@ -1,29 +1,58 @@
 namespace ROdoz.Game.App;
 
 /// <summary>
-/// Applies the display settings and keeps the cameras on the 16:9 picture. The window puts its black bars around that picture,
-/// so to the game the screen always fits.
+/// Applies the display settings and keeps the cameras on the 16:9 picture, with a black camera behind the others to paint
+/// the bars of a screen of another shape. The window letterboxes the game's picture itself, so the game sees a screen that fits
+/// and the window is never resized or forced to full screen.
 /// </summary>
 public sealed class ResolutionManager : Persistent<ResolutionManager>
 {
     /// <summary>From this frame rate on, every refresh of the screen shows a new frame; below it, every second one.</summary>
     const int FullSyncFrameRate = 45;
+    const float AspectTolerance = 0.00777f;
+    const float BackgroundDepth = -1000f;
 
-    public static float screenWidth => Display.Width;
+    static readonly float _preferredAspectRatio = 1.7777f;
 
-    public static float screenHeight => Display.Height;
+    Camera? _emptyCamera;
 
-    public static float aspectRatio => screenWidth / screenHeight;
+    public static ResolutionManager? self => Instance;
 
-    public static Rect cameraRect => Rect.Unit;
+    public static float screenWidth { get; private set; } = Display.Width;
 
-    public static float xMin => cameraRect.X * screenWidth;
+    public static float screenHeight { get; private set; } = Display.Height;
 
-    public static float xMax => cameraRect.XMax * screenWidth;
+    public static float aspectRatio => (float)Display.Width / Display.Height;
 
-    public static float yMin => cameraRect.Y * screenHeight;
+    public static bool fitsAspectRatio => MathF.Abs(aspectRatio - _preferredAspectRatio) < AspectTolerance;
 
-    public static float yMax => cameraRect.YMax * screenHeight;
+    /// <summary>The part of the screen that the game's picture takes, in viewport units.</summary>
+    public static Rect cameraRect
+    {
+        get
+        {
+            if (fitsAspectRatio)
+                return Rect.Unit;
+
+            var (shape, preferred) = (aspectRatio, _preferredAspectRatio);
+            if (shape > preferred)
+            {
+                var x = (shape - preferred) / shape * 0.5f;
+                return new Rect(x, 0f, 1f - 2f * x, 1f);
+            }
+
+            var y = (preferred - shape) / preferred * 0.5f;
+            return new Rect(0f, y, 1f, 1f - 2f * y);
+        }
+    }
+
+    public static float xMin => cameraRect.X * Display.Width;
+
+    public static float xMax => cameraRect.XMax * Display.Width;
+
+    public static float yMin => cameraRect.Y * Display.Height;
+
+    public static float yMax => cameraRect.YMax * Display.Height;
 
     public static float width => xMax - xMin;
 
@@ -32,8 +61,8 @@ public sealed class ResolutionManager : Persistent<ResolutionManager>
     /// <summary>Gives the picture to the cameras that have been switched on since the scene was loaded.</summary>
     public static void Refresh()
     {
-        foreach (var camera in Camera.All)
-            camera.Viewport = cameraRect;
+        if (self != null)
+            self._UpdateResolution();
     }
 
     protected override void OnCreated()
@@ -42,17 +71,48 @@ public sealed class ResolutionManager : Persistent<ResolutionManager>
         if (!IsInstance)
             return;
 
+        (screenWidth, screenHeight) = (Display.Width, Display.Height);
         Time.Scale = 1f;
         Display.TargetFrameRate = ROdozUserSettings.framerate;
         Display.QualityLevel = ROdozUserSettings.graphicsQuality;
         if (Display.SyncInterval != 0)
             Display.SyncInterval = ROdozUserSettings.framerate >= FullSyncFrameRate ? 1 : 2;
         Global.DeviceScreenHeight = Display.Height;
+        _UpdateResolution();
     }
 
     protected override void OnEnabled() => Scenes.Loaded += OnSceneLoaded;
 
     protected override void OnDisabled() => Scenes.Loaded -= OnSceneLoaded;
 
-    void OnSceneLoaded(Scene scene) => Refresh();
+    void OnSceneLoaded(Scene scene)
+    {
+        if (IsInstance)
+            _UpdateResolution();
+    }
+
+    void _UpdateResolution()
+    {
+        _UpdateEmptyCamera(fitsAspectRatio);
+        var rect = cameraRect;
+        foreach (var camera in Camera.All.Where(camera => camera != _emptyCamera))
+            camera.Viewport = rect;
+    }
+
+    /// <summary>The bars' camera is made the first time the screen does not fit, and is then only switched on and off.</summary>
+    void _UpdateEmptyCamera(bool fits)
+    {
+        if (_emptyCamera != null)
+        {
+            _emptyCamera.Enabled = !fits;
+            return;
+        }
+
+        if (fits)
+            return;
+
+        _emptyCamera = new SceneObject("_camera", Object).Add<Camera>();
+        (_emptyCamera.Backdrop, _emptyCamera.Background, _emptyCamera.CullingMask) = (Backdrop.Color, Color.Black, 0);
+        (_emptyCamera.Depth, _emptyCamera.Orthographic, _emptyCamera.OrthographicSize) = (BackgroundDepth, true, 1f);
+    }
 }
