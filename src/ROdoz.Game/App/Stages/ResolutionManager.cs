@@ -24,27 +24,29 @@ public sealed class ResolutionManager : Persistent<ResolutionManager>
 
     public static float aspectRatio => (float)Display.Width / Display.Height;
 
-    public static bool fitsAspectRatio => MathF.Abs(aspectRatio - _preferredAspectRatio) < AspectTolerance;
+    public static bool fitsAspectRatio => Fits(aspectRatio);
 
     /// <summary>The part of the screen that the game's picture takes, in viewport units.</summary>
-    public static Rect cameraRect
+    public static Rect cameraRect => PictureOf(aspectRatio);
+
+    /// <summary>The whole screen when it fits, else the middle of it, with bars left and right or above and below.</summary>
+    internal static Rect PictureOf(float shape)
     {
-        get
+        if (Fits(shape))
+            return Rect.Unit;
+
+        var preferred = _preferredAspectRatio;
+        if (shape > preferred)
         {
-            if (fitsAspectRatio)
-                return Rect.Unit;
-
-            var (shape, preferred) = (aspectRatio, _preferredAspectRatio);
-            if (shape > preferred)
-            {
-                var x = (shape - preferred) / shape * 0.5f;
-                return new Rect(x, 0f, 1f - 2f * x, 1f);
-            }
-
-            var y = (preferred - shape) / preferred * 0.5f;
-            return new Rect(0f, y, 1f, 1f - 2f * y);
+            var x = (shape - preferred) / shape * 0.5f;
+            return new Rect(x, 0f, 1f - 2f * x, 1f);
         }
+
+        var y = (preferred - shape) / preferred * 0.5f;
+        return new Rect(0f, y, 1f, 1f - 2f * y);
     }
+
+    static bool Fits(float shape) => MathF.Abs(shape - _preferredAspectRatio) < AspectTolerance;
 
     public static float xMin => cameraRect.X * Display.Width;
 
