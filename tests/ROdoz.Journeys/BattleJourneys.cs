@@ -52,6 +52,7 @@ public class BattleJourneys
         player.UntilSees("Retry", seconds: 40f);
         player.Wait(3f);
         player.Screenshot("battle-won");
+        Assert.Equal("kit_button_primary", Scenes.FindAll<ROdozBattleUIResult_Quest>().Single().worldMapButton.Object.Require<Sprite>().SpriteName);
         Assert.Equal(clears + 1, DataManager.instance.GetUdQuest(QuestWithBoss).clearCount);
         Assert.Equal(1, ROdozStatisticsManager.bossKillCount);
     });

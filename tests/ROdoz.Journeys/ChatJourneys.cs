@@ -14,15 +14,19 @@ public class ChatJourneys
     static ROdozChatManager Chat => ROdozChatManager.Instance;
 
     [Fact]
-    public void LinesShowAsTypedAndStayInTheirChannel() => Journey.Play(Account.Rich, player =>
+    public void LinesShowInTheirColoursAndStayInTheirChannel() => Journey.Play(Account.Rich, player =>
     {
         player.Tap("Button_Chat");
-        foreach (var line in (string[])["Well met, commanders!", "[ff0000]Who joins me against Vozeru?"])
+        foreach (var (line, shown) in ((string, string)[])[("Well met, commanders!", "Well met, commanders!"),
+                     ("[ff0000]Who joins me against Vozeru?", "Who joins me against Vozeru?")])
         {
             Submit(player, "Input_Message", line);
-            UntilHeard(player, () => player.Sees(line));
+            UntilHeard(player, () => player.Sees(shown));
         }
 
+        Assert.False(player.Sees("[ff0000]"));
+        var red = Scenes.FindAll<Label>().Single(label => label.IsVisible && label.PlainText == "Who joins me against Vozeru?");
+        Assert.All(Markup.Read(red.Text), letter => Assert.Equal(Color.Hex(0xFF0000), letter.Color));
         player.Screenshot("chat");
         Submit(player, "Input_Channel", "999");
         UntilHeard(player, () => player.Sees("There is no such channel."));

@@ -81,6 +81,7 @@ public class FaultJourneys
             servers.Stop();
         player.WinAtOnce();
         player.Until(() => player.CanTap(Shell.Say("Quit")), seconds: 60f);
+        player.Wait(1f);
         player.Screenshot("restart-question");
         servers.Start();
         player.Tap(Shell.Say("Retry"));

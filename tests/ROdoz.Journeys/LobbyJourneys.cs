@@ -190,7 +190,7 @@ public class LobbyJourneys
         Assert.Equal(ticket.itemCount - 1, UdItem.GetSpecialDungeonTicket().itemCount);
         var timer = lobby.Object.GetAllInChildren<Label>().Single(label => label.Object.Name == "Label_Time");
         Assert.Equal($"{Shell.Say("bossdungeon_open_text")} 1{Shell.Say("410")} 58{Shell.Say("411")}", timer.Text);
-        player.Wait(0.3f);
+        player.Until(() => !Shell.Manager.IsShowing(Kind.Common_FadeBackground));
         player.Screenshot("daily-ticket");
 
         opened = opened with { endDate = ROdozUserPointManager.dateTime.AddSeconds(3) };

@@ -38,6 +38,7 @@ public class MissionJourneys
         player.UntilSees("Champion complete!", seconds: 40f);
         Assert.Single(player.Texts(), text => text.Contains("complete!"));
         Assert.DoesNotContain(player.Texts(), text => text.Contains("{0}"));
+        player.Wait(1f);
         player.Screenshot("mission-banner");
 
         player.Tap("Button_mission_view");

@@ -80,6 +80,7 @@ public partial class ShopJourneys
         player.Screenshot("shop-offer");
         player.Tap("Buy now");
         player.UntilSees("Sold out");
+        player.Until(() => !Shell.Manager.IsShowing(Kind.Common_FadeBackground));
         player.Screenshot("shop-catalogue");
         Assert.Equal(diamonds - 500, Data.UdUserInfo.userDia);
 

@@ -6,17 +6,20 @@ partial class ROdozChatUI
     const int MaxLineLength = 100;
     const float WellWidth = 880f;
 
+    /// <summary>Short enough that the popup stands under the top bar, which stays in sight above it.</summary>
+    const float ChatListHeight = 320f;
+
     [Template("UI/Chat/Chat")]
     static Node Layout(ROdozChatUI ui)
     {
         var channel = Column(12,
-            List("Chat", ROdozChatUIChatListItem.Layout(), ROdozChatUIChatListItem.Height, 408).As(out ui._chatList),
+            List("Chat", ROdozChatUIChatListItem.Layout(), ROdozChatUIChatListItem.Height, ChatListHeight).As(out ui._chatList),
             Row(12,
                 Kit.Field("Input_Message", WellWidth - 172, "chat_message_hint", MaxLineLength)
                     .Set<TextField>(field => (field.Submitted, field.Label.ReadsMarkup) = (ui.OnSubmitChatMessage, false))
                     .As(out TextField message),
                 Kit.Primary("chat_send", () => ui.OnSubmitChatMessage(message), 160, 52))).Named("Channel");
-        var live = List("Live", ROdozChatUILiveListItem.Layout(), ROdozChatUILiveListItem.Height, 472).As(out ui._liveList).Hidden();
+        var live = List("Live", ROdozChatUILiveListItem.Layout(), ROdozChatUILiveListItem.Height, ChatListHeight + 64).As(out ui._liveList).Hidden();
 
         return Sheet("Chat", (int)-ScreenZ,
             Kit.Dimmer().OnTap(ui.Close),
@@ -29,7 +32,7 @@ partial class ROdozChatUI
                     Kit.Field("Input_Channel", 200, "chat_channel_hint", limit: 8)
                         .Set<TextField>(field => field.Submitted = ui.OnSubmitChannelId))
                     .Width(WellWidth),
-                Stack(channel, live)));
+                Stack(channel, live)).At(0, -Kit.HeaderHeight / 2f));
     }
 
     static Node List(string name, Node cell, int pitch, float height) => Kit.Inset(name, WellWidth, height).Holding(

@@ -44,7 +44,7 @@ public sealed class ROdozChatUIChatListItem : UIReuseScrollViewCell
             layout.Active = layout == shown;
     }
 
-    /// <summary>A portrait and a name over a balloon, with the time beside it. What players write is never read as mark-up.</summary>
+    /// <summary>A portrait and a name over a balloon, with the time beside it. A line's colour mark-up colours it; a name is shown as typed.</summary>
     sealed class Speech : Component
     {
         Sprite iconSprite = null!;
@@ -55,7 +55,7 @@ public sealed class ROdozChatUIChatListItem : UIReuseScrollViewCell
             Column(2,
                 Plain(Kit.Caption("Label_Nickname").Bold().Tint(Theme.Gold).Width(BalloonWidth - 16).Align(side)).As(out ui.nicknameLabel),
                 Kit.Card("Sprite_Balloon", BalloonWidth, 60).Tint(tint).Holding(
-                    Plain(Kit.Body("Label_Text").Size(BalloonWidth - 32, 52).Align(side)).As(out ui.textLabel))).Dock(side, 84),
+                    Kit.Body("Label_Text").Size(BalloonWidth - 32, 52).Align(side).As(out ui.textLabel))).Dock(side, 84),
             Column(
                 Kit.Caption("Label_Date").Width(100).As(out ui.dateLabel),
                 Kit.Caption("Label_Time").Width(100).As(out ui.timeLabel)).Dock(side, BalloonWidth + 92));

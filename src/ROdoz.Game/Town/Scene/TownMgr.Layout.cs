@@ -41,7 +41,7 @@ partial class TownMgr
             .With(new BoxCollider { Size = new(76f, 68f, 4f) });
 
         var buttons = Sheet("BuildOX", 0,
-            Row(12, Button(CancelName, "kit_button_danger", "kit_close"), Button(ConfirmName, "kit_button_good", "kit_check")))
+            Row(12, Button(CancelName, "kit_button_danger", "kit_close"), Button(ConfirmName, "kit_button_primary", "kit_check")))
             .OnLayer(FirstLayerIdx)
             .Hidden()
             .AddTo(parent);

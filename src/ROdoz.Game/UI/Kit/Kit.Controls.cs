@@ -22,9 +22,9 @@ partial class Kit
     public static Node Danger(string key, Action? onClick, float width = ButtonWidth, float height = ButtonHeight) =>
         TextButton("kit_button_danger", key, onClick, width, height);
 
-    /// <summary>For taking a reward.</summary>
+    /// <summary>For taking a reward or saying yes to an offer: it has the main action's look, as the palette has no other colour for it.</summary>
     public static Node Good(string key, Action? onClick, float width = ButtonWidth, float height = ButtonHeight) =>
-        TextButton("kit_button_good", key, onClick, width, height);
+        TextButton("kit_button_primary", key, onClick, width, height);
 
     /// <summary>A main action with its cost: the children "Label", "Sprite_Icon" and "Label_Amount".</summary>
     public static Node Priced(string key, string icon, Action? onClick, out Label cost, float width = 260f) =>

@@ -4,7 +4,7 @@ namespace ROdoz.Game.UI;
 public sealed class ROdozUIRankUpPopup : ROdozUI
 {
     const float RepeatBattleSeconds = 1.5f;
-    const int SlotsInView = 4;
+    const int SlotsInView = 5, SlotPitch = 180;
 
     readonly List<ROdozUIRankUpPopup_Slot> _slots = [];
 
@@ -67,10 +67,10 @@ public sealed class ROdozUIRankUpPopup : ROdozUI
     static Node Layout(ROdozUIRankUpPopup ui) => Sheet("Popup_RankUPPopup", ScreenDepth.Reward,
         Kit.Dimmer(),
         Kit.Rays("Sprite_Rays", 640, Theme.Amber.WithAlpha(0.5f)).At(0, 170),
-        Kit.Window("Sprite_Window", 800, 400).At(0, -20).Holding(
+        Kit.Window("Sprite_Window", 980, 400).At(0, -20).Holding(
             Kit.Ribbon("Sprite_Ribbon", 420, Kit.Heading("Label_Title", "rankuppopup_title")).Dock(Pivot.Top, 0, -28),
-            Kit.Title("Label_Message").Width(720).At(0, 128).As(out ui.msgLabel),
-            ScrollSideways("List", 736, 200, Grid("Grid", (180, 196)).As(out ui.grid)).At(0, -4).As(out ui.scrollView),
+            Kit.Title("Label_Message").Width(900).At(0, 128).As(out ui.msgLabel),
+            ScrollSideways("List", SlotsInView * SlotPitch - 12, 200, Grid("Grid", (SlotPitch, 196)).As(out ui.grid)).At(0, -4).As(out ui.scrollView),
             ROdozUIRankUpPopup_Slot.Layout("Slot").Hidden().As(out ui.slotPrefab),
             Kit.Primary("ok", ui.OK).Dock(Pivot.Bottom, 0, 24)));
 

@@ -3,6 +3,9 @@ namespace ROdoz.Game.UI;
 /// <summary>Edits one text of the profile: checks it, sends it, and stores what was sent.</summary>
 public abstract class ProfileTextPopup : ROdozUI
 {
+    /// <summary>A little narrower than a message box, which covers the popup whole when it refuses a text.</summary>
+    const float Width = 600f;
+
     TextField input = null!;
     Label lengthLabel = null!;
     string[]? _filters;
@@ -21,10 +24,10 @@ public abstract class ProfileTextPopup : ROdozUI
 
     public static Node Layout(string name, ProfileTextPopup ui) => Group(name,
         Kit.Dimmer(),
-        Kit.Dialog($"{ui.TextKey}_title", 640, ui.Close,
-            Kit.Caption("Label_Rule", $"{ui.TextKey}_rule").Wrap(560),
+        Kit.Dialog($"{ui.TextKey}_title", Width, ui.Close,
+            Kit.Caption("Label_Rule", $"{ui.TextKey}_rule").Wrap(Width - 64f),
             Row(12,
-                Kit.Field("Input", 472, limit: 2 * ui.Length.Max).As(out ui.input)
+                Kit.Field("Input", Width - 168f, limit: 2 * ui.Length.Max).As(out ui.input)
                     .Set<TextField>(field => (field.Changed, field.Submitted) = (_ => ui.OnTextChange(), _ => ui.Submit())),
                 Kit.Body("Label_Length").Width(92).As(out ui.lengthLabel)),
             Kit.Primary("ok", ui.Submit))).With(ui).Hidden();

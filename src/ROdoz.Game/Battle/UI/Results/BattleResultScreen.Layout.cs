@@ -23,13 +23,16 @@ partial class BattleResultScreen
         Kit.Amount("Gold", "Ui_Icon_Gold", 190).As(out userGoldLabel),
         extra));
 
-    /// <summary>The damage meter at the left, and at the right whichever ways on are open, closed up.</summary>
+    /// <summary>
+    /// The damage meter at the left, and at the right whichever ways on are open, closed up. The world map stands last but for the
+    /// ways forward, since it is the main action when there is none.
+    /// </summary>
     protected Node Buttons(Node worldMap) => Group("Buttons",
         Kit.Secondary("battleresult_damage", ShowDamageInfo, 180).As(out battleInfoButton).At(-410, ButtonRowY),
         Grid("Ways", (ButtonWidth + 8f, 64), 0,
                 Kit.Secondary("battleresult_town", GoTown, ButtonWidth).As(out townButton),
-                worldMap.Named("Button_WorldMap").As(out worldMapButton),
                 Kit.Secondary("retry", StageRetry, ButtonWidth).As(out retryButton),
+                worldMap.Named("Button_WorldMap").As(out worldMapButton).As(out worldMapSprite),
                 Kit.Primary("battleresult_next", GoNextStage, ButtonWidth).As(out nextStageButton),
                 Kit.Priced("battleresult_continue", "Ui_Icon_Gem", StageContinue, out continueDiaLabel, ButtonWidth).As(out continueButton))
             .Set<GridLayout>(grid => grid.Pivot = Pivot.Right)

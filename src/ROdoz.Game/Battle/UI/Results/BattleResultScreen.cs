@@ -5,6 +5,7 @@ public abstract partial class BattleResultScreen : ROdozUI
 {
     const float UsualCrossFade = 3f;
     const int MostStars = 3;
+    const string PrimaryLook = "kit_button_primary", SecondaryLook = "kit_button_secondary";
 
     public Button battleInfoButton = null!;
     public Button retryButton = null!;
@@ -23,6 +24,7 @@ public abstract partial class BattleResultScreen : ROdozUI
     protected int _stageIdx;
 
     GridLayout _ways = null!;
+    Sprite worldMapSprite = null!;
 
     protected static DataManager Data => DataManager.instance;
 
@@ -74,6 +76,8 @@ public abstract partial class BattleResultScreen : ROdozUI
         nextStageButton.Object.Active = nextStage && _win;
         continueButton.Object.Active = canContinue && !_win;
         continueDiaLabel.Text = $"-{Global.ContinueDia}";
+        var leadsOn = nextStageButton.Object.Active || continueButton.Object.Active;
+        worldMapSprite.SpriteName = leadsOn ? SecondaryLook : PrimaryLook;
         _ways.Arrange();
     }
 

@@ -124,12 +124,16 @@ public sealed partial class ROdozMake_EquipInfo : ROdozUI
         }
     }
 
-    // The button looks dull but stays clickable, so that the crafting screen can say what is missing.
+    // Only the caption and the price go grey: the button itself keeps its look and stays clickable, so that the crafting screen
+    // can say what is missing.
     void SetMakeBtn(GdEquipProduction recipe)
     {
         _labelPrice.Text = $"{recipe.costGold:N0}";
         foreach (var part in _goMakeBtn.Object.GetAllInChildren<Widget>(includeInactive: true))
-            part.Color = _isMake ? Color.White : Theme.Muted;
+        {
+            if (part != _goMakeBtn)
+                part.Color = _isMake ? Color.White : Theme.Muted;
+        }
     }
 
     void SetShopButtons()
