@@ -10,9 +10,9 @@ public sealed class ChatTests
         using var servers = new TestServers();
         var (rowan, linden) = (servers.Join(PlayerPreset.Plain), servers.Join(PlayerPreset.Plain, "Linden"));
         using TestChat speaker = new(rowan), listener = new(linden), impostor = new(rowan, linden.Token);
-        Assert.NotEqual(0, impostor.LoginResult);
+        Assert.Equal(5001, impostor.LoginResult);
+        impostor.AssertClosed();
 
-        impostor.Send(Line("forged"));
         speaker.Send(Line("hello"));
 
         var heard = listener.Next(Method.CHAT_CHANNEL);
@@ -23,6 +23,7 @@ public sealed class ChatTests
 
         using var elsewhere = new TestChat(linden);
         Assert.Equal(5010, listener.Next(Method.CLOSE).result);
+        listener.AssertClosed();
     }
 
     [Fact]
@@ -51,8 +52,7 @@ public sealed class ChatTests
 
         chat.Stream.Write(Convert.FromHexString(frame));
 
-        var error = Record.Exception(() => Assert.Equal(-1, chat.Stream.ReadByte()));
-        Assert.True(error is null or IOException { InnerException: System.Net.Sockets.SocketException { ErrorCode: 104 or 10054 or 54 } });
+        chat.AssertClosed();
     }
 
     [Fact]
@@ -84,6 +84,6 @@ public sealed class ChatTests
             .list.Single(table => table.tableName == "GdMessageFilter").lastUpdateTime;
     }
 
-    static SendMessage Line(string text) =>
+    internal static SendMessage Line(string text) =>
         new() { method = Method.CHAT_CHANNEL, chatChannel = new() { nickname = "Admin", content = text } };
 }

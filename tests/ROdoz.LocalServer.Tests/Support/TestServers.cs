@@ -12,7 +12,7 @@ sealed class TestServers : IDisposable
     readonly ServerOptions _options;
     LocalServers _servers;
 
-    public TestServers(bool messagePack = false, string? content = null)
+    public TestServers(bool messagePack = false, string? content = null, ChatLimits? chat = null)
     {
         _options = new ServerOptions(_data.FullName, content ?? BuiltContent.Folder)
         {
@@ -20,6 +20,7 @@ sealed class TestServers : IDisposable
             Seed = 1,
             MessagePack = messagePack,
             OnError = _faults.Enqueue,
+            ChatLimits = chat ?? new(),
         };
         _servers = LocalServers.Start(_options);
     }
