@@ -13,6 +13,9 @@ public sealed record ServerOptions(string DataFolder, string ContentFolder)
     /// <summary>The ports of the game API and of the chat to take again when they are free; 0 takes any free port.</summary>
     public (int Api, int Chat) PreferredPorts { get; init; }
 
+    /// <summary>How many accounts one address may make at once; after that, one every few minutes.</summary>
+    public int SignUpsPerAddress { get; init; } = 20;
+
     /// <summary>Hears of failures that are the server's own fault.</summary>
     public Action<Exception> OnError { get; init; } = Console.Error.WriteLine;
 }
