@@ -112,7 +112,14 @@ public sealed class GameHost : IDisposable
         {
             _resources.Push(Servers = LocalServers.Start(serverOptions));
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidDataException)
+        catch (InvalidDataException error)
+        {
+            // The player hears of a damaged store in the window, which the title opens without servers behind it.
+            Log.Error(error.Message);
+            ROdozConfiguration.damagedServerStore = serverOptions.DataFolder;
+            return;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             throw new StartupException(error.Message);
         }
