@@ -50,6 +50,32 @@ public sealed class AccountAttackTests : IDisposable
     }
 
     [Fact]
+    public async Task AProviderAccountLinkedBeforeKeysWereIssuedGetsOneFromItsOwnersNextToken()
+    {
+        var owner = _servers.Join();
+        await Post(owner, "link", new { refreshToken = owner.RefreshToken, provider = "google", subject = "old" });
+        _servers.Restart(folder =>
+        {
+            using var store = new Store(Path.Combine(folder, "world.db"), error => throw error);
+            store.Transact(documents =>
+            {
+                var account = documents.Find<Account>(owner.Id)!;
+                account.Identities[0] = documents.Put("google:old", account.Identities[0] with { SecretHash = "" });
+                return account;
+            });
+        });
+        owner.Configuration = _servers.Configuration;
+        Assert.Equal(HttpStatusCode.BadRequest, (await Post(owner, "signin", new { provider = "google", subject = "old" })).Status);
+
+        var keys = (await Post(owner, "token", new { refreshToken = owner.RefreshToken })).Reply["keys"]!;
+        var key = Assert.Single(keys);
+        Assert.Equal(("google", "old"), ((string?)key["provider"], (string?)key["subject"]));
+        Assert.Null((await Post(owner, "token", new { refreshToken = owner.RefreshToken })).Reply["keys"]);
+        var back = await Post(owner, "signin", new { provider = "google", subject = "old", secret = (string?)key["secret"] });
+        Assert.Equal(owner.Id, (string?)back.Reply["userId"]);
+    }
+
+    [Fact]
     public async Task WrongPasswordsPastAFewShutTheAccountOutForLongerEachTime()
     {
         var client = _servers.Join();
