@@ -145,6 +145,13 @@ public sealed class AccountAttackTests : IDisposable
         Assert.Equal(HttpStatusCode.BadRequest, (await Post(client, "signup", new { email = "a@b.c", password = "open sesame" })).Status);
     }
 
+    [Fact]
+    public void AHugeAllowanceStandsForNoLimit()
+    {
+        var limit = new SignUpLimit(TimeProvider.System, int.MaxValue);
+        Assert.All(Enumerable.Range(0, 1000), _ => Assert.Null(limit.Take("127.0.0.1")));
+    }
+
     static Task<(HttpStatusCode Status, JObject Reply, string? RetryAfter)> Password(TestClient client, string email, string password) =>
         Post(client, "password", new { email, password });
 

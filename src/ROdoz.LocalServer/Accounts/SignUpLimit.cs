@@ -13,6 +13,9 @@ sealed class SignUpLimit(TimeProvider clock, int burst)
 
     readonly Dictionary<string, DateTimeOffset> _fullAt = [];
 
+    /// <summary>How far the moment of a full allowance may lie ahead; a huge burst stands for no limit.</summary>
+    readonly TimeSpan _allowance = TimeSpan.FromTicks((long)Math.Min(long.MaxValue / 2.0, (double)Interval.Ticks * burst));
+
     /// <summary>Counts a new account of the address, or tells how long it must wait for one.</summary>
     public TimeSpan? Take(string address)
     {
@@ -24,7 +27,7 @@ sealed class SignUpLimit(TimeProvider clock, int burst)
                 fullAt = now;
 
             // The allowance is full at fullAt; each account taken pushes that moment one interval later.
-            var wait = fullAt + Interval - (now + burst * Interval);
+            var wait = fullAt + Interval - now - _allowance;
             if (wait > TimeSpan.Zero)
                 return wait;
 
