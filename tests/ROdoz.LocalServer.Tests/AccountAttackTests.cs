@@ -25,7 +25,8 @@ public sealed class AccountAttackTests : IDisposable
             Assert.Contains("key is missing or wrong", (string?)reply["error"]);
         }
 
-        var reauthenticated = await Post(owner, "reauthenticate", new { refreshToken = owner.RefreshToken, provider = "google", subject = "me" });
+        var reauthenticated =
+            await Post(owner, "reauthenticate", new { refreshToken = owner.RefreshToken, provider = "google", subject = "me" });
         Assert.Equal(HttpStatusCode.BadRequest, reauthenticated.Status);
         var taken = await Post(thief, "link", new { refreshToken = thief.RefreshToken, provider = "google", subject = "me", secret = key });
         Assert.Contains("different user account", (string?)taken.Reply["error"]);
@@ -45,7 +46,8 @@ public sealed class AccountAttackTests : IDisposable
         var key = (string?)made.Reply["secret"];
 
         Assert.False(string.IsNullOrEmpty(key));
-        Assert.Equal(made.Reply["userId"], (await Post(client, "signin", new { provider = "facebook", subject = "new one", secret = key })).Reply["userId"]);
+        var again = await Post(client, "signin", new { provider = "facebook", subject = "new one", secret = key });
+        Assert.Equal((string?)made.Reply["userId"], (string?)again.Reply["userId"]);
         Assert.DoesNotContain(key, File.ReadAllText(Path.Combine(_servers.DataFolder, "world.db")));
     }
 

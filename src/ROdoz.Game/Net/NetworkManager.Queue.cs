@@ -91,8 +91,9 @@ public sealed partial class NetworkManager
 
         // A reply that came whole but cannot be read may still be of a call that the server took, which answers the same request
         // again with its stored reply; so it is sent again, as for a reply that never came.
-        if (exchange.Status is >= 200 and <= 299 && APIResponse.Decode(exchange.Status, exchange.Body) is { result: ConnectionResult.Success } reply)
-            _APIResponse(call, reply);
+        var readable = exchange.Status is >= 200 and <= 299 ? APIResponse.Decode(exchange.Status, exchange.Body) : null;
+        if (readable is { result: ConnectionResult.Success })
+            _APIResponse(call, readable);
         else
             _RetryAPIResponse(call);
     }

@@ -27,7 +27,7 @@ sealed class Account
 
     public string IssueIdToken() => Issue(IdTokens);
 
-    /// <summary>What a client keeps of a sign-in, with a new token to come back with, and the key of a provider's account just joined.</summary>
+    /// <summary>What a client keeps of a sign-in, with a new token to come back with, and the key of a provider's account joined.</summary>
     public object BeginSession(string? secret = null) => Describe(Issue(RefreshTokens), secret);
 
     public object Describe(string refreshToken, string? secret = null) => new
@@ -57,7 +57,8 @@ sealed class Account
 /// A provider's account with the hash of the key issued when it was first used, or an e-mail address with its password's salted
 /// hash, and the user that it leads to.
 /// </summary>
-sealed record Identity(string Provider, string Subject, string UserId, string Salt = "", string PasswordHash = "", string SecretHash = "")
+sealed record Identity(
+    string Provider, string Subject, string UserId, string Salt = "", string PasswordHash = "", string SecretHash = "")
 {
     public static string KeyOf(string provider, string subject) => $"{provider}:{subject.ToLowerInvariant()}";
 }

@@ -46,9 +46,10 @@ sealed class AccountServer(World world)
         }
         catch (Denial denial)
         {
-            http.Response.StatusCode = denial.Wait is { } wait ? StatusCodes.Status429TooManyRequests : StatusCodes.Status400BadRequest;
-            if (denial.Wait is { } retryAfter)
-                http.Response.Headers.RetryAfter = $"{Math.Ceiling(retryAfter.TotalSeconds)}";
+            http.Response.StatusCode = StatusCodes.Status400BadRequest;
+            if (denial.Wait is { } wait)
+                (http.Response.StatusCode, http.Response.Headers.RetryAfter) =
+                    (StatusCodes.Status429TooManyRequests, $"{Math.Ceiling(wait.TotalSeconds)}");
             reply = new { error = denial.Message };
         }
 

@@ -88,8 +88,13 @@ public sealed partial class LocalSignInService(Uri server, string appName = "acc
     static string[] KeyFilesOf(string appName) => [$"UserData/{appName}.keys.json", $"UserData/{appName}.keys.spare.json"];
 
     /// <summary>Where the session of an account that another sign-in replaced is kept; the name holds only letters and digits.</summary>
-    static string SetAsideFileOf(string appName, string userId) =>
-        $"UserData/{appName}.{(userId.All(char.IsAsciiLetterOrDigit) ? userId : Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(userId))))}.json";
+    static string SetAsideFileOf(string appName, string userId)
+    {
+        var name = userId.All(char.IsAsciiLetterOrDigit)
+            ? userId
+            : Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(userId)));
+        return $"UserData/{appName}.{name}.json";
+    }
 
     static string KeyNameOf(Credential credential) => $"{credential.Provider}:{credential.Subject.ToLowerInvariant()}";
 
@@ -129,7 +134,7 @@ public sealed partial class LocalSignInService(Uri server, string appName = "acc
         TokenChanged?.Invoke(this);
     }
 
-    /// <summary>The session of another account may be the only way back to it, so a new one sets it aside rather than overwrite it.</summary>
+    /// <summary>Another account's session may be the only way back to it, so a new one sets it aside rather than overwrite it.</summary>
     void Keep(Session session)
     {
         if (_session is { } replaced && replaced.userId != session.userId)
