@@ -99,6 +99,17 @@ public sealed class AccountAttackTests : IDisposable
     }
 
     [Fact]
+    public async Task GuessesSentSideBySideAreHeldToTheSameCount()
+    {
+        var client = _servers.Join();
+        await Post(client, "signup", new { email = "a@b.c", password = "open sesame" });
+        var answers = await Task.WhenAll(Enumerable.Range(0, 12).Select(_ => Password(client, "a@b.c", "guess")));
+
+        Assert.Equal(6, answers.Count(answer => answer.Status == HttpStatusCode.BadRequest));
+        Assert.Equal(6, answers.Count(answer => answer.Status == HttpStatusCode.TooManyRequests));
+    }
+
+    [Fact]
     public async Task WrongPasswordsFromOneAddressShutItOutForEveryAccount()
     {
         var client = _servers.Join();

@@ -165,22 +165,27 @@ sealed class AccountServer(World world)
     object SignInByPassword(Arguments args, string address)
     {
         var email = args.Text("email");
-        var (accountKey, addressKey) = (Identity.KeyOf(EmailProvider, email), address);
-        if ((_accountGuesses.Wait(accountKey) ?? _addressGuesses.Wait(addressKey)) is { } wait)
-            throw new Denial($"Too many wrong passwords; try again in {Math.Ceiling(wait.TotalSeconds)} s.", wait);
+        var accountKey = Identity.KeyOf(EmailProvider, email);
+        if (_addressGuesses.Begin(address) is { } addressWait)
+            throw TooManyGuesses(addressWait);
+        if (_accountGuesses.Begin(accountKey) is { } accountWait)
+        {
+            _addressGuesses.Undo(address, clearsAll: false);
+            throw TooManyGuesses(accountWait);
+        }
 
         var identity = email.Length <= MaxSubjectLength ? world.Store.Transact(documents => documents.Find<Identity>(accountKey)) : null;
         if (identity is null || !Secrets.Match(HashPassword(args.Text("password"), identity.Salt), identity.PasswordHash))
-        {
-            _accountGuesses.Fail(accountKey);
-            _addressGuesses.Fail(addressKey);
             throw new Denial("The address or the password is wrong.");
-        }
 
-        _accountGuesses.Succeed(accountKey);
+        _accountGuesses.Undo(accountKey, clearsAll: true);
+        _addressGuesses.Undo(address, clearsAll: false);
         return world.Store.Transact(documents =>
             documents.Find<Account>(identity.UserId)?.BeginSession() ?? throw new Denial("The address or the password is wrong."));
     }
+
+    static Denial TooManyGuesses(TimeSpan wait) =>
+        new($"Too many wrong passwords; try again in {Math.Ceiling(wait.TotalSeconds)} s.", wait);
 
     static Account UpdateProfile(Account account, Arguments args)
     {

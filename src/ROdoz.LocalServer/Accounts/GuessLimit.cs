@@ -2,7 +2,7 @@ namespace ROdoz.LocalServer;
 
 /// <summary>
 /// Past a few wrong passwords for one key (an address, or an account), each further one shuts the key out for twice as long as
-/// the one before. A success clears its key.
+/// the one before. An attempt counts as wrong from its start, so that guesses sent side by side are held to the same count.
 /// </summary>
 sealed class GuessLimit(TimeProvider clock, int freeFailures)
 {
@@ -13,30 +13,37 @@ sealed class GuessLimit(TimeProvider clock, int freeFailures)
 
     readonly Dictionary<string, (int Failures, DateTimeOffset Open, DateTimeOffset Last)> _keys = [];
 
-    /// <summary>How long the key is still shut out, or null when it may try.</summary>
-    public TimeSpan? Wait(string key)
-    {
-        lock (_keys)
-            return _keys.TryGetValue(key, out var entry) && entry.Open > clock.GetUtcNow() ? entry.Open - clock.GetUtcNow() : null;
-    }
-
-    public void Fail(string key)
+    /// <summary>Counts an attempt of the key as wrong until it is known to be right, or tells how long the key is shut out.</summary>
+    public TimeSpan? Begin(string key)
     {
         var now = clock.GetUtcNow();
         lock (_keys)
         {
+            var known = _keys.TryGetValue(key, out var entry);
+            if (known && entry.Open > now)
+                return entry.Open - now;
+
             if (_keys.Count >= MostRemembered)
                 Forget(now);
-
-            var failures = (_keys.TryGetValue(key, out var entry) && now - entry.Last < LongestWait ? entry.Failures : 0) + 1;
+            var failures = (known && now - entry.Last < LongestWait ? entry.Failures : 0) + 1;
             _keys[key] = (failures, now + WaitAfter(failures), now);
+            return null;
         }
     }
 
-    public void Succeed(string key)
+    /// <summary>The attempt was right, or never tried: it clears the key's count, or only takes itself back.</summary>
+    public void Undo(string key, bool clearsAll)
     {
         lock (_keys)
-            _keys.Remove(key);
+        {
+            if (!_keys.TryGetValue(key, out var entry))
+                return;
+
+            if (clearsAll || entry.Failures <= 1)
+                _keys.Remove(key);
+            else
+                _keys[key] = (entry.Failures - 1, entry.Last + WaitAfter(entry.Failures - 1), entry.Last);
+        }
     }
 
     /// <summary>How long a key is shut out after its nth failure in a row.</summary>
