@@ -13,6 +13,9 @@ public sealed class GameHost : IDisposable
 
     readonly Stack<IDisposable> _resources = [];
 
+    /// <summary>Why the game's own servers could not start on their store, which is left as it is.</summary>
+    string? _storeDamage;
+
     /// <summary>Sets everything up and asks for the first scene, which the first <see cref="Step"/> opens.</summary>
     /// <exception cref="StartupException">The options or the machine do not let the game start.</exception>
     public GameHost(HostOptions options)
@@ -89,14 +92,34 @@ public sealed class GameHost : IDisposable
             Chance.Seed(seed);
 
         BuiltIn.Mount(Path.Combine(options.ContentFolder, "builtin"));
+        ROdozConfiguration.damagedServerStore = null;
         if (options.ConfigurationFile is { } file)
             Configure(file);
         else
             StartServers(options);
         if (options.HasWindow)
-            _resources.Push(Window = new GameWindow(options.WindowSize.Width, options.WindowSize.Height));
+            OpenWindow(options);
+        if (_storeDamage is { } damage)
+        {
+            // A damaged store is told in the window, which the title opens without servers behind it; without one, in a line.
+            if (Window is null)
+                throw new StartupException(damage);
+            Log.Error(damage);
+        }
 
         Scenes.Load(options.Scene);
+    }
+
+    void OpenWindow(HostOptions options)
+    {
+        try
+        {
+            _resources.Push(Window = new GameWindow(options.WindowSize.Width, options.WindowSize.Height));
+        }
+        catch (StartupException) when (_storeDamage is { } damage)
+        {
+            throw new StartupException(damage);
+        }
     }
 
     void StartServers(HostOptions options)
@@ -112,7 +135,13 @@ public sealed class GameHost : IDisposable
         {
             _resources.Push(Servers = LocalServers.Start(serverOptions));
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidDataException)
+        catch (InvalidDataException error)
+        {
+            _storeDamage = error.Message;
+            ROdozConfiguration.damagedServerStore = serverOptions.DataFolder;
+            return;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             throw new StartupException(error.Message);
         }

@@ -13,16 +13,16 @@ public class FaultJourneys
     static DataManager Data => DataManager.instance;
 
     /// <summary>
-    /// A draw whose reply is lost on the way is sent again, and the server repeats its reply. One that comes back unreadable is
-    /// reported, and drawing again brings the same draw back instead of a second one.
+    /// A draw whose reply is lost on the way, or comes whole but cannot be read, is sent again, and the server repeats its reply:
+    /// the screen shows the one draw that the server made.
     /// </summary>
     [Theory]
     [InlineData(Fault.Drop)]
     [InlineData(Fault.CutShort)]
     [InlineData(Fault.Delay)]
     [InlineData(Fault.Garble)]
-    public void A_spoilt_reply_to_a_draw_is_sent_again_or_reported_and_the_draw_counts_once(Fault fault) =>
-        Journey.Play(new Session(Account.Rich, HasWindow: fault == Fault.Garble), player =>
+    public void A_spoilt_reply_to_a_draw_is_sent_again_and_the_draw_counts_once(Fault fault) =>
+        Journey.Play(new Session(Account.Rich, HasWindow: false), player =>
         {
             using var relay = RelayApi(player);
             var (heroes, diamonds) = Holdings(player);
@@ -32,20 +32,11 @@ public class FaultJourneys
             Log.Written += entry => resent |= entry.Message == "API Try Count = 1";
             relay.Spoil("Store/UnitGamble", fault);
             player.Tap("Obj_HeroCell/Button_Single", "Obj_Default/Button_shop_draw");
-            if (fault == Fault.Garble)
-            {
-                player.UntilSees(NetworkManager.ErrorText(""));
-                player.Wait(0.5f);
-                player.Screenshot("reply-unreadable");
-                player.Tap("OK");
-                player.Tap("Obj_Default/Button_shop_draw");
-            }
-
             player.Tap("Skip");
             player.UntilSees("x100");
             // A dropped reply the HTTP client may send again by itself, since its kept-alive connection closed before any answer.
             Assert.Equal(1, relay.Spoilt);
-            Assert.True(resent || fault is Fault.Drop or Fault.Garble);
+            Assert.True(resent || fault is Fault.Drop);
             Assert.Equal((heroes + 1, diamonds - 100), Holdings(player));
             Assert.Equal(heroes + 1, Data.UdUnitInfo.Count);
             Assert.Equal(diamonds - 100, Data.UdUserInfo.userDia);
@@ -95,9 +86,9 @@ public class FaultJourneys
         long Gold(LocalServers running) => (long)running.Backstage.ReadPlayer(player.UserId)["user"]!["userGold"]!;
     });
 
-    /// <summary>The game cannot tell what a clear brought, so it says so and goes back to the title, from which the clear shows.</summary>
+    /// <summary>A clear whose reply cannot be read is sent again, and the server's stored reply shows what the clear brought.</summary>
     [Fact]
-    public void An_unreadable_reply_to_a_clear_is_reported_and_the_clear_is_kept_once() =>
+    public void An_unreadable_reply_to_a_clear_is_sent_again_and_the_clear_is_kept_once() =>
         Journey.Play(new Session(Account.Rich, HasWindow: false), player =>
         {
             using var relay = RelayApi(player);
@@ -106,14 +97,12 @@ public class FaultJourneys
             var clears = Clears(player.Host.Servers!, player.UserId);
             relay.Spoil("Quest/ClearedQuest", Fault.Garble);
             player.WinAtOnce();
-            player.UntilSees(Shell.Say("battle_error_result_data_sync2").Split('\n')[0], seconds: 40f);
-            player.Tap("OK");
-            player.Until(() => player.CanTap("Start Game"), seconds: 60f);
-            player.StartGame();
-            player.UntilInTown();
+            player.UntilSees("Victory", seconds: 40f);
 
+            Assert.Equal(1, relay.Spoilt);
             Assert.Equal(clears + 1, Clears(player.Host.Servers!, player.UserId));
             Assert.Equal(clears + 1, Data.GetUdQuest(QuestWithBoss).clearCount);
+            Assert.Equal((long)player.Backstage.ReadPlayer(player.UserId)["user"]!["userGold"]!, Data.UdUserInfo.userGold);
         });
 
     static int Clears(LocalServers servers, string userId) =>

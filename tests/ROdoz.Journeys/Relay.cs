@@ -78,11 +78,11 @@ sealed class Relay(int target) : IDisposable
     /// <summary>Runs on the relay's thread when a reply is spoilt, before the caller sees the fault.</summary>
     public Action? OnSpoilt { get; set; }
 
-    /// <summary>Spoils the reply to the next request for a path, such as "Store/UnitGamble".</summary>
-    public void Spoil(string path, Fault fault)
+    /// <summary>Spoils the reply to the next request for a path, such as "Store/UnitGamble" or, with POST, "accounts/token".</summary>
+    public void Spoil(string path, Fault fault, string method = "GET")
     {
         lock (_spoiling)
-            _spoiling[$"GET /{path}"] = fault;
+            _spoiling[$"{method} /{path}"] = fault;
     }
 
     public void Dispose() => Stop();

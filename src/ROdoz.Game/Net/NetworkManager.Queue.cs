@@ -83,8 +83,17 @@ public sealed partial class NetworkManager
         if (request.showsIndicator)
             ROdozUIManager.Inst.HideLoadingIndicator();
 
-        if (request.noErrorHandling || exchange.Status is >= 200 and <= 299)
+        if (request.noErrorHandling)
+        {
             _APIResponse(call, APIResponse.Decode(exchange.Status, exchange.Body));
+            return;
+        }
+
+        // A reply that came whole but cannot be read may still be of a call that the server took, which answers the same request
+        // again with its stored reply; so it is sent again, as for a reply that never came.
+        var readable = exchange.Status is >= 200 and <= 299 ? APIResponse.Decode(exchange.Status, exchange.Body) : null;
+        if (readable is { result: ConnectionResult.Success })
+            _APIResponse(call, readable);
         else
             _RetryAPIResponse(call);
     }

@@ -68,7 +68,8 @@ public sealed partial class NetworkManager
                 {
                     var text =
                         serverMsgPack ? MessagePackSerializer.ConvertToJson(body) : AES256Cipher.Decrypt(Encoding.ASCII.GetString(body));
-                    return new APIResponse(ConnectionResult.Success, status, text);
+                    if (IsObject(text))
+                        return new APIResponse(ConnectionResult.Success, status, text);
                 }
             }
             catch (Exception error) when (error is FormatException or CryptographicException or MessagePackSerializationException)
@@ -77,6 +78,23 @@ public sealed partial class NetworkManager
             }
 
             return new APIResponse(ConnectionResult.Error, status, "{}");
+        }
+
+        /// <summary>A damaged cipher text may still decipher, into text that is no JSON.</summary>
+        static bool IsObject(string text)
+        {
+            var reader = new System.Text.Json.Utf8JsonReader(Encoding.UTF8.GetBytes(text));
+            try
+            {
+                if (!reader.Read() || reader.TokenType != System.Text.Json.JsonTokenType.StartObject)
+                    return false;
+                reader.Skip();
+                return !reader.Read();
+            }
+            catch (System.Text.Json.JsonException)
+            {
+                return false;
+            }
         }
     }
 }

@@ -27,10 +27,10 @@ sealed class Account
 
     public string IssueIdToken() => Issue(IdTokens);
 
-    /// <summary>What a client keeps of a sign-in, with a new token to come back with.</summary>
-    public object BeginSession() => Describe(Issue(RefreshTokens));
+    /// <summary>What a client keeps of a sign-in, with a new token to come back with, and the key of a provider's account joined.</summary>
+    public object BeginSession(string? secret = null) => Describe(Issue(RefreshTokens), secret);
 
-    public object Describe(string refreshToken) => new
+    public object Describe(string refreshToken, string? secret = null) => new
     {
         userId = UserId,
         providerId = Identities.LastOrDefault()?.Provider ?? "guest",
@@ -40,6 +40,7 @@ sealed class Account
         photoUrl = PhotoUrl,
         email = Identities.Find(identity => identity.Provider == AccountServer.EmailProvider)?.Subject,
         refreshToken,
+        secret,
     };
 
     string Issue(List<string> hashes)
@@ -52,8 +53,12 @@ sealed class Account
     }
 }
 
-/// <summary>A provider's account, or an e-mail address with its password's salted hash, and the user that it leads to.</summary>
-sealed record Identity(string Provider, string Subject, string UserId, string Salt = "", string PasswordHash = "")
+/// <summary>
+/// A provider's account with the hash of the key issued when it was first used, or an e-mail address with its password's salted
+/// hash, and the user that it leads to.
+/// </summary>
+sealed record Identity(
+    string Provider, string Subject, string UserId, string Salt = "", string PasswordHash = "", string SecretHash = "")
 {
     public static string KeyOf(string provider, string subject) => $"{provider}:{subject.ToLowerInvariant()}";
 }

@@ -5,7 +5,8 @@ using Microsoft.AspNetCore.Http;
 namespace ROdoz.LocalServer;
 
 /// <summary>
-/// Signs players in: as guests, by a named local account of a provider, or by e-mail. A refusal is a 400 with its reason.
+/// Signs players in: as guests, by a named local account of a provider with the key issued when it was first used, or by e-mail.
+/// A refusal is a 400 with its reason; one that asks the caller to wait is a 429 that says how long.
 /// </summary>
 sealed class AccountServer(World world)
 {
@@ -17,35 +18,51 @@ sealed class AccountServer(World world)
     const int MinPasswordLength = 6;
     const int HashRounds = 100_000;
 
+    /// <summary>An address may share several players, so it may fail more often than one account.</summary>
+    const int FreeFailuresOfAccount = 5;
+    const int FreeFailuresOfAddress = 20;
+
     static readonly string[] Providers = ["google", "playgames", "facebook", "phone"];
+
+    readonly SignUpLimit _signUps = new(world.Options.Clock, world.Options.SignUpsPerAddress);
+    readonly GuessLimit _accountGuesses = new(world.Options.Clock, FreeFailuresOfAccount);
+    readonly GuessLimit _addressGuesses = new(world.Options.Clock, FreeFailuresOfAddress);
 
     public async Task Serve(HttpContext http, string operation)
     {
         using var body = new StreamReader(http.Request.Body);
-        var args = Arguments.Parse(await body.ReadToEndAsync());
+        var parsed = Arguments.Parse(await body.ReadToEndAsync());
+        var address = http.Connection.RemoteIpAddress?.ToString() ?? "";
         object reply;
         try
         {
-            reply = world.Store.Transact(
-                documents => Handle(operation, documents, args ?? throw new Denial("The request cannot be read.")));
+            var args = parsed ?? throw new Denial("The request cannot be read.");
+            reply = operation switch
+            {
+                "/signup" => SignUp(args, address),
+                "/password" => SignInByPassword(args, address),
+                _ => world.Store.Transact(documents => Handle(operation, documents, args, address)),
+            };
         }
         catch (Denial denial)
         {
-            (http.Response.StatusCode, reply) = (StatusCodes.Status400BadRequest, new { error = denial.Message });
+            http.Response.StatusCode = StatusCodes.Status400BadRequest;
+            if (denial.Wait is { } wait)
+                (http.Response.StatusCode, http.Response.Headers.RetryAfter) =
+                    (StatusCodes.Status429TooManyRequests, $"{Math.Ceiling(wait.TotalSeconds)}");
+            reply = new { error = denial.Message };
         }
 
         await http.Response.WriteAsync(JsonSerializer.Serialize(reply));
     }
 
-    static object Handle(string operation, Documents documents, Arguments args) => operation switch
+    object Handle(string operation, Documents documents, Arguments args, string address) => operation switch
     {
-        "/guest" => Account.Create(documents).BeginSession(),
-        "/signin" => (HolderOf(documents, args) ?? Attach(documents, Account.Create(documents), args)).BeginSession(),
-        "/link" => Link(documents, args).BeginSession(),
+        "/guest" => NewAccount(documents, address).BeginSession(),
+        "/signin" => SignIn(documents, args, address),
+        "/link" => Link(documents, args),
         "/reauthenticate" => Reauthenticate(documents, args).BeginSession(),
-        "/signup" => SignUp(documents, args).BeginSession(),
-        "/password" => SignInByPassword(documents, args).BeginSession(),
-        "/token" => new { idToken = Caller(documents, args).IssueIdToken() },
+        "/token" => Token(documents, Caller(documents, args)),
         "/reload" => Caller(documents, args).Describe(args.Text("refreshToken")),
         "/profile" => UpdateProfile(Caller(documents, args), args).Describe(args.Text("refreshToken")),
         "/providers" => ProvidersOf(documents, args.Text("email")),
@@ -61,16 +78,25 @@ sealed class AccountServer(World world)
             ? (args.Text("provider"), args.Text("subject"))
             : throw new Denial("The credential is not valid.");
 
-    static Account? HolderOf(Documents documents, Arguments args)
+    static Identity? IdentityOf(Documents documents, Arguments args)
     {
         var (provider, subject) = CredentialOf(args);
-        return documents.Find<Account>(documents.Find<Identity>(Identity.KeyOf(provider, subject))?.UserId);
+        return documents.Find<Identity>(Identity.KeyOf(provider, subject));
     }
 
-    static Account Attach(Documents documents, Account account, Arguments args)
+    /// <summary>The account of a provider's account, once the caller has shown the key that was issued with it.</summary>
+    static Account HolderOf(Documents documents, Identity identity, Arguments args) =>
+        identity.SecretHash != "" && Secrets.Match(Secrets.Hash(args.Text("secret")), identity.SecretHash)
+            ? documents.Find<Account>(identity.UserId)!
+            : throw new Denial("This account's key is missing or wrong on this device, so it cannot be signed in to here.");
+
+    /// <summary>Joins a provider's account to an account, and gives the caller the key to come back with.</summary>
+    static object Attach(Documents documents, Account account, Arguments args)
     {
         var (provider, subject) = CredentialOf(args);
-        return Attach(documents, account, new Identity(provider, subject, account.UserId));
+        var secret = Secrets.NewToken();
+        Attach(documents, account, new Identity(provider, subject, account.UserId, SecretHash: Secrets.Hash(secret)));
+        return account.BeginSession(secret);
     }
 
     static Account Attach(Documents documents, Account account, Identity identity)
@@ -79,32 +105,87 @@ sealed class AccountServer(World world)
         return account;
     }
 
-    static Account Link(Documents documents, Arguments args) => HolderOf(documents, args) is null
+    object SignIn(Documents documents, Arguments args, string address) => IdentityOf(documents, args) is { } identity
+        ? HolderOf(documents, identity, args).BeginSession()
+        : Attach(documents, NewAccount(documents, address), args);
+
+    static object Link(Documents documents, Arguments args) => IdentityOf(documents, args) is null
         ? Attach(documents, Caller(documents, args), args)
         : throw new Denial("This credential is already associated with a different user account.");
 
     static Account Reauthenticate(Documents documents, Arguments args) =>
-        Caller(documents, args) is var caller && HolderOf(documents, args) == caller
-        ? caller
-        : throw new Denial("The credential belongs to someone else.");
+        Caller(documents, args) is var caller && IdentityOf(documents, args) is { } identity && identity.UserId == caller.UserId
+            ? HolderOf(documents, identity, args)
+            : throw new Denial("The credential belongs to someone else.");
 
-    static Account SignUp(Documents documents, Arguments args)
+    /// <summary>
+    /// A token, and keys for the caller's provider accounts that were linked before keys were issued: its refresh token proves
+    /// that they are the caller's.
+    /// </summary>
+    static object Token(Documents documents, Account caller)
+    {
+        List<object> keys = [];
+        for (var index = 0; index < caller.Identities.Count; index++)
+        {
+            if (caller.Identities[index] is not { SecretHash: "" } identity || !Providers.Contains(identity.Provider))
+                continue;
+
+            var secret = Secrets.NewToken();
+            caller.Identities[index] = documents.Put(
+                Identity.KeyOf(identity.Provider, identity.Subject), identity with { SecretHash = Secrets.Hash(secret) });
+            keys.Add(new { provider = identity.Provider, subject = identity.Subject, secret });
+        }
+
+        return keys.Count == 0 ? new { idToken = caller.IssueIdToken() } : new { idToken = caller.IssueIdToken(), keys };
+    }
+
+    Account NewAccount(Documents documents, string address) =>
+        _signUps.Take(address) is { } wait
+            ? throw new Denial($"Too many new accounts from this address; try again in {Math.Ceiling(wait.TotalMinutes)} min.", wait)
+            : Account.Create(documents);
+
+    /// <summary>The password is hashed outside the store's lock, which other players' calls wait for.</summary>
+    object SignUp(Arguments args, string address)
     {
         var (email, password, salt) = (args.Text("email"), args.Text("password"), Secrets.NewToken());
         if (!email.Contains('@') || email.Length > MaxSubjectLength || password.Length < MinPasswordLength)
             throw new Denial("The address or the password is not valid.");
-        if (documents.Find<Identity>(Identity.KeyOf(EmailProvider, email)) is not null)
-            throw new Denial("The address is in use.");
 
-        var account = Account.Create(documents);
-        return Attach(documents, account, new Identity(EmailProvider, email, account.UserId, salt, HashPassword(password, salt)));
+        var hash = HashPassword(password, salt);
+        return world.Store.Transact(documents =>
+        {
+            if (documents.Find<Identity>(Identity.KeyOf(EmailProvider, email)) is not null)
+                throw new Denial("The address is in use.");
+
+            var account = NewAccount(documents, address);
+            return Attach(documents, account, new Identity(EmailProvider, email, account.UserId, salt, hash)).BeginSession();
+        });
     }
 
-    static Account SignInByPassword(Documents documents, Arguments args) =>
-        documents.Find<Identity>(Identity.KeyOf(EmailProvider, args.Text("email"))) is { } identity
-        && Secrets.Match(HashPassword(args.Text("password"), identity.Salt), identity.PasswordHash)
-            ? documents.Find<Account>(identity.UserId)!
-            : throw new Denial("The address or the password is wrong.");
+    object SignInByPassword(Arguments args, string address)
+    {
+        var email = args.Text("email");
+        var accountKey = Identity.KeyOf(EmailProvider, email);
+        if (_addressGuesses.Begin(address) is { } addressWait)
+            throw TooManyGuesses(addressWait);
+        if (_accountGuesses.Begin(accountKey) is { } accountWait)
+        {
+            _addressGuesses.Undo(address, clearsAll: false);
+            throw TooManyGuesses(accountWait);
+        }
+
+        var identity = email.Length <= MaxSubjectLength ? world.Store.Transact(documents => documents.Find<Identity>(accountKey)) : null;
+        if (identity is null || !Secrets.Match(HashPassword(args.Text("password"), identity.Salt), identity.PasswordHash))
+            throw new Denial("The address or the password is wrong.");
+
+        _accountGuesses.Undo(accountKey, clearsAll: true);
+        _addressGuesses.Undo(address, clearsAll: false);
+        return world.Store.Transact(documents =>
+            documents.Find<Account>(identity.UserId)?.BeginSession() ?? throw new Denial("The address or the password is wrong."));
+    }
+
+    static Denial TooManyGuesses(TimeSpan wait) =>
+        new($"Too many wrong passwords; try again in {Math.Ceiling(wait.TotalSeconds)} s.", wait);
 
     static Account UpdateProfile(Account account, Arguments args)
     {
@@ -133,5 +214,9 @@ sealed class AccountServer(World world)
     static string HashPassword(string password, string salt) =>
         Convert.ToHexString(Rfc2898DeriveBytes.Pbkdf2(password, Encoding.ASCII.GetBytes(salt), HashRounds, HashAlgorithmName.SHA256, 32));
 
-    sealed class Denial(string reason) : Exception(reason);
+    /// <summary>A refusal; one with a wait asks the caller to come back after it.</summary>
+    sealed class Denial(string reason, TimeSpan? wait = null) : Exception(reason)
+    {
+        public TimeSpan? Wait => wait;
+    }
 }

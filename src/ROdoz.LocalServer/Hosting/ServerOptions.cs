@@ -16,6 +16,9 @@ public sealed record ServerOptions(string DataFolder, string ContentFolder)
     /// <summary>The chat's seats and what one client may take of it; tests make them small.</summary>
     internal ChatLimits ChatLimits { get; init; } = new();
 
+    /// <summary>How many accounts one address may make at once; after that, one every few minutes.</summary>
+    public int SignUpsPerAddress { get; init; } = 20;
+
     /// <summary>Hears of failures that are the server's own fault.</summary>
     public Action<Exception> OnError { get; init; } = Console.Error.WriteLine;
 }

@@ -1,9 +1,13 @@
 using System.Net;
+using System.Security.Cryptography;
 using System.Text;
 
 namespace ROdoz.Platform;
 
-/// <summary>The client of the local account server. The current user's session lies in the data folder, for its owner alone.</summary>
+/// <summary>
+/// The client of the local account server. The current user's session, and the keys of the providers' accounts that were used
+/// here, lie in the data folder, for its owner alone.
+/// </summary>
 public sealed partial class LocalSignInService(Uri server, string appName = "account") : ISignInService
 {
     readonly HttpClient _http =
@@ -12,6 +16,11 @@ public sealed partial class LocalSignInService(Uri server, string appName = "acc
     volatile Session? _session = SessionFilesOf(appName)
         .Select(file => Json.ReadOrDefault<Session>(DataFolder.ReadText(file)))
         .FirstOrDefault(session => session is { userId: not null, refreshToken: not null });
+
+    /// <summary>The key of each provider's account by provider and subject; the server asks for it at every sign-in.</summary>
+    readonly Dictionary<string, string> _keys = KeyFilesOf(appName)
+        .Select(file => Json.ReadOrDefault<Dictionary<string, string>>(DataFolder.ReadText(file)))
+        .FirstOrDefault(keys => keys is not null) ?? [];
 
     public event Action<ISignInService>? StateChanged;
 
@@ -32,7 +41,8 @@ public sealed partial class LocalSignInService(Uri server, string appName = "acc
 
     public Task SignInAsGuest() => Begin("guest", new { });
 
-    public Task SignIn(Credential credential) => Begin("signin", new { provider = credential.Provider, subject = credential.Subject });
+    public Task SignIn(Credential credential) =>
+        Begin("signin", new { provider = credential.Provider, subject = credential.Subject, secret = KeyOf(credential) }, credential);
 
     public Task SignIn(string email, string password) => Begin("password", new { email, password });
 
@@ -42,7 +52,13 @@ public sealed partial class LocalSignInService(Uri server, string appName = "acc
 
     public Task Reauthenticate(Credential credential) => Continue("reauthenticate", credential);
 
-    public async Task<string> RefreshIdToken() => (await Post<Reply>("token", new { refreshToken = RefreshToken })).idToken;
+    public async Task<string> RefreshIdToken()
+    {
+        var reply = await Post<Reply>("token", new { refreshToken = RefreshToken });
+        foreach (var key in reply.keys ?? [])
+            Remember(new Credential(key.provider, key.subject), key.secret);
+        return reply.idToken;
+    }
 
     public Task UpdateProfile(string displayName, string? photoUrl) => Refresh("profile", displayName, photoUrl);
 
@@ -69,20 +85,60 @@ public sealed partial class LocalSignInService(Uri server, string appName = "acc
     /// <summary>The session is a guest's only key to its progress, so it is kept twice.</summary>
     static string[] SessionFilesOf(string appName) => [$"UserData/{appName}.json", $"UserData/{appName}.spare.json"];
 
+    static string[] KeyFilesOf(string appName) => [$"UserData/{appName}.keys.json", $"UserData/{appName}.keys.spare.json"];
+
+    /// <summary>Where the session of an account that another sign-in replaced is kept; the name holds only letters and digits.</summary>
+    static string SetAsideFileOf(string appName, string userId)
+    {
+        var name = userId.All(char.IsAsciiLetterOrDigit)
+            ? userId
+            : Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(userId)));
+        return $"UserData/{appName}.{name}.json";
+    }
+
+    static string KeyNameOf(Credential credential) => $"{credential.Provider}:{credential.Subject.ToLowerInvariant()}";
+
+    string? KeyOf(Credential credential)
+    {
+        lock (_keys)
+            return _keys.GetValueOrDefault(KeyNameOf(credential));
+    }
+
+    void Remember(Credential credential, string? secret)
+    {
+        if (secret is null)
+            return;
+
+        lock (_keys)
+        {
+            _keys[KeyNameOf(credential)] = secret;
+            foreach (var file in KeyFilesOf(appName))
+                DataFolder.WriteText(file, Json.Write(_keys), secret: true);
+        }
+    }
+
     async Task Refresh(string operation, string? displayName = null, string? photoUrl = null) =>
         Keep(await Post<Session>(operation, new { refreshToken = RefreshToken, displayName, photoUrl }));
 
-    async Task Continue(string operation, Credential credential) =>
-        await Begin(operation, new { refreshToken = RefreshToken, provider = credential.Provider, subject = credential.Subject });
+    async Task Continue(string operation, Credential credential) => await Begin(
+        operation,
+        new { refreshToken = RefreshToken, provider = credential.Provider, subject = credential.Subject, secret = KeyOf(credential) },
+        credential);
 
-    async Task Begin(string operation, object request)
+    async Task Begin(string operation, object request, Credential? credential = null)
     {
-        Keep(await Post<Session>(operation, request));
+        var session = await Post<Session>(operation, request);
+        if (credential is not null)
+            Remember(credential, session.secret);
+        Keep(session with { secret = null });
         TokenChanged?.Invoke(this);
     }
 
+    /// <summary>Another account's session may be the only way back to it, so a new one sets it aside rather than overwrite it.</summary>
     void Keep(Session session)
     {
+        if (_session is { } replaced && replaced.userId != session.userId)
+            DataFolder.WriteText(SetAsideFileOf(appName, replaced.userId), Json.Write(replaced), secret: true);
         foreach (var file in SessionFilesOf(appName))
             DataFolder.WriteText(file, Json.Write(session), secret: true);
         _session = session;
@@ -94,7 +150,8 @@ public sealed partial class LocalSignInService(Uri server, string appName = "acc
         using var body = new StringContent(Json.Write(request), Encoding.UTF8, "application/json");
         using var reply = await _http.PostAsync($"/accounts/{operation}", body);
         var text = await reply.Content.ReadAsStringAsync();
-        if (reply.StatusCode == HttpStatusCode.BadRequest && Json.ReadOrDefault<Reply>(text)?.error is { } refusal)
+        if (reply.StatusCode is HttpStatusCode.BadRequest or HttpStatusCode.TooManyRequests
+            && Json.ReadOrDefault<Reply>(text)?.error is { } refusal)
             throw new SignInException(refusal);
 
         reply.EnsureSuccessStatusCode();
@@ -103,7 +160,9 @@ public sealed partial class LocalSignInService(Uri server, string appName = "acc
 
     sealed record Session(
         string userId, string providerId, bool isAnonymous, string[]? providers, string refreshToken,
-        string? displayName, string? email, string? photoUrl);
+        string? displayName, string? email, string? photoUrl, string? secret = null);
 
-    sealed record Reply(string idToken, string? error);
+    sealed record Reply(string idToken, string? error, ProviderKey[]? keys);
+
+    sealed record ProviderKey(string provider, string subject, string secret);
 }

@@ -49,9 +49,11 @@ sealed class TestServers : IDisposable
     public Player Stored(TestClient client) =>
         System.Text.Json.JsonSerializer.Deserialize<Player>(Backstage.ReadPlayer(client.Id), Wire.Json)!;
 
-    public void Restart()
+    /// <summary>Stops the servers and starts them again, after a change to their folder while they were stopped.</summary>
+    public void Restart(Action<string>? whileStopped = null)
     {
         _servers.Dispose();
+        whileStopped?.Invoke(_data.FullName);
         _servers = LocalServers.Start(_options);
     }
 

@@ -123,6 +123,15 @@ public sealed partial class ROdozMain : Component
     {
         var initializing = true;
         var title = UI.GetUI<ROdozLoginUI>(Kind.Login);
+        if (ROdozConfiguration.damagedServerStore is { } folder)
+        {
+            if (Preferences.GetInt(LanguageKey) == 0)
+                ChooseFirstLanguage(title);
+            UI.ShowPopup(string.Format(LocalizationManager.GT_Etc("server_store_damaged"), folder),
+                LocalizationManager.GT_Etc("Quit"), _ => Frame.Quit());
+            yield break;
+        }
+
         ROdozLoginManager.Instance.Init(() => initializing = false);
         FbMessaging.Instance.Init();
         Music.Play(TitleMusic);
@@ -136,6 +145,23 @@ public sealed partial class ROdozMain : Component
 
         UI.Show(Kind.Common_Informations, true);
         yield return Wait.While(() => initializing);
+
+        // A sign-in that could not be renewed is still the player's; the way to the buttons sets it aside only for a new sign-in.
+        while (ROdozLoginManager.Instance.RestoreError is { } error)
+        {
+            bool? retry = null;
+            var question = UI.ShowPopup(string.Format(LocalizationManager.GT_Etc("login_restore_failed"), error.Trim()),
+                LocalizationManager.GT_Etc("Retry"), _ => retry = true, LocalizationManager.GT_Etc("Cancel"), _ => retry = false);
+            yield return Wait.Until(() => retry is not null || question == null || !question.isShowing);
+            if (retry != true)
+                break;
+
+            initializing = true;
+            UI.ShowLoadingIndicator();
+            ROdozLoginManager.Instance.Init(() => initializing = false);
+            yield return Wait.While(() => initializing);
+            UI.HideLoadingIndicator();
+        }
 
         if (title != null && Global.LoginCheck)
             title.Risemara();

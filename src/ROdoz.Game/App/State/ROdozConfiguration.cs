@@ -9,6 +9,9 @@ public static class ROdozConfiguration
 
     public static bool isTestBuild;
 
+    /// <summary>The folder of the game's own servers when their store cannot be read; the title then says so and goes no further.</summary>
+    public static string? damagedServerStore;
+
     /// <summary>Switches every endpoint to the beta servers.</summary>
     public static bool beta;
 

@@ -12,6 +12,9 @@ public sealed class ROdozLoginManager : Persistent<ROdozLoginManager>
     /// <summary>The code of a link to a provider's account that belongs to another player.</summary>
     public const string AccountTakenCode = "1006";
 
+    /// <summary>What the account server says when a provider's account is asked for without the key issued with it.</summary>
+    public const string KeyRefusedPhrase = "key is missing or wrong";
+
     public const string ChangeDeviceKey = "ChangeDevice";
     public const string EditorUserIdKey = "EditorUserId";
 
@@ -19,6 +22,7 @@ public sealed class ROdozLoginManager : Persistent<ROdozLoginManager>
     const string EditorIsAnonymousKey = "EditorIsAnonymous";
     const string DeviceKey = "DEVICE_UUID";
     const string Editor = "Editor";
+    const string NobodyError = "Not loggedin";
     const int MinEditorIdLength = 4;
     const float LogoutSeconds = 0.5f;
 
@@ -34,6 +38,11 @@ public sealed class ROdozLoginManager : Persistent<ROdozLoginManager>
     public bool IsLoggedin => User is not null;
 
     public bool IsAnonymous => User is { IsAnonymous: true };
+
+    /// <summary>
+    /// Why the user of the last launch could not be restored, though the service still holds it; null when it was, or there was none.
+    /// </summary>
+    public string? RestoreError { get; private set; }
 
     public bool IsResuming => false;
 
@@ -66,11 +75,12 @@ public sealed class ROdozLoginManager : Persistent<ROdozLoginManager>
             return;
         }
 
-        Auth.LoadUser((user, _) =>
+        Auth.LoadUser((user, error) =>
         {
             if (!Initialized)
                 Auth.EventSignout += OnLogout;
             Initialized = true;
+            RestoreError = user is null && error is not (null or NobodyError) ? error : null;
             OnLogin(user);
             callback?.Invoke();
         });

@@ -110,6 +110,8 @@ partial class ROdozLoginUI
                 _CheckAppVersion();
             else if (errorCode == ROdozLoginManager.AccountTakenCode)
                 UI.ShowPopup(errorMsg ?? "", "", _ => signIn(OnResult, true), "", _ => ShowLogin(animate: true));
+            else if (errorMsg?.Contains(ROdozLoginManager.KeyRefusedPhrase) == true)
+                UI.ShowPopup(Localized("login_account_key_refused"), null, _ => ShowLogin(animate: true));
             else
                 ShowLogin(animate: true);
         }

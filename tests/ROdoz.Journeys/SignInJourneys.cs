@@ -1,0 +1,108 @@
+using System.Text;
+using System.Text.Json.Nodes;
+using ROdoz.Engine.Storage;
+using PlatformServices = ROdoz.Platform.PlatformServices;
+using static ROdoz.Journeys.FaultJourneys;
+
+namespace ROdoz.Journeys;
+
+/// <summary>Faults on the way in: the player keeps the account, and the window says why the game does not go on.</summary>
+public sealed class SignInJourneys : IDisposable
+{
+    const string SessionFile = "UserData/account.json";
+
+    readonly DirectoryInfo _root = Directory.CreateTempSubdirectory("rodoz-");
+
+    public void Dispose() => _root.Delete(recursive: true);
+
+    /// <summary>
+    /// The first renewal of the last launch's sign-in is cut off: the title says so and offers Retry, which goes on as the same
+    /// player. Cancel leads to the buttons, and a new guest sets the old sign-in aside instead of overwriting it.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_renewal_cut_off_at_the_start_offers_Retry_and_never_loses_the_account(bool retry)
+    {
+        var folder = _root.FullName;
+        Journey.Play(new Session(Account.Ready, HasWindow: false, DataFolder: folder), _ => { });
+        Journey.Play(new Session(Account.None, HasWindow: retry, DataFolder: folder), player =>
+        {
+            var stored = DataFolder.ReadText(SessionFile)!;
+            var before = (string)JsonNode.Parse(stored)!["userId"]!;
+            using var relay = RelayApi(player);
+            relay.Spoil("accounts/token", Fault.Drop, "POST");
+
+            player.UntilSees(Shell.Say("login_restore_failed").Split('\n')[0]);
+            player.Wait(0.5f);
+            player.Screenshot("sign-in-not-renewed");
+            Assert.False(player.CanTap("Play as Guest"));
+            Assert.Equal(1, relay.Spoilt);
+            if (retry)
+            {
+                player.Tap("Retry");
+                player.Until(() => player.CanTap("Start Game"));
+                player.StartGame();
+                player.UntilInTown();
+                Assert.Equal(before, player.UserId);
+                return;
+            }
+
+            player.Tap("Cancel");
+            player.Tap("Play as Guest");
+            player.Until(() => PlatformServices.SignIn!.CurrentUser?.UserId is { } now && now != before);
+            Assert.Equal(stored, DataFolder.ReadText($"UserData/account.{before}.json"));
+            Assert.DoesNotContain(before, DataFolder.ReadText(SessionFile));
+        });
+    }
+
+    /// <summary>A provider's account that another device linked asks for the key kept there, and nobody is signed in.</summary>
+    [Fact]
+    public void An_account_linked_on_another_device_is_refused_here_without_its_key() =>
+        Journey.Play(new Session(Account.None), player =>
+        {
+            var address = JsonNode.Parse(player.Host.Servers!.ClientConfiguration)!;
+            using var http = new HttpClient { BaseAddress = new Uri($"http://{address["domain"]}:{address["port"]}/accounts/") };
+            var guest = JsonNode.Parse(Post(http, "guest", "{}"))!;
+            Post(http, "link", $$"""{"refreshToken": "{{guest["refreshToken"]}}", "provider": "google", "subject": "rowan"}""");
+
+            player.ReachTitle();
+            player.Tap("Button_google");
+            player.UntilSees("Local account for Google");
+            player.Type("rowan");
+            player.Hit(Key.Enter);
+            player.UntilSees(Shell.Say("login_account_key_refused").Split('\n')[0]);
+            player.Wait(0.5f);
+            player.Screenshot("account-key-refused");
+            Assert.Null(PlatformServices.SignIn!.CurrentUser);
+            player.Tap("OK");
+            player.Until(() => player.CanTap("Play as Guest"));
+        });
+
+    /// <summary>The game's own servers cannot read their store: the window names the folder, and the store stays as it was.</summary>
+    [Fact]
+    public void A_damaged_server_store_is_told_in_the_window_and_left_as_it_is()
+    {
+        var folder = _root.FullName;
+        var store = Path.Combine(_root.CreateSubdirectory("server").FullName, "world.db");
+        File.WriteAllText(store, "rot");
+        Journey.Play(new Session(Account.None, DataFolder: folder), player =>
+        {
+            player.UntilSees(Path.Combine(folder, "server"));
+            player.Wait(0.5f);
+            player.Screenshot("server-store-damaged");
+            player.ExpectError("cannot be read");
+            player.ExpectError("cannot be used");
+            Assert.Null(player.Host.Servers);
+            player.Tap("Quit");
+            player.Until(() => Frame.QuitRequested);
+        });
+        Assert.Equal("rot", File.ReadAllText(store));
+    }
+
+    static string Post(HttpClient http, string operation, string body)
+    {
+        using var reply = http.PostAsync(operation, new StringContent(body, Encoding.UTF8, "application/json")).Result;
+        return reply.EnsureSuccessStatusCode().Content.ReadAsStringAsync().Result;
+    }
+}

@@ -1,0 +1,177 @@
+using System.Net;
+using System.Net.Http.Json;
+using Newtonsoft.Json.Linq;
+
+namespace ROdoz.LocalServer.Tests;
+
+/// <summary>What a player with a client of his own tries against the account server, and what it answers.</summary>
+public sealed class AccountAttackTests : IDisposable
+{
+    readonly TestServers _servers = new();
+
+    public void Dispose() => _servers.Dispose();
+
+    [Fact]
+    public async Task ALinkedAccountOpensOnlyWithTheKeyIssuedWhenItWasLinked()
+    {
+        var (owner, thief) = (_servers.Join(PlayerPreset.Plain), _servers.Join(PlayerPreset.Plain, "Linden"));
+        var linked = await Post(owner, "link", new { refreshToken = owner.RefreshToken, provider = "google", subject = "Me" });
+        var key = (string)linked.Reply["secret"]!;
+
+        foreach (var guess in new[] { null, "", "wrong", key[..^1] })
+        {
+            var (status, reply, _) = await Post(thief, "signin", new { provider = "google", subject = "me", secret = guess });
+            Assert.Equal(HttpStatusCode.BadRequest, status);
+            Assert.Contains("key is missing or wrong", (string?)reply["error"]);
+        }
+
+        var reauthenticated =
+            await Post(owner, "reauthenticate", new { refreshToken = owner.RefreshToken, provider = "google", subject = "me" });
+        Assert.Equal(HttpStatusCode.BadRequest, reauthenticated.Status);
+        var taken = await Post(thief, "link", new { refreshToken = thief.RefreshToken, provider = "google", subject = "me", secret = key });
+        Assert.Contains("different user account", (string?)taken.Reply["error"]);
+
+        var thiefs = await Post(thief, "reload", new { refreshToken = thief.RefreshToken });
+        Assert.Empty(thiefs.Reply["providers"]!);
+        var back = await Post(owner, "signin", new { provider = "google", subject = "ME", secret = key });
+        Assert.Equal((HttpStatusCode.OK, owner.Id), (back.Status, (string?)back.Reply["userId"]));
+        Assert.Equal(JTokenType.Null, back.Reply["secret"]!.Type);
+    }
+
+    [Fact]
+    public async Task AFirstSignInWithAProviderMakesAnAccountAndGivesItsKey()
+    {
+        var client = _servers.Join();
+        var made = await Post(client, "signin", new { provider = "facebook", subject = "new one" });
+        var key = (string?)made.Reply["secret"];
+
+        Assert.False(string.IsNullOrEmpty(key));
+        var again = await Post(client, "signin", new { provider = "facebook", subject = "new one", secret = key });
+        Assert.Equal((string?)made.Reply["userId"], (string?)again.Reply["userId"]);
+        Assert.DoesNotContain(key, File.ReadAllText(Path.Combine(_servers.DataFolder, "world.db")));
+    }
+
+    [Fact]
+    public async Task AProviderAccountLinkedBeforeKeysWereIssuedGetsOneFromItsOwnersNextToken()
+    {
+        var owner = _servers.Join();
+        await Post(owner, "link", new { refreshToken = owner.RefreshToken, provider = "google", subject = "old" });
+        _servers.Restart(folder =>
+        {
+            using var store = new Store(Path.Combine(folder, "world.db"), error => throw error);
+            store.Transact(documents =>
+            {
+                var account = documents.Find<Account>(owner.Id)!;
+                account.Identities[0] = documents.Put("google:old", account.Identities[0] with { SecretHash = "" });
+                return account;
+            });
+        });
+        owner.Configuration = _servers.Configuration;
+        Assert.Equal(HttpStatusCode.BadRequest, (await Post(owner, "signin", new { provider = "google", subject = "old" })).Status);
+
+        var keys = (await Post(owner, "token", new { refreshToken = owner.RefreshToken })).Reply["keys"]!;
+        var key = Assert.Single(keys);
+        Assert.Equal(("google", "old"), ((string?)key["provider"], (string?)key["subject"]));
+        Assert.Null((await Post(owner, "token", new { refreshToken = owner.RefreshToken })).Reply["keys"]);
+        var back = await Post(owner, "signin", new { provider = "google", subject = "old", secret = (string?)key["secret"] });
+        Assert.Equal(owner.Id, (string?)back.Reply["userId"]);
+    }
+
+    [Fact]
+    public async Task WrongPasswordsPastAFewShutTheAccountOutForLongerEachTime()
+    {
+        var client = _servers.Join();
+        await Post(client, "signup", new { email = "a@b.c", password = "open sesame" });
+        for (var wrong = 0; wrong < 6; wrong++)
+            Assert.Equal(HttpStatusCode.BadRequest, (await Password(client, "a@b.c", "guess")).Status);
+
+        var shut = await Password(client, "A@b.c", "open sesame");
+        Assert.Equal((HttpStatusCode.TooManyRequests, "1"), (shut.Status, shut.RetryAfter));
+        Assert.Contains("Too many wrong passwords", (string?)shut.Reply["error"]);
+
+        _servers.Clock.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal(HttpStatusCode.BadRequest, (await Password(client, "a@b.c", "guess")).Status);
+        Assert.Equal("2", (await Password(client, "a@b.c", "open sesame")).RetryAfter);
+
+        _servers.Clock.Advance(TimeSpan.FromSeconds(2));
+        Assert.Equal(HttpStatusCode.OK, (await Password(client, "a@b.c", "open sesame")).Status);
+        Assert.Equal(HttpStatusCode.BadRequest, (await Password(client, "a@b.c", "guess")).Status);
+    }
+
+    [Fact]
+    public async Task GuessesSentSideBySideAreHeldToTheSameCount()
+    {
+        var client = _servers.Join();
+        await Post(client, "signup", new { email = "a@b.c", password = "open sesame" });
+        var answers = await Task.WhenAll(Enumerable.Range(0, 12).Select(_ => Password(client, "a@b.c", "guess")));
+
+        Assert.Equal(6, answers.Count(answer => answer.Status == HttpStatusCode.BadRequest));
+        Assert.Equal(6, answers.Count(answer => answer.Status == HttpStatusCode.TooManyRequests));
+    }
+
+    [Fact]
+    public async Task WrongPasswordsFromOneAddressShutItOutForEveryAccount()
+    {
+        var client = _servers.Join();
+        await Post(client, "signup", new { email = "a@b.c", password = "open sesame" });
+        for (var wrong = 0; wrong < 21; wrong++)
+            Assert.Equal(HttpStatusCode.BadRequest, (await Password(client, $"{wrong}@b.c", "guess")).Status);
+
+        Assert.Equal(HttpStatusCode.TooManyRequests, (await Password(client, "a@b.c", "open sesame")).Status);
+    }
+
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(5, 0)]
+    [InlineData(6, 1)]
+    [InlineData(7, 2)]
+    [InlineData(10, 16)]
+    [InlineData(15, 512)]
+    [InlineData(16, 900)]
+    [InlineData(1000, 900)]
+    public void TheWaitDoublesWithEachFailurePastTheFreeOnes(int failures, int seconds) =>
+        Assert.Equal(TimeSpan.FromSeconds(seconds), new GuessLimit(TimeProvider.System, 5).WaitAfter(failures));
+
+    [Fact]
+    public async Task AnAddressMakesAFewAccountsAtOnceAndThenOneEveryFewMinutes()
+    {
+        var client = _servers.Join();
+        for (var made = 1; made < 20; made++)
+            Assert.Equal(HttpStatusCode.OK, (await Post(client, "guest", new { })).Status);
+
+        foreach (var (operation, request) in new (string, object)[]
+        {
+            ("guest", new { }),
+            ("signup", new { email = "a@b.c", password = "open sesame" }),
+            ("signin", new { provider = "google", subject = "new one" }),
+        })
+        {
+            var refused = await Post(client, operation, request);
+            Assert.Equal((HttpStatusCode.TooManyRequests, "180"), (refused.Status, refused.RetryAfter));
+            Assert.Contains("Too many new accounts", (string?)refused.Reply["error"]);
+        }
+
+        Assert.Equal(HttpStatusCode.OK, (await Post(client, "token", new { refreshToken = client.RefreshToken })).Status);
+        _servers.Clock.Advance(SignUpLimit.Interval);
+        Assert.Equal(HttpStatusCode.OK, (await Post(client, "signup", new { email = "a@b.c", password = "open sesame" })).Status);
+        Assert.Equal(HttpStatusCode.TooManyRequests, (await Post(client, "guest", new { })).Status);
+        Assert.Equal(HttpStatusCode.BadRequest, (await Post(client, "signup", new { email = "a@b.c", password = "open sesame" })).Status);
+    }
+
+    [Fact]
+    public void AHugeAllowanceStandsForNoLimit()
+    {
+        var limit = new SignUpLimit(TimeProvider.System, int.MaxValue);
+        Assert.All(Enumerable.Range(0, 1000), _ => Assert.Null(limit.Take("127.0.0.1")));
+    }
+
+    static Task<(HttpStatusCode Status, JObject Reply, string? RetryAfter)> Password(TestClient client, string email, string password) =>
+        Post(client, "password", new { email, password });
+
+    static async Task<(HttpStatusCode Status, JObject Reply, string? RetryAfter)> Post(TestClient client, string operation, object request)
+    {
+        using var reply = await TestClient.Http.PostAsJsonAsync($"{client.Root}accounts/{operation}", request);
+        var wait = reply.Headers.TryGetValues("Retry-After", out var values) ? values.First() : null;
+        return (reply.StatusCode, JObject.Parse(await reply.Content.ReadAsStringAsync()), wait);
+    }
+}
