@@ -31,7 +31,17 @@ public sealed class CameraAnimSnapshotEditorItem : Draggable
 
     public void Refresh()
     {
-        if (snapshot is null || snapshotEditor?.file is not { } file)
+        var button = Object.Get<Button>();
+        if (snapshot is null)
+        {
+            (title.Text, previewUITexture.Texture, refCountLabel.Text, colorBand.Color) = ("null", null, "0", Color.White);
+            deleteButton.Usable = false;
+            if (button != null)
+                button.Usable = false;
+            return;
+        }
+
+        if (snapshotEditor?.file is not { } file)
             return;
 
         var uses = file.GetSnapshotReferenceCountInTimelines(snapshot);
@@ -39,6 +49,8 @@ public sealed class CameraAnimSnapshotEditorItem : Draggable
         previewUITexture.Texture = CameraAnimFileManager.GetThumbnailTexture(file.fileName, snapshot);
         (refCountLabel.Text, colorBand.Color) = ($"{uses}", ColorOf(snapshot.id));
         deleteButton.Usable = uses == 0 && snapshot.id >= 0;
+        if (button != null)
+            button.Usable = true;
     }
 
     public void Focus()

@@ -11,6 +11,7 @@ public sealed class ROdozUpGradeEffect : ROdozUI
     ROdozUpGradeEffect_Unit unitEffect = null!;
     ROdozUpGradeEffect_Equip equipEffect = null!;
     ROdozStrength_Ani successAni = null!;
+    Action? _actionEnd;
 
     public enum EffectType
     {
@@ -19,14 +20,20 @@ public sealed class ROdozUpGradeEffect : ROdozUI
         End,
     }
 
-    public Action? ActionEnd { get; set; }
+    public Action? ActionEnd
+    {
+        get => _actionEnd;
+        set => _actionEnd = value;
+    }
 
+    /// <summary>Plays the hero's effect; it looks the same whatever the type.</summary>
     public void SetUnit(EffectType type, long mainSeq, long[] materialSeq, Action? actionEnd)
     {
         Begin(unitEffect, actionEnd);
         unitEffect.Set(mainSeq, materialSeq, ShowSuccess);
     }
 
+    /// <summary>Plays the equipment's effect; it looks the same whatever the type.</summary>
     public void SetEquip(EffectType type, long mainSeq, long[] materialSeq, int[]? itemIdx, Action? actionEnd)
     {
         Begin(equipEffect, actionEnd);
@@ -43,7 +50,7 @@ public sealed class ROdozUpGradeEffect : ROdozUI
     void Begin(ROdozUI variant, Action? actionEnd)
     {
         AllOff();
-        ActionEnd = actionEnd;
+        _actionEnd = actionEnd;
         variant.Show();
     }
 
@@ -58,7 +65,7 @@ public sealed class ROdozUpGradeEffect : ROdozUI
     IEnumerator<Wait> AniEnd(float delay)
     {
         yield return Wait.Seconds(delay + Afterglow);
-        ActionEnd?.Invoke();
+        _actionEnd?.Invoke();
         Hide();
     }
 

@@ -3,20 +3,27 @@ namespace ROdoz.Game.Screens;
 /// <summary>Flies a meteor along its path each time it is switched on, and tells the reveal when it lands.</summary>
 public sealed class PathFlight : Component
 {
-    const float delayTime = 0.1f, movingTime = 1.3f, moreEdgeCurve = 4f;
+    const float MaxEdgeCurve = 10f;
 
     static readonly string[] ImpactMarks = ["01", "02", "03"];
 
     public Action? onComplete;
 
     AwakeningScript aScript = null!;
+    SpellImageScript SiScript = null!;
     SceneObject pathPool = null!, Explosion = null!, _look = null!;
+    Spline? path;
+    Action? UpdateDel;
+    float delayTime = 0.1f, movingTime = 1.3f, moreEdgeCurve = 4f;
+    float spendTime, inOutTime, inOutTime0, inOutTime1;
+    string methordNameAfterCompleted = "CamShake";
 
     /// <summary>A meteor, switched off, that spirals down to its parent's origin from a bearing.</summary>
     public static void Build(string name, AwakeningScript reveal, SceneObject parent, float bearing)
     {
         var meteor = new SceneObject(name, parent) { Active = false };
-        var flight = meteor.Add(new PathFlight { aScript = reveal, _look = RevealProps.Card("Look", meteor, "glow", 1.6f, Theme.Amber) });
+        var look = RevealProps.Card("Look", meteor, "glow", 1.6f, Theme.Amber);
+        var flight = meteor.Add(new PathFlight { aScript = reveal, SiScript = reveal.spell, _look = look });
         flight._look.Add(new TrailRenderer
         {
             Seconds = 0.4f,
@@ -37,26 +44,55 @@ public sealed class PathFlight : Component
     /// <summary>The share of the path at a share of the time: a blend, out of ten, of an even pace and one that lingers halfway.</summary>
     public static float Progress(float time, float edge)
     {
-        var cubic = (MathF.Pow(2f * (time - 0.5f), 3f) + 1f) / 2f;
-        return float.Lerp(time, cubic, MathF.Min(edge, 10f) / 10f);
+        var share = MathF.Min(edge, MaxEdgeCurve);
+        return (Cubic(time) * share + time * (MaxEdgeCurve - share)) * 0.1f;
     }
 
-    protected override void OnEnabled() => Run(Fly());
+    /// <summary>0 at the start, a half at half time and 1 at the end, fastest at both ends.</summary>
+    static float Cubic(float time) => (MathF.Pow(2f * (time - 0.5f), 3f) + 1f) * 0.5f;
 
-    IEnumerator<Wait> Fly()
+    protected override void OnEnabled()
     {
-        var path = new Spline(pathPool.Children.Select(point => point.Position));
-        (Object.Position, _look.Active, Explosion.Active) = (path.PointBySpan(0f), true, false);
+        (spendTime, inOutTime, inOutTime0, inOutTime1, _look.Active) = (0f, 0f, 0f, 0f, true);
+
+        // The layout's burst does not switch itself off, so a meteor flown again would burst as it sets out.
+        Explosion.Active = false;
+        moreEdgeCurve = MathF.Min(moreEdgeCurve, MaxEdgeCurve);
+        path = new Spline(pathPool.Children.Select(point => point.Position));
+        UpdateDel = null;
+        Run(StartFlight());
+    }
+
+    protected override void OnUpdate() => UpdateDel?.Invoke();
+
+    IEnumerator<Wait> StartFlight()
+    {
+        Object.Position = pathPool.Children.First().Position;
         yield return Wait.Seconds(delayTime);
-        for (var time = 0f; time < 1f; time += Time.Delta / movingTime)
+        UpdateDel += Fly;
+    }
+
+    void Fly()
+    {
+        spendTime += Time.Delta / movingTime;
+        inOutTime0 = spendTime;
+        inOutTime1 = Cubic(spendTime);
+        inOutTime = Progress(inOutTime0, moreEdgeCurve);
+        if (inOutTime < 1f)
         {
-            Object.Position = path.PointBySpan(Progress(time, moreEdgeCurve));
-            yield return Wait.Frame;
+            Object.Position = path!.PointBySpan(inOutTime);
+            return;
         }
 
-        aScript.CamShake();
+        UpdateDel -= Fly;
+        Arrive();
+    }
+
+    void Arrive()
+    {
+        aScript.Object.Send(methordNameAfterCompleted);
         (Explosion.Active, _look.Active) = (true, false);
-        aScript.spell.NextImage();
+        SiScript.NextImage();
         onComplete?.Invoke();
         if (Array.Find(ImpactMarks, Object.Name.Contains) is { } mark)
             Sound.Play($"Snd_SE_Eff_Gatcha_Ballimpact0{mark}");
