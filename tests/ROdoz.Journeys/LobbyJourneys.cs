@@ -368,7 +368,7 @@ public class LobbyJourneys
     });
 
     [Fact]
-    public void ALobbysGoldCountsUpToTheWholeAmount() => Journey.Play(Account.Rich, player =>
+    public void ALobbysBarCountsBackFromTheNewAmountAndEndsOnIt() => Journey.Play(Account.Rich, player =>
     {
         OpenTheWorldMap(player);
         player.Tap("Button_dailydungeon");
@@ -377,20 +377,33 @@ public class LobbyJourneys
         var gold = bar.Object.GetAllInChildren<Label>().Single(label => label.Text == "5,000,000");
         DataManager.instance.UdUserInfo = DataManager.instance.UdUserInfo with { userGold = 2_000_000_000 };
         bar.Refresh(tween: true);
+        Assert.Equal("2,000,000,000", gold.Text);
 
-        List<long> shown = [];
+        // A second refresh stops the first count and runs from its own amount back to what the label showed.
+        DataManager.instance.UdUserInfo = DataManager.instance.UdUserInfo with { userGold = 3_000 };
+        bar.Refresh(tween: true);
+        List<long> shown = [long.Parse(gold.Text.Replace(",", ""))];
         player.Until(() =>
         {
             shown.Add(long.Parse(gold.Text.Replace(",", "")));
-            return shown[^1] == 2_000_000_000;
+            return shown[^1] == 3_000 && shown.Count > 2;
         });
-        Assert.True(shown.Distinct().Count() > 2);
-        Assert.Equal(shown.Order(), shown);
+        Assert.Equal(3_000, shown[0]);
+        Assert.Contains(shown, amount => amount > 1_000_000_000);
+        Assert.Equal("3,000", gold.Text);
 
         // Beyond the count's range the whole amount shows at once.
         DataManager.instance.UdUserInfo = DataManager.instance.UdUserInfo with { userGold = 5_000_000_000 };
         bar.Refresh(tween: true);
         Assert.Equal("5,000,000,000", gold.Text);
+
+        // The separator and the stamina stand to the left of the maximum, edge to edge.
+        var (value, slash, max) = (bar.Object.Require<Label>("Obj_Stamina/Label_Value"),
+            bar.Object.Require<Label>("Obj_Stamina/Label_Slash"), bar.Object.Require<Label>("Obj_Stamina/Label_Max"));
+        Assert.Equal($"{DataManager.instance.GetStaminaMax(0):N0}", max.Text);
+        Assert.Equal(max.Object.LocalPosition.X - max.Width, slash.Object.LocalPosition.X, 3);
+        Assert.Equal(max.Object.LocalPosition.X - max.Width - slash.Width, value.Object.LocalPosition.X, 3);
+        player.Screenshot("lobby-top-bar");
     });
 
     [Fact]
