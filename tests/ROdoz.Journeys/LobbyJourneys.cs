@@ -41,7 +41,7 @@ public class LobbyJourneys
         player.UntilSees("Attack");
         var cells = Shell.Manager.GetUI(Kind.Arena_Lobby)!.Object.GetAllInChildren<UIReuseGrid>()
             .Select(grid => grid.ArenaBattleCellList).Single(list => list.Count > 0);
-        player.Until(() => cells.Count(cell => cell.IsAttackable) == 5);
+        player.Until(() => cells.Count(cell => cell.IsAttackEnabled && cell.cellData != null) == 5);
 
         player.Tap("Opponent: 0/Button_arena_attack", "Button_Start", "Button_party_start_auto", "Button_party_start_start");
         WinInTheArena(player);

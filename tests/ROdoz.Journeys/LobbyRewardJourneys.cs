@@ -35,7 +35,7 @@ public class LobbyRewardJourneys
         player.Tap("Foot/Button_OK", "Box_1");
         Assert.Equal(tier - 1, Data.UdArenaInfo.arenaTier);
         Look(player, "arena-box");
-        player.Tap("Obj_RewardPopup/Button_ok");
+        player.Tap("Obj_RewardPopup/Obj_Window/Button_ok");
         Assert.Equal(1, Mails(player, "mail_arena"));
 
         player.SkipServerTime(TimeSpan.FromDays(7));

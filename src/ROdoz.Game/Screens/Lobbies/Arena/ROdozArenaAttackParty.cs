@@ -13,13 +13,6 @@ public sealed class ROdozArenaAttackParty : ROdozUI
 
     static DataManager Data => DataManager.instance;
 
-    /// <summary>Records an opponent as the next match, and opens this screen.</summary>
-    public static void Open(ArenaEnemyInfo enemy)
-    {
-        Data.arenaMatchInfo = MatchWith(enemy);
-        Shell.Manager.Show(Kind.Arena_PartyEdit);
-    }
-
     public override void InitData()
     {
         base.InitData();
@@ -46,32 +39,6 @@ public sealed class ROdozArenaAttackParty : ROdozUI
     {
         Shell.Manager.GetUI(Kind.PartyManager_PartyManagerEdit)?.SetActive(false);
         _partyManager.SetPartyNumber(partyNumber);
-    }
-
-    static DataManager.ArenaMatchInfo MatchWith(ArenaEnemyInfo enemy)
-    {
-        var match = new DataManager.ArenaMatchInfo
-        {
-            sNo = enemy.sNo,
-            nickname = enemy.nickname,
-            arenaTier = enemy.tier,
-            arenaRanking = (int)enemy.ranking,
-            arenaScore = enemy.score,
-            formationId = enemy.formationId,
-            leaderUnitId = (int)enemy.leaderUnitId,
-            leaderUnit = Data.GdUnitInfo[(int)enemy.leaderUnitId],
-            delegateUnitId = (int)enemy.delegateUnitId,
-            delegateUnit = Data.GdUnitInfo[(int)enemy.delegateUnitId],
-            unitList = ROdozArenaOpponent.HeroesOf(enemy.units),
-            equipList = [.. enemy.units.OfType<ArenaEnemyUnit>().SelectMany(hero => hero.udEquips)],
-            townList = [.. enemy.towns],
-            structureList = [.. enemy.townStructures],
-        };
-        foreach (var (index, hero) in match.unitList.Index())
-            match.party.SetUnitId(hero.unitSeq, index + 1);
-
-        match.townStat = new ROdozFormulaTownStat(match.townList, match.structureList);
-        return match;
     }
 
     [Template("UI/Arena/Arena_PartyEdit")]

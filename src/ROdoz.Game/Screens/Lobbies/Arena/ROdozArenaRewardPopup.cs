@@ -38,7 +38,7 @@ public sealed class ROdozArenaRewardPopup : ROdozUI
         var range = RankRewardRow.Range(row.rankValue1, row.rankValue2);
         var bracket = row.rankType == ArenaRewardType.SCORE
             ? $"{range} {Shell.Say("arena_score_text")} {Shell.Say("arena_score_over")}"
-            : Shell.Say("arena_ranking_word", range);
+            : $"{range}{Shell.Say("arena_ranking_word")}";
         line.Set(bracket, "Icon_arenaPoint",
             (row.reward1Type, row.reward1Count), (row.reward3Type, row.reward3Count), (row.reward2Type, row.reward2Count));
     }
