@@ -82,6 +82,49 @@ public class LobbyJourneys
     });
 
     [Fact]
+    public void TheArenaRankingsMarkTheFirstThreeAndLeadToThePlayersOwnPlace() => Journey.Play(Account.Rich, player =>
+    {
+        OpenTheWorldMap(player);
+        player.Tap("Button_arena");
+        player.UntilSees("Attack");
+        // Every line but that of arena tickets ends in a break: the first box's gold, the second box's tickets last.
+        var previews = Shell.Manager.GetUI(Kind.Arena_Lobby)!.Object.GetAllInChildren<Label>(includeInactive: true)
+            .Where(label => label.Object.Name == "Label_Info").Select(label => label.Text).ToList();
+        var items = DataManager.instance.GdItemInfo;
+        Assert.Equal(
+            $"[ffEE2CFF]{items[30070].name}[-] 10\n[ffEE2CFF]{items[1].name}[-] 2000\n[ffEE2CFF]{Shell.Say("arena_reward_item_stamina")}[-] 10\n",
+            previews[0]);
+        Assert.EndsWith($"[ffEE2CFF]{Shell.Say("arena_reward_item_stamina_arena")}[-] 1", previews[1]);
+        player.Press(player.Locate("Box_2"));
+        player.Step();
+        player.Screenshot("arena-box-preview");
+        player.Release();
+
+        player.Tap("Arena_Lobby/Tab_TopRanking");
+        player.UntilSees("Master");
+        Assert.Contains($"1{Shell.Say("arena_ranking_word")}", player.Texts());
+        Assert.DoesNotContain($"4{Shell.Say("arena_ranking_word")}", player.Texts());
+        player.Screenshot("arena-ranking");
+
+        // Unranked this week, the player has no place of their own to jump to.
+        Assert.False(player.CanTap("Button_MyRanking"));
+
+        player.Tap("Tab_Sub_FriendRanking");
+        player.Step();
+        Assert.False(player.CanTap("Button_MyRanking"));
+        player.Wait(1f);
+        player.Screenshot("arena-ranking-friends");
+
+        player.Tap("Tab_Sub_TopRanking");
+        player.UntilSees("Master");
+        Assert.False(player.CanTap("Button_MyRanking"));
+
+        player.Tap("Tab_BattleRecord");
+        player.UntilSees(Shell.Say("arena_no_history"));
+        player.Screenshot("arena-record-empty");
+    });
+
+    [Fact]
     public void TheArenaRankingReusesItsFewRowsForEveryPlace() => Journey.Play(Account.Rich, player =>
     {
         OpenTheWorldMap(player);

@@ -38,6 +38,14 @@ public class LobbyRewardJourneys
         player.Tap("Obj_RewardPopup/Obj_Window/Button_ok");
         Assert.Equal(1, Mails(player, "mail_arena"));
 
+        // Ranked now, the player can jump to their own place in the ranking, which is marked.
+        player.Tap("Arena_Lobby/Tab_TopRanking", "Button_MyRanking");
+        player.UntilSees(Shell.Say("arena_ranking_view_total"));
+        var rows = Shell.Manager.GetUI(Kind.Arena_Lobby)!.Object.GetAllInChildren<ROdozArenaLobbyCell_RankingList>();
+        player.Until(() => rows.Exists(row => row.Object.ActiveInHierarchy && row.Object.Child("Sprite_Select").Active));
+        Look(player, "arena-ranking-own", after: 1f);
+        player.Tap("Arena_Lobby/Tab_BattleList");
+
         player.SkipServerTime(TimeSpan.FromDays(7));
         foreach (var answer in new[] { "arena_reward_message", "arena_reward_taken" })
         {

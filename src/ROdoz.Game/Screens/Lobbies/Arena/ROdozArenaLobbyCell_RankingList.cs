@@ -40,16 +40,18 @@ public sealed class ROdozArenaLobbyCell_RankingList : UIReuseScrollViewCell
         var ui = new ROdozArenaLobbyCell_RankingList();
         return Kit.Card("Ranking", RowWidth, RowHeight).With(ui).Holding(
             Row(14,
-                Kit.Icon("Sprite_Medal", "", 68).As(out ui.spriteMedal)
-                    .Holding(Kit.Number("Label_Ranking", fontSizeNormal).Width(96).At(0, -4).As(out ui.lblRanking)),
+                Stack(
+                    Kit.Icon("Sprite_Medal", "", 60).At(-58, 0).As(out ui.spriteMedal),
+                    Kit.Number("Label_Ranking", fontSizeNormal).Width(112).Height(RowHeight - 8f).At(26, 0).As(out ui.lblRanking))
+                    .Size(176, RowHeight),
                 LobbyLooks.Portrait(out ui.spritePortrait, 64),
-                Kit.Body("Label_Name").FontSize(22).Bold().Left(200).As(out ui.lblUserName),
+                Kit.Body("Label_Name").FontSize(22).Bold().Left(140).As(out ui.lblUserName),
                 Stack(
                     Kit.Icon("Sprite_Tier_Back", "", 56).Alpha(0.5f).As(out ui.spriteTier_Back),
                     Kit.Icon("Sprite_Tier", "", 48).As(out ui.spriteTier)).Size(56),
                 Column(
-                    Kit.Caption("Label_Tier").Left(168).As(out ui.lblUserTier),
-                    Kit.Body("Label_Score").Tint(Theme.Amber).Left(168).As(out ui.lblScore)),
+                    Kit.Caption("Label_Tier").Left(160).As(out ui.lblUserTier),
+                    Kit.Body("Label_Score").Tint(Theme.Amber).Left(160).As(out ui.lblScore)),
                 Kit.Secondary("arena_view_party", ui.OnClickOtherPartyView, 144, 46).As(out ui.goBtn)),
             Kit.Highlight().Fill().As(out ui.focusCell));
     }
