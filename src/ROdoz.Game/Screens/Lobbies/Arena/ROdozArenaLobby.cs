@@ -12,6 +12,9 @@ public sealed partial class ROdozArenaLobby : Lobby
     const string ButtonSound = "Snd_UI_Button_Click";
 
     ROdozArenaLobby_RightSide scriptRightSide = null!;
+
+    /// <summary>Cleared on opening; nothing reads it.</summary>
+    public bool isReward;
     TabKind currentTab;
     TabKind_Sub currentTab_Sub;
 
@@ -38,6 +41,7 @@ public sealed partial class ROdozArenaLobby : Lobby
         base.InitData();
         scriptRightSide = objRightSide.Require<ROdozArenaLobby_RightSide>();
         scriptRightSide.InitData();
+        isReward = false;
         foreach (var label in (Label[])[lblUserRanking_now, lblWin_now, lblLose_now, lblUserRanking_past, lblWin_past, lblLose_past])
             label.Text = "";
         (lblUserScore.Text, lblUserTier.Text) = ("", "");
@@ -46,21 +50,18 @@ public sealed partial class ROdozArenaLobby : Lobby
         ArenaPartyList();
     }
 
+    /// <summary>Closes the lobby with the lobbies' closing sound, and gives the top bar its usual counters back.</summary>
     public override void Hide()
     {
         base.Hide();
-        Sound.Play("WindowClose");
         TopBar?.SetType(ROdozCommonTopUI.MenuType.Normal);
     }
 
     /// <summary>The back key closes a popup of the lobby first, as it does every other popup, and otherwise the lobby.</summary>
     public override void Back()
     {
-        if (scriptRightSide.ClosePopup())
-            return;
-
-        base.Back();
-        Hide();
+        if (!scriptRightSide.ClosePopup())
+            Hide();
     }
 
     public void ContentArena() => NetworkManager.ContentArena(OwnSNo, OnContent);

@@ -10,11 +10,17 @@ public sealed class ROdozArenaLobbyCell_RankingList : UIReuseScrollViewCell
     const string spriteNameMedalTwo = "Ui_Arena_SilverMedal";
     const string spriteNameMedalThree = "Ui_Arena_BronzeMedal";
 
-    // Only the top colours of the places are drawn, as one colour of the whole text.
+    // Only the top colours of the places are drawn, each as the colour of the whole text.
     static readonly Color colorTopOne = Color.FromBytes(255, 215, 0);
     static readonly Color colorTopTwo = Color.FromBytes(192, 192, 192);
     static readonly Color colorTopThree = Color.FromBytes(205, 127, 50);
     static readonly Color colorTopNormal = Color.FromBytes(255, 216, 81);
+
+    /// <summary>The bottoms of the places' colours, for a gradient that the row does not draw.</summary>
+    public static readonly Color colorBottomOne = Color.FromBytes(255, 0, 0), colorBottomTwo = Color.FromBytes(0, 255, 0);
+
+    /// <inheritdoc cref="colorBottomOne"/>
+    public static readonly Color colorBottomThree = Color.FromBytes(0, 0, 255), colorBottomNormal = Color.FromBytes(235, 147, 62);
 
     Label lblRanking = null!, lblUserName = null!, lblUserTier = null!, lblScore = null!;
     Sprite spritePortrait = null!, spriteMedal = null!;
