@@ -24,7 +24,7 @@ public sealed class ROdozArenaAttackParty : ROdozUI
 
         (_name.Text, _score.Text) = (match.nickname, $"{match.arenaScore} {Shell.Say("arena_score_text")}");
         _tier.SpriteName = GdArenaMatch.FindTierInfo(match.arenaTier).tierImage;
-        _arenaOpponent.ShowHeroIcons(match.unitList);
+        _arenaOpponent.ShowHeroIcons();
     }
 
     /// <summary>Leaving ends the automatic run.</summary>
@@ -50,6 +50,6 @@ public sealed class ROdozArenaAttackParty : ROdozUI
                     Kit.Icon("Sprite_Tier", "", 72).As(out ui._tier),
                     Kit.Title("Label_Name").Left(280).As(out ui._name),
                     Kit.Heading("Label_Score").Tint(Theme.Amber).Width(132).As(out ui._score))),
-                ROdozArenaOpponent.Layout(Global.HERO_SLOT_FRAME_TYPE.L).As(out ui._arenaOpponent)))),
+                ROdozArenaOpponent.Layout().As(out ui._arenaOpponent)))),
         PartyManager.Layout("PartyManager").As(out ui._partyManager));
 }
