@@ -55,4 +55,13 @@ public class ArenaLobbyRuleTests
     [InlineData(50f, 1, 0f)]
     public void TheOwnRankingScrollsToTheRowBeforeThePlayers(float rowHeight, int ownRow, float offset) =>
         Assert.Equal(offset, ROdozArenaLobby_RightSide.MyRankingOffset(rowHeight, ownRow));
+
+    [Theory]
+    [InlineData(12, "(+12)")]
+    [InlineData(0, "(0)")]
+    [InlineData(-7, "(-7)")]
+    [InlineData(1234, "(+1,234)")]
+    [InlineData(-1234, "(-1,234)")]
+    public void TheResultShowsTheScoreChangeInParenthesesWithItsSign(int change, string shown) =>
+        Assert.Equal(shown, ROdozArenaResult.ScoreChange(change));
 }
