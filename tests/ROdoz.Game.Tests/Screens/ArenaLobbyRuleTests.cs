@@ -64,4 +64,22 @@ public class ArenaLobbyRuleTests
     [InlineData(-1234, "(-1,234)")]
     public void TheResultShowsTheScoreChangeInParenthesesWithItsSign(int change, string shown) =>
         Assert.Equal(shown, ROdozArenaResult.ScoreChange(change));
+
+    [Theory]
+    [InlineData(1, 0, " place", "1 place")]
+    [InlineData(10, 4, " place", "4 place~10 place")]
+    [InlineData(1500, 0, "pts or more", "1,500pts or more")]
+    [InlineData(2000, 1000, "x", "1,000x~2,000x")]
+    public void ARewardRangePutsItsSecondValueFirstWithTheWordAfterEach(int first, int second, string word, string shown) =>
+        Assert.Equal(shown, ROdozArenaRewardPopup_Slot.RangeText(first, second, word));
+
+    [Theory]
+    [InlineData(0, "")]
+    [InlineData(1, "Icon_arenaPoint")]
+    [InlineData(2, "")]
+    [InlineData(3, "Icon_diamond")]
+    [InlineData(4, "Icon_gold")]
+    [InlineData(7, "")]
+    public void ARewardCellShowsOnlyArenaPointsDiamondsAndGold(int type, string icon) =>
+        Assert.Equal(icon, ROdozArenaRewardPopup_Slot.IconOf(type));
 }
