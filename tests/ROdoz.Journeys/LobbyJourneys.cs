@@ -447,6 +447,18 @@ public class LobbyJourneys
         Assert.Equal(max.Object.LocalPosition.X - max.Width, slash.Object.LocalPosition.X, 3);
         Assert.Equal(max.Object.LocalPosition.X - max.Width - slash.Width, value.Object.LocalPosition.X, 3);
         player.Screenshot("lobby-top-bar");
+
+        // Below rank 5 the chat is locked, and its button says from which rank it opens.
+        var rank = DataManager.instance.UdUserInfo.userRank;
+        DataManager.instance.UdUserInfo = DataManager.instance.UdUserInfo with { userRank = 4 };
+        bar.Refresh(tween: false);
+        Assert.True(bar.Object.Child("Button_Chat").Child("Obj_ChatLock").Active);
+        player.Tap("Button_Chat");
+        player.UntilSees(string.Format(LocalizationManager.GT_Etc("1040"), 5));
+        player.Hit(Key.Escape);
+        DataManager.instance.UdUserInfo = DataManager.instance.UdUserInfo with { userRank = rank };
+        bar.Refresh(tween: false);
+        Assert.False(bar.Object.Child("Button_Chat").Child("Obj_ChatLock").Active);
     });
 
     [Fact]
