@@ -125,6 +125,34 @@ public class LobbyJourneys
     });
 
     [Fact]
+    public void TheArenaListIsRefreshedFreeThreeTimesAndThenAsksBeforeTakingDiamonds() => Journey.Play(Account.Rich, player =>
+    {
+        OpenTheWorldMap(player);
+        player.Tap("Button_arena");
+        player.UntilSees("(3/3)");
+        foreach (var left in new[] { 2, 1, 0 })
+        {
+            player.Tap("Button_arena_refresh");
+            player.UntilSees($"({left}/3)");
+        }
+
+        var diamonds = DataManager.instance.UdUserInfo.userDia;
+        var first = DataManager.instance.UdUnitInfo_ArenaEnemy.Keys.ToList();
+        var cost = DataManager.instance.GdArenaInfo[1].listRefreshCostDia;
+        player.Tap("Button_arena_refresh");
+        player.UntilSees(string.Format(LocalizationManager.GT_Etc("arena_not_free_refresh"), cost));
+        player.Screenshot("arena-paid-refresh");
+        player.Tap("Foot/Button_Cancel");
+        player.Wait(0.5f);
+        Assert.Equal(diamonds, DataManager.instance.UdUserInfo.userDia);
+        Assert.Equal(first, DataManager.instance.UdUnitInfo_ArenaEnemy.Keys.ToList());
+
+        player.Tap("Button_arena_refresh", "Foot/Button_OK");
+        player.Until(() => DataManager.instance.UdUserInfo.userDia == diamonds - cost);
+        Assert.NotEqual(first, DataManager.instance.UdUnitInfo_ArenaEnemy.Keys.ToList());
+    });
+
+    [Fact]
     public void TheArenaRankingReusesItsFewRowsForEveryPlace() => Journey.Play(Account.Rich, player =>
     {
         OpenTheWorldMap(player);
