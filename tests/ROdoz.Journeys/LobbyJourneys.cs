@@ -41,7 +41,7 @@ public class LobbyJourneys
         player.UntilSees("Attack");
         var cells = Shell.Manager.GetUI(Kind.Arena_Lobby)!.Object.GetAllInChildren<UIReuseGrid>()
             .Select(grid => grid.ArenaBattleCellList).Single(list => list.Count > 0);
-        player.Until(() => cells.Count(cell => cell.IsAttackable) == 5);
+        player.Until(() => cells.Count(cell => cell.IsAttackEnabled && cell.cellData != null) == 5);
 
         player.Tap("Opponent: 0/Button_arena_attack", "Button_Start", "Button_party_start_auto", "Button_party_start_start");
         WinInTheArena(player);
@@ -79,6 +79,77 @@ public class LobbyJourneys
 
         static IEnumerable<long> Serials(JsonNode player) =>
             Stored(player, Attack)["members"]!.AsArray().Select(member => (long)member!["unitSeq"]!);
+    });
+
+    [Fact]
+    public void TheArenaRankingsMarkTheFirstThreeAndLeadToThePlayersOwnPlace() => Journey.Play(Account.Rich, player =>
+    {
+        OpenTheWorldMap(player);
+        player.Tap("Button_arena");
+        player.UntilSees("Attack");
+        // Every line but that of arena tickets ends in a break: the first box's gold, the second box's tickets last.
+        var previews = Shell.Manager.GetUI(Kind.Arena_Lobby)!.Object.GetAllInChildren<Label>(includeInactive: true)
+            .Where(label => label.Object.Name == "Label_Info").Select(label => label.Text).ToList();
+        var items = DataManager.instance.GdItemInfo;
+        Assert.Equal(
+            $"[ffEE2CFF]{items[30070].name}[-] 10\n[ffEE2CFF]{items[1].name}[-] 2000\n[ffEE2CFF]{Shell.Say("arena_reward_item_stamina")}[-] 10\n",
+            previews[0]);
+        Assert.EndsWith($"[ffEE2CFF]{Shell.Say("arena_reward_item_stamina_arena")}[-] 1", previews[1]);
+        player.Press(player.Locate("Box_2"));
+        player.Step();
+        player.Screenshot("arena-box-preview");
+        player.Release();
+
+        player.Tap("Arena_Lobby/Tab_TopRanking");
+        player.UntilSees("Master");
+        Assert.Contains($"1{Shell.Say("arena_ranking_word")}", player.Texts());
+        Assert.DoesNotContain($"4{Shell.Say("arena_ranking_word")}", player.Texts());
+        player.Screenshot("arena-ranking");
+
+        // Unranked this week, the player has no place of their own to jump to.
+        Assert.False(player.CanTap("Button_MyRanking"));
+
+        player.Tap("Tab_Sub_FriendRanking");
+        player.Step();
+        Assert.False(player.CanTap("Button_MyRanking"));
+        player.Wait(1f);
+        player.Screenshot("arena-ranking-friends");
+
+        player.Tap("Tab_Sub_TopRanking");
+        player.UntilSees("Master");
+        Assert.False(player.CanTap("Button_MyRanking"));
+
+        player.Tap("Tab_BattleRecord");
+        player.UntilSees(Shell.Say("arena_no_history"));
+        player.Screenshot("arena-record-empty");
+    });
+
+    [Fact]
+    public void TheArenaListIsRefreshedFreeThreeTimesAndThenAsksBeforeTakingDiamonds() => Journey.Play(Account.Rich, player =>
+    {
+        OpenTheWorldMap(player);
+        player.Tap("Button_arena");
+        player.UntilSees("(3/3)");
+        foreach (var left in new[] { 2, 1, 0 })
+        {
+            player.Tap("Button_arena_refresh");
+            player.UntilSees($"({left}/3)");
+        }
+
+        var diamonds = DataManager.instance.UdUserInfo.userDia;
+        var first = DataManager.instance.UdUnitInfo_ArenaEnemy.Keys.ToList();
+        var cost = DataManager.instance.GdArenaInfo[1].listRefreshCostDia;
+        player.Tap("Button_arena_refresh");
+        player.UntilSees(string.Format(LocalizationManager.GT_Etc("arena_not_free_refresh"), cost));
+        player.Screenshot("arena-paid-refresh");
+        player.Tap("Foot/Button_Cancel");
+        player.Wait(0.5f);
+        Assert.Equal(diamonds, DataManager.instance.UdUserInfo.userDia);
+        Assert.Equal(first, DataManager.instance.UdUnitInfo_ArenaEnemy.Keys.ToList());
+
+        player.Tap("Button_arena_refresh", "Foot/Button_OK");
+        player.Until(() => DataManager.instance.UdUserInfo.userDia == diamonds - cost);
+        Assert.NotEqual(first, DataManager.instance.UdUnitInfo_ArenaEnemy.Keys.ToList());
     });
 
     [Fact]
@@ -368,7 +439,7 @@ public class LobbyJourneys
     });
 
     [Fact]
-    public void ALobbysGoldCountsUpToTheWholeAmount() => Journey.Play(Account.Rich, player =>
+    public void ALobbysBarCountsBackFromTheNewAmountAndEndsOnIt() => Journey.Play(Account.Rich, player =>
     {
         OpenTheWorldMap(player);
         player.Tap("Button_dailydungeon");
@@ -377,20 +448,45 @@ public class LobbyJourneys
         var gold = bar.Object.GetAllInChildren<Label>().Single(label => label.Text == "5,000,000");
         DataManager.instance.UdUserInfo = DataManager.instance.UdUserInfo with { userGold = 2_000_000_000 };
         bar.Refresh(tween: true);
+        Assert.Equal("2,000,000,000", gold.Text);
 
-        List<long> shown = [];
+        // A second refresh stops the first count and runs from its own amount back to what the label showed.
+        DataManager.instance.UdUserInfo = DataManager.instance.UdUserInfo with { userGold = 3_000 };
+        bar.Refresh(tween: true);
+        List<long> shown = [long.Parse(gold.Text.Replace(",", ""))];
         player.Until(() =>
         {
             shown.Add(long.Parse(gold.Text.Replace(",", "")));
-            return shown[^1] == 2_000_000_000;
+            return shown[^1] == 3_000 && shown.Count > 2;
         });
-        Assert.True(shown.Distinct().Count() > 2);
-        Assert.Equal(shown.Order(), shown);
+        Assert.Equal(3_000, shown[0]);
+        Assert.Contains(shown, amount => amount > 1_000_000_000);
+        Assert.Equal("3,000", gold.Text);
 
         // Beyond the count's range the whole amount shows at once.
         DataManager.instance.UdUserInfo = DataManager.instance.UdUserInfo with { userGold = 5_000_000_000 };
         bar.Refresh(tween: true);
         Assert.Equal("5,000,000,000", gold.Text);
+
+        // The separator and the stamina stand to the left of the maximum, edge to edge.
+        var (value, slash, max) = (bar.Object.Require<Label>("Obj_Stamina/Label_Value"),
+            bar.Object.Require<Label>("Obj_Stamina/Label_Slash"), bar.Object.Require<Label>("Obj_Stamina/Label_Max"));
+        Assert.Equal($"{DataManager.instance.GetStaminaMax(0):N0}", max.Text);
+        Assert.Equal(max.Object.LocalPosition.X - max.Width, slash.Object.LocalPosition.X, 3);
+        Assert.Equal(max.Object.LocalPosition.X - max.Width - slash.Width, value.Object.LocalPosition.X, 3);
+        player.Screenshot("lobby-top-bar");
+
+        // Below rank 5 the chat is locked, and its button says from which rank it opens.
+        var rank = DataManager.instance.UdUserInfo.userRank;
+        DataManager.instance.UdUserInfo = DataManager.instance.UdUserInfo with { userRank = 4 };
+        bar.Refresh(tween: false);
+        Assert.True(bar.Object.Child("Button_Chat").Child("Obj_ChatLock").Active);
+        player.Tap("Button_Chat");
+        player.UntilSees(string.Format(LocalizationManager.GT_Etc("1040"), 5));
+        player.Hit(Key.Escape);
+        DataManager.instance.UdUserInfo = DataManager.instance.UdUserInfo with { userRank = rank };
+        bar.Refresh(tween: false);
+        Assert.False(bar.Object.Child("Button_Chat").Child("Obj_ChatLock").Active);
     });
 
     [Fact]

@@ -35,8 +35,16 @@ public class LobbyRewardJourneys
         player.Tap("Foot/Button_OK", "Box_1");
         Assert.Equal(tier - 1, Data.UdArenaInfo.arenaTier);
         Look(player, "arena-box");
-        player.Tap("Obj_RewardPopup/Button_ok");
+        player.Tap("Obj_RewardPopup/Obj_Window/Button_ok");
         Assert.Equal(1, Mails(player, "mail_arena"));
+
+        // Ranked now, the player can jump to their own place in the ranking, which is marked.
+        player.Tap("Arena_Lobby/Tab_TopRanking", "Button_MyRanking");
+        player.UntilSees(Shell.Say("arena_ranking_view_total"));
+        var rows = Shell.Manager.GetUI(Kind.Arena_Lobby)!.Object.GetAllInChildren<ROdozArenaLobbyCell_RankingList>();
+        player.Until(() => rows.Exists(row => row.Object.ActiveInHierarchy && row.Object.Child("Sprite_Select").Active));
+        Look(player, "arena-ranking-own", after: 1f);
+        player.Tap("Arena_Lobby/Tab_BattleList");
 
         player.SkipServerTime(TimeSpan.FromDays(7));
         foreach (var answer in new[] { "arena_reward_message", "arena_reward_taken" })
@@ -50,6 +58,10 @@ public class LobbyRewardJourneys
         player.Tap("Button_arena_reward_table");
         player.UntilShown(Kind.Arena_RewardPopup);
         Look(player, "arena-rewards");
+        Assert.Contains($"1{Shell.Say("arena_ranking_word")}", player.Texts());
+        player.Tap("Arena_RewardPopup/Tab_1");
+        player.UntilSees(Shell.Say("arena_text_novice_start"));
+        Look(player, "arena-tiers");
     });
 
     [Fact]

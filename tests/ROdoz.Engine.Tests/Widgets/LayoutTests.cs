@@ -56,6 +56,23 @@ public class LayoutTests : WidgetTest
         Assert.Equal(("Row9", 1f), (PickedAt(0, -70), view.Amount));
     }
 
+    [Fact]
+    public void AListHeldStillIgnoresDragsYetSpringsToADistanceWithinItsBounds()
+    {
+        var view = ShowList(10);
+        view.Draggable = false;
+        Drag(new(0, -50), new(0, 50));
+        Assert.Equal("Row0", PickedAt(0, 70));
+
+        view.SpringTo(100f);
+        StepSeconds(3f);
+        Assert.Equal("Row2", PickedAt(0, 70));
+
+        view.SpringTo(-50f);
+        StepSeconds(3f);
+        Assert.Equal(("Row0", 0f), (PickedAt(0, 70), view.Amount));
+    }
+
     [Theory]
     [InlineData(10, "Row9")]
     [InlineData(4, "Row3")]

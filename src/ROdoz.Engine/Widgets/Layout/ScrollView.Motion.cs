@@ -28,8 +28,19 @@ partial class ScrollView
 
     public Action? DragEnded { get; set; }
 
+    /// <summary>Whether a drag of the pointer moves the content; the wheel always does.</summary>
+    public bool Draggable { get; set; } = true;
+
     /// <summary>Ends any glide.</summary>
     public void Halt() => (_target, _speed) = (null, 0f);
+
+    /// <summary>Glides until the view stands a distance from the start of the content, as far as the bounds allow.</summary>
+    public void SpringTo(float distance, float strength = DefaultStrength)
+    {
+        _content = null;
+        Halt();
+        GlideTo(Bounded(Range.First + distance), strength);
+    }
 
     internal void Drag(Vector2 screenDelta)
     {

@@ -98,7 +98,7 @@ public static class Pointer
     {
         IsDragging = true;
         Tell(pressed, static listener => listener.OnDragStart());
-        _scrolling = _wasTaken ? null : ScrollViewOver(pressed);
+        _scrolling = !_wasTaken && ScrollViewOver(pressed) is { Draggable: true } view ? view : null;
         Drag(pressed, Input.Pointer - PressPoint);
     }
 

@@ -8,6 +8,9 @@ public sealed partial class ROdozUserPointManager
 
     const int ArenaSettingsId = 1;
 
+    static readonly ROdozUIManager.Kind[] LobbyBarKinds =
+        [ROdozUIManager.Kind.SPDungeon, ROdozUIManager.Kind.Mission, ROdozUIManager.Kind.Post];
+
     float _currentStaminaTime;
     float _currentArenaTime;
     bool _shouldChangeUIStamina;
@@ -58,6 +61,24 @@ public sealed partial class ROdozUserPointManager
         (_shouldChangeUIStamina, _shouldChangeUIStaminaTimer, _shouldChangeUIArenaTimer, _shouldChangeUIArena) = (false, false, false, false);
         if (changes != PointChanges.None)
             Changed?.Invoke(changes);
+        if ((changes & (PointChanges.Stamina | PointChanges.StaminaTimer)) != 0)
+            RefreshLobbyTopBars();
+    }
+
+    /// <summary>The screens that cover the town's bar with their own keep its stamina and countdown running while they are open.</summary>
+    static void RefreshLobbyTopBars()
+    {
+        foreach (var kind in LobbyBarKinds)
+        {
+            if (ROdozUIManager.Inst.GetUI(kind) is not { Object.Active: true } screen)
+                continue;
+            var bar = screen.Object.GetInChildren<ROdozBossRanking_CommonTop>();
+            if (bar == null)
+                continue;
+
+            bar.RefreshStamina(false);
+            bar.RefreshStaminaTimer();
+        }
     }
 
     /// <summary>Grants the points earned since a time and gives the seconds of the unfinished period.</summary>

@@ -1,25 +1,200 @@
+using System.Globalization;
+using static ROdoz.Game.App.ROdozUserPointManager;
+
 namespace ROdoz.Game.Screens;
 
 /// <summary>
-/// The top bar as a part of a full screen that covers the scene's own. It can show dungeon tickets in place of friendship points.
+/// The counters and buttons along the top of a full screen that covers the town's own bar: stamina with its countdown, gold,
+/// diamonds, special-dungeon tickets and friendship points, the mail mark, and the ways to the shop, chat, menu and mailbox.
 /// </summary>
-public sealed class ROdozBossRanking_CommonTop : ROdozCommonTopUI
+public sealed partial class ROdozBossRanking_CommonTop : ROdozUI
 {
-    CountingLabel? labelTicket;
+    const int ChatRank = Global.MIN_CHAT_RANK;
+    const float CountSeconds = 0.5f;
 
-    public static Node Layout(bool showsTickets = false)
+    Label staminaLabel = null!, staminaSlashLabel = null!, staminaMaxLabel = null!, labelTicket = null!, zarnLabel = null!;
+    Label? staminaTimer, labelGold, labelChatLockMsg, friendPointLabel;
+    SceneObject? goChatLock;
+    SceneObject friendPointObj = null!, newMail = null!;
+    TownMgr? _townMgr;
+    Tween? _tweenStamina, _tweenZarnpoint, _tweenTicket, _tweenGold, _tweenFriendPoint;
+
+    // Held for a template that shows explore points; nothing in the game sets it.
+    readonly bool _showsExplore = false;
+
+    static DataManager Data => DataManager.instance;
+
+    static bool IsSignedIn => !string.IsNullOrEmpty(Data.UdUserInfo.sNo);
+
+    /// <summary>The town scene's manager, looked up once it is first needed; none outside the town.</summary>
+    public TownMgr? TownMgr
     {
-        var ui = new ROdozBossRanking_CommonTop();
-        var tickets = showsTickets ? Counter("Obj_Ticket", "menu_ticket", MinorWidth, ui.AddStamina, out ui.labelTicket) : null;
-        return Group("CommonTop", Controls(ui, tickets)).Size(Display.Width, Display.Height).With(ui);
+        get
+        {
+            if (_townMgr != null)
+                return _townMgr;
+
+            var holder = Scenes.Find("TownMgr");
+            if (holder == null)
+                return null;
+
+            var found = holder.Get<TownMgr>();
+            if (found != null)
+                _townMgr = found;
+            return found;
+        }
+        set => _townMgr = value;
     }
 
-    public override void Refresh(bool tween = false)
+    public void Refresh(bool tween)
     {
-        SetType(MenuType.Normal);
-        base.Refresh(tween);
+        RefreshStamina(tween);
+        RefreshStaminaTimer();
+        RefreshGold(tween);
+        RefreshZarnPoint(tween);
         RefreshTicket(tween);
+        RefreshFriendShipPoint(tween);
+        OnNewMail(Global.NewMail);
+        if (goChatLock != null)
+            goChatLock.Active = Data.UdUserInfo.userRank < ChatRank;
+        if (labelChatLockMsg != null)
+            labelChatLockMsg.Text = string.Format("{0}{1}", LocalizationManager.GT_Etc("rank"), ChatRank);
     }
 
-    public void RefreshTicket(bool tween) => labelTicket?.Set(UdItem.GetSpecialDungeonTicket().itemCount, tween);
+    public void RefreshStamina(bool tween)
+    {
+        if (_showsExplore)
+            return;
+
+        var target = 0;
+        staminaMaxLabel.Text = "";
+        if (IsSignedIn)
+        {
+            target = Data.UdStaminaInfo.staminaPoint;
+            var max = Data.GetStaminaMax(0);
+            staminaMaxLabel.Text = max >= 1 ? $"{max:N0}" : "";
+        }
+
+        LayOutStamina();
+        _RefreshLabel(staminaLabel, target, ref _tweenStamina, tween);
+    }
+
+    public void RefreshStaminaTimer()
+    {
+        if (_showsExplore || staminaTimer == null)
+            return;
+
+        if (IsSignedIn && Data.UdStaminaInfo.staminaPoint >= Data.GetStaminaMax(0))
+        {
+            staminaTimer.Text = "";
+            return;
+        }
+
+        staminaTimer.Text = StaminaCountdown(currentStaminaTime);
+    }
+
+    public void RefreshGold(bool tween)
+    {
+        if (labelGold != null)
+            _RefreshLabel(labelGold, IsSignedIn ? Data.UdUserInfo.userGold : 0, ref _tweenGold, tween);
+    }
+
+    public void RefreshZarnPoint(bool tween) =>
+        _RefreshLabel(zarnLabel, IsSignedIn ? Data.UdUserInfo.userDia : 0, ref _tweenZarnpoint, tween);
+
+    public void RefreshTicket(bool tween) =>
+        _RefreshLabel(labelTicket, IsSignedIn ? UdItem.GetSpecialDungeonTicket().itemCount : 0, ref _tweenTicket, tween);
+
+    public void RefreshFriendShipPoint(bool tween)
+    {
+        if (friendPointLabel == null || _showsExplore)
+            return;
+
+        _RefreshLabel(friendPointLabel, IsSignedIn ? Data.UdUserInfo.friendshipPoint : 0, ref _tweenFriendPoint, tween);
+    }
+
+    public void OnNewMail(bool flag) => newMail.Active = flag;
+
+    public void AddTicket() => WhenTownIdle(() => OpenShop(MainTabType.CONSUMADLES));
+
+    public void AddStamina() => WhenTownIdle(() => OpenShop(MainTabType.CONSUMADLES));
+
+    public void AddDia() => WhenTownIdle(() => OpenShop(MainTabType.DIAANDGOLD));
+
+    public void OpenChat() => WhenTownIdle(() =>
+    {
+        if (Data.UdUserInfo.userRank > ChatRank - 1)
+            ROdozUIManager.Inst.Show(ROdozUIManager.Kind.Chat);
+        else
+            ROdozUIManager.Inst.ShowPopup(string.Format(LocalizationManager.GT_Etc("1040"), ChatRank));
+    });
+
+    public void OpenMenu() => WhenTownIdle(() =>
+    {
+        ROdozUIManager.Inst.ShowLoadingIndicator();
+        ROdozUIManager.Inst.ShowAsync(ROdozUIManager.Kind.Menu, _ => ROdozUIManager.Inst.HideLoadingIndicator());
+    });
+
+    public void OpenMail(SceneObject? go) => WhenTownIdle(() => ROdozUIManager.Inst.Show(ROdozUIManager.Kind.Post));
+
+    /// <summary>The time to the next stamina point, from the seconds that passed since the last one.</summary>
+    public static string StaminaCountdown(float elapsed)
+    {
+        // Never below nought, which the seconds since the last point could reach only while the clock waits for the server.
+        var seconds = Math.Max(0, (int)(CHARGE_TIME_STAMINA - elapsed));
+        return string.Format("{0:00}:{1:00}", seconds / 60, seconds % 60);
+    }
+
+    protected override void OnStarted() => Global.onNewMail += OnNewMail;
+
+    protected override void OnDestroyed() => Global.onNewMail -= OnNewMail;
+
+    static void OpenShop(MainTabType category) =>
+        ROdozUIManager.Inst.Show<ROdozCategoryShop>(ROdozUIManager.Kind.Shop_Item)?.StertMainCategory(category);
+
+    /// <summary>Sets a counter, or counts it down from the new amount to the one it showed, and then shows the new amount.</summary>
+    // Gold and diamonds are shown whole, and beyond the 32-bit range set at once, since their low 32 bits would show a wrong amount.
+    void _RefreshLabel(Label label, long newPoint, ref Tween? tweener, bool tween)
+    {
+        if (tweener != null)
+        {
+            tweener.Remove();
+            tweener = null;
+        }
+
+        if (!tween || newPoint is < int.MinValue or > int.MaxValue)
+        {
+            label.Text = $"{newPoint:N0}";
+            return;
+        }
+
+        var shown = int.TryParse(label.Text.Replace(",", ""), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var before)
+            ? before
+            : 0;
+        label.Text = $"{newPoint:N0}";
+        tweener = Tween.Count(newPoint, shown, CountSeconds, value => label.Text = $"{value:N0}")
+            .Then(() => label.Text = $"{newPoint:N0}")
+            .InRealTime()
+            .OwnedBy(this);
+    }
+
+    /// <summary>Lines the stamina, its separator and its maximum up to the right, where the template put the maximum.</summary>
+    void LayOutStamina()
+    {
+        var anchor = staminaMaxLabel.Object.LocalPosition;
+        var (maxWidth, slashWidth) = (staminaMaxLabel.Width, staminaSlashLabel.Width);
+        staminaSlashLabel.Object.LocalPosition = anchor with { X = anchor.X - maxWidth };
+        staminaLabel.Object.LocalPosition = anchor with { X = anchor.X - maxWidth - slashWidth };
+    }
+
+    // A press while the town's camera is still moving to a building would leave it half way.
+    void WhenTownIdle(Action open)
+    {
+        var town = TownMgr;
+        if (town != null && !town.playTween)
+            return;
+
+        Sound.Play("Click");
+        open();
+    }
 }

@@ -13,13 +13,6 @@ public sealed class ROdozArenaAttackParty : ROdozUI
 
     static DataManager Data => DataManager.instance;
 
-    /// <summary>Records an opponent as the next match, and opens this screen.</summary>
-    public static void Open(ArenaEnemyInfo enemy)
-    {
-        Data.arenaMatchInfo = MatchWith(enemy);
-        Shell.Manager.Show(Kind.Arena_PartyEdit);
-    }
-
     public override void InitData()
     {
         base.InitData();
@@ -31,7 +24,7 @@ public sealed class ROdozArenaAttackParty : ROdozUI
 
         (_name.Text, _score.Text) = (match.nickname, $"{match.arenaScore} {Shell.Say("arena_score_text")}");
         _tier.SpriteName = GdArenaMatch.FindTierInfo(match.arenaTier).tierImage;
-        _arenaOpponent.ShowHeroIcons(match.unitList);
+        _arenaOpponent.ShowHeroIcons();
     }
 
     /// <summary>Leaving ends the automatic run.</summary>
@@ -48,32 +41,6 @@ public sealed class ROdozArenaAttackParty : ROdozUI
         _partyManager.SetPartyNumber(partyNumber);
     }
 
-    static DataManager.ArenaMatchInfo MatchWith(ArenaEnemyInfo enemy)
-    {
-        var match = new DataManager.ArenaMatchInfo
-        {
-            sNo = enemy.sNo,
-            nickname = enemy.nickname,
-            arenaTier = enemy.tier,
-            arenaRanking = (int)enemy.ranking,
-            arenaScore = enemy.score,
-            formationId = enemy.formationId,
-            leaderUnitId = (int)enemy.leaderUnitId,
-            leaderUnit = Data.GdUnitInfo[(int)enemy.leaderUnitId],
-            delegateUnitId = (int)enemy.delegateUnitId,
-            delegateUnit = Data.GdUnitInfo[(int)enemy.delegateUnitId],
-            unitList = ROdozArenaOpponent.HeroesOf(enemy.units),
-            equipList = [.. enemy.units.OfType<ArenaEnemyUnit>().SelectMany(hero => hero.udEquips)],
-            townList = [.. enemy.towns],
-            structureList = [.. enemy.townStructures],
-        };
-        foreach (var (index, hero) in match.unitList.Index())
-            match.party.SetUnitId(hero.unitSeq, index + 1);
-
-        match.townStat = new ROdozFormulaTownStat(match.townList, match.structureList);
-        return match;
-    }
-
     [Template("UI/Arena/Arena_PartyEdit")]
     static Node Layout(ROdozArenaAttackParty ui) => Sheet("Arena_PartyEdit", Lobby.Depth,
         Kit.Screen("arena_attack_title", ui.Back, Kit.Panel("Sprite_Opponent", Kit.BodyWidth, 424).Dock(Pivot.Top).Holding(
@@ -83,6 +50,6 @@ public sealed class ROdozArenaAttackParty : ROdozUI
                     Kit.Icon("Sprite_Tier", "", 72).As(out ui._tier),
                     Kit.Title("Label_Name").Left(280).As(out ui._name),
                     Kit.Heading("Label_Score").Tint(Theme.Amber).Width(132).As(out ui._score))),
-                ROdozArenaOpponent.Layout(Global.HERO_SLOT_FRAME_TYPE.L).As(out ui._arenaOpponent)))),
+                ROdozArenaOpponent.Layout().As(out ui._arenaOpponent)))),
         PartyManager.Layout("PartyManager").As(out ui._partyManager));
 }

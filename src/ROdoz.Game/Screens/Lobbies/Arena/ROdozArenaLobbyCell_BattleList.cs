@@ -5,14 +5,23 @@ namespace ROdoz.Game.Screens;
 /// <summary>An opponent. One that was beaten is dimmed and cannot be attacked again.</summary>
 public sealed class ROdozArenaLobbyCell_BattleList : UIReuseScrollViewCell
 {
+    const int PartySlots = 5;
+
     Sprite spritePortrait = null!, _tier = null!;
-    Label lblUserName = null!, lblScore = null!, _outcome = null!;
+    Label lblUserName = null!, lblScore = null!;
+    SceneObject winTextObj = null!, loseTextObj = null!, disableCell = null!;
     Button goBtn = null!;
-    SceneObject disableCell = null!;
+    ArenaEnemyInfo? _cellData;
 
-    public ArenaEnemyInfo cellData { get; private set; } = new();
+    /// <summary>The row's opponent; none for a row without data.</summary>
+    public ArenaEnemyInfo? cellData => _cellData;
 
-    public override int Index => cellData.Index;
+    public override int Index => _cellData?.Index ?? 0;
+
+    /// <summary>Whether the attack button takes presses.</summary>
+    public bool IsAttackEnabled => goBtn.Usable;
+
+    static DataManager Data => DataManager.instance;
 
     public static Node Layout()
     {
@@ -23,31 +32,100 @@ public sealed class ROdozArenaLobbyCell_BattleList : UIReuseScrollViewCell
                 Kit.Body("Label_Name").FontSize(22).Bold().Left(232).As(out ui.lblUserName),
                 Kit.Icon("Sprite_Tier", "", 48).As(out ui._tier),
                 Kit.Body("Label_Score").Tint(Theme.Amber).Left(128).As(out ui.lblScore),
-                Kit.Number("Label_Outcome", 22).Width(104).As(out ui._outcome),
+                Stack(
+                    Kit.Number("Label_Win", 22, "arena_win").Tint(Theme.Green).Width(104).As(out ui.winTextObj),
+                    Kit.Number("Label_Lose", 22, "arena_lose").Tint(Theme.Red).Width(104).As(out ui.loseTextObj)).Size(104, 40),
                 Kit.Danger("arena_attack", ui.OnAttackPartyEnter, 144, 52).As(out ui.goBtn)),
             Image("Sprite_Disable", "kit_round").Fill().Tint(Theme.Night.WithAlpha(0.5f)).As(out ui.disableCell));
     }
 
-    public static void ShowOutcome(Label label, ArenaCombatStatus status) => (label.Text, label.Color) = status switch
-    {
-        ArenaCombatStatus.VICTORY => (Shell.Say("arena_win"), Theme.Green),
-        ArenaCombatStatus.DEFEAT => (Shell.Say("arena_lose"), Theme.Red),
-        _ => ("", Theme.Cream),
-    };
-
     public override void UpdateData(IReuseCellData CellData)
     {
-        cellData = (ArenaEnemyInfo)CellData;
-        (spritePortrait.Frame, _tier.SpriteName) =
-            (LobbyLooks.Face(cellData.delegateUnitId), GdArenaMatch.FindTierInfo(cellData.tier).tierImage);
-        (lblUserName.Text, lblScore.Text) = (cellData.nickname, $"{cellData.score} {Shell.Say("arena_score_text")}");
-        ShowOutcome(_outcome, cellData.status);
-        disableCell.Active = cellData.status == ArenaCombatStatus.VICTORY;
-        goBtn.Usable = !disableCell.Active;
+        initData();
+        _cellData = CellData as ArenaEnemyInfo;
+        Refresh();
     }
 
-    /// <summary>Whether the automatic run may attack this opponent: one shown, not lost to, and not beaten yet.</summary>
-    public bool IsAttackable => Object.ActiveInHierarchy && cellData.status != ArenaCombatStatus.DEFEAT && goBtn.Usable;
+    public void initData()
+    {
+        (lblUserName.Text, lblScore.Text) = ("", "");
+        winTextObj.Active = loseTextObj.Active = disableCell.Active = false;
+        goBtn.Usable = true;
+    }
 
-    public void OnAttackPartyEnter() => ROdozArenaAttackParty.Open(cellData);
+    public void Refresh()
+    {
+        if (_cellData is not { } enemy)
+            return;
+
+        spritePortrait.Frame = ROdozResourceManager.LoadSpriteFromAtlasCH(Data.GdUnitInfo[(int)enemy.delegateUnitId].iconName);
+        _tier.SpriteName = GdArenaMatch.FindTierInfo(enemy.tier).tierImage;
+        lblUserName.Text = enemy.nickname;
+        if (enemy.status == ArenaCombatStatus.VICTORY)
+        {
+            winTextObj.Active = disableCell.Active = true;
+            goBtn.Usable = false;
+        }
+        else if (enemy.status == ArenaCombatStatus.DEFEAT)
+        {
+            loseTextObj.Active = true;
+        }
+
+        lblScore.Text = enemy.score + " " + Shell.Say("arena_score_text");
+    }
+
+    /// <summary>Records this opponent as the next match and opens the arena's party screen.</summary>
+    public void OnAttackPartyEnter()
+    {
+        Sound.Play("Snd_UI_Button_Click");
+        if (_cellData is not { } enemy)
+            return;
+
+        Data.arenaMatchInfo = MatchWith(enemy);
+        Shell.Manager.Show(Kind.Arena_PartyEdit);
+    }
+
+    /// <summary>The match against an opponent: its defence heroes by slot, their equipment, and its town's bonuses.</summary>
+    public static DataManager.ArenaMatchInfo MatchWith(ArenaEnemyInfo enemy)
+    {
+        var match = new DataManager.ArenaMatchInfo
+        {
+            sNo = enemy.sNo,
+            nickname = enemy.nickname,
+            arenaTier = enemy.tier,
+            arenaRanking = unchecked((int)enemy.ranking),
+            arenaScore = enemy.score,
+            leaderUnitId = unchecked((int)enemy.leaderUnitId),
+            delegateUnitId = unchecked((int)enemy.delegateUnitId),
+            formationId = enemy.formationId,
+        };
+
+        if (enemy.units is { } units)
+        {
+            match.unitList = new UdUnit[units.Count];
+            List<UdEquip> equips = [];
+            for (var i = 0; i < units.Count; i++)
+            {
+                if (units[i] is not { } entry)
+                    continue;
+
+                match.unitList[i].copyProperties(entry);
+                if (i < PartySlots)
+                    match.party.SetUnitId(match.unitList[i].unitSeq, i + 1);
+                equips.AddRange(entry.udEquips ?? []);
+            }
+
+            match.equipList = [.. equips];
+        }
+
+        if (enemy.towns is { } towns)
+            match.townList = [.. towns];
+        if (enemy.townStructures is { } structures)
+            match.structureList = [.. structures];
+
+        match.leaderUnit = Data.GdUnitInfo[match.leaderUnitId];
+        match.delegateUnit = Data.GdUnitInfo[match.delegateUnitId];
+        match.townStat = new ROdozFormulaTownStat(match.townList, match.structureList);
+        return match;
+    }
 }

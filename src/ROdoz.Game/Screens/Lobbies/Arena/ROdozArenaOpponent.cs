@@ -1,38 +1,60 @@
 namespace ROdoz.Game.Screens;
 
-/// <summary>Another player's party as a row of hero cards.</summary>
-public sealed class ROdozArenaOpponent : Component
+/// <summary>The chosen opponent's defence party, one hero card for each slot that holds a hero.</summary>
+public sealed class ROdozArenaOpponent : ROdozUI
 {
     const int Slots = 5;
 
-    readonly List<ROdozHeroSlot> heroIcon = [];
+    readonly List<ROdozArenaOpponent_HereUnit> heroIcon = [];
 
-    public static Node Layout(Global.HERO_SLOT_FRAME_TYPE size)
+    public static Node Layout()
     {
         var ui = new ROdozArenaOpponent();
-        var cards = Enumerable.Range(1, Slots).Select(slot => ROdozHeroSlot.Layout(size, $"Hero_{slot}").Hidden().Into(ui.heroIcon))
+        var cards = Enumerable.Range(1, Slots).Select(slot => ROdozArenaOpponent_HereUnit.Layout($"Hero_{slot}").Into(ui.heroIcon))
             .ToArray();
-        return Grid("Heroes", (cards[0].Extent.X + 16f, cards[0].Extent.Y), 0, cards).Set<GridLayout>(grid => grid.Pivot = Pivot.Center)
-            .With(ui);
+        return Row(16, cards).Named("Heroes").With(ui);
     }
 
-    /// <summary>One record for each slot; an empty slot gives an empty record.</summary>
-    public static UdUnit[] HeroesOf(List<ArenaEnemyUnit> units) => [.. units.Select(entry =>
+    public override void InitData()
     {
-        var hero = new UdUnit();
-        hero.copyProperties(entry);
-        return hero;
-    })];
+        base.InitData();
+        HideIcons();
+    }
 
-    public void ShowHeroIcons(UdUnit[] heroes)
+    public override void Hide()
     {
-        foreach (var (index, card) in heroIcon.Index())
+        base.Hide();
+        HideIcons();
+    }
+
+    /// <summary>Shows the hero of each filled slot of the chosen opponent's party, and hides the cards of empty slots.</summary>
+    public void ShowHeroIcons()
+    {
+        var match = DataManager.instance.arenaMatchInfo;
+        if (match is null)
         {
-            card.Object.Active = heroes.ElementAtOrDefault(index).unitSeq != 0;
-            if (card.Object.Active)
-                card.SetOtherParty(heroes[index], true);
+            HideIcons();
+            return;
         }
 
-        Object.Require<GridLayout>().Arrange();
+        var slots = match.party.GetUnitIds();
+        var heroes = new Dictionary<long, UdUnit>();
+        foreach (var hero in match.unitList.Where(hero => hero.unitSeq != 0))
+            heroes[hero.unitSeq] = hero;
+
+        foreach (var (i, icon) in heroIcon.Index())
+        {
+            var serial = slots.ElementAtOrDefault(i);
+            icon.Object.Active = serial != 0;
+            // A slot whose hero is missing from the match record shows an empty card.
+            if (serial != 0)
+                icon.Set(heroes.GetValueOrDefault(serial));
+        }
+    }
+
+    void HideIcons()
+    {
+        foreach (var icon in heroIcon)
+            icon.Object.Active = false;
     }
 }

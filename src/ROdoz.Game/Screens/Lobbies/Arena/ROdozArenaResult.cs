@@ -13,33 +13,98 @@ public sealed class ROdozArenaResult : ROdozUI
     Sprite character = null!, tierUpSprite = null!, tierUpLevel = null!;
     Label labelScore = null!, labelAddtScore = null!, tierUpMassageLabel = null!;
     SceneObject objWin = null!, objLose = null!, tierUpPopup = null!;
-    Routine? _celebration;
+
+    /// <summary>True while the tier-up event runs.</summary>
+    public bool tierUpAniPlaying;
+
+    /// <summary>The automatic returns asked for without a tier-up.</summary>
+    public int ArenaNext;
 
     static UdArena Arena => DataManager.instance.UdArenaInfo;
 
     public override void Show()
     {
         base.Show();
-        var hero = DataManager.instance.GetUdUnit(DataManager.instance.UdUserInfo.userDelegateUnit);
-        LobbyLooks.LoadCutIn(character, hero.unitId, hero.evolutionId);
-        labelScore.Text = $"{Arena.currentScore:N0}";
-        (labelAddtScore.Text, labelAddtScore.Color) = ($"({Arena.appendScore:+#,0;-#,0;0})", Arena.appendScore < 0 ? Color.Red : Gain);
+        if (character != null)
+        {
+            character.Frame = null;
+            var hero = DataManager.instance.GetUdUnit(DataManager.instance.UdUserInfo.userDelegateUnit);
+            LobbyLooks.LoadCutIn(character, hero.unitId, hero.evolutionId);
+        }
+
+        if (labelScore != null)
+            labelScore.Text = $"{Arena.currentScore:N0}";
+        if (labelAddtScore != null)
+            (labelAddtScore.Text, labelAddtScore.Color) = (ScoreChange(Arena.appendScore), Arena.appendScore < 0 ? Color.Red : Gain);
 
         var isWin = ROdozController.sharedInstance?.playManager.mode?.isWin == true;
-        (objWin.Active, objLose.Active) = (isWin, !isWin);
+        if (objWin != null)
+            objWin.Active = isWin;
+        if (objLose != null)
+            objLose.Active = !isWin;
+
         if (isWin)
-            _celebration ??= Run(Celebrate());
+        {
+            if (Arena.isTierUp && !tierUpAniPlaying)
+                Run(CoTierUpEvent());
+            else if (Global.arenaAuto && tierUpPopup != null && !tierUpPopup.Active)
+                Run(ArenaAuto(false));
+        }
         else if (Global.arenaAuto)
+        {
             ROdozAutoBattleSystem.AutoArenaEnd();
+        }
     }
 
+    /// <summary>"(+12)", "(0)" or "(-7)": a gain carries its plus sign, and every change its digit grouping.</summary>
+    public static string ScoreChange(int appendScore) => string.Format("({0}{1})", appendScore >= 1 ? "+" : "", $"{appendScore:N0}");
+
+    // The buttons sound their click themselves; these handlers are theirs.
     public void TierUpPopupHide() => tierUpPopup.Active = false;
 
     public void ShowBattleInfo() => Shell.Manager.Show(Kind.Battle_DamageInfo);
 
+    /// <summary>A button that the screen offers no more: it only clicks.</summary>
+    public void ReStart() => Sound.Play("Click");
+
     public void Exit() => Leave(MainUIState.None);
 
     public void GoLobby() => Leave(MainUIState.Arena);
+
+    /// <summary>The automatic run's way back to the lobby.</summary>
+    public void AutoGoLobby() => Leave(MainUIState.Arena);
+
+    public IEnumerator<Wait> CoTierUpEvent()
+    {
+        tierUpAniPlaying = true;
+        yield return Wait.Seconds(TierUpDelay);
+        tierUpPopup.Active = true;
+        ShowTier(Arena.arenaTier);
+        tierUpMassageLabel.Text = string.Format(LocalizationManager.GT_Etc("arena_tier_up_massage"), Global.arenaTierString(Arena.achieveTier));
+        yield return Wait.Seconds(OldTierSeconds);
+
+        ShowTier(Arena.achieveTier);
+        yield return Wait.Frame;
+
+        tierUpAniPlaying = false;
+        if (!Global.arenaAuto)
+            yield break;
+
+        yield return Wait.Seconds(NewTierSeconds);
+        tierUpPopup.Active = false;
+        Run(ArenaAuto(true));
+    }
+
+    // This game's arena ends a battle with one result step, not with a closing second one, so the first request without a
+    // tier-up makes the return, where waiting for a second would leave the automatic run standing here; a later one is ignored.
+    public IEnumerator<Wait> ArenaAuto(bool TierUp)
+    {
+        if (!TierUp && ArenaNext++ > 0)
+            yield break;
+
+        yield return Wait.Seconds(ReturnSeconds);
+        AutoGoLobby();
+    }
 
     static void Leave(MainUIState lobby)
     {
@@ -71,33 +136,6 @@ public sealed class ROdozArenaResult : ROdozUI
                 Kit.Icon("Sprite_Level", "", 56).At(0, -72).As(out ui.tierUpLevel)).Size(220),
             Kit.Body("Label_Message").Width(496).As(out ui.tierUpMassageLabel),
             Kit.Primary("ok", ui.TierUpPopupHide))).Hidden().As(out ui.tierUpPopup)).Size(Display.Width, Display.Height);
-
-    IEnumerator<Wait> Celebrate()
-    {
-        if (Arena.isTierUp)
-            yield return Run(CoTierUpEvent());
-        if (!Global.arenaAuto)
-            yield break;
-
-        yield return Wait.Seconds(ReturnSeconds);
-        GoLobby();
-    }
-
-    IEnumerator<Wait> CoTierUpEvent()
-    {
-        yield return Wait.Seconds(TierUpDelay);
-        (tierUpPopup.Active, tierUpMassageLabel.Text) =
-            (true, Shell.Say("arena_tier_up_massage", Global.arenaTierString(Arena.achieveTier)));
-        ShowTier(Arena.arenaTier);
-        yield return Wait.Seconds(OldTierSeconds);
-
-        ShowTier(Arena.achieveTier);
-        if (!Global.arenaAuto)
-            yield break;
-
-        yield return Wait.Seconds(NewTierSeconds);
-        TierUpPopupHide();
-    }
 
     void ShowTier(ArenaTier tier) =>
         (tierUpSprite.SpriteName, tierUpLevel.SpriteName) =

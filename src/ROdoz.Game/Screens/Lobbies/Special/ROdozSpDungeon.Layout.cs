@@ -33,7 +33,7 @@ partial class ROdozSpDungeon
                 Kit.ScrollBar(ui.scrollView, PanelHeight - 32f).Dock(Pivot.Right, 8),
                 ROdozSpDungeon_Cell.Layout().Hidden().As(out ui.cell)),
             ui.Details().Dock(Pivot.BottomRight)),
-        ROdozBossRanking_CommonTop.Layout(showsTickets: true).As(out ui.commonTop));
+        ROdozBossRanking_CommonTop.Layout().As(out ui.commonTop));
 
     Node Details() => Kit.Panel("Sprite_Details", DetailWidth, PanelHeight).Holding(Column(10,
         Kit.Inset("Sprite_Picture", InnerWidth, 212).Holding(

@@ -1,0 +1,85 @@
+using ROdoz.Game.Net;
+using ROdoz.Game.Screens;
+using static ROdoz.Game.Screens.ROdozArenaLobby_RightSide.AutoStep;
+
+namespace ROdoz.Game.Tests.Screens;
+
+public class ArenaLobbyRuleTests
+{
+    public static TheoryData<bool, bool, bool, int, int, ROdozArenaLobby_RightSide.AutoStep> AutomaticSteps => new()
+    {
+        // claimed 1, 2, 3; wins; box asked for; what the automatic run does
+        { true, true, true, 5, 4, Refresh },
+        { true, true, true, 5, 1, Refresh },
+        { false, false, false, 1, 1, Refresh },
+        { false, false, false, 2, 1, Claim },
+        { true, false, false, 3, 1, NextBox },
+        { true, false, false, 3, 2, Refresh },
+        { true, false, false, 4, 2, Claim },
+        { true, true, false, 4, 2, NextBox },
+        { true, true, false, 4, 3, Refresh },
+        { true, true, false, 5, 3, Claim },
+        { false, false, true, 5, 3, None },
+        { true, false, false, 1, 1, None },
+        { false, false, false, 2, 0, None },
+    };
+
+    [Theory]
+    [MemberData(nameof(AutomaticSteps))]
+    public void TheAutomaticRunClaimsReachedBoxesInTurnAndOtherwiseAsksForANewList(
+        bool first, bool second, bool third, int wins, int box, ROdozArenaLobby_RightSide.AutoStep expected)
+    {
+        var reward = new ArenaMatchingListReward { currentWin = wins, obtainReward1 = first, obtainReward2 = second, obtainReward3 = third };
+
+        Assert.Equal(expected, ROdozArenaLobby_RightSide.AutoStepFor(reward, box));
+    }
+
+    [Theory]
+    [InlineData(75.4f, "01:44")]
+    [InlineData(0f, "03:00")]
+    [InlineData(120f, "01:00")]
+    [InlineData(179.5f, "00:00")]
+    public void TheStaminaCountdownShowsTheMinutesAndSecondsLeftOfItsThreeMinutes(float elapsed, string shown) =>
+        Assert.Equal(shown, ROdozBossRanking_CommonTop.StaminaCountdown(elapsed));
+
+    [Theory]
+    [InlineData(0, "+0")]
+    [InlineData(12, "+12")]
+    [InlineData(-7, "-7")]
+    public void AHistoryRowSignsItsScoreChange(int change, string shown) =>
+        Assert.Equal(shown, ROdozArenaLobbyCell_RecordList.ScoreChange(change));
+
+    [Theory]
+    [InlineData(100f, 4, 300f)]
+    [InlineData(100f, 0, -100f)]
+    [InlineData(50f, 1, 0f)]
+    public void TheOwnRankingScrollsToTheRowBeforeThePlayers(float rowHeight, int ownRow, float offset) =>
+        Assert.Equal(offset, ROdozArenaLobby_RightSide.MyRankingOffset(rowHeight, ownRow));
+
+    [Theory]
+    [InlineData(12, "(+12)")]
+    [InlineData(0, "(0)")]
+    [InlineData(-7, "(-7)")]
+    [InlineData(1234, "(+1,234)")]
+    [InlineData(-1234, "(-1,234)")]
+    public void TheResultShowsTheScoreChangeInParenthesesWithItsSign(int change, string shown) =>
+        Assert.Equal(shown, ROdozArenaResult.ScoreChange(change));
+
+    [Theory]
+    [InlineData(1, 0, " place", "1 place")]
+    [InlineData(10, 4, " place", "4 place~10 place")]
+    [InlineData(1500, 0, "pts or more", "1,500pts or more")]
+    [InlineData(2000, 1000, "x", "1,000x~2,000x")]
+    public void ARewardRangePutsItsSecondValueFirstWithTheWordAfterEach(int first, int second, string word, string shown) =>
+        Assert.Equal(shown, ROdozArenaRewardPopup_Slot.RangeText(first, second, word));
+
+    [Theory]
+    [InlineData(0, "")]
+    [InlineData(1, "Icon_arenaPoint")]
+    [InlineData(2, "")]
+    [InlineData(3, "Icon_diamond")]
+    [InlineData(4, "Icon_gold")]
+    [InlineData(7, "")]
+    public void ARewardCellShowsOnlyArenaPointsDiamondsAndGold(int type, string icon) =>
+        Assert.Equal(icon, ROdozArenaRewardPopup_Slot.IconOf(type));
+}
