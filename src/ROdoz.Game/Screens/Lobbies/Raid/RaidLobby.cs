@@ -1,38 +1,15 @@
 namespace ROdoz.Game.Screens;
 
-/// <summary>What both raid screens do around themselves: their own music, no top bar, and no camera behind them.</summary>
-public abstract class RaidLobby : Lobby
+/// <summary>What the raid screens share: the boss of a raid level, and their header.</summary>
+public static class RaidLobby
 {
-    Camera? _mainCamera;
-    MusicSet? _prevBGM;
-    ROdozUI? _commonTop;
-
     /// <summary>The boss of a raid level.</summary>
     public static GdNpc BossOf(GdRaidDungeonList level) => LobbyLooks.HeadOf(level.monsterGroupId);
 
-    public override void Show()
-    {
-        var wasShowing = isShowing;
-        base.Show();
-        if (wasShowing)
-            return;
-
-        (_mainCamera, _prevBGM, _commonTop) = (Camera.Main, Music.Current, ROdozCommonTopUI.Current);
-        _mainCamera?.Enabled = false;
-        _commonTop?.Hide();
-        Music.Play("Raid");
-    }
-
-    public override void Hide()
-    {
-        var wasShowing = isShowing;
-        base.Hide();
-        if (!wasShowing || Shell.Manager.isDestroying)
-            return;
-
-        _mainCamera?.Enabled = true;
-        _commonTop?.InitData();
-        _commonTop?.Show();
-        Music.Play(_prevBGM);
-    }
+    /// <summary>A raid screen's header: its back button, whose click the screen binds itself, and its title.</summary>
+    public static Node Header(string name, string titleKey) => Stack(
+            Image("Sprite_Header", "kit_header").Fill(),
+            Kit.Round("Obj_ButtonBack", "kit_back", null).Dock(Pivot.Left, 16),
+            Kit.Heading("Label_Title", titleKey).Width(300).Align(Pivot.Left).Dock(Pivot.Left, 88))
+        .Named(name).Size(Display.Width, Kit.HeaderHeight).Dock(Pivot.Top);
 }

@@ -33,7 +33,7 @@ partial class ROdozUIRaid
     {
         foreach (var (index, card) in buttons.Index())
         {
-            var boss = BossOf(LevelOf(index + 1, difficulty: 1));
+            var boss = RaidLobby.BossOf(LevelOf(index + 1, difficulty: 1));
             card.Require<Label>("Label_Name").Text = boss.name;
             LobbyLooks.LoadFigure(card.Require<Sprite>("Sprite_Boss"), boss);
         }
@@ -41,7 +41,7 @@ partial class ROdozUIRaid
 
     void ShowLevel(GdRaidDungeonList level)
     {
-        var boss = BossOf(level);
+        var boss = RaidLobby.BossOf(level);
         _bossName.Text = boss.name;
         LobbyLooks.LoadFigure(_bossFigure, boss);
         stageReward.SetReward(level);

@@ -3,7 +3,7 @@ namespace ROdoz.Game.Screens;
 /// <summary>
 /// The raid screen with daily time slots and three difficulties: the choice of a raid, its picture, and then its details.
 /// </summary>
-public sealed partial class ROdozUIRaid : RaidLobby
+public sealed partial class ROdozUIRaid : Lobby
 {
     public const string TemplatePath = "UI/Raid/Raid_Weekly";
 
@@ -11,6 +11,11 @@ public sealed partial class ROdozUIRaid : RaidLobby
     const int Choices = 2;
 
     public static int selectedDifficulty = 1;
+
+    Camera? _mainCamera;
+    bool _mainCamEnabled;
+    MusicSet? _prevBGM;
+    ROdozUI? _commonTop;
 
     public enum State
     {
@@ -58,6 +63,11 @@ public sealed partial class ROdozUIRaid : RaidLobby
 
         base.Show();
         Sound.Play("Snd_SE_Raid_Enter");
+        _mainCamera = null;
+        _commonTop = Shell.Manager.GetUI(Kind.Common_CommonTop) ?? Shell.Manager.GetUI(Kind.CommonTopAdventure);
+        _commonTop?.Hide();
+        _prevBGM = Music.Current;
+        Music.Play("Raid");
         ShowSubPanel(State.None);
         NetworkManager.ContentRaid(OwnSNo, (_, response) =>
         {
@@ -66,6 +76,10 @@ public sealed partial class ROdozUIRaid : RaidLobby
 
             (raidId, Data.UdStaminaInfo) = (reply.UdRaidInfo.raidId, reply.UdStamina);
             ShowSubPanel(HasEventRaid ? State.Select : State.Info);
+            if (!isShowing || Camera.Main is not { } camera)
+                return;
+
+            (_mainCamera, _mainCamEnabled, camera.Enabled) = (camera, camera.Enabled, false);
         });
     }
 
@@ -76,6 +90,20 @@ public sealed partial class ROdozUIRaid : RaidLobby
             ShowSubPanel(state - 1);
         else
             Hide();
+    }
+
+    public override void Hide()
+    {
+        base.Hide();
+        if (Shell.Manager.isDestroying)
+            return;
+
+        if (_mainCamera != null)
+            _mainCamera.Enabled = _mainCamEnabled;
+        _commonTop?.Show();
+        if (_prevBGM != null)
+            Music.Play(_prevBGM);
+        (_mainCamera, _commonTop, _prevBGM) = (null, null, null);
     }
 
     public void ShowSubPanel(State state)
