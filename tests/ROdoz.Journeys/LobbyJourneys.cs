@@ -253,6 +253,36 @@ public class LobbyJourneys
     });
 
     [Fact]
+    public void TheRaidLobbyShowsItsBossSkillsAndDropsAndItsCarouselLeadsBackToTheBoss() => Journey.Play(Account.Rich, player =>
+    {
+        OpenTheWorldMap(player);
+        player.Tap("Button_raid");
+        player.Wait(2.6f);
+        player.Tap("Button_Skill");
+        player.Wait(0.5f);
+        player.Screenshot("raid-skills");
+        var lobby = Shell.Manager.GetUI<ROdozRaidNew>(Kind.Raid)!;
+        var skills = lobby.Object.GetInChildren<ROdozRaidNew_SkillInfo>(includeInactive: true)!;
+        Assert.True(skills.Object.Active);
+        Assert.Contains(skills.Object.GetAllInChildren<Label>(), label => label.Text == "Phase1");
+
+        player.Tap("Button_Equip");
+        player.Wait(0.5f);
+        player.Screenshot("raid-drops");
+        Assert.False(skills.Object.Active);
+        Assert.True(lobby.Object.GetInChildren<ROdozRaidNew_EquipInfo>(includeInactive: true)!.Object.Active);
+
+        lobby.ShowSubPanel(ROdozRaidNew.KIND.SELECT);
+        player.Wait(0.5f);
+        player.Screenshot("raid-select");
+        var first = lobby.Object.Child("Select/Scroll/Grid/Card_1");
+        Assert.Equal(1f, first.LocalScale.X, 2);
+        lobby.Object.GetInChildren<ROdozRaidNew_Select>()!.OnClickObject(first);
+        player.Until(() => lobby.Object.Child("BossInfo").Active);
+        Assert.False(lobby.Object.Child("Select").Active);
+    });
+
+    [Fact]
     public void OnASundayEveryTrialAndMineIsOpenAndAPlayedOutOneTakesATicket() => Journey.Play(Account.Rich, player =>
     {
         var untilSunday = TimeSpan.FromDays((7 - (int)ROdozUserPointManager.dayOfWeek) % 7);

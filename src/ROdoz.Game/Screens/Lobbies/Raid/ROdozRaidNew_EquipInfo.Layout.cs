@@ -2,7 +2,7 @@ namespace ROdoz.Game.Screens;
 
 partial class ROdozRaidNew_EquipInfo
 {
-    const float Width = 370f, Height = 440f;
+    const float Width = 370f, Height = 360f;
     const float CaptionWidth = 96f;
     const int IconSize = 56;
     const int PotionType = 8;

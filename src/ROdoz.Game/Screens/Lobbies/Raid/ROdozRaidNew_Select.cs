@@ -10,6 +10,7 @@ public sealed partial class ROdozRaidNew_Select : ROdozUI
     SceneObject _goResources = null!;
     SceneObject _scroll = null!;
     SceneObject _grid = null!;
+
     SceneObject _gridBottom = null!;
     SceneObject _goBottomResource = null!;
     float _animationChangeValue = 0.002f;
@@ -89,7 +90,11 @@ public sealed partial class ROdozRaidNew_Select : ROdozUI
         _isInit = true;
         Object.Require<Button>("Top/Obj_ButtonBack").Clicked += OnClickClose;
         view = _scroll.Require<ScrollView>();
-        FillCards();
+        foreach (var info in _stInfo)
+        {
+            var card = info.tObj;
+            card.Require<HitBox>().Clicked += OnClickObject;
+        }
     }
 
     public void OnClickClose() => Shell.Manager.GetUI(Kind.Raid)?.Back();
@@ -114,7 +119,9 @@ public sealed partial class ROdozRaidNew_Select : ROdozUI
 
     public void OnChangeValue(Toggle toggle)
     {
-        if (!toggle.IsOn || _isDrag || view.IsDragging)
+        // The scroll view is what centres on a card here; the first lay-out comes before Init has found it.
+        var centring = _scroll.Require<ScrollView>();
+        if (!toggle.IsOn || _isDrag || centring.IsDragging)
             return;
 
         var index = Array.FindIndex(_stInfo, info => info.toggle == toggle);
@@ -124,7 +131,7 @@ public sealed partial class ROdozRaidNew_Select : ROdozUI
             return;
         }
 
-        view.CenterOn(_stInfo[index].tObj);
+        centring.CenterOn(_stInfo[index].tObj);
         _isDrag = true;
         Run(ReleaseDragLock());
     }
@@ -148,7 +155,8 @@ public sealed partial class ROdozRaidNew_Select : ROdozUI
         for (var i = 0; i < _stInfo.Length; i++)
         {
             ref var info = ref _stInfo[i];
-            var p = info.tObj.LocalPosition + _scroll.LocalPosition;
+            // The cards' grid has a place of its own inside the scroll view, so a card's position is taken in this panel's space.
+            var p = Object.ToLocal(info.tObj.Position);
             if (p == info.vBeforePos)
                 continue;
 

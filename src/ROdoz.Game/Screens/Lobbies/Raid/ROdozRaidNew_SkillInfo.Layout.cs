@@ -2,7 +2,7 @@ namespace ROdoz.Game.Screens;
 
 partial class ROdozRaidNew_SkillInfo
 {
-    const float Width = 370f, Height = 440f;
+    const float Width = 370f, Height = 360f;
     const float IconSize = 52f;
     const float RowHeight = 64f;
     const float LabelWidth = 88f;
@@ -29,8 +29,8 @@ partial class ROdozRaidNew_SkillInfo
             .With(ui).Hidden();
     }
 
-    // The layout's phases are those of the boss of the raid level that the lobby enters.
-    protected override void OnCreated()
+    /// <summary>The layout's phases: those of the boss of the raid level that the lobby enters.</summary>
+    void FillPhases()
     {
         var boss = RaidLobby.BossOf(DataManager.instance.GdRaidDungeonListInfo[_levelId]);
         NpcID = boss.id;

@@ -27,6 +27,7 @@ public sealed partial class ROdozRaidNew_SkillInfo : ROdozUI
             return;
 
         _isInit = true;
+        FillPhases();
         AllDelete();
         foreach (var (index, skills) in _phases.Index())
         {
