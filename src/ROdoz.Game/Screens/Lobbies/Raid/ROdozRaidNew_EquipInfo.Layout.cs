@@ -23,13 +23,13 @@ partial class ROdozRaidNew_EquipInfo
     }
 
     static Node Frame(string name, string key) => Group(name,
-        Kit.Caption("Label_Section", key).Width(CaptionWidth).Align(Pivot.Left).At(CaptionWidth / 2f, -IconSize / 2f))
+        Kit.Caption("Label_Section", key).Width(CaptionWidth).Align(Pivot.Left).At(0f, -IconSize / 2f))
         .At(20f - Width / 2f, Height / 2f - 56f);
 
     static Node Drops(string name) => Grid(name, (IconPitch, IconPitch), IconsPerRow).At(CaptionWidth + IconSize / 2f, -IconSize / 2f);
 
-    // The layout's icons are the drops of the raid level that the lobby enters.
-    protected override void OnCreated()
+    /// <summary>The layout's icons: the drops of the raid level that the lobby enters.</summary>
+    void FillDrops()
     {
         var level = DataManager.instance.GdRaidDungeonListInfo[_levelId];
         var data = DataManager.instance;

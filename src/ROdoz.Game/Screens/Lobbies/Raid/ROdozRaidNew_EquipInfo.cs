@@ -44,6 +44,7 @@ public sealed partial class ROdozRaidNew_EquipInfo : ROdozUI
             return;
 
         _isInit = true;
+        FillDrops();
         var equips = Icons(_parentEquip);
         if (equips > 0)
             _parentEquip.Require<GridLayout>().Arrange();

@@ -21,7 +21,7 @@ partial class ROdozRaidNew_SkillInfo
         return Sheet("SkillInfo", Lobby.Depth + 1,
             Kit.Panel("Sprite_Back", Width, Height).Blocking().Holding(
                 Kit.Heading("Label_Title", "lobby_boss_skills").Dock(Pivot.Top, 0, 14),
-                Table("Obj_Table", 4f, 1, Group("Temp").Hidden()).Dock(Pivot.Top, 0, 64).As(out ui._goTable),
+                Table("Obj_Table", 4f, 1, Group("Temp").Hidden()).Dock(Pivot.Top, 20f - Width / 2f, 64).As(out ui._goTable),
                 row.Hidden().As(out ui._tableTemp)),
             Kit.Tooltip("Obj_Tooltip", Width - 20f, 150).Dock(Pivot.Top, 0, -150).Hidden().As(out ui._goTooltip).Holding(Column(6,
                 Kit.Heading("Label_SkillName").Width(Width - 60f),
