@@ -7,7 +7,8 @@ partial class ROdozUIRaid
     readonly List<Toggle> buttonDifficulty = [];
 
     Label labelRemainTime = null!, _bossName = null!;
-    Sprite _bossFigure = null!;
+    Sprite _bossFigure = null!, _detailFigure = null!;
+    Label spriteBossName = null!, _detailLevel = null!;
     ROdozUIStageReward stageReward = null!;
     ROdozUIStageSkillInfo skillInfo = null!;
 
@@ -21,9 +22,14 @@ partial class ROdozUIRaid
                 Kit.Title("Label_Boss").FontSize(56).Left(480).Dock(Pivot.TopLeft, 32, 24).As(out ui._bossName),
                 LobbyLooks.DifficultyTabs(ui.buttonDifficulty, ui.ChangeDifficulty).Dock(Pivot.BottomLeft, 24, 32),
                 Kit.Primary("bossdungeon_enter", ui.OnClickEnter, 260, 64).Dock(Pivot.BottomRight, 24, 24)),
-            Kit.Panel("Panel_BossInfo", Kit.BodyWidth, 424).Dock(Pivot.Top).Into(ui._uiSubPanel).Holding(Row(48,
-                ROdozUIStageReward.Layout(560).As(out ui.stageReward),
-                ROdozUIStageSkillInfo.Layout(560, 360).As(out ui.skillInfo)).Align(Pivot.Top))),
+            Kit.Panel("Panel_BossInfo", Kit.BodyWidth, 424).Dock(Pivot.Top).Into(ui._uiSubPanel).Holding(
+                LobbyLooks.Scenery("Lava", Kit.BodyWidth - 12f, 200, 0.6f).Dock(Pivot.Bottom, 0, 6),
+                Kit.Icon("Sprite_BossFigure", "", 260).Dock(Pivot.BottomRight, 40, 0).As(out ui._detailFigure),
+                Kit.Title("Sprite_BossName").FontSize(48).Left(560).Dock(Pivot.BottomLeft, 32, 76).As(out ui.spriteBossName),
+                Kit.Pill("Obj_Level", 180, 40).Dock(Pivot.BottomLeft, 32, 24).Holding(Kit.Number("Label_Level", 20).Width(160).As(out ui._detailLevel)),
+                Row(48,
+                    ROdozUIStageReward.Layout(560).As(out ui.stageReward),
+                    ROdozUIStageSkillInfo.Layout(560, 160).As(out ui.skillInfo)).Align(Pivot.Top).Dock(Pivot.Top, 0, 24))),
         Kit.Number("Label_Time").Width(220).Align(Pivot.Left).At(-460, 324).As(out ui.labelRemainTime));
 
     Node Choice(int id) => Kit.Window($"Raid_{id}", 440, 520).Clicks(() => ShowInfo(id)).Into(buttons)
@@ -44,6 +50,9 @@ partial class ROdozUIRaid
         var boss = RaidLobby.BossOf(level);
         _bossName.Text = boss.name;
         LobbyLooks.LoadFigure(_bossFigure, boss);
+        spriteBossName.Text = boss.name;
+        _detailLevel.Text = $"Lv.{level.bossLevel}";
+        LobbyLooks.LoadFigure(_detailFigure, boss);
         stageReward.SetReward(level);
         skillInfo.SetSkill(boss, true);
     }
