@@ -42,4 +42,27 @@ public class RaidLobbyTests
     [InlineData(0, 0, 0, 0)]
     public void TheLowerDropSectionsMoveDownUnderThoseAbove(int equips, int materials, int materialShift, int consumeShift) =>
         Assert.Equal((materialShift, consumeShift), ROdozRaidNew_EquipInfo.Shifts(equips, materials));
+
+    /// <summary>Slots 10:00 to 12:00 and 18:00 to 20:00 of one day; times and countdowns are hours from its start.</summary>
+    [Theory]
+    [InlineData(11, true, 10, 12, "raid_close_time")]
+    [InlineData(10, true, 10, 12, "raid_close_time")]
+    [InlineData(12, true, 10, 12, "raid_close_time")]
+    [InlineData(13, false, 12, 18, "raid_open_time")]
+    [InlineData(19, true, 18, 20, "raid_close_time")]
+    [InlineData(21, false, 20, 34, "raid_open_time")]
+    [InlineData(9, false, 9, 10, "raid_open_time")]
+    public void ARaidSlotCountsDownToItsCloseOrToTheNextOpening(int now, bool open, int from, int to, string caption)
+    {
+        var hour = (int count) => count * 3600d;
+        var result = ROdozUIRaid.CheckSlots([(hour(10), hour(12)), (hour(18), hour(20))], hour(now));
+        Assert.Equal((open, new ROdozUIRaid.SlotCountdown(hour(from), hour(to), caption)), result);
+    }
+
+    [Fact]
+    public void ARaidWithNoSlotOrPastTheNextDaysFirstIsClosedWithoutACountdown()
+    {
+        Assert.Equal((false, null), ROdozUIRaid.CheckSlots([], 100));
+        Assert.Equal((false, null), ROdozUIRaid.CheckSlots([(10d, 20d)], 86420));
+    }
 }

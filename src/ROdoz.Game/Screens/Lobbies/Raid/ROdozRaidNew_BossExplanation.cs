@@ -38,8 +38,7 @@ public sealed class ROdozRaidNew_BossExplanation : ROdozUI
 
     public new void ShowEffect(float duration)
     {
-        _tween?.Remove();
-        _tween = GlobalFunc.GetInstance().AtoZ(Object, _vStartPos, _vEndPos, duration, null, Ease.BackInOut);
+        _tween = RaidLobby.Slide(this, _tween, _vStartPos, _vEndPos, duration);
     }
 
     public override void HideEffect()
@@ -47,7 +46,6 @@ public sealed class ROdozRaidNew_BossExplanation : ROdozUI
         if (!Object.Active)
             return;
 
-        _tween?.Remove();
-        _tween = GlobalFunc.GetInstance().AtoZ(Object, _vEndPos, _vStartPos, HideSeconds, Hide, Ease.BackInOut);
+        _tween = RaidLobby.Slide(this, _tween, _vEndPos, _vStartPos, HideSeconds, Hide);
     }
 }

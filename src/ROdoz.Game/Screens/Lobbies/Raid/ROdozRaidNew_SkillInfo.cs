@@ -57,8 +57,7 @@ public sealed partial class ROdozRaidNew_SkillInfo : ROdozUI
 
     public new void ShowEffect()
     {
-        _tween?.Remove();
-        _tween = GlobalFunc.GetInstance().AtoZ(Object, _vStartPos, _vEndPos, SlideSeconds, null, Ease.BackInOut);
+        _tween = RaidLobby.Slide(this, _tween, _vStartPos, _vEndPos, SlideSeconds);
     }
 
     public override void HideEffect()
@@ -66,8 +65,7 @@ public sealed partial class ROdozRaidNew_SkillInfo : ROdozUI
         if (!Object.Active)
             return;
 
-        _tween?.Remove();
-        _tween = GlobalFunc.GetInstance().AtoZ(Object, _vEndPos, _vStartPos, SlideSeconds, Hide, Ease.BackInOut);
+        _tween = RaidLobby.Slide(this, _tween, _vEndPos, _vStartPos, SlideSeconds, Hide);
     }
 
     public override void Show() => base.Show();

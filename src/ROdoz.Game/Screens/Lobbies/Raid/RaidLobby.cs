@@ -12,4 +12,11 @@ public static class RaidLobby
             Kit.Round("Obj_ButtonBack", "kit_back", null).Dock(Pivot.Left, 16),
             Kit.Heading("Label_Title", titleKey).Width(300).Align(Pivot.Left).Dock(Pivot.Left, 88))
         .Named(name).Size(Display.Width, Kit.HeaderHeight).Dock(Pivot.Top);
+
+    /// <summary>Stops a panel's running slide and slides it between two places; a panel out of view does not move.</summary>
+    public static Tween? Slide(ROdozUI panel, Tween? running, Vector3 from, Vector3 to, float seconds, Action? completed = null)
+    {
+        running?.Remove();
+        return GlobalFunc.GetInstance().AtoZ(panel.Object, from, to, seconds, completed, Ease.BackInOut);
+    }
 }

@@ -30,7 +30,8 @@ partial class ROdozUIRaid
                 Row(48,
                     ROdozUIStageReward.Layout(560).As(out ui.stageReward),
                     ROdozUIStageSkillInfo.Layout(560, 160).As(out ui.skillInfo)).Align(Pivot.Top).Dock(Pivot.Top, 0, 24))),
-        Kit.Number("Label_Time").Width(220).Align(Pivot.Left).At(-460, 324).As(out ui.labelRemainTime));
+        Kit.Number("Label_RemainTime").Width(96).Align(Pivot.Left).At(-460, 324).As(out ui.labelRemainTime),
+        Kit.Number("Label_Time").Width(160).Align(Pivot.Left).At(-460 + 100, 324).With(out ui.remainTimer));
 
     Node Choice(int id) => Kit.Window($"Raid_{id}", 440, 520).Clicks(() => ShowInfo(id)).Into(buttons)
         .Holding(Column(16, Kit.Icon("Sprite_Boss", "", 380), Kit.Title("Label_Name").Width(380)));

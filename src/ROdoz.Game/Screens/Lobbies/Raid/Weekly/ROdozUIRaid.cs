@@ -30,6 +30,8 @@ public sealed partial class ROdozUIRaid : Lobby
     /// <summary>Whether the present time lies in one of the raid's slots.</summary>
     public bool open { get; private set; }
 
+    ROdozUserTimer remainTimer = null!;
+
     public int raidId { get; private set; }
 
     /// <summary>The raid's level at the chosen difficulty.</summary>
@@ -43,16 +45,6 @@ public sealed partial class ROdozUIRaid : Lobby
     public static bool CheckAllowedRaid(int raidId = 0) =>
         Shell.RequireRank(GdDungeonLimitedRank.GetData(GdDungeonLimitedRank.DungeonType.Raid).limitedRank);
 
-    /// <summary>Whether a slot is open, and the time until it closes or the next one opens. The slots come round every day.</summary>
-    public static (bool IsOpen, TimeSpan Left)? SlotAt(GdRaidDungeon raid, TimeSpan now)
-    {
-        (DateTime Start, DateTime End)[] all =
-            [(raid.startTime01, raid.endTime01), (raid.startTime02, raid.endTime02), (raid.startTime03, raid.endTime03)];
-        var slots = all.Where(slot => slot.Start < slot.End).Select(slot => (Start: slot.Start.TimeOfDay, End: slot.End.TimeOfDay))
-            .ToList();
-        return slots.Count == 0 ? null : DailyWindows.At(slots, now);
-    }
-
     public override void Show()
     {
         if (!CheckAllowedRaid())
@@ -64,6 +56,8 @@ public sealed partial class ROdozUIRaid : Lobby
         base.Show();
         Sound.Play("Snd_SE_Raid_Enter");
         _mainCamera = null;
+        open = false;
+        labelRemainTime.Text = Shell.Say("raid_open_time");
         _commonTop = Shell.Manager.GetUI(Kind.Common_CommonTop) ?? Shell.Manager.GetUI(Kind.CommonTopAdventure);
         _commonTop?.Hide();
         _prevBGM = Music.Current;
@@ -116,11 +110,13 @@ public sealed partial class ROdozUIRaid : Lobby
             ShowChoices();
         else if (state != State.None)
             ChangeDifficulty(selectedDifficulty);
+        if (state == State.Info)
+            CheckAllowedDungeon(Global.raidID, Global.raidID);
     }
 
     public void ShowInfo(int id)
     {
-        if (SlotAt(Data.GdRaidDungeonInfo[id], ROdozUserPointManager.dateTime.TimeOfDay) is not { IsOpen: true })
+        if (!CheckAllowedDungeon(raidId, id) || id >= 3)
         {
             Shell.Tell(Shell.Say("237"));
             return;
@@ -151,14 +147,6 @@ public sealed partial class ROdozUIRaid : Lobby
         OpenPartyScreen(Data.GdRaidDungeonListInfo[raidDungeonId].needStamina);
     }
 
-    protected override void OnUpdate()
-    {
-        var slot = SlotAt(Data.GdRaidDungeonInfo.Find(raidId), ROdozUserPointManager.dateTime.TimeOfDay);
-        open = slot is { IsOpen: true };
-        labelRemainTime.Text = slot is { Left: var left }
-            ? $"{Shell.Say(open ? "raid_close_time" : "raid_open_time")} {GlobalFunc.GetTimeString((int)left.TotalSeconds)}"
-            : "";
-    }
 
     static GdRaidDungeonList LevelOf(int raid, int difficulty) =>
         Data.GdRaidDungeonListInfo.Find(
