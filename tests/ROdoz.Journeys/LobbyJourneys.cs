@@ -277,7 +277,7 @@ public class LobbyJourneys
         player.Screenshot("raid-select");
         var first = lobby.Object.Child("Select/Scroll/Grid/Card_1");
         Assert.Equal(1f, first.LocalScale.X, 2);
-        lobby.Object.GetInChildren<ROdozRaidNew_Select>()!.OnClickObject(first);
+        player.Tap("Card_1");
         player.Until(() => lobby.Object.Child("BossInfo").Active);
         Assert.False(lobby.Object.Child("Select").Active);
     });

@@ -26,8 +26,8 @@ partial class ROdozRaidNew_Select
             .Size(Display.Width, Display.Height).With(ui);
     }
 
-    // The layout's entries, one for each card of the grid in order; the view reaches from the first card centred to the last.
-    protected override void OnCreated()
+    /// <summary>The layout's entries, one for each card of the grid in order; the view reaches from the first card centred to the last.</summary>
+    void BuildCards()
     {
         _stInfo =
         [

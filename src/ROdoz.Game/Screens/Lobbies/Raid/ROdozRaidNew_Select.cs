@@ -88,12 +88,13 @@ public sealed partial class ROdozRaidNew_Select : ROdozUI
             return;
 
         _isInit = true;
+        BuildCards();
         Object.Require<Button>("Top/Obj_ButtonBack").Clicked += OnClickClose;
         view = _scroll.Require<ScrollView>();
         foreach (var info in _stInfo)
         {
             var card = info.tObj;
-            card.Require<HitBox>().Clicked += OnClickObject;
+            card.Require<Button>().Clicked += () => OnClickObject(card);
         }
     }
 

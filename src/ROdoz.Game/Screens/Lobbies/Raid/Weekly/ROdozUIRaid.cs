@@ -7,14 +7,18 @@ public sealed partial class ROdozUIRaid : Lobby
 {
     public const string TemplatePath = "UI/Raid/Raid_Weekly";
 
-    const int EventRaid = 2;
-    const int Choices = 2;
-
     public static int selectedDifficulty = 1;
 
+    ROdozUI panelSelect = null!, panelInfo = null!, panelBossInfo = null!;
+    Label labelRemainTime = null!;
+    readonly List<ROdozUI> _uiSubPanel = [];
     Camera? _mainCamera;
     bool _mainCamEnabled;
     MusicSet? _prevBGM;
+    State _state = State.None;
+    int _dungeonId;
+    ROdozUserTimer remainTimer = null!;
+    readonly Dictionary<int, GdRaidDungeonList> raidDungeonData = [];
     ROdozUI? _commonTop;
 
     public enum State
@@ -25,21 +29,24 @@ public sealed partial class ROdozUIRaid : Lobby
         None,
     }
 
-    public State state { get; private set; } = State.None;
+    public State state
+    {
+        get => _state;
+        set { }
+    }
 
     /// <summary>Whether the present time lies in one of the raid's slots.</summary>
     public bool open { get; private set; }
 
-    ROdozUserTimer remainTimer = null!;
-
     public int raidId { get; private set; }
 
-    /// <summary>The raid's level at the chosen difficulty.</summary>
-    public int raidDungeonId => Math.Max(1, LevelOf(raidId, selectedDifficulty).id);
+    public DateTime date { get; private set; }
 
-    static bool HasEventRaid => Enumerable.Range(1, Choices).Select(Data.GdRaidDungeonInfo.Find)
-        .Any(row =>
-            row.raidType == EventRaid && row.eventStart < ROdozUserPointManager.dateTime && ROdozUserPointManager.dateTime < row.eventEnd);
+    /// <summary>The current raid's levels by difficulty.</summary>
+    public IReadOnlyDictionary<int, GdRaidDungeonList> RaidDungeonData => raidDungeonData;
+
+    /// <summary>The raid's level at the chosen difficulty.</summary>
+    public int raidDungeonId => raidDungeonData.TryGetValue(selectedDifficulty, out var level) ? level.id : 1;
 
     /// <summary>Whether the player has the rank for raids; if not, a message box names it.</summary>
     public static bool CheckAllowedRaid(int raidId = 0) =>
@@ -47,6 +54,8 @@ public sealed partial class ROdozUIRaid : Lobby
 
     public override void Show()
     {
+        if (selectedDifficulty < 1)
+            selectedDifficulty = 1;
         if (!CheckAllowedRaid())
         {
             Hide();
@@ -62,28 +71,55 @@ public sealed partial class ROdozUIRaid : Lobby
         _commonTop?.Hide();
         _prevBGM = Music.Current;
         Music.Play("Raid");
+        InitData();
         ShowSubPanel(State.None);
-        NetworkManager.ContentRaid(OwnSNo, (_, response) =>
+        NetworkManager.ContentRaid(OwnSNo, _ContentRaidResponse);
+    }
+
+    public void _ContentRaidResponse(NetworkManager.APIRequest req, NetworkManager.APIResponse res)
+    {
+        var reply = res.GetData<NetworkManager.ContentRaidResult>();
+        if (reply.Code != "0")
         {
-            if (!response.Succeeded(out NetworkManager.ContentRaidResult reply))
-                return;
+            NetworkManager.APIError(reply.Code, "");
+            return;
+        }
 
-            (raidId, Data.UdStaminaInfo) = (reply.UdRaidInfo.raidId, reply.UdStamina);
-            ShowSubPanel(HasEventRaid ? State.Select : State.Info);
-            if (!isShowing || Camera.Main is not { } camera)
-                return;
+        (raidId, Data.UdStaminaInfo, date) = (reply.UdRaidInfo.raidId, reply.UdStamina, reply.CurrentDate);
+        _dungeonId = Data.GdRaidDungeonInfo.Find(raidId).dungeonId;
+        raidDungeonData.Clear();
+        foreach (var level in Data.GdRaidDungeonListInfo.FindAll(row => row.dungeonId == _dungeonId))
+            raidDungeonData[level.difficultyType] = level;
+        ShowSubPanel(State.Select);
+        if (!isShowing || Camera.Main is not { } camera)
+            return;
 
-            (_mainCamera, _mainCamEnabled, camera.Enabled) = (camera, camera.Enabled, false);
-        });
+        (_mainCamera, _mainCamEnabled, camera.Enabled) = (camera, camera.Enabled, false);
+    }
+
+    public override void InitData()
+    {
+        base.InitData();
+        if (_uiSubPanel.Count == 0)
+            _uiSubPanel.AddRange([panelSelect, panelInfo, panelBossInfo]);
     }
 
     public override void Back()
     {
-        Shell.HideOpen(Kind.PartyManager);
-        if (state == State.BossInfo || (state == State.Info && HasEventRaid))
-            ShowSubPanel(state - 1);
-        else
-            Hide();
+        Sound.Play("Click");
+        switch (_state)
+        {
+            case State.BossInfo:
+                Shell.Manager.Hide(Kind.PartyManager);
+                ShowSubPanel(State.Info);
+                break;
+            case State.Info when ((ROdozUIRaidSelect)panelSelect).showSelectList:
+                ShowSubPanel(State.Select);
+                break;
+            default:
+                Hide();
+                break;
+        }
     }
 
     public override void Hide()
@@ -100,55 +136,18 @@ public sealed partial class ROdozUIRaid : Lobby
         (_mainCamera, _commonTop, _prevBGM) = (null, null, null);
     }
 
-    public void ShowSubPanel(State state)
+    public ROdozUI? ShowSubPanel(State state)
     {
-        this.state = state;
-        foreach (var (index, panel) in _uiSubPanel.Index())
-            panel.Active = index == (int)state;
+        _uiSubPanel.ForEach(panel => panel.Hide());
+        if (state == State.None || (int)state >= _uiSubPanel.Count)
+            return null;
 
-        if (state == State.Select)
-            ShowChoices();
-        else if (state != State.None)
-            ChangeDifficulty(selectedDifficulty);
-        if (state == State.Info)
-            CheckAllowedDungeon(Global.raidID, Global.raidID);
+        var panel = _uiSubPanel[(int)state];
+        panel.InitData();
+        panel.Show();
+        _state = state;
+        return panel;
     }
 
-    public void ShowInfo(int id)
-    {
-        if (!CheckAllowedDungeon(raidId, id) || id >= 3)
-        {
-            Shell.Tell(Shell.Say("237"));
-            return;
-        }
-
-        raidId = id;
-        ShowSubPanel(State.Info);
-    }
-
-    public void ChangeDifficulty(int difficulty)
-    {
-        selectedDifficulty = Math.Max(difficulty, 1);
-        buttonDifficulty.Choose(selectedDifficulty - 1);
-        Global.SetModeStageID(GameMode.Raid, raidId, raidDungeonId);
-        ShowLevel(Data.GdRaidDungeonListInfo[raidDungeonId]);
-    }
-
-    public void OnClickEnter()
-    {
-        if (!open)
-        {
-            Shell.Tell(Shell.Say("raid_warning_enter_time"));
-            return;
-        }
-
-        Global.SetGameMode(GameMode.Raid);
-        ShowSubPanel(State.BossInfo);
-        OpenPartyScreen(Data.GdRaidDungeonListInfo[raidDungeonId].needStamina);
-    }
-
-
-    static GdRaidDungeonList LevelOf(int raid, int difficulty) =>
-        Data.GdRaidDungeonListInfo.Find(
-            row => row.dungeonId == Data.GdRaidDungeonInfo.Find(raid).dungeonId && row.difficultyType == difficulty);
+    public void OnClickGuide() { }
 }
