@@ -265,6 +265,13 @@ public class LobbyJourneys
         var skills = lobby.Object.GetInChildren<ROdozRaidNew_SkillInfo>(includeInactive: true)!;
         Assert.True(skills.Object.Active);
         Assert.Contains(skills.Object.GetAllInChildren<Label>(), label => label.Text == "Phase1");
+        var skill = int.Parse(skills.Object.GetAllInChildren<Sprite>().First(icon => icon.Object.Name.StartsWith("Obj_")).Object.Name[4..]);
+        skills.OnClickIcon(skill);
+        player.Wait(0.2f);
+        player.Screenshot("raid-skill-tooltip");
+        Assert.Equal(Global.skillTriggerData[skill].GetName(), skills.Object.Require<Label>("Obj_Tooltip/Label_SkillName").Text);
+        skills.OnClickRelease();
+        Assert.False(skills.Object.Child("Obj_Tooltip").Active);
 
         player.Tap("Button_Equip");
         player.Wait(0.5f);

@@ -3,9 +3,9 @@ namespace ROdoz.Game.Screens;
 partial class ROdozRaidNew_SkillInfo
 {
     const float Width = 370f, Height = 360f;
-    const float IconSize = 52f;
+    const float IconSize = 40f;
     const float RowHeight = 64f;
-    const float LabelWidth = 88f;
+    const float LabelWidth = 68f;
 
     readonly List<List<ROdozSkill>> _phases = [];
     int _levelId;
@@ -17,15 +17,15 @@ partial class ROdozRaidNew_SkillInfo
             Kit.Caption("Label").Width(LabelWidth).Align(Pivot.Left).Dock(Pivot.Left),
             Group("Skill_Grid",
                     Image("Temp", "", IconSize, IconSize).Blocking().Hidden())
-                .With(new GridLayout { CellSize = new(IconSize + 8f, IconSize) }).At(LabelWidth + IconSize / 2f - (Width - 40f) / 2f, 0));
+                .With(new GridLayout { CellSize = new(IconSize + 3f, IconSize) }).At(LabelWidth + IconSize / 2f - (Width - 40f) / 2f, 0));
         return Sheet("SkillInfo", Lobby.Depth + 1,
             Kit.Panel("Sprite_Back", Width, Height).Blocking().Holding(
                 Kit.Heading("Label_Title", "lobby_boss_skills").Dock(Pivot.Top, 0, 14),
                 Table("Obj_Table", 4f, 1, Group("Temp").Hidden()).Dock(Pivot.Top, 20f - Width / 2f, 64).As(out ui._goTable),
                 row.Hidden().As(out ui._tableTemp)),
-            Kit.Tooltip("Obj_Tooltip", Width - 20f, 150).Dock(Pivot.Top, 0, -150).Hidden().As(out ui._goTooltip).Holding(Column(6,
-                Kit.Heading("Label_SkillName").Width(Width - 60f),
-                Kit.Paragraph("Label_SkillInfo", Width - 60f).FontSize(16)).Dock(Pivot.Top, 0, 14)))
+            Kit.Tooltip("Obj_Tooltip", Width - 20f, 150).Dock(Pivot.Top, 0, -150).Hidden().As(out ui._goTooltip).Holding(
+                Kit.Heading("Label_SkillName").Width(Width - 60f).Dock(Pivot.Top, 0, 14),
+                Kit.Paragraph("Label_SkillInfo", Width - 60f).FontSize(16).Dock(Pivot.Top, 0, 48)))
             .With(ui).Hidden();
     }
 
