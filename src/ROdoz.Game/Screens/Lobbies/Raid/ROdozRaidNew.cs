@@ -60,6 +60,9 @@ public sealed class ROdozRaidNew : Lobby
     public override void Hide()
     {
         base.Hide();
+        if (Shell.Manager.isDestroying)
+            return;
+
         if (_mainCamera != null)
             _mainCamera.Enabled = true;
         if (ROdozCommonTopUI.Current is { } top)
