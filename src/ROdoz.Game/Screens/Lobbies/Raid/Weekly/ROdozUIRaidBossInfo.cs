@@ -6,6 +6,7 @@ public sealed class ROdozUIRaidBossInfo : ROdozUI
     ROdozUIRaid info = null!;
     Label spriteBossName = null!, _level = null!;
     Sprite _bossFigure = null!;
+    readonly List<SceneObject> _sceneries = [];
     ROdozUIStageReward stageReward = null!;
     ROdozUIStageSkillInfo skillInfo = null!;
     GdRaidDungeonList _data;
@@ -15,7 +16,9 @@ public sealed class ROdozUIRaidBossInfo : ROdozUI
     {
         var ui = new ROdozUIRaidBossInfo { info = raid };
         return Kit.Panel("Panel_BossInfo", Kit.BodyWidth, 424).Dock(Pivot.Top).With(ui).Hidden().Holding(
-            LobbyLooks.Scenery("Lava", Kit.BodyWidth - 12f, 200, 0.6f).Dock(Pivot.Bottom, 0, 6),
+            LobbyLooks.Scenery("Lava", Kit.BodyWidth - 12f, 200, 0.6f).Named("Sprite_Scenery_01").Dock(Pivot.Bottom, 0, 6).Into(ui._sceneries),
+            LobbyLooks.Scenery("Shore", Kit.BodyWidth - 12f, 200, 0.6f).Named("Sprite_Scenery_02").Dock(Pivot.Bottom, 0, 6).Hidden()
+                .Into(ui._sceneries),
             Kit.Icon("Sprite_BossFigure", "", 260).Dock(Pivot.BottomRight, 40, 0).As(out ui._bossFigure),
             Kit.Title("Sprite_BossName").FontSize(48).Left(560).Dock(Pivot.BottomLeft, 32, 76).As(out ui.spriteBossName),
             Kit.Pill("Obj_Level", 180, 40).Dock(Pivot.BottomLeft, 32, 24).Holding(Kit.Number("Label_Level", 20).Width(160).As(out ui._level)),
@@ -30,6 +33,8 @@ public sealed class ROdozUIRaidBossInfo : ROdozUI
         _dungeonId = Global.raidDugeonID;
         SetDungeonData(_dungeonId);
         spriteBossName.Object.Active = info.raidId is (int)ROdozUIRaidInfo.RaidId.Agnios or (int)ROdozUIRaidInfo.RaidId.DeathTool;
+        foreach (var (index, scenery) in _sceneries.Index())
+            scenery.Active = index == (info.raidId == (int)ROdozUIRaidInfo.RaidId.DeathTool ? 1 : 0);
         if (Shell.Manager.Show<PartyManager>(Kind.PartyManager, false) is not { } party)
             return;
 
