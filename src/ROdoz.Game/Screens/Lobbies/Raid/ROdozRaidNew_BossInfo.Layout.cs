@@ -19,10 +19,7 @@ partial class ROdozRaidNew_BossInfo
             Group("Obj_Level",
                 Kit.Pill("Sprite_Level", 200, 44).At(500, -126).Holding(Kit.Number("Label_Level", 22).Width(176).As(out ui._labelLevel))),
             Group("Obj_Buttons",
-                Group("Top",
-                    Image("Sprite_Header", "kit_header").Size(Display.Width, Kit.HeaderHeight).Dock(Pivot.Top),
-                    Kit.Round("Obj_ButtonBack", "kit_back", null).Dock(Pivot.TopLeft, 16, 8),
-                    Kit.Heading("Label_Title", "special_raid").Width(300).Align(Pivot.Left).Dock(Pivot.TopLeft, 88, 20))
+                Group("Top", RaidLobby.Header("special_raid"))
                     .Size(Display.Width, Display.Height),
                 Group("Bottom",
                     Kit.Secondary("raid_stage", ui.ShowStage).Named("Button_Stage").Dock(Pivot.BottomRight, 24 + 3 * (Kit.ButtonWidth + ButtonGap) + 60, 24),

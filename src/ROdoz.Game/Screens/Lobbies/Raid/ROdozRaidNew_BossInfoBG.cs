@@ -19,16 +19,14 @@ public sealed class ROdozRaidNew_BossInfoBG : ROdozUI
     public static Node Layout()
     {
         var ui = new ROdozRaidNew_BossInfoBG();
-        return Sheet("BossInfoBG", Lobby.Depth + 2,
+        return Sheet("BossInfoBG", Lobby.Depth + 2, [
             Kit.Backdrop(),
             Group("Names", [.. Stages.Select((stage, index) => Group($"Obj_BossName{index}",
                     LobbyLooks.Scenery(stage.Scenery, Display.Width, Display.Height, 0.85f),
                     Kit.Plate("Sprite_Plate", 680, 96).At(0, -190).Holding(Kit.Title("Label_Name").FontSize(NameSize).Width(640).Into(ui._names)),
                     Kit.Pill("Obj_Level", 200, 44).At(0, -282).Holding(Kit.Number("Label_Level", 22).Width(176).Into(ui._levels)))
                 .Hidden().As(out ui._goBossName[index]))]),
-            Image("Sprite_Header", "kit_header").Size(Display.Width, Kit.HeaderHeight).Dock(Pivot.Top),
-            Kit.Round("Obj_ButtonBack", "kit_back", null).Dock(Pivot.TopLeft, 16, 8),
-            Kit.Heading("Label_Title", "raid_stage").Width(300).Align(Pivot.Left).Dock(Pivot.TopLeft, 88, 20))
+            .. RaidLobby.Header("raid_stage")])
             .Size(Display.Width, Display.Height).With(ui).Hidden();
     }
 

@@ -17,12 +17,12 @@ partial class ROdozRaidNew_Select
         var ui = new ROdozRaidNew_Select();
         var grid = Grid("Grid", (CardPitch, 520), 0, [.. Cards.Select((card, index) => ui.Card(index, card.IsOpen))])
             .As(out ui._grid);
-        return Group("Select",
+        return Group("Select", [
             Group("Obj_Resources").Hidden().As(out ui._goResources),
             ScrollSideways("Scroll", Display.Width, 600, grid).At(0, -36).As(out ui._scroll)
                 .Set<ScrollView>(scroll => (scroll.StaysWithinBounds, scroll.SnapsToChildrenOf) = (false, grid.Object)),
             Group("Grid_Bottom", Group("Obj_BottomResource").As(out ui._goBottomResource)).As(out ui._gridBottom),
-            RaidLobby.Header("Top", "special_raid"))
+            .. RaidLobby.Header("special_raid")])
             .Size(Display.Width, Display.Height).With(ui);
     }
 

@@ -89,7 +89,7 @@ public sealed partial class ROdozRaidNew_Select : ROdozUI
 
         _isInit = true;
         BuildCards();
-        Object.Require<Button>("Top/Obj_ButtonBack").Clicked += OnClickClose;
+        Object.Require<Button>("Obj_ButtonBack").Clicked += OnClickClose;
         view = _scroll.Require<ScrollView>();
         foreach (var info in _stInfo)
         {

@@ -6,12 +6,13 @@ public static class RaidLobby
     /// <summary>The boss of a raid level.</summary>
     public static GdNpc BossOf(GdRaidDungeonList level) => LobbyLooks.HeadOf(level.monsterGroupId);
 
-    /// <summary>A raid screen's header: its back button, whose click the screen binds itself, and its title.</summary>
-    public static Node Header(string name, string titleKey) => Stack(
-            Image("Sprite_Header", "kit_header").Fill(),
-            Kit.Round("Obj_ButtonBack", "kit_back", null).Dock(Pivot.Left, 16),
-            Kit.Heading("Label_Title", titleKey).Width(300).Align(Pivot.Left).Dock(Pivot.Left, 88))
-        .Named(name).Size(Display.Width, Kit.HeaderHeight).Dock(Pivot.Top);
+    /// <summary>The parts of a raid screen's header, for a full-screen parent: its back button, which the screen binds, and its title.</summary>
+    public static Node[] Header(string titleKey) =>
+    [
+        Image("Sprite_Header", "kit_header").Size(Display.Width, Kit.HeaderHeight).Dock(Pivot.Top),
+        Kit.Round("Obj_ButtonBack", "kit_back", null).Dock(Pivot.TopLeft, 16, 8),
+        Kit.Heading("Label_Title", titleKey).Width(300).Align(Pivot.Left).Dock(Pivot.TopLeft, 88, 20),
+    ];
 
     /// <summary>Stops a panel's running slide and slides it between two places; a panel out of view does not move.</summary>
     public static Tween? Slide(ROdozUI panel, Tween? running, Vector3 from, Vector3 to, float seconds, Action? completed = null)
