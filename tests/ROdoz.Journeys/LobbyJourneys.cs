@@ -324,6 +324,43 @@ public class LobbyJourneys
     });
 
     [Fact]
+    public void TheRaidLobbyShowsItsBossSkillsAndDropsAndItsCarouselLeadsBackToTheBoss() => Journey.Play(Account.Rich, player =>
+    {
+        OpenTheWorldMap(player);
+        player.Tap("Button_raid");
+        player.Wait(2.6f);
+        player.Tap("Button_Skill");
+        player.Wait(0.5f);
+        player.Screenshot("raid-skills");
+        var lobby = Shell.Manager.GetUI<ROdozRaidNew>(Kind.Raid)!;
+        var skills = lobby.Object.GetInChildren<ROdozRaidNew_SkillInfo>(includeInactive: true)!;
+        Assert.True(skills.Object.Active);
+        Assert.Contains(skills.Object.GetAllInChildren<Label>(), label => label.Text == "Phase1");
+        var skill = int.Parse(skills.Object.GetAllInChildren<Sprite>().First(icon => icon.Object.Name.StartsWith("Obj_")).Object.Name[4..]);
+        skills.OnClickIcon(skill);
+        player.Wait(0.2f);
+        player.Screenshot("raid-skill-tooltip");
+        Assert.Equal(Global.skillTriggerData[skill].GetName(), skills.Object.Require<Label>("Obj_Tooltip/Label_SkillName").Text);
+        skills.OnClickRelease();
+        Assert.False(skills.Object.Child("Obj_Tooltip").Active);
+
+        player.Tap("Button_Equip");
+        player.Wait(0.5f);
+        player.Screenshot("raid-drops");
+        Assert.False(skills.Object.Active);
+        Assert.True(lobby.Object.GetInChildren<ROdozRaidNew_EquipInfo>(includeInactive: true)!.Object.Active);
+
+        lobby.ShowSubPanel(ROdozRaidNew.KIND.SELECT);
+        player.Wait(0.5f);
+        player.Screenshot("raid-select");
+        var first = lobby.Object.Child("Select/Scroll/Grid/Card_1");
+        Assert.Equal(1f, first.LocalScale.X, 2);
+        player.Tap("Card_1");
+        player.Until(() => lobby.Object.Child("BossInfo").Active);
+        Assert.False(lobby.Object.Child("Select").Active);
+    });
+
+    [Fact]
     public void OnASundayEveryTrialAndMineIsOpenAndAPlayedOutOneTakesATicket() => Journey.Play(Account.Rich, player =>
     {
         var untilSunday = TimeSpan.FromDays((7 - (int)ROdozUserPointManager.dayOfWeek) % 7);

@@ -1,24 +1,32 @@
 namespace ROdoz.Game.Screens;
 
 /// <summary>The raid boss on its stage. After a moment the buttons and its story slide in; its skills and drops are a click away.</summary>
-public sealed class ROdozRaidNew_BossInfo : ROdozUI
+public sealed partial class ROdozRaidNew_BossInfo : ROdozUI
 {
     const int RaidId = 9011;
     const int LevelId = 1;
-    const float duration = 0.5f;
-    const float delay = 2f;
-    const float PanelWidth = 440f;
 
-    static readonly Vector3 Offstage = new(0f, 200f, 0f);
+    static readonly Vector3 BottomStart = new(0f, -200f, 0f);
+    static readonly Vector3 TopStart = new(0f, 200f, 0f);
+    static readonly Vector3 LevelStart = new(0f, 590f, 0f);
+    static readonly Vector3 LevelEnd = new(0f, 390f, 0f);
 
-    readonly List<RaidBossPresentation> _goBossObj = [];
-
-    SceneObject _top = null!, _bottom = null!;
-    RaidSidePanel _uiBossExplanation = null!, _uiSkillInfo = null!, _uiEquipInfo = null!;
-    ROdozRaidNew_BossInfoBG _stage = null!;
-    ROdozUIStageSkillInfo _skills = null!;
-    ROdozUIStageReward _rewards = null!;
-    Label _labelLevel = null!;
+    ROdozUI _uiSkillInfo = null!, _uiEquipInfo = null!, _uiBossExplanation = null!, _uiInfoBG = null!;
+    ROdozUI[] _goBossObj = new ROdozUI[(int)ROTATION_ID.END];
+    SceneObject _goEquipBtn = null!, _goSkillBtn = null!;
+    Sprite _spriteEquipEff = null!, _spriteSkillEff = null!;
+    /// <summary>Highlight flags of the two buttons, for the layout.</summary>
+    internal bool _isEquipEff, _isSkillEff;
+    int _rotationScheduleID;
+    ROTATION_ID _nowId = ROTATION_ID.Agnios;
+    bool _isInit;
+    bool _isCoroutine;
+    float duration = 0.5f;
+    float delay = 2f;
+    Color _colorActive = new(1f, 0f, 1f, 1f);
+    Color _colordeActive = new(1f, 0f, 1f, 0f);
+    internal int _nowActiveToggleCount;
+    Routine? _intro;
 
     public enum ROTATION_ID
     {
@@ -27,91 +35,94 @@ public sealed class ROdozRaidNew_BossInfo : ROdozUI
         END,
     }
 
-    public ROTATION_ID NowID { get; set; }
-
-    public static Node Layout(ROdozRaidNew lobby)
+    public int RotationScheduleID
     {
-        var ui = new ROdozRaidNew_BossInfo();
-        var inner = PanelWidth - 48f;
-        return Group("BossInfo",
-            RaidBossPresentation.Layout("Agnios", new ROdozRaidNew_Agnios()).Into(ui._goBossObj),
-            RaidBossPresentation.Layout("DeathTool", new ROdozRaieNew_DeathTool()).Into(ui._goBossObj),
-            RaidSidePanel.Layout("BossExplanation", 340, 260, Pivot.Left, Column(8,
-                Kit.Section("raid_about", 296),
-                Kit.Body("Label_Explanation", "raid_explanation").FontSize(18).Size(296, 176).Align(Pivot.TopLeft)))
-                    .As(out ui._uiBossExplanation),
-            RaidSidePanel.Layout("SkillInfo", PanelWidth, 260, Pivot.Right, ROdozUIStageSkillInfo.Layout(inner, 220).As(out ui._skills))
-                .As(out ui._uiSkillInfo),
-            RaidSidePanel.Layout("EquipInfo", PanelWidth, 260, Pivot.Right, ROdozUIStageReward.Layout(inner).As(out ui._rewards))
-                .As(out ui._uiEquipInfo),
-            Group("Top",
-                    Kit.Header(Kit.Heading("Label_Title", "special_raid"), lobby.Back),
-                    Kit.Pill("Obj_Level", 200, 44).Dock(Pivot.TopRight, 24, 14)
-                        .Holding(Kit.Number("Label", 22).Width(176).As(out ui._labelLevel)))
-                .Fill().As(out ui._top),
-            Group("Bottom", Row(16,
-                    Kit.Secondary("raid_stage", ui.ShowStage).Named("Button_Stage"),
-                    Kit.Secondary("lobby_boss_skills", () => Swap(ui._uiSkillInfo, ui._uiEquipInfo)),
-                    Kit.Secondary("lobby_rewards", () => Swap(ui._uiEquipInfo, ui._uiSkillInfo)),
-                    Kit.Primary("bossdungeon_enter", ui.OnClickEnter, 260, 64).Named("Obj_Button_Enter")).Dock(Pivot.BottomRight, 24, 24))
-                .Fill().As(out ui._bottom),
-            ROdozRaidNew_BossInfoBG.Layout().As(out ui._stage)).Size(Display.Width, Display.Height).With(ui);
+        get => _rotationScheduleID;
+        set => _rotationScheduleID = value;
     }
 
-    public override void InitData()
+    public override void InitData() => base.InitData();
+
+    public override void Show() => base.Show();
+
+    public override void Hide()
     {
-        base.InitData();
-        var level = DataManager.instance.GdRaidDungeonListInfo[LevelId];
-        _labelLevel.Text = $"Lv.{level.bossLevel}";
-        _skills.SetSkill(RaidLobby.BossOf(level), true);
-        _rewards.SetReward(level);
-        foreach (var cell in _rewards.SetDropSet(level.itemDropSet, level.randomDropSet).Where(cell => cell.Drop.Type == DropType.EQUIP))
-            cell.Object.OnClick(() => RewardInformation.OpenEquip(new UdEquip { equipId = cell.Drop.Id }));
-        foreach (var (index, presentation) in _goBossObj.Index())
-            presentation.Object.Active = index == (int)NowID;
+        base.Hide();
+        _goBossObj[(int)_nowId].Hide();
+        if (_isCoroutine)
+            Stop(_intro);
+        _spriteEquipEff.Color = _colordeActive;
+        _spriteSkillEff.Color = _colordeActive;
+        _uiSkillInfo.Hide();
+        _uiEquipInfo.Hide();
+        _uiBossExplanation.Hide();
     }
+
+    public void InitAddEvent()
+    {
+        if (_isInit)
+            return;
+
+        _isInit = true;
+        Object.Require<Button>("Obj_Buttons/Top/Obj_ButtonBack").Clicked += OnClickClose;
+        _goEquipBtn.Require<Button>().Clicked += OnClickBtn;
+        _goSkillBtn.Require<Button>().Clicked += OnClickBtn;
+        Object.Require<Button>("Obj_Buttons/Bottom/Obj_Button_Enter").Clicked += OnClickEnter;
+    }
+
+    public void _ContentRaidResponse(NetworkManager.APIRequest req, NetworkManager.APIResponse res)
+    {
+        var reply = res.GetData<NetworkManager.ContentRaidResult>();
+        if (reply.Code != "0")
+            NetworkManager.APIError(reply.Code, "");
+    }
+
+    public void OnClickClose() => Shell.Manager.GetUI(Kind.Raid)?.Back();
 
     public void OnClickEnter()
     {
         Global.SetGameMode(GameMode.Raid);
         Global.SetCurrentModeStageID(RaidId, LevelId);
-        Lobby.OpenPartyScreen();
+        if (Shell.Manager.Show<PartyManager>(Kind.PartyManager, false) is { } party)
+            party.InitData();
     }
 
-    /// <summary>Shows the boss's stage with its name.</summary>
-    public void ShowStage()
-    {
-        Sound.Play("Snd_UI_Button_Click");
-        _stage.NowID = NowID;
-        _stage.InitData();
-        _stage.Show();
-    }
+    public void OnClickBtn() { }
+
+    public void OnClickChageValue(Toggle toggle) { }
+
+    public void Init() { }
+
+    /// <summary>Brings the boss's presentation into view, or parks it far out of view.</summary>
+    public void SetActiveRotationUI(bool isActive) =>
+        _goBossObj[(int)_nowId].Object.LocalPosition = isActive ? Vector3.Zero : new Vector3(5000f, 5000f, 5000f);
+
+    public void SetOffStageBG() => _uiInfoBG.Hide();
 
     protected override void OnEnabled()
     {
-        NetworkManager.ContentRaid(DataManager.instance.UdUserInfo.sNo, (_, response) => response.Succeeded());
-        Run(SlideIn());
+        // The layout brings back the presentation that hiding the panel hid.
+        _goBossObj[(int)_nowId].Show();
+        NetworkManager.ContentRaid(DataManager.instance.UdUserInfo.sNo, _ContentRaidResponse);
+        _intro = Run(ButtonIntro());
+        InitAddEvent();
     }
 
-    static void Swap(RaidSidePanel pressed, RaidSidePanel other)
+    IEnumerator<Wait> ButtonIntro()
     {
-        other.HideEffect();
-        if (pressed.Object.Active)
-            pressed.HideEffect();
-        else
-            pressed.ShowEffect();
-    }
-
-    IEnumerator<Wait> SlideIn()
-    {
-        _uiBossExplanation.Object.Active = _uiSkillInfo.Object.Active = _uiEquipInfo.Object.Active = false;
-        if (_stage.Object.Active)
-            _stage.Hide();
-        (_top.LocalPosition, _bottom.LocalPosition) = (Offstage, -Offstage);
+        _isCoroutine = true;
+        var (bottom, top, level) = (Object.Child("Obj_Buttons/Bottom"), Object.Child("Obj_Buttons/Top"), Object.Child("Obj_Level"));
+        (bottom.LocalPosition, top.LocalPosition, level.LocalPosition) = (BottomStart, TopStart, LevelStart);
         yield return Wait.Seconds(delay);
 
-        Tween.Move(_top, Vector3.Zero, duration).Ease(Ease.BackInOut);
-        Tween.Move(_bottom, Vector3.Zero, duration).Ease(Ease.BackInOut);
-        _uiBossExplanation.ShowEffect(duration);
+        _isCoroutine = false;
+        GlobalFunc.GetInstance().AtoZ(bottom, BottomStart, Vector3.Zero, duration, null, Ease.BackInOut);
+        GlobalFunc.GetInstance().AtoZ(top, TopStart, Vector3.Zero, duration, null, Ease.BackInOut);
+        GlobalFunc.GetInstance().AtoZ(level, LevelStart, LevelEnd, duration, null, Ease.BackInOut);
+        var explanation = (ROdozRaidNew_BossExplanation)_uiBossExplanation;
+        explanation.RotationScheduleID = _rotationScheduleID;
+        explanation.InitData();
+        explanation.Show();
+        explanation.ShowEffect(duration);
     }
 }

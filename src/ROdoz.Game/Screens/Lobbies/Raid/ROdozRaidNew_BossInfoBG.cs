@@ -8,54 +8,77 @@ public sealed class ROdozRaidNew_BossInfoBG : ROdozUI
     /// <summary>Each boss's scenery and the raid level that names it, in the order of the rotation.</summary>
     static readonly (string Scenery, int LevelId)[] Stages = [("Lava", 11), ("Shore", 21)];
 
-    readonly List<SceneObject> _goBossName = [];
+    SceneObject[] _goBossName = new SceneObject[(int)ROdozRaidNew_BossInfo.ROTATION_ID.END];
+    bool _isInit;
     readonly List<Label> _names = [];
+    readonly List<Label> _levels = [];
 
-    /// <summary>The boss whose stage shows.</summary>
+    /// <summary>The boss whose name shows.</summary>
     public ROdozRaidNew_BossInfo.ROTATION_ID NowID { get; set; }
 
     public static Node Layout()
     {
         var ui = new ROdozRaidNew_BossInfoBG();
-        return Sheet("BossInfoBG", Lobby.Depth + 2,
+        return Sheet("BossInfoBG", Lobby.Depth + 2, [
             Kit.Backdrop(),
             Group("Names", [.. Stages.Select((stage, index) => Group($"Obj_BossName{index}",
                     LobbyLooks.Scenery(stage.Scenery, Display.Width, Display.Height, 0.85f),
-                    Kit.Title("Label_Name").FontSize(NameSize).Width(1000).At(0, -220).Into(ui._names))
-                .Hidden().Into(ui._goBossName))]),
-            Stack(
-                Image("Sprite_Header", "kit_header").Fill(),
-                Kit.Back(ui.OnClickClose).Named("Obj_ButtonBack").Dock(Pivot.Left, 16),
-                Kit.Heading("Label_Title", "raid_stage").Width(300).Align(Pivot.Left).Dock(Pivot.Left, 88))
-                .Size(Display.Width, Kit.HeaderHeight).Dock(Pivot.Top)).With(ui).Hidden();
+                    Kit.Plate("Sprite_Plate", 680, 96).At(0, -190).Holding(Kit.Title("Label_Name").FontSize(NameSize).Width(640).Into(ui._names)),
+                    Kit.Pill("Obj_Level", 200, 44).At(0, -282).Holding(Kit.Number("Label_Level", 22).Width(176).Into(ui._levels)))
+                .Hidden().As(out ui._goBossName[index]))]),
+            .. RaidLobby.Header("raid_stage")])
+            .Size(Display.Width, Display.Height).With(ui).Hidden();
     }
 
     public override void InitData()
     {
         base.InitData();
+        InitAddEvent();
         Init();
     }
 
+    public override void Hide() => base.Hide();
+
     public override void Back() => OnClickClose();
+
+    public void InitAddEvent()
+    {
+        if (_isInit)
+            return;
+
+        _isInit = true;
+        Object.Require<Button>("Obj_ButtonBack").Clicked += OnClickClose;
+    }
 
     /// <summary>Shows only the name of the boss in <see cref="NowID"/>.</summary>
     public void Init()
     {
-        _goBossName.ForEach(name => name.Active = false);
+        foreach (var name in _goBossName.Where(name => name.Active))
+            name.Active = false;
         if (NowID is not (ROdozRaidNew_BossInfo.ROTATION_ID.Agnios or ROdozRaidNew_BossInfo.ROTATION_ID.DeathTool))
         {
             Log.Error($"Error!! {NowID}");
             return;
         }
 
-        var index = (int)NowID;
-        _names[index].Text = RaidLobby.BossOf(DataManager.instance.GdRaidDungeonListInfo[Stages[index].LevelId]).name;
-        _goBossName[index].Active = true;
+        _goBossName[(int)NowID].Active = true;
     }
 
     public void OnClickClose()
     {
         Hide();
-        Shell.HideOpen(Kind.PartyManager);
+        if (Shell.Manager.GetUI(Kind.PartyManager) is { } party && party.Object.Active)
+            party.Hide();
+    }
+
+    // The layout's names are those of the bosses of each stage's raid level.
+    protected override void OnCreated()
+    {
+        foreach (var (index, stage) in Stages.Index())
+        {
+            var level = DataManager.instance.GdRaidDungeonListInfo[stage.LevelId];
+            _names[index].Text = RaidLobby.BossOf(level).name;
+            _levels[index].Text = $"Lv.{level.bossLevel}";
+        }
     }
 }

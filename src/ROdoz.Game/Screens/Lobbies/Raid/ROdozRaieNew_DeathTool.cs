@@ -1,26 +1,62 @@
 namespace ROdoz.Game.Screens;
 
-/// <summary>The bone dragon, who breathes fire at intervals.</summary>
+/// <summary>The bone dragon's presentation: its name shows letter by letter, and it breathes fire at intervals.</summary>
 public sealed class ROdozRaieNew_DeathTool : RaidBossPresentation
 {
     const string BreathPath = "Eff1_RuinBreath_UI";
-    const float _firstBreathTime = 6.4f;
-    const float _idleBreathTime = 13f;
     const float BreathSeconds = 3f;
 
+    static readonly Vector3 BreathAngles = new(-54.7f, -90f, 90f);
+    static readonly Vector3 BreathPosition = new(41f, 37f, 90f);
+
+    float _firstDelay = 4f;
+    float _nameDelay = 0.1f;
+    bool _isPlaying;
+    SceneObject? _goBreathResource;
     SceneObject? _goBreath;
+    float _firstBreathTime = 6.4f;
+    float _idleBreathTime = 13f;
 
     protected override int RaidLevelId => 21;
 
     protected override string Scenery => "Shore";
 
-    protected override (float First, float Next) LetterDelays => (4f, 0.1f);
-
-    protected override void OnEnabled()
+    public override void InitData()
     {
-        base.OnEnabled();
-        _goBreath?.Active = false;
+        base.InitData();
+        _goBreathResource ??= Templates.Get(BreathPath);
+        _isPlaying = false;
+        Run(InitNameAni());
         Run(InitBreath());
+        Init();
+    }
+
+    public override void Hide()
+    {
+        StopRoutines();
+        if (_goBreath != null)
+            _goBreath.Active = false;
+        base.Hide();
+    }
+
+    public IEnumerator<Wait> InitNameAni() => RevealName(_firstDelay, _nameDelay, null, playing => _isPlaying = playing);
+
+    public IEnumerator<Wait> InitBreath()
+    {
+        yield return Wait.Seconds(_firstBreathTime);
+        while (true)
+        {
+            if (_goBreath == null)
+            {
+                _goBreath = Object.Parent!.AddChild(_goBreathResource!);
+                (_goBreath.LocalAngles, _goBreath.LocalPosition) = (BreathAngles, BreathPosition);
+            }
+
+            _goBreath.Active = true;
+            yield return Wait.Seconds(BreathSeconds);
+            _goBreath.Active = false;
+            yield return Wait.Seconds(_idleBreathTime);
+        }
     }
 
     [Template(BreathPath)]
@@ -35,18 +71,4 @@ public sealed class ROdozRaieNew_DeathTool : RaidBossPresentation
         Cone = 16f,
         Colors = [Theme.Cream, Color.Hex(0xB45BFF), Color.Hex(0x4B1B9E, 0f)],
     }));
-
-    IEnumerator<Wait> InitBreath()
-    {
-        yield return Wait.Seconds(_firstBreathTime);
-        _goBreath ??= Object.AddChild(Templates.Get(BreathPath));
-        (_goBreath.LocalPosition, _goBreath.LocalAngles) = (new Vector3(-40f, 80f, -700f), new Vector3(0f, 0f, 130f));
-        while (true)
-        {
-            _goBreath.Active = true;
-            yield return Wait.Seconds(BreathSeconds);
-            _goBreath.Active = false;
-            yield return Wait.Seconds(_idleBreathTime);
-        }
-    }
 }

@@ -1,11 +1,15 @@
 namespace ROdoz.Game.Screens;
 
-/// <summary>A raid boss before its scenery, whose name appears letter by letter.</summary>
-public abstract class RaidBossPresentation : Component
+/// <summary>The look of a raid boss's presentation: its scenery, its model, and its name in letters that can show one by one.</summary>
+public abstract class RaidBossPresentation : ROdozUI
 {
     const float ModelScale = 80f;
+    const float LetterPop = 0.18f;
+    const float LetterGap = 2f;
 
-    Label _name = null!;
+    protected SceneObject[] _aniName = [];
+
+    SceneObject _letters = null!;
 
     protected ModelStand Stand { get; private set; } = null!;
 
@@ -13,32 +17,63 @@ public abstract class RaidBossPresentation : Component
 
     protected abstract string Scenery { get; }
 
-    /// <summary>The seconds before the first letter, and between two letters.</summary>
-    protected abstract (float First, float Next) LetterDelays { get; }
-
-    protected virtual string? LetterSound => null;
+    protected GdNpc Boss => RaidLobby.BossOf(DataManager.instance.GdRaidDungeonListInfo[RaidLevelId]);
 
     public static Node Layout(string name, RaidBossPresentation ui) => Group(name,
         LobbyLooks.Scenery(ui.Scenery, Display.Width, Display.Height, 0.7f),
         ModelStand.Layout("Stand", 760, 500).At(0, -20).Set<ModelStand>(stand => ui.Stand = stand),
-        Kit.Title("Label_Name").FontSize(64).Left(520).At(-608, -296).As(out ui._name)).With(ui).Hidden();
+        Group("Obj_Name").At(-600, -296).As(out ui._letters),
+        Kit.Title("Letter").FontSize(64).Hidden()
+            .With(new ClipPlayer(new Clip("Pop", LetterPop).Zoom("", (0f, 1.6f), (LetterPop, 1f, Ease.BackOut))) { PlaysAutomatically = false }))
+        .Size(Display.Width, Display.Height).With(ui).Hidden();
 
-    protected override void OnEnabled()
+    /// <summary>Tells every animation below the panel to play its default clip.</summary>
+    public void Init()
     {
-        var boss = RaidLobby.BossOf(DataManager.instance.GdRaidDungeonListInfo[RaidLevelId]);
-        Stand.Show(arrived => ROdozObjectMaker.MakeEnemyAsync(boss, arrived), ModelScale);
-        Run(InitNameAni(boss.name));
+        foreach (var player in Object.GetAllInChildren<ClipPlayer>())
+            player.Play();
     }
 
-    IEnumerator<Wait> InitNameAni(string name)
+    // The layout's letters spell the boss's name from the tables.
+    protected override void OnCreated()
     {
-        _name.Text = "";
-        yield return Wait.Seconds(LetterDelays.First);
-        foreach (var letter in name)
+        var template = Object.Child("Letter");
+        var x = 0f;
+        var letters = new List<SceneObject>();
+        foreach (var letter in Boss.name)
         {
-            _name.Text += letter;
-            Sound.TryPlay(LetterSound);
-            yield return Wait.Seconds(LetterDelays.Next);
+            var copy = _letters.AddChild(template);
+            var label = copy.Require<Label>();
+            var width = label.Arrange($"{letter}").Size.X + LetterGap;
+            label.Text = $"{letter}";
+            copy.LocalPosition = new Vector3(x + width / 2f, 0f, 0f);
+            copy.Active = true;
+            x += width;
+            letters.Add(copy);
         }
+
+        _aniName = [.. letters];
+    }
+
+    protected override void OnEnabled() => Stand.Show(arrived => ROdozObjectMaker.MakeEnemyAsync(Boss, arrived), ModelScale);
+
+    /// <summary>Shows the letters of the name one by one, after a first wait.</summary>
+    protected IEnumerator<Wait> RevealName(float firstDelay, float nameDelay, string? letterSound, Action<bool> playing)
+    {
+        playing(true);
+        foreach (var letter in _aniName)
+            letter.Active = false;
+        yield return Wait.Seconds(firstDelay);
+
+        foreach (var letter in _aniName)
+        {
+            letter.Active = true;
+            letter.Get<ClipPlayer>()?.Restart("Pop");
+            if (letterSound != null)
+                Sound.Play(letterSound);
+            yield return Wait.Seconds(nameDelay);
+        }
+
+        playing(false);
     }
 }

@@ -1,38 +1,23 @@
 namespace ROdoz.Game.Screens;
 
-/// <summary>What both raid screens do around themselves: their own music, no top bar, and no camera behind them.</summary>
-public abstract class RaidLobby : Lobby
+/// <summary>What the raid screens share: the boss of a raid level, and their header.</summary>
+public static class RaidLobby
 {
-    Camera? _mainCamera;
-    MusicSet? _prevBGM;
-    ROdozUI? _commonTop;
-
     /// <summary>The boss of a raid level.</summary>
     public static GdNpc BossOf(GdRaidDungeonList level) => LobbyLooks.HeadOf(level.monsterGroupId);
 
-    public override void Show()
+    /// <summary>The parts of a raid screen's header, for a full-screen parent: its back button, which the screen binds, and its title.</summary>
+    public static Node[] Header(string titleKey) =>
+    [
+        Image("Sprite_Header", "kit_header").Size(Display.Width, Kit.HeaderHeight).Dock(Pivot.Top),
+        Kit.Round("Obj_ButtonBack", "kit_back", null).Dock(Pivot.TopLeft, 16, 8),
+        Kit.Heading("Label_Title", titleKey).Width(300).Align(Pivot.Left).Dock(Pivot.TopLeft, 88, 20),
+    ];
+
+    /// <summary>Stops a panel's running slide and slides it between two places; a panel out of view does not move.</summary>
+    public static Tween? Slide(ROdozUI panel, Tween? running, Vector3 from, Vector3 to, float seconds, Action? completed = null)
     {
-        var wasShowing = isShowing;
-        base.Show();
-        if (wasShowing)
-            return;
-
-        (_mainCamera, _prevBGM, _commonTop) = (Camera.Main, Music.Current, ROdozCommonTopUI.Current);
-        _mainCamera?.Enabled = false;
-        _commonTop?.Hide();
-        Music.Play("Raid");
-    }
-
-    public override void Hide()
-    {
-        var wasShowing = isShowing;
-        base.Hide();
-        if (!wasShowing || Shell.Manager.isDestroying)
-            return;
-
-        _mainCamera?.Enabled = true;
-        _commonTop?.InitData();
-        _commonTop?.Show();
-        Music.Play(_prevBGM);
+        running?.Remove();
+        return GlobalFunc.GetInstance().AtoZ(panel.Object, from, to, seconds, completed, Ease.BackInOut);
     }
 }

@@ -3,14 +3,23 @@ namespace ROdoz.Game.Screens;
 /// <summary>
 /// The raid screen with daily time slots and three difficulties: the choice of a raid, its picture, and then its details.
 /// </summary>
-public sealed partial class ROdozUIRaid : RaidLobby
+public sealed partial class ROdozUIRaid : Lobby
 {
     public const string TemplatePath = "UI/Raid/Raid_Weekly";
 
-    const int EventRaid = 2;
-    const int Choices = 2;
-
     public static int selectedDifficulty = 1;
+
+    ROdozUI panelSelect = null!, panelInfo = null!, panelBossInfo = null!;
+    Label labelRemainTime = null!;
+    readonly List<ROdozUI> _uiSubPanel = [];
+    Camera? _mainCamera;
+    bool _mainCamEnabled;
+    MusicSet? _prevBGM;
+    State _state = State.None;
+    int _dungeonId;
+    ROdozUserTimer remainTimer = null!;
+    readonly Dictionary<int, GdRaidDungeonList> raidDungeonData = [];
+    ROdozUI? _commonTop;
 
     public enum State
     {
@@ -20,36 +29,33 @@ public sealed partial class ROdozUIRaid : RaidLobby
         None,
     }
 
-    public State state { get; private set; } = State.None;
+    public State state
+    {
+        get => _state;
+        set { }
+    }
 
     /// <summary>Whether the present time lies in one of the raid's slots.</summary>
     public bool open { get; private set; }
 
     public int raidId { get; private set; }
 
-    /// <summary>The raid's level at the chosen difficulty.</summary>
-    public int raidDungeonId => Math.Max(1, LevelOf(raidId, selectedDifficulty).id);
+    public DateTime date { get; private set; }
 
-    static bool HasEventRaid => Enumerable.Range(1, Choices).Select(Data.GdRaidDungeonInfo.Find)
-        .Any(row =>
-            row.raidType == EventRaid && row.eventStart < ROdozUserPointManager.dateTime && ROdozUserPointManager.dateTime < row.eventEnd);
+    /// <summary>The current raid's levels by difficulty.</summary>
+    public IReadOnlyDictionary<int, GdRaidDungeonList> RaidDungeonData => raidDungeonData;
+
+    /// <summary>The raid's level at the chosen difficulty.</summary>
+    public int raidDungeonId => raidDungeonData.TryGetValue(selectedDifficulty, out var level) ? level.id : 1;
 
     /// <summary>Whether the player has the rank for raids; if not, a message box names it.</summary>
     public static bool CheckAllowedRaid(int raidId = 0) =>
         Shell.RequireRank(GdDungeonLimitedRank.GetData(GdDungeonLimitedRank.DungeonType.Raid).limitedRank);
 
-    /// <summary>Whether a slot is open, and the time until it closes or the next one opens. The slots come round every day.</summary>
-    public static (bool IsOpen, TimeSpan Left)? SlotAt(GdRaidDungeon raid, TimeSpan now)
-    {
-        (DateTime Start, DateTime End)[] all =
-            [(raid.startTime01, raid.endTime01), (raid.startTime02, raid.endTime02), (raid.startTime03, raid.endTime03)];
-        var slots = all.Where(slot => slot.Start < slot.End).Select(slot => (Start: slot.Start.TimeOfDay, End: slot.End.TimeOfDay))
-            .ToList();
-        return slots.Count == 0 ? null : DailyWindows.At(slots, now);
-    }
-
     public override void Show()
     {
+        if (selectedDifficulty < 1)
+            selectedDifficulty = 1;
         if (!CheckAllowedRaid())
         {
             Hide();
@@ -58,81 +64,90 @@ public sealed partial class ROdozUIRaid : RaidLobby
 
         base.Show();
         Sound.Play("Snd_SE_Raid_Enter");
+        _mainCamera = null;
+        open = false;
+        labelRemainTime.Text = Shell.Say("raid_open_time");
+        _commonTop = Shell.Manager.GetUI(Kind.Common_CommonTop) ?? Shell.Manager.GetUI(Kind.CommonTopAdventure);
+        _commonTop?.Hide();
+        _prevBGM = Music.Current;
+        Music.Play("Raid");
+        InitData();
         ShowSubPanel(State.None);
-        NetworkManager.ContentRaid(OwnSNo, (_, response) =>
-        {
-            if (!response.Succeeded(out NetworkManager.ContentRaidResult reply))
-                return;
+        NetworkManager.ContentRaid(OwnSNo, _ContentRaidResponse);
+    }
 
-            (raidId, Data.UdStaminaInfo) = (reply.UdRaidInfo.raidId, reply.UdStamina);
-            ShowSubPanel(HasEventRaid ? State.Select : State.Info);
-        });
+    public void _ContentRaidResponse(NetworkManager.APIRequest req, NetworkManager.APIResponse res)
+    {
+        var reply = res.GetData<NetworkManager.ContentRaidResult>();
+        if (reply.Code != "0")
+        {
+            NetworkManager.APIError(reply.Code, "");
+            return;
+        }
+
+        (raidId, Data.UdStaminaInfo, date) = (reply.UdRaidInfo.raidId, reply.UdStamina, reply.CurrentDate);
+        _dungeonId = Data.GdRaidDungeonInfo.Find(raidId).dungeonId;
+        raidDungeonData.Clear();
+        foreach (var level in Data.GdRaidDungeonListInfo.FindAll(row => row.dungeonId == _dungeonId))
+            raidDungeonData[level.difficultyType] = level;
+        ShowSubPanel(State.Select);
+        if (!isShowing || Camera.Main is not { } camera)
+            return;
+
+        (_mainCamera, _mainCamEnabled, camera.Enabled) = (camera, camera.Enabled, false);
+    }
+
+    public override void InitData()
+    {
+        base.InitData();
+        if (_uiSubPanel.Count == 0)
+            _uiSubPanel.AddRange([panelSelect, panelInfo, panelBossInfo]);
     }
 
     public override void Back()
     {
-        Shell.HideOpen(Kind.PartyManager);
-        if (state == State.BossInfo || (state == State.Info && HasEventRaid))
-            ShowSubPanel(state - 1);
-        else
-            Hide();
-    }
-
-    public void ShowSubPanel(State state)
-    {
-        this.state = state;
-        foreach (var (index, panel) in _uiSubPanel.Index())
-            panel.Active = index == (int)state;
-
-        if (state == State.Select)
-            ShowChoices();
-        else if (state != State.None)
-            ChangeDifficulty(selectedDifficulty);
-    }
-
-    public void ShowInfo(int id)
-    {
-        if (SlotAt(Data.GdRaidDungeonInfo[id], ROdozUserPointManager.dateTime.TimeOfDay) is not { IsOpen: true })
+        Sound.Play("Click");
+        switch (_state)
         {
-            Shell.Tell(Shell.Say("237"));
-            return;
+            case State.BossInfo:
+                Shell.Manager.Hide(Kind.PartyManager);
+                ShowSubPanel(State.Info);
+                break;
+            case State.Info when ((ROdozUIRaidSelect)panelSelect).showSelectList:
+                ShowSubPanel(State.Select);
+                break;
+            default:
+                Hide();
+                break;
         }
-
-        raidId = id;
-        ShowSubPanel(State.Info);
     }
 
-    public void ChangeDifficulty(int difficulty)
+    public override void Hide()
     {
-        selectedDifficulty = Math.Max(difficulty, 1);
-        buttonDifficulty.Choose(selectedDifficulty - 1);
-        Global.SetModeStageID(GameMode.Raid, raidId, raidDungeonId);
-        ShowLevel(Data.GdRaidDungeonListInfo[raidDungeonId]);
-    }
-
-    public void OnClickEnter()
-    {
-        if (!open)
-        {
-            Shell.Tell(Shell.Say("raid_warning_enter_time"));
+        base.Hide();
+        if (Shell.Manager.isDestroying)
             return;
-        }
 
-        Global.SetGameMode(GameMode.Raid);
-        ShowSubPanel(State.BossInfo);
-        OpenPartyScreen(Data.GdRaidDungeonListInfo[raidDungeonId].needStamina);
+        if (_mainCamera != null)
+            _mainCamera.Enabled = _mainCamEnabled;
+        _commonTop?.Show();
+        if (_prevBGM != null)
+            Music.Play(_prevBGM);
+        (_mainCamera, _commonTop, _prevBGM) = (null, null, null);
     }
 
-    protected override void OnUpdate()
+    public ROdozUI? ShowSubPanel(State state)
     {
-        var slot = SlotAt(Data.GdRaidDungeonInfo.Find(raidId), ROdozUserPointManager.dateTime.TimeOfDay);
-        open = slot is { IsOpen: true };
-        labelRemainTime.Text = slot is { Left: var left }
-            ? $"{Shell.Say(open ? "raid_close_time" : "raid_open_time")} {GlobalFunc.GetTimeString((int)left.TotalSeconds)}"
-            : "";
+        _uiSubPanel.ForEach(panel => panel.Hide());
+        if (state == State.None || (int)state >= _uiSubPanel.Count)
+            return null;
+
+        var panel = _uiSubPanel[(int)state];
+        panel.InitData();
+        panel.Show();
+        _state = state;
+        return panel;
     }
 
-    static GdRaidDungeonList LevelOf(int raid, int difficulty) =>
-        Data.GdRaidDungeonListInfo.Find(
-            row => row.dungeonId == Data.GdRaidDungeonInfo.Find(raid).dungeonId && row.difficultyType == difficulty);
+    public void OnClickGuide() { }
 }

@@ -1,0 +1,128 @@
+namespace ROdoz.Game.Screens;
+
+/// <summary>The raid boss's picture, the choice of difficulty and the way in.</summary>
+public sealed class ROdozUIRaidInfo : ROdozUI
+{
+    const float FadeSeconds = 1f;
+    const float StarSpacing = 6f;
+
+    ROdozUIRaid info = null!;
+    Sprite textureBG = null!;
+    readonly List<Sprite> _backgrounds = [];
+    Label spriteBossName = null!;
+    Sprite _bossFigure = null!;
+    readonly List<Toggle> buttonDifficulty = [];
+    RaidId _raidId = RaidId.Agnios;
+    GdRaidDungeonList _data;
+    int _dungeonId;
+    bool _hideBossPanel = true;
+    Tween? _fade;
+
+    public enum RaidId
+    {
+        Agnios = 1,
+        DeathTool = 2,
+        END = 3,
+    }
+
+    public static Node Layout(ROdozUIRaid raid)
+    {
+        var ui = new ROdozUIRaidInfo { info = raid };
+        return Kit.Panel("Panel_Info", Kit.BodyWidth, Kit.BodyHeight).With(ui).Hidden().Holding(
+            LobbyLooks.Scenery("Lava", Kit.BodyWidth - 12f, Kit.BodyHeight - 12f, 1f).Named("Texture_BG_01").Tint(Color.Black)
+                .Into(ui._backgrounds).As(out ui.textureBG),
+            LobbyLooks.Scenery("Shore", Kit.BodyWidth - 12f, Kit.BodyHeight - 12f, 1f).Named("Texture_BG_02").Tint(Color.Black).Hidden()
+                .Into(ui._backgrounds),
+            Kit.Icon("Sprite_Boss", "", 480).At(0, 40).As(out ui._bossFigure),
+            Kit.Title("Label_Boss").FontSize(56).Left(480).Dock(Pivot.TopLeft, 32, 24).As(out ui.spriteBossName),
+            Row(8, [.. Enumerable.Range(1, 3).Select(ui.DifficultyToggle)]).Dock(Pivot.BottomLeft, 24, 32),
+            Kit.Primary("bossdungeon_enter", ui.OnClickEnter, 260, 64).Dock(Pivot.BottomRight, 24, 24));
+    }
+
+    public override void Show()
+    {
+        base.Show();
+        if (buttonDifficulty.Count > 0)
+        {
+            if (ROdozUIRaid.selectedDifficulty <= buttonDifficulty.Count)
+                buttonDifficulty[ROdozUIRaid.selectedDifficulty - 1].Set(true, notify: true);
+            foreach (var (index, toggle) in buttonDifficulty.Index())
+                toggle.Object.Require<ROdozUIStarGrade>("Sprite_DifficultyStar/Obj_StarGrade").Set(index + 1, StarSpacing, ROdozUIStarGrade.Alignment.Left);
+            if (ROdozUIRaid.selectedDifficulty <= buttonDifficulty.Count)
+                buttonDifficulty[ROdozUIRaid.selectedDifficulty - 1].Set(true, notify: true);
+        }
+
+        _hideBossPanel = true;
+        _SetRaidInfo();
+    }
+
+    public void _SetRaidInfo()
+    {
+        _dungeonId = Global.raidDugeonID;
+        _data = DataManager.instance.GdRaidDungeonListInfo.Find(_dungeonId);
+        _raidId = (RaidId)info.raidId;
+        if (_raidId is RaidId.Agnios or RaidId.DeathTool)
+        {
+            var boss = RaidLobby.BossOf(_data);
+            spriteBossName.Text = boss.name;
+            LobbyLooks.LoadFigure(_bossFigure, boss);
+            foreach (var (index, background) in _backgrounds.Index())
+                background.Object.Active = index == (int)_raidId - 1;
+            textureBG = _backgrounds[(int)_raidId - 1];
+        }
+
+        _fade?.Remove();
+        var faded = textureBG;
+        _fade = Tween.Value(() => faded.Color, color => faded.Color = color, Color.White, FadeSeconds);
+        info.CheckAllowedDungeon(Global.raidID, Global.raidID);
+    }
+
+    public override void Hide()
+    {
+        if (_hideBossPanel)
+        {
+            _fade?.Remove();
+            textureBG.Color = Color.Black;
+        }
+
+        base.Hide();
+    }
+
+    public void OnClickEnter()
+    {
+        Sound.Play("Click");
+        if (!info.open)
+        {
+            Shell.Tell(Shell.Say("raid_warning_enter_time"));
+            return;
+        }
+
+        Global.SetModeStageID(GameMode.Raid, info.raidId, info.raidDungeonId);
+        _hideBossPanel = false;
+        info.ShowSubPanel(ROdozUIRaid.State.BossInfo);
+    }
+
+    public void ChangeDifficulty(Toggle toggle)
+    {
+        Sound.Play("Click");
+        var name = toggle.Object.Name;
+        if (name.Contains("01"))
+            ROdozUIRaid.selectedDifficulty = 1;
+        else if (name.Contains("02"))
+            ROdozUIRaid.selectedDifficulty = 2;
+        else if (name.Contains("03"))
+            ROdozUIRaid.selectedDifficulty = 3;
+    }
+
+    Node DifficultyToggle(int difficulty) =>
+        Image($"Tab_{difficulty:00}", "kit_tab", 168, 56)
+            .Holding(
+                Image("Sprite_On", "kit_tab_on").Fill(),
+                Kit.Body("Label", LobbyLooks.DifficultyKeys[difficulty - 1]).Bold().Width(148).At(0, 8),
+                Group("Sprite_DifficultyStar", Group("Obj_StarGrade", Kit.Stars("Stars", 3, 14)).With<ROdozUIStarGrade>()).At(0, -14))
+            .Toggles(ROdozUIRaidGroup, ChangeDifficulty, on: "Sprite_On")
+            .Clicks(null)
+            .Into(buttonDifficulty);
+
+    const int ROdozUIRaidGroup = 1112;
+}
