@@ -53,7 +53,8 @@ public sealed class FirstHourJourneys : IDisposable
             notes = Notes.Read(Path.Combine(_folder.FullName, NotesFile));
         }
 
-        Assert.Equal([.. Lessons, .. ResultLessons.Keys.Select(quest => $"{quest}")], notes.Quits.Order(StringComparer.Ordinal));
+        string[] everyStop = [.. Lessons, .. ResultLessons.Keys.Select(quest => $"{quest}")];
+        Assert.Equal(everyStop.Order(StringComparer.Ordinal), notes.Quits.Order(StringComparer.Ordinal));
         Assert.Null(notes.Pending);
         Assert.NotEmpty(notes.ChapterOneEquipment);
     }
@@ -129,9 +130,9 @@ public sealed class FirstHourJourneys : IDisposable
                 continue;
             }
 
-            if (Array.Find(["OK", "No", "Cancel"], player.CanTap) is { } dismissal)
+            if (Array.Find(["OK", "No", "Cancel", "Close"], player.CanTap) is { } dismissal)
             {
-                player.Tap(dismissal);
+                player.TryTap(dismissal);
                 continue;
             }
 
@@ -152,7 +153,7 @@ public sealed class FirstHourJourneys : IDisposable
         }
 
         throw new PlayException(
-            $"The launch went on for {LongestLaunch} s in {battle} {(Scenes.Active.Name == "LevelScene" ? $"{Battles.Play.playTime} {Battles.Play.isPlayingCutIn} {Battles.Play.paused} {Battles.Play.inBattle}" : "")} after {JsonSerializer.Serialize(notes)}\nScene \"{Scenes.Active.Name}\" shows: {string.Join(" | ", player.Texts())}");
+            $"The launch went on for {LongestLaunch} s in {battle} after {JsonSerializer.Serialize(notes)}\nScene \"{Scenes.Active.Name}\" shows: {string.Join(" | ", player.Texts())}");
     }
 
     /// <summary>The sign-up, the opening's own skips and the first draw, into the town.</summary>
@@ -202,7 +203,7 @@ public sealed class FirstHourJourneys : IDisposable
         }
 
         if (Array.Find(["Button_WorldMap", "Adventure", "Back", "Obj_EquipItem/Button_Back"], player.CanTap) is { } way)
-            player.Tap(way);
+            player.TryTap(way);
         else
             player.Hit(Key.Escape);
     }
