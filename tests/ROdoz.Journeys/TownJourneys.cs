@@ -26,6 +26,8 @@ public partial class TownJourneys
         Carry(player, Road);
         Assert.False(Town.IsMake());
         TapInTown(player, "Obj/BuildOX/Sprite_OK");
+        player.UntilSees("Drag the building onto green tiles");
+        player.Tap("OK");
         Assert.Equal(gold, Data.UdUserInfo.userGold);
 
         var mine = PutDown(player, FreeLand);
