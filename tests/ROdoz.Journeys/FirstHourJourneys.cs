@@ -68,7 +68,7 @@ public sealed class FirstHourJourneys : IDisposable
         // Each launch's clock starts at the same moment; the player comes back a minute after the last one ended.
         player.SkipServerTime(TimeSpan.FromSeconds(notes.Played) + TimeSpan.FromMinutes(1));
         if (notes.Quits.Count == 0)
-            Open(player);
+            TutorialJourneys.SkipToTown(player);
         else
             StartAgain(player);
 
@@ -114,7 +114,7 @@ public sealed class FirstHourJourneys : IDisposable
                     return;
                 }
 
-                Answer(player, story);
+                player.AnswerLesson();
                 continue;
             }
 
@@ -156,33 +156,12 @@ public sealed class FirstHourJourneys : IDisposable
             $"The launch went on for {LongestLaunch} s in {battle} after {JsonSerializer.Serialize(notes)}\nScene \"{Scenes.Active.Name}\" shows: {string.Join(" | ", player.Texts())}");
     }
 
-    /// <summary>The sign-up, the opening's own skips and the first draw, into the town.</summary>
-    static void Open(Player player)
-    {
-        TutorialJourneys.SkipPrologue(player);
-        player.Tap("Button_SkipAll", "Yes");
-        TutorialJourneys.Draw(player);
-        player.Tap("Keep this hero", "Yes");
-        player.FollowTo("A fine choice");
-        TutorialJourneys.ReachTown(player);
-    }
-
     /// <summary>The title leads into the town, or straight onto the map while the first stages are still to be played.</summary>
     static void StartAgain(Player player)
     {
         player.ReachTitle();
         player.Tap("Start Game");
         player.Until(() => Scenes.Active.Name == "Town" || ROdozWorldMapController.sharedInstance != null, seconds: 60f);
-    }
-
-    /// <summary>Reads on, or taps where the lesson points.</summary>
-    static void Answer(Player player, ROdozScenarioUI story)
-    {
-        if (story.currentScript is not { next: "next" or "touch" } asking)
-            return;
-
-        var hand = story.Object.Descendants().First(part => part.Name == "Finger").Parent!;
-        player.Tap(asking.next == "touch" ? UiRoot.ToScreen(hand.LocalPosition.AsVector2()) : Engine.Rendering.Display.Size / 2f);
     }
 
     /// <summary>With no lesson to follow, the player heads for the first Easy stage not yet cleared.</summary>

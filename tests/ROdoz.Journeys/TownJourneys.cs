@@ -23,6 +23,8 @@ public partial class TownJourneys
         var gold = Data.UdUserInfo.userGold;
 
         Choose(player, GoldMine);
+        player.Wait(0.5f);
+        Assert.True(Town.IsMake());
         Carry(player, Road);
         Assert.False(Town.IsMake());
         TapInTown(player, "Obj/BuildOX/Sprite_OK");
