@@ -18,13 +18,19 @@ partial class Player
             Wait(ReadingTime);
             if (ROdozScenarioUI.current is null && Array.Find(Interruptions, CanTap) is { } dismissal)
                 Tap(dismissal);
-            if (ROdozScenarioUI.current is not { isPlaying: true, currentScript: { next: "next" or "touch" } asking } lesson)
-                continue;
-
-            var hand = lesson.Object.Descendants().First(part => part.Name == "Finger").Parent!;
-            Tap(asking.next == "touch" ? UiRoot.ToScreen(hand.LocalPosition.AsVector2()) : Engine.Rendering.Display.Size / 2f);
+            AnswerLesson();
         }
 
         Until(goal, ReadingTime, what);
+    }
+
+    /// <summary>Reads on, or taps where the lesson points, when the lesson waits for the player.</summary>
+    public void AnswerLesson()
+    {
+        if (ROdozScenarioUI.current is not { isPlaying: true, currentScript: { next: "next" or "touch" } asking } lesson)
+            return;
+
+        var hand = lesson.Object.Descendants().First(part => part.Name == "Finger").Parent!;
+        Tap(asking.next == "touch" ? UiRoot.ToScreen(hand.LocalPosition.AsVector2()) : Engine.Rendering.Display.Size / 2f);
     }
 }

@@ -84,12 +84,7 @@ public class LessonJourneys
     [Fact]
     public void ANewAccountClearsTheFirstZoneWithWhatTheGameGives() => Journey.Play(Account.None, player =>
     {
-        TutorialJourneys.SkipPrologue(player);
-        player.Tap("Button_SkipAll", "Yes");
-        TutorialJourneys.Draw(player);
-        player.Tap("Keep this hero", "Yes");
-        player.FollowTo("A fine choice");
-        TutorialJourneys.ReachTown(player);
+        TutorialJourneys.SkipToTown(player);
         player.FollowLessons(() => User.IsCompletedTutorial() && ROdozScenarioUI.current is null, seconds: 300f);
         for (var stage = 4; stage <= 7; stage++)
         {

@@ -18,7 +18,9 @@ public class MissionJourneys
         player.Tap("Button_Missions");
         player.UntilSees("Reach rank 5");
         player.Screenshot("missions");
-        player.Tap("mission_cell_0_1_02/Button_mission_receive", "Foot/Button_OK");
+        var rankCell = Shell.Manager.GetUI(Kind.Mission)!.Object.Descendants()
+            .First(part => part.Name.StartsWith("mission_cell_") && part.GetAllInChildren<Label>().Any(label => label.Text == "Reach rank 5"));
+        player.Tap($"{rankCell.Name}/Button_mission_receive", "Foot/Button_OK");
         player.UntilSees("30,050");
         Assert.DoesNotContain("Reach rank 5", player.Texts());
 

@@ -23,9 +23,13 @@ public partial class TownJourneys
         var gold = Data.UdUserInfo.userGold;
 
         Choose(player, GoldMine);
+        player.Wait(0.5f);
+        Assert.True(Town.IsMake());
         Carry(player, Road);
         Assert.False(Town.IsMake());
         TapInTown(player, "Obj/BuildOX/Sprite_OK");
+        player.UntilSees("Drag the building onto green tiles");
+        player.Tap("OK");
         Assert.Equal(gold, Data.UdUserInfo.userGold);
 
         var mine = PutDown(player, FreeLand);

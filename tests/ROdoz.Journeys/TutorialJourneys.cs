@@ -271,6 +271,17 @@ public class TutorialJourneys
         player.UntilStory("Tutorial_3_Battle");
     }
 
+    /// <summary>The sign-up, the opening's own skips and the first draw, into the town.</summary>
+    internal static void SkipToTown(Player player)
+    {
+        SkipPrologue(player);
+        player.Tap("Button_SkipAll", "Yes");
+        Draw(player);
+        player.Tap("Keep this hero", "Yes");
+        player.FollowTo("A fine choice");
+        ReachTown(player);
+    }
+
     internal static void Draw(Player player)
     {
         player.FollowUntil(() => player.CanTap("Summon"));

@@ -9,6 +9,7 @@ public sealed partial class ROdozScenarioUI : ROdozUI
     /// <summary>Where the skip button steps to clear a top bar, and the town's missions board that hangs below it on the right.</summary>
     static readonly Vector3 BelowTopBar = new(-337f, -76f, 0f);
 
+
     public SceneObject skipButton = null!, skipAllButton = null!;
 
     SceneObject nextButton = null!;
@@ -96,7 +97,9 @@ public sealed partial class ROdozScenarioUI : ROdozUI
         _ClearPrevTweens();
         Array.ForEach(Pictures, picture => picture.Clear());
         frame.Object.Active = skipButton.Active = skipAllButton.Active = false;
-        skipButton.LocalPosition = movesSkipBelowTopBar ? _skipHome + BelowTopBar : _skipHome;
+        // Outside battle every screen's top bar keeps its chat, mail and menu buttons in the corner where the skip stands.
+        var isClearOfTopBar = ROdozController.sharedInstance != null && !movesSkipBelowTopBar;
+        skipButton.LocalPosition = isClearOfTopBar ? _skipHome : _skipHome + BelowTopBar;
         (focusTex.Alpha, _scriptIndex, current) = (0f, -1, this);
         Stop(_waitsecCoroutine);
         ClearFocus();

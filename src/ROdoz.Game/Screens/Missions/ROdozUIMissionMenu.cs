@@ -38,7 +38,7 @@ public sealed class ROdozUIMissionMenu : ROdozUI
     [Template("UI/Mission/Mission_MissionMenu")]
     static Node Layout(ROdozUIMissionMenu ui) => Sheet("Mission_MissionMenu", ScreenDepth.Menu,
         Kit.Dimmer("BlackLayer").OnTap(ui.Back).As(out ui._gofirstLayer),
-        Kit.Dialog("mission_title", 720, ui.OnCloseButton, Row(24,
+        Kit.Dialog("mission_menu_title", 720, ui.OnCloseButton, Row(24,
             Choice("general", "mission_trophy", ui.OpenMissionGeneral, out ui.generalNew),
             Choice("period", "menu_entry_attendance", ui.OpenMissionPeriod, out ui.periodNew))));
 

@@ -80,7 +80,13 @@ partial class TownMgr
         return mark;
     }
 
-    void ColorMarks() => _mat.Color = IsMake() ? ColorOk : ColorNo;
+    /// <summary>Red tiles and a faded tick say that the structure may not stand here.</summary>
+    void ColorMarks()
+    {
+        var isFree = IsMake();
+        _mat.Color = isFree ? ColorOk : ColorNo;
+        _goMakeBtn.Find(ConfirmName)?.Get<Sprite>()?.Alpha = isFree ? 1f : BlockedConfirmAlpha;
+    }
 
     void DeleteMark()
     {

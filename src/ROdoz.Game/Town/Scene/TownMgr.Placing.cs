@@ -6,6 +6,9 @@ partial class TownMgr
     const string ConfirmName = "Sprite_OK";
     const string CancelName = "Sprite_Cancle";
 
+    const int FarthestFreeSearch = 12;
+    const float BlockedConfirmAlpha = 0.4f;
+
     static readonly Vector3 GuidedBuildPoint = new(3f, 0f, -6f);
 
     SceneObject _goParent = null!;
@@ -27,10 +30,38 @@ partial class TownMgr
         if (IsTownTutorial)
             CamDrag = point;
 
+        else
+            MoveToFreeTiles(point);
+
         _goNowObj = new SceneObject("New", _goParent) { Tag = StructureTag };
         AddModel(_goNowObj, _structureInfo);
         _goNowObj.SetLayerOfTree(FirstLayerIdx);
         CreateMark();
+        ColorMarks();
+    }
+
+    /// <summary>A new structure starts on the free tiles nearest the middle of the view, so that its tick works at once.</summary>
+    void MoveToFreeTiles(Vector3 middle)
+    {
+        for (var ring = 0; ring <= FarthestFreeSearch; ring++)
+        {
+            for (var x = -ring; x <= ring; x++)
+            {
+                // Farther rows first, which the camera shows higher up and clear of the menu bar.
+                for (var z = ring; z >= -ring; z--)
+                {
+                    if (Math.Max(Math.Abs(x), Math.Abs(z)) != ring)
+                        continue;
+
+                    var spot = TownGrid.GetMinMaxCheck(middle + new Vector3(x, 0f, z));
+                    _goParent.LocalPosition = TownTile.Under(new((int)spot.X, 0f, (int)spot.Z)).Corner;
+                    if (IsMake())
+                        return;
+                }
+            }
+        }
+
+        _goParent.LocalPosition = TownTile.Under(new((int)middle.X, 0f, (int)middle.Z)).Corner;
     }
 
     public void OnClickStorageObj(int structureId, long structureSeq)
@@ -64,8 +95,14 @@ partial class TownMgr
 
     public void MakeBuildRequest()
     {
-        if (_goNowObj == null || !IsMake())
+        if (_goNowObj == null)
             return;
+
+        if (!IsMake())
+        {
+            Shell.Tell(Shell.Say("town_spot_taken"));
+            return;
+        }
 
         if (_isBuild)
             Manager?.BuyTownStructure(PlacedTile.Position, _structureInfo.id);
@@ -75,8 +112,13 @@ partial class TownMgr
 
     public void MoveTownStructure()
     {
-        if (_goNowObj != null && IsMake())
+        if (_goNowObj == null)
+            return;
+
+        if (IsMake())
             Manager?.MoveTownStructure(PlacedTile.Position, NowFocusSeq);
+        else
+            Shell.Tell(Shell.Say("town_spot_taken"));
     }
 
     /// <summary>Settles a bought, unstored or moved structure where the server has put it.</summary>

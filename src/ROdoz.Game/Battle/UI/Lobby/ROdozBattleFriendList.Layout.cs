@@ -15,7 +15,8 @@ partial class ROdozBattleFriendList
         return Group("BattleFriendList", Kit.Screen("battle_friend_title", ui.Close,
             questInfo.As(out ui.questInfo).Dock(Pivot.TopLeft),
             Kit.Panel("Sprite_List", ListWidth + 32f, 532).Dock(Pivot.TopRight).Holding(
-                Kit.Caption("Label_Hint", "battle_friend_hint").Width(340).Align(Pivot.Left).Dock(Pivot.TopLeft, 20, 22),
+                Kit.Caption("Label_Hint", "battle_friend_hint").Width(340).Align(Pivot.Left).Dock(Pivot.TopLeft, 20, 22).As(out ui._hint),
+                Kit.Caption("Label_Later", "battle_friend_later").Width(340).Align(Pivot.Left).Dock(Pivot.TopLeft, 20, 22).As(out ui._later),
                 Row(8,
                     SortTab(ui, ROdozFriendCell.SortType.Rank, "battle_friend_sort_rank"),
                     SortTab(ui, ROdozFriendCell.SortType.Grade, "battle_friend_sort_grade"),

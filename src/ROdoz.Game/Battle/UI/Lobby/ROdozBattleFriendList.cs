@@ -16,6 +16,8 @@ public partial class ROdozBattleFriendList : ROdozUI
 
     readonly Dictionary<string, ROdozFriendCell> _cells = [];
 
+    SceneObject _hint = null!, _later = null!;
+
     /// <summary>The first row of a hero that the game lends, at which the tutorial points.</summary>
     public SceneObject? forExperienceFriend { get; private set; }
 
@@ -38,6 +40,7 @@ public partial class ROdozBattleFriendList : ROdozUI
         }
 
         scrollView.Object.Active = Data.UdUserInfo.statusTutorial > LastStatusWithoutFriends;
+        (_hint.Active, _later.Active) = (scrollView.Object.Active, !scrollView.Object.Active);
         RequestData();
     }
 

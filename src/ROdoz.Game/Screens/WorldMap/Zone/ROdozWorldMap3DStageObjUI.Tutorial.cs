@@ -19,8 +19,26 @@ partial class ROdozWorldMap3DStageObjUI
         return started;
     }
 
+    const int EquipmentLessonQuest = 10106;
+
+    /// <summary>The stage whose result screen moves the tutorial on from each status.</summary>
+    static int? QuestLeavingStatus(int status) => status switch
+    {
+        UdUser.TUTORIAL_QUEST_1_2 => 10102,
+        UdUser.TUTORIAL_QUEST_1_3 => 10103,
+        _ => null,
+    };
+
     static bool StartMainLesson(int status)
     {
+        // A game closed on the result screen before its lesson ran leaves the status behind the cleared stage; the map
+        // moves it on first, so that the lesson points at the next stage and not at the one already cleared.
+        if (QuestLeavingStatus(status) is { } quest && Data.GetUdQuest(quest).clearCount > 0)
+        {
+            CatchUpStatus(status);
+            return true;
+        }
+
         var script = status switch
         {
             UdUser.TUTORIAL_PARTY when ROdozUserSettings.GetPartyFirstMember(ROdozUserSettings.partyNumber) == 0 => "tutorial_9_partyset",
@@ -36,6 +54,13 @@ partial class ROdozWorldMap3DStageObjUI
 
     static bool StartFeatureLesson(UdUser user)
     {
+        // The equipment lesson waits on the result screen of its stage; a game closed before it ran would lose it for good.
+        if (!user.IsCompletedConditionalTutorial(TutorialFlags.Quest1_6) && Data.GetUdQuest(EquipmentLessonQuest).clearCount > 0)
+        {
+            CatchUpFlag(TutorialFlags.Quest1_6, () => StartFeatureLesson(Data.UdUserInfo));
+            return true;
+        }
+
         var hasSeenTownEquip = user.IsCompletedConditionalTutorial(TutorialFlags.TownEquip);
         if (!hasSeenTownEquip && user.IsCompletedConditionalTutorial(TutorialFlags.Quest1_6))
             PlayLesson("tutorial_19_gotown2");
@@ -47,6 +72,42 @@ partial class ROdozWorldMap3DStageObjUI
             return false;
 
         return true;
+    }
+
+    static void CatchUpStatus(int status)
+    {
+        Shell.Manager.ShowLoadingIndicator();
+        NetworkManager.ChangeStatusTutorial(UserNumber, status, (_, response) =>
+        {
+            Shell.Manager.HideLoadingIndicator();
+            var reply = response.GetData<NetworkManager.ChangeStatusTutorialResult>();
+            if (!reply.IsSuccess)
+            {
+                NetworkManager.APIError(reply.Code, handler: () => CatchUpStatus(status), okTitle: Shell.Say("Retry"));
+                return;
+            }
+
+            Data.UdUserInfo.statusTutorial = reply.statusTutorial;
+            StartMainLesson(reply.statusTutorial);
+        });
+    }
+
+    static void CatchUpFlag(TutorialFlags flag, Action then)
+    {
+        Shell.Manager.ShowLoadingIndicator();
+        NetworkManager.ChangeStatusTutorial2(UserNumber, (int)flag, (_, response) =>
+        {
+            Shell.Manager.HideLoadingIndicator();
+            var reply = response.GetData<NetworkManager.ChangeStatusTutorial2Result>();
+            if (!reply.IsSuccess)
+            {
+                NetworkManager.APIError(reply.Code, handler: () => CatchUpFlag(flag, then), okTitle: Shell.Say("Retry"));
+                return;
+            }
+
+            Data.UdUserInfo.statusTutorial2 = reply.statusTutorial2;
+            then();
+        });
     }
 
     static void PlayLesson(string script, Action? loaded = null, Action? ended = null)
