@@ -14,12 +14,12 @@ public partial class TownJourneys
         var hourlyGold = HourlyGold();
         Choose(player, GoldMine);
         var mine = PutDown(player, FreeLand);
-        Assert.Equal(hourlyGold, HourlyGold());
+        // Only a level under way holds production back; a first build counts from the moment it is placed.
+        Assert.True(HourlyGold() > hourlyGold);
 
         player.Tap("Summon", "Obj_HeroCell/Button_Single");
         player.Until(() => mine.udTownStructure.isConstruct != "0");
         Assert.True(Shell.Manager.IsShowing(Kind.Gacha));
-        Assert.True(HourlyGold() > hourlyGold);
         player.UntilSees("Builder complete!");
         player.Hit(Key.Escape);
         player.Tap("Cancel", "Button_Back");
