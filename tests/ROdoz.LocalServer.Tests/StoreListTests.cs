@@ -18,14 +18,15 @@ public sealed class StoreListTests : IDisposable
     }
 
     [Fact]
-    public void ListsRankFindAndMatchByScoreWithTiesToTheLesserKey()
+    public void ListsRankFindAndMatchByScoreWithTiesInTheOrderOfKeys()
     {
         using var store = Filled();
         store.Transact(documents =>
         {
-            Assert.Equal(["e", "b", "a", "c", "d"], documents.Ranked<Score>(ByPoints, "", 0, 10));
-            Assert.Equal(["b", "a"], documents.Ranked<Score>(ByPoints, "", 1, 2));
-            Assert.Equal([1, 2, 3, 4, 5, 0], ((string[])["e", "b", "a", "c", "d", "x"]).Select(key => documents.Place<Score>(ByPoints, "", key)));
+            Assert.Equal(["e", "b", "c", "a", "d"], documents.Ranked<Score>(ByPoints, "", 0, 10));
+            Assert.Equal(["b", "c"], documents.Ranked<Score>(ByPoints, "", 1, 2));
+            string[] keys = ["e", "b", "c", "a", "d", "x"];
+            Assert.Equal([1, 2, 3, 4, 5, 0], keys.Select(key => documents.Place<Score>(ByPoints, "", key)));
             Assert.Equal(5, documents.Count<Score>(ByPoints, ""));
             Assert.Equal(["a", "c"], documents.Owners<Score>("name", "ASH"));
             Assert.Empty(documents.Owners<Note>("name", "ASH"));
@@ -41,7 +42,8 @@ public sealed class StoreListTests : IDisposable
             (-5, 1, ["d"]),
             (50, 9, ["a", "c", "b", "d", "e"]),
         ];
-        Assert.All(cases, each => Assert.Equal(each.Nearest, store.Transact(documents => documents.Nearest<Score>(ByPoints, "", each.Score, each.Count))));
+        Assert.All(cases, each =>
+            Assert.Equal(each.Nearest, store.Transact(documents => documents.Nearest<Score>(ByPoints, "", each.Score, each.Count))));
     }
 
     [Fact]
@@ -68,7 +70,7 @@ public sealed class StoreListTests : IDisposable
             documents.Remove<Score>("e");
             return 0;
         });
-        Assert.Equal(["d", "b", "a", "c", "f"], store.Transact(documents => documents.Ranked<Score>(ByPoints, "", 0, 10)));
+        Assert.Equal(["d", "b", "c", "a", "f"], store.Transact(documents => documents.Ranked<Score>(ByPoints, "", 0, 10)));
     }
 
     [Fact]
@@ -91,7 +93,7 @@ public sealed class StoreListTests : IDisposable
 
         using var reopened = new Store(File, _errors.Add);
         Assert.False(reopened.HasNewLists);
-        Assert.Equal(["e", "b", "a", "c", "d"], reopened.Transact(documents => documents.Ranked<Score>(ByPoints, "", 0, 10)));
+        Assert.Equal(["e", "b", "c", "a", "d"], reopened.Transact(documents => documents.Ranked<Score>(ByPoints, "", 0, 10)));
     }
 
     Store Filled()
@@ -100,7 +102,9 @@ public sealed class StoreListTests : IDisposable
         Assert.False(store.HasNewLists);
         store.Transact(documents =>
         {
-            foreach (var (key, name, points) in new[] { ("a", "Ash", 50), ("b", "Birch", 70), ("c", "ASH", 50), ("d", "Elm", 10), ("e", "Oak", 90) })
+            (string Key, string Name, int Points)[] scores =
+                [("a", "Ash", 50), ("b", "Birch", 70), ("c", "ASH", 50), ("d", "Elm", 10), ("e", "Oak", 90)];
+            foreach (var (key, name, points) in scores)
                 documents.Put(key, new Score { Name = name, Points = points });
             return 0;
         });

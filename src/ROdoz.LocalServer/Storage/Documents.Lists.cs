@@ -7,27 +7,32 @@ namespace ROdoz.LocalServer;
 sealed partial class Documents
 {
     /// <summary>The owners of an entry, in the order of their keys.</summary>
+    /// <remarks>They are put in order here, because ordered in the query they would be read through every owner's entries.</remarks>
     public List<string> Owners<T>(string list, string key) =>
-        Strings("SELECT owner FROM entries WHERE type = $0 AND list = $1 AND key = $2 ORDER BY owner", typeof(T).Name, list, key);
+    [
+        .. Strings("SELECT owner FROM entries WHERE type = $0 AND list = $1 AND key = $2", typeof(T).Name, list, key)
+            .Order(StringComparer.Ordinal),
+    ];
 
     public int Count<T>(string list, string key) => Number(
         "SELECT COUNT(*) FROM entries WHERE type = $0 AND list = $1 AND key = $2", typeof(T).Name, list, key);
 
-    /// <summary>The place from 1 of an owner in a list ranked by score, ties going to the lesser key; 0 if it is not in the list.</summary>
+    /// <summary>The place from 1 of an owner in a list ranked by score, ties going to the greater key; 0 if it is not listed.</summary>
+    /// <remarks>Ties go that way so that the index of scores, read backwards, gives the ranking without a sort.</remarks>
     public int Place<T>(string list, string key, string owner) => Number(
         """
         SELECT 1 + (SELECT COUNT(*) FROM entries WHERE type = $0 AND list = $1 AND key = $2 AND score > mine.score)
-            + (SELECT COUNT(*) FROM entries WHERE type = $0 AND list = $1 AND key = $2 AND score = mine.score AND owner < mine.owner)
+            + (SELECT COUNT(*) FROM entries WHERE type = $0 AND list = $1 AND key = $2 AND score = mine.score AND owner > mine.owner)
         FROM entries AS mine WHERE type = $0 AND owner = $3 AND list = $1 AND key = $2
         """,
         typeof(T).Name, list, key, owner);
 
     /// <summary>The owners of a list ranked by score, from a place and as many as asked for.</summary>
     public List<string> Ranked<T>(string list, string key, int skip, int count) => Strings(
-        "SELECT owner FROM entries WHERE type = $0 AND list = $1 AND key = $2 ORDER BY score DESC, owner LIMIT $4 OFFSET $3",
+        "SELECT owner FROM entries WHERE type = $0 AND list = $1 AND key = $2 ORDER BY score DESC, owner DESC LIMIT $4 OFFSET $3",
         typeof(T).Name, list, key, skip, count);
 
-    /// <summary>The owners whose scores in a list are nearest to one, nearest first, ties going to the lesser key.</summary>
+    /// <summary>The owners whose scores in a list are nearest to one, nearest first, then in the order of their keys.</summary>
     public List<string> Nearest<T>(string list, string key, long score, int count)
     {
         using var command = Command(
@@ -36,7 +41,7 @@ sealed partial class Documents
                 ORDER BY score, owner LIMIT $4)
             UNION ALL
             SELECT * FROM (SELECT owner, score FROM entries WHERE type = $0 AND list = $1 AND key = $2 AND score < $3
-                ORDER BY score DESC, owner LIMIT $4)
+                ORDER BY score DESC, owner DESC LIMIT $4)
             """,
             [typeof(T).Name, list, key, score, count]);
         WriteLists();
@@ -45,7 +50,8 @@ sealed partial class Documents
         while (rows.Read())
             found.Add((rows.GetString(0), Math.Abs(rows.GetInt64(1) - score)));
 
-        return [.. found.OrderBy(each => each.Distance).ThenBy(each => each.Owner, StringComparer.Ordinal).Take(count).Select(each => each.Owner)];
+        var nearest = found.OrderBy(each => each.Distance).ThenBy(each => each.Owner, StringComparer.Ordinal).Take(count);
+        return [.. nearest.Select(each => each.Owner)];
     }
 
     static Entry[]? Listed(object document) => document is IListed listed ? [.. listed.Entries()] : null;
