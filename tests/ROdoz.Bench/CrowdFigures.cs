@@ -43,7 +43,9 @@ sealed class CrowdFigures : IDisposable
         others.ForEach(other => other.Call("Friend/ListBattleFriend"));
 
         using var stop = new CancellationTokenSource();
-        var calling = others.ConvertAll(other => Task.Run(() => CallAround(other, quest, stop.Token)));
+        // The other clients would be processes of their own, so they take threads of their own, not the servers' pool.
+        var calling = others.ConvertAll(other => new Thread(() => CallAround(other, quest, stop.Token)));
+        calling.ForEach(thread => thread.Start());
         List<double> times = [];
         for (var round = 0; round < Rounds; round++)
         {
@@ -53,7 +55,7 @@ sealed class CrowdFigures : IDisposable
         }
 
         stop.Cancel();
-        Task.WaitAll(calling);
+        calling.ForEach(thread => thread.Join());
         return Measure.Percentile(times, 0.99);
     }
 

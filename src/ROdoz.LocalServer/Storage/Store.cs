@@ -5,7 +5,7 @@ namespace ROdoz.LocalServer;
 /// <summary>JSON documents by type and key in SQLite. All work happens in transactions, one at a time.</summary>
 sealed class Store : IDisposable
 {
-    readonly Lock _gate = new();
+    readonly Turns _turns = new();
     readonly SqliteConnection _database;
     readonly Checkpointer _checkpointer;
     readonly MemoryStream _scratch = new();
@@ -37,7 +37,8 @@ sealed class Store : IDisposable
     /// <summary>Stores whatever the work changed in the documents that it read. If it throws, nothing is stored.</summary>
     public T Transact<T>(Func<Documents, T> work)
     {
-        lock (_gate)
+        _turns.Enter();
+        try
         {
             using var transaction = _database.BeginTransaction();
             var documents = new Documents(_database, _scratch, _readAhead);
@@ -54,6 +55,10 @@ sealed class Store : IDisposable
             {
                 documents.Release();
             }
+        }
+        finally
+        {
+            _turns.Leave();
         }
     }
 
@@ -93,11 +98,16 @@ sealed class Store : IDisposable
 
     public void Dispose()
     {
-        lock (_gate)
+        _turns.Enter();
+        try
         {
             // The last connection to close copies the log into the store and removes it.
             _checkpointer.Dispose();
             _database.Dispose();
+        }
+        finally
+        {
+            _turns.Leave();
         }
     }
 
