@@ -14,20 +14,25 @@ sealed class CrowdFigures : IDisposable
     const int OtherClients = 8;
     const int Rounds = 150;
 
-    /// <summary>What the other clients call, round and round: the measured calls, and those that look others up.</summary>
-    static readonly string[] Busywork =
-        ["User/UserInfo", "User/CheckNickname", "Quest/StartQuest", "Friend/ListBattleFriend", "Friend/InviteShortSNo"];
+    /// <summary>What the other clients call, round and round: the measured calls, and a look-up by short code.</summary>
+    static readonly string[] Busywork = ["User/UserInfo", "User/CheckNickname", "Quest/StartQuest", "Friend/InviteShortSNo"];
 
     readonly DirectoryInfo _data = Directory.CreateTempSubdirectory("rodoz-crowd-");
     readonly LocalServers _servers;
 
+    /// <summary>The servers start again on the store once it is made, as they would after a day, with its log copied in.</summary>
     public CrowdFigures()
     {
-        _servers = LocalServers.Start(new ServerOptions(_data.FullName, BuiltContent.Folder));
+        var options = new ServerOptions(_data.FullName, BuiltContent.Folder);
         var start = Stopwatch.GetTimestamp();
-        var crowd = Enumerable.Range(0, Crowd).Select(number => ($"crowd{number:000000}", $"Crowd{number:000000}"));
-        _servers.Backstage.MakePlayers(crowd, PlayerPreset.Arrived);
+        using (var making = LocalServers.Start(options))
+        {
+            var crowd = Enumerable.Range(0, Crowd).Select(number => ($"crowd{number:000000}", $"Crowd{number:000000}"));
+            making.Backstage.MakePlayers(crowd, PlayerPreset.Arrived);
+        }
+
         StoreSeconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
+        _servers = LocalServers.Start(options);
     }
 
     /// <summary>How long the store of the crowd took to make.</summary>
