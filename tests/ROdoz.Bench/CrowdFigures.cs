@@ -13,6 +13,7 @@ sealed class CrowdFigures : IDisposable
     const int Crowd = 100_000;
     const int OtherClients = 8;
     const int Rounds = 150;
+    const int WarmUpRounds = 30;
 
     /// <summary>What the other clients call, round and round: the measured calls, and a look-up by short code.</summary>
     static readonly string[] Busywork = ["User/UserInfo", "User/CheckNickname", "Quest/StartQuest", "Friend/InviteShortSNo"];
@@ -45,18 +46,24 @@ sealed class CrowdFigures : IDisposable
         var quest = $"{player.Call("Quest/InfoQuest")["UdMaxPlayed"]!["questId"]}";
         var helper = $"{player.Call("Friend/ListBattleFriend")["UdBattleFriendList"]!.AsArray()[^1]!["friendSNo"]}";
         var others = Enumerable.Range(0, OtherClients).Select(number => Join($"Other{number}")).ToList();
-        others.ForEach(other => other.Call("Friend/ListBattleFriend"));
 
         using var stop = new CancellationTokenSource();
         // The other clients would be processes of their own, so they take threads of their own, not the servers' pool.
         var calling = others.ConvertAll(other => new Thread(() => CallAround(other, quest, stop.Token)));
         calling.ForEach(thread => thread.Start());
+
+        // The first rounds, while the code of the calls is still being compiled, are not counted.
         List<double> times = [];
-        for (var round = 0; round < Rounds; round++)
+        for (var round = -WarmUpRounds; round < Rounds; round++)
         {
-            times.Add(Measure.Once(() => player.Call("User/UserInfo")));
-            times.Add(Measure.Once(() => player.Call("User/CheckNickname", ("nickname", $"Crowd{round * 613 % Crowd:000000}"))));
-            times.Add(Measure.Once(() => player.Call("Quest/StartQuest", ("questId", quest), ("partyId", "1"), ("friendSNo", helper))));
+            double[] timed =
+            [
+                Measure.Once(() => player.Call("User/UserInfo")),
+                Measure.Once(() => player.Call("User/CheckNickname", ("nickname", $"Crowd{(round + Rounds) * 613 % Crowd:000000}"))),
+                Measure.Once(() => player.Call("Quest/StartQuest", ("questId", quest), ("partyId", "1"), ("friendSNo", helper))),
+            ];
+            if (round >= 0)
+                times.AddRange(timed);
         }
 
         stop.Cancel();
