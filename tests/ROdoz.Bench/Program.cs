@@ -28,6 +28,12 @@ var faults = new Session(Account.None).Play(player =>
     Report("battle_scaling", battle.StepAgainst(monsters: 80).Milliseconds / milliseconds);
 });
 
+using (var crowd = new CrowdFigures())
+{
+    Report("server_store_s", crowd.StoreSeconds);
+    Report("server_p99_crowded_ms", crowd.SlowCall());
+}
+
 var floor = Floor.MedianFrame();
 Report("floor_ms", floor);
 foreach (var (name, time) in frameTimes)

@@ -107,7 +107,8 @@ public class BattleJourneys
     public void Every_skill_is_aimed_by_hand_and_a_friend_takes_a_fallen_heros_place() => Journey.Play(Account.Rich, player =>
     {
         var lent = DataManager.instance.UdUnitInfo.Values.Last() with { unitSeq = 900_000 };
-        Global.selectedBattleFriend = new UdFriend { friendSNo = "2", nickname = "Guest", unitId = lent.unitId, unit = lent };
+        // Lent by the game, as a helper whom no list of battle friends needs to have offered.
+        Global.selectedBattleFriend = new UdFriend { friendSNo = "0", nickname = "Guest", unitId = lent.unitId, unit = lent };
         Global.skillAuto = false;
         player.EnterQuest(QuestWithBoss);
         player.UntilFighting();

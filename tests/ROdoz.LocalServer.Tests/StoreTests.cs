@@ -95,6 +95,29 @@ public sealed class StoreTests : IDisposable
         Assert.Empty(_errors);
     }
 
+    [Fact]
+    public void CallsOfManyInTurnEachFindTheirLastWriteAndNotAnUndoneOne()
+    {
+        using var store = new Store(File, _errors.Add);
+        var keys = Enumerable.Range(0, 70).Select(number => $"tally {number % 7 * 10 + number / 7}").ToList();
+        for (var round = 1; round <= 3; round++)
+        {
+            foreach (var key in keys)
+            {
+                var counted = store.Transact(documents => (documents.Find<Tally>(key) ?? documents.Put(key, new Tally())).Count++);
+                Assert.Equal(round - 1, counted);
+                Assert.Throws<InvalidOperationException>(() => store.Transact<int>(documents =>
+                {
+                    documents.Find<Tally>(key)!.Count = 99;
+                    throw new InvalidOperationException();
+                }));
+            }
+        }
+
+        Assert.All(keys, key => Assert.Equal(3, store.Transact(documents => documents.Find<Tally>(key)!.Count)));
+        Assert.Empty(_errors);
+    }
+
     sealed record Note(string Text);
 
     sealed class Tally

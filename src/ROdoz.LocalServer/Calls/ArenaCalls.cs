@@ -97,9 +97,8 @@ static class ArenaCalls
     static void Match(Call call)
     {
         var state = call.Player.Arena;
-        var nearest = call.Everyone()
-            .Where(other => other != call.Player && Arena.Defenders(other).Count > 0)
-            .OrderBy(other => Math.Abs(other.Arena.Score - state.Score))
+        var nearest = call.Players(call.Documents.Nearest<Player>(PlayerLists.Opponents, "", state.Score, ListLength * 2 + 1))
+            .Where(other => other != call.Player)
             .Take(ListLength * 2);
         state.Opponents =
             [.. call.Dice.Shuffled(nearest).Take(ListLength).OrderBy(other => other.Arena.Score).Select(other => new Opponent(other.Id))];
@@ -141,6 +140,6 @@ static class ArenaCalls
     static object WeekRecord(Call call, int number)
     {
         var week = call.Player.Arena.Weeks.GetValueOrDefault(number) ?? new ArenaWeek();
-        return new { ranking = Arena.Ranking(call, number).IndexOf(call.Player) + 1, victory = week.Victories, defeat = week.Defeats };
+        return new { ranking = Arena.Ranking(call, number).PlaceOf(call.Player), victory = week.Victories, defeat = week.Defeats };
     }
 }

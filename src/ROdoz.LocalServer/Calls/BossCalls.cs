@@ -27,7 +27,7 @@ static class BossCalls
     static object Top100(Call call)
     {
         var (week, difficulty) = (ThisWeek(call), call.Args.Int("difficultyType"));
-        var entries = Ranking(call, week, difficulty).Take(100).Select(player => Wire.Merge(Record(player, week), new
+        var entries = Ranking(call, week, difficulty).Take(0, 100).Select(player => Wire.Merge(Record(player, week), new
         {
             nickname = player.User.Nickname,
             guildname = "",
@@ -93,12 +93,7 @@ static class BossCalls
 
     static BossWeek? WeekOf(Player player, int week) => player.Dungeons.BossWeeks.GetValueOrDefault(week);
 
-    static List<Player> Ranking(Call call, int week, int difficulty) =>
-    [
-        .. call.Everyone()
-            .Where(each => WeekOf(each, week)?.Difficulty == difficulty)
-            .OrderByDescending(each => WeekOf(each, week)!.Total()),
-    ];
+    static Ranking Ranking(Call call, int week, int difficulty) => new(call, PlayerLists.BossWeek(difficulty), $"{week}");
 
     static BracketRow? LastWeeksBracket(Call call)
     {
@@ -107,7 +102,7 @@ static class BossCalls
 
         var ranking = Ranking(call, ThisWeek(call) - 1, week.Difficulty);
         var brackets = call.Tables.BossBrackets.Where(row => row.Difficulty == week.Difficulty);
-        return BracketRow.Best(brackets, ranking.IndexOf(call.Player) + 1, ranking.Count, week.Total());
+        return BracketRow.Best(brackets, ranking.PlaceOf(call.Player), ranking.Count, week.Total());
     }
 
     static JsonObject Standings(Call call, int week, string countName, string placeName)
@@ -117,7 +112,7 @@ static class BossCalls
         {
             var ranking = Ranking(call, week, index + 1);
             members[countName + difficulty] = ranking.Count;
-            members[placeName + difficulty] = ranking.IndexOf(call.Player) + 1;
+            members[placeName + difficulty] = ranking.PlaceOf(call.Player);
         }
 
         return members;

@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace ROdoz.LocalServer;
 
 /// <summary>Friends, invitations and the helpers offered for a battle.</summary>
@@ -40,7 +38,7 @@ static class FriendCalls
     static object InviteByCode(Call call)
     {
         var code = call.Args.Text("shortSNo").ToUpperInvariant();
-        var other = call.Everyone().Find(each => Encoding.ASCII.GetString(each.User.ShortSNo) == code);
+        var other = call.Players(call.Documents.Owners<Player>(PlayerLists.ShortCode, code)).FirstOrDefault();
         Friendship.Invite(call, other ?? throw new Refusal(Codes.NoSuchPlayer));
         return ListSent(call);
     }
@@ -80,10 +78,10 @@ static class FriendCalls
     static object ListHelpers(Call call)
     {
         var friends = call.Players(call.Player.Circle.Friends.Keys);
-        var peers = call.Everyone()
-            .Where(other => other != call.Player && other.Representative is not null && !friends.Contains(other))
-            .OrderBy(other => Math.Abs(other.User.UserRank - call.User.UserRank));
+        var nearest = call.Documents.Nearest<Player>(PlayerLists.Helpers, "", call.User.UserRank, GuestCount * 2 + friends.Count + 1);
+        var peers = call.Players(nearest).Where(other => other != call.Player && !friends.Contains(other));
         List<Player> helpers = [.. friends, .. call.Dice.Shuffled(peers.Take(GuestCount * 2)).Take(GuestCount)];
+        Friendship.Offer(call, helpers);
         return new
         {
             UdBattleFriendList = Records(call, helpers).Prepend(LentHero(call)),
@@ -99,7 +97,7 @@ static class FriendCalls
         var row = call.Dice.Pick(call.Tables.LentHeroes);
         return new
         {
-            friendSNo = "0",
+            friendSNo = Friendship.LentSNo,
             friendType = Friendship.LentType,
             nickname = row.Name,
             userRank = row.Level,

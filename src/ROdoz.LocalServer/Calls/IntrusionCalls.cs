@@ -58,7 +58,7 @@ static class IntrusionCalls
 
         var friends = type == Intrusions.ToFriends ? call.Player.Circle.Friends.Keys.ToList() : null;
         Intrusions.Invite(call, intrusion, friends);
-        var helpers = (friends is null ? call.Everyone() : call.Players(friends))
+        var helpers = (friends is null ? call.Generated() : call.Players(friends))
             .Where(each => each.IsGenerated && !intrusion.Damage.ContainsKey(each.Id));
         foreach (var helper in call.Dice.Shuffled(helpers).Take(Math.Min(2, Intrusions.MostMembers - 1 - intrusion.Damage.Count)))
             Intrusions.Assist(call, intrusion, helper);

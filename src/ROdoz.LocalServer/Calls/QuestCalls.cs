@@ -22,7 +22,7 @@ static class QuestCalls
         Refusal.Unless(call.Player.Campaign.Quests.TryGetValue(quest.Id, out var progress), Codes.Closed);
 
         var battle = call.Begin(BattleKind.Quest, quest, call.PartyHeroes(quest.IsStory));
-        battle.OtherPlayer = quest.IsStory ? null : call.Documents.Find<Player>(call.Args.Text("friendSNo"))?.Id;
+        battle.OtherPlayer = quest.IsStory ? null : Friendship.Helper(call, call.Args.Text("friendSNo"));
         progress.Battles++;
         call.Player.Campaign.Last = WorldMap.MilestoneOf(call, quest);
         call.Count(Deed.QuestPlay, quest.IsStory ? 0 : 1);

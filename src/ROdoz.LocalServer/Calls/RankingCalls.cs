@@ -5,31 +5,39 @@ static class RankingCalls
 {
     const int Neighbours = 5;
 
-    public static object Entry(Call call, Player player, List<Player> ranking) => new
+    public static object Entry(Call call, Player player, Ranking ranking) => new
     {
         sNo = player.Id,
         nickname = player.User.Nickname,
         delegateHeroId = player.Representative?.UnitId,
-        ranking = ranking.IndexOf(player) + 1,
+        ranking = ranking.PlaceOf(player),
         tier = Arena.TierOf(call.Tables, player).Id,
         score = player.Arena.Score,
         defensePartyId = player.Party(UdParties.ArenaDefence).Id,
     };
 
     [Api("Arena/Ranking")]
-    static object Top(Call call) => new { allRanking = Entries(call, ranking => ranking.Take(100)) };
+    static object Top(Call call) => new { allRanking = Entries(call, ranking => ranking.Take(0, 100)) };
 
     [Api("Arena/FriendsRanking")]
     static object Friends(Call call) => new
     {
-        friendsRanking = Entries(call, ranking => ranking.Where(each => each == call.Player || each.Circle.Friends.ContainsKey(call.sNo))),
+        friendsRanking = Entries(call, ranking =>
+        [
+            .. call.Players([call.sNo, .. call.Player.Circle.Friends.Keys])
+                .Where(each => each == call.Player || each.Circle.Friends.ContainsKey(call.sNo))
+                .Select(each => (Player: each, Place: ranking.PlaceOf(each)))
+                .Where(each => each.Place > 0)
+                .OrderBy(each => each.Place)
+                .Select(each => each.Player),
+        ]),
     };
 
     [Api("Arena/MyRanking")]
     static object Neighbourhood(Call call) => new
     {
-        myRanking = Entries(call, ranking => ranking.IndexOf(call.Player) is >= 0 and var index
-            ? ranking.Skip(index - Neighbours).Take(2 * Neighbours + 1)
+        myRanking = Entries(call, ranking => ranking.PlaceOf(call.Player) is > 0 and var place
+            ? ranking.Take(Math.Max(place - 1 - Neighbours, 0), 2 * Neighbours + 1)
             : []),
     };
 
@@ -48,13 +56,13 @@ static class RankingCalls
         week.IsRewarded = true;
 
         var ranking = Arena.Ranking(call, number);
-        var bracket = BracketRow.Best(call.Tables.ArenaBrackets, ranking.IndexOf(call.Player) + 1, ranking.Count, week.Score);
+        var bracket = BracketRow.Best(call.Tables.ArenaBrackets, ranking.PlaceOf(call.Player), ranking.Count, week.Score);
         Refusal.Unless(bracket is not null, Codes.NoReward);
         call.Mail("mail_arena", bracket.Rewards);
         return new { obtainRewards = bracket.Rewards.Select(reward => reward.ToRecord()) };
     }
 
-    static List<object> Entries(Call call, Func<List<Player>, IEnumerable<Player>> choose)
+    static List<object> Entries(Call call, Func<Ranking, List<Player>> choose)
     {
         var ranking = Arena.Ranking(call, Calendar.Week(call.Now));
         return [.. choose(ranking).Select(player => Entry(call, player, ranking))];

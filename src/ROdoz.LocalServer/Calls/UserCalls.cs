@@ -25,7 +25,7 @@ static partial class UserCalls
     static object Info(Call call) => new { nickname = call.User.Nickname, userRank = call.User.UserRank };
 
     [Api("User/CheckNickname")]
-    static object CheckNickname(Call call) => new { Count = Namesakes(call).Count() };
+    static object CheckNickname(Call call) => new { Count = Namesakes(call).Count };
 
     [Api("User/CreateNickname")]
     static void CreateNickname(Call call)
@@ -40,7 +40,7 @@ static partial class UserCalls
     {
         var nickname = call.Args.Text("nickname");
         Refusal.Unless(nickname.Length is >= 4 and <= 10 && AllowedText().IsMatch(nickname), Codes.BadNickname);
-        Refusal.Unless(Namesakes(call).All(player => player == call.Player), Codes.NicknameTaken);
+        Refusal.Unless(Namesakes(call).All(sNo => sNo == call.sNo), Codes.NicknameTaken);
         call.User.Nickname = nickname;
     }
 
@@ -94,9 +94,8 @@ static partial class UserCalls
         return Wire.Merge(Attendance(call), new { isAttention = Wire.Flag(isNewDay) });
     }
 
-    static IEnumerable<Player> Namesakes(Call call) =>
-        call.Documents.All<Player>()
-            .Where(player => player.User.Nickname.Equals(call.Args.Text("nickname"), StringComparison.OrdinalIgnoreCase));
+    static List<string> Namesakes(Call call) =>
+        call.Documents.Owners<Player>(PlayerLists.Nickname, call.Args.Text("nickname").ToUpperInvariant());
 
     /// <summary>Latin, Japanese, Chinese and Korean letters and signs.</summary>
     [GeneratedRegex(@"^[ -\u00FE\u2E80-\u2FD5\u3041-\u3096\u30A0-\u30FF"

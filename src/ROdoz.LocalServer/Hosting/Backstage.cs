@@ -21,19 +21,32 @@ public sealed class Backstage
 
     internal Backstage(World world, ContentDelivery content) => (_world, _content) = (world, content);
 
+    /// <summary>How many players a transaction of <see cref="MakePlayers"/> makes.</summary>
+    const int PlayersPerTransaction = 1_000;
+
     /// <summary>Makes an account a returning player. Call it after the sign-in and before the login.</summary>
-    public void MakePlayer(string userId, PlayerPreset preset, string nickname = "Rowan") => _world.Store.Transact(documents =>
+    public void MakePlayer(string userId, PlayerPreset preset, string nickname = "Rowan") =>
+        MakePlayers([(userId, nickname)], preset);
+
+    /// <summary>Makes many players without accounts, such as a crowd to measure the servers in, a thousand to a transaction.</summary>
+    public void MakePlayers(IEnumerable<(string UserId, string Nickname)> players, PlayerPreset preset)
     {
-        var call = new Call(_world, documents, new Arguments([]), userId);
         Action<Call, string> make = preset switch
         {
             PlayerPreset.Arrived => ReadyMade.Arrived,
             PlayerPreset.Rich => ReadyMade.Rich,
             _ => ReadyMade.Plain,
         };
-        make(call, nickname);
-        return call.Player;
-    });
+        foreach (var batch in players.Chunk(PlayersPerTransaction))
+        {
+            _world.Store.Transact(documents =>
+            {
+                foreach (var (userId, nickname) in batch)
+                    make(new Call(_world, documents, new Arguments([]), userId), nickname);
+                return batch.Length;
+            });
+        }
+    }
 
     /// <summary>Everything stored of a player, in camel case: "user", "heroes", "items", "equipment", "mailbox" and so on.</summary>
     public JsonNode ReadPlayer(string userId) =>

@@ -12,6 +12,8 @@ sealed class World : IDisposable
         Options = options;
         Tables = new Tables(options.ContentFolder);
         Store = new Store(Path.Combine(options.DataFolder, "world.db"), options.OnError);
+        if (Store.HasNewLists)
+            Store.Transact(documents => documents.ListAnew<Player>());
         Dice = options.Seed is { } seed ? new Random(seed) : new Random();
         Chat = new ChatServer(this);
         _watcher = new TableWatcher(this);

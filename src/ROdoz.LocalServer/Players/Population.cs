@@ -6,18 +6,25 @@ static class Population
     static readonly string[] Prefixes = ["Ash", "Moon", "Iron", "Wild", "Star", "Frost", "Gold", "Storm"];
     static readonly string[] Suffixes = ["fox", "blade", "wing", "heart", "song"];
 
-    public static List<Player> Everyone(this Call call)
+    /// <summary>The generated players, once they have played the day.</summary>
+    public static List<Player> Generated(this Call call)
     {
         var census = call.Documents.Find<Census>("") ?? Settle(call);
-        var players = call.Documents.All<Player>().OrderBy(player => player.Id).ToList();
+        var generated = call.Players(call.Documents.Owners<Player>(PlayerLists.Generated, ""));
         if (census.Day != call.Now.Date)
         {
             census.Day = call.Now.Date;
-            var generated = players.FindAll(player => player.IsGenerated);
             generated.ForEach(player => Play(call.As(player.Id), call.Dice.Pick(generated.Where(other => other != player))));
         }
 
-        return players;
+        return generated;
+    }
+
+    /// <summary>Rankings and lists show the generated players as they are after the day's play.</summary>
+    public static void LetTheDayBePlayed(this Call call)
+    {
+        if (call.Documents.Find<Census>("") is not { } census || census.Day != call.Now.Date)
+            call.Generated();
     }
 
     /// <summary>Those of the players who still exist.</summary>

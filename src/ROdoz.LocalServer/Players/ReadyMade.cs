@@ -37,7 +37,7 @@ static class ReadyMade
         AddBelongings(call);
         AddMail(call);
 
-        var others = call.Dice.Shuffled(call.Everyone().Where(other => other.IsGenerated));
+        var others = call.Dice.Shuffled(call.Generated());
         others[..8].ForEach(other => Friendship.Befriend(call, other));
         others[8..11].ForEach(other => Friendship.Invite(call.As(other.Id), player));
         call.ReviewMissions();

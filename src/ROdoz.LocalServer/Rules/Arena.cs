@@ -11,8 +11,7 @@ static class Arena
         tables.Tiers.FirstOrDefault(tier => tier.MinScore <= player.Arena.Score) ?? tables.Tiers.Last();
 
     /// <summary>The players who fought in a week, best first.</summary>
-    public static List<Player> Ranking(Call call, int week) =>
-        [.. call.Everyone().Where(each => each.Arena.Weeks.ContainsKey(week)).OrderByDescending(each => each.Arena.Weeks[week].Score)];
+    public static Ranking Ranking(Call call, int week) => new(call, PlayerLists.ArenaWeek, $"{week}");
 
     /// <summary>Records a battle for both sides. The defender has half as much at stake.</summary>
     /// <returns>The change of the caller's score.</returns>

@@ -6,6 +6,7 @@ static class Friendship
     public const int FriendPoints = 10;
     public const int GuestPoints = 5;
     public const int LentType = 1;
+    public const string LentSNo = "0";
 
     const int FriendType = 2;
     const int GuestType = 3;
@@ -49,8 +50,31 @@ static class Friendship
             return;
 
         circle.LastCourted = call.Now;
-        if (call.Dice.Shuffled(call.Everyone()).Find(each => each.IsGenerated && !circle.Knows(each.Id)) is { } suitor)
+        if (call.Dice.Shuffled(call.Generated()).Find(each => !circle.Knows(each.Id)) is { } suitor)
             suitor.Circle.Sent[call.Player.Id] = circle.Received[suitor.Id] = call.Now;
+    }
+
+    /// <summary>Keeps the day's offered helpers, the only ones whom a quest may bring.</summary>
+    public static void Offer(Call call, List<Player> helpers)
+    {
+        var circle = call.Player.Circle;
+        if (circle.OfferedOn.Date != call.Now.Date)
+            circle.Offered.Clear();
+
+        circle.OfferedOn = call.Now;
+        circle.Offered.UnionWith(helpers.Select(helper => helper.Id));
+    }
+
+    /// <summary>The player whom a battle brings as its helper, if any; the hero lent by the game is nobody's.</summary>
+    /// <exception cref="Refusal">The day's list of battle friends did not offer that player.</exception>
+    public static string? Helper(Call call, string helperId)
+    {
+        if (helperId is "" or LentSNo)
+            return null;
+
+        var circle = call.Player.Circle;
+        Refusal.Unless(circle.OfferedOn.Date == call.Now.Date && circle.Offered.Contains(helperId), Codes.NoSuchPlayer);
+        return call.Documents.Find<Player>(helperId)?.Id;
     }
 
     /// <summary>Each helper is worth points once a day, to both sides.</summary>

@@ -3,7 +3,7 @@ using System.Text.Json.Serialization;
 namespace ROdoz.LocalServer;
 
 /// <summary>Everything the server keeps of one player, stored as one document.</summary>
-sealed class Player
+sealed partial class Player : IListed
 {
     [JsonIgnore]
     public string Id => User.SNo;

@@ -76,6 +76,11 @@ sealed class Circle
     /// <summary>When each helper last earned the player friendship points.</summary>
     public Dictionary<string, DateTime> Helped { get; init; } = [];
 
+    /// <summary>The helpers that the list of battle friends has offered on the day of <see cref="OfferedOn"/>.</summary>
+    public HashSet<string> Offered { get; init; } = [];
+
+    public DateTime OfferedOn { get; set; }
+
     /// <summary>When a generated player last sent an invitation.</summary>
     public DateTime LastCourted { get; set; }
 

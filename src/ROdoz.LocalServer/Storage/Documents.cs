@@ -8,7 +8,7 @@ namespace ROdoz.LocalServer;
 /// Documents travel as UTF-8 both ways, read into pooled buffers and written from the same scratch buffer: a player's is large, and
 /// fresh copies of it in every call would keep the collector busy.
 /// </remarks>
-sealed class Documents(SqliteConnection database, MemoryStream scratch, ReadAhead readAhead)
+sealed partial class Documents(SqliteConnection database, MemoryStream scratch, ReadAhead readAhead)
 {
     readonly Dictionary<(string Type, string Key), Open> _open = [];
     readonly List<byte[]> _buffers = [];
@@ -26,7 +26,7 @@ sealed class Documents(SqliteConnection database, MemoryStream scratch, ReadAhea
             return Read<T>("SELECT rowid, key FROM documents WHERE type = $0 AND key = $1", key).FirstOrDefault();
 
         _buffers.Add(buffer);
-        _open[id] = new(document, typeof(T), buffer, length);
+        _open[id] = new(document, typeof(T), buffer, length, Listed(document));
         return (T)document;
     }
 
@@ -40,7 +40,7 @@ sealed class Documents(SqliteConnection database, MemoryStream scratch, ReadAhea
     /// <summary>Adds a document, or replaces the one of that key.</summary>
     public T Put<T>(string key, T document) where T : class
     {
-        _open[(typeof(T).Name, key)] = new(document, typeof(T), null, 0);
+        _open[(typeof(T).Name, key)] = new(document, typeof(T), null, 0, null);
         return document;
     }
 
@@ -49,6 +49,16 @@ sealed class Documents(SqliteConnection database, MemoryStream scratch, ReadAhea
         _open.Remove((typeof(T).Name, key));
         readAhead.Forget((typeof(T).Name, key));
         Execute("DELETE FROM documents WHERE type = $0 AND key = $1", typeof(T).Name, key);
+        Execute("DELETE FROM entries WHERE type = $0 AND owner = $1", typeof(T).Name, key);
+    }
+
+    /// <summary>Has every document of a type write its entries again, as when the lists are new.</summary>
+    public int ListAnew<T>() where T : class
+    {
+        var documents = All<T>();
+        foreach (var (id, open) in _open.Where(each => each.Value.Type == typeof(T)).ToList())
+            _open[id] = open with { Listed = null };
+        return documents.Count;
     }
 
     /// <summary>A number above 0 that nothing in the store has had, for the serials of heroes, equipment and the like.</summary>
@@ -57,8 +67,9 @@ sealed class Documents(SqliteConnection database, MemoryStream scratch, ReadAhea
     /// <summary>Writes the documents that changed, and gives how many bytes that was.</summary>
     internal long SaveChanges()
     {
+        WriteLists();
         var (written, readsAhead) = (0L, _open.Count <= ReadAhead.MostDocuments);
-        foreach (var ((name, key), (document, type, buffer, length)) in _open)
+        foreach (var ((name, key), (document, type, buffer, length, _)) in _open)
         {
             scratch.SetLength(0);
             JsonSerializer.Serialize(scratch, document, document.GetType(), Wire.Json);
@@ -109,7 +120,8 @@ sealed class Documents(SqliteConnection database, MemoryStream scratch, ReadAhea
             if (!_open.ContainsKey(id))
             {
                 var (buffer, length) = ReadJson(rows.GetInt64(0));
-                _open[id] = new(JsonSerializer.Deserialize<T>(buffer.AsSpan(0, length), Wire.Json)!, typeof(T), buffer, length);
+                var document = JsonSerializer.Deserialize<T>(buffer.AsSpan(0, length), Wire.Json)!;
+                _open[id] = new(document, typeof(T), buffer, length, Listed(document));
             }
 
             found.Add((T)_open[id].Document);
@@ -140,13 +152,13 @@ sealed class Documents(SqliteConnection database, MemoryStream scratch, ReadAhea
         return buffer;
     }
 
-    void Execute(string statement, params string[] values)
+    void Execute(string statement, params object[] values)
     {
         using var command = Command(statement, values);
         command.ExecuteNonQuery();
     }
 
-    SqliteCommand Command(string text, string[] values)
+    SqliteCommand Command(string text, object[] values)
     {
         var command = database.CreateCommand();
         command.CommandText = text;
@@ -155,8 +167,11 @@ sealed class Documents(SqliteConnection database, MemoryStream scratch, ReadAhea
         return command;
     }
 
-    /// <summary>An open document, with the type that it was asked for as and the buffer of its stored form, if it has one.</summary>
-    readonly record struct Open(object Document, Type Type, byte[]? Buffer, int Length);
+    /// <summary>
+    /// An open document, with the type that it was asked for as, the buffer of its stored form and the entries stored of it, if it
+    /// has them.
+    /// </summary>
+    readonly record struct Open(object Document, Type Type, byte[]? Buffer, int Length, Entry[]? Listed);
 
     sealed class Counter
     {

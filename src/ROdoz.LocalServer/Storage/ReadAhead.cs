@@ -3,16 +3,20 @@ using System.Buffers;
 namespace ROdoz.LocalServer;
 
 /// <summary>
-/// The documents of the last transaction, read again from what it stored while the reply is on its way, so that the player's next
-/// call finds them ready. Each is a fresh copy of exactly what the store holds, and is handed to one transaction at most; a write or
-/// a removal of its key forgets it. It is used under the store's lock only.
+/// The documents of the last transactions, read again from what they stored while the replies are on their way, so that each
+/// player's next call finds them ready even while others call in between. Each is a fresh copy of exactly what the store holds, and
+/// is handed to one transaction at most; a write or a removal of its key forgets it. It is used under the store's lock only.
 /// </summary>
 sealed class ReadAhead
 {
     /// <summary>More than this many documents in one transaction are rankings or searches, which no call repeats at once.</summary>
     public const int MostDocuments = 8;
 
+    /// <summary>The copies kept at most, the oldest going first: those of a few dozen players who call at once.</summary>
+    const int MostCopies = 64;
+
     readonly Dictionary<(string Type, string Key), Copy> _copies = [];
+    long _offers;
 
     /// <summary>Gives the copy of a document, with the buffer of its stored form, which is then the caller's to return.</summary>
     public bool TryTake((string Type, string Key) id, Type type, out object document, out byte[] buffer, out int length)
@@ -37,21 +41,25 @@ sealed class ReadAhead
             Discard(copy);
     }
 
-    /// <summary>Takes the place of all copies with those of the documents that a transaction has just stored.</summary>
+    /// <summary>Adds copies of the documents that a transaction has just stored, and lets the oldest go past the bound.</summary>
     public void Offer(List<(string Name, string Key, Type Type, byte[] Buffer, int Length)> stored)
     {
-        foreach (var copy in _copies.Values)
-            Discard(copy);
-        _copies.Clear();
-
         if (stored.Count > MostDocuments)
         {
             stored.ForEach(document => ArrayPool<byte>.Shared.Return(document.Buffer));
             return;
         }
 
+        _offers++;
         foreach (var (name, key, type, buffer, length) in stored)
-            _copies[(name, key)] = new Copy(type, buffer, length, Task.Run(() => JsonSerializer.Deserialize(buffer.AsSpan(0, length), type, Wire.Json)));
+        {
+            Forget((name, key));
+            var reading = Task.Run(() => JsonSerializer.Deserialize(buffer.AsSpan(0, length), type, Wire.Json));
+            _copies[(name, key)] = new Copy(type, buffer, length, reading, _offers);
+        }
+
+        while (_copies.Count > MostCopies)
+            Forget(_copies.MinBy(copy => copy.Value.Offer).Key);
     }
 
     /// <summary>A copy that failed is left for the call to read itself, which then hears what is wrong.</summary>
@@ -71,5 +79,5 @@ sealed class ReadAhead
     static void Discard(Copy copy) =>
         copy.Document.ContinueWith(_ => ArrayPool<byte>.Shared.Return(copy.Buffer), TaskScheduler.Default);
 
-    sealed record Copy(Type Type, byte[] Buffer, int Length, Task<object?> Document);
+    sealed record Copy(Type Type, byte[] Buffer, int Length, Task<object?> Document, long Offer);
 }

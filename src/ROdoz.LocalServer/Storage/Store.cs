@@ -5,7 +5,7 @@ namespace ROdoz.LocalServer;
 /// <summary>JSON documents by type and key in SQLite. All work happens in transactions, one at a time.</summary>
 sealed class Store : IDisposable
 {
-    readonly Lock _gate = new();
+    readonly Turns _turns = new();
     readonly SqliteConnection _database;
     readonly Checkpointer _checkpointer;
     readonly MemoryStream _scratch = new();
@@ -27,13 +27,18 @@ sealed class Store : IDisposable
             CREATE TABLE IF NOT EXISTS documents (type TEXT NOT NULL, key TEXT NOT NULL, json TEXT NOT NULL, PRIMARY KEY (type, key));
             """;
         setUp.ExecuteNonQuery();
+        HasNewLists = CreateLists(_database);
         _checkpointer = new Checkpointer(_database, Connect(file), onError);
     }
+
+    /// <summary>The lists have just been made beside documents that were stored without them, and are to be filled.</summary>
+    public bool HasNewLists { get; }
 
     /// <summary>Stores whatever the work changed in the documents that it read. If it throws, nothing is stored.</summary>
     public T Transact<T>(Func<Documents, T> work)
     {
-        lock (_gate)
+        _turns.Enter();
+        try
         {
             using var transaction = _database.BeginTransaction();
             var documents = new Documents(_database, _scratch, _readAhead);
@@ -51,6 +56,10 @@ sealed class Store : IDisposable
                 documents.Release();
             }
         }
+        finally
+        {
+            _turns.Leave();
+        }
     }
 
     static SqliteConnection Connect(string file)
@@ -58,6 +67,22 @@ sealed class Store : IDisposable
         var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString());
         connection.Open();
         return connection;
+    }
+
+    /// <returns>Whether the lists are new in a store that already holds documents.</returns>
+    static bool CreateLists(SqliteConnection database)
+    {
+        using var command = database.CreateCommand();
+        command.CommandText =
+            "SELECT NOT EXISTS (SELECT 1 FROM sqlite_master WHERE name = 'entries') AND EXISTS (SELECT 1 FROM documents);";
+        var isNew = Convert.ToBoolean(command.ExecuteScalar());
+        command.CommandText = """
+            CREATE TABLE IF NOT EXISTS entries (type TEXT NOT NULL, owner TEXT NOT NULL, list TEXT NOT NULL, key TEXT NOT NULL,
+                score INTEGER NOT NULL, PRIMARY KEY (type, owner, list, key)) WITHOUT ROWID;
+            CREATE INDEX IF NOT EXISTS entries_by_score ON entries (type, list, key, score, owner);
+            """;
+        command.ExecuteNonQuery();
+        return isNew;
     }
 
     /// <summary>A store damaged inside can still open, and the first write would then spread the damage.</summary>
@@ -73,11 +98,16 @@ sealed class Store : IDisposable
 
     public void Dispose()
     {
-        lock (_gate)
+        _turns.Enter();
+        try
         {
             // The last connection to close copies the log into the store and removes it.
             _checkpointer.Dispose();
             _database.Dispose();
+        }
+        finally
+        {
+            _turns.Leave();
         }
     }
 

@@ -51,6 +51,7 @@ partial class Tour
         Call("User/ModifyUserComment", new { userComment = "Hello" });
         Call("User/AgreeStore");
         Assert.Equal("Hazel", Call<UserInfoResult>("User/UserInfo").nickname);
+        Assert.Equal(1, Call<CheckNicknameResult>("User/CheckNickname", new { nickname = "HAZEL" }).Count);
 
         var (diamonds, inventory) = (Stored.User.UserDiaBonus, Tables.Inventories[Stored.User.UnitInvenId]);
         Assert.Equal(diamonds - inventory.Diamonds, Call<UpgradeUnitInvenResult>("User/UpgradeUnitInven").userDiaBonus);

@@ -20,7 +20,10 @@ partial class Tour
         Refused(Codes.Closed, "Quest/StartQuest", new { questId = next.Id, partyId = 1 });
         Assert.Equal(next.Id, WinQuest(quest.Id).UdMaxPlayed.questId);
 
-        var helper = Call<ListBattleFriendResult>("Friend/ListBattleFriend").UdBattleFriendList.First(friend => friend.friendType == 2);
+        var offered = Call<ListBattleFriendResult>("Friend/ListBattleFriend").UdBattleFriendList;
+        var helper = offered.First(friend => friend.friendType == 2);
+        var stranger = Enumerable.Range(0, 40).Select(number => $"npc{number:00}").First(id => offered.All(each => each.friendSNo != id));
+        Refused(Codes.NoSuchPlayer, "Quest/StartQuest", new { questId = next.Id, partyId = 1, friendSNo = stranger });
         var before = Stored;
         var result = Result(StartQuest(next.Id, helper.friendSNo), $"{next.Objectives[0]},0,999999");
         var price = Call<FailedQuestResult>("Quest/FailedQuest", result).ContinueDia;
@@ -48,6 +51,10 @@ partial class Tour
         var risen = WinQuest(quest.Id);
         Assert.Equal((rank + 2, 2), (risen.UserRankUp.userRank, risen.UserRankUp.rankUp));
         Assert.Equal(900 - quest.Stamina + Tables.Ranks[rank].Stamina + Tables.Ranks[rank + 1].Stamina, risen.UdStamina.staminaPoint);
+
+        // What the list offered yesterday is not offered today.
+        Skip(days: 1);
+        Refused(Codes.NoSuchPlayer, "Quest/StartQuest", new { questId = next.Id, partyId = 1, friendSNo = helper.friendSNo });
     }
 
     void PlayEvent()
