@@ -7,6 +7,9 @@ public partial class ROdozHudDamage : Component
     const double Effective = 1.01;
     const double NoDamage = 0.001;
 
+    /// <summary>The ids of a full battle's units, whose texts are ready before the first blow.</summary>
+    const int PreparedIds = 10;
+
     static readonly Vector2 StatusScatter = new(40f, 16f);
 
     static readonly Dictionary<HudColor, (Color Text, Color Outline, string Markup)> Colors = new()
@@ -82,14 +85,28 @@ public partial class ROdozHudDamage : Component
         return info;
     }
 
-    // The texts rise clear of the speech bubbles over units, and of the faces that stand over them while the player chooses a target.
     FloatingText NewText(string path, string name)
     {
         var text = ROdozResourceManager.Load<SceneObject>(path)!.Copy(Object);
         text.Name = name;
-        var texts = text.Require<FloatingText>();
-        texts.Obstacles = () => Object.GetInParent<ROdozBattleUIManager>()?.unitHUD?.CoveredBoxes() ?? [];
-        return texts;
+        return text.Require<FloatingText>();
+    }
+
+    protected override void OnStarted()
+    {
+        Object.Require<FloatingTextField>().Obstacles = KeepOut;
+        for (var id = 1; id <= PreparedIds; id++)
+            _GetHudInfo(id);
+    }
+
+    // The texts keep out of the screen's fixed panels, the speech bubbles over units and the faces shown for target choice.
+    void KeepOut(List<Rect> boxes)
+    {
+        if (Object.GetInParent<ROdozBattleUIManager>() is not { } screen)
+            return;
+
+        screen.FixedPanelBoxes(boxes);
+        boxes.AddRange(screen.unitHUD.CoveredBoxes());
     }
 
     readonly record struct stHudInfo(FloatingText hudText, FloatingText hudTextStatus);
