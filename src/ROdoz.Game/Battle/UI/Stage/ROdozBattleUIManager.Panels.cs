@@ -26,20 +26,8 @@ partial class ROdozBattleUIManager
 
     static void AddDrawn(SceneObject panel, List<Rect> boxes)
     {
-        if (DrawnUnder(panel, null) is { } box)
+        if (WidgetBounds.Drawn(panel) is { } box)
             boxes.Add(box);
-    }
-
-    static Rect? DrawnUnder(SceneObject holder, Rect? box)
-    {
-        if (!holder.Active)
-            return box;
-
-        if (holder.Get<Widget>() is { } widget && Drawn(widget) is { } drawn)
-            box = box?.Union(drawn) ?? drawn;
-        foreach (var child in holder.Children)
-            box = DrawnUnder(child, box);
-        return box;
     }
 
     static Rect? Drawn(Widget widget) => widget is { IsVisible: true, DrawnRect: { Width: > 0f } local }
