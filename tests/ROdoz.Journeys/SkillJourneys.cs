@@ -201,7 +201,7 @@ public class SkillJourneys
            select (int)number,
     ];
 
-    /// <summary>The colossus stands scaled down and waist-deep in the ground, as its battles stage it, rather than towering over the camera.</summary>
+    /// <summary>The colossus stands scaled down and waist-deep, as its battles stage it, rather than towering over the camera.</summary>
     static void StandWaistDeep(ROdozUnit khan)
     {
         khan.Get<ROdozAI>()!.adjustsBasementHeight = false;

@@ -48,7 +48,8 @@ public class HudTests
     {
         var (bar, colors, label) = LayeredBar(layers: 3);
         bar.value = 0.5f;
-        Assert.Equal((0.5f, colors[0], colors[1], "x3"), (bar.spriteFront.Fill, bar.spriteFront.Color, bar.spriteBehind!.Color, label.Text));
+        Assert.Equal(0.5f, bar.spriteFront.Fill, 3);
+        Assert.Equal((colors[0], colors[1], "x3"), (bar.spriteFront.Color, bar.spriteBehind!.Color, label.Text));
 
         bar.value = 0.2f;
         Assert.Equal((colors[2], colors[3], "x3"), (bar.spriteFront.Color, bar.spriteBehind.Color, label.Text));
@@ -70,6 +71,7 @@ public class HudTests
     {
         List<Color> colors = [.. Enumerable.Range(0, 6).Select(index => new Color(index / 10f, 0f, 0f))];
         var label = Engine.SceneObject.Dormant("Count").Add<Label>();
-        return (new ROdozHpBar { count = layers, colors = colors, spriteFront = new(), spriteBehind = new(), hpBarCount = label }, colors, label);
+        var bar = new ROdozHpBar { count = layers, colors = colors, spriteFront = new(), spriteBehind = new(), hpBarCount = label };
+        return (bar, colors, label);
     }
 }

@@ -64,7 +64,9 @@ public sealed class FloatingText : Component
 
     public bool IsShowing => _floaters.Count > 0;
 
-    /// <summary>What the texts cover in the object's space, outlines included, before the <see cref="Shift"/>; empty when none shows.</summary>
+    /// <summary>
+    /// What the texts cover in the object's space, outlines included, before the <see cref="Shift"/>; empty when none shows.
+    /// </summary>
     public Rect Bounds { get; private set; }
 
     float Outline => MathF.Max(1.5f, MathF.Round(FontSize / 12f));
@@ -98,6 +100,18 @@ public sealed class FloatingText : Component
         _floaters.Add(new Floater(label, start, Time.Now, Seconds + stay));
         Arrange();
         return label;
+    }
+
+    /// <summary>Lets only the newest text stay, as a field does when a stack has no room to stand in whole.</summary>
+    public void KeepNewest()
+    {
+        if (_floaters.Count < 2)
+            return;
+
+        for (var i = _floaters.Count - 2; i >= 0; i--)
+            Retire(_floaters[i]);
+        _floaters.RemoveRange(0, _floaters.Count - 1);
+        Arrange();
     }
 
     protected override void OnUpdate()
@@ -140,7 +154,8 @@ public sealed class FloatingText : Component
             floater.Height = MathF.Max(floater.Start.Y + Risen(age, floater.Life), floor - bottom);
             floor = floater.Height + top + Gap;
 
-            var box = new Rect(floater.Start.X + drawn.X * floater.Scale, floater.Height + bottom, drawn.Width * floater.Scale, top - bottom);
+            var (left, width) = (floater.Start.X + drawn.X * floater.Scale, drawn.Width * floater.Scale);
+            var box = new Rect(left, floater.Height + bottom, width, top - bottom);
             bounds = bounds?.Union(box) ?? box;
         }
 

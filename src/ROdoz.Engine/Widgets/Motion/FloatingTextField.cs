@@ -3,7 +3,8 @@ namespace ROdoz.Engine.Widgets;
 /// <summary>
 /// Keeps the stacks of floating texts among its object's children clear of each other, of the boxes it is given, such as a
 /// screen's fixed panels, and of the screen's edges. A stack stands over its object where it can, else it moves as little as it
-/// may, rather up than down; one that finds no room at all hides until it does. Stacks that showed first keep their places.
+/// may, rather up than down. One that finds no room lets go of all but its newest text, and hides while even that finds none.
+/// Stacks that showed first keep their places.
 /// </summary>
 public sealed class FloatingTextField : Component
 {
@@ -11,11 +12,11 @@ public sealed class FloatingTextField : Component
     const float Stickiness = 16f;
 
     const float Step = 8f;
-    const float MostAside = 160f;
-    const float MostUp = 256f;
+    const float MostAside = 280f;
+    const float MostUp = 320f;
     const float MostDown = 32f;
 
-    /// <summary>The ways a stack may move, the shortest first; going aside costs a little more than going up, and down twice as much.</summary>
+    /// <summary>The ways a stack may move, the shortest first: aside costs a little more than up, and down twice as much.</summary>
     static readonly Vector2[] Moves = MakeMoves();
 
     readonly List<FloatingText> _order = [];
@@ -42,8 +43,16 @@ public sealed class FloatingTextField : Component
         {
             stack.Object.Get<WorldAnchor>()?.Apply();
             var scale = stack.Object.Scale.XY();
-            var home = Rect.Between(stack.Object.Position.XY() + stack.Bounds.Min * scale, stack.Object.Position.XY() + stack.Bounds.Max * scale);
-            if (Placed(home, stack.Shift * scale, screen) is not { } move)
+            var home = Home(stack, scale);
+            var found = Placed(home, stack.Shift * scale, screen);
+            if (found is null)
+            {
+                stack.KeepNewest();
+                home = Home(stack, scale);
+                found = Placed(home, stack.Shift * scale, screen);
+            }
+
+            if (found is not { } move)
             {
                 stack.Crowded = true;
                 continue;
@@ -52,6 +61,12 @@ public sealed class FloatingTextField : Component
             (stack.Shift, stack.Crowded) = (move / scale, false);
             _taken.Add(Moved(home, move));
         }
+    }
+
+    static Rect Home(FloatingText stack, Vector2 scale)
+    {
+        var at = stack.Object.Position.XY();
+        return Rect.Between(at + stack.Bounds.Min * scale, at + stack.Bounds.Max * scale);
     }
 
     /// <summary>The running stacks that show texts, those that showed earlier first.</summary>

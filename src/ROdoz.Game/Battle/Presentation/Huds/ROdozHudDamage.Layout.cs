@@ -8,7 +8,7 @@ partial class ROdozHudDamage
     /// <summary>A unit's numbers stack over its head, the newest lowest, with room between them so that two never read as one.</summary>
     [Template("UI/HUD")]
     static Node Numbers() => Group("HUD").Scaled(0.72f)
-        .With(new FloatingText { Rise = 80f, Gap = 6f, OutlineColor = Theme.Ink })
+        .With(new FloatingText { Rise = 80f, Gap = 10f, OutlineColor = Theme.Ink })
         .With(new WorldAnchor { Offset = new Vector2(0f, 22f), Ceiling = TextCeiling });
 
     [Template("UI/HUD_Status")]
