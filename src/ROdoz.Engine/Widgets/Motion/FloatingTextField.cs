@@ -22,6 +22,7 @@ public sealed class FloatingTextField : Component
     readonly List<FloatingText> _order = [];
     readonly List<Rect> _taken = [];
     readonly List<Rect> _barred = [];
+    readonly List<Rect> _near = [];
 
     /// <summary>Fills a list with the boxes, in the world, that no text may enter.</summary>
     public Action<List<Rect>>? Obstacles { get; set; }
@@ -86,6 +87,7 @@ public sealed class FloatingTextField : Component
 
     Vector2? Placed(Rect home, Vector2 previous, Rect screen)
     {
+        KeepNear(home, previous);
         var kept = Fits(Moved(home, previous), screen) ? Cost(previous) : float.PositiveInfinity;
         foreach (var move in Moves)
         {
@@ -104,19 +106,34 @@ public sealed class FloatingTextField : Component
             return false;
 
         var wide = new Rect(box.X - Gap, box.Y - Gap, box.Width + 2f * Gap, box.Height + 2f * Gap);
-        foreach (var taken in _taken)
+        foreach (var near in _near)
         {
-            if (wide.Overlaps(taken))
-                return false;
-        }
-
-        foreach (var barred in _barred)
-        {
-            if (wide.Overlaps(barred))
+            if (wide.Overlaps(near))
                 return false;
         }
 
         return true;
+    }
+
+    /// <summary>Keeps aside the boxes that some move of the stack could meet, so that each move is checked against those alone.</summary>
+    void KeepNear(Rect home, Vector2 previous)
+    {
+        var reach = Gap + Step;
+        var low = Vector2.Min(new Vector2(-MostAside, -MostDown), previous);
+        var high = Vector2.Max(new Vector2(MostAside, MostUp), previous);
+        var region = Rect.Between(home.Min + low - new Vector2(reach), home.Max + high + new Vector2(reach));
+        _near.Clear();
+        foreach (var taken in _taken)
+        {
+            if (region.Overlaps(taken))
+                _near.Add(taken);
+        }
+
+        foreach (var barred in _barred)
+        {
+            if (region.Overlaps(barred))
+                _near.Add(barred);
+        }
     }
 
     static Rect Moved(Rect box, Vector2 move) => box with { X = box.X + move.X, Y = box.Y + move.Y };
