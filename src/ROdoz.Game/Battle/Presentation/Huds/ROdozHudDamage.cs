@@ -39,6 +39,7 @@ public partial class ROdozHudDamage : Component
         return info switch
         {
             { miss: true } or { dodge: true } => ("*", 35, HudColor.YELLOW),
+            // A heal comes as negative damage; its green number drops the minus, which would read as a loss.
             { damage: < NoDamage } => ($"{Math.Abs(info.damage):0}", 49, HudColor.GREEN),
             { isCritical: true } => ($"S\n{info.damage:0}{affinity}", 52, HudColor.RED),
             _ => ($"{info.damage:0}{affinity}", 35, info.synastry < Resisted ? HudColor.GRAY : HudColor.WHITE),
@@ -72,7 +73,7 @@ public partial class ROdozHudDamage : Component
     // Placed at once, so that a new text knows which texts of other units stand close by.
     static FloatingText Follow(FloatingText text, SceneObject point)
     {
-        var anchor = text.Object.Require<WorldAnchor>();
+        var anchor = text.Object.GetOrAdd<WorldAnchor>();
         anchor.Target = point;
         anchor.Apply();
         return text;
