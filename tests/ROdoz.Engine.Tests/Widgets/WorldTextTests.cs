@@ -93,6 +93,29 @@ public class WorldTextTests : WidgetTest
         Assert.True(!texts.Crowded && label.Alpha > 0f && texts.Shift == Vector2.Zero, "The text did not come back home.");
     }
 
+    /// <summary>A stack that has room for one text alone lets go of its older ones, and its newest shows where it stands.</summary>
+    [Fact]
+    public void AStackWithRoomForOneKeepsItsNewest()
+    {
+        var (wide, tall) = (Display.Size.X, Display.Size.Y);
+        Rect[] walls = [new(-wide, 24f, 2f * wide, tall), new(-wide, -24f - tall, 2f * wide, tall)];
+        var field = new SceneObject("Field", Root).Add(new FloatingTextField { Obstacles = boxes => boxes.AddRange(walls) });
+        var texts = new SceneObject("Texts", field.Object).Add(new FloatingText { Rise = 0f, Seconds = 3f });
+        var labels = new List<Label>();
+        for (var elapsed = 0f; elapsed < 1f; elapsed += FrameTime)
+        {
+            if (elapsed is < FrameTime or (>= 0.3f and < 0.3f + FrameTime) or (>= 0.6f and < 0.6f + FrameTime))
+                labels.Add(texts.Add($"{labels.Count + 1}0", Color.White));
+            Step();
+            var shown = labels.Distinct().Where(label => label.Object.Active && label.Alpha > 0f).ToList();
+            Assert.DoesNotContain(shown, label => walls.Any(DrawnBox(label).Overlaps));
+        }
+
+        var left = labels.Distinct().Where(label => label.Object.Active).ToList();
+        Assert.Equal(["30"], left.Select(label => label.Text));
+        Assert.True(left[0].Alpha > 0f && !texts.Crowded, "The newest text hid.");
+    }
+
     static Rect DrawnBox(Label label) => label.DrawnRect.Transformed(label.Object.WorldMatrix);
 
     static void AssertApart(List<Label> shown, float gap, float elapsed)
