@@ -85,8 +85,14 @@ public partial class ROdozUnitSelectHUD : Component
         (_goArrowUp, _goArrowDown) = (null, null);
         Object.SetPickable(false);
         BattleViews.FadeTo(Object, false, FadeSeconds);
+        _EndDrag(true);
+    }
+
+    /// <summary>Ends the play manager's drag when it starts at this unit.</summary>
+    public void _EndDrag(bool cancel)
+    {
         if (isTouchable && StartsDrag)
-            PlayManager?.EndDrag(true);
+            PlayManager?.EndDrag(cancel);
     }
 
     public void OnPress(bool pressed)
