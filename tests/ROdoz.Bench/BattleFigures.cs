@@ -1,3 +1,4 @@
+using ROdoz.Engine.Widgets;
 using ROdoz.Game.Battle;
 using ROdoz.Game.Net;
 using static ROdoz.Journeys.Battles;
@@ -15,6 +16,9 @@ sealed class BattleFigures(Player player)
 
     const int Steps = 1200;
     const int Requests = 200;
+
+    const float TextSeconds = 30f;
+    const float TextSample = 0.25f;
 
     /// <summary>Holds the number of fighters steady.</summary>
     public static void KeepAlive()
@@ -60,6 +64,52 @@ sealed class BattleFigures(Player player)
             throw new PlayException($"{Play.otherParty.aliveCount} of {monsters} monsters lasted the measurement.");
 
         return (time / Steps, allocated / 1024.0 / Steps);
+    }
+
+    /// <summary>
+    /// Over half a minute of the fight, sampled four times a second: the pairs of floating texts whose drawn boxes overlap, and the
+    /// texts that overlap a widget of the battle screen other than the units' own bars and texts.
+    /// </summary>
+    public int TextOverlaps()
+    {
+        var (overlaps, every) = (0, (int)MathF.Round(TextSample / Measure.FrameTime));
+        for (var frame = 1; frame <= (int)MathF.Round(TextSeconds / Measure.FrameTime); frame++)
+        {
+            KeepAlive();
+            player.Host.Step(Measure.FrameTime);
+            if (frame % every == 0)
+                overlaps += OverlapsNow();
+        }
+
+        return overlaps;
+    }
+
+    static int OverlapsNow()
+    {
+        var screen = ROdozController.sharedInstance!.battleUIManager;
+        var (texts, panels) = (new List<Rect>(), new List<Rect>());
+        Drawn(screen.HUDRoot.Object, texts, null);
+        Drawn(screen.Object, panels, [screen.HUDRoot.Object, screen.unitHUD.Object]);
+        var overlaps = 0;
+        for (var i = 0; i < texts.Count; i++)
+        {
+            for (var j = i + 1; j < texts.Count; j++)
+                overlaps += texts[i].Overlaps(texts[j]) ? 1 : 0;
+            overlaps += panels.Exists(texts[i].Overlaps) ? 1 : 0;
+        }
+
+        return overlaps;
+    }
+
+    static void Drawn(SceneObject holder, List<Rect> boxes, SceneObject[]? skipped)
+    {
+        if (!holder.Active || skipped?.Contains(holder) == true)
+            return;
+
+        if (holder.Get<Widget>() is { IsVisible: true, DrawnRect: { Width: > 0f } drawn } widget)
+            boxes.Add(drawn.Transformed(widget.Object.WorldMatrix));
+        foreach (var child in holder.Children)
+            Drawn(child, boxes, skipped);
     }
 
     void Reinforce(int monsters)

@@ -25,6 +25,7 @@ var faults = new Session(Account.None).Play(player =>
     frameTimes["battle"] = Measure.MedianFrame(player, BattleFigures.KeepAlive);
     Report("battle_step_ms", milliseconds);
     Report("battle_alloc_kb", kilobytes);
+    Report("battle_text_overlaps", battle.TextOverlaps());
     Report("battle_scaling", battle.StepAgainst(monsters: 80).Milliseconds / milliseconds);
 });
 

@@ -94,9 +94,10 @@ public class BattleScreenJourneys
             Assert.True(player.Sees(shown), shown);
         Assert.True(ReddestFace(player) > 0.5f);
 
+        // Healed, the face turns back to white over half a second and stays so.
         target.currentHP = target.totalHP * 0.3f;
         Screen.topHUD.Refresh();
-        player.Wait(0.2f);
+        player.Wait(0.55f);
         Assert.Equal(0f, ReddestFace(player));
 
         // How far the panel's face has turned from white toward red, over two blinks.

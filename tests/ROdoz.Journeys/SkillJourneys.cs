@@ -14,6 +14,9 @@ public class SkillJourneys
 
     static readonly Color Orange = new(1f, 0.4f, 0f);
 
+    /// <summary>From where a summoned caster stands to where the colossus's body does, behind the dummies and sunk to its waist.</summary>
+    static readonly Vector3 ColossusStand = new(4f, ROdozBossKhan.BodyPosition.Y, 18f);
+
     /// <summary>What a skill must bring about besides the damage and the buffs that its entry names.</summary>
     static readonly Dictionary<int, Func<SparringGround, ROdozUnit, bool>> Promises = new()
     {
@@ -62,6 +65,8 @@ public class SkillJourneys
             (caster as ROdozBoss)?.SetPhase(Math.Max(1, skill.GetSkillPhases()[0]));
             if (skill.id == 1103)
                 caster.Position += Vector3.UnitX * 14f;
+            if (skill.id == ColossalWrath)
+                StandWaistDeep(caster);
             caster.Attack(ground.Hero);
             return Works(player, ground, Teach(caster, skill.id), seconds: 25f);
         });
@@ -195,6 +200,14 @@ public class SkillJourneys
            where (number > 500 || action.GetMethodName() == "AddBuff") && Global.skillBuffData.ContainsKey((int)number)
            select (int)number,
     ];
+
+    /// <summary>The colossus stands scaled down and waist-deep, as its battles stage it, rather than towering over the camera.</summary>
+    static void StandWaistDeep(ROdozUnit khan)
+    {
+        khan.Get<ROdozAI>()!.adjustsBasementHeight = false;
+        (khan.rotatesToAttackTarget, khan.enablesNavMeshComponent) = (false, false);
+        (khan.Object.LocalScale, khan.Position) = (new Vector3(ROdozBossKhan.BodyScale), khan.Position + ColossusStand);
+    }
 
     static int OwnerOf(ROdozSkill skill) =>
         skill.id == ColossalWrath ? Khan : DataManager.instance.GdNpcInfo.Find(npc => npc.GetSkillIDs().Contains(skill.id)).id;

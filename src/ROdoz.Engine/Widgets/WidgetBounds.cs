@@ -35,4 +35,23 @@ public static class WidgetBounds
             }
         }
     }
+
+    /// <summary>The rectangle in the world that the object's visible widgets draw, outlines and shadows included; none if nothing shows.</summary>
+    public static Rect? Drawn(SceneObject target) => DrawnUnder(target, null);
+
+    static Rect? DrawnUnder(SceneObject holder, Rect? box)
+    {
+        if (!holder.Active)
+            return box;
+
+        if (holder.Get<Widget>() is { IsVisible: true, DrawnRect: { Width: > 0f } drawn } widget)
+        {
+            var world = drawn.Transformed(widget.Object.WorldMatrix);
+            box = box?.Union(world) ?? world;
+        }
+
+        foreach (var child in holder.Children)
+            box = DrawnUnder(child, box);
+        return box;
+    }
 }

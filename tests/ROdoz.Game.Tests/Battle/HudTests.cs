@@ -21,19 +21,57 @@ public class HudTests
         Assert.Equal((text, color), (shown.Text, shown.Color));
     }
 
+    /// <summary>
+    /// A five-layer bar of six colours, once started: the layer, the fill inside it, the colours of the front and of what is behind,
+    /// and the layer label, which counts the layers left out of five.
+    /// </summary>
     [Theory]
     [InlineData(1f, 1f, 0, 1, "x5")]
     [InlineData(0.7f, 0.5f, 1, 2, "x4")]
+    [InlineData(0.35f, 0.75f, 3, 4, "x2")]
+    [InlineData(0.1f, 0.5f, 4, 5, "x1")]
     [InlineData(0f, 0f, 0, 5, null)]
     public void ALayeredBarShowsOneLayerOverTheNext(float health, float fill, int front, int behind, string? count)
     {
-        Color[] colors = [.. Enumerable.Range(0, 6).Select(index => new Color(index / 10f, 0f, 0f))];
-        var label = Engine.SceneObject.Dormant("Count").Add<Label>();
-        var bar =
-            new ROdozHpBar { count = 5, colors = colors, spriteFront = new(), spriteBehind = new(), hpBarCount = label, value = health };
+        var (bar, colors, label) = LayeredBar(layers: 5);
+        bar.value = 1f;
+        bar.value = health;
 
         Assert.Equal(fill, bar.spriteFront.Fill, 3);
-        Assert.Equal((colors[front], colors[behind]), (bar.spriteFront.Color, bar.spriteBehind.Color));
+        Assert.Equal((colors[front], colors[behind]), (bar.spriteFront.Color, bar.spriteBehind!.Color));
         Assert.Equal(count, label.Object.Active ? label.Text : null);
+    }
+
+    /// <summary>The label counts from five whatever the count, and a value set before the start keeps the full bar's look.</summary>
+    [Fact]
+    public void TheLayerLabelCountsFromFiveAndTheStartResetsTheLook()
+    {
+        var (bar, colors, label) = LayeredBar(layers: 3);
+        bar.value = 0.5f;
+        Assert.Equal(0.5f, bar.spriteFront.Fill, 3);
+        Assert.Equal((colors[0], colors[1], "x3"), (bar.spriteFront.Color, bar.spriteBehind!.Color, label.Text));
+
+        bar.value = 0.2f;
+        Assert.Equal((colors[2], colors[3], "x3"), (bar.spriteFront.Color, bar.spriteBehind.Color, label.Text));
+        Assert.Equal(0.6f, bar.spriteFront.Fill, 3);
+    }
+
+    /// <summary>The trailing bar closes in on a falling front at its rate, rests just under it, and jumps after a rising one.</summary>
+    [Theory]
+    [InlineData(0.89f, 0.4f, 0.1f, 0.84f)]
+    [InlineData(0.39f, 0.8f, 0.1f, 0.79f)]
+    [InlineData(0.39f, 0.7f, 0.1f, 0.69f)]
+    [InlineData(0.395f, 0.4f, 0.1f, 0.3945f)]
+    [InlineData(0.3905f, 0.4f, 0.1f, 0.3905f)]
+    [InlineData(0.395f, 0.39f, 0.5f, 0.3875f)]
+    public void TheTrailingBarCatchesUp(float after, float front, float rate, float next) =>
+        Assert.Equal(next, TrailingBar.Follow(after, front, rate), 4);
+
+    static (ROdozHpBar Bar, List<Color> Colors, Label Count) LayeredBar(int layers)
+    {
+        List<Color> colors = [.. Enumerable.Range(0, 6).Select(index => new Color(index / 10f, 0f, 0f))];
+        var label = Engine.SceneObject.Dormant("Count").Add<Label>();
+        var bar = new ROdozHpBar { count = layers, colors = colors, spriteFront = new(), spriteBehind = new(), hpBarCount = label };
+        return (bar, colors, label);
     }
 }

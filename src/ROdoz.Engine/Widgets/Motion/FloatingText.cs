@@ -1,46 +1,73 @@
 namespace ROdoz.Engine.Widgets;
 
-/// <summary>Texts that pop up at the object, rise and fade. A <see cref="WorldAnchor"/> keeps them over something in the world.</summary>
+/// <summary>
+/// Texts that pop up at the object, rise and fade, in a stack: a new text comes in at the bottom and pushes the older ones up,
+/// which then fade sooner, so that only a few show at once and none ever touches another. A <see cref="WorldAnchor"/> keeps them
+/// over something in the world, and a <see cref="FloatingTextField"/> keeps stacks that stand together clear of each other.
+/// </summary>
 public sealed class FloatingText : Component
 {
     const float PopSeconds = 0.18f;
-    // Small enough that a text in its pop does not run into those that stand in the line with it or beside it.
-    const float PopScale = 1.3f;
+    // A text grows in from small, so that the older ones above it are pushed up, not thrown.
+    const float PopFrom = 0.55f;
+    const float PopPeak = 1.2f;
+    const float PopTurn = 0.6f;
     const float FadeSeconds = 0.35f;
-    const int ClearanceSamples = 12;
 
+    /// <summary>Oldest first.</summary>
     readonly List<Floater> _floaters = [];
     readonly Stack<Label> _spare = [];
-    readonly List<(float Bottom, float Top, bool Own)> _barred = [];
+    Vector2 _shift;
+    bool _crowded;
 
     public int FontSize { get; set; } = 26;
 
     public Color OutlineColor { get; set; } = Color.Black;
 
-    /// <summary>
-    /// How far from the object, either way, a text may begin. Without scatter, texts that come together stand in lines, also above
-    /// those of such siblings close by, as over units that stand together.
-    /// </summary>
+    /// <summary>How far from the object, either way, a text may begin, at random; the stack still keeps it clear of the others.</summary>
     public Vector2 Scatter { get; set; }
 
-    /// <summary>
-    /// How far aside at most a text without scatter may start, by the width of a text, when that lets it stand lower than in the
-    /// line over the object, as a unit's numbers do under a flurry of blows.
-    /// </summary>
-    public float Aside { get; set; }
+    /// <summary>How many texts show before the oldest fades at once; each older one fades sooner than the one below it.</summary>
+    public int MostShown { get; set; } = 3;
 
-    /// <summary>
-    /// Boxes of the screen's world, such as the speech bubbles over units, that a text without scatter keeps out of: it starts
-    /// above those that its way up would cross.
-    /// </summary>
-    public Func<IEnumerable<Rect>>? Obstacles { get; set; }
-
-    /// <summary>How high at most a text without scatter starts to keep clear of the texts of its siblings.</summary>
-    public float Highest { get; set; } = float.PositiveInfinity;
+    /// <summary>The space between two texts of the stack, in the object's space, so that two numbers never read as one.</summary>
+    public float Gap { get; set; } = 4f;
 
     public float Rise { get; set; } = 60f;
 
     public float Seconds { get; set; } = 0.9f;
+
+    /// <summary>Moves the whole stack, in the object's space, as a field does to keep it clear of others.</summary>
+    public Vector2 Shift
+    {
+        get => _shift;
+        set
+        {
+            _shift = value;
+            Place(placing: true);
+        }
+    }
+
+    /// <summary>Hides the stack for as long as a field finds no room for it; its texts age meanwhile.</summary>
+    public bool Crowded
+    {
+        get => _crowded;
+        set
+        {
+            _crowded = value;
+            Place(placing: true);
+        }
+    }
+
+    /// <summary>A field places this stack, so a new text waits out of sight for its first place there.</summary>
+    internal bool InField { get; set; }
+
+    public bool IsShowing => _floaters.Count > 0;
+
+    /// <summary>
+    /// What the texts cover in the object's space, outlines included, before the <see cref="Shift"/>; empty when none shows.
+    /// </summary>
+    public Rect Bounds { get; private set; }
 
     float Outline => MathF.Max(1.5f, MathF.Round(FontSize / 12f));
 
@@ -54,173 +81,100 @@ public sealed class FloatingText : Component
         (label.OutlineColor, label.OutlineWidth) = (OutlineColor, Outline);
         (label.Object.Active, label.Object.SiblingIndex) = (true, int.MaxValue);
 
-        var start = Scatter * new Vector2(Chance.Range(-1f, 1f), Chance.Range(-1f, 1f));
-        var size = label.TextSize with { Y = label.TextSize.Y - label.Block.LineHeight + FontSize };
-        if (Scatter == Vector2.Zero)
-            start = Clearest(Seconds + stay, size);
+        var older = _floaters.Count;
+        for (var i = older - 1; i >= 0; i--)
+        {
+            var (floater, depth) = (_floaters[i], older - i);
+            if (depth > MostShown)
+            {
+                Retire(floater);
+                _floaters.RemoveAt(i);
+                continue;
+            }
 
-        _floaters.Add(new Floater(label, start, Time.Now, Seconds + stay, size, Outline));
-        Place(_floaters[^1]);
+            var left = MathF.Max(FadeSeconds, Seconds * (MostShown - depth) / MostShown);
+            floater.Life = MathF.Min(floater.Life, Time.Now - floater.Birth + left);
+        }
+
+        var start = Scatter * new Vector2(Chance.Range(-1f, 1f), Chance.Range(-1f, 1f));
+        _floaters.Add(new Floater(label, start, Time.Now, Seconds + stay));
+        Arrange();
         return label;
+    }
+
+    /// <summary>Lets only the newest text stay, as a field does when a stack has no room to stand in whole.</summary>
+    public void KeepNewest()
+    {
+        if (_floaters.Count < 2)
+            return;
+
+        for (var i = _floaters.Count - 2; i >= 0; i--)
+            Retire(_floaters[i]);
+        _floaters.RemoveRange(0, _floaters.Count - 1);
+        Arrange();
     }
 
     protected override void OnUpdate()
     {
         for (var i = _floaters.Count - 1; i >= 0; i--)
         {
-            Place(_floaters[i]);
             if (Time.Now - _floaters[i].Birth < _floaters[i].Life)
                 continue;
 
             Retire(_floaters[i]);
             _floaters.RemoveAt(i);
         }
+
+        Arrange();
     }
+
+    /// <summary>How large a text stands at that age: it grows past its size, then settles.</summary>
+    public static float PopScale(float age) => age switch
+    {
+        >= PopSeconds => 1f,
+        < PopSeconds * PopTurn => Maths.Lerp(PopFrom, PopPeak, Ease.QuadOut.Apply(age / (PopSeconds * PopTurn))),
+        _ => Maths.Lerp(PopPeak, 1f, (age - PopSeconds * PopTurn) / (PopSeconds * (1f - PopTurn))),
+    };
 
     /// <summary>
-    /// The lowest start over the object or, where that is lower by a good deal, a text's width to either side. In a crowd, where
-    /// the texts of neighbours would push it higher than <see cref="Highest"/>, it starts no higher, clear of its own texts and
-    /// in the way of as few others as it can, or else as low as its own texts let it, rather than tower over them all.
+    /// Each text rises on its own from where it began, unless the one below it, newer, pushes it higher: then it stands a
+    /// <see cref="Gap"/> above that one's letters and outline.
     /// </summary>
-    Vector2 Clearest(float life, Vector2 size)
+    void Arrange()
     {
-        var step = MathF.Min(Aside, size.X + FontSize / 2f);
-        var (best, crowded, fewest) = (new Vector2(0f, float.PositiveInfinity), Vector2.Zero, int.MaxValue);
-        var mine = new Vector2(0f, float.PositiveInfinity);
-        foreach (var across in (ReadOnlySpan<float>)[0f, -step, step])
+        Rect? bounds = null;
+        var floor = float.NegativeInfinity;
+        for (var i = _floaters.Count - 1; i >= 0; i--)
         {
-            if (across == 0f && best.Y < float.PositiveInfinity)
-                break;
+            var floater = _floaters[i];
+            var age = Time.Now - floater.Birth;
+            floater.Scale = PopScale(age);
+            var drawn = floater.Label.DrawnRect;
+            var (bottom, top) = (drawn.Y * floater.Scale, drawn.YMax * floater.Scale);
+            floater.Height = MathF.Max(floater.Start.Y + Risen(age, floater.Life), floor - bottom);
+            floor = floater.Height + top + Gap;
 
-            var (lowest, low, crowd, own) = ClearOfShown(life, size, across);
-            if (own < mine.Y - (across == 0f ? 0f : FontSize / 2f))
-                mine = new Vector2(across, own);
-            if (lowest < best.Y - (across == 0f ? 0f : FontSize / 2f))
-                best = new Vector2(across, lowest);
-            if (crowd < fewest)
-                (crowded, fewest) = (new Vector2(across, low), crowd);
-            if (best.Y == 0f)
-                break;
+            var (left, width) = (floater.Start.X + drawn.X * floater.Scale, drawn.Width * floater.Scale);
+            var box = new Rect(left, floater.Height + bottom, width, top - bottom);
+            bounds = bounds?.Union(box) ?? box;
         }
 
-        return best.Y <= Highest ? best : fewest < int.MaxValue ? crowded : mine;
-    }
-
-    /// <summary>
-    /// The lowest start at that distance across from which a new text of that size and life stays clear of each text still
-    /// showing, for as long as both show, by the width of both outlines: its own, and those of a sibling without scatter that stand
-    /// across the same columns, with a gap between them so that two numbers side by side do not read as one. Sizes, lines and
-    /// scales may differ, as between the numbers of hits and the status texts of units that stand together. Texts slow down as
-    /// they rise, so one that came a little earlier would otherwise be caught up with. A text may start under one that has risen
-    /// far enough. Also the start no higher than <see cref="Highest"/> and clear of its own texts that meets the fewest others,
-    /// and the lowest start clear of its own texts.
-    /// </summary>
-    (float Lowest, float Crowded, int Crowd, float Own) ClearOfShown(float life, Vector2 size, float across)
-    {
-        _barred.Clear();
-        foreach (var shown in _floaters)
-        {
-            if (MathF.Abs(shown.Start.X - across) < (size.X + shown.Size.X + FontSize) / 2f)
-                Bar(shown, Vector2.Zero, Vector2.One, Rise, life, size, own: true);
-        }
-
-        if (Object.Parent is { } parent)
-        {
-            var scale = Object.LocalScale.XY();
-            foreach (var sibling in parent.Children)
-            {
-                if (sibling == Object || !sibling.ActiveInHierarchy || sibling.Get<FloatingText>() is not { } other
-                    || other.Scatter != Vector2.Zero)
-                    continue;
-
-                var (apart, ratio) = ((sibling.LocalPosition - Object.LocalPosition).XY() / scale, sibling.LocalScale.XY() / scale);
-                foreach (var shown in other._floaters)
-                {
-                    var gap = (size.X + ratio.X * shown.Size.X + FontSize) / 2f;
-                    if (MathF.Abs(apart.X + ratio.X * shown.Start.X - across) < gap)
-                        Bar(shown, apart, ratio, other.Rise, life, size, own: false);
-                }
-            }
-        }
-
-        if (Obstacles?.Invoke() is { } obstacles)
-        {
-            var (scale, at) = (Object.Scale.XY(), Object.Position.XY());
-            foreach (var box in obstacles)
-            {
-                var (center, extent) = ((box.Center - at) / scale, box.Size / scale);
-                if (MathF.Abs(center.X - across) < (size.X + extent.X + FontSize) / 2f)
-                {
-                    var clear = size.Y / 2f + Outline;
-                    _barred.Add((center.Y - extent.Y / 2f - clear - Rise, center.Y + extent.Y / 2f + clear, false));
-                }
-            }
-        }
-
-        // The lowest of the ground and the tops of the bands that no other band covers; the highest top is always free.
-        var (lowest, crowded, fewest, own) = (float.PositiveInfinity, 0f, int.MaxValue, float.PositiveInfinity);
-        for (var i = -1; i < _barred.Count; i++)
-        {
-            var start = i < 0 ? 0f : _barred[i].Top;
-            if (start < 0f || Crowd(start) is not (var crowd and >= 0))
-                continue;
-
-            if (crowd == 0 && start < lowest)
-                lowest = start;
-            if (start < own)
-                own = start;
-            if (start <= Highest && (crowd < fewest || (crowd == fewest && start < crowded)))
-                (crowded, fewest) = (start, crowd);
-        }
-
-        return (lowest, crowded, fewest, own);
-    }
-
-    /// <summary>
-    /// Bars the starts from which a new text of that size and life would come too close to a shown one, whose object stands so far
-    /// off and at that scale to this one.
-    /// </summary>
-    void Bar(Floater shown, Vector2 apart, Vector2 ratio, float rise, float life, Vector2 size, bool own)
-    {
-        var (age, low, high) = (Time.Now - shown.Birth, float.PositiveInfinity, float.NegativeInfinity);
-        var together = MathF.Min(shown.Life - age, life);
-        for (var i = 0; i <= ClearanceSamples; i++)
-        {
-            var later = together * i / ClearanceSamples;
-            var height = shown.Start.Y + rise * Ease.SineOut.Apply(Maths.Clamp01((age + later) / shown.Life));
-            var gap = apart.Y + ratio.Y * height - Risen(later, life);
-            (low, high) = (MathF.Min(low, gap), MathF.Max(high, gap));
-        }
-
-        var clear = (size.Y + ratio.Y * shown.Size.Y) / 2f + Outline + ratio.Y * shown.Outline;
-        _barred.Add((low - clear, high + clear, own));
-    }
-
-    /// <summary>How many bands of other texts a start falls in, or -1 for one in a band of this one's own.</summary>
-    int Crowd(float start)
-    {
-        var crowd = 0;
-        foreach (var (bottom, top, own) in _barred)
-        {
-            if (bottom < start - 0.01f && start + 0.01f < top)
-            {
-                if (own)
-                    return -1;
-                crowd++;
-            }
-        }
-
-        return crowd;
+        Bounds = bounds ?? default;
+        Place(placing: false);
     }
 
     float Risen(float age, float life) => Rise * Ease.SineOut.Apply(Maths.Clamp01(age / life));
 
-    void Place(Floater floater)
+    void Place(bool placing)
     {
-        var (age, label) = (Time.Now - floater.Birth, floater.Label);
-        label.Object.LocalPosition = (floater.Start + Vector2.UnitY * Risen(age, floater.Life)).WithZ();
-        label.Object.LocalScale = new Vector3(Maths.Lerp(PopScale, 1f, age / PopSeconds));
-        label.Alpha = Maths.Clamp01((floater.Life - age) / FadeSeconds);
+        foreach (var floater in _floaters)
+        {
+            var (age, label) = (Time.Now - floater.Birth, floater.Label);
+            floater.Placed |= placing || !InField;
+            label.Object.LocalPosition = (new Vector2(floater.Start.X, floater.Height) + _shift).WithZ();
+            label.Object.LocalScale = new Vector3(floater.Scale);
+            label.Alpha = _crowded || !floater.Placed ? 0f : Maths.Clamp01((floater.Life - age) / FadeSeconds);
+        }
     }
 
     void Retire(Floater floater)
@@ -229,6 +183,21 @@ public sealed class FloatingText : Component
         _spare.Push(floater.Label);
     }
 
-    /// <summary>A text on its way; its size is that of the letters without the outline, over all its lines.</summary>
-    readonly record struct Floater(Label Label, Vector2 Start, float Birth, float Life, Vector2 Size, float Outline);
+    /// <summary>A text on its way, and where the stack last put it.</summary>
+    sealed class Floater(Label label, Vector2 start, float birth, float life)
+    {
+        public Label Label { get; } = label;
+
+        public Vector2 Start { get; } = start;
+
+        public float Birth { get; } = birth;
+
+        public float Life { get; set; } = life;
+
+        public float Scale { get; set; } = PopFrom;
+
+        public float Height { get; set; }
+
+        public bool Placed { get; set; }
+    }
 }

@@ -5,14 +5,10 @@ partial class ROdozHudDamage
     /// <summary>Texts over a tall unit start low enough to rise and fade below the target panel at the top of the battle screen.</summary>
     const float TextCeiling = Display.Height - 250f;
 
-    /// <summary>
-    /// The numbers of hits stand in lines, unscattered, so that a unit's successive numbers and those of its neighbours never run
-    /// into one another; under a flurry of blows they also stand side by side, and in a crowd they
-    /// give way to those of their neighbours no higher than twice their rise, so as not to tower into the top of the screen.
-    /// </summary>
+    /// <summary>A unit's numbers stack over its head, the newest lowest, with room between them so that two never read as one.</summary>
     [Template("UI/HUD")]
     static Node Numbers() => Group("HUD").Scaled(0.72f)
-        .With(new FloatingText { Aside = 90f, Highest = 160f, Rise = 80f, OutlineColor = Theme.Ink })
+        .With(new FloatingText { Rise = 80f, Gap = 10f, OutlineColor = Theme.Ink })
         .With(new WorldAnchor { Offset = new Vector2(0f, 22f), Ceiling = TextCeiling });
 
     [Template("UI/HUD_Status")]

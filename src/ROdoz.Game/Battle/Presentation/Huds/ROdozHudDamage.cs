@@ -7,6 +7,9 @@ public partial class ROdozHudDamage : Component
     const double Effective = 1.01;
     const double NoDamage = 0.001;
 
+    /// <summary>The ids of a full battle's units, whose texts are ready before the first blow.</summary>
+    const int PreparedIds = 10;
+
     static readonly Vector2 StatusScatter = new(40f, 16f);
 
     static readonly Dictionary<HudColor, (Color Text, Color Outline, string Markup)> Colors = new()
@@ -36,6 +39,7 @@ public partial class ROdozHudDamage : Component
         return info switch
         {
             { miss: true } or { dodge: true } => ("*", 35, HudColor.YELLOW),
+            // A heal comes as negative damage; its green number drops the minus, which would read as a loss.
             { damage: < NoDamage } => ($"{Math.Abs(info.damage):0}", 49, HudColor.GREEN),
             { isCritical: true } => ($"S\n{info.damage:0}{affinity}", 52, HudColor.RED),
             _ => ($"{info.damage:0}{affinity}", 35, info.synastry < Resisted ? HudColor.GRAY : HudColor.WHITE),
@@ -69,7 +73,7 @@ public partial class ROdozHudDamage : Component
     // Placed at once, so that a new text knows which texts of other units stand close by.
     static FloatingText Follow(FloatingText text, SceneObject point)
     {
-        var anchor = text.Object.Require<WorldAnchor>();
+        var anchor = text.Object.GetOrAdd<WorldAnchor>();
         anchor.Target = point;
         anchor.Apply();
         return text;
@@ -82,14 +86,28 @@ public partial class ROdozHudDamage : Component
         return info;
     }
 
-    // The texts rise clear of the speech bubbles over units, and of the faces that stand over them while the player chooses a target.
     FloatingText NewText(string path, string name)
     {
         var text = ROdozResourceManager.Load<SceneObject>(path)!.Copy(Object);
         text.Name = name;
-        var texts = text.Require<FloatingText>();
-        texts.Obstacles = () => Object.GetInParent<ROdozBattleUIManager>()?.unitHUD?.CoveredBoxes() ?? [];
-        return texts;
+        return text.Require<FloatingText>();
+    }
+
+    protected override void OnStarted()
+    {
+        Object.Require<FloatingTextField>().Obstacles = KeepOut;
+        for (var id = 1; id <= PreparedIds; id++)
+            _GetHudInfo(id);
+    }
+
+    // The texts keep out of the screen's fixed panels, the speech bubbles over units and the faces shown for target choice.
+    void KeepOut(List<Rect> boxes)
+    {
+        if (Object.GetInParent<ROdozBattleUIManager>() is not { } screen)
+            return;
+
+        screen.FixedPanelBoxes(boxes);
+        boxes.AddRange(screen.unitHUD.CoveredBoxes());
     }
 
     readonly record struct stHudInfo(FloatingText hudText, FloatingText hudTextStatus);

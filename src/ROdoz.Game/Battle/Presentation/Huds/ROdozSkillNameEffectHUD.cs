@@ -7,6 +7,9 @@ public class ROdozSkillNameEffectHUD : Component
     const float HoldSeconds = 1f;
     const float SlotOffset = -50f;
 
+    /// <summary>Each newer banner's widgets draw this much deeper than the one before it, so that the newest is on top.</summary>
+    const int DepthStep = 10;
+
     public ROdozSkillNameEffect template = null!;
 
     readonly List<ROdozSkillNameEffect> _currentEffects = [];
@@ -19,15 +22,28 @@ public class ROdozSkillNameEffectHUD : Component
 
         var banner = _unusedEffects.TryPop(out var spare) ? spare : Object.AddChild(template);
         banner.Set(skillName);
-        banner.Object.SiblingIndex = int.MaxValue;
         _currentEffects.Add(banner);
-        foreach (var shown in _currentEffects)
+        for (var j = _currentEffects.Count - 1; j >= 0; j--)
         {
-            shown.Object.Position = (unit.GetSlot()?.Object ?? Object).Position + Vector3.UnitX * SlotOffset;
+            var shown = _currentEffects[j];
+            foreach (var widget in shown.Object.GetAllInChildren<Widget>())
+                widget.Depth = widget.Depth % DepthStep + j * DepthStep;
+            shown.Object.Position = (unit.GetSlot()?.Object ?? Object).Position;
+            shown.Object.LocalPosition += Vector3.UnitX * SlotOffset;
             shown.Object.LocalScale = new Vector3(unit.isSkillCritical ? 1.2f : 0.8f);
         }
 
         Tweener.Fade(banner.container.Object, ANIM_TIME, 0f, () => Retire(banner)).Delay = HoldSeconds;
+    }
+
+    protected override void OnStarted()
+    {
+        if (_unusedEffects.Count > 0 || _currentEffects.Count > 0)
+            return;
+
+        var banner = Object.AddChild(template);
+        banner.Object.Active = false;
+        _unusedEffects.Push(banner);
     }
 
     protected override void OnDisabled() => _currentEffects.ToList().ForEach(Retire);

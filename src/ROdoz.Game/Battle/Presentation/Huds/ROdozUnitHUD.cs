@@ -85,9 +85,18 @@ public partial class ROdozUnitHUD : Component
         bubble.Destroy(SpeechSeconds);
     }
 
-    /// <summary>Where the speech bubbles on screen and the faces shown for target choice stand, at their full size.</summary>
+    /// <summary>
+    /// Where the speech bubbles on screen and the faces shown for target choice stand, at their full size, and where the units'
+    /// bars are drawn.
+    /// </summary>
     public IEnumerable<Rect> CoveredBoxes()
     {
+        foreach (var (bar, _, _) in _followers.Values)
+        {
+            if (bar is { isShowing: true } && WidgetBounds.Drawn(bar.Object) is { } drawn)
+                yield return drawn;
+        }
+
         foreach (var bubble in speechBubbles.Children)
         {
             if (bubble.ActiveInHierarchy && bubble.Find("Sprite")?.Get<Sprite>() is { } sprite)

@@ -14,7 +14,8 @@ public partial class ROdozUnitSelectHUD : Component
     public SceneObject faceEffect = null!;
 
     Color _frameColor;
-    SceneObject? _arrow;
+    SceneObject? _goArrowUp;
+    SceneObject? _goArrowDown;
 
     public ROdozUnit? gameUnit
     {
@@ -43,14 +44,23 @@ public partial class ROdozUnitSelectHUD : Component
 
     bool AimsSkill => PlayManager is { isDragging: true, skillIndicator: { Object.Active: true } aim } && aim.from == gameUnit;
 
+    /// <summary>A hero shows the face of the player's own record, anyone else that of its monster row.</summary>
     public void Refresh()
     {
-        if (gameUnit != null)
-            faceSprite.Frame = ROdozResourceManager.LoadSpriteFromAtlasCH(BattleViews.FaceOf(gameUnit).Icon);
+        if (gameUnit == null)
+            return;
+
+        var data = DataManager.instance;
+        var icon = data.GetUdUnitOfUnit(gameUnit) is { unitId: not 0 } hero ? hero.GetIconName()
+            : data.GetGdNpcOfUnit(gameUnit) is { id: not 0 } npc ? npc.iconName
+            : null;
+        faceSprite.Frame = ROdozResourceManager.LoadSpriteFromAtlasCH(icon ?? ROdozResourceManager.NoneSpriteName);
+        faceEffect.Active = false;
     }
 
     public void Show(bool touchable)
     {
+        faceEffect.Active = false;
         if (isShowing || Global.gameMode == GameMode.Tutorial || gameUnit == null || !gameUnit.isAlive
             || PlayManager is not { inBattle: true } play)
             return;
@@ -58,6 +68,8 @@ public partial class ROdozUnitSelectHUD : Component
         ShowElementHint(play.getControlUnit, gameUnit);
         (isTouchable, isShowing) = (touchable, true);
         Object.SetPickable(touchable);
+        Object.Active = true;
+        Tweener.Fade(Object, 0f, 0f);
         BattleViews.FadeTo(Object, true, FadeSeconds);
     }
 
@@ -68,16 +80,28 @@ public partial class ROdozUnitSelectHUD : Component
             return;
 
         isShowing = faceEffect.Active = false;
-        _arrow?.Destroy();
+        _goArrowUp?.Destroy();
+        _goArrowDown?.Destroy();
+        (_goArrowUp, _goArrowDown) = (null, null);
         Object.SetPickable(false);
         BattleViews.FadeTo(Object, false, FadeSeconds);
+        _EndDrag(true);
+    }
+
+    /// <summary>Ends the play manager's drag when it starts at this unit.</summary>
+    public void _EndDrag(bool cancel)
+    {
         if (isTouchable && StartsDrag)
-            PlayManager?.EndDrag(true);
+            PlayManager?.EndDrag(cancel);
     }
 
     public void OnPress(bool pressed)
     {
-        if (isTouchable && !pressed && gameUnit != null && PlayManager is { } play && !(play.isResurrection && gameUnit.isAlive))
+        if (!isTouchable)
+            return;
+
+        Tweener.Fade(Object, FadeSeconds, 1f);
+        if (!pressed && gameUnit != null && PlayManager is { } play && !(play.isResurrection && gameUnit.isAlive))
             play.EndUnitControl(gameUnit, ROdozSkillBase.defaultPosition, false);
     }
 
@@ -99,6 +123,9 @@ public partial class ROdozUnitSelectHUD : Component
             ? StatCalculator.GetAttributeUpAndDown(attack.weaponElement, defence.armorElement)
             : 0;
         faceEffect.Active = edge > 0;
-        _arrow = edge == 0 ? null : BattleViews.Add(Object, $"UI/Battle/Obj_SkillAttribute_Arrow{(edge > 0 ? "Up" : "Down")}");
+        if (edge < 0)
+            _goArrowDown = BattleViews.Add(Object, "UI/Battle/Obj_SkillAttribute_ArrowDown");
+        else if (edge > 0)
+            _goArrowUp = BattleViews.Add(Object, "UI/Battle/Obj_SkillAttribute_ArrowUp");
     }
 }

@@ -4,17 +4,20 @@ namespace ROdoz.Game.Battle;
 static class TrailingBar
 {
     const float RestingGap = 0.01f;
+    const float Settled = 0.001f;
     const float NearlyFull = 0.98f;
     const float FlashSeconds = 1.25f;
 
-    /// <summary>The fill of the trailing bar after a step. It closes in on a falling front, and jumps after a rising one.</summary>
-    public static float Follow(float trail, float front, float share)
+    /// <summary>
+    /// The trailing bar's fill after a step at that rate, the speed times the frame time: it closes in on a falling front until it
+    /// rests just under it, and jumps up to just under a rising one.
+    /// </summary>
+    public static float Follow(float after, float front, float rate)
     {
-        if (front > trail + RestingGap)
-            return front - RestingGap;
+        if (front < after + RestingGap && after - front + RestingGap > Settled)
+            return after - rate * (after - front + RestingGap);
 
-        var gap = trail - front + RestingGap;
-        return gap > 0.001f ? trail - MathF.Min(share, 1f) * gap : trail;
+        return front > after + RestingGap ? front - RestingGap : after;
     }
 
     /// <summary>Where in the world a bar's fill ends.</summary>
@@ -24,15 +27,37 @@ static class TrailingBar
         return bar.Object.ToWorld(new Vector3(rect.X + rect.Width * (bar.FillReversed ? 1f - bar.Fill : bar.Fill), rect.Center.Y, 0f));
     }
 
-    /// <summary>Lights the flash whenever the edge has moved by a point, and otherwise lets it fade in real time.</summary>
-    public static void Flash(Widget flash, Sprite bar)
+    /// <summary>Hides the flash and puts it at the bar's left edge, the x from which it then moves; returns that x.</summary>
+    public static float PlaceAtLeftEdge(Widget flash, Sprite bar)
     {
-        var edge = EdgeOf(bar);
+        flash.Alpha = 0f;
+        var at = bar.Object.LocalPosition;
+        var left = at.X - bar.Pivot.Fraction().X * bar.Width;
+        flash.Object.LocalPosition = at with { X = left };
+        return left;
+    }
+
+    /// <summary>
+    /// Hides the flash while the bar is nearly full; otherwise, whenever the bar's edge has moved a point or more from the flash,
+    /// moves the flash there and fades it out again, in real time.
+    /// </summary>
+    public static void Flash(Widget flash, Sprite bar, float leftX, ref Tween? fade, Entity owner)
+    {
         if (bar.Fill > NearlyFull)
+        {
             flash.Alpha = 0f;
-        else if (MathF.Abs(edge.X - flash.Object.Position.X) >= 1f)
-            (flash.Object.Position, flash.Alpha) = (edge, 1f);
-        else
-            flash.Alpha = MathF.Max(0f, flash.Alpha - Time.CappedDelta / FlashSeconds);
+            fade?.Remove();
+            fade = null;
+            return;
+        }
+
+        var target = leftX + (1f - bar.Fill) * bar.Width;
+        var at = flash.Object.LocalPosition;
+        if (MathF.Abs(at.X - target) < 1f)
+            return;
+
+        flash.Object.LocalPosition = at with { X = target };
+        fade?.Remove();
+        fade = Tween.Value(1f, 0f, FlashSeconds, alpha => flash.Alpha = alpha).InRealTime().OwnedBy(owner);
     }
 }

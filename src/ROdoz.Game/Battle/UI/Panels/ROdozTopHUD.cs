@@ -5,121 +5,192 @@ public partial class ROdozTopHUD : ROdozUI
 {
     const float LowHealth = 0.3f;
     const float BlinkSeconds = 0.5f;
-    const float FadeSeconds = 0.25f;
     const float ScoreSeconds = 0.1f;
+    const string NoIcon = "Ui_Nb_None";
 
-    readonly List<SceneObject> bossPhaseOrb = [];
-    readonly List<SceneObject> raidPhaseOrb = [];
-    Look _normal = null!;
-    Look _boss = null!;
-    Look _raid = null!;
-    Look _suppress = null!;
-    Look? _current;
-    Label _labelHighScore = null!;
-    Label _labelScore = null!;
+    public SceneObject normalFrame = null!;
+    public SceneObject bossFrame = null!;
+    public SceneObject raidFrame = null!;
+    public SceneObject supressFrame = null!;
+    public ROdozHpBar normalHpBar = null!;
+    public ROdozHpBar bossHpBar = null!;
+    public ROdozHpBar raidHpBar = null!;
+    public Sprite normalPortrait = null!;
+    public Sprite bossPortrait = null!;
+    public Sprite raidPortrait = null!;
+    public Sprite suppressPortrait = null!;
+    public Sprite normalElement = null!;
+    public Sprite bossElement = null!;
+    public Sprite suppressElement = null!;
+    public Label normalName = null!;
+    public Label bossName = null!;
+    public Label raidName = null!;
+    public Label _labelHighScore = null!;
+    public Label _labelScore = null!;
+    public readonly List<Sprite> raidPhaseOrb = [];
+    public readonly List<Sprite> bossPhaseOrb = [];
+
+    /// <summary>The boss look's name and bar, which the boss dungeon look shows too.</summary>
+    public SceneObject bossParts = null!;
+
     bool _isShowing;
-    bool _isBlinking;
-    double _score;
-    long _shownScore;
+    ROdozUnit? _unit;
+    Tweener[]? _tweens;
+    ROdozHpBar _currentHpBar = null!;
+    Sprite _currentPortrait = null!;
+    Sprite? _currentElement;
+    Label _currentName = null!;
+    readonly Dictionary<int, double> _dic = [];
     Tween? _tween;
 
     public override bool isShowing => _isShowing;
 
     public ROdozUnit? unit
     {
-        get;
+        get => _unit;
         set
         {
-            field?.onDamage -= _OnDamage;
-            field?.onHPChange -= _RefreshHP;
-            field?.onDie -= _OnDie;
-            field = value;
-            value?.onDamage += _OnDamage;
-            value?.onHPChange += _RefreshHP;
-            value?.onDie += _OnDie;
+            if (value == _unit)
+                return;
+
+            _unit?.onDamage -= _OnDamage;
+            _unit?.onHPChange -= _OnHPChange;
+            _unit?.onDie -= _OnDie;
+            _unit = value;
+            _unit?.onDamage += _OnDamage;
+            _unit?.onHPChange += _OnHPChange;
+            _unit?.onDie += _OnDie;
         }
     }
 
-    Look Current => _current ?? _normal;
+    Tweener[] Tweens => _tweens ??= [.. Object.GetAllInChildren<Tweener>(includeInactive: true).Where(tween => tween.Object == Object)];
 
     public void Show(ROdozUnit? shown)
     {
         if (!_isShowing)
-            BattleViews.FadeTo(Object, _isShowing = true, FadeSeconds);
+        {
+            _isShowing = true;
+            foreach (var tween in Tweens)
+                tween.Play(forward: true);
+            if (Tweens.Length > 0)
+                Tweens[0].Finished = null;
+            Object.Active = true;
+        }
 
         unit = shown;
         if (shown != null)
             ChooseLook(shown.npcType is NPCType.Boss or NPCType.Raid);
+        _InitIcon(NoIcon);
         Refresh();
     }
 
     public override void Hide()
     {
-        if (_isShowing)
-            BattleViews.FadeTo(Object, _isShowing = false, FadeSeconds);
+        if (!_isShowing)
+            return;
+
+        _isShowing = false;
+        foreach (var tween in Tweens)
+            tween.Play(forward: false);
+        if (Tweens is [var first, ..])
+            first.Finished ??= Deactivate;
     }
 
     public void Refresh()
     {
-        var (name, icon) = unit?.statInfo is null ? ("?", ROdozResourceManager.NoneSpriteName) : BattleViews.FaceOf(unit);
-        Current.Name.Text = name;
-        Current.Portrait.Frame = ROdozResourceManager.LoadSpriteFromAtlasCH(icon);
-        Current.Element.SpriteName = BattleViews.ElementSprite(unit?.element ?? ElementType.None);
+        if (unit == null)
+        {
+            normalHpBar.value = 1f;
+            _InitIcon(NoIcon);
+            _currentName.Text = "?";
+            return;
+        }
+
         _RefreshHP();
+        if (unit.statInfo != null)
+            _RefreshUsingGameData();
     }
 
     public void SetPhase(int phase)
     {
         for (var i = 0; i < bossPhaseOrb.Count; i++)
-            bossPhaseOrb[i].Active = raidPhaseOrb[i].Active = i < phase;
+            bossPhaseOrb[i].Object.Active = raidPhaseOrb[i].Object.Active = i < phase;
     }
 
-    protected override void OnUpdate()
-    {
-        var redness = _isBlinking ? Maths.PingPong(Time.RealNow / BlinkSeconds, 1f) : 0f;
-        Current.Portrait.Color = Color.Lerp(Color.White, Color.Red, redness);
-    }
+    protected override void OnCreated() =>
+        (_currentHpBar, _currentPortrait, _currentElement, _currentName) = (normalHpBar, normalPortrait, normalElement, normalName);
+
+    protected override void OnStarted() => _labelScore.Text = "0";
 
     protected override void OnDestroyed() => unit = null;
 
-    static void _OnDie(ROdozUnit me, ROdozUnit? killer) => ROdozController.sharedInstance?.battleUIManager.ShowUnitTopHUD(null);
+    void Deactivate() => Object.Active = false;
 
     void ChooseLook(bool isBoss)
     {
-        _current = Global.gameMode switch
+        (SceneObject Frame, Sprite? Element, Label Name, ROdozHpBar Bar, Sprite Portrait)? look = Global.gameMode switch
         {
-            GameMode.Raid when isBoss => _raid,
-            GameMode.Suppress => _suppress,
-            _ => isBoss ? _boss : _normal,
+            GameMode.Raid when isBoss => (raidFrame, _currentElement, raidName, raidHpBar, raidPortrait),
+            GameMode.Suppress => (supressFrame, suppressElement, bossName, bossHpBar, suppressPortrait),
+            _ when isBoss => (bossFrame, bossElement, bossName, bossHpBar, bossPortrait),
+            _ => null,
         };
-        foreach (var look in (ReadOnlySpan<Look>)[_normal, _boss, _raid, _suppress])
-            look.Object.Active = look == _current;
-        _labelHighScore.Text = $"{Global.BossDungeonMaxScore:N0}";
+
+        var (frame, element, name, bar, portrait) = look ?? (normalFrame, normalElement, normalName, normalHpBar, normalPortrait);
+        foreach (var each in (ReadOnlySpan<SceneObject>)[normalFrame, bossFrame, raidFrame, supressFrame])
+            each.Active = each == frame;
+        (_currentElement, _currentName, _currentHpBar, _currentPortrait) = (element, name, bar, portrait);
+
+        // The boss dungeon look borrows the boss look's name and bar, which therefore stand outside both frames.
+        bossParts.Active = bossFrame.Active || supressFrame.Active;
+        if (frame == supressFrame)
+            _labelHighScore.Text = $"{Global.BossDungeonMaxScore:N0}";
     }
 
     void _RefreshHP()
     {
-        Current.HpBar.value = unit == null ? 1f : unit.currentHP / unit.totalHP;
-        _isBlinking = Current.HpBar.value < LowHealth;
+        var ratio = unit!.currentHP / unit.totalHP;
+        normalHpBar.value = bossHpBar.value = raidHpBar.value = ratio;
+
+        var blink = Tweener.Tint(_currentPortrait.Object, BlinkSeconds, _currentHpBar.value < LowHealth ? Color.Red : Color.White);
+        if (_currentHpBar.value < LowHealth)
+            (blink.From, blink.Repeats) = (Color.White, Tweener.Repetition.PingPong);
+    }
+
+    void _RefreshUsingGameData()
+    {
+        var (name, icon) = BattleViews.FaceOf(unit!);
+        _currentName.Text = name;
+        _InitIcon(string.IsNullOrEmpty(icon) ? NoIcon : icon);
+    }
+
+    // Sprites draw their frame of the character atlas themselves, so the face needs no material of its own.
+    void _InitIcon(string name)
+    {
+        _currentElement?.SpriteName = BattleViews.ElementSprite(unit?.element ?? ElementType.None);
+        _currentPortrait.Frame = ROdozResourceManager.LoadSpriteFromAtlasCH(name);
+    }
+
+    void _OnHPChange() => Refresh();
+
+    static void _OnDie(ROdozUnit me, ROdozUnit? killer)
+    {
+        if (ROdozController.sharedInstance is { } controller)
+            controller.battleUIManager.ShowUnitTopHUD(null);
     }
 
     // Monsters and summons have an NPC type, and do not score.
     void _OnDamage(ROdozUnit? attacker, DamageInfo info)
     {
-        if (attacker is not { npcType: NPCType.None } || info.damage < 0 || _current != _suppress)
+        if (attacker is not { npcType: NPCType.None } || info.damage < 0)
             return;
 
-        _score += info.damage;
+        _dic[attacker.id] = _dic.GetValueOrDefault(attacker.id) + info.damage;
+        var total = (long)_dic.Values.Sum();
         _tween?.Remove();
-        _tween = Tween.Count(_shownScore, (long)_score, ScoreSeconds, shown => _labelScore.Text = $"{_shownScore = shown}").OwnedBy(this);
-    }
-
-    /// <summary>The parts of one of the panel's four frames.</summary>
-    sealed class Look : Component
-    {
-        public Label Name = null!;
-        public Sprite Portrait = null!;
-        public Sprite Element = null!;
-        public ROdozHpBar HpBar = null!;
+        var from = long.TryParse(_labelScore.Text, out var shown) ? shown : 0;
+        _tween = Tween.Count(from, total, ScoreSeconds, counted => _labelScore.Text = $"{counted}")
+            .Then(() => _labelScore.Text = $"{total}")
+            .OwnedBy(this);
     }
 }

@@ -11,7 +11,7 @@ partial class ROdozBattleUIManager
     [Template("UI/Battle/Battle_Stage")]
     static Node Layout(ROdozBattleUIManager ui) => Sheet("Battle_Stage", StageDepth,
         ROdozUnitHUD.Layout().As(out ui.unitHUD),
-        Group("HUDRoot").With(out ui.HUDRoot),
+        Group("HUDRoot").With(out ui.HUDRoot).With(new FloatingTextField()),
         QuestFrame(ui),
         ArenaFrame(ui),
         Counters(ui),

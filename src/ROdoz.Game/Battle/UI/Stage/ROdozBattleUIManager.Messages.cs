@@ -20,13 +20,19 @@ partial class ROdozBattleUIManager
 
     public ROdozBattleUISkillInfo skillInfoView => Global.gameMode == GameMode.Raid ? raidSkillInfoView : bossSkillInfoView;
 
-    /// <summary>Puts a unit into the top panel; without one, the target of the first hero that has one.</summary>
+    /// <summary>
+    /// Puts a unit into the top panel; without one, the target of the first hero that has one. While no hero has a living target,
+    /// as just after a kill, the first living foe stands in, so that the panel never shows a fallen unit's empty bar over a fight
+    /// that goes on; with no foe left the panel hides until one comes.
+    /// </summary>
     public void ShowUnitTopHUD(ROdozUnit? unit = null)
     {
-        unit ??= FirstTarget();
+        unit ??= FirstTarget() ?? PlayManager?.otherParty?.firstAliveMember;
         var isAlive = unit != null && unit.isAlive;
         if (isAlive && (Global.gameMode != GameMode.Suppress || topHUD.unit == null))
             topHUD.Show(unit);
+        else if (!isAlive && topHUD.unit is not { isAlive: true })
+            topHUD.Hide();
 
         if (isAlive && unit!.IsBoss() && unit!.skillDict.Count > 0)
         {

@@ -25,7 +25,7 @@ partial class ROdozBattleUIManager
             return;
 
         RemoveDelegate(unit);
-        _unitDelegateDict[unit] = new _UnitDelegate(this, unit);
+        _unitDelegateDict[unit] = _UnitDelegate.New(this, unit);
     }
 
     public void RemoveDelegate(ROdozUnit? unit)
@@ -34,13 +34,20 @@ partial class ROdozBattleUIManager
             handlers.Unregister();
     }
 
-    public void ShowDamageHudStatus(ROdozUnit unit, string text, HudColor color, bool scattered) =>
-        HUDRoot.ShowHUD(unit, text, color, scattered);
+    public void ShowDamageHudStatus(ROdozUnit unit, string text, HudColor color, bool scattered)
+    {
+        if (HUDRoot != null)
+            HUDRoot.ShowHUD(unit, text, color, scattered);
+    }
 
     public void ShowDamageHudBuff(ROdozUnit unit, string text, HudColor color, bool scattered) =>
         ShowDamageHudStatus(unit, text, color, scattered);
 
-    public void ShowDamageHud(ROdozUnit unit, DamageInfo info) => HUDRoot.ShowHUD(unit, info);
+    public void ShowDamageHud(ROdozUnit unit, DamageInfo info)
+    {
+        if (HUDRoot != null)
+            HUDRoot.ShowHUD(unit, info);
+    }
 
     public void ShowExclamationMark(ROdozUnit unit)
     {
@@ -68,63 +75,120 @@ partial class ROdozBattleUIManager
             ShowUnitStateHUD(hero);
     }
 
-    /// <summary>The screen's handlers on one unit.</summary>
-    sealed class _UnitDelegate
+    void OnDamage(ROdozUnit? attacker, ROdozUnit unit, DamageInfo info)
     {
-        readonly ROdozBattleUIManager _screen;
-        readonly ROdozUnit _unit;
+        ShowDamageHud(unit, info);
+        ShowUnitStateHUD(unit);
+    }
 
-        public _UnitDelegate(ROdozBattleUIManager screen, ROdozUnit unit)
+    void OnHPChange(ROdozUnit unit) => ShowUnitStateHUD(unit);
+
+    void OnShieldChange(ROdozUnit unit) => ShowUnitStateHUD(unit);
+
+    void OnRegen(ROdozUnit unit) => ShowUnitStateHUD(unit);
+
+    void OnStartTracing(ROdozUnit unit, ROdozUnit target, TracingReason reason)
+    {
+        if (unit.IsOtherParty())
+            ShowExclamationMark(unit);
+    }
+
+    void OnStartCC(ROdozUnit unit, CrowdControlType cc)
+    {
+    }
+
+    void OnEndCC(ROdozUnit unit, CrowdControlType cc)
+    {
+    }
+
+    void OnResistCC(ROdozUnit unit, CrowdControlType cc) => ShowStatus(unit, "battle_cc_resist");
+
+    void OnAddDebuff(ROdozUnit unit, DebuffType debuff)
+    {
+        if (TextKeyOf(debuff) is { } key)
+            ShowStatus(unit, key);
+    }
+
+    void OnAddBuff(ROdozUnit unit, ROdozBuff buff) => unit.effectManager.ShowHudStat(buff);
+
+    void OnOverlapBuff(ROdozUnit unit, ROdozBuff buff) => unit.effectManager.ShowHudStat(buff);
+
+    void ShowStatus(ROdozUnit unit, string key)
+    {
+        if (LocalizationManager.GT_Etc(key) is { Length: > 0 } text)
+            ShowDamageHudStatus(unit, text, HudColor.WHITE, scattered: false);
+    }
+
+    /// <summary>
+    /// The screen's handlers on one unit, in the order in which they are subscribed. Units have no mana in this game, so there is
+    /// no mana change to follow.
+    /// </summary>
+    record struct _UnitDelegate(
+        DamageEventDelegate? damage,
+        ROdozUnit.SimpleEventDelegate? hpCharge,
+        ROdozUnit.SimpleEventDelegate? shieldChange,
+        ROdozUnit.SimpleEventDelegate? regen,
+        TraceEventDelegate? startTracing,
+        CrowdControlEventDelegate? startCC,
+        CrowdControlEventDelegate? endCC,
+        CrowdControlEventDelegate? resistCC,
+        DebuffEventDelegate? addDebuff,
+        BuffEventDelegate? addBuff,
+        BuffEventDelegate? overlapBuff,
+        ROdozUnit? _unit)
+    {
+        /// <summary>An empty record, registered on the unit.</summary>
+        public static _UnitDelegate New(ROdozBattleUIManager screen, ROdozUnit unit)
         {
-            (_screen, _unit) = (screen, unit);
-            unit.onDamage += OnDamage;
-            unit.onHPChange += RefreshBar;
-            unit.onShieldChange += RefreshBar;
-            unit.onRegen += RefreshBar;
-            unit.onStartTracing += OnStartTracing;
-            unit.onResistCC += OnResistCC;
-            unit.onAddDebuff += OnAddDebuff;
-            unit.onAddBuff += OnAddBuff;
-            unit.onBuffOverlap += OnAddBuff;
+            var record = new _UnitDelegate();
+            record.Register(screen, unit);
+            return record;
         }
 
+        void Register(ROdozBattleUIManager screen, ROdozUnit? unit)
+        {
+            if (_unit is not null || unit == null)
+                return;
+
+            damage = (attacker, info) => screen.OnDamage(attacker, unit, info);
+            hpCharge = () => screen.OnHPChange(unit);
+            shieldChange = () => screen.OnShieldChange(unit);
+            regen = () => screen.OnRegen(unit);
+            (startTracing, startCC, endCC, resistCC) = (screen.OnStartTracing, screen.OnStartCC, screen.OnEndCC, screen.OnResistCC);
+            (addDebuff, addBuff, overlapBuff) = (screen.OnAddDebuff, screen.OnAddBuff, screen.OnOverlapBuff);
+
+            unit.onDamage += damage;
+            unit.onHPChange += hpCharge;
+            unit.onShieldChange += shieldChange;
+            unit.onRegen += regen;
+            unit.onStartTracing += startTracing;
+            unit.onStartCC += startCC;
+            unit.onEndCC += endCC;
+            unit.onResistCC += resistCC;
+            unit.onAddDebuff += addDebuff;
+            unit.onAddBuff += addBuff;
+            unit.onBuffOverlap += overlapBuff;
+            _unit = unit;
+        }
+
+        /// <summary>A unit whose object is already gone keeps nothing to unsubscribe from.</summary>
         public void Unregister()
         {
-            _unit.onDamage -= OnDamage;
-            _unit.onHPChange -= RefreshBar;
-            _unit.onShieldChange -= RefreshBar;
-            _unit.onRegen -= RefreshBar;
-            _unit.onStartTracing -= OnStartTracing;
-            _unit.onResistCC -= OnResistCC;
-            _unit.onAddDebuff -= OnAddDebuff;
-            _unit.onAddBuff -= OnAddBuff;
-            _unit.onBuffOverlap -= OnAddBuff;
-        }
+            if (_unit is not { } unit || unit == null)
+                return;
 
-        static void OnAddBuff(ROdozUnit unit, ROdozBuff buff) => unit.effectManager.ShowHudStat(buff);
-
-        void RefreshBar() => _screen.ShowUnitStateHUD(_unit);
-
-        void OnDamage(ROdozUnit? attacker, DamageInfo info)
-        {
-            _screen.ShowDamageHud(_unit, info);
-            RefreshBar();
-        }
-
-        void OnStartTracing(ROdozUnit unit, ROdozUnit target, TracingReason reason)
-        {
-            if (unit.IsOtherParty())
-                _screen.ShowExclamationMark(unit);
-        }
-
-        void OnResistCC(ROdozUnit unit, CrowdControlType cc) => ShowStatus("battle_cc_resist");
-
-        void OnAddDebuff(ROdozUnit unit, DebuffType debuff) => ShowStatus(TextKeyOf(debuff));
-
-        void ShowStatus(string? key)
-        {
-            if (key is not null)
-                _screen.ShowDamageHudStatus(_unit, LocalizationManager.GT_Etc(key), HudColor.WHITE, scattered: false);
+            unit.onDamage -= damage;
+            unit.onHPChange -= hpCharge;
+            unit.onShieldChange -= shieldChange;
+            unit.onRegen -= regen;
+            unit.onStartTracing -= startTracing;
+            unit.onStartCC -= startCC;
+            unit.onEndCC -= endCC;
+            unit.onResistCC -= resistCC;
+            unit.onAddDebuff -= addDebuff;
+            unit.onAddBuff -= addBuff;
+            unit.onBuffOverlap -= overlapBuff;
+            _unit = null;
         }
     }
 }

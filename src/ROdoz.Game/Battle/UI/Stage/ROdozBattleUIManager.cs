@@ -149,6 +149,7 @@ public partial class ROdozBattleUIManager : ROdozUI
     {
         foreach (var unit in _unitDelegateDict.Keys.ToArray())
             RemoveDelegate(unit);
+        _unitDelegateDict.Clear();
 
         Controller?.onRoundStart -= ShowHeroBars;
         Controller?.onRoundClear -= ShowHeroBars;
