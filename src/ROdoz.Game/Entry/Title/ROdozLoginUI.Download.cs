@@ -64,19 +64,27 @@ partial class ROdozLoginUI
     {
         UI.HideLoadingIndicator();
         var required = ROdozResourceManager.requiredAbRevision;
-        // A list too old for the server would otherwise drop its Retry's answer and leave the screen without a word.
-        if (info is not null && _infoServer is { } held && held.revision == info.revision && !IsTooOld(held))
+        if (info is not null && _infoServer is { } held && held.revision == info.revision)
             return;
 
         _infoServer = info;
         if (info is null)
+        {
             OfferRetry(Localized("download_failed_msg"), _CheckAssetBundleVersions);
-        else if (IsTooOld(info))
-            OfferRetry($"Internal Error\n\nInvalid data version\n(expected r{required} but r{info.revision})", _CheckAssetBundleVersions);
+        }
+        else if (required != 0 && info.revision < required)
+        {
+            // The Retry lets the refused list go, or an answer of the same revision would be dropped and leave the screen without a word.
+            OfferRetry($"Internal Error\n\nInvalid data version\n(expected r{required} but r{info.revision})", () =>
+            {
+                _infoServer = null;
+                _CheckAssetBundleVersions();
+            });
+        }
         else
+        {
             OfferDownload(info);
-
-        bool IsTooOld(ROdozAssetBundleVersionInfo list) => required != 0 && list.revision < required;
+        }
     }
 
     void OfferDownload(ROdozAssetBundleVersionInfo infoServer)

@@ -55,8 +55,8 @@ partial class ROdozLoginUI
         var reply = response.GetData<NetworkManager.GetVersionResult>();
         if (reply.Code != "0")
         {
-            UI.ShowPopup(Localized("download_failed_msg"), Localized("Retry"), _ => (betaAccess ? (Action)_CheckAppVersionBeta : _CheckAppVersion)(),
-                Localized("Cancel"), _ => ReturnToButtons());
+            Action again = betaAccess ? _CheckAppVersionBeta : _CheckAppVersion;
+            UI.ShowPopup(Localized("download_failed_msg"), Localized("Retry"), _ => again(), Localized("Cancel"), _ => ReturnToButtons());
             return;
         }
 

@@ -21,7 +21,8 @@ partial class ROdozLoginUI
     Action? gameDataCompleteCallback;
 
     /// <summary>A downloaded table weighs 2, a saved one 0.5 and a loaded one 1.</summary>
-    internal static float GameDataShare(int downloadCurrent, int downloadTotal, int saveCurrent, int saveTotal, int loadCurrent, int loadTotal) =>
+    internal static float GameDataShare(
+        int downloadCurrent, int downloadTotal, int saveCurrent, int saveTotal, int loadCurrent, int loadTotal) =>
         (DownloadWeight * downloadCurrent + SaveWeight * saveCurrent + loadCurrent)
             / MathF.Max(DownloadWeight * downloadTotal + SaveWeight * saveTotal + loadTotal, 1f);
 

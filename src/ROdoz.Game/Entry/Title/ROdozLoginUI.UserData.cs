@@ -61,8 +61,9 @@ partial class ROdozLoginUI
     }
 
     /// <summary>
-    /// A reply handler that stores a successful reply and goes on. After any other the chain stops: in its first half behind the
-    /// common error box and back at the buttons, in its later half behind the error box alone.
+    /// A reply handler that stores a successful reply and goes on. After any other the chain stops: in its first half back at the
+    /// buttons behind the common error box, in its later half at the buttons once that box is closed, as the road has no other
+    /// way back from there.
     /// </summary>
     APIHandler Store<T>(Action<T> store, Action? then, bool backToButtons = true) where T : APIResultData, new() => (_, response) =>
     {
@@ -72,7 +73,7 @@ partial class ROdozLoginUI
             if (backToButtons)
                 LoginFailed(reply.Code, "", networkError: true);
             else
-                APIError(reply.Code);
+                APIError(reply.Code, null, ReturnToButtons);
             return;
         }
 
@@ -106,7 +107,8 @@ partial class ROdozLoginUI
 
     void CountMail() => NetworkManager.CountMail(sNo, Store<CountMailResult>(reply => Global.NewMail = reply.count > 0, ListUnit));
 
-    void ListUnit() => NetworkManager.ListUnit(sNo, Store<ListUnitResult>(reply => Data.InitUdUnitInfo(reply.UdUnit), ListUnitCollectionBook));
+    void ListUnit() =>
+        NetworkManager.ListUnit(sNo, Store<ListUnitResult>(reply => Data.InitUdUnitInfo(reply.UdUnit), ListUnitCollectionBook));
 
     void ListUnitCollectionBook() => ListCollectionBook(sNo, 1, Store<ListUnitCollectionBookResult>(reply =>
     {

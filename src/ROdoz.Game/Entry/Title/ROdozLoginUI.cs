@@ -60,6 +60,8 @@ public sealed partial class ROdozLoginUI : ROdozUI
     /// <summary>Shows the buttons that fit the present state of the sign-in.</summary>
     public void ShowLogin(bool animate)
     {
+        // The road starts over from here, so the next versions list is a new answer and not a repeat of the last road's.
+        _infoServer = null;
         SetGroupShown(LanguagePopup, shown: true, animate);
         // The language button that a sign-in put away comes back with the buttons.
         buttonLanguagePopup.Active = true;
