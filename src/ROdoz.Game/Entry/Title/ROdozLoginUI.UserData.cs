@@ -221,8 +221,15 @@ partial class ROdozLoginUI
             ROdozUserSettings.Save();
         }, ContentOpenData, backToButtons: false));
 
-        ListParty(sNo, ROdozUserSettings.PARTY_NUMBER_ARENA, Store<UserPartyListResult>(
-            reply => Parties.Store(reply.parties), null, backToButtons: false));
+        // The arena's parties do not hold up the chain, and a failure only tells the player.
+        ListParty(sNo, ROdozUserSettings.PARTY_NUMBER_ARENA, (_, response) =>
+        {
+            var reply = response.GetData<UserPartyListResult>();
+            if (reply.Code == "0")
+                Parties.Store(reply.parties);
+            else
+                APIError(reply.Code);
+        });
     }
 
     void ContentOpenData() => ContentEventDungeon(sNo, Store<ContentEventDungeonResult>(reply =>
