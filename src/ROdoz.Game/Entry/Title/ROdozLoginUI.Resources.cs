@@ -144,7 +144,7 @@ partial class ROdozLoginUI
     {
         Log.Warning($"These bundles did not load: {string.Join(", ", failed)}");
         (_backTexs, _backTexsIdx, _backTexChangeTime) = (null, 0, 0f);
-        ShowBuiltInBackground(TitleBackground);
+        backGroundTexture.Texture = BuiltIn.Load<Texture>(TitleBackground);
         ROdozResourceManager.Cleanup();
         Chat.Cleanup(true);
         Array.ForEach(failed, name => ROdozResourceManager.DeleteAssetBundle(name));

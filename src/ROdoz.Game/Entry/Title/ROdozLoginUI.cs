@@ -157,7 +157,8 @@ public sealed partial class ROdozLoginUI : ROdozUI
         }
         else if (backgroundImage == "")
         {
-            ShowBuiltInBackground(string.Format("login_background_{0:00}", 0));
+            backgroundImage = string.Format("login_background_{0:00}", 0);
+            backGroundTexture.Texture = BuiltIn.Load<Texture>(backgroundImage);
         }
         else if (backGroundTexture.Texture == null)
         {
@@ -216,8 +217,6 @@ public sealed partial class ROdozLoginUI : ROdozUI
         Sound.Register(voice);
         Sound.Play(voice.Name);
     }
-
-    void ShowBuiltInBackground(string name) => backGroundTexture.Texture = BuiltIn.Load<Texture>(backgroundImage = name);
 
     /// <summary>Cycles through the loading pictures, when their bundle is on the device.</summary>
     void _SetBackgroundLoadingImage()
