@@ -74,7 +74,7 @@ partial class ROdozLoginUI
         popup.AddTexture(logoTexture, LogoKey);
         popup.SetOnHideEvent(() =>
         {
-            ToLocalization();
+            ShowCurrentLanguage();
             popup.SetOnHideEvent(null);
         });
     }
@@ -102,14 +102,24 @@ partial class ROdozLoginUI
     void SignInWith(Action<LoginResult, bool> signIn)
     {
         BeginSignIn();
-        signIn(OnResult, false);
+        // The answers come from the sign-in service's threads; the screen work waits for the main thread.
+        LoginResult? onResult = null;
+        Action<ROdozUIPopup.Result>? repeat = null, back = null;
+        (onResult, repeat, back) = (Queued, Repeat, Back);
+        signIn(onResult, false);
+
+        void Queued(bool success, string errorCode, string? errorMsg) => Dispatcher.Post(() => OnResult(success, errorCode, errorMsg));
+
+        void Repeat(ROdozUIPopup.Result _) => Dispatcher.Post(() => signIn(onResult!, true));
+
+        void Back(ROdozUIPopup.Result _) => Dispatcher.Post(() => ShowLogin(animate: true));
 
         void OnResult(bool success, string errorCode, string? errorMsg)
         {
             if (success)
                 _CheckAppVersion();
             else if (errorCode == ROdozLoginManager.AccountTakenCode)
-                UI.ShowPopup(errorMsg ?? "", "", _ => signIn(OnResult, true), "", _ => ShowLogin(animate: true));
+                UI.ShowPopup(errorMsg, null, repeat, null, back);
             else if (errorMsg?.Contains(ROdozLoginManager.KeyRefusedPhrase) == true)
                 UI.ShowPopup(Localized("login_account_key_refused"), null, _ => ShowLogin(animate: true));
             else

@@ -1,3 +1,5 @@
+using ROdoz.Game.Scenario;
+
 namespace ROdoz.Game.Entry;
 
 // The content bundles: comparing, asking and downloading. A player who has never seen the prologue watches it meanwhile.
@@ -5,17 +7,24 @@ partial class ROdozLoginUI
 {
     const string PrologueScene = "TutorialPrologue";
     const int SecondsPerHour = 3600;
+    const float LeftTimePeriod = 1f;
+    const float PrologueFadeSeconds = 0.66f;
 
     readonly HashSet<string> _downloadAbsComletedList = [];
-    ROdozAssetBundleVersionInfo _infoLocal = new(), _infoServer = new();
+    ROdozAssetBundleVersionInfo? _infoLocal, _infoServer;
     HashSet<string> _downloadAbsList = [];
+    Action? _downloadCallback;
     Routine? _leftTimeRoutine;
     bool _downloadingAssetBundles;
     bool _isDownloading;
     bool _isPrologueRunning;
+    int _downloadAbsCurrent;
+    int _downloadAbsTotal;
     long _downloadAbsSize;
     long _downloadAbsCompleteSize;
     long _downloadAbsCurrentDownloadedSize;
+    long _downloadAbsCurrentSize;
+    DateTime _downloadAbsStartDt;
 
     /// <summary>Negative while there is no estimate.</summary>
     double _downloadAbsLeftTimeSec = -1;
@@ -23,16 +32,24 @@ partial class ROdozLoginUI
     long DownloadedSize => _downloadAbsCompleteSize + _downloadAbsCurrentDownloadedSize;
 
     /// <summary>The prologue scene calls this when its story has ended.</summary>
-    public void PrologueEnd()
+    public void PrologueEnd() => Run(_PrologueEnd());
+
+    /// <summary>Seconds left at the pace so far, or -1 before the first byte.</summary>
+    internal static double LeftTimeSeconds(double elapsedSeconds, long totalSize, long doneSize) =>
+        doneSize >= 1 ? elapsedSeconds * (totalSize - doneSize) / doneSize : -1;
+
+    internal static string DownloadingText(int current, int total, double leftTimeSec)
     {
-        _isPrologueRunning = false;
-        if (mainCam != null)
-            mainCam.Object.Active = true;
-        (backGroundTexture.Object.Active, backGroundTexture.Alpha) = (true, 0f);
-        Tweener.Fade(backGroundTexture.Object, 0.66f, 1f);
-        Scenes.Unload(PrologueScene);
-        StartLoadingResourcesOnce();
+        string? timeText = leftTimeSec switch
+        {
+            >= SecondsPerHour => GlobalFunc.GetInstance().getHourTime((int)leftTimeSec),
+            >= 0 => GlobalFunc.GetInstance().getTime((int)leftTimeSec),
+            _ => null,
+        };
+        return timeText is null ? $"Downloading ({current}/{total})" : $"Downloading ({current}/{total}) ({timeText})";
     }
+
+    static DateTime UtcNow => Time.Clock.GetUtcNow().UtcDateTime;
 
     void _CheckAssetBundleVersions()
     {
@@ -40,50 +57,82 @@ partial class ROdozLoginUI
             return;
 
         UI.ShowLoadingIndicator();
-        ROdozResourceManager.GetLatestAssetBundleVersionInfo(info =>
+        ROdozResourceManager.GetLatestAssetBundleVersionInfo(OnServerVersions);
+    }
+
+    void OnServerVersions(ROdozAssetBundleVersionInfo? info)
+    {
+        UI.HideLoadingIndicator();
+        var required = ROdozResourceManager.requiredAbRevision;
+        if (info is not null && _infoServer is { } held && held.revision == info.revision)
+            return;
+
+        _infoServer = info;
+        if (info is null)
         {
-            UI.HideLoadingIndicator();
-            var required = ROdozResourceManager.requiredAbRevision;
-            if (info is null)
-                OfferRetry(Localized("download_failed_msg"), _CheckAssetBundleVersions);
-            else if (info.revision < required)
-                OfferRetry(
-                    $"Internal Error\n\nInvalid data version\n(expected r{required} but r{info.revision})", _CheckAssetBundleVersions);
-            else
-                OfferDownload(info);
-        });
+            OfferRetry(Localized("download_failed_msg"), _CheckAssetBundleVersions);
+        }
+        else if (required != 0 && info.revision < required)
+        {
+            // The Retry lets the refused list go, or an answer of the same revision would be dropped and leave the screen without a word.
+            OfferRetry($"Internal Error\n\nInvalid data version\n(expected r{required} but r{info.revision})", () =>
+            {
+                _infoServer = null;
+                _CheckAssetBundleVersions();
+            });
+        }
+        else
+        {
+            OfferDownload(info);
+        }
     }
 
     void OfferDownload(ROdozAssetBundleVersionInfo infoServer)
     {
-        (_infoServer, _infoLocal) = (infoServer, ROdozResourceManager.GetLocalAssetBundleVersionInfo());
-        var wanted = completedGacha ? null : ROdozResourceManager.GetTutorialAssetBundleNames(infoServer);
-        _downloadAbsList = ROdozResourceManager.CheckAssetBundleVersions(infoServer, _infoLocal, wanted, out _downloadAbsSize);
+        _infoLocal = ROdozResourceManager.GetLocalAssetBundleVersionInfo();
+        var names = completedGacha ? null : ROdozResourceManager.GetTutorialAssetBundleNames(infoServer);
+        _downloadAbsList = ROdozResourceManager.CheckAssetBundleVersions(infoServer, _infoLocal, names, out _downloadAbsSize);
         if (_downloadAbsList.Count == 0)
         {
-            StartLoadingResourcesOnce();
+            Run(_StartLoadingResources());
             return;
         }
 
         var question = string.Format(Localized("download_popup_msg"), GlobalFunc.GetInstance().GetFileSizeText(_downloadAbsSize));
-        UI.ShowPopup(question, Localized("download"), _ => Run(_DownloadAssetBundles()), Localized("close"), Quit);
+        UI.ShowPopup(question, Localized("download"), _ =>
+        {
+            _isDownloading = true;
+            Run(_DownloadAssetBundles(() => _isDownloading = false));
+        }, Localized("close"), _ =>
+        {
+            _isDownloading = true;
+            Frame.Quit();
+        });
     }
 
-    IEnumerator<Wait> _DownloadAssetBundles()
+    IEnumerator<Wait> _DownloadAssetBundles(Action? callback)
     {
-        _downloadingAssetBundles = _isDownloading = true;
+        (_downloadCallback, _downloadingAssetBundles) = (callback, true);
         ShowLoading(showsProgressBar: true);
         (loadingSlider.Value, loadingText.Text) = (0f, "");
         yield return Run(_PrologueStart());
 
         if (completedRisemara && _backTexs is null)
             _SetBackgroundLoadingImage();
+        (_downloadAbsCurrent, _downloadAbsTotal) = (1, _downloadAbsList.Count);
         _downloadAbsComletedList.Clear();
-        (_downloadAbsCompleteSize, _downloadAbsCurrentDownloadedSize, _downloadAbsLeftTimeSec) = (0, 0, -1);
+        (_downloadAbsCurrentDownloadedSize, _downloadAbsCurrentSize, _downloadAbsCompleteSize) = (0, 0, 0);
+        (_downloadAbsLeftTimeSec, _downloadAbsStartDt) = (-1, UtcNow);
+        _UpdateDownloadAssetBundlesProgressUI();
+
+        // Routines are stopped through the handle that starting one gives, where the engine has no names for them.
         _leftTimeRoutine = Run(_UpdateDownloadAbsLeftTime());
         ROdozResourceManager.DownloadLatestAssetBundles(
-            _infoServer, _infoLocal, _downloadAbsList, _OnDownloadAssetBundlesProgress, _OnDownloadAssetBundle,
-            _OnDownloadAssetBundlesComplete);
+            _infoServer!, _infoLocal!, _downloadAbsList, _OnDownloadAssetBundlesProgress, _OnDownloadAssetBundle, () =>
+            {
+                _downloadCallback?.Invoke();
+                _OnDownloadAssetBundlesComplete();
+            });
     }
 
     IEnumerator<Wait> _PrologueStart()
@@ -91,10 +140,12 @@ partial class ROdozLoginUI
         if (ROdozUserSettings.prologue != 0 || !Scenes.Names.Contains(PrologueScene))
             yield break;
 
+        if (videoObj.Active)
+            videoObj.Active = false;
         ROdozUserSettings.prologue = 1;
         ROdozUserSettings.Save();
         _isPrologueRunning = true;
-        videoObj.Active = backGroundTexture.Object.Active = fireFlake.Active = false;
+        backGroundTexture.Object.Active = fireFlake.Active = false;
         UI.ShowLoadingIndicator();
         yield return Scenes.LoadInBackground(PrologueScene, additive: true);
 
@@ -103,33 +154,38 @@ partial class ROdozLoginUI
         UI.HideLoadingIndicator();
     }
 
+    IEnumerator<Wait> _PrologueEnd()
+    {
+        _isPrologueRunning = false;
+        if (mainCam != null)
+            mainCam.Object.Active = true;
+        (backGroundTexture.Object.Active, backGroundTexture.Alpha) = (true, 0f);
+        Tweener.Fade(backGroundTexture.Object, PrologueFadeSeconds, 1f);
+        Scenes.Unload(PrologueScene);
+        if (!_loadingAssetBundles)
+            Run(_StartLoadingResources());
+        yield break;
+    }
+
     IEnumerator<Wait> _UpdateDownloadAbsLeftTime()
     {
-        var started = Time.RealNow;
         while (_downloadingAssetBundles)
         {
-            double elapsed = Time.RealNow - started;
-            _downloadAbsLeftTimeSec = DownloadedSize > 0 ? elapsed * (_downloadAbsSize - DownloadedSize) / DownloadedSize : -1;
-            yield return Wait.RealSeconds(1f);
+            _downloadAbsLeftTimeSec = LeftTimeSeconds((UtcNow - _downloadAbsStartDt).TotalSeconds, _downloadAbsSize, DownloadedSize);
+            yield return Wait.RealSeconds(LeftTimePeriod);
         }
     }
 
     void _OnDownloadAssetBundlesProgress(string abName, float progress, long downloadedSize, long size)
     {
-        _downloadAbsCurrentDownloadedSize = downloadedSize;
+        (_downloadAbsCurrentDownloadedSize, _downloadAbsCurrentSize) = (downloadedSize, size);
         _UpdateDownloadAssetBundlesProgressUI();
     }
 
     void _UpdateDownloadAssetBundlesProgressUI()
     {
-        var timeLeft = _downloadAbsLeftTimeSec switch
-        {
-            >= SecondsPerHour => $" ({GlobalFunc.GetInstance().getHourTime((int)_downloadAbsLeftTimeSec)})",
-            >= 0 => $" ({GlobalFunc.GetInstance().getTime((int)_downloadAbsLeftTimeSec)})",
-            _ => "",
-        };
-        var current = Math.Min(_downloadAbsComletedList.Count + 1, _downloadAbsList.Count);
-        loadingText.Text = $"Downloading ({current}/{_downloadAbsList.Count}){timeLeft}";
+        loadingText.Text = DownloadingText(_downloadAbsCurrent, _downloadAbsTotal, _downloadAbsLeftTimeSec);
+        // A run of bundles that are all empty would otherwise divide nothing by nothing.
         loadingSlider.Value = (float)((double)DownloadedSize / Math.Max(_downloadAbsSize, 1));
         loadingSliderText.Text = $"{DownloadedSize:#,##0}/{_downloadAbsSize:#,##0} bytes";
     }
@@ -143,29 +199,43 @@ partial class ROdozLoginUI
             return;
         }
 
+        _downloadAbsCurrent = Math.Min(_downloadAbsCurrent + 1, _downloadAbsTotal);
+        _downloadAbsCompleteSize += ServerSize(abInfo.abName);
+        // The finished bundle's bytes now count among the finished ones, and would otherwise count twice until the next one reports.
+        _downloadAbsCurrentDownloadedSize = 0;
         _downloadAbsComletedList.Add(abInfo.abName);
-        (_downloadAbsCompleteSize, _downloadAbsCurrentDownloadedSize) = (_downloadAbsCompleteSize + abInfo.fileSize, 0);
         _UpdateDownloadAssetBundlesProgressUI();
     }
 
+    long ServerSize(string abName) => _infoServer?.dict.GetValueOrDefault(abName).size ?? 0;
+
     void DownloadTheRest()
     {
-        _downloadAbsList.ExceptWith(_downloadAbsComletedList);
-        _downloadAbsSize -= _downloadAbsCompleteSize;
-        Run(_DownloadAssetBundles());
+        foreach (var name in _downloadAbsComletedList)
+        {
+            if (_downloadAbsList.Remove(name))
+                _downloadAbsSize -= ServerSize(name);
+        }
+
+        Run(_DownloadAssetBundles(_downloadCallback));
     }
 
     /// <summary>Of the download and the prologue, the one that ends last lets the road go on.</summary>
     void _OnDownloadAssetBundlesComplete()
     {
-        _downloadingAssetBundles = _isDownloading = false;
-        if (!_isPrologueRunning)
+        // The prologue's story starts a moment after its scene has loaded, and it counts as running from its start.
+        var prologueRunning = ROdozScenarioUI.current is { } scenario && scenario.isPlaying || _isPrologueRunning;
+        if (prologueRunning)
         {
-            StartLoadingResourcesOnce();
-            return;
+            UI.ShowFadePopup(Localized("download_success_msg"));
+            backGroundTexture.Object.Active = false;
+            HideLoading();
+        }
+        else if (!_loadingAssetBundles)
+        {
+            Run(_StartLoadingResources());
         }
 
-        UI.ShowFadePopup(Localized("download_success_msg"));
-        HideLoading();
+        _downloadingAssetBundles = false;
     }
 }

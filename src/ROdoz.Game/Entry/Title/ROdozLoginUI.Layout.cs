@@ -35,7 +35,7 @@ partial class ROdozLoginUI
                 Kit.Number("Label_Bytes", Theme.SmallSize).Width(960).As(out ui.loadingSliderText))
                 .Named("Loading").Dock(Pivot.Bottom, 0, 16).As(out ui.objLoading),
             Solid("StartFade", Theme.Ink.WithAlpha(1f), Display.Width, Display.Height)
-                .With(new AlphaTweener { From = 1f, To = 0f, Delay = 0.2f, Duration = 0.8f })
+                .With(new AlphaTweener { From = 1f, To = 0f, Duration = 0.8f, Enabled = false })
                 .As(out ui.startFade))
         .Size(Display.Width, Display.Height)
         .With(new ClipPlayer(Drift()))

@@ -8,6 +8,7 @@ partial class ROdozLoginUI
     internal const int AndroidPlatform = 2;
     const float ChatConnectSeconds = 10f;
     const float ChatLoginSeconds = 6f;
+    const float ChatWaitStep = 0.25f;
 
     bool isNetworkRequestStart;
     bool isNetworkRequestDone;
@@ -31,23 +32,31 @@ partial class ROdozLoginUI
         Scenes.Load("Splash");
     }
 
-    void _CheckAppVersion() => RequestVersion(betaAccess: false);
-
-    void _CheckAppVersionBeta() => RequestVersion(betaAccess: true);
-
-    void RequestVersion(bool betaAccess)
+    void _CheckAppVersion()
     {
-        ROdozConfiguration.beta = betaAccess;
-        NetworkManager.GetVersion(
-            (_, response) => _CheckAppVersionInternal(response.GetData<NetworkManager.GetVersionResult>(), betaAccess));
+        ROdozConfiguration.beta = false;
+        NetworkManager.GetVersion(_GetVersionResponse);
     }
 
-    void _CheckAppVersionInternal(NetworkManager.GetVersionResult reply, bool betaAccess)
+    void _CheckAppVersionBeta()
     {
+        ROdozConfiguration.beta = true;
+        NetworkManager.GetVersion(_GetVersionBetaResponse);
+    }
+
+    void _GetVersionResponse(NetworkManager.APIRequest request, NetworkManager.APIResponse response) =>
+        _CheckAppVersionInternal(request, response, betaAccess: false);
+
+    void _GetVersionBetaResponse(NetworkManager.APIRequest request, NetworkManager.APIResponse response) =>
+        _CheckAppVersionInternal(request, response, betaAccess: true);
+
+    void _CheckAppVersionInternal(NetworkManager.APIRequest request, NetworkManager.APIResponse response, bool betaAccess)
+    {
+        var reply = response.GetData<NetworkManager.GetVersionResult>();
         if (reply.Code != "0")
         {
-            UI.ShowPopup(Localized("download_failed_msg"), Localized("Retry"), _ => RequestVersion(betaAccess), Localized("Cancel"),
-                _ => ReturnToButtons());
+            Action again = betaAccess ? _CheckAppVersionBeta : _CheckAppVersion;
+            UI.ShowPopup(Localized("download_failed_msg"), Localized("Retry"), _ => again(), Localized("Cancel"), _ => ReturnToButtons());
             return;
         }
 
@@ -78,7 +87,9 @@ partial class ROdozLoginUI
 
     void _OnCheckAppVersionComplete(int abRev, int abRevision)
     {
-        (ROdozResourceManager.abRev, ROdozResourceManager.requiredAbRevision) = (abRev, abRevision);
+        if (abRev != 0)
+            (ROdozResourceManager.abRev, ROdozResourceManager.requiredAbRevision) = (abRev, abRevision);
+        // A player signed out while the check was in flight has nobody to log in, and is back at the buttons.
         if (SignIn.User is not { } user)
         {
             ReturnToButtons();
@@ -89,69 +100,94 @@ partial class ROdozLoginUI
         Login(user.UserId, user.ProviderId, user.IdToken, FbMessaging.Instance.instanceId, SignIn.DeviceUuid, changeDevice);
     }
 
-    void Login(string userId, string providerId, string authToken, string? instanceId, string deviceUuid, string changeDevice)
+    void Login(string sNo, string providerId, string authToken, string? instanceId, string deviceUuid, string changeDevice)
     {
         isNetworkRequestStart = true;
-        ShowProgress("loading_game_server_auth");
-        NetworkManager.Login2(userId, providerId, authToken, instanceId, deviceUuid, changeDevice,
-            (_, response) => OnLoginReply(response.GetData<NetworkManager.Login2Result>()));
+        ShowLoading(false);
+        loadingText.Text = Localized("loading_game_server_auth");
+        Run(SendLogin());
+
+        IEnumerator<Wait> SendLogin()
+        {
+            NetworkManager.Login2(sNo, providerId, authToken, instanceId, deviceUuid, changeDevice, OnLoginReply);
+            yield break;
+        }
     }
 
-    void OnLoginReply(NetworkManager.Login2Result reply)
+    void OnLoginReply(NetworkManager.APIRequest request, NetworkManager.APIResponse response)
     {
+        var reply = response.GetData<NetworkManager.Login2Result>();
         if (reply.Code is "8002" or "8003")
         {
             NetworkManager.APIError(reply.Code, "", Frame.Quit, Localized("Quit"));
             return;
         }
 
-        if (!Succeeded(reply.Code))
+        if (reply.Code != "0")
+        {
+            LoginFailed(reply.Code, "", networkError: true);
             return;
+        }
 
         (Data.UdUserInfo, Data.UdStaminaInfo) = (reply.UdUser, reply.UdStamina);
         ROdozUserPointManager.Init(reply.CurrentDate);
         Preferences.SetString(ROdozLoginManager.ChangeDeviceKey, "Y");
         Preferences.Save();
-        Run(_ConnectChatServer());
+        ROdozMain.instance!.Run(_ConnectChatServer());
     }
 
-    /// <summary>Any code but success leads back to the buttons, behind the common error box.</summary>
-    bool Succeeded(string code)
-    {
-        if (code != "0")
-            LoginFailed(code);
-        return code == "0";
-    }
-
+    /// <summary>
+    /// The connection's wait is bounded too, as the chat client does not answer a start while an attempt of its own runs; and a
+    /// login that succeeds ends its wait at once.
+    /// </summary>
     IEnumerator<Wait> _ConnectChatServer()
     {
-        ShowProgress("loading_chat_server");
+        ShowLoading(false);
+        loadingText.Text = Localized("loading_chat_server");
         if (!IsConnected() && !Chat.IsKickOut)
         {
             _chatInitWait = true;
             Chat.Initialize(_ => _chatInitWait = false);
-            yield return WaitAtMost(ChatConnectSeconds, () => _chatInitWait && !IsConnected());
+            for (var waited = 0f; _chatInitWait && waited < ChatConnectSeconds; waited += ChatWaitStep)
+                yield return Wait.RealSeconds(ChatWaitStep);
         }
 
-        if (IsConnected() && !Chat.IsLogin)
+        if (!IsConnected())
         {
-            _chatLoginWait = true;
-            Chat.Login(null, _ => WaitChatLoginEnd());
-            yield return WaitAtMost(ChatLoginSeconds, () => _chatLoginWait && !Chat.IsLogin);
+            _OnChatLoginFailed("chat_session_failed");
+            yield break;
         }
 
-        if (Chat.IsLogin)
-            RequestUserData();
-        else
-            _OnChatLoginFailed(IsConnected() ? "chat_login_failed" : "chat_session_failed");
+        _chatLoginWait = !Chat.IsLogin;
+        if (!Chat.IsLogin)
+        {
+            Chat.Login(null, errorCode =>
+            {
+                if (errorCode != 0)
+                    WaitChatLoginEnd();
+            });
+            var waited = 0f;
+            yield return Wait.RealSeconds(ChatWaitStep);
+            while (_chatLoginWait && !Chat.IsLogin)
+            {
+                waited += ChatWaitStep;
+                if (waited >= ChatLoginSeconds)
+                    break;
+                yield return Wait.RealSeconds(ChatWaitStep);
+            }
+
+            WaitChatLoginEnd();
+        }
+
+        if (!Chat.IsLogin)
+        {
+            _OnChatLoginFailed("chat_login_failed");
+            yield break;
+        }
+
+        RequestUserData();
 
         static bool IsConnected() => Chat.ConnectionState == ConnectionState.CONNECTED;
-
-        static Wait WaitAtMost(float seconds, Func<bool> waiting)
-        {
-            var limit = Wait.RealSeconds(seconds);
-            return Wait.While(() => waiting() && limit.keepWaiting);
-        }
     }
 
     void _OnChatLoginFailed(string msg)

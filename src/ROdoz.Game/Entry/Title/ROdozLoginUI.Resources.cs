@@ -9,17 +9,36 @@ partial class ROdozLoginUI
     /// <summary>The share of the bar that the bundles fill; reading their data fills the rest.</summary>
     const float BundlesShare = 0.95f;
 
-    internal static readonly string[] ResidentBundles =
+    /// <summary>The content revision from which the list gains an entry.</summary>
+    const int ExtendedListRevision = 34;
+
+    const int StatusBeforeRisemaraClosed = 11;
+    const float LoadingLookPeriod = 0.5f;
+    const float FadedInAlpha = 0.99f;
+
+    static readonly string[] BundlesBeforeShop =
     [
         "Sound/BGM", "Sound/UI", "Sound/Voice", "Scenario/Scenario", "Scenario/Cutin", "Scenario/HeroListCut",
         "UI/AtlasBoss", "UI/AtlasCH", "UI/AtlasEquip", "UI/AtlasItem", "UI/AtlasSkill", "UI/AtlasBuild", "UI/AtlasPopup", "UI/AtlasBanner",
-        "UI/AtlasEventDungeon", "UI/AtlasShop", "UI/LoadingImage_KR", "UI/LoadingImage_EN",
-        "Gameplay/Localization", SkillDataBundle, "Gameplay/Formation",
+        "UI/AtlasEventDungeon", "UI/AtlasShop",
+    ];
+
+    static readonly string[] BundlesAfterShop =
+    [
+        "UI/LoadingImage_KR", "UI/LoadingImage_EN", "Gameplay/Localization", SkillDataBundle, "Gameplay/Formation",
         "Town/Common", "Town/Event", "Town/Inven_Building", "Town/Inven_Deco",
         "LevelScene/World_Map", "LevelScene/MainTown01summer_d", "LevelScene/MainTown01summer_n",
     ];
 
     bool _loadingAssetBundles;
+    float _assetBundleLoadValue;
+
+    /// <summary>
+    /// The bundles that the rest of the game expects to find loaded. The later content's extra entry loads the popup atlas
+    /// a second time, which finds it loaded already.
+    /// </summary>
+    internal static string[] ResidentBundles(int abRev) =>
+        [.. BundlesBeforeShop, .. abRev >= ExtendedListRevision ? ["UI/AtlasPopup"] : (string[])[], .. BundlesAfterShop];
 
     /// <summary>
     /// Registers the sounds and reads the data of the resident bundles. A reader that fails is logged, and the next goes on.
@@ -50,16 +69,13 @@ partial class ROdozLoginUI
 
     static TextAsset[] SkillDataFiles() => ROdozResourceManager.LoadAllAssetsFromAssetBundle<TextAsset>(SkillDataBundle);
 
-    void StartLoadingResourcesOnce()
-    {
-        if (!_loadingAssetBundles)
-            Run(_StartLoadingResources());
-    }
-
     IEnumerator<Wait> _StartLoadingResources()
     {
         _loadingAssetBundles = true;
-        yield return Wait.While(() => _downloadingAssetBundles || backGroundTexture.Alpha < 0.99f);
+        while (_downloadingAssetBundles)
+            yield return Wait.RealSeconds(LoadingLookPeriod);
+        while (backGroundTexture.Alpha < FadedInAlpha)
+            yield return Wait.RealSeconds(LoadingLookPeriod);
 
         ShowProgress("loading_ab_data", withBar: true);
         ROdozResourceManager.Init(success =>
@@ -69,31 +85,44 @@ partial class ROdozLoginUI
             else
                 Notify("Internal Error : Resource initialization failed.", Frame.Quit);
         });
+        while (_loadingAssetBundles)
+            yield return Wait.Frame;
     }
 
     void _LoadAssets()
     {
+        var abNames = ResidentBundles(ROdozResourceManager.abRev);
         // These were loaded unchecked before the download, which may have replaced them.
         ROdozResourceManager.UnloadAssetBundle("Gameplay/Localization", unloadLoadedObjects: true);
         ROdozResourceManager.UnloadAssetBundle("UI/LoadingImage_KR", unloadLoadedObjects: false);
         ROdozResourceManager.UnloadAssetBundle("UI/LoadingImage_EN", unloadLoadedObjects: false);
         ROdozResourceManager.checksCRC = true;
         ROdozResourceManager.LoadAssetBundlesAsync(
-            ResidentBundles, _LoadAssetsProgress, (_, failed) => Run(_SyncLoadAndNetworkAwait(() => _LoadAssetsHandler(failed))));
+            abNames, _LoadAssetsProgress, (success, failed) => Run(_SyncLoadAndNetworkAwait(() => _LoadAssetsHandler(success, failed))));
     }
 
-    void _LoadAssetsProgress(string[] abNames, int idx, float progress) =>
-        loadingSlider.Value = (idx + progress) / abNames.Length * BundlesShare;
+    void _LoadAssetsProgress(string[] abNames, int idx, float progress)
+    {
+        _assetBundleLoadValue = BundleLoadShare(abNames.Length, idx, progress);
+        _ShowProgressBar(_assetBundleLoadValue);
+    }
 
+    /// <summary>The bundles fill the bar up to 0.95; reading their data fills the rest.</summary>
+    internal static float BundleLoadShare(int count, int idx, float progress) => (idx + progress) / count * BundlesShare;
+
+    void _ShowProgressBar(float loadvalue) => loadingSlider.Value = loadvalue;
+
+    /// <summary>Waits, when the game server's road has started, until its design tables have loaded.</summary>
     IEnumerator<Wait> _SyncLoadAndNetworkAwait(Action func)
     {
-        yield return Wait.While(() => isNetworkRequestStart && !isNetworkRequestDone);
+        while (isNetworkRequestStart && !isNetworkRequestDone)
+            yield return Wait.Frame;
         func();
     }
 
-    void _LoadAssetsHandler(string[] failed)
+    void _LoadAssetsHandler(string[] success, string[] failed)
     {
-        _loadingAssetBundles = false;
+        ROdozResourceManager.checksCRC = true;
         if (failed.Length > 0)
         {
             DiscardDamagedBundles(failed);
@@ -101,11 +130,13 @@ partial class ROdozLoginUI
         }
 
         ReadResidentBundles();
-        loadingSlider.Value = 1f;
+        _assetBundleLoadValue = 1f;
+        _loadingAssetBundles = false;
+        _ShowProgressBar(1f);
         if (completedGacha && !completedRisemara)
             _ChangeStatusTutorial_CompleteRisemara();
         else
-            ROdozMain.instance!.LoadingEnd();
+            Run(_SyncLoadAndNetworkAwait(() => ROdozMain.instance!.LoadingEnd()));
     }
 
     /// <summary>Deletes them, so that the next start downloads them again, and goes back to the buttons.</summary>
@@ -113,11 +144,13 @@ partial class ROdozLoginUI
     {
         Log.Warning($"These bundles did not load: {string.Join(", ", failed)}");
         (_backTexs, _backTexsIdx, _backTexChangeTime) = (null, 0, 0f);
-        ShowBuiltInBackground(TitleBackground);
+        backGroundTexture.Texture = BuiltIn.Load<Texture>(TitleBackground);
         ROdozResourceManager.Cleanup();
         Chat.Cleanup(true);
         Array.ForEach(failed, name => ROdozResourceManager.DeleteAssetBundle(name));
-        ReturnToButtons();
+        _loadingAssetBundles = false;
+        HideLoading();
+        ShowLogin(animate: true);
         UI.ShowPopup(Localized("login_failed_invalid_ab"));
     }
 
@@ -125,12 +158,15 @@ partial class ROdozLoginUI
     {
         HideLoading();
         UI.ShowLoadingIndicator();
-        NetworkManager.ChangeStatusTutorial(sNo, Data.UdUserInfo.statusTutorial, (_, response) =>
+        NetworkManager.ChangeStatusTutorial(sNo, StatusBeforeRisemaraClosed, (_, response) =>
         {
             UI.HideLoadingIndicator();
             var reply = response.GetData<NetworkManager.ChangeStatusTutorialResult>();
-            if (!Succeeded(reply.Code))
+            if (reply.Code != "0")
+            {
+                LoginFailed(reply.Code, "", networkError: true);
                 return;
+            }
 
             Data.UdUserInfo.statusTutorial = reply.statusTutorial;
             ROdozMain.instance!.LoadingEnd();

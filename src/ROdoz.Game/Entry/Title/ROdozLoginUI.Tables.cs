@@ -13,45 +13,91 @@ partial class ROdozLoginUI
     static readonly string[] TutorialTables =
         ["GdUnit", "GdNpc", "GdClassEquip", "GdUnitStatusValue", "GdEquip", "GdMessageFilter", "GdUnitGroup"];
 
-    TableProgress _tables;
+    int _gameDataDownloadCurrent, _gameDataDownloadTotal;
+    int _gameDataSaveCurrent, _gameDataSaveTotal;
+    int _gameDataLoadCurrent, _gameDataLoadTotal;
+
+    /// <summary>Runs once, when the table load first ends, whether it succeeded or not.</summary>
+    Action? gameDataCompleteCallback;
+
+    /// <summary>A downloaded table weighs 2, a saved one 0.5 and a loaded one 1.</summary>
+    internal static float GameDataShare(
+        int downloadCurrent, int downloadTotal, int saveCurrent, int saveTotal, int loadCurrent, int loadTotal) =>
+        (DownloadWeight * downloadCurrent + SaveWeight * saveCurrent + loadCurrent)
+            / MathF.Max(DownloadWeight * downloadTotal + SaveWeight * saveTotal + loadTotal, 1f);
 
     void ProjectData()
     {
-        ShowProgress("loading_game_data_load");
-        ListGameData("RevGameData", (_, response) => _RevGameDataResponse(response.GetData<ListGameDataResult<RevGameDataInfo>>()));
+        ShowLoading(false);
+        loadingText.Text = Localized("loading_game_data_load");
+        ListGameData("RevGameData", _RevGameDataResponse);
     }
 
-    void _RevGameDataResponse(ListGameDataResult<RevGameDataInfo> reply)
+    void _RevGameDataResponse(APIRequest req, APIResponse res)
     {
-        if (!reply.IsSuccess)
+        var reply = res.GetData<ListGameDataResult<RevGameDataInfo>>();
+        if (reply.Code != "0")
         {
             _OnGameDataFailed(reply.Code);
             return;
         }
 
-        ShowProgress("loading_game_data_load", withBar: true);
-        var wanted = completedGacha ? null : TutorialTables;
-        _tables = new TableProgress { ToLoad = wanted?.Length ?? reply.list.Length };
-        GameDataLoader.GameDataRequest(reply.list, wanted, new()
+        ShowLoading(true);
+        (loadingSlider.Value, loadingText.Text) = (0f, Localized("loading_game_data_load"));
+        var tables = completedGacha ? null : TutorialTables;
+        GameDataLoader.GameDataRequest(reply.list, tables, new()
         {
-            downloadStart = stale => _tables.ToDownload = stale.Length,
-            downloadProgress = (current, _) => _UpdateLoadingBar("loading_game_data_load", _tables with { Downloaded = current }),
-            saveProgress = (current, _) => _UpdateLoadingBar("loading_game_data_save", _tables with { Saved = current }),
-            loadProgress = (current, _) => _UpdateLoadingBar("loading_game_data_init", _tables with { Loaded = current }),
+            downloadStart = _GameDataDownloadStart,
+            downloadProgress = _GameDataDownloadProgress,
+            saveProgress = _GameDataSaveProgress,
+            loadProgress = _GameDataLoadProgress,
             complete = _GameDataComplete,
         });
+        (_gameDataDownloadCurrent, _gameDataSaveCurrent, _gameDataLoadCurrent) = (0, 0, 0);
+        _gameDataLoadTotal = tables?.Length ?? reply.list.Length;
+        _UpdateLoadingBar();
     }
 
-    void _UpdateLoadingBar(string textKey, TableProgress progress) =>
-        (_tables, loadingText.Text, loadingSlider.Value) = (progress, Localized(textKey), progress.Share);
+    void _GameDataDownloadStart(RevGameDataInfo[] list) => _gameDataDownloadTotal = _gameDataSaveTotal = list.Length;
+
+    void _GameDataDownloadProgress(int current, int total)
+    {
+        loadingText.Text = Localized("loading_game_data_load");
+        _gameDataDownloadCurrent = current;
+        _UpdateLoadingBar();
+    }
+
+    void _GameDataSaveProgress(int current, int total)
+    {
+        loadingText.Text = Localized("loading_game_data_save");
+        _gameDataSaveCurrent = current;
+        _UpdateLoadingBar();
+    }
+
+    void _GameDataLoadProgress(int current, int total)
+    {
+        loadingText.Text = Localized("loading_game_data_init");
+        _gameDataLoadCurrent = current;
+        _UpdateLoadingBar();
+    }
+
+    void _UpdateLoadingBar() => loadingSlider.Value = GameDataShare(
+        _gameDataDownloadCurrent, _gameDataDownloadTotal, _gameDataSaveCurrent, _gameDataSaveTotal, _gameDataLoadCurrent,
+        _gameDataLoadTotal);
 
     void _GameDataComplete(bool success, string code, Exception? e)
     {
-        (loadingText.Text, isNetworkRequestDone) = ("", true);
+        loadingText.Text = "";
         if (success)
             _OnGameDataComplete();
         else
             _OnGameDataFailed(code);
+
+        if (gameDataCompleteCallback is { } callback)
+        {
+            gameDataCompleteCallback = null;
+            callback();
+        }
     }
 
     void _OnGameDataFailed(string errorCode) => OfferRetry(ErrorText(errorCode), ProjectData);
@@ -60,16 +106,13 @@ partial class ROdozLoginUI
     {
         HideLoading();
         if (Data.UdUserInfo.statusTutorial < 1)
-            UI.Show<ROdozUINicknamePopup>(ROdozUIManager.Kind.Popup_NickName)?.onHide = _CheckAssetBundleVersions;
+            _ShowNicknamePopup();
         else
             _CheckAssetBundleVersions();
     }
 
-    /// <summary>Counts of tables. Every table that is downloaded is also saved.</summary>
-    record struct TableProgress(int ToDownload, int ToLoad, int Downloaded, int Saved, int Loaded)
-    {
-        public readonly float Share =>
-            (DownloadWeight * Downloaded + SaveWeight * Saved + Loaded)
-                / MathF.Max((DownloadWeight + SaveWeight) * ToDownload + ToLoad, 1f);
-    }
+    void _ShowNicknamePopup() =>
+        UI.Show<ROdozUINicknamePopup>(ROdozUIManager.Kind.Popup_NickName)?.onHide = _OnCreateNicknameComplete;
+
+    void _OnCreateNicknameComplete() => _CheckAssetBundleVersions();
 }

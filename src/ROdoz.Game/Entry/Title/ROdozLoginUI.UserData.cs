@@ -6,6 +6,7 @@ namespace ROdoz.Game.Entry;
 partial class ROdozLoginUI
 {
     const int LastStatusWithoutHeroes = 2;
+    const float RisemaraDelay = 0.5f;
 
     static string sNo => Data.UdUserInfo.sNo ?? "";
 
@@ -13,58 +14,101 @@ partial class ROdozLoginUI
     public void Risemara()
     {
         HideLoading();
-        After(0.5f, () =>
-        {
-            ShowProgress("loading_user_data");
-            ListUnit();
-        });
+        Run(_Risemara());
     }
 
-    static void MarkTabs(List<int> marks, IEnumerable<int> tabs)
+    /// <summary>Fills the hero map alone, beside the re-roll road of a player who has heroes already.</summary>
+    public void Tutorial_ListUnit()
     {
-        marks.Clear();
-        marks.AddRange(tabs.Distinct());
+        Data.UdUnitInfo.Clear();
+        NetworkManager.ListUnit(sNo, Store<ListUnitResult>(reply => Data.InitUdUnitInfo(reply.UdUnit), null));
     }
 
-    /// <summary>A reply handler that stores a successful reply and goes on. After any other the chain stops.</summary>
-    APIHandler Store<T>(Action<T> store, Action? then) where T : APIResultData, new() => (_, response) =>
-    {
-        var reply = response.GetData<T>();
-        if (!Succeeded(reply.Code))
-            return;
-
-        store(reply);
-        then?.Invoke();
-    };
-
+    /// <summary>The first pass enters the chain by the tutorial's progress.</summary>
     void RequestUserData()
     {
         if (!completedGacha)
         {
             Risemara();
             if (Data.UdUserInfo.statusTutorial > LastStatusWithoutHeroes)
-                ListUnit(then: null);
+                Tutorial_ListUnit();
             return;
         }
 
-        ShowProgress("loading_user_data");
-        (completedTutorial ? (Action)CheckAttention : CountMail)();
+        ShowLoading(false);
+        loadingText.Text = Localized("loading_user_data");
+        if (completedTutorial)
+            CheckAttention();
+        else
+            CountMail();
     }
 
-    void CheckAttention() => NetworkManager.CheckAttention(sNo, (_, response) =>
+    IEnumerator<Wait> _Risemara()
     {
-        // These two codes only say that there is no attendance record to show.
-        var reply = response.GetData<CheckAttentionResult>();
-        (Data.UdAttentionInfo, Global.showAttention) = reply.IsSuccess ? (reply.UdAttention, reply.isAttention == "Y") : default;
-        if (reply.Code is "1198" or "1199" || Succeeded(reply.Code))
+        yield return Wait.Seconds(RisemaraDelay);
+        ShowLoading(false);
+        loadingText.Text = Localized("loading_user_data");
+        ListUnit();
+    }
+
+    static void MarkTabs(List<int> marks, IEnumerable<int> tabs)
+    {
+        foreach (var tab in tabs)
+        {
+            if (!marks.Contains(tab))
+                marks.Add(tab);
+        }
+    }
+
+    /// <summary>
+    /// A reply handler that stores a successful reply and goes on. After any other the chain stops: in its first half back at the
+    /// buttons behind the common error box, in its later half at the buttons once that box is closed, as the road has no other
+    /// way back from there.
+    /// </summary>
+    APIHandler Store<T>(Action<T> store, Action? then, bool backToButtons = true) where T : APIResultData, new() => (_, response) =>
+    {
+        var reply = response.GetData<T>();
+        if (reply.Code != "0")
+        {
+            if (backToButtons)
+                LoginFailed(reply.Code, "", networkError: true);
+            else
+                APIError(reply.Code, null, ReturnToButtons);
+            return;
+        }
+
+        store(reply);
+        then?.Invoke();
+    };
+
+    void CheckAttention()
+    {
+        (Data.UdAttentionInfo, Global.showAttention) = (default, false);
+        NetworkManager.CheckAttention(sNo, (_, response) =>
+        {
+            var reply = response.GetData<CheckAttentionResult>();
+            // These two codes only say that there is no attendance record to show.
+            if (reply.Code is "1198" or "1199")
+            {
+                CountMail();
+                return;
+            }
+
+            if (reply.Code != "0")
+            {
+                LoginFailed(reply.Code, "", networkError: true);
+                return;
+            }
+
+            (Data.UdAttentionInfo, Global.showAttention) = (reply.UdAttention, reply.isAttention == "Y");
             CountMail();
-    });
+        });
+    }
 
     void CountMail() => NetworkManager.CountMail(sNo, Store<CountMailResult>(reply => Global.NewMail = reply.count > 0, ListUnit));
 
-    void ListUnit() => ListUnit(ListUnitCollectionBook);
-
-    void ListUnit(Action? then) => NetworkManager.ListUnit(sNo, Store<ListUnitResult>(reply => Data.InitUdUnitInfo(reply.UdUnit), then));
+    void ListUnit() =>
+        NetworkManager.ListUnit(sNo, Store<ListUnitResult>(reply => Data.InitUdUnitInfo(reply.UdUnit), ListUnitCollectionBook));
 
     void ListUnitCollectionBook() => ListCollectionBook(sNo, 1, Store<ListUnitCollectionBookResult>(reply =>
     {
@@ -74,14 +118,32 @@ partial class ROdozLoginUI
 
     void ListEquip() => NetworkManager.ListEquip(sNo, Store<ListEquipResult>(reply => Data.InitUdEquipInfo(reply.UdEquip), ListItem));
 
-    void ListItem() => NetworkManager.ListItem(sNo, Store<ListItemResult>(reply => Data.InitUdItemInfo(reply.UdItem), ListScroll));
+    void ListItem()
+    {
+        Data.UdItemInfo.Clear();
+        NetworkManager.ListItem(sNo, Store<ListItemResult>(reply => Data.InitUdItemInfo(reply.UdItem), ListScroll));
+    }
 
     void ListScroll() =>
         NetworkManager.ListScroll(sNo, Store<ListScrollResult>(reply => Data.InitUdScrollInfo(reply.UdScroll), InfoBooster));
 
-    void InfoBooster() => ListBoosterItem(sNo, Store<ListBoosterItemResult>(reply => Data.UdBoosterInfo = reply.UdBooster, InfoQuest));
+    void InfoBooster()
+    {
+        Data.UdBoosterInfo = default;
+        ListBoosterItem(sNo, Store<ListBoosterItemResult>(reply => Data.UdBoosterInfo = reply.UdBooster, InfoQuest));
+    }
 
-    void InfoQuest() => NetworkManager.InfoQuest(sNo, Store<InfoQuestResult>(reply =>
+    void InfoQuest()
+    {
+        Data.UdZoneInfo.Clear();
+        Data.UdStageInfo.Clear();
+        Data.UdQuestInfo.Clear();
+        Data.UdQuestSubInfo.Clear();
+        (Data.UdLastPlayedInfo, Data.UdMaxPlayedInfo) = (default, default);
+        NetworkManager.InfoQuest(sNo, Store<InfoQuestResult>(StoreQuests, ListTownStructure));
+    }
+
+    static void StoreQuests(InfoQuestResult reply)
     {
         Data.InitUdZoneInfo(reply.UdZone);
         Data.InitUdStageInfo(reply.UdStage);
@@ -89,34 +151,57 @@ partial class ROdozLoginUI
         Data.InitUdQuestSubInfo(reply.UdQuestSub);
         (Data.UdLastPlayedInfo, Data.UdMaxPlayedInfo) = (reply.UdLastPlayed, reply.UdMaxPlayed);
         (ROdozWorldMapController.difficultyType, ROdozWorldMapController.zoneId) = (0, 0);
-    }, ListTownStructure));
+    }
 
-    void ListTownStructure() =>
-        NetworkManager.ListTownStructure(
-            sNo, Store<ListTownStructureResult>(reply => Data.InitUdTownStructureInfo(reply.udTownStructure), ListTown));
-
-    void ListTown() =>
-        NetworkManager.ListTown(
-            sNo, Store<ListTownResult>(reply => Data.UdTownInfo.Refill(reply.UdTown, placed => placed.structureSeq), ListFormation));
-
-    void ListFormation() => NetworkManager.ListFormation(sNo, Store<ListFormationResult>(
-        reply => Data.UdFormationInfo.Refill(
-            reply.UdFormation.DistinctBy(formation => formation.formationId), formation => formation.formationId), _ListMissionGeneral));
-
-    void _ListMissionGeneral() => ListMissionGeneral(sNo, Store<ListMissionGeneralResult>(reply =>
+    void ListTownStructure()
     {
-        Data.UdMissionGeneralInfo = reply.UdMissionGeneral;
-        MarkTabs(Global.newGenerlaMission, from mission in reply.UdMissionGeneral where mission.isClear == 1 select (int)mission.tabType);
-    }, _ListMissionPeriod));
+        Data.udTownStructureInfo.Clear();
+        NetworkManager.ListTownStructure(sNo, Store<ListTownStructureResult>(
+            reply => Data.InitUdTownStructureInfo(reply.udTownStructure), ListTown, backToButtons: false));
+    }
 
-    void _ListMissionPeriod() => ListMissionPeriod(sNo, Store<ListMissionPeriodResult>(reply =>
+    void ListTown()
     {
-        Data.UdMissionPeriodInfo = reply.UdMissionPeriod;
-        MarkTabs(Global.newPeriodMission,
-            from mission in reply.UdMissionPeriod
-            where mission is { isClear: 1, isReward: "N" } and not { tabType: 3, missionType: 999 }
-            select (int)mission.tabType);
-    }, ListFriends));
+        Data.UdTownInfo.Clear();
+        NetworkManager.ListTown(sNo, Store<ListTownResult>(
+            reply => Data.UdTownInfo.Store(reply.UdTown, placed => placed.structureSeq), ListFormation, backToButtons: false));
+    }
+
+    void ListFormation()
+    {
+        Data.UdFormationInfo.Clear();
+        NetworkManager.ListFormation(sNo, Store<ListFormationResult>(
+            reply => Data.UdFormationInfo.Store(
+                reply.UdFormation?.DistinctBy(formation => formation.formationId), formation => formation.formationId),
+            _ListMissionGeneral, backToButtons: false));
+    }
+
+    void _ListMissionGeneral()
+    {
+        // An empty list stands for none until the reply comes.
+        Data.UdMissionGeneralInfo = [];
+        Global.newGenerlaMission.Clear();
+        ListMissionGeneral(sNo, Store<ListMissionGeneralResult>(reply =>
+        {
+            Data.UdMissionGeneralInfo = reply.UdMissionGeneral;
+            MarkTabs(Global.newGenerlaMission,
+                from mission in reply.UdMissionGeneral ?? [] where mission.isClear == 1 select (int)mission.tabType);
+        }, _ListMissionPeriod, backToButtons: false));
+    }
+
+    void _ListMissionPeriod()
+    {
+        Data.UdMissionPeriodInfo = [];
+        Global.newPeriodMission.Clear();
+        ListMissionPeriod(sNo, Store<ListMissionPeriodResult>(reply =>
+        {
+            Data.UdMissionPeriodInfo = reply.UdMissionPeriod;
+            MarkTabs(Global.newPeriodMission,
+                from mission in reply.UdMissionPeriod ?? []
+                where mission is { isClear: 1, isReward: "N" } and not { tabType: 3, missionType: 999 }
+                select (int)mission.tabType);
+        }, ListFriends, backToButtons: false));
+    }
 
     /// <summary>The friends' requests show their own errors, and the chain goes on whatever they answer.</summary>
     void ListFriends() => ROdozFriendsManagement.RequestFriendList(_ => UserPartyList());
@@ -125,6 +210,7 @@ partial class ROdozLoginUI
     {
         ListParty(sNo, ROdozUserSettings.PARTY_NUMBER_QUEST, Store<UserPartyListResult>(reply =>
         {
+            Parties.Store(reply.parties);
             foreach (var absent in Enumerable.Range(1, Global.MAX_PARTY_NUMBER)
                 .Where(number => reply.parties.All(party => party.type != number)))
             {
@@ -132,16 +218,23 @@ partial class ROdozLoginUI
                 ROdozUserSettings.SetPartyFormation(absent, 0);
             }
 
-            Parties.Store(reply.parties);
-        }, ContentOpenData));
+            ROdozUserSettings.Save();
+        }, ContentOpenData, backToButtons: false));
 
+        // The arena's parties do not hold up the chain, and a failure only tells the player.
         ListParty(sNo, ROdozUserSettings.PARTY_NUMBER_ARENA, (_, response) =>
         {
-            if (response.Succeeded(out UserPartyListResult reply))
+            var reply = response.GetData<UserPartyListResult>();
+            if (reply.Code == "0")
                 Parties.Store(reply.parties);
+            else
+                APIError(reply.Code);
         });
     }
 
-    void ContentOpenData() =>
-        ContentEventDungeon(sNo, Store<ContentEventDungeonResult>(reply => Data.openContentButton = reply.ToggleButtonList, ProjectData));
+    void ContentOpenData() => ContentEventDungeon(sNo, Store<ContentEventDungeonResult>(reply =>
+    {
+        Data.openContentButton = reply.ToggleButtonList;
+        gameDataCompleteCallback = () => isNetworkRequestDone = true;
+    }, ProjectData, backToButtons: false));
 }

@@ -8,6 +8,7 @@ public sealed partial class ROdozLoginUI : ROdozUI
 {
     const float BACK_CHANGE_TIME = 7.5f;
     const float GroupFadeSeconds = 0.166f;
+    const float StartFadeDelay = 0.2f;
     const string TitleBackground = "login_background_00";
     const string LogoKey = "Logo_en";
 
@@ -59,19 +60,30 @@ public sealed partial class ROdozLoginUI : ROdozUI
     /// <summary>Shows the buttons that fit the present state of the sign-in.</summary>
     public void ShowLogin(bool animate)
     {
-        var isDevelopment = PlatformServices.IsDevelopmentMode;
-        var offered = isDevelopment ? objEditorLogin : ROdozLoginManager.Instance.IsLoggedin ? objGameStart : objAccountlogins;
-        foreach (var group in SignInGroups)
+        // The road starts over from here, so the next versions list is a new answer and not a repeat of the last road's.
+        _infoServer = null;
+        SetGroupShown(LanguagePopup, shown: true, animate);
+        // The language button that a sign-in put away comes back with the buttons.
+        buttonLanguagePopup.Active = true;
+        if (PlatformServices.IsDevelopmentMode)
         {
-            group.Active = group == offered || group == LanguagePopup;
-            SetGroupShown(group, group.Active, animate);
+            SetGroupShown(objEditorLogin, shown: true, animate);
+        }
+        else if (ROdozLoginManager.Instance.IsLoggedin)
+        {
+            objAccountlogins.Active = false;
+            SetGroupShown(objGameStart, shown: true, animate);
+        }
+        else
+        {
+            SetGroupShown(objAccountlogins, shown: true, animate);
+            objGameStart.Active = false;
         }
 
-        buttonLanguagePopup.Active = true;
         HideLoading();
         PlayTitleVoice();
         if (Global.isTestVer)
-            (isDevelopment ? (Action)OnBtnEditorLogin : OnBtnLogin)();
+            (PlatformServices.IsDevelopmentMode ? (Action)OnBtnEditorLogin : OnBtnLogin)();
     }
 
     public void HideLogin(bool animate) => Array.ForEach(SignInGroups, group => SetGroupShown(group, shown: false, animate));
@@ -109,6 +121,8 @@ public sealed partial class ROdozLoginUI : ROdozUI
 
     static void SetGroupShown(SceneObject group, bool shown, bool animate)
     {
+        if (shown)
+            group.Active = true;
         group.GetAllInChildren<HitBox>().ForEach(box => box.Enabled = shown);
         var fade = Tweener.Fade(group, GroupFadeSeconds, shown ? 1f : 0f);
         if (!animate)
@@ -138,16 +152,33 @@ public sealed partial class ROdozLoginUI : ROdozUI
         HideLoading();
         HideLogin(animate: false);
         if (Global.RisemaraCheck)
+        {
             _SetBackgroundLoadingImage();
-        else
-            ShowBuiltInBackground(TitleBackground);
+        }
+        else if (backgroundImage == "")
+        {
+            backgroundImage = string.Format("login_background_{0:00}", 0);
+            backGroundTexture.Texture = BuiltIn.Load<Texture>(backgroundImage);
+        }
+        else if (backGroundTexture.Texture == null)
+        {
+            // A new screen's picture starts empty, so it takes up the background that the first opening chose.
+            backGroundTexture.Texture = BuiltIn.Load<Texture>(backgroundImage);
+        }
 
         ShowCurrentLanguage();
         if (PlatformServices.IsDevelopmentMode)
             labelId.Text = Preferences.GetString(ROdozLoginManager.EditorUserIdKey);
         videoPlayer.Play();
-        startFade.Require<AlphaTweener>().Restart();
+        ROdozMain.instance!.Run(ShowFadeScreen());
         TitleLogo();
+    }
+
+    IEnumerator<Wait> ShowFadeScreen()
+    {
+        yield return Wait.Seconds(StartFadeDelay);
+        if (startFade != null && startFade.Get<AlphaTweener>() is { } fade)
+            fade.Play(forward: true);
     }
 
     void ShowCurrentLanguage() => labelCurrentLanguage.Text = Localized("languages");
@@ -180,15 +211,17 @@ public sealed partial class ROdozLoginUI : ROdozUI
             return;
 
         _titleSFX = true;
-        if (BuiltIn.Load<SoundClip>($"Sound/Voice/{Global.titleVoice}_Title_01") is { } voice)
-            Sound.Play(voice.Name);
-    }
+        if (BuiltIn.Load<SoundClip>("Sound/Voice/" + string.Format("{0}_Title_01", Global.titleVoice)) is not { } voice)
+            return;
 
-    void ShowBuiltInBackground(string name) => backGroundTexture.Texture = BuiltIn.Load<Texture>(backgroundImage = name);
+        Sound.Register(voice);
+        Sound.Play(voice.Name);
+    }
 
     /// <summary>Cycles through the loading pictures, when their bundle is on the device.</summary>
     void _SetBackgroundLoadingImage()
     {
+        backgroundImage = "Loading_background";
         var bundle = Loading.PictureBundle;
         ROdozResourceManager.LoadAssetBundleAsync(bundle, null, loaded =>
         {
@@ -197,7 +230,7 @@ public sealed partial class ROdozLoginUI : ROdozUI
             if (_backTexs is [_, ..])
                 backGroundTexture.Texture = _backTexs[_backTexsIdx = Chance.Range(0, _backTexs.Length)];
             else
-                ShowBuiltInBackground("Loading_background");
+                backGroundTexture.Texture = BuiltIn.Load<Texture>(backgroundImage);
         });
     }
 }

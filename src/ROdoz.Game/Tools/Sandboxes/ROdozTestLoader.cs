@@ -103,7 +103,7 @@ public sealed class ROdozTestLoader : Component
     {
         Data.InitUdUnitInfo([.. Enumerable.Range(1, HeroCount).Select(MakeHero)]);
         FillEmptyParty();
-        yield return LoadBundles(ROdozLoginUI.ResidentBundles);
+        yield return LoadBundles(ROdozLoginUI.ResidentBundles(ROdozResourceManager.abRev));
 
         ROdozLoginUI.ReadResidentBundles();
         LocalizationManager.Init(true);
