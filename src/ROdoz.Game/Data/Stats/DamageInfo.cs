@@ -1,4 +1,4 @@
-namespace ROdoz.Game.Data;
+namespace ROdoz.Game.Data.ROdozFormula;
 
 /// <summary>One hit on its way from the attacker to the defender.</summary>
 public struct DamageInfo

@@ -8,8 +8,6 @@ public sealed partial class DataManager
         public T[] list { get; private set; } = [];
         public int Count => list.Length;
 
-        string ITable.Name => typeof(T).Name;
-
         /// <summary>The row of an id; a miss is logged and gives the empty row, as id 0 does quietly.</summary>
         public T this[int id]
         {
@@ -27,6 +25,7 @@ public sealed partial class DataManager
         /// <summary>Takes over the array as the new table.</summary>
         public virtual void Set(T[]? other)
         {
+            // An absent array leaves an empty table rather than none, so that scans of `list` need no null test.
             Array.Sort(other ??= [], static (a, b) => a.id.CompareTo(b.id));
             list = other;
         }
@@ -55,8 +54,7 @@ public sealed partial class DataManager
                 yield return row;
         }
 
-        void ITable.Load(string replyText) =>
-            Set((Json.Read<NetworkManager.ListGameDataResult<T>>(replyText) ?? throw new InvalidDataException("The table is empty.")).list);
+        void ITable.LoadFrom(DataManager hub, string tableName) => hub._LoadGameData(tableName, this);
 
         static int IndexIn(T[] rows, int id) => Math.Max(rows.AsSpan().BinarySearch(new WantedId(id)), -1);
 
