@@ -36,7 +36,12 @@ public sealed partial class DataManager : Component
     /// <summary>Turns plain maps and lists into a typed value; an empty one gives the default.</summary>
     public T? JsonToObject<T>(object? dsJson) => Json.Write(dsJson) is { Length: >= ShortestJson } text ? Json.Read<T>(text) : default;
 
-    protected override void OnCreated() => _devicePath = GetDevicePath();
+    protected override void OnCreated()
+    {
+        // A hub made before the host names its data folder, as in tests, leaves the path to the first file operation.
+        if (DataFolder.IsSet)
+            _devicePath = GetDevicePath();
+    }
 
     protected override void OnStarted()
     {
