@@ -49,7 +49,24 @@ public sealed partial class DataManager
 
     public void UpdateUdEventDungeonInfo(UdEventDungeon[]? list) => UdEventDungeonInfo.Store(list, dungeon => dungeon.dungeonId);
 
-    public UdDimensionUnit GetUdDimensionUnit(long unitSeq) => Array.Find(UdDimensionUnitInfo ?? [], unit => unit.unitSeq == unitSeq);
+    /// <summary>A binary search of the list that <see cref="InitUdDimensionUnitInfo"/> sorted; empty before any list.</summary>
+    public UdDimensionUnit GetUdDimensionUnit(long unitSeq)
+    {
+        var units = UdDimensionUnitInfo ?? [];
+        var (low, high) = (0, units.Length - 1);
+        while (low <= high)
+        {
+            var middle = (low + high) / 2;
+            if (units[middle].unitSeq == unitSeq)
+                return units[middle];
+            if (unitSeq < units[middle].unitSeq)
+                high = middle - 1;
+            else
+                low = middle + 1;
+        }
+
+        return default;
+    }
 
     public void InitUdDimensionUnitInfo(UdDimensionUnit[]? list)
     {
