@@ -9,15 +9,14 @@ public struct DamageInfo
     public UnitKind kind;
     public double aggro;
     public double damage;
-    public double trueDamage;
-
-    /// <summary>The element factor that was applied.</summary>
-    public double synastry;
-
     public bool isCritical;
     public bool isThorns;
     public bool ignoresMPCharge;
     public bool miss;
     public bool dodge;
     public bool isSkillDamage;
+    public double trueDamage;
+
+    /// <summary>The element factor that was applied.</summary>
+    public double synastry;
 }
