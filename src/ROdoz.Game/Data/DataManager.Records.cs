@@ -40,6 +40,8 @@ public sealed partial class DataManager
     public readonly Dictionary<long, UdEvent> UdEventInfo = [];
     public readonly Dictionary<int, UdEvent> stepUpUnitData = [];
     public readonly Dictionary<int, UdEvent> stepUpEquipData = [];
+    public Dictionary<int, GdEvent>? gdStepUpUnitData;
+    public Dictionary<int, GdEvent>? gdStepUpEquipData;
     public UnitStoreList[]? UdUnitStoreListInfo;
     public GdItemStore[]? UdItemStoreListInfo;
     public GdEquipStore[]? UdEquipStoreListInfo;

@@ -27,6 +27,8 @@ public sealed partial class DataManager : Component
         pickIntrusion = default;
         stepUpUnitData.Clear();
         stepUpEquipData.Clear();
+        gdStepUpUnitData?.Clear();
+        gdStepUpEquipData?.Clear();
     }
 
     /// <summary>Whether the server marked a content open: the first button of that name, in any letter case, decides.</summary>
