@@ -68,24 +68,24 @@ public sealed class TableTests : IDisposable
         Data.InitGameData("GDSTAMINAMAX");
         Data.InitGameData("GdStaminaMaxs");
 
-        Assert.Equal([1, 2], Data.GdStaminaMaxInfo.list.Select(row => row.id));
+        Assert.Equal([1, 2], Data.GdStaminaMaxInfo.list!.Select(row => row.id));
         Assert.Equal(30, Data.GdStaminaMaxInfo[2].staminaMax);
         Assert.Empty(Warnings);
     }
 
     [Theory]
-    [InlineData("""{"list":[]}""", 0)]
-    [InlineData("""{"Code":"0"}""", 0)]
-    [InlineData("""{"list":null}""", 0)]
-    [InlineData("""{"list":[{"id":4,"staminaMax":null,"unknown":1},{"ID":3,"StaminaMax":7}]}""", 2)]
-    public void ALoadReplacesTheWholeTable(string text, int rows)
+    [InlineData("""{"list":[]}""", true, 0)]
+    [InlineData("""{"Code":"0"}""", false, 0)]
+    [InlineData("""{"list":null}""", false, 0)]
+    [InlineData("""{"list":[{"id":4,"staminaMax":null,"unknown":1},{"ID":3,"StaminaMax":7}]}""", true, 2)]
+    public void ALoadReplacesTheWholeTable(string text, bool present, int rows)
     {
         Data.GdStaminaMaxInfo.Set([new() { id = 9 }]);
         Data.SaveFileGameData(text, "GameData/", "GdStaminaMax", "bin");
 
         Data.InitGameData("GdStaminaMax");
 
-        Assert.Equal(rows, Data.GdStaminaMaxInfo.Count);
+        Assert.Equal((present, rows), (Data.GdStaminaMaxInfo.list != null, Data.GdStaminaMaxInfo.Count));
         if (rows > 0)
             Assert.Equal((0, 7), (Data.GdStaminaMaxInfo[4].staminaMax, Data.GdStaminaMaxInfo[3].staminaMax));
     }
@@ -101,7 +101,7 @@ public sealed class TableTests : IDisposable
         Data.SaveFileGameData("", "GameData/", "GdStaminaMax", "bin");
         Assert.Throws<InvalidDataException>(() => Data.InitGameData("GdStaminaMax"));
 
-        Assert.Equal(9, Data.GdStaminaMaxInfo.list.Single().id);
+        Assert.Equal(9, Data.GdStaminaMaxInfo.list!.Single().id);
         Assert.Equal("", Data.GetFileHash("GameData/", "Missing", "bin"));
         Assert.Equal(44, Data.GetFileHash("GameData/", "GdStaminaMax", "bin").Length);
     }
@@ -111,7 +111,7 @@ public sealed class TableTests : IDisposable
     {
         Data.GdStaminaMaxInfo.Set([new() { id = 12, staminaMax = 1 }, new() { id = -3 }, new() { id = 0, staminaMax = 5 }]);
 
-        Assert.Equal([-3, 0, 12], Data.GdStaminaMaxInfo.list.Select(row => row.id));
+        Assert.Equal([-3, 0, 12], Data.GdStaminaMaxInfo.list!.Select(row => row.id));
         Assert.All([" 12 ", "+12", "12"], text => Assert.Equal(12, Data.GdStaminaMaxInfo[text].id));
         Assert.All(["abc", "", null, "0", "2147483648"], text => Assert.Equal(0, Data.GdStaminaMaxInfo[text].staminaMax));
         Assert.Equal((0, -1), (Data.GdStaminaMaxInfo[0].staminaMax, Data.GdStaminaMaxInfo.IndexOf(5)));
@@ -119,6 +119,9 @@ public sealed class TableTests : IDisposable
 
         Assert.Equal(0, Data.GdStaminaMaxInfo[5].id);
         Assert.Equal("Not found data id:[5] in GdStaminaMax table!", Assert.Single(Warnings).Message);
+
+        Data.GdStaminaMaxInfo.Set(null);
+        Assert.Equal((true, 0, -1), (Data.GdStaminaMaxInfo.list == null, Data.GdStaminaMaxInfo.Count, Data.GdStaminaMaxInfo.IndexOf(12)));
     }
 
     [Fact]

@@ -31,8 +31,8 @@ partial class ROdozLoginUI
 
         ShowProgress("loading_game_data_load", withBar: true);
         var wanted = completedGacha ? null : TutorialTables;
-        _tables = new TableProgress { ToLoad = wanted?.Length ?? reply.list.Length };
-        GameDataLoader.GameDataRequest(reply.list, wanted, new()
+        _tables = new TableProgress { ToLoad = wanted?.Length ?? reply.list?.Length ?? 0 };
+        GameDataLoader.GameDataRequest(reply.list ?? [], wanted, new()
         {
             downloadStart = stale => _tables.ToDownload = stale.Length,
             downloadProgress = (current, _) => _UpdateLoadingBar("loading_game_data_load", _tables with { Downloaded = current }),

@@ -14,8 +14,8 @@ public sealed class ROdozArenaRewardPopup : ROdozUI
     {
         base.InitData();
         var data = DataManager.instance;
-        _rewards.Refill(goSlot, data.GdArenaRewardInfo.list, ShowReward);
-        _tiers.Refill(_tierCell, data.GdArenaMatchInfo.list.OrderByDescending(row => row.id).DistinctBy(row => row.tierImage), ShowTier);
+        _rewards.Refill(goSlot, data.GdArenaRewardInfo.Rows, ShowReward);
+        _tiers.Refill(_tierCell, data.GdArenaMatchInfo.Rows.OrderByDescending(row => row.id).DistinctBy(row => row.tierImage), ShowTier);
         OnClickToggle(0);
     }
 
