@@ -16,6 +16,7 @@ public sealed class UserStoreTests : UnitTest
         Data.UdUnitCollectionBookInfo.Clear();
         Data.UdDimensionUnitInfo = null;
         Data.GdFriendUnitInfo.Set([]);
+        Data.GdEventInfo.Set([]);
         Data.InitUserData();
     }
 
@@ -74,6 +75,19 @@ public sealed class UserStoreTests : UnitTest
 
         Assert.Equal((true, false, unitOffer, equipOffer), (Data.UdEventInfo.ContainsKey(4), Data.UdEventInfo.ContainsKey(0),
             Data.stepUpUnitData.ContainsKey(4), Data.stepUpEquipData.ContainsKey(4)));
+    }
+
+    [Fact]
+    public void TheStepUpEventsOfAKindAreGatheredOnFirstUseAndEmptiedAtSignOut()
+    {
+        Data.GdEventInfo.Set([new() { id = 3, eventType = GdEvent.EquipStepUp }, new() { id = 2, eventType = GdEvent.UnitStepUp }]);
+
+        Data.GetUnitStepUpGdEventData();
+        Assert.Equal([2], Data.gdStepUpUnitData!.Keys);
+        Data.InitUserData();
+        Assert.Empty(Data.gdStepUpUnitData);
+        Data.GetUnitStepUpGdEventData();
+        Assert.Equal([2], Data.gdStepUpUnitData.Keys);
     }
 
     [Fact]
