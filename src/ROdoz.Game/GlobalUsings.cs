@@ -15,6 +15,7 @@ global using ROdoz.Game.App;
 global using ROdoz.Game.Battle;
 global using ROdoz.Game.Chat;
 global using ROdoz.Game.Data;
+global using ROdoz.Game.Data.ROdozFormula;
 global using ROdoz.Game.Entry;
 global using ROdoz.Game.Net;
 global using ROdoz.Game.Scenario;

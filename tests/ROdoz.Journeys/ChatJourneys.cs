@@ -179,7 +179,7 @@ public class ChatJourneys
         Log.Written += entry => updates.Add(entry.Message);
         UntilHeard(player, () => Chat.ChatChannelId is not null);
         var data = DataManager.instance;
-        var hero = data.GdUnitInfo.list.First(row => row.unitName is [_, ..]);
+        var hero = data.GdUnitInfo.Rows.First(row => row.unitName is [_, ..]);
         var find = new BroadcastChatChannel { nickname = "Linden", unitId = hero.id, unitGrade = 5, getPlace = "live_place_summons" };
         foreach (var channel in (string[])["elsewhere", Chat.ChatChannelId!])
             player.Backstage.TellChat(player.UserId, new() { method = Method.BROADCAST_CHAT_CHANNEL, chatChannelId = channel, broadcastChatChannel = find });

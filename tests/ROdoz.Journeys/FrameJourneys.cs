@@ -255,7 +255,7 @@ public sealed class FrameJourneys : IDisposable
             player.ReachTitle();
             player.StartGame();
             player.UntilInTown();
-            Assert.NotEmpty(DataManager.instance.GdItemInfo.list);
+            Assert.NotEmpty(DataManager.instance.GdItemInfo.Rows);
         });
 
         var rewritten = tables.GetFiles("*.bin").Where(file => file.LastWriteTimeUtc > written[file.Name] && file.Name != "GdItem.bin")
@@ -294,7 +294,7 @@ public sealed class FrameJourneys : IDisposable
                 .. Enumerable.Range(1, count).Select(loaded => $"load {loaded}/{count}"), "True 20001 True",
             ];
             Assert.Equal(expected, heard);
-            Assert.NotEmpty(DataManager.instance.GdItemInfo.list);
+            Assert.NotEmpty(DataManager.instance.GdItemInfo.Rows);
         });
 
     [Fact]

@@ -81,7 +81,7 @@ public sealed class ChatTests
 
         static DateTime RevisionTime(TestClient client) => client
             .Call<ListGameDataResult<RevGameDataInfo>>("GameData/ListGameData", new { tableName = "RevGameData" })
-            .list.Single(table => table.tableName == "GdMessageFilter").lastUpdateTime;
+            .list!.Single(table => table.tableName == "GdMessageFilter").lastUpdateTime;
     }
 
     internal static SendMessage Line(string text) =>

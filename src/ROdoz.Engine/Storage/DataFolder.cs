@@ -5,12 +5,17 @@ namespace ROdoz.Engine.Storage;
 /// <summary>The folder that outlives a launch. Its files are replaced whole, so a kill never leaves half of one.</summary>
 public static class DataFolder
 {
+    static string? _root;
+
     /// <summary>The folder's full path; the host sets it before the game starts.</summary>
     public static string Root
     {
-        get => field ?? throw new InvalidOperationException("The data folder has not been set.");
-        set => field = Directory.CreateDirectory(value).FullName.TrimEnd(Path.DirectorySeparatorChar);
+        get => _root ?? throw new InvalidOperationException("The data folder has not been set.");
+        set => _root = Directory.CreateDirectory(value).FullName.TrimEnd(Path.DirectorySeparatorChar);
     }
+
+    /// <summary>Whether the host has named the folder yet.</summary>
+    public static bool IsSet => _root is not null;
 
     /// <summary>The full path of a file inside the folder.</summary>
     /// <exception cref="ArgumentException">The path leads out of the folder.</exception>

@@ -6,7 +6,8 @@ namespace ROdoz.Engine.Storage;
 /// <summary>Reads and writes JSON, into records or into plain maps and lists. Safe on any thread.</summary>
 public static class Json
 {
-    static readonly JsonSerializerSettings Reading = new()
+    /// <summary>The settings of <see cref="Read{T}"/>, for readers that hold them themselves.</summary>
+    public static readonly JsonSerializerSettings Reading = new()
     {
         NullValueHandling = NullValueHandling.Ignore,
         DateParseHandling = DateParseHandling.None,

@@ -60,7 +60,7 @@ partial class ROdozChatManager
                 return;
 
             ROdozUIManager.Inst.ShowLoadingIndicator();
-            GameDataLoader.GameDataRequest(revisions.list, [tableName], new()
+            GameDataLoader.GameDataRequest(revisions.list ?? [], [tableName], new()
             {
                 complete = (success, _, _) =>
                 {

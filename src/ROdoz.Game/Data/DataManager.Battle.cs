@@ -5,8 +5,8 @@ namespace ROdoz.Game.Data;
 // Files the battle's text data, in which the first definition of an id wins, and remembers what each unit was made from.
 partial class DataManager
 {
-    readonly Dictionary<int, UdUnit> _heroOfUnit = [];
-    readonly Dictionary<int, GdNpc> _npcOfUnit = [];
+    readonly Dictionary<int, UdUnit> _UdUnitBindInfo = [];
+    readonly Dictionary<int, GdNpc> _GdNpcUnitBindInfo = [];
 
     public void InitSkillTriggerData(Map? data)
     {
@@ -42,27 +42,38 @@ partial class DataManager
         }
     }
 
+    /// <summary>Remembers the hero a battle unit was made from; an empty record leaves the unit bound to nothing.</summary>
     public void BindUnitAndUdUnitInfo(ROdozUnit? unit, UdUnit udUnit)
     {
-        if (unit is null)
+        if (!Unbind(unit) || udUnit.unitId == 0)
             return;
 
-        _npcOfUnit.Remove(unit.id);
-        _heroOfUnit[unit.id] = udUnit;
+        _UdUnitBindInfo[unit.id] = udUnit;
     }
 
+    /// <summary>Remembers the monster row a battle unit was made from; an empty row leaves the unit bound to nothing.</summary>
     public void BindUnitAndGdNpcInfo(ROdozUnit? unit, GdNpc gdNpc)
     {
-        if (unit is null)
+        if (!Unbind(unit) || gdNpc.id == 0)
             return;
 
-        _heroOfUnit.Remove(unit.id);
-        _npcOfUnit[unit.id] = gdNpc;
+        _GdNpcUnitBindInfo[unit.id] = gdNpc;
     }
 
-    public UdUnit GetUdUnitOfUnit(ROdozUnit? unit) => _heroOfUnit.GetValueOrDefault(unit?.id ?? 0);
+    public UdUnit GetUdUnitOfUnit(ROdozUnit? unit) => unit == null ? default : _UdUnitBindInfo.GetValueOrDefault(unit.id);
 
-    public GdNpc GetGdNpcOfUnit(ROdozUnit? unit) => _npcOfUnit.GetValueOrDefault(unit?.id ?? 0);
+    public GdNpc GetGdNpcOfUnit(ROdozUnit? unit) => unit == null ? default : _GdNpcUnitBindInfo.GetValueOrDefault(unit.id);
+
+    /// <summary>Drops both bindings of a unit, so that it is bound to one record at most; false when there is no unit.</summary>
+    bool Unbind([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] ROdozUnit? unit)
+    {
+        if (unit == null)
+            return false;
+
+        _UdUnitBindInfo.Remove(unit.id);
+        _GdNpcUnitBindInfo.Remove(unit.id);
+        return true;
+    }
 
     static IEnumerable<Map> EntriesOf(Map? data, string key) =>
         (data?.GetValueOrDefault(key) as List<object?> ?? throw new FormatException($"The data has no list \"{key}\".")).Cast<Map>();

@@ -66,6 +66,7 @@ public sealed partial class DataManager
     public void UpdateUdItemInfo(UdItem udItem) => UpdateUdItemInfo([udItem]);
 
     /// <summary>Replaces the held counts, or with <paramref name="append"/> adds to them.</summary>
+    /// <remarks>An item new to the store is kept in append mode too, since dropping what the server granted would hide it until the next full list.</remarks>
     public void UpdateUdItemInfo(UdItem[]? list, bool append = false)
     {
         foreach (var item in list?.Where(item => item.itemId != 0) ?? [])

@@ -21,7 +21,8 @@ public sealed partial class DataManager
         if (UdBattleFriendInfo.TryGetValue(GuestFriendSNo, out var guest)
             && GdFriendUnitInfo.Find(row => row.unitId == guest.unitId) is { id: not 0 } hero)
         {
-            UdBattleFriendInfo[GuestFriendSNo] = guest with { unit = hero };
+            guest.SetUnit(hero);
+            UdBattleFriendInfo[GuestFriendSNo] = guest;
         }
 
         AttachLentHeroes(UdBattleFriendInfo, units, equips);
@@ -38,13 +39,16 @@ public sealed partial class DataManager
     {
         foreach (var unit in units ?? [])
         {
-            if (friends.TryGetValue(unit.friendSNo ?? "", out var friend))
-                friends[friend.friendSNo] = friend with { unit = unit };
+            if (string.IsNullOrEmpty(unit.friendSNo) || !friends.TryGetValue(unit.friendSNo, out var friend))
+                continue;
+
+            friend.SetUnit(unit);
+            friends[friend.friendSNo] = friend;
         }
 
         foreach (var equip in equips ?? [])
         {
-            if (!friends.TryGetValue(equip.friendSNo ?? "", out var friend))
+            if (string.IsNullOrEmpty(equip.friendSNo) || !friends.TryGetValue(equip.friendSNo, out var friend))
                 continue;
 
             friend.AddEquip(equip);

@@ -77,7 +77,15 @@ public sealed partial class DataManager
         return refusal is null;
     }
 
-    GdEvent RunningEvent(int eventType) => GdEventInfo.Find(row => row.eventType == eventType && row.CheckDate(Now));
+    /// <summary>The first step-up event of a kind on sale now, from the map of that kind's rows built on first use.</summary>
+    GdEvent RunningEvent(int eventType)
+    {
+        ref var events = ref eventType == GdEvent.UnitStepUp ? ref gdStepUpUnitData : ref gdStepUpEquipData;
+        // A sign-out empties the map, and an empty one is filled again, so a new sign-in still finds the offers.
+        if (events is not { Count: > 0 })
+            events = GdEventInfo.FindAll(row => row.eventType == eventType).ToMap(row => row.id);
+        return events.Values.FirstOrDefault(row => row.CheckDate(Now));
+    }
 
     T CurrentStep<T>(GdDataCollection<T> shop, int eventType, UdEvent bought, Func<T, int> nextId, Func<T, bool> isOnSale)
         where T : struct, GdBase

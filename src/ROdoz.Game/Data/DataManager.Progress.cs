@@ -22,7 +22,7 @@ public sealed partial class DataManager
 
     public UdQuestSub[] GetUdQuestSubs(int questId) => [.. UdQuestSubInfo.GetValueOrDefault(questId) ?? []];
 
-    public int GetUdQuestSubsCount(int questId) => GetUdQuestSubs(questId).Length;
+    public int GetUdQuestSubsCount(int questId) => UdQuestSubInfo.GetValueOrDefault(questId)?.Count ?? 0;
 
     public UdQuestSub GetUdQuestSub(int questId, int questSubId) =>
         questId == 0 || questSubId == 0 ? default : Array.Find(GetUdQuestSubs(questId), sub => sub.questSubId == questSubId);
@@ -33,13 +33,28 @@ public sealed partial class DataManager
         UpdateUdQuestSubInfo(list);
     }
 
+    /// <summary>Replaces a held sub-quest of the same id or adds the new one; each quest touched is sorted again afterwards.</summary>
     public void UpdateUdQuestSubInfo(UdQuestSub[]? list)
     {
-        foreach (var sub in list ?? [])
+        if (list is null)
+            return;
+
+        var touched = new HashSet<int>();
+        foreach (var sub in list)
         {
-            var others = GetUdQuestSubs(sub.questId).Where(held => held.questSubId != sub.questSubId);
-            UdQuestSubInfo[sub.questId] = [.. others.Append(sub).OrderBy(held => held.questSubId)];
+            if (!UdQuestSubInfo.TryGetValue(sub.questId, out var held))
+                UdQuestSubInfo[sub.questId] = held = new List<UdQuestSub>(Global.questSubMaxCount);
+
+            var index = held.FindIndex(other => other.questSubId == sub.questSubId);
+            if (index >= 0)
+                held[index] = sub;
+            else
+                held.Add(sub);
+            touched.Add(sub.questId);
         }
+
+        foreach (var questId in touched)
+            UdQuestSubInfo[questId].Sort(static (a, b) => a.questSubId.CompareTo(b.questSubId));
     }
 
     public UdEventDungeon GetUdEventdungeon(int dungeonId) => UdEventDungeonInfo.GetValueOrDefault(dungeonId);
@@ -49,7 +64,24 @@ public sealed partial class DataManager
 
     public void UpdateUdEventDungeonInfo(UdEventDungeon[]? list) => UdEventDungeonInfo.Store(list, dungeon => dungeon.dungeonId);
 
-    public UdDimensionUnit GetUdDimensionUnit(long unitSeq) => Array.Find(UdDimensionUnitInfo ?? [], unit => unit.unitSeq == unitSeq);
+    /// <summary>A binary search of the list that <see cref="InitUdDimensionUnitInfo"/> sorted; empty before any list.</summary>
+    public UdDimensionUnit GetUdDimensionUnit(long unitSeq)
+    {
+        var units = UdDimensionUnitInfo ?? [];
+        var (low, high) = (0, units.Length - 1);
+        while (low <= high)
+        {
+            var middle = (low + high) / 2;
+            if (units[middle].unitSeq == unitSeq)
+                return units[middle];
+            if (unitSeq < units[middle].unitSeq)
+                high = middle - 1;
+            else
+                low = middle + 1;
+        }
+
+        return default;
+    }
 
     public void InitUdDimensionUnitInfo(UdDimensionUnit[]? list)
     {

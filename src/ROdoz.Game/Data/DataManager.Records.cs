@@ -2,6 +2,8 @@ namespace ROdoz.Game.Data;
 
 public sealed partial class DataManager
 {
+    const int InitialHeroCapacity = 8;
+
     public UdUser UdUserInfo;
     public UdStamina UdStaminaInfo;
     public UdBooster UdBoosterInfo;
@@ -9,7 +11,7 @@ public sealed partial class DataManager
     public ContentButtonInfo[]? openContentButton;
 
     // Heroes and belongings.
-    public readonly Dictionary<long, UdUnit> UdUnitInfo = [];
+    public readonly Dictionary<long, UdUnit> UdUnitInfo = new(InitialHeroCapacity);
     public readonly Dictionary<int, UdUnitCollectionBook> UdUnitCollectionBookInfo = [];
     public readonly Dictionary<int, UdCollectionReward> udCollectionReward = [];
     public readonly Dictionary<int, UdFormation> UdFormationInfo = [];
@@ -38,6 +40,8 @@ public sealed partial class DataManager
     public readonly Dictionary<long, UdEvent> UdEventInfo = [];
     public readonly Dictionary<int, UdEvent> stepUpUnitData = [];
     public readonly Dictionary<int, UdEvent> stepUpEquipData = [];
+    public Dictionary<int, GdEvent>? gdStepUpUnitData;
+    public Dictionary<int, GdEvent>? gdStepUpEquipData;
     public UnitStoreList[]? UdUnitStoreListInfo;
     public GdItemStore[]? UdItemStoreListInfo;
     public GdEquipStore[]? UdEquipStoreListInfo;
@@ -67,5 +71,5 @@ public sealed partial class DataManager
     public readonly Dictionary<string, UdIntrusionMemberDomain> UdIntrusionMemberDomainList = [];
     public UdArena UdArenaInfo;
     public ArenaMatchInfo? arenaMatchInfo;
-    public readonly Dictionary<long, ArenaEnemyUnit> UdUnitInfo_ArenaEnemy = [];
+    public readonly Dictionary<long, ArenaEnemyUnit> UdUnitInfo_ArenaEnemy = new(InitialHeroCapacity);
 }

@@ -8,6 +8,7 @@ public sealed partial class DataManager : Component
     static DataManager? _instance;
 
     /// <summary>For the main thread alone, since the first call makes a scene object.</summary>
+    /// <remarks>The engine has no scene hierarchy to hide an object from, so the new object is only kept across scenes.</remarks>
     public static DataManager instance =>
         _instance != null ? _instance : _instance = Scenes.Find<DataManager>() ?? Persistent.Create<DataManager>();
 
@@ -16,8 +17,6 @@ public sealed partial class DataManager : Component
     {
         UdUnitInfo.Clear();
         UdEventInfo.Clear();
-        stepUpUnitData.Clear();
-        stepUpEquipData.Clear();
         inviteIntrusionInfo = null;
         arenaMatchInfo = null;
         openContentButton = null;
@@ -26,17 +25,35 @@ public sealed partial class DataManager : Component
         UdItemStoreListInfo = null;
         UdIntrusionInfo = default;
         pickIntrusion = default;
+        stepUpUnitData.Clear();
+        stepUpEquipData.Clear();
+        gdStepUpUnitData?.Clear();
+        gdStepUpEquipData?.Clear();
     }
 
+    /// <summary>Whether the server marked a content open: the first button of that name, in any letter case, decides.</summary>
     public bool CheckOpenContent(UdEventDungeon.Contents content) =>
         Array.Find(openContentButton ?? [], button => button.contentName?.ToLowerInvariant() == content.ToString()).IsOpen();
 
     /// <summary>Turns plain maps and lists into a typed value; an empty one gives the default.</summary>
     public T? JsonToObject<T>(object? dsJson) => Json.Write(dsJson) is { Length: >= ShortestJson } text ? Json.Read<T>(text) : default;
 
+    protected override void OnCreated()
+    {
+        // A hub made before the host names its data folder, as in tests, leaves the path to the first file operation.
+        if (DataFolder.IsSet)
+            _devicePath = GetDevicePath();
+    }
+
     protected override void OnStarted()
     {
         if (instance != this)
             Object.Destroy();
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (ReferenceEquals(_instance, this))
+            _instance = null;
     }
 }

@@ -1,5 +1,5 @@
 using ROdoz.Game.Data;
-using static ROdoz.Game.Data.StatType;
+using static ROdoz.Game.Data.ROdozFormula.StatType;
 
 namespace ROdoz.Game.Tests.Data;
 
@@ -38,6 +38,73 @@ public sealed class FormulaTests : IDisposable
         hero.Calculate();
 
         Assert.Equal((0.5, 0.5, 150), (hero[AttackSpeed], hero[CDR], hero[Armor]));
+    }
+
+    // Ten points of strength times the row's share: 22.5 and 27.5 go to the even neighbour, -22.5 to -22.
+    [Theory]
+    [InlineData(2.25f, 0f, 22, 0)]
+    [InlineData(2.75f, 0f, 28, 0)]
+    [InlineData(-2.25f, 0f, -22, 0)]
+    [InlineData(0f, 12.5f, 0, 0.0125)]
+    public void EachDerivedStatIsRoundedOnceBeforeItIsAdded(float attackShare, float critShare, double attack, double critRate)
+    {
+        DataManager.instance.GdUnitStatusValueInfo.Set([new() { id = 3001, attackDmg = attackShare, critRate = critShare }]);
+
+        var hero = Stats(new() { job = JobType.Berserker }, (Strength, 10));
+
+        Assert.Equal((attack, critRate), (hero[AttackPower], Math.Round(hero[CriticalRate], 9)));
+    }
+
+    [Fact]
+    public void BuffsReachThePrimaryStatsButNeverTheLevelOrTheGrade()
+    {
+        DataManager.instance.GdUnitStatusValueInfo.Set([new() { id = 1002, hp = 4f }]);
+        var hero = Stats(new() { job = JobType.Warrior }, (Level, 7), (Grade, 3), (Dexterity, 5));
+        (hero.buffs[Level], hero.buffs[Grade], hero.buffs[Dexterity]) = (10, 2, 5);
+
+        hero.Calculate();
+
+        Assert.Equal((7.0, 3.0, 10.0, 40.0), (hero[Level], hero[Grade], hero[Dexterity], hero[HP]));
+    }
+
+    [Theory]
+    [InlineData(0.8, 0.5)]
+    [InlineData(0.5, 0.5)]
+    [InlineData(0.3, 0.3)]
+    public void CooldownReductionStopsAtHalf(double cdr, double expected) => Assert.Equal(expected, Stats(default, (CDR, cdr))[CDR]);
+
+    [Fact]
+    public void WithoutATownOrEquipmentTheStatsAreNotWorkedOutAgain()
+    {
+        var hero = Stats(default, (HP, 100));
+        hero.inputs[HP] = 999;
+
+        StatCalculator.CalculateTownEquipStats(false, hero, [], null);
+
+        Assert.Equal(100, hero[HP]);
+    }
+
+    [Fact]
+    public void TheTownBonusGoesToItsOwnClassAndEveryCallAddsItAgain()
+    {
+        var town = new ROdozFormulaTownStat(null, (UdTownStructure[]?)null);
+        Assert.All(Enumerable.Range(0, 8), job => Assert.True(town.GetTownBonus(job) == null));
+
+        var status = new double[(int)Count];
+        (status[(int)Strength], status[(int)HP]) = (7, 50);
+        StatBuffer? paladin = null;
+        town._ConvertStatBuffer(ref paladin, status);
+        var kept = new StatBuffer { [Armor] = 3 };
+        town._ConvertStatBuffer(ref kept, status);
+        Assert.Equal((7.0, 0.0), (paladin![Strength], paladin[HP]));
+        Assert.Equal((7.0, 3.0), (kept![Strength], kept[Armor]));
+
+        town.Update([], []);
+        var hero = Stats(new() { job = JobType.Paladin }, (Strength, 1));
+        town.GetTownBonus((int)JobType.Paladin)![Strength] = 4;
+        StatCalculator.CalculateTownEquipStats(false, hero, null, town);
+        StatCalculator.CalculateTownEquipStats(false, hero, null, town);
+        Assert.Equal(9, hero[Strength]);
     }
 
     [Theory]
@@ -118,6 +185,51 @@ public sealed class FormulaTests : IDisposable
         var hit = new DamageInfo { type = type, damage = 100, isSkillDamage = true, isCritical = isCritical };
 
         Assert.Equal(expected, DamageCalculator.CalculateDamageReceive(attacker, defender, hit).damage, 3);
+    }
+
+    // The hit chance is hit rating × the class row's hit rate × (1 − dodge) × 100, cut to a whole percent.
+    [Theory]
+    [InlineData(1.0f, 0.0, 0)]
+    [InlineData(1.0f, 1.0, 1000)]
+    [InlineData(0.009f, 0.0, 1000)]
+    public void AHitThatCannotFailOrCannotLandTakesNoChances(float hitRate, double dodge, int misses)
+    {
+        DataManager.instance.GdClassEquipInfo.Set([new() { id = (int)JobType.Rogue, hitRate = hitRate }]);
+        var attacker = Stats(new() { job = JobType.Rogue });
+        var defender = Stats(default, (Dodge, dodge));
+
+        var missed = Enumerable.Range(0, 1000).Count(_ =>
+            DamageCalculator.CalculateDamageReceive(attacker, defender, new DamageInfo { damage = 10 }).miss);
+
+        Assert.Equal(misses, missed);
+        Assert.False(DamageCalculator.CalculateDamageReceive(
+            attacker, Stats(default, (Dodge, 1.0)), new DamageInfo { damage = 10, isSkillDamage = true }).miss);
+    }
+
+    [Theory]
+    [InlineData(100, 1.5, false, 200, true)]
+    [InlineData(100, 0.009, false, 100, false)]
+    [InlineData(100, 0, true, 200, true)]
+    [InlineData(0, 1.5, true, 0, false)]
+    public void ACriticalHitIsForcedRolledOrDropped(double damage, double critRate, bool forced, double expected, bool critical)
+    {
+        var attacker = Stats(default, (CriticalRate, critRate), (CriticalDamage, 2));
+        var hit = new DamageInfo { type = AttackType.TrueDamage, damage = damage, isSkillDamage = true, isCritical = forced };
+
+        var result = DamageCalculator.CalculateDamageReceive(attacker, Stats(default), hit);
+
+        Assert.Equal((expected, critical), (result.damage, result.isCritical));
+    }
+
+    [Fact]
+    public void BonusesThatCancelTheDamageLeaveOnePoint()
+    {
+        var attacker = Stats(new() { element = ElementType.Fire, kind = UnitKind.Beast });
+        var defender = Stats(new() { kind = UnitKind.Human, element = ElementType.Water },
+            (ElementFireArmorIncrementRate, 0.6), (KindBeastArmorIncrementRate, 0.5));
+        var hit = new DamageInfo { type = AttackType.Physical, damage = 100, isSkillDamage = true };
+
+        Assert.Equal(1, DamageCalculator.CalculateDamageReceive(attacker, defender, hit).damage);
     }
 
     [Theory]

@@ -7,7 +7,7 @@ partial class Tour
     void PlayTutorial()
     {
         Assert.NotEqual(0, Call<GetVersionResult>("GameData/GetVersion").Get(1).id);
-        Assert.Equal(74, Call<ListGameDataResult<RevGameDataInfo>>("GameData/ListGameData", new { tableName = "RevGameData" }).list.Length);
+        Assert.Equal(74, Call<ListGameDataResult<RevGameDataInfo>>("GameData/ListGameData", new { tableName = "RevGameData" }).list!.Length);
         Refused(Codes.NoSuchRow, "GameData/ListGameData", new { tableName = "../GdUnit" });
         Refused(Codes.BadNickname, "User/CreateNickname", new { nickname = "Abc" });
         Refused(Codes.NotAllowed, "User/CreateDefaultGold");

@@ -1,4 +1,4 @@
-namespace ROdoz.Game.Data;
+namespace ROdoz.Game.Data.ROdozFormula;
 
 /// <summary>Which defence an attack meets, if any.</summary>
 public enum AttackType : byte

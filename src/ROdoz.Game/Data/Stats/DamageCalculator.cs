@@ -1,4 +1,4 @@
-namespace ROdoz.Game.Data;
+namespace ROdoz.Game.Data.ROdozFormula;
 
 /// <summary>Turns an attack into a damage figure.</summary>
 public static class DamageCalculator

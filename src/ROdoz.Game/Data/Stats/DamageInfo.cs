@@ -1,4 +1,4 @@
-namespace ROdoz.Game.Data;
+namespace ROdoz.Game.Data.ROdozFormula;
 
 /// <summary>One hit on its way from the attacker to the defender.</summary>
 public struct DamageInfo
@@ -9,15 +9,14 @@ public struct DamageInfo
     public UnitKind kind;
     public double aggro;
     public double damage;
-    public double trueDamage;
-
-    /// <summary>The element factor that was applied.</summary>
-    public double synastry;
-
     public bool isCritical;
     public bool isThorns;
     public bool ignoresMPCharge;
     public bool miss;
     public bool dodge;
     public bool isSkillDamage;
+    public double trueDamage;
+
+    /// <summary>The element factor that was applied.</summary>
+    public double synastry;
 }

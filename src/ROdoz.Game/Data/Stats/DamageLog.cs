@@ -1,4 +1,4 @@
-namespace ROdoz.Game.Data;
+namespace ROdoz.Game.Data.ROdozFormula;
 
 /// <summary>One hit as the battle statistics keep it; its rates are in per cent.</summary>
 public struct DamageLog(StatInfo from, StatInfo to, DamageInfo damageInfo, double actualDamage, float time)

@@ -1,4 +1,4 @@
-namespace ROdoz.Game.Data;
+namespace ROdoz.Game.Data.ROdozFormula;
 
 /// <summary>A hero's gender.</summary>
 public enum GenderType : byte

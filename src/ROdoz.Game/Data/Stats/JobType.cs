@@ -1,4 +1,4 @@
-namespace ROdoz.Game.Data;
+namespace ROdoz.Game.Data.ROdozFormula;
 
 /// <summary>A fighter's class.</summary>
 public enum JobType : byte

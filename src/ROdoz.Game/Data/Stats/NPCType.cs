@@ -1,4 +1,4 @@
-namespace ROdoz.Game.Data;
+namespace ROdoz.Game.Data.ROdozFormula;
 
 /// <summary>The part that a monster row plays in a battle.</summary>
 public enum NPCType : byte

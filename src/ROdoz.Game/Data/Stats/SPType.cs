@@ -1,4 +1,4 @@
-namespace ROdoz.Game.Data;
+namespace ROdoz.Game.Data.ROdozFormula;
 
 /// <summary>The kind of a fighter's skill gauge.</summary>
 public enum SPType : byte

@@ -1,4 +1,4 @@
-namespace ROdoz.Game.Data;
+namespace ROdoz.Game.Data.ROdozFormula;
 
 /// <summary>One number for each stat; rates are fractions. Arithmetic leaves the level, grade and element as they are.</summary>
 public sealed class StatBuffer

@@ -1,4 +1,4 @@
-namespace ROdoz.Game.Data;
+namespace ROdoz.Game.Data.ROdozFormula;
 
 /// <summary>The formulas for final stats, combat force and the standing of the elements.</summary>
 public static class StatCalculator
@@ -25,11 +25,14 @@ public static class StatCalculator
         if (outputs is null)
             return;
 
-        outputs.CopyFrom(inputs);
+        if (!ReferenceEquals(inputs, outputs))
+            outputs.CopyFrom(inputs);
         // Taken before the buffs are added, as the two buffers may be one.
         var baseAttackSpeed = outputs[StatType.AttackSpeed];
         if (buffs is not null)
             outputs.Append(buffs);
+        outputs[StatType.Level] = inputs[StatType.Level];
+        outputs[StatType.Grade] = inputs[StatType.Grade];
         AddDerivedStats(desc.job, outputs);
 
         if (baseAttackSpeed > 0)

@@ -1,23 +1,26 @@
-namespace ROdoz.Game.Data;
+namespace ROdoz.Game.Data.ROdozFormula;
 
 /// <summary>A fighter's base values, buffs and final values. After changing the first two in place, call <see cref="Calculate"/>.</summary>
 public sealed class StatInfo
 {
+    readonly StatInfoDescriptor _descriptor;
+    readonly StatBuffer _inputs;
     readonly StatBuffer _buffs = new();
+    readonly StatBuffer _outputs = new();
 
     public StatInfo(StatInfoDescriptor descriptor, StatBuffer status)
     {
         if (descriptor.id == 0)
             throw new ArgumentException("id couldn't be zero.");
 
-        this.descriptor = descriptor;
-        inputs = new StatBuffer(status ?? throw new ArgumentException("status could not be null."));
+        _descriptor = descriptor;
+        _inputs = new StatBuffer(status ?? throw new ArgumentException("status could not be null."));
         Calculate();
     }
 
-    public StatInfoDescriptor descriptor { get; }
-    public StatBuffer inputs { get; }
-    public StatBuffer outputs { get; } = new();
+    public StatInfoDescriptor descriptor => _descriptor;
+    public StatBuffer inputs => _inputs;
+    public StatBuffer outputs => _outputs;
 
     /// <summary>Setting copies the values and recalculates.</summary>
     public StatBuffer buffs

@@ -1,4 +1,4 @@
-namespace ROdoz.Game.Data;
+namespace ROdoz.Game.Data.ROdozFormula;
 
 /// <summary>The identity and the categories of a fighter.</summary>
 public struct StatInfoDescriptor

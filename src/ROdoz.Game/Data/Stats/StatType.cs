@@ -1,4 +1,4 @@
-namespace ROdoz.Game.Data;
+namespace ROdoz.Game.Data.ROdozFormula;
 
 /// <summary>The stats of a fighter. The formulas rely on the order within the element, class, kind and resistance runs.</summary>
 public enum StatType

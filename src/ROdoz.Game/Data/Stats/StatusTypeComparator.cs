@@ -1,4 +1,4 @@
-namespace ROdoz.Game.Data;
+namespace ROdoz.Game.Data.ROdozFormula;
 
 /// <summary>Compares stat types by their codes.</summary>
 public readonly struct StatusTypeComparator : IEqualityComparer<StatType>

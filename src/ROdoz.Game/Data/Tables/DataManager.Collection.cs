@@ -5,10 +5,10 @@ public sealed partial class DataManager
     /// <summary>One design table, sorted by id. It is replaced whole, so it can be read while a worker loads it anew.</summary>
     public class GdDataCollection<T> : ITable where T : struct, GdBase
     {
-        public T[] list { get; private set; } = [];
-        public int Count => list.Length;
+        /// <summary>The rows in id order; absent until the first load and after a load of an absent array.</summary>
+        public T[]? list { get; private set; }
 
-        string ITable.Name => typeof(T).Name;
+        public int Count => list?.Length ?? 0;
 
         /// <summary>The row of an id; a miss is logged and gives the empty row, as id 0 does quietly.</summary>
         public T this[int id]
@@ -24,28 +24,36 @@ public sealed partial class DataManager
 
         public T this[string? idStr] => int.TryParse(idStr, out var id) ? Find(id) : default;
 
-        /// <summary>Takes over the array as the new table.</summary>
+        /// <summary>Takes over the array as the new table, sorted in place; an absent array leaves the table absent.</summary>
         public virtual void Set(T[]? other)
         {
-            Array.Sort(other ??= [], static (a, b) => a.id.CompareTo(b.id));
+            if (other is not null)
+                Array.Sort(other, static (a, b) => a.id.CompareTo(b.id));
             list = other;
         }
 
-        public int IndexOf(int id) => IndexIn(list, id);
+        /// <summary>The rows in id order, an empty array while the table is absent.</summary>
+        public T[] Rows => list ?? [];
+
+        public int IndexOf(int id) => IndexIn(Rows, id);
 
         /// <summary>The look-up for an id that may well be missing.</summary>
         public T Find(int id)
         {
-            var rows = list;
+            var rows = Rows;
             return id != 0 && IndexIn(rows, id) is >= 0 and var index ? rows[index] : default;
         }
 
-        public T Find(Predicate<T> match) => Array.Find(list, match);
+        public T Find(Predicate<T> match) => Array.Find(Rows, match);
 
         /// <summary>The first match, or the table's last row when nothing matches.</summary>
-        public T FindOrLast(Func<T, bool> match) => list.FirstOrDefault(match, list.LastOrDefault());
+        public T FindOrLast(Func<T, bool> match)
+        {
+            var rows = Rows;
+            return rows.FirstOrDefault(match, rows.LastOrDefault());
+        }
 
-        public T[] FindAll(Predicate<T> match) => Array.FindAll(list, match);
+        public T[] FindAll(Predicate<T> match) => Array.FindAll(Rows, match);
 
         /// <summary>Follows a chain of ids until it reaches a missing row or one already passed.</summary>
         public IEnumerable<T> Chain(int firstId, Func<T, int> nextId)
@@ -55,8 +63,7 @@ public sealed partial class DataManager
                 yield return row;
         }
 
-        void ITable.Load(string replyText) =>
-            Set((Json.Read<NetworkManager.ListGameDataResult<T>>(replyText) ?? throw new InvalidDataException("The table is empty.")).list);
+        void ITable.LoadFrom(DataManager hub, string tableName) => hub._LoadGameData(tableName, this);
 
         static int IndexIn(T[] rows, int id) => Math.Max(rows.AsSpan().BinarySearch(new WantedId(id)), -1);
 

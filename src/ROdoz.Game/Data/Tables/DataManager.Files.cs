@@ -18,15 +18,30 @@ public sealed partial class DataManager
         Game,
     }
 
-    public static string GetDevicePath() => DataFolder.Root + "/";
+    static string? _devicePath;
+
+    /// <summary>The persistent data folder with a trailing slash; worked out once, and two threads that race store the same text.</summary>
+    public static string GetDevicePath() => _devicePath ??= DataFolder.Root + "/";
 
     /// <summary>The deciphered text of a stored table; a missing or damaged file throws.</summary>
     public string LoadFileGameData(string directory, string fileName, string extension) =>
-        Encoding.UTF8.GetString(TableCipher.OfDevice().Decode(LoadFileBinary(directory, fileName, extension) ?? [], fileName));
+        Encoding.UTF8.GetString(Decode(LoadFileBinary(directory, fileName, extension) ?? [], fileName));
 
     /// <summary>Enciphers a text into the table folder, whatever <paramref name="savePath"/> says.</summary>
     public void SaveFileGameData(string newData, string savePath, string fileName, string extension) =>
-        SaveFileBinary(TableCipher.OfDevice().Encode(Encoding.UTF8.GetBytes(newData), fileName), TableFolder, fileName, extension);
+        SaveFileBinary(Encode(Encoding.UTF8.GetBytes(newData), fileName), TableFolder, fileName, extension);
+
+    /// <summary>Enciphers under the key and IV of a table name; names that differ only in letter case share them.</summary>
+    public byte[] Encode(byte[] data, string key) => TableCipher.OfDevice().Encode(data, key);
+
+    /// <exception cref="CryptographicException">The data is empty, damaged or enciphered under another name.</exception>
+    public byte[] Decode(byte[] data, string key) => TableCipher.OfDevice().Decode(data, key);
+
+    /// <summary>The password text of a table name's key derivation.</summary>
+    public string Key(string key) => TableCipher.OfDevice().Key(key);
+
+    /// <summary>The salt text of a table name's key derivation.</summary>
+    public string Salt(string key) => TableCipher.OfDevice().Salt(key);
 
     /// <summary>Empty for a missing file, null for one that cannot be read.</summary>
     public byte[]? LoadFileBinary(string directory, string fileName, string extension) =>
@@ -45,12 +60,18 @@ public sealed partial class DataManager
             ? Convert.ToBase64String(SHA256.HashData(bytes))
             : "";
 
-    public void SaveFileText(object saveObject, string directory, string fileName, string extension) => Attempt(() =>
+    /// <summary>Writes the text form of an object; a failure is logged and swallowed, and the answer is always -1.</summary>
+    public int SaveFileText(object saveObject, string directory, string fileName, string extension)
     {
-        var path = FilePath(directory, fileName, extension);
-        DataFolder.WriteText(path, $"{saveObject}");
-        Global.DebugLog($"@ Text Saved.. ({GetDevicePath()}{path})");
-    });
+        const int Answer = -1;
+        Attempt(() =>
+        {
+            var path = FilePath(directory, fileName, extension);
+            DataFolder.WriteText(path, $"{saveObject}");
+            Global.DebugLog($"@ Text Saved.. ({GetDevicePath()}{path})");
+        });
+        return Answer;
+    }
 
     public string? LoadFileText(string directory, string fileName, string extension)
     {
@@ -77,7 +98,7 @@ public sealed partial class DataManager
 
         try
         {
-            DirectoryDelete(folder);
+            DirectoryExists(folder.FullName);
             Log.Info($"{name ?? "All Data"} Delete Successful!");
             return true;
         }
@@ -94,11 +115,27 @@ public sealed partial class DataManager
         DataDirectoryDelete(type);
     }
 
-    static void DirectoryDelete(DirectoryInfo folder)
+    /// <summary>Removes a folder with everything in it, the deepest folders first; nothing for none or a folder that is not there.</summary>
+    public static void DirectoryExists(string? folder)
     {
-        foreach (var file in folder.EnumerateFiles("*", SearchOption.AllDirectories))
-            file.IsReadOnly = false;
-        folder.Delete(recursive: true);
+        if (folder is null || !Directory.Exists(folder))
+            return;
+
+        foreach (var subfolder in Directory.GetDirectories(folder))
+            DirectoryExists(subfolder);
+        DirectoryDelete(folder);
+    }
+
+    /// <summary>Deletes a folder's files, read-only ones too, and then the folder with whatever it still holds.</summary>
+    public static void DirectoryDelete(string folder)
+    {
+        foreach (var file in Directory.GetFiles(folder))
+        {
+            File.SetAttributes(file, FileAttributes.Normal);
+            File.Delete(file);
+        }
+
+        Directory.Delete(folder, recursive: true);
     }
 
     static string FilePath(string directory, string fileName, string extension) => $"{directory}{fileName}.{extension}";

@@ -16,7 +16,7 @@ public sealed partial class DataManager
             var lastZoneIds = new Dictionary<byte, int>();
             for (byte difficulty = 1; Count > 0 && difficulty <= DifficultyCount; difficulty++)
             {
-                var zoneId = list[0].id;
+                var zoneId = Rows[0].id;
                 while (ZoneAfter(zoneId, difficulty, stages, quests) is var next && next > zoneId)
                     zoneId = next;
                 lastZoneIds[difficulty] = zoneId;
@@ -34,7 +34,7 @@ public sealed partial class DataManager
     {
         public GdStoreDia[] diaList => FindAll(row => $"{row.osType}" == Global.osType);
 
-        public GdStoreDia itemStoreId(int itemStoreId) => list.LastOrDefault(row => row.itemStoreId == itemStoreId);
+        public GdStoreDia itemStoreId(int itemStoreId) => Rows.LastOrDefault(row => row.itemStoreId == itemStoreId);
     }
 
     /// <summary>The dimension rows as a ladder of stages, numbered from 1, each of which a reward box may follow.</summary>
@@ -76,7 +76,7 @@ public sealed partial class DataManager
     /// <summary>The words that the chat does not let through.</summary>
     public sealed class GdMessageFilterCollection : GdDataCollection<GdMessageFilter>
     {
-        IEnumerable<string> Words => list.Select(row => row.message).OfType<string>();
+        IEnumerable<string> Words => Rows.Select(row => row.message).OfType<string>();
 
         public bool IsValid(string? msg, out string? filterStr)
         {

@@ -76,18 +76,4 @@ public sealed partial class DataManager
     public readonly GdDataCollection<GdArenaReward> GdArenaRewardInfo = new();
     public readonly GdDataCollection<GdUnitCollectionBook> gdUnitcollectionBookInfo = new();
     public readonly GdDataCollection<GdCollectionReward> gdCollectionRewardInfo = new();
-
-    /// <summary>Loads a table, named after its row type in any letter case, from its stored file. Safe on a worker thread.</summary>
-    public void InitGameData(string tableName) => typeof(DataManager).GetFields()
-        .Where(field => field.FieldType.IsAssignableTo(typeof(ITable)))
-        .Select(field => (ITable)field.GetValue(this)!)
-        .FirstOrDefault(table => table.Name.Equals(tableName, StringComparison.OrdinalIgnoreCase))
-        ?.Load(LoadFileGameData(TableFolder, tableName, TableExtension));
-
-    interface ITable
-    {
-        string Name { get; }
-
-        void Load(string replyText);
-    }
 }

@@ -38,9 +38,9 @@ public sealed class TableCipher(string secret)
         return data.Length > 0 ? aes.DecryptCbc(data, aes.IV) : throw new CryptographicException($"'{key}' holds no data.");
     }
 
-    string Key(string key) => $"{secret.ToLowerInvariant()}_{key.ToUpperInvariant()}";
+    public string Key(string key) => $"{secret.ToLowerInvariant()}_{key.ToUpperInvariant()}";
 
-    string Salt(string key) => $"{key.ToLowerInvariant()}_{secret.ToUpperInvariant()}";
+    public string Salt(string key) => $"{key.ToLowerInvariant()}_{secret.ToUpperInvariant()}";
 
     Aes CipherFor(string name)
     {

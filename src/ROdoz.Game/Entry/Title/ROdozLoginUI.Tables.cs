@@ -45,7 +45,7 @@ partial class ROdozLoginUI
         ShowLoading(true);
         (loadingSlider.Value, loadingText.Text) = (0f, Localized("loading_game_data_load"));
         var tables = completedGacha ? null : TutorialTables;
-        GameDataLoader.GameDataRequest(reply.list, tables, new()
+        GameDataLoader.GameDataRequest(reply.list ?? [], tables, new()
         {
             downloadStart = _GameDataDownloadStart,
             downloadProgress = _GameDataDownloadProgress,
@@ -54,7 +54,7 @@ partial class ROdozLoginUI
             complete = _GameDataComplete,
         });
         (_gameDataDownloadCurrent, _gameDataSaveCurrent, _gameDataLoadCurrent) = (0, 0, 0);
-        _gameDataLoadTotal = tables?.Length ?? reply.list.Length;
+        _gameDataLoadTotal = tables?.Length ?? reply.list?.Length ?? 0;
         _UpdateLoadingBar();
     }
 

@@ -25,7 +25,7 @@ public sealed partial class NetworkManager
     /// <summary>A design table, or the list of the tables' revisions.</summary>
     public sealed class ListGameDataResult<T> : APIResultData
     {
-        public T[] list = [];
+        public T[]? list;
     }
 
     /// <summary>When a table last changed, and the digest of its stored file.</summary>

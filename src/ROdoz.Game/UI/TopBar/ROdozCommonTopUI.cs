@@ -52,7 +52,7 @@ public partial class ROdozCommonTopUI : ROdozUI
     static bool IsSignedIn => !string.IsNullOrEmpty(DataManager.instance.UdUserInfo.sNo);
     static UdUser User => IsSignedIn ? DataManager.instance.UdUserInfo : default;
     static UdStamina Points => IsSignedIn ? DataManager.instance.UdStaminaInfo : default;
-    static int MaxTickets => DataManager.instance.GdArenaInfo.list.FirstOrDefault().baseBattleStamina;
+    static int MaxTickets => DataManager.instance.GdArenaInfo.Rows.FirstOrDefault().baseBattleStamina;
     static bool CanChat => User.userRank >= Global.MIN_CHAT_RANK;
 
     /// <summary>Brings the scene's bar, if there is one, up to date after a reply.</summary>

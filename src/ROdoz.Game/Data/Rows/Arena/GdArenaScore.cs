@@ -17,10 +17,10 @@ public struct GdArenaScore : GdBase
 
     public string tierName => LocalizationManager.GT_Etc($"arena_tier_{id:00}");
 
-    public static int GetTIerId(int score) => DataManager.instance.GdArenaScoreInfo.list
+    public static int GetTIerId(int score) => DataManager.instance.GdArenaScoreInfo.Rows
         .LastOrDefault(row => row.scoreMin <= score && (row.scoreMax == 0 || score <= row.scoreMax)).id;
 
     /// <summary>The lowest band of each tier group.</summary>
-    public static List<GdArenaScore> GetTier() => DataManager.instance.GdArenaScoreInfo.list
+    public static List<GdArenaScore> GetTier() => DataManager.instance.GdArenaScoreInfo.Rows
         .GroupBy(row => row.tierType01).OrderBy(group => group.Key).Select(group => group.MinBy(row => row.scoreMin)).ToList();
 }

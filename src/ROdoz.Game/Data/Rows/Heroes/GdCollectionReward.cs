@@ -10,5 +10,5 @@ public struct GdCollectionReward : GdBase
     public int dropSetId;
 
     public static IEnumerable<GdCollectionReward> CollectionRewardWithType(CollectionType type) =>
-        DataManager.instance.gdCollectionRewardInfo.list.Where(row => row.type == (int)type).OrderBy(row => row.collectingCount);
+        DataManager.instance.gdCollectionRewardInfo.Rows.Where(row => row.type == (int)type).OrderBy(row => row.collectingCount);
 }

@@ -11,7 +11,7 @@ public struct GdHeroControl : GdBase
     public int heroSkillUnlock;
     public int heroSkillEnchant;
 
-    public static GdHeroControl[] GdHeroControlInfo => Table.list;
+    public static GdHeroControl[] GdHeroControlInfo => Table.Rows;
     static DataManager.GdDataCollection<GdHeroControl> Table => DataManager.instance.GdHeroControlInfo;
 
     public static int GetGdHeroControlCount() => Table.Count;

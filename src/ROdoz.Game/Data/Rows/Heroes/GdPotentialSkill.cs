@@ -12,7 +12,7 @@ public struct GdPotentialSkill : GdBase
     public int consumeItem01Count, consumeItem02Count, consumeItem03Count, consumeItem04Count, consumeItem05Count;
     public int consumeItem06Count, consumeItem07Count, consumeItem08Count, consumeItem09Count, consumeItem10Count;
 
-    public static GdPotentialSkill[] GdPotentialSkillInfo => Table.list;
+    public static GdPotentialSkill[] GdPotentialSkillInfo => Table.Rows;
     static DataManager.GdDataCollection<GdPotentialSkill> Table => DataManager.instance.GdPotentialSkillInfo;
 
     public static int GetGdPotentialSkillCount() => Table.Count;

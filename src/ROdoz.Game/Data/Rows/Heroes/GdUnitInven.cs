@@ -8,5 +8,5 @@ public struct GdUnitInven : GdBase
     public int nextId;
     public int diaCost;
 
-    public static int GetMaxCount() => DataManager.instance.GdUnitInvenInfo.list.Select(row => row.maxCount).Append(0).Max();
+    public static int GetMaxCount() => DataManager.instance.GdUnitInvenInfo.Rows.Select(row => row.maxCount).Append(0).Max();
 }

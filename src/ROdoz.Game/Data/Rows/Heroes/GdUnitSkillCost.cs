@@ -11,7 +11,7 @@ public struct GdUnitSkillCost : GdBase
 
     /// <summary>The highest skill level that a hero level allows.</summary>
     public static GdUnitSkillCost MaxGdUnitSkillCost(int unitLevel) =>
-        DataManager.instance.GdUnitSkillCostInfo.list.TakeWhile(row => row.limitLevel <= unitLevel).LastOrDefault();
+        DataManager.instance.GdUnitSkillCostInfo.Rows.TakeWhile(row => row.limitLevel <= unitLevel).LastOrDefault();
 
     public static int MaxSkillLevel(int unitLevel) => MaxGdUnitSkillCost(unitLevel) is { limitLevel: not 0 } row ? row.skillLv : 1;
 

@@ -39,7 +39,7 @@ public sealed partial class ROdozMake : ROdozUI
         End = 5,
     }
 
-    static GdEquipProduction[] Recipes => DataManager.instance.GdEquipProductionInfo.list;
+    static GdEquipProduction[] Recipes => DataManager.instance.GdEquipProductionInfo.Rows;
 
     public override void InitData()
     {

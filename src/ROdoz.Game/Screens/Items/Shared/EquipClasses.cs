@@ -10,7 +10,7 @@ public sealed class EquipClasses : Component
 
     public void Show(int equipType)
     {
-        foreach (var row in DataManager.instance.GdClassEquipInfo.list)
+        foreach (var row in DataManager.instance.GdClassEquipInfo.Rows)
             Object.Find($"Sprite_0{row.id}")?.Active = row.mainWeaponType == equipType || row.subWeaponType == equipType;
         Object.Require<GridLayout>().Arrange();
     }

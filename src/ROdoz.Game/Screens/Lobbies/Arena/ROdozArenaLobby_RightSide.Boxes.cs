@@ -25,7 +25,7 @@ partial class ROdozArenaLobby_RightSide
     static int[] RewardGroups(GdArena season) =>
         [season.listRefreshRewardGroup1, season.listRefreshRewardGroup2, season.listRefreshRewardGroup3];
 
-    static GdArena FirstSeason => Data.GdArenaInfo.list.FirstOrDefault();
+    static GdArena FirstSeason => Data.GdArenaInfo.Rows.FirstOrDefault();
 
     static ROdozArenaLobby? Lobby => ROdozUIManager.Inst.GetUI<ROdozArenaLobby>(ROdozUIManager.Kind.Arena_Lobby);
 

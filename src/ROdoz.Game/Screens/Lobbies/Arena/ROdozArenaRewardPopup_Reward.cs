@@ -28,7 +28,7 @@ public sealed class ROdozArenaRewardPopup_Reward : Component
 
         isInit = true;
         DeleteSlot();
-        foreach (var row in DataManager.instance.GdArenaRewardInfo.list)
+        foreach (var row in DataManager.instance.GdArenaRewardInfo.Rows)
             CreateSlot().Set(row);
         _Reposition();
     }
