@@ -101,13 +101,9 @@ public sealed class ROdozSubTabInfo : Component
     /// <summary>An end that is not a date and time reads as no end at all.</summary>
     public void Refresh(string subTabName, string? endTime)
     {
-        if (endTime is not null && DateTime.TryParse(endTime, CultureInfo.InvariantCulture, out var end))
-        {
-            infoTextLable.Text = Shell.Say("shop_buy_limittime", LocalizationManager.GT_Etc(subTabName), end.Year, end.Month, end.Day,
-                end.Hour, end.Minute);
-            return;
-        }
-
-        infoTextLable.Text = "해당 정보가 존재하지 않습니다. subTabName : " + subTabName;
+        // A sub-tab without an end shows an empty line, not a developer's note that names the sub-tab's text key on the shelf.
+        infoTextLable.Text = endTime is not null && DateTime.TryParse(endTime, CultureInfo.InvariantCulture, out var end)
+            ? Shell.Say("shop_buy_limittime", LocalizationManager.GT_Etc(subTabName), end.Year, end.Month, end.Day, end.Hour, end.Minute)
+            : "";
     }
 }

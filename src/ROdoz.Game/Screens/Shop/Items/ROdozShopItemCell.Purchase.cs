@@ -8,6 +8,7 @@ namespace ROdoz.Game.Screens;
 partial class ROdozShopItemCell
 {
     const int Weekly = 7, Monthly = 30;
+    const int StaminaItem = 7;
 
     /// <summary>Whether a product may be bought under its own sale event now: its period has turned since the last purchase, or some are left.</summary>
     bool _CheckUdEvent(GdStoreDia product)
@@ -57,7 +58,8 @@ partial class ROdozShopItemCell
 
     void _PurchaseItem()
     {
-        if (Tab == ItemShopTab.STAMINA && Data.UdStaminaInfo.staminaPoint >= Data.GetStaminaMax(0))
+        // The supplies tab also sells goods other than stamina, and only stamina is refused while it is full.
+        if (Tab == ItemShopTab.STAMINA && _itemStoreData.itemId == StaminaItem && Data.UdStaminaInfo.staminaPoint >= Data.GetStaminaMax(0))
         {
             Shell.Manager.ShowPopup(ROdozUIPopup.Info.OneButtonDefault with { message = Shell.Say("shop_stamina_full_buy_error") });
             return;

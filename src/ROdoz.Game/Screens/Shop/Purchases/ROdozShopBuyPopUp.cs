@@ -9,8 +9,8 @@ public sealed class ROdozShopBuyPopUp : ROdozUI
     const int PaidDiamonds = 3;
     const float Width = 720f;
 
-    Sprite sprite = null!;
-    Label labelMessage = null!;
+    Sprite sprite = null!, _currency = null!;
+    Label labelMessage = null!, _cost = null!;
     SceneObject okBtn = null!, cancelBtn = null!;
     Label MainTitle = null!, subTitle = null!;
     SceneObject[] itemSet = [];
@@ -27,6 +27,9 @@ public sealed class ROdozShopBuyPopUp : ROdozUI
         return Sheet("Obj_BuyPopUp", Depth,
             Kit.Dialog(Kit.Heading("Label_Title").As(out ui.MainTitle), Width + 64, ui.Cancel,
                 Image("Sprite_Picture", "", Width, 240).As(out ui.sprite).Holding(
+                    Kit.Pill("Sprite_Price", 200, 44).Dock(Pivot.TopLeft, 16, 16).Holding(
+                        Kit.Icon("Sprite_Money", "", 32).Dock(Pivot.Left, 8).As(out ui._currency),
+                        Kit.Number("Label_Cost").Width(136).At(12, 0).As(out ui._cost)),
                     Kit.Number("Label_Sub", Theme.HeadingSize).Width(Width - 48).Align(Pivot.Left).Dock(Pivot.BottomLeft, 24, 16)
                         .As(out ui.subTitle)),
                 Kit.Inset("Sprite_Contents", Width, 140)
@@ -58,6 +61,9 @@ public sealed class ROdozShopBuyPopUp : ROdozUI
             okLabel.Key = okHandler is not null ? "shop_purchase_buynow_button" : "OK";
         sprite.Frame = ROdozResourceManager.LoadSpriteFromAtlasPopup(row.popupImageFile);
         ItemSetting(row);
+        // The town's offer is seen nowhere else before it is bought, so the popup also tells its price.
+        _cost.Text = row.PriceText();
+        _currency.ShowCurrency(row.Price());
         if (labelMessage != null)
         {
             var user = DataManager.instance.UdUserInfo;
@@ -84,6 +90,9 @@ public sealed class ROdozShopBuyPopUp : ROdozUI
         _cancelHandler?.Invoke(new ROdozUIPopup.Result(null!, false, null));
         Hide();
     }
+
+    /// <summary>The back key closes the popup as its owners do, calling no handler.</summary>
+    public override void Back() => Hide();
 
     public override void Hide()
     {

@@ -23,6 +23,26 @@ static class StorePurchase
     public static string PriceText(this GdItemStore row) =>
         row.costType == GdItemStore.RealMoney ? ROdozPurchaseHelper.GetPriceText($"{row.id}", row.cost) : row.GetCostString();
 
+    /// <summary>A row's price in the currencies of the design tables; real money has none.</summary>
+    public static StoreCost Price(this GdItemStore row)
+    {
+        var type = row.costType switch
+        {
+            Diamonds => StoreCostType.Diamond,
+            Gold => StoreCostType.Gold,
+            Friendship => StoreCostType.FriendShipPoint,
+            Items => StoreCostType.Item,
+            _ => StoreCostType.None,
+        };
+        return new StoreCost
+        {
+            costType = type,
+            costItemId = row.itemCostId,
+            cost = row.SaleCost(),
+            spriteName = StoreCost.GetSpriteName(type, row.itemCostId),
+        };
+    }
+
     /// <summary>The "itemStoreId" parameter of a request, in decimal.</summary>
     public static string? ItemStoreId(APIRequest request) =>
         request.parameters.GetValueOrDefault("itemStoreId") is { } id ? Convert.ToString(id, CultureInfo.InvariantCulture) : null;
@@ -108,6 +128,10 @@ static class StorePurchase
         ROdozPurchaseHelper.OnConfirmPendingPurchase(ItemStoreId(request));
     }
 
+    /// <summary>The store's reason for a failed purchase in the player's words, or the reason's name where there are none.</summary>
+    static string? StoreError(string? error) =>
+        LocalizationManager.GT_Etc($"store_error_{error}", emptyIfFailes: true) is { Length: > 0 } worded ? worded : error;
+
     /// <summary>A message box with one button titled "OK" and no handler.</summary>
     public static void TellOk(string? message) => Shell.Manager.ShowPopup(message ?? "", LocalizationManager.GT_Etc("OK"), null);
 
@@ -141,7 +165,7 @@ static class StorePurchase
             }
 
             Log.Info($"{result.productId} = {result.error}");
-            TellOk(result.error);
+            TellOk(StoreError(result.error));
         }
 
         void OnVerified(VerifyPurchaseResult reply, ROdozPurchaseHelper.PurchaseResult result)
