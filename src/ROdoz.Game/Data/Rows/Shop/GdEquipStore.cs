@@ -22,5 +22,16 @@ public struct GdEquipStore : GdStoreBase
     public int itemCostId { get; set; }
     public int itemCost { get; set; }
 
-    public StoreCost storeCost => new(this);
+    StoreCost _storeCost;
+
+    /// <summary>The row's price, worked out on the first read and kept in the row after that.</summary>
+    public StoreCost storeCost
+    {
+        get
+        {
+            if (_storeCost.costType == StoreCostType.None)
+                _storeCost = new StoreCost(this);
+            return _storeCost;
+        }
+    }
 }

@@ -49,7 +49,8 @@ public sealed partial class ROdozShopItemCell : Component
                 iconName = row.imageFile;
             if (row.itemId == 0)
                 iconName = Tab switch { ItemShopTab.ETC => "Ui_Icon_Gold", ItemShopTab.STAMINA => "Ui_Icon_Stamina", _ => "Ui_Icon_Gem" };
-            _currentType.Set(row.saleName, iconName, $"{row.cost}", default);
+            // The price record is built from the row, so that the currency shows and an exchange compares the holding with its price.
+            _currentType.Set(row.saleName, iconName, $"{row.cost}", row.Price());
         }
 
         Refresh();

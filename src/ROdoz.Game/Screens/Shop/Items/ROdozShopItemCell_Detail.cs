@@ -36,9 +36,7 @@ public sealed class ROdozShopItemCell_Detail : Component
         labelInfo.Text = LocalizationManager.GT_Etc("town_nolimit");
         labelCost.Text = cost;
         // A price without a currency leaves the icon unnamed, so it is hidden rather than drawn empty.
-        spriteMoney.Object.Active = price.spriteName is not null;
-        if (price.spriteName is not null)
-            spriteMoney.SpriteName = price.spriteName;
+        spriteMoney.ShowCurrency(price);
     }
 
     /// <summary>An exchange shows what the player holds over the price, green when it is enough and red when not.</summary>

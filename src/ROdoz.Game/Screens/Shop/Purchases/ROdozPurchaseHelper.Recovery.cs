@@ -58,7 +58,7 @@ partial class ROdozPurchaseHelper
     }
 
     /// <summary>The developer payload inside a receipt, which is JSON four deep: each record is the text in a field of the one before.</summary>
-    static string ReadPayload(string receipt)
+    internal static string ReadPayload(string receipt)
     {
         var purchase = Json.Read<GooglePlayPayload>(Nested(Json.Read<Receipts>(receipt)?.Payload));
         var order = Json.Read<GoogleReceipt>(Nested(purchase?.json));
