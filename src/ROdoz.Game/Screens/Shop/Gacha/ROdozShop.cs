@@ -69,7 +69,7 @@ public sealed partial class ROdozShop : ROdozUI
 
         base.Show();
         (showEvent, _shopLoaded, _gachaLoaded, _showEffect) = (false, false, false, false);
-        Offer(TabType.Event, false);
+        Offer(eventButton, false);
         if (buyPopUp != null)
             buyPopUp.Hide();
         _cover.PlayMusic();
@@ -231,14 +231,16 @@ public sealed partial class ROdozShop : ROdozUI
         _shopLoaded = true;
     }
 
-    /// <summary>Shows or hides the ways to a tab: its card on the landing page and its button in the strip.</summary>
-    void Offer(TabType tab, bool isOffered)
+    /// <summary>Shows or hides a tab button, and the tab of the same name in the strip beside the pages.</summary>
+    void Offer(SceneObject button, bool isOffered)
     {
-        foreach (var grid in new[] { buttonGrid, _stripGrid })
-        {
-            grid.Object.Child($"{tab}").Active = isOffered;
-            grid.Arrange();
-        }
+        if (button == null)
+            return;
+
+        button.Active = isOffered;
+        _stripGrid.Object.Child(button.Name).Active = isOffered;
+        buttonGrid.Arrange();
+        _stripGrid.Arrange();
     }
 
     void _ListUnitStoreResponse(APIRequest request, APIResponse response)
@@ -259,7 +261,7 @@ public sealed partial class ROdozShop : ROdozUI
         if (panelEvent != null)
             showEvent = panelEvent.SetData();
         panelHero.SetData();
-        Offer(TabType.Event, showEvent);
+        Offer(eventButton, showEvent);
         ListEquipStore(Data.UdUserInfo.sNo, _ListEquipStoreResponse);
     }
 
@@ -271,16 +273,17 @@ public sealed partial class ROdozShop : ROdozUI
         var code = response.GetData<APIResultData>().Code;
         if (code == ShopClosed)
         {
-            Offer(TabType.Equip, false);
-            Offer(TabType.Friend, false);
+            Offer(equipButton, false);
+            Offer(friendButton, false);
             return;
         }
 
         if (!response.Succeeded(out ListEquipStoreResult reply))
             return;
 
-        Offer(TabType.Equip, true);
-        Offer(TabType.Friend, true);
+        Offer(equipButton, true);
+        // The hero showcase has no buttons of its own to the equipment and friendship draws, so the friendship button shows here.
+        Offer(friendButton, true);
         StoreBalances(reply.userGold, reply.userDiaPay, reply.userDiaBonus, reply.UdStamina);
         Data.UdEquipStoreListInfo = reply.EquipStoreList;
         panelFriend.SetData(reply.EquipStoreList);
