@@ -8,6 +8,7 @@ public sealed class ROdozShopBuyPopUp : ROdozUI
     const int DiamondDrop = 3, GoldDrop = 4;
     const int PaidDiamonds = 3;
     const float Width = 720f;
+    const float ButtonX = (Kit.ButtonWidth + 24f) / 2f;
 
     Sprite sprite = null!, _currency = null!;
     Label labelMessage = null!, _cost = null!;
@@ -36,10 +37,11 @@ public sealed class ROdozShopBuyPopUp : ROdozUI
                     .Holding(Grid("Grid", (140, 132), 0, [.. slots.Select((slot, index) => slot.Layout(index + 1))])
                     .Set<GridLayout>(grid => grid.Pivot = Pivot.Center)),
                 Kit.Caption("Label_Message").Width(Width).As(out ui.labelMessage),
-                Row(24,
-                    Kit.Secondary("Cancel", ui.Cancel, handlerSounds: true).Named("Button_Cancel").As(out ui.cancelBtn),
-                    Kit.Primary("", ui.OK, handlerSounds: true).Named("Button_OK").As(out ui.okBtn)
-                        .Then(button => button.Require<Label>("Label").Object.Add(new ROdozLocalizationLabel("OK"))))))
+                Stack(
+                    Kit.Secondary("Cancel", ui.Cancel, handlerSounds: true).Named("Button_Cancel").At(-ButtonX, 0).As(out ui.cancelBtn),
+                    Kit.Primary("", ui.OK, handlerSounds: true).Named("Button_OK").At(ButtonX, 0).As(out ui.okBtn)
+                        .Then(button => button.Require<Label>("Label").Object.Add(new ROdozLocalizationLabel("OK"))))
+                    .Size(Width, Kit.ButtonHeight)))
             .With(ui).Hidden()
             .Then(_ => (ui.itemSet, ui.itmeSprites, ui.tiemNames, ui.tiemCounts) =
                 ([.. slots.Select(slot => slot.Object)], [.. slots.Select(slot => slot.Icon)], [.. slots.Select(slot => slot.Name)],
@@ -57,6 +59,8 @@ public sealed class ROdozShopBuyPopUp : ROdozUI
 
         if (cancelBtn != null)
             cancelBtn.Active = okHandler is not null;
+        if (okBtn != null)
+            okBtn.LocalPosition = okBtn.LocalPosition with { X = okHandler is not null ? ButtonX : 0f };
         if (okBtn?.Find("Label")?.Get<ROdozLocalizationLabel>() is { } okLabel)
             okLabel.Key = okHandler is not null ? "shop_purchase_buynow_button" : "OK";
         sprite.Frame = ROdozResourceManager.LoadSpriteFromAtlasPopup(row.popupImageFile);
