@@ -23,15 +23,7 @@ public struct GdUnitStore : GdStoreBase
     StoreCost _storeCost;
 
     /// <summary>The row's price, worked out on the first read and kept in the row after that.</summary>
-    public StoreCost storeCost
-    {
-        get
-        {
-            if (_storeCost.costType == StoreCostType.None)
-                _storeCost = new StoreCost(this);
-            return _storeCost;
-        }
-    }
+    public StoreCost storeCost => StoreCost.Cached(ref _storeCost, this);
 
     /// <summary>The offer in the form in which the server lists the hero shop.</summary>
     public UnitStoreList GetUnitStoreList()

@@ -19,16 +19,7 @@ public struct UnitStoreList : GdStoreBase
     StoreCost _storeCost;
 
     /// <summary>The row's price, worked out on the first read and kept in the row after that.</summary>
-    public StoreCost storeCost
-    {
-        get
-        {
-            if (_storeCost.costType == StoreCostType.None)
-                _storeCost = new StoreCost(this);
-            return _storeCost;
-        }
-        set => _storeCost = value;
-    }
+    public StoreCost storeCost { get => StoreCost.Cached(ref _storeCost, this); set => _storeCost = value; }
 
     public void Set(GdStoreBase data, GdUnitStore unitData) => this = new()
     {

@@ -24,15 +24,7 @@ public struct GdTownMarket : GdStoreBase
     StoreCost _storeCost;
 
     /// <summary>The row's price, worked out on the first read and kept in the row after that.</summary>
-    public StoreCost storeCost
-    {
-        get
-        {
-            if (_storeCost.costType == StoreCostType.None)
-                _storeCost = new StoreCost(this);
-            return _storeCost;
-        }
-    }
+    public StoreCost storeCost => StoreCost.Cached(ref _storeCost, this);
 
     public string GetKey() => $"town_market_{id}";
 }
