@@ -116,4 +116,17 @@ public partial class ShopJourneys
         Assert.False(popUp.Show(offer with { popupImageFile = "" }, _ => { }, null));
         Assert.False(popUp.Object.Active);
     });
+
+    [Fact]
+    public void ACallerOpensTheShopOnASubTabAMomentAfterTheCatalogue() => Journey.Play(Account.Rich, player =>
+    {
+        ROdozCategoryShop.Open(MainTabType.CONSUMADLES, 1);
+        player.UntilSees("Daily Deal");
+        Assert.False(player.Sees("Snack"));
+
+        ROdozCategoryShop.Open(MainTabType.CONSUMADLES, 5);
+        player.UntilSees("Snack");
+        player.Wait(0.5f);
+        Assert.False(player.Sees("Daily Deal"));
+    });
 }
