@@ -92,4 +92,41 @@ public partial class ShopJourneys
         Assert.StartsWith("Equip_Sword4", Assert.Single(result.Object.Child("Obj_Model").Children).Name);
         player.Tap("OK");
     });
+
+    [Fact]
+    public void APopupWithoutContentsOrPurchaseIsANoticeWithOneButton() => Journey.Play(Account.Rich, player =>
+    {
+        player.Tap("Shop");
+        player.UntilSees("Growth Pack");
+        var popUp = Shell.Loaded<ROdozCategoryShop>(Kind.Shop_Item)!.Object.GetInChildren<ROdozShopBuyPopUp>(includeInactive: true)!;
+        var offer = Data.GdShopData.Values.SelectMany(tab => tab.subTabDatas).SelectMany(subTab => subTab.itemStores)
+            .First(row => row.popupImageFile is { Length: > 0 });
+        bool Shows(string name) => popUp.Object.Descendants().Any(part => part.Name == name && part.ActiveInHierarchy);
+
+        Assert.True(popUp.Show(offer with { itemId = 0, costType = 3 }, null, null));
+        player.Wait(0.5f);
+        player.Screenshot("shop-notice");
+        Assert.DoesNotContain(Enumerable.Range(1, 5), slot => Shows($"{slot}"));
+        Assert.False(Shows("Button_Cancel"));
+        Assert.StartsWith("Purchased diamonds: 0", player.TextOf("Label_Message"));
+        Assert.Equal("OK", player.TextOf("Button_OK/Label"));
+        player.Tap("Button_OK");
+        player.Until(() => !popUp.Object.Active);
+
+        Assert.False(popUp.Show(offer with { popupImageFile = "" }, _ => { }, null));
+        Assert.False(popUp.Object.Active);
+    });
+
+    [Fact]
+    public void ACallerOpensTheShopOnASubTabAMomentAfterTheCatalogue() => Journey.Play(Account.Rich, player =>
+    {
+        ROdozCategoryShop.Open(MainTabType.CONSUMADLES, 1);
+        player.UntilSees("Daily Deal");
+        Assert.False(player.Sees("Snack"));
+
+        ROdozCategoryShop.Open(MainTabType.CONSUMADLES, 5);
+        player.UntilSees("Snack");
+        player.Wait(0.5f);
+        Assert.False(player.Sees("Daily Deal"));
+    });
 }

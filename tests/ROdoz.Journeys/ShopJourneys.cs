@@ -119,6 +119,7 @@ public partial class ShopJourneys
             player.Until(() => reports.Count == start);
         }
 
+        player.ExpectError("Found not consumed product");
         Assert.Equal(["0", ROdozPurchaseHelper.NothingPending], reports);
         Assert.Equal(paid + 100, Data.UdUserInfo.userDiaPay);
 

@@ -22,5 +22,8 @@ public struct GdEquipStore : GdStoreBase
     public int itemCostId { get; set; }
     public int itemCost { get; set; }
 
-    public StoreCost storeCost => new(this);
+    StoreCost _storeCost;
+
+    /// <summary>The row's price, worked out on the first read and kept in the row after that.</summary>
+    public StoreCost storeCost => StoreCost.Cached(ref _storeCost, this);
 }

@@ -20,7 +20,10 @@ public struct GdUnitStore : GdStoreBase
     public int itemCostId { get; set; }
     public int itemCost { get; set; }
 
-    public StoreCost storeCost => new(this);
+    StoreCost _storeCost;
+
+    /// <summary>The row's price, worked out on the first read and kept in the row after that.</summary>
+    public StoreCost storeCost => StoreCost.Cached(ref _storeCost, this);
 
     /// <summary>The offer in the form in which the server lists the hero shop.</summary>
     public UnitStoreList GetUnitStoreList()

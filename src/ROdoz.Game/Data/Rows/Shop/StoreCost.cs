@@ -23,6 +23,14 @@ public struct StoreCost
         spriteName = GetSpriteName(costType, costItemId);
     }
 
+    /// <summary>The price kept in a row's cache, worked out from the row while the cache holds none.</summary>
+    public static StoreCost Cached<T>(ref StoreCost cache, T row) where T : GdStoreBase
+    {
+        if (cache.costType == StoreCostType.None)
+            cache = new StoreCost(row);
+        return cache;
+    }
+
     public static string? GetSpriteName(StoreCostType type, int costItemId) => type switch
     {
         StoreCostType.Gold => "Icon_gold",

@@ -16,7 +16,10 @@ public struct UnitStoreList : GdStoreBase
     public int itemCostId { get; set; }
     public int itemCost { get; set; }
 
-    public StoreCost storeCost => new(this);
+    StoreCost _storeCost;
+
+    /// <summary>The row's price, worked out on the first read and kept in the row after that.</summary>
+    public StoreCost storeCost { get => StoreCost.Cached(ref _storeCost, this); set => _storeCost = value; }
 
     public void Set(GdStoreBase data, GdUnitStore unitData) => this = new()
     {

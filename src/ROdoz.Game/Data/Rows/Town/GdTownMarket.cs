@@ -21,7 +21,10 @@ public struct GdTownMarket : GdStoreBase
     public int chargedDiaCost { get; set; }
     public int fsPointCost { get; set; }
 
-    public StoreCost storeCost => new(this);
+    StoreCost _storeCost;
+
+    /// <summary>The row's price, worked out on the first read and kept in the row after that.</summary>
+    public StoreCost storeCost => StoreCost.Cached(ref _storeCost, this);
 
     public string GetKey() => $"town_market_{id}";
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace ROdoz.Game.Screens;
 
 /// <summary>A main tab of the category shop.</summary>
@@ -10,21 +12,23 @@ public sealed class ROdozMainCategory : Component
     Label tabName = null!;
     Sprite tabIcon = null!;
     SceneObject eventTag = null!, newProductionFlag = null!;
-    Action<MainTabType>? actionOnToggle;
+    Label eventTagInfo = null!;
 
     public MainTabType tabType { get; private set; }
 
-    public void Init(MainTabData tab, Action<MainTabType> action)
+    public Action<MainTabType>? actionOnToggle { get; private set; }
+
+    public void Init(KeyValuePair<MainTabType, MainTabData> tab, Action<MainTabType> callback)
     {
-        (tabType, actionOnToggle) = ((MainTabType)tab.tabType, action);
-        (tabName.Text, tabIcon.Frame) = (Shell.Say(tab.tabNameKey), ROdozResourceManager.LoadSpriteFromAtlasShop(tab.tabNameKey));
-        (eventTag.Active, newProductionFlag.Active) = (tab.isEvent, tab.isNew);
+        tabType = tab.Key;
+        tabName.Text = LocalizationManager.GT_Etc(tab.Value.tabNameKey);
+        tabIcon.Frame = ROdozResourceManager.LoadSpriteFromAtlasShop(tab.Value.tabNameKey);
+        (eventTag.Active, newProductionFlag.Active) = (tab.Value.isEvent, tab.Value.isNew);
+        actionOnToggle = callback;
     }
 
-    public void Select() => Object.Require<Toggle>().Set(true, notify: false);
-
-    internal static Node EventTag(out SceneObject tag) => Image("Obj_EventTag", "kit_round", 60, 22).Tint(Theme.Red)
-        .Holding(Kit.Number("Label", 13, "shop_tab_event").Width(54)).Dock(Pivot.TopRight, -2, -4).As(out tag);
+    internal static Node EventTag(out SceneObject tag, out Label info) => Image("Obj_EventTag", "kit_round", 60, 22).Tint(Theme.Red)
+        .Holding(Kit.Number("Label", 13, "shop_tab_event").Width(54).As(out info)).Dock(Pivot.TopRight, -2, -4).As(out tag);
 
     [Template(TemplatePath)]
     static Node Layout(ROdozMainCategory ui) => Kit.Card("Obj_MainCategory", 200, 70)
@@ -32,15 +36,16 @@ public sealed class ROdozMainCategory : Component
             Image("Sprite_On", "kit_button_primary").Fill(),
             Kit.Icon("Sprite_Icon", "", 52).Dock(Pivot.Left, 10).As(out ui.tabIcon),
             Kit.Number("Label").Width(124).Align(Pivot.Left).Dock(Pivot.Left, 68).As(out ui.tabName),
-            EventTag(out ui.eventTag),
+            EventTag(out ui.eventTag, out ui.eventTagInfo),
             Kit.Badge().As(out ui.newProductionFlag))
         .Toggles(ToggleGroup, ui.ClickToggle, on: "Sprite_On")
         .Clicks(null);
 
-    void ClickToggle(Toggle toggle)
+    /// <summary>The toggle's change handler: a tab switched on opens its sub-tabs.</summary>
+    public void ClickToggle(Toggle toggle)
     {
-        if (toggle.IsOn)
-            actionOnToggle?.Invoke(tabType);
+        if (actionOnToggle is not null && toggle.IsOn)
+            actionOnToggle(tabType);
     }
 }
 
@@ -51,34 +56,54 @@ public sealed class ROdozSubCategory : Component
 
     const int ToggleGroup = 151;
 
+    Label tabName = null!;
     SceneObject eventTag = null!;
-    Action<int>? actionOnToggle;
-    int tabIndex;
+    Label eventTagInfo = null!;
 
-    public void Init(int index, SubTabData subTabData, Action<int> action)
+    public int tabIndex { get; private set; }
+
+    public Action<int>? actionOnToggle { get; private set; }
+
+    public void Init(int tabIndex, SubTabData subTabData, Action<int> callback)
     {
-        (tabIndex, actionOnToggle, eventTag.Active) = (index, action, subTabData.isEvent);
-        Object.Require<Label>("Label").Text = Shell.Say(subTabData.tabNameKey);
+        (this.tabIndex, actionOnToggle) = (tabIndex, callback);
+        Refresh(subTabData);
     }
 
-    public void Select() => Object.Require<Toggle>().Set(true, notify: false);
+    /// <summary>Sets the name and the event tag only, so that a reused cell keeps its index and action.</summary>
+    public void Refresh(SubTabData subTabData)
+    {
+        tabName.Text = LocalizationManager.GT_Etc(subTabData.tabNameKey);
+        eventTag.Active = subTabData.isEvent;
+    }
 
     [Template(TemplatePath)]
     static Node Layout(ROdozSubCategory ui) =>
         Kit.Tab("Obj_SubCategory", "", ToggleGroup, ui.ClickToggle)
-            .Holding(ROdozMainCategory.EventTag(out ui.eventTag).Dock(Pivot.TopRight, -2, -12));
+            .Holding(ROdozMainCategory.EventTag(out ui.eventTag, out ui.eventTagInfo).Dock(Pivot.TopRight, -2, -12))
+            .Then(cell => ui.tabName = cell.Require<Label>("Label"));
 
-    void ClickToggle(Toggle toggle)
+    public void ClickToggle(Toggle toggle)
     {
-        if (toggle.IsOn)
-            actionOnToggle?.Invoke(tabIndex);
+        if (actionOnToggle is not null && toggle.IsOn)
+            actionOnToggle(tabIndex);
     }
 }
 
 /// <summary>The line that says when a sub-tab's sale ends.</summary>
 public sealed class ROdozSubTabInfo : Component
 {
-    public void Refresh(string subTabName, string? endTime) => Object.Require<Label>().Text = DateTime.TryParse(endTime, out var end)
-        ? Shell.Say("shop_buy_limittime", Shell.Say(subTabName), end.Year, end.Month, end.Day, end.Hour, end.Minute)
-        : "";
+    Label infoTextLable = null!;
+
+    public static Node Layout(string name, float width) =>
+        Kit.Caption(name).Width(width).Align(Pivot.Right).With(out ROdozSubTabInfo info).As(out info.infoTextLable);
+
+    /// <summary>An end that is not a date and time reads as no end at all.</summary>
+    public void Refresh(string subTabName, string? endTime)
+    {
+        // A sub-tab without an end shows an empty line, not a developer's note that names the sub-tab's text key on the shelf.
+        infoTextLable.Text = endTime is not null && DateTime.TryParse(endTime, CultureInfo.InvariantCulture, out var end)
+            ? Shell.Say("shop_buy_limittime", LocalizationManager.GT_Etc(subTabName), end.Year, end.Month, end.Day, end.Hour, end.Minute)
+            : "";
+    }
 }

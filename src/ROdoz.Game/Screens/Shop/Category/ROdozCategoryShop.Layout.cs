@@ -20,8 +20,7 @@ partial class ROdozCategoryShop
             Kit.Secondary("age_validation_title", ui.OpenAgreement, 200, 44).Dock(Pivot.BottomLeft).As(out ui._agreement),
             Kit.Panel("Sprite_Shelf", ShelfWidth, Kit.BodyHeight).Dock(Pivot.Right).Holding(
                 Grid("Grid_Sub", (172, 48)).Dock(Pivot.TopLeft, 18, 16).As(out ui.subTabGrid),
-                Kit.Caption("Label_Period").Width(ShelfWidth - 48).Align(Pivot.Right).Dock(Pivot.BottomRight, 24, 8)
-                    .With(out ui.subTabInfo),
+                ROdozSubTabInfo.Layout("Label_Period", ShelfWidth - 48).Dock(Pivot.BottomRight, 24, 8).As(out ui.subTabInfo),
                 Scroll("ScrollView", ShelfWidth - 24, 512,
                     Grid("Grid", (ROdozProduction.Width + 10, ROdozProduction.Height + 10), columns: 4).As(out ui.productionTabGrid))
                     .At(0, -22).As(out ui._products),

@@ -17,6 +17,7 @@ partial class ROdozShop
     ROdozShopHero panelHero = null!, panelEvent = null!;
     ROdozShopEquip panelEquip = null!, panelFriend = null!;
     SceneObject panelMain = null!, topBanner = null!, goFriendPoint = null!;
+    SceneObject heroButton = null!, equipButton = null!, eventButton = null!, friendButton = null!;
     GridLayout buttonGrid = null!, _stripGrid = null!;
     Label labelTitle = null!;
     CountingLabel friendshipPointLabel = null!;
@@ -32,7 +33,7 @@ partial class ROdozShop
         Kit.Backdrop(),
         Stack(Kit.Header(Kit.Heading("Label_Title").As(out ui.labelTitle), ui.Back)).Size(Display.Width, Display.Height),
         Stack(
-            Grid("Obj_Panel_Main", (308, 580), 0, [.. Offers.Select(ui.Card)]).Set<GridLayout>(grid => grid.Pivot = Pivot.Center)
+            Grid("Obj_Panel_Main", (308, 580), 0, [.. Offers.Select(ui.CardLayout)]).Set<GridLayout>(grid => grid.Pivot = Pivot.Center)
                 .As(out ui.buttonGrid).As(out ui.panelMain),
             Page(ROdozShopHero.Layout("Obj_Panel_Hero", ui.labelTitle, isEventTab: false, out ui.panelHero)),
             Page(ROdozShopHero.Layout("Obj_Panel_Event", ui.labelTitle, isEventTab: true, out ui.panelEvent)),
@@ -46,24 +47,33 @@ partial class ROdozShop
                     Kit.Icon("Sprite_Icon", "Icon_friend_point", 34).Dock(Pivot.Left, 4),
                     Kit.Number("Label").Width(96).Align(Pivot.Right).Dock(Pivot.Right, 14).With(out ui.friendshipPointLabel))))
             .Size(Kit.BodyWidth, Kit.BodyHeight).At(0, -Kit.HeaderHeight / 2f),
-        ROdozShopBuyPopUp.Layout(out ui.buyPopUp));
+        ROdozShopBuyPopUp.Layout(out ui.buyPopUp))
+        .Then(_ => (ui.heroButton, ui.equipButton, ui.eventButton, ui.friendButton) = (ui.Card(TabType.Hero), ui.Card(TabType.Equip),
+            ui.Card(TabType.Event), ui.Card(TabType.Friend)));
+
+    /// <summary>The tab buttons are the cards of the landing page.</summary>
+    SceneObject Card(TabType tab) => buttonGrid.Object.Child($"{tab}");
 
     static Node Page(Node page) => page.Dock(Pivot.Bottom).Hidden();
 
+    /// <summary>A tab button's handler, which plays the click itself.</summary>
     void Choose(TabType tab)
     {
-        if (tab == TabType.Hero)
-            ShowHeroTab();
-        else if (tab == TabType.Equip)
-            ShowEquipTab();
-        else
-            OnChageValue(tab);
+        switch (tab)
+        {
+            case TabType.Hero: ShowHeroTab(); break;
+            case TabType.Equip: ShowEquipTab(); break;
+            case TabType.Item: ShowItemTab(); break;
+            case TabType.Event: ShowEventTab(); break;
+            case TabType.Friend: ShowFriendTab(); break;
+            default: ShowMain(); break;
+        }
     }
 
     Node StripTab(TabType tab) =>
-        Kit.Tab($"{tab}", $"shop_page_{tab}", StripGroup).Set<Button>(button => button.Clicked = () => Choose(tab)).Into(_strip);
+        Kit.Tab($"{tab}", $"shop_page_{tab}", StripGroup, sounds: false).Set<Button>(button => button.Clicked = () => Choose(tab)).Into(_strip);
 
-    Node Card(TabType tab) => Kit.Window($"{tab}", 292, 572).Clicks(() => Choose(tab)).Holding(
+    Node CardLayout(TabType tab) => Kit.Window($"{tab}", 292, 572).OnClick(() => Choose(tab)).Holding(
         Image("Sprite_Art", $"shop_card_{tab}", 268, 400).Dock(Pivot.Top, 0, 12)
             .Holding(Kit.Rays("Sprite_Rays", 268, Color.White.WithAlpha(0.35f)), Kit.Icon("Sprite_Emblem", $"shop_emblem_{tab}", 200)),
         Kit.Title("Label_Title", $"shop_page_{tab}").Width(260).Dock(Pivot.Bottom, 0, 100),

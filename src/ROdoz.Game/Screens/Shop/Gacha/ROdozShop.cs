@@ -9,12 +9,15 @@ public sealed partial class ROdozShop : ROdozUI
     const string ShopClosed = "1079";
 
     readonly ShopCover _cover = new();
-    ItemShopTab _itemTab = ItemShopTab.PACKAGE;
+    ItemShopTab _itemTab = ItemShopTab.NONE;
     SoundHandle? _audioSource;
-    bool _shopLoaded, _gachaLoaded;
+    bool showEvent, _shopLoaded, _gachaLoaded, _showEffect, _isOtherShop, _mainCam;
 
-    /// <summary>Raised when the equipment list or the item list has arrived.</summary>
-    public event Action? onLoaded;
+    /// <summary>Which kind counts as the other shop: the category shop while set, this one while clear. It also takes part in the back rule.</summary>
+    bool isGacha = true;
+
+    /// <summary>Raised when the equipment list or the item list has arrived, so that the content is ready.</summary>
+    public new event SimpleEventDelegate? onShow;
 
     public enum TabType
     {
@@ -44,10 +47,16 @@ public sealed partial class ROdozShop : ROdozUI
 
     public ROdozGachaEvent? gachaEvent { get; private set; }
 
+    /// <summary>Set while a draw's effect runs; the back key then keeps the screen.</summary>
+    public new bool ShowEffect { get => _showEffect; set => _showEffect = value; }
+
     static DataManager Data => DataManager.instance;
+
+    Kind OtherShop => isGacha ? Kind.Shop_Item : Kind.Shop;
 
     public override void InitData()
     {
+        base.InitData();
         if (gachaEvent == null)
             ROdozGachaEvent.Create(made => gachaEvent = made);
     }
@@ -59,27 +68,67 @@ public sealed partial class ROdozShop : ROdozUI
             return;
 
         base.Show();
-        (_shopLoaded, _gachaLoaded) = (false, false);
-        Offer(TabType.Event, false);
-        buyPopUp.Hide();
-        _cover.Cover(Kind.Shop_Item);
-        goFriendPoint.Active = ShopCover.SceneIs("Town");
+        (showEvent, _shopLoaded, _gachaLoaded, _showEffect) = (false, false, false, false);
+        Offer(eventButton, false);
+        if (buyPopUp != null)
+            buyPopUp.Hide();
+        _cover.PlayMusic();
+        ShopCover.HideScreens();
+        if (Shell.Manager.GetUI(OtherShop) is { isShowing: true } other)
+        {
+            _isOtherShop = true;
+            other.Object.Active = false;
+        }
+
+        if (ROdozWorldMapController.sharedInstance is null && ShopCover.SceneCamera is { } camera)
+            _mainCam = camera.Enabled;
+        ShopCover.DisableCamera();
+        _cover.Suspend();
+        _cover.ShowTopBar();
+        if (ShopCover.SceneIs("Town"))
+            goFriendPoint.LocalPosition = new Vector3(-270f, 325f, 0f);
+        else
+            goFriendPoint.Active = false;
+        panelItem.Refresh();
         panelItem.ShowTab(ItemShopTab.NONE);
         RefreshFriendShipPoint(false);
     }
 
     public override void Hide()
     {
-        var wasShowing = isShowing;
         base.Hide();
-        _cover.Uncover();
-        if (wasShowing)
-            Speak("Exit");
+        _cover.RestoreMusic(keepsMusic: _isOtherShop);
+        if (currentTab == TabType.Main)
+            Speak("Snd_SE_Shop_Voice_Exit");
+        ShopCover.EnableCamera(_mainCam);
+        _mainCam = false;
+        _cover.Restore();
+        if (_isOtherShop)
+        {
+            _isOtherShop = false;
+            Shell.Manager.GetUI(OtherShop)?.SetActive(true);
+        }
+
+        if (!_cover._uiCommonTop && Global.gameMode != GameMode.Tutorial)
+            Shell.Manager.Hide(Shell.Manager.GetUI(Kind.Common_CommonTop) != null ? Kind.Common_CommonTop : Kind.CommonTopAdventure);
+        _cover.RestoreMissionAndFriends();
+        ShopCover.ShowMissionBanner();
     }
 
     public override void Back()
     {
-        if (!ShopCover.IsTutorialScene)
+        if (ShopCover.IsTutorialScene)
+            return;
+
+        if (buyPopUp != null && buyPopUp.Object.Active)
+        {
+            buyPopUp.Hide();
+            return;
+        }
+
+        base.Back();
+        Sound.TryPlay("Click");
+        if (!(currentTab != TabType.Main && isGacha && ShowEffect))
             Hide();
     }
 
@@ -89,85 +138,131 @@ public sealed partial class ROdozShop : ROdozUI
 
     public void ShowHeroTab()
     {
-        Speak("Unit");
+        Sound.TryPlay("Click");
+        if (currentTab == TabType.Main)
+            Speak("Snd_SE_Shop_Voice_Unit");
         OnChageValue(TabType.Hero);
     }
 
     public void ShowEquipTab()
     {
-        Speak("Equip");
+        Sound.TryPlay("Click");
+        if (currentTab == TabType.Main)
+            Speak("Snd_SE_Shop_Voice_Equip");
         OnChageValue(TabType.Equip);
     }
 
-    public void OnChageValue(TabType tab) => _ShowTab(tab, _itemTab, false);
+    public void ShowItemTab() => ClickTo(TabType.Item);
 
-    public void RefreshFriendShipPoint(bool tween) => friendshipPointLabel.Set(Data.UdUserInfo.friendshipPoint, tween && isShowing);
+    public void ShowMain() => ClickTo(TabType.Main);
+
+    public void ShowFriendTab() => ClickTo(TabType.Friend);
+
+    public void ShowEventTab() => ClickTo(TabType.Event);
+
+    public void OnChageValue(TabType tab) => _ShowTab(tab, _itemTab == ItemShopTab.NONE ? ItemShopTab.PACKAGE : _itemTab, false);
+
+    /// <summary>The friendship label, counting from the shown value to the player's when <paramref name="tween"/> is set.</summary>
+    public void RefreshFriendShipPoint(bool tween)
+    {
+        if (friendshipPointLabel == null)
+            return;
+
+        var user = Data.UdUserInfo;
+        friendshipPointLabel.Set(string.IsNullOrEmpty(user.sNo) ? 0 : user.friendshipPoint, tween);
+    }
 
     static void StoreBalances(long gold, long diaPay, long diaBonus, UdStamina stamina) =>
         (Data.UdUserInfo.userGold, Data.UdUserInfo.userDiaPay, Data.UdUserInfo.userDiaBonus, Data.UdStaminaInfo) =
             (gold, diaPay, diaBonus, stamina);
 
-    /// <summary>The shopkeeper speaks only on the landing page.</summary>
+    void ClickTo(TabType tab)
+    {
+        Sound.TryPlay("Click");
+        OnChageValue(tab);
+    }
+
+    /// <summary>A voice line of the shopkeeper, in place of the one still speaking.</summary>
     void Speak(string line)
     {
-        if (currentTab != TabType.Main)
-            return;
-
         _audioSource?.Stop();
-        _audioSource = Sound.Play($"Snd_SE_Shop_Voice_{line}");
+        _audioSource = Sound.Play(line);
     }
 
     void _ShowTab(TabType tab, ItemShopTab subTab, bool immediately)
     {
-        currentTab = tab;
         foreach (var (kind, page) in Pages)
-            page.Active = kind == tab;
-        topBanner.Active = tab != TabType.Main;
+        {
+            if (page != null)
+                page.Active = kind == tab;
+        }
+
+        if (topBanner != null)
+            topBanner.Active = tab != TabType.Main;
+        if (tab == TabType.Item)
+        {
+            _itemTab = subTab;
+            if (immediately)
+                panelItem.ShowTab(_itemTab);
+        }
+
+        currentTab = tab;
         _strip.Find(toggle => toggle.Object.Name == $"{tab}")?.Set(true, notify: false);
-        if (tab is TabType.Main or TabType.Item)
-            labelTitle.Text = Shell.Say(tab == TabType.Item ? "store" : "gacha");
+        if (labelTitle != null && tab is TabType.Main or TabType.Item)
+            labelTitle.Text = LocalizationManager.GT_Etc(tab == TabType.Item ? "store" : "gacha");
 
         if (tab != TabType.Item)
         {
             if (!_gachaLoaded)
+            {
                 ListUnitStore(Data.UdUserInfo.sNo, _ListUnitStoreResponse);
-            _gachaLoaded = true;
+                _gachaLoaded = true;
+            }
+
             return;
         }
 
-        _itemTab = subTab == ItemShopTab.NONE ? ItemShopTab.PACKAGE : subTab;
-        if (immediately || !_shopLoaded)
-            panelItem.ShowTab(_itemTab);
-        if (!_shopLoaded)
-            ListItemStore(Data.UdUserInfo.sNo, _ListItemStoreResponse);
+        if (_shopLoaded)
+            return;
+
+        ListItemStore(Data.UdUserInfo.sNo, _ListItemStoreResponse);
+        if (Object.Find("Obj_Panel_Item")?.Get<ROdozShopItem>() is { } items)
+            items.SelectAsIfToggled(_itemTab);
         _shopLoaded = true;
     }
 
-    /// <summary>Shows or hides the ways to a tab: its card on the landing page and its button in the strip.</summary>
-    void Offer(TabType tab, bool isOffered)
+    /// <summary>Shows or hides a tab button, and the tab of the same name in the strip beside the pages.</summary>
+    void Offer(SceneObject button, bool isOffered)
     {
-        foreach (var grid in new[] { buttonGrid, _stripGrid })
-        {
-            grid.Object.Child($"{tab}").Active = isOffered;
-            grid.Arrange();
-        }
+        if (button == null)
+            return;
+
+        button.Active = isOffered;
+        _stripGrid.Object.Child(button.Name).Active = isOffered;
+        buttonGrid.Arrange();
+        _stripGrid.Arrange();
     }
 
     void _ListUnitStoreResponse(APIRequest request, APIResponse response)
     {
-        if (response.GetData<APIResultData>().Code == ShopClosed)
+        var code = response.GetData<APIResultData>().Code;
+        if (code == ShopClosed)
         {
             Hide();
+            return;
         }
-        else if (response.Succeeded(out ListUnitStoreResult reply) && this != null)
-        {
-            StoreBalances(reply.userGold, reply.userDiaPay, reply.userDiaBonus, reply.UdStamina);
-            Data.UdUnitStoreListInfo = reply.UnitStoreList;
-            Data.UpdateUdEvent(reply.UdEvent);
-            Offer(TabType.Event, panelEvent.SetData());
-            panelHero.SetData();
-            ListEquipStore(Data.UdUserInfo.sNo, _ListEquipStoreResponse);
-        }
+
+        if (!response.Succeeded(out ListUnitStoreResult reply) || this == null)
+            return;
+
+        StoreBalances(reply.userGold, reply.userDiaPay, reply.userDiaBonus, reply.UdStamina);
+        Data.UdUnitStoreListInfo = reply.UnitStoreList;
+        Data.UpdateUdEvent(reply.UdEvent);
+        if (panelEvent != null)
+            showEvent = panelEvent.SetData();
+        panelHero.SetData();
+        Offer(eventButton, showEvent);
+        ListEquipStore(Data.UdUserInfo.sNo, _ListEquipStoreResponse);
     }
 
     void _ListEquipStoreResponse(APIRequest request, APIResponse response)
@@ -175,20 +270,32 @@ public sealed partial class ROdozShop : ROdozUI
         if (this == null)
             return;
 
-        var isOpen = response.GetData<APIResultData>().Code != ShopClosed;
-        Offer(TabType.Equip, isOpen);
-        Offer(TabType.Friend, isOpen);
-        if (!isOpen || !response.Succeeded(out ListEquipStoreResult reply))
+        var code = response.GetData<APIResultData>().Code;
+        if (code == ShopClosed)
+        {
+            Offer(equipButton, false);
+            Offer(friendButton, false);
+            return;
+        }
+
+        if (!response.Succeeded(out ListEquipStoreResult reply))
             return;
 
+        Offer(equipButton, true);
+        // The hero showcase has no buttons of its own to the equipment and friendship draws, so the friendship button shows here.
+        Offer(friendButton, true);
         StoreBalances(reply.userGold, reply.userDiaPay, reply.userDiaBonus, reply.UdStamina);
         Data.UdEquipStoreListInfo = reply.EquipStoreList;
         panelFriend.SetData(reply.EquipStoreList);
         panelEquip.SetData(reply.EquipStoreList);
-        Speak("Enter");
         if (currentTab == TabType.Main)
-            Sound.Play("Snd_SE_Shop_Enter");
-        FinishLoading();
+        {
+            Speak("Snd_SE_Shop_Voice_Enter");
+            Sound.TryPlay("Snd_SE_Shop_Enter");
+        }
+
+        RefreshFriendShipPoint(true);
+        onShow?.Invoke();
     }
 
     void _ListItemStoreResponse(APIRequest request, APIResponse response)
@@ -199,13 +306,12 @@ public sealed partial class ROdozShop : ROdozUI
         StoreBalances(reply.userGold, reply.userDiaPay, reply.userDiaBonus, reply.UdStamina);
         Data.UdItemStoreListInfo = reply.GdItemStore;
         Data.UpdateUdEvent(reply.UdEvent);
-        panelItem.SetData(reply.GdItemStore);
-        FinishLoading();
-    }
+        if (panelItem != null)
+        {
+            panelItem.SetData(reply.GdItemStore);
+            RefreshFriendShipPoint(true);
+        }
 
-    void FinishLoading()
-    {
-        RefreshFriendShipPoint(true);
-        onLoaded?.Invoke();
+        onShow?.Invoke();
     }
 }

@@ -7,159 +7,143 @@ namespace ROdoz.Game.Screens;
 /// <summary>
 /// A product of the item shop: a row of the item store, a product of the device's store, or a row with its linked product.
 /// </summary>
-public sealed class ROdozShopItemCell : Component
+public sealed partial class ROdozShopItemCell : Component
 {
     public const string TemplatePath = "UI/Shop/Obj_ShopItemCell";
 
-    const int Weekly = 7, Monthly = 30;
-    const int StaminaItem = 7;
+    const int DevicePlatform = 2;
+    const int PaidDiamonds = 3;
+    const string NoneSprite = "Ui_Nb_None";
 
-    ProductCard itemType = null!;
+    ROdozShopItemCell_Detail itemType = null!, _currentType = null!;
+    SceneObject disableSprite = null!;
     GdItemStore _itemStoreData;
     GdStoreDia _storeDiaData;
+    ROdozShop? _shop;
 
     static DataManager Data => DataManager.instance;
-
-    static ROdozShop? Shop => Shell.Loaded<ROdozShop>(Kind.Shop);
 
     bool IsRealMoney => _storeDiaData.id > 0;
 
     ItemShopTab Tab => (ItemShopTab)_itemStoreData.tabType;
 
-    /// <summary>Whether a limited product may be bought now: its period has turned since the last purchase, or some are left.</summary>
-    public static bool _CheckUdEvent(GdEvent sale, UdEvent purchases, DateTime now)
+    public void SetData(GdItemStore row)
     {
-        if (purchases.eventId == 0)
-            return true;
-        if (!DateTime.TryParseExact(purchases.lastBuyDate, "yyyyMMdd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var last))
-            return false;
-
-        var turns = sale.period switch
+        _itemStoreData = row;
+        _storeDiaData = Data.GdStoreDiaInfo.itemStoreId(row.id);
+        var iconName = Data.GdItemInfo[row.itemId].iconName;
+        TakeDetail();
+        if (_storeDiaData.id != 0)
         {
-            0 => 0,
-            Weekly => Monday(now).CompareTo(Monday(last)),
-            Monthly => (now.Year, now.Month).CompareTo((last.Year, last.Month)),
-            _ => -1,
-        };
-        return turns > 0 || (turns == 0 && purchases.buyCount < sale.limitedSellCount);
+            _currentType.Set(row.saleName, iconName, _storeDiaData.priceText, default);
+            if (!ShowPlatformPrice())
+                return;
 
-        static DateTime Monday(DateTime day) => day.Date.AddDays(-(((int)day.DayOfWeek + 6) % 7));
-    }
+            if (_storeDiaData.packageItemId != 0)
+                iconName = Data.GdItemInfo[_storeDiaData.packageItemId].iconName;
+            ShowGoodsIcon(iconName);
+        }
+        else
+        {
+            if (row.imageFile != "imageFile")
+                iconName = row.imageFile;
+            if (row.itemId == 0)
+                iconName = Tab switch { ItemShopTab.ETC => "Ui_Icon_Gold", ItemShopTab.STAMINA => "Ui_Icon_Stamina", _ => "Ui_Icon_Gem" };
+            // The price record is built from the row, so that the currency shows and an exchange compares the holding with its price.
+            _currentType.Set(row.saleName, iconName, $"{row.cost}", row.Price());
+        }
 
-    public void SetData(GdItemStore row, GdStoreDia product)
-    {
-        (_itemStoreData, _storeDiaData) = (row, product);
         Refresh();
     }
 
-    public void Refresh()
+    public void SetData(GdStoreDia product)
     {
-        var (row, product) = (_itemStoreData, _storeDiaData);
-        var name = row.id != 0 ? row.saleName : product.itemName;
-        if (IsRealMoney)
-            itemType.Set(name, IconName(), ROdozPurchaseHelper.GetPriceText(product.itemId, product.price), default);
-        else
-            itemType.Set(name, IconName(), CostText(row.Price()), row.Price());
+        _itemStoreData = default;
+        _storeDiaData = product;
+        if (product.itemStoreId > 0)
+            _itemStoreData = Data.GdItemStoreInfo[product.itemStoreId];
+        TakeDetail();
+        _currentType.Set(product.itemName, "", product.priceText, default);
+        if (!ShowPlatformPrice())
+            return;
 
-        var sale = row.id != 0 ? Data.FindEventData(row) : default;
-        var left = sale.limitedSellCount == 0 ? 0 : sale.limitedSellCount - Data.FindUdEventDataWhidItemStore(row).buyCount;
-        if (sale.limitedSellCount == 0)
-            itemType.SetLimit(Shell.Say("town_nolimit"), !IsProductOnSale());
-        else if (left > 0)
-            itemType.SetLimit(Shell.Say(sale.period == 0 ? "shop_new_remain_item" : "shop_remain_in_period", left, sale.period), false);
-        else
-            itemType.SetLimit($"[DD0000]{ProductCard.SoldOutText(sale.period)}", true);
+        var iconName = product.packageItemId != 0 ? Data.GdItemInfo[product.packageItemId].iconName : null;
+        if (string.IsNullOrEmpty(iconName) && int.TryParse(string.Concat(product.itemId.Where(char.IsDigit)), out var pack))
+            iconName = string.Format(CultureInfo.InvariantCulture, "Ui_IC_DiaPack{0:00}", pack);
+        ShowGoodsIcon(iconName);
+        Refresh();
     }
 
+    /// <summary>The line of the row's sale event: what is left of its limit, or when it returns once sold out.</summary>
+    public void Refresh()
+    {
+        var sale = Data.FindEventData(_itemStoreData);
+        var line = "";
+        disableSprite.Active = false;
+        if (sale.id != 0 && sale.limitedSellCount != 0)
+        {
+            var bought = Data.FindUdEventDataWhidItemStore(_itemStoreData).buyCount;
+            disableSprite.Active = bought >= sale.limitedSellCount;
+            if (bought < sale.limitedSellCount)
+            {
+                line = sale.period != 0
+                    ? Shell.Say("shop_remain_in_period", sale.limitedSellCount - bought, sale.period)
+                    : Shell.Say("shop_new_remain_item", sale.limitedSellCount - bought);
+            }
+            else if (ROdozProduction.SoldOutKey(sale.period) is { } soldOut)
+            {
+                line = "[DD0000]" + LocalizationManager.GT_Etc(soldOut);
+            }
+        }
+
+        _currentType.Refresh(line, Tab == ItemShopTab.EVENT);
+    }
+
+    /// <summary>The cell's button: a click, then the purchase.</summary>
     public void ButtonEvent()
     {
-        if (Tab == ItemShopTab.STAMINA && _itemStoreData.itemId == StaminaItem && Data.UdStaminaInfo.staminaPoint >= Data.GetStaminaMax())
-            Shell.Tell(Shell.Say("shop_stamina_full_buy_error"));
-        else if (IsRealMoney && _storeDiaData is { itemStoreId: 0, amount: > 0 })
-            PayInStore(result => BuyDia(Data.UdUserInfo.sNo, result.productId, result.transactionId, result.receipt,
-                ROdozPurchaseHelper.payload, Global.osType, _BuyDiaResponse));
-        else if (IsRealMoney && Shop?.buyPopUp.Show(_itemStoreData, _BuyItemWithCash) != true)
-            Log.Error($"Product {_storeDiaData.itemId} has no purchase popup.");
-        else if (!IsRealMoney && Shop?.buyPopUp.Show(_itemStoreData, _BuyItem) != true)
-            Shell.Ask(Shell.Say("shop_purchase_popup"), _BuyItem);
+        Sound.TryPlay("Click");
+        _PurchaseItem();
     }
 
     [Template(TemplatePath)]
-    static Node Layout(ROdozShopItemCell ui) => ProductCard.Layout("Obj_ShopItemCell", ui.ButtonEvent, out ui.itemType);
-
-    bool IsProductOnSale() => _storeDiaData.eventId == 0 || _CheckUdEvent(
-        Data.GdEventInfo[_storeDiaData.eventId], Data.UdEventInfo.GetValueOrDefault(_storeDiaData.eventId), ROdozUserPointManager.dateTime);
-
-    string IconName() => (_itemStoreData, _storeDiaData) switch
+    static Node Layout(ROdozShopItemCell ui)
     {
-        (_, { packageItemId: > 0 and var package }) => GdItem.GetItem(package).iconName,
-        ({ id: 0 }, _) => $"Ui_IC_DiaPack{string.Concat(_storeDiaData.itemId.Where(char.IsDigit)).PadLeft(2, '0')}",
-        ({ itemId: 0 }, _) =>
-            Tab switch { ItemShopTab.ETC => "Ui_Icon_Gold", ItemShopTab.STAMINA => "Ui_Icon_Stamina", _ => "Ui_Icon_Gem" },
-        ({ imageFile: [_, ..] and not "imageFile" }, { id: 0 }) => _itemStoreData.imageFile,
-        _ => GdItem.GetItem(_itemStoreData.itemId).iconName,
-    };
-
-    /// <summary>The exchange shelf shows what the player holds over the price.</summary>
-    string CostText(StoreCost price)
-    {
-        var owned = ROdozShop.GetMyMoney(price);
-        return Tab == ItemShopTab.EVENT
-            ? $"[{(price.cost > 0 && owned >= price.cost ? "00FF00" : "DD0000")}]{owned}[FFCE5A]/{price.cost}"
-            : $"{price.cost:N0}";
+        var card = ROdozShopItemCell_Detail.Layout("Obj_ShopItemCell", ui.ButtonEvent, out ui.itemType);
+        card.Part("Obj_SoldOut").As(out ui.disableSprite);
+        return card;
     }
 
-    void _BuyItem()
+    void TakeDetail()
     {
-        if (Data.CheckEnablePurchaseStoreItem(_itemStoreData, showPopUp: true))
-            StorePurchase.IsPurchasing(_itemStoreData, _PurchaseComplete);
+        itemType.Object.Active = false;
+        _currentType = itemType;
+        _currentType.Object.Active = true;
     }
 
-    void _BuyItemWithCash()
+    /// <summary>
+    /// A product of this device's store shows its price; one of another platform switches the cell off. Gives whether it stays.
+    /// </summary>
+    bool ShowPlatformPrice()
     {
-        if (Data.CheckEnablePurchaseStoreItem(_itemStoreData, showPopUp: true))
+        if (_storeDiaData.osType != DevicePlatform)
         {
-            PayInStore(result =>
-                BuyItemWithCash(Data.UdUserInfo.sNo, result.productId, $"{_storeDiaData.itemStoreId}", result.transactionId,
-                result.receipt, ROdozPurchaseHelper.payload, Global.osType, _BuyItemWithCashResponse));
+            Object.Active = false;
+            return false;
         }
+
+        _currentType.spriteMoney.Object.Active = false;
+        // The product's own price text is empty, so the cell shows the store's localised price, which the player needs before paying.
+        _currentType.labelCost.Text = ROdozPurchaseHelper.GetPriceText(_storeDiaData.itemId, _storeDiaData.price);
+        if (_storeDiaData.eventId != 0)
+            disableSprite.Active = !_CheckUdEvent(_storeDiaData);
+        return true;
     }
 
-    void PayInStore(Action<ROdozPurchaseHelper.PurchaseResult> deliver) => StorePurchase.BuyProduct(_storeDiaData.itemId, "", result =>
+    /// <summary>The goods' icon with "_n", or the plain icon when the atlas has no such sprite.</summary>
+    void ShowGoodsIcon(string? iconName)
     {
-        if (result.isSuccess)
-            deliver(result);
-    });
-
-    void _BuyItemWithCashResponse(APIRequest request, APIResponse response)
-    {
-        if (!StorePurchase.Accepted(response, out BuyItemResult reply))
-            return;
-
-        reply.userDiaPay = response.GetData<BuyItemWithCashResult>().remainUserDiaPay;
-        StorePurchase.Receive(reply, _storeDiaData.itemStoreId);
-        _PurchaseComplete();
-    }
-
-    void _BuyDiaResponse(APIRequest request, APIResponse response)
-    {
-        if (!response.Succeeded(out BuyDiaResult reply))
-            return;
-
-        Data.UdUserInfo.userDiaPay = reply.remainUserDiaPay;
-        Data.UpdateUdEvent(reply.UdEvent);
-        ROdozCommonTopUI.RefreshShown();
-        ROdozUIMissionCleared.CheckNewMission(reply.MissionClearList, false);
-        ROdozPurchaseHelper.OnConfirmPendingPurchase(_storeDiaData.itemId);
-        _PurchaseComplete();
-    }
-
-    void _PurchaseComplete()
-    {
-        if (Tab == ItemShopTab.PREMIUM)
-            Sound.Play("Snd_SE_Get_Booster");
-        Shell.Tell(Shell.Say("shop_complete_popup"));
-        Shop?.panelItem.Refresh();
-        Shop?.RefreshFriendShipPoint(true);
+        var frame = ROdozResourceManager.LoadSpriteFromAtlasItem(iconName + "_n");
+        _currentType.sprite2DIcon.Frame = frame?.Name == NoneSprite ? ROdozResourceManager.LoadSpriteFromAtlasItem(iconName) : frame;
     }
 }

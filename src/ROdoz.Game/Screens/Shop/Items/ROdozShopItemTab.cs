@@ -4,50 +4,94 @@ namespace ROdoz.Game.Screens;
 public sealed class ROdozShopItemTab : Component
 {
     const int Columns = 4;
-    const int CellsInView = 8;
-    const int DevicePlatform = 2;
 
-    readonly List<ROdozShopItemCell> _cells = [];
+    readonly Dictionary<int, ROdozShopItemCell> _cells = [];
     GridLayout grid = null!;
     ScrollView scrollView = null!;
+    int _scrollFrom;
 
-    public ROdozShopItem.ItemShopTab tabType { get; private init; }
+    /// <summary>The cell template that this shelf makes its cells of.</summary>
+    string cell = ROdozShopItemCell.TemplatePath;
 
-    public static Node Layout(ROdozShopItem.ItemShopTab tab, float width, float height)
+    /// <summary>The <see cref="ROdozShopItem.ItemShopTab"/> that the shelf lists.</summary>
+    public int tabType;
+
+    public static Node Layout(ROdozShopItem.ItemShopTab tab, (float Width, float Height) size, int scrollFrom)
     {
-        var ui = new ROdozShopItemTab { tabType = tab };
-        return Scroll($"Tab_{tab}", width, height, Grid("Grid", (ProductCard.Width + 10, ProductCard.Height + 12), Columns).As(out ui.grid))
+        var ui = new ROdozShopItemTab { tabType = (int)tab, _scrollFrom = scrollFrom };
+        var cellSize = (ROdozShopItemCell_Detail.Width + 10, ROdozShopItemCell_Detail.Height + 12);
+        return Scroll($"Tab_{tab}", size.Width, size.Height, Grid("Grid", cellSize, Columns).As(out ui.grid))
             .As(out ui.scrollView).With(ui).Hidden();
     }
 
-    /// <summary>Fills the shelf with its rows, or with the store's diamond products; false when it stays empty.</summary>
+    /// <summary>Fills the shelf with the rows of its tab; false when it stays empty.</summary>
     public bool SetData(GdItemStore[] rows)
     {
-        _cells.ForEach(cell => cell.Object.DestroyNow());
-        _cells.Clear();
-        var products = DataManager.instance.GdStoreDiaInfo;
-        var goods = tabType == ROdozShopItem.ItemShopTab.DIA
-            ? products.diaList.Where(product => product is { itemStoreId: 0, isUsed: not 0 })
-                .Select(product => (Row: default(GdItemStore), Product: product))
-            : rows.Where(row => row.tabType == (int)tabType).Select(row => (Row: row, Product: products.itemStoreId(row.id)));
-        foreach (var (row, product) in goods.Where(offer => offer.Product.id == 0 || offer.Product.osType == DevicePlatform))
-        {
-            _cells.Add(grid.Object.AddChild(Templates.Get(ROdozShopItemCell.TemplatePath)).Require<ROdozShopItemCell>());
-            _cells[^1].SetData(row, product);
-        }
-
-        Rewind();
+        Clear();
+        foreach (var row in rows.Where(row => row.tabType == tabType))
+            _Add(row);
+        Settle();
         return _cells.Count > 0;
     }
 
-    public void Refresh() => _cells.ForEach(cell => cell.Refresh());
+    /// <summary>Fills the shelf with the store's products that no item-store row sells.</summary>
+    public void SetData(GdStoreDia[] products)
+    {
+        Clear();
+        foreach (var product in products.Where(product => product.itemStoreId == 0))
+            _Add(product);
+        Settle();
+    }
 
-    protected override void OnEnabled() => Rewind();
+    public void Refresh()
+    {
+        foreach (var listed in _cells.Values)
+            listed.Refresh();
+    }
 
-    void Rewind()
+    public void ResetScroll() => scrollView.ResetPosition();
+
+    public void Reposition() => grid.Arrange();
+
+    /// <summary>Lists a cell only while it stays active: a cell for another store platform switches itself off.</summary>
+    void _Add(GdItemStore row)
+    {
+        var added = New();
+        added.SetData(row);
+        if (added.Object.Active)
+            _cells[row.id] = added;
+    }
+
+    void _Add(GdStoreDia product)
+    {
+        if (product.isUsed == 0)
+            return;
+
+        var added = New();
+        added.SetData(product);
+        if (added.Object.Active)
+            _cells[product.id] = added;
+    }
+
+    ROdozShopItemCell New() => grid.Object.AddChild(Templates.Get(cell)).Require<ROdozShopItemCell>();
+
+    void Clear()
+    {
+        _cells.Clear();
+        foreach (var child in grid.Object.Children.ToList())
+            child.DestroyNow();
+    }
+
+    void Settle()
     {
         grid.Arrange();
         scrollView.ResetPosition();
-        scrollView.Enabled = _cells.Count > CellsInView;
+        scrollView.Enabled = _cells.Count >= _scrollFrom;
+    }
+
+    protected override void OnEnabled()
+    {
+        grid.Arrange();
+        scrollView.ResetPosition();
     }
 }

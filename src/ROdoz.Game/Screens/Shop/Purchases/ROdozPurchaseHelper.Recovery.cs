@@ -1,4 +1,7 @@
+using System.Globalization;
 using System.Text;
+using Newtonsoft.Json;
+using static ROdoz.Game.Net.NetworkManager;
 
 namespace ROdoz.Game.Screens;
 
@@ -10,67 +13,101 @@ partial class ROdozPurchaseHelper
     /// <summary>Gives "0" with the products once all are delivered, <see cref="NothingPending"/>, or the code of each failure.</summary>
     public event Action<string, StoreProduct[]?>? eventConfirmComplete;
 
-    public void OnInitialized(IStore store)
+    public void OnInitialized(IStore controller)
     {
-        Log.Info("[ROdozPurchaseHelper] OnInitialized: OK");
-        m_StoreController = store;
-        var pending = store.Products.Where(product => product.HasReceipt).ToArray();
+        Log.Warning("[ROdozPurchaseHelper] OnInitialized: OK");
+        m_StoreController = controller;
+        var pending = controller.Products.Where(product => product.HasReceipt).ToArray();
         var count = pending.Length;
         if (count == 0)
+        {
             eventConfirmComplete?.Invoke(NothingPending, null);
-
-        foreach (var product in pending)
-        {
-            Recover(product, delivered: () =>
-            {
-                if (--count == 0)
-                    eventConfirmComplete?.Invoke("0", pending);
-            });
-        }
-    }
-
-    static string? ReadPayload(string receipt)
-    {
-        var purchase = Json.ReadOrDefault<GooglePlayPayload>(Json.ReadOrDefault<Receipts>(receipt)?.Payload);
-        var wrapper = Json.ReadOrDefault<DeveloperPayload>(Json.ReadOrDefault<GoogleReceipt>(purchase?.json)?.developerPayload);
-        var bytes = new byte[receipt.Length];
-        return wrapper?.developerPayload is { } text && Convert.TryFromBase64String(text, bytes, out var length)
-            ? Encoding.UTF8.GetString(bytes, 0, length)
-            : null;
-    }
-
-    void Recover(StoreProduct product, Action delivered)
-    {
-        Log.Warning($"[ROdozPurchaseHelper] Found not consumed product. force consume : tx={product.TransactionId}, productId={product.Id}");
-        if (ReadPayload(product.Receipt) is not { } developerPayload || !int.TryParse(product.Id, out var rowId))
-        {
-            Log.Warning($"The receipt of product {product.Id} cannot be read.");
-            eventConfirmComplete?.Invoke("", null);
             return;
         }
 
-        StorePurchase.Verify(rowId, developerPayload, product.TransactionId, product.Receipt, Refused, (_, response) =>
+        foreach (var product in pending)
         {
-            var reply = response.GetData<NetworkManager.BuyItemResult>();
-            if (!reply.IsSuccess)
+            Log.Error($"[ROdozPurchaseHelper] Found not consumed product. force consume : tx={product.TransactionId}, productId={product.Id}");
+            int rowId;
+            string developerPayload;
+            try
             {
-                Refused(reply);
+                developerPayload = ReadPayload(product.Receipt);
+                rowId = int.Parse(product.Id, CultureInfo.InvariantCulture);
+            }
+            catch (Exception failure) when (failure is FormatException or OverflowException or InvalidDataException or JsonException)
+            {
+                Log.Error("################# Exception #################");
+                Log.Error(failure.Message);
+                Log.Error(failure.Source ?? "");
+                Log.Error(failure.StackTrace ?? "");
+                Log.Error("#############################################");
+                eventConfirmComplete?.Invoke("", null);
+                continue;
+            }
+
+            VerifyPurchase(DataManager.instance.UdUserInfo.sNo, rowId, developerPayload, LocalStore.PackageName, product.TransactionId,
+                product.Receipt, Global.osType, StorePurchase.IsEditor, (_, response) => OnVerified(product, rowId, response, Delivered));
+        }
+
+        void Delivered(string code)
+        {
+            if (--count <= 0)
+                eventConfirmComplete?.Invoke(code, pending);
+        }
+    }
+
+    /// <summary>The developer payload inside a receipt, which is JSON four deep: each record is the text in a field of the one before.</summary>
+    internal static string ReadPayload(string receipt)
+    {
+        var purchase = Json.Read<GooglePlayPayload>(Nested(Json.Read<Receipts>(receipt)?.Payload));
+        var order = Json.Read<GoogleReceipt>(Nested(purchase?.json));
+        var wrapper = Json.Read<DeveloperPayload>(Nested(order?.developerPayload));
+        return Encoding.UTF8.GetString(Convert.FromBase64String(wrapper?.developerPayload ?? ""));
+
+        static string Nested(string? text) => text ?? throw new InvalidDataException("The receipt is not in the nested form.");
+    }
+
+    void OnVerified(StoreProduct product, int rowId, APIResponse response, Action<string> delivered)
+    {
+        Log.Info("OK VerifyPurchase");
+        var verified = response.GetData<VerifyPurchaseResult>();
+        if (!verified.IsSuccess)
+        {
+            eventConfirmComplete?.Invoke(verified.Code, null);
+            return;
+        }
+
+        BuyItem(DataManager.instance.UdUserInfo.sNo, rowId, Global.osType, product.TransactionId, (request, reply) =>
+        {
+            Log.Info("OK BuyItem");
+            var delivery = reply.GetData<BuyItemResult>();
+            if (!delivery.IsSuccess)
+            {
+                eventConfirmComplete?.Invoke(delivery.Code, null);
                 return;
             }
 
-            StorePurchase.Receive(reply, rowId);
-            delivered();
+            StorePurchase.CountNewMail();
+            StorePurchase.StoreDelivery(delivery);
+            ROdozUIMissionCleared.CheckNewMission(delivery.MissionClearList, false);
+            OnConfirmPendingPurchase(StorePurchase.ItemStoreId(request));
+            delivered(delivery.Code);
         });
-
-        void Refused(NetworkManager.APIResultData reply) => eventConfirmComplete?.Invoke(reply.Code, null);
     }
 
-    // A receipt is JSON four deep: each of these is the text in a field of the one before.
-    sealed record Receipts(string? Payload);
+    public sealed record Receipts(string? Payload);
 
-    sealed record GooglePlayPayload(string? json);
+    public sealed record GooglePlayPayload(string? json);
 
-    sealed record GoogleReceipt(string? developerPayload);
+    public sealed record GoogleReceipt(
+        string? orderId,
+        string? packageName,
+        string? productId,
+        long purchaseTime,
+        long purchaseState,
+        string? purchaseToken,
+        string? developerPayload);
 
-    sealed record DeveloperPayload(string? developerPayload);
+    public sealed record DeveloperPayload(string? developerPayload);
 }

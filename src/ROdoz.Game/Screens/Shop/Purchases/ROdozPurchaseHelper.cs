@@ -22,7 +22,11 @@ public sealed partial class ROdozPurchaseHelper : IStoreListener
     {
         if (!IsInitialized)
             Log.Info("ROdozPurchaseHelper not initialized");
-        return Find(itemId)?.PriceText ?? $"[Invalid:{itemId}]";
+        if (Find(itemId) is { } product)
+            return product.PriceText;
+
+        Log.Info($"ROdozPurchaseHelper has no price of product {itemId}.");
+        return $"[Invalid:{itemId}]";
     }
 
     public static void OnConfirmPendingPurchase(string? gdItemStoreId)
@@ -46,6 +50,7 @@ public sealed partial class ROdozPurchaseHelper : IStoreListener
         Log.Info(IsInitialized
             ? "BuyProduct: FAIL. Not purchasing product, either is not found or is not available for purchase"
             : "BuyProduct FAIL. Not initialized.");
+        // The waiting screen is told of the failure too, so that its callback does not linger and take the next purchase's result.
         var reason = IsInitialized ? StoreFailure.ProductUnavailable : StoreFailure.PurchasingUnavailable;
         eventPurchaseComplete?.Invoke(new PurchaseResult(gdItemStoreId, "", "", Global.osType, $"{reason}"));
     }

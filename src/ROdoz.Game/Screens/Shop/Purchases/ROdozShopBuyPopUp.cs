@@ -6,19 +6,25 @@ public sealed class ROdozShopBuyPopUp : ROdozUI
     const int Depth = 1400;
     const int SlotCount = 5;
     const int DiamondDrop = 3, GoldDrop = 4;
+    const int PaidDiamonds = 3;
     const float Width = 720f;
+    const float ButtonX = (Kit.ButtonWidth + 24f) / 2f;
 
-    readonly List<SceneObject> itemSet = [];
     Sprite sprite = null!, _currency = null!;
-    Label MainTitle = null!, subTitle = null!, _cost = null!;
-    SceneObject _offer = null!, _notice = null!;
-    Action? _okHandler, _cancelHandler;
+    Label labelMessage = null!, _cost = null!;
+    SceneObject okBtn = null!, cancelBtn = null!;
+    Label MainTitle = null!, subTitle = null!;
+    SceneObject[] itemSet = [];
+    Sprite[] itmeSprites = [];
+    Label[] tiemNames = [], tiemCounts = [];
+    Action<ROdozUIPopup.Result>? _okHandler, _cancelHandler;
 
     public override Layer layer => Layer.Popup;
 
     public static Node Layout(out ROdozShopBuyPopUp popUp)
     {
         var ui = popUp = new ROdozShopBuyPopUp();
+        var slots = Enumerable.Range(0, SlotCount).Select(_ => new Slot()).ToArray();
         return Sheet("Obj_BuyPopUp", Depth,
             Kit.Dialog(Kit.Heading("Label_Title").As(out ui.MainTitle), Width + 64, ui.Cancel,
                 Image("Sprite_Picture", "", Width, 240).As(out ui.sprite).Holding(
@@ -28,37 +34,69 @@ public sealed class ROdozShopBuyPopUp : ROdozUI
                     Kit.Number("Label_Sub", Theme.HeadingSize).Width(Width - 48).Align(Pivot.Left).Dock(Pivot.BottomLeft, 24, 16)
                         .As(out ui.subTitle)),
                 Kit.Inset("Sprite_Contents", Width, 140)
-                    .Holding(Grid("Grid", (140, 132), 0, [.. Enumerable.Range(1, SlotCount).Select(ui.Slot)])
+                    .Holding(Grid("Grid", (140, 132), 0, [.. slots.Select((slot, index) => slot.Layout(index + 1))])
                     .Set<GridLayout>(grid => grid.Pivot = Pivot.Center)),
+                Kit.Caption("Label_Message").Width(Width).As(out ui.labelMessage),
                 Stack(
-                    Row(24,
-                        Kit.Secondary("Cancel", ui.Cancel),
-                        Kit.Primary("shop_purchase_buynow_button", ui.OK)).Named("Obj_Offer").As(out ui._offer),
-                    Kit.Primary("OK", ui.OK).As(out ui._notice)))).With(ui).Hidden();
+                    Kit.Secondary("Cancel", ui.Cancel, handlerSounds: true).Named("Button_Cancel").At(-ButtonX, 0).As(out ui.cancelBtn),
+                    Kit.Primary("", ui.OK, handlerSounds: true).Named("Button_OK").At(ButtonX, 0).As(out ui.okBtn)
+                        .Then(button => button.Require<Label>("Label").Object.Add(new ROdozLocalizationLabel("OK"))))
+                    .Size(Width, Kit.ButtonHeight)))
+            .With(ui).Hidden()
+            .Then(_ => (ui.itemSet, ui.itmeSprites, ui.tiemNames, ui.tiemCounts) =
+                ([.. slots.Select(slot => slot.Object)], [.. slots.Select(slot => slot.Icon)], [.. slots.Select(slot => slot.Name)],
+                    [.. slots.Select(slot => slot.Count)]));
     }
 
-    /// <summary>Without a handler for OK it is a notice. A row without a picture is refused.</summary>
-    public bool Show(GdItemStore row, Action? okHandler, Action? cancelHandler = null)
+    /// <summary>Without a handler for OK it is a notice with one button. A row without a picture is refused.</summary>
+    public bool Show(GdItemStore row, Action<ROdozUIPopup.Result>? okHandler, Action<ROdozUIPopup.Result>? cancelHandler)
     {
-        if (string.IsNullOrEmpty(row.popupImageFile))
+        if (string.IsNullOrEmpty(row.popupImageFile) || sprite == null)
         {
             Hide();
             return false;
         }
 
-        (_okHandler, _cancelHandler) = (okHandler, cancelHandler);
-        (_offer.Active, _notice.Active) = (okHandler is not null, okHandler is null);
+        if (cancelBtn != null)
+            cancelBtn.Active = okHandler is not null;
+        if (okBtn != null)
+            okBtn.LocalPosition = okBtn.LocalPosition with { X = okHandler is not null ? ButtonX : 0f };
+        if (okBtn?.Find("Label")?.Get<ROdozLocalizationLabel>() is { } okLabel)
+            okLabel.Key = okHandler is not null ? "shop_purchase_buynow_button" : "OK";
         sprite.Frame = ROdozResourceManager.LoadSpriteFromAtlasPopup(row.popupImageFile);
-        Show();
         ItemSetting(row);
+        // The town's offer is seen nowhere else before it is bought, so the popup also tells its price.
+        _cost.Text = row.PriceText();
+        _currency.ShowCurrency(row.Price());
+        if (labelMessage != null)
+        {
+            var user = DataManager.instance.UdUserInfo;
+            labelMessage.Text = row.costType == PaidDiamonds
+                ? Shell.Say("shop_purchase_dia_detail", user.userDiaPay, user.userDiaBonus)
+                : "";
+        }
+
+        (_okHandler, _cancelHandler) = (okHandler, cancelHandler);
+        Show();
         return true;
     }
 
-    public void OK() => Close(_okHandler);
+    public void OK()
+    {
+        Sound.TryPlay("Click");
+        _okHandler?.Invoke(new ROdozUIPopup.Result(null!, true, null));
+        Hide();
+    }
 
-    public void Cancel() => Close(_cancelHandler);
+    public void Cancel()
+    {
+        Sound.TryPlay("Click");
+        _cancelHandler?.Invoke(new ROdozUIPopup.Result(null!, false, null));
+        Hide();
+    }
 
-    public override void Back() => Cancel();
+    /// <summary>The back key closes the popup as its owners do, calling no handler.</summary>
+    public override void Back() => Hide();
 
     public override void Hide()
     {
@@ -72,43 +110,49 @@ public sealed class ROdozShopBuyPopUp : ROdozUI
         .GroupBy(line => line.Key, line => line.Drop)
         .Select(line => (line.First().dropType, line.First().dropId, line.Sum(drop => drop.countMax)));
 
-    void ItemSetting(GdItemStore row)
+    public void ItemSetting(GdItemStore row)
     {
-        (MainTitle.Text, subTitle.Text, _cost.Text) = (row.saleName, row.description, row.PriceText());
-        _currency.ShowCurrency(row.Price());
-        var lines = Contents(DataManager.instance.GetGdDropSets(GdItem.GetItem(row.itemId).personalValue01)).ToList();
-        if (lines.Count == 0)
-            lines.Add((0, row.itemId, row.openItemCount));
+        if (MainTitle != null)
+            MainTitle.Text = row.saleName;
+        if (subTitle != null)
+            subTitle.Text = "";
+        if (itmeSprites.Length == 0 || tiemNames.Length == 0 || tiemCounts.Length == 0 || itemSet.Length == 0)
+            return;
 
-        foreach (var (index, slot) in itemSet.Index())
+        foreach (var slot in itemSet.Where(slot => slot != null))
+            slot.Active = false;
+        var drops = DataManager.instance.GetGdDropSets(GdItem.GetItem(row.itemId).personalValue01);
+        if (drops.Length == 0)
+            return;
+
+        var lines = Contents(drops).ToList();
+        foreach (var (index, (dropType, dropId, count)) in lines.Take(itemSet.Length).Index())
         {
-            slot.Active = index < lines.Count;
-            if (!slot.Active)
-                continue;
-
-            var (dropType, dropId, count) = lines[index];
             var (icon, name) = dropType switch
             {
-                GoldDrop => ("Ui_IC_GoldPack", Shell.Say("secondTab_103002")),
-                DiamondDrop => ("Ui_IC_DiaPack08", Shell.Say("diamond")),
+                GoldDrop => ("Ui_IC_GoldPack", LocalizationManager.GT_Etc("secondTab_103002")),
+                DiamondDrop => ("Ui_IC_DiaPack08", LocalizationManager.GT_Etc("diamond")),
                 _ => (GdItem.GetItem(dropId).iconName, GdItem.GetItem(dropId).name),
             };
-            slot.Require<Sprite>("Sprite_Icon").Frame = ROdozResourceManager.LoadSpriteFromAtlasItem(icon);
-            slot.Require<Label>("Label_Name").Text = name;
-            slot.Require<Label>("Label_Count").Text = $"x {count:N0}";
+            itmeSprites[index].Frame = ROdozResourceManager.LoadSpriteFromAtlasItem(icon);
+            tiemNames[index].Text = name;
+            tiemCounts[index].Text = $"x {count:N0}";
+            itemSet[index].Active = true;
         }
 
-        itemSet[0].Parent!.Require<GridLayout>().Arrange();
+        itemSet[0].Parent?.Get<GridLayout>()?.Arrange();
     }
 
-    void Close(Action? handler)
+    /// <summary>One content line's slot: its object, icon, name and count.</summary>
+    sealed class Slot
     {
-        Hide();
-        handler?.Invoke();
-    }
+        public SceneObject Object = null!;
+        public Sprite Icon = null!;
+        public Label Name = null!, Count = null!;
 
-    Node Slot(int number) => Column(2,
-        Kit.Icon("Sprite_Icon", "", 68),
-        Kit.Caption("Label_Name").Width(132),
-        Kit.Number("Label_Count").Width(132)).Named($"{number}").Into(itemSet);
+        public Node Layout(int number) => Column(2,
+            Kit.Icon("Sprite_Icon", "", 68).As(out Icon),
+            Kit.Caption("Label_Name").Width(132).As(out Name),
+            Kit.Number("Label_Count").Width(132).As(out Count)).Named($"{number}").As(out Object);
+    }
 }

@@ -36,8 +36,15 @@ public sealed class ROdozTownRecommendationShop : ROdozUI
 
         var row = Chance.Pick(rows);
         BuyPopUp.Object.Position = UiRoot.First!.Object.Position;
-        BuyPopUp.Show(row, () => StorePurchase.IsPurchasing(row));
+        BuyPopUp.Show(row, _ => StorePurchase.IsPurchasing(row, BuyResponse), null);
     });
+
+    void BuyResponse(NetworkManager.APIRequest request, NetworkManager.APIResponse response)
+    {
+        var reply = response.GetData<NetworkManager.BuyItemResult>();
+        if (StorePurchase.Accepted(reply))
+            StorePurchase.Deliver(request, reply);
+    }
 
     public void OpenBanner()
     {
