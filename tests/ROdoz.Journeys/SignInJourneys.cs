@@ -79,6 +79,26 @@ public sealed class SignInJourneys : IDisposable
             player.Until(() => player.CanTap("Play as Guest"));
         });
 
+    /// <summary>A guest past the new accounts that this machine may make for now is told to wait, and nobody is signed in.</summary>
+    [Fact]
+    public void A_guest_past_the_machines_new_accounts_is_told_to_wait() =>
+        Journey.Play(new Session(Account.None), player =>
+        {
+            var address = JsonNode.Parse(player.Host.Servers!.ClientConfiguration)!;
+            using var http = new HttpClient { BaseAddress = new Uri($"http://{address["domain"]}:{address["port"]}/accounts/") };
+            for (var made = 0; made < 20; made++)
+                Post(http, "guest", "{}");
+
+            player.ReachTitle();
+            player.Tap("Play as Guest");
+            player.UntilSees(Shell.Say("login_too_many_accounts").Split('\n')[0]);
+            player.Wait(0.5f);
+            player.Screenshot("too-many-accounts");
+            Assert.Null(PlatformServices.SignIn!.CurrentUser);
+            player.Tap("OK");
+            player.Until(() => player.CanTap("Play as Guest"));
+        });
+
     /// <summary>The game's own servers cannot read their store: the window names the folder, and the store stays as it was.</summary>
     [Fact]
     public void A_damaged_server_store_is_told_in_the_window_and_left_as_it_is()

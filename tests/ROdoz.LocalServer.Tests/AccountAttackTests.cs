@@ -158,6 +158,32 @@ public sealed class AccountAttackTests : IDisposable
         Assert.Equal(HttpStatusCode.BadRequest, (await Post(client, "signup", new { email = "a@b.c", password = "open sesame" })).Status);
     }
 
+    /// <summary>
+    /// A sign-up that is refused for its address, in use or past its allowance, is answered before the password is hashed: several
+    /// take less time than one wrong password, which is hashed.
+    /// </summary>
+    [Fact]
+    public async Task RefusedSignUpsCostNoHashing()
+    {
+        var client = _servers.Join();
+        await Post(client, "signup", new { email = "a@b.c", password = "open sesame" });
+        for (var made = 2; made < 20; made++)
+            Assert.Equal(HttpStatusCode.OK, (await Post(client, "guest", new { })).Status);
+
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        Assert.Equal(HttpStatusCode.BadRequest, (await Password(client, "a@b.c", "guess")).Status);
+        var hashed = watch.Elapsed;
+        watch.Restart();
+        for (var attempt = 0; attempt < 3; attempt++)
+        {
+            Assert.Equal(HttpStatusCode.BadRequest, (await Post(client, "signup", new { email = "A@b.c", password = "guess me" })).Status);
+            var fresh = new { email = $"{attempt}@b.c", password = "guess me" };
+            Assert.Equal(HttpStatusCode.TooManyRequests, (await Post(client, "signup", fresh)).Status);
+        }
+
+        Assert.True(watch.Elapsed < hashed, $"Six refused sign-ups took {watch.Elapsed}, one hashed password {hashed}.");
+    }
+
     [Fact]
     public void AHugeAllowanceStandsForNoLimit()
     {

@@ -104,6 +104,30 @@ public sealed class HostileChatTests
             Enumerable.Range(0, 6).Select(_ => listener.Next(Method.CHAT_CHANNEL).chatChannel!.content));
     }
 
+    /// <summary>A speaker who has spent the burst cannot have it again by connecting anew, only by waiting.</summary>
+    [Fact]
+    public void ANewConnectionKeepsThePlayersPace()
+    {
+        using var servers = new TestServers();
+        var speaker = servers.Join(PlayerPreset.Plain);
+        using var listener = new TestChat(servers.Join(PlayerPreset.Plain, "Linden"));
+        using (var first = new TestChat(speaker))
+        {
+            for (var i = 0; i < 5; i++)
+                first.Send(Line($"line {i}"));
+            Assert.All(Enumerable.Range(0, 5), _ => Assert.Equal(0, first.Next(Method.CHAT_CHANNEL).result));
+        }
+
+        using var again = new TestChat(speaker);
+        again.Send(Line("once more"));
+        Assert.Equal(5013, again.Next(Method.CHAT_CHANNEL).result);
+        servers.Clock.Advance(TimeSpan.FromSeconds(1));
+        again.Send(Line("after a pause"));
+
+        Assert.Equal(["line 0", "line 1", "line 2", "line 3", "line 4", "after a pause"],
+            Enumerable.Range(0, 6).Select(_ => listener.Next(Method.CHAT_CHANNEL).chatChannel!.content));
+    }
+
     /// <summary>The server's time limits run on the test's clock, which moves on until the server has spoken.</summary>
     static void UntilToldSomething(TestServers servers, TestChat chat)
     {

@@ -139,28 +139,48 @@ sealed class AccountServer(World world)
         return keys.Count == 0 ? new { idToken = caller.IssueIdToken() } : new { idToken = caller.IssueIdToken(), keys };
     }
 
-    Account NewAccount(Documents documents, string address) =>
-        _signUps.Take(address) is { } wait
-            ? throw new Denial($"Too many new accounts from this address; try again in {Math.Ceiling(wait.TotalMinutes)} min.", wait)
-            : Account.Create(documents);
+    Account NewAccount(Documents documents, string address)
+    {
+        TakeSignUp(address);
+        return Account.Create(documents);
+    }
 
-    /// <summary>The password is hashed outside the store's lock, which other players' calls wait for.</summary>
+    void TakeSignUp(string address)
+    {
+        if (_signUps.Take(address) is { } wait)
+            throw new Denial($"Too many new accounts from this address; try again in {Math.Ceiling(wait.TotalMinutes)} min.", wait);
+    }
+
+    /// <summary>
+    /// The password is hashed outside the store's lock, which other players' calls wait for, and only once the address is known
+    /// to be free and the new account is allowed, so that refused sign-ups cost no hashing.
+    /// </summary>
     object SignUp(Arguments args, string address)
     {
         var (email, password, salt) = (args.Text("email"), args.Text("password"), Secrets.NewToken());
         if (!email.Contains('@') || email.Length > MaxSubjectLength || password.Length < MinPasswordLength)
             throw new Denial("The address or the password is not valid.");
 
+        var key = Identity.KeyOf(EmailProvider, email);
+        if (world.Store.Transact(documents => documents.Find<Identity>(key)) is not null)
+            throw AddressInUse();
+
+        TakeSignUp(address);
         var hash = HashPassword(password, salt);
         return world.Store.Transact(documents =>
         {
-            if (documents.Find<Identity>(Identity.KeyOf(EmailProvider, email)) is not null)
-                throw new Denial("The address is in use.");
+            if (documents.Find<Identity>(key) is not null)
+            {
+                _signUps.GiveBack(address);
+                throw AddressInUse();
+            }
 
-            var account = NewAccount(documents, address);
+            var account = Account.Create(documents);
             return Attach(documents, account, new Identity(EmailProvider, email, account.UserId, salt, hash)).BeginSession();
         });
     }
+
+    static Denial AddressInUse() => new("The address is in use.");
 
     object SignInByPassword(Arguments args, string address)
     {

@@ -38,6 +38,16 @@ sealed class SignUpLimit(TimeProvider clock, int burst)
         }
     }
 
+    /// <summary>Takes back an account that was counted but not made.</summary>
+    public void GiveBack(string address)
+    {
+        lock (_fullAt)
+        {
+            if (_fullAt.TryGetValue(address, out var fullAt))
+                _fullAt[address] = fullAt - Interval;
+        }
+    }
+
     void Forget(DateTimeOffset now)
     {
         foreach (var (address, fullAt) in _fullAt)

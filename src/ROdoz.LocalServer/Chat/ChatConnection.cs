@@ -39,7 +39,8 @@ sealed class ChatConnection : IDisposable
     /// <summary>Empty while the client is in no channel, which it is until it has logged in and again once it is told to go.</summary>
     public string ChannelId { get; set; } = "";
 
-    public LineBudget Lines { get; }
+    /// <summary>The connection's own until it logs in, and then its player's, which outlasts the connection.</summary>
+    public LineBudget Lines { get; set; }
 
     /// <summary>The connection has had its last word, and whatever the client still says goes unheard.</summary>
     public bool IsEnding { get; private set; }

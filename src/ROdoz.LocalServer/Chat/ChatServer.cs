@@ -12,6 +12,9 @@ sealed class ChatServer : IDisposable
 {
     const int MaxLineLength = 200;
 
+    /// <summary>Past this many players' paces, those with nothing left of their lines are forgotten.</summary>
+    const int MostBudgets = 10_000;
+
     const int LoginRefused = 5001;
     const int ChannelFull = 5009;
     const int SignedInElsewhere = 5010;
@@ -26,6 +29,9 @@ sealed class ChatServer : IDisposable
     readonly string[] _channelIds;
     readonly TcpListener _listener;
     readonly List<ChatConnection> _clients = [];
+
+    /// <summary>Each player's pace of lines, kept across connections so that a speaker cannot start afresh by connecting again.</summary>
+    readonly Dictionary<string, LineBudget> _budgets = [];
     readonly Lock _gate = new();
 
     public ChatServer(World world)
@@ -151,7 +157,7 @@ sealed class ChatServer : IDisposable
     {
         var admitted = _world.Store.Transact(documents =>
             Account.Owns(documents, request.sNo, request.login?.authTicket) && documents.Find<Player>(request.sNo) is not null);
-        if (!admitted)
+        if (!admitted || request.sNo is not { } sNo)
         {
             client.End(new() { seq = request.seq, result = LoginRefused });
             return;
@@ -163,13 +169,31 @@ sealed class ChatServer : IDisposable
                 return;
 
             // The older client closes by itself once it has shown why; the server closes it too, whether or not it does.
-            foreach (var older in _clients.Where(other => other != client && other.sNo == request.sNo))
+            foreach (var older in _clients.Where(other => other != client && other.sNo == sNo))
                 older.End(new() { method = Method.CLOSE, result = SignedInElsewhere });
 
-            client.sNo = request.sNo;
+            (client.sNo, client.Lines) = (sNo, BudgetOf(sNo));
             client.Send(new() { seq = request.seq });
             Join(client, _channelIds.FirstOrDefault(HasRoom) ?? _channelIds[0]);
         }
+    }
+
+    /// <summary>The player's pace of lines; the caller holds the gate.</summary>
+    LineBudget BudgetOf(string sNo)
+    {
+        if (_budgets.TryGetValue(sNo, out var budget))
+            return budget;
+
+        if (_budgets.Count >= MostBudgets)
+        {
+            foreach (var (player, spent) in _budgets)
+            {
+                if (spent.IsEmpty)
+                    _budgets.Remove(player);
+            }
+        }
+
+        return _budgets[sNo] = new LineBudget(_limits, _world.Options.Clock);
     }
 
     void Join(ChatConnection client, string channelId)

@@ -15,6 +15,9 @@ public sealed class ROdozLoginManager : Persistent<ROdozLoginManager>
     /// <summary>What the account server says when a provider's account is asked for without the key issued with it.</summary>
     public const string KeyRefusedPhrase = "key is missing or wrong";
 
+    /// <summary>What the account server says when this machine has made as many new accounts as it may for now.</summary>
+    public const string SignUpsRefusedPhrase = "Too many new accounts";
+
     public const string ChangeDeviceKey = "ChangeDevice";
     public const string EditorUserIdKey = "EditorUserId";
 
@@ -86,7 +89,9 @@ public sealed class ROdozLoginManager : Persistent<ROdozLoginManager>
         });
     });
 
-    public void LoginWithAnonymous(LoginResult handler) => Auth.SigninAnonymous((user, _) => handler(OnLogin(user), FinishedCode, null));
+    /// <summary>A failure says nothing of its own, unless the server would make no new account for now.</summary>
+    public void LoginWithAnonymous(LoginResult handler) => Auth.SigninAnonymous((user, error) =>
+        handler(OnLogin(user), FinishedCode, error?.Contains(SignUpsRefusedPhrase) == true ? error : null));
 
     public void LoginWithPlayGame(LoginResult handler, bool force) => LoginWith(AccountProvider.PlayGames, handler, force);
 

@@ -92,6 +92,8 @@ partial class ROdozLoginUI
     {
         if (success)
             _CheckAppVersion();
+        else if (IsSignUpRefusal(errorMsg))
+            LoginFailed(errorCode, Localized("login_too_many_accounts"), networkError: false);
         else if (errorCode == "" && string.IsNullOrEmpty(errorMsg))
             ShowLogin(animate: true);
         else
@@ -122,8 +124,13 @@ partial class ROdozLoginUI
                 UI.ShowPopup(errorMsg, null, repeat, null, back);
             else if (errorMsg?.Contains(ROdozLoginManager.KeyRefusedPhrase) == true)
                 UI.ShowPopup(Localized("login_account_key_refused"), null, _ => ShowLogin(animate: true));
+            else if (IsSignUpRefusal(errorMsg))
+                LoginFailed(errorCode, Localized("login_too_many_accounts"), networkError: false);
             else
                 ShowLogin(animate: true);
         }
     }
+
+    /// <summary>The servers make only so many new accounts for one machine at a time, and say so.</summary>
+    static bool IsSignUpRefusal(string? errorMsg) => errorMsg?.Contains(ROdozLoginManager.SignUpsRefusedPhrase) == true;
 }
