@@ -58,6 +58,8 @@ public sealed class StoreListTests : IDisposable
             Assert.Equal(["a", "c", "f"], documents.Owners<Score>("name", "ASH"));
             return 0;
         });
+        store.Transact(documents => documents.Find<Score>("c")!.Name = "Yew");
+        Assert.Equal(["a", "f"], store.Transact(documents => documents.Owners<Score>("name", "ASH")));
 
         Assert.Throws<InvalidOperationException>(() => store.Transact<int>(documents =>
         {
@@ -85,6 +87,8 @@ public sealed class StoreListTests : IDisposable
             drop.ExecuteNonQuery();
         }
 
+        // Servers stopped before the lists were filled find them still to fill.
+        new Store(File, _errors.Add).Dispose();
         using (var store = new Store(File, _errors.Add))
         {
             Assert.True(store.HasNewLists);
@@ -115,7 +119,7 @@ public sealed class StoreListTests : IDisposable
 
     sealed class Score : IListed
     {
-        public string Name { get; init; } = "";
+        public string Name { get; set; } = "";
         public long Points { get; set; }
 
         public IEnumerable<Entry> Entries() => [new(ByPoints, "", Points), new("name", Name.ToUpperInvariant(), 0)];

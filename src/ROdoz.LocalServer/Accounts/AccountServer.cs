@@ -226,8 +226,14 @@ sealed class AccountServer(World world)
         account.Identities.ForEach(identity => documents.Remove<Identity>(Identity.KeyOf(identity.Provider, identity.Subject)));
         documents.Remove<Account>(account.UserId);
         documents.Remove<Session>(account.UserId);
+        // Friendships and invitations are kept on both sides, so those whom the player knows are all who know the player.
+        if (documents.Find<Player>(account.UserId)?.Circle is { } circle)
+        {
+            var known = circle.Friends.Keys.Concat(circle.Sent.Keys).Concat(circle.Received.Keys).Distinct().ToList();
+            known.ForEach(sNo => documents.Find<Player>(sNo)?.Circle.Forget(account.UserId));
+        }
+
         documents.Remove<Player>(account.UserId);
-        documents.All<Player>().ForEach(other => other.Circle.Forget(account.UserId));
         return new { };
     }
 

@@ -52,12 +52,16 @@ sealed partial class Documents(SqliteConnection database, MemoryStream scratch, 
         Execute("DELETE FROM entries WHERE type = $0 AND owner = $1", typeof(T).Name, key);
     }
 
-    /// <summary>Has every document of a type write its entries again, as when the lists are new.</summary>
+    /// <summary>The mark in the store's header of lists that are new and still to be filled.</summary>
+    internal const int ListsToFill = 1;
+
+    /// <summary>Has every document of a type write its entries again, as when the lists are new, and clears the mark of that.</summary>
     public int ListAnew<T>() where T : class
     {
         var documents = All<T>();
         foreach (var (id, open) in _open.Where(each => each.Value.Type == typeof(T)).ToList())
             _open[id] = open with { Listed = null };
+        Execute("PRAGMA user_version = 0");
         return documents.Count;
     }
 

@@ -69,19 +69,31 @@ sealed class Store : IDisposable
         return connection;
     }
 
-    /// <returns>Whether the lists are new in a store that already holds documents.</returns>
+    /// <returns>Whether the lists are new in a store that already holds documents, or were made and not yet filled.</returns>
+    /// <remarks>
+    /// The table is made together with a mark that <see cref="Documents.ListAnew"/> clears when it commits, so that servers stopped
+    /// while they fill the lists fill them again at the next start rather than leave them partly empty.
+    /// </remarks>
     static bool CreateLists(SqliteConnection database)
     {
+        using var transaction = database.BeginTransaction();
         using var command = database.CreateCommand();
         command.CommandText =
             "SELECT NOT EXISTS (SELECT 1 FROM sqlite_master WHERE name = 'entries') AND EXISTS (SELECT 1 FROM documents);";
-        var isNew = Convert.ToBoolean(command.ExecuteScalar());
+        if (Convert.ToBoolean(command.ExecuteScalar()))
+        {
+            command.CommandText = $"PRAGMA user_version = {Documents.ListsToFill};";
+            command.ExecuteNonQuery();
+        }
+
         command.CommandText = """
             CREATE TABLE IF NOT EXISTS entries (type TEXT NOT NULL, owner TEXT NOT NULL, list TEXT NOT NULL, key TEXT NOT NULL,
                 score INTEGER NOT NULL, PRIMARY KEY (type, owner, list, key)) WITHOUT ROWID;
             CREATE INDEX IF NOT EXISTS entries_by_score ON entries (type, list, key, score, owner);
+            PRAGMA user_version;
             """;
-        command.ExecuteNonQuery();
+        var isNew = Convert.ToInt32(command.ExecuteScalar()) == Documents.ListsToFill;
+        transaction.Commit();
         return isNew;
     }
 
