@@ -157,8 +157,16 @@ public partial class TownJourneys
         player.Tap("Start upgrade");
         player.Until(() => hall.udTownStructure.nextStructureId != 0);
 
+        // While the hall is under way its panel offers only to finish or to stop the work.
+        ClearTheView(player);
+        Select(player, hall);
+        player.Screenshot("town_hall_busy");
+        Assert.True(player.CanTap("Finish now"));
+        Assert.False(player.CanTap("Upgrade"));
+
         LetTimePass(player, TimeSpan.FromHours(3));
-        player.UntilSees("Done!");
+        player.UntilSees("Tap to finish!");
+        player.Screenshot("town_ready");
         ClearTheView(player);
         Select(player, hall);
         player.Until(() => Town.TownHallLevel == next);
