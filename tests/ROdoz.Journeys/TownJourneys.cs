@@ -32,6 +32,17 @@ public partial class TownJourneys
         player.Tap("OK");
         Assert.Equal(gold, Data.UdUserInfo.userGold);
 
+        // A tap on another building gives the placement up, and says so.
+        player.Wait(0.5f);
+        Select(player, Data.UdTownInfo.Values.Single(town => ROdozTownMgr.IsTownHall(town.udTownStructure)));
+        player.UntilSees("Placing stopped.");
+        Assert.False(Scenes.Find("BuildOX") is { ActiveInHierarchy: true });
+        player.Screenshot("town_placing_stopped");
+        player.Tap("OK");
+        Assert.Equal(gold, Data.UdUserInfo.userGold);
+        ClearTheView(player);
+
+        Choose(player, GoldMine);
         var mine = PutDown(player, FreeLand);
         Assert.Equal(gold - 500, Data.UdUserInfo.userGold);
         player.UntilSees("98/99");
