@@ -46,6 +46,7 @@ public partial class TownJourneys
         var mine = PutDown(player, FreeLand);
         Assert.Equal(gold - 500, Data.UdUserInfo.userGold);
         player.UntilSees("98/99");
+        Assert.True(player.Sees("Free builders"));
         player.Screenshot("town_building_site");
         player.Until(() => mine.udTownStructure.isConstruct != "0");
         player.UntilSees("99/99");
