@@ -32,9 +32,21 @@ public partial class TownJourneys
         player.Tap("OK");
         Assert.Equal(gold, Data.UdUserInfo.userGold);
 
+        // A tap on another building gives the placement up, and says so.
+        player.Wait(0.5f);
+        Select(player, Data.UdTownInfo.Values.Single(town => ROdozTownMgr.IsTownHall(town.udTownStructure)));
+        player.UntilSees("Placing stopped.");
+        Assert.False(Scenes.Find("BuildOX") is { ActiveInHierarchy: true });
+        player.Screenshot("town_placing_stopped");
+        player.Tap("OK");
+        Assert.Equal(gold, Data.UdUserInfo.userGold);
+        ClearTheView(player);
+
+        Choose(player, GoldMine);
         var mine = PutDown(player, FreeLand);
         Assert.Equal(gold - 500, Data.UdUserInfo.userGold);
         player.UntilSees("98/99");
+        Assert.True(player.Sees("Free builders"));
         player.Screenshot("town_building_site");
         player.Until(() => mine.udTownStructure.isConstruct != "0");
         player.UntilSees("99/99");
@@ -157,8 +169,16 @@ public partial class TownJourneys
         player.Tap("Start upgrade");
         player.Until(() => hall.udTownStructure.nextStructureId != 0);
 
+        // While the hall is under way its panel offers only to finish or to stop the work.
+        ClearTheView(player);
+        Select(player, hall);
+        player.Screenshot("town_hall_busy");
+        Assert.True(player.CanTap("Finish now"));
+        Assert.False(player.CanTap("Upgrade"));
+
         LetTimePass(player, TimeSpan.FromHours(3));
-        player.UntilSees("Done!");
+        player.UntilSees("Tap to finish!");
+        player.Screenshot("town_ready");
         ClearTheView(player);
         Select(player, hall);
         player.Until(() => Town.TownHallLevel == next);

@@ -61,6 +61,7 @@ partial class ROdozTownMainBtn
         Kit.MenuButton("ButtonTownInfo", "town_hall", "town_menu_info", OnClickTownInfo, 56).Dock(Pivot.BottomLeft, 640, 24),
         Kit.Pill("Workers", 128).Dock(Pivot.BottomLeft, 728, 40).Holding(Row(4,
             Kit.Icon("Sprite_Icon", "town_build", 28),
-            Text("Label_Workman", "99/99", Theme.BodySize).Bold().Tint(Theme.Cream).Width(76).As(out _labelWorkman))))
+            Text("Label_Workman", "99/99", Theme.BodySize).Bold().Tint(Theme.Cream).Width(76).As(out _labelWorkman))),
+        Kit.Number("Label_WorkmanCaption", Theme.SmallSize, "town_menu_workers").Width(140).Dock(Pivot.BottomLeft, 722, 18))
         .Named("Left").Size(Display.Width, Display.Height);
 }

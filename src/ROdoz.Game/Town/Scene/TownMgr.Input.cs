@@ -90,6 +90,9 @@ partial class TownMgr
     {
         _nowState = State.None;
         var building = picked.Parent?.Get<TownBuildingInfo>();
+        // The cancel itself stays silent, so a word tells the player why the building left the ground.
+        if (_goNowObj != null)
+            Shell.Tell(Shell.Say(MovedTown is null ? "town_place_stopped" : "town_move_stopped"));
         MoveCancel();
         if (building == null)
         {
