@@ -1,3 +1,4 @@
+using ROdoz.Engine.Rendering;
 using ROdoz.Game.Data;
 using ROdoz.Game.Screens;
 
@@ -9,6 +10,15 @@ public partial class ShopJourneys
 
     static bool MarkedNew(ROdozHeroSlot card) => card.Object.Descendants().Any(part => part.Name == "Sprite_New" && part.ActiveInHierarchy);
 
+    static (Color Portrait, float Model) Showcase()
+    {
+        var cell = Scenes.Find<ROdozShopHeroCell>()!.Object;
+        var portrait = cell.Descendants().First(part => part.Name == "Texture_Hero").Require<Picture>();
+        var model = cell.Descendants().First(part => part.Name == "Obj_Model").GetAllInChildren<MeshRenderer>();
+        Assert.NotEmpty(model);
+        return (portrait.Color, model.Select(part => part.Material.Color.R).Distinct().Single());
+    }
+
     [Fact]
     public void HeroDraws() => Journey.Play(Account.Rich, player =>
     {
@@ -16,6 +26,12 @@ public partial class ShopJourneys
         player.Tap("Summon");
         player.Wait(2f);
         player.Screenshot("shop-heroes");
+        // The portrait and the model take turns: whichever stands back is dimmed, so the hero never shows twice alike.
+        Assert.Equal((Color.White, 0.2f), Showcase());
+        player.Tap("Obj_Stage/Obj_ModelTouch");
+        Assert.Equal((new Color(0.2f, 0.2f, 0.2f, 1f), 0.8f), Showcase());
+        player.Tap("Obj_Stage/Texture_Hero");
+        Assert.Equal((Color.White, 0.2f), Showcase());
         player.Press(player.Locate("Obj_Info/Button_Skill4"));
         player.Wait(0.5f);
         player.Screenshot("shop-skill");

@@ -11,7 +11,10 @@ public sealed partial class ROdozShopHeroCell : ShowcaseCell
     const string ModelTag = "NPC";
 
     static readonly Vector3 DEFAULT_CHARACTER_ROTATION = new(10f, 0f, 0f);
-    static readonly Color INACTIVE_CORLOR = new(0.45f, 0.45f, 0.5f, 1f);
+    static readonly Color INACTIVE_CORLOR = new(0.2f, 0.2f, 0.2f, 1f);
+
+    readonly Color _focusColor = new(0.8f, 0.8f, 0.8f, 1f);
+    readonly Color _unFocusColor = new(0.2f, 0.2f, 0.2f, 1f);
 
     readonly Dictionary<int, SceneObject> _goList = [];
     GdUnit[] _unitList = [];
@@ -53,7 +56,11 @@ public sealed partial class ROdozShopHeroCell : ShowcaseCell
         _costItem.Require<Label>("Label_Amount").Text = $"{ROdozShop.GetMyMoney(_costData):N0}";
     }
 
-    public void FocusImage() => _FocusImage(true);
+    public void FocusImage()
+    {
+        if (image.Color != Color.White)
+            _FocusImage(true);
+    }
 
     public void FocusModel()
     {
@@ -82,6 +89,21 @@ public sealed partial class ROdozShopHeroCell : ShowcaseCell
             image.Texture = portrait;
             _FocusImage(true);
         });
+    }
+
+    // A model's weapons arrive after its body, so the tint of the moment is laid on the parts that came since.
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (_goHero is not { ActiveInHierarchy: true } hero)
+            return;
+
+        var tint = image.Color == Color.White ? _unFocusColor : _focusColor;
+        foreach (var part in hero.GetAllInChildren<MeshRenderer>())
+        {
+            if (part.Material.Color != tint)
+                part.Material.Color = tint;
+        }
     }
 
     protected override void OnSeen()
@@ -147,12 +169,18 @@ public sealed partial class ROdozShopHeroCell : ShowcaseCell
         labelCharacterVoice.Text = $"CV {LocalizationManager.GT_Unit($"voice_{hero.id:00}")}";
     }
 
-    /// <summary>Brings the portrait before the model or sends it behind, and dims whichever stands back.</summary>
+    /// <summary>Brings the portrait before the model or sends it behind; the model takes the other part.</summary>
     void _FocusImage(bool focus)
     {
         image.Color = focus ? Color.White : INACTIVE_CORLOR;
         image.Object.LocalPosition = image.Object.LocalPosition with { Z = focus ? -1000f : 0f };
+        _FocusModel(!focus);
+    }
+
+    /// <summary>Lights the model on show, or dims it while the portrait holds the focus.</summary>
+    void _FocusModel(bool focus)
+    {
         foreach (var part in modelParent.GetAllInChildren<MeshRenderer>())
-            part.Material.Color = focus ? new Color(0.8f, 0.8f, 0.8f, 1f) : Color.White;
+            part.Material.Color = focus ? _focusColor : _unFocusColor;
     }
 }
