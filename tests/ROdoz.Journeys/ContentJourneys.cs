@@ -6,7 +6,6 @@ namespace ROdoz.Journeys;
 public class ContentJourneys
 {
     const int FirstFight = 10102;
-    const int FirstOfZoneTwo = 10201;
     const int LastOfZoneTwo = 10207;
 
     [Fact]
@@ -14,13 +13,14 @@ public class ContentJourneys
         Assert.All(Templates.Declared.ToList(), template => Assert.NotNull(Templates.Find(template.Path, template.Bundle))));
 
     [Fact]
-    public void The_starting_heroes_clear_the_first_zone_but_not_the_second() => Journey.Play(new Session(HasWindow: false), player =>
+    public void The_starting_heroes_on_auto_clear_both_zones_of_the_easy_road() => Journey.Play(new Session(HasWindow: false), player =>
     {
-        var quest = FirstFight;
+        var (quest, cleared) = (FirstFight, new List<int>());
         while (quest != 0 && Wins(player, quest))
-            quest = DataManager.instance.GdQuestInfo[quest].questNext;
+            (cleared, quest) = ([.. cleared, quest], DataManager.instance.GdQuestInfo[quest].questNext);
 
-        Assert.InRange(quest, FirstOfZoneTwo, LastOfZoneTwo);
+        Assert.Equal(0, quest);
+        Assert.Contains(LastOfZoneTwo, cleared);
     });
 
     static bool Wins(Player player, int quest)
