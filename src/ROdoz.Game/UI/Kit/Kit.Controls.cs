@@ -54,11 +54,13 @@ partial class Kit
 
     /// <summary>A toggle of a group. The handler also hears the tab that goes off.</summary>
     public static Node Tab(string name, string key, int group, Action<Toggle>? changed = null, bool isOn = false, float width = 168f,
-        float height = 48f) =>
-        Image(name, "kit_tab", width, height)
+        float height = 48f, bool handlerSounds = false)
+    {
+        var tab = Image(name, "kit_tab", width, height)
             .Holding(Image("Sprite_On", "kit_tab_on").Fill(), Body("Label", key).Bold().Width(width - 20f))
-            .Toggles(group, changed, isOn, on: "Sprite_On")
-            .Clicks(null);
+            .Toggles(group, changed, isOn, on: "Sprite_On");
+        return handlerSounds ? tab : tab.Clicks(null);
+    }
 
     /// <summary>A box with a tick, and its text beside it. In a group it is one of several choices.</summary>
     public static Node Check(string name, string key, Action<Toggle>? changed = null, bool isOn = false, float width = 240f,
