@@ -41,7 +41,8 @@ public sealed class EquipSheet : Component
             EquipSkillChip.Pair(width, ui._equipSkill)).Named("Obj_EquipView").With(ui);
     }
 
-    public void Show(UdEquip piece, int leastSkillGrade = Equips.SkillGrade)
+    /// <summary>Shows a piece; <paramref name="valueFormat"/> writes the attribute values, with "%" after a rate.</summary>
+    public void Show(UdEquip piece, int leastSkillGrade = Equips.SkillGrade, string valueFormat = StatusWidgetGroup.ValueFormat)
     {
         var (design, force) = (piece.CallItemEquipData, piece.equipForce);
         var name = piece.GetName() is { Length: > 0 } own ? own : design.equipName;
@@ -53,7 +54,7 @@ public sealed class EquipSheet : Component
         _mainValue.Set(piece.GetPowername(), Equips.MainValueText(piece));
         _attackSpeed.Set(Shell.Say("equip_attack_speed"), $"{design.attackSpeed}");
         _attackSpeed.Object.Active = design.attackSpeed != 0f;
-        StatusWidgetGroup.ShowAttributes(_statusGroups, piece);
+        StatusWidgetGroup.ShowAttributes(_statusGroups, piece, valueFormat);
         foreach (var (chip, specialId) in _equipSkill.Zip([piece.special01Id, piece.special02Id]))
         {
             chip.Object.Active = false;
