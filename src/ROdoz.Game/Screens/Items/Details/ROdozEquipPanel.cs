@@ -101,7 +101,7 @@ public sealed class ROdozEquipPanel : ROdozUI
         }
 
         SetActive(true);
-        _sheet.Show(UdEquipValue, valueFormat: "0.##");
+        _sheet.Show(UdEquipValue, valueFormat: "0.##", errorNamesSpecialId: true);
         InitNoticeType();
         InitBtnType();
         InitFrameType();

@@ -42,7 +42,9 @@ public sealed class EquipSheet : Component
     }
 
     /// <summary>Shows a piece; <paramref name="valueFormat"/> writes the attribute values, with "%" after a rate.</summary>
-    public void Show(UdEquip piece, int leastSkillGrade = Equips.SkillGrade, string valueFormat = StatusWidgetGroup.ValueFormat)
+    /// <param name="errorNamesSpecialId">An unknown special skill is logged by its attribute id rather than by its skill id.</param>
+    public void Show(UdEquip piece, int leastSkillGrade = Equips.SkillGrade, string valueFormat = StatusWidgetGroup.ValueFormat,
+        bool errorNamesSpecialId = false)
     {
         var (design, force) = (piece.CallItemEquipData, piece.equipForce);
         var name = piece.GetName() is { Length: > 0 } own ? own : design.equipName;
@@ -58,8 +60,13 @@ public sealed class EquipSheet : Component
         foreach (var (chip, specialId) in _equipSkill.Zip([piece.special01Id, piece.special02Id]))
         {
             chip.Object.Active = false;
-            if (design.equipGrade >= leastSkillGrade && Equips.SpecialSkill(specialId) is { } skill)
+            if (design.equipGrade < leastSkillGrade || specialId <= 0)
+                continue;
+
+            if (Equips.SpecialSkill(specialId) is { } skill)
                 chip.Show(skill);
+            else
+                Log.Error($"table idx Error! {(errorNamesSpecialId ? specialId : DataManager.instance.GdEquipSpecialAttrListInfo.Find(specialId).skillId)}");
         }
     }
 
