@@ -155,13 +155,19 @@ public sealed class EquipmentJourneys
         Shoot(player, "refine-result");
 
         player.Tap("OK", "Obj_TabMgr/Toggle_03");
-        Assert.All(Icons("Obj_EquipList"), icon => Assert.Equal(Equips.TemperGrade, icon.grade));
+        player.ExpectError("EquipListType : Temper");
+        var listed = Icons("Obj_EquipList");
+        Assert.Equal(Data.UdEquipInfo.Count, listed.Count);
+        Assert.DoesNotContain(listed, icon => icon.isUseEquip);
+        Pointer.Click(listed.First(icon => icon.grade == Equips.TemperGrade).Object);
+        player.Wait(0.5f);
         player.Tap("Obj_Button_TemperBot");
         Shoot(player, "temper-choice");
         var diamonds = Data.UdUserInfo.userDia;
         player.Tap("Obj_Reserve", "Obj_ButtonTemper", "Yes", "Try Again", "Obj_Retry", "Yes");
         player.Until(() => Data.UdUserInfo.userDia == diamonds - GdEquipTemperCost.GetEquipTemperCost(Equips.TemperGrade).costDia2);
         player.Tap("Keep", "Button_Back", "Button_Back");
+        player.ExpectError("EquipListType : Temper");
 
         Craft(player);
     });

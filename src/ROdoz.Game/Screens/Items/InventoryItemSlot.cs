@@ -9,6 +9,9 @@ public sealed partial class InventoryItemSlot : Component
 
     public Action? onClick, onPress, onRelease;
 
+    /// <summary>The sound of a tap; a list whose handler plays its own sets it empty.</summary>
+    public string clickSound = "Snd_UI_Select_Item";
+
     SpriteFrame? _picture;
     string _backgroundSpriteName = "";
     int _amount = NoAmount;
@@ -156,7 +159,8 @@ public sealed partial class InventoryItemSlot : Component
 
     public void Click()
     {
-        Sound.Play("Snd_UI_Select_Item");
+        if (clickSound.Length > 0)
+            Sound.Play(clickSound);
         onClick?.Invoke();
     }
 

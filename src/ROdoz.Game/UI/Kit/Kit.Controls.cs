@@ -53,16 +53,16 @@ partial class Kit
     public static Node Back(Action onClick) => Round("Button_Back", "kit_back", onClick);
 
     /// <summary>
-    /// A toggle of a group. The handler also hears the tab that goes off. Without <paramref name="sounds"/> it is silent, for a
+    /// A toggle of a group. The handler also hears the tab that goes off. With <paramref name="handlerSounds"/> it is silent, for a
     /// handler that plays its own click.
     /// </summary>
     public static Node Tab(string name, string key, int group, Action<Toggle>? changed = null, bool isOn = false, float width = 168f,
-        float height = 48f, bool sounds = true)
+        float height = 48f, bool handlerSounds = false)
     {
         var tab = Image(name, "kit_tab", width, height)
             .Holding(Image("Sprite_On", "kit_tab_on").Fill(), Body("Label", key).Bold().Width(width - 20f))
             .Toggles(group, changed, isOn, on: "Sprite_On");
-        return sounds ? tab.Clicks(null) : tab.OnClick((Action?)null);
+        return handlerSounds ? tab.OnClick((Action?)null) : tab.Clicks(null);
     }
 
     /// <summary>A box with a tick, and its text beside it. In a group it is one of several choices.</summary>

@@ -38,7 +38,9 @@ partial class ROdozCommonTopUI
         Timer().As(out ui.staminaTimer));
 
     static Node ExploreGroup(ROdozCommonTopUI ui) => Plate("Obj_Explore", "Icon_stamina", PointsWidth, null).As(out ui.explore)
-        .Holding(Kit.Number("Label_Value").Width(120).As(out ui.exploreLabel));
+        .Holding(
+            Kit.Number("Label_Value").Width(62).Align(Pivot.Right).At(2, 0).With(out ui.exploreLabel),
+            Kit.Caption("Label_Max").Width(56).Align(Pivot.Left).At(4, -1).As(out ui.exploreMaxLabel));
 
     static Node TicketGroup(ROdozCommonTopUI ui) =>
         Plate("Obj_Arena_Ticket", "", PointsWidth, ui.AddArenaPoint).As(out ui.Obj_Arena_Ticket).Holding(

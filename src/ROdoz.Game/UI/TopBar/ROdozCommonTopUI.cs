@@ -12,8 +12,8 @@ public partial class ROdozCommonTopUI : ROdozUI
 
     SceneObject stamina = null!, explore = null!, friendPoint = null!, Obj_Arena_Ticket = null!, Obj_Fight_Point = null!;
     SceneObject newChat = null!, newMail = null!, goChatLock = null!;
-    CountingLabel staminaLabel = null!, goldLabel = null!, zarnLabel = null!, friendshipPointLabel = null!, arenaLabelPoint = null!;
-    Label staminaMaxLabel = null!, staminaTimer = null!, exploreLabel = null!, arenaLabel = null!, arenaTimeLabel = null!;
+    CountingLabel staminaLabel = null!, exploreLabel = null!, goldLabel = null!, zarnLabel = null!, friendshipPointLabel = null!, arenaLabelPoint = null!;
+    Label staminaMaxLabel = null!, staminaTimer = null!, exploreMaxLabel = null!, arenaLabel = null!, arenaTimeLabel = null!;
     Label labelChatLockMsg = null!;
 
     public enum MenuType
@@ -100,7 +100,15 @@ public partial class ROdozCommonTopUI : ROdozUI
         staminaTimer.Text = isFull ? "" : Countdown(CHARGE_TIME_STAMINA - currentStaminaTime).ToString(@"mm\:ss");
     }
 
-    public void RefreshExplorePoint(bool tween) => exploreLabel.Text = "0";
+    /// <summary>Explore points exist only before sign-in, and there are none of them then.</summary>
+    public void RefreshExplorePoint(bool tween)
+    {
+        if (!showsExplore || IsSignedIn)
+            return;
+
+        exploreMaxLabel.Text = "";
+        exploreLabel.Set(0, tween);
+    }
 
     public void RefreshGold(bool tween) => goldLabel.Set(User.userGold, tween);
 

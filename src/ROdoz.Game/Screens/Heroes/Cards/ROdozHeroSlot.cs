@@ -84,9 +84,20 @@ public sealed partial class ROdozHeroSlot : Component
     public void RefreshExp()
     {
         var hero = unit;
-        var isCapped = hero.unitLevel >= HeroLooks.LevelCap(hero);
-        gaugeSprite.Fill = isCapped ? 1f : HeroLooks.LevelShare(hero.unitLevel, hero.unitExp);
-        gaugeLabel.Text = isCapped ? "Max" : $"{(int)(gaugeSprite.Fill * 100f)}%";
+        (gaugeSprite.Fill, gaugeLabel.Text) = ExpGauge(hero.unitLevel, hero.unitExp, HeroLooks.LevelCap(hero));
+    }
+
+    /// <summary>The gauge of a hero's experience: full at the grade's top level, else the share of the level, never below 0.</summary>
+    public static (float Fill, string Text) ExpGauge(int level, int exp, int maxLevel)
+    {
+        if (maxLevel == level)
+            return (1f, "Max");
+
+        var levels = DataManager.instance.GdUnitLevelExpInfo;
+        var (prev, cur) = (levels.Find(level - 1).needExpSum, levels.Find(level).needExpSum);
+        // A level that needs nothing beyond the one before it would divide by zero, so its gauge stays empty.
+        var share = cur != prev ? Math.Max(0.0, (double)(exp - prev) / (cur - prev)) : 0.0;
+        return ((float)share, $"{(int)(share * 100.0)}%");
     }
 
     public void SetGrade(int grade)

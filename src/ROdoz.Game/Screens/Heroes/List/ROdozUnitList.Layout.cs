@@ -7,6 +7,7 @@ partial class ROdozUnitList
 
     /// <summary>One of each for every tab, in the order of <see cref="MainTab"/>.</summary>
     readonly List<SceneObject> _goTabObjParent = [];
+    readonly List<SceneObject> _toggleTab = [];
     readonly List<UIReuseGrid> _grids = [];
 
     Sortbutton _sortbutton = null!;
@@ -25,7 +26,8 @@ partial class ROdozUnitList
             ui.Cards("Obj_Big", (196, 260), columns: 6, isLarge: true),
             ui.Cards("Obj_Small", (107, 106), columns: 11, isLarge: false))));
 
-    Node Tab(string name, string key, MainTab tab) => Kit.Tab(name, key, TabGroup, isOn: tab == _nowMainTab).OnClick(() => OnClickTab(tab));
+    Node Tab(string name, string key, MainTab tab) =>
+        Kit.Tab(name, key, TabGroup, isOn: tab == _nowMainTab, handlerSounds: true).OnClick(OnClickTab).Into(_toggleTab);
 
     Node Cards(string name, (int Width, int Height) pitch, int columns, bool isLarge) => Group(name,
             Kit.ReuseList("ScrollView", ListWidth, ListHeight, pitch, ROdozUnitList_CellReuse.Layout(isLarge), columns)

@@ -7,6 +7,7 @@ public sealed partial class ROdozUnitList : ROdozUI
 
     MainTab _nowMainTab = MainTab.Small;
     Camera? _mainCamera;
+    bool _isInit;
 
     public enum MainTab
     {
@@ -19,14 +20,24 @@ public sealed partial class ROdozUnitList : ROdozUI
 
     UIReuseGrid CurrentGrid => _grids[(int)_nowMainTab];
 
+    UIReuseGrid _reuseGrid => _grids[(int)MainTab.Big];
+
+    UIReuseGrid _reuseGridSmall => _grids[(int)MainTab.Small];
+
     IEnumerable<ROdozUnitList_CellReuse> LiveCells => CurrentGrid.CellListData.OfType<ROdozUnitList_CellReuse>();
 
     public override void InitData()
     {
-        _grids.ForEach(grid => grid.InitData());
-        _sortbutton.onClick = OnClickSort;
-        _sortbutton.SetActive(true);
+        base.InitData();
+        if (!_isInit)
+        {
+            _reuseGrid.InitData();
+            _reuseGridSmall.InitData();
+        }
+
         Init();
+        InitAddEvent();
+        _sortbutton.SetActive(true);
     }
 
     public void Init()
@@ -34,8 +45,26 @@ public sealed partial class ROdozUnitList : ROdozUI
         RefreshUnitInven();
         foreach (var (tab, content) in _goTabObjParent.Index())
             content.Active = tab == (int)_nowMainTab;
-        OnClickSort();
+        if (_nowMainTab == MainTab.Small)
+            InitSmall();
+        else if (_nowMainTab == MainTab.Big)
+            InitBig();
+        Reposition();
     }
+
+    // The close button, the backdrop and the tabs are wired by the template; the sort button is wired here.
+    public void InitAddEvent()
+    {
+        if (_isInit)
+            return;
+
+        _isInit = true;
+        _sortbutton.onClick = OnClickSort;
+    }
+
+    public void InitBig() => InitObj(_reuseGrid);
+
+    public void InitSmall() => InitObj(_reuseGridSmall);
 
     public override void Show()
     {
@@ -56,8 +85,9 @@ public sealed partial class ROdozUnitList : ROdozUI
 
     public override void Back()
     {
+        base.Back();
         Hide();
-        HeroScreens.CloseMenu();
+        HeroScreens.Menu?.CheckNewHeroUnit_UIMenu();
     }
 
     public void RefreshUnitInven() => _labelUnitCnt.Text = Parties.HeroCountText();
@@ -71,8 +101,23 @@ public sealed partial class ROdozUnitList : ROdozUI
         CellOf(after)?.SetLeader(true, partyNumber);
     }
 
-    public void OnClickTab(MainTab tab)
+    public void OnClickTab(SceneObject go)
     {
+        Sound.Play("Snd_UI_Button_Click");
+        MainTab tab;
+        switch (go.Name)
+        {
+            case "Obj_Button_01":
+                tab = MainTab.Big;
+                break;
+            case "Obj_Button_02":
+                tab = MainTab.Small;
+                break;
+            default:
+                Log.Error("Error!");
+                return;
+        }
+
         if (tab == _nowMainTab)
             return;
 
@@ -82,7 +127,12 @@ public sealed partial class ROdozUnitList : ROdozUI
 
     public void OnClickSort()
     {
-        InitObj(CurrentGrid);
+        if (_nowMainTab == MainTab.Small)
+            InitSmall();
+        else if (_nowMainTab == MainTab.Big)
+            InitBig();
+        else
+            Log.Error(_nowMainTab.ToString());
         Reposition();
     }
 
@@ -94,13 +144,33 @@ public sealed partial class ROdozUnitList : ROdozUI
 
     public void OnUnitSlot() => Shell.Manager.Show(Kind.Popup_UnitInven, false)?.InitData();
 
-    public void Reposition() => CurrentGrid.SetPostion(0);
+    /// <summary>Scrolls the current tab's grid back to its start and draws its cells anew.</summary>
+    public void Reposition()
+    {
+        var grid = _nowMainTab == MainTab.Small ? _reuseGridSmall : _reuseGrid;
+        grid.SetPostion(0);
+        if (grid.m_ReuseScrollView?.Bar is { } bar)
+            bar.Value = 0f;
+        grid.UpdateAllCellData();
+    }
 
-    void InitObj(UIReuseGrid grid) => grid.ChangeItem(
-        DataManager.instance.UdUnitInfo.Values
-            .OrderBy(hero => _sortbutton.GetObjName(hero, hero.gdUnit, true), StringComparer.Ordinal)
-            .Select(hero => new UnitCellData { unitSeq = hero.unitSeq, action = () => OnClickUnitPortrait(hero.unitSeq) }),
-        Update: false);
+    /// <summary>The number of active objects in a list.</summary>
+    public static int GetListCount(IEnumerable<SceneObject> list) => list.Count(item => item.Active);
+
+    public void InitObj(UIReuseGrid grid)
+    {
+        grid.ClearItem(false);
+        var sorted = DataManager.instance.UdUnitInfo.Values
+            .Select(hero => new stInfo(
+                new UnitCellData { unitSeq = hero.unitSeq, Index = unchecked((int)hero.unitSeq), action = () => OnClickUnitPortrait(hero.unitSeq) },
+                _sortbutton.GetObjName(hero, hero.gdUnit, true)))
+            .OrderBy(info => info.name, StringComparer.Ordinal);
+        foreach (var info in sorted)
+            grid.AddItem(info.cellData, false);
+    }
+
+    /// <summary>A cell and the text it is sorted by.</summary>
+    public readonly record struct stInfo(UnitCellData cellData, string name);
 
     ROdozUnitList_CellReuse? CellOf(long unitSeq) => LiveCells.FirstOrDefault(cell => cell.Object.Active && cell.currentUnitSeq == unitSeq);
 

@@ -60,24 +60,37 @@ public sealed class ROdozUnitSell : ROdozUI
 
     public void OnSellUnit()
     {
+        Sound.Play("Snd_UI_Button_Click");
         if (_selectList.GetSellUnitList() is [_, ..] chosen)
             _confirm.Set(chosen, _selectList.NowPrice, _selectList.NowRuneCount, _selectList.RunePicture);
         else
             Shell.Tell(Shell.Say("unit_pleaseselect"));
     }
 
-    public void SellUnit(long[] unitSeq) => NetworkManager.SellUnit(Data.UdUserInfo.sNo, string.Join('_', unitSeq), (_, response) =>
+    public void SellUnit(long[] unitSeq)
     {
-        if (!response.Succeeded(out NetworkManager.SellUnitResult reply))
+        if (unitSeq.Length == 0)
+        {
+            Shell.Tell(Shell.Say("unit_pleaseselect"));
             return;
+        }
 
-        Data.UdUserInfo = reply.UdUser;
-        Data.UpdateUdItemInfo(reply.udItems);
-        HeroScreens.SettleGold(reply.remainUserGold);
-        HeroScreens.Dismiss(unitSeq);
-        ROdozUIMissionCleared.CheckNewMission(reply.MissionClearList, false);
-        InitData();
-    });
+        NetworkManager.SellUnit(Data.UdUserInfo.sNo, string.Join('_', unitSeq), (_, response) =>
+        {
+            if (!response.Succeeded(out NetworkManager.SellUnitResult reply))
+                return;
+
+            Sound.Play("Snd_SE_Get_Gold");
+            Data.UdUserInfo.userGold = reply.remainUserGold;
+            Data.UdUserInfo = reply.UdUser;
+            Data.UpdateUdItemInfo(reply.udItems);
+            Shell.Loaded<ROdozCommonTopUI>(Kind.Common_CommonTop)?.RefreshGold(true);
+            // The server sells what a hero wears along with the hero, so the client forgets those pieces as well.
+            HeroScreens.Dismiss(unitSeq);
+            ROdozUIMissionCleared.CheckNewMission(reply.MissionClearList, false);
+            InitData();
+        });
+    }
 
     [Template("UI/HeroManagement/HeroSell")]
     static Node Layout(ROdozUnitSell ui) => Sheet("HeroSell", HeroScreens.Depth,

@@ -32,7 +32,7 @@ public sealed class ROdozUnitSell_SelectList : ROdozUI
                 Totals(InnerWidth, out ui._sellPrice, out ui._sellRuneCount, out ui._sellItemSprite)).Dock(Pivot.Top, 0, 24),
             Kit.Number("Label_Count").Width(100).Align(Pivot.Right).Dock(Pivot.TopRight, 24, 24).As(out ui._count),
             Kit.Caption("Label_Hint", "hero_sell_hint").Wrap(340).Height(48).Align(Pivot.Left).Dock(Pivot.BottomLeft, 24, 32),
-            Kit.Primary("hero_menu_sell", screen.OnSellUnit, 220, 64).Named("Button_SellHeroes").Dock(Pivot.BottomRight, 24, 24));
+            Kit.Primary("hero_menu_sell", screen.OnSellUnit, 220, 64, handlerSounds: true).Named("Button_SellHeroes").Dock(Pivot.BottomRight, 24, 24));
     }
 
     /// <summary>The gold and the runes of a sale.</summary>

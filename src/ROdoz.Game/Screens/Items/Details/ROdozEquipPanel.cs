@@ -10,8 +10,12 @@ public sealed class ROdozEquipPanel : ROdozUI
 
     const float InnerWidth = Width - 32f;
 
-    public Action<long>? onBtnClick;
-    public Action? onClickGuide;
+    public delegate void delegateBtnClick(long equipSeq);
+
+    public delegate void delegateGuideClick();
+
+    public delegateBtnClick? onBtnClick;
+    public delegateGuideClick? onClickGuide;
 
     readonly List<SceneObject> _goBtn = [];
     readonly List<Label> _refinePrices = [];
@@ -57,6 +61,11 @@ public sealed class ROdozEquipPanel : ROdozUI
     public BTN_TYPE BtnType { get; set; } = BTN_TYPE.Normal;
     public FRAME_TYPE FrameType { get; set; } = FRAME_TYPE.Normal;
 
+    /// <summary>The draw order that the embedding screen asks for; 0 keeps the panel in its parent's.</summary>
+    public int PanelDepth { get; set; }
+
+    public bool IsGuideBtn { get; set; } = true;
+
     /// <summary>A panel as a part of another layout.</summary>
     public static Node Layout(string name, float height = Height)
     {
@@ -72,7 +81,14 @@ public sealed class ROdozEquipPanel : ROdozUI
 
     public override void InitData()
     {
+        base.InitData();
+        goGuide.Active = IsGuideBtn;
+        Init();
         SetActiveGuide(false);
+    }
+
+    public void Init()
+    {
         if (EquipSeq != 0)
         {
             if (!Equips.TryFind(EquipSeq, out var piece))
@@ -85,13 +101,16 @@ public sealed class ROdozEquipPanel : ROdozUI
         }
 
         SetActive(true);
-        _sheet.Show(UdEquipValue);
-        _frame.SpriteName = FrameType == FRAME_TYPE.Normal ? "kit_card" : "kit_panel";
+        _sheet.Show(UdEquipValue, valueFormat: "0.##", errorNamesSpecialId: true);
         InitNoticeType();
         InitBtnType();
+        InitFrameType();
+        InitPanelDepth();
     }
 
     public void SetActiveGuide(bool isActive) => goGuide.Active = isActive;
+
+    public void OnClickGuide() => onClickGuide?.Invoke();
 
     public void OnUnmountEquip() => ROdozEquipItem.Current?.OnUnmountEquip(EquipSeq, null);
 
@@ -113,17 +132,35 @@ public sealed class ROdozEquipPanel : ROdozUI
 
     void InitTemperBtn(UdEquip piece)
     {
-        _refinePrices[(int)BtnType].Text = $"{GdEquipTemperCost.GetEquipTemperCost(piece.grade).costGold1:N0}";
-        _goBtn[(int)BtnType].Require<Button>().Usable = piece.equipForce <= Equips.OwnGrade(piece).maxForceLv;
+        var cost = GdEquipTemperCost.GetEquipTemperCost(piece.grade);
         if (piece.grade >= Equips.TemperGrade)
+        {
             BtnType = BTN_TYPE.Normal;
+            return;
+        }
+
+        _refinePrices[(int)BtnType].Text = $"{cost.costGold1:N0}";
+        _goBtn[(int)BtnType].Require<Button>().Usable = piece.equipForce <= Equips.OwnGrade(piece).maxForceLv;
     }
 
-    void OnClickBtn() => onBtnClick?.Invoke(EquipSeq);
+    // The list frame and the upgrade frame are drawn alike: a plain panel in place of the card.
+    void InitFrameType() => _frame.SpriteName = FrameType == FRAME_TYPE.Normal ? "kit_card" : "kit_panel";
+
+    void InitPanelDepth()
+    {
+        if (PanelDepth != 0)
+            Object.GetOrAdd<Panel>().Depth = PanelDepth;
+    }
+
+    void OnClickBtn()
+    {
+        Sound.Play("Snd_UI_Button_Click");
+        onBtnClick?.Invoke(EquipSeq);
+    }
 
     Node RefineButton()
     {
-        var button = ItemScreens.PricedButton("awake_equip_upgrade_temper", "Ui_Icon_Gold", OnClickBtn, out var price, 280);
+        var button = ItemScreens.PricedButton("awake_equip_upgrade_temper", "Ui_Icon_Gold", OnClickBtn, out var price, 280, handlerSounds: true);
         _refinePrices.Add(price);
         return button;
     }
@@ -137,16 +174,16 @@ public sealed class ROdozEquipPanel : ROdozUI
         [
             ui.RefineButton(),
             ui.RefineButton(),
-            Kit.Primary("awake_equip_upgrade", ui.OnClickBtn),
-            Kit.Primary("awake_equip_upgrade", ui.OnClickBtn),
-            Kit.Primary("86", ui.OnClickBtn),
-            Kit.Secondary("equip_release", ui.OnClickBtn),
+            Kit.Primary("awake_equip_upgrade", ui.OnClickBtn, handlerSounds: true),
+            Kit.Primary("awake_equip_upgrade", ui.OnClickBtn, handlerSounds: true),
+            Kit.Primary("86", ui.OnClickBtn, handlerSounds: true),
+            Kit.Secondary("equip_release", ui.OnClickBtn, handlerSounds: true),
         ];
         return Group("Obj_EquipPanel", [
             Kit.Card("Sprite_Frame", Width, height).As(out ui._frame),
             EquipSheet.Layout(InnerWidth).Dock(Pivot.Top, 0, 16).As(out ui._sheet),
             Kit.Body("Label_Notice").Tint(Theme.Amber).Wrap(InnerWidth).At(0, 48f - height / 2f).As(out ui._notice),
-            Kit.Round("Obj_Guide", "kit_help", () => ui.onClickGuide?.Invoke(), 44).Dock(Pivot.BottomLeft, 16, 22).As(out ui.goGuide),
+            Kit.Round("Obj_Guide", "kit_help", ui.OnClickGuide, 44).Dock(Pivot.BottomLeft, 16, 22).As(out ui.goGuide),
             .. buttons.Select((button, index) => button.Named($"Obj_Button_{(BTN_TYPE)index}").Dock(Pivot.BottomRight, 16, 14)
                 .Into(ui._goBtn)),
         ]).Size(Width, height);

@@ -3,10 +3,14 @@ namespace ROdoz.Game.Screens;
 /// <summary>A grid of the player's equipment that other screens embed. It selects its first piece after every fill.</summary>
 public sealed class ROdozPanelEquipList : ROdozUI
 {
-    public Action<long>? onClickEquipIcon;
+    public delegate void delegateEquipIcon(long equipSeq);
 
-    CellList<InventoryItemSlot> _list = null!;
+    public delegateEquipIcon? onClickEquipIcon;
+
+    CellList<InventoryItemSlot> _gridHeroSlot = null!;
+    Sortbutton _sortbutton = null!;
     Label _labelNotice = null!;
+    InventoryItemSlot? _selectedSlot;
 
     public enum ListType
     {
@@ -21,39 +25,102 @@ public sealed class ROdozPanelEquipList : ROdozUI
     /// <summary>What an empty list says.</summary>
     public string TextNoEquip { get; set; } = "";
 
+    public bool IsSortBtnActive { get; set; } = true;
+
     public override void InitData()
     {
-        _list.Clear();
-        foreach (var piece in DataManager.instance.UdEquipInfo.Values.Where(IsOk))
-        {
-            var icon = _list.Take(Equips.SortName(piece));
-            icon.SetItem(piece, isuseEquip: piece.unitSeq != 0);
-            icon.onClick = () => OnClickEquipSlot(icon);
-        }
-
-        _list.Reposition();
-        (_labelNotice.Text, _labelNotice.Object.Active) = (TextNoEquip, _list.Cells.Count == 0);
-        if (_list.First is { } first)
-            OnClickEquipSlot(first);
+        base.InitData();
+        _sortbutton.SetActive(IsSortBtnActive);
+        _sortbutton.onClick = OnClickSortButton;
+        _labelNotice.Text = TextNoEquip;
+        Init();
     }
 
-    public bool IsOk(UdEquip piece) => EquipListType switch
+    public void Init()
     {
-        ListType.Upgrade => piece is { grade: <= Global.MAX_HERO_GRADE, equipForce: <= Global.MAX_EQUIP_ENCHANT },
-        ListType.Temper => piece.grade >= Equips.TemperGrade,
-        ListType.EquipUpgrade => piece.unitSeq == 0,
-        _ => true,
-    };
+        DeleteUnitSlot();
+        CreateEquipSlot();
+        Reposition();
+    }
 
-    void OnClickEquipSlot(InventoryItemSlot chosen)
+    public bool IsOk(UdEquip piece)
     {
-        foreach (var icon in _list.Cells)
-            icon.isSelected = icon == chosen;
-        onClickEquipIcon?.Invoke(chosen.userItemId);
+        switch (EquipListType)
+        {
+            case ListType.Upgrade:
+                return piece is { grade: <= Global.MAX_HERO_GRADE, equipForce: <= Global.MAX_EQUIP_ENCHANT };
+            case ListType.Temper:
+                Log.Error($"EquipListType : {EquipListType}");
+                return true;
+            case ListType.EquipUpgrade:
+                return piece.unitSeq == 0;
+            default:
+                return true;
+        }
+    }
+
+    public static string GetObjName(UdEquip piece) => Equips.SortName(piece);
+
+    public void OnClickEquipSlot(SceneObject go, bool isPlaySfx)
+    {
+        if (isPlaySfx)
+            Sound.Play("Snd_UI_Button_Click");
+        var slot = go.Require<InventoryItemSlot>();
+        if (_selectedSlot != null && _selectedSlot != slot)
+        {
+            _selectedSlot.isSelected = false;
+            _selectedSlot.Refresh();
+        }
+
+        _selectedSlot = slot;
+        slot.isSelected = true;
+        slot.Refresh();
+        onClickEquipIcon?.Invoke(slot.userItemId);
+    }
+
+    // The icons carry no hero, so the names stay as they are; the grid keeps its own order in any case.
+    public void OnClickSortButton()
+    {
+        foreach (var icon in _gridHeroSlot.Cells)
+        {
+            if (icon.Object.Get<ROdozHeroSlot>() is { } card && card.unit.unitSeq != 0)
+                icon.Object.Name = _sortbutton.GetObjName(card.unit, card.unit.gdUnit, true);
+        }
+
+        Reposition();
+    }
+
+    void CreateEquipSlot()
+    {
+        foreach (var piece in DataManager.instance.UdEquipInfo.Values.Where(IsOk))
+        {
+            var icon = _gridHeroSlot.Take(GetObjName(piece));
+            icon.isSelected = false;
+            icon.SetItem(piece, getFlag: false, isNeedLevel: true, isuseEquip: false);
+            icon.onClick = () => OnClickEquipSlot(icon.Object, true);
+            icon.clickSound = "";
+        }
+
+        _labelNotice.Object.Active = _gridHeroSlot.Cells.Count == 0;
+    }
+
+    void DeleteUnitSlot()
+    {
+        _gridHeroSlot.Clear();
+        _selectedSlot = null;
+    }
+
+    void Reposition()
+    {
+        _gridHeroSlot.SortsByName = false;
+        _gridHeroSlot.Reposition();
+        if (_gridHeroSlot.First is { } first)
+            OnClickEquipSlot(first.Object, false);
     }
 
     [Template("UI/Common/Obj_EquipList")]
     static Node Layout(ROdozPanelEquipList ui) => Group("Obj_EquipList",
-        ItemScreens.IconList("Grid", ItemScreens.ListWidth, ItemScreens.ListHeight).As(out ui._list),
-        ItemScreens.Notice("Label_Notice").As(out ui._labelNotice));
+        ItemScreens.IconList("Grid", ItemScreens.ListWidth, ItemScreens.ListHeight).As(out ui._gridHeroSlot),
+        ItemScreens.Notice("Label_Notice").As(out ui._labelNotice),
+        Sortbutton.Layout("Obj_AlignButton").As(out ui._sortbutton).At(ItemScreens.ListWidth / 2f - 110f, ItemScreens.ListHeight / 2f + 32f));
 }

@@ -14,6 +14,13 @@ public sealed class CellList<T> : Component where T : Component
     /// <summary>The cells in use, in the order they were taken; a filter may have hidden some.</summary>
     public IReadOnlyList<T> Cells => _inUse;
 
+    /// <summary>Whether the grid orders its cells by name; otherwise it keeps the order in which they were made.</summary>
+    public bool SortsByName
+    {
+        get => _grid.SortsByName;
+        set => _grid.SortsByName = value;
+    }
+
     /// <summary>The first visible cell in the grid's order.</summary>
     public T? First => _grid.Cells.FirstOrDefault()?.Get<T>();
 

@@ -54,15 +54,15 @@ public abstract class EquipPicker : ROdozUI
 
     protected void List(ROdozPanelEquipList.ListType type, string emptyKey, Action<long> onClick)
     {
-        (_panelEquipList.EquipListType, _panelEquipList.TextNoEquip, _panelEquipList.onClickEquipIcon) =
-            (type, Shell.Say(emptyKey), onClick);
+        (_panelEquipList.EquipListType, _panelEquipList.TextNoEquip, _panelEquipList.onClickEquipIcon, _panelEquipList.IsSortBtnActive) =
+            (type, Shell.Say(emptyKey), new ROdozPanelEquipList.delegateEquipIcon(onClick), false);
         _panelEquipList.InitData();
     }
 
     protected ROdozEquipPanel ShowEquip(long equipSeq, ROdozEquipPanel.BTN_TYPE button, ROdozEquipPanel.FRAME_TYPE frame,
         Action<long> onClick)
     {
-        (_panelEquip.EquipSeq, _panelEquip.BtnType, _panelEquip.FrameType, _panelEquip.onBtnClick) = (equipSeq, button, frame, onClick);
+        (_panelEquip.EquipSeq, _panelEquip.BtnType, _panelEquip.FrameType, _panelEquip.onBtnClick) = (equipSeq, button, frame, new ROdozEquipPanel.delegateBtnClick(onClick));
         _panelEquip.InitData();
         _preview.Frame = ROdozResourceManager.LoadSpriteFromAtlasEquip(_panelEquip.UdEquipValue.GetObjName());
         return _panelEquip;

@@ -41,7 +41,10 @@ public sealed class EquipSheet : Component
             EquipSkillChip.Pair(width, ui._equipSkill)).Named("Obj_EquipView").With(ui);
     }
 
-    public void Show(UdEquip piece, int leastSkillGrade = Equips.SkillGrade)
+    /// <summary>Shows a piece; <paramref name="valueFormat"/> writes the attribute values, with "%" after a rate.</summary>
+    /// <param name="errorNamesSpecialId">An unknown special skill is logged by its attribute id rather than by its skill id.</param>
+    public void Show(UdEquip piece, int leastSkillGrade = Equips.SkillGrade, string valueFormat = StatusWidgetGroup.ValueFormat,
+        bool errorNamesSpecialId = false)
     {
         var (design, force) = (piece.CallItemEquipData, piece.equipForce);
         var name = piece.GetName() is { Length: > 0 } own ? own : design.equipName;
@@ -53,12 +56,17 @@ public sealed class EquipSheet : Component
         _mainValue.Set(piece.GetPowername(), Equips.MainValueText(piece));
         _attackSpeed.Set(Shell.Say("equip_attack_speed"), $"{design.attackSpeed}");
         _attackSpeed.Object.Active = design.attackSpeed != 0f;
-        StatusWidgetGroup.ShowAttributes(_statusGroups, piece);
+        StatusWidgetGroup.ShowAttributes(_statusGroups, piece, valueFormat);
         foreach (var (chip, specialId) in _equipSkill.Zip([piece.special01Id, piece.special02Id]))
         {
             chip.Object.Active = false;
-            if (design.equipGrade >= leastSkillGrade && Equips.SpecialSkill(specialId) is { } skill)
+            if (design.equipGrade < leastSkillGrade || specialId <= 0)
+                continue;
+
+            if (Equips.SpecialSkill(specialId) is { } skill)
                 chip.Show(skill);
+            else
+                Log.Error($"table idx Error! {(errorNamesSpecialId ? specialId : DataManager.instance.GdEquipSpecialAttrListInfo.Find(specialId).skillId)}");
         }
     }
 

@@ -128,11 +128,13 @@ public static class ItemScreens
     }
 
     /// <summary>A button with a price, which stands in "Sprite_ItemPrice/Label_ItemPrice" as the refine and craft buttons look it up.</summary>
-    public static Node PricedButton(string key, string icon, Action onClick, out Label price, float width, string captionName = "Label")
+    public static Node PricedButton(string key, string icon, Action onClick, out Label price, float width, string captionName = "Label",
+        bool handlerSounds = false)
     {
         const float IconSize = 30f, Spacing = 6f;
         var priceWidth = width * 0.5f - 50f;
-        return Image($"Button_{key}", "kit_button_primary", width, 64).Clicks(onClick).Holding(Row(Spacing,
+        var button = Image($"Button_{key}", "kit_button_primary", width, 64);
+        return (handlerSounds ? button.OnClick(onClick) : button.Clicks(onClick)).Holding(Row(Spacing,
             Kit.Number(captionName, key: key).Width(width * 0.5f - 16f),
             Kit.Icon("Sprite_ItemPrice", icon, IconSize).Holding(
                 Kit.Number("Label_ItemPrice").Width(priceWidth).Align(Pivot.Left).Dock(Pivot.Right, -priceWidth - Spacing).As(out price)),

@@ -23,7 +23,9 @@ public sealed class StatusWidgetGroup : Component
         return Column(2, Row(Gap, Cell(1), Cell(2)), Row(Gap, Cell(3), Cell(4))).Named("Obj_ItemSubStatus");
     }
 
-    public static void ShowAttributes(List<StatusWidgetGroup> rows, UdEquip piece)
+    public const string ValueFormat = "#,##0.##";
+
+    public static void ShowAttributes(List<StatusWidgetGroup> rows, UdEquip piece, string valueFormat = ValueFormat)
     {
         var (buffer, stats) = (new StatBuffer(), new List<DataManager.StatInfo>());
         piece.AppendAttributeStats(buffer);
@@ -31,11 +33,15 @@ public sealed class StatusWidgetGroup : Component
         foreach (var row in rows)
             row.Hide();
         foreach (var (row, stat) in rows.Zip(stats))
-            row.Set(stat.name, stat.value);
+            row.Set(stat.name, stat.value, valueFormat);
     }
 
     /// <summary>A value below 1 is a rate.</summary>
-    public void Set(string name, float value) => Set(name, value < 1f ? $"{value * 100f:#,##0.##}%" : $"{value:#,##0.##}");
+    public void Set(string name, float value, string valueFormat = ValueFormat)
+    {
+        var shown = value < 1f ? value * 100f : value;
+        Set(name, value < 1f ? $"{shown.ToString(valueFormat)}%" : shown.ToString(valueFormat));
+    }
 
     public void Set(string name, string value) => (nameLabel.Text, valueLabel.Text, Object.Active) = (name, value, true);
 

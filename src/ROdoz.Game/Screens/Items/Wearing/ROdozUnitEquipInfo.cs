@@ -24,7 +24,8 @@ public sealed class ROdozUnitEquipInfo : HeroEquipView
             return;
 
         (_equipPanel.EquipSeq, _equipPanel.BtnType) = (equipSeq, _equipPanelBtnType);
-        (_equipPanel.onBtnClick, _equipPanel.onClickGuide) = (onClickEquipPanelBtn, onClickGuideBtn);
+        _equipPanel.onBtnClick = onClickEquipPanelBtn is { } onBtn ? new ROdozEquipPanel.delegateBtnClick(onBtn) : null;
+        _equipPanel.onClickGuide = onClickGuideBtn is { } onGuide ? new ROdozEquipPanel.delegateGuideClick(onGuide) : null;
         _equipPanel.InitData();
         _equipPanel.SetActiveGuide(_equipPanelBtnType is ROdozEquipPanel.BTN_TYPE.RefinementTop or ROdozEquipPanel.BTN_TYPE.RefinementBot);
     }

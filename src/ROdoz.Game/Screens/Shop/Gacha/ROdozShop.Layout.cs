@@ -71,7 +71,7 @@ partial class ROdozShop
     }
 
     Node StripTab(TabType tab) =>
-        Kit.Tab($"{tab}", $"shop_page_{tab}", StripGroup, sounds: false).Set<Button>(button => button.Clicked = () => Choose(tab)).Into(_strip);
+        Kit.Tab($"{tab}", $"shop_page_{tab}", StripGroup, handlerSounds: true).Set<Button>(button => button.Clicked = () => Choose(tab)).Into(_strip);
 
     Node CardLayout(TabType tab) => Kit.Window($"{tab}", 292, 572).OnClick(() => Choose(tab)).Holding(
         Image("Sprite_Art", $"shop_card_{tab}", 268, 400).Dock(Pivot.Top, 0, 12)

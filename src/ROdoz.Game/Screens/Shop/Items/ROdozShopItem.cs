@@ -156,7 +156,7 @@ public sealed class ROdozShopItem : ROdozUI
     }
 
     static Node TabButton(ItemShopTab tab, Action<Toggle> changed, List<Toggle> toggles) =>
-        Kit.Tab($"Toggle_{tab}", $"shop_item_tab_{(int)tab}", ToggleGroup, changed, width: 200, height: 58, sounds: false).Into(toggles);
+        Kit.Tab($"Toggle_{tab}", $"shop_item_tab_{(int)tab}", ToggleGroup, changed, width: 200, height: 58, handlerSounds: true).Into(toggles);
 
     void OnToggle(Toggle toggle, ItemShopTab tab)
     {
