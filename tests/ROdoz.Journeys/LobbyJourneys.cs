@@ -199,7 +199,7 @@ public class LobbyJourneys
         player.Wait(0.5f);
         player.Screenshot("dimension-chest");
         player.Tap("OK");
-        player.Until(() => ROdozDimensionUI.currentStage == 2);
+        player.Until(() => Shell.Manager.GetUI<ROdozDimensionUI>(Kind.Dimension)!.currentStage == 2);
         player.Wait(1.5f);
         player.Screenshot("dimension-next");
         player.Tap("stage_01/Gate");

@@ -1,0 +1,50 @@
+using ROdoz.Game.Screens;
+using Look = ROdoz.Game.Screens.ROdozDimensionUIStageItem.StageLook;
+
+namespace ROdoz.Game.Tests.Screens;
+
+public class DimensionLadderTests
+{
+    /// <summary>A ladder of 5 stages; current stage 0 means complete, and the reward flag marks the current stage's waiting box.</summary>
+    [Theory]
+    [InlineData(3, 3, false, true, true, 1f, false, true)]
+    [InlineData(2, 3, false, false, true, 0.25f, true, true)]
+    [InlineData(4, 3, false, false, false, 0.5f, false, true)]
+    [InlineData(3, 3, true, false, true, 0.5f, true, true)]
+    [InlineData(5, 5, true, false, true, 0.5f, true, false)]
+    [InlineData(5, 0, false, false, true, 0.5f, true, false)]
+    [InlineData(1, 0, false, false, true, 0.5f, true, true)]
+    public void AStageLooksBehindAtOrAheadOfThePosition(
+        int stage, int current, bool hasReward, bool playable, bool star, float ground, bool path, bool pathGoesOn) =>
+        Assert.Equal(new Look(playable, star, ground, path, pathGoesOn), Look.Of(stage, current, total: 5, hasReward));
+
+    /// <summary>Seven stages from three template items: items 4 to 7 copy items 1, 2, 3 and 1, further on by 968 for each round.</summary>
+    [Theory]
+    [InlineData(3, 0, 968f)]
+    [InlineData(4, 1, 968f)]
+    [InlineData(5, 2, 968f)]
+    [InlineData(6, 0, 1936f)]
+    public void ExtraStagesRepeatTheTemplateItemsThreePlacesFurther(int index, int template, float offset) =>
+        Assert.Equal((template, offset), ROdozDimensionUI.StageItemPlace(index, 968f));
+
+    [Theory]
+    [InlineData(-99, ROdozDimensionUI.AutoPress.Stage)]
+    [InlineData(0, ROdozDimensionUI.AutoPress.Stage)]
+    [InlineData(99, ROdozDimensionUI.AutoPress.Stage)]
+    [InlineData(100, ROdozDimensionUI.AutoPress.Box)]
+    [InlineData(199, ROdozDimensionUI.AutoPress.Box)]
+    [InlineData(200, ROdozDimensionUI.AutoPress.None)]
+    [InlineData(-100, ROdozDimensionUI.AutoPress.None)]
+    public void TheAutomaticRunTellsAStageFromABoxByThePositionsRange(int position, ROdozDimensionUI.AutoPress press) =>
+        Assert.Equal(press, ROdozDimensionUI.AutoStepFor(position));
+
+    /// <summary>Currency rows wait one step of 0.166 s more than their index; icons start after as many steps as there are rows.</summary>
+    [Theory]
+    [InlineData(0, 0, true, 0.166f)]
+    [InlineData(1, 0, true, 0.332f)]
+    [InlineData(0, 2, false, 0.332f)]
+    [InlineData(1, 2, false, 0.498f)]
+    [InlineData(0, 0, false, 0f)]
+    public void TheRewardsPopInOneAfterAnother(int index, int rows, bool isCurrency, float delay) =>
+        Assert.Equal(delay, ROdozDimensionUI.RewardDelay(index, rows, isCurrency), 4);
+}
