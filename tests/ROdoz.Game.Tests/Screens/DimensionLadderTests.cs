@@ -48,3 +48,26 @@ public class DimensionLadderTests
     public void TheRewardsPopInOneAfterAnother(int index, int rows, bool isCurrency, float delay) =>
         Assert.Equal(delay, ROdozDimensionUI.RewardDelay(index, rows, isCurrency), 4);
 }
+
+public class DimensionStageInfoTests
+{
+    [Fact]
+    public void AnEnemysModelIsKeptWhileItsNameStaysAndDroppedWhenItFalls()
+    {
+        var held = new ROdozDimensionUIStageInfo.Model(7, "Goblin");
+        Assert.Same(held, ROdozDimensionUIStageInfo.Renewed(held, 7, "Goblin"));
+
+        var fallen = ROdozDimensionUIStageInfo.Renewed(held, 7, "");
+        Assert.NotSame(held, fallen);
+        Assert.Equal((7, "", null), (fallen.npcId, fallen.name, fallen.model));
+        Assert.Equal("Orc", ROdozDimensionUIStageInfo.Renewed(null, 8, "Orc").name);
+    }
+
+    [Theory]
+    [InlineData("Goblin_01", 0f)]
+    [InlineData("Adrian_01", -70f)]
+    [InlineData("CH_ADRIAN", -70f)]
+    [InlineData("boss_aDrIaN_x", -70f)]
+    public void AModelNamedForAdrianStandsSeventyLower(string name, float y) =>
+        Assert.Equal(new System.Numerics.Vector3(0f, y, -175f), ROdozDimensionUIStageInfo.PlaceOf(name));
+}

@@ -32,7 +32,9 @@ partial class ROdozDimensionUI
                 Group("Stages", [.. StageHeights.Select((height, index) => ROdozDimensionUIStageItem.Layout(index, height))]),
                 Area("Obj_LastSpace", Display.Width, 10).As(out ui.lastSpaceDummy))
             .At(0, 0).As(out ui.scrollView).Set<ScrollView>(ladder => ladder.Padding = 0f),
-        Kit.Header(Kit.Heading("Label_Title", "dimension_title").As(out ui.titleLabel), ui.GoMain),
+        Kit.Header(
+            Area("Obj_Title", 300, Kit.HeaderHeight).Holding(Kit.Heading("Label_Title", "dimension_title").Left(300).As(out ui.titleLabel)),
+            ui.GoMain),
         Kit.Panel("Sprite_Footer", Kit.BodyWidth, 80).Blocking().Dock(Pivot.Bottom, 0, 16).Holding(Row(16,
             Kit.Icon("Sprite_Clock", "kit_clock", 28).Tint(Theme.Gold),
             Kit.Body("Label_Time").Bold().Left(280).As(out ui.remainTimeLabel),

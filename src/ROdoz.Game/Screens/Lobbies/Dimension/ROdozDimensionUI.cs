@@ -153,8 +153,7 @@ public sealed partial class ROdozDimensionUI : ROdozUI
 
         if (Global.dimensionAuto)
         {
-            Shell.Manager.Show<ROdozAutoBattleSystem>(Kind.Battle_AutoSystem)?.InitData();
-            Shell.Manager.GetUI<ROdozAutoBattleSystem>(Kind.Battle_AutoSystem)?.touchGuard.Active = true;
+            Shell.Manager.Show<ROdozAutoBattleSystem>(Kind.Battle_AutoSystem)?.touchGuard.Active = true;
             Shell.Manager.RequestHideBlurEffect(true);
             Run(AutoStep(position));
         }

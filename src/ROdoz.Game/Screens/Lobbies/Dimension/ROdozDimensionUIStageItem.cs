@@ -10,7 +10,7 @@ public sealed partial class ROdozDimensionUIStageItem : Component
     const float StageClipFade = 0.5f;
     const float TiltDegrees = -30f, TiltSeconds = 0.5f, TiltDelay = 1f;
     const float TreasureDelay = 0.5f;
-    const float ModelDepth = -80f;
+    const float ModelDepth = -200f;
     const float StageModelHeight = 210f, ChestHeight = 76f;
 
     static readonly Color Unreached = new(0.15f, 0.15f, 0.15f, 1f);
@@ -86,8 +86,12 @@ public sealed partial class ROdozDimensionUIStageItem : Component
 
         Stop(_pendingTreasure);
         HideTreasure();
-        if (hasReward)
-            _pendingTreasure = Run(ShowTreasureLater());
+        if (!hasReward)
+            return;
+
+        // A box that waits can be opened, even where this item's box was opened before in a run that has since been reset.
+        treasureButton.Usable = true;
+        _pendingTreasure = Run(ShowTreasureLater());
     }
 
     public void Hide()
@@ -127,12 +131,11 @@ public sealed partial class ROdozDimensionUIStageItem : Component
             return;
 
         Sound.Play(ROdozDimensionUI.ClickSound);
-        if (Shell.Manager.Show(Kind.Dimension_StageInfo) is { } info)
-        {
-            info.InitData();
-            var at = info.Object.LocalPosition;
-            info.Object.LocalPosition = new Vector3(at.X, at.Y, ROdozDimensionUI.StageInfoDepth);
-        }
+        if (Shell.Manager.Show(Kind.Dimension_StageInfo) is not { } info)
+            return;
+
+        var at = info.Object.LocalPosition;
+        info.Object.LocalPosition = new Vector3(at.X, at.Y, ROdozDimensionUI.StageInfoDepth);
     }
 
     public void OnClickTreasure()
@@ -156,7 +159,7 @@ public sealed partial class ROdozDimensionUIStageItem : Component
             Data.UpdateUdEquipInfo(reply.UdEquip);
             Data.UpdateUdScrollInfo(reply.UdScroll);
             Data.UdDimensionInfo = reply.UdDimension;
-            if ((reply.SendMail ?? "N") == "Y")
+            if (reply.SendMail == "Y")
                 Global.NewMail = true;
             if (dimensionUI is { } screen)
                 screen.OpenBox(this, reply);
