@@ -1,3 +1,4 @@
+using ROdoz.Game.Data;
 using ROdoz.Game.Screens;
 using Look = ROdoz.Game.Screens.ROdozDimensionUIStageItem.StageLook;
 
@@ -70,4 +71,35 @@ public class DimensionStageInfoTests
     [InlineData("boss_aDrIaN_x", -70f)]
     public void AModelNamedForAdrianStandsSeventyLower(string name, float y) =>
         Assert.Equal(new System.Numerics.Vector3(0f, y, -175f), ROdozDimensionUIStageInfo.PlaceOf(name));
+}
+
+public class DifficultyPopupTests
+{
+    /// <summary>From (-190, 127), three buttons to a column 113 apart, and columns 380 apart.</summary>
+    [Theory]
+    [InlineData(1, -190f, 127f)]
+    [InlineData(2, -190f, 14f)]
+    [InlineData(3, -190f, -99f)]
+    [InlineData(4, 190f, 127f)]
+    [InlineData(5, 190f, 14f)]
+    public void TheDifficultiesStandThreeToAColumn(int difficulty, float x, float y) =>
+        Assert.Equal(new System.Numerics.Vector3(x, y, 0f),
+            ROdozDifficultyPopUp.PlaceOf(difficulty, new System.Numerics.Vector3(-190f, 127f, 0f), 380f, -113f));
+
+    [Fact]
+    public void AGroupsFirstRowOfADifficultyWinsAndNoGroupHasNoDungeons()
+    {
+        GdDailyDungeon[] table =
+        [
+            new() { id = 1, groupNo = 7, difficultyType = 1 },
+            new() { id = 2, groupNo = 8, difficultyType = 1 },
+            new() { id = 3, groupNo = 7, difficultyType = 2 },
+            new() { id = 4, groupNo = 7, difficultyType = 1 },
+        ];
+
+        var dungeons = ROdozDifficultyPopUp.DungeonsOf(7, table);
+        Assert.Equal([(1, 1), (2, 3)], dungeons.Select(pair => (pair.Key, pair.Value.id)).OrderBy(pair => pair.Key));
+        Assert.Empty(ROdozDifficultyPopUp.DungeonsOf(0, table));
+        Assert.Empty(ROdozDifficultyPopUp.DungeonsOf(-1, table));
+    }
 }
