@@ -103,3 +103,30 @@ public class DifficultyPopupTests
         Assert.Empty(ROdozDifficultyPopUp.DungeonsOf(-1, table));
     }
 }
+
+public class BossLastRecordTests
+{
+    [Theory]
+    [InlineData(3, 12500L, "3위 (12500점)")]
+    [InlineData(1, 0L, "1위 (0점)")]
+    public void LastWeeksRecordReadsPlaceAndScore(int rank, long score, string text) =>
+        Assert.Equal(text, ROdozBossDungeon_LastRecord.Record(rank, score));
+}
+
+public class BossWindowTests
+{
+    /// <summary>Windows 12:00 to 13:00, 18:00 to 19:00 and 21:00 to 22:00; hours of the day, and 36 for noon of the next day.</summary>
+    [Theory]
+    [InlineData(18.5, true, 18, 19)]
+    [InlineData(19, true, 18, 19)]
+    [InlineData(12, true, 12, 13)]
+    [InlineData(15, false, 18, 22)]
+    [InlineData(23, false, 36, 22)]
+    [InlineData(8, false, 12, 22)]
+    public void TheBossWindowIsOpenAtBothEndsAndOtherwiseCountsToTheNextOpening(double now, bool isOpen, double open, double close)
+    {
+        var hours = (double count) => TimeSpan.FromHours(count);
+        (TimeSpan, TimeSpan)[] windows = [(hours(12), hours(13)), (hours(18), hours(19)), (hours(21), hours(22))];
+        Assert.Equal((isOpen, hours(open), hours(close)), ROdozBossDungeon_BossList.OpenTimes(windows, hours(now)));
+    }
+}
