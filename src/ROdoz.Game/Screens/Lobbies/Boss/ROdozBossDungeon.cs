@@ -81,7 +81,8 @@ public sealed class ROdozBossDungeon : Lobby
     public void OnClickScoreView()
     {
         Sound.Play(ButtonSound);
-        _scorePopup.Set(Global.bossDungeondiffculty);
+        _scorePopup.SetDifficulty();
+        _scorePopup.SetUI();
     }
 
     public void OnClickLastScoreView() => NetworkManager.BossLastWeek(OwnSNo, (_, response) =>
