@@ -199,7 +199,7 @@ public class LobbyJourneys
         player.Wait(0.5f);
         player.Screenshot("dimension-chest");
         player.Tap("OK");
-        player.Until(() => ROdozDimensionUI.currentStage == 2);
+        player.Until(() => Shell.Manager.GetUI<ROdozDimensionUI>(Kind.Dimension)!.currentStage == 2);
         player.Wait(1.5f);
         player.Screenshot("dimension-next");
         player.Tap("stage_01/Gate");
@@ -566,10 +566,11 @@ public class LobbyJourneys
         var root = Shell.Manager.GetUI(Kind.SpecialStage)!.Object.Parent!;
         var difficulties = root.AddChild(Templates.Get("UI/SpecialStage/Obj_DifficultyPopUp")).Require<ROdozDifficultyPopUp>();
         difficulties.Init(groupId: 101);
-        difficulties.Show();
+        difficulties.Show(null);
         player.Tap("difficulty_03");
         player.Screenshot("special-difficulty");
-        Assert.Equal(3, difficulties.Chosen.difficultyType);
+        Assert.Equal(3, difficulties.currentDifficulty);
+        Assert.Equal(3, difficulties.dungeonList[3].difficultyType);
         difficulties.Cancel();
 
         root.AddChild(Templates.Get(ROdozUIRaid.TemplatePath)).Require<ROdozUIRaid>().Show();

@@ -81,7 +81,7 @@ public class LobbyRewardJourneys
         player.UntilSees(Shell.Say("dimension_popup_reset"));
         Look(player, "dimension-reset");
         player.Tap("OK");
-        player.Until(() => ROdozDimensionUI.currentStage == 1);
+        player.Until(() => Shell.Manager.GetUI<ROdozDimensionUI>(Kind.Dimension)!.currentStage == 1);
         Assert.False(Shell.Manager.IsShowing(Kind.Dimension_StageInfo));
         player.Tap("stage_01/Gate");
         player.UntilShown(Kind.Dimension_StageInfo);

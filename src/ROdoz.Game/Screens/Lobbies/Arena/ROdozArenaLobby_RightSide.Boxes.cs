@@ -7,7 +7,7 @@ partial class ROdozArenaLobby_RightSide
     const int GoldItemId = 1;
     const int RewardIconSize = 100;
     const float PopupSeconds = 0.166f, PopupScale = 0.75f;
-    const float PopSeconds = 0.333f, PopInterval = 0.166f;
+    const float PopInterval = 0.166f;
     const float AutoPauseSeconds = 1f;
     const float AutoConfirmSeconds = 2f;
 
@@ -251,9 +251,9 @@ partial class ROdozArenaLobby_RightSide
 
         rewardItemGrid.Arrange();
         foreach (var (k, item) in _rewardItems.Index())
-            _rewardTweens.Add(PopIn(item.Object, (k + 1) * PopInterval));
+            _rewardTweens.Add(CurrencyRewardItem.PopIn(item.Object, (k + 1) * PopInterval));
         foreach (var (j, slot) in _rewardSlots.Index())
-            _rewardTweens.Add(PopIn(slot.Object, (j + _rewardItems.Count) * PopInterval));
+            _rewardTweens.Add(CurrencyRewardItem.PopIn(slot.Object, (j + _rewardItems.Count) * PopInterval));
 
         if (Global.arenaAuto)
             Run(Autoreward(index));
@@ -370,11 +370,5 @@ partial class ROdozArenaLobby_RightSide
         var slot = rewardItemGrid.Object.AddChild(template).Require<InventoryItemSlot>();
         _rewardSlots.Add(slot);
         return slot;
-    }
-
-    static Tween PopIn(SceneObject target, float delay)
-    {
-        target.LocalScale = new Vector3(0.01f);
-        return Tween.Scale(target, Vector3.One, PopSeconds).Delay(delay).Ease(Ease.BackOut);
     }
 }

@@ -5,15 +5,17 @@ public sealed class ROdozBossDungeon : Lobby
 {
     const float SideWidth = 296f;
     const float InnerWidth = SideWidth - 40f;
+    const string ButtonSound = "Snd_UI_Button_Click";
 
     readonly List<Toggle> _toggle = [];
+    readonly List<SceneObject> _goRightInfo = [];
 
     ROdozBossDungeon_BossList _bossList = null!;
     ROdozBossDungeon_Ranking _ranking = null!;
     ROdozBossRanking_ScorePopup _scorePopup = null!;
     ROdozBossDungeon_LastRecord _lastRecordPopup = null!;
     BossStanding _standing = null!;
-    SceneObject _rewardMark = null!, _enter = null!;
+    SceneObject _rewardMark = null!, goReward = null!;
 
     /// <summary>The design row of this week's dungeon.</summary>
     public static GdBossDungeon Week => Data.GdBossDungeonInfo[Data.UdRaidInfo.bossId];
@@ -27,11 +29,14 @@ public sealed class ROdozBossDungeon : Lobby
     public override void InitData()
     {
         base.InitData();
-        isReward = false;
-        OnClickTab(0);
+        (goReward.Active, isReward) = (false, false);
+        _toggle.Choose(0);
+        InitRightInfo(0);
+        (_bossList.Object.Active, _ranking.Object.Active) = (true, false);
         NetworkManager.ContentBoss(OwnSNo, OnContent);
     }
 
+    // The back key closes an open popup of the lobby before the lobby itself.
     public override void Back()
     {
         if (_scorePopup.Object.Active || _lastRecordPopup.Object.Active)
@@ -40,10 +45,20 @@ public sealed class ROdozBossDungeon : Lobby
             Hide();
     }
 
-    public void OnClickTab(int idx)
+    /// <summary>Shows the right-hand group of a tab kind: 0 for the boss list, 1 for the ranking.</summary>
+    public void InitRightInfo(int idx)
     {
+        foreach (var (index, group) in _goRightInfo.Index())
+            group.Active = index == idx;
+    }
+
+    public void OnClickTab(int idx, bool isSfx)
+    {
+        InitRightInfo(Math.Min(idx, 1));
+        if (isSfx)
+            Sound.Play(ButtonSound);
         _toggle.Choose(idx);
-        (_bossList.Object.Active, _enter.Active, _ranking.Object.Active) = (idx == 0, idx == 0, idx > 0);
+        (_bossList.Object.Active, _ranking.Object.Active) = (idx == 0, idx > 0);
         if (idx > 0)
             _ranking.ListTop100Boss(Global.bossDungeondiffculty);
     }
@@ -51,19 +66,24 @@ public sealed class ROdozBossDungeon : Lobby
     /// <summary>The server, not the lobby, refuses an entry outside the time windows.</summary>
     public void OnClickEnter()
     {
+        Sound.Play(ButtonSound);
         if (_bossList.CurrentSlot == null)
         {
             Shell.Tell(Shell.Say("bossdungeon_please_select"));
             return;
         }
 
-        Global.SetGameMode(GameMode.Suppress);
         (Global.BossDungeonMaxScore, Global.stageUUID) =
             (Data.UdBoss.GetScore(Global.bossDungeondiffculty, Global.bossIdx), Data.UdBoss.uuid);
         OpenStageInfo(Global.bossDungeonId);
     }
 
-    public void OnClickScoreView() => _scorePopup.Set(Global.bossDungeondiffculty);
+    public void OnClickScoreView()
+    {
+        Sound.Play(ButtonSound);
+        _scorePopup.SetDifficulty();
+        _scorePopup.SetUI();
+    }
 
     public void OnClickLastScoreView() => NetworkManager.BossLastWeek(OwnSNo, (_, response) =>
     {
@@ -71,11 +91,15 @@ public sealed class ROdozBossDungeon : Lobby
             _lastRecordPopup.Show(reply);
     });
 
-    public void OnClickRewardView() =>
+    public void OnClickRewardView()
+    {
+        Sound.Play(ButtonSound);
         Shell.Manager.Show<ROdozBossDungeonRewardPopup>(Kind.Obj_RewardPopup)?.Set(Global.bossDungeondiffculty);
+    }
 
     public void OnClickReward()
     {
+        Sound.Play(ButtonSound);
         if (isReward)
             NetworkManager.RewardBoss(OwnSNo, OnRewarded);
         else
@@ -96,13 +120,17 @@ public sealed class ROdozBossDungeon : Lobby
                 Gap(8),
                 Kit.Section("arena_last_week", InnerWidth),
                 Kit.Secondary("bossdungeon_last_record", ui.OnClickLastScoreView, InnerWidth, 46),
-                Kit.Good("bossdungeon_claim", ui.OnClickReward, InnerWidth, 46).Holding(Kit.Badge().As(out ui._rewardMark)),
+                Kit.Good("bossdungeon_claim", ui.OnClickReward, InnerWidth, 46).Holding(Kit.Badge().As(out ui._rewardMark))
+                    .As(out ui.goReward),
                 Spacer(),
-                Kit.Primary("bossdungeon_enter", ui.OnClickEnter, InnerWidth, 64).As(out ui._enter)).Height(Kit.BodyHeight - 40f))),
+                Stack(
+                    Kit.Primary("bossdungeon_enter", ui.OnClickEnter, InnerWidth, 64).Into(ui._goRightInfo),
+                    Area("Obj_RankingInfo", InnerWidth, 64).Into(ui._goRightInfo)).Size(InnerWidth, 64)).Height(Kit.BodyHeight - 40f))),
         ROdozBossRanking_ScorePopup.Layout().As(out ui._scorePopup),
         ROdozBossDungeon_LastRecord.Layout().As(out ui._lastRecordPopup));
 
-    Node Tab(int index, string key) => Kit.Tab($"Tab_{index}", key, 0, width: 184).OnClick(() => OnClickTab(index)).Into(_toggle);
+    Node Tab(int index, string key) =>
+        Kit.Tab($"Tab_{index}", key, 0, width: 184).OnClick(() => OnClickTab(index, true)).Into(_toggle);
 
     void OnContent(NetworkManager.APIRequest request, NetworkManager.APIResponse response)
     {
@@ -112,7 +140,7 @@ public sealed class ROdozBossDungeon : Lobby
         ROdozUserPointManager.Init(reply.CurrentDate);
         (Data.UdRaidInfo, Data.UdBoss, Global.stageUUID) = (reply.UdRaidInfo, reply.UdBoss, reply.UdBoss.uuid);
         Global.bossDungeondiffculty = reply.difficultyType != 0 ? reply.difficultyType : Week.GetDifficulty() + 1;
-        isReward = reply.isReward is "Y" or "1";
+        (goReward.Active, isReward) = (true, reply.isReward is "Y" or "1");
         ROdozBossRanking.Store(reply);
         _standing.OutputRanking(Global.bossDungeondiffculty);
         _bossList.Set();

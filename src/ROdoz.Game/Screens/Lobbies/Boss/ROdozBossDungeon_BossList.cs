@@ -6,14 +6,23 @@ public sealed class ROdozBossDungeon_BossList : Component
     public const float Width = 920f, Height = 552f;
 
     const int Windows = 3;
+    const string ButtonSound = "Snd_UI_Button_Click";
+
+    readonly List<ROdozBossDungeon_Slot> _list = [];
+    readonly List<ROdozBossDungeon_Slot> _listTemp = [];
 
     GridLayout _gridDungeon = null!;
     ROdozBossDungeon_Slot _goDungeonSlot = null!;
     Label _labelDiffculty = null!, _labelTime = null!;
+    ROdozBossDungeon_Slot? _currentSlot;
+    string _timeText = "";
+    TimeSpan _dateCloseTime, _dateOpenTime;
 
-    public ROdozBossDungeon_Slot? CurrentSlot { get; private set; }
+    public ROdozBossDungeon_Slot? CurrentSlot => _currentSlot;
 
     public bool IsOpen { get; private set; }
+
+    static TimeSpan Now => TimeSpan.FromSeconds(Math.Floor(ROdozUserPointManager.dateTime.TimeOfDay.TotalSeconds));
 
     public static Node Layout()
     {
@@ -25,46 +34,130 @@ public sealed class ROdozBossDungeon_BossList : Component
             ROdozBossDungeon_Slot.Layout().Hidden().As(out ui._goDungeonSlot));
     }
 
+    /// <summary>
+    /// Whether a window is open, both ends included, the close of that window and the next opening: the soonest start after
+    /// now, or the first start of the next day once every window of today has passed.
+    /// </summary>
+    public static (bool IsOpen, TimeSpan Open, TimeSpan Close) OpenTimes(IReadOnlyList<(TimeSpan Start, TimeSpan End)> windows, TimeSpan now)
+    {
+        foreach (var (start, end) in windows)
+        {
+            if (start <= now && now <= end)
+                return (true, start, end);
+        }
+
+        // The next opening is the soonest one, where taking the latest start of the day would name a later window than the next.
+        var later = windows.Where(window => window.Start > now).Select(window => window.Start).DefaultIfEmpty(TimeSpan.MaxValue).Min();
+        var open = later != TimeSpan.MaxValue ? later : windows.Min(window => window.Start) + TimeSpan.FromDays(1);
+        return (false, open, windows.LastOrDefault().End);
+    }
+
     public void Set()
     {
-        _labelDiffculty.Text = Shell.Say(LobbyLooks.DifficultyKeys[Global.bossDungeondiffculty - 1]);
-        SetTimerText();
+        _currentSlot = null;
+        _labelDiffculty.Text = Global.bossDungeondiffculty is >= 1 and <= 3
+            ? Shell.Say(LobbyLooks.DifficultyKeys[Global.bossDungeondiffculty - 1])
+            : "";
+        Delete();
+        SetOpenTime();
+        CreateSlot();
+    }
 
-        var bosses = ROdozBossDungeon.Week.GetDungeonList().Index().Where(boss => boss.Item != 0);
-        var slots = _gridDungeon.Refill(_goDungeonSlot, bosses, (slot, boss) =>
+    public void Delete()
+    {
+        foreach (var slot in _list)
         {
-            slot.Refresh(boss.Item, boss.Index + 1, IsOpen);
-            slot.Object.OnClick(() => OnClickDungeonSlot(slot));
-        });
-        CurrentSlot = null;
-        if (slots is [var first, ..])
-            OnClickDungeonSlot(first);
+            slot.Object.Active = false;
+            _listTemp.Add(slot);
+        }
+
+        _list.Clear();
     }
 
-    public void OnClickDungeonSlot(ROdozBossDungeon_Slot slot)
-    {
-        CurrentSlot?.SetSpriteSelect(false);
-        CurrentSlot = slot;
-        slot.SetSpriteSelect(true);
-        Global.SetGameMode(GameMode.Suppress);
-        (Global.bossDungeonId, Global.bossIdx) = (slot.DungeonId, slot.Number);
-    }
-
-    protected override void OnUpdate()
-    {
-        var wasOpen = IsOpen;
-        if (CurrentSlot != null)
-            SetTimerText();
-        if (IsOpen != wasOpen)
-            Set();
-    }
-
-    void SetTimerText()
+    public void SetOpenTime()
     {
         var week = ROdozBossDungeon.Week;
         var windows = Enumerable.Range(1, Windows)
-            .Select(n => (TimeSpan.Parse(week.GetDungeonStartTime(n)), TimeSpan.Parse(week.GetDungeonEndTime(n))));
-        (IsOpen, var left) = DailyWindows.At([.. windows], ROdozUserPointManager.dateTime.TimeOfDay);
-        (_labelTime.Text, _labelTime.Color) = (LobbyLooks.Countdown(IsOpen, left), IsOpen ? LobbyLooks.Open : Theme.Red);
+            .Select(n => (TimeSpan.Parse(week.GetDungeonStartTime(n)), TimeSpan.Parse(week.GetDungeonEndTime(n)))).ToList();
+        (IsOpen, _dateOpenTime, _dateCloseTime) = OpenTimes(windows, Now);
+    }
+
+    public void CreateSlot()
+    {
+        var dungeons = ROdozBossDungeon.Week.GetDungeonList();
+        for (var i = 0; i < dungeons.Length; i++)
+        {
+            var (dungeonId, slotIdx) = (dungeons[i], i + 1);
+            var slot = Create();
+            slot.Object.Name = $"{i:000}";
+            slot.Refresh(dungeonId, slotIdx, IsOpen);
+            slot.Object.OnClick(IsOpen ? _ => OnClickDungeonSlot(slot, dungeonId, slotIdx, true) : (Action<SceneObject>?)null);
+            if (i == 0)
+                OnClickDungeonSlot(slot, dungeonId, 1, false);
+            slot.Object.Active = dungeonId != 0;
+        }
+
+        Reposition();
+    }
+
+    /// <summary>A slot of the recycled ones, the last first, or a new one, in use from now on.</summary>
+    public ROdozBossDungeon_Slot Create()
+    {
+        ROdozBossDungeon_Slot slot;
+        if (_listTemp.Count > 0)
+        {
+            slot = _listTemp[^1];
+            _listTemp.RemoveAt(_listTemp.Count - 1);
+        }
+        else
+        {
+            slot = _gridDungeon.Object.AddChild(_goDungeonSlot.Object).Require<ROdozBossDungeon_Slot>();
+        }
+
+        slot.Object.Active = true;
+        _list.Add(slot);
+        return slot;
+    }
+
+    public void Reposition()
+    {
+        _gridDungeon.SortsByName = true;
+        _gridDungeon.Arrange();
+        _gridDungeon.Object.Parent?.Get<ScrollView>()?.ResetPosition();
+    }
+
+    /// <summary>The countdown to the close of the open window, or to the next opening.</summary>
+    public void SetTimerText()
+    {
+        var now = Now;
+        var target = IsOpen ? _dateCloseTime : _dateOpenTime;
+        var left = target - now;
+        if (target <= now)
+            SetOpenTime();
+        _timeText = LobbyLooks.Countdown(IsOpen, left);
+        (_labelTime.Text, _labelTime.Color) = (_timeText, IsOpen ? LobbyLooks.Open : Theme.Red);
+    }
+
+    public void OnClickDungeonSlot(ROdozBossDungeon_Slot slot, int dungeonId, int slotIdx, bool isSfx)
+    {
+        _currentSlot?.SetSpriteSelect(false);
+        if (isSfx)
+            Sound.Play(ButtonSound);
+        _currentSlot = slot;
+        slot.SetSpriteSelect(true);
+        Global.SetGameMode(GameMode.Suppress);
+        (Global.bossDungeonId, Global.bossIdx) = (dungeonId, slotIdx);
+    }
+
+    // The lobby counts the window down every frame, and builds the slots anew when the window opens or closes.
+    protected override void OnUpdate()
+    {
+        if (_currentSlot == null)
+            return;
+
+        var wasOpen = IsOpen;
+        SetTimerText();
+        if (IsOpen != wasOpen)
+            Set();
     }
 }

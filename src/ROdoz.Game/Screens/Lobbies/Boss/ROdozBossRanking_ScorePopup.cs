@@ -1,12 +1,16 @@
 namespace ROdoz.Game.Screens;
 
-/// <summary>The player's best score against each of the week's bosses, at any difficulty.</summary>
+/// <summary>The player's best score against each of the week's bosses, at a difficulty chosen by its tabs.</summary>
 public sealed class ROdozBossRanking_ScorePopup : Component
 {
+    const int Hardest = 3;
+    const string ButtonSound = "Snd_UI_Button_Click";
+
     readonly List<Toggle> _toggle = [];
     readonly List<SceneObject> _goObj = [];
 
     BossStanding _standing = null!;
+    int _difficulty = -1;
 
     public static Node Layout()
     {
@@ -15,24 +19,50 @@ public sealed class ROdozBossRanking_ScorePopup : Component
             Kit.Icon("Sprite_BossFace", "", 120),
             Kit.Body("Label_BossName").Bold().Width(192),
             Kit.Body("Label_BossScore").Tint(Theme.Amber).Width(192))));
+
+        // The tabs run from the hardest, so that tab i stands for difficulty 3 - i.
+        var tabs = Enumerable.Range(0, Hardest).Select(index =>
+            Kit.Tab($"Tab_{index + 1:00}", LobbyLooks.DifficultyKeys[Hardest - 1 - index], 0, width: 208).OnClick(() => ui.OnChangeValue(index))
+                .Into(ui._toggle));
         return LobbyLooks.Popup("Obj_ScorePopup", Kit.Dialog("bossdungeon_scores", 712, ui.OnClose,
-            LobbyLooks.DifficultyTabs(ui._toggle, ui.Set, 208),
+            Row(8, [.. tabs]),
             Row(8, [.. bosses]),
             BossStanding.Layout(400).As(out ui._standing))).With(ui);
     }
 
-    public void Set(int difficulty)
+    /// <summary>Opens at the lobby's difficulty.</summary>
+    public void Set()
+    {
+        SetDifficulty();
+        SetUI();
+    }
+
+    public void SetDifficulty()
+    {
+        _difficulty = Global.bossDungeondiffculty;
+        _toggle.Choose(Hardest - _difficulty);
+    }
+
+    public void SetUI()
     {
         Object.Active = true;
-        _toggle.Choose(difficulty - 1);
-        _standing.OutputRanking(difficulty);
-        foreach (var (index, dungeonId) in ROdozBossDungeon.Week.GetDungeonList().Index())
+        var dungeons = ROdozBossDungeon.Week.GetDungeonList();
+        for (var k = 1; k <= dungeons.Length; k++)
         {
-            _goObj[index].Active = dungeonId != 0;
-            if (dungeonId != 0)
-                SetObj(_goObj[index], DataManager.instance.UdBoss.GetScore(difficulty, index + 1),
-                    GdBossDungeonList.GetBossDungeonList(dungeonId, difficulty));
+            var row = GdBossDungeonList.GetBossDungeonList(dungeons[k - 1], _difficulty);
+            _goObj[k - 1].Active = dungeons[k - 1] != 0;
+            SetObj(_goObj[k - 1], DataManager.instance.UdBoss.GetScore(_difficulty, k), row.monsterGroup);
         }
+
+        _standing.OutputRanking(_difficulty);
+    }
+
+    public void OnChangeValue(int idx)
+    {
+        Sound.Play(ButtonSound);
+        _difficulty = Hardest - idx;
+        _toggle[idx].Set(true, notify: false);
+        SetUI();
     }
 
     public void OnClose()
@@ -41,11 +71,11 @@ public sealed class ROdozBossRanking_ScorePopup : Component
         Sound.Play("WindowClose");
     }
 
-    static void SetObj(SceneObject card, int bossScore, GdBossDungeonList dungeon)
+    public static void SetObj(SceneObject goParent, int bossScore, int npcGroupId)
     {
-        var boss = LobbyLooks.HeadOf(dungeon.monsterGroup);
-        card.Require<Sprite>("Sprite_BossFace").Frame = ROdozResourceManager.LoadSpriteFromAtlasCH(boss.iconName);
-        card.Require<Label>("Label_BossName").Text = boss.name;
-        card.Require<Label>("Label_BossScore").Text = ROdozBossRanking.ScoreText(bossScore);
+        var boss = LobbyLooks.HeadOf(npcGroupId);
+        goParent.Require<Label>("Label_BossScore").Text = ROdozBossRanking.ScoreText(bossScore);
+        goParent.Require<Label>("Label_BossName").Text = boss.name;
+        goParent.Require<Sprite>("Sprite_BossFace").Frame = ROdozResourceManager.LoadSpriteFromAtlasCH(boss.iconName);
     }
 }

@@ -1,84 +1,193 @@
 namespace ROdoz.Game.Screens;
 
-/// <summary>The dimension ladder: a row of gates, each followed by a reward box, of which only the present one reacts.</summary>
-public sealed partial class ROdozDimensionUI : Lobby
+/// <summary>The dimension ladder: a row of stages, each followed by a reward box, of which only the one at the position reacts.</summary>
+public sealed partial class ROdozDimensionUI : ROdozUI
 {
+    public const string ClickSound = "Click";
+    public const float StageInfoDepth = -250f;
+
     const string RankTooLow = "1100";
-    const float FadeInSeconds = 0.5f;
+    const string ShopNotice = "1007";
+    const float FadeInSeconds = 0.5f, FadeOutSeconds = 0.25f;
     const float AutoStepSeconds = 3f;
+    const float RemainingTimeInterval = 1f;
+    const float CentringStrength = 8f;
 
     /// <summary>The next showing has no fade, as on the return from a battle.</summary>
     public static bool ignoresTweenOnShow;
 
-    List<ROdozDimensionUIStageItem> _stages = [];
+    /// <summary>The horizontal distance from a stage item to the item three places further on.</summary>
+    public float stageItem3Distance = 968f;
+
+    /// <summary>The number of the stage at the position, as last computed; 0 once the ladder is complete.</summary>
+    public int currentStage;
+
+    public int totalStageCount;
+
+    Panel? _panel;
     bool _resetPopup;
+    bool _isHiding;
+    List<ROdozDimensionUIStageItem> _stages = [];
 
-    /// <summary>The dimension id of the stage to fight or the box to open next.</summary>
-    static int Position => Data.UdDimensionInfo.dimensionId;
+    static DataManager Data => DataManager.instance;
 
-    /// <summary>The number of the stage at the position; 0 once the ladder is complete.</summary>
-    public static int currentStage => Data.GdDimensionInfo.GetStageNumber(Position);
+    static DataManager.GdDimensionCollection Ladder => Data.GdDimensionInfo;
 
-    static bool IsAtBox => currentStage > 0 && Position == Data.GdDimensionInfo.GetRewardBoxDimensionId(currentStage);
+    Panel panel => _panel ??= Object.Require<Panel>();
 
-    ROdozDimensionUIStageItem? CurrentItem => _stages.ElementAtOrDefault(currentStage - 1) ?? _stages.LastOrDefault();
+    bool IsAtBox => currentStage > 0 && Data.UdDimensionInfo.dimensionId == Ladder.GetRewardBoxDimensionId(currentStage);
 
-    /// <summary>Loads the player's run, and tells whether the ladder can be shown.</summary>
-    public static void GetContents(Action<bool>? handler) => NetworkManager.ContentDimension(OwnSNo, (_, response) =>
+    /// <summary>Loads the player's run, and tells the handler whether the ladder can be shown.</summary>
+    public static void GetContents(Action<bool>? handler) => NetworkManager.ContentDimension(
+        Data.UdUserInfo.sNo, (request, response) =>
+        {
+            var arrived = _ResponseContentDimension(request, response);
+            handler?.Invoke(arrived);
+        });
+
+    public static bool _ResponseContentDimension(NetworkManager.APIRequest request, NetworkManager.APIResponse response)
     {
         var reply = response.GetData<NetworkManager.ContentDimensionResult>();
-        if (reply.IsSuccess)
-            TakeOver(reply);
-        else if (reply.Code == RankTooLow)
-            Shell.Tell(
-                Shell.Say("raid_warning_limit_rank", GdDungeonLimitedRank.GetData(GdDungeonLimitedRank.DungeonType.Dimension).limitedRank));
-        else
-            NetworkManager.APIError(reply.Code);
-        handler?.Invoke(reply.IsSuccess);
-    });
+        switch (reply.Code)
+        {
+            case "0":
+                Data.UdDimensionInfo = reply.UdDimension;
+                Data.InitUdDimensionUnitInfo(reply.UdDimensionUnit);
+                Data.UdStaminaInfo = reply.UdStamina;
+                ROdozUserPointManager.Init(reply.CurrentDate);
+                return true;
+            case RankTooLow:
+                var rank = GdDungeonLimitedRank.GetData(GdDungeonLimitedRank.DungeonType.Dimension).limitedRank;
+                Shell.Manager.ShowPopup(string.Format(LocalizationManager.GT_Etc("1040"), rank));
+                return false;
+            default:
+                NetworkManager.APIError(reply.Code);
+                return false;
+        }
+    }
 
     public override void Show()
     {
-        (objCollider.Active, popupPanel.Object.Active, Object.Require<Panel>().Alpha) = (false, false, 0f);
+        objCollider?.Active = false;
+        HideReward();
         base.Show();
-        FadeInOut(true, ignoresTweenOnShow ? 0f : FadeInSeconds, () => ROdozWorldMapController.sharedInstance?.DisableCamera());
+        panel.Alpha = ignoresTweenOnShow ? 1f : 0f;
+        Tweener.Fade(Object, ignoresTweenOnShow ? 0f : FadeInSeconds, 1f, () => ROdozWorldMapController.sharedInstance?.DisableCamera());
         ignoresTweenOnShow = false;
         Refresh();
     }
 
     public override void Hide()
     {
+        if (_isHiding)
+            return;
+
+        _isHiding = true;
+        HideReward();
+        _stages.ForEach(stage => stage.Hide());
         ROdozWorldMapController.sharedInstance?.EnableCamera();
-        base.Hide();
+        Tweener.Fade(Object, FadeOutSeconds, 0f, () =>
+        {
+            _isHiding = false;
+            base.Hide();
+        });
     }
 
     public override void Back()
     {
-        if (popupPanel.Object.Active)
+        if (popupPanel.Active)
             HideRewardAndRefresh();
         else
             Hide();
     }
 
-    public void Shop() => Shell.Manager.ShowFadePopup(Shell.Say("1007"));
-
-    public void Refresh()
+    public void Shop()
     {
-        if (_stages.Count != Data.GdDimensionInfo.StageCount)
-            _stages = _grid.Refill(
-                _stageTemplate, Enumerable.Range(1, Data.GdDimensionInfo.StageCount), (item, number) => item.Init(this, number));
-
-        ShowProgress(instant: true);
-        if (Global.dimensionAuto)
-            GuardAutomaticRun();
+        Sound.Play(ClickSound);
+        Shell.Manager.ShowFadePopup(LocalizationManager.GT_Etc(ShopNotice));
     }
 
-    public void HideRewardAndRefresh()
+    public void GoMain()
     {
-        popupPanel.Hide();
-        ShowProgress(instant: false);
+        Sound.Play(ClickSound);
+        Hide();
+    }
+
+    public void ResetStage()
+    {
+    }
+
+    public void OnClickGuide()
+    {
+    }
+
+    /// <summary>Lays the ladder out for the position and centres the stage or the box that comes next.</summary>
+    public void Refresh()
+    {
+        var position = Data.UdDimensionInfo.dimensionId;
+        if (_stages.Count == 0)
+            _stages = [.. scrollView.Object.GetAllInChildren<ROdozDimensionUIStageItem>()];
+
+        (totalStageCount, currentStage) = (Ladder.StageCount, Ladder.GetStageNumber(position));
+        AddStageItems();
+        var atBox = position == Ladder.GetRewardBoxDimensionId(currentStage);
+        for (var i = 0; i < totalStageCount; i++)
+        {
+            var item = _stages[i];
+            (item.Object.Name, item.dimensionUI) = ($"stage_{i + 1:00}", this);
+            item.Set(i + 1, atBox && i + 1 == currentStage);
+        }
+
+        if (TargetItem() is { } target)
+        {
+            var point = !atBox && currentStage != 0 ? target.Object : target.treasureButton.Object;
+            if (lastSpaceDummy is { } dummy)
+            {
+                dummy.Width = MathF.Round(scrollView.Panel.LocalRect.Width);
+                dummy.Object.Position = target.Object.Position;
+            }
+
+            scrollView.ContentChanged();
+            scrollView.CenterOn(point, instant: true);
+        }
+
+        if (Global.dimensionAuto)
+        {
+            Shell.Manager.Show<ROdozAutoBattleSystem>(Kind.Battle_AutoSystem)?.touchGuard.Active = true;
+            Shell.Manager.RequestHideBlurEffect(true);
+            Run(AutoStep(position));
+        }
+    }
+
+    /// <summary>Moves on after a box was opened: hides its chest, marks the next stage and centres it.</summary>
+    public void RefreshLastStage()
+    {
+        var position = Data.UdDimensionInfo.dimensionId;
+        currentStage = Ladder.GetStageNumber(position);
+        var before = currentStage >= 2 ? currentStage - 1 : currentStage == 0 ? totalStageCount : 0;
+        _stages.ElementAtOrDefault(before - 1)?.HideTreasure();
         if (currentStage == 0)
-            EndAutomaticRun();
+        {
+            Shell.Manager.GetUI<ROdozAutoBattleSystem>(Kind.Battle_AutoSystem)?.AutoBattleSystemEnd();
+            return;
+        }
+
+        if (_stages.ElementAtOrDefault(currentStage - 1) is not { } item)
+            return;
+
+        item.Set(currentStage, false);
+        scrollView.CenterOn(item.Object, instant: false, CentringStrength);
+        if (Global.dimensionAuto)
+            Run(AutoStep(position));
+    }
+
+    public void RefreshRemainedTime()
+    {
+        var left = ROdozUserPointManager.remainDimensionTime;
+        remainTimeLabel.Text = $"{LocalizationManager.GT_Etc("dimension_time_remained")} : {GlobalFunc.GetInstance().getHourTime((int)left)}";
+        var loading = Shell.Manager.GetUI(Kind.Common_LoadingIndicator);
+        if (left <= 0 && isShowing && (loading == null || !loading.isShowing) && !_resetPopup)
+            ShowResetPopup();
     }
 
     /// <summary>Tells that the run has ended, and loads the new one.</summary>
@@ -87,79 +196,93 @@ public sealed partial class ROdozDimensionUI : Lobby
         _resetPopup = true;
         Shell.Manager.ShowPopup(ROdozUIPopup.Info.OneButtonDefault with
         {
-            message = Shell.Say("dimension_popup_reset"),
+            message = LocalizationManager.GT_Etc("dimension_popup_reset"),
+            okTitle = "",
             okHandler = _ => GetContents(OnReloaded),
-            ignoresEscape = true,
         });
     }
 
-    public void ShowReward(NetworkManager.RewardDimensionResult reward)
+    protected override void OnEnabled()
     {
-        Drop[] drops =
-        [
-            new(DropType.GOLD, 0, reward.rewardUserGold),
-            new(DropType.DIAMOND, 0, reward.rewardUserDiaBonus + reward.rewardUserDiaPay),
-            .. reward.rewardItem.Select(item => new Drop(DropType.ITEM, item.Key, item.Value)),
-            .. reward.rewardEquip.Values.Where(Data.UdEquipInfo.ContainsKey)
-            .Select(seq => new Drop(DropType.EQUIP, Data.GetUdEquip(seq).equipId, 1)),
-            .. reward.rewardScroll.Select(scroll => new Drop(DropType.SCROLL, scroll.Key, scroll.Value)),
-        ];
-        foreach (var cell in popupPanel.Show(drops.Where(drop => drop.Count > 0), Shell.Say("dimension_reward_message")))
-            cell.Object.OnClick(() => OpenInformation(cell.Drop, reward));
-
-        ROdozCommonTopUI.RefreshShown(true);
-        if (Global.dimensionAuto)
-            Run(AutoStep(HideRewardAndRefresh));
+        base.OnEnabled();
+        Run(RemainingTime());
     }
 
-    protected override void OnUpdate()
-    {
-        var left = ROdozUserPointManager.remainDimensionTime;
-        remainTimeLabel.Text = $"{Shell.Say("dimension_time_remained")} : {GlobalFunc.GetTimeString((int)left)}";
-        if (left <= 0 && !_resetPopup && !Shell.Manager.IsShowing(Kind.Common_LoadingIndicator))
-            ShowResetPopup();
-    }
+    /// <summary>The gate that the position names, or the last one once the ladder is complete.</summary>
+    ROdozDimensionUIStageItem? TargetItem() => _stages.ElementAtOrDefault((currentStage == 0 ? totalStageCount : currentStage) - 1);
 
-    static void TakeOver(NetworkManager.ContentDimensionResult reply)
+    void AddStageItems()
     {
-        (Data.UdDimensionInfo, Data.UdStaminaInfo) = (reply.UdDimension, reply.UdStamina);
-        Data.InitUdDimensionUnitInfo(reply.UdDimensionUnit);
-        ROdozUserPointManager.Init(reply.CurrentDate);
-    }
-
-    static void OpenInformation(Drop drop, NetworkManager.RewardDimensionResult reward)
-    {
-        if (drop.Type is DropType.ITEM or DropType.SCROLL)
-            RewardInformation.OpenItem(drop.Id, (int)drop.Count);
-        else if (drop.Type == DropType.EQUIP)
-            RewardInformation.OpenEquip(Array.Find(reward.UdEquip, equip => equip.equipId == drop.Id));
-    }
-
-    static IEnumerator<Wait> AutoStep(Action step)
-    {
-        yield return Wait.Seconds(AutoStepSeconds);
-        if (Global.dimensionAuto)
-            step();
-    }
-
-    void ShowProgress(bool instant)
-    {
-        _stages.ForEach(item => item.Set(currentStage, IsAtBox));
-        if (CurrentItem is not { } item)
+        if (_stages.Count == 0)
             return;
 
-        scrollView.CenterOn(IsAtBox ? item.treasureButton.Object : item.Object, instant);
-        if (Global.dimensionAuto && currentStage > 0)
-            Run(AutoStep(IsAtBox ? item.OnClickTreasure : item.OnClick));
+        for (var i = _stages.Count; i < totalStageCount; i++)
+        {
+            var (template, offset) = StageItemPlace(i, stageItem3Distance);
+            var source = _stages[template].Object;
+            var copy = source.Parent!.AddChild(source).Require<ROdozDimensionUIStageItem>();
+            copy.Object.LocalPosition = source.LocalPosition + new Vector3(offset, 0f, 0f);
+            _stages.Add(copy);
+        }
+
+        for (var i = totalStageCount; i < _stages.Count; i++)
+            _stages[i].Object.Active = false;
     }
+
+    /// <summary>Item <paramref name="index"/> repeats item index mod 3, as many times three places further as index div 3.</summary>
+    public static (int Template, float Offset) StageItemPlace(int index, float distance) => (index % 3, distance * (index / 3));
+
+    IEnumerator<Wait> RemainingTime()
+    {
+        while (true)
+        {
+            RefreshRemainedTime();
+            yield return Wait.Seconds(RemainingTimeInterval);
+        }
+    }
+
+    IEnumerator<Wait> AutoStep(int position)
+    {
+        yield return Wait.Seconds(AutoStepSeconds);
+        if (!Global.dimensionAuto || TargetItem() is not { } item)
+            yield break;
+
+        switch (AutoStepFor(position))
+        {
+            case AutoPress.Stage:
+                item.OnClick();
+                break;
+            case AutoPress.Box:
+                item.OnClickTreasure();
+                break;
+        }
+    }
+
+    public enum AutoPress
+    {
+        None,
+        Stage,
+        Box,
+    }
+
+    /// <summary>A position of -99 to 99 names a stage, one of 100 to 199 a reward box; others name nothing to press.</summary>
+    public static AutoPress AutoStepFor(int position) => position switch
+    {
+        >= -99 and <= 99 => AutoPress.Stage,
+        >= 100 and <= 199 => AutoPress.Box,
+        _ => AutoPress.None,
+    };
 
     void OnReloaded(bool arrived)
     {
         _resetPopup = false;
-        Shell.HideOpen(Kind.Dimension_StageInfo);
-        if (arrived)
-            Refresh();
-        else
+        if (!arrived)
+        {
             Hide();
+            return;
+        }
+
+        Shell.Manager.GetUI(Kind.Dimension_StageInfo)?.Hide();
+        Refresh();
     }
 }

@@ -14,10 +14,18 @@ public static class LobbyLooks
 
     public static GdNpc HeadOf(int monsterGroup) => DataManager.instance.GdMonsterGroupInfo[monsterGroup].GetHeadNpc();
 
-    /// <summary>Shows the whole figure of a boss, or the portrait of a monster that has none.</summary>
-    public static void LoadFigure(Sprite target, GdNpc npc) =>
+    /// <summary>Shows the whole figure of a boss, or the portrait of a monster that has none; a missing row shows nothing.</summary>
+    public static void LoadFigure(Sprite target, GdNpc npc)
+    {
+        if (string.IsNullOrEmpty(npc.iconName))
+        {
+            target.Frame = null;
+            return;
+        }
+
         ROdozResourceManager.LoadAsync<Texture>($"Scenario/Cutin:{npc.iconName.Replace("CH_", "Boss_")}", figure =>
             target.Frame = figure is null ? ROdozResourceManager.LoadSpriteFromAtlasCH(npc.iconName) : SpriteFrame.Whole(figure));
+    }
 
     /// <summary>One of the story's backgrounds, such as "Lava". It is loaded when its screen first appears.</summary>
     public static Node Scenery(string place, float width, float height, float brightness) =>

@@ -6,8 +6,8 @@ static class RewardInformation
     static readonly Vector3 PanelPlace = new(0f, -30f, -500f);
 
     /// <summary>The count shown is the given one, not the player's.</summary>
-    public static void OpenItem(int itemId, int count) =>
-        Open<ROdozPanelItemInfo>(ROdozPanelCenter.KIND.ITEM_INFO, panel => panel.InitVariables(itemId, count, false, true, true));
+    public static void OpenItem(int itemId, int count, float depth = -500f) => Open<ROdozPanelItemInfo>(
+        ROdozPanelCenter.KIND.ITEM_INFO, panel => panel.InitVariables(itemId, count, false, true, true), PanelPlace with { Z = depth });
 
     /// <summary>A record with no more than an id shows the design row.</summary>
     public static void OpenEquip(UdEquip equip) => Open<ROdozPanelHeroEquipInfo>(ROdozPanelCenter.KIND.HERO_EQUIP_INFO, panel =>
@@ -18,7 +18,8 @@ static class RewardInformation
             panel.udEquip = equip;
     });
 
-    static void Open<T>(ROdozPanelCenter.KIND part, Action<T> setUp) where T : ROdozUI =>
+    /// <summary>Shows a part of the centre panel, set up before its fill, at a place of the screen.</summary>
+    public static void Open<T>(ROdozPanelCenter.KIND part, Action<T> setUp, Vector3? place = null) where T : ROdozUI =>
         Shell.Manager.ShowAsync(Kind.Panel_Center, screen =>
         {
             Shell.Manager.HideLoadingIndicator();
@@ -27,6 +28,6 @@ static class RewardInformation
 
             setUp(panel);
             panel.InitData();
-            panel.Object.LocalPosition = PanelPlace;
+            panel.Object.LocalPosition = place ?? PanelPlace;
         });
 }

@@ -1,7 +1,18 @@
 namespace ROdoz.Game.Screens;
 
-/// <summary>Makes its label name the difficulty of the next boss battle.</summary>
+/// <summary>A label that names the boss dungeon's difficulty of the next boss battle.</summary>
 public sealed class ROdozDifficultyListBox : Component
 {
-    public void Set() => Object.Require<Label>().Text = Shell.Say(LobbyLooks.DifficultyKeys[Global.bossDungeondiffculty - 1]);
+    readonly string[] _difficulty = ["stage_level_easy", "stage_level_normal", "stage_level_hell"];
+
+    Label _labelDifficulty = null!;
+
+    public static Node Layout(float width)
+    {
+        var ui = new ROdozDifficultyListBox();
+        return Group("Obj_DifficultyListBox", Kit.Body("Label_Difficulty").Bold().Width(width).Align(Pivot.Right).As(out ui._labelDifficulty))
+            .With(ui);
+    }
+
+    public void Set() => _labelDifficulty.Text = LocalizationManager.GT_Etc(_difficulty[Global.bossDungeondiffculty - 1]);
 }

@@ -3,19 +3,46 @@ namespace ROdoz.Game.Screens;
 /// <summary>A menu of the class, jewel and event dungeons, which comes back when the screen that it opened closes.</summary>
 public sealed class ROdozSpecialDugeon : ROdozUI
 {
+    const string ClickSound = "Click";
+
+    SimpleEventDelegate? _hideFunc;
+
+    public override void InitData() => Init();
+
+    /// <summary>Makes, once, the handler that brings the menu back when a screen that it opened hides.</summary>
+    public void Init() => _hideFunc ??= () => SetActive(true);
+
     public override void Show()
     {
         base.Show();
         Sound.Play("Snd_SE_Special_Enter");
     }
 
-    public override void Back() => Hide();
+    public override void Back()
+    {
+        base.Back();
+        Hide();
+    }
 
     public void OnClickClassDungeon() => Open(Kind.SpecialStage_ClassDungeon);
 
     public void OnClickJewelDungeon() => Open(Kind.SpecialStage_JewelDungeon);
 
     public void OnClickEventDungeon() => Open(Kind.SpecialStage_EventDungeon);
+
+    /// <summary>Fetches the daily dungeons' content and tells the handler whether it came; nothing of it is kept.</summary>
+    public void _LoadDailyDungeon(Action<bool> handler)
+    {
+        Shell.Manager.ShowLoadingIndicator();
+        NetworkManager.ContentDailyDungeon(DataManager.instance.UdUserInfo.sNo, (_, response) =>
+        {
+            var code = response.GetData<NetworkManager.APIResultData>().Code;
+            if (code != "0")
+                NetworkManager.APIError(code);
+            Shell.Manager.HideLoadingIndicator();
+            handler(code == "0");
+        });
+    }
 
     [Template("UI/SpecialStage/SpecialStage")]
     static Node Layout(ROdozSpecialDugeon ui) => Sheet("SpecialStage", Lobby.PopupDepth,
@@ -33,12 +60,16 @@ public sealed class ROdozSpecialDugeon : ROdozUI
         Kit.Dialog(
             "special_dungeon", 560, ui.Hide, Kit.Body("Label_Message", "special_on_world_map").Wrap(480), Kit.Secondary("close", ui.Hide)));
 
-    void Open(Kind kind) => NetworkManager.ContentDailyDungeon(DataManager.instance.UdUserInfo.sNo, (_, response) =>
+    void Open(Kind kind)
     {
-        if (!response.Succeeded())
-            return;
+        Sound.Play(ClickSound);
+        _LoadDailyDungeon(arrived =>
+        {
+            if (!arrived)
+                return;
 
-        SetActive(false);
-        Shell.Manager.Show(kind)?.SetOnHideEvent(() => SetActive(true));
-    });
+            SetActive(false);
+            Shell.Manager.Show(kind, true)?.SetOnHideEvent(_hideFunc);
+        });
+    }
 }

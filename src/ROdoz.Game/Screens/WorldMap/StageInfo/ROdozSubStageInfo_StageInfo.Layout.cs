@@ -14,13 +14,18 @@ partial class ROdozSubStageInfo_StageInfo
         return Group("Obj_StageInfo",
             EnemyPreview.Layout().Dock(Pivot.Left).As(out ui._preview),
             Kit.Panel("Obj_Side", SideWidth, Height).Dock(Pivot.Right).Holding(Side(ui).Dock(Pivot.Top, 0, 16)),
-            ROdozSubStageInfo_IntrusionInfo.Layout().Dock(Pivot.Right, SideWidth + 16f).Hidden().As(out ui.intrusionInfo))
+            ROdozSubStageInfo_IntrusionInfo.Layout().Dock(Pivot.Right, SideWidth + 16f).Hidden().As(out ui.intrusionInfo),
+            Instance("Obj_DifficultyPopUp", Templates.Get("UI/SpecialStage/Obj_DifficultyPopUp")).Hidden().As(out ui.difficultyPopup))
             .Size(Kit.BodyWidth, Height).With(ui);
     }
 
     static Node Side(ROdozSubStageInfo_StageInfo ui) => Column(10,
         Kit.Section("stage_info_battle", SideInner),
-        Kit.Stat("stage_info_difficulty", SideInner, out ui._difficultyLabel),
+        Stack(
+            Kit.Stat("stage_info_difficulty", SideInner, out ui._difficultyLabel),
+            ROdozDifficultyListBox.Layout(SideInner / 2f).Dock(Pivot.Right).Hidden().As(out ui.diffcultyListBox),
+            ROdozDifficultySelect.Layout("Obj_DifficultyInfo", SideInner * 0.6f, 36, 14).Dock(Pivot.Right).Hidden()
+                .As(out ui.difficultyInfo)).Size(SideInner, 36),
         Kit.Stat("gold", SideInner, out ui._rewardGold),
         Kit.Stat("stage_info_hero_exp", SideInner, out ui._rewardExp),
         Stack(Boosters(ui), DailyEntries(ui), BossAttempts(ui)).Size(SideInner, 96),

@@ -4,6 +4,9 @@ namespace ROdoz.Game.Screens;
 public sealed partial class ROdozSubStageInfo_StageInfo : ROdozUI
 {
     public ROdozSubStageInfo_IntrusionInfo intrusionInfo = null!;
+    public ROdozDifficultyListBox diffcultyListBox = null!;
+    public ROdozDifficultySelect difficultyInfo = null!;
+    public ROdozDifficultyPopUp difficultyPopup = null!;
 
     Toggle _toggleSkillAuto = null!, _toggleScenario = null!;
     SceneObject _goBoosterInfo = null!, _boosterButton = null!, _goSPDungeonEnter = null!, objHeroEnter = null!;
@@ -26,6 +29,8 @@ public sealed partial class ROdozSubStageInfo_StageInfo : ROdozUI
         _toggleSkillAuto.Set(ROdozUserSettings.skillAuto, notify: false);
         _toggleScenario.Set(ROdozUserSettings.scenarioOn, notify: false);
         intrusionInfo.Object.Active = _goSPDungeonEnter.Active = objHeroEnter.Active = false;
+        diffcultyListBox.Object.Active = Global.gameMode == GameMode.Suppress;
+        difficultyInfo.Object.Active = false;
         _goBoosterInfo.Active = Global.gameMode == GameMode.Quest;
         _preview.ShowsDetails = Global.gameMode != GameMode.Intrusion;
 
@@ -50,6 +55,8 @@ public sealed partial class ROdozSubStageInfo_StageInfo : ROdozUI
     public void ChangeDiffculty(int difficulty)
     {
         InitData();
+        (difficultyInfo.Object.Active, _difficultyLabel.Text) = (true, "");
+        difficultyInfo.Change(difficulty);
         if (Shell.Loaded<PartyManager>(Kind.PartyManager) is not { } party)
             return;
 
@@ -101,7 +108,9 @@ public sealed partial class ROdozSubStageInfo_StageInfo : ROdozUI
     // Every few attempts in a week weaken the boss a step.
     void ShowBoss(GdBossDungeonList boss)
     {
-        Describe(boss, Shell.Say(ROdozCtrlBtn.DifficultyKey(Global.bossDungeondiffculty)));
+        Describe(boss, "");
+        _difficultyLabel.Text = "";
+        diffcultyListBox.Set();
         ShowGroups(boss.monsterGroup);
         Title = Title.Or(Data.GdMonsterGroupInfo[boss.monsterGroup].GetHeadNpc().name);
 
