@@ -77,7 +77,7 @@ public sealed class ROdozDifficultyPopUp : Component
             return;
 
         _groupId = groupId;
-        _dungeonList = DungeonsOf(groupId, DataManager.instance.GdDailyDungeonInfo.list);
+        _dungeonList = DungeonsOf(groupId, DataManager.instance.GdDailyDungeonInfo.Rows);
     }
 
     public void OnClick(ROdozDifficultyButton button) => _currentDifficulty = button.difficulty;
