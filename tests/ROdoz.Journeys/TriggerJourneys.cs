@@ -118,6 +118,21 @@ public class TriggerJourneys
     });
 
     [Fact]
+    public void An_earthquake_keeps_shaking_the_ground_it_started_on() => Journey.Play(Unseen, player =>
+    {
+        var ground = new SparringGround(player);
+        var (hero, target) = (ground.Hero, ground.Dummies[0]);
+        var skill = Teach(hero, ground.Define("['Earthquake', [0, 3, 0.7, 0, 0, 0, 0, false, false, 0]]", "'Enemy', 'Position', 'Circle', 2, 0"));
+        player.Until(() => skill.ButtonPressed(ROdozSkillBase.defaultPosition, target, false));
+        player.Until(() => ground.HitsOn(target) == 1, what: "the first pulse");
+
+        target.Object.Position += new Vector3(20f, 0f, 0f);
+        player.Until(() => hero.GetCurrentSkillID(false) == 0, what: "the end of the earthquake");
+
+        Assert.Equal(1, ground.HitsOn(target));
+    });
+
+    [Fact]
     public void A_charm_and_an_aura_take_hold_and_let_go() => Journey.Play(Unseen, player =>
     {
         var ground = new SparringGround(player);

@@ -144,19 +144,23 @@ partial class TriggerAction
 
     static IEnumerator<Wait> _Earthquake(ROdozSkillBase skill, float duration, float term, Throw knockBack, bool random, int buffId)
     {
-        var caster = skill.unit;
+        var (caster, area, attack) = (skill.unit, skill.AimedArea(), skill.baseAttackInfo);
         for (var pulses = term > 0f ? (int)(duration / term) : 0; pulses > 0 && caster.GetCurrentSkillID(true) == skill.id; pulses--)
         {
-            foreach (var unit in skill.Targets())
+            var origin = caster.Object.Position;
+            foreach (var unit in caster.FindTargets(area, false))
             {
-                unit.SkillDamage(caster, skill.baseAttackInfo);
+                unit.SkillDamage(caster, attack);
                 skill.GiveBuff(unit, buffId);
-                var aside = Rotations.FromAngles(0f, Chance.Range(0, 360), 0f).Rotate(Vector3.UnitZ * 5f);
-                knockBack.Apply(unit, caster, random ? unit.Object.Position + aside : caster.Object.Position);
+                if (random)
+                    origin = unit.Object.Position + Rotations.FromAngles(0f, Chance.Range(0, 360), 0f).Rotate(Vector3.UnitZ * 5f);
+                knockBack.Apply(unit, caster, origin);
             }
 
             yield return Wait.Seconds(term);
         }
+
+        yield return Wait.Frame;
     }
 
     /// <summary>Plays the preparation, and leaves the destination in the skill's buffer.</summary>
