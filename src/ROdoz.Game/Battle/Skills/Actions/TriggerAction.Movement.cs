@@ -20,7 +20,8 @@ partial class TriggerAction
     bool Deprecated_KnockBack(TriggerFunction f, object?[] p) => Delayed(f, p.Float(0), () =>
     {
         var buff = Controller.buffManager.GetBuffByID(-f.skill.id, 1)
-            ?? new ROdozBuff(-f.skill.id) { duration = p.Float(1), duplicateOption = ROdozBuff.DuplicateOption.Overwrite };
+            ?? Controller.buffManager.AddBuff(
+                new ROdozBuff(-f.skill.id) { duration = p.Float(1), duplicateOption = ROdozBuff.DuplicateOption.Overwrite });
         buff = Tuned(buff, new Throw(p.Float(1), FlightTime: -1f, p.Float(2), p.Float(3), LayBack: false));
         f.skill.Targets().ForEach(unit => unit.AddBuff(buff.Clone(), f.unit, 1, true));
     });
