@@ -43,6 +43,7 @@ public class SkillRuleJourneys
         A_taunt_turns_attackers_for_its_duration,
         Every_target_gets_its_own_area,
         A_circling_tornado_stands_still_in_a_pause,
+        Straight_sylphid_tornadoes_fan_out_from_the_caster,
         A_unit_that_dies_in_a_tornado_comes_down,
         Hazards_go_with_their_round));
 
@@ -274,6 +275,18 @@ public class SkillRuleJourneys
         ground.Player.Wait(1f);
 
         Assert.Equal(60f, Vectors.Angle(before, tornado.Position - ground.Hero.Position), 8f);
+    }
+
+    static void Straight_sylphid_tornadoes_fan_out_from_the_caster(SparringGround ground)
+    {
+        var id = ground.Define("['SylphidTornado', [0, 'Eff4_Tornado', 3, 0.5, 0, 0, 0, false]]", "'Enemy', 'Position', 'Circle', 2, 0");
+        ground.Use(Teach(ground.Hero, id));
+        var (hero, tornadoes) = (ground.Hero.Object, Scenes.FindAll<ROdozTornado>().Select(tornado => tornado.Object).ToList());
+
+        Assert.Equal(3, tornadoes.Count);
+        Assert.All(tornadoes, tornado => Assert.InRange((tornado.Position - hero.Position).Flat().Length(), 0f, 0.1f));
+        Assert.Equal([0f, 60f, 60f], tornadoes.Select(tornado => MathF.Round(Vectors.Angle(hero.Forward, tornado.Forward))).Order());
+        Assert.InRange(Vector3.Distance(tornadoes.Aggregate(Vector3.Zero, (sum, tornado) => sum + tornado.Forward), 2f * hero.Forward), 0f, 0.05f);
     }
 
     static void A_unit_that_dies_in_a_tornado_comes_down(SparringGround ground)

@@ -118,6 +118,48 @@ public class TriggerJourneys
     });
 
     [Fact]
+    public void An_earthquake_keeps_shaking_the_ground_it_started_on() => Journey.Play(Unseen, player =>
+    {
+        var ground = new SparringGround(player);
+        var (hero, target) = (ground.Hero, ground.Dummies[0]);
+        var skill = Teach(hero, ground.Define("['Earthquake', [0, 3, 0.7, 0, 0, 0, 0, false, false, 0]]", "'Enemy', 'Position', 'Circle', 2, 0"));
+        player.Until(() => skill.ButtonPressed(ROdozSkillBase.defaultPosition, target, false));
+        player.Until(() => ground.HitsOn(target) == 1, what: "the first pulse");
+
+        target.Object.Position += new Vector3(20f, 0f, 0f);
+        player.Until(() => hero.GetCurrentSkillID(false) == 0, what: "the end of the earthquake");
+
+        Assert.Equal(1, ground.HitsOn(target));
+    });
+
+    [Fact]
+    public void A_knock_back_template_is_tuned_again_only_for_another_duration_or_length() => Journey.Play(Unseen, player =>
+    {
+        _ = new SparringGround(player);
+        const int HandMade = -90001;
+        static (float Duration, float Throw, float Length, float Flight) Read(ROdozBuff buff) =>
+            buff.GetComponent<ROdozBuffAirborne>() is { } airborne
+                ? (buff.duration, airborne.airborneDuration, airborne.airborneLength, airborne.airborneFlightTime)
+                : default;
+
+        (float Duration, float Length, float Flight, (float, float, float, float) Expected)[] calls =
+        [
+            (2f, 3f, 0.5f, (2f, 2f, 3f, 0.5f)),
+            (2f, 3f, 0.9f, (2f, 2f, 3f, 0.5f)),
+            (2f, 6f, 0.9f, (2f, 2f, 6f, 0.9f)),
+            (2f, 6f, 0.1f, (2f, 2f, 6f, 0.9f)),
+            (4f, 6f, 0.1f, (2f, 4f, 6f, 0.1f)),
+        ];
+        foreach (var (duration, length, flight, expected) in calls)
+            Assert.Equal(expected, Read(TriggerAction.GetKnockBackDebuff(HandMade, 1, duration, length, flight, layBack: false)));
+
+        var stun = ROdozController.sharedInstance!.buffManager.GetBuffByID(Stun, 1)!;
+        var thrown = TriggerAction.GetKnockBackDebuff(Stun, 1, stun.duration + 5f, 3f, 0.5f, layBack: true);
+        Assert.Equal((stun.duration, stun.duration + 5f, 3f, 0.5f), Read(thrown));
+        Assert.NotNull(thrown.GetComponent<ROdozBuffStun>());
+    });
+
+    [Fact]
     public void A_charm_and_an_aura_take_hold_and_let_go() => Journey.Play(Unseen, player =>
     {
         var ground = new SparringGround(player);

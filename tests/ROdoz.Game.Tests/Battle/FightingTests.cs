@@ -66,6 +66,21 @@ public class FightingTests : UnitTest
         Assert.False(monster.isKnockBacked || monster.isStunned);
     }
 
+    [Theory]
+    [InlineData(-1f, 1f)]
+    [InlineData(0.5f, 1f)]
+    [InlineData(1f, 1f)]
+    public void A_throw_whose_state_ends_with_its_flight_lands_on_the_ground(float flight, float duration)
+    {
+        var (hero, monster) = (Spawn(Heroes), Spawn(Monsters, x: 6));
+
+        monster.ccManager.Knockback(hero, 3f, height: 2f, duration, flight, layBack: false);
+        Pass(duration + 0.1f);
+
+        Assert.Equal(0f, Vector3.Distance(new(9f, 0f, 0f), monster.Position), 0.01f);
+        Assert.False(monster.isKnockBacked);
+    }
+
     [Fact]
     public void A_unit_thrown_into_its_own_side_is_set_down_there()
     {

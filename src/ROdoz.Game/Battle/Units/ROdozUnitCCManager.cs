@@ -6,7 +6,6 @@ namespace ROdoz.Game.Battle;
 public class ROdozUnitCCManager : Component
 {
     const float LeastKnockbackDistanceSquared = 0.1f;
-    const float LeastHeightAfterThrow = 0.05f;
 
     // The seconds left of each type; above zero exactly while this manager holds the type on the unit.
     readonly float[] _remaining = new float[(int)CrowdControlType.Count];
@@ -106,8 +105,10 @@ public class ROdozUnitCCManager : Component
     {
         if (_tween is { IsRunning: true })
         {
+            // The unit goes down to the ground of its landing rather than to a floor of 0.05, since the state
+            // of a throw that lasts as long as its flight ends a frame before it and would leave the unit hovering.
             _tween.Remove();
-            gameUnit.Position = gameUnit.Position with { Y = MathF.Max(_landingHeight, LeastHeightAfterThrow) };
+            gameUnit.Position = gameUnit.Position with { Y = _landingHeight };
         }
 
         _tween = null;

@@ -124,20 +124,27 @@ partial class TriggerAction
     };
 
     static bool RaiseTornado(TriggerFunction f, object?[] p, ROdozUnit.TargetAreaInfo area) => Delayed(f, p.Float(0), () =>
-        _MakeTornado(f.skill, area, p.Int(8), p.Text(1), p.Float(2), p.Float(3), p.Point(7), p.Flag(6)).SetSpeed(p.Float(4), p.Float(5)));
+    {
+        var point = p.Point(7);
+        _MakeTornado(
+                f.unit, f.skill, area, p.Int(8), p.Text(1), p.Float(2), p.Float(3), 0f, point.Offset, point.AtCaster, point.AtTarget,
+                point.IsLocal, p.Flag(6))
+            .SetSpeed(p.Float(4), p.Float(5));
+    });
 
+    /// <summary>Places one tornado of a skill, by an anchor unit that the area and the point flags choose, else at a point.</summary>
     static ROdozTornado _MakeTornado(
-        ROdozSkillBase skill, ROdozUnit.TargetAreaInfo areaInfo, int buffId, string effectName, float life, float tick,
-        PositionPoint point, bool focusTarget = false)
+        ROdozUnit unit, ROdozSkillBase skill, ROdozUnit.TargetAreaInfo areaInfo, int buffId, string effectName, float life, float tick,
+        float delay, Vector3 offsetPosition, bool bUnit, bool bTarget, bool isLocal, bool focusTarget)
     {
         var body = SkillEffects.Body(effectName);
-        var anchor = Anchor(body, skill, areaInfo, point);
+        var anchor = Anchor(body, skill, areaInfo, new PositionPoint(offsetPosition, isLocal, bUnit, bTarget));
         var attack = skill.baseAttackInfo.WithPosition(body.Position);
         var tornado = body.GetOrAdd<ROdozTornado>();
-        tornado.Set(skill.unit, attack, life, tick, 0f, focusTarget, anchor);
+        tornado.Set(unit, attack, life, tick, delay, focusTarget, anchor);
         tornado.Run(true);
         tornado.SetBuff(buffId, skill.level);
-        tornado.ShowIndicator(attack.targetArea, life, 0f);
+        tornado.ShowIndicator(attack.targetArea, life + delay, 0f);
         return tornado;
     }
 

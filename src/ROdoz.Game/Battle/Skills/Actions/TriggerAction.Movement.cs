@@ -20,7 +20,8 @@ partial class TriggerAction
     bool Deprecated_KnockBack(TriggerFunction f, object?[] p) => Delayed(f, p.Float(0), () =>
     {
         var buff = Controller.buffManager.GetBuffByID(-f.skill.id, 1)
-            ?? new ROdozBuff(-f.skill.id) { duration = p.Float(1), duplicateOption = ROdozBuff.DuplicateOption.Overwrite };
+            ?? Controller.buffManager.AddBuff(
+                new ROdozBuff(-f.skill.id) { duration = p.Float(1), duplicateOption = ROdozBuff.DuplicateOption.Overwrite });
         buff = Tuned(buff, new Throw(p.Float(1), FlightTime: -1f, p.Float(2), p.Float(3), LayBack: false));
         f.skill.Targets().ForEach(unit => unit.AddBuff(buff.Clone(), f.unit, 1, true));
     });
@@ -144,19 +145,23 @@ partial class TriggerAction
 
     static IEnumerator<Wait> _Earthquake(ROdozSkillBase skill, float duration, float term, Throw knockBack, bool random, int buffId)
     {
-        var caster = skill.unit;
+        var (caster, area, attack) = (skill.unit, skill.AimedArea(), skill.baseAttackInfo);
         for (var pulses = term > 0f ? (int)(duration / term) : 0; pulses > 0 && caster.GetCurrentSkillID(true) == skill.id; pulses--)
         {
-            foreach (var unit in skill.Targets())
+            var origin = caster.Object.Position;
+            foreach (var unit in caster.FindTargets(area, false))
             {
-                unit.SkillDamage(caster, skill.baseAttackInfo);
+                unit.SkillDamage(caster, attack);
                 skill.GiveBuff(unit, buffId);
-                var aside = Rotations.FromAngles(0f, Chance.Range(0, 360), 0f).Rotate(Vector3.UnitZ * 5f);
-                knockBack.Apply(unit, caster, random ? unit.Object.Position + aside : caster.Object.Position);
+                if (random)
+                    origin = unit.Object.Position + Rotations.FromAngles(0f, Chance.Range(0, 360), 0f).Rotate(Vector3.UnitZ * 5f);
+                knockBack.Apply(unit, caster, origin);
             }
 
             yield return Wait.Seconds(term);
         }
+
+        yield return Wait.Frame;
     }
 
     /// <summary>Plays the preparation, and leaves the destination in the skill's buffer.</summary>

@@ -14,15 +14,25 @@ partial class TriggerAction
     /// <summary>Delay; effect; life; tick; speed; spin; buff id; one that circles, in place of three that fan out.</summary>
     bool SylphidTornado(TriggerFunction f, object?[] p) => Delayed(f, p.Float(0), () =>
     {
-        var circles = p.Flag(7);
-        foreach (var yaw in circles ? [0f] : (float[])[60f, 0f, -60f])
+        ROdozTornado Raise(bool bUnit) => _MakeTornado(
+            f.unit, f.skill, f.skill.targetAreaInfo, p.Int(6), p.Text(1), p.Float(2), p.Float(3), 0f, Vector3.Zero, bUnit, false, false,
+            false);
+
+        if (p.Flag(7))
         {
-            var point = new PositionPoint(Vector3.Zero, AtCaster: !circles);
-            var tornado = _MakeTornado(f.skill, f.skill.targetAreaInfo, p.Int(6), p.Text(1), p.Float(2), p.Float(3), point);
+            var circling = Raise(bUnit: false);
+            circling.SetSpeed(0f, p.Float(5));
+            circling.Object.LocalRotation = f.unit.Object.LocalRotation;
+            circling.SetTurning(TornadoOrbit, p.Float(4));
+            return;
+        }
+
+        foreach (var yaw in (ReadOnlySpan<float>)[60f, 0f, -60f])
+        {
+            var tornado = Raise(bUnit: true);
+            tornado.SetSpeed(p.Float(4), p.Float(5));
             tornado.Object.Rotation = f.unit.Object.Rotation * Rotations.FromAngles(0f, yaw, 0f);
-            tornado.SetSpeed(circles ? 0f : p.Float(4), p.Float(5));
             tornado.SetDirection(tornado.Object.Forward);
-            tornado.SetTurning(circles ? TornadoOrbit : 0f, p.Float(4));
         }
     });
 

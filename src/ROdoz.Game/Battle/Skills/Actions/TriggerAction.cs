@@ -26,8 +26,11 @@ public sealed partial class TriggerAction : TriggerUtility
         var buff = Controller.buffManager.GetBuffByID(id, level);
         if (buff is null)
         {
-            buff = new ROdozBuff(id) { duration = duration, duplicateOption = ROdozBuff.DuplicateOption.Overwrite };
+            buff = new ROdozBuff(id) { duplicateOption = ROdozBuff.DuplicateOption.Overwrite };
+            if (buff.duration == 0f)
+                buff.duration = duration;
             buff.AddComponent(new ROdozBuffStun());
+            buff = Controller.buffManager.AddBuff(buff);
         }
 
         return Tuned(buff, new Throw(duration, flightTime, distance, Height: 2f, layBack));
@@ -36,11 +39,12 @@ public sealed partial class TriggerAction : TriggerUtility
     /// <summary>The template keeps its throw until a caller asks for another duration or distance.</summary>
     static ROdozBuff Tuned(ROdozBuff buff, Throw wanted)
     {
-        if (buff.GetComponent<ROdozBuffAirborne>() is { } present
-            && (present.airborneDuration, present.airborneLength) == (wanted.Duration, wanted.Distance))
+        var airborne = buff.GetComponent<ROdozBuffAirborne>() ?? new ROdozBuffAirborne();
+        if ((airborne.airborneDuration, airborne.airborneLength) == (wanted.Duration, wanted.Distance))
             return buff;
 
-        var airborne = new ROdozBuffAirborne { airborneDuration = wanted.Duration };
+        // The duration is set before the throw, so that a negative flight time takes the new duration and not the old one.
+        airborne.airborneDuration = wanted.Duration;
         airborne.Knockback(wanted.Distance, wanted.Height, wanted.FlightTime, wanted.LayBack);
         buff.AddComponent(airborne);
         return Controller.buffManager.ReplaceBuff(buff);
