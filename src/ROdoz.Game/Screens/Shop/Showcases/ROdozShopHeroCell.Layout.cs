@@ -17,7 +17,8 @@ partial class ROdozShopHeroCell
     [Template(TemplatePath)]
     static Node Layout(ROdozShopHeroCell ui) => ui
         .Build("Obj_HeroCell", ui.Stage(), ui.Info(),
-        Kit.Body("Label_Notice").FontSize(18).Wrap(SideWidth - 40).As(out ui.labelEventNotice))
+        Kit.Body("Label_Notice").FontSize(18).Wrap(SideWidth - 40).As(out ui.labelEventNotice), ui.OnPressPrevButton,
+        ui.OnPressNextButton)
         .Holding(ROdozUISkillExplainPopUp.Layout().Z(-2000).As(out ui.skillExplain))
         .Then(_ => ui._skills.ForEach(button => button.popUp = ui.skillExplain));
 

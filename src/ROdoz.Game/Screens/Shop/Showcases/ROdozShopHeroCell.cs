@@ -8,21 +8,25 @@ public sealed partial class ROdozShopHeroCell : ShowcaseCell
     const int ShownGrade = 6;
     const int StepUpGrade = 4;
     const int ClassKeyOffset = 284;
-    const string ModelTag = "NPC";
+    const string ModelTag = "NPC", IdleClip = "idle_01";
+    const float ClipFade = 0.3f;
 
     static readonly Vector3 DEFAULT_CHARACTER_ROTATION = new(10f, 0f, 0f);
-    static readonly Color INACTIVE_CORLOR = new(0.45f, 0.45f, 0.5f, 1f);
+    static readonly Color INACTIVE_CORLOR = new(0.2f, 0.2f, 0.2f, 1f);
+    static readonly Color _focusColor = new(0.8f, 0.8f, 0.8f, 1f), _unFocusColor = new(0.2f, 0.2f, 0.2f, 1f);
 
     readonly Dictionary<int, SceneObject> _goList = [];
     GdUnit[] _unitList = [];
     SceneObject? _goHero;
     StoreCost _costData;
+    bool _showModel = true;
 
     protected override int Count => _unitList.Length;
 
     protected override string GoodsKey => "162";
 
-    protected override bool IsHeld => Input.IsDown;
+    // The rotation also rests while the draw screen has the model area hidden.
+    protected override bool IsHeld => Input.IsDown || !_showModel;
 
     static DataManager Data => DataManager.instance;
 
@@ -53,7 +57,32 @@ public sealed partial class ROdozShopHeroCell : ShowcaseCell
         _costItem.Require<Label>("Label_Amount").Text = $"{ROdozShop.GetMyMoney(_costData):N0}";
     }
 
-    public void FocusImage() => _FocusImage(true);
+    public void FocusImage()
+    {
+        if (image.Color != Color.White)
+            _FocusImage(true);
+    }
+
+    /// <summary>Shows or hides the model area, which the draw buttons hide while the draw screen is up.</summary>
+    public void ShowModel(bool show)
+    {
+        _showModel = show;
+        modelParent.Active = show;
+        if (show)
+            _goHero?.Get<ClipPlayer>()?.Queue(IdleClip, ClipFade);
+    }
+
+    public void OnPressNextButton()
+    {
+        Sound.Play("Click");
+        Step(+1);
+    }
+
+    public void OnPressPrevButton()
+    {
+        Sound.Play("Click");
+        Step(-1);
+    }
 
     public void FocusModel()
     {
@@ -90,6 +119,8 @@ public sealed partial class ROdozShopHeroCell : ShowcaseCell
         _PlayAnimation();
     }
 
+    protected override void OnUnseen() => _goHero?.LocalAngles = DEFAULT_CHARACTER_ROTATION;
+
     static void _SetSkill(ROdozUISkillExplainPopUpHandler button, int skillId)
     {
         button.Set(skillId, 1);
@@ -111,23 +142,25 @@ public sealed partial class ROdozShopHeroCell : ShowcaseCell
         (model.Active, model.Tag) = (false, ModelTag);
         model.SetParent(modelParent, keepWorldPose: false);
         model.SetLayerOfTree(modelParent.Layer);
-        (model.LocalPosition, model.LocalScale) = (new Vector3(0f, 0.1f, 0f), new Vector3(1.1f));
+        (model.LocalPosition, model.LocalAngles, model.LocalScale) =
+            (new Vector3(0f, 0.1f, 0f), DEFAULT_CHARACTER_ROTATION, new Vector3(1.1f));
         model.Add(new SpinObject { _targetTag = ModelTag, unitId = _unitList[index].id });
         var body = model.GetOrAdd<CapsuleCollider>();
         (body.Center, body.Radius, body.Height) = (new Vector3(0f, 1.2f, 0f), 0.7f, 3f);
         _goList[index] = model;
-        if (index == Index)
-            Change(index);
+        if (index == 0)
+            Change(0);
     }
 
     void _PlayAnimation()
     {
-        if (_goHero?.Get<ClipPlayer>() is not { IsRunning: true } player)
+        if (!IsSeen || _goHero?.Get<ClipPlayer>() is not { IsRunning: true } player)
             return;
 
         _goHero.LocalAngles = DEFAULT_CHARACTER_ROTATION;
         player.CrossFade("attack_01");
-        player.Queue("idle_01", 0.3f);
+        player[IdleClip]?.Wrap = Wrap.Loop;
+        player.Queue(IdleClip, ClipFade);
     }
 
     void _SetHeroInfo(GdUnit hero)
@@ -152,7 +185,18 @@ public sealed partial class ROdozShopHeroCell : ShowcaseCell
     {
         image.Color = focus ? Color.White : INACTIVE_CORLOR;
         image.Object.LocalPosition = image.Object.LocalPosition with { Z = focus ? -1000f : 0f };
+        _FocusModel(!focus);
+    }
+
+    void _FocusModel(bool focus)
+    {
         foreach (var part in modelParent.GetAllInChildren<MeshRenderer>())
-            part.Material.Color = focus ? new Color(0.8f, 0.8f, 0.8f, 1f) : Color.White;
+        {
+            var tint = focus ? _focusColor : _unFocusColor;
+            if (part.Material.Has(Material.DiffuseColor))
+                part.Material.SetColor(Material.DiffuseColor, tint);
+            else
+                part.Material.Color = tint;
+        }
     }
 }

@@ -90,9 +90,12 @@ public sealed class ROdozShopPurchaseButton : Component
         Data.UpdateUdCollectionReward(reply.UnitCollectionReward);
         _PurchaseComplete(reply.UdUser, reply.UdEquip, reply.UdItem, reply.UdEvent, reply.MissionClearList);
 
-        var gacha = Shell.Loaded<ROdozGacha>(Kind.Gacha);
-        gacha?.RefreshData(unitStoreData);
-        gacha?.SetResultData(reply.UdUnit, unitStoreData.storeCost, _ReDrawEvent);
+        if (Shell.Loaded<ROdozGacha>(Kind.Gacha) is { } gacha)
+        {
+            gacha.RefreshData(unitStoreData);
+            gacha.SetResultData(reply.UdUnit, unitStoreData.storeCost, _ReDrawEvent);
+            gacha.onHide += _ClosedResult;
+        }
 
         var town = Shell.Loaded<ROdozTownMainBtn>(Kind.TownMainBtn);
         town?.CheckNewHeroUnit();
@@ -106,7 +109,19 @@ public sealed class ROdozShopPurchaseButton : Component
 
         Global.NewMail |= reply.SendMail == "Y";
         _PurchaseComplete(reply.UdUser, reply.UdEquip, reply.UdItem, reply.UdEvent, reply.MissionClearList);
-        Shell.Loaded<ROdozGacha>(Kind.Gacha)?.SetResultData(reply.UdEquip, equipStoreData.storeCost, _ReDrawEvent);
+        if (Shell.Loaded<ROdozGacha>(Kind.Gacha) is { } gacha)
+        {
+            gacha.SetResultData(reply.UdEquip, equipStoreData.storeCost, _ReDrawEvent);
+            gacha.onHide += _ClosedResult;
+        }
+    }
+
+    /// <summary>Brings the hero back once the draw screen closes; each reply subscribes once, so each closing removes one.</summary>
+    void _ClosedResult()
+    {
+        (cell as ROdozShopHeroCell)?.ShowModel(true);
+        if (Shell.Loaded<ROdozGacha>(Kind.Gacha) is { } gacha)
+            gacha.onHide -= _ClosedResult;
     }
 
     /// <summary>Stores what either draw answers, and moves the buttons on to the next stage.</summary>
@@ -116,6 +131,7 @@ public sealed class ROdozShopPurchaseButton : Component
         Data.UpdateUdEquipInfo(Array.FindAll(equips, piece => piece.equipSeq != 0));
         Data.UpdateUdItemInfo(costItem);
         Data.UpdateUdEvent(purchases);
+        (cell as ROdozShopHeroCell)?.ShowModel(false);
         cell.RefreshStepUp();
         ROdozCommonTopUI.RefreshShown();
         Shell.Loaded<ROdozShop>(Kind.Shop)?.RefreshFriendShipPoint(true);
