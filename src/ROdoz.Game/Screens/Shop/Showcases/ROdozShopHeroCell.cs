@@ -9,7 +9,7 @@ public sealed partial class ROdozShopHeroCell : ShowcaseCell
     const int StepUpGrade = 4;
     const int ClassKeyOffset = 284;
     const string ModelTag = "NPC", IdleClip = "idle_01";
-    const float ClipFade = 0.3f;
+    const float ClipFade = 0.3f, TitleDelay = 0.2f;
 
     static readonly Vector3 DEFAULT_CHARACTER_ROTATION = new(10f, 0f, 0f);
     static readonly Color INACTIVE_CORLOR = new(0.2f, 0.2f, 0.2f, 1f);
@@ -29,6 +29,10 @@ public sealed partial class ROdozShopHeroCell : ShowcaseCell
     protected override bool IsHeld => Input.IsDown || !_showModel;
 
     static DataManager Data => DataManager.instance;
+
+    /// <summary>The tab's scroll view: the title waits while the player swipes between cells.</summary>
+    [NotCopied]
+    public ScrollView? heroScrollView;
 
     public void SetData(UnitStoreList b1, UnitStoreList b2)
     {
@@ -115,8 +119,8 @@ public sealed partial class ROdozShopHeroCell : ShowcaseCell
 
     protected override void OnSeen()
     {
-        base.OnSeen();
-        _PlayAnimation();
+        ResetCountdown();
+        Run(_CheckCellPosition());
     }
 
     protected override void OnUnseen() => _goHero?.LocalAngles = DEFAULT_CHARACTER_ROTATION;
@@ -150,6 +154,18 @@ public sealed partial class ROdozShopHeroCell : ShowcaseCell
         _goList[index] = model;
         if (index == 0)
             Change(0);
+    }
+
+    IEnumerator<Wait> _CheckCellPosition()
+    {
+        if (heroScrollView == null)
+            yield break;
+
+        while (heroScrollView.IsDragging && heroScrollView.Horizontal)
+            yield return Wait.Frame;
+        yield return Wait.Seconds(TitleDelay);
+        ShowTitle();
+        _PlayAnimation();
     }
 
     void _PlayAnimation()

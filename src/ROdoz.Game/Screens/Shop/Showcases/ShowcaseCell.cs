@@ -86,7 +86,14 @@ public abstract class ShowcaseCell : Component
 
     protected virtual void OnSeen()
     {
-        _time = ChangeSeconds;
+        ResetCountdown();
+        ShowTitle();
+    }
+
+    protected void ResetCountdown() => _time = ChangeSeconds;
+
+    protected void ShowTitle()
+    {
         var key = saleType switch
         {
             ROdozShop.SaleType.Normal => GoodsKey,
