@@ -46,19 +46,22 @@ public sealed partial class ROdozShopHeroCell : ShowcaseCell
         labelEventNotice.Text = LocalizationManager.GT_Store($"event_popup_{b2.id}");
         Object.Active = IsOnSale(b2.startTime, b2.endTime);
         RefreshStepUp();
+        _costItem.Active = _costData.costType == StoreCostType.Item;
     }
 
     public override void RefreshStepUp()
     {
+        SetStepUp(Data.GetUnitStepUpEventData().buyCount);
+        _Refresh();
+    }
+
+    /// <summary>Gives both buttons their entries again and shows the step-up display for a purchase count.</summary>
+    public void SetStepUp(int step)
+    {
         purchaseButton00.SetData(Data.GetUnitStoreBuyOneData());
         purchaseButton01.SetData(Data.GetUnitStoreBuyBundleData());
-        var stage = Data.GetUnitStepUpStoreData();
-        SetStepUp(Data.GetUnitStepUpEventData().buyCount, stage is { id: > 0, saleType: (int)ROdozShop.SaleType.StepUp },
-            "shop_gacha_stepup_notice", StepUpGrade);
-
-        _costItem.Active = _costData.costType == StoreCostType.Item;
-        _costItem.Require<Sprite>("Sprite_Icon").ShowCurrency(_costData);
-        _costItem.Require<Label>("Label_Amount").Text = $"{ROdozShop.GetMyMoney(_costData):N0}";
+        var row = Data.GetUnitStepUpStoreData().GetUnitStoreList();
+        SetStepUp(step, row is { id: > 0, saleType: (int)ROdozShop.SaleType.StepUp }, "shop_gacha_stepup_notice", StepUpGrade);
     }
 
     public void FocusImage()
@@ -166,6 +169,16 @@ public sealed partial class ROdozShopHeroCell : ShowcaseCell
         yield return Wait.Seconds(TitleDelay);
         ShowTitle();
         _PlayAnimation();
+    }
+
+    /// <summary>How many of the cost item the player holds, for a draw paid in items.</summary>
+    void _Refresh()
+    {
+        if (_costData.costType != StoreCostType.Item || GdItem.GetItem(_costData.costItemId).id < 1)
+            return;
+
+        labelItemCount.Text = $"{Data.GetUdItem(_costData.costItemId).itemCount:N0}";
+        sprite2DItem.ShowCurrency(_costData);
     }
 
     void _PlayAnimation()
