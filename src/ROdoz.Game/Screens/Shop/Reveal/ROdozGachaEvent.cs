@@ -7,15 +7,34 @@ public sealed class ROdozGachaEvent : Component
 {
     public const string BundleName = "Gameplay/UIEffect";
 
-    const string AssetName = "GachaEvent";
-    const float startDelay = 1f, HalfFade = ROdozGacha.changeDuration / 2f;
+    const string AssetName = "GachaEvent", ObjResourceName = "ObjResource";
 
-    readonly SceneCover _others = new();
-    RevealStage _stage = null!;
+    // The asset holds its parts under one holder placed far from other scenes, so the worm-hole is that holder's child.
+    const string WormWholePath = "Stage/WormWhole";
+    const float HalfFade = ROdozGacha.changeDuration * 0.5f;
+
+    public LightCave? lightCave;
+    public AwakeningScript? awakening;
+    public SceneObject? wormWhole;
+    public Camera? uiCamera;
+    public float startDelay = 1f;
+
+    bool _running, _init;
     Action? _onStop;
-    bool _running;
+    ROdozUI? _shop, _commonTop, _userInfo, _world, _town, _stageLabel, _stageObj, _speechBubble;
+    ROdozGacha? _gacha;
+    SceneObject? _objResource;
+    Tween? _tween;
 
-    static ROdozGacha? gacha => Shell.Loaded<ROdozGacha>(Kind.Gacha);
+    ROdozGacha? gacha
+    {
+        get
+        {
+            if (_gacha == null)
+                _gacha = Shell.Loaded<ROdozGacha>(Kind.Gacha);
+            return _gacha;
+        }
+    }
 
     /// <summary>Makes the reveal, switched off, once its bundle has loaded.</summary>
     public static void Create(Action<ROdozGachaEvent> made) => ROdozResourceManager.LoadAssetBundleAsync(BundleName, null, success =>
@@ -30,36 +49,59 @@ public sealed class ROdozGachaEvent : Component
     /// <summary>Shows the scene at rest.</summary>
     public void Show()
     {
+        _Init();
         ShowAnotherUI(false);
-        gacha?.HideBlackScreen();
-        _stage.Rest();
+        _Hide();
+        Object.Active = true;
+        wormWhole?.Active = true;
+        ResetCamera();
+        ResolutionManager.Refresh();
     }
 
     public void Run(List<int> gachaList, Action? stopEvent)
     {
-        if (_running)
+        _Init();
+        if (_running || !_init)
             return;
 
-        Show();
-        (_running, _onStop) = (true, stopEvent);
-        _stage.lightCave.Set(gachaList, () => Leave(gachaList.Count));
-        _stage.awakening.Set(gachaList, () => StopEvent(true));
+        _running = true;
+        ShowAnotherUI(false);
+        Object.Active = true;
+        _onStop = stopEvent;
+        lightCave!.Set(gachaList, () =>
+        {
+            if (gachaList.Count > 1)
+                StopEvent(false);
+            else
+                Play(_ShowAwakening());
+        });
+        awakening!.Set(gachaList, () => StopEvent(true));
         Play(_Processing());
     }
 
     public void SkipEvent()
     {
-        if (!_running)
+        if (!_running || !_init)
             return;
 
-        _stage.Rest();
-        _stage.wormWhole.Active = false;
-        Leave(gacha?.itemCount ?? 1);
+        if (gacha?.itemCount > 1)
+        {
+            _running = false;
+            StopRoutines();
+            lightCave!.Object.Active = false;
+            Run(_StopAnimation(false));
+            return;
+        }
+
+        StopRoutines();
+        wormWhole!.Active = false;
+        ResetCamera();
+        Run(_ShowAwakening());
     }
 
     public void StopEvent(bool immediately)
     {
-        if (!_running)
+        if (!_running || !_init)
             return;
 
         _running = false;
@@ -67,20 +109,82 @@ public sealed class ROdozGachaEvent : Component
     }
 
     /// <summary>Clears the circle of the heroes of an earlier draw.</summary>
-    public void Purchase() => _stage.awakening.objCharacter.DestroyChildren();
+    public void Purchase() => awakening?.objCharacter.DestroyChildren();
 
     public void ShowAnotherUI(bool show)
     {
+        if (this == null || Object == null)
+            return;
+
         Object.Active = !show;
-        (show ? _others.Uncover : (Action)_others.Cover)();
+        foreach (var screen in (ROdozUI?[])[_shop, _commonTop, _userInfo, _world, _town, _stageLabel, _stageObj, _speechBubble])
+        {
+            if (screen != null)
+                screen.SetActive(show);
+        }
+
+        _objResource?.Active = show;
     }
 
-    protected override void OnCreated() => _stage = new RevealStage(Object);
-
+    /// <summary>The asset: the stage's camera, worm-hole, light cave and awakening circle under a switched-off root.</summary>
     [Template(AssetName, Bundle = BundleName)]
-    static void Build(ROdozGachaEvent reveal) => reveal.Object.Active = false;
+    static void Build(ROdozGachaEvent reveal)
+    {
+        _ = new RevealStage(reveal.Object);
+        reveal.Object.Active = false;
+    }
 
-    static Wait Fade()
+    static SceneObject? _FindObj(string name) => UiRoot.First?.Object.Find(name);
+
+    static SceneObject? _CheckObjActiveAndDisable(string name, bool isActive)
+    {
+        var found = _FindObj(name);
+        found?.Active = isActive;
+        return found;
+    }
+
+    void _Init()
+    {
+        if (_init)
+            return;
+
+        lightCave ??= Object.GetInChildren<LightCave>(true);
+        awakening ??= Object.GetInChildren<AwakeningScript>(true);
+        wormWhole ??= Object.Find(WormWholePath);
+        uiCamera ??= Object.GetInChildren<Camera>(true);
+        if (lightCave == null || awakening == null || wormWhole == null || uiCamera == null)
+            return;
+
+        _shop ??= Shell.Manager.GetUI(Kind.Shop);
+        _gacha ??= Shell.Loaded<ROdozGacha>(Kind.Gacha);
+        _commonTop ??= Shell.Manager.GetUI(Kind.Common_CommonTop) ?? Shell.Manager.GetUI(Kind.CommonTopAdventure);
+        _userInfo ??= Shell.Manager.GetUI(Kind.Common_UserInfo);
+        _world ??= Shell.Manager.GetUI(Kind.Obj_WorldButton);
+        _town ??= Shell.Manager.GetUI(Kind.TownMainBtn);
+        _stageLabel ??= Shell.Manager.GetUI(Kind.Obj_WorldStageLabel);
+        _stageObj ??= Shell.Manager.GetUI(Kind.WorldMapStageObj);
+        _speechBubble ??= Shell.Manager.GetUI(Kind.SpeechBubble_Event);
+        if (_objResource == null)
+            _objResource = _CheckObjActiveAndDisable(ObjResourceName, false);
+
+        (_running, _init) = (false, true);
+    }
+
+    void _Hide()
+    {
+        lightCave?.Object.Active = false;
+        awakening?.Object.Active = false;
+        wormWhole?.Active = false;
+        gacha?.HideBlackScreen();
+    }
+
+    void ResetCamera()
+    {
+        _tween?.Remove();
+        uiCamera?.Object.LocalPosition = RevealStage.CameraRest;
+    }
+
+    Wait Fade()
     {
         gacha?.ShowBlackScreen(isEvent: true, isStart: true);
         return Wait.Seconds(HalfFade);
@@ -92,30 +196,22 @@ public sealed class ROdozGachaEvent : Component
         Run(steps);
     }
 
-    void Leave(int resultCount)
-    {
-        if (resultCount > 1)
-            StopEvent(false);
-        else
-            Play(_ShowAwakening());
-    }
-
     IEnumerator<Wait> _Processing()
     {
-        _stage.PushCamera(startDelay + HalfFade);
+        _tween = Tween.Move(uiCamera!.Object, RevealStage.CameraPushed, startDelay + HalfFade).Ease(Ease.QuadIn);
         yield return Wait.Seconds(startDelay);
         yield return Fade();
-        _stage.ResetCamera();
-        _stage.wormWhole.Active = false;
-        _stage.lightCave.Run();
+        ResetCamera();
+        wormWhole!.Active = false;
+        lightCave!.Run();
     }
 
     IEnumerator<Wait> _ShowAwakening()
     {
         yield return Fade();
-        _stage.lightCave.Stop();
-        _stage.ResetCamera();
-        _stage.awakening.Run();
+        ResetCamera();
+        lightCave!.Stop();
+        awakening!.Run();
         _running = false;
         gacha?.SetState(ROdozGacha.State.Result);
         _onStop?.Invoke();
@@ -123,12 +219,15 @@ public sealed class ROdozGachaEvent : Component
 
     IEnumerator<Wait> _StopAnimation(bool immediately)
     {
-        yield return immediately ? Wait.Frame : Fade();
-        _stage.lightCave.Stop();
-        _stage.ResetCamera();
-        (_stage.awakening.Object.Active, _stage.wormWhole.Active) = (true, false);
+        ResetCamera();
+        var d = immediately ? Wait.Frame : Fade();
+        yield return d;
+        lightCave!.Object.Active = false;
+        awakening!.Object.Active = true;
         if (!immediately)
-            _stage.awakening.Stop();
+            awakening.Stop();
+        wormWhole!.Active = false;
+        lightCave.nextBg.Active = true;
         gacha?.SetState(ROdozGacha.State.Result);
         yield return immediately ? Wait.Frame : Wait.Seconds(HalfFade);
         _onStop?.Invoke();

@@ -3,7 +3,9 @@ namespace ROdoz.Game.Screens;
 /// <summary>A small scene of its own, far from all others: a camera, a worm-hole, the light cave and the awakening circle.</summary>
 public sealed class RevealStage
 {
-    static readonly Vector3 Place = new(0f, -2000f, 0f), CameraRest = new(0f, 0f, -10f), CameraPushed = new(0f, 0f, 3f);
+    public static readonly Vector3 CameraRest = new(0f, 0f, -10f), CameraPushed = new(0f, 0f, 3f);
+
+    static readonly Vector3 Place = new(0f, -2000f, 0f);
 
     Tween? _push;
 

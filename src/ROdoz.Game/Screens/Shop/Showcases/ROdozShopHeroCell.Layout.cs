@@ -7,17 +7,18 @@ partial class ROdozShopHeroCell
     readonly List<ROdozUISkillExplainPopUpHandler> _skills = [];
     SceneObject modelParent = null!, _costItem = null!;
     Picture image = null!;
-    Sprite classIcon = null!;
+    Sprite classIcon = null!, sprite2DItem = null!;
     ROdozUIStarGrade grade = null!;
     ROdozUISkillExplainPopUp skillExplain = null!;
-    Label heroName = null!, labelCharacterVoice = null!, labelEventNotice = null!, labelApText = null!;
+    Label labelItemCount = null!, heroName = null!, labelCharacterVoice = null!, labelEventNotice = null!, labelApText = null!;
     Label labelClass = null!, labelElemental = null!, labelMaxLv = null!, labelHP = null!, labelAP = null!, labelDF = null!,
         labelMR = null!;
 
     [Template(TemplatePath)]
     static Node Layout(ROdozShopHeroCell ui) => ui
         .Build("Obj_HeroCell", ui.Stage(), ui.Info(),
-        Kit.Body("Label_Notice").FontSize(18).Wrap(SideWidth - 40).As(out ui.labelEventNotice))
+        Kit.Body("Label_Notice").FontSize(18).Wrap(SideWidth - 40).As(out ui.labelEventNotice), ui.OnPressPrevButton,
+        ui.OnPressNextButton)
         .Holding(ROdozUISkillExplainPopUp.Layout().Z(-2000).As(out ui.skillExplain))
         .Then(_ => ui._skills.ForEach(button => button.popUp = ui.skillExplain));
 
@@ -32,7 +33,8 @@ partial class ROdozShopHeroCell
             .Dock(Pivot.TopLeft, 20, 16),
         ROdozUIStarGrade.Layout("Obj_Grade", 32).At(-306, 190).As(out grade),
         Kit.Caption("Label_Voice").Width(280).Align(Pivot.Right).Dock(Pivot.BottomRight, 20, 12).As(out labelCharacterVoice),
-        Kit.Amount("Obj_CostItem", "").Dock(Pivot.TopRight, 20, 20).As(out _costItem));
+        Kit.Amount("Obj_CostItem", "").Dock(Pivot.TopRight, 20, 20).As(out _costItem)
+            .Then(item => (sprite2DItem, labelItemCount) = (item.Require<Sprite>("Sprite_Icon"), item.Require<Label>("Label_Amount"))));
 
     Node Info() => Column(10,
         Kit.Section("shop_hero_stats", SideWidth - 40),

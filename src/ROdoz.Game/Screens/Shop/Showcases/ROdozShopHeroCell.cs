@@ -8,26 +8,31 @@ public sealed partial class ROdozShopHeroCell : ShowcaseCell
     const int ShownGrade = 6;
     const int StepUpGrade = 4;
     const int ClassKeyOffset = 284;
-    const string ModelTag = "NPC";
+    const string ModelTag = "NPC", IdleClip = "idle_01";
+    const float ClipFade = 0.3f, TitleDelay = 0.2f;
 
     static readonly Vector3 DEFAULT_CHARACTER_ROTATION = new(10f, 0f, 0f);
     static readonly Color INACTIVE_CORLOR = new(0.2f, 0.2f, 0.2f, 1f);
-
-    readonly Color _focusColor = new(0.8f, 0.8f, 0.8f, 1f);
-    readonly Color _unFocusColor = new(0.2f, 0.2f, 0.2f, 1f);
+    static readonly Color _focusColor = new(0.8f, 0.8f, 0.8f, 1f), _unFocusColor = new(0.2f, 0.2f, 0.2f, 1f);
 
     readonly Dictionary<int, SceneObject> _goList = [];
     GdUnit[] _unitList = [];
     SceneObject? _goHero;
     StoreCost _costData;
+    bool _showModel = true;
 
     protected override int Count => _unitList.Length;
 
     protected override string GoodsKey => "162";
 
-    protected override bool IsHeld => Input.IsDown;
+    // The rotation also rests while the draw screen has the model area hidden.
+    protected override bool IsHeld => Input.IsDown || !_showModel;
 
     static DataManager Data => DataManager.instance;
+
+    /// <summary>The tab's scroll view: the title waits while the player swipes between cells.</summary>
+    [NotCopied]
+    public ScrollView? heroScrollView;
 
     public void SetData(UnitStoreList b1, UnitStoreList b2)
     {
@@ -41,25 +46,49 @@ public sealed partial class ROdozShopHeroCell : ShowcaseCell
         labelEventNotice.Text = LocalizationManager.GT_Store($"event_popup_{b2.id}");
         Object.Active = IsOnSale(b2.startTime, b2.endTime);
         RefreshStepUp();
+        _costItem.Active = _costData.costType == StoreCostType.Item;
     }
 
     public override void RefreshStepUp()
     {
+        SetStepUp(Data.GetUnitStepUpEventData().buyCount);
+        _Refresh();
+    }
+
+    /// <summary>Gives both buttons their entries again and shows the step-up display for a purchase count.</summary>
+    public void SetStepUp(int step)
+    {
         purchaseButton00.SetData(Data.GetUnitStoreBuyOneData());
         purchaseButton01.SetData(Data.GetUnitStoreBuyBundleData());
-        var stage = Data.GetUnitStepUpStoreData();
-        SetStepUp(Data.GetUnitStepUpEventData().buyCount, stage is { id: > 0, saleType: (int)ROdozShop.SaleType.StepUp },
-            "shop_gacha_stepup_notice", StepUpGrade);
-
-        _costItem.Active = _costData.costType == StoreCostType.Item;
-        _costItem.Require<Sprite>("Sprite_Icon").ShowCurrency(_costData);
-        _costItem.Require<Label>("Label_Amount").Text = $"{ROdozShop.GetMyMoney(_costData):N0}";
+        var row = Data.GetUnitStepUpStoreData().GetUnitStoreList();
+        SetStepUp(step, row is { id: > 0, saleType: (int)ROdozShop.SaleType.StepUp }, "shop_gacha_stepup_notice", StepUpGrade);
     }
 
     public void FocusImage()
     {
         if (image.Color != Color.White)
             _FocusImage(true);
+    }
+
+    /// <summary>Shows or hides the model area, which the draw buttons hide while the draw screen is up.</summary>
+    public void ShowModel(bool show)
+    {
+        _showModel = show;
+        modelParent.Active = show;
+        if (show)
+            _goHero?.Get<ClipPlayer>()?.Queue(IdleClip, ClipFade);
+    }
+
+    public void OnPressNextButton()
+    {
+        Sound.Play("Click");
+        Step(+1);
+    }
+
+    public void OnPressPrevButton()
+    {
+        Sound.Play("Click");
+        Step(-1);
     }
 
     public void FocusModel()
@@ -100,17 +129,16 @@ public sealed partial class ROdozShopHeroCell : ShowcaseCell
 
         var tint = image.Color == Color.White ? _unFocusColor : _focusColor;
         foreach (var part in hero.GetAllInChildren<MeshRenderer>())
-        {
-            if (part.Material.Color != tint)
-                part.Material.Color = tint;
-        }
+            Tint(part, tint);
     }
 
     protected override void OnSeen()
     {
-        base.OnSeen();
-        _PlayAnimation();
+        ResetCountdown();
+        Run(_CheckCellPosition());
     }
+
+    protected override void OnUnseen() => _goHero?.LocalAngles = DEFAULT_CHARACTER_ROTATION;
 
     static void _SetSkill(ROdozUISkillExplainPopUpHandler button, int skillId)
     {
@@ -133,23 +161,47 @@ public sealed partial class ROdozShopHeroCell : ShowcaseCell
         (model.Active, model.Tag) = (false, ModelTag);
         model.SetParent(modelParent, keepWorldPose: false);
         model.SetLayerOfTree(modelParent.Layer);
-        (model.LocalPosition, model.LocalScale) = (new Vector3(0f, 0.1f, 0f), new Vector3(1.1f));
+        (model.LocalPosition, model.LocalAngles, model.LocalScale) =
+            (new Vector3(0f, 0.1f, 0f), DEFAULT_CHARACTER_ROTATION, new Vector3(1.1f));
         model.Add(new SpinObject { _targetTag = ModelTag, unitId = _unitList[index].id });
         var body = model.GetOrAdd<CapsuleCollider>();
         (body.Center, body.Radius, body.Height) = (new Vector3(0f, 1.2f, 0f), 0.7f, 3f);
         _goList[index] = model;
-        if (index == Index)
-            Change(index);
+        if (index == 0)
+            Change(0);
+    }
+
+    IEnumerator<Wait> _CheckCellPosition()
+    {
+        if (heroScrollView == null)
+            yield break;
+
+        while (heroScrollView.IsDragging && heroScrollView.Horizontal)
+            yield return Wait.Frame;
+        yield return Wait.Seconds(TitleDelay);
+        ShowTitle();
+        _PlayAnimation();
+    }
+
+    /// <summary>How many of the cost item the player holds, for a draw paid in items.</summary>
+    void _Refresh()
+    {
+        if (_costData.costType != StoreCostType.Item || GdItem.GetItem(_costData.costItemId).id < 1)
+            return;
+
+        labelItemCount.Text = $"{Data.GetUdItem(_costData.costItemId).itemCount:N0}";
+        sprite2DItem.ShowCurrency(_costData);
     }
 
     void _PlayAnimation()
     {
-        if (_goHero?.Get<ClipPlayer>() is not { IsRunning: true } player)
+        if (!IsSeen || _goHero?.Get<ClipPlayer>() is not { IsRunning: true } player)
             return;
 
         _goHero.LocalAngles = DEFAULT_CHARACTER_ROTATION;
         player.CrossFade("attack_01");
-        player.Queue("idle_01", 0.3f);
+        player[IdleClip]?.Wrap = Wrap.Loop;
+        player.Queue(IdleClip, ClipFade);
     }
 
     void _SetHeroInfo(GdUnit hero)
@@ -177,10 +229,18 @@ public sealed partial class ROdozShopHeroCell : ShowcaseCell
         _FocusModel(!focus);
     }
 
-    /// <summary>Lights the model on show, or dims it while the portrait holds the focus.</summary>
     void _FocusModel(bool focus)
     {
         foreach (var part in modelParent.GetAllInChildren<MeshRenderer>())
-            part.Material.Color = focus ? _focusColor : _unFocusColor;
+            Tint(part, focus ? _focusColor : _unFocusColor);
+    }
+
+    /// <summary>Tints a part through its diffuse colour where its material has one.</summary>
+    static void Tint(MeshRenderer part, Color tint)
+    {
+        if (part.Material.Has(Material.DiffuseColor))
+            part.Material.SetColor(Material.DiffuseColor, tint);
+        else if (part.Material.Color != tint)
+            part.Material.Color = tint;
     }
 }

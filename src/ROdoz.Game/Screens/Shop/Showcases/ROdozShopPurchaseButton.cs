@@ -10,18 +10,46 @@ public sealed class ROdozShopPurchaseButton : Component
     ShowcaseCell cell = null!;
     Label name = null!, cost = null!;
     Sprite money = null!;
-    UnitStoreList _unitStoreData, unitStoreData;
-    GdEquipStore _equipStoreData, equipStoreData;
+    UnitStoreList _unitStepUpData, _unitStoreData;
+    GdEquipStore _equipStepUpData, _equipStoreData;
     StoreCost _costData;
+    bool _stepUp;
+
+    public enum PurchaseType
+    {
+        Hero,
+        Equip,
+        Item,
+    }
+
+    /// <summary>The id of the row on show.</summary>
+    public int purchaseID { get; private set; }
+
+    public int groupID { get; private set; }
+
+    public int levelType { get; private set; }
+
+    public PurchaseType purchaseType { get; private set; }
+
+    /// <summary>The row that is shown, offered and sent: the current step-up stage's while it stands in for the given one.</summary>
+    public UnitStoreList unitStoreData
+    {
+        get => _stepUp && _unitStepUpData.id >= 1 ? _unitStepUpData : _unitStoreData;
+        set => _unitStoreData = value;
+    }
+
+    public GdEquipStore equipStoreData
+    {
+        get => _stepUp && _equipStepUpData.id >= 1 ? _equipStepUpData : _equipStoreData;
+        set => _equipStoreData = value;
+    }
 
     static DataManager Data => DataManager.instance;
-
-    bool IsHeroDraw => _unitStoreData.id != 0;
 
     public static Node Layout(string objectName, string sprite, ShowcaseCell cell, out ROdozShopPurchaseButton button)
     {
         var ui = button = new ROdozShopPurchaseButton { cell = cell };
-        return Image(objectName, sprite, 222, 96).With(ui).Clicks(ui._ReDrawEvent).Hidden().Holding(
+        return Image(objectName, sprite, 222, 96).With(ui).Clicks(ui._OnClickEvent).Hidden().Holding(
             Kit.Number("Label_Name", 22).Width(200).At(0, 22).As(out ui.name),
             Kit.Pill("Sprite_Price", 150, 36).At(0, -16).Holding(
                 Kit.Icon("Sprite_Money", "", 30).Dock(Pivot.Left, 8).As(out ui.money),
@@ -33,10 +61,18 @@ public sealed class ROdozShopPurchaseButton : Component
         if (data.id == 0)
             return;
 
-        var stage = Data.GetUnitStepUpStoreData().GetUnitStoreList();
-        var isStep = data is { saleType: (int)ROdozShop.SaleType.StepUp, unitCount: > 1 }
-            && IsStageOpen(Data.GetUnitStepUpEventData(), stage.id, stage.startTime, stage.endTime);
-        (_unitStoreData, unitStoreData) = (data, isStep ? stage : data);
+        Log.Warning($"{Object.Name} SetData unitStore.id: {data.id}");
+        _stepUp = data is { saleType: (int)ROdozShop.SaleType.StepUp, unitCount: > 1 } && Data.GetUnitStepUpEventData().buyCount < StepCount;
+        if (_stepUp)
+        {
+            var stage = Data.GetUnitStepUpStoreData().GetUnitStoreList();
+            _stepUp = IsStageOpen(stage.id, stage.startTime, stage.endTime);
+            if (_stepUp)
+                _unitStepUpData = stage;
+        }
+
+        (purchaseType, _unitStoreData) = (PurchaseType.Hero, data);
+        purchaseID = unitStoreData.id;
         ShowPrice(unitStoreData.storeCost, unitStoreData.unitCount, unitStoreData.bonusCount);
     }
 
@@ -45,12 +81,22 @@ public sealed class ROdozShopPurchaseButton : Component
         if (data.id == 0)
             return;
 
-        var stage = Data.GetEquipStepUpStoreData();
-        var isStep = data is { saleType: (int)ROdozShop.SaleType.Normal, weaponCount: > 1, fsPointCost: 0 }
-            && IsStageOpen(Data.GetEquipStepUpEventData(), stage.id, stage.startTime, stage.endTime);
-        (_equipStoreData, equipStoreData) = (data, isStep ? stage : data);
+        // A friendship-point bundle is also a normal sale; it keeps its own row rather than turn into the diamond step-up stage.
+        _stepUp = data is { saleType: (int)ROdozShop.SaleType.Normal, weaponCount: > 1, fsPointCost: 0 }
+            && Data.GetEquipStepUpEventData().buyCount < StepCount;
+        if (_stepUp)
+        {
+            var stage = Data.GetEquipStepUpStoreData();
+            _stepUp = IsStageOpen(stage.id, stage.startTime, stage.endTime);
+            if (_stepUp)
+                _equipStepUpData = stage;
+        }
+
+        (purchaseType, _equipStoreData, purchaseID) = (PurchaseType.Equip, data, data.id);
         ShowPrice(equipStoreData.storeCost, equipStoreData.weaponCount, equipStoreData.bonusCount);
     }
+
+    public void SetData(GdItemStore data) => purchaseType = PurchaseType.Item;
 
     public void Refresh()
     {
@@ -58,8 +104,8 @@ public sealed class ROdozShopPurchaseButton : Component
         SetData(_equipStoreData);
     }
 
-    static bool IsStageOpen(UdEvent purchases, int stageId, DateTime start, DateTime end) =>
-        purchases.buyCount < StepCount && stageId > 0 && start <= ROdozUserPointManager.dateTime && ROdozUserPointManager.dateTime <= end;
+    static bool IsStageOpen(int stageId, DateTime start, DateTime end) =>
+        stageId > 0 && start <= ROdozUserPointManager.dateTime && ROdozUserPointManager.dateTime <= end;
 
     void ShowPrice(StoreCost price, int count, int bonus)
     {
@@ -69,14 +115,20 @@ public sealed class ROdozShopPurchaseButton : Component
         money.ShowCurrency(price);
     }
 
+    void _OnClickEvent()
+    {
+        Sound.Play("Click");
+        _ReDrawEvent();
+    }
+
     void _ReDrawEvent()
     {
         if (!ROdozShop.CheckCost(_costData) || Shell.Manager.Show<ROdozGacha>(Kind.Gacha) is not { } gacha)
             return;
 
-        if (IsHeroDraw)
+        if (purchaseType == PurchaseType.Hero)
             gacha.SetData(unitStoreData, () => UnitGamble(Data.UdUserInfo.sNo, unitStoreData.id, _UnitGambleResponse));
-        else
+        else if (purchaseType == PurchaseType.Equip)
             gacha.SetData(equipStoreData, () => EquipGamble(Data.UdUserInfo.sNo, equipStoreData.id, _EquipGambleResponse));
     }
 
@@ -90,9 +142,12 @@ public sealed class ROdozShopPurchaseButton : Component
         Data.UpdateUdCollectionReward(reply.UnitCollectionReward);
         _PurchaseComplete(reply.UdUser, reply.UdEquip, reply.UdItem, reply.UdEvent, reply.MissionClearList);
 
-        var gacha = Shell.Loaded<ROdozGacha>(Kind.Gacha);
-        gacha?.RefreshData(unitStoreData);
-        gacha?.SetResultData(reply.UdUnit, unitStoreData.storeCost, _ReDrawEvent);
+        if (Shell.Loaded<ROdozGacha>(Kind.Gacha) is { } gacha)
+        {
+            gacha.RefreshData(unitStoreData);
+            gacha.SetResultData(reply.UdUnit, unitStoreData.storeCost, _ReDrawEvent);
+            gacha.onHide += _ClosedResult;
+        }
 
         var town = Shell.Loaded<ROdozTownMainBtn>(Kind.TownMainBtn);
         town?.CheckNewHeroUnit();
@@ -106,7 +161,19 @@ public sealed class ROdozShopPurchaseButton : Component
 
         Global.NewMail |= reply.SendMail == "Y";
         _PurchaseComplete(reply.UdUser, reply.UdEquip, reply.UdItem, reply.UdEvent, reply.MissionClearList);
-        Shell.Loaded<ROdozGacha>(Kind.Gacha)?.SetResultData(reply.UdEquip, equipStoreData.storeCost, _ReDrawEvent);
+        if (Shell.Loaded<ROdozGacha>(Kind.Gacha) is { } gacha)
+        {
+            gacha.SetResultData(reply.UdEquip, equipStoreData.storeCost, _ReDrawEvent);
+            gacha.onHide += _ClosedResult;
+        }
+    }
+
+    /// <summary>Brings the hero back once the draw screen closes; each reply subscribes once, so each closing removes one.</summary>
+    void _ClosedResult()
+    {
+        (cell as ROdozShopHeroCell)?.ShowModel(true);
+        if (Shell.Loaded<ROdozGacha>(Kind.Gacha) is { } gacha)
+            gacha.onHide -= _ClosedResult;
     }
 
     /// <summary>Stores what either draw answers, and moves the buttons on to the next stage.</summary>
@@ -116,6 +183,7 @@ public sealed class ROdozShopPurchaseButton : Component
         Data.UpdateUdEquipInfo(Array.FindAll(equips, piece => piece.equipSeq != 0));
         Data.UpdateUdItemInfo(costItem);
         Data.UpdateUdEvent(purchases);
+        (cell as ROdozShopHeroCell)?.ShowModel(false);
         cell.RefreshStepUp();
         ROdozCommonTopUI.RefreshShown();
         Shell.Loaded<ROdozShop>(Kind.Shop)?.RefreshFriendShipPoint(true);

@@ -23,6 +23,8 @@ public abstract class ShowcaseCell : Component
 
     protected int Index { get; private set; }
 
+    protected bool IsSeen => _watcher.IsVisible;
+
     protected abstract int Count { get; }
 
     /// <summary>The text key that names a normal sale of these goods.</summary>
@@ -52,11 +54,11 @@ public abstract class ShowcaseCell : Component
         _labelStepUp.Text = Shell.Say(noticeKey, ROdozShopPurchaseButton.StepCount - step, grade);
     }
 
-    protected Node Build(string name, Node stage, Node info, Node notice) =>
+    protected Node Build(string name, Node stage, Node info, Node notice, Action? prev = null, Action? next = null) =>
         Area(name, ROdozShop.PageWidth, ROdozShop.PageHeight).With(out _watcher).Holding(
         stage.Dock(Pivot.Left).Holding(
-            Kit.Round("Button_Prev", "kit_left", () => Step(-1), 48).Dock(Pivot.Left, 16).Z(-1500),
-            Kit.Round("Button_Next", "kit_right", () => Step(+1), 48).Dock(Pivot.Right, 16).Z(-1500)),
+            Kit.Round("Button_Prev", "kit_left", prev ?? (() => Step(-1)), 48).Dock(Pivot.Left, 16).Z(-1500),
+            Kit.Round("Button_Next", "kit_right", next ?? (() => Step(+1)), 48).Dock(Pivot.Right, 16).Z(-1500)),
         Kit.Panel("Obj_Info", SideWidth, InfoHeight).Dock(Pivot.TopRight).Holding(info),
         Kit.Inset("Obj_Notice", SideWidth, 92).Dock(Pivot.BottomRight, 0, 108).Holding(
             notice,
@@ -72,6 +74,8 @@ public abstract class ShowcaseCell : Component
     {
         if (isVisible)
             OnSeen();
+        else
+            OnUnseen();
     };
 
     protected override void OnUpdate()
@@ -82,7 +86,14 @@ public abstract class ShowcaseCell : Component
 
     protected virtual void OnSeen()
     {
-        _time = ChangeSeconds;
+        ResetCountdown();
+        ShowTitle();
+    }
+
+    protected void ResetCountdown() => _time = ChangeSeconds;
+
+    protected void ShowTitle()
+    {
         var key = saleType switch
         {
             ROdozShop.SaleType.Normal => GoodsKey,
@@ -93,6 +104,8 @@ public abstract class ShowcaseCell : Component
         };
         title?.Text = key is null ? Shell.Say("gacha") : $"{Shell.Say(key)} {Shell.Say("gacha")}";
     }
+
+    protected virtual void OnUnseen() { }
 
     Node Stamp(int number) =>
         Image($"Sprite_Slot{number}", "kit_star_empty", 50, 50).Holding(Image($"Sprite_Icon{number}", "kit_star", 50, 50).Into(_stamps));

@@ -25,6 +25,8 @@ public abstract class ShowcasePage : ROdozUI
     {
         var cell = grid.Object.AddChild(ROdozResourceManager.Load<SceneObject>(template)!).Require<T>();
         cell.title = title;
+        if (cell is ROdozShopHeroCell hero)
+            hero.heroScrollView = scrollView;
         _cells.Add(cell);
         return cell;
     }

@@ -1,0 +1,99 @@
+using System.Numerics;
+using ROdoz.Engine;
+using ROdoz.Engine.Rendering;
+using ROdoz.Game.Screens;
+
+namespace ROdoz.Game.Tests;
+
+/// <summary>The draw reveal's order of steps and their timings, on a small asset of its parts.</summary>
+public sealed class DrawRevealTests : IDisposable
+{
+    const float Tick = 0.05f;
+
+    public void Dispose() => Scenes.CloseAll();
+
+    [Fact]
+    public void TheCameraPushesForTheDelayAndHalfAFadeAndAnImmediateStopEndsAFrameApartWithoutWaiting()
+    {
+        var (reveal, parts) = Asset();
+        var stops = 0;
+        reveal.Run([3], () => stops++);
+        reveal.Run([3, 3], () => stops += 10);
+        Assert.True(reveal.Object.Active);
+
+        // A push of 1.75 s eased in: at 1 s the camera has covered (1 / 1.75)² of its 13 units, at 1.7 s (1.7 / 1.75)².
+        Steps(20);
+        Assert.Equal(-10f + 13f * 0.3265f, parts.Camera.LocalPosition.Z, 1);
+        Steps(14);
+        Assert.Equal(-10f + 13f * 0.9437f, parts.Camera.LocalPosition.Z, 1);
+        Assert.True(parts.WormWhole.Active);
+
+        parts.LightCave.Object.Active = true;
+        reveal.StopEvent(true);
+        Assert.Equal(new Vector3(0f, 0f, -10f), parts.Camera.LocalPosition);
+        Assert.True(parts.LightCave.Object.Active);
+        Steps(1);
+        Assert.Equal((false, true, false, true, 0), (parts.LightCave.Object.Active, parts.Awakening.Object.Active,
+            parts.WormWhole.Active, parts.NextBg.Active, stops));
+        Steps(1);
+        Assert.Equal(1, stops);
+
+        reveal.StopEvent(true);
+        reveal.SkipEvent();
+        Steps(40);
+        Assert.Equal(1, stops);
+    }
+
+    [Fact]
+    public void SkippingASingleResultKeepsTheLightCaveThroughTheFadeAndEndsOnTheAwakening()
+    {
+        var (reveal, parts) = Asset();
+        var stops = 0;
+        reveal.Run([2], () => stops++);
+        Steps(4);
+        parts.LightCave.Object.Active = true;
+        reveal.SkipEvent();
+        Assert.Equal((false, true, -10f), (parts.WormWhole.Active, parts.LightCave.Object.Active, parts.Camera.LocalPosition.Z));
+
+        Steps(14);
+        Assert.Equal((true, 0), (parts.LightCave.Object.Active, stops));
+        Steps(2);
+        Assert.Equal((false, true, true, 1), (parts.LightCave.Object.Active, parts.NextBg.Active, parts.Awakening.Object.Active, stops));
+    }
+
+    [Fact]
+    public void AnAssetWithoutACameraNeverStarts()
+    {
+        var (reveal, parts) = Asset(withCamera: false);
+        var stops = 0;
+        reveal.Run([1], () => stops++);
+        reveal.SkipEvent();
+        reveal.StopEvent(true);
+        Steps(4);
+        Assert.Equal((false, false, 0), (reveal.Object.Active, parts.Awakening.Object.Active, stops));
+    }
+
+    static void Steps(int count)
+    {
+        for (var i = 0; i < count; i++)
+            Frame.Step(Tick);
+    }
+
+    static (ROdozGachaEvent Reveal, Parts Parts) Asset(bool withCamera = true)
+    {
+        var root = new SceneObject("GachaEvent") { Active = false };
+        var reveal = root.Add<ROdozGachaEvent>();
+        var stage = new SceneObject("Stage", root);
+        var camera = new SceneObject("Camera", stage) { LocalPosition = new Vector3(0f, 0f, -10f) };
+        if (withCamera)
+            camera.Add<Camera>();
+        var wormWhole = new SceneObject("WormWhole", stage);
+        var nextBg = new SceneObject("NextBg", stage) { Active = false };
+        var lightCave = new SceneObject("LightCave", stage) { Active = false }.Add<LightCave>();
+        lightCave.nextBg = nextBg;
+        var awakening = AwakeningScript.Build(stage, camera);
+        return (reveal, new Parts(camera, wormWhole, nextBg, lightCave, awakening));
+    }
+
+    sealed record Parts(SceneObject Camera, SceneObject WormWhole, SceneObject NextBg, LightCave LightCave, AwakeningScript Awakening);
+}
