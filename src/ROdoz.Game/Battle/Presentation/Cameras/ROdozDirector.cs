@@ -104,7 +104,7 @@ public partial class ROdozDirector : Component
         if (mainCamera == null)
             return;
 
-        cameraMove.autoFocusBattle = autoFocusBattle && (inBattle || cameraMove.aiTest != null);
+        cameraMove.autoFocusBattle = autoFocusBattle && inBattle;
         if (_cameraZoomAnimation.IsRun())
         {
             cameraMove.ignoresTimeScale = _cameraZoomAnimation.ignoresTimeScale;

@@ -44,7 +44,7 @@ public class TwistMatAnim : Component
     void AddWing(Material material, float factor)
     {
         if (!isDontUvAnim)
-            material.TextureOffset = new Vector2(Chance.Range(-1f, 0f), 0f);
+            material.TextureOffset = material.TextureOffset with { X = Chance.Range(-1f, 0f) };
 
         var extra = Vector2.Abs(speedUV) / 2f * new Vector2(Chance.Value, Chance.Value);
         twistWing.Add((material, (speedUV + extra) * factor));
