@@ -11,8 +11,8 @@ partial class ROdozUnitHUD
         return Area("UnitHUD", 0, 0).With(ui).Holding(
             Area("OtherParty", 0, 0).As(out ui.objOtherParty),
             Area("MyParty", 0, 0).As(out ui.objMyParty),
-            Group("SelectHUDs").As(out ui.selectHuds),
-            Group("Speech").As(out ui.speechBubbles));
+            Area("HUDOtherParty", 0, 0).As(out ui.objHUDOtheParty),
+            Area("HUDMyParty", 0, 0).As(out ui.objHUDMyParty));
     }
 
     [Template("Templates/Adventure/SkillName")]
