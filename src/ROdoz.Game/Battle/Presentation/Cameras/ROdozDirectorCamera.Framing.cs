@@ -59,9 +59,9 @@ partial class ROdozDirectorCamera
         Rect? box = null;
         for (var i = 0; i < units.Count; i++)
         {
-            if (units[i] == null || !units[i].isAlive)
+            if (ReferenceEquals(units[i], null) || !units[i].isAlive)
                 continue;
-            if (units[i].Object.IsDestroyed)
+            if (units[i].Object == null)
                 return null;
 
             var point = ScreenPointOf(units[i].Position);

@@ -20,6 +20,8 @@ public partial class ROdozUnitHUD : Component
     public Widget objHUDMyParty = null!;
     public Widget objHUDOtheParty = null!;
 
+    Widget _bars = null!;
+
     /// <summary>By unit id; an entry may hold no bar, as a raid boss has none.</summary>
     readonly Dictionary<int, ROdozUnitHPBarHUD?> _myUnitHPBars = [];
     readonly Dictionary<int, ROdozUnitHPBarHUD?> _otherUnitHPBars = [];
@@ -143,7 +145,7 @@ public partial class ROdozUnitHUD : Component
         if (unit == null || unit.isDead || _cachedObject == null || !_cachedObject.ActiveInHierarchy)
             return;
 
-        var bubble = BattleViews.Add(Object, SpeechTemplate);
+        var bubble = BattleViews.Add(_bars.Object, SpeechTemplate);
         bubble.LocalPosition = BubblePlace;
         bubble.Get<WorldAnchor>()?.Target = unit.hudPoint;
         if (bubble.GetInChildren<Label>() is { } label)
