@@ -26,7 +26,7 @@ public sealed class CameraFramingTests : UnitTest
         orbit._ProcessAutoFocusBattleForTest([left, right], stage);
 
         Assert.Equal(32.143f, orbit.targetDistance, 0.01f);
-        Assert.Equal(new Vector3(5.357f, 0f, 22.143f), Rounded(orbit.targetPosition));
+        Assert.Equal(new Vector3(5.36f, 0f, 22.14f), Rounded(orbit.targetPosition));
     }
 
     /// <summary>A unit whose object is gone while it still counts as alive leaves this frame's framing undone.</summary>

@@ -86,7 +86,10 @@ public sealed class HpBarHudTests : UnitTest
         var icon = new SceneObject("Icon", root).Add(new Sprite());
         return root.Add(new ROdozUnitHPBarHUD
         {
-            hpSlider = new SceneObject("HP", root).Add(new Sprite()), container = container, buffIconGrid = grid, buffIconTemplate = icon,
+            hpSlider = new SceneObject("HP", root).Add(new Sprite()),
+            container = container,
+            buffIconGrid = grid,
+            buffIconTemplate = icon,
         });
     }
 }
