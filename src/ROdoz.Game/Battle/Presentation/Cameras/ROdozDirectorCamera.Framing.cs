@@ -27,7 +27,7 @@ partial class ROdozDirectorCamera
     {
         const float LeastTestDistance = 25f;
         var opponents = myUnits.Where(unit => unit.tracingReason > ROdozUnit.TracingReason.Trace).Select(unit => unit.tracingTarget);
-        if (!MayFrame || ScreenBoxOf([.. myUnits.Union(opponents.OfType<ROdozUnit>())]) is not { } box)
+        if (!MayFrame || ScreenBoxOf([.. myUnits.Union(opponents.OfType<ROdozUnit>())], []) is not { } box)
             return;
 
         var span = MathF.Max(box.Width / (Display.Width * 0.7f), box.Height / (Display.Height * 0.6f));
@@ -41,7 +41,7 @@ partial class ROdozDirectorCamera
             || ROdozController.sharedInstance is not { playManager: { inBattle: true, isRunningSlowEffect: false } play } controller)
             return;
 
-        if (ScreenBoxOf([.. play.GetHerosBySelectedGroup(), .. play.otherParty.members]) is not { } box)
+        if (ScreenBoxOf(play.GetHerosBySelectedGroup(), play.otherParty.members) is not { } box)
             return;
 
         var spans = autoFocusScreenDiv.XY() * box.Size / Display.Size;
@@ -54,17 +54,18 @@ partial class ROdozDirectorCamera
 
     /// <summary>Grows a box on the screen by the living units of a list; a unit whose object is gone while it counts as alive
     /// leaves no box for this frame.</summary>
-    Rect? ScreenBoxOf(IReadOnlyList<ROdozUnit> units)
+    Rect? ScreenBoxOf(IReadOnlyList<ROdozUnit> units, IReadOnlyList<ROdozUnit> more)
     {
         Rect? box = null;
-        for (var i = 0; i < units.Count; i++)
+        for (var i = 0; i < units.Count + more.Count; i++)
         {
-            if (ReferenceEquals(units[i], null) || !units[i].isAlive)
+            var unit = i < units.Count ? units[i] : more[i - units.Count];
+            if (ReferenceEquals(unit, null) || !unit.isAlive)
                 continue;
-            if (units[i].Object == null)
+            if (unit.Object == null)
                 return null;
 
-            var point = ScreenPointOf(units[i].Position);
+            var point = ScreenPointOf(unit.Position);
             var body = Rect.Between(point, point);
             box = box?.Union(body) ?? body;
         }

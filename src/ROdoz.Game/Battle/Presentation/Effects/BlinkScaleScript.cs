@@ -23,6 +23,7 @@ public class BlinkScaleScript : Component
 
     /// <summary>The steps of a frame, in order; a change made by a step counts from the next frame.</summary>
     readonly List<Action> uDel = [];
+    readonly List<Action> _running = [];
 
     SceneObject thisT => Object;
 
@@ -44,7 +45,9 @@ public class BlinkScaleScript : Component
 
     protected override void OnUpdate()
     {
-        foreach (var step in uDel.ToArray())
+        _running.Clear();
+        _running.AddRange(uDel);
+        foreach (var step in _running)
             step();
     }
 

@@ -32,12 +32,16 @@ public partial class ROdozUnitHUD : Component
     readonly Queue<List<Widget>> _speechBubbleWidgets = new();
 
     readonly List<ROdozUnitHPBarHUD> _sortedBars = [];
+    readonly Comparison<ROdozUnitHPBarHUD> _fartherFirst;
+    Vector3 _eye;
     readonly HashSet<int> _present = [];
     SceneObject? _hpBarHeroTemplate;
     SceneObject? _hpBarEnemyTemplate;
     SceneObject? _selectHUDTemplate;
     SceneObject? _cachedObject;
     bool _showHUD;
+
+    public ROdozUnitHUD() => _fartherFirst = (a, b) => DistanceOf(b, _eye).CompareTo(DistanceOf(a, _eye));
 
     static ROdozPlayManager? PlayManager => ROdozController.sharedInstance?.playManager;
 
@@ -175,25 +179,36 @@ public partial class ROdozUnitHUD : Component
     /// Where the speech bubbles on screen and the faces shown for target choice stand, at their full size, and where the units'
     /// bars are drawn.
     /// </summary>
-    public IEnumerable<Rect> CoveredBoxes()
+    public void CoveredBoxes(List<Rect> boxes)
     {
-        foreach (var bar in _myUnitHPBars.Values.Concat(_otherUnitHPBars.Values))
-        {
-            if (bar != null && bar.isShowing && WidgetBounds.Drawn(bar.Object) is { } drawn)
-                yield return drawn;
-        }
-
+        AddBarBoxes(_myUnitHPBars, boxes);
+        AddBarBoxes(_otherUnitHPBars, boxes);
         foreach (var bubble in _speechBubbleWidgets)
         {
             if (bubble is [var root, ..] && root != null && root.Object.ActiveInHierarchy
                 && root.Object.Find("Sprite")?.Get<Sprite>() is { } sprite)
-                yield return Rect.Around(sprite.Object.Position.XY(), sprite.Size * Object.Scale.XY());
+                boxes.Add(Rect.Around(sprite.Object.Position.XY(), sprite.Size * Object.Scale.XY()));
         }
 
-        foreach (var select in _myUnitSelectHUD.Values.Concat(_otherUnitSelectHUD.Values))
+        AddFaceBoxes(_myUnitSelectHUD, boxes);
+        AddFaceBoxes(_otherUnitSelectHUD, boxes);
+    }
+
+    static void AddBarBoxes(Dictionary<int, ROdozUnitHPBarHUD?> bars, List<Rect> boxes)
+    {
+        foreach (var bar in bars.Values)
+        {
+            if (bar != null && bar.isShowing && WidgetBounds.Drawn(bar.Object) is { } drawn)
+                boxes.Add(drawn);
+        }
+    }
+
+    void AddFaceBoxes(Dictionary<int, ROdozUnitSelectHUD> selects, List<Rect> boxes)
+    {
+        foreach (var select in selects.Values)
         {
             if (select != null && select.isShowing && select.Object.Get<Widget>() is { } face)
-                yield return Rect.Around(face.Object.Position.XY(), face.Size * (face.Object.Parent?.Scale ?? Object.Scale).XY());
+                boxes.Add(Rect.Around(face.Object.Position.XY(), face.Size * (face.Object.Parent?.Scale ?? Object.Scale).XY()));
         }
     }
 
@@ -258,22 +273,27 @@ public partial class ROdozUnitHUD : Component
     void _UpdateDepths()
     {
         _sortedBars.Clear();
-        foreach (var bar in _myUnitHPBars.Values.Concat(_otherUnitHPBars.Values))
-        {
-            if (bar != null && bar.isShowing)
-                _sortedBars.Add(bar);
-        }
-
-        var eye = ROdozController.sharedInstance?.gameDirector is { } director && director != null
+        AddShown(_myUnitHPBars);
+        AddShown(_otherUnitHPBars);
+        _eye = ROdozController.sharedInstance?.gameDirector is { } director && director != null
             ? director.mainCamera.Object.Position
             : Camera.Main?.Object.Position ?? Vector3.Zero;
-        _sortedBars.Sort((a, b) => DistanceOf(b, eye).CompareTo(DistanceOf(a, eye)));
+        _sortedBars.Sort(_fartherFirst);
 
         var depth = 0;
         foreach (var bar in _sortedBars)
             depth = Number(bar.widgets, depth);
         foreach (var bubble in _speechBubbleWidgets)
             depth = Number(bubble, depth);
+    }
+
+    void AddShown(Dictionary<int, ROdozUnitHPBarHUD?> bars)
+    {
+        foreach (var bar in bars.Values)
+        {
+            if (bar != null && bar.isShowing)
+                _sortedBars.Add(bar);
+        }
     }
 
     /// <summary>A bar without a unit counts as the farthest.</summary>
