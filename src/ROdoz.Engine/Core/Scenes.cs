@@ -102,6 +102,7 @@ public static class Scenes
         Active.DestroyAll();
         Open.Clear();
         Open.Add(Active = next);
+        Time.MarkSceneLoad();
     }
 
     static void Close(Scene? scene)

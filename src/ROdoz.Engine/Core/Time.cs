@@ -23,6 +23,9 @@ public static class Time
     /// <summary>Real seconds since start-up.</summary>
     public static float RealNow => (float)RealSeconds;
 
+    /// <summary>Game seconds since the last scene that replaced the others was loaded; 0 in the frame of its loading and the next.</summary>
+    public static float SinceSceneLoad => (float)(GameSeconds - SceneLoadedAt);
+
     public static int FrameCount { get; private set; }
 
     /// <summary>The device's calendar clock, which tests replace.</summary>
@@ -34,6 +37,13 @@ public static class Time
 
     internal static double RealSeconds { get; private set; }
 
+    static double SceneLoadedAt { get; set; }
+
+    static bool SceneLoadPending { get; set; }
+
+    /// <summary>The scene's clock starts now and again with the next frame, which is the first one the scene plays whole.</summary>
+    internal static void MarkSceneLoad() => (SceneLoadedAt, SceneLoadPending) = (GameSeconds, true);
+
     /// <summary>Sets the game clock back to its start, so that a run that must repeat itself meets the same roundings.</summary>
     internal static void RestartGameClock() => GameSeconds = 0;
 
@@ -44,5 +54,7 @@ public static class Time
         Delta = CappedDelta * Scale;
         GameSeconds += Delta;
         RealSeconds += realDelta;
+        if (SceneLoadPending)
+            (SceneLoadedAt, SceneLoadPending) = (GameSeconds, false);
     }
 }

@@ -12,6 +12,9 @@ public class Emphasis : Component
     /// <summary>The scene still hides what lies behind it, so that a subject can rise out of the ground.</summary>
     public bool KeepsDepth { get; set; }
 
+    /// <summary>Of several that are on, the deepest one is drawn; among equals, the darkest.</summary>
+    public int Depth { get; set; } = int.MinValue;
+
     /// <summary>How far the viewpoint of the subjects is moved from the camera's.</summary>
     public Vector3 Push { get; set; }
 
@@ -20,12 +23,15 @@ public class Emphasis : Component
         Emphasis? strongest = null;
         foreach (var component in camera.Object.Components)
         {
-            if (component is Emphasis { IsRunning: true } emphasis && emphasis.Veil.A > (strongest?.Veil.A ?? 0f))
+            if (component is Emphasis { IsRunning: true } emphasis && emphasis.Outranks(strongest))
                 strongest = emphasis;
         }
 
         return strongest;
     }
+
+    bool Outranks(Emphasis? other) =>
+        other is null ? Veil.A > 0f : Depth != other.Depth ? Depth > other.Depth : Veil.A > other.Veil.A;
 
     internal static bool Lifts(Camera camera, SceneObject candidate)
     {

@@ -12,11 +12,14 @@ public sealed class Material
     public const string HitFlash = "_Hit_Value";
     public const string MainTexture = "_MainTex";
 
+    static readonly (Vector2 Scale, Vector2 Offset) Unplaced = (Vector2.One, Vector2.Zero);
+
     static readonly Color DefaultRim = new(1f, 0.96f, 0.86f, 0.35f);
 
     readonly Dictionary<string, Color> _colors = [];
     readonly Dictionary<string, float> _numbers = [];
     readonly Dictionary<string, Texture?> _textures = [];
+    readonly Dictionary<string, (Vector2 Scale, Vector2 Offset)> _placings = [];
 
     public Material(Shading shading = Shading.Toon, Texture? texture = null)
     {
@@ -31,6 +34,7 @@ public sealed class Material
     Material(Material original)
     {
         (_colors, _numbers, _textures) = (new(original._colors), new(original._numbers), new(original._textures));
+        _placings = new(original._placings);
         (Name, Shading, Order) = (original.Name, original.Shading, original.Order);
         (TextureScale, TextureOffset) = (original.TextureScale, original.TextureOffset);
     }
@@ -59,6 +63,29 @@ public sealed class Material
     public Vector2 TextureScale { get; set; } = Vector2.One;
 
     public Vector2 TextureOffset { get; set; }
+
+    /// <summary>The scale of a named texture; the main texture's is <see cref="TextureScale"/>.</summary>
+    public Vector2 GetTextureScale(string property) =>
+        property == MainTexture ? TextureScale : _placings.GetValueOrDefault(property, Unplaced).Scale;
+
+    public Vector2 GetTextureOffset(string property) =>
+        property == MainTexture ? TextureOffset : _placings.GetValueOrDefault(property, Unplaced).Offset;
+
+    public void SetTextureScale(string property, Vector2 value)
+    {
+        if (property == MainTexture)
+            TextureScale = value;
+        else
+            _placings[property] = (value, GetTextureOffset(property));
+    }
+
+    public void SetTextureOffset(string property, Vector2 value)
+    {
+        if (property == MainTexture)
+            TextureOffset = value;
+        else
+            _placings[property] = (GetTextureScale(property), value);
+    }
 
     /// <summary>The product of the colours that tint the surface.</summary>
     public Color Tint => Color * GetColor(IsSolid ? DiffuseColor : TintColor);

@@ -16,7 +16,8 @@ public sealed class Panel : Element
         }
     }
 
-    /// <summary>The panel ignores its depth and is drawn at its place in the tree of the panel above, as a scrolling list is.</summary>
+    /// <summary>The panel is drawn within the panel above, as a scrolling list is: at its own depth there, and among equal depths at its
+    /// place in the tree.</summary>
     public bool Inline { get; set; }
 
     public override float Alpha { get; set; } = 1f;

@@ -3,6 +3,7 @@ using ROdoz.Engine;
 using ROdoz.Engine.Animating;
 using ROdoz.Engine.Rendering;
 using ROdoz.FX;
+using ROdoz.Game.Battle;
 using Color = ROdoz.Engine.Color;
 
 namespace ROdoz.Game.Tests;
@@ -73,5 +74,98 @@ public sealed class EffectScriptTests : IDisposable
 
         Assert.Equal(Color.Clear, colour);
         Assert.Equal((scale, colour), (renderer.Object.LocalScale, renderer.Material.GetColor(Material.TintColor)));
+    }
+
+    /// <summary>
+    /// A flash of 1 s fills the view of a 60° camera 2 units away in 16 : 9, then runs from the end colour to the start colour at half
+    /// time and back, stopping in the frame that reaches the full second.
+    /// </summary>
+    [Fact]
+    public void AFlashFillsTheViewAndTurnsBackAtHalfTime()
+    {
+        var rig = new SceneObject("Rig");
+        var camera = new SceneObject("Camera", rig) { LocalPosition = new Vector3(0.3f, 0.2f, 0f) }.Add(new Camera { FieldOfView = 60f });
+        var flash = new SceneObject("Flash", rig) { LocalPosition = new Vector3(0f, 0f, 2f) };
+        var panel = new SceneObject("Panel", flash).Add(new MeshRenderer { Mesh = Shapes.Quad, SharedMaterial = new Material(Shading.Blended) });
+        var control = flash.Add(new WhitePanelControl { duration = 1f });
+
+        control.Run();
+        Assert.Equal((4.1056f, 2.3094f), (MathF.Round(panel.Object.LocalScale.X, 4), MathF.Round(panel.Object.LocalScale.Y, 4)));
+        Assert.Equal(new Vector3(0f, 0f, 0f), camera.Object.LocalPosition);
+
+        var towardStart = new List<float>();
+        for (var frame = 0; frame < 10 && flash.Active; frame++)
+        {
+            Frame.Step(0.125f);
+            towardStart.Add(panel.Material.GetColor(Material.TintColor).R);
+        }
+
+        Assert.Equal([0f, 0.25f, 0.5f, 0.75f, 1f, 0.75f, 0.5f, 0.25f, 0f], towardStart);
+        Assert.False(flash.Active);
+    }
+
+    /// <summary>Each named texture stretches and scrolls from where it stood, and a pause keeps what was done so far.</summary>
+    [Fact]
+    public void EachNamedTextureScrollsAndAPauseKeepsItsProgress()
+    {
+        var material = new Material(Shading.Blended);
+        material.SetTextureOffset("_MaskTex", new Vector2(0.5f, 0f));
+        var renderer = new SceneObject("Water").Add(new MeshRenderer { Mesh = Shapes.Quad, SharedMaterial = material });
+        renderer.Object.Add(new UvTilingOffsetScript
+        {
+            texName = [Material.MainTexture, "_MaskTex"],
+            tildAdd = new Vector2(1f, 0f),
+            offsetSpeed = new Vector2(0f, 1f),
+            spenTimeMax = 10f,
+        });
+
+        Frame.Step(0.25f);
+        Frame.Step(0.25f);
+        Assert.Equal((new Vector2(1.25f, 1f), new Vector2(0f, 0.25f)), (renderer.Material.TextureScale, renderer.Material.TextureOffset));
+        Assert.Equal(new Vector2(0.5f, 0.25f), renderer.Material.GetTextureOffset("_MaskTex"));
+
+        renderer.Object.Active = false;
+        renderer.Object.Active = true;
+        Frame.Step(0.25f);
+        Assert.Equal(new Vector2(0.5f, 0.75f), renderer.Material.GetTextureOffset("_MaskTex"));
+    }
+
+    /// <summary>The start gives each texture a random sideways offset and leaves its height as it was.</summary>
+    [Fact]
+    public void ATwistKeepsItsTexturesHeight()
+    {
+        var material = new Material(Shading.Blended) { TextureOffset = new Vector2(0.2f, 0.3f) };
+        var wing = new SceneObject("Base");
+        new SceneObject("Wing", wing).Add(new MeshRenderer { Mesh = Shapes.Quad, SharedMaterial = material });
+        new SceneObject("Twist").Add(new TwistMatAnim { twistBase = [wing] }).OnStart();
+
+        Assert.InRange(material.TextureOffset.X, -1f, 0f);
+        Assert.Equal(0.3f, material.TextureOffset.Y);
+    }
+
+    /// <summary>The drawing order is set while the scene's clock stands at 0, and the changer leaves at the first later frame.</summary>
+    [Fact]
+    public void AQueueChangerWorksOnlyWhileItsSceneIsLoading()
+    {
+        Templates.Register(typeof(EffectScriptTests).Assembly);
+        Scenes.Load(QueueScene);
+        var seen = new List<(int Order, bool Present)>();
+        for (var frame = 0; frame < 4; frame++)
+        {
+            Frame.Step(0.1f);
+            var renderer = Scenes.Find("Rune")!.Require<MeshRenderer>();
+            seen.Add((renderer.Material.Order, renderer.Object.Get<LV0_RQChanger>() != null));
+        }
+
+        Assert.Equal([(3100, true), (3100, true), (3100, false), (3100, false)], seen);
+    }
+
+    const string QueueScene = "QueueChangerScene";
+
+    [Scene(QueueScene)]
+    static void QueueChangerScene(SceneObject root)
+    {
+        var renderer = new SceneObject("Rune", root).Add(new MeshRenderer { Mesh = Shapes.Quad, SharedMaterial = new Material(Shading.Blended) });
+        renderer.Object.Add(new LV0_RQChanger { _meshRender = renderer, _renderQueue = 3100 });
     }
 }

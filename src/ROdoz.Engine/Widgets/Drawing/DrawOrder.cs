@@ -75,7 +75,7 @@ static class DrawOrder
         var sheet = SpareSheets.TryPop(out var spare) ? spare : new Sheet();
         sheet.Panel = panel;
         if (panel.Inline && outer is not null)
-            outer.Add(new Entry(panel, panel, Depth: 0, Color.White), sheet);
+            outer.Add(new Entry(panel, panel, panel.Depth, Color.White), sheet);
         else
             Sheets.Add(sheet);
         return sheet;

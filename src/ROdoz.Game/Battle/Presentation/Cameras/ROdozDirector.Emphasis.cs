@@ -6,6 +6,7 @@ partial class ROdozDirector
     const float LastKillDarkness = 0.95f;
     const float LastKillSeconds = 4f;
     const float TutorialDarkness = 200f / 255f;
+    const int TutorialDepth = 100;
 
     ROdozUnitEmphasisEffect? _emphasisSkillEffect;
     ROdozUnitEmphasisEffect? _emphasisTutorialEffect;
@@ -46,8 +47,10 @@ partial class ROdozDirector
     {
         var effect = Prepare(ref _emphasisTutorialEffect, TutorialDarkness, ROdozUnitEmphasisEffect.Endless);
 
-        // Any target switches the effect on, so that it also darkens the field while none of the units is alive.
-        effect.targetUnits.Add(Object);
+        // The drag line and its rune switch the effect on, so that it also darkens the field while none of the units is alive.
+        if (ROdozController.sharedInstance?.playManager.dragIndicator is { } drag)
+            effect.targetUnits.AddRange([drag.Object, drag.attackRune]);
+        effect.depth = TutorialDepth;
         effect.Refresh();
         Emphasize_Tutorial_Update(units);
     }

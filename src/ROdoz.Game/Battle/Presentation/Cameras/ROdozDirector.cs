@@ -7,11 +7,13 @@ public partial class ROdozDirector : Component
     readonly ROdozCameraAnimation _cameraRotateAnimation = new();
     float _cameraFollowTime;
     float _cameraFollowDuration;
+    bool _cameraIsFollowing;
+    ROdozDirectorCamera? _cameraMove;
 
     /// <summary>The scene's main camera, unless another is set.</summary>
     public Camera mainCamera { get => field != null ? field : field = Camera.Main!; set; }
 
-    public ROdozDirectorCamera cameraMove => field != null ? field : field = mainCamera.Object.GetOrAdd<ROdozDirectorCamera>();
+    public ROdozDirectorCamera cameraMove => _cameraMove != null ? _cameraMove : _cameraMove = mainCamera.Object.GetOrAdd<ROdozDirectorCamera>();
 
     /// <summary>Whether the camera frames the units during a fight.</summary>
     public bool autoFocusBattle { get; set; } = true;
@@ -51,7 +53,7 @@ public partial class ROdozDirector : Component
     /// <summary>Keeps the look-at point on an object for a span of real time, or for good when the span is 0.</summary>
     public void SetCameraTarget(SceneObject? subject, float duration)
     {
-        (_cameraFollowTime, _cameraFollowDuration) = (0f, duration);
+        (_cameraFollowTime, _cameraFollowDuration, _cameraIsFollowing) = (0f, duration, true);
         cameraMove.Focus(subject, animate: false);
     }
 
@@ -104,7 +106,7 @@ public partial class ROdozDirector : Component
         if (mainCamera == null)
             return;
 
-        cameraMove.autoFocusBattle = autoFocusBattle && (inBattle || cameraMove.aiTest != null);
+        cameraMove.autoFocusBattle = autoFocusBattle && inBattle;
         if (_cameraZoomAnimation.IsRun())
         {
             cameraMove.ignoresTimeScale = _cameraZoomAnimation.ignoresTimeScale;
@@ -113,7 +115,7 @@ public partial class ROdozDirector : Component
 
         if (_cameraRotateAnimation.IsRun())
             cameraMove.SetAngleY(Advance(_cameraRotateAnimation), animate: true);
-        if (_cameraFollowDuration > 0f)
+        if (_cameraIsFollowing && _cameraFollowDuration > 0f)
             AdvanceFollow();
     }
 
@@ -134,10 +136,10 @@ public partial class ROdozDirector : Component
     void AdvanceFollow()
     {
         _cameraFollowTime += Time.UnscaledDelta;
-        if (_cameraFollowTime < _cameraFollowDuration)
+        if (_cameraFollowTime / _cameraFollowDuration < 1f)
             return;
 
-        (_cameraFollowTime, _cameraFollowDuration) = (0f, 0f);
+        (_cameraIsFollowing, _cameraFollowTime, _cameraFollowDuration) = (false, 0f, 0f);
         cameraMove.Focus(null, animate: true);
     }
 }

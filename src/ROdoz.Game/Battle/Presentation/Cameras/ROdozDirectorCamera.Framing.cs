@@ -2,17 +2,18 @@ namespace ROdoz.Game.Battle;
 
 partial class ROdozDirectorCamera
 {
-    const float HighestFramedPoint = 10f;
+    const float HighestFramedPoint = 5f;
     const float LeastShareOfStageDistance = 0.8f;
     const float LeastDistance = 20f;
 
-    static readonly Rect FramedScreenArea = Rect.Between(-2f * Display.Size, 3f * Display.Size);
+    /// <summary>Screen points are held within this many pixels, whatever the display.</summary>
+    static readonly Rect FramedScreenArea = Rect.Between(new Vector2(-2560f, -1440f), new Vector2(3840f, 2160f));
 
     /// <summary>The weights of the units' width and height on the screen.</summary>
     public Vector3 autoFocusScreenDiv = new(1.4f, 1.4f, 0f);
 
-    /// <summary>Added to each unit's screen point. The hero slots run along the bottom, so nothing needs room at a side.</summary>
-    public Vector3 autoFocusScreenOffset = new(0f, 10f, 0f);
+    /// <summary>Added to each unit's screen point, in pixels.</summary>
+    public Vector3 autoFocusScreenOffset = new(-100f, 10f, 0f);
 
     public bool autoFocusBattle { get; set; }
 
@@ -26,7 +27,7 @@ partial class ROdozDirectorCamera
     {
         const float LeastTestDistance = 25f;
         var opponents = myUnits.Where(unit => unit.tracingReason > ROdozUnit.TracingReason.Trace).Select(unit => unit.tracingTarget);
-        if (!MayFrame || ScreenBoxOf([.. myUnits.Union(opponents.OfType<ROdozUnit>())], null) is not { } box)
+        if (!MayFrame || ScreenBoxOf([.. myUnits.Union(opponents.OfType<ROdozUnit>())], []) is not { } box)
             return;
 
         var span = MathF.Max(box.Width / (Display.Width * 0.7f), box.Height / (Display.Height * 0.6f));
@@ -36,15 +37,11 @@ partial class ROdozDirectorCamera
 
     void _ProcessAutoFocusBattle()
     {
-        if (aiTest != null)
-            _ProcessAutoFocusBattleForTest(aiTest.myUnits, aiTest.stageManager);
-
         if (!MayFrame
             || ROdozController.sharedInstance is not { playManager: { inBattle: true, isRunningSlowEffect: false } play } controller)
             return;
 
-        var heroes = ScreenBoxOf(play.GetHerosBySelectedGroup(), null);
-        if (ScreenBoxOf(play.otherParty.members, heroes) is not { } box)
+        if (ScreenBoxOf(play.GetHerosBySelectedGroup(), play.otherParty.members) is not { } box)
             return;
 
         var spans = autoFocusScreenDiv.XY() * box.Size / Display.Size;
@@ -55,17 +52,21 @@ partial class ROdozDirectorCamera
     float DistanceFor(float span, ROdozStageManager stage, float least) =>
         MathF.Max(MathF.Max(stage.camBattleDist * LeastShareOfStageDistance, least), span / _zoomValue * _distance);
 
-    /// <summary>Grows a box on the screen by the living units of a list.</summary>
-    Rect? ScreenBoxOf(IReadOnlyList<ROdozUnit> units, Rect? box)
+    /// <summary>Grows a box on the screen by the living units of a list; a unit whose object is gone while it counts as alive
+    /// leaves no box for this frame.</summary>
+    Rect? ScreenBoxOf(IReadOnlyList<ROdozUnit> units, IReadOnlyList<ROdozUnit> more)
     {
-        for (var i = 0; i < units.Count; i++)
+        Rect? box = null;
+        for (var i = 0; i < units.Count + more.Count; i++)
         {
-            if (units[i] == null || !units[i].isAlive)
+            var unit = i < units.Count ? units[i] : more[i - units.Count];
+            if (ReferenceEquals(unit, null) || !unit.isAlive)
                 continue;
+            if (unit.Object == null)
+                return null;
 
-            // From the feet to the head, so that a tall boss stays in the picture.
-            var (feet, head) = (ScreenPointOf(units[i].Position), ScreenPointOf(units[i].hudPoint.Position));
-            var body = Rect.Between(Vector2.Min(feet, head), Vector2.Max(feet, head));
+            var point = ScreenPointOf(unit.Position);
+            var body = Rect.Between(point, point);
             box = box?.Union(body) ?? body;
         }
 

@@ -3,6 +3,8 @@ namespace ROdoz.FX;
 /// <summary>Pulses its object's scale along a curve, and can fade the object out once.</summary>
 public class BlinkScaleScript : Component
 {
+    const float FadeCheckPoint = 0.5f;
+
     public Curve aCurve = Curve.Rising;
     public Curve alphaCurve = Curve.Rising;
     public float blinkSpeed = 1f;
@@ -15,36 +17,79 @@ public class BlinkScaleScript : Component
     public bool isFadeMat;
 
     float speedValue;
+    float value;
     float fadeColorValue;
-    bool _pulses;
-    bool _awaitsFirstCycle;
+    Color changeColor;
+
+    /// <summary>The steps of a frame, in order; a change made by a step counts from the next frame.</summary>
+    readonly List<Action> uDel = [];
+    readonly List<Action> _running = [];
+
+    SceneObject thisT => Object;
 
     Material thisMat => Object.Require<Renderer>().Material;
 
     protected override void OnEnabled()
     {
-        (speedValue, fadeColorValue, _pulses, _awaitsFirstCycle) = (0f, 0f, true, isJustOneTime);
+        uDel.Clear();
+        uDel.AddRange([Nothing, Pulse]);
+        if (isJustOneTime)
+            uDel.Add(OneTime);
+        if (isJustOneTime && isFadeMat)
+            uDel.AddRange([Fade, FadeCheck]);
+
+        (speedValue, fadeColorValue) = (0f, 0f);
         if (tintColor == Color.Clear)
             tintColor = thisMat.GetColor(Material.TintColor);
     }
 
     protected override void OnUpdate()
     {
-        if (!_pulses)
+        _running.Clear();
+        _running.AddRange(uDel);
+        foreach (var step in _running)
+            step();
+    }
+
+    static void Nothing()
+    {
+    }
+
+    void Pulse()
+    {
+        speedValue += Time.Delta * blinkSpeed;
+        value = aCurve.Evaluate(speedValue % 1f) * blinkScale;
+        thisT.LocalScale = new Vector3(value);
+    }
+
+    void OneTime()
+    {
+        if (speedValue < 1f)
             return;
 
-        speedValue += Time.Delta * blinkSpeed;
-        Object.LocalScale = new Vector3(aCurve.Evaluate(speedValue % 1f) * blinkScale);
-        if (_awaitsFirstCycle && speedValue >= 1f)
-            (Object.LocalScale, speedValue, fadeColorValue, _awaitsFirstCycle) = (new Vector3(blinkScale), 0f, 0f, false);
-        if (isJustOneTime && isFadeMat)
-            Fade();
+        thisT.LocalScale = new Vector3(blinkScale);
+        (fadeColorValue, speedValue) = (0f, 0f);
+        uDel.Remove(OneTime);
     }
 
     void Fade()
     {
-        thisMat.SetColor(Material.TintColor, Color.Lerp(tintColor, fadeColor, alphaCurve.Evaluate(fadeColorValue)));
-        _pulses = fadeColorValue < 1f;
-        fadeColorValue += Time.Delta * blinkSpeed * 2f;
+        changeColor = Color.Lerp(tintColor, fadeColor, alphaCurve.Evaluate(fadeColorValue));
+        thisMat.SetColor(Material.TintColor, changeColor);
+        if (fadeColorValue < 1f)
+        {
+            fadeColorValue += Time.Delta * blinkSpeed * 2f;
+            return;
+        }
+
+        uDel.Remove(Pulse);
+        uDel.Remove(FadeCheck);
+        uDel.Remove(Fade);
+    }
+
+    void FadeCheck()
+    {
+        if (speedValue == FadeCheckPoint)
+            uDel.Add(Fade);
     }
 }

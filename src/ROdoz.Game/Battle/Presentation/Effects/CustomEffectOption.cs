@@ -9,6 +9,8 @@ public class CustomEffectOption : Component
     public Vector3 rotation;
 
     bool rotateComplete;
+    bool billBoardUpdate;
+    bool holdRotation;
 
     public enum BillboardType
     {
@@ -19,15 +21,21 @@ public class CustomEffectOption : Component
         HoldAlways,
     }
 
+    protected override void OnStarted()
+    {
+        billBoardUpdate = billboardType is BillboardType.Always or BillboardType.HoldAlways;
+        holdRotation = billboardType is BillboardType.HoldOnCreate or BillboardType.HoldAlways;
+    }
+
     protected override void OnLateUpdate()
     {
         if (rotateComplete || billboardType == BillboardType.None)
             return;
 
-        if (billboardType is BillboardType.HoldOnCreate or BillboardType.HoldAlways)
+        if (holdRotation)
             Object.Angles = rotation;
         else if ((camera ?? Camera.Main) is { } viewer)
             Object.Forward = (viewer.Object.Position - Object.Position).Flat();
-        rotateComplete = billboardType is BillboardType.OnCreate or BillboardType.HoldOnCreate;
+        rotateComplete = !billBoardUpdate;
     }
 }

@@ -8,25 +8,28 @@ public class FxShowTimeController : Component
     /// <summary>One more than there are objects.</summary>
     public float[] objShowTime = [0f];
 
+    int cLength;
     int nextTimeNum;
     float spendTime;
+    float nextTime;
 
     protected override void OnEnabled()
     {
+        cLength = childObjs.Length;
         Array.ForEach(childObjs, child => child.Active = false);
-        (nextTimeNum, spendTime) = (0, 0f);
+        (nextTimeNum, spendTime, nextTime) = (0, 0f, objShowTime[0]);
     }
 
     protected override void OnUpdate()
     {
-        if (spendTime >= objShowTime[nextTimeNum])
+        if (spendTime >= nextTime)
             ShowNext();
         spendTime += Time.Delta;
     }
 
     void ShowNext()
     {
-        if (nextTimeNum == childObjs.Length)
+        if (nextTimeNum == cLength)
         {
             Object.Active = false;
             return;
@@ -34,5 +37,6 @@ public class FxShowTimeController : Component
 
         Log.Info($"nextTimeNum :: {nextTimeNum}");
         childObjs[nextTimeNum++].Active = true;
+        nextTime = objShowTime[nextTimeNum];
     }
 }

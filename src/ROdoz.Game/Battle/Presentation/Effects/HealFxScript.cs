@@ -11,7 +11,9 @@ public class HealFxScript : Component
     public float speed;
     public float lookAtAccel = 1f;
 
+    SceneObject? lookAtTemp;
     float spendTime;
+    float dist;
     bool _hasArrived;
 
     public void Activate(SceneObject? newTarget)
@@ -23,19 +25,25 @@ public class HealFxScript : Component
 
         HealFx.SetParent(Object);
         (HealFx.LocalPosition, HealFx.Active) = (Vector3.Zero, true);
+
+        // One pointer serves every activation, so that a spark used again does not gather them.
+        lookAtTemp ??= new SceneObject("LookAt", HealFx);
+        lookAtTemp.LocalPosition = Vector3.Zero;
     }
 
     protected override void OnEnabled() => Activate(null);
 
     protected override void OnUpdate()
     {
-        if (HealFx == null || target == null)
+        if (HealFx == null || target == null || lookAtTemp == null)
             return;
 
-        HealFx.Rotation = Rotations.Slerp(HealFx.Rotation, Rotations.Look(target.Position - HealFx.Position), spendTime);
+        lookAtTemp.Rotation = Rotations.Look(target.Position - lookAtTemp.Position);
+        HealFx.Rotation = Rotations.Slerp(HealFx.Rotation, lookAtTemp.Rotation, spendTime);
         HealFx.Position += HealFx.Forward * speed * Time.Delta;
         spendTime += Time.Delta * lookAtAccel;
-        if (!_hasArrived && Vector3.DistanceSquared(HealFx.Position, target.Position) < ArrivalDistanceSquared)
+        dist = Vector3.DistanceSquared(HealFx.Position, target.Position);
+        if (!_hasArrived && dist < ArrivalDistanceSquared)
             Run(DieDown(HealFx));
     }
 

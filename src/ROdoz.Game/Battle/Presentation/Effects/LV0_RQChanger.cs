@@ -1,17 +1,22 @@
 namespace ROdoz.Game.Battle;
 
-/// <summary>Gives a renderer's material a place in the drawing order, and then removes itself.</summary>
+/// <summary>Gives a renderer's material a place in the drawing order while its scene is being loaded, and then removes itself.</summary>
 public class LV0_RQChanger : Component
 {
-    public Renderer? _meshRender;
+    public Material? _mat;
     public int _renderQueue;
+    public Renderer? _meshRender;
 
     protected override void OnUpdate()
     {
-        if (_meshRender == null)
+        if (_meshRender != null)
+            _mat = _meshRender.Material;
+        if (_mat == null)
             return;
 
-        _meshRender.Material.Order = _renderQueue;
-        Destroy();
+        if (Time.SinceSceneLoad == 0f)
+            _mat.Order = _renderQueue;
+        else
+            Destroy();
     }
 }

@@ -13,18 +13,39 @@ public class ROdozCoinMover : Component
 
     static readonly Vector3 CounterPlace = new(27f, 340f, 0f);
 
-    ROdozUnit? _followTarget;
+    const int CoinsMadeAtOnce = 10;
+
+    static ROdozPlayManager? _playManager;
+    static SceneObject? _uiRoot;
+    static Sprite? _coinIcon;
+    static readonly Queue<Sprite> _unusedCoins = new();
+    static int _mover;
+
+    SceneObject _cachedTransform = null!;
+    SceneObject? _followTarget;
 
     static ROdozController? Controller => ROdozController.sharedInstance;
 
-    protected override void OnEnabled() => _followTarget = Controller?.playManager.myParty.firstAliveMember;
+    protected override void OnCreated()
+    {
+        _mover++;
+        _cachedTransform = Object;
+        if (_playManager == null)
+            _playManager = Controller?.playManager;
+        if (_uiRoot == null)
+            _uiRoot = UiRoot.First?.Object;
+        if (_uiRoot != null && _coinIcon == null)
+            _coinIcon = _uiRoot.Find(CoinIconPath)?.Get<Sprite>();
+    }
+
+    protected override void OnEnabled() => _followTarget = _playManager?.myParty.firstAliveMember?.Object;
 
     protected override void OnUpdate()
     {
         if (_followTarget == null)
             return;
 
-        var way = _followTarget.Position - Object.Position;
+        var way = _followTarget.Position - _cachedTransform.Position;
         var (distance, step) = (way.Length(), _followSpeed * Time.Delta);
         if (distance <= ArrivalDistance)
         {
@@ -32,16 +53,49 @@ public class ROdozCoinMover : Component
             return;
         }
 
-        Object.Rotation = Rotations.Slerp(Object.Rotation, Rotations.Look(way), distance > step ? 1f : _rotationSpeed * Time.Delta);
-        Object.Position += Object.Forward * MathF.Min(distance, step);
+        _cachedTransform.Rotation =
+            Rotations.Slerp(_cachedTransform.Rotation, Rotations.Look(way), distance > step ? 1f : _rotationSpeed * Time.Delta);
+        _cachedTransform.Position += _cachedTransform.Forward * MathF.Min(distance, step);
     }
 
-    static void FlyToCounter(SceneObject icon, Vector2 from)
+    /// <summary>Forgets what the coins share, so that the next coin finds it again; the spare icons go with it.</summary>
+    protected override void OnDestroyed()
     {
-        var sprite = icon.Require<Sprite>();
-        icon.LocalPosition = from.WithZ();
-        Tween.Value(1f, 0f, FadeSeconds, alpha => sprite.Alpha = alpha).Ease(Ease.SineOut).OwnedBy(icon);
-        Tween.Move(icon, CounterPlace, FlightSeconds).Ease(Ease.SineOut).Then(icon.Destroy).Then(CountGold);
+        while (_unusedCoins.TryDequeue(out var spare))
+        {
+            if (spare != null)
+                spare.Object.Destroy();
+        }
+
+        (_playManager, _uiRoot, _coinIcon) = (null, null, null);
+    }
+
+    /// <summary>The icons are made ten at a time under the battle screen, whose sheet draws them, and used again.</summary>
+    static Sprite TakeCoin(SceneObject holder, Sprite icon)
+    {
+        if (_unusedCoins.Count == 0)
+        {
+            for (var i = 0; i < CoinsMadeAtOnce; i++)
+            {
+                var made = holder.AddChild(icon);
+                made.Object.Active = false;
+                _unusedCoins.Enqueue(made);
+            }
+        }
+
+        return _unusedCoins.Dequeue();
+    }
+
+    static void FlyToCounter(Sprite coin, Vector2 from)
+    {
+        (coin.Object.LocalPosition, coin.Color, coin.Object.Active) = (from.WithZ(), Color.White, true);
+        Tween.Value(() => coin.Color, color => coin.Color = color, Color.White.WithAlpha(0f), FadeSeconds).Ease(Ease.SineOut).OwnedBy(coin);
+        Tween.Move(coin.Object, CounterPlace, FlightSeconds).Ease(Ease.SineOut).Then(() =>
+        {
+            CountGold();
+            _unusedCoins.Enqueue(coin);
+            coin.Object.Active = false;
+        });
     }
 
     static void CountGold()
@@ -57,13 +111,14 @@ public class ROdozCoinMover : Component
     void Arrive()
     {
         _followTarget = null;
-        if (Controller is { } controller && UiRoot.First?.Object.Find(CoinIconPath) is { } icon)
+        if (Controller is { } controller && _uiRoot != null && _coinIcon != null)
         {
-            var seen = controller.gameDirector.mainCamera.WorldToScreen(Object.Position).XY();
-            FlyToCounter(icon.Copy(controller.battleUIManager.Object), UiRoot.FromScreen(seen) + Vector2.UnitY * IconLift);
+            var seen = controller.gameDirector.mainCamera.WorldToScreen(_cachedTransform.Position).XY();
+            FlyToCounter(TakeCoin(controller.battleUIManager.Object, _coinIcon), UiRoot.FromScreen(seen) + Vector2.UnitY * IconLift);
         }
 
-        if (Controller?.playManager.mode?.objectPool is { } pool && pool.Owns(Object))
+        // A coin that the mode's pool did not make is not left lying inert on the field.
+        if (_playManager != null && _playManager.mode?.objectPool is { } pool && pool.Owns(Object))
             pool.Despawn(Object);
         else
             Object.Destroy();

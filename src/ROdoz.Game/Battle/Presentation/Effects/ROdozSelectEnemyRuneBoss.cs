@@ -4,6 +4,7 @@ namespace ROdoz.Game.Battle;
 public class ROdozSelectEnemyRuneBoss : Component
 {
     const float Height = 0.04f;
+    const float FullTurn = 360f;
 
     public SceneObject indicatorTf = null!;
     public float anglePerSecond = 60f;
@@ -14,7 +15,9 @@ public class ROdozSelectEnemyRuneBoss : Component
     {
         if (anglePerSecond > 0f)
         {
-            _angle = (_angle + Time.Delta * anglePerSecond) % 360f;
+            _angle += Time.Delta * anglePerSecond;
+            if (_angle >= FullTurn)
+                _angle = 0f;
             indicatorTf.Angles = new Vector3(0f, _angle, 0f);
         }
 

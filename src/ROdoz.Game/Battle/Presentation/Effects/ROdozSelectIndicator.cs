@@ -14,20 +14,35 @@ public class ROdozSelectIndicator : Component
     [NotCopied]
     readonly List<Tween> _bursts = [];
 
+    SceneObject? _select;
+    SceneObject? _select2;
+    Material? _mat;
+    Material? _mat2;
+
+    protected override void OnCreated()
+    {
+        if (_select != null)
+            return;
+
+        _select = Object.Find("select");
+        _mat ??= _select?.Get<Renderer>()?.Material;
+        _select2 = Object.Find("select2");
+        _mat2 ??= _select2?.Get<Renderer>()?.Material;
+    }
+
     protected override void OnEnabled()
     {
         _bursts.ForEach(burst => burst.Remove());
         _bursts.Clear();
-        Burst(Object.Find("select"), scaleFrom, 0f);
-        Burst(Object.Find("select2"), Vanished, SecondRingLag * duration);
+        Burst(_select, _mat, scaleFrom, 0f);
+        Burst(_select2, _mat2, Vanished, SecondRingLag * duration);
     }
 
-    void Burst(SceneObject? ring, float from, float delay)
+    void Burst(SceneObject? ring, Material? material, float from, float delay)
     {
-        if (ring == null)
+        if (ring == null || material == null)
             return;
 
-        var material = ring.Require<Renderer>().Material;
         Pose(0f);
         _bursts.Add(Tween.Value(0f, 1f, duration, Pose).Delay(delay).OwnedBy(this));
 

@@ -13,17 +13,21 @@ public class TwistMatAnim : Component
     public bool isDontUvAnim;
     public bool isEachInverseTurn;
 
-    readonly List<(Material Material, Vector2 Speed)> twistWing = [];
+    readonly List<TwistWing> twistWing = [];
     Vector3[] turnSpeedEach = [];
+    int tBaseLength;
 
     public void OnStart()
     {
+        tBaseLength = twistBase.Length;
         turnSpeedEach = [.. twistBase.Select((_, k) => turnSpeed * (k + 1) * (isEachInverseTurn && k % 2 == 1 ? -1f : 1f))];
         twistWing.Clear();
-        foreach (var twist in twistBase)
+        for (var k = 0; k < tBaseLength; k++)
         {
-            foreach (var renderer in twist.Children.SelectMany(child => child.GetAll<Renderer>()))
-                AddWing(renderer.SharedMaterial, twist == twistBase[^1] ? 2f : 1f);
+            var wing = new TwistWing();
+            foreach (var renderer in twistBase[k].Children.SelectMany(child => child.GetAll<Renderer>()))
+                AddWing(wing, renderer.SharedMaterial, k == tBaseLength - 1 ? 2f : 1f);
+            twistWing.Add(wing);
         }
     }
 
@@ -32,21 +36,34 @@ public class TwistMatAnim : Component
         for (var k = 0; k < turnSpeedEach.Length; k++)
             twistBase[k].LocalAngles = turnSpeedEach[k] * Time.Now;
 
-        foreach (var (material, speed) in twistWing)
+        foreach (var wing in twistWing)
         {
-            var offset = material.TextureOffset + speed * Time.Delta;
-            material.TextureOffset = new Vector2(Wrapped(offset.X), Wrapped(offset.Y));
+            for (var i = 0; i < wing.twistCnt; i++)
+            {
+                var offset = wing.twist[i].TextureOffset + wing.speedUvEach[i] * Time.Delta;
+                wing.twist[i].TextureOffset = new Vector2(Wrapped(offset.X), Wrapped(offset.Y));
+            }
         }
     }
 
     static float Wrapped(float offset) => offset < -ScrollRange ? offset + ScrollRange : offset;
 
-    void AddWing(Material material, float factor)
+    void AddWing(TwistWing wing, Material material, float factor)
     {
         if (!isDontUvAnim)
-            material.TextureOffset = new Vector2(Chance.Range(-1f, 0f), 0f);
+            material.TextureOffset = material.TextureOffset with { X = Chance.Range(-1f, 0f) };
 
         var extra = Vector2.Abs(speedUV) / 2f * new Vector2(Chance.Value, Chance.Value);
-        twistWing.Add((material, (speedUV + extra) * factor));
+        wing.twist.Add(material);
+        wing.speedUvEach.Add((speedUV + extra) * factor);
+    }
+
+    /// <summary>The shared materials under one base and how fast each scrolls.</summary>
+    sealed class TwistWing
+    {
+        public readonly List<Material> twist = [];
+        public readonly List<Vector2> speedUvEach = [];
+
+        public int twistCnt => twist.Count;
     }
 }

@@ -3,6 +3,8 @@ namespace ROdoz.Game.Battle;
 /// <summary>A panel that fills a camera's view and flashes from one colour to another and back.</summary>
 public class WhitePanelControl : Component
 {
+    const float PanelAspect = 16f / 9f;
+
     /// <summary>When unset, the first camera under the parent.</summary>
     public Camera? camMain;
     public string changingVariName = Material.TintColor;
@@ -10,17 +12,22 @@ public class WhitePanelControl : Component
     public Color startColor = Color.White.WithAlpha(0.5f);
     public Color endColor = Color.Black.WithAlpha(0.5f);
 
+    /// <summary>When unset, the first child.</summary>
+    public SceneObject? _whitePanel;
+
     Material? _panelMat;
+    Color _panelColor;
+    bool _init;
     bool _run;
+    float _speed;
     float _spendTime;
+    float _pingPongTime;
 
     public void Run()
     {
-        camMain ??= Object.Parent?.GetInChildren<Camera>() ?? Camera.Main!;
-        _panelMat ??= FitPanel(camMain);
-        _panelMat.SetColor(changingVariName, startColor);
-        (_spendTime, _run, Object.Active) = (0f, true, true);
-        camMain.Object.LocalPosition *= Vector3.UnitZ;
+        Init();
+        (_run, Object.Active) = (true, true);
+        camMain!.Object.LocalPosition *= Vector3.UnitZ;
     }
 
     public void Stop() => (_run, Object.Active) = (false, false);
@@ -32,16 +39,35 @@ public class WhitePanelControl : Component
         if (_spendTime >= duration)
             Stop();
 
-        _panelMat!.SetColor(changingVariName, Color.Lerp(endColor, startColor, Maths.PingPong(_spendTime * 2f / duration, 1f)));
+        _pingPongTime = Maths.PingPong(_spendTime, _speed) / _speed;
+        SetPanelColor(Color.Lerp(endColor, startColor, _pingPongTime));
         _spendTime += Time.Delta;
     }
 
-    Material FitPanel(Camera camera)
+    void Init()
     {
-        var panel = Object.Children[0];
-        var distance = MathF.Abs(Object.Position.Z - camera.Object.Position.Z);
-        var height = 2f * distance * MathF.Tan(camera.FieldOfView / 2f * Maths.DegreesToRadians);
-        panel.LocalScale = new Vector3(height * Display.Width / Display.Height, height, 1f);
-        return panel.Require<Renderer>().Material;
+        if (!_init)
+            FitPanel();
+
+        (_speed, _spendTime, _run) = (duration * 0.5f, 0f, false);
+        SetPanelColor(startColor);
+    }
+
+    void FitPanel()
+    {
+        camMain ??= Object.Parent?.GetInChildren<Camera>() ?? Camera.Main!;
+        _whitePanel ??= Object.Children[0];
+        var distance = MathF.Abs(Object.Position.Z - camMain.Object.Position.Z);
+        var height = 2f * distance * MathF.Tan(camMain.FieldOfView / 2f * Maths.DegreesToRadians);
+        _whitePanel.LocalScale = new Vector3(height * PanelAspect, height, 1f);
+        _panelMat = _whitePanel.Require<Renderer>().Material;
+        SetPanelColor(Color.Black);
+        _init = true;
+    }
+
+    void SetPanelColor(Color color)
+    {
+        _panelColor = color;
+        _panelMat!.SetColor(changingVariName, _panelColor);
     }
 }

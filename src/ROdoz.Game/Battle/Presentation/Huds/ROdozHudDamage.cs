@@ -107,7 +107,7 @@ public partial class ROdozHudDamage : Component
             return;
 
         screen.FixedPanelBoxes(boxes);
-        boxes.AddRange(screen.unitHUD.CoveredBoxes());
+        screen.unitHUD.CoveredBoxes(boxes);
     }
 
     readonly record struct stHudInfo(FloatingText hudText, FloatingText hudTextStatus);

@@ -14,7 +14,7 @@ partial class ROdozUnitHPBarHUD
     static Node Layout(ROdozUnitHPBarHUD ui, Color color)
     {
         var health = Image("Sprite_HP", "kit_white", 60, 7).Tint(color).As(out ui.hpSlider);
-        return Area("HPBar", 0, 0).Alpha(0f).With(new WorldAnchor { Offset = new Vector2(6f, 6f), Ceiling = BarCeiling }).Holding(
+        return Area("HPBar", 0, 0).As(out ui.container).With(new WorldAnchor { Offset = new Vector2(6f, 6f), Ceiling = BarCeiling }).Holding(
             Image("Sprite_Back", "kit_white", 64, 11).Tint(Theme.Ink),
             Image("Sprite_Trail", "kit_white", 60, 7).Tint(Theme.Cream).With(new HpBarEffect { hpBarSpr = ui.hpSlider, effSpeed = 4f }),
             health,

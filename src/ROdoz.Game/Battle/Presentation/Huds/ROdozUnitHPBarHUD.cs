@@ -3,26 +3,34 @@ namespace ROdoz.Game.Battle;
 /// <summary>The bar over one unit: its HP, shield, element and buff icons.</summary>
 public partial class ROdozUnitHPBarHUD : Component
 {
-    const float FadeInSeconds = 0.2f;
-    const float FadeOutSeconds = 1f;
+    const float AutoHideSeconds = 1f;
+    const int FirstIconNumber = 99;
 
     public Sprite hpSlider = null!;
-    public Sprite shieldSlider = null!;
-    public Sprite elementSprite = null!;
-    public GridLayout buffIconGrid = null!;
-    public Sprite buffIconTemplate = null!;
+    public Sprite? shieldSlider;
+    public Sprite? elementSprite;
+    public Widget container = null!;
+    public GridLayout? buffIconGrid;
+    public Sprite? buffIconTemplate;
+    public Label? labelLevel;
 
     readonly List<_BuffIconInfo> _buffIconInfos = [];
-    readonly List<Widget> _widgets = [];
-    int _depth;
+    List<Widget>? _widgets;
+    AlphaTweener? _alpha;
 
     /// <summary>False as soon as the bar begins to fade out.</summary>
     public bool isShowing { get; private set; }
 
     public ROdozUnit? gameUnit { get; private set; }
 
-    internal float CameraDistanceSquared =>
-        gameUnit != null && Camera.Main is { } camera ? Vector3.DistanceSquared(gameUnit.Position, camera.Object.Position) : float.MaxValue;
+    /// <summary>All widgets of the bar, the lowest first; collected once.</summary>
+    public List<Widget> widgets => _widgets ??= [.. Object.GetAllInChildren<Widget>(includeInactive: true).OrderBy(widget => widget.Depth)];
+
+    protected override void OnCreated()
+    {
+        isShowing = Object.Active;
+        buffIconTemplate?.Object.Active = false;
+    }
 
     /// <summary>Binds the bar to a unit and shows that unit's values; the bar of a fallen unit then fades.</summary>
     public void Show(ROdozUnit? unit)
@@ -30,43 +38,76 @@ public partial class ROdozUnitHPBarHUD : Component
         Bind(unit);
         if (unit == null)
         {
-            Hide();
+            _Hide();
             return;
         }
 
+        if (_alpha != null)
+            Tweener.Fade(Object, _alpha.Duration, 1f);
+
+        Object.Active = true;
+        labelLevel?.Text = "";
         hpSlider.Fill = unit.currentHP / unit.totalHP;
-        shieldSlider.Object.Active = unit.currentShield > 0f;
-        shieldSlider.Fill = unit.currentShield / (unit.totalShield > 0f ? unit.totalShield : 1f);
-        elementSprite.SpriteName = BattleViews.ElementSprite(unit.element);
-        Object.Require<WorldAnchor>().Target = unit.hudPoint;
-        if (isShowing != unit.currentHP > 0f)
-            BattleViews.FadeTo(Object, isShowing = !isShowing, isShowing ? FadeInSeconds : FadeOutSeconds);
+        if (shieldSlider != null)
+        {
+            shieldSlider.Object.Active = unit.currentShield > 0f;
+            shieldSlider.Fill = unit.currentShield / (unit.totalShield > 0f ? unit.totalShield : 1f);
+        }
+
+        if (elementSprite != null)
+        {
+            elementSprite.Object.Active = unit.element != ElementType.None;
+            elementSprite.SpriteName = BattleViews.ElementSprite(unit.element);
+        }
+
+        isShowing = true;
+        if (unit.statInfo != null)
+            container.Object.Require<WorldAnchor>().Target = unit.hudPoint;
+        if (unit.currentHP <= 0f)
+            _AutoHide();
     }
 
-    public void Hide() => isShowing = Object.Active = false;
+    public void Hide()
+    {
+        if (isShowing)
+            _Hide();
+    }
+
+    public void _Hide() => (Object.Active, isShowing) = (false, false);
+
+    /// <summary>Fades the bar out on the real clock and then hides it; it no longer counts as shown from the start.</summary>
+    void _AutoHide()
+    {
+        _alpha = Tweener.Fade(Object, _alpha?.Duration ?? AutoHideSeconds, 0f, _Hide);
+        _alpha.UsesGameTime = false;
+        isShowing = false;
+    }
+
+    protected override void OnDisabled()
+    {
+        if (!isShowing && _alpha is { Enabled: true })
+            _alpha.SkipToEnd();
+    }
 
     /// <summary>A duration of 0 or less never runs out.</summary>
     public void ShowBuffIcon(int buffId, int buffSeq, string iconName, float duration)
     {
+        if (buffIconGrid == null || buffIconTemplate == null)
+            return;
+
         var sprite = buffIconGrid.Object.AddChild(buffIconTemplate);
-        (sprite.Object.Active, sprite.SpriteName, sprite.Depth) = (true, iconName, _depth);
+        (sprite.Object.Active, sprite.SpriteName) = (true, iconName);
         _buffIconInfos.Add(new _BuffIconInfo(sprite, buffId, buffSeq) { duration = duration });
         RefreshBuffIcons();
     }
 
-    internal void SetDepth(int depth)
+    protected override void OnUpdate()
     {
-        if (depth == _depth)
-            return;
-
-        _depth = depth;
-        _widgets.Clear();
-        Object.CollectInChildren(_widgets, includeInactive: true);
-        foreach (var widget in _widgets)
-            widget.Depth = depth;
+        if (isShowing)
+            UpdateBuffIcons();
     }
 
-    protected override void OnUpdate()
+    public void UpdateBuffIcons()
     {
         foreach (var icon in _buffIconInfos)
             icon.currentTime += Time.Delta;
@@ -96,12 +137,15 @@ public partial class ROdozUnitHPBarHUD : Component
             ShowBuffIcon(buff.id, buff.seq, buff.buffIcon, buff.duration);
     }
 
-    // A buff applied n times shows n icons, all restarted.
+    /// <summary>A buff applied n times shows n icons, all restarted.</summary>
     void _OnBuffOverlap(ROdozUnit me, ROdozBuff buff)
     {
-        foreach (var icon in _buffIconInfos.Where(icon => icon.buffSeq == buff.seq))
+        if (string.IsNullOrEmpty(buff.buffIcon))
+            return;
+
+        foreach (var icon in _buffIconInfos.Where(icon => icon.buffSeq == buff.seq && icon.sprite.SpriteName == buff.buffIcon))
             (icon.currentTime, icon.duration) = (0f, buff.duration);
-        _OnAddBuff(me, buff);
+        ShowBuffIcon(buff.id, buff.seq, buff.buffIcon, buff.duration);
     }
 
     void _OnEndBuff(ROdozUnit me, ROdozBuff buff) => RemoveIcons(icon => icon.buffSeq == buff.seq);
@@ -116,11 +160,12 @@ public partial class ROdozUnitHPBarHUD : Component
         RefreshBuffIcons();
     }
 
-    void RefreshBuffIcons()
+    /// <summary>The oldest icon is named 99, the next 98; the grid's own sorting decides where each stands.</summary>
+    public void RefreshBuffIcons()
     {
         foreach (var (index, icon) in _buffIconInfos.Index())
-            icon.sprite.Object.Name = $"icon_{99 - index:00}";
-        buffIconGrid.Arrange();
+            icon.sprite.Object.Name = $"icon_{FirstIconNumber - index:00}";
+        buffIconGrid?.Arrange();
     }
 
     sealed record _BuffIconInfo(Sprite sprite, int buffId, int buffSeq)

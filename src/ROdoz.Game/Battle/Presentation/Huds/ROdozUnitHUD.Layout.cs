@@ -8,11 +8,13 @@ partial class ROdozUnitHUD
     internal static Node Layout()
     {
         var ui = new ROdozUnitHUD();
+        // The bars and the bubbles share a sheet of their own, so that their depths order them among themselves only.
         return Area("UnitHUD", 0, 0).With(ui).Holding(
-            Area("OtherParty", 0, 0).As(out ui.objOtherParty),
-            Area("MyParty", 0, 0).As(out ui.objMyParty),
-            Group("SelectHUDs").As(out ui.selectHuds),
-            Group("Speech").As(out ui.speechBubbles));
+            Area("Bars", 0, 0).With(new Panel { Inline = true }).As(out ui._bars).Holding(
+                Area("OtherParty", 0, 0).As(out ui.objOtherParty),
+                Area("MyParty", 0, 0).As(out ui.objMyParty)),
+            Area("HUDOtherParty", 0, 0).As(out ui.objHUDOtheParty),
+            Area("HUDMyParty", 0, 0).As(out ui.objHUDMyParty));
     }
 
     [Template("Templates/Adventure/SkillName")]

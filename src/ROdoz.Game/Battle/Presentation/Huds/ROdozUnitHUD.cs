@@ -8,50 +8,114 @@ public partial class ROdozUnitHUD : Component
     const float DimmedAlpha = 0.2f;
     const float SpeechSeconds = 1f;
     const float BubblePadding = 20f;
+    const string HeroBar = "Templates/Adventure/HPBarHero";
+    const string EnemyBar = "Templates/Adventure/HPBarEnemy";
+    const string SelectTemplate = "Templates/Adventure/HoldHero";
+    const string SpeechTemplate = "Templates/Adventure/SkillName";
+
+    static readonly Vector3 BubblePlace = new(-30f, 30f, 0f);
 
     public Widget objMyParty = null!;
     public Widget objOtherParty = null!;
-    public SceneObject selectHuds = null!;
-    public SceneObject speechBubbles = null!;
+    public Widget objHUDMyParty = null!;
+    public Widget objHUDOtheParty = null!;
 
-    readonly Dictionary<ROdozUnit, Followers> _followers = [];
+    Widget _bars = null!;
+
+    /// <summary>By unit id; an entry may hold no bar, as a raid boss has none.</summary>
+    readonly Dictionary<int, ROdozUnitHPBarHUD?> _myUnitHPBars = [];
+    readonly Dictionary<int, ROdozUnitHPBarHUD?> _otherUnitHPBars = [];
+    readonly Dictionary<int, ROdozUnitSelectHUD> _myUnitSelectHUD = [];
+    readonly Dictionary<int, ROdozUnitSelectHUD> _otherUnitSelectHUD = [];
+
+    /// <summary>The widgets of each bubble on screen, the oldest bubble first and each list the lowest widget first.</summary>
+    readonly Queue<List<Widget>> _speechBubbleWidgets = new();
+
     readonly List<ROdozUnitHPBarHUD> _sortedBars = [];
+    readonly Comparison<ROdozUnitHPBarHUD> _fartherFirst;
+    Vector3 _eye;
+    readonly HashSet<int> _present = [];
+    SceneObject? _hpBarHeroTemplate;
+    SceneObject? _hpBarEnemyTemplate;
+    SceneObject? _selectHUDTemplate;
+    SceneObject? _cachedObject;
     bool _showHUD;
+
+    public ROdozUnitHUD() => _fartherFirst = (a, b) => DistanceOf(b, _eye).CompareTo(DistanceOf(a, _eye));
 
     static ROdozPlayManager? PlayManager => ROdozController.sharedInstance?.playManager;
 
-    /// <summary>Gives every unit of both sides its widgets, and takes away those of units that have left.</summary>
+    /// <summary>Gives every unit of both sides its widgets, and hides those of units that have left.</summary>
     public void Init()
     {
         if (PlayManager is not { } play)
             return;
 
-        var present = play.myParty.Concat(play.otherParty).Where(unit => unit != null).ToList();
-        foreach (var unit in present.Where(unit => !_followers.ContainsKey(unit)))
-            _followers[unit] = new Followers(CreateHPBarHUD(unit), CreateSelectHUD(unit), IsMine(unit));
-
-        foreach (var unit in _followers.Keys.Except(present).ToList())
+        Collect(play.myParty, _myUnitHPBars, _myUnitSelectHUD);
+        foreach (var (id, bar) in _myUnitHPBars)
         {
-            _followers.Remove(unit, out var left);
-            left.Bar?.Object.Destroy();
-            left.Select.Object.Destroy();
+            if (!_present.Contains(id))
+                bar?.Hide();
+        }
+
+        foreach (var (id, select) in _myUnitSelectHUD)
+        {
+            if (!_present.Contains(id))
+                select.Hide();
+        }
+
+        Collect(play.otherParty, _otherUnitHPBars, _otherUnitSelectHUD);
+        foreach (var id in _otherUnitHPBars.Keys.Where(id => !_present.Contains(id)).ToList())
+        {
+            if (_otherUnitHPBars[id] is { } bar && bar != null)
+                bar.Hide();
+            else
+                _otherUnitHPBars.Remove(id);
+        }
+
+        foreach (var id in _otherUnitSelectHUD.Keys.Where(id => !_present.Contains(id)).ToList())
+        {
+            if (_otherUnitSelectHUD[id] != null)
+                _otherUnitSelectHUD[id].Hide();
+            else
+                _otherUnitSelectHUD.Remove(id);
+        }
+    }
+
+    void Collect(ROdozParty party, Dictionary<int, ROdozUnitHPBarHUD?> bars, Dictionary<int, ROdozUnitSelectHUD> selects)
+    {
+        _present.Clear();
+        foreach (var unit in party)
+        {
+            if (unit == null)
+                continue;
+
+            _present.Add(unit.id);
+            if (!bars.ContainsKey(unit.id))
+                bars[unit.id] = CreateHPBarHUD(unit);
+            if (!selects.ContainsKey(unit.id))
+                selects[unit.id] = CreateSelectHUD(unit);
         }
     }
 
     /// <summary>Refreshes and shows a unit's bar.</summary>
     public void Show(ROdozUnit gameUnit)
     {
-        if (_followers.GetValueOrDefault(gameUnit).Bar is { } bar)
+        var bars = IsMine(gameUnit) ? _myUnitHPBars : _otherUnitHPBars;
+        if (bars.GetValueOrDefault(gameUnit.id) is { } bar && bar != null)
             bar.Show(gameUnit);
         else if (Global.useDebugLog)
             Log.Info(" ### Target Unit is Died or Null Exception");
     }
 
-    /// <summary>Hides every bar at once.</summary>
-    public void Hide()
+    /// <summary>Hides every bar that is shown, at once; callers pass nothing.</summary>
+    public void Hide(SceneObject? hud = null)
     {
-        foreach (var followers in _followers.Values)
-            followers.Bar?.Hide();
+        foreach (var bar in _myUnitHPBars.Values.Concat(_otherUnitHPBars.Values))
+        {
+            if (bar != null && bar.isShowing)
+                bar._Hide();
+        }
     }
 
     /// <summary>Shows the select HUDs of the sides that may be chosen and dims the other bars, or ends the choice.</summary>
@@ -63,51 +127,46 @@ public partial class ROdozUnitHUD : Component
         _showHUD = on;
         objMyParty.Alpha = !on || myParty ? 1f : DimmedAlpha;
         objOtherParty.Alpha = !on || otherParty ? 1f : DimmedAlpha;
-        foreach (var (unit, (_, select, isMine)) in _followers)
+        foreach (var select in _myUnitSelectHUD.Values)
         {
             if (!on)
                 select.Hide();
-            else if (isMine ? myParty : otherParty)
-                select.Show(touchable && (isMine || !unit.isInvincible));
+            else if (myParty)
+                select.Show(touchable);
+        }
+
+        foreach (var select in _otherUnitSelectHUD.Values)
+        {
+            if (!on)
+                select.Hide();
+            else if (otherParty)
+                select.Show(touchable && !(select.gameUnit?.isInvincible ?? false));
         }
     }
 
     public void ShowSpeech(ROdozUnit? unit, string? text)
     {
-        if (unit == null || !unit.isAlive || !Object.ActiveInHierarchy)
+        if (unit == null || unit.isDead || _cachedObject == null || !_cachedObject.ActiveInHierarchy)
             return;
 
-        var bubble = BattleViews.Add(speechBubbles, "Templates/Adventure/SkillName");
-        var label = bubble.Require<Label>("Label");
-        label.Text = text ?? "";
-        bubble.Require<Sprite>("Sprite").Width = label.Width + BubblePadding;
-        bubble.Require<WorldAnchor>().Target = unit.hudPoint;
-        bubble.Destroy(SpeechSeconds);
+        var bubble = BattleViews.Add(_bars.Object, SpeechTemplate);
+        bubble.LocalPosition = BubblePlace;
+        bubble.Get<WorldAnchor>()?.Target = unit.hudPoint;
+        if (bubble.GetInChildren<Label>() is { } label)
+        {
+            label.Text = text ?? "";
+            bubble.Find("Sprite")?.Get<Sprite>()?.Width = label.Width + BubblePadding;
+        }
+
+        _speechBubbleWidgets.Enqueue([.. bubble.GetAllInChildren<Widget>(includeInactive: true).OrderBy(widget => widget.Depth)]);
+        Run(RemoveOldestBubble());
     }
 
-    /// <summary>
-    /// Where the speech bubbles on screen and the faces shown for target choice stand, at their full size, and where the units'
-    /// bars are drawn.
-    /// </summary>
-    public IEnumerable<Rect> CoveredBoxes()
+    IEnumerator<Wait> RemoveOldestBubble()
     {
-        foreach (var (bar, _, _) in _followers.Values)
-        {
-            if (bar is { isShowing: true } && WidgetBounds.Drawn(bar.Object) is { } drawn)
-                yield return drawn;
-        }
-
-        foreach (var bubble in speechBubbles.Children)
-        {
-            if (bubble.ActiveInHierarchy && bubble.Find("Sprite")?.Get<Sprite>() is { } sprite)
-                yield return Rect.Around(sprite.Object.Position.XY(), sprite.Size * speechBubbles.Scale.XY());
-        }
-
-        foreach (var (_, select, _) in _followers.Values)
-        {
-            if (select is { isShowing: true } && select.Object.Get<Widget>() is { } face)
-                yield return Rect.Around(face.Object.Position.XY(), face.Size * selectHuds.Scale.XY());
-        }
+        yield return Wait.Seconds(SpeechSeconds);
+        if (_speechBubbleWidgets.TryDequeue(out var oldest) && oldest.Count > 0)
+            oldest[0].Object.Destroy();
     }
 
     public void ShowSpeech(ROdozParty.Type partyType, string? text)
@@ -116,53 +175,139 @@ public partial class ROdozUnitHUD : Component
             ShowSpeech(unit, text);
     }
 
-    protected override void OnEnabled()
+    /// <summary>
+    /// Where the speech bubbles on screen and the faces shown for target choice stand, at their full size, and where the units'
+    /// bars are drawn.
+    /// </summary>
+    public void CoveredBoxes(List<Rect> boxes)
     {
-        foreach (var (unit, followers) in _followers)
+        AddBarBoxes(_myUnitHPBars, boxes);
+        AddBarBoxes(_otherUnitHPBars, boxes);
+        foreach (var bubble in _speechBubbleWidgets)
         {
-            if (followers is { IsMine: true, Bar: { isShowing: false } bar } && unit != null)
-                bar.Show(unit);
+            if (bubble is [var root, ..] && root != null && root.Object.ActiveInHierarchy
+                && root.Object.Find("Sprite")?.Get<Sprite>() is { } sprite)
+                boxes.Add(Rect.Around(sprite.Object.Position.XY(), sprite.Size * Object.Scale.XY()));
+        }
+
+        AddFaceBoxes(_myUnitSelectHUD, boxes);
+        AddFaceBoxes(_otherUnitSelectHUD, boxes);
+    }
+
+    static void AddBarBoxes(Dictionary<int, ROdozUnitHPBarHUD?> bars, List<Rect> boxes)
+    {
+        foreach (var bar in bars.Values)
+        {
+            if (bar != null && bar.isShowing && WidgetBounds.Drawn(bar.Object) is { } drawn)
+                boxes.Add(drawn);
         }
     }
 
-    protected override void OnDisabled() => speechBubbles.DestroyChildren();
+    void AddFaceBoxes(Dictionary<int, ROdozUnitSelectHUD> selects, List<Rect> boxes)
+    {
+        foreach (var select in selects.Values)
+        {
+            if (select != null && select.isShowing && select.Object.Get<Widget>() is { } face)
+                boxes.Add(Rect.Around(face.Object.Position.XY(), face.Size * (face.Object.Parent?.Scale ?? Object.Scale).XY()));
+        }
+    }
+
+    protected override void OnEnabled()
+    {
+        if (PlayManager is not { inBattle: true } play)
+            return;
+
+        foreach (var unit in play.myParty)
+        {
+            if (_myUnitHPBars.GetValueOrDefault(unit.id) is { isShowing: false } bar && bar != null)
+                Show(unit);
+        }
+    }
+
+    protected override void OnDisabled()
+    {
+        StopRoutines();
+        while (_speechBubbleWidgets.TryDequeue(out var bubble))
+        {
+            if (bubble.Count > 0 && bubble[0] != null)
+                bubble[0].Object.Destroy();
+        }
+    }
 
     protected override void OnLateUpdate() => _UpdateDepths();
 
     static bool IsMine(ROdozUnit unit) => unit.GetParty(real: true).type == default;
 
     /// <summary>A raid boss has none, since the top panel shows its HP.</summary>
-    ROdozUnitHPBarHUD? CreateHPBarHUD(ROdozUnit gameUnit)
+    public ROdozUnitHPBarHUD? CreateHPBarHUD(ROdozUnit gameUnit)
     {
+        _cachedObject ??= Object;
         if (gameUnit.npcType == NPCType.Raid)
             return null;
 
-        var (side, template) = IsMine(gameUnit) ? (objMyParty, "HPBarHero") : (objOtherParty, "HPBarEnemy");
-        var bar = BattleViews.Add<ROdozUnitHPBarHUD>(side.Object, $"Templates/Adventure/{template}");
+        _hpBarHeroTemplate ??= ROdozResourceManager.Load<SceneObject>(HeroBar);
+        _hpBarEnemyTemplate ??= ROdozResourceManager.Load<SceneObject>(EnemyBar);
+        var isMine = IsMine(gameUnit);
+        var parent = objMyParty != null && objOtherParty != null ? (isMine ? objMyParty : objOtherParty).Object : Object;
+        var template = (isMine ? _hpBarHeroTemplate : _hpBarEnemyTemplate)
+            ?? throw new InvalidOperationException($"There is no template \"{(isMine ? HeroBar : EnemyBar)}\".");
+        var bar = parent.AddChild(template).Require<ROdozUnitHPBarHUD>();
         bar.Show(gameUnit);
         return bar;
     }
 
-    ROdozUnitSelectHUD CreateSelectHUD(ROdozUnit gameUnit)
+    public ROdozUnitSelectHUD CreateSelectHUD(ROdozUnit gameUnit)
     {
-        var hud = BattleViews.Add<ROdozUnitSelectHUD>(selectHuds, "Templates/Adventure/HoldHero");
+        _selectHUDTemplate ??= ROdozResourceManager.Load<SceneObject>(SelectTemplate)
+            ?? throw new InvalidOperationException($"There is no template \"{SelectTemplate}\".");
+        var parent = objHUDMyParty != null && objHUDOtheParty != null
+            ? (IsMine(gameUnit) ? objHUDMyParty : objHUDOtheParty).Object
+            : Object;
+        var hud = parent.AddChild(_selectHUDTemplate).Require<ROdozUnitSelectHUD>();
         hud.gameUnit = gameUnit;
+        hud.Object.Active = false;
         return hud;
     }
 
+    /// <summary>Numbers the widgets of the shown bars, the farthest unit's first, and then those of the speech bubbles.</summary>
     void _UpdateDepths()
     {
         _sortedBars.Clear();
-        foreach (var followers in _followers.Values)
-        {
-            if (followers.Bar is { isShowing: true } bar)
-                _sortedBars.Add(bar);
-        }
+        AddShown(_myUnitHPBars);
+        AddShown(_otherUnitHPBars);
+        _eye = ROdozController.sharedInstance?.gameDirector is { } director && director != null
+            ? director.mainCamera.Object.Position
+            : Camera.Main?.Object.Position ?? Vector3.Zero;
+        _sortedBars.Sort(_fartherFirst);
 
-        _sortedBars.Sort(static (a, b) => b.CameraDistanceSquared.CompareTo(a.CameraDistanceSquared));
-        for (var place = 0; place < _sortedBars.Count; place++)
-            _sortedBars[place].SetDepth(place - _sortedBars.Count);
+        var depth = 0;
+        foreach (var bar in _sortedBars)
+            depth = Number(bar.widgets, depth);
+        foreach (var bubble in _speechBubbleWidgets)
+            depth = Number(bubble, depth);
     }
 
-    readonly record struct Followers(ROdozUnitHPBarHUD? Bar, ROdozUnitSelectHUD Select, bool IsMine);
+    void AddShown(Dictionary<int, ROdozUnitHPBarHUD?> bars)
+    {
+        foreach (var bar in bars.Values)
+        {
+            if (bar != null && bar.isShowing)
+                _sortedBars.Add(bar);
+        }
+    }
+
+    /// <summary>A bar without a unit counts as the farthest.</summary>
+    static float DistanceOf(ROdozUnitHPBarHUD bar, Vector3 eye) =>
+        bar.gameUnit == null ? float.MaxValue : Vector3.DistanceSquared(bar.gameUnit.Position, eye);
+
+    static int Number(List<Widget> widgets, int depth)
+    {
+        for (var i = 0; i < widgets.Count; i++)
+        {
+            if (widgets[i] != null && widgets[i].Depth != depth + i + 1)
+                widgets[i].Depth = depth + i + 1;
+        }
+
+        return depth + widgets.Count;
+    }
 }

@@ -3,8 +3,8 @@ namespace ROdoz.Game.Battle;
 partial class ROdozUnitSelectHUD
 {
     [Template("Templates/Adventure/HoldHero")]
-    static Node Layout(ROdozUnitSelectHUD ui) => Area("HoldHero", 64, 64).Alpha(0f).Hidden()
-        .With(new WorldAnchor { Offset = new Vector2(0f, 52f) })
+    static Node Layout(ROdozUnitSelectHUD ui) => Area("HoldHero", 64, 64).Hidden()
+        .With(ui.panel = new Panel { Inline = true })
         .OnPress((_, pressed) => ui.OnPress(pressed))
         .Holding(
             Kit.Glow("Sprite_Glow", 130, Theme.Amber).Playing(BattleKit.Pulse("Battle_CallFriend_Effect_Ani", 0.2f, 1.2f))

@@ -25,12 +25,20 @@ public partial class ROdozUnitSelectHUD : Component
             field?.onDie -= OnUnitDie;
             field = value;
             if (value == null)
+            {
+                _prevUnitPos = Vector3.Zero;
                 return;
+            }
 
             value.onDie += OnUnitDie;
-            Object.Name = $"UnitSelectHUD(#{value.infoId:0000})";
-            Object.Require<WorldAnchor>().Target = value.hudPoint;
+            if (!_init)
+                _Init();
+
             Refresh();
+            _UpdatePosition();
+            _UpdateDepths();
+            Object.Name = $"UnitSelectHUD(#{value.infoId:0000})";
+            _prevUnitPos = value.Position;
         }
     }
 
@@ -105,12 +113,21 @@ public partial class ROdozUnitSelectHUD : Component
             play.EndUnitControl(gameUnit, ROdozSkillBase.defaultPosition, false);
     }
 
-    protected override void OnCreated() => _frameColor = frameSprite.Color;
+    protected override void OnCreated()
+    {
+        _frameColor = frameSprite.Color;
+        _list.Add(this);
+    }
 
     protected override void OnUpdate() =>
         frameSprite.Color = gameUnit is { isCharmed: true } ? Color.Red : StartsDrag ? Color.Green : AimsSkill ? Aiming : _frameColor;
 
-    protected override void OnDestroyed() => gameUnit = null;
+    protected override void OnDestroyed()
+    {
+        gameUnit = null;
+        _list.Remove(this);
+        ForgetCamera();
+    }
 
     void OnUnitDie(ROdozUnit me, ROdozUnit? from) => Hide();
 

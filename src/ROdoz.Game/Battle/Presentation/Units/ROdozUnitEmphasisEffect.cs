@@ -23,6 +23,13 @@ public class ROdozUnitEmphasisEffect : Emphasis
 
     public List<SceneObject> targetUnits => Subjects;
 
+    /// <summary>Draws over an emphasis of a lower depth; the least int leaves it at the camera's own.</summary>
+    public int depth
+    {
+        get => Depth;
+        set => Depth = value;
+    }
+
     /// <summary>The ground hides the parts of the targets that are below it.</summary>
     public bool rendersGroundDepth
     {

@@ -17,10 +17,16 @@ public partial class ROdozBattleUIArenaHP : Component
     {
         var data = DataManager.instance;
         Fill(data.UdUserInfo.nickname, data.UdArenaInfo.currentScore, data.UdArenaInfo.arenaTier);
+        spriteGauge.Fill = 1f;
     }
 
-    /// <summary>The opponent's side.</summary>
-    public void Init(DataManager.ArenaMatchInfo arenaInfo) => Fill(arenaInfo.nickname, arenaInfo.arenaScore, arenaInfo.arenaTier);
+    /// <summary>The opponent's side; its gauge fills only when its heroes came with it.</summary>
+    public void Init(DataManager.ArenaMatchInfo arenaInfo)
+    {
+        Fill(arenaInfo.nickname, arenaInfo.arenaScore, arenaInfo.arenaTier);
+        if (arenaInfo.unitList is { Length: > 0 })
+            spriteGauge.Fill = 1f;
+    }
 
     public void SetTier(ArenaTier tier)
     {
@@ -38,7 +44,7 @@ public partial class ROdozBattleUIArenaHP : Component
 
     public void SetValue(float currentHp, float totalHp)
     {
-        if (_shown == (currentHp, totalHp))
+        if (spriteGauge == null || _shown == (currentHp, totalHp))
             return;
 
         _shown = (currentHp, totalHp);
@@ -48,7 +54,7 @@ public partial class ROdozBattleUIArenaHP : Component
 
     void Fill(string? nickname, int score, ArenaTier tier)
     {
-        (labelName.Text, labelScore.Text, spriteGauge.Fill) = (nickname ?? "", $"{score:N0}", 1f);
+        (labelName.Text, labelScore.Text) = (nickname ?? "", $"{score:N0}");
         SetTier(tier);
     }
 }

@@ -7,6 +7,7 @@ public class ROdozBattleUIMessage : Component
     const float LongestStay = 10f;
     const float ChangeSeconds = 0.5f;
     const float SwollenScale = 1.5f;
+    const float EmphasisDelay = 0.1f;
 
     public Widget container = null!;
     public Label label = null!;
@@ -20,15 +21,16 @@ public class ROdozBattleUIMessage : Component
 
     public bool isShowing { get; private set; }
 
-    public void Show(string text, float duration)
+    /// <summary>The font size is left to the label's own.</summary>
+    public void Show(string text, float fontSize, float duration)
     {
-        (Object.Active, isShowing, label.Text, container.Alpha) = (true, true, text, 0f);
-        container.Object.LocalScale = Vector3.One;
-        Replace(ref _fade,
-            Tween.Value(0f, 1f, Maths.Clamp(duration, ShortestStay, LongestStay), t => container.Alpha = labelAlphaCurve.Evaluate(t)))
+        // The message's own object is what the grid lays out, so it is shown and hidden with the container.
+        (Object.Active, container.Object.Active, label.Text, isShowing) = (true, true, text, true);
+        (container.Alpha, container.Object.LocalScale) = (0f, Vector3.One);
+        Replace(ref _fade, Tween.Value(0f, 1f, Maths.Clamp(duration, ShortestStay, LongestStay), t => container.Alpha = labelAlphaCurve.Evaluate(t)))
             .Then(() => Hide(animate: true, dequeue: false));
         Replace(ref _scale, Tween.Value(0f, 1f, ChangeSeconds, t => SetScale(Maths.Lerp(1f, SwollenScale, labelScaleCurve.Evaluate(t)))))
-            .Delay(0.1f);
+            .Delay(EmphasisDelay);
     }
 
     /// <summary>An alert that a newer one pushes out (<paramref name="dequeue"/>) also shrinks.</summary>
@@ -40,7 +42,10 @@ public class ROdozBattleUIMessage : Component
             return;
         }
 
-        Replace(ref _fade, Tween.Value(container.Alpha, 0f, ChangeSeconds, alpha => container.Alpha = alpha)).Then(Finish);
+        // The container's one alpha tween keeps the curve that the showing gave it.
+        var from = container.Alpha;
+        Replace(ref _fade, Tween.Value(0f, 1f, ChangeSeconds, t => container.Alpha = Maths.Lerp(from, 0f, labelAlphaCurve.Evaluate(t))))
+            .Then(Finish);
         if (dequeue)
             Replace(ref _scale, Tween.Value(0f, 1f, ChangeSeconds, t => SetScale(labelHideCurve.Evaluate(t))));
     }
@@ -56,7 +61,7 @@ public class ROdozBattleUIMessage : Component
     void Finish()
     {
         _fade?.Remove();
-        Object.Active = false;
+        (container.Object.Active, Object.Active) = (false, false);
         onHide?.Invoke();
         isShowing = false;
     }

@@ -1,0 +1,113 @@
+namespace ROdoz.Game.Battle;
+
+/// <summary>Where the select HUDs stand: over their units' heads, placed again only when a unit or the battle camera moves.</summary>
+partial class ROdozUnitSelectHUD
+{
+    const float HeadRoom = 1f;
+    const float LeastCameraShift = 0.025f;
+    const float LeastCameraTurn = 0.01f;
+    const float LeastUnitShift = 0.1f;
+    const int FirstDepth = 6;
+
+    static readonly List<ROdozUnitSelectHUD> _list = [];
+    static bool _init;
+    static Camera? _mainCam;
+    static SceneObject? _mainCamTf;
+    static Vector3 _mainCamPos;
+    static Quaternion _mainCamRot = Quaternion.Identity;
+    static bool _updateDepths;
+    static bool _changedMainCameraViewing;
+    static int _active;
+    static int _index;
+
+    /// <summary>Orders the HUDs, the first made lowest.</summary>
+    public Panel panel = null!;
+
+    Vector3 _prevUnitPos;
+
+    /// <summary>Takes the battle camera, or the scene's when there is no battle.</summary>
+    static void _Init()
+    {
+        _init = true;
+        _mainCam = ROdozController.sharedInstance?.gameDirector is { } director && director != null ? director.mainCamera : Camera.Main;
+        if (_mainCam == null)
+            return;
+
+        _mainCamTf = _mainCam.Object;
+        (_mainCamPos, _mainCamRot) = (_mainCamTf.Position, _mainCamTf.Rotation);
+    }
+
+    static void ForgetCamera() =>
+        (_init, _mainCam, _mainCamTf, _mainCamPos, _mainCamRot) = (false, null, null, Vector3.Zero, Quaternion.Identity);
+
+    void _UpdatePosition()
+    {
+        if (_mainCam == null || gameUnit == null || UiCamera.Main is not { } screens)
+            return;
+
+        var seen = _mainCam.WorldToViewport(gameUnit.hudPoint.Position + Vector3.UnitY * HeadRoom);
+        Object.Position = screens.ViewportToWorld(seen with { Z = 0f }) with { Z = 0f };
+    }
+
+    static void _UpdateDepths()
+    {
+        if (_mainCamTf == null)
+            return;
+
+        for (var i = 0; i < _list.Count; i++)
+            _list[i].panel.Depth = i + FirstDepth;
+    }
+
+    protected override void OnEnabled()
+    {
+        _active++;
+        if (!_init)
+            _Init();
+    }
+
+    protected override void OnDisabled() => _active = Math.Max(_active - 1, 0);
+
+    protected override void OnLateUpdate()
+    {
+        if (_index == 0 && _mainCamTf != null)
+            _changedMainCameraViewing = CameraMoved(_mainCamTf);
+
+        if (gameUnit != null)
+        {
+            var moved = Vector3.Abs(gameUnit.Position - _prevUnitPos);
+            if (_changedMainCameraViewing || MathF.Max(moved.X, MathF.Max(moved.Y, moved.Z)) > LeastUnitShift)
+            {
+                if (!_changedMainCameraViewing)
+                    _prevUnitPos = gameUnit.Position;
+                _UpdatePosition();
+                _updateDepths = true;
+            }
+        }
+
+        if (++_index < _active)
+            return;
+
+        if (_updateDepths)
+            _UpdateDepths();
+        (_updateDepths, _changedMainCameraViewing, _index) = (false, false, 0);
+    }
+
+    static bool CameraMoved(SceneObject camera)
+    {
+        var shift = Vector3.Abs(camera.Position - _mainCamPos);
+        if (MathF.Max(shift.X, MathF.Max(shift.Y, shift.Z)) > LeastCameraShift)
+        {
+            _mainCamPos = camera.Position;
+            return true;
+        }
+
+        var (now, then) = (camera.Rotation, _mainCamRot);
+        var turn = MathF.Max(MathF.Max(MathF.Abs(now.X - then.X), MathF.Abs(now.Y - then.Y)),
+            MathF.Max(MathF.Abs(now.Z - then.Z), MathF.Abs(now.W - then.W)));
+        if (turn <= LeastCameraTurn)
+            return false;
+
+        _mainCamRot = now;
+        return true;
+    }
+}

@@ -1,0 +1,95 @@
+using ROdoz.Engine;
+using ROdoz.Engine.Widgets;
+using ROdoz.Game.Battle;
+
+namespace ROdoz.Game.Tests.Battle;
+
+/// <summary>A unit's bar lists its buffs' icons, lets timed ones run out, and fades itself out on the real clock when the unit falls.</summary>
+public sealed class HpBarHudTests : UnitTest
+{
+    /// <summary>
+    /// Icons are named from 99 down in the order they came; a timed icon runs out while one without time waits for its buff's end,
+    /// after which the rest are named again from 99; a buff applied twice shows two icons and its end takes both.
+    /// </summary>
+    [Fact]
+    public void IconsAreNamedInTheirOrderAndLeaveWithTheirTimeOrTheirBuff()
+    {
+        var hero = Spawn(Heroes);
+        var bar = Bar();
+        bar.Show(hero);
+
+        hero.AddBuff(Buff(1, "haste", 0f), hero, onlyInBattle: false);
+        hero.AddBuff(Buff(2, "guard", 1f), hero, onlyInBattle: false);
+        hero.AddBuff(Buff(3, "poison", 0f), hero, onlyInBattle: false);
+        Assert.Equal(["icon_99:haste", "icon_98:guard", "icon_97:poison"], Icons(bar));
+
+        Pass(1.1f);
+        Assert.Equal(["icon_99:haste", "icon_98:poison"], Icons(bar));
+
+        hero.RemoveBuff(1);
+        Assert.Equal(["icon_99:poison"], Icons(bar));
+
+        var stacked = Buff(4, "rage", 0f);
+        stacked.duplicateOption = ROdozBuff.DuplicateOption.Overlap;
+        stacked.overlappedCount = 3;
+        hero.AddBuff(stacked, hero, onlyInBattle: false);
+        hero.AddBuff(new ROdozBuff(4) { buffIcon = "rage", duplicateOption = ROdozBuff.DuplicateOption.Overlap, overlappedCount = 3 }, hero,
+            onlyInBattle: false);
+        Assert.Equal(["icon_99:poison", "icon_98:rage", "icon_97:rage"], Icons(bar));
+        hero.RemoveBuff(4);
+        Assert.Equal(["icon_99:poison"], Icons(bar));
+    }
+
+    [Fact]
+    public void ABarBoundToAnotherUnitDropsTheFirstOnesIcons()
+    {
+        var (first, second) = (Spawn(Heroes), Spawn(Heroes, x: 2f));
+        var bar = Bar();
+        bar.Show(first);
+        first.AddBuff(Buff(1, "haste", 0f), first, onlyInBattle: false);
+
+        bar.Show(second);
+        first.AddBuff(Buff(2, "guard", 0f), first, onlyInBattle: false);
+        Assert.Empty(Icons(bar));
+    }
+
+    /// <summary>While the battle is paused, a fallen unit's bar shows its values, no longer counts as shown and is gone after 1 s.</summary>
+    [Fact]
+    public void AFallenUnitsBarFadesOutOnTheRealClock()
+    {
+        var hero = Spawn(Heroes);
+        var bar = Bar();
+        hero.currentHP = 0f;
+        Time.Scale = 0f;
+
+        bar.Show(hero);
+        Assert.Equal((0f, false, true), (bar.hpSlider.Fill, bar.isShowing, bar.Object.Active));
+        Pass(0.5f);
+        Assert.InRange(bar.container.FinalAlpha, 0.4f, 0.6f);
+        Pass(0.6f);
+        Assert.False(bar.Object.Active);
+        Time.Scale = 1f;
+    }
+
+    static ROdozBuff Buff(int id, string icon, float duration) =>
+        new(id) { buffIcon = icon, duration = duration, duplicateOption = ROdozBuff.DuplicateOption.Append };
+
+    static List<string> Icons(ROdozUnitHPBarHUD bar) =>
+        [.. bar.buffIconGrid!.Object.Children.Where(child => !child.IsDoomed).Select(child => $"{child.Name}:{child.Require<Sprite>().SpriteName}")];
+
+    static ROdozUnitHPBarHUD Bar()
+    {
+        var root = new SceneObject("Bar");
+        var container = root.Add(new Sprite());
+        root.Add(new WorldAnchor());
+        var grid = new SceneObject("Grid", root).Add(new GridLayout());
+        var icon = new SceneObject("Icon", root).Add(new Sprite());
+        return root.Add(new ROdozUnitHPBarHUD
+        {
+            hpSlider = new SceneObject("HP", root).Add(new Sprite()),
+            container = container,
+            buffIconGrid = grid,
+            buffIconTemplate = icon,
+        });
+    }
+}
