@@ -12,6 +12,7 @@ namespace ROdoz.Journeys;
 public sealed class FirstHourJourneys : IDisposable
 {
     const int MostLaunches = 40;
+    const int StoryHeroes = 4;
     const int LastQuestOfChapterOne = 10107;
     const int LastQuest = 10207;
     const float Idle = 3f;
@@ -187,10 +188,14 @@ public sealed class FirstHourJourneys : IDisposable
             player.Hit(Key.Escape);
     }
 
-    /// <summary>Every piece that the player holds can be worn by one of the player's heroes.</summary>
+    /// <summary>
+    /// Every piece that the player holds can be worn by one of the heroes that the story gives, as the first summon may
+    /// bring a hero of any of several classes.
+    /// </summary>
     static List<int> AssertEveryPieceFits()
     {
-        var classes = Data.UdUnitInfo.Values.Select(hero => hero.gdUnit.gdClassEquip).ToList();
+        var storyHeroes = Data.UdUnitInfo.Values.OrderBy(hero => hero.unitSeq).Take(StoryHeroes);
+        var classes = storyHeroes.Select(hero => hero.gdUnit.gdClassEquip).ToList();
         var pieces = Data.UdEquipInfo.Values.Select(piece => piece.CallItemEquipData).ToList();
         var unworn = pieces.Where(piece => piece.classType != 0 && !classes.Exists(job => piece.equipType == job.mainWeaponType || piece.equipType == job.subWeaponType));
         Assert.Empty(unworn.Select(piece => piece.equipName));
