@@ -16,7 +16,7 @@ public partial class ShopJourneys
         var portrait = cell.Descendants().First(part => part.Name == "Texture_Hero").Require<Picture>();
         var model = cell.Descendants().First(part => part.Name == "Obj_Model").GetAllInChildren<MeshRenderer>();
         Assert.NotEmpty(model);
-        return (portrait.Color, model.Select(part => part.Material.Color.R).Distinct().Single());
+        return (portrait.Color, model.Select(part => part.Material.Tint.R).Distinct().Single());
     }
 
     [Fact]

@@ -5,6 +5,7 @@ public sealed class LightningBallScript : Component
 {
     const int StripCount = 3;
     const float delayTime = 0.3f;
+    const string BoltsName = "Lightning";
 
     static readonly Vector2 offsetDist = new(0.5f, 0.25f);
     static readonly Vector3 speedRot = new(0f, 0f, 10f);
@@ -13,6 +14,7 @@ public sealed class LightningBallScript : Component
     SceneObject lightningPool = null!;
     float spendTime;
     int offsetDir = 1;
+    bool _hasBolts;
 
     /// <summary>A ball, switched off.</summary>
     public static SceneObject Build(SceneObject parent)
@@ -21,22 +23,28 @@ public sealed class LightningBallScript : Component
         RevealProps.Card("Halo", ball, "glow", 2f, RevealProps.Azure);
         RevealProps.Card("Core", ball, "glow", 0.8f, Color.White);
         var strips = ball.Add(new LightningBallScript { lightningPool = RevealProps.Point("Strips", ball) }).lightningPool;
-        var bolts = ROdozResourceManager.Load<Texture>($"{ROdozGachaEvent.BundleName}:Lightning")!;
-        bolts.Repeats = true;
         for (var i = 0; i < StripCount; i++)
         {
             var strip = RevealProps.Card($"Strip{i}", strips, "square", 1f, Color.White);
             (strip.LocalAngles, strip.LocalScale) = (new Vector3(0f, 0f, 60f * i), new Vector3(1.3f, 0.4f, 1f));
-            strip.Require<MeshRenderer>().SharedMaterial.Texture = bolts;
         }
 
         return ball;
     }
 
+    /// <summary>The strips take their bolts from the reveal's bundle when the ball first lights, since the stage is built before it loads.</summary>
     protected override void OnEnabled()
     {
-        _rest = [.. lightningPool.GetAllInChildren<MeshRenderer>(true)
-            .Select(strip => (strip, strip.Object.LocalAngles, strip.Material.TextureOffset))];
+        var strips = lightningPool.GetAllInChildren<MeshRenderer>(true);
+        if (!_hasBolts && ROdozResourceManager.IsLoadedAssetBundle(ROdozGachaEvent.BundleName)
+            && ROdozResourceManager.Load<Texture>($"{ROdozGachaEvent.BundleName}:{BoltsName}") is { } bolts)
+        {
+            (bolts.Repeats, _hasBolts) = (true, true);
+            foreach (var strip in strips)
+                strip.Material.Texture = bolts;
+        }
+
+        _rest = [.. strips.Select(strip => (strip, strip.Object.LocalAngles, strip.Material.TextureOffset))];
         Jump();
         offsetDir = Chance.Value < 0.5f ? -1 : 1;
     }
