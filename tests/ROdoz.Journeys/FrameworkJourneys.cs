@@ -109,6 +109,20 @@ public class FrameworkJourneys
             }
         });
 
+    [Fact]
+    public void The_push_banner_is_carried_into_the_next_scene_under_its_root() => Journey.Play(Account.Rich, player =>
+    {
+        Shell.Manager.ShowPushNotification("A new day has begun.");
+        var banner = Shell.Manager.GetUI(Kind.Common_Push)!;
+        var town = Scenes.Active;
+        player.Tap("Adventure");
+        player.Until(() => Scenes.Active != town && !Scenes.IsLoading, seconds: 30f);
+        player.Wait(1f);
+
+        Assert.True(Shell.Manager.GetUI(Kind.Common_Push) == banner);
+        Assert.True(banner.Object.Parent == UiRoot.First!.Object);
+    });
+
     sealed class FadingScreen : ROdozUI
     {
         public override ShowEffect showEff => ShowEffect.Fade;
