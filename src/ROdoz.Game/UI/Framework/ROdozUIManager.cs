@@ -18,6 +18,7 @@ public sealed partial class ROdozUIManager : Component
     bool _initialized;
     UiRoot? _uiRoot;
     string _levelName = "";
+    Light? _lightUI;
 
     /// <summary>Raised when the manager activates a screen.</summary>
     public static event Action<Kind, ROdozUI>? onShow;
@@ -40,8 +41,8 @@ public sealed partial class ROdozUIManager : Component
     /// <summary>The light for models in screens. It starts disabled.</summary>
     public Light LightUI
     {
-        get => field != null ? field : field = Templates.Get(LightTemplate).Copy().Require<Light>();
-        set;
+        get => _lightUI != null ? _lightUI : _lightUI = Templates.Get(LightTemplate).Copy().Require<Light>();
+        set => _lightUI = value;
     }
 
     SceneObject Root => (_uiRoot != null ? _uiRoot : _uiRoot = FindUiRoot() ?? UiRoot.Create()).Object;
