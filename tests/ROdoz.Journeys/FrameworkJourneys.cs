@@ -65,6 +65,17 @@ public class FrameworkJourneys
             Assert.False(banner.isShowing);
             Assert.Equal(440f, slider.LocalPosition.Y, 0.5f);
 
+            // Its close button clicks once and slides it away at once.
+            var speaker = new Speaker();
+            Sound.Output = speaker;
+            Shell.Manager.ShowPushNotification("The arena is open.");
+            player.Wait(0.5f);
+            speaker.Heard.Clear();
+            player.Tap("Common_Push/Center/Button_Close");
+            player.Wait(0.5f);
+            Assert.Equal(["Click"], speaker.Heard);
+            Assert.False(banner.isShowing);
+
             // The frame counter, which only a developer turns on, colours the rate by its speed.
             var counter = Shell.Manager.Show(Kind.Common_FPS)!;
             player.Wait(1.5f);
