@@ -65,11 +65,74 @@ public class FrameworkJourneys
             Assert.False(banner.isShowing);
             Assert.Equal(440f, slider.LocalPosition.Y, 0.5f);
 
+            // Its close button clicks once and slides it away at once.
+            var speaker = new Speaker();
+            Sound.Output = speaker;
+            Shell.Manager.ShowPushNotification("The arena is open.");
+            player.Wait(0.5f);
+            speaker.Heard.Clear();
+            player.Tap("Common_Push/Center/Button_Close");
+            player.Wait(0.5f);
+            Assert.Equal(["Click"], speaker.Heard);
+            Assert.False(banner.isShowing);
+
             // The frame counter, which only a developer turns on, colours the rate by its speed.
             var counter = Shell.Manager.Show(Kind.Common_FPS)!;
             player.Wait(1.5f);
             Assert.Matches(@"^FPS : \[(00FF00|FFFF00|FF0000)\]\d+\[-\]$", counter.Object.GetInChildren<Label>()!.Text);
         });
+
+    [Fact]
+    public void A_box_grows_by_its_message_and_pictures_and_moves_the_message_under_them() =>
+        Journey.Play(new Session(HasWindow: false), player =>
+        {
+            var picture = new SceneObject("Picture");
+            picture.Add<Sprite>();
+            var longMessage = string.Join(" ", Enumerable.Repeat("A message long enough to need several lines of its own.", 8));
+
+            // pictures, picture height, message; then the height the box gains over the message's excess, the message's y, and the pictures'
+            // places in the box, which rise with half the excess.
+            var cases = new (int Pictures, bool Row, float Height, string Message, float Growth, float MessageY, (float X, float Y)[] Places)[]
+            {
+                (0, false, 0f, "Short.", 0f, 4f, []),
+                (1, false, 54f, "Short.", 94f, -43f, [(0f, 67f)]),
+                (2, true, 80f, "Short.", 120f, -56f, [(-48f, 50f), (48f, 50f)]),
+                (1, false, 54f, longMessage, 94f, -43f, [(0f, 67f)]),
+                (3, true, 80f, longMessage, 120f, -56f, [(-96f, 50f), (0f, 50f), (96f, 50f)]),
+            };
+            foreach (var (pictures, isRow, height, message, growth, messageY, places) in cases)
+            {
+                var info = ROdozUIPopup.Info.OneButtonDefault with { message = message, thumbnailHeight = height };
+                info = isRow ? info with { thumbnailArray = [.. Enumerable.Repeat(picture, pictures)] } : info with { thumbnail = pictures > 0 ? picture : null };
+                var box = Shell.Manager.ShowPopup(info)!;
+                player.Step();
+                var label = box.Object.Child("Label_Message").Get<Label>()!;
+                var excess = MathF.Max(label.Height - 90f, 0f);
+                var row = box.Object.Child("Thumbnails");
+                Assert.True(message != longMessage || excess > 0f);
+
+                Assert.Equal(MathF.Round(excess + growth) + 304f, box.Object.Child("Sprite_Window").Get<Widget>()!.Height);
+                Assert.Equal(messageY, label.Object.LocalPosition.Y, 0.01f);
+                Assert.Equal([.. places.Select(place => place with { Y = place.Y + excess / 2f })], row.Children.Select(child => (child.LocalPosition.X, row.LocalPosition.Y + child.LocalPosition.Y)));
+                Assert.All(row.Children, child => Assert.Equal(new Vector2(height), child.Get<Widget>()!.Size));
+                box.Hide();
+                player.Wait(0.5f);
+            }
+        });
+
+    [Fact]
+    public void The_push_banner_is_carried_into_the_next_scene_under_its_root() => Journey.Play(Account.Rich, player =>
+    {
+        Shell.Manager.ShowPushNotification("A new day has begun.");
+        var banner = Shell.Manager.GetUI(Kind.Common_Push)!;
+        var town = Scenes.Active;
+        player.Tap("Adventure");
+        player.Until(() => Scenes.Active != town && !Scenes.IsLoading, seconds: 30f);
+        player.Wait(1f);
+
+        Assert.True(Shell.Manager.GetUI(Kind.Common_Push) == banner);
+        Assert.True(banner.Object.Parent == UiRoot.First!.Object);
+    });
 
     sealed class FadingScreen : ROdozUI
     {

@@ -31,13 +31,19 @@ public sealed class ROdozUIPushNotification : ROdozUI
     public override void Show()
     {
         Sound.Play("Snd_SE_Open_Popup");
-        (Object.LocalPosition, _time) = (new(0f, 0f, -ScreenDepth.PushBanner), 0f);
+        Object.LocalPosition = new(0f, 0f, -ScreenDepth.PushBanner);
+        if (_state == State.None)
+            center.LocalPosition = Resting;
+
+        if (_state == State.Idle)
+            _time = 0f;
+
         if (_state is State.Show or State.Idle)
             return;
 
         base.Show();
         _state = State.Show;
-        Tweener.Move(center, SlideSeconds, Shown, () => _state = State.Idle);
+        Tweener.Move(center, SlideSeconds, Shown, () => (_state, _time) = (State.Idle, 0f));
     }
 
     public override void Hide()
@@ -53,7 +59,12 @@ public sealed class ROdozUIPushNotification : ROdozUI
         });
     }
 
-    public void Close() => Hide();
+    /// <summary>What the close button does, so the button itself is silent and this plays the click.</summary>
+    public void Close()
+    {
+        Sound.Play("Click");
+        Hide();
+    }
 
     protected override void OnUpdate()
     {
@@ -65,5 +76,5 @@ public sealed class ROdozUIPushNotification : ROdozUI
     static Node Layout(ROdozUIPushNotification ui) => Sheet("Common_Push", ScreenDepth.PushBanner,
         Kit.Window("Center", 800, 80).At(Resting.X, Resting.Y).As(out ui.center).Holding(
             Kit.Body("Label_Message").Width(680).Align(Pivot.Left).Dock(Pivot.Left, 32).As(out ui.messageLabel),
-            Kit.Close(ui.Close).Dock(Pivot.Right, 20)));
+            Kit.Close(ui.Close, handlerSounds: true).Dock(Pivot.Right, 20)));
 }

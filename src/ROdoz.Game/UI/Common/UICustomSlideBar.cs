@@ -9,6 +9,7 @@ public sealed class UICustomSlideBar : Component
 
     List<Toggle> buttons = [];
     int _totalPage = 1;
+    int _currentPage = 1;
 
     public void Init(int page)
     {
@@ -22,8 +23,13 @@ public sealed class UICustomSlideBar : Component
         Mark(0);
     }
 
-    /// <summary>Marks the page that the scroll bar is nearest to.</summary>
-    public void SetPage() => Mark(Maths.Round((scrollBar?.Value ?? 0f) * Math.Max(_totalPage - 1, 0)));
+    /// <summary>Marks the page that the scroll bar is nearest to, halves going to the even page.</summary>
+    public void SetPage()
+    {
+        _currentPage = Math.Clamp(Maths.Round((scrollBar?.Value ?? 0f) * (_totalPage - 1)), 0, Math.Max(_totalPage - 1, 0));
+        if (_currentPage < buttons.Count)
+            Mark(_currentPage);
+    }
 
     protected override void OnStarted() => scrollBar ??= Object.GetOrAdd<ScrollBar>();
 

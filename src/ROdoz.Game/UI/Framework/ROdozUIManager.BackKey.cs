@@ -12,7 +12,7 @@ partial class ROdozUIManager
         GameOption,
     }
 
-    static NoUIFallback _noUIFallback => Scenes.Active.Name switch
+    NoUIFallback _noUIFallback => _levelName switch
     {
         "Main" => NoUIFallback.GoTown,
         "Town" => NoUIFallback.Quit,

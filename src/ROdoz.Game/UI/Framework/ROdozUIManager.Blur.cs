@@ -43,8 +43,10 @@ partial class ROdozUIManager
 
     void InitBlur()
     {
-        mainCamera =
-            Camera.Main ?? Camera.All.FirstOrDefault(camera => camera.Object.Name.Contains("main", StringComparison.OrdinalIgnoreCase));
+        mainCamera = Camera.Main
+            ?? Scenes.Find("Main Camera")?.Get<Camera>()
+            ?? Scenes.Find("Camera")?.Get<Camera>()
+            ?? Camera.All.FirstOrDefault(camera => camera.Object.Name.Contains("main", StringComparison.OrdinalIgnoreCase));
         _isBlurringInUIManager = false;
         _requestedShowingBlurCount = Camera.Main is { Blur: > 0f } ? 1 : 0;
     }

@@ -10,9 +10,15 @@ public sealed partial class ROdozUIManager : Component
     static readonly Dictionary<Kind, ROdozUI> _persistentUIs = [];
     static ROdozUIManager? _instance;
 
+    /// <summary>Holds the parked screens while one scene gives way to the next.</summary>
+    static SceneObject? _persistentContainer;
+
     readonly Dictionary<Kind, ROdozUI> _dict = [];
     LayerInfo _layer = new(), _popupLayer = new();
     bool _initialized;
+    UiRoot? _uiRoot;
+    string _levelName = "";
+    Light? _lightUI;
 
     /// <summary>Raised when the manager activates a screen.</summary>
     public static event Action<Kind, ROdozUI>? onShow;
@@ -35,11 +41,11 @@ public sealed partial class ROdozUIManager : Component
     /// <summary>The light for models in screens. It starts disabled.</summary>
     public Light LightUI
     {
-        get => field != null ? field : field = Templates.Get(LightTemplate).Copy().Require<Light>();
-        set;
+        get => _lightUI != null ? _lightUI : _lightUI = Templates.Get(LightTemplate).Copy().Require<Light>();
+        set => _lightUI = value;
     }
 
-    static SceneObject Root => (UiRoot.First ?? Scenes.Find<UiRoot>() ?? UiRoot.Create()).Object;
+    SceneObject Root => (_uiRoot != null ? _uiRoot : _uiRoot = FindUiRoot() ?? UiRoot.Create()).Object;
 
     public void Init(bool forceInit)
     {
@@ -50,7 +56,18 @@ public sealed partial class ROdozUIManager : Component
         StopRoutines();
         _dict.Clear();
         (_layer, _popupLayer) = (new(), new());
+        _uiRoot = FindUiRoot();
+        _levelName = Scenes.Active.Name;
         InitBlur();
+        if (_persistentContainer == null)
+        {
+            _persistentContainer = new SceneObject("_uimanager_persistent");
+            _persistentContainer.KeepAcrossScenes();
+        }
+
+        if (_uiRoot != null)
+            _persistentContainer.Position = _uiRoot.Object.Position;
+
         foreach (var (kind, screen) in _persistentUIs.Where(parked => parked.Value != null))
         {
             _dict[kind] = screen;
@@ -60,14 +77,15 @@ public sealed partial class ROdozUIManager : Component
         _persistentUIs.Clear();
     }
 
+    static UiRoot? FindUiRoot() => UiRoot.First ?? Scenes.Find<UiRoot>();
+
     /// <summary>Parks the screens that outlive a scene, for the next scene's manager to take over.</summary>
     public void MakeUIPersistent()
     {
         foreach (var kind in _persistentUIKinds.Where(kind => GetUI(kind) != null))
         {
             _persistentUIs[kind] = _dict[kind];
-            _dict[kind].Object.SetParent(null, keepWorldPose: false);
-            _dict[kind].Object.KeepAcrossScenes();
+            _dict[kind].Object.SetParent(_persistentContainer, keepWorldPose: false);
         }
     }
 

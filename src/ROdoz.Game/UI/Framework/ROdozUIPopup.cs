@@ -7,8 +7,11 @@ public partial class ROdozUIPopup : ROdozUI
     const float BoxHeight = 304f;
     const float MessageRoom = 90f;
     const float MessageY = 4f;
-    const float PictureGap = 16f;
+    const float ThumbnailY = 10f;
+    const float PictureLift = 30f;
     const float PictureMargin = 40f;
+    const float RowCellWidth = 80f;
+    const float RowInterval = 16f;
     const float ButtonX = 112f;
     const float ClosedScale = 0.1f;
 
@@ -18,6 +21,10 @@ public partial class ROdozUIPopup : ROdozUI
     Button okButton = null!, cancelButton = null!;
     Info _info;
     bool _isHiding;
+    SceneObject? _thumbnail;
+
+    public Curve showCurve = Curve.Rising;
+    public Curve hideCurve = Curve.Rising;
 
     public Info info
     {
@@ -50,7 +57,7 @@ public partial class ROdozUIPopup : ROdozUI
         Sound.Play("Snd_SE_Open_Popup");
         SetButtonsPickable(false);
         Object.LocalScale = new(ClosedScale);
-        Tweener.Scale(Object, 0.1f, Vector3.One, () => SetButtonsPickable(true));
+        Tweener.Scale(Object, 0.1f, Vector3.One, () => SetButtonsPickable(true)).Curve = showCurve.Evaluate;
         base.Show();
     }
 
@@ -61,7 +68,7 @@ public partial class ROdozUIPopup : ROdozUI
 
         _isHiding = true;
         SetButtonsPickable(false);
-        Tweener.Scale(Object, 0.15f, new(ClosedScale), base.Hide);
+        Tweener.Scale(Object, 0.15f, new(ClosedScale), base.Hide).Curve = hideCurve.Evaluate;
     }
 
     public override void Back()
@@ -93,8 +100,8 @@ public partial class ROdozUIPopup : ROdozUI
         Group("Head",
             Kit.Heading("Label_Title").Tint(Theme.Gold).Width(BoxWidth - 64f).At(0, 112).As(out ui.titleLabel),
             Kit.Divider(BoxWidth - 64f).At(0, 84)).As(out ui._head),
-        Group("Thumbnails").As(out ui.thumbnailPos),
-        Kit.Body("Label_Message").Wrap(540).As(out ui.messageLabel),
+        Group("Thumbnails").At(0, ThumbnailY).With<ROdozUIAlignmentHelper>(row => (row.cellWidth, row.cellHeight, row.interval, row.alignment) = (RowCellWidth, RowCellWidth, RowInterval, Pivot.Bottom)).As(out ui.thumbnailPos),
+        Kit.Body("Label_Message").Wrap(540).At(0, MessageY).As(out ui.messageLabel),
         Group("Foot",
             Kit.Secondary("", ui.Cancel, handlerSounds: true).Named("Button_Cancel").At(-ButtonX, -100).As(out ui.cancelButton).As(out ui.cancelLabel),
             Kit.Primary("", ui.OK, handlerSounds: true).Named("Button_OK").At(ButtonX, -100).As(out ui.okButton).As(out ui.okLabel)).As(out ui._foot));
@@ -117,29 +124,55 @@ public partial class ROdozUIPopup : ROdozUI
         cancelButton.Object.SetPickable(pickable);
     }
 
+    /// <summary>Grows the box by the message's excess over its room and by the pictures, which sit above the message.</summary>
     void _AdjustSize()
     {
-        var messageHeight = MathF.Max(messageLabel.Height, MessageRoom);
-        var pictureRoom = PlacePictures() ? _info.thumbnailHeight + PictureMargin : 0f;
-        var extra = MathF.Round(messageHeight - MessageRoom + pictureRoom);
-        background.Height = BoxHeight + extra;
-        (_head.LocalPosition, _foot.LocalPosition) = (new(0f, extra / 2f, 0f), new(0f, -extra / 2f, 0f));
-        messageLabel.Object.LocalPosition = new(0f, MessageY - pictureRoom / 2f, 0f);
-        thumbnailPos.LocalPosition = new(0f, MessageY + messageHeight / 2f, 0f);
-    }
-
-    /// <summary>Copies the pictures into a centred row, and tells whether there are any.</summary>
-    bool PlacePictures()
-    {
+        // The label starts from its template place, so that filling a kept box again does not move it twice.
+        messageLabel.Object.LocalPosition = messageLabel.Object.LocalPosition with { Y = MessageY };
+        var extra = MathF.Max(messageLabel.Height - MessageRoom, 0f);
+        // The pictures of an earlier fill go too, the row's as well as the single one, so that refilling a kept box does not pile them up.
         thumbnailPos.DestroyChildren();
-        var pictures = (_info.thumbnailArray ?? []).Prepend(_info.thumbnail).OfType<SceneObject>().Select(thumbnailPos.AddChild).ToList();
-        foreach (var (index, picture) in pictures.Index())
+        thumbnailPos.LocalPosition = thumbnailPos.LocalPosition with { Y = ThumbnailY };
+        _thumbnail = null;
+        if (_info.thumbnail is { } thumbnail)
         {
-            picture.Active = true;
-            picture.Get<Widget>()?.Size = new(_info.thumbnailHeight);
-            picture.LocalPosition = new((index - (pictures.Count - 1) / 2f) * (_info.thumbnailHeight + PictureGap), 0f, 0f);
+            _thumbnail = AddPicture(thumbnail, new(0f, (extra + _info.thumbnailHeight) * 0.5f + PictureLift, 0f));
+            extra = _Reposition(extra + _info.thumbnailHeight);
         }
 
-        return pictures.Count > 0;
+        if (_info.thumbnailArray is { } thumbnails)
+        {
+            foreach (var picture in thumbnails)
+                AddPicture(picture, Vector3.Zero);
+
+            // The row rises with the message's excess as the single picture does, since a row left in place would lie over a long message.
+            thumbnailPos.LocalPosition = thumbnailPos.LocalPosition with { Y = ThumbnailY + extra * 0.5f };
+
+            extra = _Reposition(extra + _info.thumbnailHeight);
+            thumbnailPos.Get<ROdozUIAlignmentHelper>()?.Refresh();
+        }
+
+        background.Height = MathF.Round(extra) + BoxHeight;
+        var edge = MathF.Round(extra) / 2f;
+        (_head.LocalPosition, _foot.LocalPosition) = (new(0f, edge, 0f), new(0f, -edge, 0f));
+    }
+
+    /// <summary>Moves the message down under pictures of the given height, and gives the box's new extra height.</summary>
+    float _Reposition(float addHeight)
+    {
+        var shift = messageLabel.Height >= MessageRoom + 1f ? (messageLabel.Height - MessageRoom) * 0.5f : 0f;
+        addHeight += PictureMargin;
+        var place = messageLabel.Object.LocalPosition;
+        messageLabel.Object.LocalPosition = place with { Y = place.Y + shift - addHeight * 0.5f };
+        return addHeight;
+    }
+
+    SceneObject AddPicture(SceneObject template, Vector3 place)
+    {
+        var picture = thumbnailPos.AddChild(template);
+        picture.Active = true;
+        picture.LocalPosition = place;
+        picture.Get<Widget>()?.Size = new(MathF.Max((int)_info.thumbnailHeight, 0));
+        return picture;
     }
 }

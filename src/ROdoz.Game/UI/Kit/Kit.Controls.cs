@@ -34,8 +34,9 @@ partial class Kit
             Number("Label_Amount").Width(width * 0.5f - 50f).Align(Pivot.Left).As(out cost)).At(0, 2));
 
     /// <summary>A round button with one of the skin's glyphs, such as "kit_plus", or with any icon.</summary>
-    public static Node Round(string name, string icon, Action? onClick, float size = 56f) => Image(name, "kit_button_round", size, size)
-        .Clicks(onClick)
+    public static Node Round(string name, string icon, Action? onClick, float size = 56f, bool handlerSounds = false) =>
+        Image(name, "kit_button_round", size, size)
+        .Sounding(onClick, handlerSounds)
         .Holding(icon.StartsWith("kit_", StringComparison.Ordinal)
             ? Icon("Sprite_Icon", icon, size / 2f).Tint(Theme.Cream)
             : Icon("Sprite_Icon", icon, size * 0.72f));
@@ -48,7 +49,8 @@ partial class Kit
                 Number("Label", Theme.SmallSize, key).Width(size + 28f).Dock(Pivot.Bottom))
             .Then(entry => entry.Require<Button>().Target = entry.Require<Sprite>("Sprite_Icon"));
 
-    public static Node Close(Action onClick) => Round("Button_Close", "kit_close", onClick, 44);
+    /// <summary>With <paramref name="handlerSounds"/> it is silent, for a handler that plays its own click.</summary>
+    public static Node Close(Action onClick, bool handlerSounds = false) => Round("Button_Close", "kit_close", onClick, 44, handlerSounds);
 
     public static Node Back(Action onClick) => Round("Button_Back", "kit_back", onClick);
 
@@ -95,11 +97,13 @@ partial class Kit
     /// <summary>Makes any node a button that clicks audibly.</summary>
     public static Node Clicks(this Node node, Action? onClick) => node.OnClick(onClick).With<ClickSounder>();
 
+    static Node Sounding(this Node node, Action? onClick, bool handlerSounds) => handlerSounds ? node.OnClick(onClick) : node.Clicks(onClick);
+
     static Node TextButton(string sprite, string key, Action? onClick, float width, float height, bool handlerSounds = false)
     {
         var button = Image(key is "" ? "Button" : $"Button_{key}", sprite, width, height)
             .Holding(Number("Label", height < 48f ? Theme.SmallSize : Theme.BodySize, key).Width(width - 24f).At(0, 2));
-        return handlerSounds ? button.OnClick(onClick) : button.Clicks(onClick);
+        return button.Sounding(onClick, handlerSounds);
     }
 
     static Node Track(string name, float width, float height, Color color, out Sprite filling) =>
