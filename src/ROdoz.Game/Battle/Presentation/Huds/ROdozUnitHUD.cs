@@ -31,9 +31,8 @@ public partial class ROdozUnitHUD : Component
     /// <summary>The widgets of each bubble on screen, the oldest bubble first and each list the lowest widget first.</summary>
     readonly Queue<List<Widget>> _speechBubbleWidgets = new();
 
-    readonly List<ROdozUnitHPBarHUD> _sortedBars = [];
-    readonly Comparison<ROdozUnitHPBarHUD> _fartherFirst;
-    Vector3 _eye;
+    /// <summary>The shown bars with their distances from the eye, taken once a frame rather than twice a comparison.</summary>
+    readonly List<(float Distance, ROdozUnitHPBarHUD Bar)> _sortedBars = [];
     readonly HashSet<int> _present = [];
     SceneObject? _hpBarHeroTemplate;
     SceneObject? _hpBarEnemyTemplate;
@@ -41,7 +40,7 @@ public partial class ROdozUnitHUD : Component
     SceneObject? _cachedObject;
     bool _showHUD;
 
-    public ROdozUnitHUD() => _fartherFirst = (a, b) => DistanceOf(b, _eye).CompareTo(DistanceOf(a, _eye));
+    static readonly Comparison<(float Distance, ROdozUnitHPBarHUD Bar)> FartherFirst = static (a, b) => b.Distance.CompareTo(a.Distance);
 
     static ROdozPlayManager? PlayManager => ROdozController.sharedInstance?.playManager;
 
@@ -272,27 +271,27 @@ public partial class ROdozUnitHUD : Component
     /// <summary>Numbers the widgets of the shown bars, the farthest unit's first, and then those of the speech bubbles.</summary>
     void _UpdateDepths()
     {
-        _sortedBars.Clear();
-        AddShown(_myUnitHPBars);
-        AddShown(_otherUnitHPBars);
-        _eye = ROdozController.sharedInstance?.gameDirector is { } director && director != null
+        var eye = ROdozController.sharedInstance?.gameDirector is { } director && director != null
             ? director.mainCamera.Object.Position
             : Camera.Main?.Object.Position ?? Vector3.Zero;
-        _sortedBars.Sort(_fartherFirst);
+        _sortedBars.Clear();
+        AddShown(_myUnitHPBars, eye);
+        AddShown(_otherUnitHPBars, eye);
+        _sortedBars.Sort(FartherFirst);
 
         var depth = 0;
-        foreach (var bar in _sortedBars)
+        foreach (var (_, bar) in _sortedBars)
             depth = Number(bar.widgets, depth);
         foreach (var bubble in _speechBubbleWidgets)
             depth = Number(bubble, depth);
     }
 
-    void AddShown(Dictionary<int, ROdozUnitHPBarHUD?> bars)
+    void AddShown(Dictionary<int, ROdozUnitHPBarHUD?> bars, Vector3 eye)
     {
         foreach (var bar in bars.Values)
         {
             if (bar != null && bar.isShowing)
-                _sortedBars.Add(bar);
+                _sortedBars.Add((DistanceOf(bar, eye), bar));
         }
     }
 
