@@ -59,6 +59,13 @@ public sealed class FloatingText : Component
         }
     }
 
+    /// <summary>Shows the stack where a field found room for it, moved by a shift, in one placing of its texts.</summary>
+    internal void Settle(Vector2 shift)
+    {
+        (_shift, _crowded) = (shift, false);
+        Place(placing: true);
+    }
+
     /// <summary>A field places this stack, so a new text waits out of sight for its first place there.</summary>
     internal bool InField { get; set; }
 

@@ -19,6 +19,9 @@ public sealed class FloatingTextField : Component
     /// <summary>The ways a stack may move, the shortest first: aside costs a little more than up, and down twice as much.</summary>
     static readonly Vector2[] Moves = MakeMoves();
 
+    /// <summary>The cost of each of the <see cref="Moves"/>, as the search reads them for every stack that stands aside.</summary>
+    static readonly float[] MoveCosts = [.. Moves.Select(Cost)];
+
     readonly List<FloatingText> _order = [];
     readonly List<Rect> _taken = [];
     readonly List<Rect> _barred = [];
@@ -59,7 +62,7 @@ public sealed class FloatingTextField : Component
                 continue;
             }
 
-            (stack.Shift, stack.Crowded) = (move / scale, false);
+            stack.Settle(move / scale);
             _taken.Add(Moved(home, move));
         }
     }
@@ -89,12 +92,13 @@ public sealed class FloatingTextField : Component
     {
         KeepNear(home, previous);
         var kept = Fits(Moved(home, previous), screen) ? Cost(previous) : float.PositiveInfinity;
-        foreach (var move in Moves)
+        var worthwhile = kept - Stickiness;
+        for (var i = 0; i < Moves.Length; i++)
         {
-            if (Cost(move) > kept - Stickiness)
+            if (MoveCosts[i] > worthwhile)
                 return previous;
-            if (Fits(Moved(home, move), screen))
-                return move;
+            if (Fits(Moved(home, Moves[i]), screen))
+                return Moves[i];
         }
 
         return kept < float.PositiveInfinity ? previous : null;
