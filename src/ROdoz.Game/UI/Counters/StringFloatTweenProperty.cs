@@ -9,15 +9,8 @@ public sealed class StringFloatTweenProperty(string propertyName, float endValue
     float _endValue;
     float _diffValue;
 
-    protected override void Prepare(string shown, bool isFrom)
-    {
-        _endValue = _originalEndValue;
-        if (isFrom)
-            (_startValue, _endValue) = (_endValue, Parse(shown));
-        else
-            _startValue = Parse(shown);
-        _diffValue = IsRelative && !isFrom ? _endValue : _endValue - _startValue;
-    }
+    protected override void Prepare(string shown, bool isFrom) =>
+        (_startValue, _endValue, _diffValue) = Prepared(_originalEndValue, Parse(shown), isFrom);
 
     protected override void Step(float share) => _setter?.Invoke((_startValue + _diffValue * share).ToString());
 

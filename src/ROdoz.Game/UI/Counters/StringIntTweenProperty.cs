@@ -13,15 +13,8 @@ public sealed class StringIntTweenProperty(string propertyName, int endValue, bo
     public bool isPercent { get; } = percent;
     public bool isAddPlus { get; } = addPlus;
 
-    protected override void Prepare(string shown, bool isFrom)
-    {
-        _endValue = _originalEndValue;
-        if (isFrom)
-            (_startValue, _endValue) = (_endValue, Parse(shown));
-        else
-            _startValue = Parse(shown);
-        _diffValue = IsRelative && !isFrom ? _endValue : _endValue - _startValue;
-    }
+    protected override void Prepare(string shown, bool isFrom) =>
+        (_startValue, _endValue, _diffValue) = Prepared(_originalEndValue, Parse(shown), isFrom);
 
     protected override void Step(float share)
     {

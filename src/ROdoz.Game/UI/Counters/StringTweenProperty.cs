@@ -43,6 +43,16 @@ public abstract class StringTweenProperty(string propertyName, bool isRelative)
         return true;
     }
 
+    /// <summary>
+    /// The start, the end and the change: a from-tween runs from the given value to the one shown, any other from the one shown
+    /// to the given one, or by the given amount when relative.
+    /// </summary>
+    protected (T Start, T End, T Change) Prepared<T>(T given, T shown, bool isFrom) where T : INumber<T>
+    {
+        var (start, end) = isFrom ? (given, shown) : (shown, given);
+        return (start, end, IsRelative && !isFrom ? end : end - start);
+    }
+
     /// <summary>Works out the start, the end and the change from the text shown as the tween begins.</summary>
     protected abstract void Prepare(string shown, bool isFrom);
 

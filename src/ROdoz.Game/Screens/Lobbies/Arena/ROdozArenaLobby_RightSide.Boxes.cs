@@ -205,14 +205,7 @@ partial class ROdozArenaLobby_RightSide
         Tweener.Scale(_rewardWindow, PopupSeconds, Vector3.One);
         Tweener.Fade(popup, PopupSeconds, 1f);
 
-        foreach (var tween in _rewardTweens)
-            tween.Remove();
-        _rewardTweens.Clear();
-        foreach (var item in _rewardItems)
-            item.Object.Destroy();
-        _rewardItems.Clear();
-        foreach (var slot in _rewardSlots)
-            slot.Object.Active = false;
+        RewardPopupParts.Clear(_rewardTweens, _rewardItems, _rewardSlots);
 
         string? name = null;
         switch (reward.dropType)

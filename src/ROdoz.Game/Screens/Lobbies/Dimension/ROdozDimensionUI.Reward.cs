@@ -40,14 +40,7 @@ partial class ROdozDimensionUI
         Tweener.Scale(popupPanel, PopupSeconds, Vector3.One);
         Tweener.Fade(popupPanel, PopupSeconds, 1f);
 
-        foreach (var tween in _rewardTweens)
-            tween.Remove();
-        _rewardTweens.Clear();
-        foreach (var row in _rewardItems)
-            row.Object.Destroy();
-        _rewardItems.Clear();
-        foreach (var slot in _rewardSlots)
-            slot.Object.Active = false;
+        RewardPopupParts.Clear(_rewardTweens, _rewardItems, _rewardSlots);
 
         var top = Shell.Manager.GetUI(Kind.CommonTopAdventure) as ROdozCommonTopUI;
         if (reward.rewardUserGold > 0)
