@@ -4,7 +4,7 @@ namespace ROdoz.Game.Town;
 public sealed class AbilityList : Component
 {
     const byte TownHall = 0, Producer = 1, Store = 2, Stats = 3;
-    const byte LastApplyType = 2;
+    public const byte LastApplyType = 2;
     const int MostLines = 4;
 
     readonly List<SceneObject> _lines = [];
@@ -30,20 +30,6 @@ public sealed class AbilityList : Component
         _ => [],
     };
 
-    /// <summary>What a level gives, and what the next one adds.</summary>
-    public static IEnumerable<(string Name, string Value)> Compare(GdTownStructureAbility now, GdTownStructureAbility next) =>
-        now.structureAbilityType switch
-        {
-            TownHall when TownTexts.Residents(now.structureLevel) is var residents =>
-                [(Shell.Say("town_residents"), Gain($"{residents}", $"{TownTexts.Residents(next.structureLevel) - residents}"))],
-            Producer => [(Shell.Say("town_hourly"), Step(now.hourPerCount, next.hourPerCount)),
-                (Shell.Say("town_holds"), Step(now.maxResourceCount, next.maxResourceCount))],
-            Store => [(Shell.Say("town_capacity"), Step(now.inventoryCount, next.inventoryCount))],
-            Stats when now.applyType <= LastApplyType =>
-                StatsOf(next).Select(stat => (stat.Name, Step(now.GetStatValue()[stat.Slot], stat.Value, stat.Suffix))),
-            _ => [],
-        };
-
     public void Show(IEnumerable<(string Name, string Value)> entries)
     {
         _lines.ForEach(line => line.Active = false);
@@ -51,9 +37,8 @@ public sealed class AbilityList : Component
             (line.Active, line.Require<Label>("Label_Status").Text, line.Require<Label>("Label_Percent").Text) = (true, name, value);
     }
 
-    static string Gain(string now, string more) => $"[00ffff]{now} [ff9600](+{more})";
-
-    static string Step(float now, float next, string suffix = "") => Gain($"+{now:#,##0.##}{suffix}", $"{next - now:#,##0.##}{suffix}");
+    /// <summary>A present value in cyan and what the next level adds in orange.</summary>
+    public static string Gain(string now, string more) => $"[00ffff]{now} [ff9600](+{more})";
 
     static IEnumerable<(int Slot, string Name, float Value, string Suffix)> StatsOf(GdTownStructureAbility ability) => ability.GetStatType()
         .Select((code, slot) => (Slot: slot, Name: GdTownStructureAbility.GetStatName(code, out var suffix),

@@ -31,7 +31,7 @@ partial class TownMgr
     {
         var isDue = TownTime.Parse(townInfo.endBuildUpTime) < TownTime.Now;
         if (townInfo.gdTownStructure.structureLevel == 1 && isDue && udTownStructure.isConstruct == "0")
-            Manager?.CompleteBuildUpTownStructure(townInfo.structureSeq, null);
+            Manager?.CompleteBuildUpTownStructure(townInfo.position, townInfo.structureSeq, null);
 
         Settle(townInfo, udTownStructure).Init(TownBuildingInfo.RevealDelay);
     }
