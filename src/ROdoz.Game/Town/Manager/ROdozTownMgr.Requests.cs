@@ -70,6 +70,7 @@ partial class ROdozTownMgr
             ShowSubUI(KIND.End);
             TownMgr.BuyTownStructure(reply.udTownStructure, town);
             StoreGold(reply.userGold);
+            StoreDiamondsOfPurchase(response, reply);
             if (reply.udTownStructure.isConstruct == "0")
                 WorkManCount++;
             else
@@ -187,6 +188,19 @@ partial class ROdozTownMgr
     {
         Data.UdUserInfo.userGold = gold;
         ROdozCommonTopUI.Current?.RefreshGold(true);
+    }
+
+    // A structure priced in diamonds is paid from the balances that the reply sends, and the top bar must show what is left.
+    static void StoreDiamondsOfPurchase(APIResponse response, BuyTownStructureResult reply)
+    {
+        if (!WasSent(response, "userDiaPay") && !WasSent(response, "userDiaBonus"))
+            return;
+
+        if (WasSent(response, "userDiaPay"))
+            Data.UdUserInfo.userDiaPay = reply.userDiaPay;
+        if (WasSent(response, "userDiaBonus"))
+            Data.UdUserInfo.userDiaBonus = reply.userDiaBonus;
+        ROdozCommonTopUI.Current?.RefreshZarnPoint(true);
     }
 
     // The heroes' town bonuses are worked out from these records, so they follow every change.

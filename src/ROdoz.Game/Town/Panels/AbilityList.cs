@@ -3,7 +3,6 @@ namespace ROdoz.Game.Town;
 /// <summary>The lines that say what a structure does: each a name and a value.</summary>
 public sealed class AbilityList : Component
 {
-    const byte TownHall = 0, Producer = 1, Store = 2, Stats = 3;
     public const byte LastApplyType = 2;
     const int MostLines = 4;
 
@@ -18,18 +17,6 @@ public sealed class AbilityList : Component
         return Column(4, [.. lines]).Named("Abilities").With(list);
     }
 
-    /// <summary>What a level gives.</summary>
-    public static IEnumerable<(string Name, string Value)> Describe(GdTownStructureAbility ability) => ability.structureAbilityType switch
-    {
-        _ when ability.id == 0 => [],
-        TownHall => [(Shell.Say("town_residents"), $"{TownTexts.Residents(ability.structureLevel)}")],
-        Producer => [(new TownYield(ability.productionResourceType).Name, $"{ability.hourPerCount:#,##0.##} / h"),
-            (Shell.Say("town_holds"), $"{ability.maxResourceCount:N0}")],
-        Store => [(Shell.Say("town_capacity"), Gain($"{Global.MAX_USER_EQUIP}", $"{ability.inventoryCount:N0}"))],
-        Stats => StatsOf(ability).Select(stat => (stat.Name, $"+{MathF.Round(stat.Value, MidpointRounding.AwayFromZero):N0}{stat.Suffix}")),
-        _ => [],
-    };
-
     public void Show(IEnumerable<(string Name, string Value)> entries)
     {
         _lines.ForEach(line => line.Active = false);
@@ -39,9 +26,4 @@ public sealed class AbilityList : Component
 
     /// <summary>A present value in cyan and what the next level adds in orange.</summary>
     public static string Gain(string now, string more) => $"[00ffff]{now} [ff9600](+{more})";
-
-    static IEnumerable<(int Slot, string Name, float Value, string Suffix)> StatsOf(GdTownStructureAbility ability) => ability.GetStatType()
-        .Select((code, slot) => (Slot: slot, Name: GdTownStructureAbility.GetStatName(code, out var suffix),
-            Value: ability.GetStatValue()[slot], Suffix: suffix))
-        .Where(stat => stat.Name != "");
 }

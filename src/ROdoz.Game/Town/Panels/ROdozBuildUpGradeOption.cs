@@ -25,6 +25,13 @@ public sealed class ROdozBuildUpGradeOption : ROdozUI
 
     public override void InitData()
     {
+        base.InitData();
+        InitUI();
+    }
+
+    /// <summary>Prices finishing the selected structure's work now; the price holds while the bar stays open.</summary>
+    public void InitUI()
+    {
         var structureId = Manager.GetUDTownStructure(0).structureId;
         _diaCost = PriceOf(DataManager.instance.GdTownLevelUpInfo[structureId], Manager.GetBuildingInfo(0)?.GetLevelupSec() ?? 0);
         _labelCost.Text = $"{_diaCost:N0}";

@@ -6,6 +6,7 @@ public sealed class ROdozTownNormalOption : ROdozUI
     SceneObject _goInfoBtn = null!, _goUpgradeBtn = null!, _goMove = null!, _goStorage = null!;
     Arrangement _parentButton = null!;
     bool _isMaxLv;
+    bool _isUpgradeBtnActive;
 
     static ROdozTownMgr Manager => ROdozTownMgr.Current!;
 
@@ -28,19 +29,32 @@ public sealed class ROdozTownNormalOption : ROdozUI
 
     public override void InitData()
     {
-        var structureId = Manager.GetUDTownStructure(0).structureId;
-        _isMaxLv = DataManager.instance.GdTownLevelUpInfo[structureId].nextStructureId == 0;
-        _goMove.Active = _goStorage.Active = DataManager.instance.GdTownStructureInfo[structureId].structureType != TownMgr.BasicType;
-        ChangeBtn(isInfo: false);
+        base.InitData();
+        InitUI();
     }
 
-    public void ChangeBtn(bool isInfo)
+    /// <summary>Shows the buttons that the selected structure allows: basic structures can be neither stored nor moved.</summary>
+    public void InitUI()
     {
-        (_goInfoBtn.Active, _goUpgradeBtn.Active) = (isInfo, !isInfo && !_isMaxLv);
+        var structureId = Manager.GetUDTownStructure(0).structureId;
+        var step = DataManager.instance.GdTownLevelUpInfo[structureId];
+        _isUpgradeBtnActive = step.id != 0 && step.nextStructureId != 0;
+        _goUpgradeBtn.Active = _isUpgradeBtnActive;
+        _goMove.Active = _goStorage.Active = DataManager.instance.GdTownStructureInfo[structureId].structureType != TownMgr.BasicType;
+        _isMaxLv = step.nextStructureId == 0;
         _parentButton.Arrange();
     }
 
-    static void OnClickInfo() => Manager.ShowSubUI(ROdozTownMgr.KIND.SubStructureInfo);
+    /// <summary>Swaps the information button for the upgrade button, which a structure that cannot be upgraded keeps hidden.</summary>
+    public void ChangeBtn(bool isInfo)
+    {
+        _goInfoBtn.Active = isInfo;
+        if (_isUpgradeBtnActive)
+            _goUpgradeBtn.Active = !isInfo;
+        _parentButton.Arrange();
+    }
+
+    static void OnClickInfo() => Manager.ShowSubUI(ROdozTownMgr.KIND.SubStructureInfo, 0, 0);
 
     static void OnClickMove() => Manager.OnClickMoveBtn();
 
@@ -51,6 +65,6 @@ public sealed class ROdozTownNormalOption : ROdozUI
         if (_isMaxLv)
             ROdozUIManager.Inst.ShowPopup(Shell.Say("1034"));
         else
-            Manager.ShowSubUI(ROdozTownMgr.KIND.SubUpgradeInfo);
+            Manager.ShowSubUI(ROdozTownMgr.KIND.SubUpgradeInfo, 0, 0);
     }
 }
