@@ -279,13 +279,14 @@ partial class ROdozTownMgr
             ShowSubUI(KIND.End);
             ROdozUserPointManager.Init(reply.udTown?.endBuildUpTime);
             ResetBuilding(structureSeq);
-            if (reply.userDiaPay != 0)
+            // A balance that the payment emptied comes back as 0, so a sent field counts, not a value other than 0.
+            if (WasSent(response, "userDiaPay"))
             {
                 Data.UdUserInfo.userDiaPay = reply.userDiaPay;
                 ROdozCommonTopUI.Current?.RefreshZarnPoint(true);
             }
 
-            if (reply.userDiaBonus != 0)
+            if (WasSent(response, "userDiaBonus"))
             {
                 Data.UdUserInfo.userDiaBonus = reply.userDiaBonus;
                 ROdozCommonTopUI.Current?.RefreshZarnPoint(true);

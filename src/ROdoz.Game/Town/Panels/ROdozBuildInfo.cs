@@ -11,6 +11,7 @@ public sealed class ROdozBuildInfo : ROdozUI
 
     int _structureID;
     long _structureSeq;
+    bool _isInit;
 
     /// <summary>The four ways of telling what a structure does, by the kind of its ability.</summary>
     public enum Tab
@@ -40,7 +41,7 @@ public sealed class ROdozBuildInfo : ROdozUI
 
     /// <summary>The popup over the build shop.</summary>
     public static Node PopupLayout() =>
-        Layout("BuildInfo", Kit.Dimmer("Sprite_Background").OnTap(OnClickClose), Kit.Secondary("town_close", OnClickClose).Named("Obj_Ok"));
+        Layout("BuildInfo", Kit.Dimmer("Sprite_Background"), Kit.Secondary("town_close", null).Named("Obj_Ok"));
 
     /// <summary>The layout for a kind of ability.</summary>
     public static Tab TabOf(int structureAbilityType) => structureAbilityType switch
@@ -56,6 +57,17 @@ public sealed class ROdozBuildInfo : ROdozUI
     {
         base.InitData();
         Init();
+        InitAddEvnet();
+    }
+
+    /// <summary>Lets the panel's close controls take it away, once.</summary>
+    public void InitAddEvnet()
+    {
+        if (_isInit)
+            return;
+
+        PanelParts.Bind(Object, OnClickClose, "Obj_Ok", "Right/Obj_Ok", "Sprite_Background");
+        _isInit = true;
     }
 
     public void Init()

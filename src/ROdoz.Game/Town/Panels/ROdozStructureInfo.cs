@@ -16,6 +16,7 @@ public sealed class ROdozStructureInfo : ROdozUI
     BtnState _nowBtnState = BtnState.End;
     int _structureID;
     long _structureSeq;
+    bool _isInit;
     Tween? _tweenPanel, _tweenBtn;
     float duration = 0.2f;
     Ease easeType = Ease.CircInOut;
@@ -74,7 +75,7 @@ public sealed class ROdozStructureInfo : ROdozUI
     {
         var ui = new ROdozStructureInfo();
         var layout = Group("StructureInfo",
-            Area("Sprite_Background", Display.Width, Display.Height).OnTap(Close),
+            Area("Sprite_Background", Display.Width, Display.Height),
             ROdozBuildInfo.PanelLayout().As(out ROdozBuildInfo info).Hidden(),
             ROdozTownUpGradeInfo.Layout().As(out ROdozTownUpGradeInfo upgrade).Hidden(),
             ROdozTownNormalOption.Layout().As(out ROdozTownNormalOption options).At(-300, -272).Hidden(),
@@ -88,6 +89,17 @@ public sealed class ROdozStructureInfo : ROdozUI
         base.InitData();
         AllHide();
         Init();
+        InitAddEvnet();
+    }
+
+    /// <summary>A tap beside the panels closes them, bound once.</summary>
+    public void InitAddEvnet()
+    {
+        if (_isInit)
+            return;
+
+        PanelParts.Bind(Object, Close, "Sprite_Background");
+        _isInit = true;
     }
 
     public void Init()

@@ -7,6 +7,7 @@ public sealed class ROdozTownNormalOption : ROdozUI
     Arrangement _parentButton = null!;
     bool _isMaxLv;
     bool _isUpgradeBtnActive;
+    bool _isInit;
 
     static ROdozTownMgr Manager => ROdozTownMgr.Current!;
 
@@ -14,23 +15,37 @@ public sealed class ROdozTownNormalOption : ROdozUI
     {
         var ui = new ROdozTownNormalOption();
         return Group("Option_Normal", Grid("Button", (124, 116), 0,
-                Tile("Obj_1_Info", "town_hall", "town_option_info", OnClickInfo).As(out ui._goInfoBtn),
-                Tile("Obj_2_UP", "town_upgrade", "town_option_upgrade", ui.OnClickUpgrade).As(out ui._goUpgradeBtn),
-                Tile("Obj_3_Move", "town_move", "town_option_move", OnClickMove).As(out ui._goMove),
-                Tile("Obj_4_Storage", "town_store", "town_option_store", OnClickStorage).As(out ui._goStorage))
+                Tile("Obj_1_Info", "town_hall", "town_option_info", null).As(out ui._goInfoBtn),
+                Tile("Obj_2_UP", "town_upgrade", "town_option_upgrade", null).As(out ui._goUpgradeBtn),
+                Tile("Obj_3_Move", "town_move", "town_option_move", null).As(out ui._goMove),
+                Tile("Obj_4_Storage", "town_store", "town_option_store", null).As(out ui._goStorage))
             .Set<Arrangement>(buttons => buttons.Pivot = Pivot.Center)
             .As(out ui._parentButton)).With(ui);
     }
 
     /// <summary>A large square button with an icon over its name.</summary>
-    public static Node Tile(string name, string icon, string key, Action onClick) => Kit.Panel(name, 112, 112).Clicks(onClick).Holding(
+    public static Node Tile(string name, string icon, string key, Action? onClick) => Kit.Panel(name, 112, 112).Clicks(onClick).Holding(
         Kit.Icon("Sprite_Icon", icon, 64).At(0, 14),
         Kit.Number("Label", Theme.SmallSize, key).Width(100).At(0, -34));
 
     public override void InitData()
     {
         base.InitData();
+        InitAddEvnet();
         InitUI();
+    }
+
+    /// <summary>Binds the buttons that exist, once.</summary>
+    public void InitAddEvnet()
+    {
+        if (_isInit)
+            return;
+
+        PanelParts.Bind(Object, OnClickInfo, "Button/Obj_1_Info");
+        PanelParts.Bind(Object, OnClickUpgrade, "Button/Obj_2_UP");
+        PanelParts.Bind(Object, OnClickMove, "Button/Obj_3_Move");
+        PanelParts.Bind(Object, OnClickStorage, "Button/Obj_4_Storage");
+        _isInit = true;
     }
 
     /// <summary>Shows the buttons that the selected structure allows: basic structures can be neither stored nor moved.</summary>

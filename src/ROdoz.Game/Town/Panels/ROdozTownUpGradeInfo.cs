@@ -14,6 +14,7 @@ public sealed class ROdozTownUpGradeInfo : ROdozUI
     readonly List<SceneObject> _list = [];
     readonly List<SceneObject> _listTemp = [];
     bool _isUpgrade;
+    bool _isInit;
     string? _lockMessage;
 
     static DataManager Data => DataManager.instance;
@@ -31,7 +32,7 @@ public sealed class ROdozTownUpGradeInfo : ROdozUI
                     Stack(Grid("Grid", (56, 72)).SortedByName().As(out ui._goParent).At(-112, 0)).Size(284, 72),
                     Column(4, Kit.Caption("Label_Time", "town_upgrade_time"),
                         Kit.Body("Label_BuildUpTime").Bold().Width(144).As(out ui._labelBuildUpTime))),
-                Kit.Priced("town_upgrade_start", "Ui_Icon_Gold", ui.OnUpgradeButton, out ui._labelCost, 360, handlerSounds: true).Named("Obj_UPGradeButton")
+                Kit.Priced("town_upgrade_start", "Ui_Icon_Gold", null, out ui._labelCost, 360, handlerSounds: true).Named("Obj_UPGradeButton")
                     .Then(button => ui._labelUpGradeText = button.Require<Label>("Label"))),
             Area("Cost", 52, 72).Blocking().As(out ui._goResource).Hidden().Holding(
                 Kit.Slot("Sprite_Slot", 52).At(0, 10),
@@ -54,8 +55,20 @@ public sealed class ROdozTownUpGradeInfo : ROdozUI
     {
         base.InitData();
         _isUpgrade = true;
+        InitAddEvnet();
         Clear();
         InitUI();
+    }
+
+    /// <summary>Binds the close controls and the upgrade button, once.</summary>
+    public void InitAddEvnet()
+    {
+        if (_isInit)
+            return;
+
+        PanelParts.Bind(Object, ROdozBuildInfo.OnClickClose, "Sprite_Close", "Sprite_Background");
+        PanelParts.Bind(Object, OnUpgradeButton, "Obj_UPGradeButton");
+        _isInit = true;
     }
 
     public void Init() => InitUI();

@@ -24,7 +24,7 @@ partial class TownMgr
         var town = new TownMgr
         {
             GoTown = island,
-            matTileMark = new Material(Shading.Blended),
+            matTileMark = MarkMaterial(),
             EffectRoot = new SceneObject("Effects", root).Add<ROdozTownEffect>(),
             _goBuildParent = new SceneObject("Buildings", root),
             _goParent = new SceneObject("Obj", root),
@@ -34,6 +34,14 @@ partial class TownMgr
         town.BuildCameraRig(root);
         ROdozTownAppearCamera.Build(root, screens, town._mainCamera, OpeningTarget);
         new SceneObject(nameof(TownMgr), root).Add(town);
+    }
+
+    /// <summary>The marks let the ground show through whatever colour they take.</summary>
+    static Material MarkMaterial()
+    {
+        var material = new Material(Shading.Blended);
+        material.SetColor(Material.TintColor, Color.White.WithAlpha(0.6f));
+        return material;
     }
 
     static SceneObject BuildPlacementButtons(SceneObject parent)
