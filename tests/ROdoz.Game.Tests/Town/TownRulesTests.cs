@@ -63,6 +63,18 @@ public class TownRulesTests
     }
 
     [Fact]
+    public void MarksRunUpAndLeftFromTheFingerAndThoseBeyondTheEdgeAreRefused()
+    {
+        var town = new TownMgr { GoTown = new SceneObject("TownIsland") };
+        town.ReadTileMap("000005\t0\n000004\t0\n");
+        town.TownHallLevel = 1;
+
+        var keys = TownMgr.MarkKeys("000005", 2, 2).ToList();
+        Assert.Equal(["000005", "000004", "-001005", "-001004"], keys);
+        Assert.Equal([true, true, false, false], keys.Select(key => town.IsMake(key, -1, -1)));
+    }
+
+    [Fact]
     public void TheHallLevelOpensTheLandUpToItAndNeverClosesItAgain()
     {
         var island = new SceneObject("TownIsland");

@@ -173,6 +173,18 @@ partial class TownMgr
         SetTile(gdTownStructure, structureSeq, column + row * Width, isUse);
     }
 
+    /// <summary>The keys of the marks in list order: row by row up from the tile under the finger, column by column to the left.</summary>
+    /// <remarks>A row or column below 0 gives a key of more than six characters, which no tile has.</remarks>
+    internal static IEnumerable<string> MarkKeys(string keyValue, int vsize, int hsize)
+    {
+        var (row, column) = RowAndColumn(keyValue);
+        for (var d = 0; d < vsize; d++)
+        {
+            for (var i = 0; i < hsize; i++)
+                yield return KeyOf(row - d, column - i);
+        }
+    }
+
     /// <summary>What a cell holds.</summary>
     public stMap GetMap(int index) => _map[index];
 
@@ -195,21 +207,18 @@ partial class TownMgr
             grid.Active = true;
         SetGrid(_colorNormal, _colorNormal);
 
-        var (row, column) = RowAndColumn(WorldToKeyValue(_goParent.LocalPosition));
         _mat ??= matTileMark;
         var isMake = true;
-        for (var d = 0; d < vsize; d++)
+        foreach (var (index, key) in MarkKeys(WorldToKeyValue(_goParent.LocalPosition), vsize, hsize).Index())
         {
-            for (var i = 0; i < hsize; i++)
-            {
-                var mark = TakeMark();
-                mark.Active = true;
-                mark.SetParent(_goParent);
-                _listMark.Add(mark);
-                (mark.LocalScale, mark.LocalPosition, mark.LocalAngles) = (new(1f, 0.02f, 1f), new(0.5f - i, 0f, d - 0.5f), Vector3.Zero);
-                mark.Name = KeyOf(row - d, column - i);
-                isMake &= IsMake(mark.Name, -1, -1);
-            }
+            var mark = TakeMark();
+            mark.Active = true;
+            mark.SetParent(_goParent);
+            _listMark.Add(mark);
+            var (d, i) = (index / hsize, index % hsize);
+            (mark.LocalScale, mark.LocalPosition, mark.LocalAngles) = (new(1f, 0.02f, 1f), new(0.5f - i, 0f, d - 0.5f), Vector3.Zero);
+            mark.Name = key;
+            isMake &= IsMake(mark.Name, -1, -1);
         }
 
         foreach (var mark in _listMark)

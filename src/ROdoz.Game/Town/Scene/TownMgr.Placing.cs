@@ -166,16 +166,11 @@ partial class TownMgr
     bool PlaceMarks(string keyValue)
     {
         _goParent.LocalPosition = GetPosition(keyValue);
-        var (row, column) = RowAndColumn(keyValue);
         var isMake = true;
-        for (var i = 0; i < _structureInfo.vSize; i++)
+        foreach (var (mark, key) in _listMark.Zip(MarkKeys(keyValue, _structureInfo.vSize, _structureInfo.hSize)))
         {
-            for (var j = 0; j < _structureInfo.hSize; j++)
-            {
-                var mark = _listMark[j + i * _structureInfo.hSize];
-                mark.Name = KeyOf(row - i, column - j);
-                isMake &= IsMake(mark.Name, -1, -1);
-            }
+            mark.Name = key;
+            isMake &= IsMake(key, -1, -1);
         }
 
         ShowPlaceable(isMake);
