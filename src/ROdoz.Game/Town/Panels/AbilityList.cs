@@ -17,6 +17,15 @@ public sealed class AbilityList : Component
         return Column(4, [.. lines]).Named("Abilities").With(list);
     }
 
+    /// <summary>Several lists in one place, one for each way of telling what a structure does; only one is shown at a time.</summary>
+    public static Node Layouts(float width, string[] names, out AbilityList[] layouts)
+    {
+        var found = new List<AbilityList>();
+        var stack = Stack([.. names.Select(name => Layout(width).Named(name).Into(found).Hidden())]);
+        layouts = [.. found];
+        return stack;
+    }
+
     public void Show(IEnumerable<(string Name, string Value)> entries)
     {
         _lines.ForEach(line => line.Active = false);

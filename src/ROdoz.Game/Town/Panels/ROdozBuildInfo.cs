@@ -7,7 +7,8 @@ public sealed class ROdozBuildInfo : ROdozUI
 
     Label _labelTitle = null!, _labelLevel = null!, _labelInfo = null!;
     Sprite _spriteMain = null!;
-    AbilityList _abilities = null!;
+    /// <summary>The four layouts, by <see cref="Tab"/>.</summary>
+    AbilityList[] _goType = [];
 
     int _structureID;
     long _structureSeq;
@@ -76,26 +77,33 @@ public sealed class ROdozBuildInfo : ROdozUI
         _spriteMain.Frame = TownTexts.PictureOf(structure);
         (_labelTitle.Text, _labelInfo.Text) = (structure.structureName, structure.infoText);
         _labelLevel.Text = $"Lv.{structure.structureLevel}";
-        _abilities.Show([]);
+        foreach (var layout in _goType.Where(layout => layout.Object.Active))
+            layout.Object.Active = false;
         if (ability.id == 0)
             return;
 
-        switch (TabOf(ability.structureAbilityType))
+        var tab = TabOf(ability.structureAbilityType);
+        if (tab == Tab.End)
+        {
+            Log.Error("Error!");
+            return;
+        }
+
+        var go = _goType[(int)tab];
+        go.Object.Active = true;
+        switch (tab)
         {
             case Tab.TownHallInfo:
-                InitTownHallType(_abilities, ability);
+                InitTownHallType(go, ability);
                 break;
             case Tab.ResourceType:
-                InitResourceType(_abilities, _structureSeq, ability);
+                InitResourceType(go, _structureSeq, ability);
                 break;
             case Tab.StorageType:
-                InitStorageType(_abilities, ability);
-                break;
-            case Tab.StatType:
-                InitStatusType(_abilities, ability);
+                InitStorageType(go, ability);
                 break;
             default:
-                Log.Error("Error!");
+                InitStatusType(go, ability);
                 break;
         }
     }
@@ -134,7 +142,7 @@ public sealed class ROdozBuildInfo : ROdozUI
                 Column(8,
                     Kit.Heading("Label_Level").Tint(Theme.Amber).Width(244).Align(Pivot.Left).As(out ui._labelLevel),
                     Kit.Paragraph("Label_Info", 244).Height(132).As(out ui._labelInfo))),
-            AbilityList.Layout(InnerWidth).As(out ui._abilities),
+            AbilityList.Layouts(InnerWidth, Enum.GetNames<Tab>()[..(int)Tab.End], out ui._goType),
             button)).With(ui);
     }
 }

@@ -10,7 +10,8 @@ public sealed class ROdozTownUpGradeInfo : ROdozUI
     Label _labelTitle = null!, _labelObjName = null!, _labelBuildUpTime = null!, _labelUpGradeText = null!, _labelCost = null!;
     Sprite _spriteImg = null!;
     SceneObject _goResource = null!, _goParent = null!;
-    AbilityList _abilities = null!;
+    /// <summary>The four layouts of what the next level changes, by <see cref="Type"/>.</summary>
+    AbilityList[] _upgradeInfoParent = [];
     readonly List<SceneObject> _list = [];
     readonly List<SceneObject> _listTemp = [];
     bool _isUpgrade;
@@ -27,7 +28,7 @@ public sealed class ROdozTownUpGradeInfo : ROdozUI
             Kit.Dialog(Kit.Heading("Label_Title").As(out ui._labelTitle), ROdozBuildInfo.PanelWidth, ROdozBuildInfo.OnClickClose,
                 Row(16, Kit.Icon("Sprite_Main", "", 88).As(out ui._spriteImg),
                     Kit.Paragraph("Label_ObjName", Width - 104f).Height(80).As(out ui._labelObjName)),
-                AbilityList.Layout(Width).As(out ui._abilities),
+                AbilityList.Layouts(Width, Enum.GetNames<Type>()[..(int)Type.end], out ui._upgradeInfoParent),
                 Row(8,
                     Stack(Grid("Grid", (56, 72)).SortedByName().As(out ui._goParent).At(-112, 0)).Size(284, 72),
                     Column(4, Kit.Caption("Label_Time", "town_upgrade_time"),
@@ -163,22 +164,25 @@ public sealed class ROdozTownUpGradeInfo : ROdozUI
     public void InitUpgradeInfo(int structureID, int nextStructureID)
     {
         var (ability, next) = (Data.GdTownStructureAbilityInfo[structureID], Data.GdTownStructureAbilityInfo[nextStructureID]);
+        foreach (var (index, layout) in _upgradeInfoParent.Index())
+            layout.Object.Active = index == ability.structureAbilityType;
+        if (ability.structureAbilityType >= _upgradeInfoParent.Length)
+            return;
+
+        var go = _upgradeInfoParent[ability.structureAbilityType];
         switch ((Type)ability.structureAbilityType)
         {
             case Type.unit:
-                InitTownHallType(ability, next, _abilities);
+                InitTownHallType(ability, next, go);
                 break;
             case Type.resource:
-                InitResource(ability, next, _abilities);
+                InitResource(ability, next, go);
                 break;
             case Type.invenCount:
-                InitInvenCount(ability, next, _abilities);
-                break;
-            case Type.status:
-                InitStatus(ability, next, _abilities);
+                InitInvenCount(ability, next, go);
                 break;
             default:
-                _abilities.Show([]);
+                InitStatus(ability, next, go);
                 break;
         }
     }
