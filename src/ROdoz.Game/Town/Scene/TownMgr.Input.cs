@@ -1,6 +1,6 @@
 namespace ROdoz.Game.Town;
 
-// Taps and drags on the town. Those that land on a widget never arrive here: the gesture facility leaves them to the widget.
+// Taps and drags on the town. Those that land on a widget are the widget's: the gesture facility tells them by the widgets' own hit test, not by a ray of the UI camera.
 partial class TownMgr
 {
     const string ButtonSound = "Snd_UI_Button_Click";
@@ -30,7 +30,7 @@ partial class TownMgr
 
     public void On_SimpleTap(Gesture gesture)
     {
-        if (_isAppear || Input.TouchCount > 1 || !playTween)
+        if (_isAppear || Input.TouchCount > 1 || !playTween || Gestures.IsCovered(gesture.Position))
             return;
 
         switch (gesture.Picked)
@@ -52,7 +52,7 @@ partial class TownMgr
 
     public void On_DragStart(Gesture gesture)
     {
-        if (_isAppear || Input.TouchCount > 1)
+        if (_isAppear || Input.TouchCount > 1 || Gestures.IsCovered(gesture.Position))
             return;
 
         PlayFocusAnimation(false);
