@@ -182,7 +182,7 @@ public partial class TownJourneys
         ClearTheView(player);
         Select(player, hall);
         player.Until(() => Town.TownHallLevel == next);
-        Assert.DoesNotContain(Town.GoTown.Child($"{next}").Children, prop => prop.Active);
+        Assert.DoesNotContain(Town.GoTown!.Child($"{next}").Children, prop => prop.Active);
     });
 
     /// <summary>Waits for the town to settle, and closes the boards and banners that lie over it.</summary>

@@ -4,7 +4,7 @@ namespace ROdoz.Game.Town;
 public static class TownTexts
 {
     const int ResidentsAtStart = 147;
-    const int ResidentsPerLevel = 49;
+    public const int ResidentsPerLevel = 49;
 
     public static int Residents(int townHallLevel) => ResidentsAtStart + ResidentsPerLevel * townHallLevel;
 

@@ -1,51 +1,155 @@
 using System.Numerics;
+using ROdoz.Engine;
 using ROdoz.Game.Data;
 using ROdoz.Game.Town;
+using ROdoz.Game.UI;
 
 namespace ROdoz.Game.Tests.Town;
 
 public class TownRulesTests
 {
+    const string TileMap = "000000\t0\r\n\n000001\t3\n000002\t-1\n012034\t0\n012035\t0\n013034\t0\n013035\t0 \n";
+
     [Theory]
     [InlineData(100f, 100f, "000049")]
     [InlineData(-100f, -100f, "049000")]
     [InlineData(3f, -6f, "031028")]
     [InlineData(9.9f, 12.1f, "012034")]
+    [InlineData(-25f, 24.9f, "000000")]
     public void APointLiesOnTheTileUnderItOrTheNearestAtTheBorder(float x, float z, string key) =>
-        Assert.Equal(key, TownTile.Under(new(x, 0f, z)).Key);
+        Assert.Equal(key, TownMgr.WorldToKeyValue(new(x, 0f, z)));
+
+    [Theory]
+    [InlineData("012034", 9f, 0f, 13f)]
+    [InlineData("12034", 9f, 0f, 13f)]
+    [InlineData("020010", -15f, 1.5f, 5f)]
+    [InlineData("5", -20f, 1.5f, 25f)]
+    public void ATileStandsAtItsFarLeftCornerAndTheLeftColumnsAreRaised(string key, float x, float y, float z) =>
+        Assert.Equal(new Vector3(x, y, z), TownMgr.GetPosition(key));
+
+    [Theory]
+    [InlineData("000000", 1, true)]
+    [InlineData("000000", 0, false)]
+    [InlineData("000001", 3, false)]
+    [InlineData("000001", 4, true)]
+    [InlineData("000002", 9, false)]
+    [InlineData("-001000", 9, false)]
+    [InlineData("000003", 9, false)]
+    public void ATileOpensOneHallLevelAboveItsOwn(string key, int hallLevel, bool isOpen)
+    {
+        var town = new TownMgr { GoTown = new SceneObject("TownIsland") };
+        town.ReadTileMap(TileMap);
+        town.TownHallLevel = hallLevel;
+        Assert.Equal(isOpen, town.IsMake(key, -1, -1));
+    }
 
     [Fact]
-    public void TheLeftColumnsAreRaised()
+    public void AFootprintRunsDownAndRightFromItsPositionUntilItIsFreed()
     {
-        Assert.Equal(new Vector3(9f, 0f, 13f), TownTile.Of("12034").Corner);
-        Assert.Equal(new Vector3(-15f, 1.5f, 5f), TownTile.Of("020010").Corner);
+        var town = new TownMgr { GoTown = new SceneObject("TownIsland") };
+        town.ReadTileMap(TileMap);
+        town.TownHallLevel = 1;
+        var hut = new GdTownStructure { hSize = 2, vSize = 2 };
+
+        town.SetTile(hut, 77, "12034", 1);
+        int[] cells = [12 * 50 + 34, 12 * 50 + 35, 13 * 50 + 34, 13 * 50 + 35];
+        Assert.All(cells, cell => Assert.Equal((sbyte)1, town.GetMap(cell).isUse));
+        Assert.All(cells, cell => Assert.Equal("77", town.GetMap(cell).objID));
+        Assert.Equal((sbyte)0, town.GetMap(12 * 50 + 36).isUse);
+        Assert.False(town.IsMake("013035", -1, -1));
+
+        town.SetTile(hut, 77, 12 * 50 + 34, 0);
+        Assert.True(town.IsMake("013035", 13, 35));
+    }
+
+    [Fact]
+    public void MarksRunUpAndLeftFromTheFingerAndThoseBeyondTheEdgeAreRefused()
+    {
+        var town = new TownMgr { GoTown = new SceneObject("TownIsland") };
+        town.ReadTileMap("000005\t0\n000004\t0\n");
+        town.TownHallLevel = 1;
+
+        var keys = TownMgr.MarkKeys("000005", 2, 2).ToList();
+        Assert.Equal(["000005", "000004", "-001005", "-001004"], keys);
+        Assert.Equal([true, true, false, false], keys.Select(key => town.IsMake(key, -1, -1)));
+    }
+
+    [Fact]
+    public void TheHallLevelOpensTheLandUpToItAndNeverClosesItAgain()
+    {
+        var island = new SceneObject("TownIsland");
+        var groups = Enumerable.Range(2, 4).Select(level => new SceneObject($"{level}", island)).ToArray();
+        var locks = Array.ConvertAll(groups, group => new SceneObject("Props_Lock01", group));
+        var grid = new SceneObject("grid7x7", island);
+        var pieces = Enumerable.Range(1, 5).Select(level => new SceneObject($"{level}", grid) { Active = false }).ToArray();
+        var town = new TownMgr { GoTown = island };
+
+        town.TownHallLevel = 4;
+        Assert.Equal([false, false, false, true], locks.Select(piece => piece.Active));
+        Assert.Equal([true, true, true, true, false], pieces.Select(piece => piece.Active));
+
+        town.TownHallLevel = 2;
+        Assert.Equal([false, false, false, true], locks.Select(piece => piece.Active));
+        Assert.Equal([true, true, false, false, false], pieces.Select(piece => piece.Active));
+        Assert.Equal(2, town.TownHallLevel);
+    }
+
+    [Fact]
+    public void AHallLevelWithoutItsGroupIsLoggedAndTheOthersStillOpen()
+    {
+        var island = new SceneObject("TownIsland");
+        var prop = new SceneObject("Props_Lock01", new SceneObject("2", island));
+        var errors = new List<string>();
+        void Collect(LogEntry entry)
+        {
+            if (entry.Level == LogLevel.Error)
+                errors.Add(entry.Message);
+        }
+
+        Log.Written += Collect;
+        try
+        {
+            new TownMgr { GoTown = island }.TownHallLevel = 3;
+        }
+        finally
+        {
+            Log.Written -= Collect;
+        }
+
+        Assert.False(prop.Active);
+        Assert.Contains("FindError!", errors);
+        Assert.Contains("find error!", errors);
     }
 
     [Theory]
-    [InlineData(0, 0, 1, true)]
-    [InlineData(0, 1, 3, false)]
-    [InlineData(0, 1, 4, true)]
-    [InlineData(0, 2, 9, false)]
-    [InlineData(-1, 0, 9, false)]
-    public void ATileOpensOneHallLevelAboveItsOwn(int row, int column, int hallLevel, bool isOpen)
-    {
-        var grid = new TownGrid();
-        grid.Read("000000\t0\r\n\n000001\t3\n000002\t-1\n");
-        Assert.Equal(isOpen, grid.IsMake(new(row, column), hallLevel));
-    }
+    [InlineData(50f, -50f, 0f, 35f, -35f)]
+    [InlineData(50f, 10f, 5f, 40f, 10f)]
+    [InlineData(-50f, 36f, 5f, -40f, 35f)]
+    [InlineData(3f, -4f, 0f, 3f, -4f)]
+    public void TheRigTargetStaysWithinRange(float x, float z, float extra, float boundX, float boundZ) =>
+        Assert.Equal(new Vector3(boundX, 0f, boundZ), TownMgr.DragBounds(new(x, 0f, z), 35f, extra));
 
-    [Fact]
-    public void AFootprintIsTakenUntilItIsFreed()
-    {
-        var (grid, hut) = (new TownGrid(), new GdTownStructure { hSize = 2, vSize = 1 });
-        grid.Read("001001\t0\n001002\t0\n002001\t0\n");
-        grid.SetTile(hut, new(1, 1), true);
-        Assert.False(grid.IsMake(new(1, 2), 1));
-        Assert.True(grid.IsMake(new(2, 1), 1));
+    [Theory]
+    [InlineData(-80f, 0f, 0f)]
+    [InlineData(-34f, 0f, 1f)]
+    [InlineData(-57f, 0f, 0.5f)]
+    [InlineData(-100f, 0f, 0f)]
+    [InlineData(-34f, -32f, 2.8f)]
+    [InlineData(-80f, 328f, 1.8f)]
+    [InlineData(-80f, -16f, 0.9f)]
+    [InlineData(-80f, -40f, 1.8f)]
+    public void ZoomProgressAddsTheTiltToTheDistance(float z, float angle, float progress) =>
+        Assert.Equal(progress, TownMgr.Progress(z, angle, -80, -34, -32f), 4);
 
-        grid.SetTile(hut, new(1, 1), false);
-        Assert.True(grid.IsMake(new(1, 2), 1));
-    }
+    [Theory]
+    [InlineData(50f, 400f, -0.25f, -0.25f)]
+    [InlineData(950f, 400f, 0.25f, 0.25f)]
+    [InlineData(500f, 50f, 0.25f, -0.25f)]
+    [InlineData(500f, 750f, -0.25f, 0.25f)]
+    [InlineData(50f, 50f, 0f, -0.5f)]
+    [InlineData(500f, 400f, 0f, 0f)]
+    public void DraggingAStructureToAnEdgePansAlongTheDiagonal(float x, float y, float stepX, float stepZ) =>
+        Assert.Equal(new Vector3(stepX, 0f, stepZ), TownMgr.EdgePanning(new(x, y), new(1000f, 800f), 100f, 0.25f));
 
     [Theory]
     [InlineData(10801, 38)]
@@ -53,4 +157,25 @@ public class TownRulesTests
     [InlineData(-5000, 0)]
     public void FinishingCostsEveryBegunStepAndNeverLessThanNothing(double secondsLeft, int diamonds) =>
         Assert.Equal(diamonds, ROdozBuildUpGradeOption.PriceOf(new GdTownLevelUp { secPerSkip = 600, skipCostDia = 2 }, secondsLeft));
+
+    [Theory]
+    [InlineData(1, null)]
+    [InlineData(3, "30109")]
+    [InlineData(4, "30110")]
+    [InlineData(7, "30110")]
+    public void OnlyABasicStructureLevelsUpWithoutBeingAsked(int structureType, string? question) =>
+        Assert.Equal(question, ROdozTownMgr.ConfirmationOfLevelUp(structureType));
+
+    [Fact]
+    public void ThePayPromptNamesEveryPartOfTheTimeLeftThatIsNotZero()
+    {
+        var now = new DateTime(2026, 1, 1, 12, 0, 0);
+        string Part(int count, string unit) => $"{count}{Shell.Say(unit)} ";
+
+        Assert.Equal(Part(1, "413") + Part(1, "410") + Part(1, "411") + Part(1, "412"),
+            ROdozTownMgr.TimeLeftText(now.AddSeconds(90061), now));
+        Assert.Equal(Part(1, "410"), ROdozTownMgr.TimeLeftText(now.AddHours(1), now));
+        Assert.Equal("", ROdozTownMgr.TimeLeftText(now.AddSeconds(-30), now));
+        Assert.Equal("", ROdozTownMgr.TimeLeftText(null, now));
+    }
 }

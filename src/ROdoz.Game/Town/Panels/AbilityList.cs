@@ -3,8 +3,7 @@ namespace ROdoz.Game.Town;
 /// <summary>The lines that say what a structure does: each a name and a value.</summary>
 public sealed class AbilityList : Component
 {
-    const byte TownHall = 0, Producer = 1, Store = 2, Stats = 3;
-    const byte LastApplyType = 2;
+    public const byte LastApplyType = 2;
     const int MostLines = 4;
 
     readonly List<SceneObject> _lines = [];
@@ -18,31 +17,14 @@ public sealed class AbilityList : Component
         return Column(4, [.. lines]).Named("Abilities").With(list);
     }
 
-    /// <summary>What a level gives.</summary>
-    public static IEnumerable<(string Name, string Value)> Describe(GdTownStructureAbility ability) => ability.structureAbilityType switch
+    /// <summary>Several lists in one place, one for each way of telling what a structure does; only one is shown at a time.</summary>
+    public static Node Layouts(float width, string[] names, out AbilityList[] layouts)
     {
-        _ when ability.id == 0 => [],
-        TownHall => [(Shell.Say("town_residents"), $"{TownTexts.Residents(ability.structureLevel)}")],
-        Producer => [(new TownYield(ability.productionResourceType).Name, $"{ability.hourPerCount:#,##0.##} / h"),
-            (Shell.Say("town_holds"), $"{ability.maxResourceCount:N0}")],
-        Store => [(Shell.Say("town_capacity"), Gain($"{Global.MAX_USER_EQUIP}", $"{ability.inventoryCount:N0}"))],
-        Stats => StatsOf(ability).Select(stat => (stat.Name, $"+{MathF.Round(stat.Value, MidpointRounding.AwayFromZero):N0}{stat.Suffix}")),
-        _ => [],
-    };
-
-    /// <summary>What a level gives, and what the next one adds.</summary>
-    public static IEnumerable<(string Name, string Value)> Compare(GdTownStructureAbility now, GdTownStructureAbility next) =>
-        now.structureAbilityType switch
-        {
-            TownHall when TownTexts.Residents(now.structureLevel) is var residents =>
-                [(Shell.Say("town_residents"), Gain($"{residents}", $"{TownTexts.Residents(next.structureLevel) - residents}"))],
-            Producer => [(Shell.Say("town_hourly"), Step(now.hourPerCount, next.hourPerCount)),
-                (Shell.Say("town_holds"), Step(now.maxResourceCount, next.maxResourceCount))],
-            Store => [(Shell.Say("town_capacity"), Step(now.inventoryCount, next.inventoryCount))],
-            Stats when now.applyType <= LastApplyType =>
-                StatsOf(next).Select(stat => (stat.Name, Step(now.GetStatValue()[stat.Slot], stat.Value, stat.Suffix))),
-            _ => [],
-        };
+        var found = new List<AbilityList>();
+        var stack = Stack([.. names.Select(name => Layout(width).Named(name).Into(found).Hidden())]);
+        layouts = [.. found];
+        return stack;
+    }
 
     public void Show(IEnumerable<(string Name, string Value)> entries)
     {
@@ -51,12 +33,6 @@ public sealed class AbilityList : Component
             (line.Active, line.Require<Label>("Label_Status").Text, line.Require<Label>("Label_Percent").Text) = (true, name, value);
     }
 
-    static string Gain(string now, string more) => $"[00ffff]{now} [ff9600](+{more})";
-
-    static string Step(float now, float next, string suffix = "") => Gain($"+{now:#,##0.##}{suffix}", $"{next - now:#,##0.##}{suffix}");
-
-    static IEnumerable<(int Slot, string Name, float Value, string Suffix)> StatsOf(GdTownStructureAbility ability) => ability.GetStatType()
-        .Select((code, slot) => (Slot: slot, Name: GdTownStructureAbility.GetStatName(code, out var suffix),
-            Value: ability.GetStatValue()[slot], Suffix: suffix))
-        .Where(stat => stat.Name != "");
+    /// <summary>A present value in cyan and what the next level adds in orange.</summary>
+    public static string Gain(string now, string more) => $"[00ffff]{now} [ff9600](+{more})";
 }

@@ -7,28 +7,125 @@ public sealed class ROdozBuildInfo : ROdozUI
 
     Label _labelTitle = null!, _labelLevel = null!, _labelInfo = null!;
     Sprite _spriteMain = null!;
-    AbilityList _abilities = null!;
+    /// <summary>The four layouts, by <see cref="Tab"/>.</summary>
+    AbilityList[] _goType = [];
 
-    public int StructureID { get; set; }
+    int _structureID;
+    long _structureSeq;
+    bool _isInit;
+
+    /// <summary>The four ways of telling what a structure does, by the kind of its ability.</summary>
+    public enum Tab
+    {
+        StatType,
+        ResourceType,
+        StorageType,
+        TownHallInfo,
+        End,
+    }
+
+    public int StructureID
+    {
+        get => _structureID;
+        set => _structureID = value;
+    }
 
     /// <summary>0 for a structure that the player does not own.</summary>
-    public long StructureSeq { get; set; }
+    public long StructureSeq
+    {
+        get => _structureSeq;
+        set => _structureSeq = value;
+    }
 
     /// <summary>The panel beside a structure in the town.</summary>
     public static Node PanelLayout() => Layout("Panel_Info", null, null);
 
     /// <summary>The popup over the build shop.</summary>
     public static Node PopupLayout() =>
-        Layout("BuildInfo", Kit.Dimmer("Sprite_Background").OnTap(OnClickClose), Kit.Secondary("town_close", OnClickClose).Named("Obj_Ok"));
+        Layout("BuildInfo", Kit.Dimmer("Sprite_Background"), Kit.Secondary("town_close", null).Named("Obj_Ok"));
+
+    /// <summary>The layout for a kind of ability.</summary>
+    public static Tab TabOf(int structureAbilityType) => structureAbilityType switch
+    {
+        0 => Tab.TownHallInfo,
+        1 => Tab.ResourceType,
+        2 => Tab.StorageType,
+        3 => Tab.StatType,
+        _ => Tab.End,
+    };
 
     public override void InitData()
     {
-        var structure = DataManager.instance.GdTownStructureInfo[StructureID];
-        (_labelTitle.Text, _labelInfo.Text, _spriteMain.Frame) =
-            (structure.structureName, structure.infoText, TownTexts.PictureOf(structure));
-        _labelLevel.Text = $"Lv.{structure.structureLevel}";
-        _abilities.Show(AbilityList.Describe(DataManager.instance.GdTownStructureAbilityInfo[StructureID]));
+        base.InitData();
+        Init();
+        InitAddEvnet();
     }
+
+    /// <summary>Lets the panel's close controls take it away, once.</summary>
+    public void InitAddEvnet()
+    {
+        if (_isInit)
+            return;
+
+        PanelParts.Bind(Object, OnClickClose, "Obj_Ok", "Right/Obj_Ok", "Sprite_Background");
+        _isInit = true;
+    }
+
+    public void Init()
+    {
+        var (ability, structure) = (DataManager.instance.GdTownStructureAbilityInfo[_structureID], DataManager.instance.GdTownStructureInfo[_structureID]);
+        _spriteMain.Frame = TownTexts.PictureOf(structure);
+        (_labelTitle.Text, _labelInfo.Text) = (structure.structureName, structure.infoText);
+        _labelLevel.Text = $"Lv.{structure.structureLevel}";
+        foreach (var layout in _goType.Where(layout => layout.Object.Active))
+            layout.Object.Active = false;
+        if (ability.id == 0)
+            return;
+
+        var tab = TabOf(ability.structureAbilityType);
+        if (tab == Tab.End)
+        {
+            Log.Error("Error!");
+            return;
+        }
+
+        var go = _goType[(int)tab];
+        go.Object.Active = true;
+        switch (tab)
+        {
+            case Tab.TownHallInfo:
+                InitTownHallType(go, ability);
+                break;
+            case Tab.ResourceType:
+                InitResourceType(go, _structureSeq, ability);
+                break;
+            case Tab.StorageType:
+                InitStorageType(go, ability);
+                break;
+            default:
+                InitStatusType(go, ability);
+                break;
+        }
+    }
+
+    public static void InitTownHallType(AbilityList go, GdTownStructureAbility ability) =>
+        go.Show([(Shell.Say("town_residents"), $"{TownTexts.Residents(ability.structureLevel)}")]);
+
+    /// <summary>What a producer makes in an hour and how much it holds; which of the player's structures it is changes nothing.</summary>
+    public static void InitResourceType(AbilityList go, long structureSeq, GdTownStructureAbility ability) => go.Show([
+        (new TownYield(ability.productionResourceType).Name, $"{ability.hourPerCount:#,##0.##} / h"),
+        (Shell.Say("town_holds"), $"{ability.maxResourceCount:N0}"),
+    ]);
+
+    /// <summary>The base capacity in cyan and the structure's bonus in orange.</summary>
+    public static void InitStorageType(AbilityList go, GdTownStructureAbility ability) =>
+        go.Show([(Shell.Say("town_capacity"), AbilityList.Gain($"{Global.MAX_USER_EQUIP}", $"{ability.inventoryCount:N0}"))]);
+
+    /// <summary>Each stat that the structure names, rounded half away from zero.</summary>
+    public static void InitStatusType(AbilityList go, GdTownStructureAbility ability) => go.Show(ability.GetStatType()
+        .Select((code, slot) => (Name: GdTownStructureAbility.GetStatName(code, out var suffix), Value: ability.GetStatValue()[slot], Suffix: suffix))
+        .Where(stat => stat.Name != "")
+        .Select(stat => (stat.Name, $"+{MathF.Round(stat.Value, MidpointRounding.AwayFromZero):N0}{stat.Suffix}")));
 
     public static void OnClickClose()
     {
@@ -45,7 +142,7 @@ public sealed class ROdozBuildInfo : ROdozUI
                 Column(8,
                     Kit.Heading("Label_Level").Tint(Theme.Amber).Width(244).Align(Pivot.Left).As(out ui._labelLevel),
                     Kit.Paragraph("Label_Info", 244).Height(132).As(out ui._labelInfo))),
-            AbilityList.Layout(InnerWidth).As(out ui._abilities),
+            AbilityList.Layouts(InnerWidth, Enum.GetNames<Tab>()[..(int)Tab.End], out ui._goType),
             button)).With(ui);
     }
 }

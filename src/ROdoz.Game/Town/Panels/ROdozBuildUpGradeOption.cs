@@ -14,8 +14,8 @@ public sealed class ROdozBuildUpGradeOption : ROdozUI
         var ui = new ROdozBuildUpGradeOption();
         return Group("Option_Busy", Row(12,
             ROdozTownBot.Layout().As(out ui._moveBar),
-            Kit.Danger("town_stop_work", OnClickCancel, 160, 64).Named("Obj_Cancle"),
-            Kit.Priced("town_finish_now", "Ui_Icon_Gem", ui.OnClickPass, out ui._labelCost, 280).Named("Obj_Pass")).Named("Button")).With(
+            Kit.Danger("town_stop_work", null, 160, 64).Named("Obj_Cancle"),
+            Kit.Priced("town_finish_now", "Ui_Icon_Gem", null, out ui._labelCost, 280).Named("Obj_Pass")).Named("Button")).With(
                 ui);
     }
 
@@ -24,6 +24,21 @@ public sealed class ROdozBuildUpGradeOption : ROdozUI
         step.skipCostDia * (int)Math.Ceiling(Math.Max(secondsLeft, 0) / step.secPerSkip);
 
     public override void InitData()
+    {
+        base.InitData();
+        InitAddEvnet();
+        InitUI();
+    }
+
+    /// <summary>Binds the two buttons; each binding replaces the last.</summary>
+    public void InitAddEvnet()
+    {
+        PanelParts.Bind(Object, OnClickCancel, "Button/Obj_Cancle");
+        PanelParts.Bind(Object, OnClickPass, "Button/Obj_Pass");
+    }
+
+    /// <summary>Prices finishing the selected structure's work now; the price holds while the bar stays open.</summary>
+    public void InitUI()
     {
         var structureId = Manager.GetUDTownStructure(0).structureId;
         _diaCost = PriceOf(DataManager.instance.GdTownLevelUpInfo[structureId], Manager.GetBuildingInfo(0)?.GetLevelupSec() ?? 0);

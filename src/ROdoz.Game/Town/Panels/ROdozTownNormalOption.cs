@@ -6,6 +6,8 @@ public sealed class ROdozTownNormalOption : ROdozUI
     SceneObject _goInfoBtn = null!, _goUpgradeBtn = null!, _goMove = null!, _goStorage = null!;
     Arrangement _parentButton = null!;
     bool _isMaxLv;
+    bool _isUpgradeBtnActive;
+    bool _isInit;
 
     static ROdozTownMgr Manager => ROdozTownMgr.Current!;
 
@@ -13,34 +15,61 @@ public sealed class ROdozTownNormalOption : ROdozUI
     {
         var ui = new ROdozTownNormalOption();
         return Group("Option_Normal", Grid("Button", (124, 116), 0,
-                Tile("Obj_1_Info", "town_hall", "town_option_info", OnClickInfo).As(out ui._goInfoBtn),
-                Tile("Obj_2_UP", "town_upgrade", "town_option_upgrade", ui.OnClickUpgrade).As(out ui._goUpgradeBtn),
-                Tile("Obj_3_Move", "town_move", "town_option_move", OnClickMove).As(out ui._goMove),
-                Tile("Obj_4_Storage", "town_store", "town_option_store", OnClickStorage).As(out ui._goStorage))
+                Tile("Obj_1_Info", "town_hall", "town_option_info", null).As(out ui._goInfoBtn),
+                Tile("Obj_2_UP", "town_upgrade", "town_option_upgrade", null).As(out ui._goUpgradeBtn),
+                Tile("Obj_3_Move", "town_move", "town_option_move", null).As(out ui._goMove),
+                Tile("Obj_4_Storage", "town_store", "town_option_store", null).As(out ui._goStorage))
             .Set<Arrangement>(buttons => buttons.Pivot = Pivot.Center)
             .As(out ui._parentButton)).With(ui);
     }
 
     /// <summary>A large square button with an icon over its name.</summary>
-    public static Node Tile(string name, string icon, string key, Action onClick) => Kit.Panel(name, 112, 112).Clicks(onClick).Holding(
+    public static Node Tile(string name, string icon, string key, Action? onClick) => Kit.Panel(name, 112, 112).Clicks(onClick).Holding(
         Kit.Icon("Sprite_Icon", icon, 64).At(0, 14),
         Kit.Number("Label", Theme.SmallSize, key).Width(100).At(0, -34));
 
     public override void InitData()
     {
-        var structureId = Manager.GetUDTownStructure(0).structureId;
-        _isMaxLv = DataManager.instance.GdTownLevelUpInfo[structureId].nextStructureId == 0;
-        _goMove.Active = _goStorage.Active = DataManager.instance.GdTownStructureInfo[structureId].structureType != TownMgr.BasicType;
-        ChangeBtn(isInfo: false);
+        base.InitData();
+        InitAddEvnet();
+        InitUI();
     }
 
-    public void ChangeBtn(bool isInfo)
+    /// <summary>Binds the buttons that exist, once.</summary>
+    public void InitAddEvnet()
     {
-        (_goInfoBtn.Active, _goUpgradeBtn.Active) = (isInfo, !isInfo && !_isMaxLv);
+        if (_isInit)
+            return;
+
+        PanelParts.Bind(Object, OnClickInfo, "Button/Obj_1_Info");
+        PanelParts.Bind(Object, OnClickUpgrade, "Button/Obj_2_UP");
+        PanelParts.Bind(Object, OnClickMove, "Button/Obj_3_Move");
+        PanelParts.Bind(Object, OnClickStorage, "Button/Obj_4_Storage");
+        _isInit = true;
+    }
+
+    /// <summary>Shows the buttons that the selected structure allows: basic structures can be neither stored nor moved.</summary>
+    public void InitUI()
+    {
+        var structureId = Manager.GetUDTownStructure(0).structureId;
+        var step = DataManager.instance.GdTownLevelUpInfo[structureId];
+        _isUpgradeBtnActive = step.id != 0 && step.nextStructureId != 0;
+        _goUpgradeBtn.Active = _isUpgradeBtnActive;
+        _goMove.Active = _goStorage.Active = DataManager.instance.GdTownStructureInfo[structureId].structureType != TownMgr.BasicType;
+        _isMaxLv = step.nextStructureId == 0;
         _parentButton.Arrange();
     }
 
-    static void OnClickInfo() => Manager.ShowSubUI(ROdozTownMgr.KIND.SubStructureInfo);
+    /// <summary>Swaps the information button for the upgrade button, which a structure that cannot be upgraded keeps hidden.</summary>
+    public void ChangeBtn(bool isInfo)
+    {
+        _goInfoBtn.Active = isInfo;
+        if (_isUpgradeBtnActive)
+            _goUpgradeBtn.Active = !isInfo;
+        _parentButton.Arrange();
+    }
+
+    static void OnClickInfo() => Manager.ShowSubUI(ROdozTownMgr.KIND.SubStructureInfo, 0, 0);
 
     static void OnClickMove() => Manager.OnClickMoveBtn();
 
@@ -51,6 +80,6 @@ public sealed class ROdozTownNormalOption : ROdozUI
         if (_isMaxLv)
             ROdozUIManager.Inst.ShowPopup(Shell.Say("1034"));
         else
-            Manager.ShowSubUI(ROdozTownMgr.KIND.SubUpgradeInfo);
+            Manager.ShowSubUI(ROdozTownMgr.KIND.SubUpgradeInfo, 0, 0);
     }
 }

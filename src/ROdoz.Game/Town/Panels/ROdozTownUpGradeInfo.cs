@@ -3,12 +3,19 @@ namespace ROdoz.Game.Town;
 /// <summary>What the next level of the selected structure costs and gives, with the button that starts it.</summary>
 public sealed class ROdozTownUpGradeInfo : ROdozUI
 {
+    const string ClickSound = "Click";
+
     static readonly Color ReadyColor = new(1f, 0.9607843f, 0.69803923f);
 
     Label _labelTitle = null!, _labelObjName = null!, _labelBuildUpTime = null!, _labelUpGradeText = null!, _labelCost = null!;
     Sprite _spriteImg = null!;
     SceneObject _goResource = null!, _goParent = null!;
-    AbilityList _abilities = null!;
+    /// <summary>The four layouts of what the next level changes, by <see cref="Type"/>.</summary>
+    AbilityList[] _upgradeInfoParent = [];
+    readonly List<SceneObject> _list = [];
+    readonly List<SceneObject> _listTemp = [];
+    bool _isUpgrade;
+    bool _isInit;
     string? _lockMessage;
 
     static DataManager Data => DataManager.instance;
@@ -21,12 +28,12 @@ public sealed class ROdozTownUpGradeInfo : ROdozUI
             Kit.Dialog(Kit.Heading("Label_Title").As(out ui._labelTitle), ROdozBuildInfo.PanelWidth, ROdozBuildInfo.OnClickClose,
                 Row(16, Kit.Icon("Sprite_Main", "", 88).As(out ui._spriteImg),
                     Kit.Paragraph("Label_ObjName", Width - 104f).Height(80).As(out ui._labelObjName)),
-                AbilityList.Layout(Width).As(out ui._abilities),
+                AbilityList.Layouts(Width, Enum.GetNames<Type>()[..(int)Type.end], out ui._upgradeInfoParent),
                 Row(8,
                     Stack(Grid("Grid", (56, 72)).SortedByName().As(out ui._goParent).At(-112, 0)).Size(284, 72),
                     Column(4, Kit.Caption("Label_Time", "town_upgrade_time"),
                         Kit.Body("Label_BuildUpTime").Bold().Width(144).As(out ui._labelBuildUpTime))),
-                Kit.Priced("town_upgrade_start", "Ui_Icon_Gold", ui.OnClickUpgrade, out ui._labelCost, 360).Named("Obj_UPGradeButton")
+                Kit.Priced("town_upgrade_start", "Ui_Icon_Gold", null, out ui._labelCost, 360, handlerSounds: true).Named("Obj_UPGradeButton")
                     .Then(button => ui._labelUpGradeText = button.Require<Label>("Label"))),
             Area("Cost", 52, 72).Blocking().As(out ui._goResource).Hidden().Holding(
                 Kit.Slot("Sprite_Slot", 52).At(0, 10),
@@ -35,24 +42,184 @@ public sealed class ROdozTownUpGradeInfo : ROdozUI
                 Kit.Number("Label_Amount", Theme.SmallSize).Width(56).At(0, -28))).With(ui);
     }
 
+    /// <summary>The layouts of what the next level changes, by the kind of the structure's ability.</summary>
+    public enum Type
+    {
+        unit,
+        resource,
+        invenCount,
+        status,
+        end,
+    }
+
     public override void InitData()
     {
-        var manager = ROdozTownMgr.Current!;
-        var structureId = manager.GetUDTownStructure(0).structureId;
+        base.InitData();
+        _isUpgrade = true;
+        InitAddEvnet();
+        Clear();
+        InitUI();
+    }
+
+    /// <summary>Binds the close controls and the upgrade button, once.</summary>
+    public void InitAddEvnet()
+    {
+        if (_isInit)
+            return;
+
+        PanelParts.Bind(Object, ROdozBuildInfo.OnClickClose, "Sprite_Close", "Sprite_Background");
+        PanelParts.Bind(Object, OnUpgradeButton, "Obj_UPGradeButton");
+        _isInit = true;
+    }
+
+    public void Init() => InitUI();
+
+    public void InitUI()
+    {
+        var structureId = ROdozTownMgr.Current!.GetUDTownStructure(0).structureId;
         var (structure, step) = (Data.GdTownStructureInfo[structureId], Data.GdTownLevelUpInfo[structureId]);
+        InitCostItem(step);
+        InitMainUI(structure, step);
+        InitUpgradeInfo(step.id, step.nextStructureId);
+    }
+
+    /// <summary>The last pooled cost cell, or a new one.</summary>
+    public SceneObject CreateItem()
+    {
+        SceneObject cell;
+        if (_listTemp.Count > 0)
+        {
+            cell = _listTemp[^1];
+            _listTemp.RemoveAt(_listTemp.Count - 1);
+        }
+        else
+        {
+            cell = _goParent.AddChild(_goResource);
+        }
+
+        if (!cell.Active)
+            cell.Active = true;
+        _list.Add(cell);
+        return cell;
+    }
+
+    public void Clear()
+    {
+        _list.ForEach(cell => cell.Active = false);
+        _listTemp.AddRange(_list);
+        _list.Clear();
+    }
+
+    /// <summary>Lists the items that the level costs; a missing one makes <see cref="_isUpgrade"/> false.</summary>
+    public void InitCostItem(GdTownLevelUp step)
+    {
+        var (ids, counts) = (step.GetItems(), step.GetItemCount());
+        if (ids.Length != counts.Length)
+        {
+            Log.Error("Error!");
+            return;
+        }
+
+        for (var i = 0; i < ids.Length; i++)
+        {
+            var (cell, item, needed) = (CreateItem(), Data.GdItemInfo[ids[i]], counts[i]);
+            var held = UdItem.GetItemCount(ids[i]);
+            cell.Name = $"{item.id}";
+            cell.Require<Sprite>("Sprite_Icon").Frame = ROdozResourceManager.LoadSpriteFromAtlasItem(item.iconName);
+            cell.OnPress((_, isPressed) => ShowItemTip(cell, item, isPressed));
+            cell.OnClick(() => ROdozUIManager.Inst.Show<ROdozTooltipMaterial>(ROdozUIManager.Kind.ToolTip_Material)?.Set(item.id));
+            cell.Require<Sprite>("Sprite_Icon/Sprite_ItemGrade").SpriteName = $"Img_grade_star_{item.itemGrade:00}";
+            var amount = cell.Require<Label>("Label_Amount");
+            amount.Text = $"{held}/{needed}";
+            if (held < needed)
+            {
+                amount.Color = Theme.Red;
+                _isUpgrade = false;
+            }
+            else
+            {
+                amount.Color = Color.White;
+            }
+        }
+
+        _goParent.Require<Arrangement>().Arrange();
+    }
+
+    public void InitMainUI(GdTownStructure structure, GdTownLevelUp step)
+    {
+        _labelTitle.Text = $"Lv.{structure.structureLevel + 1} {Shell.Say("30106")}";
+        _spriteImg.Frame = TownTexts.PictureOf(structure);
+        _labelBuildUpTime.Text = TownTexts.Duration(TimeSpan.FromSeconds(step.structureLevelUpTime));
+        (_labelCost.Text, _labelCost.Color) = ($"{step.costGold:N0}", Data.UdUserInfo.userGold < step.costGold ? Theme.Red : Color.White);
 
         _lockMessage = Data.UdUserInfo.userRank < step.levelUpLimitRank ? TownTexts.Requirement(structure, "30107", step.levelUpLimitRank)
-            : manager.TownMgr.TownHallLevel < step.levelUpLimitTown ? TownTexts.Requirement(structure, "30108", step.levelUpLimitTown)
-            : null;
-        var (hasItems, hasGold) = (InitCostItem(step), Data.UdUserInfo.userGold >= step.costGold);
-
-        (_labelTitle.Text, _spriteImg.Frame) = ($"Lv.{structure.structureLevel + 1} {Shell.Say("30106")}", TownTexts.PictureOf(structure));
+            : ROdozTownMgr.Current!.TownMgr.TownHallLevel < step.levelUpLimitTown
+                ? TownTexts.Requirement(structure, "30108", step.levelUpLimitTown)
+                : null;
         (_labelObjName.Text, _labelObjName.Color) = _lockMessage is null ? (structure.infoText, Theme.Cream) : (_lockMessage, Theme.Red);
-        _labelBuildUpTime.Text = TownTexts.Duration(TimeSpan.FromSeconds(step.structureLevelUpTime));
-        (_labelCost.Text, _labelCost.Color) = ($"{step.costGold:N0}", hasGold ? Color.White : Theme.Red);
-        _labelUpGradeText.Color = _lockMessage is null && hasItems && hasGold ? ReadyColor : Theme.Muted;
-        _abilities.Show(
-            AbilityList.Compare(Data.GdTownStructureAbilityInfo[structureId], Data.GdTownStructureAbilityInfo[step.nextStructureId]));
+        _labelUpGradeText.Color = _lockMessage is null && Data.UdUserInfo.userGold >= step.costGold && _isUpgrade ? ReadyColor : Theme.Muted;
+    }
+
+    /// <summary>Shows what the next level changes, in the layout of the structure's kind of ability.</summary>
+    public void InitUpgradeInfo(int structureID, int nextStructureID)
+    {
+        var (ability, next) = (Data.GdTownStructureAbilityInfo[structureID], Data.GdTownStructureAbilityInfo[nextStructureID]);
+        foreach (var (index, layout) in _upgradeInfoParent.Index())
+            layout.Object.Active = index == ability.structureAbilityType;
+        if (ability.structureAbilityType >= _upgradeInfoParent.Length)
+            return;
+
+        var go = _upgradeInfoParent[ability.structureAbilityType];
+        switch ((Type)ability.structureAbilityType)
+        {
+            case Type.unit:
+                InitTownHallType(ability, next, go);
+                break;
+            case Type.resource:
+                InitResource(ability, next, go);
+                break;
+            case Type.invenCount:
+                InitInvenCount(ability, next, go);
+                break;
+            default:
+                InitStatus(ability, next, go);
+                break;
+        }
+    }
+
+    public static void InitTownHallType(GdTownStructureAbility ability, GdTownStructureAbility next, AbilityList layout)
+    {
+        var residents = TownTexts.Residents(ability.structureLevel);
+        layout.Show([(Shell.Say("town_residents"),
+            AbilityList.Gain($"{residents}", $"{TownTexts.ResidentsPerLevel * (next.structureLevel - ability.structureLevel)}"))]);
+    }
+
+    public static void InitResource(GdTownStructureAbility ability, GdTownStructureAbility next, AbilityList layout) => layout.Show([
+        (Shell.Say("town_hourly"),
+            AbilityList.Gain($"+{ability.hourPerCount:#,##0.##}", $"{next.hourPerCount - ability.hourPerCount:#,##0.##}")),
+        (Shell.Say("town_holds"),
+            AbilityList.Gain($"+{ability.maxResourceCount:#,##0.##}", $"{next.maxResourceCount - ability.maxResourceCount:#,##0.##}")),
+    ]);
+
+    public static void InitInvenCount(GdTownStructureAbility ability, GdTownStructureAbility next, AbilityList layout) =>
+        layout.Show([(Shell.Say("town_capacity"),
+            AbilityList.Gain($"+{ability.inventoryCount}", $"{next.inventoryCount - ability.inventoryCount}"))]);
+
+    /// <summary>The stats that the next level names, each with its present value and gain in their shortest form.</summary>
+    public static void InitStatus(GdTownStructureAbility ability, GdTownStructureAbility next, AbilityList layout)
+    {
+        layout.Show([]);
+        if (ability.applyType > AbilityList.LastApplyType)
+        {
+            Log.Error($"{ability.applyType}");
+            return;
+        }
+
+        var (now, more) = (ability.GetStatValue(), next.GetStatValue());
+        layout.Show(next.GetStatType()
+            .Select((code, slot) => (Name: GdTownStructureAbility.GetStatName(code, out var suffix), Slot: slot, Suffix: suffix))
+            .Where(stat => stat.Name != "")
+            .Select(stat => (stat.Name, AbilityList.Gain($"+{now[stat.Slot]}{stat.Suffix}", $"{more[stat.Slot] - now[stat.Slot]}{stat.Suffix}"))));
     }
 
     static void ShowItemTip(SceneObject cell, GdItem item, bool isPressed)
@@ -63,32 +230,21 @@ public sealed class ROdozTownUpGradeInfo : ROdozUI
             ROdozUIManager.Inst.HidePressPopup();
     }
 
-    /// <summary>Lists the items that the level costs, and tells whether the player holds them all.</summary>
-    bool InitCostItem(GdTownLevelUp step)
+    void OnUpgradeButton()
     {
-        var cells = new CellPool(_goResource, _goParent);
-        var costs = step.GetItems().Zip(step.GetItemCount()).ToList();
-        cells.Clear();
-        foreach (var (itemId, needed) in costs)
+        if (_lockMessage is null)
         {
-            var (cell, item, held) = (cells.Create($"{itemId}"), Data.GdItemInfo[itemId], UdItem.GetItemCount(itemId));
-            cell.Require<Sprite>("Sprite_Icon").Frame = ROdozResourceManager.LoadSpriteFromAtlasItem(item.iconName);
-            cell.Require<Sprite>("Sprite_Icon/Sprite_ItemGrade").SpriteName = $"Img_grade_star_{item.itemGrade:00}";
-            var amount = cell.Require<Label>("Label_Amount");
-            (amount.Text, amount.Color) = ($"{held}/{needed}", held < needed ? Theme.Red : Color.White);
-            cell.OnPress((_, isPressed) => ShowItemTip(cell, item, isPressed));
-            cell.OnClick(() => ROdozUIManager.Inst.Show<ROdozTooltipMaterial>(ROdozUIManager.Kind.ToolTip_Material)?.Set(itemId));
+            OnClickUpgrade();
+            return;
         }
 
-        _goParent.Require<Arrangement>().Arrange();
-        return costs.All(cost => UdItem.IsCost(cost.First, cost.Second));
+        Sound.TryPlay(ClickSound);
+        ROdozUIManager.Inst.ShowPopup(_lockMessage);
     }
 
     void OnClickUpgrade()
     {
-        if (_lockMessage is null)
-            ROdozTownMgr.Current?.LevelUpTownStructure();
-        else
-            ROdozUIManager.Inst.ShowPopup(_lockMessage);
+        Sound.Play("WindowClose");
+        ROdozTownMgr.Current?.LevelUpTownStructure(0, 0);
     }
 }

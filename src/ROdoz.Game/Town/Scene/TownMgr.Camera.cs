@@ -3,60 +3,103 @@ namespace ROdoz.Game.Town;
 // The camera hangs below a rig point: the point follows drags, and the camera's local z is the zoom.
 partial class TownMgr
 {
-    const float MaxCameraRange = 35f;
-    const float CamSpeed = 11f;
-    const float ZoomInMin = -80f;
-    const float ZoomInMax = -34f;
-    const float ZoomSpeed = 10f;
     const float ZoomPerWheelAxis = 50f;
-    const float Epsilon = 0.1f;
-    const float BuildZoomInValue = -30f;
-    const float ZoomAngle = -32f;
-    const float FocusInTime = 0.4f;
     const float FocusProgress = 1.8f;
-    const float OutlineWidth = 0.1f;
+    const float ReachBehind = 1.5f;
+    const float FocusedAngle = -32f;
 
     static readonly Vector3 FocusedPosition = new(0f, -9f, -17f);
-    static readonly Vector3 BehindTarget = new(-1.5f, 0f, 1.5f);
-    static readonly Vector3 RoomForPanel = new(3f, 0f, 3f);
-    static readonly Vector3 HarvestOffset = new(-1.5f, 0f, 1f);
+    static readonly Vector3 Left = new(-1f, 0f, 0f), Right = new(1f, 0f, 0f);
+    static readonly Vector3 Forward = new(0f, 0f, 1f), Back = new(0f, 0f, -1f);
+
+    /// <summary>The root of the camera rig; its first child follows the drag target.</summary>
+    public SceneObject viewTf = null!;
+
+    public float MaxCameraRange = 35f;
+
+    /// <summary>Room beyond <see cref="MaxCameraRange"/> along x, set by the scene.</summary>
+    public float fVal;
+
+    public float cameraDragSpeed = 0.25f;
+    public int zoomInMin = -80;
+    public int zoomInMax = -34;
+    public float epsilon = 0.1f;
+    public float focusInTime = 0.4f;
+    public float outline = 0.1f;
 
     SceneObject _tCam = null!;
     Camera _mainCamera = null!;
     Vector3 _vCamDrag;
-    float _zoomValue = OpeningZoom;
-    float _zoomBeforeFocus;
-    float _tilt;
-    float _currentProgress = -1f, _lastProgress;
-    bool _isCurrentFocus;
+    float _camSpeed = 11f;
+    float _panningPos = 100f;
+    float _zoomValue = -50f;
+    float _zoomSpeed = 10f;
+    float _zoomStartZ, _zoomStartDist;
+    float _buildZoominValue = -30f;
+    float _zoomAngle = -32f;
+    Vector3 _prePosition;
+    bool _animation, _isCurrentFocus, _focus;
     Tween? _tweenFocusIn, _tweenFocusOut;
+    float _currentProgress = -1f, _lastProgress;
+    Vector3 _vPos = new(3f, 0f, 3f);
+    Vector3 _vfocusAddValue = new(-1.5f, 0f, 1f);
+    SceneObject? _goHighlight;
+    Camera? _camFirst;
+    bool _isFirstCamSought;
+
+    /// <summary>The focus tweens run straight from start to end.</summary>
+    readonly Func<float, float> _aniCurve = share => share;
 
     /// <summary>The point that the rig follows. It cannot be set during the opening.</summary>
     public Vector3 CamDrag
     {
         get => _vCamDrag;
-        set => _vCamDrag = IsAppear ? _vCamDrag : value;
+        set
+        {
+            if (!_isAppear)
+                _vCamDrag = value;
+        }
     }
 
     /// <summary>The outlined building.</summary>
     public SceneObject? GoHighlight
     {
-        get;
+        get => _goHighlight;
         set
         {
-            EnableHighlight(field, false);
-            EnableHighlight(field = value, true);
+            if (value == _goHighlight && _goHighlight != null)
+                return;
+
+            if (value != null)
+                EnableHighlight(value, true);
+            EnableHighlight(_goHighlight, false);
+            EnableFirstCam(false);
+            _goHighlight = value;
         }
     }
 
     SceneObject Lens => _mainCamera.Object;
 
-    bool IsTilting => _tweenFocusIn is { IsRunning: true } || _tweenFocusOut is { IsRunning: true };
-
     /// <summary>0 zoomed out, 1 zoomed in, and up to 1.8 more while the camera is tilted.</summary>
     public float GetProgress() => _lastProgress;
 
     public bool ChangeProgress() => _currentProgress != _lastProgress;
+
+    /// <summary>The zoom progress of a camera's local z and x angle.</summary>
+    public static float Progress(float z, float angle, float zoomInMin, float zoomInMax, float zoomAngle)
+    {
+        if (angle > 0f)
+            angle -= 360f;
+        return Maths.Clamp01((z - zoomInMin) / MathF.Abs(zoomInMax - zoomInMin))
+            + Maths.Clamp(angle, zoomAngle, 0f) / zoomAngle * FocusProgress;
+    }
+
+    /// <summary>Where a rig target may lie.</summary>
+    public static Vector3 DragBounds(Vector3 target, float range, float extra) => target with
+    {
+        X = Maths.Clamp(target.X, -(range + extra), range + extra),
+        Z = Maths.Clamp(target.Z, -range, range),
+    };
 
     /// <summary>Tilts the camera in or back out. The action runs when it is there, and not at all when there is nothing to do.</summary>
     public void PlayFocusAnimation(bool focus, Action? action = null)
@@ -64,6 +107,7 @@ partial class TownMgr
         if (!playTween)
             return;
 
+        _focus = focus;
         if (focus)
             FocusIn(action);
         else
@@ -76,93 +120,187 @@ partial class TownMgr
         if (HolderOf(NowFocusSeq) is not { } holder)
             return;
 
-        (GoHighlight, _vCamDrag) = (holder, holder.LocalPosition + BehindTarget + RoomForPanel);
+        GoHighlight = holder;
+        _vCamDrag = holder.LocalPosition + ReachBehind * Left + ReachBehind * Forward + _vPos;
         PlayFocusAnimation(true, action);
     }
 
     public void FocusStrcture(long structureSeq)
     {
-        if (HolderOf(structureSeq) is { } holder)
-            (CamDrag, _zoomValue) = (holder.LocalPosition + HarvestOffset, BuildZoomInValue);
+        if (HolderOf(structureSeq) is not { } holder)
+            return;
+
+        var target = holder.LocalPosition + _vfocusAddValue;
+        if (!_isAppear)
+            _vCamDrag = target;
+        _zoomValue = _buildZoominValue;
+    }
+
+    public void EnableHighlight(SceneObject? go, bool isEnable)
+    {
+        if (go == null)
+            return;
+
+        (go.Get<ROdozHighlightingEffect>() ?? go.Add(new ROdozHighlightingEffect { outline = outline })).Enabled = isEnable;
+    }
+
+    /// <summary>Looks for the scene's first-person camera once; the town leaves it as it is.</summary>
+    public void EnableFirstCam(bool isActive)
+    {
+        if (_isFirstCamSought)
+            return;
+
+        _camFirst = Scenes.Find("FirstCam")?.Get<Camera>();
+        _isFirstCamSought = true;
+    }
+
+    /// <summary>Applies a pinch: spreading the fingers brings the camera closer.</summary>
+    public void Zoom(float startValue, float zoom)
+    {
+        if (IsFocusHeld())
+            return;
+
+        _zoomValue = Maths.Clamp(startValue / zoom, zoomInMin, zoomInMax);
+        Lens.LocalPosition = Lens.LocalPosition with { Z = _zoomValue };
+    }
+
+    /// <summary>Moves the camera by a step, keeping it within the zoom limits.</summary>
+    public void Zoom(Vector3 force)
+    {
+        if (IsFocusHeld())
+            return;
+
+        var moved = Lens.LocalPosition + force;
+        Lens.LocalPosition = moved with { Z = Maths.Clamp(moved.Z, zoomInMin, zoomInMax) };
+    }
+
+    /// <summary>One step of the camera toward the zoom target, unless it is there, focused or tilting.</summary>
+    public void Zoom()
+    {
+        var z = Lens.LocalPosition.Z;
+        if ((z > _zoomValue - epsilon && z < _zoomValue + epsilon) || _isCurrentFocus || _animation)
+            return;
+
+        Lens.LocalPosition = Vector3.Lerp(Lens.LocalPosition, new(0f, 0f, _zoomValue), Maths.Clamp01(Time.Delta * _zoomSpeed));
+    }
+
+    public void UpdateDrag()
+    {
+        _vCamDrag = DragBounds(_vCamDrag, MaxCameraRange, fVal);
+        _tCam.LocalPosition = Vector3.Lerp(_tCam.LocalPosition, _vCamDrag, Maths.Clamp01(Time.Delta * _camSpeed));
     }
 
     protected override void OnUpdate()
     {
-        if (!IsAppear)
+        if (_isAppear)
+            return;
+
+        UpdateDrag();
+        if (Camera.Main == null)
+            return;
+
+        if (Input.Wheel != 0f && !IsScreenInFront())
         {
-            UpdateDrag();
-            if (Input.Wheel != 0f && !IsTownTutorial && !IsScreenInFront())
-                TurnWheel();
-            _zoomValue = Maths.Clamp(_zoomValue, ZoomInMin, ZoomInMax);
-            Zoom();
+            if (IsTownTutorial)
+                return;
+
+            PlayFocusAnimation(false);
+            _zoomValue += Input.Wheel * ZoomPerWheelAxis;
+            Manager?.Hide();
         }
 
-        var zoom = Maths.Clamp01((Lens.LocalPosition.Z - ZoomInMin) / (ZoomInMax - ZoomInMin));
-        (_currentProgress, _lastProgress) = (_lastProgress, zoom + _tilt / ZoomAngle * FocusProgress);
+        // The desktop has one pointer, so the mouse form of the pinch stands in for two fingers.
+        if (Input.KeyHeld(Key.RightButton) && Input.KeyHeld(Key.Alt) && !IsScreenInFront())
+        {
+            if (IsTownTutorial)
+                return;
+
+            Pinch(Input.Pointer, Display.Size - Input.Pointer);
+        }
+
+        Zoom();
+        _lastProgress = _GetProgress();
+        _zoomValue = Maths.Clamp(_zoomValue, zoomInMin, zoomInMax);
     }
 
-    static void EnableHighlight(SceneObject? building, bool isEnable)
+    float _GetProgress()
     {
-        if (building != null)
-            (building.Get<ROdozHighlightingEffect>() ?? building.Add(new ROdozHighlightingEffect { outline = OutlineWidth }))
-                .Enabled = isEnable;
+        _currentProgress = _lastProgress;
+        return Progress(Lens.LocalPosition.Z, Lens.LocalAngles.X, zoomInMin, zoomInMax, _zoomAngle);
     }
 
+    // The town's own screen stands in front whenever the town shows; it counts as a screen only while a sub-screen is open.
     static bool IsScreenInFront() =>
         Screens.GetFrontUI(ROdozUI.Layer.Popup) != null || Screens.GetFrontUI() is not (null or ROdozTownMgr { HasSubScreen: false });
 
-    void TurnWheel()
+    void Pinch(Vector2 first, Vector2 second)
     {
-        PlayFocusAnimation(false);
-        _zoomValue += Input.Wheel * ZoomPerWheelAxis;
+        var distance = Vector2.Distance(first, second);
+        if (_zoomStartZ == 0f)
+            (_zoomStartZ, _zoomStartDist) = (Lens.LocalPosition.Z, distance);
+
+        // Two points that meet would make the zoom infinite.
+        if (distance > 0f && _zoomStartDist > 0f)
+            Zoom(_zoomStartZ, distance / _zoomStartDist);
         Manager?.Hide();
     }
 
-    void UpdateDrag()
+    /// <summary>A zoom gives way to a focus: a focus-in is undone, and a running tilt is left alone.</summary>
+    bool IsFocusHeld()
     {
-        _vCamDrag.X = Maths.Clamp(_vCamDrag.X, -MaxCameraRange, MaxCameraRange);
-        _vCamDrag.Z = Maths.Clamp(_vCamDrag.Z, -MaxCameraRange, MaxCameraRange);
-        _tCam.LocalPosition = Vector3.Lerp(_tCam.LocalPosition, _vCamDrag, Maths.Clamp01(Time.Delta * CamSpeed));
-    }
+        if (_tweenFocusIn is not null)
+        {
+            PlayFocusAnimation(false);
+            return true;
+        }
 
-    void Zoom()
-    {
-        if (MathF.Abs(Lens.LocalPosition.Z - _zoomValue) >= Epsilon && !_isCurrentFocus && !IsTilting)
-            Lens.LocalPosition = Vector3.Lerp(Lens.LocalPosition, new(0f, 0f, _zoomValue), Maths.Clamp01(Time.Delta * ZoomSpeed));
+        return _animation;
     }
 
     void FocusIn(Action? action)
     {
+        _tweenFocusOut?.Remove();
+        _tweenFocusOut = null;
         if (_tweenFocusIn is not null)
         {
             action?.Invoke();
             return;
         }
 
-        _tweenFocusOut?.Remove();
-        (_zoomBeforeFocus, playTween) = (_zoomValue, false);
-        _tweenFocusIn = Tilt(FocusedPosition, ZoomAngle).Then(() =>
+        _prePosition = Lens.LocalPosition;
+        if (Lens.LocalAngles.X > 0f)
+            Lens.LocalAngles = Lens.LocalAngles with { X = Lens.LocalAngles.X - 360f };
+        (_animation, playTween) = (true, false);
+        _tweenFocusIn = Tilt(FocusedPosition, new(_zoomAngle, 0f, 0f)).Then(() =>
         {
-            playTween = _isCurrentFocus = true;
+            (Lens.LocalAngles, _animation) = (new(FocusedAngle, 0f, 0f), false);
             action?.Invoke();
+            playTween = _isCurrentFocus = true;
         });
     }
 
     void FocusOut(Action? action)
     {
         GoHighlight = null;
-        if (_tweenFocusIn is null)
+        _tweenFocusIn?.Remove();
+        _tweenFocusIn = null;
+        if (_tweenFocusOut is not null || _prePosition == Vector3.Zero)
             return;
 
-        (_tweenFocusIn, _zoomValue) = (null, _zoomBeforeFocus);
-        _tweenFocusOut = Tilt(new(0f, 0f, _zoomValue), 0f).Then(() =>
+        _prePosition = _prePosition with { X = 0f, Y = 0f };
+        _zoomValue = _prePosition.Z;
+        _animation = true;
+
+        // Angles here are kept as set rather than read back in 0 to 360, so turning back up by the tilt ends at 0, not 360.
+        _tweenFocusOut = Tilt(new(0f, 0f, _prePosition.Z), Vector3.Zero).Then(() =>
         {
-            _isCurrentFocus = false;
+            (Lens.LocalAngles, _animation) = (Vector3.Zero, false);
             action?.Invoke();
+            _isCurrentFocus = false;
         });
     }
 
-    Tween Tilt(Vector3 position, float angle) => Tween.Flow(
-        Tween.Move(Lens, position, FocusInTime),
-        Tween.Value(_tilt, angle, FocusInTime, tilt => Lens.LocalAngles = new(_tilt = tilt, 0f, 0f))).OwnedBy(this);
+    Tween Tilt(Vector3 position, Vector3 angles) => Tween.Flow(
+        Tween.Move(Lens, position, focusInTime).Ease(_aniCurve),
+        Tween.Turn(Lens, angles, focusInTime).Ease(_aniCurve)).OwnedBy(this);
 }

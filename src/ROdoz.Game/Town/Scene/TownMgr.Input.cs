@@ -1,13 +1,11 @@
 namespace ROdoz.Game.Town;
 
-// Taps and drags on the town. Those that land on a widget never arrive here.
+// Taps and drags on the town. Those that land on a widget are the widget's: the gesture facility tells them by the widgets' own hit test, not by a ray of the UI camera.
 partial class TownMgr
 {
     const string ButtonSound = "Snd_UI_Button_Click";
     const int GroundLayer = 9;
     const float PickRange = 300f;
-    const float PanningMargin = 100f;
-    const float CameraDragSpeed = 0.25f;
 
     State _nowState;
     Vector2 _vPickTemp;
@@ -17,6 +15,7 @@ partial class TownMgr
         None,
         DragObj,
         DragMap,
+        End,
     }
 
     /// <summary>Where the ray through a screen point meets the plane y = 0.</summary>
@@ -24,9 +23,14 @@ partial class TownMgr
         _mainCamera.ScreenRay(screenPos) is var ray
             && ray.HitsPlane(Vector3.Zero, Vector3.UnitY, out var distance) ? ray.At(distance) : default;
 
+    /// <summary>Where a camera's ray through a screen point meets the ground, or the origin when it meets none.</summary>
+    public static Vector3 GetPickGround(Camera? camera, Vector2 screenPos) =>
+        Camera.Main != null && camera != null
+            && Physics.Cast(camera.ScreenRay(screenPos), out var hit, PickRange, Layers.Mask(GroundLayer)) ? hit.Point : default;
+
     public void On_SimpleTap(Gesture gesture)
     {
-        if (IsAppear || !playTween)
+        if (_isAppear || Input.TouchCount > 1 || !playTween || Gestures.IsCovered(gesture.Position))
             return;
 
         switch (gesture.Picked)
@@ -34,34 +38,105 @@ partial class TownMgr
             case null:
                 CloseSubScreens();
                 break;
-            case { Name: ROdozTownLockObj.MarkerName } marker:
-                TapLock(marker);
-                break;
-            case { Name: ROdozTownMap3D.AirShipName }:
-                Sound.Play(ButtonSound);
-                break;
-            case { Name: ROdozTownMap3D.RaidGateName }:
-                TapRaidGate();
-                break;
-            case { Name: ConfirmName }:
-                ConfirmPlacement();
-                break;
-            case not null when IsTownTutorial:
-                break;
             case { Tag: ROdozTownRoaming.Tag } hero:
                 TapHero(hero);
                 break;
-            case { Name: CancelName }:
-                Sound.Play(ButtonSound);
-                MoveCancel();
+            case { Name: ROdozTownLockObj.MarkerName } marker:
+                TapLock(marker);
                 break;
-            case var other:
-                TapScenery(other);
+            case var picked:
+                TapObject(picked);
                 break;
         }
     }
 
+    public void On_DragStart(Gesture gesture)
+    {
+        if (_isAppear || Input.TouchCount > 1 || Gestures.IsCovered(gesture.Position))
+            return;
+
+        PlayFocusAnimation(false);
+        CloseSubScreens();
+
+        // Only the carried structure's layer counts, so that a hero who walks in front cannot take the drag.
+        var holdsPlaced = Physics.Cast(_mainCamera.ScreenRay(gesture.StartPosition), out var hit, PickRange, Layers.Mask(FirstLayerIdx))
+            && hit.Object.Tag == StructureTag && _goNowObj != null && hit.Object.Parent == _goNowObj;
+        if (holdsPlaced)
+        {
+            _nowState = State.DragObj;
+            return;
+        }
+
+        (_vPickTemp, _nowState) = (gesture.Position, State.DragMap);
+    }
+
+    public void On_Drag(Gesture gesture)
+    {
+        if (_isAppear || Input.TouchCount > 1)
+            return;
+
+        if (_nowState == State.DragObj)
+        {
+            DragObject(gesture.Position);
+        }
+        else if (_nowState == State.DragMap && gesture.Position != _vPickTemp)
+        {
+            var (previous, current) = (GetPickGround(_mainCamera, _vPickTemp), GetPickGround(_mainCamera, gesture.Position));
+            _vPickTemp = gesture.Position;
+            _vCamDrag += (previous - current) with { Y = 0f };
+        }
+    }
+
+    public void On_DragEnd(Gesture gesture)
+    {
+        if (!_isAppear && Input.TouchCount <= 1)
+            _nowState = State.None;
+    }
+
+    /// <summary>What the edges of the screen add to the rig target while a structure is dragged: the camera looks along the grid's diagonal.</summary>
+    public static Vector3 EdgePanning(Vector2 point, Vector2 screen, float panningPos, float speed)
+    {
+        var step = Vector3.Zero;
+        if (point.X < panningPos)
+            step += (Left + Back) * speed;
+        if (point.X > screen.X - panningPos)
+            step += (Right + Forward) * speed;
+        if (point.Y < panningPos)
+            step += (Right + Back) * speed;
+        if (point.Y > screen.Y - panningPos)
+            step += (Left + Forward) * speed;
+        return step;
+    }
+
     static void CloseSubScreens() => Manager?.ShowSubUI(ROdozTownMgr.KIND.End);
+
+    void DragObject(Vector2 point)
+    {
+        if (_goNowObj == null)
+        {
+            Log.Error("error!");
+            return;
+        }
+
+        _vCamDrag += EdgePanning(point, Display.Size, _panningPos, cameraDragSpeed);
+        PlaceMarks(GetKeyValue(point));
+    }
+
+    void TapHero(SceneObject hero)
+    {
+        if (IsTownTutorial)
+            return;
+
+        if (hero.Get<ROdozTownRoaming>() is not { } roaming)
+        {
+            Log.Error("Null!!");
+            return;
+        }
+
+        roaming.OnClickUnit();
+        PlayFocusAnimation(true);
+        _vCamDrag = hero.LocalPosition + ReachBehind * Left + ReachBehind * Forward;
+    }
 
     static void TapLock(SceneObject marker)
     {
@@ -72,79 +147,58 @@ partial class TownMgr
         Screens.ShowPopup(Shell.Say("town_open_level", marker.Parent!.Name));
     }
 
-    void TapRaidGate()
+    void TapObject(SceneObject picked)
     {
-        Sound.Play(ButtonSound);
-        if (ROdozUIRaid.CheckAllowedRaid(raidId))
-            Screens.Show(ROdozUIManager.Kind.Raid);
-    }
-
-    void TapHero(SceneObject hero)
-    {
-        hero.Require<ROdozTownRoaming>().OnClickUnit();
-        PlayFocusAnimation(true);
-        _vCamDrag = hero.LocalPosition + BehindTarget;
+        var isPlaced = DataManager.instance.UdTownInfo.ContainsKey(NowFocusSeq);
+        switch (picked.Name)
+        {
+            case ROdozTownMap3D.AirShipName:
+                Sound.Play(ButtonSound);
+                break;
+            case ROdozTownMap3D.RaidGateName:
+                Sound.Play(ButtonSound);
+                if (ROdozUIRaid.CheckAllowedRaid(raidId))
+                    Screens.Show(ROdozUIManager.Kind.Raid);
+                break;
+            case ConfirmName when isPlaced:
+                MoveTownStructure();
+                break;
+            case ConfirmName:
+                MakeBuildRequest();
+                break;
+            case CancelName when !IsTownTutorial:
+                Sound.Play(ButtonSound);
+                MoveCancel();
+                break;
+            case CancelName:
+                break;
+            default:
+                if (!IsTownTutorial)
+                    TapScenery(picked);
+                break;
+        }
     }
 
     void TapScenery(SceneObject picked)
     {
         _nowState = State.None;
-        var building = picked.Parent?.Get<TownBuildingInfo>();
-        // The cancel itself stays silent, so a word tells the player why the building left the ground.
-        if (_goNowObj != null)
+        if (_goMakeBtn.Active)
+        {
+            // The cancel itself stays silent, so a word tells the player why the building left the ground.
             Shell.Tell(Shell.Say(MovedTown is null ? "town_place_stopped" : "town_move_stopped"));
-        MoveCancel();
-        if (building == null)
+            MoveCancel();
+        }
+
+        if (picked.Parent is not { } parent || !long.TryParse(parent.Name, out var seq) || !_dicUserObj.ContainsKey(seq))
         {
             CloseSubScreens();
+            PlayFocusAnimation(false);
             return;
         }
 
         Sound.Play("Snd_SE_Town_Build_Zoom");
-        NowFocusSeq = building._structureSeq;
-        if (building.ClickBuilding())
+        NowFocusSeq = seq;
+        if (parent.Get<TownBuildingInfo>() is { } building && building.ClickBuilding())
             Sound.Play(ButtonSound);
     }
-
-    void On_DragStart(Gesture gesture)
-    {
-        if (IsAppear)
-            return;
-
-        CloseSubScreens();
-
-        // Only the carried structure's layer counts, so that a hero who walks in front cannot take the drag.
-        var holdsPlaced = Physics.Cast(_mainCamera.ScreenRay(gesture.StartPosition), out var hit, PickRange, Layers.Mask(FirstLayerIdx))
-            && hit.Object.Tag == StructureTag;
-        (_nowState, _vPickTemp) = (holdsPlaced ? State.DragObj : State.DragMap, gesture.Position);
-    }
-
-    void On_Drag(Gesture gesture)
-    {
-        if (_nowState == State.DragObj)
-        {
-            PanAtEdge(gesture.Position);
-            MovePlacement(TownTile.Under(ScreenToWorldPos(gesture.Position)));
-        }
-        else if (_nowState == State.DragMap)
-        {
-            _vCamDrag += (GetPickGround(_vPickTemp) - GetPickGround(gesture.Position)).Flat();
-            _vPickTemp = gesture.Position;
-        }
-    }
-
-    void On_DragEnd(Gesture gesture) => _nowState = State.None;
-
-    // The camera looks along the diagonal, so each edge of the screen is a diagonal of the grid.
-    void PanAtEdge(Vector2 point) => _vCamDrag += CameraDragSpeed * point switch
-    {
-        { X: < PanningMargin } => new Vector3(-1f, 0f, -1f),
-        { X: > Display.Width - PanningMargin } => new Vector3(1f, 0f, 1f),
-        { Y: < PanningMargin } => new Vector3(1f, 0f, -1f),
-        { Y: > Display.Height - PanningMargin } => new Vector3(-1f, 0f, 1f),
-        _ => Vector3.Zero,
-    };
-
-    Vector3 GetPickGround(Vector2 screenPos) =>
-        Physics.Cast(_mainCamera.ScreenRay(screenPos), out var hit, PickRange, Layers.Mask(GroundLayer)) ? hit.Point : default;
 }

@@ -19,19 +19,29 @@ partial class TownMgr
             new BoxCollider { Center = new(0f, -0.05f, 0f), Size = new(600f, 0.1f, 600f) });
         ROdozTownRoaming.BuildWalks(new SceneObject("A_", root));
 
+        var island = ROdozTownLockObj.BuildIsland(root, map);
+        new SceneObject("grid7x7", island) { Active = false };
         var town = new TownMgr
         {
-            GoTown = ROdozTownLockObj.BuildIsland(root, map),
+            GoTown = island,
+            matTileMark = MarkMaterial(),
             EffectRoot = new SceneObject("Effects", root).Add<ROdozTownEffect>(),
             _goBuildParent = new SceneObject("Buildings", root),
             _goParent = new SceneObject("Obj", root),
             _vCamDrag = OpeningTarget,
         };
-        town.GoGrid = new SceneObject("grid7x7", town.GoTown) { Active = false };
         town._goMakeBtn = BuildPlacementButtons(town._goParent);
         town.BuildCameraRig(root);
         ROdozTownAppearCamera.Build(root, screens, town._mainCamera, OpeningTarget);
         new SceneObject(nameof(TownMgr), root).Add(town);
+    }
+
+    /// <summary>The marks let the ground show through whatever colour they take.</summary>
+    static Material MarkMaterial()
+    {
+        var material = new Material(Shading.Blended);
+        material.SetColor(Material.TintColor, Color.White.WithAlpha(0.6f));
+        return material;
     }
 
     static SceneObject BuildPlacementButtons(SceneObject parent)
@@ -42,7 +52,7 @@ partial class TownMgr
 
         var buttons = Sheet("BuildOX", 0,
             Row(12, Button(CancelName, "kit_button_danger", "kit_close"), Button(ConfirmName, "kit_button_primary", "kit_check")))
-            .OnLayer(FirstLayerIdx)
+            .OnLayer(PlacingLayer)
             .Hidden()
             .AddTo(parent);
         (buttons.LocalPosition, buttons.LocalAngles, buttons.LocalScale) = (new(3.6f, 2.8f, -3.6f), ViewAngles, new(0.022f));
@@ -51,7 +61,8 @@ partial class TownMgr
 
     void BuildCameraRig(SceneObject root)
     {
-        _tCam = new SceneObject("Rig", new SceneObject("View", root)) { LocalPosition = OpeningTarget, LocalAngles = ViewAngles };
+        viewTf = new SceneObject("View", root);
+        _tCam = new SceneObject("Rig", viewTf) { LocalPosition = OpeningTarget, LocalAngles = ViewAngles };
         _mainCamera = new SceneObject("Main Camera", _tCam) { Tag = Camera.MainTag, LocalPosition = new(0f, 0f, OpeningZoom) }
             .Add(new Camera { FieldOfView = FieldOfView, Near = 2f, Far = 400f, CullingMask = ~Layers.Mask(UiRoot.Layer) });
     }

@@ -23,21 +23,20 @@ partial class TownMgr
     {
         InitVariables();
         Manager?.Back();
-        (_zoomValue, _isBuild, _structureInfo) = (BuildZoomInValue, true, DataManager.instance.GdTownStructureInfo[structureId]);
+        (_zoomValue, _isBuild, _structureInfo) = (_buildZoominValue, true, DataManager.instance.GdTownStructureInfo[structureId]);
+        _goMakeBtn.Active = true;
 
-        var point = IsTownTutorial ? GuidedBuildPoint : TownGrid.GetMinMaxCheck(ScreenToWorldPos(Display.Size / 2f));
-        _goParent.LocalPosition = TownTile.Under(new((int)point.X, 0f, (int)point.Z)).Corner;
+        var point = IsTownTutorial ? GuidedBuildPoint : GetMinMaxCheck(ScreenToWorldPos(Display.Size / 2f));
+        _goParent.LocalPosition = GetPosition(WorldToKeyValue(new((int)point.X, 0f, (int)point.Z)));
         if (IsTownTutorial)
             CamDrag = point;
-
-        else
-            MoveToFreeTiles(point);
 
         _goNowObj = new SceneObject("New", _goParent) { Tag = StructureTag };
         AddModel(_goNowObj, _structureInfo);
         _goNowObj.SetLayerOfTree(FirstLayerIdx);
-        CreateMark();
-        ColorMarks();
+        CreateMark(_structureInfo.vSize, _structureInfo.hSize);
+        if (!IsTownTutorial)
+            MoveToFreeTiles(point);
     }
 
     /// <summary>A new structure starts on the free tiles nearest the middle of the view, so that its tick works at once.</summary>
@@ -50,18 +49,14 @@ partial class TownMgr
                 // Farther rows first, which the camera shows higher up and clear of the menu bar.
                 for (var z = ring; z >= -ring; z--)
                 {
-                    if (Math.Max(Math.Abs(x), Math.Abs(z)) != ring)
-                        continue;
-
-                    var spot = TownGrid.GetMinMaxCheck(middle + new Vector3(x, 0f, z));
-                    _goParent.LocalPosition = TownTile.Under(new((int)spot.X, 0f, (int)spot.Z)).Corner;
-                    if (IsMake())
+                    var spot = GetMinMaxCheck(middle + new Vector3(x, 0f, z));
+                    if (Math.Max(Math.Abs(x), Math.Abs(z)) == ring && PlaceMarks(WorldToKeyValue(new((int)spot.X, 0f, (int)spot.Z))))
                         return;
                 }
             }
         }
 
-        _goParent.LocalPosition = TownTile.Under(new((int)middle.X, 0f, (int)middle.Z)).Corner;
+        PlaceMarks(WorldToKeyValue(new((int)middle.X, 0f, (int)middle.Z)));
     }
 
     public void OnClickStorageObj(int structureId, long structureSeq)
@@ -80,8 +75,9 @@ partial class TownMgr
         (_structureInfo, _goNowObj, _goParent.LocalPosition) = (town.gdTownStructure, holder, holder.LocalPosition);
         holder.SetParent(_goParent);
         holder.SetLayerOfTree(FirstLayerIdx);
-        _grid.SetTile(_structureInfo, TownTile.Of(town.position), false);
-        CreateMark();
+        _goMakeBtn.Active = true;
+        SetTile(_structureInfo, town.structureSeq, town.position, 0);
+        CreateMark(_structureInfo.vSize, _structureInfo.hSize);
     }
 
     /// <summary>What the confirm button does.</summary>
@@ -105,9 +101,9 @@ partial class TownMgr
         }
 
         if (_isBuild)
-            Manager?.BuyTownStructure(PlacedTile.Position, _structureInfo.id);
+            Manager?.BuyTownStructure(PlacedPosition, _structureInfo.id);
         else
-            Manager?.BuildUpTownStructure(PlacedTile.Position, NowFocusSeq);
+            Manager?.BuildUpTownStructure(PlacedPosition, NowFocusSeq);
     }
 
     public void MoveTownStructure()
@@ -116,7 +112,7 @@ partial class TownMgr
             return;
 
         if (IsMake())
-            Manager?.MoveTownStructure(PlacedTile.Position, NowFocusSeq);
+            Manager?.MoveTownStructure(PlacedPosition, NowFocusSeq);
         else
             Shell.Tell(Shell.Say("town_spot_taken"));
     }
@@ -143,9 +139,13 @@ partial class TownMgr
         CloseSubScreens();
     }
 
+    /// <summary>The structure's position: the last mark lies on its first row and column.</summary>
+    int PlacedPosition => int.Parse(_listMark[^1].Name);
+
     void InitVariables()
     {
         DeleteMark();
+        _goMakeBtn.Active = false;
         if (_goNowObj != null && _goNowObj.Get<TownBuildingInfo>() == null)
             _goNowObj.Destroy();
         (_goNowObj, NowFocusSeq, _nowState) = (null, NoStructure, State.None);
@@ -158,12 +158,22 @@ partial class TownMgr
             return;
 
         _goNowObj.SetLayerOfTree(FirstLayerIdx);
-        CreateMark();
+        DeleteMark();
+        CreateMark(_structureInfo.vSize, _structureInfo.hSize);
     }
 
-    void MovePlacement(TownTile tile)
+    /// <summary>Moves the placement onto a tile, names the marks after the tiles below them and colours them.</summary>
+    bool PlaceMarks(string keyValue)
     {
-        _goParent.LocalPosition = tile.Corner;
-        ColorMarks();
+        _goParent.LocalPosition = GetPosition(keyValue);
+        var isMake = true;
+        foreach (var (mark, key) in _listMark.Zip(MarkKeys(keyValue, _structureInfo.vSize, _structureInfo.hSize)))
+        {
+            mark.Name = key;
+            isMake &= IsMake(key, -1, -1);
+        }
+
+        ShowPlaceable(isMake);
+        return isMake;
     }
 }

@@ -15,11 +15,16 @@ partial class TownMgr
 
     readonly Dictionary<long, SceneObject> _dicUserObj = [];
     SceneObject _goBuildParent = null!;
+    long _nowFocusSeq = NoStructure;
 
     public ROdozTownEffect EffectRoot = null!;
 
     /// <summary>The serial of the selected structure, or -1.</summary>
-    public long NowFocusSeq { get; set; } = NoStructure;
+    public long NowFocusSeq
+    {
+        get => _nowFocusSeq;
+        set => _nowFocusSeq = value;
+    }
 
     /// <summary>The offset that centres a model on its footprint.</summary>
     public static Vector3 SetPlusPos(GdTownStructure structure) => new(1f - structure.hSize * 0.5f, 0f, structure.vSize * 0.5f - 1f);
@@ -31,7 +36,7 @@ partial class TownMgr
     {
         var isDue = TownTime.Parse(townInfo.endBuildUpTime) < TownTime.Now;
         if (townInfo.gdTownStructure.structureLevel == 1 && isDue && udTownStructure.isConstruct == "0")
-            Manager?.CompleteBuildUpTownStructure(townInfo.structureSeq, null);
+            Manager?.CompleteBuildUpTownStructure(townInfo.position, townInfo.structureSeq, null);
 
         Settle(townInfo, udTownStructure).Init(TownBuildingInfo.RevealDelay);
     }
@@ -43,7 +48,7 @@ partial class TownMgr
 
         holder.Destroy();
         _dicUserObj.Remove(structureSeq);
-        _grid.SetTile(gdTownStructure, TownTile.Of(position), false);
+        SetTile(gdTownStructure, structureSeq, $"{position}", 0);
         EffectRoot.OffEffect(gdTownStructure.id);
     }
 
@@ -120,7 +125,8 @@ partial class TownMgr
     /// <summary>Stands a structure's holder on its tiles, making the holder if it has none.</summary>
     TownBuildingInfo Settle(UdTown town, UdTownStructure record)
     {
-        var (structure, tile) = (DataManager.instance.GdTownStructureInfo[record.structureId], TownTile.Of(town.position));
+        var structure = DataManager.instance.GdTownStructureInfo[record.structureId];
+        var (row, column) = RowAndColumn(town.position);
         if (!_dicUserObj.TryGetValue(town.structureSeq, out var holder))
         {
             holder = _dicUserObj[town.structureSeq] = new SceneObject($"{town.structureSeq}") { Tag = StructureTag };
@@ -129,9 +135,10 @@ partial class TownMgr
 
         holder.SetParent(_goBuildParent);
         holder.SetLayerOfTree(0);
-        holder.LocalPosition = ROdozTownMgr.IsTownHall(record) ? TownHallPlace : tile.Shifted(structure.vSize - 1, structure.hSize - 1)
-            .Corner;
-        _grid.SetTile(structure, tile, true);
+        holder.LocalPosition = ROdozTownMgr.IsTownHall(record)
+            ? TownHallPlace
+            : GetPosition(KeyOf(structure.vSize + row - 1, structure.hSize + column - 1));
+        SetTile(structure, town.structureSeq, town.position, 1);
         return holder.Require<TownBuildingInfo>();
     }
 

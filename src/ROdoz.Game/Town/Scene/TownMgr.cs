@@ -13,7 +13,14 @@ public sealed partial class TownMgr : Component
 
     public int raidId = 9011;
 
-    public bool IsAppear { get; set; } = true;
+    bool _isAppear = true;
+
+    /// <summary>True during the opening, while the town ignores taps, drags and its own per-frame work.</summary>
+    public bool IsAppear
+    {
+        get => _isAppear;
+        set => _isAppear = value;
+    }
 
     /// <summary>The guided first build is running, which blocks most input.</summary>
     public bool IsTownTutorial { get; set; }
@@ -40,6 +47,7 @@ public sealed partial class TownMgr : Component
     protected override void OnStarted()
     {
         InitLoadTile();
+        BuildGridPieces();
         Run(AddTouchEvent());
         Gestures.Cameras.Clear();
         Gestures.Cameras.Add(_mainCamera);

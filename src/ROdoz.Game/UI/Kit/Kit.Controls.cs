@@ -27,8 +27,8 @@ partial class Kit
         TextButton("kit_button_primary", key, onClick, width, height);
 
     /// <summary>A main action with its cost: the children "Label", "Sprite_Icon" and "Label_Amount".</summary>
-    public static Node Priced(string key, string icon, Action? onClick, out Label cost, float width = 260f) =>
-        Image($"Button_{key}", "kit_button_primary", width, 64).Clicks(onClick).Holding(Row(6,
+    public static Node Priced(string key, string icon, Action? onClick, out Label cost, float width = 260f, bool handlerSounds = false) =>
+        Image($"Button_{key}", "kit_button_primary", width, 64).Sounding(onClick, handlerSounds).Holding(Row(6,
             Number("Label", key: key).Width(width * 0.5f - 16f),
             Icon("Sprite_Icon", icon, 30),
             Number("Label_Amount").Width(width * 0.5f - 50f).Align(Pivot.Left).As(out cost)).At(0, 2));
