@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using ROdoz.Game.Data;
 using ROdoz.Game.Screens;
+using ROdoz.Game.Town;
 
 namespace ROdoz.Journeys;
 
@@ -87,12 +88,15 @@ public class MissionJourneys
                 mission["isReward"] = mission == last || (int)mission["missionType"]! == AllClear ? "N" : "Y";
             }
         });
-        ROdozTownQuest.Renew(afterReward: false);
-        var board = Shell.Manager.GetUI(Kind.TownMainBtn)!.Object.GetInChildren<ROdozTownQuest>()!;
-        var boxes = board.Object.GetAllInChildren<ROdozTownQuestRewardCell>();
-        player.Until(() => boxes.Count(box => box.currentData.IsClaimable) == 1);
+        var hud = Shell.Manager.GetUI<ROdozTownMainBtn>(Kind.TownMainBtn)!;
+        hud.townQuestRenewal(ROdozTownQuest.TownMissionType.None);
+        var board = hud.townQuest;
+        var boxes = board.Object.GetAllInChildren<ROdozTownQuestRewardCell>(includeInactive: true);
+        bool Claimable(ROdozTownQuestRewardCell box) => box.Object.ActiveInHierarchy && box.currentData.IsClaimable;
+        player.Until(() => boxes.Count(Claimable) == 1);
 
-        player.Tap($"{boxes.Single(box => box.currentData.IsClaimable).Object.Name}");
+        var claimable = boxes.Single(Claimable).Object;
+        player.Tap($"{claimable.Parent!.Name}/{claimable.Name}");
         player.Locate("Foot/Button_OK");
         player.Wait(0.5f);
         player.Screenshot("board-claimed");
