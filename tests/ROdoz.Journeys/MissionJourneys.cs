@@ -105,6 +105,8 @@ public class MissionJourneys
         player.Wait(3f);
         Assert.Equal(2, claimed.Count);
         Assert.True(board.Object.GetAllInChildren<Sprite>().Exists(sprite => sprite.Object.Name == "Sprite_Clear"));
+        Assert.All(boxes.Where(box => box.Object.ActiveInHierarchy), box => Assert.Equal("Box_Open", box.Object.Name));
+        Assert.Equal(5, boxes.Count(box => box.Object.ActiveInHierarchy));
         player.Screenshot("board-all-clear");
     });
 

@@ -6,8 +6,8 @@ public sealed class ROdozUIMissionCleared : ROdozUI
     const int Depth = 2000;
     const float AutoCloseSeconds = 2f;
 
-    static int _missionId, _missionType, _count, _tabType;
-    static bool _showImmediately, _isGeneral;
+    internal static int _missionId, _missionType, _count, _tabType;
+    internal static bool _showImmediately, _isGeneral;
 
     Label labelText = null!;
 

@@ -24,15 +24,24 @@ partial class ROdozUIMission
 
     public void CheckWeeklyAllClear() => CheckAllClear(_weeklyList, _tabWeekly);
 
-    /// <summary>Claims the all-clear reward once every other reward of the period is taken, and not twice.</summary>
-    static void CheckAllClear(List<MissionData> period, ROdozUIMissionTab allClear)
+    /// <summary>
+    /// Whether a period's all-clear reward is due, walking its list in order: a taken all-clear or any other reward not yet taken
+    /// ends the walk.
+    /// </summary>
+    public static bool AllClearIsDue(List<MissionData> period)
     {
         foreach (var mission in period)
         {
             if (mission.IsAllClear ? mission.getReward : !mission.getReward)
-                return;
+                return false;
         }
 
-        allClear.Receive();
+        return true;
+    }
+
+    static void CheckAllClear(List<MissionData> period, ROdozUIMissionTab allClear)
+    {
+        if (AllClearIsDue(period))
+            allClear.Receive();
     }
 }
