@@ -142,7 +142,7 @@ public sealed class ROdozUIMissionCleared : ROdozUI
             Row(20,
                 Kit.Icon("Sprite_Icon", "mission_trophy", 92),
                 Kit.Heading("Label_Text").Tint(Theme.Amber).Size(432, 80).Align(Pivot.Left).As(out ui.labelText),
-                Kit.Primary("mission_view", ui.ShowMission, 168),
+                Kit.Primary("mission_view", ui.ShowMission, 168, handlerSounds: true),
                 Image("Button_Close", "kit_button_round", 44, 44).OnClick(ui.OnClose)
                     .Holding(Kit.Icon("Sprite_Icon", "kit_close", 22).Tint(Theme.Cream)))));
 

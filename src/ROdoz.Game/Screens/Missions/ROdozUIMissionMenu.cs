@@ -57,7 +57,7 @@ public sealed class ROdozUIMissionMenu : ROdozUI
                 Solid("Sprite_Bot", Color.Hex(0x05070F, 0.65f), Display.Width, Display.Height / 2f).Blocking().Dock(Pivot.Bottom))
             .Size(Display.Width, Display.Height).As(out ui._gofirstLayer),
         Kit.Glow("Sprite_BackBG", 900, Theme.Amber.WithAlpha(0.18f)).Blocking(),
-        Kit.Dialog("mission_menu_title", 720, ui.OnCloseButton, Row(24,
+        Kit.Dialog("mission_menu_title", 720, ui.OnCloseButton, handlerSounds: true, Row(24,
             Choice("general", "mission_trophy", ui.OpenMissionGeneral, out ui.generalNew),
             Choice("period", "menu_entry_attendance", ui.OpenMissionPeriod, out ui.periodNew))));
 

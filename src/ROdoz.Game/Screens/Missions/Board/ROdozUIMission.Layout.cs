@@ -51,7 +51,7 @@ partial class ROdozUIMission
 
     [Template("UI/Mission/Mission")]
     static Node Layout(ROdozUIMission ui) => Sheet("Mission", Depth,
-        Kit.Screen("mission_title", ui.Back,
+        Kit.Screen("mission_title", ui.Back, handlerSounds: true,
             Kit.Panel("Sprite_Side", SideWidth, Kit.BodyHeight).Dock(Pivot.Left),
             Kit.Panel("Sprite_List", PageWidth, Kit.BodyHeight).Dock(Pivot.Right),
             Group("Panel_General",

@@ -91,6 +91,8 @@ public sealed partial class ROdozDecoUnit : Component
         if (_PlayerAnimationState is { NormalizedTime: >= FiresAt } && !_isPlayerAttack)
         {
             (_isPlayerAttack, _shotObj.Active, _burstObj.Active) = (true, true, false);
+
+            // The shot flies from its start each time, as a tween played on from its end would not move again.
             _shotTP.Restart();
         }
 
