@@ -71,23 +71,8 @@ public class MissionJourneys
     [Fact]
     public void TheLastDailyBoxBringsTheAllClearRewardOnce() => Journey.Play(Account.Rich, player =>
     {
-        const int Daily = 1, AllClear = ROdozUIMission.MissionData.AllClearType;
-        var claimed = new ConcurrentQueue<string>();
-        player.Backstage.Intercept("Mission/RewardMissionPeriod", argument =>
-        {
-            claimed.Enqueue(argument("missionType"));
-            return null;
-        });
-        player.Backstage.ChangePlayer(player.UserId, stored =>
-        {
-            var daily = stored["missions"]!["periodic"]!.AsArray().Where(mission => (int)mission!["tabType"]! == Daily).ToList();
-            var last = daily.FindLast(mission => (int)mission!["missionType"]! != AllClear);
-            foreach (var mission in daily)
-            {
-                mission!["isClear"] = 1;
-                mission["isReward"] = mission == last || (int)mission["missionType"]! == AllClear ? "N" : "Y";
-            }
-        });
+        const int AllClear = ROdozUIMission.MissionData.AllClearType;
+        var claimed = LeaveOneDailyRewardToTake(player);
         var hud = Shell.Manager.GetUI<ROdozTownMainBtn>(Kind.TownMainBtn)!;
         hud.townQuestRenewal(ROdozTownQuest.TownMissionType.None);
         var board = hud.townQuest;
@@ -109,6 +94,50 @@ public class MissionJourneys
         Assert.Equal(5, boxes.Count(box => box.Object.ActiveInHierarchy));
         player.Screenshot("board-all-clear");
     });
+
+    [Fact]
+    public void TheLastDailyLineOnTheMissionScreenBringsTheAllClearRewardOnce() => Journey.Play(Account.Rich, player =>
+    {
+        var claimed = LeaveOneDailyRewardToTake(player);
+        player.Tap("Button_Tasks", "Button_period");
+        player.UntilShown(Kind.Mission);
+        var screen = Shell.Manager.GetUI(Kind.Mission)!.Object;
+        player.Until(() => screen.GetAllInChildren<ROdozUIMissionCell>().Exists(cell => cell.Object.Name.StartsWith("mission_cell_0_")));
+        var line = screen.GetAllInChildren<ROdozUIMissionCell>().Single(cell => cell.Object.Name.StartsWith("mission_cell_0_")).Object;
+        player.Tap($"{line.Name}/Button_mission_receive");
+        var allClear = screen.GetAllInChildren<ROdozUIMissionTab>(includeInactive: true).Single(tab => tab.data.tabType == 1);
+        player.Until(() => allClear.data.getReward);
+        player.Tap("Foot/Button_OK");
+        player.Wait(2f);
+        var allClearType = $"{ROdozUIMission.MissionData.AllClearType}";
+        Assert.Equal(2, claimed.Count);
+        Assert.Equal((false, allClearType), (claimed.First() == allClearType, claimed.Last()));
+        Assert.True(player.Sees("Claimed"));
+        player.Screenshot("mission-all-clear");
+    });
+
+    /// <summary>Every daily mission is done, and every reward taken but the last mission's and the all-clear's; claims are noted.</summary>
+    static ConcurrentQueue<string> LeaveOneDailyRewardToTake(Player player)
+    {
+        const int Daily = 1, AllClear = ROdozUIMission.MissionData.AllClearType;
+        var claimed = new ConcurrentQueue<string>();
+        player.Backstage.Intercept("Mission/RewardMissionPeriod", argument =>
+        {
+            claimed.Enqueue(argument("missionType"));
+            return null;
+        });
+        player.Backstage.ChangePlayer(player.UserId, stored =>
+        {
+            var daily = stored["missions"]!["periodic"]!.AsArray().Where(mission => (int)mission!["tabType"]! == Daily).ToList();
+            var last = daily.FindLast(mission => (int)mission!["missionType"]! != AllClear);
+            foreach (var mission in daily)
+            {
+                mission!["isClear"] = 1;
+                mission["isReward"] = mission == last || (int)mission["missionType"]! == AllClear ? "N" : "Y";
+            }
+        });
+        return claimed;
+    }
 
     [Fact]
     public void TheBannerOfAnArenaAchievementNamesItsTier() => Journey.Play(Account.Rich, player =>

@@ -1,3 +1,6 @@
+using ROdoz.Engine;
+using ROdoz.Engine.Animating;
+using ROdoz.Engine.Widgets;
 using ROdoz.Game.App;
 using ROdoz.Game.Data;
 using ROdoz.Game.Screens;
@@ -186,4 +189,76 @@ public sealed class TownQuestBoardTests
     [Fact]
     public void TheBoardCapsTheProgressAtTheTarget() =>
         Assert.EndsWith(" [FFA400ff](5/5)[-]", ROdozTownQuest.GetQuestName(new MissionData { currentCount = 7, targetCount = 5, isPeriod = true }));
+}
+
+public sealed class DecoUnitTests : IDisposable
+{
+    const float Step = 0.25f;
+
+    public void Dispose() => Scenes.CloseAll();
+
+    static ROdozDecoUnit Unit()
+    {
+        var shot = new SceneObject("Shot");
+        var unit = new ROdozDecoUnit { _shotObj = shot, _burstObj = new SceneObject("Burst"), _shotTP = shot.Add<PositionTweener>() };
+        unit.ResetLoop();
+        return unit;
+    }
+
+    static ClipPlayer Player(string name, params Clip[] clips)
+    {
+        var player = new SceneObject(name).Add(new ClipPlayer(clips));
+        player.Stop();
+        return player;
+    }
+
+    /// <summary>
+    /// In steps of a quarter second, with an attack of 1 s: idle from step 1, the attack at step 9 (2 s on), the shot at step 11
+    /// (half way, the first step past two fifths), idle again from step 13, and the next attack at step 21.
+    /// </summary>
+    [Fact]
+    public void TheHeroIdlesTwoSecondsBetweenAttacksAndFiresAtTwoFifthsOfEach()
+    {
+        var (unit, hero) = (Unit(), Player("Hero", new Clip("attack_01", 1f), new Clip("idle_01", 1f, Wrap.Loop)));
+        List<int> attacks = [], shots = [];
+        for (var step = 1; step <= 24; step++)
+        {
+            var (wasAttacking, hadFired) = (hero.IsPlaying("attack_01"), unit._isPlayerAttack);
+            hero.Advance(Step);
+            unit.PlayerStep(hero, Step);
+            if (!wasAttacking && hero.IsPlaying("attack_01"))
+                attacks.Add(step);
+            if (!hadFired && unit._isPlayerAttack)
+                shots.Add(step);
+            if (step is 1 or 13)
+                Assert.True(hero.IsPlaying("idle_01"));
+        }
+
+        Assert.Equal([9, 21], attacks);
+        Assert.Equal([11, 23], shots);
+        Assert.True(unit._shotObj.Active && !unit._burstObj.Active);
+    }
+
+    /// <summary>In steps of an eighth of a second, a fall of 2 s passes nine tenths (1.8 s) at 1.875 s, on the sixteenth step.</summary>
+    [Fact]
+    public void TheMonsterFallsWhenTheShotLandsAndRisesAtNineTenthsOfTheFall()
+    {
+        var (unit, monster) = (Unit(), Player("Monster", new Clip("falldown", 2f), new Clip("idle_01", 1f, Wrap.Loop)));
+        unit.MonsterStep(monster);
+        Assert.True(monster.IsPlaying("idle_01"));
+
+        unit.ShotFinish();
+        Assert.True(unit.isMonsterDie && unit._burstObj.Active && !unit._shotObj.Active);
+        var rose = 0;
+        for (var step = 1; step <= 20 && rose == 0; step++)
+        {
+            monster.Advance(Step / 2f);
+            unit.MonsterStep(monster);
+            if (!unit.isMonsterDie)
+                rose = step;
+        }
+
+        Assert.Equal(16, rose);
+        Assert.True(monster.IsPlaying("idle_01"));
+    }
 }

@@ -30,7 +30,12 @@ partial class ROdozDecoUnit
     void LoadModels()
     {
         AddModel("HDb31_Orin", HeroSpot, yaw: 110f, clips => _playerAnimation = clips);
-        AddModel("MNa11_Slime", MonsterSpot, yaw: 240f, clips => _monsterAnimation = clips);
+        AddModel("MNa11_Slime", MonsterSpot, yaw: 240f, clips =>
+        {
+            // The fall holds its last pose, so that a long frame cannot step past the moment at which the monster rises again.
+            clips?[Fall]?.Wrap = Wrap.Hold;
+            _monsterAnimation = clips;
+        });
     }
 
     void AddModel(string name, Vector3 spot, float yaw, Action<ClipPlayer?> keep) =>

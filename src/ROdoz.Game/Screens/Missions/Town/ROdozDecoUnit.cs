@@ -10,20 +10,20 @@ public sealed partial class ROdozDecoUnit : Component
     const float FiresAt = 0.4f;
     const float RisesAt = 0.9f;
 
-    ClipPlayer? _playerAnimation, _monsterAnimation;
-    SceneObject _shotObj = null!, _burstObj = null!;
-    PositionTweener _shotTP = null!;
+    internal ClipPlayer? _playerAnimation, _monsterAnimation;
+    internal SceneObject _shotObj = null!, _burstObj = null!;
+    internal PositionTweener _shotTP = null!;
     Picture? _terrain;
     readonly float _speed = 0.3f;
-    float _playerIdleTime;
-    bool _isPlayerAttackPlay = true, _isPlayerAttack;
+    internal float _playerIdleTime;
+    internal bool _isPlayerAttackPlay = true, _isPlayerAttack;
     ClipState? _PlayerAnimationState, _MonsterAnimationState;
     Routine? _loop;
 
     /// <summary>The clips of the hero and the monster, for whoever sets the scene up; the unit plays its own.</summary>
     public string playerAniName1 = Attack, playerAniName2 = Idle, monsterAniName1 = Idle, monsterAniName2 = Fall;
 
-    public bool isMonsterDie { get; private set; }
+    public bool isMonsterDie { get; internal set; }
 
     public void PlayDecoAnimation()
     {
@@ -67,21 +67,24 @@ public sealed partial class ROdozDecoUnit : Component
 
     IEnumerator<Wait> Loop()
     {
-        (_playerIdleTime, _isPlayerAttackPlay, _isPlayerAttack, _PlayerAnimationState, isMonsterDie) = (0f, true, false, null, false);
+        ResetLoop();
         while (true)
         {
             if (_playerAnimation != null)
-                PlayerStep(_playerAnimation);
+                PlayerStep(_playerAnimation, Time.Delta);
             if (_monsterAnimation != null)
                 MonsterStep(_monsterAnimation);
             yield return Wait.Frame;
         }
     }
 
+    internal void ResetLoop() =>
+        (_playerIdleTime, _isPlayerAttackPlay, _isPlayerAttack, _PlayerAnimationState, isMonsterDie) = (0f, true, false, null, false);
+
     // The hero idles two seconds between attacks and fires at two fifths of each.
-    void PlayerStep(ClipPlayer hero)
+    internal void PlayerStep(ClipPlayer hero, float frameTime)
     {
-        _playerIdleTime -= Time.Delta;
+        _playerIdleTime -= frameTime;
         if (_playerIdleTime <= 0f && !_isPlayerAttackPlay)
         {
             hero.Play(Attack);
@@ -105,7 +108,7 @@ public sealed partial class ROdozDecoUnit : Component
             _playerIdleTime = IdleSeconds;
     }
 
-    void MonsterStep(ClipPlayer monster)
+    internal void MonsterStep(ClipPlayer monster)
     {
         if (isMonsterDie)
         {
