@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using ROdoz.Game.Data;
 using ROdoz.Game.Screens;
+using ROdoz.Game.Town;
 
 namespace ROdoz.Journeys;
 
@@ -70,6 +71,54 @@ public class MissionJourneys
     [Fact]
     public void TheLastDailyBoxBringsTheAllClearRewardOnce() => Journey.Play(Account.Rich, player =>
     {
+        const int AllClear = ROdozUIMission.MissionData.AllClearType;
+        var claimed = LeaveOneDailyRewardToTake(player);
+        var hud = Shell.Manager.GetUI<ROdozTownMainBtn>(Kind.TownMainBtn)!;
+        hud.townQuestRenewal(ROdozTownQuest.TownMissionType.None);
+        var board = hud.townQuest;
+        var boxes = board.Object.GetAllInChildren<ROdozTownQuestRewardCell>(includeInactive: true);
+        bool Claimable(ROdozTownQuestRewardCell box) => box.Object.ActiveInHierarchy && box.currentData.IsClaimable;
+        player.Until(() => boxes.Count(Claimable) == 1);
+
+        var claimable = boxes.Single(Claimable).Object;
+        player.Tap($"{claimable.Parent!.Name}/{claimable.Name}");
+        player.Locate("Foot/Button_OK");
+        player.Wait(0.5f);
+        player.Screenshot("board-claimed");
+        player.Tap("Foot/Button_OK");
+        player.Until(() => claimed.Count(type => type == $"{AllClear}") == 1);
+        player.Wait(3f);
+        Assert.Equal(2, claimed.Count);
+        Assert.True(board.Object.GetAllInChildren<Sprite>().Exists(sprite => sprite.Object.Name == "Sprite_Clear"));
+        Assert.All(boxes.Where(box => box.Object.ActiveInHierarchy), box => Assert.Equal("Box_Open", box.Object.Name));
+        Assert.Equal(5, boxes.Count(box => box.Object.ActiveInHierarchy));
+        player.Screenshot("board-all-clear");
+    });
+
+    [Fact]
+    public void TheLastDailyLineOnTheMissionScreenBringsTheAllClearRewardOnce() => Journey.Play(Account.Rich, player =>
+    {
+        var claimed = LeaveOneDailyRewardToTake(player);
+        player.Tap("Button_Tasks", "Button_period");
+        player.UntilShown(Kind.Mission);
+        var screen = Shell.Manager.GetUI(Kind.Mission)!.Object;
+        player.Until(() => screen.GetAllInChildren<ROdozUIMissionCell>().Exists(cell => cell.Object.Name.StartsWith("mission_cell_0_")));
+        var line = screen.GetAllInChildren<ROdozUIMissionCell>().Single(cell => cell.Object.Name.StartsWith("mission_cell_0_")).Object;
+        player.Tap($"{line.Name}/Button_mission_receive");
+        var allClear = screen.GetAllInChildren<ROdozUIMissionTab>(includeInactive: true).Single(tab => tab.data.tabType == 1);
+        player.Until(() => allClear.data.getReward);
+        player.Tap("Foot/Button_OK");
+        player.Wait(2f);
+        var allClearType = $"{ROdozUIMission.MissionData.AllClearType}";
+        Assert.Equal(2, claimed.Count);
+        Assert.Equal((false, allClearType), (claimed.First() == allClearType, claimed.Last()));
+        Assert.True(player.Sees("Claimed"));
+        player.Screenshot("mission-all-clear");
+    });
+
+    /// <summary>Every daily mission is done, and every reward taken but the last mission's and the all-clear's; claims are noted.</summary>
+    static ConcurrentQueue<string> LeaveOneDailyRewardToTake(Player player)
+    {
         const int Daily = 1, AllClear = ROdozUIMission.MissionData.AllClearType;
         var claimed = new ConcurrentQueue<string>();
         player.Backstage.Intercept("Mission/RewardMissionPeriod", argument =>
@@ -87,22 +136,8 @@ public class MissionJourneys
                 mission["isReward"] = mission == last || (int)mission["missionType"]! == AllClear ? "N" : "Y";
             }
         });
-        ROdozTownQuest.Renew(afterReward: false);
-        var board = Shell.Manager.GetUI(Kind.TownMainBtn)!.Object.GetInChildren<ROdozTownQuest>()!;
-        var boxes = board.Object.GetAllInChildren<ROdozTownQuestRewardCell>();
-        player.Until(() => boxes.Count(box => box.currentData.IsClaimable) == 1);
-
-        player.Tap($"{boxes.Single(box => box.currentData.IsClaimable).Object.Name}");
-        player.Locate("Foot/Button_OK");
-        player.Wait(0.5f);
-        player.Screenshot("board-claimed");
-        player.Tap("Foot/Button_OK");
-        player.Until(() => claimed.Count(type => type == $"{AllClear}") == 1);
-        player.Wait(3f);
-        Assert.Equal(2, claimed.Count);
-        Assert.True(board.Object.GetAllInChildren<Sprite>().Exists(sprite => sprite.Object.Name == "Sprite_Clear"));
-        player.Screenshot("board-all-clear");
-    });
+        return claimed;
+    }
 
     [Fact]
     public void TheBannerOfAnArenaAchievementNamesItsTier() => Journey.Play(Account.Rich, player =>

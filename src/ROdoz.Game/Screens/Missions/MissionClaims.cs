@@ -1,5 +1,3 @@
-using static ROdoz.Game.Screens.ROdozUIMission;
-
 namespace ROdoz.Game.Screens;
 
 /// <summary>Claims a mission's reward, for the mission screen and the town's board alike.</summary>
@@ -7,8 +5,13 @@ static class MissionClaims
 {
     const float PictureHeight = 54f;
 
-    /// <summary>Takes over the player's new records before it calls back. A refusal shows the common error instead.</summary>
-    public static void Send(MissionData mission, Action claimed)
+    static readonly Kind[] TopBars = [Kind.Common_CommonTop, Kind.CommonTopAdventure];
+
+    /// <summary>
+    /// Takes over the player's new records before it calls back; only some claims light the new-mail mark from the reply. A
+    /// refusal shows the common error instead.
+    /// </summary>
+    public static void Send(ROdozUIMission.MissionData mission, bool readsMail, Action claimed)
     {
         var sNo = DataManager.instance.UdUserInfo.sNo;
         if (mission.isPeriod)
@@ -21,29 +24,43 @@ static class MissionClaims
             if (!response.Succeeded(out NetworkManager.RewardMissionGeneralResult reply))
                 return;
 
+            if (readsMail && reply.SendMail == "Y")
+                Global.NewMail = true;
             TakeOver(reply);
             claimed();
         }
     }
 
-    /// <summary>Confirms a claim, with the reward's picture as <see cref="RewardIcons.Layout"/> made it.</summary>
-    public static void ShowPopUp(Sprite rewardIcon) => Shell.Manager.ShowPopup(ROdozUIPopup.Info.OneButtonDefault with
+    /// <summary>Confirms a claim, with the reward's picture when the icon sits in a frame of its own.</summary>
+    public static void ShowPopUp(Sprite? rewardIcon)
     {
-        message = Shell.Say("mail_reward_achievement_success"),
-        thumbnail = rewardIcon.Object.Parent,
-        thumbnailHeight = PictureHeight,
-    });
+        var info = ROdozUIPopup.Info.OneButtonDefault with { message = Shell.Say("mail_reward_achievement_success") };
+        if (rewardIcon != null && rewardIcon.Object.Parent is { } picture)
+            info = info with { thumbnail = picture, thumbnailHeight = info.thumbnailHeight + PictureHeight };
+        Shell.Manager.ShowPopup(info);
+    }
 
-    static void TakeOver(NetworkManager.RewardMissionGeneralResult reply)
+    /// <summary>Tells the town's quest board that a period reward was taken, so that it lists its missions again.</summary>
+    public static void RenewTownBoard(bool afterReward)
+    {
+        if (MissionShortcuts.TownHud is not { _uiButton: { } town } hud)
+            return;
+
+        town.InitMissionPeriodHelperPopup();
+        if (afterReward)
+            hud.townQuest.isReward = true;
+        hud.townQuestRenewal(ROdozTownQuest.TownMissionType.None);
+    }
+
+    /// <summary>Takes the player's records over from a claim's reply and refreshes the top bars.</summary>
+    public static void TakeOver(NetworkManager.RewardMissionGeneralResult reply)
     {
         var data = DataManager.instance;
-        if (reply.SendMail == "Y")
-            Global.NewMail = true;
-
         data.UdUserInfo = reply.UdUser;
-        data.UpdateUdUnitInfo(reply.UdUnit);
-        data.UpdateUdItemInfo(reply.UdItem);
-        data.UpdateUdEquipInfo(reply.UdEquip);
-        ROdozCommonTopUI.RefreshShown(true);
+        data.UpdateUdUnitInfo(reply.UdUnit, false);
+        data.UpdateUdItemInfo(reply.UdItem, false);
+        data.UpdateUdEquipInfo(reply.UdEquip, false);
+        foreach (var kind in TopBars)
+            Shell.Loaded<ROdozCommonTopUI>(kind)?.Refresh(true);
     }
 }

@@ -6,8 +6,8 @@ public sealed class ROdozUIMissionCleared : ROdozUI
     const int Depth = 2000;
     const float AutoCloseSeconds = 2f;
 
-    static int _missionId, _missionType, _count, _tabType;
-    static bool _showImmediately, _isGeneral;
+    internal static int _missionId, _missionType, _count, _tabType;
+    internal static bool _showImmediately, _isGeneral;
 
     Label labelText = null!;
 
@@ -48,29 +48,26 @@ public sealed class ROdozUIMissionCleared : ROdozUI
         base.Show();
         this.SetZ(-Depth);
         if (_count < 1 || ROdozScenarioUI.current is { isPlaying: true })
-        {
             Hide();
-        }
         else
-        {
-            var mission = _isGeneral
-                ? new ROdozUIMission.MissionData(Data.GdMissionGeneralInfo.Find(_missionId), 0, _tabType, true, false)
-                : default;
-            labelText.Text = $"{(mission with { type = _missionType, isPeriod = !_isGeneral }).Title} {Shell.Say("mission_complete")}";
             Sound.Play("Snd_SE_Record_Com");
-        }
 
+        // The title is made even for a hidden banner, so that a completion pending during a scenario is spent like any other.
+        labelText.Text = $"{Title(_isGeneral, _missionId, _missionType)} {Shell.Say("mission_complete")}";
         Reset();
     }
 
     public override void Hide()
     {
         base.Hide();
+        if (MissionShortcuts.TownHud is { _uiButton: { } town })
+            town.InitMissionPeriodHelperPopup();
         _tabType = 0;
     }
 
     public override void Back()
     {
+        base.Back();
         Sound.Play("Click");
         Hide();
     }
@@ -87,7 +84,20 @@ public sealed class ROdozUIMissionCleared : ROdozUI
             OpenGeneralTab((ROdozUIMission.GeneralTab)_tabType);
         else if (Scenes.Active.Name != "Town")
             GoTown();
+        Sound.Play("Click");
         Hide();
+    }
+
+    /// <summary>
+    /// The completed mission's name; a conquest names its zone and difficulty. An arena mission names its tier too, as its
+    /// text holds a place for it that would otherwise show as it stands.
+    /// </summary>
+    public static string Title(bool isGeneral, int missionId, int missionType)
+    {
+        var mission = isGeneral
+            ? new ROdozUIMission.MissionData(Data.GdMissionGeneralInfo.Find(missionId), 0, 0, true, false)
+            : default;
+        return (mission with { type = missionType, isPeriod = !isGeneral }).Title;
     }
 
     /// <summary>Keeps the banner from holding up a run of automatic battles.</summary>
@@ -113,6 +123,7 @@ public sealed class ROdozUIMissionCleared : ROdozUI
         var screen = Shell.Manager.Show<ROdozUIMission>(Kind.Mission);
         screen?.ChangeState(ROdozUIMission.State.General, fromMenu: false);
         screen?.ChangeTab(tab);
+        screen?.Refresh();
     }
 
     static void GoTown()
@@ -131,7 +142,7 @@ public sealed class ROdozUIMissionCleared : ROdozUI
             Row(20,
                 Kit.Icon("Sprite_Icon", "mission_trophy", 92),
                 Kit.Heading("Label_Text").Tint(Theme.Amber).Size(432, 80).Align(Pivot.Left).As(out ui.labelText),
-                Kit.Primary("mission_view", ui.ShowMission, 168),
+                Kit.Primary("mission_view", ui.ShowMission, 168, handlerSounds: true),
                 Image("Button_Close", "kit_button_round", 44, 44).OnClick(ui.OnClose)
                     .Holding(Kit.Icon("Sprite_Icon", "kit_close", 22).Tint(Theme.Cream)))));
 

@@ -61,6 +61,11 @@ public sealed class ROdozTownMain : ROdozUI
             ChooseFrom(menu, menu.buttonArray.Select(button => button.Require<Button>()));
     }
 
+    /// <summary>Told when the period missions may have changed; the town's menu shows nothing of them.</summary>
+    public void InitMissionPeriodHelperPopup()
+    {
+    }
+
     public void OnClickTutorial()
     {
         if (TownMgr.IsSettled)

@@ -52,7 +52,7 @@ partial class Kit
     /// <summary>With <paramref name="handlerSounds"/> it is silent, for a handler that plays its own click.</summary>
     public static Node Close(Action onClick, bool handlerSounds = false) => Round("Button_Close", "kit_close", onClick, 44, handlerSounds);
 
-    public static Node Back(Action onClick) => Round("Button_Back", "kit_back", onClick);
+    public static Node Back(Action onClick, bool handlerSounds = false) => Round("Button_Back", "kit_back", onClick, handlerSounds: handlerSounds);
 
     /// <summary>
     /// A toggle of a group. The handler also hears the tab that goes off. With <paramref name="handlerSounds"/> it is silent, for a

@@ -14,25 +14,36 @@ partial class Kit
     public static Node Dialog(string title, float width, Action? onClose, params ReadOnlySpan<Node?> body) =>
         Dialog(Heading("Label_Title", title), width, onClose, body);
 
+    /// <summary>With <paramref name="handlerSounds"/> the close button is silent, for a handler that plays its own sound.</summary>
+    public static Node Dialog(string title, float width, Action? onClose, bool handlerSounds, params ReadOnlySpan<Node?> body) =>
+        Dialog(Heading("Label_Title", title), width, onClose, handlerSounds, body);
+
     /// <summary>A popup with a title label of its own, such as one that the screen fills.</summary>
-    public static Node Dialog(Node title, float width, Action? onClose, params ReadOnlySpan<Node?> body) => Stack(
+    public static Node Dialog(Node title, float width, Action? onClose, params ReadOnlySpan<Node?> body) =>
+        Dialog(title, width, onClose, handlerSounds: false, body);
+
+    static Node Dialog(Node title, float width, Action? onClose, bool handlerSounds, ReadOnlySpan<Node?> body) => Stack(
         Image("Sprite_Shadow", "kit_shadow").Fill(-36),
         Image("Sprite_Window", "kit_window").Fill().Blocking(),
         Column(16, [Column(10, title.Tint(Theme.Gold).Width(width - 144f), Divider(width - 64f)), .. body]).Pad(32, 24),
-        onClose is null ? null : Close(onClose).Dock(Pivot.TopRight, 14, 14)).Width(width);
+        onClose is null ? null : Close(onClose, handlerSounds).Dock(Pivot.TopRight, 14, 14)).Width(width);
 
     /// <summary>
     /// A whole screen over a backdrop, with back and the title at the top left; the right of the header is the top bar's.
     /// The body's nodes stand in a box of <see cref="BodyWidth"/> by <see cref="BodyHeight"/>.
     /// </summary>
-    public static Node Screen(string title, Action? onBack, params ReadOnlySpan<Node?> body) => Stack(
+    public static Node Screen(string title, Action? onBack, params ReadOnlySpan<Node?> body) =>
+        Screen(title, onBack, handlerSounds: false, body);
+
+    /// <summary>With <paramref name="handlerSounds"/> the back button is silent, for a handler that plays its own sound.</summary>
+    public static Node Screen(string title, Action? onBack, bool handlerSounds, params ReadOnlySpan<Node?> body) => Stack(
         Backdrop(),
         Stack(body).Size(BodyWidth, BodyHeight).At(0, -HeaderHeight / 2f),
-        Header(Heading("Label_Title", title), onBack)).Size(Display.Width, Display.Height);
+        Header(Heading("Label_Title", title), onBack, handlerSounds)).Size(Display.Width, Display.Height);
 
-    public static Node Header(Node title, Action? onBack) => Stack(
+    public static Node Header(Node title, Action? onBack, bool handlerSounds = false) => Stack(
         Image("Sprite_Header", "kit_header").Fill(),
-        onBack is null ? null : Back(onBack).Dock(Pivot.Left, 16),
+        onBack is null ? null : Back(onBack, handlerSounds).Dock(Pivot.Left, 16),
         title.Width(300).Align(Pivot.Left).Dock(Pivot.Left, onBack is null ? 24 : 88)).Size(Display.Width, HeaderHeight).Dock(Pivot.Top);
 
     /// <summary>Covers the scene and takes the pointer.</summary>

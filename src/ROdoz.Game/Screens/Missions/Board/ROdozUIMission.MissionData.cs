@@ -39,7 +39,13 @@ partial class ROdozUIMission
             : !isPeriod && type == ArenaTierType ? string.Format(Text(0), Global.arenaTierString((ArenaTier)missionKey))
             : Text(0);
 
-        public readonly string Description => NamesZone ? WithZone(Text(1)) : string.Format(Text(1), targetCount, missionKey);
+        public readonly string Description => NamesZone ? WithZone(Text(1)) : PlainDescription;
+
+        /// <summary>The description with the target and the first key, as the town's board names every mission.</summary>
+        public readonly string PlainDescription => string.Format(Text(1), targetCount, missionKey);
+
+        /// <summary>The progress as the town's board shows it: the count stops at the target.</summary>
+        public readonly string CappedProgress => $"{Math.Min(currentCount, targetCount)}/{targetCount}";
 
         public readonly SpriteFrame? RewardIcon => RewardIcons.Load((DropType)rewardType, rewardId);
 
@@ -61,10 +67,6 @@ partial class ROdozUIMission
                where row.missionType == mission.missionType && row.missionCount > 0
                select new MissionData(row, mission.missionCount, row.tabType, mission.isClear == 1, false),
         ];
-
-        /// <summary>Whether, of one period's missions, the all-clear alone is left to claim.</summary>
-        public static bool OnlyAllClearIsLeft(List<MissionData> period) =>
-            period.Exists(mission => mission.IsAllClear) && period.TrueForAll(mission => mission.getReward != mission.IsAllClear);
 
         readonly string Text(int column) =>
             LocalizationManager.GT_Mission($"mission_{(isPeriod ? "period" : "general")}_{type:000}", column);

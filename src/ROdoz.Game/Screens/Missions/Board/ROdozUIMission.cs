@@ -13,16 +13,15 @@ public sealed partial class ROdozUIMission : ROdozUI
         Kind.Panel_Center, Kind.Shop, Kind.Shop_Item, Kind.Post, Kind.Menu, Kind.TownInfo,
     ];
 
-    readonly List<MissionPage> _generalPages = [];
-    readonly List<MissionPage> _periodPages = [];
-
-    ROdozBossRanking_CommonTop commonTop = null!;
+    internal ROdozBossRanking_CommonTop commonTop = null!;
+    SceneObject? cell;
     SceneObject panelGeneral = null!, panelPeriod = null!;
-    ROdozUserTimer timer = null!;
+    ROdozUserTimer? timer;
     State _state;
     GeneralTab _generalTab;
     PeriodTab _periodTab;
-    bool _loaded;
+    bool _loaded, _isReward, _fromMenu;
+    PeriodTab _rewardType;
 
     public enum State
     {
@@ -52,10 +51,11 @@ public sealed partial class ROdozUIMission : ROdozUI
     {
         Shell.HideOpen(ScreensBeneath);
         base.Show();
-        _loaded = false;
         ChangeTab(PeriodTab.None);
         ChangeTab(GeneralTab.None);
-        ListGeneral(OnGeneralListed);
+        (_loaded, _fromMenu) = (false, false);
+        timer?.Object.Active = false;
+        NetworkManager.ListMissionGeneral(DataManager.instance.UdUserInfo.sNo, OnListMissionGeneral);
         ROdozUIMissionCleared.Reset();
     }
 
@@ -70,58 +70,72 @@ public sealed partial class ROdozUIMission : ROdozUI
         Shell.ShowTopPanels(true);
     }
 
-    public override void Back() => Hide();
-
-    /// <summary>Chooses the panel. Every opener calls it right after showing the screen.</summary>
-    public void ChangeState(State state, bool fromMenu = false) =>
-        (_state, panelGeneral.Active, panelPeriod.Active) = (state, state == State.General, state == State.Period);
-
-    /// <summary>A tab that is chosen before the lists have arrived opens with them.</summary>
-    public void ChangeTab(GeneralTab tab)
+    public override void Back()
     {
-        _generalTab = tab;
-        ShowPage(_generalPages, (int)tab);
+        Sound.Play("Click");
+        Hide();
     }
 
+    /// <summary>Chooses the panel. Every opener calls it right after showing the screen.</summary>
+    public void ChangeState(State state, bool fromMenu) =>
+        (_state, _fromMenu, panelGeneral.Active, panelPeriod.Active) = (state, fromMenu, state == State.General, state == State.Period);
+
+    /// <summary>A tab that is chosen before the lists have arrived stays recorded, and opens with them.</summary>
     public void ChangeTab(PeriodTab tab)
     {
         _periodTab = tab;
-        timer.Object.Active = _loaded && tab is (PeriodTab.Daily or PeriodTab.Weekly);
-        timer.type = tab == PeriodTab.Weekly ? ROdozUserTimer.TimerType.Weekend : ROdozUserTimer.TimerType.Today;
-        ShowPage(_periodPages, (int)tab);
+        var shown = _loaded ? tab : PeriodTab.None;
+        ShowPage(PeriodToggles, PeriodPages, (int)shown);
+        if (timer != null)
+        {
+            timer.Object.Active = shown != PeriodTab.Monthly;
+            if (shown == PeriodTab.Daily)
+                timer.type = ROdozUserTimer.TimerType.Today;
+            else if (shown == PeriodTab.Weekly)
+                timer.type = ROdozUserTimer.TimerType.Weekend;
+        }
+
+        Refresh();
     }
+
+    public void ChangeTab(GeneralTab tab)
+    {
+        _generalTab = tab;
+        ShowPage(GeneralToggles, GeneralPages, (int)(_loaded ? tab : GeneralTab.None));
+        Refresh();
+    }
+
+    public void ShowDailyTab() => ChangeTabWithClick(PeriodTab.Daily);
+
+    public void ShowWeeklyTab() => ChangeTabWithClick(PeriodTab.Weekly);
+
+    public void ShowMonthlyTab() => ChangeTabWithClick(PeriodTab.Monthly);
+
+    public void ShowBattleTab() => ChangeTabWithClick(GeneralTab.Battle);
+
+    public void ShowUnitTab() => ChangeTabWithClick(GeneralTab.Unit);
+
+    public void ShowEquipmentTab() => ChangeTabWithClick(GeneralTab.Equipment);
+
+    public void ShowBuildTab() => ChangeTabWithClick(GeneralTab.Build);
+
+    public void ShowEventTab() => ChangeTabWithClick(GeneralTab.Event);
 
     public void Refresh()
     {
+        foreach (var grid in Grids)
+            grid.Arrange();
+        foreach (var list in ScrollViews)
+            list.ResetPosition();
         commonTop.Refresh(false);
         CheckNew();
     }
 
     public void CheckNew()
     {
-        _generalPages.ForEach(page => page.ShowMark(Global.newGenerlaMission));
-        _periodPages.ForEach(page => page.ShowMark(Global.newPeriodMission));
+        ShowMarks(PeriodMarks, Global.newPeriodMission);
+        ShowMarks(GeneralMarks, Global.newGenerlaMission);
         MissionShortcuts.TownHud?.CheckNewMission();
-    }
-
-    /// <summary>Lists the general missions again after a claim.</summary>
-    public void GetReward(GeneralTab tab)
-    {
-        _generalTab = tab;
-        _RemoveItems();
-        ListGeneral(OnGeneralListed);
-    }
-
-    /// <summary>Lists the period missions again after a claim. The last daily or weekly claim also claims the period's all-clear.</summary>
-    public void GetReward(PeriodTab tab)
-    {
-        _RemoveItems();
-        ListPeriod(missions =>
-        {
-            OnPeriodListed(missions);
-            if (tab is PeriodTab.Daily or PeriodTab.Weekly && MissionData.OnlyAllClearIsLeft(missions.FindAll(m => m.tabType == (int)tab)))
-                _periodPages[(int)tab - 1].AllClear?.Receive();
-        });
     }
 
     /// <summary>
@@ -134,65 +148,39 @@ public sealed partial class ROdozUIMission : ROdozUI
         Global.mainUIState = MainUIState.None;
     }
 
-    internal static void ListGeneral(Action<List<MissionData>> listed) =>
-        NetworkManager.ListMissionGeneral(DataManager.instance.UdUserInfo.sNo, (_, response) =>
-        {
-            if (response.Succeeded(out NetworkManager.ListMissionGeneralResult reply))
-                listed(MissionData.Of(DataManager.instance.UdMissionGeneralInfo = reply.UdMissionGeneral));
-        });
-
-    internal static void ListPeriod(Action<List<MissionData>> listed) =>
-        NetworkManager.ListMissionPeriod(DataManager.instance.UdUserInfo.sNo, (_, response) =>
-        {
-            if (response.Succeeded(out NetworkManager.ListMissionPeriodResult reply))
-                listed(MissionData.Of(DataManager.instance.UdMissionPeriodInfo = reply.UdMissionPeriod));
-        });
-
-    void OnGeneralListed(List<MissionData> missions)
+    protected override void OnCreated()
     {
-        if (_state == State.General)
+        foreach (var page in GeneralPages.Concat(PeriodPages).Concat(GeneralMarks).Concat(PeriodMarks))
+            page.Active = false;
+        cell ??= Templates.Get(ROdozUIMissionCell.TemplatePath);
+        ChangeTab(PeriodTab.None);
+        ChangeTab(GeneralTab.None);
+    }
+
+    static void ShowPage(Toggle[] toggles, SceneObject[] pages, int shown)
+    {
+        foreach (var (index, page) in pages.Index())
         {
-            Fill(_generalPages, missions, Global.newGenerlaMission);
-            _generalPages[^1].Tab.Object.Active = missions.Exists(mission => mission.tabType == (int)GeneralTab.Event);
+            toggles[index].Set(index + 1 == shown, notify: true);
+            page.Active = index + 1 == shown;
         }
-
-        ListPeriod(OnPeriodListed);
     }
 
-    void OnPeriodListed(List<MissionData> missions)
+    static void ShowMarks(SceneObject[] marks, List<int> markedTabs)
     {
-        _loaded = true;
-        if (_state == State.General)
-        {
-            ChangeTab(_generalTab == GeneralTab.None ? GeneralTab.Battle : _generalTab);
-            return;
-        }
-
-        Fill(_periodPages, missions, Global.newPeriodMission);
-        ChangeTab(_periodTab == PeriodTab.None ? PeriodTab.Daily : _periodTab);
+        foreach (var (index, mark) in marks.Index())
+            mark.Active = markedTabs.Contains(index + 1);
     }
 
-    // The monthly all-clear never marks its tab.
-    void Fill(List<MissionPage> pages, List<MissionData> missions, List<int> marks)
+    void ChangeTabWithClick(PeriodTab tab)
     {
-        pages.ForEach(page => page.SetList(missions, this));
-        marks.Clear();
-        marks.AddRange(missions
-            .Where(mission => mission is { IsClaimable: true } and not { IsAllClear: true, tabType: (int)PeriodTab.Monthly })
-            .Select(mission => mission.tabType)
-            .Distinct());
-        CheckNew();
+        Sound.Play("Click");
+        ChangeTab(tab);
     }
 
-    void ShowPage(List<MissionPage> pages, int tab)
+    void ChangeTabWithClick(GeneralTab tab)
     {
-        pages.ForEach(page => page.Show(_loaded && page.Number == tab));
-        Refresh();
-    }
-
-    void _RemoveItems()
-    {
-        foreach (var page in _generalPages.Concat(_periodPages))
-            page.Clear();
+        Sound.Play("Click");
+        ChangeTab(tab);
     }
 }

@@ -8,34 +8,53 @@ public sealed class ROdozUIMissionCell : Component
     public const string TemplatePath = "UI/Mission/Obj_MissionCell";
     public const float Width = 936f;
 
-    ROdozUIMission uiMission = null!;
+    /// <summary>Claimable lines (group 0) sort before the others (group 1), each group in the order of the list.</summary>
+    const string _name = "mission_cell_{0}_{1}_{2:00}";
+
     Label labelTitle = null!, labelContext = null!, labelReward = null!, labelRate = null!;
     Sprite spriteRewardIcon = null!;
     ProgressBar missionGauge = null!;
     SceneObject missionClear = null!, buttonReceive = null!, _underWay = null!;
     MissionData _data;
+    int _index;
+    bool _isPeriod;
+
+    /// <summary>The screen that owns the line; the screen sets it when it adds the line.</summary>
+    internal ROdozUIMission? uiMission { get; set; }
 
     /// <summary>The stamp on a reward that was taken.</summary>
     public static Node ClaimedStamp() => Row(8,
         Kit.Icon("Sprite_Check", "kit_check", 26).Tint(Theme.Green),
         Kit.Body("Label", "mission_claimed").Bold().Tint(Theme.Green).Width(104).Align(Pivot.Left)).Named("Obj_Claimed");
 
-    public void Set(MissionData data, int index, ROdozUIMission screen)
+    public static string NameOf(MissionData data, int index) => string.Format(_name, data.IsClaimable ? 0 : 1, 1, index);
+
+    public void Set(MissionData data, int index)
     {
-        (_data, uiMission) = (data, screen);
-        Object.Name = $"mission_cell_{(data.IsClaimable ? 0 : 1)}_1_{index:00}";
+        (_data, _index, _isPeriod) = (data, index, data.isPeriod);
+        Object.Name = NameOf(data, index);
         (labelTitle.Text, labelContext.Text) = (data.Title, data.Description);
         (spriteRewardIcon.Frame, labelReward.Text) = (data.RewardIcon, $"x{data.rewardCount}");
-        (labelRate.Text, missionGauge.Value) = (data.Progress, data.Share);
+        labelRate.Text = data.Progress;
         (missionClear.Active, buttonReceive.Active, _underWay.Active) =
             (data.isCleared && data.getReward, data.IsClaimable, !data.isCleared);
+
+        // The bar's fill stands for the gauge's width, so that its frame keeps its size.
+        if (data.targetCount >= 1)
+            missionGauge.Value = data.Share;
     }
 
     public void Receive()
     {
-        if (_data.IsClaimable)
-            MissionClaims.Send(_data, OnClaimed);
+        if (!_data.isCleared)
+            return;
+
+        Sound.Play("Click");
+        if (!_data.getReward)
+            MissionClaims.Send(_data, readsMail: true, _isPeriod ? OnPeriodClaimed : OnGeneralClaimed);
     }
+
+    public void ShowPopUp() => MissionClaims.ShowPopUp(spriteRewardIcon);
 
     [Template(TemplatePath)]
     static Node Layout(ROdozUIMissionCell ui) => Kit.Card("Obj_MissionCell", Width, 96).Holding(Row(16,
@@ -48,20 +67,37 @@ public sealed class ROdozUIMissionCell : Component
         Stack(
             Kit.Caption("Label_UnderWay", "mission_under_way").Width(160).As(out ui._underWay),
             ClaimedStamp().As(out ui.missionClear),
-            Kit.Good("mission_receive", ui.Receive, 160).As(out ui.buttonReceive))));
+            Kit.Primary("mission_receive", ui.Receive, 160, handlerSounds: true).As(out ui.buttonReceive))));
 
     void OnClaimed()
     {
-        _data.getReward = true;
-        MissionClaims.ShowPopUp(spriteRewardIcon);
-        uiMission.Refresh();
-        if (!_data.isPeriod)
-        {
-            uiMission.GetReward((GeneralTab)_data.tabType);
+        if (uiMission == null)
             return;
-        }
 
-        uiMission.GetReward((PeriodTab)_data.tabType);
-        ROdozTownQuest.Renew(afterReward: false);
+        uiMission.commonTop.Refresh(false);
+        uiMission.CheckNew();
+    }
+
+    void OnGeneralClaimed()
+    {
+        OnClaimed();
+        Object.Active = false;
+        _data.getReward = true;
+        Object.Name = NameOf(_data, _index);
+        uiMission?.GetReward((GeneralTab)_data.tabType);
+        buttonReceive.Active = false;
+        ShowPopUp();
+    }
+
+    void OnPeriodClaimed()
+    {
+        OnClaimed();
+        missionClear.Active = true;
+        _data.getReward = true;
+        Object.Name = NameOf(_data, _index);
+        uiMission?.GetReward((PeriodTab)_data.tabType);
+        buttonReceive.Active = false;
+        MissionClaims.RenewTownBoard(afterReward: false);
+        ShowPopUp();
     }
 }

@@ -1,7 +1,7 @@
 namespace ROdoz.Game.Screens;
 
 /// <summary>The quest board's little scene: a hero who keeps shooting a monster down, over a rolling ground.</summary>
-public sealed class ROdozDecoUnit : Component
+public sealed partial class ROdozDecoUnit : Component
 {
     const string Idle = "idle_01";
     const string Attack = "attack_01";
@@ -9,94 +9,121 @@ public sealed class ROdozDecoUnit : Component
     const float IdleSeconds = 2f;
     const float FiresAt = 0.4f;
     const float RisesAt = 0.9f;
-    const float GroundSpeed = 0.3f;
-    const float ModelScale = 21f;
 
-    static readonly Vector3 HeroSpot = new(-30f, -28f, -60f);
-    static readonly Vector3 MonsterSpot = new(32f, -28f, -60f);
-
-    ClipPlayer? _playerAnimation, _monsterAnimation;
-    PositionTweener _shotTP = null!;
-    SceneObject _burstObj = null!;
-    Picture _terrain = null!;
+    internal ClipPlayer? _playerAnimation, _monsterAnimation;
+    internal SceneObject _shotObj = null!, _burstObj = null!;
+    internal PositionTweener _shotTP = null!;
+    Picture? _terrain;
+    readonly float _speed = 0.3f;
+    internal float _playerIdleTime;
+    internal bool _isPlayerAttackPlay = true, _isPlayerAttack;
+    ClipState? _PlayerAnimationState, _MonsterAnimationState;
     Routine? _loop;
 
-    public static Node Layout()
-    {
-        var ui = new ROdozDecoUnit();
-        var shot = new PositionTweener { From = new(-16, -2, -120), To = new(28, -14, -120), Duration = 0.2f, Finished = ui.ShotFinish };
-        return Art("DecoUnit", 108, 80, Texture.White).With(ui)
-            .Set<Picture>(sky => sky.Gradient = (Color.Hex(0x6FB7F2), Color.Hex(0xD5EEFA)))
-            .Holding(
-                Art("Terrain", 108, 22, Grass()).Dock(Pivot.Bottom).As(out ui._terrain),
-                Kit.Glow("Shot", 22, Theme.Amber).With(ui._shotTP = shot).Hidden(),
-                Image("Burst", "kit_star", 26, 26).At(30, -8).Z(-120).Hidden().As(out ui._burstObj));
-    }
+    /// <summary>The clips of the hero and the monster, for whoever sets the scene up; the unit plays its own.</summary>
+    public string playerAniName1 = Attack, playerAniName2 = Idle, monsterAniName1 = Idle, monsterAniName2 = Fall;
+
+    public bool isMonsterDie { get; internal set; }
 
     public void PlayDecoAnimation()
     {
-        _burstObj.Active = _shotTP.Object.Active = false;
-        Stop(_loop);
-        if (_playerAnimation != null && _monsterAnimation != null)
-            _loop = Run(Fight(_playerAnimation, _monsterAnimation));
+        _burstObj.Active = false;
+        StartLoop();
     }
 
-    public void Hide() => Object.Active = false;
+    public void Hide()
+    {
+        Stop(_loop);
+        _shotObj.Active = false;
+        _shotTP.Rewind();
+        Object.Active = false;
+    }
 
     public void ShotFinish()
     {
-        (_shotTP.Object.Active, _burstObj.Active) = (false, true);
-        _monsterAnimation?.Play(Fall);
+        (_shotObj.Active, _burstObj.Active, isMonsterDie) = (false, true, true);
     }
 
     protected override void OnStarted()
     {
-        AddModel("HDb31_Orin", HeroSpot, yaw: 110f, clips => _playerAnimation = clips);
-        AddModel("MNa11_Slime", MonsterSpot, yaw: 240f, clips => _monsterAnimation = clips);
+        LoadModels();
+        StartLoop();
     }
 
-    protected override void OnEnabled() => PlayDecoAnimation();
-
-    protected override void OnUpdate() => _terrain.Uv = _terrain.Uv with { X = Maths.Repeat(_terrain.Uv.X + Time.Delta * GroundSpeed, 1f) };
-
-    static Texture Grass()
+    protected override void OnUpdate()
     {
-        var grass =
-            Texture.Paint("grass", 32, point => Color.Lerp(Color.Hex(0x4F9A3F), Color.Hex(0x7CC65A), MathF.Sin(point.X * 3f * MathF.PI)));
-        grass.Repeats = true;
-        return grass;
+        if (_terrain == null)
+            return;
+
+        var offset = _terrain.Uv.X + Time.Delta * _speed;
+        _terrain.Uv = _terrain.Uv with { X = offset >= 1f ? offset - 1f : offset };
     }
 
-    void AddModel(string name, Vector3 spot, float yaw, Action<ClipPlayer?> keep) =>
-        ROdozResourceManager.LoadCharacterAsync(name, template =>
-        {
-            if (this == null || template == null)
-                return;
-
-            var model = Object.AddChild(template);
-            (model.LocalPosition, model.LocalAngles, model.LocalScale) = (spot, new Vector3(0f, yaw, 0f), new Vector3(ModelScale));
-            model.SetLayerOfTree(Object.Layer);
-            keep(model.Get<ClipPlayer>());
-            if (IsRunning)
-                PlayDecoAnimation();
-        });
-
-    IEnumerator<Wait> Fight(ClipPlayer hero, ClipPlayer monster)
+    void StartLoop()
     {
+        Stop(_loop);
+        _loop = Run(Loop());
+    }
+
+    IEnumerator<Wait> Loop()
+    {
+        ResetLoop();
         while (true)
         {
-            hero.CrossFade(Idle);
-            monster.CrossFade(Idle);
-            _burstObj.Active = false;
-            yield return Wait.Seconds(IdleSeconds);
+            if (_playerAnimation != null)
+                PlayerStep(_playerAnimation, Time.Delta);
+            if (_monsterAnimation != null)
+                MonsterStep(_monsterAnimation);
+            yield return Wait.Frame;
+        }
+    }
 
+    internal void ResetLoop() =>
+        (_playerIdleTime, _isPlayerAttackPlay, _isPlayerAttack, _PlayerAnimationState, isMonsterDie) = (0f, true, false, null, false);
+
+    // The hero idles two seconds between attacks and fires at two fifths of each.
+    internal void PlayerStep(ClipPlayer hero, float frameTime)
+    {
+        _playerIdleTime -= frameTime;
+        if (_playerIdleTime <= 0f && !_isPlayerAttackPlay)
+        {
             hero.Play(Attack);
-            hero.Queue(Idle);
-            yield return Wait.Seconds(hero[Attack]!.Length * FiresAt);
+            (_PlayerAnimationState, _playerIdleTime, _isPlayerAttack) = (hero[Attack], 0f, false);
+        }
 
-            _shotTP.Object.Active = true;
+        if (_PlayerAnimationState is { NormalizedTime: >= FiresAt } && !_isPlayerAttack)
+        {
+            (_isPlayerAttack, _shotObj.Active, _burstObj.Active) = (true, true, false);
+
+            // The shot flies from its start each time, as a tween played on from its end would not move again.
             _shotTP.Restart();
-            yield return Wait.Seconds(_shotTP.Duration + monster[Fall]!.Length * RisesAt);
+        }
+
+        _isPlayerAttackPlay = hero.IsPlaying(Attack);
+        if (_isPlayerAttackPlay)
+            return;
+
+        hero.Play(Idle);
+        if (_playerIdleTime <= 0f)
+            _playerIdleTime = IdleSeconds;
+    }
+
+    internal void MonsterStep(ClipPlayer monster)
+    {
+        if (isMonsterDie)
+        {
+            monster.Play(Fall);
+            _MonsterAnimationState = monster[Fall];
+        }
+        else
+        {
+            monster.Play(Idle);
+        }
+
+        if (_MonsterAnimationState is { NormalizedTime: >= RisesAt } && isMonsterDie)
+        {
+            isMonsterDie = false;
+            monster.Play(Idle);
         }
     }
 }

@@ -3,8 +3,8 @@ namespace ROdoz.Game.Screens;
 /// <summary>The note with a mission's text, progress and reward that shows while its box is held.</summary>
 public sealed class ROdozTownQuesDataPopUp : Component
 {
-    Label _nameLabel = null!, _countLabel = null!, _rewardCount = null!;
-    Sprite _rewardIcon = null!;
+    Label? _nameLabel, _countLabel, _rewardCount;
+    Sprite? _rewardIcon;
 
     public static Node Layout()
     {
@@ -16,6 +16,11 @@ public sealed class ROdozTownQuesDataPopUp : Component
                 Kit.Body("Label_Progress").Bold().Tint(Theme.Amber).Width(212).Align(Pivot.Left).As(out ui._countLabel))));
     }
 
-    public void SetData(string name, string count, SpriteFrame? reward, string rewardCount) =>
-        (_nameLabel.Text, _countLabel.Text, _rewardIcon.Frame, _rewardCount.Text) = (name, count, reward, rewardCount);
+    public void SetData(string name, string count, string rewardName, string rewardCount)
+    {
+        _nameLabel?.Text = name;
+        _countLabel?.Text = count;
+        _rewardIcon?.Frame = ROdozResourceManager.LoadSpriteFromAtlasItem(rewardName);
+        _rewardCount?.Text = rewardCount;
+    }
 }

@@ -7,13 +7,16 @@ namespace ROdoz.Game.Screens;
 /// </summary>
 public sealed partial class ROdozTownQuest : ROdozUI
 {
-    const float RingSeconds = 5f;
     const int PeriodCount = 3;
+    const string ProgressFormat = " [FFA400ff]({0})[-]";
 
-    List<MissionData> _totalDatas = [];
+    float _fillAmountTime = 5f;
     PeriodTab _currentTabType = PeriodTab.Daily;
-    MissionData? _currentData;
-    bool _isAllReward;
+    bool _isAllClear;
+    MissionData _currentData, _dailyClearData, _weeklyClearData;
+    readonly List<MissionData> _totalDatas = [];
+    float _fillAmount = 1f;
+    string _timeText = "";
 
     /// <summary>The mission types that actions in the town can advance.</summary>
     public enum TownMissionType
@@ -31,93 +34,153 @@ public sealed partial class ROdozTownQuest : ROdozUI
     /// <summary>A reward was just taken, so the next list may claim the period's all-clear reward.</summary>
     public bool isReward { get; set; }
 
-    List<MissionData> CurrentPeriod => _totalDatas.FindAll(mission => mission.tabType == (int)_currentTabType);
+    /// <summary>Each period's missions, all of them and those still to do (never the all-clear).</summary>
+    public List<MissionData> GetDailyPossibleDatas { get; } = [];
 
-    /// <summary>Fetches the missions again if the first listed one of a type is still open; None fetches in any case.</summary>
+    public List<MissionData> GetDailyTotalDatas { get; } = [];
+
+    public List<MissionData> GetWeeklyPossibleDatas { get; } = [];
+
+    public List<MissionData> GetWeeklyTotalDatas { get; } = [];
+
+    public List<MissionData> GetMonthlyPossibleDatas { get; } = [];
+
+    public List<MissionData> GetMonthlyTotalDatas { get; } = [];
+
+    /// <summary>Fetches the missions again for each open one of a type, up to the first that is done; None fetches in any case.</summary>
     public void CheckMission(TownMissionType missionType)
     {
-        if (missionType == TownMissionType.None
-            || _totalDatas.Find(mission => mission.type == (int)missionType) is { isPeriod: true, isCleared: false })
+        if (missionType == TownMissionType.None)
+        {
             DailyMissionPeriod();
+            return;
+        }
+
+        foreach (var mission in _totalDatas)
+        {
+            if (mission.type != (int)missionType)
+                continue;
+            if (mission.isCleared)
+                return;
+
+            DailyMissionPeriod();
+        }
     }
 
-    public void DailyMissionPeriod() => ListPeriod(OnListed);
+    public void DailyMissionPeriod() => ListPeriod(OnListMissionPeriod);
 
     public void MoveMission()
     {
-        if (_currentData is { type: var type } && !MissionShortcuts.GoToContent(type))
-            MissionShortcuts.GoToWorkshop(type);
+        Sound.Play("Click");
+        if (!_isAllClear)
+            GoMission();
+    }
+
+    public void GoMission()
+    {
+        if (!MissionShortcuts.GoToContent(_currentData.type))
+            MissionShortcuts.GoToWorkshop(_currentData.type);
     }
 
     public void TabLeft() => ChangeTab(isRight: false);
 
     public void TabRight() => ChangeTab(isRight: true);
 
-    public void ChangeTab(bool isRight) => SetCurrentTab((PeriodTab)(((int)_currentTabType + (isRight ? 0 : 1)) % PeriodCount + 1));
+    public void ChangeTab(bool isRight) => SetCurrentTab(NextTab(_currentTabType, isRight));
+
+    /// <summary>The tabs go round: Daily, Weekly, Monthly and Daily again to the right.</summary>
+    public static PeriodTab NextTab(PeriodTab tab, bool isRight) => (PeriodTab)(((int)tab + (isRight ? 0 : 1)) % PeriodCount + 1);
 
     public void SetCurrentTab(PeriodTab tab)
     {
         _currentTabType = tab;
-        _timeSprite.Object.Active = _timeLabel.Object.Active = tab != PeriodTab.Monthly;
         PossibleMission();
+        _questReward?.EnableTab(tab);
+        _timeSprite.Object.Active = _timeLabel.Object.Active = tab != PeriodTab.Monthly;
     }
 
-    public static string GetQuestName(MissionData data) => $"{data.Description} [FFA400ff]({data.Progress})[-]";
+    /// <summary>The period mission's text with its progress, capped at the target, in orange.</summary>
+    public static string GetQuestName(MissionData data) =>
+        string.Format("{0}{1}", data.PlainDescription, string.Format(ProgressFormat, data.CappedProgress));
 
-    /// <summary>Has the town's board, if there is one, fetch its missions again.</summary>
-    internal static void Renew(bool afterReward)
+    public void SetTitle()
     {
-        if (MissionShortcuts.TownHud is not { } hud)
+        if (_currentTabType is >= PeriodTab.Daily and <= PeriodTab.Monthly)
+            _titleLabel.Text = string.Format("{0} {1}", Shell.Say($"mission_{$"{_currentTabType}".ToLowerInvariant()}"), Shell.Say("141"));
+    }
+
+    /// <summary>Marks a period's tab while one of its rewards waits, and clears the mark when none does.</summary>
+    public void NewCheck(bool isNewCheck, List<MissionData> datas, PeriodTab tabType)
+    {
+        if (!isNewCheck)
             return;
 
-        hud.townQuest.isReward |= afterReward;
-        hud.townQuestRenewal(TownMissionType.None);
+        var tab = (int)tabType;
+        if (!datas.Exists(mission => mission.IsClaimable))
+            Global.newPeriodMission.Remove(tab);
+        else if (!Global.newPeriodMission.Contains(tab))
+            Global.newPeriodMission.Add(tab);
     }
 
     protected override void OnStarted()
     {
-        PossibleMission();
+        ClipTo(_centerY, _screenY);
         DailyMissionPeriod();
+    }
+
+    protected override void OnEnabled()
+    {
+        RewindLabels();
+        if (_decoUnit.Object.Active)
+            _decoUnit.PlayDecoAnimation();
     }
 
     protected override void OnUpdate()
     {
-        if (ROdozUserPointManager.remainTodayTime <= 0f)
+        if (ROdozUserPointManager.remainTodayTime > 0f)
+        {
+            if (_currentTabType == PeriodTab.Weekly)
+                _timeText = GlobalFunc.GetTimeToString((int)ROdozUserPointManager.remainWeekendTime, false);
+            else if (_currentTabType == PeriodTab.Daily)
+                _timeText = GlobalFunc.GetTimeToString((int)ROdozUserPointManager.remainTodayTime, false);
+        }
+        else
         {
             ROdozUserPointManager.RefreshDate();
             DailyMissionPeriod();
         }
 
-        var remaining = _currentTabType == PeriodTab.Weekly
-            ? ROdozUserPointManager.remainWeekendTime
-            : ROdozUserPointManager.remainTodayTime;
-        _timeLabel.Text = GlobalFunc.GetTimeToString((int)remaining);
-        _timeSprite.Fill = 1f - Maths.Repeat(Time.Now / RingSeconds, 1f);
+        _fillAmount = RingAfter(_fillAmount, Time.Delta, _fillAmountTime);
+        _timeSprite.Fill = _fillAmount;
+        _timeLabel.Text = _timeText;
     }
 
-    void OnListed(List<MissionData> missions)
+    /// <summary>The ring runs down over one turn's seconds and starts again full.</summary>
+    public static float RingAfter(float fill, float seconds, float turnSeconds)
     {
-        _totalDatas = missions;
-        _new.Active = missions.Exists(mission => mission.IsClaimable);
-        if (isReward && _currentTabType != PeriodTab.Monthly && MissionData.OnlyAllClearIsLeft(CurrentPeriod))
-            MissionClaims.Send(CurrentPeriod.Find(mission => mission.IsAllClear), () => Renew(afterReward: false));
-
-        isReward = false;
-        PossibleMission();
+        fill -= seconds / turnSeconds;
+        return fill <= 0f ? 1f : fill;
     }
 
-    /// <summary>Shows the period's first open mission, or its last one when all are done.</summary>
-    void PossibleMission()
+    void RewindLabels()
     {
-        var missions = CurrentPeriod.FindAll(mission => !mission.IsAllClear);
-        _currentData = missions.Cast<MissionData?>().FirstOrDefault(mission => mission is { isCleared: false });
-        _isAllReward = missions.Count > 0 && missions.TrueForAll(mission => mission.getReward);
+        foreach (var label in _questLabels)
+            label.Get<PositionTweener>()?.Rewind();
+    }
 
-        _titleLabel.Text = $"{Shell.Say($"mission_{$"{_currentTabType}".ToLowerInvariant()}")} {Shell.Say("141")}";
-        _questLabel.Text = missions.Count == 0 ? "" : GetQuestName(_currentData ?? missions[^1]);
-        _goButton.Usable = _currentData is not null;
-        _clearObj.Active = _isAllReward;
-        _decoUnit.Object.Active = !_isAllReward && _up.Active;
-        _questReward.SetDatas(missions);
+    void ShowQuestName(MissionData data)
+    {
+        var name = GetQuestName(data);
+        foreach (var label in _questLabels)
+            label.Text = name;
+    }
+
+    void ShowDecoUnit()
+    {
+        if (_decoUnit.Object.Active)
+            return;
+
+        _decoUnit.Object.Active = true;
+        _decoUnit.PlayDecoAnimation();
     }
 }

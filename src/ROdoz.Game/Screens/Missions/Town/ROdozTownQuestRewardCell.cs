@@ -2,52 +2,77 @@ using static ROdoz.Game.Screens.ROdozUIMission;
 
 namespace ROdoz.Game.Screens;
 
-/// <summary>A mission's reward box. While the reward waits a tap claims it; otherwise holding it explains the mission.</summary>
+/// <summary>A mission's reward box. A claimable box claims on a tap; the others explain the mission while they are held.</summary>
 public sealed class ROdozTownQuestRewardCell : Component
 {
-    Sprite _box = null!, rewardIcon = null!;
-    Label rewardCount = null!;
-    SceneObject _glow = null!;
-    ROdozTownQuesDataPopUp dataPopUp = null!;
+    public MissionData currentData { get; set; }
 
-    public MissionData currentData { get; private set; }
+    /// <summary>The strip's picture and count, which only the message box of a claim shows.</summary>
+    public Sprite? rewardIcon { get; set; }
 
-    /// <summary>The icon and the count are the strip's, and are shown only in the message box of a claim.</summary>
-    public static Node Layout(string name, Sprite rewardIcon, Label rewardCount, ROdozTownQuesDataPopUp dataPopUp)
+    public Label? rewardCount { get; set; }
+
+    public ROdozTownQuesDataPopUp? dataPopUp { get; set; }
+
+    public static Node Layout(string name, string box, bool glows)
     {
-        var ui = new ROdozTownQuestRewardCell { rewardIcon = rewardIcon, rewardCount = rewardCount, dataPopUp = dataPopUp };
-        return Area(name, 52, 48).With(ui).Clicks(ui.OnReward).OnPress((_, isDown) => ui.Explain(isDown)).Holding(
-            Kit.Rays("Sprite_Glow", 72, Theme.Amber).As(out ui._glow),
-            Kit.Icon("Sprite_Box", "", 44).As(out ui._box));
+        var ui = new ROdozTownQuestRewardCell();
+        return Area(name, 52, 48).With(ui).With<HitBox>().Holding(
+            glows ? Kit.Rays("Sprite_Glow", 72, Theme.Amber) : null,
+            Kit.Icon("Sprite_Box", box, 44));
     }
 
-    public void Init(MissionData data)
+    /// <summary>Binds the box's pointer: a claimable box's tap claims, any other's press and release show and hide the note.</summary>
+    public void Init(bool isclear)
     {
-        currentData = data;
-        _glow.Active = data.IsClaimable;
-        _box.SpriteName = data.IsClaimable ? "Ui_Icon_GoldTreasureBox" : data.isCleared
-            ? "Ui_Icon_OpenTreasureBox"
-            : "Ui_Icon_CloseTreasureBox";
+        if (Get<HitBox>() is not { } trigger)
+            return;
+
+        if (isclear)
+            trigger.Clicked = _ => OnReward();
+        else
+            trigger.Pressed = (_, isDown) =>
+            {
+                if (isDown)
+                    OnDataPopUp();
+                else
+                    EndDataPopUp();
+            };
     }
 
     public void OnReward()
     {
-        var mission = currentData;
-        if (mission.IsClaimable)
-            MissionClaims.Send(mission, () => OnClaimed(mission));
+        Sound.Play("Click");
+        if (!currentData.IsClaimable || rewardIcon == null)
+            return;
+
+        MissionClaims.Send(currentData, readsMail: true, () =>
+        {
+            MissionClaims.RenewTownBoard(afterReward: true);
+            ShowPopUp();
+        });
     }
 
-    void Explain(bool isHeld)
+    public void OnDataPopUp()
     {
-        dataPopUp.Object.Active = isHeld && !currentData.IsClaimable;
-        if (isHeld)
-            dataPopUp.SetData(currentData.Description, currentData.Progress, currentData.RewardIcon, $"x{currentData.rewardCount}");
+        if (dataPopUp == null)
+            return;
+
+        dataPopUp.SetData(currentData.PlainDescription, currentData.CappedProgress, GetRewardIconName(), $"x{currentData.rewardCount}");
+        dataPopUp.Object.Active = true;
     }
 
-    void OnClaimed(MissionData mission)
+    public void EndDataPopUp() => dataPopUp?.Object.Active = false;
+
+    public void ShowPopUp()
     {
-        ROdozTownQuest.Renew(afterReward: true);
-        (rewardIcon.Frame, rewardCount.Text) = (mission.RewardIcon, $"x{mission.rewardCount}");
+        if (rewardIcon == null || rewardCount == null)
+            return;
+
+        rewardIcon.Frame = ROdozResourceManager.LoadSpriteFromAtlasItem(GetRewardIconName());
+        rewardCount.Text = string.Format("{0}{1}", "x", currentData.rewardCount);
         MissionClaims.ShowPopUp(rewardIcon);
     }
+
+    public string GetRewardIconName() => RewardIcons.NameOf((DropType)currentData.rewardType, currentData.rewardId);
 }

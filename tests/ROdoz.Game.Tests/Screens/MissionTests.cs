@@ -1,0 +1,264 @@
+using ROdoz.Engine;
+using ROdoz.Engine.Animating;
+using ROdoz.Engine.Widgets;
+using ROdoz.Game.App;
+using ROdoz.Game.Data;
+using ROdoz.Game.Screens;
+using static ROdoz.Game.Screens.ROdozUIMission;
+using Banner = ROdoz.Game.Screens.ROdozUIMissionCleared;
+
+namespace ROdoz.Game.Tests.Screens;
+
+/// <summary>General missions 101 (tab 3) and 303 (tab 5), period rows 202 (tab 2) and 303 (tab 1); 404 is in neither table.</summary>
+public sealed class MissionBannerTests : IDisposable
+{
+    static DataManager Data => DataManager.instance;
+
+    public MissionBannerTests()
+    {
+        Data.GdMissionGeneralInfo.Set([new() { id = 101, tabType = 3 }, new() { id = 303, tabType = 5 }]);
+        Data.GdMissionPeriodInfo.Set([new() { id = 202, tabType = 2 }, new() { id = 303, tabType = 1 }]);
+        (Data.UdMissionGeneralInfo, Data.UdMissionPeriodInfo) = ([], []);
+        Clear();
+    }
+
+    public void Dispose() => Clear();
+
+    [Theory]
+    [InlineData(101, true, 3, new[] { 3 }, new int[0])]
+    [InlineData(202, false, 2, new int[0], new[] { 2 })]
+    [InlineData(303, false, 1, new[] { 5 }, new[] { 1 })]
+    [InlineData(404, true, 4, new int[0], new int[0])]
+    public void ACompletionMarksTheTabOfEachTableThatHoldsIt(int id, bool isGeneral, int tab, int[] general, int[] period)
+    {
+        (Banner._isGeneral, Banner._tabType) = (true, 4);
+        Banner.CheckNewMission(id, 7, 1, showImmediately: false);
+
+        Assert.Equal((isGeneral, tab, id, 7, 1), (Banner._isGeneral, Banner._tabType, Banner._missionId, Banner._missionType, Banner._count));
+        Assert.Equal(general, Global.newGenerlaMission);
+        Assert.Equal(period, Global.newPeriodMission);
+    }
+
+    [Fact]
+    public void AReplyCountsEveryCompletionAndNamesItsFirstWhileTheLastCallNamesTheBanner()
+    {
+        Banner.CheckNewMission([new() { missionId = 101, missionType = 5 }, new() { missionId = 202 }, new() { missionId = 202 }], false);
+        Assert.Equal((101, 5, 3, true), (Banner._missionId, Banner._missionType, Banner._count, Banner._isGeneral));
+
+        Banner.CheckNewMission(null, showImmediately: true);
+        Banner.CheckNewMission([], showImmediately: true);
+        Assert.Equal((101, 3, true), (Banner._missionId, Banner._count, Banner._showImmediately));
+
+        Banner.CheckNewMission(202, 9, 2, showImmediately: false);
+        Assert.Equal((202, 9, 5, false), (Banner._missionId, Banner._missionType, Banner._count, Banner._isGeneral));
+        Assert.Equal([3], Global.newGenerlaMission);
+        Assert.Equal([2], Global.newPeriodMission);
+
+        Banner.Reset();
+        Assert.Equal((0, 0, 0, false, false, 2), (Banner._missionId, Banner._missionType, Banner._count, Banner._showImmediately,
+            Banner._isGeneral, Banner._tabType));
+    }
+
+    static void Clear()
+    {
+        Banner.Reset();
+        (Banner._isGeneral, Banner._tabType) = (false, 0);
+        Global.newGenerlaMission.Clear();
+        Global.newPeriodMission.Clear();
+    }
+}
+
+public sealed class MissionListTests
+{
+    static DataManager Data => DataManager.instance;
+
+    static MissionData Mission(int type, bool cleared, bool taken) => new() { type = type, isCleared = cleared, getReward = taken };
+
+    /// <summary>Period row 1 has a mission of type 111 to 3, one of type 112 left out for its count of 0, and its all-clear.</summary>
+    [Fact]
+    public void APeriodListHoldsTheRowsMissionsOfTheRecordedTypesWithTheRecordsProgress()
+    {
+        Data.GdMissionPeriodInfo.Set([new()
+        {
+            id = 1, tabType = 1, missionType01 = 111, missionCount01 = 3, rewardType01 = 4, rewardCount01 = 2000, missionType02 = 112,
+            missionType06 = MissionData.AllClearType, rewardType06 = 3, rewardCount06 = 30,
+        }]);
+        var missions = MissionData.Of([
+            new UdMissionPeriod { missionId = 1, tabType = 2, missionType = 111, missionCount = 7, isClear = 1, isReward = "N" },
+            new UdMissionPeriod { missionId = 1, tabType = 2, missionType = 112, missionCount = 1, isClear = 1 },
+            new UdMissionPeriod { missionId = 1, tabType = 2, missionType = 999, isClear = 0, isReward = "Y" },
+            new UdMissionPeriod { missionId = 9, tabType = 1, missionType = 111 },
+        ]);
+
+        Assert.Equal(
+            [
+                new MissionData { id = 1, type = 111, targetCount = 3, rewardType = 4, rewardCount = 2000, currentCount = 7, tabType = 2,
+                    isCleared = true, isPeriod = true },
+                new MissionData { id = 1, type = 999, targetCount = 1, rewardType = 3, rewardCount = 30, tabType = 2, getReward = true,
+                    isPeriod = true },
+            ], missions);
+        Assert.Equal(("3/3", "3/3", 1f), (missions[0].Progress, missions[0].CappedProgress, missions[0].Share));
+    }
+
+    [Fact]
+    public void AGeneralMissionThatDoesNotMatchItsRowOrHasNoTargetIsLeftOut()
+    {
+        Data.GdMissionGeneralInfo.Set([
+            new() { id = 1, tabType = 2, missionType = 160, missionCount = 1, missionKey = 8, rewardType = 3, rewardCount = 50 },
+            new() { id = 2, tabType = 1, missionType = 111, missionCount = 0 },
+        ]);
+        var missions = MissionData.Of([
+            new UdMissionGeneral { missionId = 1, missionType = 160, missionCount = 1, isClear = 1, tabType = 4 },
+            new UdMissionGeneral { missionId = 1, missionType = 161, isClear = 1 },
+            new UdMissionGeneral { missionId = 2, missionType = 111, isClear = 1 },
+        ]);
+
+        Assert.Equal([new MissionData { id = 1, type = 160, targetCount = 1, rewardType = 3, rewardCount = 50, currentCount = 1, tabType = 2,
+            missionKey = 8, isCleared = true }], missions);
+    }
+
+    [Theory]
+    [InlineData(true, 1, 1, 1, 999, 0)]
+    [InlineData(false, 1, 1, 0, 999, 0)]
+    [InlineData(false, 1, 1, 1, 999, 1)]
+    [InlineData(false, 999, 1, 1, 1, 0)]
+    [InlineData(true, 999, 0, 1, 1, 1)]
+    [InlineData(true, 1, 1, 1, 1, 1)]
+    public void TheAllClearIsDueOnceEveryOtherRewardIsTakenAndItsOwnIsNot(bool due, int first, int firstTaken, int secondTaken, int last,
+        int lastTaken) =>
+        Assert.Equal(due, AllClearIsDue([Mission(first, true, firstTaken == 1), Mission(111, true, secondTaken == 1),
+            Mission(last, true, lastTaken == 1)]));
+
+    [Theory]
+    [InlineData(true, false, 3, "mission_cell_0_1_03")]
+    [InlineData(true, true, 3, "mission_cell_1_1_03")]
+    [InlineData(false, false, 12, "mission_cell_1_1_12")]
+    public void AClaimableLineSortsBeforeTheOthers(bool cleared, bool taken, int index, string name) =>
+        Assert.Equal(name, ROdozUIMissionCell.NameOf(Mission(111, cleared, taken), index));
+}
+
+public sealed class TownQuestBoardTests
+{
+    [Theory]
+    [InlineData(PeriodTab.Daily, true, PeriodTab.Weekly)]
+    [InlineData(PeriodTab.Weekly, true, PeriodTab.Monthly)]
+    [InlineData(PeriodTab.Monthly, true, PeriodTab.Daily)]
+    [InlineData(PeriodTab.Daily, false, PeriodTab.Monthly)]
+    [InlineData(PeriodTab.Weekly, false, PeriodTab.Daily)]
+    [InlineData(PeriodTab.Monthly, false, PeriodTab.Weekly)]
+    public void TheArrowsGoRoundThePeriods(PeriodTab tab, bool isRight, PeriodTab next) =>
+        Assert.Equal(next, ROdozTownQuest.NextTab(tab, isRight));
+
+    /// <summary>From the open board (-75, 150), a step of 6 moves the centre by 6 and the height by 12.</summary>
+    [Theory]
+    [InlineData(-75, 150, false, -69, 138)]
+    [InlineData(-3, 6, false, 3, -6)]
+    [InlineData(0, 0, true, -6, 12)]
+    [InlineData(-72, 144, true, -78, 156)]
+    public void ASlideStepKeepsTheBoardsTopInPlace(int centerY, int screenY, bool opens, int nextCenter, int nextHeight) =>
+        Assert.Equal((nextCenter, nextHeight), ROdozTownQuest.SlideStep(centerY, screenY, 6, opens));
+
+    [Theory]
+    [InlineData(1f, 0.5f, 5f, 0.9f)]
+    [InlineData(0.1f, 0.5f, 5f, 1f)]
+    [InlineData(0.2f, 0.5f, 5f, 0.1f)]
+    [InlineData(1f, 5f, 5f, 1f)]
+    public void TheRingRunsDownOverItsTurnAndStartsAgainFull(float fill, float seconds, float turn, float next) =>
+        Assert.Equal(next, ROdozTownQuest.RingAfter(fill, seconds, turn), 4);
+
+    [Fact]
+    public void TheBoardFilesEachMissionUnderItsPeriodAndKeepsTheAllClearApart()
+    {
+        var board = new ROdozTownQuest();
+        MissionData Mission(int type, bool cleared) => new() { type = type, isCleared = cleared, tabType = 1, isPeriod = true };
+        board.AddDatas(1, Mission(111, false));
+        board.AddDatas(1, Mission(112, true));
+        board.AddDatas(1, Mission(999, false));
+        board.AddDatas(3, Mission(999, false));
+        board.AddDatas(4, Mission(113, false));
+
+        Assert.Equal([111, 112, 999], board.GetDailyTotalDatas.Select(mission => mission.type));
+        Assert.Equal([111], board.GetDailyPossibleDatas.Select(mission => mission.type));
+        Assert.Equal([999], board.GetMonthlyTotalDatas.Select(mission => mission.type));
+        Assert.Empty(board.GetMonthlyPossibleDatas);
+
+        board.ClearDatas();
+        Assert.Empty(board.GetDailyTotalDatas);
+    }
+
+    [Fact]
+    public void TheBoardCapsTheProgressAtTheTarget() =>
+        Assert.EndsWith(" [FFA400ff](5/5)[-]", ROdozTownQuest.GetQuestName(new MissionData { currentCount = 7, targetCount = 5, isPeriod = true }));
+}
+
+public sealed class DecoUnitTests : IDisposable
+{
+    const float Step = 0.25f;
+
+    public void Dispose() => Scenes.CloseAll();
+
+    static ROdozDecoUnit Unit()
+    {
+        var shot = new SceneObject("Shot");
+        var unit = new ROdozDecoUnit { _shotObj = shot, _burstObj = new SceneObject("Burst"), _shotTP = shot.Add<PositionTweener>() };
+        unit.ResetLoop();
+        return unit;
+    }
+
+    static ClipPlayer Player(string name, params Clip[] clips)
+    {
+        var player = new SceneObject(name).Add(new ClipPlayer(clips));
+        player.Stop();
+        return player;
+    }
+
+    /// <summary>
+    /// In steps of a quarter second, with an attack of 1 s: idle from step 1, the attack at step 9 (2 s on), the shot at step 11
+    /// (half way, the first step past two fifths), idle again from step 13, and the next attack at step 21.
+    /// </summary>
+    [Fact]
+    public void TheHeroIdlesTwoSecondsBetweenAttacksAndFiresAtTwoFifthsOfEach()
+    {
+        var (unit, hero) = (Unit(), Player("Hero", new Clip("attack_01", 1f), new Clip("idle_01", 1f, Wrap.Loop)));
+        List<int> attacks = [], shots = [];
+        for (var step = 1; step <= 24; step++)
+        {
+            var (wasAttacking, hadFired) = (hero.IsPlaying("attack_01"), unit._isPlayerAttack);
+            hero.Advance(Step);
+            unit.PlayerStep(hero, Step);
+            if (!wasAttacking && hero.IsPlaying("attack_01"))
+                attacks.Add(step);
+            if (!hadFired && unit._isPlayerAttack)
+                shots.Add(step);
+            if (step is 1 or 13)
+                Assert.True(hero.IsPlaying("idle_01"));
+        }
+
+        Assert.Equal([9, 21], attacks);
+        Assert.Equal([11, 23], shots);
+        Assert.True(unit._shotObj.Active && !unit._burstObj.Active);
+    }
+
+    /// <summary>In steps of an eighth of a second, a fall of 2 s passes nine tenths (1.8 s) at 1.875 s, on the sixteenth step.</summary>
+    [Fact]
+    public void TheMonsterFallsWhenTheShotLandsAndRisesAtNineTenthsOfTheFall()
+    {
+        var (unit, monster) = (Unit(), Player("Monster", new Clip("falldown", 2f), new Clip("idle_01", 1f, Wrap.Loop)));
+        unit.MonsterStep(monster);
+        Assert.True(monster.IsPlaying("idle_01"));
+
+        unit.ShotFinish();
+        Assert.True(unit.isMonsterDie && unit._burstObj.Active && !unit._shotObj.Active);
+        var rose = 0;
+        for (var step = 1; step <= 20 && rose == 0; step++)
+        {
+            monster.Advance(Step / 2f);
+            unit.MonsterStep(monster);
+            if (!unit.isMonsterDie)
+                rose = step;
+        }
+
+        Assert.Equal(16, rose);
+        Assert.True(monster.IsPlaying("idle_01"));
+    }
+}
