@@ -278,7 +278,7 @@ public sealed class EquipmentJourneys
         ItemScreens.OpenStrengthening(unstrengthened.equipSeq);
         player.Tap("Obj_Tab/Toggle_03", $"Item_{BestWhetstone}", "Obj_ButtonUpgrade");
         player.UntilSees(Shell.Say("awake_equip_upgrade_MAX"));
-        player.Tap("OK", "Button_Back");
+        player.Tap("OK", "Obj_CloseBtn");
         Assert.False(Shell.Manager.IsShowing(Kind.Obj_ItemUpgrade));
     }
 
