@@ -132,12 +132,13 @@ public sealed class EquipmentJourneys
         Shoot(player, "strengthen");
 
         var (gold, cost) = (Gold, Scenes.Find<ROdozStrength_ItemList>()!.GetCost());
-        var preview = player.TextOf("Obj_ItemInfo/Obj_After/Label_Upgrade");
         player.Tap("Obj_ButtonUpgrade");
         player.Until(() => Gold == gold - cost);
         player.Until(() => player.CanTap("Obj_ButtonUpgrade"));
-        Assert.Equal(Equips.DesignGrade(piece).maxForceLv, Data.GetUdEquip(piece.equipSeq).equipForce);
-        Assert.Equal(preview, player.TextOf("Obj_ItemInfo/Obj_Before/Label_Upgrade"));
+        var strengthened = Data.GetUdEquip(piece.equipSeq);
+        Assert.Equal(Equips.DesignGrade(piece).maxForceLv, strengthened.equipForce);
+        Assert.Equal($" +{Equips.Bonus(strengthened, strengthened.equipForce)}", player.TextOf("Obj_ItemInfo/Obj_Before/Label_Upgrade"));
+        Assert.Equal(["Max", "100%"], [player.TextOf("Obj_Gauge/Label_Per"), player.TextOf("Obj_Gauge/Obj_Bar/Label_Ratio")]);
 
         RecoverFromARefusal(player, piece);
     });

@@ -69,7 +69,10 @@ public sealed partial class ROdozStrength : ROdozUI
 
         _goResourceIcon ??= ROdozResourceManager.Load<SceneObject>(InventoryItemSlot.TemplatePath);
         if (_itemSlot == null && _goResourceIcon != null)
+        {
             _itemSlot = _parentMainIcon.AddChild(_goResourceIcon).Require<InventoryItemSlot>();
+            _itemSlot.SetSize((int)MainIconSize);
+        }
 
         if (!_isInit)
         {
@@ -82,10 +85,10 @@ public sealed partial class ROdozStrength : ROdozUI
 
         if (_goResourceIcon != null && !_goResourceIcon.Active)
             _goResourceIcon.Active = true;
-        if (Equips.TryFind(EquipSeq, out var shown))
-            _itemSlot?.SetItem(shown, getFlag: false, isNeedLevel: false, isuseEquip: false);
-        else
+        if (!Equips.TryFind(EquipSeq, out var shown))
             Log.Error("KeyValue Error!");
+        else if (_itemSlot != null)
+            _itemSlot.SetItem(shown, getFlag: false, isNeedLevel: false, isuseEquip: false);
 
         (_isProgress, _nowTab, _nowEquipTab) = (false, TAB.ALL, TABEQUIP.ALL);
         _toggleMainTab.Set(true);
