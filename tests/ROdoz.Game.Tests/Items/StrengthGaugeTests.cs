@@ -13,8 +13,6 @@ namespace ROdoz.Game.Tests;
 /// </summary>
 public sealed class StrengthGaugeTests : IDisposable
 {
-    const long Piece = 7;
-
     public void Dispose() => Scenes.CloseAll();
 
     // Labels once the bar has come to rest: level, ratio, experience, total, and the previewed bonus.
@@ -60,24 +58,7 @@ public sealed class StrengthGaugeTests : IDisposable
 
     static (ROdozStrength Screen, ROdozStrength_Gauge Gauge) Open(int force, int exp)
     {
-        Templates.Register(typeof(LocalizationManager).Assembly);
-        var data = DataManager.instance;
-        data.GdEquipGradeInfo.Set([new() { id = 2, maxForceLv = 5, exp00 = 100, forceValueRate = 1000 }]);
-        data.GdEquipInfo.Set([new() { id = 41, equipGrade = 2, equipType = 101 }]);
-        data.UdEquipInfo[Piece] = new UdEquip
-        {
-            equipSeq = Piece,
-            equipId = 41,
-            grade = 2,
-            equipType = 101,
-            valueType = 1,
-            itemValue = 150,
-            equipForce = force,
-            exp = exp,
-        };
-        var screen = Shell.Manager.Show<ROdozStrength>(ROdozUIManager.Kind.Obj_ItemUpgrade, false)!;
-        screen.EquipSeq = Piece;
-        screen.InitData();
+        var screen = StrengthFixture.Open(force, exp);
         return (screen, (ROdozStrength_Gauge)screen.GetSubPanel(ROdozStrength.KIND.GAUGE));
     }
 

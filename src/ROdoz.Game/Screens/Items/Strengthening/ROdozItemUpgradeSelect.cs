@@ -26,8 +26,9 @@ public sealed class ROdozItemUpgradeSelect : ROdozUI
     public override void Back()
     {
         base.Back();
+        var closedDetails = _tabMgr.HideEquipPanel();
         Sound.Play("WindowClose");
-        if (!_tabMgr.HideEquipPanel())
+        if (!closedDetails)
             Hide();
     }
 

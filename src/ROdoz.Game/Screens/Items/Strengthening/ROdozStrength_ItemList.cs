@@ -9,7 +9,6 @@ public sealed partial class ROdozStrength_ItemList : ROdozUI
 
     const float HoldSeconds = 0.5f, DragTolerance = 1f;
     const int ScrollingCount = 15;
-    const int MaterialItemType = 5;
 
     SceneObject? _goIcon;
     SceneObject _tParent = null!;
@@ -78,7 +77,7 @@ public sealed partial class ROdozStrength_ItemList : ROdozUI
 
     /// <summary>The first whetstone of the list, for the tutorial to point at.</summary>
     public SceneObject? GetMaterial() =>
-        _listMaterial.FirstOrDefault(icon => DataManager.instance.GdItemInfo.Find(icon.itemId).itemType == MaterialItemType)?.Object;
+        _listMaterial.FirstOrDefault(icon => DataManager.instance.GdItemInfo.Find(icon.itemId).itemType == GdItem.WeaponMaterial)?.Object;
 
     public void SetTab(ROdozStrength.TAB tab)
     {
