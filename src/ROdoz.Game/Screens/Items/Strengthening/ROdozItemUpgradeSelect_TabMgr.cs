@@ -33,7 +33,7 @@ public sealed class ROdozItemUpgradeSelect_TabMgr : ROdozUI
         const float TabsOver = (ItemScreens.ListHeight + 48f) / 2f + 10f;
         return Group("Obj_Body",
             Group("Obj_TabMgr",
-                Kit.Panel("Obj_Equip", HeroEquipView.Width, Kit.BodyHeight).At(leftSide.X, leftSide.Y).As(out ui._equipSide).Holding(
+                Kit.Panel("Obj_Equip", HeroEquipView.Width, Kit.BodyHeight).At(leftSide.X, leftSide.Y).Blocking().As(out ui._equipSide).Holding(
                     ItemScreens.Notice("Label_Hint", "equip_choose").At(0, -100),
                     Kit.Rays("Sprite_Rays", 230, Theme.Amber.WithAlpha(0.35f)).At(0, 190),
                     Kit.Icon("Sprite_Preview", "", 160).At(0, 190).As(out ui._preview)),
