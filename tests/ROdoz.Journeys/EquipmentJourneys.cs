@@ -120,6 +120,12 @@ public sealed class EquipmentJourneys
         Shoot(player, "strengthen-heroes");
         player.Tap("Obj_TabMgr/Toggle_02");
         Shoot(player, "strengthen-pieces");
+        const string DetailButton = "Obj_Body/Obj_EquipPanel/Obj_Button_EquipUpgrade";
+        Assert.True(player.CanTap(DetailButton));
+        player.Hit(Key.Escape);
+        Assert.Equal((false, true), (player.CanTap(DetailButton), Shell.Manager.IsShowing(Kind.Obj_ItemUpgradeSelect)));
+        player.Hit(Key.Escape);
+        Assert.False(Shell.Manager.IsShowing(Kind.Obj_ItemUpgradeSelect));
         var piece = Equips.Unworn.First(piece => piece is { grade: 2, equipForce: 0, equipType: < 400 });
         ItemScreens.OpenStrengthening(piece.equipSeq);
 

@@ -41,7 +41,9 @@ public sealed class ROdozItemUpgradeSelect : ROdozUI
         if (Shell.Loaded<ROdozUIInvenMenu>(Kind.Inventory_InvenSide) is { Object.Active: true } menu)
         {
             menu.ActiveBlackLayer(true);
-            menu.SetActive(false);
+
+            // Deactivated through the manager, so that the menu also leaves the stack that the back key goes to.
+            menu.Hide();
         }
 
         if (ItemScreens.TownButtons is { } town && town._uiButton.onInvenSide != null)
