@@ -70,3 +70,33 @@ public sealed class StrengthGaugeTests : IDisposable
 
     static string Text(ROdozUI panel, string path) => panel.Object.Child(path).Require<Label>().Text;
 }
+
+/// <summary>The strengthening info's name and main value, now and at a previewed level.</summary>
+public sealed class StrengthInfoTests : IDisposable
+{
+    public void Dispose() => Scenes.CloseAll();
+
+    // A tenth of the main value a level; halfway goes to the even number, and the preview is worked out in single precision.
+    [Theory]
+    [InlineData(25, 1, 1, "[00ffff]+1[-]", " +2", " +2")]
+    [InlineData(35, 1, 2, "[00ffff]+1[-]", " +4", "+7")]
+    [InlineData(25, 0, 1, "", "", "+2")]
+    [InlineData(150, 2, 6, "[00ffff]+2[-]", " +30", "+90")]
+    public void TheBonusIsRoundedToTheNearestEvenInteger(int value, int force, int previewLevel, string levelTag, string before, string after)
+    {
+        var screen = StrengthFixture.Open(force);
+        DataManager.instance.UdEquipInfo[StrengthFixture.Piece] = DataManager.instance.UdEquipInfo[StrengthFixture.Piece] with
+        {
+            itemValue = value,
+            equipName = "Sword",
+        };
+        var info = (ROdozStrength_ItemInfo)screen.GetSubPanel(ROdozStrength.KIND.ITEM_INFO);
+        info.InitData();
+        info.SetStengthStatus(force, previewLevel);
+        Assert.Equal($"{SceneManager.GetEquipGradeColor("2")}Sword[-]{levelTag}", Text(info, "Label_ItemName"));
+        Assert.Equal((before, after, $"{value:N0}"), (Text(info, "Obj_Before/Label_Upgrade"), Text(info, "Obj_After/Label_Upgrade"),
+            Text(info, "Obj_After/Label_Power")));
+    }
+
+    static string Text(ROdozUI panel, string path) => panel.Object.Child(path).Require<Label>().Text;
+}
