@@ -267,6 +267,7 @@ public sealed partial class ROdozStrength : ROdozUI
             selection.InitData();
     }
 
+    // The sub-tabs show the filter that each fill resets.
     void ShowFirstEquipTab()
     {
         if (Object.Find("Obj_ItemList/Obj_Materials/Obj_EquipTab/Obj_Button_00")?.Get<Toggle>() is { } first)
