@@ -120,6 +120,12 @@ public sealed class EquipmentJourneys
         Shoot(player, "strengthen-heroes");
         player.Tap("Obj_TabMgr/Toggle_02");
         Shoot(player, "strengthen-pieces");
+        const string DetailButton = "Obj_Body/Obj_EquipPanel/Obj_Button_EquipUpgrade";
+        Assert.True(player.CanTap(DetailButton));
+        player.Hit(Key.Escape);
+        Assert.Equal((false, true), (player.CanTap(DetailButton), Shell.Manager.IsShowing(Kind.Obj_ItemUpgradeSelect)));
+        player.Hit(Key.Escape);
+        Assert.False(Shell.Manager.IsShowing(Kind.Obj_ItemUpgradeSelect));
         var piece = Equips.Unworn.First(piece => piece is { grade: 2, equipForce: 0, equipType: < 400 });
         ItemScreens.OpenStrengthening(piece.equipSeq);
 
@@ -132,12 +138,13 @@ public sealed class EquipmentJourneys
         Shoot(player, "strengthen");
 
         var (gold, cost) = (Gold, Scenes.Find<ROdozStrength_ItemList>()!.GetCost());
-        var preview = player.TextOf("Obj_ItemInfo/Obj_After/Label_Upgrade");
         player.Tap("Obj_ButtonUpgrade");
         player.Until(() => Gold == gold - cost);
         player.Until(() => player.CanTap("Obj_ButtonUpgrade"));
-        Assert.Equal(Equips.DesignGrade(piece).maxForceLv, Data.GetUdEquip(piece.equipSeq).equipForce);
-        Assert.Equal(preview, player.TextOf("Obj_ItemInfo/Obj_Before/Label_Upgrade"));
+        var strengthened = Data.GetUdEquip(piece.equipSeq);
+        Assert.Equal(Equips.DesignGrade(piece).maxForceLv, strengthened.equipForce);
+        Assert.Equal($" +{Equips.Bonus(strengthened, strengthened.equipForce)}", player.TextOf("Obj_ItemInfo/Obj_Before/Label_Upgrade"));
+        Assert.Equal(["Max", "100%"], [player.TextOf("Obj_Gauge/Label_Per"), player.TextOf("Obj_Gauge/Obj_Bar/Label_Ratio")]);
 
         RecoverFromARefusal(player, piece);
     });
@@ -278,7 +285,7 @@ public sealed class EquipmentJourneys
         ItemScreens.OpenStrengthening(unstrengthened.equipSeq);
         player.Tap("Obj_Tab/Toggle_03", $"Item_{BestWhetstone}", "Obj_ButtonUpgrade");
         player.UntilSees(Shell.Say("awake_equip_upgrade_MAX"));
-        player.Tap("OK", "Button_Back");
+        player.Tap("OK", "Obj_CloseBtn");
         Assert.False(Shell.Manager.IsShowing(Kind.Obj_ItemUpgrade));
     }
 

@@ -6,15 +6,6 @@ namespace ROdoz.Game.Tests;
 public sealed class ItemRulesTests
 {
     [Theory]
-    [InlineData(0, 0, 99, 0, 99)]
-    [InlineData(0, 50, 50, 1, 0)]
-    [InlineData(1, 20, 230, 3, 50)]
-    [InlineData(4, 0, 350, 5, 250)]
-    [InlineData(5, 0, 100, 5, 100)]
-    public void TheGaugeStopsAtTheHighestLevel(int force, float exp, float gain, int reachedForce, float reachedExp) =>
-        Assert.Equal(new stGaugeInfo(reachedForce, reachedExp), new stGaugeInfo(force, exp).Plus(gain, needExp: 100, maxForce: 5));
-
-    [Theory]
     [InlineData(10011, 1, 0)]
     [InlineData(10069, 6, 0)]
     [InlineData(10060, 0, 0)]

@@ -41,10 +41,19 @@ partial class Kit
         Stack(body).Size(BodyWidth, BodyHeight).At(0, -HeaderHeight / 2f),
         Header(Heading("Label_Title", title), onBack, handlerSounds)).Size(Display.Width, Display.Height);
 
-    public static Node Header(Node title, Action? onBack, bool handlerSounds = false) => Stack(
+    /// <summary>A whole screen whose back button, of the given name, the screen wires itself when it fills.</summary>
+    public static Node Screen(string title, string backName, params ReadOnlySpan<Node?> body) => Stack(
+        Backdrop(),
+        Stack(body).Size(BodyWidth, BodyHeight).At(0, -HeaderHeight / 2f),
+        HeaderWith(Heading("Label_Title", title), Round(backName, "kit_back", null))).Size(Display.Width, Display.Height);
+
+    public static Node Header(Node title, Action? onBack, bool handlerSounds = false) =>
+        HeaderWith(title, onBack is null ? null : Back(onBack, handlerSounds));
+
+    static Node HeaderWith(Node title, Node? back) => Stack(
         Image("Sprite_Header", "kit_header").Fill(),
-        onBack is null ? null : Back(onBack, handlerSounds).Dock(Pivot.Left, 16),
-        title.Width(300).Align(Pivot.Left).Dock(Pivot.Left, onBack is null ? 24 : 88)).Size(Display.Width, HeaderHeight).Dock(Pivot.Top);
+        back?.Dock(Pivot.Left, 16),
+        title.Width(300).Align(Pivot.Left).Dock(Pivot.Left, back is null ? 24 : 88)).Size(Display.Width, HeaderHeight).Dock(Pivot.Top);
 
     /// <summary>Covers the scene and takes the pointer.</summary>
     public static Node Backdrop(string name = "Sprite_Backdrop") => Image(name, "kit_backdrop", Display.Width, Display.Height).Blocking();

@@ -54,16 +54,6 @@ public sealed class ROdozPanelCenter : ROdozUI
 
     public bool IsInfoPanel() => GetSubPanel(KIND.HERO_EQUIP_INFO).isShowing;
 
-    /// <summary>Fills the equipment panels that are open again, where they stand.</summary>
-    public void RefreshEquipInfo()
-    {
-        foreach (var panel in _uiPanel.OfType<ROdozPanelHeroEquipInfo>().Where(panel => panel.isShowing))
-        {
-            panel.IsRefreshPosPass = true;
-            panel.InitData();
-        }
-    }
-
     public override void Back()
     {
         ItemScreens.OpenInventory?.ClearSelectItem();

@@ -128,6 +128,20 @@ public sealed class Inventory : ROdozUI
         InvenTabSort(_activeTab, isSelect);
     }
 
+    /// <summary>Forgets a piece that was used up elsewhere, and drops its icon.</summary>
+    public void RefreshRemoveEquip(long equipIdx)
+    {
+        if (equipIdx == -1 || !Object.Active)
+            return;
+
+        DataManager.instance.RemoveUdEquip(equipIdx);
+        if (slots.Cells.FirstOrDefault(icon => IsEquip(icon) && icon.userItemId == equipIdx) is not { } removed)
+            return;
+
+        slots.PutAway(icon => icon == removed);
+        InvenTabSort(_activeTab, false);
+    }
+
     static bool IsEquip(InventoryItemSlot icon) => icon.itemType == InventoryItemSlot.ItemType.Equip;
 
     static TAB TabOf(InventoryItemSlot icon) => IsEquip(icon) ? TAB.EQUIP : DataManager.instance.GdItemInfo[icon.itemId].itemType switch

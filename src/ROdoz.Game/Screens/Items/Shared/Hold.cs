@@ -19,11 +19,4 @@ public static class Hold
         while (act())
             yield return Wait.Seconds(period);
     }
-
-    /// <summary>Acts once, after a delay in which the pointer stays put.</summary>
-    public static IEnumerator<Wait> Once(float delay, float tolerance, Action act) => Repeat(delay, tolerance, 0f, () =>
-    {
-        act();
-        return false;
-    });
 }

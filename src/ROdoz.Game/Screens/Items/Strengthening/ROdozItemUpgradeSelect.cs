@@ -4,28 +4,61 @@ namespace ROdoz.Game.Screens;
 public sealed class ROdozItemUpgradeSelect : ROdozUI
 {
     ROdozItemUpgradeSelect_TabMgr _tabMgr = null!;
+    SceneObject _unitEquipInfoParent = null!;
+    ROdozUnitEquipInfo? _unitEquipInfo;
 
-    public override void InitData() => _tabMgr.InitData();
+    public override void InitData()
+    {
+        base.InitData();
+        if (_unitEquipInfo == null)
+        {
+            _unitEquipInfo = GlobalFunc.CreateEquipInfo(_unitEquipInfoParent, Vector3.Zero);
+            _unitEquipInfo.onClickEquipPanelBtn = OnBtnClickEquipPanel;
+        }
 
-    public void ShowHeroTab() => _tabMgr.OnClickTab(0);
+        _tabMgr.InitData();
+        Object.Child("Obj_CloseBtn").OnClick(Back);
+    }
+
+    /// <summary>What an opener does after the fill: the heroes' tab, with its click.</summary>
+    public void ShowHeroTab() => _tabMgr.ShowFirstTab();
 
     public override void Back()
     {
+        base.Back();
+        var closedDetails = _tabMgr.HideEquipPanel();
         Sound.Play("WindowClose");
-        if (_tabMgr.HideEquipPanel())
-            ShowHeroTab();
-        else
+        if (!closedDetails)
             Hide();
     }
 
     public override void Hide()
     {
         base.Hide();
-        if (!Shell.Manager.isDestroying)
-            ItemScreens.CloseSideMenu();
+        if (Shell.Manager.isDestroying)
+            return;
+
+        if (Shell.Loaded<ROdozUIInvenMenu>(Kind.Inventory_InvenSide) is { Object.Active: true } menu)
+        {
+            menu.ActiveBlackLayer(true);
+
+            // Deactivated through the manager, so that the menu also leaves the stack that the back key goes to.
+            menu.Hide();
+        }
+
+        if (ItemScreens.TownButtons is { } town && town._uiButton.onInvenSide != null)
+            town._uiButton.onInvenSide.Active = false;
     }
+
+    public void OnClickUnitSeq(long unitSeq) => _unitEquipInfo!.Set(unitSeq, ROdozEquipPanel.BTN_TYPE.EquipUpgrade);
+
+    public void OnBtnClickEquipPanel(long equipSeq) => ItemScreens.OpenStrengthening(equipSeq);
+
+    public void OnClickUpgrade(long equipSeq) => ItemScreens.OpenStrengthening(equipSeq);
 
     [Template("UI/Strength/Obj_ItemUpgradeSelect")]
     static Node Layout(ROdozItemUpgradeSelect ui) => Sheet("Obj_ItemUpgradeSelect", ItemScreens.Depth,
-        Kit.Screen("strength_choose", ui.Back, ROdozItemUpgradeSelect_TabMgr.Layout().As(out ui._tabMgr)));
+        Kit.Screen("strength_choose", "Obj_CloseBtn",
+            Area("Obj_LeftSide", HeroEquipView.Width, Kit.BodyHeight).Dock(Pivot.Left).As(out ui._unitEquipInfoParent),
+            ROdozItemUpgradeSelect_TabMgr.Layout().As(out ui._tabMgr)));
 }

@@ -5,16 +5,20 @@ namespace ROdoz.Game.Screens;
 /// </summary>
 public sealed partial class ROdozStrength : ROdozUI
 {
-    const string AtMaximum = "1056", ShortOfGold = "1006";
+    const string Succeeded = "0", AtMaximum = "1056", ShortOfGold = "1006";
+    const float ScreenZ = -1000f;
 
-    readonly List<Toggle> _toggleMainTab = [], _toggleEquipTab = [];
-    ROdozStrength_ItemList _itemList = null!;
-    ROdozStrength_Gauge _gauge = null!;
-    ROdozStrength_ItemSelectList _itemSelectList = null!;
-    ROdozStrength_ItemInfo _itemInfo = null!;
-    ROdozStrength_Ani _animation = null!;
-    InventoryItemSlot _itemSlot = null!;
+    SceneObject _parentMainIcon = null!;
+    SceneObject? _goResourceIcon;
+    readonly ROdozUI[] _uiPanel = new ROdozUI[(int)KIND.END];
+    Toggle _toggleMainTab = null!;
     Label _labelGold = null!;
+    long _equipSeq;
+    bool _isProgress;
+    TAB _nowTab;
+    TABEQUIP _nowEquipTab;
+    bool _isInit;
+    InventoryItemSlot? _itemSlot;
     bool _isEffect;
 
     public enum TAB
@@ -33,31 +37,82 @@ public sealed partial class ROdozStrength : ROdozUI
         END,
     }
 
-    /// <summary>The piece being strengthened, set before the fill.</summary>
-    public long EquipSeq { get; set; }
+    public enum KIND
+    {
+        ITEM_LIST,
+        GAUGE,
+        ITEM_SELECT_INFO,
+        ITEM_INFO,
+        ANIMATION,
+        END,
+    }
 
-    /// <summary>A request or its effect is under way, so the selection is frozen.</summary>
-    public bool IsProgress { get; private set; }
-    public TAB NowTab { get; private set; }
-    public TABEQUIP NowEquipTab { get; private set; }
+    /// <summary>The piece being strengthened, set before the fill.</summary>
+    public long EquipSeq { get => _equipSeq; set => _equipSeq = value; }
+
+    /// <summary>A strengthening request is under way, so the selection and the buttons are locked.</summary>
+    public bool IsProgress { get => _isProgress; set => _isProgress = value; }
+
+    public TAB NowTab => _nowTab;
+
+    public TABEQUIP NowEquipTab { get => _nowEquipTab; set => _nowEquipTab = value; }
+
+    ROdozStrength_ItemList ItemList => (ROdozStrength_ItemList)GetSubPanel(KIND.ITEM_LIST);
 
     public override void InitData()
     {
-        _isEffect = IsProgress = false;
-        SetGold(0);
+        base.InitData();
+        _isEffect = false;
+        _labelGold.Text = "0";
+        Object.LocalPosition = new Vector3(0f, 0f, ScreenZ);
+        Object.Child("Obj_CloseBtn").OnClick(Back);
+
+        _goResourceIcon ??= ROdozResourceManager.Load<SceneObject>(InventoryItemSlot.TemplatePath);
+        if (_itemSlot == null && _goResourceIcon != null)
+        {
+            _itemSlot = _parentMainIcon.AddChild(_goResourceIcon).Require<InventoryItemSlot>();
+            _itemSlot.SetSize((int)MainIconSize);
+        }
+
+        if (!_isInit)
+        {
+            _isInit = true;
+            Object.Child("Obj_LeftSide/Obj_ButtonUpgrade").OnClick(OnClickUpgrade);
+            Object.Child("Obj_CloseBtn").OnClick(OnClickClose);
+            foreach (var tab in new[] { "Toggle_01", "Toggle_02", "Toggle_03" })
+                Object.Child($"Obj_ItemList/Obj_Tab/{tab}").OnClick(OnClickTab);
+        }
+
+        if (_goResourceIcon != null && !_goResourceIcon.Active)
+            _goResourceIcon.Active = true;
+        if (!Equips.TryFind(EquipSeq, out var shown))
+            Log.Error("KeyValue Error!");
+        else if (_itemSlot != null)
+            _itemSlot.SetItem(shown, getFlag: false, isNeedLevel: false, isuseEquip: false);
+
+        (_isProgress, _nowTab, _nowEquipTab) = (false, TAB.ALL, TABEQUIP.ALL);
+        _toggleMainTab.Set(true);
+        ShowFirstEquipTab();
         if (!Equips.TryFind(EquipSeq, out var piece))
         {
             Log.Error("KeyValue Error!");
             return;
         }
 
-        _itemSlot.SetItem(piece with { check = true });
-        _itemInfo.Set(piece);
-        _gauge.onLevel = _itemInfo.SetStengthStatus;
-        _gauge.Set(piece);
-        _animation.InitData();
-        _itemList.Set(this, piece, _gauge, _itemSelectList);
-        Filter(TAB.ALL, TABEQUIP.ALL);
+        var list = ItemList;
+        (list.EquipSeq, list.Gauge, list.ItemSelectList) =
+            (EquipSeq, (ROdozStrength_Gauge)GetSubPanel(KIND.GAUGE), (ROdozStrength_ItemSelectList)GetSubPanel(KIND.ITEM_SELECT_INFO));
+        ((ROdozStrength_ItemInfo)GetSubPanel(KIND.ITEM_INFO)).EquipSeq = EquipSeq;
+        var gauge = (ROdozStrength_Gauge)GetSubPanel(KIND.GAUGE);
+        (gauge.NowItemGrade, gauge.SaveGauge) = (piece.CallItemEquipData.equipGrade, new stGaugeInfo(piece.equipForce, piece.exp));
+        foreach (var panel in _uiPanel)
+            panel.InitData();
+    }
+
+    public override void Back()
+    {
+        base.Back();
+        Hide();
     }
 
     public override void Hide()
@@ -69,17 +124,28 @@ public sealed partial class ROdozStrength : ROdozUI
         base.Hide();
     }
 
-    public override void Back() => Hide();
+    public ROdozUI GetSubPanel(KIND kind) => _uiPanel[(int)kind];
+
+    /// <summary>Previews the main value at the level that the gauge shows.</summary>
+    public void SetForceStatusInfo(int normalForce, int destForce) =>
+        ((ROdozStrength_ItemInfo)GetSubPanel(KIND.ITEM_INFO)).SetStengthStatus(normalForce, destForce);
 
     public void SetGold(int cost) => _labelGold.Text = $"{cost:N0}";
 
-    public void SetMainTab(TAB tab) => Filter(tab, TABEQUIP.ALL);
+    public void SetMainTab(TAB tab)
+    {
+        if (tab == NowTab)
+            return;
+
+        _nowTab = tab;
+        ItemList.SetTab(tab);
+    }
 
     /// <summary>The first whetstone of the list, for the tutorial to point at.</summary>
-    public SceneObject? GetMaterial() => _itemList.GetMaterial();
+    public SceneObject? GetMaterial() => ItemList.GetMaterial();
 
     public void SetAniEffect(ROdozStrength_Ani.ANI_TYPE type, bool isActive, Action? action) =>
-        _animation.InitActiveEffect(type, false, action);
+        ((ROdozStrength_Ani)GetSubPanel(KIND.ANIMATION)).InitActiveEffect(type, false, action);
 
     /// <summary>A piece that was sold from its panel may have been listed or chosen here.</summary>
     public void RefreshAfterSale()
@@ -91,78 +157,161 @@ public sealed partial class ROdozStrength : ROdozUI
         InitData();
     }
 
-    static void RefreshUpgradeSelection()
+    /// <summary>Brings the screens that show the strengthened piece and the used materials up to date, then fills this one again.</summary>
+    public void AniEnd(List<int> listItem, List<long> listEquip)
     {
-        if (Shell.Loaded<ROdozItemUpgradeSelect>(Kind.Obj_ItemUpgradeSelect) is { isShowing: true } selection)
-            selection.InitData();
-    }
-
-    void Filter(TAB tab, TABEQUIP equipTab)
-    {
-        (NowTab, NowEquipTab) = (tab, equipTab);
-        _toggleMainTab.Choose((int)tab);
-        _toggleEquipTab.Choose((int)equipTab);
-        _itemList.SetTab(tab, equipTab);
-    }
-
-    void OnClickClose()
-    {
-        if (!IsProgress)
-            Back();
-    }
-
-    void RequestForceEquip()
-    {
-        if (IsProgress || _itemList.DicMaterial.Count == 0)
-            return;
-
-        var chosen = _itemList.DicMaterial.ToLookup(entry => entry.Key.IsItem);
-        var items = string.Join('_', chosen[true].Select(entry => $"{entry.Key.Id}:{entry.Value}"));
-        List<int> itemIds = [.. chosen[true].Select(entry => (int)entry.Key.Id)];
-        List<long> serials = [.. chosen[false].Select(entry => entry.Key.Id)];
-        IsProgress = true;
-        NetworkManager.ForceEquip(ItemScreens.sNo, EquipSeq, items, string.Join('_', serials),
-            (_, response) => OnForced(response, itemIds, serials));
-    }
-
-    void OnForced(NetworkManager.APIResponse response, List<int> itemIds, List<long> serials)
-    {
-        if (ItemScreens.Refused(response, AtMaximum, "awake_equip_upgrade_MAX")
-            || ItemScreens.Refused(response, ShortOfGold, "error_code_1006")
-            || !response.Succeeded(out NetworkManager.ForceEquipResult reply))
-        {
-            IsProgress = false;
-            return;
-        }
-
-        // The effect shows the materials, so the reply is stored only when it has ended.
-        _isEffect = true;
-        Shell.Manager.Show<ROdozUpGradeEffect>(Kind.Obj_UpgradeDirection)!
-            .SetEquip(ROdozUpGradeEffect.EffectType.Equip, EquipSeq, [.. serials], [.. itemIds], () => AniEnd(reply, itemIds, serials));
-        ItemScreens.TownButtons?.townQuestRenewal(ROdozTownQuest.TownMissionType.EquipUp);
-    }
-
-    void AniEnd(NetworkManager.ForceEquipResult reply, List<int> listItem, List<long> listEquip)
-    {
-        DataManager.instance.UpdateUdEquipInfo(reply.ud_equip, true);
-        foreach (var item in reply.ud_item)
-            DataManager.instance.UdItemInfo[item.itemId] = item;
-        listEquip.ForEach(DataManager.instance.RemoveUdEquip);
-        ItemScreens.SettleGold(reply.userGold);
-
-        if (ItemScreens.OpenInventory is { } inventory)
+        if (Shell.Loaded<Inventory>(Kind.Inventory) is { } inventory)
         {
             listItem.ForEach(inventory.RefreshSelectItem);
             inventory.RefreshSelectEquip(EquipSeq);
-            inventory.ClearSellListIcon(listEquip, false);
+            listEquip.ForEach(inventory.RefreshRemoveEquip);
+            inventory.OutputAmount();
         }
 
-        ItemScreens.Centre?.RefreshEquipInfo();
+        listEquip.ForEach(DataManager.instance.RemoveUdEquip);
+        if (ItemScreens.Centre is { } centre)
+        {
+            foreach (var kind in new[] { ROdozPanelCenter.KIND.HERO_EQUIP_INFO, ROdozPanelCenter.KIND.HERO_COMPARE_EQUIP })
+            {
+                if (centre.GetSubPanel(kind) is ROdozPanelHeroEquipInfo { Object.Active: true } panel)
+                {
+                    panel.IsRefreshPosPass = true;
+                    panel.InitData();
+                }
+            }
+        }
+
         RefreshUpgradeSelection();
-        if (ROdozScenarioUI.current is { isPlaying: true } scenario
-            && scenario.scenarioName.Contains("tutorial", StringComparison.OrdinalIgnoreCase))
+        if (ROdozScenarioUI.current is { isPlaying: true } scenario && scenario.scenarioName.ToLowerInvariant().Contains("tutorial"))
             scenario.Next();
         InitData();
+    }
+
+    public void OnClickUpgrade(SceneObject go)
+    {
+        if (IsProgress)
+            return;
+
+        Sound.Play("WindowClose");
+        RequestForceEquip();
+    }
+
+    public void OnClickClose(SceneObject go)
+    {
+        if (!IsProgress)
+            Shell.Loaded<ROdozStrength>(Kind.Obj_ItemUpgrade)?.Back();
+    }
+
+    public void OnClickTab(SceneObject go)
+    {
+        Sound.Play("Snd_UI_Button_Click");
+        var tab = go.Name switch
+        {
+            "Toggle_01" => TAB.ALL,
+            "Toggle_02" => TAB.EQUIP,
+            "Toggle_03" => TAB.MATERIAL,
+            _ => Unknown(go.Name, TAB.ALL),
+        };
+        SetMainTab(tab);
+    }
+
+    public void OnClickSortTab(SceneObject go)
+    {
+        NowEquipTab = go.Name switch
+        {
+            "Obj_Button_01" => TABEQUIP.MAIN,
+            "Obj_Button_02" => TABEQUIP.SUB,
+            _ => TABEQUIP.ALL,
+        };
+        ItemList.SetEquipTab(NowEquipTab);
+    }
+
+    public void RequestForceEquip()
+    {
+        var list = ItemList;
+        if (list.DicMaterial.Count == 0)
+            return;
+
+        List<string> items = [], equips = [];
+        List<int> itemIds = [];
+        List<long> equipSeqs = [];
+        foreach (var (key, count) in list.DicMaterial.Where(entry => entry.Value != 0))
+        {
+            var number = key[(key.LastIndexOf('_') + 1)..];
+            if (key.Contains(list.ItemName, StringComparison.Ordinal))
+            {
+                items.Add($"{number}:{count}");
+                itemIds.Add(int.Parse(number));
+            }
+            else
+            {
+                equips.Add($"{number}");
+                equipSeqs.Add(long.Parse(number));
+            }
+        }
+
+        IsProgress = true;
+        NetworkManager.ForceEquip(DataManager.instance.UdUserInfo.sNo, EquipSeq, string.Join('_', items), string.Join('_', equips),
+            (_, response) => OnForceEquip(response, list, itemIds, equipSeqs));
+    }
+
+    static T Unknown<T>(string name, T fallBack)
+    {
+        Log.Error(name);
+        return fallBack;
+    }
+
+    static void RefreshUpgradeSelection()
+    {
+        if (Shell.Loaded<ROdozItemUpgradeSelect>(Kind.Obj_ItemUpgradeSelect) is { Object.Active: true } selection)
+            selection.InitData();
+    }
+
+    // The sub-tabs show the filter that each fill resets.
+    void ShowFirstEquipTab()
+    {
+        if (Object.Find("Obj_ItemList/Obj_Materials/Obj_EquipTab/Obj_Button_00")?.Get<Toggle>() is { } first)
+            first.Set(true, notify: false);
+    }
+
+    void OnForceEquip(NetworkManager.APIResponse response, ROdozStrength_ItemList list, List<int> itemIds, List<long> equipSeqs)
+    {
+        var reply = response.GetData<NetworkManager.ForceEquipResult>();
+        switch (reply.Code)
+        {
+            case Succeeded:
+                _isEffect = true;
+                Shell.Manager.Show<ROdozUpGradeEffect>(Kind.Obj_UpgradeDirection, true)!.SetEquip(ROdozUpGradeEffect.EffectType.Equip,
+                    EquipSeq, [.. equipSeqs], [.. itemIds], () => OnEffectEnd(reply, list, itemIds, equipSeqs));
+                ItemScreens.TownButtons?.townQuestRenewal(ROdozTownQuest.TownMissionType.EquipUp);
+                break;
+            case AtMaximum:
+                // The lock stays until the next fill, as the piece cannot take these materials.
+                Shell.Tell(Shell.Say("awake_equip_upgrade_MAX"));
+                break;
+            case ShortOfGold:
+                IsProgress = false;
+                Shell.Tell(Shell.Say("error_code_1006"));
+                break;
+            default:
+                IsProgress = false;
+                NetworkManager.APIError(reply.Code);
+                break;
+        }
+    }
+
+    // The effect shows the materials, so the reply is stored only when it has ended.
+    void OnEffectEnd(NetworkManager.ForceEquipResult reply, ROdozStrength_ItemList list, List<int> itemIds, List<long> equipSeqs)
+    {
+        _isEffect = false;
+        DataManager.instance.UpdateUdEquipInfo(reply.ud_equip, true);
+        foreach (var item in reply.ud_item)
+            DataManager.instance.UdItemInfo[item.itemId] = item;
+        Sound.Play("Snd_SE_Get_Gold");
+        DataManager.instance.UdUserInfo.userGold = reply.userGold;
+        Shell.Loaded<ROdozCommonTopUI>(Kind.Common_CommonTop)?.RefreshGold(true);
+        list.DicMaterial.Clear();
+        AniEnd(itemIds, equipSeqs);
         ROdozUIMissionCleared.CheckNewMission(reply.MissionClearList, false);
     }
 }

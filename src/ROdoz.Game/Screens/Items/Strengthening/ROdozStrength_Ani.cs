@@ -8,6 +8,7 @@ public sealed class ROdozStrength_Ani : ROdozUI
     const int SparkCount = 10;
 
     SceneObject _effMakeEnd = null!;
+    float _aniLength;
     Action? _action;
     ANI_TYPE _nowType;
 
@@ -18,7 +19,8 @@ public sealed class ROdozStrength_Ani : ROdozUI
         End,
     }
 
-    public float Anilength { get; set; }
+    /// <summary>How long the effect's clip runs; 0 until the first fill measures it.</summary>
+    public float Anilength { get => _aniLength; set => _aniLength = value; }
 
     /// <summary>With <paramref name="playsWhenShown"/> the burst plays each time the panel appears; otherwise only on request.</summary>
     public static Node Layout(string name, bool playsWhenShown = true)
@@ -33,7 +35,11 @@ public sealed class ROdozStrength_Ani : ROdozUI
         return Group(name, playsWhenShown ? effect : effect.Hidden()).With(ui);
     }
 
-    public override void InitData() => Anilength = _effMakeEnd.Require<ClipPlayer>()[ClipName]!.Length;
+    public override void InitData()
+    {
+        base.InitData();
+        Anilength = _effMakeEnd.Require<ClipPlayer>()[ClipName]!.Length;
+    }
 
     public void InitActiveEffect(ANI_TYPE type, bool isActive, Action? action)
     {
@@ -51,8 +57,10 @@ public sealed class ROdozStrength_Ani : ROdozUI
 
     public void AllOff()
     {
-        (_effMakeEnd.Active, _nowType) = (false, ANI_TYPE.Ready);
+        if (_effMakeEnd.Active)
+            _effMakeEnd.Active = false;
         CancelCalls();
+        _nowType = ANI_TYPE.Ready;
     }
 
     static Clip Burst()
@@ -78,13 +86,13 @@ public sealed class ROdozStrength_Ani : ROdozUI
     static void FadeOut(Clip clip, string path, float from, float until) =>
         clip.Number<Widget>(path, (widget, alpha) => widget.Alpha = alpha, (0f, 1f), (from, 1f), (until, 0f));
 
-    void OutputEffMakeEnd()
+    public void OutputEffMakeEnd()
     {
         _effMakeEnd.Active = true;
         After(CycleSeconds, StrengthEnd);
     }
 
-    void StrengthEnd()
+    public void StrengthEnd()
     {
         AllOff();
         _action?.Invoke();

@@ -3,9 +3,14 @@ namespace ROdoz.Game.Screens;
 /// <summary>The name of the piece being strengthened, and its main value now and at the level that the gauge shows.</summary>
 public sealed class ROdozStrength_ItemInfo : ROdozUI
 {
+    const float RateUnit = 10000f;
+
     Label _labelItemName = null!, _labelPowerName = null!, _labelPowerName2 = null!;
     Label _labelBeforePower = null!, _labelBeforeUpgrade = null!, _labelAfterPower = null!, _labelAfterUpgrade = null!;
-    UdEquip _piece;
+    Label _labelUpgradeLevelText = null!;
+    long _equipSeq;
+
+    public long EquipSeq { get => _equipSeq; set => _equipSeq = value; }
 
     public static Node Layout(float width)
     {
@@ -25,17 +30,59 @@ public sealed class ROdozStrength_ItemInfo : ROdozUI
                     .With(ui);
     }
 
-    public void Set(UdEquip piece)
+    /// <summary>The caption of the level row, which stands over the gauge.</summary>
+    public Node LevelCaption() =>
+        Kit.Body("Label_Level").Bold().Tint(Theme.Gold).Width(200).Align(Pivot.Left).As(out _labelUpgradeLevelText);
+
+    public override void InitData()
     {
-        _piece = piece;
-        var level = piece.equipForce > 0 ? $"[00ffff]+{piece.equipForce}[-]" : "";
-        _labelItemName.Text = $"{SceneManager.GetEquipGradeColor($"{piece.grade}")}{piece.equipName}[-]{level}";
-        _labelPowerName.Text = _labelPowerName2.Text = piece.GetPowername();
-        _labelBeforePower.Text = _labelAfterPower.Text = $"{piece.itemValue:N0}";
-        _labelBeforeUpgrade.Text = _labelAfterUpgrade.Text = BonusText(piece.equipForce);
+        base.InitData();
+        _labelUpgradeLevelText.Text = $"{LocalizationManager.GT_Etc("86")}{LocalizationManager.GT_Etc("st_level")}";
+        (_labelBeforeUpgrade.Text, _labelAfterUpgrade.Text) = ("", "");
+        if (!Equips.TryFind(EquipSeq, out var piece))
+        {
+            Log.Error("Keyvalue Error!!");
+            return;
+        }
+
+        var color = SceneManager.GetEquipGradeColor($"{piece.grade}");
+        _labelItemName.Color = Color.White;
+        _labelItemName.Text = piece.equipForce >= 1 ? $"{color}{piece.equipName}[-][00ffff]+{piece.equipForce}[-]" : $"{color}{piece.equipName}[-]";
+        SetEquipMainStat(piece, piece.CallItemEquipData);
     }
 
-    public void SetStengthStatus(int forceLv) => _labelAfterUpgrade.Text = BonusText(forceLv);
+    public void SetEquipMainStat(UdEquip udEquip, GdEquip gdEquip)
+    {
+        var key = udEquip.valueType switch
+        {
+            1 => "st_atk",
+            2 => "st_magic",
+            3 => "st_armor",
+            4 => "st_resist",
+            _ => null,
+        };
+        _labelPowerName.Text = _labelPowerName2.Text = key is null ? "" : LocalizationManager.GT_Etc(key);
+        _labelBeforePower.Text = _labelAfterPower.Text = $"{udEquip.itemValue:N0}";
+        _labelBeforeUpgrade.Text = udEquip.equipForce != 0 ? $" +{Equips.Bonus(udEquip, udEquip.equipForce)}" : "";
+        _labelAfterUpgrade.Text = _labelBeforeUpgrade.Text;
+    }
 
-    string BonusText(int force) => force > 0 ? $"+{Equips.Bonus(_piece, force)}" : "";
+    /// <summary>Previews the main value's strengthening bonus at a level; a level not above the piece's own shows the bonus now.</summary>
+    public void SetStengthStatus(int normalForce, int forceLv)
+    {
+        if (forceLv - normalForce < 1)
+        {
+            _labelAfterUpgrade.Text = _labelBeforeUpgrade.Text;
+            return;
+        }
+
+        if (!Equips.TryFind(EquipSeq, out var piece))
+        {
+            Log.Error("Keyvalue Error!!");
+            return;
+        }
+
+        var rate = DataManager.instance.GdEquipGradeInfo.Find(piece.CallItemEquipData.equipGrade).forceValueRate;
+        _labelAfterUpgrade.Text = $"+{MathF.Round(rate / RateUnit * forceLv * piece.itemValue)}";
+    }
 }

@@ -3,159 +3,231 @@ namespace ROdoz.Game.Screens;
 /// <summary>
 /// Lists what a piece can be fed, and keeps the player's choice. Every change goes through the gauge, which may refuse it.
 /// </summary>
-public sealed class ROdozStrength_ItemList : ROdozUI
+public sealed partial class ROdozStrength_ItemList : ROdozUI
 {
     public const int MAX_MATERIAL_COUNT = 5;
 
-    const float HoldSeconds = 0.5f, RepeatSeconds = 0.1f;
-    const float DragTolerance = 1f;
+    const float HoldSeconds = 0.5f, DragTolerance = 1f;
+    const int ScrollingCount = 15;
 
-    readonly Dictionary<StrengthMaterial, InventoryItemSlot> _icons = [];
-    CellList<InventoryItemSlot> _listMaterial = null!;
-    SceneObject _sortArrow = null!, _emptyNotice = null!;
-    ROdozStrength _screen = null!;
+    SceneObject? _goIcon;
+    SceneObject _tParent = null!;
+    ScrollView _scrollView = null!;
+    SceneObject _goSortBtn = null!;
+    Sprite _spriteSprite = null!;
+    SceneObject _emptyNotice = null!;
+    long _equipSeq;
     ROdozStrength_Gauge _gauge = null!;
     ROdozStrength_ItemSelectList _itemSelectList = null!;
-    UdEquip _target;
+    readonly Dictionary<string, int> _dicMaterial = [];
+    InventoryItemSlot? _nowIcon;
+    int _maxCount;
+    readonly List<InventoryItemSlot> _listMaterial = [], _listMaterialTemp = [];
+    Vector2 _vPos;
+    public readonly string ItemName, ItemText, EquipText;
+    Routine? _routineTooltip;
     bool _isDescending;
+    float routineTime;
 
-    /// <summary>The chosen materials with their counts, in the order they were chosen.</summary>
-    [field: NotCopied]
-    public OrderedDictionary<StrengthMaterial, int> DicMaterial { get; } = [];
+    public ROdozStrength_ItemList() => (ItemName, ItemText, EquipText, routineTime) = ("Item_", "Item_{0}", "Equip_{0}", 0.1f);
 
-    public static Node Layout(Node equipTabs)
+    public long EquipSeq { get => _equipSeq; set => _equipSeq = value; }
+
+    public ROdozStrength_Gauge Gauge { get => _gauge; set => _gauge = value; }
+
+    public ROdozStrength_ItemSelectList ItemSelectList { get => _itemSelectList; set => _itemSelectList = value; }
+
+    /// <summary>The chosen materials: "Item_{id}" with the chosen count, and "Equip_{serial}" with 1.</summary>
+    public Dictionary<string, int> DicMaterial => _dicMaterial;
+
+    static ROdozStrength Screen => Shell.Loaded<ROdozStrength>(Kind.Obj_ItemUpgrade)!;
+
+    static bool IsProgress => Shell.Loaded<ROdozStrength>(Kind.Obj_ItemUpgrade) is { IsProgress: true };
+
+    /// <summary>Lists the materials of the piece being strengthened, with nothing chosen.</summary>
+    public override void InitData()
     {
-        var ui = new ROdozStrength_ItemList();
-        var sort = Kit.Secondary("strength_sort_grade", () => ui.SetEquipGradeSort(!ui._isDescending), 160, 47).Named("Obj_SortButton")
-            .Holding(Kit.Icon("Sprite_Arrow", "kit_down", 20).Dock(Pivot.Right, 14).As(out ui._sortArrow));
-        return Column(10,
-            ItemScreens.IconList("Grid", ItemScreens.ListWidth, 492).As(out ui._listMaterial)
-                .Holding(ItemScreens.Notice("Label_Empty", "strength_no_materials").As(out ui._emptyNotice)),
-            Row(equipTabs, Spacer(), sort).Width(ItemScreens.ListWidth)).Named("Obj_Materials").With(ui);
-    }
-
-    /// <summary>Lists the materials for a piece, with nothing chosen.</summary>
-    public void Set(ROdozStrength screen, UdEquip target, ROdozStrength_Gauge gauge, ROdozStrength_ItemSelectList strip)
-    {
-        (_screen, _target, _gauge, _itemSelectList) = (screen, target, gauge, strip);
-        StopRoutines();
-        DicMaterial.Clear();
-        _icons.Clear();
-        _listMaterial.Clear();
-        strip.Show(this);
-        if (GdItem.GetMaterialItems((EquipType)target.CallItemEquipData.GetEquipType()) is { } items)
+        base.InitData();
+        ClearIcon();
+        _isDescending = false;
+        _spriteSprite.Object.LocalAngles = Vector3.Zero;
+        _goSortBtn.OnClick(OnClickSort);
+        _dicMaterial.Clear();
+        _vPos = Vector2.Zero;
+        _emptyNotice.Active = true;
+        if (!Equips.TryFind(EquipSeq, out var piece))
         {
-            var pieces = Equips.Unworn.Where(piece => piece.equipSeq != target.equipSeq)
-                .Select(piece => new StrengthMaterial(false, piece.equipSeq));
-            foreach (var material in items.Select(item => new StrengthMaterial(true, item.id)).Where(item => item.Owned > 0).Concat(pieces))
-                CreateIcon(material);
+            Log.Error($"KeyValue Error! {EquipSeq}");
+            return;
         }
 
-        SetEquipGradeSort(false);
+        if (GdItem.GetMaterialItems((EquipType)piece.CallItemEquipData.GetEquipType()) is not { } materials)
+            return;
+
+        SetItemList(materials);
+        Reposition();
     }
 
-    public int GetCost() => DicMaterial.Values.Sum() * Equips.OwnGrade(_target).forceCostPer1Exp;
+    public override void Hide() => base.Hide();
 
+    public int GetCost() =>
+        _dicMaterial.Values.Sum() * DataManager.instance.GdEquipGradeInfo.Find(DataManager.instance.GetUdEquip(EquipSeq).grade).forceCostPer1Exp;
+
+    public void SetGold() => Screen.SetGold(GetCost());
+
+    /// <summary>The first whetstone of the list, for the tutorial to point at.</summary>
     public SceneObject? GetMaterial() =>
-        _icons.FirstOrDefault(entry => entry.Key is { IsItem: true, Item.itemType: GdItem.WeaponMaterial }).Value?.Object;
+        _listMaterial.FirstOrDefault(icon => DataManager.instance.GdItemInfo.Find(icon.itemId).itemType == GdItem.WeaponMaterial)?.Object;
 
-    public void SetTab(ROdozStrength.TAB tab, ROdozStrength.TABEQUIP equipTab)
+    public void SetTab(ROdozStrength.TAB tab)
     {
-        bool IsOfKind(UdEquip piece) => equipTab == ROdozStrength.TABEQUIP.ALL || piece.CallItemEquipData.GetEquipType() == (int)equipTab;
-        foreach (var (material, icon) in _icons)
-            icon.Object.Active = material.IsItem
-                ? tab != ROdozStrength.TAB.EQUIP
-                : tab != ROdozStrength.TAB.MATERIAL && IsOfKind(material.Piece);
-        _listMaterial.Reposition();
-        _emptyNotice.Active = _listMaterial.First == null;
+        foreach (var icon in _listMaterial)
+            icon.Object.Active = tab == ROdozStrength.TAB.ALL || (tab == ROdozStrength.TAB.EQUIP) == IsEquip(icon);
+        Reposition();
+    }
+
+    public void SetEquipTab(ROdozStrength.TABEQUIP tab)
+    {
+        foreach (var icon in _listMaterial)
+        {
+            if (tab == ROdozStrength.TABEQUIP.ALL)
+                icon.Object.Active = IsEquip(icon);
+            else if (IsEquip(icon))
+                icon.Object.Active = IsOfKind(DataManager.instance.GdEquipInfo.Find(icon.itemId), tab);
+        }
+
+        Reposition();
     }
 
     public void SetEquipGradeSort(bool isDescending)
     {
-        _isDescending = isDescending;
-        _sortArrow.LocalAngles = new Vector3(0f, 0f, isDescending ? 180f : 0f);
-        foreach (var (material, icon) in _icons.Where(entry => !entry.Key.IsItem))
-            icon.Object.Name = GetItemName(material);
-        _listMaterial.Reposition();
+        _spriteSprite.Object.LocalAngles = isDescending ? new Vector3(0f, 0f, 180f) : Vector3.Zero;
+        foreach (var icon in _listMaterial.Where(IsEquip))
+            icon.Object.Name = GetItemName(DataManager.instance.GdEquipInfo.Find(icon.itemId), DataManager.instance.GetUdEquip(icon.userItemId),
+                isDescending);
+        Reposition();
     }
 
-    /// <summary>Chooses one more unit; false when it is refused or none is left.</summary>
-    public bool Add(StrengthMaterial material)
+    /// <summary>Looks up the list icon of a material, and the user's count of it as an item.</summary>
+    public void FindNowIcon(long itemSeq, bool isItem)
     {
-        if (_screen.IsProgress)
-            return false;
-
-        var count = DicMaterial.GetValueOrDefault(material);
-        var refusal = count == 0 && DicMaterial.Count >= MAX_MATERIAL_COUNT ? "1089"
-            : ItemScreens.Gold < GetCost() ? "error_code_1006"
-            : null;
-        if (refusal is not null)
-            Shell.Tell(Shell.Say(refusal));
-        if (refusal is not null || count >= material.Owned || !_gauge.AddExp(material.Exp))
-            return false;
-
-        SetCount(material, count + 1);
-        return true;
+        var (number, type) = isItem
+            ? (itemSeq, InventoryItemSlot.ItemType.Item)
+            : (DataManager.instance.GetUdEquip(itemSeq).equipSeq, InventoryItemSlot.ItemType.Equip);
+        if (_listMaterial.LastOrDefault(icon => icon.itemType == type && (isItem ? icon.itemId : icon.userItemId) == number) is { } found)
+            _nowIcon = found;
+        _maxCount = SceneManager.CheckItemOwnToInt(itemSeq);
     }
 
-    /// <summary>Takes one unit back; false when no more of it is chosen.</summary>
-    public bool TakeBack(StrengthMaterial material)
+    public InventoryItemSlot CreateIcon()
     {
-        if (_screen.IsProgress || !DicMaterial.TryGetValue(material, out var count))
-            return false;
-
-        _gauge.AddExp(-material.Exp);
-        SetCount(material, count - 1);
-        return count > 1;
-    }
-
-    /// <summary>Makes an icon act on a tap, and again and again while it is held.</summary>
-    public void Repeats(InventoryItemSlot icon, Func<bool> act)
-    {
-        icon.onClick = () => act();
-        (icon.onPress, icon.onRelease) = (() => Run(Hold.Repeat(HoldSeconds, DragTolerance, RepeatSeconds, act)), StopRoutines);
-    }
-
-    // Names of digits come before those of the items; then by kind, grade, level and value.
-    string GetItemName(StrengthMaterial material)
-    {
-        var (piece, type) = (material.Piece, material.Piece.CallItemEquipData.equipType);
-        var grade = _isDescending ? piece.grade : int.MaxValue - piece.grade;
-        return $"{type / 100}_{grade}_{int.MaxValue - piece.equipLevel}_{int.MaxValue - piece.itemValue}_{type}_{material.Name}";
-    }
-
-    void CreateIcon(StrengthMaterial material)
-    {
-        var icon = _icons[material] = _listMaterial.Take(material.Name);
-        material.Show(icon, material.Owned);
-        icon.isChecked = false;
-        if (material.IsItem)
+        _goIcon ??= ROdozResourceManager.Load<SceneObject>(InventoryItemSlot.TemplatePath);
+        InventoryItemSlot icon;
+        if (_listMaterialTemp.Count > 0)
         {
-            Repeats(icon, () => Add(material));
-            return;
+            icon = _listMaterialTemp[^1];
+            _listMaterialTemp.RemoveAt(_listMaterialTemp.Count - 1);
         }
-
-        void OutputTooltip() => ItemScreens.ShowEquipInfo(material.Piece, ROdozPanelHeroEquipInfo.BTN_TYPE.BTN_03, dims: true);
-        icon.onClick = () => _ = DicMaterial.ContainsKey(material) ? TakeBack(material) : Add(material);
-        (icon.onPress, icon.onRelease) = (() => Run(Hold.Once(HoldSeconds, DragTolerance, OutputTooltip)), StopRoutines);
-    }
-
-    void SetCount(StrengthMaterial material, int count)
-    {
-        if (count == 0)
-            DicMaterial.Remove(material);
         else
-            DicMaterial[material] = count;
-
-        var icon = _icons[material];
-        icon.isChecked = count == material.Owned;
-        if (material.IsItem)
         {
-            icon.SetUseCount(count, material.Owned);
-            icon.StartFrameEffect();
+            icon = _tParent.AddChild(_goIcon!).Require<InventoryItemSlot>();
+            icon.SetSize(IconSize);
         }
 
-        _itemSelectList.Show(this);
-        _screen.SetGold(GetCost());
+        icon.isChecked = false;
+        _listMaterial.Add(icon);
+        return icon;
+    }
+
+    /// <summary>
+    /// The name that orders an equipment icon: equipment before the items, grouped by type, then by grade (highest first unless
+    /// descending is asked for), level and main value.
+    /// </summary>
+    public static string GetItemName(GdEquip gdEquip, UdEquip udEquip, bool isDescending) =>
+        $"{gdEquip.equipType / 100}_{(isDescending ? udEquip.grade : int.MaxValue - udEquip.grade)}_{int.MaxValue - udEquip.equipLevel}_"
+        + $"{int.MaxValue - udEquip.itemValue}_{gdEquip.equipType}_Equip_{udEquip.equipSeq}";
+
+    public void SetItemList(GdItem[] gdItems)
+    {
+        var tab = Screen.NowTab;
+        bool showsItems = tab is ROdozStrength.TAB.ALL or ROdozStrength.TAB.MATERIAL, showsEquips = tab is ROdozStrength.TAB.ALL or ROdozStrength.TAB.EQUIP;
+        if (tab is not (ROdozStrength.TAB.ALL or ROdozStrength.TAB.EQUIP or ROdozStrength.TAB.MATERIAL))
+        {
+            Log.Error("Error!");
+            (showsItems, showsEquips) = (false, false);
+        }
+
+        foreach (var row in gdItems)
+            SetMaterialItem(row.id, showsItems);
+
+        foreach (var record in DataManager.instance.UdEquipInfo.Values.Where(record => record.unitSeq == 0 && record.equipSeq != EquipSeq).ToArray())
+        {
+            var icon = CreateIcon();
+            var design = record.CallItemEquipData;
+            icon.Object.Active = showsEquips && IsOfKind(design, Screen.NowEquipTab);
+            icon.SetItem(record, getFlag: false, isNeedLevel: true, isuseEquip: false);
+            icon.Object.Name = GetItemName(design, record, false);
+            icon.isChecked = false;
+            var serial = record.equipSeq;
+            icon.onClick = () => AddEquip(serial, 1);
+            icon.onPress = () => OnPressEquipIcon(serial, true);
+            icon.onRelease = () => Stop(_routineTooltip);
+        }
+    }
+
+    public void SetMaterialItem(long material, bool isActive)
+    {
+        var design = DataManager.instance.GdItemInfo[$"{material}"];
+        if (!DataManager.instance.UdItemInfo.TryGetValue(material, out var record) || record.itemCount == 0)
+            return;
+
+        var icon = CreateIcon();
+        icon.Object.Active = true;
+        icon.SetItem(design, record.itemCount, false);
+        icon.Object.Name = string.Format(ItemText, design.id);
+        icon.onPress = () => OnPressItemPlus(material, true);
+        icon.onRelease = () => OnPressItemPlus(material, false);
+        icon.onClick = () => AddItem(material, 1);
+        icon.Object.Active = isActive;
+    }
+
+    public void ClearIcon()
+    {
+        foreach (var icon in _listMaterial)
+        {
+            icon.Object.Active = false;
+            _listMaterialTemp.Add(icon);
+        }
+
+        _listMaterial.Clear();
+    }
+
+    /// <summary>Orders the icons by name, scrolls back to the first, and lets the list scroll only when it holds more than fits.</summary>
+    public void Reposition()
+    {
+        var grid = _tParent.Require<GridLayout>();
+        grid.SortsByName = true;
+        grid.Arrange();
+        _scrollView.ResetPosition();
+        _scrollView.Enabled = grid.Cells.Count > ScrollingCount;
+        _emptyNotice.Active = grid.Cells.Count == 0;
+    }
+
+    public void SetAnimation() => Log.Info("SetAnimation");
+
+    static bool IsEquip(InventoryItemSlot icon) => icon.itemType == InventoryItemSlot.ItemType.Equip;
+
+    static bool IsOfKind(GdEquip design, ROdozStrength.TABEQUIP tab) => tab switch
+    {
+        ROdozStrength.TABEQUIP.MAIN => design.GetEquipType() == 1,
+        ROdozStrength.TABEQUIP.SUB => design.GetEquipType() == 2,
+        _ => true,
+    };
+
+    void OnClickSort()
+    {
+        Sound.Play("Snd_UI_Button_Click");
+        _isDescending = !_isDescending;
+        SetEquipGradeSort(_isDescending);
     }
 }

@@ -1,12 +1,28 @@
 namespace ROdoz.Game.Screens;
 
 /// <summary>A place on the strengthening gauge: a level, and the experience within it.</summary>
-public readonly record struct stGaugeInfo(int force, float exp)
+public sealed class stGaugeInfo
 {
-    /// <summary>The place that lies some experience further on. At the highest level the surplus stays in <see cref="exp"/>.</summary>
-    public stGaugeInfo Plus(float gain, int needExp, int maxForce)
-    {
-        var levels = Math.Clamp((int)((exp + gain) / needExp), 0, Math.Max(maxForce - force, 0));
-        return new(force + levels, exp + gain - levels * needExp);
-    }
+    public int force;
+    public float exp;
+
+    public stGaugeInfo() { }
+
+    public stGaugeInfo(int force, int exp) => (this.force, this.exp) = (force, exp);
+
+    public stGaugeInfo(stGaugeInfo other) => (force, exp) = (other.force, other.exp);
+
+    public static bool operator ==(stGaugeInfo a, stGaugeInfo b) => a.exp == b.exp && a.force == b.force;
+
+    public static bool operator !=(stGaugeInfo a, stGaugeInfo b) => !(a == b);
+
+    public static bool operator <(stGaugeInfo a, stGaugeInfo b) => a.force < b.force || (a.force == b.force && a.exp < b.exp);
+
+    public static bool operator >(stGaugeInfo a, stGaugeInfo b) => a.force > b.force || (a.force == b.force && a.exp > b.exp);
+
+    public override bool Equals(object? obj) => obj is stGaugeInfo other && this == other;
+
+    public override int GetHashCode() => HashCode.Combine(force, exp);
+
+    public override string ToString() => $"+{force} {exp}";
 }
