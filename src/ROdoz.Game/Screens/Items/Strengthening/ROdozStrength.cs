@@ -160,7 +160,7 @@ public sealed partial class ROdozStrength : ROdozUI
         ItemScreens.Centre?.RefreshEquipInfo();
         RefreshUpgradeSelection();
         if (ROdozScenarioUI.current is { isPlaying: true } scenario
-            && scenario.scenarioName.Contains("tutorial", StringComparison.OrdinalIgnoreCase))
+            && scenario.scenarioName?.Contains("tutorial", StringComparison.OrdinalIgnoreCase) == true)
             scenario.Next();
         InitData();
         ROdozUIMissionCleared.CheckNewMission(reply.MissionClearList, false);
