@@ -95,7 +95,7 @@ public class ScenarioPlayerJourneys
             """);
         player.Wait(0.5f);
         player.Screenshot("scenario_two_focuses");
-        Assert.False(Portrait("Fx_ui_guide circle").Active || Portrait("Fx_ui_guide circle_3d").Active);
+        Assert.DoesNotContain(ROdozScenarioUI.current!.Object.Descendants(), part => part.Name.StartsWith("Fx_ui_guide circle") && part.ActiveInHierarchy);
     });
 
     static SceneObject Portrait(string name) => ROdozScenarioUI.current!.Object.Descendants().First(part => part.Name == name);

@@ -58,6 +58,7 @@ partial class ROdozScenarioUI
         frame.Object.LocalPosition = script.active == ROdozScenarioScript.Active.Left ? _leftTextBoxPosition : _rightTextBoxPosition;
         var isEmpty = script.GetScript() == "";
         skipButton.Object.Active = !disablesSkipButton;
+        PlaceSkipButton(onBox: !isEmpty);
         if (isEmpty && frame.IsVisible)
         {
             var fade = Tweener.Fade(frame.Object, BoxFadeTime, 0f, () => frame.Object.Active = false);
@@ -94,6 +95,7 @@ partial class ROdozScenarioUI
         _SetPortraitImage(background, "", ImageAction.Hide, _backgroundTweenTime, active: false, flip: false);
         StopVoice();
         skipButton.Object.Active = enablesSkipButtonOnHideScript && !disablesSkipButton;
+        PlaceSkipButton(onBox: false);
         if (!frame.Object.Active)
         {
             handler?.Invoke();
@@ -113,8 +115,9 @@ partial class ROdozScenarioUI
     /// <summary>Shows the starry background, or hides whichever shows.</summary>
     public void OnBackground(bool isActive)
     {
+        // The tint is reset too, as the line before may have faded the background out.
         if (isActive)
-            background.Texture = BuiltIn.Load<Texture>(SpaceBackground);
+            (background.Texture, background.Color) = (BuiltIn.Load<Texture>(SpaceBackground), Color.White);
         background.Object.Active = isActive;
     }
 
@@ -214,6 +217,17 @@ partial class ROdozScenarioUI
 
     /// <summary>A picture is mirrored by turning its scale over, as pictures have no flip of their own.</summary>
     static void Mirror(Picture img, bool isMirrored) => img.Object.LocalScale = img.Object.LocalScale with { X = isMirrored ? -1f : 1f };
+
+    /// <summary>
+    /// Outside battle the skip button rides in the corner of the dialogue box, where it hides nothing of the screen behind, whose
+    /// panels and top bar differ from screen to screen; without a box it stands in its own spot.
+    /// </summary>
+    void PlaceSkipButton(bool onBox)
+    {
+        var inBox = onBox && _skipSpot != _skipHome;
+        var corner = frame.Object.Parent!.LocalPosition + frame.Object.LocalPosition + new Vector3(BoxWidth / 2f, BoxHeight / 2f, 0f);
+        skipButton.Object.LocalPosition = inBox ? corner + SkipInBox : _skipSpot;
+    }
 
     void Track(Tweener tween, float delay)
     {

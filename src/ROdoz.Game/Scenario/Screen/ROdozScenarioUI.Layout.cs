@@ -2,7 +2,10 @@ namespace ROdoz.Game.Scenario;
 
 partial class ROdozScenarioUI
 {
-    const float BoxWidth = 800f;
+    const float BoxWidth = 800f, BoxHeight = 176f;
+
+    /// <summary>From the box's top right corner to the skip button, in the box's name row.</summary>
+    static readonly Vector3 SkipInBox = new(-96f, -30f, 0f);
 
     /// <summary>How far from the middle the dialogue box stands, away from the speaker.</summary>
     const float BoxShift = 170f;
@@ -29,7 +32,7 @@ partial class ROdozScenarioUI
         Portrait("LeftImage", side: -1).As(out ui.leftImage),
         Portrait("RightImage", side: 1).As(out ui.rightImage),
         Group("FrameHolder",
-            Kit.Panel("Frame", BoxWidth, 176).At(-BoxShift - BoxHolderX, -244).As(out ui.frame).Holding(
+            Kit.Panel("Frame", BoxWidth, BoxHeight).At(-BoxShift - BoxHolderX, -244).As(out ui.frame).Holding(
                 Kit.Heading("Label_Name").Tint(Theme.Gold).Width(BoxWidth - 72).Align(Pivot.Left).Dock(Pivot.TopLeft, 36, 16)
                     .As(out ui.nameLabel),
                 Kit.Divider(BoxWidth - 64).Dock(Pivot.Top, 0, 56),

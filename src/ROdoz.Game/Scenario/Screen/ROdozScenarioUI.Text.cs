@@ -25,6 +25,7 @@ partial class ROdozScenarioUI
         HideScript();
         ClearFocus();
         skipButton.Object.Active = !disablesSkipButton;
+        PlaceSkipButton(onBox: false);
         (textPanel.Object.Active, textPanel.Alpha) = (true, 0f);
         Tweener.Fade(textPanel.Object, DEFAULT_TWEEN_TIME, 1f);
         _textLines = text.GetText().Split('\n');

@@ -16,7 +16,7 @@ public sealed partial class ROdozScenarioUI : ROdozUI
     /// <summary>Runs after "skip all", in place of the end handler.</summary>
     public Action<bool>? _scenarioAllEndHandler;
 
-    Vector3 _skipHome;
+    Vector3 _skipHome, _skipSpot;
     Action<bool>? _scenarioEndHandler;
     Action<int>? _scenarioSkipPointHandler;
     Action? _scenarioPlayHandler;
@@ -99,7 +99,8 @@ public sealed partial class ROdozScenarioUI : ROdozUI
         frame.Object.Active = skipButton.Object.Active = skipAllButton.Object.Active = false;
         // Outside battle every screen's top bar keeps its chat, mail and menu buttons in the corner where the skip stands.
         var isClearOfTopBar = ROdozScenarioCommandManager.Battle != null && !movesSkipBelowTopBar;
-        skipButton.Object.LocalPosition = isClearOfTopBar ? _skipHome : _skipHome + BelowTopBar;
+        _skipSpot = isClearOfTopBar ? _skipHome : _skipHome + BelowTopBar;
+        PlaceSkipButton(onBox: false);
         focusTex.Alpha = 0f;
         _tweens.Clear();
         _camVibrateTween?.Rewind();
@@ -207,6 +208,7 @@ public sealed partial class ROdozScenarioUI : ROdozUI
 
         // A scenario that is replaced stops first, so that none of its waits moves the new one on while it loads.
         screen.Pause();
+        screen.Stop(screen._waitsecCoroutine);
         screen.Init();
         load(screen, loaded =>
         {
@@ -247,7 +249,7 @@ public sealed partial class ROdozScenarioUI : ROdozUI
                 return;
 
             ROdozScenarioCommandManager.SplitFuncNameAndParameters(next, out _, out var duration);
-            if (float.TryParse(duration, out var seconds))
+            if (float.TryParse(duration, out var seconds) && seconds > 0f)
                 _waitsecCoroutine = Run(_WaitSecAndNext(seconds));
             else
                 Next();
@@ -258,14 +260,14 @@ public sealed partial class ROdozScenarioUI : ROdozUI
         }
     }
 
-    /// <summary>Counts real time, so that a paused or slowed battle does not hold the scenario.</summary>
+    /// <summary>
+    /// Counts real time, so that a paused or slowed battle does not hold the scenario. A wait of no time is not started, as the event
+    /// after it would run inside it and lose its own wait's handle.
+    /// </summary>
     IEnumerator<Wait> _WaitSecAndNext(float duration)
     {
-        if (duration > 0f)
-        {
-            for (var elapsed = 0f; elapsed < duration; elapsed += Time.CappedDelta)
-                yield return Wait.Frame;
-        }
+        for (var elapsed = 0f; elapsed < duration; elapsed += Time.CappedDelta)
+            yield return Wait.Frame;
 
         _waitsecCoroutine = null;
         Next();
