@@ -61,6 +61,7 @@ partial class ROdozScenarioUI
         else
             HideGuideCircle();
 
+        // The veil's panel draws the mask as it stands in every frame, so the redrawn mask needs no refresh of the panel.
         focusHoleEffect.AddHole((int)focusType, new(pos.X, pos.Y, size.X, size.Y));
         focusHoleEffect.Refresh();
         tipBalloon.Object.Active = tip != "";
@@ -118,7 +119,8 @@ partial class ROdozScenarioUI
         clickHandSprite.Get<Tweener>()?.Enabled = false;
         _handTween = Tween.Chain(
             Tween.Pause(0.25f),
-            Tween.Value(0f, 1f, 0.25f, alpha => clickHandSprite.Alpha = alpha),
+            // Each round begins at the start again, as the move left the hand at its end.
+            Tween.Value(0f, 1f, 0.25f, alpha => (clickHandSprite.Alpha, clickHand.LocalPosition) = (alpha, new(from.X, from.Y, z))),
             Tween.Pause(0.1f),
             Tween.Value(0f, 1f, 1f, way => clickHand.LocalPosition = Vector3.Lerp(new(from.X, from.Y, z), new(to.X, to.Y, z), way)),
             Tween.Pause(0.1f),

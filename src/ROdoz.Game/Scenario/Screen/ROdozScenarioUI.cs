@@ -87,9 +87,10 @@ public sealed partial class ROdozScenarioUI : ROdozUI
         _Hide();
     }
 
+    /// <summary>The back key reaches the scenario before any box, so a question that stands is not asked a second time.</summary>
     public override void Back()
     {
-        if (Global.gameMode != GameMode.Tutorial && !disablesSkipButton && skipButton.Object.Active)
+        if (Global.gameMode != GameMode.Tutorial && !disablesSkipButton && skipButton.Object.Active && !UI.IsShowing(ROdozUIManager.Kind.Popup))
             Skip(0, instant: false, allSkip: false);
     }
 
