@@ -61,6 +61,7 @@ public sealed class HoleEffectTests : IDisposable
         Assert.NotSame(mask, _effect.rt);
         Assert.Same(_effect.rt, camera.Require<Camera>().Target);
         Assert.Equal((256, 256), (_effect.rt!.Width, _effect.rt.Height));
+        Assert.DoesNotContain(camera.Require<Camera>(), ROdoz.Engine.Rendering.Camera.All);
     }
 
     /// <summary>A 32-pixel picture is 12.8 by 22.76 pixels of a 512 mask of a 1280 by 720 screen; its half less a pixel makes the corner.</summary>
