@@ -44,6 +44,21 @@ public sealed class ScenarioScreenTests : IDisposable
     }
 
     [Fact]
+    public void TheRightPortraitStepsOutToTheRightAndIsMirroredOnlyWhenFlipped()
+    {
+        Line(new() { rightImage = "Hero", rightImageAction = ImageAction.Show, rightImageFlip = true, active = ROdozScenarioScript.Active.Right });
+        Line(new() { scriptEn = "two" });
+
+        var portrait = Part("RightImage");
+        Assert.Equal((470f, 1f), (portrait.LocalPosition.X, portrait.LocalScale.X));
+        _screen.ShowScript(new ROdozScenarioScript { scriptEn = "three", rightImageAction = ImageAction.Vibrate });
+        var shake = portrait.Require<PositionTweener>();
+        Assert.Equal((420f, 450f, 0.4f), (shake.From.X, shake.To.X, shake.Duration));
+        _screen._ClearPrevTweens();
+        Assert.Equal(420f, portrait.LocalPosition.X, 0.01f);
+    }
+
+    [Fact]
     public void APortraitThatWasHiddenStaysHiddenWhileItsTintFollowsTheSpeaker()
     {
         Line(new() { leftImage = "Hero", leftImageAction = ImageAction.Show, scriptEn = "one" });

@@ -166,21 +166,15 @@ partial class ROdozScenarioUI
         var (from, to, appearing) = (img.Color, active ? Color.White : Listening, action == ImageAction.Show && !wasVisible);
         var (start, end) = (Vector3.Zero, Vector3.Zero);
         var current = img.Object.LocalPosition;
-        if (img == leftImage)
+        if (img == leftImage || img == rightImage)
         {
-            var (home, aside) = (_leftImageOriginalPos, _leftImageOriginalPos - Vector3.UnitX * PortraitSlide);
+            // The left portrait steps out to the left and is drawn mirrored unless flipped; the right one the other way.
+            var (home, outward) = img == leftImage ? (_leftImageOriginalPos, -1f) : (_rightImageOriginalPos, 1f);
+            var aside = home + Vector3.UnitX * (outward * PortraitSlide);
             (start, end) = action == ImageAction.Vibrate
                 ? (home, home + Vector3.UnitX * PortraitShake)
                 : (appearing ? aside : current, action == ImageAction.Hide || !active ? aside : home);
-            Mirror(img, !flip);
-        }
-        else if (img == rightImage)
-        {
-            var (home, aside) = (_rightImageOriginalPos, _rightImageOriginalPos + Vector3.UnitX * PortraitSlide);
-            (start, end) = action == ImageAction.Vibrate
-                ? (home, home + Vector3.UnitX * PortraitShake)
-                : (appearing ? aside : current, action == ImageAction.Hide || !active ? aside : home);
-            Mirror(img, flip);
+            Mirror(img, img == leftImage ? !flip : flip);
         }
         else
         {

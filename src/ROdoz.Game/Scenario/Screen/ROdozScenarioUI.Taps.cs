@@ -82,6 +82,7 @@ partial class ROdozScenarioUI
             handled = true;
         }
 
+        // The kit's one event listener is the hit box; it has no event triggers with select actions of their own.
         if (tf.Get<HitBox>() is { } listener)
         {
             listener.Clicked?.Invoke(tf);
