@@ -107,7 +107,7 @@ public sealed class FirstHourJourneys : IDisposable
                 idleSince = Time.RealNow;
                 if (notes.Pending == story.scenarioName)
                     notes.Pending = null;
-                if (story.currentScript is { next: "touch" } && Lessons.Contains(story.scenarioName) && notes.Quits.Add(story.scenarioName))
+                if (story.currentScript is { next: "touch" } && Lessons.Contains(story.scenarioName) && notes.Quits.Add(story.scenarioName!))
                 {
                     Assert.True(notes.Pending is null, $"{notes.Pending} did not come back before {story.scenarioName}.");
                     notes.Pending = story.scenarioName;

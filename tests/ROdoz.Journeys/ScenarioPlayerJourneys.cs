@@ -95,7 +95,52 @@ public class ScenarioPlayerJourneys
             """);
         player.Wait(0.5f);
         player.Screenshot("scenario_two_focuses");
-        Assert.False(Portrait("Fx_ui_guide circle").Active || Portrait("Fx_ui_guide circle_3d").Active);
+        Assert.DoesNotContain(ROdozScenarioUI.current!.Object.Descendants(), part => part.Name.StartsWith("Fx_ui_guide circle") && part.ActiveInHierarchy);
+    });
+
+    /// <summary>
+    /// Skip points tagged 3 and 5 follow the first line. Untagged, the first is run; tagged, the others are passed without running;
+    /// with a tag that no point has, the rest runs through to the end; without any point the scenario ends early.
+    /// </summary>
+    [Theory]
+    [InlineData(0, true, "3", "Two", null)]
+    [InlineData(5, true, "5", "Three", null)]
+    [InlineData(7, true, "", null, true)]
+    [InlineData(0, false, "", null, false)]
+    public void SkippingRunsOnlyTheSkipPointItLandsOn(int tag, bool hasPoints, string tags, string? line, bool? completed) =>
+        Journey.Play(player =>
+    {
+        bool? ended = null;
+        List<int> heard = [];
+        Play(player, finished => ended = finished, hasPoints
+            ? """
+              { "type": "script", "scriptEn": "One" }, { "type": "skippoint", "tag": 3 }, { "type": "script", "scriptEn": "Two" },
+              { "type": "skippoint", "tag": 5 }, { "type": "script", "scriptEn": "Three" }
+              """
+            : """{ "type": "script", "scriptEn": "One" }, { "type": "script", "scriptEn": "Two" }""");
+        var screen = ROdozScenarioUI.current!;
+        screen.SetScenarioSkipPointHandler(heard.Add);
+
+        screen.Skip(tag, instant: true, allSkip: false);
+        player.Until(() => ended == completed && (line is null || player.Sees(line)));
+        Assert.Equal(tags, string.Join(',', heard));
+    });
+
+    /// <summary>A wait of no time, or of no number, moves on in the same frame; events whose conditions all fail end the play at once.</summary>
+    [Fact]
+    public void WaitsOfNoTimeMoveOnAtOnceAndAPlayWithNothingToRunEndsComplete() => Journey.Play(player =>
+    {
+        bool? ended = null;
+        Play(player, finished => ended = finished, """
+            { "type": "script", "scriptEn": "One", "next": "waitsec(0)" }, { "type": "script", "scriptEn": "Two", "next": "waitsec(soon)" },
+            { "type": "script", "scriptEn": "Three", "next": "waitsec(0.5)" }, { "type": "script", "scriptEn": "Four" }
+            """);
+        Assert.Equal("Three", ((ROdozScenarioScript)ROdozScenarioUI.current!.currentScript!).scriptEn);
+        player.UntilSees("Four");
+
+        ROdozScenarioUI.Show("tutorial_none", """{ "scripts": [{ "type": "script", "scriptEn": "x", "condition": "userrank(>=90)" }] }""",
+            null, finished => ended = finished);
+        player.Until(() => ended == true && ROdozScenarioUI.current == null);
     });
 
     static SceneObject Portrait(string name) => ROdozScenarioUI.current!.Object.Descendants().First(part => part.Name == name);

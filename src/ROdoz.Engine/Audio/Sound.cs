@@ -28,6 +28,9 @@ public static class Sound
 
     public static bool Has(string name) => Find(name) is not null;
 
+    /// <summary>Whether any clip is registered under the group.</summary>
+    public static bool HasGroup(string group) => Clips.Values.Any(entry => entry.Group == group);
+
     /// <summary>Plays an effect. A name that is not known is reported as missing, unless it is empty.</summary>
     public static SoundHandle? Play(string? name, float delay = 0, bool loop = false, float? volume = null, SceneObject? source = null)
     {

@@ -3,6 +3,8 @@ namespace ROdoz.Engine.Rendering;
 /// <summary>Triangles that never change; a new shape is a new mesh. A front face runs clockwise as its viewer sees it.</summary>
 public sealed class Mesh(Vector3[] vertices, int[] triangles)
 {
+    public string Name { get; init; } = "";
+
     public Vector3[] Vertices { get; } = vertices;
 
     /// <summary>Three vertex indices for each triangle.</summary>

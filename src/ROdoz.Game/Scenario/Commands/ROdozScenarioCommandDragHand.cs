@@ -23,7 +23,7 @@ public sealed class ROdozScenarioCommandDragHand : ROdozScenarioEvent
             return;
 
         (fromPos, toPos) = (Locate(from), Locate(to));
-        screen.ShowDragHand(fromPos, toPos);
+        screen.ShowDragHand(fromPos.WithZ(), toPos.WithZ());
     }
 
     static Vector2 Locate(string token)

@@ -19,6 +19,14 @@ public sealed class ROdozScenarioCommandFocus : ROdozScenarioEvent
     /// <summary>Where the target was when the command last ran.</summary>
     public FocusArea area { get; private set; }
 
+    public bool isWorldPos => area.isWorldPos;
+
+    public Vector3 center => area.center;
+
+    public Vector2 size => area.size;
+
+    public SceneObject? go => area.go;
+
     public override void Parse(Dictionary<string, object?> d)
     {
         base.Parse(d);
@@ -47,6 +55,6 @@ public sealed class ROdozScenarioCommandFocus : ROdozScenarioEvent
         area = found;
         var text = string.IsNullOrEmpty(tip) ? _tips.Current : LocalizationManager.GT_Etc(tip);
         if (area.focusType != ROdozScenarioUI.FocusType.None)
-            screen.AddFocus(area, new(handOffsetX, handOffsetY), text, guide, guideSize);
+            screen.AddFocus(area.focusType, center, size, isWorldPos, new(handOffsetX, handOffsetY, 0f), text, guide, guideSize);
     }
 }

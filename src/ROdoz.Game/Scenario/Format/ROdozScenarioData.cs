@@ -20,11 +20,16 @@ public sealed class ROdozScenarioData
         _Parse(jsonText);
     }
 
+    readonly List<ROdozScenarioEvent> _scripts = [];
+    readonly List<string> _preactions = [];
+
     public string name { get; }
 
-    public List<ROdozScenarioEvent> scripts { get; } = [];
+    /// <summary>The events in file order, without those of an unknown type.</summary>
+    public List<ROdozScenarioEvent> scripts => _scripts;
 
-    public List<string> preactions { get; } = [];
+    /// <summary>Action texts for the code that plays the scenario, in file order.</summary>
+    public List<string> preactions => _preactions;
 
     static TextAsset _LoadFromAssetBundle(string name) =>
         ROdozResourceManager.Load<TextAsset>($"{Bundle}:{name}")
@@ -38,7 +43,7 @@ public sealed class ROdozScenarioData
         {
             null or "" => d.ContainsKey("script") ? new ROdozScenarioScript() : new ROdozScenarioEvent(),
             "script" => new ROdozScenarioScript(),
-            "text" => new ROdozScenarioText(),
+            "text" => new ROdozScenarioText(1.5f, 0.5f),
             "skippoint" => new ROdozScenarioSkipPoint(),
             "showscript" => new ROdozScenarioCommandShowScript(),
             "hidescript" => new ROdozScenarioCommandHideScript(),
@@ -62,19 +67,27 @@ public sealed class ROdozScenarioData
         return made;
     }
 
+    /// <summary>What was read before a failure stays.</summary>
     void _Parse(string? text)
     {
-        var file = (Dictionary<string, object?>?)Json.Parse(text) ?? throw Damage("Invalid file format.");
+        var file = (Dictionary<string, object?>)(Json.Parse(text) ?? throw Damage("Invalid file format."));
         if (file.TryGetValue("scripts", out var events))
         {
-            foreach (var (index, entry) in ((List<object?>?)events ?? throw Damage("Invalid file format.")).Index())
+            foreach (var (index, entry) in ((List<object?>)(events ?? throw Damage("Invalid file format."))).Index())
             {
-                if (_ParseEvent((Dictionary<string, object?>?)entry ?? throw Damage($"Script({index}) is corrupted.")) is { } parsed)
-                    scripts.Add(parsed);
+                if (_ParseEvent((Dictionary<string, object?>)(entry ?? throw Damage($"Script({index}) is corrupted."))) is { } parsed)
+                    _scripts.Add(parsed);
             }
         }
 
-        preactions.AddRange(((List<object?>?)file.GetValueOrDefault("preactions") ?? []).OfType<object>().Cast<string>());
+        if (file.GetValueOrDefault("preactions") is not { } actions)
+            return;
+
+        foreach (var action in (List<object?>)actions)
+        {
+            if (action is not null)
+                _preactions.Add((string)action);
+        }
     }
 
     InvalidOperationException Damage(string what) => new($"Scenario ({name}) couldn't be loaded. {what}");

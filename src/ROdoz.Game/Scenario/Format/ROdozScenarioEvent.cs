@@ -18,7 +18,8 @@ public class ROdozScenarioEvent
     public virtual void Parse(Dictionary<string, object?> d) =>
         (type, condition, next) = (d.Text("type") ?? type, d.Text("condition") ?? condition, d.Text("next") ?? next);
 
-    public virtual Dictionary<string, object?> ToDictionary() => new() { ["type"] = type, ["condition"] = condition, ["next"] = next };
+    public virtual Dictionary<string, object?> ToDictionary() =>
+        new() { ["type"] = type ?? "", ["condition"] = condition, ["next"] = next ?? "skip" };
 
     public virtual void Run() { }
 }

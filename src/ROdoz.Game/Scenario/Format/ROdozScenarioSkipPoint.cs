@@ -19,5 +19,5 @@ public sealed class ROdozScenarioSkipPoint : ROdozScenarioEvent
         return d;
     }
 
-    public override void Run() => Screen?.CallSkipPointHandler(tag);
+    public override void Run() => ROdozScenarioUI.current?.CallSkipPointHandler(tag);
 }

@@ -1,109 +1,226 @@
+using ImageAction = ROdoz.Game.Scenario.ROdozScenarioScript.ImageAction;
+
 namespace ROdoz.Game.Scenario;
 
-// What a line of dialogue and a typed text look like.
+// What a line of dialogue looks like: the portraits, the background, the box with the speaker and the line, and the voice.
 partial class ROdozScenarioUI
 {
     public const float DEFAULT_TWEEN_TIME = 0.166f;
     public const float DEFAULT_TWEEN_VIBRATION_TIME = 0.4f;
 
-    const float HalfTweenTime = DEFAULT_TWEEN_TIME / 2f;
+    const float BoxFadeTime = 0.083f;
+    const float BoxShowDelay = 0.249f;
     const float LineDelay = 0.15f;
     const float LineRise = 20f;
+    const float PortraitSlide = 50f;
+    const float PortraitShake = 30f, BackgroundShake = 24f;
+    const float BattleShakeStrength = 0.6f;
+    const string SpaceBackground = "Ui_Space_BG";
+
+    static readonly Color Listening = new(0.25f, 0.25f, 0.25f, 0.9f);
+    static readonly Vector3 CameraShake = new(0.8f, 0.8f, 0f);
 
     readonly List<Tweener> _tweens = [];
 
-    ScenarioPicture leftImage = null!, rightImage = null!, background = null!;
+    /// <summary>Eases the portraits' slides.</summary>
+    public Curve linearCurve = Curve.Rising;
+
+    /// <summary>Eases the shake of a vibrating portrait or background.</summary>
+    public Curve vibrationCurve = Curve.Rising;
+
+    Picture leftImage = null!, rightImage = null!, background = null!;
     Widget frame = null!;
     Label nameLabel = null!, scriptLabel = null!;
-    TypedText textPanel = null!;
+    Vector3 _leftImageOriginalPos, _rightImageOriginalPos, _leftTextBoxPosition, _rightTextBoxPosition;
+    string _leftImageName = "", _rightImageName = "", _backgroundImageName = "";
+    ImageAction _leftImageAction, _rightImageAction, _backgroundImageAction;
+    bool _leftImageFlip, _rightImageFlip;
     ROdozScenarioScript.Active _activeImage;
+    float _leftImageTweenTime = DEFAULT_TWEEN_TIME, _rightImageTweenTime = DEFAULT_TWEEN_TIME, _backgroundTweenTime = DEFAULT_TWEEN_TIME;
     SoundHandle? _prevVoiceAudio;
     Tween? _camVibrateTween;
     int _prevNumberOfIncompleteTweens;
 
-    ScenarioPicture[] Pictures => [leftImage, rightImage, background];
-
-    /// <summary>Without a line, the portraits and the background are shown again as they were.</summary>
+    /// <summary>Without a line, the portraits and the background are shown again as they stand.</summary>
     public void ShowScript(ROdozScenarioScript? script)
     {
         if (script is not null)
             _SetScriptStates(script);
 
-        leftImage.Show(_preloadedImages, _activeImage == ROdozScenarioScript.Active.Left, _tweens);
-        rightImage.Show(_preloadedImages, _activeImage == ROdozScenarioScript.Active.Right, _tweens);
-        background.Show(_preloadedImages, isSpeaking: true, _tweens);
-        if (background is { Picture.Texture: null, Action: ROdozScenarioScript.ImageAction.Vibrate })
-            ShakeCamera();
+        _SetPortraitImage(leftImage, _leftImageName, _leftImageAction, _leftImageTweenTime, _activeImage == ROdozScenarioScript.Active.Left,
+            _leftImageFlip);
+        _SetPortraitImage(rightImage, _rightImageName, _rightImageAction, _rightImageTweenTime,
+            _activeImage == ROdozScenarioScript.Active.Right, _rightImageFlip);
+        _SetPortraitImage(background, _backgroundImageName, _backgroundImageAction, _backgroundTweenTime, active: true, flip: false);
         if (script is null)
             return;
 
-        skipButton.Active = !disablesSkipButton;
-        ShowLine(script);
-        if (script.voice is [_, ..] voice && Sound.Has(voice))
+        frame.Object.LocalPosition = script.active == ROdozScenarioScript.Active.Left ? _leftTextBoxPosition : _rightTextBoxPosition;
+        var isEmpty = script.GetScript() == "";
+        skipButton.Object.Active = !disablesSkipButton;
+        PlaceSkipButton(onBox: !isEmpty);
+        if (isEmpty && frame.IsVisible)
+        {
+            var fade = Tweener.Fade(frame.Object, BoxFadeTime, 0f, () => frame.Object.Active = false);
+            Track(fade, BoxFadeTime);
+        }
+        else if (!isEmpty && !frame.IsVisible)
+        {
+            (frame.Object.Active, frame.Alpha) = (true, 0f);
+            Track(Tweener.Fade(frame.Object, DEFAULT_TWEEN_TIME, 1f), BoxShowDelay);
+        }
+
+        (nameLabel.Text, scriptLabel.Text) = (script.GetName(), script.GetScript());
+        if (!isEmpty)
+        {
+            // A player who hurries gets each line at once.
+            var (delay, place) = (_prevNumberOfIncompleteTweens == 0 ? LineDelay : 0f, scriptLabel.Object.LocalPosition);
+            (scriptLabel.Alpha, scriptLabel.Object.LocalPosition) = (0f, place - Vector3.UnitY * LineRise);
+            Track(Tweener.Fade(scriptLabel.Object, DEFAULT_TWEEN_TIME, 1f), delay);
+            Track(Tweener.Move(scriptLabel.Object, DEFAULT_TWEEN_TIME, place), delay);
+        }
+
+        if (script.voice is [_, ..] voice && _preloadedSounds.ContainsKey(voice))
         {
             StopVoice();
             _prevVoiceAudio = Sound.Play(voice);
         }
     }
 
+    /// <summary>The box vanishes after a moment but stays active; the handler runs then, or at once when there is no box.</summary>
     public void HideScript(Action? handler = null)
     {
-        Array.ForEach(Pictures, picture => picture.Hide(_tweens));
+        _SetPortraitImage(leftImage, "", ImageAction.Hide, _leftImageTweenTime, active: false, _leftImageFlip);
+        _SetPortraitImage(rightImage, "", ImageAction.Hide, _rightImageTweenTime, active: false, _rightImageFlip);
+        _SetPortraitImage(background, "", ImageAction.Hide, _backgroundTweenTime, active: false, flip: false);
         StopVoice();
-        skipButton.Active = enablesSkipButtonOnHideScript && !disablesSkipButton;
-        if (frame.Object.Active)
-            Track(Tweener.Fade(frame.Object, HalfTweenTime, 0f, handler), HalfTweenTime);
-        else
+        skipButton.Object.Active = enablesSkipButtonOnHideScript && !disablesSkipButton;
+        PlaceSkipButton(onBox: false);
+        if (!frame.Object.Active)
+        {
             handler?.Invoke();
-    }
+            return;
+        }
 
-    public void ShowText(ROdozScenarioText text)
-    {
-        HideScript();
-        ClearFocus();
-        skipButton.Active = !disablesSkipButton;
-        textPanel.Show(text, () => _PerformWaitsecOrSkipAction(waitsec: true));
+        var vanish = Tweener.Fade(frame.Object, BoxFadeTime, 0f);
+        vanish.From = 0f;
+        vanish.Finished = () =>
+        {
+            vanish.Finished = null;
+            handler?.Invoke();
+        };
+        Track(vanish, BoxFadeTime);
     }
 
     /// <summary>Shows the starry background, or hides whichever shows.</summary>
     public void OnBackground(bool isActive)
     {
+        // The tint is reset too, as the line before may have faded the background out.
         if (isActive)
-            (background.Picture.Texture, background.Picture.Color) = (BuiltIn.Load<Texture>("Ui_Space_BG"), Color.White);
+            (background.Texture, background.Color) = (BuiltIn.Load<Texture>(SpaceBackground), Color.White);
         background.Object.Active = isActive;
     }
 
-    void _SetScriptStates(ROdozScenarioScript script)
+    /// <summary>Takes what a line asks of the portraits. Names carry over from line to line, unless the picture was hidden.</summary>
+    void _SetScriptStates(ROdozScenarioScript? script)
     {
-        leftImage.Take(script.leftImage, script.leftImageAction, script.leftImageTweenTime, script.leftImageFlip);
-        rightImage.Take(script.rightImage, script.rightImageAction, script.rightImageTweenTime, script.rightImageFlip);
-        background.Take(script.background, script.backgroundAction, script.backgroundTweenTime, isFlipped: false);
-        _activeImage = script.active;
-    }
-
-    /// <summary>The box stands away from the speaker. An empty line takes it away.</summary>
-    void ShowLine(ROdozScenarioScript script)
-    {
-        frame.Object.LocalPosition =
-            frame.Object.LocalPosition with { X = script.active == ROdozScenarioScript.Active.Left ? BoxShift : -BoxShift };
-        (nameLabel.Text, scriptLabel.Text) = (script.GetName(), script.GetScript());
-        if (scriptLabel.Text == "")
+        if (script is null)
         {
-            Track(Tweener.Fade(frame.Object, HalfTweenTime, 0f, () => frame.Object.Active = false), HalfTweenTime);
+            (_leftImageFlip, _rightImageFlip, _activeImage) = (false, false, ROdozScenarioScript.Active.Left);
+            (_leftImageAction, _rightImageAction, _backgroundImageAction) = (ImageAction.None, ImageAction.None, ImageAction.None);
+            (_leftImageTweenTime, _rightImageTweenTime, _backgroundTweenTime) = (DEFAULT_TWEEN_TIME, DEFAULT_TWEEN_TIME, DEFAULT_TWEEN_TIME);
+            (_leftImageName, _rightImageName, _backgroundImageName) = ("", "", "");
             return;
         }
 
-        if (!frame.IsVisible)
+        (_leftImageFlip, _rightImageFlip) = (script.leftImageFlip, script.rightImageFlip);
+        _leftImageName = _leftImageAction == ImageAction.Hide ? "" : _leftImageName;
+        _rightImageName = _rightImageAction == ImageAction.Hide ? "" : _rightImageName;
+        _backgroundImageName = _backgroundImageAction == ImageAction.Hide ? "" : _backgroundImageName;
+        (_leftImageAction, _rightImageAction, _backgroundImageAction) = (script.leftImageAction, script.rightImageAction, script.backgroundAction);
+        _leftImageName = script.leftImage is [_, ..] left ? left : _leftImageName;
+        _rightImageName = script.rightImage is [_, ..] right ? right : _rightImageName;
+        _backgroundImageName = script.background is [_, ..] back ? back : _backgroundImageName;
+        _activeImage = script.active;
+        _leftImageTweenTime = script.leftImageTweenTime > 0f ? script.leftImageTweenTime : DEFAULT_TWEEN_TIME;
+        _rightImageTweenTime = script.rightImageTweenTime > 0f ? script.rightImageTweenTime : DEFAULT_TWEEN_TIME;
+        _backgroundTweenTime = script.backgroundTweenTime > 0f ? script.backgroundTweenTime : DEFAULT_TWEEN_TIME;
+    }
+
+    /// <summary>
+    /// Slides and tints a portrait, or the background, as the action asks: a listener is greyed and steps aside, an appearing one
+    /// comes in from outside. A background without a picture shakes the camera instead.
+    /// </summary>
+    void _SetPortraitImage(Picture img, string imgName, ImageAction action, float tweenTime, bool active, bool flip, bool isPortrait = true)
+    {
+        if (imgName != "")
+            img.Texture = _preloadedImages.GetValueOrDefault(imgName);
+        var wasVisible = img.IsVisible;
+        if (img.Texture is null)
         {
-            (frame.Object.Active, frame.Alpha) = (true, 0f);
-            Track(Tweener.Fade(frame.Object, DEFAULT_TWEEN_TIME, 1f), DEFAULT_TWEEN_TIME + HalfTweenTime);
+            if (img == background && action == ImageAction.Vibrate)
+                ShakeCamera();
+            return;
         }
 
-        // A player who hurries gets each line at once.
-        var (delay, place) = (_prevNumberOfIncompleteTweens == 0 ? LineDelay : 0f, scriptLabel.Object.LocalPosition);
-        (scriptLabel.Alpha, scriptLabel.Object.LocalPosition) = (0f, place - Vector3.UnitY * LineRise);
-        Track(Tweener.Fade(scriptLabel.Object, DEFAULT_TWEEN_TIME, 1f), delay);
-        Track(Tweener.Move(scriptLabel.Object, DEFAULT_TWEEN_TIME, place), delay);
+        var (from, to, appearing) = (img.Color, active ? Color.White : Listening, action == ImageAction.Show && !wasVisible);
+        var (start, end) = (Vector3.Zero, Vector3.Zero);
+        var current = img.Object.LocalPosition;
+        if (img == leftImage || img == rightImage)
+        {
+            // The left portrait steps out to the left and is drawn mirrored unless flipped; the right one the other way.
+            var (home, outward) = img == leftImage ? (_leftImageOriginalPos, -1f) : (_rightImageOriginalPos, 1f);
+            var aside = home + Vector3.UnitX * (outward * PortraitSlide);
+            (start, end) = action == ImageAction.Vibrate
+                ? (home, home + Vector3.UnitX * PortraitShake)
+                : (appearing ? aside : current, action == ImageAction.Hide || !active ? aside : home);
+            Mirror(img, img == leftImage ? !flip : flip);
+        }
+        else
+        {
+            if (action == ImageAction.Vibrate)
+                end = Vector3.UnitX * BackgroundShake;
+            Mirror(img, flip);
+        }
+
+        if (appearing)
+            (from, img.Object.Active) = (to.WithAlpha(0f), true);
+        else if (action is ImageAction.Show or ImageAction.Vibrate)
+            img.Object.Active = true;
+        else if (action == ImageAction.Hide)
+            to = from.WithAlpha(0f);
+        else if (action == ImageAction.None && img.Alpha == 0f)
+            to = to.WithAlpha(0f);
+
+        if (from != to)
+        {
+            img.Color = from;
+            var fades = to.A < Element.UnseenAlpha;
+            _tweens.Add(Tweener.Tint(img.Object, tweenTime, to, fades ? () => img.Object.Active = false : null));
+        }
+
+        if (start != end)
+        {
+            img.Object.LocalPosition = start;
+            var vibrates = action == ImageAction.Vibrate;
+            var move = Tweener.Move(img.Object, vibrates ? DEFAULT_TWEEN_VIBRATION_TIME : tweenTime, end);
+            move.Curve = (vibrates ? vibrationCurve : linearCurve).Evaluate;
+            _tweens.Add(move);
+        }
+    }
+
+    /// <summary>A picture is mirrored by turning its scale over, as pictures have no flip of their own.</summary>
+    static void Mirror(Picture img, bool isMirrored) => img.Object.LocalScale = img.Object.LocalScale with { X = isMirrored ? -1f : 1f };
+
+    /// <summary>
+    /// Outside battle the skip button rides in the corner of the dialogue box, where it hides nothing of the screen behind, whose
+    /// panels and top bar differ from screen to screen; without a box it stands in its own spot.
+    /// </summary>
+    void PlaceSkipButton(bool onBox)
+    {
+        var inBox = onBox && _skipSpot != _skipHome;
+        var corner = frame.Object.Parent!.LocalPosition + frame.Object.LocalPosition + new Vector3(BoxWidth / 2f, BoxHeight / 2f, 0f);
+        skipButton.Object.LocalPosition = inBox ? corner + SkipInBox : _skipSpot;
     }
 
     void Track(Tweener tween, float delay)
@@ -115,9 +232,9 @@ partial class ROdozScenarioUI
     void ShakeCamera()
     {
         if (ROdozScenarioCommandManager.Battle is { } battle)
-            battle.gameDirector.Shake(DEFAULT_TWEEN_VIBRATION_TIME, 0.6f);
+            battle.gameDirector.Shake(DEFAULT_TWEEN_VIBRATION_TIME, BattleShakeStrength);
         else if (Camera.Main is { } camera)
-            _camVibrateTween = Tween.Shake(camera.Object, new(0.8f, 0.8f, 0f), DEFAULT_TWEEN_VIBRATION_TIME);
+            _camVibrateTween = Tween.Shake(camera.Object, CameraShake, DEFAULT_TWEEN_VIBRATION_TIME);
     }
 
     void StopVoice()
@@ -126,16 +243,23 @@ partial class ROdozScenarioUI
         _prevVoiceAudio = null;
     }
 
-    /// <summary>Brings all that the last event set going to its end.</summary>
-    void _ClearPrevTweens()
+    /// <summary>Brings all that the last event set going to its end, without what would have run at its end.</summary>
+    internal void _ClearPrevTweens()
     {
-        var running = _tweens.FindAll(tween => tween.Enabled);
-        running.ForEach(tween => tween.SkipToEnd());
-        _prevNumberOfIncompleteTweens = running.Count;
-        _tweens.Clear();
+        _prevNumberOfIncompleteTweens = 0;
+        foreach (var tween in _tweens.Where(tween => tween.Enabled))
+        {
+            tween.SkipToEnd();
+            _prevNumberOfIncompleteTweens++;
+        }
 
-        _camVibrateTween?.Finish();
+        _tweens.Clear();
+        _camVibrateTween?.Rewind();
         _camVibrateTween = null;
-        textPanel.Clear();
+        _textLines = null;
+        _textLineLabels.ForEach(label => label.Object.Active = false);
+        _textCurrentTime = 0f;
+        // A text that is cut short takes its dark panel along, which would otherwise veil the events after it.
+        textPanel.Object.Active = false;
     }
 }

@@ -1,24 +1,26 @@
 namespace ROdoz.Game.Scenario;
 
-// Pointing at one spot: the veil with its holes, the hand, the guide circle and the tip; and what a tap does.
+// Pointing at one spot: the veil with its holes, the hand, the guide circle and the tip.
 partial class ROdozScenarioUI
 {
     const int MaxFocuses = 3;
     const float VeilSeconds = 0.16f;
-    const float MaxTipWidth = Display.Width * 0.4f;
-    const string BuildButtonPath = "Obj/BuildOX/Sprite_OK";
+    const float TipWidthShare = 0.4f;
+    const string GuideCircleName = "Fx_ui_guide circle", GuideCircle3dName = "Fx_ui_guide circle_3d";
 
-    static readonly Vector2 TipPadding = new(64f, 40f), TipOffset = new(70f, 20f);
+    static readonly Vector2 TipPadding = new(80f, 60f);
 
     readonly List<FocusInfo> _focusInfoList = [];
 
     ROdozTransparentHoleEffect focusHoleEffect = null!;
     Picture focusTex = null!;
-    SceneObject clickHand = null!, worldPointArrow = null!, _guideCircle = null!, _guideCircle3d = null!;
-    Widget clickHandSprite = null!, tipBalloon = null!;
+    SceneObject objFocus = null!, clickHand = null!, worldPointArrow = null!;
+    SceneObject? _guideCircle, _guideCircle3d;
+    Widget clickHandSprite = null!;
+    Sprite tipBalloon = null!;
     Label tipLabel = null!;
     Tween? _handTween;
-    bool _is3DGuideCircle;
+    bool _is3DGuideCircle, _isShowingGuideCircle;
 
     /// <summary>The shape of a hole in the veil.</summary>
     public enum FocusType
@@ -30,168 +32,156 @@ partial class ROdozScenarioUI
 
     public void ClearFocus()
     {
-        ShowFocus(0f);
+        Tweener.Tint(focusTex.Object, VeilSeconds, new Color(0f, 0f, 0f, 0f));
         _focusInfoList.Clear();
         focusHoleEffect.Clear();
-        SetHandPos(default);
+        SetHandPos(Vector3.Zero);
         HideGuideCircle();
         clickHand.Active = tipBalloon.Object.Active = false;
     }
 
-    public void ShowFocus(float alpha) => Tweener.Tint(focusTex.Object, VeilSeconds, Color.Black.WithAlpha(alpha));
+    /// <summary>The mask is white with clear holes, so a black tint of this opacity veils all but the holes.</summary>
+    public void ShowFocus(float alpha) => Tweener.Tint(focusTex.Object, VeilSeconds, new Color(0f, 0f, 0f, alpha));
 
-    public void AddFocus(FocusArea area, Vector2 handOffset, string tip, bool guide, float guideSize)
+    /// <summary>Cuts one more hole, up to three, and points the hand, the guide circle and the tip at it.</summary>
+    public void AddFocus(FocusType focusType, Vector3 center, Vector2 size, bool isWorldPos, Vector3 handOffset, string tip, bool guide,
+        float guideSize)
     {
         if (_focusInfoList.Count >= MaxFocuses)
             return;
 
-        var (center, awaitsTouch) = (area.ScreenCenter, currentScript?.next == "touch");
-        _focusInfoList.Add(new(area, guide, guideSize));
+        var pos = isWorldPos ? ROdozScenarioCommandManager.WorldToUIPos(center).WithZ() : center;
+        _focusInfoList.Add(new(focusType, isWorldPos, center, size, guide, guideSize));
+        var awaitsTouch = currentScript?.next == "touch";
         clickHand.Active = awaitsTouch;
         worldPointArrow.Active = currentScript is ROdozScenarioCommandFocus focus && focus.target.Contains("world");
-        SetHandPos(center + handOffset);
+        SetHandPos(pos + handOffset);
         if (awaitsTouch || guide)
-            ShowGuideCircle(area.isWorldPos, center, guideSize);
+            ShowGuideCircle(isWorldPos, pos, guideSize);
         else
             HideGuideCircle();
 
-        focusHoleEffect.AddHole((int)area.focusType, HoleOf(area));
+        // The veil's panel draws the mask as it stands in every frame, so the redrawn mask needs no refresh of the panel.
+        focusHoleEffect.AddHole((int)focusType, new(pos.X, pos.Y, size.X, size.Y));
         focusHoleEffect.Refresh();
-        ShowTip(tip, center, area.size);
+        tipBalloon.Object.Active = tip != "";
+        if (tip != "")
+            ShowTip(tip, pos);
     }
 
-    /// <summary>The ring of the kind in use: a squat one for a spot in the world.</summary>
-    SceneObject RingInUse => _is3DGuideCircle ? _guideCircle3d : _guideCircle;
-
-    public void ShowGuideCircle(bool is3d, Vector2 pos, float size)
+    /// <summary>The circles are the game's own templates, so they are always at hand and never wait for a load.</summary>
+    public void ShowGuideCircle(bool is3d, Vector3 pos, float size)
     {
-        _is3DGuideCircle = is3d;
-        (_guideCircle.Active, _guideCircle3d.Active) = (!is3d, is3d);
-        SetGuideCirclePos(pos);
-        SetGuideCircleSize(size);
+        (_isShowingGuideCircle, _is3DGuideCircle) = (true, is3d);
+        var template = BuiltIn.Load<SceneObject>(is3d ? GuideCircle3dName : GuideCircleName);
+        if (template != null)
+        {
+            ref var circle = ref is3d ? ref _guideCircle3d : ref _guideCircle;
+            circle ??= objFocus.AddChild(template);
+            circle.Active = true;
+            SetGuideCirclePos(pos);
+            SetGuideCircleSize(size);
+        }
+
+        (is3d ? _guideCircle : _guideCircle3d)?.Active = false;
     }
 
-    public void SetGuideCirclePos(Vector2 pos) => RingInUse.LocalPosition = pos.WithZ();
+    public void SetGuideCirclePos(Vector3 pos) => GuideCircleInUse?.LocalPosition = new(pos.X, pos.Y, 0f);
 
-    public void SetGuideCircleSize(float newSize) => RingInUse.LocalScale = new(newSize < 1e-6f ? 1f : newSize);
+    public void SetGuideCircleSize(float newSize) => GuideCircleInUse?.LocalScale = newSize < 0.000001f ? Vector3.One : new(newSize);
 
-    public void HideGuideCircle() => _guideCircle.Active = _guideCircle3d.Active = false;
+    public void HideGuideCircle()
+    {
+        _isShowingGuideCircle = false;
+        _guideCircle?.Destroy();
+        _guideCircle3d?.Destroy();
+        (_guideCircle, _guideCircle3d) = (null, null);
+    }
 
-    public void SetHandPos(Vector2 pos)
+    public void SetHandPos(Vector3 pos)
     {
         _handTween?.Remove();
-        (clickHand.LocalPosition, clickHandSprite.Alpha) = (pos.WithZ(), 1f);
-        clickHandSprite.Get<PositionTweener>()!.Restart();
+        _handTween = null;
+        (clickHand.LocalPosition, clickHandSprite.Alpha) = (clickHand.LocalPosition with { X = pos.X, Y = pos.Y }, 1f);
+        if (clickHandSprite.Get<Tweener>() is { } pulse)
+        {
+            pulse.Enabled = true;
+            pulse.Restart();
+        }
     }
 
-    public void ShowDragHand(Vector2 from, Vector2 to)
+    public void ShowDragHand(Vector3 from, Vector3 to)
     {
-        SetHandPos(from);
-        (clickHand.Active, worldPointArrow.Active, clickHandSprite.Alpha) = (true, false, 0f);
-        clickHandSprite.Get<PositionTweener>()!.Enabled = false;
+        _handTween?.Remove();
+        (clickHand.Active, worldPointArrow.Active) = (true, false);
+        var z = clickHand.LocalPosition.Z;
+        (clickHand.LocalPosition, clickHandSprite.Alpha) = (new(from.X, from.Y, z), 0f);
+        clickHandSprite.Get<Tweener>()?.Enabled = false;
         _handTween = Tween.Chain(
             Tween.Pause(0.25f),
-            Tween.Value(0f, 1f, 0.25f, alpha => (clickHandSprite.Alpha, clickHand.LocalPosition) = (alpha, from.WithZ())),
+            // Each round begins at the start again, as the move left the hand at its end.
+            Tween.Value(0f, 1f, 0.25f, alpha => (clickHandSprite.Alpha, clickHand.LocalPosition) = (alpha, new(from.X, from.Y, z))),
             Tween.Pause(0.1f),
-            Tween.Value(0f, 1f, 1f, way => clickHand.LocalPosition = Vector2.Lerp(from, to, way).WithZ()).Ease(Ease.SineInOut),
+            Tween.Value(0f, 1f, 1f, way => clickHand.LocalPosition = Vector3.Lerp(new(from.X, from.Y, z), new(to.X, to.Y, z), way)),
             Tween.Pause(0.1f),
             Tween.Value(1f, 0f, 0.25f, alpha => clickHandSprite.Alpha = alpha)).Loop().InRealTime().OwnedBy(this);
     }
 
-    /// <summary>A tap anywhere. Inside a focus it is handed to the control there before the scenario moves on.</summary>
-    public void OnClickNext()
+    /// <summary>The place of a tip balloon beside a spot, and whether it opens to the left and downward where the screen ends.</summary>
+    public static (Rect Area, bool FlipX, bool FlipY) TipArea(Vector2 textSize, Vector2 pos, Vector2 halfScreen)
     {
-        if (!isPlaying || currentScript is not { } script)
-            return;
-
-        if (script is ROdozScenarioText { next: not ("" or "none") })
-            textPanel.FinishLine();
-        else if (script.next == "next"
-            || (script is ROdozScenarioCommandFocus focus && IsInside(focus) && HandOver(focus) && IsStillAt(script)))
-            Next();
+        var s = textSize + TipPadding;
+        var (flipX, flipY) = (s.X + pos.X + 90f >= halfScreen.X, s.Y + pos.Y + 20f >= halfScreen.Y);
+        var corner = new Vector2(flipX ? pos.X - (s.X + 90f) : pos.X + 70f, flipY ? pos.Y - (s.Y + 20f) : pos.Y + 20f);
+        return (new(corner.X, corner.Y, s.X, s.Y), flipX, flipY);
     }
 
-    static Vector4 HoleOf(FocusArea area) => new(area.ScreenCenter, area.size.X, area.size.Y);
+    SceneObject? GuideCircleInUse => _is3DGuideCircle ? _guideCircle3d : _guideCircle;
 
-    /// <summary>Clicks a control as the pointer would, and tells whether it had anything to do.</summary>
-    static bool _CheckUITouch(SceneObject? target)
+    /// <summary>
+    /// The balloon turns over towards the middle of the screen; the label inside turns with it, which sets it upright again, as the
+    /// balloon's picture has no flip of its own.
+    /// </summary>
+    void ShowTip(string tip, Vector3 pos)
     {
-        if (target == null)
-            return false;
-
-        if (target.Get<ROdozBattleUIUnitSkillSlot>() is { } skill)
-            skill.OnClick();
-        else if (target.Get<Button>()?.Clicked is not null || target.Get<Toggle>() != null || target.Get<HitBox>()?.Clicked is not null)
-            Pointer.Click(target);
-        else
-            return false;
-        return true;
+        var activeHeight = (float)Display.Height;
+        var aspect = (float)ResolutionManager.width / ResolutionManager.height;
+        var printed = tipLabel.Arrange(tip, (int)(aspect * activeHeight * TipWidthShare)).Size;
+        var (area, flipX, flipY) = TipArea(printed, pos.XY(), new(aspect * activeHeight * 0.5f, activeHeight * 0.5f));
+        var scale = new Vector3(flipX ? -1f : 1f, flipY ? -1f : 1f, 1f);
+        (tipBalloon.Object.LocalScale, tipLabel.Object.LocalScale) = (scale, scale);
+        (tipBalloon.Size, tipBalloon.Object.LocalPosition) = (area.Size, area.Center.WithZ());
+        tipLabel.Text = tip;
     }
 
-    /// <summary>The control may have ended the scenario, or moved it on itself.</summary>
-    bool IsStillAt(ROdozScenarioEvent script) => isPlaying && currentScript == script;
-
-    /// <summary>A focus without a size takes a tap anywhere. One on a circle is centred on the hand.</summary>
-    bool IsInside(ROdozScenarioCommandFocus focus)
-    {
-        var center = focus.target.StartsWith("circle") ? clickHand.LocalPosition.XY() : focus.area.ScreenCenter;
-        var (offset, size) = (Vector2.Abs(UiRoot.FromScreen(Input.Pointer) - center), focus.area.size);
-        return size.X < 0.01f || size.Y < 0.01f || (offset.X <= size.X / 2f && offset.Y <= size.Y / 2f);
-    }
-
-    /// <summary>Tells whether the scenario may move on, which only a "ui" target that did nothing forbids.</summary>
-    bool HandOver(ROdozScenarioCommandFocus focus)
-    {
-        ROdozScenarioCommandManager.SplitFuncNameAndParameters(focus.target, out var kind, out var path);
-        if (kind == "ui")
-            return _CheckUITouch(UiRoot.First?.Object.Find(path));
-
-        if (kind == "gameobject")
-        {
-            if (Scenes.Find(path) is { } found && !_CheckUITouch(found) && path == BuildButtonPath)
-                Scenes.Find<TownMgr>()?.MakeBuildRequest();
-            return true;
-        }
-
-        var wanted = focus.target.StartsWith("tutorial(substage") ? null : focus.area.go;
-        _ = Picker.All(Input.Pointer)
-            .Any(hit => hit.Object != nextButton && (wanted == null || hit.Object == wanted) && _CheckUITouch(hit.Object));
-        return true;
-    }
-
-    /// <summary>The balloon opens up and to the right of the spot, or to the other side where the screen ends.</summary>
-    void ShowTip(string tip, Vector2 spot, Vector2 spotSize)
-    {
-        (tipBalloon.Object.Active, tipLabel.Text) = (tip != "", tip);
-        var size = tipBalloon.Size = tipLabel.TextSize + TipPadding;
-        var offset = TipOffset with { Y = TipOffset.Y + MathF.Min(spotSize.Y / 2f, 120f) } + size / 2f;
-        var far = spot + offset + size / 2f;
-        var side = new Vector2(far.X >= Display.Width / 2f ? -1f : 1f, far.Y >= Display.Height / 2f ? -1f : 1f);
-        tipBalloon.Object.LocalPosition = (spot + offset * side).WithZ();
-    }
-
-    /// <summary>Holes over the world follow the camera, and so does the ring of the last of them that is guided, if it is shown.</summary>
+    /// <summary>Holes over the world follow the camera, and so does the guide circle of the last of them that is guided.</summary>
     void _UpdateFocus()
     {
-        FocusInfo? guided = null;
-        for (var index = 0; index < _focusInfoList.Count; index++)
+        if (_focusInfoList.Count == 0)
+            return;
+
+        var (guided, updated) = (-1, false);
+        for (var i = 0; i < _focusInfoList.Count; i++)
         {
-            if (_focusInfoList[index] is not { area.isWorldPos: true } focus)
+            var focus = _focusInfoList[i];
+            if (!focus.isWorldPos)
                 continue;
 
-            focusHoleEffect.ChangeHole(index, (int)focus.area.focusType, HoleOf(focus.area));
-            guided = focus.guide ? focus : guided;
+            var p = ROdozScenarioCommandManager.WorldToUIPos(focus.center);
+            focusHoleEffect.ChangeHole(i, (int)focus.type, new(p.X, p.Y, focus.size.X, focus.size.Y));
+            (guided, updated) = (focus.guide ? i : guided, true);
         }
 
-        if (guided is { } ring)
+        if (guided >= 0)
         {
-            SetGuideCirclePos(ring.area.ScreenCenter);
-            SetGuideCircleSize(ring.guideSize);
+            SetGuideCirclePos(ROdozScenarioCommandManager.WorldToUIPos(_focusInfoList[guided].center).WithZ());
+            SetGuideCircleSize(_focusInfoList[guided].guideSize);
         }
 
-        if (_focusInfoList.Count > 0)
+        if (updated)
             focusHoleEffect.Refresh();
     }
 
-    readonly record struct FocusInfo(FocusArea area, bool guide, float guideSize);
+    /// <summary>One hole of the veil; a centre in the world is turned into the screens' space anew every frame.</summary>
+    public readonly record struct FocusInfo(FocusType type, bool isWorldPos, Vector3 center, Vector2 size, bool guide, float guideSize);
 }

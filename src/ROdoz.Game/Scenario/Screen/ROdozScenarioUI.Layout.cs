@@ -2,41 +2,78 @@ namespace ROdoz.Game.Scenario;
 
 partial class ROdozScenarioUI
 {
-    const float BoxWidth = 800f;
+    const float BoxWidth = 800f, BoxHeight = 176f;
 
-    /// <summary>How far from the middle the dialogue box stands.</summary>
+    /// <summary>From the box's top right corner to the skip button, in the box's name row.</summary>
+    static readonly Vector3 SkipInBox = new(-96f, -30f, 0f);
+
+    /// <summary>How far from the middle the dialogue box stands, away from the speaker.</summary>
     const float BoxShift = 170f;
+
+    /// <summary>
+    /// The box's holder stands right of the middle by half the offset of the box's two places, which mirror each other about it, so
+    /// that on the screen they mirror each other about the middle.
+    /// </summary>
+    const float BoxHolderX = 320f;
+
+    const int HoleTextureSide = 64;
+    const float HoleFeather = 0.12f;
+
+    /// <summary>Eases a shake: a few swings that die down and end where they began.</summary>
+    static readonly Curve Shaking = new([.. Enumerable.Range(0, 25).Select(step => step / 24f)
+        .Select(t => new Keyframe<float>(t, MathF.Sin(t * 6f * MathF.PI) * (1f - t)))]);
 
     [Template("UI/Scenario/Scenario")]
     static Node Layout(ROdozScenarioUI ui) => Sheet("Scenario", Depth,
-        Area("Button_Next", Display.Width, Display.Height).OnTap(ui.OnClickNext).As(out ui.nextButton),
-        Art("Background", Display.Width + 64, Display.Height + 36).With(new ScenarioPicture()).As(out ui.background),
-        Art("Veil", Display.Width, Display.Height).Tint(Color.Black).As(out ui.focusTex).With(out ui.focusHoleEffect),
+        Area("Button_Next", Display.Width, Display.Height).OnClick(ui.OnClickNext).As(out ui.nextButton),
+        Art("Background", Display.Width + 64, Display.Height + 36).As(out ui.background),
+        Art("Veil", Display.Width, Display.Height).Tint(Color.Black).As(out ui.focusTex)
+            .With(new ROdozTransparentHoleEffect { circleTex = HoleCircle, rectTex = HoleRect }).As(out ui.focusHoleEffect),
         Portrait("LeftImage", side: -1).As(out ui.leftImage),
         Portrait("RightImage", side: 1).As(out ui.rightImage),
-        Kit.Panel("Frame", BoxWidth, 176).At(-BoxShift, -244).As(out ui.frame).Holding(
-            Kit.Heading("Label_Name").Tint(Theme.Gold).Width(BoxWidth - 72).Align(Pivot.Left).Dock(Pivot.TopLeft, 36, 16)
-                .As(out ui.nameLabel),
-            Kit.Divider(BoxWidth - 64).Dock(Pivot.Top, 0, 56),
-            Kit.Paragraph("Label_Script", BoxWidth - 104).FontSize(24).Dock(Pivot.TopLeft, 36, 68).As(out ui.scriptLabel),
-            Group("More", Bobbing(Kit.Icon("Sprite_More", "kit_right", 20).Tint(Theme.Amber), new(6, 0))).At(BoxWidth / 2 - 44, -56)),
+        Group("FrameHolder",
+            Kit.Panel("Frame", BoxWidth, BoxHeight).At(-BoxShift - BoxHolderX, -244).As(out ui.frame).Holding(
+                Kit.Heading("Label_Name").Tint(Theme.Gold).Width(BoxWidth - 72).Align(Pivot.Left).Dock(Pivot.TopLeft, 36, 16)
+                    .As(out ui.nameLabel),
+                Kit.Divider(BoxWidth - 64).Dock(Pivot.Top, 0, 56),
+                Kit.Paragraph("Label_Script", BoxWidth - 104).FontSize(24).Dock(Pivot.TopLeft, 36, 68).As(out ui.scriptLabel),
+                Group("More", Bobbing(Kit.Icon("Sprite_More", "kit_right", 20).Tint(Theme.Amber), new(6, 0))).At(BoxWidth / 2 - 44, -56)))
+            .At(BoxHolderX, 0),
         Sheet("TextPanel", Depth + 1, Solid("Shade", Theme.Ink.WithAlpha(0.45f), Display.Width, Display.Height))
-            .With<TypedText>().As(out ui.textPanel).Hidden(),
-        Group("Focus",
-            GuideCircle("Fx_ui_guide circle", height: 120).As(out ui._guideCircle),
-            GuideCircle("Fx_ui_guide circle_3d", height: 76).As(out ui._guideCircle3d)),
+            .As(out ui.textPanel).Hidden(),
+        Group("Focus").As(out ui.objFocus),
         Kit.Tooltip("Tip", 200, 80).As(out ui.tipBalloon).Holding(
-            Kit.Body("Label_Tip").FontSize(22).Wrap(MaxTipWidth).Align(Pivot.Center).Pivot(Pivot.Center).As(out ui.tipLabel)),
+            Kit.Body("Label_Tip").FontSize(22).Align(Pivot.Center).Pivot(Pivot.Center).As(out ui.tipLabel)),
         Group("Hand",
             Group("Arrow", Bobbing(Image("Sprite_Arrow", "scenario_arrow", 44, 48), new(0, 12))).At(0, 64).As(out ui.worldPointArrow),
             Group("Finger", Bobbing(Image("Sprite_Hand", "scenario_hand", 88, 88), new(10, -10)).As(out ui.clickHandSprite)).At(30, -34))
             .As(out ui.clickHand),
         Sheet("Buttons", Depth + 2,
             // In the first battle the wide button covers the whole round counter, which would otherwise peek out at its left.
-            Kit.Secondary("scenario_skip_all", ui.OnClickAllSkip, 152, 44).Named("Button_SkipAll").At(406, 318).As(out ui.skipAllButton),
-            Kit.Secondary("scenario_skip", ui.OnClickSkip, 120, 44).Named("Button_Skip").At(556, 318).As(out ui.skipButton)));
+            Kit.Secondary("scenario_skip_all", ui.OnClickAllSkip, 152, 44, handlerSounds: true).Named("Button_SkipAll").At(406, 318)
+                .As(out ui.skipAllButton),
+            Kit.Secondary("scenario_skip", ui.OnClickSkip, 120, 44, handlerSounds: true).Named("Button_Skip").At(556, 318)
+                .As(out ui.skipButton)))
+        .Then(screen => screen.Require<ROdozScenarioUI>().vibrationCurve = Shaking);
 
-    static Node Portrait(string name, int side) => Art(name, 540, 540).At(side * 420, -90).With(new ScenarioPicture { Side = side });
+    /// <summary>A disc that is opaque inside and fades at its rim.</summary>
+    static Texture HoleCircle => field ??= Texture.Paint("hole_circle", HoleTextureSide,
+        point => Color.White.WithAlpha(Maths.Clamp01((1f - point.Length()) / HoleFeather)));
+
+    /// <summary>A square with round corners, whose middle row and column stretch.</summary>
+    static Texture HoleRect => field ??= Texture.Paint("hole_rect", HoleTextureSide / 2, point =>
+    {
+        var corner = Vector2.Max(Vector2.Abs(point) - new Vector2(0.25f), Vector2.Zero).Length() / 0.75f;
+        return Color.White.WithAlpha(Maths.Clamp01((1f - corner) / (HoleFeather * 2f)));
+    });
+
+    [Template(GuideCircleName)]
+    static Node FlatGuideCircle() => GuideCircle(GuideCircleName, height: 120);
+
+    [Template(GuideCircle3dName)]
+    static Node GroundGuideCircle() => GuideCircle(GuideCircle3dName, height: 76);
+
+    static Node Portrait(string name, int side) => Art(name, 540, 540).At(side * 420, -90);
 
     static Node Bobbing(Node node, Vector2 reach) =>
         node.With(new PositionTweener

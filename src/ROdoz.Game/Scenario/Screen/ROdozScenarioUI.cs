@@ -5,20 +5,23 @@ public sealed partial class ROdozScenarioUI : ROdozUI
 {
     const int Depth = 2200;
     const string SkipQuestion = "352";
+    const string SkipAllQuestion = "tutorial_skipall";
+    const string ClickSound = "Click";
 
     /// <summary>Where the skip button steps to clear a top bar, and the town's missions board that hangs below it on the right.</summary>
     static readonly Vector3 BelowTopBar = new(-337f, -76f, 0f);
 
+    public Button skipButton = null!, skipAllButton = null!;
 
-    public SceneObject skipButton = null!, skipAllButton = null!;
+    /// <summary>Runs after "skip all", in place of the end handler.</summary>
+    public Action<bool>? _scenarioAllEndHandler;
 
-    SceneObject nextButton = null!;
-    Vector3 _skipHome;
+    Vector3 _skipHome, _skipSpot;
     Action<bool>? _scenarioEndHandler;
     Action<int>? _scenarioSkipPointHandler;
     Action? _scenarioPlayHandler;
     Routine? _waitsecCoroutine;
-    int _scriptIndex = -1;
+    int _scriptIndex = -1, _scriptLength;
 
     /// <summary>The screen that was last made ready, until it hides.</summary>
     public static ROdozScenarioUI? current { get => field != null ? field : null; private set; }
@@ -37,17 +40,15 @@ public sealed partial class ROdozScenarioUI : ROdozUI
 
     public bool enablesSkipButtonOnHideScript { get; set; }
 
-    /// <summary>Runs after "skip all", in place of the end handler.</summary>
-    public Action<bool>? scenarioAllEndHandler { get; set; }
-
     /// <summary>While it is off, the pointer reaches what lies behind the screen.</summary>
-    public bool takesTaps { get => nextButton.Active; set => nextButton.Active = value; }
+    public bool takesTaps { get => nextButton.Object.Active; set => nextButton.Object.Active = value; }
 
-    public ROdozScenarioEvent? currentScript => Events.ElementAtOrDefault(_scriptIndex);
+    public ROdozScenarioEvent? currentScript =>
+        _scenarioData is { } data && _scriptIndex >= 0 && _scriptIndex < data.scripts.Count ? data.scripts[_scriptIndex] : null;
 
-    public string scenarioName => _scenarioData?.name ?? "";
+    public string? scenarioName => _scenarioData?.name;
 
-    public bool isTutorialScript => scenarioName.StartsWith("tutorial", StringComparison.OrdinalIgnoreCase);
+    public bool isTutorialScript => _scenarioData is { } data && IsTutorialName(data.name);
 
     public List<string> preactions => _scenarioData?.preactions ?? [];
 
@@ -59,9 +60,9 @@ public sealed partial class ROdozScenarioUI : ROdozUI
     public static void Show(string name, Action<bool>? loadHandler, Action<bool>? scenarioEndHandler) =>
         Open(loadHandler, (screen, loaded) => screen.Load(name, loaded, scenarioEndHandler));
 
-    /// <summary>Plays a scenario from its text, with built-in pictures and voices.</summary>
+    /// <summary>Plays a scenario from its text, with pictures and voices found by their bare names.</summary>
     public static void Show(string name, string? jsonText, Action<bool>? loadHandler, Action<bool>? scenarioEndHandler) =>
-        Open(loadHandler, (screen, loaded) => screen.Load(name, jsonText, loaded, scenarioEndHandler));
+        Open(loadHandler, (screen, loaded) => screen._LoadScenarioData(name, jsonText, loaded, scenarioEndHandler));
 
     public override void Show()
     {
@@ -75,33 +76,39 @@ public sealed partial class ROdozScenarioUI : ROdozUI
         if (!isShowing)
             return;
 
-        current = null;
         if (UI.isDestroying)
+        {
+            current = null;
             return;
+        }
 
         Pause();
-        if ((currentScript ?? Events.LastOrDefault()) is ROdozScenarioScript)
-            HideScript(_OnHide);
-        else
-            _OnHide();
+        current = null;
+        _Hide();
     }
 
+    /// <summary>The back key reaches the scenario before any box, so a question that stands is not asked a second time.</summary>
     public override void Back()
     {
-        if (Global.gameMode != GameMode.Tutorial && !disablesSkipButton && skipButton.Active && !UI.IsShowing(ROdozUIManager.Kind.Popup))
+        if (Global.gameMode != GameMode.Tutorial && !disablesSkipButton && skipButton.Object.Active && !UI.IsShowing(ROdozUIManager.Kind.Popup))
             Skip(0, instant: false, allSkip: false);
     }
 
     public void Init()
     {
-        _ClearPrevTweens();
-        Array.ForEach(Pictures, picture => picture.Clear());
-        frame.Object.Active = skipButton.Active = skipAllButton.Active = false;
+        Array.ForEach([background, leftImage, rightImage], picture => (picture.Texture, picture.Object.Active) = (null, false));
+        frame.Object.Active = skipButton.Object.Active = skipAllButton.Object.Active = false;
         // Outside battle every screen's top bar keeps its chat, mail and menu buttons in the corner where the skip stands.
-        var isClearOfTopBar = ROdozController.sharedInstance != null && !movesSkipBelowTopBar;
-        skipButton.LocalPosition = isClearOfTopBar ? _skipHome : _skipHome + BelowTopBar;
-        (focusTex.Alpha, _scriptIndex, current) = (0f, -1, this);
-        Stop(_waitsecCoroutine);
+        var isClearOfTopBar = ROdozScenarioCommandManager.Battle != null && !movesSkipBelowTopBar;
+        _skipSpot = isClearOfTopBar ? _skipHome : _skipHome + BelowTopBar;
+        PlaceSkipButton(onBox: false);
+        focusTex.Alpha = 0f;
+        _tweens.Clear();
+        _camVibrateTween?.Rewind();
+        _camVibrateTween = null;
+        if (_scenarioData is { } data)
+            (_scriptIndex, _scriptLength) = (-1, data.scripts.Count);
+        current = this;
         ClearFocus();
     }
 
@@ -122,39 +129,48 @@ public sealed partial class ROdozScenarioUI : ROdozUI
     /// <summary>Runs the next event whose condition holds, or hides when none is left.</summary>
     public void Next()
     {
-        Stop(_waitsecCoroutine);
-        _scriptIndex = Math.Min(_scriptIndex + 1, Events.Count);
-        if (_scriptIndex < Events.Count)
+        _scriptIndex++;
+        if (_scriptIndex < _scriptLength)
+        {
             _ClearPrevTweens();
-        while (currentScript is { } candidate && !ROdozScenarioCommandManager.CheckCondition(candidate.condition))
-            _scriptIndex++;
+            while (_scriptIndex < _scriptLength && !ROdozScenarioCommandManager.CheckCondition(Events[_scriptIndex].condition))
+                _scriptIndex++;
+        }
 
-        if (currentScript is not { } script)
+        if (_scriptIndex >= _scriptLength || currentScript is not { } script)
         {
             Hide();
             return;
         }
 
-        // An event that moves the scenario on by itself, or ends it, has settled what comes next.
         script.Run();
+        // An event that moved the scenario on by itself, or ended it, has settled what comes next.
         if (currentScript == script && isShowing)
-            _PerformWaitsecOrSkipAction(waitsec: script is not ROdozScenarioText);
+            _PerformWaitsecOrSkipAction(waitsec: script.type != "text");
     }
 
     /// <summary>Jumps to the next skip point, or with a tag to that one. Unless it is instant, the player is asked first.</summary>
     public void Skip(int tag, bool instant, bool allSkip)
     {
-        if (_scriptIndex >= Events.Count)
+        if (_scriptIndex >= _scriptLength)
             Hide();
         else if (instant)
             _Skip(tag);
         else
-            Ask(skipMsgKey is [_, ..] key ? key : SkipQuestion, allSkip ? null : () => _Skip(tag));
+            Ask(string.IsNullOrEmpty(skipMsgKey) ? SkipQuestion : skipMsgKey, allSkip ? null : () => _Skip(tag));
     }
 
-    public void OnClickSkip() => Skip(0, instant: false, allSkip: false);
+    public void OnClickSkip()
+    {
+        Sound.Play(ClickSound);
+        Skip(0, instant: false, allSkip: false);
+    }
 
-    public void OnClickAllSkip() => Ask("tutorial_skipall", SkipAll);
+    public void OnClickAllSkip()
+    {
+        Sound.Play(ClickSound);
+        Ask(SkipAllQuestion, SkipAll);
+    }
 
     public void SetScenarioSkipPointHandler(Action<int>? handler) => _scenarioSkipPointHandler = handler;
 
@@ -164,14 +180,23 @@ public sealed partial class ROdozScenarioUI : ROdozUI
 
     protected override void OnCreated()
     {
-        _skipHome = skipButton.LocalPosition;
+        (_leftImageOriginalPos, _rightImageOriginalPos) = (leftImage.Object.LocalPosition, rightImage.Object.LocalPosition);
+        _rightTextBoxPosition = frame.Object.LocalPosition;
+        _leftTextBoxPosition = _rightTextBoxPosition with { X = -640f - _rightTextBoxPosition.X };
+        _skipHome = skipButton.Object.LocalPosition;
         focusHoleEffect.Init();
         focusTex.Texture = focusHoleEffect.rt;
     }
 
-    protected override void OnUpdate() => _UpdateFocus();
+    protected override void OnUpdate()
+    {
+        _UpdateFocus();
+        _UpdateText();
+    }
 
     protected override void OnDestroyed() => Pause();
+
+    static bool IsTutorialName(string name) => name.StartsWith("tutorial", StringComparison.OrdinalIgnoreCase);
 
     static void Open(Action<bool>? loadHandler, Action<ROdozScenarioUI, Action<bool>> load) =>
         UI.ShowAsync(ROdozUIManager.Kind.Scenario, shown =>
@@ -182,12 +207,20 @@ public sealed partial class ROdozScenarioUI : ROdozUI
             return;
         }
 
+        // A scenario that is replaced stops first, so that none of its waits moves the new one on while it loads.
         screen.Pause();
+        screen.Stop(screen._waitsecCoroutine);
         screen.Init();
         load(screen, loaded =>
         {
             // A handler that falls back on another scenario opens it in a later frame, so this one is gone by then.
-            loadHandler?.Invoke(loaded);
+            if (loadHandler is not null)
+            {
+                loadHandler(loaded);
+                if (screen.disablesSkipButton)
+                    screen.skipButton.Object.Active = false;
+            }
+
             if (!loaded)
             {
                 screen.Hide();
@@ -203,26 +236,35 @@ public sealed partial class ROdozScenarioUI : ROdozUI
     void Ask(string key, Action? agreed)
     {
         var asked = _scenarioData;
-        Shell.Ask(Shell.Say(key), () => (isPlaying && _scenarioData == asked ? agreed : null)?.Invoke());
+        Shell.Ask(LocalizationManager.GT_Etc(key), () => (isPlaying && _scenarioData == asked ? agreed : null)?.Invoke());
     }
 
     void _PerformWaitsecOrSkipAction(bool waitsec)
     {
+        Stop(_waitsecCoroutine);
+        _waitsecCoroutine = null;
         var next = currentScript?.next ?? "";
-        if (next == "skip")
+        if (next.StartsWith("waitsec"))
         {
-            Next();
-        }
-        else if (waitsec && next.StartsWith("waitsec"))
-        {
+            if (!waitsec)
+                return;
+
             ROdozScenarioCommandManager.SplitFuncNameAndParameters(next, out _, out var duration);
-            if (EventKeys.ToNumber(duration) is > 0f and var seconds)
+            if (float.TryParse(duration, out var seconds) && seconds > 0f)
                 _waitsecCoroutine = Run(_WaitSecAndNext(seconds));
             else
                 Next();
         }
+        else if (next == "skip")
+        {
+            Next();
+        }
     }
 
+    /// <summary>
+    /// Counts real time, so that a paused or slowed battle does not hold the scenario. A wait of no time is not started, as the event
+    /// after it would run inside it and lose its own wait's handle.
+    /// </summary>
     IEnumerator<Wait> _WaitSecAndNext(float duration)
     {
         for (var elapsed = 0f; elapsed < duration; elapsed += Time.CappedDelta)
@@ -235,16 +277,26 @@ public sealed partial class ROdozScenarioUI : ROdozUI
     /// <summary>Of the events that are passed, only those run that leave the pictures and the focus as they would have been.</summary>
     void _Skip(int tag)
     {
-        Stop(_waitsecCoroutine);
-        var hasSkipPoint = Events.Skip(_scriptIndex).Any(script => script is ROdozScenarioSkipPoint);
-        while (hasSkipPoint && ++_scriptIndex < Events.Count)
+        if (_scenarioData is null)
+            return;
+
+        if (!Events.Skip(Math.Max(_scriptIndex, 0)).Any(script => script.type == "skippoint"))
+        {
+            Hide();
+            return;
+        }
+
+        while (++_scriptIndex < _scriptLength)
         {
             _ClearPrevTweens();
-            if (currentScript is ROdozScenarioScript or ROdozScenarioCommandHideScript or ROdozScenarioCommandClearFocus)
+            Stop(_waitsecCoroutine);
+            _waitsecCoroutine = null;
+            var script = Events[_scriptIndex];
+            if (script.type is "script" or "hidescript" or "clearfocus")
             {
-                currentScript.Run();
+                script.Run();
             }
-            else if (currentScript is ROdozScenarioSkipPoint point && (tag == 0 || point.tag == tag))
+            else if (script is ROdozScenarioSkipPoint { type: "skippoint" } point && (tag == 0 || point.tag == tag))
             {
                 point.Run();
                 Next();
@@ -259,26 +311,46 @@ public sealed partial class ROdozScenarioUI : ROdozUI
     {
         Pause();
         (ROdozScenarioCommandManager.Battle?.playManager.mode as ROdozModeTutorial)?.UnitDestroy();
-        Close();
-        (_scenarioSkipPointHandler, _scenarioPlayHandler, skipAllButton.Active) = (null, null, false);
-        scenarioAllEndHandler?.Invoke(true);
+        var releasesBlur = _scenarioData is { } data && !IsTutorialName(data.name);
+        CleanUp();
+        base.Hide();
+        if (releasesBlur)
+            SetBlur(false);
+        (_scenarioSkipPointHandler, _scenarioPlayHandler) = (null, null);
+        _scenarioAllEndHandler?.Invoke(true);
+        skipAllButton.Object.Active = false;
+    }
+
+    void _Hide()
+    {
+        var last = currentScript ?? Events.LastOrDefault();
+        if (last?.type == "script")
+            HideScript(_OnHide);
+        else
+            _OnHide();
     }
 
     void _OnHide()
     {
-        var completed = !isShowing || _scriptIndex == Events.Count;
-        Close();
+        var releasesBlur = _scenarioData is { } data && !IsTutorialName(data.name);
+        CleanUp();
+        var completed = !isShowing || _scriptIndex == _scriptLength;
+        base.Hide();
+        if (releasesBlur)
+            SetBlur(false);
         _scenarioEndHandler?.Invoke(completed);
     }
 
-    void Close()
+    /// <summary>Lets go of what the play set up and loaded, before the screen goes.</summary>
+    void CleanUp()
     {
         Stop(_waitsecCoroutine);
-        Array.ForEach(Pictures, picture => picture.Forget());
+        _waitsecCoroutine = null;
+        _SetScriptStates(null);
+        _preloadedImages.Clear();
         StopVoice();
-        ReleaseResources();
-        (skipMsgKey, disablesSkipButton, enablesSkipButtonOnHideScript, movesSkipBelowTopBar, takesTaps) = (null, false, false, false, true);
-        base.Hide();
-        SetBlur(false);
+        ReleaseVoices();
+        (skipMsgKey, disablesSkipButton, enablesSkipButtonOnHideScript, movesSkipBelowTopBar) = (null, false, false, false);
+        takesTaps = true;
     }
 }

@@ -13,7 +13,7 @@ partial class ROdozModeTutorial
 
     public IEnumerator<Wait> _S1()
     {
-        ROdozScenarioUI.current?.skipButton.Active = true;
+        ROdozScenarioUI.current?.skipButton.Object.Active = true;
         yield return Wait.Seconds(0.5f);
 
         MountCamera(helper.ani1);

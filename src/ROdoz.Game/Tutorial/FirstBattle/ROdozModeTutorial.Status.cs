@@ -68,6 +68,7 @@ partial class ROdozModeTutorial
         var reply = response.GetData<T>();
         if (reply.Code != "0")
         {
+            // The box offers to try again, as the draw waits for the upload to end and would wait for ever after a plain error box.
             APIError(reply.Code, "", UploadNext, Shell.Say("Retry"));
             return;
         }

@@ -51,7 +51,7 @@ public sealed partial class ROdozModeTutorial : ROdozMode
     }
 
     /// <summary>Lets "skip all" lead straight to the draw.</summary>
-    public void SetGachaTutorial() => Shell.Loaded<ROdozScenarioUI>(Kind.Scenario)?.scenarioAllEndHandler = _ =>
+    public void SetGachaTutorial() => Shell.Loaded<ROdozScenarioUI>(Kind.Scenario)?._scenarioAllEndHandler = _ =>
     {
         LeaveTown();
         EndPhase(StatusDraw, _TutorialGacha2());
@@ -92,7 +92,7 @@ public sealed partial class ROdozModeTutorial : ROdozMode
         if (_currentStatus is >= FirstSkipPoint and < StatusNarration)
             ROdozScenarioUI.current?.Skip(_currentStatus, instant: true, allSkip: false);
         if (OffersSkipAll)
-            ROdozScenarioUI.current?.skipAllButton.Active = true;
+            ROdozScenarioUI.current?.skipAllButton.Object.Active = true;
     }
 
     void _OnTutorialBattleSkip(int tag) => _SetCurrentStatus(tag);

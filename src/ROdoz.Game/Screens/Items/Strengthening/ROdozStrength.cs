@@ -182,7 +182,8 @@ public sealed partial class ROdozStrength : ROdozUI
         }
 
         RefreshUpgradeSelection();
-        if (ROdozScenarioUI.current is { isPlaying: true } scenario && scenario.scenarioName.ToLowerInvariant().Contains("tutorial"))
+        if (ROdozScenarioUI.current is { isPlaying: true } scenario
+            && scenario.scenarioName?.Contains("tutorial", StringComparison.OrdinalIgnoreCase) == true)
             scenario.Next();
         InitData();
     }

@@ -22,7 +22,7 @@ public sealed partial class ROdozPost_Post : ROdozUI
 
     static bool IsTutorialPlaying =>
         ROdozScenarioUI.current is { isPlaying: true } scenario
-            && scenario.scenarioName.Contains("tutorial", StringComparison.OrdinalIgnoreCase);
+            && scenario.scenarioName?.Contains("tutorial", StringComparison.OrdinalIgnoreCase) == true;
 
     bool IsOnFirstTab => _toggleMails[0].IsOn;
 

@@ -1,0 +1,171 @@
+using System.Numerics;
+using System.Text;
+using ROdoz.Engine;
+using ROdoz.Engine.Rendering;
+using ROdoz.Engine.Widgets;
+using ROdoz.Game.Scenario;
+using ImageAction = ROdoz.Game.Scenario.ROdozScenarioScript.ImageAction;
+
+namespace ROdoz.Game.Tests;
+
+/// <summary>What the scenario screen shows of a line, a typed text and a tip, worked out by hand.</summary>
+public sealed class ScenarioScreenTests : IDisposable
+{
+    const float Dt = 0.125f;
+
+    readonly ROdozScenarioUI _screen;
+
+    public ScenarioScreenTests()
+    {
+        Templates.Register(typeof(ROdozScenarioUI).Assembly);
+        _screen = Templates.Get("UI/Scenario/Scenario").Copy().Require<ROdozScenarioUI>();
+        _screen.Init();
+        _screen._preloadedImages["Hero"] = new Texture(4, 4);
+        _screen._preloadedImages["Sky"] = new Texture(4, 4);
+    }
+
+    public void Dispose() => Scenes.CloseAll();
+
+    /// <summary>Home is -420; a listener or a leaver stands 50 further out, and a hidden one stays at alpha 0 whoever speaks.</summary>
+    [Theory]
+    [InlineData(ImageAction.None, ROdozScenarioScript.Active.Left, null, -420f, 1f, 1f)]
+    [InlineData(ImageAction.None, ROdozScenarioScript.Active.Right, null, -470f, 0.9f, 0.25f)]
+    [InlineData(ImageAction.Hide, ROdozScenarioScript.Active.Left, null, -470f, 0f, 1f)]
+    [InlineData(ImageAction.Show, ROdozScenarioScript.Active.Right, "Hero", -470f, 0.9f, 0.25f)]
+    public void TheLeftPortraitFollowsTheSpeaker(ImageAction second, ROdozScenarioScript.Active speaker, string? name, float x, float alpha,
+        float shade)
+    {
+        Line(new() { leftImage = "Hero", leftImageAction = ImageAction.Show, scriptEn = "one" });
+        Line(new() { leftImage = name, leftImageAction = second, active = speaker, scriptEn = "two" });
+
+        var portrait = Part("LeftImage").Require<Picture>();
+        Assert.Equal((x, alpha, shade), (portrait.Object.LocalPosition.X, portrait.Color.A, portrait.Color.R));
+        Assert.Equal(-1f, portrait.Object.LocalScale.X);
+    }
+
+    [Fact]
+    public void TheRightPortraitStepsOutToTheRightAndIsMirroredOnlyWhenFlipped()
+    {
+        Line(new() { rightImage = "Hero", rightImageAction = ImageAction.Show, rightImageFlip = true, active = ROdozScenarioScript.Active.Right });
+        Line(new() { scriptEn = "two" });
+
+        var portrait = Part("RightImage");
+        Assert.Equal((470f, 1f), (portrait.LocalPosition.X, portrait.LocalScale.X));
+        _screen.ShowScript(new ROdozScenarioScript { scriptEn = "three", rightImageAction = ImageAction.Vibrate });
+        var shake = portrait.Require<PositionTweener>();
+        Assert.Equal((420f, 450f, 0.4f), (shake.From.X, shake.To.X, shake.Duration));
+        _screen._ClearPrevTweens();
+        Assert.Equal(420f, portrait.LocalPosition.X, 0.01f);
+    }
+
+    [Fact]
+    public void APortraitThatWasHiddenStaysHiddenWhileItsTintFollowsTheSpeaker()
+    {
+        Line(new() { leftImage = "Hero", leftImageAction = ImageAction.Show, scriptEn = "one" });
+        Line(new() { leftImageAction = ImageAction.Hide, scriptEn = "two" });
+        Line(new() { active = ROdozScenarioScript.Active.Right, scriptEn = "three" });
+
+        var portrait = Part("LeftImage").Require<Picture>();
+        Assert.Equal((0f, -470f), (portrait.Color.A, portrait.Object.LocalPosition.X));
+    }
+
+    [Fact]
+    public void AnEmptyLineTakesTheBoxAwayButShowsThePortraitsAndARightSpeakerPutsTheBoxOnTheLeft()
+    {
+        Line(new() { rightImage = "Hero", rightImageAction = ImageAction.Show, active = ROdozScenarioScript.Active.Right, scriptEn = "one" });
+        var frame = Part("Frame");
+        Assert.Equal(-170f, frame.Position.X - _screen.Object.Position.X, 0.01f);
+        Assert.True(frame.Require<Widget>().IsVisible);
+        Line(new() { active = ROdozScenarioScript.Active.Left, scriptEn = "" });
+
+        Assert.False(frame.Require<Widget>().IsVisible);
+        Assert.Equal(170f, frame.Position.X - _screen.Object.Position.X, 0.01f);
+        Assert.True(Part("RightImage").Active);
+    }
+
+    [Fact]
+    public void AVibratingBackgroundShakesByTwentyFourAndASwitchedOnOneIsTheSpaceBackground()
+    {
+        Line(new() { background = "Sky", backgroundAction = ImageAction.Show, scriptEn = "a" });
+        _screen.ShowScript(new ROdozScenarioScript { backgroundAction = ImageAction.Vibrate, scriptEn = "b" });
+        var move = Part("Background").Require<PositionTweener>();
+        Assert.Equal((Vector3.Zero, new Vector3(24f, 0f, 0f), ROdozScenarioUI.DEFAULT_TWEEN_VIBRATION_TIME), (move.From, move.To, move.Duration));
+    }
+
+    [Theory]
+    [InlineData("ab", 0f, "[ffffff00]ab[-]")]
+    [InlineData("ab", 0.35f, "[ffffffff]a[-][ffffff6d]b[-]")]
+    [InlineData("ab", 0.6f, "[ffffffff]ab[-]")]
+    [InlineData("abc", 0.2f, "[ffffff91]a[-][ffffff30]b[-][ffffff00]c[-]")]
+    public void ALineFadesInLetterByLetter(string line, float time, string expected) =>
+        Assert.Equal(expected, ROdozScenarioUI.FadingLine(new StringBuilder(), line, time, animTime: 1f));
+
+    [Fact]
+    public void TypedLinesRiseByOneLineAsEachFollowsAndTheLastStaysWhereItBegan()
+    {
+        _screen.ShowText(new ROdozScenarioText(1f, 0.5f) { textEn = "x\ny\nz" });
+        Steps(37 * Dt);
+
+        var labels = Labels();
+        Assert.Equal([102.4f, 51.2f, 0f], labels.Select(label => MathF.Round(label.Object.LocalPosition.Y, 2)));
+        Assert.Equal(["x", "y", "z"], labels.Select(label => label.Text));
+        Assert.Equal(32, labels[0].FontSize);
+    }
+
+    [Fact]
+    public void ABlankLineOnlyStandsAndASideTextKeepsToItsSide()
+    {
+        _screen.ShowText(new ROdozScenarioText(1f, 0.5f) { textEn = "a\n \nc", textAlignment = ROdozScenarioText.TextAlignment.Right });
+        Steps(1.5f + 0.5f + 0.25f);
+
+        var labels = Labels();
+        Assert.Equal(3, labels.Count);
+        Assert.Equal((560f, Pivot.Right), (labels[2].Object.LocalPosition.X, labels[2].Pivot));
+        Assert.StartsWith("[ffffff", labels[2].Text);
+    }
+
+    /// <summary>A tap counts once a tenth of the typing time, and at least 0.1 s, has passed.</summary>
+    [Theory]
+    [InlineData(2f, 1, false)]
+    [InlineData(2f, 2, true)]
+    [InlineData(0.5f, 1, true)]
+    [InlineData(0.5f, 0, false)]
+    public void ATapFinishesTheTypingOnlyAfterItsFirstTenth(float animTime, int framesBefore, bool isWhole)
+    {
+        _screen.ShowText(new ROdozScenarioText(animTime, 0.5f) { textEn = "word" });
+        Steps(framesBefore * Dt);
+        _screen._SkipText();
+        Frame.Step(Dt);
+
+        Assert.Equal(isWhole, Labels()[0].Text == "word");
+    }
+
+    [Theory]
+    [InlineData(100f, 20f, 0f, 0f, 70f, 20f, false, false)]
+    [InlineData(100f, 20f, 500f, 0f, 230f, 20f, true, false)]
+    [InlineData(100f, 20f, 0f, 300f, 70f, 200f, false, true)]
+    [InlineData(400f, 20f, 170f, 0f, -400f, 20f, true, false)]
+    public void ATipOpensAwayFromTheEdgeItWouldCross(float textW, float textH, float x, float y, float left, float bottom, bool flipX,
+        bool flipY)
+    {
+        var (area, isFlippedX, isFlippedY) = ROdozScenarioUI.TipArea(new(textW, textH), new(x, y), new(640f, 360f));
+        Assert.Equal((left, bottom, textW + 80f, textH + 60f, flipX, flipY),
+            (area.X, area.Y, area.Width, area.Height, isFlippedX, isFlippedY));
+    }
+
+    void Line(ROdozScenarioScript script)
+    {
+        _screen.ShowScript(script);
+        _screen._ClearPrevTweens();
+    }
+
+    void Steps(float seconds)
+    {
+        for (var time = 0f; time < seconds - 0.001f; time += Dt)
+            Frame.Step(Dt);
+    }
+
+    List<Label> Labels() => [.. Part("TextPanel").Children.Where(child => child.Name == "Label_Line").Select(child => child.Require<Label>())];
+
+    SceneObject Part(string name) => _screen.Object.Descendants().Append(_screen.Object).First(part => part.Name == name);
+}
