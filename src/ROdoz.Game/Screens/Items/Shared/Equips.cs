@@ -33,11 +33,28 @@ public static class Equips
     /// <summary>What strengthening to a level adds to the main value.</summary>
     public static int Bonus(UdEquip piece, int force) => (int)MathF.Round(ExactBonus(piece, force));
 
-    /// <summary>How much higher the main value of one piece is than that of another, strengthening included.</summary>
-    public static int Lead(UdEquip piece, UdEquip other) => (int)MathF.Round(Worth(piece) - Worth(other));
+    /// <summary>
+    /// How much higher the main value of one piece is than that of another, strengthening included; both are strengthened at
+    /// the rate of the first piece's design grade.
+    /// </summary>
+    public static int Lead(UdEquip piece, UdEquip other)
+    {
+        var rate = DesignGrade(piece).forceValueRate;
+        return (int)MathF.Round(Worth(piece, rate) - Worth(other, rate));
+    }
 
     public static string MainValueText(UdEquip piece) =>
         piece.equipForce > 0 ? $"{piece.itemValue}[00ff00] +{Bonus(piece, piece.equipForce)}" : $"{piece.itemValue}";
+
+    /// <summary>The caption of a main value by its type: attack, magic, armour or resistance.</summary>
+    public static string PowerName(int valueType) => valueType switch
+    {
+        1 => LocalizationManager.GT_Etc("st_atk"),
+        2 => LocalizationManager.GT_Etc("st_magic"),
+        3 => LocalizationManager.GT_Etc("st_armor"),
+        4 => LocalizationManager.GT_Etc("st_resist"),
+        _ => "",
+    };
 
     public static Color GradeColor(int grade) => SceneManager.EquipGradeLabelColor($"{grade}");
 
@@ -63,7 +80,10 @@ public static class Equips
         check = true,
     };
 
-    static float Worth(UdEquip piece) => piece.itemValue + ExactBonus(piece, piece.equipForce);
+    static float Worth(UdEquip piece, int rate) => piece.itemValue + Growth(piece.itemValue, rate, piece.equipForce);
 
-    static float ExactBonus(UdEquip piece, int force) => piece.itemValue * DesignGrade(piece).forceValueRate / RateUnit * force;
+    static float ExactBonus(UdEquip piece, int force) => Growth(piece.itemValue, DesignGrade(piece).forceValueRate, force);
+
+    // The product of value and rate is a whole number before it is divided.
+    static float Growth(int value, int rate, int force) => value * rate / RateUnit * force;
 }

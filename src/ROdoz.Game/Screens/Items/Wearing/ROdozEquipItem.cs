@@ -5,34 +5,86 @@ namespace ROdoz.Game.Screens;
 /// </summary>
 public sealed partial class ROdozEquipItem : ROdozUI
 {
-    const int HeroTab = 0, EquipTab = 1;
-    const int TabGroup = 141;
+    const string HeroTabName = "Toggle_01", EquipTabName = "Toggle_02";
     const int RingType = 401, NecklaceType = 402;
 
-    readonly List<Toggle> _toggleMainTab = [];
-    CellList<ROdozHeroSlot> _listHeroSlot = null!;
-    CellList<EquipRow> _listEquip = null!;
-    Sortbutton _sortButton = null!;
-    SceneObject _unitEquipInfoParent = null!;
-    Label _labelNoEquip = null!, _labelTitleBar = null!;
+    /// <summary>A list of this many rows or fewer fits without scrolling.</summary>
+    const int RowsInView = 3;
+
+    static readonly Vector3 SortButtonPlace = new(455f, 141f, 0f);
+    static readonly Vector3 RowIconPlace = new(-240f, 0f, 0f);
+
+    Sortbutton? sortbuttonTemp;
     ROdozEquipItem_EquipCompare _equipCompare = null!;
     ROdozEquipItem_EquipPopup _equipPopup = null!;
+    SceneObject _goUnitList = null!, _goEquipList = null!;
+    SceneObject? _unitResource;
+    SceneObject _parentUnitList = null!;
+    ScrollView _scrollViewUnitList = null!;
+    SceneObject? _iconResource;
+    readonly List<Toggle> _toggleMainTab = [];
+    SceneObject _equipResource = null!, _parentEquipList = null!;
+    ScrollView _scrollViewEquipList = null!;
+    Label _labelNoEquip = null!, _labelTitleBar = null!;
     ROdozEquipDetail_Popup _equipDetailPopup = null!;
-    long _unitSeq;
+    int _beforeEquipSlot;
+    SceneObject _unitEquipInfoParent = null!;
+    ROdozUnitEquipInfo? _equipItemInfo;
+    readonly List<ROdozHeroSlot> _listHeroSlot = [], _listHeroSlotTemp = [];
+    ROdozHeroSlot? _heroSlot;
+    readonly List<SceneObject> _listEquip = [], _listEquipTemp = [];
+    Toggle? _toggleMainTabTemp;
+    bool _isInit;
 
     public static ROdozEquipItem? Current => Shell.Loaded<ROdozEquipItem>(Kind.Obj_EquipItem);
 
     /// <summary>The slot, from 0 to 3, that the equipment list is built for.</summary>
     public int _currentEquipSlot { get; private set; }
 
-    ROdozUnitEquipInfo _equipItemInfo => field ??= GlobalFunc.CreateEquipInfo(_unitEquipInfoParent, Vector3.Zero);
+    /// <summary>The hero list's sort button, which is made the first time that it is wanted.</summary>
+    public Sortbutton _sortButton
+    {
+        get
+        {
+            if (sortbuttonTemp == null)
+            {
+                var button = Object.AddChild(Templates.Get(Sortbutton.TemplatePath));
+                button.LocalPosition = SortButtonPlace;
+                sortbuttonTemp = button.Require<Sortbutton>();
+            }
+
+            return sortbuttonTemp;
+        }
+        set => sortbuttonTemp = value;
+    }
 
     public override void InitData()
     {
-        (_equipItemInfo.onClickItemSlot, _equipItemInfo.onClickEquipPanelBtn) = (OnClickItemSlot, OnClickEquipRelease);
-        _labelTitleBar.Text = $"{Shell.Say("unit_wear")}/{Shell.Say("602")}";
+        base.InitData();
+        _unitResource ??= Templates.Get(Global.useHeroSlotFrame(Global.HERO_SLOT_FRAME_TYPE.M));
+        _iconResource ??= Templates.Get(InventoryItemSlot.TemplatePath);
+        if (_equipItemInfo == null)
+        {
+            _equipItemInfo = GlobalFunc.CreateEquipInfo(_unitEquipInfoParent, Vector3.Zero);
+            _equipItemInfo.onClickItemSlot = OnClickItemSlot;
+            _equipItemInfo.onClickEquipPanelBtn = OnClickEquipRelease;
+        }
+
+        _labelTitleBar.Text = $"{LocalizationManager.GT_Etc("unit_wear")}/{LocalizationManager.GT_Etc("602")}";
+        Object.Find("Obj_CloseBtn")?.OnClick(Hide);
+        foreach (var tab in _toggleMainTab)
+            tab.Object.OnClick(() => OnClickMainTab(tab.Object, true, 0));
+
+        if (!_isInit)
+        {
+            _isInit = true;
+            foreach (var (index, tab) in _toggleMainTab.Index())
+                tab.Set(index == 0);
+        }
+
+        OnClickMainTab(_toggleMainTab[0].Object, false, 0);
+        _sortButton.SetActive(true);
         _sortButton.onClick = OnClickUnitSort;
-        OnClickMainTab(HeroTab);
         InitUnitList();
     }
 
@@ -43,143 +95,319 @@ public sealed partial class ROdozEquipItem : ROdozUI
             return;
 
         Sound.Play("WindowClose");
+        DeleteUnitSlot();
+        DeleteEquip();
         Shell.Loaded<ROdozHeroMgr_UIMenu>(Kind.HeroSide)?.ActiveBlackLayer(true);
-        ItemScreens.CloseSideMenu();
+        if (Shell.Loaded<ROdozUIInvenMenu>(Kind.Inventory_InvenSide) is { } menu && menu.Object.Active)
+        {
+            menu.ActiveBlackLayer(true);
+            menu.Object.Active = false;
+        }
+
+        if (ItemScreens.TownButtons is { _uiButton: { onInvenSide: { } side } })
+            side.Active = false;
     }
 
     public override void Back()
     {
-        ROdozUI[] frontToBack = [_equipCompare, _equipPopup, this];
-        if (_equipDetailPopup.isShowing)
+        base.Back();
+        if (_equipCompare.Object.Active)
+            _equipCompare.Hide();
+        // The equip and detail popups stand inside this screen too; closing them first keeps one from showing again at the
+        // next opening.
+        else if (_equipDetailPopup.Object.Active)
             _equipDetailPopup.Back();
+        else if (_equipPopup.Object.Active)
+            _equipPopup.Hide();
         else
-            frontToBack.FirstOrDefault(part => part.isShowing)?.Hide();
+            Hide();
     }
 
-    public void OnClickMainTab(int tab)
+    public void Init() => InitUnitList();
+
+    public void Reposition()
     {
-        _toggleMainTab.Choose(tab);
-        (_listHeroSlot.Object.Active, _listEquip.Object.Active) = (tab == HeroTab, tab == EquipTab);
-        _sortButton.SetActive(tab == HeroTab);
-        if (tab == EquipTab)
-            InitEquipList();
+        RepositionUnitList();
+        RepositionEquipList();
+    }
+
+    /// <summary>Shows the tab of a toggle. The equipment list is built for <see cref="_currentEquipSlot"/>, whatever the slot index.</summary>
+    public void OnClickMainTab(SceneObject go, bool isPlaySfx, int slotIdx)
+    {
+        if (isPlaySfx)
+            Sound.Play("Snd_UI_Button_Click");
+
+        _toggleMainTabTemp?.Set(false);
+        _toggleMainTabTemp = go.Require<Toggle>();
+        _toggleMainTabTemp.Set(true);
+
+        switch (go.Name)
+        {
+            case HeroTabName:
+                (_goUnitList.Active, _goEquipList.Active, _labelNoEquip.Object.Active) = (true, false, false);
+                _sortButton.SetActive(true);
+                break;
+            case EquipTabName:
+                (_goUnitList.Active, _goEquipList.Active) = (false, true);
+                _sortButton.SetActive(false);
+                InitEquipList();
+                break;
+            default:
+                Log.Error(go.Name);
+                break;
+        }
+    }
+
+    /// <summary>Selects a hero's card; a refresh also goes back to the first slot.</summary>
+    public void OnClickUnitslot(SceneObject go, bool isPlaySfx, bool isRefresh)
+    {
+        if (isPlaySfx)
+            Sound.Play("Snd_UI_Button_Click");
+
+        if (_heroSlot != null)
+        {
+            _heroSlot.focus = false;
+            _heroSlot.Refresh();
+        }
+
+        _heroSlot = go.Require<ROdozHeroSlot>();
+        _heroSlot.focus = true;
+        _heroSlot.Refresh();
+
+        if (isRefresh)
+        {
+            _currentEquipSlot = 0;
+            _equipItemInfo!.InitEquipSlot();
+        }
+
+        _equipItemInfo!.Set(_heroSlot.unitSeq, ROdozEquipPanel.BTN_TYPE.EquipRelease);
+    }
+
+    public void OnClickUnitSort()
+    {
+        foreach (var card in _listHeroSlot)
+            card.Object.Name = HeroCardName(DataManager.instance.GetUdUnit(card.unitSeq));
+        RepositionUnitList();
     }
 
     public void OnClickItemSlot(int slotIdx)
     {
         _currentEquipSlot = slotIdx;
-        OnClickMainTab(EquipTab);
+        OnClickMainTab(_toggleMainTab[1].Object, false, slotIdx);
     }
 
-    /// <summary>The representative hero's card, for the tutorial to point at.</summary>
-    public SceneObject? GetLeaderObj() =>
-        _listHeroSlot.Cells.FirstOrDefault(card => card.unitSeq == DataManager.instance.UdUserInfo.userLeaderUnit)?.Object;
-
-    /// <summary>The first row of the equipment list, for the tutorial to point at.</summary>
-    public SceneObject? GetEquipObj() => _listEquip.First?.Object;
-
-    static bool Fits(UdEquip piece, GdClassEquip job, int slotIndex) => slotIndex switch
+    public void InitUnitList()
     {
-        0 => piece.CallItemEquipData.equipType == job.mainWeaponType,
-        1 => piece.CallItemEquipData.equipType == job.subWeaponType,
-        _ => piece.CallItemEquipData.equipType is RingType or NecklaceType,
-    };
-
-    void InitUnitList()
-    {
-        _listHeroSlot.Clear();
-        foreach (var unitSeq in DataManager.instance.UdUnitInfo.Keys)
+        DeleteUnitSlot();
+        foreach (var (unitSeq, udUnit) in DataManager.instance.UdUnitInfo)
         {
-            var card = _listHeroSlot.Take("Hero");
+            var isParty = ROdozUserSettings.IsPartyMember(unitSeq);
+            var card = CreateUnitSlot();
+            card.Object.Name = _sortButton.GetObjName(udUnit, udUnit.gdUnit, udUnit.unitId != 0, isParty);
             card.focus = false;
-            card.Set(unitSeq, ROdozUserSettings.IsPartyMember(unitSeq));
-            card.Object.OnClick(() =>
+            card.Set(unitSeq, isParty, true, 0);
+            card.Object.OnClick(go => OnClickUnitslot(go, true, true));
+        }
+
+        RepositionUnitList();
+    }
+
+    public void InitEquipList()
+    {
+        DeleteEquip();
+        _iconResource = Templates.Get(InventoryItemSlot.TemplatePath);
+        var hero = DataManager.instance.GetUdUnit(_heroSlot?.unitSeq ?? 0);
+        var equipGrade = GdHeroControl.GetGdHeroControlByID(hero.unitGrade).equipGrade;
+        var wornIcon = _equipItemInfo?._equipSlot[_currentEquipSlot];
+
+        foreach (var equipSeq in DataManager.instance.UdEquipInfo.Keys.ToArray())
+        {
+            var listed = DataManager.instance.GetUdEquip(equipSeq);
+            if (listed.unitSeq != 0 || listed.grade > equipGrade)
+                continue;
+
+            var row = CreateEquip();
+            row.Name = GetObjName(listed);
+            if (row.Find("Icon") is not { } icon)
             {
-                Sound.Play("Snd_UI_Button_Click");
-                OnClickUnitslot(unitSeq, isRefresh: true);
-            });
+                icon = row.AddChild(_iconResource);
+                (icon.Name, icon.LocalScale, icon.LocalPosition, icon.Active) = ("Icon", new Vector3(0.9f), RowIconPlace, true);
+            }
+
+            icon.Require<InventoryItemSlot>().SetItem(listed, false, true, false);
+            if (!listed.check)
+                DataManager.instance.UdEquipInfo[equipSeq] = listed with { check = true };
+
+            var cells = row.Require<EquipRow>();
+            cells.Show(listed);
+            cells.Bind(listed, OnClickEquipItem, OnClickEquipItemDetail);
+            if (wornIcon == null || !wornIcon.Object.Active)
+                cells.HideLead();
+            else if (DataManager.instance.UdEquipInfo.TryGetValue(wornIcon.userItemId, out var worn))
+                cells.ShowLead(worn, Equips.Lead(listed, worn));
         }
 
-        OnClickUnitSort();
+        if (_heroSlot != null)
+            ItemSort(_currentEquipSlot);
+        RepositionEquipList();
     }
 
-    void OnClickUnitSort()
-    {
-        _listHeroSlot.SortBy(_sortButton);
-        if (_listHeroSlot.First is { } first)
-            OnClickUnitslot(first.unitSeq, isRefresh: true);
-    }
+    /// <summary>The equipment types that the slots of a hero take, in slot order.</summary>
+    public int[] GetEquipList(GdUnit gdUnit) =>
+        [gdUnit.gdClassEquip.mainWeaponType, gdUnit.gdClassEquip.subWeaponType, RingType, NecklaceType];
 
-    /// <summary>Shows a hero; a refresh also goes back to the first slot.</summary>
-    void OnClickUnitslot(long unitSeq, bool isRefresh)
+    /// <summary>Shows the rows that a slot takes, and lets the list scroll only when they do not fit.</summary>
+    public void ItemSort(int slotIdx)
     {
-        _unitSeq = unitSeq;
-        foreach (var card in _listHeroSlot.Cells.Where(card => card.focus || card.unitSeq == unitSeq))
+        var types = GetEquipList(DataManager.instance.GetUdUnit(_heroSlot!.unitSeq).gdUnit);
+        int[] accepted = slotIdx switch
         {
-            card.focus = card.unitSeq == unitSeq;
-            card.Refresh();
-        }
+            0 or 1 => [types[slotIdx]],
+            2 or 3 => [types[2], types[3]],
+            _ => [],
+        };
+        if (accepted.Length == 0)
+            Log.Error("Error!");
 
-        if (isRefresh)
+        var shown = 0;
+        foreach (var row in _listEquip)
         {
-            _currentEquipSlot = 0;
-            _equipItemInfo.InitEquipSlot();
+            var icon = row.Require<InventoryItemSlot>("Icon");
+            row.Active = accepted.Contains(DataManager.instance.GetUdEquip(icon.userItemId).CallItemEquipData.equipType);
+            shown += row.Active ? 1 : 0;
         }
 
-        _equipItemInfo.Set(unitSeq, ROdozEquipPanel.BTN_TYPE.EquipRelease);
+        _labelNoEquip.Object.Active = shown == 0 && _goEquipList.Active;
+        RepositionEquipList();
+        _scrollViewEquipList.Enabled = shown > RowsInView;
     }
 
-    void InitEquipList()
-    {
-        var hero = DataManager.instance.GetUdUnit(_unitSeq);
-        var highestGrade = GdHeroControl.GetGdHeroControlByID(hero.unitGrade).equipGrade;
-        var worn = HeroEquipView.WornIn(_unitSeq, _currentEquipSlot);
+    /// <summary>A name that sorts unseen pieces first, then by falling grade, by type and by falling value.</summary>
+    public string GetObjName(UdEquip item) => Equips.SortName(item, item.grade);
 
-        _listEquip.Clear();
-        foreach (var piece in Equips.Unworn.Where(piece => piece.grade <= highestGrade).ToArray())
+    public void OnClickEquipItem(UdEquip myUdEquip, UdEquip udEquip)
+    {
+        Sound.Play("Snd_UI_Button_Click");
+        if (myUdEquip.equipSeq != 0)
         {
-            Equips.MarkSeen(piece);
-            if (Fits(piece, hero.gdUnit.gdClassEquip, _currentEquipSlot))
-                _listEquip.Take(Equips.SortName(piece, piece.grade)).Set(piece, worn, OnClickEquipItem, OnClickEquipItemDetail);
+            (_equipCompare._myItemId, _equipCompare._compareItemId) = (myUdEquip.equipSeq, udEquip.equipSeq);
+            _equipCompare.InitData();
+            // The popup keeps the draw order of the screen's popups, over the top bar: depths order whole screens here, so
+            // the popup's own depth would sink it under its screen.
+            _equipCompare.Show();
+            return;
         }
 
-        _listEquip.Reposition();
-        _labelNoEquip.Object.Active = _listEquip.Cells.Count == 0;
+        _equipPopup._myItemId = udEquip.equipSeq;
+        _equipPopup.InitData();
+        _equipPopup.Show();
     }
 
-    void OnClickEquipItem(UdEquip myUdEquip, UdEquip udEquip)
+    public void OnClickEquipItemDetail(UdEquip myUdEquip, UdEquip udEquip)
     {
-        (_equipCompare._myItemId, _equipCompare._compareItemId, _equipPopup._myItemId) =
-            (myUdEquip.equipSeq, udEquip.equipSeq, udEquip.equipSeq);
-        ROdozUI popup = myUdEquip.equipSeq != 0 ? _equipCompare : _equipPopup;
-        popup.InitData();
-        popup.Show();
-    }
-
-    void OnClickEquipItemDetail(UdEquip udEquip)
-    {
+        Sound.Play("Snd_UI_Button_Click");
+        _equipDetailPopup.SetActive(true);
         _equipDetailPopup.EquipSeq = udEquip.equipSeq;
         _equipDetailPopup.InitData();
     }
 
-    [Template("UI/Inventory/Obj_EquipItem")]
-    static Node Layout(ROdozEquipItem ui)
+    /// <summary>The representative hero's card, for the tutorial to point at.</summary>
+    public SceneObject? GetLeaderObj() =>
+        _listHeroSlot.FirstOrDefault(card => card.unitSeq == DataManager.instance.UdUserInfo.userLeaderUnit)?.Object;
+
+    /// <summary>The first row of the equipment list, for the tutorial to point at.</summary>
+    public SceneObject? GetEquipObj()
     {
-        const float Width = ItemScreens.ListWidth, Height = ItemScreens.ListHeight;
-        var screen = Kit.Screen("", ui.Hide,
-            Area("Obj_LeftSide", HeroEquipView.Width, Kit.BodyHeight).Dock(Pivot.Left).As(out ui._unitEquipInfoParent),
-            ItemScreens.HeroList(Width, Height, 4).Named("Obj_UnitList").Dock(Pivot.BottomRight).As(out ui._listHeroSlot),
-            CellList<EquipRow>.Layout("Grid", Width, Height, (Width, 116), 1, EquipRow.Layout(Width - 32f))
-                .Named("Obj_EquipList").Dock(Pivot.BottomRight).As(out ui._listEquip)
-                .Holding(ItemScreens.Notice("Label_NoEquip", "equip_none_fits").As(out ui._labelNoEquip)),
-            Row(
-                ItemScreens.Tabs(360, TabGroup, ui._toggleMainTab, ui.OnClickMainTab, "equip_tab_heroes", "inven_tab_equip"),
-                Spacer(),
-                Sortbutton.Layout("Obj_AlignButton").As(out ui._sortButton)).Width(Width).Dock(Pivot.TopRight));
-        screen.Part("Label_Title").As(out ui._labelTitleBar);
-        return Sheet("Obj_EquipItem", ItemScreens.Depth, screen,
-            ROdozEquipItem_EquipCompare.Layout().As(out ui._equipCompare),
-            ROdozEquipItem_EquipPopup.Layout().As(out ui._equipPopup),
-            ROdozEquipDetail_Popup.Layout(out ui._equipDetailPopup));
+        if (_parentEquipList.Require<GridLayout>().Cells.FirstOrDefault() is { } first)
+            return first;
+
+        Log.Error("equipCount Error!!!");
+        return null;
+    }
+
+    public void OnClickGuide() { }
+
+    public ROdozHeroSlot CreateUnitSlot()
+    {
+        ROdozHeroSlot card;
+        if (_listHeroSlotTemp.Count > 0)
+        {
+            card = _listHeroSlotTemp[^1];
+            _listHeroSlotTemp.RemoveAt(_listHeroSlotTemp.Count - 1);
+        }
+        else
+        {
+            card = _parentUnitList.AddChild(_unitResource!).Require<ROdozHeroSlot>();
+        }
+
+        if (!card.Object.Active)
+            card.Object.Active = true;
+        _listHeroSlot.Add(card);
+        return card;
+    }
+
+    public void DeleteUnitSlot()
+    {
+        foreach (var card in _listHeroSlot)
+        {
+            card.Object.Active = false;
+            _listHeroSlotTemp.Add(card);
+        }
+
+        _listHeroSlot.Clear();
+    }
+
+    public SceneObject CreateEquip()
+    {
+        SceneObject row;
+        if (_listEquipTemp.Count > 0)
+        {
+            row = _listEquipTemp[^1];
+            _listEquipTemp.RemoveAt(_listEquipTemp.Count - 1);
+        }
+        else
+        {
+            row = _parentEquipList.AddChild(_equipResource);
+        }
+
+        if (!row.Active)
+            row.Active = true;
+        _listEquip.Add(row);
+        return row;
+    }
+
+    public void DeleteEquip()
+    {
+        foreach (var row in _listEquip)
+        {
+            row.Active = false;
+            _listEquipTemp.Add(row);
+        }
+
+        _listEquip.Clear();
+    }
+
+    string HeroCardName(UdUnit udUnit) =>
+        _sortButton.GetObjName(udUnit, udUnit.gdUnit, udUnit.unitId != 0, ROdozUserSettings.IsPartyMember(udUnit.unitSeq));
+
+    /// <summary>Orders the cards by name and selects the first, which also takes the slot back to the first.</summary>
+    void RepositionUnitList()
+    {
+        if (_parentUnitList.Get<GridLayout>() is not { } grid)
+            return;
+
+        grid.Arrange();
+        _scrollViewUnitList.ResetPosition();
+        if (grid.Cells.FirstOrDefault() is { } first)
+            OnClickUnitslot(first, false, true);
+        grid.ArrangeLater();
+    }
+
+    void RepositionEquipList()
+    {
+        var grid = _parentEquipList.Require<GridLayout>();
+        grid.Arrange();
+        _scrollViewEquipList.ResetPosition();
+        grid.ArrangeLater();
     }
 }
