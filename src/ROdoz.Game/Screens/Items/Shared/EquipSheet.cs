@@ -6,6 +6,8 @@ namespace ROdoz.Game.Screens;
 /// </summary>
 public sealed class EquipSheet
 {
+    const float NameShare = 0.6f;
+
     public Label labelName = null!, labelForceText = null!, labelForceCount = null!, labelPowerName = null!, labelPower = null!;
     public Label labelAtkSpeed = null!;
     public SceneObject equipCustomSkill = null!;
@@ -45,29 +47,28 @@ public sealed class EquipSheet
             .Named("Obj_EquipView");
     }
 
-    /// <summary>The four attribute rows, two by two, under "Obj_ItemSubStatus".</summary>
+    /// <summary>The four attribute rows, two by two, directly under "Obj_ItemSubStatus".</summary>
     public static Node StatGrid(float width)
     {
-        const float Gap = 24f, RowHeight = 30f;
+        const float Gap = 24f;
         var cellWidth = (width - Gap) / 2f;
-        return Grid("Obj_ItemSubStatus", (cellWidth + Gap, RowHeight), 2,
-                [.. Enumerable.Range(1, 4).Select(number => StatCell($"Status_{number}", cellWidth))])
-            .Set<GridLayout>(grid => grid.Pivot = Pivot.Center).Size(width, 2 * RowHeight);
+        Node Cell(int number) => Stack(StatCell($"Status_{number}", cellWidth).Dock(Pivot.Left)).Size(cellWidth, 28);
+        return Column(2, Row(Gap, Cell(1), Cell(2)), Row(Gap, Cell(3), Cell(4))).Named("Obj_ItemSubStatus");
     }
 
     /// <summary>A stat's name, whose only child is its value on the right.</summary>
     public static Node StatCell(string name, float width)
     {
-        var (nameWidth, valueWidth) = (width * 0.54f, width * 0.46f);
+        var (nameWidth, valueWidth) = (width * NameShare, width * (1f - NameShare));
         return Kit.Caption(name).Width(nameWidth).Align(Pivot.Left).Holding(
-            Kit.Body("Label_Value").Bold().Width(valueWidth).Align(Pivot.Right).At((nameWidth + valueWidth) / 2f, 0));
+            Kit.Body("Label_Value").Bold().Width(valueWidth).Align(Pivot.Right).Dock(Pivot.Right, -valueWidth));
     }
 
     static Node ValueRow(string name, string key, float width, out Label caption, out Label value)
     {
         var (nameWidth, valueWidth) = (width * 0.54f, width * 0.46f);
         var row = Kit.Caption(name, key).Width(nameWidth).Align(Pivot.Left).As(out caption).Holding(
-            Kit.Body("Label_Value").Bold().Width(valueWidth).Align(Pivot.Right).At((nameWidth + valueWidth) / 2f, 0).As(out value));
-        return Stack(row.At(-(width - nameWidth) / 2f, 0)).Size(width, 28);
+            Kit.Body("Label_Value").Bold().Width(valueWidth).Align(Pivot.Right).Dock(Pivot.Right, -valueWidth).As(out value));
+        return Stack(row.Dock(Pivot.Left)).Size(width, 28);
     }
 }

@@ -4,6 +4,9 @@ partial class ROdozEquipItem
 {
     const int TabGroup = 141;
 
+    /// <summary>The lists start under the sort button, which stands where the screen's code puts it; three rows of pieces fit.</summary>
+    const float ListHeight = ItemScreens.ListHeight - 100f;
+
     [Template("UI/Inventory/Obj_EquipItem")]
     static Node Layout(ROdozEquipItem ui)
     {
@@ -32,7 +35,7 @@ partial class ROdozEquipItem
     static Node List(string name, (float Width, float Height) pitch, int columns, out SceneObject grid, out ScrollView view,
         params ReadOnlySpan<Node?> beside)
     {
-        const float Width = ItemScreens.ListWidth, Height = ItemScreens.ListHeight;
+        const float Width = ItemScreens.ListWidth, Height = ListHeight;
         var scroll = Scroll("ScrollView", Width - 8f, Height - 8f, Grid("Grid", pitch, columns).SortedByName().As(out grid))
             .As(out view);
         return Kit.Inset(name, Width, Height).Holding([scroll, Kit.ScrollBar(view, Height - 24f).Dock(Pivot.Right, 4), .. beside]);
