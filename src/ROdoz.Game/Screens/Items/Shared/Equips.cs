@@ -34,14 +34,11 @@ public static class Equips
     public static int Bonus(UdEquip piece, int force) => (int)MathF.Round(ExactBonus(piece, force));
 
     /// <summary>
-    /// How much higher the main value of one piece is than that of another, strengthening included; both are strengthened at
-    /// the rate of the first piece's design grade.
+    /// How much higher the main value of one piece is than that of another, strengthening included, halves going to the even
+    /// number. Each piece grows at its own design grade's rate: the worn piece valued at the listed piece's rate would show a
+    /// difference that its stats do not have.
     /// </summary>
-    public static int Lead(UdEquip piece, UdEquip other)
-    {
-        var rate = DesignGrade(piece).forceValueRate;
-        return (int)MathF.Round(Worth(piece, rate) - Worth(other, rate));
-    }
+    public static int Lead(UdEquip piece, UdEquip other) => (int)MathF.Round(Worth(piece) - Worth(other));
 
     public static string MainValueText(UdEquip piece) =>
         piece.equipForce > 0 ? $"{piece.itemValue}[00ff00] +{Bonus(piece, piece.equipForce)}" : $"{piece.itemValue}";
@@ -80,10 +77,8 @@ public static class Equips
         check = true,
     };
 
-    static float Worth(UdEquip piece, int rate) => piece.itemValue + Growth(piece.itemValue, rate, piece.equipForce);
-
-    static float ExactBonus(UdEquip piece, int force) => Growth(piece.itemValue, DesignGrade(piece).forceValueRate, force);
+    static float Worth(UdEquip piece) => piece.itemValue + ExactBonus(piece, piece.equipForce);
 
     // The product of value and rate is a whole number before it is divided.
-    static float Growth(int value, int rate, int force) => value * rate / RateUnit * force;
+    static float ExactBonus(UdEquip piece, int force) => piece.itemValue * DesignGrade(piece).forceValueRate / RateUnit * force;
 }
