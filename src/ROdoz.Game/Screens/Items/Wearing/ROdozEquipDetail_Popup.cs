@@ -103,6 +103,16 @@ public sealed class ROdozEquipDetail_Popup : ROdozUI
 
     public void Close() => SetActive(false);
 
+    public void OnUnmountEquip() => ROdozEquipItem.Current?.OnUnmountEquip(EquipSeq, null);
+
+    public void OnClickGuide() => onClickGuide?.Invoke();
+
+    public void OnClickBtn(SceneObject go)
+    {
+        Sound.Play("Snd_UI_Button_Click");
+        onBtnClick?.Invoke(EquipSeq);
+    }
+
     public void openEquipSkillPopup()
     {
         _equipSkillPopup.Object.Active = true;

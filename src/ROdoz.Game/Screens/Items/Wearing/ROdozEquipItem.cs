@@ -327,64 +327,45 @@ public sealed partial class ROdozEquipItem : ROdozUI
 
     public void OnClickGuide() { }
 
-    public ROdozHeroSlot CreateUnitSlot()
+    public ROdozHeroSlot CreateUnitSlot() => FromPool(_listHeroSlot, _listHeroSlotTemp,
+        () => _parentUnitList.AddChild(_unitResource!).Require<ROdozHeroSlot>(), card => card.Object);
+
+    public void DeleteUnitSlot() => ToPool(_listHeroSlot, _listHeroSlotTemp, card => card.Object);
+
+    public SceneObject CreateEquip() => FromPool(_listEquip, _listEquipTemp, () => _parentEquipList.AddChild(_equipResource), row => row);
+
+    public void DeleteEquip() => ToPool(_listEquip, _listEquipTemp, row => row);
+
+    /// <summary>Takes the last pooled entry, or makes one; it is active, and in use.</summary>
+    static T FromPool<T>(List<T> inUse, List<T> pool, Func<T> make, Func<T, SceneObject> objectOf)
     {
-        ROdozHeroSlot card;
-        if (_listHeroSlotTemp.Count > 0)
+        T entry;
+        if (pool.Count > 0)
         {
-            card = _listHeroSlotTemp[^1];
-            _listHeroSlotTemp.RemoveAt(_listHeroSlotTemp.Count - 1);
+            entry = pool[^1];
+            pool.RemoveAt(pool.Count - 1);
         }
         else
         {
-            card = _parentUnitList.AddChild(_unitResource!).Require<ROdozHeroSlot>();
+            entry = make();
         }
 
-        if (!card.Object.Active)
-            card.Object.Active = true;
-        _listHeroSlot.Add(card);
-        return card;
+        if (!objectOf(entry).Active)
+            objectOf(entry).Active = true;
+        inUse.Add(entry);
+        return entry;
     }
 
-    public void DeleteUnitSlot()
+    /// <summary>Puts every entry in use away, hidden, in order.</summary>
+    static void ToPool<T>(List<T> inUse, List<T> pool, Func<T, SceneObject> objectOf)
     {
-        foreach (var card in _listHeroSlot)
+        foreach (var entry in inUse)
         {
-            card.Object.Active = false;
-            _listHeroSlotTemp.Add(card);
+            objectOf(entry).Active = false;
+            pool.Add(entry);
         }
 
-        _listHeroSlot.Clear();
-    }
-
-    public SceneObject CreateEquip()
-    {
-        SceneObject row;
-        if (_listEquipTemp.Count > 0)
-        {
-            row = _listEquipTemp[^1];
-            _listEquipTemp.RemoveAt(_listEquipTemp.Count - 1);
-        }
-        else
-        {
-            row = _parentEquipList.AddChild(_equipResource);
-        }
-
-        if (!row.Active)
-            row.Active = true;
-        _listEquip.Add(row);
-        return row;
-    }
-
-    public void DeleteEquip()
-    {
-        foreach (var row in _listEquip)
-        {
-            row.Active = false;
-            _listEquipTemp.Add(row);
-        }
-
-        _listEquip.Clear();
+        inUse.Clear();
     }
 
     string HeroCardName(UdUnit udUnit) =>
