@@ -71,7 +71,7 @@ public sealed partial class ROdozEquipItem : ROdozUI
         }
 
         _labelTitleBar.Text = $"{LocalizationManager.GT_Etc("unit_wear")}/{LocalizationManager.GT_Etc("602")}";
-        Object.Find("Obj_CloseBtn")?.OnClick(Hide);
+        Object.Find("Obj_CloseBtn")?.Require<Button>().Clicked = Hide;
         foreach (var tab in _toggleMainTab)
             tab.Object.OnClick(() => OnClickMainTab(tab.Object, true, 0));
 

@@ -11,15 +11,14 @@ public sealed class ROdozEquipItem_EquipCompare : ROdozUI
     public long _myItemId, _compareItemId;
 
     ROdozEquipPanel? _equipInfoLeft, _equipInfoRight;
-    SceneObject _panels = null!;
 
     public static Node Layout()
     {
         var ui = new ROdozEquipItem_EquipCompare();
         Node Caption(string name, string key, float x) => Kit.Body(name, key).Tint(Theme.Muted).At(x, ROdozEquipPanel.Height / 2f + 30f);
         return ItemScreens.Popup("Obj_EquipCompare", ui, Kit.Dialog("equip_change_title", ROdozEquipPanel.PairWidth + 64f, ui.Hide,
-            Area("Obj_Panels", ROdozEquipPanel.PairWidth, ROdozEquipPanel.Height + 56f).As(out ui._panels).Holding(
-                Caption("Label_Before", "equip_change_worn", LeftPlace.X), Caption("Label_After", "equip_change_new", RightPlace.X)),
+            Stack(Caption("Label_Before", "equip_change_worn", LeftPlace.X), Caption("Label_After", "equip_change_new", RightPlace.X))
+                .Size(ROdozEquipPanel.PairWidth, ROdozEquipPanel.Height + 56f),
             Row(24,
                 Kit.Secondary("cancel", null, handlerSounds: true).Named("Obj_ButtonCancel"),
                 Kit.Primary("equip_change", null, handlerSounds: true).Named("Obj_ButtonConfirm"))));
@@ -30,8 +29,8 @@ public sealed class ROdozEquipItem_EquipCompare : ROdozUI
         base.InitData();
         if (_equipInfoLeft == null || _equipInfoRight == null)
         {
-            _equipInfoLeft = GlobalFunc.CreateEquipPanel(_panels, LeftPlace);
-            _equipInfoRight = GlobalFunc.CreateEquipPanel(_panels, RightPlace);
+            _equipInfoLeft = GlobalFunc.CreateEquipPanel(Object, LeftPlace);
+            _equipInfoRight = GlobalFunc.CreateEquipPanel(Object, RightPlace);
         }
 
         (_equipInfoLeft.EquipSeq, _equipInfoLeft.PanelDepth, _equipInfoLeft.NoticeType) =

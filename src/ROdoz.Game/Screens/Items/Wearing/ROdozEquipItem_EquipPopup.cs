@@ -13,13 +13,12 @@ public sealed class ROdozEquipItem_EquipPopup : ROdozUI
     public long _compareItemId;
 
     ROdozEquipPanel? _equipInfo;
-    SceneObject _panelArea = null!;
 
     public static Node Layout()
     {
         var ui = new ROdozEquipItem_EquipPopup();
         return ItemScreens.Popup("Obj_EquipPopup", ui, Kit.Dialog("unit_wear", ROdozEquipPanel.Width + 64f, ui.Hide,
-            Area("Obj_Panel", ROdozEquipPanel.Width, ROdozEquipPanel.Height).As(out ui._panelArea),
+            Stack().Size(ROdozEquipPanel.Width, ROdozEquipPanel.Height),
             Row(24,
                 Kit.Secondary("cancel", null, handlerSounds: true).Named("Obj_ButtonCancel"),
                 Kit.Primary("unit_wear", null, handlerSounds: true).Named("Obj_ButtonConfirm"))));
@@ -28,7 +27,7 @@ public sealed class ROdozEquipItem_EquipPopup : ROdozUI
     public override void InitData()
     {
         base.InitData();
-        _equipInfo ??= GlobalFunc.CreateEquipPanel(_panelArea, PanelPlace);
+        _equipInfo ??= GlobalFunc.CreateEquipPanel(Object, PanelPlace);
         (_equipInfo.PanelDepth, _equipInfo.EquipSeq) = (PanelDepth, _myItemId);
         _equipInfo.InitData();
         Object.Find("Obj_ButtonCancel")?.OnClick(OnClickClose);
