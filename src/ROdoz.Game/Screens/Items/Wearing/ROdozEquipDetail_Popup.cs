@@ -103,6 +103,8 @@ public sealed class ROdozEquipDetail_Popup : ROdozUI
 
     public void Close() => SetActive(false);
 
+    // The panel's set-up of action buttons, frames, notices, depth and guide is not repeated here: this popup's template
+    // carries none of them, and nothing calls those steps on the popup.
     public void OnUnmountEquip() => ROdozEquipItem.Current?.OnUnmountEquip(EquipSeq, null);
 
     public void OnClickGuide() => onClickGuide?.Invoke();

@@ -212,105 +212,6 @@ public sealed partial class ROdozEquipItem : ROdozUI
         RepositionUnitList();
     }
 
-    public void InitEquipList()
-    {
-        DeleteEquip();
-        _iconResource = Templates.Get(InventoryItemSlot.TemplatePath);
-        var hero = DataManager.instance.GetUdUnit(_heroSlot?.unitSeq ?? 0);
-        var equipGrade = GdHeroControl.GetGdHeroControlByID(hero.unitGrade).equipGrade;
-        var wornIcon = _equipItemInfo?._equipSlot[_currentEquipSlot];
-
-        foreach (var equipSeq in DataManager.instance.UdEquipInfo.Keys.ToArray())
-        {
-            var listed = DataManager.instance.GetUdEquip(equipSeq);
-            if (listed.unitSeq != 0 || listed.grade > equipGrade)
-                continue;
-
-            var row = CreateEquip();
-            row.Name = GetObjName(listed);
-            if (row.Find("Icon") is not { } icon)
-            {
-                icon = row.AddChild(_iconResource);
-                (icon.Name, icon.LocalScale, icon.LocalPosition, icon.Active) = ("Icon", new Vector3(0.9f), RowIconPlace, true);
-            }
-
-            icon.Require<InventoryItemSlot>().SetItem(listed, false, true, false);
-            if (!listed.check)
-                DataManager.instance.UdEquipInfo[equipSeq] = listed with { check = true };
-
-            var cells = row.Require<EquipRow>();
-            cells.Show(listed);
-            cells.Bind(listed, OnClickEquipItem, OnClickEquipItemDetail);
-            if (wornIcon == null || !wornIcon.Object.Active)
-                cells.HideLead();
-            else if (DataManager.instance.UdEquipInfo.TryGetValue(wornIcon.userItemId, out var worn))
-                cells.ShowLead(worn, Equips.Lead(listed, worn));
-        }
-
-        if (_heroSlot != null)
-            ItemSort(_currentEquipSlot);
-        RepositionEquipList();
-    }
-
-    /// <summary>The equipment types that the slots of a hero take, in slot order.</summary>
-    public int[] GetEquipList(GdUnit gdUnit) =>
-        [gdUnit.gdClassEquip.mainWeaponType, gdUnit.gdClassEquip.subWeaponType, RingType, NecklaceType];
-
-    /// <summary>Shows the rows that a slot takes, and lets the list scroll only when they do not fit.</summary>
-    public void ItemSort(int slotIdx)
-    {
-        var types = GetEquipList(DataManager.instance.GetUdUnit(_heroSlot!.unitSeq).gdUnit);
-        int[] accepted = slotIdx switch
-        {
-            0 or 1 => [types[slotIdx]],
-            2 or 3 => [types[2], types[3]],
-            _ => [],
-        };
-        if (accepted.Length == 0)
-            Log.Error("Error!");
-
-        var shown = 0;
-        foreach (var row in _listEquip)
-        {
-            var icon = row.Require<InventoryItemSlot>("Icon");
-            row.Active = accepted.Contains(DataManager.instance.GetUdEquip(icon.userItemId).CallItemEquipData.equipType);
-            shown += row.Active ? 1 : 0;
-        }
-
-        _labelNoEquip.Object.Active = shown == 0 && _goEquipList.Active;
-        RepositionEquipList();
-        _scrollViewEquipList.Enabled = shown > RowsInView;
-    }
-
-    /// <summary>A name that sorts unseen pieces first, then by falling grade, by type and by falling value.</summary>
-    public string GetObjName(UdEquip item) => Equips.SortName(item, item.grade);
-
-    public void OnClickEquipItem(UdEquip myUdEquip, UdEquip udEquip)
-    {
-        Sound.Play("Snd_UI_Button_Click");
-        if (myUdEquip.equipSeq != 0)
-        {
-            (_equipCompare._myItemId, _equipCompare._compareItemId) = (myUdEquip.equipSeq, udEquip.equipSeq);
-            _equipCompare.InitData();
-            // The popup keeps the draw order of the screen's popups, over the top bar: depths order whole screens here, so
-            // the popup's own depth would sink it under its screen.
-            _equipCompare.Show();
-            return;
-        }
-
-        _equipPopup._myItemId = udEquip.equipSeq;
-        _equipPopup.InitData();
-        _equipPopup.Show();
-    }
-
-    public void OnClickEquipItemDetail(UdEquip myUdEquip, UdEquip udEquip)
-    {
-        Sound.Play("Snd_UI_Button_Click");
-        _equipDetailPopup.SetActive(true);
-        _equipDetailPopup.EquipSeq = udEquip.equipSeq;
-        _equipDetailPopup.InitData();
-    }
-
     /// <summary>The representative hero's card, for the tutorial to point at.</summary>
     public SceneObject? GetLeaderObj() =>
         _listHeroSlot.FirstOrDefault(card => card.unitSeq == DataManager.instance.UdUserInfo.userLeaderUnit)?.Object;
@@ -327,47 +228,6 @@ public sealed partial class ROdozEquipItem : ROdozUI
 
     public void OnClickGuide() { }
 
-    public ROdozHeroSlot CreateUnitSlot() => FromPool(_listHeroSlot, _listHeroSlotTemp,
-        () => _parentUnitList.AddChild(_unitResource!).Require<ROdozHeroSlot>(), card => card.Object);
-
-    public void DeleteUnitSlot() => ToPool(_listHeroSlot, _listHeroSlotTemp, card => card.Object);
-
-    public SceneObject CreateEquip() => FromPool(_listEquip, _listEquipTemp, () => _parentEquipList.AddChild(_equipResource), row => row);
-
-    public void DeleteEquip() => ToPool(_listEquip, _listEquipTemp, row => row);
-
-    /// <summary>Takes the last pooled entry, or makes one; it is active, and in use.</summary>
-    static T FromPool<T>(List<T> inUse, List<T> pool, Func<T> make, Func<T, SceneObject> objectOf)
-    {
-        T entry;
-        if (pool.Count > 0)
-        {
-            entry = pool[^1];
-            pool.RemoveAt(pool.Count - 1);
-        }
-        else
-        {
-            entry = make();
-        }
-
-        if (!objectOf(entry).Active)
-            objectOf(entry).Active = true;
-        inUse.Add(entry);
-        return entry;
-    }
-
-    /// <summary>Puts every entry in use away, hidden, in order.</summary>
-    static void ToPool<T>(List<T> inUse, List<T> pool, Func<T, SceneObject> objectOf)
-    {
-        foreach (var entry in inUse)
-        {
-            objectOf(entry).Active = false;
-            pool.Add(entry);
-        }
-
-        inUse.Clear();
-    }
-
     string HeroCardName(UdUnit udUnit) =>
         _sortButton.GetObjName(udUnit, udUnit.gdUnit, udUnit.unitId != 0, ROdozUserSettings.IsPartyMember(udUnit.unitSeq));
 
@@ -381,14 +241,6 @@ public sealed partial class ROdozEquipItem : ROdozUI
         _scrollViewUnitList.ResetPosition();
         if (grid.Cells.FirstOrDefault() is { } first)
             OnClickUnitslot(first, false, true);
-        grid.ArrangeLater();
-    }
-
-    void RepositionEquipList()
-    {
-        var grid = _parentEquipList.Require<GridLayout>();
-        grid.Arrange();
-        _scrollViewEquipList.ResetPosition();
         grid.ArrangeLater();
     }
 }
