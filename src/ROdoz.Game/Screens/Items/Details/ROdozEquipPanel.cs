@@ -191,6 +191,7 @@ public sealed partial class ROdozEquipPanel : ROdozUI
         var button = _goBtn[(int)BtnType];
         button.Find("Sprite_ItemPrice/Label_ItemPrice")?.Require<Label>().Text = $"{cost.costGold1:N0}";
         button.Require<Sprite>().SpriteName = InnerButtonSprite;
+        // The kit's button is its own collider: an unusable one takes no click and looks so.
         button.Require<Button>().Usable = piece.equipForce <= DataManager.instance.GdEquipGradeInfo[piece.grade].maxForceLv;
     }
 
@@ -244,7 +245,7 @@ public sealed partial class ROdozEquipPanel : ROdozUI
     void InitEquipStatus(GdEquip gdEquip)
     {
         EquipStatRow.Fill(_statusGroups, _udEquip);
-        _equipCustomSkill.Active = gdEquip.equipGrade > Equips.SkillGrade - 1;
+        _equipCustomSkill.Active = gdEquip.equipGrade >= Equips.SkillGrade;
         if (!_equipCustomSkill.Active)
             return;
 
