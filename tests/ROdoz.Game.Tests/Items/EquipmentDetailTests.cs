@@ -31,6 +31,20 @@ public sealed class EquipmentDetailTests
     public void AnOpenSlotCountOfNoGradeChangesNothing(int open) => Assert.Null(HeroEquipView.OpenSlots(open));
 
     [Theory]
+    [InlineData(0, new[] { 103 })]
+    [InlineData(1, new[] { 203 })]
+    [InlineData(2, new[] { 401, 402 })]
+    [InlineData(3, new[] { 401, 402 })]
+    [InlineData(4, new int[0])]
+    [InlineData(-1, new int[0])]
+    public void EachSlotTakesItsTypesAndTheAccessorySlotsShareTheirs(int slotIdx, int[] types)
+    {
+        var hero = new GdUnit { classType = 3 };
+        Data.GdClassEquipInfo.Set([new() { id = 3, mainWeaponType = 103, subWeaponType = 203 }]);
+        Assert.Equal(types, ROdozEquipItem.AcceptedTypes(new ROdozEquipItem().GetEquipList(hero), slotIdx));
+    }
+
+    [Theory]
     [InlineData(false, 5, 101, 120, "Item_Equip0_2147483642_101_2147483527")]
     [InlineData(true, 5, 101, 120, "Item_Equip2_2147483642_101_2147483527")]
     [InlineData(true, 7, 402, 1001, "Item_Equip2_2147483640_402_2147482646")]

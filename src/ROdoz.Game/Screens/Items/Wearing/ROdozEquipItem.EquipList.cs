@@ -47,16 +47,18 @@ partial class ROdozEquipItem
     public int[] GetEquipList(GdUnit gdUnit) =>
         [gdUnit.gdClassEquip.mainWeaponType, gdUnit.gdClassEquip.subWeaponType, RingType, NecklaceType];
 
+    /// <summary>The equipment types that a slot takes, of the four slot types in order: the accessories go in either accessory slot.</summary>
+    public static int[] AcceptedTypes(int[] slotTypes, int slotIdx) => slotIdx switch
+    {
+        0 or 1 => [slotTypes[slotIdx]],
+        2 or 3 => [slotTypes[2], slotTypes[3]],
+        _ => [],
+    };
+
     /// <summary>Shows the rows that a slot takes, and lets the list scroll only when they do not fit.</summary>
     public void ItemSort(int slotIdx)
     {
-        var types = GetEquipList(DataManager.instance.GetUdUnit(_heroSlot!.unitSeq).gdUnit);
-        int[] accepted = slotIdx switch
-        {
-            0 or 1 => [types[slotIdx]],
-            2 or 3 => [types[2], types[3]],
-            _ => [],
-        };
+        var accepted = AcceptedTypes(GetEquipList(DataManager.instance.GetUdUnit(_heroSlot!.unitSeq).gdUnit), slotIdx);
         if (accepted.Length == 0)
             Log.Error("Error!");
 
