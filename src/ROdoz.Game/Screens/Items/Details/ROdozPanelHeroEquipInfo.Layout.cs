@@ -4,11 +4,11 @@ partial class ROdozPanelHeroEquipInfo
 {
     const float IconSize = 112f;
 
-    public static Node Layout(string name)
+    /// <summary>A panel whose special skills are explained in <paramref name="popUp"/> while they are held.</summary>
+    public static Node Layout(string name, ROdozUISkillExplainPopUp popUp)
     {
         const float Width = ROdozPanelCenter.InnerWidth;
         var ui = new ROdozPanelHeroEquipInfo();
-        var explain = ROdozUISkillExplainPopUp.Layout().As(out ROdozUISkillExplainPopUp popUp);
         Node Sell(string button, float width = 220f) => Kit.Secondary("inven_sell", null, width, handlerSounds: true).Named(button);
         Node Strengthen(float width = 220f) => Kit.Primary("86", null, width, handlerSounds: true).Named("Obj_Button_St");
         var sheet = EquipSheet.Layout(Width, out var parts, EquipIcon.Layout("Obj_ItemIcon", IconSize), IconSize, 14, isCentre: true,
@@ -25,8 +25,7 @@ partial class ROdozPanelHeroEquipInfo
                     .Named("Obj_ButtonType_02").As(out SceneObject row2),
                 Row(24, Sell("Obj_Button_N"), Strengthen()).Named("Obj_ButtonType_03").As(out SceneObject row3),
                 Row(Kit.Secondary("close", null, 220).Named("Obj_Button_N")).Named("Obj_ButtonType_04").As(out SceneObject row4),
-                Row(Strengthen()).Named("Obj_ButtonType_05").As(out SceneObject row5)).Dock(Pivot.Bottom),
-            explain);
+                Row(Strengthen()).Named("Obj_ButtonType_05").As(out SceneObject row5)).Dock(Pivot.Bottom));
         (ui._goBtn_01, ui._goBtn_02, ui._goBtn_03, ui._goBtn_04, ui._goBtn_05) = (row1, row2, row3, row4, row5);
         ui._backSprite = dimmer;
         (ui._equipName, ui._labelForceText, ui._labelForceCnt) = (parts.labelName, parts.labelForceText, parts.labelForceCount);
