@@ -19,7 +19,7 @@ public sealed class EquipmentJourneys
         player.Tap("Button_Equipment");
         Shoot(player, "inventory");
         player.Press(player.Locate("Skill_1"));
-        player.UntilShown(Kind.PopUpInfo);
+        player.Until(() => Scenes.FindAll<ROdozUISkillExplainPopUp>().Any(tip => tip.IsRunning));
         Shoot(player, "inventory-skill-info");
         player.Release();
         Assert.Equal(Equips.RoomText, player.TextOf("Obj_Amount/Label_Amount"));
@@ -210,7 +210,7 @@ public sealed class EquipmentJourneys
         var older = UiRoot.First!.Object.AddChild(Templates.Get("UI/Common/Obj_EquipItemInfo")).Require<ROdozEquipItem_Info>();
         older.UnitSeq = Data.UdEquipInfo.Values.First(piece => piece is { unitSeq: not 0, dummyType: 1 }).unitSeq;
         older.InitData();
-        Assert.Equal(HeroEquipView.WornIn(older.UnitSeq, 0).equipSeq, older.NowEquipSlot.userItemId);
+        Assert.Equal(HeroEquipView.WornIn(older.UnitSeq, 0).equipSeq, older.NowEquipSlot!.userItemId);
     });
 
     static void SellInBulk(Player player)

@@ -182,7 +182,7 @@ public sealed class FirstHourJourneys : IDisposable
             return;
         }
 
-        if (Array.Find(["Button_WorldMap", "Adventure", "Back", "Obj_EquipItem/Button_Back"], player.CanTap) is { } way)
+        if (Array.Find(["Button_WorldMap", "Adventure", "Back", "Obj_EquipItem/Obj_CloseBtn"], player.CanTap) is { } way)
             player.TryTap(way);
         else
             player.Hit(Key.Escape);

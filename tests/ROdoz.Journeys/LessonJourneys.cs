@@ -52,7 +52,7 @@ public class LessonJourneys
 
         player.UntilSees("Change Equipment");
         player.Hit(Key.Escape);
-        player.Tap("Obj_EquipItem/Button_Back");
+        player.Tap("Obj_EquipItem/Obj_CloseBtn");
         player.Wait(1f);
         player.Tap("Adventure");
         player.FollowLessons(() => HasSeen(TutorialFlags.EXPBooster), seconds: 90f);

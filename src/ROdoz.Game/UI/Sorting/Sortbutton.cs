@@ -24,13 +24,20 @@ public sealed class Sortbutton : SortControl
 
     protected override string[] OptionKeys => ["limit_sort2", "limit_sort1", "limit_sort3", "limit_sort4", "limit_sort5", "limit_sort6"];
 
+    /// <summary>The built-in sort button that screens add where they want it.</summary>
+    public const string TemplatePath = "UI/Common/Obj_AlignButton";
+
     /// <summary>The option button with the order arrow beside it.</summary>
-    public static Node Layout(string name, bool opensUpward = false)
+    public static Node Layout(string name, bool opensUpward = false) => Build(new Sortbutton(), opensUpward).Named(name);
+
+    [Template(TemplatePath)]
+    static Node Template(Sortbutton control) => Build(control, opensUpward: false);
+
+    static Node Build(Sortbutton control, bool opensUpward)
     {
-        var control = new Sortbutton();
         var arrow = Kit.Icon("Sprite_Arrow", "kit_down", 22).Tint(Theme.Cream).As(out control._spriteOrderArrow);
         var order = Image("Button_Order", "kit_button_round", 48, 48).OnClick(control.OnClickSortOrder).Holding(arrow);
-        return Row(8, control.ButtonAndList(opensUpward), order).Named(name).With(control);
+        return Row(8, control.ButtonAndList(opensUpward), order).Named("Obj_AlignButton").With(control);
     }
 
     public void OnClickSort(int clickIdx) => Choose(clickIdx);

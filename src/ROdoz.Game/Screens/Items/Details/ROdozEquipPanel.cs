@@ -1,14 +1,14 @@
 namespace ROdoz.Game.Screens;
 
 /// <summary>The details of one piece with a notice and one action, for other screens to embed. It only reports the action.</summary>
-public sealed class ROdozEquipPanel : ROdozUI
+public sealed partial class ROdozEquipPanel : ROdozUI
 {
-    public const float Width = 480f, Height = 368f, PairWidth = 2 * Width + 72f;
+    /// <summary>The kit's face of a main button, which stands for the enabled face that the refine and upgrade buttons take.</summary>
+    public const string InnerButtonSprite = "kit_button_primary";
 
-    /// <summary>The height of a panel with neither a notice nor an action.</summary>
-    public const float PlainHeight = 292f;
-
-    const float InnerWidth = Width - 32f;
+    const int NoticeIndex = 2;
+    public const int IconSize = 105;
+    public static readonly Vector3 IconPlace = new(IconPlaceX, 93f, 0f);
 
     public delegate void delegateBtnClick(long equipSeq);
 
@@ -17,12 +17,25 @@ public sealed class ROdozEquipPanel : ROdozUI
     public delegateBtnClick? onBtnClick;
     public delegateGuideClick? onClickGuide;
 
+    Label _labelName = null!, _labelAtkType = null!, _labelAtkValue = null!, _labelAtkSpeed = null!;
+    SceneObject _parentAtkSpeed = null!;
+    Label _labelForceText = null!, _labelForceValue = null!;
+    SceneObject _equipCustomSkill = null!;
+    readonly List<EquipSkillChip> _equipSkill = [];
     readonly List<SceneObject> _goBtn = [];
-    readonly List<Label> _refinePrices = [];
-    EquipSheet _sheet = null!;
-    Label _notice = null!;
-    Sprite _frame = null!;
-    SceneObject goGuide = null!;
+    readonly List<SceneObject> _goFrame = [];
+    readonly List<SceneObject> _goNotice = [];
+    SceneObject? goGuide;
+    long _equipSeq;
+    NOTICE_TYPE _noticeType = NOTICE_TYPE.Normal;
+    BTN_TYPE _btnType = BTN_TYPE.Normal;
+    FRAME_TYPE _frameType = FRAME_TYPE.Normal;
+    int _panelDepth;
+    UdEquip _udEquip;
+    bool _isGuideBtn = true;
+    InventoryItemSlot? _iconSlot;
+    List<StatusWidgetGroup> _statusGroups = [];
+    bool _firstInit;
 
     public enum NOTICE_TYPE
     {
@@ -54,35 +67,47 @@ public sealed class ROdozEquipPanel : ROdozUI
         EquipRelease,
     }
 
-    /// <summary>The player's piece on show; 0 shows <see cref="UdEquipValue"/> as it stands.</summary>
-    public long EquipSeq { get; set; }
-    public UdEquip UdEquipValue { get; set; }
-    public NOTICE_TYPE NoticeType { get; set; } = NOTICE_TYPE.Normal;
-    public BTN_TYPE BtnType { get; set; } = BTN_TYPE.Normal;
-    public FRAME_TYPE FrameType { get; set; } = FRAME_TYPE.Normal;
-
-    /// <summary>The draw order that the embedding screen asks for; 0 keeps the panel in its parent's.</summary>
-    public int PanelDepth { get; set; }
-
-    public bool IsGuideBtn { get; set; } = true;
-
-    /// <summary>A panel as a part of another layout.</summary>
-    public static Node Layout(string name, float height = Height)
+    /// <summary>An attribute row, its value without thousands separators.</summary>
+    public sealed record StatusWidgetGroup(Label nameLabel, Label valueLabel) : EquipStatRow(nameLabel, valueLabel)
     {
-        var ui = new ROdozEquipPanel();
-        return Body(ui, height).Named(name).With(ui);
+        protected override string RateFormat => "0.##";
+        protected override string WholeFormat => "0.##";
     }
 
-    /// <summary>Two panels under their captions, with an arrow from the first to the second.</summary>
-    public static Node Pair(string leftKey, out ROdozEquipPanel left, string rightKey, out ROdozEquipPanel right) => Row(12,
-        Column(8, Kit.Body("Label_Before", leftKey).Tint(Theme.Muted), Layout("Obj_Before", PlainHeight).As(out left)),
-        Kit.Icon("Sprite_Arrow", "kit_right", 48).Tint(Theme.Amber),
-        Column(8, Kit.Body("Label_After", rightKey).Bold().Tint(Theme.Amber), Layout("Obj_After", PlainHeight).As(out right)));
+    /// <summary>The player's piece on show; 0 shows <see cref="UdEquipValue"/> as it stands.</summary>
+    public long EquipSeq { get => _equipSeq; set => _equipSeq = value; }
+
+    public NOTICE_TYPE NoticeType { get => _noticeType; set => _noticeType = value; }
+    public BTN_TYPE BtnType { get => _btnType; set => _btnType = value; }
+    public FRAME_TYPE FrameType { get => _frameType; set => _frameType = value; }
+
+    /// <summary>The draw order that the embedding screen asks for; 0 keeps the panel in its parent's.</summary>
+    public int PanelDepth { get => _panelDepth; set => _panelDepth = value; }
+
+    /// <summary>A copy of the record on show; setting it replaces the record.</summary>
+    public UdEquip UdEquipValue { get => _udEquip; set => _udEquip = value; }
+
+    public bool IsGuideBtn { get => _isGuideBtn; set => _isGuideBtn = value; }
+
+    /// <summary>The text key of a notice line; none for the types that show no notice.</summary>
+    public static string? NoticeKey(NOTICE_TYPE type) => type switch
+    {
+        NOTICE_TYPE.TemperNormal => "awake_equip_upgrade_get_random_stat",
+        NOTICE_TYPE.TemperRandom => "awake_equip_upgrade_get_random",
+        NOTICE_TYPE.EquipUpGrade => "temper_equip_get_upgrade",
+        _ => null,
+    };
 
     public override void InitData()
     {
         base.InitData();
-        goGuide.Active = IsGuideBtn;
+        if (!_firstInit)
+        {
+            _firstInit = true;
+            _statusGroups = EquipStatRow.Find(Object, (name, value) => new StatusWidgetGroup(name, value));
+        }
+
+        goGuide?.Active = IsGuideBtn;
         Init();
         SetActiveGuide(false);
     }
@@ -91,47 +116,71 @@ public sealed class ROdozEquipPanel : ROdozUI
     {
         if (EquipSeq != 0)
         {
-            if (!Equips.TryFind(EquipSeq, out var piece))
+            if (!DataManager.instance.UdEquipInfo.TryGetValue(EquipSeq, out var own))
             {
                 Hide();
                 return;
             }
 
-            UdEquipValue = piece;
+            _udEquip = own;
         }
 
         SetActive(true);
-        _sheet.Show(UdEquipValue, valueFormat: "0.##", errorNamesSpecialId: true);
+        var gdEquip = DataManager.instance.GdEquipInfo[_udEquip.equipId];
+        InitMain(gdEquip);
+        InitEquipView(gdEquip);
+        InitEquipIcon();
+        InitEquipStatus(gdEquip);
         InitNoticeType();
         InitBtnType();
         InitFrameType();
         InitPanelDepth();
+        AddEvent();
     }
 
-    public void SetActiveGuide(bool isActive) => goGuide.Active = isActive;
+    public void SetActiveGuide(bool isActive) => goGuide?.Active = isActive;
+
+    public void OnClickBtn(SceneObject go)
+    {
+        Sound.Play("Snd_UI_Button_Click");
+        onBtnClick?.Invoke(EquipSeq);
+    }
 
     public void OnClickGuide() => onClickGuide?.Invoke();
 
     public void OnUnmountEquip() => ROdozEquipItem.Current?.OnUnmountEquip(EquipSeq, null);
 
-    void InitNoticeType() => _notice.Text = NoticeType switch
+    public void InitEquipView(GdEquip gdEquip)
     {
-        NOTICE_TYPE.TemperNormal => Shell.Say("awake_equip_upgrade_get_random_stat"),
-        NOTICE_TYPE.TemperRandom => Shell.Say("awake_equip_upgrade_get_random"),
-        NOTICE_TYPE.EquipUpGrade => Shell.Say("temper_equip_get_upgrade"),
-        _ => "",
-    };
+        (_labelName.Text, _labelName.Color) = (EquipDetails.DisplayName(_udEquip, gdEquip), Equips.GradeColor(_udEquip.grade));
+        EquipClasses.Show(EquipDetails.Named(Object, "Obj_Atrri"), gdEquip.equipType, again: true);
+    }
 
-    void InitBtnType()
+    public void InitNoticeType()
+    {
+        foreach (var notice in _goNotice)
+            notice.Active = false;
+        if (NoticeKey(NoticeType) is not { } key)
+            return;
+
+        _goNotice[NoticeIndex].Active = true;
+        _goNotice[NoticeIndex].Require<Label>().Text = LocalizationManager.GT_Etc(key);
+    }
+
+    public void InitBtnType()
     {
         if (BtnType is BTN_TYPE.RefinementTop or BTN_TYPE.RefinementBot)
-            InitTemperBtn(UdEquipValue);
+            InitTemperBtn();
+        else if (BtnType == BTN_TYPE.EquipUpgrade)
+            InitEquipUpgradeBtn();
         for (var i = 0; i < _goBtn.Count; i++)
             _goBtn[i].Active = i == (int)BtnType;
     }
 
-    void InitTemperBtn(UdEquip piece)
+    /// <summary>Prices the refine button; from the grade where refining ends, there is no button.</summary>
+    public void InitTemperBtn()
     {
+        var piece = DataManager.instance.GetUdEquip(EquipSeq);
         var cost = GdEquipTemperCost.GetEquipTemperCost(piece.grade);
         if (piece.grade >= Equips.TemperGrade)
         {
@@ -139,53 +188,88 @@ public sealed class ROdozEquipPanel : ROdozUI
             return;
         }
 
-        _refinePrices[(int)BtnType].Text = $"{cost.costGold1:N0}";
-        _goBtn[(int)BtnType].Require<Button>().Usable = piece.equipForce <= Equips.OwnGrade(piece).maxForceLv;
+        var button = _goBtn[(int)BtnType];
+        button.Find("Sprite_ItemPrice/Label_ItemPrice")?.Require<Label>().Text = $"{cost.costGold1:N0}";
+        button.Require<Sprite>().SpriteName = InnerButtonSprite;
+        // The kit's button is its own collider: an unusable one takes no click and looks so.
+        button.Require<Button>().Usable = piece.equipForce <= DataManager.instance.GdEquipGradeInfo[piece.grade].maxForceLv;
     }
 
-    // The list frame and the upgrade frame are drawn alike: a plain panel in place of the card.
-    void InitFrameType() => _frame.SpriteName = FrameType == FRAME_TYPE.Normal ? "kit_card" : "kit_panel";
+    public void InitEquipUpgradeBtn() => _goBtn[(int)BtnType].Require<Sprite>().SpriteName = InnerButtonSprite;
 
-    void InitPanelDepth()
+    public void InitFrameType()
     {
-        if (PanelDepth != 0)
-            Object.GetOrAdd<Panel>().Depth = PanelDepth;
+        for (var i = 0; i < _goFrame.Count; i++)
+            _goFrame[i].Active = i == (int)FrameType;
     }
 
-    void OnClickBtn()
+    /// <summary>The depth orders the panel among what its screen draws, in front of the screen's own widgets.</summary>
+    public void InitPanelDepth()
     {
-        Sound.Play("Snd_UI_Button_Click");
-        onBtnClick?.Invoke(EquipSeq);
+        if (PanelDepth == 0)
+            return;
+
+        var panel = Object.GetOrAdd<Panel>();
+        (panel.Inline, panel.Depth) = (true, PanelDepth);
     }
 
-    Node RefineButton()
+    public void AddEvent()
     {
-        var button = ItemScreens.PricedButton("awake_equip_upgrade_temper", "Ui_Icon_Gold", OnClickBtn, out var price, 280, handlerSounds: true);
-        _refinePrices.Add(price);
-        return button;
+        foreach (var button in _goBtn)
+            button.Require<Button>().Clicked = () => OnClickBtn(button);
     }
 
-    [Template("UI/Common/Obj_EquipPanel")]
-    static Node Layout(ROdozEquipPanel ui) => Body(ui, Height);
-
-    static Node Body(ROdozEquipPanel ui, float height)
+    void InitMain(GdEquip gdEquip)
     {
-        Node[] buttons =
-        [
-            ui.RefineButton(),
-            ui.RefineButton(),
-            Kit.Primary("awake_equip_upgrade", ui.OnClickBtn, handlerSounds: true),
-            Kit.Primary("awake_equip_upgrade", ui.OnClickBtn, handlerSounds: true),
-            Kit.Primary("86", ui.OnClickBtn, handlerSounds: true),
-            Kit.Secondary("equip_release", ui.OnClickBtn, handlerSounds: true),
-        ];
-        return Group("Obj_EquipPanel", [
-            Kit.Card("Sprite_Frame", Width, height).As(out ui._frame),
-            EquipSheet.Layout(InnerWidth).Dock(Pivot.Top, 0, 16).As(out ui._sheet),
-            Kit.Body("Label_Notice").Tint(Theme.Amber).Wrap(InnerWidth).At(0, 48f - height / 2f).As(out ui._notice),
-            Kit.Round("Obj_Guide", "kit_help", ui.OnClickGuide, 44).Dock(Pivot.BottomLeft, 16, 22).As(out ui.goGuide),
-            .. buttons.Select((button, index) => button.Named($"Obj_Button_{(BTN_TYPE)index}").Dock(Pivot.BottomRight, 16, 14)
-                .Into(ui._goBtn)),
-        ]).Size(Width, height);
+        (_labelForceText.Text, _labelForceValue.Text) = EquipDetails.ForceTexts(_udEquip, gdEquip);
+        _labelAtkType?.Text = Equips.PowerName(_udEquip.valueType);
+        _labelAtkValue?.Text = Equips.MainValueText(_udEquip);
+        _parentAtkSpeed.Active = gdEquip.attackSpeed != 0f;
+        if (_parentAtkSpeed.Active)
+            _labelAtkSpeed.Text = $"{gdEquip.attackSpeed}";
+    }
+
+    void InitEquipIcon()
+    {
+        if (_iconSlot == null)
+        {
+            var icon = Object.AddChild(Templates.Get(InventoryItemSlot.TemplatePath));
+            icon.LocalPosition = IconPlace;
+            _iconSlot = icon.Require<InventoryItemSlot>();
+            _iconSlot.SetSize(IconSize);
+        }
+
+        _iconSlot.SetItem(_udEquip, false, true, false);
+    }
+
+    void InitEquipStatus(GdEquip gdEquip)
+    {
+        EquipStatRow.Fill(_statusGroups, _udEquip);
+        _equipCustomSkill.Active = gdEquip.equipGrade >= Equips.SkillGrade;
+        if (!_equipCustomSkill.Active)
+            return;
+
+        foreach (var (chip, specialId) in _equipSkill.Zip([_udEquip.special01Id, _udEquip.special02Id]))
+        {
+            chip.Object.Active = specialId > 0;
+            if (!chip.Object.Active || Global.skillTriggerData is null)
+                continue;
+
+            if (Equips.SpecialSkill(specialId) is not { } skill)
+            {
+                Log.Error($"table idx Error! {specialId}");
+                continue;
+            }
+
+            chip.Name(skill);
+            chip.Object.OnPress((target, isDown) =>
+            {
+                Global.DebugLog($"special skill {skill.GetName()} {(isDown ? "pressed" : "released")}");
+                if (isDown)
+                    Shell.Manager.ShowPressPopup(target, skill.GetName(), skill.GetSkillExplanation(1, false), "");
+                else
+                    Shell.Manager.HidePressPopup();
+            });
+        }
     }
 }

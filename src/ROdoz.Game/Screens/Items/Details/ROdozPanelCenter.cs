@@ -66,10 +66,16 @@ public sealed class ROdozPanelCenter : ROdozUI
         Sound.Play("WindowClose");
     }
 
+    /// <summary>The equipment panels share one explanation of special skills, which stands under the root to be placed by the pointer.</summary>
     [Template("UI/Panel/Panel_Center")]
-    static Node Layout(ROdozPanelCenter ui) => Sheet("Panel_Center", Depth,
-        ROdozPanelHeroEquipInfo.Layout("Obj_EquipInfo").Into(ui._uiPanel),
-        ROdozPanelHeroEquipInfo.Layout("Obj_CompareInfo").Into(ui._uiPanel),
-        ROdozPanelSell.Layout().Into(ui._uiPanel),
-        ROdozPanelItemInfo.Layout().Into(ui._uiPanel));
+    static Node Layout(ROdozPanelCenter ui)
+    {
+        var explain = ROdozUISkillExplainPopUp.Layout().As(out ROdozUISkillExplainPopUp popUp);
+        return Sheet("Panel_Center", Depth,
+            ROdozPanelHeroEquipInfo.Layout("Obj_EquipInfo", popUp).Into(ui._uiPanel),
+            ROdozPanelHeroEquipInfo.Layout("Obj_CompareInfo", popUp).Into(ui._uiPanel),
+            ROdozPanelSell.Layout().Into(ui._uiPanel),
+            ROdozPanelItemInfo.Layout().Into(ui._uiPanel),
+            explain);
+    }
 }

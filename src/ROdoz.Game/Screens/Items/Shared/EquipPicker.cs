@@ -69,7 +69,7 @@ public abstract class EquipPicker : ROdozUI
     }
 
     protected Node Body(int tabGroup, params string[] tabKeys) => Group("Obj_TabMgr",
-        Area("Obj_LeftSide", HeroEquipView.Width, Kit.BodyHeight).Dock(Pivot.Left).As(out _unitEquipInfoParent),
+        HeroEquipView.Side(out _unitEquipInfoParent).Dock(Pivot.Left),
         Kit.Inset("Obj_Equip", HeroEquipView.Width, Kit.BodyHeight).Dock(Pivot.Left).As(out _equipParent).Holding(
             ItemScreens.Notice("Label_Hint", "equip_choose").At(0, -100),
             Kit.Rays("Sprite_Rays", 230, Theme.Amber.WithAlpha(0.35f)).At(0, 190),

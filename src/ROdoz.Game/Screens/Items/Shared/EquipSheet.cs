@@ -1,74 +1,74 @@
 namespace ROdoz.Game.Screens;
 
 /// <summary>
-/// The description of one piece that the detail panels share: icon, name, classes, values, attributes and special skills.
+/// The look of one piece's description that the detail panels share: a place for the icon, name, classes, main values,
+/// attributes and special skills. The panels take its widgets into their own fields and fill them themselves.
 /// </summary>
-public sealed class EquipSheet : Component
+public sealed class EquipSheet
 {
-    readonly List<StatusWidgetGroup> _statusGroups = [];
-    readonly List<EquipSkillChip> _equipSkill = [];
-    InventoryItemSlot? _iconSlot;
-    EquipIcon? _namedIcon;
-    EquipClasses _classes = null!;
-    StatusWidgetGroup _mainValue = null!, _attackSpeed = null!;
-    Label _labelName = null!, _labelForce = null!;
+    const float NameShare = 0.6f;
+
+    public Label labelName = null!, labelForceText = null!, labelForceCount = null!, labelPowerName = null!, labelPower = null!;
+    public Label labelAtkSpeed = null!;
+    public SceneObject equipCustomSkill = null!;
+
+    /// <summary>The caption of the attack speed, which is the row that holds the value.</summary>
+    public Label labelAtkSpeedCaption = null!;
+    public readonly List<EquipSkillChip> equipSkill = [];
 
     /// <summary>
-    /// A roomier sheet has a larger icon and wider gaps. The centre panel's sheet names the sprites of its icon and keeps its
-    /// class marks under "Obj_ItemStatus"; the other sheets show an item icon.
+    /// A roomier sheet has wider gaps. <paramref name="icon"/> stands at the head of the sheet, or the icon's room is left empty
+    /// for a panel that adds its icon itself; the centre panel keeps its class marks under "Obj_ItemStatus".
     /// </summary>
-    public static Node Layout(float width, float iconSize = 96f, float gap = 8f, bool isCentre = false)
+    public static Node Layout(float width, out EquipSheet sheet, Node icon, float iconWidth, float gap = 8f, bool isCentre = false,
+        ROdozUISkillExplainPopUp? explain = null)
     {
-        var ui = new EquipSheet();
-        var (textWidth, half) = (width - iconSize - 16f, (width - 56f) / 2f);
-        var classes = EquipClasses.Layout().Dock(Pivot.Left).As(out ui._classes);
-        var icon = isCentre
-            ? EquipIcon.Layout("Obj_ItemIcon", iconSize, out ui._namedIcon)
-            : InventoryItemSlot.Layout("Obj_ItemIcon", iconSize).As(out ui._iconSlot);
+        var ui = sheet = new EquipSheet();
+        var half = (width - 56f) / 2f;
+        var textWidth = width - iconWidth - 16f;
+        var classes = EquipClasses.Layout().Dock(Pivot.Left);
         return Column(gap,
             Row(16,
                 icon,
                 Column(4,
-                    Kit.Heading("Label_Name").Width(textWidth).Align(Pivot.Left).As(out ui._labelName),
-                    Kit.Caption("Label_Force").Size(textWidth, 22).Align(Pivot.Left).As(out ui._labelForce),
+                    Kit.Heading("Label_Name").Width(textWidth).Align(Pivot.Left).As(out ui.labelName),
+                    Row(6,
+                        Kit.Caption("Label_ForceText").Align(Pivot.Left).As(out ui.labelForceText),
+                        Kit.Caption("Label_ForceCnt").Width(textWidth - 120f).Align(Pivot.Left).As(out ui.labelForceCount))
+                        .Size(textWidth, 22),
                     (isCentre ? Group("Obj_ItemStatus", classes) : Stack(classes)).Size(textWidth, 30))),
             Kit.Inset("Sprite_Values", width, 96f + 2f * gap).Holding(Column(2,
                 Row(24,
-                    StatusWidgetGroup.Layout("Obj_MainValue", half).As(out ui._mainValue),
-                    StatusWidgetGroup.Layout("Obj_AtkSpeed", half).As(out ui._attackSpeed)),
+                    ValueRow("Obj_MainValue", "", half, out ui.labelPowerName, out ui.labelPower),
+                    ValueRow("Obj_AtkSpeed", "equip_attack_speed", half, out ui.labelAtkSpeedCaption, out ui.labelAtkSpeed)),
                 Kit.Divider(width - 32f),
-                StatusWidgetGroup.Block(width - 32f, ui._statusGroups))),
-            EquipSkillChip.Pair(width, ui._equipSkill)).Named("Obj_EquipView").With(ui);
+                StatGrid(width - 32f))),
+            EquipSkillChip.Pair(width, ui.equipSkill, explain).Named("Obj_EquipCustomSkill").As(out ui.equipCustomSkill))
+            .Named("Obj_EquipView");
     }
 
-    /// <summary>Shows a piece; <paramref name="valueFormat"/> writes the attribute values, with "%" after a rate.</summary>
-    /// <param name="errorNamesSpecialId">An unknown special skill is logged by its attribute id rather than by its skill id.</param>
-    public void Show(UdEquip piece, int leastSkillGrade = Equips.SkillGrade, string valueFormat = StatusWidgetGroup.ValueFormat,
-        bool errorNamesSpecialId = false)
+    /// <summary>The four attribute rows, two by two, directly under "Obj_ItemSubStatus".</summary>
+    public static Node StatGrid(float width)
     {
-        var (design, force) = (piece.CallItemEquipData, piece.equipForce);
-        var name = piece.GetName() is { Length: > 0 } own ? own : design.equipName;
-        _iconSlot?.SetItem(piece with { check = true });
-        _namedIcon?.Show(piece);
-        (_labelName.Text, _labelName.Color) = (force > 0 ? $"{name} +{force}" : name, Equips.GradeColor(piece.grade));
-        _labelForce.Text = ForceText(force, Equips.DesignGrade(piece).maxForceLv);
-        _classes.Show(design.equipType);
-        _mainValue.Set(piece.GetPowername(), Equips.MainValueText(piece));
-        _attackSpeed.Set(Shell.Say("equip_attack_speed"), $"{design.attackSpeed}");
-        _attackSpeed.Object.Active = design.attackSpeed != 0f;
-        StatusWidgetGroup.ShowAttributes(_statusGroups, piece, valueFormat);
-        foreach (var (chip, specialId) in _equipSkill.Zip([piece.special01Id, piece.special02Id]))
-        {
-            chip.Object.Active = false;
-            if (design.equipGrade < leastSkillGrade || specialId <= 0)
-                continue;
-
-            if (Equips.SpecialSkill(specialId) is { } skill)
-                chip.Show(skill);
-            else
-                Log.Error($"table idx Error! {(errorNamesSpecialId ? specialId : DataManager.instance.GdEquipSpecialAttrListInfo.Find(specialId).skillId)}");
-        }
+        const float Gap = 24f;
+        var cellWidth = (width - Gap) / 2f;
+        Node Cell(int number) => Stack(StatCell($"Status_{number}", cellWidth).Dock(Pivot.Left)).Size(cellWidth, 28);
+        return Column(2, Row(Gap, Cell(1), Cell(2)), Row(Gap, Cell(3), Cell(4))).Named("Obj_ItemSubStatus");
     }
 
-    static string ForceText(int force, int max) => force <= 0 ? "" : $"{Shell.Say("86")} {(force < max ? $"({force}/{max})" : "(Max)")}";
+    /// <summary>A stat's name, whose only child is its value on the right.</summary>
+    public static Node StatCell(string name, float width)
+    {
+        var (nameWidth, valueWidth) = (width * NameShare, width * (1f - NameShare));
+        return Kit.Caption(name).Width(nameWidth).Align(Pivot.Left).Holding(
+            Kit.Body("Label_Value").Bold().Width(valueWidth).Align(Pivot.Right).Dock(Pivot.Right, -valueWidth));
+    }
+
+    static Node ValueRow(string name, string key, float width, out Label caption, out Label value)
+    {
+        var (nameWidth, valueWidth) = (width * 0.54f, width * 0.46f);
+        var row = Kit.Caption(name, key).Width(nameWidth).Align(Pivot.Left).As(out caption).Holding(
+            Kit.Body("Label_Value").Bold().Width(valueWidth).Align(Pivot.Right).Dock(Pivot.Right, -valueWidth).As(out value));
+        return Stack(row.Dock(Pivot.Left)).Size(width, 28);
+    }
 }

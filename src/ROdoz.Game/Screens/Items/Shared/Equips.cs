@@ -33,11 +33,25 @@ public static class Equips
     /// <summary>What strengthening to a level adds to the main value.</summary>
     public static int Bonus(UdEquip piece, int force) => (int)MathF.Round(ExactBonus(piece, force));
 
-    /// <summary>How much higher the main value of one piece is than that of another, strengthening included.</summary>
+    /// <summary>
+    /// How much higher the main value of one piece is than that of another, strengthening included, halves going to the even
+    /// number. Each piece grows at its own design grade's rate: the worn piece valued at the listed piece's rate would show a
+    /// difference that its stats do not have.
+    /// </summary>
     public static int Lead(UdEquip piece, UdEquip other) => (int)MathF.Round(Worth(piece) - Worth(other));
 
     public static string MainValueText(UdEquip piece) =>
         piece.equipForce > 0 ? $"{piece.itemValue}[00ff00] +{Bonus(piece, piece.equipForce)}" : $"{piece.itemValue}";
+
+    /// <summary>The caption of a main value by its type: attack, magic, armour or resistance.</summary>
+    public static string PowerName(int valueType) => valueType switch
+    {
+        1 => LocalizationManager.GT_Etc("st_atk"),
+        2 => LocalizationManager.GT_Etc("st_magic"),
+        3 => LocalizationManager.GT_Etc("st_armor"),
+        4 => LocalizationManager.GT_Etc("st_resist"),
+        _ => "",
+    };
 
     public static Color GradeColor(int grade) => SceneManager.EquipGradeLabelColor($"{grade}");
 
@@ -65,5 +79,6 @@ public static class Equips
 
     static float Worth(UdEquip piece) => piece.itemValue + ExactBonus(piece, piece.equipForce);
 
+    // The product of value and rate is a whole number before it is divided.
     static float ExactBonus(UdEquip piece, int force) => piece.itemValue * DesignGrade(piece).forceValueRate / RateUnit * force;
 }

@@ -128,7 +128,7 @@ public static class ItemScreens
     }
 
     /// <summary>A button with a price, which stands in "Sprite_ItemPrice/Label_ItemPrice" as the refine and craft buttons look it up.</summary>
-    public static Node PricedButton(string key, string icon, Action onClick, out Label price, float width, string captionName = "Label",
+    public static Node PricedButton(string key, string icon, Action? onClick, out Label price, float width, string captionName = "Label",
         bool handlerSounds = false)
     {
         const float IconSize = 30f, Spacing = 6f;

@@ -9,6 +9,7 @@ public sealed class EquipRow : Component
     Label _name = null!, _kind = null!, _valueName = null!, _value = null!, _lead = null!;
     Sprite _arrow = null!;
     Button _equip = null!, _detail = null!;
+    UdEquip udEquip, myUdEquip;
 
     public static Node Layout(float width)
     {
@@ -39,18 +40,34 @@ public sealed class EquipRow : Component
         return left + width / 2f;
     }
 
-    public void Set(UdEquip piece, UdEquip worn, Action<UdEquip, UdEquip> onEquip, Action<UdEquip> onDetail)
+    /// <summary>Words a listed piece: its name, kind, main value and the caption of that value.</summary>
+    public void Show(UdEquip listed)
     {
-        _icon.SetItem(piece);
-        _name.Text = piece.equipForce > 0 ? $"{piece.GetName()}[00ff00] +{piece.equipForce}" : piece.GetName();
-        _name.Color = Equips.GradeColor(piece.grade);
-        _kind.Text = UdEquip.GetEquipTypeName((EquipType)(piece.equipType / 100));
-        (_valueName.Text, _value.Text) = (piece.GetPowername(), Equips.MainValueText(piece));
-        (_equip.Clicked, _detail.Clicked) = (() => onEquip(worn, piece), () => onDetail(piece));
+        _name.Text = listed.equipForce > 0 ? $"{listed.GetName()}[00ff00] +{listed.equipForce}" : listed.GetName();
+        _name.Color = Equips.GradeColor(listed.grade);
+        _kind.Text = UdEquip.GetEquipTypeName((EquipType)(listed.equipType / 100));
+        _value.Text = Equips.MainValueText(listed);
+        _valueName.Text = Equips.PowerName(listed.valueType);
+    }
 
-        var lead = worn.equipSeq == 0 ? 0 : Equips.Lead(piece, worn);
+    /// <summary>
+    /// Points the buttons at the listed piece and at the piece worn in the slot, which is the empty record until
+    /// <see cref="ShowLead"/> names it; the buttons read both when they are pressed.
+    /// </summary>
+    public void Bind(UdEquip listed, Action<UdEquip, UdEquip> onEquip, Action<UdEquip, UdEquip> onDetail)
+    {
+        (udEquip, myUdEquip) = (listed, default);
+        (_equip.Clicked, _detail.Clicked) = (() => onEquip(myUdEquip, udEquip), () => onDetail(myUdEquip, udEquip));
+    }
+
+    /// <summary>Shows how far the listed piece lies above or below the worn one; an equal worth shows nothing.</summary>
+    public void ShowLead(UdEquip worn, int lead)
+    {
+        myUdEquip = worn;
         _lead.Object.Active = _arrow.Object.Active = lead != 0;
-        (_lead.Text, _lead.Color) = ($"{lead:N0}", lead > 0 ? Theme.Green : Theme.Red);
+        (_lead.Text, _lead.Color) = ($"{lead:N0}", lead < 1 ? Theme.Red : Theme.Green);
         _arrow.SpriteName = lead > 0 ? "Img_arrow_attribute_up" : "Img_arrow_attribute_down";
     }
+
+    public void HideLead() => _lead.Object.Active = _arrow.Object.Active = false;
 }

@@ -4,30 +4,61 @@ namespace ROdoz.Game.Screens;
 public sealed class ROdozEquipDetail_Popup : ROdozUI
 {
     const float Width = 464f;
+    const int IconSize = 105;
 
-    readonly List<StatusWidgetGroup> _statusGroups = [];
-    InventoryItemSlot _iconSlot = null!;
-    StatusWidgetGroup _mainValue = null!;
-    Label _labelName = null!, _labelForceValue = null!, _labelNeedUnitGrade = null!;
+    /// <summary>The room left for the icon, whose centre stands at <see cref="IconPlace"/>.</summary>
+    const float IconRoomWidth = 160f;
+
+    static readonly Vector3 IconPlace = new(-125f, 93f, 0f);
+
+    public ROdozEquipPanel.delegateBtnClick? onBtnClick;
+    public ROdozEquipPanel.delegateGuideClick? onClickGuide;
+
+    Label _labelName = null!, _labelAtkType = null!, _labelAtkValue = null!, _labelForceValue = null!, _labelNeedUnitGrade = null!;
     SceneObject _goEquipSkillBtn = null!;
     ROdozEquipSkill_PopUp _equipSkillPopup = null!;
+    long _equipSeq;
+    ROdozEquipPanel.NOTICE_TYPE _noticeType = ROdozEquipPanel.NOTICE_TYPE.Normal;
+    ROdozEquipPanel.BTN_TYPE _btnType = ROdozEquipPanel.BTN_TYPE.Normal;
+    ROdozEquipPanel.FRAME_TYPE _frameType = ROdozEquipPanel.FRAME_TYPE.Normal;
+    int _panelDepth;
+    UdEquip _udEquip;
+    bool _isGuideBtn = true;
+    InventoryItemSlot? _iconSlot;
+    List<ROdozEquipPanel.StatusWidgetGroup> _statusGroups = [];
+    bool _firstInit;
 
     /// <summary>The player's piece on show; 0 shows <see cref="UdEquipValue"/> as it stands.</summary>
-    public long EquipSeq { get; set; }
-    public UdEquip UdEquipValue { get; set; }
+    public long EquipSeq { get => _equipSeq; set => _equipSeq = value; }
+
+    public ROdozEquipPanel.NOTICE_TYPE NoticeType { get => _noticeType; set => _noticeType = value; }
+    public ROdozEquipPanel.BTN_TYPE BtnType { get => _btnType; set => _btnType = value; }
+    public ROdozEquipPanel.FRAME_TYPE FrameType { get => _frameType; set => _frameType = value; }
+    public int PanelDepth { get => _panelDepth; set => _panelDepth = value; }
+
+    /// <summary>A copy of the record on show; setting it replaces the record.</summary>
+    public UdEquip UdEquipValue { get => _udEquip; set => _udEquip = value; }
+
+    public bool IsGuideBtn { get => _isGuideBtn; set => _isGuideBtn = value; }
+
+    /// <summary>The hero grade whose highest usable equipment grade is the piece's design grade; 0 for none.</summary>
+    public static int NeededHeroGrade(GdEquip gdEquip) => GdHeroControl.GetGdHeroControlByEquipGrade(gdEquip.equipGrade).id;
 
     public static Node Layout(out ROdozEquipDetail_Popup popup, int depth = ItemScreens.PopupDepth)
     {
+        const float ColumnWidth = Width - IconRoomWidth - 20f;
         var ui = popup = new ROdozEquipDetail_Popup();
         return ItemScreens.Popup("Obj_EquipDetail", ui, Stack(
             Kit.Dialog(Kit.Heading("Label_Name").As(out ui._labelName), Width + 64f, ui.Close,
                 Row(20,
-                    InventoryItemSlot.Layout("Obj_ItemIcon", 105).As(out ui._iconSlot),
+                    Stack().Size(IconRoomWidth, IconSize),
                     Column(6,
-                        StatusWidgetGroup.Layout("Obj_MainValue", Width - 125f).As(out ui._mainValue),
-                        Kit.Stat("equip_force_level", Width - 125f, out ui._labelForceValue),
-                        Kit.Stat("equip_need_grade", Width - 125f, out ui._labelNeedUnitGrade))),
-                Kit.Inset("Sprite_Values", Width, 84).Holding(StatusWidgetGroup.Block(Width - 32f, ui._statusGroups)),
+                        Row(Kit.Caption("Label_AtkType").Width(ColumnWidth * 0.55f).Align(Pivot.Left).As(out ui._labelAtkType),
+                            Kit.Body("Label_AtkValue").Bold().Width(ColumnWidth * 0.45f).Align(Pivot.Right).As(out ui._labelAtkValue)),
+                        Kit.Stat("equip_force_level", ColumnWidth, out ui._labelForceValue),
+                        Kit.Stat("equip_need_grade", ColumnWidth, out ui._labelNeedUnitGrade))),
+                Kit.Inset("Sprite_Values", Width, 100).Holding(EquipSheet.StatGrid(Width - 32f)),
+                Gap(31),
                 Row(24,
                     Kit.Secondary("equip_skills", ui.openEquipSkillPopup, 220).As(out ui._goEquipSkillBtn),
                     Kit.Primary("close", ui.Close, 220))),
@@ -36,20 +67,29 @@ public sealed class ROdozEquipDetail_Popup : ROdozUI
 
     public override void InitData()
     {
-        var piece = UdEquipValue;
-        SetActive(EquipSeq == 0 || Equips.TryFind(EquipSeq, out piece));
-        if (!isShowing)
-            return;
+        base.InitData();
+        if (!_firstInit)
+        {
+            _firstInit = true;
+            _statusGroups = EquipStatRow.Find(Object, (name, value) => new ROdozEquipPanel.StatusWidgetGroup(name, value));
+        }
 
-        UdEquipValue = piece;
-        var neededGrade = GdHeroControl.GetGdHeroControlByEquipGrade(piece.CallItemEquipData.equipGrade).id;
-        _labelName.Text = piece.GetName();
-        _labelForceValue.Text = $"{piece.equipForce} / {Equips.DesignGrade(piece).maxForceLv}";
-        _labelNeedUnitGrade.Text = Shell.Say("temper_equip_sell_upgrade", neededGrade);
-        _mainValue.Set(piece.GetPowername(), Equips.MainValueText(piece));
-        _iconSlot.SetItem(piece with { check = true });
-        StatusWidgetGroup.ShowAttributes(_statusGroups, piece);
-        _goEquipSkillBtn.Active = piece.special01Id != 0 || piece.special02Id != 0;
+        if (EquipSeq != 0)
+        {
+            if (!DataManager.instance.UdEquipInfo.TryGetValue(EquipSeq, out var own))
+            {
+                Hide();
+                return;
+            }
+
+            _udEquip = own;
+        }
+
+        Show();
+        var gdEquip = DataManager.instance.GdEquipInfo[_udEquip.equipId];
+        InitMain(gdEquip);
+        InitEquipIcon();
+        InitEquipStatus();
         _equipSkillPopup.Hide();
     }
 
@@ -63,9 +103,51 @@ public sealed class ROdozEquipDetail_Popup : ROdozUI
 
     public void Close() => SetActive(false);
 
+    // The panel's set-up of action buttons, frames, notices, depth and guide is not repeated here: this popup's template
+    // carries none of them, and nothing calls those steps on the popup.
+    public void OnUnmountEquip() => ROdozEquipItem.Current?.OnUnmountEquip(EquipSeq, null);
+
+    public void OnClickGuide() => onClickGuide?.Invoke();
+
+    public void OnClickBtn(SceneObject go)
+    {
+        Sound.Play("Snd_UI_Button_Click");
+        onBtnClick?.Invoke(EquipSeq);
+    }
+
     public void openEquipSkillPopup()
     {
         _equipSkillPopup.Object.Active = true;
         _equipSkillPopup.Set(UdEquipValue);
+    }
+
+    void InitMain(GdEquip gdEquip)
+    {
+        var maxForceLv = DataManager.instance.GdEquipGradeInfo[gdEquip.equipGrade].maxForceLv;
+        _labelName.Text = _udEquip.GetName();
+        _labelForceValue.Text = $"{_udEquip.equipForce} / {maxForceLv}";
+        _labelNeedUnitGrade.Text = Shell.Say("temper_equip_sell_upgrade", NeededHeroGrade(gdEquip));
+        _labelAtkType?.Text = Equips.PowerName(_udEquip.valueType);
+        _labelAtkValue?.Text = Equips.MainValueText(_udEquip);
+    }
+
+    void InitEquipIcon()
+    {
+        if (_iconSlot == null)
+        {
+            var icon = Object.AddChild(Templates.Get(InventoryItemSlot.TemplatePath));
+            // Under the special skills' list, which opens over the details.
+            (icon.LocalPosition, icon.SiblingIndex) = (IconPlace, _equipSkillPopup.Object.SiblingIndex);
+            _iconSlot = icon.Require<InventoryItemSlot>();
+            _iconSlot.SetSize(IconSize);
+        }
+
+        _iconSlot.SetItem(_udEquip, false, true, false);
+    }
+
+    void InitEquipStatus()
+    {
+        EquipStatRow.Fill(_statusGroups, _udEquip);
+        _goEquipSkillBtn.Active = _udEquip.special01Id != 0 || _udEquip.special02Id != 0;
     }
 }

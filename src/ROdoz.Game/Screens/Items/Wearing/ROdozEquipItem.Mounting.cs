@@ -4,51 +4,64 @@ namespace ROdoz.Game.Screens;
 partial class ROdozEquipItem
 {
     /// <summary>Puts a piece into a slot of the selected hero.</summary>
-    public void OnClickEquipBtn(long equipSeq, int slotIndex, Action? handler) =>
-        NetworkManager.MountEquip(ItemScreens.sNo, _unitSeq, equipSeq, slotIndex + 1, (_, response) =>
+    public void OnClickEquipBtn(long equipSeq, int slotIndex, Action? handler)
+    {
+        Sound.Play("Snd_UI_Button_Click");
+        var piece = DataManager.instance.GetUdEquip(equipSeq);
+        var hero = DataManager.instance.GetUdUnit(_heroSlot?.unitSeq ?? 0);
+        NetworkManager.MountEquip(ItemScreens.sNo, hero.unitSeq, piece.equipSeq, slotIndex + 1, (_, response) =>
         {
             if (!response.Succeeded(out NetworkManager.MountEquipResult reply))
                 return;
 
-            DataManager.instance.UpdateUdEquipInfo(reply.UdEquip);
+            DataManager.instance.UpdateUdEquipInfo(reply.UdEquip, false);
             DataManager.instance.RemoveUdEquip(reply.currentUdEquip.equipSeq);
-            DataManager.instance.UpdateUdUnitInfo(reply.UdUnit);
-            OnClickUnitslot(_unitSeq, isRefresh: false);
+            DataManager.instance.UpdateUdUnitInfo(reply.UdUnit, false);
+            if (_heroSlot != null)
+                OnClickUnitslot(_heroSlot.Object, false, false);
             InitEquipList();
             ROdozUIMissionCleared.CheckNewMission(reply.MissionClearList, false);
             Sound.Play("Snd_SE_Get_Equip");
             handler?.Invoke();
         });
+    }
 
+    /// <summary>Takes a piece off the hero that wears it, if the bag has room for it.</summary>
     public void OnUnmountEquip(long equipSeq, Action? handler)
     {
+        Sound.Play("Click");
+        var piece = DataManager.instance.GetUdEquip(equipSeq);
         if (!Equips.HasRoom)
         {
-            Shell.Tell(Shell.Say("1100"));
+            Shell.Tell(LocalizationManager.GT_Etc("1100"));
             return;
         }
 
-        NetworkManager.UnmountEquip(ItemScreens.sNo, equipSeq, DataManager.instance.GetUdEquip(equipSeq).unitSeq, (_, response) =>
+        NetworkManager.UnmountEquip(ItemScreens.sNo, equipSeq, piece.unitSeq, (_, response) =>
         {
             if (!response.Succeeded(out NetworkManager.UnmountEquipResult reply))
                 return;
 
-            ItemScreens.SettleDiamonds(reply.userDiaBonus, reply.userDiaPay);
-            DataManager.instance.UpdateUdEquipInfo(reply.UdEquip);
-            OnClickUnitslot(_unitSeq, isRefresh: true);
+            _beforeEquipSlot = _currentEquipSlot;
+            if (response.data.Contains("userDiaPay"))
+                DataManager.instance.UdUserInfo.userDiaPay = reply.userDiaPay;
+            DataManager.instance.UdUserInfo.userDiaBonus = reply.userDiaBonus;
+            ROdozCommonTopUI.Current?.RefreshZarnPoint(true);
+            DataManager.instance.UpdateUdEquipInfo(reply.UdEquip, false);
+            if (_heroSlot != null)
+                OnClickUnitslot(_heroSlot.Object, true, true);
             InitEquipList();
             ROdozUIMissionCleared.CheckNewMission(reply.MissionClearList, false);
             handler?.Invoke();
         });
     }
 
-    /// <summary>Takes one piece off and puts another into its slot.</summary>
-    public void ChangeEquip(long leftEquipSeq, long rightEqupSeq, Action? handler)
-    {
-        // The unmount's reply goes back to the first slot.
-        var slotIndex = _currentEquipSlot;
-        OnUnmountEquip(leftEquipSeq, () => OnClickEquipBtn(rightEqupSeq, slotIndex, handler));
-    }
+    /// <summary>
+    /// Takes one piece off and puts another into the slot that was being changed, which the unmount's reply saves before it
+    /// goes back to the first slot.
+    /// </summary>
+    public void ChangeEquip(long leftEquipSeq, long rightEqupSeq, Action? handler) =>
+        OnUnmountEquip(leftEquipSeq, () => OnClickEquipBtn(rightEqupSeq, _beforeEquipSlot, handler));
 
     /// <summary>Takes a piece off after a question that names the cost.</summary>
     public void OnClickEquipRelease(long equipSeq)
@@ -56,8 +69,10 @@ partial class ROdozEquipItem
         if (!Equips.TryFind(equipSeq, out var piece))
             return;
 
-        var cost = Equips.OwnGrade(piece).unmountDiaCost;
-        var question = cost != 0 ? Shell.Say("unit_equip_release", cost) : Shell.Say("unit_equip_release_lowlevel");
-        ItemScreens.Confirm(question, "ok", "cancel", () => OnUnmountEquip(equipSeq, null));
+        var cost = DataManager.instance.GdEquipGradeInfo[piece.grade].unmountDiaCost;
+        var message = cost != 0
+            ? Shell.Say("unit_equip_release", cost)
+            : LocalizationManager.GT_Etc("unit_equip_release_lowlevel");
+        ItemScreens.Confirm(message, "ok", "cancel", () => OnUnmountEquip(equipSeq, null));
     }
 }

@@ -5,34 +5,86 @@ namespace ROdoz.Game.Screens;
 /// </summary>
 public sealed partial class ROdozEquipItem : ROdozUI
 {
-    const int HeroTab = 0, EquipTab = 1;
-    const int TabGroup = 141;
+    const string HeroTabName = "Toggle_01", EquipTabName = "Toggle_02";
     const int RingType = 401, NecklaceType = 402;
 
-    readonly List<Toggle> _toggleMainTab = [];
-    CellList<ROdozHeroSlot> _listHeroSlot = null!;
-    CellList<EquipRow> _listEquip = null!;
-    Sortbutton _sortButton = null!;
-    SceneObject _unitEquipInfoParent = null!;
-    Label _labelNoEquip = null!, _labelTitleBar = null!;
+    /// <summary>A list of this many rows or fewer fits without scrolling.</summary>
+    const int RowsInView = 3;
+
+    static readonly Vector3 SortButtonPlace = new(455f, 141f, 0f);
+    static readonly Vector3 RowIconPlace = new(-240f, 0f, 0f);
+
+    Sortbutton? sortbuttonTemp;
     ROdozEquipItem_EquipCompare _equipCompare = null!;
     ROdozEquipItem_EquipPopup _equipPopup = null!;
+    SceneObject _goUnitList = null!, _goEquipList = null!;
+    SceneObject? _unitResource;
+    SceneObject _parentUnitList = null!;
+    ScrollView _scrollViewUnitList = null!;
+    SceneObject? _iconResource;
+    readonly List<Toggle> _toggleMainTab = [];
+    SceneObject _equipResource = null!, _parentEquipList = null!;
+    ScrollView _scrollViewEquipList = null!;
+    Label _labelNoEquip = null!, _labelTitleBar = null!;
     ROdozEquipDetail_Popup _equipDetailPopup = null!;
-    long _unitSeq;
+    int _beforeEquipSlot;
+    SceneObject _unitEquipInfoParent = null!;
+    ROdozUnitEquipInfo? _equipItemInfo;
+    readonly List<ROdozHeroSlot> _listHeroSlot = [], _listHeroSlotTemp = [];
+    ROdozHeroSlot? _heroSlot;
+    readonly List<SceneObject> _listEquip = [], _listEquipTemp = [];
+    Toggle? _toggleMainTabTemp;
+    bool _isInit;
 
     public static ROdozEquipItem? Current => Shell.Loaded<ROdozEquipItem>(Kind.Obj_EquipItem);
 
     /// <summary>The slot, from 0 to 3, that the equipment list is built for.</summary>
     public int _currentEquipSlot { get; private set; }
 
-    ROdozUnitEquipInfo _equipItemInfo => field ??= GlobalFunc.CreateEquipInfo(_unitEquipInfoParent, Vector3.Zero);
+    /// <summary>The hero list's sort button, which is made the first time that it is wanted.</summary>
+    public Sortbutton _sortButton
+    {
+        get
+        {
+            if (sortbuttonTemp == null)
+            {
+                var button = Object.AddChild(Templates.Get(Sortbutton.TemplatePath));
+                button.LocalPosition = SortButtonPlace;
+                sortbuttonTemp = button.Require<Sortbutton>();
+            }
+
+            return sortbuttonTemp;
+        }
+        set => sortbuttonTemp = value;
+    }
 
     public override void InitData()
     {
-        (_equipItemInfo.onClickItemSlot, _equipItemInfo.onClickEquipPanelBtn) = (OnClickItemSlot, OnClickEquipRelease);
-        _labelTitleBar.Text = $"{Shell.Say("unit_wear")}/{Shell.Say("602")}";
+        base.InitData();
+        _unitResource ??= Templates.Get(Global.useHeroSlotFrame(Global.HERO_SLOT_FRAME_TYPE.M));
+        _iconResource ??= Templates.Get(InventoryItemSlot.TemplatePath);
+        if (_equipItemInfo == null)
+        {
+            _equipItemInfo = GlobalFunc.CreateEquipInfo(_unitEquipInfoParent, Vector3.Zero);
+            _equipItemInfo.onClickItemSlot = OnClickItemSlot;
+            _equipItemInfo.onClickEquipPanelBtn = OnClickEquipRelease;
+        }
+
+        _labelTitleBar.Text = $"{LocalizationManager.GT_Etc("unit_wear")}/{LocalizationManager.GT_Etc("602")}";
+        Object.Find("Obj_CloseBtn")?.Require<Button>().Clicked = Hide;
+        foreach (var tab in _toggleMainTab)
+            tab.Object.OnClick(() => OnClickMainTab(tab.Object, true, 0));
+
+        if (!_isInit)
+        {
+            _isInit = true;
+            foreach (var (index, tab) in _toggleMainTab.Index())
+                tab.Set(index == 0);
+        }
+
+        OnClickMainTab(_toggleMainTab[0].Object, false, 0);
+        _sortButton.SetActive(true);
         _sortButton.onClick = OnClickUnitSort;
-        OnClickMainTab(HeroTab);
         InitUnitList();
     }
 
@@ -43,143 +95,152 @@ public sealed partial class ROdozEquipItem : ROdozUI
             return;
 
         Sound.Play("WindowClose");
+        DeleteUnitSlot();
+        DeleteEquip();
         Shell.Loaded<ROdozHeroMgr_UIMenu>(Kind.HeroSide)?.ActiveBlackLayer(true);
-        ItemScreens.CloseSideMenu();
+        if (Shell.Loaded<ROdozUIInvenMenu>(Kind.Inventory_InvenSide) is { } menu && menu.Object.Active)
+        {
+            menu.ActiveBlackLayer(true);
+            menu.Object.Active = false;
+        }
+
+        if (ItemScreens.TownButtons is { _uiButton: { onInvenSide: { } side } })
+            side.Active = false;
     }
 
     public override void Back()
     {
-        ROdozUI[] frontToBack = [_equipCompare, _equipPopup, this];
-        if (_equipDetailPopup.isShowing)
+        base.Back();
+        if (_equipCompare.Object.Active)
+            _equipCompare.Hide();
+        // The equip and detail popups stand inside this screen too; closing them first keeps one from showing again at the
+        // next opening.
+        else if (_equipDetailPopup.Object.Active)
             _equipDetailPopup.Back();
+        else if (_equipPopup.Object.Active)
+            _equipPopup.Hide();
         else
-            frontToBack.FirstOrDefault(part => part.isShowing)?.Hide();
+            Hide();
     }
 
-    public void OnClickMainTab(int tab)
+    public void Init() => InitUnitList();
+
+    public void Reposition()
     {
-        _toggleMainTab.Choose(tab);
-        (_listHeroSlot.Object.Active, _listEquip.Object.Active) = (tab == HeroTab, tab == EquipTab);
-        _sortButton.SetActive(tab == HeroTab);
-        if (tab == EquipTab)
-            InitEquipList();
+        RepositionUnitList();
+        RepositionEquipList();
+    }
+
+    /// <summary>Shows the tab of a toggle. The equipment list is built for <see cref="_currentEquipSlot"/>, whatever the slot index.</summary>
+    public void OnClickMainTab(SceneObject go, bool isPlaySfx, int slotIdx)
+    {
+        if (isPlaySfx)
+            Sound.Play("Snd_UI_Button_Click");
+
+        _toggleMainTabTemp?.Set(false);
+        _toggleMainTabTemp = go.Require<Toggle>();
+        _toggleMainTabTemp.Set(true);
+
+        switch (go.Name)
+        {
+            case HeroTabName:
+                (_goUnitList.Active, _goEquipList.Active, _labelNoEquip.Object.Active) = (true, false, false);
+                _sortButton.SetActive(true);
+                break;
+            case EquipTabName:
+                (_goUnitList.Active, _goEquipList.Active) = (false, true);
+                _sortButton.SetActive(false);
+                InitEquipList();
+                break;
+            default:
+                Log.Error(go.Name);
+                break;
+        }
+    }
+
+    /// <summary>Selects a hero's card; a refresh also goes back to the first slot.</summary>
+    public void OnClickUnitslot(SceneObject go, bool isPlaySfx, bool isRefresh)
+    {
+        if (isPlaySfx)
+            Sound.Play("Snd_UI_Button_Click");
+
+        if (_heroSlot != null)
+        {
+            _heroSlot.focus = false;
+            _heroSlot.Refresh();
+        }
+
+        _heroSlot = go.Require<ROdozHeroSlot>();
+        _heroSlot.focus = true;
+        _heroSlot.Refresh();
+
+        if (isRefresh)
+        {
+            _currentEquipSlot = 0;
+            _equipItemInfo!.InitEquipSlot();
+        }
+
+        _equipItemInfo!.Set(_heroSlot.unitSeq, ROdozEquipPanel.BTN_TYPE.EquipRelease);
+    }
+
+    public void OnClickUnitSort()
+    {
+        foreach (var card in _listHeroSlot)
+            card.Object.Name = HeroCardName(DataManager.instance.GetUdUnit(card.unitSeq));
+        RepositionUnitList();
     }
 
     public void OnClickItemSlot(int slotIdx)
     {
         _currentEquipSlot = slotIdx;
-        OnClickMainTab(EquipTab);
+        OnClickMainTab(_toggleMainTab[1].Object, false, slotIdx);
+    }
+
+    public void InitUnitList()
+    {
+        DeleteUnitSlot();
+        foreach (var (unitSeq, udUnit) in DataManager.instance.UdUnitInfo)
+        {
+            var isParty = ROdozUserSettings.IsPartyMember(unitSeq);
+            var card = CreateUnitSlot();
+            card.Object.Name = _sortButton.GetObjName(udUnit, udUnit.gdUnit, udUnit.unitId != 0, isParty);
+            card.focus = false;
+            card.Set(unitSeq, isParty, true, 0);
+            card.Object.OnClick(go => OnClickUnitslot(go, true, true));
+        }
+
+        RepositionUnitList();
     }
 
     /// <summary>The representative hero's card, for the tutorial to point at.</summary>
     public SceneObject? GetLeaderObj() =>
-        _listHeroSlot.Cells.FirstOrDefault(card => card.unitSeq == DataManager.instance.UdUserInfo.userLeaderUnit)?.Object;
+        _listHeroSlot.FirstOrDefault(card => card.unitSeq == DataManager.instance.UdUserInfo.userLeaderUnit)?.Object;
 
     /// <summary>The first row of the equipment list, for the tutorial to point at.</summary>
-    public SceneObject? GetEquipObj() => _listEquip.First?.Object;
-
-    static bool Fits(UdEquip piece, GdClassEquip job, int slotIndex) => slotIndex switch
+    public SceneObject? GetEquipObj()
     {
-        0 => piece.CallItemEquipData.equipType == job.mainWeaponType,
-        1 => piece.CallItemEquipData.equipType == job.subWeaponType,
-        _ => piece.CallItemEquipData.equipType is RingType or NecklaceType,
-    };
+        if (_parentEquipList.Require<GridLayout>().Cells.FirstOrDefault() is { } first)
+            return first;
 
-    void InitUnitList()
-    {
-        _listHeroSlot.Clear();
-        foreach (var unitSeq in DataManager.instance.UdUnitInfo.Keys)
-        {
-            var card = _listHeroSlot.Take("Hero");
-            card.focus = false;
-            card.Set(unitSeq, ROdozUserSettings.IsPartyMember(unitSeq));
-            card.Object.OnClick(() =>
-            {
-                Sound.Play("Snd_UI_Button_Click");
-                OnClickUnitslot(unitSeq, isRefresh: true);
-            });
-        }
-
-        OnClickUnitSort();
+        Log.Error("equipCount Error!!!");
+        return null;
     }
 
-    void OnClickUnitSort()
+    public void OnClickGuide() { }
+
+    string HeroCardName(UdUnit udUnit) =>
+        _sortButton.GetObjName(udUnit, udUnit.gdUnit, udUnit.unitId != 0, ROdozUserSettings.IsPartyMember(udUnit.unitSeq));
+
+    /// <summary>Orders the cards by name and selects the first, which also takes the slot back to the first.</summary>
+    void RepositionUnitList()
     {
-        _listHeroSlot.SortBy(_sortButton);
-        if (_listHeroSlot.First is { } first)
-            OnClickUnitslot(first.unitSeq, isRefresh: true);
-    }
+        if (_parentUnitList.Get<GridLayout>() is not { } grid)
+            return;
 
-    /// <summary>Shows a hero; a refresh also goes back to the first slot.</summary>
-    void OnClickUnitslot(long unitSeq, bool isRefresh)
-    {
-        _unitSeq = unitSeq;
-        foreach (var card in _listHeroSlot.Cells.Where(card => card.focus || card.unitSeq == unitSeq))
-        {
-            card.focus = card.unitSeq == unitSeq;
-            card.Refresh();
-        }
-
-        if (isRefresh)
-        {
-            _currentEquipSlot = 0;
-            _equipItemInfo.InitEquipSlot();
-        }
-
-        _equipItemInfo.Set(unitSeq, ROdozEquipPanel.BTN_TYPE.EquipRelease);
-    }
-
-    void InitEquipList()
-    {
-        var hero = DataManager.instance.GetUdUnit(_unitSeq);
-        var highestGrade = GdHeroControl.GetGdHeroControlByID(hero.unitGrade).equipGrade;
-        var worn = HeroEquipView.WornIn(_unitSeq, _currentEquipSlot);
-
-        _listEquip.Clear();
-        foreach (var piece in Equips.Unworn.Where(piece => piece.grade <= highestGrade).ToArray())
-        {
-            Equips.MarkSeen(piece);
-            if (Fits(piece, hero.gdUnit.gdClassEquip, _currentEquipSlot))
-                _listEquip.Take(Equips.SortName(piece, piece.grade)).Set(piece, worn, OnClickEquipItem, OnClickEquipItemDetail);
-        }
-
-        _listEquip.Reposition();
-        _labelNoEquip.Object.Active = _listEquip.Cells.Count == 0;
-    }
-
-    void OnClickEquipItem(UdEquip myUdEquip, UdEquip udEquip)
-    {
-        (_equipCompare._myItemId, _equipCompare._compareItemId, _equipPopup._myItemId) =
-            (myUdEquip.equipSeq, udEquip.equipSeq, udEquip.equipSeq);
-        ROdozUI popup = myUdEquip.equipSeq != 0 ? _equipCompare : _equipPopup;
-        popup.InitData();
-        popup.Show();
-    }
-
-    void OnClickEquipItemDetail(UdEquip udEquip)
-    {
-        _equipDetailPopup.EquipSeq = udEquip.equipSeq;
-        _equipDetailPopup.InitData();
-    }
-
-    [Template("UI/Inventory/Obj_EquipItem")]
-    static Node Layout(ROdozEquipItem ui)
-    {
-        const float Width = ItemScreens.ListWidth, Height = ItemScreens.ListHeight;
-        var screen = Kit.Screen("", ui.Hide,
-            Area("Obj_LeftSide", HeroEquipView.Width, Kit.BodyHeight).Dock(Pivot.Left).As(out ui._unitEquipInfoParent),
-            ItemScreens.HeroList(Width, Height, 4).Named("Obj_UnitList").Dock(Pivot.BottomRight).As(out ui._listHeroSlot),
-            CellList<EquipRow>.Layout("Grid", Width, Height, (Width, 116), 1, EquipRow.Layout(Width - 32f))
-                .Named("Obj_EquipList").Dock(Pivot.BottomRight).As(out ui._listEquip)
-                .Holding(ItemScreens.Notice("Label_NoEquip", "equip_none_fits").As(out ui._labelNoEquip)),
-            Row(
-                ItemScreens.Tabs(360, TabGroup, ui._toggleMainTab, ui.OnClickMainTab, "equip_tab_heroes", "inven_tab_equip"),
-                Spacer(),
-                Sortbutton.Layout("Obj_AlignButton").As(out ui._sortButton)).Width(Width).Dock(Pivot.TopRight));
-        screen.Part("Label_Title").As(out ui._labelTitleBar);
-        return Sheet("Obj_EquipItem", ItemScreens.Depth, screen,
-            ROdozEquipItem_EquipCompare.Layout().As(out ui._equipCompare),
-            ROdozEquipItem_EquipPopup.Layout().As(out ui._equipPopup),
-            ROdozEquipDetail_Popup.Layout(out ui._equipDetailPopup));
+        grid.Arrange();
+        _scrollViewUnitList.ResetPosition();
+        if (grid.Cells.FirstOrDefault() is { } first)
+            OnClickUnitslot(first, false, true);
+        grid.ArrangeLater();
     }
 }

@@ -3,26 +3,43 @@ namespace ROdoz.Game.Screens;
 /// <summary>The worn piece beside the one that would replace it.</summary>
 public sealed class ROdozEquipItem_EquipCompare : ROdozUI
 {
+    /// <summary>The draw order of the two panels within the popup.</summary>
+    const int PanelDepth = 205;
+
+    static readonly Vector3 LeftPlace = new(-248f, 14f, 0f), RightPlace = new(248f, 14f, 0f);
+
     public long _myItemId, _compareItemId;
 
-    ROdozEquipPanel _equipInfoLeft = null!, _equipInfoRight = null!;
+    ROdozEquipPanel? _equipInfoLeft, _equipInfoRight;
 
     public static Node Layout()
     {
         var ui = new ROdozEquipItem_EquipCompare();
+        Node Caption(string name, string key, float x) => Kit.Body(name, key).Tint(Theme.Muted).At(x, ROdozEquipPanel.Height / 2f + 30f);
         return ItemScreens.Popup("Obj_EquipCompare", ui, Kit.Dialog("equip_change_title", ROdozEquipPanel.PairWidth + 64f, ui.Hide,
-            ROdozEquipPanel.Pair("equip_change_worn", out ui._equipInfoLeft, "equip_change_new", out ui._equipInfoRight),
+            Stack(Caption("Label_Before", "equip_change_worn", LeftPlace.X), Caption("Label_After", "equip_change_new", RightPlace.X))
+                .Size(ROdozEquipPanel.PairWidth, ROdozEquipPanel.Height + 56f),
             Row(24,
-                Kit.Secondary("cancel", ui.Hide).Named("Obj_ButtonCancel"),
-                Kit.Primary("equip_change", ui.OnClickEquipBtn).Named("Obj_ButtonConfirm"))));
+                Kit.Secondary("cancel", null, handlerSounds: true).Named("Obj_ButtonCancel"),
+                Kit.Primary("equip_change", null, handlerSounds: true).Named("Obj_ButtonConfirm"))));
     }
 
     public override void InitData()
     {
-        (_equipInfoLeft.EquipSeq, _equipInfoLeft.NoticeType) = (_myItemId, ROdozEquipPanel.NOTICE_TYPE.WearEquip);
-        _equipInfoRight.EquipSeq = _compareItemId;
+        base.InitData();
+        if (_equipInfoLeft == null || _equipInfoRight == null)
+        {
+            _equipInfoLeft = GlobalFunc.CreateEquipPanel(Object, LeftPlace);
+            _equipInfoRight = GlobalFunc.CreateEquipPanel(Object, RightPlace);
+        }
+
+        (_equipInfoLeft.EquipSeq, _equipInfoLeft.PanelDepth, _equipInfoLeft.NoticeType) =
+            (_myItemId, PanelDepth, ROdozEquipPanel.NOTICE_TYPE.WearEquip);
         _equipInfoLeft.InitData();
+        (_equipInfoRight.EquipSeq, _equipInfoRight.PanelDepth) = (_compareItemId, PanelDepth);
         _equipInfoRight.InitData();
+        Object.Find("Obj_ButtonCancel")?.OnClick(OnClickClose);
+        Object.Find("Obj_ButtonConfirm")?.OnClick(OnClickEquipBtn);
     }
 
     public override void Hide()
@@ -31,14 +48,23 @@ public sealed class ROdozEquipItem_EquipCompare : ROdozUI
         Sound.Play("WindowClose");
     }
 
-    void OnClickEquipBtn()
+    public void OnClickClose(SceneObject go) => Hide();
+
+    /// <summary>Changes at once for a modest worn piece; for a precious one, first asks, naming the diamonds that removing it costs.</summary>
+    public void OnClickEquipBtn(SceneObject go)
     {
-        var worn = _equipInfoLeft.UdEquipValue;
-        if (worn.grade < Equips.PreciousGrade)
+        Sound.Play("Snd_UI_Button_Click");
+        var worn = _equipInfoLeft!.UdEquipValue;
+        if (worn.grade <= 3)
+        {
             Change();
-        else
-            ItemScreens.Confirm(Shell.Say("temper_equip_change_popup", Equips.OwnGrade(worn).unmountDiaCost), "OK", "Cancel", Change, Hide);
+            return;
+        }
+
+        var cost = DataManager.instance.GdEquipGradeInfo[worn.grade].unmountDiaCost;
+        Shell.Manager.ShowPopup(Shell.Say("temper_equip_change_popup", cost), LocalizationManager.GT_Etc("OK"), _ => Change(),
+            LocalizationManager.GT_Etc("Cancel"), _ => Hide());
     }
 
-    void Change() => ROdozEquipItem.Current?.ChangeEquip(_myItemId, _compareItemId, Hide);
+    void Change() => ROdozEquipItem.Current?.ChangeEquip(_equipInfoLeft!.EquipSeq, _equipInfoRight!.EquipSeq, Hide);
 }

@@ -3,24 +3,35 @@ namespace ROdoz.Game.Screens;
 /// <summary>Shows a piece before it goes into an empty slot.</summary>
 public sealed class ROdozEquipItem_EquipPopup : ROdozUI
 {
+    const int PanelDepth = 201;
+
+    static readonly Vector3 PanelPlace = new(0f, 14f, 0f);
+
     public long _myItemId;
 
-    ROdozEquipPanel _equipInfo = null!;
+    /// <summary>Not read: the popup shows <see cref="_myItemId"/> alone.</summary>
+    public long _compareItemId;
+
+    ROdozEquipPanel? _equipInfo;
 
     public static Node Layout()
     {
         var ui = new ROdozEquipItem_EquipPopup();
         return ItemScreens.Popup("Obj_EquipPopup", ui, Kit.Dialog("unit_wear", ROdozEquipPanel.Width + 64f, ui.Hide,
-            ROdozEquipPanel.Layout("Obj_EquipPanel", ROdozEquipPanel.PlainHeight).As(out ui._equipInfo),
+            Stack().Size(ROdozEquipPanel.Width, ROdozEquipPanel.Height),
             Row(24,
-                Kit.Secondary("cancel", ui.Hide).Named("Obj_ButtonCancel"),
-                Kit.Primary("unit_wear", ui.OnClickEquipBtn).Named("Obj_ButtonConfirm"))));
+                Kit.Secondary("cancel", null, handlerSounds: true).Named("Obj_ButtonCancel"),
+                Kit.Primary("unit_wear", null, handlerSounds: true).Named("Obj_ButtonConfirm"))));
     }
 
     public override void InitData()
     {
-        _equipInfo.EquipSeq = _myItemId;
+        base.InitData();
+        _equipInfo ??= GlobalFunc.CreateEquipPanel(Object, PanelPlace);
+        (_equipInfo.PanelDepth, _equipInfo.EquipSeq) = (PanelDepth, _myItemId);
         _equipInfo.InitData();
+        Object.Find("Obj_ButtonCancel")?.OnClick(OnClickClose);
+        Object.Find("Obj_ButtonConfirm")?.OnClick(OnClickEquipBtn);
     }
 
     public override void Hide()
@@ -29,10 +40,13 @@ public sealed class ROdozEquipItem_EquipPopup : ROdozUI
         Sound.Play("WindowClose");
     }
 
-    void OnClickEquipBtn()
+    public void OnClickClose(SceneObject go) => Hide();
+
+    /// <summary>Mounts the piece into the selected slot and closes at once, without waiting for the reply.</summary>
+    public void OnClickEquipBtn(SceneObject go)
     {
         if (ROdozEquipItem.Current is { } screen)
-            screen.OnClickEquipBtn(_myItemId, screen._currentEquipSlot, null);
+            screen.OnClickEquipBtn(_equipInfo!.EquipSeq, screen._currentEquipSlot, null);
         Hide();
     }
 }

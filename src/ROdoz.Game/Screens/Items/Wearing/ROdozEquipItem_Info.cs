@@ -5,14 +5,53 @@ public sealed class ROdozEquipItem_Info : HeroEquipView
 {
     ROdozEquipItem_EquipInfo _equipInfo = null!;
 
-    protected override void ShowDetail(long equipSeq)
+    public long UnitSeq
     {
-        _equipInfo.EquipSeq = equipSeq;
-        _equipInfo.InitData();
+        get => _unitSeq;
+        set => _unitSeq = value;
     }
 
-    protected override void OnSlotChosen(int slotIndex) => ROdozEquipItem.Current?.OnClickItemSlot(slotIndex);
+    public override void InitData()
+    {
+        base.InitData();
+        Init();
+    }
+
+    /// <summary>Selects a slot and shows its piece; with <paramref name="isMoveTab"/> the equipment screen lists that slot.</summary>
+    public void OnClickItemslot(InventoryItemSlot itemSlot, bool isMoveTab)
+    {
+        var idx = MarkSlot(itemSlot);
+        NowEquipSlot = itemSlot;
+        _equipInfo.Object.Active = itemSlot.Object.Active;
+        if (_equipInfo.Object.Active)
+        {
+            _equipInfo.EquipSeq = itemSlot.userItemId;
+            _equipInfo.InitData();
+        }
+
+        if (isMoveTab)
+            ROdozEquipItem.Current?.OnClickItemSlot(idx);
+    }
+
+    protected override void InitHeroSlot()
+    {
+        if (_heroSlot == null)
+        {
+            var card = Object.AddChild(Templates.Get(Global.useHeroSlotFrame(Global.HERO_SLOT_FRAME_TYPE.M)));
+            (card.LocalPosition, card.LocalScale, card.Name) = (HeroSlotPlace, new Vector3(HeroSlotScale), "HeroSlot");
+            _heroSlot = card.Require<ROdozHeroSlot>();
+        }
+
+        _heroSlot.Set(_unitSeq, false, true, 0);
+    }
+
+    protected override string RankText(int grade) => $"{grade}";
+
+    protected override void SelectSlot(InventoryItemSlot itemSlot) => OnClickItemslot(itemSlot, false);
+
+    protected override void OnSlotTapped(InventoryItemSlot itemSlot, bool isPlaySfx) => OnClickItemslot(itemSlot, true);
 
     [Template("UI/Common/Obj_EquipItemInfo")]
-    static Node Layout(ROdozEquipItem_Info ui) => ui.Body(ROdozEquipItem_EquipInfo.Layout().As(out ui._equipInfo));
+    static Node Layout(ROdozEquipItem_Info ui) =>
+        ui.Body().Holding(ROdozEquipItem_EquipInfo.Layout().At(DetailPlace.X, DetailPlace.Y).As(out ui._equipInfo));
 }
