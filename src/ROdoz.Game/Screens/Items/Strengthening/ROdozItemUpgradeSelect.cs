@@ -59,6 +59,6 @@ public sealed class ROdozItemUpgradeSelect : ROdozUI
     [Template("UI/Strength/Obj_ItemUpgradeSelect")]
     static Node Layout(ROdozItemUpgradeSelect ui) => Sheet("Obj_ItemUpgradeSelect", ItemScreens.Depth,
         Kit.Screen("strength_choose", "Obj_CloseBtn",
-            Area("Obj_LeftSide", HeroEquipView.Width, Kit.BodyHeight).Dock(Pivot.Left).As(out ui._unitEquipInfoParent),
+            HeroEquipView.Side(out ui._unitEquipInfoParent).Dock(Pivot.Left),
             ROdozItemUpgradeSelect_TabMgr.Layout().As(out ui._tabMgr)));
 }
