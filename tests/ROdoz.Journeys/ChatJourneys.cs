@@ -1,3 +1,4 @@
+using System.Net;
 using System.Security.Cryptography.X509Certificates;
 using Newtonsoft.Json.Linq;
 using ROdoz.Game.Chat;
@@ -126,7 +127,7 @@ public class ChatJourneys
         Assert.False(player.CanTap("OK"));
 
         // Neither a lost connection nor a return from the background brings the chat back, and every scene shows why.
-        Chat.ReconnectWithCleanup(new ClientState(new ServerInfo(ROdozConfiguration.chatDomain!, ROdozConfiguration.chatPort)));
+        Chat.ReconnectWithCleanup(new ClientState { ServerInfo = new(ROdozConfiguration.chatDomain!, new(IPAddress.Loopback, ROdozConfiguration.chatPort)) });
         Frame.NotifyPaused(true);
         Frame.NotifyPaused(false);
         Scenes.Load("Town");
