@@ -75,7 +75,12 @@ public sealed class ROdozChatClientUDT : ThreadedChatClient
             return null;
 
         UDT.startup();
-        var family = UDT.FamilyOf(address);
+        var family = address.AddressFamily switch
+        {
+            System.Net.Sockets.AddressFamily.InterNetwork => UDTAddressFamily.UDT_AF_INET,
+            System.Net.Sockets.AddressFamily.InterNetworkV6 => UDTAddressFamily.UDT_AF_INET6,
+            _ => UDTAddressFamily.UDT_AF_UNSPEC,
+        };
         var socket = UDT.socket(family, UDTSockType.UDT_STREAM, 0);
         UDT.setsockopt(socket, 0, SOCKOPT.UDT_RCVSYN, false);
         UDT.setsockopt(socket, 0, SOCKOPT.UDT_SNDSYN, false);
