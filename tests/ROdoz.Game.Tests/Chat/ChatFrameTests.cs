@@ -51,9 +51,9 @@ public sealed class ChatFrameTests
     {
         using var listener = new TcpListener(IPAddress.Loopback, 0);
         listener.Start();
-        var client = Connect(overUdt, ((IPEndPoint)listener.LocalEndpoint).Port);
+        var (client, connected) = Connect(overUdt, ((IPEndPoint)listener.LocalEndpoint).Port);
         using var peer = await listener.AcceptTcpClientAsync();
-        Assert.True(SpinWait.SpinUntil(() => client.connected, 5000));
+        Assert.True(SpinWait.SpinUntil(connected, 5000));
 
         // Far more than a socket takes at once.
         var large = new byte[6_000_000];
@@ -66,7 +66,7 @@ public sealed class ChatFrameTests
 
         peer.GetStream().Write([2, 8, 1]);
         peer.Close();
-        Assert.True(SpinWait.SpinUntil(() => !client.connected, 5000));
+        Assert.True(SpinWait.SpinUntil(() => !connected(), 5000));
         Assert.True(client.Receive(out var frame));
         Assert.Equal([2, 8, 1], frame);
     }
@@ -104,11 +104,17 @@ public sealed class ChatFrameTests
         Assert.False(client.connected);
     }
 
-    static ThreadedChatClient Connect(bool overUdt, int port)
+    static (ThreadedChatClient Client, Func<bool> Connected) Connect(bool overUdt, int port)
     {
-        ThreadedChatClient client = overUdt ? new ROdozChatClientUDT() : new ROdozChatClient();
-        (client as ROdozChatClientUDT)?.Connect("127.0.0.1", port, null);
-        (client as ROdozChatClient)?.Connect("127.0.0.1", port, null, null);
-        return client;
+        if (overUdt)
+        {
+            var overUdtClient = new ROdozChatClientUDT();
+            overUdtClient.Connect("127.0.0.1", port, null);
+            return (overUdtClient, () => overUdtClient.connected);
+        }
+
+        var client = new ROdozChatClient();
+        client.Connect("127.0.0.1", port, null, null);
+        return (client, () => client.connected);
     }
 }
