@@ -106,9 +106,16 @@ public sealed partial class ROdozChatUI : ROdozUI
         entries.Enqueue(added);
         grid.AddItem(added, false);
         grid.UpdateAllCellData();
-        if (ContentHeight(view) >= ClipHeight(view) && (contentBefore < clipBefore || wasAt > AtBottom))
+        if (FollowsNewest(wasAt, contentBefore, clipBefore, ContentHeight(view), ClipHeight(view)))
             view.Bar.Value = 1f;
     }
+
+    /// <summary>
+    /// Whether an added entry takes the view to the bottom: when the list overflows now and either did not fill the panel before
+    /// or was shown at its bottom, with the bar above 0.99.
+    /// </summary>
+    internal static bool FollowsNewest(float wasAt, float contentBefore, float clipBefore, float contentAfter, float clipAfter) =>
+        contentAfter >= clipAfter && (contentBefore < clipBefore || wasAt > AtBottom);
 
     void _RefreshChannelChatLogs()
     {
