@@ -181,7 +181,7 @@ partial class ROdozAsyncChatClient
         }
         catch (SocketException e)
         {
-            Log.Warning($"send error raised {(int)e.SocketErrorCode} {e}");
+            Log.Warning($"send error raised {(int)e.SocketErrorCode} {e.SocketErrorCode}");
             ProcessSocketException(e.SocketErrorCode, state);
         }
         catch (Exception e)

@@ -79,7 +79,15 @@ public sealed partial class ROdozAsyncChatClient
             var socket = Socket = state.Client;
             State = ConnectionState.CONNECTING;
             var work = Dispatcher.BeginWork();
-            socket.BeginConnect(endPoint, isSsl ? ConnectCallbackWithSSL : ConnectCallback, new Pending(state, socket, work));
+            try
+            {
+                socket.BeginConnect(endPoint, isSsl ? ConnectCallbackWithSSL : ConnectCallback, new Pending(state, socket, work));
+            }
+            catch
+            {
+                work.Dispose();
+                throw;
+            }
         }
         catch (SocketException e)
         {
@@ -255,9 +263,15 @@ public sealed partial class ROdozAsyncChatClient
         Receive(state);
     }
 
-    /// <summary>An unreachable network is worth another attempt, which the manager makes; any other failure ends this one.</summary>
+    /// <summary>
+    /// An unreachable network is worth another attempt, which the manager makes; any other failure ends this one. A socket that
+    /// was closed or replaced meanwhile has nothing more to say.
+    /// </summary>
     void ConnectFailed(ClientState state, Socket socket, SocketError? error)
     {
+        if (socket != Socket)
+            return;
+
         if (error == SocketError.NetworkUnreachable)
         {
             ToMainThread(socket, () => ROdozChatManager.Instance.ReconnectWithCleanup(state));

@@ -91,17 +91,12 @@ partial class ROdozChatClient
                 var code = (int)error.SocketErrorCode;
                 Log.Warning($"send error raised : {code}");
                 Tell(frame.handler, code);
-                if (!BrokenConnectionErrors.Contains(error.SocketErrorCode))
-                    continue;
-
-                Log.Warning($"connection broken or lost : {error.SocketErrorCode}");
-                EndConnection();
-                return;
+                if (EndsConnection(error.SocketErrorCode))
+                    return;
             }
             catch (IOException error)
             {
-                Log.Warning(error.Message);
-                EndConnection();
+                EndConnection(error);
                 return;
             }
             catch (Exception error)
@@ -156,18 +151,12 @@ partial class ROdozChatClient
             catch (SocketException error)
             {
                 Log.Warning($"recv error raised : {(int)error.SocketErrorCode}");
-                if (BrokenConnectionErrors.Contains(error.SocketErrorCode))
-                {
-                    Log.Warning($"connection broken or lost : {error.SocketErrorCode}");
-                    EndConnection();
-                }
-
+                EndsConnection(error.SocketErrorCode);
                 return;
             }
             catch (IOException error)
             {
-                Log.Warning(error.Message);
-                EndConnection();
+                EndConnection(error);
                 return;
             }
             catch (Exception error)
@@ -176,5 +165,22 @@ partial class ROdozChatClient
                 return;
             }
         }
+    }
+
+    /// <summary>Ends the connection on an error that says it is broken, and tells whether it did.</summary>
+    bool EndsConnection(SocketError error)
+    {
+        if (!BrokenConnectionErrors.Contains(error))
+            return false;
+
+        Log.Warning($"connection broken or lost : {error}");
+        EndConnection();
+        return true;
+    }
+
+    void EndConnection(IOException error)
+    {
+        Log.Warning(error.Message);
+        EndConnection();
     }
 }
