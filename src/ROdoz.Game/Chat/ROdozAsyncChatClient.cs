@@ -18,6 +18,7 @@ public sealed partial class ROdozAsyncChatClient
     const int MaxReadLength = 256;
     const int SendRetries = 3;
     const int PollMicroseconds = 1;
+    const int ConnectWorkSeconds = 10;
 
     int _state = (int)ConnectionState.DISCONNECTED;
     NetworkStream? _networkStream;
@@ -78,7 +79,7 @@ public sealed partial class ROdozAsyncChatClient
 
             var socket = Socket = state.Client;
             State = ConnectionState.CONNECTING;
-            var work = Dispatcher.BeginWork();
+            var work = ConnectWork();
             try
             {
                 socket.BeginConnect(endPoint, isSsl ? ConnectCallbackWithSSL : ConnectCallback, new Pending(state, socket, work));
@@ -144,6 +145,14 @@ public sealed partial class ROdozAsyncChatClient
 
         State = ConnectionState.DISCONNECTED;
         Log.Info("ChatClient.Cleanup finished.");
+    }
+
+    /// <summary>A test's clock stands still while a connect is under way, for ten seconds at most, as a peer may never answer.</summary>
+    static IDisposable ConnectWork()
+    {
+        var work = Dispatcher.BeginWork();
+        Task.Delay(ConnectWorkSeconds * 1000).ContinueWith(_ => work.Dispose(), TaskScheduler.Default);
+        return work;
     }
 
     /// <summary>Blocks the calling socket thread for <paramref name="sec"/> to the power <paramref name="sec"/> seconds: 1, 4, 27.</summary>
