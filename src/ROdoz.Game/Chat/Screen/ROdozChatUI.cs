@@ -67,6 +67,8 @@ public sealed partial class ROdozChatUI : ROdozUI
         Chat.ChatChannel(line.Replace("\n", " ").Replace("\r", " "));
     }
 
+    // The vertical bar shows the view's amount, from 0 at the top to 1 at the bottom, and moves the view when dragged; the screen
+    // reads and sets that amount itself, since a bar that already reads 1 would not move the view again.
     static float ContentHeight(UIReuseScrollView view) => view.ContentBounds.Height;
 
     static float ClipHeight(UIReuseScrollView view) => view.Panel.LocalRect.Height;
@@ -88,13 +90,13 @@ public sealed partial class ROdozChatUI : ROdozUI
         grid.UpdateAllCellData();
         view.ResetPosition();
         if (ContentHeight(view) >= ClipHeight(view))
-            view.Bar!.Value = 1f;
+            view.Amount = 1f;
     }
 
     /// <summary>Adds one entry and follows it, unless the player has scrolled up to read. The list keeps at most 51.</summary>
     static void Append(UIReuseGrid grid, UIReuseScrollView view, Queue<ChatData> entries, ReturnMessage msg)
     {
-        var (wasAt, contentBefore, clipBefore) = (view.Bar!.Value, ContentHeight(view), ClipHeight(view));
+        var (wasAt, contentBefore, clipBefore) = (view.Amount, ContentHeight(view), ClipHeight(view));
         if (entries.Count > MaxEntries)
         {
             foreach (var entry in entries)
@@ -107,7 +109,7 @@ public sealed partial class ROdozChatUI : ROdozUI
         grid.AddItem(added, false);
         grid.UpdateAllCellData();
         if (FollowsNewest(wasAt, contentBefore, clipBefore, ContentHeight(view), ClipHeight(view)))
-            view.Bar.Value = 1f;
+            view.Amount = 1f;
     }
 
     /// <summary>
