@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using ROdoz.Engine;
 using ROdoz.Engine.Assets;
+using ROdoz.Engine.Storage;
 using ROdoz.Game.App;
 using ROdoz.Game.Chat;
 using ROdoz.Game.Data;
@@ -17,9 +18,11 @@ public sealed class ChatConnectionTests : IDisposable
 
     readonly TcpListener _server = new(IPAddress.Loopback, 0);
     readonly List<LogEntry> _log = [];
+    readonly DirectoryInfo _data = Directory.CreateTempSubdirectory("rodoz-chat-");
 
     public ChatConnectionTests()
     {
+        DataFolder.Root = _data.FullName;
         _server.Start();
         Log.Written += _log.Add;
     }
@@ -29,8 +32,10 @@ public sealed class ChatConnectionTests : IDisposable
     public void Dispose()
     {
         Log.Written -= _log.Add;
+        Assert.DoesNotContain(_log, entry => entry.Level == LogLevel.Error);
         _server.Stop();
         Scenes.CloseAll();
+        _data.Delete(recursive: true);
     }
 
     [Fact]
@@ -96,6 +101,35 @@ public sealed class ChatConnectionTests : IDisposable
         Assert.Equal(50, chat.ChannelChatLog.Count);
         Assert.Equal((ConnectionState.DISCONNECTED, null), (chat.ConnectionState, chat.ChatChannelId));
         Assert.Equal(1L, ProtobufUtils.NewSendMessage(Method.PING).seq);
+    }
+
+    [Fact]
+    public void Attempts_to_reconnect_follow_after_one_four_and_twenty_seven_seconds_and_then_give_up()
+    {
+        var port = Port;
+        _server.Stop();
+        BuiltIn.Mount(Path.Combine(BuiltContent.Folder, "builtin"));
+        ROdozConfiguration.Supply($$"""{ "chatDomain": "127.0.0.1", "chatPort": {{port}} }""");
+        var chat = ROdozChatManager.Instance;
+        chat.Cleanup(true);
+        bool? connected = null;
+        chat.Initialize(isConnected => connected = isConnected);
+        Until(() => connected is not null);
+        Assert.False(connected);
+
+        // Nobody listens, so every attempt is refused, and a refused attempt leaves the count as it is.
+        var lost = new ClientState { ServerInfo = new("127.0.0.1", new IPEndPoint(IPAddress.Loopback, port)) };
+        foreach (var (attempt, seconds) in ((int, float)[])[(1, 1f), (2, 4f), (3, 27f)])
+        {
+            var start = Time.RealNow;
+            chat.ReconnectWithCleanup(lost);
+            Until(() => _log.Any(entry => entry.Message == $"connect retry({attempt}/3)."));
+            Assert.InRange(Time.RealNow - start, seconds, seconds + 0.05f);
+        }
+
+        chat.ReconnectWithCleanup(lost);
+        Until(() => _log.Any(entry => entry.Message == "connect retry(3/3) failed."));
+        Assert.Equal(ConnectionState.DISCONNECTED, chat.ConnectionState);
     }
 
     static List<byte[]> Queued(ROdozAsyncChatClient transport)
