@@ -25,6 +25,10 @@ public sealed partial class ROdozChatManager : Component
     TaskCompletionSource? _loginAnswer;
     long seq;
 
+    /// <summary>
+    /// Made on first use, on an object of its own named "_chatmanager" that is kept across scene loads; there is no hierarchy view
+    /// here to hide it from.
+    /// </summary>
     public static ROdozChatManager Instance => instance != null ? instance : instance = Persistent.Create<ROdozChatManager>("_chatmanager");
 
     public FbUser? User { get; private set; }
