@@ -1,3 +1,4 @@
+using System.Net;
 using System.Security.Cryptography.X509Certificates;
 using Newtonsoft.Json.Linq;
 using ROdoz.Game.Chat;
@@ -28,6 +29,17 @@ public class ChatJourneys
         var red = Scenes.FindAll<Label>().Single(label => label.IsVisible && label.PlainText == "Who joins me against Vozeru?");
         Assert.All(Markup.Read(red.Text), letter => Assert.Equal(Color.Hex(0xFF0000), letter.Color));
         player.Screenshot("chat");
+
+        // Once the lines overflow the list, each new one is brought into sight while the player reads at the bottom.
+        foreach (var line in (string[])["Third", "Fourth", "Fifth"])
+        {
+            Submit(player, "Input_Message", line);
+            UntilHeard(player, () => player.Sees(line));
+        }
+
+        player.Wait(0.5f);
+        var list = Scenes.FindAll<UIReuseScrollView>().Single(view => view.Object.ActiveInHierarchy && view.Object.Parent!.Name == "Chat");
+        Assert.True(list.CanScroll && list.Amount > 0.99f, $"The list shows {list.Amount} of its way down.");
         Submit(player, "Input_Channel", "999");
         UntilHeard(player, () => player.Sees("There is no such channel."));
         player.Tap("OK");
@@ -126,7 +138,7 @@ public class ChatJourneys
         Assert.False(player.CanTap("OK"));
 
         // Neither a lost connection nor a return from the background brings the chat back, and every scene shows why.
-        Chat.ReconnectWithCleanup(new ClientState(new ServerInfo(ROdozConfiguration.chatDomain!, ROdozConfiguration.chatPort)));
+        Chat.ReconnectWithCleanup(new ClientState { ServerInfo = new(ROdozConfiguration.chatDomain!, new(IPAddress.Loopback, ROdozConfiguration.chatPort)) });
         Frame.NotifyPaused(true);
         Frame.NotifyPaused(false);
         Scenes.Load("Town");

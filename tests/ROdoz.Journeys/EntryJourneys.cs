@@ -224,8 +224,9 @@ public class EntryJourneys
         // A peer that takes the connection but never answers the secure handshake keeps the chat connecting on its own.
         using var silent = new TcpListener(IPAddress.Loopback, 0);
         silent.Start();
-        var client = (ROdozAsyncChatClient)typeof(ROdozChatManager).GetField("chatClient", BindingFlags.NonPublic | BindingFlags.Instance)!
-            .GetValue(ROdozChatManager.Instance)!;
+        var client = new ROdozAsyncChatClient();
+        typeof(ROdozChatManager).GetField("chatClient", BindingFlags.NonPublic | BindingFlags.Instance)!
+            .SetValue(ROdozChatManager.Instance, client);
         var connecting = 0;
         player.Backstage.Intercept("User/Login2", _ =>
         {

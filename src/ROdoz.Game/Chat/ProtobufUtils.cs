@@ -58,11 +58,15 @@ public static class ProtobufUtils
         return 0;
     }
 
+    /// <inheritdoc cref="GetBase128VariantLength(ReadOnlySpan{byte}, out int)"/>
+    public static int GetBase128VariantLength(List<byte> buffer, out int byteLength) =>
+        GetBase128VariantLength(CollectionsMarshal.AsSpan(buffer), out byteLength);
+
     /// <summary>Moves the first frame, prefix included, out of the received bytes; null until all of it is there.</summary>
     /// <inheritdoc cref="GetBase128VariantLength" path="/exception"/>
     public static byte[]? TakeFrame(List<byte> received)
     {
-        var length = GetBase128VariantLength(CollectionsMarshal.AsSpan(received), out var prefixLength);
+        var length = GetBase128VariantLength(received, out var prefixLength);
         if (length == 0 || received.Count < prefixLength + length)
             return null;
 

@@ -1,222 +1,296 @@
-using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Net;
 using System.Net.Security;
 using System.Net.Sockets;
 
 namespace ROdoz.Game.Chat;
 
 /// <summary>
-/// The connection to the chat server, over TCP or TLS. It cuts what it receives into frames for the main thread to take.
-/// Every handler and event runs on the main thread, and none runs for a connection that has been cleaned up meanwhile.
+/// The connection to the chat server, over TCP or TLS. Its socket completions cut what arrives into frames for the main thread to
+/// take; every handler and every call into the manager runs on the main thread, in the next frame.
 /// </summary>
-public sealed class ROdozAsyncChatClient
+public sealed partial class ROdozAsyncChatClient
 {
     public const int BUFFER_LENGTH = 384;
     public const int TIMEOUT_SEND = 6000;
+    public const int TIMEOUT_RECEIVE = 6000;
 
     const int MaxReadLength = 256;
-    const int MaxSendRetries = 3;
+    const int SendRetries = 3;
+    const int PollMicroseconds = 1;
+    const int ConnectWorkSeconds = 10;
 
-    static readonly TimeSpan ConnectTimeout = TimeSpan.FromSeconds(10);
+    int _state = (int)ConnectionState.DISCONNECTED;
+    NetworkStream? _networkStream;
+    SslStream? _sslStream;
+    Task _tlsWrites = Task.CompletedTask;
 
-    static readonly SocketError[] BrokenConnectionErrors =
-    [
-        SocketError.ConnectionAborted, SocketError.ConnectionRefused, SocketError.ConnectionReset, SocketError.NotConnected,
-        SocketError.NetworkDown, SocketError.NetworkReset, SocketError.NetworkUnreachable, SocketError.Shutdown,
-    ];
+    /// <summary>Read and written by the main thread and the socket threads alike.</summary>
+    public ConnectionState State
+    {
+        get => (ConnectionState)Volatile.Read(ref _state);
+        set => Volatile.Write(ref _state, (int)value);
+    }
 
-    Connection? _connection;
+    /// <summary>Whole frames, each with its prefix, in the order received. The queue is its own lock.</summary>
+    public Queue<byte[]> ReceiveQueue { get; } = [];
 
-    /// <summary>The connection dropped, or the network cannot be reached; it is worth another attempt.</summary>
-    public event Action<ClientState>? Lost;
-
-    /// <summary>The stream failed for a reason other than the network.</summary>
-    public event Action? Failed;
-
-    public ConnectionState State { get; set; } = ConnectionState.DISCONNECTED;
-
-    /// <summary>Whole frames, each with its prefix, in the order received.</summary>
-    public ConcurrentQueue<byte[]> ReceiveQueue { get; private set; } = [];
+    public Socket? Socket { get; private set; }
 
     public bool isSsl { get; private set; }
 
-    /// <summary>The pause before the n-th retry of anything: 1, 4 and 27 seconds.</summary>
-    public static float RetrySeconds(int attempt) => MathF.Pow(attempt, attempt);
-
-    public static bool IsBroken(SocketError error) => BrokenConnectionErrors.Contains(error);
-
-    /// <summary>The socket error behind a failure, when there is one.</summary>
-    public static SocketError? SocketErrorOf(Exception? error) =>
-        error is null ? null : (error as SocketException)?.SocketErrorCode ?? SocketErrorOf(error.InnerException);
-
-    /// <summary>Any text for <paramref name="ssl"/> turns TLS on, with the standard checks of the certificate.</summary>
+    /// <summary>
+    /// Any text for <paramref name="ssl"/> turns TLS on. The name is resolved off the main thread, which never waits on the chat,
+    /// and a name that cannot be resolved ends the attempt like a refused connect, so that whoever waits for it hears the outcome.
+    /// </summary>
     public void Connect(string domain, int port, string? ssl, ConnectHandler? handler)
     {
-        isSsl = !string.IsNullOrEmpty(ssl);
-        Connect(new ClientState(new ServerInfo(domain, port)) { ConnectHandler = handler });
+        State = ConnectionState.CONNECTING;
+        Dispatcher.When(GenerateServerInfo(domain, port, ssl), resolving =>
+        {
+            if (resolving.IsCompletedSuccessfully)
+            {
+                Connect(new ClientState { ServerInfo = resolving.Result, ConnectHandler = handler });
+                return;
+            }
+
+            Log.Warning($"ChatClient.Connect message: {resolving.Exception?.InnerException?.Message}");
+            State = ConnectionState.DISCONNECTED;
+            handler?.Invoke(false);
+        });
     }
 
+    /// <summary>Starts a connect for a record: the first one, or the manager's attempt to reconnect with the same record.</summary>
     public void Connect(ClientState state)
     {
-        Log.Info($"Connect server address: {state.ServerInfo.Domain}, port: {state.ServerInfo.Port}");
-        _connection?.Dispose();
-        var connection = _connection = new Connection();
-        State = ConnectionState.CONNECTING;
-        Dispatcher.When(connection.Open(state.ServerInfo, isSsl), opening =>
+        var endPoint = state.ServerInfo!.IpEndPoint;
+        Log.Info($"Connect server address: {endPoint.Address}, port: {endPoint.Port}");
+        try
         {
-            if (connection != _connection)
-                return;
-
-            if (opening.IsCompletedSuccessfully)
-                OnConnected(connection, state);
-            else
-                OnConnectFailed(opening.Exception?.InnerException ?? new TimeoutException(), state);
-        });
-    }
-
-    /// <summary>Sends one frame. Without a connection it is dropped, and neither handler runs.</summary>
-    public void Send(byte[] data, SuccessHandler? successHandler, ErrorHandler? errorHandler) =>
-        Send(data, successHandler, errorHandler, retries: 0);
-
-    /// <summary>Closes the connection and drops the frames that were not taken yet.</summary>
-    public void Cleanup()
-    {
-        _connection?.Dispose();
-        (_connection, ReceiveQueue, State) = (null, [], ConnectionState.DISCONNECTED);
-    }
-
-    void OnConnected(Connection connection, ClientState state)
-    {
-        Log.Info($"ChatClient({(isSsl ? "SSL" : "TCP")}) connected");
-        (State, state.FailedAttempts) = (ConnectionState.CONNECTED, 0);
-        connection.ReadFrames(ReceiveQueue).ContinueWith(reading =>
-        {
-            // The pause lets the last frames, which may say why the server closed, be handled first.
-            Dispatcher.Post(() => Pause(RetrySeconds(1), connection, () => OnReadEnded(reading.Exception?.InnerException, state)));
-        }, TaskScheduler.Default);
-        state.ConnectHandler?.Invoke(true);
-    }
-
-    void OnConnectFailed(Exception error, ClientState state)
-    {
-        Log.Warning($"ChatClient.Connect message: {error.Message}");
-        if (SocketErrorOf(error) == SocketError.NetworkUnreachable)
-        {
-            Lost?.Invoke(state);
-            return;
-        }
-
-        Cleanup();
-        state.ConnectHandler?.Invoke(false);
-    }
-
-    void OnReadEnded(Exception? error, ClientState state)
-    {
-        Log.Info(error is null ? "Disconnected" : $"ChatClient read failed: {error.Message}");
-        if (State != ConnectionState.CONNECTED)
-            return;
-
-        if (error is null or InvalidDataException || SocketErrorOf(error) is not null)
-            Lost?.Invoke(state);
-        else
-            Failed?.Invoke();
-    }
-
-    void Send(byte[] data, SuccessHandler? successHandler, ErrorHandler? errorHandler, int retries)
-    {
-        if (State != ConnectionState.CONNECTED || _connection is not { } connection)
-        {
-            Log.Warning("ChatClient.Send: there is no connection.");
-            return;
-        }
-
-        Dispatcher.When(connection.Write(data), writing =>
-        {
-            if (connection != _connection)
-                return;
-
-            if (writing.IsCompletedSuccessfully)
-                successHandler?.Invoke();
-            else if (SocketErrorOf(writing.Exception?.InnerException) is { } error)
-                OnSendFailed(error, errorHandler, retries, () => Send(data, successHandler, errorHandler, retries + 1));
-            else
-                Log.Warning($"ChatClient.Send failed: {writing.Exception?.InnerException?.Message}");
-        });
-    }
-
-    void OnSendFailed(SocketError error, ErrorHandler? errorHandler, int retries, Action sendAgain)
-    {
-        Log.Warning($"send error raised {(int)error} {error}");
-        var timedOut = error == SocketError.TimedOut;
-        if (timedOut && retries < MaxSendRetries)
-            Pause(RetrySeconds(retries + 1), _connection, sendAgain);
-        else if (timedOut || IsBroken(error))
-            Cleanup();
-
-        if (!timedOut || isSsl)
-            errorHandler?.Invoke((int)error);
-    }
-
-    void Pause(float seconds, Connection? connection, Action then) => Tween.Pause(seconds).InRealTime().Then(() =>
-    {
-        if (connection == _connection)
-            then();
-    });
-
-    /// <summary>One socket and its stream. Its tasks run off the main thread and touch nothing else.</summary>
-    sealed class Connection : IDisposable
-    {
-        readonly CancellationTokenSource _closed = new();
-        readonly SemaphoreSlim _writing = new(1);
-        Stream _stream = Stream.Null;
-
-        public async Task Open(ServerInfo server, bool withTls)
-        {
-            using var limit = CancellationTokenSource.CreateLinkedTokenSource(_closed.Token);
-            limit.CancelAfter(ConnectTimeout);
-            var endPoint = await server.Resolve(limit.Token);
-            var socket = new Socket(endPoint.AddressFamily, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
-            _closed.Token.Register(socket.Dispose);
-            await socket.ConnectAsync(endPoint, limit.Token);
-            _stream = new NetworkStream(socket);
-            if (!withTls)
-                return;
-
-            var tls = new SslStream(_stream);
-            _stream = tls;
-            await tls.AuthenticateAsClientAsync(new SslClientAuthenticationOptions { TargetHost = server.Domain }, limit.Token);
-        }
-
-        /// <summary>Ends when the peer closes. There is no time limit, since a healthy chat can be silent for long.</summary>
-        public async Task ReadFrames(ConcurrentQueue<byte[]> frames)
-        {
-            var (buffer, received) = (new byte[BUFFER_LENGTH], new List<byte>());
-            while (await _stream.ReadAsync(buffer.AsMemory(0, MaxReadLength)).ConfigureAwait(false) is var count and > 0)
+            if (state.Client == null)
             {
-                received.AddRange(buffer.AsSpan(0, count));
-                while (ProtobufUtils.TakeFrame(received) is { } frame)
-                    frames.Enqueue(frame);
+                state.Client = new Socket(endPoint.AddressFamily, SocketType.Stream, ProtocolType.Tcp)
+                {
+                    NoDelay = true,
+                    SendTimeout = TIMEOUT_SEND,
+                    ReceiveTimeout = TIMEOUT_RECEIVE,
+                };
             }
-        }
 
-        public async Task Write(byte[] frame)
-        {
-            if (!await _writing.WaitAsync(TIMEOUT_SEND))
-                throw new SocketException((int)SocketError.TimedOut);
-
+            var socket = Socket = state.Client;
+            State = ConnectionState.CONNECTING;
+            var work = ConnectWork();
             try
             {
-                await _stream.WriteAsync(frame);
+                socket.BeginConnect(endPoint, isSsl ? ConnectCallbackWithSSL : ConnectCallback, new Pending(state, socket, work));
             }
-            finally
+            catch
             {
-                _writing.Release();
+                work.Dispose();
+                throw;
+            }
+        }
+        catch (SocketException e)
+        {
+            Log.Warning($"ChatClient Connect(SocketException) {e.Message}, code: {(int)e.SocketErrorCode}");
+            State = ConnectionState.DISCONNECTED;
+        }
+        catch (Exception e)
+        {
+            Log.Warning($"ChatClient.Connect message: {e.Message}");
+            State = ConnectionState.DISCONNECTED;
+        }
+    }
+
+    /// <summary>Sends one whole frame. Without a connection it is dropped with a line in the log, and neither handler runs.</summary>
+    public void Send(byte[] data, SuccessHandler? successHandler, ErrorHandler? errorHandler) => Send(new ClientState
+    {
+        Client = Socket,
+        SslStream = _sslStream,
+        Buffer = data,
+        SuccessHandler = successHandler,
+        ErrorHandler = errorHandler,
+    });
+
+    /// <summary>Closes the connection and drops the frames that were not taken yet. Any thread may call it.</summary>
+    public void Cleanup()
+    {
+        State = ConnectionState.DISCONNECTING;
+        if (Socket is { } socket)
+        {
+            try
+            {
+                lock (ReceiveQueue)
+                    ReceiveQueue.Clear();
+                _sslStream?.Close();
+                _sslStream = null;
+                _networkStream?.Close();
+                _networkStream = null;
+                socket.Shutdown(SocketShutdown.Both);
+                socket.Close();
+                Socket = null;
+            }
+            catch (SocketException e)
+            {
+                if (e.SocketErrorCode is not (SocketError.NotConnected or SocketError.ConnectionReset))
+                    Log.Info($"ChatClient.Cleanup. code: {(int)e.SocketErrorCode}");
+                socket.Close();
+                Socket = null;
+            }
+            catch (Exception e)
+            {
+                Log.Info(e.Message);
             }
         }
 
-        public void Dispose()
+        State = ConnectionState.DISCONNECTED;
+        Log.Info("ChatClient.Cleanup finished.");
+    }
+
+    /// <summary>A test's clock stands still while a connect is under way, for ten seconds at most, as a peer may never answer.</summary>
+    static IDisposable ConnectWork()
+    {
+        var work = Dispatcher.BeginWork();
+        Task.Delay(ConnectWorkSeconds * 1000).ContinueWith(_ => work.Dispose(), TaskScheduler.Default);
+        return work;
+    }
+
+    /// <summary>Blocks the calling socket thread for <paramref name="sec"/> to the power <paramref name="sec"/> seconds: 1, 4, 27.</summary>
+    public static void DelayForSeconds(int sec)
+    {
+        var wait = TimeSpan.FromSeconds(Math.Pow(sec, sec));
+        for (var clock = Stopwatch.StartNew(); clock.Elapsed < wait;)
+            Thread.Sleep(wait - clock.Elapsed);
+    }
+
+    /// <summary>Decides on TLS at once, and resolves the name off the main thread.</summary>
+    async Task<ServerInfo> GenerateServerInfo(string domain, int port, string? ssl)
+    {
+        isSsl = !string.IsNullOrEmpty(ssl);
+        var addresses = await Dns.GetHostAddressesAsync(domain).ConfigureAwait(false);
+        if (addresses is not [var first, ..])
+            throw new IOException($"ipAddress is null or empty. domain: {domain}");
+
+        return new ServerInfo(domain, new IPEndPoint(first, port));
+    }
+
+    /// <summary>Runs on the main thread what a completion has to say, unless its socket was closed or replaced meanwhile.</summary>
+    void ToMainThread(Socket socket, Action action) => Dispatcher.Post(() =>
+    {
+        if (socket == Socket)
+            action();
+    });
+
+    void ConnectCallback(IAsyncResult result)
+    {
+        var (state, socket, work) = (Pending)result.AsyncState!;
+        using (work)
         {
-            _closed.Cancel();
-            _stream.Dispose();
+            try
+            {
+                socket.EndConnect(result);
+                if (state.ConnectHandler is { } handler)
+                    ToMainThread(socket, () => handler(true));
+                Log.Info("ChatClient(TCP) connected");
+                Connected(state);
+            }
+            catch (SocketException e)
+            {
+                Log.Warning($"ChatClient.TCP ConnectCallback(SocketException) {e.Message}, code: {(int)e.SocketErrorCode}");
+                ConnectFailed(state, socket, e.SocketErrorCode);
+            }
+            catch (Exception e)
+            {
+                Log.Warning(e.Message);
+                ConnectFailed(state, socket, null);
+            }
         }
     }
+
+    void ConnectCallbackWithSSL(IAsyncResult result)
+    {
+        var (state, socket, work) = (Pending)result.AsyncState!;
+        try
+        {
+            socket.EndConnect(result);
+            _networkStream = new NetworkStream(socket);
+            _sslStream = state.SslStream = new SslStream(_networkStream, leaveInnerStreamOpen: false)
+            {
+                ReadTimeout = TIMEOUT_RECEIVE,
+                WriteTimeout = TIMEOUT_SEND,
+            };
+            _sslStream.BeginAuthenticateAsClient(state.ServerInfo!.Domain, AuthenticateCallback, result.AsyncState);
+        }
+        catch (SocketException e)
+        {
+            using (work)
+            {
+                Log.Warning($"ChatClient.SSL ConnectCallback(SocketException) {e.Message}, code: {(int)e.SocketErrorCode}");
+                ConnectFailed(state, socket, e.SocketErrorCode);
+            }
+        }
+        catch (Exception e)
+        {
+            using (work)
+            {
+                Log.Warning(e.Message);
+                ConnectFailed(state, socket, null);
+            }
+        }
+    }
+
+    void AuthenticateCallback(IAsyncResult result)
+    {
+        var (state, socket, work) = (Pending)result.AsyncState!;
+        using (work)
+        {
+            try
+            {
+                state.SslStream!.EndAuthenticateAsClient(result);
+                if (state.ConnectHandler is { } handler)
+                    ToMainThread(socket, () => handler(true));
+                Log.Info("ChatClient(SSL) connected");
+                Connected(state);
+            }
+            catch (SocketException e)
+            {
+                Log.Warning($"ChatClient.SSL AuthenticateCallback(SocketException) {e.Message}, code: {(int)e.SocketErrorCode}");
+                ConnectFailed(state, socket, null);
+            }
+            catch (Exception e)
+            {
+                Log.Warning(e.Message);
+                ConnectFailed(state, socket, null);
+            }
+        }
+    }
+
+    void Connected(ClientState state)
+    {
+        (state.FailedAttempts, state.Buffer, state.Data) = (0, new byte[BUFFER_LENGTH], []);
+        State = ConnectionState.CONNECTED;
+        Receive(state);
+    }
+
+    /// <summary>
+    /// An unreachable network is worth another attempt, which the manager makes; any other failure ends this one. A socket that
+    /// was closed or replaced meanwhile has nothing more to say.
+    /// </summary>
+    void ConnectFailed(ClientState state, Socket socket, SocketError? error)
+    {
+        if (socket != Socket)
+            return;
+
+        if (error == SocketError.NetworkUnreachable)
+        {
+            ToMainThread(socket, () => ROdozChatManager.Instance.ReconnectWithCleanup(state));
+            return;
+        }
+
+        if (state.ConnectHandler is { } handler)
+            ToMainThread(socket, () => handler(false));
+        State = ConnectionState.DISCONNECTED;
+    }
+
+    sealed record Pending(ClientState State, Socket Socket, IDisposable Work);
 }

@@ -20,8 +20,8 @@ partial class ROdozChatManager
         [5018] = "chat_session_mainte",
     };
 
+    Dictionary<Method, Action<ReturnMessage>>? messageHandlers;
     int appTerminateCode;
-    bool _hasLoggedIn;
 
     /// <summary>The latest lines of the channel, oldest first.</summary>
     public Queue<ReturnMessage> ChannelChatLog { get; } = [];
@@ -31,8 +31,6 @@ partial class ROdozChatManager
 
     static ROdozChatUI? ChatScreen => ROdozUIManager.Inst.GetUI<ROdozChatUI>(ROdozUIManager.Kind.Chat);
 
-    bool IsEndedForGood => IsKickOut || appTerminateCode != 0;
-
     static void Append(Queue<ReturnMessage> log, ReturnMessage message)
     {
         log.Enqueue(message);
@@ -40,14 +38,28 @@ partial class ROdozChatManager
             log.Dequeue();
     }
 
-    static void ProcessChangeChatChannel(ReturnMessage message)
-    {
-        if (message.result is not (ChannelFull or NoSuchChannel))
-            return;
+    static void ProcessPing(ReturnMessage msg) { }
 
-        ROdozUIManager.Inst.ShowPopup(message.result == ChannelFull
-            ? string.Format(LocalizationManager.GT_Etc("chat_chanel_no_empty"), message.chatChannelId)
-            : LocalizationManager.GT_Etc("chat_no_channel"));
+    static void ProcessLeaveChatChannel(ReturnMessage msg) { }
+
+    static void ProcessChangeChatChannel(ReturnMessage msg)
+    {
+        if (msg.result == ChannelFull)
+            ROdozUIManager.Inst.ShowPopup(string.Format(LocalizationManager.GT_Etc("chat_chanel_no_empty"), msg.chatChannelId));
+        else if (msg.result == NoSuchChannel)
+            ROdozUIManager.Inst.ShowPopup(LocalizationManager.GT_Etc("chat_no_channel"));
+    }
+
+    static void ProcessUpdateMessageFilter(ReturnMessage msg)
+    {
+        if (msg.result == 0)
+            ReloadTable("GdMessageFilter");
+    }
+
+    static void ProcessUpdateNoticeMessage(ReturnMessage msg)
+    {
+        if (msg.result == 0)
+            ReloadTable("GdMessage");
     }
 
     static void ReloadTable(string tableName)
@@ -56,8 +68,12 @@ partial class ROdozChatManager
         NetworkManager.ListGameData("RevGameData", (_, response) =>
         {
             ROdozUIManager.Inst.HideLoadingIndicator();
-            if (!response.Succeeded(out NetworkManager.ListGameDataResult<NetworkManager.RevGameDataInfo> revisions))
+            var revisions = response.GetData<NetworkManager.ListGameDataResult<NetworkManager.RevGameDataInfo>>();
+            if (revisions.Code != "0")
+            {
+                NetworkManager.APIError(revisions.Code, "", null, null);
                 return;
+            }
 
             ROdozUIManager.Inst.ShowLoadingIndicator();
             GameDataLoader.GameDataRequest(revisions.list ?? [], [tableName], new()
@@ -71,84 +87,91 @@ partial class ROdozChatManager
         });
     }
 
-    static void ShowQuitPopup(string messageKey)
+    /// <summary>Both boxes that end the game offer nothing but quitting, whichever way they are closed.</summary>
+    static void QuitPopup(string messageKey)
     {
+        var info = ROdozUIPopup.Info.OneButtonDefault;
         if (Global.autoBattleReqeat)
             ROdozAutoBattleSystem.AutoBattleEnd();
 
-        ROdozUIManager.Inst.DismissAllPopups();
-        ROdozUIManager.Inst.ShowPopup(ROdozUIPopup.Info.OneButtonDefault with
+        info = info with
         {
             message = LocalizationManager.GT_Etc(messageKey),
             okTitle = LocalizationManager.GT_Etc("quit"),
             okHandler = _ => Frame.Quit(),
             cancelHandler = _ => Frame.Quit(),
-        });
+        };
+        ROdozUIManager.Inst.DismissAllPopups();
+        ROdozUIManager.Inst.ShowPopup(info);
     }
 
-    void Process(ReturnMessage message)
+    static void KickOutPopup() => QuitPopup("chat_session_closed");
+
+    Dictionary<Method, Action<ReturnMessage>> MessageHandlers() => new()
     {
-        var succeeded = message.result == 0;
-        var isOurs = succeeded && message.chatChannelId == ChatChannelId;
-        switch (message.method)
+        [Method.LOGIN] = ProcessLogin,
+        [Method.PING] = ProcessPing,
+        [Method.CHAT_CHANNEL] = ProcessChatChannel,
+        [Method.CHANGE_CHAT_CHANNEL] = ProcessChangeChatChannel,
+        [Method.JOIN_CHAT_CHANNEL] = ProcessJoinChatChannel,
+        [Method.LEAVE_CHAT_CHANNEL] = ProcessLeaveChatChannel,
+        [Method.UPDATE_MESSAGE_FILTER] = ProcessUpdateMessageFilter,
+        [Method.UPDATE_NOTICE_MESSAGE] = ProcessUpdateNoticeMessage,
+        [Method.BROADCAST_CHAT_CHANNEL] = ProcessBroadcastChatChannel,
+        [Method.KICK_OUT] = ProcessKickOut,
+        [Method.INVITE_INTRUSION] = ProcessInviteIntrusion,
+        [Method.CLOSE] = ProcessClose,
+    };
+
+    /// <summary>A frame that cannot be read is dropped; the next one is handled in the next frame.</summary>
+    void Dispatch(byte[] frame)
+    {
+        ReturnMessage? msg;
+        try
         {
-            case Method.LOGIN:
-                ProcessLogin(message);
-                break;
-            case Method.JOIN_CHAT_CHANNEL when succeeded && message.sNo == DataManager.instance.UdUserInfo.sNo:
-                ProcessJoinChatChannel(message);
-                break;
-            case Method.CHANGE_CHAT_CHANNEL:
-                ProcessChangeChatChannel(message);
-                break;
-            case Method.CHAT_CHANNEL when isOurs:
-                ProcessChatChannel(message);
-                break;
-            case Method.BROADCAST_CHAT_CHANNEL when isOurs:
-                Announce(message, GlobalFunc.GetLiveString(message.broadcastChatChannel));
-                break;
-            case Method.UPDATE_MESSAGE_FILTER when succeeded:
-                ReloadTable("GdMessageFilter");
-                break;
-            case Method.UPDATE_NOTICE_MESSAGE when succeeded:
-                ReloadTable("GdMessage");
-                break;
-            case Method.INVITE_INTRUSION when succeeded:
-                ProcessInviteIntrusion(message);
-                break;
-            case Method.KICK_OUT:
-                ProcessKickOut();
-                break;
-            case Method.CLOSE:
-                ProcessClose(message);
-                break;
-            case Method.CHAT_ALL or Method.REMOVE_USER:
-                Log.Warning($"Unknown Message({message.method})");
-                break;
+            msg = ProtobufUtils.ProtoDeserialize<ReturnMessage>(frame);
         }
+        catch (Exception error)
+        {
+            Log.Warning($"A chat frame cannot be read: {error.Message}");
+            return;
+        }
+
+        if (msg is null)
+            return;
+
+        Log.Info($"ReceiveQueue->ChatManager {msg.method} {msg.result} {msg.status} {msg.seq}");
+        if (messageHandlers?.GetValueOrDefault(msg.method) is { } handler)
+            handler(msg);
+        else
+            Log.Warning($"Unknown Message({msg.method})");
     }
 
-    void ProcessLogin(ReturnMessage message)
+    void ProcessLogin(ReturnMessage msg)
     {
         _loginAnswer?.TrySetResult();
-        Log.Info(message.result == 0 ? "Chat server login successful" : "Chat server login failed");
-        if (message.result == 0)
+        if (msg.result == 0)
         {
-            IsLogin = _hasLoggedIn = true;
+            IsLogin = true;
             Stop(_ping);
             _ping = Run(Ping());
+            Log.Info("Chat server login successful");
+            return;
         }
-        else if (message.result != SignedInElsewhere && !Global.LoginCheck)
-        {
+
+        Log.Info("Chat server login failed");
+        if (msg.result != SignedInElsewhere && !Global.LoginCheck)
             ROdozLoginUI.WaitChatLoginEnd();
-        }
     }
 
-    void ProcessJoinChatChannel(ReturnMessage message)
+    void ProcessJoinChatChannel(ReturnMessage msg)
     {
-        if (message.chatChannelId != ChatChannelId)
+        if (msg.result != 0 || msg.sNo != DataManager.instance.UdUserInfo.sNo)
+            return;
+
+        if (msg.chatChannelId != ChatChannelId)
         {
-            ChatChannelId = message.chatChannelId;
+            ChatChannelId = msg.chatChannelId;
             ClearLogs();
         }
 
@@ -156,54 +179,68 @@ partial class ROdozChatManager
             screen.RefreshChannelLogs();
     }
 
-    void ProcessChatChannel(ReturnMessage message)
+    void ProcessChatChannel(ReturnMessage msg)
     {
-        Append(ChannelChatLog, message);
+        if (msg.result != 0 || msg.chatChannelId != ChatChannelId)
+            return;
+
+        Append(ChannelChatLog, msg);
         var screen = ChatScreen;
         if (screen != null)
-            screen.AddChannelChatLog(message);
+            screen.AddChannelChatLog(msg);
         if (screen == null || !screen.isShowing)
             Global.NewChat = true;
     }
 
-    void ProcessInviteIntrusion(ReturnMessage message)
+    void ProcessBroadcastChatChannel(ReturnMessage msg)
     {
-        var data = DataManager.instance;
-        var neededRank = GdDungeonLimitedRank.GetData(GdDungeonLimitedRank.DungeonType.Intrusion).limitedRank;
-        if (data.UdUserInfo.IsIntrusionPointMax() || data.UdUserInfo.userRank < neededRank || data.inviteIntrusionInfo is not null)
-            return;
-
-        data.inviteIntrusionInfo = message.inviteIntrusion;
-        GlobalFunc.RefreshIntrusionButton();
-        Announce(message, GlobalFunc.GetLiveString(message.inviteIntrusion));
+        if (msg.result == 0 && msg.chatChannelId == ChatChannelId)
+            Announce(msg, GlobalFunc.GetLiveString(msg.broadcastChatChannel));
     }
 
-    void Announce(ReturnMessage message, string notice)
+    void ProcessInviteIntrusion(ReturnMessage msg)
     {
-        Append(ChannelLiveLog, message);
+        var data = DataManager.instance;
+        if (msg.result != 0 || data.UdUserInfo.IsIntrusionPointMax())
+            return;
+
+        var neededRank = GdDungeonLimitedRank.GetData(GdDungeonLimitedRank.DungeonType.Intrusion).limitedRank;
+        if (data.UdUserInfo.userRank < neededRank || data.inviteIntrusionInfo is not null)
+            return;
+
+        data.inviteIntrusionInfo = msg.inviteIntrusion;
+        GlobalFunc.RefreshIntrusionButton();
+        Announce(msg, GlobalFunc.GetLiveString(msg.inviteIntrusion));
+    }
+
+    void Announce(ReturnMessage msg, string notice)
+    {
+        Append(ChannelLiveLog, msg);
         if (ChatScreen is var screen && screen != null)
-            screen.AddChannelLiveLog(message);
+            screen.AddChannelLiveLog(msg);
         if (ROdozUIManager.Inst.IsShowing(ROdozUIManager.Kind.TownMainBtn))
             ROdozUIManager.Inst.GetUI<ROdozTownMainBtn>(ROdozUIManager.Kind.TownMainBtn)!.ShowNotice(notice, NoticeSeconds);
     }
 
-    void ProcessKickOut()
+    void ProcessKickOut(ReturnMessage msg)
     {
         IsKickOut = true;
         Cleanup(false);
-        ShowEnding();
+        KickOutPopup();
+        ROdozUIManager.Inst.dismissPopup = true;
     }
 
-    void ProcessClose(ReturnMessage message)
+    void ProcessClose(ReturnMessage msg)
     {
         IsLogin = false;
-        if (TerminateTexts.ContainsKey(message.result))
+        if (TerminateTexts.ContainsKey(msg.result))
         {
             Cleanup(false);
-            appTerminateCode = message.result;
-            ShowEnding();
+            appTerminateCode = msg.result;
+            AppTerminatePopup();
+            ROdozUIManager.Inst.dismissPopup = true;
         }
-        else if (message.result == ConnectionTimedOut)
+        else if (msg.result == ConnectionTimedOut)
         {
             Log.Info("Connection timeout.");
             Cleanup(false);
@@ -212,18 +249,19 @@ partial class ROdozChatManager
         }
     }
 
+    void AppTerminatePopup() => QuitPopup(TerminateTexts.GetValueOrDefault(appTerminateCode, "chat_session_broken"));
+
     /// <summary>Each scene has its own screens, so the box that ends the game is shown again in every one.</summary>
     void OnLevelFinishedLoading(Scene scene)
     {
-        if (IsEndedForGood)
-            ShowEnding();
-    }
+        if (!IsKickOut && appTerminateCode == 0)
+            return;
 
-    /// <summary>Says why the server ended the connection, and lets no later box cover that.</summary>
-    void ShowEnding()
-    {
         ROdozUIManager.Inst.dismissPopup = false;
-        ShowQuitPopup(IsKickOut ? "chat_session_closed" : TerminateTexts[appTerminateCode]);
+        if (IsKickOut)
+            KickOutPopup();
+        else
+            AppTerminatePopup();
         ROdozUIManager.Inst.dismissPopup = true;
     }
 

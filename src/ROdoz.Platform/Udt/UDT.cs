@@ -1,118 +1,96 @@
 using System.Collections.Concurrent;
-using System.Net;
-using System.Net.Sockets;
+using System.Runtime.InteropServices;
 
 namespace ROdoz.Platform;
 
 /// <summary>
-/// Reliable sockets behind UDT's flat interface. A call that fails gives -1 and stores why for the calling thread.
-/// Several threads may call at once on different sockets.
+/// The binding to the UDT library: one typed operation for each of its entry points. A call that fails gives -1, and the
+/// calling thread's last error tells why. Several threads may call at once on different sockets.
 /// </summary>
-public static partial class UDT
+public static unsafe partial class UDT
 {
+    public const string UDT_DLL = "udt";
     public const int INVALID_SOCK = -1;
     public const int ERROR = -1;
 
-    static readonly ConcurrentDictionary<int, IUdtSocket> Sockets = [];
-    static int _lastId;
+    /// <summary>The libraries that can be loaded by name; ours serves the name <see cref="UDT_DLL"/>.</summary>
+    static readonly Dictionary<string, Func<string, nint>> Libraries = new() { [UDT_DLL] = UdtLibrary.Find };
 
-    [ThreadStatic]
-    static UdtException? _lastError;
+    static readonly ConcurrentDictionary<string, nint> EntryPoints = [];
 
-    /// <summary>What makes the sockets; by default they are served over TCP.</summary>
-    public static Func<UDTAddressFamily, UDTSockType, IUdtSocket> Library { get; set; } = (family, type) => new TcpUdtSocket(family, type);
+    public static int startup() => ((delegate* unmanaged[Cdecl]<int>)Entry("udt_startup"))();
 
-    public static UDTAddressFamily FamilyOf(IPAddress address) => address.AddressFamily switch
-    {
-        AddressFamily.InterNetwork => UDTAddressFamily.UDT_AF_INET,
-        AddressFamily.InterNetworkV6 => UDTAddressFamily.UDT_AF_INET6,
-        _ => UDTAddressFamily.UDT_AF_UNSPEC,
-    };
+    public static int cleanup() => ((delegate* unmanaged[Cdecl]<int>)Entry("udt_cleanup"))();
 
-    /// <summary>The sockets need no start-up, so one user can never end them under another.</summary>
-    public static int startup() => 0;
+    public static int socket(UDTAddressFamily af, UDTSockType type, int protocol) =>
+        ((delegate* unmanaged[Cdecl]<int, int, int, int>)Entry("udt_socket"))((int)af, (int)type, protocol);
 
-    /// <inheritdoc cref="startup"/>
-    public static int cleanup() => 0;
+    public static int bind(int u, UDTSockAddr addr) => WithAddress(addr, native =>
+        ((delegate* unmanaged[Cdecl]<int, _UDTSockAddrRef, int>)Entry("udt_bind"))(u, native));
 
-    /// <summary>Gives the new socket's id. Ids start at 1 and are never reused.</summary>
-    public static int socket(UDTAddressFamily af, UDTSockType type, int protocol) => Call(() => Register(Library(af, type)));
+    public static int listen(int u, int backlog) => ((delegate* unmanaged[Cdecl]<int, int, int>)Entry("udt_listen"))(u, backlog);
 
-    public static int bind(int u, UDTSockAddr addr) => Run(() => Find(u).Bind(addr));
-
-    public static int listen(int u, int backlog) => Run(() => Find(u).Listen(backlog));
-
+    /// <summary>Gives the new socket's id, or -1; the peer's address comes in memory of the library, which goes back to it.</summary>
     public static int accept(int u, out UDTSockAddr addr)
     {
-        var peer = new UDTSockAddr { domain = "" };
-        var id = Call(() => Register(Find(u).Accept(out peer)));
-        addr = peer;
-        return id;
+        var filled = default(_UDTSockAddrRef);
+        var result = ((delegate* unmanaged[Cdecl]<int, _UDTSockAddrRef*, int>)Entry("udt_accept"))(u, &filled);
+        addr = filled;
+        if (filled.domain != 0)
+            ((delegate* unmanaged[Cdecl]<void*, void>)Entry("_udt_free_memory"))((void*)filled.domain);
+        return result;
     }
 
-    public static int connect(int u, UDTSockAddr addr) => Run(() => Find(u).Connect(addr));
+    public static int connect(int u, UDTSockAddr addr) => WithAddress(addr, native =>
+        ((delegate* unmanaged[Cdecl]<int, _UDTSockAddrRef, int>)Entry("udt_connect"))(u, native));
 
-    public static int close(int u) => Run(() => (Sockets.TryRemove(u, out var closing) ? closing : throw NoSuchSocket()).Dispose());
+    public static int close(int u) => ((delegate* unmanaged[Cdecl]<int, int>)Entry("udt_close"))(u);
 
-    /// <summary>Gives the number of bytes taken, which may be fewer than offered.</summary>
-    public static int send(int u, byte[] buf, int len, int flags) => Call(() => Find(u, UDTSockType.UDT_STREAM).Send(buf.AsSpan(0, len)));
+    /// <summary>Gives the number of bytes taken from the first <paramref name="len"/> of <paramref name="buf"/>, or -1.</summary>
+    public static int send(int u, byte[] buf, int len, int flags)
+    {
+        fixed (byte* bytes = buf)
+            return ((delegate* unmanaged[Cdecl]<int, byte*, int, int, int>)Entry("udt_send"))(u, bytes, len, flags);
+    }
 
-    public static int recv(int u, byte[] buf, int len, int flags) =>
-        Call(() => Find(u, UDTSockType.UDT_STREAM).Receive(buf.AsSpan(0, len)));
+    public static int recv(int u, byte[] buf, int len, int flags)
+    {
+        fixed (byte* bytes = buf)
+            return ((delegate* unmanaged[Cdecl]<int, byte*, int, int, int>)Entry("udt_recv"))(u, bytes, len, flags);
+    }
 
-    public static UDTSTATUS getsockstate(int u) =>
-        Sockets.ContainsKey(u) && Call(() => (int)Find(u).State) is var state and not ERROR ? (UDTSTATUS)state : UDTSTATUS.NONEXIST;
+    public static UDTErrorCode getlasterror_code() => (UDTErrorCode)((delegate* unmanaged[Cdecl]<int>)Entry("udt_getlasterror_code"))();
 
-    /// <summary>The counters are all zero, since TCP does the counting.</summary>
+    /// <summary>A copy of the library's text, which the library keeps.</summary>
+    public static string getlasterror_desc() =>
+        Marshal.PtrToStringUTF8((nint)((delegate* unmanaged[Cdecl]<byte*>)Entry("udt_getlasterror_desc"))()) ?? "";
+
     public static int perfmon(int u, ref TRACEINFO perf, bool clear)
     {
-        perf = default;
-        return Run(() => Find(u));
+        fixed (TRACEINFO* counters = &perf)
+            return ((delegate* unmanaged[Cdecl]<int, TRACEINFO*, int, int>)Entry("udt_perfmon"))(u, counters, clear ? 1 : 0);
     }
 
-    public static UDTErrorCode getlasterror_code() => _lastError?.Code ?? UDTErrorCode.SUCCESS;
+    public static UDTSTATUS getsockstate(int u) => (UDTSTATUS)((delegate* unmanaged[Cdecl]<int, int>)Entry("udt_getsockstate"))(u);
 
-    public static string getlasterror_desc() => _lastError?.Message ?? "Success.";
+    /// <summary>The address of an entry point, looked up by its name at its first call and kept for the later ones.</summary>
+    /// <exception cref="EntryPointNotFoundException">The library or the entry point is missing; the other entries stay usable.</exception>
+    static nint Entry(string name) => EntryPoints.GetOrAdd(name, static entry =>
+        Libraries.GetValueOrDefault(UDT_DLL)?.Invoke(entry) is { } address and not 0
+            ? address
+            : throw new EntryPointNotFoundException($"Unable to find an entry point named '{entry}' in '{UDT_DLL}'."));
 
-    static int Register(IUdtSocket opened)
+    /// <summary>Hands an address over in its C form, with its text as UTF-8 that lives only for the call.</summary>
+    static int WithAddress(UDTSockAddr addr, Func<_UDTSockAddrRef, int> call)
     {
-        var id = Interlocked.Increment(ref _lastId);
-        Sockets[id] = opened;
-        return id;
-    }
-
-    static IUdtSocket Find(int u) => Sockets.GetValueOrDefault(u) ?? throw NoSuchSocket();
-
-    static IUdtSocket Find(int u, UDTSockType type) => Find(u) is var found && found.Type == type
-        ? found
-        : throw new UdtException(type == UDTSockType.UDT_STREAM ? UDTErrorCode.EDGRAMILL : UDTErrorCode.ESTREAMILL, "Wrong socket type.");
-
-    static UdtException NoSuchSocket() => new(UDTErrorCode.EINVSOCK, "There is no such socket.");
-
-    static int Run(Action call) => Call(() =>
-    {
-        call();
-        return 0;
-    });
-
-    static T Call<T>(Func<T> call) where T : System.Numerics.ISignedNumber<T>
-    {
+        var text = addr.domain is null ? 0 : Marshal.StringToCoTaskMemUTF8(addr.domain);
         try
         {
-            return call();
+            return call(new() { af = addr.af, domain = text, port = addr.port, reserved = addr.reserved });
         }
-        catch (Exception error)
+        finally
         {
-            _lastError = error switch
-            {
-                UdtException known => known,
-                ObjectDisposedException => NoSuchSocket(),
-                SocketException => new(UDTErrorCode.ESOCKFAIL, error.Message),
-                IOException or UnauthorizedAccessException => new(UDTErrorCode.EFILE, error.Message),
-                ArgumentException => new(UDTErrorCode.EINVPARAM, error.Message),
-                _ => new(UDTErrorCode.EUNKNOWN, error.Message),
-            };
-            return T.NegativeOne;
+            Marshal.FreeCoTaskMem(text);
         }
     }
 }

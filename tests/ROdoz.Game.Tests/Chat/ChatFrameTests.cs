@@ -51,9 +51,9 @@ public sealed class ChatFrameTests
     {
         using var listener = new TcpListener(IPAddress.Loopback, 0);
         listener.Start();
-        var client = Connect(overUdt, ((IPEndPoint)listener.LocalEndpoint).Port);
+        var (client, connected) = Connect(overUdt, ((IPEndPoint)listener.LocalEndpoint).Port);
         using var peer = await listener.AcceptTcpClientAsync();
-        Assert.True(SpinWait.SpinUntil(() => client.connected, 5000));
+        Assert.True(SpinWait.SpinUntil(connected, 5000));
 
         // Far more than a socket takes at once.
         var large = new byte[6_000_000];
@@ -66,9 +66,40 @@ public sealed class ChatFrameTests
 
         peer.GetStream().Write([2, 8, 1]);
         peer.Close();
-        Assert.True(SpinWait.SpinUntil(() => !client.connected, 5000));
+        Assert.True(SpinWait.SpinUntil(() => !connected(), 5000));
         Assert.True(client.Receive(out var frame));
         Assert.Equal([2, 8, 1], frame);
+    }
+
+    [Theory]
+    [InlineData("8080", 0, 2)]
+    [InlineData("", 0, 0)]
+    [InlineData("AC0299", 300, 2)]
+    [InlineData("7F", 127, 1)]
+    [InlineData("8001", 128, 2)]
+    public void A_threaded_client_reads_a_length_prefix_by_its_seven_bit_groups(string bytes, int length, int prefixLength)
+    {
+        Assert.Equal((length, prefixLength), (ROdozChatClient.GetBase128VariantLength(new List<byte>(Convert.FromHexString(bytes)), out int tcp), tcp));
+        Assert.Equal((length, prefixLength), (ROdozChatClientUDT.GetBase128VariantLength(Convert.FromHexString(bytes), out int udt), udt));
+    }
+
+    [Fact]
+    public async Task A_threaded_client_gives_a_frame_only_once_all_of_it_is_there_and_keeps_what_follows()
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        var (client, connected) = Connect(overUdt: false, ((IPEndPoint)listener.LocalEndpoint).Port);
+        using var peer = await listener.AcceptTcpClientAsync();
+        Assert.True(SpinWait.SpinUntil(connected, 5000));
+
+        byte[] frame = [0xAC, 0x02, .. Enumerable.Range(0, 300).Select(i => (byte)i)];
+        peer.GetStream().Write(frame.AsSpan(0, 200));
+        Assert.False(SpinWait.SpinUntil(() => client.Receive(out _), 500));
+        peer.GetStream().Write([.. frame[200..], 0x05, 0x08]);
+        byte[]? taken = null;
+        Assert.True(SpinWait.SpinUntil(() => client.Receive(out taken), 5000));
+        Assert.Equal(frame, taken);
+        Assert.False(client.Receive(out _));
     }
 
     [Fact]
@@ -104,11 +135,17 @@ public sealed class ChatFrameTests
         Assert.False(client.connected);
     }
 
-    static ThreadedChatClient Connect(bool overUdt, int port)
+    static (ThreadedChatClient Client, Func<bool> Connected) Connect(bool overUdt, int port)
     {
-        ThreadedChatClient client = overUdt ? new ROdozChatClientUDT() : new ROdozChatClient();
-        (client as ROdozChatClientUDT)?.Connect("127.0.0.1", port, null);
-        (client as ROdozChatClient)?.Connect("127.0.0.1", port, null, null);
-        return client;
+        if (overUdt)
+        {
+            var overUdtClient = new ROdozChatClientUDT();
+            overUdtClient.Connect("127.0.0.1", port, null);
+            return (overUdtClient, () => overUdtClient.connected);
+        }
+
+        var client = new ROdozChatClient();
+        client.Connect("127.0.0.1", port, null, null);
+        return (client, () => client.connected);
     }
 }

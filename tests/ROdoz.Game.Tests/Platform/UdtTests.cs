@@ -90,6 +90,49 @@ public sealed class UdtTests
         Assert.Equal((1, server), (readCount, readable[0]));
     }
 
+    [Fact]
+    public void Options_go_to_the_entry_of_their_class_and_a_value_of_the_wrong_type_is_refused_before_the_call()
+    {
+        var socket = UDT.socket(IPv4, UDTSockType.UDT_STREAM, 0);
+
+        Assert.Equal(0, UDT.setsockopt(socket, 0, SOCKOPT.UDT_RCVSYN, 5));
+        Assert.Equal((0, 1), (UDT.getsockopt(socket, 0, SOCKOPT.UDT_RCVSYN, out int asNumber), asNumber));
+        UDT.setsockopt(socket, 0, SOCKOPT.UDT_RCVSYN, 0);
+        Assert.Equal((0, false), (UDT.getsockopt(socket, 0, SOCKOPT.UDT_RCVSYN, out bool asBoolean), asBoolean));
+
+        UDT.setsockopt(socket, 0, SOCKOPT.UDT_MAXBW, 123);
+        Assert.Equal((0, 123L), (UDT.getsockopt(socket, 0, SOCKOPT.UDT_MAXBW, out long bandwidth), bandwidth));
+        UDT.setsockopt(socket, 0, SOCKOPT.UDT_MSS, 0x1_0000_05DCL);
+        Assert.Equal((0, 1500), (UDT.getsockopt(socket, 0, SOCKOPT.UDT_MSS, out int segment), segment));
+        UDT.setsockopt(socket, 0, SOCKOPT.UDT_SNDTIMEO, 6000);
+        Assert.Equal((0, 6000), (UDT.getsockopt(socket, 0, SOCKOPT.UDT_SNDTIMEO, out int timeout), timeout));
+
+        foreach (var (call, message) in ((Action, string)[])
+        [
+            (() => UDT.setsockopt(socket, 0, SOCKOPT.UDT_SNDTIMEO, true), "invalid optval for optname."),
+            (() => UDT.getsockopt(socket, 0, SOCKOPT.UDT_MAXBW, out int _), "invalid optval for optname."),
+            (() => UDT.getsockopt(socket, 0, SOCKOPT.UDT_RCVSYN, out long _), "invalid optval for optname."),
+            (() => UDT.setsockopt(socket, 0, SOCKOPT.UDT_MAXBW, false), "invalid optval for optname."),
+            (() => UDT.setsockopt(socket, 0, SOCKOPT.UDT_LINGER, 1), "unsupported optname."),
+            (() => UDT.getsockopt(socket, 0, SOCKOPT.UDT_CC, out bool _), "unsupported optname."),
+        ])
+            Assert.Equal(message, Assert.Throws<ArgumentException>(call).Message);
+    }
+
+    [Fact]
+    public unsafe void Addresses_cross_in_their_C_form_and_one_without_text_reads_as_empty()
+    {
+        Assert.Equal((24, 184), (sizeof(_UDTSockAddrRef), sizeof(TRACEINFO)));
+        UDTSockAddr peer = new _UDTSockAddrRef { af = IPv4, domain = 0, port = 4000, reserved = 7 };
+        Assert.Equal(new UDTSockAddr(IPv4, "", 4000, 0), peer);
+
+        var socket = UDT.socket(IPv4, UDTSockType.UDT_STREAM, 0);
+        AssertFails(UDTErrorCode.EINVPARAM, UDT.bind(socket, _address with { domain = null }));
+        Assert.Equal(0, UDT.bind(socket, _address));
+        AssertFails(UDTErrorCode.EINVPARAM, UDT.connect(socket, _address with { domain = null }));
+        Assert.Equal("The address is not valid.", UDT.getlasterror_desc());
+    }
+
     static void AssertFails(UDTErrorCode code, int result) => Assert.Equal((UDT.ERROR, code), (result, UDT.getlasterror_code()));
 
     static ushort FreePort()

@@ -13,13 +13,15 @@ partial class ROdozChatUI
     static Node Layout(ROdozChatUI ui)
     {
         var channel = Column(12,
-            List("Chat", ROdozChatUIChatListItem.Layout(), ROdozChatUIChatListItem.Height, ChatListHeight).As(out ui._chatList),
+            List("Chat", ROdozChatUIChatListItem.Layout(), ROdozChatUIChatListItem.Height, ChatListHeight, out ui.chatScrollView)
+                .Then(list => ui.chatGrid = list.Require<UIReuseGrid>("ScrollView/Grid")),
             Row(12,
                 Kit.Field("Input_Message", WellWidth - 172, "chat_message_hint", MaxLineLength)
-                    .Set<TextField>(field => (field.Submitted, field.Label.ReadsMarkup) = (ui.OnSubmitChatMessage, false))
-                    .As(out TextField message),
-                Kit.Primary("chat_send", () => ui.OnSubmitChatMessage(message), 160, 52))).Named("Channel");
-        var live = List("Live", ROdozChatUILiveListItem.Layout(), ROdozChatUILiveListItem.Height, ChatListHeight + 64).As(out ui._liveList).Hidden();
+                    .Set<TextField>(field => (field.Submitted, field.Label.ReadsMarkup) = (ui.SubmitChatMessage, false))
+                    .As(out ui._messageField),
+                Kit.Primary("chat_send", ui.OnClickSend, 160, 52))).Named("Channel");
+        var live = List("Live", ROdozChatUILiveListItem.Layout(), ROdozChatUILiveListItem.Height, ChatListHeight + 64, out ui.liveScrollView)
+            .Then(list => ui.liveGrid = list.Require<UIReuseGrid>("ScrollView/Grid")).Hidden();
 
         return Sheet("Chat", (int)-ScreenZ,
             Kit.Dimmer().OnTap(ui.Close),
@@ -30,14 +32,16 @@ partial class ROdozChatUI
                     Spacer(),
                     Kit.Body("Label_Channel").Bold().Tint(Theme.Gold).Width(240).Align(Pivot.Right).As(out ui.channelIdLabel),
                     Kit.Field("Input_Channel", 200, "chat_channel_hint", limit: 8)
-                        .Set<TextField>(field => field.Submitted = ui.OnSubmitChannelId))
+                        .Set<TextField>(field => field.Submitted = ui.SubmitChannelId))
                     .Width(WellWidth),
                 Stack(channel, live)).At(0, -Kit.HeaderHeight / 2f));
     }
 
-    static Node List(string name, Node cell, int pitch, float height) => Kit.Inset(name, WellWidth, height).Holding(
-        Kit.ReuseList("ScrollView", WellWidth - 32, height - 16, ((int)WellWidth, pitch), cell).With<ChatList>().As(out ScrollView view),
-        Kit.ScrollBar(view, height - 24).Dock(Pivot.Right, 6));
+    static Node List(string name, Node cell, int pitch, float height, out UIReuseScrollView view)
+    {
+        var list = Kit.ReuseList("ScrollView", WellWidth - 32, height - 16, ((int)WellWidth, pitch), cell).As(out view);
+        return Kit.Inset(name, WellWidth, height).Holding(list, Kit.ScrollBar(view, height - 24).Dock(Pivot.Right, 6));
+    }
 
     Node Tab(string key, Node page, bool isOn) =>
         Kit.Tab($"Tab_{page.Object.Name}", key, TabGroup, isOn: isOn).Set<Toggle>(tab => tab.WhenOn.Add(page.Object)).Into(toggles);

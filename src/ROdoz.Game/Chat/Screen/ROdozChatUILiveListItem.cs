@@ -6,12 +6,16 @@ public sealed class ROdozChatUILiveListItem : UIReuseScrollViewCell
     public const int Height = 56;
 
     Label label = null!;
+    int __idx;
 
     public ROdozChatUI.ChatData? chatData { get; private set; }
 
-    public override int Index => chatData?.Index ?? 0;
-
-    public override void UpdateData(IReuseCellData CellData) => Set((chatData = (ROdozChatUI.ChatData)CellData).msg);
+    public override void UpdateData(IReuseCellData CellData)
+    {
+        chatData = (ROdozChatUI.ChatData)CellData;
+        __idx = chatData.Index;
+        Set(chatData.msg);
+    }
 
     public void Set(ReturnMessage recv) => label.Text = recv.method switch
     {

@@ -3,89 +3,215 @@ using System.Net.Sockets;
 
 namespace ROdoz.Game.Chat;
 
-/// <summary>A threaded chat client over a UDT socket. A frame's handler gets 0 once its last byte has been taken.</summary>
-public sealed class ROdozChatClientUDT : ThreadedChatClient
+/// <summary>
+/// A threaded chat client over a UDT socket that never waits: a thread of its own waits up to ten seconds for the connection, and
+/// a worker thread then writes and reads every 125 ms. A frame's handler hears 0 once the frame has gone out.
+/// </summary>
+public sealed class ROdozChatClientUDT : ThreadedChatClient<ROdozChatClientUDT>
 {
-    const int ConnectPolls = 100;
     const int PollMilliseconds = 100;
+    const float PollSeconds = 0.1f;
+    const float ConnectSeconds = 10f;
 
     int _socket;
+    Thread? _workerThread;
 
-    private protected override int? SentCode => (int)UDTErrorCode.SUCCESS;
+    public bool connected { get; set; }
 
-    /// <summary>Gives up after ten seconds. Does nothing while connecting or connected.</summary>
-    public void Connect(string domain, int port, Action<bool>? handler) => Start(() => Open(domain, port), handler);
+    public bool isConnecting { get; set; }
 
-    private protected override Transfer Write(ReadOnlySpan<byte> bytes) =>
-        Outcome(UDT.send(_socket, bytes.ToArray(), bytes.Length, 0), UDTErrorCode.EASYNCSND);
+    public bool broken { get; set; }
 
-    private protected override Transfer Read(byte[] buffer) => Outcome(UDT.recv(_socket, buffer, buffer.Length, 0), UDTErrorCode.EASYNCRCV);
-
-    private protected override void Close()
+    /// <summary>Does nothing while connected.</summary>
+    public void Connect(string domain, int port, Action<bool>? handler)
     {
-        Release(_socket);
-        _socket = 0;
-    }
+        if (connected)
+            return;
 
-    static Transfer Outcome(int result, UDTErrorCode wouldWait) => (result, UDT.getlasterror_code()) switch
-    {
-        ( >= 0, _) => new(result),
-        (_, var code) when code == wouldWait => default,
-        (_, var code) => new(0, (int)code, Breaks: code is UDTErrorCode.ECONNREJ or UDTErrorCode.ECONNLOST or UDTErrorCode.EINVSOCK),
-    };
-
-    static void Release(int socket)
-    {
-        UDT.close(socket);
-        UDT.cleanup();
-    }
-
-    static IPAddress? Resolve(string domain)
-    {
+        (isConnecting, broken) = (true, false);
         try
         {
-            return Dns.GetHostAddresses(domain).FirstOrDefault();
+            UDT.startup();
+            var address = Dns.GetHostAddresses(domain).FirstOrDefault() ?? throw new IOException($"{domain} has no address.");
+            var family = address.AddressFamily switch
+            {
+                AddressFamily.InterNetwork => UDTAddressFamily.UDT_AF_INET,
+                AddressFamily.InterNetworkV6 => UDTAddressFamily.UDT_AF_INET6,
+                _ => UDTAddressFamily.UDT_AF_UNSPEC,
+            };
+            _socket = UDT.socket(family, UDTSockType.UDT_STREAM, 0);
+            UDT.setsockopt(_socket, 0, SOCKOPT.UDT_RCVSYN, false);
+            UDT.setsockopt(_socket, 0, SOCKOPT.UDT_SNDSYN, false);
+            UDT.setsockopt(_socket, 0, SOCKOPT.UDT_RCVTIMEO, TimeoutMilliseconds);
+            UDT.setsockopt(_socket, 0, SOCKOPT.UDT_SNDTIMEO, TimeoutMilliseconds);
+            var target = new UDTSockAddr(family, address.ToString(), (ushort)port, 0);
+            new Thread(() => WaitForConnection(target, handler)) { IsBackground = true, Name = "ROdozChatClientUDT.Connector" }.Start();
         }
-        catch (Exception error) when (error is SocketException or ArgumentException)
+        catch (Exception error) when (error is SocketException or IOException or ArgumentException)
         {
-            return null;
+            Log.Warning(error.Message);
+            if (_socket != 0)
+                UDT.close(_socket);
+            (_socket, _workerThread, isConnecting) = (0, null, false);
+            if (handler is not null)
+                Dispatcher.Post(() => handler(false));
         }
+    }
+
+    /// <summary>Writes what waits unless the connection broke, and closes. The worker sees that and ends by itself.</summary>
+    public void Disconnect()
+    {
+        if (!connected)
+            return;
+
+        lock (_lock)
+        {
+            _workerThread = null;
+            if (!broken)
+                WriteQueuedFrames();
+            UDT.close(_socket);
+            (_socket, connected) = (0, false);
+            UDT.cleanup();
+        }
+    }
+
+    private protected override void EndBroken()
+    {
+        broken = true;
+        Disconnect();
+    }
+
+    static bool IsBroken(UDTErrorCode code) => code is UDTErrorCode.ECONNREJ or UDTErrorCode.ECONNLOST or UDTErrorCode.EINVSOCK;
+
+    void WaitForConnection(UDTSockAddr address, Action<bool>? handler)
+    {
+        var failure = AwaitConnection(address);
+        if (failure is null)
+        {
+            Log.Info("client connected : ");
+            (isConnecting, connected) = (false, true);
+            if (handler is not null)
+                Dispatcher.Post(() => handler(true));
+            _workerThread = new Thread(_WorkerThread) { IsBackground = true, Name = "ROdozChatClientUDT.Worker" };
+            _workerThread.Start();
+            return;
+        }
+
+        Log.Error(failure);
+        UDT.close(_socket);
+        (_socket, isConnecting) = (0, false);
+        if (handler is not null)
+            Dispatcher.Post(() => handler(false));
     }
 
     /// <summary>Gives why the socket did not connect, or null when it did.</summary>
-    static string? AwaitConnection(int socket, UDTSockAddr address)
+    string? AwaitConnection(UDTSockAddr address)
     {
-        if (UDT.connect(socket, address) < 0)
-            return $"connect error : {UDT.getlasterror_code()} {UDT.getlasterror_desc()}";
+        if (UDT.connect(_socket, address) < 0)
+            return $"connect error : {(int)UDT.getlasterror_code()} {UDT.getlasterror_desc()} \n";
 
-        for (var poll = 0; poll < ConnectPolls && UDT.getsockstate(socket) == UDTSTATUS.CONNECTING; poll++)
-            Thread.Sleep(PollMilliseconds);
-
-        return UDT.getsockstate(socket) switch
+        var waited = 0f;
+        var state = UDT.getsockstate(_socket);
+        while (state == UDTSTATUS.CONNECTING)
         {
-            UDTSTATUS.CONNECTED => null,
-            UDTSTATUS.CONNECTING => "connection timeout : ",
-            var state => $"connect state : {state}",
-        };
+            if (waited >= ConnectSeconds)
+                return "connection timeout : ";
+
+            Thread.Sleep(PollMilliseconds);
+            waited += PollSeconds;
+            state = UDT.getsockstate(_socket);
+        }
+
+        return state == UDTSTATUS.CONNECTED ? null : $"connect state : {state}";
     }
 
-    (Action Adopt, Action Discard)? Open(string domain, int port)
+    void _WorkerThread()
     {
-        if (Resolve(domain) is not { } address)
-            return null;
+        while (connected)
+        {
+            lock (_lock)
+                WriteQueuedFrames();
+            if (!connected)
+                return;
 
-        UDT.startup();
-        var family = UDT.FamilyOf(address);
-        var socket = UDT.socket(family, UDTSockType.UDT_STREAM, 0);
-        UDT.setsockopt(socket, 0, SOCKOPT.UDT_RCVSYN, false);
-        UDT.setsockopt(socket, 0, SOCKOPT.UDT_SNDSYN, false);
-        UDT.setsockopt(socket, 0, SOCKOPT.UDT_RCVTIMEO, TimeoutMilliseconds);
-        UDT.setsockopt(socket, 0, SOCKOPT.UDT_SNDTIMEO, TimeoutMilliseconds);
-        if (AwaitConnection(socket, new(family, address.ToString(), (ushort)port)) is not { } failure)
-            return (() => _socket = socket, () => Release(socket));
+            ReadReceivedBytes();
+            if (!connected)
+                return;
 
-        Log.Error(failure);
-        Release(socket);
-        return null;
+            Thread.Sleep(CycleMilliseconds);
+        }
+    }
+
+    /// <summary>Writes at most three frames; a frame taken in part keeps its rest at the head, so the stream is never torn.</summary>
+    void WriteQueuedFrames()
+    {
+        var slots = Math.Min(_waitingSends.Count, FramesPerCycle);
+        for (var slot = 0; slot < slots && connected && _waitingSends.TryPeek(out var frame); slot++)
+        {
+            var length = frame.bytes.Length;
+            if (_sentOfHead == 0)
+                Stage(frame.bytes);
+            var taken = _sentOfHead == 0
+                ? UDT.send(_socket, _byteSendBuffer, length, 0)
+                : UDT.send(_socket, _byteSendBuffer[_sentOfHead..length], length - _sentOfHead, 0);
+            if (taken >= 0)
+            {
+                if ((_sentOfHead += taken) < length)
+                    continue;
+
+                Log.Info($"socket<-buffer({length})");
+                _waitingSends.Dequeue();
+                _sentOfHead = 0;
+                Tell(frame.handler, (int)UDTErrorCode.SUCCESS);
+                continue;
+            }
+
+            var code = UDT.getlasterror_code();
+            if (code == UDTErrorCode.EASYNCSND)
+                continue;
+
+            Log.Warning($"send error raised : {code}");
+            Tell(frame.handler, (int)code);
+            if (!IsBroken(code))
+                continue;
+
+            Log.Warning("connection broken or lost : ");
+            EndBroken();
+            return;
+        }
+    }
+
+    void ReadReceivedBytes()
+    {
+        for (var calls = 0; calls < ReadsPerCycle && connected; calls++)
+        {
+            var count = UDT.recv(_socket, _byteRecvBuffer, BUFFER_LENGTH, 0);
+            if (count < 0)
+            {
+                var code = UDT.getlasterror_code();
+                if (code == UDTErrorCode.EASYNCRCV)
+                    continue;
+
+                Log.Warning($"recv error raised : {code}");
+                if (!IsBroken(code))
+                    continue;
+
+                Log.Warning("connection broken or lost : ");
+                EndBroken();
+                return;
+            }
+
+            if (count == 0)
+                return;
+
+            lock (_lock)
+            {
+                Log.Info($"socket->buffer({count})");
+                _waitingReceived.AddRange(_byteRecvBuffer.AsSpan(0, count));
+            }
+
+            if (count < BUFFER_LENGTH)
+                return;
+        }
     }
 }

@@ -1,188 +1,129 @@
+using System.Runtime.InteropServices;
+
 namespace ROdoz.Game.Chat;
 
 /// <summary>
-/// What the two threaded chat clients share: frames wait in a queue for a worker thread, which also gathers the received bytes
-/// until the user asks for a frame. Handlers run on the main thread.
+/// What the two threaded chat clients share: frames wait in a queue for the worker thread to write them, and received bytes wait
+/// until the user asks for a whole frame. Their handlers run on the main thread.
 /// </summary>
 public abstract class ThreadedChatClient
 {
     public const int BUFFER_LENGTH = 384;
 
+    private protected const int FramesPerCycle = 3;
+    private protected const int ReadsPerCycle = 10;
+    private protected const int CycleMilliseconds = 125;
     private protected const int TimeoutMilliseconds = 6000;
 
-    const int FramesPerCycle = 3;
-    const int ReadsPerCycle = 10;
-    const int CycleMilliseconds = 125;
+    const int LongestPrefix = 5;
+    const byte MoreFollows = 0x80;
 
+    /// <summary>Taken again by the thread that holds it.</summary>
     private protected readonly Lock _lock = new();
+    private protected readonly Queue<_PacketInfo> _waitingSends = [];
+    private protected readonly List<byte> _waitingReceived = [];
+    private protected readonly byte[] _byteRecvBuffer = new byte[BUFFER_LENGTH];
+    private protected byte[] _byteSendBuffer = new byte[BUFFER_LENGTH];
 
-    readonly Queue<_PacketInfo> _waitingSends = [];
-    readonly List<byte> _waitingReceived = [];
-    readonly byte[] _byteRecvBuffer = new byte[BUFFER_LENGTH];
-    int _sentOfHead;
-    int _session;
+    /// <summary>How much of the frame at the head of the queue has gone out, so that a frame taken in part is never torn.</summary>
+    private protected int _sentOfHead;
 
-    public bool connected { get; private set; }
-
-    public bool isConnecting { get; private set; }
-
-    /// <summary>Whether the last connection ended by a failure.</summary>
-    public bool broken { get; private set; }
-
-    /// <summary>What the handler of a frame hears when the frame has gone out; null when it hears only of failures.</summary>
-    private protected virtual int? SentCode => null;
-
-    /// <summary>Queues a frame. Its handler gets the error code of every failed attempt to write it.</summary>
+    /// <summary>Queues one frame; the worker writes it later. Nothing is queued for no bytes.</summary>
     public void Send(byte[]? bytes, Action<int>? handler = null)
     {
+        if (bytes is not [_, ..])
+            return;
+
         lock (_lock)
-        {
-            if (bytes is [_, ..])
-                _waitingSends.Enqueue(new(bytes, handler));
-        }
+            _waitingSends.Enqueue(new(bytes, handler));
     }
 
-    /// <summary>Takes the next whole frame, prefix included. A frame of an impossible length breaks the connection.</summary>
+    /// <summary>
+    /// Moves the first whole frame, prefix included, out of the received bytes. A prefix that no frame can have (longer than
+    /// five bytes, or of no length) would leave the stream stuck for good, so it ends the connection.
+    /// </summary>
     public bool Receive(out byte[]? bytes)
     {
         lock (_lock)
         {
-            try
+            bytes = null;
+            var length = DecodeLength(_waitingReceived, out var prefixLength);
+            var isComplete = prefixLength > 0 && _waitingReceived[prefixLength - 1] < MoreFollows;
+            if (prefixLength > LongestPrefix || (isComplete && length < 1))
             {
-                bytes = ProtobufUtils.TakeFrame(_waitingReceived);
-            }
-            catch (InvalidDataException error)
-            {
-                bytes = null;
                 _waitingReceived.Clear();
-                Break(error.Message);
+                Log.Warning("connection broken or lost : the received bytes hold no frame");
+                EndBroken();
+                return false;
             }
 
-            return bytes is not null;
-        }
-    }
-
-    /// <summary>Writes what it still can and closes. The threads see that and end by themselves, so nothing waits for them.</summary>
-    public void Disconnect()
-    {
-        lock (_lock)
-        {
-            if (connected && !broken)
-                WriteFrames();
-            if (connected)
-                Close();
-            (connected, isConnecting, _sentOfHead) = (false, false, 0);
-            _session++;
-        }
-    }
-
-    /// <summary>Opens a connection on a thread of its own, which then stays as the worker.</summary>
-    /// <param name="open">Gives, unless it failed, what takes the connection into use and what discards it.</param>
-    private protected void Start(Func<(Action Adopt, Action Discard)?> open, Action<bool>? handler)
-    {
-        lock (_lock)
-        {
-            if (connected || isConnecting)
-                return;
-
-            (isConnecting, broken) = (true, false);
-            var session = ++_session;
-            new Thread(() => Work(session, open(), handler)) { IsBackground = true, Name = GetType().Name }.Start();
-        }
-    }
-
-    private protected void DropWaitingFrames() => _waitingSends.Clear();
-
-    private protected abstract Transfer Write(ReadOnlySpan<byte> bytes);
-
-    private protected abstract Transfer Read(byte[] buffer);
-
-    private protected abstract void Close();
-
-    static void Tell(Action<int>? handler, int? code)
-    {
-        if (handler is not null && code is { } known)
-            Dispatcher.Post(() => handler(known));
-    }
-
-    void Work(int session, (Action Adopt, Action Discard)? opened, Action<bool>? handler)
-    {
-        lock (_lock)
-        {
-            var isWanted = session == _session;
-            (isWanted ? opened?.Adopt : opened?.Discard)?.Invoke();
-            if (isWanted)
-            {
-                (connected, isConnecting) = (opened is not null, false);
-                _waitingReceived.Clear();
-            }
-
-            Dispatcher.Post(() => handler?.Invoke(isWanted && opened is not null));
-        }
-
-        while (RunCycle(session))
-            Thread.Sleep(CycleMilliseconds);
-    }
-
-    bool RunCycle(int session)
-    {
-        lock (_lock)
-        {
-            if (session != _session)
+            if (length < 1 || _waitingReceived.Count < prefixLength + length)
                 return false;
 
-            WriteFrames();
-            ReadBytes();
-            return connected;
+            bytes = [.. _waitingReceived[..(prefixLength + length)]];
+            _waitingReceived.RemoveRange(0, bytes.Length);
+            return true;
         }
     }
 
-    /// <summary>A frame of which only a part was taken stays at the head with its rest, so the stream is never torn.</summary>
-    void WriteFrames()
+    /// <summary>The length that a prefix gives, from the bytes collected into <paramref name="scratch"/>; 0 while it is incomplete.</summary>
+    private protected static int DecodeLength(ReadOnlySpan<byte> buffer, List<byte> scratch, out int byteLength)
     {
-        for (var slot = 0; slot < FramesPerCycle && connected && _waitingSends.TryPeek(out var frame); slot++)
+        scratch.Clear();
+        foreach (var next in buffer)
         {
-            var written = Write(frame.bytes.AsSpan(_sentOfHead));
-            _sentOfHead += written.Count;
-            Tell(frame.handler, written.Error);
-            Check(written, "send");
-            if (_sentOfHead < frame.bytes.Length)
-                continue;
-
-            _waitingSends.Dequeue();
-            _sentOfHead = 0;
-            Tell(frame.handler, SentCode);
+            scratch.Add(next);
+            if (next < MoreFollows)
+                break;
         }
+
+        byteLength = scratch.Count;
+        if (scratch is not [.., < MoreFollows])
+            return 0;
+
+        var value = 0;
+        for (var i = 0; i < scratch.Count; i++)
+            value |= (scratch[i] & ~MoreFollows) << (7 * i % 32);
+        return value;
     }
 
-    void ReadBytes()
+    private protected abstract int DecodeLength(List<byte> buffer, out int byteLength);
+
+    private protected abstract void EndBroken();
+
+    /// <summary>Copies a frame into the send buffer, which doubles until it holds the frame and two bytes more, and stays grown.</summary>
+    private protected void Stage(byte[] frame)
     {
-        for (int reads = 0, count = BUFFER_LENGTH; reads < ReadsPerCycle && connected && count == BUFFER_LENGTH; reads++)
-        {
-            var read = Read(_byteRecvBuffer);
-            count = read.Count;
-            _waitingReceived.AddRange(_byteRecvBuffer.AsSpan(0, count));
-            Check(read, "recv");
-        }
+        while (_byteSendBuffer.Length < frame.Length + 2)
+            Array.Resize(ref _byteSendBuffer, _byteSendBuffer.Length * 2);
+        frame.CopyTo(_byteSendBuffer, 0);
     }
 
-    void Check(Transfer transfer, string direction)
+    private protected static void Tell(Action<int>? handler, int code)
     {
-        if (transfer.Error is not null)
-            Log.Warning($"{direction} error raised : {transfer.Error}");
-        if (transfer.Breaks)
-            Break($"{transfer.Error}");
+        if (handler is not null)
+            Dispatcher.Post(() => handler(code));
     }
 
-    void Break(string reason)
+    private protected sealed record _PacketInfo(byte[] bytes, Action<int>? handler);
+}
+
+/// <summary>The prefix decoder of one kind of client, with a scratch list that all its instances share under a lock.</summary>
+public abstract class ThreadedChatClient<TSelf> : ThreadedChatClient where TSelf : ThreadedChatClient<TSelf>
+{
+    static readonly List<byte> _byteLength = [];
+
+    public static int GetBase128VariantLength(List<byte> buffer, out int byteLength) =>
+        GetBase128VariantLength(CollectionsMarshal.AsSpan(buffer), out byteLength);
+
+    public static int GetBase128VariantLength(byte[] buffer, out int byteLength) =>
+        GetBase128VariantLength(buffer.AsSpan(), out byteLength);
+
+    private protected override int DecodeLength(List<byte> buffer, out int byteLength) => GetBase128VariantLength(buffer, out byteLength);
+
+    static int GetBase128VariantLength(ReadOnlySpan<byte> buffer, out int byteLength)
     {
-        Log.Warning($"connection broken or lost : {reason}");
-        broken = true;
-        Disconnect();
+        lock (_byteLength)
+            return DecodeLength(buffer, _byteLength, out byteLength);
     }
-
-    /// <summary>How one read or write went. One that would have had to wait moves nothing and is no error.</summary>
-    private protected readonly record struct Transfer(int Count, int? Error = null, bool Breaks = false);
-
-    sealed record _PacketInfo(byte[] bytes, Action<int>? handler);
 }

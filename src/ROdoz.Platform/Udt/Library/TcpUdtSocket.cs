@@ -76,7 +76,7 @@ sealed class TcpUdtSocket : IUdtSocket
             accepted[option] = value;
 
         var remote = (IPEndPoint)accepted._socket.RemoteEndPoint!;
-        peer = new(UDT.FamilyOf(remote.Address), remote.Address.ToString(), (ushort)remote.Port);
+        peer = new(UdtLibrary.FamilyOf(remote.Address), remote.Address.ToString(), (ushort)remote.Port);
         return accepted;
     }
 
@@ -134,7 +134,7 @@ sealed class TcpUdtSocket : IUdtSocket
     }
 
     IPEndPoint ToEndPoint(UDTSockAddr address) =>
-        IPAddress.TryParse(address.domain, out var ip) && ip.AddressFamily == _socket.AddressFamily && address.af == UDT.FamilyOf(ip)
+        IPAddress.TryParse(address.domain, out var ip) && ip.AddressFamily == _socket.AddressFamily && address.af == UdtLibrary.FamilyOf(ip)
             ? new IPEndPoint(ip, address.port)
             : throw new UdtException(UDTErrorCode.EINVPARAM, "The address is not valid.");
 

@@ -1,7 +1,7 @@
 namespace ROdoz.Platform;
 
-/// <summary>One socket of whatever serves <see cref="UDT"/>. A call that fails throws a <see cref="UdtException"/>.</summary>
-public interface IUdtSocket : IDisposable
+/// <summary>One socket of the library. A call that fails throws a <see cref="UdtException"/>.</summary>
+interface IUdtSocket : IDisposable
 {
     UDTSockType Type { get; }
 
@@ -29,7 +29,7 @@ public interface IUdtSocket : IDisposable
 }
 
 /// <summary>A failure that <see cref="UDT"/> turns into its -1 and its last error.</summary>
-public sealed class UdtException(UDTErrorCode code, string message) : Exception(message)
+sealed class UdtException(UDTErrorCode code, string message) : Exception(message)
 {
     public UDTErrorCode Code => code;
 }
