@@ -29,11 +29,11 @@ public class HeroJourneys
         player.Wait(0.5f);
         player.Screenshot("party-piece");
         player.Hit(Key.Escape);
-        player.Tap("Button_Switch", "Obj_PartySlot3");
+        player.Tap("Button_Switch", "Obj_PartySlot3/Sprite_IconFrame");
         Assert.Equal([0, 0, first, 0, 0], Editor.PartyMembers);
 
         var second = HeroOfAnotherKind(first);
-        player.Drag(PlaceInList(second), player.Locate("Obj_PartySlot1"));
+        player.Drag(PlaceInList(second), player.Locate("Obj_PartySlot1/Sprite_IconFrame"));
         Assert.Equal([second, 0, first, 0, 0], Editor.PartyMembers);
         player.Drag(PlaceInParty(second), PlaceInParty(first));
         Assert.Equal([first, 0, second, 0, 0], Editor.PartyMembers);
