@@ -7,7 +7,8 @@ partial class PartyManager
 {
     const string NotEnoughStamina = "1032";
 
-    static readonly TimeSpan BossClosingTime = new(23, 50, 0);
+    const int BossClosingHour = 23;
+    const int BossClosingMinute = 50;
 
     static string UserNumber => Data.UdUserInfo.sNo;
 
@@ -57,12 +58,23 @@ partial class PartyManager
             Refused(reply.Code);
     };
 
+    /// <summary>The leader whom the start makes the player's own leader.</summary>
     void BattleStartHandler()
     {
-        if (Global.dimensionAuto && partyNumber == Parties.Dimension)
-            Global.dimensionAutoParty = ROdozUserSettings.GetParty(partyNumber);
+        long leader;
+        if (partyNumber == Parties.Dimension)
+        {
+            leader = ROdozUserSettings.DimensionLeaderUnitSeq;
+            if (Global.dimensionAuto)
+                Global.dimensionAutoParty = ROdozUserSettings.GetParty(partyNumber);
+            if (leader == 0)
+                ROdozUserSettings.DimensionLeaderUnitSeq = Data.UdUserInfo.userLeaderUnit;
+        }
+        else
+        {
+            leader = ROdozUserSettings.GetLeaderUnitSeq(partyNumber);
+        }
 
-        var leader = Parties.LeaderOf(partyNumber);
         ModifyUserLeaderUnit(UserNumber, leader, (request, response) =>
         {
             if (!response.Succeeded(out ModifyUserLeaderUnitResult _))
@@ -92,7 +104,8 @@ partial class PartyManager
     {
         Global.SetModeStageID(GameMode.Quest, stageID, 1);
         StartQuest(UserNumber, stageID, partyNumber, friend.friendSNo, friend.unitId, friend.friendType,
-            OnStarted<StartQuestResult>(reply => EnterBattle(reply.UdQuestTemporary[0].uuid, reply.UdStamina, reply.CurrentDate)));
+            OnStarted<StartQuestResult>(reply => EnterBattle(reply.UdQuestTemporary[0].uuid, reply.UdStamina, reply.CurrentDate,
+                Data.GdQuestInfo[Global.GetModeStageID(GameMode.Quest)].battleStage1)));
     }
 
     void RequestEventDungeon()
@@ -100,7 +113,8 @@ partial class PartyManager
         Global.SetModeStageID(GameMode.EventDungeon, stageID, 1);
         var scheduleId = Shell.Loaded<ROdozEventDungeonInfo>(Kind.EventDungeon)?.GdSpecialDungeonScheduleId ?? 0;
         StartEventDungeon(UserNumber, scheduleId, stageID, partyNumber,
-            OnStarted<StartEventDungeonResult>(reply => EnterBattle(reply.UdQuestTemporary[0].uuid, reply.UdStamina, reply.CurrentDate)));
+            OnStarted<StartEventDungeonResult>(reply => EnterBattle(reply.UdQuestTemporary[0].uuid, reply.UdStamina, reply.CurrentDate,
+                Data.GdQuestInfo[Global.GetModeStageID(GameMode.EventDungeon)].battleStage1)));
     }
 
     void RequestDaily(bool withTicket)
@@ -109,7 +123,8 @@ partial class PartyManager
         {
             Data.UdDailyDungeonScheduleInfo = reply.UdDailyDungeonSchedule;
             Data.UpdateUdItemInfo(reply.UdItem);
-            EnterBattle(reply.UdDailyDungeonSchedule?.uuid, reply.UdStamina, reply.CurrentDate);
+            EnterBattle(reply.UdDailyDungeonSchedule?.uuid, reply.UdStamina, reply.CurrentDate,
+                Data.GdDailyDungeonInfo[Global.GetModeStageID(GameMode.Daily)].battleStage1);
         });
         StartDailyDungeon(UserNumber, Global.dailyDungeonID, partyNumber, withTicket ? "Y" : "N", (request, response) =>
         {
@@ -124,54 +139,85 @@ partial class PartyManager
     void RequestDimension() => StartDimension(UserNumber, MemberList, partyNumber, OnStarted<StartDimensionResult>(reply =>
     {
         Data.UdDimensionInfo = reply.UdDimension;
-        EnterBattle(reply.UdDimension.uuid, reply.UdStamina, reply.CurrentDate);
+        EnterBattle(reply.UdDimension.uuid, reply.UdStamina, reply.CurrentDate, "");
     }));
 
     void RequestRaid() =>
         StartRaid(UserNumber, MemberList, partyNumber, Global.raidID, Global.raidDugeonID, OnStarted<StartRaidResult>(reply =>
     {
         Data.UdRaid = reply.UdRaid;
-        EnterBattle(reply.UdRaid.uuid, reply.UdStamina, reply.CurrentDate);
+        EnterBattle(reply.UdRaid.uuid, reply.UdStamina, reply.CurrentDate,
+            Data.GdRaidDungeonListInfo[Global.GetModeStageID(GameMode.Raid)].battleStage1);
     }));
 
     void RequestBoss()
     {
-        // A battle begun now would end after the week's ranking has closed.
-        if (ROdozUserPointManager.dateTime is { DayOfWeek: DayOfWeek.Sunday } now && now.TimeOfDay >= BossClosingTime)
+        if (IsBossClosing(Time.LocalNow))
         {
             Shell.Tell(Shell.Say("bossdungeon_warning_message"));
             return;
         }
 
         Global.bossdungeonListId = GdBossDungeonList.GetBossDungeonList(Global.bossDungeonId, Global.bossDungeondiffculty).id;
+        // The boss lobby does not store the page shown as the chosen party, so the start names the party that will fight.
         StartBoss(UserNumber, partyNumber, Global.bossDungeondiffculty, Global.bossIdx, Global.bossdungeonListId,
-            OnStarted<StartBossResult>(reply => EnterBattle(reply.UdBoss.uuid, reply.UdStamina, reply.CurrentDate)));
+            OnStarted<StartBossResult>(reply => EnterBattle(reply.UdBoss.uuid, reply.UdStamina, reply.CurrentDate,
+                Data.GdBossDungeonListInfo[Global.bossdungeonListId].battleStage1)));
     }
 
     void RequestIntrusion() => StartIntrusion(UserNumber, partyNumber, Data.UdIntrusionInfo.uuid, OnStarted<StartIntrusionResult>(reply =>
     {
         Data.UdIntrusionInfo = reply.UdIntrusion;
         Data.UdIntrusionMemberList[UserNumber] = reply.UdIntrusionMember;
-        EnterBattle(reply.UdIntrusion.uuid, reply.UdStamina, reply.CurrentDate);
+        EnterBattle(reply.UdIntrusion.uuid, reply.UdStamina, reply.CurrentDate,
+            Data.GdBossDungeonListInfo[reply.UdIntrusion.dungeonId].battleStage1);
     }));
 
-    void RequestArena() => StartArena(UserNumber, Data.arenaMatchInfo?.sNo, OnStarted<StartArenaResponse>(reply =>
+    /// <summary>A boss battle begun in the last ten minutes of a Sunday would end after the week's ranking has closed.</summary>
+    public static bool IsBossClosing(DateTime localNow) =>
+        localNow.DayOfWeek == DayOfWeek.Sunday && localNow.Hour >= BossClosingHour && localNow.Minute >= BossClosingMinute;
+
+    void RequestArena()
     {
-        Data.arenaMatchInfo?.uuid = reply.uuid;
-        EnterBattle(reply.uuid, reply.udStamina, serverTime: null);
-    }));
+        if (Global.arenaAuto)
+        {
+            _ArenaAutoStart();
+            return;
+        }
 
-    void EnterBattle(string? uuid, UdStamina stamina, DateTime? serverTime)
+        if (autoPlayPanel != null && autoTypePopup != null)
+            ShowAutoChoice();
+    }
+
+    void _ArenaAutoStart() => StartArena(UserNumber, Data.arenaMatchInfo?.sNo, _StartArenaReponse);
+
+    void _StartArenaReponse(APIRequest request, APIResponse response)
+    {
+        var reply = response.GetData<StartArenaResponse>();
+        if (!reply.IsSuccess)
+        {
+            APIError(reply.Code);
+            return;
+        }
+
+        Data.UdStaminaInfo = reply.udStamina;
+        Data.arenaMatchInfo?.uuid = reply.uuid;
+        Global.SetGameMode(GameMode.Arena);
+        Global.InitStageVariables();
+        (Global.partyNumber, Global.partyFormationId) = (Parties.ArenaAttack, ROdozUserSettings.GetPartyFormation(Parties.ArenaAttack));
+        Sound.Play("Snd_SE_Battle_Enter");
+        SceneManager.NextScene("LevelScene", "Loading");
+    }
+
+    void EnterBattle(string? uuid, UdStamina stamina, DateTime serverTime, string? battleScene)
     {
         Global.stageUUID = uuid;
         Data.UdStaminaInfo = stamina;
-        if (serverTime is { } now)
-            ROdozUserPointManager.Init(now);
-
+        ROdozUserPointManager.Init(serverTime);
         Global.InitStageVariables();
-        (Global.partyNumber, Global.partyFormationId) = (partyNumber, formationId);
+        (Global.partyNumber, Global.partyFormationId) = (partyNumber, ROdozUserSettings.GetPartyFormation(partyNumber));
         ROdozUserSettings.Save();
-        SceneManager.NextScene("LevelScene", "Loading");
+        SceneManager.NextScene(battleScene, "Loading", null, null, GameMode.Quest);
         Sound.Play("Snd_SE_Battle_Enter");
     }
 }
