@@ -41,14 +41,14 @@ partial class ROdozSubStageInfo
     [Template("UI/SubStageInfo/SubStageInfo")]
     static Node Layout(ROdozSubStageInfo ui)
     {
-        var stagePanel = ROdozSubStageInfo_StageInfo.Layout().Hidden().Into(ui._uiPanel);
+        var stagePanel = ROdozSubStageInfo_StageInfo.Layout().Hidden().Into(ui._uiPanel).As(out ROdozSubStageInfo_StageInfo stage);
         var friendPanel = ROdozBattleFriendList.Layout(ROdozSubStageInfo_QuestInfo.Layout()).Hidden().Into(ui._uiPanel);
         return Sheet("SubStageInfo", 0,
             Kit.Backdrop(),
             Stack(stagePanel.Dock(Pivot.Top)).Size(Kit.BodyWidth, Kit.BodyHeight).At(0, -Kit.HeaderHeight / 2f),
             Kit.Header(Kit.Heading("Label_Title").As(out ui._title), ui.On_BtnEvent_Close),
             friendPanel,
-            DescPopup().As(out ui.objPopup)).Size(Display.Width, Display.Height);
+            DescPopup().As(out ui.objPopup)).Size(Display.Width, Display.Height).Then(_ => stage.nameLabel = ui._title);
     }
 
     static Node DescPopup() => Sheet("Obj_DescPopup", ScreenDepth.ToolTip,

@@ -192,7 +192,6 @@ public sealed partial class ROdozSubStageInfo : ROdozUI
     {
         stageInfo.InitData();
         stageInfo.Show();
-        _title.Text = stageInfo.Title;
         if (!Object.Active || Shell.Manager.Show<PartyManager>(Kind.PartyManager, false) is not { } party)
             return;
 

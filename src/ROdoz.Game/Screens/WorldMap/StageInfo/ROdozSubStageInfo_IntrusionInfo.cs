@@ -6,7 +6,7 @@ public sealed class ROdozSubStageInfo_IntrusionInfo : ROdozUI
     const int MaxMembers = 5;
     const int InviteFriends = 1;
     const int InviteAll = 2;
-    const float Inner = EnemyPreview.DetailsWidth - 40f;
+    const float Inner = ROdozSubStageInfo_StageInfo.DetailsWidth - 40f;
     const float RowHeight = 110f;
 
     // The times of the last invitations outlive the panel and the scene, so that reopening it does not start them over.
@@ -30,7 +30,7 @@ public sealed class ROdozSubStageInfo_IntrusionInfo : ROdozUI
     public static Node Layout()
     {
         var ui = new ROdozSubStageInfo_IntrusionInfo();
-        return Kit.Panel("Obj_IntrusionInfo", EnemyPreview.DetailsWidth, ROdozSubStageInfo_StageInfo.Height).With(ui).Holding(
+        return Kit.Panel("Obj_IntrusionInfo", ROdozSubStageInfo_StageInfo.DetailsWidth, ROdozSubStageInfo_StageInfo.Height).With(ui).Holding(
             Column(8, [
                 Row(
                     Kit.Heading("Label_Name").Tint(Theme.Gold).Width(Inner / 2f).Align(Pivot.Left).As(out ui.labelName),
