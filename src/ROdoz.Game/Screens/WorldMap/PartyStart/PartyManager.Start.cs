@@ -12,6 +12,8 @@ partial class PartyManager
 
     static string UserNumber => Data.UdUserInfo.sNo;
 
+    bool _isTicketStart;
+
     string MemberList => ROdozUserSettings.GetPartyMemberSequence(_nowPartyInfo);
 
     static void Refused(string code)
@@ -49,14 +51,14 @@ partial class PartyManager
         ROdozScenarioUI.Show("tutorial_9_partyset_3", _ => Shell.Manager.HideLoadingIndicator(), null);
     }
 
-    static APIHandler OnStarted<T>(Action<T> enter) where T : APIResultData, new() => (_, response) =>
+    static void Started<T>(APIResponse response, Action<T> enter) where T : APIResultData, new()
     {
         var reply = response.GetData<T>();
         if (reply.IsSuccess)
             enter(reply);
         else
             Refused(reply.Code);
-    };
+    }
 
     /// <summary>The leader whom the start makes the player's own leader.</summary>
     void BattleStartHandler()
@@ -103,52 +105,70 @@ partial class PartyManager
     void RequestQuest(UdFriend friend)
     {
         Global.SetModeStageID(GameMode.Quest, stageID, 1);
-        StartQuest(UserNumber, stageID, partyNumber, friend.friendSNo, friend.unitId, friend.friendType,
-            OnStarted<StartQuestResult>(reply => EnterBattle(reply.UdQuestTemporary[0].uuid, reply.UdStamina, reply.CurrentDate,
-                Data.GdQuestInfo[Global.GetModeStageID(GameMode.Quest)].battleStage1)));
+        StartQuest(UserNumber, stageID, partyNumber, friend.friendSNo, friend.unitId, friend.friendType, _StartQuestResponse);
     }
+
+    void _StartQuestResponse(APIRequest request, APIResponse response) => Started<StartQuestResult>(response, reply =>
+        EnterBattle(reply.UdQuestTemporary[0].uuid, reply.UdStamina, reply.CurrentDate,
+            Data.GdQuestInfo[Global.GetModeStageID(GameMode.Quest)].battleStage1));
 
     void RequestEventDungeon()
     {
         Global.SetModeStageID(GameMode.EventDungeon, stageID, 1);
         var scheduleId = Shell.Loaded<ROdozEventDungeonInfo>(Kind.EventDungeon)?.GdSpecialDungeonScheduleId ?? 0;
-        StartEventDungeon(UserNumber, scheduleId, stageID, partyNumber,
-            OnStarted<StartEventDungeonResult>(reply => EnterBattle(reply.UdQuestTemporary[0].uuid, reply.UdStamina, reply.CurrentDate,
-                Data.GdQuestInfo[Global.GetModeStageID(GameMode.EventDungeon)].battleStage1)));
+        StartEventDungeon(UserNumber, scheduleId, stageID, partyNumber, _StartEventDungeon);
     }
+
+    void _StartEventDungeon(APIRequest request, APIResponse response) => Started<StartEventDungeonResult>(response, reply =>
+        EnterBattle(reply.UdQuestTemporary[0].uuid, reply.UdStamina, reply.CurrentDate,
+            Data.GdQuestInfo[Global.GetModeStageID(GameMode.EventDungeon)].battleStage1));
 
     void RequestDaily(bool withTicket)
     {
-        var started = OnStarted<StartDailyDungeonResult>(reply =>
+        _isTicketStart = withTicket;
+        StartDailyDungeon(UserNumber, Global.dailyDungeonID, partyNumber, withTicket ? "Y" : "N", _StartDailyDungeonResponse);
+    }
+
+    // A dungeon whose plays are used up is started again on a ticket; the ticket start is not repeated, or a server that
+    // refused it likewise would be asked without end.
+    void _StartDailyDungeonResponse(APIRequest request, APIResponse response)
+    {
+        var isOutOfPlays = response.GetData<APIResultData>().Code is "1265" or "1266";
+        var dungeon = Data.GdDailyDungeonInfo[Global.GetModeStageID(GameMode.Daily)];
+        if (isOutOfPlays && !_isTicketStart && dungeon.GetSchedule().id != 0)
+        {
+            RequestDaily(withTicket: true);
+            return;
+        }
+
+        Started<StartDailyDungeonResult>(response, reply =>
         {
             Data.UdDailyDungeonScheduleInfo = reply.UdDailyDungeonSchedule;
             Data.UpdateUdItemInfo(reply.UdItem);
-            EnterBattle(reply.UdDailyDungeonSchedule?.uuid, reply.UdStamina, reply.CurrentDate,
-                Data.GdDailyDungeonInfo[Global.GetModeStageID(GameMode.Daily)].battleStage1);
-        });
-        StartDailyDungeon(UserNumber, Global.dailyDungeonID, partyNumber, withTicket ? "Y" : "N", (request, response) =>
-        {
-            var isOutOfPlays = response.GetData<APIResultData>().Code is "1265" or "1266";
-            if (isOutOfPlays && !withTicket && Data.GdDailyDungeonInfo[Global.dailyDungeonID].GetSchedule().id != 0)
-                RequestDaily(withTicket: true);
-            else
-                started(request, response);
+            EnterBattle(reply.UdDailyDungeonSchedule?.uuid, reply.UdStamina, reply.CurrentDate, dungeon.battleStage1);
         });
     }
 
-    void RequestDimension() => StartDimension(UserNumber, MemberList, partyNumber, OnStarted<StartDimensionResult>(reply =>
+    void RequestDimension()
+    {
+        Global.SetModeStageID(GameMode.Dimension, stageID, 1);
+        StartDimension(UserNumber, MemberList, partyNumber, _StartDimensionResponse);
+    }
+
+    void _StartDimensionResponse(APIRequest request, APIResponse response) => Started<StartDimensionResult>(response, reply =>
     {
         Data.UdDimensionInfo = reply.UdDimension;
         EnterBattle(reply.UdDimension.uuid, reply.UdStamina, reply.CurrentDate, "");
-    }));
+    });
 
-    void RequestRaid() =>
-        StartRaid(UserNumber, MemberList, partyNumber, Global.raidID, Global.raidDugeonID, OnStarted<StartRaidResult>(reply =>
+    void RequestRaid() => StartRaid(UserNumber, MemberList, partyNumber, Global.raidID, Global.raidDugeonID, _StartRaidResponse);
+
+    void _StartRaidResponse(APIRequest request, APIResponse response) => Started<StartRaidResult>(response, reply =>
     {
         Data.UdRaid = reply.UdRaid;
         EnterBattle(reply.UdRaid.uuid, reply.UdStamina, reply.CurrentDate,
             Data.GdRaidDungeonListInfo[Global.GetModeStageID(GameMode.Raid)].battleStage1);
-    }));
+    });
 
     void RequestBoss()
     {
@@ -160,18 +180,21 @@ partial class PartyManager
 
         Global.bossdungeonListId = GdBossDungeonList.GetBossDungeonList(Global.bossDungeonId, Global.bossDungeondiffculty).id;
         // The boss lobby does not store the page shown as the chosen party, so the start names the party that will fight.
-        StartBoss(UserNumber, partyNumber, Global.bossDungeondiffculty, Global.bossIdx, Global.bossdungeonListId,
-            OnStarted<StartBossResult>(reply => EnterBattle(reply.UdBoss.uuid, reply.UdStamina, reply.CurrentDate,
-                Data.GdBossDungeonListInfo[Global.bossdungeonListId].battleStage1)));
+        StartBoss(UserNumber, partyNumber, Global.bossDungeondiffculty, Global.bossIdx, Global.bossdungeonListId, _StartBossResponse);
     }
 
-    void RequestIntrusion() => StartIntrusion(UserNumber, partyNumber, Data.UdIntrusionInfo.uuid, OnStarted<StartIntrusionResult>(reply =>
+    void _StartBossResponse(APIRequest request, APIResponse response) => Started<StartBossResult>(response, reply =>
+        EnterBattle(reply.UdBoss.uuid, reply.UdStamina, reply.CurrentDate, Data.GdBossDungeonListInfo[Global.bossdungeonListId].battleStage1));
+
+    void RequestIntrusion() => StartIntrusion(UserNumber, partyNumber, Data.UdIntrusionInfo.uuid, _StartIntrusionResponse);
+
+    void _StartIntrusionResponse(APIRequest request, APIResponse response) => Started<StartIntrusionResult>(response, reply =>
     {
         Data.UdIntrusionInfo = reply.UdIntrusion;
         Data.UdIntrusionMemberList[UserNumber] = reply.UdIntrusionMember;
         EnterBattle(reply.UdIntrusion.uuid, reply.UdStamina, reply.CurrentDate,
             Data.GdBossDungeonListInfo[reply.UdIntrusion.dungeonId].battleStage1);
-    }));
+    });
 
     /// <summary>A boss battle begun in the last ten minutes of a Sunday would end after the week's ranking has closed.</summary>
     public static bool IsBossClosing(DateTime localNow) =>
