@@ -10,6 +10,9 @@ partial class ROdozSubStageInfo_StageInfo
     const int TypeRankBase = 1000;
     const float PointsPerScale = 400f;
     const string VozeruModel = "BDb21_Vozeru";
+    const string IdleClip = "idle_01";
+
+    static readonly Vector3 PreviewAngles = new(0f, 190f, 0f);
 
     static readonly string[] StateKeys =
     [
@@ -165,6 +168,12 @@ partial class ROdozSubStageInfo_StageInfo
             }
 
             HideTrails(model);
+            model.LocalAngles = PreviewAngles;
+            if (model.Get<ClipPlayer>() is { } player && player[IdleClip] is { } idle)
+            {
+                (idle.Wrap, idle.Time) = (Wrap.Loop, Chance.Range(0f, idle.Length));
+                player.Play(IdleClip);
+            }
         });
     }
 
