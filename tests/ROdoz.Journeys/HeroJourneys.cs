@@ -29,14 +29,21 @@ public class HeroJourneys
         player.Wait(0.5f);
         player.Screenshot("party-piece");
         player.Hit(Key.Escape);
-        player.Tap("Button_Switch", "Obj_PartySlot3");
+        player.Tap("Button_Switch", "Obj_PartySlot3/Sprite_IconFrame");
         Assert.Equal([0, 0, first, 0, 0], Editor.PartyMembers);
 
         var second = HeroOfAnotherKind(first);
-        player.Drag(PlaceInList(second), player.Locate("Obj_PartySlot1"));
+        player.Drag(PlaceInList(second), player.Locate("Obj_PartySlot1/Sprite_IconFrame"));
         Assert.Equal([second, 0, first, 0, 0], Editor.PartyMembers);
         player.Drag(PlaceInParty(second), PlaceInParty(first));
         Assert.Equal([first, 0, second, 0, 0], Editor.PartyMembers);
+
+        // Let go over its own empty frame, a card stays; over another slot's frame, it moves there.
+        player.Drag(PlaceInParty(second), PlaceInParty(second) + new Vector2(30f, 0f));
+        Assert.Equal([first, 0, second, 0, 0], Editor.PartyMembers);
+        player.Drag(PlaceInParty(second), player.Locate("Obj_PartySlot2/Sprite_IconFrame"));
+        Assert.Equal([first, second, 0, 0, 0], Editor.PartyMembers);
+        player.Drag(PlaceInParty(second), player.Locate("Obj_PartySlot3/Sprite_IconFrame"));
         player.Drag(PlaceInParty(first), player.Locate("Button_Auto"));
         Assert.Equal([0, 0, second, 0, 0], Editor.PartyMembers);
 

@@ -26,6 +26,11 @@ public class Draggable : Component, IPointerListener
     [field: NotCopied]
     public SceneObject? Carried { get; private set; }
 
+    /// <summary>Where the object stood when it was picked up: its parent, and its position there.</summary>
+    protected SceneObject? Home => _home;
+
+    protected Vector3 HomePosition => _homePosition;
+
     void IPointerListener.OnDragStart()
     {
         var moved = Vector2.Abs(Input.Pointer - Pointer.PressPoint);

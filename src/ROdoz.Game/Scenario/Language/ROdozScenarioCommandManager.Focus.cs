@@ -92,7 +92,7 @@ partial class ROdozScenarioCommandManager
         "substage1_2" => Loaded<ROdozWorldMap3DStageObjUI>(Kind.WorldMapStageObj)?.Tutorial_GetStageObj1_2(),
         "substage1_3" => Loaded<ROdozWorldMap3DStageObjUI>(Kind.WorldMapStageObj)?.Tutorial_GetStageObj1_3(),
         "substage1_7" => Loaded<ROdozWorldMap3DStageObjUI>(Kind.WorldMapStageObj)?.Tutorial_GetStageObj1_7(),
-        "substage_friendslot0" => Loaded<ROdozSubStageInfo>(Kind.SubStageInfo)?.battleFriend.forExperienceFriend,
+        "substage_friendslot0" => Loaded<ROdozSubStageInfo>(Kind.SubStageInfo)?.battleFriend?.forExperienceFriend,
         "unit_wear_0" => Loaded<ROdozEquipItem>(Kind.Obj_EquipItem)?.GetLeaderObj(),
         "unit_wear_1" => Loaded<ROdozEquipItem>(Kind.Obj_EquipItem)?.GetEquipObj()?.Find("Obj_ButtonEquip"),
         _ => null,

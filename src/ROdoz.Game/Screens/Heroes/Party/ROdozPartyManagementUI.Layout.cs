@@ -11,6 +11,9 @@ partial class ROdozPartyManagementUI
     public ROdozPartyManagementUIHeroList heroListView = null!;
     public ROdozPartyManagementUIDetails detailsView = null!;
 
+    public Widget leadorSkillOnOffPoint = null!;
+    public Label leadorSkillOnOffText = null!;
+
     ROdozUnitInfo_Leader _infoLeader = null!;
     ROdozEquipDetail_Popup _equipDetailPopup = null!;
 

@@ -9,7 +9,17 @@ public sealed partial class ROdozPartyManagementUI : ROdozUI
     bool _uiSubStageInfo, _uiPartyMgr, _mainCam;
     int _pendingSaves;
 
-    public int _partyNumber { get; set; } = 1;
+    /// <summary>The party being edited; its formation follows it.</summary>
+    public int _partyNumber
+    {
+        get;
+        set
+        {
+            field = value;
+            formationId = ROdozUserSettings.GetPartyFormation(value);
+        }
+    } = 1;
+
     public int formationId { get; private set; }
     public bool isDimensionMode => _partyNumber == Parties.Dimension;
     public bool isArenaMode => Parties.IsArena(_partyNumber);
@@ -81,11 +91,28 @@ public sealed partial class ROdozPartyManagementUI : ROdozUI
         return true;
     }
 
-    public void ReplacePartyMember(int partyNumber, long fromSeq, long toSeq)
+    /// <summary>Puts a hero where another stands; one that is in the party already leaves its own slot.</summary>
+    public void ReplacePartyMember(int partyNumber, long fromSeq, long toSeq, int slotNumber)
     {
-        if (Array.LastIndexOf(GetPartyMembers(partyNumber), fromSeq) is var index and >= 0)
-            SetPartyMember(partyNumber, toSeq, index + 1);
+        var party = GetPartyMembers(partyNumber);
+        if (!isCheck(party, toSeq))
+            return;
+
+        SetModifiedParties(partyNumber, true);
+        var from = Array.LastIndexOf(party, fromSeq);
+        if (from < 0)
+            return;
+
+        var to = Array.FindLastIndex(party, seq => seq == toSeq);
+        if (to >= 0 && to != from)
+            party[to] = 0;
+        party[from] = toSeq;
+        SetPartyMembers(partyNumber, party);
     }
+
+    /// <summary>Shows whether the leader's skill works with the party as it stands.</summary>
+    public void LeaderSkillCheck(int partyNumber, long[] party) =>
+        ROdozPartyLeaderCheck.LeaderSkillCheck(partyNumber, party, leadorSkillOnOffPoint, leadorSkillOnOffText);
 
     public bool GetModifiedParties(int index) => _modifiedParties.Contains(index);
 
@@ -228,6 +255,6 @@ public sealed partial class ROdozPartyManagementUI : ROdozUI
     {
         public ROdozPartyManagementUI parentUI = null!;
 
-        public int PartyNumber => parentUI._partyNumber;
+        public int PartyNumber { get => parentUI == null ? 1 : parentUI._partyNumber; set => parentUI._partyNumber = value; }
     }
 }

@@ -53,7 +53,7 @@ public sealed class ROdozPartyManagementUIHeroListSlot : ROdozHeroSlot_ReuseCell
 
         protected override void OnMoved(Vector2 delta)
         {
-            if (_hover == (Cell.Editor.partyManageView.SlotNumberOf(Pointer.Hovered) != 0))
+            if (_hover == (ROdozPartyManagementUIPartyManage.SlotNumberOf(Pointer.Hovered) != 0))
                 return;
 
             _hover = !_hover;
@@ -64,7 +64,7 @@ public sealed class ROdozPartyManagementUIHeroListSlot : ROdozHeroSlot_ReuseCell
         protected override void OnDropped(SceneObject? surface)
         {
             var view = Cell.Editor.partyManageView;
-            if (view.SlotNumberOf(surface) is var slotNumber and not 0)
+            if (ROdozPartyManagementUIPartyManage.SlotNumberOf(surface) is var slotNumber and not 0)
                 view.Place(_unitSeq, slotNumber);
         }
     }

@@ -129,7 +129,8 @@ public sealed partial class ROdozFriendCell : ROdozUI
         labelName?.Text = player.nickname;
         labelRank?.Text = player.userRank > 0 ? $"Rank {player.userRank}" : "";
         labelEnchant?.Text = player.unitEnchant > 0 ? $"+{player.unitEnchant}" : "";
-        buttonInvite?.Active = player.friendType != Friend && !Records.CheckContainsFriendList(sNo);
+        // The player's own row, among an intrusion's fighters, offers no friendship to the player.
+        buttonInvite?.Active = player.friendType != Friend && !Records.CheckContainsFriendList(sNo) && sNo != OwnSNo;
         if (player.unit.unitId > 0)
             heroSlot.SetFriendUnit(player.unit, true);
         else

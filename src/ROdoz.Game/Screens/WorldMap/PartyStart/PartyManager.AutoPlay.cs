@@ -8,49 +8,60 @@ partial class PartyManager
     public void On_BtnEvent_Start()
     {
         ROdozUserSettings.SetPartyMembers(partyNumber, _nowPartyInfo);
-        if (ROdozSubStageInfo.Loaded is { isShowing: true, stageInfo: var options })
-            (ROdozUserSettings.skillAuto, ROdozUserSettings.scenarioOn) = (options.skillAuto, options.scenarioOn);
+        if (ROdozSubStageInfo.Loaded?.stageInfo is { } options)
+        {
+            if (ROdozUserSettings.skillAuto != options.skillAuto)
+                ROdozUserSettings.skillAuto = options.skillAuto;
+            if (ROdozUserSettings.scenarioOn != options.scenarioOn)
+                ROdozUserSettings.scenarioOn = options.scenarioOn;
+        }
 
-        var offersRepeat = Global.gameMode is GameMode.Quest or GameMode.Dimension && !Global.isTutorialMode
-            || (Global.gameMode == GameMode.Arena && !Global.arenaAuto);
-        if (Global.gameMode != GameMode.Tutorial && _nowPartyInfo.All(seq => seq == 0))
+        if (_nowNumMembers == 0 && Global.gameMode != GameMode.Tutorial)
+        {
             Shell.Tell(Shell.Say("1004"));
-        else if (offersRepeat)
-            autoPlayPanel.Active = autoTypePopup.Active = true;
+            return;
+        }
+
+        if (Global.gameMode is GameMode.Quest or GameMode.Dimension && !Global.isTutorialMode)
+            ShowAutoChoice();
         else
             BattleStartHandler();
     }
 
     public void OnBattleStart()
     {
-        HideAutoPlay();
+        autoPlayPanel.Active = autoTypePopup.Active = false;
         BattleStartHandler();
     }
 
     public void OnAutoBattle()
     {
-        autoWarningLabel.Text = Shell.Say(Global.gameMode switch
-        {
-            GameMode.Quest => "battle_auto_message",
-            GameMode.Arena => "arena_auto_message",
-            _ => "dimension_auto_message",
-        });
+        autoWarningLabel.Text = Shell.Say(Global.gameMode == GameMode.Quest ? "battle_auto_message" : "dimension_auto_message");
         (autoTypePopup.Active, autoInfoPopup.Active) = (false, true);
     }
 
     public void OnAutoPlayStart()
     {
         HideAutoPlay();
-        if (HasFriend && Global.selectedBattleFriend.friendType != OwnFriend)
+        if (Global.gameMode == GameMode.Dimension)
+        {
+            Global.dimensionAuto = true;
+            BattleStartHandler();
+            return;
+        }
+
+        if (Global.gameMode != GameMode.Quest)
+            return;
+
+        var friend = Global.selectedBattleFriend;
+        if (friend.friendSNo != null && friend.friendType != OwnFriend)
         {
             Shell.Manager.ShowPopup(
                 ROdozUIPopup.Info.OneButtonDefault with { title = Shell.Say("info"), message = Shell.Say("battle_auto_info") });
             return;
         }
 
-        Global.autoBattleReqeat = Global.gameMode == GameMode.Quest;
-        Global.dimensionAuto = Global.gameMode == GameMode.Dimension;
-        Global.arenaAuto = Global.gameMode == GameMode.Arena;
+        Global.autoBattleReqeat = true;
         BattleStartHandler();
     }
 
@@ -60,7 +71,32 @@ partial class PartyManager
         HideAutoPlay();
     }
 
+    public void _ArenaAutoInfo() => autoInfoPopup.Active = true;
+
+    public void _NotArenaAuto() => _ArenaAutoStart();
+
+    public void _ArenaAuto()
+    {
+        Global.arenaAuto = true;
+        _ArenaAutoStart();
+    }
+
+    public void _ArenaAutoClose()
+    {
+        if (autoPlayPanel != null && autoTypePopup != null && autoInfoPopup != null)
+            HideAutoPlay();
+    }
+
     void HideAutoPlay() => autoPlayPanel.Active = autoTypePopup.Active = autoInfoPopup.Active = false;
+
+    /// <summary>The arena asks the same question as the quests and the ladder, with its own answers.</summary>
+    void ShowAutoChoice()
+    {
+        var isArena = Global.gameMode == GameMode.Arena;
+        (_questChoice.Active, _questConfirm.Active, autoWarningLabel.Object.Active) = (!isArena, !isArena, !isArena);
+        (_arenaChoice.Active, _arenaConfirm.Active, _arenaWarning.Active) = (isArena, isArena, isArena);
+        autoPlayPanel.Active = autoTypePopup.Active = true;
+    }
 
     void ContinueAutomaticRun()
     {

@@ -7,9 +7,12 @@ partial class PartyManager
 {
     const string NotEnoughStamina = "1032";
 
-    static readonly TimeSpan BossClosingTime = new(23, 50, 0);
+    const int BossClosingHour = 23;
+    const int BossClosingMinute = 50;
 
     static string UserNumber => Data.UdUserInfo.sNo;
+
+    bool _isTicketStart;
 
     string MemberList => ROdozUserSettings.GetPartyMemberSequence(_nowPartyInfo);
 
@@ -48,21 +51,32 @@ partial class PartyManager
         ROdozScenarioUI.Show("tutorial_9_partyset_3", _ => Shell.Manager.HideLoadingIndicator(), null);
     }
 
-    static APIHandler OnStarted<T>(Action<T> enter) where T : APIResultData, new() => (_, response) =>
+    static void Started<T>(APIResponse response, Action<T> enter) where T : APIResultData, new()
     {
         var reply = response.GetData<T>();
         if (reply.IsSuccess)
             enter(reply);
         else
             Refused(reply.Code);
-    };
+    }
 
+    /// <summary>The leader whom the start makes the player's own leader.</summary>
     void BattleStartHandler()
     {
-        if (Global.dimensionAuto && partyNumber == Parties.Dimension)
-            Global.dimensionAutoParty = ROdozUserSettings.GetParty(partyNumber);
+        long leader;
+        if (partyNumber == Parties.Dimension)
+        {
+            leader = ROdozUserSettings.DimensionLeaderUnitSeq;
+            if (Global.dimensionAuto)
+                Global.dimensionAutoParty = ROdozUserSettings.GetParty(partyNumber);
+            if (leader == 0)
+                ROdozUserSettings.DimensionLeaderUnitSeq = Data.UdUserInfo.userLeaderUnit;
+        }
+        else
+        {
+            leader = ROdozUserSettings.GetLeaderUnitSeq(partyNumber);
+        }
 
-        var leader = Parties.LeaderOf(partyNumber);
         ModifyUserLeaderUnit(UserNumber, leader, (request, response) =>
         {
             if (!response.Succeeded(out ModifyUserLeaderUnitResult _))
@@ -91,87 +105,142 @@ partial class PartyManager
     void RequestQuest(UdFriend friend)
     {
         Global.SetModeStageID(GameMode.Quest, stageID, 1);
-        StartQuest(UserNumber, stageID, partyNumber, friend.friendSNo, friend.unitId, friend.friendType,
-            OnStarted<StartQuestResult>(reply => EnterBattle(reply.UdQuestTemporary[0].uuid, reply.UdStamina, reply.CurrentDate)));
+        StartQuest(UserNumber, stageID, partyNumber, friend.friendSNo, friend.unitId, friend.friendType, _StartQuestResponse);
     }
+
+    void _StartQuestResponse(APIRequest request, APIResponse response) => Started<StartQuestResult>(response, reply =>
+        EnterBattle(reply.UdQuestTemporary[0].uuid, reply.UdStamina, reply.CurrentDate,
+            Data.GdQuestInfo[Global.GetModeStageID(GameMode.Quest)].battleStage1));
 
     void RequestEventDungeon()
     {
         Global.SetModeStageID(GameMode.EventDungeon, stageID, 1);
         var scheduleId = Shell.Loaded<ROdozEventDungeonInfo>(Kind.EventDungeon)?.GdSpecialDungeonScheduleId ?? 0;
-        StartEventDungeon(UserNumber, scheduleId, stageID, partyNumber,
-            OnStarted<StartEventDungeonResult>(reply => EnterBattle(reply.UdQuestTemporary[0].uuid, reply.UdStamina, reply.CurrentDate)));
+        StartEventDungeon(UserNumber, scheduleId, stageID, partyNumber, _StartEventDungeon);
     }
+
+    void _StartEventDungeon(APIRequest request, APIResponse response) => Started<StartEventDungeonResult>(response, reply =>
+        EnterBattle(reply.UdQuestTemporary[0].uuid, reply.UdStamina, reply.CurrentDate,
+            Data.GdQuestInfo[Global.GetModeStageID(GameMode.EventDungeon)].battleStage1));
 
     void RequestDaily(bool withTicket)
     {
-        var started = OnStarted<StartDailyDungeonResult>(reply =>
+        _isTicketStart = withTicket;
+        StartDailyDungeon(UserNumber, Global.dailyDungeonID, partyNumber, withTicket ? "Y" : "N", _StartDailyDungeonResponse);
+    }
+
+    // A dungeon whose plays are used up is started again on a ticket; the ticket start is not repeated, or a server that
+    // refused it likewise would be asked without end.
+    void _StartDailyDungeonResponse(APIRequest request, APIResponse response)
+    {
+        var isOutOfPlays = response.GetData<APIResultData>().Code is "1265" or "1266";
+        var dungeon = Data.GdDailyDungeonInfo[Global.GetModeStageID(GameMode.Daily)];
+        if (isOutOfPlays && !_isTicketStart && dungeon.GetSchedule().id != 0)
+        {
+            RequestDaily(withTicket: true);
+            return;
+        }
+
+        Started<StartDailyDungeonResult>(response, reply =>
         {
             Data.UdDailyDungeonScheduleInfo = reply.UdDailyDungeonSchedule;
             Data.UpdateUdItemInfo(reply.UdItem);
-            EnterBattle(reply.UdDailyDungeonSchedule?.uuid, reply.UdStamina, reply.CurrentDate);
-        });
-        StartDailyDungeon(UserNumber, Global.dailyDungeonID, partyNumber, withTicket ? "Y" : "N", (request, response) =>
-        {
-            var isOutOfPlays = response.GetData<APIResultData>().Code is "1265" or "1266";
-            if (isOutOfPlays && !withTicket && Data.GdDailyDungeonInfo[Global.dailyDungeonID].GetSchedule().id != 0)
-                RequestDaily(withTicket: true);
-            else
-                started(request, response);
+            EnterBattle(reply.UdDailyDungeonSchedule?.uuid, reply.UdStamina, reply.CurrentDate, dungeon.battleStage1);
         });
     }
 
-    void RequestDimension() => StartDimension(UserNumber, MemberList, partyNumber, OnStarted<StartDimensionResult>(reply =>
+    void RequestDimension()
+    {
+        Global.SetModeStageID(GameMode.Dimension, stageID, 1);
+        StartDimension(UserNumber, MemberList, partyNumber, _StartDimensionResponse);
+    }
+
+    void _StartDimensionResponse(APIRequest request, APIResponse response) => Started<StartDimensionResult>(response, reply =>
     {
         Data.UdDimensionInfo = reply.UdDimension;
-        EnterBattle(reply.UdDimension.uuid, reply.UdStamina, reply.CurrentDate);
-    }));
+        EnterBattle(reply.UdDimension.uuid, reply.UdStamina, reply.CurrentDate, "");
+    });
 
-    void RequestRaid() =>
-        StartRaid(UserNumber, MemberList, partyNumber, Global.raidID, Global.raidDugeonID, OnStarted<StartRaidResult>(reply =>
+    void RequestRaid() => StartRaid(UserNumber, MemberList, partyNumber, Global.raidID, Global.raidDugeonID, _StartRaidResponse);
+
+    void _StartRaidResponse(APIRequest request, APIResponse response) => Started<StartRaidResult>(response, reply =>
     {
         Data.UdRaid = reply.UdRaid;
-        EnterBattle(reply.UdRaid.uuid, reply.UdStamina, reply.CurrentDate);
-    }));
+        EnterBattle(reply.UdRaid.uuid, reply.UdStamina, reply.CurrentDate,
+            Data.GdRaidDungeonListInfo[Global.GetModeStageID(GameMode.Raid)].battleStage1);
+    });
 
     void RequestBoss()
     {
-        // A battle begun now would end after the week's ranking has closed.
-        if (ROdozUserPointManager.dateTime is { DayOfWeek: DayOfWeek.Sunday } now && now.TimeOfDay >= BossClosingTime)
+        if (IsBossClosing(Time.LocalNow))
         {
             Shell.Tell(Shell.Say("bossdungeon_warning_message"));
             return;
         }
 
         Global.bossdungeonListId = GdBossDungeonList.GetBossDungeonList(Global.bossDungeonId, Global.bossDungeondiffculty).id;
-        StartBoss(UserNumber, partyNumber, Global.bossDungeondiffculty, Global.bossIdx, Global.bossdungeonListId,
-            OnStarted<StartBossResult>(reply => EnterBattle(reply.UdBoss.uuid, reply.UdStamina, reply.CurrentDate)));
+        // The boss lobby does not store the page shown as the chosen party, so the start names the party that will fight.
+        StartBoss(UserNumber, partyNumber, Global.bossDungeondiffculty, Global.bossIdx, Global.bossdungeonListId, _StartBossResponse);
     }
 
-    void RequestIntrusion() => StartIntrusion(UserNumber, partyNumber, Data.UdIntrusionInfo.uuid, OnStarted<StartIntrusionResult>(reply =>
+    void _StartBossResponse(APIRequest request, APIResponse response) => Started<StartBossResult>(response, reply =>
+        EnterBattle(reply.UdBoss.uuid, reply.UdStamina, reply.CurrentDate, Data.GdBossDungeonListInfo[Global.bossdungeonListId].battleStage1));
+
+    void RequestIntrusion() => StartIntrusion(UserNumber, partyNumber, Data.UdIntrusionInfo.uuid, _StartIntrusionResponse);
+
+    void _StartIntrusionResponse(APIRequest request, APIResponse response) => Started<StartIntrusionResult>(response, reply =>
     {
         Data.UdIntrusionInfo = reply.UdIntrusion;
         Data.UdIntrusionMemberList[UserNumber] = reply.UdIntrusionMember;
-        EnterBattle(reply.UdIntrusion.uuid, reply.UdStamina, reply.CurrentDate);
-    }));
+        EnterBattle(reply.UdIntrusion.uuid, reply.UdStamina, reply.CurrentDate,
+            Data.GdBossDungeonListInfo[reply.UdIntrusion.dungeonId].battleStage1);
+    });
 
-    void RequestArena() => StartArena(UserNumber, Data.arenaMatchInfo?.sNo, OnStarted<StartArenaResponse>(reply =>
+    /// <summary>A boss battle begun in the last ten minutes of a Sunday would end after the week's ranking has closed.</summary>
+    public static bool IsBossClosing(DateTime localNow) =>
+        localNow.DayOfWeek == DayOfWeek.Sunday && localNow.Hour >= BossClosingHour && localNow.Minute >= BossClosingMinute;
+
+    void RequestArena()
     {
-        Data.arenaMatchInfo?.uuid = reply.uuid;
-        EnterBattle(reply.uuid, reply.udStamina, serverTime: null);
-    }));
+        if (Global.arenaAuto)
+        {
+            _ArenaAutoStart();
+            return;
+        }
 
-    void EnterBattle(string? uuid, UdStamina stamina, DateTime? serverTime)
+        if (autoPlayPanel != null && autoTypePopup != null)
+            ShowAutoChoice();
+    }
+
+    void _ArenaAutoStart() => StartArena(UserNumber, Data.arenaMatchInfo?.sNo, _StartArenaReponse);
+
+    void _StartArenaReponse(APIRequest request, APIResponse response)
+    {
+        var reply = response.GetData<StartArenaResponse>();
+        if (!reply.IsSuccess)
+        {
+            APIError(reply.Code);
+            return;
+        }
+
+        Data.UdStaminaInfo = reply.udStamina;
+        Data.arenaMatchInfo?.uuid = reply.uuid;
+        Global.SetGameMode(GameMode.Arena);
+        Global.InitStageVariables();
+        (Global.partyNumber, Global.partyFormationId) = (Parties.ArenaAttack, ROdozUserSettings.GetPartyFormation(Parties.ArenaAttack));
+        Sound.Play("Snd_SE_Battle_Enter");
+        SceneManager.NextScene("LevelScene", "Loading");
+    }
+
+    void EnterBattle(string? uuid, UdStamina stamina, DateTime serverTime, string? battleScene)
     {
         Global.stageUUID = uuid;
         Data.UdStaminaInfo = stamina;
-        if (serverTime is { } now)
-            ROdozUserPointManager.Init(now);
-
+        ROdozUserPointManager.Init(serverTime);
         Global.InitStageVariables();
-        (Global.partyNumber, Global.partyFormationId) = (partyNumber, formationId);
+        (Global.partyNumber, Global.partyFormationId) = (partyNumber, ROdozUserSettings.GetPartyFormation(partyNumber));
         ROdozUserSettings.Save();
-        SceneManager.NextScene("LevelScene", "Loading");
+        SceneManager.NextScene(battleScene, "Loading", null, null, GameMode.Quest);
         Sound.Play("Snd_SE_Battle_Enter");
     }
 }

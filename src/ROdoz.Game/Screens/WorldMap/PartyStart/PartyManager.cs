@@ -5,12 +5,23 @@ namespace ROdoz.Game.Screens;
 /// </summary>
 public sealed partial class PartyManager : ROdozUI
 {
-    long[] _nowPartyInfo = [];
+    const float NearZ = -1500f;
+    const float CountSeconds = 0.166f;
+    const string IconsAtlas = "UI/Icons";
+
+    readonly long[] _nowPartyInfo = new long[Global.MAX_PARTY_NUMBER];
+    readonly List<ROdozHeroSlot> _heroSlots = [];
+
+    ROdozHeroSlot? _friendSlot;
+    Atlas? eventTicketAtlas, StaminaAtlas;
+    Tween? _atkLabelTween;
+    int _nowNumMembers;
+    bool _isInit, _editsArenaParty;
 
     public event Action? onClose;
 
-    public int partyNumber { get; private set; } = 1;
-    public int formationId => ROdozUserSettings.GetPartyFormation(partyNumber);
+    public int partyNumber { get; set; } = 1;
+    public int formationId { get; set; } = 1;
 
     /// <summary>
     /// The battle to start. Like <see cref="NeedStamina"/> it is set before <see cref="InitData"/>, and lasts until the bar hides.
@@ -23,12 +34,13 @@ public sealed partial class PartyManager : ROdozUI
 
     public override void InitData()
     {
+        _goButtonEffect.Active = false;
         if (Global.gameMode != GameMode.Quest)
-            Global.selectedBattleFriend = default;
+            Global.selectedBattleFriend = new UdFriend();
 
         HideAutoPlay();
-        previousPartyButton.Active = nextPartyButton.Active = Global.gameMode is not (GameMode.Dimension or GameMode.Arena);
-        ATKLabel.Set(0, false);
+        _InitUI();
+        partyNumber = 1;
         SetPartyNumber(Global.gameMode switch
         {
             GameMode.Dimension => Parties.Dimension,
@@ -46,106 +58,263 @@ public sealed partial class PartyManager : ROdozUI
 
     public override void Back()
     {
-        if (autoPlayPanel.Active)
+        if (ROdozSubStageInfo.Loaded is { } popup && popup.Object.Active)
         {
-            OnAutoPlayUIHide();
-            return;
-        }
-
-        if (ROdozSubStageInfo.Loaded is { isShowing: true } popup)
-        {
-            var closesOnlyPopup = popup.stageInfo.intrusionInfo.isShowingPopup;
-            popup.Back();
-            if (closesOnlyPopup)
+            if (popup.stageInfo is { } panel && panel.intrusionInfo.isShowingPopup)
+            {
+                panel.intrusionInfo.Back();
                 return;
+            }
+
+            popup.Back();
         }
 
-        if (Shell.Manager.GetUI(Kind.Raid) is { isShowing: true } raid)
+        if (Shell.Manager.GetUI(Kind.Raid) is { } raid && raid.Object.Active)
             raid.Back();
         Hide();
         onClose?.Invoke();
     }
 
+    public void On_BtnEvent_Back()
+    {
+        if (!isShowing)
+            return;
+
+        Sound.Play("WindowClose");
+        Back();
+    }
+
     public void SetPartyNumber(int newPartyNumber)
     {
-        partyNumber = Math.Max(newPartyNumber, 1);
+        partyNumber = newPartyNumber == 0 ? 1 : newPartyNumber;
         if (Global.gameMode is GameMode.Daily or GameMode.EventDungeon or GameMode.Intrusion or GameMode.Quest or GameMode.Tutorial)
             ROdozUserSettings.partyNumber = partyNumber;
 
-        _nowPartyInfo = ROdozUserSettings.GetParty(partyNumber);
-        partyNumberLabel.Text = partyNumber switch
+        formationId = ROdozUserSettings.GetPartyFormation(partyNumber);
+        var party = ROdozUserSettings.GetParty(partyNumber);
+        _nowNumMembers = 0;
+        for (var index = 0; index < _nowPartyInfo.Length; index++)
         {
-            Parties.Dimension => Shell.Say("dimension"),
-            Parties.ArenaAttack => Shell.Say("arena"),
-            _ => Parties.Letter(partyNumber),
-        };
+            _nowPartyInfo[index] = index < party.Length ? party[index] : 0;
+            if (_nowPartyInfo[index] != 0)
+                _nowNumMembers++;
+        }
+
+        if (partyNumberLabel != null)
+            partyNumberLabel.Text = PageLabel(partyNumber);
         Refresh();
     }
+
+    /// <summary>The letter of a numbered party, or the name of the dimension's or the arena's.</summary>
+    public static string PageLabel(int partyNumber) => partyNumber switch
+    {
+        Parties.Dimension => LocalizationManager.GT_Etc("dimension"),
+        Parties.ArenaAttack => LocalizationManager.GT_Etc("arena"),
+        _ => Global.GetPartyNumberAlpha(partyNumber - 1),
+    };
 
     public void Refresh()
     {
         ShowMembers();
-        ShowLeaderSkill();
-        ShowFriend();
-        ATKLabel.Set(Parties.CombatForce(_nowPartyInfo) + Global.selectedBattleFriend.unit.GetCombatForce(), true);
+        Output_Power(true);
         Output_Stamina();
     }
 
-    public void SetCombatForce(int combatForce) => ATKLabel.Set(combatForce, false);
+    public void SetCombatForce(int combatForce) => ATKLabel.Text = $"{combatForce:N0}";
 
-    public void OnClickPartyNext() => SetPartyNumber(Parties.Page(partyNumber, 1));
+    public void OnClickPartyNext()
+    {
+        Sound.Play("Click");
+        SetPartyNumber(NextPage(partyNumber));
+    }
 
-    public void OnClickPartyPrev() => SetPartyNumber(Parties.Page(partyNumber, -1));
+    public void OnClickPartyPrev()
+    {
+        Sound.Play("Click");
+        SetPartyNumber(PreviousPage(partyNumber));
+    }
+
+    public static int NextPage(int partyNumber) => partyNumber > 4 ? 1 : partyNumber + 1;
+
+    public static int PreviousPage(int partyNumber) => partyNumber <= 1 ? 5 : partyNumber - 1;
 
     public void On_BtnEvent_PartyEdit()
     {
-        Shell.HideOpen(Kind.Arena_PartyEdit);
-        Shell.Manager.Show<ROdozPartyManagementUI>(Kind.PartyManager_PartyManagerEdit)?.Set(partyNumber);
+        Sound.Play("Click");
+        OpenEditor();
+    }
+
+    public void On_BtnEvent_ArenaPartyEdit()
+    {
+        Sound.Play("Click");
+        Shell.Manager.Hide(Kind.Arena_PartyEdit);
+        OpenEditor();
+    }
+
+    public void OnClickEmptySlot(SceneObject slot)
+    {
+        Sound.Play("Click");
+        if (slot.Child("Sprite_Plus") is not { } plus || plus.Active)
+            OpenEditor();
+    }
+
+    void OpenEditor() => Shell.Manager.Show<ROdozPartyManagementUI>(Kind.PartyManager_PartyManagerEdit)?.Set(partyNumber);
+
+    void _InitUI()
+    {
+        Object.LocalPosition = Object.LocalPosition with { Z = MathF.Min(Object.LocalPosition.Z, NearZ) };
+        if (_heroSlots.Count == 0)
+            MakeSlots();
+
+        ATKLabel.Text = "0";
+        previousPartyButton.Active = nextPartyButton.Active = Global.gameMode is not (GameMode.Dimension or GameMode.Arena);
+        if (_isInit)
+            return;
+
+        for (var number = 1; number <= Global.MAX_PARTY_NUMBER; number++)
+        {
+            if (Object.Find($"Obj_Bottom/Sprite_HeroSlot_{number}") is { } slot)
+                slot.OnClick(OnClickEmptySlot);
+        }
+
+        _isInit = true;
+    }
+
+    void MakeSlots()
+    {
+        (eventTicketAtlas, StaminaAtlas) = (ROdozResourceManager.Load<Atlas>(IconsAtlas), ROdozResourceManager.Load<Atlas>(IconsAtlas));
+        if (ROdozResourceManager.Load<SceneObject>(Global.useHeroSlotFrame(Global.HERO_SLOT_FRAME_TYPE.S)) is not { } card)
+            return;
+
+        foreach (var empty in emptySlots)
+        {
+            var copy = empty.Parent!.AddChild(card);
+            (copy.LocalPosition, copy.Active) = (empty.LocalPosition, false);
+            copy.OnClick(_editsArenaParty ? On_BtnEvent_ArenaPartyEdit : On_BtnEvent_PartyEdit);
+            _heroSlots.Add(copy.Require<ROdozHeroSlot>());
+        }
+
+        var friend = friendSlot.Parent!.AddChild(card);
+        (friend.LocalPosition, friend.Active) = (friendSlot.LocalPosition, false);
+        _friendSlot = friend.Require<ROdozHeroSlot>();
     }
 
     void ShowMembers()
     {
-        var canGrow = _nowPartyInfo.Count(seq => seq != 0) < Data.UdUnitInfo.Count;
-        foreach (var (index, card) in _heroSlots.Index())
+        for (var index = 0; index < _heroSlots.Count; index++)
         {
-            card.Object.Active = _nowPartyInfo[index] != 0;
-            emptySlots[index].Child("Sprite_Plus").Active = canGrow;
-            if (card.Object.Active)
-                card.Set(_nowPartyInfo[index]);
+            var seq = _nowPartyInfo[index];
+            emptySlots[index].Active = seq == 0;
+            _heroSlots[index].Object.Active = seq != 0;
+            if (seq != 0)
+                _heroSlots[index].Set(seq, false, true, 0);
         }
+
+        ShowLeader();
+        ShowFriend();
+        Output_Power(true);
+        var showsPlus = _nowNumMembers < Global.MAX_PARTY_NUMBER && _nowNumMembers < Data.UdUnitInfo.Count;
+        emptySlots.ForEach(slot => slot.Child("Sprite_Plus")?.Active = showsPlus);
     }
 
-    void ShowLeaderSkill()
+    void ShowLeader()
     {
-        if (partyNumber == Parties.Dimension)
-            ROdozUserSettings.DimensionLeaderUnitSeq = Parties.LeaderOf(partyNumber);
+        var leader = LeaderShown();
+        if (leader == 0)
+        {
+            leadorSkillSprite.Object.OnPress(null);
+            leadorSkillSprite.Frame = ROdozResourceManager.LoadSpriteFromAtlasSkill(null);
+            return;
+        }
 
-        var skill = Parties.LeaderSkill(Data.GetUdUnit(Parties.LeaderOf(partyNumber)));
+        if (!Data.UdUnitInfo.TryGetValue(leader, out var hero))
+        {
+            Log.Error("udUnit_leader.unitSeq == 0");
+            return;
+        }
+
+        var skill = Global.skillTriggerData.GetValueOrDefault(hero.GetLeaderSkillId());
         leadorSkillSprite.Frame = ROdozResourceManager.LoadSpriteFromAtlasSkill(skill?.iconName);
-        leadorSkillSprite.Object.DescribeWhilePressed(
-            skill?.GetName() ?? Shell.Say("party_leader_skill"), skill?.GetSkillExplanation(1, false));
-        ROdozPartyLeaderCheck.LeaderSkillCheck(partyNumber, null, leadorSkillOnOffPoint, leadorSkillOnOffText);
+        leadorSkillSprite.Object.OnPress((_, isPressed) => ShowSkillPopup(isPressed, skill));
+        if (leadorSkillOnOffText != null && leadorSkillOnOffPoint != null)
+            ROdozPartyLeaderCheck.LeaderSkillCheck(partyNumber, null, leadorSkillOnOffPoint, leadorSkillOnOffText);
+    }
+
+    /// <summary>
+    /// The dimension party's leader is kept in the settings, which take the player's own leader in place of a missing one;
+    /// the other parties show the server's, or the player's own when the server names none.
+    /// </summary>
+    long LeaderShown()
+    {
+        if (partyNumber != Parties.Dimension)
+            return ROdozUserSettings.GetUdPartiesByType(partyNumber).leaderUnitId is var leader and not 0 ? leader : Data.UdUserInfo.userLeaderUnit;
+
+        var dimensionLeader = ROdozUserSettings.DimensionLeaderUnitSeq;
+        if (dimensionLeader == 0 || !Data.UdUnitInfo.ContainsKey(dimensionLeader))
+            ROdozUserSettings.DimensionLeaderUnitSeq = Data.UdUserInfo.userLeaderUnit;
+        return ROdozUserSettings.DimensionLeaderUnitSeq;
+    }
+
+    void ShowSkillPopup(bool isPressed, ROdozSkill? skill)
+    {
+        skillPopup.Active = isPressed;
+        if (!isPressed || skill == null)
+            return;
+
+        skillPopup.Require<Label>("Label_SkillName").Text = skill.GetName();
+        skillPopup.Require<Label>("Label_SkillInfo").Text = skill.GetSkillExplanation(1, false);
     }
 
     void ShowFriend()
     {
-        friendSlot.Active = Global.gameMode == GameMode.Quest;
-        _friendSlot.Object.Active = HasFriend;
+        friendSlot.Active = !HasFriend;
+        _friendSlot?.Object.Active = HasFriend;
         if (HasFriend)
-            _friendSlot.SetFriendUnit(Global.selectedBattleFriend.unit, true);
+            _friendSlot?.SetFriendUnit(Global.selectedBattleFriend.unit, true);
+
+        var isQuest = Global.gameMode == GameMode.Quest;
+        friendSlot.Active &= isQuest;
+        friendTag.Active &= isQuest;
+    }
+
+    void Output_Power(bool animate)
+    {
+        var sum = _nowPartyInfo.Select(Data.GetUdUnit).Where(hero => hero.unitId != 0).Sum(hero => hero.GetCombatForce());
+        if (HasFriend)
+            sum += Global.selectedBattleFriend.unit.GetCombatForce();
+
+        _atkLabelTween?.Remove();
+        _atkLabelTween = null;
+        if (!animate)
+        {
+            ATKLabel.Text = $"{sum:N0}";
+            return;
+        }
+
+        var shown = long.TryParse(ATKLabel.Text, System.Globalization.NumberStyles.AllowThousands, null, out var value) ? value : 0;
+        _atkLabelTween = Tween.Count(shown, sum, CountSeconds, amount => ATKLabel.Text = $"{amount:N0}").OwnedBy(this);
     }
 
     // A daily dungeon whose plays are used up is paid with a ticket.
     void Output_Stamina()
     {
-        var (plays, maxPlays) = (0, 1);
         if (Global.gameMode == GameMode.Daily)
-            Data.GdDailyDungeonInfo[Global.dailyDungeonID].GetPlayCount(out plays, out maxPlays);
+        {
+            Data.GdDailyDungeonInfo[Global.dailyDungeonID].GetPlayCount(out var plays, out var maxPlays);
+            if (plays >= maxPlays)
+            {
+                battleBtnIcon.Object.Active = battleBtnStaminaLabel.Object.Active = true;
+                (battleBtnIcon.Atlas, battleBtnIcon.SpriteName) = (eventTicketAtlas, "Icon_event_ticket");
+                battleBtnStaminaLabel.Text = string.Format("-{0}", 1);
+                return;
+            }
+        }
 
-        var (icon, cost) = plays >= maxPlays
-            ? ("Icon_event_ticket", 1)
-            : (Global.gameMode == GameMode.Arena ? "Icon_event_ticket" : "Icon_stamina", NeedStamina);
-        battleBtnIcon.SpriteName = icon;
-        battleBtnStaminaLabel.Text = cost > 0 ? $"-{cost}" : "";
+        battleBtnStaminaLabel.Object.Active = NeedStamina > 0;
+        battleBtnIcon.Object.Active = true;
+        if (Global.gameMode != GameMode.Arena)
+            (battleBtnIcon.Atlas, battleBtnIcon.SpriteName) = (StaminaAtlas, "Icon_stamina");
+        if (NeedStamina >= 1)
+            battleBtnStaminaLabel.Text = string.Format("-{0}", NeedStamina);
     }
 }

@@ -4,18 +4,24 @@ namespace ROdoz.Game.Screens;
 public sealed class ROdozSubStageInfo_IntrusionInfo : ROdozUI
 {
     const int MaxMembers = 5;
-    const int NotifyDelay = 10;
     const int InviteFriends = 1;
     const int InviteAll = 2;
-    const float Inner = EnemyPreview.DetailsWidth - 40f;
+    const float Inner = ROdozSubStageInfo_StageInfo.DetailsWidth - 40f;
+    const float RowHeight = 110f;
 
-    static readonly Dictionary<int, double> LastInviteTimes = [];
+    // The times of the last invitations outlive the panel and the scene, so that reopening it does not start them over.
+    static double _lastSendTimeFriend, _lastSendTimeChanel;
 
-    readonly List<SceneObject> _memberRows = [];
+    readonly List<ROdozFriendCell> friendsCell = [];
+    readonly int _notifyDelay = 10;
 
-    Label labelPercent = null!, labelMemberCount = null!;
+    ROdozFriendCell playerCell = null!;
+    Label labelName = null!, labelPercent = null!, labelMemberCount = null!;
     ProgressBar spriteProgress = null!;
+    GridLayout _memberGrid = null!;
+    ScrollView _memberScroll = null!;
     SceneObject rewardPopup = null!, notifyPopup = null!, buttonNotify = null!;
+    string _notifySendError = "";
 
     public bool isShowingPopup => Object.ActiveInHierarchy && (rewardPopup.Active || notifyPopup.Active);
 
@@ -24,12 +30,18 @@ public sealed class ROdozSubStageInfo_IntrusionInfo : ROdozUI
     public static Node Layout()
     {
         var ui = new ROdozSubStageInfo_IntrusionInfo();
-        return Kit.Panel("Obj_IntrusionInfo", EnemyPreview.DetailsWidth, ROdozSubStageInfo_StageInfo.Height).With(ui).Holding(
-            Column(6, [
+        return Kit.Panel("Obj_IntrusionInfo", ROdozSubStageInfo_StageInfo.DetailsWidth, ROdozSubStageInfo_StageInfo.Height).With(ui).Holding(
+            Column(8, [
+                Row(
+                    Kit.Heading("Label_Name").Tint(Theme.Gold).Width(Inner / 2f).Align(Pivot.Left).As(out ui.labelName),
+                    Kit.Body("Label_MemberCount").Bold().Tint(Theme.Gold).Width(Inner / 2f).Align(Pivot.Right).As(out ui.labelMemberCount)),
                 Kit.Bar("Bar_Health", Inner, Theme.Red, 28).As(out ui.spriteProgress)
                     .Holding(Kit.Number("Label_Percent", Theme.SmallSize).Width(Inner - 16f).As(out ui.labelPercent)),
-                Kit.Body("Label_MemberCount").Bold().Tint(Theme.Gold).Width(Inner).Align(Pivot.Left).As(out ui.labelMemberCount),
-                .. Enumerable.Range(1, MaxMembers).Select(number => MemberRow(number).Into(ui._memberRows)),
+                Scroll("Scroll_Members", Inner, 2 * RowHeight + 8f, Grid("Grid_Members", (Inner, RowHeight), 1, [
+                    ROdozFriendCell.IntrusionRowLayout(Inner).Named("Obj_Player").As(out ui.playerCell),
+                    .. Enumerable.Range(1, MaxMembers - 1)
+                        .Select(number => ROdozFriendCell.IntrusionRowLayout(Inner).Named($"Obj_Member{number}").Into(ui.friendsCell))])
+                    .As(out ui._memberGrid)).As(out ui._memberScroll),
                 Row(16,
                     Kit.Secondary("intrusion_info_rewards", ui.OnReward, 236, 44),
                     Kit.Good("intrusion_info_invite", ui.OnNotify, 236, 44).As(out ui.buttonNotify))]),
@@ -39,66 +51,100 @@ public sealed class ROdozSubStageInfo_IntrusionInfo : ROdozUI
                 Kit.Primary("intrusion_info_invite_all", ui.OnNotifyAll, 232))).As(out ui.notifyPopup));
     }
 
+    public void Init()
+    {
+        labelName.Text = "";
+        labelPercent.Text = "0%";
+        labelMemberCount.Text = Shell.Say("intrusion_member_count", 1, MaxMembers);
+        spriteProgress.Value = 0f;
+        rewardPopup.Active = notifyPopup.Active = buttonNotify.Active = false;
+        _notifySendError = Shell.Say("intrusion_notify_send_error", _notifyDelay);
+    }
+
     /// <summary>Fills the panel; false when the intruder is gone.</summary>
     public bool Set()
     {
-        Back();
-        var (intrusion, own) = (Data.UdIntrusionInfo, Data.UdUserInfo.sNo);
+        Init();
+        var (intrusion, members, own) = (Data.UdIntrusionInfo, Data.UdIntrusionMemberDomainList, Data.UdUserInfo.sNo);
+        var boss = Data.GdNpcInfo[intrusion.bossId];
         if (intrusion.currentHp == 0 || intrusion.isClear == "Y")
             return false;
 
-        var members = Data.UdIntrusionMemberDomainList.Values.OrderBy(member => member.sNo != own).ToArray();
-        spriteProgress.Value = Maths.Clamp01(intrusion.currentHp / (float)intrusion.totalHp);
-        labelPercent.Text = $"{intrusion.currentHp}/{intrusion.totalHp} ({MathF.Round(spriteProgress.Value * 100f)}%)";
-        labelMemberCount.Text = Shell.Say("intrusion_member_count", members.Length, MaxMembers);
-        buttonNotify.Active = intrusion.sNo == own && members.Length < MaxMembers;
-        foreach (var (index, row) in _memberRows.Index())
-        {
-            row.Child("Obj_Member").Active = index < members.Length;
-            if (index < members.Length)
-                ShowMember(row.Child("Obj_Member"), members[index], intrusion.totalHp);
-        }
-
+        var (ratio, percent) = Health(intrusion.currentHp, intrusion.totalHp);
+        labelName.Text = boss.name;
+        labelPercent.Text = string.Format("{1}/{2} ({0}%)", percent, intrusion.currentHp, intrusion.totalHp);
+        labelMemberCount.Text = Shell.Say("intrusion_member_count", members.Count, MaxMembers);
+        spriteProgress.Value = ratio;
+        ShowMembers(members.Values, own, percent);
+        buttonNotify.Active = intrusion.sNo == own && members.Count < MaxMembers;
         return true;
     }
 
-    public override void Back() => rewardPopup.Active = notifyPopup.Active = false;
+    /// <summary>What is left of the intruder, as the gauge's share and as a whole percent, halves going to the even one.</summary>
+    public static (float Ratio, int Percent) Health(long currentHp, long totalHp)
+    {
+        // Worked in decimals, so that a share of exactly a half percent is a half, not a hair more or less.
+        var share = totalHp <= 0 ? 0m : Math.Clamp((decimal)currentHp / totalHp, 0m, 1m);
+        return ((float)share, (int)Math.Round(share * 100m, MidpointRounding.ToEven));
+    }
+
+    /// <summary>Whether an invitation of one kind may go now, so many seconds after the last.</summary>
+    public static bool MayInvite(double now, double lastSent, int delay) => now - lastSent >= delay;
+
+    public override void Back()
+    {
+        base.Back();
+        rewardPopup.Active = notifyPopup.Active = false;
+    }
 
     public void OnReward() => rewardPopup.Active = true;
 
     public void OnNotify() => notifyPopup.Active = true;
 
-    public void OnNotifyFriends() => Invite(InviteFriends);
+    public void OnNotifyFriends() => Invite(InviteFriends, ref _lastSendTimeFriend);
 
-    public void OnNotifyAll() => Invite(InviteAll);
+    public void OnNotifyAll() => Invite(InviteAll, ref _lastSendTimeChanel);
 
-    static void Invite(int inviteType)
+    void Invite(int inviteType, ref double lastSent)
     {
-        if (ROdozUserPointManager.currentDate - LastInviteTimes.GetValueOrDefault(inviteType) < NotifyDelay)
+        var now = ROdozUserPointManager.currentDate;
+        if (!MayInvite(now, lastSent, _notifyDelay))
         {
-            Shell.Tell(Shell.Say("intrusion_notify_send_error", NotifyDelay));
+            Shell.Tell(_notifySendError);
             return;
         }
 
-        LastInviteTimes[inviteType] = ROdozUserPointManager.currentDate;
-        NetworkManager.InviteIntrusion(Data.UdUserInfo.sNo, Data.UdIntrusionInfo.uuid, inviteType, (request, response) =>
+        lastSent = now;
+        var intrusion = Data.UdIntrusionInfo;
+        if (intrusion.bossId <= 0)
+            return;
+
+        NetworkManager.InviteIntrusion(Data.UdUserInfo.sNo, intrusion.uuid, inviteType, (request, response) =>
         {
             if (response.Succeeded(out NetworkManager.InviteIntrusionResult _))
                 Shell.Tell(Shell.Say("intrusion_invite_success"));
         });
     }
 
-    static void ShowMember(SceneObject row, UdIntrusionMemberDomain member, int totalHp)
+    // The player's own row comes first; the others fill the rows below in the order the server gave them.
+    void ShowMembers(IEnumerable<UdIntrusionMemberDomain> members, string? own, int percent)
     {
-        row.Require<Sprite>("Sprite_Face").Frame = ROdozResourceManager.LoadSpriteFromAtlasCH(Data.GdUnitInfo[member.unitId].iconName);
-        row.Require<Label>("Label_Name").Text = member.nickname;
-        row.Require<Label>("Label_Score").Text = $"{member.score:N0} ({member.score * 100L / Math.Max(totalHp, 1)}%)";
-    }
+        playerCell.Object.Active = false;
+        friendsCell.ForEach(cell => cell.Object.Active = false);
+        var free = friendsCell.GetEnumerator();
+        foreach (var member in members)
+        {
+            var cell = member.sNo == own ? playerCell : free.MoveNext() ? free.Current : null;
+            if (cell == null)
+                continue;
 
-    static Node MemberRow(int number) => Kit.Inset($"Obj_Row{number}", Inner, 48).Holding(Row(12,
-        Kit.Icon("Sprite_Face", "", 42),
-        Kit.Body("Label_Name").Width(220).Align(Pivot.Left),
-        Kit.Number("Label_Score").Width(180).Align(Pivot.Right)).Named("Obj_Member"));
+            cell.Object.Active = true;
+            cell.SetData(member, percent);
+        }
+
+        _memberGrid.Arrange();
+        _memberScroll.ResetPosition();
+    }
 
     static Node Popup(string name, string title, Action onClose, Node body) => Sheet(name, PartyManager.Depth + 1,
         Kit.Dimmer().Size(2 * Display.Width, 2 * Display.Height).OnTap(onClose), Kit.Dialog(title, 560, onClose, body)).At(-48, -56)

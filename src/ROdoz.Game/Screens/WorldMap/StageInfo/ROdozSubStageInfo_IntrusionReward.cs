@@ -21,7 +21,7 @@ public sealed class ROdozSubStageInfo_IntrusionReward : Component
     {
         labelContribution[0].Text = Shell.Say("intrusion_reward_finder");
         labelReward[0].Text = Shell.Say("intrusion_reward_finder_bonus");
-        for (var id = 1; id <= RateRows; id++)
+        for (var id = 1; id < labelReward.Count; id++)
         {
             var band = DataManager.instance.GdIntrusionRewardRateInfo[id];
             labelReward[id].Text = Shell.Say("intrusion_reward_count", band.rewardRate / 10000f);

@@ -1,125 +1,208 @@
 namespace ROdoz.Game.Screens;
 
 /// <summary>What a quest pays: its rewards, its side conditions and its drops.</summary>
-public sealed class ROdozSubStageInfo_QuestInfo : Component
+public sealed partial class ROdozSubStageInfo_QuestInfo : Component
 {
-    public const float Width = 464f;
-
-    const float Inner = Width - 48f;
     const float CountSeconds = 0.3f;
     const float PopSeconds = 0.1f;
+    const float PanelPop = 1.05f;
     const int ClearCountCondition = 1;
     const int ScrollItemType = 6;
+    const int IconSize = 70;
+
+    static SceneObject? _slotPrefab;
 
     readonly List<SceneObject> _quest = [];
+    readonly List<InventoryItemSlot> _slots = [];
 
-    Label _labelQuestName = null!;
-    CountingLabel _labelExp = null!, _labelGold = null!;
+    Tween?[] _stars = [];
+    Tween? _tweenItem, _tweenQuest, _tweenGold, _tweenExp;
+    Label _labelQuestName = null!, _labelExp = null!, _labelGold = null!;
     GridLayout itemListGrid = null!;
+    SceneObject questPanel = null!, itemPanel = null!;
+    int _questid;
 
-    public int Questid { get; set; }
+    public int Questid { get => _questid; set => _questid = value; }
 
     static DataManager Data => DataManager.instance;
 
-    public static Node Layout()
-    {
-        var ui = new ROdozSubStageInfo_QuestInfo();
-        return Kit.Panel("Obj_QuestInfo", Width, Kit.BodyHeight).With(ui).Holding(Column(12, [
-            Kit.Title("Label_QuestName").Width(Inner).As(out ui._labelQuestName),
-            Row(16, Reward("Obj_Exp", "stage_info_hero_exp", out ui._labelExp), Reward("Obj_Gold", "gold", out ui._labelGold)),
-            Kit.Section("quest_info_conditions", Inner),
-            .. Enumerable.Range(1, Global.questSubMaxCount).Select(number => ConditionRow(number).Into(ui._quest)),
-            Kit.Section("quest_info_drops", Inner),
-            Stack(Grid("Grid_Items", (84, 80), 5).At(36f - Inner / 2f, 16).As(out ui.itemListGrid)).Size(Inner, 112)])
-                .Dock(Pivot.Top, 0, 20));
-    }
-
     public void Refresh()
     {
-        var quest = Data.GdQuestInfo[Questid];
-        _labelQuestName.Text = quest.questNameKey;
-        _labelExp.CountFromZero(quest.questUnitExp, CountSeconds);
-        _labelGold.CountFromZero(quest.questGold, CountSeconds);
+        if (_stars.Length != _quest.Count)
+            _stars = new Tween?[_quest.Count];
+        RemoveTween(_tweenItem);
+        RemoveTween(_tweenQuest);
+        RemoveTween(_tweenGold);
+        RemoveTween(_tweenExp);
 
-        var conditions = Data.GetGdQuestSubs(Questid);
+        var quest = Data.GdQuestInfo[_questid];
+        var conditions = Data.GetGdQuestSubs(_questid).Take(Global.questSubMaxCount).ToArray();
+        (_labelExp.Text, _labelGold.Text) = ("0", "0");
+        _tweenExp = CountUp(_labelExp, quest.questUnitExp);
+        _tweenGold = CountUp(_labelGold, quest.questGold);
+        _labelQuestName.Text = quest.questNameKey;
+
         foreach (var (index, row) in _quest.Index())
         {
+            // A row that this quest has no condition for would still show the last quest's.
             row.Active = index < conditions.Length;
             if (row.Active)
-                ShowCondition(row, conditions[index], popDelay: (index + 1) * PopSeconds);
+                ShowCondition(index, row, conditions[index]);
         }
 
+        if (_slotPrefab == null)
+            _slotPrefab = ROdozResourceManager.Load<SceneObject>(InventoryItemSlot.TemplatePath);
+        if (_slotPrefab == null)
+            return;
+
         ShowDrops(quest);
+        _tweenItem = Pop(itemPanel);
+        _tweenQuest = Pop(questPanel);
     }
 
     public void Enter()
     {
+        Sound.Play("Click");
         Global.autoQuestRepeat = false;
         OpenStageInfo();
     }
 
     public void OpenStageInfo()
     {
-        ROdozSubStageInfo.Loaded?.SubStageIdx = $"{Questid}";
-        ROdozSubStageInfo.Loaded?.ShowSubPanel(ROdozSubStageInfo.STATE.STAGEINFO, true);
+        if (ROdozSubStageInfo.Loaded is not { } popup)
+            return;
+
+        popup.SubStageIdx = $"{_questid}";
+        popup.ShowSubPanel(ROdozSubStageInfo.STATE.STAGEINFO, true);
     }
 
-    static Node Reward(string name, string key, out CountingLabel amount) => Kit.Inset(name, (Inner - 16f) / 2f, 52).Holding(
-        Kit.Caption("Label_Name", key).Width(100).Align(Pivot.Left).Dock(Pivot.Left, 16),
-        Kit.Number("Label_Value").Width(96).Align(Pivot.Right).Dock(Pivot.Right, 16).With(out amount));
+    public void RemoveTween(Tween? tween) => tween?.Remove();
 
-    static Node ConditionRow(int number) => Kit.Card($"Obj_Condition{number}", Inner, 60).Holding(Row(10,
-        Stack(Kit.Icon("Sprite_Empty", "kit_star_empty", 36), Kit.Icon("Sprite_Check", "kit_star", 36)),
-        Kit.Body("Label_Text").Width(Inner - 180f).Align(Pivot.Left),
-        Kit.Amount("Obj_Item", "", 96)));
-
-    void ShowCondition(SceneObject row, GdQuestSub condition, float popDelay)
+    /// <summary>The icon of a side condition's reward by the kind of drop; null leaves the icon as it was.</summary>
+    public static SpriteFrame? RewardIcon(int dropType, int dropId) => (DropType)dropType switch
     {
-        var isCleared = Data.GetUdQuestSub(Questid, condition.id).questSubId != 0;
-        var star = row.Child("Sprite_Check");
-        (star.Active, star.LocalScale) = (isCleared, Vector3.Zero);
-        Tween.Scale(star, Vector3.One, PopSeconds).Delay(popDelay);
+        DropType.ITEM or DropType.SCROLL => ROdozResourceManager.LoadSpriteFromAtlasItem(Data.GdItemInfo[dropId].iconName),
+        DropType.EQUIP => ROdozResourceManager.LoadSpriteFromAtlasEquip(Data.GdEquipInfo[dropId].objName),
+        DropType.DIAMOND or DropType.DIAMOND_PAY => ROdozResourceManager.LoadSpriteFromAtlasItem("Ui_Icon_Gem"),
+        DropType.GOLD => ROdozResourceManager.LoadSpriteFromAtlasItem("Ui_Icon_Gold"),
+        DropType.STAMINA => ROdozResourceManager.LoadSpriteFromAtlasItem("Ui_IC_Stamina70_n"),
+        DropType.FS_POINT => ROdozResourceManager.LoadSpriteFromAtlasItem("Ui_Icon_FriendPoint"),
+        _ => null,
+    };
 
-        var needed = condition.subQuestTypeValue;
-        row.Require<Label>("Label_Text").Text = condition.subQuestType == ClearCountCondition
-            ? Shell.Say("quest_sub_01", Math.Min(Data.GetUdQuest(Questid).clearCount, needed), needed)
-            : condition.subQuestName;
+    /// <summary>How far a side condition of clearing the quest so many times has come, of how far it must.</summary>
+    public static (int Done, int Needed) ClearCountProgress(int clearCount, int needed) => (Math.Min(clearCount, needed), needed);
 
-        var reward = Data.GetGdDropSets(condition.subQuestReward).LastOrDefault();
-        var icon = row.Require<Sprite>("Obj_Item/Sprite_Icon");
-        row.Child("Obj_Item").Active = reward.id != 0;
-        icon.Frame = Global.item_sprite(reward.dropId, reward.dropType);
-        icon.Color = isCleared ? Color.Gray : Color.White;
-        row.Require<Label>("Obj_Item/Label_Amount").Text = $"{Math.Max(reward.countMin, reward.countMax):N0}";
+    /// <summary>The name of a drop's icon, by which the grid orders it.</summary>
+    public static string IconName(int index, int dropId) => string.Format("item(#{0:000},{1})", index, dropId);
+
+    Tween CountUp(Label label, long amount) =>
+        Tween.Count(0, amount, CountSeconds, value => label.Text = $"{value:N0}").OwnedBy(this);
+
+    static Tween Pop(SceneObject half)
+    {
+        half.LocalScale = new Vector3(PanelPop);
+        return Tween.Scale(half, Vector3.One, PopSeconds);
+    }
+
+    void ShowCondition(int index, SceneObject row, GdQuestSub condition)
+    {
+        var isCleared = Data.GetUdQuestSub(_questid, condition.id).questSubId != 0;
+        var check = row.Child("Sprite_Check");
+        check?.Active = isCleared;
+        if (isCleared && check != null)
+        {
+            RemoveTween(_stars[index]);
+            check.LocalScale = Vector3.Zero;
+            _stars[index] = Tween.Scale(check, Vector3.One, PopSeconds).Delay((index + 1) * PopSeconds);
+        }
+
+        if (row.Find("Label_Text")?.Get<Label>() is not { } text)
+        {
+            Log.Error($"questSubNameLabel == null : {index}");
+            return;
+        }
+
+        var (done, needed) = ClearCountProgress(Data.GetUdQuest(_questid).clearCount, condition.subQuestTypeValue);
+        text.Text = condition.subQuestType == ClearCountCondition ? Shell.Say("quest_sub_01", done, needed) : condition.subQuestName;
+
+        var icon = row.Find("Obj_Item/Sprite_Zarn")?.Get<Sprite>();
+        icon?.Color = isCleared ? Color.Gray : Color.White;
+        foreach (var (rowIndex, reward) in Data.GetGdDropSets(condition.subQuestReward).Index())
+        {
+            if (icon == null)
+            {
+                Log.Error($"sprite == null : {rowIndex}");
+                continue;
+            }
+
+            if (RewardIcon(reward.dropType, reward.dropId) is { } frame)
+                icon.Frame = frame;
+            row.Require<Label>("Obj_Item/Label_ItemNum").Text = $"{Math.Max(reward.countMin, reward.countMax):N0}";
+        }
     }
 
     void ShowDrops(GdQuest quest)
     {
-        itemListGrid.Object.DestroyChildren();
-        foreach (var drop in Data.GetGdDropSets(quest.itemDropSet))
+        var popup = ROdozSubStageInfo.Loaded;
+        var drops = Data.GetGdDropSets(quest.itemDropSet);
+        var index = 0;
+        for (; index < drops.Length; index++)
         {
+            var (drop, icon) = (drops[index], IconAt(index));
+            icon.Object.Name = IconName(index, drop.dropId);
             var comment = ROdozConfiguration.isTestBuild ? $"id : {drop.dropId}" : "";
-            if ((DropType)drop.dropType is DropType.ITEM or DropType.SCROLL && Data.GdItemInfo[drop.dropId] is { id: not 0 } item
-                && (item.itemType != ScrollItemType || !Data.UdScrollInfo.ContainsKey(item.id)))
+            switch ((DropType)drop.dropType)
             {
-                AddIcon(item.name, item.description, comment).SetItem(item, -1, false);
-            }
-            else if (drop.dropType == (int)DropType.EQUIP && Data.GdEquipInfo[drop.dropId] is { id: not 0 } equip)
-            {
-                AddIcon(equip.equipName, "", comment).SetItem(equip, equip.equipGrade, false, 0, false);
+                case DropType.ITEM or DropType.SCROLL:
+                    var item = Data.GdItemInfo[drop.dropId];
+                    icon.Object.Active = item.id != 0 && (item.itemType != ScrollItemType || Data.GetUdScroll(item.id).scrollId != item.id);
+                    icon.SetItem(item, -1, false);
+                    Describe(popup, icon, item.name, item.description, comment);
+                    break;
+                case DropType.EQUIP:
+                    var equip = Data.GdEquipInfo[drop.dropId];
+                    icon.Object.Active = equip.id != 0;
+                    icon.SetItem(equip, equip.equipGrade, false, 0, false);
+                    Describe(popup, icon, equip.equipName, "", comment);
+                    break;
+                default:
+                    icon.Object.Active = false;
+                    break;
             }
         }
 
         if (quest.randomDropSet != 0)
-            AddIcon(Shell.Say("randombox"), Shell.Say("randombox_desc"), "").SetRandomBox(quest.randomDropSet);
+        {
+            var box = IconAt(index);
+            box.Object.Name = IconName(index++, quest.randomDropSet);
+            box.Object.Active = true;
+            box.SetRandomBox(quest.randomDropSet);
+            Describe(popup, box, Shell.Say("randombox"), Shell.Say("randombox_desc"), "");
+        }
+
+        for (; index < _slots.Count; index++)
+            _slots[index].Object.Active = false;
         itemListGrid.Arrange();
     }
 
-    InventoryItemSlot AddIcon(string name, string description, string comment)
+    InventoryItemSlot IconAt(int index)
     {
-        var icon = itemListGrid.Object.AddChild(Templates.Get(InventoryItemSlot.TemplatePath)).Require<InventoryItemSlot>();
-        icon.SetSize(76);
-        icon.Object.DescribeWhilePressed(name, description, comment);
+        if (index < _slots.Count)
+            return _slots[index];
+
+        var icon = itemListGrid.Object.AddChild(_slotPrefab!).Require<InventoryItemSlot>();
+        icon.SetSize(IconSize);
+        _slots.Add(icon);
         return icon;
     }
+
+    static void Describe(ROdozSubStageInfo? popup, InventoryItemSlot icon, string name, string info, string comment) =>
+        icon.Object.OnPress((pressed, isPressed) =>
+        {
+            if (isPressed)
+                popup?.ShowDescPopup(name, info, comment, pressed);
+            else
+                popup?.HideDescPopup();
+        });
 }

@@ -1,150 +1,234 @@
 namespace ROdoz.Game.Screens;
 
-/// <summary>The enemies of the chosen battle, with a preview of one, beside what the game mode has to add.</summary>
+/// <summary>The enemies of the chosen battle, with a preview of the head one, beside what the game mode has to add.</summary>
 public sealed partial class ROdozSubStageInfo_StageInfo : ROdozUI
 {
+    const int SummonedType = 3;
+
     public ROdozSubStageInfo_IntrusionInfo intrusionInfo = null!;
     public ROdozDifficultyListBox diffcultyListBox = null!;
     public ROdozDifficultySelect difficultyInfo = null!;
     public ROdozDifficultyPopUp difficultyPopup = null!;
 
-    Toggle _toggleSkillAuto = null!, _toggleScenario = null!;
-    SceneObject _goBoosterInfo = null!, _boosterButton = null!, _goSPDungeonEnter = null!, objHeroEnter = null!;
-    Label _expBooster = null!, _goldBooster = null!, spDungeonEnterLabel = null!, _difficultyLabel = null!, _rewardGold = null!,
-        _rewardExp = null!;
-    Label heroEnterCountLabel = null!, weakenCountLabel = null!;
-    ProgressBar weakenSprite = null!;
-    EnemyPreview _preview = null!;
-    int bossDungeonMaxEnterCount;
+    /// <summary>The popup's title, which names the battle.</summary>
+    public Label nameLabel = null!;
 
-    public int needStamina { get; private set; }
-    public string Title { get; private set; } = "";
-    public bool skillAuto => _toggleSkillAuto.IsOn;
-    public bool scenarioOn => _toggleScenario.IsOn;
+    Toggle? _toggleSkillAuto, _toggleScenario;
+    int _nNeedStamina, _thisStageLevel, bossDungeonMaxEnterCount, elementalID;
+    string weaknessTitle = "", weaknessContents = "", weaknessStateTitle = "", weaknessStateContents = "";
+    bool _isInit;
+
+    public int needStamina => _nNeedStamina;
+    public bool skillAuto => _toggleSkillAuto != null ? _toggleSkillAuto.IsOn : ROdozUserSettings.skillAuto;
+    public bool scenarioOn => _toggleScenario != null ? _toggleScenario.IsOn : ROdozUserSettings.scenarioOn;
+    public string? stageID => subStageInfo?.StageID;
+    public string? _subStageIdx => subStageInfo?.SubStageIdx;
+    public ROdozSubStageInfo? subStageInfo => ROdozSubStageInfo.Loaded;
 
     static DataManager Data => DataManager.instance;
 
     public override void InitData()
     {
-        _toggleSkillAuto.Set(ROdozUserSettings.skillAuto, notify: false);
-        _toggleScenario.Set(ROdozUserSettings.scenarioOn, notify: false);
-        intrusionInfo.Object.Active = _goSPDungeonEnter.Active = objHeroEnter.Active = false;
-        diffcultyListBox.Object.Active = Global.gameMode == GameMode.Suppress;
-        difficultyInfo.Object.Active = false;
-        _goBoosterInfo.Active = Global.gameMode == GameMode.Quest;
-        _preview.ShowsDetails = Global.gameMode != GameMode.Intrusion;
-
-        switch (Global.gameMode)
-        {
-            case GameMode.Quest or GameMode.EventDungeon: ShowQuest(Data.GdQuestInfo[ROdozSubStageInfo.Loaded?.SubStageIdx]); break;
-            case GameMode.Daily: ShowDaily(Data.GdDailyDungeonInfo[Global.dailyDungeonID]); break;
-            case GameMode.Suppress:
-                ShowBoss(GdBossDungeonList.GetBossDungeonList(Global.bossDungeonId, Global.bossDungeondiffculty));
-                break;
-            case GameMode.Intrusion: ShowIntrusion(Data.GdBossDungeonListInfo[Global.intrusionId]); break;
-        }
+        base.InitData();
+        Init();
     }
 
     public override void Hide()
     {
         base.Hide();
-        _preview.Clear();
+        if (Shell.Manager.isDestroying)
+            return;
+
+        enemyGrid.Object.DestroyChildren();
+        skillGrid.Object.DestroyChildren();
+        _enemySlots.Clear();
+        StopBoosterRefresh();
     }
 
     /// <summary>Follows the daily dungeon to another difficulty, which the caller has already chosen.</summary>
     public void ChangeDiffculty(int difficulty)
     {
-        InitData();
-        (difficultyInfo.Object.Active, _difficultyLabel.Text) = (true, "");
-        difficultyInfo.Change(difficulty);
-        if (Shell.Loaded<PartyManager>(Kind.PartyManager) is not { } party)
-            return;
+        var head = default(GdNpc);
+        if (Global.gameMode == GameMode.Daily)
+        {
+            var dungeon = Data.GdDailyDungeonInfo[Global.dailyDungeonID];
+            if (dungeon.monsterGroup1 >= 1)
+                head = Data.GdMonsterGroupInfo[dungeon.monsterGroup3].GetHeadNpc();
+            difficultyInfo.Object.Active = true;
+            difficultyInfo.Change(difficulty);
+            nameLabel.Text = dungeon.questNameKey;
+            _nNeedStamina = dungeon.needStamina;
+            if (Shell.Loaded<PartyManager>(Kind.PartyManager) is { } party)
+            {
+                party.NeedStamina = _nNeedStamina;
+                party.Refresh();
+            }
+        }
 
-        party.NeedStamina = needStamina;
-        party.Refresh();
+        if (head.id != 0)
+            InitNpcObj(head, isNpc: true);
+        InitBoosterInfo();
+        InitGameplayOptionInfo();
+        objHeroEnter.Active = false;
     }
 
     public void OnClickBossDungeonGuide() => Shell.Tell(Shell.Say("bossdungeon_guide", bossDungeonMaxEnterCount));
 
-    protected override void OnEnabled() => Every(1f, InitBoosterInfo);
-
-    protected override void OnDisabled() => CancelCalls();
-
-    static string DescribeBooster(string nameKey, int multiplier, DateTime ends)
+    public void On_BtnEvent_Back(SceneObject? button)
     {
-        var left = GlobalFunc.GetInstance().getTime((float)(ends - ROdozUserPointManager.dateTime).TotalSeconds);
-        return multiplier > 0 ? $"{Shell.Say(nameKey)}{Shell.Say("booster_multiplier", multiplier / 10000f)}  {left}" : "";
+        Global.ItemKind = ITEM_KIND.NONE;
+        Global.ClickItem = 0;
+        Sound.Play("WindowClose");
+        subStageInfo?.Back();
     }
 
-    void Describe(GdQuestBase battle, string difficulty)
+    void Init()
     {
-        (Title, needStamina) = (battle.questNameKey ?? "", battle.needStamina);
-        _difficultyLabel.Text = difficulty.Or("-");
-        _rewardGold.Text = $"{battle.rewardGold:N0}";
-        _rewardExp.Text = Global.gameMode == GameMode.Intrusion ? "-" : $"{battle.rewardUnitExp:N0}";
+        enemyGrid.Object.DestroyChildren();
+        skillGrid.Object.DestroyChildren();
+        _enemySlots.Clear();
+        if (!_isInit && Object.Find("Obj_CloseBtn") is { } close)
+        {
+            close.OnClick(On_BtnEvent_Back);
+            _isInit = true;
+        }
+
+        // The switches start from the settings, or Start would write back what an earlier battle left in them.
+        _toggleSkillAuto?.Set(ROdozUserSettings.skillAuto, notify: false);
+        _toggleScenario?.Set(ROdozUserSettings.scenarioOn, notify: false);
+        InitSubStageInfo(_subStageIdx);
+        difficultyPopup.Object.Active = false;
     }
 
-    void ShowGroups(params int[] groupIds)
+    void InitSubStageInfo(string? subStageID)
     {
-        var groups = groupIds.Where(id => id > 0).Select(id => Data.GdMonsterGroupInfo[id]).ToArray();
-        _preview.Show(groups.SelectMany(group => group.gdNpcList), groups.LastOrDefault().GetHeadNpc(), groups.FirstOrDefault().level);
+        var enemies = new List<GdNpc>();
+        _thisStageLevel = 0;
+        weaknessTitle = Shell.Say("quest_sub_weakness_title");
+        weaknessContents = Shell.Say("quest_sub_weakness_contents");
+        weaknessStateTitle = Shell.Say("quest_sub_weaknessState_title");
+        weaknessStateContents = Shell.Say("quest_sub_weaknessState_contents");
+        elementalObject.OnPress(OnPressElemental);
+        stateObjects.ForEach(state => state.OnPress(OnPressState));
+        intrusionInfo.Object.Active = false;
+        _rewardExp.Text = _rewardGold.Text = _difficultyLabel.Text = "-";
+
+        GdQuestBase? row = null;
+        var head = default(GdNpc);
+        var listsSkills = false;
+        var bossCount = 0;
+        if (!string.IsNullOrEmpty(Data.UdUserInfo.sNo))
+        {
+            enemyName.Active = true;
+            (row, head, listsSkills, bossCount) = Global.gameMode switch
+            {
+                GameMode.Quest or GameMode.EventDungeon => QuestEnemies(Data.GdQuestInfo[int.TryParse(subStageID, out var id) ? id : 0], enemies),
+                GameMode.Daily => DailyEnemies(Data.GdDailyDungeonInfo[Global.dailyDungeonID], enemies),
+                GameMode.Suppress => BossEnemies(GdBossDungeonList.GetBossDungeonList(Global.bossDungeonId, Global.bossDungeondiffculty), enemies),
+                GameMode.Intrusion => IntrusionEnemies(Data.GdBossDungeonListInfo[Global.intrusionId], enemies),
+                _ => (null, default, false, 0),
+            };
+        }
+
+        if (row != null)
+        {
+            if (!string.IsNullOrEmpty(row.questNameKey))
+                nameLabel.Text = row.questNameKey;
+            _nNeedStamina = row.needStamina;
+            Describe(row);
+        }
+
+        if (enemies.Count > 0)
+            InitNpcList(enemies, head);
+        if (head.id != 0)
+            InitNpcObj(head, listsSkills);
+
+        InitBoosterInfo();
+        InitGameplayOptionInfo();
+        if (Global.gameMode == GameMode.Suppress && row is GdBossDungeonList boss)
+            InitBossEnterCount(bossCount, boss);
+        else
+            objHeroEnter.Active = false;
     }
 
-    void ShowQuest(GdQuest quest)
+    (GdQuestBase, GdNpc, bool, int) QuestEnemies(GdQuest quest, List<GdNpc> enemies)
     {
-        Describe(quest, quest.difficultyType == 0 ? "" : Shell.Say(ROdozCtrlBtn.DifficultyKey(quest.difficultyType)));
-        ShowGroups([.. new[] { quest.monsterGroup1, quest.monsterGroup2, quest.monsterGroup3 }.Take(Math.Max(quest.round, 1))]);
+        var head = default(GdNpc);
+        var found = quest.monsterGroup1 > 0;
+        if (found)
+        {
+            enemies.AddRange(Data.GdMonsterGroupInfo[quest.monsterGroup1].gdNpcList);
+            if (quest.round > 1)
+                enemies.AddRange(Data.GdMonsterGroupInfo[quest.monsterGroup2].gdNpcList);
+            if (quest.round > 2)
+                enemies.AddRange(Data.GdMonsterGroupInfo[quest.monsterGroup3].gdNpcList);
+            _thisStageLevel = Data.GdMonsterGroupInfo[quest.monsterGroup1].level;
+            head = Data.GdMonsterGroupInfo[quest.GetLastMonsterGroup()].GetHeadNpc();
+        }
+
+        difficultyInfo.Object.Active = objHeroEnter.Active = diffcultyListBox.Object.Active = false;
+        return (quest, head, found, 0);
     }
 
-    void ShowDaily(GdDailyDungeon dungeon)
+    (GdQuestBase, GdNpc, bool, int) DailyEnemies(GdDailyDungeon dungeon, List<GdNpc> enemies)
     {
-        Describe(dungeon, dungeon.difficultyName);
-        ShowGroups(dungeon.monsterGroup1, dungeon.monsterGroup2, dungeon.monsterGroup3);
-        dungeon.GetPlayCount(out var plays, out var maxPlays);
-        spDungeonEnterLabel.Text = $"{plays}/{maxPlays}";
-        _goSPDungeonEnter.Active = true;
+        var head = default(GdNpc);
+        var found = dungeon.monsterGroup1 > 0;
+        if (found)
+        {
+            foreach (var group in new[] { dungeon.monsterGroup1, dungeon.monsterGroup2, dungeon.monsterGroup3 })
+                enemies.AddRange(Data.GdMonsterGroupInfo[group].gdNpcList);
+            _thisStageLevel = Data.GdMonsterGroupInfo[dungeon.monsterGroup1].level;
+            head = Data.GdMonsterGroupInfo[dungeon.monsterGroup3].GetHeadNpc();
+        }
+
+        difficultyInfo.Object.Active = objHeroEnter.Active = diffcultyListBox.Object.Active = false;
+        return (dungeon, head, found, 0);
     }
 
     // Every few attempts in a week weaken the boss a step.
-    void ShowBoss(GdBossDungeonList boss)
+    (GdQuestBase, GdNpc, bool, int) BossEnemies(GdBossDungeonList boss, List<GdNpc> enemies)
     {
-        Describe(boss, "");
-        _difficultyLabel.Text = "";
-        diffcultyListBox.Set();
-        ShowGroups(boss.monsterGroup);
-        Title = Title.Or(Data.GdMonsterGroupInfo[boss.monsterGroup].GetHeadNpc().name);
+        var head = default(GdNpc);
+        var found = boss.monsterGroup >= 1;
+        if (found)
+        {
+            var group = Data.GdMonsterGroupInfo[boss.monsterGroup];
+            enemies.AddRange(group.gdNpcList);
+            (_thisStageLevel, head) = (group.level, group.GetHeadNpc());
+        }
 
-        var attempts = Data.UdBoss.GetCount(Global.bossDungeondiffculty, Global.bossIdx);
-        var steps = boss.debuffCycle == 0 ? 0 : Math.Min(attempts / boss.debuffCycle, boss.debuffMaxCount);
-        Global.bossDungeonAtkReductionRate = (float)(steps * boss.debuffAttRate * StatBuffer.TableRate);
-        Global.bossDungeonDefReductionRate = (float)(steps * boss.debuffDefRate * StatBuffer.TableRate);
-
-        bossDungeonMaxEnterCount = boss.debuffCycle;
-        heroEnterCountLabel.Text = Shell.Say("bossdungeon_challenge_my_count", attempts);
-        weakenCountLabel.Text = $"{steps}/{boss.debuffMaxCount}";
-        weakenSprite.Value = steps / MathF.Max(boss.debuffMaxCount, 1);
         objHeroEnter.Active = true;
+        difficultyInfo.Object.Active = false;
+        nameLabel.Text = head.name;
+        diffcultyListBox.Object.Active = true;
+        diffcultyListBox.Set();
+
+        var count = Data.UdBoss.GetCount(Global.bossDungeondiffculty, Global.bossIdx);
+        var stacks = WeakeningStacks(count, boss.debuffCycle, boss.debuffMaxCount);
+        Global.bossDungeonAtkReductionRate = (float)(stacks * boss.debuffAttRate * StatBuffer.TableRate);
+        Global.bossDungeonDefReductionRate = (float)(stacks * boss.debuffDefRate * StatBuffer.TableRate);
+        return (boss, head, found, count);
     }
 
-    void ShowIntrusion(GdBossDungeonList battle)
+    (GdQuestBase, GdNpc, bool, int) IntrusionEnemies(GdBossDungeonList battle, List<GdNpc> enemies)
     {
+        enemyName.Active = false;
+        _thisStageLevel = battle.bossLevel;
         var boss = Data.GdNpcInfo[Data.UdIntrusionInfo.bossId];
-        Describe(battle, $"Lv.{battle.bossLevel}");
-        Title = Shell.Say("intrusion");
-        _preview.Show([boss], boss, battle.bossLevel);
+        enemies.Add(boss);
+        diffcultyListBox.Object.Active = false;
         intrusionInfo.Object.Active = true;
-        if (intrusionInfo.Set())
-            return;
+        if (!intrusionInfo.Set())
+        {
+            subStageInfo?.Hide();
+            Shell.Loaded<ROdozCtrlBtn>(Kind.Obj_WorldButton)?.intrusion?.Start();
+        }
 
-        ROdozSubStageInfo.Loaded?.Hide();
-        GlobalFunc.RefreshIntrusionButton();
+        nameLabel.Text = Shell.Say("intrusion");
+        return (battle, boss, true, 0);
     }
 
-    void InitBoosterInfo()
-    {
-        var boosters = Data.UdBoosterInfo;
-        _expBooster.Text = DescribeBooster("booster_item_41", boosters.expBooster, boosters.expBoosterTime);
-        _goldBooster.Text = DescribeBooster("booster_item_42", boosters.goldBooster, boosters.goldBoosterTime);
-        _boosterButton.Active = boosters is { expBooster: <= 0, goldBooster: <= 0 };
-    }
+    /// <summary>The steps by which a boss is weakened after so many attempts: one a cycle, up to the most there are.</summary>
+    public static int WeakeningStacks(int count, int cycle, int maxCount) => cycle == 0 ? 0 : Math.Min(count / cycle, maxCount);
 }
