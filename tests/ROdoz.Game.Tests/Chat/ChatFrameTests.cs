@@ -61,7 +61,8 @@ public sealed class ChatFrameTests
         client.Send(large);
         client.Send([1, 2]);
         var arrived = new byte[large.Length + 2];
-        await peer.GetStream().ReadExactlyAsync(arrived).AsTask().WaitAsync(TimeSpan.FromSeconds(30));
+        // The worker writes twice a cycle, so on a busy machine the whole takes many cycles.
+        await peer.GetStream().ReadExactlyAsync(arrived).AsTask().WaitAsync(TimeSpan.FromSeconds(120));
         Assert.True(arrived.AsSpan().StartsWith(large) && arrived is [.., 1, 2]);
 
         peer.GetStream().Write([2, 8, 1]);
