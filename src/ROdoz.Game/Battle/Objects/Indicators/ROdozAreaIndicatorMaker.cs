@@ -5,7 +5,11 @@ namespace ROdoz.Game.Battle;
 /// <summary>Makes the indicator of an area at the origin, for the caller to place and tint. A duration of 0 keeps it.</summary>
 public static class ROdozAreaIndicatorMaker
 {
-    const float SingleRadius = 1.25f;
+    /// <summary>The mark under a single target.</summary>
+    public const float SingleRadius = 1.25f;
+
+    /// <summary>A mark over the whole field reaches beyond any battlefield.</summary>
+    public const float WholeFieldRadius = 80f;
 
     public static ROdozAreaIndicator? Make(ROdozUnit.SkillAttackInfo info, float duration) => Make(info.targetArea, duration);
 
