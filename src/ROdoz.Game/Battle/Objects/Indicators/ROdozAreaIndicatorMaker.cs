@@ -9,44 +9,53 @@ public static class ROdozAreaIndicatorMaker
     public const float SingleRadius = 1.25f;
 
     /// <summary>A mark over the whole field reaches beyond any battlefield.</summary>
-    public const float WholeFieldRadius = 80f;
+    public const float WholeFieldRadius = ROdozCircleIndicator.WholeFieldRadius;
 
     public static ROdozAreaIndicator? Make(ROdozUnit.SkillAttackInfo info, float duration) => Make(info.targetArea, duration);
 
-    public static ROdozAreaIndicator? Make(ROdozUnit.TargetAreaInfo info, float duration) => info.area switch
+    public static ROdozAreaIndicator? Make(ROdozUnit.TargetAreaInfo info, float duration)
     {
-        Area.Circle => Show(new ROdozCircleIndicator2 { showsAxis = true, rotateAxis = true }, info, duration),
-        Area.Arc => Show(new ROdozArcIndicator2(), info, duration),
-        _ => MakePlain(info, duration),
-    };
+        var holder = new SceneObject("_indicator");
+        ROdozAreaIndicator? indicator = info.area switch
+        {
+            Area.Single => holder.Add(new ROdozCircleIndicator { type = ROdozCircleIndicator.Type.Single, showsAxis = false }),
+            Area.Rectangle => holder.Add(new ROdozRectangleIndicator()),
+            Area.Circle => holder.Add(new ROdozCircleIndicator2 { showsAxis = true, rotateAxis = true }),
+            Area.Arc => holder.Add(new ROdozArcIndicator2()),
+            Area.All => holder.Add(new ROdozCircleIndicator { type = ROdozCircleIndicator.Type.All, showsAxis = false }),
+            _ => null,
+        };
 
-    /// <summary>With the simpler circle and arc that falling rocks use.</summary>
-    public static ROdozAreaIndicator? MakePlain(ROdozUnit.TargetAreaInfo info, float duration) => info.area switch
-    {
-        Area.Single => Show(
-            new ROdozCircleIndicator { type = ROdozCircleIndicator.Type.Single },
-            info with { sizeValue1 = SingleRadius, sizeValue2 = 0f },
-            duration),
-        Area.Rectangle => Show(new ROdozRectangleIndicator(), info, duration),
-        Area.Circle => Show(new ROdozCircleIndicator(), info, duration),
-        Area.Arc => Show(new ROdozArcIndicator(), info, duration),
-        Area.All => Show(new ROdozCircleIndicator { type = ROdozCircleIndicator.Type.All }, info, duration),
-        _ => null,
-    };
+        var (size1, size2) = info.area switch
+        {
+            Area.Single => (SingleRadius, 0f),
+            Area.All => (WholeFieldRadius, info.sizeValue2),
+            _ => (info.sizeValue1, info.sizeValue2),
+        };
+        if (indicator == null)
+        {
+            // An empty holder has no use.
+            holder.Destroy();
+            return null;
+        }
 
-    static ROdozAreaIndicator Show(ROdozAreaIndicator shape, ROdozUnit.TargetAreaInfo info, float duration)
-    {
-        new SceneObject("_indicator").Add(shape).Set(info.sizeValue1, info.sizeValue2);
+        indicator.Set(size1, size2);
         if (duration > 0f)
-            shape.Run(_DestroyDelayed(shape.Object, duration));
-        return shape;
+            indicator.Run(_DestroyDelayed(holder, duration));
+        return indicator;
     }
 
-    // The battle's own frame time runs during a cut-in and stands still in a pause.
+    // The battle's own frame time stands still in a pause, so a paused battle keeps its marks.
     static IEnumerator<Wait> _DestroyDelayed(SceneObject indicator, float duration)
     {
-        for (var elapsed = 0f; elapsed < duration; elapsed += ROdozController.sharedInstance?.playManager.deltaTime ?? Time.Delta)
+        for (var elapsed = 0f; elapsed < duration;)
+        {
+            elapsed += ROdozController.sharedInstance is { } controller && controller.playManager != null
+                ? controller.playManager.deltaTime
+                : Time.Delta;
             yield return Wait.Frame;
+        }
+
         indicator.Destroy();
     }
 }
