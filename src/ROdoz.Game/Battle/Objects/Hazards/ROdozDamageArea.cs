@@ -149,6 +149,13 @@ public sealed partial class ROdozDamageArea() : StrikingHazard(buffId: -1)
         Init();
     }
 
+    // The fire's loop plays on the sound manager, which would go on with it after the area is gone.
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        audioSource?.Stop();
+    }
+
     IEnumerator<Wait> ActionSequence(float duration, float delay)
     {
         _SetActive(false, immediately: true);

@@ -30,6 +30,7 @@ public sealed partial class ROdozTornado() : Hazard(buffId: 0), IContactListener
     bool _followTarget;
     bool _isTuring;
     bool _isTornado;
+    bool _madePivot;
     ROdozParty? _targetParty;
     Collider? _collider;
 
@@ -71,7 +72,7 @@ public sealed partial class ROdozTornado() : Hazard(buffId: 0), IContactListener
         _parent = Object.Parent;
         if (_parent == null)
         {
-            _parent = new SceneObject(Object.Name) { Position = Object.Position, Rotation = Object.Rotation };
+            (_parent, _madePivot) = (new SceneObject(Object.Name) { Position = Object.Position, Rotation = Object.Rotation }, true);
             Object.SetParent(_parent);
         }
 
@@ -121,11 +122,10 @@ public sealed partial class ROdozTornado() : Hazard(buffId: 0), IContactListener
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
-        if (_parent != null && _parent != Object.Parent)
-            return;
 
         // A pivot made for the turn has no other use.
-        _parent?.Destroy();
+        if (_madePivot && _parent != null)
+            _parent.Destroy();
     }
 
     IEnumerator<Wait> _ActionSequence()
