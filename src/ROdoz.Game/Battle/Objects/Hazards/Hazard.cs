@@ -57,6 +57,26 @@ public abstract class Hazard : Component
             _gameObject.Destroy();
     }
 
+    /// <summary>The holder of a hazard's mark, removed after its time when it has one.</summary>
+    protected static SceneObject IndicatorHolder(float time)
+    {
+        var holder = new SceneObject("_indicator");
+        if (time > 0f)
+            holder.Destroy(time);
+        return holder;
+    }
+
+    /// <summary>Hangs a mark under the hazard at a height, tinted by the caster's side.</summary>
+    protected ROdozAreaIndicator Carry(ROdozAreaIndicator indicator, float yOffset)
+    {
+        var holder = indicator.Object;
+        holder.SetParent(Object, keepWorldPose: false);
+        (holder.LocalPosition, holder.LocalRotation, holder.LocalScale) = (new Vector3(0f, yOffset, 0f), Quaternion.Identity, Vector3.One);
+        if (_owner != null)
+            indicator.color = SideColor(_owner);
+        return indicator;
+    }
+
     protected ROdozBuff? GiveBuff(ROdozUnit unit) => unit.AddBuff(_buffId, _buffLevel, _owner, 1);
 
     void _OnRoundReset(int currentRound) => Remove();

@@ -110,9 +110,7 @@ public sealed partial class ROdozDamageArea() : StrikingHazard(buffId: -1)
 
     public ROdozAreaIndicator? ShowIndicator(ROdozUnit.TargetAreaInfo targetInfo, float time, float yOffset)
     {
-        var holder = new SceneObject("_indicator");
-        if (time > 0f)
-            holder.Destroy(time);
+        var holder = IndicatorHolder(time);
 
         ROdozAreaIndicator? indicator = targetInfo.area switch
         {
@@ -126,18 +124,9 @@ public sealed partial class ROdozDamageArea() : StrikingHazard(buffId: -1)
         if (indicator == null)
             return null;
 
-        var (size1, size2) = targetInfo.area switch
-        {
-            Area.Single => (ROdozAreaIndicatorMaker.SingleRadius, 0f),
-            Area.All => (ROdozAreaIndicatorMaker.WholeFieldRadius, targetInfo.sizeValue2),
-            _ => (targetInfo.sizeValue1, targetInfo.sizeValue2),
-        };
+        var (size1, size2) = ROdozAreaIndicatorMaker.SizesFor(targetInfo);
         indicator.Set(size1, size2);
-        holder.SetParent(Object, keepWorldPose: false);
-        (holder.LocalPosition, holder.LocalRotation, holder.LocalScale) = (new Vector3(0f, yOffset, 0f), Quaternion.Identity, Vector3.One);
-        if (_owner != null)
-            indicator.color = SideColor(_owner);
-        return indicator;
+        return Carry(indicator, yOffset);
     }
 
     protected override void OnEnabled() => _SetActive(false, immediately: true);

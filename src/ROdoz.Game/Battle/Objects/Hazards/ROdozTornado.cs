@@ -100,19 +100,13 @@ public sealed partial class ROdozTornado() : Hazard(buffId: 0), IContactListener
 
     public ROdozAreaIndicator? ShowIndicator(ROdozUnit.TargetAreaInfo targetInfo, float time, float yOffset)
     {
-        var holder = new SceneObject("_indicator");
-        if (time > 0f)
-            holder.Destroy(time);
+        var holder = IndicatorHolder(time);
         if (targetInfo.area != ROdozUnit.TargetAreaInfo.Area.Circle)
             return null;
 
         var indicator = holder.Add(new ROdozCircleIndicator2 { showsAxis = true, rotateAxis = true });
         indicator.Set(targetInfo.sizeValue1, targetInfo.sizeValue2);
-        holder.SetParent(Object, keepWorldPose: false);
-        (holder.LocalPosition, holder.LocalRotation, holder.LocalScale) = (new Vector3(0f, yOffset, 0f), Quaternion.Identity, Vector3.One);
-        if (_owner != null)
-            indicator.color = SideColor(_owner);
-        return indicator;
+        return Carry(indicator, yOffset);
     }
 
     protected override void OnEnabled() => _SetActive(false, immediately: true);

@@ -26,12 +26,7 @@ public static class ROdozAreaIndicatorMaker
             _ => null,
         };
 
-        var (size1, size2) = info.area switch
-        {
-            Area.Single => (SingleRadius, 0f),
-            Area.All => (WholeFieldRadius, info.sizeValue2),
-            _ => (info.sizeValue1, info.sizeValue2),
-        };
+        var (size1, size2) = SizesFor(info);
         if (indicator == null)
         {
             // An empty holder has no use.
@@ -44,6 +39,14 @@ public static class ROdozAreaIndicatorMaker
             indicator.Run(_DestroyDelayed(holder, duration));
         return indicator;
     }
+
+    /// <summary>The sizes that a mark of an area is built with: a single target's is small, and a whole field's reaches past it.</summary>
+    public static (float Size1, float Size2) SizesFor(ROdozUnit.TargetAreaInfo info) => info.area switch
+    {
+        Area.Single => (SingleRadius, 0f),
+        Area.All => (WholeFieldRadius, info.sizeValue2),
+        _ => (info.sizeValue1, info.sizeValue2),
+    };
 
     // The battle's own frame time stands still in a pause, so a paused battle keeps its marks.
     static IEnumerator<Wait> _DestroyDelayed(SceneObject indicator, float duration)
