@@ -42,6 +42,10 @@ static class IndicatorArt
 
     static Texture Sweep { get; } = Paint("sweep", 64, p => 0.22f + 0.3f * Line(p.Y + MathF.Abs(p.X) * 0.6f - 0.3f, 0.25f), repeats: true);
 
+    /// <summary>A shape's template, loaded on first need and again only when the one it kept is gone.</summary>
+    public static SceneObject? Kept(SceneObject? template, string path) =>
+        template != null ? template : ROdozResourceManager.Load<SceneObject>(path);
+
     /// <summary>The round picture that discs and fans cut their shapes from.</summary>
     public static Texture Round => Disc();
 

@@ -51,7 +51,7 @@ public sealed class ROdozArcIndicator2 : ROdozAreaIndicator
         if (_go != null)
             return;
 
-        _go = Instantiate(_template ??= ROdozResourceManager.Load<SceneObject>(IndicatorArt.Arc));
+        _go = Instantiate(_template = IndicatorArt.Kept(_template, IndicatorArt.Arc));
         var arc = _go?.Find("arc1");
         if (arc == null)
             return;

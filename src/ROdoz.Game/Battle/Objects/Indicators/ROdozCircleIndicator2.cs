@@ -61,7 +61,7 @@ public sealed class ROdozCircleIndicator2 : ROdozAreaIndicator
         if (_go != null)
             return;
 
-        _go = Instantiate(_template ??= ROdozResourceManager.Load<SceneObject>(IndicatorArt.Circle));
+        _go = Instantiate(_template = IndicatorArt.Kept(_template, IndicatorArt.Circle));
         _circle1 = _go?.Find("circle1");
         _circle1Mat = OwnMaterial(_circle1?.Get<MeshRenderer>());
         _circle2 = _circle1?.Find("circle2");

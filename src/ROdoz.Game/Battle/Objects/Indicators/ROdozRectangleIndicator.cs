@@ -107,7 +107,7 @@ public sealed class ROdozRectangleIndicator : ROdozAreaIndicator
         if (_go != null)
             return;
 
-        _go = Instantiate(_template ??= ROdozResourceManager.Load<SceneObject>(IndicatorArt.Straight));
+        _go = Instantiate(_template = IndicatorArt.Kept(_template, IndicatorArt.Straight));
         if (_go == null)
             return;
 
