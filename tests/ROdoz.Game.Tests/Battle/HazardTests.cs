@@ -34,6 +34,35 @@ public class HazardTests : UnitTest
         Assert.True(victim.currentHP < victim.totalHP);
     }
 
+    /// <summary>
+    /// An area that rides on the enemy it targets searches at every tick instead of opening a collider, so the tick that ends
+    /// the schedule hits too: duration 2 and tick 1 hit at 0, 1, 2 and 3 s, and no collider hit is counted.
+    /// </summary>
+    [Fact]
+    public void An_area_on_its_target_searches_at_every_tick()
+    {
+        var hero = Spawn(Heroes, z: -10f);
+        var victim = Spawn(Monsters);
+        var area = new SceneObject("Area", victim.Object).Add<ROdozDamageArea>();
+        area.SetActive(true, life: 5f, delay: 0f, scale: 0f, autoDestroy: false);
+        area.SetDamage(hero, Circle(3f, damage: 1f).At(victim.Object.Position), duration: 2f, tick: 1f, target: victim);
+
+        List<float> hits = [];
+        var health = victim.currentHP;
+        for (var time = 0f; time < 5f; time += Frame)
+        {
+            Pass(Frame);
+            if (victim.currentHP >= health)
+                continue;
+
+            health = victim.currentHP;
+            hits.Add(time);
+        }
+
+        Assert.Equal([0f, 1f, 2f, 3f], hits, new Near(2.5f * Frame));
+        Assert.Equal(0, area.hitCount);
+    }
+
     [Fact]
     public void An_area_with_no_life_keeps_its_collider_open_and_hits_each_unit_once_on_entry()
     {
