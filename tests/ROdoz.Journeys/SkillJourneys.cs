@@ -113,7 +113,7 @@ public class SkillJourneys
         player.Release();
         player.Wait(2f);
 
-        foreach (var (skillId, shape) in new[] { (300012, "arc"), (300392, "strip"), (300042, "circle") })
+        foreach (var (skillId, shape) in new[] { (300012, "arc"), (300392, "strip"), (300042, "circle"), (300043, "rune") })
         {
             Play.CancelUnitControl();
             player.Wait(0.5f);
@@ -131,6 +131,7 @@ public class SkillJourneys
 
         player.Step(2);
         Assert.Equal((false, null, null), (Play.skillIndicator.isActive, OutlineOf(enemy), OutlineOf(hero)));
+        Assert.Equal([enemy], Play.skillIndicator.targets);
     });
 
     [Fact]

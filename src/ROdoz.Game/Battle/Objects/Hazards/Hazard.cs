@@ -1,21 +1,20 @@
 namespace ROdoz.Game.Battle;
 
-/// <summary>What every hazard shares: its caster, its attack, what follows a hit, and its end when the round is reset.</summary>
+/// <summary>What every hazard shares: its caster, its buff, and its end when the round is reset.</summary>
 public abstract class Hazard : Component
 {
     /// <summary>Rays for picking pass through this layer.</summary>
     public const int TriggerLayer = 2;
 
-    ROdozController? _controller;
-    int _buffId;
-    int _buffLevel = 1;
-    Throw _knockBack;
-    float _shakeDuration;
-    float _shakeScale;
+    protected ROdozUnit? _owner;
+    protected int _buffId;
+    protected int _buffLevel = 1;
+    protected ROdozController.RoundEventDeleagte? _roundResetDelegate;
+    protected SceneObject? _gameObject;
 
-    protected ROdozUnit? Owner { get; set; }
+    ROdozController? _subscribedTo;
 
-    protected ROdozUnit.SkillAttackInfo Attack { get; set; }
+    protected Hazard(int buffId) => _buffId = buffId;
 
     protected static int CurrentRound => ROdozController.sharedInstance?.playManager.currentRound ?? 0;
 
@@ -24,81 +23,61 @@ public abstract class Hazard : Component
 
     public virtual void SetBuff(int buffId, int buffLevel) => (_buffId, _buffLevel) = (buffId, buffLevel);
 
-    public void SetKnockBack(Throw knockBack) => _knockBack = knockBack;
-
-    public void SetShake(float duration, float scale) => (_shakeDuration, _shakeScale) = (duration, scale);
-
     /// <summary>The tag of the units to hit: the other side's or, for healing, the caster's own.</summary>
     protected static string TagToHit(ROdozUnit owner, float damage) => owner.IsMyParty() == damage >= 0f ? "Enemy" : "Player";
 
-    protected override void OnDestroyed() => _controller?.onRoundReset -= _OnRoundReset;
+    /// <summary>Cyan over the player's side, red over the other.</summary>
+    protected static Color SideColor(ROdozUnit owner) => owner.party.type == ROdozParty.Type.My ? Color.Cyan : Color.Red;
 
-    protected void EndWithRound()
+    // A destroyed hazard must not stay in the controller's list of listeners.
+    protected override void OnDestroyed() => Unsubscribe();
+
+    protected void Subscribe()
     {
-        if (_controller is not null)
+        if (_subscribedTo != null)
             return;
 
-        _controller = ROdozController.sharedInstance;
-        _controller?.onRoundReset += _OnRoundReset;
+        _subscribedTo = ROdozController.sharedInstance;
+        _roundResetDelegate ??= _OnRoundReset;
+        _subscribedTo?.onRoundReset += _roundResetDelegate;
     }
 
-    protected void StopEndingWithRound()
+    protected void Unsubscribe()
     {
-        _controller?.onRoundReset -= _OnRoundReset;
-        _controller = null;
+        if (_subscribedTo != null)
+            _subscribedTo.onRoundReset -= _roundResetDelegate;
+        _subscribedTo = null;
     }
 
-    /// <summary>Hits every unit that the caster finds in the attack's area.</summary>
-    protected void StrikeArea(string? hitEffect = null)
+    /// <summary>Unsubscribes and removes the object remembered at the start of the run.</summary>
+    protected void Remove()
     {
-        if (Owner == null)
-            return;
-
-        foreach (var unit in Owner.FindTargets(Attack.targetArea, false))
-        {
-            unit.SkillDamage(Owner, Attack);
-            unit.Show(hitEffect, time: 5f, isLocal: true);
-            FollowHit(unit);
-        }
+        Unsubscribe();
+        if (_gameObject != null)
+            _gameObject.Destroy();
     }
 
-    protected void FollowHit(ROdozUnit unit)
+    /// <summary>The holder of a hazard's mark, removed after its time when it has one.</summary>
+    protected static SceneObject IndicatorHolder(float time)
     {
-        GiveBuff(unit);
-        _knockBack.Apply(unit, Owner, Object.Position);
+        var holder = new SceneObject("_indicator");
+        if (time > 0f)
+            holder.Destroy(time);
+        return holder;
     }
 
-    protected ROdozBuff? GiveBuff(ROdozUnit unit) => _buffId == 0 || Owner == null ? null : unit.AddBuff(_buffId, _buffLevel, Owner, 1);
-
-    protected void Shake() => SkillEffects.Shake(_shakeDuration, _shakeScale);
-
-    /// <summary>Plays or stops the particle systems among the children, and shows or hides the other children.</summary>
-    protected static void Switch(IEnumerable<SceneObject> parts, bool on, bool hideParticles)
+    /// <summary>Hangs a mark under the hazard at a height, tinted by the caster's side.</summary>
+    protected ROdozAreaIndicator Carry(ROdozAreaIndicator indicator, float yOffset)
     {
-        foreach (var part in parts)
-        {
-            var particles = part.Get<ParticleSystem>();
-            if (particles == null || on || hideParticles)
-                part.Active = on;
-
-            if (on)
-                particles?.Play();
-            else
-                particles?.Stop();
-        }
-    }
-
-    protected ROdozAreaIndicator? Carry(ROdozAreaIndicator? indicator, float yOffset)
-    {
-        if (indicator == null)
-            return null;
-
-        indicator.Object.SetParent(Object, keepWorldPose: false);
-        indicator.Object.LocalPosition = new Vector3(0f, yOffset, 0f);
-        if (Owner != null)
-            indicator.color = ROdozAreaIndicator.ColorOf(Owner);
+        var holder = indicator.Object;
+        holder.SetParent(Object, keepWorldPose: false);
+        (holder.LocalPosition, holder.LocalRotation, holder.LocalScale) = (new Vector3(0f, yOffset, 0f), Quaternion.Identity, Vector3.One);
+        if (_owner != null)
+            indicator.color = SideColor(_owner);
         return indicator;
     }
 
-    void _OnRoundReset(int currentRound) => Object.Destroy();
+    protected ROdozBuff? GiveBuff(ROdozUnit unit) => unit.AddBuff(_buffId, _buffLevel, _owner, 1);
+
+    void _OnRoundReset(int currentRound) => Remove();
 }

@@ -3,28 +3,36 @@ namespace ROdoz.Game.Battle;
 partial class ROdozDamageArea : IContactListener
 {
     const float OpenTime = 0.1f;
+    const float SparkLife = 0.6f;
+    const string AgniosStone = "AgniosStone";
 
-    readonly List<ROdozUnit> _hitUnits = [];
+    List<ROdozUnit> _hitUnits = [];
     int _currentRound;
-    int _count;
     float _life;
     float _delay;
-    float _tick = 1f;
     float _currentTime;
-    float _term;
+    float _count;
+    float _maxCount;
+    float _tick = 1f;
     bool _updateStart;
-
-    float _maxCount => (_life - _delay) / (_tick == 0f ? float.MaxValue : _tick) + 1f;
+    float _term;
+    Routine? _run;
 
     void IContactListener.OnTriggerEnter(Collider other)
     {
-        if (!_checkCollider || Owner == null)
+        if (!_checkCollider)
             return;
 
         if (other.Object.Tag == _targetParty)
-            HitOnce(other.Get<ROdozUnit>(), Owner);
-        else if (other.Object.Name.Contains("AgniosStone") && other.Object.GetInChildren<ParticleSystem>() is { } sparks)
-            Flare(sparks);
+        {
+            if (other.Get<ROdozUnit>() is { } unit && unit != null)
+                HitOnce(unit);
+        }
+        else if (other.Object.Name.Contains(AgniosStone) && other.Object.GetInChildren<ParticleSystem>() is { } sparks)
+        {
+            sparks.Play();
+            sparks.Object.Destroy(SparkLife);
+        }
     }
 
     protected override void OnUpdate()
@@ -32,19 +40,31 @@ partial class ROdozDamageArea : IContactListener
         if (!_updateStart)
             return;
 
-        Object.Position += _velocity * Time.Delta;
+        if (_speed > 0f)
+            Object.Position += _direction * _speed * Time.Delta;
         if (_life <= 0f)
             return;
 
         if (_currentTime >= _count * _tick + _delay)
+        {
             Tick();
-        else if ((_term -= Time.Delta) <= 0f)
-            Close();
+        }
+        else
+        {
+            if (_term > 0f)
+                _term -= Time.Delta;
+            if (_collider != null && _collider.Enabled && _term <= 0f)
+            {
+                _collider.Enabled = false;
+                _hitUnits = [];
+            }
+        }
 
         if (_count > _maxCount && _currentTime > _life)
         {
+            _life = 0f;
+            _collider?.Enabled = false;
             _updateStart = false;
-            Close();
         }
 
         if (CurrentRound > _currentRound)
@@ -52,48 +72,45 @@ partial class ROdozDamageArea : IContactListener
         _currentTime += Time.Delta;
     }
 
-    static void Flare(ParticleSystem sparks)
-    {
-        sparks.Play();
-        sparks.Object.Destroy(0.6f);
-    }
-
     void Tick()
     {
-        _count++;
+        _count += 1f;
         _term = OpenTime;
         if (_checkCollider)
             _collider?.Enabled = true;
-        else if (Attack.totalDamage != 0f)
-            StrikeArea();
+        else if (_owner != null && _attackInfo.totalDamage != 0f)
+            SearchAndHit(_owner);
 
         _explosionEffect?.Active = true;
-        Shake();
+        ShakeCamera();
     }
 
-    // Closing lets the next tick hit the same units again.
-    void Close()
+    void SearchAndHit(ROdozUnit owner)
     {
-        _collider?.Enabled = false;
-        _hitUnits.Clear();
+        foreach (var unit in owner.FindTargets(_attackInfo.targetArea, false))
+        {
+            Strike(unit, _attackInfo);
+            _hitUnits.Add(unit);
+        }
     }
 
-    void HitOnce(ROdozUnit? unit, ROdozUnit owner)
+    void HitOnce(ROdozUnit unit)
     {
-        if (unit == null || !_CheckInArea(unit) || (checkBehindObject && unit.behindObject) || _hitUnits.Contains(unit))
+        if (!_CheckInArea(unit) || (checkBehindObject && unit.behindObject) || _hitUnits.Contains(unit))
             return;
 
         hitCount++;
+        unit.SkillDamage(_owner, _damage, _trueDamage, _attackType, _elementType);
+        FollowUp(unit);
         _hitUnits.Add(unit);
-        unit.TakePlainHit(owner, Attack);
-        FollowHit(unit);
     }
 
     bool _CheckInArea(ROdozUnit unit)
     {
         var way = unit.Object.Position - Object.Position;
-        return _innerRadius > 0f
-            ? way.Length() >= _innerRadius
-            : _sectorAngle == 0f || Vectors.Angle(Object.Forward.Flat(), way.Flat()) <= _sectorAngle / 2f;
+        if (_innerRadius > 0f)
+            return way.Length() >= _innerRadius;
+
+        return _sectorAngle is 0f or 360f || Vectors.Angle(Object.Forward.Flat(), way.Flat()) <= _sectorAngle / 2f;
     }
 }

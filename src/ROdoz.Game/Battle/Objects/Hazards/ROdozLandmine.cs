@@ -1,14 +1,20 @@
 namespace ROdoz.Game.Battle;
 
 /// <summary>A mine that arms after a delay, is set off by the first unit of one side, and explodes after its fuse.</summary>
-public sealed class ROdozLandmine : Hazard, IContactListener
+public sealed class ROdozLandmine() : StrikingHazard(buffId: -1), IContactListener
 {
-    SphereCollider? _collider;
+    public const float RemovalDelay = 1f;
+
+    float _life;
+    float _delay;
+    float _sensingRadius;
+    float _explosionDelay;
+    ROdozUnit.SkillAttackInfo _skillAttackInfo;
     string _targetParty = "";
     string _explosionEffect = "";
     string _hitEffect = "";
-    float _explosionDelay;
     bool _exploding;
+    SphereCollider? _collider;
 
     public bool isSetDamage { get; private set; }
 
@@ -17,45 +23,76 @@ public sealed class ROdozLandmine : Hazard, IContactListener
         ROdozUnit unit, ROdozUnit.SkillAttackInfo attackInfo, float sensingRadius, float delay, float life, float explosionDelay,
         string explosionEffect, string hitEffect, int buffId, int buffLevel)
     {
-        (Owner, Attack, isSetDamage) = (unit, attackInfo.At(Object.Position), true);
-        (_explosionDelay, _explosionEffect, _hitEffect) = (explosionDelay, explosionEffect, hitEffect);
+        (_owner, _skillAttackInfo, _sensingRadius, _delay, _life) = (unit, attackInfo, sensingRadius, delay, life);
+        (_explosionDelay, _explosionEffect, _hitEffect, _buffId, _buffLevel) = (explosionDelay, explosionEffect, hitEffect, buffId, buffLevel);
+        isSetDamage = true;
         _targetParty = TagToHit(unit, attackInfo.damage);
-        SetBuff(buffId, buffLevel);
+        _skillAttackInfo = _skillAttackInfo.At(Object.Position);
+        if (_collider == null && Get<Collider>() == null)
+        {
+            _collider = Object.GetOrAdd<SphereCollider>();
+            (_collider.IsTrigger, _collider.Radius) = (true, sensingRadius);
+        }
+
         Object.Layer = TriggerLayer;
-        if (Get<Collider>() == null)
-            _collider = Object.Add(new SphereCollider { IsTrigger = true, Radius = sensingRadius, Enabled = false });
-        Run(_ActionSequence(delay, life > 0f ? life : float.MaxValue));
+        _SetActive(false);
+        Run();
+    }
+
+    public void Run()
+    {
+        if (isSetDamage)
+            Run(_ActionSequence());
     }
 
     void IContactListener.OnTriggerEnter(Collider other)
     {
-        if (_exploding || other.Object.Tag != _targetParty)
-            return;
+        if (other.Object.Tag == _targetParty && !_exploding)
+            Run(_Explosion());
+    }
 
+    IEnumerator<Wait> _ActionSequence()
+    {
+        Subscribe();
+        _gameObject = Object;
+        _SetActive(false);
+        yield return Wait.Seconds(_delay);
+
+        _SetActive(true);
+        if (_life <= 0f)
+            _life = float.MaxValue;
+        yield return Wait.Seconds(_life);
+
+        _SetActive(false);
+        while (_exploding)
+            yield return Wait.Frame;
+
+        yield return Wait.Seconds(RemovalDelay);
+        if (!IsOnUnit)
+            Remove();
+    }
+
+    IEnumerator<Wait> _Explosion()
+    {
         _exploding = true;
-        After(_explosionDelay, _Explosion);
+        yield return Wait.Seconds(_explosionDelay);
+
+        _ShowEffect(_explosionEffect, 0f, null);
+        if (_owner != null)
+        {
+            foreach (var unit in _owner.FindTargets(_skillAttackInfo.targetArea, false))
+                Strike(unit, _skillAttackInfo, _hitEffect);
+        }
+
+        ShakeCamera();
+        Remove();
     }
 
-    IEnumerator<Wait> _ActionSequence(float delay, float life)
+    void _SetActive(bool active)
     {
-        EndWithRound();
-        yield return Wait.Seconds(delay);
-
-        _collider?.Enabled = true;
-        yield return Wait.Seconds(life);
-
-        _collider?.Enabled = false;
-        yield return Wait.Seconds(1f);
-
-        if (!_exploding && !IsOnUnit)
-            Object.Destroy();
+        if (isSetDamage && _collider != null)
+            _collider.Enabled = active;
     }
 
-    void _Explosion()
-    {
-        SkillEffects.Place(_explosionEffect, Object.Position, Object.Rotation)?.Destroy(5f);
-        StrikeArea(_hitEffect);
-        Shake();
-        Object.Destroy();
-    }
+    SceneObject? _ShowEffect(string name, float life, SceneObject? template) => MakeEffect(name, life, template);
 }

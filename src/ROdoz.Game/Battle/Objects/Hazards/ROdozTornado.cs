@@ -4,47 +4,57 @@ namespace ROdoz.Game.Battle;
 /// An effect that travels over the field and hits the other side's units that it touches.
 /// With a buff that has a tornado component it catches them instead, carries them along and hurts them on every tick.
 /// </summary>
-public sealed class ROdozTornado : Hazard, IContactListener
+public sealed partial class ROdozTornado() : Hazard(buffId: 0), IContactListener
 {
-    /// <summary>The angles in skill data are degrees for each sixtieth of a second.</summary>
-    const float TurnsPerSecond = 60f;
     const float CatchAgainAfter = 2f;
 
     static readonly Throw Release = new(Duration: 0.5f, FlightTime: -1f, Distance: 3f, Height: 1f, LayBack: true);
 
-    readonly List<ROdozUnit> _units = [];
-    SceneObject[] _parts = [];
-    SceneObject _center = null!;
-    SceneObject? _parent;
-    Collider? _collider;
-    ROdozParty? _targetParty;
     ROdozUnit? _target;
+    ROdozUnit.SkillAttackInfo _attackInfo;
+    List<ROdozUnit> _units = [];
+    SceneObject? _center;
+    SceneObject? _parent;
     Vector3 _direction;
+    Vector3 _angle;
     int _currentRound;
     int _count;
     float _life;
     float _delay;
-    float _tick;
     float _currentTime;
+    float _tick;
     float _moveSpeed;
     float _rotateSpeed;
-    float _turnSpeed;
+    bool _isInitialized;
     bool _isRun;
     bool _followTarget;
+    bool _isTuring;
     bool _isTornado;
+    bool _madePivot;
+    ROdozParty? _targetParty;
+    Collider? _collider;
+
+    public List<ParticleSystem> particles { get; } = [];
+
+    public List<SceneObject> effects { get; } = [];
 
     public void Set(ROdozUnit owner, ROdozUnit.SkillAttackInfo attackInfo, float life, float tick, float delay, bool followTarget,
         ROdozUnit? focusTarget)
     {
-        (Owner, Attack, _life, _tick, _delay, _followTarget) = (owner, attackInfo, life, tick, delay, followTarget);
-        _targetParty = owner.GetOtherParty();
-        _direction = owner.Object.Forward;
+        (_owner, _attackInfo, _tick, _life, _delay, _followTarget) = (owner, attackInfo, tick, life, delay, followTarget);
         if (followTarget)
-            _target = focusTarget != null && focusTarget.party != owner.party ? focusTarget : _targetParty?.GetAnyMember(false);
+        {
+            _target = focusTarget == null || focusTarget.party == owner.party
+                ? owner.GetOtherParty()?.GetAnyMember(false)
+                : focusTarget;
+        }
+        else
+        {
+            _direction = owner.Object.Forward;
+        }
 
-        _collider = Get<Collider>();
-        if (_collider == null && attackInfo.targetArea.area == ROdozUnit.TargetAreaInfo.Area.Circle)
-            _collider = Object.Add(new SphereCollider { IsTrigger = true, Radius = attackInfo.targetArea.sizeValue1 });
+        _targetParty = owner.GetOtherParty();
+        _SetCollider(attackInfo.targetArea);
         Object.Layer = TriggerLayer;
     }
 
@@ -58,17 +68,22 @@ public sealed class ROdozTornado : Hazard, IContactListener
         if (radius <= 0f)
             return;
 
-        _turnSpeed = speed;
-        if (Object.Parent == null)
-            Object.SetParent(_parent = new SceneObject(Object.Name) { Position = Object.Position, Rotation = Object.Rotation });
+        (_isTuring, _angle) = (true, new Vector3(0f, speed, 0f));
+        _parent = Object.Parent;
+        if (_parent == null)
+        {
+            (_parent, _madePivot) = (new SceneObject(Object.Name) { Position = Object.Position, Rotation = Object.Rotation }, true);
+            Object.SetParent(_parent);
+        }
+
         Object.LocalPosition = new Vector3(0f, 0f, radius);
     }
 
     public override void SetBuff(int buffId, int buffLevel)
     {
         base.SetBuff(buffId, buffLevel);
-        _isTornado =
-            ROdozController.sharedInstance?.buffManager.GetBuffByID(buffId, buffLevel)?.GetComponent<ROdozBuffTornado>() is not null;
+        if (buffId != 0)
+            _isTornado = ROdozController.sharedInstance?.buffManager.GetBuffByID(buffId, buffLevel)?.GetComponent<ROdozBuffTornado>() != null;
     }
 
     public void Run(bool run)
@@ -77,127 +92,109 @@ public sealed class ROdozTornado : Hazard, IContactListener
         if (run)
             Run(_ActionSequence());
         else
-            _SetActive(false);
+            _SetActive(false, immediately: false);
     }
 
     /// <summary>The buff of a caught unit has ended.</summary>
-    public void EndTornado(ROdozUnit unit) => After(CatchAgainAfter, () =>
+    public void EndTornado(ROdozUnit unit) => Run(_RemoveUnit(unit));
+
+    public ROdozAreaIndicator? ShowIndicator(ROdozUnit.TargetAreaInfo targetInfo, float time, float yOffset)
     {
-        _units.Remove(unit);
-        if (_target == null)
-            _target = NextVictim();
-    });
+        var holder = IndicatorHolder(time);
+        if (targetInfo.area != ROdozUnit.TargetAreaInfo.Area.Circle)
+            return null;
 
-    public ROdozAreaIndicator? ShowIndicator(ROdozUnit.TargetAreaInfo targetInfo, float time, float yOffset) =>
-        targetInfo.area == ROdozUnit.TargetAreaInfo.Area.Circle ? Carry(ROdozAreaIndicatorMaker.Make(targetInfo, time), yOffset) : null;
-
-    void IContactListener.OnTriggerEnter(Collider other)
-    {
-        if (Owner == null || other.Get<ROdozUnit>() is not { } unit || unit.GetParty(false) != _targetParty || _units.Contains(unit))
-            return;
-
-        if (!_isTornado)
-        {
-            unit.TakePlainHit(Owner, Attack);
-            GiveBuff(unit);
-        }
-        else if (!unit.isTornado)
-        {
-            Catch(unit);
-        }
+        var indicator = holder.Add(new ROdozCircleIndicator2 { showsAxis = true, rotateAxis = true });
+        indicator.Set(targetInfo.sizeValue1, targetInfo.sizeValue2);
+        return Carry(indicator, yOffset);
     }
 
-    protected override void OnCreated()
-    {
-        _parts = Object.Children;
-        _center = new SceneObject("Dummy", Object);
-    }
+    protected override void OnEnabled() => _SetActive(false, immediately: true);
+
+    protected override void OnStarted() => _Init();
 
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
-        _parent?.Destroy();
-    }
 
-    protected override void OnUpdate()
-    {
-        if (!_isRun || _life <= 0f)
-            return;
-
-        Move();
-        if (_currentTime >= _tick * _count + _delay)
-            Tick();
-        else if (!_isTornado && _tick > 0f)
-            _collider?.Enabled = false;
-
-        if (_currentTime > _life || CurrentRound != _currentRound)
-            _SetActive(false);
-        _currentTime += Time.Delta;
+        // A pivot made for the turn has no other use.
+        if (_madePivot && _parent != null)
+            _parent.Destroy();
     }
 
     IEnumerator<Wait> _ActionSequence()
     {
-        _SetActive(false);
+        _SetActive(false, immediately: true);
         _currentRound = CurrentRound;
-        EndWithRound();
+        Subscribe();
+        _gameObject = Object;
+        _units = [];
         yield return Wait.Seconds(_delay);
 
-        _SetActive(true);
+        _SetActive(true, immediately: true);
         yield return Wait.Seconds(_life);
 
-        Object.Destroy();
+        _SetActive(false, immediately: false);
+        Remove();
     }
 
-    void _SetActive(bool active)
+    IEnumerator<Wait> _RemoveUnit(ROdozUnit unit)
+    {
+        yield return Wait.Seconds(CatchAgainAfter);
+
+        _units.Remove(unit);
+        if (_target == null)
+            _target = NextVictim();
+    }
+
+    void _SetCollider(ROdozUnit.TargetAreaInfo areaInfo)
+    {
+        if (Get<Collider>() == null && areaInfo.area == ROdozUnit.TargetAreaInfo.Area.Circle)
+        {
+            var sphere = Object.GetOrAdd<SphereCollider>();
+            (sphere.IsTrigger, sphere.Radius) = (true, areaInfo.sizeValue1);
+        }
+
+        _collider = Get<Collider>();
+    }
+
+    void _Init()
+    {
+        if (_isInitialized)
+            return;
+
+        foreach (var child in Object.Children)
+        {
+            if (child.Get<ParticleSystem>() is { } system)
+                particles.Add(system);
+            else
+                effects.Add(child);
+        }
+
+        _center ??= new SceneObject("Dummy", Object);
+        _isInitialized = true;
+    }
+
+    void _SetActive(bool active, bool immediately)
     {
         _isRun = active;
-        Switch(_parts, active, hideParticles: true);
+        if (active)
+            _Init();
+
+        foreach (var system in particles)
+        {
+            if (active)
+                system.Play(withChildren: true);
+            else
+                system.Stop(withChildren: true);
+            if (immediately)
+                system.Object.Active = active;
+        }
+
+        foreach (var effect in effects)
+            effect.Active = active;
         if (!active)
             _units.Clear();
-    }
-
-    void Move()
-    {
-        var step = MathF.Max(0f, _moveSpeed) * Time.Delta;
-        if (!_followTarget)
-            Object.Position += _direction * step;
-        else if (_target != null)
-            Object.Position = Vectors.MoveTowards(Object.Position, _target.Object.Position with { Y = Object.Position.Y }, step);
-
-        var turn = Vector3.UnitY * TurnsPerSecond * Time.Delta;
-        if (_turnSpeed != 0f)
-            Object.Parent?.Rotate(turn * _turnSpeed);
-        _center.Rotate(turn * MathF.Max(0f, _rotateSpeed));
-    }
-
-    void Tick()
-    {
-        _count++;
-        _collider?.Enabled = true;
-        if (Owner == null || Attack.totalDamage == 0f)
-            return;
-
-        foreach (var unit in _units.FindAll(caught => caught != null && caught.isAlive))
-            unit.SkillDamage(Owner, Attack);
-    }
-
-    // A unit that resists is not lifted, but stays in the list and takes the tick damage.
-    void Catch(ROdozUnit unit)
-    {
-        _units.Add(unit);
-        if (unit == _target)
-            _target = NextVictim();
-
-        if (GiveBuff(unit)?.GetComponent<ROdozBuffTornado>() is not { } lift || !unit.isTornado)
-            return;
-
-        var outward = (unit.Object.Position - _center.Position).Flat().Normalized();
-        var seat = new SceneObject($"Dummy_{unit.id}", _center)
-        {
-            Position = (_center.Position + outward) with { Y = Chance.Range(1f, 5f) },
-            Forward = -outward,
-        };
-        lift.Set(this, seat, Release);
     }
 
     ROdozUnit? NextVictim() => _targetParty?.members.LastOrDefault(member => !_units.Contains(member));

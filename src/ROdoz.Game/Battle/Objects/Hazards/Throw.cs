@@ -9,3 +9,10 @@ public readonly record struct Throw(float Duration, float FlightTime, float Dist
             unit.ccManager.Knockback(source, origin, Distance, Height, Duration, FlightTime, LayBack);
     }
 }
+
+static class ThrowSettings
+{
+    /// <summary>Gives a hazard the knock-back that skill data describes in one piece.</summary>
+    public static void SetKnockBack(this StrikingHazard hazard, Throw knockBack) =>
+        hazard.SetKnockBack(knockBack.Duration, knockBack.FlightTime, knockBack.Distance, knockBack.Height, knockBack.LayBack);
+}

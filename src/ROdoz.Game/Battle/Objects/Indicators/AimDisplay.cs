@@ -28,17 +28,7 @@ public abstract class AimDisplay : Component
     /// <summary>Lays the line in an arch, with one chevron for each unit of distance, and gives that distance.</summary>
     protected float _RecalculatePath(ROdozUnit hero, Vector3 aim)
     {
-        var start = hero.Object.Position;
-        var distance = Vector3.Distance(start, aim);
-        var height = MathF.Max(2f * hero.Object.LocalScale.Y, 0.1f * distance);
-        var count = Maths.Round(2f * distance);
-        lineRenderer.Points.Clear();
-        for (var i = 0; i < count; i++)
-        {
-            var t = i / (float)Math.Max(1, count - 1);
-            lineRenderer.Points.Add(Maths.Lerp(start, aim, t) + Vector3.UnitY * float.SinPi(t) * height);
-        }
-
+        var distance = ArchedLine.Lay(lineRenderer.Points, hero.Object.Position, aim, hero.Object.LocalScale.Y);
         lineRenderer.SharedMaterial.TextureScale = new Vector2(MathF.Max(1f, distance), 1f);
         return distance;
     }

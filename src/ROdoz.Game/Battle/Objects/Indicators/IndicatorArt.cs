@@ -7,6 +7,23 @@ static class IndicatorArt
     public const string Arc = "Prefabs/Adventure/Eff_Indicator_Arc2";
     public const string Straight = "Prefabs/Adventure/Eff_Indicator_Straight";
     public const string AttackRune = "Prefabs/Adventure/attackrune";
+    public const string LineMaterial = "Prefabs/Adventure/Ui_Nb_Arrow";
+
+    // The values that the shapes hand to the indicator shader and to the materials of their templates.
+    public const string TypeProperty = "_Type";
+    public const string RatioProperty = "_Ratio";
+    public const string ScaleProperty = "_Scale1";
+    public const string SecondTexture = "_MainTex2";
+    public const string InnerProperty = "_Inner";
+    public const string LengthProperty = "_Length";
+    public const string AnimTimeProperty = "_AnimTime";
+    public const int TypeArc = 1;
+    public const int TypeDisc = 3;
+    public const int TypeWholeField = 4;
+
+    const float WaveRange = 5f;
+    const float BarWidth = 0.1f;
+    const float SmallestWave = 0.05f;
 
     const int RingSteps = 20;
 
@@ -24,6 +41,49 @@ static class IndicatorArt
     static Texture Bar { get; } = Paint("bar", 32, p => Line(p.X, 0.7f));
 
     static Texture Sweep { get; } = Paint("sweep", 64, p => 0.22f + 0.3f * Line(p.Y + MathF.Abs(p.X) * 0.6f - 0.3f, 0.25f), repeats: true);
+
+    /// <summary>A shape's template, loaded on first need and again only when the one it kept is gone.</summary>
+    public static SceneObject? Kept(SceneObject? template, string path) =>
+        template != null ? template : ROdozResourceManager.Load<SceneObject>(path);
+
+    /// <summary>The round picture that discs and fans cut their shapes from.</summary>
+    public static Texture Round => Disc();
+
+    /// <summary>
+    /// Draws what a material's values ask for: a disc is cut into a ring by its outer-to-inner ratio, and the whole-field mark
+    /// is a wave that grows from the middle as its scale value runs up to 5; a material with an inner share is a ring of it.
+    /// </summary>
+    public static void Shade(Material material)
+    {
+        if (material.Has(InnerProperty))
+        {
+            material.Texture = Disc(material.GetNumber(InnerProperty));
+            return;
+        }
+
+        var ratio = material.GetNumber(RatioProperty);
+        switch ((int)material.GetNumber(TypeProperty))
+        {
+            case TypeDisc:
+                material.Texture = Disc(ratio > 0f ? 1f / ratio : 0f);
+                (material.TextureScale, material.TextureOffset) = (Vector2.One, Vector2.Zero);
+                break;
+
+            case TypeWholeField:
+                var share = MathF.Max(SmallestWave, material.GetNumber(ScaleProperty) / WaveRange);
+                material.Texture = Disc();
+                material.TextureScale = new Vector2(1f / share);
+                material.TextureOffset = new Vector2(0.5f - 0.5f / share);
+                break;
+        }
+    }
+
+    /// <summary>The strip's sweep runs forward through its whole cycle of twice its length-to-width ratio, which repeats it.</summary>
+    public static void ScrollSweep(Material material, float animTime, float ratio)
+    {
+        var turns = MathF.Max(1f, MathF.Round(2f * ratio));
+        material.TextureOffset = new Vector2(0f, -animTime / (2f * ratio) * turns);
+    }
 
     /// <summary>A faint disc with a bright rim. With an inner share above 0 it is a ring.</summary>
     public static Texture Disc(float innerShare = 0f)
@@ -47,16 +107,24 @@ static class IndicatorArt
     [Template(Arc)]
     static void BuildArc(SceneObject root)
     {
-        var glow = Paint("fan", 64, p => new Vector2(p.X + 1f, 1f - p.Y) is var uv ? Line(uv.X, 0.06f) * 0.5f + 0.06f * uv.Length() : 0f);
+        var glow = Paint("fan", 64, p => new Vector2(p.X + 1f, 1f + p.Y) is var uv ? Line(uv.X, 0.06f) * 0.5f + 0.06f * uv.Length() : 0f);
         Decal("fan1", Decal("arc1", root, null, Disc()).Object, null, glow);
     }
 
+    /// <summary>
+    /// A strip of unit size that runs from −0.5 to 0.5 along z, between two bars: on each side a cap that covers the bar's
+    /// first unit, and a stretch that the indicator lengthens.
+    /// </summary>
     [Template(Straight)]
     static void BuildStraight(SceneObject root)
     {
         Decal("blur", root, Shapes.GroundQuad, Sweep);
-        Decal("bar_left", root, Shapes.GroundQuad, Bar);
-        Decal("bar_right", root, Shapes.GroundQuad, Bar);
+        foreach (var side in new[] { "bar_left", "bar_right" })
+        {
+            var bar = new SceneObject(side, root);
+            Decal("bar_0", bar, IndicatorMeshes.Band(BarWidth / 2f), Bar);
+            Decal("bar_1", bar, IndicatorMeshes.Band(BarWidth / 2f), Bar);
+        }
     }
 
     [Template(AttackRune)]

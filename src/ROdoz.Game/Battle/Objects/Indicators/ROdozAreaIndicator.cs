@@ -1,12 +1,17 @@
 namespace ROdoz.Game.Battle;
 
 /// <summary>A flat tinted shape on the floor that shows where something will strike. It opens along its object's +Z.</summary>
+/// <remarks>
+/// This engine's mesh renderer holds its own mesh, so one renderer stands for the mesh holder and the renderer of a drawn part.
+/// </remarks>
 public abstract class ROdozAreaIndicator : Component
 {
-    /// <summary>Keeps the shapes clear of the ground.</summary>
-    protected static readonly Vector3 Lift = new(0f, 0.06f, 0f);
+    static readonly Dictionary<int, HashSet<ROdozAreaIndicator>> _indicatorDict = [];
+    static Shading? _indicatorShader;
 
-    static readonly Dictionary<int, List<ROdozAreaIndicator>> _indicatorDict = [];
+    protected Material? _mat;
+    protected Mesh? _mesh;
+    protected MeshRenderer? _meshRenderer;
 
     public float sizeValue1 { get; protected set; } = 5f;
 
@@ -18,27 +23,30 @@ public abstract class ROdozAreaIndicator : Component
 
     public Color color
     {
-        get;
+        get => _color;
         set
         {
-            field = value;
+            _color = value;
             ApplyColor();
         }
-    } = Color.Red;
+    }
 
-    /// <summary>Cyan for the player's side, red for the other.</summary>
-    public static Color ColorOf(ROdozUnit unit) => unit.IsMyParty() ? Color.Cyan : Color.Red;
+    protected Color _color = Color.Red;
+
+    /// <summary>The indicator shader: this renderer's unlit blend, to which the shapes pass their pictures and values.</summary>
+    protected static Shading IndicatorShader => _indicatorShader ??= Shading.Blended;
 
     /// <summary>The indicators of one of a unit's skills, or with a skill id of 0 all of the unit's.</summary>
     public static ROdozAreaIndicator[] GetList(int unitId, int skillId) =>
-        [.. _indicatorDict.GetValueOrDefault(unitId, []).Where(indicator => skillId == 0 || indicator.skillId == skillId)];
+        _indicatorDict.TryGetValue(unitId, out var registered)
+            ? [.. registered.Where(indicator => skillId == 0 || indicator.skillId == skillId)]
+            : [];
 
     /// <summary>Builds the shape, anew when the sizes change.</summary>
-    public void Set(float newSize1, float newSize2)
+    public virtual void Set(float newSize1, float newSize2)
     {
         (sizeValue1, sizeValue2) = (newSize1, newSize2);
         GenerateMesh();
-        ApplyColor();
     }
 
     public void MakeManagedByUnit(int newUnitId, int newSkillId)
@@ -46,41 +54,81 @@ public abstract class ROdozAreaIndicator : Component
         if (newUnitId == 0)
             return;
 
-        Unregister();
         (unitId, skillId) = (newUnitId, newSkillId);
-        _indicatorDict.TryAdd(unitId, []);
-        _indicatorDict[unitId].Add(this);
+        if (!_indicatorDict.TryGetValue(newUnitId, out var registered))
+            _indicatorDict[newUnitId] = registered = [];
+        registered.Add(this);
     }
 
-    protected abstract void GenerateMesh();
-
-    protected virtual void ApplyColor()
+    /// <summary>Readies the indicator's own renderer and material for a new mesh.</summary>
+    protected virtual void GenerateMesh()
     {
-        foreach (var part in Object.GetAllInChildren<MeshRenderer>(includeInactive: true))
-            part.Material.Color = color;
+        _meshRenderer ??= Object.GetOrAdd<MeshRenderer>();
+        if (_mat == null)
+        {
+            _mat = new Material(IndicatorShader);
+            _meshRenderer.SharedMaterial = _mat;
+        }
+
+        if (_mesh != null)
+        {
+            _meshRenderer.Mesh = null;
+            _mesh = null;
+        }
+
+        ApplyColor();
     }
 
-    protected override void OnDestroyed() => Unregister();
+    protected virtual void ApplyColor() => _mat?.Color = _color;
 
-    /// <summary>The drawn child of this name, made on first need.</summary>
-    protected MeshRenderer Part(string name, Mesh mesh, Texture texture)
+    protected virtual void Cleanup()
     {
-        var part = Object.Find(name)?.Get<MeshRenderer>() ?? IndicatorArt.Decal(name, Object, mesh, texture);
-        (part.Mesh, part.Material.Texture, part.Object.LocalPosition) = (mesh, texture, Lift);
-        return part;
+        if (_meshRenderer != null && _mesh != null)
+            _meshRenderer.Mesh = null;
+        (_mesh, _mat) = (null, null);
     }
 
-    /// <summary>The indicator's copy of a template, made on first need.</summary>
-    protected SceneObject Instance(string template)
+    /// <summary>Puts a newly built mesh on the indicator's own renderer.</summary>
+    protected void ShowMesh(Mesh mesh)
     {
-        var instance = Object.Children.FirstOrDefault() ?? Object.AddChild(Templates.Get(template));
-        instance.LocalPosition = Lift;
+        _mesh = mesh;
+        _meshRenderer!.Mesh = mesh;
+    }
+
+    protected override void OnDestroyed()
+    {
+        Cleanup();
+        if (unitId != 0 && _indicatorDict.TryGetValue(unitId, out var registered))
+            registered.Remove(this);
+    }
+
+    /// <summary>A drawn child with its own renderer, made on first need.</summary>
+    protected static MeshRenderer Part(SceneObject parent, string name, Vector3 localPosition)
+    {
+        var part = parent.Find(name) ?? new SceneObject(name, parent);
+        (part.LocalPosition, part.LocalRotation, part.LocalScale) = (localPosition, Quaternion.Identity, Vector3.One);
+        return part.GetOrAdd<MeshRenderer>();
+    }
+
+    /// <summary>An instance of a template under the indicator, at its origin.</summary>
+    protected SceneObject? Instantiate(SceneObject? template)
+    {
+        if (template == null)
+            return null;
+
+        var instance = template.Copy(Object);
+        (instance.LocalPosition, instance.LocalRotation, instance.LocalScale) = (Vector3.Zero, Quaternion.Identity, Vector3.One);
         return instance;
     }
 
-    void Unregister()
+    /// <summary>A part's material made its own and set back as its shared one, so that tinting it tints no other indicator.</summary>
+    protected static Material? OwnMaterial(MeshRenderer? part)
     {
-        if (_indicatorDict.TryGetValue(unitId, out var registered) && registered.Remove(this) && registered.Count == 0)
-            _indicatorDict.Remove(unitId);
+        if (part == null)
+            return null;
+
+        var own = part.SharedMaterial.Copy();
+        part.SharedMaterial = own;
+        return own;
     }
 }

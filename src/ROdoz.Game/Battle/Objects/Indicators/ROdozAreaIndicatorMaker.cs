@@ -5,44 +5,60 @@ namespace ROdoz.Game.Battle;
 /// <summary>Makes the indicator of an area at the origin, for the caller to place and tint. A duration of 0 keeps it.</summary>
 public static class ROdozAreaIndicatorMaker
 {
-    const float SingleRadius = 1.25f;
+    /// <summary>The mark under a single target.</summary>
+    public const float SingleRadius = 1.25f;
+
+    /// <summary>A mark over the whole field reaches beyond any battlefield.</summary>
+    public const float WholeFieldRadius = ROdozCircleIndicator.WholeFieldRadius;
 
     public static ROdozAreaIndicator? Make(ROdozUnit.SkillAttackInfo info, float duration) => Make(info.targetArea, duration);
 
-    public static ROdozAreaIndicator? Make(ROdozUnit.TargetAreaInfo info, float duration) => info.area switch
+    public static ROdozAreaIndicator? Make(ROdozUnit.TargetAreaInfo info, float duration)
     {
-        Area.Circle => Show(new ROdozCircleIndicator2 { showsAxis = true, rotateAxis = true }, info, duration),
-        Area.Arc => Show(new ROdozArcIndicator2(), info, duration),
-        _ => MakePlain(info, duration),
-    };
+        var holder = new SceneObject("_indicator");
+        ROdozAreaIndicator? indicator = info.area switch
+        {
+            Area.Single => holder.Add(new ROdozCircleIndicator { type = ROdozCircleIndicator.Type.Single, showsAxis = false }),
+            Area.Rectangle => holder.Add(new ROdozRectangleIndicator()),
+            Area.Circle => holder.Add(new ROdozCircleIndicator2 { showsAxis = true, rotateAxis = true }),
+            Area.Arc => holder.Add(new ROdozArcIndicator2()),
+            Area.All => holder.Add(new ROdozCircleIndicator { type = ROdozCircleIndicator.Type.All, showsAxis = false }),
+            _ => null,
+        };
 
-    /// <summary>With the simpler circle and arc that falling rocks use.</summary>
-    public static ROdozAreaIndicator? MakePlain(ROdozUnit.TargetAreaInfo info, float duration) => info.area switch
-    {
-        Area.Single => Show(
-            new ROdozCircleIndicator { type = ROdozCircleIndicator.Type.Single },
-            info with { sizeValue1 = SingleRadius, sizeValue2 = 0f },
-            duration),
-        Area.Rectangle => Show(new ROdozRectangleIndicator(), info, duration),
-        Area.Circle => Show(new ROdozCircleIndicator(), info, duration),
-        Area.Arc => Show(new ROdozArcIndicator(), info, duration),
-        Area.All => Show(new ROdozCircleIndicator { type = ROdozCircleIndicator.Type.All }, info, duration),
-        _ => null,
-    };
+        var (size1, size2) = SizesFor(info);
+        if (indicator == null)
+        {
+            // An empty holder has no use.
+            holder.Destroy();
+            return null;
+        }
 
-    static ROdozAreaIndicator Show(ROdozAreaIndicator shape, ROdozUnit.TargetAreaInfo info, float duration)
-    {
-        new SceneObject("_indicator").Add(shape).Set(info.sizeValue1, info.sizeValue2);
+        indicator.Set(size1, size2);
         if (duration > 0f)
-            shape.Run(_DestroyDelayed(shape.Object, duration));
-        return shape;
+            indicator.Run(_DestroyDelayed(holder, duration));
+        return indicator;
     }
 
-    // The battle's own frame time runs during a cut-in and stands still in a pause.
+    /// <summary>The sizes that a mark of an area is built with: a single target's is small, and a whole field's reaches past it.</summary>
+    public static (float Size1, float Size2) SizesFor(ROdozUnit.TargetAreaInfo info) => info.area switch
+    {
+        Area.Single => (SingleRadius, 0f),
+        Area.All => (WholeFieldRadius, info.sizeValue2),
+        _ => (info.sizeValue1, info.sizeValue2),
+    };
+
+    // The battle's own frame time stands still in a pause, so a paused battle keeps its marks.
     static IEnumerator<Wait> _DestroyDelayed(SceneObject indicator, float duration)
     {
-        for (var elapsed = 0f; elapsed < duration; elapsed += ROdozController.sharedInstance?.playManager.deltaTime ?? Time.Delta)
+        for (var elapsed = 0f; elapsed < duration;)
+        {
+            elapsed += ROdozController.sharedInstance is { } controller && controller.playManager != null
+                ? controller.playManager.deltaTime
+                : Time.Delta;
             yield return Wait.Frame;
+        }
+
         indicator.Destroy();
     }
 }

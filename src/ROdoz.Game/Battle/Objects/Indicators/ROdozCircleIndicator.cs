@@ -3,12 +3,22 @@ namespace ROdoz.Game.Battle;
 /// <summary>A disc or ring of a radius and an inner radius, optionally with a pointer.</summary>
 public sealed class ROdozCircleIndicator : ROdozAreaIndicator
 {
-    const float WholeFieldRadius = 80f;
+    public const float WholeFieldRadius = 80f;
+    public const float AxisShare = 0.86f;
 
-    MeshRenderer? _disc;
-    MeshRenderer? _axis;
+    const float AxisLift = 0.025f;
+    const float PulseSpeed = 1.87f;
+    const float WavePeriod = 0.5f;
+    const float WaveSpeed = 10f;
+    const float WaveRange = 5f;
+    const float AxisTurn = 180f;
+
+    MeshRenderer? _axisMeshRenderer;
+    Material? _matAxis;
+    Mesh? _meshAxis;
     float _circleAlpha = 1f;
     float _circleAlphaTime;
+    float _allScale1;
 
     public enum Type
     {
@@ -36,19 +46,39 @@ public sealed class ROdozCircleIndicator : ROdozAreaIndicator
         if (type == Type.All)
             (sizeValue1, sizeValue2) = (WholeFieldRadius, 0f);
 
-        _disc = Part("circle", Shapes.GroundQuad, IndicatorArt.Disc(innerRadius / MathF.Max(0.001f, radius)));
-        _disc.Object.LocalScale = new Vector3(2f * radius);
+        base.GenerateMesh();
+        var r = radius;
+        ShowMesh(IndicatorMeshes.Quad(r));
+        if (_mat!.Texture == null)
+        {
+            _mat.Texture = IndicatorArt.Round;
+            if (_mat.Has(IndicatorArt.SecondTexture))
+                _mat.SetTexture(IndicatorArt.SecondTexture, IndicatorArt.Round);
+        }
 
-        var w = MathF.Min(1.75f, 0.25f * radius);
-        _axis = Part(
-            "axis", IndicatorMeshes.PointerBar(0.5f * w, -0.6f * w, 0.6f * w, radius - 0.9f * w, radius + 0.3f * w), IndicatorArt.Pointer);
-        (_axis.Enabled, _axis.Object.LocalRotation) = (showsAxis, Quaternion.Identity);
+        _mat.SetNumber(IndicatorArt.TypeProperty, type == Type.All ? IndicatorArt.TypeWholeField : IndicatorArt.TypeDisc);
+        _mat.SetNumber(IndicatorArt.RatioProperty, sizeValue2 == 0f ? 0f : sizeValue1 / sizeValue2);
+        IndicatorArt.Shade(_mat);
+        if (showsAxis)
+        {
+            BuildAxis(r);
+            ApplyColor();
+        }
+
+        _axisMeshRenderer?.Enabled = showsAxis;
     }
 
     protected override void ApplyColor()
     {
-        _disc?.Material.Color = color.WithAlpha((type == Type.Default ? color.A : _circleAlpha) * (showsAxis ? 0.86f : 1f));
-        _axis?.Material.Color = color;
+        var alpha = (type == Type.Default ? _color.A : _circleAlpha) * (showsAxis ? AxisShare : 1f);
+        _mat?.Color = _color.WithAlpha(alpha);
+        _matAxis?.Color = _color;
+    }
+
+    protected override void Cleanup()
+    {
+        base.Cleanup();
+        (_matAxis, _meshAxis) = (null, null);
     }
 
     protected override void OnUpdate()
@@ -56,22 +86,42 @@ public sealed class ROdozCircleIndicator : ROdozAreaIndicator
         switch (type)
         {
             case Type.Single:
-                _circleAlpha = MathF.Cos(_circleAlphaTime * MathF.PI * 1.87f) * 0.5f + 1f;
+                _circleAlpha = (MathF.Cos(_circleAlphaTime * 3.1415927f * PulseSpeed) + 1f) * 0.5f + 0.5f;
+                ApplyColor();
                 _circleAlphaTime += Time.UnscaledDelta;
                 break;
 
             case Type.All:
-                _circleAlpha = 0.5f - 0.25f * _circleAlphaTime;
-                _disc?.Object.LocalScale = new Vector3(2f * radius * Maths.Lerp(0.05f, 1f, _circleAlphaTime * 2f));
-                _circleAlphaTime = (_circleAlphaTime + Time.UnscaledDelta) % 0.5f;
+                _circleAlpha = _circleAlphaTime * -0.25f + 0.5f;
+                _allScale1 = (_allScale1 + Time.UnscaledDelta * WaveSpeed) % WaveRange;
+                _mat?.SetNumber(IndicatorArt.ScaleProperty, _allScale1);
+                if (_mat != null)
+                    IndicatorArt.Shade(_mat);
+                ApplyColor();
+                _circleAlphaTime = (_circleAlphaTime + Time.UnscaledDelta) % WavePeriod;
                 break;
 
             default:
-                if (rotateAxis)
-                    _axis?.Object.Rotate(Vector3.UnitY * 180f * Time.Delta);
-                return;
+                _circleAlphaTime = 0f;
+                if (showsAxis && rotateAxis && _axisMeshRenderer != null)
+                    _axisMeshRenderer.Object.Rotate(new Vector3(0f, Time.Delta * AxisTurn, 0f));
+                break;
+        }
+    }
+
+    void BuildAxis(float r)
+    {
+        if (_axisMeshRenderer == null)
+            _axisMeshRenderer = Part(Object, "axis", new Vector3(0f, AxisLift, 0f));
+        if (_matAxis == null)
+        {
+            _matAxis = new Material(IndicatorShader, IndicatorArt.Pointer);
+            _axisMeshRenderer.SharedMaterial = _matAxis;
         }
 
-        ApplyColor();
+        var w = MathF.Min(1.75f, 0.25f * r);
+        _meshAxis = IndicatorMeshes.PointerBar(0.5f * w, -0.6f * w, 0.6f * w, r - 0.9f * w, r + 0.3f * w);
+        _axisMeshRenderer.Mesh = _meshAxis;
+        _axisMeshRenderer.Object.LocalRotation = Quaternion.Identity;
     }
 }

@@ -149,7 +149,7 @@ partial class TriggerAction
     }
 
     /// <summary>Lays the pieces one after another. One whose turn comes between rounds is left out.</summary>
-    static bool Scatter<T>(TriggerFunction f, object?[] p, float cellSize, int throwAt, Action<T> arm) where T : Hazard, new() =>
+    static bool Scatter<T>(TriggerFunction f, object?[] p, float cellSize, int throwAt, Action<T> arm) where T : StrikingHazard, new() =>
         Delayed(f, p.Float(0), () =>
         {
             if (SkillEffects.Template(p.Text(1)) is not { } template || !f.unit.isAlive)

@@ -161,7 +161,7 @@ partial class TriggerAction
             breath.SetDamage(skill.unit, skill.baseAttackInfo);
         (breath.stopImmediately, breath.checkBehindObject) = (true, true);
         breath.SetActive(true, 0.9f * length - 0.4f, 0.4f, 0f, autoDestroy: false);
-        skill.onUseOver += breath.SwitchOff;
+        skill.onUseOver += breath.Destroy;
         return length;
     }
 }

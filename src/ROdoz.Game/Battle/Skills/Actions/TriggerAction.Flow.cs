@@ -85,7 +85,7 @@ partial class TriggerAction
     static void EndChannelEffect(ROdozUnit caster, string name)
     {
         var effect = name is "" ? null : Scenes.Find(name) ?? Scenes.Find(name + SceneObject.CopySuffix);
-        (effect ?? caster.Object).GetInChildren<ROdozDamageArea>()?.SwitchOff();
+        (effect ?? caster.Object).GetInChildren<ROdozDamageArea>()?.Destroy();
         effect?.Destroy(1f);
     }
 }
