@@ -51,6 +51,9 @@ public partial class TownJourneys
             Assert.DoesNotContain(armory.structureSeq, Global.DicTownGold.Keys);
         }
 
+        // A collection time on a building that makes nothing is reported, and shows no bubble.
+        player.ExpectError("Error!");
+
         Select(player, armory);
         player.Until(() => player.CanTap("Upgrade"));
         ClearTheView(player);

@@ -104,7 +104,7 @@ public sealed partial class ROdozBuildShop : ROdozUI
     {
         _nowTab = tab;
         Cells.Clear();
-        noKeepText.Active = tab == TAB.Storage && ROdozTownMgr.ListStorage.Count == 0;
+        noKeepText.Active = tab == TAB.Storage && (ROdozTownMgr.Current?.ListStorage ?? []).Count == 0;
         if (tab == TAB.Storage)
             SetStorage();
         else
@@ -126,7 +126,7 @@ public sealed partial class ROdozBuildShop : ROdozUI
     // Stored structures of one design share a cell, which places the first of them.
     void SetStorage()
     {
-        foreach (var stack in ROdozTownMgr.ListStorage.GroupBy(seq => Data.udTownStructureInfo[seq].structureId))
+        foreach (var stack in (ROdozTownMgr.Current?.ListStorage ?? []).GroupBy(seq => Data.udTownStructureInfo[seq].structureId))
         {
             var cell = Cells.Create($"{stack.Key}_{stack.First()}").Require<ROdozBuildShopCell>();
             cell.SetStored(stack.Key, stack.Count());

@@ -134,7 +134,7 @@ public sealed class ROdozTownMain : ROdozUI
         if (!TownMgr.IsSettled)
             return;
 
-        TownMgr.MoveCancel();
+        TownMgr.MoveCancel(null);
         open();
     }
 

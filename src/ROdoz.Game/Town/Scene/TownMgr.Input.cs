@@ -168,7 +168,7 @@ partial class TownMgr
                 break;
             case CancelName when !IsTownTutorial:
                 Sound.Play(ButtonSound);
-                MoveCancel();
+                CancelPlacement();
                 break;
             case CancelName:
                 break;
@@ -179,6 +179,14 @@ partial class TownMgr
         }
     }
 
+    void CancelPlacement()
+    {
+        if (MovedTown is { } placed)
+            MoveCancel(placed);
+        else
+            InitVariables(true);
+    }
+
     void TapScenery(SceneObject picked)
     {
         _nowState = State.None;
@@ -186,7 +194,7 @@ partial class TownMgr
         {
             // The cancel itself stays silent, so a word tells the player why the building left the ground.
             Shell.Tell(Shell.Say(MovedTown is null ? "town_place_stopped" : "town_move_stopped"));
-            MoveCancel();
+            CancelPlacement();
         }
 
         if (picked.Parent is not { } parent || !long.TryParse(parent.Name, out var seq) || !_dicUserObj.ContainsKey(seq))
