@@ -70,7 +70,7 @@ public sealed partial class ROdozTownQuest : ROdozUI
         if (MissionShortcuts.TownHud is not { } hud)
             return;
 
-        hud.townQuest.isReward |= afterReward;
+        hud.townQuest?.isReward |= afterReward;
         hud.townQuestRenewal(TownMissionType.None);
     }
 
