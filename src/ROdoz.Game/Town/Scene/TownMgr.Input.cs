@@ -33,7 +33,7 @@ partial class TownMgr
         if (_isAppear || Input.TouchCount > 1 || !playTween || Gestures.IsCovered(gesture.Position))
             return;
 
-        switch (gesture.Picked)
+        switch (PlacementButtonUnder(gesture.Position) ?? gesture.Picked)
         {
             case null:
                 CloseSubScreens();
@@ -49,6 +49,12 @@ partial class TownMgr
                 break;
         }
     }
+
+    /// <summary>A hero walking past may stand in front of the placement's buttons, which still take the tap.</summary>
+    SceneObject? PlacementButtonUnder(Vector2 screenPos) => _goMakeBtn.Active
+        ? Physics.CastAll(_mainCamera.ScreenRay(screenPos), PickRange, Layers.Mask(PlacingLayer))
+            .Select(hit => hit.Object).FirstOrDefault(button => button.Name is ConfirmName or CancelName)
+        : null;
 
     public void On_DragStart(Gesture gesture)
     {
