@@ -65,6 +65,25 @@ public partial class TownJourneys
     });
 
     [Fact]
+    public void AHeroInFrontOfThePlacementsTickLetsTheTapThrough() => Journey.Play(Account.Rich, player =>
+    {
+        ClearTheView(player);
+        var before = Data.UdTownInfo.Count;
+        Choose(player, GoldMine);
+        Carry(player, FreeLand);
+        var tick = Scenes.Find("Obj/BuildOX/Sprite_OK")!;
+        Town.CamDrag = tick.Position;
+        player.Wait(0.7f);
+
+        var hero = Scenes.Find<ROdozTownRoaming>()!;
+        hero.CanMove = hero.CanSearch = false;
+        var eye = Camera.Main!.Object.Position;
+        hero.Object.Position = Vector3.Lerp(eye, tick.Position, 0.8f) - new Vector3(0f, 0.75f, 0f);
+        player.Tap(player.Locate(tick.Position));
+        player.Until(() => Data.UdTownInfo.Count == before + 1);
+    });
+
+    [Fact]
     public void HeroesStrollAndGreetAndTheGateLeadsToTheRaid() => Journey.Play(Account.Rich, player =>
     {
         ClearTheView(player);

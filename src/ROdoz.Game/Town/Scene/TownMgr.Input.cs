@@ -52,8 +52,8 @@ partial class TownMgr
 
     /// <summary>A hero walking past may stand in front of the placement's buttons, which still take the tap.</summary>
     SceneObject? PlacementButtonUnder(Vector2 screenPos) => _goMakeBtn.Active
-        ? Physics.CastAll(_mainCamera.ScreenRay(screenPos), PickRange, Layers.Mask(PlacingLayer))
-            .Select(hit => hit.Object).FirstOrDefault(button => button.Name is ConfirmName or CancelName)
+        ? Physics.CastAll(_mainCamera.ScreenRay(screenPos), PickRange, Gestures.Mask)
+            .Select(hit => hit.Object).FirstOrDefault(button => button.Name is ConfirmName or CancelName && button.IsUnder(_goMakeBtn))
         : null;
 
     public void On_DragStart(Gesture gesture)
