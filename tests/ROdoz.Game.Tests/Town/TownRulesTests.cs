@@ -209,4 +209,11 @@ public class TownRulesTests
     [InlineData("2000-01-01 00:00:00", 1010002, true)]
     public void AWorkerIsBusyOnlyWithAnEndTimeAndStaysSoWhileALevelIsPending(string end, int next, bool isBusy) =>
         Assert.Equal(isBusy, ROdozTownMgr.GetMakeBuildingCount(new UdTown { endBuildUpTime = end }, new UdTownStructure { nextStructureId = next }));
+
+    [Theory]
+    [InlineData(90061, "25:01:01")]
+    [InlineData(59, "00:00:59")]
+    [InlineData(3600, "01:00:00")]
+    public void ABuildTimeReadsInHoursMinutesAndSecondsWithNoLimitOnTheHours(int seconds, string text) =>
+        Assert.Equal(text, TownTexts.Clock(seconds));
 }

@@ -56,8 +56,6 @@ public sealed partial class ROdozTownMain : ROdozUI
         OnNewMail(Global.NewMail);
     }
 
-    public override void Show() => base.Show();
-
     public void OnNewMail(bool isNew) => newMail?.Active = isNew;
 
     public void OnClickQuest()

@@ -121,42 +121,42 @@ public sealed partial class ROdozTownMainBtn : ROdozUI
 
     protected override void OnUpdate()
     {
-        if (_isGdMessaging)
-            return;
+        if (!_isGdMessaging && TakeDueNotice(DataManager.instance.GdMessageInfo.Rows, TownTime.Now) is { } row)
+            ShowNotice(row.systemMessage, TableNoticeSeconds);
+    }
 
-        foreach (var row in DataManager.instance.GdMessageInfo.Rows)
+    /// <summary>The first row of the table that is due, counted as shown; one repeat clock serves all rows.</summary>
+    internal GdMessage? TakeDueNotice(IEnumerable<GdMessage> rows, DateTime now)
+    {
+        foreach (var row in rows)
         {
+            // A row without a period shows whenever the ticker is free, and leaves the clock alone.
             if (row.startDate == row.endDate)
-            {
-                ShowRow(row);
-                return;
-            }
+                return Counted(row);
 
-            var now = TownTime.Now;
             var isInPeriod = row.startDate <= now && now <= row.endDate;
             if (_gdMessageCount < 1)
             {
                 _startMessageTime = now;
-                if (!isInPeriod)
-                    continue;
+                if (isInPeriod)
+                    return Counted(row);
+                continue;
             }
-            else
+
+            _saveMessageTime = _startMessageTime.AddMinutes(row.repeatCycle);
+            if (isInPeriod && _saveMessageTime <= now)
             {
-                _saveMessageTime = _startMessageTime.AddMinutes(row.repeatCycle);
-                if (!isInPeriod || _saveMessageTime > now)
-                    continue;
-
                 _startMessageTime = now;
+                return Counted(row);
             }
-
-            ShowRow(row);
-            return;
         }
+
+        return null;
     }
 
-    void ShowRow(GdMessage row)
+    GdMessage Counted(GdMessage row)
     {
         _gdMessageCount++;
-        ShowNotice(row.systemMessage, TableNoticeSeconds);
+        return row;
     }
 }

@@ -46,7 +46,11 @@ public sealed partial class ROdozTownMgr : ROdozUI
     static ROdozUIManager Screens => ROdozUIManager.Inst;
     static DataManager Data => DataManager.instance;
 
-    public override void InitData() => (_nowKind, _isStructureZoomIn) = (KIND.End, false);
+    public override void InitData()
+    {
+        base.InitData();
+        (_nowKind, _isStructureZoomIn) = (KIND.End, false);
+    }
 
     /// <summary>Opens a sub-screen, showing this screen first if it is hidden.</summary>
     public void Open(KIND kind, int structureID = 0, long structureSeq = 0)
