@@ -81,11 +81,11 @@ partial class TownMgr
             return;
         }
 
-        _goMakeBtn.Active = true;
-        var position = "";
         if (Manager is not { } manager || HolderOf(NowFocusSeq) is not { } holder)
             return;
 
+        _goMakeBtn.Active = true;
+        var position = "";
         manager.GetStrctureIDPosition(NowFocusSeq, out var structureID, ref position);
         CloseSubScreens();
         _structureInfo = DataManager.instance.GdTownStructureInfo[structureID];
