@@ -10,9 +10,7 @@ partial class ROdozTownMainBtn
     {
         var menu = ui._uiButton = new ROdozTownMain();
         return Sheet("TownMainBtn", Depth,
-            Group("Menu", ui.BottomLayout(menu).As(out ui._goBot), ui.SideLayout(menu).As(out ui._goLeft)).With(menu),
-            Kit.Pill("Notice", 560, 36).At(-20, -212).As(out ui.notice)
-                .Holding(Kit.Body("Label_Notice").Width(528).As(out ui.labelNotice)));
+            Group("Menu", ui.BottomLayout(menu).As(out ui._goBot), ui.SideLayout(menu).As(out ui._goLeft)).With(menu));
     }
 
     [Template(GainTemplate)]
@@ -45,6 +43,9 @@ partial class ROdozTownMainBtn
             .Holding(Row(8, Kit.Icon("Sprite_Icon", "town_adventure", 72),
                 Kit.Number("Label", Theme.HeadingSize, "town_menu_adventure").Width(160)).At(0, 3)),
         ROdozTownQuest.Layout().As(out townQuest).Dock(Pivot.TopRight, 16, 88),
+
+        // The ticker goes with the bottom group, so that no sub-screen has it over its own controls.
+        Kit.Pill("Notice", 560, 36).At(-20, -212).As(out notice).Holding(Kit.Body("Label_Notice").Width(528).As(out labelNotice)),
         Column(4, ROdozUIBanner.Carousel(GdBannerOption.BannerOption.Town, 208, 104), ROdozTownRecommendationShop.Layout())
             .Named("Offers").As(out banner).Dock(Pivot.TopLeft, 112, 112))
         .Named("Bottom").Size(Display.Width, Display.Height);
