@@ -112,9 +112,14 @@ public sealed partial class TownBuildingInfo : Component
         if (_boxCollider == null || _boxCollider.Object != model)
             _boxCollider = model?.Get<BoxCollider>();
 
+        if (_boxCollider == null)
+            return;
+
+        _boxCollider.Enabled = isEnable;
+
         // The roof's box, which lets a tap on the top count, follows the footprint's.
-        foreach (var collider in model?.GetAll<BoxCollider>() ?? [])
-            collider.Enabled = isEnable;
+        foreach (var roof in _boxCollider.Object.GetAll<BoxCollider>().Where(collider => collider != _boxCollider))
+            roof.Enabled = isEnable;
     }
 
     /// <summary>Collects, completes a finished level-up, or opens the panel. False when it collected.</summary>
