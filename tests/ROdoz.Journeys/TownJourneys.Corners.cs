@@ -51,6 +51,9 @@ public partial class TownJourneys
             Assert.DoesNotContain(armory.structureSeq, Global.DicTownGold.Keys);
         }
 
+        // A collection time on a building that makes nothing is reported, and shows no bubble.
+        player.ExpectError("Error!");
+
         Select(player, armory);
         player.Until(() => player.CanTap("Upgrade"));
         ClearTheView(player);
@@ -59,6 +62,25 @@ public partial class TownJourneys
         player.ExpectError("invalid path");
         player.ExpectError("Missing structure");
         Assert.NotEmpty(Holder(armory).Child(TownMgr.ModelName).GetAllInChildren<MeshRenderer>());
+    });
+
+    [Fact]
+    public void AHeroInFrontOfThePlacementsTickLetsTheTapThrough() => Journey.Play(Account.Rich, player =>
+    {
+        ClearTheView(player);
+        var before = Data.UdTownInfo.Count;
+        Choose(player, GoldMine);
+        Carry(player, FreeLand);
+        var tick = Scenes.Find("Obj/BuildOX/Sprite_OK")!;
+        Town.CamDrag = tick.Position;
+        player.Wait(0.7f);
+
+        var hero = Scenes.Find<ROdozTownRoaming>()!;
+        hero.CanMove = hero.CanSearch = false;
+        var eye = Camera.Main!.Object.Position;
+        hero.Object.Position = Vector3.Lerp(eye, tick.Position, 0.8f) - new Vector3(0f, 0.75f, 0f);
+        player.Tap(player.Locate(tick.Position));
+        player.Until(() => Data.UdTownInfo.Count == before + 1);
     });
 
     [Fact]

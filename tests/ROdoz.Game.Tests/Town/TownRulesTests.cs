@@ -178,4 +178,42 @@ public class TownRulesTests
         Assert.Equal("", ROdozTownMgr.TimeLeftText(now.AddSeconds(-30), now));
         Assert.Equal("", ROdozTownMgr.TimeLeftText(null, now));
     }
+
+    [Theory]
+    [InlineData(1, 1, 0.5f, -0.5f)]
+    [InlineData(2, 2, 0f, 0f)]
+    [InlineData(3, 3, -0.5f, 0.5f)]
+    [InlineData(2, 4, 0f, 1f)]
+    public void AModelStandsInTheMiddleOfItsFootprint(byte hSize, byte vSize, float x, float z) =>
+        Assert.Equal(new Vector3(x, 0f, z), TownMgr.SetPlusPos(new GdTownStructure { hSize = hSize, vSize = vSize }));
+
+    [Theory]
+    [InlineData(1, 2, 3, 4, "1413 2410 ")]
+    [InlineData(2, 0, 0, 9, "2413 9412")]
+    [InlineData(0, 0, 5, 7, "5411 7412")]
+    [InlineData(0, 0, 0, 45, "45412")]
+    [InlineData(1, 0, 3, 4, "1413 3411 ")]
+    [InlineData(0, 1, 0, 5, "1410 5412")]
+    [InlineData(0, 0, 0, 0, "0412")]
+    public void TheGaugeShowsAtMostTwoPartsOfTheTimeLeft(int days, int hours, int minutes, int seconds, string units)
+    {
+        // The units are spelt by their text keys; the digits before each key are the counts.
+        var expected = System.Text.RegularExpressions.Regex.Replace(units, "(\\d)(41[0-3])", match => match.Groups[1].Value + Shell.Say(match.Groups[2].Value));
+        Assert.Equal(expected, TownTexts.Countdown(new TimeSpan(days, hours, minutes, seconds)));
+    }
+
+    [Theory]
+    [InlineData("0", 0, false)]
+    [InlineData("", 1140001, false)]
+    [InlineData("0", 1140001, false)]
+    [InlineData("2000-01-01 00:00:00", 1010002, true)]
+    public void AWorkerIsBusyOnlyWithAnEndTimeAndStaysSoWhileALevelIsPending(string end, int next, bool isBusy) =>
+        Assert.Equal(isBusy, ROdozTownMgr.GetMakeBuildingCount(new UdTown { endBuildUpTime = end }, new UdTownStructure { nextStructureId = next }));
+
+    [Theory]
+    [InlineData(90061, "25:01:01")]
+    [InlineData(59, "00:00:59")]
+    [InlineData(3600, "01:00:00")]
+    public void ABuildTimeReadsInHoursMinutesAndSecondsWithNoLimitOnTheHours(int seconds, string text) =>
+        Assert.Equal(text, TownTexts.Clock(seconds));
 }

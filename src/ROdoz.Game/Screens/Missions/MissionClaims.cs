@@ -47,8 +47,8 @@ static class MissionClaims
             return;
 
         town.InitMissionPeriodHelperPopup();
-        if (afterReward)
-            hud.townQuest.isReward = true;
+        if (afterReward && hud.townQuest is { } board)
+            board.isReward = true;
         hud.townQuestRenewal(ROdozTownQuest.TownMissionType.None);
     }
 

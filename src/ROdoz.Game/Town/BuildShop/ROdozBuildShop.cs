@@ -3,13 +3,23 @@ namespace ROdoz.Game.Town;
 /// <summary>The structures for sale on four tabs, and those in storage on a fifth.</summary>
 public sealed partial class ROdozBuildShop : ROdozUI
 {
-    readonly List<Toggle> _toggle = [];
-    readonly List<SceneObject> goNew = [];
+    /// <summary>The number of market tabs, one for each structure type from 1.</summary>
+    public const int MAXTYPE = 4;
+
+    static readonly Color CountColor = new(1f, 0.96f, 0.698f, 1f);
+
     SceneObject _goResource = null!;
     public SceneObject _goGrid = null!;
-    SceneObject noKeepText = null!;
+    readonly List<Toggle> _toggle = [];
     ScrollView _scrollView = null!;
+    readonly List<SceneObject> goNew = [];
+    SceneObject? noKeepText;
+    List<int>[] _listType = [];
+    bool _isInit;
+    readonly List<SceneObject> _list = [];
+    readonly List<SceneObject> _listTemp = [];
     TAB _nowTab = TAB.Normal;
+    Color _colorLabel = CountColor;
     bool _isShow;
 
     /// <summary>A market tab lists the structures whose type is one more than its number.</summary>
@@ -20,6 +30,7 @@ public sealed partial class ROdozBuildShop : ROdozUI
         Job,
         Decoration,
         Storage,
+        End,
     }
 
     public enum ResultValue
@@ -30,81 +41,81 @@ public sealed partial class ROdozBuildShop : ROdozUI
         Ok,
     }
 
-    CellPool Cells => new(_goResource, _goGrid);
-
     static DataManager Data => DataManager.instance;
 
     public static ResultValue IsMake(int structureID)
     {
-        var limit = GdTownStructureLimit.GetLimit(structureID, Data.UdUserInfo.userRank);
-        if (Data.UdUserInfo.userRank < limit.playerLimitRank)
+        var rank = Data.UdUserInfo.userRank;
+        var limit = GdTownStructureLimit.GetLimit(structureID, rank);
+        if (rank < limit.playerLimitRank)
             return ResultValue.Level;
-        if (ROdozTownMgr.GetBuidlingCount(structureID) >= limit.maxBuyCount)
-            return ResultValue.MaxValue;
-        return ROdozTownMgr.IsMakeBuilding() ? ResultValue.Ok : ResultValue.MaxBuild;
+        if (ROdozTownMgr.GetBuidlingCount(structureID) < limit.maxBuyCount)
+            return ROdozTownMgr.IsMakeBuilding() ? ResultValue.Ok : ResultValue.MaxBuild;
+        return ResultValue.MaxValue;
     }
 
     public override void InitData()
     {
+        base.InitData();
+        Init();
+    }
+
+    public void Init()
+    {
+        Clear();
+        InitAddEvnet();
+        InitSortTable();
         InitTab(_nowTab);
-        var newTypes = Global.dicTownMarketNewObj.Keys.Select(id => (int)Data.GdTownStructureInfo[id].structureType).ToList();
-        foreach (var (tab, mark) in goNew.Index())
-            mark.Active = newTypes.Contains(tab + 1);
+        InitNewObj();
     }
 
     public override void Show()
     {
         base.Show();
         _isShow = true;
-        Reposition();
     }
 
     public override void Hide()
     {
         base.Hide();
-        Cells.Clear();
+        Clear();
         if (!_isShow)
             return;
 
-        _isShow = false;
-        Global.dicTownMarketNewObj.Clear();
+        if (Global.dicTownMarketNewObj.Count > 0)
+            Global.dicTownMarketNewObj.Clear();
         ROdozTownMainBtn.Current?.SetActiveNew();
+        _isShow = false;
     }
 
-    static void OnClickClose() => ROdozTownMgr.Current?.Back();
-
-    static void OnClickBuild(GdTownMarket market)
+    public void InitAddEvnet()
     {
-        if (!ROdozShop.CheckCost(market.storeCost))
+        if (_isInit)
             return;
 
-        var refusal = IsMake(market.id) switch
-        {
-            ResultValue.MaxBuild => "30105",
-            ResultValue.Level => "30101",
-            ResultValue.MaxValue => "30100",
-            _ => null,
-        };
-        if (refusal is not null)
-            Shell.Tell(Shell.Say(refusal));
-        else
-            ROdozTownMgr.Current?.OnClickStructureBuild(market.id);
+        _isInit = true;
+        var close = Object.Descendants().First(child => child.Name == "Obj_CloseBtn");
+        close.Require<Button>().Clicked += () => OnClickClose(close);
     }
 
-    static void OnClickInfo(int structureId, long structureSeq) =>
-        ROdozTownMgr.Current?.ShowSubUI(ROdozTownMgr.KIND.TownInfo, structureId, structureSeq);
-
-    void OnChageValue(Toggle toggle)
+    public void InitSortTable()
     {
-        if (toggle.IsOn && (TAB)_toggle.IndexOf(toggle) is var tab && tab != _nowTab)
-            InitTab(tab);
+        _listType = [.. Enumerable.Range(0, MAXTYPE).Select(_ => new List<int>())];
+        foreach (var market in Data.GdTownMarketInfo.Rows)
+        {
+            if (market.structureType is 0 or > MAXTYPE)
+            {
+                Log.Error($"Type Error! {market.id}");
+                continue;
+            }
+
+            _listType[market.structureType - 1].Add(market.id);
+        }
     }
 
-    void InitTab(TAB tab)
+    public void InitTab(TAB tab)
     {
         _nowTab = tab;
-        Cells.Clear();
-        noKeepText.Active = tab == TAB.Storage && ROdozTownMgr.ListStorage.Count == 0;
         if (tab == TAB.Storage)
             SetStorage();
         else
@@ -112,27 +123,127 @@ public sealed partial class ROdozBuildShop : ROdozUI
         Reposition();
     }
 
-    void SetTab(int tabIdx)
+    public SceneObject Create()
     {
-        foreach (var market in Data.GdTownMarketInfo.FindAll(market => market.structureType == tabIdx + 1))
+        SceneObject cell;
+        if (_listTemp.Count > 0)
         {
-            var cell = Cells.Create($"{market.id}").Require<ROdozBuildShopCell>();
-            cell.Set(market.id);
-            cell.objSpriteInfo.Clicked = () => OnClickInfo(market.id, 0);
-            cell.goButton1.Clicked = () => OnClickBuild(market);
+            cell = _listTemp[^1];
+            _listTemp.RemoveAt(_listTemp.Count - 1);
+        }
+        else
+        {
+            cell = _goGrid.AddChild(_goResource);
+        }
+
+        cell.Active = true;
+        _list.Add(cell);
+        return cell;
+    }
+
+    public void Clear()
+    {
+        foreach (var cell in _list)
+        {
+            cell.Active = false;
+            _listTemp.Add(cell);
+        }
+
+        _list.Clear();
+    }
+
+    public void InitNewObj()
+    {
+        goNew.ForEach(mark => mark.Active = false);
+        foreach (var id in Global.dicTownMarketNewObj.Keys)
+        {
+            if (goNew.ElementAtOrDefault(Data.GdTownStructureInfo[id].structureType - 1) is { } mark)
+                mark.Active = true;
         }
     }
 
-    // Stored structures of one design share a cell, which places the first of them.
-    void SetStorage()
+    static void OnClickClose(SceneObject go) => ROdozTownMgr.Current?.Back();
+
+    void OnChageValue(Toggle toggle)
     {
-        foreach (var stack in ROdozTownMgr.ListStorage.GroupBy(seq => Data.udTownStructureInfo[seq].structureId))
+        if (!toggle.IsOn)
+            return;
+
+        Sound.Play("Click");
+        foreach (var other in _toggle)
+            other.Set(other == toggle);
+
+        var index = _toggle.IndexOf(toggle);
+        if (index < 0)
         {
-            var cell = Cells.Create($"{stack.Key}_{stack.First()}").Require<ROdozBuildShopCell>();
-            cell.SetStored(stack.Key, stack.Count());
-            cell.objSpriteInfo.Clicked = () => OnClickInfo(stack.Key, stack.First());
-            cell.goButton2.Clicked = () => ROdozTownMgr.Current?.BuildStorage(stack.First());
+            Log.Error("Error!");
+            return;
         }
+
+        var tab = (TAB)index;
+        if (tab == _nowTab)
+            return;
+
+        Clear();
+        if (tab != TAB.Storage)
+            noKeepText?.Active = false;
+        InitTab(tab);
+    }
+
+    static void OnClickBuild(SceneObject go)
+    {
+        Sound.Play("Click");
+        var id = int.Parse(go.Parent!.Name);
+        if (!ROdozShop.CheckCost(Data.GdTownMarketInfo[id].storeCost))
+            return;
+
+        switch (IsMake(id))
+        {
+            case ResultValue.MaxBuild:
+                Shell.Tell(Shell.Say("30105"));
+                break;
+            case ResultValue.Level:
+                Shell.Tell(Shell.Say("30101"));
+                break;
+            case ResultValue.MaxValue:
+                Shell.Tell(Shell.Say("30100"));
+                break;
+            case ResultValue.Ok:
+                ROdozTownMgr.Current?.OnClickStructureBuild(id);
+                break;
+        }
+    }
+
+    static void OnClickStorage(SceneObject go)
+    {
+        Sound.Play("Click");
+        ROdozTownMgr.Current?.BuildStorage(StoredSerial(go));
+    }
+
+    static void OnClickInfo(SceneObject go)
+    {
+        Sound.Play("Click");
+        ROdozTownMgr.Current?.ShowSubUI(ROdozTownMgr.KIND.TownInfo, int.Parse(go.Parent!.Name), 0);
+    }
+
+    static void OnClickStorageInfo(SceneObject go)
+    {
+        Sound.Play("Click");
+        var seq = StoredSerial(go);
+        if (!Data.udTownStructureInfo.TryGetValue(seq, out var record))
+        {
+            Log.Error($"KeyValu Error!!{seq}");
+            return;
+        }
+
+        ROdozTownMgr.Current?.ShowSubUI(ROdozTownMgr.KIND.TownInfo, record.structureId, record.structureSeq);
+    }
+
+    /// <summary>A storage cell is named by the structure's id and, after the first "_", the serial of the one it places.</summary>
+    static long StoredSerial(SceneObject go)
+    {
+        var name = go.Parent!.Name;
+        return long.Parse(name[(name.IndexOf('_') + 1)..]);
     }
 
     void Reposition()

@@ -5,60 +5,100 @@ partial class TownBuildingInfo
 {
     /// <summary>Added to the client's estimate, so that the server agrees that there is something to collect.</summary>
     const float SafetySeconds = 3f;
+    const float BubbleDelay = 3f;
 
-    DateTime? _startCollectDateTime;
-    Routine? _routine;
-    SceneObject? _goGold;
-
-    /// <summary>The time of the last collection; none for a building that is not producing.</summary>
-    public DateTime? LastGainDate { get; set; }
-
-    public double GetGainSec() => (TownTime.Now - (LastGainDate ?? TownTime.Now)).TotalSeconds;
+    public double GetGainSec() => (TownTime.Now - _lastGainDate).TotalSeconds;
 
     /// <summary>Works out when the bubble is due, and shows or removes it.</summary>
-    public void SetGain()
+    public void SetGain(int structureID)
     {
-        var ability = Ability;
-        _startCollectDateTime = ability.secPerCount > 0f
-            ? LastGainDate?.AddSeconds(ability.startCollectResource / ability.secPerCount + SafetySeconds)
-            : null;
+        if (_lastGainDate.Year <= 1)
+            return;
 
-        if (Math.Min(GetGainSec() * ability.secPerCount, ability.maxResourceCount) > ability.startCollectResource)
-            ShowBubbleSoon();
+        var elapsed = (TownTime.Now - _lastGainDate).TotalSeconds;
+        var ability = DataManager.instance.GdTownStructureAbilityInfo[structureID];
+        if (ability.secPerCount == 0f)
+        {
+            Log.Error("Error!");
+            return;
+        }
+
+        _startCollectDateTime = _lastGainDate.AddSeconds(ability.startCollectResource / ability.secPerCount + SafetySeconds);
+        var amount = Math.Min(Math.Max(elapsed, 0) * ability.secPerCount, ability.maxResourceCount);
+        if (amount > ability.startCollectResource)
+            _routine = Run(CreateGoldIcon(BubbleDelay));
         else
-            DestroyResource();
+            DestroyResource(_structureSeq);
     }
 
-    public void DestroyResource()
+    public void DestroyResource(long structureSeq)
     {
-        Stop(_routine);
-        _goGold?.Destroy();
-        (_routine, _goGold) = (null, null);
-        Global.DicTownGold.Remove(_structureSeq);
+        // A bubble on its way would come back after being taken away.
+        if (structureSeq == _structureSeq)
+        {
+            Stop(_routine);
+            _routine = null;
+        }
+
+        if (!Global.DicTownGold.Remove(structureSeq, out var bubble))
+            return;
+
+        bubble.Destroy();
     }
 
     void UpdateGain()
     {
-        if (TownTime.Now >= _startCollectDateTime)
-            ShowBubbleSoon();
-    }
+        // A building that makes nothing has no time for its bubble, and never shows one.
+        if (_lastGainDate.Year <= 1 || _startCollectDateTime.Year <= 1 || (_goGold != null && _goGold.Active))
+            return;
 
-    void ShowBubbleSoon() => _routine ??= Run(CreateGoldIcon(RevealDelay));
+        if (TownTime.Now >= _startCollectDateTime && _routine == null)
+            _routine = Run(CreateGoldIcon(BubbleDelay));
+    }
 
     IEnumerator<Wait> CreateGoldIcon(float delay)
     {
-        yield return Wait.Seconds(delay);
+        if (delay != 0f)
+            yield return Wait.Seconds(delay);
 
-        _goGold = Overlay.AddChild(Templates.Get(BubbleTemplate));
-        _goGold.Name = $"{_structureSeq}";
-        _goGold.Require<Panel>().Depth = 1 + Global.DicTownGold.Values.Select(bubble => bubble.Require<Panel>().Depth).Append(OverlayDepth)
-            .Max();
-        Global.DicTownGold[_structureSeq] = _goGold;
+        var record = Record;
+        var type = DataManager.instance.GdTownStructureAbilityInfo[record.structureId].productionResourceType;
+        var root = UiRoot.First!.Object;
+        var parent = root.Find(OverlayName) ?? root;
+        var bubble = parent.Find($"{_structureSeq}");
+        if (bubble == null && ROdozResourceManager.Load<SceneObject>(BubbleTemplate) is { } template)
+        {
+            bubble = _goGold = template.Copy(parent);
+            (bubble.Name, bubble.LocalScale) = ($"{_structureSeq}", new(ObjScale));
+            Global.DicTownGold[_structureSeq] = bubble;
+            bubble.Child("Widget/Sprite_Bubble").OnClick(OnClickGainResource);
+        }
 
-        _goGold.Child("Widget/Sprite_Bubble").OnClick(OnClickGainResource);
-        _goGold.Require<ROdozTownSpeechBubble>("Widget").Set(Object, RoofOffset with { Y = 0f }, 50f, 100f);
-        _goGold.Require<Sprite>("Widget/Sprite_Bubble/Sprite_Image").Frame = new TownYield(Ability.productionResourceType).Icon;
+        if (bubble == null)
+        {
+            _routine = null;
+            yield break;
+        }
+
+        bubble.Require<Panel>().Depth = 1 + Global.DicTownGold.Values.Select(other => other.Require<Panel>().Depth)
+            .Append(OverlayDepth).Max();
+        bubble.Require<ROdozTownSpeechBubble>("Widget").Set(Object, RoofOffset with { Y = 0f }, 50f, 100f);
+        bubble.Require<Sprite>("Widget/Sprite_Bubble/Sprite_Image").Frame = new TownYield(type).Icon;
+        if (!bubble.Active)
+            bubble.Active = true;
+        _routine = null;
     }
 
-    void OnClickGainResource() => ROdozTownMgr.Current?.GainResourceTownStructure(_structureSeq);
+    /// <summary>The bubble is named by its building's serial, two levels above the picture that was clicked.</summary>
+    void OnClickGainResource(SceneObject go)
+    {
+        var name = go.Parent?.Parent?.Name ?? "";
+        if (!long.TryParse(name, out var structureSeq))
+        {
+            Log.Error($"parse Error! {name}");
+            return;
+        }
+
+        ROdozTownMgr.Current?.GainResourceTownStructure(structureSeq);
+    }
 }

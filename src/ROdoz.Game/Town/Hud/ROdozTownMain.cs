@@ -1,64 +1,111 @@
 namespace ROdoz.Game.Town;
 
 /// <summary>The town's menu, which leads to every other part of the game. It acts only while the camera is settled.</summary>
-public sealed class ROdozTownMain : ROdozUI
+public sealed partial class ROdozTownMain : ROdozUI
 {
+    const float StageFadeSeconds = 0.3f;
+    const float TutorialPollSeconds = 0.25f;
+
     public SceneObject buttonUnit = null!, buttonInven = null!, buttonGacha = null!, buttonShop = null!, buttonMail = null!;
-    public SceneObject buttonBuild = null!, buttonTutorial = null!, buttonMission = null!, buttonFriends = null!, buttonAttention = null!;
-    public SceneObject buttonQuest = null!, newMail = null!;
+    public SceneObject buttonQuest = null!, buttonBuild = null!, buttonTutorial = null!, buttonMission = null!, buttonFriends = null!;
+    public SceneObject buttonAttention = null!;
+    public SceneObject? newMail;
 
     /// <summary>The marks on the buttons whose side menus are open.</summary>
     public SceneObject onHeroSide = null!, onInvenSide = null!;
 
-    public TownMgr TownMgr => field ??= Scenes.Find<TownMgr>()!;
+    bool _isInit;
+    TownMgr? _townMgr;
+
+    /// <summary>The town scene, found by its object's name; none, and nothing kept, when it is not there.</summary>
+    public TownMgr? TownMgr
+    {
+        get
+        {
+            if (_townMgr != null)
+                return _townMgr;
+
+            _townMgr = Scenes.Find(nameof(Town.TownMgr))?.Get<TownMgr>();
+            if (_townMgr == null)
+                Log.Error("find Error!");
+            return _townMgr;
+        }
+    }
 
     static ROdozUIManager Screens => ROdozUIManager.Inst;
 
-    public override void InitData() => OnNewMail(Global.NewMail);
+    bool IsSettled => TownMgr is { playTween: true, townZoomIn: true };
 
-    public void OnClickQuest() => GoQuest();
-
-    public void OnClickBuild() => WhenSettled(() => ROdozTownMgr.Current?.Open(ROdozTownMgr.KIND.BuildShop));
-
-    public void OnClickShop() => WhenSettled(() => Screens.Show<ROdozCategoryShop>(Kind.Shop_Item)?.StertMainCategory(MainTabType.PREMIUM));
-
-    public void OnClickGacha() => TownQuestMoveGacha();
-
-    public void TownQuestMoveGacha() => WhenSettled(() => Screens.Show<ROdozShop>(Kind.Shop)?.ShowHeroTab());
-
-    public void OnClickMail() => WhenSettled(() => Screens.Show(Kind.Post));
-
-    public void OnClickFriends() => WhenSettled(() => Screens.Show(Kind.FriendsManagement));
-
-    public void OnClickAttention() => WhenSettled(() => Screens.Show(Kind.Obj_PopupAttendanceCheck));
-
-    public void OnClickMission() => WhenSettled(() =>
+    public override void InitData()
     {
-        Screens.Show<ROdozUIMission>(Kind.Mission)?.ChangeState(ROdozUIMission.State.General, true);
-        Screens.Hide(Kind.Common_CommonTop);
-        Screens.Hide(Kind.Common_UserInfo);
+        base.InitData();
+        if (!_isInit)
+        {
+            _isInit = true;
+            Listen(buttonGacha, OnClickGacha);
+            Listen(buttonShop, OnClickShop);
+            Listen(buttonMail, OnClickMail);
+            Listen(buttonQuest, OnClickQuest);
+            Listen(buttonBuild, OnClickBuild);
+            Listen(buttonTutorial, OnClickTutorial);
+            Listen(buttonMission, OnClickMission);
+            Listen(buttonFriends, OnClickFriends);
+            Listen(buttonAttention, OnClickAttention);
+        }
+
+        OnNewMail(Global.NewMail);
+    }
+
+    public void OnNewMail(bool isNew) => newMail?.Active = isNew;
+
+    public void OnClickQuest()
+    {
+        if (!IsSettled)
+            return;
+
+        Sound.Play("Click");
+        Global.DicTownGold.Clear();
+        GoQuest();
+    }
+
+    public void OnClickBuild() => WhenSettled(null, () =>
+    {
+        Screens.Show(Kind.Town);
+        ROdozTownMgr.Current?.ShowSubUI(ROdozTownMgr.KIND.BuildShop, 0, 0);
     });
 
-    public void OnClickMissionMenu() => WhenSettled(() => Screens.Show(Kind.Mission_MissionMenu));
-
-    public void OnClickHeroMgr() => OpenSideMenu(Kind.HeroSide, onHeroSide);
-
-    public void OnClickInven() => OpenSideMenu(Kind.Inventory_InvenSide, onInvenSide);
-
-    public void OnPressHeroMgr(SceneObject button, bool isDown) => PressSideMenu(button, isDown, OnClickHeroMgr, EndClickHeroMgr);
-
-    public void OnPressInven(SceneObject button, bool isDown) => PressSideMenu(button, isDown, OnClickInven, EndClickInven);
+    public void OnClickHeroMgr() => WhenSettled("Click", () =>
+    {
+        Screens.Show(Kind.HeroSide);
+        if (Screens.GetUI(Kind.WorldMapStageObj) is { } stages)
+            stages.FadeInOut(false, StageFadeSeconds);
+        onHeroSide.Active = true;
+    });
 
     public void EndClickHeroMgr()
     {
-        if (Screens.GetUI<ROdozHeroMgr_UIMenu>(Kind.HeroSide) is { isShowing: true } menu)
-            ChooseFrom(menu, menu.buttonArray.Select(button => button.Require<Button>()));
+        if (Screens.GetUI<ROdozHeroMgr_UIMenu>(Kind.HeroSide) is not { } menu)
+            return;
+
+        ChooseFrom(menu.buttonArray);
+        onHeroSide.Active = false;
+        menu.Back();
     }
+
+    public void OnClickInven() => WhenSettled("Click", () =>
+    {
+        Screens.Show(Kind.Inventory_InvenSide);
+        onInvenSide.Active = true;
+    });
 
     public void EndClickInven()
     {
-        if (Screens.GetUI<ROdozUIInvenMenu>(Kind.Inventory_InvenSide) is { isShowing: true } menu)
-            ChooseFrom(menu, menu.buttonArray.Select(button => button.Require<Button>()));
+        if (Screens.Show<ROdozUIInvenMenu>(Kind.Inventory_InvenSide) is not { } menu)
+            return;
+
+        ChooseFrom(menu.buttonArray);
+        menu.Back();
+        onInvenSide.Active = false;
     }
 
     /// <summary>Told when the period missions may have changed; the town's menu shows nothing of them.</summary>
@@ -66,26 +113,30 @@ public sealed class ROdozTownMain : ROdozUI
     {
     }
 
-    public void OnClickTutorial()
-    {
-        if (TownMgr.IsSettled)
-            Shell.Ask(Shell.Say("1072"), () => FadeOut(Color.Black, GlobalFunc.GoTutorialBattle));
-    }
+    public void OnClickShop() => WhenSettled("Click", () => Screens.Show<ROdozCategoryShop>(Kind.Shop_Item)?.StertMainCategory(MainTabType.PREMIUM));
 
-    /// <summary>Leaves for the world map; in the tutorial, only once the server has noted the town step.</summary>
-    public void GoQuest()
-    {
-        if (!TownMgr.IsSettled)
-            return;
+    public void OnClickGacha() => WhenSettled("Click", () => Screens.Show<ROdozShop>(Kind.Shop)?.ShowHeroTab());
 
-        FadeOut(Color.White, () =>
-        {
-            if (DataManager.instance.UdUserInfo.statusTutorial == UdUser.TUTORIAL_TOWN)
-                _ChangeStatusTutorial_Town(GoToWorldMap);
-            else
-                GoToWorldMap();
-        });
-    }
+    public void OnClickMail() => WhenSettled("Click", () => Screens.Show(Kind.Post));
+
+    public void OnClickMission() => WhenSettled("Click", () =>
+    {
+        Screens.Show<ROdozUIMission>(Kind.Mission)?.ChangeState(ROdozUIMission.State.General, true);
+        Shell.HideOpen(Kind.Common_CommonTop, Kind.Common_UserInfo);
+    });
+
+    public void OnClickFriends() => WhenSettled("Click", () => Screens.Show(Kind.FriendsManagement));
+
+    public void OnClickAttention() => WhenSettled("Click", () => Screens.Show(Kind.Obj_PopupAttendanceCheck));
+
+    public void OnClickMissionMenu() => WhenSettled("Click", () => Screens.Show(Kind.Mission_MissionMenu));
+
+    public void TownQuestMoveGacha() => WhenSettled(null, () => Screens.Show<ROdozShop>(Kind.Shop)?.ShowHeroTab());
+
+    public void OnPressHeroMgr(SceneObject button, bool isDown) => PressSideMenu(button, isDown, Kind.HeroSide, OnClickHeroMgr, EndClickHeroMgr);
+
+    public void OnPressInven(SceneObject button, bool isDown) =>
+        PressSideMenu(button, isDown, Kind.Inventory_InvenSide, OnClickInven, EndClickInven);
 
     protected override void OnStarted() => Global.onNewMail += OnNewMail;
 
@@ -95,67 +146,38 @@ public sealed class ROdozTownMain : ROdozUI
 
     protected override void OnDestroyed() => Global.onNewMail -= OnNewMail;
 
-    static void GoToWorldMap() => SceneManager.NextScene("Main", "Main");
+    static void Listen(SceneObject? button, Action handler) => button?.Require<Button>().Clicked = handler;
 
     static bool IsUnderPointer(SceneObject control) => Picker.All(Input.Pointer).Exists(hit => hit.Object == control);
 
-    static void PressSideMenu(SceneObject button, bool isDown, Action open, Action choose)
+    /// <summary>A side menu opens by a press or by a click, whichever comes first.</summary>
+    internal void OpenSideMenu(Kind kind, Action open)
+    {
+        if (!Screens.GetActiveUI(kind))
+            open();
+    }
+
+    void PressSideMenu(SceneObject button, bool isDown, Kind kind, Action open, Action choose)
     {
         if (isDown)
-            open();
+            OpenSideMenu(kind, open);
         else if (!IsUnderPointer(button))
             choose();
     }
 
-    static void ChooseFrom(ROdozUI menu, IEnumerable<Button> entries)
-    {
-        entries.FirstOrDefault(entry => IsUnderPointer(entry.Object))?.Run();
-        menu.Back();
-    }
-
-    static void _ChangeStatusTutorial_Town(Action handler)
-    {
-        Screens.ShowLoadingIndicator();
-        NetworkManager.ChangeStatusTutorial(DataManager.instance.UdUserInfo.sNo, UdUser.TUTORIAL_TOWN, (_, response) =>
-        {
-            Screens.HideLoadingIndicator();
-            var reply = response.GetData<NetworkManager.ChangeStatusTutorialResult>();
-            if (!reply.IsSuccess)
-            {
-                NetworkManager.APIError(reply.Code, "", () => _ChangeStatusTutorial_Town(handler), Shell.Say("Retry"));
-                return;
-            }
-
-            DataManager.instance.UdUserInfo.statusTutorial = reply.statusTutorial;
-            handler();
-        });
-    }
-
-    void OnNewMail(bool isNew) => newMail.Active = isNew;
+    /// <summary>Runs every click action of the first entry that the finger was let go over.</summary>
+    static void ChooseFrom(IEnumerable<SceneObject> entries) =>
+        entries.FirstOrDefault(IsUnderPointer)?.Get<Button>()?.Run();
 
     /// <summary>Drops a placement in progress before another screen opens.</summary>
-    void WhenSettled(Action open)
+    void WhenSettled(string? sound, Action open)
     {
-        if (!TownMgr.IsSettled)
+        if (!IsSettled)
             return;
 
-        TownMgr.MoveCancel();
+        TownMgr!.MoveCancel(null);
+        if (sound != null)
+            Sound.Play(sound);
         open();
     }
-
-    void OpenSideMenu(Kind kind, SceneObject mark)
-    {
-        if (!Screens.GetActiveUI(kind))
-            WhenSettled(() => mark.Active = Screens.Show(kind) != null);
-    }
-
-    void FadeOut(Color color, Action then) => Screens.ShowAsync(Kind.Common_Fade, screen =>
-    {
-        if (screen is not ROdozUIFade fade)
-            return;
-
-        (fade.color, fade.delay) = (color, 0f);
-        fade.Show();
-        Tween.Pause(fade.duration).Then(then).OwnedBy(this);
-    });
 }

@@ -5,10 +5,15 @@ partial class ROdozTownMgr
     const int Depth = -10;
 
     [Template("UI/Town/Town")]
-    static Node Layout(ROdozTownMgr ui) => Sheet("Town", Depth,
-        ROdozStructureInfo.Layout().As(out ui._structureInfo).Hidden(),
-        ROdozBuildShop.Layout().As(out ui._buildShop).Hidden(),
-        ROdozBuildInfo.PopupLayout().As(out ui._buildInfo).Hidden());
+    static Node Layout(ROdozTownMgr ui)
+    {
+        var sheet = Sheet("Town", Depth,
+            ROdozStructureInfo.Layout().As(out ROdozStructureInfo structureInfo).Hidden(),
+            ROdozBuildShop.Layout().As(out ROdozBuildShop buildShop).Hidden(),
+            ROdozBuildInfo.PopupLayout().As(out ROdozBuildInfo buildInfo).Hidden());
+        ui._ui = [buildShop, buildInfo, structureInfo];
+        return sheet;
+    }
 
     [Template("UI/Town/Obj_BuildComplete")]
     static Node BuildCompleteLayout(Celebration ui) => CelebrationLayout("town_build", "town_build_complete");

@@ -242,8 +242,8 @@ partial class ROdozTownMgr
         var building = GetBuildingInfo(structureSeq);
         if (building != null)
         {
-            building.LastGainDate = TownTime.Parse(reply.udTown?.lastGainTime);
-            building.SetGain();
+            building.LastGainDate = TownTime.Parse(reply.udTown?.lastGainTime) ?? default;
+            building.SetGain(GetUDTownStructure(structureSeq).structureId);
         }
 
         TownMgr.GainResourceTownStructure(structureSeq);

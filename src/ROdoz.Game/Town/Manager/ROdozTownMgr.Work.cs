@@ -123,7 +123,7 @@ partial class ROdozTownMgr
                 building._structureSeq = structureSeq;
                 building.Init(0f);
                 building.BuildTime = Data.GdTownLevelUpInfo[reply.udTownStructure.structureId].structureLevelUpTime;
-                building.DestroyResource();
+                building.DestroyResource(structureSeq);
             }
 
             foreach (var item in reply.UdItem)

@@ -5,10 +5,16 @@ public sealed partial class ROdozTownMgr : ROdozUI
 {
     public const int TownHallID = 1010;
 
-    ROdozBuildShop _buildShop = null!;
-    ROdozBuildInfo _buildInfo = null!;
-    ROdozStructureInfo _structureInfo = null!;
+    const int ShopIndex = 0, BuildInfoIndex = 1, StructureIndex = 2;
+
+    /// <summary>The sub-screens by kind: the build shop, the building information and the structure panel, which the two sub-kinds share.</summary>
+    ROdozUI[] _ui = [];
+    List<long> _listStorage = [];
+    TownMgr? _townMgr;
+    int _workManCount;
     KIND _nowKind = KIND.End;
+    Label? _labelWorkMan;
+    readonly int _tempUnitIdx = 0;
     bool _isStructureZoomIn;
 
     public enum KIND
@@ -24,14 +30,27 @@ public sealed partial class ROdozTownMgr : ROdozUI
     /// <summary>Null outside the town.</summary>
     public static ROdozTownMgr? Current => Screens.GetUI<ROdozTownMgr>(Kind.Town);
 
-    public TownMgr TownMgr => field ??= Scenes.Find<TownMgr>()!;
+    /// <summary>The town scene, found by its object's name on first use.</summary>
+    public TownMgr TownMgr
+    {
+        get => _townMgr ??= Scenes.Find(nameof(TownMgr))?.Get<TownMgr>()!;
+        set => _townMgr = value;
+    }
+
+    ROdozBuildShop BuildShop => (ROdozBuildShop)_ui[ShopIndex];
+    ROdozBuildInfo BuildInfo => (ROdozBuildInfo)_ui[BuildInfoIndex];
+    ROdozStructureInfo StructureInfo => (ROdozStructureInfo)_ui[StructureIndex];
 
     public bool HasSubScreen => _nowKind != KIND.End;
 
     static ROdozUIManager Screens => ROdozUIManager.Inst;
     static DataManager Data => DataManager.instance;
 
-    public override void InitData() => (_nowKind, _isStructureZoomIn) = (KIND.End, false);
+    public override void InitData()
+    {
+        base.InitData();
+        (_nowKind, _isStructureZoomIn) = (KIND.End, false);
+    }
 
     /// <summary>Opens a sub-screen, showing this screen first if it is hidden.</summary>
     public void Open(KIND kind, int structureID = 0, long structureSeq = 0)
@@ -55,29 +74,32 @@ public sealed partial class ROdozTownMgr : ROdozUI
         switch (kind)
         {
             case KIND.BuildShop:
-                HideAll(_structureInfo, _buildInfo);
-                ShowOverHud(_buildShop);
+                HideAll(_ui[StructureIndex], _ui[BuildInfoIndex]);
+                ShowOverHud(BuildShop);
                 break;
             case KIND.TownInfo:
-                HideAll(_structureInfo);
-                (_buildInfo.StructureID, _buildInfo.StructureSeq) = (structureID, structureSeq);
-                ShowOverHud(_buildInfo);
+                HideAll(_ui[StructureIndex]);
+                (BuildInfo.StructureID, BuildInfo.StructureSeq) = (structureID, structureSeq);
+                BuildInfo.InitData();
+                BuildInfo.Show();
                 break;
             case KIND.StructureInfo:
-                HideAll(_buildShop, _buildInfo);
-                _isStructureZoomIn = true;
-                TownMgr.OnClickStructure(() => ShowStructurePanel(structureID, structureSeq));
+                HideAll(_ui[ShopIndex], _ui[BuildInfoIndex]);
+                FlyToStructure(structureID, structureSeq);
                 break;
             case KIND.SubStructureInfo:
-                _structureInfo.ShowBtn(ROdozStructureInfo.BtnState.Info_Upgrade);
-                _structureInfo.ShowPanel(ROdozStructureInfo.PanelState.Info);
+                StructureInfo.ShowBtn(ROdozStructureInfo.BtnState.Info_Upgrade);
+                StructureInfo.ShowPanel(ROdozStructureInfo.PanelState.Info);
                 break;
             case KIND.SubUpgradeInfo:
-                _structureInfo.ShowBtn(ROdozStructureInfo.BtnState.Info_Normal);
-                _structureInfo.ShowPanel(ROdozStructureInfo.PanelState.Upgrade);
+                StructureInfo.ShowBtn(ROdozStructureInfo.BtnState.Info_Normal);
+                StructureInfo.ShowPanel(ROdozStructureInfo.PanelState.Upgrade);
+                break;
+            case KIND.End:
+                Hide();
                 break;
             default:
-                Hide();
+                Log.Error($"Error! {kind}");
                 break;
         }
     }
@@ -89,27 +111,41 @@ public sealed partial class ROdozTownMgr : ROdozUI
         if (Screens.isDestroying)
             return;
 
-        HideAll(_buildShop, _buildInfo, _structureInfo);
+        HideAll(_ui);
         ROdozTownMainBtn.Current?.SetActiveUI(true);
-        TownMgr.PlayFocusAnimation(false);
+        if (TownMgr is { } town)
+            town.PlayFocusAnimation(false);
         Screens.HidePressPopup();
     }
 
     public override void Back()
     {
-        if (_nowKind == KIND.TownInfo && _buildShop.isShowing)
+        base.Back();
+        switch (_nowKind)
         {
-            _buildInfo.Hide();
-            _nowKind = KIND.BuildShop;
-            return;
+            case KIND.BuildShop or KIND.SubStructureInfo:
+                Sound.Play("WindowClose");
+                ShowSubUI(KIND.End);
+                break;
+            case KIND.StructureInfo or KIND.SubUpgradeInfo:
+                Sound.Play("Snd_SE_Town_Build_Zoom");
+                ShowSubUI(KIND.End);
+                break;
+            case KIND.TownInfo when _ui[ShopIndex].isShowing:
+                _ui[BuildInfoIndex].Hide();
+                _nowKind = KIND.BuildShop;
+                break;
+            case KIND.TownInfo or KIND.End:
+                ShowSubUI(KIND.End);
+                break;
+            default:
+                Log.Error($"Error! {_nowKind}");
+                break;
         }
-
-        if (_nowKind is KIND.BuildShop or KIND.SubStructureInfo)
-            Sound.Play("WindowClose");
-        else if (_nowKind is KIND.StructureInfo or KIND.SubUpgradeInfo)
-            Sound.Play("Snd_SE_Town_Build_Zoom");
-        ShowSubUI(KIND.End);
     }
+
+    /// <summary>The sub-screens close one by one, never all at once.</summary>
+    public void AllHide() { }
 
     public void OnClickStructureBuild(int structureID) => TownMgr.OnClickStructureBuild(structureID);
 
@@ -148,13 +184,31 @@ public sealed partial class ROdozTownMgr : ROdozUI
         ROdozTownMainBtn.Current?.SetActiveUI(false);
     }
 
+    void FlyToStructure(int structureID, long structureSeq)
+    {
+        _isStructureZoomIn = true;
+        var hasLanded = false;
+        TownMgr.OnClickStructure(() =>
+        {
+            hasLanded = true;
+            ShowStructurePanel(structureID, structureSeq);
+        });
+
+        // A flight that cannot start (no such structure, or the camera busy) never calls back, and would leave every sub-screen blocked.
+        if (!hasLanded && !TownMgr.IsFocusingIn)
+            _isStructureZoomIn = false;
+    }
+
     void ShowStructurePanel(int structureID, long structureSeq)
     {
         (_isStructureZoomIn, _nowKind) = (false, KIND.StructureInfo);
-        var isBusy = GetUDTownStructure(structureSeq).IsBusy;
-        _structureInfo.NowPanelState = ROdozStructureInfo.PanelState.Info;
-        _structureInfo.NowBtnState = isBusy ? ROdozStructureInfo.BtnState.Upgrade : ROdozStructureInfo.BtnState.Info_Upgrade;
-        (_structureInfo.StructureID, _structureInfo.StructureSeq) = (structureID, structureSeq);
-        ShowOverHud(_structureInfo);
+        var record = GetUDTownStructure(structureSeq);
+        var panel = StructureInfo;
+        panel.NowPanelState = ROdozStructureInfo.PanelState.Info;
+        panel.NowBtnState = record.isConstruct == "0" || record.nextStructureId != 0
+            ? ROdozStructureInfo.BtnState.Upgrade
+            : ROdozStructureInfo.BtnState.Info_Upgrade;
+        (panel.StructureID, panel.StructureSeq) = (structureID, structureSeq);
+        ShowOverHud(panel);
     }
 }

@@ -43,6 +43,7 @@ public sealed class ROdozBuildUpGradeOption : ROdozUI
         var structureId = Manager.GetUDTownStructure(0).structureId;
         _diaCost = PriceOf(DataManager.instance.GdTownLevelUpInfo[structureId], Manager.GetBuildingInfo(0)?.GetLevelupSec() ?? 0);
         _labelCost.Text = $"{_diaCost:N0}";
+        _moveBar.InitData();
         _moveBar.SetActive(DataManager.instance.GdTownStructureInfo[structureId].structureType != TownMgr.BasicType);
     }
 

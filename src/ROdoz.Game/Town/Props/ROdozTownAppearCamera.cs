@@ -3,12 +3,15 @@ namespace ROdoz.Game.Town;
 /// <summary>The flight over the town with which the scene opens. It ends where the main camera stands.</summary>
 public sealed class ROdozTownAppearCamera : Component
 {
-    const float Speed = 30f;
     const float FadeSeconds = 0.5f;
+
+    static readonly Vector3 ParentAngles = new(45f, 0f, 0f);
 
     SceneObject _pathParent = null!;
     SceneObject optionalLookTarget = null!;
     Panel _panel = null!;
+    float _speed = 30f;
+    Vector3 _vTest = Vector3.Zero;
     Tween? _tween;
 
     public static void Build(SceneObject root, SceneObject screens, Camera main, Vector3 target)
@@ -39,7 +42,7 @@ public sealed class ROdozTownAppearCamera : Component
     public void StartAction()
     {
         StartCamera();
-        Tween.Value(_panel.Alpha = 1f, 0f, FadeSeconds, alpha => _panel.Alpha = alpha).OwnedBy(this);
+        StartFadeIn();
     }
 
     protected override void OnStarted() => StartAction();
@@ -55,13 +58,25 @@ public sealed class ROdozTownAppearCamera : Component
         _tween?.Remove();
         var camera = Object.Require<Camera>();
         camera.Enabled = true;
-        Object.Position = _pathParent.LocalPosition;
+        (Object.Position, Object.LocalAngles) = (_pathParent.LocalPosition, Vector3.Zero);
+        if (Object.Parent is { } parent)
+            (parent.LocalPosition, parent.LocalAngles) = (_vTest, ParentAngles);
+        if (Scenes.Find(nameof(TownMgr))?.Get<TownMgr>() is { } town)
+            town.CamDrag = _vTest;
 
-        var path = new Spline(_pathParent.Children.Select(point => point.Position));
-        _tween = Tween.Along(Object, path, path.Length / Speed, optionalLookTarget).Ease(Ease.SineOut).OwnedBy(this).Then(() =>
+        var points = Enumerable.Range(0, _pathParent.Children.Length).Select(index => _pathParent.Child($"Cube{index}").Position);
+        var path = new Spline(points);
+        _tween = Tween.Along(Object, path, path.Length / _speed, optionalLookTarget).OwnedBy(this).Then(() =>
         {
+            // Only one camera draws the town once the flight has landed where the main camera stands.
             camera.Enabled = false;
             Scenes.Find<TownMgr>()?.IsAppear = false;
         });
+    }
+
+    void StartFadeIn()
+    {
+        _panel.Alpha = 1f;
+        Tween.Value(1f, 0f, FadeSeconds, alpha => _panel.Alpha = alpha).OwnedBy(this);
     }
 }

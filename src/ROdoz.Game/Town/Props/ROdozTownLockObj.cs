@@ -9,6 +9,7 @@ public sealed class ROdozTownLockObj : Component
         [(2, new(4f, 0f, -13f)), (3, new(14f, 0f, -5f)), (4, new(6f, 0f, 12f)), (5, new(-15f, 1.5f, 8f))];
 
     SceneObject[] _goParent = [];
+    SceneObject?[] _goSubParent = [];
     ROdozTownMap3D _map = null!;
 
     /// <summary>Builds "TownIsland" with a group for each level.</summary>
@@ -26,8 +27,11 @@ public sealed class ROdozTownLockObj : Component
         if (ROdozResourceManager.Load<SceneObject>("Town/Common:Town_lock01") is not { } template)
             return;
 
+        // The woods that belong to the areas come with the scenery, which is loaded as the scene starts.
+        _goSubParent = _map.Map?.Find("Thickets")?.Children ?? [];
+
         var markers = _goParent.ToDictionary(area => area.Name, area => AddMarker(area, template));
-        foreach (var subPart in _map.Map?.Find("Thickets")?.Children ?? [])
+        foreach (var subPart in _goSubParent.OfType<SceneObject>())
         {
             AddMarker(subPart, template);
             if (markers.TryGetValue(subPart.Name, out var marker))
@@ -39,7 +43,8 @@ public sealed class ROdozTownLockObj : Component
     {
         var marker = area.AddChild(template);
         marker.Name = MarkerName;
-        marker.Add(new BoxCollider { Center = new(0f, 0.05f, 0f), Size = new(6f, 0.1f, 6f) });
+        var box = marker.Get<BoxCollider>() ?? marker.Add(new BoxCollider());
+        (box.Center, box.Size) = (new(0f, 0.05f, 0f), new(6f, 0.1f, 6f));
         return marker;
     }
 }

@@ -114,6 +114,9 @@ partial class TownMgr
             FocusOut(action);
     }
 
+    /// <summary>Whether the camera is on its way in to a structure, whose callback is still to come.</summary>
+    internal bool IsFocusingIn => _tweenFocusIn is not null && _animation;
+
     /// <summary>Outlines the selected building and tilts in on it, leaving room for its panel.</summary>
     public void OnClickStructure(Action action)
     {

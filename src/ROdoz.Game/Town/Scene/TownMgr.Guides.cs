@@ -31,11 +31,11 @@ partial class TownMgr
         if (Global.isTutorialEXPBooster)
             return _Tutorial_EXPBooster2;
         if (IsDone(TutorialFlags.Quest1_6) && !IsDone(TutorialFlags.TownEquip))
-            return () => PlayUnskippable("tutorial_20_Equip(1)", ShowMissionBanner);
+            return _Tutorial_TownEquip;
         if (!IsDone(TutorialFlags.Potion) && user.unitGambleCount >= PotionGuideDraws)
-            return () => PlayUnskippable("tutorial_37_potion", ShowMissionBanner);
+            return _Tutorial_Potion;
         if (!IsDone(TutorialFlags.UnitEnchant) && user.userRank >= EnchantGuideRank)
-            return () => PlayUnskippable("tutorial_25_unit(1)", ShowMissionBanner);
+            return _Tutorial_UnitEnchant;
         return null;
     }
 
@@ -56,6 +56,12 @@ partial class TownMgr
             if (!playedThrough)
                 ROdozTownMainBtn.Current?._uiButton.GoQuest();
         });
+
+    static void _Tutorial_TownEquip() => PlayUnskippable("tutorial_20_Equip(1)", ShowMissionBanner);
+
+    static void _Tutorial_UnitEnchant() => PlayUnskippable("tutorial_25_unit(1)", ShowMissionBanner);
+
+    static void _Tutorial_Potion() => PlayUnskippable("tutorial_37_potion", ShowMissionBanner);
 
     void _Tutorial_TownBuild() => PlayUnskippable("tutorial_18_town_build", EndTownBuild, () => IsTownTutorial = true);
 

@@ -33,7 +33,7 @@ partial class TownMgr
         if (_isAppear || Input.TouchCount > 1 || !playTween || Gestures.IsCovered(gesture.Position))
             return;
 
-        switch (gesture.Picked)
+        switch (PlacementButtonUnder(gesture.Position) ?? gesture.Picked)
         {
             case null:
                 CloseSubScreens();
@@ -49,6 +49,12 @@ partial class TownMgr
                 break;
         }
     }
+
+    /// <summary>A hero walking past may stand in front of the placement's buttons, which still take the tap.</summary>
+    SceneObject? PlacementButtonUnder(Vector2 screenPos) => _goMakeBtn.Active
+        ? Physics.CastAll(_mainCamera.ScreenRay(screenPos), PickRange, Gestures.Mask)
+            .Select(hit => hit.Object).FirstOrDefault(button => button.Name is ConfirmName or CancelName && button.IsUnder(_goMakeBtn))
+        : null;
 
     public void On_DragStart(Gesture gesture)
     {
@@ -168,7 +174,7 @@ partial class TownMgr
                 break;
             case CancelName when !IsTownTutorial:
                 Sound.Play(ButtonSound);
-                MoveCancel();
+                CancelPlacement();
                 break;
             case CancelName:
                 break;
@@ -179,6 +185,14 @@ partial class TownMgr
         }
     }
 
+    void CancelPlacement()
+    {
+        if (MovedTown is { } placed)
+            MoveCancel(placed);
+        else
+            InitVariables(true);
+    }
+
     void TapScenery(SceneObject picked)
     {
         _nowState = State.None;
@@ -186,7 +200,7 @@ partial class TownMgr
         {
             // The cancel itself stays silent, so a word tells the player why the building left the ground.
             Shell.Tell(Shell.Say(MovedTown is null ? "town_place_stopped" : "town_move_stopped"));
-            MoveCancel();
+            CancelPlacement();
         }
 
         if (picked.Parent is not { } parent || !long.TryParse(parent.Name, out var seq) || !_dicUserObj.ContainsKey(seq))

@@ -17,26 +17,32 @@ partial class TownMgr
     GdTownStructure _structureInfo;
     bool _isBuild = true;
 
+    Vector3 _vObjPosTemp;
+
     UdTown? MovedTown => DataManager.instance.UdTownInfo.GetValueOrDefault(NowFocusSeq);
 
     public void OnClickStructureBuild(int structureId)
     {
-        InitVariables();
-        Manager?.Back();
-        (_zoomValue, _isBuild, _structureInfo) = (_buildZoominValue, true, DataManager.instance.GdTownStructureInfo[structureId]);
+        (_zoomValue, _isBuild) = (_buildZoominValue, true);
+        InitVariables(false);
         _goMakeBtn.Active = true;
 
         var point = IsTownTutorial ? GuidedBuildPoint : GetMinMaxCheck(ScreenToWorldPos(Display.Size / 2f));
-        _goParent.LocalPosition = GetPosition(WorldToKeyValue(new((int)point.X, 0f, (int)point.Z)));
+        _goParent.LocalPosition = new((int)point.X, (int)point.Y, (int)point.Z);
         if (IsTownTutorial)
             CamDrag = point;
 
-        _goNowObj = new SceneObject("New", _goParent) { Tag = StructureTag };
-        AddModel(_goNowObj, _structureInfo);
-        _goNowObj.SetLayerOfTree(FirstLayerIdx);
+        _structureInfo = DataManager.instance.GdTownStructureInfo[structureId];
+        var holder = new SceneObject("New", _goParent) { Tag = StructureTag, LocalPosition = Vector3.Zero, LocalAngles = Vector3.Zero };
+        var model = AddModel(holder, _structureInfo);
+        model.SetLayerOfTree(FirstLayerIdx);
+        AddCollider(model);
+
+        _goNowObj = holder;
         CreateMark(_structureInfo.vSize, _structureInfo.hSize);
         if (!IsTownTutorial)
             MoveToFreeTiles(point);
+        Manager?.Back();
     }
 
     /// <summary>A new structure starts on the free tiles nearest the middle of the view, so that its tick works at once.</summary>
@@ -63,20 +69,41 @@ partial class TownMgr
     {
         OnClickStructureBuild(structureId);
         (_isBuild, NowFocusSeq) = (false, structureSeq);
+        _goNowObj?.Name = $"{structureSeq}";
     }
 
     /// <summary>Picks up the selected structure. Its own tiles count as free while it is carried.</summary>
     public void OnClickMoveBtn()
     {
-        if (MovedTown is not { } town || HolderOf(NowFocusSeq) is not { } holder)
+        if (NowFocusSeq == NoStructure)
+        {
+            Log.Error("Error!");
+            return;
+        }
+
+        if (Manager is not { } manager || HolderOf(NowFocusSeq) is not { } holder)
             return;
 
-        CloseSubScreens();
-        (_structureInfo, _goNowObj, _goParent.LocalPosition) = (town.gdTownStructure, holder, holder.LocalPosition);
-        holder.SetParent(_goParent);
-        holder.SetLayerOfTree(FirstLayerIdx);
         _goMakeBtn.Active = true;
-        SetTile(_structureInfo, town.structureSeq, town.position, 0);
+        var position = "";
+        manager.GetStrctureIDPosition(NowFocusSeq, out var structureID, ref position);
+        CloseSubScreens();
+        _structureInfo = DataManager.instance.GdTownStructureInfo[structureID];
+
+        (_goNowObj, _vObjPosTemp) = (holder, holder.LocalPosition);
+        _goParent.LocalPosition = _vObjPosTemp;
+        holder.SetParent(_goParent);
+        holder.LocalPosition = Vector3.Zero;
+        holder.Layer = FirstLayerIdx;
+        SetLayer(holder, FirstLayerIdx);
+
+        var (row, column) = RowAndColumn(position);
+        for (var i = 0; i < _structureInfo.vSize; i++)
+        {
+            for (var j = 0; j < _structureInfo.hSize; j++)
+                _map[column + row * Width + i * Width + j] = new stMap { objID = "", isUse = 0 };
+        }
+
         CreateMark(_structureInfo.vSize, _structureInfo.hSize);
     }
 
@@ -120,35 +147,79 @@ partial class TownMgr
     /// <summary>Settles a bought, unstored or moved structure where the server has put it.</summary>
     public void BuyTownStructure(UdTownStructure udTownStructure, UdTown udTown)
     {
-        InitVariables();
-        Settle(udTown, udTownStructure).Init(0f);
+        // The player may have cancelled while the reply was on its way; the structure is the server's now and must stand all the same.
+        if (_goNowObj == null || _listMark.Count == 0)
+        {
+            InitVariables(false);
+            StandAgain(udTown, udTownStructure);
+            return;
+        }
+
+        var holder = _goNowObj;
+        holder.Name = $"{udTownStructure.structureSeq}";
+        holder.SetParent(_goBuildParent);
+        holder.Layer = 0;
+        SetLayer(holder, 0);
+        _dicUserObj.TryAdd(udTown.structureSeq, holder);
+
+        StartBuilding(holder, udTownStructure.structureSeq, 0f);
+        SetTile(_structureInfo, udTown.structureSeq, _listMark[^1].Name, 1);
+        InitVariables(false);
     }
 
-    /// <summary>Puts a moved structure back on its tiles, and drops one that was not placed yet.</summary>
-    public void MoveCancel()
+    /// <summary>Stops a placement: a moved structure goes back onto the tiles it left, a new or stored one is dropped.</summary>
+    public void MoveCancel(UdTown? udTown)
     {
         if (_goNowObj == null)
             return;
 
-        var town = MovedTown;
-        InitVariables();
-        if (town is null)
-            return;
+        if (udTown is null)
+        {
+            if (!DataManager.instance.UdTownInfo.TryGetValue(NowFocusSeq, out var placed))
+            {
+                InitVariables(false);
+                return;
+            }
 
-        Settle(town, town.udTownStructure);
+            udTown = placed;
+        }
+
+        DeleteMark();
+        var holder = _goNowObj;
+        holder.Layer = 0;
+        SetLayer(holder, 0);
+        holder.SetParent(_goBuildParent);
+        holder.LocalPosition = _vObjPosTemp;
+        _goNowObj = null;
+        _goMakeBtn.Active = false;
+
+        if (!DataManager.instance.udTownStructureInfo.ContainsKey(udTown.structureSeq))
+        {
+            Log.Error($"KeyValue Error! {udTown.structureSeq}");
+            return;
+        }
+
+        var position = "";
+        Manager?.GetStrctureIDPosition(udTown.structureSeq, out _, ref position);
+        SetTile(_structureInfo, udTown.structureSeq, position, 1);
         CloseSubScreens();
     }
 
     /// <summary>The structure's position: the last mark lies on its first row and column.</summary>
     int PlacedPosition => int.Parse(_listMark[^1].Name);
 
-    void InitVariables()
+    public void InitVariables(bool isDestroy)
     {
-        DeleteMark();
-        _goMakeBtn.Active = false;
-        if (_goNowObj != null && _goNowObj.Get<TownBuildingInfo>() == null)
+        if (isDestroy)
+            _goNowObj?.Destroy();
+        else if (_goNowObj != null && _goNowObj.Get<TownBuildingInfo>() == null)
             _goNowObj.Destroy();
+        else
+            _goNowObj?.SetParent(_goBuildParent);
+
+        DeleteMark();
         (_goNowObj, NowFocusSeq, _nowState) = (null, NoStructure, State.None);
+        _goMakeBtn?.Active = false;
     }
 
     /// <summary>Work may end during a placement: the new model must neither take the pointer nor, if carried, lose it.</summary>

@@ -11,9 +11,12 @@ partial class TownMgr
 
 
     static readonly Vector3 TownHallPlace = new(-22f, 1.5f, -3f);
-    static readonly Vector3 ColliderSize = new(1f, 0.3f, 1f);
+    const int GainSprites = 5;
+
+    static readonly Vector3 ColliderCenter = new(0f, 0.15f, 0f);
 
     readonly Dictionary<long, SceneObject> _dicUserObj = [];
+    Vector3 _vColliderSize = new(1f, 0.3f, 1f);
     SceneObject _goBuildParent = null!;
     long _nowFocusSeq = NoStructure;
 
@@ -34,68 +37,143 @@ partial class TownMgr
 
     public void CreateStructure(UdTown townInfo, UdTownStructure udTownStructure)
     {
+        var structure = DataManager.instance.GdTownStructureInfo[udTownStructure.structureId];
+        var holder = StandHolder(townInfo, udTownStructure, structure);
+
         var isDue = TownTime.Parse(townInfo.endBuildUpTime) < TownTime.Now;
-        if (townInfo.gdTownStructure.structureLevel == 1 && isDue && udTownStructure.isConstruct == "0")
+        if (structure.structureLevel == 1 && isDue && udTownStructure.isConstruct == "0")
             Manager?.CompleteBuildUpTownStructure(townInfo.position, townInfo.structureSeq, null);
 
-        Settle(townInfo, udTownStructure).Init(TownBuildingInfo.RevealDelay);
+        StartBuilding(holder, townInfo.structureSeq, TownBuildingInfo.RevealDelay);
+    }
+
+    /// <summary>Stands a structure where the server has put it when no placement is there to settle: it leaves the tiles it held.</summary>
+    void StandAgain(UdTown townInfo, UdTownStructure udTownStructure)
+    {
+        var seq = $"{townInfo.structureSeq}";
+        for (var index = 0; index < _map.Length; index++)
+        {
+            if (_map[index].objID == seq)
+                _map[index] = new stMap { objID = "", isUse = 0 };
+        }
+
+        var holder = StandHolder(townInfo, udTownStructure, DataManager.instance.GdTownStructureInfo[udTownStructure.structureId]);
+        StartBuilding(holder, townInfo.structureSeq, 0f);
+    }
+
+    /// <summary>Takes the footprint and puts the holder on its far tile, making the holder if the structure has none.</summary>
+    SceneObject StandHolder(UdTown townInfo, UdTownStructure udTownStructure, GdTownStructure structure)
+    {
+        var (row, column) = RowAndColumn(townInfo.position);
+        SetTile(structure, townInfo.structureSeq, row * Width + column, 1);
+
+        if (!_dicUserObj.TryGetValue(townInfo.structureSeq, out var holder))
+            holder = _dicUserObj[townInfo.structureSeq] = new SceneObject($"{townInfo.structureSeq}") { Tag = StructureTag };
+        holder.SetParent(_goBuildParent, keepWorldPose: false);
+        holder.LocalPosition = ROdozTownMgr.IsTownHall(udTownStructure)
+            ? TownHallPlace
+            : GetPosition(KeyOf(structure.vSize + row - 1, structure.hSize + column - 1));
+        return holder;
+    }
+
+    static void StartBuilding(SceneObject holder, long structureSeq, float delay)
+    {
+        var building = holder.Get<TownBuildingInfo>() ?? holder.Add(new TownBuildingInfo());
+        building._structureSeq = structureSeq;
+        building.Init(delay);
     }
 
     public void StorageTownStructure(GdTownStructure gdTownStructure, int position, long structureSeq)
     {
-        if (HolderOf(structureSeq) is not { } holder)
+        if (!_dicUserObj.TryGetValue(structureSeq, out var holder))
+        {
+            Log.Error($"KeyValue Error {structureSeq}");
             return;
+        }
 
         holder.Destroy();
         _dicUserObj.Remove(structureSeq);
+        EffectRoot?.OffEffect(gdTownStructure.id);
         SetTile(gdTownStructure, structureSeq, $"{position}", 0);
-        EffectRoot.OffEffect(gdTownStructure.id);
     }
 
-    public void DestoryObj(long seq, GdTownStructure gdTownStructure, string position) =>
-        StorageTownStructure(gdTownStructure, int.Parse(position), seq);
+    public void DestoryObj(long seq, GdTownStructure gdTownStructure, string position)
+    {
+        if (HolderOf(seq) is not { } holder)
+            return;
+
+        holder.Destroy();
+        _dicUserObj.Remove(seq);
+        SetTile(gdTownStructure, seq, position, 0);
+    }
 
     public void ChangeModel(long structureSeq, int nextStructureID)
     {
         if (HolderOf(structureSeq) is not { } holder)
             return;
 
-        var structure = DataManager.instance.GdTownStructureInfo[nextStructureID];
         holder.Find(ModelName)?.Destroy();
+        var structure = DataManager.instance.GdTownStructureInfo[nextStructureID];
         var model = AddModel(holder, structure);
-        EffectRoot.OnEffect(nextStructureID);
+        EffectRoot?.OnEffect(nextStructureID);
+        AddCollider(model);
         KeepPlacing();
 
         // Equal buildings should not move in step.
         if (model.Get<ClipPlayer>()?.Current is { } clip)
-            clip.Time = Chance.Range(0f, clip.Length);
+            clip.Time = Chance.Range(0, (int)(clip.Length * 1000f)) / 1000f;
 
-        if (structure.groundEnable == 1 && Attached(holder, "Area", "Town/Common:Area") is { } plate)
-            (plate.LocalScale, plate.LocalPosition) = (new(structure.hSize, 1f, structure.vSize), model.LocalPosition with { Y = 0.03f });
+        if (structure.groundEnable == 1 && Attached(holder, "Area", "Town/Common:Area", out _) is { } plate)
+            (plate.LocalScale, plate.LocalPosition) = (new(structure.hSize, 1f, structure.vSize), model.LocalPosition + new Vector3(0f, 0.03f, 0f));
     }
 
     /// <summary>Lets what was collected spring out of its building.</summary>
     public void GainResourceTownStructure(long structureSeq)
     {
-        if (HolderOf(structureSeq) is not { } holder || Attached(holder, "GoldEffect", "UI/Town/GoldEffect") is not { } effect)
+        if (!_dicUserObj.TryGetValue(structureSeq, out var holder))
+        {
+            Log.Error("KeyValue Error!");
+            return;
+        }
+
+        if (Attached(holder, "GoldEffect", "UI/Town/GoldEffect", out var isNew) is not { } effect)
             return;
 
-        (effect.LocalPosition, effect.LocalScale, effect.LocalAngles) = (new(0f, 2f, 0f), new(0.02f), new(45f, -45f, 0f));
+        if (isNew)
+            (effect.LocalPosition, effect.LocalScale, effect.LocalAngles) = (new(0f, 2f, 0f), new(0.02f), new(45f, -45f, 0f));
         effect.Active = true;
-        var yield = new TownYield(holder.Require<TownBuildingInfo>().Ability.productionResourceType);
-        Sound.Play(yield.PickUpSound);
-        foreach (var sprite in effect.GetAllInChildren<Sprite>())
-            sprite.Frame = yield.Icon;
+        if (DataManager.instance.udTownStructureInfo.TryGetValue(structureSeq, out var record))
+        {
+            var type = DataManager.instance.GdTownStructureAbilityInfo.Find(record.structureId).productionResourceType;
+            var yield = new TownYield(type);
+            Sound.Play(yield.PickUpSound);
+            for (var i = 1; i <= GainSprites; i++)
+                effect.Find($"Sprite_Gold_0{i}")?.Get<Sprite>()?.Frame = yield.PickUpIcon;
+        }
+        else
+        {
+            Log.Error("KeyValue Error!");
+        }
+
         effect.Require<ClipPlayer>().Restart();
     }
 
-    static SceneObject? Attached(SceneObject holder, string name, string template)
+    /// <summary>Sets the layer of everything below the object, though not of the object itself.</summary>
+    public static void SetLayer(SceneObject tParent, int layer)
     {
+        foreach (var child in tParent.Children)
+            child.SetLayerOfTree(layer);
+    }
+
+    static SceneObject? Attached(SceneObject holder, string name, string template, out bool isNew)
+    {
+        isNew = false;
         if (holder.Find(name) is { } present)
             return present;
 
         var added = ROdozResourceManager.Load<SceneObject>(template)?.Copy(holder);
         added?.Name = name;
+        isNew = added != null;
         return added;
     }
 
@@ -116,30 +194,17 @@ partial class TownMgr
             _ => (new Vector3(structure.hSize), Vector3.Zero),
         };
 
-        // The first box is the footprint; the second lets a tap on the roof count too.
-        model.Add(new BoxCollider { Center = new(0f, 0.15f, 0f), Size = ColliderSize });
-        model.Add(new BoxCollider { Center = new(0f, 0.4f, 0f), Size = new(0.6f, 0.8f, 0.6f) });
         return model;
     }
 
-    /// <summary>Stands a structure's holder on its tiles, making the holder if it has none.</summary>
-    TownBuildingInfo Settle(UdTown town, UdTownStructure record)
+    void AddCollider(SceneObject model)
     {
-        var structure = DataManager.instance.GdTownStructureInfo[record.structureId];
-        var (row, column) = RowAndColumn(town.position);
-        if (!_dicUserObj.TryGetValue(town.structureSeq, out var holder))
-        {
-            holder = _dicUserObj[town.structureSeq] = new SceneObject($"{town.structureSeq}") { Tag = StructureTag };
-            holder.Add(new TownBuildingInfo { _structureSeq = town.structureSeq });
-        }
+        var box = model.Get<BoxCollider>() ?? model.Add(new BoxCollider());
+        (box.Center, box.Size) = (ColliderCenter, _vColliderSize);
 
-        holder.SetParent(_goBuildParent);
-        holder.SetLayerOfTree(0);
-        holder.LocalPosition = ROdozTownMgr.IsTownHall(record)
-            ? TownHallPlace
-            : GetPosition(KeyOf(structure.vSize + row - 1, structure.hSize + column - 1));
-        SetTile(structure, town.structureSeq, town.position, 1);
-        return holder.Require<TownBuildingInfo>();
+        // The footprint's box is low and thin, and a tap on the roof should count too.
+        if (model.GetAll<BoxCollider>().Count == 1)
+            model.Add(new BoxCollider { Center = new(0f, 0.4f, 0f), Size = new(0.6f, 0.8f, 0.6f) });
     }
 
     SceneObject? HolderOf(long structureSeq)

@@ -67,7 +67,8 @@ public sealed partial class TownMgr : Component
     IEnumerator<Wait> AddTouchEvent()
     {
         Screens.Show(Kind.Common_UICollider);
-        ShowBanner(DataManager.instance.UdUserInfo.IsCompletedTutorial());
+        if (!DataManager.instance.UdUserInfo.IsCompletedTutorial())
+            ShowBanner(false);
         yield return Wait.Seconds(OpeningSeconds);
 
         Screens.Hide(Kind.Common_UICollider);

@@ -23,8 +23,8 @@ partial class Kit
         TextButton("kit_button_danger", key, onClick, width, height);
 
     /// <summary>For taking a reward or saying yes to an offer: it has the main action's look, as the palette has no other colour for it.</summary>
-    public static Node Good(string key, Action? onClick, float width = ButtonWidth, float height = ButtonHeight) =>
-        TextButton("kit_button_primary", key, onClick, width, height);
+    public static Node Good(string key, Action? onClick, float width = ButtonWidth, float height = ButtonHeight, bool handlerSounds = false) =>
+        TextButton("kit_button_primary", key, onClick, width, height, handlerSounds);
 
     /// <summary>A main action with its cost: the children "Label", "Sprite_Icon" and "Label_Amount".</summary>
     public static Node Priced(string key, string icon, Action? onClick, out Label cost, float width = 260f, bool handlerSounds = false) =>
@@ -42,8 +42,8 @@ partial class Kit
             : Icon("Sprite_Icon", icon, size * 0.72f));
 
     /// <summary>A menu entry: a large icon over its name.</summary>
-    public static Node MenuButton(string name, string icon, string key, Action? onClick, float size = 72f) =>
-        Area(name, size + 20f, size + 20f).Clicks(onClick)
+    public static Node MenuButton(string name, string icon, string key, Action? onClick, float size = 72f, bool handlerSounds = false) =>
+        Area(name, size + 20f, size + 20f).Sounding(onClick, handlerSounds)
             .Holding(
                 Icon("Sprite_Icon", icon, size).At(0, 10),
                 Number("Label", Theme.SmallSize, key).Width(size + 28f).Dock(Pivot.Bottom))

@@ -38,7 +38,7 @@ public sealed class ROdozUITownMissionPopup : Component
         if (MissionShortcuts.TownHud?._uiButton?.TownMgr is not { playTween: true, townZoomIn: true } town)
             return;
 
-        town.MoveCancel();
+        town.MoveCancel(null);
         if (missionClearObj.Active)
             MissionShortcuts.OpenMissionScreen(ROdozUIMission.State.Period);
         else
