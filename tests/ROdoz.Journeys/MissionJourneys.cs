@@ -75,7 +75,7 @@ public class MissionJourneys
         var claimed = LeaveOneDailyRewardToTake(player);
         var hud = Shell.Manager.GetUI<ROdozTownMainBtn>(Kind.TownMainBtn)!;
         hud.townQuestRenewal(ROdozTownQuest.TownMissionType.None);
-        var board = hud.townQuest;
+        var board = hud.townQuest!;
         var boxes = board.Object.GetAllInChildren<ROdozTownQuestRewardCell>(includeInactive: true);
         bool Claimable(ROdozTownQuestRewardCell box) => box.Object.ActiveInHierarchy && box.currentData.IsClaimable;
         player.Until(() => boxes.Count(Claimable) == 1);

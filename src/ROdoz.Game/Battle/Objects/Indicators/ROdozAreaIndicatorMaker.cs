@@ -53,9 +53,8 @@ public static class ROdozAreaIndicatorMaker
     {
         for (var elapsed = 0f; elapsed < duration;)
         {
-            elapsed += ROdozController.sharedInstance is { } controller && controller.playManager != null
-                ? controller.playManager.deltaTime
-                : Time.Delta;
+            var controller = ROdozController.sharedInstance;
+            elapsed += controller != null && controller.playManager != null ? controller.playManager.deltaTime : Time.Delta;
             yield return Wait.Frame;
         }
 
