@@ -24,7 +24,7 @@ public class FriendOrderTests
             Friend("d", rank: 9, level: 9, grade: 1, seen: Seen.AddDays(-40)),
         ];
 
-        var sorted = expected.Reverse().OrderBy(friend => ROdozFriendCell.SortName(friend, type), StringComparer.Ordinal);
+        var sorted = expected.Reverse().OrderBy(friend => ROdozFriendCell.SortName(friend, ROdozFriendCell.LoginTimeOf(friend.lastLoginDate), type), StringComparer.Ordinal);
         Assert.Equal(expected.Select(friend => friend.friendSNo), sorted.Select(friend => friend.friendSNo));
     }
 
@@ -32,7 +32,7 @@ public class FriendOrderTests
     public void AnEqualKeyFallsBackToTheNextOne()
     {
         var (low, high) = (Friend("x", rank: 40, level: 20, grade: 3, Seen), Friend("y", rank: 40, level: 120, grade: 3, Seen));
-        Assert.True(string.CompareOrdinal(ROdozFriendCell.SortName(high, Rank), ROdozFriendCell.SortName(low, Rank)) < 0);
+        Assert.True(string.CompareOrdinal(ROdozFriendCell.SortName(high, 0, Rank), ROdozFriendCell.SortName(low, 0, Rank)) < 0);
     }
 
     [Fact]
