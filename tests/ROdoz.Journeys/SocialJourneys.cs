@@ -193,6 +193,21 @@ public class SocialJourneys
         player.Screenshot("attendance");
     });
 
+    [Fact]
+    public void TheTownBannerTurnsByItselfAndItsDrawPageOpensTheDrawShop() => Journey.Play(Account.Rich, player =>
+    {
+        var banner = Shell.Manager.GetUI(Kind.TownMainBtn)!.Object.GetAllInChildren<ROdozUIBanner>(includeInactive: true).Single();
+        var pictures = banner.Object.GetAllInChildren<HitBox>(includeInactive: true).Where(box => box.Object.Name == "Texture_Image" && box.Object.Parent!.Parent!.Name == "Grid");
+        Assert.Equal([true, false], pictures.Select(box => box.Enabled));
+
+        var bar = banner.Object.GetAllInChildren<ScrollBar>(includeInactive: true).Single();
+        player.Until(() => bar.Value > 0.99f, seconds: 6f);
+        player.Screenshot("town-banner");
+        player.Until(() => bar.Value < 0.01f, seconds: 6f);
+        player.Tap("Grid/Page/Texture_Image");
+        player.UntilShown(Kind.Shop);
+    });
+
     static IEnumerable<SceneObject> Descendants(SceneObject parent) =>
         parent.Children.SelectMany(child => Descendants(child).Prepend(child));
 
