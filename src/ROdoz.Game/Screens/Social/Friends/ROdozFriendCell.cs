@@ -161,13 +161,19 @@ public sealed partial class ROdozFriendCell : ROdozUI
 
     static string _LastLoginDate(DateTime time)
     {
-        var away = ROdozUserPointManager.dateTime - time;
-        var (count, unit) = away.Days > 0 ? (away.Days, "day")
-            : away.Hours > 0 ? (away.Hours, "hour")
-            : away.Minutes > 0 ? (away.Minutes, "minute")
-            : (Math.Max(away.Seconds, 0), "second");
+        var (count, unit) = TimeAway(ROdozUserPointManager.dateTime - time);
         return Shell.Say("friend_last_play", count, Shell.Say(unit));
     }
+
+    /// <summary>
+    /// How long ago a visit was, in the largest whole unit, down to seconds within the last minute. A visit that the server's clock
+    /// puts a moment ahead counts as just now.
+    /// </summary>
+    internal static (int Count, string Unit) TimeAway(TimeSpan away) =>
+        (int)away.TotalDays >= 1 ? ((int)away.TotalDays, "day")
+        : (int)away.TotalHours >= 1 ? ((int)away.TotalHours, "hour")
+        : (int)away.TotalMinutes < 1 ? ((int)Math.Max(away.TotalSeconds, 0), "second")
+        : ((int)away.TotalMinutes, "minute");
 
     void ShowRank(int userRank)
     {

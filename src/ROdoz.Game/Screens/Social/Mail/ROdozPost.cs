@@ -27,7 +27,13 @@ public sealed class ROdozPost : ROdozUI
         END,
     }
 
-    public string ClickKey { get; set; } = "";
+    string _clickKey = "";
+
+    public string ClickKey
+    {
+        get => _clickKey;
+        set => _clickKey = value;
+    }
 
     public override void InitData()
     {

@@ -70,8 +70,12 @@ partial class ROdozPost_Post
         ROdozUIMissionCleared.CheckNewMission(reply.MissionClearList, false);
 
         RefreshAround(inventoryChanged: reply.UdItem.Length + reply.UdEquip.Length > 0);
-        if (_goClickObj?.Get<ROdozPost_PostCell>()?.data is { } datum)
-            Shell.Manager.Show<ROdozPost_PopUp>(Kind.Post_PopUp)?.Set(datum.udMail);
+        if (_goClickObj?.Get<ROdozPost_PostCell>()?.data is { } datum && Shell.Manager.Show<ROdozPost_PopUp>(Kind.Post_PopUp) is { } popup)
+        {
+            popup.Set(datum.udMail);
+            popup.okHandler = null;
+        }
+
         ClearPost(_goClickObj);
     }
 
