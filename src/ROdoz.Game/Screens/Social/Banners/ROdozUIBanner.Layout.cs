@@ -23,12 +23,12 @@ partial class ROdozUIBanner
         ui.bannerOption = GdBannerOption.BannerOption.popup;
         return Sheet("Popup_EventBanner", PopupDepth,
             Kit.Dimmer(),
-            Kit.Dialog("banner_title", PopupWidth + 64f, ui.Hide,
+            Kit.Dialog("banner_title", PopupWidth + 64f, ui.Hide, handlerSounds: true,
                 ui.Pager(Group("Pages").As(out ui.grid), PopupWidth, PopupHeight, arrowSize: 48, arrowOutside: 1f / 3f),
                 Row(
-                    Kit.Secondary("close", ui.Hide),
+                    Kit.Secondary("close", ui.Hide, handlerSounds: true),
                     Spacer(),
-                    Kit.Primary("banner_go", ui.OnClickLink).As(out ui.linkBtn)).Width(PopupWidth)));
+                    Kit.Primary("banner_go", ui.OnClickLink, handlerSounds: true).As(out ui.linkBtn)).Width(PopupWidth)));
     }
 
     /// <summary>

@@ -113,6 +113,6 @@ public sealed class ROdozPost : ROdozUI
 
     [Template("UI/Post/Post")]
     static Node Layout(ROdozPost ui) => Sheet("Post", Depth,
-        Kit.Screen("mail_title", ui.Back, ROdozPost_Post.Layout().As(out ui._uiPost)),
+        Kit.Screen("mail_title", ui.Back, handlerSounds: true, ROdozPost_Post.Layout().As(out ui._uiPost)),
         ROdozBossRanking_CommonTop.Layout().As(out ui.commonTop));
 }

@@ -115,7 +115,7 @@ public sealed partial class ROdozPost_Post : ROdozUI
 
     public void ClearPost()
     {
-        Grid.ClearItem(Update: true);
+        _reuseGrid?.ClearItem(Update: true);
         _labelMail.Active = true;
         _labelCnt.Text = "0/0";
     }
