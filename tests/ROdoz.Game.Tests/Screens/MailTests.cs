@@ -53,6 +53,21 @@ public class MailTests
         Assert.Equal(["1012", "", "1031"], list.TotalRewardErrCodeList);
     }
 
+    [Theory]
+    [InlineData(1, 1, 0, new string[0], 1, 1, new string[0])]
+    [InlineData(3, 2, 1, new[] { "1031" }, 2, 3, new[] { "1031", "1031" })]
+    [InlineData(2, 0, 2, new[] { "1031", "1031" }, 0, 2, new[] { "1031" })]
+    [InlineData(2, 0, 0, new string[0], 0, 2, new[] { "1031" })]
+    public void TheEquipmentStepCountsEachEquipmentMailOnceAndReportsNoRoomOnlyWhenSomeWereLeft(
+        int equipMails, int received, int failed, string[] codes, int success, int total, string[] kept)
+    {
+        var list = new ROdozPost_Post { EquipRewardCount = equipMails };
+        list.KeepEquipStep(new() { SuccessCount = received, FailedCount = failed, FailedCodelist = codes });
+
+        Assert.Equal((success, total), (list.TotalSuccessCount, list.TotalCount));
+        Assert.Equal(kept, list.TotalRewardErrCodeList);
+    }
+
     [Fact]
     public void ThePopupSumsCurrenciesAndFirstItemsAndListsEachPiece()
     {

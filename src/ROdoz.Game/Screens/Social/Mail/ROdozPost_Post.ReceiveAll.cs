@@ -137,7 +137,7 @@ partial class ROdozPost_Post
     // The equipment step counts the tab's equipment mails as tried, and those not received as refused for want of room. Adding the
     // refused count to the tried one, or reporting no room whenever the tab had equipment, would count mails twice and tell of
     // a failure after a full success.
-    void KeepEquipStep(NetworkManager.TotalRewardMailTabResult reply)
+    internal void KeepEquipStep(NetworkManager.TotalRewardMailTabResult reply)
     {
         var missed = EquipRewardCount - reply.SuccessCount;
         if (reply.SuccessCount < 1)
