@@ -55,31 +55,32 @@ public class SocialJourneys
     });
 
     [Fact]
-    public void ARefusedStepEndsTheRunAndTheNextRunStartsOver() => Journey.Play(Account.Rich, player =>
+    public void ARefusedStepStopsTheRunAndTheNextRunGoesOnAndShowsBoth() => Journey.Play(Account.Rich, player =>
     {
         const string Gold = "2";
-        var (asked, refused) = (new ConcurrentQueue<string>(), 0);
+        var asked = new ConcurrentQueue<string>();
         player.Backstage.Intercept("Mail/TotalRewardMailTab", argument =>
         {
             asked.Enqueue(argument("rewardType"));
-            return argument("rewardType") == Gold && Interlocked.Exchange(ref refused, 1) == 0 ? "1003" : null;
+            return argument("rewardType") == Gold ? "1003" : null;
         });
 
         player.Tap("Left/Button_Mail");
         player.UntilSees("7/12");
         player.Tap("Button_mail_receive_all", "Foot/Button_OK");
         player.UntilSees(Shell.Say("error_code_1003"));
-        player.UntilSees("Received 2 of 2 mails.");
         player.Wait(0.5f);
         player.Screenshot("mail-refused");
-        player.Tap("Foot/Button_OK", "Post_PopUp/Button_ok");
-        player.UntilSees("5/10");
+        Assert.False(Shell.Manager.IsShowing(Kind.Post_PopUp));
+        player.Tap("Foot/Button_OK");
         Assert.Equal(["1", "8", Gold], asked);
 
         asked.Clear();
         player.Tap("Button_mail_receive_all", "Foot/Button_OK");
-        player.UntilSees("Received 5 of 5 mails.");
-        Assert.Equal([Gold, "3", "4", "5"], asked);
+        player.UntilSees("Received 6 of 6 mails.");
+        Assert.Equal(["3", "4", "5"], asked);
+        player.Tap("Post_PopUp/Button_ok");
+        player.UntilSees("1/6");
     });
 
     [Fact]
@@ -190,6 +191,21 @@ public class SocialJourneys
         player.Tap("Button_Attendance", "Tab_4");
         player.Until(() => player.Texts().Contains("22"));
         player.Screenshot("attendance");
+    });
+
+    [Fact]
+    public void TheTownBannerTurnsByItselfAndItsDrawPageOpensTheDrawShop() => Journey.Play(Account.Rich, player =>
+    {
+        var banner = Shell.Manager.GetUI(Kind.TownMainBtn)!.Object.GetAllInChildren<ROdozUIBanner>(includeInactive: true).Single();
+        var pictures = banner.Object.GetAllInChildren<HitBox>(includeInactive: true).Where(box => box.Object.Name == "Texture_Image" && box.Object.Parent!.Parent!.Name == "Grid");
+        Assert.Equal([true, false], pictures.Select(box => box.Enabled));
+
+        var bar = banner.Object.GetAllInChildren<ScrollBar>(includeInactive: true).Single();
+        player.Until(() => bar.Value > 0.99f, seconds: 6f);
+        player.Screenshot("town-banner");
+        player.Until(() => bar.Value < 0.01f, seconds: 6f);
+        player.Tap("Grid/Page/Texture_Image");
+        player.UntilShown(Kind.Shop);
     });
 
     static IEnumerable<SceneObject> Descendants(SceneObject parent) =>

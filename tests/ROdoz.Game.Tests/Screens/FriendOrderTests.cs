@@ -24,7 +24,7 @@ public class FriendOrderTests
             Friend("d", rank: 9, level: 9, grade: 1, seen: Seen.AddDays(-40)),
         ];
 
-        var sorted = expected.Reverse().OrderBy(friend => ROdozFriendCell.SortName(friend, type), StringComparer.Ordinal);
+        var sorted = expected.Reverse().OrderBy(friend => ROdozFriendCell.SortName(friend, ROdozFriendCell.LoginTimeOf(friend.lastLoginDate), type), StringComparer.Ordinal);
         Assert.Equal(expected.Select(friend => friend.friendSNo), sorted.Select(friend => friend.friendSNo));
     }
 
@@ -32,7 +32,7 @@ public class FriendOrderTests
     public void AnEqualKeyFallsBackToTheNextOne()
     {
         var (low, high) = (Friend("x", rank: 40, level: 20, grade: 3, Seen), Friend("y", rank: 40, level: 120, grade: 3, Seen));
-        Assert.True(string.CompareOrdinal(ROdozFriendCell.SortName(high, Rank), ROdozFriendCell.SortName(low, Rank)) < 0);
+        Assert.True(string.CompareOrdinal(ROdozFriendCell.SortName(high, 0, Rank), ROdozFriendCell.SortName(low, 0, Rank)) < 0);
     }
 
     [Fact]
@@ -54,4 +54,36 @@ public class FriendOrderTests
 
     static UdFriend Friend(string sNo, int rank, int level, int grade, DateTime seen) =>
         new() { friendSNo = sNo, userRank = rank, unitLevel = level, unitGrade = grade, lastLoginDate = seen };
+}
+
+public class FriendCellTests
+{
+    [Theory]
+    [InlineData(1, "Img_friend_tag01")]
+    [InlineData(2, "Img_friend_tag02")]
+    [InlineData(3, "btnUsePotion")]
+    [InlineData(4, "Img_friend_tag04")]
+    [InlineData(12, "Img_friend_tag12")]
+    public void EachKindOfPlayerHasItsTag(int friendType, string sprite) => Assert.Equal(sprite, ROdozFriendCell.TypeSpriteOf(friendType));
+
+    [Theory]
+    [InlineData(2 * 86_400 + 7_200, 2, "day")]
+    [InlineData(86_400, 1, "day")]
+    [InlineData(86_399, 23, "hour")]
+    [InlineData(3_600, 1, "hour")]
+    [InlineData(3_599, 59, "minute")]
+    [InlineData(60, 1, "minute")]
+    [InlineData(59, 59, "second")]
+    [InlineData(0, 0, "second")]
+    [InlineData(-30, 0, "second")]
+    public void ALastVisitIsToldInItsLargestWholeUnit(int seconds, int count, string unit) =>
+        Assert.Equal((count, unit), ROdozFriendCell.TimeAway(TimeSpan.FromSeconds(seconds)));
+
+    [Theory]
+    [InlineData(1_234, 10_000, 12f)]
+    [InlineData(9_999, 10_000, 99f)]
+    [InlineData(10_000, 10_000, 100f)]
+    [InlineData(500, 0, 0f)]
+    public void AContributionIsTheFloorOfItsShareOfTheBoss(long score, long totalHp, float percent) =>
+        Assert.Equal(percent, ROdozFriendCell.ContributionPercent(score, totalHp));
 }

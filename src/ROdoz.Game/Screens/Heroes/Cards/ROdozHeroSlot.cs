@@ -100,6 +100,9 @@ public sealed partial class ROdozHeroSlot : Component
         return ((float)share, $"{(int)(share * 100.0)}%");
     }
 
+    /// <summary>Shows a grade's stars, as the card's grade mark and frame do.</summary>
+    public void SetStarSprite(int grade) => SetGrade(grade);
+
     public void SetGrade(int grade)
     {
         gradeLabel.Text = $"{grade}";

@@ -4,7 +4,7 @@ partial class ROdozAttention
 {
     const int Weeks = 4;
     const int TabGroup = 52;
-    const float HeroScale = 84f;
+    const float StandScale = 84f;
 
     [Template("UI/Obj/Obj_PopupAttendanceCheck")]
     static Node Layout(ROdozAttention ui)
@@ -18,20 +18,19 @@ partial class ROdozAttention
     }
 
     Node Showcase() => Kit.Inset("Sprite_Showcase", 320, 452).Holding(
-        Kit.Rays("Sprite_Rays", 316, Theme.Amber.WithAlpha(0.35f)).At(0, 50),
+        Kit.Rays("Sprite_Rays", 316, Theme.Amber.WithAlpha(0.35f)).At(0, 50).As(out spinObject),
         Image("Sprite_Stand", "kit_circle", 190, 36).Tint(Theme.Ink).At(0, -84),
         Group("Hero").At(0, -90).Z(-200).As(out objParent)
-            .Then(stand => (stand.LocalScale, stand.LocalAngles) = (new Vector3(HeroScale), new Vector3(0f, 200f, 0f))),
+            .Then(stand => (stand.LocalScale, stand.LocalAngles) = (new Vector3(StandScale), new Vector3(0f, 200f, 0f))),
         Column(4,
             Kit.Heading("Label_Remain").Tint(Theme.Amber).Width(288).As(out labelRemainDate),
             Kit.Body("Label_Explain").FontSize(18).Size(288, 66).As(out labelExplain)).Dock(Pivot.Bottom, 0, 12));
 
-    Node WeekTab(Node page, int index) => Image($"Tab_{index + 1}", "kit_tab", 162, 56)
+    Node WeekTab(Node _, int index) => Image($"Tab_{index + 1}", "kit_tab", 162, 56)
         .Holding(
             Image("Sprite_On", "kit_tab_on").Fill(),
             Row(6, Kit.Icon("Sprite_Icon", "", 36), Kit.Body("Label_Text").Bold().Width(96)))
         .Toggles(TabGroup, on: "Sprite_On")
-        .Set<Toggle>(tab => tab.WhenOn.Add(page.Object))
-        .Clicks(null)
+        .Clicks(index switch { 0 => OnTabButton1, 1 => OnTabButton2, 2 => OnTabButton3, _ => OnTabButton4 })
         .Into(tabButtons);
 }

@@ -3,35 +3,77 @@ namespace ROdoz.Game.Screens;
 /// <summary>The attendance board: four weeks of daily rewards, beside a turning hero who changes now and then.</summary>
 public sealed partial class ROdozAttention : ROdozUI
 {
+    public const float CHARACTER_CHANGE_TIME = 7.2f;
+
     const int Depth = 1500;
     const int LastDay = 28;
-    const float CHARACTER_CHANGE_TIME = 7.2f;
     const float DegreesPerSecond = -100f;
     const int LastShowcasedHeroId = 99;
+    const float HeroScale = 1.1f;
+    const string Idle = "idle_01";
+    const float CrossFadeSeconds = 0.3f;
+
+    public static readonly Vector3 DEFAULT_CHARACTER_ROTATION = Vector3.Zero;
+
+    static readonly Vector3 HeroPlace = new(0f, 0.1f, 0f);
 
     readonly List<ROdozAttentionTab> tabs = [];
     readonly List<Toggle> tabButtons = [];
     readonly Dictionary<int, SceneObject> _unitList = [];
 
-    Label labelRemainDate = null!, labelExplain = null!, labelNotice = null!;
-    SceneObject objParent = null!;
-    GdUnit[]? units;
+    Label? labelRemainDate, labelExplain, labelNotice;
+    SceneObject objParent = null!, spinObject = null!;
+    SceneObject? _goHero;
+    List<GdUnit> units = [];
     int _index;
     float _time = CHARACTER_CHANGE_TIME;
+    bool _init;
 
     public Action WebViewShowAction { get; private set; } = () => { };
+
+    static DataManager Data => DataManager.instance;
+
+    /// <summary>The page that shows a day; the first week for day 0.</summary>
+    public static int PageOf(int day) => (day - 1) / ROdozAttentionTab.Days;
+
+    /// <summary>A reward's name, and on a line below its count when it is more than one.</summary>
+    public static string RewardText(GdAttention day, string separator) =>
+        LocalizationManager.GT_Item($"attention_{day.itemType}") + (day.count >= 2 ? separator + day.count : "");
 
     public override void Show()
     {
         base.Show();
         Global.showAttention = false;
-        this.SetZ(-Depth);
-        FillDays(DataManager.instance.UdAttentionInfo.attentionId);
-        if (units is not null)
-            return;
+        Object.LocalPosition = new Vector3(0f, 0f, -Depth);
 
-        units = DataManager.instance.GdUnitInfo.FindAll(hero => hero is { unitGrade: >= 1, id: <= LastShowcasedHeroId });
-        _ChangeHero(0);
+        var today = Data.UdAttentionInfo.attentionId;
+        var week = Shell.Say("attention_week");
+        var table = Data.GdAttentionInfo;
+        labelRemainDate?.Text = Shell.Say("attention_remain_date", LastDay - today);
+        labelExplain?.Text = Shell.Say("attention_notice_reward", RewardText(table[LastDay], "\nx"));
+        labelNotice?.Text = Shell.Say("attention_notice_mail", today);
+
+        for (var i = 0; i < table.Count; i++)
+        {
+            var row = table[i + 1];
+            var page = i / ROdozAttentionTab.Days;
+            if (page >= tabs.Count)
+                break;
+
+            tabs[page].Set(i % ROdozAttentionTab.Days, row, today);
+            if (i % ROdozAttentionTab.Days != ROdozAttentionTab.Days - 1)
+                continue;
+
+            var button = tabButtons[page].Object;
+            button.Require<Sprite>("Sprite_Icon").Frame = ROdozAttentionCell.IconOf(row.itemType);
+            button.Require<Label>("Label_Text").Text = string.Format(week, page + 1);
+        }
+
+        // A day past the board's last one would name a page that it does not have.
+        SetPage(Math.Min(PageOf(today), tabs.Count - 1));
+        _SetUnitList();
+        _index = 0;
+        _init = true;
     }
 
     public override void Hide()
@@ -43,73 +85,99 @@ public sealed partial class ROdozAttention : ROdozUI
             next?.Invoke();
     }
 
-    public override void Back() => Hide();
+    public override void Back()
+    {
+        base.Back();
+        Hide();
+    }
 
-    public void SetPage(int index) => tabButtons[index].IsOn = true;
+    public void OnTabButton1() => SetPage(0);
+
+    public void OnTabButton2() => SetPage(1);
+
+    public void OnTabButton3() => SetPage(2);
+
+    public void OnTabButton4() => SetPage(3);
+
+    public void SetPage(int index)
+    {
+        foreach (var (page, tab) in tabs.Index())
+            tab.Object.Active = page == index;
+        tabButtons[index].Set(true, notify: true);
+    }
 
     public void SetWebViewShowAction(Action action) => WebViewShowAction = action;
 
     protected override void OnUpdate()
     {
-        objParent.Rotate(new Vector3(0f, DegreesPerSecond * Time.Delta, 0f));
-        _time -= Time.Delta;
-        if (_time >= 0f)
+        if (!_init)
             return;
 
-        _time = CHARACTER_CHANGE_TIME;
-        _ChangeHero(_index + 1);
-    }
-
-    void FillDays(int today)
-    {
-        var table = DataManager.instance.GdAttentionInfo;
-        labelRemainDate.Text = Shell.Say("attention_remain_date", LastDay - today);
-        labelExplain.Text = Shell.Say("attention_notice_reward", ROdozAttentionCell.RewardText(table[LastDay], "\nx"));
-        labelNotice.Text = Shell.Say("attention_notice_mail", today);
-
-        for (var week = 0; week < tabs.Count; week++)
+        _time -= Time.Delta;
+        if (_time < 0f && units.Count > 0)
         {
-            var firstDay = week * ROdozAttentionTab.Days + 1;
-            for (var day = 0; day < ROdozAttentionTab.Days; day++)
-                tabs[week].Set(day, table[firstDay + day], today);
-
-            var button = tabButtons[week].Object;
-            button.Require<Sprite>("Sprite_Icon").Frame = ROdozAttentionCell.IconOf(table[firstDay + ROdozAttentionTab.Days - 1].itemType);
-            button.Require<Label>("Label_Text").Text = Shell.Say("attention_week", week + 1);
+            _time = CHARACTER_CHANGE_TIME;
+            _index = (_index + 1) % units.Count;
+            _ChangeHero(_index);
         }
 
-        SetPage(Maths.Clamp((today - 1) / ROdozAttentionTab.Days, 0, tabs.Count - 1));
+        var turn = DegreesPerSecond * Time.Delta;
+        _goHero?.Rotate(new Vector3(0f, turn, 0f));
+
+        // The rays are a flat picture, which would fold edge-on about the upright axis, so they turn in their own plane.
+        spinObject.Rotate(new Vector3(0f, 0f, turn));
+    }
+
+    void _SetUnitList()
+    {
+        if (_init)
+            return;
+
+        units = [.. Data.GdUnitInfo.Rows.Where(hero => hero is { unitGrade: >= 1, id: <= LastShowcasedHeroId })];
+        _ChangeHero(0);
     }
 
     void _ChangeHero(int idx)
     {
-        if (units is not [_, ..])
-            return;
-
-        var index = _index = idx % units.Length;
-        if (_unitList.ContainsKey(index))
-            ShowHero();
-        else
-            ROdozObjectMaker.MakeHeroAsync(units[index], model => _SetHero(model, index));
+        _goHero?.Active = false;
+        _goHero = null;
+        if (_unitList.TryGetValue(idx, out var model))
+        {
+            _goHero = model;
+            ShowIdling(model);
+        }
+        else if (idx < units.Count)
+        {
+            _SetHero(units[idx], idx);
+        }
     }
 
-    void _SetHero(SceneObject? model, int idx)
+    void _SetHero(GdUnit gdUnit, int idx) => ROdozObjectMaker.MakeHeroAsync(gdUnit, model =>
     {
+        Shell.Manager.HideLoadingIndicator();
         if (model == null)
             return;
 
-        SceneManager.nParentTrans(model, objParent);
-        (model.Tag, model.LocalPosition, model.LocalRotation, model.LocalScale) =
-            ("NPC", new(0f, 0.1f, 0f), Quaternion.Identity, new(1.1f));
-        model.Add(new ParticleScale { particleScale = objParent.LocalScale.X });
-        _unitList[idx] = model;
-        ShowHero();
-    }
+        model.Tag = "NPC";
+        if (model.Parent == null)
+            SceneManager.nParentTrans(model, objParent);
+        if (model.Get<ParticleScale>() is null)
+            model.Add(new ParticleScale { isDestroy = false, particleScale = objParent.LocalScale.X }).Start();
 
-    void ShowHero()
+        (model.LocalPosition, model.LocalAngles, model.LocalScale) = (HeroPlace, DEFAULT_CHARACTER_ROTATION, new Vector3(HeroScale));
+        model.Active = false;
+        _unitList[idx] = model;
+        _goHero = model;
+        ShowIdling(model);
+    });
+
+    static void ShowIdling(SceneObject model)
     {
-        foreach (var (index, model) in _unitList)
-            model.Active = index == _index;
-        _unitList.GetValueOrDefault(_index)?.Get<ClipPlayer>()?.Play("idle_01");
+        model.Active = true;
+        if (model.Get<ClipPlayer>() is not { } player || player[Idle] is not { } idle)
+            return;
+
+        idle.Wrap = Wrap.Loop;
+        player.Queue(Idle, CrossFadeSeconds);
     }
 }

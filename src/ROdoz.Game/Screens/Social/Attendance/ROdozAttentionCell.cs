@@ -6,9 +6,9 @@ public sealed class ROdozAttentionCell : Component
     /// <summary>A reward code from here on is an item's id; a lower one is a currency.</summary>
     const int FirstItemId = 20;
 
-    Label labelDate = null!, labelName = null!;
-    Sprite spriteIcon = null!;
-    SceneObject spriteSelected = null!, spriteDisable = null!;
+    Label? labelDate, labelName;
+    Sprite? spriteIcon;
+    SceneObject? spriteSelected, spriteDisable;
 
     public static Node Layout(string name, float width)
     {
@@ -23,20 +23,28 @@ public sealed class ROdozAttentionCell : Component
             Kit.Highlight().As(out ui.spriteSelected));
     }
 
-    public static SpriteFrame? IconOf(int itemType) => itemType switch
-    {
-        >= FirstItemId => RewardIcons.Load(DropType.ITEM, itemType),
-        > (int)DropType.EQUIP => RewardIcons.Load((DropType)itemType, 0),
-        _ => null,
-    };
+    public static SpriteFrame? IconOf(int itemType) => IconNameOf(itemType) is { Length: > 0 } name
+        ? ROdozResourceManager.LoadSpriteFromAtlasItem(name)
+        : null;
 
-    /// <summary>The reward's name, and after a separator its count if that is more than one.</summary>
-    public static string RewardText(GdAttention day, string separator) =>
-        LocalizationManager.GT_Item($"attention_{day.itemType}") + (day.count > 1 ? separator + day.count : "");
+    /// <summary>The item atlas's sprite of a reward: a currency's own, or an item's unframed icon.</summary>
+    public static string IconNameOf(int itemType) => itemType switch
+    {
+        >= FirstItemId => RewardIcons.NameOf(DropType.ITEM, itemType),
+        3 => "Ui_Icon_Gem",
+        4 => "Ui_Icon_Gold",
+        6 => "Ui_IB5_Blueprint_n",
+        7 => "Ui_Icon_Stamina",
+        8 => "Ui_Icon_FriendPoint",
+        _ => "",
+    };
 
     public void Set(int date, string name, int type, bool foretime, bool today)
     {
-        (labelDate.Text, labelName.Text, spriteIcon.Frame) = ($"{date}", name, IconOf(type));
-        (spriteDisable.Active, spriteSelected.Active) = (foretime, today);
+        labelDate?.Text = $"{date}";
+        labelName?.Text = name;
+        spriteIcon?.Frame = IconOf(type);
+        spriteDisable?.Active = foretime;
+        spriteSelected?.Active = today;
     }
 }

@@ -20,6 +20,6 @@ public sealed class ROdozAttentionTab : Component
     }
 
     public void Set(int index, GdAttention data, int currentDate) => cells[index].Set(
-        data.id, ROdozAttentionCell.RewardText(data, "\n x").Replace("|", ""), data.itemType, data.id < currentDate,
+        data.id, ROdozAttention.RewardText(data, "\n x").Replace("|", ""), data.itemType, data.id < currentDate,
         data.id == currentDate);
 }

@@ -12,8 +12,8 @@ partial class ROdozUIBanner
         var strip = ScrollSideways("List", width, height, Grid("Grid", (width, height)).As(out ui.grid)).As(out ui.scrollView);
         var pager = ui.Pager(strip, width, height, arrowSize: 32, arrowOutside: 2f / 3f);
         var view = ui.scrollView!;
-        (view.Padding, view.Panel.ClipSoftness, view.Bar) = (0f, default, ui.customSlideBar.scrollBar);
-        (view.SnapsToChildrenOf, view.Snapped) = (ui.grid, page => ui.TurnTo(page.SiblingIndex));
+        (view.Padding, view.Panel.ClipSoftness, view.Bar) = (0f, default, ui.scrollBar);
+        (view.SnapsToChildrenOf, view.Snapped) = (ui.grid, ui.OnSnapped);
         return pager.Named("Banner").With(ui);
     }
 
@@ -23,12 +23,12 @@ partial class ROdozUIBanner
         ui.bannerOption = GdBannerOption.BannerOption.popup;
         return Sheet("Popup_EventBanner", PopupDepth,
             Kit.Dimmer(),
-            Kit.Dialog("banner_title", PopupWidth + 64f, ui.Hide,
+            Kit.Dialog("banner_title", PopupWidth + 64f, ui.Hide, handlerSounds: true,
                 ui.Pager(Group("Pages").As(out ui.grid), PopupWidth, PopupHeight, arrowSize: 48, arrowOutside: 1f / 3f),
                 Row(
-                    Kit.Secondary("close", ui.Hide),
+                    Kit.Secondary("close", ui.Hide, handlerSounds: true),
                     Spacer(),
-                    Kit.Primary("banner_go", () => ui._eventItems[ui._currentIndex]._OnClick()).As(out ui.linkBtn)).Width(PopupWidth)));
+                    Kit.Primary("banner_go", ui.OnClickLink, handlerSounds: true).As(out ui.linkBtn)).Width(PopupWidth)));
     }
 
     /// <summary>
@@ -38,9 +38,9 @@ partial class ROdozUIBanner
     Node Pager(Node pages, float width, float height, float arrowSize, float arrowOutside) => Stack(
         pages,
         Image("Sprite_Frame", "kit_outline").Fill(-2).Tint(Theme.Gold),
-        Image("Texture_Image", "", width, height).Blocking().Hidden().As(out cell),
-        Kit.Round("Button_Left", "kit_left", () => _AutoScroll(next: false), arrowSize).Dock(Pivot.Left, -arrowSize * arrowOutside).As(out goLeftBtn),
-        Kit.Round("Button_Right", "kit_right", () => _AutoScroll(next: true), arrowSize).Dock(Pivot.Right, -arrowSize * arrowOutside)
+        Group("Page", Image("Texture_Image", "", width, height).Blocking()).Size(width, height).Hidden().As(out cell),
+        Kit.Round("Button_Left", "kit_left", null, arrowSize).Dock(Pivot.Left, -arrowSize * arrowOutside).As(out goLeftBtn),
+        Kit.Round("Button_Right", "kit_right", null, arrowSize).Dock(Pivot.Right, -arrowSize * arrowOutside)
             .As(out goRightBtn),
         Dots().Dock(Pivot.Bottom, 0, 6)).Size(width, height);
 
@@ -49,6 +49,6 @@ partial class ROdozUIBanner
             Image("Dot", "kit_circle", 10, 10).Tint(Theme.Ink).Holding(Image("Sprite_On", "kit_circle", 10, 10).Tint(Theme.Amber))
                 .Toggles(on: "Sprite_On").Set<HitBox>(box => box.Enabled = false).Hidden().As(out SceneObject dot))
         .With(out ScrollBar bar)
-        .With(customSlideBar = new UICustomSlideBar { scrollBar = bar, tabGrid = row, buttonOriginal = dot })
-        .Set<ScrollBar>(follower => follower.Changed = _ => customSlideBar.SetPage());
+        .With(new UICustomSlideBar { scrollBar = scrollBar = bar, tabGrid = row, buttonOriginal = dot })
+        .Set<ScrollBar>(follower => follower.Changed = _ => follower.Object.Get<UICustomSlideBar>()?.SetPage());
 }

@@ -7,15 +7,28 @@ partial class ROdozUIBanner
     {
         const int WebPage = 1;
         const int PlaceInGame = 2;
+        const string Nowhere = "0";
 
-        readonly GdBannerOption option;
+        public readonly Sprite? sprite;
+        public readonly GdBannerOption option;
 
         public ShopEventItem(SceneObject page, GdBannerOption row)
         {
-            (Page, option, page.Active) = (page, row, true);
-            var localised = LocalizationManager.GT_Banner(row.FileName);
-            page.Require<Sprite>().Frame = ROdozResourceManager.LoadSpriteFromAtlasBanner(localised == "" ? row.FileName : localised);
-            page.OnClick(LeadsSomewhere ? _ => _OnClick() : null);
+            (Page, option) = (page, row);
+            var picture = page == null ? null : page.Find("Texture_Image");
+            sprite = picture?.Get<Sprite>();
+            if (sprite != null)
+            {
+                var localised = LocalizationManager.GT_Banner(row.FileName);
+                sprite.Frame = ROdozResourceManager.LoadSpriteFromAtlasBanner(string.IsNullOrEmpty(localised) ? row.FileName : localised);
+            }
+
+            var collider = page?.Get<HitBox>() ?? picture?.Get<HitBox>();
+            if (collider == null)
+                return;
+
+            collider.Enabled = LeadsSomewhere;
+            collider.Object.OnClick(_OnClick);
         }
 
         enum Landing
@@ -30,8 +43,9 @@ partial class ROdozUIBanner
 
         public SceneObject Page { get; }
 
-        public bool LeadsSomewhere => option.LandingPoint != "0";
+        public bool LeadsSomewhere => option.LandingPoint != Nowhere;
 
+        /// <summary>Goes to the place that a landing point names; a point that is no number leads nowhere.</summary>
         public static void OpenUIView(string landingPoint)
         {
             Sound.Play("Click");
@@ -47,7 +61,6 @@ partial class ROdozUIBanner
                     GoWorld(MainUIState.EventDungeon);
                     break;
                 case Landing.JewelDungeon when Shell.RequireRank(GdSpecialDungeonSchedule.GetMinLv()):
-                    MissionShortcuts.ChooseSpecialDungeon(SPDungeonType.Jewel);
                     GoWorld(MainUIState.SubStageJewel);
                     break;
                 case Landing.Dimension:
@@ -59,16 +72,16 @@ partial class ROdozUIBanner
             }
         }
 
-        public void _OnClick()
+        public void _OnClick(SceneObject go)
         {
             if (option.LandingType == PlaceInGame)
                 OpenUIView(option.LandingPoint);
             else if (option.LandingType == WebPage)
-                Shell.Manager.WebViewShow(option.LandingPoint);
+                Shell.Manager.WebViewShow(option.LandingPoint, true);
             else
                 Log.Error($"type Error! {option.LandingType}");
 
-            Shell.HideOpen(Kind.Obj_PopupAttendanceCheck);
+            Shell.Manager.Hide(Kind.Obj_PopupAttendanceCheck);
             if (option.bannerType == (int)GdBannerOption.BannerOption.popup)
                 Shell.Manager.Hide(Kind.Popup_EventBanner);
         }

@@ -1,5 +1,6 @@
 namespace ROdoz.Game.Screens;
 
+// The actions on the player that a cell shows; each reply updates the friend maps and redraws the cell's list.
 partial class ROdozFriendCell
 {
     const int DeletionsPerDay = 10;
@@ -9,17 +10,22 @@ partial class ROdozFriendCell
     static string OwnSNo => Records.UdUserInfo.sNo;
 
     static bool MayDelete => Records.UdUserInfo.friendDeleteCount < DeletionsPerDay
-        || (DateTime.TryParseExact(Records.UdUserInfo.friendDeleteDate, "yyyyMMdd", null, default, out var day)
+        || (!string.IsNullOrEmpty(Records.UdUserInfo.friendDeleteDate)
+            && DateTime.TryParseExact(Records.UdUserInfo.friendDeleteDate, "yyyyMMdd", null, default, out var day)
             && day < ROdozUserPointManager.dateTime.Date);
 
     public void OnInviteButton() => NetworkManager.InviteFriend(OwnSNo, sNo, (_, response) =>
     {
-        if (response.Succeeded(out NetworkManager.InviteFriendResult reply))
+        var reply = response.GetData<NetworkManager.InviteFriendResult>();
+        if (reply.IsSuccess)
         {
+            Shell.Tell(Shell.Say("friend_invite_success"), Hide);
+            _friendList?.SetData(reply.UdFriendDomain);
             Records.SetUdFriendWaitingList(reply.UdFriendDomain);
-            buttonInvite?.Active = false;
-            _friendList?.Redraw();
-            Shell.Tell(Shell.Say("friend_invite_success"));
+        }
+        else
+        {
+            NetworkManager.APIError(reply.Code, "");
         }
 
         Hide();
@@ -30,23 +36,69 @@ partial class ROdozFriendCell
         Shell.Ask(Shell.Say("friend_waiting_question"), () => NetworkManager.CancelInviteFriend(OwnSNo, sNo, (_, response) =>
         {
             var reply = response.GetData<NetworkManager.CancelInviteFriendResult>();
-            Settle(reply.Code, Records.UdFriendWaitingList, () => Records.SetUdFriendWaitingList(reply.UdFriendDomain));
+            switch (reply.Code)
+            {
+                case "0":
+                    Records.SetUdFriendWaitingList(reply.UdFriendDomain);
+                    break;
+                case InvitationIsGone:
+                    Records.UdFriendWaitingList.Remove(sNo);
+                    break;
+                case InvitationExpired:
+                    NetworkManager.APIError(reply.Code, "");
+                    Records.UdFriendWaitingList.Remove(sNo);
+                    break;
+                default:
+                    NetworkManager.APIError(reply.Code, "");
+                    return;
+            }
+
+            _friendList?.SetData(Records.UdFriendWaitingList);
         }));
 
     public void OnAcceptButton() => NetworkManager.AcceptFriend(OwnSNo, sNo, (_, response) =>
     {
         var reply = response.GetData<NetworkManager.AcceptFriendResult>();
-        Settle(reply.Code, Records.UdFriendRequestList, () => Records.SetUdFriendRequestList(reply.UdFriendDomain), reportsGone: true);
-        ROdozUIMissionCleared.CheckNewMission(reply.MissionClearList, false);
-        if (reply.IsSuccess)
-            ROdozFriendsManagement.Loaded?.friendList.Refresh();
+        switch (reply.Code)
+        {
+            case "0":
+                Records.SetUdFriendRequestList(reply.UdFriendDomain);
+                _friendList?.SetData(Records.UdFriendRequestList);
+                TellFriendsChanged();
+                ROdozUIMissionCleared.CheckNewMission(reply.MissionClearList, false);
+                break;
+            case InvitationIsGone or InvitationExpired:
+                NetworkManager.APIError(reply.Code, "");
+                Records.UdFriendRequestList.Remove(sNo);
+                _friendList?.SetData(Records.UdFriendRequestList);
+                break;
+            default:
+                NetworkManager.APIError(reply.Code, "");
+                break;
+        }
     });
 
     public void OnRejectButton() =>
         Shell.Ask(Shell.Say("friend_invite_question"), () => NetworkManager.RejectFriend(OwnSNo, sNo, (_, response) =>
         {
             var reply = response.GetData<NetworkManager.RejectFriendResult>();
-            Settle(reply.Code, Records.UdFriendRequestList, () => Records.SetUdFriendRequestList(reply.UdFriendDomain));
+            switch (reply.Code)
+            {
+                case "0":
+                    Records.SetUdFriendRequestList(reply.UdFriendDomain);
+                    _friendList?.SetData(Records.UdFriendRequestList);
+                    TellFriendsChanged();
+                    break;
+                case InvitationIsGone or InvitationExpired:
+                    if (reply.Code == InvitationExpired)
+                        NetworkManager.APIError(reply.Code, "");
+                    Records.UdFriendRequestList.Remove(sNo);
+                    _friendList?.SetData(Records.UdFriendRequestList);
+                    break;
+                default:
+                    NetworkManager.APIError(reply.Code, "");
+                    break;
+            }
         }));
 
     public void OnDeleteButton() => Shell.Ask(Shell.Say("friend_delete_question"), () =>
@@ -57,30 +109,30 @@ partial class ROdozFriendCell
             Shell.Tell(Shell.Say("error_code_1200"));
     });
 
-    /// <summary>Applies the answer about an invitation. One that no longer exists leaves its list too.</summary>
-    void Settle(string code, Dictionary<string, UdFriend> invitations, Action store, bool reportsGone = false)
+    /// <summary>The friend list reloads, and the new-request marks of the friends screen and the town follow the request map.</summary>
+    static void TellFriendsChanged()
     {
-        if (code == "0")
-            store();
-        else if (code != InvitationIsGone || reportsGone)
-            NetworkManager.APIError(code);
+        if (ROdozFriendsManagement.Loaded is { } screen)
+        {
+            screen.friendList.Refresh(ROdozFriendsList.ListType.Friend_List);
+            screen.CheckNewFriend();
+        }
 
-        if (code is InvitationIsGone or InvitationExpired)
-            invitations.Remove(sNo);
-
-        _friendList?.Redraw();
-        ROdozFriendsManagement.Loaded?.CheckNewFriend();
         MissionShortcuts.TownHud?.CheckNewFriend();
     }
 
     void OnDeleted(NetworkManager.APIRequest request, NetworkManager.APIResponse response)
     {
-        if (!response.Succeeded(out NetworkManager.DeleteFriendResult reply))
+        var reply = response.GetData<NetworkManager.DeleteFriendResult>();
+        if (!reply.IsSuccess)
+        {
+            NetworkManager.APIError(reply.Code, "", Hide);
             return;
+        }
 
         Records.SetUdFriendInfo(reply.UdFriend, reply.UdFriendUnit, reply.UdFriendEquip);
+        _friendList?.SetData(Records.UdFriendInfo);
         Records.UdUserInfo.friendDeleteCount++;
-        _friendList?.Redraw();
-        ROdozFriendsManagement.Loaded?.friendList.Refresh();
+        ROdozFriendsManagement.Loaded?.friendList.Refresh(ROdozFriendsList.ListType.Friend_List);
     }
 }

@@ -37,17 +37,13 @@ partial class ROdozFriendCell
         var side = Column(10,
             Image("Sprite_Type", "kit_round", 88, 26).As(out ui.spriteFriendType)
                 .Holding(Kit.Number("Label_Type", 14).Width(80).As(out ui.labelFriendType)),
-            Stack(Kit.Caption("Label_Select", "friend_select").Width(88),
-                Kit.Caption("Label_Release", "friend_release").Tint(Theme.Amber).Width(88)));
+            Stack(Kit.Caption("Label_Select", "friend_select").Width(88).As(out ui.labelSelect),
+                Kit.Caption("Label_Release", "friend_release").Tint(Theme.Amber).Width(88).Hidden().As(out ui.labelRelease)));
         return ui.Frame(width, textWidth, bonus, side)
             .Holding(Kit.Highlight())
-            .Toggles(BattleFriendGroup, ui.ChangeToggleValue, on: "Sprite_Select", off: "Label_Select")
+            .Toggles(BattleFriendGroup, ui.ChangeToggleValue, on: "Sprite_Select")
             .Clicks(null)
-            .Set<Toggle>(toggle =>
-            {
-                (ui.toggleSelect, toggle.AllowsNone) = (toggle, true);
-                toggle.WhenOn.Add(side.Part("Label_Release").Object);
-            });
+            .Set<Toggle>(toggle => (ui.toggleSelect, toggle.AllowsNone) = (toggle, true));
     }
 
     /// <summary>A row of an intrusion's participants.</summary>

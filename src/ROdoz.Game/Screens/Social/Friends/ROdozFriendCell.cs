@@ -7,9 +7,10 @@ public sealed partial class ROdozFriendCell : ROdozUI
 {
     const int TrialHero = 1;
     const int Friend = 2;
+    const int Guest = 3;
 
     // Each form of the cell has only some of these.
-    Label? labelName, labelRank, labelEnchant, labelTime, labelFriendPoint, labelFriendType, labelContribution;
+    Label? labelName, labelRank, labelEnchant, labelTime, labelFriendPoint, labelFriendType, labelSelect, labelRelease, labelContribution;
     Sprite? spriteFriendType;
     SceneObject? objFinder, buttonInvite;
     Toggle? toggleSelect;
@@ -17,6 +18,8 @@ public sealed partial class ROdozFriendCell : ROdozUI
     ROdozHeroSlot heroSlot = null!;
     ROdozFriendsList? _friendList;
     bool isPopup;
+    long _loginTime;
+    UdFriend _data;
     bool _selected;
 
     public enum SortType
@@ -30,9 +33,9 @@ public sealed partial class ROdozFriendCell : ROdozUI
         AttackPower,
     }
 
-    public string sNo => Data.friendSNo;
+    public string sNo => _data.friendSNo;
 
-    public UdFriend Data { get; private set; }
+    public UdFriend Data => _data;
 
     static DataManager Records => DataManager.instance;
 
@@ -48,92 +51,152 @@ public sealed partial class ROdozFriendCell : ROdozUI
             base.Hide();
     }
 
-    public override void Back() => Hide();
+    public override void Back()
+    {
+        base.Back();
+        Hide();
+    }
 
     public void SetData(UdFriend data, SortType type, ROdozFriendsList? friendList)
     {
-        ShowPlayer(data, friendList);
-        if (data.nickname.Contains("★5") || data.nickname.Contains("★4"))
-            labelName?.Text = Shell.Say(data.nickname.Contains("★5") ? "recommend_hero_5" : "recommend_hero_4");
+        (_friendList, _data) = (friendList, data);
+        _loginTime = LoginTimeOf(data.lastLoginDate);
+        labelName?.Text = data.nickname.Contains("★5") ? Shell.Say("recommend_hero_5")
+            : data.nickname.Contains("★4") ? Shell.Say("recommend_hero_4")
+            : data.nickname;
+        ShowRank(data.userRank);
+        if (labelEnchant != null)
+        {
+            labelEnchant.Object.Active = data.unitEnchant > 0;
+            labelEnchant.Text = $"+{data.unitEnchant}";
+        }
 
         labelTime?.Text = _LastLoginDate(data.lastLoginDate);
-        labelFriendPoint?.Text =
-            $"{Shell.Say("friend_ship_point")} +{(data.friendType == Friend ? Global.friendPoint : Global.guestPoint)}";
+        ShowHero(data);
+        labelFriendPoint?.Text = string.Format("{0} +{1}", Shell.Say("friend_ship_point"), data.friendType == Friend ? Global.friendPoint : Global.guestPoint);
         labelFriendPoint?.Object.Parent!.Active = data.friendType != TrialHero && data.isFriendship == 0;
-        labelFriendType?.Text =
-            Shell.Say(data.friendType switch { TrialHero => "friend_experience", Friend => "friend", _ => "friend_guest" });
-        spriteFriendType?.Color = data.friendType switch { TrialHero => Theme.Amber, Friend => Theme.Green, _ => Theme.Blue };
-        if (!isPopup)
-            Rename(type);
+        labelFriendType?.Text = Shell.Say(data.friendType switch { TrialHero => "friend_experience", Friend => "friend", _ => "friend_guest" });
+        spriteFriendType?.SpriteName = TypeSpriteOf(data.friendType);
+        buttonInvite?.Active = _CanInvite(data.friendSNo, data.friendType);
+        Rename(type);
     }
 
     /// <summary>Shows a participant of the present intrusion.</summary>
-    public void SetData(UdIntrusionMemberDomain data, int playerCtb = 0)
+    public void SetData(UdIntrusionMemberDomain data, int playerCtb)
     {
-        var intrusion = Records.UdIntrusionInfo;
-        var member =
-            new UdFriend { friendSNo = data.sNo, nickname = data.nickname, friendType = data.friendType, userRank = data.userRank };
-        ShowPlayer(member with { unitId = data.unitId, unitGrade = data.unitGrade, unitLevel = data.unitLevel }, friendList: null);
+        var (finder, totalHp) = (Records.UdIntrusionInfo.sNo, Records.UdIntrusionInfo.totalHp);
+        _friendList = null;
+        _data = new UdFriend
+        {
+            friendSNo = data.sNo,
+            nickname = data.nickname,
+            unitId = data.unitId,
+            unitGrade = data.unitGrade,
+            unitLevel = data.unitLevel,
+            friendType = data.friendType,
+        };
+        labelName?.Text = data.nickname;
+        ShowRank(data.userRank);
+        ShowHero(_data);
+        if (labelContribution != null)
+        {
+            Log.Error($"{data.score}");
+            labelContribution.Text = Shell.Say("intrusion_contribution", $"{data.score:N0}", $"{ContributionPercent(data.score, totalHp):N0}");
+        }
 
-        var percent = intrusion.totalHp > 0 ? MathF.Floor((float)data.score / intrusion.totalHp * 100f) : 0f;
-        labelContribution?.Text = Shell.Say("intrusion_contribution", $"{data.score:N0}", $"{percent:N0}");
-        objFinder?.Active = data.sNo == intrusion.sNo;
+        objFinder?.Active = data.sNo == finder;
+        buttonInvite?.Active = _CanInvite(data.sNo, data.friendType);
     }
 
-    /// <summary>Names the object so that a grid sorted by name puts the highest, or the most recent, first.</summary>
-    public void Rename(SortType type) => Object.Name = SortName(Data, type);
+    /// <summary>The share of the boss's hit points that a score stands for, in whole per cent; none of a boss without any.</summary>
+    public static float ContributionPercent(long score, long totalHp) => totalHp > 0 ? MathF.Floor((float)score / totalHp * 100f) : 0f;
+
+    /// <summary>The tag behind a player's kind: the trial and friend tags, the guest's own, or a numbered one.</summary>
+    public static string TypeSpriteOf(int friendType) => friendType == Guest ? "btnUsePotion" : string.Format("Img_friend_tag{0:00}", friendType);
+
+    /// <summary>The sort slot of a last visit: the seconds from it to the end of time, so that a later visit sorts first.</summary>
+    internal static long LoginTimeOf(DateTime lastLoginDate) => (long)(DateTime.MaxValue - lastLoginDate).TotalSeconds;
+
+    /// <summary>Names the object so that a grid sorted by name orders the cells by the sort type.</summary>
+    public void Rename(SortType type) => Object.Name = SortName(_data, _loginTime, type);
 
     /// <summary>
-    /// Ranks and levels reach 150, so each is taken from 999 and written with three digits; an unranked player sorts first.
+    /// Ranks and levels reach 150, so each is taken from 999 and written with three digits, where 99 would go negative and
+    /// sort the highest after the rest; an unranked player sorts first. The login slot holds the seconds to the end of time.
     /// </summary>
-    internal static string SortName(UdFriend data, SortType type)
+    internal static string SortName(UdFriend data, long loginTime, SortType type)
     {
         var (rank, grade, level) =
             ($"{(data.userRank == 0 ? 0 : 999 - data.userRank):000}", $"{9 - data.unitGrade:00}", $"{999 - data.unitLevel:000}");
-        var absence = $"{(DateTime.MaxValue - data.lastLoginDate).Ticks / TimeSpan.TicksPerSecond:000000000000}";
+        var login = $"{loginTime:000000000000}";
         return type switch
         {
-            SortType.Grade => $"{grade}_{rank}_{level}_{absence}_{data.friendSNo}",
-            SortType.Level => $"{level}_{rank}_{grade}_{absence}_{data.friendSNo}",
-            SortType.Rank => $"{rank}_{grade}_{level}_{absence}_{data.friendSNo}",
-            SortType.LastPlayTime => $"{absence}_{rank}_{grade}_{level}_{data.friendSNo}",
-            _ => "Friend",
+            SortType.Grade => $"{grade}_{rank}_{level}_{login}_{data.friendSNo}",
+            SortType.Level => $"{level}_{rank}_{grade}_{login}_{data.friendSNo}",
+            SortType.Rank => $"{rank}_{grade}_{level}_{login}_{data.friendSNo}",
+            SortType.LastPlayTime => $"{login}_{rank}_{grade}_{level}_{data.friendSNo}",
+            _ => "{0}_{1}_{2}_{3}_{4}",
         };
     }
 
     /// <summary>Chooses this player's hero for the next battle, or lets it go.</summary>
     public void Select(bool select) => toggleSelect?.IsOn = select;
 
-    public void ChangeToggleValue(Toggle toggle)
+    public void ChangeToggleValue(Toggle? toggle)
     {
-        if (toggle.IsOn)
-            Global.selectedBattleFriend = Data;
-        else if (_selected && Global.selectedBattleFriend.friendSNo == sNo)
-            Global.selectedBattleFriend = default;
-        _selected = toggle.IsOn;
+        if (toggle == null)
+            return;
+
+        var value = toggle.IsOn;
+        labelSelect?.Object.Active = !value;
+        labelRelease?.Object.Active = value;
+        if (value)
+            Global.selectedBattleFriend = _data;
+        else if (Global.selectedBattleFriend.friendSNo is { Length: > 0 } chosen && chosen == sNo && _selected)
+            Global.selectedBattleFriend = new UdFriend();
+        _selected = value;
     }
+
+    // The player's own row, among an intrusion's fighters, offers no friendship to the player.
+    static bool _CanInvite(string sNo, int type) => type != Friend && !Records.CheckContainsFriendList(sNo) && sNo != OwnSNo;
 
     static string _LastLoginDate(DateTime time)
     {
-        var away = ROdozUserPointManager.dateTime - time;
-        var (count, unit) = away.Days > 0 ? (away.Days, "day")
-            : away.Hours > 0 ? (away.Hours, "hour")
-            : away.Minutes > 0 ? (away.Minutes, "minute")
-            : (Math.Max(away.Seconds, 0), "second");
+        var (count, unit) = TimeAway(ROdozUserPointManager.dateTime - time);
         return Shell.Say("friend_last_play", count, Shell.Say(unit));
     }
 
-    void ShowPlayer(UdFriend player, ROdozFriendsList? friendList)
+    /// <summary>
+    /// How long ago a visit was, in the largest whole unit, down to seconds within the last minute. A visit that the server's clock
+    /// puts a moment ahead counts as just now.
+    /// </summary>
+    internal static (int Count, string Unit) TimeAway(TimeSpan away) =>
+        (int)away.TotalDays >= 1 ? ((int)away.TotalDays, "day")
+        : (int)away.TotalHours >= 1 ? ((int)away.TotalHours, "hour")
+        : (int)away.TotalMinutes < 1 ? ((int)Math.Max(away.TotalSeconds, 0), "second")
+        : ((int)away.TotalMinutes, "minute");
+
+    void ShowRank(int userRank)
     {
-        (Data, _friendList) = (player, friendList);
-        labelName?.Text = player.nickname;
-        labelRank?.Text = player.userRank > 0 ? $"Rank {player.userRank}" : "";
-        labelEnchant?.Text = player.unitEnchant > 0 ? $"+{player.unitEnchant}" : "";
-        // The player's own row, among an intrusion's fighters, offers no friendship to the player.
-        buttonInvite?.Active = player.friendType != Friend && !Records.CheckContainsFriendList(sNo) && sNo != OwnSNo;
-        if (player.unit.unitId > 0)
+        if (labelRank == null)
+            return;
+
+        labelRank.Object.Active = userRank > 0;
+        labelRank.Text = $"Rank {userRank}";
+    }
+
+    // A record that carries the whole hero shows it; otherwise its own fields say which hero and grade.
+    void ShowHero(UdFriend player)
+    {
+        if (player.unit.unitId >= 1)
+        {
             heroSlot.SetFriendUnit(player.unit, true);
+            heroSlot.SetStarSprite(player.unit.unitGrade);
+        }
         else
+        {
             heroSlot.SetFriendUnit(player, true);
+            heroSlot.SetStarSprite(player.unitGrade);
+        }
     }
 }

@@ -9,11 +9,14 @@ public sealed class ROdozFriendsAddFriend : Component
 
     readonly List<Toggle> toggles = [];
 
-    ROdozFriendsList requestFriends = null!, waitingFriends = null!, recommendFriends = null!;
+    public ROdozFriendsList waitingFriends = null!;
+
+    ROdozFriendsList requestFriends = null!, recommendFriends = null!;
     Label labelMyID = null!;
     TextField _number = null!;
 
-    static DataManager Data => DataManager.instance;
+    // The sub-tab chosen last, kept while the screen lives.
+    int index;
 
     public static Node Layout()
     {
@@ -24,41 +27,55 @@ public sealed class ROdozFriendsAddFriend : Component
                 ROdozFriendsList.Layout(ROdozFriendsList.ListType.Recommend_List, ListHeight).As(out ui.recommendFriends),
                 ROdozFriendsList.Layout(ROdozFriendsList.ListType.Request_List, ListHeight).As(out ui.requestFriends),
                 ROdozFriendsList.Layout(ROdozFriendsList.ListType.Waiting_List, ListHeight).As(out ui.waitingFriends),
-                Row(8, Tab("received", isOn: true), Tab("sent", isOn: false)).Dock(Pivot.TopLeft)))).With(ui);
+                Row(8, Tab("received", ui.OnRequestTab, isOn: true), Tab("sent", ui.OnWaitingTab, isOn: false)).Dock(Pivot.TopLeft)))).With(ui);
 
-        Node Tab(string name, bool isOn) =>
-            Kit.Tab($"Tab_{name}", $"friend_tab_{name}", TabGroup, isOn: isOn, width: 200).OnClick(() => ui.Show(true)).Into(ui.toggles);
+        Node Tab(string name, Action<Toggle> changed, bool isOn) =>
+            Kit.Tab($"Tab_{name}", $"friend_tab_{name}", TabGroup, changed, isOn, width: 200).Into(ui.toggles);
     }
 
     /// <summary>Opens on the list that was chosen last.</summary>
     public void Show(bool show)
     {
         Object.Active = show;
-        requestFriends.Show(show && toggles[0].IsOn);
-        waitingFriends.Show(show && toggles[1].IsOn);
-        recommendFriends.Show(show);
-        labelMyID.Text = Data.UdUserInfo.GetShortSNo();
+        if (toggles.Count > 0)
+        {
+            toggles[0].Set(index == 0, notify: true);
+            toggles[1].Set(index == 1, notify: true);
+            if (show && index == 1)
+                OnWaitingTab(toggles[1]);
+            else if (show)
+                OnRequestTab(toggles[0]);
+        }
+
+        recommendFriends.Show(show, ROdozFriendsList.ListType.Default);
+        labelMyID.Text = DataManager.instance.UdUserInfo.GetShortSNo();
     }
 
-    public void Invite()
+    public void OnRequestTab(Toggle? toggle)
     {
-        var number = _number.Text.Replace(" ", "").Replace("\n", "");
-        if (number == "")
+        if (toggle == null)
             return;
 
-        if (!number.All(char.IsAsciiLetterOrDigit))
-            Shell.Tell(Shell.Say("friend_error_sno"));
-        else if (number == Data.UdUserInfo.GetShortSNo())
-            Shell.Tell(Shell.Say("error_code_1182"));
-        else
-            NetworkManager.InviteShortSNo(Data.UdUserInfo.sNo, number, OnInvited);
+        if (toggle.IsOn)
+            index = 0;
+        requestFriends.Show(toggle.IsOn, ROdozFriendsList.ListType.Default);
+        waitingFriends.Show(!toggle.IsOn, ROdozFriendsList.ListType.Default);
     }
 
-    public void CopyToClipboard()
+    public void OnWaitingTab(Toggle? toggle)
     {
-        Input.Clipboard.Text = labelMyID.Text;
-        Shell.Manager.ShowFadePopup(Shell.Say("friend_number_copied"));
+        if (toggle == null)
+            return;
+
+        if (toggle.IsOn)
+            index = 1;
+        requestFriends.Show(!toggle.IsOn, ROdozFriendsList.ListType.Default);
+        waitingFriends.Show(toggle.IsOn, ROdozFriendsList.ListType.Default);
     }
+
+    public void Invite() => waitingFriends.Invite(_number.Label);
+
+    public void CopyToClipboard() => waitingFriends.CopyToClipboard(labelMyID);
 
     Node OwnNumber() => Kit.Card("Card_Own", 384, 88).Holding(Row(8,
         Column(2,
@@ -70,15 +87,4 @@ public sealed class ROdozFriendsAddFriend : Component
         Kit.Field("Input_Number", 340, "friend_number_hint", LongestNumber).As(out _number)
             .Set<TextField>(field => field.Submitted = _ => Invite()),
         Kit.Primary("friend_invite", Invite, 152, 52)));
-
-    void OnInvited(NetworkManager.APIRequest request, NetworkManager.APIResponse response)
-    {
-        if (!response.Succeeded(out NetworkManager.InviteShortSNoResult reply))
-            return;
-
-        Data.SetUdFriendWaitingList(reply.UdFriendDomain);
-        waitingFriends.Redraw();
-        _number.Text = "";
-        Shell.Tell(Shell.Say("friend_invite_success"));
-    }
 }

@@ -5,12 +5,12 @@ public sealed class ROdozFriendsChangeUnit : Component
 {
     const int SlotGroup = 56;
 
-    readonly List<ROdozHeroSlot> _slotList = [];
-
     ScrollView list = null!;
     GridLayout grid = null!;
     ROdozHeroSlot cell = null!, currentUnitSlot = null!, newUnitSlot = null!;
-    long _pickedSeq;
+    List<ROdozHeroSlot> _slotList = null!, _slotBuffer = null!;
+    ROdozHeroSlot? _leaderCell, _selectedCell;
+    bool _init;
 
     static DataManager Data => DataManager.instance;
 
@@ -32,65 +32,92 @@ public sealed class ROdozFriendsChangeUnit : Component
                 Kit.Slot("Sprite_Empty", 120).Holding(ROdozFriendCell.HeroCard("Slot_New", 120).As(out ui.newUnitSlot)),
                 Kit.Caption("Label_Hint", "friend_unit_hint").Size(304, 64),
                 Spacer(),
-                Kit.Primary("friend_unit_change", ui.Change, 304)).Height(576))).With(ui);
+                Kit.Primary("friend_unit_change", ui.Change, 304, handlerSounds: true)).Height(576))).With(ui);
     }
 
-    /// <summary>Lists every hero: the support hero first, then by level and grade.</summary>
+    /// <summary>
+    /// The order of a slot in a grid sorted by name: the support hero first, then higher levels, then higher grades. Levels reach
+    /// 150, so each is taken from 999 and written with three digits, where 99 would go negative and put the highest last.
+    /// </summary>
+    internal static string SlotName(UdUnit hero, bool isLeader) =>
+        $"{(isLeader ? 0 : 1)}_{999 - hero.unitLevel:000}_{9 - hero.unitGrade}_{hero.unitId:000000}_{hero.unitSeq}";
+
+    public void Init()
+    {
+        if (_init)
+            return;
+
+        (_init, _slotList, _slotBuffer) = (true, [], []);
+    }
+
+    /// <summary>Lists every hero, reusing the slots of the last listing.</summary>
     public void Refresh()
     {
-        while (_slotList.Count < Data.UdUnitInfo.Count)
-            _slotList.Add(grid.Object.AddChild(cell));
-        _slotList.ForEach(slot => slot.Object.Active = false);
-
-        foreach (var (slot, hero) in _slotList.Zip(Data.UdUnitInfo.Values))
+        Init();
+        cell.Object.Active = false;
+        foreach (var slot in _slotList)
         {
-            var isLeader = hero.unitSeq == Data.UdUserInfo.userDelegateUnit;
-            ShowHero(slot, hero.unitSeq);
-            slot.SetFocus(isLeader, isLeader);
-            slot.Object.Require<Toggle>().Set(false, notify: false);
-            slot.Object.Name = SlotName(hero, isLeader);
+            slot.Object.Active = false;
+            _slotBuffer.Add(slot);
         }
 
-        ShowHero(currentUnitSlot, Data.UdUserInfo.userDelegateUnit);
-        newUnitSlot.Object.Active = false;
-        grid.Arrange();
-        list.ResetPosition();
+        _slotList = [];
+        foreach (var hero in Data.UdUnitInfo.Values)
+            _CreateCell(hero);
+        Reposition();
     }
 
     public void Show(bool show)
     {
         Object.Active = show;
         if (show)
-            Refresh();
+        {
+            Init();
+            currentUnitSlot.Object.Active = true;
+            currentUnitSlot.Set(Data.UdUserInfo.userDelegateUnit, false, true, 0);
+            newUnitSlot.Object.Active = false;
+        }
+
+        Reposition();
     }
 
     public void Select(Toggle toggle)
     {
-        newUnitSlot.Object.Active = false;
-        if (toggle.IsOn)
-            ShowHero(newUnitSlot, _pickedSeq = toggle.Object.Require<ROdozHeroSlot>().unitSeq);
+        if (!toggle.IsOn)
+        {
+            newUnitSlot.Object.Active = false;
+            return;
+        }
+
+        _selectedCell = toggle.Object.Require<ROdozHeroSlot>();
+        newUnitSlot.Object.Active = true;
+        newUnitSlot.Set(_selectedCell.unitSeq, false, true, 0);
     }
 
     public void Change()
     {
-        if (newUnitSlot.Object.Active)
-            Shell.Ask(Shell.Say("friend_warning_change_unit"), () => Send(_pickedSeq));
-        else
+        Sound.Play("Click");
+        if (newUnitSlot == null || !newUnitSlot.Object.Active)
+        {
             Shell.Tell(Shell.Say("friend_change_unit_error2"));
+            return;
+        }
+
+        Shell.Ask(Shell.Say("friend_warning_change_unit"), Send);
     }
 
-    /// <summary>The support hero first, then higher levels (up to 150, hence 999 minus the level), then higher grades.</summary>
-    internal static string SlotName(UdUnit hero, bool isLeader) =>
-        $"{(isLeader ? 0 : 1)}_{999 - hero.unitLevel:000}_{9 - hero.unitGrade}_{hero.unitId:000000}_{hero.unitSeq}";
-
-    static void ShowHero(ROdozHeroSlot slot, long unitSeq)
+    public void Reposition()
     {
-        slot.Object.Active = true;
-        slot.Set(unitSeq);
+        if (grid == null)
+            return;
+
+        Arrange();
+        Run(ArrangeNextFrame());
     }
 
-    void Send(long unitSeq)
+    void Send()
     {
+        var unitSeq = newUnitSlot.unitSeq;
         if (unitSeq == Data.UdUserInfo.userDelegateUnit)
         {
             Shell.Tell(Shell.Say("friend_change_unit_error"));
@@ -103,9 +130,70 @@ public sealed class ROdozFriendsChangeUnit : Component
                 return;
 
             Data.UdUserInfo.userDelegateUnit = unitSeq;
-            Refresh();
+            currentUnitSlot.Object.Active = true;
+            currentUnitSlot.Set(unitSeq, false, true, 0);
+            newUnitSlot.Object.Active = false;
             Shell.Tell(Shell.Say("friend_change_unit_success"));
             Shell.Loaded<ROdozUserInfoUI>(Kind.Common_UserInfo)?.Refresh();
+            _ChangedLeader();
         });
+    }
+
+    ROdozHeroSlot _CreateCell(UdUnit unit)
+    {
+        ROdozHeroSlot slot;
+        if (_slotBuffer is [.., var parked])
+        {
+            _slotBuffer.RemoveAt(_slotBuffer.Count - 1);
+            slot = parked;
+        }
+        else
+        {
+            slot = grid.Object.AddChild(cell);
+        }
+
+        if (!slot.Object.Active)
+            slot.Object.Active = true;
+        var leader = unit.unitSeq == Data.UdUserInfo.userDelegateUnit;
+        _slotList.Add(slot);
+        slot.Set(unit.unitSeq, false, true, 0);
+        _SetLeader(slot, leader);
+        return slot;
+    }
+
+    void _SetLeader(ROdozHeroSlot? slot, bool leader)
+    {
+        if (slot == null)
+            return;
+
+        if (leader)
+        {
+            slot.Object.Get<Toggle>()?.Set(false, notify: true);
+            _leaderCell = slot;
+        }
+
+        slot.SetFocus(leader, leader);
+        slot.Object.Name = SlotName(slot.unit, leader);
+    }
+
+    void _ChangedLeader()
+    {
+        _SetLeader(_leaderCell, false);
+        _SetLeader(_selectedCell, true);
+        _selectedCell = null;
+        Reposition();
+    }
+
+    IEnumerator<Wait> ArrangeNextFrame()
+    {
+        yield return Wait.Frame;
+        Arrange();
+    }
+
+    // The list starts from its top after every placing of the slots.
+    void Arrange()
+    {
+        grid.Arrange();
+        list.ResetPosition();
     }
 }

@@ -8,13 +8,15 @@ public sealed class ROdozFriendsList : Component
     const int SortGroup = 54;
     const float HeaderHeight = 48f;
 
-    ROdozFriendCell cell = null!;
+    readonly Dictionary<string, ROdozFriendCell> _cells = [];
+
+    ROdozFriendCell? cell;
     ScrollView scrollView = null!;
-    GridLayout grid = null!;
+    GridLayout? grid;
     Label labelFriendCount = null!;
     SceneObject friendsListText = null!;
     ROdozFriendCell.SortType sortType = ROdozFriendCell.SortType.Rank;
-    ListType listType;
+    ListType listType = ListType.Friend_List;
 
     public enum ListType
     {
@@ -26,15 +28,6 @@ public sealed class ROdozFriendsList : Component
     }
 
     static DataManager Data => DataManager.instance;
-
-    /// <summary>The players of this list, by their serials.</summary>
-    internal Dictionary<string, UdFriend> Source => listType switch
-    {
-        ListType.Friend_List => Data.UdFriendInfo,
-        ListType.Request_List => Data.UdFriendRequestList,
-        ListType.Waiting_List => Data.UdFriendWaitingList,
-        _ => [],
-    };
 
     /// <summary>The list under a header, which has the count at its right and room for controls at its left.</summary>
     public static Node Layout(ListType type, float height, Func<ROdozFriendsList, Node>? controls = null)
@@ -58,78 +51,172 @@ public sealed class ROdozFriendsList : Component
             .Select(type => Kit.Tab($"Sort_{type}", $"friend_sort_{type}", SortGroup, isOn: type == list.sortType, width: 152)
                 .OnClick(() => list.Sorting(type)))]);
 
-    public void Show(bool show, ListType type = ListType.Default)
+    /// <summary>How many players the list can hold, as its count shows.</summary>
+    public static int _GetFriendMaxCount(ListType type) => type == ListType.Friend_List ? MostFriends : MostInvitations;
+
+    public void Show(bool show, ListType type)
     {
         Object.Active = show;
-        if (type != ListType.Default)
-            listType = type;
-        if (show && listType != ListType.Recommend_List)
-            Redraw();
-        else
-            friendsListText.Active = false;
-    }
-
-    /// <summary>Loads the list from the server again.</summary>
-    public void Refresh() => Fetch(listType, arrived =>
-    {
-        if (arrived)
-            Redraw();
-    });
-
-    public void Redraw() => SetData(Source.Values);
-
-    public void SetData(IReadOnlyCollection<UdFriend> data)
-    {
-        grid.Object.DestroyChildren();
-        foreach (var friend in data)
+        if (show)
         {
-            var row = grid.Object.AddChild(cell);
-            row.Object.Active = true;
-            row.SetData(friend, sortType, this);
+            if (type != ListType.Default)
+                listType = type;
+
+            switch (listType)
+            {
+                case ListType.Friend_List:
+                    SetData(Data.UdFriendInfo);
+                    break;
+                case ListType.Request_List:
+                    SetData(Data.UdFriendRequestList);
+                    break;
+                case ListType.Waiting_List:
+                    SetData(Data.UdFriendWaitingList);
+                    break;
+            }
         }
 
-        labelFriendCount.Text = $"{data.Count}/{(listType == ListType.Friend_List ? MostFriends : MostInvitations)}";
-        friendsListText.Active = data.Count == 0;
-        Reposition();
+        cell?.Object.Active = false;
     }
+
+    /// <summary>Loads the list of this list's own type from the server again and draws it; a refusal leaves it as drawn.</summary>
+    public void Refresh(ListType type)
+    {
+        var sNo = Data.UdUserInfo.sNo;
+        switch (listType)
+        {
+            case ListType.Friend_List:
+                NetworkManager.ListFriend(sNo, (_, response) =>
+                {
+                    if (!response.Succeeded(out NetworkManager.ListFriendResult reply))
+                        return;
+
+                    Log.Info($"ListFriend: {reply.UdFriend.Length}");
+                    Data.SetUdFriendInfo(reply.UdFriend, reply.UdFriendUnit, reply.UdFriendEquip);
+                    SetData(Data.UdFriendInfo);
+                });
+                break;
+            case ListType.Request_List:
+                NetworkManager.ListFriendInviteReceive(sNo, (_, response) =>
+                {
+                    if (!response.Succeeded(out NetworkManager.ListFriendInviteReceiveResult reply))
+                        return;
+
+                    Log.Info($"ListFriendInviteReceive: {reply.UdFriendDomain.Length}");
+                    Data.SetUdFriendRequestList(reply.UdFriendDomain);
+                    SetData(reply.UdFriendDomain);
+                });
+                break;
+            case ListType.Waiting_List:
+                NetworkManager.ListFriendInviteSend(sNo, (_, response) =>
+                {
+                    if (!response.Succeeded(out NetworkManager.ListFriendInviteSendResult reply))
+                        return;
+
+                    Log.Info($"ListFriendInviteSend: {reply.UdFriendDomain.Length}");
+                    Data.SetUdFriendWaitingList(reply.UdFriendDomain);
+                    SetData(reply.UdFriendDomain);
+                });
+                break;
+        }
+    }
+
+    public void SetData(UdFriend[]? data) => Draw(data ?? []);
+
+    public void SetData(Dictionary<string, UdFriend> data) => Draw(data.Values);
 
     public void Sorting(ROdozFriendCell.SortType type)
     {
         sortType = type;
-        grid.Object.GetAllInChildren<ROdozFriendCell>().ForEach(row => row.Rename(type));
+        foreach (var row in _cells.Values)
+            row.Rename(type);
         Reposition();
     }
 
-    /// <summary>Asks the server for one list and stores it. A refusal shows the common error.</summary>
-    internal static void Fetch(ListType type, Action<bool> answered)
+    /// <summary>Invites the player whose short number the label holds, refusing on the spot a number that cannot be one.</summary>
+    public void Invite(Label? label)
     {
-        var sNo = Data.UdUserInfo.sNo;
-        if (type == ListType.Friend_List)
-            NetworkManager.ListFriend(sNo, Store<NetworkManager.ListFriendResult>(StoreFriends));
-        else if (type == ListType.Request_List)
-            NetworkManager.ListFriendInviteReceive(
-                sNo, Store<NetworkManager.ListFriendInviteReceiveResult>(r => Data.SetUdFriendRequestList(r.UdFriendDomain)));
-        else if (type == ListType.Waiting_List)
-            NetworkManager.ListFriendInviteSend(
-                sNo, Store<NetworkManager.ListFriendInviteSendResult>(r => Data.SetUdFriendWaitingList(r.UdFriendDomain)));
+        if (label == null || string.IsNullOrEmpty(label.Text))
+            return;
 
-        NetworkManager.APIHandler Store<T>(Action<T> store) where T : NetworkManager.APIResultData, new() => (_, response) =>
+        var number = label.Text.Replace(" ", "").Replace("\n", "");
+        if (System.Text.RegularExpressions.Regex.IsMatch(number, "[^a-zA-Z0-9]"))
+            Shell.Tell(Shell.Say("friend_error_sno"));
+        else if (number == Data.UdUserInfo.GetShortSNo())
+            Shell.Tell(Shell.Say("error_code_1182"));
+        else
+            NetworkManager.InviteShortSNo(Data.UdUserInfo.sNo, number, OnInvited);
+    }
+
+    public void CopyToClipboard(Label? label)
+    {
+        if (label == null)
+            return;
+
+        Input.Clipboard.Text = label.Text;
+        Shell.Manager.ShowFadePopup(Shell.Say("friend_number_copied"));
+    }
+
+    public void ListCheck(int count) => friendsListText.Active = count == 0;
+
+    protected override void OnDisabled() => friendsListText.Active = false;
+
+    static void OnInvited(NetworkManager.APIRequest request, NetworkManager.APIResponse response)
+    {
+        if (!response.Succeeded(out NetworkManager.InviteShortSNoResult reply))
+            return;
+
+        Data.SetUdFriendWaitingList(reply.UdFriendDomain);
+        ROdozFriendsManagement.Loaded?.addFriend.waitingFriends.SetData(reply.UdFriendDomain);
+        Shell.Tell(Shell.Say("friend_invite_success"));
+    }
+
+    void Draw(IReadOnlyCollection<UdFriend> data)
+    {
+        if (grid == null)
+            return;
+
+        cell ??= grid.Object.GetInChildren<ROdozFriendCell>(includeInactive: true);
+        foreach (var row in _cells.Values)
         {
-            if (response.Succeeded(out T reply))
-                store(reply);
-            answered(reply.IsSuccess);
-        };
+            row.Object.Active = false;
+            row.Object.Destroy();
+        }
+
+        if (cell != null)
+        {
+            cell.Object.Active = false;
+            _cells.Clear();
+            foreach (var friend in data)
+            {
+                var row = grid.Object.AddChild(cell);
+                row.SetData(friend, sortType, this);
+                row.Object.Active = true;
+                _cells[friend.friendSNo] = row;
+            }
+        }
+
+        Reposition();
+        labelFriendCount.Text = $"{data.Count}/{_GetFriendMaxCount(listType)}";
+        ListCheck(data.Count);
     }
 
-    static void StoreFriends(NetworkManager.ListFriendResult reply)
-    {
-        Data.SetUdFriendInfo(reply.UdFriend, reply.UdFriendUnit, reply.UdFriendEquip);
-        (Data.UdUserInfo.friendDeleteCount, Data.UdUserInfo.friendDeleteDate) = (reply.friendDeleteCount, reply.friendDeleteDate);
-    }
-
+    // The grid places the rows now and again on the next frame, once their sizes have settled, each time from the top.
     void Reposition()
     {
-        grid.Arrange();
+        RepositionNow();
+        Run(RepositionNextFrame());
+    }
+
+    IEnumerator<Wait> RepositionNextFrame()
+    {
+        yield return Wait.Frame;
+        RepositionNow();
+    }
+
+    void RepositionNow()
+    {
+        grid?.Arrange();
         scrollView.ResetPosition();
     }
 }

@@ -16,9 +16,13 @@ public sealed class ROdozFriendsManagement : ROdozUI
     public ROdozFriendsAddFriend addFriend = null!;
 
     ROdozFriendsChangeUnit changeUnit = null!;
-    Label friendshipPointLabel = null!;
+    Label? friendshipPointLabel;
     SceneObject newFriend = null!;
     Tween? _tweenFriendShipPoint;
+    Tab _currentTab = Tab.None;
+
+    // The completion of the loading chain in progress; a later chain replaces it.
+    static Action<bool>? _complete;
 
     public enum Tab
     {
@@ -31,18 +35,13 @@ public sealed class ROdozFriendsManagement : ROdozUI
     /// <summary>The screen, if this scene has loaded it.</summary>
     internal static ROdozFriendsManagement? Loaded => Shell.Loaded<ROdozFriendsManagement>(Kind.FriendsManagement);
 
-    /// <summary>Loads the friends and both lists of invitations, and tells whether all three arrived.</summary>
+    static DataManager Data => DataManager.instance;
+
+    /// <summary>Loads the friends and both lists of invitations one after another, and tells whether all three arrived.</summary>
     public static void RequestFriendList(Action<bool>? complete)
     {
-        Load([ROdozFriendsList.ListType.Friend_List, ROdozFriendsList.ListType.Request_List, ROdozFriendsList.ListType.Waiting_List]);
-
-        void Load(ROdozFriendsList.ListType[] left) => ROdozFriendsList.Fetch(left[0], arrived =>
-        {
-            if (arrived && left.Length > 1)
-                Load(left[1..]);
-            else
-                complete?.Invoke(arrived);
-        });
+        _complete = complete;
+        NetworkManager.ListFriend(Data.UdUserInfo.sNo, OnFriendsListed);
     }
 
     public override void Show()
@@ -51,34 +50,103 @@ public sealed class ROdozFriendsManagement : ROdozUI
         CheckNewFriend();
         ChangeTab(Tab.None);
         RefreshFriendShipPoint(false);
+        RequestFriendList(_ => ChangeTab(Tab.FriendList));
         changeUnit.Refresh();
-        RequestFriendList(_ =>
-        {
-            CheckNewFriend();
-            ChangeTab(Tab.FriendList);
-        });
     }
 
-    public override void Back() => Hide();
+    public override void Back()
+    {
+        base.Back();
+        Hide();
+    }
+
+    public void ShowFriendList() => ChangeTab(Tab.FriendList);
+
+    public void ShowAddFriend() => ChangeTab(Tab.AddFriend);
+
+    public void ShowChangeUnit() => ChangeTab(Tab.ChangeUnit);
 
     public void ChangeTab(Tab tab)
     {
-        friendList.Show(tab == Tab.FriendList);
-        addFriend.Show(tab == Tab.AddFriend);
-        changeUnit.Show(tab == Tab.ChangeUnit);
-        tabs[tab == Tab.None ? 0 : (int)tab].IsOn = true;
+        if (tab != _currentTab)
+        {
+            _currentTab = tab;
+            friendList.Show(tab == Tab.FriendList, ROdozFriendsList.ListType.Default);
+            addFriend.Show(tab == Tab.AddFriend);
+            changeUnit.Show(tab == Tab.ChangeUnit);
+        }
+
+        if (tab == Tab.None)
+        {
+            friendList.Object.Active = addFriend.Object.Active = changeUnit.Object.Active = false;
+            tabs[0].Set(true, notify: true);
+        }
+        else
+        {
+            tabs[(int)tab].Set(true, notify: true);
+        }
     }
 
-    public void CheckNewFriend() => newFriend.Active = DataManager.instance.UdFriendRequestList.Count > 0;
+    public void CheckNewFriend() => newFriend.Active = Data.UdFriendRequestList.Count > 0;
 
     public void RefreshFriendShipPoint(bool tween)
     {
-        var points = DataManager.instance.UdUserInfo.friendshipPoint;
+        if (friendshipPointLabel == null)
+            return;
+
+        var points = string.IsNullOrEmpty(Data.UdUserInfo.sNo) ? 0 : Data.UdUserInfo.friendshipPoint;
         _tweenFriendShipPoint?.Remove();
+        _tweenFriendShipPoint = null;
         if (tween)
             _tweenFriendShipPoint = friendshipPointLabel.stringIntProp(points, CountSeconds);
         else
             friendshipPointLabel.Text = $"{points:N0}";
+    }
+
+    static void OnFriendsListed(NetworkManager.APIRequest request, NetworkManager.APIResponse response)
+    {
+        var reply = response.GetData<NetworkManager.ListFriendResult>();
+        if (!reply.IsSuccess)
+        {
+            Failed(reply.Code);
+            return;
+        }
+
+        Data.SetUdFriendInfo(reply.UdFriend, reply.UdFriendUnit, reply.UdFriendEquip);
+        NetworkManager.ListFriendInviteReceive(Data.UdUserInfo.sNo, OnReceivedListed);
+        (Data.UdUserInfo.friendDeleteCount, Data.UdUserInfo.friendDeleteDate) = (reply.friendDeleteCount, reply.friendDeleteDate);
+    }
+
+    static void OnReceivedListed(NetworkManager.APIRequest request, NetworkManager.APIResponse response)
+    {
+        var reply = response.GetData<NetworkManager.ListFriendInviteReceiveResult>();
+        if (!reply.IsSuccess)
+        {
+            Failed(reply.Code);
+            return;
+        }
+
+        Data.SetUdFriendRequestList(reply.UdFriendDomain);
+        NetworkManager.ListFriendInviteSend(Data.UdUserInfo.sNo, OnSentListed);
+    }
+
+    static void OnSentListed(NetworkManager.APIRequest request, NetworkManager.APIResponse response)
+    {
+        var reply = response.GetData<NetworkManager.ListFriendInviteSendResult>();
+        if (!reply.IsSuccess)
+        {
+            Failed(reply.Code);
+            return;
+        }
+
+        Data.SetUdFriendWaitingList(reply.UdFriendDomain);
+        _complete?.Invoke(true);
+    }
+
+    static void Failed(string code)
+    {
+        NetworkManager.APIError(code);
+        _complete?.Invoke(false);
     }
 
     [Template("UI/FriendsManagement/FriendsManagement")]
@@ -98,6 +166,10 @@ public sealed class ROdozFriendsManagement : ROdozUI
             ROdozFriendsAddFriend.Layout().As(out ui.addFriend),
             ROdozFriendsChangeUnit.Layout().As(out ui.changeUnit))));
 
-    Node TabButton(Tab tab, string key) =>
-        Kit.Tab($"Tab_{tab}", key, TabGroup, width: 200, height: 60).OnClick(() => ChangeTab(tab)).Into(tabs);
+    Node TabButton(Tab tab, string key) => Kit.Tab($"Tab_{tab}", key, TabGroup, width: 200, height: 60).OnClick(tab switch
+    {
+        Tab.FriendList => ShowFriendList,
+        Tab.AddFriend => ShowAddFriend,
+        _ => ShowChangeUnit,
+    }).Into(tabs);
 }

@@ -1,6 +1,6 @@
 namespace ROdoz.Game.Screens;
 
-// Taking one mail.
+// Taking one mail: a plain receipt, or a summons that draws on the server.
 partial class ROdozPost_Post
 {
     const string MailIsGone = "1012";
@@ -8,43 +8,25 @@ partial class ROdozPost_Post
     const string SummonsIsGone = "1127";
     const int IconSize = 80;
 
-    public void RequestRewardMail(UdMail mail) => NetworkManager.RewardMail(Data.UdUserInfo.sNo, mail.uuid, (_, response) =>
+    public void RequestRewardMail(SceneObject goClickObj, string uuid)
     {
-        var reply = response.GetData<NetworkManager.RewardMailResult>();
-        if (reply.IsSuccess)
-            OnReceived(mail, reply);
-        else
-            OnRefused(mail, reply.Code);
-    });
+        _goClickObj = goClickObj;
+        NetworkManager.RewardMail(sNo, uuid, _RewardMailResponse);
+    }
 
-    public void RequestUseItemSummons(UdMail mail) => NetworkManager.UseItemSummons(Data.UdUserInfo.sNo, mail.uuid, (_, response) =>
+    public void RequestUseItemSummons(SceneObject goClickObj, string uuid)
     {
-        var reply = response.GetData<NetworkManager.UseItemSummonsResult>();
-        if (!reply.IsSuccess)
-        {
-            OnRefused(mail, reply.Code, isSummons: true);
-            return;
-        }
+        _goClickObj = goClickObj;
+        NetworkManager.UseItemSummons(sNo, uuid, _UseItemSummonsResponse);
+    }
 
-        Data.UpdateUdUnitInfo(reply.UdUnit);
-        Data.UpdateUdUnitCollectionBooks(reply.UnitCollectionBook);
-        Data.UpdateUdCollectionReward(reply.UnitCollectionReward);
-        OnSummoned(mail, Shell.Say("mail_receive_popup"), Array.ConvertAll(reply.UdUnit, HeroIcon), reply.MissionClearList);
-    });
-
-    public void RequestUseEquipSummons(UdMail mail) => NetworkManager.UseEquipSummons(Data.UdUserInfo.sNo, mail.uuid, (_, response) =>
+    public void RequestUseEquipSummons(SceneObject goClickObj, string uuid)
     {
-        var reply = response.GetData<NetworkManager.UseEquipSummonsResult>();
-        if (!reply.IsSuccess)
-        {
-            OnRefused(mail, reply.Code, isSummons: true);
-            return;
-        }
+        _goClickObj = goClickObj;
+        NetworkManager.UseEquipSummons(sNo, uuid, _UseEquipSummonsResponse);
+    }
 
-        Data.UpdateUdEquipInfo(reply.UdEquip);
-        OnSummoned(mail, Shell.Say("popup_notice"), Array.ConvertAll(reply.UdEquip, EquipIcon), reply.MissionClearList);
-    });
-
+    /// <summary>Refreshes the top bars with their count, and the inventory, keeping its tab, when it is showing and changed.</summary>
     static void RefreshAround(bool inventoryChanged)
     {
         ROdozCommonTopUI.RefreshShown(true);
@@ -58,67 +40,115 @@ partial class ROdozPost_Post
         inventory.ChangeTab(tab);
     }
 
-    static void OpenRewardPopup(UdMail[] mails, int totalCount, bool single, Action? closed)
+    void _RewardMailResponse(NetworkManager.APIRequest request, NetworkManager.APIResponse response)
     {
-        var popup = Shell.Manager.Show<ROdozPost_PopUp>(Kind.Post_PopUp);
-        popup?.Set(mails, mails.Length, totalCount, single);
-        popup?.okHandler = closed;
-    }
+        var reply = response.GetData<NetworkManager.RewardMailResult>();
+        switch (reply.Code)
+        {
+            case "0":
+                break;
+            case MailIsGone:
+                Shell.Manager.ShowPopup(Shell.Say("error_code_1012"));
+                ClearPost(_goClickObj);
+                return;
+            case InventoryIsFull:
+                TellInventoryIsFull();
+                return;
+            default:
+                NetworkManager.APIError(reply.Code, "");
+                return;
+        }
 
-    void OnReceived(UdMail mail, NetworkManager.RewardMailResult reply)
-    {
-        Data.UpdateUdItemInfo(reply.UdItem);
-        Data.UpdateUdEquipInfo(reply.UdEquip);
-        Data.UpdateUdUnitInfo(reply.UdUnit);
-        Data.UpdateUdUnitCollectionBooks(reply.UnitCollectionBook);
+        Data.UpdateUdItemInfo(reply.UdItem, false);
+        Data.UpdateUdEquipInfo(reply.UdEquip, false);
+        Data.UpdateUdUnitInfo(reply.UdUnit, false);
+        Data.UpdateUdUnitCollectionBooks(reply.UnitCollectionBook, false);
         Data.UpdateUdCollectionReward(reply.UnitCollectionReward);
         Data.UpdateUdTownStructureInfo(reply.UdTownStructure);
-        Data.UpdateUdScrollInfo(reply.UdScroll);
+        Data.UpdateUdScrollInfo(reply.UdScroll, false);
         (Data.UdUserInfo, Data.UdStaminaInfo) = (reply.UdUser, reply.UdStamina);
         ROdozUIMissionCleared.CheckNewMission(reply.MissionClearList, false);
 
         RefreshAround(inventoryChanged: reply.UdItem.Length + reply.UdEquip.Length > 0);
-        OpenRewardPopup([mail], totalCount: 1, single: true, closed: null);
-        Remove(mail);
-    }
-
-    // The message box keeps copies of the icons.
-    void OnSummoned(UdMail mail, string title, SceneObject[] icons, NetworkManager.MissionClearList[] missions)
-    {
-        Shell.Manager.ShowPopup(ROdozUIPopup.Info.OneButtonDefault with
+        if (_goClickObj?.Get<ROdozPost_PostCell>()?.data is { } datum && Shell.Manager.Show<ROdozPost_PopUp>(Kind.Post_PopUp) is { } popup)
         {
-            title = title,
-            message = Shell.Say("mail_reward_success"),
-            thumbnailArray = icons,
-            thumbnailHeight = IconSize,
-        });
-        Array.ForEach(icons, icon => icon.DestroyNow());
-        Remove(mail);
-        ROdozUIMissionCleared.CheckNewMission(missions, false);
+            popup.Set(datum.udMail);
+            popup.okHandler = null;
+        }
+
+        ClearPost(_goClickObj);
     }
 
-    void OnRefused(UdMail mail, string code, bool isSummons = false)
+    void _UseItemSummonsResponse(NetworkManager.APIRequest request, NetworkManager.APIResponse response)
     {
-        if (code == InventoryIsFull)
-            Shell.Tell(Shell.Say($"error_code_{code}", UdTownStructure.GetInvenCount()));
-        else
-            NetworkManager.APIError(code);
+        var reply = response.GetData<NetworkManager.UseItemSummonsResult>();
+        if (!reply.IsSuccess)
+        {
+            NetworkManager.APIError(reply.Code, "");
+            if (reply.Code is MailIsGone or SummonsIsGone)
+                ClearPost(_goClickObj);
+            return;
+        }
 
-        if (code == MailIsGone || (isSummons && code == SummonsIsGone))
-            Remove(mail);
+        Data.UpdateUdUnitInfo(reply.UdUnit, false);
+        Data.UpdateUdUnitCollectionBooks(reply.UnitCollectionBook, false);
+        Data.UpdateUdCollectionReward(reply.UnitCollectionReward);
+        var icons = ROdozResourceManager.Load<SceneObject>(ROdozUnitSlot.TemplatePath) is { } template ? Array.ConvertAll(reply.UdUnit, hero => HeroIcon(template, hero)) : [];
+        ShowSummoned(ROdozUIPopup.Info.OneButtonDefault with { title = Shell.Say("mail_receive_popup") }, icons);
+        ROdozUIMissionCleared.CheckNewMission(reply.MissionClearList, false);
     }
 
-    SceneObject HeroIcon(UdUnit hero)
+    void _UseEquipSummonsResponse(NetworkManager.APIRequest request, NetworkManager.APIResponse response)
     {
-        var slot = Object.AddChild(Templates.Get(ROdozUnitSlot.TemplatePath)).Require<ROdozUnitSlot>();
+        var reply = response.GetData<NetworkManager.UseEquipSummonsResult>();
+        if (reply.Code == InventoryIsFull)
+        {
+            TellInventoryIsFull();
+            return;
+        }
+
+        if (!reply.IsSuccess)
+        {
+            NetworkManager.APIError(reply.Code, "");
+            if (reply.Code is MailIsGone or SummonsIsGone)
+                ClearPost(_goClickObj);
+            return;
+        }
+
+        Data.UpdateUdEquipInfo(reply.UdEquip, false);
+        var icons = ROdozResourceManager.Load<SceneObject>(ROdozPost_PostCell.ItemIconPath) is { } template ? Array.ConvertAll(reply.UdEquip, equip => EquipIcon(template, equip)) : [];
+        ShowSummoned(ROdozUIPopup.Info.OneButtonDefault, icons);
+        ROdozUIMissionCleared.CheckNewMission(reply.MissionClearList, false);
+    }
+
+    static void TellInventoryIsFull() => Shell.Manager.ShowPopup(Shell.Say("error_code_1031", UdTownStructure.GetInvenCount()));
+
+    // The message box keeps copies of the icons, so these go at once.
+    void ShowSummoned(ROdozUIPopup.Info box, SceneObject[] icons)
+    {
+        box = box with { message = Shell.Say("mail_reward_success") };
+        if (icons.Length > 0)
+            box = box with { thumbnailArray = icons, thumbnailHeight = box.thumbnailHeight + IconSize };
+        Shell.Manager.ShowPopup(box);
+        ClearPost(_goClickObj);
+        foreach (var icon in icons)
+        {
+            icon.Active = false;
+            icon.DestroyNow();
+        }
+    }
+
+    SceneObject HeroIcon(SceneObject template, UdUnit hero)
+    {
+        var slot = Object.AddChild(template).Require<ROdozUnitSlot>();
         slot.Set(hero.gdUnit, hero.unitLevel, hero.unitGrade);
         slot.SetSize(IconSize);
         return slot.Object;
     }
 
-    SceneObject EquipIcon(UdEquip equip)
+    SceneObject EquipIcon(SceneObject template, UdEquip equip)
     {
-        var slot = Object.AddChild(Templates.Get(ROdozPost_PostCell.ItemIconPath)).Require<InventoryItemSlot>();
+        var slot = Object.AddChild(template).Require<InventoryItemSlot>();
         slot.SetItem(equip, false, true, false);
         slot.SetSize(IconSize);
         return slot.Object;
