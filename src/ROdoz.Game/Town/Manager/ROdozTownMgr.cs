@@ -9,6 +9,9 @@ public sealed partial class ROdozTownMgr : ROdozUI
     ROdozBuildInfo _buildInfo = null!;
     ROdozStructureInfo _structureInfo = null!;
     KIND _nowKind = KIND.End;
+
+    /// <summary>The sub-screens, the building shop first; scripts reach its cells through it.</summary>
+    internal ROdozUI[] _ui => [_buildShop, _buildInfo, _structureInfo];
     bool _isStructureZoomIn;
 
     public enum KIND
