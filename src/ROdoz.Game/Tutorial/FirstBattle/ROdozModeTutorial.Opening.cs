@@ -44,6 +44,7 @@ partial class ROdozModeTutorial
         (prevLightmap, LightMaps.Current) = (LightMaps.Current, []);
         yield return Scenes.Load(TutorialTown.SceneName, additive: true);
 
+        ResolutionManager.Refresh();
         Music.Play("Town");
         ShowCourtyard(false);
         Scenes.Active = Scenes.Get(TutorialTown.SceneName)!;

@@ -118,15 +118,16 @@ partial class ROdozModeTutorial
 
     public IEnumerator<Wait> _S9()
     {
-        helper.scene = FinalBattleScene;
         Cover.CameraFadeInit(1f);
-        helper.HideCutScenes();
-        (MainCamera.Enabled, MainCamera.Near) = (true, 1f);
+        helper.scene8.Object.Active = false;
+        MainCamera.Enabled = true;
+        helper.scene = FinalBattleScene;
         CancelAiming();
         _CreateVarodo(move: false);
         _CreateColleague(move: false);
         _SetCameraRound1(move: false);
         gameDirector.cameraMove.SetPlayEvent(false);
+        MainCamera.Near = 1f;
         foreach (var (hero, station) in myParty.Zip(helper.h3))
         {
             Station(hero, station, helper.eb1);
