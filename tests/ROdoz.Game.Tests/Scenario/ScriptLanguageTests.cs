@@ -3,6 +3,7 @@ using ROdoz.Game.App;
 using ROdoz.Game.Data;
 using ROdoz.Game.Scenario;
 using static ROdoz.Game.Scenario.ROdozScenarioCommandManager;
+using FocusType = ROdoz.Game.Scenario.ROdozScenarioUI.FocusType;
 
 namespace ROdoz.Game.Tests;
 
@@ -30,6 +31,21 @@ public class ScriptLanguageTests
     {
         SplitFuncNameAndParameters(token, out var funcName, out var parametersStr);
         Assert.Equal((name, parameters), (funcName, parametersStr));
+    }
+
+    [Theory]
+    [InlineData("circleworld(1,2,3,4)", true, FocusType.Circle, true, 1, 0, 2, 3, 4)]
+    [InlineData("circle(0,0,200,200)", true, FocusType.Circle, false, 0, 0, 0, 200, 200)]
+    [InlineData("rectworld(5,6)", true, FocusType.Rect, true, 5, 0, 6, 0, 0)]
+    [InlineData("rect(abc)", true, FocusType.Rect, false, 0, 0, 0, 0, 0)]
+    [InlineData("rect()", false, FocusType.Rect, false, 0, 0, 0, 0, 0)]
+    [InlineData("unit(OtherParty(0))", false, FocusType.Circle, false, 0, 0, 0, 0, 0)]
+    [InlineData("battleunitslot(0)", false, FocusType.Circle, false, 0, 0, 0, 0, 0)]
+    [InlineData("Circle(0,0,1,1)", false, FocusType.None, false, 0, 0, 0, 0, 0)]
+    public void SpotsOutsideBattle(string token, bool found, FocusType type, bool isWorldPos, float x, float y, float z, float w, float h)
+    {
+        Assert.Equal(found, GetFocusArea(token, out var area));
+        Assert.Equal((type, isWorldPos, new Vector3(x, y, z), new Vector2(w, h)), (area.focusType, area.isWorldPos, area.center, area.size));
     }
 
     [Theory]
