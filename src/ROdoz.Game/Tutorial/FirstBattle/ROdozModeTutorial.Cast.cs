@@ -89,7 +89,8 @@ partial class ROdozModeTutorial
 
     void RemoveVozeru()
     {
-        _vozeruR1Tweens.ForEach(tween => tween.Remove());
+        foreach (var tween in _vozeruR1Tweens.ToArray())
+            tween.Remove();
         _vozeruR1Tweens.Clear();
         Discard(ref vozeru);
     }
