@@ -1,4 +1,5 @@
 using System.Numerics;
+using ROdoz.Engine;
 using ROdoz.Game.App;
 using ROdoz.Game.Data;
 using ROdoz.Game.Scenario;
@@ -44,8 +45,9 @@ public class ScriptLanguageTests
     [InlineData("Circle(0,0,1,1)", false, FocusType.None, false, 0, 0, 0, 0, 0)]
     public void SpotsOutsideBattle(string token, bool found, FocusType type, bool isWorldPos, float x, float y, float z, float w, float h)
     {
-        Assert.Equal(found, GetFocusArea(token, out var area));
-        Assert.Equal((type, isWorldPos, new Vector3(x, y, z), new Vector2(w, h)), (area.focusType, area.isWorldPos, area.center, area.size));
+        Assert.Equal(found, GetFocusArea(token, out var focusType, out var center, out var size, out var inWorld, out var go));
+        Assert.Equal((type, isWorldPos, new Vector3(x, y, z), new Vector2(w, h)), (focusType, inWorld, center, size));
+        Assert.True(go == null);
     }
 
     [Theory]

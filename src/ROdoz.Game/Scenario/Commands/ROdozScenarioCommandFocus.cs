@@ -60,8 +60,8 @@ public sealed class ROdozScenarioCommandFocus : ROdozScenarioEvent
             return;
 
         screen.ShowFocus(alpha);
-        ROdozScenarioCommandManager.GetFocusArea(target, out var found);
-        area = found;
+        ROdozScenarioCommandManager.GetFocusArea(target, out var type, out var spot, out var extent, out var inWorld, out var owner);
+        area = new(type, spot, extent, inWorld, owner);
         var text = tipText;
         if (area.focusType != ROdozScenarioUI.FocusType.None)
             screen.AddFocus(area.focusType, center, size, isWorldPos, new(handOffsetX, handOffsetY, 0f), text, guide, guideSize);

@@ -54,8 +54,8 @@ public sealed partial class ROdozScenarioCommandGameAction : ActionListCommand
             case [_] or [_, _, _] when ParseVector3(text, out var point):
                 battle.playManager.MoveFormation(point, hold, true);
                 break;
-            case [var token] when GetFocusArea(token, out var area):
-                battle.playManager.MoveFormation(area.isWorldPos ? area.center : GroundUnder(area.center.XY()), hold, true);
+            case [var token] when GetFocusArea(token, out _, out var center, out _, out var isWorldPos):
+                battle.playManager.MoveFormation(isWorldPos ? center : GroundUnder(center.XY()), hold, true);
                 break;
             case [var vector, var holds] when vector.StartsWith("vec"):
                 if (ParseVector3(vector, out var spot))

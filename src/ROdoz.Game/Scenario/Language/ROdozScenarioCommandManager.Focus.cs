@@ -8,7 +8,18 @@ partial class ROdozScenarioCommandManager
     static readonly Vector2 SpotSize = new(100f), BossSpotSize = new(250f);
 
     /// <summary>Looks a spot up. When that fails, the area may still have its shape, with no size.</summary>
-    public static bool GetFocusArea(string token, out FocusArea area)
+    public static bool GetFocusArea(
+        string token, out FocusType focusType, out Vector3 center, out Vector2 size, out bool isWorldPos, out SceneObject? go)
+    {
+        var found = FindFocusArea(token, out var area);
+        (focusType, center, size, isWorldPos, go) = (area.focusType, area.center, area.size, area.isWorldPos, area.go);
+        return found;
+    }
+
+    public static bool GetFocusArea(string token, out FocusType focusType, out Vector3 center, out Vector2 size, out bool isWorldPos) =>
+        GetFocusArea(token, out focusType, out center, out size, out isWorldPos, out _);
+
+    static bool FindFocusArea(string token, out FocusArea area)
     {
         SplitFuncNameAndParameters(token, out var name, out var parameters);
         (var found, area) = name switch
