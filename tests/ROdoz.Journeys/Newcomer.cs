@@ -61,7 +61,7 @@ static class Newcomer
                 player.Tap(UiRoot.ToScreen(focus.area.ScreenCenter));
                 break;
             case ROdozScenarioCommandDragHand hand:
-                player.Drag(UiRoot.ToScreen(hand.fromPos), UiRoot.ToScreen(hand.toPos));
+                player.Drag(UiRoot.ToScreen(hand.fromPos.XY()), UiRoot.ToScreen(hand.toPos.XY()));
                 break;
         }
     }

@@ -18,7 +18,7 @@ public sealed class ROdozTutorialGacha : Component
 
     static UnitStoreList Entry => new() { id = StoreId, unitGroupId = 10, saleType = 5, unitCount = 1 };
 
-    public static void End() => SceneManager.NextScene("Main", "Loading");
+    public static void End() => SceneManager.NextScene("Main", "Loading", null, null, GameMode.Quest);
 
     /// <summary>"gacha" opens the draw and advances the script; "gacha2" silences the draw screen's result hook.</summary>
     public void Run(string? method)
@@ -26,7 +26,7 @@ public sealed class ROdozTutorialGacha : Component
         if (method == "gacha" && _gachaEvent == null)
             OpenDraw();
         else if (method == "gacha2")
-            Shell.Loaded<ROdozGacha>(Kind.Gacha)?._onGachaResult = null;
+            Shell.Loaded<ROdozGacha>(Kind.Gacha)?._onGachaResult = static () => { };
     }
 
     public void ReTryGacha()
@@ -58,21 +58,24 @@ public sealed class ROdozTutorialGacha : Component
             if (isUpToDate)
                 _SetResultData(units);
             else
-                OfferRetry(() => _DownloadGachaUnitAssetBundle(units, abName));
+                _DownloadGachaUnitAssetBundleFailedPopup(units, abName);
         }
+    }
+
+    public void _DownloadGachaUnitAssetBundleFailedPopup(UdUnit[] units, string abName)
+    {
+        Shell.Manager.HideLoadingIndicator();
+        OfferRetry(() => _DownloadGachaUnitAssetBundle(units, abName));
     }
 
     protected override void OnStarted() => PlayStory();
 
     static ROdozGacha ShowDrawScreen() => Shell.Manager.Show<ROdozGacha>(Kind.Gacha, true)!;
 
-    static void OfferRetry(Action retry)
-    {
-        Shell.Manager.HideLoadingIndicator();
-        Shell.Manager.ShowPopup(Shell.Say("download_failed_msg"), Shell.Say("Retry"), _ => retry());
-    }
-
-    /// <summary>No hero was kept, so the title must lead to the draw again.</summary>
+    /// <summary>
+    /// A refused draw or keep takes back the provisional status, as no hero was kept: left at the redraw stage, the main scene would
+    /// take the first draw for made until the next sign-in.
+    /// </summary>
     static void Refuse(string? code) => APIError(code, "", () =>
     {
         Data.UdUserInfo.statusTutorial = ROdozModeTutorial.StatusDraw;
@@ -83,11 +86,17 @@ public sealed class ROdozTutorialGacha : Component
 
     static void OnStoryLoaded(bool loaded)
     {
+        if (ROdozScenarioUI.current is { } story)
+            story.disablesSkipButton = true;
         if (loaded)
-            ROdozScenarioUI.current!.disablesSkipButton = true;
-        else
-            OfferRetry(PlayStory);
+            return;
+
+        // A story that is not there would leave the player before an empty screen for good, so it is offered again.
+        OfferRetry(PlayStory);
     }
+
+    static void OfferRetry(Action retry) =>
+        Shell.Manager.ShowPopup(LocalizationManager.GT_Etc("download_failed_msg"), LocalizationManager.GT_Etc("Retry"), _ => retry());
 
     static void _ConfirmUnitGambleTutorial(APIRequest request, APIResponse response)
     {
@@ -99,8 +108,8 @@ public sealed class ROdozTutorialGacha : Component
         }
 
         Data.UdUserInfo = reply.UdUser;
-        Data.UpdateUdUnitInfo(reply.UdUnit);
-        Data.UpdateUdUnitCollectionBooks(reply.UnitCollectionBook);
+        Data.UpdateUdUnitInfo(reply.UdUnit, false);
+        Data.UpdateUdUnitCollectionBooks(reply.UnitCollectionBook, false);
         ROdozScenarioUI.current?.Next();
         ROdozScenarioUI.current?.OnBackground(true);
     }
@@ -113,15 +122,19 @@ public sealed class ROdozTutorialGacha : Component
         {
             if (!loaded)
             {
+                // The story's next event waits for the kept hero, so moving on without the draw would leave the player stuck.
+                Shell.Manager.HideLoadingIndicator();
                 OfferRetry(OpenDraw);
                 return;
             }
 
             ROdozGachaEvent.Create(made => _gachaEvent = made);
             (_camera, Fog.Enabled) = (Camera.Main, false);
+            _camera?.Enabled = false;
             Shell.Manager.HideLoadingIndicator();
-            ReTryGacha();
-            Shell.Loaded<ROdozGacha>(Kind.Gacha)!.onHide += () => _camera?.Enabled = true;
+            var screen = ShowDrawScreen();
+            screen.onHide += () => _camera?.Enabled = true;
+            screen.SetData(Entry, _StartGacha);
             ROdozScenarioUI.current?.Next();
         });
     }

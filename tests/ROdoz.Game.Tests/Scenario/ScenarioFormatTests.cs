@@ -55,6 +55,32 @@ public sealed class ScenarioFormatTests : IDisposable
     }
 
     [Theory]
+    [InlineData("Korean", """{ "tip": "a", "tipKr": "b" }""", "b", 1f)]
+    [InlineData("English", """{ "tip": "a", "tipKr": "b" }""", "", 1f)]
+    [InlineData("English", """{ "tipEn": "e", "guideSize": "big" }""", "e", 0f)]
+    [InlineData("Korean", """{ "tipEn": "e", "guideSize": "2.5" }""", "", 2.5f)]
+    [InlineData("Taiwan", """{ "tipTw": "t", "tipCn": "c" }""", "t", 1f)]
+    [InlineData("Spanish", """{ "tipEs_Es": "s", "tipEs_ES": "wrong" }""", "s", 1f)]
+    public void AFocusTipIsTheGameLanguagesOwn(string language, string keys, string tip, float guideSize)
+    {
+        var focus = new ROdozScenarioCommandFocus();
+        focus.Parse((Dictionary<string, object?>)Json.Parse(keys)!);
+        Terms.Language = language;
+
+        Assert.Equal((tip, guideSize), (focus.tipText, focus.guideSize));
+    }
+
+    [Fact]
+    public void AFocusWritesOnlyTheTipsItHasInItsOwnOrder()
+    {
+        var focus = new ROdozScenarioCommandFocus();
+        focus.Parse((Dictionary<string, object?>)Json.Parse("""{ "type": "focus", "tipJp": "j", "tipEn": "e", "target": "ui(a)" }""")!);
+
+        Assert.Equal(["type", "condition", "next", "target", "handOffsetX", "handOffsetY", "alpha", "tipEn", "tipJp", "guide", "guideSize"],
+            focus.ToDictionary().Keys);
+    }
+
+    [Theory]
     [InlineData("Right", ROdozScenarioScript.Active.Right)]
     [InlineData("1", ROdozScenarioScript.Active.Right)]
     [InlineData("0", ROdozScenarioScript.Active.Left)]

@@ -5,9 +5,9 @@ public sealed class ROdozScenarioCommandDragHand : ROdozScenarioEvent
 {
     public string from = "", to = "";
 
-    public Vector2 fromPos { get; private set; }
+    public Vector3 fromPos { get; private set; }
 
-    public Vector2 toPos { get; private set; }
+    public Vector3 toPos { get; private set; }
 
     public override void Parse(Dictionary<string, object?> d)
     {
@@ -23,12 +23,12 @@ public sealed class ROdozScenarioCommandDragHand : ROdozScenarioEvent
             return;
 
         (fromPos, toPos) = (Locate(from), Locate(to));
-        screen.ShowDragHand(fromPos.WithZ(), toPos.WithZ());
+        screen.ShowDragHand(fromPos, toPos);
     }
 
-    static Vector2 Locate(string token)
+    static Vector3 Locate(string token)
     {
-        ROdozScenarioCommandManager.GetFocusArea(token.Trim(), out var area);
-        return area.ScreenCenter;
+        ROdozScenarioCommandManager.GetFocusArea(token.Trim(), out _, out var center, out _, out var isWorldPos);
+        return isWorldPos ? ROdozScenarioCommandManager.WorldToUIPos(center).WithZ() : center;
     }
 }

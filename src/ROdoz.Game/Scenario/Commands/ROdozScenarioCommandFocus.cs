@@ -3,13 +3,14 @@ namespace ROdoz.Game.Scenario;
 /// <summary>Veils the screen around one spot, points at it and explains it.</summary>
 public sealed class ROdozScenarioCommandFocus : ROdozScenarioEvent
 {
-    readonly Translations _tips = new("tip");
-
     public string target = "";
     public float handOffsetX, handOffsetY, alpha;
 
     /// <summary>A key of the general texts, which replaces the event's own tips.</summary>
     public string? tip;
+
+    /// <summary>The tip in each language; the bare key "tip" is Korean too, and "tipKr" wins over it.</summary>
+    public string? tipKr, tipEn, tipCn, tipJp, tipTw, tipId, tipEs_Es;
 
     /// <summary>Shows the guide circle although the event waits for no touch.</summary>
     public bool guide;
@@ -32,7 +33,9 @@ public sealed class ROdozScenarioCommandFocus : ROdozScenarioEvent
         base.Parse(d);
         (target, alpha) = (d.Text("target") ?? "", d.Number("alpha"));
         (handOffsetX, handOffsetY) = (d.Number("handOffsetX"), d.Number("handOffsetY"));
-        _tips.Read(d);
+        tipKr = d.Text("tipKr") ?? d.Text("tip") ?? tipKr;
+        (tipEn, tipCn, tipJp) = (d.Text("tipEn") ?? tipEn, d.Text("tipCn") ?? tipCn, d.Text("tipJp") ?? tipJp);
+        (tipTw, tipId, tipEs_Es) = (d.Text("tipTw") ?? tipTw, d.Text("tipId") ?? tipId, d.Text("tipEs_Es") ?? tipEs_Es);
         (guide, guideSize) = (d.Flag("guide"), d.Number("guideSize", guideSize));
     }
 
@@ -40,7 +43,13 @@ public sealed class ROdozScenarioCommandFocus : ROdozScenarioEvent
     {
         var d = base.ToDictionary();
         (d["target"], d["handOffsetX"], d["handOffsetY"], d["alpha"]) = (target, handOffsetX, handOffsetY, alpha);
-        _tips.Write(d, text => text);
+        foreach (var (key, text) in new[] { ("tipKr", tipKr), ("tipEn", tipEn), ("tipCn", tipCn), ("tipJp", tipJp), ("tipTw", tipTw),
+                     ("tipId", tipId), ("tipEs_Es", tipEs_Es) })
+        {
+            if (text != null)
+                d[key] = text;
+        }
+
         (d["guide"], d["guideSize"]) = (guide, guideSize);
         return d;
     }
@@ -51,10 +60,15 @@ public sealed class ROdozScenarioCommandFocus : ROdozScenarioEvent
             return;
 
         screen.ShowFocus(alpha);
-        ROdozScenarioCommandManager.GetFocusArea(target, out var found);
-        area = found;
-        var text = string.IsNullOrEmpty(tip) ? _tips.Current : LocalizationManager.GT_Etc(tip);
+        ROdozScenarioCommandManager.GetFocusArea(target, out var type, out var spot, out var extent, out var inWorld, out var owner);
+        area = new(type, spot, extent, inWorld, owner);
+        var text = tipText;
         if (area.focusType != ROdozScenarioUI.FocusType.None)
             screen.AddFocus(area.focusType, center, size, isWorldPos, new(handOffsetX, handOffsetY, 0f), text, guide, guideSize);
     }
+
+    /// <summary>The tip in the game's language; empty for a language that the event has no tip in.</summary>
+    public string tipText => string.IsNullOrEmpty(tip)
+        ? Translations.Choose(Translations.CurrentCode, tipKr, tipJp, tipCn, tipEn, tipTw, tipId, tipEs_Es)
+        : LocalizationManager.GT_Etc(tip);
 }

@@ -13,19 +13,28 @@ partial class ROdozScenarioCommandGameAction
             set(play, number != 0);
     }
 
-    static void _LimitMoveDrag(ROdozPlayManager play, bool isOn)
+    static void _LimitMoveDrag(string text) => Limit("limitmovedrag", text, (play, isOn) =>
     {
         play.limitsMoveDrag = isOn;
         if (!isOn)
             play.acceptedMoveDragUnits.Clear();
-    }
+    });
 
-    static void _LimitSkillDrag(ROdozPlayManager play, bool isOn)
+    static void _LimitSkillDrag(string text) => Limit("limitskilldrag", text, (play, isOn) =>
     {
         play.limitsSkillDrag = isOn;
         if (!isOn)
             play.acceptedSkillDragUnits.Clear();
-    }
+    });
+
+    static void _LimitMoveDragEnd(string text) => Limit("limitmovedragend", text, (play, isOn) => play.limitsMoveDragEndPos = isOn);
+
+    static void _LimitMoveDragEnd2(string text) => Limit("limitmovedragend2", text, (play, isOn) => play.limitsMoveDragTargetUnits = isOn);
+
+    /// <summary>The accepted units only grow, until the limit is switched off.</summary>
+    static void _AcceptMoveDrag(string text) => Play?.acceptedMoveDragUnits.UnionWith(UnitsOf(text.Split(',')).Select(unit => unit.id));
+
+    static void _AcceptSkillDrag(string text) => Play?.acceptedSkillDragUnits.UnionWith(UnitsOf(text.Split(',')).Select(unit => unit.id));
 
     static void _LimitMoveDragEndPos(string text)
     {
@@ -67,7 +76,8 @@ partial class ROdozScenarioCommandGameAction
         }
     }
 
-    static void _CancelUnitControl()
+    /// <summary>Takes no parameters; any that are written are ignored.</summary>
+    static void _CancelUnitControl(string text)
     {
         Play?.CancelUnitControl();
         Play?.EndDrag(cancel: true);
@@ -94,12 +104,19 @@ partial class ROdozScenarioCommandGameAction
             RefusePiece(1);
         else if (!pieces[2].All(char.IsLetter) || !Enum.TryParse(pieces[2], ignoreCase: true, out CameraAnimGraphType easing))
             RefusePiece(2);
-        else if (pieces.Length > 3 && !bool.TryParse(pieces[3], out forced))
+        else if (pieces.Length > 3 && !IsBoolean(pieces[3], out forced))
             RefusePiece(3);
-        else if (pieces.Length > 4 && !bool.TryParse(pieces[4], out ignoresTimeScale))
+        else if (pieces.Length > 4 && !IsBoolean(pieces[4], out ignoresTimeScale))
             RefusePiece(4);
         else
             Battle?.gameDirector.CameraZoomBy(distance, duration, easing, forced, ignoresTimeScale);
+
+        // The pieces are not trimmed, so " true" is no boolean here.
+        static bool IsBoolean(string piece, out bool value)
+        {
+            value = piece.Equals("true", StringComparison.OrdinalIgnoreCase);
+            return value || piece.Equals("false", StringComparison.OrdinalIgnoreCase);
+        }
 
         void RefusePiece(int index) => Refuse($"invalid argument ({pieces[index]})");
 

@@ -10,25 +10,25 @@ public sealed partial class ROdozScenarioCommandGameAction : ActionListCommand
         ["moveformation"] = _MoveFormation,
         ["moveforward"] = _MoveForward,
         ["attack"] = _Attack,
-        ["stop"] = text => Order("stop", text, _Stop),
-        ["die"] = text => Order("die", text, unit => unit.Die(null)),
-        ["invincible"] = text => SwitchUnits("invincible", text, (unit, isOn) => unit.isInvincible = isOn),
-        ["durable"] = text => SwitchUnits("durable", text, _Durable),
-        ["ignorestun"] = text => SwitchUnits("ignorestun", text, (unit, isOn) => unit.ignoresStun = isOn),
-        ["ignoresnare"] = text => SwitchUnits("ignoresnare", text, (unit, isOn) => unit.ignoresMovementObstruction = isOn),
+        ["stop"] = _Stop,
+        ["die"] = _Die,
+        ["invincible"] = _Invincible,
+        ["durable"] = _Durable,
+        ["ignorestun"] = _IgnoreStun,
+        ["ignoresnare"] = _IgnoreSnare,
         ["npcresisttype"] = _NPCResistType,
         ["emphasize"] = _Emphasize,
-        ["limitmovedrag"] = text => Limit("limitmovedrag", text, _LimitMoveDrag),
-        ["limitskilldrag"] = text => Limit("limitskilldrag", text, _LimitSkillDrag),
-        ["limitmovedragend"] = text => Limit("limitmovedragend", text, (play, isOn) => play.limitsMoveDragEndPos = isOn),
-        ["limitmovedragend2"] = text => Limit("limitmovedragend2", text, (play, isOn) => play.limitsMoveDragTargetUnits = isOn),
-        ["acceptmovedrag"] = text => Play?.acceptedMoveDragUnits.UnionWith(UnitsOf(text.Split(',')).Select(unit => unit.id)),
-        ["acceptskilldrag"] = text => Play?.acceptedSkillDragUnits.UnionWith(UnitsOf(text.Split(',')).Select(unit => unit.id)),
+        ["limitmovedrag"] = _LimitMoveDrag,
+        ["limitskilldrag"] = _LimitSkillDrag,
+        ["limitmovedragend"] = _LimitMoveDragEnd,
+        ["limitmovedragend2"] = _LimitMoveDragEnd2,
+        ["acceptmovedrag"] = _AcceptMoveDrag,
+        ["acceptskilldrag"] = _AcceptSkillDrag,
         ["limitmovedragendpos"] = _LimitMoveDragEndPos,
         ["limitmovedragendoffset"] = _LimitMoveDragEndOffset,
         ["limitmovedragendtargetunit"] = _LimitMoveDragEndTargetUnit,
         ["endunitcontrol"] = _EndUnitControl,
-        ["cancelunitcontrol"] = _ => _CancelUnitControl(),
+        ["cancelunitcontrol"] = _CancelUnitControl,
         ["camerazoomby"] = _CameraZoomBy,
         ["autofocusbattle"] = _AutoFocusBattle,
     };
@@ -54,8 +54,8 @@ public sealed partial class ROdozScenarioCommandGameAction : ActionListCommand
             case [_] or [_, _, _] when ParseVector3(text, out var point):
                 battle.playManager.MoveFormation(point, hold, true);
                 break;
-            case [var token] when GetFocusArea(token, out var area):
-                battle.playManager.MoveFormation(area.isWorldPos ? area.center : GroundUnder(area.center.XY()), hold, true);
+            case [var token] when GetFocusArea(token, out _, out var center, out _, out var isWorldPos):
+                battle.playManager.MoveFormation(isWorldPos ? center : GroundUnder(center.XY()), hold, true);
                 break;
             case [var vector, var holds] when vector.StartsWith("vec"):
                 if (ParseVector3(vector, out var spot))
@@ -67,6 +67,10 @@ public sealed partial class ROdozScenarioCommandGameAction : ActionListCommand
         }
     }
 
+    /// <summary>
+    /// A spot on the screens leads to the ground under it: taken as a screen point at no depth it would name the camera's own place,
+    /// which sends the party into the air.
+    /// </summary>
     static Vector3 GroundUnder(Vector2 point) =>
         Camera.Main?.ScreenRay(UiRoot.ToScreen(point)) is { } ray && ray.HitsPlane(Vector3.Zero, Vector3.UnitY, out var distance)
             ? ray.At(distance)
@@ -105,11 +109,28 @@ public sealed partial class ROdozScenarioCommandGameAction : ActionListCommand
         units.ForEach(order);
     }
 
-    static void _Stop(ROdozUnit unit)
+    static void _Stop(string selector) => Order("stop", selector, unit =>
     {
         unit.Stop(forced: true);
         unit.Move(unit.Object.Position);
-    }
+    });
+
+    static void _Die(string selector) => Order("die", selector, unit => unit.Die(null));
+
+    static void _Invincible(string text) => SwitchUnits("invincible", text, (unit, isOn) => unit.isInvincible = isOn);
+
+    static void _IgnoreStun(string text) => SwitchUnits("ignorestun", text, (unit, isOn) => unit.ignoresStun = isOn);
+
+    static void _IgnoreSnare(string text) => SwitchUnits("ignoresnare", text, (unit, isOn) => unit.ignoresMovementObstruction = isOn);
+
+    /// <summary>Each call adds or takes away one count, so two on need two off.</summary>
+    static void _Durable(string text) => SwitchUnits("durable", text, (unit, isOn) =>
+    {
+        if (isOn)
+            unit.StartCrowdControl(ROdozUnit.CrowdControlType.Durable);
+        else
+            unit.EndCrowdControl(ROdozUnit.CrowdControlType.Durable);
+    });
 
     static void SwitchUnits(string name, string text, Action<ROdozUnit, bool> set)
     {
@@ -117,14 +138,6 @@ public sealed partial class ROdozScenarioCommandGameAction : ActionListCommand
             GetTargetUnits(pieces[0]).ForEach(unit => set(unit, pieces.Length < 2 || EventKeys.IsTrue(pieces[1])));
         else
             Log.Error($"{name}() : Invalid argument({text}). usage: {name}([unit](,[bool]))");
-    }
-
-    static void _Durable(ROdozUnit unit, bool isOn)
-    {
-        if (isOn)
-            unit.StartCrowdControl(ROdozUnit.CrowdControlType.Durable);
-        else
-            unit.EndCrowdControl(ROdozUnit.CrowdControlType.Durable);
     }
 
     static void _NPCResistType(string text)

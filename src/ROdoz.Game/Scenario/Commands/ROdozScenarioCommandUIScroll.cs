@@ -20,6 +20,10 @@ public sealed class ROdozScenarioCommandUIScroll : ROdozScenarioEvent
             return;
 
         ROdozScenarioCommandManager.SplitFuncNameAndParameters(target, out var name, out var path);
-        UiRoot.First?.Object.Find(path == "" ? name : path)?.Get<ScrollView>()?.Amount = scroll;
+        if (UiRoot.First?.Object.Find(path == "" ? name : path)?.Get<ScrollView>() is not { } view)
+            return;
+
+        // Our scroll views move along one axis only and keep their bar in step with every move, so one setting does it.
+        view.Amount = view.Horizontal ? scroll : 1f - view.ContentPivot.Fraction().Y + scroll;
     }
 }

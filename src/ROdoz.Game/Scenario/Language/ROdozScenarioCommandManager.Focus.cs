@@ -8,7 +8,18 @@ partial class ROdozScenarioCommandManager
     static readonly Vector2 SpotSize = new(100f), BossSpotSize = new(250f);
 
     /// <summary>Looks a spot up. When that fails, the area may still have its shape, with no size.</summary>
-    public static bool GetFocusArea(string token, out FocusArea area)
+    public static bool GetFocusArea(
+        string token, out FocusType focusType, out Vector3 center, out Vector2 size, out bool isWorldPos, out SceneObject? go)
+    {
+        var found = FindFocusArea(token, out var area);
+        (focusType, center, size, isWorldPos, go) = (area.focusType, area.center, area.size, area.isWorldPos, area.go);
+        return found;
+    }
+
+    public static bool GetFocusArea(string token, out FocusType focusType, out Vector3 center, out Vector2 size, out bool isWorldPos) =>
+        GetFocusArea(token, out focusType, out center, out size, out isWorldPos, out _);
+
+    static bool FindFocusArea(string token, out FocusArea area)
     {
         SplitFuncNameAndParameters(token, out var name, out var parameters);
         (var found, area) = name switch
@@ -18,7 +29,7 @@ partial class ROdozScenarioCommandManager
             "gameobject" => Scenes.Find(parameters) is { } thing ? InWorld(thing.Position, SpotSize, thing) : NotFound(FocusType.Circle),
             "unit" => OnUnit(parameters),
             "unitrelative" => BesideUnit(parameters),
-            "ui" => Around(FocusType.Rect, UiRoot.First?.Object.Find(parameters)),
+            "ui" => Around(FocusType.Rect, UiRoot.First?.Object.Find(RawParameters(token)), includeInactive: true),
             "battleunitslot" => Around(FocusType.Circle, SlotOf(parameters)?.Object),
             "battleunitskillslot" => Around(FocusType.Circle, SkillButtonOf(parameters)?.Object),
             "townbuildshop" => InBuildShop(parameters),
@@ -39,14 +50,20 @@ partial class ROdozScenarioCommandManager
     static (bool Found, FocusArea Area) Shape(FocusType type, string parameters, bool isWorldPos) =>
         (ParseVector4(parameters, out var v), new(type, isWorldPos ? new(v.X, 0f, v.Y) : new(v.X, v.Y, 0f), new(v.Z, v.W), isWorldPos));
 
-    /// <summary>The object's own widgets give the area; one without any takes that of its children.</summary>
-    static (bool Found, FocusArea Area) Around(FocusType type, SceneObject? go)
+    /// <summary>The path of "ui(...)" as written, blanks included: the name and its parenthesis are cut off, and the last character.</summary>
+    static string RawParameters(string token) => token.Length >= 4 ? token[3..^1] : "";
+
+    /// <summary>
+    /// The object's own widgets give the area. Our controls draw their face in a child, so one without widgets of its own takes the
+    /// area of its children rather than none.
+    /// </summary>
+    static (bool Found, FocusArea Area) Around(FocusType type, SceneObject? go, bool includeInactive = false)
     {
         if (go == null)
             return NotFound(type);
 
         var root = UiRoot.First?.Object;
-        var bounds = WidgetBounds.Of(go, root, children: false, includeInactive: true) ?? WidgetBounds.Of(go, root) ?? default;
+        var bounds = WidgetBounds.Of(go, root, children: false, includeInactive) ?? WidgetBounds.Of(go, root) ?? default;
         return (true, new(type, bounds.Center.WithZ(), bounds.Size, isWorldPos: false, go));
     }
 
@@ -74,12 +91,12 @@ partial class ROdozScenarioCommandManager
 
     static (bool Found, FocusArea Area) InBuildShop(string parameters)
     {
-        if (Loaded<ROdozTownMgr>(Kind.Town) is not { isShowing: true } town || town.Object.GetInChildren<ROdozBuildShop>() is not { } shop)
+        if (Loaded<ROdozTownMgr>(Kind.Town) is not { isShowing: true } town || town._ui[0] is not ROdozBuildShop { _goGrid: { } grid })
             return NotFound(FocusType.Rect);
         if (!SplitParameters(parameters, out var pieces) || !int.TryParse(pieces[0], out var index))
             return (true, new(FocusType.Rect));
 
-        var cell = shop._goGrid.Children.ElementAtOrDefault(index);
+        var cell = grid.Children.ElementAtOrDefault(index);
         return Around(FocusType.Rect, (pieces.Length > 1 ? cell?.Find(pieces[1]) : null) ?? cell);
     }
 

@@ -9,10 +9,22 @@ partial class ROdozScenarioCommandManager
 
     public static ROdozScenarioEvent? currentScript => ROdozScenarioUI.current?.currentScript;
 
+    /// <summary>Every call adds one subscription per hook; the player pairs it with <see cref="Stop"/>.</summary>
     public static void Start()
     {
-        Stop();
-        NetworkManager.onAPIResponse += _OnNetworkManagerAPIResponse;
+        _AttachNewGameSystemEvents();
+        _AttachNetworkManagerEvents();
+    }
+
+    public static void Stop()
+    {
+        _DetachNewGameSystemEvents();
+        _DetachNetworkManagerEvents();
+    }
+
+    /// <summary>A scenario that starts outside battle listens to no battle, even one that starts while it plays.</summary>
+    static void _AttachNewGameSystemEvents()
+    {
         if (Battle is not { } battle)
             return;
 
@@ -27,9 +39,8 @@ partial class ROdozScenarioCommandManager
         battle.onEndCutIn += _OnEndCutIn;
     }
 
-    public static void Stop()
+    static void _DetachNewGameSystemEvents()
     {
-        NetworkManager.onAPIResponse -= _OnNetworkManagerAPIResponse;
         if (Battle is not { } battle)
             return;
 
@@ -43,6 +54,10 @@ partial class ROdozScenarioCommandManager
         battle.onAddFriendUnit -= _OnAddFriendUnit;
         battle.onEndCutIn -= _OnEndCutIn;
     }
+
+    static void _AttachNetworkManagerEvents() => NetworkManager.onAPIResponse += _OnNetworkManagerAPIResponse;
+
+    static void _DetachNetworkManagerEvents() => NetworkManager.onAPIResponse -= _OnNetworkManagerAPIResponse;
 
     /// <summary>Moves on when the present event waits for this happening, with parameters that match.</summary>
     static void Notice(string happening, Predicate<string>? matches = null)
@@ -63,9 +78,16 @@ partial class ROdozScenarioCommandManager
         return false;
     }
 
-    static void _OnRoundStart(int currentRound) => Notice("roundstart");
+    static void _OnRoundStart(int currentRound) => NoticeBeginning("roundstart");
 
-    static void _OnRoundClear(int currentRound) => Notice("roundclear");
+    static void _OnRoundClear(int currentRound) => NoticeBeginning("roundclear");
+
+    /// <summary>Moves on when the present event's "next" begins with the word, whatever follows it.</summary>
+    static void NoticeBeginning(string happening)
+    {
+        if (currentScript?.next?.StartsWith(happening, StringComparison.Ordinal) == true)
+            ROdozScenarioUI.current!.Next();
+    }
 
     static void _OnTapUnit(ROdozUnit unit) => Notice("tap", selector => Selects(selector, unit));
 
@@ -116,8 +138,10 @@ partial class ROdozScenarioCommandManager
             if (pieces is not [var expected, var goal] || !ExpectsCancel("endunitcontrol", expected, cancel))
                 return false;
 
-            return targets is [_, ..]
-                ? targets.All(target => Selects(goal, target))
-                : ParseVector3(goal, out var point) && Vector3.DistanceSquared(point, toPos) < ControlReachSquared;
+            if (targets is not [_, ..])
+                return ParseVector3(goal, out var point) && Vector3.DistanceSquared(point, toPos) < ControlReachSquared;
+
+            var selected = GetTargetUnits(goal);
+            return selected.Count > 0 && targets.All(selected.Contains);
         });
 }

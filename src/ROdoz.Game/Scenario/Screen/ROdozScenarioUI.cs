@@ -16,6 +16,9 @@ public sealed partial class ROdozScenarioUI : ROdozUI
     /// <summary>Runs after "skip all", in place of the end handler.</summary>
     public Action<bool>? _scenarioAllEndHandler;
 
+    /// <summary>The handler of "skip all", as the tutorial sets it.</summary>
+    public Action<bool>? scenarioAllEndHandler { get => _scenarioAllEndHandler; set => _scenarioAllEndHandler = value; }
+
     Vector3 _skipHome, _skipSpot;
     Action<bool>? _scenarioEndHandler;
     Action<int>? _scenarioSkipPointHandler;

@@ -8,7 +8,7 @@ public sealed partial class ROdozTownMgr : ROdozUI
     const int ShopIndex = 0, BuildInfoIndex = 1, StructureIndex = 2;
 
     /// <summary>The sub-screens by kind: the build shop, the building information and the structure panel, which the two sub-kinds share.</summary>
-    ROdozUI[] _ui = [];
+    internal ROdozUI[] _ui = [];
     List<long> _listStorage = [];
     TownMgr? _townMgr;
     int _workManCount;

@@ -10,6 +10,9 @@ partial class ROdozModeTutorial
     const string RecallEffect = "Fx_recall";
     const string IdleClip = "idle_01";
 
+    /// <summary>Our shadow is a spot that lies on the ground right under its object, so of a shadow's settings only the girth applies.</summary>
+    const float VozeruShadowGirth = 2f;
+
     public static readonly int UNIT_1_ID = Global.TUTORIAL_UNIT_ID[0], UNIT_2_ID = Global.TUTORIAL_UNIT_ID[1];
     public static readonly int UNIT_3_ID = Global.TUTORIAL_UNIT_ID[2], UNIT_4_ID = Global.TUTORIAL_UNIT_ID[3];
     public static readonly int[] NPC_ID = Global.TUTORIAL_NPC_ID, NPC_ID_2 = Global.TUTORIAL_NPC_ID_2;
@@ -74,8 +77,8 @@ partial class ROdozModeTutorial
         clips?.Play(appearAction ? "appear" : IdleClip);
         if (appearAction)
             clips?.Queue(IdleClip);
-        else
-            vozeru?.GetOrAdd<BlobShadow>().Radius = 2f;
+        else if (vozeru != null && vozeru.Get<BlobShadow>() == null)
+            vozeru.Add(new BlobShadow { Radius = VozeruShadowGirth });
     }
 
     IEnumerator<Wait> _DestroyVozeru(float time)
@@ -86,7 +89,8 @@ partial class ROdozModeTutorial
 
     void RemoveVozeru()
     {
-        _vozeruR1Tweens.ForEach(tween => tween.Remove());
+        foreach (var tween in _vozeruR1Tweens.ToArray())
+            tween.Remove();
         _vozeruR1Tweens.Clear();
         Discard(ref vozeru);
     }
@@ -133,42 +137,76 @@ partial class ROdozModeTutorial
             }
             else
             {
-                Station(hero, station, Threat);
+                // The friends turn only about the upright, as units do toward their targets.
+                hero.Stop(true);
+                hero.Position = station;
+                hero.LookAt(Threat);
             }
         }
     }
 
     void CountHeroes() => (gamePlayManager.heroCount, gamePlayManager.heroDeadCount) = (myParty.Count, 0);
 
-    void _CreateMonsterRound1(bool move) =>
-        Summon(NPC_ID, helper.ep1, move, monster => Tween.MoveInWorld(monster.Object, monster.Position, 1f));
-
-    void _CreateMonsterRound2(bool move) => Summon(NPC_ID_2, helper.ep2, move, HoldBack);
-
-    void Summon(int[] ids, Vector3[] points, bool showsRecall, Action<ROdozUnit> hold)
+    void _CreateMonsterRound1(bool move)
     {
-        if (otherParty.isAlive)
-            return;
-
-        foreach (var (id, point) in ids.Zip(points))
+        foreach (var monster in Summon(NPC_ID, helper.ep1))
         {
-            if (AddEnemy(id, level: 1, point) is not { } monster)
-                continue;
-
-            monster.enablesNavMeshComponent = false;
-            hold(monster);
-            if (showsRecall)
-                monster.ShowEffect(RecallEffect, time: 2f, effectDummyName: "Effect");
+            Tween.MoveInWorld(monster.Object, monster.Position, 1f);
+            AddUnit(monster, ROdozParty.Type.Other, true);
+            Recall(monster, move);
         }
     }
 
-    ROdozUnit? AddEnemy(int id, int level, Vector3 point)
+    void _CreateMonsterRound2(bool move)
+    {
+        foreach (var monster in Summon(NPC_ID_2, helper.ep2))
+        {
+            Recall(monster, move);
+            HoldBack(monster);
+            AddUnit(monster, ROdozParty.Type.Other, true);
+        }
+    }
+
+    /// <summary>Makes the monsters of a round at their points, unless some enemy still stands.</summary>
+    List<ROdozUnit> Summon(int[] ids, Vector3[] points)
+    {
+        if (otherParty.isAlive)
+            return [];
+
+        List<ROdozUnit> made = [];
+        foreach (var (id, point) in ids.Zip(points))
+        {
+            if (MakeEnemy(id, level: 1, point) is not { } monster)
+                continue;
+
+            monster.enablesNavMeshComponent = false;
+            made.Add(monster);
+        }
+
+        return made;
+    }
+
+    static void Recall(ROdozUnit monster, bool shows)
+    {
+        if (shows)
+            monster.ShowEffect(RecallEffect, time: 2f, effectDummyName: "Effect");
+        else
+            monster.HideEffect(RecallEffect);
+    }
+
+    ROdozUnit? MakeEnemy(int id, int level, Vector3 point)
     {
         if (id == 0 || ROdozObjectMaker.MakeNPCUnit(Data.GdNpcInfo[id], level) is not { } enemy)
             return null;
 
         enemy.Position = point;
         enemy.Object.LookAt(VarodoStation);
+        return enemy;
+    }
+
+    ROdozUnit? AddEnemy(int id, int level, Vector3 point)
+    {
+        var enemy = MakeEnemy(id, level, point);
         AddUnit(enemy, ROdozParty.Type.Other, true);
         return enemy;
     }

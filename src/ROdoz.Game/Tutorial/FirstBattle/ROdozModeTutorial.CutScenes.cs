@@ -18,6 +18,7 @@ partial class ROdozModeTutorial
         HideUnitHuds();
         gameBattleUIManager.Hide();
         helper.scene8.Object.Active = true;
+        ResolutionManager.Refresh();
         yield return Wait.Seconds(5f);
     }
 
@@ -61,6 +62,7 @@ partial class ROdozModeTutorial
     {
         Music.Stop(Music.CrossFade);
         (helper.scene11.Object.Active, helper.scene12.Active) = (false, true);
+        ResolutionManager.Refresh();
         yield return Wait.Frame;
     }
 

@@ -44,6 +44,7 @@ partial class ROdozModeTutorial
         (prevLightmap, LightMaps.Current) = (LightMaps.Current, []);
         yield return Scenes.Load(TutorialTown.SceneName, additive: true);
 
+        ResolutionManager.Refresh();
         Music.Play("Town");
         ShowCourtyard(false);
         Scenes.Active = Scenes.Get(TutorialTown.SceneName)!;
@@ -88,8 +89,9 @@ partial class ROdozModeTutorial
         Discard(ref _explosion);
         yield return Wait.Frame;
 
-        MountCamera(helper.ani3);
         helper.ani2.Active = false;
+        MountCamera(helper.ani3);
+        helper.ani3.Require<ClipPlayer>()["03_01"]!.Speed = 1f;
         _CreateVozeru_1(appearAction: true);
         _CreateVarodo(move: true);
         Varodo?.Object.Active = false;
@@ -109,8 +111,9 @@ partial class ROdozModeTutorial
     public IEnumerator<Wait> _S4_1()
     {
         helper.scene = 4;
-        MountCamera(helper.ani4);
         helper.ani3.Active = false;
+        MountCamera(helper.ani4);
+        helper.ani4.Require<ClipPlayer>()["03_02"]!.Speed = 1f;
         MainCamera.FieldOfView = 26f;
         ZoomCamera(20f, seconds: 3f).Delay(1f);
         Uncover();

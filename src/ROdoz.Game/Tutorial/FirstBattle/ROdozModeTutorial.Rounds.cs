@@ -17,8 +17,10 @@ partial class ROdozModeTutorial
         _camRound1StartTween?.Remove();
         CloseCircle();
         Discard(ref _explosion);
+        MountCamera(gameDirector.cameraMove.center);
         gameDirector.cameraMove.SetPlayEvent(false);
-        helper.sphereParticleEnabled = false;
+        helper.scene = 4;
+        helper.sphere.Active = helper.sphereParticleEnabled = false;
         helper.UpdateSphere(immediate: true);
         SetRoundOne(cameraGlides: false);
         SetVarodoAttackSpeed(1f);
@@ -118,15 +120,16 @@ partial class ROdozModeTutorial
 
     public IEnumerator<Wait> _S9()
     {
-        helper.scene = FinalBattleScene;
         Cover.CameraFadeInit(1f);
-        helper.HideCutScenes();
-        (MainCamera.Enabled, MainCamera.Near) = (true, 1f);
+        helper.scene8.Object.Active = false;
+        MainCamera.Enabled = true;
+        helper.scene = FinalBattleScene;
         CancelAiming();
         _CreateVarodo(move: false);
         _CreateColleague(move: false);
         _SetCameraRound1(move: false);
         gameDirector.cameraMove.SetPlayEvent(false);
+        MainCamera.Near = 1f;
         foreach (var (hero, station) in myParty.Zip(helper.h3))
         {
             Station(hero, station, helper.eb1);
@@ -196,8 +199,14 @@ partial class ROdozModeTutorial
         clips?["walk"]?.Wrap = Wrap.Loop;
         clips?.CrossFade("walk", 0.1f);
         var (facing, away) = (figure.Rotation, Rotations.Look(helper.eb2 - helper.eb1));
-        _vozeruR1Tweens.Add(Tween.MoveInWorld(figure, helper.eb2, 8f));
-        _vozeruR1Tweens.Add(Tween.Value(0f, 1f, 0.25f, share => figure.Rotation = Rotations.Slerp(facing, away, share)));
+        Keep(Tween.MoveInWorld(figure, helper.eb2, 8f));
+        Keep(Tween.Value(0f, 1f, 0.25f, share => figure.Rotation = Rotations.Slerp(facing, away, share)));
         helper.Run(_DestroyVozeru(4.5f));
+
+        void Keep(Tween tween)
+        {
+            _vozeruR1Tweens.Add(tween);
+            tween.Then(() => _vozeruR1Tweens.Remove(tween));
+        }
     }
 }

@@ -47,6 +47,13 @@ partial class ROdozModeTutorial
     /// <summary>Leaves the picture to the cut scenes and the screens.</summary>
     void DarkenCamera()
     {
+        BlankCamera();
+        ResolutionManager.Refresh();
+    }
+
+    /// <summary>Keeps the camera on, drawing nothing but black.</summary>
+    void BlankCamera()
+    {
         Uncover();
         (MainCamera.Enabled, MainCamera.CullingMask, MainCamera.Backdrop, MainCamera.Background) = (true, 0, Backdrop.Color, Color.Black);
     }
@@ -124,9 +131,12 @@ partial class ROdozModeTutorial
     void EndFight()
     {
         CancelAiming();
-        gamePlayManager.Play();
-        if (gamePlayManager.inBattle)
-            EndRound();
+        if (!gamePlayManager.inBattle)
+            return;
+
+        if (gamePlayManager.paused)
+            gamePlayManager.Play();
+        EndRound();
     }
 
     void HideUnitHuds()
@@ -138,6 +148,8 @@ partial class ROdozModeTutorial
     void EndBattlePart()
     {
         gameDirector.autoFocusBattle = false;
+
+        // A lesson cut short may leave its units lit over the darkened field, which would stay so over the cut scenes.
         gameDirector.Emphasize_Tutorial_Off();
         EndFight();
         gamePlayManager.LivingUnits.ForEach(unit => unit.SkillCancel());

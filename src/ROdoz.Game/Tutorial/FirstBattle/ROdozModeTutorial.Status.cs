@@ -14,22 +14,44 @@ partial class ROdozModeTutorial
     /// <summary>An upload is under way, or waits for the player to try again.</summary>
     bool _changeStatusTutorial;
 
-    static int _ChangeStatusTutorialResponse(ChangeStatusTutorialResult reply) => reply.statusTutorial;
-
-    static int _CreateDefaultUnitResponse(CreateDefaultUnitResult reply)
+    void _ChangeStatusTutorialResponse(APIRequest request, APIResponse response)
     {
-        (Data.UdUserInfo.userLeaderUnit, Data.UdUserInfo.userDelegateUnit) = (reply.userLeaderUnit, reply.userDelegateUnit);
-        Data.InitUdUnitInfo(reply.UdUnit);
-        Data.UpdateUdUnitCollectionBooks(reply.UnitCollectionBook);
-        return StatusWithoutHeroes + 1;
+        if (!Accepted(response, out ChangeStatusTutorialResult reply))
+            return;
+
+        Data.UdUserInfo.statusTutorial = reply.statusTutorial;
+        UploadNext();
     }
 
-    static int _InitTownStructureResponse(APIResultData reply) => StatusWithoutTown + 1;
-
-    static int _CreateDefaultGoldResponse(CreateDefaultGoldResult reply)
+    void _CreateDefaultUnitResponse(APIRequest request, APIResponse response)
     {
+        if (!Accepted(response, out CreateDefaultUnitResult reply))
+            return;
+
+        Data.UdUserInfo.statusTutorial = StatusWithoutHeroes + 1;
+        (Data.UdUserInfo.userLeaderUnit, Data.UdUserInfo.userDelegateUnit) = (reply.userLeaderUnit, reply.userDelegateUnit);
+        Data.InitUdUnitInfo(reply.UdUnit);
+        Data.UpdateUdUnitCollectionBooks(reply.UnitCollectionBook, false);
+        UploadNext();
+    }
+
+    void _InitTownStructureResponse(APIRequest request, APIResponse response)
+    {
+        if (!Accepted(response, out InitTownStructureResult _))
+            return;
+
+        Data.UdUserInfo.statusTutorial = StatusWithoutTown + 1;
+        UploadNext();
+    }
+
+    void _CreateDefaultGoldResponse(APIRequest request, APIResponse response)
+    {
+        if (!Accepted(response, out CreateDefaultGoldResult reply))
+            return;
+
+        Data.UdUserInfo.statusTutorial = StatusWithoutGold + 1;
         Data.UdUserInfo.userGold = reply.remainUserGold;
-        return StatusWithoutGold + 1;
+        UploadNext();
     }
 
     void _SetCurrentStatus(int newStatus)
@@ -48,35 +70,31 @@ partial class ROdozModeTutorial
         switch (stored)
         {
             case StatusWithoutHeroes:
-                CreateDefaultUnit(sNo, Storing<CreateDefaultUnitResult>(_CreateDefaultUnitResponse));
+                CreateDefaultUnit(sNo, _CreateDefaultUnitResponse);
                 break;
             case StatusWithoutTown:
-                InitTownStructure(sNo, Storing<APIResultData>(_InitTownStructureResponse));
+                InitTownStructure(sNo, _InitTownStructureResponse);
                 break;
             case StatusWithoutGold:
-                CreateDefaultGold(sNo, Storing<CreateDefaultGoldResult>(_CreateDefaultGoldResponse));
+                CreateDefaultGold(sNo, _CreateDefaultGoldResponse);
                 break;
             default:
-                ChangeStatusTutorial(sNo, stored, Storing<ChangeStatusTutorialResult>(_ChangeStatusTutorialResponse));
+                ChangeStatusTutorial(sNo, stored, _ChangeStatusTutorialResponse);
                 break;
         }
     }
 
-    /// <param name="take">Takes what a good reply grants, and tells the status that it stands for.</param>
-    APIHandler Storing<T>(Func<T, int> take) where T : APIResultData, new() => (_, response) =>
+    /// <summary>Decodes a reply; one that is refused gets the error box and leaves the status as it was.</summary>
+    bool Accepted<T>(APIResponse response, out T reply) where T : APIResultData, new()
     {
-        var reply = response.GetData<T>();
-        if (reply.Code != "0")
-        {
-            // The box offers to try again, as the draw waits for the upload to end and would wait for ever after a plain error box.
-            APIError(reply.Code, "", UploadNext, Shell.Say("Retry"));
-            return;
-        }
+        reply = response.GetData<T>();
+        if (reply.Code == "0")
+            return true;
 
-        var status = take(reply);
-        Data.UdUserInfo.statusTutorial = status;
-        UploadNext();
-    };
+        // The box offers to try again, as the draw waits for the upload to end and would wait for ever after a plain error box.
+        APIError(reply.Code, "", UploadNext, Shell.Say("Retry"));
+        return false;
+    }
 
     void UploadNext()
     {

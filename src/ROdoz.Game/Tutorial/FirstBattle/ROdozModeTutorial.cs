@@ -47,12 +47,14 @@ public sealed partial class ROdozModeTutorial : ROdozMode
     public void UnitDestroy()
     {
         helper.HideCutScenes();
+        helper.scene13_black.Active = helper.scene8.Object.Active = helper.scene8_black2.Active = false;
         EndBattlePart();
     }
 
     /// <summary>Lets "skip all" lead straight to the draw.</summary>
-    public void SetGachaTutorial() => Shell.Loaded<ROdozScenarioUI>(Kind.Scenario)?._scenarioAllEndHandler = _ =>
+    public void SetGachaTutorial() => Shell.Loaded<ROdozScenarioUI>(Kind.Scenario)?.scenarioAllEndHandler = _ =>
     {
+        helper.HideCutScenes();
         LeaveTown();
         EndPhase(StatusDraw, _TutorialGacha2());
     };
@@ -74,7 +76,11 @@ public sealed partial class ROdozModeTutorial : ROdozMode
         GlobalFunc.InitSFXsInAssetBundle("Sound/Battle");
         yield return Wait.Frame;
 
-        TutorialStory.Play("Tutorial_3_Battle", Prepare, () => EndPhase(StatusNarration, _TutorialNarration()));
+        TutorialStory.Play("Tutorial_3_Battle", Prepare, () =>
+        {
+            helper.HideCutScenes();
+            EndPhase(StatusNarration, _TutorialNarration());
+        });
 
         void Prepare(ROdozScenarioUI story)
         {
@@ -100,7 +106,6 @@ public sealed partial class ROdozModeTutorial : ROdozMode
     IEnumerator<Wait> _TutorialNarration()
     {
         yield return Wait.Seconds(0.5f);
-        Music.Play("Tutorial_1");
         TutorialStory.Play("Tutorial_4_Narration", Prepare, () => EndPhase(StatusDraw, _TutorialGacha2()));
 
         void Prepare(ROdozScenarioUI story)
@@ -109,12 +114,13 @@ public sealed partial class ROdozModeTutorial : ROdozMode
             story.SetScenarioPlayHandler(null);
             if (OffersSkipAll)
                 SetGachaTutorial();
+            Music.Play("Tutorial_1");
         }
     }
 
     IEnumerator<Wait> _TutorialGacha2()
     {
-        DarkenCamera();
+        BlankCamera();
         Shell.Manager.ShowLoadingIndicator();
         while (_changeStatusTutorial)
             yield return Wait.Frame;
@@ -123,7 +129,7 @@ public sealed partial class ROdozModeTutorial : ROdozMode
         MainCamera.Object.Active = true;
         if (Data.UdUserInfo.IsCompletedGacha())
         {
-            SceneManager.NextScene("Main", "Loading");
+            SceneManager.NextScene("Main", "Loading", null, null, GameMode.Quest);
             yield break;
         }
 
@@ -133,8 +139,9 @@ public sealed partial class ROdozModeTutorial : ROdozMode
 
     void EndPhase(int status, IEnumerator<Wait> nextPhase)
     {
-        helper.HideCutScenes();
         helper.EndCoroutine();
+
+        // A script cut short leaves the summoning circle's loop sounding through the narration and the draw.
         CloseCircle();
         _SetCurrentStatus(status);
         Run(nextPhase);

@@ -29,9 +29,15 @@ public sealed partial class ROdozModeTutorial_Helper : Component
     public static ROdozModeTutorial_Helper? sharedInstance { get; set; }
 
     /// <summary>The radius of the sphere's jitter.</summary>
-    public float SphereShake { get; set; }
+    public float sphereShake;
 
-    public float SphereParticleSize { get; set; } = 1f;
+    /// <summary>The factor on the start size that each of the sphere's particle systems had when the set was built.</summary>
+    public float sphereParticleSize = 1f;
+
+    /// <summary>The steps tween the sphere by these two.</summary>
+    public float SphereShake { get => sphereShake; set => sphereShake = value; }
+
+    public float SphereParticleSize { get => sphereParticleSize; set => sphereParticleSize = value; }
 
     public SceneObject SphereHolder => sphere.Parent!;
 
@@ -61,17 +67,17 @@ public sealed partial class ROdozModeTutorial_Helper : Component
 
     public void Mode9() => mode9.Object.Active = true;
 
-    public void HideCutScenes() =>
-        scene8.Object.Active = mode9.Object.Active = scene11.Object.Active = scene12.Active = scene13.Active = false;
+    /// <summary>Takes the cut scenes of the battle's end off the screen.</summary>
+    public void HideCutScenes() => scene11.Object.Active = scene12.Active = scene13.Active = false;
 
     public void UpdateSphere(bool immediate)
     {
         if (Time.Scale > 0f)
-            sphere.LocalPosition = Chance.InSphere() * SphereShake;
+            sphere.LocalPosition = Chance.InSphere() * sphereShake;
 
         foreach (var (particles, size) in sphereParticleSizeDict)
         {
-            (particles.StartSize, particles.Emits) = (size * SphereParticleSize, sphereParticleEnabled);
+            (particles.StartSize, particles.Emits) = (size * sphereParticleSize, sphereParticleEnabled);
             if (immediate)
                 particles.Object.Active = sphereParticleEnabled;
         }
@@ -96,7 +102,11 @@ public sealed partial class ROdozModeTutorial_Helper : Component
             UpdateSphere(immediate: false);
     }
 
-    protected override void OnDestroyed() => sharedInstance = null;
+    protected override void OnDestroyed()
+    {
+        (_tutorial, sharedInstance) = (null, null);
+        EndCoroutine();
+    }
 
     /// <summary>A step with a required scene advances the script only while that scene still runs.</summary>
     static (IEnumerator<Wait>? Routine, int? RequiredScene) RoutineOf(string method, ROdozModeTutorial mode) => method switch
