@@ -116,6 +116,31 @@ public class WorldTextTests : WidgetTest
         Assert.True(left[0].Alpha > 0f && !texts.Crowded, "The newest text hid.");
     }
 
+    /// <summary>
+    /// Stacks stay apart whatever changes them late in the frame, after the field's own turn: a stack that something steps onto
+    /// another, and a new text whose stack's older one it pushes up into a neighbour.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void StacksStayApartOfWhatChangesThemLateInTheFrame(bool moved)
+    {
+        var field = new SceneObject("Field", Root).Add(new FloatingTextField());
+        var late = new SceneObject("Late", Root).Add(new LateChange());
+        FloatingText Texts(float y) =>
+            new SceneObject("Texts", field.Object) { LocalPosition = new(0f, y, 0f) }.Add(new FloatingText { Rise = 0f, Seconds = 5f });
+        var (below, above) = (Texts(0f), Texts(44f));
+        var labels = new List<Label> { below.Add("120", Color.White), above.Add("340", Color.White) };
+        StepSeconds(0.5f);
+        Assert.True(below.Shift == Vector2.Zero && above.Shift == Vector2.Zero, "Stacks clear of each other were moved.");
+
+        late.Change = moved ? () => above.Object.LocalPosition = new(0f, 20f, 0f) : () => labels.Add(below.Add("560", Color.White));
+        Step();
+        var shown = labels.Where(label => label.Object.Active && label.Alpha > 0f).ToList();
+        AssertApart(shown, 0f, 0.5f);
+        Assert.Equal(moved ? 2 : 3, shown.Count);
+    }
+
     static Rect DrawnBox(Label label) => label.DrawnRect.Transformed(label.Object.WorldMatrix);
 
     static void AssertApart(List<Label> shown, float gap, float elapsed)
@@ -145,4 +170,16 @@ public class WorldTextTests : WidgetTest
     }
 
     static float ScreenHeightOf(WorldAnchor anchor) => UiCamera.Main!.WorldToScreen(anchor.Object.Position).Y;
+
+    /// <summary>Makes a change once, in its late update.</summary>
+    sealed class LateChange : Component
+    {
+        public Action? Change { get; set; }
+
+        protected override void OnLateUpdate()
+        {
+            Change?.Invoke();
+            Change = null;
+        }
+    }
 }

@@ -4,7 +4,8 @@ namespace ROdoz.Engine.Widgets;
 /// Keeps the stacks of floating texts among its object's children clear of each other, of the boxes it is given, such as a
 /// screen's fixed panels, and of the screen's edges. A stack stands over its object where it can, else it moves as little as it
 /// may, rather up than down. One that finds no room lets go of all but its newest text, and hides while even that finds none.
-/// Stacks that showed first keep their places.
+/// Stacks that showed first keep their places. The field places them in the frame's layout, after every late update, since a
+/// camera, a unit or a new text can still move a stack then.
 /// </summary>
 public sealed class FloatingTextField : Component
 {
@@ -22,6 +23,8 @@ public sealed class FloatingTextField : Component
     /// <summary>The cost of each of the <see cref="Moves"/>, as the search reads them for every stack that stands aside.</summary>
     static readonly float[] MoveCosts = [.. Moves.Select(Cost)];
 
+    static readonly List<FloatingTextField> Running = [];
+
     readonly List<FloatingText> _order = [];
     readonly List<Rect> _taken = [];
     readonly List<Rect> _barred = [];
@@ -33,7 +36,17 @@ public sealed class FloatingTextField : Component
     /// <summary>The least space between two stacks, or between a stack and a box, in the world.</summary>
     public float Gap { get; set; } = 6f;
 
-    protected override void OnLateUpdate()
+    internal static void PlaceAll()
+    {
+        foreach (var field in Running)
+            Log.Guard(field, static field => field.Place());
+    }
+
+    protected override void OnEnabled() => Running.Add(this);
+
+    protected override void OnDisabled() => Running.Remove(this);
+
+    void Place()
     {
         Gather();
         if (_order.Count == 0)
