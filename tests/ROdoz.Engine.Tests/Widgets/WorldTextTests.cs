@@ -117,6 +117,31 @@ public class WorldTextTests : WidgetTest
     }
 
     /// <summary>
+    /// A stack that a box comes over moves out of it the least way that its costs allow: straight up over a wall that reaches
+    /// across the screen, and to the left of a pillar that reaches from the bottom of the screen to its top and out at its right.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AStackMovesTheLeastWayOutOfABox(bool wall)
+    {
+        const float Gap = 6f, Grid = 8f, Far = 10_000f;
+        Rect? box = null;
+        var field = new SceneObject("Field", Root).Add(new FloatingTextField { Obstacles = boxes => boxes.AddRange(box is { } b ? [b] : []) });
+        var texts = new SceneObject("Texts", field.Object).Add(new FloatingText { Rise = 0f, Seconds = 5f });
+        texts.Add("450", Color.White);
+        StepSeconds(0.5f);
+        var home = texts.Bounds;
+
+        box = wall ? new Rect(-Far, -Far, 2f * Far, Far + home.Center.Y) : new Rect(home.Center.X, -Far, Far, 2f * Far);
+        Step();
+        var expected = wall
+            ? new Vector2(0f, Grid * MathF.Ceiling((box.Value.YMax + Gap - home.Y) / Grid))
+            : new Vector2(-Grid * MathF.Ceiling((home.XMax + Gap - box.Value.X) / Grid), 0f);
+        Assert.Equal(expected, texts.Shift);
+    }
+
+    /// <summary>
     /// Stacks stay apart whatever changes them late in the frame, after the field's own turn: a stack that something steps onto
     /// another, and a new text whose stack's older one it pushes up into a neighbour.
     /// </summary>
