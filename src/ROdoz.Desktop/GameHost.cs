@@ -1,5 +1,6 @@
 using Newtonsoft.Json;
 using ROdoz.Engine.Assets;
+using ROdoz.Engine.Navigation;
 using ROdoz.Engine.Storage;
 using ROdoz.Game.App;
 using ROdoz.LocalServer;
@@ -80,6 +81,7 @@ public sealed class GameHost : IDisposable
     void Start(HostOptions options)
     {
         NativeHeap.ReturnLargeBlocks();
+        Ground.WarmUp();
         Templates.Register(typeof(ROdozConfiguration).Assembly);
         if (!Scenes.Names.Contains(options.Scene))
             throw new StartupException(

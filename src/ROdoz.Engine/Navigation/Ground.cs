@@ -41,6 +41,20 @@ public static class Ground
         }
     }
 
+    /// <summary>
+    /// Finds a way through a small ground of its own, two crossing strips round a hole, on a worker, so that the code that joins
+    /// and cuts the ground and searches it is compiled before the first path is asked for, rather than stalling that frame for
+    /// tens of milliseconds.
+    /// </summary>
+    public static Task WarmUp() => Task.Run(static () => Log.Guard(static () =>
+    {
+        Vector2[] across = [new(-3f, -1f), new(3f, -1f), new(3f, 1f), new(-3f, 1f)];
+        Vector2[] along = [new(-1f, -3f), new(1f, -3f), new(1f, 3f), new(-1f, 3f)];
+        Vector2[] hole = [new(-0.5f, -0.5f), new(0.5f, -0.5f), new(0.5f, 0.5f), new(-0.5f, 0.5f)];
+        var ground = Region.Covering([across, along]).Without([hole]);
+        ground.FindWay(ground.Nearest(new(-2.5f, 0f)), ground.Nearest(new(0f, 2.5f)));
+    }));
+
     /// <summary>The walkable point that is nearest in the ground plane. Cuts do not count.</summary>
     public static Vector3 Nearest(Vector3 point) => Lift(Whole.Nearest(point.XZ()), point.Y);
 

@@ -116,6 +116,56 @@ public class WorldTextTests : WidgetTest
         Assert.True(left[0].Alpha > 0f && !texts.Crowded, "The newest text hid.");
     }
 
+    /// <summary>
+    /// A stack that a box comes over moves out of it the least way that its costs allow: straight up over a wall that reaches
+    /// across the screen, and to the left of a pillar that reaches from the bottom of the screen to its top and out at its right.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AStackMovesTheLeastWayOutOfABox(bool wall)
+    {
+        const float Gap = 6f, Grid = 8f, Far = 10_000f;
+        Rect? box = null;
+        var field = new SceneObject("Field", Root).Add(new FloatingTextField { Obstacles = boxes => boxes.AddRange(box is { } b ? [b] : []) });
+        var texts = new SceneObject("Texts", field.Object).Add(new FloatingText { Rise = 0f, Seconds = 5f });
+        texts.Add("450", Color.White);
+        StepSeconds(0.5f);
+        var home = texts.Bounds;
+
+        box = wall ? new Rect(-Far, -Far, 2f * Far, Far + home.Center.Y) : new Rect(home.Center.X, -Far, Far, 2f * Far);
+        Step();
+        var expected = wall
+            ? new Vector2(0f, Grid * MathF.Ceiling((box.Value.YMax + Gap - home.Y) / Grid))
+            : new Vector2(-Grid * MathF.Ceiling((home.XMax + Gap - box.Value.X) / Grid), 0f);
+        Assert.Equal(expected, texts.Shift);
+    }
+
+    /// <summary>
+    /// Stacks stay apart whatever changes them late in the frame, after the field's own turn: a stack that something steps onto
+    /// another, and a new text whose stack's older one it pushes up into a neighbour.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void StacksStayApartOfWhatChangesThemLateInTheFrame(bool moved)
+    {
+        var field = new SceneObject("Field", Root).Add(new FloatingTextField());
+        var late = new SceneObject("Late", Root).Add(new LateChange());
+        FloatingText Texts(float y) =>
+            new SceneObject("Texts", field.Object) { LocalPosition = new(0f, y, 0f) }.Add(new FloatingText { Rise = 0f, Seconds = 5f });
+        var (below, above) = (Texts(0f), Texts(44f));
+        var labels = new List<Label> { below.Add("120", Color.White), above.Add("340", Color.White) };
+        StepSeconds(0.5f);
+        Assert.True(below.Shift == Vector2.Zero && above.Shift == Vector2.Zero, "Stacks clear of each other were moved.");
+
+        late.Change = moved ? () => above.Object.LocalPosition = new(0f, 20f, 0f) : () => labels.Add(below.Add("560", Color.White));
+        Step();
+        var shown = labels.Where(label => label.Object.Active && label.Alpha > 0f).ToList();
+        AssertApart(shown, 0f, 0.5f);
+        Assert.Equal(moved ? 2 : 3, shown.Count);
+    }
+
     static Rect DrawnBox(Label label) => label.DrawnRect.Transformed(label.Object.WorldMatrix);
 
     static void AssertApart(List<Label> shown, float gap, float elapsed)
@@ -145,4 +195,16 @@ public class WorldTextTests : WidgetTest
     }
 
     static float ScreenHeightOf(WorldAnchor anchor) => UiCamera.Main!.WorldToScreen(anchor.Object.Position).Y;
+
+    /// <summary>Makes a change once, in its late update.</summary>
+    sealed class LateChange : Component
+    {
+        public Action? Change { get; set; }
+
+        protected override void OnLateUpdate()
+        {
+            Change?.Invoke();
+            Change = null;
+        }
+    }
 }

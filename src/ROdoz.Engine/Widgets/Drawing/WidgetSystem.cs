@@ -17,6 +17,7 @@ static class WidgetSystem
         Arrangement.RunRequested();
         ScrollView.SettleAll();
         Anchor.UpdateAll();
+        FloatingTextField.PlaceAll();
         DrawOrder.Rebuild();
         foreach (var entry in DrawOrder.Entries)
             (entry.Component as Widget)?.Measure();

@@ -4,7 +4,8 @@ namespace ROdoz.Engine.Widgets;
 /// Keeps the stacks of floating texts among its object's children clear of each other, of the boxes it is given, such as a
 /// screen's fixed panels, and of the screen's edges. A stack stands over its object where it can, else it moves as little as it
 /// may, rather up than down. One that finds no room lets go of all but its newest text, and hides while even that finds none.
-/// Stacks that showed first keep their places.
+/// Stacks that showed first keep their places. The field places them in the frame's layout, after every late update, since a
+/// camera, a unit or a new text can still move a stack then.
 /// </summary>
 public sealed class FloatingTextField : Component
 {
@@ -15,17 +16,35 @@ public sealed class FloatingTextField : Component
     const float MostAside = 280f;
     const float MostUp = 320f;
     const float MostDown = 32f;
+    const int Columns = (int)(2f * MostAside / Step) + 1;
+    const int Rows = (int)((MostUp + MostDown) / Step) + 1;
 
-    /// <summary>The ways a stack may move, the shortest first: aside costs a little more than up, and down twice as much.</summary>
-    static readonly Vector2[] Moves = MakeMoves();
+    /// <summary>The column of the moves that go straight up or down, and the row of those that go straight aside.</summary>
+    const int Centre = (int)(MostAside / Step);
+    const int Level = (int)(MostDown / Step);
 
-    /// <summary>The cost of each of the <see cref="Moves"/>, as the search reads them for every stack that stands aside.</summary>
-    static readonly float[] MoveCosts = [.. Moves.Select(Cost)];
+    /// <summary>What <see cref="Blocker"/> answers for a box that fits, and for one that leaves the screen.</summary>
+    const int Free = -1;
+    const int OffScreen = -2;
+
+    /// <summary>
+    /// The cost of each move of the grid, by column and row: aside costs a little more than up, and down twice as much. Of two moves
+    /// as costly, the one that does not go down comes first, then the one more to the left.
+    /// </summary>
+    static readonly float[] Costs = MakeCosts();
+
+    static readonly List<FloatingTextField> Running = [];
 
     readonly List<FloatingText> _order = [];
     readonly List<Rect> _taken = [];
     readonly List<Rect> _barred = [];
     readonly List<Rect> _near = [];
+
+    /// <summary>The blocks of moves, as columns and rows of the grid, that the current search has found a box to bar.</summary>
+    readonly List<Cells> _barredMoves = [];
+
+    /// <summary>For each row of the grid, the column of its cheapest move that the current search has not barred, or -1.</summary>
+    readonly int[] _cheapest = new int[Rows];
 
     /// <summary>Fills a list with the boxes, in the world, that no text may enter.</summary>
     public Action<List<Rect>>? Obstacles { get; set; }
@@ -33,7 +52,17 @@ public sealed class FloatingTextField : Component
     /// <summary>The least space between two stacks, or between a stack and a box, in the world.</summary>
     public float Gap { get; set; } = 6f;
 
-    protected override void OnLateUpdate()
+    internal static void PlaceAll()
+    {
+        foreach (var field in Running)
+            Log.Guard(field, static field => field.Place());
+    }
+
+    protected override void OnEnabled() => Running.Add(this);
+
+    protected override void OnDisabled() => Running.Remove(this);
+
+    void Place()
     {
         Gather();
         if (_order.Count == 0)
@@ -88,36 +117,155 @@ public sealed class FloatingTextField : Component
         }
     }
 
+    /// <summary>
+    /// The cheapest move that fits, unless it saves too little on the previous one. The search keeps, for each row of moves, its
+    /// cheapest one that no box is known to bar; the cheapest of those is checked, and the box that refuses it bars all the moves
+    /// it would refuse, so that only a few are ever checked.
+    /// </summary>
     Vector2? Placed(Rect home, Vector2 previous, Rect screen)
     {
         KeepNear(home, previous);
-        var kept = Fits(Moved(home, previous), screen) ? Cost(previous) : float.PositiveInfinity;
+        var kept = Blocker(Moved(home, previous), screen) == Free ? Cost(previous) : float.PositiveInfinity;
         var worthwhile = kept - Stickiness;
-        for (var i = 0; i < Moves.Length; i++)
+        var room = Room(home, screen);
+        _barredMoves.Clear();
+        for (var row = 0; row < Rows; row++)
+            _cheapest[row] = Cheapest(row, room);
+
+        for (var row = Next(room); row >= 0; row = Next(room))
         {
-            if (MoveCosts[i] > worthwhile)
+            (int Column, int Row) cell = (_cheapest[row], row);
+            if (Costs[Index(cell)] > worthwhile)
                 return previous;
-            if (Fits(Moved(home, Moves[i]), screen))
-                return Moves[i];
+
+            var move = MoveAt(cell);
+            var blocker = Blocker(Moved(home, move), screen);
+            if (blocker == Free)
+                return move;
+
+            var barred = blocker >= 0 ? Bar(home, _near[blocker], cell) : new Cells(cell.Column, cell.Column, row, row);
+            _barredMoves.Add(barred);
+            for (var each = barred.Bottom; each <= barred.Top; each++)
+                _cheapest[each] = Cheapest(each, room);
         }
 
         return kept < float.PositiveInfinity ? previous : null;
     }
 
-    bool Fits(Rect box, Rect screen)
+    /// <summary>The columns and rows of the moves that keep the box on the screen; each is a run, as a move shifts the box evenly.</summary>
+    static Cells Room(Rect home, Rect screen)
     {
-        if (box.X < screen.X || box.XMax > screen.XMax || box.Y < screen.Y || box.YMax > screen.YMax)
-            return false;
-
-        var wide = new Rect(box.X - Gap, box.Y - Gap, box.Width + 2f * Gap, box.Height + 2f * Gap);
-        foreach (var near in _near)
+        var (left, right, bottom, top) = (Columns, -1, Rows, -1);
+        for (var column = 0; column < Columns; column++)
         {
-            if (wide.Overlaps(near))
-                return false;
+            var box = Moved(home, new Vector2(ColumnX(column), 0f));
+            if (box.X >= screen.X && box.XMax <= screen.XMax)
+                (left, right) = (Math.Min(left, column), column);
         }
 
-        return true;
+        for (var row = 0; row < Rows; row++)
+        {
+            var box = Moved(home, new Vector2(0f, RowY(row)));
+            if (box.Y >= screen.Y && box.YMax <= screen.YMax)
+                (bottom, top) = (Math.Min(bottom, row), row);
+        }
+
+        return new Cells(left, right, bottom, top);
     }
+
+    /// <summary>The column of the row's cheapest move in the room that no box bars: the one nearest the centre, the left first.</summary>
+    int Cheapest(int row, Cells room)
+    {
+        if (row < room.Bottom || row > room.Top)
+            return -1;
+
+        var left = Math.Min(Centre, room.Right);
+        while (left >= room.Left && BarOf((left, row)) is { } barred)
+            left = barred.Left - 1;
+        var right = Math.Max(Centre, room.Left);
+        while (right <= room.Right && BarOf((right, row)) is { } barred)
+            right = barred.Right + 1;
+
+        var (hasLeft, hasRight) = (left >= room.Left, right <= room.Right);
+        return hasLeft && (!hasRight || !Precedes((right, row), (left, row))) ? left : hasRight ? right : -1;
+    }
+
+    /// <summary>The row whose cheapest move comes first of all, or -1 when every move in the room is barred.</summary>
+    int Next(Cells room)
+    {
+        var best = -1;
+        for (var row = Math.Max(room.Bottom, 0); row <= Math.Min(room.Top, Rows - 1); row++)
+        {
+            if (_cheapest[row] >= 0 && (best < 0 || Precedes((_cheapest[row], row), (_cheapest[best], best))))
+                best = row;
+        }
+
+        return best;
+    }
+
+    static bool Precedes((int Column, int Row) one, (int Column, int Row) other)
+    {
+        var (cost, otherCost) = (Costs[Index(one)], Costs[Index(other)]);
+        if (cost != otherCost)
+            return cost < otherCost;
+
+        var (down, otherDown) = (one.Row < Level, other.Row < Level);
+        return down != otherDown ? otherDown : one.Column < other.Column;
+    }
+
+    /// <summary>The first near box that the box comes too close to, or whether it fits or leaves the screen.</summary>
+    int Blocker(Rect box, Rect screen)
+    {
+        if (box.X < screen.X || box.XMax > screen.XMax || box.Y < screen.Y || box.YMax > screen.YMax)
+            return OffScreen;
+
+        var wide = Widened(box);
+        for (var i = 0; i < _near.Count; i++)
+        {
+            if (wide.Overlaps(_near[i]))
+                return i;
+        }
+
+        return Free;
+    }
+
+    Rect Widened(Rect box) => new(box.X - Gap, box.Y - Gap, box.Width + 2f * Gap, box.Height + 2f * Gap);
+
+    Cells? BarOf((int Column, int Row) cell)
+    {
+        foreach (var barred in _barredMoves)
+        {
+            if (barred.Holds(cell))
+                return barred;
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// Every move that a box bars, so that the search checks none of them again: the box is met across by a run of columns and up
+    /// and down by a run of rows, both through the cell where it was found, and bars the moves where they cross.
+    /// </summary>
+    Cells Bar(Rect home, Rect box, (int Column, int Row) cell)
+    {
+        var (left, right, bottom, top) = (cell.Column, cell.Column, cell.Row, cell.Row);
+        while (left > 0 && MeetsAcross(home, box, left - 1))
+            left--;
+        while (right < Columns - 1 && MeetsAcross(home, box, right + 1))
+            right++;
+        while (bottom > 0 && MeetsUpDown(home, box, bottom - 1))
+            bottom--;
+        while (top < Rows - 1 && MeetsUpDown(home, box, top + 1))
+            top++;
+        return new Cells(left, right, bottom, top);
+    }
+
+    // The halves of Rect.Overlaps, so that a move is barred exactly when the whole check would refuse it.
+    bool MeetsAcross(Rect home, Rect box, int column) =>
+        Widened(Moved(home, new Vector2(ColumnX(column), 0f))) is var wide && box.XMax > wide.X && box.X < wide.XMax;
+
+    bool MeetsUpDown(Rect home, Rect box, int row) =>
+        Widened(Moved(home, new Vector2(0f, RowY(row)))) is var wide && box.YMax > wide.Y && box.Y < wide.YMax;
 
     /// <summary>Keeps aside the boxes that some move of the stack could meet, so that each move is checked against those alone.</summary>
     void KeepNear(Rect home, Vector2 previous)
@@ -142,17 +290,31 @@ public sealed class FloatingTextField : Component
 
     static Rect Moved(Rect box, Vector2 move) => box with { X = box.X + move.X, Y = box.Y + move.Y };
 
+    static float ColumnX(int column) => -MostAside + column * Step;
+
+    static float RowY(int row) => -MostDown + row * Step;
+
+    static Vector2 MoveAt((int Column, int Row) cell) => new(ColumnX(cell.Column), RowY(cell.Row));
+
+    static int Index((int Column, int Row) cell) => cell.Column * Rows + cell.Row;
+
     static float Cost(Vector2 move) => 1.25f * MathF.Abs(move.X) + (move.Y >= 0f ? move.Y : -2f * move.Y);
 
-    static Vector2[] MakeMoves()
+    static float[] MakeCosts()
     {
-        var moves = new List<Vector2>();
-        for (var x = -MostAside; x <= MostAside; x += Step)
+        var costs = new float[Columns * Rows];
+        for (var column = 0; column < Columns; column++)
         {
-            for (var y = -MostDown; y <= MostUp; y += Step)
-                moves.Add(new Vector2(x, y));
+            for (var row = 0; row < Rows; row++)
+                costs[Index((column, row))] = Cost(MoveAt((column, row)));
         }
 
-        return [.. moves.OrderBy(Cost).ThenBy(static move => move.Y < 0f).ThenBy(static move => move.X)];
+        return costs;
+    }
+
+    readonly record struct Cells(int Left, int Right, int Bottom, int Top)
+    {
+        public bool Holds((int Column, int Row) cell) =>
+            cell.Column >= Left && cell.Column <= Right && cell.Row >= Bottom && cell.Row <= Top;
     }
 }
