@@ -85,12 +85,15 @@ public sealed partial class Player : IDisposable
     }
 
     /// <summary>Takes the logged errors that contain a text off the record, and fails when there was none.</summary>
-    public void ExpectError(string text)
+    public void ExpectError(string text) => ExpectErrors(message => message.Contains(text), $"with \"{text}\"");
+
+    /// <summary>Takes the logged errors whose message matches off the record, and fails when there was none.</summary>
+    public void ExpectErrors(Predicate<string> match, string what)
     {
         lock (_faults)
         {
-            if (_faults.RemoveAll(fault => fault.Message.Contains(text)) == 0)
-                throw new PlayException($"No error with \"{text}\" was logged.");
+            if (_faults.RemoveAll(fault => match(fault.Message)) == 0)
+                throw new PlayException($"No error {what} was logged.");
         }
     }
 

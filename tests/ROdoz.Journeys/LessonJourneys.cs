@@ -138,6 +138,8 @@ public class LessonJourneys
         player.Wait(1.5f);
         player.Screenshot($"lesson-{script}");
         player.FollowLessons(() => HasSeen(lesson), seconds: 120f);
+        if (lesson == TutorialFlags.Intrusion2)
+            player.ExpectFightersScores();
     });
 
     [Fact]

@@ -538,6 +538,7 @@ public class LobbyJourneys
         player.UntilShown(Kind.SubStageInfo);
         player.Wait(1f);
         player.Screenshot("intrusion");
+        player.ExpectFightersScores();
     });
 
     [Fact]

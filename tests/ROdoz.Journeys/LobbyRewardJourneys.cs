@@ -112,6 +112,7 @@ public class LobbyRewardJourneys
         player.UntilSees(Shell.Say("intrusion_beaten"));
         Look(player, "intrusion-reward");
         Assert.Contains(Shell.Say("intrusion_reward_notice", Mails(player, "mail_intrusion")), player.Texts());
+        player.ExpectFightersScores();
     });
 
     [Fact]
@@ -135,6 +136,7 @@ public class LobbyRewardJourneys
 
         player.Tap("Obj_Intrusion");
         player.UntilShown(Kind.SubStageInfo);
+        player.ExpectFightersScores();
     });
 
     [Fact]

@@ -66,6 +66,7 @@ public class WorldMapJourneys
         player.Tap("Rewards");
         player.UntilSees("50 to 100%");
         player.Screenshot("intrusion-rewards");
+        player.ExpectFightersScores();
     });
 
     [Fact]
