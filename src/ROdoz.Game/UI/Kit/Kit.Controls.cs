@@ -42,8 +42,8 @@ partial class Kit
             : Icon("Sprite_Icon", icon, size * 0.72f));
 
     /// <summary>A menu entry: a large icon over its name.</summary>
-    public static Node MenuButton(string name, string icon, string key, Action? onClick, float size = 72f) =>
-        Area(name, size + 20f, size + 20f).Clicks(onClick)
+    public static Node MenuButton(string name, string icon, string key, Action? onClick, float size = 72f, bool handlerSounds = false) =>
+        Area(name, size + 20f, size + 20f).Sounding(onClick, handlerSounds)
             .Holding(
                 Icon("Sprite_Icon", icon, size).At(0, 10),
                 Number("Label", Theme.SmallSize, key).Width(size + 28f).Dock(Pivot.Bottom))
