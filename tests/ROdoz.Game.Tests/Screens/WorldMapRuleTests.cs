@@ -72,4 +72,18 @@ public sealed class WorldMapRuleTests
 
         Assert.Equal(isNew, ROdozCtrlBtn.HasNewEvent(dungeons));
     }
+
+    /// <summary>Past the tutorial, the town's lesson and the booster's last lesson may both be due on one visit.</summary>
+    [Theory]
+    [InlineData(true, false, false, true, "_Tutorial_GoTown2 _Tutorial_EXPBooster3")]
+    [InlineData(true, false, false, false, "_Tutorial_GoTown2")]
+    [InlineData(true, true, false, true, "_Tutorial_EXPBooster")]
+    [InlineData(true, true, true, true, "_Tutorial_EXPBooster3")]
+    [InlineData(true, true, true, false, "")]
+    [InlineData(false, false, false, false, "")]
+    public void ThePlayerPastTheTutorialIsShownTheLessonsDue(bool quest1_6, bool townEquip, bool expBooster, bool boosterRuns, string steps)
+    {
+        var due = ROdozWorldMap3DStageObjUI.FeatureLessons(quest1_6, townEquip, expBooster, boosterRuns);
+        Assert.Equal(steps, string.Join(' ', due.Select(step => step.Method.Name)));
+    }
 }

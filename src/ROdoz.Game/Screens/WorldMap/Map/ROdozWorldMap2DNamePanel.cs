@@ -21,6 +21,7 @@ public sealed class ROdozWorldMap2DNamePanel : Component
         var panel = zone.AddChild(template);
         panel.Name = "NamePanel";
         panel.SetLayerOfTree(zone.Layer);
+        // The plate is laid out in points, 72 to a unit of the chart, and hangs far enough below the spot to clear the leader.
         (panel.LocalPosition, panel.LocalScale) = (new Vector3(0f, -0.7f, 0f), new Vector3(UnitsPerPoint));
         panel.Position += new Vector3(0f, 0f, -8f);
         panel.Angles = Vector3.Zero;

@@ -69,24 +69,28 @@ partial class ROdozWorldMap3DStageObjUI
             return true;
         }
 
-        var started = false;
-        if (user.IsCompletedConditionalTutorial(TutorialFlags.Quest1_6) && !user.IsCompletedConditionalTutorial(TutorialFlags.TownEquip))
-        {
-            _Tutorial_GoTown2();
-            started = true;
-        }
+        var steps = FeatureLessons(user.IsCompletedConditionalTutorial(TutorialFlags.Quest1_6),
+            user.IsCompletedConditionalTutorial(TutorialFlags.TownEquip), user.IsCompletedConditionalTutorial(TutorialFlags.EXPBooster),
+            Global.isTutorialEXPBooster);
+        foreach (var step in steps)
+            step();
+        return steps.Count > 0;
+    }
 
-        if (user.IsCompletedConditionalTutorial(TutorialFlags.TownEquip) && !user.IsCompletedConditionalTutorial(TutorialFlags.EXPBooster))
-        {
-            _Tutorial_EXPBooster();
-            return true;
-        }
-
-        if (!Global.isTutorialEXPBooster)
-            return started;
-
-        _Tutorial_EXPBooster3();
-        return true;
+    /// <summary>
+    /// The lessons that a player past the tutorial is due, in order: the town's equipment lesson after the sixth stage, then the
+    /// booster's first lesson once the equipment is seen, or else its last while the booster's lesson runs.
+    /// </summary>
+    public static IReadOnlyList<Action> FeatureLessons(bool quest1_6, bool townEquip, bool expBooster, bool isTutorialEXPBooster)
+    {
+        var steps = new List<Action>();
+        if (quest1_6 && !townEquip)
+            steps.Add(_Tutorial_GoTown2);
+        if (townEquip && !expBooster)
+            steps.Add(_Tutorial_EXPBooster);
+        else if (isTutorialEXPBooster)
+            steps.Add(_Tutorial_EXPBooster3);
+        return steps;
     }
 
     static void _Tutorial_PartySet() => PlayLesson("tutorial_9_partyset");

@@ -185,16 +185,7 @@ public sealed partial class ROdozWorldMap3DStageObjUI : ROdozUI
     /// <summary>Takes the cell parked last, or makes one.</summary>
     public SceneObject CreateObj()
     {
-        SceneObject cell;
-        if (_listTemp.Count > 0)
-        {
-            cell = _listTemp[^1];
-            _listTemp.RemoveAt(_listTemp.Count - 1);
-        }
-        else
-        {
-            cell = _goParent.AddChild(_goResource);
-        }
+        var cell = _listTemp.TakeLastOr(() => _goParent.AddChild(_goResource));
 
         _list.Add(cell);
         return cell;
