@@ -13,6 +13,9 @@ public abstract class ROdozWorldMapBase : Component
     /// <summary>The leader hero's model, standing on the player's zone.</summary>
     public SceneObject? leaderUnitGO { get; set; }
 
+    /// <summary>Counts the requests for a leader model, so that only the latest one stands.</summary>
+    internal int _leaderRequest;
+
     public static string ZoneObjectName(int zoneId) => $"worldmap_stage_1_{zoneId}";
 
     public SceneObject? ZoneObject(int zoneId) => normalStageParent.Find(ZoneObjectName(zoneId));

@@ -36,7 +36,6 @@ public sealed partial class ROdozWorldMapController : Component
     const string NamePanelName = "NamePanel";
 
     bool _showStartUI;
-    int _leaderRequest;
 
     static ROdozWorldMap3DStageObjUI? StageScreen => Shell.Loaded<ROdozWorldMap3DStageObjUI>(Kind.WorldMapStageObj);
 
@@ -154,12 +153,12 @@ public sealed partial class ROdozWorldMapController : Component
         }
 
         // Only the latest request stands a model: one that arrives after a newer request would stand a second leader.
-        var request = ++_leaderRequest;
+        var request = ++worldMapBase._leaderRequest;
         try
         {
             ROdozObjectMaker.MakeHeroAsync(Data.GetUdUnit(unitSeq), model =>
             {
-                if (model == null || this == null || tParent == null || request != _leaderRequest)
+                if (model == null || this == null || tParent == null || request != worldMapBase._leaderRequest)
                 {
                     model?.Destroy();
                     return;
