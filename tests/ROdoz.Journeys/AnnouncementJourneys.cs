@@ -36,8 +36,7 @@ public class AnnouncementJourneys
                 player.Tap("Button_OK");
             }
 
-            // The intrusion's OK acts as a tap on its button, which for this player answers an invitation.
-            player.Tap("No");
+            // The intrusion's button answers its own taps: the announcement's OK only ends the series.
             player.Wait(3f);
             Assert.Null(Popup);
             Assert.Null(ROdozScenarioUI.current);

@@ -73,10 +73,11 @@ public sealed class FirstRoadJourneys : IDisposable
         Stop(player, "result");
         AssertStored(before, player.Backstage.ReadPlayer(player.UserId));
 
+        // The result's way back opens the chart on the zone; the back key returns from there to the zone's stages.
         player.Tap("World Map");
-        ReachMap(player, "Back");
+        ReachMap(player, "Button_World");
         Stop(player, "chart");
-        player.Tap("Back");
+        player.Hit(Key.Escape);
         ReachMap(player, StageAfterBoss);
         Stop(player, "next-zone");
         Assert.Equal(0f, Camera.Main!.Blur);

@@ -44,7 +44,7 @@ public class WorldMapJourneys
     {
         OpenMap(player);
         player.Tap("Button_World");
-        player.Until(() => Map.worldMap2D is { IsFocus: true, IsTween: false });
+        player.Until(() => Map.worldMap2D is { IsFocus: true, mainCamera.OrthographicSize: >= 13.5f });
         player.Tap(new Vector2(640f, 400f));
         player.Until(() => Map.worldMap2D is { IsFocus: false, IsTween: false });
         player.Wait(1f);
@@ -89,7 +89,7 @@ public class WorldMapJourneys
         player.Hit(Key.Escape);
 
         player.Tap("Button_World");
-        player.Until(() => Map.worldMap2D is { IsFocus: true, IsTween: false });
+        player.Until(() => Map.worldMap2D is { IsFocus: true, mainCamera.OrthographicSize: >= 13.5f });
         Assert.False(player.CanTap("Button_Town"));
         player.Hit(Key.Escape);
         player.Until(() => Map.worldMap2D is { IsFocus: false, IsTween: false });

@@ -1,11 +1,12 @@
 using System.Numerics;
 using ROdoz.Engine;
 using ROdoz.Engine.Rendering;
+using ROdoz.Engine.Widgets;
 using ROdoz.Game.Screens;
 
 namespace ROdoz.Game.Tests;
 
-/// <summary>The hero view's rig that follows a model, and the chart's drifting ripples.</summary>
+/// <summary>The hero view's rig that follows a model, the chart's drifting ripples, and the chart's zooms.</summary>
 public sealed class SceneryMotionTests : IDisposable
 {
     public void Dispose() => Scenes.CloseAll();
@@ -69,6 +70,41 @@ public sealed class SceneryMotionTests : IDisposable
         Vector2[] grid = [new(0f, 0f), new(0.5f, 0f), new(0f, 0.25f), new(0.5f, 0.25f), new(0f, 0.5f), new(0.5f, 0.5f), new(0f, 0.75f), new(0.5f, 0.75f)];
         Assert.Equal([.. grid, .. grid[..2]], seen);
     }
+
+    /// <summary>The overview holds the zoom flag after its zoom ends; only the zoom back in clears it, when it ends.</summary>
+    [Fact]
+    public void TheChartHoldsItsZoomFlagWhileTheWholeWorldShows()
+    {
+        var root = new SceneObject("World2D");
+        var chart = root.Add<ROdozWorldMap2D>();
+        chart.camRoot = new SceneObject("CamRoot", root) { LocalPosition = new Vector3(3f, 2f, 0f) };
+        chart.normalStageParent = new SceneObject("NormalStageObj", root);
+        chart._panelStage = chart.normalStageParent.Add<Panel>();
+        chart.mainCamera = new SceneObject("Camera", new SceneObject("Pivot", chart.camRoot)).Add(new Camera { Orthographic = true });
+        chart._goText = new SceneObject("Obj_OverviewText", root) { Active = false };
+
+        chart.SetWorldMapTween(0.5f);
+        Assert.Equal((true, true, 10f, 0f), Look(chart));
+        Assert.Equal(Vector3.Zero, chart.camRoot.LocalPosition);
+        Assert.True(chart._goText.Active);
+        for (var frame = 0; frame < 30; frame++)
+            Frame.Step(1f / 30f);
+        Assert.Equal((true, true, 13.5f, 0f), Look(chart));
+
+        chart.SetFocusMap(tween: true);
+        Assert.Equal((false, true, 13.5f, 1f), Look(chart));
+        Assert.False(chart._goText.Active);
+        for (var frame = 0; frame < 30; frame++)
+            Frame.Step(1f / 30f);
+        Assert.Equal((false, false, 5f, 1f), Look(chart));
+
+        chart.SetWorldMapTween(0.5f);
+        chart.SetFocusMap(tween: false);
+        Assert.Equal((false, false, 5f, 1f), Look(chart));
+    }
+
+    static (bool IsFocus, bool IsTween, float Size, float PanelAlpha) Look(ROdozWorldMap2D chart) =>
+        (chart.IsFocus, chart.IsTween, MathF.Round(chart.mainCamera.OrthographicSize, 3), chart._panelStage.Alpha);
 
     sealed class Tolerance(float within) : IEqualityComparer<Vector3>
     {

@@ -86,16 +86,7 @@ public sealed class ROdozTownUpGradeInfo : ROdozUI
     /// <summary>The last pooled cost cell, or a new one.</summary>
     public SceneObject CreateItem()
     {
-        SceneObject cell;
-        if (_listTemp.Count > 0)
-        {
-            cell = _listTemp[^1];
-            _listTemp.RemoveAt(_listTemp.Count - 1);
-        }
-        else
-        {
-            cell = _goParent.AddChild(_goResource);
-        }
+        var cell = _listTemp.TakeLastOr(() => _goParent.AddChild(_goResource));
 
         if (!cell.Active)
             cell.Active = true;

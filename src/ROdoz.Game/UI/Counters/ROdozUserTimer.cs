@@ -9,7 +9,11 @@ public sealed class ROdozUserTimer : Component
     public TimerType type = TimerType.ClassDungeon;
     public int limitedRank;
 
-    double _endTime;
+    readonly long _weekToSecond = 604800;
+    readonly long _dayToSecond = 86400;
+
+    double _remainTime;
+    double _startTime, _endTime;
     double _totalTime;
     Action? _onEnd;
 
@@ -32,7 +36,8 @@ public sealed class ROdozUserTimer : Component
     /// <summary>Times are seconds on the server's clock. The end action runs once, when no time is left, and may call this again.</summary>
     public void Set(TimerType type, bool run, double startTime, double endTime, Label? newLabel = null, int rank = 0, Action? onEnd = null)
     {
-        (this.type, _endTime, _totalTime, _onEnd) = (type, endTime, endTime - startTime, onEnd);
+        (this.type, _startTime, _endTime, _onEnd) = (type, startTime, endTime, onEnd);
+        _totalTime = _endTime - _startTime;
         label = newLabel ?? label ?? Get<Label>();
         limitedRank = type switch
         {
@@ -51,9 +56,10 @@ public sealed class ROdozUserTimer : Component
         if (!run || label == null)
             return;
 
-        var left = SecondsLeft();
+        var left = _remainTime = SecondsLeft();
         label.Text = Describe(left) ?? label.Text;
-        if (FullSeconds() is > 0 and var full)
+        if (FullSeconds() is > 0 and var full && type is not (TimerType.Dimension or TimerType.Raid)
+            && (left > 0 || type is TimerType.Today or TimerType.Weekend))
             progress?.Fill = Maths.Clamp01((float)(left / full));
 
         if (left > 0 || _onEnd is not { } ended)
@@ -70,13 +76,16 @@ public sealed class ROdozUserTimer : Component
         TimerType.Dimension => ROdozUserPointManager.remainDimensionTime,
         TimerType.Today => ROdozUserPointManager.remainTodayTime,
         TimerType.Weekend => ROdozUserPointManager.remainWeekendTime,
+
+        // The gold dungeon has no clock of its own and shows what was last computed.
+        TimerType.GoldDungeon => _remainTime,
         _ => _endTime - ROdozUserPointManager.currentDate,
     };
 
     double FullSeconds() => type switch
     {
-        TimerType.Today => TimeSpan.SecondsPerDay,
-        TimerType.Weekend => 7 * TimeSpan.SecondsPerDay,
+        TimerType.Today => _dayToSecond,
+        TimerType.Weekend => _weekToSecond,
         _ => _totalTime,
     };
 

@@ -5,15 +5,24 @@ namespace ROdoz.Game.Screens;
 /// <summary>The world map's control bar: the town, the view, the difficulty, and the lobbies of the other contents.</summary>
 public sealed partial class ROdozCtrlBtn : ROdozUI
 {
+    const string ViewIcon = "Sprite_Image";
+
+    public SceneObject buttonTown = null!, buttonWorld = null!, buttonDifficulty = null!;
+    public SceneObject buttonSpecial = null!, buttonDimension = null!, buttonArena = null!, buttonBoss = null!, buttonRaid = null!;
+    public SceneObject buttonEventDungeon = null!;
+    public SceneObject popupListDifficulty = null!;
     public ROdozUIIntrusionButton intrusion = null!;
+    public SceneObject eventDungeonNew = null!;
+    public SceneObject goDimensionLock = null!, goRaidLock = null!, goBossDungeonLock = null!, goSpDungeonLock = null!;
+    public SceneObject goIntrusionLock = null!, goArenasLock = null!;
+    public Label lblDimensionLock = null!, lblRaidLock = null!, lblBossDungeonLock = null!, lblSpDungeonLock = null!;
+    public Label lblIntrusionLock = null!, lblArenaLock = null!;
+    public ROdozUIAlignmentHelper alignment = null!;
 
-    readonly List<ContentLock> _locks = [];
     readonly List<Toggle> toggleDifficulty = [];
-    readonly Dictionary<string, SceneObject> _contentButtons = [];
 
-    SceneObject buttonWorld = null!, popupListDifficulty = null!, eventDungeonNew = null!;
-    Label _difficultyLabel = null!;
-    GridLayout alignment = null!;
+    bool _isInit;
+    SceneObject? _tWorld2D;
 
     public enum CAM
     {
@@ -23,7 +32,20 @@ public sealed partial class ROdozCtrlBtn : ROdozUI
     }
 
     public override Layer layer => Layer.Common;
-    public CAM nowCam => Map?.viewMode == ViewMode.World2D ? CAM.Cam2D : CAM.Cam3D;
+    public CAM nowCam => Map?.viewMode != ViewMode.World2D ? CAM.Cam3D : CAM.Cam2D;
+
+    public static int zoneId
+    {
+        get => ROdozWorldMapController.zoneId;
+        set => ROdozWorldMapController.zoneId = value;
+    }
+
+    public static byte difficultyType => ROdozWorldMapController.difficultyType;
+
+    public ROdozWorldMap2D? ROdozWorld => Map?.worldMap2D;
+
+    /// <summary>The chart's zone parent.</summary>
+    public SceneObject? World2D => _tWorld2D ??= Map?.Object.Find("World2D/NormalStageObj");
 
     static DataManager Data => DataManager.instance;
     static ROdozWorldMapController? Map => ROdozWorldMapController.sharedInstance;
@@ -33,59 +55,165 @@ public sealed partial class ROdozCtrlBtn : ROdozUI
 
     public override void InitData()
     {
+        base.InitData();
+        if (!_isInit)
+        {
+            _isInit = true;
+            buttonTown?.OnClick(OnClickTown);
+            buttonWorld?.OnClick(OnClickToWorld);
+            buttonDifficulty?.OnClick(OnClickDifficulty);
+            toggleDifficulty.ForEach(toggle => toggle.Object.OnClick(OnToggleDifficulty));
+            Object.Find("Obj_SelectDifficulty/Ob_AlignPopUp/SpriteBgCollider")?.OnClick(CloseDifficulties);
+        }
+
         _UpdateDifficultyLabel();
         popupListDifficulty.Active = false;
-        _locks.ForEach(padlock => padlock.Refresh(awaitsAnnouncement: true));
+        SetLocks(isOpenContentCheck: true);
+        foreach (var (label, content) in LockLabels())
+            label.Text = string.Format("{0}{1}", LocalizationManager.GT_Etc("rank"), ContentLock.RankOf(content));
         NetworkManager.ContentEventDungeon(Data.UdUserInfo.sNo, _ContentEventDungeon);
     }
 
     /// <summary>Sets the locks from the player's rank alone.</summary>
-    public void SetOpenContents() => _locks.ForEach(padlock => padlock.Refresh(awaitsAnnouncement: false));
+    public void SetOpenContents() => SetLocks(isOpenContentCheck: false);
 
-    public void SetOpenLockAni(OpenContents content) => _locks.Find(padlock => padlock.Content == content)?.Open();
+    /// <summary>
+    /// Locks a content below its rank; with <paramref name="isOpenContentCheck"/>, also one that has only just opened and is not yet
+    /// announced.
+    /// </summary>
+    public void SetOpenContents(SceneObject goObj, int openLv, OpenContents contents, bool isOpenContentCheck) =>
+        goObj.Active = Data.UdUserInfo.userRank < openLv || (isOpenContentCheck && (Global.openContents & (int)contents) != 0);
+
+    /// <summary>Opens a content's lock with its animation.</summary>
+    public void SetOpenLockAni(OpenContents content)
+    {
+        if (LockOf(content) is not { } padlock)
+            return;
+
+        padlock.Active = false;
+        if (padlock.Parent?.Find("Obj_OpenLock_Ani")?.Get<ClipPlayer>() is not { } opening)
+            return;
+
+        opening.PlaysAutomatically = false;
+        opening.Play(ContentLock.OpenClip);
+    }
 
     public void ChangeCamera(CAM cam, int newZoneId) => Map?.ChangeView(cam == CAM.Cam2D ? ViewMode.World2D : ViewMode.World3D, newZoneId);
 
     /// <summary>Whether the bar takes clicks, which it does not while the map zooms.</summary>
     public bool IsEvent() => Map?.worldMap2D.IsTween != true;
 
-    /// <summary>Makes the view switch name the view that it leads to.</summary>
-    public void RefreshViewButton()
+    /// <summary>Marks the event dungeon new while the earliest battle of some schedule has not been cleared.</summary>
+    public void RefreshNewMark()
     {
-        var (key, icon) = nowCam == CAM.Cam3D ? ("world", "UI_B_World") : ("back", "UI_B_NextBattle");
-        var label = buttonWorld.Require<Label>("Label");
-        label.Source = () => Shell.Say(key);
-        label.Text = label.Source();
-        buttonWorld.Require<Sprite>("Sprite_Icon").SpriteName = icon;
+        eventDungeonNew.Active = false;
+        eventDungeonNew.Active = HasNewEvent(Data.UdEventDungeonInfo.Values);
     }
 
-    /// <summary>An event is new while the first battle of its schedule has not been cleared.</summary>
-    public void RefreshNewMark() => eventDungeonNew.Active = Data.UdEventDungeonInfo.Values
-        .GroupBy(dungeon => dungeon.scheduleId)
-        .Any(schedule => schedule.MinBy(dungeon => dungeon.createDate).clearCount == 0);
-
-    public void OnClickTown()
+    /// <summary>Of each schedule's battles the earliest made counts; a later one never takes its place.</summary>
+    public static bool HasNewEvent(IEnumerable<UdEventDungeon> dungeons)
     {
-        if (IsEvent())
-            ROdozMain.instance?.GoTown();
+        var earliest = new Dictionary<int, UdEventDungeon>();
+        foreach (var dungeon in dungeons)
+        {
+            if (!earliest.TryGetValue(dungeon.scheduleId, out var kept) || dungeon.createDate < kept.createDate)
+                earliest[dungeon.scheduleId] = dungeon;
+        }
+
+        return earliest.Values.Any(dungeon => dungeon.clearCount == 0);
     }
 
-    public void OnClickArena() => OpenLobby(Kind.Arena_Lobby, OpenContents.Arena);
+    /// <summary>Makes the view switch lead to the chart again.</summary>
+    public void SetBtnToWorld(SceneObject go)
+    {
+        if (!IsEvent())
+            return;
 
-    public void OnClickRaid() => OpenLobby(Kind.Raid, OpenContents.Raid);
+        go.OnClick(OnClickToWorld);
+        ShowViewSwitch(go, "world", "UI_B_World");
+    }
 
-    public void OnClickSuppress() => OpenLobby(Kind.SpecialStage_BossDungeon, OpenContents.BossDungeon);
+    public void OnClickTown(SceneObject go)
+    {
+        if (!IsEvent())
+            return;
 
-    public void OnClickEvnetDungeon() => OpenLobby(Kind.EventDungeonCategory, OpenContents.None);
+        Sound.Play("Click");
+        ROdozMain.instance?.GoTown();
+    }
+
+    public void OnClickToWorld(SceneObject go)
+    {
+        if (!IsEvent())
+            return;
+
+        Sound.Play("Click");
+        ChangeCamera(CAM.Cam2D, 0);
+        go.OnClick(OnClickBack);
+        ShowViewSwitch(go, "back", "UI_B_NextBattle");
+    }
+
+    public void OnClickBack(SceneObject go)
+    {
+        if (!IsEvent())
+            return;
+
+        Sound.Play("Click");
+        ChangeCamera(CAM.Cam3D, zoneId);
+        SetBtnToWorld(go);
+    }
+
+    public void OnClickDifficulty(SceneObject go)
+    {
+        if (!IsEvent())
+            return;
+
+        Sound.Play("Click");
+        popupListDifficulty.Active = !popupListDifficulty.Active;
+        foreach (var (index, toggle) in toggleDifficulty.Index())
+            toggle.Set(difficultyType == index + 1, notify: false);
+    }
+
+    public void OnToggleDifficulty(SceneObject go)
+    {
+        if (!IsEvent() || !popupListDifficulty.Active)
+            return;
+
+        Sound.Play("Click");
+        if (!byte.TryParse(go.Name, out var difficulty))
+            return;
+
+        popupListDifficulty.Active = false;
+        if (difficulty > Data.UdMaxPlayedInfo.difficultyType)
+        {
+            Shell.Tell(string.Format(LocalizationManager.GT_Etc("stage_level_change_message"), _GetDifficultyString(difficulty),
+                _GetDifficultyString(difficulty - 1)));
+            return;
+        }
+
+        go.Get<Toggle>()?.Set(true, notify: false);
+        Map?.Set(difficulty, 0);
+        _UpdateDifficultyLabel();
+    }
+
+    public void OnClickArena() => OpenLobby("Click", ContentLock.RankOf(OpenContents.Arena), Kind.Arena_Lobby);
+
+    public void OnClickRaid() => OpenLobby("Snd_UI_Button_Click", 0, Kind.Raid);
+
+    public void OnClickSuppress() => OpenLobby("Click", ContentLock.RankOf(OpenContents.BossDungeon), Kind.SpecialStage_BossDungeon);
+
+    public void OnClickEvnetDungeon() => OpenLobby("Click", 0, Kind.EventDungeonCategory);
 
     public void OnClickSpecialDungeon()
     {
-        if (OpenLobby(Kind.SPDungeon, OpenContents.SpDungeon))
+        if (OpenLobby("Click", GdSpecialDungeonSchedule.GetMinLv(), Kind.SPDungeon) && Shell.Loaded<ROdozUI>(Kind.CommonTopAdventure) != null)
             Shell.Manager.Hide(Kind.CommonTopAdventure);
     }
 
+    /// <summary>Also the shortcut of the unlock announcement, which may come while the chart zooms.</summary>
     public void OnClickDimension()
     {
+        // The ladder's button carries a lock like the other contents', and like theirs it opens nothing below its rank.
         if (!Shell.RequireRank(ContentLock.RankOf(OpenContents.Dimension)))
             return;
 
@@ -96,41 +224,70 @@ public sealed partial class ROdozCtrlBtn : ROdozUI
         });
     }
 
-    public void OnClickIntrusion() => intrusion?.OnClick();
-
-    bool OpenLobby(Kind lobby, OpenContents content) =>
-        IsEvent() && (content == OpenContents.None || Shell.RequireRank(ContentLock.RankOf(content))) && Shell.Manager.Show(lobby) != null;
-
-    void OnClickView() => ChangeCamera(nowCam == CAM.Cam3D ? CAM.Cam2D : CAM.Cam3D, 0);
-
-    void OnClickDifficulty()
+    /// <summary>The intrusion's button answers its own clicks.</summary>
+    public void OnClickIntrusion()
     {
-        popupListDifficulty.Active = IsEvent() && !popupListDifficulty.Active;
-        foreach (var (index, toggle) in toggleDifficulty.Index())
-            toggle.Set(ROdozWorldMapController.difficultyType == index + 1, notify: false);
     }
 
-    void OnToggleDifficulty(int difficulty)
+    static string _GetDifficultyString(int difficulty) => DifficultyKey(difficulty) is "" ? "" : LocalizationManager.GT_Etc(DifficultyKey(difficulty));
+
+    static void ShowViewSwitch(SceneObject go, string key, string icon)
     {
-        popupListDifficulty.Active = false;
-        if (difficulty > Data.UdMaxPlayedInfo.difficultyType)
+        go.GetInChildren<ROdozLocalizationLabel>()?.Key = key;
+        if (go.Find(ViewIcon)?.Get<Sprite>() is { } image)
+            image.SpriteName = icon;
+    }
+
+    /// <summary>Opens a lobby for a player of <paramref name="rank"/> or above; false when it did not open.</summary>
+    bool OpenLobby(string sound, int rank, Kind lobby)
+    {
+        if (!IsEvent())
+            return false;
+
+        Sound.Play(sound);
+        return Shell.RequireRank(rank) && Shell.Manager.Show(lobby) != null;
+    }
+
+    void SetLocks(bool isOpenContentCheck)
+    {
+        foreach (var content in LockedContents)
         {
-            Shell.Tell(
-                Shell.Say("stage_level_change_message", Shell.Say(DifficultyKey(difficulty)), Shell.Say(DifficultyKey(difficulty - 1))));
-            return;
+            if (LockOf(content) is { } padlock)
+                SetOpenContents(padlock, ContentLock.RankOf(content), content, isOpenContentCheck);
         }
-
-        Map?.Set((byte)difficulty, 0);
-        _UpdateDifficultyLabel();
     }
 
-    void CloseDifficulties()
+    static readonly OpenContents[] LockedContents =
+        [OpenContents.Dimension, OpenContents.Raid, OpenContents.BossDungeon, OpenContents.SpDungeon, OpenContents.Intrusion, OpenContents.Arena];
+
+    SceneObject? LockOf(OpenContents content) => content switch
     {
-        Sound.Play("WindowClose");
+        OpenContents.Dimension => goDimensionLock,
+        OpenContents.Raid => goRaidLock,
+        OpenContents.BossDungeon => goBossDungeonLock,
+        OpenContents.SpDungeon => goSpDungeonLock,
+        OpenContents.Intrusion => goIntrusionLock,
+        OpenContents.Arena => goArenasLock,
+        _ => null,
+    };
+
+    IEnumerable<(Label, OpenContents)> LockLabels() =>
+    [
+        (lblDimensionLock, OpenContents.Dimension), (lblRaidLock, OpenContents.Raid), (lblBossDungeonLock, OpenContents.BossDungeon),
+        (lblSpDungeonLock, OpenContents.SpDungeon), (lblIntrusionLock, OpenContents.Intrusion), (lblArenaLock, OpenContents.Arena),
+    ];
+
+    void CloseDifficulties(SceneObject go)
+    {
         popupListDifficulty.Active = false;
+        Sound.Play("WindowClose");
     }
 
-    void _UpdateDifficultyLabel() => _difficultyLabel.Text = Shell.Say(DifficultyKey(ROdozWorldMapController.difficultyType));
+    void _UpdateDifficultyLabel()
+    {
+        if (buttonDifficulty.GetInChildren<Label>() is { } label)
+            label.Text = _GetDifficultyString(difficultyType);
+    }
 
     void _ContentEventDungeon(NetworkManager.APIRequest request, NetworkManager.APIResponse response)
     {
@@ -138,17 +295,28 @@ public sealed partial class ROdozCtrlBtn : ROdozUI
             return;
 
         ROdozUserPointManager.Init(reply.CurrentDate);
-        if (this == null)
+        if (this == null || buttonEventDungeon == null)
             return;
 
+        buttonEventDungeon.Active = reply.UdEventDungeon.Length > 0;
         Data.openContentButton = reply.ToggleButtonList;
+        foreach (var content in reply.ToggleButtonList ?? [])
+            ContentButton(content.contentName)?.Active = content.IsOpen();
+        alignment.Refresh();
+
         Data.UpdateUdEventDungeonInfo(reply.UdEventDungeon);
         Data.udEventDungeonSchedule.Store(reply.UdDungeonSchedule, schedule => schedule.scheduleId);
-
-        _contentButtons[nameof(UdEventDungeon.Contents.eventdungeon)].Active = reply.UdEventDungeon.Length > 0;
-        foreach (var content in reply.ToggleButtonList)
-            _contentButtons.GetValueOrDefault(content.contentName?.ToLowerInvariant() ?? "")?.Active = content.IsOpen();
-        alignment.Arrange();
         RefreshNewMark();
     }
+
+    /// <summary>The button that the server's list switches by a content's name; the raid's is never switched.</summary>
+    SceneObject? ContentButton(string? contentName) => contentName?.ToLowerInvariant() switch
+    {
+        "arena" => buttonArena,
+        "boss" => buttonBoss,
+        "dailydungeon" => buttonSpecial,
+        "dimension" => buttonDimension,
+        "eventdungeon" => buttonEventDungeon,
+        _ => null,
+    };
 }

@@ -6,101 +6,177 @@ public sealed class ROdozWorldMap2D : ROdozWorldMapBase
     public const string MapTag = "WorldMap";
     public const string NamePanelTag = "MainNamePanel";
 
+    const string EffectPath = "UI/ETC/MapEffect";
+    const string StormPath = "MapEffect/BCloud";
     const float ZoneSize = 5f;
     const float WorldSize = 13.5f;
-    const float ZoomSeconds = 0.5f;
+    const float OverviewStartSize = 10f;
     const float UnitsPerPoint = 0.15f;
-    const float FollowRate = 5f;
 
-    static readonly Vector2 Reach = new(11f, 5f);
+    public enum State
+    {
+        ZoomOut,
+        ZoomIn,
+        End,
+    }
 
+    public Panel _panelStage = null!;
+    public int maxWidth = 11;
+    public int maxHeight = 5;
+    public MeshRenderer? _renderPlane;
     public SceneObject _goText = null!;
+    public float fVal;
+    public float workSpeed = 5f;
+    public bool isCameraLock;
+    public float _zoomDuration = 0.5f;
 
-    readonly List<ROdozWorldMap2DNamePanel> _namePanels = [];
+    readonly List<Tween> _tween = [];
+    readonly State _nowState = State.ZoomOut;
 
+    SceneObject? _stormy;
+    Vector3 _cameraDrag;
+    bool _isForcus;
     SceneObject? _worldMapEffect;
-    SceneObject? leaderUnitGO;
-    Tween? _tween;
-    Vector2 _cameraDrag;
-    bool _isDragging;
-    int _leaderRequest;
+    SceneObject? _draggingObject;
+    bool _isTween;
+
+    public Vector3 CameraDrag
+    {
+        get => _cameraDrag;
+        set => _cameraDrag = value;
+    }
 
     /// <summary>Set while the whole world shows.</summary>
-    public bool IsFocus { get; private set; }
-    public bool IsTween => _tween is { IsRunning: true };
+    public bool IsFocus
+    {
+        get => _isForcus;
+        set => _isForcus = value;
+    }
 
-    SceneObject? Storm => _worldMapEffect?.Find("BCloud");
+    /// <summary>Set from the start of a zoom; the overview holds it until it is left.</summary>
+    public bool IsTween => _isTween;
+
+    static ROdozWorldMapController? Controller => ROdozWorldMapController.sharedInstance;
 
     public void Init()
     {
-        _worldMapEffect = Object.AddChild(Templates.Get("UI/ETC/MapEffect"));
-        _worldMapEffect.Name = "MapEffect";
-        Gestures.Cameras.Clear();
-        Gestures.Cameras.Add(mainCamera);
+        // The chart's model comes from its bundle as the view comes to life, after the ripples laid over it.
+        _renderPlane ??= Object.Find("Chart")?.Children.FirstOrDefault(child => child.Name != "Shimmer")?.GetInChildren<MeshRenderer>();
+        _LoadWorldMapEffect();
         Gestures.Tapped += On_SimpleTap;
         Gestures.DragStarted += On_DragStart;
         Gestures.Dragged += On_Drag;
         Gestures.DragEnded += On_DragEnd;
+        Gestures.Cameras.Clear();
+        Gestures.Cameras.Add(mainCamera);
     }
-
-    /// <summary>Shows the zones up to the last open one, with the player's hero on the one being played.</summary>
-    public void ShowZones(int lastZoneId, int playerZoneId, bool isNewlyEntered)
-    {
-        _namePanels.ForEach(panel => panel.Object.Destroy());
-        _namePanels.Clear();
-        foreach (var (index, zone) in normalStageParent.Children.Index())
-        {
-            var zoneId = index + 1;
-            zone.Active = zoneId <= lastZoneId;
-            if (!zone.Active)
-                continue;
-
-            _namePanels.Add(ROdozWorldMap2DNamePanel.AddTo(zone));
-            _namePanels[^1].Set(zoneId, isNewlyEntered && zoneId == playerZoneId);
-        }
-
-        if (ZoneObject(playerZoneId) is { } playerZone)
-            ChangeLeaderUnit(DataManager.instance.UdUserInfo.userDelegateUnit, playerZone);
-    }
-
-    public void ClearNewMarks() => _namePanels.ForEach(panel => panel.Set(panel.ZoneId, isNew: false));
 
     /// <summary>Goes to the current zone, zooming in or at once.</summary>
     public void SetFocusMap(bool tween)
     {
+        ClearTween();
         Sound.Play("Snd_SE_Chapter_Select");
-        StopStorm();
-        Sound.Play("Snd_SE_Worldmap_Lighting", loop: true, source: Storm);
-        SetOverview(false);
+        _stormy ??= Object.Find(StormPath);
+        if (_stormy != null)
+        {
+            // The clouds make one sound at a time, so a new start replaces the lightning already rolling.
+            Sound.Stop(_stormy);
+            if (Sound.Play("Snd_SE_Worldmap_Lighting", loop: true, source: _stormy) is { } lightning)
+                (lightning.SpatialBlend, lightning.MinDistance, lightning.MaxDistance) = (1f, 2f, 80f);
+        }
 
-        _cameraDrag = ZoneObject(ROdozWorldMapController.zoneId)?.LocalPosition.XY() ?? default;
-        Zoom(tween ? WorldSize : ZoneSize, ZoneSize, tween ? ZoomSeconds : 0f);
+        _renderPlane?.SharedMaterial?.Color = Color.White;
+        (_isForcus, _isTween, _panelStage.Alpha) = (false, true, 1f);
+        foreach (var bar in new[] { Kind.CommonTopAdventure, Kind.Common_UserInfo, Kind.Obj_WorldButton })
+            Shell.Manager.Show(bar);
+        leaderUnitGO?.Active = true;
+
+        if (tween)
+        {
+            mainCamera.OrthographicSize = WorldSize;
+            _tween.Add(Tween.Value(WorldSize, ZoneSize, _zoomDuration, size => mainCamera.OrthographicSize = size).OwnedBy(this)
+                .Then(() => OnComplete(true)));
+            // The chart hangs away from the world's origin, so the zone's place is taken from the chart's own origin.
+            if (ZoneObject(ROdozWorldMapController.zoneId) is { } zone)
+                _cameraDrag = zone.Position - Object.Position;
+        }
+        else
+        {
+            mainCamera.OrthographicSize = ZoneSize;
+            _isTween = false;
+        }
+
+        _goText.Active = false;
     }
 
     /// <summary>Zooms out to the whole world.</summary>
     public void SetWorldMapTween(float duration)
     {
-        SetOverview(true);
-        _cameraDrag = default;
-        camRoot.LocalPosition = default;
-        Zoom(10f, WorldSize, duration);
+        ClearTween();
+        leaderUnitGO?.Active = false;
+        (_isForcus, _isTween, _cameraDrag, camRoot.LocalPosition, _panelStage.Alpha) = (true, true, default, default, 0f);
+
+        mainCamera.OrthographicSize = OverviewStartSize;
+        _tween.Add(Tween.Value(OverviewStartSize, WorldSize, duration, size => mainCamera.OrthographicSize = size).OwnedBy(this)
+            .Then(() => Controller?.OnWorldOverviewShown()));
+        if (_renderPlane?.SharedMaterial is { } plane)
+        {
+            plane.Color = Color.White.WithAlpha(0f);
+            _tween.Add(Tween.Value(() => plane.Color, color => plane.Color = color, Color.White, duration).OwnedBy(this));
+        }
+
+        foreach (var bar in new[] { Kind.CommonTopAdventure, Kind.Common_UserInfo, Kind.Obj_WorldButton })
+            Shell.Manager.Hide(bar);
+        _goText.Active = true;
     }
 
-    /// <summary>Lets the clouds part over the chart.</summary>
-    public void PlayEntrance() => _worldMapEffect?.Require<AlphaTweener>("Int").Restart();
-
-    public void Leave()
+    /// <summary>Shows the whole world at once.</summary>
+    public void SetWorldMap()
     {
-        IsFocus = _goText.Active = false;
-        StopStorm();
+        (_isForcus, _cameraDrag, camRoot.LocalPosition, _panelStage.Alpha) = (true, default, default, 0f);
+        UiRoot.First?.Object.Get<Panel>()?.Alpha = 0f;
+        leaderUnitGO?.Active = false;
+        Camera.Main?.OrthographicSize = WorldSize;
     }
+
+    /// <summary>The chart's zones are plates a few units wide, far larger than the islands' models, so the leader stands larger.</summary>
+    public override void StandLeader(SceneObject model, SceneObject zone) =>
+        ModelStand.Stand(model, zone, new Vector3(0f, 0.1f, -3f), scale: 0.6f, pitch: 20f);
+
+    /// <summary>The chart lies flat before its camera, so a zone's height runs toward the viewer.</summary>
+    public override void SetZoneHeight(SceneObject zone, float height)
+    {
+        zone.LocalPosition = zone.LocalPosition with { Z = -height };
+        zone.Active = height > SunkenHeight;
+    }
+
+    /// <summary>Ends a zoom, and lets the control bar take clicks again.</summary>
+    public void OnComplete(bool isActive)
+    {
+        _isTween = false;
+        Shell.Loaded<ROdozCtrlBtn>(Kind.Obj_WorldButton)?.SetActive(isActive);
+    }
+
+    public void ClearTween()
+    {
+        _tween.ForEach(tween => tween.Remove());
+        _tween.Clear();
+    }
+
+    /// <summary>The camera's target, kept within the chart: a drag may pull it a unit past the sides, from which it springs back.</summary>
+    public static Vector3 ClampDrag(Vector3 target, int maxWidth, int maxHeight, float fVal) => target with
+    {
+        X = Math.Max(Math.Min(target.X, maxWidth + fVal), -maxWidth - fVal),
+        Y = Math.Min(Math.Max(target.Y, -maxHeight), maxHeight),
+    };
 
     protected override void OnUpdate()
     {
-        // While it is dragged the map gives a little at its sides.
-        var reach = Reach + (_isDragging ? Vector2.UnitX : Vector2.Zero);
-        _cameraDrag = Vector2.Clamp(_cameraDrag, -reach, reach);
-        camRoot.LocalPosition = Maths.Lerp(camRoot.LocalPosition, _cameraDrag.WithZ(), Time.Delta * FollowRate);
+        if (isCameraLock)
+            return;
+
+        _cameraDrag = ClampDrag(_cameraDrag, maxWidth, maxHeight, fVal);
+        camRoot.LocalPosition = Maths.Lerp(camRoot.LocalPosition, _cameraDrag, Time.Delta * workSpeed);
     }
 
     protected override void OnDestroyed()
@@ -109,77 +185,63 @@ public sealed class ROdozWorldMap2D : ROdozWorldMapBase
         Gestures.DragStarted -= On_DragStart;
         Gestures.Dragged -= On_Drag;
         Gestures.DragEnded -= On_DragEnd;
-        StopStorm();
+        if (_stormy != null)
+            Sound.Stop(_stormy);
     }
 
-    void SetOverview(bool isOverview)
+    void _LoadWorldMapEffect()
     {
-        IsFocus = _goText.Active = isOverview;
-        leaderUnitGO?.Active = !isOverview;
-        _namePanels.ForEach(panel => panel.Object.Active = !isOverview);
-        foreach (var bar in new[] { Kind.CommonTopAdventure, Kind.Common_UserInfo, Kind.Obj_WorldButton })
-        {
-            if (isOverview)
-                Shell.Manager.Hide(bar);
-            else
-                Shell.Manager.Show(bar);
-        }
-    }
+        if (_worldMapEffect != null || Templates.Find(EffectPath) is not { } effect)
+            return;
 
-    void Zoom(float from, float to, float seconds)
-    {
-        _tween?.Remove();
-        mainCamera.OrthographicSize = from;
-        _tween = seconds > 0 ? Tween.Value(from, to, seconds, size => mainCamera.OrthographicSize = size).OwnedBy(this) : null;
-    }
-
-    void StopStorm()
-    {
-        if (Storm is { } storm)
-            Sound.Stop(storm);
-    }
-
-    void ChangeLeaderUnit(long unitSeq, SceneObject zone)
-    {
-        leaderUnitGO?.Destroy();
-        var request = ++_leaderRequest;
-        ROdozObjectMaker.MakeHeroAsync(DataManager.instance.GetUdUnit(unitSeq), model =>
-        {
-            if (model == null || this == null || request != _leaderRequest)
-            {
-                model?.Destroy();
-                return;
-            }
-
-            leaderUnitGO = model;
-            ModelStand.Stand(model, zone, new Vector3(0f, 0.1f, -3f), scale: 0.6f, pitch: 20f);
-        });
+        // The effect's own layout already lies on this chart, which hangs far from the world's origin, so it stays at the view's
+        // origin instead of the spot where it would sit on a chart at the origin.
+        _worldMapEffect = Object.AddChild(effect);
+        _worldMapEffect.Name = "MapEffect";
     }
 
     void On_SimpleTap(Gesture gesture)
     {
-        if (IsFocus)
+        if (_nowState == State.ZoomOut && _isForcus)
         {
             SetFocusMap(true);
+            return;
         }
-        else if (mainCamera.Enabled && gesture.Picked?.Get<ROdozWorldMap2DNamePanel>() is { } panel)
-        {
-            Sound.Play("Click");
-            ROdozWorldMapController.sharedInstance?.ChangeView(ROdozWorldMapController.ViewMode.World3D, panel.ZoneId);
-        }
+
+        // The chart's camera stays off behind the zone view, where a tap is the zone view's own.
+        if (!mainCamera.Enabled || gesture.Picked is not { Tag: NamePanelTag } picked)
+            return;
+
+        Sound.Play("Click");
+        var name = picked.Parent?.Name ?? "";
+        var zone = name[(name.LastIndexOf('_') + 1)..];
+        if (Shell.Loaded<ROdozCtrlBtn>(Kind.Obj_WorldButton) == null || !int.TryParse(zone, out var zoneId))
+            return;
+
+        Controller?.ChangeView(ROdozWorldMapController.ViewMode.World3D, zoneId);
+        if (_stormy != null)
+            Sound.Stop(_stormy);
     }
 
     void On_DragStart(Gesture gesture)
     {
-        _isDragging = !IsFocus && !IsTween && gesture.Picked?.Tag is MapTag or NamePanelTag;
-        On_Drag(gesture);
+        if (_isForcus || _isTween || gesture.Picked is not { Tag: MapTag or NamePanelTag } picked)
+            return;
+
+        _draggingObject = picked;
+        _cameraDrag = camRoot.LocalPosition - (gesture.Swipe * UnitsPerPoint).WithZ();
+        fVal = 1f;
     }
 
     void On_Drag(Gesture gesture)
     {
-        if (_isDragging)
-            _cameraDrag = camRoot.LocalPosition.XY() - gesture.Swipe * UnitsPerPoint;
+        if (_draggingObject != null)
+            _cameraDrag = camRoot.LocalPosition - (gesture.Swipe * UnitsPerPoint).WithZ();
     }
 
-    void On_DragEnd(Gesture gesture) => _isDragging = false;
+    void On_DragEnd(Gesture gesture)
+    {
+        _draggingObject = null;
+        fVal = 0f;
+    }
 }

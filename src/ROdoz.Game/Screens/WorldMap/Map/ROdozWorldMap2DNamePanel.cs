@@ -3,31 +3,37 @@ namespace ROdoz.Game.Screens;
 /// <summary>The plate that names a zone on the chart; a click on it enters the zone.</summary>
 public sealed class ROdozWorldMap2DNamePanel : Component
 {
-    const string TemplatePath = "UI/WorldMap/MainNamePanel";
+    public const string TemplatePath = "UI/WorldMap/MainNamePanel";
     const float UnitsPerPoint = 1f / 72f;
 
     static readonly Vector2 PlateSize = new(300f, 64f);
 
-    Sprite iconSprite = null!;
-    Label nameLabel = null!;
-    SceneObject newSprite = null!;
+    public Sprite iconSprite = null!;
+    public Label nameLabel = null!;
+    public Label? normalRateLabel, hardRateLabel;
+    public SceneObject newSprite = null!;
 
     public int ZoneId { get; private set; }
 
-    public static ROdozWorldMap2DNamePanel AddTo(SceneObject zone)
+    /// <summary>Adds the plate below a zone object, before the camera and facing it.</summary>
+    public static ROdozWorldMap2DNamePanel AddTo(SceneObject zone, SceneObject template)
     {
-        var panel = zone.AddChild(Templates.Get(TemplatePath));
+        var panel = zone.AddChild(template);
         panel.Name = "NamePanel";
         panel.SetLayerOfTree(zone.Layer);
-        (panel.LocalPosition, panel.LocalScale) = (new Vector3(0f, -0.7f, -8f), new Vector3(UnitsPerPoint));
+        // The plate is laid out in points, 72 to a unit of the chart, and hangs far enough below the spot to clear the leader.
+        (panel.LocalPosition, panel.LocalScale) = (new Vector3(0f, -0.7f, 0f), new Vector3(UnitsPerPoint));
+        panel.Position += new Vector3(0f, 0f, -8f);
+        panel.Angles = Vector3.Zero;
         return panel.Require<ROdozWorldMap2DNamePanel>();
     }
 
-    public void Set(int zoneId, bool isNew)
+    public void Set(UdZone udZone, bool isNew)
     {
-        ZoneId = zoneId;
-        iconSprite.SpriteName = $"Ui_Ao_{zoneId:00}";
-        nameLabel.Text = DataManager.instance.GdZoneInfo[zoneId].zoneName;
+        ZoneId = udZone.zoneId;
+        iconSprite.SpriteName = $"Ui_Ao_{udZone.zoneId:00}";
+        // The icon keeps the plate's size rather than its picture's own, as the zone pictures come at several resolutions.
+        nameLabel.Text = udZone.gdZone.zoneName;
         newSprite.Active = isNew;
     }
 

@@ -39,10 +39,14 @@ partial class ROdozWorldMapController
         var view = AddRig<ROdozWorldMap2D>(root, camera);
         camera.Object.LocalPosition = new Vector3(0f, 0f, -30f);
 
+        // After the zone view's camera, so that the chart can draw over the zone while it zooms out.
+        camera.Depth = -0.5f;
+
         var chart = new SceneObject("Chart", root) { Tag = ROdozWorldMap2D.MapTag };
         chart.Add(new BoxCollider { Size = new Vector3(70f, 40f, 0.1f), Center = new Vector3(0f, 0f, 5f) });
         AddModel(chart, "WorldFlat");
         AddShimmer(chart);
+        view._panelStage = view.normalStageParent.Add<Panel>();
         foreach (var (index, spot) in ZoneSpots.Index())
             _ = new SceneObject(ROdozWorldMapBase.ZoneObjectName(index + 1), view.normalStageParent) { LocalPosition = spot.WithZ() };
 

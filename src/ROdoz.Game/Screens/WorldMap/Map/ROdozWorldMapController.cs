@@ -30,23 +30,37 @@ public sealed partial class ROdozWorldMapController : Component
     public ViewMode viewMode { get; private set; }
 
     static DataManager Data => DataManager.instance;
+
+    Camera? Camera2D => worldMap2D != null && worldMap2D.mainCamera != null ? worldMap2D.mainCamera : null;
+    Camera? Camera3D => worldMap3D != null && worldMap3D.mainCamera != null ? worldMap3D.mainCamera : null;
+    const string NamePanelName = "NamePanel";
+
+    bool _showStartUI;
+
     static ROdozWorldMap3DStageObjUI? StageScreen => Shell.Loaded<ROdozWorldMap3DStageObjUI>(Kind.WorldMapStageObj);
 
     public void Init()
     {
-        lastZoneId = LastZoneAt(Data.UdMaxPlayedInfo.difficultyType);
+        var max = Data.UdMaxPlayedInfo;
+        lastZoneId = LastZoneAt(max.difficultyType);
         if (difficultyType == 0)
-            difficultyType = Data.UdMaxPlayedInfo.difficultyType;
+            difficultyType = max.difficultyType;
         if (zoneId == 0)
-            zoneId = Data.UdMaxPlayedInfo.zoneId;
+            zoneId = max.zoneId;
         if (!Data.UdUserInfo.IsCompletedTutorial() || Global.isTutorialEXPBooster)
             (zoneId, difficultyType) = (1, 1);
 
         worldMap2D.Init();
         Shell.Manager.Show(Kind.CommonTopAdventure);
         Shell.Manager.Show(Kind.Obj_WorldButton);
-        _InitStage();
+        ResolutionManager.Refresh();
+        _InitStage(worldMap2D, true);
+        _InitStage(worldMap3D, false);
         ChangeView(ViewMode.World3D, 0);
+        if (_showStartUI)
+            return;
+
+        _showStartUI = true;
         ShowWorldMapStartUI();
     }
 
@@ -58,7 +72,8 @@ public sealed partial class ROdozWorldMapController : Component
         if (newZoneId != 0)
             zoneId = Math.Min(lastZoneId, newZoneId);
 
-        _InitStage();
+        _InitStage(worldMap2D, true);
+        _InitStage(worldMap3D, false);
         ChangeView(viewMode, viewMode == ViewMode.World2D ? SnapToZone : 0);
     }
 
@@ -70,31 +85,43 @@ public sealed partial class ROdozWorldMapController : Component
         if (worldMap2D.IsTween)
             return;
 
+        var previous = viewMode;
         viewMode = view;
         if (view == ViewMode.World3D)
-            EnterZoneView(newZoneId);
+            EnterZoneView(previous, newZoneId);
         else
             EnterWorldView(newZoneId);
-
-        var (shown, other) = view == ViewMode.World3D
-            ? (worldMap3D.mainCamera, worldMap2D.mainCamera)
-            : (worldMap2D.mainCamera, worldMap3D.mainCamera);
-        (shown.Object.Tag, other.Object.Tag) = (Camera.MainTag, "Untagged");
-        Shell.Manager.mainCamera = shown;
-        EnableCamera();
-        Shell.Loaded<ROdozCtrlBtn>(Kind.Obj_WorldButton)?.RefreshViewButton();
     }
 
     /// <summary>For full screens, behind which the map need not be drawn.</summary>
-    public void DisableCamera() => worldMap2D.mainCamera.Enabled = worldMap3D.mainCamera.Enabled = false;
+    public void DisableCamera()
+    {
+        if (Camera2D is { } camera2D)
+            camera2D.Enabled = false;
+        if (Camera3D is { } camera3D)
+            camera3D.Enabled = false;
+    }
 
     public void EnableCamera()
     {
-        worldMap2D.mainCamera.Enabled = viewMode == ViewMode.World2D;
-        worldMap3D.mainCamera.Enabled = viewMode == ViewMode.World3D;
+        if (Camera2D is { } camera2D)
+            camera2D.Enabled = viewMode == ViewMode.World2D;
+        if (Camera3D is { } camera3D)
+            camera3D.Enabled = viewMode == ViewMode.World3D;
     }
 
-    public void CompleteStageScenario() => worldMap2D.ClearNewMarks();
+    /// <summary>Takes the new mark off the chart's plate of the player's last zone.</summary>
+    public void CompleteStageScenario()
+    {
+        var zone = UdZone.GetLastZone(0);
+        if (worldMap2D.ZoneObject(zone)?.Find(NamePanelName)?.Get<ROdozWorldMap2DNamePanel>() is not { } panel)
+        {
+            Log.Error("Find Error!");
+            return;
+        }
+
+        panel.Set(ZoneRecord(zone), false);
+    }
 
     /// <summary>
     /// Greets the player with the first that applies: a tutorial step, finished missions, new content, the screen they left.
@@ -104,7 +131,7 @@ public sealed partial class ROdozWorldMapController : Component
         if (StageScreen?.ShowTutorialSceanrio() == true)
             return;
 
-        if (Shell.Manager.Show<ROdozUIMissionCleared>(Kind.Mission_MissionClear) is { isShowing: true } banner)
+        if (Shell.Manager.Show<ROdozUIMissionCleared>(Kind.Mission_MissionClear) is { } banner && banner.Object.Active)
         {
             banner.AutoCloseCheck();
             return;
@@ -113,6 +140,45 @@ public sealed partial class ROdozWorldMapController : Component
         if (!GlobalFunc.GetInstance().ShowOpenContent())
             GlobalFunc.GetInstance().ShowStartUI();
         Global.mainUIState = MainUIState.None;
+    }
+
+    /// <summary>Replaces a view's leader model by one of the hero <paramref name="unitSeq"/> under <paramref name="tParent"/>.</summary>
+    public void ChangeLeaderUnit(ROdozWorldMapBase worldMapBase, long unitSeq, SceneObject? tParent)
+    {
+        if (worldMapBase.leaderUnitGO is { } old)
+        {
+            tParent ??= old.Parent;
+            old.Destroy();
+            worldMapBase.leaderUnitGO = null;
+        }
+
+        // Only the latest request stands a model: one that arrives after a newer request would stand a second leader.
+        var request = ++worldMapBase._leaderRequest;
+        try
+        {
+            ROdozObjectMaker.MakeHeroAsync(Data.GetUdUnit(unitSeq), model =>
+            {
+                if (model == null || this == null || tParent == null || request != worldMapBase._leaderRequest)
+                {
+                    model?.Destroy();
+                    return;
+                }
+
+                worldMapBase.StandLeader(model, tParent);
+                worldMapBase.leaderUnitGO = model;
+            });
+        }
+        catch (Exception error)
+        {
+            Log.Error($"{error.Message}\n{error.Source}");
+        }
+    }
+
+    /// <summary>The chart's zoom out has ended: it covers the zone view, which need no longer be drawn.</summary>
+    internal void OnWorldOverviewShown()
+    {
+        Camera2D?.Backdrop = Backdrop.Color;
+        Camera3D?.Enabled = false;
     }
 
     protected override void OnCreated() => sharedInstance = this;
@@ -129,37 +195,93 @@ public sealed partial class ROdozWorldMapController : Component
     static int LastZoneAt(byte difficulty) =>
         Data.UdMaxPlayedInfo.difficultyType == 1 ? Data.UdMaxPlayedInfo.zoneId : Data.GdZoneInfo.GetLastZoneId(difficulty);
 
-    void _InitStage()
+    /// <summary>The player's record of a zone; a zone on offer that the player has not entered yet still names itself.</summary>
+    static UdZone ZoneRecord(int zone) => Data.GetUdZone(zone) is { zoneId: 0 } none ? none with { zoneId = zone } : Data.GetUdZone(zone);
+
+    void _InitStage(ROdozWorldMapBase worldMapBase, bool initNamePanels)
     {
-        // A zone beyond the last on offer would be sunk, and the zone view would show an empty sea.
-        zoneId = Maths.Clamp(zoneId, 1, Math.Max(lastZoneId, 1));
         var max = Data.UdMaxPlayedInfo;
         var playerZone = difficultyType < max.difficultyType ? lastZoneId : max.zoneId;
-        worldMap2D.ShowZones(lastZoneId, playerZone, isNewlyEntered: UdQuest.GetZoneStage(difficultyType, playerZone).Count == 1);
+        var template = Templates.Find(ROdozWorldMap2DNamePanel.TemplatePath);
+        var isNewlyEntered = initNamePanels && UdQuest.GetZoneStage(difficultyType, playerZone).Count == 1;
+        for (var zone = 1; zone <= lastZoneId; zone++)
+        {
+            if (worldMapBase.ZoneObject(zone) is not { } zoneObject)
+                continue;
+
+            worldMapBase.SetZoneHeight(zoneObject, worldMapBase is ROdozWorldMap3D && zone != zoneId ? ROdozWorldMapBase.SunkenHeight : 0f);
+            if (initNamePanels && template != null && zoneObject.Find(NamePanelName) == null)
+                ROdozWorldMap2DNamePanel.AddTo(zoneObject, template).Set(ZoneRecord(zone), isNewlyEntered && zone == playerZone);
+            if (zone == playerZone)
+                ChangeLeaderUnit(worldMapBase, Data.UdUserInfo.userDelegateUnit, zoneObject);
+        }
+
+        for (var zone = lastZoneId + 1; zone <= worldMapBase.normalStageParent.Children.Length; zone++)
+        {
+            if (worldMapBase.ZoneObject(zone) is { } zoneObject)
+                worldMapBase.SetZoneHeight(zoneObject, ROdozWorldMapBase.SunkenHeight);
+        }
     }
 
-    void EnterZoneView(int newZoneId)
+    void EnterZoneView(ViewMode previous, int newZoneId)
     {
         if (newZoneId != 0)
             zoneId = newZoneId;
 
         Sound.Play("Snd_SE_Adventure_Enter");
-        worldMap2D.Leave();
-        worldMap3D.ShowZone(Data.GdZoneInfo[zoneId]);
+        var (camera2D, camera3D) = (worldMap2D.mainCamera, worldMap3D.mainCamera);
+        (camera2D.Object.Tag, camera2D.Enabled) = ("Untagged", false);
+        (camera3D.Object.Tag, camera3D.Enabled, camera3D.Object.LocalPosition) = (Camera.MainTag, true, Vector3.Zero);
+        worldMap2D.IsFocus = false;
+
+        var row = Data.GdZoneInfo[zoneId];
+        if (camera3D.Object.Parent?.Parent is { } rig)
+            (rig.LocalPosition, rig.LocalAngles) = (row.GetCameraPos(), row.GetCameraRot());
+
+        Shell.Manager.mainCamera = camera3D;
         Shell.Manager.Hide(Kind.Common_UserInfo);
         Shell.Manager.Show(Kind.WorldMapStageObj);
+        if (previous == ViewMode.World2D)
+            _InitStage(worldMap3D, false);
+        if (Shell.Loaded<ROdozCtrlBtn>(Kind.Obj_WorldButton) is { } bar)
+            bar.SetBtnToWorld(bar.buttonWorld);
     }
 
     void EnterWorldView(int entrance)
     {
         Sound.Play("Snd_SE_Worldmap_Enter");
-        Shell.Manager.Hide(Kind.WorldMapStageObj);
-        if (entrance != SnapToZone)
-            worldMap2D.PlayEntrance();
+        var (camera2D, camera3D) = (worldMap2D.mainCamera, worldMap3D.mainCamera);
+        _ = Tween.Move(camera3D.Object, camera3D.Object.LocalPosition + new Vector3(0f, 0f, -10f), CAM_TWEEN_DURATION).OwnedBy(this);
+        if (StageScreen?.Object.Find("Obj_Parent") is { } drawn)
+            _ = Tween.Scale(drawn, new Vector3(0.6f), CAM_TWEEN_DURATION).OwnedBy(this);
 
+        camera3D.Object.Tag = "Untagged";
+        (camera2D.Object.Tag, camera2D.Enabled) = (Camera.MainTag, true);
+        Shell.Manager.mainCamera = camera2D;
+        StageScreen?.Hide();
+
+        if (entrance != SnapToZone)
+            ReplayMapEffect();
         if (entrance is SnapToZone or ZoomToZone)
+        {
+            (camera3D.Enabled, camera2D.Backdrop) = (false, Backdrop.Color);
             worldMap2D.SetFocusMap(tween: entrance == ZoomToZone);
-        else
-            worldMap2D.SetWorldMapTween(CAM_TWEEN_DURATION);
+            return;
+        }
+
+        // The chart draws over the zone view until its zoom out ends.
+        camera2D.Backdrop = Backdrop.None;
+        worldMap2D.SetWorldMapTween(CAM_TWEEN_DURATION);
+    }
+
+    /// <summary>Lets the clouds part over the chart again; a tweener here does not replay on being woken, so it is restarted.</summary>
+    void ReplayMapEffect()
+    {
+        if (Scenes.Find("MapEffect")?.Find("Int") is not { } flash)
+            return;
+
+        flash.Active = false;
+        flash.Active = true;
+        flash.Get<Tweener>()?.Restart();
     }
 }

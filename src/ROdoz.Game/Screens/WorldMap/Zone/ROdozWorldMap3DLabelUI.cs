@@ -10,6 +10,7 @@ public sealed class ROdozWorldMap3DLabelUI : ROdozUI
 
     public void OnBtn_ToTown()
     {
+        Sound.Play("Click");
         if (Shell.Loaded<ROdozSubStageInfo>(Kind.SubStageInfo) is { isShowing: true } popup)
             popup.Back();
         else
@@ -18,5 +19,5 @@ public sealed class ROdozWorldMap3DLabelUI : ROdozUI
 
     [Template("UI/WorldMap/Obj_WorldStageLabel")]
     static Node Layout(ROdozWorldMap3DLabelUI ui) => Sheet("Obj_WorldStageLabel", ROdozCtrlBtn.Depth,
-        Kit.Header(Kit.Heading("Label_Zone").As(out ui.label), ui.OnBtn_ToTown)).Size(Display.Width, Display.Height);
+        Kit.Header(Kit.Heading("Label_Zone").As(out ui.label), ui.OnBtn_ToTown, handlerSounds: true)).Size(Display.Width, Display.Height);
 }

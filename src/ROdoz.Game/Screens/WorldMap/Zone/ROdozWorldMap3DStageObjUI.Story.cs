@@ -12,10 +12,11 @@ partial class ROdozWorldMap3DStageObjUI
     public void ClickStage(string stageId)
     {
         FadeInOut(false, FadeOutSeconds);
-        if (Data.GdStageInfo[stageId] is { stageMode: 0 } story)
-            _ShowStageScenario(story);
-        else
+        var row = Data.GdStageInfo[stageId];
+        if (row.stageMode != 0)
             _ShowSubStageInfo(stageId);
+        else
+            _ShowStageScenario(row, Data.GdQuestInfo[row.questId].GetQuestScenario() ?? "");
     }
 
     static void _ShowSubStageInfo(string stageId)
@@ -50,9 +51,9 @@ partial class ROdozWorldMap3DStageObjUI
             Global.NewMail = true;
     }
 
-    void _ShowStageScenario(GdStage stage)
+    void _ShowStageScenario(GdStage gdStage, string scenarioName)
     {
-        if (Data.GetGdQuests(stage.id) is not [var quest, ..])
+        if (Data.GetGdQuests(gdStage.id) is not [var quest, ..])
         {
             Shell.Tell(Shell.Say("20001"));
             FadeInOut(true, FadeBackSeconds);
@@ -62,7 +63,7 @@ partial class ROdozWorldMap3DStageObjUI
         NetworkManager.StartQuest(UserNumber, quest.id, 0, "", 0, 0, (_, response) =>
         {
             if (response.Succeeded(out NetworkManager.StartQuestResult reply))
-                PlayStory(reply, quest.GetQuestScenario() ?? "");
+                PlayStory(reply, scenarioName);
             else
                 FadeInOut(true, FadeBackSeconds);
         });
@@ -91,12 +92,16 @@ partial class ROdozWorldMap3DStageObjUI
     void _CompleteStageScenario()
     {
         var isFirstStory = Data.UdUserInfo.statusTutorial == UdUser.TUTORIAL_QUEST_1_1;
+
+        // A story has no battle: the kill counts would be those of the last battle fought, so none are reported.
         NetworkManager.ClearedQuest(UserNumber, Global.GetModeStageID(GameMode.Quest), Global.stageUUID, "", 0, 0, (_, response) =>
         {
             var reply = response.GetData<NetworkManager.ClearedQuestResult>();
             if (reply.IsSuccess)
                 StoreProgress(reply);
-            else if (reply.Code != AlreadyCleared)
+            else if (reply.Code == AlreadyCleared)
+                FadeInOut(true, FadeBackSeconds);
+            else
                 NetworkManager.APIError(reply.Code);
 
             if (isFirstStory)
@@ -121,9 +126,11 @@ partial class ROdozWorldMap3DStageObjUI
 
     void _OnCompleteStageScenario()
     {
+        Clear();
         FadeInOut(true, 0f);
         InitData();
         Shell.Manager.Show(Kind.Obj_WorldButton, false);
+        Shell.Manager.Show(Kind.Obj_WorldStageLabel, false);
         Shell.Manager.Show(Kind.CommonTopAdventure);
         ROdozWorldMapController.sharedInstance?.CompleteStageScenario();
         ROdozWorldMapController.sharedInstance?.ShowWorldMapStartUI();

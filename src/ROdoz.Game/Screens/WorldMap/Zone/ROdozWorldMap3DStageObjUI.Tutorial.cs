@@ -8,13 +8,15 @@ partial class ROdozWorldMap3DStageObjUI
         var user = Data.UdUserInfo;
         if (user.statusTutorial == UdUser.TUTORIAL_QUEST_1_1)
         {
+            var first = Data.GdZoneInfo[1].easyStageId;
             InitStageInfo(false);
             FadeInOut(false, 0f);
-            ClickStage($"{Data.GdZoneInfo[1].easyStageId}");
+            ClickStage($"{first}");
             return true;
         }
 
         var started = user.IsCompletedTutorial() ? StartFeatureLesson(user) : StartMainLesson(user.statusTutorial);
+        InitStageInfo(true);
         _CheckCBT2StageAnnounce();
         return started;
     }
@@ -39,17 +41,23 @@ partial class ROdozWorldMap3DStageObjUI
             return true;
         }
 
-        var script = status switch
+        switch (status)
         {
-            UdUser.TUTORIAL_PARTY when ROdozUserSettings.GetPartyFirstMember(ROdozUserSettings.partyNumber) == 0 => "tutorial_9_partyset",
-            UdUser.TUTORIAL_PARTY or UdUser.TUTORIAL_QUEST_1_2 => "tutorial_9_partyset_2",
-            UdUser.TUTORIAL_PARTY2 or UdUser.TUTORIAL_QUEST_1_3 => "tutorial_9_partyset_10103",
-            UdUser.TUTORIAL_TOWN_BUILD => "tutorial_17_gotown",
-            _ => null,
-        };
-        if (script is not null)
-            PlayLesson(script);
-        return script is not null;
+            case UdUser.TUTORIAL_PARTY when ROdozUserSettings.GetPartyFirstMember(ROdozUserSettings.partyNumber) == 0:
+                _Tutorial_PartySet();
+                return true;
+            case UdUser.TUTORIAL_PARTY or UdUser.TUTORIAL_QUEST_1_2:
+                _Tutorial_PartySet2();
+                return true;
+            case UdUser.TUTORIAL_PARTY2 or UdUser.TUTORIAL_QUEST_1_3:
+                _Tutorial_PartySet_10103();
+                return true;
+            case UdUser.TUTORIAL_TOWN_BUILD:
+                _Tutorial_GoTown();
+                return true;
+            default:
+                return false;
+        }
     }
 
     static bool StartFeatureLesson(UdUser user)
@@ -61,17 +69,50 @@ partial class ROdozWorldMap3DStageObjUI
             return true;
         }
 
-        var hasSeenTownEquip = user.IsCompletedConditionalTutorial(TutorialFlags.TownEquip);
-        if (!hasSeenTownEquip && user.IsCompletedConditionalTutorial(TutorialFlags.Quest1_6))
-            PlayLesson("tutorial_19_gotown2");
-        else if (hasSeenTownEquip && !user.IsCompletedConditionalTutorial(TutorialFlags.EXPBooster))
-            PlayLesson("tutorial_38_buster", loaded: () => Global.isTutorialEXPBooster = true);
-        else if (Global.isTutorialEXPBooster)
-            PlayLesson("tutorial_38_buster3", ended: () => Global.isTutorialEXPBooster = false);
-        else
-            return false;
+        var steps = FeatureLessons(user.IsCompletedConditionalTutorial(TutorialFlags.Quest1_6),
+            user.IsCompletedConditionalTutorial(TutorialFlags.TownEquip), user.IsCompletedConditionalTutorial(TutorialFlags.EXPBooster),
+            Global.isTutorialEXPBooster);
+        foreach (var step in steps)
+            step();
+        return steps.Count > 0;
+    }
 
-        return true;
+    /// <summary>
+    /// The lessons that a player past the tutorial is due, in order: the town's equipment lesson after the sixth stage, then the
+    /// booster's first lesson once the equipment is seen, or else its last while the booster's lesson runs.
+    /// </summary>
+    public static IReadOnlyList<Action> FeatureLessons(bool quest1_6, bool townEquip, bool expBooster, bool isTutorialEXPBooster)
+    {
+        var steps = new List<Action>();
+        if (quest1_6 && !townEquip)
+            steps.Add(_Tutorial_GoTown2);
+        if (townEquip && !expBooster)
+            steps.Add(_Tutorial_EXPBooster);
+        else if (isTutorialEXPBooster)
+            steps.Add(_Tutorial_EXPBooster3);
+        return steps;
+    }
+
+    static void _Tutorial_PartySet() => PlayLesson("tutorial_9_partyset");
+
+    static void _Tutorial_PartySet2() => PlayLesson("tutorial_9_partyset_2");
+
+    static void _Tutorial_PartySet_10103() => PlayLesson("tutorial_9_partyset_10103");
+
+    static void _Tutorial_GoTown() => PlayLesson("tutorial_17_gotown");
+
+    static void _Tutorial_GoTown2() => PlayLesson("tutorial_19_gotown2");
+
+    static void _Tutorial_EXPBooster() => ROdozScenarioUI.Show("tutorial_38_buster", _ =>
+    {
+        DisableSkip();
+        Global.isTutorialEXPBooster = true;
+    }, null);
+
+    static void _Tutorial_EXPBooster3()
+    {
+        if (Global.isTutorialEXPBooster)
+            ROdozScenarioUI.Show("tutorial_38_buster3", _ => DisableSkip(), _ => Global.isTutorialEXPBooster = false);
     }
 
     static void CatchUpStatus(int status)
@@ -110,16 +151,18 @@ partial class ROdozWorldMap3DStageObjUI
         });
     }
 
-    static void PlayLesson(string script, Action? loaded = null, Action? ended = null)
+    /// <summary>Plays a lesson of the main tutorial behind the loading indicator, which it takes down once the script is in.</summary>
+    static void PlayLesson(string script)
     {
         Shell.Manager.ShowLoadingIndicator();
         ROdozScenarioUI.Show(script, _ =>
         {
             Shell.Manager.HideLoadingIndicator();
-            ROdozScenarioUI.current?.disablesSkipButton = true;
-            loaded?.Invoke();
-        }, _ => ended?.Invoke());
+            DisableSkip();
+        }, null);
     }
+
+    static void DisableSkip() => ROdozScenarioUI.current?.disablesSkipButton = true;
 
     static void _CheckCBT2StageAnnounce()
     {

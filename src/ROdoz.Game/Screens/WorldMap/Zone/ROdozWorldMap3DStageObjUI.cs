@@ -1,5 +1,3 @@
-using static ROdoz.Game.Screens.ROdozWorldMapController;
-
 namespace ROdoz.Game.Screens;
 
 /// <summary>The stages of the zone on show, the player's hero beside the furthest, and the arrows to the other zones.</summary>
@@ -7,26 +5,66 @@ public sealed partial class ROdozWorldMap3DStageObjUI : ROdozUI
 {
     const float CellFadeSeconds = 0.1f;
     const float CellFadeStagger = 0.0333f;
+    const float GlideSeconds = 0.4f;
+    const float RiseSeconds = 0.5f;
+    const float LineAlpha = 0.6f;
+    const float LineFadeSeconds = 0.1f;
+    // The heroes' models stand taller for their scale than the cells are wide, so they are drawn at 34 where 50 would hide the cell
+    // that they stand beside.
     const float HeroScale = 34f;
+    const float HeroTopShare = 0.2f;
+    const float HeroStepBack = 10f;
+    const string Idle = "idle_01";
 
-    static readonly Vector3 HeroOffset = new(-66f, -24f, -90f);
+    static readonly Vector3 HeroOffset = new(-60f, -15f, -90f);
 
-    readonly List<StageCell> _list = [];
+    public SceneObject _goResource = null!;
+    public SceneObject _goParent = null!;
+    public Picture _uiTexture = null!, _uiTexture2 = null!;
 
-    StageCell _goResource = null!;
-    SceneObject _goParent = null!, _arrows = null!;
-    Picture _uiTexture = null!;
+    readonly List<SceneObject> _list = [];
+    readonly List<SceneObject> _listTemp = [];
+
+    Routine? _routine;
+    Routine? _routineTexture;
+    AlphaTweener? _tweenAlpha;
     SceneObject? _goNowHero;
     SceneObject? _goLastZone;
-    long _heroSeq;
+    Tween? _goTween;
+    Tween? _goTweenZoneObj;
+    bool _isInit;
 
     public override Layer layer => Layer.Common;
 
+    public static int zoneId
+    {
+        get => ROdozWorldMapController.zoneId;
+        set => ROdozWorldMapController.zoneId = value;
+    }
+
+    public static int lastZoneId => ROdozWorldMapController.lastZoneId;
+    public static byte difficultyType => ROdozWorldMapController.difficultyType;
+
+    static ROdozWorldMapController? Controller => ROdozWorldMapController.sharedInstance;
+    static SceneObject? NormalStageParent => Controller?.worldMap3D.normalStageParent;
+    static SceneObject? SubCam => Controller?.worldMap3D.camRoot;
     static DataManager Data => DataManager.instance;
 
     public override void InitData()
     {
+        base.InitData();
+        Clear();
+        _goParent.LocalScale = Vector3.One;
+        Object.LocalPosition = new Vector3(0f, 0f, 1000f);
         Shell.Manager.Show(Kind.Obj_WorldStageLabel);
+        if (!_isInit)
+        {
+            _isInit = true;
+            SetStageInfo(zoneId);
+        }
+
+        Object.Find("Obj_Arrows/Right")?.OnClick(OnClickRight);
+        Object.Find("Obj_Arrows/Left")?.OnClick(OnClickLeft);
         InitStageInfo(true);
     }
 
@@ -40,104 +78,302 @@ public sealed partial class ROdozWorldMap3DStageObjUI : ROdozUI
     public override void FadeInOut(bool isFadeIn, float duration, Action? action = null)
     {
         base.FadeInOut(isFadeIn, duration, action);
-        _goNowHero?.Active = isFadeIn && _goLastZone != null;
+        if (_goNowHero == null)
+            return;
+
+        if (!isFadeIn)
+        {
+            _goNowHero.Active = false;
+        }
+        else if (UdZone.GetLastZone(difficultyType) == zoneId)
+        {
+            _goNowHero.Active = true;
+            PlayIdle(_goNowHero);
+        }
     }
 
-    /// <summary>Moves to another zone with a glide of the camera.</summary>
+    /// <summary>Moves to another zone with a glide of the camera, after which its island rises from the sea.</summary>
     public void SetStageInfo(int zoneID)
     {
+        // The zone on show is already where the world map laid it.
+        if (zoneID == zoneId && _goTween == null)
+            return;
+
+        var row = Data.GdZoneInfo[zoneID];
         Clear();
+        _goTweenZoneObj?.Remove();
+        var zone = ZoneObject(zoneID);
+        if (zone != null)
+            Controller!.worldMap3D.SetZoneHeight(zone, ROdozWorldMapBase.SunkenHeight);
+
+        _goTween?.Remove();
         zoneId = zoneID;
-        sharedInstance?.worldMap3D.GlideTo(Data.GdZoneInfo[zoneID], InitData);
+        if (SubCam is not { } camera)
+            return;
+
+        _goTween = Tween.Flow(
+            Tween.Move(camera, row.GetCameraPos(), GlideSeconds).Ease(Ease.QuadOut),
+            Tween.Turn(camera, row.GetCameraRot(), GlideSeconds).Ease(Ease.QuadOut)).OwnedBy(this).Then(() =>
+        {
+            _goTween = null;
+            InitData();
+            Show();
+            if (zone == null)
+                return;
+
+            zone.Active = true;
+            _goTweenZoneObj = Tween.Move(zone, zone.LocalPosition with { Y = 0f }, RiseSeconds).OwnedBy(this);
+        });
     }
 
     public void InitStageInfo(bool animate)
     {
+        Stop(_routine);
+        Controller?.Stop(_routine);
+        _routine = null;
         Clear();
-        Shell.Loaded<ROdozWorldMap3DLabelUI>(Kind.Obj_WorldStageLabel)?.label.Text = Data.GdZoneInfo[zoneId].zoneName;
-        _arrows.Active = lastZoneId > 1;
-        _uiTexture.Texture = BuiltIn.Load<Texture>($"Ui_St_{zoneId:00}_Line");
-        _uiTexture.Object.Active = _uiTexture.Texture is not null;
+        _InitSubStage();
+        if (animate && Controller is { } controller)
+            _routine = controller.Run(_AnimateSubStage());
+    }
 
+    public bool _InitSubStage()
+    {
         var stages = Data.GetGdStages(difficultyType, zoneId);
-        var furthestId = zoneId == Data.GetLastZone(difficultyType) ? stages.LastOrDefault(row => Data.UdStageInfo.ContainsKey(row.id))
-            .id : 0;
-        foreach (var stage in stages)
-            AddCell(stage, stage.id == furthestId, animate);
-        CreateUnit(Data.UdUserInfo.userDelegateUnit);
-    }
+        _goResource.Active = false;
 
-    public void Clear()
-    {
-        _list.ForEach(cell => cell.Object.Destroy());
-        _list.Clear();
+        // Arrows that lead to no other zone are not shown.
+        Object.Find("Obj_Arrows")?.Active = lastZoneId > 1;
+        Shell.Loaded<ROdozWorldMap3DLabelUI>(Kind.Obj_WorldStageLabel)?.label.Text = Data.GdZoneInfo[zoneId].zoneName;
+        Stop(_routineTexture);
+        _routineTexture = Run(InitTexture(null, zoneId));
+
+        var isLastZone = UdZone.GetLastZone(difficultyType) == zoneId;
         _goLastZone = null;
-        _goNowHero?.Active = false;
-        _uiTexture.Object.Active = false;
-    }
-
-    public SceneObject? Tutorial_GetStageObj1_2() => _list.ElementAtOrDefault(1)?.Object;
-
-    public SceneObject? Tutorial_GetStageObj1_3() => _list.ElementAtOrDefault(2)?.Object;
-
-    public SceneObject? Tutorial_GetStageObj1_7() => _list.ElementAtOrDefault(6)?.Object;
-
-    public void OnClickLeft() => SetStageInfo(zoneId > 1 ? zoneId - 1 : lastZoneId);
-
-    public void OnClickRight() => SetStageInfo(zoneId < lastZoneId ? zoneId + 1 : 1);
-
-    void AddCell(GdStage stage, bool isFurthest, bool animate)
-    {
-        var cell = _goParent.AddChild(_goResource);
-        cell.Object.Active = true;
-        cell.Set(stage, isFurthest, () => ClickStage($"{stage.id}"));
-        if (isFurthest)
-            _goLastZone = cell.Object;
-        if (animate)
+        var furthest = 0;
+        foreach (var stage in stages)
         {
-            cell.Object.Require<Widget>().Alpha = 0f;
-            Tweener.Fade(cell.Object, CellFadeSeconds, 1f).Delay = _list.Count * CellFadeStagger;
+            var isOpen = Data.UdStageInfo.TryGetValue(stage.id, out var record);
+            var quests = Data.GetGdQuests(stage.id);
+            var cell = CreateObj();
+            cell.Name = $"StageIdx_{stage.id}";
+            cell.LocalPosition = stage.GetStageUiPos();
+            cell.Active = true;
+            if (cell.Get<AlphaTweener>() is { Enabled: true } fade)
+                fade.SkipToEnd();
+
+            var stageCell = cell.Require<StageCell>();
+            stageCell.Set(stage, isOpen ? record : null, quests.Sum(quest => Data.GetUdQuest(quest.id).clearCount), quests.Any(StageCell.EndsWithRaidBoss));
+            if (!isOpen)
+            {
+                stageCell.SetGate("Img_stage_slot_off", Color.White);
+                Bind(cell, canEnter: false);
+                continue;
+            }
+
+            if (isLastZone && stage.id > furthest)
+                (_goLastZone, furthest) = (cell, stage.id);
+            Bind(cell, canEnter: stage.retry == 1);
+            stageCell.SetGate(null, stage.retry == 1 ? Color.White : Color.Gray);
         }
 
-        _list.Add(cell);
+        CreateUnit(Data.UdUserInfo.userDelegateUnit);
+        _goNowHero?.Active = _goLastZone != null;
+        return true;
     }
 
-    void CreateUnit(long unitSeq)
+    /// <summary>Takes the cell parked last, or makes one.</summary>
+    public SceneObject CreateObj()
     {
-        if (_goLastZone == null || unitSeq == _heroSeq)
+        var cell = _listTemp.TakeLastOr(() => _goParent.AddChild(_goResource));
+
+        _list.Add(cell);
+        return cell;
+    }
+
+    /// <summary>Parks every cell for use again, and puts the hero and the zone's lines away.</summary>
+    public void Clear()
+    {
+        foreach (var cell in _list)
         {
-            SetBasicUnit();
+            cell.Active = false;
+            if (cell.Find("Sprite_HeroFrame") is { Active: true } frame)
+                frame.Active = false;
+            _listTemp.Add(cell);
+        }
+
+        _list.Clear();
+        _goNowHero?.Active = false;
+        SetTextureActive(false);
+    }
+
+    public void CreateUnit(long unitSeq)
+    {
+        if (_goLastZone == null)
+            return;
+
+        Bind(_goLastZone, canEnter: true);
+        _goLastZone.Require<StageCell>().SetGate(null, Color.White);
+        if (_goNowHero != null && _goNowHero.Name != $"{unitSeq}")
+        {
+            _goNowHero.Destroy();
+            _goNowHero = null;
+        }
+
+        if (_goNowHero != null)
+        {
+            SetBasicUnit(_goLastZone);
             return;
         }
 
-        _heroSeq = unitSeq;
-        ROdozObjectMaker.MakeHeroAsync(Data.GetUdUnit(unitSeq), model =>
+        ROdozObjectMaker.MakeHeroAsync(Data.UdUnitInfo.GetValueOrDefault(unitSeq), model =>
         {
-            if (this == null)
+            if (model == null || this == null)
+            {
+                model?.Destroy();
                 return;
+            }
 
             _goNowHero?.Destroy();
             _goNowHero = model;
-            SetBasicUnit();
+            model.Name = $"{unitSeq}";
+            model.SetParent(Object, keepWorldPose: false);
+            model.SetLayerOfTree(UiRoot.Layer);
+            if (_goLastZone != null)
+                SetBasicUnit(_goLastZone);
         });
     }
 
-    void SetBasicUnit()
+    /// <summary>Stands the hero beside a cell, below the top of the screen.</summary>
+    public void SetBasicUnit(SceneObject goLastObj)
     {
         if (_goNowHero == null)
             return;
 
-        if (_goLastZone != null)
-            ModelStand.Stand(_goNowHero, Object, _goLastZone.LocalPosition + HeroOffset, HeroScale, pitch: 15f);
-        _goNowHero.Active = _goLastZone != null && Object.Require<Panel>().Alpha >= 1f;
+        _goNowHero.LocalPosition = HeroPlace(goLastObj.LocalPosition, Display.Height);
+        _goNowHero.LocalScale = new Vector3(HeroScale);
+        _goNowHero.Active = Get<Panel>() is not { } panel || panel.Alpha >= 1f;
+        _goNowHero.LocalAngles = new Vector3(0f, 180f, 0f);
+        PlayIdle(_goNowHero);
+    }
+
+    /// <summary>The hero's place beside a cell; near the top of a screen <paramref name="height"/> high it steps back below it.</summary>
+    public static Vector3 HeroPlace(Vector3 cell, float height)
+    {
+        var place = cell + HeroOffset;
+        var top = HeroTopShare * height;
+        return place.Y > top ? place with { X = place.X - HeroStepBack, Y = top } : place;
+    }
+
+    public IEnumerator<Wait> InitTexture(SceneObject? tParent, int stageid)
+    {
+        if (!_uiTexture.Object.Active)
+            SetTextureActive(true);
+        _uiTexture.Alpha = 0f;
+        yield return Wait.Frame;
+
+        var line = BuiltIn.Load<Texture>($"Ui_St_{stageid:00}_Line");
+        FadeLine(_uiTexture, line);
+        if (!_uiTexture2.Object.Active)
+            SetTextureActive(true);
+        _uiTexture2.Alpha = 0f;
+        yield return Wait.Frame;
+
+        FadeLine(_uiTexture2, line);
+    }
+
+    public IEnumerator<Wait> _AnimateSubStage()
+    {
+        foreach (var (index, cell) in _list.Index())
+        {
+            var fade = Tweener.Fade(cell, CellFadeSeconds, 1f);
+            (fade.From, fade.Delay) = (0f, index * CellFadeStagger);
+            fade.Restart();
+        }
+
+        _goNowHero?.Active = false;
+        yield return Wait.Seconds(AnimationSeconds(_list.Count));
+
+        _goNowHero?.Active = _goLastZone != null;
+        _routine = null;
+    }
+
+    /// <summary>How long the cells' fade-in holds the hero back: until the last cell starts to show.</summary>
+    public static float AnimationSeconds(int cells) => Math.Max(0, cells - 1) * CellFadeStagger;
+
+    public void SetTextureActive(bool isActive) => _uiTexture.Object.Active = _uiTexture2.Object.Active = isActive;
+
+    public void OnClickStage(SceneObject go)
+    {
+        Sound.Play("Click");
+        var separator = go.Name.IndexOf('_');
+        if (separator < 0)
+        {
+            Log.Error("Error!");
+            return;
+        }
+
+        ClickStage(go.Name[(separator + 1)..]);
+    }
+
+    public void OnClickLeft(SceneObject go) => MoveTo(ZoneLeftOf(zoneId, lastZoneId));
+
+    public void OnClickRight(SceneObject go) => MoveTo(ZoneRightOf(zoneId, lastZoneId));
+
+    /// <summary>The zone that the left arrow leads to, wrapping round to the last; none while only one zone is on offer.</summary>
+    public static int? ZoneLeftOf(int zone, int last) => last == 1 ? null : zone - 1 < 1 ? last : zone - 1;
+
+    public static int? ZoneRightOf(int zone, int last) => last == 1 ? null : zone + 1 > last ? 1 : zone + 1;
+
+    public SceneObject? Tutorial_GetStageObj1_2() => _list.Count > 1 ? _list[1] : null;
+
+    public SceneObject? Tutorial_GetStageObj1_3() => _list.Count > 2 ? _list[2] : null;
+
+    public SceneObject? Tutorial_GetStageObj1_7() => _list.Count > 6 ? _list[6] : null;
+
+    static SceneObject? ZoneObject(int zone) => NormalStageParent?.Find(ROdozWorldMapBase.ZoneObjectName(zone));
+
+    static void PlayIdle(SceneObject model)
+    {
+        if (model.Get<ClipPlayer>() is not { } player || player[Idle] is not { } idle)
+            return;
+
+        idle.Wrap = Wrap.Loop;
+        player.Play(Idle);
+    }
+
+    void MoveTo(int? target)
+    {
+        if (target is not { } zone)
+            return;
+
+        if (ZoneObject(zoneId) is { } shown)
+            shown.LocalPosition = shown.LocalPosition with { Y = ROdozWorldMapBase.SunkenHeight };
+        SetStageInfo(zone);
+    }
+
+    void Bind(SceneObject cell, bool canEnter)
+    {
+        cell.OnClick(canEnter ? OnClickStage : null);
+        cell.SetPickable(canEnter);
+    }
+
+    void FadeLine(Picture texture, Texture? line)
+    {
+        texture.Texture = line;
+        texture.Alpha = 0f;
+        _tweenAlpha = Tweener.Fade(texture.Object, LineFadeSeconds, LineAlpha);
+        _tweenAlpha.From = 0f;
+        _tweenAlpha.Restart();
     }
 
     [Template("UI/WorldMap/WorldMapStageObj")]
     static Node Layout(ROdozWorldMap3DStageObjUI ui) => Sheet("WorldMapStageObj", ROdozCtrlBtn.Depth - 1,
         Group("Obj_Parent",
-            Art("Texture_Line", Display.Width, Display.Height).Alpha(0.85f).As(out ui._uiTexture),
+            Art("Texture_Line", Display.Width, Display.Height).As(out ui._uiTexture),
+            Art("Texture_Line2", Display.Width, Display.Height).As(out ui._uiTexture2),
             StageCell.Layout().Named("Temp").Hidden().As(out ui._goResource)).As(out ui._goParent),
         Group("Obj_Arrows",
-            Kit.Round("Left", "kit_left", ui.OnClickLeft, 64).At(-592, 120),
-            Kit.Round("Right", "kit_right", ui.OnClickRight, 64).At(592, 120)).As(out ui._arrows));
+            Kit.Round("Left", "kit_left", null, 64, handlerSounds: true).At(-592, 120),
+            Kit.Round("Right", "kit_right", null, 64, handlerSounds: true).At(592, 120)));
 }

@@ -13,7 +13,7 @@ public sealed class StageCell : Component
     public static Node Layout()
     {
         var ui = new StageCell();
-        return Area("Cell", 120, 128).Clicks(null).With(ui).Holding(
+        return Area("Cell", 120, 128).OnClick((Action?)null).With(ui).Holding(
             Kit.Icon("Sprite_GateImage", "", 96).At(0, 12).As(out ui._gate),
             Kit.Slot("Sprite_HeroFrame", 56).At(0, 20).As(out ui._faceFrame).Holding(Image("Sprite_HeroImage").Fill(2).As(out ui._face)),
             Kit.Icon("Sprite_IconScenario", "world_story", 40).At(0, 14).As(out ui._story),
@@ -30,35 +30,36 @@ public sealed class StageCell : Component
             .Then(cell => cell.Require<Button>().Target = ui._gate);
     }
 
-    /// <summary>Draws a stage. The furthest open one can always be entered, the others only if they allow a replay.</summary>
-    public void Set(GdStage stage, bool isFurthest, Action onClick)
+    /// <summary>Draws a stage and the marks of the player's progress there; the screen decides whether it can be entered.</summary>
+    public void Set(GdStage stage, UdStage? record, int questClears, bool isBoss)
     {
-        var data = DataManager.instance;
-        var isOpen = data.UdStageInfo.TryGetValue(stage.id, out var record);
-        var quests = data.GetGdQuests(stage.id);
         var isStory = stage.stageMode == StoryMode;
-        var isBoss = quests.Any(EndsWithRaidBoss);
-        var canEnter = isOpen && (stage.retry == 1 || isFurthest);
-
-        Object.Name = $"StageIdx_{stage.id}";
-        Object.LocalPosition = stage.GetStageUiPos();
-        Object.SetPickable(canEnter);
-        Object.Require<Button>().Clicked = onClick;
+        var clearType = record?.clearType ?? 0;
 
         (_plate.Active, _bossPlate.Active) = (!isBoss, isBoss);
-        _name.Text = _bossName.Text = stage.stageName;
-        _gate.SpriteName = !isOpen ? "Img_stage_slot_off" : Atlas.FindAnywhere(stage.stageUi ?? "")?.Name ?? "Img_stage_slot_on";
-        _gate.Color = isOpen && !canEnter ? Color.Gray : Color.White;
+        (isBoss ? _bossName : _name).Text = stage.stageName;
+        SetGate(Atlas.FindAnywhere(stage.stageUi ?? "")?.Name ?? "Img_stage_slot_on", Color.White);
 
         _story.Active = isStory;
-        _new.Active = isOpen && record.clearType == 0 && quests.All(quest => data.GetUdQuest(quest.id).clearCount == 0);
-        _clear.Active = !isStory && record.clearType is 1 or 2;
-        _complete.Active = record.clearType == CompleteClearType || (isStory && record.clearType != 0);
+        _new.Active = record is { clearType: 0 } && questClears == 0;
+        _clear.Active = !isStory && clearType is 1 or 2;
+        _complete.Active = clearType == CompleteClearType || (isStory && clearType != 0);
         _faceFrame.Active = ROdozResourceManager.IsMatchCHObjName(stage.stageUi);
-        if (_faceFrame.Active)
-            _face.Frame = ROdozResourceManager.LoadSpriteFromAtlasCH(stage.stageUi);
+        if (!_faceFrame.Active)
+            return;
+
+        _face.Frame = ROdozResourceManager.LoadSpriteFromAtlasCH(stage.stageUi);
+        _face.Alpha = 1f;
     }
 
-    static bool EndsWithRaidBoss(GdQuest quest) =>
+    /// <summary>Shows another gate picture, or with none the one already shown, tinted.</summary>
+    public void SetGate(string? sprite, Color color)
+    {
+        if (sprite != null)
+            _gate.SpriteName = sprite;
+        _gate.Color = color;
+    }
+
+    public static bool EndsWithRaidBoss(GdQuest quest) =>
         DataManager.instance.GdMonsterGroupInfo[quest.GetLastMonsterGroup()].GetHeadNpc().npcType == (int)NPCType.Raid;
 }

@@ -1,0 +1,65 @@
+using ROdoz.Engine;
+using ROdoz.Engine.Widgets;
+using ROdoz.Game.App;
+using ROdoz.Game.UI;
+
+namespace ROdoz.Game.Tests.UI;
+
+/// <summary>The countdown label: which clock each kind reads, and when its fill bar moves.</summary>
+public sealed class ContentTimerTests : IDisposable
+{
+    public void Dispose()
+    {
+        ROdozUserPointManager.remainTodayTime = ROdozUserPointManager.remainWeekendTime = 0f;
+        Scenes.CloseAll();
+    }
+
+    /// <summary>The day's and the week's fills are their seconds left over a whole day or week, also once no time is left.</summary>
+    [Theory]
+    [InlineData(ROdozUserTimer.TimerType.Today, 21600f, 0.25f)]
+    [InlineData(ROdozUserTimer.TimerType.Weekend, 302400f, 0.5f)]
+    [InlineData(ROdozUserTimer.TimerType.Today, 0f, 0f)]
+    [InlineData(ROdozUserTimer.TimerType.Weekend, 0f, 0f)]
+    public void TheDayAndTheWeekFillByTheirResets(ROdozUserTimer.TimerType type, float left, float fill)
+    {
+        ROdozUserPointManager.remainTodayTime = ROdozUserPointManager.remainWeekendTime = left;
+        var (timer, label, bar) = MakeTimer();
+        timer.type = type;
+        (timer.run, label.Text) = (true, "kept");
+
+        Frame.Step(1f / 30f);
+
+        Assert.Equal(fill, bar.Fill, 3);
+        Assert.Equal(left > 0, label.Text != "kept");
+    }
+
+    /// <summary>A custom count shows its hours and fills by its whole span; once over it leaves label and bar as they were.</summary>
+    [Theory]
+    [InlineData(-100, 300, 0.75f, true)]
+    [InlineData(-300, 100, 0.25f, true)]
+    [InlineData(-400, -10, 0.9f, false)]
+    public void ACustomCountFillsOverItsSpanAndStopsChangingAtItsEnd(int start, int end, float fill, bool changes)
+    {
+        ROdozUserPointManager.Init(1_000_000L);
+        var (timer, label, bar) = MakeTimer();
+        timer.Set(ROdozUserTimer.TimerType.Custom, true, 1_000_000 + start, 1_000_000 + end);
+        (label.Text, bar.Fill) = ("kept", 0.9f);
+
+        Frame.Step(1f / 30f);
+
+        Assert.Equal(fill, bar.Fill, 2);
+        Assert.Equal(changes, label.Text != "kept");
+        if (changes)
+            Assert.Matches(@"^00:0[14]:[0-5]\d$", label.Text);
+    }
+
+    static (ROdozUserTimer Timer, Label Label, Sprite Bar) MakeTimer()
+    {
+        var holder = new SceneObject("Timer");
+        var label = holder.Add<Label>();
+        var bar = new SceneObject("Bar", holder).Add<Sprite>();
+        var timer = holder.Add<ROdozUserTimer>();
+        timer.progress = bar;
+        return (timer, label, bar);
+    }
+}
