@@ -71,6 +71,25 @@ public static class HeroScreens
             Shell.Manager.HidePressPopup();
     });
 
+    /// <summary>Small hero cards under a parent, named by their place from "0" and drawn at a scale.</summary>
+    public static List<ROdozHeroSlot> MakeSmallCards(SceneObject parent, int count, float scale)
+    {
+        var template = Templates.Get(Global.useHeroSlotFrame(Global.HERO_SLOT_FRAME_TYPE.S));
+        var cards = new List<ROdozHeroSlot>(count);
+        for (var place = 0; place < count; place++)
+        {
+            var card = parent.AddChild(template).Require<ROdozHeroSlot>();
+            (card.Object.Name, card.Object.LocalScale) = ($"{place}", new Vector3(scale));
+            cards.Add(card);
+        }
+
+        return cards;
+    }
+
+    /// <summary>A medium hero card under a parent.</summary>
+    public static ROdozHeroSlot MakeMediumCard(SceneObject parent) =>
+        parent.AddChild(Templates.Get(Global.useHeroSlotFrame(Global.HERO_SLOT_FRAME_TYPE.M))).Require<ROdozHeroSlot>();
+
     public static Color PriceColor(bool isAffordable) => isAffordable ? Color.White : Theme.Red;
 
     /// <summary>Shows a piece of worn equipment, to be looked at only.</summary>
