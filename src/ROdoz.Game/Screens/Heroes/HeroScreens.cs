@@ -29,7 +29,17 @@ public static class HeroScreens
 
         Menu?.ActiveBlackLayer(true);
         Menu?.Hide();
-        ROdozTownMainBtn.Current?.CheckNewHeroUnit();
+        ReleaseTownButton();
+    }
+
+    /// <summary>Redraws the town's hero badge and clears the hero button's pressed mark.</summary>
+    public static void ReleaseTownButton()
+    {
+        if (ROdozTownMainBtn.Current is not { } town)
+            return;
+
+        town.CheckNewHeroUnit();
+        town._uiButton.onHeroSide.Active = false;
     }
 
     /// <summary>Takes the balance that a reply names.</summary>

@@ -93,11 +93,7 @@ public sealed class ROdozHeroInformation : ROdozUI
                 menu.Hide();
         }
 
-        if (ROdozTownMainBtn.Current is { } town)
-        {
-            town.CheckNewHeroUnit();
-            town._uiButton.onHeroSide.Active = false;
-        }
+        HeroScreens.ReleaseTownButton();
     }
 
     public override void Back()
