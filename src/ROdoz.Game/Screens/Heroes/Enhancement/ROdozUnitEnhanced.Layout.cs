@@ -33,7 +33,7 @@ partial class ROdozUnitEnhanced
                 Stack(
                     Kit.Secondary("hero_menu_enhance", ui.OnBtnClickDisableEnchantUnit, 220).Named("Button_EnchantIdle").Alpha(0.6f)
                         .As(out ui._goEnchantBtn[0]),
-                    Kit.Primary("hero_menu_enhance", ui.OnBtnClickEnchantUnit, 220).Named("Button_Enchant").As(out ui._goEnchantBtn[1]))
+                    Kit.Primary("hero_menu_enhance", ui.OnBtnClickEnchantUnit, 220, handlerSounds: true).Named("Button_Enchant").As(out ui._goEnchantBtn[1]))
                     .Dock(Pivot.BottomRight, 20, 16))),
         ROdozUnitEnhanced_Confirm.Layout(ui).As(out ui._confirm),
         ROdozUnitenhanced_Result.Layout().As(out ui._result));

@@ -6,6 +6,9 @@ partial class ROdozUnitUpGrade_Info
     const float InnerWidth = HeroScreens.SideWidth - 40f;
     const float IconSize = 80f, IconGap = 12f;
 
+    /// <summary>The kit's normal face of a main button, which stands for the "btnInner" sprite.</summary>
+    const string NormalFace = "kit_button_primary";
+
     readonly List<SceneObject> _parentStatus = [], _materials = [];
 
     ROdozHeroSlot _unitSlotBefore = null!, _unitSlotAfter = null!;
@@ -58,7 +61,7 @@ partial class ROdozUnitUpGrade_Info
         Kit.Icon("Sprite_Icon", "", 60).Holding(Kit.Icon("Sprite_ItemGrade", "", 0).Size(70, 15).At(0, 30)),
         Kit.Number("Label_Amount", Theme.SmallSize).Width(IconSize - 8f).Dock(Pivot.Bottom, 0, 3));
 
-    // The kit's button draws its own face, which stands for the template's "btnInner" sprite; the handler plays the sound.
+    // The handler plays the button's sound.
     static Node PayButton(string name, Action onClick, out Label gold) =>
         Kit.Priced("hero_menu_grade_up", "Ui_Icon_Gold", onClick, out gold, 290, handlerSounds: true).Named(name)
             .Dock(Pivot.BottomRight, 16, 12);

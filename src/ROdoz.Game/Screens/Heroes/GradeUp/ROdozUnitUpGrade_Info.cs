@@ -36,6 +36,7 @@ public sealed partial class ROdozUnitUpGrade_Info : ROdozUI
             InitStatus(line, 0f, 0f);
         foreach (var icon in _materials.Append(_materialAllrune))
             ClearItemIcon(icon);
+        _spriteTopBtn.SpriteName = _spriteBotBtn.SpriteName = NormalFace;
         _labelCostGoldTop.Text = _labelCostGoldBot.Text = "0";
     }
 
@@ -102,6 +103,7 @@ public sealed partial class ROdozUnitUpGrade_Info : ROdozUI
         }
 
         _RePosition();
+        _spriteTopBtn.SpriteName = NormalFace;
         if (cost.allRuneCount != 0)
         {
             InitItemIcon(_materialAllrune, Global.UniversalRune, cost.allRuneCount);
@@ -111,6 +113,8 @@ public sealed partial class ROdozUnitUpGrade_Info : ROdozUI
         {
             _labelCostGoldBot.Text = "";
         }
+
+        _spriteBotBtn.SpriteName = NormalFace;
     }
 
     public static void InitItemIcon(SceneObject tParent, int id, int cnt)
