@@ -121,13 +121,21 @@ public sealed class ROdozUnitEnhanced_UnitInfo : Component
 
     static GdItem ConsumedItem(UdUnit hero) => GdItem.GetItem(GdPotentialSkill.GetGdPotentialSkillConsumeItemId(hero.unitId, hero.unitEnchant));
 
+    /// <summary>The gauge as the materials would leave it, held within its ends, and what they add to the hero's own.</summary>
+    public static (string Gauge, string Percent, string Added, float Fill) GaugeShown(int nowGaugeValue, int heroGauge)
+    {
+        var shown = Math.Clamp(nowGaugeValue, 0, FullGauge);
+        return ($"{shown}/{FullGauge}", $"{shown}%", $"+{shown - heroGauge}", (float)shown / FullGauge);
+    }
+
+    /// <summary>The gold for a number of materials, with digit groups.</summary>
+    public static string GoldText(int enchantCost, int materialCnt) => $"{(long)enchantCost * materialCnt:N0}";
+
     void ShowMaterials()
     {
-        var shown = Math.Clamp(_nowGaugeValue, 0, FullGauge);
-        (_labelGauge.Text, _labePercent.Text) = ($"{shown}/{FullGauge}", $"{shown}%");
-        _labelAddGauge.Text = $"+{shown - _udUnit.unitEnchantGauge}";
-        _spriteGaugeFront.Fill = (float)shown / FullGauge;
-        _labelCostGold.Text = $"{(long)_enchantCost * _materialCnt:N0}";
+        (_labelGauge.Text, _labePercent.Text, _labelAddGauge.Text, _spriteGaugeFront.Fill) =
+            GaugeShown(_nowGaugeValue, _udUnit.unitEnchantGauge);
+        _labelCostGold.Text = GoldText(_enchantCost, _materialCnt);
         var perMaterial = GdPotentialSkill.GetGdPotentialSkillConsumeItemCount(_udUnit.unitId, _udUnit.unitEnchant);
         _labelCostItem.Text = $"{perMaterial * _materialCnt:N0}";
     }
