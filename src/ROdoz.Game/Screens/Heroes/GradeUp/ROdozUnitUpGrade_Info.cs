@@ -149,8 +149,10 @@ public sealed partial class ROdozUnitUpGrade_Info : ROdozUI
 
     static int NextGrade(UdUnit hero) => Math.Min(hero.unitGrade + 1, hero.gdUnit.unitMaxGrade);
 
+    // An emptied icon also stops answering the pointer, so that it tells nothing of the item it showed before.
     static void ClearItemIcon(SceneObject icon)
     {
+        icon.SetPickable(false);
         icon.Require<Sprite>("Sprite_Icon").Frame = null;
         icon.Require<Sprite>("Sprite_Icon/Sprite_ItemGrade").SpriteName = "";
         icon.Require<Label>("Label_Amount").Text = "";
