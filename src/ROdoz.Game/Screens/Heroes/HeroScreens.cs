@@ -96,6 +96,24 @@ public static class HeroScreens
         return cards;
     }
 
+    /// <summary>A shown card: the last spare one, or a new one from a template under a parent.</summary>
+    public static ROdozHeroSlot TakeCard(List<ROdozHeroSlot> spares, SceneObject parent, SceneObject template)
+    {
+        ROdozHeroSlot card;
+        if (spares.Count > 0)
+        {
+            card = spares[^1];
+            spares.RemoveAt(spares.Count - 1);
+        }
+        else
+        {
+            card = parent.AddChild(template).Require<ROdozHeroSlot>();
+        }
+
+        card.Object.Active = true;
+        return card;
+    }
+
     /// <summary>A medium hero card under a parent.</summary>
     public static ROdozHeroSlot MakeMediumCard(SceneObject parent) =>
         parent.AddChild(Templates.Get(Global.useHeroSlotFrame(Global.HERO_SLOT_FRAME_TYPE.M))).Require<ROdozHeroSlot>();

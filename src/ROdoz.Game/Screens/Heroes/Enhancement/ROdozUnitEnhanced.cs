@@ -122,22 +122,7 @@ public sealed partial class ROdozUnitEnhanced : ROdozUI
             ShowEnchantButton(false);
     }
 
-    public ROdozHeroSlot CreateUnitSlot(SceneObject parent)
-    {
-        ROdozHeroSlot card;
-        if (_listTemp.Count > 0)
-        {
-            card = _listTemp[^1];
-            _listTemp.RemoveAt(_listTemp.Count - 1);
-        }
-        else
-        {
-            card = parent.AddChild(_unitSlotResource!.Object).Require<ROdozHeroSlot>();
-        }
-
-        card.Object.Active = true;
-        return card;
-    }
+    public ROdozHeroSlot CreateUnitSlot(SceneObject parent) => HeroScreens.TakeCard(_listTemp, parent, _unitSlotResource!.Object);
 
     public void DeleteUnitSlot()
     {

@@ -86,19 +86,8 @@ public sealed partial class ROdozUnitUpGrade : ROdozUI
 
     public ROdozHeroSlot CreateUnitSlot(SceneObject goParent)
     {
-        ROdozHeroSlot card;
-        if (_listTemp.Count > 0)
-        {
-            card = _listTemp[^1];
-            _listTemp.RemoveAt(_listTemp.Count - 1);
-        }
-        else
-        {
-            _goHeroSlotResource ??= Templates.Get(Global.useHeroSlotFrame(Global.HERO_SLOT_FRAME_TYPE.M));
-            card = goParent.AddChild(_goHeroSlotResource).Require<ROdozHeroSlot>();
-        }
-
-        card.Object.Active = true;
+        _goHeroSlotResource ??= Templates.Get(Global.useHeroSlotFrame(Global.HERO_SLOT_FRAME_TYPE.M));
+        var card = HeroScreens.TakeCard(_listTemp, goParent, _goHeroSlotResource);
         _list.Add(card);
         return card;
     }
