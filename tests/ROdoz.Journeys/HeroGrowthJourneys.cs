@@ -181,8 +181,22 @@ public class HeroGrowthJourneys
         Assert.DoesNotContain(Data.UdUnitCollectionBookInfo.Values, entry => entry.isCheck);
 
         player.Tap("Heroes", "Button_Collection");
-        Assert.True(player.CanTap("Button_RewardList") && Global.IsShowing3D);
+        Assert.True(player.CanTap("Button_RewardList") && Global.IsShowing3D && player.Sees(Shell.Say("hero_details")));
+        ListsEachEntryOnceWithTheSpecialKindsFirst();
     });
+
+    static void ListsEachEntryOnceWithTheSpecialKindsFirst()
+    {
+        var collection = Scenes.Find<ROdozHeroInformation>()!.Object;
+        var released = Data.gdUnitcollectionBookInfo.FindAll(entry => entry.releaseType == 1);
+        Assert.Equal(released.Length, collection.GetAllInChildren<ROdozHeroInfoGardeCell>(includeInactive: true).Count);
+
+        var titles = collection.GetAllInChildren<ROdozHeroTitleCell>(includeInactive: true)
+            .Select(title => title.Object.GetInChildren<Label>()!.Text).ToArray();
+        Assert.Equal(released.Select(entry => entry.specialType).Distinct().Count(), titles.Length);
+        Assert.Equal(Shell.Say("unit_kind_0"), titles[^1]);
+        Assert.DoesNotContain(Shell.Say("unit_kind_0"), titles[..^1]);
+    }
 
     [Fact]
     public void AGradeUpWithoutItsRevealStillEndsWell() => Journey.Play(Account.Rich, player =>
@@ -234,6 +248,18 @@ public class HeroGrowthJourneys
         Assert.True(Data.GetUdItem(Global.SKILLBOOK).itemCount < books);
         player.Tap(raise);
         Dismiss(player, "1034");
+
+        var held = Gold;
+        Data.UdUserInfo.userGold = 0;
+        TapCard(player, hero.unitSeq);
+        player.Tap("Obj_Skill3/Obj_ButtonUpgrade");
+        Dismiss(player, "error_code_1006");
+        Data.UdUserInfo.userGold = held;
+
+        var isUnlocked = GdHeroControl.GetGdHeroControlByID(hero.unitGrade).heroSkillUnlock > 3;
+        var passive = Scenes.Find<ROdozUnitSkill_Info>()!.Object.Find("Grid/Obj_Skill4/Obj_ButtonUpgrade")!;
+        Assert.Equal(isUnlocked, passive.Require<Button>().Usable);
+        Assert.Equal(Shell.Say(isUnlocked ? "skillupgrade_upgrade" : "unit_skill_no_have"), player.TextOf("Obj_Skill4/Obj_ButtonUpgrade/Label_Upgrade"));
     }
 
     /// <summary>Has a hero put on the first spare piece that the server accepts.</summary>

@@ -37,4 +37,20 @@ public class HeroGrowthTests
         Assert.Equal([(7, 2)], ROdozUnitUpGrade.RequiredItems(cost, ROdozUnitUpGrade.RuneType.NormalRune));
         Assert.Empty(ROdozUnitUpGrade.RequiredItems(cost, ROdozUnitUpGrade.RuneType.UniversalRune));
     }
+
+    [Theory]
+    [InlineData(60, 30, "60/100", "60%", "+30", 0.6f)]
+    [InlineData(100, 30, "100/100", "100%", "+70", 1f)]
+    [InlineData(150, 30, "100/100", "100%", "+70", 1f)]
+    [InlineData(30, 30, "30/100", "30%", "+0", 0.3f)]
+    [InlineData(-10, 0, "0/100", "0%", "+0", 0f)]
+    public void TheEnhancementGaugeStopsAtItsEnds(int now, int hero, string gauge, string percent, string added, float fill) =>
+        Assert.Equal((gauge, percent, added, fill), ROdozUnitEnhanced_UnitInfo.GaugeShown(now, hero));
+
+    [Theory]
+    [InlineData(12000, 2, "24,000")]
+    [InlineData(600, 0, "0")]
+    [InlineData(1_500_000_000, 2, "3,000,000,000")]
+    public void TheEnhancementGoldCountsEachMaterial(int perMaterial, int materials, string text) =>
+        Assert.Equal(text, ROdozUnitEnhanced_UnitInfo.GoldText(perMaterial, materials));
 }

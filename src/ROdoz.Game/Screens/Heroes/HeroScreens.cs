@@ -29,7 +29,17 @@ public static class HeroScreens
 
         Menu?.ActiveBlackLayer(true);
         Menu?.Hide();
-        ROdozTownMainBtn.Current?.CheckNewHeroUnit();
+        ReleaseTownButton();
+    }
+
+    /// <summary>Redraws the town's hero badge and clears the hero button's pressed mark.</summary>
+    public static void ReleaseTownButton()
+    {
+        if (ROdozTownMainBtn.Current is not { } town)
+            return;
+
+        town.CheckNewHeroUnit();
+        town._uiButton.onHeroSide.Active = false;
     }
 
     /// <summary>Takes the balance that a reply names.</summary>
@@ -70,6 +80,43 @@ public static class HeroScreens
         else
             Shell.Manager.HidePressPopup();
     });
+
+    /// <summary>Small hero cards under a parent, named by their place from "0" and drawn at a scale.</summary>
+    public static List<ROdozHeroSlot> MakeSmallCards(SceneObject parent, int count, float scale)
+    {
+        var template = Templates.Get(Global.useHeroSlotFrame(Global.HERO_SLOT_FRAME_TYPE.S));
+        var cards = new List<ROdozHeroSlot>(count);
+        for (var place = 0; place < count; place++)
+        {
+            var card = parent.AddChild(template).Require<ROdozHeroSlot>();
+            (card.Object.Name, card.Object.LocalScale) = ($"{place}", new Vector3(scale));
+            cards.Add(card);
+        }
+
+        return cards;
+    }
+
+    /// <summary>A shown card: the last spare one, or a new one from a template under a parent.</summary>
+    public static ROdozHeroSlot TakeCard(List<ROdozHeroSlot> spares, SceneObject parent, SceneObject template)
+    {
+        ROdozHeroSlot card;
+        if (spares.Count > 0)
+        {
+            card = spares[^1];
+            spares.RemoveAt(spares.Count - 1);
+        }
+        else
+        {
+            card = parent.AddChild(template).Require<ROdozHeroSlot>();
+        }
+
+        card.Object.Active = true;
+        return card;
+    }
+
+    /// <summary>A medium hero card under a parent.</summary>
+    public static ROdozHeroSlot MakeMediumCard(SceneObject parent) =>
+        parent.AddChild(Templates.Get(Global.useHeroSlotFrame(Global.HERO_SLOT_FRAME_TYPE.M))).Require<ROdozHeroSlot>();
 
     public static Color PriceColor(bool isAffordable) => isAffordable ? Color.White : Theme.Red;
 

@@ -64,7 +64,8 @@ public sealed class ModelStand : Component
         Model = null;
     }
 
-    void Place(SceneObject model, float maxScale)
+    /// <summary>Stands a model that the caller has fetched, as large as fits; the caller takes away the one before.</summary>
+    public void Place(SceneObject model, float maxScale)
     {
         var room = Object.Require<Widget>().Size - new Vector2(0f, 56f);
         var size = (model.Get<Model>()?.Bounds.Size ?? Vector3.One) / model.Scale;

@@ -1,6 +1,7 @@
 namespace ROdoz.Game.Screens;
 
 /// <summary>One hero of the collection, with an entry for each of its grades.</summary>
+/// <remarks>A drag over a row scrolls the list that holds it by itself, so the rows take no scroll view.</remarks>
 public sealed class ROdozHeroInfoCell : Component
 {
     const float Pitch = ROdozHeroInfoGardeCell.Size + 8f;
@@ -8,6 +9,10 @@ public sealed class ROdozHeroInfoCell : Component
     Sprite ui2dSpriteIcon = null!;
     Label nameLabel = null!;
     Arrangement gardeGrid = null!;
+
+    public SpriteFrame? Face => ui2dSpriteIcon.Frame;
+
+    public ROdozHeroInfoGardeCell? FirstGardeCell => gardeGrid.Object.Children.FirstOrDefault()?.Get<ROdozHeroInfoGardeCell>();
 
     public static Node Layout()
     {
@@ -25,11 +30,8 @@ public sealed class ROdozHeroInfoCell : Component
         (ui2dSpriteIcon.Frame, nameLabel.Text) = (ROdozResourceManager.LoadSpriteFromAtlasCH(design.iconName), design.unitName);
     }
 
-    public ROdozHeroInfoGardeCell AddHeroInfoGardeCell(GdUnitCollectionBook entry, Action<int> clickHandler)
-    {
-        var cell = ROdozHeroInfoGardeCell.Layout().AddTo(gardeGrid.Object).Require<ROdozHeroInfoGardeCell>();
-        cell.Init(ui2dSpriteIcon.Frame, entry.id, entry.grade, clickHandler);
-        gardeGrid.Arrange();
-        return cell;
-    }
+    public ROdozHeroInfoGardeCell AddHeroInfoGardeCell() =>
+        ROdozHeroInfoGardeCell.Layout().AddTo(gardeGrid.Object).Require<ROdozHeroInfoGardeCell>();
+
+    public void Reposition() => gardeGrid.Arrange();
 }

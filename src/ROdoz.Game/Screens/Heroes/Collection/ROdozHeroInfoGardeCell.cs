@@ -9,7 +9,7 @@ public sealed class ROdozHeroInfoGardeCell : Component
 
     Sprite icon = null!, _frame = null!;
     Label gardeLabel = null!;
-    SceneObject hide = null!, newFlag = null!;
+    SceneObject hide = null!, select = null!, newFlag = null!;
     Action<int>? _clickHandler;
     int bitSerialUnitId;
 
@@ -23,24 +23,31 @@ public sealed class ROdozHeroInfoGardeCell : Component
                 Image("Sprite_Hide", "kit_round").Fill().Tint(Theme.Night.WithAlpha(0.78f)).As(out ui.hide),
                 Image("Sprite_Star", "kit_star", 30, 30).Dock(Pivot.BottomLeft, 2, 2)
                     .Holding(Kit.Number("Label_Grade", 14).Width(24).At(0, -1).As(out ui.gardeLabel)),
-                Kit.Highlight().Fill(-4).Tint(Color.White),
+                Kit.Highlight().Fill(-4).Tint(Color.White).Hidden().As(out ui.select),
                 Kit.Badge().As(out ui.newFlag))
-            .Toggles(ToggleGroup, on: "Sprite_Select")
+            .Toggles(ToggleGroup, _ => ui.OnToggleEvent())
             .Clicks(ui.OnClick);
     }
 
-    public void Init(SpriteFrame? sprite, int bitSerial, int garde, Action<int> clickHandler)
+    public void Init(SpriteFrame? sprite, int bitSerial, int garde, bool isHide, Action<int> clickHandler)
     {
         Object.Name = $"Entry_{bitSerial}";
-        (bitSerialUnitId, _clickHandler) = (bitSerial, clickHandler);
-        (icon.Frame, gardeLabel.Text, _frame.Color) = (sprite, $"{garde}", Theme.OfGrade(garde));
+        icon.Frame = sprite;
+        bitSerialUnitId = bitSerial;
+        (gardeLabel.Text, _frame.Color) = (garde.ToString(System.Globalization.CultureInfo.InvariantCulture), Theme.OfGrade(garde));
+        _clickHandler = clickHandler;
+        hide.Active = !isHide;
     }
 
+    /// <summary>Takes the cover off a collected entry, and marks it when it is new.</summary>
     public void Uncover(bool isNew) => (hide.Active, newFlag.Active) = (false, isNew);
+
+    public void OnToggleEvent() => select.Active = Toggle.Current is { IsOn: true };
 
     /// <summary>Selects the entry as a click would.</summary>
     public void IsActive()
     {
+        Toggle.ActiveIn(ToggleGroup)?.Set(false);
         Object.Require<Toggle>().Set(true);
         OnClick();
     }

@@ -4,18 +4,21 @@ namespace ROdoz.Game.Screens;
 public sealed class ROdozHeroInformation : ROdozUI
 {
     const int ReleaseType = 1;
+    const string ResourceName = TownBuildingInfo.OverlayName;
 
-    static readonly Kind[] CoveredKinds = [Kind.Common_UserInfo, Kind.TownMainBtn, Kind.HeroManagementList];
-
+    readonly Dictionary<CollectionKind, Dictionary<int, ROdozHeroInfoCell>> dicListUCB = [];
     readonly Dictionary<int, ROdozHeroInfoGardeCell> dicGardeCell = [];
-    readonly List<SceneObject> _covered = [];
 
     ROdozHeroInfo heroInfo = null!;
     ROdozHeroList heroList = null!;
     ROdozHeroUnit heroUnit = null!;
     Sprite showInfoBtn = null!;
+    Toggle reverse3DToggle = null!;
     Label _switchLabel = null!;
+    bool _isUserInfo, _isTownMainBtn, _isHeroManagementList, _isHeroSide;
+    SceneObject? _goObjResourceTemp;
     int currentBitSerialId;
+    bool isShowList = true;
 
     public enum CollectionKind
     {
@@ -26,35 +29,47 @@ public sealed class ROdozHeroInformation : ROdozUI
 
     static DataManager Data => DataManager.instance;
 
-    static GdUnitCollectionBook[] Released => Data.gdUnitcollectionBookInfo.FindAll(entry => entry.releaseType == ReleaseType);
-
-    bool isShowList => heroList.Object.Active;
-
     public override void InitData()
     {
+        base.InitData();
         currentBitSerialId = 0;
-        if (dicGardeCell.Count == 0)
-            BuildList();
+        isShowList = true;
+        var released = Data.gdUnitcollectionBookInfo.FindAll(entry => entry.releaseType == ReleaseType);
+        if (dicListUCB.Count == 0)
+            BuildList(released);
+
         foreach (var (id, collected) in Data.UdUnitCollectionBookInfo)
             dicGardeCell.GetValueOrDefault(id)?.Uncover(isNew: collected.isCheck);
 
-        heroList.Init(Data.UdUnitCollectionBookInfo.Count, Released.Length);
-        heroUnit.Change2DAnd3D(Global.IsShowing3D);
+        heroList.Init(Data.UdUnitCollectionBookInfo.Count, released.Length);
+        reverse3DToggle.Set(Global.IsShowing3D, notify: false);
+        reverse3DToggle.Announce();
+        Reposition();
     }
 
     public override void Show()
     {
         base.Show();
-        var standing = CoveredKinds.Select(kind => Shell.Manager.GetUI(kind)?.Object).Append(UiRoot.First?.Object.Find("ObjResource"));
-        _covered.AddRange(standing.OfType<SceneObject>().Where(screen => screen.Active));
-        _covered.ForEach(screen => screen.Active = false);
-        HeroScreens.Menu?.Hide();
+        _isUserInfo = CheckUIActiveAndDisable(Kind.Common_UserInfo);
+        _isTownMainBtn = CheckUIActiveAndDisable(Kind.TownMainBtn);
+        _isHeroManagementList = CheckUIActiveAndDisable(Kind.HeroManagementList);
+        if (HeroScreens.Menu is { } menu)
+        {
+            _isHeroSide = true;
+            menu.Hide();
+        }
+
+        _goObjResourceTemp = UiRoot.First?.Object.Find(ResourceName);
+        _goObjResourceTemp?.Active = false;
 
         ShowList(true);
-        heroList.Reposition();
-        if (Array.Find(Released, entry => entry.specialType == (int)CollectionKind.Special) is { id: not 0 } first)
-            dicGardeCell[first.id].IsActive();
+        Reposition();
+        if (dicListUCB.GetValueOrDefault(CollectionKind.Special)?.Values.FirstOrDefault()?.FirstGardeCell is { } first)
+            first.IsActive();
     }
+
+    /// <summary>Switches off the screen of a kind, when there is one, and gives whether it was on.</summary>
+    public static bool CheckUIActiveAndDisable(Kind kind) => ShopCover._CheckUIActiveAndDisable(kind);
 
     public override void Hide()
     {
@@ -64,13 +79,35 @@ public sealed class ROdozHeroInformation : ROdozUI
 
         base.Hide();
         Sound.Play("WindowClose");
-        foreach (var screen in _covered.Where(screen => !screen.IsDestroyed))
-            screen.Active = true;
-        _covered.Clear();
-        HeroScreens.LeaveMenu();
+        Restore(Kind.Common_UserInfo, _isUserInfo);
+        Restore(Kind.TownMainBtn, _isTownMainBtn);
+        Restore(Kind.HeroManagementList, _isHeroManagementList);
+        if (_goObjResourceTemp is { IsDestroyed: false } resource)
+            resource.Active = true;
+
+        // The menu that was put away on opening exists still, unless the scene has changed since.
+        if (_isHeroSide && HeroScreens.Menu is { } menu)
+        {
+            menu.CheckNewUnitHero();
+            if (menu.isShowing)
+                menu.Hide();
+        }
+
+        HeroScreens.ReleaseTownButton();
     }
 
-    public override void Back() => Hide();
+    public override void Back()
+    {
+        base.Back();
+        Hide();
+    }
+
+    public void Reposition()
+    {
+        foreach (var row in dicListUCB.Values.SelectMany(group => group.Values))
+            row.Reposition();
+        heroList.Reposition();
+    }
 
     /// <summary>Switches between the list and the selected entry's details.</summary>
     public void OnLayerReverseBtn()
@@ -80,35 +117,68 @@ public sealed class ROdozHeroInformation : ROdozUI
             heroInfo.Init(currentBitSerialId);
     }
 
+    static void Restore(Kind kind, bool wasActive)
+    {
+        if (wasActive && Shell.Manager.GetUI(kind) is { } screen)
+            screen.Object.Active = true;
+    }
+
     void ShowList(bool show)
     {
+        isShowList = show;
         (heroList.Object.Active, heroInfo.Object.Active) = (show, !show);
         (showInfoBtn.SpriteName, _switchLabel.Text) = show
             ? ("Btn_veiw_details", Shell.Say("hero_details"))
             : ("Btn_back", Shell.Say("hero_collection_list"));
     }
 
-    void BuildList()
+    void BuildList(GdUnitCollectionBook[] released)
     {
-        foreach (var kind in Released.GroupBy(entry => entry.specialType).OrderBy(kind => kind.Key == (int)CollectionKind.Normal))
+        ROdozHeroTitleCell? normalTitle = null;
+        foreach (var entry in released)
         {
-            heroList.AddTitleCell().Init(Shell.Say($"unit_kind_{kind.Key}"));
-            foreach (var hero in kind.GroupBy(entry => entry.unitId))
+            var kind = (CollectionKind)entry.specialType;
+            if (!dicListUCB.TryGetValue(kind, out var group))
             {
-                var row = heroList.AddHeroCell();
-                row.Init(hero.Key);
-                foreach (var entry in hero)
-                    dicGardeCell[entry.id] = row.AddHeroInfoGardeCell(entry, OnClickEntry);
+                var title = heroList.AddTitleCell();
+                title.Init(Shell.Say($"unit_kind_{entry.specialType}"));
+                dicListUCB[kind] = group = [];
+                if (kind == CollectionKind.Normal)
+                    normalTitle = title;
             }
+
+            if (!group.TryGetValue(entry.unitId, out var row))
+            {
+                group[entry.unitId] = row = heroList.AddHeroCell();
+                row.Init(entry.unitId);
+            }
+
+            var cell = row.AddHeroInfoGardeCell();
+            cell.Init(row.Face, entry.id, entry.grade, isHide: false, OnClickEntry);
+            dicGardeCell[entry.id] = cell;
         }
+
+        if (normalTitle == null)
+            return;
+
+        // Moving the normal kind's rows behind the others puts the special kinds first.
+        normalTitle.Object.SiblingIndex = int.MaxValue;
+        foreach (var row in dicListUCB[CollectionKind.Normal].Values)
+            row.Object.SiblingIndex = int.MaxValue;
     }
 
-    void OnClickEntry(int id) => heroUnit.Init(currentBitSerialId = id);
+    void OnClickEntry(int id)
+    {
+        currentBitSerialId = id;
+        heroUnit.Init(id);
+    }
 
     [Template("UI/HeroDic/HeroInformation")]
     static Node Layout(ROdozHeroInformation ui) => Sheet("HeroDic_HeroInformation", HeroScreens.Depth,
         Kit.Screen("hero_collection_title", ui.Back,
             ROdozHeroUnit.Layout().Dock(Pivot.Left).As(out ui.heroUnit),
+            Kit.Check("Toggle_3D", "hero_collection_3d", _ => ui.heroUnit.OnToggleChange3D(), width: 200).Dock(Pivot.BottomLeft, 16, 11)
+                .As(out ui.reverse3DToggle),
             Image("Button_ShowInfo", "kit_button_primary", Kit.ButtonWidth, Kit.ButtonHeight).Clicks(ui.OnLayerReverseBtn)
                 .Dock(Pivot.BottomLeft, ROdozHeroUnit.Width - Kit.ButtonWidth - 16f).Holding(Row(8,
                     Kit.Icon("Sprite_Icon", "Btn_veiw_details", 32).As(out ui.showInfoBtn),

@@ -9,8 +9,12 @@ partial class ROdozUnitEnhanced
     ROdozUnitEnhanced_UnitInfo _unitInfo = null!;
     ROdozUnitEnhanced_Confirm _confirm = null!;
     ROdozUnitenhanced_Result _result = null!;
-    HeroCardTray _grid = null!;
-    SceneObject _idleButton = null!, _enhanceButton = null!, _chooseHint = null!;
+    const float MaterialPitch = ROdozHeroSlot.SmallSize * MaterialScale + 8f;
+
+    readonly SceneObject[] _goEnchantBtn = new SceneObject[2];
+
+    Arrangement _grid = null!;
+    SceneObject _chooseHint = null!;
     Label _labelPotentialSkill = null!;
     Arrangement _enchantSkillGrid = null!;
     ScrollView _scrollViewSkillList = null!;
@@ -23,11 +27,13 @@ partial class ROdozUnitEnhanced
                 ui.PotentialSkills().Dock(Pivot.Top, 0, 232),
                 Row(16,
                     Kit.Caption("Label_Materials", "hero_materials").Width(InnerWidth - 432f).Align(Pivot.Left),
-                    HeroCardTray.Layout("Grid", MaxMaterials, MaxMaterials, scale: 0.8f).As(out ui._grid)).Dock(Pivot.Bottom, 0, 84),
+                    Area("Obj_Materials", MaterialPitch * MaxMaterials, MaterialPitch).Holding(
+                        Grid("Grid", (MaterialPitch, MaterialPitch), MaxMaterials).Set<Arrangement>(grid => grid.Pivot = Pivot.Left)
+                            .Dock(Pivot.Left).As(out ui._grid))).Dock(Pivot.Bottom, 0, 84),
                 Stack(
                     Kit.Secondary("hero_menu_enhance", ui.OnBtnClickDisableEnchantUnit, 220).Named("Button_EnchantIdle").Alpha(0.6f)
-                        .As(out ui._idleButton),
-                    Kit.Primary("hero_menu_enhance", ui.OnBtnClickEnchantUnit, 220).Named("Button_Enchant").As(out ui._enhanceButton))
+                        .As(out ui._goEnchantBtn[0]),
+                    Kit.Primary("hero_menu_enhance", ui.OnBtnClickEnchantUnit, 220, handlerSounds: true).Named("Button_Enchant").As(out ui._goEnchantBtn[1]))
                     .Dock(Pivot.BottomRight, 20, 16))),
         ROdozUnitEnhanced_Confirm.Layout(ui).As(out ui._confirm),
         ROdozUnitenhanced_Result.Layout().As(out ui._result));

@@ -7,6 +7,10 @@ partial class ROdozUnitEnhanced
     public readonly record struct PotentialSkillData_UI(
         int id, int level, string title, string desc, int needGrade, bool isOpen, long unitSeq, int unitEnchant);
 
+    readonly List<SceneObject> _potentialSkillList = [];
+
+    SceneObject? _enchantSkillCell, _enchantSkillCell_disable;
+
     public void setPotentialSkillList(long unitSeq)
     {
         clearPotentialSkill();
@@ -19,13 +23,16 @@ partial class ROdozUnitEnhanced
         RepositionSkill();
     }
 
+    /// <summary>Destroys the cells; their entries go as well, so that the list does not grow with every hero shown.</summary>
     public void clearPotentialSkill()
     {
-        _enchantSkillGrid.Object.DestroyChildren();
+        _potentialSkillList.ForEach(cell => cell.Destroy());
+        _potentialSkillList.Clear();
         (_labelPotentialSkill.Object.Active, _chooseHint.Active) = (false, true);
         RepositionSkill();
     }
 
+    // The scroll view brings its first cell into sight itself, where a clipping panel would be moved and cut by hand.
     public void RepositionSkill()
     {
         _enchantSkillGrid.Arrange();
@@ -43,7 +50,14 @@ partial class ROdozUnitEnhanced
 
         var isOpen = GdHeroControl.GetGdHeroControlByID(hero.unitGrade).heroEnchant >= level;
         var needGrade = GdHeroControl.GetGdHeroControlByEnchant(level).id;
-        ROdozUnitEnhanced_SkillCell.AddTo(_enchantSkillGrid.Object, isOpen)
-            .Set(new(id, level, skill.GetName(), skill.GetExplanation() ?? "", needGrade, isOpen, hero.unitSeq, hero.unitEnchant), level);
+        var cell = _enchantSkillGrid.Object.AddChild(isOpen ? _enchantSkillCell! : _enchantSkillCell_disable!);
+        _potentialSkillList.Add(cell);
+        cell.Require<ROdozUnitEnhanced_SkillCell>().Set(new(id, level, skill.GetName(), skill.GetExplanation() ?? "", needGrade, isOpen, hero.unitSeq, hero.unitEnchant), level);
+    }
+
+    void LoadSkillCellTemplates()
+    {
+        _enchantSkillCell ??= Templates.Get(ROdozUnitEnhanced_SkillCell.OpenPath);
+        _enchantSkillCell_disable ??= Templates.Get(ROdozUnitEnhanced_SkillCell.ClosedPath);
     }
 }

@@ -3,26 +3,47 @@ namespace ROdoz.Game.Screens;
 /// <summary>One potential skill: the enhancement level that opens it, what it does and what still stands in its way.</summary>
 public sealed class ROdozUnitEnhanced_SkillCell : Component
 {
-    const string OpenPath = "UI/Mission/EnchantSkillCell", ClosedPath = "UI/Mission/EnchantSkillCell_Disable";
+    public const string OpenPath = "UI/Mission/EnchantSkillCell", ClosedPath = "UI/Mission/EnchantSkillCell_Disable";
+
     const float Width = 564f, Height = 56f, TextWidth = Width - 72f;
+    const string _name = "potentialSkill_cell_{0}_{1}_{2:00}";
 
     SceneObject isActive = null!, goOpen = null!;
     Label labelLevel = null!, labelTitle = null!, labelDesc = null!, canOpen = null!;
+    ROdozUnitEnhanced.PotentialSkillData_UI _data;
+    int _index;
+
+    public ROdozUnitEnhanced.PotentialSkillData_UI Data => _data;
+
+    public int Index => _index;
 
     /// <summary>A column for these cells.</summary>
     public static Node GridLayout() => Grid("Grid", (Width, Height + 4f), 1);
 
-    public static ROdozUnitEnhanced_SkillCell AddTo(SceneObject grid, bool isOpen = true) =>
-        grid.AddChild(Templates.Get(isOpen ? OpenPath : ClosedPath)).Require<ROdozUnitEnhanced_SkillCell>();
+    /// <summary>A plain cell, as the collection's list of potential skills shows it.</summary>
+    public static ROdozUnitEnhanced_SkillCell AddTo(SceneObject grid) => grid.AddChild(Templates.Get(OpenPath)).Require<ROdozUnitEnhanced_SkillCell>();
 
+    /// <summary>Fills a cell fresh from its template, on which the highlight and the hint start as the template has them.</summary>
     public void Set(ROdozUnitEnhanced.PotentialSkillData_UI data, int index)
     {
-        Object.Name = $"potentialSkill_cell_{data.level}_{data.id}_{index:00}";
-        isActive.Active = data.level == data.unitEnchant + 1;
+        (_data, _index) = (data, index);
+        Object.Name = string.Format(_name, data.level, data.id, index);
+        if (data.level == data.unitEnchant + 1 && isActive != null)
+            isActive.Active = true;
+
         (labelLevel.Text, labelTitle.Text, labelDesc.Text) = ($"{data.level}", data.title, data.desc);
-        labelTitle.Color = data.isOpen ? Color.Hex(0xFFFF00) : Color.Hex(0xFF0000);
-        goOpen.Active = !data.isOpen || data.unitEnchant < data.level;
-        canOpen.Text = data.isOpen ? Shell.Say("enhanced_can_open") : Shell.Say("enhanced_need_grade", data.needGrade);
+        if (data.isOpen)
+        {
+            labelTitle.Color = Color.Hex(0xFFFF00);
+            if (data.unitEnchant >= data.level)
+                goOpen.Active = false;
+            else
+                canOpen.Text = Shell.Say("enhanced_can_open");
+            return;
+        }
+
+        labelTitle.Color = Color.Hex(0xFF0000);
+        canOpen.Text = Shell.Say("enhanced_need_grade", data.needGrade);
     }
 
     /// <summary>The plain form, which has no title and only tells open from closed.</summary>

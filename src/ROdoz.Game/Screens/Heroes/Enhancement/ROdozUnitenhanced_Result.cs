@@ -7,10 +7,12 @@ public sealed class ROdozUnitenhanced_Result : Component
     const float CardScale = 0.75f, Pitch = 112f;
 
     readonly List<Label> _labelEnchantPoint = [];
+    readonly List<ROdozHeroSlot> _heroSlot = [];
 
     StatChanges _stats = null!;
-    HeroCardTray _gridParent = null!;
-    ROdozHeroSlot _mainHeroSlot = null!;
+    Arrangement _gridParent = null!;
+    SceneObject _goMainHeroParent = null!;
+    ROdozHeroSlot? _mainHeroSlot;
     Label _labelSpendGold = null!, _labelTitle = null!;
 
     public static Node Layout()
@@ -22,10 +24,11 @@ public sealed class ROdozUnitenhanced_Result : Component
             Kit.Dimmer().OnTap(ui.OnBtnClose),
             Kit.Dialog(Kit.Heading("Label_Title").As(out ui._labelTitle), 640, ui.OnBtnClose,
                 Row(24,
-                    ROdozHeroSlot.Layout(Global.HERO_SLOT_FRAME_TYPE.M).As(out ui._mainHeroSlot),
+                    Area("Obj_MainHero", ROdozHeroSlot.MediumWidth, ROdozHeroSlot.MediumHeight).As(out ui._goMainHeroParent),
                     StatChanges.Layout(400).As(out ui._stats)),
-                HeroCardTray.Layout("Grid", Places, Places, CardScale, gap: Pitch - ROdozHeroSlot.SmallSize * CardScale)
-                    .As(out ui._gridParent),
+                Area("Obj_Materials", Pitch * Places, Pitch).Holding(
+                    Grid("Grid", (Pitch, Pitch), Places).Set<Arrangement>(grid => (grid.Pivot, grid.SortsByName) = (Pivot.Left, true))
+                        .Dock(Pivot.Left).As(out ui._gridParent)),
                 Row([.. lines]),
                 Kit.Body("Label_SpendGold").Width(560).As(out ui._labelSpendGold),
                 Kit.Primary("ok", ui.OnBtnClose))).With(ui).Hidden();
@@ -35,31 +38,77 @@ public sealed class ROdozUnitenhanced_Result : Component
     public void Set(
         UdUnit udUnitBefore, UdUnit resultudUnit, long[] materials, long[] spendMaterials, string isEnchant, long totalGold, long spendGold)
     {
-        var hasRisen = isEnchant == "Y";
         Object.Active = true;
-        _labelTitle.Text = $"{Shell.Say("86")}{Shell.Say("807")}";
-        _mainHeroSlot.SetFriendUnit(resultudUnit, true);
-        _stats.Show(BaseStats.Of(udUnitBefore, withBonuses: true), BaseStats.Of(resultudUnit, withBonuses: true),
-            hasRisen ? BaseStats.EnhancementBonus(resultudUnit.unitGrade) : BaseStats.None);
+        InitStatBefore(udUnitBefore);
+        InitStatAfter(resultudUnit);
+        InitAddStat(resultudUnit, isEnchant);
+        CreatHeroSlot();
 
         var total = Shell.Say("unit_temper_total_gold", totalGold);
         _labelSpendGold.Text = spendGold == totalGold ? total : $"{total} ({Shell.Say("unit_temper_return_gold", totalGold - spendGold)})";
+        _mainHeroSlot!.SetFriendUnit(resultudUnit, true);
 
-        _labelEnchantPoint.ForEach(line => line.Text = "");
-        foreach (var (place, material) in materials.Index())
+        for (var place = 0; place < Places; place++)
         {
-            var card = _gridParent.Cards[place];
-            card.focus = hasRisen && place == spendMaterials.Length - 1;
-            card.markX = !card.focus && spendMaterials.ElementAtOrDefault(place) == material;
-            _labelEnchantPoint[place].Text = card switch
+            var (card, line) = (_heroSlot[place], _labelEnchantPoint[place]);
+            if (place >= materials.Length)
             {
-                { focus: true } => Shell.Say("unit_temper_great_success"),
-                { markX: true } => $"{Shell.Say("unit_temper_success")}\n(+{EnhancementQuote.Points(material, resultudUnit.unitGrade)}%)",
-                _ => Shell.Say("unit_temper_return_unit"),
-            };
+                card.Object.Active = false;
+                line.Text = "";
+                continue;
+            }
+
+            if (place == spendMaterials.Length - 1 && isEnchant == "Y")
+            {
+                (card.focus, card.markX) = (true, false);
+                line.Text = Shell.Say("unit_temper_great_success");
+            }
+            else
+            {
+                card.markX = false;
+                if (place < spendMaterials.Length)
+                {
+                    var resultGrade = resultudUnit.unitGrade;
+                    if (resultGrade is < 1 or > 6)
+                    {
+                        Log.Error("error");
+                        return;
+                    }
+
+                    var points = GdUnitEnchant.GetGdUnitEnchant(DataManager.instance.GetUdUnit(spendMaterials[place]).unitGrade).GetGauge(resultGrade);
+                    line.Text = $"{Shell.Say("unit_temper_success")}\n(+{points}%)";
+                    card.markX = spendMaterials[place] == materials[place];
+                }
+
+                card.focus = false;
+                if (!card.markX)
+                    line.Text = Shell.Say("unit_temper_return_unit");
+            }
+
+            card.Object.Active = true;
+            card.Set(materials[place], isParty: false, isMyUnit: true);
         }
 
-        _gridParent.Show(materials);
+        _labelTitle.Text = $"{Shell.Say("86")}{Shell.Say("807")}";
+        _gridParent.Arrange();
+    }
+
+    public void InitStatBefore(UdUnit udUnit) => _stats.ShowBefore(BaseStats.Of(udUnit, withBonuses: true));
+
+    public void InitStatAfter(UdUnit udUnit) => _stats.ShowAfter(BaseStats.Of(udUnit, withBonuses: true));
+
+    public void InitAddStat(UdUnit udUnit, string isEnchant) =>
+        _stats.ShowAdd(isEnchant == "Y" ? BaseStats.EnhancementBonus(udUnit.unitGrade) : BaseStats.None);
+
+    /// <summary>Makes the cards on first use: five small ones named by their place, and the hero's.</summary>
+    public void CreatHeroSlot()
+    {
+        if (_mainHeroSlot != null)
+            return;
+
+        _heroSlot.AddRange(HeroScreens.MakeSmallCards(_gridParent.Object, Places, CardScale));
+        _gridParent.Arrange();
+        _mainHeroSlot = HeroScreens.MakeMediumCard(_goMainHeroParent);
     }
 
     public void OnBtnClose()

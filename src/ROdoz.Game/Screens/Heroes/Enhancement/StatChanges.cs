@@ -17,15 +17,24 @@ public sealed class StatChanges : Component
             label.Text = "-";
     }
 
-    public void Show(double[] before, double[] after, double[] bonus)
+    public void ShowBefore(double[] stats) => Write(_labelBeforeStat, stats);
+
+    public void ShowAfter(double[] stats) => Write(_labelAfterStat, stats);
+
+    /// <summary>Writes each bonus as "(+{0})", lit where it adds something.</summary>
+    public void ShowAdd(double[] bonus)
     {
-        for (var stat = 0; stat < before.Length; stat++)
+        for (var stat = 0; stat < bonus.Length; stat++)
         {
-            _labelBeforeStat[stat].Text = BaseStats.Format(before[stat]);
-            _labelAfterStat[stat].Text = BaseStats.Format(after[stat]);
             _labelAfterStatAddValue[stat].Text = $"(+{bonus[stat]})";
             _labelAfterStatAddValue[stat].Color = bonus[stat] > 0 ? Theme.Green : Theme.Muted;
         }
+    }
+
+    static void Write(List<Label> labels, double[] stats)
+    {
+        for (var stat = 0; stat < stats.Length; stat++)
+            labels[stat].Text = BaseStats.Format(stats[stat]);
     }
 
     Node Line(string key, float width) => Kit.Inset($"Obj_{key}", width, 32).Holding(Row(6,

@@ -20,7 +20,7 @@ partial class ROdozUnitUpGrade
             Kit.Panel("Obj_Rules", HeroScreens.SideWidth, Kit.BodyHeight).Dock(Pivot.Right).Holding(Column(24,
                 Kit.Icon("Sprite_Icon", "hero_menu_grade_up", 160),
                 Kit.Body("Label_Rules", "hero_grade_rules").Tint(Theme.Muted).Wrap(480).Height(120).Align(Pivot.Top))),
-            ROdozUnitUpGrade_Info.Layout(ui).Dock(Pivot.Right).As(out ui._unitUpgrade_Info)));
+            ROdozUnitUpGrade_Info.Layout(ui, ui.materialUnitSlot, ui.labelMaterial).Dock(Pivot.Right).As(out ui._unitUpgrade_Info)));
 
     Node HeroList() => Kit.Panel("Obj_UnitList", ROdozPanelUnitList.Width, Kit.BodyHeight).Holding(
         Row(4, Tab("Tab_Hero", "hero_tab_target", UnitTab.SelectUnit), Tab("Tab_Material", "hero_materials", UnitTab.MaterialUnit))
@@ -32,5 +32,5 @@ partial class ROdozUnitUpGrade
         Kit.ScrollBar(_scrollViewHeroslot, ListHeight).Dock(Pivot.BottomRight, 9, 16));
 
     Node Tab(string name, string key, UnitTab tab) =>
-        Kit.Tab(name, key, TabGroup, isOn: tab == UnitTab.SelectUnit, width: 150).OnClick(() => _OnClickUnitTab(tab)).Into(toggleUnit);
+        Kit.Tab(name, key, TabGroup, isOn: tab == UnitTab.SelectUnit, width: 150).Into(toggleUnit);
 }

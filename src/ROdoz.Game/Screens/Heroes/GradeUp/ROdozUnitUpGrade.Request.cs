@@ -3,7 +3,10 @@ namespace ROdoz.Game.Screens;
 // From the price check through the server's reply to the start of the reveal.
 partial class ROdozUnitUpGrade
 {
+    readonly UdUnit[] udUnits = [default];
+
     ROdozUnitUpGrade_Event? _upGradeEvent;
+    RuneType runeType;
 
     /// <summary>The items of one of a grade-up's two prices; none when it cannot be paid in that way.</summary>
     public static (int Id, int Count)[] RequiredItems(GdUnitGradeCost cost, RuneType runeType)
@@ -21,9 +24,11 @@ partial class ROdozUnitUpGrade
         Shell.Tell(successText);
     }
 
-    public void OnClickUpgrade(RuneType runeType)
+    /// <summary>Both pay buttons: the object's name tells the price.</summary>
+    public void OnClickUpgrade(SceneObject go)
     {
-        if (RefusalKey(runeType) is { } refusal)
+        Sound.Play("Snd_UI_Button_Click");
+        if (RefusalKey(go.Name) is { } refusal)
             Shell.Tell(Shell.Say(refusal));
         else
             GradeUpUnit(runeType);
@@ -31,17 +36,18 @@ partial class ROdozUnitUpGrade
 
     public void GradeUpUnit(RuneType runeType)
     {
-        var materialSeq = runeType == RuneType.NormalRune ? _materialSeq : 0;
-        NetworkManager.GradeUpUnit(Data.UdUserInfo.sNo, selectUnitSeq, materialSeq, (int)runeType, (_, response) =>
+        var materialSeq = runeType == RuneType.UniversalRune ? 0 : selectedMaterialUnit?.unitSeq ?? 0;
+        NetworkManager.GradeUpUnit(Data.UdUserInfo.sNo, _unitUpgrade_Info.UnitSeq, materialSeq, (int)runeType, (_, response) =>
         {
             if (response.Succeeded(out NetworkManager.GradeUpUnitResult reply))
-                Apply(reply, materialSeq);
+                Apply(reply, runeType, materialSeq);
         });
     }
 
     /// <summary>Plays the reveal of a hero's new grade. If it cannot be had, the screen comes straight back.</summary>
     public void upGradeEvent_start(UdUnit udUnit, string unit_upgrade_text)
     {
+        udUnits[0] = udUnit;
         Shell.Manager.ShowLoadingIndicator();
         _upGradeEvent?.Object.Destroy();
         ROdozUnitUpGrade_Event.Create(reveal =>
@@ -56,7 +62,7 @@ partial class ROdozUnitUpGrade
 
             var effect = Shell.Manager.Show<ROdozUnitUpGrade_Effect>(Kind.HeroUpgrade_Effect)!;
             (effect.gachaEvent, effect.unit_upgrade_text) = (reveal, unit_upgrade_text);
-            effect.SetData(default, () => effect.SetResultData([udUnit], null));
+            effect.SetData(default, () => effect.SetResultData(udUnits, null));
             effect.Draw();
         });
     }
@@ -65,39 +71,69 @@ partial class ROdozUnitUpGrade
         ? $"{Shell.Say("unit_upgrade_success")}\n{Shell.Say("limit_max")}"
         : Shell.Say("unit_upgrade_success");
 
-    string? RefusalKey(RuneType runeType)
+    string? RefusalKey(string button)
     {
-        if (!Data.UdUnitInfo.TryGetValue(selectUnitSeq, out var hero))
+        if (_unitUpgrade_Info.UnitSeq == 0)
             return "unit_pleaseselect";
 
+        var hero = Data.GetUdUnit(_unitUpgrade_Info.UnitSeq);
         var cost = GdUnitGradeCost.GetGdUnitGradeCost(hero.GetClassType(), hero.unitGrade);
         if (Data.UdUserInfo.userGold < cost.costGold)
             return "error_code_1006";
         if (hero.unitGrade >= hero.gdUnit.unitMaxGrade)
             return "1010";
-        if (runeType == RuneType.NormalRune && _materialSeq == 0)
-            return "limit_please_select";
 
-        var items = RequiredItems(cost, runeType);
+        (int Id, int Count)[] items;
+        switch (button)
+        {
+            case ROdozUnitUpGrade_Info.TopButton:
+                if (selectedMaterialUnit == null)
+                    return "limit_please_select";
+                runeType = RuneType.NormalRune;
+                items = RequiredItems(cost, runeType);
+                break;
+            case ROdozUnitUpGrade_Info.BottomButton:
+                if (cost.allRuneCount == 0)
+                    return "limit_error";
+                runeType = RuneType.UniversalRune;
+                items = RequiredItems(cost, runeType);
+                break;
+            default:
+                return null;
+        }
+
         if (items.Length == 0)
             return "limit_error";
-        return items.Any(item => Data.GetUdItem(item.Id).itemCount < item.Count) ? "1011" : null;
+        return items.Any(item => !Data.UdItemInfo.TryGetValue(item.Id, out var owned) || owned.itemCount < item.Count) ? "1011" : null;
     }
 
-    void Apply(NetworkManager.GradeUpUnitResult reply, long materialSeq)
+    void Apply(NetworkManager.GradeUpUnitResult reply, RuneType paidWith, long materialSeq)
     {
-        HeroScreens.SettleGold(reply.userGold);
+        Sound.Play("Snd_SE_Get_Gold");
+        Data.UdUserInfo.userGold = reply.userGold;
+        if (Shell.Loaded<ROdozCommonTopUI>(Kind.Common_CommonTop) is { isShowing: true } topBar)
+            topBar.RefreshGold(true);
+
         Data.UpdateUdUnitInfo(reply.udUnit, true);
-        if (materialSeq != 0)
+        // The equipment of a used-up copy goes with it, so that no piece is left worn by a hero who is gone.
+        if (paidWith == RuneType.NormalRune)
             HeroScreens.Dismiss([materialSeq]);
-        Data.UpdateUdItemInfo(reply.udItem);
-        Data.UpdateUdUnitCollectionBooks(reply.UnitCollectionBook, false);
-        Data.UpdateUdCollectionReward(reply.UnitCollectionReward);
         if (HeroScreens.List is { isShowing: true } list)
             list.RefreshUnit(reply.udUnit.unitSeq);
+        Data.UpdateUdItemInfo(reply.udItem);
 
-        Shell.HideOpen(Kind.HeroUpgrade, Kind.HeroSide);
+        InitData();
+        _unitUpgrade_Info.InitSlot();
+        Data.UpdateUdUnitCollectionBooks(reply.UnitCollectionBook, false);
+        Data.UpdateUdCollectionReward(reply.UnitCollectionReward);
+        _list.Find(card => card.unitSeq == reply.udUnit.unitSeq)?.Refresh();
+
         upGradeEvent_start(reply.udUnit, SuccessText(reply.udUnit));
-        HeroScreens.ReportProgress(reply.MissionClearList, ROdozTownQuest.TownMissionType.HeroEvolution);
+        Shell.Manager.Hide(Kind.HeroUpgrade);
+        Shell.Manager.Hide(Kind.HeroSide);
+        Reposition(false);
+        selectedMaterialUnit = null;
+        ROdozUIMissionCleared.CheckNewMission(reply.MissionClearList, false);
+        ROdozTownMainBtn.Current?.townQuestRenewal(ROdozTownQuest.TownMissionType.HeroEvolution);
     }
 }

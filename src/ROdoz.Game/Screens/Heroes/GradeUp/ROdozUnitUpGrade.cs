@@ -4,12 +4,16 @@ namespace ROdoz.Game.Screens;
 public sealed partial class ROdozUnitUpGrade : ROdozUI
 {
     const float Nearness = -1000f;
+    const int ScrollingCount = 3;
 
-    /// <summary>The cards shown come first; the rest wait, hidden, for a longer list.</summary>
-    readonly List<ROdozHeroSlot> _cards = [];
+    readonly List<ROdozHeroSlot> _list = [], _listTemp = [];
+    readonly List<ROdozHeroSlot> materialUnitSlot = [];
+    readonly List<SceneObject> labelMaterial = [];
 
+    SceneObject? _goHeroSlotResource;
+    ROdozHeroSlot? _selectedSlot, selectedMaterialUnit;
+    long selectUnitSeq;
     UnitTab unitTab;
-    long _materialSeq;
 
     public enum UnitTab
     {
@@ -26,131 +30,225 @@ public sealed partial class ROdozUnitUpGrade : ROdozUI
 
     static DataManager Data => DataManager.instance;
 
-    long selectUnitSeq => _unitUpgrade_Info.UnitSeq;
-
-    IEnumerable<ROdozHeroSlot> Shown => _cards.Where(card => card.Object.Active);
-
     /// <summary>Whether a hero has grown as far as its grade allows, and has a grade left to gain.</summary>
     public static bool MayGradeUp(UdUnit hero)
     {
         var limits = GdHeroControl.GetGdHeroControlByID(hero.unitGrade);
         return hero.unitLevel >= limits.heroLevel && hero.unitEnchant >= limits.heroEnchant
-            && hero.unitGrade < Math.Min(hero.gdUnit.unitMaxGrade, Global.MAX_HERO_GRADE);
+            && hero.unitGrade < hero.gdUnit.unitMaxGrade && hero.unitGrade < Global.MAX_HERO_GRADE;
     }
 
     /// <summary>A material is an idle copy of the hero, of the same grade and at that grade's last level.</summary>
     public static bool IsMaterialFor(UdUnit hero, UdUnit other) =>
         other.unitSeq != hero.unitSeq && (other.unitId, other.unitGrade) == (hero.unitId, hero.unitGrade)
         && other.unitLevel == HeroLooks.LevelCap(other)
-        && other.unitSeq != Data.UdUserInfo.userDelegateUnit
-        && !ROdozUserSettings.IsLeaderPartyUnit(other.unitSeq) && !ROdozUserSettings.IsPartyMember(other.unitSeq);
+        && !ROdozUserSettings.IsLeaderPartyUnit(other.unitSeq) && other.unitSeq != Data.UdUserInfo.userDelegateUnit
+        && !ROdozUserSettings.IsPartyMember(other.unitSeq);
 
     public override void InitData()
     {
-        this.SetZ(Nearness);
+        base.InitData();
+        (_selectedSlot, selectUnitSeq) = (null, 0);
+        Object.LocalPosition = new Vector3(0f, 0f, Nearness);
         _sortbutton.onClick = OnClickSortButton;
+        foreach (var (index, toggle) in toggleUnit.Index())
+        {
+            var tab = (UnitTab)index;
+            toggle.Object.OnClick(_ => _OnClickUnitTab(tab));
+            toggle.Set(index == 0, notify: false);
+        }
+
+        Init();
         _unitUpgrade_Info.InitSlot();
-        ShowTab(UnitTab.SelectUnit);
+    }
+
+    public void Init()
+    {
+        unitTab = UnitTab.SelectUnit;
+        InitSelectMaterialSlot();
+        DeleteUnitSlot();
+        CreateUnitSlot();
     }
 
     public override void Hide()
     {
         base.Hide();
         Sound.Play("WindowClose");
+        DeleteUnitSlot();
     }
 
     public override void Back()
     {
+        base.Back();
         Hide();
         HeroScreens.LeaveMenu();
     }
 
-    public void OnClickUnitslot(long unitSeq)
+    public ROdozHeroSlot CreateUnitSlot(SceneObject goParent)
     {
-        _unitUpgrade_Info.UnitSeq = unitSeq;
+        _goHeroSlotResource ??= Templates.Get(Global.useHeroSlotFrame(Global.HERO_SLOT_FRAME_TYPE.M));
+        var card = HeroScreens.TakeCard(_listTemp, goParent, _goHeroSlotResource);
+        _list.Add(card);
+        return card;
+    }
+
+    /// <summary>Lists the heroes that may grade up.</summary>
+    public void CreateUnitSlot()
+    {
+        foreach (var hero in Data.UdUnitInfo.Values.Where(MayGradeUp))
+        {
+            var card = CreateUnitSlot(_gridHeroSlot.Object);
+            var isParty = ROdozUserSettings.IsPartyMember(hero.unitSeq);
+            card.Object.Name = _sortbutton.GetObjName(hero, hero.gdUnit, hero.unitId != 0, isParty);
+            card.focus = hero.unitSeq == selectUnitSeq;
+            card.Set(hero.unitSeq, isParty, true, 0);
+            card.Object.OnClick(_ => OnClickUnitslot(card.Object, true));
+        }
+
+        Reposition(false);
+        _scrollViewHeroslot.Enabled = _list.Count > ScrollingCount;
+        // The panel stands over the rules, which show while no hero can grade up.
+        _unitUpgrade_Info.SetActive(_list.Count > 0);
+        (labelMsg.Object.Active, labelMsg.Text) = (_list.Count == 0, Shell.Say("limit_nounit"));
+    }
+
+    /// <summary>Lists the copies of the chosen hero that may be used up.</summary>
+    public void CreateMaterialUnitSlot()
+    {
+        var selected = Data.GetUdUnit(_unitUpgrade_Info.UnitSeq);
+        foreach (var hero in Data.UdUnitInfo.Values.Where(other => IsMaterialFor(selected, other)))
+        {
+            var card = CreateUnitSlot(_gridHeroSlot.Object);
+            card.Object.Name = _sortbutton.GetObjName(hero, hero.gdUnit, hero.unitId != 0, false);
+            card.focus = false;
+            card.Set(hero.unitSeq, false, true, 0);
+            card.Object.OnClick(_ => _OnClickUnitMaterial(card));
+        }
+
+        Reposition(false);
+        _scrollViewHeroslot.Enabled = _list.Count > ScrollingCount;
+        (labelMsg.Object.Active, labelMsg.Text) = (_list.Count == 0, Shell.Say("limit_no_material"));
+    }
+
+    public void DeleteUnitSlot()
+    {
+        foreach (var card in _list)
+        {
+            card.Object.Active = false;
+            _listTemp.Add(card);
+        }
+
+        _list.Clear();
+    }
+
+    public void Reposition(bool isSelect)
+    {
+        _gridHeroSlot.SortsByName = true;
+        _gridHeroSlot.Arrange();
+        _scrollViewHeroslot.ResetPosition();
+        _gridHeroSlot.ArrangeLater();
+    }
+
+    public void InitSelectMaterialSlot()
+    {
+        labelMaterial.ForEach(label => label.Active = true);
+        if (selectedMaterialUnit != null)
+        {
+            selectedMaterialUnit.focus = false;
+            selectedMaterialUnit.Refresh();
+            selectedMaterialUnit = null;
+        }
+
+        materialUnitSlot.ForEach(slot => slot.Object.Active = false);
+    }
+
+    public void OnClickUnitslot(SceneObject go, bool isPlaySfx)
+    {
+        if (isPlaySfx)
+            Sound.Play("Snd_UI_Button_Click");
+
+        var card = go.Require<ROdozHeroSlot>();
+        if (_selectedSlot != null && _selectedSlot != card)
+        {
+            _selectedSlot.focus = false;
+            _selectedSlot.Refresh();
+        }
+
+        (card.focus, _selectedSlot) = (true, card);
+        card.Refresh();
+        selectUnitSeq = _unitUpgrade_Info.UnitSeq = card.unitSeq;
         _unitUpgrade_Info.InitData();
         _OnClickUnitTab(UnitTab.MaterialUnit);
     }
 
     public void _OnClickUnitTab(UnitTab tab)
     {
-        if (tab == UnitTab.MaterialUnit && selectUnitSeq == 0)
+        if (tab == unitTab)
+            return;
+
+        switch (tab)
         {
-            MarkTab();
-            Shell.Tell(Shell.Say("unit_pleaseselect"));
+            case UnitTab.MaterialUnit when selectUnitSeq == 0:
+                MarkTab(UnitTab.SelectUnit);
+                Shell.Tell(Shell.Say("unit_pleaseselect"));
+                return;
+            case UnitTab.MaterialUnit:
+                DeleteUnitSlot();
+                InitSelectMaterialSlot();
+                CreateMaterialUnitSlot();
+                break;
+            case UnitTab.SelectUnit:
+                DeleteUnitSlot();
+                InitSelectMaterialSlot();
+                CreateUnitSlot();
+                break;
+            default:
+                Log.Error($"ROdozUnitUpGrade._OnClickUnitTab() : {tab}");
+                break;
         }
-        else if (tab != unitTab)
-        {
-            ShowTab(tab);
-        }
+
+        unitTab = tab;
+        MarkTab(tab);
     }
 
-    public void _OnClickUnitMaterial(long unitSeq)
+    public void _OnClickUnitMaterial(ROdozHeroSlot heroSlot)
     {
-        if (Data.GetUdUnit(unitSeq).IsEquip())
-            HeroScreens.Warn("unit_temper_warning_msg", () => AddMaterial(unitSeq));
+        if (Data.GetUdUnit(heroSlot.unitSeq).IsEquip())
+            HeroScreens.Warn("unit_temper_warning_msg", () => AddMaterial(heroSlot));
         else
-            AddMaterial(unitSeq);
+            AddMaterial(heroSlot);
     }
 
-    /// <summary>Chooses the material hero; 0 for none.</summary>
-    public void AddMaterial(long unitSeq)
+    public void AddMaterial(ROdozHeroSlot heroSlot)
     {
-        _materialSeq = unitSeq;
-        _unitUpgrade_Info.ShowMaterialHero(unitSeq);
-        foreach (var card in Shown)
-            card.SetFocus(card.unitSeq == (unitTab == UnitTab.SelectUnit ? selectUnitSeq : unitSeq), disable: false);
+        InitSelectMaterialSlot();
+        selectedMaterialUnit = heroSlot;
+        heroSlot.focus = true;
+        heroSlot.Refresh();
+        foreach (var slot in materialUnitSlot)
+        {
+            slot.Object.Active = true;
+            slot.Set(heroSlot.unitSeq, false, true, 0);
+        }
+
+        labelMaterial.ForEach(label => label.Active = false);
+        materialUnitSlot[1].Object.Active = labelMaterial[1].Active = false;
     }
 
     public void OnClickSortButton()
     {
-        foreach (var card in Shown)
-            card.Object.Name = _sortbutton.GetObjName(card.unit, card.unit.gdUnit, true);
-        _gridHeroSlot.Arrange();
-        _scrollViewHeroslot.ResetPosition();
-    }
-
-    void ShowTab(UnitTab tab)
-    {
-        unitTab = tab;
-        MarkTab();
-
-        var (isHeroTab, selected) = (tab == UnitTab.SelectUnit, Data.GetUdUnit(selectUnitSeq));
-        UdUnit[] listed = [.. Data.UdUnitInfo.Values.Where(hero => isHeroTab ? MayGradeUp(hero) : IsMaterialFor(selected, hero))];
-        ShowCards(listed);
-        AddMaterial(0);
-        (labelMsg.Object.Active, labelMsg.Text) = (listed.Length == 0, Shell.Say(isHeroTab ? "limit_nounit" : "limit_no_material"));
-        _unitUpgrade_Info.SetActive(!isHeroTab || listed.Length > 0);
-    }
-
-    void ShowCards(UdUnit[] heroes)
-    {
-        while (_cards.Count < heroes.Length)
-            ROdozHeroSlot.Layout(Global.HERO_SLOT_FRAME_TYPE.M).Into(_cards).AddTo(_gridHeroSlot.Object).OnClick(OnTap);
-
-        _cards.ForEach(card => card.Object.Active = false);
-        foreach (var (card, hero) in _cards.Zip(heroes))
+        foreach (var card in _list)
         {
-            card.Object.Active = true;
-            card.Set(hero.unitSeq, ROdozUserSettings.IsPartyMember(hero.unitSeq));
+            var hero = Data.GetUdUnit(card.unitSeq);
+            card.Object.Name = _sortbutton.GetObjName(hero, hero.gdUnit, hero.unitId != 0);
         }
 
-        OnClickSortButton();
+        Reposition(false);
     }
 
-    void OnTap(SceneObject card)
-    {
-        Sound.Play("Snd_UI_Button_Click");
-        var unitSeq = card.Require<ROdozHeroSlot>().unitSeq;
-        if (unitTab == UnitTab.SelectUnit)
-            OnClickUnitslot(unitSeq);
-        else
-            _OnClickUnitMaterial(unitSeq);
-    }
-
-    void MarkTab()
+    void MarkTab(UnitTab tab)
     {
         foreach (var (index, toggle) in toggleUnit.Index())
-            toggle.Set(index == (int)unitTab, notify: false);
+            toggle.Set(index == (int)tab, notify: false);
     }
 }

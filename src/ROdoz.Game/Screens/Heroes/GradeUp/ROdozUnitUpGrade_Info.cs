@@ -1,93 +1,160 @@
-using RuneType = ROdoz.Game.Screens.ROdozUnitUpGrade.RuneType;
-
 namespace ROdoz.Game.Screens;
 
 /// <summary>The preview of a grade-up: the hero before and after, the stats that it gains, and the two prices.</summary>
 public sealed partial class ROdozUnitUpGrade_Info : ROdozUI
 {
+    public const string TopButton = "Obj_ButtonUpgradeTop", BottomButton = "Obj_ButtonUpgradeBot";
+
+    long _unitSeq;
+
+    public enum Status
+    {
+        Str,
+        Dex,
+        Int,
+        Stamina,
+        End,
+    }
+
     /// <summary>The hero on show; 0 for none.</summary>
-    public long UnitSeq { get; set; }
+    public long UnitSeq
+    {
+        get => _unitSeq;
+        set => _unitSeq = value;
+    }
 
     static DataManager Data => DataManager.instance;
 
-    /// <summary>Empties the panel.</summary>
+    /// <summary>Empties the panel: no hero, zeros for the stats and the gold, and blank item icons.</summary>
     public void InitSlot()
     {
-        UnitSeq = 0;
+        _materials.ForEach(icon => icon.Active = true);
+        _RePosition();
+        _unitSeq = 0;
         _unitSlotBefore.Object.Active = _unitSlotAfter.Object.Active = false;
-        InitStatus(BaseStats.None, BaseStats.None);
-        InitMaterial(default);
+        foreach (var line in _parentStatus)
+            InitStatus(line, 0f, 0f);
+        foreach (var icon in _materials.Append(_materialAllrune))
+            ClearItemIcon(icon);
+        _spriteTopBtn.SpriteName = _spriteBotBtn.SpriteName = NormalFace;
+        _labelCostGoldTop.Text = _labelCostGoldBot.Text = "0";
     }
 
     public override void InitData()
     {
-        if (!Data.UdUnitInfo.TryGetValue(UnitSeq, out var hero))
+        base.InitData();
+        Init();
+    }
+
+    public void Init()
+    {
+        if (!Data.UdUnitInfo.TryGetValue(_unitSeq, out var udUnit))
         {
             Log.Error("KeyValue Error!");
             return;
         }
 
-        var nextGrade = Math.Min(hero.unitGrade + 1, hero.gdUnit.unitMaxGrade);
+        UnitPortrait(udUnit);
+        InitStatus(udUnit);
+        InitMaterial(udUnit);
+    }
+
+    public void UnitPortrait(UdUnit udUnitBefore)
+    {
         _unitSlotBefore.Object.Active = _unitSlotAfter.Object.Active = true;
-        _unitSlotBefore.Set(UnitSeq);
-        _unitSlotAfter.Set(UnitSeq);
-        _unitSlotAfter.SetGrade(nextGrade);
+        _unitSlotBefore.Set(_unitSeq, false, true, 0);
+        _unitSlotAfter.Set(_unitSeq, false, true, 0);
+        _unitSlotAfter.SetGrade(NextGrade(udUnitBefore));
+    }
 
+    public void InitStatus(UdUnit udUnit)
+    {
+        _unitSeq = udUnit.unitSeq;
+        var nextGrade = NextGrade(udUnit);
         // The hero keeps its enhancement, so both sides of the comparison count it.
-        var raised = UdUnit.DefaultValue(hero.gdUnit, nextGrade, hero.unitLevel, hero.unitEnchant);
-        InitStatus(BaseStats.Of(hero, withBonuses: false), BaseStats.Of(raised, withBonuses: false));
-        InitMaterial(GdUnitGradeCost.GetGdUnitGradeCost(hero.GetClassType(), hero.unitGrade));
-    }
-
-    /// <summary>Shows the copy that the first price uses up; 0 for none.</summary>
-    public void ShowMaterialHero(long unitSeq)
-    {
-        materialUnitSlot.Object.Active = unitSeq != 0;
-        if (unitSeq != 0)
-            materialUnitSlot.Set(unitSeq);
-    }
-
-    static void ShowItems(List<SceneObject> icons, (int Id, int Count)[] items)
-    {
-        foreach (var (index, icon) in icons.Index())
-        {
-            icon.Active = items.Length == 0 || index < items.Length;
-            var (id, count) = items.ElementAtOrDefault(index);
-            InitItemIcon(icon, id, count);
-        }
-    }
-
-    static void InitItemIcon(SceneObject icon, int id, int cnt)
-    {
-        var (item, owned) = (Data.GdItemInfo.Find(id), Data.GetUdItem(id).itemCount);
-        var (picture, amount) = (icon.Require<Sprite>("Sprite_Icon"), icon.Require<Label>("Label_Amount"));
-        picture.Object.Active = amount.Object.Active = item.id != 0;
-        icon.SetPickable(item.id != 0);
-        if (item.id == 0)
-            return;
-
-        picture.Frame = ROdozResourceManager.LoadSpriteFromAtlasItem(item.iconName);
-        icon.Require<Sprite>("Sprite_Icon/Sprite_ItemGrade").SpriteName = item.itemGrade == 0 ? "" : $"Img_grade_star_{item.itemGrade:00}";
-        (amount.Text, amount.Color) = ($"{owned:N0}/{cnt}", HeroScreens.PriceColor(owned >= cnt));
-        HeroScreens.ExplainOnPress(icon, item);
-        icon.OnClick(_ => Shell.Manager.Show<ROdozTooltipMaterial>(Kind.ToolTip_Material)?.Set(id));
-    }
-
-    void InitStatus(double[] before, double[] after)
-    {
+        var raised = UdUnit.DefaultValue(udUnit.gdUnit, nextGrade, udUnit.unitLevel, udUnit.unitEnchant);
+        var (before, after) = (BaseStats.Of(udUnit, withBonuses: false), BaseStats.Of(raised, withBonuses: false));
         foreach (var (stat, line) in _parentStatus.Index())
-        {
-            line.Require<Label>("Label_Before").Text = BaseStats.Format(before[stat]);
-            line.Require<Label>("Label_AddValue").Text = BaseStats.Format(after[stat] - before[stat]);
-        }
+            InitStatus(line, (float)before[stat], (float)after[stat]);
     }
 
-    void InitMaterial(GdUnitGradeCost cost)
+    // Each figure reads as its nearest whole number, where a half added before rounding to even would show 11 as 12.
+    public static void InitStatus(SceneObject tParent, float before, float after)
     {
-        ShowItems(_materials, ROdozUnitUpGrade.RequiredItems(cost, RuneType.NormalRune));
-        ShowItems(_materialAllrune, ROdozUnitUpGrade.RequiredItems(cost, RuneType.UniversalRune));
+        tParent.Require<Label>("Label_Before").Text = BaseStats.Format(before);
+        tParent.Require<Label>("Label_AddValue").Text = BaseStats.Format(after - before);
+    }
+
+    public void InitMaterial(UdUnit udUnit)
+    {
+        var cost = GdUnitGradeCost.GetGdUnitGradeCost(udUnit.GetClassType(), udUnit.unitGrade);
         _labelCostGoldTop.Text = $"{cost.costGold:N0}";
-        _labelCostGoldBot.Text = cost is { id: not 0, allRuneCount: 0 } ? "" : _labelCostGoldTop.Text;
-        _labelCostGoldTop.Color = _labelCostGoldBot.Color = HeroScreens.PriceColor(Data.UdUserInfo.userGold >= cost.costGold);
+        var priceColor = HeroScreens.PriceColor(Data.UdUserInfo.userGold >= cost.costGold);
+        var (ids, counts) = (cost.GetMaterialId(), cost.GetMaterialCount());
+        if (ids[0] != 0 && counts[0] != 0)
+        {
+            _labelCostGoldTop.Color = priceColor;
+            foreach (var (index, icon) in _materials.Index())
+            {
+                icon.Active = ids[index] != 0;
+                icon.Name = $"{ids[index]}";
+                InitItemIcon(icon, ids[index], counts[index]);
+            }
+        }
+
+        _RePosition();
+        _spriteTopBtn.SpriteName = NormalFace;
+        if (cost.allRuneCount != 0)
+        {
+            InitItemIcon(_materialAllrune, Global.UniversalRune, cost.allRuneCount);
+            (_labelCostGoldBot.Text, _labelCostGoldBot.Color) = ($"{cost.costGold:N0}", priceColor);
+        }
+        else
+        {
+            _labelCostGoldBot.Text = "";
+        }
+
+        _spriteBotBtn.SpriteName = NormalFace;
+    }
+
+    public static void InitItemIcon(SceneObject tParent, int id, int cnt)
+    {
+        var item = Data.GdItemInfo.Find(id);
+        var owned = Data.UdItemInfo.GetValueOrDefault(id).itemCount;
+        var (picture, amount) = (tParent.Require<Sprite>("Sprite_Icon"), tParent.Require<Label>("Label_Amount"));
+        var isKnown = item.id != 0;
+        picture.Frame = ROdozResourceManager.LoadSpriteFromAtlasItem(item.iconName);
+        picture.Object.Active = amount.Object.Active = isKnown;
+        // Grade 0 has no stars to draw, so its sprite stays empty.
+        tParent.Require<Sprite>("Sprite_Icon/Sprite_ItemGrade").SpriteName = item.itemGrade == 0 ? "" : $"Img_grade_star_{item.itemGrade:00}";
+        (amount.Text, amount.Color) = ($"{owned:N0}/{cnt}", HeroScreens.PriceColor(owned >= cnt));
+        tParent.SetPickable(isKnown);
+        if (!isKnown)
+        {
+            tParent.OnPress(null);
+            return;
+        }
+
+        HeroScreens.ExplainOnPress(tParent, item);
+        tParent.OnClick(_ => Shell.Manager.Show<ROdozTooltipMaterial>(Kind.ToolTip_Material)?.Set(id));
+    }
+
+    /// <summary>Orders the rune icons by their names, which are their item ids.</summary>
+    public void _RePosition()
+    {
+        _gridMaterialsTop.SortsByName = true;
+        _gridMaterialsTop.ArrangeLater();
+        _gridMaterialsTop.Arrange();
+    }
+
+    static int NextGrade(UdUnit hero) => Math.Min(hero.unitGrade + 1, hero.gdUnit.unitMaxGrade);
+
+    // An emptied icon also stops answering the pointer, so that it tells nothing of the item it showed before.
+    static void ClearItemIcon(SceneObject icon)
+    {
+        icon.SetPickable(false);
+        icon.Require<Sprite>("Sprite_Icon").Frame = null;
+        icon.Require<Sprite>("Sprite_Icon/Sprite_ItemGrade").SpriteName = "";
+        icon.Require<Label>("Label_Amount").Text = "";
     }
 }

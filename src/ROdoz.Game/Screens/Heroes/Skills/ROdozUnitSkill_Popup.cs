@@ -5,15 +5,19 @@ public sealed class ROdozUnitSkill_Popup : ROdozUI
 {
     static readonly Color PassiveColor = Color.Hex(0x26AAF6), ActiveColor = Color.Hex(0xF62626);
 
-    Label _labelText = null!, _labelSkillType = null!, _labelSkillLv = null!, _labelSkillBook = null!, _labelGoldCost = null!;
-    SkillSummary _summary = null!;
-    Sprite _bookIcon = null!;
+    Label _labelText = null!, _labelSkillType = null!, _labelSkillName = null!, _labelSkillLv = null!;
+    Label _labelSkillBook = null!, _labelGoldCost = null!, _labelSkillExplanation = null!;
+    Sprite _spriteIcon = null!, _bookIcon = null!;
     long _unitSeq;
-    int _skillType;
+    int _skillType, _skillId, _skillNowLv;
 
     public static Node Layout(ROdozUnitSkill screen)
     {
         var ui = new ROdozUnitSkill_Popup();
+        var summary = SkillSummary.Layout("Obj_Summary", 544, 104);
+        summary.Part("Sprite_FrameIcon").As(out ui._spriteIcon);
+        summary.Part("Label_SkillName").As(out ui._labelSkillName);
+        summary.Part("Label_SkillInfo").As(out ui._labelSkillExplanation);
         return Sheet("Obj_SkillPopup", HeroScreens.PopupDepth,
             Kit.Dimmer().OnTap(ui.Hide),
             Kit.Dialog("hero_skill_title", 640, ui.Hide,
@@ -21,7 +25,7 @@ public sealed class ROdozUnitSkill_Popup : ROdozUI
                     Row(
                         Kit.Number("Label_SkillType").Width(272).Align(Pivot.Left).As(out ui._labelSkillType),
                         Kit.Number("Label_SkillLv").Tint(Theme.Green).Width(272).Align(Pivot.Right).As(out ui._labelSkillLv)),
-                    SkillSummary.Layout("Obj_Summary", 544, 104).As(out ui._summary))),
+                    summary)),
                 Kit.Body("Label_Text").Width(576).As(out ui._labelText),
                 Kit.Inset("Obj_Cost", 400, 56).Holding(Row(16,
                     Kit.Amount("Obj_Book", "", 140).As(out ui._labelSkillBook).As(out ui._bookIcon),
@@ -32,27 +36,38 @@ public sealed class ROdozUnitSkill_Popup : ROdozUI
             .With(ui).Hidden();
     }
 
-    public void Set(long unitSeq, int skillType, int skillId, int skillNowLv)
+    /// <summary>Takes the skill to show before <see cref="InitData"/>.</summary>
+    public void Set(long unitSeq, int skillType, int skillId, int skillNowLv) =>
+        (_unitSeq, _skillType, _skillId, _skillNowLv) = (unitSeq, skillType, skillId, skillNowLv);
+
+    public override void InitData()
     {
-        (_unitSeq, _skillType) = (unitSeq, skillType);
-        if (!DataManager.instance.UdUnitInfo.TryGetValue(unitSeq, out var hero)
-            || !Global.skillTriggerData.TryGetValue(skillId, out var skill))
+        base.InitData();
+        Init();
+    }
+
+    public void Init()
+    {
+        var cost = DataManager.instance.GdUnitSkillCostInfo.Find(_skillNowLv);
+        var next = _skillNowLv + 1;
+        if (!DataManager.instance.UdUnitInfo.TryGetValue(_unitSeq, out var hero)
+            || !Global.skillTriggerData.TryGetValue(_skillId, out var skill))
         {
             Log.Error("Error!");
             return;
         }
 
-        var (next, cap) = (skillNowLv + 1, GdUnitSkillCost.MaxSkillLevel(hero.unitLevel));
-        _summary.Show(skill, next);
+        var cap = GdUnitSkillCost.MaxSkillLevel(hero.unitLevel);
+        _spriteIcon.Frame = ROdozResourceManager.LoadSpriteFromAtlasSkill(skill.iconName);
         _labelText.Text = Shell.Say("skillupgrade_upgrade_question", next);
-        _labelSkillLv.Text = next == cap ? "MAX" : $"Lv.{next}/{cap}";
-        (_labelSkillType.Text, _labelSkillType.Color) = skillType == ROdozUnitSkill_Info.PassiveSlot
+        _labelSkillName.Text = skill.GetName();
+        _labelSkillLv.Text = cap == next ? "MAX" : $"Lv.{next}/{cap}";
+        (_labelSkillBook.Text, _labelGoldCost.Text) = ($"{cost.needSkillBook:N0}", $"{cost.GetNeedGold(_skillType):N0}");
+        _bookIcon.Frame = ROdozUnitSkill_Info.BookPicture;
+        _labelSkillExplanation.Text = skill.GetSkillExplanation(next, false);
+        (_labelSkillType.Text, _labelSkillType.Color) = _skillType == ROdozUnitSkill_Info.PassiveSlot
             ? (Shell.Say("skill_name_passive"), PassiveColor)
             : (Shell.Say("skill_name_active"), ActiveColor);
-
-        var cost = DataManager.instance.GdUnitSkillCostInfo.Find(skillNowLv);
-        (_labelSkillBook.Text, _labelGoldCost.Text) = ($"{cost.needSkillBook:N0}", $"{cost.GetNeedGold(skillType):N0}");
-        _bookIcon.Frame = ROdozUnitSkill_Info.BookPicture;
     }
 
     public override void Hide()
