@@ -160,4 +160,71 @@ public sealed class InventoryTests : IDisposable
         Assert.Equal(pieces, Shown(inventory).Length);
         Assert.Equal(scrolls, inventory.Object.Find("Obj_Inventory/Obj_RightSide/Obj_List/ScrollView")!.Require<ScrollView>().Enabled);
     }
+
+    static Inventory_EquipSell OpenSale(Inventory inventory) => (Inventory_EquipSell)inventory.ShowSubUI(Inventory.KIND.SELL)!;
+
+    static InventoryItemSlot SaleIcon(Inventory_EquipSell sale, long serial) =>
+        sale.Object.Find("Obj_SellItemList/Obj_List/ScrollView/Grid")!.Children.Single(cell => cell.Active &&
+            cell.Require<InventoryItemSlot>().userItemId == serial).Require<InventoryItemSlot>();
+
+    static string SaleText(Inventory_EquipSell sale, string path) => sale.Object.Find(path)!.Get<Label>()?.Text ??
+        sale.Object.Find(path)!.Descendants().Select(part => part.Get<Label>()).First(label => label != null)!.Text;
+
+    static string[] Counts(Inventory_EquipSell sale) =>
+        [.. Enumerable.Range(1, 6).Select(grade => SaleText(sale, $"Obj_LeftSide/Obj_SellItemInfo/Obj_Grade_{grade}/Label_Grade/Label_Count"))];
+
+    static void Dismiss()
+    {
+        Shell.Manager.DismissAllPopups();
+        for (var frame = 0; frame < 60; frame++)
+            Frame.Step(1f / 60f);
+    }
+
+    static string[] Popups() => [.. Scenes.FindAll<ROdozUIPopup>().Where(popup => popup.isShowing).Select(popup => popup.info.message ?? "")];
+
+    [Fact]
+    public void AGradeButtonChecksTheRestOfItsGradeThenUnchecksAllAndNoPieceCountsTwice()
+    {
+        var sale = OpenSale(Open());
+        // The sale lists every unworn record, the empty one too, and the fill before it has seen the unseen piece.
+        Assert.Equal([StrongSwordName, StrongBowName, WeakSwordName, UnseenLater, "Item_Equip2_2147483647_0_2147483647"],
+            sale.Object.Find("Obj_SellItemList/Obj_List/ScrollView/Grid")!.Require<GridLayout>().Cells.Select(cell => cell.Name));
+        var bow = SaleIcon(sale, StrongBow);
+        bow.onClick!();
+        sale._SellItemSelected(3);
+        Assert.Equal([StrongBow, StrongSword], sale.ListSell);
+        Assert.Equal(["x0", "x0", "x2", "x0", "x0", "x0"], Counts(sale));
+        Assert.Equal("600", SaleText(sale, "Obj_LeftSide/Obj_SellItemInfo/Obj_Gold"));
+
+        sale.OnClickIcon(bow, StrongBow, true, false);
+        Assert.Equal([StrongBow, StrongSword], sale.ListSell);
+        sale._SellItemSelected(1);
+        Assert.Equal(["x2", "x0", "x2", "x0", "x0", "x0"], Counts(sale));
+        Assert.Equal("800", SaleText(sale, "Obj_LeftSide/Obj_SellItemInfo/Obj_Gold"));
+
+        sale._SellItemSelected(3);
+        Assert.Equal([WeakSword, Unseen], sale.ListSell);
+        Assert.Equal(["x2", "x0", "x0", "x0", "x0", "x0"], Counts(sale));
+        Assert.Equal("200", SaleText(sale, "Obj_LeftSide/Obj_SellItemInfo/Obj_Gold"));
+        sale._SellItemSelected(5);
+        Assert.Equal(2, sale.ListSell.Count);
+    }
+
+    [Fact]
+    public void SellingAsksOnceMoreForAPieceOfUserGradeFourOrMore()
+    {
+        const long serial = Unseen;
+        var sale = OpenSale(Open());
+        sale.OnClickSell(sale.Object);
+        Assert.Equal([LocalizationManager.GT_Etc("inven_sell_all_fail")], Popups());
+        Dismiss();
+
+        sale.OnClickIcon(SaleIcon(sale, serial), serial, true, true);
+        sale.OnClickSell(sale.Object);
+        Assert.Equal([string.Format(LocalizationManager.GT_Etc("inven_sell_all"), 1)], Popups());
+        Dismiss();
+        sale.OkHandeler(default);
+        Assert.Equal([LocalizationManager.GT_Etc("inven_sell_epic_notice")], Popups());
+        Assert.Equal([serial], sale.ListSell);
+    }
 }

@@ -2,10 +2,11 @@ namespace ROdoz.Game.Screens;
 
 partial class Inventory
 {
-    const int TabGroup = 140, Columns = 5;
+    internal const int Columns = 5;
+    const int TabGroup = 140;
     const float GridHeight = 484f;
-    static readonly float Pitch = MathF.Floor((ListWidth - 28f) / Columns);
-    static readonly int IconSize = (int)Pitch - 10;
+    internal static readonly float Pitch = MathF.Floor((ListWidth - 28f) / Columns);
+    internal static readonly int IconSize = (int)Pitch - 10;
 
     [Template("UI/Inventory/Inventory")]
     static Node Layout(Inventory ui) => Sheet("Inventory", ItemScreens.Depth, Kit.Screen("inven_title", ui.Back,
