@@ -39,7 +39,7 @@ public sealed partial class ROdozMake_EquipInfo : ROdozUI
     {
         var recipe = DataManager.instance.GdEquipProductionInfo[ProductionId];
         var design = DataManager.instance.GdEquipInfo[recipe.equipId];
-        _isMake = ItemScreens.Gold >= recipe.costGold && DesignCell.IsHeld(ProductionId);
+        _isMake = ItemScreens.Gold >= recipe.costGold && DataManager.instance.UdScrollInfo.ContainsKey(ProductionId);
         SetMainInfo(design);
         SetMaterial(recipe);
         SetStatus(design);

@@ -79,19 +79,11 @@ public sealed partial class Inventory : ROdozUI
         Sound.Play("WindowClose");
         ClearInventory();
         ItemScreens.CloseCentre();
-        if (Shell.Loaded<ROdozUIInvenMenu>(Kind.Inventory_InvenSide) is { } menu && menu.Object.Active)
-        {
-            menu.ActiveBlackLayer(true);
-            menu.Object.Active = false;
-        }
-
+        ItemScreens.PutAwaySideMenu();
         _nowState = KIND.NORMAL;
         _uiSell.Hide();
         _goContents.Active = true;
-        if (ItemScreens.TownButtons is { _uiButton: { onInvenSide: { } side } })
-            side.Active = false;
-        // Closing lands the player in the town, whose inventory button shows whether anything is still unseen.
-        ItemScreens.TownButtons?.CheckNewEquipItem();
+        ItemScreens.ReleaseInventoryButton();
     }
 
     public override void Back()

@@ -88,6 +88,25 @@ public static class ItemScreens
         screen.InitData();
     }
 
+    /// <summary>A closing screen lets the side menu that opened it check its new marks, and puts the menu away.</summary>
+    public static void PutAwaySideMenu()
+    {
+        if (Shell.Loaded<ROdozUIInvenMenu>(Kind.Inventory_InvenSide) is { } menu && menu.Object.Active)
+        {
+            menu.ActiveBlackLayer(true);
+            menu.Object.Active = false;
+        }
+    }
+
+    /// <summary>Clears the town's inventory button of its pressed mark, and lets it show whether anything is still unseen.</summary>
+    public static void ReleaseInventoryButton()
+    {
+        if (TownButtons is { _uiButton: { onInvenSide: { } side } })
+            side.Active = false;
+        // Closing lands the player in the town, whose inventory button shows whether anything is still unseen.
+        TownButtons?.CheckNewEquipItem();
+    }
+
     /// <summary>A screen that the side menu opened takes the menu with it when it closes.</summary>
     public static void CloseSideMenu()
     {
