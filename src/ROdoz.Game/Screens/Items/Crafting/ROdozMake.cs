@@ -104,6 +104,11 @@ public sealed partial class ROdozMake : ROdozUI
             OnClickTab(lowest, false);
             lowest.Require<Toggle>().Set(true);
         }
+        else
+        {
+            // The emptied design list is laid out too, so that a main tab without recipes says so and shows no details.
+            RepositionDesign();
+        }
 
         RepositionTab();
         ShowNewMarks();
