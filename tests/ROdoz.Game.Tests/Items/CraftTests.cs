@@ -108,4 +108,20 @@ public sealed class CraftTests : IDisposable
         DataManager.instance.UdUserInfo.userGold = gold;
         Assert.Equal(makes, screen.IsMake(DataManager.instance.GdEquipProductionInfo[Sword], false));
     }
+
+    [Fact]
+    public void TheDetailsCountOnlyUnwornMaterialPiecesAndGreyThePriceWhenAnythingIsShort()
+    {
+        var screen = Open();
+        var details = screen.Object.Find("Obj_LeftSide/Obj_EquipInfo")!;
+        string Amount(int id) => details.Descendants().Single(part => part.Active && part.Name == $"{id}").Require<Label>("Label_Amount").Text;
+        Assert.Equal(("0/1", "2/2"), (Amount(Ring), Amount(Timber)));
+        Assert.Equal(Theme.Muted, details.Find("Obj_ButtonCraft")!.Require<Label>("Label_Craft").Color);
+        Assert.False(details.Descendants().Single(part => part.Name == "Obj_ItemCustomSkill").Active);
+
+        DataManager.instance.UdEquipInfo[2] = new UdEquip { equipSeq = 2, equipId = Ring };
+        screen.OnClickDesign(null, Sword, false);
+        Assert.Equal("1/1", Amount(Ring));
+        Assert.Equal(Color.White, details.Find("Obj_ButtonCraft")!.Require<Label>("Label_Craft").Color);
+    }
 }
