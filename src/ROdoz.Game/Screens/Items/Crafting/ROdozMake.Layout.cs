@@ -13,11 +13,11 @@ partial class ROdozMake
     [Template("UI/Inventory/Obj_CraftItem")]
     static Node Layout(ROdozMake ui)
     {
-        var tabs = ItemScreens.Tabs(510, MainTabGroup, ui._mainTabs, index => ui.OnClickChangeValue(ui._mainTabs[index].Object), "Obj_Tab",
-            1, "production_main", "production_sub", "production_accessories");
+        var tabs = ItemScreens.SilentTabs(510, MainTabGroup, ui._mainTabs, index => ui.OnClickChangeValue(ui._mainTabs[index].Object),
+            "Obj_Tab", "production_main", "production_sub", "production_accessories");
         foreach (var tab in ui._mainTabs)
             tabs.Part(tab.Object.Name).Holding(Kit.Badge("Sprite_ImgNew"));
-        var subTab = Kit.Tab("SubTab", "", SubTabGroup, width: SubTabsWidth - 28f, height: 72).Holding(Kit.Badge("Sprite_ImgNew"));
+        var subTab = Kit.Tab("SubTab", "", SubTabGroup, width: SubTabsWidth - 28f, height: 72, handlerSounds: true).Holding(Kit.Badge("Sprite_ImgNew"));
         subTab.Part("Label").Named("Label_Text");
 
         return Sheet("Obj_CraftItem", ItemScreens.Depth, Kit.Screen("production_craft", ui.Hide,

@@ -11,6 +11,8 @@ public sealed partial class Inventory : ROdozUI
     const int RuneType = 1, JewelType = 2;
     const string UnionName = "Item_Union({0:000000})";
 
+    /// <summary>The tab captions, which keep the words of their text keys.</summary>
+    readonly List<Label> _labelTab = [];
     Label _labelNull = null!;
     ROdozUI _uiSell = null!;
     readonly List<InventoryItemSlot> slots = [];
