@@ -161,7 +161,10 @@ public sealed partial class Inventory : ROdozUI
         if (equipIdx == -1 || !Object.Active)
             return;
 
-        var record = DataManager.instance.UdEquipInfo[equipIdx];
+        // A piece that is gone by now has nothing to show; its icon leaves through the removal instead.
+        if (!DataManager.instance.UdEquipInfo.TryGetValue(equipIdx, out var record))
+            return;
+
         FindEquipIcon(equipIdx)?.SetItem(record, getFlag: false, isuseEquip: record.unitSeq != 0);
     }
 
