@@ -223,7 +223,7 @@ public sealed class EquipmentJourneys
         player.Tap("Yes");
         player.Until(() => Gold == gold + sold.Sum(piece => Equips.DesignGrade(piece).sellCost));
         Assert.All(sold, piece => Assert.False(Data.UdEquipInfo.ContainsKey(piece.equipSeq)));
-        Assert.Equal("x0", player.TextOf("Obj_Grade_4/Label_Count"));
+        Assert.Equal("x0", player.TextOf("Obj_Grade_4/Label_Grade/Label_Count"));
     }
 
     static void SellAnItem(Player player)

@@ -12,6 +12,9 @@ public sealed partial class InventoryItemSlot : Component
     /// <summary>The sound of a tap; a list whose handler plays its own sets it empty.</summary>
     public string clickSound = "Snd_UI_Select_Item";
 
+    /// <summary>The inventory screen that made this icon for its grid; null elsewhere.</summary>
+    public Inventory? inventory;
+
     SpriteFrame? _picture;
     string _backgroundSpriteName = "";
     int _amount = NoAmount;

@@ -3,7 +3,8 @@ namespace ROdoz.Game.Screens;
 /// <summary>Crafts equipment from designs, which are grouped by the kind and the type of what they make.</summary>
 public sealed partial class ROdozMake : ROdozUI
 {
-    static readonly Tab[] MainTabs = [Tab.Main, Tab.Sub, Tab.Accessories];
+    /// <summary>The most designs that the list shows without scrolling.</summary>
+    const int ScrollingCount = 6;
 
     static readonly Dictionary<int, string> TypeKeys = new()
     {
@@ -21,14 +22,22 @@ public sealed partial class ROdozMake : ROdozUI
         [402] = "equiptype_necklace",
     };
 
-    readonly List<Toggle> _mainTabs = [];
-    CellList<Toggle> _listSubTab = null!;
-    CellList<DesignCell> _listDesign = null!;
     ROdozMake_EquipInfo _equipInfo = null!;
+    SceneObject _leftSide = null!;
+    SceneObject _goTabResource = null!, _goTabParent = null!;
+    GridLayout _gridTab = null!;
+    SceneObject _goDesignResource = null!, _goDesignParent = null!;
+    ScrollView _scrollViewDesign = null!;
+    GridLayout _gridDesign = null!;
+    Label _labelNoDesign = null!;
     ROdozSortButton _sortButton = null!;
-    SceneObject _leftSide = null!, _labelNoDesign = null!;
+    readonly List<SceneObject> _listDesign = [], _listDesignTemp = [];
+    readonly List<SceneObject> _listSubTab = [], _listSubTabTemp = [];
     Tab _nowTab = Tab.Main;
+    ROdozSortButton.SortOption _sortTab = ROdozSortButton.SortOption.All;
+    SceneObject? _goNowSubTab;
     int _productionId;
+    SceneObject? _goNowDesign;
 
     /// <summary>The hundreds of an equipment type.</summary>
     public enum Tab
@@ -39,24 +48,16 @@ public sealed partial class ROdozMake : ROdozUI
         End = 5,
     }
 
+    public Tab NowTab => _nowTab;
+
+    public int ProductionId => _productionId;
+
     static GdEquipProduction[] Recipes => DataManager.instance.GdEquipProductionInfo.Rows;
 
     public override void InitData()
     {
-        _sortButton.onClick = OnClickSorting;
-        _mainTabs.Choose(Array.IndexOf(MainTabs, _nowTab));
-
-        int[] types = [.. Recipes.Select(recipe => TypeOf(recipe.equipId)).Where(type => TabOf(type) == _nowTab).Distinct().Order()];
-        _listSubTab.Clear();
-        foreach (var type in types)
-        {
-            var tab = _listSubTab.Take($"{type}").Object;
-            tab.Require<Label>("Label_Text").Text = TypeKeys.TryGetValue(type, out var key) ? Shell.Say(key) : "";
-            tab.Require<Button>().Clicked = () => OnClickTab(type);
-        }
-
-        _listSubTab.Reposition();
-        OnClickTab(types.FirstOrDefault());
+        base.InitData();
+        Init();
     }
 
     public override void Back() => Hide();
@@ -68,109 +69,273 @@ public sealed partial class ROdozMake : ROdozUI
             return;
 
         Sound.Play("WindowClose");
-        ItemScreens.CloseSideMenu();
+        ItemScreens.PutAwaySideMenu();
+        ItemScreens.ReleaseInventoryButton();
     }
 
-    /// <summary>The text key of the first thing that keeps the player from crafting a recipe; null when nothing does.</summary>
-    public static string? Obstacle(GdEquipProduction recipe)
+    public void Init()
     {
-        if (!DesignCell.IsHeld(recipe.id))
-            return "production_designempty";
-
-        var pieces = DataManager.instance.UdEquipInfo.Values.Count(piece => piece.equipId == recipe.materialEquipId);
-        var lacksPieces = recipe.materialEquipId != 0 && pieces < recipe.materialEquipCount;
-        var lacksItems = recipe.GetMaterialIdx().Zip(recipe.GetMaterialCount())
-            .Any(need => need.First != 0 && SceneManager.CheckItemOwnToInt(need.First) < need.Second);
-        if (lacksPieces || lacksItems)
-            return "1011";
-
-        return ItemScreens.Gold < recipe.costGold ? "error_code_1006" : null;
+        _goTabResource.Active = false;
+        _goDesignResource.Active = false;
+        _sortButton.onClick = OnClickSorting;
+        Delete(_listDesign, _listDesignTemp);
+        Delete(_listSubTab, _listSubTabTemp);
+        _mainTabs.Choose(Array.IndexOf(MainTabs, _nowTab));
+        CreateTab();
     }
 
-    static int TypeOf(int equipId) => DataManager.instance.GdEquipInfo[equipId].equipType;
-
-    static Tab TabOf(int equipType) => (Tab)(equipType / 100);
-
-    static void ShowCrafted(UdEquip crafted)
+    public void CreateTab()
     {
-        ItemScreens.ShowEquipInfo(crafted, ROdozPanelHeroEquipInfo.BTN_TYPE.BTN_04, dims: true);
-        DataManager.instance.UdEquipInfo[crafted.equipSeq] = crafted with { check = false };
+        foreach (var recipe in Recipes)
+        {
+            var equipType = DataManager.instance.GdEquipInfo[recipe.equipId].equipType;
+            if (equipType / 100 != (int)_nowTab || _listSubTab.Any(tab => tab.Name == $"{equipType}"))
+                continue;
+
+            var tab = Create(_goTabParent, _goTabResource, _listSubTab, _listSubTabTemp);
+            InitMainTab(tab, equipType);
+            tab.Require<Button>().Clicked = () => OnClickTab(tab, true);
+        }
+
+        foreach (var tab in _listSubTab)
+            tab.Require<Toggle>().Set(false);
+        if (_listSubTab.MinBy(tab => int.Parse(tab.Name)) is { } lowest)
+        {
+            OnClickTab(lowest, false);
+            lowest.Require<Toggle>().Set(true);
+        }
+        else
+        {
+            // The emptied design list is laid out too, so that a main tab without recipes says so and shows no details.
+            RepositionDesign();
+        }
+
+        RepositionTab();
+        ShowNewMarks();
     }
 
-    void OnClickChangeValue(int index)
+    public void InitMainTab(SceneObject go, int equipType)
     {
-        if (MainTabs[index] == _nowTab)
+        go.Name = $"{equipType}";
+        if (TypeKeys.TryGetValue(equipType, out var key))
+            go.Require<Label>("Label_Text").Text = LocalizationManager.GT_Etc(key);
+        else
+        {
+            go.Require<Label>("Label_Text").Text = "";
+            Log.Error($"{equipType}");
+        }
+
+        go.Find("Sprite_ImgNew")!.Active = false;
+    }
+
+    public void OnClickTab(SceneObject go, bool isPlaySfx)
+    {
+        if (isPlaySfx)
+            Sound.Play("Snd_UI_Button_Click");
+        if (_goNowSubTab != null)
+            _goNowSubTab.Require<Toggle>().Set(false);
+
+        _goNowSubTab = go;
+        Delete(_listDesign, _listDesignTemp);
+        CreateDesign(go);
+    }
+
+    public void CreateDesign(SceneObject? subTab)
+    {
+        subTab ??= _goNowSubTab;
+        if (subTab == null)
             return;
 
-        _nowTab = MainTabs[index];
+        var equipType = int.Parse(subTab.Name);
+        foreach (var recipe in Recipes)
+        {
+            var equipment = DataManager.instance.GdEquipInfo[recipe.equipId];
+            var item = DataManager.instance.GdItemInfo[recipe.equipId];
+            if (equipment.equipType == equipType)
+                InitDesign(_goDesignParent, equipment, recipe, item);
+        }
+
+        subTab.Require<Toggle>().Set(true);
+        RepositionDesign();
+    }
+
+    public void OnClickDesign(SceneObject? go, int productionId, bool isPlaySfx)
+    {
+        if (isPlaySfx)
+            Sound.Play("Snd_UI_Select_Item");
+
+        _productionId = productionId;
+        if (_goNowDesign != null)
+            _goNowDesign.Find("Sprite_Selected")!.Active = false;
+        if (go != null)
+            go.Find("Sprite_Selected")!.Active = true;
+
+        _goNowDesign = go;
+        _equipInfo.ProductionId = productionId;
+        _equipInfo.InitData();
+    }
+
+    public void OnClickSorting()
+    {
+        var sort = _sortButton.NowSort;
+        if (sort is not (ROdozSortButton.SortOption.All or ROdozSortButton.SortOption.MyDesign))
+        {
+            Log.Error($"{sort}");
+            return;
+        }
+
+        if (sort == _sortTab)
+            return;
+
+        _sortTab = sort;
+        foreach (var cell in _listDesign)
+        {
+            if (sort == ROdozSortButton.SortOption.All)
+                cell.Active = true;
+            else if (int.TryParse(cell.Name, out var id))
+                cell.Active = DataManager.instance.UdScrollInfo.ContainsKey(id);
+            else
+                Log.Error(cell.Name);
+        }
+
+        RepositionDesign();
+    }
+
+    public void OnClickChangeValue(SceneObject go)
+    {
+        Sound.Play("Snd_UI_Button_Click");
+        Tab? tab = go.Name switch
+        {
+            "Obj_Tab_01" => Tab.Main,
+            "Obj_Tab_02" => Tab.Sub,
+            "Obj_Tab_03" => Tab.Accessories,
+            _ => null,
+        };
+        if (tab is not { } chosen)
+        {
+            Log.Error(go.Name);
+            return;
+        }
+
+        if (chosen == _nowTab)
+            return;
+
+        _nowTab = chosen;
+        Delete(_listDesign, _listDesignTemp);
+        Delete(_listSubTab, _listSubTabTemp);
         InitData();
     }
 
-    void OnClickTab(int equipType)
+    public void Reposition()
     {
-        foreach (var tab in _listSubTab.Cells)
-            tab.Set(tab.Object.Name == $"{equipType}", notify: false);
-
-        _listDesign.Clear();
-        foreach (var recipe in Recipes.Where(recipe => TypeOf(recipe.equipId) == equipType))
-            _listDesign.Take($"{recipe.id}").Set(recipe, OnClickDesign);
-        ShowNewMarks();
-        OnClickSorting();
+        RepositionTab();
+        RepositionDesign();
     }
 
+    public void RepositionTab()
+    {
+        _gridTab.SortsByName = true;
+        _gridTab.Arrange();
+    }
+
+    public void RepositionDesign()
+    {
+        _gridDesign.SortsByName = true;
+        _gridDesign.Arrange();
+        CheckDesignList();
+    }
+
+    public SceneObject Create(SceneObject goParent, SceneObject resource, List<SceneObject> list, List<SceneObject> listTemp)
+    {
+        SceneObject made;
+        if (listTemp.Count > 0)
+        {
+            made = listTemp[^1];
+            (made.LocalPosition, made.LocalScale) = (Vector3.Zero, Vector3.One);
+            listTemp.RemoveAt(listTemp.Count - 1);
+        }
+        else
+            made = goParent.AddChild(resource);
+
+        made.Active = true;
+        list.Add(made);
+        return made;
+    }
+
+    public void Delete(List<SceneObject> list, List<SceneObject> listTemp)
+    {
+        foreach (var made in list)
+        {
+            made.Active = false;
+            listTemp.Add(made);
+        }
+
+        list.Clear();
+    }
+
+    public void DeleteAll()
+    {
+        Delete(_listDesign, _listDesignTemp);
+        Delete(_listSubTab, _listSubTabTemp);
+    }
+
+    public void _SetSprite(Sprite sprite2d, string iconName) => sprite2d.Frame = ROdozResourceManager.LoadSpriteFromAtlasItem(iconName);
+
+    /// <summary>The guide button shows nothing yet.</summary>
+    public void OnClickGuide() { }
+
+    static Tab? MainTabOf(int equipType) => equipType switch
+    {
+        >= 101 and <= 106 => Tab.Main,
+        201 or (>= 203 and <= 205) => Tab.Sub,
+        401 or 402 => Tab.Accessories,
+        _ => null,
+    };
+
+    SceneObject? MainTabObject(Tab tab) => Object.Find(tab switch
+    {
+        Tab.Main => "Obj_RightSide/Obj_Tab/Obj_Tab_01",
+        Tab.Sub => "Obj_RightSide/Obj_Tab/Obj_Tab_02",
+        Tab.Accessories => "Obj_RightSide/Obj_Tab/Obj_Tab_03",
+        _ => "",
+    });
+
+    /// <summary>Marks the tabs that lead to designs not seen yet, and remembers for each design where its tabs are.</summary>
     void ShowNewMarks()
     {
-        var unseenTypes =
-            DataManager.instance.UdScrollInfo.Values.Where(scroll => !scroll.check).Select(scroll => TypeOf(scroll.scrollId)).ToArray();
-        foreach (var (toggle, tab) in _mainTabs.Zip(MainTabs))
-            toggle.Object.Find("Sprite_ImgNew")!.Active = unseenTypes.Any(type => TabOf(type) == tab);
-        foreach (var toggle in _listSubTab.Cells)
-            toggle.Object.Find("Sprite_ImgNew")!.Active = unseenTypes.Contains(int.Parse(toggle.Object.Name));
+        var scrolls = DataManager.instance.UdScrollInfo;
+        foreach (var key in scrolls.Keys.ToArray())
+        {
+            var scroll = scrolls[key];
+            var equipType = DataManager.instance.GdEquipInfo[scroll.scrollId].equipType;
+            if (MainTabOf(equipType) is { } mainTab)
+                scroll.mainTab = mainTab;
+            else
+                Log.Error($"{equipType}");
+
+            scroll.subTab = _listSubTab.FirstOrDefault(tab => tab.Name == $"{equipType}");
+            scrolls[scroll.scrollId] = scroll;
+            var mainTabObject = MainTabObject(scroll.mainTab);
+            var mark = mainTabObject == null ? null : mainTabObject.Find("Sprite_ImgNew");
+            if (scroll.check || mark == null)
+                continue;
+
+            mark.Active = true;
+            if (scroll.subTab != null)
+                scroll.subTab.Find("Sprite_ImgNew")!.Active = true;
+        }
     }
 
-    void OnClickSorting()
+    void CheckDesignList()
     {
-        _listDesign.ShowOnly(cell => _sortButton.NowSort == ROdozSortButton.SortOption.All || DesignCell.IsHeld(cell.ProductionId));
-        var first = _listDesign.First;
-        (_leftSide.Active, _labelNoDesign.Active) = (first != null, first == null);
+        var first = _gridDesign.Cells.FirstOrDefault();
+        _labelNoDesign.Object.Active = first == null;
+        _leftSide.Active = first != null;
         if (first != null)
-            OnClickDesign(first.ProductionId);
-    }
+            OnClickDesign(first, int.Parse(first.Name), false);
 
-    void OnClickDesign(int productionId)
-    {
-        _equipInfo.ProductionId = _productionId = productionId;
-        _equipInfo.InitData();
-        foreach (var cell in _listDesign.Cells)
-            cell.IsSelected = cell.ProductionId == productionId;
-    }
-
-    void OnClickMake()
-    {
-        var recipe = DataManager.instance.GdEquipProductionInfo[_productionId];
-        if (Obstacle(recipe) is { } obstacle)
-            Shell.Tell(Shell.Say(obstacle));
-        else if (!Equips.HasRoom)
-            Shell.Tell(Shell.Say("error_code_1031", UdTownStructure.GetInvenCount()));
-        else
-            NetworkManager.ProductEquip(ItemScreens.sNo, recipe.equipId, recipe.id, (_, response) => OnCrafted(response));
-    }
-
-    void OnCrafted(NetworkManager.APIResponse response)
-    {
-        if (!response.Succeeded(out NetworkManager.ProductEquipResult reply))
-            return;
-
-        ItemScreens.SettleGold(reply.userGold);
-        foreach (var item in reply.UdItem)
-            DataManager.instance.UdItemInfo[item.itemId] = item;
-        DataManager.instance.UdEquipInfo.Clear();
-        DataManager.instance.UpdateUdEquipInfo(reply.UdEquipList, true);
-
-        Shell.Tell(Shell.Say("production_success"), () => ShowCrafted(reply.UdEquip));
-        OnClickDesign(_productionId);
-        ROdozUIMissionCleared.CheckNewMission(reply.MissionClearList, false);
-        ItemScreens.TownButtons?.CheckNewEquipItem();
-        ItemScreens.TownButtons?.townQuestRenewal(ROdozTownQuest.TownMissionType.EquipProduction);
+        _scrollViewDesign.Enabled = true;
+        _scrollViewDesign.ResetPosition();
+        _scrollViewDesign.Enabled = _listDesign.Count(cell => cell.Active) > ScrollingCount;
     }
 }

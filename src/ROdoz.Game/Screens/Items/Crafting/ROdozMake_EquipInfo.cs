@@ -5,6 +5,9 @@ public sealed partial class ROdozMake_EquipInfo : ROdozUI
 {
     const float RateUnit = 10000f;
 
+    /// <summary>From this design grade up, a piece carries special skills.</summary>
+    const int SkillGradeAbove = 4;
+
     static readonly int[] RateAttributes = [101, 102, 103, 112, 122, 302];
 
     public bool _isShop;
@@ -12,18 +15,24 @@ public sealed partial class ROdozMake_EquipInfo : ROdozUI
     /// <summary>What the shop's buy button does; null when the design is only shown.</summary>
     public Action? _buyActionFunc;
 
-    readonly List<InventoryItemSlot> _materials = [];
-    readonly List<StatusWidgetGroup> _status = [];
-    readonly List<EquipSkillChip> _skills = [];
-    InventoryItemSlot _itemIcon = null!, _materialEquip = null!;
+    Label _labelEquipName = null!;
+    InventoryItemSlot _itemIcon = null!;
     EquipClasses _parentClassIcon = null!;
-    GridLayout _gridMaterial = null!, obj_btn = null!;
-    StatusWidgetGroup _mainValue = null!, _attackSpeed = null!;
-    Label _labelEquipName = null!, _labelPrice = null!;
+    GridLayout _gridMaterial = null!;
+    InventoryItemSlot _materialEquip = null!;
+    readonly List<InventoryItemSlot> _materials = [];
+    Label _labelAtkName = null!, _labelAtkValue = null!, _labelAtkSpeed = null!;
+    SceneObject _parentAtk = null!;
+    readonly List<StatusWidgetGroup> _status = [];
+    SceneObject _objItemCustomSkill = null!;
+    readonly List<EquipSkillChip> _skills = [];
     Sprite _goMakeBtn = null!;
+    Label _labelPrice = null!;
+    int _productionId;
     bool _isMake;
+    GridLayout obj_btn = null!;
 
-    public int ProductionId { get; set; }
+    public int ProductionId { get => _productionId; set => _productionId = value; }
 
     /// <summary>The range that an attribute takes on a piece of a level.</summary>
     public static string RangeText(GdEquipAttr attribute, int level)
@@ -37,16 +46,27 @@ public sealed partial class ROdozMake_EquipInfo : ROdozUI
 
     public override void InitData()
     {
-        var recipe = DataManager.instance.GdEquipProductionInfo[ProductionId];
-        var design = DataManager.instance.GdEquipInfo[recipe.equipId];
-        _isMake = ItemScreens.Gold >= recipe.costGold && DesignCell.IsHeld(ProductionId);
-        SetMainInfo(design);
+        base.InitData();
+        Init();
+    }
+
+    public void Init()
+    {
+        _isMake = true;
+        var recipe = DataManager.instance.GdEquipProductionInfo[_productionId];
+        var equipment = DataManager.instance.GdEquipInfo[recipe.equipId];
+        SetMainInfo(equipment);
         SetMaterial(recipe);
-        SetStatus(design);
-        if (_isShop)
-            SetShopButtons();
-        else
+        SetStatus(equipment, recipe);
+        if (!_isShop)
+        {
             SetMakeBtn(recipe);
+            return;
+        }
+
+        obj_btn.Object.Find("Cancel")!.Active = _buyActionFunc != null;
+        obj_btn.Object.Find("Buy/Label")!.Require<ROdozLocalizationLabel>().Key = _buyActionFunc == null ? "OK" : "shop_buy";
+        obj_btn.Arrange();
     }
 
     public void OnBuyButton()
@@ -55,79 +75,118 @@ public sealed partial class ROdozMake_EquipInfo : ROdozUI
         Hide();
     }
 
-    void SetMainInfo(GdEquip design)
+    public void SetMainInfo(GdEquip equipment)
     {
-        (_labelEquipName.Text, _labelEquipName.Color) = (design.equipName, Equips.GradeColor(design.equipGrade));
-        _itemIcon.SetItem(design);
-        _parentClassIcon.Show(design.equipType);
+        (_labelEquipName.Text, _labelEquipName.Color) = (equipment.equipName, SceneManager.EquipGradeLabelColor($"{equipment.equipGrade}"));
+        _itemIcon.SetItem(equipment, equipment.equipGrade, false, 0, false);
+        _parentClassIcon.Show(equipment.equipType);
     }
 
-    void SetMaterial(GdEquipProduction recipe)
+    public void SetMaterial(GdEquipProduction recipe)
     {
-        _materialEquip.Object.Active = recipe.materialEquipId != 0;
-        if (_materialEquip.Object.Active)
+        _materialEquip.Object.Active = false;
+        if (recipe.materialEquipId != 0)
         {
+            _materialEquip.Object.Active = true;
             var design = DataManager.instance.GdEquipInfo[recipe.materialEquipId];
             _materialEquip.SetItem(design);
-            SetNeed(_materialEquip, Equips.Unworn.Count(piece => piece.equipId == design.id), recipe.materialEquipCount,
-                design.equipInfoKey);
+            var owned = DataManager.instance.UdEquipInfo.Values.Count(piece => piece.equipId == design.id && piece.unitSeq == 0);
+            SetNeed(_materialEquip, owned, recipe.materialEquipCount, design.equipInfoKey);
         }
 
-        foreach (var (icon, itemId, count) in _materials.Zip(recipe.GetMaterialIdx(), recipe.GetMaterialCount()))
+        foreach (var icon in _materials)
+            icon.Object.Active = false;
+        var ids = recipe.GetMaterialIdx();
+        var counts = recipe.GetMaterialCount();
+        for (var i = 0; i < _materials.Count && i < ids.Length; i++)
         {
-            icon.Object.Active = itemId != 0;
+            var (icon, itemId) = (_materials[i], ids[i]);
             if (itemId == 0)
                 continue;
 
+            icon.Object.Active = true;
             var item = DataManager.instance.GdItemInfo[itemId];
             icon.SetItem(item, -1);
             icon.onClick = _isShop ? null : () => Shell.Manager.Show<ROdozTooltipMaterial>(Kind.ToolTip_Material)?.Set(itemId);
-            SetNeed(icon, SceneManager.CheckItemOwnToInt(itemId), count, item.getPlace);
+            SetNeed(icon, DataManager.instance.GetUdItem(itemId).itemCount, counts[i], item.getPlace);
         }
 
+        _gridMaterial.SortsByName = true;
         _gridMaterial.Arrange();
     }
 
-    void SetNeed(InventoryItemSlot icon, int owned, int needed, string explanation)
+    public void SetStatus(GdEquip equipment, GdEquipProduction recipe)
     {
-        var amount = icon.Object.Require<Label>("Label_Amount");
-        (amount.Text, amount.Color) = ($"{owned}/{needed}", owned >= needed ? Color.White : Theme.Red);
-        _isMake &= owned >= needed;
-        icon.Object.Name = $"{icon.itemId}";
-        ItemScreens.ExplainWhileHeld(icon.Object, icon.itemName ?? "", explanation, ItemScreens.IdText(icon.itemId));
+        var shownSpeed = equipment.valueType switch
+        {
+            1 => Caption("st_atk", true),
+            2 => Caption("st_magic", true),
+            3 => Caption("st_armor", false),
+            4 => Caption("st_resist", false),
+            _ => (bool?)null,
+        };
+        if (shownSpeed is { } speedShown)
+            _parentAtk.Active = speedShown;
+        else
+            Log.Info($"Error!!!! : {equipment.equipType}");
+
+        _labelAtkValue.Text = $"{equipment.valueMin:N0} - {equipment.valueMax:N0}";
+        if (equipment.attackSpeed == 0)
+            _parentAtk.Active = false;
+        _labelAtkSpeed.Text = $"{equipment.attackSpeed}";
+
+        var grade = DataManager.instance.GdEquipGradeInfo[equipment.equipGrade];
+        var attributes = equipment.GetFixedAttr();
+        foreach (var (row, attribute) in _status.Zip(attributes))
+            SetStatusReset(attribute, row);
+        for (var i = 0; i < Math.Min(grade.normalAttrCount, Global.MAX_EQUIP_OPTION) && i < _status.Count; i++)
+            SetStatus(attributes[i], _status[i], equipment.levelMin);
+        SetSkill(equipment, grade.specialAttrCount);
     }
 
-    void SetStatus(GdEquip design)
+    /// <summary>Blanks an attribute row, which keeps its visibility.</summary>
+    public void SetStatusReset(int equipAttrIdx, StatusWidgetGroup tParent) => tParent.Blank();
+
+    public void SetStatus(int equipAttrIdx, StatusWidgetGroup tParent, int minLv)
     {
-        var grade = DataManager.instance.GdEquipGradeInfo[design.equipGrade];
-        var isWeapon = design.valueType is 1 or 2;
-        _mainValue.Set(Equips.Sample(design).GetPowername(), $"{design.valueMin:N0} - {design.valueMax:N0}");
-        _attackSpeed.Set(Shell.Say("equip_attack_speed"), $"{design.attackSpeed}");
-        _attackSpeed.Object.Active = isWeapon && design.attackSpeed != 0f;
+        var attribute = DataManager.instance.GdEquipAttrInfo.Find(equipAttrIdx);
+        tParent.Set(GdEquipAttr.GetAttrTypeName(attribute.attrType), "");
+        if (attribute.id == 0)
+            tParent.Set(LocalizationManager.GT_Etc("production_randomstat"), "");
+        else
+            tParent.Set(GdEquipAttr.GetAttrTypeName(attribute.attrType), RangeText(attribute, minLv));
+    }
 
-        foreach (var (index, (row, attributeId)) in _status.Zip(design.GetFixedAttr()).Index())
-        {
-            var attribute = DataManager.instance.GdEquipAttrInfo.Find(attributeId);
-            if (index >= grade.normalAttrCount)
-                row.Hide();
-            else if (attribute.id == 0)
-                row.Set(Shell.Say("production_randomstat"), "");
-            else
-                row.Set(GdEquipAttr.GetAttrTypeName(attribute.attrType), RangeText(attribute, design.levelMin));
-        }
+    public void SetSkill(GdEquip equipment, int specCnt)
+    {
+        _objItemCustomSkill.Active = equipment.equipGrade > SkillGradeAbove;
+        if (!_objItemCustomSkill.Active)
+            return;
 
-        foreach (var (index, (chip, specialId)) in _skills.Zip(design.GetSpecialIdx()).Index())
+        var specials = equipment.GetSpecialIdx();
+        foreach (var (i, chip) in _skills.Index())
         {
-            chip.Object.Active = false;
-            if (design.equipGrade >= Equips.SkillGrade && index < grade.specialAttrCount)
-                chip.Show(Equips.SpecialSkill(specialId));
+            var skillId = DataManager.instance.GdEquipSpecialAttrListInfo.Find(specials[i]).skillId;
+            if (i >= specCnt)
+            {
+                chip.Object.Active = false;
+                continue;
+            }
+
+            chip.Show(Global.skillTriggerData.GetValueOrDefault(skillId));
         }
     }
+
+    /// <summary>Special attributes are only promised on a design, so there is nothing of theirs to show.</summary>
+    public void SetSpecStatus() { }
 
     // Only the caption and the price go grey: the button itself keeps its look and stays clickable, so that the crafting screen
     // can say what is missing.
-    void SetMakeBtn(GdEquipProduction recipe)
+    public void SetMakeBtn(GdEquipProduction recipe)
     {
+        if (DataManager.instance.UdUserInfo.userGold < recipe.costGold || !DataManager.instance.UdScrollInfo.ContainsKey(_productionId))
+            _isMake = false;
+
         _labelPrice.Text = $"{recipe.costGold:N0}";
         foreach (var part in _goMakeBtn.Object.GetAllInChildren<Widget>(includeInactive: true))
         {
@@ -136,10 +195,19 @@ public sealed partial class ROdozMake_EquipInfo : ROdozUI
         }
     }
 
-    void SetShopButtons()
+    bool Caption(string key, bool showsSpeed)
     {
-        obj_btn.Object.Find("Cancel")!.Active = _buyActionFunc is not null;
-        obj_btn.Object.Require<Label>("Buy/Label").Text = Shell.Say(_buyActionFunc is null ? "OK" : "shop_buy");
-        obj_btn.Arrange();
+        _labelAtkName.Text = LocalizationManager.GT_Etc(key);
+        return showsSpeed;
+    }
+
+    void SetNeed(InventoryItemSlot icon, int owned, int needed, string explanation)
+    {
+        var amount = icon.Object.Require<Label>("Label_Amount");
+        (amount.Text, amount.Color) = ($"{owned}/{needed}", owned >= needed ? Color.White : Theme.Red);
+        if (owned < needed)
+            _isMake = false;
+        icon.Object.Name = $"{icon.itemId}";
+        ItemScreens.ExplainWhileHeld(icon.Object, icon.itemName ?? "", explanation, ItemScreens.IdText(icon.itemId));
     }
 }

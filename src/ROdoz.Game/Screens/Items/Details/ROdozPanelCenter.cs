@@ -54,9 +54,17 @@ public sealed class ROdozPanelCenter : ROdozUI
 
     public bool IsInfoPanel() => GetSubPanel(KIND.HERO_EQUIP_INFO).isShowing;
 
+    static bool IsInEquipGrid(SceneObject icon) => icon.Parent != null && icon.Parent.Name == "Obj_EquipGrid";
+
     public override void Back()
     {
-        ItemScreens.OpenInventory?.ClearSelectItem();
+        if (Shell.Loaded<Inventory>(Kind.Inventory) is { } inventory && inventory.active_Item != null &&
+            !IsInEquipGrid(inventory.active_Item))
+        {
+            inventory.ClearSelectItem();
+            inventory.active_Item = null;
+        }
+
         Hide();
         if (_nowState is KIND.HERO_COMPARE_EQUIP or KIND.END)
             return;

@@ -5,9 +5,14 @@ public sealed class ROdozPanelSell : ROdozUI
 {
     InventoryItemSlot _icon = null!;
     Label _labelGold = null!, _labelName = null!, _labelCount = null!, _labelMaxCount = null!;
+    int _itemIdx;
     int _nowCount, _maxCount, _sellPrice;
+    bool _isInit;
 
-    public int ItemIdx { get; set; }
+    public int ItemIdx { get => _itemIdx; set => _itemIdx = value; }
+
+    /// <summary>The amount chosen for sale.</summary>
+    public int NowCount => _nowCount;
 
     public static Node Layout()
     {
@@ -22,33 +27,87 @@ public sealed class ROdozPanelSell : ROdozUI
                 Kit.Body("Label_MaxCount").Tint(Theme.Muted).Width(200).As(out ui._labelMaxCount)).Dock(Pivot.Top),
             Group("Obj_Sell",
                 Row(8,
-                    Kit.Round("Sprite_Down", "kit_minus", () => ui.SetAmount(ui._nowCount - 1), 52),
+                    Kit.Round("Sprite_Down", "kit_minus", null, 52, handlerSounds: true),
                     Kit.Inset("Sprite_Count", 130, 56).Holding(Kit.Heading("Label_Count").Width(110).As(out ui._labelCount)),
-                    Kit.Round("Sprite_UP", "kit_plus", () => ui.SetAmount(ui._nowCount + 1), 52)).At(0, AmountY),
+                    Kit.Round("Sprite_UP", "kit_plus", null, 52, handlerSounds: true)).At(0, AmountY),
                 ROdozPanelItemInfo.PriceRow(out ui._labelGold),
                 Row(24,
-                    Kit.Secondary("cancel", ROdozPanelCenter.Close, 220).Named("Obj_N"),
-                    Kit.Primary("inven_sell", ui.OnClickSell, 220).Named("Obj_Y")).Named("Obj_Button_YN").Dock(Pivot.Bottom))
+                    Kit.Secondary("cancel", null, 220).Named("Obj_N"),
+                    Kit.Primary("inven_sell", null, 220).Named("Obj_Y")).Named("Obj_Button_YN").Dock(Pivot.Bottom))
                 .Size(ROdozPanelCenter.InnerWidth, ROdozPanelCenter.PanelHeight - 48f),
-            Kit.Secondary("inven_amount_min", () => ui.SetAmount(1), 84, 46).Named("Obj_DownDown").At(-OuterX, AmountY),
-            Kit.Secondary("inven_amount_max", () => ui.SetAmount(ui._maxCount), 84, 46).Named("Obj_UPUP").At(OuterX, AmountY));
+            Kit.Secondary("inven_amount_min", null, 84, 46, handlerSounds: true).Named("Obj_DownDown").At(-OuterX, AmountY),
+            Kit.Secondary("inven_amount_max", null, 84, 46, handlerSounds: true).Named("Obj_UPUP").At(OuterX, AmountY));
         panel.Part("Sprite_BackBG").Named("Sprite_BG");
         return panel;
     }
 
     public override void InitData()
     {
-        var item = DataManager.instance.GdItemInfo[ItemIdx];
-        (_maxCount, _sellPrice) = (DataManager.instance.GetUdItem(ItemIdx).itemCount, item.sellCost);
-        _icon.SetItem(item, -1);
-        (_labelName.Text, _labelMaxCount.Text) = (item.name, $"x{_maxCount:N0}");
-        SetAmount(1);
+        base.InitData();
+        BindButtons();
+        Init();
     }
 
-    public void SetAmount(int amount)
+    /// <summary>Shows an amount and what it sells for; the total is always priced at the item's own rate.</summary>
+    public void SetAmount(int amount, int sellPrice)
     {
-        _nowCount = Math.Max(1, Math.Min(amount, _maxCount));
-        (_labelCount.Text, _labelGold.Text) = ($"{_nowCount:N0}", $"{(long)_nowCount * _sellPrice:N0}");
+        _labelCount.Text = $"{amount:N0}";
+        // Worked out in 64 bits, so that a large stack of a dear item never shows a negative total.
+        _labelGold.Text = $"{(long)amount * _sellPrice:N0}";
+    }
+
+    void BindButtons()
+    {
+        if (_isInit)
+            return;
+
+        _isInit = true;
+        foreach (var path in new[] { "Obj_Sell/Sprite_Down", "Obj_DownDown", "Obj_Sell/Sprite_UP", "Obj_UPUP" })
+            Object.Find(path)?.OnClick(OnClickAmount);
+        Object.Find("Obj_Sell/Obj_Button_YN/Obj_Y")?.OnClick(OnClickSell);
+        // The panel's frame already closes the centre panel from "Sprite_BG".
+        Object.Find("Obj_Sell/Obj_Button_YN/Obj_N")?.OnClick(ROdozPanelCenter.Close);
+    }
+
+    void Init()
+    {
+        _nowCount = 1;
+        var item = DataManager.instance.GdItemInfo[ItemIdx];
+        if (!DataManager.instance.UdItemInfo.TryGetValue(ItemIdx, out var record))
+        {
+            Log.Error("KeyValue Error!!!!!");
+            return;
+        }
+
+        (_maxCount, _sellPrice) = (record.itemCount, item.sellCost);
+        _icon.SetItem(item, -1, false);
+        (_labelMaxCount.Text, _labelName.Text) = ($"x{_maxCount:N0}", item.name);
+        SetAmount(_nowCount, _sellPrice);
+    }
+
+    void OnClickAmount(SceneObject go)
+    {
+        Sound.Play("Snd_UI_Button_Click");
+        switch (go.Name)
+        {
+            case "Sprite_UP":
+                _nowCount = Math.Min(_nowCount + 1, _maxCount);
+                break;
+            case "Sprite_Down":
+                _nowCount = Math.Max(_nowCount - 1, 1);
+                break;
+            case "Obj_UPUP":
+                _nowCount = _maxCount;
+                break;
+            case "Obj_DownDown":
+                _nowCount = 1;
+                break;
+            default:
+                Log.Error($"Error!!! Objname : {go.Name}");
+                return;
+        }
+
+        SetAmount(_nowCount, _sellPrice);
     }
 
     void OnClickSell() => NetworkManager.SellItem(ItemScreens.sNo, ItemIdx, _nowCount, (_, response) =>
@@ -56,10 +115,14 @@ public sealed class ROdozPanelSell : ROdozUI
         if (!response.Succeeded(out NetworkManager.SellItemResult reply))
             return;
 
-        ItemScreens.SettleGold(reply.userGold);
+        Sound.Play("Snd_SE_Get_Gold");
+        DataManager.instance.UdUserInfo.userGold = reply.userGold;
+        if (Shell.Loaded<ROdozCommonTopUI>(Kind.Common_CommonTop) is { isShowing: true } top)
+            top.RefreshGold(true);
         DataManager.instance.UdItemInfo[reply.UdItem.itemId] = reply.UdItem;
         ROdozPanelCenter.Close();
-        ItemScreens.OpenInventory?.RefreshSelectItem(ItemIdx);
+        if (Shell.Loaded<Inventory>(Kind.Inventory) is { isShowing: true } inventory)
+            inventory.RefreshSelectItem(ItemIdx);
         ROdozUIMissionCleared.CheckNewMission(reply.MissionClearList, false);
     });
 }

@@ -1,41 +1,90 @@
 namespace ROdoz.Game.Screens;
 
 /// <summary>Feeds one kind of experience potion to any heroes. Nothing is sent until the popup is closed and the total confirmed.</summary>
-public sealed class Inventory_Consumable : ROdozUI
+public sealed partial class Inventory_Consumable : ROdozUI
 {
     const float HoldSeconds = 0.5f, RepeatSeconds = 0.05f;
     const float DragTolerance = 3f;
     const float GaugeSpeedPerExp = 10f;
 
+    SceneObject _goConsumeIcon = null!;
+    SceneObject? _goHeroResource;
+    SceneObject _parentGrid = null!;
+    Sortbutton sortbuttonTemp = null!;
+    int _consumeIdx;
+    long _unitSeq;
+    int pi_potion_value;
+    SceneObject? _goHeroIcon;
+    bool _isPress, _isEat;
+    Vector2 _vClickPos;
+    readonly List<SceneObject> _listGo = [], _listUnusedGo = [];
+    float _fDelay;
     readonly Dictionary<long, stExpInfo> _dicExpInfo = [];
-    CellList<ROdozHeroSlot> _cards = null!;
-    Sortbutton _sortbutton = null!;
-    InventoryItemSlot _icon = null!;
-    Label _labelName = null!, _labelMany = null!;
     int _itemAmount;
+    TimedCall? _scheduledConsume;
+
+    public Inventory_Consumable() => (_vClickPos, _fDelay) = (Vector2.Zero, HoldSeconds);
 
     /// <summary>The potion's item id, set before the fill.</summary>
-    public int ConsumeIdx { get; set; }
+    public int ConsumeIdx { get => _consumeIdx; set => _consumeIdx = value; }
+
+    /// <summary>The potions left to use since the fill.</summary>
+    public int ItemAmount => _itemAmount;
+
+    /// <summary>The gauges of the heroes fed since the fill, in the order of their first potion.</summary>
+    public IReadOnlyDictionary<long, stExpInfo> DicExpInfo => _dicExpInfo;
+
+    Sortbutton _sortbutton => sortbuttonTemp;
 
     GdItem Potion => DataManager.instance.GdItemInfo[ConsumeIdx];
 
     public override void InitData()
     {
+        base.InitData();
+        ClearHeroIcon();
         _dicExpInfo.Clear();
-        _itemAmount = DataManager.instance.GetUdItem(ConsumeIdx).itemCount;
-        _icon.SetItem(Potion, -1);
-        (_labelName.Text, _labelName.Color, _labelMany.Text) = (Potion.name, Equips.GradeColor(Potion.itemGrade), $"x{_itemAmount:N0}");
-
-        _cards.Clear();
-        foreach (var unitSeq in DataManager.instance.UdUnitInfo.Keys)
-            InitHeroIcon(_cards.Take("Hero"), unitSeq);
         _sortbutton.onClick = OnClickSortButton;
-        OnClickSortButton();
+        _goHeroResource ??= ROdozResourceManager.Load<SceneObject>(Global.useHeroSlotFrame(Global.HERO_SLOT_FRAME_TYPE.M));
+        pi_potion_value = Potion.personalValue01;
+        InitIcon();
+        InitHero();
+        Reposition();
     }
 
-    public override void Back() => Hide();
+    public override void Back()
+    {
+        base.Back();
+        Hide();
+    }
 
-    public void OnClickSortButton() => _cards.SortBy(_sortbutton);
+    public void OnPressIcon(SceneObject goHeroIcon, long unitSeq)
+    {
+        (_unitSeq, _goHeroIcon) = (unitSeq, goHeroIcon);
+        (_isPress, _isEat, _fDelay) = (true, false, RepeatSeconds);
+        _vClickPos = Input.Pointer;
+        Schedule(HoldSeconds);
+    }
+
+    public void OnPressRelease()
+    {
+        _isPress = false;
+        CancelConsume();
+    }
+
+    public void OnClickHeroIcon(SceneObject go) => SetItemConsume();
+
+    public void OnClickSortButton()
+    {
+        foreach (var card in _listGo)
+        {
+            var hero = DataManager.instance.GetUdUnit(card.Require<ROdozHeroSlot>().unitSeq);
+            card.Name = HeroName(hero);
+        }
+
+        Reposition();
+    }
+
+    public void OnItemUseConfirm() => RequestItemConsume();
 
     public void UseUnitPotionItem(int itemId, string unitSeq, string itemCount) =>
         NetworkManager.UseUnitPotionItem(ItemScreens.sNo, itemId, unitSeq, itemCount, (_, response) =>
@@ -46,80 +95,126 @@ public sealed class Inventory_Consumable : ROdozUI
             DataManager.instance.UdItemInfo[reply.UdItem.itemId] = reply.UdItem;
             foreach (var hero in reply.UdUnit)
                 DataManager.instance.UdUnitInfo[hero.unitSeq] = hero with { check = true };
-            ItemScreens.OpenInventory?.RefreshSelectItem(itemId);
+            Shell.Loaded<Inventory>(Kind.Inventory)?.RefreshSelectItem(ConsumeIdx);
             ROdozUIMissionCleared.CheckNewMission(reply.MissionClearList, true);
         });
 
     protected override void OnUpdate()
     {
+        if (_isPress && !_isEat && Vector2.Distance(Input.Pointer, _vClickPos) > DragTolerance)
+        {
+            (_isPress, _isEat) = (false, false);
+            CancelConsume();
+        }
+
         foreach (var gauge in _dicExpInfo.Values)
             gauge.AddExp();
     }
 
-    void InitHeroIcon(ROdozHeroSlot card, long unitSeq)
+    string HeroName(UdUnit hero) =>
+        _sortbutton.GetObjName(hero, hero.gdUnit, hero.unitId != 0, ROdozUserSettings.IsPartyMember(hero.unitSeq));
+
+    void Schedule(float delay)
     {
-        card.isGauge = true;
-        card.Set(unitSeq);
-        card.Object.OnClick(() => SetItemConsume(card));
-        card.Object.OnPress((_, isDown) =>
-        {
-            StopRoutines();
-            if (isDown)
-                Run(Hold.Repeat(HoldSeconds, DragTolerance, RepeatSeconds, () => SetItemConsume(card) && !IsAtCap(card)));
-        });
+        CancelConsume();
+        _scheduledConsume = After(delay, SetItemConsume);
     }
 
-    bool IsAtCap(ROdozHeroSlot card) => _dicExpInfo[card.unitSeq] is var gauge && gauge.destLevel >= gauge.maxLv;
+    void CancelConsume() => _scheduledConsume?.Cancel();
 
-    /// <summary>Counts one potion for a hero; false when none is left or the hero can take no more.</summary>
-    bool SetItemConsume(ROdozHeroSlot card)
+    void ClearHeroIcon()
     {
-        if (_itemAmount < 1)
-            return false;
-
-        if (!_dicExpInfo.TryGetValue(card.unitSeq, out var gauge))
-            _dicExpInfo[card.unitSeq] = gauge = new stExpInfo(card, Potion.personalValue01 * GaugeSpeedPerExp);
-        if (!gauge.Feed(Potion.personalValue01))
+        foreach (var card in _listGo)
         {
-            Shell.Tell(Shell.Say("inven_expitem_error"));
-            return false;
+            card.Active = false;
+            _listUnusedGo.Add(card);
         }
 
-        _labelMany.Text = $"x{--_itemAmount:N0}";
-        return true;
+        _listGo.Clear();
     }
 
-    void RequestItemConsume()
+    SceneObject CreateHeroIcon()
     {
-        var uses = _dicExpInfo.Where(use => use.Value.itemcnt != 0).Select(use => (Hero: use.Key, Count: use.Value.itemcnt)).ToArray();
-        if (uses.Length == 0)
+        if (_listUnusedGo.Count > 0)
         {
-            Hide();
+            var reused = _listUnusedGo[^1];
+            _listUnusedGo.RemoveAt(_listUnusedGo.Count - 1);
+            return reused;
+        }
+
+        return _parentGrid.AddChild(_goHeroResource!);
+    }
+
+    void InitIcon()
+    {
+        _itemAmount = DataManager.instance.GetUdItem(ConsumeIdx).itemCount;
+        ShowAmount();
+        var name = _goConsumeIcon.Find("Label_ItemName")!.Require<Label>();
+        (name.Text, name.Color) = (Potion.name, SceneManager.EquipGradeLabelColor($"{Potion.itemGrade}"));
+        _goConsumeIcon.Find("Sprite_Icon")!.Require<Sprite>().Frame = ROdozResourceManager.LoadSpriteFromAtlasItem(Potion.iconName);
+    }
+
+    void ShowAmount() => _goConsumeIcon.Find("Label_Many")!.Require<Label>().Text = $"x{_itemAmount:N0}";
+
+    void InitHero()
+    {
+        foreach (var hero in DataManager.instance.UdUnitInfo.Values.ToArray())
+        {
+            var card = CreateHeroIcon();
+            card.Active = true;
+            _listGo.Add(card);
+            card.Name = HeroName(hero);
+            InitHeroIcon(hero, card, false);
+        }
+    }
+
+    void InitHeroIcon(UdUnit udUnit, SceneObject goIcon, bool isRefresh)
+    {
+        goIcon.Active = true;
+        var card = goIcon.Require<ROdozHeroSlot>();
+        card.isGauge = true;
+        card.Set(udUnit.unitSeq, isParty: false, isMyUnit: true, partyNumber: 0);
+        if (isRefresh)
+            return;
+
+        var unitSeq = udUnit.unitSeq;
+        goIcon.OnPress((_, isDown) =>
+        {
+            if (isDown)
+                OnPressIcon(goIcon, unitSeq);
+            else
+                OnPressRelease();
+        });
+        goIcon.OnClick(OnClickHeroIcon);
+    }
+
+    void Reposition()
+    {
+        var grid = _parentGrid.Require<GridLayout>();
+        grid.SortsByName = true;
+        grid.Arrange();
+    }
+
+    void SetItemConsume()
+    {
+        if (_itemAmount < 1)
+        {
+            (_isPress, _isEat) = (false, false);
+            CancelConsume();
             return;
         }
 
-        var question = $"{Potion.name}  {Shell.Say("1062", uses.Sum(use => use.Count))}\n{Shell.Say("unit_use_item_confirm")}";
-        ItemScreens.Confirm(question, "use", "cancel", onNo: Hide, onYes: () =>
-        {
-            UseUnitPotionItem(ConsumeIdx, string.Join(',', uses.Select(use => use.Hero)), string.Join(',', uses.Select(use => use.Count)));
-            Hide();
-        });
+        _isEat = true;
+        SetNowExpInfo(_unitSeq);
+        SetDestExp(_unitSeq, ConsumeIdx);
     }
 
-    [Template("UI/Inventory/Obj_ConsumPopUp")]
-    static Node Layout(Inventory_Consumable ui) => Sheet("Obj_ConsumPopUp", ItemScreens.PopupDepth,
-        Kit.Dimmer(),
-        Kit.Dialog("inven_potion_title", 944, ui.RequestItemConsume,
-            Row(16,
-                InventoryItemSlot.Layout("Obj_ConsumeIcon", 72).As(out ui._icon),
-                Column(2,
-                    Kit.Body("Label_ItemName").Bold().Width(260).Align(Pivot.Left).As(out ui._labelName),
-                    Kit.Number("Label_Many", Theme.HeadingSize).Width(260).Align(Pivot.Left).As(out ui._labelMany)),
-                Spacer(),
-                Sortbutton.Layout("Obj_AlignButton").As(out ui._sortbutton)).Width(880),
-            ItemScreens.HeroList(880, 364, 6).As(out ui._cards),
-            Row(
-                Kit.Caption("Label_Hint", "inven_potion_hint").Width(640).Align(Pivot.Left),
-                Spacer(),
-                Kit.Primary("ok", ui.RequestItemConsume).Named("Obj_CloseBtn")).Width(880)));
+    void SetNowExpInfo(long unitSeq)
+    {
+        if (_dicExpInfo.ContainsKey(unitSeq) || DataManager.instance.GetUdUnit(unitSeq).unitId == 0 || _goHeroIcon == null)
+            return;
+
+        var gauge = new stExpInfo(_goHeroIcon.Require<ROdozHeroSlot>(), pi_potion_value * GaugeSpeedPerExp) { itemcnt = 0 };
+        _dicExpInfo[unitSeq] = gauge;
+    }
 }

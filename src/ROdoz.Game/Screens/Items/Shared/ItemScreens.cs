@@ -88,6 +88,25 @@ public static class ItemScreens
         screen.InitData();
     }
 
+    /// <summary>A closing screen lets the side menu that opened it check its new marks, and puts the menu away.</summary>
+    public static void PutAwaySideMenu()
+    {
+        if (Shell.Loaded<ROdozUIInvenMenu>(Kind.Inventory_InvenSide) is { } menu && menu.Object.Active)
+        {
+            menu.ActiveBlackLayer(true);
+            menu.Object.Active = false;
+        }
+    }
+
+    /// <summary>Clears the town's inventory button of its pressed mark, and lets it show whether anything is still unseen.</summary>
+    public static void ReleaseInventoryButton()
+    {
+        if (TownButtons is { _uiButton: { onInvenSide: { } side } })
+            side.Active = false;
+        // Closing lands the player in the town, whose inventory button shows whether anything is still unseen.
+        TownButtons?.CheckNewEquipItem();
+    }
+
     /// <summary>A screen that the side menu opened takes the menu with it when it closes.</summary>
     public static void CloseSideMenu()
     {
@@ -117,13 +136,21 @@ public static class ItemScreens
     public static Node Tabs(float width, int group, List<Toggle> toggles, Action<int> onClick, params string[] keys) =>
         Tabs(width, group, toggles, onClick, "Toggle", 1, keys);
 
+    /// <summary>Tabs whose handler plays its own sound.</summary>
+    public static Node SilentTabs(float width, int group, List<Toggle> toggles, Action<int> onClick, string prefix, params string[] keys) =>
+        Tabs(width, group, toggles, onClick, prefix, 1, keys, handlerSounds: true);
+
     /// <summary>A row of tabs named by a prefix and a two-digit number that counts from <paramref name="first"/>.</summary>
     public static Node Tabs(float width, int group, List<Toggle> toggles, Action<int> onClick, string prefix, int first,
-        params string[] keys)
+        params string[] keys) => Tabs(width, group, toggles, onClick, prefix, first, keys, handlerSounds: false);
+
+    static Node Tabs(float width, int group, List<Toggle> toggles, Action<int> onClick, string prefix, int first, string[] keys,
+        bool handlerSounds)
     {
         const float Gap = 6f;
         var tabWidth = (width + Gap) / keys.Length - Gap;
-        return Row(Gap, [.. keys.Select((key, index) => Kit.Tab($"{prefix}_{index + first:00}", key, group, isOn: index == 0, width: tabWidth)
+        return Row(Gap, [.. keys.Select((key, index) => Kit.Tab($"{prefix}_{index + first:00}", key, group, isOn: index == 0, width: tabWidth,
+                handlerSounds: handlerSounds)
             .OnClick(() => onClick(index)).Into(toggles))]);
     }
 

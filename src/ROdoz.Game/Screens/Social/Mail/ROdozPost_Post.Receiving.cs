@@ -34,7 +34,7 @@ partial class ROdozPost_Post
         if (!inventoryChanged || Shell.Loaded<Inventory>(Kind.Inventory) is not { isShowing: true } inventory)
             return;
 
-        var tab = inventory._activeTab;
+        var tab = inventory.ActiveTab;
         inventory.ClearInventory();
         inventory.InitData();
         inventory.ChangeTab(tab);
