@@ -124,7 +124,8 @@ public sealed class ChatConnectionTests : IDisposable
             var start = Time.RealNow;
             chat.ReconnectWithCleanup(lost);
             Until(() => _log.Any(entry => entry.Message == $"connect retry({attempt}/3)."));
-            Assert.InRange(Time.RealNow - start, seconds, seconds + 0.05f);
+            // The clock is single precision, so 27 s may read a few millionths short.
+            Assert.InRange(Time.RealNow - start, seconds - 0.001f, seconds + 0.05f);
         }
 
         chat.ReconnectWithCleanup(lost);
