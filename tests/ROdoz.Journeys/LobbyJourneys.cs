@@ -532,7 +532,7 @@ public class LobbyJourneys
     {
         OpenTheWorldMap(player);
         player.UntilSees("Invited");
-        player.Tap("Obj_Intrusion");
+        player.Tap("Obj_Intrusion/Obj_IconFrame");
         player.Wait(0.5f);
         player.Screenshot("intrusion-invitation");
         player.Tap("Button_intrusion_join");

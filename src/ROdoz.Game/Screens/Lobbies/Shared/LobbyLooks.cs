@@ -15,16 +15,19 @@ public static class LobbyLooks
     public static GdNpc HeadOf(int monsterGroup) => DataManager.instance.GdMonsterGroupInfo[monsterGroup].GetHeadNpc();
 
     /// <summary>Shows the whole figure of a boss, or the portrait of a monster that has none; a missing row shows nothing.</summary>
-    public static void LoadFigure(Sprite target, GdNpc npc)
+    public static void LoadFigure(Sprite target, GdNpc npc) => LoadFigure(target, npc.iconName);
+
+    /// <summary>The boss picture of a character's icon name, or the icon itself where the boss has none.</summary>
+    public static void LoadFigure(Sprite target, string? iconName)
     {
-        if (string.IsNullOrEmpty(npc.iconName))
+        if (string.IsNullOrEmpty(iconName))
         {
             target.Frame = null;
             return;
         }
 
-        ROdozResourceManager.LoadAsync<Texture>($"Scenario/Cutin:{npc.iconName.Replace("CH_", "Boss_")}", figure =>
-            target.Frame = figure is null ? ROdozResourceManager.LoadSpriteFromAtlasCH(npc.iconName) : SpriteFrame.Whole(figure));
+        ROdozResourceManager.LoadAsync<Texture>($"Scenario/Cutin:{iconName.Replace("CH_", "Boss_")}", figure =>
+            target.Frame = figure is null ? ROdozResourceManager.LoadSpriteFromAtlasCH(iconName) : SpriteFrame.Whole(figure));
     }
 
     /// <summary>One of the story's backgrounds, such as "Lava". It is loaded when its screen first appears.</summary>
