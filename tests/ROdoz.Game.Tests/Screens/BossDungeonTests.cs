@@ -46,27 +46,11 @@ public sealed class BossDungeonTests : IDisposable
     [Fact]
     public void ADifficultyOutsideTheThreeIsLoggedAndCountsNothing()
     {
-        var errors = new List<string>();
-        void Collect(LogEntry entry)
-        {
-            if (entry.Level == LogLevel.Error)
-                errors.Add(entry.Message);
-        }
-
-        Log.Written += Collect;
-        try
-        {
-            ROdozBossRanking.userRankingHard = 9;
-            Assert.Equal((0, 0, 0), (ROdozBossRanking.GetRanking(4), ROdozBossRanking.GetUserCount(0),
-                new RankingList { sumScoreHardBoss = 5 }.GetSumScore(7)));
-            Assert.Equal(9, ROdozBossRanking.GetRanking(3));
-        }
-        finally
-        {
-            ROdozBossRanking.userRankingHard = 0;
-            Log.Written -= Collect;
-        }
-
+        ROdozBossRanking.userRankingHard = 9;
+        var errors = ErrorsOf(() => Assert.Equal((0, 0, 0), (ROdozBossRanking.GetRanking(4), ROdozBossRanking.GetUserCount(0),
+            new RankingList { sumScoreHardBoss = 5 }.GetSumScore(7))));
+        Assert.Equal(9, ROdozBossRanking.GetRanking(3));
+        ROdozBossRanking.userRankingHard = 0;
         Assert.Equal(["Error!", "Error!", "7"], errors);
     }
 
@@ -97,22 +81,7 @@ public sealed class BossDungeonTests : IDisposable
         var cell = new SceneObject("Reward_1");
         new SceneObject("Sprite", cell).Add(new Sprite());
         new SceneObject("Label", cell).Add(new Label());
-        var errors = new List<string>();
-        void Collect(LogEntry entry)
-        {
-            if (entry.Level == LogLevel.Error)
-                errors.Add(entry.Message);
-        }
-
-        Log.Written += Collect;
-        try
-        {
-            ROdozBossDungeonRewardPopup_Slot._SetRewardValue(cell, type, 12000, 0);
-        }
-        finally
-        {
-            Log.Written -= Collect;
-        }
+        var errors = ErrorsOf(() => ROdozBossDungeonRewardPopup_Slot._SetRewardValue(cell, type, 12000, 0));
 
         Assert.Equal((sprite, shown, "12,000"), (cell.Require<Sprite>("Sprite").SpriteName, cell.Active, cell.Require<Label>("Label").Text));
         Assert.Equal(error is null ? [] : [error], errors);
@@ -128,5 +97,27 @@ public sealed class BossDungeonTests : IDisposable
         Assert.Equal((Color.FromBytes(233, 233, 233), Color.FromBytes(179, 174, 168)), ROdozBossDungeon_Ranking.ColorsOf(1));
         Assert.Equal((Color.FromBytes(212, 158, 101), Color.FromBytes(161, 117, 87)), ROdozBossDungeon_Ranking.ColorsOf(2));
         Assert.Equal((Color.FromBytes(190, 161, 90), Color.FromBytes(190, 161, 90)), ROdozBossDungeon_Ranking.ColorsOf(3));
+    }
+
+    static List<string> ErrorsOf(Action act)
+    {
+        var errors = new List<string>();
+        void Collect(LogEntry entry)
+        {
+            if (entry.Level == LogLevel.Error)
+                errors.Add(entry.Message);
+        }
+
+        Log.Written += Collect;
+        try
+        {
+            act();
+        }
+        finally
+        {
+            Log.Written -= Collect;
+        }
+
+        return errors;
     }
 }

@@ -42,34 +42,9 @@ public sealed class ROdozBossDungeonRewardPopup : ROdozUI
     }
 
     /// <summary>A row of the recycled ones, the last first, or a new one, in use from now on.</summary>
-    public ROdozBossDungeonRewardPopup_Slot CreateSlot()
-    {
-        ROdozBossDungeonRewardPopup_Slot slot;
-        if (listTemp.Count > 0)
-        {
-            slot = listTemp[^1];
-            listTemp.RemoveAt(listTemp.Count - 1);
-        }
-        else
-        {
-            slot = grid.Object.AddChild(goSlot);
-        }
+    public ROdozBossDungeonRewardPopup_Slot CreateSlot() => listTemp.Reuse(list, () => grid.Object.AddChild(goSlot));
 
-        slot.Object.Active = true;
-        list.Add(slot);
-        return slot;
-    }
-
-    public void DeleteSlot()
-    {
-        foreach (var slot in list)
-        {
-            slot.Object.Active = false;
-            listTemp.Add(slot);
-        }
-
-        list.Clear();
-    }
+    public void DeleteSlot() => list.Recycle(listTemp);
 
     public void _Reposition()
     {

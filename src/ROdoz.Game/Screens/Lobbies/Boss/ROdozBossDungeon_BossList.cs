@@ -66,16 +66,7 @@ public sealed class ROdozBossDungeon_BossList : Component
         CreateSlot();
     }
 
-    public void Delete()
-    {
-        foreach (var slot in _list)
-        {
-            slot.Object.Active = false;
-            _listTemp.Add(slot);
-        }
-
-        _list.Clear();
-    }
+    public void Delete() => _list.Recycle(_listTemp);
 
     public void SetOpenTime()
     {
@@ -105,23 +96,8 @@ public sealed class ROdozBossDungeon_BossList : Component
     }
 
     /// <summary>A slot of the recycled ones, the last first, or a new one, in use from now on.</summary>
-    public ROdozBossDungeon_Slot Create()
-    {
-        ROdozBossDungeon_Slot slot;
-        if (_listTemp.Count > 0)
-        {
-            slot = _listTemp[^1];
-            _listTemp.RemoveAt(_listTemp.Count - 1);
-        }
-        else
-        {
-            slot = _gridDungeon.Object.AddChild(_goDungeonSlot.Object).Require<ROdozBossDungeon_Slot>();
-        }
-
-        slot.Object.Active = true;
-        _list.Add(slot);
-        return slot;
-    }
+    public ROdozBossDungeon_Slot Create() =>
+        _listTemp.Reuse(_list, () => _gridDungeon.Object.AddChild(_goDungeonSlot.Object).Require<ROdozBossDungeon_Slot>());
 
     public void Reposition()
     {

@@ -105,34 +105,9 @@ public sealed class ROdozBossDungeon_Ranking : Component
     }
 
     /// <summary>A row of the recycled ones, the last first, or a new one, in use from now on.</summary>
-    public ROdozBossRanking_Slot CreateRankingSlot(SceneObject parent)
-    {
-        ROdozBossRanking_Slot slot;
-        if (_listTemp.Count > 0)
-        {
-            slot = _listTemp[^1];
-            _listTemp.RemoveAt(_listTemp.Count - 1);
-        }
-        else
-        {
-            slot = parent.AddChild(_rankingSlot);
-        }
+    public ROdozBossRanking_Slot CreateRankingSlot(SceneObject parent) => _listTemp.Reuse(_list, () => parent.AddChild(_rankingSlot));
 
-        slot.Object.Active = true;
-        _list.Add(slot);
-        return slot;
-    }
-
-    public void DeleteRankingSlot()
-    {
-        foreach (var slot in _list)
-        {
-            slot.Object.Active = false;
-            _listTemp.Add(slot);
-        }
-
-        _list.Clear();
-    }
+    public void DeleteRankingSlot() => _list.Recycle(_listTemp);
 
     public void OutputRanking(int difficulty) => _standing.OutputRanking(difficulty);
 

@@ -93,6 +93,37 @@ public static class LobbyLooks
         return string.Join(' ', parts.Select(part => $"{part.Amount}{Shell.Say(part.Unit)}").Prepend(caption));
     }
 
+    /// <summary>The last of the recycled cells, or a new one when there is none, shown and counted as in use.</summary>
+    public static T Reuse<T>(this List<T> listTemp, List<T> list, Func<T> create) where T : Component
+    {
+        T cell;
+        if (listTemp.Count > 0)
+        {
+            cell = listTemp[^1];
+            listTemp.RemoveAt(listTemp.Count - 1);
+        }
+        else
+        {
+            cell = create();
+        }
+
+        cell.Object.Active = true;
+        list.Add(cell);
+        return cell;
+    }
+
+    /// <summary>Hides every cell in use and keeps it for reuse.</summary>
+    public static void Recycle<T>(this List<T> list, List<T> listTemp) where T : Component
+    {
+        foreach (var cell in list)
+        {
+            cell.Object.Active = false;
+            listTemp.Add(cell);
+        }
+
+        list.Clear();
+    }
+
     sealed class SceneryLoader : Component
     {
         public string Place { get; init; } = "";
