@@ -413,9 +413,10 @@ public class LobbyJourneys
         player.Screenshot("boss-lobby");
         player.Tap("Button_arena_reward_table");
         player.UntilShown(Kind.Obj_RewardPopup);
-        // A lone bound is the top percentile or the least score, as the server grants them.
-        Assert.True(player.Sees($"{Shell.Say("bossdungeon_percent")} 50%"), string.Join(" | ", player.Texts()));
-        Assert.True(player.Sees($"1{Shell.Say("bossdungeon_score_text")} {Shell.Say("arena_score_over")}"));
+        // A range reads from its first place to its last, and a lone bound stands alone.
+        var place = Shell.Say("bossdungeon_ranking_text");
+        Assert.True(player.Sees($"2{place}~3{place}"), string.Join(" | ", player.Texts()));
+        Assert.True(player.Sees("50%") && player.Sees($"1{Shell.Say("bossdungeon_score_text")}"));
         player.PictureAndClose(Kind.Obj_RewardPopup, "boss-rewards");
 
         player.Tap("Button_bossdungeon_enter", "Button_Start");
@@ -531,7 +532,7 @@ public class LobbyJourneys
     {
         OpenTheWorldMap(player);
         player.UntilSees("Invited");
-        player.Tap("Obj_Intrusion");
+        player.Tap("Obj_Intrusion/Obj_IconFrame");
         player.Wait(0.5f);
         player.Screenshot("intrusion-invitation");
         player.Tap("Button_intrusion_join");

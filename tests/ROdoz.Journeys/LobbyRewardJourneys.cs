@@ -94,7 +94,7 @@ public class LobbyRewardJourneys
         Data.UdUserInfo = Data.UdUserInfo with { intrusionPoint = Global.INTRUSIN_POINT_MAX };
         OpenTheWorldMap(player);
         player.UntilSees(Shell.Say("intrusion_reward_passible_room"));
-        player.Tap("Obj_Intrusion", "Lv.2");
+        player.Tap("Obj_Intrusion/Obj_IconFrame", "Lv.2");
         Look(player, "intrusion-create");
         player.Tap("Button_ok");
         player.UntilShown(Kind.SubStageInfo);
@@ -122,19 +122,19 @@ public class LobbyRewardJourneys
         Data.UdUserInfo = Data.UdUserInfo with { intrusionPoint = Global.INTRUSIN_POINT_MAX };
         OpenTheWorldMap(player);
         player.UntilSees("MAX");
-        player.Tap("Obj_Intrusion", "Lv.3", "Button_ok");
+        player.Tap("Obj_Intrusion/Obj_IconFrame", "Lv.3", "Button_ok");
         player.UntilShown(Kind.SubStageInfo);
         player.Until(() =>
         {
             if (Shell.Manager.IsShowing(Kind.SubStageInfo))
                 player.Hit(Key.Escape);
-            return !Shell.Manager.IsShowing(Kind.SubStageInfo) && player.CanTap("Obj_Intrusion");
+            return !Shell.Manager.IsShowing(Kind.SubStageInfo) && player.CanTap("Obj_Intrusion/Obj_IconFrame");
         });
         player.UntilSees(Shell.Say("intrusion_level", 3));
         Assert.Contains(player.Texts(), text => System.Text.RegularExpressions.Regex.IsMatch(text, @"^\d+:\d\d:\d\d$"));
         Look(player, "intrusion-waiting");
 
-        player.Tap("Obj_Intrusion");
+        player.Tap("Obj_Intrusion/Obj_IconFrame");
         player.UntilShown(Kind.SubStageInfo);
         player.ExpectFightersScores();
     });

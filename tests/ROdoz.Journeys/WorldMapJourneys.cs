@@ -61,7 +61,7 @@ public class WorldMapJourneys
     public void An_intrusion_shows_its_fighters_and_its_reward_bands() => Journey.Play(Account.Rich, player =>
     {
         OpenMap(player);
-        player.Tap("Obj_Intrusion", "Join");
+        player.Tap("Obj_Intrusion/Obj_IconFrame", "Join");
         player.UntilSees("Fighters");
         player.Tap("Rewards");
         player.UntilSees("50 to 100%");

@@ -30,4 +30,20 @@ public class IntrusionPanelRuleTests
     [InlineData(10, 0, true)]
     public void AnInvitationWaitsTenSecondsAfterTheLastOfItsKind(double now, double last, bool may) =>
         Assert.Equal(may, ROdozSubStageInfo_IntrusionInfo.MayInvite(now, last, 10));
+
+    [Theory]
+    [InlineData(0, "0%")]
+    [InlineData(150, "50%")]
+    [InlineData(299, "99%")]
+    [InlineData(300, "MAX")]
+    [InlineData(450, "MAX")]
+    public void TheIntrusionGaugeReadsItsWholePercentUntilItIsFull(int points, string text) =>
+        Assert.Equal(text, ROdozUIIntrusionButton.PercentText(ROdozUIIntrusionButton.GetIntrusionPointProgress(points)));
+
+    [Theory]
+    [InlineData(1234L, 10000L, "1,234 (12.3%)")]
+    [InlineData(10000L, 10000L, "10,000 (100.0%)")]
+    [InlineData(5L, 0L, "5 (0.0%)")]
+    public void TheRewardShowsTheDamageDealtAndItsShareOfTheBoss(long score, long totalHp, string text) =>
+        Assert.Equal(text, ROdozUIIntrusionReward.ContributionText(score, totalHp));
 }

@@ -16,9 +16,10 @@ public sealed class BossStanding : Component
 
     public void OutputRanking(int difficulty)
     {
-        var rank = ROdozBossRanking.GetRanking(difficulty);
-        _labelMyRanking.Text = rank == 0 ? "-" : ROdozBossRanking.RankText(rank);
-        _labelMyScore.Text = rank == 0 ? "-" : ROdozBossRanking.ScoreText(DataManager.instance.UdBoss.GetSumScore(difficulty));
-        _labelPercent.Text = ROdozBossRanking.GetPercentage(difficulty);
+        var (rank, text) = (ROdozBossRanking.GetRanking(difficulty), ROdozBossRanking.GetPercentage(difficulty));
+        var sum = DataManager.instance.UdBoss.GetSumScore(difficulty);
+        (_labelMyRanking.Text, _labelMyScore.Text, _labelPercent.Text) = text == "-"
+            ? ("-", "-", "-")
+            : (ROdozBossRanking.RankText(rank), ROdozBossRanking.ScoreText(sum), text);
     }
 }

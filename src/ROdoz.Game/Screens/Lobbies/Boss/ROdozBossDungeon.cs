@@ -6,6 +6,7 @@ public sealed class ROdozBossDungeon : Lobby
     const float SideWidth = 296f;
     const float InnerWidth = SideWidth - 40f;
     const string ButtonSound = "Snd_UI_Button_Click";
+    const string RewardDue = "Btn_shop_buy", RewardTaken = "Btn_shop_buy_disable";
 
     readonly List<Toggle> _toggle = [];
     readonly List<SceneObject> _goRightInfo = [];
@@ -15,16 +16,13 @@ public sealed class ROdozBossDungeon : Lobby
     ROdozBossRanking_ScorePopup _scorePopup = null!;
     ROdozBossDungeon_LastRecord _lastRecordPopup = null!;
     BossStanding _standing = null!;
-    SceneObject _rewardMark = null!, goReward = null!;
+    SceneObject goReward = null!;
+    Sprite rewardSprite = null!;
+    Button rewardButton = null!;
+    bool isReward;
 
     /// <summary>The design row of this week's dungeon.</summary>
     public static GdBossDungeon Week => Data.GdBossDungeonInfo[Data.UdRaidInfo.bossId];
-
-    bool isReward
-    {
-        get => _rewardMark.Active;
-        set => _rewardMark.Active = value;
-    }
 
     public override void InitData()
     {
@@ -33,17 +31,21 @@ public sealed class ROdozBossDungeon : Lobby
         _toggle.Choose(0);
         InitRightInfo(0);
         (_bossList.Object.Active, _ranking.Object.Active) = (true, false);
-        NetworkManager.ContentBoss(OwnSNo, OnContent);
+        ContentBoss();
     }
 
-    // The back key closes an open popup of the lobby before the lobby itself.
+    // The back key closes an open popup of the lobby before the lobby itself, which would otherwise open again with it.
     public override void Back()
     {
         if (_scorePopup.Object.Active || _lastRecordPopup.Object.Active)
             _scorePopup.Object.Active = _lastRecordPopup.Object.Active = false;
         else
-            Hide();
+            base.Back();
     }
+
+    public void OnClickGuide() => Sound.Play(ButtonSound);
+
+    public void OnClickGuideUserRanking() => Sound.Play(ButtonSound);
 
     /// <summary>Shows the right-hand group of a tab kind: 0 for the boss list, 1 for the ranking.</summary>
     public void InitRightInfo(int idx)
@@ -60,7 +62,9 @@ public sealed class ROdozBossDungeon : Lobby
         _toggle.Choose(idx);
         (_bossList.Object.Active, _ranking.Object.Active) = (idx == 0, idx > 0);
         if (idx > 0)
-            _ranking.ListTop100Boss(Global.bossDungeondiffculty);
+            _ranking.InitData();
+        else
+            _standing.OutputRanking(Global.bossDungeondiffculty);
     }
 
     /// <summary>The server, not the lobby, refuses an entry outside the time windows.</summary>
@@ -85,7 +89,10 @@ public sealed class ROdozBossDungeon : Lobby
         _scorePopup.SetUI();
     }
 
-    public void OnClickLastScoreView() => NetworkManager.BossLastWeek(OwnSNo, (_, response) =>
+    public void OnClickLastScoreView() => BossLastWeek();
+
+    /// <summary>A failure leaves the lobby as it is, without a word.</summary>
+    public void BossLastWeek() => NetworkManager.BossLastWeek(OwnSNo, (_, response) =>
     {
         if (response.GetData<NetworkManager.BossLastWeekResult>() is { IsSuccess: true } reply)
             _lastRecordPopup.Show(reply);
@@ -101,33 +108,41 @@ public sealed class ROdozBossDungeon : Lobby
     {
         Sound.Play(ButtonSound);
         if (isReward)
-            NetworkManager.RewardBoss(OwnSNo, OnRewarded);
+            RewardBoss();
         else
             Shell.Tell(Shell.Say("bossdungeon_reward_error"));
     }
 
+    public void ContentBoss() => NetworkManager.ContentBoss(OwnSNo, OnContent);
+
+    public void RewardBoss() => NetworkManager.RewardBoss(OwnSNo, OnRewarded);
+
     [Template("UI/SpecialStage/SpecialStage_BossDungeon")]
-    static Node Layout(ROdozBossDungeon ui) => Sheet("SpecialStage_BossDungeon", Depth,
-        Kit.Screen("special_boss_dungeon", ui.Back,
-            Row(8, ui.Tab(0, "bossdungeon_tab_bosses"), ui.Tab(1, "bossdungeon_tab_ranking")).Dock(Pivot.TopLeft),
-            ROdozBossDungeon_BossList.Layout().Dock(Pivot.BottomLeft).As(out ui._bossList),
-            ROdozBossDungeon_Ranking.Layout().Dock(Pivot.BottomLeft).As(out ui._ranking),
-            Kit.Panel("Sprite_Side", SideWidth, Kit.BodyHeight).Dock(Pivot.Right).Holding(Column(10,
-                Kit.Section("arena_this_week", InnerWidth),
-                BossStanding.Layout(InnerWidth).As(out ui._standing),
-                Kit.Secondary("bossdungeon_scores", ui.OnClickScoreView, InnerWidth, 46),
-                Kit.Secondary("arena_reward_table", ui.OnClickRewardView, InnerWidth, 46),
-                Gap(8),
-                Kit.Section("arena_last_week", InnerWidth),
-                Kit.Secondary("bossdungeon_last_record", ui.OnClickLastScoreView, InnerWidth, 46),
-                Kit.Good("bossdungeon_claim", ui.OnClickReward, InnerWidth, 46).Holding(Kit.Badge().As(out ui._rewardMark))
-                    .As(out ui.goReward),
-                Spacer(),
-                Stack(
-                    Kit.Primary("bossdungeon_enter", ui.OnClickEnter, InnerWidth, 64).Into(ui._goRightInfo),
-                    Area("Obj_RankingInfo", InnerWidth, 64).Into(ui._goRightInfo)).Size(InnerWidth, 64)).Height(Kit.BodyHeight - 40f))),
-        ROdozBossRanking_ScorePopup.Layout().As(out ui._scorePopup),
-        ROdozBossDungeon_LastRecord.Layout().As(out ui._lastRecordPopup));
+    static Node Layout(ROdozBossDungeon ui)
+    {
+        var side = Kit.Panel("Sprite_Side", SideWidth, Kit.BodyHeight).Dock(Pivot.Right).Holding(Column(10,
+            Kit.Section("arena_this_week", InnerWidth),
+            BossStanding.Layout(InnerWidth).As(out ui._standing),
+            Kit.Secondary("bossdungeon_scores", ui.OnClickScoreView, InnerWidth, 46),
+            Kit.Secondary("arena_reward_table", ui.OnClickRewardView, InnerWidth, 46),
+            Gap(8),
+            Kit.Section("arena_last_week", InnerWidth),
+            Kit.Secondary("bossdungeon_last_record", ui.OnClickLastScoreView, InnerWidth, 46),
+            Stack(Kit.Good("bossdungeon_claim", ui.OnClickReward, InnerWidth, 46).As(out ui.rewardSprite).As(out ui.rewardButton))
+                .Size(InnerWidth, 46).As(out ui.goReward),
+            Spacer(),
+            Stack(
+                Kit.Primary("bossdungeon_enter", ui.OnClickEnter, InnerWidth, 64).Into(ui._goRightInfo),
+                Area("Obj_RankingInfo", InnerWidth, 64).Into(ui._goRightInfo)).Size(InnerWidth, 64)).Height(Kit.BodyHeight - 40f));
+        return Sheet("SpecialStage_BossDungeon", Depth,
+            Kit.Screen("special_boss_dungeon", ui.Back,
+                Row(8, ui.Tab(0, "bossdungeon_tab_bosses"), ui.Tab(1, "bossdungeon_tab_ranking")).Dock(Pivot.TopLeft),
+                ROdozBossDungeon_BossList.Layout().Dock(Pivot.BottomLeft).As(out ui._bossList),
+                ROdozBossDungeon_Ranking.Layout(ui._standing).Dock(Pivot.BottomLeft).As(out ui._ranking),
+                side),
+            ROdozBossRanking_ScorePopup.Layout().As(out ui._scorePopup),
+            ROdozBossDungeon_LastRecord.Layout().As(out ui._lastRecordPopup));
+    }
 
     Node Tab(int index, string key) =>
         Kit.Tab($"Tab_{index}", key, 0, width: 184).OnClick(() => OnClickTab(index, true)).Into(_toggle);
@@ -141,7 +156,11 @@ public sealed class ROdozBossDungeon : Lobby
         (Data.UdRaidInfo, Data.UdBoss, Global.stageUUID) = (reply.UdRaidInfo, reply.UdBoss, reply.UdBoss.uuid);
         Global.bossDungeondiffculty = reply.difficultyType != 0 ? reply.difficultyType : Week.GetDifficulty() + 1;
         (goReward.Active, isReward) = (true, reply.isReward is "Y" or "1");
-        ROdozBossRanking.Store(reply);
+        SetRewardSprite(isReward ? RewardDue : RewardTaken);
+        (ROdozBossRanking.totalUserCountEasy, ROdozBossRanking.totalUserCountNormal, ROdozBossRanking.totalUserCountHard) =
+            (reply.totalUserCountEasy, reply.totalUserCountNormal, reply.totalUserCountHard);
+        (ROdozBossRanking.userRankingEasy, ROdozBossRanking.userRankingNormal, ROdozBossRanking.userRankingHard) =
+            (reply.userRankingEasy, reply.userRankingNormal, reply.userRankingHard);
         _standing.OutputRanking(Global.bossDungeondiffculty);
         _bossList.Set();
     }
@@ -151,7 +170,12 @@ public sealed class ROdozBossDungeon : Lobby
         if (!response.Succeeded())
             return;
 
-        (Global.NewMail, isReward) = (true, false);
+        Global.NewMail = true;
         Shell.Tell(Shell.Say("bossdungeon_reward_message"));
+        isReward = false;
+        SetRewardSprite(RewardTaken);
     }
+
+    // The button draws with its own sprite, so naming the sprite also names the button's normal look.
+    void SetRewardSprite(string spriteName) => rewardSprite.SpriteName = spriteName;
 }

@@ -1,27 +1,55 @@
 namespace ROdoz.Game.Screens;
 
-/// <summary>The boss dungeon's weekly rewards by rank, percentile or score.</summary>
+/// <summary>The boss dungeon's weekly rewards by place, percentile or score, for one difficulty at a time.</summary>
 public sealed class ROdozBossDungeonRewardPopup : ROdozUI
 {
     const int BossDungeon = 1;
-    const int ByPercentile = 3;
-    const int ByScore = 4;
+    const int Difficulties = 3;
+    const string ButtonSound = "Snd_UI_Button_Click";
 
     readonly List<Toggle> toggleTab = [];
+    readonly List<ROdozBossDungeonRewardPopup_Slot> list = [];
+    readonly List<ROdozBossDungeonRewardPopup_Slot> listTemp = [];
 
     GridLayout grid = null!;
-    RankRewardRow goSlot = null!;
+    ROdozBossDungeonRewardPopup_Slot goSlot = null!;
+
+    public override void InitData()
+    {
+        base.InitData();
+        foreach (var (i, tab) in toggleTab.Index())
+            tab.Object.OnClick(() => OnChangeValue(i + 1));
+    }
 
     public void Set(int diffculty)
     {
         if (diffculty == 0)
             diffculty = Global.bossDungeondiffculty = ROdozBossDungeon.Week.GetDifficulty() + 1;
-        if (diffculty < 1 || diffculty > toggleTab.Count)
-            diffculty = 1;
 
-        toggleTab.Choose(diffculty - 1);
-        grid.Refill(goSlot, GdRankingReward.GetRewardList(BossDungeon, diffculty), (line, row) =>
-            line.Set(RangeOf(row), "Icon_arenaPoint", (row.reward1Type, row.reward1count), (row.reward2Type, row.reward2count)));
+        DeleteSlot();
+        var shown = diffculty is >= 1 and <= Difficulties ? diffculty : 1;
+        for (var i = 0; i < toggleTab.Count; i++)
+            toggleTab[i].Set(i + 1 == shown, notify: false);
+        foreach (var row in GdRankingReward.GetRewardList(BossDungeon, shown))
+            CreateSlot().Set(row);
+        _Reposition();
+    }
+
+    public void OnChangeValue(int diffculty)
+    {
+        Set(diffculty);
+        Sound.Play(ButtonSound);
+    }
+
+    /// <summary>A row of the recycled ones, the last first, or a new one, in use from now on.</summary>
+    public ROdozBossDungeonRewardPopup_Slot CreateSlot() => listTemp.Reuse(list, () => grid.Object.AddChild(goSlot));
+
+    public void DeleteSlot() => list.Recycle(listTemp);
+
+    public void _Reposition()
+    {
+        grid.SortsByName = true;
+        grid.Arrange();
     }
 
     public override void Hide()
@@ -30,27 +58,15 @@ public sealed class ROdozBossDungeonRewardPopup : ROdozUI
         base.Hide();
     }
 
-    public override void Back() => Hide();
+    public void Close() => Hide();
 
-    // A percentile is stored in hundredths. A lone bound is a place, the top percentile, or the least score, as the server grants it.
-    static string RangeOf(GdRankingReward row)
-    {
-        var isLone = row.rankValue2 == 0;
-        return row.rankType switch
-        {
-            ByPercentile when isLone => $"{Shell.Say("bossdungeon_percent")} {RankRewardRow.Range(row.rankValue1 / 100f, 0f)}%",
-            ByPercentile => RankRewardRow.Range(row.rankValue1 / 100f, row.rankValue2 / 100f) + "%",
-            ByScore when isLone =>
-                $"{RankRewardRow.Range(row.rankValue1, 0f)}{Shell.Say("bossdungeon_score_text")} {Shell.Say("arena_score_over")}",
-            ByScore => RankRewardRow.Range(row.rankValue1, row.rankValue2) + Shell.Say("bossdungeon_score_text"),
-            _ => Shell.Say("bossdungeon_ranking_text", RankRewardRow.Range(row.rankValue1, row.rankValue2)),
-        };
-    }
+    public override void Back() => Hide();
 
     [Template("UI/Obj/Obj_RewardPopup")]
     static Node Layout(ROdozBossDungeonRewardPopup ui) => Sheet("Obj_RewardPopup", Lobby.PopupDepth,
         Kit.Dimmer(),
-        Kit.Dialog("arena_reward_table", RankRewardRow.Width + 96f, ui.Hide,
-            LobbyLooks.DifficultyTabs(ui.toggleTab, ui.Set, 208),
-            RankRewardRow.List(out ui.grid, out ui.goSlot)));
+        Kit.Dialog("arena_reward_table", ROdozBossDungeonRewardPopup_Slot.Width + 96f, ui.Close,
+            Row(8, [.. LobbyLooks.DifficultyKeys.Select((key, index) =>
+                Kit.Tab($"Tab_{index + 1:00}", key, 0, width: 208).Into(ui.toggleTab))]),
+            ROdozBossDungeonRewardPopup_Slot.List(out ui.grid, out ui.goSlot)));
 }

@@ -1,6 +1,8 @@
+using System.Text;
+
 namespace ROdoz.Game.Screens;
 
-/// <summary>The week's bosses side by side, under the difficulty and the countdown of the present time window.</summary>
+/// <summary>The week's bosses side by side under their difficulty, each card counting down the present time window.</summary>
 public sealed class ROdozBossDungeon_BossList : Component
 {
     public const float Width = 920f, Height = 552f;
@@ -13,10 +15,11 @@ public sealed class ROdozBossDungeon_BossList : Component
 
     GridLayout _gridDungeon = null!;
     ROdozBossDungeon_Slot _goDungeonSlot = null!;
-    Label _labelDiffculty = null!, _labelTime = null!;
+    ScrollView _scrollView = null!;
+    Label _labelDiffculty = null!;
     ROdozBossDungeon_Slot? _currentSlot;
     string _timeText = "";
-    TimeSpan _dateCloseTime, _dateOpenTime;
+    TimeSpan _dateCloseTime, _dateOpenTime, _shownAt = TimeSpan.MinValue;
 
     public ROdozBossDungeon_Slot? CurrentSlot => _currentSlot;
 
@@ -29,8 +32,8 @@ public sealed class ROdozBossDungeon_BossList : Component
         var ui = new ROdozBossDungeon_BossList();
         return Kit.Panel("BossList", Width, Height).With(ui).Holding(
             Kit.Heading("Label_Difficulty").Tint(Theme.Gold).Left(400).Dock(Pivot.TopLeft, 24, 16).As(out ui._labelDiffculty),
-            Kit.Body("Label_Time").Bold().Width(400).Align(Pivot.Right).Dock(Pivot.TopRight, 24, 20).As(out ui._labelTime),
-            Grid("Grid", (296, 472)).Set<GridLayout>(grid => grid.Pivot = Pivot.Center).At(0, -24).As(out ui._gridDungeon),
+            Scroll("ScrollView", Width - 32f, 480, Grid("Grid", (296, 472)).Set<GridLayout>(grid => grid.Pivot = Pivot.Center)
+                .As(out ui._gridDungeon)).At(0, -24).As(out ui._scrollView),
             ROdozBossDungeon_Slot.Layout().Hidden().As(out ui._goDungeonSlot));
     }
 
@@ -63,16 +66,7 @@ public sealed class ROdozBossDungeon_BossList : Component
         CreateSlot();
     }
 
-    public void Delete()
-    {
-        foreach (var slot in _list)
-        {
-            slot.Object.Active = false;
-            _listTemp.Add(slot);
-        }
-
-        _list.Clear();
-    }
+    public void Delete() => _list.Recycle(_listTemp);
 
     public void SetOpenTime()
     {
@@ -90,10 +84,11 @@ public sealed class ROdozBossDungeon_BossList : Component
             var (dungeonId, slotIdx) = (dungeons[i], i + 1);
             var slot = Create();
             slot.Object.Name = $"{i:000}";
-            slot.Refresh(dungeonId, slotIdx, IsOpen);
-            slot.Object.OnClick(IsOpen ? _ => OnClickDungeonSlot(slot, dungeonId, slotIdx, true) : (Action<SceneObject>?)null);
+            slot.gdBossDungeonList = GdBossDungeonList.GetBossDungeonList(dungeonId, 1);
+            slot.Refresh(0, IsOpen, _timeText);
             if (i == 0)
                 OnClickDungeonSlot(slot, dungeonId, 1, false);
+            slot.Object.OnClick(IsOpen ? _ => OnClickDungeonSlot(slot, dungeonId, slotIdx, true) : (Action<SceneObject>?)null);
             slot.Object.Active = dungeonId != 0;
         }
 
@@ -101,29 +96,14 @@ public sealed class ROdozBossDungeon_BossList : Component
     }
 
     /// <summary>A slot of the recycled ones, the last first, or a new one, in use from now on.</summary>
-    public ROdozBossDungeon_Slot Create()
-    {
-        ROdozBossDungeon_Slot slot;
-        if (_listTemp.Count > 0)
-        {
-            slot = _listTemp[^1];
-            _listTemp.RemoveAt(_listTemp.Count - 1);
-        }
-        else
-        {
-            slot = _gridDungeon.Object.AddChild(_goDungeonSlot.Object).Require<ROdozBossDungeon_Slot>();
-        }
-
-        slot.Object.Active = true;
-        _list.Add(slot);
-        return slot;
-    }
+    public ROdozBossDungeon_Slot Create() =>
+        _listTemp.Reuse(_list, () => _gridDungeon.Object.AddChild(_goDungeonSlot.Object).Require<ROdozBossDungeon_Slot>());
 
     public void Reposition()
     {
         _gridDungeon.SortsByName = true;
         _gridDungeon.Arrange();
-        _gridDungeon.Object.Parent?.Get<ScrollView>()?.ResetPosition();
+        _scrollView.ResetPosition();
     }
 
     /// <summary>The countdown to the close of the open window, or to the next opening.</summary>
@@ -131,11 +111,23 @@ public sealed class ROdozBossDungeon_BossList : Component
     {
         var now = Now;
         var target = IsOpen ? _dateCloseTime : _dateOpenTime;
-        var left = target - now;
+        var (isOpen, left) = (IsOpen, target - now);
         if (target <= now)
             SetOpenTime();
-        _timeText = LobbyLooks.Countdown(IsOpen, left);
-        (_labelTime.Text, _labelTime.Color) = (_timeText, IsOpen ? LobbyLooks.Open : Theme.Red);
+        _timeText = TimerText(isOpen, left);
+    }
+
+    /// <summary>"Closes in 2h 5m " or "Opens in 5m 3s": the seconds show only beside at most one larger part.</summary>
+    public static string TimerText(bool isOpen, TimeSpan left)
+    {
+        var duration = new StringBuilder();
+        if (left.Hours != 0)
+            duration.AppendFormat("{0}{1} ", left.Hours, Shell.Say("410"));
+        if (left.Minutes != 0)
+            duration.AppendFormat("{0}{1} ", left.Minutes, Shell.Say("411"));
+        if (left.Seconds != 0 && (left.Hours == 0 || left.Minutes == 0))
+            duration.AppendFormat("{0}{1}", left.Seconds, Shell.Say("412"));
+        return string.Format("{0} {1}", Shell.Say(isOpen ? "bossdungeon_open_text" : "bossdungeon_close_text"), duration);
     }
 
     public void OnClickDungeonSlot(ROdozBossDungeon_Slot slot, int dungeonId, int slotIdx, bool isSfx)
@@ -149,15 +141,23 @@ public sealed class ROdozBossDungeon_BossList : Component
         (Global.bossDungeonId, Global.bossIdx) = (dungeonId, slotIdx);
     }
 
-    // The lobby counts the window down every frame, and builds the slots anew when the window opens or closes.
+    // The cards count the window down every second, and are built anew when the window opens or closes, where left to
+    // themselves they would keep the empty text and the open or closed look of the moment the lobby opened.
     protected override void OnUpdate()
     {
-        if (_currentSlot == null)
+        if (_currentSlot == null || Now == _shownAt)
             return;
 
+        _shownAt = Now;
         var wasOpen = IsOpen;
         SetTimerText();
         if (IsOpen != wasOpen)
+        {
             Set();
+            return;
+        }
+
+        foreach (var slot in _list)
+            slot.SetTimer(_timeText);
     }
 }

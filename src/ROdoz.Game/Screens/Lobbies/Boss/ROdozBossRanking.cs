@@ -1,29 +1,47 @@
 namespace ROdoz.Game.Screens;
 
-/// <summary>Where the player stands this week at each difficulty, from 1 to 3.</summary>
+/// <summary>Where the player stands this week at each difficulty, from 1 to 3, as the lobby's week reply gave it.</summary>
 public static class ROdozBossRanking
 {
-    static int[] _userCounts = [], _rankings = [];
-
-    public static void Store(NetworkManager.ContentBossResult week)
-    {
-        _userCounts = [week.totalUserCountEasy, week.totalUserCountNormal, week.totalUserCountHard];
-        _rankings = [week.userRankingEasy, week.userRankingNormal, week.userRankingHard];
-    }
+    public static int totalUserCountEasy, totalUserCountNormal, totalUserCountHard;
 
     /// <summary>0 for a player who is not ranked.</summary>
-    public static int GetRanking(int difficulty) => _rankings.ElementAtOrDefault(difficulty - 1);
+    public static int userRankingEasy, userRankingNormal, userRankingHard;
 
-    public static int GetUserCount(int difficulty) => _userCounts.ElementAtOrDefault(difficulty - 1);
+    public static int GetRanking(int difficulty) => difficulty switch
+    {
+        1 => userRankingEasy,
+        2 => userRankingNormal,
+        3 => userRankingHard,
+        _ => Unknown(),
+    };
 
-    /// <summary>The share of the players who are ahead.</summary>
+    public static int GetUserCount(int difficulty) => difficulty switch
+    {
+        1 => totalUserCountEasy,
+        2 => totalUserCountNormal,
+        3 => totalUserCountHard,
+        _ => Unknown(),
+    };
+
+    /// <summary>The share of the players who are ahead, or "-" for a player who is not ranked.</summary>
     public static string GetPercentage(int difficulty)
     {
-        var (rank, count) = (GetRanking(difficulty), GetUserCount(difficulty));
-        return rank == 0 ? "-" : $"{(count < 2 ? 0f : (rank - 1f) / count * 100f):0.##}%";
+        var (count, rank) = (GetUserCount(difficulty), GetRanking(difficulty));
+        if (rank == 0)
+            return "-";
+
+        var percent = count < 2 ? 0f : (rank - 1) / (float)count * 100f;
+        return string.Format("{0:0.##}%", percent);
     }
 
-    public static string RankText(int rank) => Shell.Say("bossdungeon_ranking_text", rank);
+    public static string RankText(int rank) => string.Format("{0}{1}", rank, Shell.Say("bossdungeon_ranking_text"));
 
-    public static string ScoreText(int score) => $"{score:N0}{Shell.Say("bossdungeon_score_text")}";
+    public static string ScoreText(int score) => string.Format("{0}{1}", score.ToString("N0"), Shell.Say("bossdungeon_score_text"));
+
+    static int Unknown()
+    {
+        Log.Error("Error!");
+        return 0;
+    }
 }

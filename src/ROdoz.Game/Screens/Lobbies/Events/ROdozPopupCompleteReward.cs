@@ -3,9 +3,18 @@ namespace ROdoz.Game.Screens;
 /// <summary>What the player received for an episode of an event: the story's rewards, then those for completing the event.</summary>
 public sealed class ROdozPopupCompleteReward : ROdozUI
 {
+    const int HeroSize = 74;
+    const int CentredEntries = 4;
+
+    readonly List<ROdozUIRankUpPopup_Slot> _slots = [];
+    readonly List<ROdozUnitSlot> _list = [];
+
     GridLayout grid = null!;
+    ScrollView scrollView = null!;
     ROdozUIRankUpPopup_Slot slotPrefab = null!;
     Label msgLabel = null!;
+    SceneObject? goEnemySlotResource;
+    int idx, unitSlotIdx;
 
     public Action? okHandler { get; set; }
 
@@ -19,10 +28,11 @@ public sealed class ROdozPopupCompleteReward : ROdozUI
             return;
         }
 
-        msgLabel.Text = msg + Shell.Say("eventdungeon_complete");
-        NetworkManager.completeReward[] rewards = [.. storyItems ?? [], .. rewardItems ?? []];
-        grid.Refill(slotPrefab,
-            rewards.Where(reward => (DropType)reward.typeReward is >= DropType.ITEM and <= DropType.SCROLL or DropType.TOWN), Fill);
+        DeleteAll();
+        msgLabel.Text = string.Format("{0}{1}", msg, Shell.Say("eventdungeon_complete"));
+        (idx, unitSlotIdx) = (0, 0);
+        Refresh(storyItems);
+        Refresh(rewardItems);
     }
 
     public override void Hide()
@@ -35,34 +45,95 @@ public sealed class ROdozPopupCompleteReward : ROdozUI
 
     public void OK() => Hide();
 
-    static void Fill(ROdozUIRankUpPopup_Slot slot, NetworkManager.completeReward reward)
+    /// <summary>Adds the entries of one list after those already shown; stamina, friendship points and unknown kinds show nothing.</summary>
+    public void Refresh(NetworkManager.completeReward[]? rewardItems)
     {
-        switch ((DropType)reward.typeReward)
+        if (rewardItems is null)
+            return;
+
+        slotPrefab.Object.Active = false;
+        foreach (var (i, reward) in rewardItems.Index())
         {
-            case DropType.ITEM or DropType.SCROLL:
-                slot.SetItem(reward.rewardId, 0);
-                break;
-            case DropType.EQUIP:
-                slot.SetEquip(reward.rewardId);
-                break;
-            case DropType.UNIT:
-                slot.SetUnit(reward.rewardId);
-                break;
-            case DropType.TOWN:
-                slot.SetBuilding(reward.rewardId, 0);
-                break;
-            case var currency:
-                slot.SetEtc((int)currency, reward.rewardCount);
-                break;
+            SceneObject? entry = null;
+            switch ((DropType)reward.typeReward)
+            {
+                case DropType.ITEM or DropType.SCROLL:
+                    entry = Filled(slot => slot.SetItem(reward.rewardId, 0));
+                    break;
+                case DropType.EQUIP:
+                    entry = Filled(slot => slot.SetEquip(reward.rewardId));
+                    break;
+                case DropType.DIAMOND or DropType.GOLD:
+                    entry = Filled(slot => slot.SetEtc(reward.typeReward, reward.rewardCount));
+                    break;
+                case DropType.UNIT:
+                    var hero = CreateUnitSlot(unitSlotIdx++);
+                    hero.Set(DataManager.instance.GdUnitInfo[reward.rewardId]);
+                    hero.SetSize(HeroSize);
+                    entry = hero.Object;
+                    break;
+                case DropType.TOWN:
+                    entry = Filled(slot => slot.SetBuilding(reward.rewardId, 0));
+                    break;
+            }
+
+            entry?.Name = $"{i}";
         }
+
+        grid.Arrange();
+        var shown = idx + unitSlotIdx;
+        (scrollView.ContentPivot, scrollView.Enabled) = LayoutOf(shown);
+        scrollView.ResetPosition();
+    }
+
+    /// <summary>A short row stands centred and still; from five entries it starts at the left and scrolls.</summary>
+    public static (Pivot Anchor, bool Scrolls) LayoutOf(int entries) =>
+        (entries <= CentredEntries ? Pivot.Center : Pivot.Left, entries > CentredEntries);
+
+    public ROdozUIRankUpPopup_Slot _NewSlot(int idx)
+    {
+        if (idx >= _slots.Count)
+            _slots.Add(grid.Object.AddChild(slotPrefab));
+        _slots[idx].Object.Active = true;
+        return _slots[idx];
+    }
+
+    public ROdozUnitSlot CreateUnitSlot(int idx)
+    {
+        if (idx >= _list.Count)
+        {
+            goEnemySlotResource ??= Templates.Get(ROdozUnitSlot.TemplatePath);
+            _list.Add(grid.Object.AddChild(goEnemySlotResource).Require<ROdozUnitSlot>());
+        }
+
+        _list[idx].Object.Active = true;
+        return _list[idx];
+    }
+
+    /// <summary>The entries go at the end of the frame, so they leave the row at once.</summary>
+    public void DeleteAll()
+    {
+        foreach (var entry in _slots.Select(slot => slot.Object).Concat(_list.Select(slot => slot.Object)))
+        {
+            entry.Active = false;
+            entry.Destroy();
+        }
+        _slots.Clear();
+        _list.Clear();
+    }
+
+    SceneObject Filled(Action<ROdozUIRankUpPopup_Slot> fill)
+    {
+        var slot = _NewSlot(idx++);
+        fill(slot);
+        return slot.Object;
     }
 
     [Template("UI/Popup/Popup_CompleteReward")]
     static Node Layout(ROdozPopupCompleteReward ui) => Sheet("Popup_CompleteReward", ScreenDepth.Reward,
         Kit.Dimmer(),
         Kit.Dialog(Kit.Heading("Label_Message").As(out ui.msgLabel), 800, null,
-            ScrollSideways("List", 736, 200, Grid("Grid", (180, 196)).As(out ui.grid))
-                .Set<ScrollView>(list => list.ContentPivot = Pivot.Center),
+            ScrollSideways("List", 736, 200, Grid("Grid", (180, 196)).As(out ui.grid)).As(out ui.scrollView),
             Kit.Primary("ok", ui.OK)),
         ROdozUIRankUpPopup_Slot.Layout("Slot").Hidden().As(out ui.slotPrefab));
 }

@@ -9,17 +9,31 @@ public sealed class ROdozUIIntrusionCreate : ROdozUI
 
     Label bossNameLabel = null!;
     Sprite boss2DSprite = null!;
-    Action<int>? _action;
+    SceneObject levelTr = null!;
+    Button okBtn = null!, noBtn = null!;
     int indexer = 1;
 
-    public void Set(GdNpc boss, Action<int> action)
+    /// <summary>The sprite is the icon name of the boss, whose boss picture is shown.</summary>
+    public void Set(string sprite, string name, Action<int> action)
     {
-        (bossNameLabel.Text, _action) = (boss.name, action);
-        LobbyLooks.LoadFigure(boss2DSprite, boss);
-        OnLevelToggle(1);
+        LobbyLooks.LoadFigure(boss2DSprite, sprite);
+        bossNameLabel.Text = name;
+        indexer = 1;
+        _levels.Choose(0);
+        okBtn.Clicked = () =>
+        {
+            action(indexer);
+            Hide();
+        };
+        noBtn.Clicked = Hide;
     }
 
-    public void OnLevelToggle(int level) => _levels.Choose((indexer = level) - 1);
+    /// <summary>Each level's toggle is named by its level.</summary>
+    public void OnLevelToggle(Toggle toggle)
+    {
+        if (toggle.IsOn && int.TryParse(toggle.Object.Name, out var level))
+            indexer = level;
+    }
 
     [Template($"UI/Intrusion/{nameof(ROdozUIIntrusionCreate)}")]
     static Node Layout(ROdozUIIntrusionCreate ui) => Sheet("IntrusionCreate", Lobby.PopupDepth,
@@ -28,17 +42,10 @@ public sealed class ROdozUIIntrusionCreate : ROdozUI
             Stack(Kit.Glow("Sprite_Glow", 300, Theme.Red.WithAlpha(0.4f)), Kit.Icon("Sprite_Boss", "", 240).As(out ui.boss2DSprite))
                 .Size(240),
             Kit.Heading("Label_Name").Width(520).As(out ui.bossNameLabel),
-            Row(8, [.. Enumerable.Range(1, Levels).Select(ui.Level)]),
-            Row(24, Kit.Secondary("cancel", ui.Hide), Kit.Primary("ok", ui.Confirm))));
+            Row(8, [.. Enumerable.Range(1, Levels).Select(ui.Level)]).Named("Levels").As(out ui.levelTr),
+            Row(24, Kit.Secondary("cancel", ui.Hide).As(out ui.noBtn), Kit.Primary("ok", ui.Hide).As(out ui.okBtn))));
 
-    Node Level(int level) => Kit.Tab($"{level}", "", 0)
+    Node Level(int level) => Kit.Tab($"{level}", "", 0, OnLevelToggle)
         .Set<Label>(label => label.Source = () => Shell.Say("intrusion_level", level))
-        .OnClick(() => OnLevelToggle(level))
         .Into(_levels);
-
-    void Confirm()
-    {
-        _action?.Invoke(indexer);
-        Hide();
-    }
 }

@@ -15,12 +15,17 @@ public sealed class ROdozUIIntrusionEnter : ROdozUI
     public override void Show()
     {
         base.Show();
-        if (Data.inviteIntrusionInfo is { bossId: > 0 } invitation && Data.GdNpcInfo[invitation.bossId] is var boss)
-        {
-            labelName.Text = boss.name;
-            LobbyLooks.LoadFigure(spriteBoss, boss);
-        }
+        if (Data.inviteIntrusionInfo is not { bossId: >= 1 } invitation)
+            return;
+
+        var boss = Data.GdNpcInfo[invitation.bossId];
+        labelName.Text = boss.name;
+        spriteBoss.Frame = ROdozResourceManager.LoadSpriteFromAtlasCH(boss.iconName);
     }
+
+    public override void Hide() => base.Hide();
+
+    public override void Back() { }
 
     public void OnEnter()
     {
@@ -29,8 +34,17 @@ public sealed class ROdozUIIntrusionEnter : ROdozUI
 
         NetworkManager.AcceptIntrusion(Data.UdUserInfo.sNo, invitation.uuid, (_, response) =>
         {
-            if (response.Succeeded(out NetworkManager.AcceptIntrusionResult reply))
+            var reply = response.GetData<NetworkManager.AcceptIntrusionResult>();
+            if (reply.IsSuccess)
+            {
+                Shell.Manager.ShowLoadingIndicator();
                 ROdozUIMissionCleared.CheckNewMission(reply.MissionClearList, false);
+            }
+            else
+            {
+                NetworkManager.APIError(reply.Code, handler: Hide);
+            }
+
             Answer(reply.IsSuccess);
         });
     }
@@ -41,7 +55,7 @@ public sealed class ROdozUIIntrusionEnter : ROdozUI
     static Node Layout(ROdozUIIntrusionEnter ui) => Sheet("Obj_PopUpEnterConfirm", Lobby.PopupDepth,
         Kit.Dimmer(),
         Kit.Dialog("intrusion", 560, null,
-            Kit.Icon("Sprite_Boss", "", 220).As(out ui.spriteBoss),
+            Kit.Icon("Sprite_Boss", "", 160).As(out ui.spriteBoss),
             Kit.Heading("Label_Name").Width(480).As(out ui.labelName),
             Kit.Body("Label_Message", "intrusion_invitation").Wrap(480),
             Row(24, Kit.Secondary("No", ui.OnCancel), Kit.Primary("intrusion_join", ui.OnEnter))));

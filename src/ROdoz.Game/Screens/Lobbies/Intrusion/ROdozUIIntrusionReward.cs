@@ -6,13 +6,24 @@ public sealed class ROdozUIIntrusionReward : ROdozUI
     Label labelContribution = null!, labelReward = null!;
     Sprite spriteBoss = null!;
 
+    public override void Show() => base.Show();
+
+    public override void Hide() => base.Hide();
+
     public override void Back() => Hide();
 
     public void Set(UdIntrusion intrusion, UdIntrusionMember member, int count)
     {
-        var share = intrusion.totalHp > 0 ? (float)member.score / intrusion.totalHp * 100f : 0f;
-        (labelContribution.Text, labelReward.Text) = ($"{member.score:N0} ({share:F1}%)", Shell.Say("intrusion_reward_notice", count));
-        LobbyLooks.LoadFigure(spriteBoss, DataManager.instance.GdNpcInfo[intrusion.bossId]);
+        labelContribution?.Text = ContributionText(member.score, intrusion.totalHp);
+        spriteBoss?.Frame = ROdozResourceManager.LoadSpriteFromAtlasCH(DataManager.instance.GdNpcInfo[intrusion.bossId].iconName);
+        labelReward?.Text = Shell.Say("intrusion_reward_notice", count);
+    }
+
+    /// <summary>The damage dealt and its share of the boss; a boss without health counts as no share, not as one of no number.</summary>
+    public static string ContributionText(long score, long totalHp)
+    {
+        var share = totalHp != 0 ? (float)score / totalHp * 100f : 0f;
+        return string.Format("{0} ({1:F1}%)", score.ToString("N0"), share);
     }
 
     [Template($"UI/Intrusion/{nameof(ROdozUIIntrusionReward)}")]

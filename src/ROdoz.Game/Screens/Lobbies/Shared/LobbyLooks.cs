@@ -15,16 +15,19 @@ public static class LobbyLooks
     public static GdNpc HeadOf(int monsterGroup) => DataManager.instance.GdMonsterGroupInfo[monsterGroup].GetHeadNpc();
 
     /// <summary>Shows the whole figure of a boss, or the portrait of a monster that has none; a missing row shows nothing.</summary>
-    public static void LoadFigure(Sprite target, GdNpc npc)
+    public static void LoadFigure(Sprite target, GdNpc npc) => LoadFigure(target, npc.iconName);
+
+    /// <summary>The boss picture of a character's icon name, or the icon itself where the boss has none.</summary>
+    public static void LoadFigure(Sprite target, string? iconName)
     {
-        if (string.IsNullOrEmpty(npc.iconName))
+        if (string.IsNullOrEmpty(iconName))
         {
             target.Frame = null;
             return;
         }
 
-        ROdozResourceManager.LoadAsync<Texture>($"Scenario/Cutin:{npc.iconName.Replace("CH_", "Boss_")}", figure =>
-            target.Frame = figure is null ? ROdozResourceManager.LoadSpriteFromAtlasCH(npc.iconName) : SpriteFrame.Whole(figure));
+        ROdozResourceManager.LoadAsync<Texture>($"Scenario/Cutin:{iconName.Replace("CH_", "Boss_")}", figure =>
+            target.Frame = figure is null ? ROdozResourceManager.LoadSpriteFromAtlasCH(iconName) : SpriteFrame.Whole(figure));
     }
 
     /// <summary>One of the story's backgrounds, such as "Lava". It is loaded when its screen first appears.</summary>
@@ -88,6 +91,37 @@ public static class LobbyLooks
 
         var caption = Shell.Say(isOpen ? "bossdungeon_open_text" : "bossdungeon_close_text");
         return string.Join(' ', parts.Select(part => $"{part.Amount}{Shell.Say(part.Unit)}").Prepend(caption));
+    }
+
+    /// <summary>The last of the recycled cells, or a new one when there is none, shown and counted as in use.</summary>
+    public static T Reuse<T>(this List<T> listTemp, List<T> list, Func<T> create) where T : Component
+    {
+        T cell;
+        if (listTemp.Count > 0)
+        {
+            cell = listTemp[^1];
+            listTemp.RemoveAt(listTemp.Count - 1);
+        }
+        else
+        {
+            cell = create();
+        }
+
+        cell.Object.Active = true;
+        list.Add(cell);
+        return cell;
+    }
+
+    /// <summary>Hides every cell in use and keeps it for reuse.</summary>
+    public static void Recycle<T>(this List<T> list, List<T> listTemp) where T : Component
+    {
+        foreach (var cell in list)
+        {
+            cell.Object.Active = false;
+            listTemp.Add(cell);
+        }
+
+        list.Clear();
     }
 
     sealed class SceneryLoader : Component
