@@ -147,3 +147,23 @@ public class TargetingTests : UnitTest
         Assert.Equal(0f, Vector3.Distance(new(x, 0.5f, z), slot), 0.001f);
     }
 }
+
+public class AggroIndicatorTests
+{
+    [Theory]
+    [InlineData(10f, true, 1f, 1f, 6.5f, 8f)]
+    [InlineData(3f, true, 1f, 1f, 3f, 1f)]
+    [InlineData(2f, false, 0.875f, 0.75f, 1.625f, 0.75f)]
+    [InlineData(0.5f, false, 0.625f, 0.25f, 0.875f, 0.25f)]
+    public void The_chain_reaches_from_the_attacker_to_its_target(
+        float distance, bool middleShown, float second, float secondLength, float last, float lastLength) =>
+        Assert.Equal((middleShown, second, secondLength, last, lastLength), ROdozAggroIndicator.ChainLayout(distance));
+
+    [Theory]
+    [InlineData(0.25f, 1f)]
+    [InlineData(0.5f, 1f)]
+    [InlineData(0.75f, 0.5f)]
+    [InlineData(1f, 0f)]
+    public void The_mark_pulses_fully_for_half_a_second_and_then_fades(float time, float fade) =>
+        Assert.Equal((MathF.Sin(time * 30f) * 0.25f + 0.75f) * fade, ROdozAggroIndicator.Alpha(time), 0.0001f);
+}
