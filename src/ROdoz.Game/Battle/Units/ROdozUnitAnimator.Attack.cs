@@ -19,8 +19,7 @@ partial class ROdozUnitAnimator
     /// <summary>The damage of the basic attack in progress, rolled when its clip starts.</summary>
     public DamageInfo nextDamageInfo;
 
-    readonly AttackMotionEffects _motionEffects = new();
-    SceneObject? _attackTrailEffect;
+    readonly List<SceneObject> _attackTrailEffects = [];
     float _elapsedAttackTime;
     bool _attackedAfterWaiting;
 
@@ -42,10 +41,8 @@ partial class ROdozUnitAnimator
         (_elapsedAttackTime, _attackedAfterWaiting, requestedNewAttack) = (0f, false, true);
         if (_animation[clip] is { } state && MathF.Abs(state.NormalizedTime - _normalizedAttackWaitTime) >= AttackRestartDistance)
             state.NormalizedTime = 0f;
-        _motionEffects.Select(clip, gameUnit.Object);
+        _SelectAttackMotionEffect(clip);
     }
-
-    public void InitAttackMotionEffects() => _motionEffects.SetTable(_animation == null ? [] : gameUnit.attackMotionEffectInfos);
 
     /// <summary>Takes the first object with "trail" in its name as the weapon's trail, which shows only during swings.</summary>
     public void FindAttackTrailEffects()
@@ -55,29 +52,36 @@ partial class ROdozUnitAnimator
         if (found == null)
             return;
 
-        _attackTrailEffect = found;
-        found.GetInChildren<ParticleSystem>()?.PlaysAutomatically = false;
-        _ShowAttackTrailEffects(false);
+        _attackTrailEffects.Clear();
+        _attackTrailEffects.Add(found);
+        if (found.GetInChildren<ParticleSystem>() is { } particles)
+        {
+            particles.Stop(withChildren: true);
+            particles.PlaysAutomatically = false;
+        }
+
+        found.Active = false;
     }
 
     void _ShowAttackTrailEffects(bool show)
     {
-        if (_attackTrailEffect is not { } trail)
-            return;
-
-        if (trail.IsDestroyed)
+        for (var i = _attackTrailEffects.Count - 1; i >= 0; i--)
         {
-            Log.Warning("Animator._ShowAttackTrailEffects() : it seems trail object has been destroyed.");
-            _attackTrailEffect = null;
-            return;
-        }
+            var trail = _attackTrailEffects[i];
+            if (trail.IsDestroyed)
+            {
+                Log.Warning("Animator._ShowAttackTrailEffects() : it seems trail object has been destroyed.");
+                _attackTrailEffects.RemoveAt(i);
+                continue;
+            }
 
-        trail.Active = show;
-        var particles = trail.GetInChildren<ParticleSystem>();
-        if (show)
-            particles?.Play();
-        else
-            particles?.Stop();
+            trail.Active = show;
+            var particles = trail.GetInChildren<ParticleSystem>();
+            if (show)
+                particles?.Play(withChildren: true);
+            else
+                particles?.Stop(withChildren: true);
+        }
     }
 
     DamageInfo RollDamage()
@@ -129,7 +133,7 @@ partial class ROdozUnitAnimator
         // An interval shorter than the clip speeds the clip up; after a longer one the unit waits out the rest in idle.
         var speed = Math.Clamp(interval <= length - 0.001f ? length / interval : 1f, MinAttackClipSpeed, MaxAttackClipSpeed);
         SetAnimationSpeed(currentClipName, speed);
-        _motionEffects.Advance(speed);
+        _AdvanceAttackMotionEffect(length, speed);
 
         if (gameUnit.isStunned)
         {

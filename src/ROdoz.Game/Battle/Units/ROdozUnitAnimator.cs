@@ -24,6 +24,8 @@ public partial class ROdozUnitAnimator : Component
     public const float FADE_TIME = 0.1f;
 
     ClipPlayer? _animation;
+    Clip? _currentClip;
+    string _currentClipName = "";
     _AnimationType _currentClipAnimType;
     float _animationLoopTime;
     int _idleAnimationIndex;
@@ -51,11 +53,11 @@ public partial class ROdozUnitAnimator : Component
 
     public ROdozUnit gameUnit { get; set; } = null!;
 
-    public string currentClipName { get; private set; } = "";
+    public string currentClipName => _currentClipName;
 
-    public Clip? currentClip => CurrentState?.Clip;
+    public Clip? currentClip => _currentClip;
 
-    ClipState? CurrentState => _animation?[currentClipName];
+    ClipState? CurrentState => _animation?[_currentClipName];
 
     public void FindAnimationComponent(SceneObject? model)
     {
@@ -117,7 +119,7 @@ public partial class ROdozUnitAnimator : Component
     public void PlayRegenAnimation()
     {
         StartClip(FirstClipOf(CLIP_NAME_IDLE, CLIP_NAME_IDLE2), Wrap.Loop, fade: false, playEvenIfDead: true, isAttack: true);
-        _motionEffects.RemoveNow();
+        _RemoveAttackMotionEffectNow();
     }
 
     public void SetIdleAnimation(int index)
@@ -194,7 +196,8 @@ public partial class ROdozUnitAnimator : Component
         if ((!gameUnit.isAlive && !playEvenIfDead) || _animation?[clipName] is not { } state)
             return 0f;
 
-        (currentClipName, _currentClipAnimType, _treatAttackAnimationAsSkillAnimation) = (state.Name, TypeOf(state.Name), !isAttack);
+        (_currentClip, _currentClipName) = (state.Clip, state.Name);
+        (_currentClipAnimType, _treatAttackAnimationAsSkillAnimation) = (TypeOf(state.Name), !isAttack);
         (_fallbackToIdle, _animationLoopTime) = (fallbackToIdle, wrap == Wrap.Loop ? loopTime : 0f);
         state.Wrap = wrap;
         _animation.DefaultClip = state.Name;
