@@ -65,7 +65,18 @@ public class RVOAgent : Component
 
     protected override void OnUpdate()
     {
-        if (TargetReached || controller.Locked || Time.Delta <= 0f)
+        if (TargetReached)
+        {
+            if (!controller.Locked && controller.Velocity != Vector3.Zero)
+            {
+                controller.Locked = true;
+                controller.Move(Vector3.Zero);
+            }
+
+            return;
+        }
+
+        if (controller.Locked || Time.Delta <= 0f)
             return;
 
         if (_wantsPath)
@@ -77,6 +88,7 @@ public class RVOAgent : Component
         _prevPos = Object.Position;
     }
 
+    // The ground answers a search at once, so the agent searches in its own next step rather than waiting for an answer.
     void SearchPath()
     {
         (_wantsPath, _searchedAt, _searchedTarget, _prevPos) = (false, Time.Now, target, Object.Position);
