@@ -105,6 +105,37 @@ public class FightingTests : UnitTest
         Assert.False(monster.isKnockBacked || monster.isInvincible);
     }
 
+    // A second stun half a second after the first: the later end of the two holds.
+    [Theory]
+    [InlineData(2f, 1f, 2f)]
+    [InlineData(2f, 3f, 3.5f)]
+    public void A_second_stun_only_ever_lengthens_the_first(float first, float second, float endsAt)
+    {
+        var (hero, monster) = (Spawn(Heroes), Spawn(Monsters, x: 1));
+        monster.ccManager.Stun(hero, first);
+        Pass(0.5f);
+        monster.ccManager.Stun(hero, second);
+
+        Pass(endsAt - 0.5f - 0.05f);
+        var stillStunned = (monster.isStunned, monster.isSnared);
+        Pass(0.1f);
+
+        Assert.Equal((true, true, false, false), (stillStunned.isStunned, stillStunned.isSnared, monster.isStunned, monster.isSnared));
+    }
+
+    [Fact]
+    public void A_unit_that_dies_loses_its_timed_states_on_the_next_frame()
+    {
+        var (hero, monster) = (Spawn(Heroes), Spawn(Monsters, x: 1));
+        monster.ccManager.Stun(hero, 5f);
+        monster.ccManager.Invincible(5f);
+
+        monster.Die(null);
+        Pass(1f / 60f);
+
+        Assert.False(monster.isStunned || monster.isSnared || monster.isInvincible);
+    }
+
     [Fact]
     public void A_crowd_control_lasts_until_its_last_source_lets_go()
     {

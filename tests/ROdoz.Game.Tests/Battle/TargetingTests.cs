@@ -50,6 +50,53 @@ public class TargetingTests : UnitTest
         Assert.Same(takesOver ? second : first, monster.aggro.GetTarget());
     }
 
+    // The first unit to enter an empty table starts at 200; its damage counts by its own job.
+    [Theory]
+    [InlineData(JobType.Warrior, 10f, 400f)]
+    [InlineData(JobType.Paladin, 1f, 220f)]
+    [InlineData(JobType.Priest, 10f, 208f)]
+    [InlineData(JobType.Archer, 10f, 210f)]
+    public void Damage_provokes_by_the_attackers_job(JobType job, float damage, float aggro)
+    {
+        var (attacker, monster) = (Spawn(Heroes, x: 3, job: job), Spawn(Monsters));
+        attacker.aggro.Init(attacker);
+        monster.aggro.Init(monster);
+
+        monster.aggro.GetDamage(attacker, damage);
+
+        Assert.Equal((aggro, attacker), (monster.aggro.highestAggro, monster.aggro.GetTarget()));
+    }
+
+    [Fact]
+    public void Healing_a_unit_draws_half_the_healing_from_its_attackers_onto_the_healer()
+    {
+        var (healer, ally, monster) = (Spawn(Heroes, x: 3), Spawn(Heroes, x: 5), Spawn(Monsters));
+        ally.aggro.AddAttacker(monster);
+        ally.aggro.AddAttacker(monster);
+
+        ally.aggro.GetHeal(healer, 50f);
+
+        Assert.Equal((225f, healer, 1), (monster.aggro.highestAggro, monster.aggro.GetTarget(), ally.aggro.attackerList.Count));
+    }
+
+    [Fact]
+    public void An_invincible_main_target_gives_way_to_the_next_in_table_order()
+    {
+        var (first, second, third, monster) = (Spawn(Heroes, x: 9), Spawn(Heroes, x: 5), Spawn(Heroes, x: 7), Spawn(Monsters));
+        monster.aggro.GetDamage(first, 0f);
+        monster.aggro.AddAggro(second, 200f);
+        monster.aggro.AddAggro(third, 200f);
+        Assert.Same(first, monster.aggro.GetTarget());
+
+        first.isInvincible = true;
+        Assert.Same(second, monster.aggro.GetTarget());
+
+        // The first lost its entry with its place; of the two left, only the third is still valid.
+        second.isInvincible = true;
+        first.isInvincible = false;
+        Assert.Same(third, monster.aggro.GetTarget());
+    }
+
     [Fact]
     public void A_taunt_holds_until_the_taunter_dies()
     {
@@ -99,4 +146,24 @@ public class TargetingTests : UnitTest
 
         Assert.Equal(0f, Vector3.Distance(new(x, 0.5f, z), slot), 0.001f);
     }
+}
+
+public class AggroIndicatorTests
+{
+    [Theory]
+    [InlineData(10f, true, 1f, 1f, 6.5f, 8f)]
+    [InlineData(3f, true, 1f, 1f, 3f, 1f)]
+    [InlineData(2f, false, 0.875f, 0.75f, 1.625f, 0.75f)]
+    [InlineData(0.5f, false, 0.625f, 0.25f, 0.875f, 0.25f)]
+    public void The_chain_reaches_from_the_attacker_to_its_target(
+        float distance, bool middleShown, float second, float secondLength, float last, float lastLength) =>
+        Assert.Equal((middleShown, second, secondLength, last, lastLength), ROdozAggroIndicator.ChainLayout(distance));
+
+    [Theory]
+    [InlineData(0.25f, 1f)]
+    [InlineData(0.5f, 1f)]
+    [InlineData(0.75f, 0.5f)]
+    [InlineData(1f, 0f)]
+    public void The_mark_pulses_fully_for_half_a_second_and_then_fades(float time, float fade) =>
+        Assert.Equal((MathF.Sin(time * 30f) * 0.25f + 0.75f) * fade, ROdozAggroIndicator.Alpha(time), 0.0001f);
 }

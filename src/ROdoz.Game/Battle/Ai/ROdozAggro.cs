@@ -10,24 +10,31 @@ public class ROdozAggro
     /// <summary>The factor on the aggro that the owner's damage causes in other tables.</summary>
     public float correctionClass;
 
-    readonly Dictionary<ROdozUnit, float> _aggroList = [];
+    // The units of the table as they stood when a choice began, since a choice may remove dead ones.
+    static readonly List<ROdozUnit> Snapshot = [];
+
+    ROdozUnit _unit = null!;
+    Dictionary<ROdozUnit, float> _aggroList = [];
     ROdozUnit? _mainTarget;
     ROdozUnit? _tauntTarget;
+    float _highestAggro = -1f;
+    bool _isTaunted;
     float _tauntDuration;
+    List<ROdozUnit> _attackerList = [];
 
-    public ROdozUnit unit { get; private set; } = null!;
+    public ROdozUnit unit => _unit;
 
     /// <summary>The main target's aggro as last recorded.</summary>
-    public float highestAggro { get; set; } = -1f;
+    public float highestAggro { get => _highestAggro; set => _highestAggro = value; }
 
-    public bool isTaunted { get; set; }
+    public bool isTaunted { get => _isTaunted; set => _isTaunted = value; }
 
     /// <summary>The units whose target is the owner.</summary>
-    public List<ROdozUnit> attackerList { get; } = [];
+    public List<ROdozUnit> attackerList => _attackerList;
 
     public void Init(ROdozUnit unit)
     {
-        this.unit = unit;
+        _unit = unit;
         Reset();
         correctionClass = unit.job switch
         {
@@ -40,10 +47,10 @@ public class ROdozAggro
     /// <summary>Empties the table; a running taunt goes on.</summary>
     public void Reset()
     {
-        _aggroList.Clear();
+        _aggroList = [];
         _mainTarget = null;
         highestAggro = 0f;
-        attackerList.Clear();
+        _attackerList = [];
         unit.tracingTarget?.aggro.RemoveAttacker(unit);
     }
 
@@ -159,7 +166,7 @@ public class ROdozAggro
     bool _CheckValidTarget(ROdozUnit target)
     {
         if (target != null && target.isAlive)
-            return !target.isInvincible && target.party != unit.party;
+            return !target.isInvincible && target.GetParty(false) != unit.GetParty(false);
 
         _aggroList.Remove(target!);
         return false;
@@ -174,16 +181,23 @@ public class ROdozAggro
 
     void ChooseMainTarget()
     {
-        if (_aggroList.Count == 0 || HasOnlyAnInvalidEntry())
-            _SetAggro(unit.GetCloseTarget(findEnemy: true), 0f);
+        if (_aggroList.Count == 0)
+            EnterNearestEnemy();
+        if (HasOnlyAnInvalidEntry())
+            EnterNearestEnemy();
 
         highestAggro = -1f;
-        foreach (var (candidate, aggro) in _aggroList)
+        Snapshot.Clear();
+        Snapshot.AddRange(_aggroList.Keys);
+        foreach (var candidate in Snapshot)
         {
-            if (aggro > highestAggro && _CheckValidTarget(candidate))
+            if (_aggroList.TryGetValue(candidate, out var aggro) && aggro > highestAggro && _CheckValidTarget(candidate))
                 (_mainTarget, highestAggro) = (candidate, aggro);
         }
     }
+
+    void EnterNearestEnemy() =>
+        _SetAggro(unit.GetCloseTarget(findEnemy: true, includeDeadUnits: false, includeGimmicks: false, includeInvincibleUnit: false), 0f);
 
     bool HasOnlyAnInvalidEntry()
     {

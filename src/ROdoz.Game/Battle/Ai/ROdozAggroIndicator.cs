@@ -10,37 +10,63 @@ public class ROdozAggroIndicator : Component
     public ROdozUnit? target;
     public float time;
 
+    const float MarkSeconds = 1f;
+
     SceneObject? _go;
-    SceneObject _p2 = null!;
-    SceneObject _p3 = null!;
-    SceneObject _p4 = null!;
-    Material[] _materials = [];
+    SceneObject? _tf;
+    SceneObject? _p1;
+    SceneObject? _p2;
+    SceneObject? _p3;
+    SceneObject? _p4;
+    Material? _m1;
+    Material? _m2;
+    Material? _m3;
+    Material? _m4;
 
     protected override void OnStarted()
     {
+        from?.onStartTracing += _OnStartTracing;
         if (ROdozResourceManager.Load<SceneObject>(TemplatePath) is { } template)
         {
             _go = template.Copy();
-            (_p2, _p3, _p4) = (_go.Child("point1/point2"), _go.Child("point1/point3"), _go.Child("point1/point4"));
-            _materials = [.. _go.GetAllInChildren<Renderer>().Select(part => part.Material)];
-            from?.onStartTracing += _OnStartTracing;
+            _tf = _go;
+            _p1 = _tf.Child("point1");
+            (_p2, _p3, _p4) = (_p1.Child("point2"), _p1.Child("point3"), _p1.Child("point4"));
+            (_m1, _m2, _m3, _m4) = (OwnMaterial(_p1), OwnMaterial(_p2), OwnMaterial(_p3), OwnMaterial(_p4));
         }
 
         _SetEnabled(false);
     }
 
+    // The part's renderer sits on a child that carries the part's own size.
+    static Material? OwnMaterial(SceneObject part) => part.Children.FirstOrDefault()?.Get<Renderer>()?.Material;
+
     protected override void OnLateUpdate()
     {
-        if (from == null || target == null || time >= 1f || Vector3.Distance(from.Position, target.Position) < 0.001f)
+        if (from == null || target == null)
         {
-            target?.HideHighlight();
             _SetEnabled(false);
             return;
         }
 
+        _tf?.Position = from.Position + Vector3.UnitY * 0.05f;
         Paint(from, target);
-        Stretch(from.Position, target.Position - from.Position);
+        var span = target.Position - from.Position;
+        if (span.Length() < 0.001f)
+        {
+            // Where the two stand as one there is no chain to draw; the outline goes too, or it would stay for good.
+            target.HideHighlight();
+            _SetEnabled(false);
+            return;
+        }
+
+        Stretch(span);
         time += Time.Delta;
+        if (time < MarkSeconds)
+            return;
+
+        target.HideHighlight();
+        _SetEnabled(false);
     }
 
     protected override void OnDestroyed()
@@ -70,9 +96,9 @@ public class ROdozAggroIndicator : Component
         }
     }
 
-    void _OnStartTracing(ROdozUnit me, ROdozUnit target, ROdozUnit.TracingReason reason)
+    void _OnStartTracing(ROdozUnit me, ROdozUnit? target, ROdozUnit.TracingReason reason)
     {
-        if (reason != ROdozUnit.TracingReason.Attack || (me.IsMyParty() && (target == me || target.party != me.party)))
+        if (reason != ROdozUnit.TracingReason.Attack || (me.IsMyParty() && (target == null || target == me || target.party != me.party)))
             return;
 
         _SetEnabled(true);
@@ -89,30 +115,42 @@ public class ROdozAggroIndicator : Component
     void Paint(ROdozUnit attacker, ROdozUnit victim)
     {
         var hue = attacker.party == victim.party ? Color.Green : attacker.IsMyParty() ? new Color(1f, 0.5f, 0f) : Color.Red;
-        var color = hue.WithAlpha((MathF.Sin(time * 30f) * 0.25f + 0.75f) * Maths.Lerp(1f, 0f, time * 2f - 1f));
-        foreach (var material in _materials)
-            material.Color = color;
+        var color = hue.WithAlpha(Alpha(time));
+        foreach (var material in (ReadOnlySpan<Material?>)[_m1, _m2, _m3, _m4])
+            material?.Color = color;
         victim.ShowHighlight(color);
     }
 
-    void Stretch(Vector3 start, Vector3 span)
-    {
-        (_go!.Position, _go.Forward) = (start + Vector3.UnitY * 0.05f, span);
-        var length = MathF.Max(1f, span.Length());
-        _p3.Active = length >= FullChainLength;
-        if (_p3.Active)
-        {
-            Lay(_p2, at: 1f, scale: 1f);
-            Lay(_p3, at: 2f, scale: 1f);
-            Lay(_p4, at: (length - 2f) * 0.5f + 2.5f, scale: length - 2f);
-            return;
-        }
+    /// <summary>A quick pulse at full strength for half a second, fading out over the next half.</summary>
+    internal static float Alpha(float time) => (MathF.Sin(time * 30f) * 0.25f + 0.75f) * Maths.Lerp(1f, 0f, time * 2f - 1f);
 
-        var half = (length - 0.5f) / 2f;
-        Lay(_p2, at: 0.5f + half * 0.5f, scale: half);
-        Lay(_p4, at: 0.5f + half * 1.5f, scale: half);
+    void Stretch(Vector3 span)
+    {
+        if (_tf is null || _p2 is null || _p3 is null || _p4 is null)
+            return;
+
+        var length = MathF.Max(1f, span.Length());
+        _tf.Forward = span / length;
+        var chain = ChainLayout(span.Length());
+        _p3.Active = chain.middleShown;
+        Lay(_p2, chain.second, chain.secondLength);
+        if (chain.middleShown)
+            Lay(_p3, at: 2f, scale: 1f);
+        Lay(_p4, chain.last, chain.lastLength);
 
         static void Lay(SceneObject link, float at, float scale) =>
             (link.LocalPosition, link.LocalScale) = (Vector3.UnitZ * at, new(1f, 1f, scale));
+    }
+
+    /// <summary>Where the second and last links lie along the chain and how long they are; a short chain drops its middle link.</summary>
+    internal static (bool middleShown, float second, float secondLength, float last, float lastLength) ChainLayout(float distance)
+    {
+        var length = MathF.Max(1f, distance);
+        if (length >= FullChainLength)
+            return (true, 1f, 1f, (length - 2f) * 0.5f + 2.5f, length - 2f);
+
+        var extent = length - 0.5f;
+        var second = extent * 0.25f + 0.5f;
+        return (false, second, extent * 0.5f, second + extent * 0.5f, extent * 0.5f);
     }
 }

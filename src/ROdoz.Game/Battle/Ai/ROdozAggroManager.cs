@@ -3,6 +3,8 @@ namespace ROdoz.Game.Battle;
 /// <summary>Keeps every unit's list of attackers, and clears the heroes' grudges between rounds.</summary>
 public class ROdozAggroManager : Component
 {
+    List<ROdozUnit> _myParty => ROdozController.sharedInstance?.playManager.myParty.members ?? [];
+
     public void ChangeTracingTarget(ROdozUnit? unit, ROdozUnit? newTarget, ROdozUnit? oldTarget)
     {
         if (unit == null)
@@ -17,7 +19,7 @@ public class ROdozAggroManager : Component
 
     public void OnRoundClear()
     {
-        foreach (var hero in ROdozController.sharedInstance?.playManager.myParty.members ?? [])
+        foreach (var hero in _myParty)
             hero.aggro.Reset();
     }
 }

@@ -30,9 +30,9 @@ public class RVOAgent : Component
     float _searchedAt;
     Vector3 _searchedTarget;
 
+    readonly Vector3[] offsetBuffer = new Vector3[StuckWindowFrames];
     float checkTime;
-    int _stuckFrames;
-    Vector3 _stuckMovement;
+    int offsetBufferIdx;
     Vector3 _prevPos;
 
     /// <summary>No path is being followed or waited for.</summary>
@@ -65,18 +65,30 @@ public class RVOAgent : Component
 
     protected override void OnUpdate()
     {
-        if (TargetReached || controller.Locked || Time.Delta <= 0f)
+        if (TargetReached)
+        {
+            if (!controller.Locked && controller.Velocity != Vector3.Zero)
+            {
+                controller.Locked = true;
+                controller.Move(Vector3.Zero);
+            }
+
+            return;
+        }
+
+        if (controller.Locked || Time.Delta <= 0f)
             return;
 
         if (_wantsPath)
             SearchPath();
         if (!FollowPath())
             ClearPath(true);
-        else if (IsStuck())
-            Retry();
+        else
+            CheckStuck();
         _prevPos = Object.Position;
     }
 
+    // The ground answers a search at once, so the agent searches in its own next step rather than waiting for an answer.
     void SearchPath()
     {
         (_wantsPath, _searchedAt, _searchedTarget, _prevPos) = (false, Time.Now, target, Object.Position);
@@ -105,28 +117,53 @@ public class RVOAgent : Component
         return false;
     }
 
-    bool IsStuck()
+    // The evaluation leaves the window running, so a unit that stays stuck is looked at again every frame until it moves.
+    void CheckStuck()
     {
-        _stuckMovement += Object.Position - _prevPos;
-        _stuckFrames++;
-        checkTime += Time.Delta;
-        if (_stuckMovement.Length() > controller.MaxSpeed * Time.Delta * HeadwayShare)
+        var headway = controller.MaxSpeed * Time.Delta * HeadwayShare;
+        var movement = Object.Position - _prevPos;
+        if (movement.Length() > headway)
+        {
             RestartStuckWindow();
-        return checkTime > StuckWindowTime || _stuckFrames >= StuckWindowFrames;
+            return;
+        }
+
+        offsetBuffer[offsetBufferIdx++] = movement;
+        checkTime += Time.Delta;
+        var full = offsetBufferIdx >= offsetBuffer.Length;
+        if (checkTime > StuckWindowTime || full)
+        {
+            if (full)
+                offsetBufferIdx = 0;
+            Retry();
+            return;
+        }
+
+        var sum = Vector3.Zero;
+        for (var i = 0; i < offsetBufferIdx; i++)
+            sum += offsetBuffer[i];
+        if (sum.Length() > headway)
+            RestartStuckWindow();
     }
 
     void Retry()
     {
         var remaining = target - Object.Position;
-        if (remaining.Length() < 2f * moveNextDist || repathCount >= MostRetries)
+        if (vectorPath.Count > 0 && remaining.Length() < 2f * moveNextDist)
         {
             ClearPath(true);
-            return;
         }
-
-        repathCount++;
-        SetTarget(target + remaining.Normalized() * moveNextDist, repath: true);
+        else if (repathCount < MostRetries)
+        {
+            SetTarget(target + remaining.Normalized() * moveNextDist, repath: true);
+            repathCount++;
+        }
+        else
+        {
+            repathCount = 0;
+            ClearPath(true);
+        }
     }
 
-    void RestartStuckWindow() => (checkTime, _stuckFrames, _stuckMovement) = (0f, 0, Vector3.Zero);
+    void RestartStuckWindow() => (checkTime, offsetBufferIdx) = (0f, 0);
 }

@@ -19,6 +19,7 @@ public sealed partial class ROdozSkillBase : TriggerBase
     string? _dialogBuffer;
 
     public ROdozSkillBase(SkillTriggerDataSet data, ROdozUnit owner, ROdozUnit.SkillAttackInfo attackInfo, string effect)
+        : base(null)
     {
         (unit, baseAttackInfo, burstEffect) = (owner, attackInfo, effect);
         (id, level, maxLevel, skillName, skillIcon) = (data.id, data.level, data.maxLevel, data.name, data.icon);
@@ -152,9 +153,6 @@ public sealed partial class ROdozSkillBase : TriggerBase
         _dynamicVariables[key] = value;
         return value;
     }
-
-    protected override TriggerFunction ConvertDataToFunction(DelegateFunction func, TriggerData trigger) =>
-        new(this, func, trigger.GetParameters());
 
     // Two conditions also decide whether the button can be pressed at all.
     void TieButtonTo(TriggerFunction condition)

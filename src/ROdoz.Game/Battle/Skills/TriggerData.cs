@@ -8,16 +8,28 @@ public enum TriggerFunctionType
 }
 
 /// <summary>One entry of a skill, with its parameters resolved for a level.</summary>
-public sealed class TriggerData(string className, string methodName, object?[]? parameters)
+public sealed class TriggerData
 {
+    readonly TriggerFunctionType _type;
+    readonly string _methodName = "";
+    readonly object?[]? _parameters;
+
+    public TriggerData(string className, object? methodName, object?[]? parameters)
+    {
+        _type = TypeOf(className);
+        _methodName = methodName?.ToString() ?? "";
+        _parameters = parameters;
+    }
+
     public static TriggerFunctionType TypeOf(string className) =>
-        className.Contains("event", StringComparison.OrdinalIgnoreCase) ? TriggerFunctionType.EVENT
-        : className.Contains("condition", StringComparison.OrdinalIgnoreCase) ? TriggerFunctionType.CONDITION
+        className.ToUpperInvariant().Contains("event".ToUpperInvariant()) ? TriggerFunctionType.EVENT
+        : className.ToUpperInvariant().Contains("condition".ToUpperInvariant()) ? TriggerFunctionType.CONDITION
         : TriggerFunctionType.ACTION;
 
-    public TriggerFunctionType GetFuntionType() => TypeOf(className);
+    public TriggerFunctionType GetFuntionType() => _type;
 
-    public string GetMethodName() => methodName;
+    public string GetMethodName() => _methodName;
 
-    public object?[] GetParameters() => parameters ?? [];
+    // An entry without parameters hands its operation an empty array, so that no operation meets a null one.
+    public object?[] GetParameters() => _parameters ?? [];
 }

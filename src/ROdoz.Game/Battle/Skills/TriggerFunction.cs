@@ -4,54 +4,100 @@ namespace ROdoz.Game.Battle;
 public delegate bool DelegateFunction(TriggerFunction f, object?[] p);
 
 /// <summary>One bound entry of one runtime skill: the operation, and the state that it keeps between calls.</summary>
-public sealed class TriggerFunction(ROdozSkillBase skill, DelegateFunction function, object?[] param)
+public sealed class TriggerFunction
 {
-    readonly TriggerTimer _timer = new();
+    DelegateFunction _function = null!;
+    object?[] _param = [];
+    TriggerTimer _timer = new();
+    ROdozSkillBase _skill = null!;
+    bool _isDone;
+    bool _runOnce;
+    int _step;
+    int _counter;
+    bool _canStop;
     bool _isRun;
 
-    public DelegateFunction fuction => function;
+    public TriggerFunction(TriggerBase owner, DelegateFunction function, object?[] param)
+    {
+        _canStop = true;
+        Initialise(owner, function, param);
+    }
 
-    public object?[] param { get; } = param;
+    public TriggerFunction(TriggerBase owner, DelegateFunction function, List<object?> param)
+    {
+        _canStop = true;
+        Initialise(owner, function, [.. param]);
+    }
 
-    public ROdozSkillBase skill { get; } = skill;
+    public TriggerFunction(ROdozSkillBase skill, DelegateFunction function, object?[] param)
+    {
+        _canStop = true;
+        Initialise(skill, function, param);
+    }
+
+    public TriggerFunction(ROdozSkillBase skill, DelegateFunction function, List<object?> param)
+    {
+        _canStop = true;
+        Initialise(skill, function, [.. param]);
+    }
+
+    public DelegateFunction fuction => _function;
+
+    public object?[] param => _param;
+
+    public ROdozSkillBase skill => _skill;
 
     public ROdozUnit unit => skill.unit;
 
-    public bool isDone { get; set; }
+    public bool isDone { get => _isDone; set => _isDone = value; }
 
     /// <summary>The operation is called at most once until a reset.</summary>
-    public bool runOnce { get; set; }
+    public bool runOnce { get => _runOnce; set => _runOnce = value; }
 
-    public int step { get; set; }
+    public int step { get => _step; set => _step = value; }
 
     /// <summary>A free counter, which outlives a reset.</summary>
-    public int count { get; set; }
+    public int count { get => _counter; set => _counter = value; }
 
-    public bool canStop { get; set; } = true;
+    public bool canStop { get => _canStop; set => _canStop = value; }
+
+    // Every owner that binds functions is a runtime skill.
+    void Initialise(TriggerBase owner, DelegateFunction function, object?[] param)
+    {
+        (_skill, _function, _param) = ((ROdozSkillBase)owner, function, param);
+        (_isDone, _runOnce, _isRun, _step, _counter) = (false, false, false, 0, 0);
+        _timer = new TriggerTimer();
+    }
 
     public bool Run(float dt)
     {
-        if (runOnce ? !_isRun : !isDone)
+        if (!_runOnce)
         {
             _isRun = true;
-            isDone = function(this, param);
+            if (!_isDone)
+                _isDone = _function(this, _param);
+        }
+        else if (!_isRun)
+        {
+            _isRun = true;
+            _isDone = _function(this, _param);
         }
 
-        if (_timer.GetID() == step && _timer.Update(dt))
-            step++;
-        return isDone;
+        if (_timer.GetID() == _step && _timer.Update(dt))
+            _step++;
+        return _isDone;
     }
 
     public void Reset()
     {
-        (isDone, _isRun, step) = (false, false, 0);
+        (_isDone, _isRun, _step) = (false, false, 0);
         _timer.Stop(immediately: false);
     }
 
     public void Stop(bool forced)
     {
-        if (canStop || forced)
-            isDone = _isRun = true;
+        if (_canStop || forced)
+            _isDone = _isRun = true;
     }
 
     public void SetTimer(float duration, int id, bool waiting = false, bool ignorePause = false) =>

@@ -22,10 +22,24 @@ public abstract partial class TriggerUtility : Component
     protected static ROdozPlayManager Play => Controller.playManager;
 
     /// <summary>The operation of this name on a library, whatever the letter case; none when there is no such operation.</summary>
-    public static DelegateFunction? GetDelegateFunction(object target, string methodName) =>
-        target.GetType().GetMethod(methodName, Operations, [typeof(TriggerFunction), typeof(object[])]) is { } method
-            ? (DelegateFunction?)Delegate.CreateDelegate(typeof(DelegateFunction), target, method, throwOnBindFailure: false)
-            : null;
+    public static DelegateFunction? GetDelegateFunction(object target, string methodName)
+    {
+        for (var type = target.GetType(); type is not null; type = type.BaseType)
+        {
+            try
+            {
+                if (type.GetMethod(methodName, Operations | BindingFlags.DeclaredOnly, [typeof(TriggerFunction), typeof(object[])]) is { } method)
+                    return (DelegateFunction?)Delegate.CreateDelegate(typeof(DelegateFunction), target, method, throwOnBindFailure: false);
+            }
+            catch (AmbiguousMatchException)
+            {
+                // Two operations whose names differ only in letter case bind to neither.
+                return null;
+            }
+        }
+
+        return null;
+    }
 
     public static bool Compare(int comparisonOperator, float a, float b) => (TriggerComparisonOperator)comparisonOperator switch
     {

@@ -32,6 +32,14 @@ partial class ROdozUnit
         Count,
     }
 
+    /// <summary>Compares crowd-control types by value, so that maps keyed by them need no boxing.</summary>
+    public sealed class CrowdControlTypeComparator : IEqualityComparer<CrowdControlType>
+    {
+        public bool Equals(CrowdControlType x, CrowdControlType y) => x == y;
+
+        public int GetHashCode(CrowdControlType obj) => (int)obj;
+    }
+
     [Flags]
     public enum DebuffType
     {

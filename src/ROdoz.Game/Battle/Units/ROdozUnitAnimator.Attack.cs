@@ -2,17 +2,24 @@ namespace ROdoz.Game.Battle;
 
 partial class ROdozUnitAnimator
 {
+    const float MinAttackInterval = 0.1f;
+    const float MaxAttackInterval = 100f;
+    const float MinAttackClipSpeed = 0.1f;
+    const float MaxAttackClipSpeed = 100f;
+
     /// <summary>The share of an attack clip after which the blow lands.</summary>
     const float _normalizedAttackWaitTime = 0.5f;
 
+    /// <summary>An attack clip whose time is this far from the blow's share starts over.</summary>
+    const float AttackRestartDistance = 0.1f;
+
     static readonly string[] AttackClips = [CLIP_NAME_ATTACK, CLIP_NAME_ATTACK2, CLIP_NAME_ATTACK3];
-    static readonly List<string> AttackClipsAtHand = [];
+    static readonly int[] _nextAttackNumbers = new int[3];
 
     /// <summary>The damage of the basic attack in progress, rolled when its clip starts.</summary>
     public DamageInfo nextDamageInfo;
 
-    readonly AttackMotionEffects _motionEffects = new();
-    SceneObject? _attackTrailEffect;
+    readonly List<SceneObject> _attackTrailEffects = [];
     float _elapsedAttackTime;
     bool _attackedAfterWaiting;
 
@@ -30,14 +37,12 @@ partial class ROdozUnitAnimator
 
         nextDamageInfo = RollDamage();
         var clip = ChooseAttackClip();
-        if (gameUnit.isAlive)
-            StartClip(clip, Wrap.Loop, isAttack: true);
+        StartClip(clip, Wrap.Loop, isAttack: true);
         (_elapsedAttackTime, _attackedAfterWaiting, requestedNewAttack) = (0f, false, true);
-        _animation[clip]?.Time = 0f;
-        _motionEffects.Select(clip, gameUnit.Object);
+        if (_animation[clip] is { } state && MathF.Abs(state.NormalizedTime - _normalizedAttackWaitTime) >= AttackRestartDistance)
+            state.NormalizedTime = 0f;
+        _SelectAttackMotionEffect(clip);
     }
-
-    public void InitAttackMotionEffects() => _motionEffects.SetTable(_animation == null ? [] : gameUnit.attackMotionEffectInfos);
 
     /// <summary>Takes the first object with "trail" in its name as the weapon's trail, which shows only during swings.</summary>
     public void FindAttackTrailEffects()
@@ -47,29 +52,36 @@ partial class ROdozUnitAnimator
         if (found == null)
             return;
 
-        _attackTrailEffect = found;
-        found.GetInChildren<ParticleSystem>()?.PlaysAutomatically = false;
-        _ShowAttackTrailEffects(false);
+        _attackTrailEffects.Clear();
+        _attackTrailEffects.Add(found);
+        if (found.GetInChildren<ParticleSystem>() is { } particles)
+        {
+            particles.Stop(withChildren: true);
+            particles.PlaysAutomatically = false;
+        }
+
+        found.Active = false;
     }
 
     void _ShowAttackTrailEffects(bool show)
     {
-        if (_attackTrailEffect is not { } trail)
-            return;
-
-        if (trail.IsDestroyed)
+        for (var i = _attackTrailEffects.Count - 1; i >= 0; i--)
         {
-            Log.Warning("Animator._ShowAttackTrailEffects() : it seems trail object has been destroyed.");
-            _attackTrailEffect = null;
-            return;
-        }
+            var trail = _attackTrailEffects[i];
+            if (trail.IsDestroyed)
+            {
+                Log.Warning("Animator._ShowAttackTrailEffects() : it seems trail object has been destroyed.");
+                _attackTrailEffects.RemoveAt(i);
+                continue;
+            }
 
-        trail.Active = show;
-        var particles = trail.GetInChildren<ParticleSystem>();
-        if (show)
-            particles?.Play();
-        else
-            particles?.Stop();
+            trail.Active = show;
+            var particles = trail.GetInChildren<ParticleSystem>();
+            if (show)
+                particles?.Play(withChildren: true);
+            else
+                particles?.Stop(withChildren: true);
+        }
     }
 
     DamageInfo RollDamage()
@@ -92,58 +104,62 @@ partial class ROdozUnitAnimator
         if (gameUnit.tracingTarget.party == gameUnit.party)
             return FirstClipOf(CLIP_NAME_HEAL, CLIP_NAME_ATTACK);
 
-        AttackClipsAtHand.Clear();
-        foreach (var clip in AttackClips)
+        var count = 0;
+        for (var number = 1; number <= AttackClips.Length; number++)
         {
-            if (HasAnimationClip(clip))
-                AttackClipsAtHand.Add(clip);
+            if (HasAnimationClip(AttackClips[number - 1]))
+                _nextAttackNumbers[count++] = number;
         }
 
-        return AttackClipsAtHand.Count > 0 ? Chance.Pick(AttackClipsAtHand) : null;
+        return count > 0 ? $"attack_0{_nextAttackNumbers[Chance.Range(0, count)]}" : null;
     }
 
     void StepAttack()
     {
+        if (!gameUnit.isAttacking)
+            PlayIdleAnimation();
         if (requestedNewAttack)
             onHitStart?.Invoke();
         requestedNewAttack = false;
 
-        if (gameUnit.isStunned && !gameUnit.isFrozen)
+        var interval = Math.Clamp(gameUnit.attackSpeed, MinAttackInterval, MaxAttackInterval);
+        var length = GetAnimationLength(currentClipName);
+        if (gameUnit.isFrozen)
+        {
+            SetAnimationSpeed(currentClipName, 0f);
+            return;
+        }
+
+        // An interval shorter than the clip speeds the clip up; after a longer one the unit waits out the rest in idle.
+        var speed = Math.Clamp(interval <= length - 0.001f ? length / interval : 1f, MinAttackClipSpeed, MaxAttackClipSpeed);
+        SetAnimationSpeed(currentClipName, speed);
+        _AdvanceAttackMotionEffect(length, speed);
+
+        if (gameUnit.isStunned)
         {
             // The pending blow is lost.
             (_elapsedAttackTime, _attackedAfterWaiting) = (0f, false);
             PlayDebuffAnimation();
+            return;
         }
-        else if (!gameUnit.isAttacking || !gameUnit.canAttack || gameUnit.tracingTarget is not { isAlive: true })
+
+        var swinging = gameUnit.tracingTarget is { isAlive: true } && gameUnit.isAttacking && gameUnit.canAttack;
+        if (gameUnit.isAlive && !swinging)
         {
             PlayIdleAnimation();
+            return;
         }
-        else if (gameUnit.isFrozen)
-        {
-            SetAnimationSpeed(currentClipName, 0f);
-        }
-        else
-        {
-            Swing();
-        }
-    }
 
-    // An interval shorter than the clip speeds the clip up; after a longer one the unit waits out the rest in idle.
-    void Swing()
-    {
-        var length = GetAnimationLength(currentClipName);
-        var speed = Math.Clamp(length / Math.Clamp(gameUnit.attackSpeed, 0.1f, 100f), 1f, 100f);
-        SetAnimationSpeed(currentClipName, speed);
-        _motionEffects.Advance(speed);
+        if (speed * _elapsedAttackTime < length * _normalizedAttackWaitTime)
+            return;
 
-        var progress = speed * _elapsedAttackTime / length;
-        if (progress >= _normalizedAttackWaitTime && !_attackedAfterWaiting)
+        if (!_attackedAfterWaiting)
         {
             _attackedAfterWaiting = true;
             gameUnit.HitNow();
         }
 
-        if (progress >= 1f && IsPlayingAttackAnimation())
+        if (speed * _elapsedAttackTime >= length && gameUnit.isAlive)
             PlayIdleAnimation();
     }
 }

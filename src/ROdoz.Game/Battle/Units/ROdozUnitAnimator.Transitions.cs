@@ -12,9 +12,11 @@ partial class ROdozUnitAnimator
         if (_animation == null)
             return;
 
-        if (_animationLoopTime > 0f && (_animationLoopTime -= Time.Delta) <= 0f)
+        if (CurrentState?.Wrap == Wrap.Loop && _animationLoopTime > 0f && (_animationLoopTime -= Time.Delta) <= 0f && gameUnit.isAlive)
             PlayIdleAnimation();
         FollowUnit();
+
+        // An attack clip keeps its clock running too: with an interval below the shortest one the clip runs to, it would never end.
         if (_elapsedAttackTime < gameUnit.attackSpeed || IsPlayingAttackAnimation())
             _elapsedAttackTime += Time.Delta;
     }
@@ -42,7 +44,7 @@ partial class ROdozUnitAnimator
             case _AnimationType.Debuff:
                 FollowFromDebuff();
                 break;
-            case _AnimationType.Falldown when HasClipEnded:
+            case _AnimationType.Falldown when (_animation!.States.Count == 0 || HasClipEnded) && !gameUnit.isDead:
                 gameUnit.MarkUnitDead();
                 break;
             case _AnimationType.KnockBackDown when HasClipEnded:
@@ -81,7 +83,9 @@ partial class ROdozUnitAnimator
             SetSpeeds(0f, CLIP_NAME_WALK, CLIP_NAME_RUN);
         else if (gameUnit.isStunned)
             PlayDebuffAnimation();
-        else if (!gameUnit.isSleeping && !gameUnit.isForcedToMove && gameUnit.isAttacking)
+        else if (gameUnit.isSleeping)
+            PlayIdleAnimation();
+        else if (!gameUnit.isForcedToMove && gameUnit.isAttacking)
             PlayAttackAnimation();
         else if (gameUnit.isMoving && gameUnit.isMovable && gameUnit.movementSpeed >= 0.01f && pace >= 0.01f)
             SetSpeeds(MathF.Max(0.1f, pace * WalkSpeedPerVelocity * gameUnit.animationSpeed), CLIP_NAME_WALK, CLIP_NAME_RUN);

@@ -24,6 +24,8 @@ public partial class ROdozUnitAnimator : Component
     public const float FADE_TIME = 0.1f;
 
     ClipPlayer? _animation;
+    Clip? _currentClip;
+    string _currentClipName = "";
     _AnimationType _currentClipAnimType;
     float _animationLoopTime;
     int _idleAnimationIndex;
@@ -51,11 +53,11 @@ public partial class ROdozUnitAnimator : Component
 
     public ROdozUnit gameUnit { get; set; } = null!;
 
-    public string currentClipName { get; private set; } = "";
+    public string currentClipName => _currentClipName;
 
-    public Clip? currentClip => CurrentState?.Clip;
+    public Clip? currentClip => _currentClip;
 
-    ClipState? CurrentState => _animation?[currentClipName];
+    ClipState? CurrentState => _animation?[_currentClipName];
 
     public void FindAnimationComponent(SceneObject? model)
     {
@@ -68,7 +70,7 @@ public partial class ROdozUnitAnimator : Component
 
     public void ResetEventDelegate() => onStartPlay = null;
 
-    /// <summary>Plays a clip on a living unit and gives its length at its present speed; 0 when nothing plays.</summary>
+    /// <summary>Plays a clip on a living unit and gives its length at its present speed; 0 when nothing plays. It never queues.</summary>
     public float PlayAnimation(
         string? clipName,
         Wrap wrapMode = Wrap.Once,
@@ -76,7 +78,7 @@ public partial class ROdozUnitAnimator : Component
         bool fallbackToIdle = true,
         float loopTime = 0f,
         bool queued = false) =>
-        gameUnit.isAlive ? StartClip(clipName, wrapMode, fade, fallbackToIdle, loopTime) : 0f;
+        StartClip(clipName, wrapMode, fade, fallbackToIdle, loopTime);
 
     public void PlayFirstAnimation()
     {
@@ -86,13 +88,13 @@ public partial class ROdozUnitAnimator : Component
 
     public void PlayIdleAnimation()
     {
-        PlayAnimation(_idleAnimationIndex == 0 ? CLIP_NAME_IDLE : CLIP_NAME_IDLE2, Wrap.Loop);
+        StartClip(_idleAnimationIndex == 0 ? CLIP_NAME_IDLE : CLIP_NAME_IDLE2, Wrap.Loop);
         _fallbackToIdle = true;
     }
 
-    public void PlayWalkAnimation() => PlayAnimation(FirstClipOf(CLIP_NAME_RUN, CLIP_NAME_WALK), Wrap.Loop);
+    public void PlayWalkAnimation() => StartClip(FirstClipOf(CLIP_NAME_RUN, CLIP_NAME_WALK), Wrap.Loop);
 
-    public void PlayDebuffAnimation() => PlayAnimation(CLIP_NAME_DEBUFF, Wrap.Loop);
+    public void PlayDebuffAnimation() => StartClip(CLIP_NAME_DEBUFF, Wrap.Loop);
 
     /// <summary>Whichever clip serves, it counts as the death clip, so that the unit is marked dead at its end.</summary>
     public void PlayDeadAnimation()
@@ -107,17 +109,17 @@ public partial class ROdozUnitAnimator : Component
     {
         if (duration > 0f)
             SetAnimationSpeed(CLIP_NAME_KNOCKBACK_DOWN, GetAnimationLength(CLIP_NAME_KNOCKBACK_DOWN) / duration);
-        PlayAnimation(CLIP_NAME_KNOCKBACK_DOWN);
+        StartClip(CLIP_NAME_KNOCKBACK_DOWN, Wrap.Once);
     }
 
-    public void PlayKnockBackLoopAnimation() => PlayAnimation(CLIP_NAME_KNOCKBACK_LOOP, Wrap.Loop);
+    public void PlayKnockBackLoopAnimation() => StartClip(CLIP_NAME_KNOCKBACK_LOOP, Wrap.Loop);
 
-    public void PlayWakeUpAnimation() => PlayAnimation(CLIP_NAME_KNOCKBACK_UP);
+    public void PlayWakeUpAnimation() => StartClip(CLIP_NAME_KNOCKBACK_UP, Wrap.Once);
 
     public void PlayRegenAnimation()
     {
-        StartClip(FirstClipOf(CLIP_NAME_IDLE, CLIP_NAME_IDLE2), Wrap.Loop, fade: false);
-        _motionEffects.RemoveNow();
+        StartClip(FirstClipOf(CLIP_NAME_IDLE, CLIP_NAME_IDLE2), Wrap.Loop, fade: false, playEvenIfDead: true, isAttack: true);
+        _RemoveAttackMotionEffectNow();
     }
 
     public void SetIdleAnimation(int index)
@@ -156,7 +158,7 @@ public partial class ROdozUnitAnimator : Component
 
     protected override void OnCreated() => FindAttackTrailEffects();
 
-    static _AnimationType TypeOf(string clipName) => clipName switch
+    _AnimationType TypeOf(string clipName) => clipName switch
     {
         CLIP_NAME_APPEAR => _AnimationType.Appear,
         CLIP_NAME_IDLE or CLIP_NAME_IDLE2 => _AnimationType.Idle,
@@ -165,7 +167,7 @@ public partial class ROdozUnitAnimator : Component
         CLIP_NAME_ATTACK or CLIP_NAME_ATTACK2 or CLIP_NAME_ATTACK3 or CLIP_NAME_HEAL => _AnimationType.Attack,
         CLIP_NAME_DEBUFF => _AnimationType.Debuff,
         CLIP_NAME_FALLDOWN or CLIP_NAME_BREAK or CLIP_NAME_DESTRUCTION2 => _AnimationType.Falldown,
-        CLIP_NAME_KNOCKBACK_DOWN => _AnimationType.KnockBackDown,
+        CLIP_NAME_KNOCKBACK_DOWN => gameUnit != null && !gameUnit.isAlive ? _AnimationType.Falldown : _AnimationType.KnockBackDown,
         CLIP_NAME_KNOCKBACK_LOOP => _AnimationType.KnockBackLoop,
         CLIP_NAME_KNOCKBACK_UP => _AnimationType.WakeUp,
         _ => clipName.StartsWith("skill", StringComparison.Ordinal) ? _AnimationType.Skill : _AnimationType.Unknown,
@@ -182,12 +184,20 @@ public partial class ROdozUnitAnimator : Component
         return null;
     }
 
-    float StartClip(string? clipName, Wrap wrap, bool fade = true, bool fallbackToIdle = true, float loopTime = 0f, bool isAttack = false)
+    float StartClip(
+        string? clipName,
+        Wrap wrap,
+        bool fade = true,
+        bool fallbackToIdle = true,
+        float loopTime = 0f,
+        bool isAttack = false,
+        bool playEvenIfDead = false)
     {
-        if (_animation?[clipName] is not { } state)
+        if ((!gameUnit.isAlive && !playEvenIfDead) || _animation?[clipName] is not { } state)
             return 0f;
 
-        (currentClipName, _currentClipAnimType, _treatAttackAnimationAsSkillAnimation) = (state.Name, TypeOf(state.Name), !isAttack);
+        (_currentClip, _currentClipName) = (state.Clip, state.Name);
+        (_currentClipAnimType, _treatAttackAnimationAsSkillAnimation) = (TypeOf(state.Name), !isAttack);
         (_fallbackToIdle, _animationLoopTime) = (fallbackToIdle, wrap == Wrap.Loop ? loopTime : 0f);
         state.Wrap = wrap;
         _animation.DefaultClip = state.Name;

@@ -7,8 +7,9 @@ public class ROdozUnitCCManager : Component
 {
     const float LeastKnockbackDistanceSquared = 0.1f;
 
-    // The seconds left of each type; above zero exactly while this manager holds the type on the unit.
-    readonly float[] _remaining = new float[(int)CrowdControlType.Count];
+    // The seconds left of each type; a type is here exactly while this manager holds it on the unit.
+    readonly Dictionary<CrowdControlType, float> _crowdControlTimeDict = new(new CrowdControlTypeComparator());
+    readonly List<CrowdControlType> _ccKeys = [];
     ROdozUnit? _gameUnit;
     Tween? _tween;
     float _landingHeight;
@@ -23,16 +24,28 @@ public class ROdozUnitCCManager : Component
 
         if (from != null && from != gameUnit)
             gameUnit.SkillCancel();
+        _ApplyCCTime(CrowdControlType.Stunned, duration, replace: false);
         Snare(from, duration);
         return true;
     }
 
-    public bool Snare(ROdozUnit? from, float duration) => TryHold(CrowdControlType.Snared, from, duration);
+    public bool Snare(ROdozUnit? from, float duration)
+    {
+        if (!TryHold(CrowdControlType.Snared, from, duration))
+            return false;
 
+        _ApplyCCTime(CrowdControlType.Snared, duration, replace: false);
+        return true;
+    }
+
+    // A state without a countdown would never end, so a duration of 0 or less starts nothing.
     public void Invincible(float duration)
     {
-        if (duration > 0f)
-            _ApplyCCTime(CrowdControlType.Invincible, duration);
+        if (duration <= 0f)
+            return;
+
+        Hold(CrowdControlType.Invincible);
+        _ApplyCCTime(CrowdControlType.Invincible, duration, replace: false);
     }
 
     /// <summary>Throws the unit away from another; a negative distance pulls it.</summary>
@@ -73,7 +86,8 @@ public class ROdozUnitCCManager : Component
         Stun(from, airborneDuration);
         EndEarlierThrow();
         gameUnit.Stop(false);
-        _ApplyCCTime(kind, airborneDuration);
+        Hold(kind);
+        _ApplyCCTime(kind, airborneDuration, replace: true);
 
         var flight = airborneFlightTime < 0f ? airborneDuration : airborneFlightTime;
         if (layBack)
@@ -85,10 +99,9 @@ public class ROdozUnitCCManager : Component
 
     public void StopCC(CrowdControlType cc)
     {
-        if (_remaining[(int)cc] <= 0f)
+        if (!_crowdControlTimeDict.Remove(cc))
             return;
 
-        _remaining[(int)cc] = 0f;
         gameUnit.EndCrowdControl(cc);
         if (cc is CrowdControlType.Knockback or CrowdControlType.Knockup)
             _StopTween();
@@ -96,7 +109,9 @@ public class ROdozUnitCCManager : Component
 
     public void StopAllCC()
     {
-        for (var cc = CrowdControlType.Stunned; cc < CrowdControlType.Count; cc++)
+        _ccKeys.Clear();
+        _ccKeys.AddRange(_crowdControlTimeDict.Keys);
+        foreach (var cc in _ccKeys)
             StopCC(cc);
     }
 
@@ -117,33 +132,56 @@ public class ROdozUnitCCManager : Component
 
     protected override void OnUpdate()
     {
-        for (var cc = CrowdControlType.Stunned; cc < CrowdControlType.Count; cc++)
+        if (gameUnit.isAlive)
+            _ProcessCCManagement();
+        else if (_crowdControlTimeDict.Count > 0)
+            StopAllCC();
+    }
+
+    void _ProcessCCManagement()
+    {
+        _ccKeys.Clear();
+        _ccKeys.AddRange(_crowdControlTimeDict.Keys);
+        foreach (var cc in _ccKeys)
         {
-            if (gameUnit.isAlive && _remaining[(int)cc] > Time.Delta)
-                _remaining[(int)cc] -= Time.Delta;
-            else
+            if (!_crowdControlTimeDict.TryGetValue(cc, out var remaining))
+                continue;
+
+            remaining -= Time.Delta;
+            if (remaining <= 0f)
                 StopCC(cc);
+            else
+                _crowdControlTimeDict[cc] = remaining;
         }
     }
 
+    // A stun or snare from nobody is judged as if the unit had put it on itself.
     bool TryHold(CrowdControlType cc, ROdozUnit? from, float duration)
     {
-        if (duration <= 0f || gameUnit.CheckCrowdControlResistance(from, cc))
+        if (duration <= 0f || gameUnit.CheckCrowdControlResistance(from ?? gameUnit, cc))
             return false;
 
-        _ApplyCCTime(cc, duration);
+        Hold(cc);
         return true;
     }
 
-    void _ApplyCCTime(CrowdControlType cc, float duration)
+    // The manager holds one count of each type on the unit at most.
+    void Hold(CrowdControlType cc)
     {
-        var wasHeld = _remaining[(int)cc] > 0f;
-        _remaining[(int)cc] = MathF.Max(_remaining[(int)cc], duration);
-        if (!wasHeld)
+        if (!_crowdControlTimeDict.ContainsKey(cc))
             gameUnit.StartCrowdControl(cc);
     }
 
-    // The new throw starts from where the unit hangs, so the old flight is dropped without setting it down.
+    void _ApplyCCTime(CrowdControlType cc, float duration, bool replace)
+    {
+        if (duration <= 0f)
+            return;
+
+        _crowdControlTimeDict[cc] = replace ? duration : MathF.Max(_crowdControlTimeDict.GetValueOrDefault(cc), duration);
+    }
+
+    // The new throw starts from where the unit hangs, so the old flight is dropped without setting it down; the earlier
+    // kind also leaves the countdowns, or its end would cut the new flight short.
     void EndEarlierThrow()
     {
         _tween?.Remove();

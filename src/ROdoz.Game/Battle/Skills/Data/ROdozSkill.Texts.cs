@@ -1,17 +1,13 @@
-using System.Text.RegularExpressions;
-
 namespace ROdoz.Game.Battle;
 
 partial class ROdozSkill
 {
-    [GeneratedRegex(@"\{([^{}]*)\}")]
-    private static partial Regex Placeholder { get; }
-
     public string GetName() => Terms.Find($"skillName/{nameKey}") ?? "";
 
-    public string? GetExplanation() => Terms.Find($"skillExplanation/{explanationKey}");
+    // Without a translation, the empty term stands in; callers take what it gives as no text.
+    public string? GetExplanation() => Terms.Find($"skillExplanation/{explanationKey}") ?? Terms.Find("");
 
-    public string? GetDialog() => Terms.Find($"skillDialog/{dialogKey}");
+    public string? GetDialog() => Terms.Find($"skillDialog/{dialogKey}") ?? Terms.Find("");
 
     public string GetAttributeIconName() => (int)attackInfo.elementType switch
     {
@@ -26,7 +22,16 @@ partial class ROdozSkill
         if (GetExplanation() is not { Length: > 0 } text)
             return $"스킬 데이터기 없습니다. [key = {explanationKey}]";
 
-        return Placeholder.Replace(text, match => _SplitRangeValue(match.Groups[1].Value, Maths.Clamp(level, 1, maxLevel), isTotalLevel))
+        return FillExplanation(text, level, isTotalLevel);
+    }
+
+    /// <summary>An explanation text with its placeholders replaced by their values and its colour tags by colours.</summary>
+    internal string FillExplanation(string text, int level, bool isTotalLevel)
+    {
+        level = Maths.Clamp(level, 1, maxLevel);
+        foreach (var placeholder in Placeholders(text))
+            text = text.Replace(placeholder, _SplitRangeValue(placeholder, level, isTotalLevel));
+        return text
             .Replace("[y]", "[30EE2CFF]")
             .Replace("[r]", "[FF0000FF]")
             .Replace("[b]", "[00DFFFFF]")
@@ -36,15 +41,34 @@ partial class ROdozSkill
     public string GetSkillExplanation(object level) =>
         int.TryParse(level.ToString(), out var number) ? GetSkillExplanation(number, isTotalLevel: false) : "올바르지 않은 레벨 변수 입니다.";
 
+    // A placeholder runs from the last opening brace, or the start of the text, to each closing brace.
+    static List<string> Placeholders(string text)
+    {
+        List<string> placeholders = [];
+        var opened = 0;
+        for (var i = 0; i < text.Length; i++)
+        {
+            if (text[i] == '{')
+                opened = i;
+            else if (text[i] == '}')
+                placeholders.Add(text[opened..(i + 1)]);
+        }
+
+        return placeholders;
+    }
+
     static string Format(float value) => value * 10f % 10f > 0f ? $"{value:F1}" : $"{value:F0}";
 
     string _SplitRangeValue(string placeholder, int level, bool isTotalLevel)
     {
-        if (!placeholder.Contains('~'))
-            return float.TryParse(placeholder, out var value) ? Format(value) : "(Undefined_Value)";
+        level = Maths.Clamp(level, 1, maxLevel);
+        var value = placeholder.Replace("{", "").Replace("}", "");
+        if (!value.Contains('~'))
+            return float.TryParse(value, out var number) ? Format(number) : "(Undefined_Value)";
 
-        var range = LevelRange.Parse(placeholder);
+        var parts = value.Split('~');
+        var (min, max) = (TriggerUtility.ObjectToFloat(parts[0]), TriggerUtility.ObjectToFloat(parts[1]));
         var levels = isTotalLevel ? Enumerable.Range(1, maxLevel) : [level];
-        return string.Join(" / ", levels.Select(shown => Format(range.At(shown, maxLevel))));
+        return string.Join(" / ", levels.Select(shown => Format(TriggerUtility.CalculateCurrentLevelValue(min, max, shown, maxLevel))));
     }
 }

@@ -6,7 +6,7 @@ partial class ROdozSkillBuff
 
     public ROdozBuff ConvertToROdozBuff(int level)
     {
-        var duration = _minDuration.At(level, maxLevel);
+        var duration = LevelValue(_minDurationMin, _maxDurationMIn, level);
         var buff = new ROdozBuff(id)
         {
             delay = GetDelay(level),
@@ -19,7 +19,7 @@ partial class ROdozSkillBuff
             dispelType = dispelType,
             buffType = buffType,
         };
-        buff.SetDuration(duration, _maxDuration.At(level, maxLevel));
+        buff.SetDuration(duration, LevelValue(_minDurationMax, _maxDurationMax, level));
         if (Ticks(level) is { } ticks)
         {
             (ticks.radius, ticks.proportional) = (damageOnTime.radius, proportional);
@@ -34,7 +34,7 @@ partial class ROdozSkillBuff
 
     public ROdozAura ConvertToROdozAura(int level)
     {
-        var aura = new ROdozAura(id) { duration = _minDuration.At(level, maxLevel), delay = float.MaxValue, duplicateOption = duplicate };
+        var aura = new ROdozAura(id) { duration = LevelValue(_minDurationMin, _maxDurationMIn, level), delay = float.MaxValue, duplicateOption = duplicate };
         aura.AddComponent(Ticks(level));
         aura.AddComponent(Stats(level));
         return aura;
@@ -68,9 +68,15 @@ partial class ROdozSkillBuff
         return airborne;
     }
 
-    ROdozBuffDamageHeal? Ticks(int level) => damageOnTime.damage.Min == 0f
+    float LevelValue(float min, float max, int level) => TriggerUtility.CalculateCurrentLevelValue(min, max, level, maxLevel);
+
+    ROdozBuffDamageHeal? Ticks(int level) => damageOnTime.minDamage == 0f
         ? null
-        : new ROdozBuffDamageHeal { tickDamage = damageOnTime.damage.At(level, maxLevel), tickTime = damageOnTime.tickTime };
+        : new ROdozBuffDamageHeal
+        {
+            tickDamage = LevelValue(damageOnTime.minDamage, damageOnTime.maxDamage, level),
+            tickTime = damageOnTime.tickTime,
+        };
 
     ROdozBuffStat? Stats(int level)
     {
@@ -79,7 +85,7 @@ partial class ROdozSkillBuff
 
         var stats = new ROdozBuffStat();
         foreach (var stat in statLIst)
-            (stat.coefficent ? stats.coefficientBuffer : stats.constantBuffer)[stat.statType] = stat.value.At(level, maxLevel);
+            (stat.coefficent ? stats.coefficientBuffer : stats.constantBuffer)[stat.statType] = LevelValue(stat.minValue, stat.maxValue, level);
         return stats;
     }
 }

@@ -3,31 +3,50 @@ namespace ROdoz.Game.Battle;
 /// <summary>A buff as the skill data defines it, with level ranges unresolved.</summary>
 public sealed partial class ROdozSkillBuff
 {
+    int _id;
+    string _name = "버프 이름";
+    int _maxLevel;
+    string _effectName = "";
+
+    // The point on the holder at which the effect shows.
+    string _effectDummy = "";
+
+    // The stack limit; 0 for none.
+    int _overlappedCount;
+
+    string _buffIcon = "";
+    float _minDurationMin;
+    float _minDurationMax;
+    float _maxDurationMIn;
+    float _maxDurationMax;
+    float _minDelay;
+    float _maxDelay;
+    ROdozBuff.DuplicateOption _duplicate = ROdozBuff.DuplicateOption.Overwrite;
+    ROdozBuff.DispelType _dispelType;
+    ROdozBuff.BuffType _buffType;
+
+    // Tick damage is a share of the holder's total HP.
+    bool _proportional;
+
     readonly List<BuffStat> statLIst = [];
     readonly List<string> ccList = [];
     DamageOnTime damageOnTime;
-    LevelRange _minDuration;
-    LevelRange _maxDuration;
-    LevelRange _delay;
 
-    public int id { get; set; }
-    public string name { get; set; } = "버프 이름";
-    public int maxLevel { get; set; }
-    public string effectName { get; set; } = "";
+    public int id { get => _id; set => _id = value; }
+    public string name { get => _name; set => _name = value; }
+    public int maxLevel { get => _maxLevel; set => _maxLevel = value; }
+    public string effectName { get => _effectName; set => _effectName = value; }
+    public string effectDummy { get => _effectDummy; set => _effectDummy = value; }
+    public int overlappedCount { get => _overlappedCount; set => _overlappedCount = value; }
+    public string buffIcon { get => _buffIcon; set => _buffIcon = value; }
+    public ROdozBuff.DuplicateOption duplicate { get => _duplicate; set => _duplicate = value; }
+    public ROdozBuff.DispelType dispelType { get => _dispelType; set => _dispelType = value; }
+    public ROdozBuff.BuffType buffType { get => _buffType; set => _buffType = value; }
+    public bool proportional { get => _proportional; set => _proportional = value; }
 
-    /// <summary>The point on the holder at which the effect shows.</summary>
-    public string effectDummy { get; set; } = "";
-
-    /// <summary>The stack limit; 0 for none.</summary>
-    public int overlappedCount { get; set; }
-
-    public string buffIcon { get; set; } = "";
-    public ROdozBuff.DuplicateOption duplicate { get; set; } = ROdozBuff.DuplicateOption.Overwrite;
-    public ROdozBuff.DispelType dispelType { get; set; }
-    public ROdozBuff.BuffType buffType { get; set; }
-
-    /// <summary>Tick damage is a share of the holder's total HP.</summary>
-    public bool proportional { get; set; }
+    public void Init()
+    {
+    }
 
     public static ROdozSkillBuff ParseData(Dictionary<string, object?> data)
     {
@@ -39,15 +58,19 @@ public sealed partial class ROdozSkillBuff
             effectName = entry.OptionalText("effectName"),
             effectDummy = entry.Has("effectDummy") ? entry.Text("effectDummy", "effect") : "",
             overlappedCount = entry.OptionalInt("overlappedCount"),
-            buffIcon = entry.OptionalText("buffIcon"),
+            buffIcon = entry.Has("buffIcon") ? $"{entry["buffIcon"]}" : "",
             duplicate = entry.Member<ROdozBuff.DuplicateOption>("duplicate"),
             proportional = entry.Has("proportional") && bool.Parse(entry.OptionalText("proportional")),
             dispelType = entry.Has("dispelType") ? entry.Member<ROdozBuff.DispelType>("dispelType") : default,
             buffType = entry.Has("buffType") ? entry.Member<ROdozBuff.BuffType>("buffType") : default,
         };
         buff.name = entry.Text("name", buff.name);
-        buff.SetMinDuration(entry["duration"] ?? entry["minduration"]);
-        buff.SetMaxDuration(entry["maxduration"]);
+        if (data.ContainsKey("duration"))
+            buff.SetMinDuration(entry["duration"]);
+        else if (data.ContainsKey("minduration"))
+            buff.SetMinDuration(entry["minduration"]);
+        if (data.ContainsKey("maxduration"))
+            buff.SetMaxDuration(entry["maxduration"]);
         buff.SetDelay(entry.Required("delay"));
         buff.SetBuffStat(entry.List("buffStat"));
         buff.SetCrowdControl(entry.List("crowdControl"));
@@ -55,36 +78,73 @@ public sealed partial class ROdozSkillBuff
         return buff;
     }
 
-    public void SetMinDuration(object? value) => _minDuration = LevelRange.Parse(value);
+    public void SetMinDuration(object? value) => TriggerUtility.DivideByTilde(value?.ToString(), out _minDurationMin, out _maxDurationMIn);
 
-    public void SetMaxDuration(object? value) => _maxDuration = LevelRange.Parse(value);
+    public void SetMaxDuration(object? value) => TriggerUtility.DivideByTilde(value?.ToString(), out _minDurationMax, out _maxDurationMax);
 
-    public void SetDelay(object? value) => _delay = LevelRange.Parse(value);
+    public void SetDelay(object? value) => TriggerUtility.DivideByTilde(value?.ToString(), out _minDelay, out _maxDelay);
 
-    public void SetBuffStat(List<object?> pairs) => statLIst.AddRange(pairs.Cast<List<object?>>().Select(pair =>
-        new BuffStat(pair.Member<StatType>(0), LevelRange.Parse(pair[1]), pair.Text(1).Contains('%'))));
+    public void SetBuffStat(List<object?> pairs) => statLIst.AddRange(pairs.Select(pair => new BuffStat((List<object?>)pair!)));
 
-    public void SetCrowdControl(List<object?> names) => ccList.AddRange(names.Select(control => $"{control}"));
+    public void SetCrowdControl(List<object?> names) => ccList.AddRange(names.Select(control => control!.ToString()!));
 
-    public void SetDamageOnTime(List<object?> values) =>
-        damageOnTime = new DamageOnTime(LevelRange.Parse(values[0]), values.Float(1), values.Float(2), values.Text(0).Contains('%'));
-
-    public float GetDelay(int level) => _delay.At(level, maxLevel);
-
-    public string GetMinDurationToString() => _minDuration.ToText();
-
-    public string GetMaxDurationToString() => _maxDuration.ToText();
-
-    public string GetDelayToString() => _delay.ToText();
-
-    /// <summary>A change of one stat: a share of it when written as a percentage, else an amount.</summary>
-    public readonly record struct BuffStat(StatType statType, LevelRange value, bool coefficent)
+    // A damage and a tick time alone mean ticks at the holder only.
+    public void SetDamageOnTime(List<object?> values)
     {
-        public string GetValueToString() => value.ToText(coefficent);
+        if (values.Count == 2)
+            values.Add(0L);
+        damageOnTime = new DamageOnTime(values[0], values[1], values[2]);
     }
 
-    public readonly record struct DamageOnTime(LevelRange damage, float tickTime, float radius, bool coefficent)
+    public float GetDelay(int level) => TriggerUtility.CalculateCurrentLevelValue(_minDelay, _maxDelay, level, maxLevel);
+
+    public string GetMinDurationToString() => RangeText(_minDurationMin, _maxDurationMIn, percent: false);
+
+    public string GetMaxDurationToString() => RangeText(_minDurationMax, _maxDurationMax, percent: false);
+
+    public string GetDelayToString() => RangeText(_minDelay, _maxDelay, percent: false);
+
+    // The level-1 value, then the last level's after a tilde when there is one; shares are shown as percentages.
+    static string RangeText(float min, float max, bool percent) =>
+        max == 0f ? Shown(min, percent) : $"{Shown(min, percent)}~{Shown(max, percent)}";
+
+    static string Shown(float value, bool percent) => percent ? $"{value * 100f:G}%" : $"{value:G}";
+
+    /// <summary>A change of one stat: a share of it when written as a percentage, else an amount.</summary>
+    public readonly struct BuffStat
     {
-        public string GetDamageToString() => damage.ToText(coefficent);
+        public readonly bool coefficent;
+        public readonly StatType statType;
+        public readonly float minValue;
+        public readonly float maxValue;
+
+        public BuffStat(List<object?> pair)
+        {
+            coefficent = pair[1]!.ToString()!.Contains('%');
+            statType = pair.Member<StatType>(0);
+            TriggerUtility.DivideByTilde(pair[1]!.ToString(), out minValue, out maxValue);
+        }
+
+        public string GetValueToString() => RangeText(minValue, maxValue, coefficent);
+    }
+
+    /// <summary>What the buff deals at every tick.</summary>
+    public readonly struct DamageOnTime
+    {
+        public readonly bool coefficent;
+        public readonly float tickTime;
+        public readonly float radius;
+        public readonly float minDamage;
+        public readonly float maxDamage;
+
+        public DamageOnTime(object? damage, object? tick, object? area)
+        {
+            coefficent = damage!.ToString()!.Contains('%');
+            tickTime = TriggerUtility.ObjectToFloat(tick);
+            radius = TriggerUtility.ObjectToFloat(area);
+            TriggerUtility.DivideByTilde(damage.ToString(), out minDamage, out maxDamage);
+        }
+
+        public string GetDamageToString() => RangeText(minDamage, maxDamage, coefficent);
     }
 }

@@ -1,0 +1,66 @@
+using ROdoz.Engine;
+using ROdoz.Game.Battle;
+using ROdoz.Game.Data;
+
+namespace ROdoz.Game.Tests.Battle;
+
+public class AnimatorTests : UnitTest
+{
+    const float Frame = 1f / 60f;
+
+    // A one-second clip: a short interval speeds it up, a long one leaves it at speed 1 and the unit waits in idle.
+    [Theory]
+    [InlineData(0.5f, 2f, 0.25f, 0.5f)]
+    [InlineData(3f, 1f, 0.5f, 1f)]
+    public void The_blow_lands_halfway_through_the_clip_as_played(float interval, float speed, float blowAt, float idleAt)
+    {
+        var hero = Spawn(Heroes, tune: stats => stats[StatType.AttackSpeed] = interval);
+        var (started, blow, idle) = (-1f, -1f, -1f);
+        var clock = 0f;
+        hero.onHit += () => blow = blow < 0f ? clock - started : blow;
+        hero.animator.onStartPlay += clip =>
+        {
+            if (clip is "attack_01" && started < 0f)
+                started = clock;
+            else if (clip is "idle_01" && started >= 0f && idle < 0f)
+                idle = clock - started;
+        };
+
+        hero.Attack(Spawn(Monsters, x: 1));
+        for (; clock < 4f; clock += Frame)
+            Pass(Frame);
+
+        Assert.Equal(speed, hero.animator.GetAnimationSpeed("attack_01"), 0.001f);
+        Assert.InRange(blow, blowAt - 2 * Frame, blowAt + 2 * Frame);
+        Assert.InRange(idle, idleAt - 2 * Frame, idleAt + 2 * Frame);
+    }
+
+    [Theory]
+    [InlineData(new[] { "idle_01", "attack_02" }, false, "attack_02")]
+    [InlineData(new[] { "idle_01", "heal_01", "attack_01" }, true, "heal_01")]
+    [InlineData(new[] { "idle_01", "attack_01" }, true, "attack_01")]
+    [InlineData(new[] { "idle_01" }, false, "idle_01")]
+    public void An_attack_plays_the_clips_that_the_model_has(string[] clips, bool onAnAlly, string expected)
+    {
+        var hero = Spawn(Heroes, clips: clips);
+        var target = Spawn(onAnAlly ? Heroes : Monsters, x: 1);
+        hero.animator.PlayFirstAnimation();
+        hero.Trace(target);
+
+        hero.animator.PlayAttackAnimation();
+
+        Assert.Equal((expected, true), (hero.animator.currentClipName, hero.animator.requestedNewAttack));
+    }
+
+    [Fact]
+    public void Without_a_second_idle_clip_the_second_idle_plays_nothing()
+    {
+        var hero = Spawn(Heroes, clips: ["idle_01", "walk"]);
+        hero.animator.PlayWalkAnimation();
+
+        hero.animator.SetIdleAnimation(1);
+        hero.animator.PlayIdleAnimation();
+
+        Assert.Equal("walk", hero.animator.currentClipName);
+    }
+}
