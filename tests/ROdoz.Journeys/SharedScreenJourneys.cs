@@ -137,6 +137,27 @@ public class SharedScreenJourneys
     });
 
     [Fact]
+    public void AMenuEntryClicksOnceAndACancelledTutorialReplayLeavesTheMenuOpen() => Journey.Play(Account.Rich, player =>
+    {
+        var speaker = new Speaker();
+        Sound.Output = speaker;
+        player.Tap("Button_Menu");
+        player.Wait(0.5f);
+        speaker.Heard.Clear();
+        player.Tap("Menu/Button_tutorial");
+        player.UntilSees(Shell.Say("1072"));
+        Assert.Single(speaker.Heard, "Click");
+        player.Screenshot("menu-tutorial-question");
+
+        var scene = Scenes.Active;
+        player.Hit(Key.Escape);
+        player.Wait(1f);
+        Assert.True(Shell.Manager.IsShowing(Kind.Menu));
+        Assert.False(Shell.Manager.IsShowing(Kind.Common_Fade));
+        Assert.True(Scenes.Active == scene);
+    });
+
+    [Fact]
     public void ARankUpNamesWhatCanNowBeBuilt() => Journey.Play(Account.Rich, player =>
     {
         var rank = Data.GdTownStructureLimitInfo.FindAll(row => row.playerLimitRank > 1).Min(row => row.playerLimitRank);
