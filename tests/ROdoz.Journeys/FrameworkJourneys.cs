@@ -169,6 +169,41 @@ public class FrameworkJourneys
             Assert.Equal((3, 1, false), (shown, hidden, ui.isShowing));
         });
 
+    [Fact]
+    public void The_colour_fade_keeps_real_time_and_the_message_fades_in_stays_and_fades_out() =>
+        Journey.Play(new Session(HasWindow: false), player =>
+        {
+            var fade = Shell.Manager.Show<ROdozUIFade>(Kind.Common_Fade)!;
+            fade.Hide();
+            player.Wait(1f);
+            var reached = 0;
+            (fade.onShow, fade.delay, fade.duration) = (() => reached++, 0.1f, 0.25f);
+            Time.Scale = 0f;
+            fade.Show();
+            player.Wait(0.3f);
+            Assert.InRange(fade.alpha, 0.01f, 0.99f);
+            player.Wait(0.1f);
+            Time.Scale = 1f;
+            Assert.Equal((1f, 1), (fade.alpha, reached));
+            fade.Show();
+            player.Wait(0.5f);
+            Assert.Equal(1, reached);
+            fade.Hide();
+            player.Wait(0.5f);
+
+            Shell.Manager.ShowFadePopup("Saved.");
+            var message = Shell.Loaded<ROdozUIFadePopup>(Kind.FadePopup)!;
+            var panel = message.Object.Require<Panel>();
+            player.Wait(0.1f);
+            Assert.Equal(1f, panel.Alpha);
+            player.Wait(1.3f);
+            Assert.Equal(1f, panel.Alpha);
+            player.Wait(0.6f);
+            Assert.InRange(panel.Alpha, 0.01f, 0.99f);
+            player.Wait(1f);
+            Assert.False(message.isShowing);
+        });
+
     sealed class FadingScreen : ROdozUI
     {
         public override ShowEffect showEff => ShowEffect.Fade;
