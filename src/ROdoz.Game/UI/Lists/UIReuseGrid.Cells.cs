@@ -13,12 +13,15 @@ partial class UIReuseGrid
 
     int Pitch => IsHorizontal ? m_cellWidth : m_cellHeight;
 
-    int FirstLineInView
+    int FirstLineInView => Math.Max(0, Maths.Floor(ScrolledBy / Pitch + 0.5f));
+
+    /// <summary>How far the view has scrolled into the grid along its axis; this kit moves the content, not the view.</summary>
+    float ScrolledBy
     {
         get
         {
             var window = View.panel.LocalRect.Carried(View.Object, Object);
-            return Math.Max(0, Maths.Floor((IsHorizontal ? window.X : -window.YMax) / Pitch + 0.5f));
+            return IsHorizontal ? window.X : -window.YMax;
         }
     }
 
@@ -44,9 +47,6 @@ partial class UIReuseGrid
 
     UIReuseScrollViewCell CreateCell(int slot)
     {
-        if (slot == 0)
-            View.Moved += () => Validate(RefreshAll: false);
-
         var (line, column) = Math.DivRem(slot, Columns);
         var cell = create_fn?.Invoke() ?? Object.AddChild(m_ScrollViewPrefab!);
         cell.SetParent(Object);

@@ -21,6 +21,7 @@ public sealed partial class UIReuseGrid : Component
     UIReuseScrollView? m_ScrollView;
     Func<SceneObject>? create_fn;
     Vector3 defaultPos;
+    float lastPos = -1f;
     bool m_Init;
     int m_maxLine;
 
@@ -125,6 +126,21 @@ public sealed partial class UIReuseGrid : Component
     public void SendMessageFromCellList(string methodName) => Array.ForEach(m_cellList, cell => cell.Object.Send(methodName));
 
     public void SendMessageFromCellList(string methodName, int idx) => m_cellList.ElementAtOrDefault(idx)?.Object.Send(methodName);
+
+    // Only a list with more items than cells has cells to move; a jump of more than one pitch refills them all.
+    protected override void OnUpdate()
+    {
+        if (m_ScrollView == null)
+            return;
+
+        var position = ScrolledBy;
+        if (position == lastPos)
+            return;
+
+        if (NumItems >= MaxCellList)
+            Validate(RefreshAll: MathF.Abs(position - lastPos) > Pitch);
+        lastPos = position;
+    }
 
     protected override void OnCreated()
     {
