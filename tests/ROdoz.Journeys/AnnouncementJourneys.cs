@@ -33,6 +33,7 @@ public class AnnouncementJourneys
                 player.Wait(1f);
                 player.Screenshot($"open-content-{picture}");
                 Assert.False(player.CanTap("Button_Shortcut"));
+                Assert.Equal((picture == "chat", picture != "chat"), (Picture("Sprite_Chatting").Object.Active, Picture("Sprite_Contents").Object.Active));
                 player.Tap("Button_OK");
             }
 
@@ -47,11 +48,15 @@ public class AnnouncementJourneys
             player.Tap("Button_OK");
             AwaitPopup(player, Say("special_raid"));
             player.Screenshot("open-content-raid");
+            // The raid has no picture of its own and keeps the template's, not the intrusion's from before.
+            Assert.Equal("UI_B_Raid", Picture("Sprite_Contents").SpriteName);
             player.Tap("Button_Shortcut");
             player.UntilShown(Kind.Raid);
             player.Wait(3f);
             Assert.Null(Popup);
         });
+
+    static Sprite Picture(string name) => Popup!.Object.Descendants().Single(part => part.Name == name).Require<Sprite>();
 
     /// <summary>The story before each popup is skipped; the popup stays until a button is pressed.</summary>
     static void AwaitPopup(Player player, string title)

@@ -134,6 +134,76 @@ public class FrameworkJourneys
         Assert.True(banner.Object.Parent == UiRoot.First!.Object);
     });
 
+    [Fact]
+    public void A_fading_screen_fades_in_once_reports_its_hide_at_once_and_goes_a_sixth_of_a_second_later() =>
+        Journey.Play(new Session(HasWindow: false), player =>
+        {
+            var screen = new SceneObject("Fading", Shell.Manager.Object) { Active = false };
+            var (panel, ui) = (screen.Add<Panel>(), screen.Add<FadingScreen>());
+            var (shown, hidden) = (0, 0);
+            ui.onShow += () => shown++;
+            ui.onHide += () => hidden++;
+
+            panel.Alpha = 0f;
+            ui.Show();
+            player.Wait(0.08f);
+            Assert.InRange(panel.Alpha, 0.05f, 0.95f);
+            player.Wait(0.2f);
+            Assert.Equal(1f, panel.Alpha);
+
+            panel.Alpha = 0.5f;
+            ui.Show();
+            player.Wait(0.3f);
+            Assert.Equal((2, 0.5f), (shown, panel.Alpha));
+
+            ui.Hide();
+            Assert.Equal((1, true), (hidden, ui.isShowing));
+            player.Wait(0.1f);
+            Assert.True(ui.isShowing);
+            player.Wait(0.2f);
+            Assert.False(ui.isShowing);
+
+            ui.SetOnHideEvent(null);
+            ui.StartHideRoutine(0f);
+            player.Wait(0.3f);
+            Assert.Equal((3, 1, false), (shown, hidden, ui.isShowing));
+        });
+
+    [Fact]
+    public void The_colour_fade_keeps_real_time_and_the_message_fades_in_stays_and_fades_out() =>
+        Journey.Play(new Session(HasWindow: false), player =>
+        {
+            var fade = Shell.Manager.Show<ROdozUIFade>(Kind.Common_Fade)!;
+            fade.Hide();
+            player.Wait(1f);
+            var reached = 0;
+            (fade.onShow, fade.delay, fade.duration) = (() => reached++, 0.1f, 0.25f);
+            Time.Scale = 0f;
+            fade.Show();
+            player.Wait(0.3f);
+            Assert.InRange(fade.alpha, 0.01f, 0.99f);
+            player.Wait(0.1f);
+            Time.Scale = 1f;
+            Assert.Equal((1f, 1), (fade.alpha, reached));
+            fade.Show();
+            player.Wait(0.5f);
+            Assert.Equal(1, reached);
+            fade.Hide();
+            player.Wait(0.5f);
+
+            Shell.Manager.ShowFadePopup("Saved.");
+            var message = Shell.Loaded<ROdozUIFadePopup>(Kind.FadePopup)!;
+            var panel = message.Object.Require<Panel>();
+            player.Wait(0.1f);
+            Assert.Equal(1f, panel.Alpha);
+            player.Wait(1.3f);
+            Assert.Equal(1f, panel.Alpha);
+            player.Wait(0.6f);
+            Assert.InRange(panel.Alpha, 0.01f, 0.99f);
+            player.Wait(1f);
+            Assert.False(message.isShowing);
+        });
+
     sealed class FadingScreen : ROdozUI
     {
         public override ShowEffect showEff => ShowEffect.Fade;

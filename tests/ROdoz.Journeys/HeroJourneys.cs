@@ -142,6 +142,36 @@ public class HeroJourneys
     });
 
     [Fact]
+    public void A_drag_across_the_hero_turns_it_and_only_a_short_tap_makes_it_act() => Journey.Play(Account.Rich, player =>
+    {
+        var info = Shell.Manager.Show<ROdozUnitInfo>(Kind.HeroInfo)!;
+        info.Set(Data.UdUnitInfo.Values.First().unitSeq);
+        var stand = info.Object.Descendants().Single(part => part.Name == "Obj_Hero_Chara").Require<ModelStand>();
+        player.Until(() => stand.Model != null);
+        player.Wait(1f);
+        var model = stand.Model!;
+        var clips = model.Require<ClipPlayer>();
+        var at = player.Locate("Obj_Hero_Chara");
+        player.Until(() => clips.Current?.Name == "idle_01");
+
+        var before = model.LocalAngles.Y;
+        player.Press(at);
+        player.MoveTo(at - new Vector2(100f, 0f));
+        player.Wait(0.7f);
+        player.Release();
+        Assert.Equal(70f, ((model.LocalAngles.Y - before) % 360f + 360f) % 360f, 0.5f);
+        Assert.Equal("idle_01", clips.Current?.Name);
+
+        player.Press(at);
+        player.Wait(0.6f);
+        player.Release();
+        Assert.Equal("idle_01", clips.Current?.Name);
+
+        player.Tap(at);
+        Assert.Contains(clips.Current?.Name, new[] { "attack_01", "attack_02", "attack_03", "idle_02", "win" });
+    });
+
+    [Fact]
     public void A_held_potion_repeats_and_cancelling_spends_nothing() => Journey.Play(Account.Rich, player =>
     {
         var hero = Data.UdUnitInfo.Values.MaxBy(hero => HeroLooks.LevelCap(hero) - hero.unitLevel);

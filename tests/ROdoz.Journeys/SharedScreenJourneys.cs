@@ -111,6 +111,53 @@ public class SharedScreenJourneys
     });
 
     [Fact]
+    public void TheOptionsShowTheNearestStoredChoiceAndAnUnchangedChoiceKeepsTheStoredValue() => Journey.Play(Account.Rich, player =>
+    {
+        Toggle Choice(string name) =>
+            Shell.Manager.GetUI(Kind.Option)!.Object.GetAllInChildren<Toggle>().Single(toggle => toggle.Object.Name == name);
+
+        ROdoz.Engine.Rendering.Display.SyncInterval = 0;
+        foreach (var (framerate, quality, lit) in new[] { (45, 3, "Framerate_0"), (40, 2, "Framerate_1"), (20, 2, "Framerate_2") })
+        {
+            (ROdozUserSettings.framerate, ROdozUserSettings.graphicsQuality) = (framerate, quality);
+            player.Tap("Button_Menu", "Menu/Button_option");
+            player.Wait(0.5f);
+            Assert.True(Choice(lit).IsOn, $"{lit} for {framerate}");
+            Assert.True(Choice(quality < 3 ? "Quality_1" : "Quality_0").IsOn);
+            player.Hit(Key.Escape);
+            player.Until(() => !Shell.Manager.IsShowing(Kind.Option));
+            player.Hit(Key.Escape);
+            player.Until(() => !Shell.Manager.IsShowing(Kind.Menu));
+        }
+
+        player.Tap("Button_Menu", "Menu/Button_option", "Quality_1");
+        Assert.Equal(2, ROdozUserSettings.graphicsQuality);
+        player.Tap("Quality_0", "Framerate_1");
+        Assert.Equal((3, 30, 0), (ROdozUserSettings.graphicsQuality, ROdozUserSettings.framerate, ROdoz.Engine.Rendering.Display.SyncInterval));
+    });
+
+    [Fact]
+    public void AMenuEntryClicksOnceAndACancelledTutorialReplayLeavesTheMenuOpen() => Journey.Play(Account.Rich, player =>
+    {
+        var speaker = new Speaker();
+        Sound.Output = speaker;
+        player.Tap("Button_Menu");
+        player.Wait(0.5f);
+        speaker.Heard.Clear();
+        player.Tap("Menu/Button_tutorial");
+        player.UntilSees(Shell.Say("1072"));
+        Assert.Single(speaker.Heard, "Click");
+        player.Screenshot("menu-tutorial-question");
+
+        var scene = Scenes.Active;
+        player.Hit(Key.Escape);
+        player.Wait(1f);
+        Assert.True(Shell.Manager.IsShowing(Kind.Menu));
+        Assert.False(Shell.Manager.IsShowing(Kind.Common_Fade));
+        Assert.True(Scenes.Active == scene);
+    });
+
+    [Fact]
     public void ARankUpNamesWhatCanNowBeBuilt() => Journey.Play(Account.Rich, player =>
     {
         var rank = Data.GdTownStructureLimitInfo.FindAll(row => row.playerLimitRank > 1).Min(row => row.playerLimitRank);

@@ -3,7 +3,10 @@ namespace ROdoz.Desktop;
 /// <summary>Blurs what is on the screen by shrinking it in steps and laying the result over it.</summary>
 sealed class BlurPass(Painter painter)
 {
-    static readonly (int Divisor, float Spread)[] Steps = [(4, 0.25f), (4, 1.5f), (8, 0.5f)];
+    /// <summary>The spreads at a size that reaches one pixel per 512 of the picture's width.</summary>
+    static readonly (int Divisor, float Spread)[] Steps = [(4, 0.125f), (4, 0.75f), (8, 0.25f)];
+
+    const float ReferenceWidth = 512f;
 
     readonly ShaderProgram _blur = new("flat.vert", "blur.frag");
     readonly QuadBatch _quad = new();
@@ -11,8 +14,9 @@ sealed class BlurPass(Painter painter)
         [.. Steps.Select(step => Texture.RenderTarget(Display.Width / step.Divisor, Display.Height / step.Divisor))];
     Texture _screen = Texture.RenderTarget(1, 1);
 
-    public void Apply(Rect picture, float opacity)
+    public void Apply(Rect picture, float opacity, float size, Vector2 offset)
     {
+        var reach = size * ReferenceWidth / picture.Width;
         var source = CopyScreen(picture);
         _quad.Vertices.Clear();
 
@@ -20,9 +24,9 @@ sealed class BlurPass(Painter painter)
         _quad.Add(Vector3.Zero, Vector3.UnitX, -Vector3.UnitY, uint.MaxValue);
         _quad.Tint = Color.White;
         painter.SetView(Matrix4x4.Identity, Display.Size);
-        foreach (var (stage, step) in _stages.Zip(Steps))
+        foreach (var (stage, step, index) in _stages.Zip(Steps).Select((pair, index) => (pair.First, pair.Second, index)))
         {
-            var spread = new Vector2(step.Spread) / stage.Size;
+            var spread = (new Vector2(step.Spread * reach) + (index == 0 ? offset : Vector2.Zero)) / stage.Size;
             FrameRenderer.Aim(painter.Textures[stage].Framebuffer, Rect.Between(Vector2.Zero, stage.Size));
             _blur.Use().Set("spread", new Vector4(spread, spread.X, -spread.Y));
             _quad.Texture = source;

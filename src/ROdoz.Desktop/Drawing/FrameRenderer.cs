@@ -69,7 +69,7 @@ sealed class FrameRenderer : IRenderDevice
         }
 
         if (camera is { Blur: > 0f, Target: null })
-            _blur.Apply(_picture, camera.Blur);
+            _blur.Apply(_picture, camera.Blur, camera.BlurSize, camera.BlurOffset);
     }
 
     public byte[] ReadPixels(Texture target) => _painter.Textures[target].ReadPixels();

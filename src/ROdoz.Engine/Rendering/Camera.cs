@@ -30,6 +30,12 @@ public sealed partial class Camera : Component
     /// <summary>The opacity, 0 to 1, of a blur over all that is on the screen when this camera has drawn.</summary>
     public float Blur { get; set; }
 
+    /// <summary>How far the blur reaches: its sampling spread, relative to a 512-pixel wide picture.</summary>
+    public float BlurSize { get; set; } = 1f;
+
+    /// <summary>Extra sampling offsets of the blur's first step, in pixels of its smaller picture.</summary>
+    public Vector2 BlurOffset { get; set; }
+
     /// <summary>Whether a running camera has the bounds of an object on this layer in view.</summary>
     public static bool AnySees(Bounds bounds, int layer)
     {

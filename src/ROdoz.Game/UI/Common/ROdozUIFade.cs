@@ -5,6 +5,7 @@ public sealed class ROdozUIFade : ROdozUI
 {
     Panel panel = null!;
     Widget background = null!;
+    SceneObject backgroundCollider = null!;
     Tweener? _tween;
 
     /// <summary>Runs once, when the fade-in has ended.</summary>
@@ -49,19 +50,19 @@ public sealed class ROdozUIFade : ROdozUI
 
     public override void Show()
     {
-        background.Object.SetPickable(true);
+        backgroundCollider.SetPickable(true);
         base.Show();
-        Object.LocalPosition = new(0f, 0f, -ScreenDepth.Fade);
         FadeTo(1f, () =>
         {
             (var once, onShow) = (onShow, null);
             once?.Invoke();
         });
+        Object.LocalPosition = new(0f, 0f, -ScreenDepth.Fade);
     }
 
     public override void Hide()
     {
-        background.Object.SetPickable(false);
+        backgroundCollider.SetPickable(false);
         if (!isShowing)
             return;
 
@@ -76,7 +77,7 @@ public sealed class ROdozUIFade : ROdozUI
     [Template("UI/Common/Common_Fade")]
     static Node Layout(ROdozUIFade ui) =>
         Sheet("Common_Fade", ScreenDepth.Fade,
-            Solid("Background", Color.Black, Display.Width, Display.Height).Blocking().As(out ui.background))
+            Solid("Background", Color.Black, Display.Width, Display.Height).Blocking().As(out ui.background).As(out ui.backgroundCollider))
             .Alpha(0f)
             .As(out ui.panel);
 

@@ -3,9 +3,21 @@ namespace ROdoz.Game.UI;
 /// <summary>The dimmer that the manager keeps right behind the front message box.</summary>
 public sealed class ROdozUIFadeBackground : ROdozUI
 {
+    Panel panel = null!;
     SceneObject backgroundCollider = null!;
+    Tweener? _tween;
 
-    public float duration { get; set; } = 0.333f;
+    public float duration
+    {
+        get;
+        set
+        {
+            field = value;
+            _tween?.Duration = value;
+        }
+    } = 0.333f;
+
+    public float alpha => panel.Alpha;
 
     public override Layer layer => Layer.Common;
 
@@ -13,15 +25,15 @@ public sealed class ROdozUIFadeBackground : ROdozUI
     {
         backgroundCollider.SetPickable(true);
         base.Show();
+        _tween = Tweener.Fade(Object, duration, 1f, () => { });
         Object.LocalPosition = new(0f, 0f, -ScreenDepth.Dimmer);
-        Tweener.Fade(Object, duration, 1f);
     }
 
     public override void Hide()
     {
         backgroundCollider.SetPickable(false);
         if (isShowing)
-            Tweener.Fade(Object, duration, 0f, base.Hide);
+            _tween = Tweener.Fade(Object, duration, 0f, base.Hide);
     }
 
     public void OnTap()
@@ -35,5 +47,5 @@ public sealed class ROdozUIFadeBackground : ROdozUI
 
     [Template("UI/Common/Common_FadeBackground")]
     static Node Layout(ROdozUIFadeBackground ui) =>
-        Sheet("Common_FadeBackground", ScreenDepth.Dimmer, Kit.Dimmer().OnTap(ui.OnTap).As(out ui.backgroundCollider)).Alpha(0.01f);
+        Sheet("Common_FadeBackground", ScreenDepth.Dimmer, Kit.Dimmer().OnTap(ui.OnTap).As(out ui.backgroundCollider)).Alpha(0f).As(out ui.panel);
 }

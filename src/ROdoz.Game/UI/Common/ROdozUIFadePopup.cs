@@ -5,7 +5,12 @@ public sealed class ROdozUIFadePopup : ROdozUI
 {
     const float MinWidth = 300f;
     const float Margin = 32f;
+    const float InSeconds = 0.05f;
+    const float StaySeconds = 1f;
+    const float LingerSeconds = 0.45f;
+    const float OutSeconds = 1f;
 
+    Panel panel = null!;
     Widget backgroundSprite = null!;
     Label messageLabel = null!;
     Tween? _tween;
@@ -18,7 +23,7 @@ public sealed class ROdozUIFadePopup : ROdozUI
         set
         {
             messageLabel.Text = value;
-            backgroundSprite.Size = new(MathF.Max(messageLabel.Width + Margin, MinWidth), messageLabel.Height + Margin);
+            backgroundSprite.Width = MathF.Max(messageLabel.Width + Margin, MinWidth);
         }
     }
 
@@ -27,18 +32,28 @@ public sealed class ROdozUIFadePopup : ROdozUI
         base.Show();
         Object.LocalPosition = new(0f, 0f, -ScreenDepth.FadingMessage);
         _tween?.Remove();
-        Tweener.Fade(Object, 0.05f, 1f);
-        _tween = Tween.Pause(1.5f).InRealTime().OwnedBy(this).Then(Hide);
+        _tween = FadeTo(1f, InSeconds).Then(() => _tween = Tween.Pause(LingerSeconds).Delay(StaySeconds).InRealTime().OwnedBy(this).Then(() =>
+        {
+            _tween = null;
+            Hide();
+        }));
     }
 
     public override void Hide()
     {
         _tween?.Remove();
-        Tweener.Fade(Object, 1f, 0f, base.Hide);
+        _tween = FadeTo(0f, OutSeconds).Then(() =>
+        {
+            base.Hide();
+            _tween = null;
+        });
     }
+
+    Tween FadeTo(float alpha, float seconds) =>
+        Tween.Value(() => panel.Alpha, value => panel.Alpha = value, alpha, seconds).InRealTime().OwnedBy(this);
 
     [Template("UI/FadePopup/FadePopup")]
     static Node Layout(ROdozUIFadePopup ui) => Sheet("FadePopup", ScreenDepth.FadingMessage,
         Kit.Tooltip("Sprite_Plate", MinWidth, 56).At(0, 120).As(out ui.backgroundSprite),
-        Kit.Body("Label_Message").Bold().At(0, 120).As(out ui.messageLabel)).Alpha(0f);
+        Kit.Body("Label_Message").Bold().At(0, 120).As(out ui.messageLabel)).Alpha(0f).As(out ui.panel);
 }

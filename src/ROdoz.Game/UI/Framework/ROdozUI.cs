@@ -34,6 +34,7 @@ public class ROdozUI : Component
         None,
         Fade,
         FadeScale,
+        end,
     }
 
     /// <summary>The kind under which the manager loaded the screen; None for one that was placed by hand.</summary>
@@ -58,13 +59,21 @@ public class ROdozUI : Component
 
     public virtual void Show()
     {
-        var wasHidden = !isShowing;
+        var wasShowing = isShowing;
         ROdozUIManager.Inst.Show(this);
-        if (showEff == ShowEffect.Fade && (wasHidden || _isFadingOut))
+        switch (showEff)
         {
-            if (wasHidden)
-                Get<Panel>()?.Alpha = 0f;
-            FadeInOut(true, FadeSeconds, null);
+            case ShowEffect.None or ShowEffect.FadeScale:
+                break;
+            // A screen shown again while it fades out fades back in, else the fade's end would hide it although it was just shown.
+            case ShowEffect.Fade when !wasShowing || _isFadingOut:
+                FadeInOut(true, FadeSeconds, null);
+                break;
+            case ShowEffect.Fade:
+                break;
+            default:
+                Log.Error($"Error1!!!! {showEff}");
+                break;
         }
 
         _isFadingOut = false;
@@ -73,11 +82,26 @@ public class ROdozUI : Component
 
     public virtual void Hide()
     {
-        _isFadingOut = showEff == ShowEffect.Fade && isShowing && !ROdozUIManager.Inst.isDestroying;
-        if (_isFadingOut)
-            FadeInOut(false, FadeSeconds, HideAtOnce);
-        else
-            HideAtOnce();
+        switch (showEff)
+        {
+            case var _ when ROdozUIManager.Inst.isDestroying:
+            case ShowEffect.None or ShowEffect.FadeScale:
+                HideAtOnce();
+                break;
+            // A hidden screen runs no tween, so a fade on it would never reach the callback that tells the manager.
+            case ShowEffect.Fade when isShowing:
+                _isFadingOut = true;
+                FadeInOut(false, FadeSeconds, HideAtOnce);
+                break;
+            case ShowEffect.Fade:
+                HideAtOnce();
+                break;
+            default:
+                Log.Error($"Error1!!!! {showEff}");
+                HideAtOnce();
+                break;
+        }
+
         onHide?.Invoke();
     }
 
@@ -94,15 +118,22 @@ public class ROdozUI : Component
     /// <summary>Fades the screen's panel from its present alpha. The action replaces that of a fade still running.</summary>
     public virtual void FadeInOut(bool isFadeIn, float duration, Action? action = null)
     {
-        if (Get<Panel>() == null)
+        if (Get<Panel>() is not { } panel)
         {
-            Log.Warning($"{Object.Name} has no panel to fade.");
+            Log.Warning("null");
             return;
         }
 
-        Tweener.Fade(Object, duration, isFadeIn ? 1f : 0f, duration > 0f ? action : null);
-        if (duration <= 0f)
-            action?.Invoke();
+        var target = isFadeIn ? 1f : 0f;
+        if (duration > 0f)
+        {
+            Tweener.Fade(Object, duration, target, action);
+            return;
+        }
+
+        Get<AlphaTweener>()?.Enabled = false;
+        panel.Alpha = target;
+        action?.Invoke();
     }
 
     public virtual void ShowEffectScale() => PlayScaleEffect(from: (0f, 0.925f), to: (1f, 1f));
@@ -131,7 +162,11 @@ public class ROdozUI : Component
         Hide();
     }
 
-    protected void _RemoveTweens() => _uiTween1?.Remove();
+    protected void _RemoveTweens()
+    {
+        _uiTween1?.Remove();
+        _uiTween1 = null;
+    }
 
     void HideAtOnce()
     {

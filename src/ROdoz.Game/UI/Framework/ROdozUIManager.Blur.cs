@@ -4,6 +4,7 @@ namespace ROdoz.Game.UI;
 partial class ROdozUIManager
 {
     const float BlurPerSecond = 6f;
+    const float BlurSize = 6f;
 
     /// <summary>A camera on this layer is never blurred.</summary>
     const int SharpLayer = 8;
@@ -18,8 +19,8 @@ partial class ROdozUIManager
         get;
         set
         {
-            if (field != null && field != value)
-                field.Blur = 0f;
+            if (field != null && field != value && field.Object.Get<ROdozBlurEffect>() is { } blur)
+                (blur.Opacity, blur.Enabled) = (0f, false);
             field = value;
         }
     }
@@ -48,7 +49,7 @@ partial class ROdozUIManager
             ?? Scenes.Find("Camera")?.Get<Camera>()
             ?? Camera.All.FirstOrDefault(camera => camera.Object.Name.Contains("main", StringComparison.OrdinalIgnoreCase));
         _isBlurringInUIManager = false;
-        _requestedShowingBlurCount = Camera.Main is { Blur: > 0f } ? 1 : 0;
+        _requestedShowingBlurCount = Camera.Main?.Object.Get<ROdozBlurEffect>() is { Enabled: true } ? 1 : 0;
     }
 
     void UpdateBlurOfStacks()
@@ -76,9 +77,25 @@ partial class ROdozUIManager
 
         var camera = mainCamera != null ? mainCamera : Camera.Main;
         if (Scenes.Active.Name == "Town" || camera == null || camera.Object.Layer == SharpLayer)
+        {
+            _blurCoroutine = null;
             yield break;
+        }
 
-        while ((camera.Blur = Maths.MoveTowards(camera.Blur, to, BlurPerSecond * Time.UnscaledDelta)) != to)
+        var blur = camera.Object.Get<ROdozBlurEffect>() ?? camera.Object.Add(new ROdozBlurEffect { Opacity = 1f - to });
+        (blur.Enabled, blur.blurSize) = (true, BlurSize);
+        while (true)
+        {
+            blur.Opacity = Maths.MoveTowards(blur.Opacity, to, BlurPerSecond * Time.UnscaledDelta);
+            blur.Apply();
+            if (blur.Opacity == to)
+                break;
+
             yield return Wait.Frame;
+        }
+
+        if (to == 0f)
+            blur.Enabled = false;
+        _blurCoroutine = null;
     }
 }

@@ -69,12 +69,12 @@ partial class Kit
 
     /// <summary>A box with a tick, and its text beside it. In a group it is one of several choices.</summary>
     public static Node Check(string name, string key, Action<Toggle>? changed = null, bool isOn = false, float width = 240f,
-        int group = 0) =>
+        int group = 0, bool handlerSounds = false) =>
         Row(10,
             Slot("Sprite_Box", 34).Holding(Icon("Sprite_On", "kit_check", 24).Tint(Theme.Green)),
             Body("Label", key).Width(width - 44f).Align(Pivot.Left)).Named(name)
             .Toggles(group, changed, isOn, on: "Sprite_On")
-            .Clicks(null);
+            .Sounding(null, handlerSounds);
 
     /// <summary>A <see cref="ProgressBar"/> whose filling is the child "Sprite_Fill".</summary>
     public static Node Bar(string name, float width, Color color, float height = 16f) =>

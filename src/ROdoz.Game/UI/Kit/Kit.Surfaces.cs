@@ -22,7 +22,8 @@ partial class Kit
     public static Node Dialog(Node title, float width, Action? onClose, params ReadOnlySpan<Node?> body) =>
         Dialog(title, width, onClose, handlerSounds: false, body);
 
-    static Node Dialog(Node title, float width, Action? onClose, bool handlerSounds, ReadOnlySpan<Node?> body) => Stack(
+    /// <summary>A popup with a title label of its own and a close button that leaves the sound to its handler.</summary>
+    public static Node Dialog(Node title, float width, Action? onClose, bool handlerSounds, params ReadOnlySpan<Node?> body) => Stack(
         Image("Sprite_Shadow", "kit_shadow").Fill(-36),
         Image("Sprite_Window", "kit_window").Fill().Blocking(),
         Column(16, [Column(10, title.Tint(Theme.Gold).Width(width - 144f), Divider(width - 64f)), .. body]).Pad(32, 24),

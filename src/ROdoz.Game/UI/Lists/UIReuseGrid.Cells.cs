@@ -9,14 +9,19 @@ partial class UIReuseGrid
 
     UIReuseScrollView View => m_ReuseScrollView!;
 
-    int Pitch => View.Horizontal ? m_cellWidth : m_cellHeight;
+    bool IsHorizontal => View.movement == UIReuseScrollView.Movement.Horizontal;
 
-    int FirstLineInView
+    int Pitch => IsHorizontal ? m_cellWidth : m_cellHeight;
+
+    int FirstLineInView => Math.Max(0, Maths.Floor(ScrolledBy / Pitch + 0.5f));
+
+    /// <summary>How far the view has scrolled into the grid along its axis; this kit moves the content, not the view.</summary>
+    float ScrolledBy
     {
         get
         {
-            var window = View.Panel.LocalRect.Carried(View.Object, Object);
-            return Math.Max(0, Maths.Floor((View.Horizontal ? window.X : -window.YMax) / Pitch + 0.5f));
+            var window = View.panel.LocalRect.Carried(View.Object, Object);
+            return IsHorizontal ? window.X : -window.YMax;
         }
     }
 
@@ -28,15 +33,34 @@ partial class UIReuseGrid
         return m_ReuseScrollView != null;
     }
 
-    UIReuseScrollViewCell CreateCell(Func<SceneObject>? factory, int slot)
+    /// <summary>Keeps as many lines as the view is long, rounded up, and one more; the start lies one pitch before the view.</summary>
+    void Reposition()
     {
-        if (slot == 0)
-            View.Moved += () => Validate(RefreshAll: false);
+        m_ScrollView ??= m_ReuseScrollView;
+        var view = m_ScrollView!;
+        var window = view.panel.LocalRect;
+        defaultPos = IsHorizontal
+            ? view.Object.LocalPosition + new Vector3(m_cellWidth, 0f, 0f)
+            : view.Object.LocalPosition - new Vector3(0f, m_cellHeight, 0f);
+        m_maxLine = Maths.Ceiling((IsHorizontal ? window.Width : window.Height) / Pitch) + 1;
+    }
 
-        var cell = factory?.Invoke() ?? Object.AddChild(m_ScrollViewPrefab!);
+    UIReuseScrollViewCell CreateCell(int slot)
+    {
+        var (line, column) = Math.DivRem(slot, Columns);
+        var cell = create_fn?.Invoke() ?? Object.AddChild(m_ScrollViewPrefab!);
         cell.SetParent(Object);
         cell.ResetPose();
-        cell.Name += Columns == 1 ? $": {slot}" : $": {slot % Columns}x{slot / Columns}";
+        if (Columns == 1)
+        {
+            cell.Active = false;
+            cell.Name = $"{cell.Name}: {line}";
+            if (cell.Get<ROdozArenaLobbyCell_BattleList>() is { } arenaCell)
+                (_ArenaBattleCellList ??= new ROdozArenaLobbyCell_BattleList?[m_maxLine])[line] = arenaCell;
+        }
+        else
+            cell.Name = $"{cell.Name}: {column}x{line}";
+
         return cell.Require<UIReuseScrollViewCell>();
     }
 
@@ -59,7 +83,7 @@ partial class UIReuseGrid
     void Fill(int slot, int index)
     {
         var (line, place) = Math.DivRem(index, Columns);
-        var (column, row) = View.Horizontal ? (line, place) : (place, line);
+        var (column, row) = IsHorizontal ? (line, place) : (place, line);
         var cell = m_cellList[slot];
         _shownItems[slot] = m_listData[index].Index = index;
         cell.Object.LocalPosition = cell.Object.LocalPosition with { X = column * m_cellWidth, Y = -row * m_cellHeight };

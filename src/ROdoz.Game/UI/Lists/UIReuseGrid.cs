@@ -17,6 +17,11 @@ public sealed partial class UIReuseGrid : Component
     public bool m_InitCreateData;
 
     UIReuseScrollViewCell[] m_cellList = [];
+    ROdozArenaLobbyCell_BattleList?[]? _ArenaBattleCellList;
+    UIReuseScrollView? m_ScrollView;
+    Func<SceneObject>? create_fn;
+    Vector3 defaultPos;
+    float lastPos = -1f;
     bool m_Init;
     int m_maxLine;
 
@@ -29,8 +34,7 @@ public sealed partial class UIReuseGrid : Component
     public int MaxCellList => m_cellList.Length;
 
     /// <summary>The arena's opponent cells, in the order in which the grid made them; empty until it has made them.</summary>
-    public List<ROdozArenaLobbyCell_BattleList> ArenaBattleCellList =>
-        [.. m_cellList.Select(cell => cell.Object.Get<ROdozArenaLobbyCell_BattleList>()).OfType<ROdozArenaLobbyCell_BattleList>()];
+    public List<ROdozArenaLobbyCell_BattleList> ArenaBattleCellList => [.. (_ArenaBattleCellList ?? []).OfType<ROdozArenaLobbyCell_BattleList>()];
 
     /// <summary>The cells of a line.</summary>
     public int Columns => Math.Max(m_Column, 1);
@@ -43,9 +47,11 @@ public sealed partial class UIReuseGrid : Component
         if (m_Init || !FindView())
             return;
 
-        m_Init = true;
-        m_maxLine = Maths.Ceiling((View.Horizontal ? View.Panel.LocalRect.Width : View.Panel.LocalRect.Height) / Pitch) + 1;
-        m_cellList = [.. Enumerable.Range(0, m_maxLine * Columns).Select(slot => CreateCell(function, slot))];
+        (m_Init, create_fn) = (true, function);
+        m_ScrollView ??= Object.GetInParent<UIReuseScrollView>();
+        Reposition();
+        m_cellList = [.. Enumerable.Range(0, m_maxLine * Columns).Select(CreateCell)];
+        create_fn = null;
         _shownItems = new int[m_cellList.Length];
         UpdateAllCellData();
     }
@@ -84,7 +90,7 @@ public sealed partial class UIReuseGrid : Component
         m_listData.Clear();
         foreach (var cell in m_cellList)
             cell.Object.Destroy();
-        m_cellList = [];
+        (m_cellList, _ArenaBattleCellList) = ([], null);
     }
 
     public void UpdateAllCellData()
@@ -113,13 +119,28 @@ public sealed partial class UIReuseGrid : Component
 
         UpdateAllCellData();
         View.Amount = 0f;
-        View.MoveBy((View.Horizontal ? -Vector2.UnitX : Vector2.UnitY) * (idx / Columns * Pitch));
+        View.MoveBy((IsHorizontal ? -Vector2.UnitX : Vector2.UnitY) * (idx / Columns * Pitch));
         UpdateAllCellData();
     }
 
     public void SendMessageFromCellList(string methodName) => Array.ForEach(m_cellList, cell => cell.Object.Send(methodName));
 
     public void SendMessageFromCellList(string methodName, int idx) => m_cellList.ElementAtOrDefault(idx)?.Object.Send(methodName);
+
+    // Only a list with more items than cells has cells to move; a jump of more than one pitch refills them all.
+    protected override void OnUpdate()
+    {
+        if (m_ScrollView == null)
+            return;
+
+        var position = ScrolledBy;
+        if (position == lastPos)
+            return;
+
+        if (NumItems >= MaxCellList)
+            Validate(RefreshAll: MathF.Abs(position - lastPos) > Pitch);
+        lastPos = position;
+    }
 
     protected override void OnCreated()
     {

@@ -7,17 +7,29 @@ public sealed class ROdozOptionUI : ROdozUI
     public const float PageWidth = 688f;
 
     const int TabGroup = 41;
-    const int UnusableTab = 1;
     const float Nearness = -1450f;
 
     readonly List<Toggle> tabs = [];
+
+    Label titleLabel = null!;
+    bool _initialized;
 
     public override ShowEffect showEff => ShowEffect.FadeScale;
 
     public override void InitData()
     {
         base.InitData();
-        tabs[0].IsOn = true;
+        for (var i = 0; i < tabs.Count; i++)
+        {
+            var tab = tabs[i];
+            tab.IsOn = i == 0;
+            if (i == 1 || i >= 4)
+                tab.Enabled = false;
+            if (!_initialized)
+                tab.Object.Require<Button>().Clicked += () => OnTabClick(tab.Object);
+        }
+
+        _initialized = true;
         this.SetZ(Nearness);
     }
 
@@ -31,7 +43,8 @@ public sealed class ROdozOptionUI : ROdozUI
 
     public void OnTabClick(SceneObject go)
     {
-        if (go == tabs[UnusableTab].Object)
+        Sound.Play("Click");
+        if (go != tabs[0].Object && go != tabs[2].Object && go != tabs[3].Object)
             Shell.Manager.ShowFadePopup(Shell.Say("1007"));
     }
 
@@ -41,16 +54,15 @@ public sealed class ROdozOptionUI : ROdozUI
         Node[] pages = [ROdozOptionUI_Game.Layout(), ROdozOptionUI_Info.Layout(), ROdozOptionUI_Payment.Layout()];
         return Sheet("Option", ScreenDepth.Option,
             Kit.Dimmer(),
-            Kit.Dialog("option_title", 800, ui.Close,
+            Kit.Dialog(Kit.Heading("Label_Title", "option_title").As(out ui.titleLabel), 800, ui.Close, handlerSounds: true,
                 Row(8, Tab("game", pages[0]), Tab("push", null), Tab("info", pages[1]), Tab("payment", pages[2])),
                 Kit.Inset("Sprite_Page", 736, 376).Pad(24).Align(Pivot.Top).Holding(pages)));
 
-        Node Tab(string name, Node? page) => Kit.Tab($"Tab_{name}", $"option_tab_{name}", TabGroup, width: 178)
+        // The tab's own toggle shows its page; a tab without one has nothing to show.
+        Node Tab(string name, Node? page) => Kit.Tab($"Tab_{name}", $"option_tab_{name}", TabGroup, width: 178, handlerSounds: true)
             .Into(ui.tabs)
-            .OnClick(ui.OnTabClick)
             .Set<Toggle>(tab =>
             {
-                tab.Enabled = page is not null;
                 if (page is not null)
                     tab.WhenOn.Add(page.Hidden().Object);
             });

@@ -22,10 +22,10 @@ public sealed class ROdozInfoPopup : ROdozUI
         _spriteBG.Height = height;
         _labelComment.Object.LocalPosition = _labelComment.Object.LocalPosition with { Y = Gap - height };
 
-        // The box hangs from its position, which must not rise above the picture.
         var side = Input.Pointer.X > Display.Width / 2f ? -1f : 1f;
         Object.Position = go.Position;
-        var place = Object.LocalPosition.XY() + new Vector2(side * (Width / 2f + Distance), height / 2f);
+        var place = Object.LocalPosition.XY() + new Vector2(side * (_spriteBG.Width / 2f + Distance), height / 2f);
+        // A box held near the top or bottom edge is kept on the screen, where otherwise part of it could not be read.
         Object.LocalPosition = new Vector3(place.X, Maths.Clamp(place.Y, height - Display.Height / 2f, Display.Height / 2f), Nearness);
     }
 

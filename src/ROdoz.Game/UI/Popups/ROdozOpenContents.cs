@@ -4,9 +4,10 @@ namespace ROdoz.Game.UI;
 public sealed class ROdozOpenContents : ROdozUI
 {
     Label labelTitle = null!, labelText = null!, labelLeftText = null!, labelRightText = null!;
-    SceneObject goRightBtn = null!;
+    SceneObject goLeftBtn = null!, goRightBtn = null!;
     GridLayout grid = null!;
-    Sprite Contents_Image = null!;
+    Sprite Contents_Image = null!, Chatting_Image = null!;
+    string? _templateSprite;
     Action? okHandler, shortcutHandler;
     OpenContents currentContents;
 
@@ -14,24 +15,35 @@ public sealed class ROdozOpenContents : ROdozUI
 
     public void Set(string title, string text, string okText, Action? okHandler, string? enterText, Action? shortcutHandler)
     {
-        (labelTitle.Text, labelText.Text, labelLeftText.Text, labelRightText.Text) = (title, text, okText, enterText);
-        (this.okHandler, this.shortcutHandler) = (okHandler, shortcutHandler);
+        (labelTitle.Text, labelText.Text, labelLeftText.Text) = (title, text, okText);
         goRightBtn.Active = enterText is not null;
+        if (enterText is not null)
+            labelRightText.Text = enterText;
+        (this.okHandler, this.shortcutHandler) = (okHandler, shortcutHandler);
         grid.Arrange();
         SetContentsImage();
     }
 
-    public void SetContentsImage() => Contents_Image.SpriteName = currentContents switch
+    public void SetContentsImage()
     {
-        OpenContents.None => Contents_Image.SpriteName,
-        OpenContents.SpDungeon => "UI_B_Special",
-        OpenContents.BossDungeon => "UI_B_BossDungeon",
-        OpenContents.Dimension => "UI_B_Dimension",
-        OpenContents.Intrusion => "UI_B_Hero",
-        OpenContents.Arena => "UI_B_Arena",
-        OpenContents.Chatting => "kit_chat",
-        _ => "UI_B_Raid",
-    };
+        if (currentContents == OpenContents.None || Contents_Image == null || Chatting_Image == null)
+            return;
+
+        // The popup is kept between announcements, so a content without a picture of its own gets the template's back.
+        _templateSprite ??= Contents_Image.SpriteName;
+        var shown = currentContents == OpenContents.Chatting ? Chatting_Image : Contents_Image;
+        (Contents_Image.Object.Active, Chatting_Image.Object.Active) = (false, false);
+        shown.Object.Active = true;
+        shown.SpriteName = currentContents switch
+        {
+            OpenContents.SpDungeon => "UI_B_Special",
+            OpenContents.BossDungeon => "UI_B_BossDungeon",
+            OpenContents.Dimension => "UI_B_Dimension",
+            OpenContents.Intrusion => "UI_B_Hero",
+            OpenContents.Arena => "UI_B_Arena",
+            _ => shown == Contents_Image ? _templateSprite : shown.SpriteName,
+        };
+    }
 
     public void OnClickOk() => Answer(okHandler);
 
@@ -51,10 +63,11 @@ public sealed class ROdozOpenContents : ROdozUI
         Kit.Dialog(Kit.Heading("Label_Title").As(out ui.labelTitle), 600, null,
             Stack(
                 Kit.Rays("Sprite_Rays", 260, Theme.Amber.WithAlpha(0.45f)),
-                Kit.Icon("Sprite_Contents", "", 140).As(out ui.Contents_Image)).Size(260, 190),
+                Kit.Icon("Sprite_Contents", "UI_B_Raid", 140).As(out ui.Contents_Image),
+                Kit.Icon("Sprite_Chatting", "kit_chat", 140).Hidden().As(out ui.Chatting_Image)).Size(260, 190),
             Kit.Body("Label_Text").Size(520, 76).As(out ui.labelText),
             Grid("Grid", (224, Kit.ButtonHeight), 0,
-                    Kit.Secondary("", ui.OnClickOk).Named("Button_OK").As(out ui.labelLeftText),
+                    Kit.Secondary("", ui.OnClickOk).Named("Button_OK").As(out ui.labelLeftText).As(out ui.goLeftBtn),
                     Kit.Primary("", ui.OnClickShortcut).Named("Button_Shortcut").As(out ui.labelRightText).As(out ui.goRightBtn))
                 .Set<GridLayout>(grid => grid.Pivot = Pivot.Center).As(out ui.grid)));
 

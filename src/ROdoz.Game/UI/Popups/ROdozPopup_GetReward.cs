@@ -7,6 +7,7 @@ public sealed class ROdozPopup_GetReward : ROdozUI
     const float PopInterval = 0.166f;
 
     readonly List<Tween> rewardTweens = [];
+    readonly List<ROdozItemInfoCell> listItemCell = [];
 
     Label titleLabel = null!;
     GridLayout cellGrid = null!;
@@ -21,6 +22,7 @@ public sealed class ROdozPopup_GetReward : ROdozUI
         foreach (var reward in rewards)
         {
             var cell = cellGrid.Object.AddChild(prefabItemCell);
+            listItemCell.Add(cell);
             (cell.Object.Active, cell.Object.LocalScale) = (true, new Vector3(0.01f));
             cell.Init(Global.item_sprite(reward.id, reward.dropType), reward.count);
             rewardTweens.Add(
@@ -32,7 +34,8 @@ public sealed class ROdozPopup_GetReward : ROdozUI
 
     public void Clear()
     {
-        cellGrid.Object.DestroyChildren();
+        listItemCell.ForEach(cell => cell.Object.Destroy());
+        listItemCell.Clear();
         rewardTweens.ForEach(tween => tween.Remove());
         rewardTweens.Clear();
     }

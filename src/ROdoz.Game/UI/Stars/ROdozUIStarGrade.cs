@@ -14,7 +14,12 @@ public sealed class ROdozUIStarGrade : Component
     public SceneObject? anchor;
     public int maxCount = 6;
 
-    float _width;
+    int _currentCount;
+    float _spacing = DefaultSpacing;
+    float _width = 64f;
+    Alignment _alignment;
+    float _realWidth;
+    bool _init;
 
     public enum Alignment
     {
@@ -29,13 +34,22 @@ public sealed class ROdozUIStarGrade : Component
 
     public void Init()
     {
-        if (_stars.Count > 0 || star == null)
+        if (_init || star == null)
             return;
 
-        _width = star.Require<Widget>().Width;
         _stars.Add(star);
-        while (_stars.Count < maxCount)
-            _stars.Add(star.Copy(star.Parent));
+        var sprite = star.Require<Widget>();
+        _width = sprite.Width;
+        _realWidth = MathF.Sqrt(_width * _width * 0.5f) * VisibleShare;
+        for (var k = 1; k < maxCount; k++)
+        {
+            var copy = star.Copy(star.Parent);
+            (copy.LocalPosition, copy.LocalScale, copy.LocalRotation) = (Vector3.Zero, Vector3.One, star.LocalRotation);
+            copy.Require<Widget>().Depth = sprite.Depth + k;
+            _stars.Add(copy);
+        }
+
+        _init = true;
         Set(0, DefaultSpacing, Alignment.Left);
     }
 
@@ -43,13 +57,21 @@ public sealed class ROdozUIStarGrade : Component
     {
         Init();
         count = Maths.Clamp(count, 1, maxCount);
+        if (count == _currentCount && spacing == _spacing && alignment == _alignment)
+            return;
+
         var step = _width + spacing;
+        var rowWidth = 2f * _realWidth + step * (count - 1);
+        var offset = alignment switch
+        {
+            Alignment.Center => -rowWidth / 2f,
+            Alignment.Right => -rowWidth,
+            _ => 0f,
+        };
+        (_alignment, _spacing, _currentCount) = (alignment, spacing, count);
         for (var i = 0; i < _stars.Count; i++)
             (_stars[i].Active, _stars[i].LocalPosition) = (i < count, new Vector3(i * step, 0f, 0f));
-
-        var halfStar = MathF.Sqrt(_width * _width * 0.5f) * VisibleShare;
-        var rowWidth = 2f * halfStar + step * (count - 1);
-        anchor?.LocalPosition = new Vector3(halfStar - rowWidth * (int)alignment / 2f, 0f, 0f);
+        anchor?.LocalPosition = new Vector3(offset + _realWidth, 0f, 0f);
     }
 
     protected override void OnStarted() => Init();

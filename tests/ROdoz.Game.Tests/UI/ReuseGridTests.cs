@@ -1,0 +1,69 @@
+using ROdoz.Engine;
+using ROdoz.Engine.Widgets;
+using ROdoz.Game.UI;
+
+namespace ROdoz.Game.Tests.UI;
+
+public class ReuseGridTests
+{
+    sealed class Item : IReuseCellData
+    {
+        public int Index { get; set; }
+    }
+
+    sealed class Row : UIReuseScrollViewCell
+    {
+        public int Shown { get; private set; } = -1;
+
+        public int Fills { get; private set; }
+
+        public override int Index => Shown;
+
+        public override void UpdateData(IReuseCellData CellData) => (Shown, Fills) = (CellData.Index, Fills + 1);
+    }
+
+    static (UIReuseGrid Grid, Row[] Rows) Grid(float viewHeight, int items)
+    {
+        var viewObject = new SceneObject("View");
+        viewObject.Add<Panel>().Clip = new Rect(-300f, -viewHeight / 2f, 600f, viewHeight);
+        var view = viewObject.Add<UIReuseScrollView>();
+        var template = new SceneObject("Row");
+        template.Add<Widget>().Size = new(600f, 100f);
+        template.Add<Row>();
+        var grid = new SceneObject("Grid", viewObject).Add(new UIReuseGrid
+        {
+            m_ReuseScrollView = view,
+            m_ScrollViewPrefab = template,
+            m_cellWidth = 600,
+            m_cellHeight = 100,
+        });
+        grid.InitData();
+        grid.ChangeItem([.. Enumerable.Range(0, items).Select(_ => new Item())], true);
+        Frame.Step(1f / 60f);
+        return (grid, [.. grid.CellListData.Cast<Row>()]);
+    }
+
+    [Theory]
+    [InlineData(500f, 6)]
+    [InlineData(450f, 6)]
+    [InlineData(520f, 7)]
+    public void A_view_keeps_its_length_in_cells_rounded_up_and_one_more(float viewHeight, int cells)
+    {
+        var (grid, rows) = Grid(viewHeight, 20);
+
+        Assert.Equal(cells, grid.MaxCellList);
+        Assert.Equal([.. Enumerable.Range(0, cells)], rows.Select(row => row.Shown).Order());
+    }
+
+    [Fact]
+    public void Going_to_the_last_item_shows_the_last_full_window_and_a_short_list_fills_only_its_items()
+    {
+        var (grid, rows) = Grid(500f, 20);
+        grid.SetPostion(19);
+        Frame.Step(1f / 60f);
+        Assert.Equal(15, rows.Where(row => row.Object.Active).Min(row => row.Shown));
+
+        var (_, few) = Grid(500f, 3);
+        Assert.Equal([0, 1, 2], few.Where(row => row.Object.Active).Select(row => row.Shown).Order());
+    }
+}
