@@ -7,6 +7,8 @@ public abstract class ShowcasePage : ROdozUI
     GridLayout grid = null!;
     ScrollView scrollView = null!;
     Label title = null!;
+    int _totalPage;
+    bool _init, _refresh;
 
     protected Node Build(string name, Label screenTitle)
     {
@@ -39,36 +41,58 @@ public abstract class ShowcasePage : ROdozUI
         if (standIns is [.., var last] && !_cells.Exists(cell => cell.Object.Active && cell.saleType == ROdozShop.SaleType.Normal))
             last.Object.Active = true;
 
-        var shown = _cells.Count(cell => cell.Object.Active);
-        OnEnabled();
-        scrollView.Enabled = shown > 1;
-        return shown > 0;
+        _totalPage = _cells.Count(cell => cell.Object.Active);
+        grid.Arrange();
+        scrollView.ResetPosition();
+        scrollView.Enabled = _totalPage > 1;
+        _init = true;
+        return _totalPage > 0;
+    }
+
+    /// <summary>Asks for the scroll to start over the next time the page shows.</summary>
+    public void Refresh()
+    {
+        if (_init)
+            _refresh = true;
     }
 
     protected override void OnEnabled()
     {
         grid.Arrange();
-        scrollView.ResetPosition();
+        if (_refresh)
+            scrollView.ResetPosition();
+        _refresh = false;
     }
 }
 
 /// <summary>The page of the hero draw, or of the hero draw that is paid in event items.</summary>
 public sealed class ROdozShopHero : ShowcasePage
 {
+    /// <summary>The gacha shop's buttons to the equipment and friendship draws.</summary>
+    public SceneObject? equipButton, friendButton;
+
     bool isEventTab;
+    UnitStoreList[] _unitStoreList = [];
 
     public static Node Layout(string name, Label title, bool isEventTab, out ROdozShopHero page) =>
         (page = new ROdozShopHero { isEventTab = isEventTab }).Build(name, title);
 
-    /// <summary>Rebuilds the page from the stored list; false when it has nothing to show.</summary>
-    public bool SetData()
+    /// <summary>Rebuilds the page from the list that the shop has just stored; false when it has nothing to show.</summary>
+    public bool SetData(UnitStoreList[] list)
     {
+        _unitStoreList = list;
         Clear();
         var single = DataManager.instance.GetUnitStoreBuyOneData();
         var sale = (ROdozShop.SaleType)single.saleType;
         if (single.id != 0 && sale != ROdozShop.SaleType.ChargedDia && isEventTab == (sale == ROdozShop.SaleType.ItemCost))
             Add<ROdozShopHeroCell>(ROdozShopHeroCell.TemplatePath).SetData(single, DataManager.instance.GetUnitStoreBuyBundleData());
         return Arrange();
+    }
+
+    public void equipButtonActive(bool onOff)
+    {
+        equipButton?.Active = onOff;
+        friendButton?.Active = onOff;
     }
 }
 
