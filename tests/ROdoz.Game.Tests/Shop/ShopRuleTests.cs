@@ -26,6 +26,14 @@ public class ShopRuleTests
             new UdEvent { eventId = 1, buyCount = 1, lastBuyDate = lastBuy },
             DateTime.Parse(today)));
 
+    [Theory]
+    [InlineData(0.15f, "15.00%")]
+    [InlineData(0.005f, "0.50%")]
+    [InlineData(120f, "120")]
+    [InlineData(1f, "1")]
+    public void AnOptionBelowOneShowsAsAPercentWithTwoDecimals(float value, string shown) =>
+        Assert.Equal(shown, ROdozShopEquipStat.OptionText(value));
+
     [Fact]
     public void AnOfferAddsUpItsItemsButNotItsCurrencies()
     {

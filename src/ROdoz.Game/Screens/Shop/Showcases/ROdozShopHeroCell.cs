@@ -5,6 +5,7 @@ public sealed partial class ROdozShopHeroCell : ShowcaseCell
 {
     public const string TemplatePath = "UI/Shop/Obj_HeroCell";
 
+    const float CHARACTER_CHANGE_TIME = 5f;
     const int ShownGrade = 6;
     const int StepUpGrade = 4;
     const int ClassKeyOffset = 284;
@@ -22,6 +23,8 @@ public sealed partial class ROdozShopHeroCell : ShowcaseCell
     bool _showModel = true;
 
     protected override int Count => _unitList.Count;
+
+    protected override float ChangeSeconds => CHARACTER_CHANGE_TIME;
 
     protected override string GoodsKey => "162";
 
@@ -99,7 +102,9 @@ public sealed partial class ROdozShopHeroCell : ShowcaseCell
         _PlayAnimation();
     }
 
-    protected override void Change(int index)
+    protected override void Change(int index) => _ChangeHero(index);
+
+    void _ChangeHero(int index)
     {
         var hero = Data.GdUnitInfo[_unitList[index]];
         _SetSkill(leaderSkillButton, hero.skill01Id);
@@ -164,7 +169,7 @@ public sealed partial class ROdozShopHeroCell : ShowcaseCell
         (body.Center, body.Radius, body.Height) = (new Vector3(0f, 1.2f, 0f), 0.7f, 3f);
         _goList[index] = model;
         if (index == 0)
-            Change(0);
+            _ChangeHero(0);
     }
 
     IEnumerator<Wait> _CheckCellPosition()

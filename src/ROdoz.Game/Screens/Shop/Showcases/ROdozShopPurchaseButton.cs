@@ -185,6 +185,7 @@ public sealed class ROdozShopPurchaseButton : Component
         Data.UpdateUdEvent(purchases);
         (cell as ROdozShopHeroCell)?.ShowModel(false);
         cell.RefreshStepUp();
+        Refresh();
         ROdozCommonTopUI.RefreshShown();
         Shell.Loaded<ROdozShop>(Kind.Shop)?.RefreshFriendShipPoint(true);
         ROdozUIMissionCleared.CheckNewMission(missions, false);

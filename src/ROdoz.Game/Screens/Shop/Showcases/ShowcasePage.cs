@@ -21,7 +21,10 @@ public abstract class ShowcasePage : ROdozUI
     {
         _cells.ForEach(cell => cell.Object.DestroyNow());
         _cells.Clear();
+        _standIn = null;
     }
+
+    ShowcaseCell? _standIn;
 
     protected T Add<T>(string template) where T : ShowcaseCell
     {
@@ -33,13 +36,21 @@ public abstract class ShowcasePage : ROdozUI
         return cell;
     }
 
+    /// <summary>A new cell of a default sale is hidden, and the last one is kept to stand in.</summary>
+    protected void Place(ShowcaseCell cell)
+    {
+        if (cell.saleType != ROdozShop.SaleType.Default)
+            return;
+
+        cell.Object.Active = false;
+        _standIn = cell;
+    }
+
     /// <summary>A default sale stands in only while no normal one shows. False when the page is empty.</summary>
     protected bool Arrange()
     {
-        var standIns = _cells.FindAll(cell => cell.saleType == ROdozShop.SaleType.Default);
-        standIns.ForEach(cell => cell.Object.Active = false);
-        if (standIns is [.., var last] && !_cells.Exists(cell => cell.Object.Active && cell.saleType == ROdozShop.SaleType.Normal))
-            last.Object.Active = true;
+        if (_standIn != null && !_cells.Exists(cell => cell.Object.Active && cell.saleType == ROdozShop.SaleType.Normal))
+            _standIn.Object.Active = true;
 
         _totalPage = _cells.Count(cell => cell.Object.Active);
         grid.Arrange();
@@ -85,7 +96,12 @@ public sealed class ROdozShopHero : ShowcasePage
         var single = DataManager.instance.GetUnitStoreBuyOneData();
         var sale = (ROdozShop.SaleType)single.saleType;
         if (single.id != 0 && sale != ROdozShop.SaleType.ChargedDia && isEventTab == (sale == ROdozShop.SaleType.ItemCost))
-            Add<ROdozShopHeroCell>(ROdozShopHeroCell.TemplatePath).SetData(single, DataManager.instance.GetUnitStoreBuyBundleData());
+        {
+            var cell = Add<ROdozShopHeroCell>(ROdozShopHeroCell.TemplatePath);
+            cell.SetData(single, DataManager.instance.GetUnitStoreBuyBundleData());
+            Place(cell);
+        }
+
         return Arrange();
     }
 
@@ -99,20 +115,36 @@ public sealed class ROdozShopHero : ShowcasePage
 /// <summary>The page of the equipment draws, or of those that are paid in friendship points.</summary>
 public sealed class ROdozShopEquip : ShowcasePage
 {
+    readonly Dictionary<int, ROdozShopEquipCell> _cells = [];
     bool isFriendTab;
+    GdEquipStore[] _equipStoreList = [];
 
     public static Node Layout(string name, Label title, bool isFriendTab, out ROdozShopEquip page) =>
         (page = new ROdozShopEquip { isFriendTab = isFriendTab }).Build(name, title);
 
+    /// <summary>One cell for each sale: the rows of a sale go to its cell in list order.</summary>
     public void SetData(GdEquipStore[] list)
     {
+        _equipStoreList = list;
+        _cells.Clear();
         Clear();
-        var sales = list
-            .Where(row => isFriendTab == (row.storeCost.costType == StoreCostType.FriendShipPoint))
-            .Where(row => (ROdozShop.SaleType)row.saleType is not (ROdozShop.SaleType.StepUp or ROdozShop.SaleType.ChargedDia))
-            .GroupBy(row => row.saleId);
-        foreach (var sale in sales)
-            Add<ROdozShopEquipCell>(ROdozShopEquipCell.TemplatePath).SetData([.. sale]);
+        foreach (var row in list)
+        {
+            if (isFriendTab != (row.storeCost.costType == StoreCostType.FriendShipPoint)
+                || (ROdozShop.SaleType)row.saleType is ROdozShop.SaleType.StepUp or ROdozShop.SaleType.ChargedDia)
+                continue;
+
+            if (_cells.TryGetValue(row.saleId, out var made))
+            {
+                made.SetData(row);
+                continue;
+            }
+
+            var cell = _cells[row.saleId] = Add<ROdozShopEquipCell>(ROdozShopEquipCell.TemplatePath);
+            cell.SetData(row);
+            Place(cell);
+        }
+
         Arrange();
     }
 }
