@@ -44,10 +44,10 @@ partial class ROdozGacha
     public void ShowBlackScreen(bool isEvent, bool isStart)
     {
         HideBlackScreen();
-        (blackScreen.Object.Active, blackScreen.Color) = (true, Color.White.WithAlpha(0f));
+        (blackScreen.Object.Active, blackScreen.Color) = (true, _startColor);
         Tint(Color.White, Ease.CircOut, () =>
         {
-            Tint(Color.Black.WithAlpha(0f), Ease.CircIn, HideBlackScreen);
+            Tint(_endColor, Ease.CircIn, HideBlackScreen);
             if (!isEvent)
                 (isStart ? StartDraw : (Action)EndDraw)();
         });
@@ -65,6 +65,7 @@ partial class ROdozGacha
 
     public void OnSkip()
     {
+        Sound.Play("Click");
         if (state == State.Skip)
             GaChaEffectEnd();
     }
@@ -76,9 +77,9 @@ partial class ROdozGacha
         handler?.Invoke(model);
     }
 
-    void Present(UdUnit[] heroes, UdEquip[] equips, StoreCost nextCost, Action reDraw)
+    void Present(UdUnit[] heroes, UdEquip[] equips, Action reDraw)
     {
-        (_udUnits, _equips, _nextCost, _onReDraw) = (heroes, equips, nextCost, reDraw);
+        (_udUnits, _equips, _onReDraw) = (heroes, equips, reDraw);
         SetState(State.None);
         _Preload(0);
     }
