@@ -126,12 +126,12 @@ public sealed partial class ROdozGacha : ROdozUI
             if (_udUnits.Length > 0)
             {
                 var price = NextUnitCost(_isStepUp, Data.GetUnitStepUpEventData(), _costData);
-                gachaResult.SetData(_udUnits, price);
+                gachaResult.SetData(_udUnits, price.cost, price);
             }
             else if (_equips.Length > 0)
             {
                 var price = NextEquipCost(_isStepUp, Data.GetEquipStepUpEventData(), _costData);
-                gachaResult.SetData(_equips, price);
+                gachaResult.SetData(_equips, price.cost, price);
             }
         }
 
