@@ -73,6 +73,34 @@ public sealed class DrawRevealTests : IDisposable
         Assert.Equal((false, false, 0), (reveal.Object.Active, parts.Awakening.Object.Active, stops));
     }
 
+    [Fact]
+    public void EachResultDropsItsMeteorsApartAndTheNextBeginsFiveSecondsAfterItsLast()
+    {
+        var (reveal, parts) = Asset();
+        reveal.Object.Active = true;
+        var (events, time) = (new List<(string What, float At)>(), 0f);
+        var meteors = parts.Awakening.Object.Child("Meteors").Children;
+        parts.Awakening.onCharacterCreate = index => events.Add(($"result {index}", time));
+        parts.Awakening.Set([3, 1], () => events.Add(("stop", time)));
+        parts.Awakening.Set([], () => events.Add(("stop", time)));
+        parts.Awakening.Run();
+        var launched = 0;
+        for (; time < 17f; time += Tick)
+        {
+            Frame.Step(Tick);
+            var flying = meteors.Count(meteor => meteor.Active);
+            if (flying != launched)
+                events.Add(($"{flying} flying", time));
+            launched = flying;
+        }
+
+        (string, float)[] expected =
+            [("result 0", 0.5f), ("1 flying", 0.5f), ("2 flying", 2f), ("3 flying", 3.5f), ("result 1", 10f), ("1 flying", 10f),
+                ("stop", 16.5f), ("0 flying", 16.5f)];
+        Assert.Equal(expected.Select(step => step.Item1), events.Select(step => step.What));
+        Assert.All(expected.Zip(events), pair => Assert.Equal(pair.First.Item2, pair.Second.At, 0.06f));
+    }
+
     static void Steps(int count)
     {
         for (var i = 0; i < count; i++)
