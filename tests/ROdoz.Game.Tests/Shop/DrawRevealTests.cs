@@ -101,6 +101,35 @@ public sealed class DrawRevealTests : IDisposable
         Assert.All(expected.Zip(events), pair => Assert.Equal(pair.First.Item2, pair.Second.At, 0.06f));
     }
 
+    [Fact]
+    public void TheCaveLaunchesItsBallsHalfASecondApartAndCallsBackAfterTheLastEnters()
+    {
+        var stage = new SceneObject("Stage");
+        var camera = new SceneObject("Camera", stage) { LocalPosition = new Vector3(0f, 0f, -10f) };
+        var nextBg = new SceneObject("NextBg", stage);
+        var cave = LightCave.Build(stage, camera, nextBg);
+        var (events, time, finished) = (new List<(string What, float At)>(), 0f, 0);
+        cave.Set([1, 2, 3], () => finished++);
+        cave.Set([], () => events.Add(("finish", time)));
+        cave.Run();
+        var balls = cave.Object.Child("Balls");
+        var seen = new HashSet<string>();
+        for (; time < 5f; time += Tick)
+        {
+            Frame.Step(Tick);
+            foreach (var ball in balls.Children.Where(ball => ball.Active && seen.Add(ball.Name)))
+                events.Add((ball.Name, time));
+        }
+
+        (string, float)[] expected =
+            [("lightningBall00", 1.5f), ("lightningBall01", 2f), ("lightningBall02", 2.5f), ("finish", 3.8f)];
+        Assert.Equal(expected.Select(step => step.Item1), events.Select(step => step.What));
+        Assert.All(expected.Zip(events), pair => Assert.Equal(pair.First.Item2, pair.Second.At, 0.11f));
+        Assert.Equal((0, 3, false), (finished, balls.Children.Length, nextBg.Active));
+        cave.Stop();
+        Assert.True(nextBg.Active);
+    }
+
     static void Steps(int count)
     {
         for (var i = 0; i < count; i++)
