@@ -14,7 +14,7 @@ partial class ROdozGacha
     static Node Layout(ROdozGacha ui) => Sheet("Gacha", Depth,
         Image("Sprite_Sky", "draw_sky", Display.Width, Display.Height).Blocking(),
         DrawIntro.Circle("WormWhole", 640).At(0, 70).As(out ui.WormWhole),
-        Group("Obj_Video").As(out ui.videoRoot),
+        Group("Obj_Video").Hidden().As(out ui.videoRoot),
         Kit.Window("Obj_PopUp", 620, 236).At(0, -218).As(out ui.popUp).Holding(
             Kit.Heading("Label_Notice").Width(560).Dock(Pivot.Top, 0, 24).As(out ui.labelNotice),
             Column(10,

@@ -45,6 +45,7 @@ public sealed partial class ROdozGacha : ROdozUI
         SetState(State.None);
         blackScreen.Object.Parent?.Active = true;
         HideBlackScreen();
+        SetVideo();
     }
 
     public override void Hide()
