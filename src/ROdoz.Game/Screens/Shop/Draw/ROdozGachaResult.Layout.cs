@@ -32,12 +32,12 @@ partial class ROdozGachaResult
                 Kit.Ribbon("Sprite_Title", 460, Kit.Heading("Label", "shop_draw_result")).At(0, 296),
                 Column(24, ui.CardRow(TopRow), ui.CardRow(BottomRow)).At(0, 20)).As(out ui.panelMultiple),
             Row(24,
-                Kit.Secondary("OK", gacha.Back, height: 64),
-                Kit.Priced("shop_draw_again", "", gacha.OnReDraw, out ui.cost, 300).As(out ui.retryButton)
+                Kit.Secondary("OK", gacha.Back, height: 64, handlerSounds: true),
+                Kit.Priced("shop_draw_again", "", gacha.OnReDraw, out ui.cost, 300, handlerSounds: true).As(out ui.retryButton)
                     .Then(button => ui.spriteDia = button.Require<Sprite>("Sprite_Icon")))
                 .Named("Obj_Buttons").At(0, -296).As(out ui.buttons),
-            Row(24, Kit.Secondary("shop_draw_again", gacha.OnReDraw, 240, 64),
-                Kit.Primary("tutorial_draw_keep", gacha.ExidResemara, 240, 64))
+            Row(24, Kit.Secondary("shop_draw_again", gacha.OnReDraw, 240, 64, handlerSounds: true),
+                Kit.Primary("tutorial_draw_keep", gacha.ExidResemara, 240, 64, handlerSounds: true))
                 .Named("Obj_TutorialButtons").At(0, -296).As(out ui.tutorial_Buttons),
             Kit.Primary("shop_draw_open_all", ui.OpenAll, 280, 64).At(0, -296).As(out ui.openButton)).With(ui).Hidden()
             .Then(_ => (ui.heroPrefab, ui.equipPrefab) = (ui._cells[0].GetInChildren<ROdozHeroSlot>(true)!.Object,
