@@ -50,6 +50,9 @@ public abstract class ShowcaseCell : Component
     protected void SetStepUp(int step, bool isOnSale, string noticeKey, int grade)
     {
         objStepUp.Active = isOnSale && step is >= 0 and < ROdozShopPurchaseButton.StepCount;
+        if (!objStepUp.Active)
+            return;
+
         foreach (var (index, stamp) in _stamps.Index())
             stamp.Active = index < step;
         _labelStepUp.Text = Shell.Say(noticeKey, ROdozShopPurchaseButton.StepCount - step, grade);
