@@ -75,7 +75,7 @@ public partial class ShopJourneys
 
         var gacha = Shell.Loaded<ROdozGacha>(Kind.Gacha)!;
         var heroes = Data.UdUnitInfo.Values.Take(3).ToArray();
-        gacha.SetResultData(heroes, default, () => { });
+        gacha.SetResultData(heroes, () => { });
         player.Until(() => player.CanTap("Open all"));
         Assert.Equal(3, gacha.Object.GetInChildren<ROdozGachaResult>()!.flipCount);
         player.Tap("Open all", "OK");

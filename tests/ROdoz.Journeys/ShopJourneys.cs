@@ -35,8 +35,14 @@ public partial class ShopJourneys
         player.Press(player.Locate("Obj_Info/Button_Skill4"));
         player.Wait(0.5f);
         player.Screenshot("shop-skill");
-        Assert.NotEmpty(player.TextOf("SkillExplainPopUp/Sprite_Back/Label_Explain"));
+        // The box stands below and left of the held icon, in front of the stage.
+        var cell = Scenes.Find<ROdozShopHeroCell>()!.Object;
+        var (box, icon) = (cell.Child("Obj_SkillExplain"), cell.Descendants().First(part => part.Name == "Button_Skill4"));
+        var offset = box.LocalPosition - box.Parent!.ToLocal(icon.Position);
+        Assert.Equal((-100f, -259f, -2000f), (MathF.Round(offset.X), MathF.Round(offset.Y), MathF.Round(offset.Z)));
+        Assert.NotEmpty(player.TextOf("Obj_SkillExplain/Label_SkillExplan"));
         player.Release();
+        Assert.False(box.Active);
         player.Tap("Obj_HeroCell/Button_Bundle");
         player.UntilSees("x500");
         player.Screenshot("draw-confirmation");

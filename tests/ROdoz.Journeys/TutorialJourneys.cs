@@ -47,7 +47,7 @@ public class TutorialJourneys
 
         Draw(player);
         player.Screenshot("tutorial-17-draw");
-        player.Tap("Keep this hero", "Yes");
+        player.Tap("Keep this hero", "OK");
         player.FollowTo("A fine choice", "18-kept");
         ReachTown(player);
     });
@@ -68,7 +68,7 @@ public class TutorialJourneys
             Draw(player);
         }
 
-        player.Tap("Keep this hero", "Yes");
+        player.Tap("Keep this hero", "OK");
         player.FollowTo("A fine choice");
         ReachTown(player);
     });
@@ -85,7 +85,7 @@ public class TutorialJourneys
         Draw(player);
 
         SetServerStatus(player, ROdozModeTutorial.StatusNarration);
-        player.Tap("Keep this hero", "Yes");
+        player.Tap("Keep this hero", "OK");
         player.Until(() => player.CanTap("OK"));
         SetServerStatus(player, ROdozModeTutorial.StatusDraw);
         player.Tap("OK");
@@ -125,7 +125,7 @@ public class TutorialJourneys
 
         player.ExpectError(ROdozScenarioData.Bundle);
         Draw(player);
-        player.Tap("Keep this hero", "Yes");
+        player.Tap("Keep this hero", "OK");
         player.FollowTo("A fine choice");
     });
 
@@ -277,7 +277,7 @@ public class TutorialJourneys
         SkipPrologue(player);
         player.Tap("Button_SkipAll", "Yes");
         Draw(player);
-        player.Tap("Keep this hero", "Yes");
+        player.Tap("Keep this hero", "OK");
         player.FollowTo("A fine choice");
         ReachTown(player);
     }

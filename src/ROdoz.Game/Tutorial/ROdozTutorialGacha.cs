@@ -158,7 +158,7 @@ public sealed class ROdozTutorialGacha : Component
     {
         Shell.Manager.HideLoadingIndicator();
         var screen = ShowDrawScreen();
-        screen.SetResultData(units, Entry.storeCost, ReTryGacha);
+        screen.SetResultData(units, ReTryGacha);
         screen._onExitTutorial = _ExitTutorialGacha;
     }
 

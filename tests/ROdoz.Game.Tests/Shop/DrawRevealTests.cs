@@ -73,6 +73,63 @@ public sealed class DrawRevealTests : IDisposable
         Assert.Equal((false, false, 0), (reveal.Object.Active, parts.Awakening.Object.Active, stops));
     }
 
+    [Fact]
+    public void EachResultDropsItsMeteorsApartAndTheNextBeginsFiveSecondsAfterItsLast()
+    {
+        var (reveal, parts) = Asset();
+        reveal.Object.Active = true;
+        var (events, time) = (new List<(string What, float At)>(), 0f);
+        var meteors = parts.Awakening.Object.Child("Meteors").Children;
+        parts.Awakening.onCharacterCreate = index => events.Add(($"result {index}", time));
+        parts.Awakening.Set([3, 1], () => events.Add(("stop", time)));
+        parts.Awakening.Set([], () => events.Add(("stop", time)));
+        parts.Awakening.Run();
+        var launched = 0;
+        for (; time < 17f; time += Tick)
+        {
+            Frame.Step(Tick);
+            var flying = meteors.Count(meteor => meteor.Active);
+            if (flying != launched)
+                events.Add(($"{flying} flying", time));
+            launched = flying;
+        }
+
+        (string, float)[] expected =
+            [("result 0", 0.5f), ("1 flying", 0.5f), ("2 flying", 2f), ("3 flying", 3.5f), ("result 1", 10f), ("1 flying", 10f),
+                ("stop", 16.5f), ("0 flying", 16.5f)];
+        Assert.Equal(expected.Select(step => step.Item1), events.Select(step => step.What));
+        Assert.All(expected.Zip(events), pair => Assert.Equal(pair.First.Item2, pair.Second.At, 0.06f));
+    }
+
+    [Fact]
+    public void TheCaveLaunchesItsBallsHalfASecondApartAndCallsBackAfterTheLastEnters()
+    {
+        var stage = new SceneObject("Stage");
+        var camera = new SceneObject("Camera", stage) { LocalPosition = new Vector3(0f, 0f, -10f) };
+        var nextBg = new SceneObject("NextBg", stage);
+        var cave = LightCave.Build(stage, camera, nextBg);
+        var (events, time, finished) = (new List<(string What, float At)>(), 0f, 0);
+        cave.Set([1, 2, 3], () => finished++);
+        cave.Set([], () => events.Add(("finish", time)));
+        cave.Run();
+        var balls = cave.Object.Child("Balls");
+        var seen = new HashSet<string>();
+        for (; time < 5f; time += Tick)
+        {
+            Frame.Step(Tick);
+            foreach (var ball in balls.Children.Where(ball => ball.Active && seen.Add(ball.Name)))
+                events.Add((ball.Name, time));
+        }
+
+        (string, float)[] expected =
+            [("lightningBall00", 1.5f), ("lightningBall01", 2f), ("lightningBall02", 2.5f), ("finish", 3.8f)];
+        Assert.Equal(expected.Select(step => step.Item1), events.Select(step => step.What));
+        Assert.All(expected.Zip(events), pair => Assert.Equal(pair.First.Item2, pair.Second.At, 0.11f));
+        Assert.Equal((0, 3, false), (finished, balls.Children.Length, nextBg.Active));
+        cave.Stop();
+        Assert.True(nextBg.Active);
+    }
+
     static void Steps(int count)
     {
         for (var i = 0; i < count; i++)

@@ -26,6 +26,14 @@ public class ShopRuleTests
             new UdEvent { eventId = 1, buyCount = 1, lastBuyDate = lastBuy },
             DateTime.Parse(today)));
 
+    [Theory]
+    [InlineData(0.15f, "15.00%")]
+    [InlineData(0.005f, "0.50%")]
+    [InlineData(120f, "120")]
+    [InlineData(1f, "1")]
+    public void AnOptionBelowOneShowsAsAPercentWithTwoDecimals(float value, string shown) =>
+        Assert.Equal(shown, ROdozShopEquipStat.OptionText(value));
+
     [Fact]
     public void AnOfferAddsUpItsItemsButNotItsCurrencies()
     {
@@ -36,12 +44,19 @@ public class ShopRuleTests
     }
 
     [Theory]
-    [InlineData(10)]
-    [InlineData(15)]
-    public void AShakeStartsAtFullReachAndEndsAtRest(int steps)
+    [InlineData(10, new[] { 9f, -9f, 7f, -7f, 5f, -5f, 3f, -3f, 1f, 0f }, 9f)]
+    [InlineData(15, new[] { 7f, -7f, 6f, -6f, 5f, -5f, 4f, -4f, 3f, -3f, 2f, -2f, 1f, 0f, 0f }, 7f)]
+    public void AShakeSwingsFromSideToSideDyingDownToRest(int steps, float[] swings, float parts)
     {
         var shake = AwakeningScript.MakeShakeArray(Vector3.One, steps);
-        Assert.Equal((Vector3.One, -Vector3.One, Vector3.Zero), (shake[0], shake[1], shake[^1]));
+        Assert.Equal(swings.Select(swing => swing / parts), shake.Select(offset => offset.X), new FloatComparer(1e-5f));
+    }
+
+    sealed class FloatComparer(float tolerance) : IEqualityComparer<float>
+    {
+        public bool Equals(float a, float b) => MathF.Abs(a - b) <= tolerance;
+
+        public int GetHashCode(float value) => 0;
     }
 
     [Theory]

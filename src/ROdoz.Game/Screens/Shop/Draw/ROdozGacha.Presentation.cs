@@ -6,8 +6,12 @@ partial class ROdozGacha
     /// <summary>A fade rises for half of this and falls for the other half.</summary>
     public const float changeDuration = 1.5f;
 
-    static readonly (string Name, float FadesAt) SingleIntro = (DrawIntro.Single, 0.685f), MultipleIntro = (DrawIntro.Multiple, 0.8f);
+    const float SingleFadePercent = 68.5f, MultipleFadePercent = 80f;
 
+    /// <summary>The intros, for one hero and for several; they are effects of our own that stand where a video would play.</summary>
+    static readonly string[] videoNames = [DrawIntro.Single, DrawIntro.Multiple];
+
+    readonly SceneObject?[] clip = new SceneObject?[2];
     Tween? _blackScreenTween;
     Routine? _intro;
 
@@ -44,10 +48,10 @@ partial class ROdozGacha
     public void ShowBlackScreen(bool isEvent, bool isStart)
     {
         HideBlackScreen();
-        (blackScreen.Object.Active, blackScreen.Color) = (true, Color.White.WithAlpha(0f));
+        (blackScreen.Object.Active, blackScreen.Color) = (true, _startColor);
         Tint(Color.White, Ease.CircOut, () =>
         {
-            Tint(Color.Black.WithAlpha(0f), Ease.CircIn, HideBlackScreen);
+            Tint(_endColor, Ease.CircIn, HideBlackScreen);
             if (!isEvent)
                 (isStart ? StartDraw : (Action)EndDraw)();
         });
@@ -65,6 +69,7 @@ partial class ROdozGacha
 
     public void OnSkip()
     {
+        Sound.Play("Click");
         if (state == State.Skip)
             GaChaEffectEnd();
     }
@@ -76,9 +81,9 @@ partial class ROdozGacha
         handler?.Invoke(model);
     }
 
-    void Present(UdUnit[] heroes, UdEquip[] equips, StoreCost nextCost, Action reDraw)
+    void Present(UdUnit[] heroes, UdEquip[] equips, Action reDraw)
     {
-        (_udUnits, _equips, _nextCost, _onReDraw) = (heroes, equips, nextCost, reDraw);
+        (_udUnits, _equips, _onReDraw) = (heroes, equips, reDraw);
         SetState(State.None);
         _Preload(0);
     }
@@ -112,25 +117,39 @@ partial class ROdozGacha
         ShowBlackScreen(isEvent: false, isStart: false);
     }
 
+    /// <summary>Loads the intros that are not loaded yet.</summary>
+    void SetVideo()
+    {
+        for (var i = 0; i < clip.Length; i++)
+            clip[i] ??= ROdozResourceManager.Load<SceneObject>($"Videos/{videoNames[i]}");
+    }
+
+    /// <summary>At the peak of the opening fade: the skip control, and a hero draw's intro, which closes the presentation part way in.</summary>
     void StartDraw()
     {
         skip.Active = true;
-        var (name, fadesAt) = _udUnits.Length == 1 ? SingleIntro : MultipleIntro;
-        var intro = videoRoot.AddChild(ROdozResourceManager.Load<SceneObject>($"Videos/{name}")!).Require<TimedEffect>();
-        intro.Play();
-        _intro = Run(VideoTime(intro, fadesAt));
+        if (_udUnits.Length == 0 || clip[_udUnits.Length == 1 ? 0 : 1] is not { } intro)
+            return;
+
+        videoRoot.Active = true;
+        var player = videoRoot.AddChild(intro).Require<TimedEffect>();
+        player.Play();
+        _intro = Run(VideoTime(player, _udUnits.Length == 1 ? SingleFadePercent : MultipleFadePercent));
     }
 
-    IEnumerator<Wait> VideoTime(TimedEffect intro, float share)
+    IEnumerator<Wait> VideoTime(TimedEffect player, float length)
     {
-        yield return Wait.Until(() => intro.PlaybackTime >= share * intro.Length);
+        var clipLength = player.Length;
+        yield return Wait.Until(() => player.PlaybackTime / clipLength * 100f >= length);
         _intro = null;
         GaChaEffectEnd();
     }
 
     void EndDraw()
     {
+        skip.Active = false;
         videoRoot.DestroyChildren();
+        videoRoot.Active = false;
         SetState(State.Result);
     }
 }

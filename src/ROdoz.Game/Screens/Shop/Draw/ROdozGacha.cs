@@ -11,11 +11,18 @@ public sealed partial class ROdozGacha : ROdozUI
     /// <summary>Runs when the player keeps the tutorial's hero.</summary>
     public Action? _onExitTutorial;
 
+    const int StepUpPurchases = 3, StepUpClosedAt = 4;
+
+    /// <summary>A fade starts from the cover's own colours, clear, and ends black and clear.</summary>
+    static readonly Color _startColor = new(1f, 1f, 1f, 0f), _endColor = new(0f, 0f, 0f, 0f);
+
     UdEquip[] _equips = [];
     UdUnit[] _udUnits = [];
-    StoreCost _nextCost;
+    ROdozShop? _shop;
     Action? _onDraw, _onReDraw;
-    bool _isEquipGacha;
+    StoreCost _costData;
+    int _cost, _itemCount;
+    bool _isEquipGacha, _isStepUp;
 
     public enum State
     {
@@ -29,127 +36,222 @@ public sealed partial class ROdozGacha : ROdozUI
     public State state { get; private set; }
 
     /// <summary>How many heroes or pieces one draw gives.</summary>
-    public int itemCount { get; private set; }
+    public int itemCount => _itemCount;
 
     public override void Show()
     {
         base.Show();
+        _shop ??= Shell.Loaded<ROdozShop>(Kind.Shop);
         SetState(State.None);
+        blackScreen.Object.Parent?.Active = true;
         HideBlackScreen();
+        SetVideo();
     }
 
     public override void Hide()
     {
         base.Hide();
-        _others.Uncover();
+        _shop?.ShowEffect = false;
+        ShowAnotherUI(true);
         Music.Play(ShopCover.MusicName);
     }
 
     /// <summary>The presentation cannot be left.</summary>
     public override void Back()
     {
-        if (Global.gameMode != GameMode.Tutorial && (state == State.Purchase || (state == State.Result && gachaResult.IsComplete)))
-            Hide();
+        gachaResult.StopSound();
+        // The tutorial's draw must end in its own keep or redraw, so the back key never leaves it.
+        if (Global.gameMode == GameMode.Tutorial || !(state == State.Purchase || (state == State.Result && gachaResult.IsComplete)))
+            return;
+
+        base.Back();
+        Sound.Play("Click");
+        Hide();
     }
 
     public void TutorialHide() => base.Hide();
 
     public void SetData(GdEquipStore storeData, Action draw)
     {
-        Confirm(draw, isEquipGacha: true);
-        ShowOffer(storeData.storeCost, "item_weapon", storeData.weaponCount, storeData.bonusCount);
+        _onDraw = draw;
+        // A friendship-point bundle is also a regular sale, but the draw buttons never turn it into a step of the diamond offer.
+        _isStepUp = storeData.fsPointCost == 0 && IsStepUp(storeData.saleType, storeData.weaponCount, Data.GetEquipStepUpEventData());
+        SetState(State.Purchase);
+        _isEquipGacha = true;
+        ShowPrice(storeData.storeCost, storeData.weaponCount + storeData.bonusCount);
+        labelNotice.Text = storeData.weaponCount == 1
+            ? Shell.Say("shop_gacha_notice_single", Shell.Say("item_weapon"))
+            : Shell.Say("shop_gacha_notice_multiple", Shell.Say("item_weapon"), storeData.weaponCount + storeData.bonusCount);
+        ShowAnotherUI(false);
     }
 
     public void SetData(UnitStoreList storeData, Action draw)
     {
-        Confirm(draw, isEquipGacha: false);
+        _onDraw = draw;
+        _isStepUp = IsStepUp(storeData.saleType, storeData.unitCount, Data.GetUnitStepUpEventData());
+        SetState(State.Purchase);
+        _isEquipGacha = false;
         RefreshData(storeData);
+        ShowAnotherUI(false);
     }
 
     public void RefreshData(UnitStoreList storeData)
     {
-        ShowOffer(storeData.storeCost, "unit", storeData.unitCount, storeData.bonusCount);
-        if (storeData.saleType >= (int)ROdozShop.SaleType.ChargedDia)
-            labelNotice.Text = Shell.Say("shop_gacha_notice_single", Shell.Say("shop_tab_special"));
+        ShowPrice(storeData.storeCost, storeData.unitCount + storeData.bonusCount);
+        labelNotice.Text = storeData.saleType >= (int)ROdozShop.SaleType.ChargedDia
+            ? Shell.Say("shop_gacha_notice_single", Shell.Say("shop_tab_special"))
+            : storeData.unitCount == 1
+                ? Shell.Say("shop_gacha_notice_single", Shell.Say("unit"))
+                : Shell.Say("shop_gacha_notice_multiple", Shell.Say("unit"), storeData.unitCount + storeData.bonusCount);
     }
 
-    public void SetResultData(UdEquip[] equips, StoreCost nextCost, Action reDraw) => Present([], equips, nextCost, reDraw);
+    public void SetResultData(UdEquip[] equips, Action reDraw) => Present([], equips, reDraw);
 
-    public void SetResultData(UdUnit[] udUnits, StoreCost nextCost, Action reDraw)
+    public void SetResultData(UdUnit[] udUnits, Action reDraw)
     {
-        Present(udUnits, [], nextCost, reDraw);
+        Present(udUnits, [], reDraw);
         ShowBlackScreen(isEvent: false, isStart: true);
+        popUp.Active = false;
     }
 
     public void SetState(State next)
     {
+        _shop?.ShowEffect = false;
         var isTutorial = Global.gameMode == GameMode.Tutorial;
-        popUp.Active = WormWhole.Active = next == State.Purchase;
+        popUp.Active = next == State.Purchase;
         (panelDefault.Active, panelTutorial.Active) = (!isTutorial, isTutorial);
+        WormWhole.Active = next == State.Purchase;
         gachaResult.Object.Active = next == State.Result;
         if (next == State.Result && state != State.Result)
         {
             if (_udUnits.Length > 0)
-                gachaResult.SetData(_udUnits, _nextCost);
+            {
+                var price = NextUnitCost(_isStepUp, Data.GetUnitStepUpEventData(), _costData);
+                gachaResult.SetData(_udUnits, price.cost, price);
+            }
             else if (_equips.Length > 0)
-                gachaResult.SetData(_equips, _nextCost);
+            {
+                var price = NextEquipCost(_isStepUp, Data.GetEquipStepUpEventData(), _costData);
+                gachaResult.SetData(_equips, price.cost, price);
+            }
         }
 
         state = next;
     }
 
-    public void Draw() => WarnOfFullInventory(() =>
+    /// <summary>
+    /// The price of the draw after this one: its own, unless a step-up run goes on, whose next row, or else the shop's own single or
+    /// bundle entry, sets it.
+    /// </summary>
+    public static StoreCost NextUnitCost(bool isStepUp, UdEvent purchases, StoreCost own)
     {
-        Music.Stop();
-        _onDraw?.Invoke();
-    });
+        if (!isStepUp || (purchases.eventId != 0 && purchases.buyCount >= StepUpClosedAt))
+            return own;
 
-    /// <summary>Leads back to the confirmation, which warns of a full inventory.</summary>
-    public void OnReDraw() => _onReDraw?.Invoke();
+        var stores = Data.GdUnitStoreInfo;
+        var row = stores[purchases.storeId];
+        if (row.nextId >= 1)
+            return stores[row.nextId].storeCost;
+        if (row.unitCount == 1)
+            return stores[Data.GetUnitStoreBuyOneData().id].storeCost;
+        return row.unitCount >= 2 ? stores[Data.GetUnitStoreBuyBundleData().id].storeCost : own;
+    }
 
-    public void ExidResemara() => Shell.Ask(Shell.Say("tutorial_get_comment"), () =>
+    public static StoreCost NextEquipCost(bool isStepUp, UdEvent purchases, StoreCost own)
     {
-        _onExitTutorial?.Invoke();
-        TutorialHide();
-    });
+        if (!isStepUp || (purchases.eventId != 0 && purchases.buyCount >= StepUpClosedAt))
+            return own;
 
-    /// <summary>The number of meteors that the staged reveal gives each result.</summary>
-    public List<int> _GetGachaEventList() =>
-    [
-        .. _equips.Select(piece => Maths.Clamp(piece.grade, 1, 6)),
-        .. _udUnits.Select(hero => Maths.Clamp(hero.gdUnit.unitGrade, 1, 3)),
-    ];
+        var row = Data.GdEquipStoreInfo[purchases.storeId];
+        return (row.nextId >= 1 ? Data.GdEquipStoreInfo[row.nextId] : row).storeCost;
+    }
 
-    static string BalanceText(StoreCost price) => price.costType switch
+    /// <summary>A regular or step-up sale of several is a step of the step-up offer while that offer has steps left.</summary>
+    public static bool IsStepUp(int saleType, int count, UdEvent purchases) =>
+        saleType is (int)ROdozShop.SaleType.StepUp or (int)ROdozShop.SaleType.Normal && count >= 2 && purchases.buyCount < StepUpPurchases;
+
+    public void Draw()
     {
-        StoreCostType.Gold => Shell.Say("shop_my_gold", ROdozShop.GetMyMoney(price)),
-        StoreCostType.Diamond or StoreCostType.ChargedDiamond => Shell.Say("shop_my_dia", ROdozShop.GetMyMoney(price)),
-        StoreCostType.FriendShipPoint => Shell.Say("shop_my_frpoint", ROdozShop.GetMyMoney(price)),
-        StoreCostType.Item => Shell.Say("shop_my_item_count", GdItem.GetItem(price.costItemId).name, ROdozShop.GetMyMoney(price)),
+        gachaResult.StopSound();
+        Sound.Play("Click");
+        WarnOfFullInventory(_OnDraw);
+    }
+
+    public void OnReDraw()
+    {
+        gachaResult.StopSound();
+        Sound.Play("Click");
+        WarnOfFullInventory(_OnReDraw);
+    }
+
+    public void ExidResemara()
+    {
+        Sound.Play("Click");
+        Shell.Manager.ShowPopup(ROdozUIPopup.Info.TwoButtonDefault with
+        {
+            message = Shell.Say("tutorial_get_comment"),
+            okTitle = Shell.Say("OK"),
+            cancelTitle = Shell.Say("Cancel"),
+            okHandler = _ =>
+            {
+                _onExitTutorial?.Invoke();
+                TutorialHide();
+            },
+        });
+    }
+
+    /// <summary>How many meteors the staged reveal gives each piece.</summary>
+    public static List<int> _GetGachaEventList(UdEquip[] equips) => [.. equips.Select(piece => Maths.Clamp(piece.grade, 1, 6))];
+
+    /// <summary>How many meteors the staged reveal gives each hero.</summary>
+    public static List<int> _GetGachaEventList(UdUnit[] udUnits) =>
+        [.. udUnits.Select(hero => Maths.Clamp(Data.GdUnitInfo[hero.unitId].unitGrade, 1, 3))];
+
+    static DataManager Data => DataManager.instance;
+
+    /// <summary>What the player holds of the price's currency; a piece is never paid in items, so its balance stays empty then.</summary>
+    string BalanceText(StoreCost price) => price.costType switch
+    {
+        StoreCostType.Gold => Shell.Say("shop_my_gold", Data.UdUserInfo.userGold),
+        StoreCostType.Diamond => Shell.Say("shop_my_dia", Data.UdUserInfo.userDia),
+        StoreCostType.ChargedDiamond => Shell.Say("shop_my_dia", Data.UdUserInfo.userDiaPay),
+        StoreCostType.FriendShipPoint => Shell.Say("shop_my_frpoint", Data.UdUserInfo.friendshipPoint),
+        StoreCostType.Item when !_isEquipGacha && price.costItemId >= 1 && Data.GdItemInfo[price.costItemId] is { id: >= 1 } item =>
+            Shell.Say("shop_my_item_count", item.name, ROdozShop.GetMyMoney(price)),
+        StoreCostType.Item when !_isEquipGacha && price.costItemId >= 1 => labelMyDia.Text,
         _ => "",
     };
 
-    void Confirm(Action draw, bool isEquipGacha)
+    void ShowPrice(StoreCost price, int count)
     {
-        (_onDraw, _isEquipGacha) = (draw, isEquipGacha);
-        SetState(State.Purchase);
-        _others.Cover();
+        (_itemCount, _costData, _cost) = (count, price, price.cost);
+        spriteDia.ShowCurrency(price);
+        labelMyDia.Text = BalanceText(price);
+        labelCost.Text = $"x{_cost}";
     }
 
-    void ShowOffer(StoreCost price, string goodsKey, int count, int bonus)
+    void _OnDraw()
     {
-        itemCount = count + bonus;
-        spriteDia.ShowCurrency(price);
-        (labelCost.Text, labelMyDia.Text) = ($"x{price.cost}", BalanceText(price));
-        labelNotice.Text =
-            Shell.Say(count == 1 ? "shop_gacha_notice_single" : "shop_gacha_notice_multiple", Shell.Say(goodsKey), itemCount);
+        Music.Stop();
+        _onDraw?.Invoke();
     }
+
+    void _OnReDraw() => _onReDraw?.Invoke();
 
     void WarnOfFullInventory(Action draw)
     {
-        if (_isEquipGacha && GlobalFunc.GetInstance().GetEquipCount() + itemCount > UdTownStructure.GetInvenCount())
+        if (_isEquipGacha && GlobalFunc.GetInstance().GetEquipCount() + _itemCount > UdTownStructure.GetInvenCount())
             Shell.Tell(Shell.Say("shop_gacha_inventory_full"), draw);
         else
             draw();
+    }
+
+    /// <summary>Switches the shop and the scene's standing screens off for the draw, and the same ones on again after it.</summary>
+    void ShowAnotherUI(bool isShow)
+    {
+        if (isShow)
+            _others.Uncover();
+        else
+            _others.Cover();
     }
 }

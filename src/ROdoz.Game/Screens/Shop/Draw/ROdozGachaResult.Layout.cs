@@ -10,7 +10,10 @@ partial class ROdozGachaResult
     readonly List<Toggle> skillToggles = [];
     ROdozGacha gacha = null!;
     SceneObject panelSingle = null!, panelEquip = null!, panelMultiple = null!, buttons = null!, tutorial_Buttons = null!,
-        openButton = null!;
+        openButton = null!, retryButton = null!;
+
+    /// <summary>The cards that a cell without one is given: those of the first cell.</summary>
+    SceneObject heroPrefab = null!, equipPrefab = null!;
     SceneObject classObj = null!, elementalObj = null!;
     Label name = null!, typeObj = null!, cost = null!, _skillName = null!, _skillText = null!, _equipName = null!;
     Sprite unitSprite = null!, spriteDia = null!, _aura = null!;
@@ -29,14 +32,16 @@ partial class ROdozGachaResult
                 Kit.Ribbon("Sprite_Title", 460, Kit.Heading("Label", "shop_draw_result")).At(0, 296),
                 Column(24, ui.CardRow(TopRow), ui.CardRow(BottomRow)).At(0, 20)).As(out ui.panelMultiple),
             Row(24,
-                Kit.Secondary("OK", gacha.Back, height: 64),
-                Kit.Priced("shop_draw_again", "", gacha.OnReDraw, out ui.cost, 300)
+                Kit.Secondary("OK", gacha.Back, height: 64, handlerSounds: true),
+                Kit.Priced("shop_draw_again", "", gacha.OnReDraw, out ui.cost, 300, handlerSounds: true).As(out ui.retryButton)
                     .Then(button => ui.spriteDia = button.Require<Sprite>("Sprite_Icon")))
                 .Named("Obj_Buttons").At(0, -296).As(out ui.buttons),
-            Row(24, Kit.Secondary("shop_draw_again", gacha.OnReDraw, 240, 64),
-                Kit.Primary("tutorial_draw_keep", gacha.ExidResemara, 240, 64))
+            Row(24, Kit.Secondary("shop_draw_again", gacha.OnReDraw, 240, 64, handlerSounds: true),
+                Kit.Primary("tutorial_draw_keep", gacha.ExidResemara, 240, 64, handlerSounds: true))
                 .Named("Obj_TutorialButtons").At(0, -296).As(out ui.tutorial_Buttons),
-            Kit.Primary("shop_draw_open_all", ui.OpenAll, 280, 64).At(0, -296).As(out ui.openButton)).With(ui).Hidden();
+            Kit.Primary("shop_draw_open_all", ui.OpenAll, 280, 64).At(0, -296).As(out ui.openButton)).With(ui).Hidden()
+            .Then(_ => (ui.heroPrefab, ui.equipPrefab) = (ui._cells[0].GetInChildren<ROdozHeroSlot>(true)!.Object,
+                ui._cells[0].GetInChildren<ROdozEquipSlot>(true)!.Object));
     }
 
     Node CardRow(int count) => Row(16, [.. Enumerable.Range(0, count).Select(_ => Cell())]);
@@ -64,7 +69,7 @@ partial class ROdozGachaResult
                 Kit.Paragraph("Label_Text", InfoWidth - 32).FontSize(18).Dock(Pivot.TopLeft, 16, 48).As(out _skillText)))));
 
     Node SkillToggle(int slot) => Kit.Slot($"Toggle_Skill{slot}", 76).Holding(Image("Sprite_Image").Fill(4), Kit.Highlight())
-        .Toggles(SkillGroup, on: "Sprite_Select").Clicks(() => ShowSkill(slot)).Into(skillToggles);
+        .Toggles(SkillGroup, on: "Sprite_Select").Clicks(() => ShowSkill(skillToggles[slot])).Into(skillToggles);
 
     Node Equipment() => Group("Obj_Equip",
         Kit.Rays("Sprite_Rays", 680, Theme.Amber).At(-280, 50),

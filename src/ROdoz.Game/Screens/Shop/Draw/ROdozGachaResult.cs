@@ -10,57 +10,73 @@ public sealed partial class ROdozGachaResult : Component
     const float _startDelay = 0.2f, _showInterval = 0.1f, _buttonShowDelay = 1f;
     const float FlipInterval = 0.2f, AfterFlips = 0.5f;
 
-    readonly List<ROdozHeroSlot> _faceDown = [];
+    readonly List<ROdozHeroSlot> _heroSlots = [];
     SoundHandle? _audio;
-    int[] _skillIds = [];
     bool _flipAnimation;
 
     /// <summary>Whether the closing controls show.</summary>
     public bool IsComplete => buttons.Active;
 
-    public int flipCount => _faceDown.Count;
+    /// <summary>Hero cards still face down.</summary>
+    public int flipCount { get; private set; }
 
-    public void SetData(UdUnit[] udUnit, StoreCost costData)
+    public void SetData(UdUnit[] udUnit, int cost, StoreCost costData)
     {
-        _Init(costData, udUnit.Length == 1 ? panelSingle : panelMultiple);
+        _Init();
+        (panelSingle.Active, panelEquip.Active, panelMultiple.Active) = (udUnit.Length == 1, false, udUnit.Length != 1);
+        _SetCost(cost, costData);
         if (udUnit is [var only])
         {
-            ShowHero(only);
-            Run(_ShowGachaResult());
+            flipCount = 0;
+            Run(_ShowGachaResult(only, default));
             return;
         }
 
-        foreach (var (cell, hero) in _cells.Zip(udUnit))
+        // One card for each hero the grid can hold, so that a draw of another size still ends once its own cards are turned.
+        flipCount = Math.Min(_cells.Count, udUnit.Length);
+        foreach (var (index, cell) in _cells.Index())
         {
-            var card = Card<ROdozHeroSlot>(cell);
+            _GetIconSlot(cell.Child("Obj_Icon"), out var card, out _);
+            // An equipment result may have left its effect on this cell.
+            cell.Find("Obj_CardEffect_Ani")?.Active = false;
+            if (index >= udUnit.Length)
+                continue;
+
+            var hero = udUnit[index];
+            card.Object.Active = true;
             card.Set(hero.unitSeq);
-            card.SetGachaCard(true, hero.unitGrade >= RareGrade);
+            card.SetGachaCard(true, hero.unitGrade > RareGrade - 1);
             card.Object.GetOrAdd<HitBox>().Clicked = _ => OnCardTapped(card);
-            _faceDown.Add(card);
+            _heroSlots.Add(card);
         }
 
-        Run(_ShowGachaList(udUnit.Length));
+        Run(_ShowGachaList());
     }
 
-    public void SetData(UdEquip[] equips, StoreCost costData)
+    public void SetData(UdEquip[] equips, int cost, StoreCost costData)
     {
-        _Init(costData, equips.Length == 1 ? panelEquip : panelMultiple);
+        _Init();
+        (panelSingle.Active, panelEquip.Active, panelMultiple.Active) = (false, equips.Length == 1, equips.Length != 1);
+        _SetCost(cost, costData);
         if (equips is [var only])
         {
-            equipSlot.Set(only);
-            equipStat.SetData(only);
-            _equipName.Text = only.equipName;
-            Run(_ShowGachaResult());
+            Run(_ShowGachaResult(default, only));
             return;
         }
 
-        foreach (var (cell, piece) in _cells.Zip(equips))
+        flipCount = 0;
+        foreach (var (index, cell) in _cells.Index())
         {
-            Card<ROdozEquipSlot>(cell).Set(piece);
-            cell.Child("Obj_CardEffect_Ani").Active = piece.grade >= RareGrade;
+            _GetIconSlot(cell.Child("Obj_Icon"), out _, out var card);
+            cell.Find("Obj_CardEffect_Ani")?.Active = index < equips.Length && equips[index].grade > RareGrade - 1;
+            if (index >= equips.Length)
+                continue;
+
+            card.Object.Active = true;
+            card.Set(equips[index]);
         }
 
-        Run(_ShowGachaList(equips.Length));
+        Run(_ShowGachaList());
     }
 
     public void OpenAll() => Run(_GachaOpenAll());
@@ -69,33 +85,42 @@ public sealed partial class ROdozGachaResult : Component
 
     protected override void OnDisabled() => StopSound();
 
-    /// <summary>Shows the one of a cell's two cards that is of a kind.</summary>
-    static T Card<T>(SceneObject cell) where T : Component
+    /// <summary>A cell's two cards, both hidden: each is made once and reused by later results.</summary>
+    void _GetIconSlot(SceneObject parent, out ROdozHeroSlot hero, out ROdozEquipSlot equip)
     {
-        foreach (var card in cell.Child("Obj_Icon").Children)
-            card.Active = card.Get<T>() != null;
-        cell.Child("Obj_CardEffect_Ani").Active = false;
-        return cell.GetInChildren<T>(includeInactive: true)!;
+        hero = parent.GetInChildren<ROdozHeroSlot>(includeInactive: true) ?? parent.AddChild(heroPrefab).Require<ROdozHeroSlot>();
+        equip = parent.GetInChildren<ROdozEquipSlot>(includeInactive: true) ?? parent.AddChild(equipPrefab).Require<ROdozEquipSlot>();
+        (hero.Object.Active, equip.Object.Active) = (false, false);
     }
 
-    void _Init(StoreCost price, SceneObject panel)
+    void _Init()
     {
+        _InitSound();
+        foreach (var part in new[] { tutorial_Buttons, panelSingle, panelEquip, panelMultiple, buttons, openButton })
+            part.Active = false;
         StopRoutines();
+        retryButton.Active = Global.gameMode != GameMode.Tutorial;
+        _heroSlots.Clear();
+        _flipAnimation = false;
+    }
+
+    void _InitSound()
+    {
         StopSound();
         _audio = Sound.Play("Snd_SE_Eff_Gatcha_Magiccircle", loop: true);
-        foreach (var part in new[] { panelSingle, panelEquip, panelMultiple, buttons, tutorial_Buttons, openButton })
-            part.Active = part == panel;
-        _cells.ForEach(cell => cell.Active = false);
-        _faceDown.Clear();
-        _flipAnimation = false;
-        cost.Text = $"x{price.cost}";
-        spriteDia.ShowCurrency(price);
     }
 
-    IEnumerator<Wait> _ShowGachaList(int count)
+    void _SetCost(int cost, StoreCost costData)
     {
+        this.cost.Text = $"x{cost}";
+        spriteDia.ShowCurrency(costData);
+    }
+
+    IEnumerator<Wait> _ShowGachaList()
+    {
+        _cells.ForEach(cell => cell.Active = false);
         yield return Wait.Seconds(_startDelay);
-        foreach (var cell in _cells.Take(count))
+        foreach (var cell in _cells)
         {
             cell.Active = true;
             cell.LocalScale = Vector3.Zero;
@@ -107,36 +132,53 @@ public sealed partial class ROdozGachaResult : Component
         ShowControls();
     }
 
-    void ShowControls() => (buttons.Active, openButton.Active) = (flipCount == 0, flipCount > 0);
+    void ShowControls() => (buttons.Active, openButton.Active) = (flipCount < 1, flipCount >= 1);
 
     void OnCardTapped(ROdozHeroSlot card)
     {
-        if (_flipAnimation || !_faceDown.Remove(card))
+        if (_flipAnimation || card.isFliped)
             return;
 
         card.PlayGachaAnimation();
-        if (flipCount == 0)
+        card.Object.Get<HitBox>()?.Clicked = null;
+        if (--flipCount < 1)
             ShowControls();
     }
 
     IEnumerator<Wait> _GachaOpenAll()
     {
         (_flipAnimation, openButton.Active) = (true, false);
-        foreach (var card in _faceDown)
+        foreach (var card in _heroSlots.Where(card => !card.isFliped))
         {
             card.PlayGachaAnimation();
             yield return Wait.Seconds(FlipInterval);
         }
 
         yield return Wait.Seconds(AfterFlips);
-        _faceDown.Clear();
+        flipCount = 0;
+        buttons.Active = true;
         _flipAnimation = false;
-        ShowControls();
     }
 
-    IEnumerator<Wait> _ShowGachaResult()
+    IEnumerator<Wait> _ShowGachaResult(UdUnit hero, UdEquip piece)
     {
-        yield return Wait.Seconds(_startDelay + _buttonShowDelay);
+        if (hero.unitId > 0)
+        {
+            starGrade.Set(hero.unitGrade, -6, ROdozUIStarGrade.Alignment.Center);
+            name.Text = hero.GetUnitName();
+        }
+
+        if (piece.equipId > 0)
+        {
+            equipSlot.Set(piece);
+            equipStat.SetData(piece);
+            _equipName.Text = piece.equipName;
+        }
+
+        yield return Wait.Seconds(_startDelay);
+        if (hero.unitId > 0)
+            ShowHero(hero);
+        yield return Wait.Seconds(_buttonShowDelay);
         (Global.gameMode == GameMode.Tutorial ? tutorial_Buttons : buttons).Active = true;
         gacha._onGachaResult?.Invoke();
     }
@@ -144,8 +186,6 @@ public sealed partial class ROdozGachaResult : Component
     void ShowHero(UdUnit hero)
     {
         var design = hero.gdUnit;
-        name.Text = hero.GetUnitName();
-        starGrade.Set(hero.unitGrade, -6, ROdozUIStarGrade.Alignment.Center);
         _aura.Color = Theme.OfGrade(hero.unitGrade);
         unitSprite.Frame = ROdozResourceManager.LoadSpriteFromAtlasShop($"UnitSprite_{hero.unitId:00000}", isNoneSprite: false);
         SetTrait(classObj, $"Ui_Nb_Hero_Attri_{design.classType:00}_L", Shell.Say($"{design.classType + ClassKeyOffset}"));
@@ -153,25 +193,35 @@ public sealed partial class ROdozGachaResult : Component
             Global.elemental_sprite_name((ElementType)design.elementType) ?? "");
         typeObj.Text = Global.unit_kind_string(design.unitKind);
 
-        _skillIds = design.GetSkillId();
-        foreach (var (toggle, id) in skillToggles.Zip(_skillIds))
+        foreach (var (toggle, id) in skillToggles.Zip(design.GetSkillId()))
         {
-            toggle.Object.Active = Global.skillTriggerData.TryGetValue(id, out var skill);
-            if (skill is not null)
-                toggle.Object.Require<Sprite>("Sprite_Image").Frame = ROdozResourceManager.LoadSpriteFromAtlasSkill(skill.iconName);
+            toggle.Object.Active = id != 0;
+            if (id == 0)
+                continue;
+
+            toggle.Object.Name = $"{id}";
+            var hasSkill = Global.skillTriggerData.TryGetValue(id, out var skill);
+            toggle.Object.Require<Sprite>("Sprite_Image").Frame =
+                hasSkill ? ROdozResourceManager.LoadSpriteFromAtlasSkill(skill!.iconName) : null;
         }
 
         skillGrid.Arrange();
-        skillToggles[0].Set(true, notify: false);
-        ShowSkill(0);
+        if (skillToggles.Count == 0)
+            return;
+
+        skillToggles[0].Set(true);
+        ShowSkill(skillToggles[0]);
 
         static void SetTrait(SceneObject trait, string icon, string text) =>
             (trait.Require<Sprite>("Sprite_Icon").SpriteName, trait.Require<Label>("Label_Amount").Text) = (icon, text);
     }
 
-    void ShowSkill(int slot)
+    /// <summary>The skill that a toggle names, its object being named by the skill's id; a skill the table lacks answers no tap.</summary>
+    void ShowSkill(Toggle toggle)
     {
-        var skill = Global.skillTriggerData.GetValueOrDefault(_skillIds.ElementAtOrDefault(slot));
-        (_skillName.Text, _skillText.Text) = (skill?.GetName() ?? "", skill?.GetSkillExplanation(1, false) ?? "");
+        if (!Global.skillTriggerData.TryGetValue(int.TryParse(toggle.Object.Name, out var id) ? id : 0, out var skill))
+            return;
+
+        (_skillName.Text, _skillText.Text) = (skill.GetName(), skill.GetSkillExplanation(1, false));
     }
 }

@@ -17,10 +17,14 @@ public sealed class ROdozUIResult : ROdozUI
         Present(udUnit.GetUnitName(), udUnit.unitGrade, () => ROdozGacha.CreateCharacter(udUnit.unitId, objParent, model =>
     {
         Reveal(model);
-        model.Get<ClipPlayer>()?.Play("attack_01");
-        model.Get<ClipPlayer>()?.Queue("idle_01");
+        if (model.Get<ClipPlayer>() is not { } player)
+            return;
+
+        player.Play("attack_01");
         _ = GlobalFunc.PlayVoice(udUnit.unitId, "Gacha_00", VoiceDelay)
             ?? GlobalFunc.PlayVoice(udUnit.unitId, "Battle_Attack_02", VoiceDelay);
+        player["idle_01"]?.Wrap = Wrap.Loop;
+        player.Queue("idle_01");
     }));
 
     public void SetData(UdEquip equip) =>

@@ -49,7 +49,8 @@ partial class ROdozShop
             .Size(Kit.BodyWidth, Kit.BodyHeight).At(0, -Kit.HeaderHeight / 2f),
         ROdozShopBuyPopUp.Layout(out ui.buyPopUp))
         .Then(_ => (ui.heroButton, ui.equipButton, ui.eventButton, ui.friendButton) = (ui.Card(TabType.Hero), ui.Card(TabType.Equip),
-            ui.Card(TabType.Event), ui.Card(TabType.Friend)));
+            ui.Card(TabType.Event), ui.Card(TabType.Friend)))
+        .Then(_ => (ui.panelHero.equipButton, ui.panelHero.friendButton) = (ui.equipButton, ui.friendButton));
 
     /// <summary>The tab buttons are the cards of the landing page.</summary>
     SceneObject Card(TabType tab) => buttonGrid.Object.Child($"{tab}");

@@ -232,6 +232,14 @@ public sealed partial class ROdozShop : ROdozUI
     }
 
     /// <summary>Shows or hides a tab button, and the tab of the same name in the strip beside the pages.</summary>
+    /// <summary>The hero page holds the buttons to the equipment and friendship draws; the strip follows them.</summary>
+    void OfferEquipment(bool isOffered)
+    {
+        panelHero.equipButtonActive(isOffered);
+        Offer(equipButton, isOffered);
+        Offer(friendButton, isOffered);
+    }
+
     void Offer(SceneObject button, bool isOffered)
     {
         if (button == null)
@@ -259,8 +267,8 @@ public sealed partial class ROdozShop : ROdozUI
         Data.UdUnitStoreListInfo = reply.UnitStoreList;
         Data.UpdateUdEvent(reply.UdEvent);
         if (panelEvent != null)
-            showEvent = panelEvent.SetData();
-        panelHero.SetData();
+            showEvent = panelEvent.SetData(reply.UnitStoreList);
+        panelHero.SetData(reply.UnitStoreList);
         Offer(eventButton, showEvent);
         ListEquipStore(Data.UdUserInfo.sNo, _ListEquipStoreResponse);
     }
@@ -273,17 +281,14 @@ public sealed partial class ROdozShop : ROdozUI
         var code = response.GetData<APIResultData>().Code;
         if (code == ShopClosed)
         {
-            Offer(equipButton, false);
-            Offer(friendButton, false);
+            OfferEquipment(false);
             return;
         }
 
         if (!response.Succeeded(out ListEquipStoreResult reply))
             return;
 
-        Offer(equipButton, true);
-        // The hero showcase has no buttons of its own to the equipment and friendship draws, so the friendship button shows here.
-        Offer(friendButton, true);
+        OfferEquipment(true);
         StoreBalances(reply.userGold, reply.userDiaPay, reply.userDiaBonus, reply.UdStamina);
         Data.UdEquipStoreListInfo = reply.EquipStoreList;
         panelFriend.SetData(reply.EquipStoreList);

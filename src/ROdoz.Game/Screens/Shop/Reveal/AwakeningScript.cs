@@ -19,13 +19,18 @@ public sealed class AwakeningScript : Component
     /// <summary>The last meteor of a result has landed.</summary>
     public Action? onCharacterShow;
 
-    SceneObject rotObj = null!, camMain = null!, meteors = null!;
+    /// <summary>The per-frame steps, run after the frame's updates: the circle's turn and any running shake.</summary>
+    public readonly List<Action> UpdateAction = [];
+
+    SceneObject rotObj = null!, meteors = null!;
+    SceneObject? camMain;
     List<int> ballColorList = [];
-    Vector3[] _shake = [];
+    Vector3[] camShakeAmountArray0 = [], camShakeAmountArray1 = [];
     Vector3 camMainPos;
     SoundHandle? _audio;
     Action? _onStop;
-    float _shakeStep;
+    int camshakeAddedCnt, camShakeAmountArrayCnt00, camShakeAmountArrayCnt11, getYouCnt;
+    float camShakingLerpValue;
 
     /// <summary>Builds the circle, switched off, below the origin of a stage whose camera looks along z.</summary>
     public static AwakeningScript Build(SceneObject stage, SceneObject camera)
@@ -63,39 +68,80 @@ public sealed class AwakeningScript : Component
 
     public void Run()
     {
-        Stop();
-        (Object.Active, meteors.Active, camMainPos, _shake) = (true, true, camMain.Position, []);
+        Object.Active = true;
+        camMain ??= Object.Parent?.GetInChildren<Camera>()?.Object;
+        camMainPos = camMain?.Position ?? Vector3.Zero;
         objCharacter.DestroyChildren();
-        Run(ShowBalls());
+        (camShakeAmountArrayCnt00, camShakeAmountArrayCnt11) = (2 * camshakeCnt, 3 * camshakeCnt);
+        camShakeAmountArray0 = MakeShakeArray(camShakeAmount, camShakeAmountArrayCnt00);
+        camShakeAmountArray1 = MakeShakeArray(camShakeAmount, camShakeAmountArrayCnt11);
+        UpdateAction.Clear();
+        UpdateAction.Add(Update00);
+        getYouCnt = 0;
+        HideMeteors();
+        meteors.Active = true;
+        StopRoutines();
+        Run(FirstWaiting());
     }
 
     public void Stop()
     {
-        StopRoutines();
-        HideMeteors();
         meteors.Active = false;
+        HideMeteors();
+        StopRoutines();
     }
 
-    public void CamShake() => (_shake, _shakeStep) = (MakeShakeArray(camShakeAmount, 2 * camshakeCnt), 0f);
+    /// <summary>Starts the short shake again from its first swing.</summary>
+    public void CamShake()
+    {
+        UpdateAction.Remove(Update01);
+        UpdateAction.Add(Update01);
+        (camshakeAddedCnt, camShakingLerpValue) = (0, 0f);
+    }
 
-    public void CamShake1() => (_shake, _shakeStep) = (MakeShakeArray(camShakeAmount, 3 * camshakeCnt), 0f);
+    /// <summary>Ends a short shake and starts the long one.</summary>
+    public void CamShake1()
+    {
+        UpdateAction.Remove(Update01);
+        UpdateAction.Add(Update02);
+        (camshakeAddedCnt, camShakingLerpValue) = (0, 0f);
+    }
 
-    protected override void OnEnabled() => _audio = Sound.Play("Snd_SE_Eff_Gatcha_Magiccircle", loop: true);
+    protected override void OnEnabled() => _audio ??= Sound.Play("Snd_SE_Eff_Gatcha_Magiccircle", loop: true);
 
-    protected override void OnDisabled() => _audio?.Stop();
+    protected override void OnDisabled()
+    {
+        _audio?.Stop();
+        _audio = null;
+    }
 
+    // The steps may remove themselves, so a copy of the list is walked.
     protected override void OnLateUpdate()
     {
-        rotObj.Rotate(new Vector3(0f, 0f, TurnSpeed * Time.Delta));
-        if (_shake.Length == 0)
-            return;
+        foreach (var step in UpdateAction.ToArray())
+            step();
+    }
 
-        var step = (int)_shakeStep;
-        if (step >= _shake.Length - 1)
-            (camMain.Position, _shake) = (camMainPos, []);
+    void Update00() => rotObj.LocalAngles += new Vector3(0f, 0f, TurnSpeed * Time.Delta);
+
+    void Update01() => Shake(camShakeAmountArray0, camShakeAmountArrayCnt00, Update01);
+
+    void Update02() => Shake(camShakeAmountArray1, camShakeAmountArrayCnt11, Update02);
+
+    /// <summary>One frame of a shake: the camera glides between two swings of the table and, past the last, the shake ends.</summary>
+    void Shake(Vector3[] table, int count, Action self)
+    {
+        if (camShakingLerpValue < 1f)
+        {
+            camMain?.Position = camMainPos + Vector3.Lerp(table[camshakeAddedCnt], table[camshakeAddedCnt + 1], camShakingLerpValue);
+            camShakingLerpValue += Time.Delta * camShakingSpeed;
+            return;
+        }
+
+        if (camshakeAddedCnt < count - 2)
+            (camshakeAddedCnt, camShakingLerpValue) = (camshakeAddedCnt + 1, 0f);
         else
-            camMain.Position = camMainPos + Vector3.Lerp(_shake[step], _shake[step + 1], _shakeStep - step);
-        _shakeStep += Time.Delta * camShakingSpeed;
+            UpdateAction.Remove(self);
     }
 
     void HideMeteors()
@@ -104,35 +150,50 @@ public sealed class AwakeningScript : Component
             meteor.Active = false;
     }
 
-    IEnumerator<Wait> ShowBalls()
+    IEnumerator<Wait> FirstWaiting()
     {
         yield return Wait.Seconds(firstDelay);
-        foreach (var (index, grade) in ballColorList.Index())
-        {
-            spell.SetDefault();
-            onCharacterCreate?.Invoke(index);
-            if (objCharacter.Children is [var oldest, _, ..])
-                oldest.Destroy();
-
-            var falling = meteors.Children.Take(grade).ToList();
-            foreach (var meteor in falling)
-            {
-                meteor.Require<PathFlight>().onComplete = meteor == falling[^1] ? ShowCharacter : null;
-                meteor.Active = true;
-                yield return Wait.Seconds(intervalDelay);
-            }
-
-            yield return Wait.Seconds(getYouDelay);
-            HideMeteors();
-        }
-
-        spell.SetDefault();
-        _onStop?.Invoke();
+        Run(ShowBalls());
     }
 
-    void ShowCharacter()
+    /// <summary>One result: its meteors fall one after another, and after a while the next result begins.</summary>
+    IEnumerator<Wait> ShowBalls()
     {
-        onCharacterShow?.Invoke();
-        Sound.Play("Snd_SE_Eff_Gatcha_Identify");
+        spell.SetDefault();
+        if (getYouCnt >= ballColorList.Count)
+        {
+            _onStop?.Invoke();
+            yield break;
+        }
+
+        var n = ballColorList[getYouCnt];
+        onCharacterCreate?.Invoke(getYouCnt);
+        for (var j = 0; j < n; j++)
+        {
+            if (meteors.Children.ElementAtOrDefault(j) is { } meteor)
+            {
+                meteor.Active = true;
+                if (j == n - 1)
+                {
+                    var flight = meteor.Require<PathFlight>();
+                    flight.onComplete = () =>
+                    {
+                        onCharacterShow?.Invoke();
+                        flight.onComplete = null;
+                        Sound.Play("Snd_SE_Eff_Gatcha_Identify");
+                    };
+                }
+            }
+
+            if (j == 0 && objCharacter.Children is [var oldest, _, ..])
+                oldest.Destroy();
+            yield return Wait.Seconds(intervalDelay);
+        }
+
+        getYouCnt++;
+        yield return Wait.Seconds(getYouDelay);
+        foreach (var meteor in meteors.Children.Take(n))
+            meteor.Active = false;
+        Run(ShowBalls());
     }
 }

@@ -11,18 +11,21 @@ public sealed class LightCave : Component
 
     public SceneObject nextBg = null!;
 
-    SceneObject shakeObj = null!, ballPool = null!, lightningBall = null!, targetStartPool = null!, targetEndT = null!;
+    SceneObject[] shakeObj = [];
+    SceneObject ballPool = null!, lightningBall = null!, targetStartPool = null!, targetEndT = null!;
     SceneObject exporeGlowPool = null!, exporeRingPool = null!;
-    Vector3 camPos;
+    Vector3[] camPos = [], targetStart = [];
+    List<int> ballColorList = [];
     SoundHandle? _audio;
     Action? _onFinish;
-    int ballCnt;
+    int ballCnt, shakeObjCnt;
+    float xVal, yVal, zVal;
 
     /// <summary>Builds the cave, switched off, round the origin of a stage whose camera looks along z.</summary>
     public static LightCave Build(SceneObject stage, SceneObject camera, SceneObject nextBackground)
     {
         var root = new SceneObject("LightCave", stage) { Active = false };
-        var cave = root.Add(new LightCave { shakeObj = camera, nextBg = nextBackground });
+        var cave = root.Add(new LightCave { shakeObj = [camera], nextBg = nextBackground });
         cave.targetEndT = RevealProps.Vortex("End", root, 6f);
         cave.targetEndT.LocalPosition = new Vector3(0f, 0f, 10f);
         (cave.ballPool, cave.targetStartPool) = (RevealProps.Point("Balls", root), RevealProps.Point("Starts", root));
@@ -45,38 +48,72 @@ public sealed class LightCave : Component
     }
 
     /// <summary>An empty list keeps the number of balls.</summary>
-    public void Set(List<int>? gachaList, Action? onFinish) =>
-        (ballCnt, _onFinish) = (gachaList is [_, ..] ? gachaList.Count : ballCnt, onFinish);
+    public void Set(List<int>? gachaList, Action? onFinish)
+    {
+        _onFinish = onFinish;
+        if (gachaList is not [_, ..])
+            return;
+
+        (ballColorList, ballCnt) = (gachaList, gachaList.Count);
+    }
 
     public void Run()
     {
         StopRoutines();
-        CancelCalls();
-        _audio?.Stop();
-        (Object.Active, nextBg.Active, camPos) = (true, false, shakeObj.Position);
-        _audio = Sound.Play("Snd_SE_Eff_Gatcha_Wormhole", loop: true);
-        ballPool.DestroyChildren();
-        foreach (var burst in exporeGlowPool.Children.Concat(exporeRingPool.Children))
-            burst.Active = false;
-        Run(Launch());
+        Object.Active = true;
+        Run(Begin());
     }
 
-    public void Stop() => (nextBg.Active, Object.Active) = (true, false);
+    public void Stop()
+    {
+        nextBg.Active = true;
+        Object.Active = false;
+        StopRoutines();
+        _audio?.Stop();
+    }
 
-    protected override void OnLateUpdate() =>
-        shakeObj.Position = camPos + bumpValue * new Vector3(Chance.Range(-1f, 1f), Chance.Range(-1f, 1f), Chance.Range(-1f, 1f));
+    protected override void OnLateUpdate()
+    {
+        for (var i = 0; i < shakeObjCnt; i++)
+        {
+            (xVal, yVal, zVal) = (Chance.Range(-bumpValue.X, bumpValue.X), Chance.Range(-bumpValue.Y, bumpValue.Y),
+                Chance.Range(-bumpValue.Z, bumpValue.Z));
+            shakeObj[i].Position = camPos[i] + new Vector3(xVal, yVal, zVal);
+        }
+    }
 
     protected override void OnDisabled()
     {
-        CancelCalls();
+        StopRoutines();
         _audio?.Stop();
         if (nextBg != null)
             nextBg.Active = true;
     }
 
+    IEnumerator<Wait> Begin()
+    {
+        _audio?.Stop();
+        _audio = Sound.Play("Snd_SE_Eff_Gatcha_Wormhole", loop: true);
+        ballPool.DestroyChildren();
+        nextBg.Active = false;
+        // The bursts are particle effects that stay switched on after they play, so each run starts them all from rest.
+        foreach (var burst in exporeGlowPool.Children.Concat(exporeRingPool.Children))
+            burst.Active = false;
+        for (var i = 0; i < ballCnt; i++)
+        {
+            var ball = lightningBall.Copy(ballPool);
+            (ball.Name, ball.Active) = ($"lightningBall{i:00}", false);
+        }
+
+        (shakeObjCnt, camPos) = (shakeObj.Length, [.. shakeObj.Select(shaken => shaken.Position)]);
+        targetStart = [.. targetStartPool.Children.Select(start => start.Position)];
+        yield return Wait.Seconds(ballFirstDellayTime);
+        Run(Launch());
+    }
+
     IEnumerator<Wait> Launch()
     {
-        yield return Wait.Seconds(ballFirstDellayTime + ballShowIntervalTime);
+        yield return Wait.Seconds(ballShowIntervalTime);
         for (var i = 0; i < ballCnt; i++)
         {
             Run(Fly(i));
@@ -86,14 +123,16 @@ public sealed class LightCave : Component
 
     IEnumerator<Wait> Fly(int index)
     {
-        var ball = lightningBall.Copy(ballPool);
-        (ball.Name, ball.Active) = ($"lightningBall{index:00}", true);
-        var start = Chance.Pick(targetStartPool.Children).Position;
-        var (angle, roll) = (Chance.Range(0, 360), Chance.Value < 0.5f ? -ballRot : ballRot);
+        var ball = ballPool.Children[index];
+        ball.Active = true;
+        var start = Chance.Pick(targetStart);
+        ball.Angles = new Vector3(0f, 0f, Chance.Range(0, 360));
+        var first = ball.Angles;
+        var last = first + new Vector3(0f, 0f, Chance.Range(0, 100) < 50 ? -ballRot : ballRot);
         Sound.Play("Snd_SE_Eff_Gatcha_Ballmove");
         for (var t = 0f; t < 1f; t += Time.Delta * ballSpeed)
         {
-            (ball.Position, ball.Angles) = (Vector3.Lerp(start, targetEndT.Position, t), new Vector3(0f, 0f, angle + roll * t));
+            (ball.Position, ball.Angles) = (Vector3.Lerp(start, targetEndT.Position, t), Vector3.Lerp(first, last, t));
             ball.LocalScale = new Vector3(float.Lerp(ballScale.Start, ballScale.End, t));
             yield return Wait.Frame;
         }
@@ -103,6 +142,12 @@ public sealed class LightCave : Component
         foreach (var pool in new[] { exporeGlowPool, exporeRingPool })
             pool.Children.FirstOrDefault(burst => !burst.Active)?.Active = true;
         if (index == ballCnt - 1)
-            After(EndDelay, () => _onFinish?.Invoke());
+            Run(End());
+    }
+
+    IEnumerator<Wait> End()
+    {
+        yield return Wait.Seconds(EndDelay);
+        _onFinish?.Invoke();
     }
 }

@@ -10,8 +10,11 @@ public sealed class LightningBallScript : Component
     static readonly Vector2 offsetDist = new(0.5f, 0.25f);
     static readonly Vector3 speedRot = new(0f, 0f, 10f);
 
-    (MeshRenderer Strip, Vector3 Angles, Vector2 Offset)[] _rest = [];
     SceneObject lightningPool = null!;
+    MeshRenderer[] lightningT = [];
+    Vector3[] lightningPos = [], lightningRot = [];
+    Vector2[] lightningUvOffset = [];
+    int lightningCnt;
     float spendTime;
     int offsetDir = 1;
     bool _hasBolts;
@@ -33,18 +36,19 @@ public sealed class LightningBallScript : Component
     }
 
     /// <summary>The strips take their bolts from the reveal's bundle when the ball first lights, since the stage is built before it loads.</summary>
+    protected override void OnCreated() => Record();
+
     protected override void OnEnabled()
     {
-        var strips = lightningPool.GetAllInChildren<MeshRenderer>(true);
         if (!_hasBolts && ROdozResourceManager.IsLoadedAssetBundle(ROdozGachaEvent.BundleName)
             && ROdozResourceManager.Load<Texture>($"{ROdozGachaEvent.BundleName}:{BoltsName}") is { } bolts)
         {
             (bolts.Repeats, _hasBolts) = (true, true);
-            foreach (var strip in strips)
+            foreach (var strip in lightningPool.GetAllInChildren<MeshRenderer>(true))
                 strip.Material.Texture = bolts;
         }
 
-        _rest = [.. strips.Select(strip => (strip, strip.Object.LocalAngles, strip.Material.TextureOffset))];
+        Record();
         Jump();
         offsetDir = Chance.Value < 0.5f ? -1 : 1;
     }
@@ -52,22 +56,36 @@ public sealed class LightningBallScript : Component
     protected override void OnUpdate()
     {
         if (spendTime > delayTime)
+        {
+            spendTime = 0f;
             Jump();
+        }
+
         spendTime += Time.Delta;
-        foreach (var (strip, _, _) in _rest)
+        foreach (var strip in lightningT)
             strip.Object.Rotate(speedRot * Time.Delta);
     }
 
     protected override void OnDisabled()
     {
-        foreach (var (strip, angles, offset) in _rest)
-            (strip.Object.LocalAngles, strip.Material.TextureOffset) = (angles, offset);
+        for (var i = 0; i < lightningCnt; i++)
+            (lightningT[i].Object.LocalPosition, lightningT[i].Object.Angles, lightningT[i].Material.TextureOffset) =
+                (lightningPos[i], lightningRot[i], lightningUvOffset[i]);
+    }
+
+    /// <summary>Each strip's place, turn and texture offset at rest, to put it back when the ball goes out.</summary>
+    void Record()
+    {
+        lightningT = [.. lightningPool.Children.Select(strip => strip.Get<MeshRenderer>()).OfType<MeshRenderer>()];
+        lightningCnt = lightningT.Length;
+        lightningPos = [.. lightningT.Select(strip => strip.Object.LocalPosition)];
+        lightningRot = [.. lightningT.Select(strip => strip.Object.Angles)];
+        lightningUvOffset = [.. lightningT.Select(strip => strip.Material.TextureOffset)];
     }
 
     void Jump()
     {
-        spendTime = 0f;
-        foreach (var (strip, _, _) in _rest)
+        foreach (var strip in lightningT)
             strip.Material.TextureOffset += offsetDist * offsetDir * Chance.Range(1, 4);
     }
 }

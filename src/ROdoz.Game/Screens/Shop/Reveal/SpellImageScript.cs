@@ -17,7 +17,9 @@ public sealed class SpellImageScript : Component
 
     public void SetDefault() => SetImage(_currentIndex = 0);
 
-    protected override void OnEnabled() => SetDefault();
+    public void DefaultImage() => SetDefault();
+
+    protected override void OnEnabled() => DefaultImage();
 
     /// <summary>Three rings round a rose, with more petals and a rarer colour at each level.</summary>
     static Texture Paint(int level) => Texture.Paint($"Spell{level}", 256, point =>

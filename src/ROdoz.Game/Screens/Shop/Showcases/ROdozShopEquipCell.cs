@@ -5,49 +5,58 @@ public sealed class ROdozShopEquipCell : ShowcaseCell
 {
     public const string TemplatePath = "UI/Shop/Obj_EquipCell";
 
+    const float EQUIPMENT_CHANGE_TIME = 5f;
     const int StepUpGrade = 5;
 
     ROdozEquipSlot equipSlot = null!;
     ROdozShopEquipStat equipStat = null!;
     ROdozShopClassIcon classIcon = null!;
     Label _notice = null!;
-    GdStoreEquipData[] _equipList = [];
-    bool _isFriendSale;
+    List<int> _equipList = [];
+    int _buttonCount;
 
-    protected override int Count => _equipList.Length;
+    protected override int Count => _equipList.Count;
 
-    protected override string GoodsKey => _isFriendSale ? "shop_tab_friend" : "unit_equip";
+    protected override float ChangeSeconds => EQUIPMENT_CHANGE_TIME;
+
+    protected override string GoodsKey => "unit_equip";
 
     static DataManager Data => DataManager.instance;
 
-    /// <summary>Takes the rows of one sale: the single draw, then the bundle.</summary>
-    public void SetData(GdEquipStore[] rows)
+    /// <summary>Takes the next row of its sale: the first goes to the single draw and builds the showcase, the second to the bundle.</summary>
+    public void SetData(GdEquipStore data)
     {
-        var single = rows[0];
-        _isFriendSale = single.storeCost.costType == StoreCostType.FriendShipPoint;
-        purchaseButton00.SetData(single);
-        purchaseButton01.SetData(rows.ElementAtOrDefault(1));
-        _equipList = [.. Data.GdEquipGroupInfo.FindAll(row => row.groupId == single.equipGroupId && row.showType == 1)
-            .Select(row => Data.GdStoreEquipDataInfo[row.id])];
-        _notice.Text = Shell.Say("shop_equip_rates", single.commonRate, single.highRate, single.heroRate, single.legendRate);
-        Step(0);
-        saleType = (ROdozShop.SaleType)rows[^1].saleType;
-        Object.Active = rows.All(row => IsOnSale(row.startTime, row.endTime));
+        var n = _buttonCount++;
+        if (n == 1)
+            purchaseButton01.SetData(data);
+        if (n == 0)
+        {
+            purchaseButton00.SetData(data);
+            _equipList = [.. Data.GdEquipGroupInfo.FindAll(row => row.groupId == data.equipGroupId && row.showType == 1).Select(row => row.id)];
+            _notice.Text = Shell.Say("shop_equip_rates", data.commonRate, data.highRate, data.heroRate, data.legendRate);
+            Step(0);
+        }
+
+        saleType = (ROdozShop.SaleType)data.saleType;
+        if (!IsOnSale(data.startTime, data.endTime))
+            Object.Active = false;
         RefreshStepUp();
     }
 
     public override void RefreshStepUp()
     {
-        purchaseButton01.Refresh();
-        var isOnSale = saleType == ROdozShop.SaleType.Normal && !_isFriendSale && Data.GetEquipStepUpStoreData().id > 0;
+        var isOnSale = saleType == ROdozShop.SaleType.Normal && Data.GetEquipStepUpStoreData().id > 0;
         SetStepUp(Data.GetEquipStepUpEventData().buyCount, isOnSale, "shop_gacha_equip_stepup_notice", StepUpGrade);
     }
 
-    protected override void Change(int index)
+    protected override void Change(int index) => _ChangeEquipment(index);
+
+    void _ChangeEquipment(int index)
     {
-        var equipment = Data.GdEquipInfo[_equipList[index].equipId];
+        var storeEquip = Data.GdStoreEquipDataInfo[_equipList[index]];
+        var equipment = Data.GdEquipInfo[storeEquip.equipId];
         equipSlot.Set(equipment);
-        equipStat.SetData(_equipList[index]);
+        equipStat.SetData(storeEquip);
         classIcon.Set(equipment.equipType);
     }
 

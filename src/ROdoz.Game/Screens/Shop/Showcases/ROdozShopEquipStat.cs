@@ -6,8 +6,28 @@ public sealed class ROdozShopEquipStat : Component
     const int OptionCount = 4;
 
     readonly List<SceneObject> stats = [], _equipSkill = [];
-    SceneObject attackPower = null!, attackSpeed = null!;
+    readonly List<StatGroup> _statGroups = [];
+    SceneObject? attackPower, attackSpeed;
     Label? normalProps, specialProps;
+    StatGroup _equipValue, _equipSpeed;
+
+    /// <summary>One line of the panel: its object, the stat's name and its value.</summary>
+    public readonly record struct StatGroup(SceneObject? go, Label? name, Label? value)
+    {
+        public static StatGroup Of(SceneObject line) =>
+            new(line, line.Find("Label_Status")?.Get<Label>(), line.Find("Label_Value")?.Get<Label>());
+
+        public bool IsSet => go != null || name != null || value != null;
+
+        public void Set(string name, string value)
+        {
+            go?.Active = true;
+            this.name?.Text = name;
+            this.value?.Text = value;
+        }
+
+        public void Show(bool show) => go?.Active = show;
+    }
 
     /// <summary>For a featured piece, whose options are not rolled yet.</summary>
     public static Node OfferLayout(float width, out ROdozShopEquipStat panel)
@@ -36,16 +56,7 @@ public sealed class ROdozShopEquipStat : Component
     public void SetData(UdEquip udEquip)
     {
         SetMain(udEquip.equipId, udEquip.valueType, udEquip.itemValue);
-        var (buffer, options) = (new StatBuffer(), new List<DataManager.StatInfo>());
-        udEquip.AppendAttributeStats(buffer);
-        DataManager.instance.GetStatus(buffer, ref options);
-        foreach (var (index, line) in stats.Index())
-        {
-            line.Active = index < options.Count;
-            if (line.Active)
-                Set(line, options[index].name, OptionText(options[index].value));
-        }
-
+        InitEquipStatus(udEquip);
         SetSkill(_equipSkill[0], udEquip.special01Id);
         SetSkill(_equipSkill[1], udEquip.special02Id);
     }
@@ -57,15 +68,14 @@ public sealed class ROdozShopEquipStat : Component
         SetCount(specialProps, "st_special_prop", storeEquip.specialAttrCount);
     }
 
-    static Node Line(string name, float width) => Kit.Stat("", width, out _).Named(name);
+    static Node Line(string name, float width) => Row(
+        Kit.Caption("Label_Status", "").Width(width * 0.55f).Align(Pivot.Left),
+        Kit.Body("Label_Value").Bold().Width(width * 0.45f).Align(Pivot.Right)).Named(name);
 
     static Node SkillLine(string name, float width, ROdozUISkillExplainPopUp popUp) => Kit.Pill(name, width, 40).Blocking()
         .With(new ROdozUISkillExplainPopUpHandler { popUp = popUp })
         .Holding(Kit.Icon("Sprite_Icon", "", 28).Dock(Pivot.Left, 8),
         Kit.Body("Label_SkillName").Tint(Theme.Amber).Width(width - 56).At(16, 0));
-
-    static void Set(SceneObject line, string name, string value) =>
-        (line.Require<Label>("Label_Name").Text, line.Require<Label>("Label_Value").Text) = (name, value);
 
     static void SetCount(Label? line, string key, int count)
     {
@@ -73,26 +83,68 @@ public sealed class ROdozShopEquipStat : Component
         line?.Text = Shell.Say(key, count);
     }
 
+    /// <summary>A missing skill keeps the line on show with its old texts, and is logged.</summary>
     static void SetSkill(SceneObject line, int specialId)
     {
-        var skillId = specialId > 0 ? DataManager.instance.GdEquipSpecialAttrListInfo[specialId].skillId : 0;
-        line.Require<ROdozUISkillExplainPopUpHandler>().Set(skillId, 1);
-        if (Global.skillTriggerData.TryGetValue(skillId, out var skill))
-            (line.Require<Label>("Label_SkillName").Text, line.Require<Sprite>("Sprite_Icon").SpriteName) =
-                (skill.GetName(), skill.GetAttributeIconName());
-        else if (specialId > 0)
+        line.Active = specialId > 0;
+        if (!line.Active)
+            return;
+
+        var skillId = DataManager.instance.GdEquipSpecialAttrListInfo[specialId].skillId;
+        if (!Global.skillTriggerData.TryGetValue(skillId, out var skill))
+        {
             Log.Error($"table idx Error! {specialId}");
+            return;
+        }
+
+        (line.Require<Label>("Label_SkillName").Text, line.Require<Sprite>("Sprite_Icon").SpriteName) =
+            ($"{skill.GetName()}", skill.GetAttributeIconName());
+        line.Get<ROdozUISkillExplainPopUpHandler>()?.Set(skillId, 1);
     }
 
     Node Build(float width, params ReadOnlySpan<Node?> lines) =>
         Column(8, [Line("Obj_Power", width).As(out attackPower), Line("Obj_Speed", width).As(out attackSpeed), .. lines]).Named("Obj_Stats")
             .With(this);
 
+    // The lines are known only once the layout has been built, so the groups are made at the first fill.
+    void MakeGroups()
+    {
+        if (_statGroups.Count > 0 || _equipValue.IsSet || _equipSpeed.IsSet)
+            return;
+
+        if (attackPower != null)
+            _equipValue = StatGroup.Of(attackPower);
+        if (attackSpeed != null)
+            _equipSpeed = StatGroup.Of(attackSpeed);
+        _statGroups.AddRange(stats.Select(StatGroup.Of));
+    }
+
+    /// <summary>The rolled options, in the fixed order of the stats; lines beyond them are hidden.</summary>
+    void InitEquipStatus(UdEquip udEquip)
+    {
+        var (buffer, options) = (new StatBuffer(), new List<DataManager.StatInfo>());
+        udEquip.AppendAttributeStats(buffer);
+        DataManager.instance.GetStatus(buffer, ref options);
+        foreach (var (index, group) in _statGroups.Index())
+        {
+            if (index < options.Count)
+                group.Set(options[index].name, OptionText(options[index].value));
+            else
+                group.Show(false);
+        }
+    }
+
     void SetMain(int equipId, int valueType, int value)
     {
+        MakeGroups();
         var equipment = DataManager.instance.GdEquipInfo[equipId];
-        Set(attackPower, Shell.Say(valueType switch { 2 => "st_magic", 3 => "st_armor", 4 => "st_resist", _ => "st_atk" }), $"{value}");
-        Set(attackSpeed, Shell.Say("st_atk_speed"), $"{equipment.attackSpeed:F2}");
-        attackSpeed.Active = equipment is { equipType: >= 100 and < 200, attackSpeed: > 0f };
+        if (_equipValue.IsSet)
+            _equipValue.Set(Shell.Say(valueType switch { 2 => "st_magic", 3 => "st_armor", 4 => "st_resist", _ => "st_atk" }), $"{value}");
+        if (!_equipSpeed.IsSet)
+            return;
+
+        _equipSpeed.Set(Shell.Say("st_atk_speed"), $"{equipment.attackSpeed:F2}");
+        // The content's equipment table gives no attack speeds, so a main weapon without one keeps the line hidden rather than show 0.00.
+        _equipSpeed.Show(equipment is { equipType: >= 100 and < 200, attackSpeed: > 0f });
     }
 }

@@ -5,6 +5,7 @@ public sealed partial class ROdozShopHeroCell : ShowcaseCell
 {
     public const string TemplatePath = "UI/Shop/Obj_HeroCell";
 
+    const float CHARACTER_CHANGE_TIME = 5f;
     const int ShownGrade = 6;
     const int StepUpGrade = 4;
     const int ClassKeyOffset = 284;
@@ -16,12 +17,14 @@ public sealed partial class ROdozShopHeroCell : ShowcaseCell
     static readonly Color _focusColor = new(0.8f, 0.8f, 0.8f, 1f), _unFocusColor = new(0.2f, 0.2f, 0.2f, 1f);
 
     readonly Dictionary<int, SceneObject> _goList = [];
-    GdUnit[] _unitList = [];
+    List<int> _unitList = [];
     SceneObject? _goHero;
     StoreCost _costData;
     bool _showModel = true;
 
-    protected override int Count => _unitList.Length;
+    protected override int Count => _unitList.Count;
+
+    protected override float ChangeSeconds => CHARACTER_CHANGE_TIME;
 
     protected override string GoodsKey => "162";
 
@@ -37,10 +40,9 @@ public sealed partial class ROdozShopHeroCell : ShowcaseCell
     public void SetData(UnitStoreList b1, UnitStoreList b2)
     {
         (_costData, saleType) = (b1.storeCost, (ROdozShop.SaleType)b1.saleType);
-        _unitList = [.. Data.GdUnitGroupInfo.FindAll(row => row.groupId == b1.unitGroupId && row.showType == 1)
-            .Select(row => Data.GdUnitInfo[row.unitId])];
-        foreach (var (index, hero) in _unitList.Index())
-            ROdozObjectMaker.MakeHeroAsync(hero, model => _SetHero(model, index));
+        _unitList = [.. Data.GdUnitGroupInfo.FindAll(row => row.groupId == b1.unitGroupId && row.showType == 1).Select(row => row.unitId)];
+        foreach (var (index, heroId) in _unitList.Index())
+            ROdozObjectMaker.MakeHeroAsync(Data.GdUnitInfo[heroId], model => _SetHero(model, index));
 
         Step(0);
         labelEventNotice.Text = LocalizationManager.GT_Store($"event_popup_{b2.id}");
@@ -100,11 +102,17 @@ public sealed partial class ROdozShopHeroCell : ShowcaseCell
         _PlayAnimation();
     }
 
-    protected override void Change(int index)
+    protected override void Change(int index) => _ChangeHero(index);
+
+    void _ChangeHero(int index)
     {
-        var hero = _unitList[index];
-        foreach (var (slot, skillId) in hero.GetSkillId().Index())
-            _SetSkill(_skills[slot], skillId);
+        var hero = Data.GdUnitInfo[_unitList[index]];
+        _SetSkill(leaderSkillButton, hero.skill01Id);
+        _SetSkill(active1SkillButton, hero.skill02Id);
+        _SetSkill(active2SkillButton, hero.skill03Id);
+        _SetSkill(passiveSkillButton, hero.skill04Id);
+        _skillExplanation = new SkillExplanation(skillExplain, hero.skill01Id);
+        _skillExplanation.SetActive(false);
 
         _goHero?.Active = false;
         (_goHero = _goList.GetValueOrDefault(index))?.Active = true;
@@ -140,13 +148,6 @@ public sealed partial class ROdozShopHeroCell : ShowcaseCell
 
     protected override void OnUnseen() => _goHero?.LocalAngles = DEFAULT_CHARACTER_ROTATION;
 
-    static void _SetSkill(ROdozUISkillExplainPopUpHandler button, int skillId)
-    {
-        button.Set(skillId, 1);
-        if (Global.skillTriggerData.TryGetValue(skillId, out var skill))
-            button.Object.Require<Sprite>("Sprite_Image").Frame = ROdozResourceManager.LoadSpriteFromAtlasSkill(skill.iconName);
-    }
-
     void _SetHero(SceneObject? model, int index)
     {
         if (model == null)
@@ -163,12 +164,12 @@ public sealed partial class ROdozShopHeroCell : ShowcaseCell
         model.SetLayerOfTree(modelParent.Layer);
         (model.LocalPosition, model.LocalAngles, model.LocalScale) =
             (new Vector3(0f, 0.1f, 0f), DEFAULT_CHARACTER_ROTATION, new Vector3(1.1f));
-        model.Add(new SpinObject { _targetTag = ModelTag, unitId = _unitList[index].id });
+        model.Add(new SpinObject { _targetTag = ModelTag, unitId = _unitList[index] });
         var body = model.GetOrAdd<CapsuleCollider>();
         (body.Center, body.Radius, body.Height) = (new Vector3(0f, 1.2f, 0f), 0.7f, 3f);
         _goList[index] = model;
         if (index == 0)
-            Change(0);
+            _ChangeHero(0);
     }
 
     IEnumerator<Wait> _CheckCellPosition()
@@ -211,7 +212,7 @@ public sealed partial class ROdozShopHeroCell : ShowcaseCell
         var element = (ElementType)hero.elementType;
         heroName.Text = hero.unitName;
         classIcon.SpriteName = $"Ui_Nb_Hero_Attri_{hero.classType:00}";
-        grade.Set(hero.unitGrade, -6, ROdozUIStarGrade.Alignment.Left);
+        grade.Set(hero.unitGrade, -22, ROdozUIStarGrade.Alignment.Left);
         labelClass.Text = Shell.Say($"{hero.classType + ClassKeyOffset}");
         (labelElemental.Text, labelElemental.Color) =
             (Global.elemental_sprite_name(element) ?? "none", GlobalFunc.GetInstance().GetElementColor(element));

@@ -145,7 +145,7 @@ public sealed class ROdozShopPurchaseButton : Component
         if (Shell.Loaded<ROdozGacha>(Kind.Gacha) is { } gacha)
         {
             gacha.RefreshData(unitStoreData);
-            gacha.SetResultData(reply.UdUnit, unitStoreData.storeCost, _ReDrawEvent);
+            gacha.SetResultData(reply.UdUnit, _ReDrawEvent);
             gacha.onHide += _ClosedResult;
         }
 
@@ -163,7 +163,7 @@ public sealed class ROdozShopPurchaseButton : Component
         _PurchaseComplete(reply.UdUser, reply.UdEquip, reply.UdItem, reply.UdEvent, reply.MissionClearList);
         if (Shell.Loaded<ROdozGacha>(Kind.Gacha) is { } gacha)
         {
-            gacha.SetResultData(reply.UdEquip, equipStoreData.storeCost, _ReDrawEvent);
+            gacha.SetResultData(reply.UdEquip, _ReDrawEvent);
             gacha.onHide += _ClosedResult;
         }
     }
@@ -185,6 +185,7 @@ public sealed class ROdozShopPurchaseButton : Component
         Data.UpdateUdEvent(purchases);
         (cell as ROdozShopHeroCell)?.ShowModel(false);
         cell.RefreshStepUp();
+        Refresh();
         ROdozCommonTopUI.RefreshShown();
         Shell.Loaded<ROdozShop>(Kind.Shop)?.RefreshFriendShipPoint(true);
         ROdozUIMissionCleared.CheckNewMission(missions, false);

@@ -5,8 +5,6 @@ public abstract class ShowcaseCell : Component
 {
     protected const float StageWidth = 760f, SideWidth = ROdozShop.PageWidth - StageWidth - 16f, InfoHeight = 336f;
 
-    const float ChangeSeconds = 5f;
-
     readonly List<SceneObject> _stamps = [];
 
     [NotCopied]
@@ -17,7 +15,7 @@ public abstract class ShowcaseCell : Component
     VisibilityWatcher _watcher = null!;
     SceneObject objStepUp = null!;
     Label _labelStepUp = null!;
-    float _time = ChangeSeconds;
+    float _time;
 
     public ROdozShop.SaleType saleType { get; protected set; }
 
@@ -26,6 +24,9 @@ public abstract class ShowcaseCell : Component
     protected bool IsSeen => _watcher.IsVisible;
 
     protected abstract int Count { get; }
+
+    /// <summary>Seconds that one of the goods stays on show.</summary>
+    protected abstract float ChangeSeconds { get; }
 
     /// <summary>The text key that names a normal sale of these goods.</summary>
     protected abstract string GoodsKey { get; }
@@ -49,6 +50,9 @@ public abstract class ShowcaseCell : Component
     protected void SetStepUp(int step, bool isOnSale, string noticeKey, int grade)
     {
         objStepUp.Active = isOnSale && step is >= 0 and < ROdozShopPurchaseButton.StepCount;
+        if (!objStepUp.Active)
+            return;
+
         foreach (var (index, stamp) in _stamps.Index())
             stamp.Active = index < step;
         _labelStepUp.Text = Shell.Say(noticeKey, ROdozShopPurchaseButton.StepCount - step, grade);
@@ -70,13 +74,17 @@ public abstract class ShowcaseCell : Component
             ROdozShopPurchaseButton.Layout("Button_Single", "kit_button_secondary", this, out purchaseButton00),
             ROdozShopPurchaseButton.Layout("Button_Bundle", "kit_button_primary", this, out purchaseButton01)).Dock(Pivot.BottomRight));
 
-    protected override void OnCreated() => _watcher.Changed += isVisible =>
+    protected override void OnCreated()
     {
-        if (isVisible)
-            OnSeen();
-        else
-            OnUnseen();
-    };
+        _time = ChangeSeconds;
+        _watcher.Changed += isVisible =>
+        {
+            if (isVisible)
+                OnSeen();
+            else
+                OnUnseen();
+        };
+    }
 
     protected override void OnUpdate()
     {

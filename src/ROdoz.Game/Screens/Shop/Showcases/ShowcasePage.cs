@@ -7,6 +7,8 @@ public abstract class ShowcasePage : ROdozUI
     GridLayout grid = null!;
     ScrollView scrollView = null!;
     Label title = null!;
+    int _totalPage;
+    bool _init, _refresh;
 
     protected Node Build(string name, Label screenTitle)
     {
@@ -19,7 +21,10 @@ public abstract class ShowcasePage : ROdozUI
     {
         _cells.ForEach(cell => cell.Object.DestroyNow());
         _cells.Clear();
+        _standIn = null;
     }
+
+    ShowcaseCell? _standIn;
 
     protected T Add<T>(string template) where T : ShowcaseCell
     {
@@ -31,64 +36,115 @@ public abstract class ShowcasePage : ROdozUI
         return cell;
     }
 
+    /// <summary>A new cell of a default sale is hidden, and the last one is kept to stand in.</summary>
+    protected void Place(ShowcaseCell cell)
+    {
+        if (cell.saleType != ROdozShop.SaleType.Default)
+            return;
+
+        cell.Object.Active = false;
+        _standIn = cell;
+    }
+
     /// <summary>A default sale stands in only while no normal one shows. False when the page is empty.</summary>
     protected bool Arrange()
     {
-        var standIns = _cells.FindAll(cell => cell.saleType == ROdozShop.SaleType.Default);
-        standIns.ForEach(cell => cell.Object.Active = false);
-        if (standIns is [.., var last] && !_cells.Exists(cell => cell.Object.Active && cell.saleType == ROdozShop.SaleType.Normal))
-            last.Object.Active = true;
+        if (_standIn != null && !_cells.Exists(cell => cell.Object.Active && cell.saleType == ROdozShop.SaleType.Normal))
+            _standIn.Object.Active = true;
 
-        var shown = _cells.Count(cell => cell.Object.Active);
-        OnEnabled();
-        scrollView.Enabled = shown > 1;
-        return shown > 0;
+        _totalPage = _cells.Count(cell => cell.Object.Active);
+        grid.Arrange();
+        scrollView.ResetPosition();
+        scrollView.Enabled = _totalPage > 1;
+        _init = true;
+        return _totalPage > 0;
+    }
+
+    /// <summary>Asks for the scroll to start over the next time the page shows.</summary>
+    public void Refresh()
+    {
+        if (_init)
+            _refresh = true;
     }
 
     protected override void OnEnabled()
     {
         grid.Arrange();
-        scrollView.ResetPosition();
+        if (_refresh)
+            scrollView.ResetPosition();
+        _refresh = false;
     }
 }
 
 /// <summary>The page of the hero draw, or of the hero draw that is paid in event items.</summary>
 public sealed class ROdozShopHero : ShowcasePage
 {
+    /// <summary>The gacha shop's buttons to the equipment and friendship draws.</summary>
+    public SceneObject? equipButton, friendButton;
+
     bool isEventTab;
+    UnitStoreList[] _unitStoreList = [];
 
     public static Node Layout(string name, Label title, bool isEventTab, out ROdozShopHero page) =>
         (page = new ROdozShopHero { isEventTab = isEventTab }).Build(name, title);
 
-    /// <summary>Rebuilds the page from the stored list; false when it has nothing to show.</summary>
-    public bool SetData()
+    /// <summary>Rebuilds the page from the list that the shop has just stored; false when it has nothing to show.</summary>
+    public bool SetData(UnitStoreList[] list)
     {
+        _unitStoreList = list;
         Clear();
         var single = DataManager.instance.GetUnitStoreBuyOneData();
         var sale = (ROdozShop.SaleType)single.saleType;
         if (single.id != 0 && sale != ROdozShop.SaleType.ChargedDia && isEventTab == (sale == ROdozShop.SaleType.ItemCost))
-            Add<ROdozShopHeroCell>(ROdozShopHeroCell.TemplatePath).SetData(single, DataManager.instance.GetUnitStoreBuyBundleData());
+        {
+            var cell = Add<ROdozShopHeroCell>(ROdozShopHeroCell.TemplatePath);
+            cell.SetData(single, DataManager.instance.GetUnitStoreBuyBundleData());
+            Place(cell);
+        }
+
         return Arrange();
+    }
+
+    public void equipButtonActive(bool onOff)
+    {
+        equipButton?.Active = onOff;
+        friendButton?.Active = onOff;
     }
 }
 
 /// <summary>The page of the equipment draws, or of those that are paid in friendship points.</summary>
 public sealed class ROdozShopEquip : ShowcasePage
 {
+    readonly Dictionary<int, ROdozShopEquipCell> _cells = [];
     bool isFriendTab;
+    GdEquipStore[] _equipStoreList = [];
 
     public static Node Layout(string name, Label title, bool isFriendTab, out ROdozShopEquip page) =>
         (page = new ROdozShopEquip { isFriendTab = isFriendTab }).Build(name, title);
 
+    /// <summary>One cell for each sale: the rows of a sale go to its cell in list order.</summary>
     public void SetData(GdEquipStore[] list)
     {
+        _equipStoreList = list;
+        _cells.Clear();
         Clear();
-        var sales = list
-            .Where(row => isFriendTab == (row.storeCost.costType == StoreCostType.FriendShipPoint))
-            .Where(row => (ROdozShop.SaleType)row.saleType is not (ROdozShop.SaleType.StepUp or ROdozShop.SaleType.ChargedDia))
-            .GroupBy(row => row.saleId);
-        foreach (var sale in sales)
-            Add<ROdozShopEquipCell>(ROdozShopEquipCell.TemplatePath).SetData([.. sale]);
+        foreach (var row in list)
+        {
+            if (isFriendTab != (row.storeCost.costType == StoreCostType.FriendShipPoint)
+                || (ROdozShop.SaleType)row.saleType is ROdozShop.SaleType.StepUp or ROdozShop.SaleType.ChargedDia)
+                continue;
+
+            if (_cells.TryGetValue(row.saleId, out var made))
+            {
+                made.SetData(row);
+                continue;
+            }
+
+            var cell = _cells[row.saleId] = Add<ROdozShopEquipCell>(ROdozShopEquipCell.TemplatePath);
+            cell.SetData(row);
+            Place(cell);
+        }
+
         Arrange();
     }
 }
