@@ -22,6 +22,19 @@ public class HudTests
     }
 
     /// <summary>
+    /// A face of half height 32 under a hint whose band ends at 180: one that would reach into the band or above it stops just
+    /// below, one already below stays, and with the hint hidden none moves.
+    /// </summary>
+    [Theory]
+    [InlineData(260f, 180f, 148f)]
+    [InlineData(190f, 180f, 148f)]
+    [InlineData(160f, 180f, 148f)]
+    [InlineData(100f, 180f, 100f)]
+    [InlineData(260f, null, 260f)]
+    public void AFaceStopsBelowTheTargetHint(float y, float? hintBottom, float placed) =>
+        Assert.Equal(placed, ROdozUnitSelectHUD.KeptUnderHint(y, 32f, hintBottom));
+
+    /// <summary>
     /// A five-layer bar of six colours, once started: the layer, the fill inside it, the colours of the front and of what is behind,
     /// and the layer label, which counts the layers left out of five.
     /// </summary>

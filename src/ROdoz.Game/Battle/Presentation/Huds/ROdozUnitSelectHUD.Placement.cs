@@ -1,6 +1,9 @@
 namespace ROdoz.Game.Battle;
 
-/// <summary>Where the select HUDs stand: over their units' heads, placed again only when a unit or the battle camera moves.</summary>
+/// <summary>
+/// Where the select HUDs stand: over their units' heads, placed again only when a unit or the battle camera moves, or when the
+/// target hint comes or goes. While the hint shows, a face stops just below its band, so that the hint reads whole.
+/// </summary>
 partial class ROdozUnitSelectHUD
 {
     const float HeadRoom = 1f;
@@ -24,6 +27,7 @@ partial class ROdozUnitSelectHUD
     public Panel panel = null!;
 
     Vector3 _prevUnitPos;
+    float? _placedUnderHint;
 
     /// <summary>Takes the battle camera, or the scene's when there is no battle.</summary>
     static void _Init()
@@ -46,8 +50,21 @@ partial class ROdozUnitSelectHUD
             return;
 
         var seen = _mainCam.WorldToViewport(gameUnit.hudPoint.Position + Vector3.UnitY * HeadRoom);
-        Object.Position = screens.ViewportToWorld(seen with { Z = 0f }) with { Z = 0f };
+        var place = screens.ViewportToWorld(seen with { Z = 0f }) with { Z = 0f };
+        _placedUnderHint = HintBottom();
+        var halfHeight = WidgetBounds.Of(Object, null, children: false, includeInactive: true) is { } face ? face.Height / 2f : 0f;
+        Object.Position = place with { Y = KeptUnderHint(place.Y, halfHeight, _placedUnderHint) };
     }
+
+    /// <summary>The lowest point in the world of the target hint as drawn; none while it is hidden.</summary>
+    float? HintBottom() => Object.GetInParent<ROdozBattleUIManager>() is { labelSelectTarget: { } hint } && hint != null
+        && hint.Object.ActiveInHierarchy && WidgetBounds.Drawn(hint.Object) is { } band
+            ? band.Min.Y
+            : null;
+
+    /// <summary>The height at which a face of the given half height stands, below the hint's band when there is one.</summary>
+    internal static float KeptUnderHint(float y, float halfHeight, float? hintBottom) =>
+        hintBottom is { } bottom ? MathF.Min(y, bottom - halfHeight) : y;
 
     static void _UpdateDepths()
     {
@@ -75,7 +92,8 @@ partial class ROdozUnitSelectHUD
         if (gameUnit != null)
         {
             var moved = Vector3.Abs(gameUnit.Position - _prevUnitPos);
-            if (_changedMainCameraViewing || MathF.Max(moved.X, MathF.Max(moved.Y, moved.Z)) > LeastUnitShift)
+            if (_changedMainCameraViewing || MathF.Max(moved.X, MathF.Max(moved.Y, moved.Z)) > LeastUnitShift
+                || HintBottom() != _placedUnderHint)
             {
                 if (!_changedMainCameraViewing)
                     _prevUnitPos = gameUnit.Position;
