@@ -3,6 +3,8 @@ using ROdoz.Engine;
 using ROdoz.Engine.Rendering;
 using ROdoz.Engine.Widgets;
 using ROdoz.Game.Screens;
+using ROdoz.Game.UI;
+using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
 
 namespace ROdoz.Game.Tests;
 
@@ -71,10 +73,20 @@ public sealed class SceneryMotionTests : IDisposable
         Assert.Equal([.. grid, .. grid[..2]], seen);
     }
 
-    /// <summary>The overview holds the zoom flag after its zoom ends; only the zoom back in clears it, when it ends.</summary>
+    /// <summary>
+    /// The overview holds the zoom flag after its zoom ends; only the zoom back in clears it, when it ends. The bars that the chart
+    /// hides and shows are plain screens here, whichever templates earlier tests registered, so that showing them asks nothing of
+    /// the servers.
+    /// </summary>
     [Fact]
     public void TheChartHoldsItsZoomFlagWhileTheWholeWorldShows()
     {
+        var bars = new[] { Kind.CommonTopAdventure, Kind.Common_UserInfo, Kind.Obj_WorldButton }.Select(kind =>
+        {
+            var bar = new SceneObject(kind.ToString()).Add<Bar>();
+            Shell.Manager.StandIn(kind, bar);
+            return bar;
+        }).ToArray();
         var root = new SceneObject("World2D");
         var chart = root.Add<ROdozWorldMap2D>();
         chart.camRoot = new SceneObject("CamRoot", root) { LocalPosition = new Vector3(3f, 2f, 0f) };
@@ -87,6 +99,7 @@ public sealed class SceneryMotionTests : IDisposable
         Assert.Equal((true, true, 10f, 0f), Look(chart));
         Assert.Equal(Vector3.Zero, chart.camRoot.LocalPosition);
         Assert.True(chart._goText.Active);
+        Assert.All(bars, bar => Assert.False(bar.isShowing));
         for (var frame = 0; frame < 30; frame++)
             Frame.Step(1f / 30f);
         Assert.Equal((true, true, 13.5f, 0f), Look(chart));
@@ -94,6 +107,7 @@ public sealed class SceneryMotionTests : IDisposable
         chart.SetFocusMap(tween: true);
         Assert.Equal((false, true, 13.5f, 1f), Look(chart));
         Assert.False(chart._goText.Active);
+        Assert.All(bars, bar => Assert.True(bar.isShowing));
         for (var frame = 0; frame < 30; frame++)
             Frame.Step(1f / 30f);
         Assert.Equal((false, false, 5f, 1f), Look(chart));
@@ -105,6 +119,12 @@ public sealed class SceneryMotionTests : IDisposable
 
     static (bool IsFocus, bool IsTween, float Size, float PanelAlpha) Look(ROdozWorldMap2D chart) =>
         (chart.IsFocus, chart.IsTween, MathF.Round(chart.mainCamera.OrthographicSize, 3), chart._panelStage.Alpha);
+
+    /// <summary>A bar with nothing to fill, on the layer of the real ones, which no stack holds.</summary>
+    sealed class Bar : ROdozUI
+    {
+        public override Layer layer => Layer.Common;
+    }
 
     sealed class Tolerance(float within) : IEqualityComparer<Vector3>
     {

@@ -180,6 +180,14 @@ public sealed partial class ROdozUIManager : Component
     /// <summary>Forgets a screen without hiding or destroying it.</summary>
     public bool RemoveUI(Kind kind) => _dict.Remove(kind);
 
+    /// <summary>Keeps a screen made elsewhere as the one of its kind, so that showing the kind no longer loads its template.</summary>
+    internal void StandIn(Kind kind, ROdozUI screen)
+    {
+        RefuseMessageBox(kind);
+        screen.kind = kind;
+        _dict[kind] = screen;
+    }
+
     /// <summary>Hides every Default screen.</summary>
     public void AllHide()
     {
