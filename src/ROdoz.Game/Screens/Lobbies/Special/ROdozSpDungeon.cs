@@ -176,7 +176,8 @@ public sealed partial class ROdozSpDungeon : Lobby
     public static void ShowStorePopup() =>
         Shell.Ask(Shell.Say("daily_warning_play_limit_ticket2"), () => ROdozCategoryShop.Open(MainTabType.CONSUMADLES));
 
-    static void ShowStartPage(GdDailyDungeon data)
+    // The stage info popup describes the battle that Global names as it opens, so the mode and dungeon are stored first.
+    public static void ShowStartPage(GdDailyDungeon data)
     {
         Global.SetGameMode(GameMode.Daily);
         Global.SetCurrentModeStageID(data.groupNo, data.id);
