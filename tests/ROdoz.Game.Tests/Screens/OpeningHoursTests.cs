@@ -42,7 +42,7 @@ public class OpeningHoursTests
         Assert.Equal((isOpen, hours(left)), DailyWindows.At([(hours(8), hours(10)), (hours(20), hours(22))], hours(now)));
     }
 
-    /// <summary>The list marks a dungeon open by the same rule by which it is entered without a ticket.</summary>
+    /// <summary>The rule by which a daily dungeon is entered without a ticket.</summary>
     [Theory]
     [InlineData(SPDungeonType.Class, 2, DayOfWeek.Tuesday, true)]
     [InlineData(SPDungeonType.Class, 2, DayOfWeek.Wednesday, false)]

@@ -22,9 +22,9 @@ partial class ROdozSpDungeon
     static Node Layout(ROdozSpDungeon ui) => Sheet("SPDungeon", ScreenDepth.TopBar + 50,
         Kit.Screen("special_dungeon", ui.Back,
             Row(8, [.. TabTypes.Select(type =>
-                Kit.Tab($"Tab_{type}", $"special_tab_{type}", 0, width: 194).OnClick(() => ui.OnClickTab(type)).Into(ui._toggleTab))])
+                Kit.Tab($"Tab_{type}", $"special_tab_{type}", 0, width: 194).OnClick(() => ui.OnClickTab(type, true)).Into(ui._toggleTab))])
                 .Dock(Pivot.TopLeft),
-            Kit.Check("Toggle_Open", "special_only_open", _ => ui.Set(), width: 240).Dock(Pivot.TopRight, 0, 6)
+            Kit.Check("Toggle_Open", "special_only_open", ui.OnClickOpenDungeon, width: 240).Dock(Pivot.TopRight, 0, 6)
                 .As(out ui.toggleOpenDungeon),
             Kit.Panel("Sprite_List", ListWidth, PanelHeight).Dock(Pivot.BottomLeft).Holding(
                 Scroll("List", ROdozSpDungeon_Cell.Width, PanelHeight - 20f,
@@ -50,6 +50,6 @@ partial class ROdozSpDungeon
 
     Node DifficultyTab(int index) => Kit.Tab($"Difficulty_{index + 1}", "", 0, width: 108)
         .Set<Label>(label => label.Source = () => LocalizationManager.GT_Stage($"difficulty_{index + 1}"))
-        .OnClick(() => OnClickDifficulty(index))
+        .OnClick(() => OnClickDifficulty(index, true))
         .Into(toggleDiffculty);
 }

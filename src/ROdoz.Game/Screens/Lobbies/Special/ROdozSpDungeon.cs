@@ -5,24 +5,46 @@ public sealed partial class ROdozSpDungeon : Lobby
 {
     static readonly SPDungeonType[] TabTypes = [SPDungeonType.Class, SPDungeonType.Jewel, SPDungeonType.Gold];
 
-    List<ROdozSpDungeon_Cell> list = [];
+    List<ROdozSpDungeon_Cell> list = [], listTemp = [];
     ROdozSpDungeon_Cell? currentCell;
+    Toggle? currnetDiffculty;
+
+    /// <summary>The chosen difficulty, counted from 1.</summary>
+    int difficulty = 1;
+
+    bool _isSended;
+    SPDungeonType currentDungeonType;
 
     /// <summary>A content request is on its way, during which the tabs do not react.</summary>
-    public bool IsSender { get; private set; }
+    public bool IsSender => _isSended;
 
-    public SPDungeonType CurrentDungeonType => TabTypes[Tab];
+    public SPDungeonType CurrentDungeonType => currentDungeonType;
 
     static int Tab => Global.dailyDungeonType_save;
-
-    static int difficulty => Global.dailyDungeonDifficulty_save[Tab] + 1;
 
     public override void InitData()
     {
         base.InitData();
-        IsSender = false;
+        Delete();
         toggleOpenDungeon.Set(false, notify: false);
-        OnClickTab(CurrentDungeonType);
+        _isSended = false;
+
+        if (Tab is >= 0 and < 3)
+            Global.dailyDungeonType = (int)TabTypes[Tab];
+        var (type, toggle) = (SPDungeonType)Global.dailyDungeonType switch
+        {
+            SPDungeonType.None or SPDungeonType.Class => (SPDungeonType.Class, 0),
+            SPDungeonType.Jewel => (SPDungeonType.Jewel, 1),
+            SPDungeonType.Gold => (SPDungeonType.Gold, 2),
+            _ => (SPDungeonType.None, 0),
+        };
+        if (type == SPDungeonType.None)
+            Log.Error("error!!!");
+
+        OnClickTab(type, false);
+        _toggleTab.Choose(toggle);
+        OnClickDifficulty(Global.dailyDungeonDifficulty_save[Tab], false);
+        BuildSchedule(Data.GdDailyDungeonScheduleInfo.list ?? []);
         CommonTopRefresh();
     }
 
@@ -54,63 +76,108 @@ public sealed partial class ROdozSpDungeon : Lobby
 
     public void CommonTopRefresh() => commonTop.Refresh(false);
 
-    public void OnClickTab(SPDungeonType type, bool isSfx = false)
+    public void OnClickGuide() => Sound.Play("Snd_UI_Button_Click");
+
+    public void OnClickTab(SPDungeonType type, bool isSfx)
     {
-        if (!IsSender)
-        {
-            MissionShortcuts.ChooseSpecialDungeon(type);
-            IsSender = true;
-            NetworkManager.ContentDailyDungeon(OwnSNo, OnContent);
-        }
+        if (_isSended)
+            return;
 
         if (isSfx)
             Sound.Play("Snd_UI_Button_Click");
-        _toggleTab.Choose(Tab);
+        var index = Array.IndexOf(TabTypes, type);
+        _toggleTab.Choose(index);
+        if (index >= 0)
+            Global.dailyDungeonType_save = index;
+        OnClickDifficulty(Global.dailyDungeonDifficulty_save[Tab], false);
+        currentDungeonType = type;
+        ContentDailyDungeon();
     }
 
-    public void OnClickDifficulty(int idx)
+    public void ContentDailyDungeon()
+    {
+        _isSended = true;
+        NetworkManager.ContentDailyDungeon(OwnSNo, OnContent);
+    }
+
+    public void OnClickDifficulty(int idx, bool isSfx)
     {
         Global.dailyDungeonDifficulty_save[Tab] = idx;
-        ShowDetails();
+        if (isSfx)
+            Sound.Play("Snd_UI_Button_Click");
+        currnetDiffculty = idx >= 0 && idx < toggleDiffculty.Count ? toggleDiffculty[idx] : null;
+        toggleDiffculty.Choose(idx);
+        difficulty = idx + 1;
+        SetDropItem(GetGdDailyDungeon().itemDropSet, 0);
     }
 
-    public void OnClickDungeonCell(ROdozSpDungeon_Cell? cell)
+    public void OnClickDungeonCell(ROdozSpDungeon_Cell cell, bool isSfx)
     {
+        currentCell?.SetSelect(false);
+        if (isSfx)
+            Sound.Play("Snd_UI_Button_Click");
         currentCell = cell;
-        list.ForEach(other => other.SetSelect(other == cell));
-        if (cell != null)
-            Global.dailyDungeonSelectList_save[Tab] = cell.Schedule.displayOrder;
-        ShowDetails();
+        cell.SetSelect(true);
+        Global.dailyDungeonSelectList_save[Tab] = cell.Schedule.displayOrder;
+
+        var closesForGood = !cell.isOpen && Data.GdSpecialDungeonScheduleInfo.Find(cell.Schedule.id).ticketId == 0;
+        labelBtnText.Text = Shell.Say(cell.isOpen ? "bossdungeon_enter" : closesForGood ? "special_closed" : "special_use_ticket");
+        labelInfo.Text = cell.dungeonInfo;
+        (labelDungeonName.Text, _guardian.Frame) = (cell.Name, null);
+        LobbyLooks.LoadFigure(_guardian, cell.Guardian);
+        SetDropItem(GetGdDailyDungeon().itemDropSet, 0);
     }
 
-    /// <summary>The selected dungeon at the chosen difficulty; an empty row without a selection.</summary>
+    public void OnClickOpenDungeon(object? go)
+    {
+        Sound.Play("Snd_UI_Button_Click");
+        list.ForEach(entry => entry.Object.Active = !toggleOpenDungeon.IsOn || entry.isOpen);
+        Reposition();
+    }
+
+    /// <summary>The selected dungeon at the chosen difficulty; an empty row without a selection or without that difficulty.</summary>
     public GdDailyDungeon GetGdDailyDungeon() =>
         currentCell == null
             ? default
-            : Array.Find(GdDailyDungeon.GetData(currentCell.Schedule.dungeonInfo), row => row.difficultyType == difficulty);
+            : Array.Find(GdDailyDungeon.GetData(currentCell.groupId), row => row.difficultyType == difficulty);
+
+    public void SetDropItem(int dropSetId, int randomDropSet) =>
+        _drops.Show(dropSetId == 0 && randomDropSet == 0 ? [] : Drop.Preview(dropSetId, randomDropSet));
 
     public void OnEnter()
     {
-        if (currentCell == null || GetGdDailyDungeon() is not { id: not 0 } dungeon)
+        if (currentCell == null)
+        {
+            Log.Info("please select");
             return;
+        }
 
+        var dungeon = GetGdDailyDungeon();
+        var schedule = dungeon.GetSchedule();
         dungeon.GetPlayCount(out var plays, out var maximum);
-        if (currentCell.isOpen && plays < maximum)
+        // Entry knows nothing of the list's open days of a type with none scheduled, so such a dungeon takes a ticket.
+        var playable = schedule.IsOpenOn(ROdozUserPointManager.dayOfWeek);
+        if (playable && plays < maximum)
         {
             ShowStartPage(dungeon);
+            return;
         }
-        else if (UdItem.GetSpecialDungeonTicket().itemCount > 0)
-        {
-            var key = currentCell.isOpen ? "daily_warning_play_limit_ticket" : "daily_warning_play_limit_ticket3";
-            Shell.Ask(Shell.Say(key, currentCell.Schedule.ticketCount), () => ShowStartPage(dungeon));
-        }
+
+        var key = playable ? "daily_warning_play_limit_ticket" : "daily_warning_play_limit_ticket3";
+        if (UdItem.GetSpecialDungeonTicket().itemCount <= 0)
+            ShowStorePopup();
         else
-        {
-            Shell.Ask(Shell.Say("daily_warning_play_limit_ticket2"), commonTop.AddStamina);
-        }
+            ShowTicatPopup(dungeon, Shell.Say(key), schedule.ticketCount);
     }
 
-    static void ShowStartPage(GdDailyDungeon data)
+    public static void ShowTicatPopup(GdDailyDungeon data, string gtEtc, int ticketCount) =>
+        Shell.Ask(string.Format(gtEtc, ticketCount), () => ShowStartPage(data));
+
+    public static void ShowStorePopup() =>
+        Shell.Ask(Shell.Say("daily_warning_play_limit_ticket2"), () => ROdozCategoryShop.Open(MainTabType.CONSUMADLES));
+
+    // The stage info popup describes the battle that Global names as it opens, so the mode and dungeon are stored first.
+    public static void ShowStartPage(GdDailyDungeon data)
     {
         Global.SetGameMode(GameMode.Daily);
         Global.SetCurrentModeStageID(data.groupNo, data.id);
@@ -149,52 +216,70 @@ public sealed partial class ROdozSpDungeon : Lobby
             currentCell?.Set(0, currentCell.Schedule.id, currentCell.Schedule.dungeonType, currentCell.Schedule.dungeonInfo, true,
                 opened.startDate, opened.endDate);
             Shell.Loaded<ROdozSpDungeon>(Kind.SPDungeon)?.CommonTopRefresh();
-            grid.Arrange();
+            Reposition();
         }
     }
 
     void OnContent(NetworkManager.APIRequest request, NetworkManager.APIResponse response)
     {
-        IsSender = false;
+        _isSended = false;
         if (!response.Succeeded(out NetworkManager.ContentDailyDungeonResult reply))
             return;
 
+        _currentDay = (int)ROdozUserPointManager.dayOfWeek;
         Data.UdDailyDungeonScheduleList.Clear();
         foreach (var record in reply.UdDailyDungeonScheduleList.Where(record => record.dungeonType != 0))
             Data.UdDailyDungeonScheduleList[(SPDungeonType)record.dungeonType] = record;
         Set();
     }
 
-    /// <summary>Lists the dungeons, the open ones first, and selects the one that was selected last.</summary>
-    void Set()
+    /// <summary>Lists the dungeons of the chosen type, the open ones first, and selects the one that was selected last.</summary>
+    public void Set()
     {
-        var today = ROdozUserPointManager.dayOfWeek;
-        var schedules = Data.GdDailyDungeonScheduleInfo
-            .FindAll(row => row.dungeonType == (int)CurrentDungeonType && (row.IsOpenOn(today) || !toggleOpenDungeon.IsOn))
-            .OrderBy(row => (!row.IsOpenOn(today), row.displayOrder));
-        list = grid.Refill(cell, schedules, (entry, row) =>
+        Delete();
+        cell.Object.Active = false;
+        currentCell = null;
+        if (_dicDungeonList.TryGetValue(currentDungeonType, out var rows))
         {
-            entry.SetData(row, row.IsOpenOn(today));
-            entry.Object.OnClick(() => OnClickDungeonCell(entry));
-        });
+            foreach (var row in rows.Values)
+            {
+                var entry = CreateCell();
+                var isOpen = IsOpenToday(row);
+                entry.SetData(row, isOpen);
+                entry.dungeonInfo = _GetOpenDays((SPDungeonType)row.dungeonType, row.playDay);
+                entry.Object.Active = !toggleOpenDungeon.IsOn || isOpen;
+            }
+        }
 
-        OnClickDungeonCell(
-            list.Find(entry => entry.Schedule.displayOrder == Global.dailyDungeonSelectList_save[Tab]) ?? list.FirstOrDefault());
-        if (currentCell != null)
-            scrollView.CenterOn(currentCell.Object, instant: true);
+        Reposition();
     }
 
-    void ShowDetails()
+    public ROdozSpDungeon_Cell CreateCell() => listTemp.Reuse(list, () =>
     {
-        var dungeon = GetGdDailyDungeon();
-        toggleDiffculty.Choose(difficulty - 1);
-        _drops.Show(Drop.Preview(dungeon.itemDropSet));
-        (labelDungeonName.Text, labelInfo.Text, _guardian.Frame) = (currentCell?.Name, currentCell?.dungeonInfo, null);
-        if (currentCell != null)
-            LobbyLooks.LoadFigure(_guardian, currentCell.Guardian);
+        var entry = grid.Object.AddChild(cell);
+        entry.Object.OnClick(() => OnClickDungeonCell(entry, true));
+        return entry;
+    });
 
-        var takesTicket = currentCell != null && Data.GdSpecialDungeonScheduleInfo.Find(currentCell.Schedule.id).ticketId != 0;
-        labelBtnText.Text =
-            Shell.Say(currentCell is { isOpen: true } ? "bossdungeon_enter" : takesTicket ? "special_use_ticket" : "special_closed");
+    public void Delete() => list.Recycle(listTemp);
+
+    /// <summary>Lays the list out by name and selects the cell that was selected last on this tab.</summary>
+    public void Reposition()
+    {
+        grid.SortsByName = true;
+        grid.Arrange();
+        scrollView.ResetPosition();
+        var cells = grid.Cells;
+        if (cells.Count == 0)
+            return;
+
+        // The remembered value is a display order, not a position: the open cells come first, so the list is searched for it.
+        var selected = list.Find(entry => entry.Object.Active && entry.Schedule.displayOrder == Global.dailyDungeonSelectList_save[Tab])
+            ?? cells[0].Get<ROdozSpDungeon_Cell>();
+        if (selected != null)
+        {
+            OnClickDungeonCell(selected, false);
+            scrollView.CenterOn(selected.Object, instant: true);
+        }
     }
 }

@@ -5,8 +5,6 @@ public sealed class ROdozSpDungeon_Cell : Component
 {
     public const float Width = 560f;
 
-    const int WeekDays = 7;
-
     static readonly Color colorOpen = Color.FromBytes(23, 201, 152);
     static readonly Color colorClose = Color.FromBytes(193, 26, 26);
 
@@ -27,11 +25,11 @@ public sealed class ROdozSpDungeon_Cell : Component
 
     public GdNpc Guardian { get; private set; }
 
-    /// <summary>The days on which the dungeon is open, from Monday.</summary>
-    public string dungeonInfo => Schedule.playDay == GdDailyDungeonSchedule.EveryDay
-        ? DayName(Schedule.playDay)
-        : string.Join("/",
-            Enumerable.Range(1, WeekDays).Select(day => day % WeekDays).Where(day => Schedule.IsOpenOn((DayOfWeek)day)).Select(DayName));
+    /// <summary>The days on which the dungeon is open, written by the lobby.</summary>
+    public string dungeonInfo { get; set; } = "";
+
+    /// <summary>The dungeon group that the cell shows.</summary>
+    public int groupId => Schedule.dungeonInfo;
 
     public static Node Layout()
     {
@@ -53,6 +51,7 @@ public sealed class ROdozSpDungeon_Cell : Component
     public void SetData(GdDailyDungeonSchedule data, bool isOpen)
     {
         (Schedule, this.isOpen, objClosed.Active, Object.Name) = (data, isOpen, !isOpen, $"{(isOpen ? 0 : 1)}_{data.displayOrder}");
+        SetSelect(false);
         _isTimed = labelTime.Object.Parent!.Active = false;
         if (ShowDungeon(data.dungeonInfo) is not { } dungeon)
             return;

@@ -1,0 +1,59 @@
+using ROdoz.Game.App;
+using ROdoz.Game.Data;
+using ROdoz.Game.Screens;
+using ROdoz.Game.UI;
+
+namespace ROdoz.Game.Tests.Screens;
+
+public class DailyDungeonScheduleTests
+{
+    // Class dungeons on Sunday, Monday and Wednesday; one jewel dungeon on Tuesday; gold every day, on Friday and on Sunday.
+    static readonly (SPDungeonType Type, int PlayDay)[] Rows =
+    [
+        (SPDungeonType.Class, 1), (SPDungeonType.Class, 3), (SPDungeonType.Class, 0),
+        (SPDungeonType.Jewel, 2),
+        (SPDungeonType.Gold, 7), (SPDungeonType.Gold, 5), (SPDungeonType.Gold, 0),
+    ];
+
+    static ROdozSpDungeon Lobby(int today)
+    {
+        var lobby = new ROdozSpDungeon();
+        lobby.BuildSchedule(Rows.Select((row, i) =>
+            new GdDailyDungeonSchedule { id = i + 1, dungeonType = (int)row.Type, playDay = row.PlayDay, dungeonInfo = i + 1 }));
+        lobby._currentDay = today;
+        return lobby;
+    }
+
+    [Theory]
+    [InlineData(SPDungeonType.Class, 1, 1, true)]
+    [InlineData(SPDungeonType.Class, 1, 3, false)]
+    [InlineData(SPDungeonType.Class, 1, 2, true)]
+    [InlineData(SPDungeonType.Class, 1, 0, true)]
+    [InlineData(SPDungeonType.Jewel, 2, 1, true)]
+    [InlineData(SPDungeonType.Jewel, 2, 6, true)]
+    [InlineData(SPDungeonType.Gold, 7, 5, false)]
+    [InlineData(SPDungeonType.Gold, 7, 1, true)]
+    [InlineData(SPDungeonType.Gold, 5, 5, true)]
+    [InlineData(SPDungeonType.Gold, 5, 0, false)]
+    [InlineData(SPDungeonType.Gold, 7, 0, false)]
+    [InlineData((SPDungeonType)3, 4, 4, true)]
+    [InlineData((SPDungeonType)3, 4, 1, false)]
+    public void TheListOpensADungeonOnItsDayOnADayWithoutOneOfItsTypeAndAtWeekendsByType(
+        SPDungeonType type, int playDay, int today, bool isOpen)
+    {
+        var row = new GdDailyDungeonSchedule { dungeonType = (int)type, playDay = playDay };
+        Assert.Equal(isOpen, Lobby(today).IsOpenToday(row));
+    }
+
+    [Theory]
+    [InlineData(SPDungeonType.Class, 1, "1/2/4/5/6")]
+    [InlineData(SPDungeonType.Jewel, 2, "2")]
+    [InlineData(SPDungeonType.Gold, 7, "7")]
+    [InlineData(SPDungeonType.Gold, 5, "5/1/2/3/4/6")]
+    [InlineData((SPDungeonType)3, 4, "4")]
+    public void TheOpenDaysAreTheDungeonsOwnThenTheDaysWithoutOneOfItsType(SPDungeonType type, int playDay, string days)
+    {
+        var expected = string.Join("/", days.Split('/').Select(day => Shell.Say($"day_{day}")));
+        Assert.Equal(expected, Lobby(4)._GetOpenDays(type, playDay));
+    }
+}
