@@ -28,6 +28,7 @@ public partial class ROdozBattleUIResult : BattleResultScreen
     {
         base.Show();
         Begin(Object.Name.Contains("win", StringComparison.OrdinalIgnoreCase));
+        var friend = Global.battleFriend;
         stageNameLabel.Text = StageName ?? "";
         ShowStars("BattleWinStar_Ani_");
         _crest.Active = !objStarAnimation.Object.Active;
@@ -39,11 +40,11 @@ public partial class ROdozBattleUIResult : BattleResultScreen
         ContinueRepetition();
         var rank = Ranks;
         labelUserExp.Text = rank.Experience > rank.Previous ? $"+{rank.Experience - rank.Previous:N0}" : "";
-        AnimateRank(then: rank.Gained < 1 ? null : ShowFriendPopup);
+        AnimateRank(then: rank.Gained < 1 ? null : () => _ShowFriendPopup(friend));
         _ShowResultHeroIcons();
         _ShowResultItems();
         if (rank.Gained < 1)
-            ShowFriendPopup();
+            _ShowFriendPopup(friend);
     }
 
     void ShowWaysOn()
@@ -87,6 +88,8 @@ public partial class ROdozBattleUIResult : BattleResultScreen
             icon.Object.Active = false;
         heroExpGrid.Arrange();
     }
+
+    void _ShowFriendPopup(UdFriend friend) => BefriendThenAlert(friend);
 
     void _AutoDimensionRepeat()
     {
