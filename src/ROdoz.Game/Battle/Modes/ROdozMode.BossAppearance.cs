@@ -62,7 +62,7 @@ partial class ROdozMode
     void OpenBossAppearance()
     {
         (_isBossSkip, isPlayingBossStageAction, gamePlayManager.isBossRound) = (false, true, true);
-        (_vSyncCount, _targetFrameRate) = (Display.SyncInterval, Display.TargetFrameRate);
+        _SaveFrameRateSettings();
         PlaceHeroes(ApproachPoint, facing: WAYPOINT_TWO);
         ReturnCameraToRig();
         gameDirector.SetCameraPosition(Vector3.Zero);
@@ -105,7 +105,7 @@ partial class ROdozMode
         boss.Object.LocalAngles += Vector3.UnitZ * staging.BossRoll;
         boss.Stop(true);
 
-        (Display.SyncInterval, Display.TargetFrameRate) = (0, EntranceFrameRate);
+        _LimitFrameRateSettings();
         PlayCameraClip(boss.animator.GetAnimationClip(CameraClipName)!);
         foreach (var enemy in otherParty.members)
             enemy.animator.PlayAnimation(staging.ClipName);
@@ -146,10 +146,12 @@ partial class ROdozMode
         _objSkip?.Require<SkipButton>().onClick = handler;
     }
 
+    void _HideSkipButton() => _objSkip?.Active = false;
+
     void LeaveBossAppearance(bool skip)
     {
         _isBossSkip = skip;
-        _objSkip?.Active = false;
+        _HideSkipButton();
         GlobalFunc.GetInstance().CameraFadeOut(0.5f, 0f, () => _OnBossStageActionEnd(skip));
         _bossAppearUnit?.enablesNavMeshComponent = _prevBossAppearUnitEnablesNavMeshComponent;
         _bossAppearUnit = null;
@@ -176,7 +178,17 @@ partial class ROdozMode
 
     void RestoreFrameRateAfterBoss()
     {
-        if (isPlayingBossStageAction)
-            (Display.SyncInterval, Display.TargetFrameRate, isPlayingBossStageAction) = (_vSyncCount, _targetFrameRate, false);
+        if (!isPlayingBossStageAction)
+            return;
+
+        _RevertFrameRateSettings();
+        isPlayingBossStageAction = false;
     }
+
+    void _SaveFrameRateSettings() => (_vSyncCount, _targetFrameRate) = (Display.SyncInterval, Display.TargetFrameRate);
+
+    /// <summary>The entrance clips are made for an even 30 frames a second.</summary>
+    void _LimitFrameRateSettings() => (Display.SyncInterval, Display.TargetFrameRate) = (0, EntranceFrameRate);
+
+    void _RevertFrameRateSettings() => (Display.SyncInterval, Display.TargetFrameRate) = (_vSyncCount, _targetFrameRate);
 }

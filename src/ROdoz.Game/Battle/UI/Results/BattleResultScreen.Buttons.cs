@@ -6,6 +6,9 @@ partial class BattleResultScreen
 {
     const string NotEnoughDiamonds = "1016";
 
+    /// <summary>The stage information last opened over this screen, by a retry or the next quest.</summary>
+    protected ROdozSubStageInfo? _subStageInfo;
+
     /// <summary>Whether the buttons act yet.</summary>
     protected virtual bool IsReady => true;
 
@@ -46,6 +49,9 @@ partial class BattleResultScreen
             return;
 
         Sound.Play("Click");
+        if (Global.gameMode is not (GameMode.Quest or GameMode.Raid))
+            return;
+
         if (Data.GdQuestInfo.Find(Quest.questNext) is { id: not 0 } next)
         {
             Time.Scale = 1f;
@@ -106,13 +112,22 @@ partial class BattleResultScreen
 
     static bool _PreventsActionWhileTutorial() => Data.UdUserInfo.statusTutorial is 16 or 18;
 
-    static void Resume()
+    static ROdozController Controller => ROdozController.sharedInstance!;
+
+    /// <summary>Back to the fight after a paid continue of a quest.</summary>
+    static void ResumeQuest()
     {
-        var controller = ROdozController.sharedInstance!;
-        controller.battleUIManager.HideBattleResult();
-        controller.playManager.Continue();
-        controller.battleUIManager.Show();
+        Controller.battleUIManager.HideBattleResult();
+        RegenParty();
+        Controller.playManager.Continue();
+        Controller.battleUIManager.Show();
         Music.Play("LevelScene");
+    }
+
+    static void RegenParty()
+    {
+        foreach (var hero in Controller.playManager.myParty.members.Where(unit => unit.npcType is not (NPCType.Summon or NPCType.Object)))
+            hero.Regen(0f);
     }
 
     static void OnContinueReply(NetworkManager.APIRequest request, NetworkManager.APIResponse response)
@@ -125,7 +140,7 @@ partial class BattleResultScreen
         {
             Data.UdUserInfo = reply.UdUser;
             ROdozCommonTopUI.RefreshShown(false);
-            Resume();
+            ResumeQuest();
         }
     }
 
@@ -134,7 +149,15 @@ partial class BattleResultScreen
         if (Global.gameMode == GameMode.Quest)
             NetworkManager.ContinueQuest(Data.UdUserInfo.sNo, _stageIdx, Global.stageUUID, OnContinueReply);
         else
-            Resume();
+            ResumeOtherMode();
+
+        static void ResumeOtherMode()
+        {
+            Controller.battleUIManager.HideBattleResult();
+            Controller.battleUIManager.Show();
+            Controller.playManager.Continue();
+            RegenParty();
+        }
     }
 
     void OpenStageInfo(ROdozUI? screen, GdQuest quest)
@@ -142,6 +165,7 @@ partial class BattleResultScreen
         if (screen is not ROdozSubStageInfo stageInfo)
             return;
 
+        _subStageInfo = stageInfo;
         (stageInfo.StageID, stageInfo.SubStageIdx) = (quest.stageId.ToString(), quest.id.ToString());
         stageInfo.ShowSubPanel(ROdozSubStageInfo.STATE.Quest, true);
         stageInfo.OnSubStageInfoClose += _OnSubStageInfoClose;

@@ -6,8 +6,8 @@ partial class BattleResultScreen
 
     public SceneObject intrusionAlert = null!;
 
-    static bool MayBefriend => Global.battleFriend.friendSNo is not (null or "" or "0")
-        && !Data.CheckContainsFriendList(Global.battleFriend.friendSNo)
+    static bool MayBefriend(UdFriend friend) => friend.friendSNo is not (null or "" or "0")
+        && !Data.CheckContainsFriendList(friend.friendSNo)
         && Global.ResultChangedFriendPoint;
 
     string? TutorialScenario => Data.UdUserInfo switch
@@ -21,15 +21,18 @@ partial class BattleResultScreen
     };
 
     /// <summary>Starts the follow-ups: the friend request, then the intrusion alert, then the tutorial's story.</summary>
-    public void ShowFriendPopup()
+    public void ShowFriendPopup() => BefriendThenAlert(Global.battleFriend);
+
+    /// <summary>The follow-ups for the friend who fought alongside.</summary>
+    protected void BefriendThenAlert(UdFriend friend)
     {
-        if (!MayBefriend || Screens.Show<ROdozFriendCell>(Kind.Battle_FriendPopup, true) is not { } popup)
+        if (!MayBefriend(friend) || Screens.Show<ROdozFriendCell>(Kind.Battle_FriendPopup, true) is not { } popup)
         {
             ShowIntrusionAlert();
             return;
         }
 
-        popup.SetData(Global.battleFriend, ROdozFriendCell.SortType.Rank, null);
+        popup.SetData(friend, ROdozFriendCell.SortType.Rank, null);
         popup.SetOnHideEvent(() =>
         {
             popup.SetOnHideEvent(null);

@@ -14,7 +14,7 @@ partial class BattleResultScreen
         Kit.Heading("Label_StageName").Width(700).As(out stageNameLabel).At(0, 200));
 
     /// <summary>The rank with its bar, and the gold gained.</summary>
-    protected Node RankPanel(Node? extra) => Kit.Panel("UserInfo", 1000, 76).Holding(Row(20,
+    protected Node RankPanel(Node? extra) => Kit.Panel("UserInfo", 1000, 76).As(out userInfoFrame).Holding(Row(20,
         Column(Kit.Caption("Label_RankTitle", "battleresult_rank").Width(72),
             Kit.Number("Label_Rank", Theme.HeadingSize).Width(72).As(out userLevelLabel)),
         BattleKit.Gauge("ExpBar", extra is null ? 620 : 440, 26, Theme.Green, out userExpBar).Holding(

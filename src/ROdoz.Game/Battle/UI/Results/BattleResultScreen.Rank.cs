@@ -5,27 +5,22 @@ partial class BattleResultScreen
     const float _tweenTime = 2f;
     const float ResetSeconds = 0.01f;
     const int ChatRank = 5;
+    const float SoundLead = 0.1f;
 
     public Label userLevelLabel = null!;
     public Label userGoldLabel = null!;
     public Sprite userExpBar = null!;
     public Label labelUserExp = null!;
     public SceneObject userLevelUpSprite = null!;
+    public SceneObject userInfoFrame = null!;
 
     protected float _delayTime = 0.5f;
 
     SoundHandle? _progressBarSfx;
     Tween? _userExpBarTween;
 
-    /// <summary>Without a gain, the user's present rank and experience.</summary>
-    protected UdUserRankUp RankUp => Cleared?.UserRankUp is { userExp: not 0 } gain
-        ? gain
-        : new UdUserRankUp
-        {
-            userRank = Data.UdUserInfo.userRank,
-            userExp = Data.UdUserInfo.userExp,
-            userPrevExp = Data.UdUserInfo.userExp
-        };
+    /// <summary>The rank panel's numbers; without a gain, the user's present rank and experience.</summary>
+    protected RankNumbers Ranks => RankNumbers.Of(Cleared, Data.UdUserInfo, Data.GdUserRankExpInfo.Find);
 
     /// <summary>Early in the tutorial nothing may be touched until the new rank has been announced.</summary>
     static bool GuardsRankUp =>
@@ -36,27 +31,19 @@ partial class BattleResultScreen
     /// </summary>
     protected void AnimateRank(Action? then)
     {
-        var rank = RankUp;
-        var startRank = rank.userRank - rank.rankUp;
-        userLevelLabel.Text = startRank.ToString();
+        var rank = Ranks;
+        userLevelLabel.Text = rank.Shown.ToString();
+        userExpBar.Fill = rank.Fill(rank.Previous);
         userLevelUpSprite.Active = false;
-        userExpBar.Fill = ShareOfRank(startRank, rank.userPrevExp);
-        CountUp(userGoldLabel, Cleared?.rewardUserGold ?? 0);
-        if (rank.userExp > rank.userPrevExp)
-            _progressBarSfx = Sound.Play("Snd_SE_Progress_Bar", _delayTime, loop: true);
-
         _userExpBarTween?.Remove();
-        _userExpBarTween = rank.rankUp < 1
-            ? FillBar(ShareOfRank(rank.userRank, rank.userExp), _tweenTime).Then(then)
-            : RiseThroughRanks(startRank, rank, then);
-        _userExpBarTween.Delay(_delayTime).OwnedBy(this).Then(StopBarSound);
+        _userExpBarTween = rank.Gained < 1 ? FillWithinRank(rank, then) : RiseThroughRanks(rank, then);
+        _userExpBarTween.OwnedBy(this);
+        userGoldLabel.Text = "0";
+        CountUp(userGoldLabel, rank.Gold);
     }
 
-    protected void CountUp(Label label, long amount)
-    {
-        label.Text = "+0";
+    protected void CountUp(Label label, long amount) =>
         Tween.Count(0, amount, _tweenTime, shown => label.Text = $"+{shown:N0}").Delay(_delayTime).OwnedBy(label);
-    }
 
     /// <summary>The contents that a rise in rank can announce as new, each with the rank that opens it.</summary>
     protected virtual IEnumerable<(OpenContents Content, int Rank)> Unlocks() =>
@@ -71,12 +58,6 @@ partial class BattleResultScreen
 
     protected override void OnDestroyed() => StopBarSound();
 
-    static float ShareOfRank(int rank, long experience)
-    {
-        var (start, end) = (Data.GdUserRankExpInfo.Find(rank - 1).needExpSum, Data.GdUserRankExpInfo.Find(rank).needExpSum);
-        return end > start ? (float)(experience - start) / (end - start) : 1f;
-    }
-
     static void AnnounceRank(int rank, int finalRank, Action? then)
     {
         var popup = Screens.Show<ROdozUIRankUpPopup>(Kind.Popup_RankUPPopup, true)!;
@@ -88,25 +69,40 @@ partial class BattleResultScreen
 
     void StopBarSound() => _progressBarSfx?.Stop();
 
-    Tween RiseThroughRanks(int startRank, UdUserRankUp rank, Action? then)
+    Tween FillWithinRank(RankNumbers rank, Action? then)
     {
-        _SetOpenContents(startRank, rank.userRank);
+        var tween = FillBar(rank.Fill(rank.Experience), _tweenTime).Delay(_delayTime);
+        if (rank.Experience > rank.Previous)
+            _progressBarSfx = Sound.Play("Snd_SE_Progress_Bar", _delayTime + SoundLead, loop: true);
+        return tween.Then(StopBarSound).Then(then);
+    }
+
+    Tween RiseThroughRanks(RankNumbers rank, Action? then)
+    {
+        _SetOpenContents(rank.Shown, rank.Rank);
         if (GuardsRankUp)
             Screens.Show(Kind.Common_UICollider, true);
 
-        var chain = Tween.Chain();
-        foreach (var reached in Enumerable.Range(startRank + 1, rank.rankUp))
-            chain.Add(FillBar(1f, _tweenTime / 2f / rank.rankUp)).Add(FillBar(0f, ResetSeconds).Then(() => Reach(reached)));
-        return chain.Add(FillBar(ShareOfRank(rank.userRank, rank.userExp), _tweenTime / 2f));
+        var chain = Tween.Chain().Add(Tween.Pause(_delayTime));
+        _progressBarSfx = Sound.Play("Snd_SE_Progress_Bar", _delayTime, loop: true);
+        foreach (var reached in Enumerable.Range(rank.Shown + 1, rank.Gained))
+        {
+            chain.Add(FillBar(1f, _tweenTime * 0.5f / rank.Gained)).Add(FillBar(0f, ResetSeconds).Then(() => Reach(reached)));
+            rank = rank.Next(Data.GdUserRankExpInfo.Find(reached));
+        }
+
+        return chain.Add(FillBar(rank.Fill(rank.Experience), _tweenTime * 0.5f).Then(StopBarSound));
 
         void Reach(int reached)
         {
             if (GuardsRankUp)
                 Screens.Hide(Kind.Common_UICollider);
 
-            (userLevelLabel.Text, userLevelUpSprite.Active) = (reached.ToString(), true);
-            if (reached == startRank + 1)
-                AnnounceRank(reached, rank.userRank, then);
+            userLevelLabel.Text = reached.ToString();
+            if (!userLevelUpSprite.Active)
+                userLevelUpSprite.Active = true;
+            if (reached == rank.Shown + 1)
+                AnnounceRank(reached, rank.Rank, then);
         }
     }
 

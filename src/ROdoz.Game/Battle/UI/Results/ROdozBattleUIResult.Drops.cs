@@ -31,28 +31,71 @@ partial class ROdozBattleUIResult
 
         itemGrid.Object.DestroyChildren();
         foreach (var equip in BattleRewards.Equipment)
-            NewSlot(equip.equipName, "", amount: null).SetItem(equip, false, true, false);
+            _NewSlotEquip(equip);
         foreach (var (item, count) in BattleRewards.Items)
-            NewSlot(item.name, item.description, Math.Max(count ?? 1, 1)).SetItem(item, count ?? -1, false);
+            _NewSlotItem(item, count);
 
         _noDrops.Object.Active = itemGrid.Object.Children.Length == 0;
         itemGrid.Arrange();
         itemGrid.Object.GetInParent<ScrollView>()?.ResetPosition();
     }
 
-    /// <summary>A slot that explains itself in the bubble while it is held.</summary>
-    InventoryItemSlot NewSlot(string name, string? description, int? amount)
+    void _NewSlotEquip(UdEquip equip)
+    {
+        var slot = NewSlot();
+        slot.SetItem(equip, false, true, false);
+        slot.Object.OnPress((_, pressed) => ShowWhileHeld(pressed, () => _ShowEquipInfo(slot, equip)));
+    }
+
+    /// <summary>A scroll comes without a count, and its bubble says 1.</summary>
+    void _NewSlotItem(GdItem item, int? count)
+    {
+        var slot = NewSlot();
+        slot.SetItem(item, count ?? -1, false);
+        slot.Object.OnPress((_, pressed) => ShowWhileHeld(pressed, () => _ShowItemInfo(slot, item, Math.Max(count ?? 1, 1))));
+    }
+
+    void _ShowItemInfo(InventoryItemSlot slot, GdItem item, int count)
+    {
+        PlaceBubble(slot);
+        (lblItemName.Text, lblItemInfo.Text) = (item.name, item.description ?? "");
+        (objAmountInfo.Active, lblAmount.Text) = (true, count.ToString());
+    }
+
+    void _ShowEquipInfo(InventoryItemSlot slot, UdEquip equipment)
+    {
+        PlaceBubble(slot);
+        (lblItemName.Text, lblItemInfo.Text) = (equipment.equipName, "");
+        (objAmountInfo.Active, lblAmount.Text) = (false, "0");
+    }
+
+    void _HideItemInfo()
+    {
+        objItemInfo.Active = false;
+        (lblItemName.Text, lblItemInfo.Text) = ("", "");
+        (objAmountInfo.Active, lblAmount.Text) = (false, "0");
+    }
+
+    void ShowWhileHeld(bool pressed, Action show)
+    {
+        if (pressed)
+            show();
+        else
+            _HideItemInfo();
+    }
+
+    /// <summary>Over the slot, lifted in the bubble's own frame, since the slot's frame is the scrolled grid's.</summary>
+    void PlaceBubble(InventoryItemSlot slot)
+    {
+        objItemInfo.Position = slot.Object.Position;
+        objItemInfo.LocalPosition += Vector3.UnitY * BubbleRise;
+        objItemInfo.Active = true;
+    }
+
+    InventoryItemSlot NewSlot()
     {
         var slot = BattleViews.Add<InventoryItemSlot>(itemGrid.Object, BattleViews.ItemSlot);
         slot.Object.LocalScale = new Vector3(SlotSize / (slot.Get<Widget>()?.Width ?? SlotSize));
-        slot.Object.OnPress((_, pressed) =>
-        {
-            objItemInfo.Active = pressed;
-            objItemInfo.Position = slot.Object.Position;
-            objItemInfo.LocalPosition += Vector3.UnitY * BubbleRise;
-            (lblItemName.Text, lblItemInfo.Text) = (name, description ?? "");
-            (objAmountInfo.Active, lblAmount.Text) = (amount is not null, $"{amount ?? 0}");
-        });
         return slot;
     }
 }

@@ -11,6 +11,7 @@ public partial class ROdozBattleUIResult : BattleResultScreen
     public GridLayout heroExpGrid = null!;
     public ROdozBattleUIResultHeroEXPIcon heroExpIconTemplate = null!;
 
+    readonly List<ROdozBattleUIResultHeroEXPIcon> _heroExpIcons = [];
     SceneObject _crest = null!;
 
     static string? StageName => Global.gameMode switch
@@ -27,6 +28,7 @@ public partial class ROdozBattleUIResult : BattleResultScreen
     {
         base.Show();
         Begin(Object.Name.Contains("win", StringComparison.OrdinalIgnoreCase));
+        var friend = Global.battleFriend;
         stageNameLabel.Text = StageName ?? "";
         ShowStars("BattleWinStar_Ani_");
         _crest.Active = !objStarAnimation.Object.Active;
@@ -36,13 +38,13 @@ public partial class ROdozBattleUIResult : BattleResultScreen
 
         ShowWaysOn();
         ContinueRepetition();
-        var rank = RankUp;
-        labelUserExp.Text = rank.userExp > rank.userPrevExp ? $"+{rank.userExp - rank.userPrevExp:N0}" : "";
-        AnimateRank(then: rank.rankUp < 1 ? null : ShowFriendPopup);
+        var rank = Ranks;
+        labelUserExp.Text = rank.Experience > rank.Previous ? $"+{rank.Experience - rank.Previous:N0}" : "";
+        AnimateRank(then: rank.Gained < 1 ? null : () => _ShowFriendPopup(friend));
         _ShowResultHeroIcons();
         _ShowResultItems();
-        if (rank.rankUp < 1)
-            ShowFriendPopup();
+        if (rank.Gained < 1)
+            _ShowFriendPopup(friend);
     }
 
     void ShowWaysOn()
@@ -52,7 +54,7 @@ public partial class ROdozBattleUIResult : BattleResultScreen
             LocalizationManager.GT_Etc(isQuest ? "battleresult_world" : "battleresult_out");
         var isManual = !Global.autoQuestRepeat;
         var isReplayable = isManual && Stage.difficultyType > 1;
-        var mayRetry = Quest.retry == 0 || Data.GetUdQuest(_stageIdx).clearType != FullyCleared;
+        var mayRetry = Global.gameMode != GameMode.Raid && (Quest.retry == 0 || Data.GetUdQuest(_stageIdx).clearType != FullyCleared);
         ShowButtons(
             isManual, isReplayable && mayRetry, isReplayable && NextQuestIsInZone, isManual && Quest is { id: not 0, continueType: 0 });
     }
@@ -67,18 +69,27 @@ public partial class ROdozBattleUIResult : BattleResultScreen
             Screens.GetUI<ROdozAutoBattleSystem>(Kind.Battle_AutoSystem)?.AutoBattleSystemEnd();
     }
 
+    /// <summary>One icon for each held hero of the party, in slot order, reusing the icons of an earlier show.</summary>
     void _ShowResultHeroIcons()
     {
-        heroExpGrid.Object.DestroyChildren();
-        foreach (var hero in ROdozUserSettings.GetParty(Global.partyNumber).Select(Data.GetUdUnit).Where(hero => hero.unitSeq != 0))
+        var party = ROdozUserSettings.GetParty(Global.partyNumber);
+        var made = 0;
+        foreach (var hero in party.Select(Data.GetUdUnit).Where(hero => hero.unitSeq != 0))
         {
-            var icon = heroExpGrid.Object.AddChild(heroExpIconTemplate);
+            if (made == _heroExpIcons.Count)
+                _heroExpIcons.Add(heroExpGrid.Object.AddChild(heroExpIconTemplate));
+            var icon = _heroExpIcons[made++];
             icon.Object.Active = true;
             icon.Set(LevelUpOf(hero), isLongImg: false);
         }
 
+        // Every icon left over is hidden, so that an empty slot never shows a hero from the last show.
+        foreach (var icon in _heroExpIcons.Skip(made))
+            icon.Object.Active = false;
         heroExpGrid.Arrange();
     }
+
+    void _ShowFriendPopup(UdFriend friend) => BefriendThenAlert(friend);
 
     void _AutoDimensionRepeat()
     {

@@ -16,5 +16,6 @@ partial class ROdozBattleUIResult_Quest
             Buttons(Kit.Secondary("battleresult_world", GoWorldMap, ButtonWidth)).With(buttonPanel = new Panel { Inline = true }),
             IntrusionAlert())
         .Playing(new Clip("BattleResult_Ani", 1f).Fade("", (0f, 0f), (0.25f, 1f)).Stamp("Label_Outcome", 0.1f))
-        .As(out battleWinAni);
+        .As(out battleWinAni)
+        .As(out resultAni);
 }

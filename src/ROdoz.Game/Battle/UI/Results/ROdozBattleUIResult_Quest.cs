@@ -12,6 +12,7 @@ public partial class ROdozBattleUIResult_Quest : BattleResultScreen
     public Panel buttonPanel = null!;
     public Label lblPlayTime = null!;
     public SimpleEventDelegate? onEnd;
+    public ClipPlayer resultAni = null!;
 
     Label _outcome = null!;
     bool _isAnimationEnd;
@@ -20,22 +21,29 @@ public partial class ROdozBattleUIResult_Quest : BattleResultScreen
 
     public void Set(bool isWin)
     {
-        Begin(isWin);
         (_isAnimationEnd, buttonPanel.Alpha) = (false, 0f);
         lblPlayTime.Text = BattleViews.Clock((int)(ROdozController.sharedInstance?.playManager.playTime ?? 0f));
+        Begin(isWin);
         _outcome.Text = LocalizationManager.GT_Etc(isWin ? "battleresult_victory" : "battleresult_defeat");
         stageNameLabel.Text = Quest.questNameKey ?? "";
         ShowStars("BattleResult_StarAni_");
+        if (InBattle)
+            ShowProgress();
         battleWinAni.Restart();
-        if (!InBattle)
-            return;
+    }
 
+    void ShowProgress()
+    {
+        battleInfoButton.Object.Active = true;
         var isReplayable = Stage.difficultyType != 0;
         ShowButtons(true, isReplayable && Quest.retry == 0, isReplayable && NextQuestIsInZone, Quest is { id: not 0, continueType: 0 });
-        _delayTime = battleWinAni.Current!.Length / 2f;
-        CountUp(labelUserExp, RankUp.userExp - RankUp.userPrevExp);
-        _ShowResultHeroIcons();
+        userInfoFrame.Active = true;
+        var rank = Ranks;
+        labelUserExp.Text = "+0";
+        _delayTime = resultAni[resultAni.DefaultClip]!.Length * 0.5f;
+        CountUp(labelUserExp, rank.Experience - rank.Previous);
         AnimateRank(then: StartHeroIcons);
+        _ShowResultHeroIcons();
     }
 
     protected override IEnumerable<(OpenContents Content, int Rank)> Unlocks() =>
@@ -46,19 +54,26 @@ public partial class ROdozBattleUIResult_Quest : BattleResultScreen
         if (playsStory)
             ROdozAutoBattleSystem.AutoBattleEnd();
         if (Global.autoBattleReqeat)
-            After(RepeatDelay, StageRetry);
+            Run(AutoBattleSystem());
+    }
+
+    /// <summary>Hands the next battle to auto repeat through the stage information of this quest.</summary>
+    IEnumerator<Wait> AutoBattleSystem()
+    {
+        yield return Wait.Seconds(RepeatDelay);
+        StageRetry();
     }
 
     protected override void OnStageInfoOpened(ROdozSubStageInfo stageInfo)
     {
         SetActive(false);
         stageInfo.onHide += _OnSubStageClose;
+    }
 
-        void _OnSubStageClose()
-        {
-            stageInfo.onHide -= _OnSubStageClose;
-            SetActive(true);
-        }
+    void _OnSubStageClose()
+    {
+        _subStageInfo?.onHide -= _OnSubStageClose;
+        SetActive(true);
     }
 
     void _ShowResultHeroIcons()
@@ -73,6 +88,7 @@ public partial class ROdozBattleUIResult_Quest : BattleResultScreen
         }
 
         heroIcon[0].Object.GetInParent<GridLayout>()?.Arrange();
+        // The first shown icon ends the wait, since an empty first slot would never finish and the buttons would never act.
         (Array.Find(heroIcon, icon => icon.Object.Active) ?? heroIcon[0]).onComplete = OnHeroDone;
     }
 
@@ -80,8 +96,8 @@ public partial class ROdozBattleUIResult_Quest : BattleResultScreen
 
     void OnHeroDone()
     {
+        onEnd?.Invoke();
         _isAnimationEnd = true;
         Tweener.Fade(buttonPanel.Object, 1f, 1f);
-        onEnd?.Invoke();
     }
 }
