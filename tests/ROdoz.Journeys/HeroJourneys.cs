@@ -25,7 +25,8 @@ public class HeroJourneys
         player.Screenshot("party-skills");
         player.Tap("Tab_2");
         player.Screenshot("party-equipment");
-        player.Tap("Item_Equip1/Obj_ButtonEquip");
+        var row = Editor.detailsView.Object.Descendants().First(row => row.ActiveInHierarchy && row.Name.StartsWith("Item_Equip"));
+        player.Tap($"{row.Name}/Obj_ButtonEquip");
         player.Wait(0.5f);
         player.Screenshot("party-piece");
         player.Hit(Key.Escape);
