@@ -9,7 +9,8 @@ public sealed class ROdozPartyChangeFormationUIFormationListSlot : ROdozPartyCha
     Button upgradeButton = null!;
     SceneObject objLimit = null!, _chosenMark = null!;
 
-    public int formationId { get; private set; }
+    // The slot's own formation; the one the party has chosen stays on the screen.
+    public new int formationId { get; private set; }
 
     ROdozPartyChangeFormationUIUpgradePopup _formationUpgradePopup => parentUI.upgradePopup;
 
