@@ -11,14 +11,15 @@ public sealed class ROdozPartyChangeFormationUI : ROdozUI
 
     CountingLabel _gold = null!;
 
-    public int partyNumber { get; private set; } = 1;
-    public int formationId => ROdozUserSettings.GetPartyFormation(partyNumber);
-    public bool isDimensionMode => partyNumber == Parties.Dimension;
+    public int partyNumber { get; set; } = 1;
+    public int formationId { get; set; }
+    public bool isDimensionMode { get; set; }
     public ROdozPartyManagementUI? partyMgrUI { get; private set; }
 
-    public void Set(int newPartyNumber, ROdozPartyManagementUI? newPartyMgrUI)
+    public void Set(int newPartyNumber, bool newDimensionMode, ROdozPartyManagementUI? newPartyMgrUI)
     {
-        (partyNumber, partyMgrUI) = (newPartyNumber, newPartyMgrUI);
+        (partyNumber, formationId) = (newPartyNumber, ROdozUserSettings.GetPartyFormation(newPartyNumber));
+        (isDimensionMode, partyMgrUI) = (newDimensionMode, newPartyMgrUI);
         Refresh(false);
     }
 
@@ -37,6 +38,7 @@ public sealed class ROdozPartyChangeFormationUI : ROdozUI
         if (id == formationId)
             return;
 
+        formationId = id;
         ROdozUserSettings.SetPartyFormation(partyNumber, id);
         partyMgrUI?.SetModifiedParties(partyNumber, true);
         Refresh(true);
@@ -79,6 +81,12 @@ public sealed class ROdozPartyChangeFormationUI : ROdozUI
     {
         public ROdozPartyChangeFormationUI parentUI = null!;
 
-        public int partyNumber => parentUI.partyNumber;
+        public int partyNumber
+        {
+            get => parentUI == null ? 0 : parentUI.partyNumber;
+            set => parentUI?.partyNumber = Math.Clamp(value, 1, Global.MAX_PARTY_NUMBER);
+        }
+
+        public int formationId { get => parentUI == null ? 0 : parentUI.formationId; set => parentUI?.formationId = value; }
     }
 }

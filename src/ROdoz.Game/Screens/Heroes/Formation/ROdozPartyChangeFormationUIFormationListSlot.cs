@@ -9,7 +9,10 @@ public sealed class ROdozPartyChangeFormationUIFormationListSlot : ROdozPartyCha
     Button upgradeButton = null!;
     SceneObject objLimit = null!, _chosenMark = null!;
 
-    public int formationId { get; private set; }
+    // The slot's own formation; the one the party has chosen stays on the screen.
+    public new int formationId { get; private set; }
+
+    ROdozPartyChangeFormationUIUpgradePopup _formationUpgradePopup => parentUI.upgradePopup;
 
     public static Node Layout(ROdozPartyChangeFormationUI screen)
     {
@@ -31,18 +34,31 @@ public sealed class ROdozPartyChangeFormationUIFormationListSlot : ROdozPartyCha
     public void Set(int id)
     {
         (formationId, Object.Name) = (id, $"#{id:0000000}");
-        var level = Formations.LevelOf(id);
-        var bonuses = Formations.Bonuses(id, level);
-        nameLabel.Text = Shell.Say(DataManager.instance.GdFormationInfo.Find(id).formationKey);
-        lvlLabel.Text = level < GdFormationSet.GetMaxLevel(id) ? $"Lv.{level}/{Formations.TopLevel}" : "Max";
-        formationSprite.SpriteName = $"Img_formation_{id - 1:00}";
-        _bonuses.Show(level == 0 ? default : bonuses);
-        _chosenMark.Active = id == parentUI.formationId;
+        Refresh();
+    }
 
-        objLimit.Active = level >= Formations.TopLevel;
-        upgradeButton.Object.Active = !objLimit.Active;
-        upgradeButton.Usable = DataManager.instance.UdUserInfo.userGold >= bonuses.goldCost;
+    /// <summary>Whether the player's gold buys a level: having exactly the price is not enough.</summary>
+    public static bool CanPay(long gold, long cost) => gold > cost;
+
+    public void Refresh()
+    {
+        var level = Formations.LevelOf(formationId);
+        var bonuses = Formations.Bonuses(formationId, level);
+        if (Formations.Places(formationId) == null)
+            return;
+
+        nameLabel.Text = Shell.Say(DataManager.instance.GdFormationInfo.Find(formationId).formationKey);
+        lvlLabel.Text = level < GdFormationSet.GetMaxLevel(formationId) ? $"Lv.{level}/{Formations.TopLevel}" : "Max";
+        formationSprite.SpriteName = $"Img_formation_{formationId - 1:00}";
+        _bonuses.Show(level == 0 ? default : bonuses);
+        _chosenMark.Active = formationId == parentUI.formationId;
+
+        upgradeButton.Object.Active = level < Formations.TopLevel;
+        objLimit.Active = !upgradeButton.Object.Active;
+        var canPay = CanPay(DataManager.instance.UdUserInfo.userGold, bonuses.goldCost);
+        upgradeButton.Usable = canPay;
         cost.Text = $"{bonuses.goldCost:N0}";
+        cost.Color = canPay ? Color.White : Theme.Muted;
     }
 
     public void OnClick() => parentUI.ChangeFormation(formationId);
@@ -50,7 +66,13 @@ public sealed class ROdozPartyChangeFormationUIFormationListSlot : ROdozPartyCha
     public void LevelUp()
     {
         if (Formations.LevelOf(formationId) < GdFormationSet.GetMaxLevel(formationId))
-            parentUI.upgradePopup.Open(formationId, () => parentUI.Refresh(true));
+        {
+            var popup = _formationUpgradePopup;
+            (popup._formationId, popup.actionRefresh) = (formationId, Refresh);
+            popup.Show();
+            popup.Refresh();
+        }
+
         else
             Shell.Tell(Shell.Say("1025"));
     }

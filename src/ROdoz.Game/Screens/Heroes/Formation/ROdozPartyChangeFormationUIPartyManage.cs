@@ -34,6 +34,7 @@ public sealed class ROdozPartyChangeFormationUIPartyManage : ROdozPartyChangeFor
     public void Refresh(bool tween)
     {
         var members = parentUI.GetPartyMembers(partyNumber);
+        formationId = ROdozUserSettings.GetPartyFormation(partyNumber);
         var isArena = Parties.IsArena(partyNumber);
         partyNameLabel.Text = Shell.Say(parentUI.isDimensionMode ? "dimension" : isArena ? "arena_party" : "party_number", partyNumber);
         previousPartyButton.Usable = nextPartyButton.Usable = !parentUI.isDimensionMode && !isArena;
@@ -45,7 +46,7 @@ public sealed class ROdozPartyChangeFormationUIPartyManage : ROdozPartyChangeFor
             card.Set(seq, false, true, partyNumber);
         }
 
-        foreach (var (place, position) in slotPos.Zip(Formations.Of(partyNumber)?.uiPositions ?? []))
+        foreach (var (place, position) in slotPos.Zip(Formations.Places(formationId)?.uiPositions ?? []))
             Tweener.Move(place, tween ? MoveSeconds : 0f, position);
     }
 
@@ -59,6 +60,7 @@ public sealed class ROdozPartyChangeFormationUIPartyManage : ROdozPartyChangeFor
     void Page(int step)
     {
         Sound.Play("Click");
-        parentUI.Set(Parties.Page(partyNumber, step), parentUI.partyMgrUI);
+        partyNumber = Parties.Page(partyNumber, step);
+        parentUI.Refresh(false);
     }
 }

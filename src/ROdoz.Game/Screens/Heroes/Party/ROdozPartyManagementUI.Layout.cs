@@ -15,7 +15,7 @@ partial class ROdozPartyManagementUI
     public Label leadorSkillOnOffText = null!;
 
     ROdozUnitInfo_Leader _infoLeader = null!;
-    ROdozEquipDetail_Popup _equipDetailPopup = null!;
+    internal ROdozEquipDetail_Popup _equipDetailPopup = null!;
 
     [Template("UI/PartyManager/PartyManagerEdit")]
     static Node Layout(ROdozPartyManagementUI ui) => Sheet("PartyManagerEdit", Depth,

@@ -137,12 +137,6 @@ public sealed partial class ROdozPartyManagementUI : ROdozUI
         _infoLeader.InitData();
     }
 
-    public void ShowEquipDetail(long equipSeq)
-    {
-        _equipDetailPopup.EquipSeq = equipSeq;
-        _equipDetailPopup.InitData();
-    }
-
     /// <summary>Returns to the party, which has just been saved with its new leader. Edits of the other parties stay.</summary>
     public void OnLeaderChanged()
     {

@@ -14,6 +14,7 @@ public sealed class ROdozPartyManagementUIDetails : ROdozPartyManagementUI.SubVi
     ROdozUnitInfo_Status _unitStatus = null!;
     ROdozPartyManagementUIDetailsSkillInfo objSkillInfo = null!;
     ROdozPartyManagementUIDetailsEquipInfo objEquipInfo = null!;
+    Button switchButton = null!;
 
     public long selectSeq { get; private set; }
 
@@ -30,16 +31,19 @@ public sealed class ROdozPartyManagementUIDetails : ROdozPartyManagementUI.SubVi
                 ROdozPartyManagementUIDetailsEquipInfo.Layout().As(out ui.objEquipInfo).Into(ui._pages)).Size(PageWidth, PageHeight),
             Row(16,
                 Kit.Secondary("party_make_leader", editor.OnClickLeader, 240).Named("Button_Leader"),
-                Kit.Primary("party_place", ui.Switch, 240).Named("Button_Switch"))));
+                Kit.Primary("party_place", ui.Switch, 240).Named("Button_Switch").As(out ui.switchButton))));
     }
 
-    public void Init(long toSeq)
+    /// <summary>Shows a hero; the slot and the hero chosen in the party view make no difference to what is shown.</summary>
+    public void Init(int slotNumber, long fromSeq, long toSeq)
     {
-        _unitStatus.UnitSeq = selectSeq = toSeq;
+        selectSeq = toSeq;
+        _unitStatus.UnitSeq = toSeq;
+        // The status page stands inside this panel and shows with it; putting it on the screen stack would hand it the back key.
         _unitStatus.InitData();
-        var hero = DataManager.instance.GetUdUnit(toSeq);
-        objSkillInfo.Init(hero);
-        objEquipInfo.Init(hero);
+        objSkillInfo.detailsView = objEquipInfo.detailsView = this;
+        objSkillInfo.Init();
+        objEquipInfo.Init();
     }
 
     public void Switch()
@@ -54,6 +58,15 @@ public sealed class ROdozPartyManagementUIDetails : ROdozPartyManagementUI.SubVi
         foreach (var (page, toggle) in toggles.Index())
             toggle.Set(page == 0, notify: false, instant: true);
         ShowPage(0);
+    }
+
+    /// <summary>Lets the chosen card of the hero list redraw, so that its focus frame follows the choice.</summary>
+    protected override void OnDisabled()
+    {
+        if (parentUI == null)
+            return;
+
+        parentUI.heroListView.UpdateSelectedCell();
     }
 
     void OnTab(Toggle tab, int page)

@@ -71,6 +71,13 @@ public sealed class ROdozPartyManagementUIHeroList : ROdozPartyManagementUI.SubV
         grid.UpdateAllCellData();
     }
 
+    /// <summary>Redraws the chosen cell, when there is one.</summary>
+    public void UpdateSelectedCell()
+    {
+        if (selectedHeroCellData is { } cell)
+            grid.UpdateCellData(cell.Index);
+    }
+
     void Sort(Func<UdUnit, string> keyOf)
     {
         foreach (var cell in heroCellDatas)

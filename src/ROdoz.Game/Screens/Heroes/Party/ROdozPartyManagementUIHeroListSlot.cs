@@ -21,8 +21,7 @@ public sealed class ROdozPartyManagementUIHeroListSlot : ROdozHeroSlot_ReuseCell
         Editor.partyManageView.EndToUnitChangeEffect();
         Editor.heroListView.Choose(isNewChoice ? cellData : null);
         Editor.ShowDetails(isNewChoice);
-        if (isNewChoice)
-            Editor.detailsView.Init(cellData.unitSeq);
+        Editor.detailsView.Init(Editor.partyManageView.selectedSlotNumber, Editor.partyManageView.selectedUnitSeq, cellData.unitSeq);
     }
 
     /// <summary>Carries a copy of the card to a party slot, over which it shrinks to the slot's size.</summary>

@@ -204,7 +204,7 @@ public sealed partial class ROdozPartyManagementUIPartyManage : ROdozPartyManage
     public void FormationEdit()
     {
         Sound.Play("Click");
-        Shell.Manager.Show<ROdozPartyChangeFormationUI>(Kind.PartyManager_ChangeFormation)?.Set(parentUI._partyNumber, parentUI);
+        Shell.Manager.Show<ROdozPartyChangeFormationUI>(Kind.PartyManager_ChangeFormation)?.Set(parentUI._partyNumber, parentUI.isDimensionMode, parentUI);
         parentUI.SetActive(false);
     }
 
