@@ -113,7 +113,7 @@ public class LessonJourneys
     [InlineData(TutorialFlags.BossDungeon, "tutorial_35_BD2", "Adventure;Button_boss")]
     [InlineData(TutorialFlags.Raid, "tutorial_36_Raid2", "Adventure;Button_raid")]
     [InlineData(TutorialFlags.TownMaterial, "tutorial_30_guide", "Inventory;Button_Make;Grid_Material/30101")]
-    [InlineData(TutorialFlags.Intrusion2, "tutorial_34_intrusion2", "Adventure;Obj_Intrusion;Lv.2;Button_ok")]
+    [InlineData(TutorialFlags.Intrusion2, "tutorial_34_intrusion2", "Adventure;Obj_Intrusion/Obj_IconFrame;Lv.2;Button_ok")]
     [InlineData(TutorialFlags.TownClassBuild, "tutorial_24_build", "Build")]
     [InlineData(TutorialFlags.TownArmory, "tutorial_29_bulid(2)", "Build")]
     [InlineData(TutorialFlags.Potion, "tutorial_37_potion", "")]
