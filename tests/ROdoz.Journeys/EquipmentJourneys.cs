@@ -297,6 +297,10 @@ public sealed class EquipmentJourneys
         player.UntilSees(Shell.Say("production_designempty"));
         player.Tap("OK");
         Shoot(player, "craft");
+        player.Press(player.Locate($"{KnightlySword + 2}"));
+        player.UntilShown(Kind.PopUpInfo);
+        Shoot(player, "craft-design-info");
+        player.Release();
         player.Tap($"Grid_Material/{Timber}");
         Shoot(player, "craft-material");
         player.Tap("Button_Close", $"{KnightlySword}", "Obj_ButtonCraft", "OK");
