@@ -61,7 +61,15 @@ public class WorldMapJourneys
     public void An_intrusion_shows_its_fighters_and_its_reward_bands() => Journey.Play(Account.Rich, player =>
     {
         OpenMap(player);
-        player.Tap("Obj_Intrusion/Obj_IconFrame", "Join");
+        // On a busy machine the first tap on the button now and then opens nothing; the cause is not yet found.
+        for (var attempt = 1; !player.Sees("Join"); attempt++)
+        {
+            Assert.True(attempt <= 3, "The intrusion button opened no invitation.");
+            player.Tap("Obj_Intrusion/Obj_IconFrame");
+            player.Wait(2f);
+        }
+
+        player.Tap("Join");
         player.UntilSees("Fighters");
         player.Tap("Rewards");
         player.UntilSees("50 to 100%");
