@@ -121,12 +121,8 @@ public sealed partial class ROdozDamageArea() : StrikingHazard(buffId: -1)
             Area.All => holder.Add(new ROdozCircleIndicator { type = ROdozCircleIndicator.Type.All }),
             _ => null,
         };
-        if (indicator == null)
-            return null;
-
-        var (size1, size2) = ROdozAreaIndicatorMaker.SizesFor(targetInfo);
-        indicator.Set(size1, size2);
-        return Carry(indicator, yOffset);
+        var sized = ROdozAreaIndicatorMaker.Sized(indicator, targetInfo);
+        return sized == null ? null : Carry(sized, yOffset);
     }
 
     protected override void OnEnabled() => _SetActive(false, immediately: true);

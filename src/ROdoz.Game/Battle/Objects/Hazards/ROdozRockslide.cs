@@ -61,11 +61,9 @@ public sealed class ROdozRockslide() : StrikingHazard(buffId: -1)
             Area.All => holder.Add(new ROdozCircleIndicator { type = ROdozCircleIndicator.Type.All }),
             _ => null,
         };
-        if (indicator == null)
+        if (ROdozAreaIndicatorMaker.Sized(indicator, targetInfo) == null)
             return null;
 
-        var (size1, size2) = ROdozAreaIndicatorMaker.SizesFor(targetInfo);
-        indicator.Set(size1, size2);
         (holder.Position, holder.Rotation, holder.LocalScale) = (_targetPos + new Vector3(0f, yOffset, 0f), Quaternion.Identity, Vector3.One);
         return indicator;
     }

@@ -26,18 +26,17 @@ public static class ROdozAreaIndicatorMaker
             _ => null,
         };
 
-        var (size1, size2) = SizesFor(info);
-        if (indicator == null)
+        var sized = Sized(indicator, info);
+        if (sized == null)
         {
             // An empty holder has no use.
             holder.Destroy();
             return null;
         }
 
-        indicator.Set(size1, size2);
         if (duration > 0f)
-            indicator.Run(_DestroyDelayed(holder, duration));
-        return indicator;
+            sized.Run(_DestroyDelayed(holder, duration));
+        return sized;
     }
 
     /// <summary>The sizes that a mark of an area is built with: a single target's is small, and a whole field's reaches past it.</summary>
@@ -47,6 +46,17 @@ public static class ROdozAreaIndicatorMaker
         Area.All => (WholeFieldRadius, info.sizeValue2),
         _ => (info.sizeValue1, info.sizeValue2),
     };
+
+    /// <summary>Gives an indicator made for an area the area's sizes; none stays none.</summary>
+    public static ROdozAreaIndicator? Sized(ROdozAreaIndicator? indicator, ROdozUnit.TargetAreaInfo info)
+    {
+        if (indicator == null)
+            return null;
+
+        var (size1, size2) = SizesFor(info);
+        indicator.Set(size1, size2);
+        return indicator;
+    }
 
     // The battle's own frame time stands still in a pause, so a paused battle keeps its marks.
     static IEnumerator<Wait> _DestroyDelayed(SceneObject indicator, float duration)

@@ -224,9 +224,7 @@ public sealed partial class ROdozEquipPanel : ROdozUI
         (_labelForceText.Text, _labelForceValue.Text) = EquipDetails.ForceTexts(_udEquip, gdEquip);
         _labelAtkType?.Text = Equips.PowerName(_udEquip.valueType);
         _labelAtkValue?.Text = Equips.MainValueText(_udEquip);
-        _parentAtkSpeed.Active = gdEquip.attackSpeed != 0f;
-        if (_parentAtkSpeed.Active)
-            _labelAtkSpeed.Text = $"{gdEquip.attackSpeed}";
+        EquipDetails.ShowAttackSpeed(_parentAtkSpeed, _labelAtkSpeed, gdEquip);
     }
 
     void InitEquipIcon()

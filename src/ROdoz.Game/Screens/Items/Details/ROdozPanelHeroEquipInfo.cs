@@ -183,9 +183,7 @@ public sealed partial class ROdozPanelHeroEquipInfo : ROdozUI
         (_labelForceText.Text, _labelForceCnt.Text) = EquipDetails.ForceTexts(udEquip, gdEquip);
         _powerNameLabel?.Text = Equips.PowerName(udEquip.valueType);
         _powerLabel?.Text = Equips.MainValueText(udEquip);
-        _atkSpeedRow.Active = gdEquip.attackSpeed != 0f;
-        if (_atkSpeedRow.Active)
-            _labelAtkSpeed.Text = $"{gdEquip.attackSpeed}";
+        EquipDetails.ShowAttackSpeed(_atkSpeedRow, _labelAtkSpeed, gdEquip);
 
         EquipStatRow.Fill(_statusGroups, udEquip);
         _equipCustomSkill.Active = gdEquip.equipGrade > LastPlainGrade;

@@ -20,6 +20,14 @@ public static class EquipDetails
     }
 
     /// <summary>The strengthening caption and count against the highest level of the design grade; both empty for none.</summary>
+    /// <summary>Shows the attack-speed row with the design's speed, only for a design that has one.</summary>
+    public static void ShowAttackSpeed(SceneObject row, Label label, GdEquip gdEquip)
+    {
+        row.Active = gdEquip.attackSpeed != 0f;
+        if (row.Active)
+            label.Text = $"{gdEquip.attackSpeed}";
+    }
+
     public static (string Caption, string Count) ForceTexts(UdEquip udEquip, GdEquip gdEquip)
     {
         var force = udEquip.equipForce;

@@ -6,7 +6,7 @@ partial class ROdozArenaLobby_RightSide
     const int SeasonId = 1;
     const int GoldItemId = 1;
     const int RewardIconSize = 100;
-    const float PopupSeconds = 0.166f, PopupScale = 0.75f;
+    const float PopupSeconds = RewardPopupParts.PopupSeconds;
     const float PopInterval = 0.166f;
     const float AutoPauseSeconds = 1f;
     const float AutoConfirmSeconds = 2f;
@@ -196,14 +196,9 @@ partial class ROdozArenaLobby_RightSide
     public void ShowReward(ArenaRewardItem reward, int index)
     {
         var popup = _objMatchingRewardPopup;
-        popup.Active = true;
+        RewardPopupParts.Open(popup, _rewardWindow);
         rewardItemPrefab.Object.Active = false;
         var iconTemplate = Templates.Get(InventoryItemSlot.TemplatePath);
-
-        popup.Require<Panel>().Alpha = 0f;
-        _rewardWindow.LocalScale = new Vector3(PopupScale);
-        Tweener.Scale(_rewardWindow, PopupSeconds, Vector3.One);
-        Tweener.Fade(popup, PopupSeconds, 1f);
 
         RewardPopupParts.Clear(_rewardTweens, _rewardItems, _rewardSlots);
 

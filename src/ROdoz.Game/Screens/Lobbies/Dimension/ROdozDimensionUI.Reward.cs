@@ -4,7 +4,7 @@ namespace ROdoz.Game.Screens;
 partial class ROdozDimensionUI
 {
     const int RewardIconSize = 100;
-    const float PopupSeconds = 0.166f, PopupScale = 0.75f;
+    const float PopupSeconds = RewardPopupParts.PopupSeconds;
     const float PopInterval = 0.166f;
     const float OpenPause = 0.5f, ChestGrowSeconds = 0.35f, AfterGrowPause = 0.15f;
     const float ItemPanelDepth = -1500f;
@@ -32,13 +32,9 @@ partial class ROdozDimensionUI
 
     public void ShowReward(NetworkManager.RewardDimensionResult reward)
     {
-        popupPanel.Active = true;
+        RewardPopupParts.Open(popupPanel, popupPanel);
         rewardItemPrefab.Object.Active = false;
         var iconTemplate = Templates.Get(InventoryItemSlot.TemplatePath);
-        popupPanel.Require<Panel>().Alpha = 0f;
-        popupPanel.LocalScale = new Vector3(PopupScale);
-        Tweener.Scale(popupPanel, PopupSeconds, Vector3.One);
-        Tweener.Fade(popupPanel, PopupSeconds, 1f);
 
         RewardPopupParts.Clear(_rewardTweens, _rewardItems, _rewardSlots);
 
