@@ -126,6 +126,9 @@ public sealed class IndicatorTests : UnitTest
     [Fact]
     public void A_timed_indicator_goes_after_its_duration_and_an_untimed_one_stays()
     {
+        // The countdown takes its first step at once, with the frame time of the frame it is made in, which an earlier test may
+        // have left as long as a third of a second.
+        Pass(1f / 60f);
         var timed = ROdozAreaIndicatorMaker.Make(new ROdozUnit.TargetAreaInfo { area = Area.Circle, sizeValue1 = 2f }, 1f)!;
         var kept = ROdozAreaIndicatorMaker.Make(new ROdozUnit.TargetAreaInfo { area = Area.Circle, sizeValue1 = 2f }, 0f)!;
         Pass(0.9f);
