@@ -108,3 +108,30 @@ public class MailTests
     public void TheTimeLeftIsInWholeDaysThenHoursThenMinutes(double expiry, string? key, int count) =>
         Assert.Equal((key, count), ROdozPost_PostCell.RemainingTime(expiry, Now));
 }
+
+public sealed class MailRewardRowTests
+{
+    [Theory]
+    [InlineData(Row.Type.FriendshipPoint, 0, 5, "Friendship points x5")]
+    [InlineData(Row.Type.Gold, 0, 200, "Gold x200")]
+    [InlineData(Row.Type.Dia, 0, 10, "Diamonds x10")]
+    [InlineData(Row.Type.Stamina, 0, 3, "Stamina x3")]
+    [InlineData(Row.Type.StaminaArena, 0, 2, "Arena tickets x2")]
+    [InlineData(Row.Type.Item, 5001, 6, "BigPotion x6")]
+    [InlineData(Row.Type.Equip, 300, 1, "Sword")]
+    public void ARewardRowNamesItsKindWithItsAmountOnOneLine(Row.Type type, int id, long count, string text)
+    {
+        using var texts = new EnglishTexts(new()
+        {
+            ["etc/mail_tab_1"] = "Friendship points",
+            ["etc/mail_tab_2"] = "Gold",
+            ["etc/mail_tab_3"] = "Diamonds",
+            ["etc/mail_tab_8"] = "Stamina",
+            ["etc/mail_tab_9"] = "Arena tickets",
+        });
+        DataManager.instance.GdItemInfo.Set([new GdItem { id = 5001, name = "Big\nPotion" }]);
+        DataManager.instance.GdEquipInfo.Set([new GdEquip { id = 300, equipName = "Sword" }]);
+
+        Assert.Equal(text, ROdozPost_PopUpCell.TextOf(new Row(type, id, 0, count)));
+    }
+}

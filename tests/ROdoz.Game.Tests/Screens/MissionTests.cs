@@ -137,6 +137,84 @@ public sealed class MissionListTests
         Assert.Equal(name, ROdozUIMissionCell.NameOf(Mission(111, cleared, taken), index));
 }
 
+/// <summary>The texts of missions and their rewards.</summary>
+public sealed class MissionTextTests : IDisposable
+{
+    const int Conquest = 1, ArenaClimb = 2, Potion = 41001, Sword = 300, Shield = 301;
+
+    readonly EnglishTexts _texts = new(new()
+    {
+        ["mission/mission_general_151"] = "Conqueror<_>Clear {0} on {2}",
+        ["mission/mission_general_160"] = "Arena: {0}<_>Climb to this tier of the arena",
+        ["mission/mission_period_111"] = "Adventurer<_>Clear {0} quests",
+        ["stage/zone_1"] = "Idea Plain",
+        ["etc/stage_level_hell"] = "Hell",
+        ["etc/stage_level_shard"] = "Shard",
+        ["etc/arena_tier_gold"] = "Gold",
+        ["etc/105"] = "Diamonds",
+        ["etc/arena_reward_item_stamina"] = "Stamina",
+        ["etc/friend_ship_point"] = "Friendship points",
+    });
+
+    static DataManager Data => DataManager.instance;
+
+    public MissionTextTests()
+    {
+        Data.GdMissionGeneralInfo.Set([
+            new() { id = Conquest, missionType = 151, missionCount = 1, missionKey = 1, missionKey2 = 3 },
+            new() { id = ArenaClimb, missionType = 160, missionCount = 1, missionKey = (int)ArenaTier.GOLD_I },
+        ]);
+        Data.GdItemInfo.Set([new GdItem { id = Potion, name = "Potion", iconName = "Ui_IT_Potion" }]);
+        Data.GdEquipInfo.Set([
+            new GdEquip { id = Sword, equipName = "Sword", objName = "Ui_EQ_Sword_n01" },
+            new GdEquip { id = Shield, equipName = "Shield", objName = "Ui_EQ_Shield" },
+        ]);
+    }
+
+    public void Dispose() => _texts.Dispose();
+
+    /// <summary>A conquest names its zone and its difficulty; a difficulty it does not know leaves that part empty.</summary>
+    [Theory]
+    [InlineData(3, "Clear Idea Plain on Hell")]
+    [InlineData(4, "Clear Idea Plain on Shard")]
+    [InlineData(0, "Clear Idea Plain on ")]
+    [InlineData(5, "Clear Idea Plain on ")]
+    public void AConquestNamesItsZoneAndDifficulty(int difficulty, string description)
+    {
+        var row = Data.GdMissionGeneralInfo.Find(Conquest);
+        var mission = new MissionData(row with { missionKey2 = difficulty }, 0, 1, false, false);
+
+        Assert.Equal(("Conqueror", description), (mission.Title, mission.Description));
+    }
+
+    [Fact]
+    public void EachMissionIsTitledByItsKindAndType()
+    {
+        Assert.Equal("Arena: Gold I", new MissionData(Data.GdMissionGeneralInfo.Find(ArenaClimb), 0, 1, false, false).Title);
+        Assert.Equal("Arena: Gold I", ROdozUIMissionCleared.Title(isGeneral: true, ArenaClimb, 160));
+        Assert.Equal("Conqueror", ROdozUIMissionCleared.Title(isGeneral: true, Conquest, 151));
+        Assert.Equal("Adventurer", ROdozUIMissionCleared.Title(isGeneral: false, 0, 111));
+        Assert.Equal("Clear 5 quests", new MissionData { type = 111, targetCount = 5, isPeriod = true }.Description);
+    }
+
+    [Theory]
+    [InlineData(DropType.ITEM, Potion, "Ui_IT_Potion_n", "Potion")]
+    [InlineData(DropType.EQUIP, Sword, "Ui_EQ_Sword_n01", "Sword")]
+    [InlineData(DropType.EQUIP, Shield, "Ui_EQ_Shield_n", "Shield")]
+    [InlineData(DropType.DIAMOND, 0, "Ui_Icon_Gem", "Diamonds")]
+    [InlineData(DropType.GOLD, 0, "Ui_Icon_Gold", "Gold")]
+    [InlineData(DropType.UNIT, 7, "", "")]
+    [InlineData(DropType.SCROLL, 0, "Ui_IB5_Blueprint_n", "")]
+    [InlineData(DropType.STAMINA, 0, "Ui_Icon_Stamina", "Stamina")]
+    [InlineData(DropType.FS_POINT, 0, "Ui_Icon_FriendPoint", "Friendship points")]
+    [InlineData(DropType.TOWN, 12, "", "")]
+    public void ARewardIsPicturedAndNamedByItsKind(DropType kind, int id, string icon, string name)
+    {
+        Assert.Equal(icon, RewardIcons.NameOf(kind, id));
+        Assert.Equal(name, ROdozUIMissionTab.RewardName(new MissionData { rewardType = (int)kind, rewardId = id }));
+    }
+}
+
 public sealed class TownQuestBoardTests
 {
     [Theory]

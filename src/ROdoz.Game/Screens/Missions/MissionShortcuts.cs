@@ -32,12 +32,12 @@ static class MissionShortcuts
         _ => null,
     });
 
-    /// <summary>Makes the special dungeon lobby open on the tab of a kind.</summary>
-    public static void ChooseSpecialDungeon(SPDungeonType kind)
-    {
-        Global.dailyDungeonType = (int)kind;
+    /// <summary>
+    /// Remembers the tab of a kind for the special dungeon lobby, which takes its kind from the remembered tab as it opens: a
+    /// shortcut that only named the kind would open the tab chosen last.
+    /// </summary>
+    public static void ChooseSpecialDungeon(SPDungeonType kind) =>
         Global.dailyDungeonType_save = Array.IndexOf([SPDungeonType.Class, SPDungeonType.Jewel, SPDungeonType.Gold], kind);
-    }
 
     public static void OpenMissionScreen(ROdozUIMission.State state)
     {
@@ -51,12 +51,14 @@ static class MissionShortcuts
         return shortcut is not null;
     }
 
+    // A refused shortcut leaves the tab that the player chose last to the lobby's next opening.
     static void OpenSpecialDungeon(SPDungeonType kind)
     {
-        ChooseSpecialDungeon(kind);
+        Global.dailyDungeonType = (int)kind;
         if (!Shell.RequireRank(GdSpecialDungeonSchedule.GetMinLv()))
             return;
 
+        ChooseSpecialDungeon(kind);
         Shell.Manager.Show(Kind.SPDungeon);
         Shell.Manager.Hide(Kind.CommonTopAdventure);
     }
