@@ -50,5 +50,5 @@ public sealed class ROdozArenaRewardPopup : ROdozUI
                 ROdozArenaRankingInfo.Layout(ROdozArenaRewardPopup_Reward.Width + 32f).As(out ui.rankingInfo))));
 
     Node Tab(int index, string key) =>
-        Kit.Tab($"Tab_{index}", key, 0, width: 220).OnClick(() => OnClickToggle(index, true)).Into(toggle);
+        Kit.Tab($"Tab_{index}", key, 0, width: 220, handlerSounds: true).OnClick(() => OnClickToggle(index, true)).Into(toggle);
 }
