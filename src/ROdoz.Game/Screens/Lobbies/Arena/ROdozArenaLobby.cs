@@ -221,6 +221,7 @@ public sealed partial class ROdozArenaLobby : Lobby
 
     void OnContent(NetworkManager.APIRequest request, NetworkManager.APIResponse response)
     {
+        // A reply that comes after the lobby was closed would send its tabs' requests and start the automatic check behind the map.
         if (!response.Succeeded(out NetworkManager.ContentArenaResult reply) || !isShowing)
             return;
 
