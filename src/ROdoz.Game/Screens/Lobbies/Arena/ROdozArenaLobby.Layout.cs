@@ -19,7 +19,7 @@ partial class ROdozArenaLobby
     SceneObject objRightSide = null!;
 
     [Template("UI/Arena/Arena_Lobby")]
-    static Node Layout(ROdozArenaLobby ui) => Sheet("Arena_Lobby", Depth, Kit.Screen("arena", ui.Back,
+    static Node Layout(ROdozArenaLobby ui) => Sheet("Arena_Lobby", Depth, Kit.Screen("arena", ui.Back, handlerSounds: true,
         Kit.Panel("Sprite_Standing", SideWidth, Kit.BodyHeight).Dock(Pivot.Left).Holding(Column(8,
             Stack(
                 Kit.Glow("Sprite_Glow", 220, Theme.Amber.WithAlpha(0.35f)),
