@@ -57,7 +57,10 @@ public sealed partial class ROdozArenaLobby : Lobby
         TopBar?.SetType(ROdozCommonTopUI.MenuType.Normal);
     }
 
-    /// <summary>The back key closes a popup of the lobby first, as it does every other popup, and otherwise the lobby.</summary>
+    /// <summary>
+    /// The back key closes a popup of the lobby first, as it does every other popup, and otherwise the lobby: closing the lobby
+    /// under its popup would leave the popup standing when the lobby opens again.
+    /// </summary>
     public override void Back()
     {
         if (!scriptRightSide.ClosePopup())
