@@ -139,4 +139,16 @@ public class ArenaLobbyRuleTests
         Assert.Equal((fontSize, Color.FromBytes(r, g, b)), (size, color));
         Assert.Equal(medal, ROdozArenaLobbyCell_RankingList.MedalOf(ranking));
     }
+
+    [Theory]
+    // the automatic returns asked for, true for one after a tier-up; whether each goes back to the lobby
+    [InlineData(new[] { false, false }, new[] { true, false })]
+    [InlineData(new[] { true, false, true }, new[] { true, true, true })]
+    [InlineData(new[] { false, true }, new[] { true, true })]
+    public void TheResultGoesBackToTheLobbyOnceABattleWithoutATierUp(bool[] tierUps, bool[] returns)
+    {
+        var result = new ROdozArenaResult();
+
+        Assert.Equal(returns, tierUps.Select(tierUp => result.ArenaAuto(tierUp).MoveNext()));
+    }
 }
