@@ -100,8 +100,14 @@ public class LobbyJourneys
         player.Screenshot("arena-box-preview");
         player.Release();
 
+        // A tab sounds its own button click, and nothing besides.
+        var speaker = new Speaker();
+        Sound.Output = speaker;
+        player.Step();
+        speaker.Heard.Clear();
         player.Tap("Arena_Lobby/Tab_TopRanking");
         player.UntilSees("Master");
+        Assert.Equal(["Snd_UI_Button_Click"], speaker.Heard);
         Assert.Contains($"1{Shell.Say("arena_ranking_word")}", player.Texts());
         Assert.DoesNotContain($"4{Shell.Say("arena_ranking_word")}", player.Texts());
         player.Screenshot("arena-ranking");

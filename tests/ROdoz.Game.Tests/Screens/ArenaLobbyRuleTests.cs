@@ -1,5 +1,8 @@
+using System.Numerics;
+using ROdoz.Engine;
 using ROdoz.Game.Net;
 using ROdoz.Game.Screens;
+using ROdoz.Game.UI;
 using static ROdoz.Game.Screens.ROdozArenaLobby_RightSide.AutoStep;
 
 namespace ROdoz.Game.Tests.Screens;
@@ -82,4 +85,70 @@ public class ArenaLobbyRuleTests
     [InlineData(7, "")]
     public void ARewardCellShowsOnlyArenaPointsDiamondsAndGold(int type, string icon) =>
         Assert.Equal(icon, ROdozArenaRewardPopup_Slot.IconOf(type));
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 0)]
+    [InlineData(2, 1)]
+    [InlineData(3, 1)]
+    [InlineData(4, 2)]
+    [InlineData(5, 3)]
+    [InlineData(6, 0)]
+    public void TheBoxesReachedAreThoseWhoseWinsTheListHas(int wins, int reached) =>
+        Assert.Equal(reached, ROdozArenaLobby_RightSide.ReachedBoxes(wins));
+
+    [Theory]
+    // claimed 1, 2, 3; wins; whether a new list is refused
+    [InlineData(false, false, false, 1, false)]
+    [InlineData(false, false, false, 3, true)]
+    [InlineData(true, false, false, 3, false)]
+    [InlineData(true, false, false, 4, true)]
+    [InlineData(true, true, false, 5, true)]
+    [InlineData(true, true, true, 5, false)]
+    [InlineData(false, true, true, 5, true)]
+    public void ANewListWaitsForEveryReachedBoxToBeClaimed(bool first, bool second, bool third, int wins, bool refused)
+    {
+        var track = new ArenaMatchingListReward { currentWin = wins, obtainReward1 = first, obtainReward2 = second, obtainReward3 = third };
+
+        Assert.Equal(refused, ROdozArenaLobby_RightSide.HasUnclaimedReward(track));
+    }
+
+    [Theory]
+    // the maximum's place and width, the separator's width; where the separator and the stamina go
+    [InlineData(56f, -1f, 40f, 12f, 16f, 4f)]
+    [InlineData(100f, 5f, 0f, 10f, 100f, 90f)]
+    public void TheStaminaLinesUpLeftwardsFromItsMaximum(float x, float y, float maxWidth, float slashWidth, float slashX, float staminaX)
+    {
+        var (slash, stamina) = ROdozBossRanking_CommonTop.StaminaPlaces(new Vector3(x, y, 2f), maxWidth, slashWidth);
+
+        Assert.Equal(new Vector3(slashX, y, 2f), slash);
+        Assert.Equal(new Vector3(staminaX, y, 2f), stamina);
+    }
+
+    [Theory]
+    [InlineData(1, 50, "Ui_Arena_GoldMedal", 255, 215, 0)]
+    [InlineData(2, 45, "Ui_Arena_SilverMedal", 192, 192, 192)]
+    [InlineData(3, 40, "Ui_Arena_BronzeMedal", 205, 127, 50)]
+    [InlineData(4, 35, "", 255, 216, 81)]
+    [InlineData(0, 35, "", 255, 216, 81)]
+    public void TheFirstThreePlacesCarryAMedalAndTheRankingWord(long ranking, int fontSize, string medal, byte r, byte g, byte b)
+    {
+        var (text, size, color) = ROdozArenaLobbyCell_RankingList.RankingLook(ranking);
+
+        Assert.Equal(ranking is >= 1 and <= 3 ? $"{ranking}{Shell.Say("arena_ranking_word")}" : $"{ranking}", text);
+        Assert.Equal((fontSize, Color.FromBytes(r, g, b)), (size, color));
+        Assert.Equal(medal, ROdozArenaLobbyCell_RankingList.MedalOf(ranking));
+    }
+
+    [Theory]
+    // the automatic returns asked for, true for one after a tier-up; whether each goes back to the lobby
+    [InlineData(new[] { false, false }, new[] { true, false })]
+    [InlineData(new[] { true, false, true }, new[] { true, true, true })]
+    [InlineData(new[] { false, true }, new[] { true, true })]
+    public void TheResultGoesBackToTheLobbyOnceABattleWithoutATierUp(bool[] tierUps, bool[] returns)
+    {
+        var result = new ROdozArenaResult();
+
+        Assert.Equal(returns, tierUps.Select(tierUp => result.ArenaAuto(tierUp).MoveNext()));
+    }
 }

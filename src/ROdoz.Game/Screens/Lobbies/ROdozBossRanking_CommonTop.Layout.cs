@@ -2,13 +2,13 @@ namespace ROdoz.Game.Screens;
 
 partial class ROdozBossRanking_CommonTop
 {
-    const float StaminaWidth = 196f, GoldWidth = 168f, DiaWidth = 144f, MinorWidth = 108f, ButtonSize = 48f;
+    const float StaminaWidth = 196f, GoldWidth = 168f, DiaWidth = 144f, TicketWidth = 124f, MinorWidth = 108f, ButtonSize = 48f;
 
     /// <summary>The bar, laid out to the right of the screen's top edge; its stamina figures are placed by code from the right.</summary>
     public static Node Layout()
     {
         var ui = new ROdozBossRanking_CommonTop();
-        return Group("CommonTop", Row(8,
+        return Group("CommonTop", Row(6,
             Plate("Obj_Stamina", "Icon_stamina", StaminaWidth, ui.AddStamina).Holding(
                 Kit.Number("Label_Value").Align(Pivot.Right).As(out ui.staminaLabel),
                 Kit.Caption("Label_Slash").Align(Pivot.Right).As(out ui.staminaSlashLabel).Set<Label>(label => label.Text = "/"),
@@ -16,7 +16,7 @@ partial class ROdozBossRanking_CommonTop
                 Kit.Number("Label_Timer", 14).Tint(Theme.Amber).Width(96).At(0, -22).As(out ui.staminaTimer)),
             Counter("Obj_Gold", "Icon_gold", GoldWidth, null, out ui.labelGold),
             Counter("Obj_Zarn", "Icon_diamond", DiaWidth, ui.AddDia, out ui.zarnLabel),
-            Counter("Obj_Ticket", "menu_ticket", MinorWidth, ui.AddTicket, out ui.labelTicket),
+            Counter("Obj_Ticket", "menu_ticket", TicketWidth, ui.AddTicket, out ui.labelTicket),
             Counter("Obj_FriendPoint", "Icon_friend_point", MinorWidth, null, out ui.friendPointLabel).As(out ui.friendPointObj),
             Round("Button_Chat", "kit_chat", ButtonSize).OnClick(ui.OpenChat).Holding(
                 Group("Obj_ChatLock",

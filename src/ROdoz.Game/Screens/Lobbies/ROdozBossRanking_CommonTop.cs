@@ -179,13 +179,13 @@ public sealed partial class ROdozBossRanking_CommonTop : ROdozUI
     }
 
     /// <summary>Lines the stamina, its separator and its maximum up to the right, where the template put the maximum.</summary>
-    void LayOutStamina()
-    {
-        var anchor = staminaMaxLabel.Object.LocalPosition;
-        var (maxWidth, slashWidth) = (staminaMaxLabel.Width, staminaSlashLabel.Width);
-        staminaSlashLabel.Object.LocalPosition = anchor with { X = anchor.X - maxWidth };
-        staminaLabel.Object.LocalPosition = anchor with { X = anchor.X - maxWidth - slashWidth };
-    }
+    void LayOutStamina() =>
+        (staminaSlashLabel.Object.LocalPosition, staminaLabel.Object.LocalPosition) =
+            StaminaPlaces(staminaMaxLabel.Object.LocalPosition, staminaMaxLabel.Width, staminaSlashLabel.Width);
+
+    /// <summary>Where the separator and the stamina go, leftwards from the maximum at <paramref name="anchor"/>, on its line.</summary>
+    public static (Vector3 Slash, Vector3 Stamina) StaminaPlaces(Vector3 anchor, float maxWidth, float slashWidth) =>
+        (anchor with { X = anchor.X - maxWidth }, anchor with { X = anchor.X - maxWidth - slashWidth });
 
     // A press while the town's camera is still moving to a building would leave it half way.
     void WhenTownIdle(Action open)

@@ -19,8 +19,9 @@ partial class Kit
         string key, Action? onClick, float width = ButtonWidth, float height = ButtonHeight, bool handlerSounds = false) =>
         TextButton("kit_button_secondary", key, onClick, width, height, handlerSounds);
 
-    public static Node Danger(string key, Action? onClick, float width = ButtonWidth, float height = ButtonHeight) =>
-        TextButton("kit_button_danger", key, onClick, width, height);
+    public static Node Danger(
+        string key, Action? onClick, float width = ButtonWidth, float height = ButtonHeight, bool handlerSounds = false) =>
+        TextButton("kit_button_danger", key, onClick, width, height, handlerSounds);
 
     /// <summary>For taking a reward or saying yes to an offer: it has the main action's look, as the palette has no other colour for it.</summary>
     public static Node Good(string key, Action? onClick, float width = ButtonWidth, float height = ButtonHeight, bool handlerSounds = false) =>

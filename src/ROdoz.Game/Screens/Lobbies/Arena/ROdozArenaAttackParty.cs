@@ -37,8 +37,10 @@ public sealed class ROdozArenaAttackParty : ROdozUI
     /// <summary>Takes over from the party editor.</summary>
     public void Refresh(int partyNumber)
     {
-        Shell.Manager.GetUI(Kind.PartyManager_PartyManagerEdit)?.SetActive(false);
+        if (Shell.Manager.GetActiveUI(Kind.PartyManager_PartyManagerEdit))
+            Shell.Manager.GetUI(Kind.PartyManager_PartyManagerEdit)?.SetActive(false);
         _partyManager.SetPartyNumber(partyNumber);
+        _partyManager.Refresh();
     }
 
     [Template("UI/Arena/Arena_PartyEdit")]

@@ -19,7 +19,7 @@ partial class ROdozArenaLobby
     SceneObject objRightSide = null!;
 
     [Template("UI/Arena/Arena_Lobby")]
-    static Node Layout(ROdozArenaLobby ui) => Sheet("Arena_Lobby", Depth, Kit.Screen("arena", ui.Back,
+    static Node Layout(ROdozArenaLobby ui) => Sheet("Arena_Lobby", Depth, Kit.Screen("arena", ui.Back, handlerSounds: true,
         Kit.Panel("Sprite_Standing", SideWidth, Kit.BodyHeight).Dock(Pivot.Left).Holding(Column(8,
             Stack(
                 Kit.Glow("Sprite_Glow", 220, Theme.Amber.WithAlpha(0.35f)),
@@ -31,9 +31,9 @@ partial class ROdozArenaLobby
             Week("arena_this_week", out ui.lblUserRanking_now, out ui.lblWin_now, out ui.lblLose_now),
             Week("arena_last_week", out ui.lblUserRanking_past, out ui.lblWin_past, out ui.lblLose_past),
             Gap(2),
-            Row(8, Kit.Secondary("arena_reward_table", ui.OnShowRewardUI, 156, 46),
+            Row(8, Kit.Secondary("arena_reward_table", ui.OnShowRewardUI, 156, 46, handlerSounds: true),
                 Kit.Good("arena_season_reward", ui.OnRewardArena, 156, 46).As(out ui.rewardSprite).As(out ui.rewardButton)),
-            Kit.Secondary("arena_defense_party", ui.OnPartyEditEnter, InnerWidth, 52))),
+            Kit.Secondary("arena_defense_party", ui.OnPartyEditEnter, InnerWidth, 52, handlerSounds: true))),
         Row(8,
             ui.Tab(TabKind.BattleList, out ui.objBattleTab),
             ui.Tab(TabKind.TopRanking, out ui.objRankingTab),
@@ -52,6 +52,6 @@ partial class ROdozArenaLobby
 
     // The tab's page mark: an underline shown while its tab is the lobby's page.
     Node Tab(TabKind kind, out SceneObject page) =>
-        Kit.Tab($"Tab_{kind}", $"arena_tab_{kind}", 0, width: TabWidth).OnClick(() => OnClickTab(kind, true)).Into(toggleTab)
+        Kit.Tab($"Tab_{kind}", $"arena_tab_{kind}", 0, width: TabWidth, handlerSounds: true).OnClick(() => OnClickTab(kind, true)).Into(toggleTab)
             .Holding(Image("Obj_Page", "kit_bar_fill", TabWidth - 48f, 4).Tint(Theme.Amber).Dock(Pivot.Bottom, 0, 4).As(out page));
 }

@@ -57,7 +57,10 @@ public sealed partial class ROdozArenaLobby : Lobby
         TopBar?.SetType(ROdozCommonTopUI.MenuType.Normal);
     }
 
-    /// <summary>The back key closes a popup of the lobby first, as it does every other popup, and otherwise the lobby.</summary>
+    /// <summary>
+    /// The back key closes a popup of the lobby first, as it does every other popup, and otherwise the lobby: closing the lobby
+    /// under its popup would leave the popup standing when the lobby opens again.
+    /// </summary>
     public override void Back()
     {
         if (!scriptRightSide.ClosePopup())
@@ -221,6 +224,7 @@ public sealed partial class ROdozArenaLobby : Lobby
 
     void OnContent(NetworkManager.APIRequest request, NetworkManager.APIResponse response)
     {
+        // A reply that comes after the lobby was closed would send its tabs' requests and start the automatic check behind the map.
         if (!response.Succeeded(out NetworkManager.ContentArenaResult reply) || !isShowing)
             return;
 

@@ -35,7 +35,7 @@ public sealed class ROdozArenaLobbyCell_BattleList : UIReuseScrollViewCell
                 Stack(
                     Kit.Number("Label_Win", 22, "arena_win").Tint(Theme.Green).Width(104).As(out ui.winTextObj),
                     Kit.Number("Label_Lose", 22, "arena_lose").Tint(Theme.Red).Width(104).As(out ui.loseTextObj)).Size(104, 40),
-                Kit.Danger("arena_attack", ui.OnAttackPartyEnter, 144, 52).As(out ui.goBtn)),
+                Kit.Danger("arena_attack", ui.OnAttackPartyEnter, 144, 52, handlerSounds: true).As(out ui.goBtn)),
             Image("Sprite_Disable", "kit_round").Fill().Tint(Theme.Night.WithAlpha(0.5f)).As(out ui.disableCell));
     }
 

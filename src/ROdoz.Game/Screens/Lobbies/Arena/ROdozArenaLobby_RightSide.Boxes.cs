@@ -93,13 +93,7 @@ partial class ROdozArenaLobby_RightSide
         if (track.currentWin != 0)
         {
             _gaugeMatchingListReward.Value = (float)track.currentWin / Global.MAX_ARENA_MATCHING_REWARD;
-            var reached = track.currentWin switch
-            {
-                2 or 3 => 1,
-                4 => 2,
-                5 => 3,
-                _ => 0,
-            };
+            var reached = ReachedBoxes(track.currentWin);
             bool[] claimed = [track.obtainReward1, track.obtainReward2, track.obtainReward3];
             for (var box = 0; box < reached; box++)
                 setMatchingRewardBox(box, claimed[box]);
@@ -107,6 +101,20 @@ partial class ROdozArenaLobby_RightSide
 
         _lblMatchingListReward.Text = "(" + track.remainListRefresh + "/" + FirstSeason.baseListRefreshCount + ")";
     }
+
+    /// <summary>How many boxes, from the first, the redraw shows as reached for a count of wins; a count above 5 reaches none.</summary>
+    public static int ReachedBoxes(int currentWin) => currentWin switch
+    {
+        2 or 3 => 1,
+        4 => 2,
+        5 => 3,
+        _ => 0,
+    };
+
+    /// <summary>Whether a box that the wins reach is still to be claimed, which holds a new list back.</summary>
+    public static bool HasUnclaimedReward(ArenaMatchingListReward track) =>
+        (!track.obtainReward1 && track.currentWin > 1) || (!track.obtainReward2 && track.currentWin > 3)
+        || (!track.obtainReward3 && track.currentWin > 4);
 
     /// <summary>Draws box <paramref name="index"/>, counted from 0, as opened or as waiting to be opened.</summary>
     public void setMatchingRewardBox(int index, bool isOpen)
@@ -285,9 +293,7 @@ partial class ROdozArenaLobby_RightSide
         if (_contentArenaResult?.listReward is not { } track)
             return;
 
-        var waiting = (!track.obtainReward1 && track.currentWin > 1) || (!track.obtainReward2 && track.currentWin > 3)
-            || (!track.obtainReward3 && track.currentWin > 4);
-        if (waiting)
+        if (HasUnclaimedReward(track))
         {
             ROdozUIManager.Inst.ShowPopup(LocalizationManager.GT_Etc("arena_not_take_reward"));
             return;

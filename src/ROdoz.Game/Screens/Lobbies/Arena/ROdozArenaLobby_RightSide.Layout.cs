@@ -64,7 +64,7 @@ partial class ROdozArenaLobby_RightSide
         .Width(RowWidth);
 
     static Node SubTab(ROdozArenaLobby lobby, List<Toggle> subTabs, TabKind_Sub kind) =>
-        Kit.Tab($"Tab_Sub_{kind}", $"arena_subtab_{kind}", 0, height: 44).OnClick(() => lobby.OnClickTab_Sub(kind, true)).Into(subTabs);
+        Kit.Tab($"Tab_Sub_{kind}", $"arena_subtab_{kind}", 0, height: 44, handlerSounds: true).OnClick(() => lobby.OnClickTab_Sub(kind, true)).Into(subTabs);
 
     Node RewardTrack() => Row(
         Gap(8),

@@ -18,7 +18,7 @@ public sealed class ROdozArenaOpponent_HereUnit : Component
             Kit.Icon("Sprite_Face", "", 144).At(0, 14).As(out ui.heroFaceSprite),
             Column(4, Kit.Icon("Sprite_Class", "", 30).As(out ui.emblemSprite), Kit.Icon("Sprite_Element", "", 30).As(out ui.spriteElement))
                 .Dock(Pivot.TopLeft, 8, 8),
-            Kit.Icon("Sprite_Grade", "", 96).At(0, -58).As(out ui.gradeSprite),
+            Kit.Icon("Sprite_Grade", "", 0).Size(110, 24).At(0, -58).As(out ui.gradeSprite),
             Kit.Number("Label_Level", Theme.SmallSize).Width(Width - 16f).Dock(Pivot.Bottom, 0, 8).As(out ui.levelLabel));
     }
 

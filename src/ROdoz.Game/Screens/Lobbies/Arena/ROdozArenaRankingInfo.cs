@@ -24,19 +24,26 @@ public sealed class ROdozArenaRankingInfo : Component
         for (var i = 0; i < cellParent.Object.Children.Length; i++)
             infoCell.Add(cellParent.Object.Require<ROdozArenaRankingInfoCell>($"Obj_Rank{i + 1:00}"));
 
-        var rows = DataManager.instance.GdArenaMatchInfo;
-        var (shownImage, next) = ("", 0);
+        // More emblems than cells leaves the rest out rather than failing.
+        foreach (var (cell, row) in infoCell.Zip(LadderRows(DataManager.instance.GdArenaMatchInfo)))
+            cell.Set(row);
+    }
+
+    /// <summary>
+    /// The rows that the ladder shows, from the last id up to the first: a row whose emblem is the one of the row shown before it
+    /// is left out, so that the levels of a tier show once, as their lowest.
+    /// </summary>
+    public static IEnumerable<GdArenaMatch> LadderRows(DataManager.GdDataCollection<GdArenaMatch> rows)
+    {
+        var shownImage = "";
         for (var id = rows.Count; id >= 1; id--)
         {
             var row = rows.Find(id);
             if (row.tierImage == shownImage)
                 continue;
-            // More emblems than cells leaves the rest out rather than failing.
-            if (next >= infoCell.Count)
-                break;
 
-            infoCell[next++].Set(row);
             shownImage = row.tierImage;
+            yield return row;
         }
     }
 }

@@ -43,12 +43,12 @@ public sealed class ROdozArenaRewardPopup : ROdozUI
     [Template("UI/Arena/Arena_RewardPopup")]
     static Node Layout(ROdozArenaRewardPopup ui) => Sheet("Arena_RewardPopup", Lobby.PopupDepth,
         Kit.Dimmer(),
-        Kit.Dialog("arena_reward_table", Width, ui.Hide,
+        Kit.Dialog("arena_reward_table", Width, ui.Hide, handlerSounds: true,
             Row(8, ui.Tab(0, "arena_tab_rewards"), ui.Tab(1, "arena_tab_tiers")),
             Stack(
                 ROdozArenaRewardPopup_Reward.Layout().As(out ui.rewardPopup),
                 ROdozArenaRankingInfo.Layout(ROdozArenaRewardPopup_Reward.Width + 32f).As(out ui.rankingInfo))));
 
     Node Tab(int index, string key) =>
-        Kit.Tab($"Tab_{index}", key, 0, width: 220).OnClick(() => OnClickToggle(index, true)).Into(toggle);
+        Kit.Tab($"Tab_{index}", key, 0, width: 220, handlerSounds: true).OnClick(() => OnClickToggle(index, true)).Into(toggle);
 }
