@@ -423,7 +423,14 @@ public class LobbyJourneys
         var place = Shell.Say("bossdungeon_ranking_text");
         Assert.True(player.Sees($"2{place}~3{place}"), string.Join(" | ", player.Texts()));
         Assert.True(player.Sees("50%") && player.Sees($"1{Shell.Say("bossdungeon_score_text")}"));
-        player.PictureAndClose(Kind.Obj_RewardPopup, "boss-rewards");
+        player.Wait(0.5f);
+        player.Screenshot("boss-rewards");
+
+        // The back key leaves the table open; its close button shuts it.
+        player.Hit(Key.Escape);
+        Assert.True(Shell.Manager.IsShowing(Kind.Obj_RewardPopup));
+        player.Tap("Obj_RewardPopup/Button_Close");
+        player.Until(() => !Shell.Manager.IsShowing(Kind.Obj_RewardPopup));
 
         player.Tap("Button_bossdungeon_enter", "Button_Start");
         Fight(player, GameMode.Suppress);

@@ -65,8 +65,12 @@ sealed class Orders(RecipeBook book, Figure figure)
         List<string> icons = [Sprite("AtlasCH", $"CH_{ShortName}"), Sprite("AtlasBoss", $"CH_{ShortName}")];
         if (order.Options.TryGetValue("icon", out var icon))
             icons.Add(Sprite("AtlasBoss", icon));
-        return [.. Save(Icon(order), [.. icons]),
-            .. Save(Studio.Whole(figure, 720, 720, "pose"), PathOf($"Scenario/Cutin:Boss_{ShortName}"))];
+
+        // A boss of the boss dungeon also stands on its card, under the last two digits of its monster id.
+        List<string> figures = [PathOf($"Scenario/Cutin:Boss_{ShortName}")];
+        if (order.Options.TryGetValue("dungeon", out var card))
+            figures.Add(PathOf($"DungeonBoss/Img_dungeon_boss_{card}"));
+        return [.. Save(Icon(order), [.. icons]), .. Save(Studio.Whole(figure, 720, 720, "pose"), [.. figures])];
     }
 
     IEnumerable<Output> Swings(Statement order) => Enumerable.Range(1, 3).Select(attack => Output.Text(

@@ -31,6 +31,13 @@ public sealed class BossDungeonTests : IDisposable
     }
 
     [Theory]
+    [InlineData(3001, "DungeonBoss/Img_dungeon_boss_01")]
+    [InlineData(2010, "DungeonBoss/Img_dungeon_boss_10")]
+    [InlineData(7, "DungeonBoss/Img_dungeon_boss_7")]
+    public void ABossCardsPictureIsNamedByTheLastTwoDigitsOfTheBoss(int npcId, string path) =>
+        Assert.Equal(path, ROdozBossDungeon_Slot.PictureOf(npcId));
+
+    [Theory]
     [InlineData(200, 1, "0%")]
     [InlineData(200, 51, "25%")]
     [InlineData(7, 3, "28.57%")]

@@ -1,25 +1,24 @@
 namespace ROdoz.Game.Screens;
 
-/// <summary>The player's own rank, score and percentile in the boss dungeon.</summary>
-public sealed class BossStanding : Component
+/// <summary>The player's own rank, score and percentile in the boss dungeon, as the ranking panel and the score popup show them.</summary>
+public static class BossStanding
 {
-    Label _labelMyRanking = null!, _labelMyScore = null!, _labelPercent = null!;
+    public static Node Layout(float width, out Label rank, out Label score, out Label percent) => Column(6,
+        Kit.Stat("arena_ranking", width, out rank),
+        Kit.Stat("bossdungeon_total_score", width, out score),
+        Kit.Stat("bossdungeon_percent", width, out percent)).Named("Standing");
 
-    public static Node Layout(float width)
+    /// <summary>An unranked player reads "-" on all three, whatever the score.</summary>
+    public static void Output(Label rank, Label score, Label percent, int difficulty)
     {
-        var ui = new BossStanding();
-        return Column(6,
-            Kit.Stat("arena_ranking", width, out ui._labelMyRanking),
-            Kit.Stat("bossdungeon_total_score", width, out ui._labelMyScore),
-            Kit.Stat("bossdungeon_percent", width, out ui._labelPercent)).Named("Standing").With(ui);
-    }
-
-    public void OutputRanking(int difficulty)
-    {
-        var (rank, text) = (ROdozBossRanking.GetRanking(difficulty), ROdozBossRanking.GetPercentage(difficulty));
+        var (place, text) = (ROdozBossRanking.GetRanking(difficulty), ROdozBossRanking.GetPercentage(difficulty));
         var sum = DataManager.instance.UdBoss.GetSumScore(difficulty);
-        (_labelMyRanking.Text, _labelMyScore.Text, _labelPercent.Text) = text == "-"
-            ? ("-", "-", "-")
-            : (ROdozBossRanking.RankText(rank), ROdozBossRanking.ScoreText(sum), text);
+        if (text == "-")
+        {
+            rank.Text = score.Text = percent.Text = "-";
+            return;
+        }
+
+        (rank.Text, score.Text, percent.Text) = (ROdozBossRanking.RankText(place), ROdozBossRanking.ScoreText(sum), text);
     }
 }

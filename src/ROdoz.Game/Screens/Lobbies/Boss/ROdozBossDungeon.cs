@@ -5,6 +5,7 @@ public sealed class ROdozBossDungeon : Lobby
 {
     const float SideWidth = 296f;
     const float InnerWidth = SideWidth - 40f;
+    const float RightInfoHeight = 96f;
     const string ButtonSound = "Snd_UI_Button_Click";
     const string RewardDue = "Btn_shop_buy", RewardTaken = "Btn_shop_buy_disable";
 
@@ -15,7 +16,6 @@ public sealed class ROdozBossDungeon : Lobby
     ROdozBossDungeon_Ranking _ranking = null!;
     ROdozBossRanking_ScorePopup _scorePopup = null!;
     ROdozBossDungeon_LastRecord _lastRecordPopup = null!;
-    BossStanding _standing = null!;
     SceneObject goReward = null!;
     Sprite rewardSprite = null!;
     Button rewardButton = null!;
@@ -63,8 +63,6 @@ public sealed class ROdozBossDungeon : Lobby
         (_bossList.Object.Active, _ranking.Object.Active) = (idx == 0, idx > 0);
         if (idx > 0)
             _ranking.InitData();
-        else
-            _standing.OutputRanking(Global.bossDungeondiffculty);
     }
 
     /// <summary>The server, not the lobby, refuses an entry outside the time windows.</summary>
@@ -120,9 +118,9 @@ public sealed class ROdozBossDungeon : Lobby
     [Template("UI/SpecialStage/SpecialStage_BossDungeon")]
     static Node Layout(ROdozBossDungeon ui)
     {
+        var ranking = ROdozBossDungeon_Ranking.Layout(InnerWidth, out var standing);
         var side = Kit.Panel("Sprite_Side", SideWidth, Kit.BodyHeight).Dock(Pivot.Right).Holding(Column(10,
             Kit.Section("arena_this_week", InnerWidth),
-            BossStanding.Layout(InnerWidth).As(out ui._standing),
             Kit.Secondary("bossdungeon_scores", ui.OnClickScoreView, InnerWidth, 46),
             Kit.Secondary("arena_reward_table", ui.OnClickRewardView, InnerWidth, 46),
             Gap(8),
@@ -132,13 +130,13 @@ public sealed class ROdozBossDungeon : Lobby
                 .Size(InnerWidth, 46).As(out ui.goReward),
             Spacer(),
             Stack(
-                Kit.Primary("bossdungeon_enter", ui.OnClickEnter, InnerWidth, 64).Into(ui._goRightInfo),
-                Area("Obj_RankingInfo", InnerWidth, 64).Into(ui._goRightInfo)).Size(InnerWidth, 64)).Height(Kit.BodyHeight - 40f));
+                Kit.Primary("bossdungeon_enter", ui.OnClickEnter, InnerWidth, 64).Dock(Pivot.Bottom).Into(ui._goRightInfo),
+                standing.Dock(Pivot.Bottom).Into(ui._goRightInfo)).Size(InnerWidth, RightInfoHeight)).Height(Kit.BodyHeight - 40f));
         return Sheet("SpecialStage_BossDungeon", Depth,
             Kit.Screen("special_boss_dungeon", ui.Back,
                 Row(8, ui.Tab(0, "bossdungeon_tab_bosses"), ui.Tab(1, "bossdungeon_tab_ranking")).Dock(Pivot.TopLeft),
                 ROdozBossDungeon_BossList.Layout().Dock(Pivot.BottomLeft).As(out ui._bossList),
-                ROdozBossDungeon_Ranking.Layout(ui._standing).Dock(Pivot.BottomLeft).As(out ui._ranking),
+                ranking.Dock(Pivot.BottomLeft).As(out ui._ranking),
                 side),
             ROdozBossRanking_ScorePopup.Layout().As(out ui._scorePopup),
             ROdozBossDungeon_LastRecord.Layout().As(out ui._lastRecordPopup));
@@ -161,7 +159,6 @@ public sealed class ROdozBossDungeon : Lobby
             (reply.totalUserCountEasy, reply.totalUserCountNormal, reply.totalUserCountHard);
         (ROdozBossRanking.userRankingEasy, ROdozBossRanking.userRankingNormal, ROdozBossRanking.userRankingHard) =
             (reply.userRankingEasy, reply.userRankingNormal, reply.userRankingHard);
-        _standing.OutputRanking(Global.bossDungeondiffculty);
         _bossList.Set();
     }
 

@@ -60,8 +60,6 @@ public sealed class ROdozBossDungeonRewardPopup : ROdozUI
 
     public void Close() => Hide();
 
-    public override void Back() => Hide();
-
     [Template("UI/Obj/Obj_RewardPopup")]
     static Node Layout(ROdozBossDungeonRewardPopup ui) => Sheet("Obj_RewardPopup", Lobby.PopupDepth,
         Kit.Dimmer(),

@@ -153,6 +153,8 @@ public sealed class ROdozBossDungeon_BossList : Component
         SetTimerText();
         if (IsOpen != wasOpen)
         {
+            // The cards count toward the window's new end, where the text just made still names the moment that has passed.
+            SetTimerText();
             Set();
             return;
         }

@@ -19,13 +19,14 @@ public sealed class ROdozBossDungeon_Ranking : Component
     GridLayout _slotGrid = null!;
     ScrollView scrollview = null!;
     ROdozBossRanking_Slot _rankingSlot = null!;
-    BossStanding _standing = null!;
+    Label _labelMyRanking = null!, _labelMyScore = null!, _labelPercent = null!;
     SceneObject _emptyNote = null!;
 
-    /// <summary>The panel shows the player's own standing in the lobby's side panel, beside the list.</summary>
-    public static Node Layout(BossStanding standing)
+    /// <summary>The panel's own standing is given out to stand in the lobby's side panel, beside the list.</summary>
+    public static Node Layout(float standingWidth, out Node standing)
     {
-        var ui = new ROdozBossDungeon_Ranking { _standing = standing };
+        var ui = new ROdozBossDungeon_Ranking();
+        standing = BossStanding.Layout(standingWidth, out ui._labelMyRanking, out ui._labelMyScore, out ui._labelPercent);
         var width = ROdozBossRanking_Slot.Width;
 
         // The tabs run from the hardest, so that tab i stands for difficulty 3 - i.
@@ -109,12 +110,12 @@ public sealed class ROdozBossDungeon_Ranking : Component
 
     public void DeleteRankingSlot() => _list.Recycle(_listTemp);
 
-    public void OutputRanking(int difficulty) => _standing.OutputRanking(difficulty);
+    public void OutputRanking(int difficulty) => BossStanding.Output(_labelMyRanking, _labelMyScore, _labelPercent, difficulty);
 
     public void Reposition()
     {
         _slotGrid.SortsByName = true;
-        scrollview.ResetPosition();
         _slotGrid.Arrange();
+        scrollview.ResetPosition();
     }
 }

@@ -9,7 +9,7 @@ public sealed class ROdozBossRanking_ScorePopup : Component
     readonly List<Toggle> _toggle = [];
     readonly List<SceneObject> _goObj = [];
 
-    BossStanding _standing = null!;
+    Label _labelMyRanking = null!, _labelMyScore = null!, _labelPercent = null!;
     int _difficulty = -1;
 
     public static Node Layout()
@@ -27,7 +27,7 @@ public sealed class ROdozBossRanking_ScorePopup : Component
         return LobbyLooks.Popup("Obj_ScorePopup", Kit.Dialog("bossdungeon_scores", 712, ui.OnClose,
             Row(8, [.. tabs]),
             Row(8, [.. bosses]),
-            BossStanding.Layout(400).As(out ui._standing))).With(ui);
+            BossStanding.Layout(400, out ui._labelMyRanking, out ui._labelMyScore, out ui._labelPercent))).With(ui);
     }
 
     /// <summary>Opens at the lobby's difficulty.</summary>
@@ -54,7 +54,7 @@ public sealed class ROdozBossRanking_ScorePopup : Component
             SetObj(_goObj[k - 1], DataManager.instance.UdBoss.GetScore(_difficulty, k), row.monsterGroup);
         }
 
-        _standing.OutputRanking(_difficulty);
+        BossStanding.Output(_labelMyRanking, _labelMyScore, _labelPercent, _difficulty);
     }
 
     public void OnChangeValue(int idx)

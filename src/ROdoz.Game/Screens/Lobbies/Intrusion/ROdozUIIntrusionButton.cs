@@ -77,7 +77,7 @@ public sealed partial class ROdozUIIntrusionButton : Component
             {
                 createPopup ??= Dialog<ROdozUIIntrusionCreate>();
                 createPopup.Show();
-                createPopup.Set(boss.iconName, boss.name, CreateIntrusion);
+                createPopup.Set(ROdozResourceManager.LoadSpriteFromAtlasBoss(boss.iconName), boss.name, CreateIntrusion);
             });
         }
         else if (user.IsIntrusionPointMax())
@@ -115,7 +115,7 @@ public sealed partial class ROdozUIIntrusionButton : Component
             return;
 
         _remainTime = (int)(_targetTime - ROdozUserPointManager.currentDate);
-        labelRemainTime.Text = GlobalFunc.GetTimeString(_remainTime);
+        labelRemainTime.Text = GlobalFunc.GetInstance().getHourTime(_remainTime);
         if (!_bossAppear || _clear || _remainTime >= 1 || _targetTime == _askedAt)
             return;
 
@@ -140,7 +140,7 @@ public sealed partial class ROdozUIIntrusionButton : Component
         labelEnter.Text = Shell.Say("intrusion_reward_passible_enter");
         (labelLevel.Object.Active, labelEnter.Object.Active) = (!_clear, !_clear);
         _remainTime = (int)(_targetTime - ROdozUserPointManager.currentDate);
-        (labelRemainTime.Text, labelRemainTime.Object.Active) = (GlobalFunc.GetTimeString(_remainTime), true);
+        (labelRemainTime.Text, labelRemainTime.Object.Active) = (GlobalFunc.GetInstance().getHourTime(_remainTime), true);
         labelRemainTime.Object.LocalPosition = _clear ? BeatenTimePlace : RunningTimePlace;
         spriteIcon.Frame = ROdozResourceManager.LoadSpriteFromAtlasCH(Data.GdNpcInfo[Intrusion.bossId].iconName);
         _timer = true;

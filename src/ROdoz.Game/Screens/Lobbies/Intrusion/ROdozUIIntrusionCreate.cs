@@ -4,6 +4,7 @@ namespace ROdoz.Game.Screens;
 public sealed class ROdozUIIntrusionCreate : ROdozUI
 {
     const int Levels = 3;
+    const int LevelGroup = 1719;
 
     readonly List<Toggle> _levels = [];
 
@@ -13,10 +14,9 @@ public sealed class ROdozUIIntrusionCreate : ROdozUI
     Button okBtn = null!, noBtn = null!;
     int indexer = 1;
 
-    /// <summary>The sprite is the icon name of the boss, whose boss picture is shown.</summary>
-    public void Set(string sprite, string name, Action<int> action)
+    public void Set(SpriteFrame? sprite, string name, Action<int> action)
     {
-        LobbyLooks.LoadFigure(boss2DSprite, sprite);
+        boss2DSprite.Frame = sprite;
         bossNameLabel.Text = name;
         indexer = 1;
         _levels.Choose(0);
@@ -45,7 +45,8 @@ public sealed class ROdozUIIntrusionCreate : ROdozUI
             Row(8, [.. Enumerable.Range(1, Levels).Select(ui.Level)]).Named("Levels").As(out ui.levelTr),
             Row(24, Kit.Secondary("cancel", ui.Hide).As(out ui.noBtn), Kit.Primary("ok", ui.Hide).As(out ui.okBtn))));
 
-    Node Level(int level) => Kit.Tab($"{level}", "", 0, OnLevelToggle)
+    // The levels are one choice, so choosing one lets go of the others.
+    Node Level(int level) => Kit.Tab($"{level}", "", LevelGroup, OnLevelToggle)
         .Set<Label>(label => label.Source = () => Shell.Say("intrusion_level", level))
         .Into(_levels);
 }
