@@ -36,7 +36,11 @@ public sealed class ROdozTownInfo : ROdozUI
             toggle.Object.Require<Button>().Clicked = () => OnChangeValue(toggle);
         foreach (var toggle in toggleClassBtn)
             toggle.Object.Require<Button>().Clicked = () => OnChangeValueClass(toggle, true);
-        OnChangeValueClass(toggleClassBtn[0], false);
+        // The town may have changed since the last opening, so a class still selected has its figures worked out again.
+        if (selectToggle == toggleClassBtn[0])
+            _stat.OnChangeValue(selectToggle);
+        else
+            OnChangeValueClass(toggleClassBtn[0], false);
     }
 
     public override void Back()
