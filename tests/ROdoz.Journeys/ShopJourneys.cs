@@ -116,8 +116,16 @@ public partial class ShopJourneys
         player.UntilShown(Kind.PopUp_AgeValidation);
         player.Wait(0.5f);
         player.Screenshot("shop-agreement");
-        player.Tap("Toggle_Agree", "Button_age_validation_accept", "OK");
+        player.Tap("Button_Disabled");
+        player.UntilSees("Tick the box to agree.");
+        Assert.False(Data.UdUserInfo.IsAgreeStore());
+        player.Tap("OK", "Toggle_Agree", "Button_age_validation_accept", "OK");
         Assert.True(Data.UdUserInfo.IsAgreeStore());
+        player.Until(() => !Shell.Manager.IsShowing(Kind.PopUp_AgeValidation));
+        Assert.False(player.CanTap("Store Agreement"));
+        Shell.Manager.Show(Kind.PopUp_AgeValidation);
+        player.Wait(0.3f);
+        Assert.False(Shell.Manager.IsShowing(Kind.PopUp_AgeValidation));
 
         player.Tap("Button_Back", "Summon", "Grid/Item", "Toggle_DIA", "550 Diamonds", "Confirm", "OK");
         var gold = Data.UdUserInfo.userGold;

@@ -213,7 +213,7 @@ public class TutorialJourneys
         player.FollowTo("Open the hero draws", "next-shop");
         player.FollowUntil(() => Newcomer.Story is { takesTaps: false });
         player.Screenshot("tutorial-next-offers");
-        player.Tap("Summon ×1", "Summon");
+        player.Tap("×1", "Summon");
         player.UntilSees("A new friend already", seconds: 60f);
         player.FollowUntil(() => Scenes.Active.Name == "Town");
         Assert.Equal(heroes + 1, Data.UdUnitInfo.Count);

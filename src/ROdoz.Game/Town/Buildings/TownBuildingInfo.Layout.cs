@@ -19,6 +19,7 @@ partial class TownBuildingInfo
             Image("Sprite_Bubble", "town_bubble", 64, 72).At(0, 25).Blocking()
                 .Holding(Kit.Icon("Sprite_Image", "", 40).At(0, 4))
                 .With(new ScaleTweener { From = Vector3.One, To = new(1.12f), Duration = 0.7f, Repeats = Tweener.Repetition.PingPong }))
+        .With<Widget>()
         .With<WorldAnchor>()
         .With<ROdozTownSpeechBubble>());
 }

@@ -6,10 +6,15 @@ public sealed class ROdozTownInfo : ROdozUI
     public const float BodyWidth = 880f, BodyHeight = 330f;
 
     const int TabGroup = 1631;
+    const string ClickSound = "Snd_UI_Button_Click";
 
+    readonly List<Toggle> _toggle = [];
+    readonly List<ROdozUI> _uiPanel = [];
+    readonly List<Toggle> toggleClassBtn = [];
     ROdozTownInfo_Stat _stat = null!;
-    ROdozTownInfo_Resource _resource = null!;
-    TAB _nowTab;
+    TAB _nowTab = TAB.Stat;
+    bool _isInit;
+    Toggle? selectToggle;
 
     public enum TAB
     {
@@ -19,11 +24,30 @@ public sealed class ROdozTownInfo : ROdozUI
 
     public override void InitData()
     {
-        _stat.SelectFirstClass();
+        base.InitData();
+        if (!_isInit && Object.Descendants().FirstOrDefault(child => child.Name == "Obj_CloseBtn")?.Get<Button>() is { } close)
+        {
+            close.Clicked = OnClickClose;
+            _isInit = true;
+        }
+
         ShowTab(_nowTab);
+        foreach (var toggle in _toggle)
+            toggle.Object.Require<Button>().Clicked = () => OnChangeValue(toggle);
+        foreach (var toggle in toggleClassBtn)
+            toggle.Object.Require<Button>().Clicked = () => OnChangeValueClass(toggle, true);
+        // The town may have changed since the last opening, so a class still selected has its figures worked out again.
+        if (selectToggle == toggleClassBtn[0])
+            _stat.OnChangeValue(selectToggle);
+        else
+            OnChangeValueClass(toggleClassBtn[0], false);
     }
 
-    public override void Back() => Hide();
+    public override void Back()
+    {
+        base.Back();
+        Hide();
+    }
 
     public override void Hide()
     {
@@ -31,27 +55,57 @@ public sealed class ROdozTownInfo : ROdozUI
         Sound.TryPlay("WindowClose");
     }
 
+    public void ShowTab(TAB tab)
+    {
+        for (var index = 0; index < _uiPanel.Count; index++)
+        {
+            if (index == (int)tab)
+                continue;
+
+            _uiPanel[index].Hide();
+            _toggle[index].Set(false);
+        }
+
+        _nowTab = tab;
+        _toggle[(int)tab].Set(true);
+        _uiPanel[(int)tab].InitData();
+        _uiPanel[(int)tab].Show();
+    }
+
+    public void OnChangeValue(Toggle toggle)
+    {
+        Sound.TryPlay(ClickSound);
+        ShowTab((TAB)Math.Max(0, _toggle.IndexOf(toggle)));
+    }
+
+    public void OnChangeValueClass(Toggle toggle, bool isSfx)
+    {
+        if (toggle == selectToggle)
+            return;
+
+        selectToggle?.Set(false);
+        selectToggle = null;
+        toggle.Set(true);
+        if (isSfx)
+            Sound.TryPlay(ClickSound);
+        selectToggle = toggle;
+        _stat.OnChangeValue(toggle);
+    }
+
+    void OnClickClose() => Back();
+
     [Template("UI/Town/TownInfo")]
     static Node Layout(ROdozTownInfo ui) => Sheet("TownInfo", 0,
         Kit.Dimmer().OnTap(ui.Back),
-        Kit.Dialog("town_info_title", BodyWidth + 64f, ui.Back,
-            Row(8,
-                Kit.Tab("Tab_Stat", "town_info_stats", TabGroup, toggle => ui.OnChangeValue(toggle, TAB.Stat), isOn: true, width: 220),
-                Kit.Tab("Tab_Resource", "town_info_resources", TabGroup, toggle => ui.OnChangeValue(toggle, TAB.Resource), width: 220)),
-            Stack(ROdozTownInfo_Stat.Layout().As(out ui._stat), ROdozTownInfo_Resource.Layout().As(out ui._resource))
-                .Size(BodyWidth, BodyHeight)).At(0, -24));
-
-    void OnChangeValue(Toggle toggle, TAB tab)
-    {
-        if (toggle.IsOn)
-            ShowTab(tab);
-    }
-
-    void ShowTab(TAB tab)
-    {
-        _nowTab = tab;
-        _stat.SetActive(tab == TAB.Stat);
-        _resource.SetActive(tab == TAB.Resource);
-        _resource.InitData();
-    }
+        Stack(
+            Kit.Dialog("town_info_title", BodyWidth + 64f, null,
+                Row(8,
+                    Kit.Tab("Tab_Stat", "town_info_stats", TabGroup, isOn: true, width: 220, handlerSounds: true).Into(ui._toggle),
+                    Kit.Tab("Tab_Resource", "town_info_resources", TabGroup, width: 220, handlerSounds: true).Into(ui._toggle)),
+                Stack(
+                        ROdozTownInfo_Stat.Layout(ui.toggleClassBtn).As(out ui._stat).Into(ui._uiPanel),
+                        ROdozTownInfo_Resource.Layout().Into(ui._uiPanel))
+                    .Size(BodyWidth, BodyHeight)),
+            // The close button's handler is attached when the screen first opens, and its sound is the screen's.
+            Kit.Close(() => { }, handlerSounds: true).Named("Obj_CloseBtn").Dock(Pivot.TopRight, 14, 14)).At(0, -24));
 }

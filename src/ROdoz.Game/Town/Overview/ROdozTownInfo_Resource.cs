@@ -5,6 +5,8 @@ public sealed class ROdozTownInfo_Resource : ROdozUI
 {
     const float RowPitch = 30f;
 
+    readonly List<SceneObject> _list = [];
+    readonly List<SceneObject> _listTemp = [];
     SceneObject _goResource = null!, _grid = null!;
 
     public static Node Layout()
@@ -22,15 +24,45 @@ public sealed class ROdozTownInfo_Resource : ROdozUI
 
     public override void InitData()
     {
-        var rows = new CellPool(_goResource, _grid);
-        rows.Clear();
+        base.InitData();
+        ReturnRows();
         foreach (var (index, resource) in UdTownStructure.GetTownAbility().Index())
         {
-            var (row, yield) = (rows.Create($"{index}"), new TownYield(resource.id));
-            row.LocalPosition = new(0f, -RowPitch * index, 0f);
+            var row = TakeRow();
+            row.Active = true;
+            _list.Add(row);
+            (row.Name, row.LocalPosition) = ($"{index}", new(0f, -RowPitch * index, 0f));
+            var yield = new TownYield(resource.id);
             row.Require<Sprite>("Sprite_Icon").Frame = yield.Icon;
             row.Require<Label>("Label").Text = yield.Name;
-            row.Require<Label>("Label_Value").Text = $"{resource.value:#,##0.##}";
+            row.Require<Label>("Label_Value").Text = string.Format("{0:#,##0.##}", resource.value);
         }
+    }
+
+    public override void Hide()
+    {
+        base.Hide();
+        ReturnRows();
+    }
+
+    SceneObject TakeRow()
+    {
+        if (_listTemp.Count == 0)
+            return _grid.AddChild(_goResource);
+
+        var row = _listTemp[^1];
+        _listTemp.RemoveAt(_listTemp.Count - 1);
+        return row;
+    }
+
+    void ReturnRows()
+    {
+        foreach (var row in _list)
+        {
+            row.Active = false;
+            _listTemp.Add(row);
+        }
+
+        _list.Clear();
     }
 }

@@ -18,52 +18,46 @@ public sealed class ROdozTownInfo_Stat : ROdozUI
         (StatType.CriticalRate, "st_cri_rate"), (StatType.CriticalDamage, "st_cri_damage"),
     ];
 
-    readonly List<Toggle> toggleClassBtn = [];
     readonly List<Label> _labelStat = [];
 
-    public static Node Layout()
+    /// <summary>The class buttons stand on this panel, but the screen that holds it owns them and their choice.</summary>
+    public static Node Layout(List<Toggle> classButtons)
     {
         var ui = new ROdozTownInfo_Stat();
         var columns = Lines.Chunk(5).Select(column => Column(6, [.. column.Select(line => ui.LineLayout(line.Key))]));
-        return Column(16, Row(8, [.. Enumerable.Range(1, Classes).Select(ui.ClassLayout)]), Row(12, [.. columns])).Named("Stat").With(ui);
+        return Column(16, Row(8, [.. Enumerable.Range(1, Classes).Select(classType => ClassLayout(classType).Into(classButtons))]),
+            Row(12, [.. columns])).Named("Stat").With(ui);
     }
 
-    public void SelectFirstClass()
+    /// <summary>The class number is the last digit of the button's name.</summary>
+    public void OnChangeValue(Toggle toggle)
     {
-        foreach (var (index, toggle) in toggleClassBtn.Index())
-            toggle.Set(index == 0, notify: false);
-        ShowClass(1);
+        var classType = toggle.Object.Name[^1] - '0';
+        UdTownStructure.GetStatus(classType, out var stat, DataManager.instance.UdTownInfo, DataManager.instance.udTownStructureInfo);
+        SetStat(stat);
     }
 
-    Node ClassLayout(int classType) => Kit.Card($"Class{classType}", 118, 88)
+    public void SetStat(double[] stat)
+    {
+        foreach (var (index, label) in _labelStat.Index())
+            (label.Text, label.Color) = (Format(index, stat[(int)Lines[index].Stat]), stat[(int)Lines[index].Stat] > 0 ? Theme.Green : Theme.Muted);
+    }
+
+    /// <summary>The first nine are amounts, the rest percentages; either keeps at most one decimal.</summary>
+    public static string Format(int line, double value) =>
+        line < FirstPercentage ? string.Format("{0:#,##0.#}", value) : string.Format("{0:#,##0.#}%", value);
+
+    static Node ClassLayout(int classType) => Kit.Card($"Class{classType}", 118, 88)
         .Holding(
             Kit.Icon("Sprite_Class", $"Ui_Nb_Hero_Attri_{classType:00}_L", 48).At(0, 12),
             Kit.Caption("Label", $"{FirstClassText + classType - 1}").Tint(Theme.Cream).Width(108).At(0, -27),
             Kit.Highlight())
-        .Toggles(ClassGroup, OnChangeValue, classType == 1, on: "Sprite_Select")
-        .Clicks(null)
-        .Into(toggleClassBtn);
+        .Toggles(ClassGroup, on: "Sprite_Select");
 
     Node LineLayout(string key)
     {
         var line = Kit.Inset($"Line_{key}", 284, 40).Holding(Kit.Stat(key, 256, out var value));
         _labelStat.Add(value);
         return line;
-    }
-
-    void OnChangeValue(Toggle toggle)
-    {
-        if (toggle.IsOn)
-            ShowClass(toggleClassBtn.IndexOf(toggle) + 1);
-    }
-
-    void ShowClass(int classType)
-    {
-        UdTownStructure.GetStatus(classType, out var bonuses);
-        foreach (var (index, label) in _labelStat.Index())
-        {
-            var bonus = bonuses[(int)Lines[index].Stat];
-            (label.Text, label.Color) = ($"{bonus:#,##0.#}{(index >= FirstPercentage ? "%" : "")}", bonus > 0 ? Theme.Green : Theme.Muted);
-        }
     }
 }

@@ -8,7 +8,9 @@ public sealed class ROdozTownRoaming : PathFollower
     public const string NodesPath = "A_/NodesNew";
 
     const string Idle = "idle_01", Walk = "run";
+    const string Gesture = "idle_02", SpareGesture = "attack_03";
     const float WalkingSpeedSquared = 0.4f;
+    const float ShadowGirth = 0.6f;
 
     static readonly Vector3 FacingPlayer = new(0f, 140f, 0f);
     static readonly Vector2[] Waypoints =
@@ -17,16 +19,24 @@ public sealed class ROdozTownRoaming : PathFollower
     /// <summary>The waypoint that each hero stands on or heads for, by slot.</summary>
     static readonly Dictionary<int, int> _dicPos = [];
 
+    /// <summary>The last voice line of any roaming hero, so that only one speaks at a time.</summary>
     static SoundHandle? townVoice;
 
+    SceneObject _nodeParent = null!;
     ClipPlayer? _unit;
     Routine? _routine, _reaction;
     bool _isIdle;
+    string _tempAniName = "";
 
     public int id;
     public int unitId;
 
-    public SceneObject NodeParent { get; set; } = null!;
+    /// <summary>The waypoints are its children, in child order.</summary>
+    public SceneObject NodeParent
+    {
+        get => _nodeParent;
+        set => _nodeParent = value;
+    }
 
     /// <summary>Builds the waypoints, and the roads and the square around the fountain that the heroes keep to.</summary>
     public static void BuildWalks(SceneObject parent)
@@ -47,32 +57,48 @@ public sealed class ROdozTownRoaming : PathFollower
 
     public void OnClickUnit()
     {
+        // A reaction cut off with its object counts as over.
         if (_reaction is not { keepWaiting: true })
             _reaction = Run(Greet());
     }
 
     protected override void OnStarted()
     {
+        base.OnStarted();
         (Object.Position, Object.LocalAngles) = (FreeWaypoint().LocalPosition + new Vector3(0f, 0.01f, 0f), FacingPlayer);
         Run(Linger());
         _unit = Object.Children[0].Get<ClipPlayer>();
+        PlayLoop(Idle);
+        // The spot lies at the hero's feet with the renderer's own small lift, which stands in for a hover height.
+        (Object.Get<BlobShadow>() ?? Object.Add(new BlobShadow())).Radius = ShadowGirth;
+        var box = Object.Get<BoxCollider>() ?? Object.Add(new BoxCollider());
+        (box.Center, box.Size, box.IsTrigger) = (new(0f, 0.75f, 0f), new(1f, 1.5f, 1f), true);
         (Object.Layer, Object.Tag) = (0, Tag);
-        Object.Add(new BoxCollider { Center = new(0f, 0.75f, 0f), Size = new(1f, 1.5f, 1f), IsTrigger = true });
     }
 
     protected override void OnUpdate()
     {
         base.OnUpdate();
+        // A halt for the greeting would read as standing still and cut the gesture short, so the look changes only while it may move.
+        if (!CanMove)
+            return;
+
         var isStill = Velocity.LengthSquared() <= WalkingSpeedSquared;
-        if (CanMove && isStill != _isIdle)
-            _unit?.CrossFade((_isIdle = isStill) ? Idle : Walk);
+        if (isStill == _isIdle)
+            return;
+
+        _isIdle = isStill;
+        PlayLoop(isStill ? Idle : Walk);
     }
 
     protected override void OnPathFound(WalkPath path)
     {
         base.OnPathFound(path);
-        if (path.Points.Count == 1)
-            _routine ??= Run(Linger());
+        if (path.Points.Count != 1 || _routine != null)
+            return;
+
+        _routine = Run(Linger());
+        PlayLoop(Idle);
     }
 
     [Template(TemplatePath)]
@@ -97,13 +123,32 @@ public sealed class ROdozTownRoaming : PathFollower
         townVoice = GlobalFunc.PlayVoice(unitId, "Town_00", 0f, Object);
         Object.LocalAngles = FacingPlayer;
 
-        if (_unit != null && (_unit["idle_02"] ?? _unit["attack_03"]) is { } gesture)
+        var wait = 0f;
+        if (_unit != null)
         {
-            _unit.Restart(gesture.Name);
-            yield return Wait.Seconds(gesture.Length);
-            _unit.CrossFade(_isIdle ? Idle : Walk);
+            _tempAniName = _unit.IsPlaying(Idle) ? Idle : Walk;
+            if (_unit[_unit.Has(Gesture) ? Gesture : SpareGesture] is { } gesture)
+            {
+                gesture.Wrap = Wrap.Once;
+                _unit.Restart(gesture.Name);
+                if (_unit[_tempAniName] is { } loop)
+                    loop.Wrap = Wrap.Loop;
+                _unit.Queue(_tempAniName);
+                wait = gesture.Length;
+            }
         }
 
+        yield return Wait.Seconds(wait);
         CanMove = CanSearch = true;
+        _reaction = null;
+    }
+
+    void PlayLoop(string clip)
+    {
+        if (_unit?[clip] is not { } state)
+            return;
+
+        state.Wrap = Wrap.Loop;
+        _unit.Play(clip);
     }
 }

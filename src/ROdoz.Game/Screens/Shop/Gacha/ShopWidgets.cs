@@ -11,15 +11,42 @@ public sealed class ROdozShopClassIcon : Component
             .Set<GridLayout>(grid => grid.Pivot = Pivot.Center)
             .With<ROdozShopClassIcon>();
 
-    public void Set(int type)
+    /// <summary>The icon of each class, by class id.</summary>
+    Dictionary<int, Sprite> _icons = [];
+
+    GridLayout? grid;
+
+    /// <summary>A copy of the strip starts with a map of its own, not its template's.</summary>
+    protected override void OnCreated()
     {
-        foreach (var (index, icon) in Object.Children.Index())
+        _icons = [];
+        foreach (var child in Object.Children)
         {
-            var wielder = DataManager.instance.GdClassEquipInfo.Find(index + 1);
-            icon.Active = wielder.id != 0 && (wielder.mainWeaponType == type || wielder.subWeaponType == type);
+            var pieces = child.Name.Split('0');
+            if (child.Get<Sprite>() is { } sprite && pieces.Length > 1 && int.TryParse(pieces[1], out var classId))
+                _icons[classId] = sprite;
+            child.Active = false;
         }
 
-        Object.Require<GridLayout>().Arrange();
+        grid = Object.Get<GridLayout>();
+        grid?.Arrange();
+    }
+
+    /// <summary>Shows the classes whose main or second weapon is of the type.</summary>
+    public void Set(int type)
+    {
+        if (_icons.Count == 0)
+            return;
+
+        foreach (var icon in _icons.Values)
+            icon.Object.Active = false;
+        foreach (var row in DataManager.instance.GdClassEquipInfo.list ?? [])
+        {
+            if ((row.mainWeaponType == type || row.subWeaponType == type) && _icons.TryGetValue(row.id, out var icon))
+                icon.Object.Active = true;
+        }
+
+        grid?.Arrange();
     }
 }
 

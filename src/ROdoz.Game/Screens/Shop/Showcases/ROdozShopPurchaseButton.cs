@@ -8,8 +8,8 @@ public sealed class ROdozShopPurchaseButton : Component
     public const int StepCount = 3;
 
     ShowcaseCell cell = null!;
-    Label name = null!, cost = null!;
-    Sprite money = null!;
+    Label name = null!, number = null!, cost = null!;
+    Sprite money = null!, money2DSprite = null!;
     UnitStoreList _unitStepUpData, _unitStoreData;
     GdEquipStore _equipStepUpData, _equipStoreData;
     StoreCost _costData;
@@ -46,13 +46,16 @@ public sealed class ROdozShopPurchaseButton : Component
 
     static DataManager Data => DataManager.instance;
 
+    /// <summary>The caption and the count are drawn as words; the item icon of an item price stands where the currency's would.</summary>
     public static Node Layout(string objectName, string sprite, ShowcaseCell cell, out ROdozShopPurchaseButton button)
     {
         var ui = button = new ROdozShopPurchaseButton { cell = cell };
-        return Image(objectName, sprite, 222, 96).With(ui).Clicks(ui._OnClickEvent).Hidden().Holding(
-            Kit.Number("Label_Name", 22).Width(200).At(0, 22).As(out ui.name),
-            Kit.Pill("Sprite_Price", 150, 36).At(0, -16).Holding(
+        return Image(objectName, sprite, 222, 96).With(ui).OnClick(ui._OnClickEvent).Hidden().Holding(
+            Kit.Number("Label_Caption", 18, "shop_draw").Width(200).At(0, 31).As(out ui.name),
+            Kit.Number("Label_Name", 24).Width(200).At(0, 8).As(out ui.number),
+            Kit.Pill("Sprite_Price", 150, 34).At(0, -25).Holding(
                 Kit.Icon("Sprite_Money", "", 30).Dock(Pivot.Left, 8).As(out ui.money),
+                Kit.Icon("Sprite_Item", "", 30).Dock(Pivot.Left, 8).Hidden().As(out ui.money2DSprite),
                 Kit.Number("Label_Cost").Width(90).At(14, 0).As(out ui.cost)));
     }
 
@@ -73,7 +76,7 @@ public sealed class ROdozShopPurchaseButton : Component
 
         (purchaseType, _unitStoreData) = (PurchaseType.Hero, data);
         purchaseID = unitStoreData.id;
-        ShowPrice(unitStoreData.storeCost, unitStoreData.unitCount, unitStoreData.bonusCount);
+        ShowPrice(unitStoreData.storeCost, unitStoreData.unitCount, unitStoreData.bonusCount, "Txt_unit_gacha");
     }
 
     public void SetData(GdEquipStore data)
@@ -93,7 +96,7 @@ public sealed class ROdozShopPurchaseButton : Component
         }
 
         (purchaseType, _equipStoreData, purchaseID) = (PurchaseType.Equip, data, data.id);
-        ShowPrice(equipStoreData.storeCost, equipStoreData.weaponCount, equipStoreData.bonusCount);
+        ShowPrice(equipStoreData.storeCost, equipStoreData.weaponCount, equipStoreData.bonusCount, "Txt_weapon_gacha");
     }
 
     public void SetData(GdItemStore data) => purchaseType = PurchaseType.Item;
@@ -107,12 +110,36 @@ public sealed class ROdozShopPurchaseButton : Component
     static bool IsStageOpen(int stageId, DateTime start, DateTime end) =>
         stageId > 0 && start <= ROdozUserPointManager.dateTime && ROdozUserPointManager.dateTime <= end;
 
-    void ShowPrice(StoreCost price, int count, int bonus)
+    /// <summary>The caption that a price gives, or none where the caption stays as it was.</summary>
+    public static string? CaptionKey(StoreCostType price, string diamondCaption) => price switch
+    {
+        StoreCostType.Diamond => diamondCaption,
+        StoreCostType.FriendShipPoint => "Txt_friend_gacha",
+        _ => null,
+    };
+
+    void ShowPrice(StoreCost price, int count, int bonus, string diamondCaption)
     {
         (_costData, Object.Active) = (price, true);
-        name.Text = Shell.Say(bonus > 0 ? "shop_draw_bundle" : "shop_draw_single", count, bonus);
-        cost.Text = $"{price.cost:n0}";
-        money.ShowCurrency(price);
+        if (name != null && CaptionKey(price.costType, diamondCaption) is { } caption)
+            name.Text = Shell.Say(caption);
+        // One template serves every row, so the count that the layout shows is written from the row.
+        number?.Text = Shell.Say(bonus > 0 ? "shop_draw_bundle" : "shop_draw_single", count, bonus);
+        // The currency atlas has no pictures of items, so an item price leaves its icon to the item sprite.
+        if (money != null)
+        {
+            money.Object.Active = price.costType != StoreCostType.Item && price.spriteName is not null;
+            if (money.Object.Active)
+                money.SpriteName = price.spriteName;
+        }
+
+        cost?.Text = $"{price.cost:n0}";
+        if (money2DSprite == null)
+            return;
+
+        money2DSprite.Object.Active = price.costType == StoreCostType.Item;
+        if (money2DSprite.Object.Active)
+            money2DSprite.Frame = ROdozResourceManager.LoadSpriteFromAtlasItem(price.spriteName);
     }
 
     void _OnClickEvent()
@@ -123,13 +150,22 @@ public sealed class ROdozShopPurchaseButton : Component
 
     void _ReDrawEvent()
     {
-        if (!ROdozShop.CheckCost(_costData) || Shell.Manager.Show<ROdozGacha>(Kind.Gacha) is not { } gacha)
+        if (!ROdozShop.CheckCost(_costData))
             return;
 
-        if (purchaseType == PurchaseType.Hero)
-            gacha.SetData(unitStoreData, () => UnitGamble(Data.UdUserInfo.sNo, unitStoreData.id, _UnitGambleResponse));
-        else if (purchaseType == PurchaseType.Equip)
-            gacha.SetData(equipStoreData, () => EquipGamble(Data.UdUserInfo.sNo, equipStoreData.id, _EquipGambleResponse));
+        var gacha = Shell.Manager.Show<ROdozGacha>(Kind.Gacha);
+        if (purchaseType == PurchaseType.Equip)
+            gacha?.SetData(equipStoreData, _StartGacha);
+        else if (purchaseType == PurchaseType.Hero)
+            gacha?.SetData(unitStoreData, _StartGacha);
+    }
+
+    void _StartGacha()
+    {
+        if (purchaseType == PurchaseType.Equip)
+            EquipGamble(Data.UdUserInfo.sNo, equipStoreData.id, _EquipGambleResponse);
+        else if (purchaseType == PurchaseType.Hero)
+            UnitGamble(Data.UdUserInfo.sNo, unitStoreData.id, _UnitGambleResponse);
     }
 
     void _UnitGambleResponse(APIRequest request, APIResponse response)
@@ -137,11 +173,15 @@ public sealed class ROdozShopPurchaseButton : Component
         if (!response.Succeeded(out UnitGambleResult reply))
             return;
 
-        Data.UpdateUdUnitInfo(reply.UdUnit);
-        Data.UpdateUdUnitCollectionBooks(reply.UnitCollectionBook);
+        Data.UdUserInfo = reply.UdUser;
+        Data.UpdateUdUnitInfo(reply.UdUnit, false);
+        Data.UpdateUdEquipInfo(reply.UdEquip, false);
+        Data.UpdateUdItemInfo(reply.UdItem);
+        Data.UpdateUdEvent(reply.UdEvent);
+        Data.UpdateUdUnitCollectionBooks(reply.UnitCollectionBook, false);
         Data.UpdateUdCollectionReward(reply.UnitCollectionReward);
-        _PurchaseComplete(reply.UdUser, reply.UdEquip, reply.UdItem, reply.UdEvent, reply.MissionClearList);
-
+        SetData(_unitStoreData);
+        ROdozCommonTopUI.Current?.Refresh(true);
         if (Shell.Loaded<ROdozGacha>(Kind.Gacha) is { } gacha)
         {
             gacha.RefreshData(unitStoreData);
@@ -149,6 +189,8 @@ public sealed class ROdozShopPurchaseButton : Component
             gacha.onHide += _ClosedResult;
         }
 
+        _PurchaseComplete();
+        ROdozUIMissionCleared.CheckNewMission(reply.MissionClearList, false);
         var town = Shell.Loaded<ROdozTownMainBtn>(Kind.TownMainBtn);
         town?.CheckNewHeroUnit();
         town?.townQuestRenewal(ROdozTownQuest.TownMissionType.HeroGacha);
@@ -159,35 +201,48 @@ public sealed class ROdozShopPurchaseButton : Component
         if (!response.Succeeded(out EquipGambleResult reply))
             return;
 
-        Global.NewMail |= reply.SendMail == "Y";
-        _PurchaseComplete(reply.UdUser, reply.UdEquip, reply.UdItem, reply.UdEvent, reply.MissionClearList);
-        if (Shell.Loaded<ROdozGacha>(Kind.Gacha) is { } gacha)
+        Data.UdUserInfo = reply.UdUser;
+        Data.UpdateUdEquipInfo(reply.UdEquip, false);
+        Data.UpdateUdEvent(reply.UdEvent);
+        Data.UpdateUdItemInfo(reply.UdItem);
+        SetData(_equipStoreData);
+        if (reply.SendMail == "Y")
+            Global.NewMail = true;
+        ROdozCommonTopUI.Current?.Refresh(true);
+        if (Shell.Manager.Show<ROdozGacha>(Kind.Gacha) is { } gacha)
         {
             gacha.SetResultData(reply.UdEquip, _ReDrawEvent);
             gacha.onHide += _ClosedResult;
         }
+
+        _PurchaseComplete();
+        ROdozUIMissionCleared.CheckNewMission(reply.MissionClearList, false);
     }
 
     /// <summary>Brings the hero back once the draw screen closes; each reply subscribes once, so each closing removes one.</summary>
     void _ClosedResult()
     {
-        (cell as ROdozShopHeroCell)?.ShowModel(true);
+        if (purchaseType == PurchaseType.Hero)
+            (cell as ROdozShopHeroCell)?.ShowModel(true);
         if (Shell.Loaded<ROdozGacha>(Kind.Gacha) is { } gacha)
             gacha.onHide -= _ClosedResult;
     }
 
-    /// <summary>Stores what either draw answers, and moves the buttons on to the next stage.</summary>
-    void _PurchaseComplete(UdUser user, UdEquip[] equips, UdItem costItem, UdEvent purchases, MissionClearList[] missions)
+    /// <summary>Moves the cell and this button on to the next stage after a draw; the cell's hero hides while the draw screen is up.</summary>
+    void _PurchaseComplete()
     {
-        Data.UdUserInfo = user;
-        Data.UpdateUdEquipInfo(Array.FindAll(equips, piece => piece.equipSeq != 0));
-        Data.UpdateUdItemInfo(costItem);
-        Data.UpdateUdEvent(purchases);
-        (cell as ROdozShopHeroCell)?.ShowModel(false);
-        cell.RefreshStepUp();
-        Refresh();
-        ROdozCommonTopUI.RefreshShown();
+        if (purchaseType == PurchaseType.Equip && cell is ROdozShopEquipCell equipCell)
+        {
+            equipCell.RefreshStepUp();
+            Refresh();
+        }
+        else if (purchaseType == PurchaseType.Hero && cell is ROdozShopHeroCell heroCell)
+        {
+            heroCell.ShowModel(false);
+            heroCell.RefreshStepUp();
+            Refresh();
+        }
+
         Shell.Loaded<ROdozShop>(Kind.Shop)?.RefreshFriendShipPoint(true);
-        ROdozUIMissionCleared.CheckNewMission(missions, false);
     }
 }
