@@ -637,11 +637,15 @@ public class LobbyJourneys
         Assert.Equal(3, difficulties.dungeonList[3].difficultyType);
         difficulties.Cancel();
 
-        root.AddChild(Templates.Get(ROdozUIRaid.TemplatePath)).Require<ROdozUIRaid>().Show();
+        var weekly = root.AddChild(Templates.Get(ROdozUIRaid.TemplatePath)).Require<ROdozUIRaid>();
+        weekly.Show();
         player.Wait(1f);
         player.Screenshot("raid-weekly");
         player.Tap("Raid_1", "Tab_02");
         player.Screenshot("raid-weekly-boss");
+        var stars = (string tab) => weekly.Object.Descendants().First(part => part.Name == tab).Child("Sprite_DifficultyStar/Obj_StarGrade/Anchor")
+            .Children.Count(star => star.Active);
+        Assert.Equal([1, 2, 3], new[] { "Tab_01", "Tab_02", "Tab_03" }.Select(stars));
         player.Tap("Button_bossdungeon_enter");
         player.Wait(1f);
         player.Screenshot("raid-weekly-details");
