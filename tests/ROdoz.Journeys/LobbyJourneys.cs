@@ -279,8 +279,11 @@ public class LobbyJourneys
     {
         OpenTheWorldMap(player);
         var (music, camera) = (Music.Current?.Name, Camera.Main!);
+        var speaker = new Speaker();
+        Sound.Output = speaker;
         player.Tap("Button_raid");
         player.UntilShown(Kind.Raid);
+        Assert.Equal(["Snd_UI_Button_Click", "SR_Raid_Enter"], speaker.Heard.Where(sound => sound.StartsWith('S')));
         player.Wait(1f);
         Assert.Equal("Raid", Music.Current?.Name);
         Assert.False(camera.Enabled);
@@ -291,9 +294,11 @@ public class LobbyJourneys
 
         player.Tap("Obj_Button_Enter");
         player.UntilShown(Kind.PartyManager);
+        speaker.Heard.Clear();
         player.Hit(Key.Escape);
         Assert.False(Shell.Manager.IsShowing(Kind.PartyManager));
         Assert.False(Shell.Manager.IsShowing(Kind.Raid));
+        Assert.DoesNotContain("WindowClose", speaker.Heard);
         Assert.True(camera.Enabled);
         Assert.Equal(music, Music.Current?.Name);
     });
