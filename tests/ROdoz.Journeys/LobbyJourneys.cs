@@ -285,8 +285,11 @@ public class LobbyJourneys
     {
         OpenTheWorldMap(player);
         var (music, camera) = (Music.Current?.Name, Camera.Main!);
+        var speaker = new Speaker();
+        Sound.Output = speaker;
         player.Tap("Button_raid");
         player.UntilShown(Kind.Raid);
+        Assert.Equal(["Snd_UI_Button_Click", "SR_Raid_Enter"], speaker.Heard.Where(sound => sound.StartsWith('S')));
         player.Wait(1f);
         Assert.Equal("Raid", Music.Current?.Name);
         Assert.False(camera.Enabled);
@@ -297,9 +300,11 @@ public class LobbyJourneys
 
         player.Tap("Obj_Button_Enter");
         player.UntilShown(Kind.PartyManager);
+        speaker.Heard.Clear();
         player.Hit(Key.Escape);
         Assert.False(Shell.Manager.IsShowing(Kind.PartyManager));
         Assert.False(Shell.Manager.IsShowing(Kind.Raid));
+        Assert.DoesNotContain("WindowClose", speaker.Heard);
         Assert.True(camera.Enabled);
         Assert.Equal(music, Music.Current?.Name);
     });
@@ -365,6 +370,68 @@ public class LobbyJourneys
         player.Until(() => lobby.Object.Child("BossInfo").Active);
         Assert.False(lobby.Object.Child("Select").Active);
     });
+
+    /// <summary>Seconds from the start of each presentation: the letters show one by one after a first wait, the breath comes and goes.</summary>
+    [Fact]
+    public void TheRaidBossesSpellTheirNamesAndTheBoneDragonBreathesAtItsIntervals() => Journey.Play(Account.Rich, player =>
+    {
+        OpenTheWorldMap(player);
+        player.Tap("Button_raid");
+        player.UntilShown(Kind.Raid);
+        var lobby = Shell.Manager.GetUI<ROdozRaidNew>(Kind.Raid)!;
+        var dragon = lobby.Object.GetInChildren<ROdozRaidNew_Agnios>(includeInactive: true)!;
+        var bones = lobby.Object.GetInChildren<ROdozRaieNew_DeathTool>(includeInactive: true)!;
+        var breath = () => bones.Object.Parent!.Children.FirstOrDefault(child => child.Get<ParticleSystem>() != null);
+
+        // The moment, from the start, at which something first holds; later moments are sought after the earlier ones.
+        var moments = (Func<bool>[] conditions, float seconds) =>
+        {
+            var found = new List<float>();
+            for (var time = 0f; time <= seconds && found.Count < conditions.Length; time += Player.FrameTime)
+            {
+                if (conditions[found.Count]())
+                    found.Add(time);
+                player.Wait(Player.FrameTime);
+            }
+
+            return found;
+        };
+        int Shown(ROdozUI screen) => screen.Object.Child("Obj_Name").Children.Count(letter => letter.Active);
+        var letters = dragon.Object.Child("Obj_Name").Children.Count();
+        Assert.True(letters > 1);
+
+        dragon.InitNameAni();
+        Assert.Equal(0, Shown(dragon));
+        Near([(3.5f, 1), (3.65f, 2), (3.5f + 0.15f * (letters - 1), letters)],
+            moments([() => Shown(dragon) == 1, () => Shown(dragon) == 2, () => Shown(dragon) == letters], 6f));
+
+        // The bone dragon's letters are made when its presentation first shows.
+        bones.Show();
+        var boneLetters = bones.Object.Child("Obj_Name").Children.Count();
+        Assert.True(boneLetters > 1);
+        bones.InitData();
+        Assert.Equal(0, Shown(bones));
+        Near([(4f, 1), (4.1f, 2), (4f + 0.1f * (boneLetters - 1), boneLetters), (6.4f, 1), (9.4f, 2), (22.4f, 3)],
+            moments(
+            [
+                () => Shown(bones) == 1, () => Shown(bones) == 2, () => Shown(bones) == boneLetters,
+                () => breath()?.Active == true, () => breath()?.Active == false, () => breath()?.Active == true,
+            ], 24f));
+
+        player.Screenshot("raid-bone-dragon");
+        bones.Hide();
+        Assert.False(breath()!.Active);
+        player.Wait(17f);
+        Assert.False(breath()!.Active);
+    });
+
+    /// <summary>Each wait of a routine ends on a frame, so a moment after some waits may come up to a frame later for each.</summary>
+    static void Near((float Seconds, int Waits)[] expected, List<float> found)
+    {
+        Assert.Equal(expected.Length, found.Count);
+        foreach (var ((seconds, waits), time) in expected.Zip(found))
+            Assert.InRange(time, seconds - Player.FrameTime, seconds + Player.FrameTime * (waits + 1));
+    }
 
     [Fact]
     public void OnASundayEveryTrialAndMineIsOpenAndAPlayedOutOneTakesATicket() => Journey.Play(Account.Rich, player =>
@@ -588,11 +655,15 @@ public class LobbyJourneys
         Assert.Equal(3, difficulties.dungeonList[3].difficultyType);
         difficulties.Cancel();
 
-        root.AddChild(Templates.Get(ROdozUIRaid.TemplatePath)).Require<ROdozUIRaid>().Show();
+        var weekly = root.AddChild(Templates.Get(ROdozUIRaid.TemplatePath)).Require<ROdozUIRaid>();
+        weekly.Show();
         player.Wait(1f);
         player.Screenshot("raid-weekly");
         player.Tap("Raid_1", "Tab_02");
         player.Screenshot("raid-weekly-boss");
+        var stars = (string tab) => weekly.Object.Descendants().First(part => part.Name == tab).Child("Sprite_DifficultyStar/Obj_StarGrade/Anchor")
+            .Children.Count(star => star.Active);
+        Assert.Equal([1, 2, 3], new[] { "Tab_01", "Tab_02", "Tab_03" }.Select(stars));
         player.Tap("Button_bossdungeon_enter");
         player.Wait(1f);
         player.Screenshot("raid-weekly-details");

@@ -1,3 +1,7 @@
+using ROdoz.Engine;
+using ROdoz.Engine.Animating;
+using ROdoz.Game.App;
+using ROdoz.Game.Battle;
 using ROdoz.Game.Screens;
 
 namespace ROdoz.Game.Tests.Screens;
@@ -23,6 +27,52 @@ public class RaidLobbyTests
         var pose = ROdozRaidNew_Select.PoseAt(x, width: 4000, colum: 400);
         Assert.Equal(growth, pose.Growth, 4);
         Assert.Equal(isCentre, pose.IsCentre);
+    }
+
+    /// <summary>A card's clip last sampled at 0.25 s takes a new time only when it lies more than 0.002 s away.</summary>
+    [Theory]
+    [InlineData(0.25f, 0.25f)]
+    [InlineData(0.2515f, 0.25f)]
+    [InlineData(0.2485f, 0.25f)]
+    [InlineData(0.2525f, 0.2525f)]
+    [InlineData(0.2475f, 0.2475f)]
+    [InlineData(0.5f, 0.5f)]
+    public void ACardsClipIsSampledAgainOnlyForAChangeOverTheSmallestStep(float asked, float kept)
+    {
+        var card = new SceneObject("Card").Add(new ClipPlayer(new Clip("Card", 0.5f)));
+        var info = new ROdozRaidNew_Select.stInfo { tObj = card.Object, aniTimeValue = 0.25f };
+        new ROdozRaidNew_Select().SetSampleAnimation(ref info, asked);
+        Assert.Equal(kept, info.aniTimeValue);
+    }
+
+    /// <summary>Skills 9701 and 9702 exist, 9799 does not; a phase that begins with 0 is left out, a faulty entry only itself.</summary>
+    [Theory]
+    [InlineData("9701,9702|0|9703", "9701,9702|9703", null)]
+    [InlineData("0,9701|9703", "9703", null)]
+    [InlineData("9701,9799|9703", "9701|9703", "KeyValue Error! 9799")]
+    [InlineData("x|9703", "|9703", "SkillNumber Error! x")]
+    [InlineData("", "", "SkillNumber Error! ")]
+    [InlineData(null, null, null)]
+    public void ABossSkillTextSplitsIntoPhasesOfKnownSkills(string? text, string? phases, string? error)
+    {
+        foreach (var id in (int[])[9701, 9702, 9703])
+            Global.skillTriggerData[id] = new ROdozSkill { id = id };
+        var errors = new List<string>();
+        void Collect(LogEntry entry) => errors.Add(entry.Message);
+        Log.Written += Collect;
+        try
+        {
+            var found = ROdozUIStageSkillInfo.PhasesOf(text);
+            Assert.Equal(phases?.Split('|') ?? [], found.Select(phase => string.Join(",", phase.Select(skill => skill.id))));
+        }
+        finally
+        {
+            Log.Written -= Collect;
+        }
+
+        if (error != null)
+            Assert.Contains(error, errors);
+        Assert.DoesNotContain(errors, line => line.Contains("Error! 970", StringComparison.Ordinal));
     }
 
     [Theory]

@@ -47,7 +47,7 @@ partial class ROdozDimensionUI
     static Node RewardPopup(ROdozDimensionUI ui) => LobbyLooks.Popup("Obj_RewardPopup", Kit.Dialog("lobby_reward_title", 680, null,
             Stack(
                 Kit.Rays("Sprite_Rays", 260, Theme.Amber.WithAlpha(0.4f)),
-                Grid("Grid_Rewards", (120, 120)).As(out ui.rewardItemGrid),
+                Grid("Grid_Rewards", (120, 120)).Set<GridLayout>(grid => grid.Pivot = Pivot.Center).As(out ui.rewardItemGrid),
                 ROdozDimensionUIRewardItem.Layout().Hidden().As(out ui.rewardItemPrefab))
                 .Size(600, 170),
             Kit.Body("Label_Message", "dimension_reward_message").Width(600).As(out ui.rewardMessageLabel),

@@ -8,8 +8,7 @@ public sealed partial class ROdozDimensionUIStageInfo : ROdozUI
     const float TitleFadeSeconds = 0.1f;
     const string EnemySlotTemplate = "UI/Battle/Obj_EnemySlot_NEW";
     const string ModelTag = "Stage", IdleClip = "idle_01";
-    // A scale of 100 lets the tallest hats of these models reach into the header; 84 keeps every enemy on the screen below it.
-    const float ModelScale = 84f;
+    const float ModelScale = 100f;
 
     static readonly Vector3 ModelPlace = new(0f, 0f, -175f), LowModelPlace = new(0f, -70f, -175f);
     static readonly Color Fallen = new(0.5f, 0.5f, 0.5f, 1f);

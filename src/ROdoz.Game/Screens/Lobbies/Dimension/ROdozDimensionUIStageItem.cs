@@ -10,7 +10,7 @@ public sealed partial class ROdozDimensionUIStageItem : Component
     const float StageClipFade = 0.5f;
     const float TiltDegrees = -30f, TiltSeconds = 0.5f, TiltDelay = 1f;
     const float TreasureDelay = 0.5f;
-    const float ModelDepth = -200f;
+    const float ModelDepth = -80f;
     const float StageModelHeight = 210f, ChestHeight = 76f;
 
     static readonly Color Unreached = new(0.15f, 0.15f, 0.15f, 1f);

@@ -36,6 +36,8 @@ public sealed class ROdozRaidNew : Lobby
         set => _resetRemain = value;
     }
 
+    protected override string? CloseSound => null;
+
     ROdozRaidNew_BossInfo BossInfo => (ROdozRaidNew_BossInfo)_uiSubPanel[(int)KIND.BOSSINFO];
 
     public override void InitData()

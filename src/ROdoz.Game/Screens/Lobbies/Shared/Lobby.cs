@@ -15,6 +15,9 @@ public abstract class Lobby : ROdozUI
 
     protected static string OwnSNo => Data.UdUserInfo.sNo;
 
+    /// <summary>The sound of closing; none for a lobby whose closing is silent.</summary>
+    protected virtual string? CloseSound => "WindowClose";
+
     public override void Back() => Hide();
 
     // The user panel lies where the back button is.
@@ -31,7 +34,8 @@ public abstract class Lobby : ROdozUI
         if (Shell.Manager.isDestroying)
             return;
 
-        Sound.Play("WindowClose");
+        if (CloseSound is { } sound)
+            Sound.Play(sound);
         if (_hidUserPanel)
             Shell.Manager.Show(Kind.Common_UserInfo);
         _hidUserPanel = false;

@@ -35,6 +35,8 @@ public sealed partial class ROdozUIRaid : Lobby
         set { }
     }
 
+    protected override string? CloseSound => null;
+
     /// <summary>Whether the present time lies in one of the raid's slots.</summary>
     public bool open { get; private set; }
 

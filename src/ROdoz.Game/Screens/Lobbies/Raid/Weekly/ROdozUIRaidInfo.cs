@@ -5,6 +5,10 @@ public sealed class ROdozUIRaidInfo : ROdozUI
 {
     const float FadeSeconds = 1f;
     const float StarSpacing = 6f;
+    const float StarSize = 14f;
+
+    // The star rows start from the left, so a full row of three is centred on its tab.
+    const float StarRowHalf = 28f;
 
     ROdozUIRaid info = null!;
     Sprite textureBG = null!;
@@ -119,7 +123,7 @@ public sealed class ROdozUIRaidInfo : ROdozUI
             .Holding(
                 Image("Sprite_On", "kit_tab_on").Fill(),
                 Kit.Body("Label", LobbyLooks.DifficultyKeys[difficulty - 1]).Bold().Width(148).At(0, 8),
-                Group("Sprite_DifficultyStar", Group("Obj_StarGrade", Kit.Stars("Stars", 3, 14)).With<ROdozUIStarGrade>()).At(0, -14))
+                Group("Sprite_DifficultyStar", ROdozUIStarGrade.Layout("Obj_StarGrade", StarSize, maxCount: 3).At(-StarRowHalf, 0)).At(0, -14))
             .Toggles(ROdozUIRaidGroup, ChangeDifficulty, on: "Sprite_On")
             .Clicks(null)
             .Into(buttonDifficulty);
