@@ -12,7 +12,7 @@ partial class ROdozEventDungeonInfo
     GridLayout gridCell = null!, gridRewardItem = null!, gridEpisodeItem = null!;
     ScrollView scrollView = null!;
     Label _eventName = null!, _episodeName = null!;
-    SceneObject _storyNote = null!;
+    SceneObject _storyNote = null!, _choiceHint = null!;
 
     [Template("UI/EventDungeon/EventDungeon")]
     static Node Layout(ROdozEventDungeonInfo ui) => Sheet("EventDungeon", Depth + 1,
@@ -33,7 +33,8 @@ partial class ROdozEventDungeonInfo
         Stack(
             Column(8, [.. Enumerable.Range(1, Global.questSubMaxCount).Select(SubQuestRow)]),
             Column(12, Kit.Icon("Sprite_Icon", "Img_icon_story", 140), Kit.Body("Label", "eventdungeon_story_note").Wrap(InnerWidth))
-                .Named("Obj_Story").As(out _storyNote)),
+                .Named("Obj_Story").As(out _storyNote),
+            Kit.Body("Label_Hint", "eventdungeon_please_select").Tint(Theme.Muted).Wrap(InnerWidth).As(out _choiceHint)),
         Kit.Section("lobby_rewards", InnerWidth),
         RewardGrid("Drops", InnerWidth, out gridEpisodeItem),
         Spacer(),

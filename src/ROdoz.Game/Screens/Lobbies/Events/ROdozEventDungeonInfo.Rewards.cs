@@ -16,7 +16,7 @@ partial class ROdozEventDungeonInfo
     {
         foreach (var (i, drop) in GdDropSet.GetDropSets(dropSetId).Index())
         {
-            var comment = ROdozConfiguration.isTestBuild ? $"id : {drop.id}" : "";
+            var comment = IconHints.IdComment(drop.dropId);
             var count = Math.Max(drop.countMax, drop.countMin);
             switch ((DropType)drop.dropType)
             {
@@ -25,18 +25,18 @@ partial class ROdozEventDungeonInfo
                     var itemIcon = Create(grid, list);
                     itemIcon.SetItem(item, count);
                     itemIcon.SetItemCountLabel(CountFontSize, CountX, CountY);
-                    Explain(Shown(itemIcon, i), item.name, item.getPlace, comment);
+                    Shown(itemIcon, i).ExplainWhilePressed(item.name, item.getPlace, comment);
                     break;
                 case DropType.EQUIP:
                     var equip = Data.GdEquipInfo[drop.dropId];
                     var equipIcon = Create(grid, list);
                     equipIcon.SetItem(equip);
-                    Explain(Shown(equipIcon, i), equip.equipName, "", comment);
+                    Shown(equipIcon, i).ExplainWhilePressed(equip.equipName, "", comment);
                     break;
                 case DropType.DIAMOND or DropType.GOLD:
                     var money = Create(grid, list);
                     money.SetEtc(drop.dropType, -1);
-                    Explain(Shown(money, i), null, null, null);
+                    Shown(money, i).ExplainWhilePressed(null, null, null);
                     break;
                 case DropType.UNIT:
                     var unit = Data.GdUnitInfo[drop.dropId];
@@ -50,7 +50,7 @@ partial class ROdozEventDungeonInfo
                     var structure = Data.GdTownStructureInfo[drop.dropId];
                     var structureIcon = Create(grid, list);
                     structureIcon.SetItem(structure);
-                    Explain(Shown(structureIcon, i), structure.structureName, structure.infoText, comment);
+                    Shown(structureIcon, i).ExplainWhilePressed(structure.structureName, structure.infoText, comment);
                     break;
                 default:
                     Log.Warning($"type Error! {drop.dropType}");
@@ -62,32 +62,12 @@ partial class ROdozEventDungeonInfo
         grid.Arrange();
     }
 
-    /// <summary>An icon of the pool, or a new one, under the grid.</summary>
-    public InventoryItemSlot Create(GridLayout grid, List<InventoryItemSlot> list)
-    {
-        var icon = listItemTemp.Reuse(list, () =>
-            grid.Object.AddChild((goIconResource ??= Templates.Get(InventoryItemSlot.TemplatePath))).Require<InventoryItemSlot>());
-        if (icon.Object.Parent != grid.Object)
-        {
-            icon.Object.SetParent(grid.Object, false);
-            icon.Object.LocalPosition = Vector3.Zero;
-        }
+    /// <summary>An icon of the pool, moved under the grid, or a new one.</summary>
+    public InventoryItemSlot Create(GridLayout grid, List<InventoryItemSlot> list) =>
+        Take(listItemTemp, list, grid, goIconResource ??= Templates.Get(InventoryItemSlot.TemplatePath));
 
-        return icon;
-    }
-
-    public ROdozUnitSlot CreateUnitSlot(GridLayout grid, List<ROdozUnitSlot> list)
-    {
-        var slot = listUnitSlotTemp.Reuse(list, () =>
-            grid.Object.AddChild((goEnemySlotResource ??= Templates.Get(ROdozUnitSlot.TemplatePath))).Require<ROdozUnitSlot>());
-        if (slot.Object.Parent != grid.Object)
-        {
-            slot.Object.SetParent(grid.Object, false);
-            slot.Object.LocalPosition = Vector3.Zero;
-        }
-
-        return slot;
-    }
+    public ROdozUnitSlot CreateUnitSlot(GridLayout grid, List<ROdozUnitSlot> list) =>
+        Take(listUnitSlotTemp, list, grid, goEnemySlotResource ??= Templates.Get(ROdozUnitSlot.TemplatePath));
 
     public void DeleteItem() => listItem.Recycle(listItemTemp);
 
@@ -99,23 +79,22 @@ partial class ROdozEventDungeonInfo
 
     public void DeleteUnitSlot() => listUnitSlot.Recycle(listUnitSlotTemp);
 
+    static T Take<T>(List<T> pool, List<T> list, GridLayout grid, SceneObject template) where T : Component
+    {
+        var taken = pool.Reuse(list, () => grid.Object.AddChild(template).Require<T>());
+        if (taken.Object.Parent != grid.Object)
+        {
+            taken.Object.SetParent(grid.Object, false);
+            taken.Object.LocalPosition = Vector3.Zero;
+        }
+
+        return taken;
+    }
+
     static InventoryItemSlot Shown(InventoryItemSlot icon, int index)
     {
         icon.SetSize(IconSize);
         icon.Object.Name = $"{index}";
         return icon;
-    }
-
-    // Icons are reused, so one without a tooltip must drop the one it had.
-    static void Explain(InventoryItemSlot icon, string? title, string? text, string? comment)
-    {
-        if (title is null)
-        {
-            (icon.onPress, icon.onRelease) = (null, null);
-            return;
-        }
-
-        icon.onPress = () => Shell.Manager.ShowPressPopup(icon.Object, title, text ?? "", comment ?? "");
-        icon.onRelease = Shell.Manager.HidePressPopup;
     }
 }

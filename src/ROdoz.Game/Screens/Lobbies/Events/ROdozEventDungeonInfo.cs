@@ -62,7 +62,7 @@ public sealed partial class ROdozEventDungeonInfo : Lobby
             return;
         }
 
-        (_episodeName.Text, _storyNote.Active) = (quest.questNameKey, quest.questMode == 0);
+        (_episodeName.Text, _storyNote.Active, _choiceHint.Active) = (quest.questNameKey, quest.questMode == 0, false);
         var cleared = record.GetClearSubQuestId();
         for (var i = 0; i < Math.Min(Global.questSubMaxCount, goQuest.Count); i++)
         {
@@ -118,7 +118,7 @@ public sealed partial class ROdozEventDungeonInfo : Lobby
         DeleteUnitSlot();
         DeleteEpisodeItem();
         currentCell = null;
-        (_episodeName.Text, _storyNote.Active) = ("", false);
+        (_episodeName.Text, _storyNote.Active, _choiceHint.Active) = ("", false, true);
     }
 
     public void Reposition()

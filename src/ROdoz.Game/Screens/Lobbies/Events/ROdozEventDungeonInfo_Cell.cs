@@ -65,13 +65,16 @@ public sealed class ROdozEventDungeonInfo_Cell : Component
         var cleared = DataManager.instance.UdEventDungeonInfo.TryGetValue(gdQuest.id, out var record)
             ? record.GetClearSubQuestId()
             : new int[Global.questSubMaxCount];
-        var stars = gdQuest.GetSubQuestId().Zip(cleared).Count(goal => goal.First != 0 && goal.First == goal.Second);
+        var stars = CountStars(gdQuest.GetSubQuestId(), cleared);
         foreach (var (k, star) in goStar.Index())
             star.Active = k < stars;
 
         // A locked episode takes no click at all.
         Object.OnClick(dungeonType == ClearType.Lock ? null : OnClick);
     }
+
+    /// <summary>A goal earns its star when the goal cleared at its position is that goal, and not none.</summary>
+    public static int CountStars(int[] goals, int[] cleared) => goals.Zip(cleared).Count(goal => goal.First != 0 && goal.First == goal.Second);
 
     public void SetSelect(bool isSelected) => spriteSelect.Active = isSelected;
 
