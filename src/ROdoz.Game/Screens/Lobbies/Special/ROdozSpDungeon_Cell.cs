@@ -116,6 +116,7 @@ public sealed class ROdozSpDungeon_Cell : Component
             return null;
         }
 
+        // The pack has no boss pictures under "DungeonBoss/", so the portrait of the dungeon's guardian, made from its model, stands in.
         var guardian = LobbyLooks.HeadOf(dungeon.GetLastMonsterGroup());
         (labelName.Text, labelDay.Object.Active) = (dungeon.name, true);
         (textureMain.Frame, Guardian) = (ROdozResourceManager.LoadSpriteFromAtlasCH(guardian.iconName), guardian);
