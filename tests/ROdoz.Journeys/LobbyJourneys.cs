@@ -266,7 +266,7 @@ public class LobbyJourneys
             null!, Reply(new { Code = "0", UdItem = ticket with { itemCount = ticket.itemCount - 1 }, UdTicketDungeon = opened }));
         Assert.Equal(ticket.itemCount - 1, UdItem.GetSpecialDungeonTicket().itemCount);
         var timer = lobby.Object.GetAllInChildren<Label>().Single(label => label.Object.Name == "Label_Time");
-        Assert.Equal($"{Shell.Say("bossdungeon_open_text")} 1{Shell.Say("410")} 58{Shell.Say("411")}", timer.Text);
+        Assert.Equal($"{Shell.Say("bossdungeon_open_text")} 1{Shell.Say("410")} 58{Shell.Say("411")} ", timer.Text);
         player.Until(() => !Shell.Manager.IsShowing(Kind.Common_FadeBackground));
         player.Screenshot("daily-ticket");
 

@@ -182,6 +182,8 @@ public class LobbyRewardJourneys
         OpenTheWorldMap(player);
         player.Tap("Button_eventdungeon", ROdozEventDungeon_Cell.TextOf("name", Event));
         Look(player, "event-episodes");
+        player.Tap(episodes[1].questNameKey);
+        Look(player, "event-episode");
         player.Tap("Button_bossdungeon_enter");
         Look(player, "event-stage");
         Assert.False(player.CanTap(episodes[0].questNameKey));

@@ -8,26 +8,36 @@ public class OpeningHoursTests
 {
     static readonly DateTime FirstDay = new(2027, 3, 1);
 
-    /// <summary>The event runs from 10:00 to 18:00 each day. Times are hours since its first day began.</summary>
+    /// <summary>
+    /// Times are hours since the first day began; a last day of null leaves both days empty, and times of null leave both
+    /// times empty. The countdown runs to the target, and an event that is over leaves the list.
+    /// </summary>
     [Theory]
-    [InlineData(2, -30, false, 10)]
-    [InlineData(2, 12, true, 66)]
-    [InlineData(2, 20, false, 34)]
-    [InlineData(2, 50, false, 58)]
-    [InlineData(2, 67, false, null)]
-    [InlineData(0, 1220, false, 1234)]
-    [InlineData(0, 1212, true, null)]
-    public void AnEventIsOverOnlyAfterItsLastWindow(int lastDay, int now, bool isOpen, int? changes)
+    [InlineData(2, "10:00:00", "18:00:00", -30, false, false, 10)]
+    [InlineData(2, "10:00:00", "18:00:00", 12, true, false, 66)]
+    [InlineData(2, "10:00:00", "18:00:00", 20, false, false, 34)]
+    [InlineData(2, "10:00:00", "18:00:00", 50, false, true, null)]
+    [InlineData(2, "10:00:00", "18:00:00", 60, true, false, 66)]
+    [InlineData(2, "10:00:00", "18:00:00", 67, false, true, null)]
+    [InlineData(2, null, null, 5, true, false, 48)]
+    [InlineData(2, null, null, 60, true, false, 72)]
+    [InlineData(2, null, null, 73, false, true, null)]
+    [InlineData(null, null, null, 5000, true, false, null)]
+    [InlineData(null, "10:00:00", "18:00:00", 12, true, false, 18)]
+    [InlineData(null, "10:00:00", "18:00:00", 20, false, true, null)]
+    [InlineData(null, "22:00:00", "02:00:00", 23, false, true, null)]
+    public void AnEventOpensByDayAndTimeAndCountsDownToItsNextChange(
+        int? lastDay, string? startTime, string? endTime, int now, bool isOpen, bool isOver, int? target)
     {
         var schedule = new GdSpecialDungeonSchedule
         {
-            startDay = $"{FirstDay:s}",
-            endDay = $"{FirstDay.AddDays(lastDay):s}",
-            startTime = "10:00:00",
-            endTime = "18:00:00",
+            startDay = lastDay is null ? null : $"{FirstDay:s}",
+            endDay = lastDay is { } days ? $"{FirstDay.AddDays(days):s}" : null,
+            startTime = startTime,
+            endTime = endTime,
         };
 
-        var expected = new EventWindow(isOpen, changes is { } hours ? FirstDay.AddHours(hours) : null);
+        var expected = new EventWindow(isOpen, isOver, target is { } hours ? FirstDay.AddHours(hours) : null);
         Assert.Equal(expected, EventWindow.At(schedule, FirstDay.AddHours(now)));
     }
 

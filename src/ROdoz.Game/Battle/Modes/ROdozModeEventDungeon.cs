@@ -44,7 +44,7 @@ public class ROdozModeEventDungeon() : ROdozStoryMode(GameMode.EventDungeon)
         ROdozCommonTopUI.RefreshShown(false);
 
         var popup = ROdozUIManager.Inst.Show(ROdozUIManager.Kind.Popup_CompleteReward, true) as ROdozPopupCompleteReward;
-        popup?.Set(reply.storyReward, reply.completeReward, gdQuest.questNameKey);
+        popup?.Set(reply.storyReward, reply.completeReward, gdQuest.questName);
         ResultWin();
     }
 

@@ -1,28 +1,36 @@
 namespace ROdoz.Game.Screens;
 
-/// <summary>Whether an event is open at a moment, and when that changes. An event that never changes has no such time.</summary>
-public readonly record struct EventWindow(bool IsOpen, DateTime? Changes)
+/// <summary>
+/// Whether an event is open at a moment, the moment its countdown runs to, and whether it is over. Equal days mean every
+/// day, and equal times the whole day.
+/// </summary>
+public readonly record struct EventWindow(bool IsOpen, bool IsOver, DateTime? Target)
 {
-    public bool IsOver => !IsOpen && Changes is null;
-
-    /// <summary>Equal days mean every day, and equal times the whole day.</summary>
     public static EventWindow At(GdSpecialDungeonSchedule schedule, DateTime now)
     {
-        var (firstDay, lastDay) = (schedule.startDayDate.Date, schedule.endDayDate.Date);
-        var (isEndless, isAllDay) = (firstDay == lastDay, schedule.startTimespan == schedule.endTimespan);
-        var (opens, closes) = isAllDay
-            ? (TimeSpan.Zero, TimeSpan.FromDays(1))
-            : (schedule.startTimespan, schedule.endTimespan + TimeSpan.FromSeconds(1));
+        var (startDay, endDay) = (schedule.startDayDate.Date, schedule.endDayDate.Date);
+        var (startTime, endTime) = (schedule.startTimeDate, schedule.endTimeDate);
+        var isOpenByDate = startDay == endDay || (startDay <= now.Date && now.Date <= endDay);
+        var timeOfDay = new TimeSpan(now.Hour, now.Minute, now.Second);
+        var isOpen = isOpenByDate
+            && (startTime == endTime || (schedule.startTimespan <= timeOfDay && timeOfDay <= schedule.endTimespan));
+        if (isOpen)
+        {
+            // An event open on every day at every time never changes, so it has nothing to count down to.
+            if (startDay == endDay && startTime == endTime)
+                return new(IsOpen: true, IsOver: false, Target: null);
+            return new(IsOpen: true, IsOver: false, NextAfter(endDay + ClockOf(endTime), now));
+        }
 
-        var day = now.TimeOfDay < closes ? now.Date : now.Date.AddDays(1);
-        if (!isEndless && day < firstDay)
-            day = firstDay;
-        if (!isEndless && day > lastDay)
-            return new(IsOpen: false, Changes: null);
-        if (now < day + opens)
-            return new(IsOpen: false, day + opens);
-
-        var end = lastDay + schedule.endTimespan;
-        return new(IsOpen: true, !isEndless && end > now ? end : null);
+        if (endDay < now)
+            return new(IsOpen: false, IsOver: true, Target: null);
+        return new(IsOpen: false, IsOver: false, NextAfter(startDay + ClockOf(startTime), now));
     }
+
+    static TimeSpan ClockOf(DateTime time) => new(time.Hour, time.Minute, time.Second);
+
+    // A day or a time that is not set would count back to the first of all dates; the daily window comes back each day, so the
+    // countdown runs to its next start or end instead of showing negative figures.
+    static DateTime NextAfter(DateTime target, DateTime now) =>
+        target >= now ? target : target.AddDays(Math.Ceiling((now - target).TotalDays));
 }

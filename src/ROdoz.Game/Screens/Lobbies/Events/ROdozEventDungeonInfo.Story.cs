@@ -4,83 +4,88 @@ namespace ROdoz.Game.Screens;
 partial class ROdozEventDungeonInfo
 {
     const string AlreadyCleared = "1093";
-    const float MapFadeSeconds = 0.1f;
+    const float MapFadeOutSeconds = 0.1f, FadeInSeconds = 0.3f;
 
-    static void ShowSurroundings(bool show)
+    void StartStory(GdQuest quest) => NetworkManager.StartEventDungeon(OwnSNo, gdSpecialDungeonScheduleId, quest.id, 0, (_, response) =>
     {
-        Shell.Manager.GetUI(Kind.EventDungeonCategory)?.SetActive(show);
-        Shell.Manager.GetUI(Kind.WorldMapStageObj)?.FadeInOut(show, show ? 0f : MapFadeSeconds);
-        if (ROdozWorldMapController.sharedInstance is not { } map)
-            return;
-
-        if (!show)
+        var reply = response.GetData<NetworkManager.StartEventDungeonResult>();
+        if (!reply.IsSuccess)
         {
-            Shell.HideOpen(Kind.Obj_WorldButton, Kind.Obj_WorldStageLabel);
-            map.DisableCamera();
+            NetworkManager.APIError(reply.Code);
+            FadeInOut(true, FadeInSeconds);
             return;
         }
 
-        var bar = Shell.Manager.Show<ROdozCtrlBtn>(Kind.Obj_WorldButton, false);
-        bar?.RefreshNewMark();
-        if (bar?.nowCam == ROdozCtrlBtn.CAM.Cam3D)
-            Shell.Manager.Show(Kind.Obj_WorldStageLabel, false);
-        map.EnableCamera();
-        map.CompleteStageScenario();
+        var temporary = reply.UdQuestTemporary.FirstOrDefault();
+        Global.stageUUID = temporary.uuid;
+        Global.SetModeStageID(GameMode.EventDungeon, temporary.questId, 1);
+        Data.UdStaminaInfo = reply.UdStamina;
+        ROdozUserPointManager.Init(reply.CurrentDate);
+        var scenario = quest.GetQuestScenario() ?? "";
+        ROdozScenarioUI.Show(scenario, isLoaded => OnScenarioLoaded(scenario, isLoaded), _ => _CompleteStageScenario());
+    });
+
+    // A story that cannot be loaded counts as told.
+    void OnScenarioLoaded(string scenario, bool isLoaded)
+    {
+        Shell.Manager.GetUI(Kind.WorldMapStageObj)?.FadeInOut(false, MapFadeOutSeconds);
+        Shell.HideOpen(Kind.Obj_WorldButton, Kind.Obj_WorldStageLabel);
+        Shell.Manager.GetUI(Kind.EventDungeonCategory)?.SetActive(false);
+        ROdozWorldMapController.sharedInstance?.DisableCamera();
+        if (isLoaded)
+            return;
+
+        Log.Warning($"Failed to load scenario \"{scenario}\".");
+        _CompleteStageScenario();
     }
+
+    // The kill counts still hold those of the last battle, which a story would report again, so it reports none.
+    void _CompleteStageScenario() => NetworkManager.ClearedEventDungeon(OwnSNo, gdSpecialDungeonScheduleId,
+        Global.GetModeStageID(GameMode.EventDungeon), Global.stageUUID, "", 0, 0, (_, response) =>
+        {
+            var reply = response.GetData<NetworkManager.ClearedEventDungeonResult>();
+            if (reply.IsSuccess)
+                TakeOver(reply);
+            else if (reply.Code == AlreadyCleared)
+                Shell.Manager.GetUI(Kind.WorldMapStageObj)?.FadeInOut(true, FadeInSeconds);
+            else
+                NetworkManager.APIError(reply.Code);
+
+            _OnCompleteStageScenario();
+        });
 
     static void TakeOver(NetworkManager.ClearedEventDungeonResult reply)
     {
         Data.UdUserInfo = reply.UdUser;
-        Data.UpdateUdUnitInfo(reply.UdUnit);
-        Data.UpdateUdItemInfo(reply.UdItem);
-        Data.UpdateUdEquipInfo(reply.UdEquip);
-        Data.UpdateUdScrollInfo(reply.UdScroll);
+        Data.UpdateUdUnitInfo(reply.UdUnit, false);
+        Data.UpdateUdItemInfo(reply.UdItem, false);
+        Data.UpdateUdEquipInfo(reply.UdEquip, false);
+        Data.UpdateUdScrollInfo(reply.UdScroll, false);
         Data.UpdateUdEventDungeonInfo(reply.UdEventDungeon);
-        if (reply.SendMail == "Y")
+        if ((reply.SendMail ?? "N") == "Y")
             Global.NewMail = true;
+        ROdozUIMissionCleared.CheckNewMission(reply.MissionClearList, false);
         ROdozCommonTopUI.RefreshShown(true);
+
+        var questName = Data.GdQuestInfo[Global.GetModeStageID(GameMode.EventDungeon)].questName;
+        Shell.Manager.Show<ROdozPopupCompleteReward>(Kind.Popup_CompleteReward)?.Set(reply.storyReward, reply.completeReward, questName);
+        Shell.Loaded<ROdozCtrlBtn>(Kind.Obj_WorldButton)?.RefreshNewMark();
     }
 
-    void StartStory(GdQuest quest) => NetworkManager.StartEventDungeon(OwnSNo, GdSpecialDungeonScheduleId, quest.id, 0, (_, response) =>
+    void _OnCompleteStageScenario()
     {
-        if (!response.Succeeded(out NetworkManager.StartEventDungeonResult reply))
+        Shell.Manager.GetUI(Kind.EventDungeonCategory)?.SetActive(true);
+        Shell.Manager.GetUI(Kind.WorldMapStageObj)?.FadeInOut(true, 0f);
+        InitData();
+        Set(gdSpecialDungeonScheduleId);
+
+        var bar = Shell.Manager.Show<ROdozCtrlBtn>(Kind.Obj_WorldButton, false);
+        if (bar?.nowCam == ROdozCtrlBtn.CAM.Cam3D)
+            Shell.Manager.Show(Kind.Obj_WorldStageLabel, false);
+        if (ROdozWorldMapController.sharedInstance is not { } map)
             return;
 
-        (Global.stageUUID, Data.UdStaminaInfo) = (reply.UdQuestTemporary.FirstOrDefault().uuid, reply.UdStamina);
-        Global.SetModeStageID(GameMode.EventDungeon, quest.id, 1);
-        ROdozUserPointManager.Init(reply.CurrentDate);
-        ROdozScenarioUI.Show(
-            quest.GetQuestScenario() ?? "", isLoaded => OnScenarioLoaded(quest, isLoaded), _ => _CompleteStageScenario(quest));
-    });
-
-    // A story that cannot be loaded counts as told.
-    void OnScenarioLoaded(GdQuest quest, bool isLoaded)
-    {
-        ShowSurroundings(false);
-        if (isLoaded)
-            return;
-
-        Log.Warning($"Failed to load scenario \"{quest.GetQuestScenario()}\".");
-        _CompleteStageScenario(quest);
+        map.EnableCamera();
+        map.CompleteStageScenario();
     }
-
-    // A story has no kills to report.
-    void _CompleteStageScenario(GdQuest quest) =>
-        NetworkManager.ClearedEventDungeon(OwnSNo, GdSpecialDungeonScheduleId, quest.id, Global.stageUUID, "", 0, 0, (_, response) =>
-        {
-            var reply = response.GetData<NetworkManager.ClearedEventDungeonResult>();
-            if (reply.IsSuccess)
-            {
-                TakeOver(reply);
-                Shell.Manager.Show<ROdozPopupCompleteReward>(Kind.Popup_CompleteReward)?.Set(
-                    reply.storyReward, reply.completeReward, quest.questNameKey);
-            }
-            else if (reply.Code != AlreadyCleared)
-            {
-                NetworkManager.APIError(reply.Code);
-            }
-
-            ShowSurroundings(true);
-            Set(GdSpecialDungeonScheduleId);
-        });
 }

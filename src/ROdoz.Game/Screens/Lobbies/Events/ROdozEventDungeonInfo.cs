@@ -4,109 +4,170 @@ namespace ROdoz.Game.Screens;
 public sealed partial class ROdozEventDungeonInfo : Lobby
 {
     const int CountsClears = 1;
-    const float DetailWidth = 560f;
-    const float InnerWidth = DetailWidth - 48f;
 
-    readonly List<SceneObject> goQuest = [];
-
-    List<ROdozEventDungeonInfo_Cell> list = [];
-    ROdozEventDungeonInfo_Cell goResource = null!;
+    readonly List<ROdozEventDungeonInfo_Cell> list = [], listTemp = [];
     ROdozEventDungeonInfo_Cell? currentCell;
-    GridLayout gridCell = null!;
-    DropRow gridRewardItem = null!, gridEpisodeItem = null!;
-    Label _eventName = null!, _episodeName = null!;
-    SceneObject _storyNote = null!;
+    int gdSpecialDungeonScheduleId;
 
-    public int GdSpecialDungeonScheduleId { get; private set; }
+    public int GdSpecialDungeonScheduleId => gdSpecialDungeonScheduleId;
 
-    /// <summary>Fills the screen for an event, with its furthest open episode selected.</summary>
-    public void Set(int gdSpecialDungeonScheduleId)
+    public override void InitData()
     {
-        var schedule = Data.GdSpecialDungeonScheduleInfo[GdSpecialDungeonScheduleId = gdSpecialDungeonScheduleId];
-        _eventName.Text = ROdozEventDungeon_Cell.TextOf("name", schedule.id);
-        gridRewardItem.Show(Drop.Of(schedule.completeReward));
-        list = gridCell.Refill(goResource, GdQuest.GetGdQuestList(schedule.gdStage.questId).Index(), (cell, episode) =>
-        {
-            cell.Set(episode.Index, episode.Item);
-            cell.Object.OnClick(() => OnSelectObj(cell));
-        });
-        OnSelectObj(list.FindLast(cell => !cell.IsLocked));
+        base.InitData();
+        goQuest.ForEach(row => row.Active = false);
+        DeleteAll();
     }
 
-    public void OnSelectObj(ROdozEventDungeonInfo_Cell? cell)
+    /// <summary>Lists the episodes of an event in the order of their chain, and its completion rewards.</summary>
+    public void Set(int gdSpecialDungeonScheduleId)
     {
-        currentCell = cell;
-        list.ForEach(other => other.SetSelect(other == cell));
+        this.gdSpecialDungeonScheduleId = gdSpecialDungeonScheduleId;
+        var schedule = Data.GdSpecialDungeonScheduleInfo[gdSpecialDungeonScheduleId];
+        _eventName.Text = ROdozEventDungeon_Cell.TextOf("name", schedule.id);
+        var quests = GdQuest.GetGdQuestList(schedule.gdStage.questId);
+        if (quests.Length == 0)
+            return;
 
-        var quest = cell?.Quest ?? default;
-        (_episodeName.Text, _storyNote.Active) = (cell == null ? "" : quest.questNameKey, cell is { IsStory: true });
-        gridEpisodeItem.Show(Drop.Of(quest.itemDropSet));
-        foreach (var (index, subQuestId) in quest.GetSubQuestId().Index())
+        foreach (var (number, quest) in quests.Index())
         {
-            goQuest[index].Active = cell is { IsStory: false } && subQuestId != 0;
-            if (goQuest[index].Active)
-                ShowSubQuest(goQuest[index], Data.GdQuestSubInfo[subQuestId], cell!.Record, index);
+            var cell = CreateCell();
+            cell.Object.Name = $"{number:000}";
+            var type = Data.UdEventDungeonInfo.TryGetValue(quest.id, out var record)
+                ? (ROdozEventDungeonInfo_Cell.ClearType)record.clearType
+                : ROdozEventDungeonInfo_Cell.ClearType.Lock;
+            cell.Set(number, quest, type);
         }
+
+        SetCompleteItem(schedule.completeReward, gridRewardItem, listItem, listUnitSlot);
+        Reposition();
+    }
+
+    public void OnSelectObj(ROdozEventDungeonInfo_Cell cell)
+    {
+        currentCell?.SetSelect(false);
+        DeleteEpisodeItem();
+        currentCell = cell;
+        cell.SetSelect(true);
+        SetCellInfo(cell.GdQuestId);
+    }
+
+    /// <summary>The goals of a battle episode, with what each of them gives, and the episode's rewards.</summary>
+    public void SetCellInfo(int questId)
+    {
+        var quest = Data.GdQuestInfo[questId];
+        var sub = quest.GetSubQuestId();
+        if (!Data.UdEventDungeonInfo.TryGetValue(quest.id, out var record))
+        {
+            Log.Warning("dm.UdEventDungeonInfo.TryGetValue(gdQuest.id, out udEventDungeon) == false");
+            return;
+        }
+
+        (_episodeName.Text, _storyNote.Active, _choiceHint.Active) = (quest.questNameKey, quest.questMode == 0, false);
+        var cleared = record.GetClearSubQuestId();
+        for (var i = 0; i < Math.Min(Global.questSubMaxCount, goQuest.Count); i++)
+        {
+            goQuest[i].Active = quest.questMode != 0;
+            if (goQuest[i].Active)
+                ShowSubQuest(goQuest[i], i, Data.GdQuestSubInfo[sub[i]], record, cleared[i] == sub[i]);
+        }
+
+        SetCompleteItem(quest.itemDropSet, gridEpisodeItem, listItemEpisode, listUnitSlotEpisode);
     }
 
     public void OnEnter()
     {
+        Sound.Play("Snd_UI_Button_Click");
         if (currentCell == null)
         {
             Shell.Tell(Shell.Say("eventdungeon_please_select"));
+            return;
         }
-        else if (currentCell.IsStory)
+
+        var quest = Data.GdQuestInfo[currentCell.GdQuestId];
+        if (quest.questMode == 0)
         {
-            StartStory(currentCell.Quest);
+            StartStory(quest);
+            return;
         }
-        else
-        {
-            Global.SetGameMode(GameMode.EventDungeon);
-            Global.SetCurrentModeStageID(currentCell.Quest.stageId, currentCell.Quest.id);
-            OpenStageInfo(currentCell.Quest.id);
-        }
+
+        // The stage info popup describes the battle that Global names as it opens, so the mode and episode are stored first.
+        Global.SetGameMode(GameMode.EventDungeon);
+        Global.SetCurrentModeStageID(quest.stageId, quest.id);
+        OpenStageInfo(quest.id);
     }
 
-    static void ShowSubQuest(SceneObject row, GdQuestSub goal, UdEventDungeon record, int position)
+    public override void Hide()
     {
-        row.Child("Sprite_Check").Active = record.GetClearSubQuestId()[position] == goal.id;
-        row.Require<Label>("Label_Text").Text = goal.subQuestType == CountsClears
+        base.Hide();
+        DeleteAll();
+    }
+
+    public override void Back() => Hide();
+
+    public void OnClose() => Hide();
+
+    public void OnClickGuide()
+    {
+    }
+
+    /// <summary>Empties the screen into its pools, with no episode selected.</summary>
+    public void DeleteAll()
+    {
+        DeleteCell();
+        DeleteItem();
+        DeleteUnitSlot();
+        DeleteEpisodeItem();
+        currentCell = null;
+        (_episodeName.Text, _storyNote.Active, _choiceHint.Active) = ("", false, true);
+    }
+
+    public void Reposition()
+    {
+        gridCell.SortsByName = true;
+        gridCell.Arrange();
+        scrollView.ResetPosition();
+    }
+
+    public ROdozEventDungeonInfo_Cell CreateCell() => listTemp.Reuse(list, () => gridCell.Object.AddChild(goResource));
+
+    public void DeleteCell() => list.Recycle(listTemp);
+
+    static void ShowSubQuest(SceneObject row, int position, GdQuestSub goal, UdEventDungeon record, bool isCleared)
+    {
+        row.Child("Sprite_Check").Active = isCleared;
+        if (row.Find("Label_Text")?.Get<Label>() is not { } questSubNameLabel)
+        {
+            Log.Warning($"questSubNameLabel == null : {position}");
+            return;
+        }
+
+        questSubNameLabel.Text = goal.subQuestType == CountsClears
             ? Shell.Say("quest_sub_01", Math.Min(record.clearCount, goal.subQuestTypeValue), goal.subQuestTypeValue)
             : goal.subQuestName;
+        row.Find("Dia_Back/Sprite_Zarn")?.Get<Sprite>()?.Color = isCleared ? Color.Gray : Color.White;
+        foreach (var (index, drop) in Data.GetGdDropSets(goal.subQuestReward).Index())
+        {
+            if (row.Find("Dia_Back/Sprite_Zarn")?.Get<Sprite>() is not { } spriteIcon)
+            {
+                Log.Warning($"spriteIcon == null : {index}");
+                continue;
+            }
 
-        var reward = Drop.Of(goal.subQuestReward).LastOrDefault();
-        row.Child("Reward").Active = reward != default;
-        if (reward != default)
-            row.Require<DropCell>("Reward").Set(reward);
+            if (SubQuestRewardIcon(drop) is { } picture)
+                spriteIcon.Frame = picture;
+            row.Require<Label>("Dia_Back/Label_ItemNum").Text = $"{Math.Max(drop.countMax, drop.countMin)}";
+        }
     }
 
-    [Template("UI/EventDungeon/EventDungeon")]
-    static Node Layout(ROdozEventDungeonInfo ui) => Sheet("EventDungeon", Depth + 1,
-        Kit.Screen("eventdungeon_title", ui.Back, ui.Episodes().Dock(Pivot.Left), ui.Details().Dock(Pivot.Right)));
-
-    Node Episodes() => Kit.Panel("Sprite_Episodes", 656, Kit.BodyHeight).Holding(
-        Column(8,
-            Kit.Title("Label_Event").FontSize(32).Width(ROdozEventDungeonInfo_Cell.Width).As(out _eventName),
-            Scroll("List", ROdozEventDungeonInfo_Cell.Width, 412,
-                Grid("Grid", (ROdozEventDungeonInfo_Cell.Width, 88), columns: 1).As(out gridCell)),
-            Kit.Section("eventdungeon_complete_reward", ROdozEventDungeonInfo_Cell.Width),
-            DropRow.Layout("Rewards", ROdozEventDungeonInfo_Cell.Width).As(out gridRewardItem)),
-        ROdozEventDungeonInfo_Cell.Layout().Hidden().As(out goResource));
-
-    Node Details() => Kit.Panel("Sprite_Details", DetailWidth, Kit.BodyHeight).Holding(Column(12,
-        Kit.Heading("Label_Episode").Tint(Theme.Gold).Width(InnerWidth).As(out _episodeName),
-        Kit.Divider(InnerWidth),
-        Stack(
-            Column(8, [.. Enumerable.Range(1, Global.questSubMaxCount).Select(SubQuestRow)]),
-            Column(12, Kit.Icon("Sprite_Icon", "menu_entry_guide", 140), Kit.Body("Label", "eventdungeon_story_note").Wrap(InnerWidth))
-                .Named("Obj_Story").As(out _storyNote)),
-        Kit.Section("lobby_rewards", InnerWidth),
-        DropRow.Layout("Drops", InnerWidth, 74).As(out gridEpisodeItem),
-        Spacer(),
-        Kit.Primary("bossdungeon_enter", OnEnter, 260, 64)).Align(Pivot.Right).Height(Kit.BodyHeight - 40f));
-
-    Node SubQuestRow(int number) => Kit.Card($"Quest_{number}", InnerWidth, 76).Into(goQuest).Holding(Row(12,
-        Stack(Kit.Icon("Sprite_Empty", "kit_star_empty", 36), Kit.Icon("Sprite_Check", "kit_star", 36)),
-        Kit.Body("Label_Text").FontSize(18).Size(360, 56).Align(Pivot.Left),
-        DropCell.Layout("Reward", 60)));
+    // Other kinds of reward keep the picture that was there.
+    static SpriteFrame? SubQuestRewardIcon(GdDropSet drop) => drop.dropType switch
+    {
+        1 or 6 => ROdozResourceManager.LoadSpriteFromAtlasItem(Data.GdItemInfo[drop.dropId].iconName),
+        2 => ROdozResourceManager.LoadSpriteFromAtlasEquip(Data.GdEquipInfo[drop.dropId].objName),
+        3 or 10 => ROdozResourceManager.LoadSpriteFromAtlasItem("Ui_Icon_Gem"),
+        4 => ROdozResourceManager.LoadSpriteFromAtlasItem("Ui_Icon_Gold"),
+        7 => ROdozResourceManager.LoadSpriteFromAtlasItem("Ui_IC_Stamina70_n"),
+        8 => ROdozResourceManager.LoadSpriteFromAtlasItem("Ui_Icon_FriendPoint"),
+        _ => null,
+    };
 }

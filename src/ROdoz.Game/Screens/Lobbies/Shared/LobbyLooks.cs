@@ -81,16 +81,22 @@ public static class LobbyLooks
         return cells;
     }
 
-    /// <summary>"Closes in 2h 5m" or "Opens in 5m 3s": the seconds show only beside at most one larger part.</summary>
+    /// <summary>"Closes in 2h 5m " or "Opens in 5m 3s": the seconds show only beside at most one larger part.</summary>
     public static string Countdown(bool isOpen, TimeSpan left)
     {
-        (int Amount, string Unit)[] all = [(left.Days, "413"), (left.Hours, "410"), (left.Minutes, "411")];
-        var parts = all.Where(part => part.Amount != 0).ToList();
-        if (left.Seconds != 0 && parts.Count <= 1)
-            parts.Add((left.Seconds, "412"));
+        var (text, shown) = ("", 0);
+        foreach (var (amount, unit) in new[] { (left.Days, "413"), (left.Hours, "410"), (left.Minutes, "411") })
+        {
+            if (amount == 0)
+                continue;
 
-        var caption = Shell.Say(isOpen ? "bossdungeon_open_text" : "bossdungeon_close_text");
-        return string.Join(' ', parts.Select(part => $"{part.Amount}{Shell.Say(part.Unit)}").Prepend(caption));
+            text += $"{amount}{Shell.Say(unit)} ";
+            shown++;
+        }
+
+        if (left.Seconds != 0 && shown <= 1)
+            text += $"{left.Seconds}{Shell.Say("412")}";
+        return $"{Shell.Say(isOpen ? "bossdungeon_open_text" : "bossdungeon_close_text")} {text}";
     }
 
     /// <summary>The last of the recycled cells, or a new one when there is none, shown and counted as in use.</summary>

@@ -5,9 +5,12 @@ partial class ROdozSpDungeon
     const int Difficulties = 5;
     const float ListWidth = 600f, DetailWidth = 616f, PanelHeight = 552f;
     const float InnerWidth = DetailWidth - 48f;
+    const float DifficultyWidth = 108f, DifficultyHeight = 48f;
+    const float DropCell = DropIconSize + 14f;
 
     readonly List<Toggle> _toggleTab = [];
     readonly List<Toggle> toggleDiffculty = [];
+    readonly List<Label> labelDifficulty = [], labelDifficultySelect = [];
 
     ROdozBossRanking_CommonTop commonTop = null!;
     ROdozSpDungeon_Cell cell = null!;
@@ -16,7 +19,8 @@ partial class ROdozSpDungeon
     Toggle toggleOpenDungeon = null!;
     Label labelBtnText = null!, labelDungeonName = null!, labelInfo = null!;
     Sprite _guardian = null!;
-    DropRow _drops = null!;
+    GridLayout gridItemList = null!;
+    ScrollView scollViewItemList = null!;
 
     [Template("UI/SPDungeon/SPDungeon")]
     static Node Layout(ROdozSpDungeon ui) => Sheet("SPDungeon", ScreenDepth.TopBar + 50,
@@ -45,11 +49,27 @@ partial class ROdozSpDungeon
         Kit.Section("lobby_difficulty", InnerWidth),
         Row(6, [.. Enumerable.Range(0, Difficulties).Select(DifficultyTab)]),
         Kit.Section("lobby_drops", InnerWidth),
-        DropRow.Layout("Drops", InnerWidth).As(out _drops),
+        ScrollSideways("Drops", InnerWidth, DropCell, Grid("Grid", (DropCell, DropCell)).As(out gridItemList))
+            .Set<ScrollView>(view => view.ContentPivot = Pivot.Left).As(out scollViewItemList),
         Kit.Primary("", OnEnter, 260).Named("Button_Enter").As(out labelBtnText)).Align(Pivot.Right));
 
-    Node DifficultyTab(int index) => Kit.Tab($"Difficulty_{index + 1}", "", 0, width: 108)
-        .Set<Label>(label => label.Source = () => LocalizationManager.GT_Stage($"difficulty_{index + 1}"))
-        .OnClick(() => OnClickDifficulty(index, true))
-        .Into(toggleDiffculty);
+    // The caption of a difficulty shows in one label while the tab is off and in the other while it is chosen.
+    Node DifficultyTab(int index)
+    {
+        var tab = Image($"Difficulty_{index + 1}", "kit_tab", DifficultyWidth, DifficultyHeight).Holding(
+                Image("Sprite_On", "kit_tab_on").Fill(),
+                Kit.Body("Label").Tint(Theme.Muted).Bold().Width(DifficultyWidth - 20f).Into(labelDifficulty),
+                Kit.Body("Label_Select").Bold().Width(DifficultyWidth - 20f).Into(labelDifficultySelect))
+            .Toggles(on: "Sprite_On", off: "Label");
+        return tab.Set<Toggle>(toggle => toggle.WhenOn.Add(tab.Part("Label_Select").Object))
+            .OnClick(() => OnClickDifficulty(index, true))
+            .Into(toggleDiffculty);
+    }
+
+    protected override void OnStarted()
+    {
+        base.OnStarted();
+        for (var i = 0; i < Math.Min(labelDifficulty.Count, labelDifficultySelect.Count); i++)
+            labelDifficulty[i].Text = labelDifficultySelect[i].Text = LocalizationManager.GT_Stage($"difficulty_{i + 1}");
+    }
 }

@@ -141,14 +141,11 @@ public sealed partial class ROdozSpDungeon : Lobby
             ? default
             : Array.Find(GdDailyDungeon.GetData(currentCell.groupId), row => row.difficultyType == difficulty);
 
-    public void SetDropItem(int dropSetId, int randomDropSet) =>
-        _drops.Show(dropSetId == 0 && randomDropSet == 0 ? [] : Drop.Preview(dropSetId, randomDropSet));
-
     public void OnEnter()
     {
         if (currentCell == null)
         {
-            Log.Info("please select");
+            Log.Warning("please select");
             return;
         }
 

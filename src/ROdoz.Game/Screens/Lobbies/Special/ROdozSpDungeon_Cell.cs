@@ -9,7 +9,7 @@ public sealed class ROdozSpDungeon_Cell : Component
     static readonly Color colorClose = Color.FromBytes(193, 26, 26);
 
     Label labelName = null!, labelDay = null!, labelEnterCount = null!, labelTime = null!;
-    Sprite textureMain = null!, spriteGauge = null!;
+    Sprite textureBG = null!, textureMain = null!, spriteGauge = null!;
     SceneObject objClosed = null!, spriteSelect = null!;
 
     /// <summary>A dungeon opened by a ticket counts down to its closing, a closed one to its next opening.</summary>
@@ -35,6 +35,7 @@ public sealed class ROdozSpDungeon_Cell : Component
     {
         var ui = new ROdozSpDungeon_Cell();
         return Kit.Card("Dungeon", Width, 96).Clicks(null).With(ui).Holding(
+            Image("Texture_BG").Fill(2).As(out ui.textureBG),
             Row(16,
                 LobbyLooks.Portrait(out ui.textureMain, 80),
                 Column(4, Kit.Heading("Label_Name").Left(300).As(out ui.labelName),
@@ -59,6 +60,7 @@ public sealed class ROdozSpDungeon_Cell : Component
         dungeon.GetPlayCount(out var plays, out var maximum);
         (labelDay.Text, labelEnterCount.Text) = (DayName(data.playDay), $"{plays}/{maximum}");
         labelEnterCount.Object.Parent!.Active = maximum > 0;
+        LoadTexture(textureBG, $"DungeonCategory/{data.image1}");
     }
 
     /// <summary>Shows a dungeon that a ticket opened, or that opens again later, with the time left until it changes.</summary>
@@ -73,6 +75,7 @@ public sealed class ROdozSpDungeon_Cell : Component
         Schedule = schedule with { id = scheduleId, dungeonType = dungeonType, dungeonInfo = groupId };
         (this.openScheduleId, this.isOpen, startDate, endDate) = (openScheduleId, isOpen, startTime, endTime);
         (objClosed.Active, labelDay.Object.Active, labelEnterCount.Object.Parent!.Active) = (!isOpen, false, false);
+        LoadTexture(textureBG, $"DungeonCategory/Img_dungeon_category_{dungeonType:00}");
         _isTimed = labelTime.Object.Parent!.Active = true;
         UpdateTimer();
         SetSelect(false);
@@ -113,6 +116,7 @@ public sealed class ROdozSpDungeon_Cell : Component
             return null;
         }
 
+        // The pack has no boss pictures under "DungeonBoss/", so the portrait of the dungeon's guardian, made from its model, stands in.
         var guardian = LobbyLooks.HeadOf(dungeon.GetLastMonsterGroup());
         (labelName.Text, labelDay.Object.Active) = (dungeon.name, true);
         (textureMain.Frame, Guardian) = (ROdozResourceManager.LoadSpriteFromAtlasCH(guardian.iconName), guardian);
@@ -120,4 +124,10 @@ public sealed class ROdozSpDungeon_Cell : Component
     }
 
     static string DayName(int day) => Shell.Say($"day_{day}");
+
+    static void LoadTexture(Sprite target, string path)
+    {
+        var picture = ROdozResourceManager.Load<Texture>(path);
+        target.Frame = picture is null ? null : SpriteFrame.Whole(picture);
+    }
 }
