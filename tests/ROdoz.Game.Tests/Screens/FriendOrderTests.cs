@@ -80,6 +80,19 @@ public class FriendCellTests
         Assert.Equal((count, unit), ROdozFriendCell.TimeAway(TimeSpan.FromSeconds(seconds)));
 
     [Theory]
+    [InlineData(9, null, true)]
+    [InlineData(9, "20270301", true)]
+    [InlineData(10, null, false)]
+    [InlineData(10, "", false)]
+    [InlineData(10, "20270228", true)]
+    [InlineData(25, "20261231", true)]
+    [InlineData(10, "20270301", false)]
+    [InlineData(10, "20270302", false)]
+    [InlineData(10, "2027-02-28", false)]
+    public void TenDeletionsADayAreAllowedUntilTheDayOfTheLastOneHasPassed(int deletions, string? lastDeletion, bool allowed) =>
+        Assert.Equal(allowed, ROdozFriendCell.MayDelete(deletions, lastDeletion, new DateTime(2027, 3, 1, 0, 30, 0)));
+
+    [Theory]
     [InlineData(1_234, 10_000, 12f)]
     [InlineData(9_999, 10_000, 99f)]
     [InlineData(10_000, 10_000, 100f)]

@@ -128,7 +128,7 @@ public sealed partial class ROdozFriendCell : ROdozUI
     {
         var (rank, grade, level) =
             ($"{(data.userRank == 0 ? 0 : 999 - data.userRank):000}", $"{9 - data.unitGrade:00}", $"{999 - data.unitLevel:000}");
-        var login = $"{loginTime:000000000000}";
+        var login = $"{loginTime}";
         return type switch
         {
             SortType.Grade => $"{grade}_{rank}_{level}_{login}_{data.friendSNo}",
