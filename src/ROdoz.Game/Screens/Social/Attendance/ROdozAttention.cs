@@ -91,6 +91,8 @@ public sealed partial class ROdozAttention : ROdozUI
         base.Hide();
         var next = Global.actionCloseAttendanceCheck;
         Global.actionCloseAttendanceCheck = null;
+
+        // A board hidden because its scene is going has no town left for the action to continue.
         if (!Shell.Manager.isDestroying)
             next?.Invoke();
     }
