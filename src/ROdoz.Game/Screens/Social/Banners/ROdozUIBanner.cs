@@ -108,7 +108,7 @@ public sealed partial class ROdozUIBanner : ROdozUI
             if (bannerOption == GdBannerOption.BannerOption.popup)
                 linkBtn?.Active = _eventItems[_currentIndex].LeadsSomewhere;
 
-            // The page dots follow the page on show.
+            // Pages that are swapped, not slid, leave the bar where it was, so the page dots are moved to the page on show.
             scrollBar?.Value = PageValue(_currentIndex);
             return;
         }
