@@ -67,6 +67,8 @@ public sealed partial class ROdozAttention : ROdozUI
         {
             var row = table[i + 1];
             var page = i / ROdozAttentionTab.Days;
+
+            // Rows past the last week have no page to go on.
             if (page >= tabs.Count)
                 break;
 
