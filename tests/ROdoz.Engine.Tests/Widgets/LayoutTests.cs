@@ -84,6 +84,20 @@ public class LayoutTests : WidgetTest
         Assert.Equal(last, PickedAt(0, -70));
     }
 
+    [Theory]
+    [InlineData(null, "Page0")]
+    [InlineData(1f, "Page1")]
+    public void AShortDragOfPagesSnapsBackOrOnToTheNextPageWhenThereIsAThreshold(float? threshold, string shown)
+    {
+        var pages = Enumerable.Range(0, 3).Select(i => Area($"Page{i}", 200, 200).OnClick((Action?)null));
+        var view = Show(Scroll("List", 200, 200, Grid("Grid", (200, 200), 1, [.. pages]))).Require<ScrollView>("List");
+        (view.SnapsToChildrenOf, view.NextPageThreshold) = (view.Object.Child("Grid"), threshold);
+
+        Drag(new(0, -30), new(0, 10));
+        StepSeconds(3f);
+        Assert.Equal(shown, PickedAt(0, 0));
+    }
+
     [Fact]
     public void AShortListStaysAtTheTopAndAChildCanBeCentred()
     {

@@ -20,6 +20,27 @@ public sealed class AttendanceTests : IDisposable
     [InlineData(28, 3)]
     public void EachDayOpensTheBoardOnItsWeek(int day, int page) => Assert.Equal(page, ROdozAttention.PageOf(day));
 
+    /// <summary>Frames of a given length with a number of heroes: the frames that change hero, and the hero each one shows.</summary>
+    [Theory]
+    [InlineData(1f, 3, 32, new[] { 8, 16, 24, 32 }, new[] { 1, 2, 0, 1 })]
+    [InlineData(3.6f, 2, 6, new[] { 3, 6 }, new[] { 1, 0 })]
+    [InlineData(1f, 1, 9, new[] { 8 }, new[] { 0 })]
+    [InlineData(1f, 0, 20, new int[0], new int[0])]
+    public void TheHeroChangesOnceTheCountdownFallsBelowZeroAndTheCountRestartsInFull(
+        float delta, int heroes, int frames, int[] changeFrames, int[] shown)
+    {
+        var (time, index) = (ROdozAttention.CHARACTER_CHANGE_TIME, 0);
+        var changes = new List<(int Frame, int Hero)>();
+        for (var frame = 1; frame <= frames; frame++)
+        {
+            (time, index, var changed) = ROdozAttention.Countdown(time, index, heroes, delta);
+            if (changed)
+                changes.Add((frame, index));
+        }
+
+        Assert.Equal(changeFrames.Zip(shown), changes);
+    }
+
     [Theory]
     [InlineData(3, "Ui_Icon_Gem")]
     [InlineData(4, "Ui_Icon_Gold")]

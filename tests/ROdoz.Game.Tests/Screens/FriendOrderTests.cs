@@ -28,6 +28,17 @@ public class FriendOrderTests
         Assert.Equal(expected.Select(friend => friend.friendSNo), sorted.Select(friend => friend.friendSNo));
     }
 
+    [Theory]
+    [InlineData(Grade, 57, "4_942_960_7_u1")]
+    [InlineData(Level, 57, "960_942_04_7_u1")]
+    [InlineData(Rank, 57, "942_04_960_7_u1")]
+    [InlineData(LastPlayTime, 57, "7_942_04_960_u1")]
+    [InlineData(Rank, 0, "00_04_960_7_u1")]
+    [InlineData(Element, 57, "{0}_{1}_{2}_{3}_{4}")]
+    [InlineData(AttackPower, 57, "{0}_{1}_{2}_{3}_{4}")]
+    public void ASortNameLeadsWithItsKeyAndKeepsTheOthersBehind(ROdozFriendCell.SortType type, int rank, string name) =>
+        Assert.Equal(name, ROdozFriendCell.SortName(new() { friendSNo = "u1", userRank = rank, unitGrade = 5, unitLevel = 39 }, 7, type));
+
     [Fact]
     public void AnEqualKeyFallsBackToTheNextOne()
     {
@@ -78,6 +89,19 @@ public class FriendCellTests
     [InlineData(-30, 0, "second")]
     public void ALastVisitIsToldInItsLargestWholeUnit(int seconds, int count, string unit) =>
         Assert.Equal((count, unit), ROdozFriendCell.TimeAway(TimeSpan.FromSeconds(seconds)));
+
+    [Theory]
+    [InlineData(9, null, true)]
+    [InlineData(9, "20270301", true)]
+    [InlineData(10, null, false)]
+    [InlineData(10, "", false)]
+    [InlineData(10, "20270228", true)]
+    [InlineData(25, "20261231", true)]
+    [InlineData(10, "20270301", false)]
+    [InlineData(10, "20270302", false)]
+    [InlineData(10, "2027-02-28", false)]
+    public void TenDeletionsADayAreAllowedUntilTheDayOfTheLastOneHasPassed(int deletions, string? lastDeletion, bool allowed) =>
+        Assert.Equal(allowed, ROdozFriendCell.MayDelete(deletions, lastDeletion, new DateTime(2027, 3, 1, 0, 30, 0)));
 
     [Theory]
     [InlineData(1_234, 10_000, 12f)]

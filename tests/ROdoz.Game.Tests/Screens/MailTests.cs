@@ -1,5 +1,6 @@
 using ROdoz.Game.Data;
 using ROdoz.Game.Screens;
+using ROdoz.Game.UI;
 using static ROdoz.Game.Screens.ROdozPost_Post.MailTabType;
 using Row = ROdoz.Game.Screens.ROdozPost_PopUpCell.CellData;
 
@@ -133,5 +134,43 @@ public sealed class MailRewardRowTests
         DataManager.instance.GdEquipInfo.Set([new GdEquip { id = 300, equipName = "Sword" }]);
 
         Assert.Equal(text, ROdozPost_PopUpCell.TextOf(new Row(type, id, 0, count)));
+    }
+}
+
+public sealed class MailMessageTests : IDisposable
+{
+    const int Booster = 41001;
+
+    public MailMessageTests() => DataManager.instance.GdItemInfo.Set([new() { id = Booster, name = "Booster" }]);
+
+    public void Dispose() => DataManager.instance.GdItemInfo.Set(null);
+
+    public static TheoryData<UdMail, string, string?, string> Mails => new()
+    {
+        { new() { mailType = 2, mailGold = 500, mailItem = $"{Booster}:3" }, "mail_receive_message_gold", "mail_tab_2", "500" },
+        { new() { mailType = 4, mailGold = 500, mailItem = $"{Booster}:3" }, "mail_receive_message", null, "3" },
+        { new() { mailType = 3, mailDiaBonus = 1_234_000, mailDiaPay = 567 }, "mail_receive_message", "mail_tab_3", "1,234,567" },
+        { new() { mailType = 1, mailFriendshipPoint = 20, mailGold = 9 }, "mail_receive_message", "mail_tab_1", "20" },
+        { new() { mailType = 8, mailStamina = 5, mailArenaStamina = 2 }, "mail_receive_message", "mail_tab_8", "5" },
+        { new() { mailType = 8, mailArenaStamina = 2 }, "mail_receive_message", "mail_tab_9", "2" },
+    };
+
+    /// <summary>A name of null stands for the item's own.</summary>
+    [Theory]
+    [MemberData(nameof(Mails))]
+    public void TheDescriptionNamesTheMailsKindOrItsFirstAttachmentWithTheAmountGrouped(
+        UdMail mail, string key, string? nameKey, string amount)
+    {
+        var name = nameKey is null ? DataManager.instance.GdItemInfo[Booster].name : Shell.Say(nameKey);
+        Assert.Equal(Shell.Say(key, name, amount).Replace("\n", ""), ROdozPost_PostCell.GetMessage(ref mail));
+    }
+
+    [Theory]
+    [InlineData(6, "99999:1,41001:2")]
+    [InlineData(0, "")]
+    public void OnlyTheFirstItemCountsAndAMailWithNothingKnownHasNoDescription(int mailType, string items)
+    {
+        var mail = new UdMail { mailType = mailType, mailItem = items, mailGold = 100 };
+        Assert.Equal("", ROdozPost_PostCell.GetMessage(ref mail));
     }
 }

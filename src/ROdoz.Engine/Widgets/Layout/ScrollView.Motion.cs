@@ -15,11 +15,21 @@ partial class ScrollView
     float _strength;
     float _speed;
     float _draggedThisFrame;
+    float _dragStart;
 
     public bool IsDragging { get; private set; }
 
     /// <summary>After a drag or a turn of the wheel, the nearest child of this object comes to the middle.</summary>
     public SceneObject? SnapsToChildrenOf { get; set; }
+
+    /// <summary>How fast the view glides to the child that it snaps to.</summary>
+    public float SnapStrength { get; set; } = DefaultStrength;
+
+    /// <summary>
+    /// With a value, a drag longer than that many points snaps to the next child in its direction from the one nearest to where the
+    /// drag began, however short the drag; without one, a drag snaps to the child nearest to where it would coast.
+    /// </summary>
+    public float? NextPageThreshold { get; set; }
 
     /// <summary>Told the child that the view is snapping to.</summary>
     public Action<SceneObject>? Snapped { get; set; }
@@ -46,7 +56,7 @@ partial class ScrollView
     {
         if (!IsDragging)
         {
-            (IsDragging, _hasSettled, _content) = (true, true, null);
+            (IsDragging, _hasSettled, _content, _dragStart) = (true, true, null, Offset);
             Log.Guard(DragStarted);
         }
 
@@ -59,7 +69,11 @@ partial class ScrollView
     internal void EndDrag()
     {
         IsDragging = false;
-        Aim(Offset + _speed * FlingSeconds, FlingStrength);
+        var dragged = Offset - _dragStart;
+        if (NextPageThreshold is { } threshold && MathF.Abs(dragged) > threshold && NextChild(MathF.Sign(dragged)) is { } next)
+            SnapTo(next);
+        else
+            Aim(Offset + _speed * FlingSeconds, FlingStrength);
         Log.Guard(DragEnded);
     }
 
@@ -75,9 +89,26 @@ partial class ScrollView
     void Aim(float offset, float strength)
     {
         var nearest = SnapsToChildrenOf?.Children.Where(child => child.Active).MinBy(child => MathF.Abs(OffsetOf(child) - offset));
-        GlideTo(Bounded(nearest is null ? offset : OffsetOf(nearest)), nearest is null ? strength : DefaultStrength);
-        if (nearest is not null)
-            Log.Guard(nearest, Snapped);
+        if (nearest is null)
+            GlideTo(Bounded(offset), strength);
+        else
+            SnapTo(nearest);
+    }
+
+    SceneObject? NextChild(int direction)
+    {
+        var children = SnapsToChildrenOf?.Children.Where(child => child.Active).OrderBy(OffsetOf).ToList() ?? [];
+        if (children.Count == 0)
+            return null;
+
+        var from = children.IndexOf(children.MinBy(child => MathF.Abs(OffsetOf(child) - _dragStart))!);
+        return children[Math.Clamp(from + direction, 0, children.Count - 1)];
+    }
+
+    void SnapTo(SceneObject child)
+    {
+        GlideTo(Bounded(OffsetOf(child)), SnapStrength);
+        Log.Guard(child, Snapped);
     }
 
     void GlideTo(float offset, float strength) => (_target, _strength, _hasSettled) = (offset, strength, true);

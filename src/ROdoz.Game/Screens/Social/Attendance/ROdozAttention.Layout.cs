@@ -18,7 +18,11 @@ partial class ROdozAttention
     }
 
     Node Showcase() => Kit.Inset("Sprite_Showcase", 320, 452).Holding(
-        Kit.Rays("Sprite_Rays", 316, Theme.Amber.WithAlpha(0.35f)).At(0, 50).As(out spinObject),
+        // The holder's upright axis points at the viewer, so that turning it about that axis, as the hero turns, spins the flat
+        // rays in their own plane instead of folding them edge-on. The rays have no spinner of their own: the board turns them.
+        Group("Spin").At(0, 50).As(out spinObject).Then(spin => spin.LocalAngles = new Vector3(90f, 0f, 0f)).Holding(
+            Image("Sprite_Rays", "kit_rays", 316, 316).Tint(Theme.Amber.WithAlpha(0.35f))
+                .Then(rays => rays.LocalAngles = new Vector3(-90f, 0f, 0f))),
         Image("Sprite_Stand", "kit_circle", 190, 36).Tint(Theme.Ink).At(0, -84),
         Group("Hero").At(0, -90).Z(-200).As(out objParent)
             .Then(stand => (stand.LocalScale, stand.LocalAngles) = (new Vector3(StandScale), new Vector3(0f, 200f, 0f))),

@@ -40,6 +40,16 @@ public sealed partial class ROdozAttention : ROdozUI
     public static string RewardText(GdAttention day, string separator) =>
         LocalizationManager.GT_Item($"attention_{day.itemType}") + (day.count >= 2 ? separator + day.count : "");
 
+    /// <summary>
+    /// The seconds left to the next hero and the position of the hero on show after a frame, and whether that frame changes hero:
+    /// the count restarts in full once it falls below zero. With no heroes nothing changes.
+    /// </summary>
+    internal static (float Time, int Index, bool Changes) Countdown(float time, int index, int heroes, float delta)
+    {
+        time -= delta;
+        return time < 0f && heroes > 0 ? (CHARACTER_CHANGE_TIME, (index + 1) % heroes, true) : (time, index, false);
+    }
+
     public override void Show()
     {
         base.Show();
@@ -57,6 +67,8 @@ public sealed partial class ROdozAttention : ROdozUI
         {
             var row = table[i + 1];
             var page = i / ROdozAttentionTab.Days;
+
+            // Rows past the last week have no page to go on.
             if (page >= tabs.Count)
                 break;
 
@@ -81,6 +93,8 @@ public sealed partial class ROdozAttention : ROdozUI
         base.Hide();
         var next = Global.actionCloseAttendanceCheck;
         Global.actionCloseAttendanceCheck = null;
+
+        // A board hidden because its scene is going has no town left for the action to continue.
         if (!Shell.Manager.isDestroying)
             next?.Invoke();
     }
@@ -113,19 +127,14 @@ public sealed partial class ROdozAttention : ROdozUI
         if (!_init)
             return;
 
-        _time -= Time.Delta;
-        if (_time < 0f && units.Count > 0)
-        {
-            _time = CHARACTER_CHANGE_TIME;
-            _index = (_index + 1) % units.Count;
+        (_time, _index, var changes) = Countdown(_time, _index, units.Count, Time.Delta);
+        if (changes)
             _ChangeHero(_index);
-        }
 
-        var turn = DegreesPerSecond * Time.Delta;
-        _goHero?.Rotate(new Vector3(0f, turn, 0f));
-
-        // The rays are a flat picture, which would fold edge-on about the upright axis, so they turn in their own plane.
-        spinObject.Rotate(new Vector3(0f, 0f, turn));
+        var turn = new Vector3(0f, DegreesPerSecond * Time.Delta, 0f);
+        if (_goHero != null)
+            _goHero.Rotate(turn);
+        spinObject.Rotate(turn);
     }
 
     void _SetUnitList()

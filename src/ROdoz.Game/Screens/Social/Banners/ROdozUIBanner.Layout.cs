@@ -13,7 +13,7 @@ partial class ROdozUIBanner
         var pager = ui.Pager(strip, width, height, arrowSize: 32, arrowOutside: 2f / 3f);
         var view = ui.scrollView!;
         (view.Padding, view.Panel.ClipSoftness, view.Bar) = (0f, default, ui.scrollBar);
-        (view.SnapsToChildrenOf, view.Snapped) = (ui.grid, ui.OnSnapped);
+        view.Snapped = ui.OnSnapped;
         return pager.Named("Banner").With(ui);
     }
 

@@ -8,6 +8,10 @@ public sealed partial class ROdozUIBanner : ROdozUI
     const int PopupDepth = 1800;
     const float Nearness = -3000f;
     const float TurnSeconds = 0.4f;
+    const float PageSpring = 10f;
+
+    // The points of a drag past which the strip moves on a page, however short the drag.
+    const float NextPageDrag = 1f;
 
     readonly List<ShopEventItem> _eventItems = [];
 
@@ -104,7 +108,7 @@ public sealed partial class ROdozUIBanner : ROdozUI
             if (bannerOption == GdBannerOption.BannerOption.popup)
                 linkBtn?.Active = _eventItems[_currentIndex].LeadsSomewhere;
 
-            // The page dots follow the page on show.
+            // Pages that are swapped, not slid, leave the bar where it was, so the page dots are moved to the page on show.
             scrollBar?.Value = PageValue(_currentIndex);
             return;
         }
@@ -126,7 +130,8 @@ public sealed partial class ROdozUIBanner : ROdozUI
             if (_grid != null)
             {
                 _hasUiGrid = true;
-                scrollView?.SnapsToChildrenOf ??= grid;
+                if (scrollView is { SnapsToChildrenOf: null })
+                    (scrollView.SnapsToChildrenOf, scrollView.SnapStrength, scrollView.NextPageThreshold) = (grid, PageSpring, NextPageDrag);
             }
         }
 

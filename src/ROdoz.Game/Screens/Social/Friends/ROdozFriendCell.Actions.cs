@@ -9,10 +9,11 @@ partial class ROdozFriendCell
 
     static string OwnSNo => Records.UdUserInfo.sNo;
 
-    static bool MayDelete => Records.UdUserInfo.friendDeleteCount < DeletionsPerDay
-        || (!string.IsNullOrEmpty(Records.UdUserInfo.friendDeleteDate)
-            && DateTime.TryParseExact(Records.UdUserInfo.friendDeleteDate, "yyyyMMdd", null, default, out var day)
-            && day < ROdozUserPointManager.dateTime.Date);
+    /// <summary>A friend may go while fewer than the day's deletions are counted, or when the last one was before today.</summary>
+    internal static bool MayDelete(int deletions, string? lastDeletion, DateTime now) => deletions < DeletionsPerDay
+        || (!string.IsNullOrEmpty(lastDeletion)
+            && DateTime.TryParseExact(lastDeletion, "yyyyMMdd", null, default, out var day)
+            && day < now.Date);
 
     public void OnInviteButton() => NetworkManager.InviteFriend(OwnSNo, sNo, (_, response) =>
     {
@@ -103,7 +104,7 @@ partial class ROdozFriendCell
 
     public void OnDeleteButton() => Shell.Ask(Shell.Say("friend_delete_question"), () =>
     {
-        if (MayDelete)
+        if (MayDelete(Records.UdUserInfo.friendDeleteCount, Records.UdUserInfo.friendDeleteDate, ROdozUserPointManager.dateTime))
             NetworkManager.DeleteFriend(OwnSNo, sNo, OnDeleted);
         else
             Shell.Tell(Shell.Say("error_code_1200"));

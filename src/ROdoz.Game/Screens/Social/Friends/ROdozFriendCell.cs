@@ -121,20 +121,20 @@ public sealed partial class ROdozFriendCell : ROdozUI
     public void Rename(SortType type) => Object.Name = SortName(_data, _loginTime, type);
 
     /// <summary>
-    /// Ranks and levels reach 150, so each is taken from 999 and written with three digits, where 99 would go negative and
-    /// sort the highest after the rest; an unranked player sorts first. The login slot holds the seconds to the end of time.
+    /// Ranks and levels reach 150, so each is taken from 999, where 99 would go negative and sort the highest after the rest; from
+    /// 999 every rank and level has three digits, so each key sorts by its value. An unranked player sorts first. The login slot
+    /// holds the seconds to the end of time.
     /// </summary>
     internal static string SortName(UdFriend data, long loginTime, SortType type)
     {
-        var (rank, grade, level) =
-            ($"{(data.userRank == 0 ? 0 : 999 - data.userRank):000}", $"{9 - data.unitGrade:00}", $"{999 - data.unitLevel:000}");
-        var login = $"{loginTime:000000000000}";
+        var (r, g, l) = (data.userRank == 0 ? 0 : 999 - data.userRank, 9 - data.unitGrade, 999 - data.unitLevel);
+        var s = data.friendSNo;
         return type switch
         {
-            SortType.Grade => $"{grade}_{rank}_{level}_{login}_{data.friendSNo}",
-            SortType.Level => $"{level}_{rank}_{grade}_{login}_{data.friendSNo}",
-            SortType.Rank => $"{rank}_{grade}_{level}_{login}_{data.friendSNo}",
-            SortType.LastPlayTime => $"{login}_{rank}_{grade}_{level}_{data.friendSNo}",
+            SortType.Grade => $"{g:0}_{r:00}_{l:00}_{loginTime}_{s}",
+            SortType.Level => $"{l:0}_{r:00}_{g:00}_{loginTime}_{s}",
+            SortType.Rank => $"{r:00}_{g:00}_{l:0}_{loginTime}_{s}",
+            SortType.LastPlayTime => $"{loginTime}_{r:00}_{g:00}_{l:0}_{s}",
             _ => "{0}_{1}_{2}_{3}_{4}",
         };
     }

@@ -154,7 +154,6 @@ public sealed class ROdozFriendsList : Component
             return;
 
         Input.Clipboard.Text = label.Text;
-        Shell.Manager.ShowFadePopup(Shell.Say("friend_number_copied"));
     }
 
     public void ListCheck(int count) => friendsListText.Active = count == 0;

@@ -98,7 +98,7 @@ public sealed class ROdozFriendsManagement : ROdozUI
         _tweenFriendShipPoint?.Remove();
         _tweenFriendShipPoint = null;
         if (tween)
-            _tweenFriendShipPoint = friendshipPointLabel.stringIntProp(points, CountSeconds);
+            _tweenFriendShipPoint = friendshipPointLabel.stringIntProp(points, CountSeconds, isFrom: true);
         else
             friendshipPointLabel.Text = $"{points:N0}";
     }
