@@ -23,8 +23,11 @@ public sealed class ScreenLogger : Component
     /// <summary>Messages of a later type than this are left out.</summary>
     public LogType captureLevel = LogType.Log;
 
+    /// <summary>Shared like the text, so that every console shows the end of it after a new line.</summary>
+    static Vector2 scrollViewVector;
+
     readonly LogView _view = new();
-    readonly Texture _background = MakeTex(32, 32, Color.Blue.WithAlpha(0.6f));
+    readonly GuiStyle guiStyle = new(FontSize, Color.White, MakeTex(32, 32, new Color(0f, 0f, 1f, 0.6f)));
     float? _lastRequest;
 
     public enum LogType
@@ -46,6 +49,7 @@ public sealed class ScreenLogger : Component
     {
         Log.Info(s);
         Lines.Append(s);
+        scrollViewVector.Y = LogView.ToTheEnd;
     }
 
     public static Texture MakeTex(int width, int height, Color col)
@@ -87,11 +91,7 @@ public sealed class ScreenLogger : Component
         if (!UIEnabled)
             return;
 
-        var usualSize = Overlay.FontSize;
-        Overlay.FontSize = FontSize;
-        Overlay.Picture(LogArea, _background);
-        _view.Draw(LogArea, logText);
-        Overlay.FontSize = usualSize;
+        guiStyle.Draw(LogArea, () => _view.Draw(LogArea, logText, ref scrollViewVector, guiStyle.textColor));
     }
 
     protected override void OnDestroyed()

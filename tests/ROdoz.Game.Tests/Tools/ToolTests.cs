@@ -1,4 +1,5 @@
 using System.Numerics;
+using ROdoz.Engine;
 using ROdoz.Game.Tools;
 
 namespace ROdoz.Game.Tests.Tools;
@@ -43,5 +44,16 @@ public class ToolTests
         Assert.All(row.Zip(row.Skip(1)), pair => Assert.InRange(pair.First - pair.Second, -0.15f, 0.15f));
         Assert.InRange(row.Max() - row.Min(), 0.3f, 1f);
         Assert.Equal(Noise.GenerateNoiseMap(4, 4, 0.0001f), Noise.GenerateNoiseMap(4, 4, -1f));
+    }
+
+    [Theory]
+    [InlineData(1280, 720, 0, 0, 640, 720, 640, 0, 640, 720)]
+    [InlineData(720, 1280, 0, 0, 720, 640, 0, 640, 720, 640)]
+    [InlineData(800, 800, 0, 0, 400, 800, 400, 0, 400, 800)]
+    public void A_cloud_test_screen_stacks_its_halves_on_a_tall_screen(
+        float width, float height, float cx, float cy, float cw, float ch, float lx, float ly, float lw, float lh)
+    {
+        var (controls, log) = CloudTestScreen.AreasOf(new Vector2(width, height));
+        Assert.Equal((new Rect(cx, cy, cw, ch), new Rect(lx, ly, lw, lh)), (controls, log));
     }
 }
