@@ -56,4 +56,28 @@ public class ToolTests
         var (controls, log) = CloudTestScreen.AreasOf(new Vector2(width, height));
         Assert.Equal((new Rect(cx, cy, cw, ch), new Rect(lx, ly, lw, lh)), (controls, log));
     }
+
+    // Frames are written "ask@ms" or "-@ms"; the toggling frames are listed by their place.
+    [Theory]
+    [InlineData("ask@0 -@50 -@100 -@200", "2")]
+    [InlineData("ask@0 ask@400 ask@800 -@850 -@910 -@1000", "4")]
+    [InlineData("ask@0 -@99 ask@150 -@200 -@260", "4")]
+    [InlineData("-@0 -@500", "")]
+    [InlineData("ask@0 -@100 ask@200 -@310", "1 3")]
+    public void The_console_toggles_once_a_tenth_of_a_second_after_a_run_of_asking_frames(string frames, string toggles)
+    {
+        var run = new ScreenLogger.ToggleRun(0.1f);
+        var toggled = frames.Split(' ').Select((frame, place) => (frame.Split('@'), place))
+            .Where(step => run.Step(step.Item1[0] == "ask", float.Parse(step.Item1[1]) / 1000f)).Select(step => $"{step.place}");
+        Assert.Equal(toggles, string.Join(' ', toggled));
+    }
+
+    [Theory]
+    [InlineData(4, false, true)]
+    [InlineData(3, false, false)]
+    [InlineData(5, false, false)]
+    [InlineData(0, true, true)]
+    [InlineData(5, true, true)]
+    public void Four_touches_or_F1_ask_for_the_console(int touches, bool f1Held, bool asks) =>
+        Assert.Equal(asks, ScreenLogger.AsksToToggle(touches, f1Held));
 }
