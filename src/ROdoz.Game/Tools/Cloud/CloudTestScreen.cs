@@ -53,7 +53,7 @@ public abstract class CloudTestScreen : Component
         Overlay.Box(controls, Theme.Navy);
         controlsScrollViewVector.Y = Overlay.Scroll(controls, controlsScrollViewVector.Y, _controlsHeight, () =>
         {
-            var column = new OverlayColumn(Margin, controls.Width - 2f * Margin, labelWidth: controls.Width / 2.5f);
+            var column = new OverlayColumn(Margin, controls.Width - 2f * Margin, labelWidth: Display.Width / 5f);
             column.Gap(Margin / 2f);
             GUIDisplayControls(column);
             _controlsHeight = column.Height + Margin;
