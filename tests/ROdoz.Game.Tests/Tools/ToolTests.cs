@@ -80,4 +80,17 @@ public class ToolTests
     [InlineData(5, true, true)]
     public void Four_touches_or_F1_ask_for_the_console(int touches, bool f1Held, bool asks) =>
         Assert.Equal(asks, ScreenLogger.AsksToToggle(touches, f1Held));
+
+    [Theory]
+    [InlineData(0, 0, 50, 50, 1f, "000000", -25f, 25f)]
+    [InlineData(2, 15, 50, 50, 1f, "002015", -10f, 23f)]
+    [InlineData(49, 49, 50, 50, 1f, "049049", 24f, -24f)]
+    [InlineData(0, 13, 14, 14, 2f, "000013", 12f, 14f)]
+    [InlineData(1, 0, 14, 14, 2f, "001000", -14f, 12f)]
+    public void A_town_tile_is_keyed_row_first_and_placed_rows_toward_minus_z(
+        int row, int column, int width, int height, float spacing, string key, float x, float z)
+    {
+        Assert.Equal(key, TownTool.KeyOf(row, column));
+        Assert.Equal(new Vector3(x, 0f, z), TownTool.PositionOf(row, column, width, height, spacing));
+    }
 }

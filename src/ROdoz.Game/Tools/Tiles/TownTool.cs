@@ -64,7 +64,7 @@ public sealed partial class TownTool : Component
         {
             var tile = cube.Copy(Object);
             tile.Name = KeyOf(row, column);
-            tile.LocalPosition = new Vector3(column - Width / 2f, 0f, Height / 2f - row) * Colum;
+            tile.LocalPosition = PositionOf(row, column, Width, Height, Colum);
         }
     }
 
@@ -140,7 +140,12 @@ public sealed partial class TownTool : Component
             Log.Error(_nowState.ToString());
     }
 
-    static string KeyOf(int row, int column) => $"{row:000}{column:000}";
+    /// <summary>A tile's key: its row and then its column, three digits each.</summary>
+    public static string KeyOf(int row, int column) => $"{row:000}{column:000}";
+
+    /// <summary>Rows run from +z toward -z and columns toward +x, the grid's middle at the tool's origin.</summary>
+    public static Vector3 PositionOf(int row, int column, int width, int height, float spacing) =>
+        new(spacing * column - spacing * width * 0.5f, 0f, spacing * height * 0.5f - spacing * row);
 
     static bool TryPaint(SceneObject? tile, Color color)
     {
