@@ -23,9 +23,12 @@ public sealed class ScreenLogger : Component
     /// <summary>Messages of a later type than this are left out.</summary>
     public LogType captureLevel = LogType.Log;
 
+    /// <summary>Shared like the text, so that every console shows the end of it after a new line.</summary>
+    static Vector2 scrollViewVector;
+
     readonly LogView _view = new();
-    readonly Texture _background = MakeTex(32, 32, Color.Blue.WithAlpha(0.6f));
-    float? _lastRequest;
+    readonly GuiStyle guiStyle = new(FontSize, Color.White, MakeTex(32, 32, new Color(0f, 0f, 1f, 0.6f)));
+    readonly ToggleRun _toggleRun = new(ToggleDelay);
 
     public enum LogType
     {
@@ -46,6 +49,7 @@ public sealed class ScreenLogger : Component
     {
         Log.Info(s);
         Lines.Append(s);
+        scrollViewVector.Y = LogView.ToTheEnd;
     }
 
     public static Texture MakeTex(int width, int height, Color col)
@@ -74,12 +78,13 @@ public sealed class ScreenLogger : Component
         Log.Written += OnWritten;
     }
 
+    /// <summary>Whether a frame asks to show or hide the console: exactly four touches, or F1 held.</summary>
+    public static bool AsksToToggle(int touches, bool f1Held) => touches == ToggleTouches || f1Held;
+
     protected override void OnUpdate()
     {
-        if (Input.TouchCount == ToggleTouches || Input.KeyHeld(Key.F1) || Input.KeyPressed(Key.F1))
-            _lastRequest = Time.RealNow;
-        else if (Time.RealNow - _lastRequest >= ToggleDelay)
-            (UIEnabled, _lastRequest) = (!UIEnabled, null);
+        if (_toggleRun.Step(AsksToToggle(Input.TouchCount, Input.KeyHeld(Key.F1) || Input.KeyPressed(Key.F1)), Time.RealNow))
+            UIEnabled = !UIEnabled;
     }
 
     protected override void OnOverlay()
@@ -87,11 +92,7 @@ public sealed class ScreenLogger : Component
         if (!UIEnabled)
             return;
 
-        var usualSize = Overlay.FontSize;
-        Overlay.FontSize = FontSize;
-        Overlay.Picture(LogArea, _background);
-        _view.Draw(LogArea, logText);
-        Overlay.FontSize = usualSize;
+        guiStyle.Draw(LogArea, () => _view.Draw(LogArea, logText, ref scrollViewVector, guiStyle.textColor));
     }
 
     protected override void OnDestroyed()
@@ -132,5 +133,27 @@ public sealed class ScreenLogger : Component
     {
         if (!_isHandling && TakesTheFeed)
             Dispatcher.Post(() => HandleLog(entry.Message, entry.Stack, TypeOf(entry)));
+    }
+
+    /// <summary>Gathers the frames that ask for a toggle, and toggles once when none has asked for a while.</summary>
+    public sealed class ToggleRun(float quietSeconds)
+    {
+        float? _lastAsked;
+
+        /// <summary>Tells whether this frame ends a run of asking frames.</summary>
+        public bool Step(bool asks, float now)
+        {
+            if (asks)
+            {
+                _lastAsked = now;
+                return false;
+            }
+
+            if (!(now - _lastAsked >= quietSeconds))
+                return false;
+
+            _lastAsked = null;
+            return true;
+        }
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ROdoz.Engine;
 using ROdoz.Game.Tools;
 
 namespace ROdoz.Game.Tests.Tools;
@@ -43,5 +44,53 @@ public class ToolTests
         Assert.All(row.Zip(row.Skip(1)), pair => Assert.InRange(pair.First - pair.Second, -0.15f, 0.15f));
         Assert.InRange(row.Max() - row.Min(), 0.3f, 1f);
         Assert.Equal(Noise.GenerateNoiseMap(4, 4, 0.0001f), Noise.GenerateNoiseMap(4, 4, -1f));
+    }
+
+    [Theory]
+    [InlineData(1280, 720, 0, 0, 640, 720, 640, 0, 640, 720)]
+    [InlineData(720, 1280, 0, 0, 720, 640, 0, 640, 720, 640)]
+    [InlineData(800, 800, 0, 0, 400, 800, 400, 0, 400, 800)]
+    public void A_cloud_test_screen_stacks_its_halves_on_a_tall_screen(
+        float width, float height, float cx, float cy, float cw, float ch, float lx, float ly, float lw, float lh)
+    {
+        var (controls, log) = CloudTestScreen.AreasOf(new Vector2(width, height));
+        Assert.Equal((new Rect(cx, cy, cw, ch), new Rect(lx, ly, lw, lh)), (controls, log));
+    }
+
+    // Frames are written "ask@ms" or "-@ms"; the toggling frames are listed by their place.
+    [Theory]
+    [InlineData("ask@0 -@50 -@100 -@200", "2")]
+    [InlineData("ask@0 ask@400 ask@800 -@850 -@910 -@1000", "4")]
+    [InlineData("ask@0 -@99 ask@150 -@200 -@260", "4")]
+    [InlineData("-@0 -@500", "")]
+    [InlineData("ask@0 -@100 ask@200 -@310", "1 3")]
+    public void The_console_toggles_once_a_tenth_of_a_second_after_a_run_of_asking_frames(string frames, string toggles)
+    {
+        var run = new ScreenLogger.ToggleRun(0.1f);
+        var toggled = frames.Split(' ').Select((frame, place) => (frame.Split('@'), place))
+            .Where(step => run.Step(step.Item1[0] == "ask", float.Parse(step.Item1[1]) / 1000f)).Select(step => $"{step.place}");
+        Assert.Equal(toggles, string.Join(' ', toggled));
+    }
+
+    [Theory]
+    [InlineData(4, false, true)]
+    [InlineData(3, false, false)]
+    [InlineData(5, false, false)]
+    [InlineData(0, true, true)]
+    [InlineData(5, true, true)]
+    public void Four_touches_or_F1_ask_for_the_console(int touches, bool f1Held, bool asks) =>
+        Assert.Equal(asks, ScreenLogger.AsksToToggle(touches, f1Held));
+
+    [Theory]
+    [InlineData(0, 0, 50, 50, 1f, "000000", -25f, 25f)]
+    [InlineData(2, 15, 50, 50, 1f, "002015", -10f, 23f)]
+    [InlineData(49, 49, 50, 50, 1f, "049049", 24f, -24f)]
+    [InlineData(0, 13, 14, 14, 2f, "000013", 12f, 14f)]
+    [InlineData(1, 0, 14, 14, 2f, "001000", -14f, 12f)]
+    public void A_town_tile_is_keyed_row_first_and_placed_rows_toward_minus_z(
+        int row, int column, int width, int height, float spacing, string key, float x, float z)
+    {
+        Assert.Equal(key, TownTool.KeyOf(row, column));
+        Assert.Equal(new Vector3(x, 0f, z), TownTool.PositionOf(row, column, width, height, spacing));
     }
 }

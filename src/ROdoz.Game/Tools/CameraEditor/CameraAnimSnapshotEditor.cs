@@ -4,44 +4,49 @@ namespace ROdoz.Game.Tools;
 public sealed class CameraAnimSnapshotEditor : Component
 {
     const string FirstName = "first";
+    const string TemplateName = "__ref(SnapshotItem)";
     const int ThumbnailWidth = 640, ThumbnailHeight = 480;
+    const float ItemSpacing = 400f;
 
     readonly List<CameraAnimSnapshotEditorItem> _items = [];
 
     ScrollView itemListScrollView = null!;
     GridLayout itemListGrid = null!;
     CameraAnimSnapshotEditorItem snapshotItemRef = null!;
+    Camera? _targetCamera;
+    CameraAnimFile? _file;
+    CameraAnimSnapshot _firstCameraStateSnapshot = new(CameraAnimSnapshot.kSnapshotIDFirst, FirstName);
     CameraAnimSnapshot? _currentSnapshot;
     int _nextSnapshotId = 1;
 
     /// <summary>Setting it takes the camera's first state anew.</summary>
     public Camera? targetCamera
     {
-        get;
+        get => _targetCamera;
         set
         {
-            field = value;
-            firstCameraStateSnapshot = CaptureSnapshot(FirstName);
+            _targetCamera = value;
+            _firstCameraStateSnapshot = CaptureSnapshot(FirstName);
         }
     }
 
     public CameraAnimFile? file
     {
-        get;
+        get => _file;
         set
         {
-            field = value;
+            _file = value;
             _nextSnapshotId = snapshots.Select(snapshot => snapshot.id + 1).Append(_nextSnapshotId).Max();
             Refresh();
         }
     }
 
-    public List<CameraAnimSnapshot> snapshots => file?.snapshots ?? [];
+    public List<CameraAnimSnapshot> snapshots => _file?.snapshots ?? [];
 
-    public CameraAnimSnapshot firstCameraStateSnapshot { get; private set; } = new(CameraAnimSnapshot.kSnapshotIDFirst, FirstName);
+    public CameraAnimSnapshot firstCameraStateSnapshot => _firstCameraStateSnapshot;
 
-    /// <summary>The snapshot that was last applied to the camera.</summary>
-    public CameraAnimSnapshot currentSnapshot => _currentSnapshot ?? firstCameraStateSnapshot;
+    /// <summary>The snapshot that was last applied to the camera; before any, the first state.</summary>
+    public CameraAnimSnapshot currentSnapshot => _currentSnapshot ??= _firstCameraStateSnapshot;
 
     public static Node Layout(out CameraAnimSnapshotEditor editor) => Kit.Panel("Snapshots", 232, 496).Blocking().With(out editor).Holding(
         Column(8,
@@ -52,10 +57,21 @@ public sealed class CameraAnimSnapshotEditor : Component
 
     public void Refresh()
     {
-        while (_items.Count < snapshots.Count)
-            _items.Add(itemListGrid.Object.AddChild(snapshotItemRef));
-        foreach (var (index, item) in _items.Index())
-            item.Show(this, snapshots.ElementAtOrDefault(index));
+        snapshotItemRef.Object.Name = TemplateName;
+        snapshotItemRef.Object.Active = false;
+        for (var i = 0; i < Math.Max(_items.Count, snapshots.Count); i++)
+        {
+            if (i >= snapshots.Count)
+            {
+                _items[i].Object.Active = false;
+                continue;
+            }
+
+            var item = i < _items.Count ? _items[i] : AddItem();
+            item.Object.Name = snapshots[i].name;
+            item.Object.Active = true;
+            item.Show(this, snapshots[i]);
+        }
 
         itemListGrid.Arrange();
         itemListScrollView.ResetPosition();
@@ -64,59 +80,75 @@ public sealed class CameraAnimSnapshotEditor : Component
     public CameraAnimSnapshot CaptureSnapshot(string name)
     {
         var snapshot = new CameraAnimSnapshot(name == FirstName ? CameraAnimSnapshot.kSnapshotIDFirst : _nextSnapshotId++, name);
-        snapshot.Capture(targetCamera);
+        if (_targetCamera == null)
+            return snapshot;
+
+        snapshot.Capture(_targetCamera);
         _CaptureThumbnail(snapshot);
         return snapshot;
     }
 
     public void CaptureNewSnapshotAndAddToList()
     {
-        snapshots.Add(CaptureSnapshot($"Capture{Time.LocalNow:MMddHHmmss}"));
-        SaveAndRefresh();
+        var now = Time.LocalNow;
+        snapshots.Add(CaptureSnapshot($"Capture{now.Month:00}{now.Day:00}{now.Hour:00}{now.Minute:00}{now.Second:00}"));
+        CameraAnimFileManager.Save(_file);
+        Refresh();
     }
 
     public void SetToSnapshot(CameraAnimSnapshot snapshot)
     {
+        CameraAnimTimelineAnimator.Stop(_targetCamera);
         _currentSnapshot = snapshot;
-        if (targetCamera == null)
-            return;
-
-        if (CameraAnimTimelineAnimator.IsPlaying(targetCamera))
-            CameraAnimTimelineAnimator.Stop(targetCamera);
-        snapshot.Apply(targetCamera);
+        snapshot.Apply(_targetCamera);
     }
 
     /// <summary>A snapshot that a timeline uses stays.</summary>
     public void DeleteItem(CameraAnimSnapshotEditorItem item)
     {
-        if (item.snapshot is { } snapshot && file?.GetSnapshotReferenceCountInTimelines(snapshot) == 0 && snapshots.Remove(snapshot))
-            SaveAndRefresh();
-    }
+        if (item.snapshot is not { } snapshot || _file?.GetSnapshotReferenceCountInTimelines(snapshot) != 0)
+            return;
 
-    /// <summary>Gives a snapshot the place in the list that another has now.</summary>
-    public void Reorder(CameraAnimSnapshot moved, CameraAnimSnapshot target)
-    {
-        var place = snapshots.IndexOf(target);
-        snapshots.Remove(moved);
-        snapshots.Insert(place, moved);
-        SaveAndRefresh();
-    }
-
-    void SaveAndRefresh()
-    {
-        CameraAnimFileManager.Save(file);
+        var place = itemListGrid.Cells.IndexOf(item.Object);
+        if (place >= 0 && place < snapshots.Count)
+            snapshots.RemoveAt(place);
+        CameraAnimFileManager.Save(_file);
         Refresh();
     }
 
+    /// <summary>Stores the order in which the list shows the snapshots.</summary>
+    public void SortSnapshotsByItemList()
+    {
+        var shown = itemListGrid.Cells.Select(cell => cell.Get<CameraAnimSnapshotEditorItem>()?.snapshot).OfType<CameraAnimSnapshot>().ToList();
+        snapshots.Clear();
+        snapshots.AddRange(shown);
+        _items.Sort((a, b) => a.Object.SiblingIndex.CompareTo(b.Object.SiblingIndex));
+        CameraAnimFileManager.Save(_file);
+    }
+
+    protected override void OnEnabled() => _firstCameraStateSnapshot = CaptureSnapshot(FirstName);
+
+    CameraAnimSnapshotEditorItem AddItem()
+    {
+        var item = itemListGrid.Object.AddChild(snapshotItemRef);
+        item.Object.LocalPosition = _items.Count == 0 ? Vector3.Zero : _items[^1].Object.LocalPosition - Vector3.UnitY * ItemSpacing;
+        _items.Add(item);
+        return item;
+    }
+
+    /// <summary>
+    /// The engine's render targets are RGBA with a depth buffer of their own and its pictures carry no mipmaps, so the thumbnail is
+    /// the target's RGBA copy.
+    /// </summary>
     void _CaptureThumbnail(CameraAnimSnapshot snapshot)
     {
-        if (file is null || targetCamera == null)
+        if (_file is null || _targetCamera == null)
             return;
 
-        var (usualTarget, picture) = (targetCamera.Target, Texture.RenderTarget(ThumbnailWidth, ThumbnailHeight));
-        targetCamera.Target = picture;
-        targetCamera.Render();
-        targetCamera.Target = usualTarget;
-        CameraAnimFileManager.SetThumbnailTexture(file.fileName, snapshot, picture.Snapshot());
+        var (usualTarget, rendered) = (_targetCamera.Target, Texture.RenderTarget(ThumbnailWidth, ThumbnailHeight));
+        _targetCamera.Target = rendered;
+        _targetCamera.Render();
+        _targetCamera.Target = usualTarget;
+        CameraAnimFileManager.SetThumbnailTexture(_file.fileName, snapshot, rendered.Snapshot());
     }
 }

@@ -21,10 +21,10 @@ partial class CameraAnimTimelineEditor
         GraphPopup(ui),
         Kit.Caption("Label_Speed", "tool_camera_speed").Width(56),
         Kit.Slider("Slider_Speed", 110, _ => ui.ChangeSpeed()).As(out ui.speedSlider),
-        Kit.Body("Label_SpeedValue").Width(56).As(out ui.speedLabel),
+        Kit.Body("Label_SpeedValue").Width(56).As(out ui.speedLabel).Set<Label>(label => label.Text = "1.0x"),
         Kit.Caption("Label_Delay", "tool_camera_delay").Width(56),
         Kit.Slider("Slider_Delay", 110, _ => ui.ChangeDelay()).As(out ui.delaySlider),
-        Kit.Body("Label_DelayValue").Width(56).As(out ui.delayLabel),
+        Kit.Body("Label_DelayValue").Width(56).As(out ui.delayLabel).Set<Label>(label => label.Text = "0.0s"),
         Kit.Secondary("tool_camera_reverse", ui.PlayReverse, 112, 44),
         Kit.Primary("tool_camera_play", ui.Play, 112, 44)).Width(StripWidth);
 
@@ -37,6 +37,7 @@ partial class CameraAnimTimelineEditor
         var value = Kit.Body("Label").Width(120).As(out Label label);
         ui.graphPopup = new Dropdown { Label = label, Changed = _ => ui.ChangeGraphType() };
         ui.graphPopup.Items.AddRange(Enum.GetValues<CameraAnimGraphType>().Select(CameraAnimTimeline.GetStringFromGraphType));
+        ui.graphPopup.Value = ui.graphPopup.Items[0];
         return Kit.Inset("Popup_Graph", 140, 40).Holding(value).Blocking().With(ui.graphPopup);
     }
 

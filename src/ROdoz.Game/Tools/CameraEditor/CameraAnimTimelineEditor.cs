@@ -1,11 +1,15 @@
+using System.Globalization;
+
 namespace ROdoz.Game.Tools;
 
 /// <summary>The strip of the chosen timeline's nodes, and the controls that play it on the main camera.</summary>
 public sealed partial class CameraAnimTimelineEditor : Component
 {
-    const float LeastSpeed = CameraAnimTimelineAnimator.AnimationProperties.SPEED_MIN;
-    const float MostSpeed = CameraAnimTimelineAnimator.AnimationProperties.SPEED_MAX;
+    const float SpeedSliderAtOne = 0.18367346f;
+    const float SpeedPerSlider = 4.9f;
+    const float LeastSpeed = 0.1f;
     const float LongestDelay = 5f;
+    const float NodeSpacing = 300f;
 
     readonly List<CameraAnimTimelineEditorNodeItem> _items = [];
 
@@ -15,33 +19,60 @@ public sealed partial class CameraAnimTimelineEditor : Component
     SceneObject dropHint = null!;
     Dropdown graphPopup = null!;
     Sprite graphSprite = null!;
-    Slider speedSlider = null!, delaySlider = null!;
-    Label speedLabel = null!, delayLabel = null!;
+    Slider speedSlider = null!;
+    Slider? delaySlider;
+    Label speedLabel = null!;
+    Label? delayLabel;
     CameraAnimSnapshotEditor snapshotEditor = null!;
+    CameraAnimFile? _file;
+    CameraAnimTimeline? _selectedTimeline = new(0);
+    SceneObject? _cachedGameObject;
+    bool _initialized;
     CameraAnimTimelineAnimator.AnimationProperties _properties = new(1f, CameraAnimGraphType.Linear) { ignoresTimeScale = true };
 
     /// <summary>Setting it selects the first timeline.</summary>
     public CameraAnimFile? file
     {
-        get;
+        get => _file;
         set
         {
-            field = value;
+            _file = value;
             _SelectTimeline(0);
         }
     }
 
-    public CameraAnimTimeline? selectedTimeline { get; private set; }
+    public CameraAnimTimeline? selectedTimeline => _selectedTimeline;
 
-    public static string SpriteOf(CameraAnimGraphType type) => $"graph_{type.ToString().ToLowerInvariant()}";
+    public SceneObject cachedGameObject => _cachedGameObject ??= Object;
+
+    /// <summary>An easing's sprite, named by the easing without its hyphens.</summary>
+    public static string SpriteOf(CameraAnimGraphType type) =>
+        $"graph_{CameraAnimTimeline.GetStringFromGraphType(type).Replace("-", "", StringComparison.Ordinal)}";
+
+    public static float SpeedOf(float slider) => slider * SpeedPerSlider + LeastSpeed;
+
+    public static float DelayOf(float slider) => slider * LongestDelay;
+
+    /// <summary>The timeline that a tab selects: a tab is named by its timeline's number from 1, and any other name means the first.</summary>
+    public static int TimelineIndexOf(string tabName) => int.TryParse(tabName, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n - 1 : 0;
 
     public void Refresh()
     {
-        var nodes = selectedTimeline?.sequence ?? [];
-        while (_items.Count < nodes.Count)
-            _items.Add(nodeItemTable.Object.AddChild(nodeItemRef));
-        foreach (var (index, item) in _items.Index())
-            item.Show(this, nodes.ElementAtOrDefault(index));
+        nodeItemRef.Object.Active = false;
+        var nodes = _selectedTimeline?.sequence ?? [];
+        for (var i = 0; i < Math.Max(_items.Count, nodes.Count); i++)
+        {
+            if (i >= nodes.Count)
+            {
+                _items[i].Object.Active = false;
+                continue;
+            }
+
+            var item = i < _items.Count ? _items[i] : AddNodeItem();
+            item.Object.Active = true;
+            item.Object.Name = nodes[i].snapshot.name;
+            item.Show(this, nodes[i]);
+        }
 
         dropHint.Active = nodes.Count == 0;
         nodeItemTable.Arrange();
@@ -51,78 +82,105 @@ public sealed partial class CameraAnimTimelineEditor : Component
     public void Play()
     {
         (_properties.parent, _properties.offset) = (Camera.Main?.Object.Parent, Vector3.Zero);
-        PlayReverse();
+        CameraAnimTimelineAnimator.Play(Camera.Main, _selectedTimeline, _properties);
     }
 
     /// <summary>Plays forwards too, with the properties as the last <see cref="Play"/> left them.</summary>
-    public void PlayReverse() => CameraAnimTimelineAnimator.Play(Camera.Main, selectedTimeline, _properties);
+    public void PlayReverse() => CameraAnimTimelineAnimator.Play(Camera.Main, _selectedTimeline, _properties);
 
     public void ChangeGraphType()
     {
-        _properties.graphType = CameraAnimTimeline.GetGraphTypeFromString(graphPopup.Value);
-        graphSprite.SpriteName = SpriteOf(_properties.graphType);
+        var type = CameraAnimTimeline.GetGraphTypeFromString(graphPopup.Value);
+        if (type == _properties.graphType)
+            return;
+
+        _properties.graphType = type;
+        graphSprite.SpriteName = SpriteOf(type);
     }
 
     public void ChangeSpeed()
     {
-        _properties.speed = Maths.Lerp(LeastSpeed, MostSpeed, speedSlider.Value);
-        speedLabel.Text = $"{_properties.speed:0.0}x";
+        var speed = SpeedOf(speedSlider.Value);
+        if (speed == _properties.speed)
+            return;
+
+        _properties.speed = speed;
+        speedLabel.Text = $"{speed:0.0}x";
     }
 
     public void ChangeDelay()
     {
-        _properties.delay = delaySlider.Value * LongestDelay;
-        delayLabel.Text = $"{_properties.delay:0.0}s";
+        if (delaySlider == null || DelayOf(delaySlider.Value) is var delay && delay == _properties.delay)
+            return;
+
+        _properties.delay = delay;
+        delayLabel?.Text = $"{delay:0.0}s";
     }
 
     public void AddItem(CameraAnimSnapshot? snapshot)
     {
-        if (selectedTimeline?.AddNode(snapshot) is not null)
-            NodesChanged();
+        if (snapshot is null || _selectedTimeline is null || _file is null)
+            return;
+
+        _selectedTimeline.AddNode(snapshot);
+        NodesChanged();
     }
 
     public void DeleteItem(CameraAnimTimelineEditorNodeItem item)
     {
-        if (item.node is not { } node || selectedTimeline?.Contains(node) != true)
+        if (item.node is not { } node || _selectedTimeline?.Contains(node) != true)
             return;
 
-        selectedTimeline.RemoveNode(node);
+        _selectedTimeline.RemoveNode(node);
         NodesChanged();
     }
 
     public void Save()
     {
-        if (file is not null)
-            CameraAnimFileManager.Save(file);
+        if (_file is not null)
+            CameraAnimFileManager.Save(_file);
     }
 
     /// <summary>A tab is named by its timeline's number, from 1.</summary>
     public void SelectTimelineFromTap(Toggle toggle)
     {
-        if (toggle.IsOn)
-            _SelectTimeline(int.TryParse(toggle.Object.Name, out var number) ? number - 1 : 0);
+        if (_initialized && toggle.IsOn)
+            _SelectTimeline(TimelineIndexOf(toggle.Object.Name));
     }
 
     protected override void OnStarted()
     {
-        speedSlider.Value = Maths.InverseLerp(LeastSpeed, MostSpeed, 1f);
-        delaySlider.Value = 0f;
-        graphPopup.Value = graphPopup.Items[0];
+        _initialized = true;
+        speedSlider.Set(SpeedSliderAtOne, notify: false);
         ChangeSpeed();
-        ChangeDelay();
+        if (delaySlider != null)
+        {
+            delaySlider.Set(0f, notify: false);
+            ChangeDelay();
+        }
+
         Refresh();
     }
 
     void _SelectTimeline(int idx)
     {
-        selectedTimeline = file?.timelines is [_, ..] timelines ? timelines[Maths.Clamp(idx, 0, timelines.Count - 1)] : null;
+        _selectedTimeline = _file?.timelines is [_, ..] timelines ? timelines[Maths.Clamp(idx, 0, timelines.Count - 1)] : null;
         Refresh();
+    }
+
+    CameraAnimTimelineEditorNodeItem AddNodeItem()
+    {
+        var item = nodeItemTable.Object.AddChild(nodeItemRef);
+        if (_items.Count > 0)
+            item.Object.LocalPosition = _items[^1].Object.LocalPosition + Vector3.UnitX * NodeSpacing;
+        _items.Add(item);
+        return item;
     }
 
     void NodesChanged()
     {
         Save();
-        file?.RecalculateSnapshotsReferenceCounts();
+        _file?.RecalculateSnapshotsReferenceCounts();
         snapshotEditor.Refresh();
         Refresh();
     }

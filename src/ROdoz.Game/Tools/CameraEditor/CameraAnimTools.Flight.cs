@@ -8,20 +8,55 @@ partial class CameraAnimTools
     const float RollDegreesPerSecond = 180f;
     const float DegreesPerDiagonal = 720f;
     const float SliderAtRest = 0.5f;
+    const float LeastRollDegrees = 0.001f;
+
+    /// <summary>The kit follows one pointer, so an area it holds is held by this touch; 0 stands for none.</summary>
+    const int PointerTouchId = 1;
 
     Slider frontBackMoveSlider = null!;
     bool _moveLeft, _moveRight, _moveTop, _moveBottom, _moveFrontOrBack;
-
-    /// <summary>Where the pointer was last seen while it holds the free rotation area.</summary>
-    Vector2? _prevRotationXYTouchPos;
-
-    /// <summary>Where the pointer was last seen while it holds the roll area.</summary>
-    Vector2? _prevRotationZTouchPos;
-    Vector2 _rotationZCenterPos;
+    int _rotationXYTouchId, _rotationZTouchId;
+    Vector3 _prevRotationXYTouchPos, _rotationZCenterPos, _prevRotationZTouchPos;
 
     public bool isMoving => _moveLeft || _moveRight || _moveTop || _moveBottom || _moveFrontOrBack;
 
-    public bool isRotating => _prevRotationXYTouchPos is not null || _prevRotationZTouchPos is not null;
+    public bool isRotating => _rotationXYTouchId != 0 || _rotationZTouchId != 0;
+
+    /// <summary>The step of a forward or backward move: the slider's offset from its middle, doubled, sets the share of full speed.</summary>
+    public static float AdvanceOf(float slider, float seconds, bool hurried) =>
+        kMovementSpeed * seconds * (slider - SliderAtRest) * 2f * (hurried ? HurryFactor : 1f);
+
+    public void PressedMoveLeftButton() => _moveLeft = true;
+
+    public void ReleasedMoveLeftButton() => _moveLeft = false;
+
+    public void PressedMoveRightButton() => _moveRight = true;
+
+    public void ReleasedMoveRightButton() => _moveRight = false;
+
+    public void PressedMoveTopButton() => _moveTop = true;
+
+    public void ReleasedMoveTopButton() => _moveTop = false;
+
+    public void PressedMoveBottomButton() => _moveBottom = true;
+
+    public void ReleasedMoveBottomButton() => _moveBottom = false;
+
+    public void PressedMoveFrontOrBackSlider() => _moveFrontOrBack = true;
+
+    public void ReleasedMoveFrontOrBackSlider() => _moveFrontOrBack = false;
+
+    public void PressedRotateCameraXYArea() => (_rotationXYTouchId, _prevRotationXYTouchPos) = (PointerTouchId, Input.Pointer.WithZ(0f));
+
+    public void ReleasedRotateCameraXYArea() => _rotationXYTouchId = 0;
+
+    public void PressedRotateCameraZArea(SceneObject area)
+    {
+        (_rotationZTouchId, _prevRotationZTouchPos) = (PointerTouchId, Input.Pointer.WithZ(0f));
+        _rotationZCenterPos = UiRoot.First!.Camera.WorldToScreen(area.Position).XY().WithZ(0f);
+    }
+
+    public void ReleasedRotateCameraZArea() => _rotationZTouchId = 0;
 
     protected override void OnUpdate()
     {
@@ -34,17 +69,24 @@ partial class CameraAnimTools
         if (Follow(Key.S, ref _moveFrontOrBack))
             frontBackMoveSlider.Value = 0f;
 
-        if (targetCamera != null && TextField.Focused == null)
-            Turn(targetCamera.Object, Vector3.UnitZ, KeyAxis.Held(Key.Z, Key.Q) * RollDegreesPerSecond * Time.UnscaledDelta);
+        if (_targetCameraTf is { } eye && TextField.Focused == null)
+            Turn(eye, Vector3.UnitZ, KeyAxis.Held(Key.Z, Key.Q) * RollDegreesPerSecond * Time.UnscaledDelta);
     }
 
-    /// <summary>Lets a flag follow the edges of a key, unless a field has the keyboard, and tells whether it went down.</summary>
+    /// <summary>
+    /// Lets a flag follow the edges of a key, and tells whether it went down; a key that goes down and up in one frame leaves it on.
+    /// While a text field has the keyboard the letters typed there fly nothing.
+    /// </summary>
     static bool Follow(Key key, ref bool flag)
     {
-        var wentDown = Input.KeyPressed(key) && TextField.Focused == null;
-        if (wentDown || Input.KeyReleased(key))
-            flag = wentDown && Input.KeyHeld(key);
-        return wentDown;
+        if (TextField.Focused != null)
+            return false;
+
+        if (Input.KeyPressed(key))
+            return flag = true;
+        if (Input.KeyReleased(key))
+            flag = false;
+        return false;
     }
 
     static void Turn(SceneObject eye, Vector3 ownAxis, float degrees)
@@ -53,23 +95,16 @@ partial class CameraAnimTools
             eye.LocalRotation *= Rotations.Around(ownAxis, degrees);
     }
 
-    void PressRotateCameraXYArea(SceneObject area, bool isDown) => _prevRotationXYTouchPos = isDown ? Input.Pointer : null;
-
-    void PressRotateCameraZArea(SceneObject area, bool isDown)
-    {
-        _prevRotationZTouchPos = isDown ? Input.Pointer : null;
-        _rotationZCenterPos = UiRoot.First!.Camera.WorldToScreen(area.Position).XY();
-    }
-
     void Fly(SceneObject eye)
     {
-        if (!_moveFrontOrBack)
+        var factor = Input.KeyHeld(Key.Shift) ? HurryFactor : 1f;
+        var step = kMovementSpeed * Time.UnscaledDelta * factor;
+        var sideways = new Vector3(KeyAxis.Of(_moveLeft, _moveRight), KeyAxis.Of(_moveBottom, _moveTop), 0f) * step;
+        eye.Position += eye.Rotation.Rotate(sideways);
+        if (_moveFrontOrBack)
+            eye.Position += eye.Forward * AdvanceOf(frontBackMoveSlider.Value, Time.UnscaledDelta, factor > 1f);
+        else
             frontBackMoveSlider.Value = SliderAtRest;
-
-        var ahead = (frontBackMoveSlider.Value - SliderAtRest) * 2f;
-        var direction = new Vector3(KeyAxis.Of(_moveLeft, _moveRight), KeyAxis.Of(_moveBottom, _moveTop), ahead);
-        var speed = kMovementSpeed * (Input.KeyHeld(Key.Shift) ? HurryFactor : 1f);
-        eye.Position += eye.Rotation.Rotate(direction) * speed * Time.UnscaledDelta;
 
         TurnFreely(eye);
         Roll(eye);
@@ -77,21 +112,26 @@ partial class CameraAnimTools
 
     void TurnFreely(SceneObject eye)
     {
-        if (Input.Pointer - _prevRotationXYTouchPos is not { } moved)
+        if (_rotationXYTouchId == 0)
             return;
 
-        Turn(eye, new Vector3(-moved.Y, moved.X, 0f).Normalized(), DegreesPerDiagonal * moved.Length() / Display.Size.Length());
-        _prevRotationXYTouchPos = Input.Pointer;
+        var (p, q) = (Input.Pointer.WithZ(0f), _prevRotationXYTouchPos);
+        var axis = new Vector3(q.Y - p.Y, p.X - q.X, 0f);
+        if (axis != Vector3.Zero)
+            eye.Rotation *= Rotations.Around(axis.Normalized(), DegreesPerDiagonal * (p - q).Length() / Display.Size.Length());
+        _prevRotationXYTouchPos = p;
     }
 
     void Roll(SceneObject eye)
     {
-        if (_prevRotationZTouchPos is not { } previous)
+        if (_rotationZTouchId == 0)
             return;
 
-        var (now, before) = (Input.Pointer - _rotationZCenterPos, previous - _rotationZCenterPos);
-        var swept = MathF.Atan2(Vector2.Cross(now, before), Vector2.Dot(now, before));
-        Turn(eye, Vector3.UnitZ, swept * Maths.RadiansToDegrees);
-        _prevRotationZTouchPos = Input.Pointer;
+        var (p, c) = (Input.Pointer.WithZ(0f), _rotationZCenterPos);
+        var (u, v) = ((p - c).Normalized(), (_prevRotationZTouchPos - c).Normalized());
+        var degrees = u == Vector3.Zero || v == Vector3.Zero ? 0f : MathF.Acos(Maths.Clamp(Vector3.Dot(u, v), -1f, 1f)) * Maths.RadiansToDegrees;
+        if (degrees > LeastRollDegrees)
+            Turn(eye, Vector3.UnitZ, Vector3.Cross(u, v).Z < 0f ? -degrees : degrees);
+        _prevRotationZTouchPos = p;
     }
 }

@@ -4,7 +4,11 @@ namespace ROdoz.Game.Tools;
 public sealed partial class CameraAnimTools : ROdozUI
 {
     const string DefaultFileName = "anim";
-    const float WidestFov = 140f;
+    const float FovPerSlider = 140f;
+    const float SliderPerFov = 0.00714285f;
+    const float FovShownSteadyWithin = 0.01f;
+    const float PositionShownSteadyWithin = 1e-5f;
+    const float AnglesShownSteadyWithin = 1e-6f;
 
     public Camera? targetCamera;
 
@@ -15,57 +19,78 @@ public sealed partial class CameraAnimTools : ROdozUI
     Slider fovSlider = null!;
     CameraAnimSnapshotEditor snapshotEditor = null!;
     CameraAnimTimelineEditor timelineEditor = null!;
+    CameraAnimFile? _file;
+    SceneObject? _targetCameraTf;
+    CameraAnimSnapshot? _prevSnapshot;
 
     public override Layer layer => Layer.Common;
 
     public CameraAnimFile? file
     {
-        get;
+        get => _file;
         set
         {
-            if (value is null || value == field)
+            if (value is null || value == _file)
                 return;
 
-            snapshotEditor.file = timelineEditor.file = field = value;
+            snapshotEditor.file = timelineEditor.file = _file = value;
             fileNameLabel.Text = Path.ChangeExtension(value.fileName, ".txt");
         }
     }
 
-    // The editor opens and saves only its one file; choosing another is not offered while the game runs.
-    public static void OpenFile() => Log.Info("OpenFile() is not available in runtime player mode.");
+    public static void OpenFile() => Log.Info("TODO:OpenFile() in runtime player mode.");
 
-    public static void SaveAsFile() => Log.Info("SaveAsFile() is not available in runtime player mode.");
+    public static void SaveAsFile() => Log.Info("TODO:SaveAsFile() in runtime player mode.");
 
-    public void ChangeFOV() => targetCamera?.FieldOfView = MathF.Max(1f, fovSlider.Value * WidestFov);
+    public void ChangeFOV() => targetCamera?.FieldOfView = MathF.Max(SliderPerFov, fovSlider.Value) * FovPerSlider;
 
     public void RevertToFirstCameraState() => snapshotEditor.SetToSnapshot(snapshotEditor.firstCameraStateSnapshot);
 
     /// <summary>Turns the camera to its parent, or to the origin when it has none.</summary>
     public void Focus()
     {
-        if (targetCamera?.Object is { } eye)
+        if (_targetCameraTf is { } eye)
             eye.Rotation = Rotations.Look((eye.Parent?.Position ?? Vector3.Zero) - eye.Position, eye.Up);
     }
 
     protected override void OnEnabled()
     {
-        file ??= CameraAnimFileManager.Load(DefaultFileName, CameraAnimFile.Directory.Application) ?? CreateFile();
+        if (_file is null)
+        {
+            var loaded = CameraAnimFileManager.Load(DefaultFileName, CameraAnimFile.Directory.Application) ?? CreateFile();
+            file = loaded;
+        }
+
         Scenes.Find<ROdozDirectorCamera>()?.SetPlayEvent(true);
         if (targetCamera == null)
             targetCamera = Camera.Main;
         if (targetCamera == null)
+        {
             Log.Error("CameraAnimTools.Start() : Failed to initialize the target camera. The camera is null.");
+        }
+        else
+        {
+            _targetCameraTf = targetCamera.Object;
+            fovSlider.Set(targetCamera.FieldOfView * SliderPerFov, notify: false);
+        }
 
-        ShowFov();
+        snapshotEditor.file = _file;
         snapshotEditor.targetCamera = targetCamera;
+        timelineEditor.file = _file;
     }
+
+    protected override void OnStarted() => _RefreshCameraState();
 
     protected override void OnLateUpdate()
     {
-        if (targetCamera != null && !CameraAnimTimelineAnimator.IsPlaying(targetCamera))
-            Fly(targetCamera.Object);
+        if (targetCamera != null && _targetCameraTf is { } eye)
+        {
+            if (CameraAnimTimelineAnimator.IsPlaying(targetCamera))
+                FollowPlayingFov();
+            else
+                Fly(eye);
+        }
 
-        ShowFov();
         _RefreshCameraState();
     }
 
@@ -84,25 +109,40 @@ public sealed partial class CameraAnimTools : ROdozUI
 
     static string Triple(Vector3 v) => $"({v.X:0.0}, {v.Y:0.0}, {v.Z:0.0})";
 
-    void ShowFov()
+    static float SquaredChange(Vector3 before, Vector3 now) => Vector3.DistanceSquared(before, now);
+
+    void FollowPlayingFov()
     {
-        if (targetCamera != null)
-            fovSlider.Set(targetCamera.FieldOfView / WidestFov, notify: false);
+        var shown = targetCamera!.FieldOfView * SliderPerFov;
+        if (MathF.Abs(shown - fovSlider.Value) > FovShownSteadyWithin)
+            fovSlider.Set(shown, notify: false);
     }
 
     void _RefreshCameraState()
     {
-        cameraSnapshotLabel.Text = $"Current Snapshot : {snapshotEditor.currentSnapshot.name}";
-        if (targetCamera == null)
+        if (targetCamera != null)
+        {
+            var (state, eye) = (_snapshotForCameraStateUI, targetCamera.Object);
+            if (SquaredChange(state.position, eye.Position) >= PositionShownSteadyWithin)
+                cameraPositionLabel.Text = $"Pos - {Triple(eye.Position)} (Local - {Triple(eye.LocalPosition)})";
+            if (SquaredChange(state.angles, eye.Angles) >= AnglesShownSteadyWithin)
+                cameraRotationLabel.Text = $"Rot - {Triple(eye.Angles)} (Local - {Triple(eye.LocalAngles)})";
+            if (MathF.Abs(state.FOV - targetCamera.FieldOfView) >= FovShownSteadyWithin)
+                cameraFOVLabel.Text = $"Fov - {targetCamera.FieldOfView:0.0}";
+            state.Capture(targetCamera);
+        }
+        else if (_prevSnapshot is not null)
         {
             (cameraPositionLabel.Text, cameraRotationLabel.Text, cameraFOVLabel.Text) = ("Pos - (0, 0, 0)", "Rot - (0, 0, 0)", "Fov - 60");
-            return;
+            cameraSnapshotLabel.Text = "Current Snapshot : ?";
         }
 
-        var state = _snapshotForCameraStateUI;
-        state.Capture(targetCamera);
-        cameraPositionLabel.Text = $"Pos - {Triple(state.position)} (Local - {Triple(state.localPosition)})";
-        cameraRotationLabel.Text = $"Rot - {Triple(state.angles)} (Local - {Triple(state.localAngles)})";
-        cameraFOVLabel.Text = $"Fov - {state.FOV:0.0}";
+        if (snapshotEditor == null)
+            return;
+
+        var current = snapshotEditor.currentSnapshot;
+        if (current != _prevSnapshot)
+            cameraSnapshotLabel.Text = $"Current Snapshot : {current?.name ?? "none"}";
+        _prevSnapshot = current;
     }
 }

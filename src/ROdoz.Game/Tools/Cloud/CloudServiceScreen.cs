@@ -14,11 +14,23 @@ public abstract class CloudServiceScreen : CloudTestScreen
 
     protected abstract void GUIDisplayServiceControls(OverlayColumn column);
 
-    protected override void OnStarted() => FbDependencyResolver.Init(() =>
+    /// <summary>Checks the services' dependencies; when they are missing it has them repaired and checks again.</summary>
+    protected override void OnStarted()
     {
         dependencyStatus = FbDependencyResolver.DependencyStatus;
-        Initialize();
-    });
+        if (dependencyStatus == FbDependencyResolver.Status.Available)
+        {
+            Initialize();
+            return;
+        }
+
+        FbDependencyResolver.Init(null);
+        dependencyStatus = FbDependencyResolver.DependencyStatus;
+        if (dependencyStatus == FbDependencyResolver.Status.Available)
+            Initialize();
+        else
+            Log.Error($"Could not resolve all dependencies: {dependencyStatus}");
+    }
 
     protected override void OnUpdate()
     {

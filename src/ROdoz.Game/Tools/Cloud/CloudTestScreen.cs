@@ -9,12 +9,9 @@ public abstract class CloudTestScreen : Component
 
     const float Margin = 16f;
 
-    static readonly Rect ControlsArea = new(0f, 0f, Display.Width / 2f, Display.Height);
-    static readonly Rect LogArea = new(Display.Width / 2f, 0f, Display.Width / 2f, Display.Height);
-
     readonly LineLog _log = new(kMaxLogSize);
     readonly LogView _logView = new();
-    float _controlsScroll;
+    Vector2 controlsScrollViewVector, scrollViewVector;
     float _controlsHeight;
 
     public string logText => _log.Text;
@@ -30,11 +27,21 @@ public abstract class CloudTestScreen : Component
     {
         Log.Info(s);
         _log.Append(s);
+        scrollViewVector.Y = LogView.ToTheEnd;
     }
+
+    /// <summary>On a screen narrower than it is high the controls take the top half and the log the bottom; else the left and the right.</summary>
+    public static (Rect Controls, Rect Log) AreasOf(Vector2 screen) => screen.X < screen.Y
+        ? (new Rect(0f, 0f, screen.X, screen.Y / 2f), new Rect(0f, screen.Y / 2f, screen.X, screen.Y / 2f))
+        : (new Rect(0f, 0f, screen.X / 2f, screen.Y), new Rect(screen.X / 2f, 0f, screen.X / 2f, screen.Y));
 
     protected abstract void GUIDisplayControls(OverlayColumn column);
 
-    protected virtual void GUIDisplayLog() => _logView.Draw(Rect.Around(LogArea.Center, LogArea.Size - new Vector2(Margin)), logText);
+    protected virtual void GUIDisplayLog()
+    {
+        var area = AreasOf(Display.Size).Log;
+        _logView.Draw(Rect.Around(area.Center, area.Size - new Vector2(Margin)), logText, ref scrollViewVector);
+    }
 
     protected override void OnOverlay()
     {
@@ -42,10 +49,11 @@ public abstract class CloudTestScreen : Component
         if (!UIEnabled)
             return;
 
-        Overlay.Box(ControlsArea, Theme.Navy);
-        _controlsScroll = Overlay.Scroll(ControlsArea, _controlsScroll, _controlsHeight, () =>
+        var controls = AreasOf(Display.Size).Controls;
+        Overlay.Box(controls, Theme.Navy);
+        controlsScrollViewVector.Y = Overlay.Scroll(controls, controlsScrollViewVector.Y, _controlsHeight, () =>
         {
-            var column = new OverlayColumn(Margin, ControlsArea.Width - 2f * Margin, labelWidth: Display.Width / 5f);
+            var column = new OverlayColumn(Margin, controls.Width - 2f * Margin, labelWidth: Display.Width / 5f);
             column.Gap(Margin / 2f);
             GUIDisplayControls(column);
             _controlsHeight = column.Height + Margin;

@@ -9,7 +9,7 @@ public sealed class ROdozAITest : Component
     public SceneObject? battleStage;
 
     readonly ROdozParty myParty = new("MyParty");
-    string _battleStage = Sandbox.Map;
+    string _battleStage = "";
     ParticleSystem? cursor;
     Tween? _camMoveTween;
 
@@ -27,6 +27,8 @@ public sealed class ROdozAITest : Component
     public bool StageLoad()
     {
         _battleStage = battleStage?.Name ?? _battleStage;
+        if (string.IsNullOrEmpty(_battleStage))
+            _battleStage = Sandbox.Map;
         try
         {
             stageManager.Load(_battleStage, 1);
@@ -42,7 +44,10 @@ public sealed class ROdozAITest : Component
 
     public void ShowEnterCamera()
     {
+        // A sweep of the battle shot still under way would carry the camera off the entry shot.
         _camMoveTween?.Remove();
+        Orbit.SetTarget(Object, animate: false);
+        Orbit.Enabled = false;
         Frame(stageManager.camStartPos, fov: 10f, stageManager.camStartDist, stageManager.camStartAngle);
         gameDirector.SetCameraMoveEnable(false);
         Orbit.aiTest = this;
@@ -60,10 +65,13 @@ public sealed class ROdozAITest : Component
         Orbit.SetAngleYSwingRange(20f);
         gameDirector.SetCameraMoveEnable(true);
         gameDirector.SetCameraDistance(18f);
-        SweepFrom(units[0].Position with { Y = stageManager.camBattlePos.Y });
+        Orbit.animationSpeed = 10000f;
+        if (units is [{ } first, ..] && first != null)
+            SweepFrom(first.Position with { Y = stageManager.camBattlePos.Y });
         Orbit.animationSpeed = 1f;
     }
 
+    /// <summary>The gestures follow one pointer, which stands for the first finger.</summary>
     public void On_TouchDown(Gesture gesture)
     {
         var walkers = myUnits.FindAll(unit => unit.Object.Active);
@@ -97,11 +105,11 @@ public sealed class ROdozAITest : Component
 
     protected override void OnOverlay()
     {
-        if (Overlay.Button(new Rect(5f, 5f, 198f, 50f), "Battle"))
+        if (Overlay.Button(new Rect(5f, 5f, 200f, 50f), "Battle"))
             ShowBattleCamera();
-        if (Overlay.Button(new Rect(205f, 5f, 198f, 50f), "Enter"))
+        if (Overlay.Button(new Rect(205f, 5f, 200f, 50f), "Enter"))
             ShowEnterCamera();
-        if (Overlay.Button(new Rect(405f, 5f, 198f, 50f), "Reset"))
+        if (Overlay.Button(new Rect(405f, 5f, 200f, 50f), "Reset"))
             field.Init();
     }
 
@@ -127,7 +135,7 @@ public sealed class ROdozAITest : Component
         unit.enablesNavMeshComponent = false;
 
         var entity = figure.GetOrAdd<ROdozEntity>();
-        (entity.fieldManager, entity.unit) = (field, unit);
+        (entity.fieldManager, entity.transform, entity.unit) = (field, figure, unit);
         return unit;
     }
 

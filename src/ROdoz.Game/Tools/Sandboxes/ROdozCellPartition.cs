@@ -10,6 +10,9 @@ public sealed class ROdozCellPartition : Component
     public bool circle = true;
     public float radius = 10f;
 
+    /// <summary>The cells along x and along z.</summary>
+    int _xCount, _zCount;
+
     /// <summary>The centre of cell (0, 0).</summary>
     Vector3 _offset;
     float _left, _right, _bottom, _top;
@@ -19,17 +22,17 @@ public sealed class ROdozCellPartition : Component
 
     public void Init()
     {
-        var (xCount, zCount) = (Maths.Ceiling(fieldWidth / cellSize), Maths.Ceiling(fieldHeight / cellSize));
-        _offset = centerPosition - new Vector3(xCount - 1, 0f, zCount - 1) * cellSize / 2f;
+        (_xCount, _zCount) = (Maths.Ceiling(fieldWidth / cellSize), Maths.Ceiling(fieldHeight / cellSize));
+        _offset = centerPosition - new Vector3(_xCount - 1, 0f, _zCount - 1) * cellSize / 2f;
 
         // The far bounds lie one unit inside the field's edge.
         (_left, _right) = (centerPosition.X - fieldWidth / 2f, centerPosition.X + fieldWidth / 2f - 1f);
         (_bottom, _top) = (centerPosition.Z - fieldHeight / 2f, centerPosition.Z + fieldHeight / 2f - 1f);
 
         cells = [];
-        for (var i = 0; i < xCount; i++)
+        for (var i = 0; i < _xCount; i++)
         {
-            for (var j = 0; j < zCount; j++)
+            for (var j = 0; j < _zCount; j++)
             {
                 var index = new Vector3(i, 0f, j);
                 var center = _offset + index * cellSize;

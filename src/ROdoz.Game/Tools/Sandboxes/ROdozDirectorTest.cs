@@ -33,9 +33,12 @@ public sealed class ROdozDirectorTest : Component
         if (angle != Orbit.angle.XY())
             Orbit.targetAngle = angle.WithZ(Orbit.targetAngle.Z);
 
+        // The word does not fit 80 points at a readable size, so its label takes 130 and the slider and the value stand 40 further right.
         Overlay.Label(new Rect(20f, 120f, 130f, 20f), "AnimationSpeed");
-        Orbit.animationSpeed = Overlay.Slider(new Rect(150f, 120f, 160f, 20f), Orbit.animationSpeed, 0f, 10f);
-        Overlay.Label(new Rect(320f, 120f, 50f, 20f), $"{Orbit.animationSpeed:0.0}x");
+        var speed = Overlay.Slider(new Rect(150f, 120f, 160f, 20f), Orbit.animationSpeed, 0f, 10f);
+        Overlay.Label(new Rect(320f, 120f, 50f, 20f), $"{speed:0.0}x");
+        if (speed != Orbit.animationSpeed)
+            Orbit.animationSpeed = speed;
     }
 
     [Scene("DirectorTest")]

@@ -6,6 +6,9 @@ public sealed class ROdozEntity : Component
     public ROdozCellPartition fieldManager = null!;
     public ROdozUnit unit = null!;
 
+    /// <summary>The unit's object, whose position says which cell it stands in.</summary>
+    public SceneObject transform = null!;
+
     public ROdozCellPartition.ROdozCell? cell { get; private set; }
 
     public bool alive { get; private set; }
@@ -20,7 +23,7 @@ public sealed class ROdozEntity : Component
     {
         var wanted = fieldManager.GetCell(position);
         if (fieldManager.FindAdjacentCell(cell, wanted) is { } target)
-            unit.Move(target == wanted ? position : target.coordinate);
+            unit.Move(target == wanted ? position : target.coordinate, true);
     }
 
     protected override void OnStarted() => Init();
@@ -37,7 +40,7 @@ public sealed class ROdozEntity : Component
             return;
 
         cell?.Leave(this);
-        cell = fieldManager.GetCell(Object.LocalPosition);
+        cell = fieldManager.GetCell((transform ?? Object).LocalPosition);
         cell?.Enter(this);
     }
 }

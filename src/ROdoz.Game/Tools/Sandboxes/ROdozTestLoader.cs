@@ -6,6 +6,8 @@ public sealed class ROdozTestLoader : Component
     const int HeroCount = 50;
     const int HeroAttribute = 50;
     const int ModeGroup = 1;
+    const float DataLookPeriod = 0.25f;
+    const float BundleLookPeriod = 0.5f;
 
     public int stageIndex;
     public GameMode gameMode = GameMode.Quest;
@@ -30,9 +32,11 @@ public sealed class ROdozTestLoader : Component
     public void Load()
     {
         stageIndex = Math.Max(1, stageIndex);
+        Global.SetGameMode(gameMode);
         Global.SetModeStageID(gameMode, stageIndex, stageIndex);
         (Global.partyFormationId, Global.isTestMode) = (1, true);
         Scenes.FindAll<Toggle>().ForEach(toggle => toggle.Object.SetPickable(false));
+        // A second tap while the load runs would start it twice.
         startButton.Usable = false;
         startButton.Object.GetInChildren<Label>()?.Text = "Loading...";
         LoadGameData();
@@ -79,14 +83,6 @@ public sealed class ROdozTestLoader : Component
         return hero;
     }
 
-    /// <summary>Bundles that fail are skipped.</summary>
-    static Wait LoadBundles(IEnumerable<string> names)
-    {
-        var isLoaded = false;
-        ROdozResourceManager.LoadAssetBundlesAsync([.. names], null, (_, _) => isLoaded = true);
-        return Wait.Until(() => isLoaded);
-    }
-
     // With nobody signed in there is no stored party.
     static void FillEmptyParty()
     {
@@ -103,18 +99,42 @@ public sealed class ROdozTestLoader : Component
     {
         Data.InitUdUnitInfo([.. Enumerable.Range(1, HeroCount).Select(MakeHero)]);
         FillEmptyParty();
-        yield return LoadBundles(ROdozLoginUI.ResidentBundles(ROdozResourceManager.abRev));
 
-        ROdozLoginUI.ReadResidentBundles();
-        LocalizationManager.Init(true);
-        foreach (var id in Global.playerFormations.Keys)
-            Data.UdFormationInfo[id] = new UdFormation { formationId = id, formationLevel = 1 };
+        // The skill, sound and formation data lie in the resident bundles, which a test that skips the title screen has not loaded.
+        var loadTriggerData = false;
+        string[] dataBundles = [.. ROdozLoginUI.ResidentBundles(ROdozResourceManager.abRev), .. Global.subStageAssetBundles];
+        ROdozResourceManager.LoadAssetBundlesAsync(dataBundles, null, (_, _) =>
+        {
+            ROdozLoginUI.ReadResidentBundles();
+            LocalizationManager.Init(true);
+            GlobalFunc.InitSFXsInAssetBundle("Sound/Battle");
+            foreach (var id in Global.playerFormations.Keys)
+                Data.UdFormationInfo[id] = new UdFormation { formationId = id, formationLevel = 1 };
+            loadTriggerData = true;
+        });
+        while (!loadTriggerData)
+            yield return Wait.Seconds(DataLookPeriod);
         Log.Info("Loaded game datas!");
-        yield return LoadBundles(Global.subStageAssetBundles);
 
-        GlobalFunc.InitSFXsInAssetBundle("Sound/Battle");
+        var loadedStageAssetBundle = false;
+        var stageBundles = Global.subStageAssetBundles.ToList();
+        LoadOneAfterAnother(0);
+        while (!loadedStageAssetBundle)
+            yield return Wait.Seconds(BundleLookPeriod);
+
         Log.Info("Loaded asset bundles!");
         Log.Info("Done");
         Scenes.Load(BattleScene.Name);
+
+        void LoadOneAfterAnother(int index)
+        {
+            if (index >= stageBundles.Count)
+            {
+                loadedStageAssetBundle = true;
+                return;
+            }
+
+            ROdozResourceManager.LoadAssetBundleAsync(stageBundles[index], null, _ => LoadOneAfterAnother(index + 1));
+        }
     }
 }

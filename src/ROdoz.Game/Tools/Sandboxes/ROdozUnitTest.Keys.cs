@@ -15,6 +15,7 @@ partial class ROdozUnitTest
         A attack on/off.  V hold.  B avoidance.
         """;
 
+    // The engine tells no left modifier key from the right one, so where a left one is asked for either serves.
     static bool HasShift => Input.KeyHeld(Key.Shift);
 
     /// <summary>Each key with the line that it logs and what it does, in the order in which keys of one frame act.</summary>

@@ -33,10 +33,11 @@ public sealed partial class ROdozUnitTest : Component
 
     public void On_TouchDown(Gesture gesture)
     {
-        if (Sandbox.Order(ActiveHeroes, gesture) is not { } point)
+        var shown = myUnits.Where(hero => hero.Object.Active).ToList();
+        if (Sandbox.Order(shown, gesture) is not { } point)
             return;
 
-        foreach (var hero in ActiveHeroes)
+        foreach (var hero in shown)
             hero.Move(point, usesNavMesh: !Input.KeyHeld(Key.Alt));
     }
 

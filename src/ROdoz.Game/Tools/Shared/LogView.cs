@@ -1,8 +1,11 @@
 namespace ROdoz.Game.Tools;
 
-/// <summary>Shows a long text in the overlay, and scrolls to its end whenever it changes.</summary>
+/// <summary>Shows a long text in the overlay as a scroll view; a scroll position past the end shows the end.</summary>
 sealed class LogView
 {
+    /// <summary>A scroll position that lies past the end of any text, so that the next drawing shows its last line.</summary>
+    public const float ToTheEnd = 2147483648f;
+
     const float BarRoom = 12f;
 
     Dictionary<string, float> _heights = [];
@@ -10,18 +13,29 @@ sealed class LogView
     string _text = "";
     float _scroll;
 
+    /// <summary>Scrolls to the end whenever the text changes.</summary>
     public void Draw(Rect area, string text)
+    {
+        if (text != _text)
+            _scroll = ToTheEnd;
+        var scroll = new Vector2(0f, _scroll);
+        Draw(area, text, ref scroll);
+        _scroll = scroll.Y;
+    }
+
+    /// <summary>Draws at the caller's scroll position and stores the user's scrolling back into it.</summary>
+    public void Draw(Rect area, string text, ref Vector2 scroll, Color? textColor = null)
     {
         var width = area.Width - BarRoom;
         if (text != _text)
             Measure(text, width);
 
-        _scroll = Overlay.Scroll(area, _scroll, _lines.Sum(line => _heights[line]), () =>
+        scroll.Y = Overlay.Scroll(area, scroll.Y, _lines.Sum(line => _heights[line]), () =>
         {
             var top = 0f;
             foreach (var line in _lines)
             {
-                Overlay.Label(new Rect(0f, top, width, _heights[line] + 1f), line);
+                Overlay.Label(new Rect(0f, top, width, _heights[line] + 1f), line, textColor);
                 top += _heights[line];
             }
         });
@@ -29,7 +43,7 @@ sealed class LogView
 
     void Measure(string text, float width)
     {
-        (_text, _lines, _scroll) = (text, text.TrimEnd('\n').Split('\n'), float.MaxValue);
+        (_text, _lines) = (text, text.TrimEnd('\n').Split('\n'));
         _heights = _lines.Distinct()
             .ToDictionary(line => line, line => _heights.TryGetValue(line, out var known) ? known : Overlay.HeightOf($"{line} ", width));
     }

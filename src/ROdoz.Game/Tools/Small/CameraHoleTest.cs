@@ -13,26 +13,46 @@ public sealed class CameraHoleTest : Component
     public ROdozTransparentHoleEffect holeEffect = null!;
 
     Camera _cam = null!;
+    Material _mat = null!;
+    Mesh _mesh = null!;
     SceneObject _turningQuad = null!;
 
-    public Texture rt { get; } = Texture.RenderTarget(Side, Side);
+    /// <summary>Made at start; like the material and the mesh it needs no release, as the engine frees what nothing holds.</summary>
+    public Texture? rt { get; private set; }
 
-    /// <summary>Poses the test quads for this frame.</summary>
-    public void Good() => _turningQuad.LocalAngles = Vector3.UnitZ * DegreesPerSecond * Time.Now;
+    /// <summary>
+    /// Poses the two test quads for this frame: the engine draws meshes only through renderers, so each quad is a renderer that only
+    /// the hole camera sees, sharing the material and the mesh.
+    /// </summary>
+    public void Good()
+    {
+        _mat.SetTexture(Material.MainTexture, circleTex);
+        _turningQuad.LocalAngles = Vector3.UnitZ * DegreesPerSecond * Time.Now;
+    }
 
     protected override void OnStarted()
     {
+        rt = Texture.RenderTarget(Side, Side);
         _cam = new SceneObject("Hole Camera", Object).Add(new Camera { Enabled = false, Target = rt, Background = Color.White });
         (_cam.CullingMask, _cam.Orthographic, _cam.OrthographicSize, _cam.Near, _cam.Far) = (Layers.Mask(0), true, 1f, -1f, 1f);
+        _mat = new Material(shader);
+
+        // The engine's texture rows run from the top, so the coordinates run down where the quad's corners run up.
+        _mesh = new Mesh([new(-1f, -1f, 0f), new(-1f, 1f, 0f), new(1f, 1f, 0f), new(1f, -1f, 0f)], [0, 1, 2, 0, 2, 3])
+        {
+            Name = "Hole Quad",
+            Uvs = [new(0f, 1f), new(0f, 0f), new(1f, 0f), new(1f, 1f)],
+        };
         _turningQuad = AddQuad(Vector3.Zero);
         AddQuad(new Vector3(0.5f, 0.5f, 0f));
+        var additive = r.SharedMaterial = new Material(Shading.Additive, rt);
 
         holeEffect.Init();
         holeEffect.AddHole(RectangleHole, new Vector4(-128f, 0f, 64f, 64f));
         holeEffect.AddHole(RectangleHole, new Vector4(0f, 0f, 128f, 128f));
         holeEffect.AddHole(RectangleHole, new Vector4(256f, 0f, 256f, 256f));
         holeEffect.Refresh();
-        r.SharedMaterial = new Material(Shading.Additive, holeEffect.rt);
+        additive.Texture = holeEffect.rt;
     }
 
     protected override void OnUpdate()
@@ -41,7 +61,11 @@ public sealed class CameraHoleTest : Component
         _cam.Render();
     }
 
-    protected override void OnOverlay() => Overlay.Picture(new Rect(16f, 16f, 128f, 128f), rt);
+    protected override void OnOverlay()
+    {
+        if (rt is not null)
+            Overlay.Picture(new Rect(16f, 16f, 128f, 128f), rt);
+    }
 
     [Scene("CameraHoleTest")]
     static void Build(SceneObject root)
@@ -53,6 +77,6 @@ public sealed class CameraHoleTest : Component
         ToolScene.Place(root, new CameraHoleTest { circleTex = EffectTextures.Named("ring"), r = screen, holeEffect = holes });
     }
 
-    SceneObject AddQuad(Vector3 position) => new SceneObject("Quad", Object) { LocalPosition = position, LocalScale = new Vector3(2f) }
-        .Add(new MeshRenderer { Mesh = Shapes.Quad, SharedMaterial = new Material(shader, circleTex), OnlyFor = _cam }).Object;
+    SceneObject AddQuad(Vector3 position) => new SceneObject("Quad", Object) { LocalPosition = position }
+        .Add(new MeshRenderer { Mesh = _mesh, SharedMaterial = _mat, OnlyFor = _cam }).Object;
 }

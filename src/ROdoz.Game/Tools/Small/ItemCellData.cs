@@ -6,5 +6,7 @@ public sealed class ItemCellData : IReuseCellData
     public string ImgName = "";
     public string Value = "";
 
-    public int Index { get; set; }
+    int m_Index;
+
+    public int Index { get => m_Index; set => m_Index = value; }
 }

@@ -63,6 +63,7 @@ public sealed class UdtClientTest : UdtWorker
         if (UDT.recv(socket, buffer, buffer.Length, 0) < 1)
             return Fail("read error : ");
 
+        // The zeros behind the text are left out, so that the log line holds no control characters.
         Log.Info($"client read : {Encoding.UTF8.GetString(buffer).TrimEnd('\0')}");
         return true;
     }

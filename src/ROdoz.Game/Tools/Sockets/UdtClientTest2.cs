@@ -6,6 +6,9 @@ namespace ROdoz.Game.Tools;
 public sealed class UdtClientTest2 : UdtWorker
 {
     const float FormWidth = 640f;
+
+    // The engine draws at one fixed size in its own window, so the form does not switch the screen to 640 by 360 full screen but
+    // stands in the middle of the picture.
     const float FormLeft = (Display.Width - FormWidth) / 2f;
     const float ChoiceWidth = 160f;
     const int ConnectPause = 100;
@@ -42,11 +45,18 @@ public sealed class UdtClientTest2 : UdtWorker
     {
         UDT.startup();
         var socket = UDT.socket(af, UDTSockType.UDT_STREAM, 0);
-        if ((socket < 0 ? LastError("socket error") : Connect(socket)) is { } failure)
+        if (socket < 0)
+        {
+            Log.Error(LastError("socket error"));
+            (server_sockfd, t) = (0, null);
+            return;
+        }
+
+        if (Connect(socket) is { } failure)
         {
             Log.Error(failure);
-            Close(socket);
-            (t, server_sockfd) = (null, 0);
+            UDT.close(socket);
+            (server_sockfd, t) = (0, null);
             return;
         }
 
@@ -145,6 +155,7 @@ public sealed class UdtClientTest2 : UdtWorker
         if (read < 1 && WouldHaveWaited())
             return false;
 
+        // Only the bytes that arrived are shown, so that the zeros behind them put no control characters into the text area.
         Show(read < 1 ? LastError("read error") : $"recv : {Encoding.UTF8.GetString(buffer, 0, read)}\n");
         return true;
     }

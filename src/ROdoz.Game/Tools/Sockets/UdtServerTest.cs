@@ -19,17 +19,19 @@ public sealed class UdtServerTest : UdtWorker
     {
         UDT.startup();
         var listener = UDT.socket(af, UDTSockType.UDT_STREAM, 0);
-        if (Report("socket", listener))
-        {
-            var isListening = Report("bind", UDT.bind(listener, new UDTSockAddr(af, domain, (ushort)port)))
-                && Report("listen", UDT.listen(listener, Backlog));
-            if (isListening)
-                AcceptClients(listener);
+        if (!Report("socket", listener))
+            return;
 
+        if (!Report("bind", UDT.bind(listener, new UDTSockAddr(af, domain, (ushort)port)))
+            || !Report("listen", UDT.listen(listener, Backlog)))
+        {
             UDT.close(listener);
-            Log.Info("server close :");
+            return;
         }
 
+        AcceptClients(listener);
+        UDT.close(listener);
+        Log.Info("server close :");
         UDT.cleanup();
     }
 
@@ -85,7 +87,7 @@ public sealed class UdtServerTest : UdtWorker
             var client = UDT.accept(listener, out var peer);
             if (client != UDT.INVALID_SOCK)
                 Serve(client, peer);
-            else if (WouldHaveWaited())
+            else if (WouldHaveWaited() && alive)
                 Thread.Sleep(Breather);
             else
                 return;

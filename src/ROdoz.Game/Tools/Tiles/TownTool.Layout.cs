@@ -3,6 +3,7 @@ namespace ROdoz.Game.Tools;
 partial class TownTool
 {
     const int TownSide = 50;
+    const int ColumnFontSize = 13;
 
     static readonly string[] _toolbarStrings = ["Vavizuva", "VaveZorez", "DevoDezaze", "RozaWorld", "RavadIvere"];
 
@@ -10,12 +11,16 @@ partial class TownTool
 
     protected override void OnOverlay()
     {
-        if (Overlay.Button(new Rect(10f, 50f, 48f, 40f), "Clear"))
+        // The column's buttons are 40 points wide, so their words take a smaller size to stay on one line.
+        var usualSize = Overlay.FontSize;
+        Overlay.FontSize = ColumnFontSize;
+        if (Overlay.Button(new Rect(10f, 50f, 40f, 40f), "Clear"))
             Clear();
 
         LevelButton("Road", MAX_MAP_LV, top: 95f);
         for (var level = 0; level < MAX_MAP_LV; level++)
             LevelButton($"Lv{level + 1}", level, top: 140f + 45f * level);
+        Overlay.FontSize = usualSize;
 
         if (Overlay.Button(new Rect(750f, 20f, 50f, 50f), "Save"))
             Save();
@@ -39,8 +44,8 @@ partial class TownTool
 
     void LevelButton(string text, int level, float top)
     {
-        Overlay.Box(new Rect(58f, top, 8f, 40f), _color[level]);
-        if (Overlay.Button(new Rect(10f, top, 48f, 40f), text, selected: level == _nowLevel))
+        Overlay.Box(new Rect(50f, top, 8f, 40f), _color[level]);
+        if (Overlay.Button(new Rect(10f, top, 40f, 40f), text, selected: level == _nowLevel))
             (_nowLevel, _nowState) = (level, State.Select);
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace ROdoz.Game.Tools;
@@ -27,7 +28,7 @@ public sealed partial class TownTool : Component
     public float Colum = 1f;
 
     /// <summary>The opening level of each painted tile, by its key.</summary>
-    readonly Dictionary<string, int> _dic = [];
+    readonly Dictionary<string, TownMgr.stTownTileInfo> _dic = [];
 
     State _nowState;
     int _nowLevel = NoLevel;
@@ -63,7 +64,7 @@ public sealed partial class TownTool : Component
         {
             var tile = cube.Copy(Object);
             tile.Name = KeyOf(row, column);
-            tile.LocalPosition = new Vector3(column - Width / 2f, 0f, Height / 2f - row) * Colum;
+            tile.LocalPosition = PositionOf(row, column, Width, Height, Colum);
         }
     }
 
@@ -82,7 +83,7 @@ public sealed partial class TownTool : Component
     public void Save()
     {
         var lines = Tiles.Select(tile => KeyOf(tile.Row, tile.Column)).Select(key =>
-            $"{key}\t{(_dic.TryGetValue(key, out var level) && level != MAX_MAP_LV ? level : NoLevel)}{Environment.NewLine}");
+            $"{key}\t{(_dic.TryGetValue(key, out var tile) && tile.openLevel != MAX_MAP_LV ? tile.openLevel : NoLevel)}{Environment.NewLine}");
         DataFolder.WriteBytes(MapFile, [.. Encoding.UTF8.Preamble, .. Encoding.UTF8.GetBytes(string.Concat(lines))]);
     }
 
@@ -92,8 +93,8 @@ public sealed partial class TownTool : Component
         foreach (var line in BuiltIn.Load<TextAsset>("TileMap")!.Text.Split('\n', StringSplitOptions.RemoveEmptyEntries))
         {
             var fields = line.Split('\t');
-            var level = int.Parse(fields[1]) is var stored and not NoLevel ? stored : MAX_MAP_LV;
-            _dic.Add(fields[0], level);
+            var level = int.Parse(fields[1], NumberStyles.Integer, CultureInfo.InvariantCulture) is var stored and not NoLevel ? stored : MAX_MAP_LV;
+            _dic.Add(fields[0], new TownMgr.stTownTileInfo { openLevel = level });
             if (!TryPaint(Object.Find(fields[0]), _color[level]))
                 Log.Error("Error!");
         }
@@ -107,17 +108,24 @@ public sealed partial class TownTool : Component
 
         TryPaint(picked, _color[_nowLevel]);
         if (_goTemp != null && _goTemp != picked)
-            TryPaint(_goTemp, _dic.TryGetValue(_goTemp.Name, out var level) ? _color[level] : Color.White);
+            TryPaint(_goTemp, _dic.TryGetValue(_goTemp.Name, out var tile) ? _color[tile.openLevel] : Color.White);
         return _goTemp = picked;
     }
 
     public void UpdateDrag()
     {
-        if (UpdateSelect() is { } picked)
-            _dic[picked.Name] = _nowLevel;
+        if (UpdateSelect() is not { } picked)
+            return;
+
+        TryPaint(picked, _color[_nowLevel]);
+        _dic[picked.Name] = new TownMgr.stTownTileInfo { openLevel = _nowLevel };
     }
 
-    protected override void OnStarted() => InitCreateCube();
+    protected override void OnStarted()
+    {
+        (_nowState, _nowLevel) = (State.None, NoLevel);
+        InitCreateCube();
+    }
 
     protected override void OnUpdate()
     {
@@ -132,7 +140,12 @@ public sealed partial class TownTool : Component
             Log.Error(_nowState.ToString());
     }
 
-    static string KeyOf(int row, int column) => $"{row:000}{column:000}";
+    /// <summary>A tile's key: its row and then its column, three digits each.</summary>
+    public static string KeyOf(int row, int column) => $"{row:000}{column:000}";
+
+    /// <summary>Rows run from +z toward -z and columns toward +x, the grid's middle at the tool's origin.</summary>
+    public static Vector3 PositionOf(int row, int column, int width, int height, float spacing) =>
+        new(spacing * column - spacing * width * 0.5f, 0f, spacing * height * 0.5f - spacing * row);
 
     static bool TryPaint(SceneObject? tile, Color color)
     {
