@@ -30,7 +30,7 @@ public partial class ShopJourneys
         Assert.Equal((Color.White, 0.2f), Showcase());
         player.Tap("Obj_Stage/Obj_ModelTouch");
         Assert.Equal((new Color(0.2f, 0.2f, 0.2f, 1f), 0.8f), Showcase());
-        player.Tap("Obj_Stage/Texture_Hero");
+        player.Tap("Obj_Portrait/Texture_Hero");
         Assert.Equal((Color.White, 0.2f), Showcase());
         player.Press(player.Locate("Obj_Info/Button_Skill4"));
         player.Wait(0.5f);

@@ -92,11 +92,7 @@ public abstract class ShowcaseCell : Component
             Step(+1);
     }
 
-    protected virtual void OnSeen()
-    {
-        ResetCountdown();
-        ShowTitle();
-    }
+    protected virtual void OnSeen() => ShowTitle();
 
     protected void ResetCountdown() => _time = ChangeSeconds;
 
@@ -110,6 +106,7 @@ public abstract class ShowcaseCell : Component
             ROdozShop.SaleType.ItemCost => "shop_tab_special",
             _ => null,
         };
+        // A space joins the goods to "gacha", since the texts cannot keep a leading space of their own.
         title?.Text = key is null ? Shell.Say("gacha") : $"{Shell.Say(key)} {Shell.Say("gacha")}";
     }
 
