@@ -54,9 +54,6 @@ public sealed class PathFlight : Component
     protected override void OnEnabled()
     {
         (spendTime, inOutTime, inOutTime0, inOutTime1, _look.Active) = (0f, 0f, 0f, 0f, true);
-
-        // The layout's burst does not switch itself off, so a meteor flown again would burst as it sets out.
-        Explosion.Active = false;
         moreEdgeCurve = MathF.Min(moreEdgeCurve, MaxEdgeCurve);
         path = new Spline(pathPool.Children.Select(point => point.Position));
         UpdateDel = null;
