@@ -102,14 +102,17 @@ partial class ROdozGacha
         {
             ROdozResourceManager.LoadAsync<SceneObject>(_equips[index].GetObjName(), _ => _Preload(index + 1));
         }
+        // A load that ends after the presentation has closed must not take the screen back out of its result.
         else if (state == State.None)
         {
             SetState(State.Skip);
+            // An equipment draw has no intro and no skip control, so its presentation closes as soon as its models are loaded.
             if (_equips.Length > 0)
                 GaChaEffectEnd();
         }
     }
 
+    // The intro and the skip control end with the closing fade, so that neither can start a second fade over the result.
     void GaChaEffectEnd()
     {
         Stop(_intro);

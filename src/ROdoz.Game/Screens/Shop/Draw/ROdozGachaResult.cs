@@ -68,6 +68,7 @@ public sealed partial class ROdozGachaResult : Component
         foreach (var (index, cell) in _cells.Index())
         {
             _GetIconSlot(cell.Child("Obj_Icon"), out _, out var card);
+            // A cell left empty loses the effect of an earlier result too, so that no effect shines over an empty place.
             cell.Find("Obj_CardEffect_Ani")?.Active = index < equips.Length && equips[index].grade > RareGrade - 1;
             if (index >= equips.Length)
                 continue;
@@ -101,7 +102,6 @@ public sealed partial class ROdozGachaResult : Component
         StopRoutines();
         retryButton.Active = Global.gameMode != GameMode.Tutorial;
         _heroSlots.Clear();
-        _flipAnimation = false;
     }
 
     void _InitSound()
