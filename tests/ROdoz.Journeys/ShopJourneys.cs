@@ -19,6 +19,9 @@ public partial class ShopJourneys
         return (portrait.Color, model.Select(part => part.Material.Tint.R).Distinct().Single());
     }
 
+    static string ShownHero() =>
+        Scenes.Find<ROdozShopHeroCell>()!.Object.Child("Obj_Stage").Descendants().First(part => part.Name == "Label_Name").Require<Label>().Text;
+
     [Fact]
     public void HeroDraws() => Journey.Play(Account.Rich, player =>
     {
@@ -32,6 +35,12 @@ public partial class ShopJourneys
         Assert.Equal((new Color(0.2f, 0.2f, 0.2f, 1f), 0.8f), Showcase());
         player.Tap("Obj_Portrait/Texture_Hero");
         Assert.Equal((Color.White, 0.2f), Showcase());
+        // Left alone, the showcase moves on to the next hero after five seconds; the previous button brings back the first.
+        var first = ShownHero();
+        player.Wait(5.5f);
+        Assert.NotEqual(first, ShownHero());
+        player.Tap("Obj_Stage/Button_Prev");
+        Assert.Equal(first, ShownHero());
         player.Press(player.Locate("Obj_Info/Button_Skill4"));
         player.Wait(0.5f);
         player.Screenshot("shop-skill");

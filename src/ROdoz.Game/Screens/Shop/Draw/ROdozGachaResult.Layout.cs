@@ -15,7 +15,7 @@ partial class ROdozGachaResult
     /// <summary>The cards that a cell without one is given: those of the first cell.</summary>
     SceneObject heroPrefab = null!, equipPrefab = null!;
     SceneObject classObj = null!, elementalObj = null!;
-    Label name = null!, typeObj = null!, cost = null!, _skillName = null!, _skillText = null!, _equipName = null!;
+    Label name = null!, typeObj = null!, cost = null!, _skillName = null!, _skillText = null!;
     Sprite unitSprite = null!, spriteDia = null!, _aura = null!;
     ROdozUIStarGrade starGrade = null!;
     GridLayout skillGrid = null!;
@@ -74,7 +74,5 @@ partial class ROdozGachaResult
     Node Equipment() => Group("Obj_Equip",
         Kit.Rays("Sprite_Rays", 680, Theme.Amber).At(-280, 50),
         ROdozEquipSlot.Layout("Obj_Slot", 240).At(-280, 50).As(out equipSlot),
-        Kit.Window("Obj_Info", InfoWidth + 64, 420).At(280, 50).Holding(Column(16,
-            Kit.Title("Label_Name").Width(InfoWidth).As(out _equipName),
-            ROdozShopEquipStat.Layout(InfoWidth, out equipStat))));
+        Kit.Window("Obj_Info", InfoWidth + 64, 420).At(280, 50).Holding(ROdozShopEquipStat.Layout(InfoWidth, out equipStat)));
 }

@@ -172,7 +172,6 @@ public sealed partial class ROdozGachaResult : Component
         {
             equipSlot.Set(piece);
             equipStat.SetData(piece);
-            _equipName.Text = piece.equipName;
         }
 
         yield return Wait.Seconds(_startDelay);

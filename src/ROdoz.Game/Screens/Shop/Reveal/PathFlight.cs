@@ -91,7 +91,11 @@ public sealed class PathFlight : Component
         (Explosion.Active, _look.Active) = (true, false);
         SiScript.NextImage();
         onComplete?.Invoke();
-        if (Array.Find(ImpactMarks, Object.Name.Contains) is { } mark)
-            Sound.Play($"Snd_SE_Eff_Gatcha_Ballimpact0{mark}");
+        if (ImpactSound(Object.Name) is { } impact)
+            Sound.Play(impact);
     }
+
+    /// <summary>The impact of a meteor, by the first of the marks that its name carries; none without a mark.</summary>
+    public static string? ImpactSound(string name) =>
+        Array.Find(ImpactMarks, name.Contains) is { } mark ? $"Snd_SE_Eff_Gatcha_Ballimpact0{mark}" : null;
 }

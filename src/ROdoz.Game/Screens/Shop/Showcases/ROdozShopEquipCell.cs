@@ -11,7 +11,6 @@ public sealed class ROdozShopEquipCell : ShowcaseCell
     ROdozEquipSlot equipSlot = null!;
     ROdozShopEquipStat equipStat = null!;
     ROdozShopClassIcon classIcon = null!;
-    Label _notice = null!;
     List<int> _equipList = [];
     int _buttonCount;
 
@@ -33,7 +32,6 @@ public sealed class ROdozShopEquipCell : ShowcaseCell
         {
             purchaseButton00.SetData(data);
             _equipList = [.. Data.GdEquipGroupInfo.FindAll(row => row.groupId == data.equipGroupId && row.showType == 1).Select(row => row.id)];
-            _notice.Text = Shell.Say("shop_equip_rates", data.commonRate, data.highRate, data.heroRate, data.legendRate);
             Step(0);
         }
 
@@ -71,5 +69,5 @@ public sealed class ROdozShopEquipCell : ShowcaseCell
             ROdozShopEquipStat.OfferLayout(SideWidth - 40, out ui.equipStat),
             Kit.Section("shop_equip_classes", SideWidth - 40),
             ROdozShopClassIcon.Layout("Grid_Class", 52).As(out ui.classIcon)),
-        Kit.Body("Label_Notice").FontSize(18).Wrap(SideWidth - 40).As(out ui._notice));
+        null);
 }
