@@ -124,6 +124,38 @@ public sealed class DrawResultTests : IDisposable
         Assert.Equal(0, panel.flipCount);
     }
 
+    // The opening fade peaks at 0.75 s, the intro of one hero runs 5 s and of several 5.5 s, and the result comes at the peak of the
+    // closing fade that starts at 68.5 % or 80 % of the intro: 0.75 + 3.425 + 0.75 s, or 0.75 + 4.4 + 0.75 s. The back key is ignored
+    // until the result panel's closing controls show.
+    [Theory]
+    [InlineData(1, 4.925f)]
+    [InlineData(11, 5.9f)]
+    public void TheIntroClosesPartWayInAndTheBackKeyWaitsForTheClosingControls(int count, float resultAt)
+    {
+        var panel = Panel(out var heroes);
+        var gacha = panel.Object.GetInParent<ROdozGacha>()!;
+        gacha.SetResultData(heroes[..count], () => { });
+        var time = 0f;
+        for (; time < 9f && gacha.state != ROdozGacha.State.Result; time += Tick)
+        {
+            Frame.Step(Tick);
+            gacha.Back();
+        }
+
+        Assert.Equal(resultAt, time, 0.1f);
+        gacha.Back();
+        Assert.True(gacha.isShowing);
+        while (!panel.IsComplete && time < 20f)
+        {
+            panel.OpenAll();
+            Frame.Step(Tick);
+            time += Tick;
+        }
+
+        gacha.Back();
+        Assert.False(gacha.isShowing);
+    }
+
     sealed class Near(float tolerance) : IEqualityComparer<float>
     {
         public bool Equals(float a, float b) => MathF.Abs(a - b) <= tolerance;
