@@ -74,6 +74,10 @@ public partial class ShopJourneys
         Assert.Equal((heroes + 11, diamonds - 500), (Data.UdUnitInfo.Count, Data.UdUserInfo.userDia));
 
         player.Hit(Key.Escape);
+        // One step of the offer is bought: its first stamp is lit and two cheaper bundles are left.
+        var stepUp = Scenes.Find<ROdozShopHeroCell>()!.Object.Descendants().First(part => part.Name == "Obj_StepUp");
+        Assert.Equal([true, false, false], Enumerable.Range(1, 3).Select(n => stepUp.Descendants().First(part => part.Name == $"Sprite_Icon{n}").Active));
+        Assert.Equal(Shell.Say("shop_gacha_stepup_notice", 2, 4), stepUp.Descendants().First(part => part.Name == "Label_Text").Require<Label>().Text);
         player.Tap("Obj_HeroCell/Button_Single", "Obj_Default/Button_shop_draw", "Skip");
         player.UntilSees("x100");
         player.Screenshot("draw-single");

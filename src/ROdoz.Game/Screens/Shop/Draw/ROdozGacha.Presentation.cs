@@ -12,6 +12,7 @@ partial class ROdozGacha
     static readonly string[] videoNames = [DrawIntro.Single, DrawIntro.Multiple];
 
     readonly SceneObject?[] clip = new SceneObject?[2];
+    TimedEffect? gachaVideo;
     Tween? _blackScreenTween;
     Routine? _intro;
 
@@ -135,9 +136,9 @@ partial class ROdozGacha
             return;
 
         videoRoot.Active = true;
-        var player = videoRoot.AddChild(intro).Require<TimedEffect>();
-        player.Play();
-        _intro = Run(VideoTime(player, _udUnits.Length == 1 ? SingleFadePercent : MultipleFadePercent));
+        gachaVideo = videoRoot.AddChild(intro).Require<TimedEffect>();
+        gachaVideo.Play();
+        _intro = Run(VideoTime(gachaVideo, _udUnits.Length == 1 ? SingleFadePercent : MultipleFadePercent));
     }
 
     IEnumerator<Wait> VideoTime(TimedEffect player, float length)
@@ -152,7 +153,7 @@ partial class ROdozGacha
     {
         skip.Active = false;
         videoRoot.DestroyChildren();
-        videoRoot.Active = false;
+        (videoRoot.Active, gachaVideo) = (false, null);
         SetState(State.Result);
     }
 }

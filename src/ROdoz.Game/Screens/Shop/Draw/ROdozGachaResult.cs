@@ -221,6 +221,7 @@ public sealed partial class ROdozGachaResult : Component
         if (!Global.skillTriggerData.TryGetValue(int.TryParse(toggle.Object.Name, out var id) ? id : 0, out var skill))
             return;
 
-        (_skillName.Text, _skillText.Text) = (skill.GetName(), skill.GetSkillExplanation(1, false));
+        skillInfos.Find("Label_Name")?.Get<Label>()?.Text = skill.GetName();
+        skillInfos.Find("Label_Text")?.Get<Label>()?.Text = skill.GetSkillExplanation(1, false);
     }
 }

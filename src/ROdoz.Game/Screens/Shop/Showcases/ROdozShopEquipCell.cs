@@ -41,10 +41,19 @@ public sealed class ROdozShopEquipCell : ShowcaseCell
         RefreshStepUp();
     }
 
-    public override void RefreshStepUp()
+    public override void RefreshStepUp() => SetStepUp(Data.GetEquipStepUpEventData().buyCount);
+
+    /// <summary>Shows the step-up display for a purchase count, while a regular sale runs beside a current step-up row.</summary>
+    public void SetStepUp(int step)
     {
         var isOnSale = saleType == ROdozShop.SaleType.Normal && Data.GetEquipStepUpStoreData().id > 0;
-        SetStepUp(Data.GetEquipStepUpEventData().buyCount, isOnSale, "shop_gacha_equip_stepup_notice", StepUpGrade);
+        SetStepUp(step, isOnSale, "shop_gacha_equip_stepup_notice", StepUpGrade);
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        SetStepUp(-1);
     }
 
     protected override void Change(int index) => _ChangeEquipment(index);
