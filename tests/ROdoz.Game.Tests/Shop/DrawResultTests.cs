@@ -119,7 +119,8 @@ public sealed class DrawResultTests : IDisposable
         }
 
         // The first of the eight left turns at once, the others 0.2 s apart; the controls come 0.2 s and then 0.5 s after the last.
-        Assert.Equal(Enumerable.Range(0, Heroes - 3).Select(index => 0.2f * index), turnedAt, new Near(0.05f));
+        Assert.Equal(Heroes - 3, turnedAt.Count);
+        Assert.All(turnedAt.Index(), pair => Assert.Equal(0.2f * pair.Index, pair.Item, 0.05f));
         Assert.Equal(turnedAt[^1] + 0.7f, buttonsAt, 0.03f);
         Assert.Equal(0, panel.flipCount);
     }
@@ -154,12 +155,5 @@ public sealed class DrawResultTests : IDisposable
 
         gacha.Back();
         Assert.False(gacha.isShowing);
-    }
-
-    sealed class Near(float tolerance) : IEqualityComparer<float>
-    {
-        public bool Equals(float a, float b) => MathF.Abs(a - b) <= tolerance;
-
-        public int GetHashCode(float value) => 0;
     }
 }
