@@ -125,7 +125,7 @@ public sealed partial class ROdozShopHeroCell : ShowcaseCell
         // A portrait that arrives after the showcase has moved on is dropped, so that it never stands beside another hero's model.
         ROdozResourceManager.LoadScenarioCutImageAsync(hero.id, 0, portrait =>
         {
-            if (this == null || index != Index)
+            if (this == null || index != _index)
                 return;
 
             image.Texture = portrait;

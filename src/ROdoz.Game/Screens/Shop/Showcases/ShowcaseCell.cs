@@ -20,7 +20,7 @@ public abstract class ShowcaseCell : Component
 
     public ROdozShop.SaleType saleType { get; protected set; }
 
-    protected int Index { get; private set; }
+    protected int _index { get; private set; }
 
     protected bool IsSeen => _watcher.IsVisible;
 
@@ -45,7 +45,7 @@ public abstract class ShowcaseCell : Component
     {
         _time = ChangeSeconds;
         if (Count > 0)
-            Change(Index = (Index + by + Count) % Count);
+            Change(_index = (_index + by + Count) % Count);
     }
 
     protected void SetStepUp(int step, bool isOnSale, string noticeKey, int grade)
