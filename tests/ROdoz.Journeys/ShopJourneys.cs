@@ -19,6 +19,9 @@ public partial class ShopJourneys
         return (portrait.Color, model.Select(part => part.Material.Tint.R).Distinct().Single());
     }
 
+    static string ShownHero() =>
+        Scenes.Find<ROdozShopHeroCell>()!.Object.Child("Obj_Stage").Descendants().First(part => part.Name == "Label_Name").Require<Label>().Text;
+
     [Fact]
     public void HeroDraws() => Journey.Play(Account.Rich, player =>
     {
@@ -30,8 +33,14 @@ public partial class ShopJourneys
         Assert.Equal((Color.White, 0.2f), Showcase());
         player.Tap("Obj_Stage/Obj_ModelTouch");
         Assert.Equal((new Color(0.2f, 0.2f, 0.2f, 1f), 0.8f), Showcase());
-        player.Tap("Obj_Stage/Texture_Hero");
+        player.Tap("Obj_Portrait/Texture_Hero");
         Assert.Equal((Color.White, 0.2f), Showcase());
+        // Left alone, the showcase moves on to the next hero after five seconds; the previous button brings back the first.
+        var first = ShownHero();
+        player.Wait(5.5f);
+        Assert.NotEqual(first, ShownHero());
+        player.Tap("Obj_Stage/Button_Prev");
+        Assert.Equal(first, ShownHero());
         player.Press(player.Locate("Obj_Info/Button_Skill4"));
         player.Wait(0.5f);
         player.Screenshot("shop-skill");
@@ -65,6 +74,10 @@ public partial class ShopJourneys
         Assert.Equal((heroes + 11, diamonds - 500), (Data.UdUnitInfo.Count, Data.UdUserInfo.userDia));
 
         player.Hit(Key.Escape);
+        // One step of the offer is bought: its first stamp is lit and two cheaper bundles are left.
+        var stepUp = Scenes.Find<ROdozShopHeroCell>()!.Object.Descendants().First(part => part.Name == "Obj_StepUp");
+        Assert.Equal([true, false, false], Enumerable.Range(1, 3).Select(n => stepUp.Descendants().First(part => part.Name == $"Sprite_Icon{n}").Active));
+        Assert.Equal(Shell.Say("shop_gacha_stepup_notice", 2, 4), stepUp.Descendants().First(part => part.Name == "Label_Text").Require<Label>().Text);
         player.Tap("Obj_HeroCell/Button_Single", "Obj_Default/Button_shop_draw", "Skip");
         player.UntilSees("x100");
         player.Screenshot("draw-single");

@@ -130,6 +130,33 @@ public sealed class DrawRevealTests : IDisposable
         Assert.True(nextBg.Active);
     }
 
+    [Fact]
+    public void AnArrivalLightsTheFirstRestingGlowAndRingWhichRestAgainOnceSpentOrCutShort()
+    {
+        var stage = new SceneObject("Stage");
+        var camera = new SceneObject("Camera", stage) { LocalPosition = new Vector3(0f, 0f, -10f) };
+        var cave = LightCave.Build(stage, camera, new SceneObject("NextBg", stage));
+        var bursts = cave.Object.Descendants().Where(part => part.Parent?.Name is "Glows" or "Rings").ToList();
+        List<string> Lit() => [.. bursts.Where(burst => burst.Active).Select(burst => burst.Name)];
+        cave.Set([1, 1], null);
+        cave.Run();
+
+        // The first ball enters at about 2.5 s and the second at 3 s, each lighting the first glow and ring at rest.
+        Steps(56);
+        Assert.Equal(["Glow0", "Ring0"], Lit());
+        Steps(10);
+        Assert.Equal(["Glow0", "Glow1", "Ring0", "Ring1"], Lit().Order());
+        Steps(40);
+        Assert.Empty(Lit());
+
+        cave.Run();
+        Steps(56);
+        Assert.Equal(["Glow0", "Ring0"], Lit());
+        cave.Stop();
+        cave.Object.Active = true;
+        Assert.Empty(Lit());
+    }
+
     static void Steps(int count)
     {
         for (var i = 0; i < count; i++)

@@ -64,4 +64,23 @@ public class ShopRuleTests
     [InlineData(10f, 0.4375f)]
     [InlineData(25f, 0.4375f)]
     public void AMeteorHurriesAtFirstByItsEdge(float edge, float share) => Assert.Equal(share, PathFlight.Progress(0.25f, edge), 4);
+
+    [Theory]
+    [InlineData("Meteor02", "Snd_SE_Eff_Gatcha_Ballimpact002")]
+    [InlineData("Meteor03", "Snd_SE_Eff_Gatcha_Ballimpact003")]
+    [InlineData("Ball_02_01", "Snd_SE_Eff_Gatcha_Ballimpact001")]
+    [InlineData("Meteor04", null)]
+    [InlineData("Meteor", null)]
+    public void AMeteorLandsWithTheImpactThatItsNameMarks(string name, string? impact) => Assert.Equal(impact, PathFlight.ImpactSound(name));
+
+    [Theory]
+    [InlineData(-1, 0)]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    [InlineData(2, 1)]
+    [InlineData(3, 2)]
+    [InlineData(4, 2)]
+    [InlineData(5, 3)]
+    [InlineData(7, 3)]
+    public void TheSpellImageGrowsEveryTwoLandings(int index, int image) => Assert.Equal(image, SpellImageScript.ImageOf(index));
 }

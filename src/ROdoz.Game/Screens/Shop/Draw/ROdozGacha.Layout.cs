@@ -4,7 +4,8 @@ partial class ROdozGacha
 {
     const int Depth = 1300;
 
-    SceneObject popUp = null!, panelDefault = null!, panelTutorial = null!, WormWhole = null!, videoRoot = null!, skip = null!;
+    SceneObject popUp = null!, panelDefault = null!, panelTutorial = null!, WormWhole = null!, videoRoot = null!, skip = null!,
+        gachaBgRoot = null!;
     ROdozGachaResult gachaResult = null!;
     Label labelCost = null!, labelNotice = null!, labelMyDia = null!;
     Sprite spriteDia = null!;
@@ -12,7 +13,7 @@ partial class ROdozGacha
 
     [Template("UI/Gacha/Gacha")]
     static Node Layout(ROdozGacha ui) => Sheet("Gacha", Depth,
-        Image("Sprite_Sky", "draw_sky", Display.Width, Display.Height).Blocking(),
+        Group("Obj_Background", Image("Sprite_Sky", "draw_sky", Display.Width, Display.Height).Blocking()).As(out ui.gachaBgRoot),
         DrawIntro.Circle("WormWhole", 640).At(0, 70).As(out ui.WormWhole),
         Group("Obj_Video").Hidden().As(out ui.videoRoot),
         Kit.Window("Obj_PopUp", 620, 236).At(0, -218).As(out ui.popUp).Holding(

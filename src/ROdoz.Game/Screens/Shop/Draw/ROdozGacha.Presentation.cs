@@ -12,6 +12,7 @@ partial class ROdozGacha
     static readonly string[] videoNames = [DrawIntro.Single, DrawIntro.Multiple];
 
     readonly SceneObject?[] clip = new SceneObject?[2];
+    TimedEffect? gachaVideo;
     Tween? _blackScreenTween;
     Routine? _intro;
 
@@ -102,14 +103,17 @@ partial class ROdozGacha
         {
             ROdozResourceManager.LoadAsync<SceneObject>(_equips[index].GetObjName(), _ => _Preload(index + 1));
         }
+        // A load that ends after the presentation has closed must not take the screen back out of its result.
         else if (state == State.None)
         {
             SetState(State.Skip);
+            // An equipment draw has no intro and no skip control, so its presentation closes as soon as its models are loaded.
             if (_equips.Length > 0)
                 GaChaEffectEnd();
         }
     }
 
+    // The intro and the skip control end with the closing fade, so that neither can start a second fade over the result.
     void GaChaEffectEnd()
     {
         Stop(_intro);
@@ -132,9 +136,9 @@ partial class ROdozGacha
             return;
 
         videoRoot.Active = true;
-        var player = videoRoot.AddChild(intro).Require<TimedEffect>();
-        player.Play();
-        _intro = Run(VideoTime(player, _udUnits.Length == 1 ? SingleFadePercent : MultipleFadePercent));
+        gachaVideo = videoRoot.AddChild(intro).Require<TimedEffect>();
+        gachaVideo.Play();
+        _intro = Run(VideoTime(gachaVideo, _udUnits.Length == 1 ? SingleFadePercent : MultipleFadePercent));
     }
 
     IEnumerator<Wait> VideoTime(TimedEffect player, float length)
@@ -149,7 +153,7 @@ partial class ROdozGacha
     {
         skip.Active = false;
         videoRoot.DestroyChildren();
-        videoRoot.Active = false;
+        (videoRoot.Active, gachaVideo) = (false, null);
         SetState(State.Result);
     }
 }

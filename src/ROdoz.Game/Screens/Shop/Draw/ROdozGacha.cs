@@ -45,6 +45,8 @@ public sealed partial class ROdozGacha : ROdozUI
         SetState(State.None);
         blackScreen.Object.Parent?.Active = true;
         HideBlackScreen();
+        // The background is put on the layer that the screens' camera draws, which here is not the fifth.
+        gachaBgRoot.SetLayerOfTree(UiRoot.Layer);
         SetVideo();
     }
 
@@ -222,6 +224,7 @@ public sealed partial class ROdozGacha : ROdozUI
         _ => "",
     };
 
+    // One sprite widget shows both currency and item icons, taking an item's from the item atlas.
     void ShowPrice(StoreCost price, int count)
     {
         (_itemCount, _costData, _cost) = (count, price, price.cost);
@@ -247,6 +250,8 @@ public sealed partial class ROdozGacha : ROdozUI
     }
 
     /// <summary>Switches the shop and the scene's standing screens off for the draw, and the same ones on again after it.</summary>
+    // Only the screens that the draw switched off come back, so that a screen closed before it, such as the world map's stage
+    // labels in the town, is not shown over the shop.
     void ShowAnotherUI(bool isShow)
     {
         if (isShow)

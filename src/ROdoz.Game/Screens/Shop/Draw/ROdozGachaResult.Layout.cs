@@ -15,7 +15,8 @@ partial class ROdozGachaResult
     /// <summary>The cards that a cell without one is given: those of the first cell.</summary>
     SceneObject heroPrefab = null!, equipPrefab = null!;
     SceneObject classObj = null!, elementalObj = null!;
-    Label name = null!, typeObj = null!, cost = null!, _skillName = null!, _skillText = null!, _equipName = null!;
+    Label name = null!, typeObj = null!, cost = null!;
+    SceneObject skillInfos = null!;
     Sprite unitSprite = null!, spriteDia = null!, _aura = null!;
     ROdozUIStarGrade starGrade = null!;
     GridLayout skillGrid = null!;
@@ -63,10 +64,9 @@ partial class ROdozGachaResult
             Kit.Section("shop_hero_skills", InfoWidth),
             Grid("Grid_Skill", (100, 80), 0, [.. Enumerable.Range(0, 4).Select(SkillToggle)])
                 .Set<GridLayout>(grid => grid.Pivot = Pivot.Center).As(out skillGrid),
-            Kit.Inset("Obj_SkillInfo", InfoWidth, 190).Holding(
-                Kit.Body("Label_Name").Bold().Tint(Theme.Gold).Width(InfoWidth - 32).Align(Pivot.Left).Dock(Pivot.Top, 0, 12)
-                    .As(out _skillName),
-                Kit.Paragraph("Label_Text", InfoWidth - 32).FontSize(18).Dock(Pivot.TopLeft, 16, 48).As(out _skillText)))));
+            Kit.Inset("Obj_SkillInfo", InfoWidth, 190).As(out skillInfos).Holding(
+                Kit.Body("Label_Name").Bold().Tint(Theme.Gold).Width(InfoWidth - 32).Align(Pivot.Left).Dock(Pivot.Top, 0, 12),
+                Kit.Paragraph("Label_Text", InfoWidth - 32).FontSize(18).Dock(Pivot.TopLeft, 16, 48)))));
 
     Node SkillToggle(int slot) => Kit.Slot($"Toggle_Skill{slot}", 76).Holding(Image("Sprite_Image").Fill(4), Kit.Highlight())
         .Toggles(SkillGroup, on: "Sprite_Select").Clicks(() => ShowSkill(skillToggles[slot])).Into(skillToggles);
@@ -74,7 +74,6 @@ partial class ROdozGachaResult
     Node Equipment() => Group("Obj_Equip",
         Kit.Rays("Sprite_Rays", 680, Theme.Amber).At(-280, 50),
         ROdozEquipSlot.Layout("Obj_Slot", 240).At(-280, 50).As(out equipSlot),
-        Kit.Window("Obj_Info", InfoWidth + 64, 420).At(280, 50).Holding(Column(16,
-            Kit.Title("Label_Name").Width(InfoWidth).As(out _equipName),
-            ROdozShopEquipStat.Layout(InfoWidth, out equipStat))));
+        Kit.Window("Obj_Info", InfoWidth + 64, 420).At(280, 50).Holding(
+            Column(16, Kit.Section("shop_equip_stats", InfoWidth), ROdozShopEquipStat.Layout(InfoWidth, out equipStat)).Dock(Pivot.Top, 0, 36)));
 }

@@ -68,6 +68,7 @@ public sealed partial class ROdozGachaResult : Component
         foreach (var (index, cell) in _cells.Index())
         {
             _GetIconSlot(cell.Child("Obj_Icon"), out _, out var card);
+            // A cell left empty loses the effect of an earlier result too, so that no effect shines over an empty place.
             cell.Find("Obj_CardEffect_Ani")?.Active = index < equips.Length && equips[index].grade > RareGrade - 1;
             if (index >= equips.Length)
                 continue;
@@ -101,7 +102,6 @@ public sealed partial class ROdozGachaResult : Component
         StopRoutines();
         retryButton.Active = Global.gameMode != GameMode.Tutorial;
         _heroSlots.Clear();
-        _flipAnimation = false;
     }
 
     void _InitSound()
@@ -172,7 +172,6 @@ public sealed partial class ROdozGachaResult : Component
         {
             equipSlot.Set(piece);
             equipStat.SetData(piece);
-            _equipName.Text = piece.equipName;
         }
 
         yield return Wait.Seconds(_startDelay);
@@ -222,6 +221,7 @@ public sealed partial class ROdozGachaResult : Component
         if (!Global.skillTriggerData.TryGetValue(int.TryParse(toggle.Object.Name, out var id) ? id : 0, out var skill))
             return;
 
-        (_skillName.Text, _skillText.Text) = (skill.GetName(), skill.GetSkillExplanation(1, false));
+        skillInfos.Find("Label_Name")?.Get<Label>()?.Text = skill.GetName();
+        skillInfos.Find("Label_Text")?.Get<Label>()?.Text = skill.GetSkillExplanation(1, false);
     }
 }

@@ -5,15 +5,17 @@ sealed class SceneCover
 {
     static readonly Kind[] Kinds =
     [
-        Kind.Shop, Kind.Common_CommonTop, Kind.CommonTopAdventure, Kind.Common_UserInfo, Kind.Obj_WorldButton, Kind.TownMainBtn,
-        Kind.Obj_WorldStageLabel, Kind.WorldMapStageObj, Kind.SpeechBubble_Event,
+        Kind.Shop, Kind.Common_UserInfo, Kind.Obj_WorldButton, Kind.TownMainBtn, Kind.Obj_WorldStageLabel, Kind.WorldMapStageObj,
+        Kind.SpeechBubble_Event,
     ];
 
     readonly List<SceneObject> _covered = [];
 
     public void Cover()
     {
-        var standing = Kinds.Select(kind => Shell.Manager.GetUI(kind)?.Object).Append(UiRoot.First?.Object.Find("ObjResource"));
+        var top = Shell.Manager.GetUI(Kind.Common_CommonTop) ?? Shell.Manager.GetUI(Kind.CommonTopAdventure);
+        var standing = Kinds.Select(kind => Shell.Manager.GetUI(kind)?.Object).Append(top?.Object)
+            .Append(UiRoot.First?.Object.Find("ObjResource"));
         _covered.AddRange(standing.OfType<SceneObject>().Where(screen => screen.Active));
         _covered.ForEach(screen => screen.Active = false);
     }

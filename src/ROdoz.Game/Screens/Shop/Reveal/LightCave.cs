@@ -96,9 +96,6 @@ public sealed class LightCave : Component
         _audio = Sound.Play("Snd_SE_Eff_Gatcha_Wormhole", loop: true);
         ballPool.DestroyChildren();
         nextBg.Active = false;
-        // The bursts are particle effects that stay switched on after they play, so each run starts them all from rest.
-        foreach (var burst in exporeGlowPool.Children.Concat(exporeRingPool.Children))
-            burst.Active = false;
         for (var i = 0; i < ballCnt; i++)
         {
             var ball = lightningBall.Copy(ballPool);

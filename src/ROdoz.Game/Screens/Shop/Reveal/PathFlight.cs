@@ -54,9 +54,6 @@ public sealed class PathFlight : Component
     protected override void OnEnabled()
     {
         (spendTime, inOutTime, inOutTime0, inOutTime1, _look.Active) = (0f, 0f, 0f, 0f, true);
-
-        // The layout's burst does not switch itself off, so a meteor flown again would burst as it sets out.
-        Explosion.Active = false;
         moreEdgeCurve = MathF.Min(moreEdgeCurve, MaxEdgeCurve);
         path = new Spline(pathPool.Children.Select(point => point.Position));
         UpdateDel = null;
@@ -94,7 +91,11 @@ public sealed class PathFlight : Component
         (Explosion.Active, _look.Active) = (true, false);
         SiScript.NextImage();
         onComplete?.Invoke();
-        if (Array.Find(ImpactMarks, Object.Name.Contains) is { } mark)
-            Sound.Play($"Snd_SE_Eff_Gatcha_Ballimpact0{mark}");
+        if (ImpactSound(Object.Name) is { } impact)
+            Sound.Play(impact);
     }
+
+    /// <summary>The impact of a meteor, by the first of the marks that its name carries; none without a mark.</summary>
+    public static string? ImpactSound(string name) =>
+        Array.Find(ImpactMarks, name.Contains) is { } mark ? $"Snd_SE_Eff_Gatcha_Ballimpact0{mark}" : null;
 }

@@ -20,10 +20,11 @@ static class RevealProps
         return card;
     }
 
-    /// <summary>Particles that fly out once, each time the object is switched on. It starts switched off.</summary>
+    /// <summary>Particles that fly out once, each time the object is switched on. It starts switched off, and goes off when spent.</summary>
     public static SceneObject Burst(string name, SceneObject parent, string texture, int count, float size, Color color)
     {
         var burst = new SceneObject(name, parent) { Active = false };
+        burst.Add<SwitchOffWhenSpent>();
         burst.Add(new ParticleSystem(new Emitter
         {
             Burst = count,
@@ -56,6 +57,18 @@ static class RevealProps
             Colors = [color.WithAlpha(0f), Color.White, color.WithAlpha(0f)],
         }));
         return stream;
+    }
+
+    /// <summary>Puts a burst away once its particles are gone, or when it is cut short, so that switching it on again plays it anew.</summary>
+    sealed class SwitchOffWhenSpent : Component
+    {
+        protected override void OnLateUpdate()
+        {
+            if (Object.Get<ParticleSystem>() is { IsPlaying: false })
+                Object.Active = false;
+        }
+
+        protected override void OnDisabled() => Object.Active = false;
     }
 
     public static SceneObject Vortex(string name, SceneObject parent, float size)

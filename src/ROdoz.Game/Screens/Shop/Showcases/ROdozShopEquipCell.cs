@@ -11,7 +11,6 @@ public sealed class ROdozShopEquipCell : ShowcaseCell
     ROdozEquipSlot equipSlot = null!;
     ROdozShopEquipStat equipStat = null!;
     ROdozShopClassIcon classIcon = null!;
-    Label _notice = null!;
     List<int> _equipList = [];
     int _buttonCount;
 
@@ -33,7 +32,6 @@ public sealed class ROdozShopEquipCell : ShowcaseCell
         {
             purchaseButton00.SetData(data);
             _equipList = [.. Data.GdEquipGroupInfo.FindAll(row => row.groupId == data.equipGroupId && row.showType == 1).Select(row => row.id)];
-            _notice.Text = Shell.Say("shop_equip_rates", data.commonRate, data.highRate, data.heroRate, data.legendRate);
             Step(0);
         }
 
@@ -43,10 +41,19 @@ public sealed class ROdozShopEquipCell : ShowcaseCell
         RefreshStepUp();
     }
 
-    public override void RefreshStepUp()
+    public override void RefreshStepUp() => SetStepUp(Data.GetEquipStepUpEventData().buyCount);
+
+    /// <summary>Shows the step-up display for a purchase count, while a regular sale runs beside a current step-up row.</summary>
+    public void SetStepUp(int step)
     {
         var isOnSale = saleType == ROdozShop.SaleType.Normal && Data.GetEquipStepUpStoreData().id > 0;
-        SetStepUp(Data.GetEquipStepUpEventData().buyCount, isOnSale, "shop_gacha_equip_stepup_notice", StepUpGrade);
+        SetStepUp(step, isOnSale, "shop_gacha_equip_stepup_notice", StepUpGrade);
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        SetStepUp(-1);
     }
 
     protected override void Change(int index) => _ChangeEquipment(index);
@@ -71,5 +78,5 @@ public sealed class ROdozShopEquipCell : ShowcaseCell
             ROdozShopEquipStat.OfferLayout(SideWidth - 40, out ui.equipStat),
             Kit.Section("shop_equip_classes", SideWidth - 40),
             ROdozShopClassIcon.Layout("Grid_Class", 52).As(out ui.classIcon)),
-        Kit.Body("Label_Notice").FontSize(18).Wrap(SideWidth - 40).As(out ui._notice));
+        null);
 }

@@ -32,7 +32,8 @@ partial class ROdozShopHeroCell
         Area("Obj_ModelTouch", 300, 420).At(170, 0).OnClick(FocusModel),
         Group("Obj_Model").At(150, -186).Z(-500).Scaled(112).Then(pivot => pivot.LocalAngles = new Vector3(0f, 195f, 0f))
             .As(out modelParent),
-        Art("Texture_Hero", 420, 420).Dock(Pivot.BottomLeft, 6, 4).OnClick(FocusImage).As(out image),
+        // The portrait stands at the middle of its own holder, which focus moves it in front of or back into.
+        Area("Obj_Portrait", 420, 420).Dock(Pivot.BottomLeft, 6, 4).Holding(Art("Texture_Hero", 420, 420).OnClick(FocusImage).As(out image)),
         Row(8, Kit.Icon("Sprite_Class", "", 44).As(out classIcon), Kit.Title("Label_Name").Width(320).Align(Pivot.Left).As(out heroName))
             .Dock(Pivot.TopLeft, 20, 16),
         ROdozUIStarGrade.Layout("Obj_Grade", 48).At(-306, 190).As(out grade),

@@ -20,7 +20,7 @@ public sealed partial class ROdozShopHeroCell : ShowcaseCell
     List<int> _unitList = [];
     SceneObject? _goHero;
     StoreCost _costData;
-    bool _showModel = true;
+    bool _showModel = true, _init;
 
     protected override int Count => _unitList.Count;
 
@@ -28,8 +28,8 @@ public sealed partial class ROdozShopHeroCell : ShowcaseCell
 
     protected override string GoodsKey => "162";
 
-    // The rotation also rests while the draw screen has the model area hidden.
-    protected override bool IsHeld => Input.IsDown || !_showModel;
+    // The rotation also rests while the draw screen has the model area hidden, and until the cell is filled.
+    protected override bool IsHeld => Input.IsDown || !_showModel || !_init;
 
     static DataManager Data => DataManager.instance;
 
@@ -46,9 +46,13 @@ public sealed partial class ROdozShopHeroCell : ShowcaseCell
 
         Step(0);
         labelEventNotice.Text = LocalizationManager.GT_Store($"event_popup_{b2.id}");
-        Object.Active = IsOnSale(b2.startTime, b2.endTime);
+        if (!IsOnSale(b2.startTime, b2.endTime))
+            Object.Active = false;
+        purchaseButton00.SetData(b1);
+        purchaseButton01.SetData(b2);
         RefreshStepUp();
         _costItem.Active = _costData.costType == StoreCostType.Item;
+        _init = true;
     }
 
     public override void RefreshStepUp()
@@ -118,9 +122,10 @@ public sealed partial class ROdozShopHeroCell : ShowcaseCell
         (_goHero = _goList.GetValueOrDefault(index))?.Active = true;
         _PlayAnimation();
         _SetHeroInfo(hero);
+        // A portrait that arrives after the showcase has moved on is dropped, so that it never stands beside another hero's model.
         ROdozResourceManager.LoadScenarioCutImageAsync(hero.id, 0, portrait =>
         {
-            if (this == null || index != Index)
+            if (this == null || index != _index)
                 return;
 
             image.Texture = portrait;
@@ -140,6 +145,12 @@ public sealed partial class ROdozShopHeroCell : ShowcaseCell
             Tint(part, tint);
     }
 
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        SetStepUp(-1);
+    }
+
     protected override void OnSeen()
     {
         ResetCountdown();
@@ -150,6 +161,7 @@ public sealed partial class ROdozShopHeroCell : ShowcaseCell
 
     void _SetHero(SceneObject? model, int index)
     {
+        ROdozUIManager.Inst.HideLoadingIndicator();
         if (model == null)
             return;
 
@@ -164,9 +176,12 @@ public sealed partial class ROdozShopHeroCell : ShowcaseCell
         model.SetLayerOfTree(modelParent.Layer);
         (model.LocalPosition, model.LocalAngles, model.LocalScale) =
             (new Vector3(0f, 0.1f, 0f), DEFAULT_CHARACTER_ROTATION, new Vector3(1.1f));
-        model.Add(new SpinObject { _targetTag = ModelTag, unitId = _unitList[index] });
+        var spin = model.GetOrAdd<SpinObject>();
+        (spin._camType, spin._targetTag, spin.unitId) = (CameraType.UICamera, ModelTag, _unitList[index]);
         var body = model.GetOrAdd<CapsuleCollider>();
         (body.Center, body.Radius, body.Height) = (new Vector3(0f, 1.2f, 0f), 0.7f, 3f);
+        if (model.Get<ParticleScale>() == null)
+            model.Add(new ParticleScale { isDestroy = false, particleScale = modelParent.LocalScale.X }).Start();
         _goList[index] = model;
         if (index == 0)
             _ChangeHero(0);
@@ -217,8 +232,8 @@ public sealed partial class ROdozShopHeroCell : ShowcaseCell
         (labelElemental.Text, labelElemental.Color) =
             (Global.elemental_sprite_name(element) ?? "none", GlobalFunc.GetInstance().GetElementColor(element));
         labelApText.Text = Shell.Say((JobType)hero.classType is JobType.Mage or JobType.Priest ? "st_magic" : "st_atk");
-        (labelMaxLv.Text, labelHP.Text, labelAP.Text) = ($"{level}", $"{stats[StatType.HP]:N0}", $"{stats.defaultDamage:N0}");
-        (labelDF.Text, labelMR.Text) = ($"{stats[StatType.Armor]:N0}", $"{stats[StatType.Resist]:N0}");
+        (labelMaxLv.Text, labelHP.Text, labelAP.Text) = ($"{level}", $"{stats[StatType.HP]}", $"{stats.defaultDamage}");
+        (labelDF.Text, labelMR.Text) = ($"{stats[StatType.Armor]}", $"{stats[StatType.Resist]}");
         labelCharacterVoice.Text = $"CV {LocalizationManager.GT_Unit($"voice_{hero.id:00}")}";
     }
 
@@ -226,7 +241,7 @@ public sealed partial class ROdozShopHeroCell : ShowcaseCell
     void _FocusImage(bool focus)
     {
         image.Color = focus ? Color.White : INACTIVE_CORLOR;
-        image.Object.LocalPosition = image.Object.LocalPosition with { Z = focus ? -1000f : 0f };
+        image.Object.LocalPosition = new Vector3(0f, 0f, focus ? -1000f : 0f);
         _FocusModel(!focus);
     }
 

@@ -13,13 +13,14 @@ public abstract class ShowcaseCell : Component
     protected ROdozShopPurchaseButton purchaseButton00 = null!, purchaseButton01 = null!;
 
     VisibilityWatcher _watcher = null!;
-    SceneObject objStepUp = null!;
+    SceneObject objStepUp = null!, _noticeBox = null!;
+    bool _hasNotice;
     Label _labelStepUp = null!;
     float _time;
 
     public ROdozShop.SaleType saleType { get; protected set; }
 
-    protected int Index { get; private set; }
+    protected int _index { get; private set; }
 
     protected bool IsSeen => _watcher.IsVisible;
 
@@ -44,12 +45,14 @@ public abstract class ShowcaseCell : Component
     {
         _time = ChangeSeconds;
         if (Count > 0)
-            Change(Index = (Index + by + Count) % Count);
+            Change(_index = (_index + by + Count) % Count);
     }
 
     protected void SetStepUp(int step, bool isOnSale, string noticeKey, int grade)
     {
         objStepUp.Active = isOnSale && step is >= 0 and < ROdozShopPurchaseButton.StepCount;
+        // A showcase without a notice of its own shows the box only to hold the step-up display.
+        _noticeBox.Active = _hasNotice || objStepUp.Active;
         if (!objStepUp.Active)
             return;
 
@@ -58,13 +61,13 @@ public abstract class ShowcaseCell : Component
         _labelStepUp.Text = Shell.Say(noticeKey, ROdozShopPurchaseButton.StepCount - step, grade);
     }
 
-    protected Node Build(string name, Node stage, Node info, Node notice, Action? prev = null, Action? next = null) =>
-        Area(name, ROdozShop.PageWidth, ROdozShop.PageHeight).With(out _watcher).Holding(
+    protected Node Build(string name, Node stage, Node info, Node? notice, Action? prev = null, Action? next = null) =>
+        Area(name, ROdozShop.PageWidth, ROdozShop.PageHeight).With(out _watcher).Then(_ => _hasNotice = notice != null).Holding(
         stage.Dock(Pivot.Left).Holding(
             Kit.Round("Button_Prev", "kit_left", prev ?? (() => Step(-1)), 48).Dock(Pivot.Left, 16).Z(-1500),
             Kit.Round("Button_Next", "kit_right", next ?? (() => Step(+1)), 48).Dock(Pivot.Right, 16).Z(-1500)),
         Kit.Panel("Obj_Info", SideWidth, InfoHeight).Dock(Pivot.TopRight).Holding(info),
-        Kit.Inset("Obj_Notice", SideWidth, 92).Dock(Pivot.BottomRight, 0, 108).Holding(
+        Kit.Inset("Obj_Notice", SideWidth, 92).Dock(Pivot.BottomRight, 0, 108).As(out _noticeBox).Holding(
             notice,
             Kit.Card("Obj_StepUp", SideWidth, 92).Hidden().As(out objStepUp).Holding(
                 Row(6, [.. Enumerable.Range(1, ROdozShopPurchaseButton.StepCount).Select(Stamp)]).Named("Sprite_IconBack")
@@ -92,11 +95,7 @@ public abstract class ShowcaseCell : Component
             Step(+1);
     }
 
-    protected virtual void OnSeen()
-    {
-        ResetCountdown();
-        ShowTitle();
-    }
+    protected virtual void OnSeen() => ShowTitle();
 
     protected void ResetCountdown() => _time = ChangeSeconds;
 
@@ -110,6 +109,7 @@ public abstract class ShowcaseCell : Component
             ROdozShop.SaleType.ItemCost => "shop_tab_special",
             _ => null,
         };
+        // A space joins the goods to "gacha", since the texts cannot keep a leading space of their own.
         title?.Text = key is null ? Shell.Say("gacha") : $"{Shell.Say(key)} {Shell.Say("gacha")}";
     }
 

@@ -95,6 +95,7 @@ public sealed class ROdozShopHero : ShowcasePage
         Clear();
         var single = DataManager.instance.GetUnitStoreBuyOneData();
         var sale = (ROdozShop.SaleType)single.saleType;
+        // Without a single-draw entry there is nothing to show, so no empty showcase is made.
         if (single.id != 0 && sale != ROdozShop.SaleType.ChargedDia && isEventTab == (sale == ROdozShop.SaleType.ItemCost))
         {
             var cell = Add<ROdozShopHeroCell>(ROdozShopHeroCell.TemplatePath);
