@@ -177,6 +177,8 @@ public sealed partial class ROdozSpDungeon : Lobby
     {
         Global.SetGameMode(GameMode.Daily);
         Global.SetCurrentModeStageID(data.groupNo, data.id);
+
+        // The world map hid the adventure top bar for the lobby, which has its own; the stage info popup has none.
         Shell.Manager.GetUI(Kind.CommonTopAdventure)?.Show();
     });
 
