@@ -264,7 +264,9 @@ public sealed partial class ROdozSpDungeon : Lobby
     {
         grid.SortsByName = true;
         grid.Arrange();
-        scrollView.Enabled = true;
+
+        // A list of one stops taking drags; a switched-off scroll view would keep showing the bar of the list before it.
+        scrollView.Draggable = true;
         scrollView.ResetPosition();
         var cells = grid.Cells;
         if (cells.Count == 0)
@@ -276,7 +278,7 @@ public sealed partial class ROdozSpDungeon : Lobby
             OnClickDungeonCell(selected, false);
         scrollView.SpringTo(SpringDistance(scrollView.ContentBounds.Height, cells.Count, index), SpringStrength);
         if (cells.Count <= 1)
-            scrollView.Enabled = false;
+            scrollView.Draggable = false;
     }
 
     /// <summary>
