@@ -270,7 +270,8 @@ public class LobbyJourneys
         player.Until(() => !Shell.Manager.IsShowing(Kind.Common_FadeBackground));
         player.Screenshot("daily-ticket");
 
-        opened = opened with { endDate = ROdozUserPointManager.dateTime.AddSeconds(3) };
+        // The cell counts nothing down by itself: a time that has already run out asks for the list again at once.
+        opened = opened with { endDate = ROdozUserPointManager.dateTime.AddSeconds(-1) };
         lobby._UseDailyDungeonTicketResponse(null!, Reply(new { Code = "0", UdItem = ticket, UdTicketDungeon = opened }));
         Assert.True(timer.Object.ActiveInHierarchy);
         player.Until(() => !timer.Object.ActiveInHierarchy);
@@ -531,8 +532,8 @@ public class LobbyJourneys
             MissionShortcuts.GoToContent(JewelMission);
             player.Wait(1f);
             var lobby = Shell.Manager.GetUI<ROdozSpDungeon>(Kind.SPDungeon)!;
-            var cell = lobby.Object.GetAllInChildren<ROdozSpDungeon_Cell>().Single(each => each.Schedule.displayOrder == displayOrder);
-            Assert.Equal((SPDungeonType.Jewel, cell.Schedule.dungeonInfo), (lobby.CurrentDungeonType, lobby.GetGdDailyDungeon().groupNo));
+            var cell = lobby.Object.GetAllInChildren<ROdozSpDungeon_Cell>().Single(each => each.displayOrder == displayOrder);
+            Assert.Equal((SPDungeonType.Jewel, cell.groupId), (lobby.CurrentDungeonType, lobby.GetGdDailyDungeon().groupNo));
             player.Hit(Key.Escape);
         }
     });

@@ -16,7 +16,7 @@ sealed class Orders(RecipeBook book, Figure figure)
     public IEnumerable<Output> Fill() => figure.Orders.SelectMany(order => order.Verb switch
     {
         "hero" => Hero(order),
-        "monster" => Save(Icon(order), Sprite("AtlasCH", $"CH_{ShortName}")),
+        "monster" => Save(Icon(order), [Sprite("AtlasCH", $"CH_{ShortName}"), .. DailyCells(order)]),
         "boss" => Boss(order),
         "bust" => Bust(),
         "icon" => Save(Studio.Building(figure, 320), Sprite("AtlasBuild", $"Ui_Nb_{figure.Name}")),
@@ -65,6 +65,7 @@ sealed class Orders(RecipeBook book, Figure figure)
         List<string> icons = [Sprite("AtlasCH", $"CH_{ShortName}"), Sprite("AtlasBoss", $"CH_{ShortName}")];
         if (order.Options.TryGetValue("icon", out var icon))
             icons.Add(Sprite("AtlasBoss", icon));
+        icons.AddRange(DailyCells(order));
 
         // A boss of the boss dungeon also stands on its card, under the last two digits of its monster id.
         List<string> figures = [PathOf($"Scenario/Cutin:Boss_{ShortName}")];
@@ -72,6 +73,11 @@ sealed class Orders(RecipeBook book, Figure figure)
             figures.Add(PathOf($"DungeonBoss/Img_dungeon_boss_{card}"));
         return [.. Save(Icon(order), [.. icons]), .. Save(Studio.Whole(figure, 720, 720, "pose"), [.. figures])];
     }
+
+    // The guardian of a daily dungeon also looks out of the dungeon's cell, under its kind and number, such as "jewel03".
+    static IEnumerable<string> DailyCells(Statement order) => order.Options.TryGetValue("daily", out var cells)
+        ? cells.Split(',').Select(cell => PathOf($"DungeonBoss/Img_dungeon_Icon_{cell}"))
+        : [];
 
     IEnumerable<Output> Swings(Statement order) => Enumerable.Range(1, 3).Select(attack => Output.Text(
         PathOf($"Gameplay/EffectAttack:Eff_{ShortName}_attack_{attack:00}.effect.json"),

@@ -23,6 +23,18 @@ public class TableRuleTests
             select $"group {grouped["id"]}: NPC {member.Value}");
     }
 
+    // The daily dungeon cells load their pictures by these names, and a picture that is not there leaves the cell blank.
+    [Fact]
+    public void Every_daily_dungeon_has_its_category_and_boss_pictures()
+    {
+        var builtIn = Path.Combine(BuiltContent.Folder, "builtin");
+        Assert.Empty(
+            from row in Table("GdDailyDungeonSchedule")
+            from picture in new[] { $"DungeonCategory/{row["image1"]}", $"DungeonBoss/{row["image2"]}" }
+            where !File.Exists(Path.Combine(builtIn, $"{picture}.png"))
+            select $"schedule {row["id"]}: {picture}");
+    }
+
     static IEnumerable<JsonObject> Table(string name)
     {
         var file = Path.Combine(BuiltContent.Folder, "tables", $"{name}.json");

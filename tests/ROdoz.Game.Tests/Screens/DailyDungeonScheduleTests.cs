@@ -56,4 +56,22 @@ public class DailyDungeonScheduleTests
         var expected = string.Join("/", days.Split('/').Select(day => Shell.Say($"day_{day}")));
         Assert.Equal(expected, Lobby(4)._GetOpenDays(type, playDay));
     }
+
+    /// <summary>Display orders in the list's order, where the open cells come first; null is a child without a cell.</summary>
+    [Theory]
+    [InlineData(new[] { 3, 4, 1, 2, 5 }, 1, 2)]
+    [InlineData(new[] { 3, 4, 1, 2, 5 }, 4, 1)]
+    [InlineData(new[] { 3, 4, 1, 2, 5 }, 0, 0)]
+    [InlineData(new[] { 3, 4, 1, 2, 5 }, 9, 0)]
+    [InlineData(new[] { 0, 2 }, 2, 1)]
+    public void TheListSelectsTheDungeonChosenLastWhereverItSortsOrElseTheFirst(int[] displayOrders, int remembered, int place) =>
+        Assert.Equal(place, ROdozSpDungeon.SelectedPlace([.. displayOrders.Select(order => order == 0 ? (int?)null : order)], remembered));
+
+    [Theory]
+    [InlineData(520f, 5, 0, -10f)]
+    [InlineData(520f, 5, 2, 198f)]
+    [InlineData(624f, 6, 5, 510f)]
+    [InlineData(104f, 1, 0, -10f)]
+    public void TheListGlidesSoThatTheSelectedCellStandsTenPointsBelowItsTop(float height, int count, int place, float distance) =>
+        Assert.Equal(distance, ROdozSpDungeon.SpringDistance(height, count, place));
 }

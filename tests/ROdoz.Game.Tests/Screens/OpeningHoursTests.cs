@@ -1,6 +1,7 @@
 using ROdoz.Game.App;
 using ROdoz.Game.Data;
 using ROdoz.Game.Screens;
+using ROdoz.Game.UI;
 
 namespace ROdoz.Game.Tests.Screens;
 
@@ -39,6 +40,23 @@ public class OpeningHoursTests
 
         var expected = new EventWindow(isOpen, isOver, target is { } hours ? FirstDay.AddHours(hours) : null);
         Assert.Equal(expected, EventWindow.At(schedule, FirstDay.AddHours(now)));
+    }
+
+    /// <summary>Parts are written "amount unit" with a space after days, hours and minutes; "d h m s" stand for the texts.</summary>
+    [Theory]
+    [InlineData(true, 2, 3, 4, 5, "2d 3h 4m ")]
+    [InlineData(false, 0, 0, 4, 5, "4m 5s")]
+    [InlineData(true, 0, 3, 0, 5, "3h 5s")]
+    [InlineData(true, 1, 2, 0, 7, "1d 2h ")]
+    [InlineData(false, 1, 0, 0, 0, "1d ")]
+    [InlineData(true, 0, 0, 0, 9, "9s")]
+    [InlineData(true, 0, 0, 0, 0, "")]
+    public void TheCountdownShowsItsSecondsBesideOneLargerPartAtMost(bool isOpen, int days, int hours, int minutes, int seconds, string left)
+    {
+        var units = new Dictionary<char, string> { ['d'] = "413", ['h'] = "410", ['m'] = "411", ['s'] = "412" };
+        var expected = string.Concat(left.Select(c => units.TryGetValue(c, out var key) ? Shell.Say(key) : $"{c}"));
+        var caption = Shell.Say(isOpen ? "bossdungeon_open_text" : "bossdungeon_close_text");
+        Assert.Equal($"{caption} {expected}", LobbyLooks.Countdown(isOpen, new TimeSpan(days, hours, minutes, seconds)));
     }
 
     [Theory]

@@ -82,12 +82,8 @@ partial class ROdozEventDungeonInfo
     static T Take<T>(List<T> pool, List<T> list, GridLayout grid, SceneObject template) where T : Component
     {
         var taken = pool.Reuse(list, () => grid.Object.AddChild(template).Require<T>());
-        if (taken.Object.Parent != grid.Object)
-        {
-            taken.Object.SetParent(grid.Object, false);
-            taken.Object.LocalPosition = Vector3.Zero;
-        }
-
+        taken.Object.SetParent(grid.Object, false);
+        taken.Object.LocalPosition = Vector3.Zero;
         return taken;
     }
 

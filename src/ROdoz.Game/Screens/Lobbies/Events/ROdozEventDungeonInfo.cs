@@ -90,10 +90,11 @@ public sealed partial class ROdozEventDungeonInfo : Lobby
             return;
         }
 
-        // The stage info popup describes the battle that Global names as it opens, so the mode and episode are stored first.
-        Global.SetGameMode(GameMode.EventDungeon);
-        Global.SetCurrentModeStageID(quest.stageId, quest.id);
-        OpenStageInfo(quest.id);
+        OpenStageInfo(quest.id, () =>
+        {
+            Global.SetGameMode(GameMode.EventDungeon);
+            Global.SetCurrentModeStageID(quest.stageId, quest.id);
+        });
     }
 
     public override void Hide()

@@ -41,13 +41,18 @@ public abstract class Lobby : ROdozUI
         _hidUserPanel = false;
     }
 
-    /// <summary>Describes the battle that <see cref="Global"/> names, over the party screen.</summary>
-    public static void OpenStageInfo(int? stageId = null)
+    /// <summary>
+    /// Describes the battle that <see cref="Global"/> names, over the party screen; a lobby may name it once the popup is there.
+    /// </summary>
+    public static void OpenStageInfo(int? stageId = null, Action? whenShown = null)
     {
-        var popup = Shell.Manager.Show<ROdozSubStageInfo>(Kind.SubStageInfo);
+        if (Shell.Manager.Show<ROdozSubStageInfo>(Kind.SubStageInfo) is not { } popup)
+            return;
+
+        whenShown?.Invoke();
         if (stageId is not null)
-            popup?.SubStageIdx = $"{stageId}";
-        popup?.ShowSubPanel(ROdozSubStageInfo.STATE.SPECIAL_STAGE, true);
+            popup.SubStageIdx = $"{stageId}";
+        popup.ShowSubPanel(ROdozSubStageInfo.STATE.SPECIAL_STAGE, true);
     }
 
     /// <summary>Opens the party screen for the battle that <see cref="Global"/> names.</summary>

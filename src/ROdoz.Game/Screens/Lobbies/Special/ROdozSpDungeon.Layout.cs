@@ -18,7 +18,6 @@ partial class ROdozSpDungeon
     ScrollView scrollView = null!;
     Toggle toggleOpenDungeon = null!;
     Label labelBtnText = null!, labelDungeonName = null!, labelInfo = null!;
-    Sprite _guardian = null!;
     GridLayout gridItemList = null!;
     ScrollView scollViewItemList = null!;
 
@@ -42,10 +41,9 @@ partial class ROdozSpDungeon
     Node Details() => Kit.Panel("Sprite_Details", DetailWidth, PanelHeight).Holding(Column(10,
         Kit.Inset("Sprite_Picture", InnerWidth, 212).Holding(
             LobbyLooks.Scenery("Ruins", InnerWidth - 8f, 204, 0.45f),
-            Kit.Icon("Sprite_Guardian", "", 196).Dock(Pivot.Right, 16).As(out _guardian),
             Column(8,
-                Kit.Title("Label_Name").Left(328).As(out labelDungeonName),
-                Kit.Number("Label_Days", 18).Size(328, 52).Align(Pivot.TopLeft).As(out labelInfo)).Dock(Pivot.Left, 20)),
+                Kit.Title("Label_Name", "special_open_days").Left(InnerWidth - 48f).As(out labelDungeonName),
+                Kit.Number("Label_Days", 26).Size(InnerWidth - 48f, 52).Align(Pivot.TopLeft).As(out labelInfo)).Dock(Pivot.Left, 20)),
         Kit.Section("lobby_difficulty", InnerWidth),
         Row(6, [.. Enumerable.Range(0, Difficulties).Select(DifficultyTab)]),
         Kit.Section("lobby_drops", InnerWidth),

@@ -20,6 +20,8 @@ public sealed partial class ROdozSpDungeon : Lobby
 
     public SPDungeonType CurrentDungeonType => currentDungeonType;
 
+    const float SpringMargin = 10f, SpringStrength = 8f;
+
     static int Tab => Global.dailyDungeonType_save;
 
     public override void InitData()
@@ -118,13 +120,11 @@ public sealed partial class ROdozSpDungeon : Lobby
             Sound.Play("Snd_UI_Button_Click");
         currentCell = cell;
         cell.SetSelect(true);
-        Global.dailyDungeonSelectList_save[Tab] = cell.Schedule.displayOrder;
+        Global.dailyDungeonSelectList_save[Tab] = cell.displayOrder;
 
-        var closesForGood = !cell.isOpen && Data.GdSpecialDungeonScheduleInfo.Find(cell.Schedule.id).ticketId == 0;
+        var closesForGood = !cell.isOpen && Data.GdSpecialDungeonScheduleInfo.Find(cell.scheduleId).ticketId == 0;
         labelBtnText.Text = Shell.Say(cell.isOpen ? "bossdungeon_enter" : closesForGood ? "special_closed" : "special_use_ticket");
         labelInfo.Text = cell.dungeonInfo;
-        (labelDungeonName.Text, _guardian.Frame) = (cell.Name, null);
-        LobbyLooks.LoadFigure(_guardian, cell.Guardian);
         SetDropItem(GetGdDailyDungeon().itemDropSet, 0);
     }
 
@@ -173,14 +173,14 @@ public sealed partial class ROdozSpDungeon : Lobby
     public static void ShowStorePopup() =>
         Shell.Ask(Shell.Say("daily_warning_play_limit_ticket2"), () => ROdozCategoryShop.Open(MainTabType.CONSUMADLES));
 
-    // The stage info popup describes the battle that Global names as it opens, so the mode and dungeon are stored first.
-    public static void ShowStartPage(GdDailyDungeon data)
+    public static void ShowStartPage(GdDailyDungeon data) => OpenStageInfo(whenShown: () =>
     {
         Global.SetGameMode(GameMode.Daily);
         Global.SetCurrentModeStageID(data.groupNo, data.id);
+
+        // The world map hid the adventure top bar for the lobby, which has its own; the stage info popup has none.
         Shell.Manager.GetUI(Kind.CommonTopAdventure)?.Show();
-        OpenStageInfo();
-    }
+    });
 
     /// <summary>
     /// Opens the selected dungeon for the time that a ticket bought. Tickets are spent by the daily start, so no request of
@@ -210,8 +210,7 @@ public sealed partial class ROdozSpDungeon : Lobby
         {
             Data.UpdateUdItemInfo([reply.UdItem]);
             var opened = reply.UdTicketDungeon;
-            currentCell?.Set(0, currentCell.Schedule.id, currentCell.Schedule.dungeonType, currentCell.Schedule.dungeonInfo, true,
-                opened.startDate, opened.endDate);
+            currentCell?.Set(0, currentCell.scheduleId, currentCell.dungeonType, currentCell.groupId, true, opened.startDate, opened.endDate);
             Shell.Loaded<ROdozSpDungeon>(Kind.SPDungeon)?.CommonTopRefresh();
             Reposition();
         }
@@ -260,23 +259,36 @@ public sealed partial class ROdozSpDungeon : Lobby
 
     public void Delete() => list.Recycle(listTemp);
 
-    /// <summary>Lays the list out by name and selects the cell that was selected last on this tab.</summary>
+    /// <summary>Lays the list out by name, selects the cell that was selected last on this tab and scrolls it to the top.</summary>
     public void Reposition()
     {
         grid.SortsByName = true;
         grid.Arrange();
+
+        // A list of one stops taking drags; a switched-off scroll view would keep showing the bar of the list before it.
+        scrollView.Draggable = true;
         scrollView.ResetPosition();
         var cells = grid.Cells;
         if (cells.Count == 0)
             return;
 
-        // The remembered value is a display order, not a position: the open cells come first, so the list is searched for it.
-        var selected = list.Find(entry => entry.Object.Active && entry.Schedule.displayOrder == Global.dailyDungeonSelectList_save[Tab])
-            ?? cells[0].Get<ROdozSpDungeon_Cell>();
-        if (selected != null)
-        {
+        var index = SelectedPlace(cells.Select(child => child.Get<ROdozSpDungeon_Cell>()?.displayOrder).ToList(),
+            Global.dailyDungeonSelectList_save[Tab]);
+        if (cells[index].Get<ROdozSpDungeon_Cell>() is { } selected)
             OnClickDungeonCell(selected, false);
-            scrollView.CenterOn(selected.Object, instant: true);
-        }
+        scrollView.SpringTo(SpringDistance(scrollView.ContentBounds.Height, cells.Count, index), SpringStrength);
+        if (cells.Count <= 1)
+            scrollView.Draggable = false;
     }
+
+    /// <summary>
+    /// The place in the sorted list of the cell last selected, or the first place. The remembered value is a display order, not
+    /// a place: the open cells sort first, so taken as a place it would pick another dungeon, and the list is searched for it.
+    /// </summary>
+    internal static int SelectedPlace(List<int?> displayOrders, int remembered) =>
+        Math.Max(0, displayOrders.IndexOf(remembered));
+
+    /// <summary>How far the list glides so that the cell at a place stands a little below its top.</summary>
+    internal static float SpringDistance(float contentHeight, int cellCount, int place) =>
+        contentHeight / cellCount * place - SpringMargin;
 }

@@ -5,31 +5,23 @@ public sealed class ROdozSpDungeon_Cell : Component
 {
     public const float Width = 560f;
 
-    static readonly Color colorOpen = Color.FromBytes(23, 201, 152);
-    static readonly Color colorClose = Color.FromBytes(193, 26, 26);
+    const string CategoryFolder = "DungeonCategory/", BossFolder = "DungeonBoss/";
+
+    public Color colorOpen = Color.FromBytes(23, 201, 152);
+    public Color colorClose = Color.FromBytes(193, 26, 26);
+
+    public DateTime startDate, endDate;
+    public int openScheduleId, scheduleId, dungeonId, groupId, dungeonType, displayOrder;
+    public bool isOpen;
+
+    /// <summary>The days on which the dungeon is open, written by the lobby.</summary>
+    public string dungeonInfo = "";
 
     Label labelName = null!, labelDay = null!, labelEnterCount = null!, labelTime = null!;
     Sprite textureBG = null!, textureMain = null!, spriteGauge = null!;
     SceneObject objClosed = null!, spriteSelect = null!;
 
-    /// <summary>A dungeon opened by a ticket counts down to its closing, a closed one to its next opening.</summary>
-    bool _isTimed;
-    DateTime startDate, endDate;
-    int openScheduleId;
-
-    public GdDailyDungeonSchedule Schedule { get; private set; }
-
-    public bool isOpen { get; private set; }
-
     public string Name => labelName.Text;
-
-    public GdNpc Guardian { get; private set; }
-
-    /// <summary>The days on which the dungeon is open, written by the lobby.</summary>
-    public string dungeonInfo { get; set; } = "";
-
-    /// <summary>The dungeon group that the cell shows.</summary>
-    public int groupId => Schedule.dungeonInfo;
 
     public static Node Layout()
     {
@@ -49,34 +41,50 @@ public sealed class ROdozSpDungeon_Cell : Component
             Kit.Highlight().Fill().As(out ui.spriteSelect));
     }
 
+    /// <summary>Shows a dungeon of the schedule; a group that the tables lack leaves the cell as it was.</summary>
     public void SetData(GdDailyDungeonSchedule data, bool isOpen)
     {
-        (Schedule, this.isOpen, objClosed.Active, Object.Name) = (data, isOpen, !isOpen, $"{(isOpen ? 0 : 1)}_{data.displayOrder}");
-        SetSelect(false);
-        _isTimed = labelTime.Object.Parent!.Active = false;
-        if (ShowDungeon(data.dungeonInfo) is not { } dungeon)
+        (Object.Active, Object.Name) = (true, $"{(isOpen ? 0 : 1)}_{data.displayOrder}");
+        if (FirstOf(data.dungeonInfo) is not { } dungeon)
             return;
 
+        (dungeonId, groupId, this.isOpen, scheduleId, dungeonType, displayOrder) =
+            (dungeon.id, data.dungeonInfo, isOpen, data.id, data.dungeonType, data.displayOrder);
+        (labelName.Text, labelDay.Text) = (dungeon.name, DayName(data.playDay));
         dungeon.GetPlayCount(out var plays, out var maximum);
-        (labelDay.Text, labelEnterCount.Text) = (DayName(data.playDay), $"{plays}/{maximum}");
         labelEnterCount.Object.Parent!.Active = maximum > 0;
-        LoadTexture(textureBG, $"DungeonCategory/{data.image1}");
+        labelEnterCount.Text = $"{plays}/{maximum}";
+        LoadTexture(textureBG, CategoryFolder, data.image1);
+        LoadTexture(textureMain, BossFolder, data.image2);
+
+        // The day and the countdown share one place; a cell that a ticket opened shows the countdown.
+        (labelDay.Object.Active, labelTime.Object.Parent!.Active) = (true, false);
+        objClosed.Active = !isOpen;
+        SetSelect(false);
     }
 
     /// <summary>Shows a dungeon that a ticket opened, or that opens again later, with the time left until it changes.</summary>
     public void Set(int openScheduleId, int scheduleId, int dungeonType, int groupId, bool isOpen, DateTime startTime, DateTime endTime)
     {
-        Object.Active = true;
-        Object.Name = $"{(isOpen ? 0 : 1)}_{groupId}";
-        if (ShowDungeon(groupId) is null)
+        (Object.Active, Object.Name) = (true, $"{(isOpen ? 0 : 1)}_{groupId}");
+        if (FirstOf(groupId) is not { } dungeon)
             return;
 
-        var schedule = Data.GdDailyDungeonScheduleInfo.Find(scheduleId);
-        Schedule = schedule with { id = scheduleId, dungeonType = dungeonType, dungeonInfo = groupId };
-        (this.openScheduleId, this.isOpen, startDate, endDate) = (openScheduleId, isOpen, startTime, endTime);
-        (objClosed.Active, labelDay.Object.Active, labelEnterCount.Object.Parent!.Active) = (!isOpen, false, false);
-        LoadTexture(textureBG, $"DungeonCategory/Img_dungeon_category_{dungeonType:00}");
-        _isTimed = labelTime.Object.Parent!.Active = true;
+        (this.openScheduleId, this.scheduleId, this.dungeonType, this.groupId, this.isOpen) =
+            (openScheduleId, scheduleId, dungeonType, groupId, isOpen);
+        (startDate, endDate) = (startTime, endTime);
+        labelName.Text = dungeon.name;
+        LoadTexture(textureBG, CategoryFolder, $"Img_dungeon_category_{dungeonType:00}");
+        var boss = (SPDungeonType)dungeonType switch
+        {
+            SPDungeonType.Jewel => $"Img_dungeon_Icon_jewel{dungeon.groupNo % 10:00}",
+            SPDungeonType.Class => $"Img_dungeon_Icon_class{dungeon.groupNo % 10:00}",
+            _ => "",
+        };
+        LoadTexture(textureMain, BossFolder, boss);
+
+        (labelDay.Object.Active, labelEnterCount.Object.Parent!.Active, labelTime.Object.Parent!.Active) = (false, false, true);
+        objClosed.Active = !isOpen;
         UpdateTimer();
         SetSelect(false);
     }
@@ -85,7 +93,7 @@ public sealed class ROdozSpDungeon_Cell : Component
     public void UpdateTimer()
     {
         var now = ROdozUserPointManager.dateTime;
-        var target = isOpen ? endDate : startDate.AddDays(GdSpecialDungeonSchedule.GetOpenDay(openScheduleId, Schedule.dungeonInfo));
+        var target = isOpen ? endDate : startDate.AddDays(GdSpecialDungeonSchedule.GetOpenDay(openScheduleId, groupId));
         if (target < now)
         {
             if (Shell.Loaded<ROdozSpDungeon>(Kind.SPDungeon) is { IsSender: false } lobby)
@@ -100,34 +108,21 @@ public sealed class ROdozSpDungeon_Cell : Component
 
     public void SetSelect(bool isSelected) => spriteSelect.Active = isSelected;
 
-    protected override void OnUpdate()
+    static GdDailyDungeon? FirstOf(int groupId)
     {
-        if (_isTimed)
-            UpdateTimer();
-    }
+        if (GdDailyDungeon.GetData(groupId) is [var dungeon, ..])
+            return dungeon;
 
-    static DataManager Data => DataManager.instance;
-
-    GdDailyDungeon? ShowDungeon(int groupId)
-    {
-        if (GdDailyDungeon.GetData(groupId) is not [var dungeon, ..])
-        {
-            Log.Error($"Table Error! groupId {groupId}");
-            return null;
-        }
-
-        // The pack has no boss pictures under "DungeonBoss/", so the portrait of the dungeon's guardian, made from its model, stands in.
-        var guardian = LobbyLooks.HeadOf(dungeon.GetLastMonsterGroup());
-        (labelName.Text, labelDay.Object.Active) = (dungeon.name, true);
-        (textureMain.Frame, Guardian) = (ROdozResourceManager.LoadSpriteFromAtlasCH(guardian.iconName), guardian);
-        return dungeon;
+        Log.Error($"Table Error! groupId {groupId}");
+        return null;
     }
 
     static string DayName(int day) => Shell.Say($"day_{day}");
 
-    static void LoadTexture(Sprite target, string path)
+    // A dungeon without a picture names none, so nothing is looked for.
+    static void LoadTexture(Sprite target, string folder, string? name)
     {
-        var picture = ROdozResourceManager.Load<Texture>(path);
+        var picture = string.IsNullOrEmpty(name) ? null : ROdozResourceManager.Load<Texture>(folder + name);
         target.Frame = picture is null ? null : SpriteFrame.Whole(picture);
     }
 }
