@@ -42,7 +42,7 @@ public sealed class ROdozBuildInfo : ROdozUI
 
     /// <summary>The popup over the build shop.</summary>
     public static Node PopupLayout() =>
-        Layout("BuildInfo", Kit.Dimmer("Sprite_Background"), Kit.Secondary("town_close", null).Named("Obj_Ok"));
+        Layout("BuildInfo", Kit.Dimmer("Sprite_Background"), Kit.Secondary("town_close", null, handlerSounds: true).Named("Obj_Ok"));
 
     /// <summary>The layout for a kind of ability.</summary>
     public static Tab TabOf(int structureAbilityType) => structureAbilityType switch
@@ -136,7 +136,7 @@ public sealed class ROdozBuildInfo : ROdozUI
     static Node Layout(string name, Node? dimmer, Node? button)
     {
         var ui = new ROdozBuildInfo();
-        return Sheet(name, -5, dimmer, Kit.Dialog(Kit.Heading("Label_Title").As(out ui._labelTitle), PanelWidth, OnClickClose,
+        return Sheet(name, -5, dimmer, Kit.Dialog(Kit.Heading("Label_Title").As(out ui._labelTitle), PanelWidth, OnClickClose, handlerSounds: true,
             Row(16,
                 Image("Sprite_Lawn", "town_lawn", 176, 176).Holding(Kit.Icon("Sprite_Main", "", 168).As(out ui._spriteMain)),
                 Column(8,
