@@ -3,7 +3,7 @@ namespace ROdoz.Game.Town;
 /// <summary>What the next level of the selected structure costs and gives, with the button that starts it.</summary>
 public sealed class ROdozTownUpGradeInfo : ROdozUI
 {
-    const string ClickSound = "Click";
+    const string ButtonSprite = "btnPopupBrown";
 
     static readonly Color ReadyColor = new(1f, 0.9607843f, 0.69803923f);
 
@@ -16,7 +16,6 @@ public sealed class ROdozTownUpGradeInfo : ROdozUI
     readonly List<SceneObject> _listTemp = [];
     bool _isUpgrade;
     bool _isInit;
-    string? _lockMessage;
 
     static DataManager Data => DataManager.instance;
 
@@ -26,6 +25,7 @@ public sealed class ROdozTownUpGradeInfo : ROdozUI
         var ui = new ROdozTownUpGradeInfo();
         return Sheet("Panel_Upgrade", -5,
             Kit.Dialog(Kit.Heading("Label_Title").As(out ui._labelTitle), ROdozBuildInfo.PanelWidth, ROdozBuildInfo.OnClickClose,
+                handlerSounds: true,
                 Row(16, Kit.Icon("Sprite_Main", "", 88).As(out ui._spriteImg),
                     Kit.Paragraph("Label_ObjName", Width - 104f).Height(80).As(out ui._labelObjName)),
                 AbilityList.Layouts(Width, Enum.GetNames<Type>()[..(int)Type.end], out ui._upgradeInfoParent),
@@ -33,8 +33,9 @@ public sealed class ROdozTownUpGradeInfo : ROdozUI
                     Stack(Grid("Grid", (56, 72)).SortedByName().As(out ui._goParent).At(-112, 0)).Size(284, 72),
                     Column(4, Kit.Caption("Label_Time", "town_upgrade_time"),
                         Kit.Body("Label_BuildUpTime").Bold().Width(144).As(out ui._labelBuildUpTime))),
-                Kit.Priced("town_upgrade_start", "Ui_Icon_Gold", null, out ui._labelCost, 360, handlerSounds: true).Named("Obj_UPGradeButton")
-                    .Then(button => ui._labelUpGradeText = button.Require<Label>("Label"))),
+                Stack(Kit.Priced("town_upgrade_start", "Ui_Icon_Gold", null, out ui._labelCost, 360, handlerSounds: true).Named("Sprite_Button")
+                        .Then(button => ui._labelUpGradeText = button.Require<Label>("Label")))
+                    .Named("Obj_UPGradeButton").Size(360, 64)),
             Area("Cost", 52, 72).Blocking().As(out ui._goResource).Hidden().Holding(
                 Kit.Slot("Sprite_Slot", 52).At(0, 10),
                 Kit.Icon("Sprite_Icon", "", 44).At(0, 10)
@@ -68,7 +69,7 @@ public sealed class ROdozTownUpGradeInfo : ROdozUI
             return;
 
         PanelParts.Bind(Object, ROdozBuildInfo.OnClickClose, "Sprite_Close", "Sprite_Background");
-        PanelParts.Bind(Object, OnUpgradeButton, "Obj_UPGradeButton");
+        PanelParts.Bind(Object, OnClickUpgrade, "Obj_UPGradeButton");
         _isInit = true;
     }
 
@@ -143,12 +144,21 @@ public sealed class ROdozTownUpGradeInfo : ROdozUI
         _labelBuildUpTime.Text = TownTexts.Duration(TimeSpan.FromSeconds(step.structureLevelUpTime));
         (_labelCost.Text, _labelCost.Color) = ($"{step.costGold:N0}", Data.UdUserInfo.userGold < step.costGold ? Theme.Red : Color.White);
 
-        _lockMessage = Data.UdUserInfo.userRank < step.levelUpLimitRank ? TownTexts.Requirement(structure, "30107", step.levelUpLimitRank)
+        var lockMessage = Data.UdUserInfo.userRank < step.levelUpLimitRank ? TownTexts.Requirement(structure, "30107", step.levelUpLimitRank)
             : ROdozTownMgr.Current!.TownMgr.TownHallLevel < step.levelUpLimitTown
                 ? TownTexts.Requirement(structure, "30108", step.levelUpLimitTown)
                 : null;
-        (_labelObjName.Text, _labelObjName.Color) = _lockMessage is null ? (structure.infoText, Theme.Cream) : (_lockMessage, Theme.Red);
-        _labelUpGradeText.Color = _lockMessage is null && Data.UdUserInfo.userGold >= step.costGold && _isUpgrade ? ReadyColor : Theme.Muted;
+        (_labelObjName.Text, _labelObjName.Color) = lockMessage is null ? (structure.infoText, Theme.Cream) : (lockMessage, Theme.Red);
+        _labelUpGradeText.Color = lockMessage is null && Data.UdUserInfo.userGold >= step.costGold && _isUpgrade ? ReadyColor : Theme.Muted;
+
+        // The sprite takes the taps; short of gold or items it goes on to the level-up, which refuses with its own message.
+        var button = PanelParts.Find(Object, "Obj_UPGradeButton")?.Find("Sprite_Button");
+        if (button == null)
+            return;
+
+        button.Require<Sprite>().SpriteName = ButtonSprite;
+        Action tap = lockMessage is null ? OnClickUpgrade : () => ROdozUIManager.Inst.ShowPopup(lockMessage);
+        button.OnClick(tap);
     }
 
     /// <summary>Shows what the next level changes, in the layout of the structure's kind of ability.</summary>
@@ -219,18 +229,6 @@ public sealed class ROdozTownUpGradeInfo : ROdozUI
             ROdozUIManager.Inst.ShowPressPopup(cell, item.name, item.getPlace, ROdozConfiguration.isTestBuild ? $"id : {item.id}" : "");
         else
             ROdozUIManager.Inst.HidePressPopup();
-    }
-
-    void OnUpgradeButton()
-    {
-        if (_lockMessage is null)
-        {
-            OnClickUpgrade();
-            return;
-        }
-
-        Sound.TryPlay(ClickSound);
-        ROdozUIManager.Inst.ShowPopup(_lockMessage);
     }
 
     void OnClickUpgrade()

@@ -1,0 +1,143 @@
+using System.Text.RegularExpressions;
+using ROdoz.Engine;
+using ROdoz.Engine.Widgets;
+using ROdoz.Game.App;
+using ROdoz.Game.Data;
+using ROdoz.Game.Town;
+using ROdoz.Game.UI;
+
+namespace ROdoz.Game.Tests.Town;
+
+/// <summary>What the information and upgrade panels say about a structure.</summary>
+public sealed class StructurePanelTests : IDisposable
+{
+    const short Hp = 301;
+    const int Ore = 30101;
+
+    readonly List<LogEntry> _log = [];
+
+    public StructurePanelTests() => Log.Written += _log.Add;
+
+    public void Dispose()
+    {
+        Log.Written -= _log.Add;
+        DataManager.instance.GdItemInfo.Set([]);
+        DataManager.instance.UdItemInfo.Clear();
+        Scenes.CloseAll();
+    }
+
+    static AbilityList List() => AbilityList.Layout(400).AddTo(new SceneObject("Root")).Require<AbilityList>();
+
+    /// <summary>The name and value of each line that shows.</summary>
+    static (string, string)[] Lines(AbilityList list) => [.. list.Object.Children.Where(line => line.Active)
+        .Select(line => (line.Require<Label>("Label_Status").Text, line.Require<Label>("Label_Percent").Text))];
+
+    static string Value(AbilityList list) => Assert.Single(Lines(list)).Item2;
+
+    [Theory]
+    [InlineData(1, "196")]
+    [InlineData(3, "294")]
+    public void TheHallCountsFortyNineMoreForEachLevel(int level, string shown)
+    {
+        var list = List();
+        ROdozBuildInfo.InitTownHallType(list, new GdTownStructureAbility { structureLevel = (byte)level });
+        Assert.Equal(shown, Value(list));
+    }
+
+    [Theory]
+    [InlineData(0.5f, 12345, "1,800 / h", "12,345")]
+    [InlineData(0.0125f, 0, "45 / h", "0")]
+    [InlineData(0.000347f, 80, "1.25 / h", "80")]
+    public void AProducerShowsItsHourlyOutputWithAtMostTwoDecimalsAndItsCap(float secPerCount, int cap, string hourly, string holds)
+    {
+        var list = List();
+        ROdozBuildInfo.InitResourceType(list, 52, new GdTownStructureAbility { secPerCount = secPerCount, maxResourceCount = cap });
+        Assert.Equal([hourly, holds], Lines(list).Select(line => line.Item2));
+    }
+
+    [Fact]
+    public void AStoreShowsTheBaseCapacityInCyanAndItsBonusInOrange()
+    {
+        var list = List();
+        ROdozBuildInfo.InitStorageType(list, new GdTownStructureAbility { inventoryCount = 1200 });
+        Assert.Equal($"[00ffff]{Global.MAX_USER_EQUIP} [ff9600](+1,200)", Value(list));
+    }
+
+    [Theory]
+    [InlineData(90061, "1413 1410 1411 1412 ")]
+    [InlineData(3600, "1410 ")]
+    [InlineData(86460, "1413 1411 ")]
+    [InlineData(0, "")]
+    public void TheUpgradeTimeNamesEveryPartThatIsNotZero(int seconds, string units)
+    {
+        // The units are spelt by their text keys; the digits before each key are the counts.
+        var expected = Regex.Replace(units, "(\\d)(41[0-3])", match => match.Groups[1].Value + Shell.Say(match.Groups[2].Value));
+        Assert.Equal(expected, TownTexts.Duration(TimeSpan.FromSeconds(seconds)));
+    }
+
+    [Fact]
+    public void TheNextLevelShowsThePresentValueInCyanAndTheGainInOrange()
+    {
+        var list = List();
+        ROdozTownUpGradeInfo.InitTownHallType(new() { structureLevel = 2 }, new() { structureLevel = 3 }, list);
+        Assert.Equal("[00ffff]245 [ff9600](+49)", Value(list));
+
+        ROdozTownUpGradeInfo.InitResource(new() { secPerCount = 0.5f, maxResourceCount = 1000 },
+            new() { secPerCount = 0.75f, maxResourceCount = 2500 }, list);
+        Assert.Equal(["[00ffff]+1,800 [ff9600](+900)", "[00ffff]+1,000 [ff9600](+1,500)"], Lines(list).Select(line => line.Item2));
+
+        ROdozTownUpGradeInfo.InitInvenCount(new() { inventoryCount = 20 }, new() { inventoryCount = 30 }, list);
+        Assert.Equal("[00ffff]+20 [ff9600](+10)", Value(list));
+    }
+
+    [Fact]
+    public void AStatLayoutForAnUnknownApplyTypeStaysEmptyAndLogsTheType()
+    {
+        var list = List();
+        list.Show([("Hp", "+1")]);
+        GdTownStructureAbility now = new() { applyType = 3, statType001 = Hp, statValue001 = 150f };
+        ROdozTownUpGradeInfo.InitStatus(now, now with { statValue001 = 200f }, list);
+        Assert.Empty(Lines(list));
+        Assert.Contains(_log, entry => entry.Level == LogLevel.Error && entry.Message == "3");
+    }
+
+    [Theory]
+    [InlineData(3, 5, "3/5", true)]
+    [InlineData(5, 5, "5/5", false)]
+    [InlineData(0, 2, "0/2", true)]
+    public void ACostItemShowsHeldOverNeededInRedWhenShort(int held, int needed, string shown, bool isShort)
+    {
+        var panel = UpgradePanel();
+        DataManager.instance.UdItemInfo[Ore] = new UdItem { itemId = Ore, itemCount = held };
+        if (held == 0)
+            DataManager.instance.UdItemInfo.Clear();
+
+        panel.InitCostItem(new GdTownLevelUp { costItem01Id = Ore, costItem01Count = needed });
+
+        var cell = Assert.Single(Cells(panel));
+        Assert.Equal($"{Ore}", cell.Name);
+        var amount = cell.Require<Label>("Label_Amount");
+        Assert.Equal(shown, amount.Text);
+        Assert.Equal(isShort ? Theme.Red : Color.White, amount.Color);
+        Assert.Equal("Img_grade_star_04", cell.Require<Sprite>("Sprite_Icon/Sprite_ItemGrade").SpriteName);
+    }
+
+    [Fact]
+    public void AnItemWithoutItsCountListsNoCostItemsAndIsLogged()
+    {
+        var panel = UpgradePanel();
+        panel.InitCostItem(new GdTownLevelUp { costItem01Id = Ore, costItem02Id = Ore + 1, costItem02Count = 4 });
+        Assert.Empty(Cells(panel));
+        Assert.Contains(_log, entry => entry.Level == LogLevel.Error && entry.Message == "Error!");
+    }
+
+    ROdozTownUpGradeInfo UpgradePanel()
+    {
+        Templates.Register(typeof(LocalizationManager).Assembly);
+        DataManager.instance.GdItemInfo.Set([new GdItem { id = Ore, name = "Ore", itemGrade = 4 }, new GdItem { id = Ore + 1 }]);
+        return ROdozTownUpGradeInfo.Layout().AddTo(new SceneObject("Root")).Require<ROdozTownUpGradeInfo>();
+    }
+
+    static IEnumerable<SceneObject> Cells(ROdozTownUpGradeInfo panel) =>
+        panel.Object.Descendants().First(part => part.Name == "Grid").Children.Where(cell => cell.Active);
+}
