@@ -26,13 +26,19 @@ public sealed class StructurePanelTests : IDisposable
         Scenes.CloseAll();
     }
 
-    static AbilityList List() => AbilityList.Layout(400).AddTo(new SceneObject("Root")).Require<AbilityList>();
+    /// <summary>A list with every line that a layout may name, so that a test sees which of them each filling uses.</summary>
+    static AbilityList List()
+    {
+        var list = AbilityList.Layout(400, [.. AbilityList.StatLines, AbilityList.CapacityLine]).AddTo(new SceneObject("Root")).Require<AbilityList>();
+        list.HideAll();
+        return list;
+    }
 
     /// <summary>The name and value of each line that shows.</summary>
     static (string, string)[] Lines(AbilityList list) => [.. list.Object.Children.Where(line => line.Active)
-        .Select(line => (line.Require<Label>("Label_Status").Text, line.Require<Label>("Label_Percent").Text))];
+        .Select(line => (line.Name, line.Require<Label>("Label_Percent").Text))];
 
-    static string Value(AbilityList list) => Assert.Single(Lines(list)).Item2;
+    static string Value(AbilityList list, string line) => Assert.Single(Lines(list), shown => shown.Item1 == line).Item2;
 
     [Theory]
     [InlineData(1, "196")]
@@ -41,7 +47,7 @@ public sealed class StructurePanelTests : IDisposable
     {
         var list = List();
         ROdozBuildInfo.InitTownHallType(list, new GdTownStructureAbility { structureLevel = (byte)level });
-        Assert.Equal(shown, Value(list));
+        Assert.Equal([("Label_Status02", shown)], Lines(list));
     }
 
     [Theory]
@@ -52,7 +58,7 @@ public sealed class StructurePanelTests : IDisposable
     {
         var list = List();
         ROdozBuildInfo.InitResourceType(list, 52, new GdTownStructureAbility { secPerCount = secPerCount, maxResourceCount = cap });
-        Assert.Equal([hourly, holds], Lines(list).Select(line => line.Item2));
+        Assert.Equal([("Label_Status01", hourly), ("Label_Status02", holds)], Lines(list));
     }
 
     [Fact]
@@ -60,7 +66,7 @@ public sealed class StructurePanelTests : IDisposable
     {
         var list = List();
         ROdozBuildInfo.InitStorageType(list, new GdTownStructureAbility { inventoryCount = 1200 });
-        Assert.Equal($"[00ffff]{Global.MAX_USER_EQUIP} [ff9600](+1,200)", Value(list));
+        Assert.Equal([("Label_Status", $"[00ffff]{Global.MAX_USER_EQUIP} [ff9600](+1,200)")], Lines(list));
     }
 
     [Theory]
@@ -80,21 +86,22 @@ public sealed class StructurePanelTests : IDisposable
     {
         var list = List();
         ROdozTownUpGradeInfo.InitTownHallType(new() { structureLevel = 2 }, new() { structureLevel = 3 }, list);
-        Assert.Equal("[00ffff]245 [ff9600](+49)", Value(list));
+        Assert.Equal("[00ffff]245 [ff9600](+49)", Value(list, "Label_Status02"));
 
         ROdozTownUpGradeInfo.InitResource(new() { secPerCount = 0.5f, maxResourceCount = 1000 },
             new() { secPerCount = 0.75f, maxResourceCount = 2500 }, list);
-        Assert.Equal(["[00ffff]+1,800 [ff9600](+900)", "[00ffff]+1,000 [ff9600](+1,500)"], Lines(list).Select(line => line.Item2));
+        Assert.Equal("[00ffff]+1,800 [ff9600](+900)", Value(list, "Label_Status01"));
+        Assert.Equal("[00ffff]+1,000 [ff9600](+1,500)", Value(list, "Label_Status02"));
 
         ROdozTownUpGradeInfo.InitInvenCount(new() { inventoryCount = 20 }, new() { inventoryCount = 30 }, list);
-        Assert.Equal("[00ffff]+20 [ff9600](+10)", Value(list));
+        Assert.Equal("[00ffff]+20 [ff9600](+10)", Value(list, "Label_Status"));
     }
 
     [Fact]
     public void AStatLayoutForAnUnknownApplyTypeStaysEmptyAndLogsTheType()
     {
         var list = List();
-        list.Show([("Hp", "+1")]);
+        list.Show("Label_Status01", "Hp", "+1");
         GdTownStructureAbility now = new() { applyType = 3, statType001 = Hp, statValue001 = 150f };
         ROdozTownUpGradeInfo.InitStatus(now, now with { statValue001 = 200f }, list);
         Assert.Empty(Lines(list));

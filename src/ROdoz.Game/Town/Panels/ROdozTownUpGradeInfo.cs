@@ -28,7 +28,7 @@ public sealed class ROdozTownUpGradeInfo : ROdozUI
                 handlerSounds: true,
                 Row(16, Kit.Icon("Sprite_Main", "", 88).As(out ui._spriteImg),
                     Kit.Paragraph("Label_ObjName", Width - 104f).Height(80).As(out ui._labelObjName)),
-                AbilityList.Layouts(Width, Enum.GetNames<Type>()[..(int)Type.end], out ui._upgradeInfoParent),
+                AbilityList.Layouts(Width, Layouts, out ui._upgradeInfoParent),
                 Row(8,
                     Stack(Grid("Grid", (56, 72)).SortedByName().As(out ui._goParent).At(-112, 0)).Size(284, 72),
                     Column(4, Kit.Caption("Label_Time", "town_upgrade_time"),
@@ -42,6 +42,15 @@ public sealed class ROdozTownUpGradeInfo : ROdozUI
                     .Holding(Image("Sprite_ItemGrade", "", 48, 12).Set<Sprite>(stars => stars.KeepsShape = true).At(0, -20)),
                 Kit.Number("Label_Amount", Theme.SmallSize).Width(56).At(0, -28))).With(ui);
     }
+
+    /// <summary>The lines of each layout, in the order of <see cref="Type"/>.</summary>
+    static readonly (string, string[])[] Layouts =
+    [
+        (nameof(Type.unit), [AbilityList.SecondLine]),
+        (nameof(Type.resource), [AbilityList.FirstLine, AbilityList.SecondLine]),
+        (nameof(Type.invenCount), [AbilityList.CapacityLine]),
+        (nameof(Type.status), AbilityList.StatLines),
+    ];
 
     /// <summary>The layouts of what the next level changes, by the kind of the structure's ability.</summary>
     public enum Type
@@ -191,36 +200,41 @@ public sealed class ROdozTownUpGradeInfo : ROdozUI
     public static void InitTownHallType(GdTownStructureAbility ability, GdTownStructureAbility next, AbilityList layout)
     {
         var residents = TownTexts.Residents(ability.structureLevel);
-        layout.Show([(Shell.Say("town_residents"),
-            AbilityList.Gain($"{residents}", $"{TownTexts.ResidentsPerLevel * (next.structureLevel - ability.structureLevel)}"))]);
+        layout.Show(AbilityList.SecondLine, Shell.Say("town_residents"),
+            AbilityList.Gain($"{residents}", $"{TownTexts.ResidentsPerLevel * (next.structureLevel - ability.structureLevel)}"));
     }
 
-    public static void InitResource(GdTownStructureAbility ability, GdTownStructureAbility next, AbilityList layout) => layout.Show([
-        (Shell.Say("town_hourly"),
-            AbilityList.Gain($"+{ability.hourPerCount:#,##0.##}", $"{next.hourPerCount - ability.hourPerCount:#,##0.##}")),
-        (Shell.Say("town_holds"),
-            AbilityList.Gain($"+{ability.maxResourceCount:#,##0.##}", $"{next.maxResourceCount - ability.maxResourceCount:#,##0.##}")),
-    ]);
+    public static void InitResource(GdTownStructureAbility ability, GdTownStructureAbility next, AbilityList layout)
+    {
+        layout.Show(AbilityList.FirstLine, Shell.Say("town_hourly"),
+            AbilityList.Gain($"+{ability.hourPerCount:#,##0.##}", $"{next.hourPerCount - ability.hourPerCount:#,##0.##}"));
+        layout.Show(AbilityList.SecondLine, Shell.Say("town_holds"),
+            AbilityList.Gain($"+{ability.maxResourceCount:#,##0.##}", $"{next.maxResourceCount - ability.maxResourceCount:#,##0.##}"));
+    }
 
     public static void InitInvenCount(GdTownStructureAbility ability, GdTownStructureAbility next, AbilityList layout) =>
-        layout.Show([(Shell.Say("town_capacity"),
-            AbilityList.Gain($"+{ability.inventoryCount}", $"{next.inventoryCount - ability.inventoryCount}"))]);
+        layout.Show(AbilityList.CapacityLine, Shell.Say("town_capacity"),
+            AbilityList.Gain($"+{ability.inventoryCount}", $"{next.inventoryCount - ability.inventoryCount}"));
 
-    /// <summary>The stats that the next level names, each with its present value and gain in their shortest form.</summary>
+    /// <summary>The stats that the next level names, each in its slot with its present value and gain in their shortest form.</summary>
     public static void InitStatus(GdTownStructureAbility ability, GdTownStructureAbility next, AbilityList layout)
     {
-        layout.Show([]);
+        layout.HideAll();
         if (ability.applyType > AbilityList.LastApplyType)
         {
             Log.Error($"{ability.applyType}");
             return;
         }
 
-        var (now, more) = (ability.GetStatValue(), next.GetStatValue());
-        layout.Show(next.GetStatType()
-            .Select((code, slot) => (Name: GdTownStructureAbility.GetStatName(code, out var suffix), Slot: slot, Suffix: suffix))
-            .Where(stat => stat.Name != "")
-            .Select(stat => (stat.Name, AbilityList.Gain($"+{now[stat.Slot]}{stat.Suffix}", $"{more[stat.Slot] - now[stat.Slot]}{stat.Suffix}"))));
+        var (codes, now, more) = (next.GetStatType(), ability.GetStatValue(), next.GetStatValue());
+        foreach (var (slot, line) in AbilityList.StatLines.Index())
+        {
+            var name = GdTownStructureAbility.GetStatName(codes[slot], out var suffix);
+            if (name == "")
+                layout.Hide(line);
+            else
+                layout.Show(line, name, AbilityList.Gain($"+{now[slot]}{suffix}", $"{more[slot] - now[slot]}{suffix}"));
+        }
     }
 
     static void ShowItemTip(SceneObject cell, GdItem item, bool isPressed)
