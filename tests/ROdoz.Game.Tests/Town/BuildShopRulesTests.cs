@@ -1,6 +1,7 @@
 using ROdoz.Engine;
 using ROdoz.Engine.Widgets;
 using ROdoz.Game.Data;
+using ROdoz.Game.Tests.Screens;
 using ROdoz.Game.Town;
 using ROdoz.Game.UI;
 
@@ -72,13 +73,18 @@ public sealed class BuildShopRulesTests : IDisposable
         Assert.Single(shop._goGrid.Children, cell => cell.Active).Require<ROdozBuildShopCell>();
 
     [Theory]
-    [InlineData(0, 0, "locked", "", "30104", 1)]
-    [InlineData(5, 1, "limit", "1/1", "town_open_rank", 10)]
-    [InlineData(12, 1, "open", "1/2", null, 0)]
-    [InlineData(12, 2, "limit", "2/2", "town_build_limit", 0)]
-    public void AMarketCellIsLockedBelowTheFirstRankAndLimitedAtTheCountInForce(
-        int rank, int owned, string state, string count, string? key, int rankNamed)
+    [InlineData(0, 0, "locked", "", "Opens at rank: 1")]
+    [InlineData(5, 1, "limit", "1/1", "More at rank 10")]
+    [InlineData(12, 1, "open", "1/2", "")]
+    [InlineData(12, 2, "limit", "2/2", "No more (0)")]
+    public void AMarketCellIsLockedBelowTheFirstRankAndLimitedAtTheCountInForce(int rank, int owned, string state, string count, string lockText)
     {
+        using var texts = new EnglishTexts(new()
+        {
+            ["etc/30104"] = "Opens at rank",
+            ["etc/town_open_rank"] = "More at rank {0}",
+            ["etc/town_build_limit"] = "No more ({0})",
+        });
         var shop = Shop(rank, owned);
         shop.SetTab((int)ROdozBuildShop.TAB.Normal);
         var cell = Cell(shop);
@@ -89,12 +95,6 @@ public sealed class BuildShopRulesTests : IDisposable
         Assert.Equal(state != "locked", cell.objBuildNumber.Active);
         Assert.Equal(state != "open", cell.objLimit.Active);
         Assert.Equal(state == "open", cell.goButton1.Clicked != null);
-        var lockText = key switch
-        {
-            "30104" => $"{Shell.Say("30104")}: {rankNamed:N0}",
-            null => "",
-            _ => Shell.Say(key, rankNamed),
-        };
         Assert.Equal(lockText, cell.labelLockComplateInfo.Text);
         if (state == "locked")
             return;

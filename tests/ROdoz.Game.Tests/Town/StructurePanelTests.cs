@@ -1,8 +1,8 @@
-using System.Text.RegularExpressions;
 using ROdoz.Engine;
 using ROdoz.Engine.Widgets;
 using ROdoz.Game.App;
 using ROdoz.Game.Data;
+using ROdoz.Game.Tests.Screens;
 using ROdoz.Game.Town;
 using ROdoz.Game.UI;
 
@@ -11,15 +11,26 @@ namespace ROdoz.Game.Tests.Town;
 /// <summary>What the information and upgrade panels say about a structure.</summary>
 public sealed class StructurePanelTests : IDisposable
 {
-    const short Hp = 301;
+    const short Hp = 301, CriticalRate = 101;
     const int Ore = 30101;
 
     readonly List<LogEntry> _log = [];
+
+    readonly EnglishTexts _texts = new(new()
+    {
+        ["etc/st_hp"] = "HP",
+        ["etc/st_cri_rate"] = "Critical rate",
+        ["etc/413"] = "d",
+        ["etc/410"] = "h",
+        ["etc/411"] = "m",
+        ["etc/412"] = "s",
+    });
 
     public StructurePanelTests() => Log.Written += _log.Add;
 
     public void Dispose()
     {
+        _texts.Dispose();
         Log.Written -= _log.Add;
         DataManager.instance.GdItemInfo.Set([]);
         DataManager.instance.UdItemInfo.Clear();
@@ -37,6 +48,9 @@ public sealed class StructurePanelTests : IDisposable
     /// <summary>The name and value of each line that shows.</summary>
     static (string, string)[] Lines(AbilityList list) => [.. list.Object.Children.Where(line => line.Active)
         .Select(line => (line.Name, line.Require<Label>("Label_Percent").Text))];
+
+    static string[] Captions(AbilityList list) =>
+        [.. list.Object.Children.Where(line => line.Active).Select(line => line.Require<Label>("Label_Caption").Text)];
 
     static string Value(AbilityList list, string line) => Assert.Single(Lines(list), shown => shown.Item1 == line).Item2;
 
@@ -69,17 +83,37 @@ public sealed class StructurePanelTests : IDisposable
         Assert.Equal([("Label_Status", $"[00ffff]{Global.MAX_USER_EQUIP} [ff9600](+1,200)")], Lines(list));
     }
 
-    [Theory]
-    [InlineData(90061, "1413 1410 1411 1412 ")]
-    [InlineData(3600, "1410 ")]
-    [InlineData(86460, "1413 1411 ")]
-    [InlineData(0, "")]
-    public void TheUpgradeTimeNamesEveryPartThatIsNotZero(int seconds, string units)
+    [Fact]
+    public void EachNamedStatShowsInItsSlotRoundedHalfAwayFromZeroWithItsSuffix()
     {
-        // The units are spelt by their text keys; the digits before each key are the counts.
-        var expected = Regex.Replace(units, "(\\d)(41[0-3])", match => match.Groups[1].Value + Shell.Say(match.Groups[2].Value));
-        Assert.Equal(expected, TownTexts.Duration(TimeSpan.FromSeconds(seconds)));
+        var list = List();
+        ROdozBuildInfo.InitStatusType(list, new GdTownStructureAbility
+        {
+            statType001 = Hp,
+            statType002 = CriticalRate,
+            statValue001 = 150f,
+            statValue002 = 5f,
+        });
+        Assert.Equal([("Label_Status01", "+150"), ("Label_Status02", "+5%")], Lines(list));
+        Assert.Equal(["HP", "Critical rate"], Captions(list));
+
+        ROdozBuildInfo.InitStatusType(list, new GdTownStructureAbility
+        {
+            statType002 = CriticalRate,
+            statType004 = Hp,
+            statValue002 = 12.5f,
+            statValue004 = 1500.5f,
+        });
+        Assert.Equal([("Label_Status02", "+13%"), ("Label_Status04", "+1,501")], Lines(list));
     }
+
+    [Theory]
+    [InlineData(90061, "1d 1h 1m 1s ")]
+    [InlineData(3600, "1h ")]
+    [InlineData(86460, "1d 1m ")]
+    [InlineData(0, "")]
+    public void TheUpgradeTimeNamesEveryPartThatIsNotZero(int seconds, string text) =>
+        Assert.Equal(text, TownTexts.Duration(TimeSpan.FromSeconds(seconds)));
 
     [Fact]
     public void TheNextLevelShowsThePresentValueInCyanAndTheGainInOrange()
@@ -95,6 +129,16 @@ public sealed class StructurePanelTests : IDisposable
 
         ROdozTownUpGradeInfo.InitInvenCount(new() { inventoryCount = 20 }, new() { inventoryCount = 30 }, list);
         Assert.Equal("[00ffff]+20 [ff9600](+10)", Value(list, "Label_Status"));
+    }
+
+    [Fact]
+    public void TheStatGainsFollowTheNextLevelsCodesInTheirShortestForm()
+    {
+        var list = List();
+        GdTownStructureAbility now = new() { statType001 = Hp, statValue001 = 150f, statValue003 = 1.5f };
+        var next = now with { statType003 = CriticalRate, statValue001 = 200f, statValue003 = 2.25f };
+        ROdozTownUpGradeInfo.InitStatus(now, next, list);
+        Assert.Equal([("Label_Status01", "[00ffff]+150 [ff9600](+50)"), ("Label_Status03", "[00ffff]+1.5% [ff9600](+0.75%)")], Lines(list));
     }
 
     [Fact]
