@@ -24,6 +24,8 @@ public sealed class StructurePanelTests : IDisposable
         ["etc/410"] = "h",
         ["etc/411"] = "m",
         ["etc/412"] = "s",
+        ["etc/30106"] = "Upgrade",
+        ["etc/30107"] = ": needs rank {0}",
     });
 
     public StructurePanelTests() => Log.Written += _log.Add;
@@ -34,6 +36,7 @@ public sealed class StructurePanelTests : IDisposable
         Log.Written -= _log.Add;
         DataManager.instance.GdItemInfo.Set([]);
         DataManager.instance.UdItemInfo.Clear();
+        DataManager.instance.UdUserInfo.userRank = 0;
         Scenes.CloseAll();
     }
 
@@ -180,6 +183,24 @@ public sealed class StructurePanelTests : IDisposable
         panel.InitCostItem(new GdTownLevelUp { costItem01Id = Ore, costItem02Id = Ore + 1, costItem02Count = 4 });
         Assert.Empty(Cells(panel));
         Assert.Contains(_log, entry => entry.Level == LogLevel.Error && entry.Message == "Error!");
+    }
+
+    [Fact]
+    public void ALevelAboveThePlayersRankSaysSoInItsDescriptionAndInAPopupWhenTheButtonIsTapped()
+    {
+        var panel = UpgradePanel();
+        DataManager.instance.UdUserInfo.userRank = 9;
+        GdTownStructure structure = new() { structureLevel = 1, infoText = "A smithy" };
+
+        panel.InitMainUI(structure, new GdTownLevelUp { levelUpLimitRank = 10, costGold = 0 });
+
+        Assert.Equal("Lv.2 Upgrade", panel.Object.Descendants().First(part => part.Name == "Label_Title").Require<Label>().Text);
+        Assert.Equal("Lv.2: needs rank 10", panel.Object.Descendants().First(part => part.Name == "Label_ObjName").Require<Label>().Text);
+        var button = panel.Object.Descendants().First(part => part.Name == "Sprite_Button");
+        Assert.Equal("btnPopupBrown", button.Require<Sprite>().SpriteName);
+
+        button.Require<HitBox>().Clicked!(button);
+        Assert.Equal(["Lv.2: needs rank 10"], Scenes.FindAll<ROdozUIPopup>().Where(popup => popup.isShowing).Select(popup => popup.info.message));
     }
 
     ROdozTownUpGradeInfo UpgradePanel()
