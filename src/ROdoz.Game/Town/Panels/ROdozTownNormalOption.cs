@@ -3,11 +3,11 @@ namespace ROdoz.Game.Town;
 /// <summary>The buttons under a finished structure: information or upgrade, move, and store.</summary>
 public sealed class ROdozTownNormalOption : ROdozUI
 {
-    SceneObject _goInfoBtn = null!, _goUpgradeBtn = null!, _goMove = null!, _goStorage = null!;
+    SceneObject _goInfoBtn = null!, _goUpgradeBtn = null!, _goStorage = null!, _goMove = null!;
     Arrangement _parentButton = null!;
+    bool _isInit;
     bool _isMaxLv;
     bool _isUpgradeBtnActive;
-    bool _isInit;
 
     static ROdozTownMgr Manager => ROdozTownMgr.Current!;
 

@@ -7,15 +7,18 @@ public sealed class ROdozTownUpGradeInfo : ROdozUI
 
     static readonly Color ReadyColor = new(1f, 0.9607843f, 0.69803923f);
 
-    Label _labelTitle = null!, _labelObjName = null!, _labelBuildUpTime = null!, _labelUpGradeText = null!, _labelCost = null!;
-    Sprite _spriteImg = null!;
-    SceneObject _goResource = null!, _goParent = null!;
+    Label _labelTitle = null!, _labelObjName = null!, _labelBuildUpTime = null!, _labelUpGradeText = null!;
+
     /// <summary>The four layouts of what the next level changes, by <see cref="Type"/>.</summary>
     AbilityList[] _upgradeInfoParent = [];
+
+    Label _labelCost = null!;
+    SceneObject _goResource = null!, _goParent = null!;
+    Sprite _spriteImg = null!;
+    bool _isInit;
     readonly List<SceneObject> _list = [];
     readonly List<SceneObject> _listTemp = [];
     bool _isUpgrade;
-    bool _isInit;
 
     static DataManager Data => DataManager.instance;
 
