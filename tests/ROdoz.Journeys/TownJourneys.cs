@@ -121,9 +121,14 @@ public partial class TownJourneys
         var armory = Data.UdTownInfo.Values.Single(town => town.structureId == Armory);
         Select(player, armory);
         player.Screenshot("town_structure");
+        Settled(player, "Panel_Info", "Panel_Upgrade", offered: "Obj_2_UP", swapped: "Obj_1_Info");
         player.Tap("Upgrade");
-        player.Wait(0.6f);
+        Settled(player, "Panel_Upgrade", "Panel_Info", offered: "Obj_1_Info", swapped: "Obj_2_UP");
         player.Screenshot("town_upgrade");
+        player.Tap("Info");
+        Settled(player, "Panel_Info", "Panel_Upgrade", offered: "Obj_2_UP", swapped: "Obj_1_Info");
+        player.Tap("Upgrade");
+        Settled(player, "Panel_Upgrade", "Panel_Info", offered: "Obj_1_Info", swapped: "Obj_2_UP");
         player.Tap("Start upgrade", "Yes");
         player.Until(() => armory.udTownStructure.nextStructureId != 0);
         player.Wait(0.6f);
@@ -214,6 +219,17 @@ public partial class TownJourneys
         player.Wait(0.7f);
         player.Tap(player.Locate(point));
         player.Wait(0.8f);
+    }
+
+    /// <summary>The structure panel has brought one information panel to its place at full size, and its row offers the other.</summary>
+    static void Settled(Player player, string shown, string hidden, string offered, string swapped)
+    {
+        player.Until(() => Scenes.Find($"StructureInfo/{shown}") is { } panel
+            && MathF.Abs(panel.LocalPosition.X - 340f) < 0.01f && MathF.Abs(panel.LocalScale.X - 1f) < 0.001f
+            && Scenes.Find("StructureInfo/Option_Normal") is { } row && MathF.Abs(row.LocalScale.X - 1f) < 0.001f);
+        Assert.Null(Scenes.Find($"StructureInfo/{hidden}"));
+        Assert.NotNull(Scenes.Find($"StructureInfo/Option_Normal/Button/{offered}"));
+        Assert.Null(Scenes.Find($"StructureInfo/Option_Normal/Button/{swapped}"));
     }
 
     static void Select(Player player, UdTown town) => TapInTown(player, $"Buildings/{town.structureSeq}/{TownMgr.ModelName}");

@@ -13,7 +13,7 @@ partial class ROdozBuildShop
                 Kit.Window("Sprite_Window", 1232, 544),
                 Kit.Heading("Label_Title", "town_shop_title").Tint(Theme.Gold).Width(150).Align(Pivot.Left).Dock(Pivot.TopLeft, 40, 32),
                 Row(8, [.. Enum.GetValues<TAB>().Where(tab => tab != TAB.End).Select(ui.TabLayout)]).Dock(Pivot.Top, 0, 24),
-                Kit.Round("Obj_CloseBtn", "kit_close", null, 44).Dock(Pivot.TopRight, 20, 24),
+                Kit.Round("Obj_CloseBtn", "kit_close", null, 44, handlerSounds: true).Dock(Pivot.TopRight, 20, 24),
                 Kit.Inset("Sprite_Well", 1184, 432).Dock(Pivot.Bottom, 0, 24),
                 ScrollSideways("ScrollView", 1168, 416, Grid("Grid", (226, 416)).SortedByName().As(out ui._goGrid))
                     .As(out ui._scrollView).Dock(Pivot.Bottom, 0, 32),

@@ -31,6 +31,9 @@ partial class ROdozBuildShop
                 cell.labelLockComplateInfo.Text = $"{Shell.Say("30104")}: {firstRank:N0}";
                 cell.objBuildNumber.Active = false;
                 cell.objLimit.Active = true;
+
+                // A cell that last served the storage tab would otherwise still count stored structures on a locked one.
+                cell.StorageNumber.Active = false;
                 continue;
             }
 

@@ -4,6 +4,7 @@ partial class ROdozTownMainBtn
 {
     const int Depth = -20;
     const string GainTemplate = "UI/HUD_Resource";
+    const float GainReach = 200f;
 
     [Template("UI/Town/TownMainBtn")]
     static Node Layout(ROdozTownMainBtn ui)
@@ -13,8 +14,10 @@ partial class ROdozTownMainBtn
             Group("Menu", ui.BottomLayout(menu).As(out ui._goBot), ui.SideLayout(menu).As(out ui._goLeft)).With(menu));
     }
 
+    /// <summary>The widget spans 200 points left and right of the building's point and 200 up from it, its label in the middle.</summary>
     [Template(GainTemplate)]
-    static Node GainLayout() => Sheet("Hud", Depth, Kit.Number("Label", 35).Width(400)).With(new WorldAnchor { Offset = new(0f, 60f) });
+    static Node GainLayout() =>
+        Sheet("Hud", Depth, Kit.Number("Label", 35).Width(2f * GainReach)).With(new WorldAnchor { Offset = new(0f, GainReach / 2f) });
 
     static Node Entry(string name, string icon, string key, Action? onClick, float size, out SceneObject badge) =>
         Kit.MenuButton(name, icon, key, onClick, size, handlerSounds: true).Holding(Kit.Badge().Dock(Pivot.TopRight, 4, 0).As(out badge));

@@ -104,8 +104,9 @@ public sealed partial class ROdozTownMainBtn : ROdozUI
             hud.Name = name;
         }
 
+        // A building's own point is the corner of its footprint, so the text stands over the footprint's middle on the ground.
         var anchor = hud.Require<WorldAnchor>();
-        (anchor.Target, anchor.WorldOffset) = (target.Object, target.RoofOffset);
+        (anchor.Target, anchor.WorldOffset) = (target.Object, target.RoofOffset with { Y = 0f });
         var label = hud.Require<Label>("Label");
         (label.FontSize, label.Color, label.Text) = (GainFontSize, color.WithAlpha(1f), $"+{gainCount:N0}");
         label.Object.LocalPosition = Vector3.Zero;

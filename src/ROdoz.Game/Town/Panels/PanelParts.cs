@@ -10,6 +10,6 @@ static class PanelParts
             Find(panel, name)?.OnClick(handler);
     }
 
-    static SceneObject? Find(SceneObject panel, string name) =>
+    public static SceneObject? Find(SceneObject panel, string name) =>
         panel.Find(name) ?? panel.Descendants().FirstOrDefault(part => part.Name == name);
 }

@@ -42,7 +42,7 @@ public sealed class ROdozBuildInfo : ROdozUI
 
     /// <summary>The popup over the build shop.</summary>
     public static Node PopupLayout() =>
-        Layout("BuildInfo", Kit.Dimmer("Sprite_Background"), Kit.Secondary("town_close", null).Named("Obj_Ok"));
+        Layout("BuildInfo", Kit.Dimmer("Sprite_Background"), Kit.Secondary("town_close", null, handlerSounds: true).Named("Obj_Ok"));
 
     /// <summary>The layout for a kind of ability.</summary>
     public static Tab TabOf(int structureAbilityType) => structureAbilityType switch
@@ -109,23 +109,33 @@ public sealed class ROdozBuildInfo : ROdozUI
     }
 
     public static void InitTownHallType(AbilityList go, GdTownStructureAbility ability) =>
-        go.Show([(Shell.Say("town_residents"), $"{TownTexts.Residents(ability.structureLevel)}")]);
+        go.Show(AbilityList.SecondLine, Shell.Say("town_residents"), $"{TownTexts.Residents(ability.structureLevel)}");
 
     /// <summary>What a producer makes in an hour and how much it holds; which of the player's structures it is changes nothing.</summary>
-    public static void InitResourceType(AbilityList go, long structureSeq, GdTownStructureAbility ability) => go.Show([
-        (new TownYield(ability.productionResourceType).Name, $"{ability.hourPerCount:#,##0.##} / h"),
-        (Shell.Say("town_holds"), $"{ability.maxResourceCount:N0}"),
-    ]);
+    public static void InitResourceType(AbilityList go, long structureSeq, GdTownStructureAbility ability)
+    {
+        go.Show(AbilityList.FirstLine, new TownYield(ability.productionResourceType).Name, $"{ability.hourPerCount:#,##0.##} / h");
+        go.Show(AbilityList.SecondLine, Shell.Say("town_holds"), $"{ability.maxResourceCount:N0}");
+    }
 
     /// <summary>The base capacity in cyan and the structure's bonus in orange.</summary>
     public static void InitStorageType(AbilityList go, GdTownStructureAbility ability) =>
-        go.Show([(Shell.Say("town_capacity"), AbilityList.Gain($"{Global.MAX_USER_EQUIP}", $"{ability.inventoryCount:N0}"))]);
+        go.Show(AbilityList.CapacityLine, Shell.Say("town_capacity"), AbilityList.Gain($"{Global.MAX_USER_EQUIP}", $"{ability.inventoryCount:N0}"));
 
-    /// <summary>Each stat that the structure names, rounded half away from zero.</summary>
-    public static void InitStatusType(AbilityList go, GdTownStructureAbility ability) => go.Show(ability.GetStatType()
-        .Select((code, slot) => (Name: GdTownStructureAbility.GetStatName(code, out var suffix), Value: ability.GetStatValue()[slot], Suffix: suffix))
-        .Where(stat => stat.Name != "")
-        .Select(stat => (stat.Name, $"+{MathF.Round(stat.Value, MidpointRounding.AwayFromZero):N0}{stat.Suffix}")));
+    /// <summary>Each stat that the structure names in its slot, rounded half away from zero; a slot without a name is hidden.</summary>
+    public static void InitStatusType(AbilityList go, GdTownStructureAbility ability)
+    {
+        go.HideAll();
+        var (codes, values) = (ability.GetStatType(), ability.GetStatValue());
+        foreach (var (slot, line) in AbilityList.StatLines.Index())
+        {
+            var name = GdTownStructureAbility.GetStatName(codes[slot], out var suffix);
+            if (name == "")
+                go.Hide(line);
+            else
+                go.Show(line, name, $"+{MathF.Round(values[slot], MidpointRounding.AwayFromZero):N0}{suffix}");
+        }
+    }
 
     public static void OnClickClose()
     {
@@ -133,16 +143,25 @@ public sealed class ROdozBuildInfo : ROdozUI
         ROdozTownMgr.Current?.Back();
     }
 
+    /// <summary>The lines of each layout, in the order of <see cref="Tab"/>.</summary>
+    internal static (string, string[])[] Layouts() =>
+    [
+        (nameof(Tab.StatType), AbilityList.StatLines),
+        (nameof(Tab.ResourceType), [AbilityList.FirstLine, AbilityList.SecondLine]),
+        (nameof(Tab.StorageType), [AbilityList.CapacityLine]),
+        (nameof(Tab.TownHallInfo), [AbilityList.SecondLine]),
+    ];
+
     static Node Layout(string name, Node? dimmer, Node? button)
     {
         var ui = new ROdozBuildInfo();
-        return Sheet(name, -5, dimmer, Kit.Dialog(Kit.Heading("Label_Title").As(out ui._labelTitle), PanelWidth, OnClickClose,
+        return Sheet(name, -5, dimmer, Kit.Dialog(Kit.Heading("Label_Title").As(out ui._labelTitle), PanelWidth, OnClickClose, handlerSounds: true,
             Row(16,
                 Image("Sprite_Lawn", "town_lawn", 176, 176).Holding(Kit.Icon("Sprite_Main", "", 168).As(out ui._spriteMain)),
                 Column(8,
                     Kit.Heading("Label_Level").Tint(Theme.Amber).Width(244).Align(Pivot.Left).As(out ui._labelLevel),
                     Kit.Paragraph("Label_Info", 244).Height(132).As(out ui._labelInfo))),
-            AbilityList.Layouts(InnerWidth, Enum.GetNames<Tab>()[..(int)Tab.End], out ui._goType),
+            AbilityList.Layouts(InnerWidth, Layouts(), out ui._goType),
             button)).With(ui);
     }
 }

@@ -14,8 +14,8 @@ public sealed class ROdozBuildUpGradeOption : ROdozUI
         var ui = new ROdozBuildUpGradeOption();
         return Group("Option_Busy", Row(12,
             ROdozTownBot.Layout().As(out ui._moveBar),
-            Kit.Danger("town_stop_work", null, 160, 64).Named("Obj_Cancle"),
-            Kit.Priced("town_finish_now", "Ui_Icon_Gem", null, out ui._labelCost, 280).Named("Obj_Pass")).Named("Button")).With(
+            Kit.Danger("town_stop_work", null, 160, 64, handlerSounds: true).Named("Obj_Cancle"),
+            Kit.Priced("town_finish_now", "Ui_Icon_Gem", null, out ui._labelCost, 280, handlerSounds: true).Named("Obj_Pass")).Named("Button")).With(
                 ui);
     }
 
@@ -26,6 +26,12 @@ public sealed class ROdozBuildUpGradeOption : ROdozUI
     public override void InitData()
     {
         base.InitData();
+        InitAddEvnet();
+        InitUI();
+    }
+
+    public void Init()
+    {
         InitAddEvnet();
         InitUI();
     }
@@ -47,7 +53,15 @@ public sealed class ROdozBuildUpGradeOption : ROdozUI
         _moveBar.SetActive(DataManager.instance.GdTownStructureInfo[structureId].structureType != TownMgr.BasicType);
     }
 
-    static void OnClickCancel() => Manager.BuildCancel();
+    static void OnClickCancel()
+    {
+        Sound.Play("Click");
+        Manager.BuildCancel();
+    }
 
-    void OnClickPass() => Manager.ImmediateLevelUpTown(_diaCost);
+    void OnClickPass()
+    {
+        Sound.Play("Click");
+        Manager.ImmediateLevelUpTown(_diaCost);
+    }
 }

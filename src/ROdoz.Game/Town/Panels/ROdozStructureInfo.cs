@@ -192,6 +192,7 @@ public sealed class ROdozStructureInfo : ROdozUI
 
     Tween ScaleBar(ROdozUI bar, float scale) => Tween.Scale(bar.Object, new(scale), duration).Ease(easeType).OwnedBy(this);
 
+    // The running changes stop too, so that a closed panel is not brought back by the end of a change.
     void AllHide()
     {
         _tweenPanel?.Remove();

@@ -3,11 +3,11 @@ namespace ROdoz.Game.Town;
 /// <summary>The buttons under a finished structure: information or upgrade, move, and store.</summary>
 public sealed class ROdozTownNormalOption : ROdozUI
 {
-    SceneObject _goInfoBtn = null!, _goUpgradeBtn = null!, _goMove = null!, _goStorage = null!;
+    SceneObject _goInfoBtn = null!, _goUpgradeBtn = null!, _goStorage = null!, _goMove = null!;
     Arrangement _parentButton = null!;
+    bool _isInit;
     bool _isMaxLv;
     bool _isUpgradeBtnActive;
-    bool _isInit;
 
     static ROdozTownMgr Manager => ROdozTownMgr.Current!;
 
@@ -23,14 +23,20 @@ public sealed class ROdozTownNormalOption : ROdozUI
             .As(out ui._parentButton)).With(ui);
     }
 
-    /// <summary>A large square button with an icon over its name.</summary>
-    public static Node Tile(string name, string icon, string key, Action? onClick) => Kit.Panel(name, 112, 112).Clicks(onClick).Holding(
+    /// <summary>A large square button with an icon over its name; silent, for a handler that plays its own sound or none.</summary>
+    public static Node Tile(string name, string icon, string key, Action? onClick) => Kit.Panel(name, 112, 112).OnClick(onClick).Holding(
         Kit.Icon("Sprite_Icon", icon, 64).At(0, 14),
         Kit.Number("Label", Theme.SmallSize, key).Width(100).At(0, -34));
 
     public override void InitData()
     {
         base.InitData();
+        InitAddEvnet();
+        InitUI();
+    }
+
+    public void Init()
+    {
         InitAddEvnet();
         InitUI();
     }
@@ -69,14 +75,27 @@ public sealed class ROdozTownNormalOption : ROdozUI
         _parentButton.Arrange();
     }
 
-    static void OnClickInfo() => Manager.ShowSubUI(ROdozTownMgr.KIND.SubStructureInfo, 0, 0);
+    static void OnClickInfo()
+    {
+        Sound.Play("Click");
+        Manager.ShowSubUI(ROdozTownMgr.KIND.SubStructureInfo, 0, 0);
+    }
 
-    static void OnClickMove() => Manager.OnClickMoveBtn();
+    static void OnClickMove()
+    {
+        Sound.Play("Click");
+        Manager.OnClickMoveBtn();
+    }
 
-    static void OnClickStorage() => Manager.ToStorage();
+    static void OnClickStorage()
+    {
+        Sound.Play("Click");
+        Manager.ToStorage();
+    }
 
     void OnClickUpgrade()
     {
+        Sound.Play("Click");
         if (_isMaxLv)
             ROdozUIManager.Inst.ShowPopup(Shell.Say("1034"));
         else

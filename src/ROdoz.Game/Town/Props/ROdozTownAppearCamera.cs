@@ -47,6 +47,7 @@ public sealed class ROdozTownAppearCamera : Component
 
     protected override void OnStarted() => StartAction();
 
+    // A Z typed into a text field, such as the chat's, is a letter and not a request to fly again.
     protected override void OnUpdate()
     {
         if (Input.KeyPressed(Key.Z) && TextField.Focused == null)
