@@ -31,6 +31,8 @@ public partial class UIHandlerAuthentication : CloudServiceScreen
             otherAuth = Attach(new LocalSignInService(server, "Secondary"));
         else if (otherAuthOptions is not null)
             DebugLog("ERROR: Failed to initialize secondary authentication object.");
+
+        // The service raises no change when a handler is attached, so the user that it has restored is reported here once.
         AuthStateChanged(auth);
     }
 
