@@ -8,6 +8,8 @@ public sealed class ROdozTestLoader : Component
     const int ModeGroup = 1;
     const float DataLookPeriod = 0.25f;
     const float BundleLookPeriod = 0.5f;
+    const string FormationBundle = "Gameplay/Formation";
+    const string LocalizationBundle = "Gameplay/Localization";
 
     public int stageIndex;
     public GameMode gameMode = GameMode.Quest;
@@ -102,13 +104,14 @@ public sealed class ROdozTestLoader : Component
         Data.InitUdUnitInfo([.. Enumerable.Range(1, HeroCount).Select(MakeHero)]);
         FillEmptyParty();
 
-        // The skill data (several files), the formations and the texts lie in the resident bundles, which a test that skips the title
-        // screen has not loaded, so they are loaded with the stage's bundles and read as the title reads them.
+        // The skill data, the formations and the texts lie in bundles of their own here, which a test that skips the title screen has
+        // not loaded, so they are loaded with the stage's bundles; the skill data are several files, read as the title reads them.
         var loadTriggerData = false;
-        string[] dataBundles = [.. ROdozLoginUI.ResidentBundles(ROdozResourceManager.abRev), .. Global.subStageAssetBundles];
+        string[] dataBundles = [ROdozLoginUI.SkillDataBundle, FormationBundle, LocalizationBundle, .. Global.subStageAssetBundles];
         ROdozResourceManager.LoadAssetBundlesAsync(dataBundles, null, (_, _) =>
         {
-            ROdozLoginUI.ReadResidentBundles();
+            ROdozLoginUI._InitSkillTriggerDatas();
+            ROdozLoginUI._InitFormationDatas();
             LocalizationManager.Init(true);
             GlobalFunc.InitSFXsInAssetBundle("Sound/Battle");
             foreach (var id in Global.playerFormations.Keys)
