@@ -3,7 +3,7 @@ namespace ROdoz.Game.Entry;
 // The last stage: loading the bundles that the rest of the game expects, reading their data, and handing over to the first scene.
 partial class ROdozLoginUI
 {
-    internal const string SkillDataBundle = "Gameplay/SkillTriggerData";
+    const string SkillDataBundle = "Gameplay/SkillTriggerData";
     const string SoundDataMark = "UnitSfxData";
 
     /// <summary>The share of the bar that the bundles fill; reading their data fills the rest.</summary>
@@ -52,7 +52,7 @@ partial class ROdozLoginUI
         Log.Guard(_InitFormationDatas);
     }
 
-    internal static void _InitSkillTriggerDatas()
+    static void _InitSkillTriggerDatas()
     {
         foreach (var file in SkillDataFiles().Where(file => !file.Name.Contains("localization") && !file.Name.Contains(SoundDataMark)))
             Data.InitSkillTriggerData(Json.ParseMap(file.Text));
@@ -64,7 +64,7 @@ partial class ROdozLoginUI
             Data.InitSfxTriggerData(Json.ParseMap(file.Text));
     }
 
-    internal static void _InitFormationDatas() =>
+    static void _InitFormationDatas() =>
         Data.InitFormationData(Json.ParseMap(ROdozResourceManager.Load<TextAsset>("Gameplay/Formation:Formation")?.Text));
 
     static TextAsset[] SkillDataFiles() => ROdozResourceManager.LoadAllAssetsFromAssetBundle<TextAsset>(SkillDataBundle);

@@ -8,8 +8,6 @@ public sealed class ROdozTestLoader : Component
     const int ModeGroup = 1;
     const float DataLookPeriod = 0.25f;
     const float BundleLookPeriod = 0.5f;
-    const string FormationBundle = "Gameplay/Formation";
-    const string LocalizationBundle = "Gameplay/Localization";
 
     public int stageIndex;
     public GameMode gameMode = GameMode.Quest;
@@ -104,14 +102,14 @@ public sealed class ROdozTestLoader : Component
         Data.InitUdUnitInfo([.. Enumerable.Range(1, HeroCount).Select(MakeHero)]);
         FillEmptyParty();
 
-        // The skill data, the formations and the texts lie in bundles of their own here, which a test that skips the title screen has
-        // not loaded, so they are loaded with the stage's bundles; the skill data are several files, read as the title reads them.
+        // The skill data (several files), the formations, the texts and sounds that a battle plays, such as its finishing chime, lie in
+        // the resident bundles, which a test that skips the title screen has not loaded, so they are loaded with the stage's bundles and
+        // read as the title reads them.
         var loadTriggerData = false;
-        string[] dataBundles = [ROdozLoginUI.SkillDataBundle, FormationBundle, LocalizationBundle, .. Global.subStageAssetBundles];
+        string[] dataBundles = [.. ROdozLoginUI.ResidentBundles(ROdozResourceManager.abRev), .. Global.subStageAssetBundles];
         ROdozResourceManager.LoadAssetBundlesAsync(dataBundles, null, (_, _) =>
         {
-            ROdozLoginUI._InitSkillTriggerDatas();
-            ROdozLoginUI._InitFormationDatas();
+            ROdozLoginUI.ReadResidentBundles();
             LocalizationManager.Init(true);
             GlobalFunc.InitSFXsInAssetBundle("Sound/Battle");
             foreach (var id in Global.playerFormations.Keys)
