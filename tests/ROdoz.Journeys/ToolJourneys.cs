@@ -50,6 +50,13 @@ public class ToolJourneys
         Assert.Equal([2, 1], Stored().snapshots.Select(snapshot => snapshot.id));
         player.Tap("Button_Remove", $"{names[0]}/Button_Delete");
         Assert.Equal(2, Assert.Single(Stored().snapshots).id);
+
+        // A snapshot's button shows its own colour under a pressing finger too.
+        player.Press(player.Locate(names[1]));
+        player.Step(2);
+        var badge = Scenes.FindAll<CameraAnimSnapshotEditorItem>().Single(item => item.snapshot?.id == 2).Object.Find("Sprite_Color")!.Get<Widget>()!;
+        Assert.Equal((Color.FromBytes(99, 233, 116), Color.White, 0f), (badge.Color, badge.Shade, badge.Glow));
+        player.Release();
     });
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Numerics;
 using ROdoz.Engine;
 using ROdoz.Game.Battle;
 using ROdoz.Game.Tools;
@@ -74,4 +75,26 @@ public class CameraEditorTests
     [InlineData(0.75f, false, 3f)]
     public void The_forward_move_follows_the_slider_and_shift(float slider, bool hurried, float unitsPerSecond) =>
         Assert.Equal(unitsPerSecond, CameraAnimTools.AdvanceOf(slider, 1f, hurried), 4);
+
+    [Theory]
+    [InlineData(100f, 0f, 0f, 0f, 1600f, 1200f, 0f, 1f, 36f)]
+    [InlineData(0f, 50f, 0f, 0f, 300f, 400f, -1f, 0f, 72f)]
+    [InlineData(30f, 40f, 30f, 40f, 300f, 400f, 0f, 0f, 0f)]
+    public void A_free_turn_is_720_degrees_a_diagonal_about_the_axis_across_the_drag(
+        float px, float py, float qx, float qy, float width, float height, float axisX, float axisY, float degrees)
+    {
+        var (axis, turned) = CameraAnimTools.TurnOf(new(px, py, 0f), new(qx, qy, 0f), new(width, height));
+
+        Assert.Equal(new Vector3(axisX, axisY, 0f), axis);
+        Assert.Equal(degrees, turned, 3);
+    }
+
+    [Theory]
+    [InlineData(0f, 1f, 1f, 0f, 0f, 0f, -90f)]
+    [InlineData(20f, 10f, 10f, 20f, 10f, 10f, 90f)]
+    [InlineData(1f, 1f, 1f, 1f, 0f, 0f, 0f)]
+    [InlineData(1f, 0.00001f, 1f, 0f, 0f, 0f, 0f)]
+    public void A_roll_turns_by_the_angle_round_the_centre_signed_by_its_sense(
+        float px, float py, float qx, float qy, float cx, float cy, float degrees) =>
+        Assert.Equal(degrees, CameraAnimTools.RollOf(new(px, py, 0f), new(qx, qy, 0f), new(cx, cy, 0f)), 3);
 }

@@ -3,10 +3,6 @@ namespace ROdoz.Engine.Widgets;
 /// <summary>Runs its actions on a click, and shows hover, press and disabled on its widget.</summary>
 public sealed class Button : Component, IPointerListener
 {
-    const float HoverGlow = 0.18f;
-
-    static readonly Color PressedShade = new(0.78f, 0.78f, 0.82f);
-
     [NotCopied]
     bool _isHovered, _isPressed;
 
@@ -30,6 +26,11 @@ public sealed class Button : Component, IPointerListener
             Show();
         }
     }
+
+    /// <summary>How much the widget lights up under the pointer.</summary>
+    public float HoverGlow { get; set; } = 0.18f;
+
+    public Color PressedShade { get; set; } = new(0.78f, 0.78f, 0.82f);
 
     public Color DisabledShade
     {

@@ -21,8 +21,12 @@ partial class ROdozUnit
     float _jumpHeight;
     float _jumpDuration;
     float _jumpFrame;
+    Tools.ROdozEntity? _entity;
 
     public Vector3 velocity { get; set; }
+
+    /// <summary>The cell-partition entity on the unit's object, which a test field walks the unit through.</summary>
+    public Tools.ROdozEntity? entity => _entity != null ? _entity : _entity = Object.Get<Tools.ROdozEntity>();
 
     public bool isForcedToMove { get; set; }
 

@@ -138,7 +138,7 @@ public sealed class CameraAnimSnapshotEditor : Component
 
     /// <summary>
     /// The engine's render targets are RGBA with a depth buffer of their own and its pictures carry no mipmaps, so the thumbnail is
-    /// the target's RGBA copy.
+    /// the target's RGBA copy; the host frees the target once nothing holds it.
     /// </summary>
     void _CaptureThumbnail(CameraAnimSnapshot snapshot)
     {

@@ -48,6 +48,7 @@ public sealed class CameraAnimSnapshotEditorItem : Draggable
         snapshot = shown;
     }
 
+    /// <summary>An item whose editor is gone has no file to look its snapshot up in, so it reads as empty.</summary>
     public void Refresh()
     {
         if (_snapshot is null || snapshotEditor?.file is not { } file)
@@ -102,10 +103,10 @@ public sealed class CameraAnimSnapshotEditorItem : Draggable
 
     protected override void OnDropped(SceneObject? surface) => OnDragDropRelease(surface);
 
-    /// <summary>The focus button looks the same in every state: the disabled shade is white and the colour is its widget's own.</summary>
+    /// <summary>The focus button shows the same colour in every state: no shade or glow of its own, only its widget's colour.</summary>
     void Paint(Color color)
     {
-        button.DisabledShade = Color.White;
+        (button.PressedShade, button.DisabledShade, button.HoverGlow) = (Color.White, Color.White, 0f);
         button.Target?.Color = color;
     }
 }

@@ -110,15 +110,37 @@ partial class CameraAnimTools
         Roll(eye);
     }
 
+    /// <summary>
+    /// The free turn of a drag from q to p, in screen pixels: a drag across the screen's diagonal turns 720 degrees, about the axis
+    /// that lies across the drag.
+    /// </summary>
+    public static (Vector3 Axis, float Degrees) TurnOf(Vector3 p, Vector3 q, Vector2 screen)
+    {
+        var axis = new Vector3(q.Y - p.Y, p.X - q.X, 0f);
+        return axis == Vector3.Zero ? (Vector3.Zero, 0f) : (axis.Normalized(), DegreesPerDiagonal * (p - q).Length() / screen.Length());
+    }
+
+    /// <summary>The signed roll of a drag from q to p around the centre c; 0 for a turn of a thousandth of a degree or less.</summary>
+    public static float RollOf(Vector3 p, Vector3 q, Vector3 c)
+    {
+        // The angle is taken from both the sine and the cosine, since the cosine alone reads a finger that holds still as a turn.
+        var (u, v) = ((p - c).Normalized(), (q - c).Normalized());
+        var cross = Vector3.Cross(u, v);
+        var degrees = MathF.Atan2(cross.Length(), Vector3.Dot(u, v)) * Maths.RadiansToDegrees;
+        if (degrees <= LeastRollDegrees)
+            return 0f;
+        return cross.Z < 0f ? -degrees : degrees;
+    }
+
     void TurnFreely(SceneObject eye)
     {
         if (_rotationXYTouchId == 0)
             return;
 
-        var (p, q) = (Input.Pointer.WithZ(0f), _prevRotationXYTouchPos);
-        var axis = new Vector3(q.Y - p.Y, p.X - q.X, 0f);
-        if (axis != Vector3.Zero)
-            eye.Rotation *= Rotations.Around(axis.Normalized(), DegreesPerDiagonal * (p - q).Length() / Display.Size.Length());
+        var p = Input.Pointer.WithZ(0f);
+        var (axis, degrees) = TurnOf(p, _prevRotationXYTouchPos, Display.Size);
+        if (degrees != 0f)
+            eye.Rotation *= Rotations.Around(axis, degrees);
         _prevRotationXYTouchPos = p;
     }
 
@@ -127,11 +149,8 @@ partial class CameraAnimTools
         if (_rotationZTouchId == 0)
             return;
 
-        var (p, c) = (Input.Pointer.WithZ(0f), _rotationZCenterPos);
-        var (u, v) = ((p - c).Normalized(), (_prevRotationZTouchPos - c).Normalized());
-        var degrees = u == Vector3.Zero || v == Vector3.Zero ? 0f : MathF.Acos(Maths.Clamp(Vector3.Dot(u, v), -1f, 1f)) * Maths.RadiansToDegrees;
-        if (degrees > LeastRollDegrees)
-            Turn(eye, Vector3.UnitZ, Vector3.Cross(u, v).Z < 0f ? -degrees : degrees);
+        var p = Input.Pointer.WithZ(0f);
+        Turn(eye, Vector3.UnitZ, RollOf(p, _prevRotationZTouchPos, _rotationZCenterPos));
         _prevRotationZTouchPos = p;
     }
 }

@@ -11,7 +11,7 @@ partial class UIHandlerAuthentication
     {
         DebugLog(operation + (task.IsCanceled ? " canceled." : task.IsFaulted ? " encounted an error." : " completed"));
         if (task.Exception?.GetBaseException() is { } error)
-            DebugLog($"{error.GetType().Name}: {error.Message}");
+            DebugLog(error.ToString());
         return task.IsCompletedSuccessfully;
     }
 

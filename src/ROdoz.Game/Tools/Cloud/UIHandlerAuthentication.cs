@@ -9,6 +9,7 @@ public partial class UIHandlerAuthentication : CloudServiceScreen
 
     /// <summary>The account server of a second instance, which is made only when this is set.</summary>
     public Uri? otherAuthOptions;
+    /// <summary>On from the start, so that a password is never shown in the clear while it is typed.</summary>
     public bool usePasswordInput = true;
 
     protected ISignInService auth = null!;
@@ -30,6 +31,8 @@ public partial class UIHandlerAuthentication : CloudServiceScreen
             otherAuth = Attach(new LocalSignInService(server, "Secondary"));
         else if (otherAuthOptions is not null)
             DebugLog("ERROR: Failed to initialize secondary authentication object.");
+
+        // The service raises no change when a handler is attached, so the user that it has restored is reported here once.
         AuthStateChanged(auth);
     }
 
@@ -45,6 +48,7 @@ public partial class UIHandlerAuthentication : CloudServiceScreen
         column.Button("Create User", CreateUser);
         column.Button("Sign In Anonymously", SignInAnonymously);
         column.Button("Sign In With Email", SignInWithEmail);
+        // The service makes no credential of an e-mail and a password, so this signs in with the two directly.
         column.Button("Sign In With Credentials", SignInWithEmail);
         column.Button("Link Anonymous to Facebook", LinkAnonymousToFacebook);
         column.Button("Reload User", ReloadUser);
@@ -86,6 +90,7 @@ public partial class UIHandlerAuthentication : CloudServiceScreen
             service.TokenChanged -= IdTokenChanged;
         }
 
+        // The instance in use stays, since replies still under way end on it after the screen has gone.
         otherAuth = null;
     }
 

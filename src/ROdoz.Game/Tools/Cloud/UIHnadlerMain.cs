@@ -3,6 +3,10 @@ namespace ROdoz.Game.Tools;
 /// <summary>The menu of the cloud service scenes.</summary>
 public class UIHnadlerMain : CloudTestScreen
 {
+    public UIHnadlerMain() => DisableUI();
+
+    protected override void OnStarted() => EnableUI();
+
     protected override void GUIDisplayControls(OverlayColumn column)
     {
         column.Button("Authentication scene", () => Scenes.Load(UIHandlerAuthentication.SceneName));

@@ -79,7 +79,7 @@ public sealed class ROdozAITest : Component
             return;
 
         var goal = field.GetMovalbleCoordinate(tapped.Flat());
-        walkers.ForEach(unit => unit.Object.Require<ROdozEntity>().MoveTo(goal));
+        walkers.ForEach(unit => unit.entity?.MoveTo(goal));
         if (cursor == null)
             return;
 
@@ -157,6 +157,11 @@ public sealed class ROdozAITest : Component
         var glide = Tween.Value(() => Orbit.position, point => Orbit.position = point, goal, Vector3.Distance(start, goal) / Speed);
         var drawBack = Tween.Value(() => Orbit.distance, distance => Orbit.distance = distance, stageManager.camBattleDist, 1f);
         _camMoveTween?.Remove();
-        _camMoveTween = Tween.Flow(glide.Ease(Ease.QuadInOut), drawBack.Ease(Ease.QuadInOut).Delay(0.5f)).OwnedBy(this);
+        var sweep = Tween.Flow(glide.Ease(Ease.QuadInOut), drawBack.Ease(Ease.QuadInOut).Delay(0.5f)).OwnedBy(this);
+        _camMoveTween = sweep.Then(() =>
+        {
+            if (_camMoveTween == sweep)
+                _camMoveTween = null;
+        });
     }
 }

@@ -46,6 +46,7 @@ public sealed class ROdozTestLoader : Component
 
     protected override void OnCreated()
     {
+        // The chosen quest is 1 until a quest is entered, which no table holds, so only a quest that exists replaces the scene's stage.
         if (Global.GetModeStageID(GameMode.Quest) is > 0 and var chosen && Data.GdQuestInfo[chosen].id != 0)
             stageIndex = chosen;
 
@@ -71,6 +72,7 @@ public sealed class ROdozTestLoader : Component
                 Kit.Check("Raid", "tool_loader_raid", ui.ToggleGameMode, width: 180, group: ModeGroup)),
             Row(16,
                 Kit.Body("Label_Stage", "tool_loader_stage").Width(120).Align(Pivot.Left),
+                // Read at every change and not only at Enter, so that a stage typed and started at once is the one that loads.
                 Kit.Field("Input_Stage", 248, limit: 9).Set<TextField>(field => field.Changed = _ => ui.SubmitStageIndex())
                     .As(out ui.stageIndexInput)),
             Kit.Primary("tool_loader_start", null).As(out ui.startButton))).With(ui);
@@ -100,7 +102,9 @@ public sealed class ROdozTestLoader : Component
         Data.InitUdUnitInfo([.. Enumerable.Range(1, HeroCount).Select(MakeHero)]);
         FillEmptyParty();
 
-        // The skill, sound and formation data lie in the resident bundles, which a test that skips the title screen has not loaded.
+        // The skill data (several files), the formations, the texts and sounds that a battle plays, such as its finishing chime, lie in
+        // the resident bundles, which a test that skips the title screen has not loaded, so they are loaded with the stage's bundles and
+        // read as the title reads them.
         var loadTriggerData = false;
         string[] dataBundles = [.. ROdozLoginUI.ResidentBundles(ROdozResourceManager.abRev), .. Global.subStageAssetBundles];
         ROdozResourceManager.LoadAssetBundlesAsync(dataBundles, null, (_, _) =>

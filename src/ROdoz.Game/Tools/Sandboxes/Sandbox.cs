@@ -65,7 +65,10 @@ static class Sandbox
         unit.Regen();
     }
 
-    /// <summary>A tapped unit stops while the others attack it. Gives the point of a tap that met the ground instead.</summary>
+    /// <summary>
+    /// A tapped unit stops while the others attack it. Gives the point of a tap that met the ground instead. A tap on the overlay's
+    /// buttons or sliders is theirs alone and orders nobody.
+    /// </summary>
     public static Vector3? Order(IEnumerable<ROdozUnit> heroes, Gesture tap)
     {
         if (Overlay.Covers(tap.Position) || !Physics.Cast(Camera.Main!.ScreenRay(tap.Position), out var hit, mask: BattleLayers.TapMask))

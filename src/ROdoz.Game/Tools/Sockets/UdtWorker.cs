@@ -7,7 +7,10 @@ public abstract class UdtWorker : Component
     protected const int DefaultPort = 5555;
     protected const int BufferSize = 256;
 
-    /// <summary>The milliseconds that a poll which found nothing leaves to other threads.</summary>
+    /// <summary>
+    /// The milliseconds that a poll which found nothing waits before the next, instead of none, so that a socket with nothing to
+    /// read does not keep a processor busy and slow the game beside it.
+    /// </summary>
     protected const int Breather = 1;
 
     protected volatile Thread? t;

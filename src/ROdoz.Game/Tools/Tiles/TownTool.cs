@@ -53,6 +53,8 @@ public sealed partial class TownTool : Component
     public void InitCreateCube()
     {
         const float CubeSize = 0.92f;
+
+        // The template stays out of the scene, since at the origin it would stand in the place of a middle tile.
         var cube = Templates.Build("Cube", template =>
         {
             template.LocalScale = new Vector3(CubeSize);
