@@ -23,7 +23,7 @@ public sealed class ROdozTownRecommendationShop : ROdozUI
     /// <summary>The rows of the premium and package tabs that can still be bought.</summary>
     public static List<GdItemStore> GetItemStores() =>
     [
-        .. new[] { MainTabType.PREMIUM, MainTabType.PACKAGE }
+        .. new[] { Shop.MainTabType.PREMIUM, Shop.MainTabType.PACKAGE }
             .SelectMany(tab => DataManager.instance.GdShopData.GetValueOrDefault(tab).subTabDatas ?? [])
             .SelectMany(subTab => subTab.itemStores)
             .Where(row => !row.IsSoldOut()),

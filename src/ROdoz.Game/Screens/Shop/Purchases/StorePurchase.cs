@@ -195,7 +195,7 @@ static class StorePurchase
             return false;
 
         foreach (var tab in reply.mainTabDatas ?? [])
-            Data.GdShopData[(MainTabType)tab.tabType] = tab;
+            Data.GdShopData[(Shop.MainTabType)tab.tabType] = tab;
         return true;
     }
 }

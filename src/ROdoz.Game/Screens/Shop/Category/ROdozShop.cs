@@ -1,9 +1,9 @@
 using static ROdoz.Game.Net.NetworkManager;
 
-namespace ROdoz.Game.Screens;
+namespace ROdoz.Game.Screens.Shop;
 
 /// <summary>The shop of the server's catalogue: main tabs, their sub-tabs and the products of one of those.</summary>
-public sealed partial class ROdozCategoryShop : ROdozUI
+public sealed partial class ROdozShop : ROdozUI
 {
     const float SubTabDelay = 0.2f;
 
@@ -20,10 +20,10 @@ public sealed partial class ROdozCategoryShop : ROdozUI
 
     static Dictionary<MainTabType, MainTabData> Catalogue => DataManager.instance.GdShopData;
 
-    public static void Open(MainTabType tab) => Shell.Manager.Show<ROdozCategoryShop>(Kind.Shop_Item)?.StertMainCategory(tab);
+    public static void Open(MainTabType tab) => Shell.Manager.Show<ROdozShop>(Kind.Shop_Item)?.StertMainCategory(tab);
 
     public static void Open(MainTabType tab, int subTab) =>
-        Shell.Manager.Show<ROdozCategoryShop>(Kind.Shop_Item)?.StertMainCategory(tab, subTab);
+        Shell.Manager.Show<ROdozShop>(Kind.Shop_Item)?.StertMainCategory(tab, subTab);
 
     /// <summary>A tab with no sub-tab, or with one sub-tab and nothing in it, gets no cell.</summary>
     public static bool IsDisplayable(MainTabData tab) => tab.subTabDatas is [_, _, ..] or [{ itemStores.Length: > 0 }];
