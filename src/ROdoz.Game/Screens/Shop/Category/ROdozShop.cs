@@ -3,11 +3,10 @@ using static ROdoz.Game.Net.NetworkManager;
 namespace ROdoz.Game.Screens.Shop;
 
 /// <summary>The shop of the server's catalogue: main tabs, their sub-tabs and the products of one of those.</summary>
-public sealed partial class ROdozShop : ROdozUI
+public sealed partial class ROdozShop : ShopScreen
 {
     const float SubTabDelay = 0.2f;
 
-    readonly ShopCover _cover = new();
     readonly Dictionary<MainTabType, ROdozMainCategory> listMainCategory = [];
     readonly List<ROdozSubCategory> listSubCategory = [];
     readonly List<ROdozProduction> listProduction = [];
@@ -17,6 +16,9 @@ public sealed partial class ROdozShop : ROdozUI
 
     /// <summary>Whether the gacha shop was active when this shop opened; it is restored after the other screens.</summary>
     bool _isGacha;
+
+    /// <summary>The music that played when the shop opened; none while that was the shop's own.</summary>
+    MusicSet? prevBGM;
 
     static Dictionary<MainTabType, MainTabData> Catalogue => DataManager.instance.GdShopData;
 
@@ -34,39 +36,39 @@ public sealed partial class ROdozShop : ROdozUI
             return;
 
         base.Show();
-        _cover.PlayMusic();
-        ShopCover.HideScreens(Kind.Shop, Kind.HeroDic_HeroInformation, Kind.HeroSide);
+        PlayMusic(out prevBGM);
+        HideScreens(Kind.Shop, Kind.HeroDic_HeroInformation, Kind.HeroSide);
         if (!isShowing)
             return;
 
-        ShopCover.DisableCamera();
-        _cover.Suspend();
-        _isGacha = ShopCover._CheckUIActiveAndDisable(Kind.Shop);
-        _cover.ShowTopBar();
+        DisableCamera();
+        Suspend();
+        _isGacha = _CheckUIActiveAndDisable(Kind.Shop);
+        ShowTopBar();
         _agreement.Active = !DataManager.instance.UdUserInfo.IsAgreeStore();
     }
 
     public override void Hide()
     {
         base.Hide();
-        _cover.RestoreMusic(keepsMusic: false);
-        ShopCover.EnableCamera();
-        _cover.Restore();
+        RestoreMusic(ref prevBGM, keepsMusic: false);
+        EnableCamera();
+        Restore();
         if (_isGacha)
             Shell.Manager.GetUI(Kind.Shop)?.SetActive(true);
-        if (!_cover._uiCommonTop && Global.gameMode != GameMode.Tutorial)
+        if (!_uiCommonTop && Global.gameMode != GameMode.Tutorial)
         {
             Shell.Manager.Hide(Kind.Common_CommonTop);
             Shell.Manager.Hide(Kind.CommonTopAdventure);
         }
 
-        _cover.RestoreMissionAndFriends();
-        ShopCover.ShowMissionBanner();
+        RestoreMissionAndFriends();
+        ShowMissionBanner();
     }
 
     public override void Back()
     {
-        if (ShopCover.IsTutorialScene)
+        if (IsTutorialScene)
             return;
 
         if (popupBuyProduction.Object.Active)

@@ -4,13 +4,13 @@ using ItemShopTab = ROdoz.Game.Screens.ROdozShopItem.ItemShopTab;
 namespace ROdoz.Game.Screens;
 
 /// <summary>The gacha shop: a landing page, the showcases of the hero, equipment, event and friendship draws, and the item shop.</summary>
-public sealed partial class ROdozShop : ROdozUI
+public sealed partial class ROdozShop : ShopScreen
 {
     const string ShopClosed = "1079";
 
-    readonly ShopCover _cover = new();
     ItemShopTab _itemTab = ItemShopTab.NONE;
     SoundHandle? _audioSource;
+    MusicSet? _prevBGM;
     bool showEvent, _shopLoaded, _gachaLoaded, _showEffect, _isOtherShop, _mainCam;
 
     /// <summary>Which kind counts as the other shop: the category shop while set, this one while clear. It also takes part in the back rule.</summary>
@@ -72,20 +72,20 @@ public sealed partial class ROdozShop : ROdozUI
         Offer(eventButton, false);
         if (buyPopUp != null)
             buyPopUp.Hide();
-        _cover.PlayMusic();
-        ShopCover.HideScreens();
+        PlayMusic(out _prevBGM);
+        HideScreens();
         if (Shell.Manager.GetUI(OtherShop) is { isShowing: true } other)
         {
             _isOtherShop = true;
             other.Object.Active = false;
         }
 
-        if (ROdozWorldMapController.sharedInstance is null && ShopCover.SceneCamera is { } camera)
+        if (ROdozWorldMapController.sharedInstance is null && SceneCamera is { } camera)
             _mainCam = camera.Enabled;
-        ShopCover.DisableCamera();
-        _cover.Suspend();
-        _cover.ShowTopBar();
-        if (ShopCover.SceneIs("Town"))
+        DisableCamera();
+        Suspend();
+        ShowTopBar();
+        if (SceneIs("Town"))
             goFriendPoint.LocalPosition = new Vector3(-270f, 325f, 0f);
         else
             goFriendPoint.Active = false;
@@ -97,27 +97,27 @@ public sealed partial class ROdozShop : ROdozUI
     public override void Hide()
     {
         base.Hide();
-        _cover.RestoreMusic(keepsMusic: _isOtherShop);
+        RestoreMusic(ref _prevBGM, keepsMusic: _isOtherShop);
         if (currentTab == TabType.Main)
             Speak("Snd_SE_Shop_Voice_Exit");
-        ShopCover.EnableCamera(_mainCam);
+        EnableCamera(_mainCam);
         _mainCam = false;
-        _cover.Restore();
+        Restore();
         if (_isOtherShop)
         {
             _isOtherShop = false;
             Shell.Manager.GetUI(OtherShop)?.SetActive(true);
         }
 
-        if (!_cover._uiCommonTop && Global.gameMode != GameMode.Tutorial)
+        if (!_uiCommonTop && Global.gameMode != GameMode.Tutorial)
             Shell.Manager.Hide(Shell.Manager.GetUI(Kind.Common_CommonTop) != null ? Kind.Common_CommonTop : Kind.CommonTopAdventure);
-        _cover.RestoreMissionAndFriends();
-        ShopCover.ShowMissionBanner();
+        RestoreMissionAndFriends();
+        ShowMissionBanner();
     }
 
     public override void Back()
     {
-        if (ShopCover.IsTutorialScene)
+        if (IsTutorialScene)
             return;
 
         if (buyPopUp != null && buyPopUp.Object.Active)
