@@ -7,10 +7,12 @@ namespace ROdoz.Game.Screens;
 public sealed partial class ROdozShop : ShopScreen
 {
     const string ShopClosed = "1079";
+    const float FriendShipPointSeconds = 0.5f;
 
     ItemShopTab _itemTab = ItemShopTab.NONE;
     SoundHandle? _audioSource;
     MusicSet? _prevBGM;
+    Tween? _tweenFriendShipPoint;
     bool showEvent, _shopLoaded, _gachaLoaded, _showEffect, _isOtherShop, _mainCam;
 
     /// <summary>Which kind counts as the other shop: the category shop while set, this one while clear. It also takes part in the back rule.</summary>
@@ -70,6 +72,7 @@ public sealed partial class ROdozShop : ShopScreen
         base.Show();
         (showEvent, _shopLoaded, _gachaLoaded, _showEffect) = (false, false, false, false);
         Offer(eventButton, false);
+        ArrangeButtons();
         if (buyPopUp != null)
             buyPopUp.Hide();
         PlayMusic(out _prevBGM);
@@ -89,6 +92,8 @@ public sealed partial class ROdozShop : ShopScreen
             goFriendPoint.LocalPosition = new Vector3(-270f, 325f, 0f);
         else
             goFriendPoint.Active = false;
+        foreach (var page in new ShowcasePage[] { panelHero, panelEvent, panelEquip, panelFriend })
+            page.Refresh();
         panelItem.Refresh();
         panelItem.ShowTab(ItemShopTab.NONE);
         RefreshFriendShipPoint(false);
@@ -169,7 +174,17 @@ public sealed partial class ROdozShop : ShopScreen
             return;
 
         var user = Data.UdUserInfo;
-        friendshipPointLabel.Set(string.IsNullOrEmpty(user.sNo) ? 0 : user.friendshipPoint, tween);
+        var points = string.IsNullOrEmpty(user.sNo) ? 0 : user.friendshipPoint;
+        _tweenFriendShipPoint?.Remove();
+        _tweenFriendShipPoint = null;
+        if (!tween)
+        {
+            friendshipPointLabel.Text = $"{points:N0}";
+            return;
+        }
+
+        // The count runs to the player's points: one that ran from them to the figure on show would end on that old figure.
+        _tweenFriendShipPoint = friendshipPointLabel.stringIntProp(points, FriendShipPointSeconds);
     }
 
     static void StoreBalances(long gold, long diaPay, long diaBonus, UdStamina stamina) =>
@@ -231,23 +246,26 @@ public sealed partial class ROdozShop : ShopScreen
         _shopLoaded = true;
     }
 
-    /// <summary>Shows or hides a tab button, and the tab of the same name in the strip beside the pages.</summary>
-    /// <summary>The hero page holds the buttons to the equipment and friendship draws; the strip follows them.</summary>
+    /// <summary>Shows or hides the buttons to the equipment and friendship draws, on the landing page and on the hero page.</summary>
     void OfferEquipment(bool isOffered)
     {
-        panelHero.equipButtonActive(isOffered);
+        // The landing page's friendship button comes back with the equipment shop, as the hero page's does, rather than staying away for good.
         Offer(equipButton, isOffered);
         Offer(friendButton, isOffered);
+        panelHero.equipButtonActive(isOffered);
+        ArrangeButtons();
     }
 
-    void Offer(SceneObject button, bool isOffered)
+    static void Offer(SceneObject? button, bool isOffered)
     {
-        if (button == null)
-            return;
+        if (button != null)
+            button.Active = isOffered;
+    }
 
-        button.Active = isOffered;
-        _stripGrid.Object.Child(button.Name).Active = isOffered;
-        buttonGrid.Arrange();
+    void ArrangeButtons()
+    {
+        if (buttonGrid != null)
+            buttonGrid.Arrange();
         _stripGrid.Arrange();
     }
 
@@ -267,9 +285,15 @@ public sealed partial class ROdozShop : ShopScreen
         Data.UdUnitStoreListInfo = reply.UnitStoreList;
         Data.UpdateUdEvent(reply.UdEvent);
         if (panelEvent != null)
+        {
             showEvent = panelEvent.SetData(reply.UnitStoreList);
+            Offer(panelEvent.eventButton, showEvent);
+        }
+
         panelHero.SetData(reply.UnitStoreList);
+        Offer(panelHero.eventButton, showEvent);
         Offer(eventButton, showEvent);
+        ArrangeButtons();
         ListEquipStore(Data.UdUserInfo.sNo, _ListEquipStoreResponse);
     }
 
@@ -291,8 +315,13 @@ public sealed partial class ROdozShop : ShopScreen
         OfferEquipment(true);
         StoreBalances(reply.userGold, reply.userDiaPay, reply.userDiaBonus, reply.UdStamina);
         Data.UdEquipStoreListInfo = reply.EquipStoreList;
-        panelFriend.SetData(reply.EquipStoreList);
-        panelEquip.SetData(reply.EquipStoreList);
+        foreach (var page in new[] { panelFriend, panelEquip })
+        {
+            page.SetData(reply.EquipStoreList);
+            Offer(page.eventButton, showEvent);
+        }
+
+        ArrangeButtons();
         if (currentTab == TabType.Main)
         {
             Speak("Snd_SE_Shop_Voice_Enter");
@@ -314,6 +343,8 @@ public sealed partial class ROdozShop : ShopScreen
         if (panelItem != null)
         {
             panelItem.SetData(reply.GdItemStore);
+            Offer(panelItem.eventButton, showEvent);
+            ArrangeButtons();
             RefreshFriendShipPoint(true);
         }
 
