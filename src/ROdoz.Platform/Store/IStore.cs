@@ -15,14 +15,21 @@ public interface IStore
 
 public interface IStoreListener
 {
-    void OnInitialized(IStore store);
-
     void OnInitializeFailed(StoreFailure reason);
 
-    /// <summary>A purchase has been made, and stays pending until it is confirmed.</summary>
-    void ProcessPurchase(StoreProduct product);
+    /// <summary>A purchase has been made; answered pending, it stays so until it is confirmed, also across restarts.</summary>
+    PurchaseProcessingResult ProcessPurchase(StoreProduct product);
 
     void OnPurchaseFailed(StoreProduct product, StoreFailure reason);
+
+    void OnInitialized(IStore store);
+}
+
+/// <summary>What a listener makes of a purchase: done with it, or waiting to confirm it.</summary>
+public enum PurchaseProcessingResult
+{
+    Complete,
+    Pending,
 }
 
 public enum StoreFailure
