@@ -28,7 +28,7 @@ public partial class ShopJourneys
         player.Tap("To the shop", "100 Diamonds", "Buy now");
         player.Until(() => player.CanTap("Confirm"));
         player.Hit(Key.Escape);
-        player.UntilSees("The purchase was cancelled.");
+        player.UntilSees("UserCancelled");
         player.Tap("OK", "Button_Back", "Summon", "Grid/Item", "Toggle_EVENT");
         player.Screenshot("shop-exchange");
 

@@ -108,7 +108,7 @@ public partial class ShopJourneys
 
         var paid = Data.UdUserInfo.userDiaPay;
         player.Tap("Treasure", "100 Diamonds", "Buy now", "Cancel");
-        player.UntilSees("The purchase was cancelled.");
+        player.UntilSees("UserCancelled");
         player.Tap("OK", "100 Diamonds", "Buy now", "Confirm");
         player.Until(() => Data.UdUserInfo.userDiaPay == paid + 100);
 
