@@ -172,7 +172,7 @@ public sealed partial class ROdozShop : ShopScreen
         }
         else
         {
-            foreach (var (tab, cell) in listMainCategory.Where(entry => !IsDisplayable(Catalogue[entry.Key])).ToList())
+            foreach (var (tab, cell) in listMainCategory.Where(entry => !IsKept(entry.Key)).ToList())
             {
                 if (cell != null)
                     cell.Object.Destroy();
@@ -193,6 +193,8 @@ public sealed partial class ROdozShop : ShopScreen
         current.Object.Require<Toggle>().Set(true);
         current.actionOnToggle?.Invoke(currentMainTabIndex);
     }
+
+    static bool IsKept(MainTabType tab) => Catalogue.TryGetValue(tab, out var data) && IsDisplayable(data);
 
     void AddMainCategory(Dictionary<MainTabType, MainTabData> tabs)
     {
