@@ -7,9 +7,9 @@ public sealed partial class ROdozShop : ShopScreen
 {
     const float SubTabDelay = 0.2f;
 
-    readonly Dictionary<MainTabType, ROdozMainCategory> listMainCategory = [];
-    readonly List<ROdozSubCategory> listSubCategory = [];
-    readonly List<ROdozProduction> listProduction = [];
+    internal readonly Dictionary<MainTabType, ROdozMainCategory> listMainCategory = [];
+    internal readonly List<ROdozSubCategory> listSubCategory = [];
+    internal readonly List<ROdozProduction> listProduction = [];
 
     MainTabType currentMainTabIndex = MainTabType.PREMIUM;
     int currentSubTabIndex, currentProductionIndex;
@@ -155,7 +155,7 @@ public sealed partial class ROdozShop : ShopScreen
     /// <summary>An instance of a template as a child of the parent, in the parent's layer, or null when it has no such component.</summary>
     static T? AddShopObject<T>(SceneObject parent, SceneObject template) where T : Component => parent.AddChild(template).Get<T>();
 
-    void MainCategorySetting()
+    internal void MainCategorySetting()
     {
         (currentSubTabIndex, currentProductionIndex) = (0, 0);
         userMaterialTab.Object.Active = false;
@@ -209,7 +209,7 @@ public sealed partial class ROdozShop : ShopScreen
         }
     }
 
-    void SubCategorySetting(MainTabType mainTabType)
+    internal void SubCategorySetting(MainTabType mainTabType)
     {
         Sound.TryPlay("Click");
         currentMainTabIndex = mainTabType;

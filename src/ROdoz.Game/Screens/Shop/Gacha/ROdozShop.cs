@@ -12,6 +12,7 @@ public sealed partial class ROdozShop : ShopScreen
     ItemShopTab _itemTab = ItemShopTab.NONE;
     SoundHandle? _audioSource;
     MusicSet? _prevBGM;
+    ROdozGachaEvent? _gachaEvent;
     Tween? _tweenFriendShipPoint;
     bool showEvent, _shopLoaded, _gachaLoaded, _showEffect, _isOtherShop, _mainCam;
 
@@ -47,7 +48,7 @@ public sealed partial class ROdozShop : ShopScreen
 
     public TabType currentTab { get; private set; }
 
-    public ROdozGachaEvent? gachaEvent { get; private set; }
+    public ROdozGachaEvent? gachaEvent => _gachaEvent;
 
     /// <summary>Set while a draw's effect runs; the back key then keeps the screen.</summary>
     public new bool ShowEffect { get => _showEffect; set => _showEffect = value; }
@@ -59,8 +60,8 @@ public sealed partial class ROdozShop : ShopScreen
     public override void InitData()
     {
         base.InitData();
-        if (gachaEvent == null)
-            ROdozGachaEvent.Create(made => gachaEvent = made);
+        if (_gachaEvent == null)
+            ROdozGachaEvent.Create(made => _gachaEvent = made);
     }
 
     /// <summary>Shows no tab by itself: the opener picks one, and that loads the lists.</summary>
