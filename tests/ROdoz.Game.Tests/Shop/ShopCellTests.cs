@@ -94,6 +94,35 @@ public sealed class ShopCellTests : IDisposable
     public void TheWalletHoldsWhatThePriceIsPaidIn(StoreCostType type, int itemId, int held) =>
         Assert.Equal(held, ROdozShop.GetMyMoney(new StoreCost { costType = type, costItemId = itemId, cost = 1 }));
 
+    // The wallet above: 120 paid and 30 bonus diamonds, 40 friendship points, 200 runes. A refusal names its reason in one box.
+    [Theory]
+    [InlineData(StoreCostType.Gold, 0, 2_000_000_000, null)]
+    [InlineData(StoreCostType.Diamond, 0, 150, null)]
+    [InlineData(StoreCostType.Diamond, 0, 151, "error_code_1016")]
+    [InlineData(StoreCostType.ChargedDiamond, 0, 120, null)]
+    [InlineData(StoreCostType.ChargedDiamond, 0, 121, "shop_purchase_charged_dia_error_popup")]
+    [InlineData(StoreCostType.FriendShipPoint, 0, 41, "error_code_1184")]
+    [InlineData(StoreCostType.Item, Rune, 200, null)]
+    [InlineData(StoreCostType.Item, Rune, 201, "error_code_1253")]
+    [InlineData(StoreCostType.Item, 0, 0, "error_code_1253")]
+    [InlineData(StoreCostType.Free, 0, 5, null)]
+    [InlineData(StoreCostType.None, 0, 5, null)]
+    public void APriceIsPaidOnlyFromEnoughOfItsCurrency(StoreCostType type, int itemId, int cost, string? refusal)
+    {
+        var isPaid = ROdozShop.CheckCost(new StoreCost { costType = type, costItemId = itemId, cost = cost });
+        var popUps = Scenes.FindAll<ROdozUIPopup>().Where(popUp => popUp.isShowing).ToList();
+        Assert.Equal((refusal is null, refusal is null ? 0 : 1), (isPaid, popUps.Count));
+        if (refusal is null)
+            return;
+
+        var popUp = popUps[0];
+
+        var expected = type == StoreCostType.ChargedDiamond
+            ? (Shell.Say(refusal, 120L, 30L), LocalizationManager.GT_Etc("shop_move_shop_button"), LocalizationManager.GT_Etc("cancel"))
+            : (LocalizationManager.GT_Etc(refusal), null, null);
+        Assert.Equal(expected, (popUp.info.message, popUp.info.okTitle, popUp.info.cancelTitle));
+    }
+
     // An exchange shows the holding over the price: green once the holding covers one price, red below it and for a price of 0.
     [Theory]
     [InlineData(50, "[00FF00]200[FFCE5A]/50")]
