@@ -47,6 +47,25 @@ public class ShopPriceTests
     [InlineData((StoreCostType)9, null)]
     public void EachCurrencyHasItsIcon(StoreCostType type, string? sprite) => Assert.Equal(sprite, StoreCost.GetSpriteName(type, 0));
 
+    // An item's icon gains "_n" once; an item without an icon, or missing from the table, has none.
+    [Theory]
+    [InlineData("Item_Rune", "Item_Rune_n")]
+    [InlineData("Item_Rune_n", "Item_Rune_n")]
+    [InlineData("Item_Pin_nail", "Item_Pin_nail")]
+    [InlineData("", null)]
+    public void AnItemPriceShowsTheItemsIcon(string iconName, string? sprite)
+    {
+        DataManager.instance.GdItemInfo.Set([new GdItem { id = 30070, iconName = iconName }]);
+        try
+        {
+            Assert.Equal((sprite, null), (StoreCost.GetSpriteName(StoreCostType.Item, 30070), StoreCost.GetSpriteName(StoreCostType.Item, 30071)));
+        }
+        finally
+        {
+            DataManager.instance.GdItemInfo.Set([]);
+        }
+    }
+
     [Theory]
     [InlineData(1, "-30%")]
     [InlineData(2, "-50%")]
