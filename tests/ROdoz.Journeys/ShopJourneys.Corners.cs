@@ -33,7 +33,7 @@ public partial class ShopJourneys
         player.Screenshot("shop-exchange");
 
         Data.UdUserInfo.friendshipPoint = 0;
-        player.Tap("Tab_EVENT/Grid/Obj_ShopItemCell");
+        player.Tap("Tab_EVENT/ScrollView/Grid/Obj_ShopItemCell");
         player.UntilSees("Buy this?");
         player.Tap("Button_OK");
         player.UntilSees("You do not have enough friendship points.");
