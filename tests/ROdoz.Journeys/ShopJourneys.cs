@@ -130,11 +130,17 @@ public partial class ShopJourneys
     [Fact]
     public void AnUnconfirmedPurchaseIsDeliveredOnceAtTheNextStart() => Journey.Play(Account.Rich, player =>
     {
-        var (store, paid) = (ROdozPurchaseHelper.instance, Data.UdUserInfo.userDiaPay);
-        store.BuyProduct("301");
-        player.Tap("Confirm");
+        var store = ROdozPurchaseHelper.instance;
+        foreach (var product in new[] { "301", "302" })
+        {
+            store.BuyProduct(product);
+            player.Tap("Confirm");
+            player.Until(() => Platform.PlatformServices.Store.Products.Single(made => made.Id == product).HasReceipt);
+        }
+
+        var paid = Data.UdUserInfo.userDiaPay;
         List<string> reports = [];
-        store.eventConfirmComplete += (code, _) => reports.Add(code);
+        store.eventConfirmComplete += (code, products) => reports.Add($"{code}: {string.Join(", ", (products ?? []).Select(product => product.Id))}");
         for (var start = 1; start <= 2; start++)
         {
             store.Initialize(Data.GdItemStoreInfo.FindAll(row => row.costType == GdItemStore.RealMoney));
@@ -142,8 +148,8 @@ public partial class ShopJourneys
         }
 
         player.ExpectError("Found not consumed product");
-        Assert.Equal(["0", ROdozPurchaseHelper.NothingPending], reports);
-        Assert.Equal(paid + 100, Data.UdUserInfo.userDiaPay);
+        Assert.Equal(["0: 301, 302", $"{ROdozPurchaseHelper.NothingPending}: "], reports);
+        Assert.Equal(paid + 100 + 550, Data.UdUserInfo.userDiaPay);
 
         string? error = null;
         store.eventPurchaseComplete += result => error = result.error;
