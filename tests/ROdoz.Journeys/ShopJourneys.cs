@@ -158,6 +158,27 @@ public partial class ShopJourneys
     });
 
     [Fact]
+    public void ARefusedPendingPurchaseIsReportedAndTheNextIsStillDelivered() => Journey.Play(Account.Rich, player =>
+    {
+        var store = ROdozPurchaseHelper.instance;
+        foreach (var (product, payload) in new[] { ("301", "not issued by the server"), ("302", "") })
+        {
+            store.BuyProduct(product, payload);
+            player.Tap("Confirm");
+            player.Until(() => Platform.PlatformServices.Store.Products.Single(made => made.Id == product).HasReceipt);
+        }
+
+        var paid = Data.UdUserInfo.userDiaPay;
+        List<string> reports = [];
+        store.eventConfirmComplete += (code, products) => reports.Add($"{code}: {products?.Length}");
+        store.Initialize(Data.GdItemStoreInfo.FindAll(row => row.costType == GdItemStore.RealMoney));
+        player.Until(() => Data.UdUserInfo.userDiaPay == paid + 550);
+        player.ExpectError("Found not consumed product");
+        Assert.Equal(["1090: "], reports);
+        Assert.Equal(["301"], Platform.PlatformServices.Store.Products.Where(product => product.HasReceipt).Select(product => product.Id));
+    });
+
+    [Fact]
     public void TheStagedReveal() => Journey.Play(Account.Rich, player =>
     {
         player.Tap("Summon");
