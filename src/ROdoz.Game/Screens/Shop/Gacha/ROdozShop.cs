@@ -89,10 +89,8 @@ public sealed partial class ROdozShop : ShopScreen
         DisableCamera();
         Suspend();
         ShowTopBar();
-        if (SceneIs("Town"))
-            goFriendPoint.LocalPosition = new Vector3(-270f, 325f, 0f);
-        else
-            goFriendPoint.Active = false;
+        // In the town the display keeps the place that the banner's row gives it: the town's own spot for it lies above this layout's screen.
+        goFriendPoint.Active = SceneIs("Town");
         foreach (var page in new ShowcasePage[] { panelHero, panelEvent, panelEquip, panelFriend })
             page.Refresh();
         panelItem.Refresh();
