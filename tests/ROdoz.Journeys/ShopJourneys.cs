@@ -140,7 +140,8 @@ public partial class ShopJourneys
 
         var paid = Data.UdUserInfo.userDiaPay;
         List<string> reports = [];
-        store.eventConfirmComplete += (code, products) => reports.Add($"{code}: {string.Join(", ", (products ?? []).Select(product => product.Id))}");
+        store.eventConfirmComplete += (code, products) =>
+            reports.Add($"{code}: {string.Join(", ", (products ?? []).Select(product => product.Id))}");
         for (var start = 1; start <= 2; start++)
         {
             store.Initialize(Data.GdItemStoreInfo.FindAll(row => row.costType == GdItemStore.RealMoney));

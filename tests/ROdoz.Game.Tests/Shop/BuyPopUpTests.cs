@@ -32,12 +32,18 @@ public sealed class BuyPopUpTests : IDisposable
         Scenes.CloseAll();
     }
 
+    static string Text(SceneObject slot, string name) => slot.Find(name)!.Require<Label>().Text;
+
     SceneObject Part(string name) => _popUp.Object.Descendants().First(part => part.Name == name);
 
     static void Drops(params (int Type, int Id, int Count)[] drops) => DataManager.instance.GdDropSetInfo.Set(
-        [.. drops.Select((drop, index) => new GdDropSet { id = index + 1, dropSetId = Set, dropType = drop.Type, dropId = drop.Id, countMax = drop.Count })]);
+    [
+        .. drops.Select((drop, index) =>
+            new GdDropSet { id = index + 1, dropSetId = Set, dropType = drop.Type, dropId = drop.Id, countMax = drop.Count }),
+    ]);
 
-    static GdItemStore Row(int costType = 1) => new() { itemId = Offer, popupImageFile = "Popup_Offer", saleName = "Offer", costType = costType };
+    static GdItemStore Row(int costType = 1) =>
+        new() { itemId = Offer, popupImageFile = "Popup_Offer", saleName = "Offer", costType = costType };
 
     [Fact]
     public void WithAHandlerItOffersBuyAndCancelAndWithoutOneOnlyAnOkThatCallsNothing()
@@ -81,11 +87,11 @@ public sealed class BuyPopUpTests : IDisposable
         Assert.Equal([true, true, false, false, false], slots.Select(slot => slot.Active));
         Assert.Equal(
             [("Potion", "x 5"), (LocalizationManager.GT_Etc("secondTab_103002"), "x 1,000")],
-            slots.Take(2).Select(slot => (slot.Find("Label_Name")!.Require<Label>().Text, slot.Find("Label_Count")!.Require<Label>().Text)));
+            slots.Take(2).Select(slot => (Text(slot, "Label_Name"), Text(slot, "Label_Count"))));
 
         Drops([.. Enumerable.Range(0, 7).Select(index => (3, 0, 10 + index))]);
         _popUp.Show(Row(), null, null);
         Assert.All(slots, slot => Assert.True(slot.Active));
-        Assert.Equal("x 14", slots[4].Find("Label_Count")!.Require<Label>().Text);
+        Assert.Equal("x 14", Text(slots[4], "Label_Count"));
     }
 }

@@ -40,7 +40,8 @@ public sealed class ItemShopTests : IDisposable
         Assert.Equal(listed > 0, shelf.SetData(Rows(rows, 1)));
         var cells = shelf.Object.Descendants().Select(part => part.Get<ROdozShopItemCell>()).Where(cell => cell != null).ToList();
         Assert.Equal((rows, listed), (cells.Count, cells.Count(cell => cell!.Object.Active)));
-        Assert.Equal((scrolls, scrolls), (shelf.Object.Child("ScrollView").Require<ScrollView>().Enabled, shelf.Object.Child("ScrollBar").Active));
+        var (view, bar) = (shelf.Object.Child("ScrollView").Require<ScrollView>(), shelf.Object.Child("ScrollBar"));
+        Assert.Equal((scrolls, scrolls), (view.Enabled, bar.Active));
     }
 
     [Theory]

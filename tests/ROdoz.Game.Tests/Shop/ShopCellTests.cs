@@ -80,7 +80,7 @@ public sealed class ShopCellTests : IDisposable
         Assert.Equal("[Invalid:1001]", Text(cell, "Sprite_Price/Label_Cost"));
     }
 
-    // The end of a sale reads as year, month, day, hour and minute; a sub-tab without an end, or with a text that is no date, reads nothing.
+    // The end of a sale reads as year, month, day, hour and minute; no end, or a text that is no date, reads nothing.
     [Theory]
     [InlineData("2026-03-05 07:09:00", 2026, 3, 5, 7, 9)]
     [InlineData("2026-12-31T23:59:59", 2026, 12, 31, 23, 59)]
@@ -88,9 +88,12 @@ public sealed class ShopCellTests : IDisposable
     [InlineData("soon", 0, 0, 0, 0, 0)]
     public void ASubTabTellsWhenItsSaleEnds(string? endTime, int year, int month, int day, int hour, int minute)
     {
-        var info = Templates.Get("UI/Shop/Shop_Item").Copy().Descendants().Select(part => part.Get<ROdozSubTabInfo>()).First(found => found != null)!;
+        var info = Templates.Get("UI/Shop/Shop_Item").Copy().Descendants().Select(part => part.Get<ROdozSubTabInfo>())
+            .First(found => found != null)!;
         info.Refresh("shop_tab_1_1", endTime);
-        var expected = year == 0 ? "" : Shell.Say("shop_buy_limittime", LocalizationManager.GT_Etc("shop_tab_1_1"), year, month, day, hour, minute);
+        var expected = year == 0
+            ? ""
+            : Shell.Say("shop_buy_limittime", LocalizationManager.GT_Etc("shop_tab_1_1"), year, month, day, hour, minute);
         Assert.Equal(expected, info.Object.Require<Label>().Text);
     }
 

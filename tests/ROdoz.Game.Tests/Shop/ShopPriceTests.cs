@@ -58,7 +58,8 @@ public class ShopPriceTests
         DataManager.instance.GdItemInfo.Set([new GdItem { id = 30070, iconName = iconName }]);
         try
         {
-            Assert.Equal((sprite, null), (StoreCost.GetSpriteName(StoreCostType.Item, 30070), StoreCost.GetSpriteName(StoreCostType.Item, 30071)));
+            var (known, missing) = (StoreCost.GetSpriteName(StoreCostType.Item, 30070), StoreCost.GetSpriteName(StoreCostType.Item, 30071));
+            Assert.Equal((sprite, null), (known, missing));
         }
         finally
         {

@@ -89,7 +89,7 @@ public sealed partial class ROdozShop : ShopScreen
         DisableCamera();
         Suspend();
         ShowTopBar();
-        // In the town the display keeps the place that the banner's row gives it: the town's own spot for it lies above this layout's screen.
+        // In the town the display keeps the place that the banner's row gives it: the town's own spot lies above this layout's screen.
         goFriendPoint.Active = SceneIs("Town");
         foreach (var page in new ShowcasePage[] { panelHero, panelEvent, panelEquip, panelFriend })
             page.Refresh();
@@ -248,7 +248,7 @@ public sealed partial class ROdozShop : ShopScreen
     /// <summary>Shows or hides the buttons to the equipment and friendship draws, on the landing page and on the hero page.</summary>
     void OfferEquipment(bool isOffered)
     {
-        // The landing page's friendship button comes back with the equipment shop, as the hero page's does, rather than staying away for good.
+        // The landing page's friendship button comes back with the equipment shop, as the hero page's does, not staying away for good.
         Offer(equipButton, isOffered);
         Offer(friendButton, isOffered);
         panelHero.equipButtonActive(isOffered);
