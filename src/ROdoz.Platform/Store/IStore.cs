@@ -46,6 +46,9 @@ public sealed class StoreProduct(string id, decimal price)
 {
     public string Id => id;
 
+    /// <summary>The product's name in the store itself, which this store keeps the same as the game's.</summary>
+    public string StoreSpecificId => id;
+
     public string PriceText => FormattableString.Invariant($"${price:0.00}");
 
     public string TransactionId { get; internal set; } = "";

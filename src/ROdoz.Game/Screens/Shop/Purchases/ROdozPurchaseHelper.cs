@@ -73,7 +73,7 @@ public sealed partial class ROdozPurchaseHelper : IStoreListener
 
     public void OnPurchaseFailed(StoreProduct product, StoreFailure reason)
     {
-        Log.Info($"OnPurchaseFailed > ItemId: '{product.Id}', Product: '{product.Id}', PurchaseFailureReason: {reason}");
+        Log.Info($"OnPurchaseFailed > ItemId: '{product.Id}', Product: '{product.StoreSpecificId}', PurchaseFailureReason: {reason}");
         Report(product, $"{reason}");
     }
 
