@@ -1,6 +1,7 @@
 using ROdoz.Engine;
 using ROdoz.Game.Data;
 using ROdoz.Game.Screens;
+using ROdoz.Game.Screens.Shop;
 using ROdoz.Game.Town;
 
 namespace ROdoz.Game.Tests;

@@ -55,7 +55,7 @@ public sealed partial class ROdozGacha : ROdozUI
         base.Hide();
         _shop?.ShowEffect = false;
         ShowAnotherUI(true);
-        Music.Play(ShopCover.MusicName);
+        Music.Play(ShopScreen.MusicName);
     }
 
     /// <summary>The presentation cannot be left.</summary>

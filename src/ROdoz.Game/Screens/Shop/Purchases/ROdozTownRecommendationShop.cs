@@ -48,7 +48,7 @@ public sealed class ROdozTownRecommendationShop : ROdozUI
     /// <summary>The rows of the premium and package tabs that can still be bought, tab by tab and sub-tab by sub-tab.</summary>
     public static List<GdItemStore> GetItemStores() =>
     [
-        .. new[] { MainTabType.PREMIUM, MainTabType.PACKAGE }
+        .. new[] { Shop.MainTabType.PREMIUM, Shop.MainTabType.PACKAGE }
             .SelectMany(tab => Data.GdShopData.GetValueOrDefault(tab).subTabDatas ?? [])
             .SelectMany(subTab => subTab.itemStores ?? [])
             .Where(row => row.limitedCount == 0 || row.buyCount < row.limitedCount),
