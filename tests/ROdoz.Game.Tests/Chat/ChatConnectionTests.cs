@@ -100,7 +100,10 @@ public sealed class ChatConnectionTests : IDisposable
         chat.Cleanup(false);
         Assert.Equal(50, chat.ChannelChatLog.Count);
         Assert.Equal((ConnectionState.DISCONNECTED, null), (chat.ConnectionState, chat.ChatChannelId));
-        Assert.Equal(1L, ProtobufUtils.NewSendMessage(Method.PING).seq);
+        var (ping, line) = (ProtobufUtils.NewSendMessage(Method.PING), ProtobufUtils.NewSendMessage(Method.CHAT_CHANNEL));
+        Assert.Equal((1L, 2L, ""), (ping.seq, line.seq, ping.chatChannelId));
+        Assert.True(ping is { login: null, chatAll: null, chatChannel: null, changeChatChannel: null });
+        Assert.True(line.chatChannel is { icon: null, nickname: null, content: null, createDate: 0 });
     }
 
     [Fact]

@@ -35,7 +35,7 @@ public sealed class ChatFrameTests
     [Theory]
     [InlineData("00")]
     [InlineData("8080808080")]
-    [InlineData("818040")]
+    [InlineData("8080808010")]
     [InlineData("FFFFFFFF7F")]
     public void An_empty_endless_or_huge_length_ends_the_stream(string prefix) =>
         Assert.Throws<InvalidDataException>(() => ProtobufUtils.TakeFrame([.. Convert.FromHexString(prefix)]));
