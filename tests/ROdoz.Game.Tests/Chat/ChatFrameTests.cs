@@ -40,6 +40,20 @@ public sealed class ChatFrameTests
     public void An_empty_endless_or_huge_length_ends_the_stream(string prefix) =>
         Assert.Throws<InvalidDataException>(() => ProtobufUtils.TakeFrame([.. Convert.FromHexString(prefix)]));
 
+    [Theory]
+    [InlineData("on", true)]
+    [InlineData("0", true)]
+    [InlineData("false", true)]
+    [InlineData("", false)]
+    [InlineData(null, false)]
+    public void Any_text_for_the_secure_setting_turns_TLS_on(string? ssl, bool isSsl)
+    {
+        var client = new ROdozAsyncChatClient();
+        client.Connect("127.0.0.1", 9, ssl, null);
+        Assert.Equal(isSsl, client.isSsl);
+        client.Cleanup();
+    }
+
     [Fact]
     public void An_unknown_method_fails_the_frame() =>
         Assert.Throws<ProtoException>(() => ProtobufUtils.ProtoDeserialize<ReturnMessage>([2, 0x38, 14]));
