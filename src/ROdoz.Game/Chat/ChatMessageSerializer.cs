@@ -53,6 +53,7 @@ public sealed partial class ChatMessageSerializer : TypeModel
         _ => null,
     };
 
+    /// <summary>The platform's length-prefixed write and read ask the model for each type's serializer, which goes by the type's key.</summary>
     protected override ISerializer<T>? GetSerializer<T>() =>
         GetKeyImpl(typeof(T)) is var key and >= 0 ? new Keyed<T>(this, key) : null;
 

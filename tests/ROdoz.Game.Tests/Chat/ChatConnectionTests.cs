@@ -109,8 +109,10 @@ public sealed class ChatConnectionTests : IDisposable
     [Fact]
     public void Attempts_to_reconnect_follow_after_one_four_and_twenty_seven_seconds_and_then_give_up()
     {
-        var port = Port;
-        _server.Stop();
+        // A port that is bound but not listening refuses every attempt, and no other test's listener can take it meanwhile.
+        using var unheard = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        unheard.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        var port = ((IPEndPoint)unheard.LocalEndPoint!).Port;
         BuiltIn.Mount(Path.Combine(BuiltContent.Folder, "builtin"));
         ROdozConfiguration.Supply($$"""{ "chatDomain": "127.0.0.1", "chatPort": {{port}} }""");
         var chat = ROdozChatManager.Instance;

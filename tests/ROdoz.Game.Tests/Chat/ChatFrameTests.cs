@@ -48,8 +48,9 @@ public sealed class ChatFrameTests
     [InlineData(null, false)]
     public void Any_text_for_the_secure_setting_turns_TLS_on(string? ssl, bool isSsl)
     {
+        // A name that never resolves, so that no connection is started that could meet another test's listener.
         var client = new ROdozAsyncChatClient();
-        client.Connect("127.0.0.1", 9, ssl, null);
+        client.Connect("chat.invalid", 9, ssl, null);
         Assert.Equal(isSsl, client.isSsl);
         client.Cleanup();
     }
