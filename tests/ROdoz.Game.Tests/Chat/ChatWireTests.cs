@@ -102,6 +102,17 @@ public sealed class ChatWireTests
     {
         Assert.Equal([7, 9, -1], new[] { typeof(Method), typeof(SendMessage), typeof(string) }.Select(ProtobufUtils.serializer.GetKeyImpl));
         Assert.Equal(10, ChatMessageSerializer.knownTypes.Length);
+
+        // A bare method is field 1, written even for the login.
+        foreach (var (method, bytes) in ((Method, string)[])[(Method.LOGIN, "0800"), (Method.CLOSE, "080D")])
+        {
+            var written = new MemoryStream();
+            ProtobufUtils.serializer.Serialize(written, method);
+            Assert.Equal(bytes, Convert.ToHexString(written.ToArray()));
+            Assert.Equal(method, ProtobufUtils.serializer.Deserialize<Method>(new MemoryStream(written.ToArray())));
+        }
+
+        Assert.Throws<ProtoException>(() => ProtobufUtils.serializer.Deserialize<Method>(new MemoryStream([0x08, 0x0E])));
     }
 
     static ReturnMessage? Decode(string frame) => ProtobufUtils.ProtoDeserialize<ReturnMessage>(Convert.FromHexString(frame.Replace(" ", "")));
