@@ -71,7 +71,7 @@ public sealed class ChatWireTests
     {
         var reply = Decode("06 08 01 78 05 18 00")!;
         Assert.Equal((1L, 0), (reply.seq, reply.result));
-        Assert.Equal("0608011800780" + "5", Convert.ToHexString(ProtobufUtils.ProtoSerialize(reply)));
+        Assert.Equal("06080118007805", Convert.ToHexString(ProtobufUtils.ProtoSerialize(reply)));
     }
 
     [Fact]
@@ -87,7 +87,7 @@ public sealed class ChatWireTests
     [InlineData("05 08 01 18 00")]
     [InlineData("03 1A 01 61")]
     public void An_unknown_method_a_short_message_or_a_wrong_wire_type_fails_the_whole_frame(string frame) =>
-        Assert.ThrowsAny<Exception>(() => Decode(frame));
+        Assert.ThrowsAny<ProtoException>(() => Decode(frame));
 
     [Fact]
     public void Writing_an_unknown_method_or_a_derived_type_fails()
