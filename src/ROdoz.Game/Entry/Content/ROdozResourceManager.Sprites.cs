@@ -50,7 +50,12 @@ partial class ROdozResourceManager
         (string.IsNullOrEmpty(iconName) ? null : _LoadFromAssetBundle<SpriteFrame>(abName, iconName) ?? SharedIcon(iconName))
         ?? (withPlaceholder ? _LoadFromResources<SpriteFrame>(NoneSpriteName) : null);
 
-    // Icons have no frame of their own, so one picture also serves as the frameless "_n" form; and currencies are built in.
-    static SpriteFrame? SharedIcon(string iconName) =>
-        Atlas.FindAnywhere(iconName) ?? (iconName is [.. var framed, '_', 'n'] ? Atlas.FindAnywhere(framed) : null);
+    // Icons have no frame of their own, so one picture also serves as the frameless "_n" form and the loose "Ui_Ac_" form;
+    // and currencies are built in.
+    static SpriteFrame? SharedIcon(string iconName) => Atlas.FindAnywhere(iconName) ?? iconName switch
+    {
+        [.. var framed, '_', 'n'] => Atlas.FindAnywhere(framed),
+        ['U', 'i', '_', 'A', 'c', '_', .. var loose] => Atlas.FindAnywhere(loose),
+        _ => null,
+    };
 }

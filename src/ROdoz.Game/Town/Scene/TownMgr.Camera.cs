@@ -212,7 +212,7 @@ partial class TownMgr
             Manager?.Hide();
         }
 
-        // The desktop has one pointer, so the mouse form of the pinch stands in for two fingers.
+        // The desktop has one pointer, so the mouse form of the pinch stands in for two fingers; its keys do not tell the left Alt from the right.
         if (Input.KeyHeld(Key.RightButton) && Input.KeyHeld(Key.Alt) && !IsScreenInFront())
         {
             if (IsTownTutorial)

@@ -29,6 +29,7 @@ partial class TownMgr
 
         var point = IsTownTutorial ? GuidedBuildPoint : GetMinMaxCheck(ScreenToWorldPos(Display.Size / 2f));
         _goParent.LocalPosition = new((int)point.X, (int)point.Y, (int)point.Z);
+        // The guided spot may lie outside the view, and the lesson points at the building there.
         if (IsTownTutorial)
             CamDrag = point;
 

@@ -49,6 +49,7 @@ public sealed partial class TownMgr : Component
         InitLoadTile();
         BuildGridPieces();
         Run(AddTouchEvent());
+        _tCam = viewTf.Children[0];
         Gestures.Cameras.Clear();
         Gestures.Cameras.Add(_mainCamera);
         Sound.Play("Snd_SE_Town_Enter");
@@ -105,13 +106,13 @@ public sealed partial class TownMgr : Component
             return;
         }
 
-        Global.isEventBannerOpen = true;
         var banner = Screens.Show(Kind.Popup_EventBanner);
         banner?.SetOnHideEvent(() =>
         {
-            banner.SetOnHideEvent(null);
             ShowMissionBanner();
+            banner.SetOnHideEvent(null);
         });
+        Global.isEventBannerOpen = true;
     }
 
     static void ShowMissionBanner()
