@@ -84,6 +84,25 @@ public partial class TownJourneys
     });
 
     [Fact]
+    public void AnItemThatABuildingMakesFliesOutAsItsOwnPicture() => Journey.Play(Account.Rich, player =>
+    {
+        ClearTheView(player);
+        Choose(player, Lumberyard);
+        var yard = PutDown(player, FreeLand);
+        Select(player, yard);
+        player.Tap("Finish now");
+        player.Until(() => yard.udTownStructure.isConstruct != "0");
+        LetTimePass(player, TimeSpan.FromHours(3));
+        ClearTheView(player);
+        var bubble = $"{yard.structureSeq}/Widget/Sprite_Bubble";
+        player.Until(() => player.CanTap(bubble));
+        player.Tap(bubble);
+        player.Wait(0.35f);
+        player.Screenshot("town_harvest_item");
+        Assert.Equal("Item_Timber", Holder(yard).Find("GoldEffect/Sprite_Gold_01")!.Get<Sprite>()!.Frame!.Name);
+    });
+
+    [Fact]
     public void HeroesStrollAndGreetAndTheGateLeadsToTheRaid() => Journey.Play(Account.Rich, player =>
     {
         ClearTheView(player);

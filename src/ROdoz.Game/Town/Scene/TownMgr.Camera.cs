@@ -232,7 +232,8 @@ partial class TownMgr
         return Progress(Lens.LocalPosition.Z, Lens.LocalAngles.X, zoomInMin, zoomInMax, _zoomAngle);
     }
 
-    // The town's own screen stands in front whenever the town shows; it counts as a screen only while a sub-screen is open.
+    // The town's own screen stands in the stack whenever the town shows, and counts as in front only while a sub-screen is open,
+    // since the wheel then scrolls that sub-screen's list and must neither zoom nor close it.
     static bool IsScreenInFront() =>
         Screens.GetFrontUI(ROdozUI.Layer.Popup) != null || Screens.GetFrontUI() is not (null or ROdozTownMgr { HasSubScreen: false });
 
