@@ -143,4 +143,23 @@ public partial class TownJourneys
         player.Until(() => Shell.Manager.IsShowing(Kind.Inventory));
         Assert.False(Shell.Manager.IsShowing(Kind.Inventory_InvenSide));
     });
+
+    [Fact]
+    public void ABuildingMovedWhileItIsBuiltKeepsItsGauge() => Journey.Play(Account.Rich, player =>
+    {
+        ClearTheView(player);
+        Choose(player, Lumberyard);
+        var yard = PutDown(player, FreeLand);
+        player.Wait(1.5f);
+        var gauge = $"{TownBuildingInfo.OverlayName}/Gauge_{yard.structureSeq}";
+        player.Until(() => Scenes.Find(gauge)?.Get<Panel>()?.Alpha > 0.9f);
+        ClearTheView(player);
+        Select(player, yard);
+        player.Tap("Move");
+        Carry(player, MoreFreeLand);
+        TapInTown(player, "Obj/BuildOX/Sprite_OK");
+        player.Wait(2f);
+        player.Screenshot("town_moved_building_site");
+        Assert.True(Scenes.Find(gauge)?.Get<Panel>()?.Alpha > 0.9f);
+    });
 }

@@ -78,7 +78,8 @@ partial class TownMgr
         }
     }
 
-    SceneObject Lens => _mainCamera.Object;
+    /// <summary>The main camera's object: its local z is the zoom, its local x angle the tilt.</summary>
+    SceneObject _mainCamTf => _mainCamera.Object;
 
     /// <summary>0 zoomed out, 1 zoomed in, and up to 1.8 more while the camera is tilted.</summary>
     public float GetProgress() => _lastProgress;
@@ -164,7 +165,7 @@ partial class TownMgr
             return;
 
         _zoomValue = Maths.Clamp(startValue / zoom, zoomInMin, zoomInMax);
-        Lens.LocalPosition = Lens.LocalPosition with { Z = _zoomValue };
+        _mainCamTf.LocalPosition = _mainCamTf.LocalPosition with { Z = _zoomValue };
     }
 
     /// <summary>Moves the camera by a step, keeping it within the zoom limits.</summary>
@@ -173,18 +174,18 @@ partial class TownMgr
         if (IsFocusHeld())
             return;
 
-        var moved = Lens.LocalPosition + force;
-        Lens.LocalPosition = moved with { Z = Maths.Clamp(moved.Z, zoomInMin, zoomInMax) };
+        var moved = _mainCamTf.LocalPosition + force;
+        _mainCamTf.LocalPosition = moved with { Z = Maths.Clamp(moved.Z, zoomInMin, zoomInMax) };
     }
 
     /// <summary>One step of the camera toward the zoom target, unless it is there, focused or tilting.</summary>
     public void Zoom()
     {
-        var z = Lens.LocalPosition.Z;
+        var z = _mainCamTf.LocalPosition.Z;
         if ((z > _zoomValue - epsilon && z < _zoomValue + epsilon) || _isCurrentFocus || _animation)
             return;
 
-        Lens.LocalPosition = Vector3.Lerp(Lens.LocalPosition, new(0f, 0f, _zoomValue), Maths.Clamp01(Time.Delta * _zoomSpeed));
+        _mainCamTf.LocalPosition = Vector3.Lerp(_mainCamTf.LocalPosition, new(0f, 0f, _zoomValue), Maths.Clamp01(Time.Delta * _zoomSpeed));
     }
 
     public void UpdateDrag()
@@ -229,7 +230,7 @@ partial class TownMgr
     float _GetProgress()
     {
         _currentProgress = _lastProgress;
-        return Progress(Lens.LocalPosition.Z, Lens.LocalAngles.X, zoomInMin, zoomInMax, _zoomAngle);
+        return Progress(_mainCamTf.LocalPosition.Z, _mainCamTf.LocalAngles.X, zoomInMin, zoomInMax, _zoomAngle);
     }
 
     // The town's own screen stands in the stack whenever the town shows, and counts as in front only while a sub-screen is open,
@@ -241,7 +242,7 @@ partial class TownMgr
     {
         var distance = Vector2.Distance(first, second);
         if (_zoomStartZ == 0f)
-            (_zoomStartZ, _zoomStartDist) = (Lens.LocalPosition.Z, distance);
+            (_zoomStartZ, _zoomStartDist) = (_mainCamTf.LocalPosition.Z, distance);
 
         // Two points that meet would make the zoom infinite.
         if (distance > 0f && _zoomStartDist > 0f)
@@ -271,13 +272,13 @@ partial class TownMgr
             return;
         }
 
-        _prePosition = Lens.LocalPosition;
-        if (Lens.LocalAngles.X > 0f)
-            Lens.LocalAngles = Lens.LocalAngles with { X = Lens.LocalAngles.X - 360f };
+        _prePosition = _mainCamTf.LocalPosition;
+        if (_mainCamTf.LocalAngles.X > 0f)
+            _mainCamTf.LocalAngles = _mainCamTf.LocalAngles with { X = _mainCamTf.LocalAngles.X - 360f };
         (_animation, playTween) = (true, false);
         _tweenFocusIn = Tilt(FocusedPosition, new(_zoomAngle, 0f, 0f)).Then(() =>
         {
-            (Lens.LocalAngles, _animation) = (new(FocusedAngle, 0f, 0f), false);
+            (_mainCamTf.LocalAngles, _animation) = (new(FocusedAngle, 0f, 0f), false);
             action?.Invoke();
             playTween = _isCurrentFocus = true;
         });
@@ -298,13 +299,13 @@ partial class TownMgr
         // Angles here are kept as set rather than read back in 0 to 360, so turning back up by the tilt ends at 0, not 360.
         _tweenFocusOut = Tilt(new(0f, 0f, _prePosition.Z), Vector3.Zero).Then(() =>
         {
-            (Lens.LocalAngles, _animation) = (Vector3.Zero, false);
+            (_mainCamTf.LocalAngles, _animation) = (Vector3.Zero, false);
             action?.Invoke();
             _isCurrentFocus = false;
         });
     }
 
     Tween Tilt(Vector3 position, Vector3 angles) => Tween.Flow(
-        Tween.Move(Lens, position, focusInTime).Ease(_aniCurve),
-        Tween.Turn(Lens, angles, focusInTime).Ease(_aniCurve)).OwnedBy(this);
+        Tween.Move(_mainCamTf, position, focusInTime).Ease(_aniCurve),
+        Tween.Turn(_mainCamTf, angles, focusInTime).Ease(_aniCurve)).OwnedBy(this);
 }

@@ -73,7 +73,7 @@ public sealed partial class TownMgr : Component
         yield return Wait.Seconds(OpeningSeconds);
 
         Screens.Hide(Kind.Common_UICollider);
-        (townZoomIn, _zoomValue) = (true, Lens.LocalPosition.Z);
+        (townZoomIn, _zoomValue) = (true, _mainCamTf.LocalPosition.Z);
         Gestures.Tapped += On_SimpleTap;
         Gestures.DragStarted += On_DragStart;
         Gestures.Dragged += On_Drag;
