@@ -1,3 +1,4 @@
+using ROdoz.Engine.Audio;
 using ROdoz.Engine.Rendering;
 using ROdoz.Game.Data;
 using ROdoz.Game.Town;
@@ -161,5 +162,31 @@ public partial class TownJourneys
         player.Wait(2f);
         player.Screenshot("town_moved_building_site");
         Assert.True(Scenes.Find(gauge)?.Get<Panel>()?.Alpha > 0.9f);
+    });
+
+    /// <summary>The back key closes one sub-screen at a time: the information opened from the shop gives the shop back, silently.</summary>
+    [Fact]
+    public void TheBackKeyLeavesTheInformationForTheShopAndThenTheShopWithItsOwnSound() => Journey.Play(Account.Rich, player =>
+    {
+        var speaker = new Speaker();
+        Sound.Output = speaker;
+        ClearTheView(player);
+        var (shop, info) = (ROdozTownMgr.Current!._ui[0], ROdozTownMgr.Current._ui[1]);
+        player.Tap("Button_Build");
+        player.Tap($"{GoldMine}/Sprite_Info");
+        player.Wait(0.5f);
+        Assert.True(shop.isShowing && info.isShowing);
+
+        speaker.Heard.Clear();
+        player.Hit(Key.Escape);
+        player.Wait(0.5f);
+        Assert.True(shop.isShowing && !info.isShowing);
+        Assert.DoesNotContain("WindowClose", speaker.Heard);
+
+        player.Hit(Key.Escape);
+        player.Wait(0.5f);
+        Assert.False(shop.isShowing);
+        Assert.Contains("WindowClose", speaker.Heard);
+        Assert.True(player.CanTap("Button_Build"));
     });
 }
