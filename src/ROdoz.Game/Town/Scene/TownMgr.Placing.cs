@@ -41,12 +41,12 @@ partial class TownMgr
 
         _goNowObj = holder;
         CreateMark(_structureInfo.vSize, _structureInfo.hSize);
-        if (!IsTownTutorial)
+        if (!IsTownTutorial && !IsMake())
             MoveToFreeTiles(point);
         Manager?.Back();
     }
 
-    /// <summary>A new structure starts on the free tiles nearest the middle of the view, so that its tick works at once.</summary>
+    /// <summary>A new structure that the middle of the view refuses starts on the nearest free tiles instead, so that its tick works at once.</summary>
     void MoveToFreeTiles(Vector3 middle)
     {
         for (var ring = 0; ring <= FarthestFreeSearch; ring++)
