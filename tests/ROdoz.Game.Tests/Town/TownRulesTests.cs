@@ -260,4 +260,30 @@ public class TownRulesTests
         var ability = new GdTownStructureAbility { startCollectResource = start, secPerCount = perSecond, maxResourceCount = cap };
         Assert.Equal(hasEnough, TownBuildingInfo.HasEnough(elapsed, ability));
     }
+
+    [Theory]
+    [InlineData(-60f, 2f, -34f)]
+    [InlineData(-60f, 0.5f, -80f)]
+    [InlineData(-60f, 1.2f, -50f)]
+    [InlineData(-40f, 1f, -40f)]
+    public void APinchDividesTheStartingDistanceByTheSpreadOfTheFingers(float start, float spread, float z) =>
+        Assert.Equal(z, TownMgr.PinchedZoom(start, spread, -80, -34), 4);
+
+    [Theory]
+    [InlineData(0f, 0f, -50f, -45f, 0f, 0f, -49.5f)]
+    [InlineData(2f, 1f, -50f, -45f, 1.8f, 0.9f, -49.5f)]
+    [InlineData(0f, 0f, -45.1f, -45f, 0f, 0f, -45.09f)]
+    public void TheCameraMovesATenthOfTheWayPerHundredthOfASecond(float x, float y, float z, float target, float stepX, float stepY, float stepZ)
+    {
+        var step = TownMgr.ZoomStep(new(x, y, z), target, 0.01f, 10f, 0.1f);
+        Assert.NotNull(step);
+        Assert.Equal(new Vector3(stepX, stepY, stepZ), step.Value, (a, b) => Vector3.Distance(a, b) < 1e-4f);
+    }
+
+    [Theory]
+    [InlineData(-45f)]
+    [InlineData(-45.05f)]
+    [InlineData(-44.95f)]
+    public void TheCameraRestsWithinATenthOfItsTarget(float z) =>
+        Assert.Null(TownMgr.ZoomStep(new(0f, 0f, z), -45f, 0.01f, 10f, 0.1f));
 }

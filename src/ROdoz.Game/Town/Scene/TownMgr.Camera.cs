@@ -164,9 +164,19 @@ partial class TownMgr
         if (IsFocusHeld())
             return;
 
-        _zoomValue = Maths.Clamp(startValue / zoom, zoomInMin, zoomInMax);
+        _zoomValue = PinchedZoom(startValue, zoom, zoomInMin, zoomInMax);
         _mainCamTf.LocalPosition = _mainCamTf.LocalPosition with { Z = _zoomValue };
     }
+
+    /// <summary>The camera's local z for a pinch that has scaled the finger distance by a factor since it began.</summary>
+    public static float PinchedZoom(float startValue, float zoom, int zoomInMin, int zoomInMax) =>
+        Maths.Clamp(startValue / zoom, zoomInMin, zoomInMax);
+
+    /// <summary>One step of the camera toward the zoom target, x and y drifting back to 0; none when it is within the margin.</summary>
+    public static Vector3? ZoomStep(Vector3 local, float zoomValue, float delta, float zoomSpeed, float epsilon) =>
+        local.Z > zoomValue - epsilon && local.Z < zoomValue + epsilon
+            ? null
+            : Vector3.Lerp(local, new(0f, 0f, zoomValue), Maths.Clamp01(delta * zoomSpeed));
 
     /// <summary>Moves the camera by a step, keeping it within the zoom limits.</summary>
     public void Zoom(Vector3 force)
@@ -181,11 +191,10 @@ partial class TownMgr
     /// <summary>One step of the camera toward the zoom target, unless it is there, focused or tilting.</summary>
     public void Zoom()
     {
-        var z = _mainCamTf.LocalPosition.Z;
-        if ((z > _zoomValue - epsilon && z < _zoomValue + epsilon) || _isCurrentFocus || _animation)
+        if (_isCurrentFocus || _animation || ZoomStep(_mainCamTf.LocalPosition, _zoomValue, Time.Delta, _zoomSpeed, epsilon) is not { } step)
             return;
 
-        _mainCamTf.LocalPosition = Vector3.Lerp(_mainCamTf.LocalPosition, new(0f, 0f, _zoomValue), Maths.Clamp01(Time.Delta * _zoomSpeed));
+        _mainCamTf.LocalPosition = step;
     }
 
     public void UpdateDrag()
