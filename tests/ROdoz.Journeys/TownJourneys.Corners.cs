@@ -88,11 +88,7 @@ public partial class TownJourneys
     public void AnItemThatABuildingMakesFliesOutAsItsOwnPicture() => Journey.Play(Account.Rich, player =>
     {
         ClearTheView(player);
-        Choose(player, Lumberyard);
-        var yard = PutDown(player, FreeLand);
-        Select(player, yard);
-        player.Tap("Finish now");
-        player.Until(() => yard.udTownStructure.isConstruct != "0");
+        var yard = BuildAtOnce(player, Lumberyard);
         LetTimePass(player, TimeSpan.FromHours(3));
         ClearTheView(player);
         var bubble = $"{yard.structureSeq}/Widget/Sprite_Bubble";
