@@ -171,6 +171,7 @@ public partial class TownJourneys
         player.Tap("Button_Build");
         player.Tap($"{GoldMine}/Sprite_Info");
         player.Wait(0.5f);
+        player.Screenshot("town_build_info");
         Assert.True(shop.isShowing && info.isShowing);
 
         speaker.Heard.Clear();
