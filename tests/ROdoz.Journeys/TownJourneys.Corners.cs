@@ -186,4 +186,31 @@ public partial class TownJourneys
         Assert.Contains("WindowClose", speaker.Heard);
         Assert.True(player.CanTap("Button_Build"));
     });
+
+    /// <summary>The mouse pinches with the right button and Alt: the pointer and its mirror through the middle stand for two fingers.</summary>
+    [Fact]
+    public void EveryMousePinchBeginsWhereTheCameraIsThen() => Journey.Play(Account.Rich, player =>
+    {
+        ClearTheView(player);
+        var (lens, middle) = (Camera.Main!.Object, Display.Size / 2f);
+        void Pinch(Vector2 from, Vector2 to)
+        {
+            player.MoveTo(middle + from);
+            player.Hold(Key.Alt, () => player.Hold(Key.RightButton, () =>
+            {
+                player.MoveTo(middle + to);
+                player.Wait(0.3f);
+            }));
+            player.Wait(0.3f);
+        }
+
+        var before = lens.LocalPosition.Z;
+        Pinch(new(100f, 50f), new(120f, 60f));
+        Assert.Equal(Math.Clamp(before / 1.2f, -80f, -34f), lens.LocalPosition.Z, 0.5f);
+
+        player.Wheel(middle, -30f);
+        player.Wait(1.5f);
+        Pinch(new(120f, 60f), new(132f, 66f));
+        Assert.Equal(-80f / 1.1f, lens.LocalPosition.Z, 0.5f);
+    });
 }

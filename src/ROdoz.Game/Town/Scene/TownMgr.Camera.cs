@@ -230,6 +230,12 @@ partial class TownMgr
 
             Pinch(Input.Pointer, Display.Size - Input.Pointer);
         }
+        else
+        {
+            // A mouse pinch has no first frame of a touch to begin it, so letting go makes the next one begin where the camera is then,
+            // where it would otherwise jump back to the distance of the first.
+            _zoomStartZ = 0f;
+        }
 
         Zoom();
         _lastProgress = _GetProgress();
