@@ -213,4 +213,33 @@ public partial class TownJourneys
         Pinch(new(120f, 60f), new(132f, 66f));
         Assert.Equal(-80f / 1.1f, lens.LocalPosition.Z, 0.5f);
     });
+
+    /// <summary>A building's panel tilts the camera in, a second request while it is in runs at once, and leaving the panel tilts it back.</summary>
+    [Fact]
+    public void TheCameraTiltsInOnABuildingOnceAndBackOutToWhereItWas() => Journey.Play(Account.Rich, player =>
+    {
+        ClearTheView(player);
+        var lens = Camera.Main!.Object;
+        var distance = lens.LocalPosition.Z;
+        var ran = false;
+        Town.PlayFocusAnimation(false, () => ran = true);
+        player.Wait(0.6f);
+        Assert.False(ran);
+
+        Select(player, Data.UdTownInfo.Values.Single(town => town.structureId == Armory));
+        player.Wait(0.6f);
+        Assert.True(Town.playTween);
+        Assert.Equal(new Vector3(0f, -9f, -17f), lens.LocalPosition, (a, b) => Vector3.Distance(a, b) < 0.01f);
+        Assert.Equal(360f - 32f, lens.LocalAngles.X, 0.01f);
+        Town.PlayFocusAnimation(true, () => ran = true);
+        Assert.True(ran);
+
+        // Half-way back up the camera is still tilted down, not turned over through the whole circle.
+        player.Hit(Key.Escape);
+        player.Wait(0.2f);
+        Assert.InRange(lens.LocalAngles.X, 360f - 32f, 360f);
+        player.Wait(0.4f);
+        Assert.Equal(new Vector3(0f, 0f, distance), lens.LocalPosition, (a, b) => Vector3.Distance(a, b) < 0.01f);
+        Assert.Equal(Vector3.Zero, lens.LocalAngles);
+    });
 }

@@ -288,8 +288,6 @@ partial class TownMgr
         }
 
         _prePosition = _mainCamTf.LocalPosition;
-        if (_mainCamTf.LocalAngles.X > 0f)
-            _mainCamTf.LocalAngles = _mainCamTf.LocalAngles with { X = _mainCamTf.LocalAngles.X - 360f };
         (_animation, playTween) = (true, false);
         _tweenFocusIn = Tilt(FocusedPosition, new(_zoomAngle, 0f, 0f)).Then(() =>
         {
@@ -311,7 +309,7 @@ partial class TownMgr
         _zoomValue = _prePosition.Z;
         _animation = true;
 
-        // Angles here are kept as set rather than read back in 0 to 360, so turning back up by the tilt ends at 0, not 360.
+        // From the tilt's signed form back up to 0 is the turn from 328 up to 360.
         _tweenFocusOut = Tilt(new(0f, 0f, _prePosition.Z), Vector3.Zero).Then(() =>
         {
             (_mainCamTf.LocalAngles, _animation) = (Vector3.Zero, false);
@@ -322,5 +320,9 @@ partial class TownMgr
 
     Tween Tilt(Vector3 position, Vector3 angles) => Tween.Flow(
         Tween.Move(_mainCamTf, position, focusInTime).Ease(_aniCurve),
-        Tween.Turn(_mainCamTf, angles, focusInTime).Ease(_aniCurve)).OwnedBy(this);
+        Tween.Value(() => Signed(_mainCamTf.LocalAngles), value => _mainCamTf.LocalAngles = value, angles, focusInTime).Ease(_aniCurve))
+        .OwnedBy(this);
+
+    /// <summary>The camera's angles in their negative form: they read back in 0 to 360, and a tilt of 328 turned to -32 or 0 would go round the circle.</summary>
+    static Vector3 Signed(Vector3 angles) => angles with { X = angles.X > 180f ? angles.X - 360f : angles.X };
 }
