@@ -93,9 +93,15 @@ public partial class TownJourneys
         ClearTheView(player);
         var bubble = $"{yard.structureSeq}/Widget/Sprite_Bubble";
         player.Until(() => player.CanTap(bubble));
+        var speaker = new Speaker();
+        Sound.Output = speaker;
         player.Tap(bubble);
         player.Wait(0.35f);
         player.Screenshot("town_harvest_item");
+
+        // Timber is neither a stone nor a potion, so only the pick-up sounds.
+        Assert.Contains("Pong", speaker.Heard);
+        Assert.DoesNotContain(speaker.Heard, sound => sound.StartsWith("Snd_SE_Get_", StringComparison.Ordinal));
         Assert.Equal("Item_Timber", Holder(yard).Find("GoldEffect/Sprite_Gold_01")!.Get<Sprite>()!.Frame!.Name);
     });
 
