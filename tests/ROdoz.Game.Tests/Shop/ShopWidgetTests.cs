@@ -73,6 +73,16 @@ public sealed class ShopWidgetTests : IDisposable
     }
 
     [Theory]
+    [InlineData(700, true)]
+    [InlineData(699, false)]
+    public void AGoldRowOnAThirtyPerCentSaleAsksForSevenHundredOfAThousand(int gold, bool pays)
+    {
+        var row = new GdItemStore { costType = StorePurchase.Gold, cost = 1000, saleType = 1 };
+
+        Assert.Equal(pays, new UdUser { userGold = gold }.IsAvailable(row.costType, row.itemCostId, row.SaleCost()));
+    }
+
+    [Theory]
     [InlineData(0f, 50, 100)]
     [InlineData(0.5f, 75, 125)]
     [InlineData(1f, 100, 150)]
