@@ -39,8 +39,9 @@ partial class ROdozScenarioCommandManager
         return found;
     }
 
-    public static Vector2 WorldToUIPos(Vector3 worldPos) =>
-        (Battle?.gameDirector.mainCamera ?? Camera.Main) is { } camera ? UiRoot.FromScreen(camera.WorldToScreen(worldPos).XY()) : default;
+    /// <summary>Where a point of the battle's world shows in the screens' space; the middle of the screen without a camera.</summary>
+    public static Vector3 WorldToUIPos(Vector3 worldPos) =>
+        UiRoot.FromScreen((Battle?.gameDirector.mainCamera ?? Camera.Main)?.WorldToScreen(worldPos).XY() ?? Display.Size * 0.5f).WithZ();
 
     static (bool Found, FocusArea Area) NotFound(FocusType type) => (false, new(type));
 

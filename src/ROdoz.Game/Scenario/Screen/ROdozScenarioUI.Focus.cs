@@ -50,7 +50,7 @@ partial class ROdozScenarioUI
         if (_focusInfoList.Count >= MaxFocuses)
             return;
 
-        var pos = isWorldPos ? ROdozScenarioCommandManager.WorldToUIPos(center).WithZ() : center;
+        var pos = isWorldPos ? ROdozScenarioCommandManager.WorldToUIPos(center) : center;
         _focusInfoList.Add(new(focusType, isWorldPos, center, size, guide, guideSize));
         var awaitsTouch = currentScript?.next == "touch";
         clickHand.Active = awaitsTouch;
@@ -192,7 +192,7 @@ partial class ROdozScenarioUI
 
         if (guided >= 0)
         {
-            SetGuideCirclePos(ROdozScenarioCommandManager.WorldToUIPos(_focusInfoList[guided].center).WithZ());
+            SetGuideCirclePos(ROdozScenarioCommandManager.WorldToUIPos(_focusInfoList[guided].center));
             SetGuideCircleSize(_focusInfoList[guided].guideSize);
         }
 
