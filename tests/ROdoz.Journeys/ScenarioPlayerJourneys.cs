@@ -210,6 +210,30 @@ public class ScenarioPlayerJourneys
         Assert.Null(ended);
     });
 
+    /// <summary>
+    /// A tap outside a sized focus does nothing and one inside moves on; a focus of no size takes a tap anywhere, which moves on unless
+    /// it names a UI path that finds nothing. A text waits through taps unless it moves on by itself; a line that waits for one moves on.
+    /// </summary>
+    [Theory]
+    [InlineData("""{ "type": "focus", "target": "rect(0,0,200,200)", "alpha": 0.5, "next": "none" }""", 300f, 0f, false)]
+    [InlineData("""{ "type": "focus", "target": "rect(0,0,200,200)", "alpha": 0.5, "next": "none" }""", 90f, -90f, true)]
+    [InlineData("""{ "type": "focus", "target": "rect(0,0,0,0)", "next": "none" }""", 300f, 0f, true)]
+    [InlineData("""{ "type": "focus", "target": "ui(Nowhere/Button)", "next": "none" }""", 0f, 0f, false)]
+    [InlineData("""{ "type": "focus", "target": "gameobject(Nowhere)", "next": "none" }""", 300f, 0f, true)]
+    [InlineData("""{ "type": "text", "textEn": "Still", "next": "none" }""", 300f, 0f, false)]
+    [InlineData("""{ "type": "text", "textEn": "Still", "next": "next" }""", 300f, 0f, false)]
+    [InlineData("""{ "type": "script", "scriptEn": "Still" }""", 300f, 0f, true)]
+    public void ATapMovesOnOnlyWhereTheEventLetsIt(string first, float x, float y, bool movesOn) => Journey.Play(player =>
+    {
+        Play(player, _ => { }, first + """, { "type": "script", "scriptEn": "After" }""");
+        var waiting = ROdozScenarioUI.current!.currentScript;
+        player.Wait(0.5f);
+
+        player.Tap(UiRoot.ToScreen(new(x, y)));
+        player.Wait(0.3f);
+        Assert.Equal(movesOn, ROdozScenarioUI.current?.currentScript != waiting);
+    });
+
     static SceneObject Portrait(string name) => ROdozScenarioUI.current!.Object.Descendants().First(part => part.Name == name);
 
     static void Play(Player player, Action<bool> ended, string events)
