@@ -231,11 +231,7 @@ public class TutorialJourneys
     public void TheTipsTurnTheirPagesAndCloseWithAnAttendanceCheck() => Journey.Play(player =>
     {
         var checks = 0;
-        player.Backstage.Intercept("User/CheckAttention", _ =>
-        {
-            Interlocked.Increment(ref checks);
-            return null;
-        });
+        player.Backstage.Intercept("User/CheckAttention", _ => Interlocked.Increment(ref checks) == 1 ? "1198" : null);
         var tips = ROdozUIManager.Inst.Show<ROdozTutorialTownTip>(ROdozUIManager.Kind.Obj_PopupTip)!;
         tips.Set(ROdozTutorialTownTip.TutorialType.Intrusion);
         for (var page = 1; page <= 3; page++)
@@ -249,13 +245,14 @@ public class TutorialJourneys
         }
 
         player.Until(() => !ROdozUIManager.Inst.IsShowing(ROdozUIManager.Kind.Obj_PopupTip));
+        Assert.Equal(("", false), (DataManager.instance.UdAttentionInfo.sNo, ROdozUIManager.Inst.IsShowing(ROdozUIManager.Kind.Popup)));
         ROdozUIManager.Inst.Show(ROdozUIManager.Kind.Obj_PopupTip);
         tips.Set(ROdozTutorialTownTip.TutorialType.Town);
         player.UntilSees("1/1");
         Assert.False(player.Sees("Skip"));
         player.Tap("Button_Next");
         player.Until(() => !ROdozUIManager.Inst.IsShowing(ROdozUIManager.Kind.Obj_PopupTip));
-        Assert.Equal(2, checks);
+        Assert.Equal((2, DataManager.instance.UdUserInfo.sNo), (checks, DataManager.instance.UdAttentionInfo.sNo));
     });
 
     static void SetServerStatus(Player player, int status) =>
