@@ -178,8 +178,11 @@ partial class ROdozModeTutorial
     void BurstSphere(float life)
     {
         helper.sphereParticleEnabled = false;
+        if (helper.sphereExplosion == null)
+            return;
+
         _explosion = helper.sphereExplosion.Copy(helper.sphere.Position, helper.sphere.Rotation);
-        _explosion.Active = true;
+        (_explosion.LocalScale, _explosion.Active) = (helper.sphere.LocalScale, true);
         _explosion.Destroy(life);
     }
 

@@ -80,7 +80,7 @@ partial class ROdozModeTutorial
         helper.scene = 6;
         _CreateColleague(move: false);
         _CreateMonsterRound2(move: false);
-        CloseCircle();
+        Discard(ref teleport);
         if (Varodo is { } varodo)
             MakeVulnerable(varodo);
         myParty.members.ForEach(Release);
