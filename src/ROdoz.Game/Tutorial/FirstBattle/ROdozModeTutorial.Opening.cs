@@ -186,6 +186,7 @@ partial class ROdozModeTutorial
         _explosion.Destroy(life);
     }
 
+    // Fog is one setting for every loaded scene, so the courtyard's fog leaves and comes back with the courtyard.
     void ShowCourtyard(bool show)
     {
         gameStageManager.mapObject?.Active = show;

@@ -116,6 +116,8 @@ partial class ROdozModeTutorial
         screen.Show();
         screen.ShowUnitTopHUD(otherParty.firstAliveMember);
         screen.InitUnitStateHUD();
+
+        // The battle screen's round counter is set by nothing else in this scene, and would read the first round throughout.
         StartRound();
         BattleStart();
     }
