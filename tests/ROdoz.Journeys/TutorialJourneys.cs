@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using ROdoz.Game.Data;
 using ROdoz.Game.Entry;
 using ROdoz.Game.Scenario;
@@ -92,6 +93,37 @@ public class TutorialJourneys
         player.Until(() => Scenes.Active.Name == "Loading");
         player.UntilStory("Tutorial_7_Gamble_2");
         Assert.Equal(StartingHeroes, Data.UdUnitInfo.Count);
+    });
+
+    [Fact]
+    public void ASkipAllBringsTheServerUpOneCallAtATime() => Journey.Play(Account.None, player =>
+    {
+        SkipPrologue(player);
+        for (var status = 2; status <= 3; status++)
+        {
+            player.Wait(2f);
+            player.Tap("Button_Skip", "Yes");
+            player.Until(() => Data.UdUserInfo.statusTutorial == status);
+        }
+
+        var calls = new ConcurrentQueue<string>();
+        player.Backstage.Intercept("User/ChangeStatusTutorial", argument =>
+        {
+            calls.Enqueue(argument("statusTutorial"));
+            return null;
+        });
+        foreach (var path in new[] { "Town/InitTownStructure", "User/CreateDefaultGold" })
+        {
+            player.Backstage.Intercept(path, _ =>
+            {
+                calls.Enqueue(path);
+                return null;
+            });
+        }
+
+        player.Tap("Button_SkipAll", "Yes");
+        player.Until(() => Data.UdUserInfo.statusTutorial == ROdozModeTutorial.StatusDraw);
+        Assert.Equal(["3", "Town/InitTownStructure", "5", "User/CreateDefaultGold", "7", "8", "9"], calls);
     });
 
     [Fact]
