@@ -137,8 +137,11 @@ partial class ROdozModeTutorial
         CloseCircle();
         yield return Wait.Seconds(0.5f);
 
-        if (Varodo is { } varodo)
-            ROdozResourceManager.Load<SceneObject>("Prefabs/Adventure/Eff_Mark!")?.Copy(varodo.hudPoint).Destroy(2f);
+        if (Varodo is { } varodo && ROdozResourceManager.Load<SceneObject>("Prefabs/Adventure/Eff_Mark!")?.Copy(varodo.hudPoint) is { } mark)
+        {
+            (mark.LocalPosition, mark.LocalRotation) = (Vector3.Zero, Quaternion.Identity);
+            mark.Destroy(2f);
+        }
     }
 
     public IEnumerator<Wait> _S4_2()

@@ -110,8 +110,9 @@ partial class ROdozModeTutorial
 
     public IEnumerator<Wait> _S6_5()
     {
-        EndFight();
+        CancelAiming();
         gameBattleUIManager.Hide();
+        EndFight();
         gamePlayManager.MoveFormation(BeforeTheGate, hold: false, indicator: true);
         Music.Stop(Music.CrossFade);
         Cover.CameraFadeOut(FADE_TIME);
