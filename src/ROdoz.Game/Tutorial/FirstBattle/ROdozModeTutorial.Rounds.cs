@@ -30,8 +30,7 @@ partial class ROdozModeTutorial
         yield return Wait.Seconds(1f);
 
         gameBattleUIManager.InitUnitSlots(myParty.members);
-        Varodo?.aggro.AddAggro(otherParty[1], FirstTargetAggro);
-        BeginFight();
+        BeginFight(stateHudFirst: true, beforeStart: () => Varodo?.aggro.AddAggro(otherParty[1], FirstTargetAggro));
         Music.Play("LevelScene");
         GlobalFunc.PlayVoice("Voice_00001_Varodo_Battle_Skill_01");
         yield return Wait.Seconds(4f);
