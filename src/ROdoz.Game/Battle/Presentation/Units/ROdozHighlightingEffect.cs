@@ -1,6 +1,7 @@
 namespace ROdoz.Game.Battle;
 
 /// <summary>Outlines its object while it is enabled: a chosen unit in battle, a building in town.</summary>
+/// <remarks>The engine's outline redraws the object in the camera's own pass, so it needs no hidden camera or layer swap.</remarks>
 public class ROdozHighlightingEffect : Component
 {
     const float PointsPerUnit = 250f;
