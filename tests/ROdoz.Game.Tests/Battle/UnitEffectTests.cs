@@ -46,6 +46,26 @@ public sealed class UnitEffectTests : UnitTest
         Assert.Same(blue.Material, blue.Renderer.SharedMaterial);
     }
 
+    [Fact]
+    public void TheOutlineLeavesOutTheHeadMarkAndTheAttachedEffects()
+    {
+        var body = new SceneObject("Unit");
+        var arm = new SceneObject("Arm", new SceneObject("Spine", body));
+        var ice = new SceneObject("Ice", new SceneObject("Effect", body));
+        var mark = new SceneObject("HudPoint", body);
+        var highlight = body.Add<ROdozHighlightingEffect>();
+        highlight.color = Color.Red;
+        Frame.Step(1f / 60f);
+
+        Assert.Equal(
+            [true, true, false, false],
+            new[] { body, arm, ice, mark }.Select(part => Outline.Around(part) is { Color: var color } && color == Color.Red));
+
+        highlight.outline = 0f;
+        Frame.Step(1f / 60f);
+        Assert.Null(Outline.Around(arm));
+    }
+
     static (MeshRenderer Renderer, Material Material, Color Original) Shared(ROdozUnit unit, Color diffuse)
     {
         var material = new Material();

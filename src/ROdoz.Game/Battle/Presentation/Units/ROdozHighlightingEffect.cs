@@ -7,6 +7,9 @@ public class ROdozHighlightingEffect : Component
     const float PointsPerUnit = 250f;
     const float WidestLine = 5f;
 
+    /// <summary>The head mark and the attached effects are not part of the outlined body.</summary>
+    static readonly string[] UnlinedBranches = ["HudPoint", "Effect"];
+
     Outline? _line;
 
     /// <summary>The width; 0 or less draws nothing.</summary>
@@ -16,7 +19,12 @@ public class ROdozHighlightingEffect : Component
 
     protected override void OnLateUpdate()
     {
-        _line ??= Object.Add<Outline>();
+        if (_line == null)
+        {
+            _line = Object.Add<Outline>();
+            _line.SkippedBranches.UnionWith(UnlinedBranches);
+        }
+
         (_line.Color, _line.Width) = (color, MathF.Min(outline * PointsPerUnit, WidestLine));
         _line.Enabled = outline > 0f && color.A > 0f;
     }
