@@ -1,3 +1,4 @@
+using System.Numerics;
 using ROdoz.Engine;
 using ROdoz.Engine.Rendering;
 using ROdoz.Game.Battle;
@@ -66,6 +67,49 @@ public sealed class UnitEffectTests : UnitTest
         Assert.Null(Outline.Around(arm));
     }
 
+    [Theory]
+    [InlineData(4f, true, 5, 0.75f)] // a second in: the first half shows in full
+    [InlineData(4f, true, 13, 0.375f)] // three seconds in: half faded
+    [InlineData(4f, false, 13, 0.75f)]
+    [InlineData(4f, true, 17, 0f)] // four seconds in: switched off
+    [InlineData(-1f, true, 41, 0.75f)] // ten seconds in, without end
+    public void AnEmphasisDarkensForItsDurationAndFadesOverItsSecondHalf(float duration, bool fade, int frames, float darkening)
+    {
+        var camera = new SceneObject("Camera").Add<Camera>();
+        var emphasis = camera.Object.Add<ROdozUnitEmphasisEffect>();
+        (emphasis.targetCamera, emphasis.duration, emphasis.fade) = (camera, duration, fade);
+        emphasis.targetUnits.AddRange([new SceneObject("A"), new SceneObject("B")]);
+        emphasis.Refresh();
+        for (var frame = 0; frame < frames; frame++)
+            Frame.Step(0.25f);
+
+        Assert.Equal(darkening, emphasis.Enabled ? emphasis.Veil.A : 0f, 0.001f);
+        Assert.Equal(Vector3.Zero, emphasis.Push);
+    }
+
+    [Fact]
+    public void AnEmphasisPushesTowardASingleTargetAndLeavesItsHeadMarkInTheDark()
+    {
+        var camera = new SceneObject("Camera").Add<Camera>();
+        var unit = new SceneObject("Unit") { Position = new Vector3(0, 0, 10) };
+        var (arm, mark) = (new SceneObject("Arm", unit), new SceneObject("Bar", new SceneObject("HudPoint", unit)));
+        var emphasis = camera.Object.Add<ROdozUnitEmphasisEffect>();
+        emphasis.targetCamera = camera;
+        emphasis.targetUnits.Add(unit);
+
+        emphasis.Refresh();
+        var pushes = new List<float>();
+        for (var frame = 0; frame < 4; frame++)
+        {
+            Frame.Step(0.01f);
+            pushes.Add(emphasis.Push.Z);
+        }
+
+        // The push is √time of the way, up to a fifth of it with a multiplier of 1.25.
+        Assert.Equal([0f, 1f, 1.4142f, 1.7321f], pushes, new Near());
+        Assert.Equal((true, false), (Emphasis.Lifts(camera, arm), Emphasis.Lifts(camera, mark)));
+    }
+
     static (MeshRenderer Renderer, Material Material, Color Original) Shared(ROdozUnit unit, Color diffuse)
     {
         var material = new Material();
@@ -73,6 +117,13 @@ public sealed class UnitEffectTests : UnitTest
         var renderer = new SceneObject("Body", unit.Object).Add<MeshRenderer>();
         renderer.SharedMaterial = material;
         return (renderer, material, diffuse);
+    }
+
+    sealed class Near : IEqualityComparer<float>
+    {
+        public bool Equals(float x, float y) => MathF.Abs(x - y) < 0.001f;
+
+        public int GetHashCode(float obj) => 0;
     }
 
     static (float Hit, Color Diffuse) Look(MeshRenderer renderer) =>

@@ -25,6 +25,9 @@ public class ROdozUnitEmphasisEffect : Emphasis
 
     float _time = float.MaxValue;
 
+    /// <summary>The marks over a unit's head are not part of what is emphasised.</summary>
+    public ROdozUnitEmphasisEffect() => SkippedBranches.Add("HudPoint");
+
     public List<SceneObject> targetUnits => Subjects;
 
     /// <summary>Draws over an emphasis of a lower depth; the least int leaves it at the camera's own.</summary>
