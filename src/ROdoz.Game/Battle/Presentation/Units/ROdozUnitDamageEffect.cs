@@ -100,7 +100,7 @@ public class ROdozUnitDamageEffect : Component
         for (var index = 0; index < _renderers.Count; index++)
         {
             var renderer = _renderers[index];
-            if (renderer == null)
+            if (renderer == null || !Flashes(renderer.SharedMaterial))
                 continue;
 
             var copy = renderer.Material;
@@ -114,6 +114,9 @@ public class ROdozUnitDamageEffect : Component
             }
         }
     }
+
+    // Asking a renderer for its own material copies it when another has been put in since binding, which only a flashing one needs.
+    static bool Flashes(Material material) => material.Has(Material.HitFlash) || material.Has(Material.DiffuseColor);
 
     void Cleanup()
     {
