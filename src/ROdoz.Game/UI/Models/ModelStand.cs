@@ -12,14 +12,15 @@ public sealed class ModelStand : Component
 
     public SceneObject? Model { get; private set; }
 
-    public static Node Layout(string name, float width, float height)
+    /// <summary>A stand; <paramref name="holding"/> goes on the place where the models stand.</summary>
+    public static Node Layout(string name, float width, float height, Node? holding = null)
     {
         var ui = new ModelStand();
         return Area(name, width, height).Blocking().Tagged(SpinTag).With(ui).With(new SpinObject { _targetTag = SpinTag }).Holding(
             Kit.Glow("Sprite_Glow", MathF.Min(width, height), Theme.Blue.WithAlpha(0.35f)),
             Image("Sprite_Stand", "hero_stand", 280, 80).Dock(Pivot.Bottom)
                 .Holding(Group("Obj_Model").At(0, 4).Z(Nearness).Then(holder => holder.LocalAngles = new Vector3(-8f, 0f, 0f))
-                .As(out ui._holder)));
+                .As(out ui._holder).Holding(holding)));
     }
 
     /// <summary>Puts a model, idling and facing the viewer, under a parent and on its layer.</summary>
@@ -56,6 +57,9 @@ public sealed class ModelStand : Component
             arrived?.Invoke(model);
         });
     }
+
+    /// <summary>Makes a model that its screen placed itself the one that a drag turns; null forgets it.</summary>
+    public void Adopt(SceneObject? model) => Object.Require<SpinObject>().Turned = Model = model;
 
     public void Clear()
     {
