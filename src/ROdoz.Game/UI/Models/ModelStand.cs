@@ -61,6 +61,14 @@ public sealed class ModelStand : Component
     /// <summary>Makes a model that its screen placed itself the one that a drag turns; null forgets it.</summary>
     public void Adopt(SceneObject? model) => Object.Require<SpinObject>().Turned = Model = model;
 
+    /// <summary>The scale at which a model fills the stand without leaving it, at most <paramref name="maxScale"/>.</summary>
+    public float FitScale(SceneObject model, float maxScale)
+    {
+        var room = Object.Require<Widget>().Size - new Vector2(0f, 56f);
+        var size = (model.Get<Model>()?.Bounds.Size ?? Vector3.One) / model.Scale;
+        return MathF.Min(MathF.Min(room.Y / size.Y, room.X / MathF.Max(size.X, size.Z)), maxScale);
+    }
+
     public void Clear()
     {
         _request++;
@@ -71,10 +79,7 @@ public sealed class ModelStand : Component
     /// <summary>Stands a model that the caller has fetched, as large as fits; the caller takes away the one before.</summary>
     public void Place(SceneObject model, float maxScale)
     {
-        var room = Object.Require<Widget>().Size - new Vector2(0f, 56f);
-        var size = (model.Get<Model>()?.Bounds.Size ?? Vector3.One) / model.Scale;
-        var fitting = MathF.Min(room.Y / size.Y, room.X / MathF.Max(size.X, size.Z));
-        Stand(model, _holder, Vector3.Zero, MathF.Min(fitting, maxScale));
+        Stand(model, _holder, Vector3.Zero, FitScale(model, maxScale));
         foreach (var particles in model.GetAllInChildren<ParticleSystem>())
             particles.Enabled = false;
 

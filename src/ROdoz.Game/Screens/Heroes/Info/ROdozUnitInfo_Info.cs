@@ -130,6 +130,8 @@ public sealed partial class ROdozUnitInfo_Info : ROdozUI
         model.SetLayerOfTree(ModelLayer);
         if (model.Get<CapsuleCollider>() == null)
             model.Add(new CapsuleCollider { Center = new Vector3(0f, 1.2f, 0f), Radius = 0.7f, Height = 3f });
+        // The models are not made at one size, so the place they stand on is scaled to fit each.
+        _heroModelParent.LocalScale = new Vector3(_stand.FitScale(model, ModelScale));
         if (model.Get<ParticleScale>() == null)
             model.Add(new ParticleScale { isDestroy = false, particleScale = _heroModelParent.LocalScale.X }).Start();
 
