@@ -28,9 +28,6 @@ public sealed class ROdozItemRefine_Confirm : ROdozUI
         return ItemScreens.Popup("Obj_Confirm", ui, dialog, ItemScreens.PopupDepth + 1);
     }
 
-    /// <summary>The grade from which the smith tempers a piece rather than refining it.</summary>
-    public const int TemperGrade = 7;
-
     const int PanelDepth = 310;
 
     /// <summary>The diamonds that a retry of a temper costs; a type with no retry has no price.</summary>
@@ -43,7 +40,7 @@ public sealed class ROdozItemRefine_Confirm : ROdozUI
 
     /// <summary>What the smith's work on a piece of a grade is called.</summary>
     public static string OperationName(int grade) =>
-        LocalizationManager.GT_Etc(grade >= TemperGrade ? "awake_equip_upgrade" : "awake_equip_upgrade_temper");
+        LocalizationManager.GT_Etc(grade >= Equips.TemperGrade ? "awake_equip_upgrade" : "awake_equip_upgrade_temper");
 
     public void Set(long equipSeq, TemperType equpType, bool isRetry)
     {
