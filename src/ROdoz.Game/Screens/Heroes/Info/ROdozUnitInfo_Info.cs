@@ -122,6 +122,7 @@ public sealed partial class ROdozUnitInfo_Info : ROdozUI
         }
 
         model.Tag = SpinTag;
+        // The stand already carries the drag-to-turn and turns the model it holds; a second one on the model would turn it twice.
         var spin = _stand.Object.Require<SpinObject>();
         (spin._camType, spin._targetTag) = (CameraType.UICamera, SpinTag);
         _heroModelParent.Layer = ModelLayer;

@@ -44,6 +44,7 @@ public sealed class ROdozItemRefine_Confirm : ROdozUI
 
     public void Set(long equipSeq, TemperType equpType, bool isRetry)
     {
+        // The piece's panel stands in the dialog's own column, made with the layout, rather than at a fixed place under the popup.
         _isRetry = isRetry;
         Show();
         (_equipSeq, _temperType) = (equipSeq, equpType);
