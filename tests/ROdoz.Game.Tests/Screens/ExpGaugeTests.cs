@@ -133,4 +133,28 @@ public sealed class ExpGaugeTests : IDisposable
             Frame.Step(1f / 60f);
         Assert.Equal(0, Effects(gauge));
     }
+
+    [Fact]
+    public void TheSecondGaugeRunsAtItsOwnSpeedAndNeverShowsMax()
+    {
+        var card = new SceneObject("Card");
+        var gauge = new stExpInfo2
+        {
+            spriteGauge = new SceneObject("Sprite_Gauge", new SceneObject("Obj_Gauge", card)).Add<Sprite>(),
+            labelLevel = new SceneObject("Label_Level", card).Add<Label>(),
+            labelPercent = new SceneObject("Label_Percent", card).Add<Label>(),
+            nowLevel = 3,
+            nowExp = 390f,
+            nowDataExp = DataManager.instance.GdUnitLevelExpInfo.Find(3),
+            destLevel = 3,
+            destExp = 500f,
+            gaugeSpeed = 3000f,
+        };
+
+        // 50 a frame whatever the level; past level 3 it draws from the start of level 4, the end of the row it still holds (level 3's),
+        // so the share is of a level as wide as nothing: empty, where the first gauge would read "Max".
+        Frame.Step(1f / 60f);
+        Assert.False(gauge.AddExp());
+        Assert.Equal((4, 440f, "0%", 0f), (gauge.nowLevel, gauge.nowExp, gauge.labelPercent.Text, gauge.spriteGauge.Fill));
+    }
 }

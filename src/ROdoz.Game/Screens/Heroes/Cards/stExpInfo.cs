@@ -53,40 +53,63 @@ public sealed class stExpInfo
     {
         var speed = Speed(gaugeSpeed, nowLevel);
         Log.Info($"speed = {speed}");
+        return Advance(ref nowLevel, ref nowExp, ref nowDataExp, (destLevel, destExp), speed, overshootBack: 2,
+            (labelLevel, spriteGauge, _vLevelupAniPos), _SetSprite);
+    }
+
+    /// <summary>Puts the gauge on its target once it has got there.</summary>
+    public bool IsOver() => Arrive(ref nowLevel, ref nowExp, destLevel, destExp);
+
+    /// <summary>Draws the bar and the percentage of the level that began at <paramref name="expBack"/>.</summary>
+    public void _SetSprite(long expBack)
+    {
+        var x = Share(nowLevel, nowExp, nowDataExp.needExpSum, expBack);
+        if (nowLevel >= maxLv)
+            (labelPercent.Text, spriteGauge.Fill) = ("Max", 1f);
+        else
+            (labelPercent.Text, spriteGauge.Fill) = ($"{(int)(x * 100f)}%", x);
+    }
+
+    /// <summary>
+    /// One frame of a gauge at a speed: it climbs at most one level, and past its target level it draws from the start of the level
+    /// <paramref name="overshootBack"/> below the one it reached.
+    /// </summary>
+    internal static bool Advance(ref int nowLevel, ref float nowExp, ref GdUnitLevelExp nowDataExp, (int Level, float Exp) dest,
+        float speed, int overshootBack, (Label Level, Sprite Gauge, Vector3 EffectAt) widgets, Action<long> setSprite)
+    {
         nowExp += speed * Time.Delta;
         var expBack = Row(nowLevel - 1).needExpSum;
         if (nowExp > nowDataExp.needExpSum)
         {
             nowLevel++;
             expBack = Row(nowLevel - 1).needExpSum;
-            if (nowLevel > destLevel)
+            if (nowLevel > dest.Level)
             {
-                expBack = Row(nowLevel - 2).needExpSum;
-                IsOver();
-                _SetSprite(expBack);
+                expBack = Row(nowLevel - overshootBack).needExpSum;
+                Arrive(ref nowLevel, ref nowExp, dest.Level, dest.Exp);
+                setSprite(expBack);
                 return false;
             }
 
-            labelLevel.Text = $"Lv{nowLevel}";
-            ShowLevelUp(spriteGauge, _vLevelupAniPos);
+            widgets.Level.Text = $"Lv{nowLevel}";
+            ShowLevelUp(widgets.Gauge, widgets.EffectAt);
         }
 
         nowDataExp = Row(nowLevel);
-        var finished = IsOver();
+        var finished = Arrive(ref nowLevel, ref nowExp, dest.Level, dest.Exp);
         if (nowExp == 0f)
-            spriteGauge.Fill = 0f;
+            widgets.Gauge.Fill = 0f;
         else
-            _SetSprite(expBack);
+            setSprite(expBack);
 
         if (!finished)
             return true;
 
-        labelLevel.Text = $"Lv{nowLevel}";
+        widgets.Level.Text = $"Lv{nowLevel}";
         return false;
     }
 
-    /// <summary>Puts the gauge on its target once it has got there.</summary>
-    public bool IsOver()
+    internal static bool Arrive(ref int nowLevel, ref float nowExp, int destLevel, float destExp)
     {
         if (nowLevel < destLevel || nowExp < destExp)
             return false;
@@ -95,19 +118,12 @@ public sealed class stExpInfo
         return true;
     }
 
-    /// <summary>Draws the bar and the percentage of the level that began at <paramref name="expBack"/>.</summary>
-    public void _SetSprite(long expBack)
-    {
-        var end = nowDataExp.needExpSum;
+    /// <summary>How far the experience is through a level that began at <paramref name="expBack"/> and ends at <paramref name="end"/>.</summary>
+    internal static float Share(int level, float exp, long end, long expBack) =>
         // A level as wide as nothing would divide by zero, the first level included, so its bar stays empty.
-        var x = nowLevel == 1
-            ? end == 0 ? 0f : nowExp / end
-            : end == expBack ? 0f : (nowExp - expBack) / (end - expBack);
-        if (nowLevel >= maxLv)
-            (labelPercent.Text, spriteGauge.Fill) = ("Max", 1f);
-        else
-            (labelPercent.Text, spriteGauge.Fill) = ($"{(int)(x * 100f)}%", x);
-    }
+        level == 1
+            ? end == 0 ? 0f : exp / end
+            : end == expBack ? 0f : (exp - expBack) / (end - expBack);
 
     /// <summary>The level-up effect above a gauge, gone once its animation has played.</summary>
     internal static void ShowLevelUp(Sprite gauge, Vector3 position)

@@ -22,57 +22,17 @@ public sealed class stExpInfo2
     public stExpInfo2() => _vLevelupAniPos = new Vector3(0f, -20f, 0f);
 
     /// <summary>Advances by one frame, and at most one level; false once the target is reached in this frame.</summary>
-    public bool AddExp()
-    {
-        nowExp += gaugeSpeed * Time.Delta;
-        var expBack = stExpInfo.Row(nowLevel - 1).needExpSum;
-        if (nowExp > nowDataExp.needExpSum)
-        {
-            nowLevel++;
-            expBack = stExpInfo.Row(nowLevel - 1).needExpSum;
-            if (nowLevel > destLevel)
-            {
-                IsOver();
-                _SetSprite(expBack);
-                return false;
-            }
-
-            labelLevel.Text = $"Lv{nowLevel}";
-            stExpInfo.ShowLevelUp(spriteGauge, _vLevelupAniPos);
-        }
-
-        nowDataExp = stExpInfo.Row(nowLevel);
-        var finished = IsOver();
-        if (nowExp == 0f)
-            spriteGauge.Fill = 0f;
-        else
-            _SetSprite(expBack);
-
-        if (!finished)
-            return true;
-
-        labelLevel.Text = $"Lv{nowLevel}";
-        return false;
-    }
+    public bool AddExp() => stExpInfo.Advance(ref nowLevel, ref nowExp, ref nowDataExp, (destLevel, destExp), gaugeSpeed,
+        overshootBack: 1, (labelLevel, spriteGauge, _vLevelupAniPos), _SetSprite);
 
     /// <summary>Puts the gauge on its target once it has got there.</summary>
-    public bool IsOver()
-    {
-        if (nowLevel < destLevel || nowExp < destExp)
-            return false;
+    public bool IsOver() => stExpInfo.Arrive(ref nowLevel, ref nowExp, destLevel, destExp);
 
-        (nowLevel, nowExp) = (destLevel, destExp);
-        return true;
-    }
-
-    /// <summary>Draws the bar and the percentage of the level that began at <paramref name="expBack"/>.</summary>
+    /// <summary>Draws the bar and the percentage of the level that began at <paramref name="expBack"/>, never "Max".</summary>
     public void _SetSprite(long expBack)
     {
-        var end = nowDataExp.needExpSum;
-        // A level as wide as nothing would divide by zero and print no number, so its bar stays empty.
-        var x = nowLevel == 1
-            ? end == 0 ? 0f : nowExp / end
-            : end == expBack ? 0f : (nowExp - expBack) / (end - expBack);
+        // Unlike the first gauge's rule, an empty level is guarded here too, since a division by zero would print no number.
+        var x = stExpInfo.Share(nowLevel, nowExp, nowDataExp.needExpSum, expBack);
         (labelPercent.Text, spriteGauge.Fill) = ($"{(int)(x * 100f)}%", x);
     }
 }
