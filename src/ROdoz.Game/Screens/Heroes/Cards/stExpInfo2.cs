@@ -31,7 +31,7 @@ public sealed class stExpInfo2
     /// <summary>Draws the bar and the percentage of the level that began at <paramref name="expBack"/>, never "Max".</summary>
     public void _SetSprite(long expBack)
     {
-        // Unlike the first gauge's rule, an empty level is guarded here too, since a division by zero would print no number.
+        // On every overshoot the row still held ends where the drawing begins, so an unguarded share would divide by zero.
         var x = stExpInfo.Share(nowLevel, nowExp, nowDataExp.needExpSum, expBack);
         (labelPercent.Text, spriteGauge.Fill) = ($"{(int)(x * 100f)}%", x);
     }
