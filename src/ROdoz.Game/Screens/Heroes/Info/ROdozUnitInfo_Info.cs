@@ -5,11 +5,19 @@ public sealed partial class ROdozUnitInfo_Info : ROdozUI
 {
     const float Delay = 0.3f;
     const float StarSeconds = 0.06f;
-    const float ModelScale = 190f;
+    const string SpinTag = "NPC";
+
+    /// <summary>The model view has no camera of its own here: the screens' camera draws the model, so it stands on their layer.</summary>
+    const int ModelLayer = UiRoot.Layer;
+    const string GreetingClip = "idle_02";
+    const string AttackClip = "attack_03";
+    const string IdleClip = "idle_01";
 
     static readonly string[] EquipLockKeys = ["", "unit_popup_sub_error", "unit_popup_accslot1_error", "unit_popup_accslot2_error"];
 
     Tween? _tween;
+    SceneObject? _goHero;
+    int _heroRequest;
 
     public long UnitSeq { get; set; }
 
@@ -28,7 +36,7 @@ public sealed partial class ROdozUnitInfo_Info : ROdozUI
         InitEquip(hero);
         InitGrowth(hero);
         InitStats(hero);
-        CreateHero(hero);
+        CreateHero(hero.unitId, hero.unitSeq);
     }
 
     public void ShowModel(bool show)
@@ -40,13 +48,23 @@ public sealed partial class ROdozUnitInfo_Info : ROdozUI
     /// <summary>The hero greets once, and then idles.</summary>
     public void SetUnitAnimation()
     {
-        if (_stand.Model?.Get<ClipPlayer>() is not { } player
-            || ((string[])["idle_02", "attack_03"]).FirstOrDefault(player.Has) is not { } greeting)
+        if (_goHero == null || _goHero.Get<ClipPlayer>() is not { } player)
             return;
 
-        player[greeting]!.Wrap = Wrap.Once;
-        player.Restart(greeting);
-        player.Queue("idle_01", 0.2f);
+        if (((string[])[GreetingClip, AttackClip]).FirstOrDefault(player.Has) is { } greeting)
+        {
+            player[greeting]!.Wrap = Wrap.Once;
+            player.Restart(greeting);
+            player[IdleClip]?.Wrap = Wrap.Loop;
+            player.Queue(IdleClip);
+            return;
+        }
+
+        if (player[IdleClip] is not { } idle)
+            return;
+
+        idle.Wrap = Wrap.Loop;
+        player.Restart(IdleClip);
     }
 
     protected override void OnStarted() => Pointer.Clicked += CloseToolTip;
@@ -67,23 +85,78 @@ public sealed partial class ROdozUnitInfo_Info : ROdozUI
             skillPopUp.SetActive(false);
     }
 
-    void CreateHero(UdUnit hero)
+    /// <summary>Replaces the model by the hero's: the player's own when it has a serial, else the design's.</summary>
+    public void CreateHero(int unitid, long unitSeq)
     {
-        unitCamera.target = null;
-        _stand.Show(arrived => ROdozObjectMaker.MakeHeroAsync(hero, arrived), ModelScale, model => SetUnit(hero, model));
+        if (_goHero != null)
+        {
+            _goHero.Destroy();
+            _goHero = null;
+            _stand.Adopt(null);
+        }
+
+        var hero = Data.GetUdUnit(unitSeq);
+        Shell.Manager.ShowLoadingIndicator();
+        var request = ++_heroRequest;
+        Action<SceneObject?> arrived = model => SetUnit(model, request);
+        if (hero.unitSeq != 0)
+            ROdozObjectMaker.MakeHeroAsync(hero, arrived, pool: null, equipMain: true, equipSub: true);
+        else
+            ROdozObjectMaker.MakeHeroAsync(Data.GdUnitInfo[unitid], arrived, pool: null);
     }
 
-    /// <summary>The light behind the hero follows its chest, on the stand's own plane.</summary>
-    void SetUnit(UdUnit hero, SceneObject? model)
+    /// <summary>Places a model that has arrived, greets with it, and points the camera rig at its chest.</summary>
+    public void SetUnit(SceneObject? model) => SetUnit(model, _heroRequest);
+
+    void SetUnit(SceneObject? model, int request)
     {
+        Shell.Manager.HideLoadingIndicator();
         if (model == null)
             return;
 
-        unitCamera.target = ROdozUnitInfo_Camera._FindHitPoint(model);
-        _light.LocalPosition = new Vector3(0f, 0f, -unitCamera.Object.LocalPosition.Z);
+        // A model that arrives after a newer one was asked for would stand beside it and never be taken away, so it goes.
+        if (this == null || request != _heroRequest)
+        {
+            model.Destroy();
+            return;
+        }
+
+        model.Tag = SpinTag;
+        // The stand already carries the drag-to-turn and turns the model it holds; a second one on the model would turn it twice.
+        var spin = _stand.Object.Require<SpinObject>();
+        (spin._camType, spin._targetTag) = (CameraType.UICamera, SpinTag);
+        _heroModelParent.Layer = ModelLayer;
+        if (model.Parent != _heroModelParent)
+            SceneManager.nParentTrans(model, _heroModelParent);
+        model.SetLayerOfTree(ModelLayer);
+        if (model.Get<CapsuleCollider>() == null)
+            model.Add(new CapsuleCollider { Center = new Vector3(0f, 1.2f, 0f), Radius = 0.7f, Height = 3f });
+        // The models are not made at one size, so the place they stand on is scaled to fit each.
+        _heroModelParent.LocalScale = new Vector3(_stand.FitScale(model, ModelScale));
+        if (model.Get<ParticleScale>() == null)
+            model.Add(new ParticleScale { isDestroy = false, particleScale = _heroModelParent.LocalScale.X }).Start();
+
+        (model.LocalPosition, model.LocalRotation, model.LocalScale) = (Vector3.Zero, Quaternion.Identity, Vector3.One);
+        model.Active = true;
+        _goHero = model;
+        _stand.Adopt(model);
         SetUnitAnimation();
+
+        var hero = Data.GetUdUnit(UnitSeq);
         Sound.StopAll();
-        GlobalFunc.PlayVoice(hero.unitId, "Introduce_00");
+        GlobalFunc.PlayVoice(hero.unitId, "Introduce_00", 0f);
+        // The view has no camera of its own to hand to the drag-to-turn: the screens' camera, which it already uses, draws the model.
+        if (unitCamera != null)
+        {
+            unitCamera.target = ROdozUnitInfo_Camera._FindHitPoint(model);
+            _light.LocalPosition = new Vector3(0f, 0f, -unitCamera.Object.LocalPosition.Z);
+        }
+
+        var name = model.Name.ToLowerInvariant();
+        if (name.Contains("adrian"))
+            model.LocalPosition = new Vector3(0f, -0.65f, 0f);
+        else if (name.Contains("senaria"))
+            model.LocalPosition = new Vector3(0f, -0.2f, 0f);
     }
 
     void InitSkill(UdUnit hero)
