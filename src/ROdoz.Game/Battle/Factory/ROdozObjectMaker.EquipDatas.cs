@@ -5,7 +5,7 @@ partial class ROdozObjectMaker
 {
     const int ShownEquipType = 1;
 
-    static void _GetHeroEquipDatas(
+    internal static void _GetHeroEquipDatas(
         UdUnit udUnit,
         bool equipMain,
         bool equipSub,
@@ -37,7 +37,7 @@ partial class ROdozObjectMaker
         }
     }
 
-    static void _GetNPCEquipDatas(
+    internal static void _GetNPCEquipDatas(
         GdNpc gdNpc, bool equipMain, bool equipSub, out int mainWeaponId, out int subWeaponId, out string weaponDummyName, out string armorDummyName)
     {
         (mainWeaponId, subWeaponId, weaponDummyName, armorDummyName) = (0, 0, "", "");

@@ -66,14 +66,9 @@ partial class ROdozObjectMaker
             return;
 
         var row = Data.GdEquipInfo[equipmentIndex];
-        var piece = Data.GetUdEquip(equipSeq);
-        var objEffName = "";
+        var objEffName = EquipEffectName(row, Data.GetUdEquip(equipSeq), Scenes.Active.Name);
         if (row.id != 0)
-        {
             dummyName = row.objName;
-            if (Scenes.Active.Name == BattleScene.Name && row.equipType <= LastWeaponType)
-                objEffName = GlowOf(piece.grade);
-        }
 
         if (string.IsNullOrEmpty(dummyName) || model.Find(isMain ? MainHand : SubHand) is not { } hand)
             return;
@@ -84,13 +79,19 @@ partial class ROdozObjectMaker
             _AttachEquipmentEffect(MakeEquipment(dummyName, hand, equipScale), objEffName);
     }
 
-    /// <summary>The finest weapons glow in battle.</summary>
-    static string GlowOf(int grade) => grade switch
+    /// <summary>The finest weapons glow, but only in battle.</summary>
+    internal static string EquipEffectName(GdEquip row, UdEquip piece, string sceneName)
     {
-        LegendaryGrade => "Eff_Legendary_Weapon",
-        EpicGrade => "Eff_Epic_Weapon",
-        _ => "",
-    };
+        if (row.id == 0 || sceneName != BattleScene.Name || row.equipType > LastWeaponType)
+            return "";
+
+        return piece.grade switch
+        {
+            LegendaryGrade => "Eff_Legendary_Weapon",
+            EpicGrade => "Eff_Epic_Weapon",
+            _ => "",
+        };
+    }
 
     static SceneObject? _SpawnEquipment(string equipName, SceneObject? template, SceneObject? parent, float equipScale)
     {
