@@ -50,8 +50,12 @@ partial class ROdozPlayManager
             return;
         }
 
-        camera.Zoom(Math.Clamp(gesture.TwoFingerDistance / _pinchStartTwoFingerDistance, 1f, MaxZoomOfMode), false);
+        camera.Zoom(PinchedZoom(gesture.TwoFingerDistance, _pinchStartTwoFingerDistance, MaxZoomOfMode), false);
     }
+
+    /// <summary>The fingers' distance at the pinch's start stands for zoom 1.</summary>
+    internal static float PinchedZoom(float twoFingerDistance, float startDistance, float maxZoom) =>
+        Math.Clamp(twoFingerDistance / startDistance, 1f, maxZoom);
 
     public void On_PinchEnd(Gesture gesture) => (_pinch, _pinchStartTwoFingerDistance) = (false, 0f);
 

@@ -125,10 +125,10 @@ partial class ROdozPlayManager
     internal ROdozUnit? _GetPickUnit(Gesture gesture)
     {
         ROdozUnit? chosen = null;
-        foreach (var hit in HitsAt(gesture.Position, BattleLayers.UnitMask).OrderBy(hit => hit.Distance))
+        // A unit carries several colliders, so it takes its place in the walk once, at its nearest hit.
+        var units = HitsAt(gesture.Position, BattleLayers.UnitMask).OrderBy(hit => hit.Distance).Select(hit => hit.Object.Get<ROdozUnit>());
+        foreach (var unit in units.OfType<ROdozUnit>().Distinct())
         {
-            if (hit.Object.Get<ROdozUnit>() is not { } unit)
-                continue;
             if (isControlling && chosen != null && !_controlEmphasisTargets.Contains(chosen))
                 continue;
 
