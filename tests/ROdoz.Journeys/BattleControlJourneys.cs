@@ -55,6 +55,8 @@ public class BattleControlJourneys
         Assert.Equal(1f, ROdozController.sharedInstance!.gameDirector.cameraMove.zoomValue, 0.05f);
         Assert.All(Play.myParty.Zip(places), stay => Assert.InRange(Vector3.Distance(stay.First.Position, stay.Second), 0f, 0.2f));
 
+        // The mouse can pinch with no press down, and the next click still gives its order.
+        player.Hold(Key.Alt, () => player.Hold(Key.RightButton, () => player.Wait(0.2f)));
         player.Tap(player.Locate(next));
         player.Wait(3f);
         Assert.All(Play.myParty, hero => Assert.InRange(Vector3.Distance(hero.Position, next), 0f, 3f));

@@ -74,6 +74,9 @@ partial class ROdozPlayManager
         {
             var distance = Vector2.Distance(Input.Pointer, Display.Size - Input.Pointer);
             On_Pinch(new Gesture(Input.Pointer, Input.Pointer, Vector2.Zero, null, TwoFingerDistance: distance));
+
+            // Fingers cannot pinch without touching, but the mouse can: a pinch with no press down marks no touch as zoomed.
+            _zoomed &= _touchDown;
         }
         else if (_pinch || _pinchStartTwoFingerDistance != 0f)
         {
