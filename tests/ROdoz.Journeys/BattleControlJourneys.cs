@@ -45,8 +45,18 @@ public class BattleControlJourneys
         Assert.True(ROdozController.sharedInstance!.gameDirector.cameraMove.zoomValue > 1.2f);
         player.Screenshot("battle-zoomed");
 
+        // The mouse's pinch stands in for two fingers: pinching in during a press zooms back out, and that press gives no order.
         var next = new Vector3(-3f, 0f, 0f);
         Play.allowsSingleTapMove = true;
+        player.Press(player.Locate(next));
+        player.Hold(Key.Alt, () => player.Hold(Key.RightButton, () => player.MoveTo(Display.Size / 2f)));
+        player.Release();
+        player.Wait(1f);
+        Assert.Equal(1f, ROdozController.sharedInstance!.gameDirector.cameraMove.zoomValue, 0.05f);
+        Assert.All(Play.myParty.Zip(places), stay => Assert.InRange(Vector3.Distance(stay.First.Position, stay.Second), 0f, 0.2f));
+
+        // The mouse can pinch with no press down, and the next click still gives its order.
+        player.Hold(Key.Alt, () => player.Hold(Key.RightButton, () => player.Wait(0.2f)));
         player.Tap(player.Locate(next));
         player.Wait(3f);
         Assert.All(Play.myParty, hero => Assert.InRange(Vector3.Distance(hero.Position, next), 0f, 3f));

@@ -1,7 +1,11 @@
 namespace ROdoz.Engine.Controls;
 
-/// <summary>The finger during a gesture: screen points, the movement since the last event, and the object picked at its start.</summary>
-public readonly record struct Gesture(Vector2 Position, Vector2 StartPosition, Vector2 Swipe, SceneObject? Picked);
+/// <summary>
+/// The finger during a gesture: screen points, the movement since the last event, and the object picked at its start. The pointer
+/// is always finger 0; a pinch also tells how far apart its two fingers are.
+/// </summary>
+public readonly record struct Gesture(
+    Vector2 Position, Vector2 StartPosition, Vector2 Swipe, SceneObject? Picked, int Finger = 0, float TwoFingerDistance = 0f);
 
 /// <summary>Turns the pointer into gestures on the world. A press that begins on a widget raises none.</summary>
 public static class Gestures

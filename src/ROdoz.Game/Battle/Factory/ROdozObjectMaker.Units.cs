@@ -66,7 +66,7 @@ partial class ROdozObjectMaker
         {
             WithTemplate("Gameplay/EffectAttack:Eff_LD_Attack", async, template =>
             {
-                _SpawnEquipment(template, tip, 1f);
+                _SpawnEquipment(template.Name, template, tip, 1f);
                 unit.animator.FindAttackTrailEffects();
             });
         }
@@ -193,6 +193,24 @@ partial class ROdozObjectMaker
         {
             WithTemplate($"Gameplay/EffectAttack:Eff_{character}_{clipName}", async, effect =>
                 unit.attackMotionEffectInfos = [.. unit.attackMotionEffectInfos, new(clipName, effect)]);
+        }
+    }
+
+    /// <summary>Loads an asset at once or in the background; the handler runs only when it was found.</summary>
+    static void WithTemplate(string? path, bool async, Action<SceneObject> use)
+    {
+        if (string.IsNullOrEmpty(path))
+            return;
+
+        if (async)
+            ROdozResourceManager.LoadAsync<SceneObject>(path, UseIfFound);
+        else
+            UseIfFound(ROdozResourceManager.Load<SceneObject>(path));
+
+        void UseIfFound(SceneObject? template)
+        {
+            if (template != null)
+                use(template);
         }
     }
 }

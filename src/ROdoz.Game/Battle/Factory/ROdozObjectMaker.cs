@@ -8,35 +8,49 @@ public static partial class ROdozObjectMaker
     static DataManager Data => DataManager.instance;
 
     /// <summary>A player's hero, evolved or not, with the weapons that it wears.</summary>
-    public static SceneObject? MakeHero(UdUnit udUnit, Pool? pool = null, bool equipMain = true, bool equipSub = true) =>
-        udUnit.unitId == 0 ? null : MakeObject(Describe(udUnit, equipMain, equipSub), pool);
+    public static SceneObject? MakeHero(UdUnit udUnit, Pool? pool = null, bool equipMain = true, bool equipSub = true)
+    {
+        if (udUnit.unitId == 0)
+            return null;
 
-    /// <summary>A hero as its design row has it, with its default weapons.</summary>
-    public static SceneObject? MakeHero(GdUnit gdUnit, Pool? pool = null) => gdUnit.id == 0 ? null : MakeObject(Describe(gdUnit), pool);
+        var (modelName, scale) = ModelOf(udUnit);
+        return MakeObject(modelName, pool, scale, HeroEquipment(udUnit, equipMain, equipSub));
+    }
+
+    /// <summary>
+    /// A hero as its design row has it, with its default weapons. The row always shows both hands, so this form takes no flags
+    /// for them.
+    /// </summary>
+    public static SceneObject? MakeHero(GdUnit gdUnit, Pool? pool = null) =>
+        gdUnit.id == 0 ? null : MakeObject(gdUnit.objName, pool, gdUnit.objScale, DefaultEquipment(gdUnit));
 
     public static void MakeHeroAsync(
         UdUnit udUnit, Action<SceneObject?> handler, Pool? pool = null, bool equipMain = true, bool equipSub = true)
     {
-        if (udUnit.unitId != 0)
+        if (udUnit.unitId == 0)
         {
-            MakeObjectAsync(Describe(udUnit, equipMain, equipSub), handler, pool);
+            BattleLog.Warning("ObjectMaker.MakeHeroAsync() : user unit data is invalid.");
+            handler(null);
             return;
         }
 
-        BattleLog.Warning("ObjectMaker.MakeHeroAsync() : user unit data is invalid.");
-        handler(null);
+        var (modelName, scale) = ModelOf(udUnit);
+        MakeObjectAsync(modelName, handler, pool, scale, HeroEquipment(udUnit, equipMain, equipSub), loadEquipAsync: true);
     }
 
+    /// <summary>A hero as its design row has it. A grade does not change the model, so this form takes none.</summary>
     public static void MakeHeroAsync(GdUnit gdUnit, Action<SceneObject?> handler, Pool? pool = null) =>
-        MakeObjectAsync(Describe(gdUnit), handler, pool);
+        MakeObjectAsync(gdUnit.objName, handler, pool, gdUnit.objScale, DefaultEquipment(gdUnit), loadEquipAsync: true);
 
     public static SceneObject? MakeEnemy(GdNpc gdNpc, Pool? pool = null, bool equipMain = true, bool equipSub = true)
     {
-        if (gdNpc.id != 0)
-            return MakeObject(Describe(gdNpc, equipMain, equipSub), pool);
+        if (gdNpc.id == 0)
+        {
+            Log.Error($"MakeEnemy failed: id {gdNpc.id}");
+            return null;
+        }
 
-        Log.Error($"MakeEnemy failed: id {gdNpc.id}");
-        return null;
+        return MakeObject(gdNpc.objName, pool, gdNpc.objScale, NPCEquipment(gdNpc, equipMain, equipSub));
     }
 
     /// <summary>For an empty row the handler is never called.</summary>
@@ -44,107 +58,120 @@ public static partial class ROdozObjectMaker
         GdNpc gdNpc, Action<SceneObject?> handler, Pool? pool = null, bool equipMain = true, bool equipSub = true)
     {
         if (gdNpc.id != 0)
-            MakeObjectAsync(Describe(gdNpc, equipMain, equipSub), handler, pool);
+            MakeObjectAsync(gdNpc.objName, handler, pool, gdNpc.objScale, NPCEquipment(gdNpc, equipMain, equipSub), loadEquipAsync: true);
     }
 
-    public static SceneObject? MakeObject(ModelDescription model, Pool? pool = null) => string.IsNullOrEmpty(model.Name)
-        ? null
-        : _SpawnObject(model, ROdozResourceManager.LoadCharacter(model.Name), pool, loadEquipAsync: false);
-
-    public static void MakeObjectAsync(ModelDescription model, Action<SceneObject?> handler, Pool? pool = null, bool loadEquipAsync = true)
+    public static SceneObject? MakeObject(string? modelName, Pool? pool = null, float scale = 1f, EquipDescription equipment = default)
     {
-        if (string.IsNullOrEmpty(model.Name))
-            handler(null);
-        else
-            ROdozResourceManager.LoadCharacterAsync(model.Name, template => handler(_SpawnObject(model, template, pool, loadEquipAsync)));
-    }
-
-    /// <summary>Loads an asset at once or in the background; the handler runs only when it was found.</summary>
-    static void WithTemplate(string? path, bool async, Action<SceneObject> use)
-    {
-        if (string.IsNullOrEmpty(path))
-            return;
-
-        if (async)
-            ROdozResourceManager.LoadAsync<SceneObject>(path, UseIfFound);
-        else
-            UseIfFound(ROdozResourceManager.Load<SceneObject>(path));
-
-        void UseIfFound(SceneObject? template)
-        {
-            if (template != null)
-                use(template);
-        }
-    }
-
-    static SceneObject? _SpawnObject(ModelDescription description, SceneObject? template, Pool? pool, bool loadEquipAsync)
-    {
-        if (template == null)
-        {
-            BattleLog.Warning($"ObjectMaker.MakeObject{(loadEquipAsync ? "Async" : "")}({description.Name}) : Couldn't find model object.");
+        if (string.IsNullOrEmpty(modelName))
             return null;
+
+        var template = ROdozResourceManager.LoadCharacter(modelName);
+        if (template != null)
+            return _SpawnObject(modelName, template, pool, scale, equipment, loadEquipAsync: false);
+
+        BattleLog.Warning($"ObjectMaker.MakeObject({modelName}) : Couldn't find model object.");
+        return null;
+    }
+
+    public static void MakeObjectAsync(
+        string? modelName,
+        Action<SceneObject?> handler,
+        Pool? pool = null,
+        float scale = 1f,
+        EquipDescription equipment = default,
+        bool loadEquipAsync = true)
+    {
+        if (string.IsNullOrEmpty(modelName))
+        {
+            handler(null);
+            return;
         }
 
-        var (model, scale) = (pool != null ? pool.Spawn(template) : template.Copy(), description.Scale);
-        SetMainEquipment(model, description.Main, scale, loadEquipAsync);
-        SetSubEquipment(model, description.Sub, scale, loadEquipAsync);
+        ROdozResourceManager.LoadCharacterAsync(modelName, template =>
+        {
+            if (template == null)
+            {
+                BattleLog.Warning($"ObjectMaker.MakeObjectAsync({modelName}) : Couldn't find model object.");
+                handler(null);
+                return;
+            }
 
-        // A negative scale gives a mirror image.
-        model.LocalScale = new Vector3(scale, MathF.Abs(scale), MathF.Abs(scale));
+            handler(_SpawnObject(modelName, template, pool, scale, equipment, loadEquipAsync));
+        });
+    }
+
+    static SceneObject? _SpawnObject(
+        string modelName, SceneObject template, Pool? pool, float scale, EquipDescription equipment, bool loadEquipAsync)
+    {
+        var model = pool != null ? pool.Spawn(template) : template.Copy();
+        if (model == null)
+            return model;
+
+        SetMainEquipment(model, equipment.weaponIndex, equipment.weaponSeq, equipment.weaponDummyName, scale, loadEquipAsync);
+        SetSubEquipment(model, equipment.armorIndex, equipment.armorSeq, equipment.armorDummyName, scale, loadEquipAsync);
+        model.LocalScale = MirroredScale(scale);
         if (model.Get<ClipPlayer>() is { } player)
             StartIdling(player);
         return model;
     }
 
+    /// <summary>A negative scale gives a mirror image of its size, turned upright again on the other two axes.</summary>
+    internal static Vector3 MirroredScale(float scale) => scale >= 0f ? new Vector3(scale) : new Vector3(scale, -scale, -scale);
+
     static void StartIdling(ClipPlayer player)
     {
-        player.PlaysAutomatically = true;
-        if (player.Play(ROdozUnitAnimator.CLIP_NAME_IDLE))
+        if (player.Has(ROdozUnitAnimator.CLIP_NAME_IDLE))
+        {
             player.DefaultClip = ROdozUnitAnimator.CLIP_NAME_IDLE;
+            player.Play(ROdozUnitAnimator.CLIP_NAME_IDLE);
+        }
+
+        player.PlaysAutomatically = true;
         _AddCommonAnimation(player);
     }
 
-    static void _AddCommonAnimation(ClipPlayer player)
+    static void _AddCommonAnimation(ClipPlayer? player)
     {
-        foreach (var state in ROdozResourceManager.LoadCharacter(CommonClipsName)?.Get<ClipPlayer>()?.States ?? [])
+        if (player == null)
+            return;
+
+        var shared = ROdozResourceManager.LoadCharacter(CommonClipsName)?.Get<ClipPlayer>();
+        if (shared == null || shared.States.Count == 0)
+            return;
+
+        foreach (var state in shared.States)
             player.Add(state.Clip, state.Name);
     }
 
-    static ModelDescription Describe(UdUnit hero, bool equipMain, bool equipSub)
+    /// <summary>An evolved hero wears its evolution's model at its evolution's size.</summary>
+    static (string? modelName, float scale) ModelOf(UdUnit udUnit)
     {
-        var row = Data.GdUnitInfo[hero.unitId];
-        var evolution = Data.GdUnitEvolutionInfo[hero.evolutionId];
-        var (name, scale) = evolution.id != 0 ? (evolution.objName, evolution.objScale) : (row.objName, row.objScale);
-        return new ModelDescription(
-            name,
-            scale,
-            equipMain && row.isShowMainWeapon
-                ? Worn(hero, UdEquipDummyType.MainWeapon, row.defaultMainWeapon, row.defaultMainWeaponId)
-                : default,
-            equipSub && row.isShowSubWeapon
-                ? Worn(hero, UdEquipDummyType.SubWeapon, row.defaultSubWeapon, row.defaultSubWeaponId)
-                : default);
+        var evolution = Data.GdUnitEvolutionInfo[udUnit.evolutionId];
+        if (evolution.id != 0)
+            return (evolution.objName, evolution.objScale);
+
+        var row = Data.GdUnitInfo[udUnit.unitId];
+        return (row.objName, row.objScale);
     }
 
-    static ModelDescription Describe(GdUnit row) => new(
-        row.objName,
-        row.objScale,
-        row.isShowMainWeapon ? HeldItem.NamedOrById(row.defaultMainWeapon, row.defaultMainWeaponId) : default,
-        row.isShowSubWeapon ? HeldItem.NamedOrById(row.defaultSubWeapon, row.defaultSubWeaponId) : default);
+    static EquipDescription DefaultEquipment(GdUnit row) => new(
+        weaponIndex: string.IsNullOrEmpty(row.defaultMainWeapon) && row.isShowMainWeapon ? row.defaultMainWeaponId : 0,
+        weaponDummyName: row.isShowMainWeapon ? row.defaultMainWeapon ?? "" : "",
+        armorIndex: string.IsNullOrEmpty(row.defaultSubWeapon) && row.isShowSubWeapon ? row.defaultSubWeaponId : 0,
+        armorDummyName: row.isShowSubWeapon ? row.defaultSubWeapon ?? "" : "");
 
-    static ModelDescription Describe(GdNpc row, bool equipMain, bool equipSub) => new(
-        row.objName,
-        row.objScale,
-        equipMain ? HeldItem.NamedOrById(row.mainWeapon, row.mainWeaponId) : default,
-        equipSub ? HeldItem.NamedOrById(row.subWeapon, row.subWeaponId) : default);
-
-    /// <summary>The worn piece when it is one that shows; a main hand that would stay empty shows it anyway.</summary>
-    static HeldItem Worn(UdUnit hero, UdEquipDummyType slot, string? defaultName, int defaultId)
+    static EquipDescription HeroEquipment(UdUnit udUnit, bool equipMain, bool equipSub)
     {
-        var piece = Data.GetUdEquipOfUnit(hero.unitSeq, slot);
-        var shows = piece.CallItemEquipData.showType == 1 || (slot == UdEquipDummyType.MainWeapon && string.IsNullOrEmpty(defaultName));
-        return shows
-            ? new HeldItem(defaultName, piece.equipSeq != 0 ? piece.equipId : defaultId, piece.equipSeq)
-            : new HeldItem(defaultName);
+        _GetHeroEquipDatas(
+            udUnit, equipMain, equipSub, out var weaponIndex, out var weaponSeq, out var armorIndex, out var armorSeq,
+            out var weaponDummyName, out var armorDummyName);
+        return new(weaponIndex, weaponSeq, weaponDummyName, armorIndex, armorSeq, armorDummyName);
+    }
+
+    static EquipDescription NPCEquipment(GdNpc gdNpc, bool equipMain, bool equipSub)
+    {
+        _GetNPCEquipDatas(gdNpc, equipMain, equipSub, out var mainWeaponId, out var subWeaponId, out var weaponDummyName, out var armorDummyName);
+        return new(weaponIndex: mainWeaponId, weaponDummyName: weaponDummyName, armorIndex: subWeaponId, armorDummyName: armorDummyName);
     }
 }

@@ -16,10 +16,13 @@ partial class ROdozPlayManager
     /// <summary>Pushes the units that stand within a distance of the group's middle out to that distance.</summary>
     public void SpreadFormation(List<ROdozUnit>? units, float maxDistance, bool hold)
     {
-        if (units?.FindAll(unit => unit.isAlive) is not [var first, ..] living)
+        if (units is null or [])
             return;
 
         RemoveMoveArrowHold();
+        if (units.FindAll(unit => unit.isAlive) is not [var first, ..] living)
+            return;
+
         var middle = living.Aggregate(new Bounds(first.Position, Vector3.Zero), (box, unit) => box.Including(unit.Position)).Center.Flat();
         foreach (var unit in living)
         {

@@ -4,33 +4,55 @@ namespace ROdoz.Game.Battle;
 partial class ROdozPlayManager
 {
     const string TargetEffectName = "_playmanager_indicator_target";
+    const string TargetEffectDummy = "HudPoint";
+    const float TargetEffectTime = 1.5f;
+    const string SelectEffectDummy = "Effect";
+    const float SelectEffectTime = 1f;
+    const float SelectEffectLift = 0.07f;
+    const float BossRuneScale = 2f;
+    const float MoveArrowTime = 1f;
 
     SceneObject? _moveArrowPrefab;
     SceneObject? _moveArrowHold;
+    SceneObject? _selectMyUnitPrefab;
+    SceneObject? _selectEnemyUnitPrefab;
+    SceneObject? _selectMyUnitHealPrefab;
+
+    ROdozUnit? __pickUnit;
 
     /// <summary>The unit under the finger; a new one gets the target mark over its head.</summary>
     ROdozUnit? _pickUnit
     {
-        get;
+        get => __pickUnit;
         set
         {
-            if (value != null && value != field)
-            {
-                field?.HideEffect(TargetEffectName);
-                ShowTargetMark(value);
-            }
+            if (value == __pickUnit)
+                return;
 
-            field = value;
+            if (__pickUnit != null && value != null)
+                __pickUnit.HideEffect(TargetEffectName);
+            __pickUnit = value;
+            if (value != null)
+                ShowTargetMark(value);
         }
     }
 
-    /// <summary>Takes the arrow of the last move order off the ground.</summary>
-    public void RemoveMoveArrowHold() => mode?.effectPool?.Despawn(_moveArrowHold);
+    /// <summary>Takes the held arrow off the ground, when one stands there.</summary>
+    public void RemoveMoveArrowHold()
+    {
+        if (_moveArrowHold != null && mode?.effectPool is { } pool && pool.Owns(_moveArrowHold))
+            pool.Despawn(_moveArrowHold);
+    }
 
-    static void ShowTargetMark(ROdozUnit unit)
+    void ShowTargetMark(ROdozUnit unit)
     {
         var template = ROdozResourceManager.Load<SceneObject>(TouchMarks.Target);
-        if (unit.ShowEffect(TargetEffectName, template, time: 1.5f, effectDummyName: "HudPoint") is not { } mark)
+        if (template == null)
+            return;
+
+        var mark = unit.ShowEffect(
+            TargetEffectName, template, TargetEffectTime, scale: 1f, TargetEffectDummy, isLocal: true, isInstant: false, billboard: false);
+        if (mark == null)
             return;
 
         mark.Rotation = Quaternion.Identity;
@@ -38,24 +60,31 @@ partial class ROdozPlayManager
             mark.GetInChildren<Renderer>()?.Material.Color = Color.Cyan;
     }
 
-    static void _ShowSelectIndicator(ROdozUnit? pickUnit, bool heal)
+    void _ShowSelectIndicator(ROdozUnit? pickUnit, bool heal)
     {
         if (pickUnit == null)
             return;
 
-        var path = !pickUnit.IsMyParty() ? TouchMarks.SelectEnemy : heal ? TouchMarks.SelectHealing : TouchMarks.SelectHero;
-        if (pickUnit.ShowInstantEffect(path, time: 1f, scale: 1f, "Effect") is not { } mark)
+        var template = !pickUnit.IsMyParty() ? _selectEnemyUnitPrefab : heal ? _selectMyUnitHealPrefab : _selectMyUnitPrefab;
+        if (pickUnit.ShowInstantEffect(template, SelectEffectTime, scale: 1f, SelectEffectDummy) is not { } mark)
             return;
 
         if (pickUnit.selectRune != null)
             mark.LocalScale = pickUnit.selectRune.LocalScale;
         else if (pickUnit.partyRune is { } rune)
-            mark.LocalScale = rune.LocalScale * (rune.Name.Contains("Boss") ? 2f : 1f);
-        mark.LocalPosition += Vector3.UnitY * 0.07f;
+            mark.LocalScale = rune.LocalScale * (rune.Name.Contains("Boss") ? BossRuneScale : 1f);
+        mark.LocalPosition += Vector3.UnitY * SelectEffectLift;
     }
 
-    void LoadTouchTemplates() => ROdozResourceManager.LoadAsync<SceneObject>("Eff_WhereChoice", arrow => _moveArrowPrefab = arrow);
+    void LoadTouchTemplates()
+    {
+        ROdozResourceManager.LoadAsync<SceneObject>("Eff_WhereChoice", arrow => _moveArrowPrefab = arrow);
+        ROdozResourceManager.LoadAsync<SceneObject>(TouchMarks.SelectHero, mark => _selectMyUnitPrefab = mark);
+        ROdozResourceManager.LoadAsync<SceneObject>(TouchMarks.SelectEnemy, mark => _selectEnemyUnitPrefab = mark);
+        ROdozResourceManager.LoadAsync<SceneObject>(TouchMarks.SelectHealing, mark => _selectMyUnitHealPrefab = mark);
+    }
 
+    /// <summary>A unit of the other side shows red under the finger, one of the player's cyan, and a neutral one nothing.</summary>
     void PickAndHighlight(ROdozUnit? unit)
     {
         if (unit == _pickUnit)
@@ -63,10 +92,21 @@ partial class ROdozPlayManager
 
         _pickUnit?.HideHighlight();
         _pickUnit = unit;
-        if (unit != null && unit.GetParty(true).type != ROdozParty.Type.Unknown)
-            unit.ShowHighlight(IsOwn(unit) ? Color.Cyan : Color.Red);
+        switch (unit?.GetParty(true).type)
+        {
+            case ROdozParty.Type.Other:
+                unit.ShowHighlight(Color.Red);
+                break;
+            case ROdozParty.Type.My:
+                unit.ShowHighlight(Color.Cyan);
+                break;
+        }
     }
 
+    /// <summary>
+    /// The arrow marks where a move order sends the heroes and fades on its own. No arrow of its own marks a held position, so the
+    /// last arrow is the one held: the next order or the round's end takes it off the ground before it has faded.
+    /// </summary>
     void ShowMoveArrow(Vector3 point)
     {
         RemoveMoveArrowHold();
@@ -74,6 +114,6 @@ partial class ROdozPlayManager
             return;
 
         _moveArrowHold = pool.Spawn(_moveArrowPrefab, point, Quaternion.Identity);
-        pool.Despawn(_moveArrowHold, 1f);
+        pool.Despawn(_moveArrowHold, MoveArrowTime);
     }
 }

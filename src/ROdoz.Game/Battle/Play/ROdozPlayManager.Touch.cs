@@ -5,56 +5,70 @@ partial class ROdozPlayManager
 {
     public const float DOUBLE_TOUCH_TIME = Gestures.DoubleTapTime;
 
-    const float ZoomPerWheelTurn = 1f;
+    const int FirstFinger = 0;
 
     bool _touchDown;
     Vector2 _touchStartPos;
     float _touchUpPeriod;
     int _touchUpCount;
     bool _touchDragged;
+    bool _ignoresAnyDragsOnTouch;
 
     public bool isSkillCharging { get; set; }
 
     public bool ignoresTouchEvent { get; set; }
 
     /// <summary>Drags are ignored until the finger is next released.</summary>
-    public bool ignoresAnyDragsOnTouch { get; set; }
+    public bool ignoresAnyDragsOnTouch
+    {
+        get => _ignoresAnyDragsOnTouch;
+        set => _ignoresAnyDragsOnTouch = value;
+    }
 
     /// <summary>One tap on the ground moves the heroes; otherwise it takes two.</summary>
     public bool allowsSingleTapMove { get; set; }
 
-    public bool canReceiveTouchEvent => (inBattle || Global.isTutorialMode) && !IsScreenTaken;
+    public bool canReceiveTouchEvent => _canReceiveTouchEvent;
+
+    bool _canReceiveTouchEvent => (inBattle || Global.isTutorialMode) && !_pinch && !IsScreenTaken;
 
     bool IsScreenTaken =>
-        inEvent || isRunningSlowEffect || ignoresTouchEvent || isPlayingCutIn || gameBattleUIManager?.optionUI is { isShowing: true };
+        gameBattleUIManager?.optionUI is { isShowing: true } || inEvent || isRunningSlowEffect || ignoresTouchEvent || isPlayingCutIn;
 
     bool HoldsPosition => gameBattleUIManager?.isHoldMove ?? false;
 
     public void On_TouchStart(Gesture gesture)
     {
-        if (!canReceiveTouchEvent || isSkillCharging || _touchDown)
+        if (!canReceiveTouchEvent || gesture.Finger != FirstFinger || isSkillCharging || _touchDown)
             return;
 
         (_touchDown, _canDragNearAnyUnit, _touchStartPos) = (true, true, gesture.Position);
-        if (!_draggedUnitOnTouch && _pickUnit == null && _GetPickUnit(gesture.Position) is { isAlive: true } unit)
+        if (_draggedUnitOnTouch)
+            return;
+
+        if (_GetPickUnit(gesture) is { isAlive: true } unit && _pickUnit == null)
             PickAndHighlight(unit);
     }
 
     public void On_TouchUp(Gesture gesture)
     {
-        if (!_touchDown)
+        if (!_touchDown || gesture.Finger != FirstFinger)
             return;
 
+        _touchDown = false;
         var tapped = _pickUnit;
         PickAndHighlight(null);
+        _ignoresAnyDragsOnTouch = false;
         if (_draggedUnitOnTouch)
             _draggedUnitOnTouch = false;
-        else if (canReceiveTouchEvent)
-            GiveOrder(gesture.Position, tapped ??= Gestures.Pick(gesture.Position)?.Get<ROdozUnit>());
-        else
+        else if (_zoomed)
+            _zoomed = false;
+        else if (!canReceiveTouchEvent)
             (_touchUpPeriod, _touchUpCount) = (0f, 0);
+        else
+            GiveOrder(gesture, tapped ?? Gestures.Pick(gesture.Position)?.Get<ROdozUnit>());
 
-        _touchDown = _touchDragged = ignoresAnyDragsOnTouch = false;
+        _touchDragged = false;
         _ShowSelectIndicator(tapped, heal: false);
     }
 
@@ -70,8 +84,13 @@ partial class ROdozPlayManager
         Gestures.DragEnded += On_DragEnd;
     }
 
-    protected override void OnDisabled()
+    protected override void OnDisabled() => Unsubscribe();
+
+    void Unsubscribe()
     {
+        if (Global.isLevelEditorMode)
+            return;
+
         Gestures.TouchStarted -= On_TouchStart;
         Gestures.TouchEnded -= On_TouchUp;
         Gestures.DragStarted -= On_DragStart;
@@ -95,28 +114,47 @@ partial class ROdozPlayManager
 
     static bool IsOnScreen(Vector2 point) => point.X is >= 0f and <= Display.Width && point.Y is >= 0f and <= Display.Height;
 
+    /// <summary>Whether a point lies on the game's picture, not on the bars beside it.</summary>
+    static bool IsInGameView(Vector2 point) =>
+        point.X >= ResolutionManager.xMin && point.X <= ResolutionManager.xMax && point.Y >= ResolutionManager.yMin
+        && point.Y <= ResolutionManager.yMax;
+
     bool IsOwn(ROdozUnit unit) => unit.GetParty(true) == myParty;
 
     /// <summary>The nearest unit under the finger, except that an enemy right behind a hero takes its place.</summary>
-    ROdozUnit? _GetPickUnit(Vector2 screenPos)
+    internal ROdozUnit? _GetPickUnit(Gesture gesture)
     {
         ROdozUnit? chosen = null;
-        foreach (var unit in HitsAt(screenPos, BattleLayers.UnitMask)
-            .Select(hit => hit.Object.Get<ROdozUnit>()).OfType<ROdozUnit>().Distinct())
+        // A unit carries several colliders, so it takes its place in the walk once, at its nearest hit.
+        var units = HitsAt(gesture.Position, BattleLayers.UnitMask).OrderBy(hit => hit.Distance).Select(hit => hit.Object.Get<ROdozUnit>());
+        foreach (var unit in units.OfType<ROdozUnit>().Distinct())
         {
-            var isPassedOver = isControlling ? chosen != null && !_controlEmphasisTargets.Contains(chosen) : IsOwn(unit) && unit.IsMinion();
-            if (isPassedOver)
+            if (isControlling && chosen != null && !_controlEmphasisTargets.Contains(chosen))
                 continue;
-            if (chosen != null && (IsOwn(unit) || !IsOwn(chosen)))
-                break;
 
-            chosen = unit;
+            if (IsOwn(unit))
+            {
+                if (!isControlling && unit.IsMinion())
+                    continue;
+                if (chosen != null)
+                    break;
+
+                chosen = unit;
+            }
+            else if (chosen == null || IsOwn(chosen))
+            {
+                chosen = unit;
+            }
+            else
+            {
+                break;
+            }
         }
 
         return chosen;
     }
 
-    void GiveOrder(Vector2 screenPos, ROdozUnit? tapped)
+    void GiveOrder(Gesture gesture, ROdozUnit? tapped)
     {
         var isEnemy = tapped != null && tapped.IsOtherParty() && !tapped.isCharmed && !limitsMoveDrag;
         if (tapped != null && (isEnemy || getControlUnit is { canAttackMyParty: true }))
@@ -127,20 +165,23 @@ partial class ROdozPlayManager
         {
             _touchUpPeriod = 0f;
             _touchUpCount++;
-            _OnTap(screenPos, tapped, hold: gameBattleUIManager?.isHoldMove ?? _touchUpCount % 2 == 0);
+            _OnTap(gesture, tapped, hold: gameBattleUIManager?.isHoldMove ?? _touchUpCount % 2 == 0);
         }
     }
 
     void AttackTapped(ROdozUnit target)
     {
-        RemoveMoveArrowHold();
-        // A controlled unit that has fallen takes no order.
-        foreach (var hero in getControlUnit is { } controlled ? controlled.isAlive ? [controlled] : [] : OrderableHeroes())
+        if (getControlUnit is not { } controlled)
         {
-            hero.Stop(false);
-            (hero.isTouchAttack, hero.isTouchMove, hero.isHoldMove) = (true, false, false);
-            if (controlType != ControlType.Skill)
-                hero.Attack(target);
+            foreach (var hero in OrderableHeroes())
+                OrderToAttack(hero, target, attacks: true);
+            RemoveMoveArrowHold();
+        }
+        else if (controlled.isAlive)
+        {
+            // A skill control aims the skill at the unit rather than walking up to strike it.
+            OrderToAttack(controlled, target, attacks: controlType != ControlType.Skill);
+            RemoveMoveArrowHold();
         }
 
         if (target.IsOtherParty())
@@ -150,14 +191,22 @@ partial class ROdozPlayManager
             EndUnitControl(target, skillIndicator.isActive ? skillIndicator.toPos : target.Position, cancel: false);
     }
 
-    void _OnTap(Vector2 screenPos, ROdozUnit? tapped, bool hold)
+    static void OrderToAttack(ROdozUnit unit, ROdozUnit target, bool attacks)
     {
-        if (limitsMoveDrag || !IsOnScreen(screenPos) || (tapped != null && !tapped.IsMyParty()))
+        unit.Stop(false);
+        (unit.isTouchAttack, unit.isTouchMove, unit.isHoldMove) = (true, false, false);
+        if (attacks)
+            unit.Attack(target);
+    }
+
+    void _OnTap(Gesture gesture, ROdozUnit? tapped, bool hold)
+    {
+        if (limitsMoveDrag || (tapped != null && !tapped.IsMyParty()) || !IsInGameView(gesture.Position))
             return;
 
         if (tapped != null)
             TapHero(tapped);
-        else if (HitsAt(screenPos, BattleLayers.TapMask).Find(hit => hit.Object.Get<ROdozUnit>() == null) is { Collider: not null } ground)
+        else if (HitsAt(gesture.Position, BattleLayers.TapMask).Find(hit => hit.Object.Get<ROdozUnit>() == null) is { Collider: not null } ground)
             TapGround(ground.Point, hold);
     }
 
@@ -185,16 +234,5 @@ partial class ROdozPlayManager
     {
         if (_touchUpPeriod < DOUBLE_TOUCH_TIME && (_touchUpPeriod += Time.UnscaledDelta) >= DOUBLE_TOUCH_TIME)
             _touchUpCount = 0;
-    }
-
-    // The wheel stands in for a pinch. It involves no touch, so the next click still gives its order.
-    void ZoomByWheel()
-    {
-        if (Input.Wheel == 0f || !inBattle || IsScreenTaken || IsScenarioShowing
-            || gameDirector?.cameraMove is not { isPlayingCameraAnim: false } camera)
-            return;
-
-        var closest = Global.gameMode == GameMode.Raid ? 3f : 2f;
-        camera.Zoom(Math.Clamp(camera.zoomValue + Input.Wheel * ZoomPerWheelTurn, 1f, closest), false);
     }
 }

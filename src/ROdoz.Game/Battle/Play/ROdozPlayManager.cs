@@ -166,11 +166,13 @@ public partial class ROdozPlayManager : Component
         UpdateDoubleTapWindow();
         _UpdateUnitControl();
         FollowPointer();
+        FollowPinch();
         ZoomByWheel();
     }
 
     protected override void OnDestroyed()
     {
+        Unsubscribe();
         Time.Scale = 1f;
         Play();
     }

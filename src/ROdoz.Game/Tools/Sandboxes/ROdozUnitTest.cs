@@ -76,7 +76,7 @@ public sealed partial class ROdozUnitTest : Component
         var test = new ROdozUnitTest
         {
             myUnits = [.. Sandbox.AddHeroes(x: -5f).Select(figure => figure.Add<ROdozUnit>())],
-            enemyUnit = Sandbox.AddFigure(new(Sandbox.EnemyModel), Vector3.UnitX * 5f, BattleLayers.Enemy).Add<ROdozUnit>(),
+            enemyUnit = Sandbox.AddFigure(Sandbox.EnemyModel, default, Vector3.UnitX * 5f, BattleLayers.Enemy).Add<ROdozUnit>(),
         };
         var hud = Sheet("HUD", 0,
             Kit.Bar("EnemyHP", 560, Theme.Red, 28).Holding(Kit.Number("Label").Width(300)).As(out test.enemyHPSlider).At(0, 320))

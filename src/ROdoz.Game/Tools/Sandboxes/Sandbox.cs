@@ -6,11 +6,11 @@ static class Sandbox
     public const string Map = ROdozStageManager.FallbackMapName;
     public const string EnemyModel = "BDg11_AncientGolem";
 
-    static readonly ModelDescription[] Heroes =
+    static readonly (string Name, EquipDescription Equipment)[] Heroes =
     [
-        new("HDb31_Orin", Main: new("IW5_FrostStaff")),
-        new("HDb31_Varodo", Main: new("IW1_Sword"), Sub: new("IS1_Buckler")),
-        new("HDb31_Seria", Main: new("IW6_SunStaff")),
+        ("HDb31_Orin", new(weaponDummyName: "IW5_FrostStaff")),
+        ("HDb31_Varodo", new(weaponDummyName: "IW1_Sword", armorDummyName: "IS1_Buckler")),
+        ("HDb31_Seria", new(weaponDummyName: "IW6_SunStaff")),
     ];
 
     public static IEnumerable<string> Bundles =>
@@ -23,12 +23,12 @@ static class Sandbox
 
     /// <summary>Stands the heroes in a row that faces the middle of the field.</summary>
     public static SceneObject[] AddHeroes(float x) =>
-        [.. Heroes.Select((hero, index) => AddFigure(hero, new Vector3(x, 0f, 3f * (index - 1)), BattleLayers.Player))];
+        [.. Heroes.Select((hero, index) => AddFigure(hero.Name, hero.Equipment, new Vector3(x, 0f, 3f * (index - 1)), BattleLayers.Player))];
 
-    public static SceneObject AddFigure(ModelDescription model, Vector3 position, int layer)
+    public static SceneObject AddFigure(string modelName, EquipDescription equipment, Vector3 position, int layer)
     {
-        var figure = ROdozObjectMaker.MakeObject(model)!;
-        (figure.Name, figure.Position, figure.Layer, figure.Active) = (model.Name!, position, layer, true);
+        var figure = ROdozObjectMaker.MakeObject(modelName, equipment: equipment)!;
+        (figure.Name, figure.Position, figure.Layer, figure.Active) = (modelName, position, layer, true);
         figure.LookAt(Vector3.UnitZ * -2f);
         return figure;
     }
