@@ -115,7 +115,7 @@ public class HeroJourneys
         player.Tap("Heroes", "Details");
         player.UntilShown(Kind.HeroInfo);
         HeroGrowthJourneys.TapCard(player, hero.unitSeq);
-        player.Until(() => HeroScreens.Info?.UnitSeq == hero.unitSeq);
+        player.Until(() => HeroScreens.Info?.ShownUnitSeq == hero.unitSeq);
         player.Wait(2f);
         player.Screenshot("hero-info");
         player.Tap("Obj_Equip1/Obj_AllIcon");
