@@ -58,6 +58,7 @@ partial class ROdozPanelUnitList
     Sortbutton MakeSortButton()
     {
         var button = Object.AddChild(Templates.Get(Sortbutton.TemplatePath));
+        button.Name = "Obj_AlignButton";
         var (room, size) = (Object.Require<Widget>().LocalRect, WidgetBounds.Of(button, button) ?? default);
         var right = room.XMax - CornerRight - (_isGuideButton ? GuideSize + ButtonGap : 0f);
         button.LocalPosition = new Vector3(right - size.XMax, room.YMax - CornerTop - size.YMax, 0f);
