@@ -181,11 +181,11 @@ public sealed partial class ROdozUnitInfo : ROdozUI
     public override void Hide()
     {
         base.Hide();
-        Restore(Kind.Common_CommonTop, isCommonTop);
-        Restore(Kind.Common_UserInfo, isUserInfo);
-        Restore(Kind.HeroManagementList, isHeroManagementList);
-        Restore(Kind.Arena_Lobby, isArenaLobby);
-        Restore(Kind.Arena_PartyEdit, isArenaPartyEdit);
+        ROdozHeroInformation.Restore(Kind.Common_CommonTop, isCommonTop);
+        ROdozHeroInformation.Restore(Kind.Common_UserInfo, isUserInfo);
+        ROdozHeroInformation.Restore(Kind.HeroManagementList, isHeroManagementList);
+        ROdozHeroInformation.Restore(Kind.Arena_Lobby, isArenaLobby);
+        ROdozHeroInformation.Restore(Kind.Arena_PartyEdit, isArenaPartyEdit);
         if (goObjResourceTemp is { IsDestroyed: false } resource)
             resource.Active = true;
 
@@ -209,12 +209,6 @@ public sealed partial class ROdozUnitInfo : ROdozUI
             if (menu.Object.Active)
                 menu.Object.Active = false;
         }
-    }
-
-    static void Restore(Kind kind, bool wasActive)
-    {
-        if (wasActive && Shell.Manager.GetUI(kind) is { } screen)
-            screen.Object.Active = true;
     }
 
     void InitUnitInfo()

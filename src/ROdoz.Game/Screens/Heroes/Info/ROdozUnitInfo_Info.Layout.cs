@@ -53,7 +53,10 @@ partial class ROdozUnitInfo_Info
                 Kit.Primary("hero_use_potion", screen.OnClickItemUse).Named("Button_ItemUse"),
                 Kit.Secondary("hero_skill_up", screen.OnClickSkillUpgrade).Named("Button_SkillUpgrade"))),
         Kit.Round("Btn_Leader", "kit_star", null, 44, handlerSounds: true).Hidden(),
-        ROdozUIToolTip.SkillLayout("Obj_SkillPopUp").With(new Panel { Depth = ScreenDepth.ToolTip }).As(out skillPopUp))
+        ROdozUIToolTip.SkillLayout("Obj_SkillPopUp").With(new Panel { Depth = ScreenDepth.ToolTip }).As(out skillPopUp)
+
+            // The tab's tooltip names a skill without its picture, so the picture's frame is put away.
+            .Then(tip => tip.Descendants().First(part => part.Name == "Sprite_Slot").Active = false))
         .Size(StageWidth, Kit.BodyHeight);
 
     Node Facts(ROdozUnitInfo screen) => Kit.Panel("Obj_EmInfo", SheetWidth, Kit.BodyHeight).Holding(Column(10,
