@@ -80,11 +80,12 @@ public sealed partial class ROdozUnitInfo_Info : ROdozUI
         if (_onSkillPopUp)
             return;
 
-        // The desktop has a mouse and no touches, so only the held left button counts.
-        if (!Input.IsDown || Picker.Top(Input.Pointer) is not { } hit)
+        // The desktop has a mouse and no touches, so only the held left button counts; the pointer has already found what
+        // lies under it in this frame.
+        if (!Input.IsDown || Pointer.Hovered is not { } hit)
             return;
 
-        if (hit.Object.Parent?.Name != SkillRowName)
+        if (hit.Parent?.Name != SkillRowName)
             HideToolTip();
     }
 
