@@ -178,6 +178,18 @@ public sealed class HeroInfoScreenTests : IDisposable
     }
 
     [Fact]
+    public void ClosingPutsTheHeroMenuAwaySoThatTheBackKeyNoLongerReachesIt()
+    {
+        var menu = Shell.Manager.Show(ROdozUIManager.Kind.HeroSide)!;
+        var info = Open(0);
+
+        info.Hide();
+
+        Assert.False(menu.isShowing);
+        Assert.NotEqual(ROdozUIManager.Kind.HeroSide, Shell.Manager.GetFrontUIKind());
+    }
+
+    [Fact]
     public void AHeroAtItsCapShowsMaxAndAFullGaugeAndOneBelowShowsItsLevelAndShare()
     {
         DataManager.instance.UdUnitInfo[Plain] = DataManager.instance.UdUnitInfo[Plain] with { unitLevel = 20, unitExp = 1950 };

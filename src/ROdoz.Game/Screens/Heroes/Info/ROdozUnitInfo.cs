@@ -206,8 +206,9 @@ public sealed partial class ROdozUnitInfo : ROdozUI
         {
             menu.ActiveBlackLayer(true);
             menu.CheckNewHeroUnit_UIMenu();
+            // Put away through its Hide, so that the screen manager forgets it and the back key cannot reach a menu out of sight.
             if (menu.Object.Active)
-                menu.Object.Active = false;
+                menu.Hide();
         }
     }
 
