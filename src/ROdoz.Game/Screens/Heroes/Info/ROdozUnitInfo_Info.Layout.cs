@@ -52,6 +52,8 @@ partial class ROdozUnitInfo_Info
             Row(12,
                 Kit.Primary("hero_use_potion", screen.OnClickItemUse).Named("Button_ItemUse"),
                 Kit.Secondary("hero_skill_up", screen.OnClickSkillUpgrade).Named("Button_SkillUpgrade"))),
+
+        // The leader button is blocked and only reports so, so it stays out of sight.
         Kit.Round("Btn_Leader", "kit_star", null, 44, handlerSounds: true).Hidden(),
         ROdozUIToolTip.SkillLayout("Obj_SkillPopUp").With(new Panel { Depth = ScreenDepth.ToolTip }).As(out skillPopUp)
 
