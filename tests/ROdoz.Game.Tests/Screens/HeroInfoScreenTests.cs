@@ -51,6 +51,7 @@ public sealed class HeroInfoScreenTests : IDisposable
     {
         Log.Written -= _log.Add;
         ROdozUserSettings.SetPartyMembers(1, null);
+        DataManager.instance.UdUserInfo.unitInvenId = 0;
         DataManager.instance.UdUnitInfo.Clear();
         Global.skillTriggerData.Remove(LastSkill);
         Scenes.CloseAll();

@@ -45,6 +45,8 @@ public sealed class HeroListPanelTests : IDisposable
         Log.Written -= _log.Add;
         ROdozUserSettings.SetPartyMembers(1, null);
         ROdozUserSettings.DimensionLeaderUnitSeq = 0;
+        var data = DataManager.instance;
+        (data.UdUserInfo.userDelegateUnit, data.UdUserInfo.userLeaderUnit, data.UdUserInfo.unitInvenId) = (0, 0, 0);
         DataManager.instance.UdUnitInfo.Clear();
         Scenes.CloseAll();
         _data.Delete(true);
