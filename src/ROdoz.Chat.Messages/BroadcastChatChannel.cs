@@ -5,8 +5,10 @@ namespace Tolvane;
 
 /// <summary>The news that a player obtained a hero, an item or equipment. The place is a key of the general texts.</summary>
 [ProtoContract]
-public sealed class BroadcastChatChannel : Extensible
+public class BroadcastChatChannel : IExtensible
 {
+    IExtension? extensionObject;
+
     [ProtoMember(1)]
     public string? sNo { get; set; }
 
@@ -30,4 +32,7 @@ public sealed class BroadcastChatChannel : Extensible
 
     [ProtoMember(8)]
     public int itemId { get; set; }
+
+    /// <summary>The fields of this message that its type does not define, kept as they arrived.</summary>
+    public virtual IExtension GetExtensionObject(bool createIfMissing) => Extensible.GetExtensionObject(ref extensionObject, createIfMissing);
 }

@@ -4,8 +4,10 @@ namespace Tolvane;
 
 /// <summary>A line in a channel. The server stamps it, in milliseconds since 1970 UTC.</summary>
 [ProtoContract]
-public sealed class ChatChannel : Extensible
+public class ChatChannel : IExtensible
 {
+    IExtension? extensionObject;
+
     [ProtoMember(1)]
     public string? icon { get; set; }
 
@@ -17,4 +19,7 @@ public sealed class ChatChannel : Extensible
 
     [ProtoMember(4)]
     public long createDate { get; set; }
+
+    /// <summary>The fields of this message that its type does not define, kept as they arrived.</summary>
+    public virtual IExtension GetExtensionObject(bool createIfMissing) => Extensible.GetExtensionObject(ref extensionObject, createIfMissing);
 }

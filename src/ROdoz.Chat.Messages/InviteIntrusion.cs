@@ -4,8 +4,10 @@ namespace Tolvane;
 
 /// <summary>An invitation to help against another player's intrusion boss.</summary>
 [ProtoContract]
-public sealed class InviteIntrusion : Extensible
+public class InviteIntrusion : IExtensible
 {
+    IExtension? extensionObject;
+
     [ProtoMember(1)]
     public string? sNo { get; set; }
 
@@ -23,4 +25,7 @@ public sealed class InviteIntrusion : Extensible
 
     [ProtoMember(6)]
     public string? nickname { get; set; }
+
+    /// <summary>The fields of this message that its type does not define, kept as they arrived.</summary>
+    public virtual IExtension GetExtensionObject(bool createIfMissing) => Extensible.GetExtensionObject(ref extensionObject, createIfMissing);
 }

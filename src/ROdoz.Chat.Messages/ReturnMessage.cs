@@ -5,8 +5,10 @@ namespace Tolvane;
 
 /// <summary>A reply or a push of the server; result 0 is success. The method says which body it carries.</summary>
 [ProtoContract]
-public sealed class ReturnMessage : Extensible
+public class ReturnMessage : IExtensible
 {
+    IExtension? extensionObject;
+
     [ProtoMember(1, IsRequired = true)]
     public long seq { get; set; }
 
@@ -48,4 +50,7 @@ public sealed class ReturnMessage : Extensible
 
     [ProtoMember(14)]
     public InviteIntrusion? inviteIntrusion { get; set; }
+
+    /// <summary>The fields of this message that its type does not define, kept as they arrived.</summary>
+    public virtual IExtension GetExtensionObject(bool createIfMissing) => Extensible.GetExtensionObject(ref extensionObject, createIfMissing);
 }

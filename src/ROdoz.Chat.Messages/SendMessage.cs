@@ -5,8 +5,10 @@ namespace Tolvane;
 
 /// <summary>A request of the client. The method says which body it carries.</summary>
 [ProtoContract]
-public sealed class SendMessage : Extensible
+public class SendMessage : IExtensible
 {
+    IExtension? extensionObject;
+
     [ProtoMember(1, IsRequired = true)]
     public long seq { get; set; }
 
@@ -30,4 +32,7 @@ public sealed class SendMessage : Extensible
 
     [ProtoMember(8)]
     public ChangeChatChannel? changeChatChannel { get; set; }
+
+    /// <summary>The fields of this message that its type does not define, kept as they arrived.</summary>
+    public virtual IExtension GetExtensionObject(bool createIfMissing) => Extensible.GetExtensionObject(ref extensionObject, createIfMissing);
 }

@@ -20,6 +20,7 @@ global using ROdoz.Game.Entry;
 global using ROdoz.Game.Net;
 global using ROdoz.Game.Scenario;
 global using ROdoz.Game.Screens;
+global using Shop = ROdoz.Game.Screens.Shop;
 global using ROdoz.Game.Town;
 global using ROdoz.Game.UI;
 global using ROdoz.Platform;

@@ -74,8 +74,8 @@ public sealed class EquipmentJourneys
             player.Until(() => Scenes.Find<ROdozWorldMapController>() != null && Global.mainUIState == MainUIState.None);
             Shoot(player, $"material-dungeon-{item}");
 
-            // Every dungeon is named in the list, and the selected one over its picture as well.
-            Assert.Equal(2, player.Texts().Count(text => text == dungeon));
+            // The list glides to the chosen dungeon, so its name shows once, in its cell; the picture's caption is the template's.
+            Assert.Single(player.Texts(), text => text == dungeon);
         }
     });
 

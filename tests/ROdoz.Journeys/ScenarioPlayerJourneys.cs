@@ -1,3 +1,4 @@
+using ROdoz.Game.Battle;
 using ROdoz.Game.Scenario;
 using ROdoz.Game.UI;
 
@@ -141,6 +142,96 @@ public class ScenarioPlayerJourneys
         ROdozScenarioUI.Show("tutorial_none", """{ "scripts": [{ "type": "script", "scriptEn": "x", "condition": "userrank(>=90)" }] }""",
             null, finished => ended = finished);
         player.Until(() => ended == true && ROdozScenarioUI.current == null);
+    });
+
+    /// <summary>
+    /// Each event waits for the happening that its "next" names, and for no other: a drag must not be cancelled and must be the named
+    /// hero's, onto an enemy or to within 1.666 of the point (0.1 past the drop limit while one is set); a skill must be the named one; a
+    /// control that ends on the ground must end within a squared distance of 0.05, and one that ends on units only on named ones.
+    /// </summary>
+    [Fact]
+    public void EachWaitMovesOnOnlyForTheHappeningItNames() => Journey.Play(Account.Rich, player =>
+    {
+        Global.skillAuto = false;
+        player.EnterQuest(10102);
+        player.UntilFighting();
+        Battles.CalmDown();
+        var battle = ROdozController.sharedInstance!;
+        var play = battle.playManager;
+        play.limitsMoveDragEndPos = false;
+        var (hero, other, enemy) = (play.myParty[0]!, play.myParty[1]!, play.otherParty[0]!);
+        bool? ended = null;
+        Play(player, finished => ended = finished, """
+            { "next": "dragend(false,MyParty(0),OtherParty)" }, { "next": "dragend(false,MyParty(0),1,0,2)" },
+            { "next": "startskill(MyParty(0),7)" }, { "next": "endunitcontrol(false,vec(0,0,5))" },
+            { "next": "endunitcontrol(false,OtherParty)" }, { "next": "tap(MyParty(1))" }, { "next": "endcutin" }
+            """);
+        var screen = ROdozScenarioUI.current!;
+
+        battle.OnDragEndUnit(true, hero, enemy, default);
+        battle.OnDragEndUnit(false, other, enemy, default);
+        Assert.Equal("dragend(false,MyParty(0),OtherParty)", screen.currentScript?.next);
+        battle.OnDragEndUnit(false, hero, enemy, default);
+
+        battle.OnDragEndUnit(false, hero, null, new(1f, 0f, 3.7f));
+        battle.OnDragEndUnit(false, other, null, new(1f, 0f, 2f));
+        (play.limitsMoveDragEndPos, play.moveDragTargetPosOffset) = (true, 0.5f);
+        battle.OnDragEndUnit(false, hero, null, new(1f, 0f, 2.65f));
+        Assert.Equal("dragend(false,MyParty(0),1,0,2)", screen.currentScript?.next);
+        battle.OnDragEndUnit(false, hero, null, new(1f, 0f, 2.55f));
+        play.limitsMoveDragEndPos = false;
+
+        battle.OnUnitStartSkill(hero, 8, default, false);
+        battle.OnUnitEndSkill(hero, 7, default, false);
+        Assert.Equal("startskill(MyParty(0),7)", screen.currentScript?.next);
+        battle.OnUnitStartSkill(hero, 7, default, false);
+
+        battle.OnEndUnitControl(false, hero, ROdozPlayManager.ControlType.MoveAttack, [], new(0f, 0f, 5.3f), 0);
+        battle.OnEndUnitControl(true, hero, ROdozPlayManager.ControlType.MoveAttack, [], new(0f, 0f, 5f), 0);
+        Assert.Equal("endunitcontrol(false,vec(0,0,5))", screen.currentScript?.next);
+        battle.OnEndUnitControl(false, hero, ROdozPlayManager.ControlType.MoveAttack, [], new(0f, 0f, 5.2f), 0);
+
+        battle.OnEndUnitControl(false, hero, ROdozPlayManager.ControlType.Skill, [enemy, other], default, 0);
+        Assert.Equal("endunitcontrol(false,OtherParty)", screen.currentScript?.next);
+        battle.OnEndUnitControl(false, hero, ROdozPlayManager.ControlType.Skill, [enemy], default, 0);
+
+        battle.OnTapUnit(hero);
+        Assert.Equal("tap(MyParty(1))", screen.currentScript?.next);
+        battle.OnTapUnit(other);
+        battle.OnEndCutIn(hero, null);
+        player.Until(() => ended == true);
+
+        // The first play has let go of its hooks, so the second hears each happening once.
+        ended = null;
+        Play(player, finished => ended = finished, """{ "next": "startskill(MyParty(0))" }, { "next": "startskill(MyParty(0))" }""");
+        var first = ROdozScenarioUI.current!.currentScript;
+        battle.OnUnitStartSkill(hero, 7, default, false);
+        Assert.True(ROdozScenarioUI.current?.currentScript is { } second && second != first);
+        Assert.Null(ended);
+    });
+
+    /// <summary>
+    /// A tap outside a sized focus does nothing and one inside moves on; a focus of no size takes a tap anywhere, which moves on unless
+    /// it names a UI path that finds nothing. A text waits through taps unless it moves on by itself; a line that waits for one moves on.
+    /// </summary>
+    [Theory]
+    [InlineData("""{ "type": "focus", "target": "rect(0,0,200,200)", "alpha": 0.5, "next": "none" }""", 300f, 0f, false)]
+    [InlineData("""{ "type": "focus", "target": "rect(0,0,200,200)", "alpha": 0.5, "next": "none" }""", 90f, -90f, true)]
+    [InlineData("""{ "type": "focus", "target": "rect(0,0,0,0)", "next": "none" }""", 300f, 0f, true)]
+    [InlineData("""{ "type": "focus", "target": "ui(Nowhere/Button)", "next": "none" }""", 0f, 0f, false)]
+    [InlineData("""{ "type": "focus", "target": "gameobject(Nowhere)", "next": "none" }""", 300f, 0f, true)]
+    [InlineData("""{ "type": "text", "textEn": "Still", "next": "none" }""", 300f, 0f, false)]
+    [InlineData("""{ "type": "text", "textEn": "Still", "next": "next" }""", 300f, 0f, false)]
+    [InlineData("""{ "type": "script", "scriptEn": "Still" }""", 300f, 0f, true)]
+    public void ATapMovesOnOnlyWhereTheEventLetsIt(string first, float x, float y, bool movesOn) => Journey.Play(player =>
+    {
+        Play(player, _ => { }, first + """, { "type": "script", "scriptEn": "After" }""");
+        var waiting = ROdozScenarioUI.current!.currentScript;
+        player.Wait(0.5f);
+
+        player.Tap(UiRoot.ToScreen(new(x, y)));
+        player.Wait(0.3f);
+        Assert.Equal(movesOn, ROdozScenarioUI.current?.currentScript != waiting);
     });
 
     static SceneObject Portrait(string name) => ROdozScenarioUI.current!.Object.Descendants().First(part => part.Name == name);

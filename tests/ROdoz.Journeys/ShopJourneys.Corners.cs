@@ -1,5 +1,6 @@
 using ROdoz.Game.Data;
 using ROdoz.Game.Screens;
+using Shop = ROdoz.Game.Screens.Shop;
 
 namespace ROdoz.Journeys;
 
@@ -27,12 +28,12 @@ public partial class ShopJourneys
         player.Tap("To the shop", "100 Diamonds", "Buy now");
         player.Until(() => player.CanTap("Confirm"));
         player.Hit(Key.Escape);
-        player.UntilSees("The purchase was cancelled.");
+        player.UntilSees("UserCancelled");
         player.Tap("OK", "Button_Back", "Summon", "Grid/Item", "Toggle_EVENT");
         player.Screenshot("shop-exchange");
 
         Data.UdUserInfo.friendshipPoint = 0;
-        player.Tap("Tab_EVENT/Grid/Obj_ShopItemCell");
+        player.Tap("Tab_EVENT/ScrollView/Grid/Obj_ShopItemCell");
         player.UntilSees("Buy this?");
         player.Tap("Button_OK");
         player.UntilSees("You do not have enough friendship points.");
@@ -48,8 +49,8 @@ public partial class ShopJourneys
         player.Hit(Key.Escape);
         player.Until(() => player.CanTap("Summon"));
 
-        Data.GdShopData.Remove(MainTabType.PACKAGE);
-        var rows = Data.GdShopData[MainTabType.PREMIUM].subTabDatas[0].itemStores;
+        Data.GdShopData.Remove(Shop.MainTabType.PACKAGE);
+        var rows = Data.GdShopData[Shop.MainTabType.PREMIUM].subTabDatas[0].itemStores;
         Assert.Equal(rows.Length, ROdozTownRecommendationShop.GetItemStores().Count);
         foreach (ref var row in rows.AsSpan())
             row.buyCount = row.limitedCount;
@@ -98,7 +99,7 @@ public partial class ShopJourneys
     {
         player.Tap("Shop");
         player.UntilSees("Growth Pack");
-        var popUp = Shell.Loaded<ROdozCategoryShop>(Kind.Shop_Item)!.Object.GetInChildren<ROdozShopBuyPopUp>(includeInactive: true)!;
+        var popUp = Shell.Loaded<Shop.ROdozShop>(Kind.Shop_Item)!.Object.GetInChildren<ROdozShopBuyPopUp>(includeInactive: true)!;
         var offer = Data.GdShopData.Values.SelectMany(tab => tab.subTabDatas).SelectMany(subTab => subTab.itemStores)
             .First(row => row.popupImageFile is { Length: > 0 });
         bool Shows(string name) => popUp.Object.Descendants().Any(part => part.Name == name && part.ActiveInHierarchy);
@@ -120,11 +121,11 @@ public partial class ShopJourneys
     [Fact]
     public void ACallerOpensTheShopOnASubTabAMomentAfterTheCatalogue() => Journey.Play(Account.Rich, player =>
     {
-        ROdozCategoryShop.Open(MainTabType.CONSUMADLES, 1);
+        Shop.ROdozShop.Open(Shop.MainTabType.CONSUMADLES, 1);
         player.UntilSees("Daily Deal");
         Assert.False(player.Sees("Snack"));
 
-        ROdozCategoryShop.Open(MainTabType.CONSUMADLES, 5);
+        Shop.ROdozShop.Open(Shop.MainTabType.CONSUMADLES, 5);
         player.UntilSees("Snack");
         player.Wait(0.5f);
         Assert.False(player.Sees("Daily Deal"));

@@ -121,7 +121,7 @@ public partial class ShopJourneys
 
         var paid = Data.UdUserInfo.userDiaPay;
         player.Tap("Treasure", "100 Diamonds", "Buy now", "Cancel");
-        player.UntilSees("The purchase was cancelled.");
+        player.UntilSees("UserCancelled");
         player.Tap("OK", "100 Diamonds", "Buy now", "Confirm");
         player.Until(() => Data.UdUserInfo.userDiaPay == paid + 100);
 
@@ -151,11 +151,18 @@ public partial class ShopJourneys
     [Fact]
     public void AnUnconfirmedPurchaseIsDeliveredOnceAtTheNextStart() => Journey.Play(Account.Rich, player =>
     {
-        var (store, paid) = (ROdozPurchaseHelper.instance, Data.UdUserInfo.userDiaPay);
-        store.BuyProduct("301");
-        player.Tap("Confirm");
+        var store = ROdozPurchaseHelper.instance;
+        foreach (var product in new[] { "301", "302" })
+        {
+            store.BuyProduct(product);
+            player.Tap("Confirm");
+            player.Until(() => Platform.PlatformServices.Store.Products.Single(made => made.Id == product).HasReceipt);
+        }
+
+        var paid = Data.UdUserInfo.userDiaPay;
         List<string> reports = [];
-        store.eventConfirmComplete += (code, _) => reports.Add(code);
+        store.eventConfirmComplete += (code, products) =>
+            reports.Add($"{code}: {string.Join(", ", (products ?? []).Select(product => product.Id))}");
         for (var start = 1; start <= 2; start++)
         {
             store.Initialize(Data.GdItemStoreInfo.FindAll(row => row.costType == GdItemStore.RealMoney));
@@ -163,13 +170,34 @@ public partial class ShopJourneys
         }
 
         player.ExpectError("Found not consumed product");
-        Assert.Equal(["0", ROdozPurchaseHelper.NothingPending], reports);
-        Assert.Equal(paid + 100, Data.UdUserInfo.userDiaPay);
+        Assert.Equal(["0: 301, 302", $"{ROdozPurchaseHelper.NothingPending}: "], reports);
+        Assert.Equal(paid + 100 + 550, Data.UdUserInfo.userDiaPay);
 
         string? error = null;
         store.eventPurchaseComplete += result => error = result.error;
         store.BuyProduct("no such product");
         Assert.Equal("ProductUnavailable", error);
+    });
+
+    [Fact]
+    public void ARefusedPendingPurchaseIsReportedAndTheNextIsStillDelivered() => Journey.Play(Account.Rich, player =>
+    {
+        var store = ROdozPurchaseHelper.instance;
+        foreach (var (product, payload) in new[] { ("301", "not issued by the server"), ("302", "") })
+        {
+            store.BuyProduct(product, payload);
+            player.Tap("Confirm");
+            player.Until(() => Platform.PlatformServices.Store.Products.Single(made => made.Id == product).HasReceipt);
+        }
+
+        var paid = Data.UdUserInfo.userDiaPay;
+        List<string> reports = [];
+        store.eventConfirmComplete += (code, products) => reports.Add($"{code}: {products?.Length}");
+        store.Initialize(Data.GdItemStoreInfo.FindAll(row => row.costType == GdItemStore.RealMoney));
+        player.Until(() => Data.UdUserInfo.userDiaPay == paid + 550);
+        player.ExpectError("Found not consumed product");
+        Assert.Equal(["1090: "], reports);
+        Assert.Equal(["301"], Platform.PlatformServices.Store.Products.Where(product => product.HasReceipt).Select(product => product.Id));
     });
 
     [Fact]

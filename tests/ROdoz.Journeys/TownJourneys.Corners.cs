@@ -1,3 +1,4 @@
+using ROdoz.Engine.Audio;
 using ROdoz.Engine.Rendering;
 using ROdoz.Game.Data;
 using ROdoz.Game.Town;
@@ -84,6 +85,27 @@ public partial class TownJourneys
     });
 
     [Fact]
+    public void AnItemThatABuildingMakesFliesOutAsItsOwnPicture() => Journey.Play(Account.Rich, player =>
+    {
+        ClearTheView(player);
+        var yard = BuildAtOnce(player, Lumberyard);
+        LetTimePass(player, TimeSpan.FromHours(3));
+        ClearTheView(player);
+        var bubble = $"{yard.structureSeq}/Widget/Sprite_Bubble";
+        player.Until(() => player.CanTap(bubble));
+        var speaker = new Speaker();
+        Sound.Output = speaker;
+        player.Tap(bubble);
+        player.Wait(0.35f);
+        player.Screenshot("town_harvest_item");
+
+        // Timber is neither a stone nor a potion, so only the pick-up sounds.
+        Assert.Contains("Pong", speaker.Heard);
+        Assert.DoesNotContain(speaker.Heard, sound => sound.StartsWith("Snd_SE_Get_", StringComparison.Ordinal));
+        Assert.Equal("Item_Timber", Holder(yard).Find("GoldEffect/Sprite_Gold_01")!.Get<Sprite>()!.Frame!.Name);
+    });
+
+    [Fact]
     public void HeroesStrollAndGreetAndTheGateLeadsToTheRaid() => Journey.Play(Account.Rich, player =>
     {
         ClearTheView(player);
@@ -123,5 +145,107 @@ public partial class TownJourneys
         player.Release();
         player.Until(() => Shell.Manager.IsShowing(Kind.Inventory));
         Assert.False(Shell.Manager.IsShowing(Kind.Inventory_InvenSide));
+    });
+
+    [Fact]
+    public void ABuildingMovedWhileItIsBuiltKeepsItsGauge() => Journey.Play(Account.Rich, player =>
+    {
+        ClearTheView(player);
+        Choose(player, Lumberyard);
+        var yard = PutDown(player, FreeLand);
+        player.Wait(1.5f);
+        var gauge = $"{TownBuildingInfo.OverlayName}/Gauge_{yard.structureSeq}";
+        player.Until(() => Scenes.Find(gauge)?.Get<Panel>()?.Alpha > 0.9f);
+        ClearTheView(player);
+        Select(player, yard);
+        player.Tap("Move");
+        Carry(player, MoreFreeLand);
+        TapInTown(player, "Obj/BuildOX/Sprite_OK");
+        player.Wait(2f);
+        player.Screenshot("town_moved_building_site");
+        Assert.True(Scenes.Find(gauge)?.Get<Panel>()?.Alpha > 0.9f);
+    });
+
+    /// <summary>The back key closes one sub-screen at a time: the information opened from the shop gives the shop back, silently.</summary>
+    [Fact]
+    public void TheBackKeyLeavesTheInformationForTheShopAndThenTheShopWithItsOwnSound() => Journey.Play(Account.Rich, player =>
+    {
+        var speaker = new Speaker();
+        Sound.Output = speaker;
+        ClearTheView(player);
+        var (shop, info) = (ROdozTownMgr.Current!._ui[0], ROdozTownMgr.Current._ui[1]);
+        player.Tap("Button_Build");
+        player.Tap($"{GoldMine}/Sprite_Info");
+        player.Wait(0.5f);
+        player.Screenshot("town_build_info");
+        Assert.True(shop.isShowing && info.isShowing);
+
+        speaker.Heard.Clear();
+        player.Hit(Key.Escape);
+        player.Wait(0.5f);
+        Assert.True(shop.isShowing && !info.isShowing);
+        Assert.DoesNotContain("WindowClose", speaker.Heard);
+
+        player.Hit(Key.Escape);
+        player.Wait(0.5f);
+        Assert.False(shop.isShowing);
+        Assert.Contains("WindowClose", speaker.Heard);
+        Assert.True(player.CanTap("Button_Build"));
+    });
+
+    /// <summary>The mouse pinches with the right button and Alt: the pointer and its mirror through the middle stand for two fingers.</summary>
+    [Fact]
+    public void EveryMousePinchBeginsWhereTheCameraIsThen() => Journey.Play(Account.Rich, player =>
+    {
+        ClearTheView(player);
+        var (lens, middle) = (Camera.Main!.Object, Display.Size / 2f);
+        void Pinch(Vector2 from, Vector2 to)
+        {
+            player.MoveTo(middle + from);
+            player.Hold(Key.Alt, () => player.Hold(Key.RightButton, () =>
+            {
+                player.MoveTo(middle + to);
+                player.Wait(0.3f);
+            }));
+            player.Wait(0.3f);
+        }
+
+        var before = lens.LocalPosition.Z;
+        Pinch(new(100f, 50f), new(120f, 60f));
+        Assert.Equal(Math.Clamp(before / 1.2f, -80f, -34f), lens.LocalPosition.Z, 0.5f);
+
+        player.Wheel(middle, -30f);
+        player.Wait(1.5f);
+        Pinch(new(120f, 60f), new(132f, 66f));
+        Assert.Equal(-80f / 1.1f, lens.LocalPosition.Z, 0.5f);
+    });
+
+    /// <summary>A building's panel tilts the camera in, a second request while it is in runs at once, and leaving the panel tilts it back.</summary>
+    [Fact]
+    public void TheCameraTiltsInOnABuildingOnceAndBackOutToWhereItWas() => Journey.Play(Account.Rich, player =>
+    {
+        ClearTheView(player);
+        var lens = Camera.Main!.Object;
+        var distance = lens.LocalPosition.Z;
+        var ran = false;
+        Town.PlayFocusAnimation(false, () => ran = true);
+        player.Wait(0.6f);
+        Assert.False(ran);
+
+        Select(player, Data.UdTownInfo.Values.Single(town => town.structureId == Armory));
+        player.Wait(0.6f);
+        Assert.True(Town.playTween);
+        Assert.Equal(new Vector3(0f, -9f, -17f), lens.LocalPosition, (a, b) => Vector3.Distance(a, b) < 0.01f);
+        Assert.Equal(360f - 32f, lens.LocalAngles.X, 0.01f);
+        Town.PlayFocusAnimation(true, () => ran = true);
+        Assert.True(ran);
+
+        // Half-way back up the camera is still tilted down, not turned over through the whole circle.
+        player.Hit(Key.Escape);
+        player.Wait(0.2f);
+        Assert.InRange(lens.LocalAngles.X, 360f - 32f, 360f);
+        player.Wait(0.4f);
+        Assert.Equal(new Vector3(0f, 0f, distance), lens.LocalPosition, (a, b) => Vector3.Distance(a, b) < 0.01f);
+        Assert.Equal(Vector3.Zero, lens.LocalAngles);
     });
 }

@@ -101,11 +101,7 @@ public partial class TownJourneys
         player.Until(() => !Data.udTownStructureInfo.ContainsKey(gemMine.structureSeq));
 
         ClearTheView(player);
-        Choose(player, Lumberyard);
-        var yard = PutDown(player, FreeLand);
-        Select(player, yard);
-        player.Tap("Finish now");
-        player.Until(() => yard.udTownStructure.isConstruct != "0");
+        BuildAtOnce(player, Lumberyard);
 
         // The first build clears a mission, whose banner stands in for the build's own; the next build shows it.
         ClearTheView(player);
@@ -248,6 +244,17 @@ public partial class TownJourneys
         var carried = Scenes.Find("BuildOX")!.Parent!.Children.Single(child => child.Find(TownMgr.ModelName) != null)
             .Child(TownMgr.ModelName);
         player.Drag(player.Locate(carried.Position), player.Locate(to));
+    }
+
+    /// <summary>Buys a structure on the free land and pays its build off.</summary>
+    static UdTown BuildAtOnce(Player player, int structureId)
+    {
+        Choose(player, structureId);
+        var town = PutDown(player, FreeLand);
+        Select(player, town);
+        player.Tap("Finish now");
+        player.Until(() => town.udTownStructure.isConstruct != "0");
+        return town;
     }
 
     static UdTown PutDown(Player player, Vector3 at)

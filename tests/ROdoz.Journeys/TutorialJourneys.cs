@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using ROdoz.Game.Data;
 using ROdoz.Game.Entry;
 using ROdoz.Game.Scenario;
@@ -92,6 +93,37 @@ public class TutorialJourneys
         player.Until(() => Scenes.Active.Name == "Loading");
         player.UntilStory("Tutorial_7_Gamble_2");
         Assert.Equal(StartingHeroes, Data.UdUnitInfo.Count);
+    });
+
+    [Fact]
+    public void ASkipAllBringsTheServerUpOneCallAtATime() => Journey.Play(Account.None, player =>
+    {
+        SkipPrologue(player);
+        for (var status = 2; status <= 3; status++)
+        {
+            player.Wait(2f);
+            player.Tap("Button_Skip", "Yes");
+            player.Until(() => Data.UdUserInfo.statusTutorial == status);
+        }
+
+        var calls = new ConcurrentQueue<string>();
+        player.Backstage.Intercept("User/ChangeStatusTutorial", argument =>
+        {
+            calls.Enqueue(argument("statusTutorial"));
+            return null;
+        });
+        foreach (var path in new[] { "Town/InitTownStructure", "User/CreateDefaultGold" })
+        {
+            player.Backstage.Intercept(path, _ =>
+            {
+                calls.Enqueue(path);
+                return null;
+            });
+        }
+
+        player.Tap("Button_SkipAll", "Yes");
+        player.Until(() => Data.UdUserInfo.statusTutorial == ROdozModeTutorial.StatusDraw);
+        Assert.Equal(["3", "Town/InitTownStructure", "5", "User/CreateDefaultGold", "7", "8", "9"], calls);
     });
 
     [Fact]
@@ -231,11 +263,7 @@ public class TutorialJourneys
     public void TheTipsTurnTheirPagesAndCloseWithAnAttendanceCheck() => Journey.Play(player =>
     {
         var checks = 0;
-        player.Backstage.Intercept("User/CheckAttention", _ =>
-        {
-            Interlocked.Increment(ref checks);
-            return null;
-        });
+        player.Backstage.Intercept("User/CheckAttention", _ => Interlocked.Increment(ref checks) == 1 ? "1198" : null);
         var tips = ROdozUIManager.Inst.Show<ROdozTutorialTownTip>(ROdozUIManager.Kind.Obj_PopupTip)!;
         tips.Set(ROdozTutorialTownTip.TutorialType.Intrusion);
         for (var page = 1; page <= 3; page++)
@@ -249,13 +277,14 @@ public class TutorialJourneys
         }
 
         player.Until(() => !ROdozUIManager.Inst.IsShowing(ROdozUIManager.Kind.Obj_PopupTip));
+        Assert.Equal(("", false), (DataManager.instance.UdAttentionInfo.sNo, ROdozUIManager.Inst.IsShowing(ROdozUIManager.Kind.Popup)));
         ROdozUIManager.Inst.Show(ROdozUIManager.Kind.Obj_PopupTip);
         tips.Set(ROdozTutorialTownTip.TutorialType.Town);
         player.UntilSees("1/1");
         Assert.False(player.Sees("Skip"));
         player.Tap("Button_Next");
         player.Until(() => !ROdozUIManager.Inst.IsShowing(ROdozUIManager.Kind.Obj_PopupTip));
-        Assert.Equal(2, checks);
+        Assert.Equal((2, DataManager.instance.UdUserInfo.sNo), (checks, DataManager.instance.UdAttentionInfo.sNo));
     });
 
     static void SetServerStatus(Player player, int status) =>

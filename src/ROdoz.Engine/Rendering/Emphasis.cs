@@ -18,6 +18,9 @@ public class Emphasis : Component
     /// <summary>How far the viewpoint of the subjects is moved from the camera's.</summary>
     public Vector3 Push { get; set; }
 
+    /// <summary>Objects of these names under a subject stay behind the veil, with everything below them.</summary>
+    public HashSet<string> SkippedBranches { get; } = [];
+
     internal static Emphasis? StrongestOn(Camera camera)
     {
         Emphasis? strongest = null;
@@ -48,8 +51,24 @@ public class Emphasis : Component
     {
         foreach (var subject in Subjects)
         {
-            if (candidate.IsUnder(subject))
+            if (candidate.IsUnder(subject) && !InSkippedBranch(candidate, subject))
                 return true;
+        }
+
+        return false;
+    }
+
+    bool InSkippedBranch(SceneObject candidate, SceneObject subject)
+    {
+        if (SkippedBranches.Count == 0)
+            return false;
+
+        for (var part = candidate; part is not null; part = part.Parent)
+        {
+            if (SkippedBranches.Contains(part.Name))
+                return true;
+            if (ReferenceEquals(part, subject))
+                return false;
         }
 
         return false;

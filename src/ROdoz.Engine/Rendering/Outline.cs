@@ -10,6 +10,9 @@ public sealed class Outline : Component
     /// <summary>In screen points.</summary>
     public float Width { get; set; } = 2.5f;
 
+    /// <summary>Objects of these names are left without a line, with everything below them.</summary>
+    public HashSet<string> SkippedBranches { get; } = [];
+
     /// <summary>The nearest running outline on or above an object.</summary>
     internal static Outline? Around(SceneObject part)
     {
@@ -18,11 +21,25 @@ public sealed class Outline : Component
             foreach (var component in holder.Components)
             {
                 if (component is Outline { IsRunning: true } outline)
-                    return outline;
+                    return outline.Reaches(part) ? outline : null;
             }
         }
 
         return null;
+    }
+
+    bool Reaches(SceneObject part)
+    {
+        if (SkippedBranches.Count == 0)
+            return true;
+
+        for (var below = part; below != Object && below is not null; below = below.Parent)
+        {
+            if (SkippedBranches.Contains(below.Name))
+                return false;
+        }
+
+        return true;
     }
 
     protected override void OnEnabled() => _running++;

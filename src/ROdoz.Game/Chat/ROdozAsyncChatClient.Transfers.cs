@@ -36,7 +36,7 @@ partial class ROdozAsyncChatClient
         }
         catch (Exception e)
         {
-            ReadFailed(e, state, socket, "TCP Receive");
+            ReadFailed(e, state, socket, isSsl ? "SSL Read" : "TCP Receive");
         }
     }
 
@@ -230,8 +230,9 @@ partial class ROdozAsyncChatClient
         if (code == SocketError.WouldBlock)
             return;
 
+        // Unlike the other completions this one is heard even when the connection closes meanwhile, as it is the caller's only news.
         if (state.ErrorHandler is { } handler)
-            ToMainThread(state.Client!, () => handler((int)code));
+            Dispatcher.Post(() => handler((int)code));
         if (!BrokenConnectionErrors.Contains(code))
             return;
 

@@ -45,6 +45,7 @@ public sealed partial class ROdozAsyncChatClient
     /// </summary>
     public void Connect(string domain, int port, string? ssl, ConnectHandler? handler)
     {
+        // Connecting already while the name resolves, so that a second Initialize meanwhile starts no second connection.
         State = ConnectionState.CONNECTING;
         Dispatcher.When(GenerateServerInfo(domain, port, ssl), resolving =>
         {

@@ -136,6 +136,7 @@ public sealed partial class ROdozChatManager : Component
 
     protected override void OnCreated()
     {
+        // A manager made after the sign-in has missed its event, and would otherwise send no user number until the next one.
         User = ROdozLoginManager.Instance != null ? ROdozLoginManager.Instance.User : null;
         ROdozLoginManager.EventLogin += OnLogin;
         ROdozLoginManager.EventLogout += OnCloseOrLogout;

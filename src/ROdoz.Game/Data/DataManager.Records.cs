@@ -36,7 +36,7 @@ public sealed partial class DataManager
     public ROdozFormulaTownStat? userTownStatInfo;
 
     // The shops.
-    public readonly Dictionary<MainTabType, MainTabData> GdShopData = [];
+    public readonly Dictionary<Shop.MainTabType, MainTabData> GdShopData = [];
     public readonly Dictionary<long, UdEvent> UdEventInfo = [];
     public readonly Dictionary<int, UdEvent> stepUpUnitData = [];
     public readonly Dictionary<int, UdEvent> stepUpEquipData = [];

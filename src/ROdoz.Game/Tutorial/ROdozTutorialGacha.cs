@@ -31,8 +31,9 @@ public sealed class ROdozTutorialGacha : Component
 
     public void ReTryGacha()
     {
+        var screen = ShowDrawScreen();
         _camera?.Enabled = false;
-        ShowDrawScreen().SetData(Entry, _StartGacha);
+        screen.SetData(Entry, _StartGacha);
     }
 
     /// <summary>Shows a result once the bundle of its hero is up to date.</summary>
@@ -128,7 +129,12 @@ public sealed class ROdozTutorialGacha : Component
                 return;
             }
 
-            ROdozGachaEvent.Create(made => _gachaEvent = made);
+            ROdozGachaEvent.Create(made =>
+            {
+                _gachaEvent = made;
+                var effect = made.Object;
+                (effect.LocalPosition, effect.LocalAngles, effect.LocalScale, effect.Active) = (Vector3.Zero, Vector3.Zero, Vector3.One, false);
+            });
             (_camera, Fog.Enabled) = (Camera.Main, false);
             _camera?.Enabled = false;
             Shell.Manager.HideLoadingIndicator();

@@ -5,6 +5,7 @@ public sealed partial class ROdozTutorialNext : Component
 {
     const string ShopOption = "Obj_Button/Obj_Option";
     const float HumVolume = 0.75f;
+    const float ShopPoll = 0.25f;
 
     /// <summary>The parts of the shop that stay hidden until the script has introduced it.</summary>
     static readonly string[] ShopTrimmings =
@@ -44,9 +45,13 @@ public sealed partial class ROdozTutorialNext : Component
         }
     }
 
+    protected override void OnCreated() => (SM3.Active, SM3_Black.Active, crystal.Object.Active) = (false, false, false);
+
     protected override void OnStarted()
     {
         Shell.Manager.Init(false);
+
+        // The tunes of this scene are registered by nothing before it, as a scene of its own with no title before it.
         GlobalFunc.SetBGMTutorialResources();
         Run(_TutorialNext());
     }
@@ -71,29 +76,47 @@ public sealed partial class ROdozTutorialNext : Component
     IEnumerator<Wait> _TutorialNext()
     {
         yield return Wait.Seconds(0.5f);
-        Music.Play("Tutorial_2", crossFade: 0f);
-        SM3.Active = true;
-        TutorialStory.Play("Tutorial_5_Next", null, () => Run(_TutorialShop()));
+        TutorialStory.Play("Tutorial_5_Next", null, EndNext, () =>
+        {
+            Music.Play("Tutorial_2", crossFade: 0f);
+            SM3.Active = true;
+        });
+    }
+
+    void EndNext()
+    {
+        crystal.Object.Active = false;
+        StopHum();
+        SM3_Black.Active = true;
+        Run(_TutorialShop());
     }
 
     IEnumerator<Wait> _TutorialShop()
     {
-        (crystal.Object.Active, SM3_Black.Active) = (false, true);
-        StopHum();
         Music.Stop(Music.CrossFade);
         yield return Wait.Seconds(2.5f);
 
-        SM3.Active = false;
+        (SM3.Active, crystal.Object.Active) = (false, false);
         var fade = Shell.Manager.Show<ROdozUIFade>(Kind.Common_Fade, true)!;
         (fade.color, fade.duration) = (Color.Black, 0.01f);
         fade.Show();
         yield return Wait.Seconds(0.25f);
 
+        var ready = false;
+        void OnShopShown() => ready = true;
         var shop = Shell.Manager.Show<ROdozShop>(Kind.Shop, true)!;
+        shop.onShow += OnShopShown;
+
+        // The shop opens on no tab by itself, and the draws are what the script shows.
         shop.ShowGacha();
         ShowShopParts([.. ShopTrimmings, ShopOption], false);
-        yield return Wait.Until(() => shop.isShowing);
 
+        // A shop that shows without an effect has raised its event before the handler was added, and counts as ready.
+        ready |= shop.isShowing;
+        while (!ready)
+            yield return Wait.Seconds(ShopPoll);
+
+        shop.onShow -= OnShopShown;
         fade.duration = 1.5f;
         fade.Hide();
         yield return Wait.Seconds(2f);

@@ -56,13 +56,16 @@ public sealed partial class ROdozTutorialPrologue : Component
 
     protected override void OnCreated()
     {
+        // The UI root keeps its 720 points of height on every display by itself, and sounds are heard without a listener on the
+        // camera, so a prologue on its own needs only the root, the UI manager and the texts.
         if (ROdozMain.instance == null)
         {
             UiRoot.Create();
             Shell.Manager.Init(false);
-            LocalizationManager.Init();
+            LocalizationManager.Init(false);
         }
 
+        SM1.Active = SM2.Active = SM3.Active = false;
         Run(_Start());
     }
 
@@ -72,6 +75,8 @@ public sealed partial class ROdozTutorialPrologue : Component
     IEnumerator<Wait> _Start()
     {
         yield return Wait.Frame;
+
+        // The fifth picture plays the second tune, which would otherwise come only with the content still downloading.
         foreach (var name in new[] { FirstMusic, SecondMusic })
         {
             if (BuiltIn.Load<SoundClip>($"Sound/BGM/{name}") is { } clip)
@@ -84,8 +89,7 @@ public sealed partial class ROdozTutorialPrologue : Component
 
     void _ScenarioPrologue()
     {
-        Music.Play(FirstMusic);
-        TutorialStory.PlayBuiltIn("Tutorial_1_Prologue", ReturnToTitle);
+        TutorialStory.PlayBuiltIn("Tutorial_1_Prologue", ReturnToTitle, () => Music.Play(FirstMusic));
     }
 
     void ReturnToTitle()

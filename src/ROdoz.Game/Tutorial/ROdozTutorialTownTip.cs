@@ -4,11 +4,23 @@ namespace ROdoz.Game.Tutorial;
 public sealed class ROdozTutorialTownTip : ROdozUI
 {
     const int Depth = 1420;
+    const string PageFormat = "{0}/{1}";
+    const string NoAttendance = "code:1198, 출석 정보가 존재하지 않음";
+    const string NoAttendanceTomorrow = "code:1199, 다음날 출석 정보가 존재하지 않음";
+
+    static readonly string[] TownPages = ["PopupTip/PopupTip_town"];
+    static readonly string[] IntrusionPages =
+        ["PopupTip/PopupTip_boss_intrude01", "PopupTip/PopupTip_boss_intrude02", "PopupTip/PopupTip_boss_intrude03"];
 
     Picture texture = null!;
-    SceneObject goBtn = null!, labelOk = null!, spriteNext = null!;
-    Label labelPage = null!, _caption = null!;
-    string[] list = [];
+    SceneObject goBtn = null!;
+    Label labelPage = null!, labelOk = null!, _caption = null!;
+    Sprite spriteNext = null!;
+    TutorialType type;
+    readonly List<Texture?> list = [];
+
+    // The pictures carry no words of their own, so each page's caption is looked up by its picture's name.
+    string[] _pagePaths = [];
     int nowPage = 1;
 
     public enum TutorialType
@@ -21,37 +33,73 @@ public sealed class ROdozTutorialTownTip : ROdozUI
 
     public void Set(TutorialType type)
     {
-        list = type == TutorialType.Intrusion
-            ? ["PopupTip_boss_intrude01", "PopupTip_boss_intrude02", "PopupTip_boss_intrude03"]
-            : ["PopupTip_town"];
-        goBtn.Active = type == TutorialType.Intrusion;
-        ShowPage(1);
+        this.type = type;
+        list.Clear();
+        nowPage = 1;
+        _pagePaths = PagesOf(type);
+        foreach (var path in _pagePaths)
+            list.Add(ROdozResourceManager.Load<Texture>(path));
+
+        if (type is TutorialType.Town or TutorialType.Intrusion)
+            goBtn.Active = type == TutorialType.Intrusion;
+        ShowPicture();
+        spriteNext.Object.Active = list.Count > 1;
+        labelOk.Object.Active = list.Count < 2;
+        labelPage.Text = string.Format(PageFormat, nowPage, list.Count);
     }
 
     public void OnClickNext()
     {
-        if (nowPage < list.Length)
-            ShowPage(nowPage + 1);
-        else
+        nowPage++;
+        if (nowPage > list.Count)
+        {
             OnClose();
+            return;
+        }
+
+        if (nowPage == list.Count)
+            (spriteNext.Object.Active, labelOk.Object.Active) = (false, true);
+        ShowPicture();
+        labelPage.Text = string.Format(PageFormat, nowPage, list.Count);
     }
 
     public void OnClose()
     {
         var data = DataManager.instance;
-        (data.UdAttentionInfo, Global.showAttention) = (default, false);
+        data.UdAttentionInfo = new UdAttention { sNo = "", attentionDate = "" };
+        Global.showAttention = false;
         NetworkManager.CheckAttention(data.UdUserInfo.sNo, (_, response) =>
         {
-            if (response.GetData<NetworkManager.APIResultData>().Code is "1198" or "1199")
-                Log.Warning("There is no attendance information.");
-            else if (response.Succeeded(out NetworkManager.CheckAttentionResult reply))
-                (data.UdAttentionInfo, Global.showAttention) = (reply.UdAttention, reply.isAttention == "Y");
+            var reply = response.GetData<NetworkManager.CheckAttentionResult>();
+            switch (reply.Code)
+            {
+                case "0":
+                    data.UdAttentionInfo = reply.UdAttention;
+                    Global.showAttention = reply.isAttention == "Y";
+                    if (Global.showAttention)
+                        Shell.Manager.Show(Kind.Obj_PopupAttendanceCheck);
+                    break;
+                case "1198":
+                    Log.Warning(NoAttendance);
+                    break;
+                case "1199":
+                    Log.Warning(NoAttendanceTomorrow);
+                    break;
+                default:
+                    NetworkManager.APIError(reply.Code, "", null, null);
+                    break;
+            }
 
-            if (Global.showAttention)
-                Shell.Manager.Show(Kind.Obj_PopupAttendanceCheck);
             Hide();
         });
     }
+
+    internal static string[] PagesOf(TutorialType type) => type switch
+    {
+        TutorialType.Town => TownPages,
+        TutorialType.Intrusion => IntrusionPages,
+        _ => [],
+    };
 
     [Template("UI/Town/Obj_PopupTip")]
     static Node Layout(ROdozTutorialTownTip ui) => Sheet("Obj_PopupTip", Depth,
@@ -66,11 +114,12 @@ public sealed class ROdozTutorialTownTip : ROdozUI
                     Kit.Number("Label_OK", key: "OK").As(out ui.labelOk),
                     Kit.Icon("Sprite_Next", "kit_right", 28).As(out ui.spriteNext)))));
 
-    void ShowPage(int page)
+    // A set without pages (None or End) shows no picture and no caption.
+    void ShowPicture()
     {
-        nowPage = page;
-        texture.Texture = ROdozResourceManager.Load<Texture>($"PopupTip/{list[page - 1]}");
-        (_caption.Text, labelPage.Text) = (Shell.Say(list[page - 1]), $"{page}/{list.Length}");
-        (spriteNext.Active, labelOk.Active) = (page < list.Length, page == list.Length);
+        var page = nowPage - 1;
+        var shows = page < list.Count;
+        texture.Texture = shows ? list[page] : null;
+        _caption.Text = shows ? Shell.Say(Path.GetFileName(_pagePaths[page])) : "";
     }
 }

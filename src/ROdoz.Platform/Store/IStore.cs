@@ -15,14 +15,21 @@ public interface IStore
 
 public interface IStoreListener
 {
-    void OnInitialized(IStore store);
-
     void OnInitializeFailed(StoreFailure reason);
 
-    /// <summary>A purchase has been made, and stays pending until it is confirmed.</summary>
-    void ProcessPurchase(StoreProduct product);
+    /// <summary>A purchase has been made; answered pending, it stays so until it is confirmed, also across restarts.</summary>
+    PurchaseProcessingResult ProcessPurchase(StoreProduct product);
 
     void OnPurchaseFailed(StoreProduct product, StoreFailure reason);
+
+    void OnInitialized(IStore store);
+}
+
+/// <summary>What a listener makes of a purchase: done with it, or waiting to confirm it.</summary>
+public enum PurchaseProcessingResult
+{
+    Complete,
+    Pending,
 }
 
 public enum StoreFailure
@@ -38,6 +45,9 @@ public enum StoreFailure
 public sealed class StoreProduct(string id, decimal price)
 {
     public string Id => id;
+
+    /// <summary>The product's name in the store itself, which this store keeps the same as the game's.</summary>
+    public string StoreSpecificId => id;
 
     public string PriceText => FormattableString.Invariant($"${price:0.00}");
 

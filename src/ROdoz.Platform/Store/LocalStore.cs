@@ -81,7 +81,11 @@ public sealed class LocalStore : IStore
         var pending = ReadPending();
         pending[product.Id] = new Pending(product.TransactionId, product.Receipt);
         DataFolder.WriteText(PendingFile, Json.Write(pending));
-        Dispatcher.Post(() => _listener?.ProcessPurchase(product));
+        Dispatcher.Post(() =>
+        {
+            if (_listener?.ProcessPurchase(product) == PurchaseProcessingResult.Complete)
+                Confirm(product);
+        });
     }
 
     void Fail(StoreProduct product, StoreFailure reason) => Dispatcher.Post(() => _listener?.OnPurchaseFailed(product, reason));

@@ -100,14 +100,19 @@ public sealed class ChatConnectionTests : IDisposable
         chat.Cleanup(false);
         Assert.Equal(50, chat.ChannelChatLog.Count);
         Assert.Equal((ConnectionState.DISCONNECTED, null), (chat.ConnectionState, chat.ChatChannelId));
-        Assert.Equal(1L, ProtobufUtils.NewSendMessage(Method.PING).seq);
+        var (ping, line) = (ProtobufUtils.NewSendMessage(Method.PING), ProtobufUtils.NewSendMessage(Method.CHAT_CHANNEL));
+        Assert.Equal((1L, 2L, ""), (ping.seq, line.seq, ping.chatChannelId));
+        Assert.True(ping is { login: null, chatAll: null, chatChannel: null, changeChatChannel: null });
+        Assert.True(line.chatChannel is { icon: null, nickname: null, content: null, createDate: 0 });
     }
 
     [Fact]
     public void Attempts_to_reconnect_follow_after_one_four_and_twenty_seven_seconds_and_then_give_up()
     {
-        var port = Port;
-        _server.Stop();
+        // A port that is bound but not listening refuses every attempt, and no other test's listener can take it meanwhile.
+        using var unheard = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        unheard.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        var port = ((IPEndPoint)unheard.LocalEndPoint!).Port;
         BuiltIn.Mount(Path.Combine(BuiltContent.Folder, "builtin"));
         ROdozConfiguration.Supply($$"""{ "chatDomain": "127.0.0.1", "chatPort": {{port}} }""");
         var chat = ROdozChatManager.Instance;

@@ -35,10 +35,25 @@ public sealed class ChatFrameTests
     [Theory]
     [InlineData("00")]
     [InlineData("8080808080")]
-    [InlineData("818040")]
+    [InlineData("8080808010")]
     [InlineData("FFFFFFFF7F")]
     public void An_empty_endless_or_huge_length_ends_the_stream(string prefix) =>
         Assert.Throws<InvalidDataException>(() => ProtobufUtils.TakeFrame([.. Convert.FromHexString(prefix)]));
+
+    [Theory]
+    [InlineData("on", true)]
+    [InlineData("0", true)]
+    [InlineData("false", true)]
+    [InlineData("", false)]
+    [InlineData(null, false)]
+    public void Any_text_for_the_secure_setting_turns_TLS_on(string? ssl, bool isSsl)
+    {
+        // A name that never resolves, so that no connection is started that could meet another test's listener.
+        var client = new ROdozAsyncChatClient();
+        client.Connect("chat.invalid", 9, ssl, null);
+        Assert.Equal(isSsl, client.isSsl);
+        client.Cleanup();
+    }
 
     [Fact]
     public void An_unknown_method_fails_the_frame() =>

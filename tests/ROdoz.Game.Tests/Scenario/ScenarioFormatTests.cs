@@ -114,7 +114,7 @@ public sealed class ScenarioFormatTests : IDisposable
     public void AScriptIsWrittenBackInItsOwnKeyOrder()
     {
         var line = (ROdozScenarioScript)Read("""
-            { "type": "script", "nameEn": "Pip \"the\" Bold", "script": "a\r\nb\nc", "active": "Right", "rightImage": "Pip",
+            { "type": "script", "nameEn": "Pip \"the\" Bold", "script": "a\r\nb\nc\rd\u2028e", "active": "Right", "rightImage": "Pip",
               "leftImage": "Elder", "voice": "v1", "rightImageTweenTime": 0.5, "backgroundTweenTime": -1, "portraitName": "" }
             """).scripts[0];
 
@@ -124,7 +124,7 @@ public sealed class ScenarioFormatTests : IDisposable
             ["type", "condition", "next", "nameEn", "scriptKr", "active", "leftImage", "rightImage", "leftImageAction", "centerImageAction",
              "rightImageAction", "backgroundAction", "leftImageFlip", "centerImageFlip", "rightImageFlip", "voice", "rightImageTweenTime"],
             written.Keys);
-        Assert.Equal(("Pip the Bold", "a\\nb\\nc", ROdozScenarioScript.Active.Right, "None", false, 0.5f),
+        Assert.Equal(("Pip the Bold", "a\\nb\\nc\\nd\u2028e", ROdozScenarioScript.Active.Right, "None", false, 0.5f),
             (written["nameEn"], written["scriptKr"], written["active"], written["backgroundAction"], written["rightImageFlip"],
              written["rightImageTweenTime"]));
     }

@@ -100,6 +100,19 @@ public sealed class ScenarioScreenTests : IDisposable
     public void ALineFadesInLetterByLetter(string line, float time, string expected) =>
         Assert.Equal(expected, ROdozScenarioUI.FadingLine(new StringBuilder(), line, time, animTime: 1f));
 
+    /// <summary>
+    /// In a line of 400 letters each starts 0.001 s after the one before; at 0.1005 s letters 0 to 100 are each a little fainter than
+    /// the last, though neighbours share their two hex digits, and the rest are unseen: 101 tags, one for the first unseen, none after.
+    /// </summary>
+    [Fact]
+    public void EachChangeOfALettersAlphaOpensATagEvenWhereItsDigitsStayTheSame()
+    {
+        var marked = ROdozScenarioUI.FadingLine(new StringBuilder(), new string('a', 400), 0.1005f, animTime: 1f);
+
+        Assert.Equal(102, marked.Split("[ffffff").Length - 1);
+        Assert.EndsWith("[-][ffffff00]" + new string('a', 299) + "[-]", marked);
+    }
+
     [Fact]
     public void TypedLinesRiseByOneLineAsEachFollowsAndTheLastStaysWhereItBegan()
     {

@@ -70,6 +70,7 @@ public sealed class DrawButtonTests : IDisposable
     [InlineData(1, 10, 3, 23, "999")]
     [InlineData(6, 10, 0, 23, "999")]
     [InlineData(1, 1, 0, 23, "999")]
+    [InlineData(4, 10, 0, 23, "999")]
     public void AnEquipmentBundleOfANormalSaleOffersTheStageButKeepsItsOwnId(int saleType, int count, int bought, int offered, string price)
     {
         Data.GdEquipStoreInfo.Set([

@@ -1,5 +1,6 @@
 using ROdoz.Game.Data;
 using ROdoz.Game.Screens;
+using Shop = ROdoz.Game.Screens.Shop;
 
 namespace ROdoz.Game.Tests;
 
@@ -46,6 +47,26 @@ public class ShopPriceTests
     [InlineData((StoreCostType)9, null)]
     public void EachCurrencyHasItsIcon(StoreCostType type, string? sprite) => Assert.Equal(sprite, StoreCost.GetSpriteName(type, 0));
 
+    // An item's icon gains "_n" once; an item without an icon, or missing from the table, has none.
+    [Theory]
+    [InlineData("Item_Rune", "Item_Rune_n")]
+    [InlineData("Item_Rune_n", "Item_Rune_n")]
+    [InlineData("Item_Pin_nail", "Item_Pin_nail")]
+    [InlineData("", null)]
+    public void AnItemPriceShowsTheItemsIcon(string iconName, string? sprite)
+    {
+        DataManager.instance.GdItemInfo.Set([new GdItem { id = 30070, iconName = iconName }]);
+        try
+        {
+            var (known, missing) = (StoreCost.GetSpriteName(StoreCostType.Item, 30070), StoreCost.GetSpriteName(StoreCostType.Item, 30071));
+            Assert.Equal((sprite, null), (known, missing));
+        }
+        finally
+        {
+            DataManager.instance.GdItemInfo.Set([]);
+        }
+    }
+
     [Theory]
     [InlineData(1, "-30%")]
     [InlineData(2, "-50%")]
@@ -53,7 +74,7 @@ public class ShopPriceTests
     [InlineData(4, "-90%")]
     [InlineData(0, "0%")]
     [InlineData(5, "0%")]
-    public void ASaleTagReadsItsDiscount(int saleType, string text) => Assert.Equal(text, ROdozProduction.GetSaleTypeText(saleType));
+    public void ASaleTagReadsItsDiscount(int saleType, string text) => Assert.Equal(text, Shop.ROdozProduction.GetSaleTypeText(saleType));
 
     [Theory]
     [InlineData(0, "shop_renew_success_buy_item")]
@@ -61,7 +82,7 @@ public class ShopPriceTests
     [InlineData(7, "shop_renew_success_buy_reset_week")]
     [InlineData(30, "shop_renew_success_buy_reset_month")]
     [InlineData(14, null)]
-    public void ASoldOutProductTellsWhenItReturns(int period, string? key) => Assert.Equal(key, ROdozProduction.SoldOutKey(period));
+    public void ASoldOutProductTellsWhenItReturns(int period, string? key) => Assert.Equal(key, Shop.ROdozProduction.SoldOutKey(period));
 
     // The products of each sub-tab; a main tab with one sub-tab that sells nothing has no cell, two empty sub-tabs do.
     [Theory]
@@ -75,6 +96,6 @@ public class ShopPriceTests
         {
             subTabDatas = [.. products.Select(count => new SubTabData { itemStores = new GdItemStore[count] })],
         };
-        Assert.Equal(isShown, ROdozCategoryShop.IsDisplayable(tab));
+        Assert.Equal(isShown, Shop.ROdozShop.IsDisplayable(tab));
     }
 }

@@ -1,6 +1,7 @@
 using ROdoz.Engine;
 using ROdoz.Game.Data;
 using ROdoz.Game.Screens;
+using ROdoz.Game.Screens.Shop;
 using ROdoz.Game.Town;
 
 namespace ROdoz.Game.Tests;
@@ -69,6 +70,16 @@ public sealed class ShopWidgetTests : IDisposable
 
         Data.GdShopData[MainTabType.PREMIUM] = Tab(MainTabType.PREMIUM, [Row(11, 3, 3)]);
         Assert.Null(shop.SelectPackage());
+    }
+
+    [Theory]
+    [InlineData(700, true)]
+    [InlineData(699, false)]
+    public void AGoldRowOnAThirtyPerCentSaleAsksForSevenHundredOfAThousand(int gold, bool pays)
+    {
+        var row = new GdItemStore { costType = StorePurchase.Gold, cost = 1000, saleType = 1 };
+
+        Assert.Equal(pays, new UdUser { userGold = gold }.IsAvailable(row.costType, row.itemCostId, row.SaleCost()));
     }
 
     [Theory]

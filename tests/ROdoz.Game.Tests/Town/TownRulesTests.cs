@@ -1,5 +1,6 @@
 using System.Numerics;
 using ROdoz.Engine;
+using ROdoz.Game.App;
 using ROdoz.Game.Data;
 using ROdoz.Game.Town;
 using ROdoz.Game.UI;
@@ -216,4 +217,73 @@ public class TownRulesTests
     [InlineData(3600, "01:00:00")]
     public void ABuildTimeReadsInHoursMinutesAndSecondsWithNoLimitOnTheHours(int seconds, string text) =>
         Assert.Equal(text, TownTexts.Clock(seconds));
+
+    [Theory]
+    [InlineData(14, "", 0, 1, false, "_Tutorial_Town")]
+    [InlineData(12, "", 0, 1, false, "_Tutorial_Town")]
+    [InlineData(15, "", 0, 1, true, "_Tutorial_Town")]
+    [InlineData(16, "", 0, 1, false, null)]
+    [InlineData(17, "Quest1_6", 5, 9, true, null)]
+    [InlineData(18, "", 0, 1, false, "_Tutorial_TownBuild")]
+    [InlineData(19, "Quest1_6", 2, 7, true, "_Tutorial_EXPBooster2")]
+    [InlineData(19, "Quest1_6", 2, 7, false, "_Tutorial_TownEquip")]
+    [InlineData(19, "Quest1_6,TownEquip", 2, 7, false, "_Tutorial_Potion")]
+    [InlineData(19, "Quest1_6,TownEquip", 1, 7, false, "_Tutorial_UnitEnchant")]
+    [InlineData(19, "Potion", 9, 4, false, null)]
+    [InlineData(19, "Potion,UnitEnchant", 9, 9, false, null)]
+    public void TheFirstGuidedStepThatMatchesTakesOverTheTown(int status, string done, int draws, int rank, bool isBoosterDue, string? step)
+    {
+        var flags = done.Split(',', StringSplitOptions.RemoveEmptyEntries).Aggregate(0L, (bits, flag) => bits | 1L << (int)Enum.Parse<TutorialFlags>(flag));
+        var user = new UdUser { statusTutorial = status, statusTutorial2 = flags, unitGambleCount = draws, userRank = rank };
+        Assert.Equal(step, new TownMgr().DueGuide(user, isBoosterDue)?.Method.Name);
+    }
+
+    [Theory]
+    [InlineData(100, 0.5f, 1000, 203.0)]
+    [InlineData(0, 2f, 1000, 3.0)]
+    [InlineData(30, 0.25f, 1000, 123.0)]
+    public void TheBubbleWaitsUntilEnoughIsMadeAndThreeSecondsMore(int start, float perSecond, int cap, double seconds)
+    {
+        var lastGain = new DateTime(2026, 5, 1, 12, 0, 0);
+        var ability = new GdTownStructureAbility { startCollectResource = start, secPerCount = perSecond, maxResourceCount = cap };
+        Assert.Equal(lastGain.AddSeconds(seconds), TownBuildingInfo.StartCollectDate(lastGain, ability));
+    }
+
+    [Theory]
+    [InlineData(200.0, 100, 0.5f, 1000, false)]
+    [InlineData(202.0, 100, 0.5f, 1000, true)]
+    [InlineData(9000.0, 100, 0.5f, 100, false)]
+    [InlineData(9000.0, 100, 0.5f, 101, true)]
+    [InlineData(-50.0, 0, 1f, 10, false)]
+    public void OnlyMoreThanTheBubblesThresholdShowsItAndTheCapComesFirst(double elapsed, int start, float perSecond, int cap, bool hasEnough)
+    {
+        var ability = new GdTownStructureAbility { startCollectResource = start, secPerCount = perSecond, maxResourceCount = cap };
+        Assert.Equal(hasEnough, TownBuildingInfo.HasEnough(elapsed, ability));
+    }
+
+    [Theory]
+    [InlineData(-60f, 2f, -34f)]
+    [InlineData(-60f, 0.5f, -80f)]
+    [InlineData(-60f, 1.2f, -50f)]
+    [InlineData(-40f, 1f, -40f)]
+    public void APinchDividesTheStartingDistanceByTheSpreadOfTheFingers(float start, float spread, float z) =>
+        Assert.Equal(z, TownMgr.PinchedZoom(start, spread, -80, -34), 4);
+
+    [Theory]
+    [InlineData(0f, 0f, -50f, -45f, 0f, 0f, -49.5f)]
+    [InlineData(2f, 1f, -50f, -45f, 1.8f, 0.9f, -49.5f)]
+    [InlineData(0f, 0f, -45.1f, -45f, 0f, 0f, -45.09f)]
+    public void TheCameraMovesATenthOfTheWayPerHundredthOfASecond(float x, float y, float z, float target, float stepX, float stepY, float stepZ)
+    {
+        var step = TownMgr.ZoomStep(new(x, y, z), target, 0.01f, 10f, 0.1f);
+        Assert.NotNull(step);
+        Assert.Equal(new Vector3(stepX, stepY, stepZ), step.Value, (a, b) => Vector3.Distance(a, b) < 1e-4f);
+    }
+
+    [Theory]
+    [InlineData(-45f)]
+    [InlineData(-45.05f)]
+    [InlineData(-44.95f)]
+    public void TheCameraRestsWithinATenthOfItsTarget(float z) =>
+        Assert.Null(TownMgr.ZoomStep(new(0f, 0f, z), -45f, 0.01f, 10f, 0.1f));
 }

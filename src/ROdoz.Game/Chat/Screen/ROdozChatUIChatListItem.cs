@@ -42,6 +42,7 @@ public sealed partial class ROdozChatUIChatListItem : UIReuseScrollViewCell
 
     void ShowLine(ReturnMessage recv)
     {
+        // A line the server sent without its body is drawn as an empty one rather than breaking the list.
         var line = recv.chatChannel ?? new ChatChannel();
         var time = TimeZoneInfo.ConvertTime(DateTimeOffset.FromUnixTimeMilliseconds(line.createDate), Time.Clock.LocalTimeZone);
         var isOwn = recv.sNo == DataManager.instance.UdUserInfo.sNo;

@@ -59,9 +59,10 @@ public sealed partial class ROdozChatClient : ThreadedChatClient<ROdozChatClient
 
         (isWaiting, isCleaning, isAborting, broken, threadStop, _stopping) = (false, false, false, false, false, false);
         (domain, port, ssl, _connectionHandler, isConnecting) = (newDomain, newPort, newSsl, handler, true);
-        _connectorThread = new Thread(_ConnectionThread) { IsBackground = true, Name = "ROdozChatClient.Connector" };
-        _connectorThread.Start();
-        Log.Info($"{_connectorThread.Name} thread started");
+        // The thread may be over and have forgotten itself before the line is written.
+        var connector = _connectorThread = new Thread(_ConnectionThread) { IsBackground = true, Name = "ROdozChatClient.Connector" };
+        connector.Start();
+        Log.Info($"{connector.Name} thread started");
     }
 
     /// <summary>Tears the connection down; nothing happens unless the client is connecting or connected.</summary>
@@ -174,9 +175,9 @@ public sealed partial class ROdozChatClient : ThreadedChatClient<ROdozChatClient
             Report("Success connecting chat server...", 0);
             (socket.NoDelay, socket.Blocking) = (true, false);
             (socket.SendTimeout, socket.ReceiveTimeout) = (TimeoutMilliseconds, TimeoutMilliseconds);
-            _workerThread = new Thread(_WorkerThread) { IsBackground = true, Name = "ROdozChatClient.Worker" };
-            _workerThread.Start(socket);
-            Log.Info($"{_workerThread.Name} thread started");
+            var worker = _workerThread = new Thread(_WorkerThread) { IsBackground = true, Name = "ROdozChatClient.Worker" };
+            worker.Start(socket);
+            Log.Info($"{worker.Name} thread started");
         }
         catch (Exception error)
         {

@@ -78,13 +78,7 @@ public abstract class ThreadedChatClient
         }
 
         byteLength = scratch.Count;
-        if (scratch is not [.., < MoreFollows])
-            return 0;
-
-        var value = 0;
-        for (var i = 0; i < scratch.Count; i++)
-            value |= (scratch[i] & ~MoreFollows) << (7 * i % 32);
-        return value;
+        return scratch is [.., < MoreFollows] ? ProtobufUtils.GetBase128VariantLength(scratch) : 0;
     }
 
     private protected abstract int DecodeLength(List<byte> buffer, out int byteLength);

@@ -29,6 +29,6 @@ public sealed class ROdozScenarioCommandDragHand : ROdozScenarioEvent
     static Vector3 Locate(string token)
     {
         ROdozScenarioCommandManager.GetFocusArea(token.Trim(), out _, out var center, out _, out var isWorldPos);
-        return isWorldPos ? ROdozScenarioCommandManager.WorldToUIPos(center).WithZ() : center;
+        return isWorldPos ? ROdozScenarioCommandManager.WorldToUIPos(center) : center;
     }
 }

@@ -74,7 +74,7 @@ public sealed class ROdozScenarioScript : ROdozScenarioEvent
         var d = base.ToDictionary();
         Names("name", nameKr, nameEn, nameCn, nameJp, nameTw, nameId, (nameEs_ES, "Es_ES"), Unquoted);
         Names("script", scriptKr, scriptEn, scriptCn, scriptJp, scriptTw, scriptId, (scriptEs_Es, "Es_Es"),
-            text => Unquoted(text)?.ReplaceLineEndings("\\n"));
+            text => Unquoted(text)?.Replace("\r\n", "\\n").Replace("\r", "\\n").Replace("\n", "\\n"));
         d.AddUnlessEmpty("portraitName", portraitName);
         d["active"] = active;
         d.AddUnlessEmpty("leftImage", leftImage);

@@ -39,8 +39,9 @@ partial class ROdozScenarioCommandManager
         return found;
     }
 
-    public static Vector2 WorldToUIPos(Vector3 worldPos) =>
-        (Battle?.gameDirector.mainCamera ?? Camera.Main) is { } camera ? UiRoot.FromScreen(camera.WorldToScreen(worldPos).XY()) : default;
+    /// <summary>Where a point of the battle's world shows in the screens' space; the middle of the screen without a camera.</summary>
+    public static Vector3 WorldToUIPos(Vector3 worldPos) =>
+        UiRoot.FromScreen((Battle?.gameDirector.mainCamera ?? Camera.Main)?.WorldToScreen(worldPos).XY() ?? Display.Size * 0.5f).WithZ();
 
     static (bool Found, FocusArea Area) NotFound(FocusType type) => (false, new(type));
 
@@ -55,7 +56,8 @@ partial class ROdozScenarioCommandManager
 
     /// <summary>
     /// The object's own widgets give the area. Our controls draw their face in a child, so one without widgets of its own takes the
-    /// area of its children rather than none.
+    /// area of its children rather than none. A sprite is measured by its drawn rectangle too, rather than by its pivot and its unscaled
+    /// size, which give the same spot for a centred sprite and would put the hole on the edge of one pinned at a side.
     /// </summary>
     static (bool Found, FocusArea Area) Around(FocusType type, SceneObject? go, bool includeInactive = false)
     {
@@ -109,6 +111,7 @@ partial class ROdozScenarioCommandManager
         "substage1_2" => Loaded<ROdozWorldMap3DStageObjUI>(Kind.WorldMapStageObj)?.Tutorial_GetStageObj1_2(),
         "substage1_3" => Loaded<ROdozWorldMap3DStageObjUI>(Kind.WorldMapStageObj)?.Tutorial_GetStageObj1_3(),
         "substage1_7" => Loaded<ROdozWorldMap3DStageObjUI>(Kind.WorldMapStageObj)?.Tutorial_GetStageObj1_7(),
+        // A row of the borrowable heroes is itself the button that chooses the hero, with no select button inside it.
         "substage_friendslot0" => Loaded<ROdozSubStageInfo>(Kind.SubStageInfo)?.battleFriend?.forExperienceFriend,
         "unit_wear_0" => Loaded<ROdozEquipItem>(Kind.Obj_EquipItem)?.GetLeaderObj(),
         "unit_wear_1" => Loaded<ROdozEquipItem>(Kind.Obj_EquipItem)?.GetEquipObj()?.Find("Obj_ButtonEquip"),

@@ -50,7 +50,7 @@ partial class ROdozScenarioUI
         if (_focusInfoList.Count >= MaxFocuses)
             return;
 
-        var pos = isWorldPos ? ROdozScenarioCommandManager.WorldToUIPos(center).WithZ() : center;
+        var pos = isWorldPos ? ROdozScenarioCommandManager.WorldToUIPos(center) : center;
         _focusInfoList.Add(new(focusType, isWorldPos, center, size, guide, guideSize));
         var awaitsTouch = currentScript?.next == "touch";
         clickHand.Active = awaitsTouch;
@@ -69,18 +69,27 @@ partial class ROdozScenarioUI
             ShowTip(tip, pos);
     }
 
-    /// <summary>The circles are the game's own templates, so they are always at hand and never wait for a load.</summary>
+    /// <summary>A template that is not at hand is loaded, and shown on arrival only while the play still wants a circle.</summary>
     public void ShowGuideCircle(bool is3d, Vector3 pos, float size)
     {
         (_isShowingGuideCircle, _is3DGuideCircle) = (true, is3d);
-        var template = BuiltIn.Load<SceneObject>(is3d ? GuideCircle3dName : GuideCircleName);
-        if (template != null)
+        var name = is3d ? GuideCircle3dName : GuideCircleName;
+        if (ROdozResourceManager.Load<SceneObject>(name) is { } template)
         {
-            ref var circle = ref is3d ? ref _guideCircle3d : ref _guideCircle;
-            circle ??= objFocus.AddChild(template);
-            circle.Active = true;
-            SetGuideCirclePos(pos);
-            SetGuideCircleSize(size);
+            PutGuideCircle(is3d, template, pos, size);
+        }
+        else
+        {
+            ROdozResourceManager.LoadAsync<SceneObject>(name, arrived =>
+            {
+                if (arrived == null || current is not { } screen)
+                    return;
+
+                if (!screen.isPlaying || !screen._isShowingGuideCircle)
+                    screen.HideGuideCircle();
+                else
+                    screen.PutGuideCircle(is3d, arrived, pos, size);
+            });
         }
 
         (is3d ? _guideCircle : _guideCircle3d)?.Active = false;
@@ -136,6 +145,15 @@ partial class ROdozScenarioUI
         return (new(corner.X, corner.Y, s.X, s.Y), flipX, flipY);
     }
 
+    void PutGuideCircle(bool is3d, SceneObject template, Vector3 pos, float size)
+    {
+        ref var circle = ref is3d ? ref _guideCircle3d : ref _guideCircle;
+        circle ??= objFocus.AddChild(template);
+        circle.Active = true;
+        SetGuideCirclePos(pos);
+        SetGuideCircleSize(size);
+    }
+
     SceneObject? GuideCircleInUse => _is3DGuideCircle ? _guideCircle3d : _guideCircle;
 
     /// <summary>
@@ -174,7 +192,7 @@ partial class ROdozScenarioUI
 
         if (guided >= 0)
         {
-            SetGuideCirclePos(ROdozScenarioCommandManager.WorldToUIPos(_focusInfoList[guided].center).WithZ());
+            SetGuideCirclePos(ROdozScenarioCommandManager.WorldToUIPos(_focusInfoList[guided].center));
             SetGuideCircleSize(_focusInfoList[guided].guideSize);
         }
 

@@ -114,7 +114,7 @@ partial class ROdozScenarioUI
             return isIn;
         }
 
-        var c = focus.isWorldPos ? ROdozScenarioCommandManager.WorldToUIPos(focus.center) : focus.center.XY();
+        var c = focus.isWorldPos ? ROdozScenarioCommandManager.WorldToUIPos(focus.center).XY() : focus.center.XY();
         return c.X - size.X / 2f <= touch.X && touch.X <= c.X + size.X / 2f && c.Y - size.Y / 2f <= touch.Y && touch.Y <= c.Y + size.Y / 2f;
     }
 

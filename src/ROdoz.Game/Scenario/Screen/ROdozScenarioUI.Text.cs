@@ -41,12 +41,12 @@ partial class ROdozScenarioUI
     public static string FadingLine(StringBuilder sb, string line, float time, float animTime)
     {
         sb.Clear();
-        var previous = -1;
+        var previous = -1f;
         for (var i = 0; i < line.Length; i++)
         {
-            var alpha = (int)(Maths.Clamp01((time - 0.4f * animTime * i / line.Length) / (0.35f * animTime)) * 255f);
+            var alpha = Maths.Clamp01((time - 0.4f * animTime * i / line.Length) / (0.35f * animTime));
             if (alpha != previous)
-                sb.Append(i == 0 ? "" : "[-]").Append("[ffffff").Append(alpha.ToString("x2")).Append(']');
+                sb.Append(i == 0 ? "" : "[-]").Append("[ffffff").Append(((int)(alpha * 255f)).ToString("x2")).Append(']');
             sb.Append(line[i]);
             previous = alpha;
         }

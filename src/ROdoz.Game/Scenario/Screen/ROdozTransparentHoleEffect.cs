@@ -41,6 +41,7 @@ public sealed class ROdozTransparentHoleEffect : Component
     {
         if (_cam == null)
         {
+            // Scene objects have no flag that hides them from a hierarchy view, so the holder is only named apart.
             var holder = new SceneObject(CameraName);
             holder.KeepAcrossScenes();
             _cam = holder.Add(new Camera
@@ -57,6 +58,7 @@ public sealed class ROdozTransparentHoleEffect : Component
             });
         }
 
+        // The engine keeps no pool of temporary targets and frees a target with its last reference, so the old mask is only detached.
         if (rt is not null)
             _cam.Target = null;
 

@@ -115,11 +115,11 @@ public sealed partial class ROdozBossRanking_CommonTop : ROdozUI
 
     public void OnNewMail(bool flag) => newMail.Active = flag;
 
-    public void AddTicket() => WhenTownIdle(() => OpenShop(MainTabType.CONSUMADLES));
+    public void AddTicket() => WhenTownIdle(() => OpenShop(Shop.MainTabType.CONSUMADLES));
 
-    public void AddStamina() => WhenTownIdle(() => OpenShop(MainTabType.CONSUMADLES));
+    public void AddStamina() => WhenTownIdle(() => OpenShop(Shop.MainTabType.CONSUMADLES));
 
-    public void AddDia() => WhenTownIdle(() => OpenShop(MainTabType.DIAANDGOLD));
+    public void AddDia() => WhenTownIdle(() => OpenShop(Shop.MainTabType.DIAANDGOLD));
 
     public void OpenChat() => WhenTownIdle(() =>
     {
@@ -149,8 +149,8 @@ public sealed partial class ROdozBossRanking_CommonTop : ROdozUI
 
     protected override void OnDestroyed() => Global.onNewMail -= OnNewMail;
 
-    static void OpenShop(MainTabType category) =>
-        ROdozUIManager.Inst.Show<ROdozCategoryShop>(ROdozUIManager.Kind.Shop_Item)?.StertMainCategory(category);
+    static void OpenShop(Shop.MainTabType category) =>
+        ROdozUIManager.Inst.Show<Shop.ROdozShop>(ROdozUIManager.Kind.Shop_Item)?.StertMainCategory(category);
 
     /// <summary>Sets a counter, or counts it down from the new amount to the one it showed, and then shows the new amount.</summary>
     // Gold and diamonds are shown whole, and beyond the 32-bit range set at once, since their low 32 bits would show a wrong amount.

@@ -23,13 +23,20 @@ partial class TownBuildingInfo
             return;
         }
 
-        _startCollectDateTime = _lastGainDate.AddSeconds(ability.startCollectResource / ability.secPerCount + SafetySeconds);
-        var amount = Math.Min(Math.Max(elapsed, 0) * ability.secPerCount, ability.maxResourceCount);
-        if (amount > ability.startCollectResource)
+        _startCollectDateTime = StartCollectDate(_lastGainDate, ability);
+        if (HasEnough(elapsed, ability))
             _routine = Run(CreateGoldIcon(BubbleDelay));
         else
             DestroyResource(_structureSeq);
     }
+
+    /// <summary>The earliest time at which the bubble may show: once enough is made, and a little later.</summary>
+    internal static DateTime StartCollectDate(DateTime lastGain, GdTownStructureAbility ability) =>
+        lastGain.AddSeconds(ability.startCollectResource / ability.secPerCount + SafetySeconds);
+
+    /// <summary>Whether what was made in the time, up to the cap, is more than the bubble waits for.</summary>
+    internal static bool HasEnough(double elapsedSeconds, GdTownStructureAbility ability) =>
+        Math.Min(Math.Max(elapsedSeconds, 0) * ability.secPerCount, ability.maxResourceCount) > ability.startCollectResource;
 
     public void DestroyResource(long structureSeq)
     {

@@ -188,6 +188,9 @@ public sealed partial class TownBuildingInfo : Component
             gauge.Active = true;
         gauge.Get<AlphaTweener>()?.Delay = delay;
         gauge.Get<Panel>()?.Alpha = 0f;
+
+        // A gauge that was already up has played its fade, which must play again or the gauge stays unseen after a move.
+        gauge.Get<AlphaTweener>()?.Restart();
         gauge.LocalPosition = GaugePlace;
         (_labelTime, _spriteGauge) = (gauge.Require<Label>("Obj/LabelTime"), gauge.Require<Sprite>("Obj/SpriteFront"));
         if (delay != 0f)

@@ -12,9 +12,8 @@ readonly record struct TownYield(int ResourceType)
         ResourceType switch { Gold => "Ui_Icon_Gold", Diamonds => "Ui_Icon_Gem", _ => $"{Item.iconName}_n" });
 
     /// <summary>What springs out of a building when its yield is collected.</summary>
-    /// <remarks>The item atlas names an item's picture by its icon name alone, with no "Ui_Ac_" before it.</remarks>
     public SpriteFrame? PickUpIcon => ROdozResourceManager.LoadSpriteFromAtlasItem(
-        ResourceType switch { Gold => "Ui_Nb_GoldEffect", Diamonds => "Ui_Nb_Icon_Zarn", _ => Item.iconName });
+        ResourceType switch { Gold => "Ui_Nb_GoldEffect", Diamonds => "Ui_Nb_Icon_Zarn", _ => $"Ui_Ac_{Item.iconName}" });
 
     public string PickUpSound => ResourceType switch
     {

@@ -113,7 +113,7 @@ public sealed partial class ROdozTownMain : ROdozUI
     {
     }
 
-    public void OnClickShop() => WhenSettled("Click", () => Screens.Show<ROdozCategoryShop>(Kind.Shop_Item)?.StertMainCategory(MainTabType.PREMIUM));
+    public void OnClickShop() => WhenSettled("Click", () => Screens.Show<Shop.ROdozShop>(Kind.Shop_Item)?.StertMainCategory(Shop.MainTabType.PREMIUM));
 
     public void OnClickGacha() => WhenSettled("Click", () => Screens.Show<ROdozShop>(Kind.Shop)?.ShowHeroTab());
 

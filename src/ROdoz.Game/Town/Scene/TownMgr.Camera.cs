@@ -78,7 +78,8 @@ partial class TownMgr
         }
     }
 
-    SceneObject Lens => _mainCamera.Object;
+    /// <summary>The main camera's object: its local z is the zoom, its local x angle the tilt.</summary>
+    SceneObject _mainCamTf => _mainCamera.Object;
 
     /// <summary>0 zoomed out, 1 zoomed in, and up to 1.8 more while the camera is tilted.</summary>
     public float GetProgress() => _lastProgress;
@@ -163,9 +164,19 @@ partial class TownMgr
         if (IsFocusHeld())
             return;
 
-        _zoomValue = Maths.Clamp(startValue / zoom, zoomInMin, zoomInMax);
-        Lens.LocalPosition = Lens.LocalPosition with { Z = _zoomValue };
+        _zoomValue = PinchedZoom(startValue, zoom, zoomInMin, zoomInMax);
+        _mainCamTf.LocalPosition = _mainCamTf.LocalPosition with { Z = _zoomValue };
     }
+
+    /// <summary>The camera's local z for a pinch that has scaled the finger distance by a factor since it began.</summary>
+    public static float PinchedZoom(float startValue, float zoom, int zoomInMin, int zoomInMax) =>
+        Maths.Clamp(startValue / zoom, zoomInMin, zoomInMax);
+
+    /// <summary>One step of the camera toward the zoom target, x and y drifting back to 0; none when it is within the margin.</summary>
+    public static Vector3? ZoomStep(Vector3 local, float zoomValue, float delta, float zoomSpeed, float epsilon) =>
+        local.Z > zoomValue - epsilon && local.Z < zoomValue + epsilon
+            ? null
+            : Vector3.Lerp(local, new(0f, 0f, zoomValue), Maths.Clamp01(delta * zoomSpeed));
 
     /// <summary>Moves the camera by a step, keeping it within the zoom limits.</summary>
     public void Zoom(Vector3 force)
@@ -173,18 +184,17 @@ partial class TownMgr
         if (IsFocusHeld())
             return;
 
-        var moved = Lens.LocalPosition + force;
-        Lens.LocalPosition = moved with { Z = Maths.Clamp(moved.Z, zoomInMin, zoomInMax) };
+        var moved = _mainCamTf.LocalPosition + force;
+        _mainCamTf.LocalPosition = moved with { Z = Maths.Clamp(moved.Z, zoomInMin, zoomInMax) };
     }
 
     /// <summary>One step of the camera toward the zoom target, unless it is there, focused or tilting.</summary>
     public void Zoom()
     {
-        var z = Lens.LocalPosition.Z;
-        if ((z > _zoomValue - epsilon && z < _zoomValue + epsilon) || _isCurrentFocus || _animation)
+        if (_isCurrentFocus || _animation || ZoomStep(_mainCamTf.LocalPosition, _zoomValue, Time.Delta, _zoomSpeed, epsilon) is not { } step)
             return;
 
-        Lens.LocalPosition = Vector3.Lerp(Lens.LocalPosition, new(0f, 0f, _zoomValue), Maths.Clamp01(Time.Delta * _zoomSpeed));
+        _mainCamTf.LocalPosition = step;
     }
 
     public void UpdateDrag()
@@ -212,13 +222,19 @@ partial class TownMgr
             Manager?.Hide();
         }
 
-        // The desktop has one pointer, so the mouse form of the pinch stands in for two fingers.
+        // The desktop has one pointer, so the mouse form of the pinch stands in for two fingers; its keys do not tell the left Alt from the right.
         if (Input.KeyHeld(Key.RightButton) && Input.KeyHeld(Key.Alt) && !IsScreenInFront())
         {
             if (IsTownTutorial)
                 return;
 
             Pinch(Input.Pointer, Display.Size - Input.Pointer);
+        }
+        else
+        {
+            // A mouse pinch has no first frame of a touch to begin it, so letting go makes the next one begin where the camera is then,
+            // where it would otherwise jump back to the distance of the first.
+            _zoomStartZ = 0f;
         }
 
         Zoom();
@@ -229,10 +245,11 @@ partial class TownMgr
     float _GetProgress()
     {
         _currentProgress = _lastProgress;
-        return Progress(Lens.LocalPosition.Z, Lens.LocalAngles.X, zoomInMin, zoomInMax, _zoomAngle);
+        return Progress(_mainCamTf.LocalPosition.Z, _mainCamTf.LocalAngles.X, zoomInMin, zoomInMax, _zoomAngle);
     }
 
-    // The town's own screen stands in front whenever the town shows; it counts as a screen only while a sub-screen is open.
+    // The town's own screen stands in the stack whenever the town shows, and counts as in front only while a sub-screen is open,
+    // since the wheel then scrolls that sub-screen's list and must neither zoom nor close it.
     static bool IsScreenInFront() =>
         Screens.GetFrontUI(ROdozUI.Layer.Popup) != null || Screens.GetFrontUI() is not (null or ROdozTownMgr { HasSubScreen: false });
 
@@ -240,7 +257,7 @@ partial class TownMgr
     {
         var distance = Vector2.Distance(first, second);
         if (_zoomStartZ == 0f)
-            (_zoomStartZ, _zoomStartDist) = (Lens.LocalPosition.Z, distance);
+            (_zoomStartZ, _zoomStartDist) = (_mainCamTf.LocalPosition.Z, distance);
 
         // Two points that meet would make the zoom infinite.
         if (distance > 0f && _zoomStartDist > 0f)
@@ -270,13 +287,11 @@ partial class TownMgr
             return;
         }
 
-        _prePosition = Lens.LocalPosition;
-        if (Lens.LocalAngles.X > 0f)
-            Lens.LocalAngles = Lens.LocalAngles with { X = Lens.LocalAngles.X - 360f };
+        _prePosition = _mainCamTf.LocalPosition;
         (_animation, playTween) = (true, false);
         _tweenFocusIn = Tilt(FocusedPosition, new(_zoomAngle, 0f, 0f)).Then(() =>
         {
-            (Lens.LocalAngles, _animation) = (new(FocusedAngle, 0f, 0f), false);
+            (_mainCamTf.LocalAngles, _animation) = (new(FocusedAngle, 0f, 0f), false);
             action?.Invoke();
             playTween = _isCurrentFocus = true;
         });
@@ -294,16 +309,20 @@ partial class TownMgr
         _zoomValue = _prePosition.Z;
         _animation = true;
 
-        // Angles here are kept as set rather than read back in 0 to 360, so turning back up by the tilt ends at 0, not 360.
+        // From the tilt's signed form back up to 0 is the turn from 328 up to 360.
         _tweenFocusOut = Tilt(new(0f, 0f, _prePosition.Z), Vector3.Zero).Then(() =>
         {
-            (Lens.LocalAngles, _animation) = (Vector3.Zero, false);
+            (_mainCamTf.LocalAngles, _animation) = (Vector3.Zero, false);
             action?.Invoke();
             _isCurrentFocus = false;
         });
     }
 
     Tween Tilt(Vector3 position, Vector3 angles) => Tween.Flow(
-        Tween.Move(Lens, position, focusInTime).Ease(_aniCurve),
-        Tween.Turn(Lens, angles, focusInTime).Ease(_aniCurve)).OwnedBy(this);
+        Tween.Move(_mainCamTf, position, focusInTime).Ease(_aniCurve),
+        Tween.Value(() => Signed(_mainCamTf.LocalAngles), value => _mainCamTf.LocalAngles = value, angles, focusInTime).Ease(_aniCurve))
+        .OwnedBy(this);
+
+    /// <summary>The camera's angles in their negative form: they read back in 0 to 360, and a tilt of 328 turned to -32 or 0 would go round the circle.</summary>
+    static Vector3 Signed(Vector3 angles) => angles with { X = angles.X > 180f ? angles.X - 360f : angles.X };
 }

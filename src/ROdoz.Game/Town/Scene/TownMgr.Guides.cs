@@ -9,12 +9,13 @@ partial class TownMgr
     /// <summary>Starts the step that is due, and tells whether there was one.</summary>
     bool _CheckTutorialScenario()
     {
-        var guide = DueGuide(DataManager.instance.UdUserInfo);
+        var guide = DueGuide(DataManager.instance.UdUserInfo, Global.isTutorialEXPBooster);
         guide?.Invoke();
         return guide is not null;
     }
 
-    Action? DueGuide(UdUser user)
+    /// <summary>The guided step that the player's progress calls for, the first that matches.</summary>
+    internal Action? DueGuide(UdUser user, bool isBoosterDue)
     {
         bool IsDone(TutorialFlags flag) => user.IsCompletedConditionalTutorial(flag);
 
@@ -28,7 +29,7 @@ partial class TownMgr
             };
         }
 
-        if (Global.isTutorialEXPBooster)
+        if (isBoosterDue)
             return _Tutorial_EXPBooster2;
         if (IsDone(TutorialFlags.Quest1_6) && !IsDone(TutorialFlags.TownEquip))
             return _Tutorial_TownEquip;

@@ -23,6 +23,10 @@ partial class TownMgr
         _mainCamera.ScreenRay(screenPos) is var ray
             && ray.HitsPlane(Vector3.Zero, Vector3.UnitY, out var distance) ? ray.At(distance) : default;
 
+    /// <summary>The object of the first collider, on any layer, that a camera's ray through a screen point meets.</summary>
+    public static SceneObject? GetPickGo(Camera? camera, Vector2 screenPos) =>
+        Camera.Main != null && camera != null && Physics.Cast(camera.ScreenRay(screenPos), out var hit, PickRange) ? hit.Object : null;
+
     /// <summary>Where a camera's ray through a screen point meets the ground, or the origin when it meets none.</summary>
     public static Vector3 GetPickGround(Camera? camera, Vector2 screenPos) =>
         Camera.Main != null && camera != null

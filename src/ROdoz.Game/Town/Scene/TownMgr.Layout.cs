@@ -62,8 +62,8 @@ partial class TownMgr
     void BuildCameraRig(SceneObject root)
     {
         viewTf = new SceneObject("View", root);
-        _tCam = new SceneObject("Rig", viewTf) { LocalPosition = OpeningTarget, LocalAngles = ViewAngles };
-        _mainCamera = new SceneObject("Main Camera", _tCam) { Tag = Camera.MainTag, LocalPosition = new(0f, 0f, OpeningZoom) }
+        var rig = new SceneObject("Rig", viewTf) { LocalPosition = OpeningTarget, LocalAngles = ViewAngles };
+        _mainCamera = new SceneObject("Main Camera", rig) { Tag = Camera.MainTag, LocalPosition = new(0f, 0f, OpeningZoom) }
             .Add(new Camera { FieldOfView = FieldOfView, Near = 2f, Far = 400f, CullingMask = ~Layers.Mask(UiRoot.Layer) });
     }
 

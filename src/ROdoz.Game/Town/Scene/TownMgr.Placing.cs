@@ -29,6 +29,7 @@ partial class TownMgr
 
         var point = IsTownTutorial ? GuidedBuildPoint : GetMinMaxCheck(ScreenToWorldPos(Display.Size / 2f));
         _goParent.LocalPosition = new((int)point.X, (int)point.Y, (int)point.Z);
+        // The guided spot may lie outside the view, and the lesson points at the building there.
         if (IsTownTutorial)
             CamDrag = point;
 
@@ -40,12 +41,12 @@ partial class TownMgr
 
         _goNowObj = holder;
         CreateMark(_structureInfo.vSize, _structureInfo.hSize);
-        if (!IsTownTutorial)
+        if (!IsTownTutorial && !IsMake())
             MoveToFreeTiles(point);
         Manager?.Back();
     }
 
-    /// <summary>A new structure starts on the free tiles nearest the middle of the view, so that its tick works at once.</summary>
+    /// <summary>A new structure that the middle of the view refuses starts on the nearest free tiles instead, so that its tick works at once.</summary>
     void MoveToFreeTiles(Vector3 middle)
     {
         for (var ring = 0; ring <= FarthestFreeSearch; ring++)

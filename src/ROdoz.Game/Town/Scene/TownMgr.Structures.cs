@@ -9,7 +9,6 @@ partial class TownMgr
     const string StructureTag = "WorldMap";
     const long NoStructure = -1;
 
-
     static readonly Vector3 TownHallPlace = new(-22f, 1.5f, -3f);
     const int GainSprites = 5;
 
@@ -184,6 +183,7 @@ partial class TownMgr
         if (template == null)
             Log.Missing("structure", structure.structureObjName);
 
+        // A model changed in place falls back by the bundle's own path too, since a path with a slash in its place loads nothing.
         var model = (template ?? ROdozResourceManager.Load<SceneObject>("Town/Inven_Building:buildInProgress")!).Copy(holder);
         (model.Name, model.Tag, model.Active) = (ModelName, StructureTag, true);
         model.LocalPosition = template == null ? Vector3.Zero : SetPlusPos(structure);

@@ -49,6 +49,7 @@ public sealed partial class TownMgr : Component
         InitLoadTile();
         BuildGridPieces();
         Run(AddTouchEvent());
+        _tCam = viewTf.Children[0];
         Gestures.Cameras.Clear();
         Gestures.Cameras.Add(_mainCamera);
         Sound.Play("Snd_SE_Town_Enter");
@@ -72,7 +73,7 @@ public sealed partial class TownMgr : Component
         yield return Wait.Seconds(OpeningSeconds);
 
         Screens.Hide(Kind.Common_UICollider);
-        (townZoomIn, _zoomValue) = (true, Lens.LocalPosition.Z);
+        (townZoomIn, _zoomValue) = (true, _mainCamTf.LocalPosition.Z);
         Gestures.Tapped += On_SimpleTap;
         Gestures.DragStarted += On_DragStart;
         Gestures.Dragged += On_Drag;
@@ -105,13 +106,13 @@ public sealed partial class TownMgr : Component
             return;
         }
 
-        Global.isEventBannerOpen = true;
         var banner = Screens.Show(Kind.Popup_EventBanner);
         banner?.SetOnHideEvent(() =>
         {
-            banner.SetOnHideEvent(null);
             ShowMissionBanner();
+            banner.SetOnHideEvent(null);
         });
+        Global.isEventBannerOpen = true;
     }
 
     static void ShowMissionBanner()

@@ -213,7 +213,6 @@ partial class ROdozModeTutorial
 
     void Dismiss(ROdozParty party)
     {
-        gameAggroManager.OnRoundClear();
         List<ROdozUnit> units = [.. party.members];
         party.RemoveAllUnits();
         foreach (var unit in units)

@@ -137,8 +137,11 @@ partial class ROdozModeTutorial
         CloseCircle();
         yield return Wait.Seconds(0.5f);
 
-        if (Varodo is { } varodo)
-            ROdozResourceManager.Load<SceneObject>("Prefabs/Adventure/Eff_Mark!")?.Copy(varodo.hudPoint).Destroy(2f);
+        if (Varodo is { } varodo && ROdozResourceManager.Load<SceneObject>("Prefabs/Adventure/Eff_Mark!")?.Copy(varodo.hudPoint) is { } mark)
+        {
+            (mark.LocalPosition, mark.LocalRotation) = (Vector3.Zero, Quaternion.Identity);
+            mark.Destroy(2f);
+        }
     }
 
     public IEnumerator<Wait> _S4_2()
@@ -178,11 +181,15 @@ partial class ROdozModeTutorial
     void BurstSphere(float life)
     {
         helper.sphereParticleEnabled = false;
+        if (helper.sphereExplosion == null)
+            return;
+
         _explosion = helper.sphereExplosion.Copy(helper.sphere.Position, helper.sphere.Rotation);
-        _explosion.Active = true;
+        (_explosion.LocalScale, _explosion.Active) = (helper.sphere.LocalScale, true);
         _explosion.Destroy(life);
     }
 
+    // Fog is one setting for every loaded scene, so the courtyard's fog leaves and comes back with the courtyard.
     void ShowCourtyard(bool show)
     {
         gameStageManager.mapObject?.Active = show;

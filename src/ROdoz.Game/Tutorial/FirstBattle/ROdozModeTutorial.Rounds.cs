@@ -30,8 +30,7 @@ partial class ROdozModeTutorial
         yield return Wait.Seconds(1f);
 
         gameBattleUIManager.InitUnitSlots(myParty.members);
-        Varodo?.aggro.AddAggro(otherParty[1], FirstTargetAggro);
-        BeginFight();
+        BeginFight(stateHudFirst: true, beforeStart: () => Varodo?.aggro.AddAggro(otherParty[1], FirstTargetAggro));
         Music.Play("LevelScene");
         GlobalFunc.PlayVoice("Voice_00001_Varodo_Battle_Skill_01");
         yield return Wait.Seconds(4f);
@@ -80,7 +79,7 @@ partial class ROdozModeTutorial
         helper.scene = 6;
         _CreateColleague(move: false);
         _CreateMonsterRound2(move: false);
-        CloseCircle();
+        Discard(ref teleport);
         if (Varodo is { } varodo)
             MakeVulnerable(varodo);
         myParty.members.ForEach(Release);
@@ -110,8 +109,9 @@ partial class ROdozModeTutorial
 
     public IEnumerator<Wait> _S6_5()
     {
-        EndFight();
+        CancelAiming();
         gameBattleUIManager.Hide();
+        EndFight();
         gamePlayManager.MoveFormation(BeforeTheGate, hold: false, indicator: true);
         Music.Stop(Music.CrossFade);
         Cover.CameraFadeOut(FADE_TIME);

@@ -108,14 +108,22 @@ partial class ROdozModeTutorial
         gamePlayManager.Reset();
     }
 
-    void BeginFight()
+    /// <param name="stateHudFirst">The first fight readies the heroes' state bars before the screen shows, the later ones after.</param>
+    /// <param name="beforeStart">Runs just before the fight starts.</param>
+    void BeginFight(bool stateHudFirst = false, Action? beforeStart = null)
     {
         var screen = gameBattleUIManager;
         gameDirector.autoFocusBattle = true;
+        if (stateHudFirst)
+            screen.InitUnitStateHUD();
         screen.pauseButton.Usable = false;
         screen.Show();
         screen.ShowUnitTopHUD(otherParty.firstAliveMember);
-        screen.InitUnitStateHUD();
+        if (!stateHudFirst)
+            screen.InitUnitStateHUD();
+        beforeStart?.Invoke();
+
+        // The battle screen's round counter is set by nothing else in this scene, and would read the first round throughout.
         StartRound();
         BattleStart();
     }

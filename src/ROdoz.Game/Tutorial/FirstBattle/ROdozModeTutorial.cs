@@ -106,7 +106,7 @@ public sealed partial class ROdozModeTutorial : ROdozMode
     IEnumerator<Wait> _TutorialNarration()
     {
         yield return Wait.Seconds(0.5f);
-        TutorialStory.Play("Tutorial_4_Narration", Prepare, () => EndPhase(StatusDraw, _TutorialGacha2()));
+        TutorialStory.Play("Tutorial_4_Narration", Prepare, () => EndPhase(StatusDraw, _TutorialGacha2()), () => Music.Play("Tutorial_1"));
 
         void Prepare(ROdozScenarioUI story)
         {
@@ -114,7 +114,6 @@ public sealed partial class ROdozModeTutorial : ROdozMode
             story.SetScenarioPlayHandler(null);
             if (OffersSkipAll)
                 SetGachaTutorial();
-            Music.Play("Tutorial_1");
         }
     }
 

@@ -14,7 +14,8 @@ public sealed partial class ROdozModeTutorial_Helper : Component
     public int scene;
 
     public bool sphereParticleEnabled = true;
-    public SceneObject sphere = null!, sphereExplosion = null!;
+    public SceneObject sphere = null!;
+    public SceneObject? sphereExplosion;
 
     /// <summary>The camera rigs of the opening.</summary>
     public SceneObject ani1 = null!, ani2 = null!, ani3 = null!, ani4 = null!;

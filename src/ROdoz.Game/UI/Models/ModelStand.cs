@@ -12,14 +12,15 @@ public sealed class ModelStand : Component
 
     public SceneObject? Model { get; private set; }
 
-    public static Node Layout(string name, float width, float height)
+    /// <summary>A stand; <paramref name="holding"/> goes on the place where the models stand.</summary>
+    public static Node Layout(string name, float width, float height, Node? holding = null)
     {
         var ui = new ModelStand();
         return Area(name, width, height).Blocking().Tagged(SpinTag).With(ui).With(new SpinObject { _targetTag = SpinTag }).Holding(
             Kit.Glow("Sprite_Glow", MathF.Min(width, height), Theme.Blue.WithAlpha(0.35f)),
             Image("Sprite_Stand", "hero_stand", 280, 80).Dock(Pivot.Bottom)
                 .Holding(Group("Obj_Model").At(0, 4).Z(Nearness).Then(holder => holder.LocalAngles = new Vector3(-8f, 0f, 0f))
-                .As(out ui._holder)));
+                .As(out ui._holder).Holding(holding)));
     }
 
     /// <summary>Puts a model, idling and facing the viewer, under a parent and on its layer.</summary>
@@ -57,6 +58,17 @@ public sealed class ModelStand : Component
         });
     }
 
+    /// <summary>Makes a model that its screen placed itself the one that a drag turns; null forgets it.</summary>
+    public void Adopt(SceneObject? model) => Object.Require<SpinObject>().Turned = Model = model;
+
+    /// <summary>The scale at which a model fills the stand without leaving it, at most <paramref name="maxScale"/>.</summary>
+    public float FitScale(SceneObject model, float maxScale)
+    {
+        var room = Object.Require<Widget>().Size - new Vector2(0f, 56f);
+        var size = (model.Get<Model>()?.Bounds.Size ?? Vector3.One) / model.Scale;
+        return MathF.Min(MathF.Min(room.Y / size.Y, room.X / MathF.Max(size.X, size.Z)), maxScale);
+    }
+
     public void Clear()
     {
         _request++;
@@ -67,10 +79,7 @@ public sealed class ModelStand : Component
     /// <summary>Stands a model that the caller has fetched, as large as fits; the caller takes away the one before.</summary>
     public void Place(SceneObject model, float maxScale)
     {
-        var room = Object.Require<Widget>().Size - new Vector2(0f, 56f);
-        var size = (model.Get<Model>()?.Bounds.Size ?? Vector3.One) / model.Scale;
-        var fitting = MathF.Min(room.Y / size.Y, room.X / MathF.Max(size.X, size.Z));
-        Stand(model, _holder, Vector3.Zero, MathF.Min(fitting, maxScale));
+        Stand(model, _holder, Vector3.Zero, FitScale(model, maxScale));
         foreach (var particles in model.GetAllInChildren<ParticleSystem>())
             particles.Enabled = false;
 

@@ -131,13 +131,13 @@ public partial class ROdozCommonTopUI : ROdozUI
         arenaTimeLabel.Text = isFull ? "" : Countdown(period - currentArenaTime).ToString(@"hh\:mm\:ss");
     }
 
-    public void AddGold() => OpenShop(MainTabType.DIAANDGOLD);
+    public void AddGold() => OpenShop(Shop.MainTabType.DIAANDGOLD);
 
-    public void AddZarnPoint() => OpenShop(MainTabType.DIAANDGOLD);
+    public void AddZarnPoint() => OpenShop(Shop.MainTabType.DIAANDGOLD);
 
-    public void AddStamina() => OpenShop(MainTabType.CONSUMADLES);
+    public void AddStamina() => OpenShop(Shop.MainTabType.CONSUMADLES);
 
-    public void AddArenaPoint() => OpenShop(MainTabType.ARENA);
+    public void AddArenaPoint() => OpenShop(Shop.MainTabType.ARENA);
 
     public void OpenMenu() => WhenTownRests(() =>
     {
@@ -167,8 +167,8 @@ public partial class ROdozCommonTopUI : ROdozUI
 
     static TimeSpan Countdown(float seconds) => TimeSpan.FromSeconds(Math.Max(0, (int)seconds));
 
-    static void OpenShop(MainTabType tab) =>
-        WhenTownRests(() => ROdozUIManager.Inst.Show<ROdozCategoryShop>(ROdozUIManager.Kind.Shop_Item)?.StertMainCategory(tab));
+    static void OpenShop(Shop.MainTabType tab) =>
+        WhenTownRests(() => ROdozUIManager.Inst.Show<Shop.ROdozShop>(ROdozUIManager.Kind.Shop_Item)?.StertMainCategory(tab));
 
     // The town's camera must not be left in the middle of a focus animation.
     static void WhenTownRests(Action action)

@@ -15,13 +15,16 @@ partial class CameraAnimTimelineAnimator
         public SceneObject? parent;
         public Vector3 offset;
 
+        float _speed;
+        float _delay;
+
         public AnimationProperties(float newSpeed, CameraAnimGraphType newGraphType) =>
             (speed, graphType, ignoresTimeScale) = (newSpeed, newGraphType, true);
 
-        public float speed { get; set => field = Maths.Clamp(value, SPEED_MIN, SPEED_MAX); }
+        public float speed { readonly get => _speed; set => _speed = Maths.Clamp(value, SPEED_MIN, SPEED_MAX); }
 
         /// <summary>How long the first pose is held.</summary>
-        public float delay { get; set => field = MathF.Max(value, 0f); }
+        public float delay { readonly get => _delay; set => _delay = Maths.Clamp(value, 0f, float.MaxValue); }
     }
 
     /// <summary>One timeline running on one camera. A disabled node is left out, unless it is the end pose.</summary>
@@ -31,35 +34,59 @@ partial class CameraAnimTimelineAnimator
 
         public bool active = true;
 
+        readonly Camera _target;
+        readonly CameraAnimTimeline _timeline;
+        readonly AnimationProperties _properties;
+        readonly CameraAnimSnapshot _firstStateSnapshot = new(CameraAnimSnapshot.kSnapshotIDFirst, "first");
+        readonly CameraAnimSnapshot _animatedSnapshot = new(CameraAnimSnapshot.kSnapshotIDAnimated, "animated");
         readonly float _duration;
+        readonly Spline? _positionCurve;
+        readonly Spline? _localPositionCurve;
+        bool _isCompleted;
         float _currentTime;
+        int _currentNodeIdx;
+        float _elapsedTimeUntilCurrentNode;
+        float _currentNormalizedTimeFromCurrentNode;
 
         public AnimationInfo(Camera target, CameraAnimTimeline source, AnimationProperties properties)
         {
-            (this.target, this.properties) = (target, properties);
-            timeline = new CameraAnimTimeline(source.id, source.name);
-            _duration = source.duration + properties.delay;
+            (_target, _properties) = (target, properties);
+            _timeline = new CameraAnimTimeline(source.id, source.name);
             foreach (var node in source.sequence.Where(node => node.enabled || node == source.sequence[^1]))
+                _timeline.sequence.Add(new(_timeline, node.snapshot, node.graphType, node.duration));
+            _duration = source.duration + properties.delay;
+            _firstStateSnapshot.Capture(target);
+
+            // A node posed as "first" stands for wherever the camera was when playing began.
+            foreach (var node in _timeline.sequence.Where(node => node.snapshot.id == CameraAnimSnapshot.kSnapshotIDFirst))
+                node.snapshot.CopyFrom(_firstStateSnapshot);
+            if (_timeline.nodeCount >= 2)
             {
-                if (node.snapshot.id == CameraAnimSnapshot.kSnapshotIDFirst)
-                    node.snapshot.Capture(target);
-                timeline.sequence.Add(new(timeline, node.snapshot, node.graphType, node.duration));
+                _positionCurve = new Spline(_timeline.sequence.Select(static node => node.snapshot.position));
+                _localPositionCurve = new Spline(_timeline.sequence.Select(static node => node.snapshot.localPosition));
             }
+
+            Walk(fromStart: true);
         }
 
-        public Camera target { get; }
+        public Camera target => _target;
 
-        public CameraAnimTimeline timeline { get; }
+        public CameraAnimTimeline timeline => _timeline;
 
-        public AnimationProperties properties { get; }
+        public AnimationProperties properties => _properties;
 
-        public CameraAnimSnapshot animatedSnapshot { get; } = new(CameraAnimSnapshot.kSnapshotIDAnimated, "animated");
+        public CameraAnimSnapshot animatedSnapshot => _animatedSnapshot;
 
-        public bool isCompleted { get; private set; }
+        public bool isCompleted => _isCompleted;
 
+        // A timeline of no length is done at once, where the plain ratio would hand the listeners no number.
         public float progress => _duration > 0f ? _currentTime / _duration : 1f;
 
-        public void Revert() => _currentTime = 0f;
+        public void Revert()
+        {
+            _currentTime = 0f;
+            Walk(fromStart: true);
+        }
 
         /// <summary>Shows the pose of the time reached in the frame before, then moves the time on.</summary>
         internal void Advance(float seconds)
@@ -67,56 +94,60 @@ partial class CameraAnimTimelineAnimator
             if (!active)
                 return;
 
-            isCompleted = _currentTime >= _duration;
-            if (isCompleted)
-                animatedSnapshot.CopyFrom(SnapshotAt(timeline.nodeCount));
-            else
-                Blend();
+            if (_currentTime >= _duration)
+            {
+                _isCompleted = true;
+                _animatedSnapshot.CopyFrom(SnapshotAt(_timeline.nodeCount - 1));
+                _animatedSnapshot.Apply(_target, _properties.parent, _properties.offset);
+                return;
+            }
 
-            animatedSnapshot.Apply(target, properties.parent, properties.offset);
-            _currentTime += isCompleted ? 0f : properties.speed * seconds;
+            Blend();
+            _animatedSnapshot.Apply(_target, _properties.parent, _properties.offset);
+            _currentTime += _properties.speed * seconds;
+            Walk(fromStart: false);
         }
 
         static Vector3 BlendAngles(Vector3 from, Vector3 to, float t) =>
             Rotations.Slerp(Rotations.FromAngles(from), Rotations.FromAngles(to), t).ToAngles();
 
+        static Vector3 CurvePoint(Spline? curve, Vector3 from, Vector3 to, float share) =>
+            curve is null || Vector3.Distance(from, to) < SamePlace ? from : curve.PointBySpan(share);
+
         void Blend()
         {
-            var (index, fraction) = CurrentTransition();
-            var t = GetTimeByAnimationType(timeline.GetNode(index).graphType, fraction);
-            var (from, to) = (SnapshotAt(index), SnapshotAt(index + 1));
-            animatedSnapshot.position = CurvePoint(index, t, static snapshot => snapshot.position);
-            animatedSnapshot.localPosition = CurvePoint(index, t, static snapshot => snapshot.localPosition);
-            animatedSnapshot.angles = BlendAngles(from.angles, to.angles, t);
-            animatedSnapshot.localAngles = BlendAngles(from.localAngles, to.localAngles, t);
-            animatedSnapshot.FOV = Maths.Lerp(from.FOV, to.FOV, t);
+            var (from, to) = (SnapshotAt(_currentNodeIdx), SnapshotAt(_currentNodeIdx + 1));
+            var t = GetTimeByAnimationType(_timeline.GetNode(_currentNodeIdx).graphType, _currentNormalizedTimeFromCurrentNode);
+            var share = (t + _currentNodeIdx) / Math.Max(1, _timeline.nodeCount - 1);
+            _animatedSnapshot.position = CurvePoint(_positionCurve, from.position, to.position, share);
+            _animatedSnapshot.localPosition = CurvePoint(_localPositionCurve, from.localPosition, to.localPosition, share);
+            _animatedSnapshot.angles = BlendAngles(from.angles, to.angles, t);
+            _animatedSnapshot.localAngles = BlendAngles(from.localAngles, to.localAngles, t);
+            _animatedSnapshot.FOV = Maths.Lerp(from.FOV, to.FOV, t);
         }
 
-        (int Index, float Fraction) CurrentTransition()
+        /// <summary>Finds the transition that the play time has reached; before the delay is over, the first pose is held.</summary>
+        void Walk(bool fromStart)
         {
-            var start = properties.delay;
-            for (var index = 0; index < timeline.nodeCount; index++)
+            if (fromStart)
+                (_currentNodeIdx, _elapsedTimeUntilCurrentNode, _currentNormalizedTimeFromCurrentNode) = (0, _properties.delay, 0f);
+
+            for (var index = _currentNodeIdx; index < _timeline.nodeCount; index++)
             {
-                var length = timeline.GetNode(index).duration;
-                if (_currentTime < start + length)
-                    return (index, Maths.InverseLerp(start, start + length, _currentTime));
-                start += length;
+                var length = _timeline.GetNode(index).duration;
+                if (_currentTime < _elapsedTimeUntilCurrentNode + length)
+                {
+                    _currentNodeIdx = index;
+                    _currentNormalizedTimeFromCurrentNode = Maths.Clamp01((_currentTime - _elapsedTimeUntilCurrentNode) / length);
+                    if (_currentNormalizedTimeFromCurrentNode < 1f)
+                        return;
+                }
+
+                _elapsedTimeUntilCurrentNode += length;
+                _currentNormalizedTimeFromCurrentNode = 0f;
             }
-
-            return (timeline.nodeCount - 1, 0f);
         }
 
-        /// <summary>The uniform Catmull-Rom curve through the nodes, whose ends count twice.</summary>
-        Vector3 CurvePoint(int index, float u, Func<CameraAnimSnapshot, Vector3> pointOf)
-        {
-            var (b, c) = (pointOf(SnapshotAt(index)), pointOf(SnapshotAt(index + 1)));
-            if (Vector3.Distance(b, c) < SamePlace)
-                return b;
-
-            var (a, d) = (pointOf(SnapshotAt(index - 1)), pointOf(SnapshotAt(index + 2)));
-            return 0.5f * ((-a + 3f * b - 3f * c + d) * u * u * u + (2f * a - 5f * b + 4f * c - d) * u * u + (c - a) * u + 2f * b);
-        }
-
-        CameraAnimSnapshot SnapshotAt(int index) => timeline.GetNode(Math.Clamp(index, 0, timeline.nodeCount - 1)).snapshot;
+        CameraAnimSnapshot SnapshotAt(int index) => _timeline.GetNode(Math.Clamp(index, 0, _timeline.nodeCount - 1)).snapshot;
     }
 }

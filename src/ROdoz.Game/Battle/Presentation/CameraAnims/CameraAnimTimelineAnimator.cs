@@ -40,8 +40,11 @@ public partial class CameraAnimTimelineAnimator : Component
     /// <summary>The camera keeps its last pose.</summary>
     public static void Stop(Camera? camera)
     {
-        if (camera is not null && _runningAnimationInfoDict.Remove(camera, out var animation))
-            ReportStop(camera, animation.timeline);
+        if (camera is null || !_runningAnimationInfoDict.TryGetValue(camera, out var animation))
+            return;
+
+        ReportStop(camera, animation.timeline);
+        _runningAnimationInfoDict.Remove(camera);
     }
 
     public static void Pause(Camera? camera) => AnimationOf(camera)?.active = false;
@@ -81,7 +84,7 @@ public partial class CameraAnimTimelineAnimator : Component
             Destroy();
     }
 
-    // Walks a copy of the keys, since a listener may play or stop any camera.
+    // Walks a copy of the keys, since a listener may play or stop any camera; a destroyed camera is passed over.
     protected override void OnLateUpdate()
     {
         _runningAnimationInfoDictKeys.AddRange(_runningAnimationInfoDict.Keys);
@@ -89,8 +92,6 @@ public partial class CameraAnimTimelineAnimator : Component
         {
             if (AnimationOf(camera) is { } animation)
                 Advance(animation);
-            else
-                _runningAnimationInfoDict.Remove(camera);
         }
 
         _runningAnimationInfoDictKeys.Clear();
@@ -112,6 +113,7 @@ public partial class CameraAnimTimelineAnimator : Component
         animation.Advance(animation.properties.ignoresTimeScale ? Time.CappedDelta : Time.Delta);
         foreach (var handler in _eventHandlers)
             handler.OnTimelineAnimationUpdate(animation.target, animation.timeline, animation.progress);
+        // A listener may have played a new timeline on the camera meanwhile, which the finished one must not stop.
         if (animation.isCompleted && AnimationOf(animation.target) == animation)
             Stop(animation.target);
     }

@@ -1,10 +1,14 @@
 namespace ROdoz.Game.Battle;
 
 /// <summary>Outlines its object while it is enabled: a chosen unit in battle, a building in town.</summary>
+/// <remarks>The engine's outline redraws the object in the camera's own pass, so it needs no hidden camera or layer swap.</remarks>
 public class ROdozHighlightingEffect : Component
 {
     const float PointsPerUnit = 250f;
     const float WidestLine = 5f;
+
+    /// <summary>The head mark and the attached effects are not part of the outlined body.</summary>
+    static readonly string[] UnlinedBranches = ["HudPoint", "Effect"];
 
     Outline? _line;
 
@@ -15,7 +19,12 @@ public class ROdozHighlightingEffect : Component
 
     protected override void OnLateUpdate()
     {
-        _line ??= Object.Add<Outline>();
+        if (_line == null)
+        {
+            _line = Object.Add<Outline>();
+            _line.SkippedBranches.UnionWith(UnlinedBranches);
+        }
+
         (_line.Color, _line.Width) = (color, MathF.Min(outline * PointsPerUnit, WidestLine));
         _line.Enabled = outline > 0f && color.A > 0f;
     }

@@ -1,6 +1,10 @@
 namespace ROdoz.Game.Battle;
 
 /// <summary>On the battle camera: shows chosen objects over a darkened field for a while, in real time.</summary>
+/// <remarks>
+/// The engine's own emphasis draws the targets over the veil in the camera's pass, so no second camera, texture or layer swap is
+/// needed, and the picture is as sharp as the screen at every quality level.
+/// </remarks>
 public class ROdozUnitEmphasisEffect : Emphasis
 {
     public const float Endless = -1f;
@@ -20,6 +24,9 @@ public class ROdozUnitEmphasisEffect : Emphasis
     public bool fade = true;
 
     float _time = float.MaxValue;
+
+    /// <summary>The marks over a unit's head are not part of what is emphasised.</summary>
+    public ROdozUnitEmphasisEffect() => SkippedBranches.Add("HudPoint");
 
     public List<SceneObject> targetUnits => Subjects;
 

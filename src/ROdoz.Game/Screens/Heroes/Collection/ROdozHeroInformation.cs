@@ -69,7 +69,7 @@ public sealed class ROdozHeroInformation : ROdozUI
     }
 
     /// <summary>Switches off the screen of a kind, when there is one, and gives whether it was on.</summary>
-    public static bool CheckUIActiveAndDisable(Kind kind) => ShopCover._CheckUIActiveAndDisable(kind);
+    public static bool CheckUIActiveAndDisable(Kind kind) => ShopScreen._CheckUIActiveAndDisable(kind);
 
     public override void Hide()
     {

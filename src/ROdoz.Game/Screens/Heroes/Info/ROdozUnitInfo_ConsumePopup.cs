@@ -1,143 +1,214 @@
 namespace ROdoz.Game.Screens;
 
 /// <summary>Feeds experience potions to a hero. Those chosen are used, after a question, when the popup closes.</summary>
-public sealed class ROdozUnitInfo_ConsumePopup : ROdozUI
+public sealed partial class ROdozUnitInfo_ConsumePopup : ROdozUI
 {
     const int PotionType = 8;
-    const float GaugeSpeed = 2500f;
-    const float HoldSeconds = 0.5f;
     const float RepeatSeconds = 0.15f;
+    const float Nearness = -1500f;
 
+    readonly List<SceneObject> _list = [], _listTemp = [];
     readonly OrderedDictionary<int, int> _dicUserItem = [];
 
-    ROdozHeroSlot _unitSlot = null!;
-    Arrangement _parentItemGrid = null!;
+    SceneObject _parentUnitGrid = null!;
+    SceneObject _parentItemGrid = null!;
+    SceneObject _goItemResource = null!;
+    SceneObject? _goItemIconResource;
+    ROdozHeroSlot? _unitSlot;
     stExpInfo? _expInfo;
+    public int pi_potion_value = 2500;
+    long _unitSeq;
+    bool _isMaxLevel;
+    Routine? _routinePress;
+    float _routineDelay = 0.5f;
     bool _wasHeld;
+
+    public SceneObject GoItemIconResource => _goItemIconResource ??= ROdozResourceManager.Load<SceneObject>(InventoryItemSlot.TemplatePath)!;
 
     static DataManager Data => DataManager.instance;
 
     public void Set(long unitSeq)
     {
+        Show();
         _dicUserItem.Clear();
-        _expInfo = null;
-        UdItem[] potions = [.. Data.UdItemInfo.Values.Where(item => item.gdItem.itemType == PotionType && item.itemCount > 0)];
-        if (potions.Length == 0)
+        List<UdItem> potions = [.. Data.UdItemInfo.Values.Where(item => item.gdItem.itemType == PotionType && item.itemCount >= 1)];
+        if (potions.Count == 0)
         {
-            base.Hide();
-            Shell.Tell(Shell.Say("unit_temper_no_item"));
+            Hide();
+            Shell.Manager.ShowPopup(LocalizationManager.GT_Etc("unit_temper_no_item"));
             return;
+        }
+
+        (_unitSeq, _expInfo, _isMaxLevel) = (unitSeq, null, false);
+        _dicUserItem.Clear();
+        foreach (var slot in _list)
+        {
+            slot.Active = false;
+            _listTemp.Add(slot);
+        }
+
+        _list.Clear();
+        SetUnitSlot(unitSeq);
+        CreateItemSlot(potions);
+    }
+
+    public override void Show()
+    {
+        base.Show();
+        Object.LocalPosition = new Vector3(0f, 0f, Nearness);
+    }
+
+    public override void Back()
+    {
+        base.Back();
+        Hide();
+    }
+
+    public override void Hide() => UseUnitMultiPotionItem();
+
+    public void OnClose() => Hide();
+
+    protected override void OnUpdate() => _expInfo?.AddExp();
+
+    void SetUnitSlot(long unitSeq)
+    {
+        if (_unitSlot == null)
+        {
+            var card = ROdozResourceManager.Load<SceneObject>(Global.useHeroSlotFrame(Global.HERO_SLOT_FRAME_TYPE.M))!;
+            _unitSlot = _parentUnitGrid.AddChild(card).Require<ROdozHeroSlot>();
+            _unitSlot.Object.Active = true;
         }
 
         _unitSlot.isGauge = true;
-        _unitSlot.Set(unitSeq);
-        _expInfo = new stExpInfo(_unitSlot, GaugeSpeed);
-        _parentItemGrid.Object.DestroyChildren();
-        foreach (var potion in potions.OrderBy(potion => potion.itemId))
-            CreateItemSlot(potion);
-        _parentItemGrid.Arrange();
+        _unitSlot.Set(unitSeq, isParty: false, isMyUnit: true, partyNumber: 0);
     }
 
-    public override void Back() => Hide();
-
-    public override void Hide()
+    void CreateItemSlot(List<UdItem> list)
     {
-        StopRoutines();
-        if (_dicUserItem.Count == 0 || Shell.Manager.isDestroying)
+        foreach (var potion in list.OrderBy(potion => potion.gdItem.itemGrade))
         {
-            base.Hide();
-            return;
+            var slot = TakeSlot(out var isNew);
+            slot.Name = $"{potion.itemId}";
+            var icon = slot.GetInChildren<InventoryItemSlot>()!;
+            icon.SetItem(potion, false);
+            if (isNew)
+            {
+                icon.onClick = () => TakeUnlessHeld(icon);
+                icon.onPress = () => StartPress(icon);
+                icon.onRelease = StopPress;
+            }
+
+            slot.GetInChildren<Label>()!.Text = potion.gdItem.name;
         }
 
-        var lines = _dicUserItem.Select(chosen => $"{Data.GdItemInfo.Find(chosen.Key).name}  {Shell.Say("1062", chosen.Value)}");
-        var question = string.Join('\n', [.. lines, Shell.Say("unit_use_item_confirm")]);
-        Shell.Manager.ShowPopup(question, Shell.Say("use"), _ => UseUnitMultiPotionItem(), Shell.Say("cancel"), _ => Close());
+        var grid = _parentItemGrid.Require<Arrangement>();
+        grid.SortsByName = true;
+        grid.Arrange();
     }
 
-    protected override void OnUpdate()
+    /// <summary>The last spare slot, else a new one with an item icon of its own.</summary>
+    SceneObject TakeSlot(out bool isNew)
     {
-        if (_expInfo?.IsOver() == false)
-            _expInfo.AddExp();
+        isNew = _listTemp.Count == 0;
+        SceneObject slot;
+        if (isNew)
+        {
+            slot = _parentItemGrid.AddChild(_goItemResource);
+            slot.AddChild(GoItemIconResource).LocalPosition = new Vector3(0f, PotionIconY, 0f);
+        }
+        else
+        {
+            slot = _listTemp[^1];
+            _listTemp.RemoveAt(_listTemp.Count - 1);
+        }
+
+        slot.Active = true;
+        _list.Add(slot);
+        return slot;
     }
 
-    [Template("UI/HeroInfo/ConsumPopUp")]
-    static Node Layout(ROdozUnitInfo_ConsumePopup ui) => Sheet("ConsumPopUp", ROdozUnitInfo.Depth + 40,
-        Kit.Dimmer().OnTap(ui.Hide),
-        Kit.Dialog("hero_use_potion", 860, ui.Hide,
-            Row(24,
-                ROdozHeroSlot.Layout(Global.HERO_SLOT_FRAME_TYPE.L).As(out ui._unitSlot),
-                Kit.Inset("Sprite_Potions", 584, 204).Holding(
-                    ScrollSideways("ScrollView", 560, 164, Grid("Grid", (112, 156)).As(out ui._parentItemGrid)))),
-            Kit.Caption("Label_Hint", "hero_potion_hint").Width(760),
-            Kit.Primary("ok", ui.Hide).Named("Button_Done")));
-
-    void CreateItemSlot(UdItem potion)
-    {
-        Column(6,
-            InventoryItemSlot.Layout("Obj_AllIcon").As(out InventoryItemSlot slot),
-            Kit.Caption("Label_Name").Wrap(106).Height(44).Align(Pivot.Top).As(out Label name)).Named($"{potion.itemId}")
-                .AddTo(_parentItemGrid.Object);
-        name.Text = potion.gdItem.name;
-        slot.SetItem(potion);
-        slot.onClick = () => TakeUnlessHeld(slot, potion);
-        slot.onPress = () => Run(RepeatWhileHeld(slot, potion));
-        slot.onRelease = StopRoutines;
-    }
-
-    /// <summary>Letting go of a held potion also arrives as a tap, which must not take one more.</summary>
-    void TakeUnlessHeld(InventoryItemSlot slot, UdItem potion)
+    /// <summary>Letting go of a held potion also arrives as a tap, which would take one potion more than the hold did.</summary>
+    void TakeUnlessHeld(InventoryItemSlot slot)
     {
         if (!_wasHeld)
-            OnClickItemSlot(slot, potion);
+            OnClickItemSlot(slot, Data.GetUdItem(slot.itemId));
     }
 
-    IEnumerator<Wait> RepeatWhileHeld(InventoryItemSlot slot, UdItem potion)
+    void StartPress(InventoryItemSlot slot)
     {
         _wasHeld = false;
-        yield return Wait.Seconds(HoldSeconds);
+        StopPress();
+        _routinePress = Run(Repeat(slot, _routineDelay));
+    }
+
+    IEnumerator<Wait> Repeat(InventoryItemSlot slot, float delay)
+    {
+        yield return Wait.Seconds(delay);
         _wasHeld = true;
-        while (OnClickItemSlot(slot, potion))
-            yield return Wait.Seconds(RepeatSeconds);
+        if (OnClickItemSlot(slot, Data.GetUdItem(slot.itemId)))
+            _routinePress = Run(Repeat(slot, RepeatSeconds));
+        else
+            Stop(_routinePress);
+    }
+
+    void StopPress()
+    {
+        Stop(_routinePress);
+        _routinePress = null;
     }
 
     bool OnClickItemSlot(InventoryItemSlot slot, UdItem potion)
     {
-        var taken = _dicUserItem.GetValueOrDefault(potion.itemId);
-        if (taken >= potion.itemCount || _expInfo is null)
+        var n = slot.Amount;
+        if (n <= 0)
             return false;
 
-        if (!_expInfo.Feed(potion.gdItem.personalValue01))
+        var hero = Data.GetUdUnit(_unitSlot!.unitSeq);
+        if (_expInfo == null && hero.unitId != 0)
+            SetNowExpInfo(hero);
+        if (!SetDestExp(hero, potion.itemId))
         {
-            Shell.Tell(Shell.Say("inven_expitem_error"));
+            _expInfo = null;
             return false;
         }
 
-        _dicUserItem[potion.itemId] = ++taken;
-        slot.SetUseCount(potion.itemCount - taken);
+        _dicUserItem[potion.itemId] = _dicUserItem.GetValueOrDefault(potion.itemId) + 1;
+        slot.SetUseCount(n - 1);
         return true;
     }
 
-    void UseUnitMultiPotionItem()
+    void SetNowExpInfo(UdUnit hero) => _expInfo = stExpInfo.OnCard(_unitSlot!, hero, pi_potion_value);
+
+    bool SetDestExp(UdUnit hero, int itemId)
     {
-        var (ids, counts) = (string.Join(',', _dicUserItem.Keys), string.Join(',', _dicUserItem.Values));
-        NetworkManager.UseUnitMultiPotionItem(Data.UdUserInfo.sNo, _unitSlot.unitSeq, ids, counts, (_, response) =>
+        if (_expInfo == null)
+            return false;
+
+        _expInfo.gaugeSpeed = pi_potion_value;
+        var need = stExpInfo.Row(_expInfo.destLevel).needExpSum;
+        var cap = GdHeroControl.GetGdHeroControlByID(hero.unitGrade).heroLevel;
+        if (_expInfo.destExp >= need || _expInfo.destLevel >= cap || _isMaxLevel)
         {
-            Close();
-            if (!response.Succeeded(out NetworkManager.UseUnitMultiPotionItemResult reply))
-                return;
+            _isMaxLevel = true;
+            Shell.Manager.ShowPopup(LocalizationManager.GT_Etc("inven_expitem_error"));
+            return false;
+        }
 
-            foreach (var item in reply.UdItem)
-                Data.UdItemInfo[item.itemId] = item;
-            Data.UdUnitInfo[reply.UdUnit.unitSeq] = reply.UdUnit with { check = true };
-            HeroScreens.Info?.RefreshUnit(reply.UdUnit.unitSeq, 0);
-            HeroScreens.List?.InitData();
-            HeroScreens.PartyEditor?.Refresh();
-        });
-    }
+        _expInfo.destExp += Data.GdItemInfo.Find(itemId).personalValue01;
+        while (_expInfo.destExp >= need)
+        {
+            _expInfo.destLevel++;
+            need += stExpInfo.Row(_expInfo.destLevel).needExp;
+            if (_expInfo.destLevel <= cap)
+                continue;
 
-    void Close()
-    {
-        _dicUserItem.Clear();
-        base.Hide();
+            (_expInfo.destLevel, _expInfo.destExp) = (cap, need);
+            break;
+        }
+
+        if (_expInfo.tween is { IsRunning: true })
+            _expInfo.tween.Remove();
+        _expInfo.itemcnt++;
+        return true;
     }
 }

@@ -9,6 +9,8 @@ partial class ROdozUnitInfo_Info
     const float StarSize = 32f;
     const int TopGrade = 6;
     const int EquipSlotCount = 4;
+    const float ModelScale = 190f;
+    const float ModelYaw = 195f;
 
     readonly List<SceneObject> _parentSkill = [], _parentEquip = [], _listEquip = [], _goStar = [];
     readonly List<GradeLock> _equipLock = [];
@@ -20,6 +22,7 @@ partial class ROdozUnitInfo_Info
     ProgressBar _spriteExp = null!;
     GradeLock _skillLock = null!;
     ModelStand _stand = null!;
+    SceneObject _heroModelParent = null!;
     ROdozUnitInfo_Camera unitCamera = null!;
     SceneObject _light = null!;
     ROdozUIToolTip skillPopUp = null!;
@@ -29,6 +32,11 @@ partial class ROdozUnitInfo_Info
         var ui = new ROdozUnitInfo_Info();
         return Row(16, ui.Stage(screen), ui.Facts(screen)).Named("Obj_HeroInfo").With(ui);
     }
+
+    /// <summary>The model stands turned to the viewer, at the size of the heroes' models in this view.</summary>
+    Node HeroParent() => Group("Obj_HeroParent")
+        .Then(parent => (parent.LocalAngles, parent.LocalScale) = (new Vector3(0f, ModelYaw, 0f), new Vector3(ModelScale)))
+        .As(out _heroModelParent);
 
     static Node StatLine(string name, Node caption, out Label value) => Kit.Inset(name, InnerWidth / 2f - 4f, 40).Holding(
         caption.Width(96).Align(Pivot.Left).Dock(Pivot.Left, 12),
@@ -40,7 +48,7 @@ partial class ROdozUnitInfo_Info
             Stack(Row([.. Enumerable.Range(1, TopGrade).Select(number => Kit.Icon($"Star{number}", "kit_star", StarSize).Into(_goStar))])
                 .Named("Obj_Stars"))
                 .Named("Obj_Grade"),
-            ModelStand.Layout("Obj_Hero_Chara", StageWidth, 404).As(out _stand)
+            ModelStand.Layout("Obj_Hero_Chara", StageWidth, 404, HeroParent()).As(out _stand)
                 .Holding(Group("Obj_CameraRig").With(out unitCamera)
                     .Holding(Kit.Glow("Sprite_Light", 340, Color.Hex(0xFFE7B8, 0.8f)).As(out _light))),
             Row(8,

@@ -3,12 +3,18 @@ namespace ROdoz.Game.Screens;
 /// <summary>The hero of the information screen: model, level, main stats, skills and equipment.</summary>
 public sealed partial class ROdozUnitInfo_Info : ROdozUI
 {
-    const float ModelScale = 190f;
     const int EquipIconSize = 85;
     const int LockedSkillSlot = 4;
     const int SkillLockIndex = 5;
     const int ClassTextBase = 284;
     const string SkillRowName = "Obj_SkillInfo";
+    const string SpinTag = "NPC";
+
+    /// <summary>The model view has no camera of its own here: the screens' camera draws the model, so it stands on their layer.</summary>
+    const int ModelLayer = UiRoot.Layer;
+    const string GreetingClip = "idle_02";
+    const string AttackClip = "attack_03";
+    const string IdleClip = "idle_01";
 
     static readonly Vector3 ToolTipOffset = new(0f, 0f, -1500f);
 
@@ -31,6 +37,8 @@ public sealed partial class ROdozUnitInfo_Info : ROdozUI
 
     Tween? _tween;
     bool _onSkillPopUp;
+    SceneObject? _goHero;
+    int _heroRequest;
 
     public long UnitSeq { get; set; }
 
@@ -41,13 +49,23 @@ public sealed partial class ROdozUnitInfo_Info : ROdozUI
     /// <summary>The hero greets once, and then idles.</summary>
     public void SetUnitAnimation()
     {
-        if (_stand.Model?.Get<ClipPlayer>() is not { } player
-            || ((string[])["idle_02", "attack_03"]).FirstOrDefault(player.Has) is not { } greeting)
+        if (_goHero == null || _goHero.Get<ClipPlayer>() is not { } player)
             return;
 
-        player[greeting]!.Wrap = Wrap.Once;
-        player.Restart(greeting);
-        player.Queue("idle_01", 0.2f);
+        if (((string[])[GreetingClip, AttackClip]).FirstOrDefault(player.Has) is { } greeting)
+        {
+            player[greeting]!.Wrap = Wrap.Once;
+            player.Restart(greeting);
+            player[IdleClip]?.Wrap = Wrap.Loop;
+            player.Queue(IdleClip);
+            return;
+        }
+
+        if (player[IdleClip] is not { } idle)
+            return;
+
+        idle.Wrap = Wrap.Loop;
+        player.Restart(IdleClip);
     }
 
     /// <summary>The share of a level's span that an amount of experience has reached; 0 where the level needs nothing.</summary>
@@ -117,23 +135,77 @@ public sealed partial class ROdozUnitInfo_Info : ROdozUI
             skillPopUp.SetActive(false);
     }
 
-    void CreateHero(int unitId, long unitSeq)
+    /// <summary>Replaces the model by the hero's: the player's own when it has a serial, else the design's.</summary>
+    public void CreateHero(int unitid, long unitSeq)
     {
+        if (_goHero != null)
+        {
+            _goHero.Destroy();
+            _goHero = null;
+            _stand.Adopt(null);
+        }
+
         var hero = Data.GetUdUnit(unitSeq);
-        unitCamera.target = null;
-        _stand.Show(arrived => ROdozObjectMaker.MakeHeroAsync(hero, arrived), ModelScale, model => SetUnit(hero, model));
+        Shell.Manager.ShowLoadingIndicator();
+        var request = ++_heroRequest;
+        Action<SceneObject?> arrived = model => SetUnit(model, request);
+        if (hero.unitSeq != 0)
+            ROdozObjectMaker.MakeHeroAsync(hero, arrived, pool: null, equipMain: true, equipSub: true);
+        else
+            ROdozObjectMaker.MakeHeroAsync(Data.GdUnitInfo[unitid], arrived, pool: null);
     }
 
-    /// <summary>The light behind the hero follows its chest, on the stand's own plane.</summary>
-    void SetUnit(UdUnit hero, SceneObject? model)
+    /// <summary>Places a model that has arrived, greets with it, and points the camera rig at its chest.</summary>
+    public void SetUnit(SceneObject? model) => SetUnit(model, _heroRequest);
+
+    void SetUnit(SceneObject? model, int request)
     {
+        Shell.Manager.HideLoadingIndicator();
         if (model == null)
             return;
 
-        unitCamera.target = ROdozUnitInfo_Camera._FindHitPoint(model);
-        _light.LocalPosition = new Vector3(0f, 0f, -unitCamera.Object.LocalPosition.Z);
+        // A model that arrives after a newer one was asked for would stand beside it and never be taken away, so it goes.
+        if (this == null || request != _heroRequest)
+        {
+            model.Destroy();
+            return;
+        }
+
+        model.Tag = SpinTag;
+        // The stand already carries the drag-to-turn and turns the model it holds; a second one on the model would turn it twice.
+        var spin = _stand.Object.Require<SpinObject>();
+        (spin._camType, spin._targetTag) = (CameraType.UICamera, SpinTag);
+        _heroModelParent.Layer = ModelLayer;
+        if (model.Parent != _heroModelParent)
+            SceneManager.nParentTrans(model, _heroModelParent);
+        model.SetLayerOfTree(ModelLayer);
+        if (model.Get<CapsuleCollider>() == null)
+            model.Add(new CapsuleCollider { Center = new Vector3(0f, 1.2f, 0f), Radius = 0.7f, Height = 3f });
+        // The models are not made at one size, so the place they stand on is scaled to fit each.
+        _heroModelParent.LocalScale = new Vector3(_stand.FitScale(model, ModelScale));
+        if (model.Get<ParticleScale>() == null)
+            model.Add(new ParticleScale { isDestroy = false, particleScale = _heroModelParent.LocalScale.X }).Start();
+
+        (model.LocalPosition, model.LocalRotation, model.LocalScale) = (Vector3.Zero, Quaternion.Identity, Vector3.One);
+        model.Active = true;
+        _goHero = model;
+        _stand.Adopt(model);
         SetUnitAnimation();
+
+        var hero = Data.GetUdUnit(UnitSeq);
         Sound.StopAll();
-        GlobalFunc.PlayVoice(hero.unitId, "Introduce_00");
+        GlobalFunc.PlayVoice(hero.unitId, "Introduce_00", 0f);
+        // The view has no camera of its own to hand to the drag-to-turn: the screens' camera, which it already uses, draws the model.
+        if (unitCamera != null)
+        {
+            unitCamera.target = ROdozUnitInfo_Camera._FindHitPoint(model);
+            _light.LocalPosition = new Vector3(0f, 0f, -unitCamera.Object.LocalPosition.Z);
+        }
+
+        var name = model.Name.ToLowerInvariant();
+        if (name.Contains("adrian"))
+            model.LocalPosition = new Vector3(0f, -0.65f, 0f);
+        else if (name.Contains("senaria"))
+            model.LocalPosition = new Vector3(0f, -0.2f, 0f);
     }
 }

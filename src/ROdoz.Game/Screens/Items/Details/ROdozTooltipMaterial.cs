@@ -134,7 +134,7 @@ public sealed class ROdozTooltipMaterial : ROdozUI
     void OnClickStore()
     {
         Hide();
-        Shell.Manager.Show<ROdozCategoryShop>(Kind.Shop_Item)?.StertMainCategory(MainTabType.PREMIUM);
+        Shell.Manager.Show<Shop.ROdozShop>(Kind.Shop_Item)?.StertMainCategory(Shop.MainTabType.PREMIUM);
     }
 
     Node ShortcutButton(Shortcut shortcut, string icon, Action go) => Kit.Card($"Button_{shortcut}", 208, 132).Into(goButton)

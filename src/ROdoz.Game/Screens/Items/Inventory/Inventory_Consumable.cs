@@ -214,7 +214,8 @@ public sealed partial class Inventory_Consumable : ROdozUI
         if (_dicExpInfo.ContainsKey(unitSeq) || DataManager.instance.GetUdUnit(unitSeq).unitId == 0 || _goHeroIcon == null)
             return;
 
-        var gauge = new stExpInfo(_goHeroIcon.Require<ROdozHeroSlot>(), pi_potion_value * GaugeSpeedPerExp) { itemcnt = 0 };
+        var card = _goHeroIcon.Require<ROdozHeroSlot>();
+        var gauge = stExpInfo.OnCard(card, card.unit, pi_potion_value * GaugeSpeedPerExp);
         _dicExpInfo[unitSeq] = gauge;
     }
 }

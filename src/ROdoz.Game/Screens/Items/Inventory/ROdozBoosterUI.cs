@@ -66,7 +66,7 @@ public sealed class ROdozBoosterUI : ROdozUI
         Back();
     }
 
-    public void GoShop() => Shell.Manager.Show<ROdozCategoryShop>(Kind.Shop_Item)?.StertMainCategory(MainTabType.FRIENDSHIP);
+    public void GoShop() => Shell.Manager.Show<Shop.ROdozShop>(Kind.Shop_Item)?.StertMainCategory(Shop.MainTabType.FRIENDSHIP);
 
     public void _RequestListBoosterItem() => NetworkManager.ListBoosterItem(ItemScreens.sNo, (_, response) =>
     {

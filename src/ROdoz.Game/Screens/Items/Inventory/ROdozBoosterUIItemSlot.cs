@@ -40,7 +40,7 @@ public sealed class ROdozBoosterUIItemSlot : Component
     public void UseItemOrGoStore()
     {
         if (Count <= 0)
-            Shell.Manager.Show<ROdozCategoryShop>(Kind.Shop_Item)?.StertMainCategory(MainTabType.FRIENDSHIP, ShopSubTab);
+            Shell.Manager.Show<Shop.ROdozShop>(Kind.Shop_Item)?.StertMainCategory(Shop.MainTabType.FRIENDSHIP, ShopSubTab);
         else if (DataManager.instance.UdBoosterInfo is not { expBooster: 0, goldBooster: 0 })
             Shell.Tell(Shell.Say("booster_using_error"));
         else if (ROdozScenarioUI.current is { isTutorialScript: true })

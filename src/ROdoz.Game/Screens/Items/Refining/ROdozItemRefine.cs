@@ -15,9 +15,6 @@ public sealed class ROdozItemRefine : ROdozUI
     public static GdEquipTemperCost CostOf(long equipSeq) =>
         GdEquipTemperCost.GetEquipTemperCost(DataManager.instance.GetUdEquip(equipSeq).grade);
 
-    public static string NameOf(TemperType type) =>
-        Shell.Say(type == TemperType.Refine ? "awake_equip_upgrade_temper" : "awake_equip_upgrade");
-
     public override void InitData() => _tabMgr.InitData();
 
     public override void Back()
@@ -82,7 +79,8 @@ public sealed class ROdozItemRefine : ROdozUI
     {
         var before = DataManager.instance.GetUdEquip(after.equipSeq);
         DataManager.instance.UpdateUdEquipInfo(after, true);
-        _result.Set(before, after, temperType);
+        var buttons = temperType == TemperType.Refine ? ROdozItemRefine_Result.BtnType.Normal : ROdozItemRefine_Result.BtnType.Temper;
+        _result.Set(before, after, buttons, temperType);
 
         var shownHero = _tabMgr._unitEquipInfo.UnitSeq;
         InitData();

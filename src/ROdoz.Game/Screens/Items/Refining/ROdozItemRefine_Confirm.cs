@@ -16,11 +16,11 @@ public sealed class ROdozItemRefine_Confirm : ROdozUI
         var ui = new ROdozItemRefine_Confirm();
         var temper = Kit.Primary("", ui.OnClickTemper, 276).Named("Obj_ButtonTemper").As(out ui._goBtnTemper).As(out ui._labelButton);
         temper.Part("Label").Named("Label_Text");
-        var dialog = Kit.Dialog(Kit.Heading("Label_Title").As(out ui._labelTitle), Width + 64f, ui.Hide,
+        var dialog = Kit.Dialog(Kit.Heading("Label_Title").As(out ui._labelTitle), Width + 64f, ui.OnClose,
             ROdozEquipPanel.Layout("Obj_EquipPanel").As(out ui._equipPanel),
             Kit.Body("Label_RefinementNotice").Width(Width).As(out ui._labelNotice),
             Row(24,
-                Kit.Secondary("cancel", ui.Hide, 180),
+                Kit.Secondary("cancel", ui.OnClose, 180),
                 Stack(
                     temper,
                     Kit.Priced("temper_retry", "Ui_Icon_Gem", ui.OnClickTemper, out ui._labelRetryCost, 276).Named("Obj_Retry")
@@ -28,12 +28,29 @@ public sealed class ROdozItemRefine_Confirm : ROdozUI
         return ItemScreens.Popup("Obj_Confirm", ui, dialog, ItemScreens.PopupDepth + 1);
     }
 
-    public void Set(long equipSeq, TemperType temperType, bool isRetry)
+    const int PanelDepth = 310;
+
+    /// <summary>The diamonds that a retry of a temper costs; a type with no retry has no price.</summary>
+    public static int RetryPrice(TemperType temperType, GdEquipTemperCost cost) => temperType switch
     {
+        TemperType.Normal => cost.costDia1,
+        TemperType.Reserve => cost.costDia2,
+        _ => 0,
+    };
+
+    /// <summary>What the smith's work on a piece of a grade is called.</summary>
+    public static string OperationName(int grade) =>
+        LocalizationManager.GT_Etc(grade >= Equips.TemperGrade ? "awake_equip_upgrade" : "awake_equip_upgrade_temper");
+
+    public void Set(long equipSeq, TemperType equpType, bool isRetry)
+    {
+        // The piece's panel stands in the dialog's own column, made with the layout, rather than at a fixed place under the popup.
+        _isRetry = isRetry;
         Show();
-        (_equipSeq, _temperType, _isRetry) = (equipSeq, temperType, isRetry);
-        _equipPanel.EquipSeq = equipSeq;
-        _equipPanel.NoticeType = temperType switch
+        (_equipSeq, _temperType) = (equipSeq, equpType);
+        var equip = DataManager.instance.GetUdEquip(equipSeq);
+        (_equipPanel.EquipSeq, _equipPanel.PanelDepth) = (equipSeq, PanelDepth);
+        _equipPanel.NoticeType = equpType switch
         {
             TemperType.Refine => ROdozEquipPanel.NOTICE_TYPE.EquipUpGrade,
             TemperType.Normal => ROdozEquipPanel.NOTICE_TYPE.TemperRandom,
@@ -41,17 +58,25 @@ public sealed class ROdozItemRefine_Confirm : ROdozUI
         };
         _equipPanel.InitData();
 
-        var (name, cost) = (ROdozItemRefine.NameOf(temperType), ROdozItemRefine.CostOf(equipSeq));
-        var retryPrice = temperType == TemperType.Normal ? cost.costDia1 : cost.costDia2;
         (_goBtnTemper.Active, _goRetry.Active) = (!isRetry, isRetry);
-        (_labelTitle.Text, _labelButton.Text, _labelRetryCost.Text) =
-            (name, Shell.Say("awake_equip_upgrade_btn_name", name), $"{retryPrice:N0}");
-        _labelNotice.Text = isRetry
-            ? Shell.Say("awake_equip_upgrade_retry", retryPrice)
-            : Shell.Say("awake__equip_upgrade_temper_using_consume", name);
+        var name = OperationName(equip.grade);
+        _labelTitle.Text = name;
+        if (isRetry)
+        {
+            var price = RetryPrice(equpType, ROdozItemRefine.CostOf(equipSeq));
+            _labelRetryCost.Text = equpType is TemperType.Normal or TemperType.Reserve ? $"{price:N0}" : "";
+            _labelNotice.Text = Shell.Say("awake_equip_upgrade_retry", price);
+            return;
+        }
+
+        _labelButton.Text = Shell.Say("awake_equip_upgrade_btn_name", name);
+        _labelNotice.Text = Shell.Say("awake__equip_upgrade_temper_using_consume", name);
     }
 
-    void OnClickTemper() => Shell.Manager.ShowPopup(ROdozUIPopup.Info.TwoButtonDefault with
+    /// <summary>Closes the confirmation.</summary>
+    public void OnClose() => Hide();
+
+    public void OnClickTemper() => Shell.Manager.ShowPopup(ROdozUIPopup.Info.TwoButtonDefault with
     {
         title = Shell.Say("temper_equip_upgrade_warning_title"),
         message = Shell.Say("temper_equip_upgrade_warning"),

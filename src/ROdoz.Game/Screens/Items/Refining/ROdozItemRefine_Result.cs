@@ -3,8 +3,18 @@ namespace ROdoz.Game.Screens;
 /// <summary>A piece before and after the smith's work. A temper can be tried again from here.</summary>
 public sealed class ROdozItemRefine_Result : ROdozUI
 {
+    const int PanelDepth = 210;
+
+    /// <summary>The buttons that fit an operation: close after a refinement, retry or end after a temper.</summary>
+    public enum BtnType
+    {
+        Normal,
+        Temper,
+        End,
+    }
+
     ROdozEquipPanel _equipPanelBefore = null!, _equipPanelAfter = null!;
-    SceneObject _goRefineButtons = null!, _goTemperButtons = null!;
+    readonly List<SceneObject> _goBtnType = [];
     Label _labelSuccess = null!;
     TemperType _temperType;
     long _equipSeq;
@@ -18,25 +28,31 @@ public sealed class ROdozItemRefine_Result : ROdozUI
                 .As(out ui._labelSuccess)), ROdozEquipPanel.PairWidth + 64f, null,
             ROdozEquipPanel.Pair("temper_before", out ui._equipPanelBefore, "temper_after", out ui._equipPanelAfter),
             Stack(
-                Row(Kit.Primary("ok", ui.Hide)).Named("Obj_Normal").As(out ui._goRefineButtons),
+                Row(Kit.Primary("ok", ui.OnBtnClose)).Named("Obj_Normal").Into(ui._goBtnType),
                 Row(24, Kit.Secondary("temper_retry", ui.OnBtnRetry), Kit.Primary("temper_end", ui.OnBtnEndTemper))
-                    .Named("Obj_Temper").As(out ui._goTemperButtons))));
+                    .Named("Obj_Temper").Into(ui._goBtnType),
+                Group("Obj_End").Into(ui._goBtnType))));
     }
 
-    public void Set(UdEquip udEquipBefore, UdEquip udEquipAfter, TemperType temperType)
+    public void Set(UdEquip udEquipBefore, UdEquip udEquipAfter, BtnType btnType, TemperType temperType)
     {
         Show();
         (_equipSeq, _temperType) = (udEquipAfter.equipSeq, temperType);
-        (_goRefineButtons.Active, _goTemperButtons.Active) = (temperType == TemperType.Refine, temperType != TemperType.Refine);
-        (_equipPanelBefore.UdEquipValue, _equipPanelAfter.UdEquipValue) = (udEquipBefore, udEquipAfter);
+        foreach (var (index, group) in _goBtnType.Index())
+            group.Active = index == (int)btnType;
+        (_equipPanelBefore.UdEquipValue, _equipPanelBefore.PanelDepth) = (udEquipBefore, PanelDepth);
         _equipPanelBefore.InitData();
+        (_equipPanelAfter.UdEquipValue, _equipPanelAfter.PanelDepth) = (udEquipAfter, PanelDepth);
         _equipPanelAfter.InitData();
-        _labelSuccess.Text = Shell.Say("awake_equip_upgrade_success", ROdozItemRefine.NameOf(temperType));
+        var name = LocalizationManager.GT_Etc(btnType != BtnType.Normal ? "awake_equip_upgrade" : "awake_equip_upgrade_temper");
+        _labelSuccess.Text = Shell.Say("awake_equip_upgrade_success", name);
     }
 
-    void OnBtnRetry() => ROdozItemRefine.Current.OnClickRetry(_equipSeq, _temperType);
+    public void OnBtnClose() => Hide();
 
-    void OnBtnEndTemper()
+    public void OnBtnRetry() => ROdozItemRefine.Current.OnClickRetry(_equipSeq, _temperType);
+
+    public void OnBtnEndTemper()
     {
         ROdozItemRefine.Current.EndTemperEquip(_equipSeq);
         Hide();

@@ -171,7 +171,7 @@ public sealed partial class ROdozSpDungeon : Lobby
         Shell.Ask(string.Format(gtEtc, ticketCount), () => ShowStartPage(data));
 
     public static void ShowStorePopup() =>
-        Shell.Ask(Shell.Say("daily_warning_play_limit_ticket2"), () => ROdozCategoryShop.Open(MainTabType.CONSUMADLES));
+        Shell.Ask(Shell.Say("daily_warning_play_limit_ticket2"), () => Shop.ROdozShop.Open(Shop.MainTabType.CONSUMADLES));
 
     public static void ShowStartPage(GdDailyDungeon data) => OpenStageInfo(whenShown: () =>
     {

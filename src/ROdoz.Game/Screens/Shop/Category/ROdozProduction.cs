@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace ROdoz.Game.Screens;
+namespace ROdoz.Game.Screens.Shop;
 
 /// <summary>A product's cell in the category shop.</summary>
 public sealed class ROdozProduction : Component

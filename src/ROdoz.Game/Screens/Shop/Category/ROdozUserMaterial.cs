@@ -1,4 +1,4 @@
-namespace ROdoz.Game.Screens;
+namespace ROdoz.Game.Screens.Shop;
 
 /// <summary>How many the player holds of the item that a sub-tab is paid in. Pressing it tells where to get more.</summary>
 public sealed class ROdozUserMaterial : Component

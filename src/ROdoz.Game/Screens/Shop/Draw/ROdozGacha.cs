@@ -55,7 +55,7 @@ public sealed partial class ROdozGacha : ROdozUI
         base.Hide();
         _shop?.ShowEffect = false;
         ShowAnotherUI(true);
-        Music.Play(ShopCover.MusicName);
+        Music.Play(ShopScreen.MusicName);
     }
 
     /// <summary>The presentation cannot be left.</summary>
@@ -76,8 +76,7 @@ public sealed partial class ROdozGacha : ROdozUI
     public void SetData(GdEquipStore storeData, Action draw)
     {
         _onDraw = draw;
-        // A friendship-point bundle is also a regular sale, but the draw buttons never turn it into a step of the diamond offer.
-        _isStepUp = storeData.fsPointCost == 0 && IsStepUp(storeData.saleType, storeData.weaponCount, Data.GetEquipStepUpEventData());
+        _isStepUp = IsStepUp(storeData.saleType, storeData.weaponCount, Data.GetEquipStepUpEventData());
         SetState(State.Purchase);
         _isEquipGacha = true;
         ShowPrice(storeData.storeCost, storeData.weaponCount + storeData.bonusCount);

@@ -19,8 +19,7 @@ partial class ROdozShop
     SceneObject panelMain = null!, topBanner = null!, goFriendPoint = null!;
     SceneObject heroButton = null!, equipButton = null!, eventButton = null!, friendButton = null!;
     GridLayout buttonGrid = null!, _stripGrid = null!;
-    Label labelTitle = null!;
-    CountingLabel friendshipPointLabel = null!;
+    Label labelTitle = null!, friendshipPointLabel = null!;
 
     (TabType, SceneObject)[] Pages =>
     [
@@ -45,12 +44,22 @@ partial class ROdozShop
                 Grid("Grid", (176, 48), 0, [.. Offers.Select(ui.StripTab)]).Dock(Pivot.Left, 56).As(out ui._stripGrid),
                 Kit.Pill("Obj_FriendPoint", 150, 40).Dock(Pivot.Right).As(out ui.goFriendPoint).Holding(
                     Kit.Icon("Sprite_Icon", "Icon_friend_point", 34).Dock(Pivot.Left, 4),
-                    Kit.Number("Label").Width(96).Align(Pivot.Right).Dock(Pivot.Right, 14).With(out ui.friendshipPointLabel))))
+                    Kit.Number("Label").Width(96).Align(Pivot.Right).Dock(Pivot.Right, 14).As(out ui.friendshipPointLabel))))
             .Size(Kit.BodyWidth, Kit.BodyHeight).At(0, -Kit.HeaderHeight / 2f),
         ROdozShopBuyPopUp.Layout(out ui.buyPopUp))
         .Then(_ => (ui.heroButton, ui.equipButton, ui.eventButton, ui.friendButton) = (ui.Card(TabType.Hero), ui.Card(TabType.Equip),
             ui.Card(TabType.Event), ui.Card(TabType.Friend)))
-        .Then(_ => (ui.panelHero.equipButton, ui.panelHero.friendButton) = (ui.equipButton, ui.friendButton));
+        .Then(_ => ui.WireStrip());
+
+    /// <summary>The strip above the pages is each page's way to the other draws: its tabs are the pages' own buttons.</summary>
+    void WireStrip()
+    {
+        (panelHero.equipButton, panelHero.friendButton) = (StripButton(TabType.Equip), StripButton(TabType.Friend));
+        panelHero.eventButton = panelEvent.eventButton = panelEquip.eventButton = panelFriend.eventButton = StripButton(TabType.Event);
+        panelItem.eventButton = StripButton(TabType.Event);
+    }
+
+    SceneObject StripButton(TabType tab) => _stripGrid.Object.Child($"{tab}");
 
     /// <summary>The tab buttons are the cards of the landing page.</summary>
     SceneObject Card(TabType tab) => buttonGrid.Object.Child($"{tab}");

@@ -29,7 +29,7 @@ partial class ROdozShop
             case StoreCostType.ChargedDiamond when user.userDiaPay < price.cost:
                 // The way to the shop opens it on its diamond tab: a category shop opened without a tab asks for no catalogue and stays empty.
                 Shell.Manager.ShowPopup(Shell.Say("shop_purchase_charged_dia_error_popup", user.userDiaPay, user.userDiaBonus),
-                    LocalizationManager.GT_Etc("shop_move_shop_button"), _ => ROdozCategoryShop.Open(MainTabType.DIAANDGOLD),
+                    LocalizationManager.GT_Etc("shop_move_shop_button"), _ => Shop.ROdozShop.Open(Shop.MainTabType.DIAANDGOLD),
                     LocalizationManager.GT_Etc("cancel"), null);
                 return false;
             case StoreCostType.FriendShipPoint when user.friendshipPoint < price.cost:

@@ -4,13 +4,16 @@ using ItemShopTab = ROdoz.Game.Screens.ROdozShopItem.ItemShopTab;
 namespace ROdoz.Game.Screens;
 
 /// <summary>The gacha shop: a landing page, the showcases of the hero, equipment, event and friendship draws, and the item shop.</summary>
-public sealed partial class ROdozShop : ROdozUI
+public sealed partial class ROdozShop : ShopScreen
 {
     const string ShopClosed = "1079";
+    const float FriendShipPointSeconds = 0.5f;
 
-    readonly ShopCover _cover = new();
     ItemShopTab _itemTab = ItemShopTab.NONE;
     SoundHandle? _audioSource;
+    MusicSet? _prevBGM;
+    ROdozGachaEvent? _gachaEvent;
+    Tween? _tweenFriendShipPoint;
     bool showEvent, _shopLoaded, _gachaLoaded, _showEffect, _isOtherShop, _mainCam;
 
     /// <summary>Which kind counts as the other shop: the category shop while set, this one while clear. It also takes part in the back rule.</summary>
@@ -45,7 +48,7 @@ public sealed partial class ROdozShop : ROdozUI
 
     public TabType currentTab { get; private set; }
 
-    public ROdozGachaEvent? gachaEvent { get; private set; }
+    public ROdozGachaEvent? gachaEvent => _gachaEvent;
 
     /// <summary>Set while a draw's effect runs; the back key then keeps the screen.</summary>
     public new bool ShowEffect { get => _showEffect; set => _showEffect = value; }
@@ -57,8 +60,8 @@ public sealed partial class ROdozShop : ROdozUI
     public override void InitData()
     {
         base.InitData();
-        if (gachaEvent == null)
-            ROdozGachaEvent.Create(made => gachaEvent = made);
+        if (_gachaEvent == null)
+            ROdozGachaEvent.Create(made => _gachaEvent = made);
     }
 
     /// <summary>Shows no tab by itself: the opener picks one, and that loads the lists.</summary>
@@ -70,25 +73,26 @@ public sealed partial class ROdozShop : ROdozUI
         base.Show();
         (showEvent, _shopLoaded, _gachaLoaded, _showEffect) = (false, false, false, false);
         Offer(eventButton, false);
+        ArrangeButtons();
         if (buyPopUp != null)
             buyPopUp.Hide();
-        _cover.PlayMusic();
-        ShopCover.HideScreens();
+        PlayMusic(out _prevBGM);
+        HideScreens();
         if (Shell.Manager.GetUI(OtherShop) is { isShowing: true } other)
         {
             _isOtherShop = true;
             other.Object.Active = false;
         }
 
-        if (ROdozWorldMapController.sharedInstance is null && ShopCover.SceneCamera is { } camera)
+        if (ROdozWorldMapController.sharedInstance is null && SceneCamera is { } camera)
             _mainCam = camera.Enabled;
-        ShopCover.DisableCamera();
-        _cover.Suspend();
-        _cover.ShowTopBar();
-        if (ShopCover.SceneIs("Town"))
-            goFriendPoint.LocalPosition = new Vector3(-270f, 325f, 0f);
-        else
-            goFriendPoint.Active = false;
+        DisableCamera();
+        Suspend();
+        ShowTopBar();
+        // In the town the display keeps the place that the banner's row gives it: the town's own spot lies above this layout's screen.
+        goFriendPoint.Active = SceneIs("Town");
+        foreach (var page in new ShowcasePage[] { panelHero, panelEvent, panelEquip, panelFriend })
+            page.Refresh();
         panelItem.Refresh();
         panelItem.ShowTab(ItemShopTab.NONE);
         RefreshFriendShipPoint(false);
@@ -97,27 +101,27 @@ public sealed partial class ROdozShop : ROdozUI
     public override void Hide()
     {
         base.Hide();
-        _cover.RestoreMusic(keepsMusic: _isOtherShop);
+        RestoreMusic(ref _prevBGM, keepsMusic: _isOtherShop);
         if (currentTab == TabType.Main)
             Speak("Snd_SE_Shop_Voice_Exit");
-        ShopCover.EnableCamera(_mainCam);
+        EnableCamera(_mainCam);
         _mainCam = false;
-        _cover.Restore();
+        Restore();
         if (_isOtherShop)
         {
             _isOtherShop = false;
             Shell.Manager.GetUI(OtherShop)?.SetActive(true);
         }
 
-        if (!_cover._uiCommonTop && Global.gameMode != GameMode.Tutorial)
+        if (!_uiCommonTop && Global.gameMode != GameMode.Tutorial)
             Shell.Manager.Hide(Shell.Manager.GetUI(Kind.Common_CommonTop) != null ? Kind.Common_CommonTop : Kind.CommonTopAdventure);
-        _cover.RestoreMissionAndFriends();
-        ShopCover.ShowMissionBanner();
+        RestoreMissionAndFriends();
+        ShowMissionBanner();
     }
 
     public override void Back()
     {
-        if (ShopCover.IsTutorialScene)
+        if (IsTutorialScene)
             return;
 
         if (buyPopUp != null && buyPopUp.Object.Active)
@@ -169,7 +173,17 @@ public sealed partial class ROdozShop : ROdozUI
             return;
 
         var user = Data.UdUserInfo;
-        friendshipPointLabel.Set(string.IsNullOrEmpty(user.sNo) ? 0 : user.friendshipPoint, tween);
+        var points = string.IsNullOrEmpty(user.sNo) ? 0 : user.friendshipPoint;
+        _tweenFriendShipPoint?.Remove();
+        _tweenFriendShipPoint = null;
+        if (!tween)
+        {
+            friendshipPointLabel.Text = $"{points:N0}";
+            return;
+        }
+
+        // The count runs to the player's points: one that ran from them to the figure on show would end on that old figure.
+        _tweenFriendShipPoint = friendshipPointLabel.stringIntProp(points, FriendShipPointSeconds);
     }
 
     static void StoreBalances(long gold, long diaPay, long diaBonus, UdStamina stamina) =>
@@ -231,23 +245,26 @@ public sealed partial class ROdozShop : ROdozUI
         _shopLoaded = true;
     }
 
-    /// <summary>Shows or hides a tab button, and the tab of the same name in the strip beside the pages.</summary>
-    /// <summary>The hero page holds the buttons to the equipment and friendship draws; the strip follows them.</summary>
+    /// <summary>Shows or hides the buttons to the equipment and friendship draws, on the landing page and on the hero page.</summary>
     void OfferEquipment(bool isOffered)
     {
-        panelHero.equipButtonActive(isOffered);
+        // The landing page's friendship button comes back with the equipment shop, as the hero page's does, not staying away for good.
         Offer(equipButton, isOffered);
         Offer(friendButton, isOffered);
+        panelHero.equipButtonActive(isOffered);
+        ArrangeButtons();
     }
 
-    void Offer(SceneObject button, bool isOffered)
+    static void Offer(SceneObject? button, bool isOffered)
     {
-        if (button == null)
-            return;
+        if (button != null)
+            button.Active = isOffered;
+    }
 
-        button.Active = isOffered;
-        _stripGrid.Object.Child(button.Name).Active = isOffered;
-        buttonGrid.Arrange();
+    void ArrangeButtons()
+    {
+        if (buttonGrid != null)
+            buttonGrid.Arrange();
         _stripGrid.Arrange();
     }
 
@@ -267,9 +284,15 @@ public sealed partial class ROdozShop : ROdozUI
         Data.UdUnitStoreListInfo = reply.UnitStoreList;
         Data.UpdateUdEvent(reply.UdEvent);
         if (panelEvent != null)
+        {
             showEvent = panelEvent.SetData(reply.UnitStoreList);
+            Offer(panelEvent.eventButton, showEvent);
+        }
+
         panelHero.SetData(reply.UnitStoreList);
+        Offer(panelHero.eventButton, showEvent);
         Offer(eventButton, showEvent);
+        ArrangeButtons();
         ListEquipStore(Data.UdUserInfo.sNo, _ListEquipStoreResponse);
     }
 
@@ -291,8 +314,13 @@ public sealed partial class ROdozShop : ROdozUI
         OfferEquipment(true);
         StoreBalances(reply.userGold, reply.userDiaPay, reply.userDiaBonus, reply.UdStamina);
         Data.UdEquipStoreListInfo = reply.EquipStoreList;
-        panelFriend.SetData(reply.EquipStoreList);
-        panelEquip.SetData(reply.EquipStoreList);
+        foreach (var page in new[] { panelFriend, panelEquip })
+        {
+            page.SetData(reply.EquipStoreList);
+            Offer(page.eventButton, showEvent);
+        }
+
+        ArrangeButtons();
         if (currentTab == TabType.Main)
         {
             Speak("Snd_SE_Shop_Voice_Enter");
@@ -314,6 +342,8 @@ public sealed partial class ROdozShop : ROdozUI
         if (panelItem != null)
         {
             panelItem.SetData(reply.GdItemStore);
+            Offer(panelItem.eventButton, showEvent);
+            ArrangeButtons();
             RefreshFriendShipPoint(true);
         }
 

@@ -55,7 +55,14 @@ public sealed class ROdozShopBanner : Component
 {
     public SceneObject? target;
 
-    protected override void OnStarted() => target?.GetOrAdd<HitBox>().Clicked = _OpenURL;
+    /// <summary>The title of the page that the banner stands for; the tap itself opens nothing yet.</summary>
+    public string titleKey = "menu_notification_webview";
+
+    protected override void OnStarted()
+    {
+        if (target != null)
+            target.GetOrAdd<HitBox>().Clicked = _OpenURL;
+    }
 
     static void _OpenURL(SceneObject clicked) => Sound.Play("Click");
 }

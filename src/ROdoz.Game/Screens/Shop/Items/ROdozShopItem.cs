@@ -15,6 +15,9 @@ public sealed class ROdozShopItem : ROdozUI
     internal ROdozShopItemTab tabPackage = null!, tabPremium = null!, tabDia = null!, tabStamina = null!, tabEvent = null!, tabEtc = null!;
     bool _init;
 
+    /// <summary>The panel's way to the event draws, which the gacha shop shows while there are any.</summary>
+    public SceneObject? eventButton;
+
     /// <summary>Set by <see cref="Refresh"/> once the panel has data; the cells redraw themselves, so nothing here reads it.</summary>
     internal bool _refresh;
 

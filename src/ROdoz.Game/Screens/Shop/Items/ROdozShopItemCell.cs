@@ -90,7 +90,7 @@ public sealed partial class ROdozShopItemCell : Component
                     ? Shell.Say("shop_remain_in_period", sale.limitedSellCount - bought, sale.period)
                     : Shell.Say("shop_new_remain_item", sale.limitedSellCount - bought);
             }
-            else if (ROdozProduction.SoldOutKey(sale.period) is { } soldOut)
+            else if (Shop.ROdozProduction.SoldOutKey(sale.period) is { } soldOut)
             {
                 line = "[DD0000]" + LocalizationManager.GT_Etc(soldOut);
             }

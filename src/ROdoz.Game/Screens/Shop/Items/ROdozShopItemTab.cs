@@ -8,6 +8,7 @@ public sealed class ROdozShopItemTab : Component
     readonly Dictionary<int, ROdozShopItemCell> _cells = [];
     GridLayout grid = null!;
     ScrollView scrollView = null!;
+    ScrollBar scrollBar = null!;
     int _scrollFrom;
 
     /// <summary>The cell template that this shelf makes its cells of.</summary>
@@ -20,8 +21,9 @@ public sealed class ROdozShopItemTab : Component
     {
         var ui = new ROdozShopItemTab { tabType = (int)tab, _scrollFrom = scrollFrom };
         var cellSize = (ROdozShopItemCell_Detail.Width + 10, ROdozShopItemCell_Detail.Height + 12);
-        return Scroll($"Tab_{tab}", size.Width, size.Height, Grid("Grid", cellSize, Columns).As(out ui.grid))
-            .As(out ui.scrollView).With(ui).Hidden();
+        return Area($"Tab_{tab}", size.Width, size.Height).With(ui).Hidden().Holding(
+            Scroll("ScrollView", size.Width, size.Height, Grid("Grid", cellSize, Columns).As(out ui.grid)).As(out ui.scrollView),
+            Kit.ScrollBar(ui.scrollView, size.Height - 16).Dock(Pivot.Right, -9).Then(bar => ui.scrollBar = bar.Require<ScrollBar>()));
     }
 
     /// <summary>Fills the shelf with the rows of its tab; false when it stays empty.</summary>
@@ -85,13 +87,14 @@ public sealed class ROdozShopItemTab : Component
     void Settle()
     {
         grid.Arrange();
+        scrollBar.Value = 0f;
         scrollView.ResetPosition();
-        scrollView.Enabled = _cells.Count >= _scrollFrom;
+        scrollView.Enabled = scrollBar.Object.Active = _cells.Count >= _scrollFrom;
     }
 
     protected override void OnEnabled()
     {
         grid.Arrange();
-        scrollView.ResetPosition();
+        scrollBar.Value = 0f;
     }
 }

@@ -7,11 +7,13 @@ public sealed partial class ROdozPurchaseHelper : IStoreListener
 
     static IStore? m_StoreController;
 
+    static ROdozPurchaseHelper? _instance;
+
     ROdozPurchaseHelper() => LocalStore.Ask = AskPlayer;
 
     public event Action<PurchaseResult>? eventPurchaseComplete;
 
-    public static ROdozPurchaseHelper instance { get; } = new();
+    public static ROdozPurchaseHelper instance => _instance ??= new();
 
     public static bool IsInitialized => m_StoreController is not null;
 
@@ -58,14 +60,20 @@ public sealed partial class ROdozPurchaseHelper : IStoreListener
     public void OnInitializeFailed(StoreFailure reason)
     {
         Log.Info($"ROdozPurchaseHelper: InitializationFailureReason:{reason}");
+        // A caller that waits for the recovery's report, with the loading indicator up, is released with an empty one.
         eventConfirmComplete?.Invoke("", null);
     }
 
-    public void ProcessPurchase(StoreProduct product) => Report(product, null);
+    /// <summary>Tells the waiting screen, and leaves the purchase pending until the server has delivered it.</summary>
+    public PurchaseProcessingResult ProcessPurchase(StoreProduct product)
+    {
+        Report(product, null);
+        return PurchaseProcessingResult.Pending;
+    }
 
     public void OnPurchaseFailed(StoreProduct product, StoreFailure reason)
     {
-        Log.Info($"OnPurchaseFailed > ItemId: '{product.Id}', Product: '{product.Id}', PurchaseFailureReason: {reason}");
+        Log.Info($"OnPurchaseFailed > ItemId: '{product.Id}', Product: '{product.StoreSpecificId}', PurchaseFailureReason: {reason}");
         Report(product, $"{reason}");
     }
 

@@ -6,7 +6,8 @@ public sealed class ROdozShopAgeValidation : ROdozUI
     const int Depth = 1450;
     const int AgreementGroup = 78;
 
-    SceneObject acceptButton = null!, acceptButtonDisable = null!;
+    /// <summary>The live button and its disabled look; a layout may leave either out.</summary>
+    SceneObject? acceptButton, acceptButtonDisable;
 
     static bool _ToogleSelected => Toggle.ActiveIn(AgreementGroup) != null;
 
@@ -22,7 +23,13 @@ public sealed class ROdozShopAgeValidation : ROdozUI
 
     public override void Back() => Hide();
 
-    public void OnValueChange() => (acceptButton.Active, acceptButtonDisable.Active) = (_ToogleSelected, !_ToogleSelected);
+    public void OnValueChange()
+    {
+        if (acceptButton != null)
+            acceptButton.Active = _ToogleSelected;
+        if (acceptButtonDisable != null)
+            acceptButtonDisable.Active = !_ToogleSelected;
+    }
 
     public void Accept()
     {

@@ -10,6 +10,9 @@ public sealed class ROdozTownRecommendationShop : ROdozUI
     SceneObject EffectRoot = null!;
     SceneObject? EffectRootTrans;
 
+    /// <summary>A turn that a layout may give the effect; the spin keeps its own rate whatever it holds.</summary>
+    public float effectRotaZ;
+
     /// <summary>The buttons, side by side. The purchase popup moves to the middle of the screen when it starts.</summary>
     public static Node Layout(string name = "Obj_Recommendation")
     {
@@ -48,7 +51,7 @@ public sealed class ROdozTownRecommendationShop : ROdozUI
     /// <summary>The rows of the premium and package tabs that can still be bought, tab by tab and sub-tab by sub-tab.</summary>
     public static List<GdItemStore> GetItemStores() =>
     [
-        .. new[] { MainTabType.PREMIUM, MainTabType.PACKAGE }
+        .. new[] { Shop.MainTabType.PREMIUM, Shop.MainTabType.PACKAGE }
             .SelectMany(tab => Data.GdShopData.GetValueOrDefault(tab).subTabDatas ?? [])
             .SelectMany(subTab => subTab.itemStores ?? [])
             .Where(row => row.limitedCount == 0 || row.buyCount < row.limitedCount),
@@ -88,5 +91,9 @@ public sealed class ROdozTownRecommendationShop : ROdozUI
 
     protected override void OnStarted() => EffectRootTrans = EffectRoot;
 
-    protected override void OnUpdate() => EffectRootTrans?.Rotate(new Vector3(0f, 0f, -360f * SpinShare * Time.Delta));
+    protected override void OnUpdate()
+    {
+        if (EffectRootTrans != null)
+            EffectRootTrans.Rotate(new Vector3(0f, 0f, -360f * SpinShare * Time.Delta));
+    }
 }

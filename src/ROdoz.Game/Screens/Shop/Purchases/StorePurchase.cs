@@ -128,10 +128,6 @@ static class StorePurchase
         ROdozPurchaseHelper.OnConfirmPendingPurchase(ItemStoreId(request));
     }
 
-    /// <summary>The store's reason for a failed purchase in the player's words, or the reason's name where there are none.</summary>
-    static string? StoreError(string? error) =>
-        LocalizationManager.GT_Etc($"store_error_{error}", emptyIfFailes: true) is { Length: > 0 } worded ? worded : error;
-
     /// <summary>A message box with one button titled "OK" and no handler.</summary>
     public static void TellOk(string? message) => Shell.Manager.ShowPopup(message ?? "", LocalizationManager.GT_Etc("OK"), null);
 
@@ -165,7 +161,7 @@ static class StorePurchase
             }
 
             Log.Info($"{result.productId} = {result.error}");
-            TellOk(StoreError(result.error));
+            TellOk(result.error);
         }
 
         void OnVerified(VerifyPurchaseResult reply, ROdozPurchaseHelper.PurchaseResult result)
@@ -195,7 +191,7 @@ static class StorePurchase
             return false;
 
         foreach (var tab in reply.mainTabDatas ?? [])
-            Data.GdShopData[(MainTabType)tab.tabType] = tab;
+            Data.GdShopData[(Shop.MainTabType)tab.tabType] = tab;
         return true;
     }
 }

@@ -43,6 +43,8 @@ public sealed class ROdozGachaEvent : Component
             return;
 
         copy.Name = AssetName;
+        (copy.LocalPosition, copy.LocalRotation, copy.LocalScale) = (Vector3.Zero, Quaternion.Identity, Vector3.One);
+        copy.Active = false;
         made(copy.Require<ROdozGachaEvent>());
     });
 

@@ -84,9 +84,7 @@ public sealed class ROdozShopPurchaseButton : Component
         if (data.id == 0)
             return;
 
-        // A friendship-point bundle is also a normal sale; it keeps its own row rather than turn into the diamond step-up stage.
-        _stepUp = data is { saleType: (int)ROdozShop.SaleType.Normal, weaponCount: > 1, fsPointCost: 0 }
-            && Data.GetEquipStepUpEventData().buyCount < StepCount;
+        _stepUp = data is { saleType: (int)ROdozShop.SaleType.Normal, weaponCount: > 1 } && Data.GetEquipStepUpEventData().buyCount < StepCount;
         if (_stepUp)
         {
             var stage = Data.GetEquipStepUpStoreData();
@@ -142,7 +140,7 @@ public sealed class ROdozShopPurchaseButton : Component
             money2DSprite.Frame = ROdozResourceManager.LoadSpriteFromAtlasItem(price.spriteName);
     }
 
-    void _OnClickEvent()
+    void _OnClickEvent(SceneObject tapped)
     {
         Sound.Play("Click");
         _ReDrawEvent();

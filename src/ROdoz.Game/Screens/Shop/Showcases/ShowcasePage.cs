@@ -10,6 +10,9 @@ public abstract class ShowcasePage : ROdozUI
     int _totalPage;
     bool _init, _refresh;
 
+    /// <summary>The page's way to the event draws, which the gacha shop shows while there are any.</summary>
+    public SceneObject? eventButton;
+
     protected Node Build(string name, Label screenTitle)
     {
         title = screenTitle;

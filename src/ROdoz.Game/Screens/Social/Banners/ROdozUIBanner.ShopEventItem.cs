@@ -55,7 +55,7 @@ partial class ROdozUIBanner
                     Shell.Manager.Show<ROdozShop>(Kind.Shop)?.ShowHeroTab();
                     break;
                 case Landing.PremiumShop:
-                    Shell.Manager.Show<ROdozCategoryShop>(Kind.Shop_Item)?.StertMainCategory(MainTabType.PREMIUM);
+                    Shell.Manager.Show<Shop.ROdozShop>(Kind.Shop_Item)?.StertMainCategory(Shop.MainTabType.PREMIUM);
                     break;
                 case Landing.EventDungeon:
                     GoWorld(MainUIState.EventDungeon);

@@ -28,7 +28,7 @@ partial class PartyManager
                 APIError(code, handler: PlayStaminaLesson);
                 break;
             case (not GameMode.Arena, NotEnoughStamina):
-                Shell.Ask(Shell.Say("net_1032"), () => ROdozCategoryShop.Open(MainTabType.CONSUMADLES));
+                Shell.Ask(Shell.Say("net_1032"), () => Shop.ROdozShop.Open(Shop.MainTabType.CONSUMADLES));
                 break;
             case (GameMode.Suppress, "1169"):
                 Shell.Tell(Shell.Say("1003"));

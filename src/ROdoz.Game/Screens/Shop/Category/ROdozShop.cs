@@ -1,16 +1,15 @@
 using static ROdoz.Game.Net.NetworkManager;
 
-namespace ROdoz.Game.Screens;
+namespace ROdoz.Game.Screens.Shop;
 
 /// <summary>The shop of the server's catalogue: main tabs, their sub-tabs and the products of one of those.</summary>
-public sealed partial class ROdozCategoryShop : ROdozUI
+public sealed partial class ROdozShop : ShopScreen
 {
     const float SubTabDelay = 0.2f;
 
-    readonly ShopCover _cover = new();
-    readonly Dictionary<MainTabType, ROdozMainCategory> listMainCategory = [];
-    readonly List<ROdozSubCategory> listSubCategory = [];
-    readonly List<ROdozProduction> listProduction = [];
+    internal readonly Dictionary<MainTabType, ROdozMainCategory> listMainCategory = [];
+    internal readonly List<ROdozSubCategory> listSubCategory = [];
+    internal readonly List<ROdozProduction> listProduction = [];
 
     MainTabType currentMainTabIndex = MainTabType.PREMIUM;
     int currentSubTabIndex, currentProductionIndex;
@@ -18,12 +17,15 @@ public sealed partial class ROdozCategoryShop : ROdozUI
     /// <summary>Whether the gacha shop was active when this shop opened; it is restored after the other screens.</summary>
     bool _isGacha;
 
+    /// <summary>The music that played when the shop opened; none while that was the shop's own.</summary>
+    MusicSet? prevBGM;
+
     static Dictionary<MainTabType, MainTabData> Catalogue => DataManager.instance.GdShopData;
 
-    public static void Open(MainTabType tab) => Shell.Manager.Show<ROdozCategoryShop>(Kind.Shop_Item)?.StertMainCategory(tab);
+    public static void Open(MainTabType tab) => Shell.Manager.Show<ROdozShop>(Kind.Shop_Item)?.StertMainCategory(tab);
 
     public static void Open(MainTabType tab, int subTab) =>
-        Shell.Manager.Show<ROdozCategoryShop>(Kind.Shop_Item)?.StertMainCategory(tab, subTab);
+        Shell.Manager.Show<ROdozShop>(Kind.Shop_Item)?.StertMainCategory(tab, subTab);
 
     /// <summary>A tab with no sub-tab, or with one sub-tab and nothing in it, gets no cell.</summary>
     public static bool IsDisplayable(MainTabData tab) => tab.subTabDatas is [_, _, ..] or [{ itemStores.Length: > 0 }];
@@ -34,39 +36,39 @@ public sealed partial class ROdozCategoryShop : ROdozUI
             return;
 
         base.Show();
-        _cover.PlayMusic();
-        ShopCover.HideScreens(Kind.Shop, Kind.HeroDic_HeroInformation, Kind.HeroSide);
+        PlayMusic(out prevBGM);
+        HideScreens(Kind.Shop, Kind.HeroDic_HeroInformation, Kind.HeroSide);
         if (!isShowing)
             return;
 
-        ShopCover.DisableCamera();
-        _cover.Suspend();
-        _isGacha = ShopCover._CheckUIActiveAndDisable(Kind.Shop);
-        _cover.ShowTopBar();
+        DisableCamera();
+        Suspend();
+        _isGacha = _CheckUIActiveAndDisable(Kind.Shop);
+        ShowTopBar();
         _agreement.Active = !DataManager.instance.UdUserInfo.IsAgreeStore();
     }
 
     public override void Hide()
     {
         base.Hide();
-        _cover.RestoreMusic(keepsMusic: false);
-        ShopCover.EnableCamera();
-        _cover.Restore();
+        RestoreMusic(ref prevBGM, keepsMusic: false);
+        EnableCamera();
+        Restore();
         if (_isGacha)
             Shell.Manager.GetUI(Kind.Shop)?.SetActive(true);
-        if (!_cover._uiCommonTop && Global.gameMode != GameMode.Tutorial)
+        if (!_uiCommonTop && Global.gameMode != GameMode.Tutorial)
         {
             Shell.Manager.Hide(Kind.Common_CommonTop);
             Shell.Manager.Hide(Kind.CommonTopAdventure);
         }
 
-        _cover.RestoreMissionAndFriends();
-        ShopCover.ShowMissionBanner();
+        RestoreMissionAndFriends();
+        ShowMissionBanner();
     }
 
     public override void Back()
     {
-        if (ShopCover.IsTutorialScene)
+        if (IsTutorialScene)
             return;
 
         if (popupBuyProduction.Object.Active)
@@ -153,7 +155,7 @@ public sealed partial class ROdozCategoryShop : ROdozUI
     /// <summary>An instance of a template as a child of the parent, in the parent's layer, or null when it has no such component.</summary>
     static T? AddShopObject<T>(SceneObject parent, SceneObject template) where T : Component => parent.AddChild(template).Get<T>();
 
-    void MainCategorySetting()
+    internal void MainCategorySetting()
     {
         (currentSubTabIndex, currentProductionIndex) = (0, 0);
         userMaterialTab.Object.Active = false;
@@ -170,7 +172,7 @@ public sealed partial class ROdozCategoryShop : ROdozUI
         }
         else
         {
-            foreach (var (tab, cell) in listMainCategory.Where(entry => !IsDisplayable(Catalogue[entry.Key])).ToList())
+            foreach (var (tab, cell) in listMainCategory.Where(entry => !IsKept(entry.Key)).ToList())
             {
                 if (cell != null)
                     cell.Object.Destroy();
@@ -192,6 +194,8 @@ public sealed partial class ROdozCategoryShop : ROdozUI
         current.actionOnToggle?.Invoke(currentMainTabIndex);
     }
 
+    static bool IsKept(MainTabType tab) => Catalogue.TryGetValue(tab, out var data) && IsDisplayable(data);
+
     void AddMainCategory(Dictionary<MainTabType, MainTabData> tabs)
     {
         foreach (var tab in tabs.Where(tab => IsDisplayable(tab.Value)))
@@ -205,7 +209,7 @@ public sealed partial class ROdozCategoryShop : ROdozUI
         }
     }
 
-    void SubCategorySetting(MainTabType mainTabType)
+    internal void SubCategorySetting(MainTabType mainTabType)
     {
         Sound.TryPlay("Click");
         currentMainTabIndex = mainTabType;

@@ -1,4 +1,4 @@
-namespace ROdoz.Game.Data;
+namespace ROdoz.Game.Screens.Shop;
 
 /// <summary>The main tabs of the shop's catalogue.</summary>
 public enum MainTabType

@@ -1,6 +1,6 @@
-namespace ROdoz.Game.Screens;
+namespace ROdoz.Game.Screens.Shop;
 
-partial class ROdozCategoryShop
+partial class ROdozShop
 {
     const int Depth = 1100;
     const float ShelfWidth = 1016f;
@@ -14,7 +14,7 @@ partial class ROdozCategoryShop
     SceneObject _agreement = null!;
 
     [Template("UI/Shop/Shop_Item")]
-    static Node Layout(ROdozCategoryShop ui) => Sheet("Shop_Item", Depth,
+    static Node Layout(ROdozShop ui) => Sheet("Shop_Item", Depth,
         Kit.Screen("store", ui.Back,
             Grid("Grid_Main", (200, 78), columns: 1).Dock(Pivot.TopLeft).As(out ui.mainTabGrid),
             Kit.Secondary("age_validation_title", ui.OpenAgreement, 200, 44).Dock(Pivot.BottomLeft).As(out ui._agreement),

@@ -1,10 +1,10 @@
 namespace ROdoz.Game.Screens;
 
 /// <summary>
-/// Takes the scene over for a shop: its music, its camera, its screens and a top bar; and hands all of it back. Each flag records
+/// A shop that takes the scene over: its music, its camera, its screens and a top bar; and hands all of it back. Each flag records
 /// whether its screen was active when the shop switched it off.
 /// </summary>
-sealed class ShopCover
+public abstract class ShopScreen : ROdozUI
 {
     public const string MusicName = "Shop";
 
@@ -15,11 +15,12 @@ sealed class ShopCover
         Kind.Obj_ItemRefinement, Kind.Obj_ItemUpgradeSelect, Kind.FriendsManagement, Kind.Post,
     ];
 
-    public bool _uiSubStageInfo, _uiPartyManager, _uiBooster, _uiSpecialStage, _uiDaily, _uiDimension, _uiDimenisonStageInfo;
-    public bool _uiPanelCenter, _uiRaid, _uiMission, _uiFriends, _uiTownInfo, _isFormation, _isPartyEdit, _isArenaLobby;
-    public bool _isArenaPartyEdit, _isSpDungeon, _isEventDungeon, _isEventDungeonCategory, _isSpecialStage_BossDungeon, _isWin, _isLose;
-    public bool _uiCommonTop;
-    public MusicSet? prevBGM;
+    protected bool _uiSubStageInfo, _uiPartyManager, _uiBooster, _uiSpecialStage, _uiDaily, _uiDimension, _uiDimenisonStageInfo;
+    protected bool _uiPanelCenter, _uiRaid, _uiMission, _uiFriends, _uiTownInfo, _isFormation, _isPartyEdit, _isArenaLobby;
+    protected bool _isArenaPartyEdit, _isSpDungeon, _isEventDungeon, _isEventDungeonCategory, _isSpecialStage_BossDungeon, _isWin, _isLose;
+
+    /// <summary>Whether a top bar was showing when the shop opened.</summary>
+    protected bool _uiCommonTop;
 
     static ROdozUIManager Manager => Shell.Manager;
 
@@ -42,13 +43,13 @@ sealed class ShopCover
     }
 
     /// <summary>Plays the shop's music, remembering what played before unless that was the shop's own.</summary>
-    public void PlayMusic()
+    protected static void PlayMusic(out MusicSet? previous)
     {
-        prevBGM = Music.Current;
-        if (prevBGM?.Name == MusicName)
+        previous = Music.Current;
+        if (previous?.Name == MusicName)
         {
-            Music.Play(prevBGM);
-            prevBGM = null;
+            Music.Play(previous);
+            previous = null;
             return;
         }
 
@@ -56,13 +57,13 @@ sealed class ShopCover
     }
 
     /// <summary>Plays the music of before again, unless it plays once through; else stops the music, unless <paramref name="keepsMusic"/>.</summary>
-    public void RestoreMusic(bool keepsMusic)
+    protected static void RestoreMusic(ref MusicSet? previous, bool keepsMusic)
     {
-        if (prevBGM is { PlaysOnce: false } previous)
-            Music.Play(previous);
+        if (previous is { PlaysOnce: false } played)
+            Music.Play(played);
         else if (!keepsMusic)
             Music.Stop();
-        prevBGM = null;
+        previous = null;
         Sound.StopAll();
     }
 
@@ -88,7 +89,7 @@ sealed class ShopCover
     }
 
     /// <summary>Switches off the screens that stay behind a shop, in the order in which they are remembered.</summary>
-    public void Suspend()
+    protected void Suspend()
     {
         _isSpecialStage_BossDungeon = _CheckUIActiveAndDisable(Kind.SpecialStage_BossDungeon);
         _isSpDungeon = _CheckUIActiveAndDisable(Kind.SPDungeon);
@@ -115,7 +116,7 @@ sealed class ShopCover
     }
 
     /// <summary>Switches the remembered screens on again, but for the mission board and the friends, which come after the top bar.</summary>
-    public void Restore()
+    protected void Restore()
     {
         if (_isSpDungeon && Manager.GetUI(Kind.SPDungeon) is { } spDungeon)
         {
@@ -140,14 +141,14 @@ sealed class ShopCover
             Manager.GetUI(Kind.EventDungeonCategory)?.SetActive(true);
     }
 
-    public void RestoreMissionAndFriends()
+    protected void RestoreMissionAndFriends()
     {
         Activate(_uiMission, Kind.Mission);
         Activate(_uiFriends, Kind.FriendsManagement);
     }
 
     /// <summary>Remembers whether a top bar shows, and shows one outside the tutorial when none does.</summary>
-    public void ShowTopBar()
+    protected void ShowTopBar()
     {
         _uiCommonTop = ROdozCommonTopUI.Current is { isShowing: true };
         if (!_uiCommonTop && Global.gameMode != GameMode.Tutorial)

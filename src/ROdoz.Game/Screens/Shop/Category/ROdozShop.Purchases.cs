@@ -1,9 +1,9 @@
 using static ROdoz.Game.Net.NetworkManager;
 
-namespace ROdoz.Game.Screens;
+namespace ROdoz.Game.Screens.Shop;
 
 // Buying a product of the catalogue: the confirmation, the wallet's check, the request and the answer.
-partial class ROdozCategoryShop
+partial class ROdozShop
 {
     const int RecipeScroll = 6;
 
