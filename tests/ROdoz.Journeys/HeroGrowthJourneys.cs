@@ -25,8 +25,8 @@ public class HeroGrowthJourneys
         player.Screenshot("hero-list");
         Assert.Null(Camera.Main);
         TapCard(player, Data.UdUserInfo.userLeaderUnit);
-        Assert.Equal(Data.UdUserInfo.userLeaderUnit, HeroScreens.Info!.UnitSeq);
-        player.Tap("HeroInfo/Button_Back", "HeroManagementList/Button_Back");
+        Assert.Equal(Data.UdUserInfo.userLeaderUnit, HeroScreens.Info!.ShownUnitSeq);
+        player.Tap("HeroInfo/Obj_CloseBtn", "HeroManagementList/Button_Back");
         Assert.NotNull(Camera.Main);
 
         var (dressed, piece) = Dress(player, Ripe);

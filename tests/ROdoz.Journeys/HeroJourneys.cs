@@ -115,7 +115,7 @@ public class HeroJourneys
         player.Tap("Heroes", "Details");
         player.UntilShown(Kind.HeroInfo);
         HeroGrowthJourneys.TapCard(player, hero.unitSeq);
-        player.Until(() => HeroScreens.Info?.UnitSeq == hero.unitSeq);
+        player.Until(() => HeroScreens.Info?.ShownUnitSeq == hero.unitSeq);
         player.Wait(2f);
         player.Screenshot("hero-info");
         player.Tap("Obj_Equip1/Obj_AllIcon");
@@ -124,6 +124,10 @@ public class HeroJourneys
         player.Hit(Key.Escape);
         player.Tap("Obj_Skill2");
         player.Screenshot("hero-skill-tip");
+        var tip = HeroScreens.Info!.Object.Descendants().Single(part => part.Name == "Obj_SkillPopUp");
+        Assert.True(tip.Active);
+        player.Tap("Obj_Hero_Chara");
+        Assert.False(tip.Active);
         player.Tap("Sprite_Look");
         player.Wait(0.5f);
         player.Screenshot("hero-status");

@@ -34,8 +34,8 @@ partial class GlobalFunc
     public static ROdozEquipPanel CreateEquipPanel(SceneObject parent, Vector3 pos = default) =>
         CreatePanel<ROdozEquipPanel>("Obj_EquipPanel", parent, pos == Vector3.Zero ? new(77, -68, 0) : pos);
 
-    public static ROdozPanelUnitList CreatePanelUnitList(SceneObject parent, Vector3 pos) =>
-        CreatePanel<ROdozPanelUnitList>("Obj_UnitList", parent, pos);
+    public static ROdozPanelUnitList CreatePanelUnitList(SceneObject parent, float x, float y, float z) =>
+        CreatePanel<ROdozPanelUnitList>("Obj_UnitList", parent, new Vector3(x, y, z));
 
     public static ROdozPanelEquipList CreatePanelEquipList(SceneObject parent, Vector3 pos) =>
         CreatePanel<ROdozPanelEquipList>("Obj_EquipList", parent, pos);

@@ -16,8 +16,14 @@ public sealed class GradeLock : Component
 
     public void Set(UdUnit hero, int openingGrade)
     {
+        ShowGrade(openingGrade);
+        Object.Active = hero.unitGrade < openingGrade;
+    }
+
+    /// <summary>Names the grade that opens the slot, leaving the mark shown or hidden as it is.</summary>
+    public void ShowGrade(int openingGrade)
+    {
         Grade = openingGrade;
         _rank.Text = $"{openingGrade}★";
-        Object.Active = hero.unitGrade < openingGrade;
     }
 }

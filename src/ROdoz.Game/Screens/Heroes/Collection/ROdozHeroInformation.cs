@@ -117,7 +117,8 @@ public sealed class ROdozHeroInformation : ROdozUI
             heroInfo.Init(currentBitSerialId);
     }
 
-    static void Restore(Kind kind, bool wasActive)
+    /// <summary>Switches the screen of a kind on again when it was on before it was covered.</summary>
+    public static void Restore(Kind kind, bool wasActive)
     {
         if (wasActive && Shell.Manager.GetUI(kind) is { } screen)
             screen.Object.Active = true;

@@ -8,20 +8,19 @@ partial class ROdozUnitInfo_Info
     const float SlotSize = 85f;
     const float StarSize = 32f;
     const int TopGrade = 6;
-    const int MainStatCount = 4;
-
-    readonly List<SceneObject> _parentSkill = [], _goStar = [], _statLines = [];
-    readonly List<InventoryItemSlot> _listEquip = [];
-    readonly List<GradeLock> _equipLock = [];
-
-    Label _labelName = null!, _labelMaxLv = null!, _labelExp = null!, _labelJob = null!, _labelEle = null!;
-    CountingLabel _labelPower = null!;
-    Sprite _spriteEM = null!, _spriteEle = null!;
-    ProgressBar _gaugeExp = null!;
-    GradeLock _skillLock = null!;
+    const int EquipSlotCount = 4;
     const float ModelScale = 190f;
     const float ModelYaw = 195f;
 
+    readonly List<SceneObject> _parentSkill = [], _parentEquip = [], _listEquip = [], _goStar = [];
+    readonly List<GradeLock> _equipLock = [];
+
+    Arrangement _gridSkill = null!;
+    Label _labelName = null!, _labelMaxLv = null!, _labelExp = null!, _labelJob = null!, _labelPower = null!;
+    Label _labelAtkText = null!, _labelAtk = null!, _labelDef = null!, _labelRes = null!, _labelHP = null!, _labelEle = null!;
+    Sprite _spriteEM = null!, _spriteEle = null!;
+    ProgressBar _spriteExp = null!;
+    GradeLock _skillLock = null!;
     ModelStand _stand = null!;
     SceneObject _heroModelParent = null!;
     ROdozUnitInfo_Camera unitCamera = null!;
@@ -39,9 +38,9 @@ partial class ROdozUnitInfo_Info
         .Then(parent => (parent.LocalAngles, parent.LocalScale) = (new Vector3(0f, ModelYaw, 0f), new Vector3(ModelScale)))
         .As(out _heroModelParent);
 
-    static Node StatLine(int number) => Kit.Inset($"Obj_Stat{number}", InnerWidth / 2f - 4f, 40).Holding(
-        Kit.Caption("Label_Name").Width(96).Align(Pivot.Left).Dock(Pivot.Left, 12),
-        Kit.Number("Label_Value").Width(80).Align(Pivot.Right).Dock(Pivot.Right, 12).With<CountingLabel>());
+    static Node StatLine(string name, Node caption, out Label value) => Kit.Inset(name, InnerWidth / 2f - 4f, 40).Holding(
+        caption.Width(96).Align(Pivot.Left).Dock(Pivot.Left, 12),
+        Kit.Number("Label_Value").Width(80).Align(Pivot.Right).Dock(Pivot.Right, 12).As(out value));
 
     Node Stage(ROdozUnitInfo screen) => Stack(
         Column(4,
@@ -55,13 +54,19 @@ partial class ROdozUnitInfo_Info
             Row(8,
                 Kit.Caption("Label_Caption", "hero_level").Width(48),
                 Kit.Number("Label_MaxLv").Width(80).As(out _labelMaxLv),
-                Kit.Bar("Obj_Exp", 260, Theme.Green, 22).As(out _gaugeExp)
+                Kit.Bar("Obj_Exp", 260, Theme.Green, 22).As(out _spriteExp)
                     .Holding(Kit.Number("Label_Exp", 15).Width(80).As(out _labelExp))),
             Gap(4),
             Row(12,
                 Kit.Primary("hero_use_potion", screen.OnClickItemUse).Named("Button_ItemUse"),
                 Kit.Secondary("hero_skill_up", screen.OnClickSkillUpgrade).Named("Button_SkillUpgrade"))),
-        ROdozUIToolTip.SkillLayout("Obj_SkillPopUp").With(new Panel { Depth = ScreenDepth.ToolTip }).As(out skillPopUp))
+
+        // The leader button is blocked and only reports so, so it stays out of sight.
+        Kit.Round("Btn_Leader", "kit_star", null, 44, handlerSounds: true).Hidden(),
+        ROdozUIToolTip.SkillLayout("Obj_SkillPopUp").With(new Panel { Depth = ScreenDepth.ToolTip }).As(out skillPopUp)
+
+            // The tab's tooltip names a skill without its picture, so the picture's frame is put away.
+            .Then(tip => tip.Descendants().First(part => part.Name == "Sprite_Slot").Active = false))
         .Size(StageWidth, Kit.BodyHeight);
 
     Node Facts(ROdozUnitInfo screen) => Kit.Panel("Obj_EmInfo", SheetWidth, Kit.BodyHeight).Holding(Column(10,
@@ -74,24 +79,29 @@ partial class ROdozUnitInfo_Info
             Kit.Icon("Sprite_Power", "Icon_combat_power", 44),
             Column(
                 Kit.Caption("Label_Caption", "hero_combat_power").Width(196).Align(Pivot.Left),
-                Kit.Number("Label_Power", Theme.TitleSize).Tint(Theme.Amber).Width(196).Align(Pivot.Left).With(out _labelPower)),
-            Kit.Secondary("hero_details", screen.OnClickLook, 140, 48).Named("Sprite_Look")),
-        Column(8, [.. Enumerable.Range(1, MainStatCount).Select(number => StatLine(number).Into(_statLines)).Chunk(2)
-            .Select(pair => Row(8, pair))]),
+                Kit.Number("Label_Power", Theme.TitleSize).Tint(Theme.Amber).Width(196).Align(Pivot.Left).As(out _labelPower)),
+            Kit.Secondary("hero_details", null, 140, 48, handlerSounds: true).Named("Sprite_Look")),
+        Column(8,
+            Row(8,
+                StatLine("Obj_StatHP", Kit.Caption("Label_HPTEXT", "st_hp"), out _labelHP),
+                StatLine("Label", Kit.Caption("Label_ATKTEXT").As(out _labelAtkText), out _labelAtk)),
+            Row(8,
+                StatLine("Obj_StatDEF", Kit.Caption("Label_DEFTEXT", "st_armor"), out _labelDef),
+                StatLine("Obj_StatRES", Kit.Caption("Label_RESTEXT", "st_resist"), out _labelRes))).Named("StatInfo"),
         Kit.Section("hero_tab_skills", InnerWidth),
-        Row(18, [.. Enumerable.Range(1, HeroLooks.SkillCount).Select(SkillSlot)]).Named("Obj_SkillInfo"),
+        Grid(SkillRowName, (SlotSize + 18f, SlotSize), 0, [.. Enumerable.Range(1, HeroLooks.SkillCount).Select(SkillSlot)])
+            .Set<Arrangement>(grid => grid.Pivot = Pivot.Center).As(out _gridSkill),
         Gap(30),
         Kit.Section("hero_tab_equipment", InnerWidth),
-        Row(18, [.. EquipLockKeys.Select(EquipSlot)])));
+        Row(18, [.. Enumerable.Range(0, EquipSlotCount).Select(EquipSlot)])));
 
     Node SkillSlot(int number) => Kit.Slot($"Obj_Skill{number}", SlotSize).Blocking().Into(_parentSkill).Holding(
         Image("Sprite_FrameIcon").Fill(3),
         Kit.Caption("Label_SkillName").FontSize(14).Wrap(100).Height(36).Align(Pivot.Top).At(0, -SlotSize / 2f - 4f),
         number < HeroLooks.SkillCount
             ? null
-            : GradeLock.Layout("Obj_Lock").As(out _skillLock).OnTap(() => _OnClickLockButton("unit_popup_skill_error", _skillLock)));
+            : GradeLock.Layout("Obj_Lock").As(out _skillLock));
 
-    Node EquipSlot(string lockKey, int index) => Kit.Slot($"Obj_Equip{index + 1}", SlotSize).Holding(
-        InventoryItemSlot.Layout("Obj_AllIcon", SlotSize).Into(_listEquip),
-        GradeLock.Layout("Obj_Lock").Into(_equipLock).OnTap(() => _OnClickLockButton(lockKey, _equipLock[index])));
+    Node EquipSlot(int index) =>
+        Kit.Slot($"Obj_Equip{index + 1}", SlotSize).Into(_parentEquip).Holding(GradeLock.Layout("Obj_Lock").Into(_equipLock));
 }

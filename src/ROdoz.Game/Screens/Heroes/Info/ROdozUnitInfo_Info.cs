@@ -3,8 +3,11 @@ namespace ROdoz.Game.Screens;
 /// <summary>The hero of the information screen: model, level, main stats, skills and equipment.</summary>
 public sealed partial class ROdozUnitInfo_Info : ROdozUI
 {
-    const float Delay = 0.3f;
-    const float StarSeconds = 0.06f;
+    const int EquipIconSize = 85;
+    const int LockedSkillSlot = 4;
+    const int SkillLockIndex = 5;
+    const int ClassTextBase = 284;
+    const string SkillRowName = "Obj_SkillInfo";
     const string SpinTag = "NPC";
 
     /// <summary>The model view has no camera of its own here: the screens' camera draws the model, so it stands on their layer.</summary>
@@ -13,9 +16,27 @@ public sealed partial class ROdozUnitInfo_Info : ROdozUI
     const string AttackClip = "attack_03";
     const string IdleClip = "idle_01";
 
-    static readonly string[] EquipLockKeys = ["", "unit_popup_sub_error", "unit_popup_accslot1_error", "unit_popup_accslot2_error"];
+    static readonly Vector3 ToolTipOffset = new(0f, 0f, -1500f);
+
+    static readonly Dictionary<int, string> LockKeys = new()
+    {
+        [2] = "unit_popup_sub_error",
+        [3] = "unit_popup_accslot1_error",
+        [4] = "unit_popup_accslot2_error",
+        [SkillLockIndex] = "unit_popup_skill_error",
+    };
+
+    /// <summary>Seconds of one star's pop-in.</summary>
+    public float _stardelay = 0.01f;
+
+    /// <summary>Seconds of the count-ups and of the gauge's fill.</summary>
+    public float Delay = 0.3f;
+
+    readonly List<Sprite> _listStar = [];
+    readonly List<Tween> _counts = [];
 
     Tween? _tween;
+    bool _onSkillPopUp;
     SceneObject? _goHero;
     int _heroRequest;
 
@@ -23,27 +44,7 @@ public sealed partial class ROdozUnitInfo_Info : ROdozUI
 
     static DataManager Data => DataManager.instance;
 
-    public override void InitData()
-    {
-        if (!Data.UdUnitInfo.TryGetValue(UnitSeq, out var hero))
-        {
-            Log.Error("미보유 유닛 빠짐");
-            return;
-        }
-
-        _labelName.Text = hero.GetUnitName();
-        InitSkill(hero);
-        InitEquip(hero);
-        InitGrowth(hero);
-        InitStats(hero);
-        CreateHero(hero.unitId, hero.unitSeq);
-    }
-
-    public void ShowModel(bool show)
-    {
-        _stand.Object.Active = show;
-        SetUnitAnimation();
-    }
+    public override void InitData() => Init();
 
     /// <summary>The hero greets once, and then idles.</summary>
     public void SetUnitAnimation()
@@ -67,21 +68,70 @@ public sealed partial class ROdozUnitInfo_Info : ROdozUI
         player.Restart(IdleClip);
     }
 
-    protected override void OnStarted() => Pointer.Clicked += CloseToolTip;
-
-    protected override void OnDestroyed() => Pointer.Clicked -= CloseToolTip;
-
-    protected override void OnDisabled() => skillPopUp.SetActive(false);
-
-    static void _OnClickLockButton(string key, GradeLock mark)
+    /// <summary>The share of a level's span that an amount of experience has reached; 0 where the level needs nothing.</summary>
+    public static float ExpFraction(int level, long exp)
     {
-        Sound.Play("Click");
-        Shell.Tell(Shell.Say(key, mark.Grade));
+        var levels = Data.GdUnitLevelExpInfo;
+        var (current, previous) = (levels.Find(level).needExpSum, levels.Find(level - 1).needExpSum);
+        return current == 0 ? 0f : (float)(exp - previous) / (current - previous);
     }
 
-    void CloseToolTip(SceneObject clicked)
+    /// <summary>The number that the count-ups of the stats end on: the nearest whole one, halves to the even side.</summary>
+    public static int StatValue(double stat) => (int)Math.Round(stat, MidpointRounding.ToEven);
+
+    /// <summary>Which equipment icons and which lock marks a number of open slots shows; null leaves them as they are.</summary>
+    public static (bool[] Icons, bool[] Locks)? EquipVisibility(int openSlots)
     {
-        if (!_parentSkill.Contains(clicked))
+        if (openSlots is < 1 or > EquipSlotCount)
+            return null;
+
+        bool[] icons = [.. Enumerable.Range(0, EquipSlotCount).Select(index => index < openSlots)];
+        return (icons, [.. icons.Select((shown, index) => index != 0 && !shown)]);
+    }
+
+    protected override void OnEnabled() => HideToolTip();
+
+    protected override void OnDisabled() => HideToolTip();
+
+    protected override void OnUpdate()
+    {
+        if (_onSkillPopUp)
+            return;
+
+        // The desktop has a mouse and no touches, so only the held left button counts; the pointer has already found what
+        // lies under it in this frame.
+        if (!Input.IsDown || Pointer.Hovered is not { } hit)
+            return;
+
+        if (hit.Parent?.Name != SkillRowName)
+            HideToolTip();
+    }
+
+    void Init()
+    {
+        if (!Data.UdUnitInfo.TryGetValue(UnitSeq, out var udUnit))
+        {
+            Log.Error("미보유 유닛 빠짐");
+            return;
+        }
+
+        var gdUnit = Data.GdUnitInfo[udUnit.unitId];
+        if (_listEquip.Count == 0)
+        {
+            foreach (var parent in _parentEquip)
+                _listEquip.Add(parent.AddChild(Templates.Get(InventoryItemSlot.TemplatePath)));
+        }
+
+        _labelName.Text = udUnit.GetUnitName();
+        InitSkill(gdUnit, udUnit);
+        InitEquip(gdUnit, udUnit);
+        InitLeftInfo(udUnit, gdUnit);
+        CreateHero(gdUnit.id, udUnit.unitSeq);
+    }
+
+    void HideToolTip()
+    {
+        if (skillPopUp != null)
             skillPopUp.SetActive(false);
     }
 
@@ -157,85 +207,5 @@ public sealed partial class ROdozUnitInfo_Info : ROdozUI
             model.LocalPosition = new Vector3(0f, -0.65f, 0f);
         else if (name.Contains("senaria"))
             model.LocalPosition = new Vector3(0f, -0.2f, 0f);
-    }
-
-    void InitSkill(UdUnit hero)
-    {
-        _skillLock.Set(hero, HeroLooks.LastSkillGrade);
-        foreach (var (slot, skill, level) in _parentSkill.Zip(HeroLooks.Skills(hero), hero.GetSkillLv()))
-        {
-            slot.Active = skill is not null;
-            if (skill is null)
-                continue;
-
-            slot.Require<Label>("Label_SkillName").Text = skill.GetName();
-            slot.Require<Sprite>("Sprite_FrameIcon").Frame = ROdozResourceManager.LoadSpriteFromAtlasSkill(skill.iconName);
-            slot.OnPress((_, isPressed) =>
-            {
-                if (isPressed)
-                    ShowToolTip(skill, level);
-            });
-        }
-    }
-
-    void ShowToolTip(ROdozSkill skill, int level)
-    {
-        skillPopUp.SetActive(true);
-        var icon = ROdozResourceManager.LoadSpriteFromAtlasSkill(skill.iconName);
-        skillPopUp.ShowSkillToolTip(
-            skill.GetName(), (int)skill.GetCooldown(level), skill.GetSkillExplanation(level, false), icon, null, $"Lv.{level}");
-    }
-
-    void InitEquip(UdUnit hero)
-    {
-        foreach (var (index, icon) in _listEquip.Index())
-        {
-            _equipLock[index].Set(hero, index == 0 ? 0 : GdHeroControl.GetGdHeroControlByEquipSlot(index + 1).id);
-            var equip = Data.GetUdEquipOfUnit(hero.unitSeq, (UdEquipDummyType)(index + 1));
-            icon.Object.Active = equip.equipSeq != 0;
-            if (!icon.Object.Active)
-                continue;
-
-            icon.SetItem(equip);
-            icon.onClick = () =>
-            {
-                Sound.Play("Click");
-                HeroScreens.ShowEquipment(equip);
-            };
-        }
-    }
-
-    void InitGrowth(UdUnit hero)
-    {
-        var cap = HeroLooks.LevelCap(hero);
-        var isCapped = hero.unitLevel >= cap;
-        _labelMaxLv.Text = isCapped ? "MAX" : $"{hero.unitLevel}/{cap}";
-
-        var grade = Math.Max(hero.unitGrade, hero.gdUnit.unitGrade);
-        foreach (var (index, star) in _goStar.Index())
-            (star.Active, star.LocalScale) = (index < grade, Vector3.Zero);
-        _goStar[0].Parent!.LocalPosition = new Vector3(Math.Max(_goStar.Count - grade, 0) * StarSize / 2f, 0f, 0f);
-
-        _tween?.Remove();
-        _tween = Tween.Flow(
-            Tween.Chain(_goStar.Take(grade).Select(star => Tween.Scale(star, Vector3.One, StarSeconds))),
-            Tween.Value(isCapped ? 1f : 0f, isCapped ? 1f : HeroLooks.LevelShare(hero.unitLevel, hero.unitExp), Delay, share =>
-                (_gaugeExp.Value, _labelExp.Text) = (share, isCapped ? "Max" : $"{(int)(share * 100f)}%"))).OwnedBy(this);
-    }
-
-    void InitStats(UdUnit hero)
-    {
-        var (stats, job) = (hero.GetStatInfo(), hero.gdUnit.classType);
-        _spriteEM.SpriteName = HeroLooks.ClassSprite(job);
-        _labelJob.Text = HeroLooks.ClassName(job);
-        _spriteEle.SpriteName = HeroLooks.ElementSprite((int)stats.element);
-        _labelEle.Text = HeroLooks.ElementName(stats.element) ?? "none";
-        _labelEle.Color = GlobalFunc.GetInstance().GetElementColor(stats.element);
-        _labelPower.CountFromZero(hero.GetCombatForce(), Delay);
-        foreach (var (line, (key, stat, _)) in _statLines.Zip(HeroLooks.StatLines(job)))
-        {
-            line.Require<Label>("Label_Name").Text = Shell.Say(key);
-            line.Require<CountingLabel>("Label_Value").CountFromZero((long)Math.Round(stats.outputs[stat]), Delay);
-        }
     }
 }

@@ -3,14 +3,37 @@ namespace ROdoz.Game.Screens;
 /// <summary>The player's heroes as a sorted grid of cards, inside a screen that sells or strengthens them.</summary>
 public sealed partial class ROdozPanelUnitList : ROdozUI
 {
+    /// <summary>More cards than this make the list scroll.</summary>
+    const int CardsInView = 3;
+
     public OnClickUnitSlot? onClickUnitSlot;
     public OnClickGuide? onClickGuide;
 
-    /// <summary>The cards shown come first; the rest wait, hidden, for a longer list.</summary>
-    readonly List<ROdozHeroSlot> _cards = [];
+    /// <summary>The card that each build copies.</summary>
+    SceneObject? _goHeroSlotResource;
+
+    /// <summary>The cards shown, in the order in which they were made.</summary>
+    readonly List<ROdozHeroSlot> _list = [];
+
+    /// <summary>Hidden cards, kept for the next build.</summary>
+    readonly List<ROdozHeroSlot> _listTemp = [];
 
     ROdozHeroSlot? _selectedSlot;
     long _unitSeq;
+
+    Global.HERO_SLOT_FRAME_TYPE _frameType = Global.HERO_SLOT_FRAME_TYPE.M;
+    LEFTTOP_TYPE _leftTopType = LEFTTOP_TYPE.UnitCnt;
+    CREATE_TYPE _createType = CREATE_TYPE.Normal;
+    long _jumpUnitSeq;
+    bool _isFirstSelect = true;
+    bool _isSingleCheck = true;
+    int _listPanelDepth = -1;
+    bool _isGuideButton = true;
+
+    Routine? _repositionLater;
+
+    /// <summary>The number of cards that the last build made.</summary>
+    public int nTempCnt;
 
     public delegate void OnClickUnitSlot(long unitSeq);
 
@@ -31,40 +54,83 @@ public sealed partial class ROdozPanelUnitList : ROdozUI
         End,
     }
 
-    public LEFTTOP_TYPE LeftTopType { get; set; }
-    public CREATE_TYPE CreateType { get; set; }
+    public Global.HERO_SLOT_FRAME_TYPE FrameType
+    {
+        get => _frameType;
+        set => _frameType = value;
+    }
 
-    /// <summary>A hero to leave out.</summary>
-    public long JumpUnitSeq { get; set; }
+    public LEFTTOP_TYPE LeftTopType
+    {
+        get => _leftTopType;
+        set => _leftTopType = value;
+    }
 
-    public bool IsFirstSelect { get; set; } = true;
-    public bool IsSingleCheck { get; set; } = true;
-    public bool IsGuideButton { get; set; } = true;
+    public CREATE_TYPE CreateType
+    {
+        get => _createType;
+        set => _createType = value;
+    }
 
-    IEnumerable<ROdozHeroSlot> Shown => _cards.Where(card => card.Object.Active);
+    /// <summary>A hero to leave out; 0 leaves out none.</summary>
+    public long JumpUnitSeq
+    {
+        get => _jumpUnitSeq;
+        set => _jumpUnitSeq = value;
+    }
+
+    public bool IsFirstSelect
+    {
+        get => _isFirstSelect;
+        set => _isFirstSelect = value;
+    }
+
+    public bool IsSingleCheck
+    {
+        get => _isSingleCheck;
+        set => _isSingleCheck = value;
+    }
+
+    public int ListPanelDepth
+    {
+        get => _listPanelDepth;
+        set => _listPanelDepth = value;
+    }
+
+    public bool IsGuideButton
+    {
+        get => _isGuideButton;
+        set => _isGuideButton = value;
+    }
+
+    /// <summary>The cards in the order in which the grid shows them.</summary>
+    public IEnumerable<ROdozHeroSlot> Cards => _gridHeroSlot.Cells.Select(cell => cell.Require<ROdozHeroSlot>());
 
     public override void InitData()
     {
-        goGuideBtn.Active = IsGuideButton;
+        base.InitData();
+        _goHeroSlotResource ??= Templates.Get(Global.useHeroSlotFrame(Global.HERO_SLOT_FRAME_TYPE.M));
+        if (_listPanelDepth != -1)
+            _panelUnitList.Depth = _listPanelDepth;
+        if (goGuideBtn != null)
+            goGuideBtn.Active = _isGuideButton;
+
         _sortbutton.onClick = OnClickSortButton;
         Init();
     }
 
     public void Init()
     {
-        _labelUnitCnt.Text = LeftTopType switch
-        {
-            LEFTTOP_TYPE.UnitCnt => Parties.HeroCountText(),
-            LEFTTOP_TYPE.SellUnitList => Shell.Say("hero_sell_list"),
-            _ => "",
-        };
+        DeleteUnitSlot();
         CreateUnitSlot();
+        InitFrame();
+        InitUnitList();
         Reposition();
     }
 
     public void InitUnitSeq() => _unitSeq = 0;
 
-    public ROdozHeroSlot? GetUnitSlot(long unitSeq) => Shown.FirstOrDefault(card => card.unitSeq == unitSeq);
+    public ROdozHeroSlot? GetUnitSlot(long unitSeq) => _list.Find(card => card.unitSeq == unitSeq);
 
     public ROdozHeroSlot? FindUnitSlot() => GetUnitSlot(_unitSeq);
 
@@ -77,10 +143,13 @@ public sealed partial class ROdozPanelUnitList : ROdozUI
         if (isPlaySfx)
             Sound.Play("Snd_UI_Button_Click");
 
-        Mark(_selectedSlot, card => card.focus = false, tellsHost: false);
-        _selectedSlot = go.Require<ROdozHeroSlot>();
-        _unitSeq = _selectedSlot.unitSeq;
-        Mark(_selectedSlot, card => card.focus = true, tellsHost: true);
+        var card = go.Require<ROdozHeroSlot>();
+        if (_selectedSlot != null && _selectedSlot != card)
+            Mark(_selectedSlot, previous => previous.focus = false, tellsHost: false);
+
+        _selectedSlot = card;
+        _unitSeq = card.unitSeq;
+        Mark(card, chosen => chosen.focus = true, tellsHost: true);
     }
 
     public void OnClickCheckUnitslot(SceneObject go, bool isPlaySfx)
@@ -90,59 +159,133 @@ public sealed partial class ROdozPanelUnitList : ROdozUI
         Mark(go.Require<ROdozHeroSlot>(), card => card.check = !card.check, tellsHost: true);
     }
 
-    public void OnClickSortButton() => Reposition();
+    public void OnClickSortButton()
+    {
+        foreach (var card in _list)
+        {
+            var hero = DataManager.instance.UdUnitInfo.GetValueOrDefault(card.unitSeq);
+            var row = DataManager.instance.GdUnitInfo[hero.unitId];
+            card.Object.Name = _sortbutton.GetObjName(hero, row, hero.unitId != 0, ROdozUserSettings.IsPartyMember(hero.unitSeq));
+        }
+
+        Reposition();
+    }
 
     public void OnClickGuideButton() => onClickGuide?.Invoke();
+
+    /// <summary>Takes a pooled card, or copies the template under a parent, and shows it as the last card.</summary>
+    public ROdozHeroSlot CreateUnitSlot(SceneObject goParent)
+    {
+        var card = HeroScreens.TakeCard(_listTemp, goParent, _goHeroSlotResource!);
+        _list.Add(card);
+        return card;
+    }
+
+    public void DeleteUnitSlot()
+    {
+        foreach (var card in _list)
+        {
+            card.Object.Active = false;
+            _listTemp.Add(card);
+        }
+
+        _list.Clear();
+    }
+
+    public void CreateUnitSlot()
+    {
+        nTempCnt = 0;
+        foreach (var (seq, hero) in DataManager.instance.UdUnitInfo)
+        {
+            if (seq == _jumpUnitSeq || !IsCreate(seq))
+                continue;
+
+            var isParty = ROdozUserSettings.IsPartyMember(seq);
+            var card = CreateUnitSlot(_gridHeroSlot.Object);
+            card.Object.Name = _sortbutton.GetObjName(hero, hero.gdUnit, hero.unitId != 0, isParty);
+            card.focus = card.check = false;
+            card.Set(seq, isParty, true, 0);
+            card.Object.OnClick(_isSingleCheck ? go => OnClickUnitslot(go, true) : go => OnClickCheckUnitslot(go, true));
+            nTempCnt++;
+        }
+    }
+
+    public void InitFrame()
+    {
+        foreach (var (index, frame) in _goFrame.Index())
+            frame.Active = index == (int)_frameType;
+    }
+
+    public void InitUnitList()
+    {
+        foreach (var (index, option) in _goLeftTopOption.Index())
+            option.Active = index == (int)_leftTopType;
+        if (_leftTopType == LEFTTOP_TYPE.UnitCnt)
+            _labelUnitCnt.Text = Parties.HeroCountText();
+    }
 
     /// <summary>Whether a hero belongs in the list. A kind of list that is not known lists every hero, and says so.</summary>
     public bool IsCreate(long unitSeq)
     {
-        switch (CreateType)
+        switch (_createType)
         {
             case CREATE_TYPE.Normal or CREATE_TYPE.UnitEnchant:
                 return true;
             case CREATE_TYPE.PartyExcept:
                 return !(ROdozUserSettings.IsPartyMember(unitSeq)
-                    || ROdozUserSettings.IsLeaderPartyUnit(unitSeq)
-                    || DataManager.instance.UdUserInfo.IsLeaderDelegateUnit(unitSeq));
+                    || DataManager.instance.UdUserInfo.IsLeaderDelegateUnit(unitSeq)
+                    || ROdozUserSettings.IsLeaderPartyUnit(unitSeq));
             default:
-                Log.Error($"Error!! {(int)CreateType}");
+                Log.Error($"Error!! {(int)_createType}");
                 return true;
         }
     }
 
+    /// <summary>Orders the cards by name at once and once more on the next frame, each time followed by the first choice.</summary>
     public void Reposition()
     {
-        foreach (var card in Shown)
-            card.Object.Name = _sortbutton.GetObjName(card.unit, card.unit.gdUnit, card.unit.unitId != 0, card._isParty);
+        _gridHeroSlot.SortsByName = true;
+        _gridHeroSlot.Arrange();
+        OnRepositionFinished();
+        Stop(_repositionLater);
+        _repositionLater = Object.ActiveInHierarchy ? Run(RepositionLater()) : null;
+
+        // A list that fits its view takes no drags; switching the view off would leave the bar of a longer list behind.
+        _scrollViewHeroslot.Draggable = nTempCnt > CardsInView;
+    }
+
+    protected override void OnStarted()
+    {
+        Object.LocalPosition += offSetVec;
+        Object.LocalScale += offSetScale;
+    }
+
+    IEnumerator<Wait> RepositionLater()
+    {
+        yield return Wait.Frame;
 
         _gridHeroSlot.Arrange();
-        _scrollViewHeroslot.ResetPosition();
-        if (IsFirstSelect && (FindUnitSlot() ?? Shown.MinBy(card => card.Object.Name, StringComparer.Ordinal)) is { } first)
-            OnClickUnitslot(first.Object, false);
+        OnRepositionFinished();
     }
 
-    void CreateUnitSlot()
+    void OnRepositionFinished()
     {
-        long[] heroes = [.. DataManager.instance.UdUnitInfo.Keys.Where(seq => seq != JumpUnitSeq && IsCreate(seq))];
-        while (_cards.Count < heroes.Length)
-            ROdozHeroSlot.Layout(Global.HERO_SLOT_FRAME_TYPE.M).Into(_cards).AddTo(_gridHeroSlot.Object).OnClick(OnTap);
-
-        _selectedSlot = null;
-        _cards.ForEach(card => card.Object.Active = card.focus = card.check = false);
-        foreach (var (card, seq) in _cards.Zip(heroes))
+        if (_isFirstSelect)
         {
-            card.Object.Active = true;
-            card.Set(seq, ROdozUserSettings.IsPartyMember(seq));
+            var first = _gridHeroSlot.Cells.FirstOrDefault();
+            if (first != null && _selectedSlot == null)
+            {
+                OnClickUnitslot(first, false);
+            }
+            else if (_selectedSlot != null)
+            {
+                _selectedSlot = FindUnitSlot();
+                if ((_selectedSlot?.Object ?? first) is { } target)
+                    OnClickUnitslot(target, false);
+            }
         }
-    }
 
-    void OnTap(SceneObject card)
-    {
-        if (IsSingleCheck)
-            OnClickUnitslot(card, true);
-        else
-            OnClickCheckUnitslot(card, true);
+        _scrollViewHeroslot.ResetPosition();
     }
 
     void Mark(ROdozHeroSlot? card, Action<ROdozHeroSlot> change, bool tellsHost)
