@@ -70,8 +70,6 @@ public sealed partial class NetworkManager
 
         public bool TryGetValue(string key, out object? value) => _entries.TryGetValue(key, out value);
 
-        public int IndexOf(string key) => _entries.IndexOf(key);
-
         public IEnumerator<KeyValuePair<string, object?>> GetEnumerator() => _entries.GetEnumerator();
 
         IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
