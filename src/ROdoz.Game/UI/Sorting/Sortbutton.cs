@@ -75,10 +75,12 @@ public sealed class Sortbutton : SortControl
 
     /// <summary>Heroes that can be offered come first, then new ones, then party members.</summary>
     public string GetObjName(UdUnit udUnit, GdUnit gdUnit, bool isOk, bool isParty) =>
-        $"{(isOk ? 0 : 1)}_{(udUnit.check ? 1 : 0)}_{(isParty ? 0 : 1)}_{BaseGetObjName(udUnit, gdUnit)}";
+        FullName(isOk, udUnit.check, isParty, BaseGetObjName(udUnit, gdUnit));
 
+    /// <summary>As <see cref="GetObjName(UdUnit, GdUnit, bool, bool)"/>, with heroes that the caller flags, such as those of the party
+    /// being edited, in the place of the party members.</summary>
     public string GetObjNamePartyNumber(UdUnit udUnit, GdUnit gdUnit, bool isOk, bool isPartyNumber) =>
-        GetObjName(udUnit, gdUnit, isOk, isPartyNumber);
+        FullName(isOk, udUnit.check, isPartyNumber, BaseGetObjName(udUnit, gdUnit));
 
     public string BaseGetObjName(UdUnit udUnit, GdUnit gdUnit)
     {
@@ -107,6 +109,9 @@ public sealed class Sortbutton : SortControl
 
         string ByCode(int code) => $"{HighFirst(MaxCode - code, MaxCode):000}_{grade:000}_{level:000}_{gdUnit.id}_{newestFirst}";
     }
+
+    static string FullName(bool isOk, bool isChecked, bool isFlagged, string key) =>
+        $"{(isOk ? 0 : 1)}_{(isChecked ? 1 : 0)}_{(isFlagged ? 0 : 1)}_{key}";
 
     int HighFirst(int value, int max) => _basicOrder ? max - value : value;
 }
