@@ -63,6 +63,17 @@ public sealed class SortControlTests : IDisposable, ISoundOutput
     }
 
     [Fact]
+    public void The_built_in_sort_button_is_one_control_with_one_set_of_entries()
+    {
+        ROdoz.Engine.Templates.Register(typeof(Sortbutton).Assembly);
+        var button = new SceneObject("Root").AddChild(ROdoz.Engine.Templates.Get(Sortbutton.TemplatePath));
+        Frame.Step(1f / 60f);
+
+        Assert.Single(button.GetAll<Sortbutton>());
+        Assert.Equal(6, button.Child("Ob_AlignPopUp/Sprite_Back/Grid_Sort").Children.Length);
+    }
+
+    [Fact]
     public void Choosing_another_option_tells_the_screen_but_the_chosen_one_only_closes_the_list()
     {
         var control = Started(Sortbutton.Layout("Obj_AlignButton"));

@@ -32,8 +32,13 @@ public sealed class Sortbutton : SortControl
     public const string TemplatePath = "UI/Common/Obj_AlignButton";
 
     /// <summary>The option button with the order arrow beside it.</summary>
-    public static Node Layout(string name, bool opensUpward = false) => Build(new Sortbutton(), opensUpward).Named(name);
+    public static Node Layout(string name, bool opensUpward = false)
+    {
+        var control = new Sortbutton();
+        return Build(control, opensUpward).Named(name).With(control);
+    }
 
+    /// <summary>The template's root already holds the control that it is given.</summary>
     [Template(TemplatePath)]
     static Node Template(Sortbutton control) => Build(control, opensUpward: false);
 
@@ -42,7 +47,7 @@ public sealed class Sortbutton : SortControl
         var arrow = Kit.Icon("Sprite_Arrow", "kit_down", 22).Tint(Theme.Cream).As(out control._spriteOrderArrow);
         var order = Image("Button_Order", "kit_button_round", 48, 48).OnClick(control.OnClickSortOrder).Holding(arrow)
             .As(out control._goOrder);
-        return Row(8, control.ButtonAndList(opensUpward), order).Named("Obj_AlignButton").With(control);
+        return Row(8, control.ButtonAndList(opensUpward), order).Named("Obj_AlignButton");
     }
 
     /// <summary>Chooses an option; the one already chosen only closes the list.</summary>
