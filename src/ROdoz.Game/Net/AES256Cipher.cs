@@ -8,6 +8,8 @@ public static class AES256Cipher
 {
     const int KeyLength = 32;
     const int BlockLength = 16;
+    const int KeyBits = KeyLength * 8;
+    const int BlockBits = BlockLength * 8;
 
     static readonly Aes aes = Aes.Create();
 
@@ -18,11 +20,18 @@ public static class AES256Cipher
         if (bytes.Length != KeyLength)
             throw new ArgumentException($"The cipher key must be {KeyLength} ASCII characters.", nameof(key));
 
+        (aes.KeySize, aes.BlockSize, aes.Mode, aes.Padding) = (KeyBits, BlockBits, CipherMode.CBC, PaddingMode.PKCS7);
         aes.Key = bytes;
-        aes.IV = bytes[..BlockLength];
+        aes.IV = Encoding.UTF8.GetBytes(key[..BlockLength]);
     }
 
-    public static string Encrypt(string Input) => Convert.ToHexString(aes.EncryptCbc(Encoding.UTF8.GetBytes(Input), aes.IV));
+    public static string Encrypt(string Input) =>
+        Convert.ToHexString(aes.EncryptCbc(Encoding.UTF8.GetBytes(Input), aes.IV, aes.Padding));
 
-    public static string Decrypt(string Input) => Encoding.UTF8.GetString(aes.DecryptCbc(Convert.FromHexString(Input), aes.IV));
+    /// <exception cref="FormatException">The text is not two hexadecimal digits per byte.</exception>
+    /// <exception cref="CryptographicException">The bytes are not whole blocks, or their padding is wrong.</exception>
+    public static string Decrypt(string Input) => Encoding.UTF8.GetString(aes.DecryptCbc(StringToByteArray(Input), aes.IV, aes.Padding));
+
+    /// <summary>Reads two digits of either case per byte; an odd digit at the end, or any other character, is refused.</summary>
+    public static byte[] StringToByteArray(string hex) => Convert.FromHexString(hex);
 }

@@ -41,15 +41,18 @@ public sealed partial class NetworkManager
             ROdozUIManager.Inst.ShowLoadingIndicator();
 
         Global.DebugLog($"$$$ Request Send...({request.API})");
-        Dispatcher.When(Fetch($"{request.url}?{request.GetHTTPParamsString()}", request.timeout), sent => OnFetched(api, sent.Result));
+        var address = $"{request.url}?{request.GetHTTPParamsString()}";
+        Dispatcher.When(Fetch(request.method, address, request.timeout), sent => OnFetched(api, sent.Result));
     }
 
-    static async Task<Exchange> Fetch(string address, float timeout)
+    /// <summary>Sends the request bare: the query carries everything, and no header or body goes with it.</summary>
+    static async Task<Exchange> Fetch(HTTPMethod method, string address, float timeout)
     {
         try
         {
             using var deadline = new CancellationTokenSource(TimeSpan.FromSeconds(timeout));
-            using var response = await Http.GetAsync(address, deadline.Token).ConfigureAwait(false);
+            using var message = new HttpRequestMessage(method == HTTPMethod.POST ? HttpMethod.Post : HttpMethod.Get, address);
+            using var response = await Http.SendAsync(message, deadline.Token).ConfigureAwait(false);
             return new Exchange((int)response.StatusCode, await response.Content.ReadAsByteArrayAsync().ConfigureAwait(false));
         }
         catch (Exception error) when (error is HttpRequestException or OperationCanceledException or UriFormatException)

@@ -29,4 +29,18 @@ public class SortKeyTests
         Assert.Equal(expected, control.BaseGetObjName(hero, Row));
         Assert.Equal($"1_0_0_{expected}", control.GetObjName(hero, Row, isOk: false, isParty: true));
     }
+
+    [Theory]
+    [InlineData(true, false, true, "0_0_0_")]
+    [InlineData(false, true, false, "1_1_1_")]
+    [InlineData(true, true, false, "0_1_1_")]
+    public void Offered_then_new_then_flagged_heroes_come_first(bool isOk, bool check, bool flagged, string prefix)
+    {
+        var control = Sortbutton.Layout("Sort").Object.Get<Sortbutton>()!;
+        var hero = new UdUnit { unitLevel = 30, unitGrade = 4, check = check };
+        var name = $"{prefix}{control.BaseGetObjName(hero, Row)}";
+
+        Assert.Equal(name, control.GetObjName(hero, Row, isOk, flagged));
+        Assert.Equal(name, control.GetObjNamePartyNumber(hero, Row, isOk, flagged));
+    }
 }

@@ -85,7 +85,11 @@ public partial class ROdozStageManager : Component
             mapObject.Find("02_DFOBJ/wallfront")?.Active = show;
     }
 
-    protected override void OnCreated() => _formationManager = Object.GetOrAdd<ROdozUnitFormation>();
+    protected override void OnCreated()
+    {
+        _formationManager = Object.GetOrAdd<ROdozUnitFormation>();
+        _formationManager.Init();
+    }
 
     // The fog is the process's, not the scene's.
     protected override void OnDestroyed() => Fog.Enabled = false;

@@ -1,55 +1,65 @@
 namespace ROdoz.Game.Battle;
 
 /// <summary>
-/// Turns the slots of the enemy, player and gimmick formations into world positions. What is missing stands at the origin.
+/// Turns the slots of the enemy, player and gimmick formations into world positions, by standing a dummy at the centre and its
+/// child at the slot. What is missing stands at the origin.
 /// </summary>
-public class ROdozUnitFormation : Component
+public partial class ROdozUnitFormation : Component
 {
     const float LeastHeight = 0.03f;
+    const string ParentDummyName = "Formation Dummy (parent)";
+    const string ChildDummyName = "Formation Dummy (child)";
 
+    SceneObject _parentDummy = null!;
+    SceneObject _childDummy = null!;
+
+    /// <summary>The slots of the player formation found last.</summary>
     List<Vector3>? _positions;
+
+    Dictionary<int, ROdozFormation> _enemyFormations => Global.enemyFormations;
+
+    Dictionary<int, ROdozFormation> _playerFormations => Global.playerFormations;
+
+    Dictionary<int, ROdozFormation> _gimmickFormations => Global.gimmickFormations;
 
     /// <summary>A slot offset, with x to the right and z ahead, placed around a centre that faces a direction.</summary>
     public static Vector3 Place(Vector3 center, Vector3 direction, Vector3 offset) =>
-        center with { Y = MathF.Max(center.Y, LeastHeight) } + Rotations.Look(direction).Rotate(offset);
+        Lifted(center) + Rotations.Look(direction).Rotate(offset);
+
+    /// <summary>Takes the dummies that the scene has, and makes those it lacks at the origin.</summary>
+    public void Init()
+    {
+        _parentDummy = Scenes.Find(ParentDummyName) ?? new SceneObject(ParentDummyName);
+        _childDummy = Scenes.Find(ChildDummyName) ?? new SceneObject(ChildDummyName, _parentDummy);
+        _positions = null;
+    }
 
     public Vector3 GetFormationPosition(Vector3 center, Vector3 direction, int id, int idx) =>
-        PlaceSlot(center, direction, Global.enemyFormations.GetValueOrDefault(id).formation, idx);
+        _enemyFormations.TryGetValue(id, out var enemies) ? PlaceSlot(center, direction, enemies.formation, idx) : Vector3.Zero;
 
-    /// <summary>An unknown id keeps the formation that was asked for last.</summary>
+    /// <summary>An unknown id keeps the formation that was found last.</summary>
     public Vector3 GetPlayerFormationPosition(Vector3 center, Vector3 target, int id, int idx)
     {
-        if (Global.playerFormations.TryGetValue(id, out var known))
+        if (_playerFormations.TryGetValue(id, out var known))
             _positions = known.formation;
         return PlaceSlot(center, target, _positions, idx);
     }
 
     public Vector3 GetGimmickFormationPosition(Vector3 center, Vector3 direction, int id) =>
-        PlaceSlot(center, direction, Global.gimmickFormations.GetValueOrDefault(id).formation, 0);
+        _gimmickFormations.TryGetValue(id, out var gimmick) ? PlaceSlot(center, direction, gimmick.formation, 0) : Vector3.Zero;
 
     public Vector3[] GetFormationPositions(int id, Vector3 center, Vector3 direction) =>
-        [.. (Global.enemyFormations.GetValueOrDefault(id).formation ?? []).Select(offset => Place(center, direction, offset))];
+        [.. (_enemyFormations.GetValueOrDefault(id).formation ?? []).Select(offset => PlaceDummies(center, direction, offset))];
 
-    static Vector3 PlaceSlot(Vector3 center, Vector3 direction, List<Vector3>? slots, int idx) =>
-        idx >= 0 && idx < slots?.Count ? Place(center, direction, slots[idx]) : Vector3.Zero;
+    Vector3 PlaceSlot(Vector3 center, Vector3 direction, List<Vector3>? slots, int idx) =>
+        slots is not null && idx >= 0 && idx < slots.Count ? PlaceDummies(center, direction, slots[idx]) : Vector3.Zero;
 
-    /// <summary>A numbered arrangement of slots, read from one entry of the formation data.</summary>
-    public struct ROdozFormation(Dictionary<string, object?> data)
+    Vector3 PlaceDummies(Vector3 center, Vector3 direction, Vector3 offset)
     {
-        public int id = WholeNumber(data.GetValueOrDefault("id"));
-        public string? name = $"{data.GetValueOrDefault("name")}" is { Length: > 0 } text ? text : null;
-        public List<Vector3>? formation = VectorText.ParseList(data.GetValueOrDefault("formations"));
-
-        /// <summary>Where the slots stand on the formation screens.</summary>
-        public List<Vector3>? uiPositions = VectorText.ParseList(data.GetValueOrDefault("uiPositions"));
-
-        public int skillId = WholeNumber(data.GetValueOrDefault("skillId"));
-
-        /// <summary>For each slot, 0 for the front row and anything else for the back row.</summary>
-        public List<int>? slotType = data.GetValueOrDefault("slotType") is List<object?> { Count: > 0 } types
-            ? types.ConvertAll(WholeNumber)
-            : null;
-
-        static int WholeNumber(object? value) => $"{value}" is { Length: > 0 } text ? int.Parse(text) : 0;
+        (_parentDummy.Position, _parentDummy.Rotation) = (Lifted(center), Rotations.Look(direction));
+        _childDummy.LocalPosition = offset;
+        return _childDummy.Position;
     }
+
+    static Vector3 Lifted(Vector3 center) => center with { Y = MathF.Max(center.Y, LeastHeight) };
 }

@@ -6,7 +6,11 @@ public sealed class Sortbutton : SortControl
     const int MaxLevel = 150;
     const int MaxCode = 255;
 
-    SceneObject _spriteOrderArrow = null!;
+    readonly string[] _textValue = ["limit_sort2", "limit_sort1", "limit_sort3", "limit_sort4", "limit_sort5", "limit_sort6"];
+
+    SortOption _nowSort = SortOption.Level;
+    SceneObject _goOrder = null!;
+    Sprite _spriteOrderArrow = null!;
     bool _basicOrder = true;
 
     public enum SortOption
@@ -20,45 +24,68 @@ public sealed class Sortbutton : SortControl
         End,
     }
 
-    public SortOption NowSort => (SortOption)Chosen;
+    public SortOption NowSort => _nowSort;
 
-    protected override string[] OptionKeys => ["limit_sort2", "limit_sort1", "limit_sort3", "limit_sort4", "limit_sort5", "limit_sort6"];
+    protected override string[] OptionKeys => _textValue;
 
     /// <summary>The built-in sort button that screens add where they want it.</summary>
     public const string TemplatePath = "UI/Common/Obj_AlignButton";
 
     /// <summary>The option button with the order arrow beside it.</summary>
-    public static Node Layout(string name, bool opensUpward = false) => Build(new Sortbutton(), opensUpward).Named(name);
+    public static Node Layout(string name, bool opensUpward = false)
+    {
+        var control = new Sortbutton();
+        return Build(control, opensUpward).Named(name).With(control);
+    }
 
+    /// <summary>The template's root already holds the control that it is given.</summary>
     [Template(TemplatePath)]
     static Node Template(Sortbutton control) => Build(control, opensUpward: false);
 
     static Node Build(Sortbutton control, bool opensUpward)
     {
         var arrow = Kit.Icon("Sprite_Arrow", "kit_down", 22).Tint(Theme.Cream).As(out control._spriteOrderArrow);
-        var order = Image("Button_Order", "kit_button_round", 48, 48).OnClick(control.OnClickSortOrder).Holding(arrow);
-        return Row(8, control.ButtonAndList(opensUpward), order).Named("Obj_AlignButton").With(control);
+        var order = Image("Button_Order", "kit_button_round", 48, 48).OnClick(control.OnClickSortOrder).Holding(arrow)
+            .As(out control._goOrder);
+        return Row(8, control.ButtonAndList(opensUpward), order).Named("Obj_AlignButton");
     }
 
-    public void OnClickSort(int clickIdx) => Choose(clickIdx);
+    /// <summary>Chooses an option; the one already chosen only closes the list.</summary>
+    public void OnClickSort(int clickIdx)
+    {
+        ClosePopup("WindowClose");
+        MarkEntry(clickIdx);
+        if (clickIdx == (int)_nowSort)
+            return;
 
+        _nowSort = (SortOption)clickIdx;
+        ShowOption(clickIdx);
+        onClick?.Invoke();
+    }
+
+    /// <summary>Flips between the basic and the reversed order; the arrow points down in the basic one.</summary>
     public void OnClickSortOrder()
     {
         Sound.Play("Snd_UI_Button_Click");
         _basicOrder = !_basicOrder;
-        _spriteOrderArrow.LocalAngles = new Vector3(0f, 0f, _basicOrder ? 0f : 180f);
+        if (_spriteOrderArrow != null)
+            _spriteOrderArrow.Object.LocalAngles = new Vector3(0f, 0f, _basicOrder ? 0f : 180f);
         onClick?.Invoke();
     }
+
+    protected override void OnClickEntry(SceneObject entry, int index) => OnClickSort(index);
 
     public string GetObjName(UdUnit udUnit, GdUnit gdUnit, bool isOk) =>
         GetObjName(udUnit, gdUnit, isOk, ROdozUserSettings.IsPartyMember(udUnit.unitSeq));
 
     /// <summary>Heroes that can be offered come first, then new ones, then party members.</summary>
     public string GetObjName(UdUnit udUnit, GdUnit gdUnit, bool isOk, bool isParty) =>
-        $"{(isOk ? 0 : 1)}_{(udUnit.check ? 1 : 0)}_{(isParty ? 0 : 1)}_{BaseGetObjName(udUnit, gdUnit)}";
+        FullName(isOk, udUnit.check, isParty, BaseGetObjName(udUnit, gdUnit));
 
+    /// <summary>As <see cref="GetObjName(UdUnit, GdUnit, bool, bool)"/>, with heroes that the caller flags, such as those of the party
+    /// being edited, in the place of the party members.</summary>
     public string GetObjNamePartyNumber(UdUnit udUnit, GdUnit gdUnit, bool isOk, bool isPartyNumber) =>
-        GetObjName(udUnit, gdUnit, isOk, isPartyNumber);
+        FullName(isOk, udUnit.check, isPartyNumber, BaseGetObjName(udUnit, gdUnit));
 
     public string BaseGetObjName(UdUnit udUnit, GdUnit gdUnit)
     {
@@ -87,6 +114,9 @@ public sealed class Sortbutton : SortControl
 
         string ByCode(int code) => $"{HighFirst(MaxCode - code, MaxCode):000}_{grade:000}_{level:000}_{gdUnit.id}_{newestFirst}";
     }
+
+    static string FullName(bool isOk, bool isChecked, bool isFlagged, string key) =>
+        $"{(isOk ? 0 : 1)}_{(isChecked ? 1 : 0)}_{(isFlagged ? 0 : 1)}_{key}";
 
     int HighFirst(int value, int max) => _basicOrder ? max - value : value;
 }
