@@ -41,15 +41,26 @@ public sealed partial class NetworkManager
             ROdozUIManager.Inst.ShowLoadingIndicator();
 
         Global.DebugLog($"$$$ Request Send...({request.API})");
-        Dispatcher.When(Fetch($"{request.url}?{request.GetHTTPParamsString()}", request.timeout), sent => OnFetched(api, sent.Result));
+        Dispatcher.When(Fetch(request), sent => OnFetched(api, sent.Result));
     }
 
-    static async Task<Exchange> Fetch(string address, float timeout)
+    /// <summary>The parameters travel in the query, whatever the method.</summary>
+    static HttpRequestMessage Message(APIRequest request)
+    {
+        var message = new HttpRequestMessage(request.method == HTTPMethod.POST ? HttpMethod.Post : HttpMethod.Get,
+            $"{request.url}?{request.GetHTTPParamsString()}");
+        foreach (var (name, value) in request.headers)
+            message.Headers.TryAddWithoutValidation(name, value);
+        return message;
+    }
+
+    static async Task<Exchange> Fetch(APIRequest request)
     {
         try
         {
-            using var deadline = new CancellationTokenSource(TimeSpan.FromSeconds(timeout));
-            using var response = await Http.GetAsync(address, deadline.Token).ConfigureAwait(false);
+            using var message = Message(request);
+            using var deadline = new CancellationTokenSource(TimeSpan.FromSeconds(request.timeout));
+            using var response = await Http.SendAsync(message, deadline.Token).ConfigureAwait(false);
             return new Exchange((int)response.StatusCode, await response.Content.ReadAsByteArrayAsync().ConfigureAwait(false));
         }
         catch (Exception error) when (error is HttpRequestException or OperationCanceledException or UriFormatException)

@@ -16,7 +16,7 @@ public sealed partial class NetworkManager
     static APIRequest QuietCall(string path, string sNo) => new APIRequest(path) { showsIndicator = false }.With("sNo", sNo);
 
     /// <summary>One call of the game server: its path, its parameters in order, and how it is to be sent.</summary>
-    public sealed class APIRequest
+    public sealed class APIRequest : WWWRequestExt
     {
         const string SignatureKey = "signature";
 
@@ -28,9 +28,6 @@ public sealed partial class NetworkManager
         }
 
         public string API { get; }
-        public string url { get; }
-        public OrderedDictionary<string, object?> parameters { get; } = [];
-        public float timeout { get; set => field = Math.Clamp(value, 5f, 30f); } = 10f;
         public bool showsIndicator { get; set; } = true;
         public bool signature { get; set; } = true;
 
