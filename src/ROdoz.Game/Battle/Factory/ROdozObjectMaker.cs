@@ -27,7 +27,8 @@ public static partial class ROdozObjectMaker
         handler(null);
     }
 
-    public static void MakeHeroAsync(GdUnit gdUnit, Action<SceneObject?> handler, Pool? pool = null) =>
+    /// <summary>A hero as its design row has it, with its default weapons; the tier level leaves the model as it is.</summary>
+    public static void MakeHeroAsync(GdUnit gdUnit, Action<SceneObject?> handler, int tierLevel, Pool? pool = null) =>
         MakeObjectAsync(Describe(gdUnit), handler, pool);
 
     public static SceneObject? MakeEnemy(GdNpc gdNpc, Pool? pool = null, bool equipMain = true, bool equipSub = true)
