@@ -65,6 +65,13 @@ public class ClientJourneys
         Assert.Equal("{}", Json.Write(empty.parameters, indented: true));
         Assert.Matches("^value=[0-9A-F]{32}$", empty.GetHTTPParamsString());
         Assert.Equal((5f, 30f), (new APIRequest("x") { timeout = 2 }.timeout, new APIRequest("x") { timeout = 60 }.timeout));
+        Assert.Equal((10f, NetworkManager.HTTPMethod.GET), (empty.timeout, empty.method));
+
+        // A request keeps its own copy of a map it is given, and none given leaves it empty.
+        var given = new NetworkManager.ParameterMap { ["sNo"] = "12" };
+        var copied = new APIRequest("x") { parameters = given, headers = null! };
+        given["sNo"] = "13";
+        Assert.Equal(("12", 0), (copied.parameters["sNo"], copied.headers.Count));
     });
 
     [Theory]

@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using ROdoz.Engine.Storage;
 using ROdoz.Game.Data;
 
 namespace ROdoz.Game.Tests.Data;
@@ -43,6 +44,18 @@ public sealed class RecordTests : IDisposable
     {
         Assert.Equal(pays, new UdUser { userDiaBonus = balance }.IsAvailable(1, 0, 100));
         Assert.Equal(pays, new UdUser { userGold = balance }.IsAvailable(2, 0, 100));
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 1)]
+    [InlineData(2, 2)]
+    [InlineData(-4, 1)]
+    [InlineData(3000000000L, 3000000000L)]
+    public void TheSupportHeroReadsAsOneBelowTwo(long stored, long read)
+    {
+        Assert.Equal(read, new UdUser { userDelegateUnit = stored }.userDelegateUnit);
+        Assert.Equal(read, Json.Read<UdUser>($"{{\"userDelegateUnit\":{stored}}}").userDelegateUnit);
     }
 
     [Fact]

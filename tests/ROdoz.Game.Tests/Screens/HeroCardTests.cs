@@ -1,3 +1,6 @@
+using ROdoz.Engine;
+using ROdoz.Engine.Widgets;
+using ROdoz.Game.App;
 using ROdoz.Game.Data;
 using ROdoz.Game.Screens;
 
@@ -22,5 +25,19 @@ public sealed class HeroCardTests
         var (shownFill, shownText) = ROdozHeroSlot.ExpGauge(level, exp, maxLevel);
         Assert.Equal(fill, shownFill, 3);
         Assert.Equal(text, shownText);
+    }
+
+    [Fact]
+    public void TheStarPictureLeavesTheGradeOfTheHeroShown()
+    {
+        DataManager.instance.GdUnitInfo.Set([new() { id = 7, unitGrade = 5 }]);
+        var card = ROdozHeroSlot.Layout(Global.HERO_SLOT_FRAME_TYPE.S).AddTo(new SceneObject("Root")).Require<ROdozHeroSlot>();
+
+        card.SetFriendUnit(new UdFriend { unitId = 7, unitLevel = 3 }, true);
+        card.SetStarSprite(0);
+
+        Sprite Part(string name) => card.Object.GetAllInChildren<Sprite>(includeInactive: true).First(sprite => sprite.Object.Name == name);
+        Assert.Equal("5", card.Object.GetAllInChildren<Label>(includeInactive: true).First(label => label.Object.Name == "Label_Grade").Text);
+        Assert.Equal("imgIconStar", Part("Sprite_Star").SpriteName);
     }
 }

@@ -38,8 +38,8 @@ public static partial class ROdozObjectMaker
         MakeObjectAsync(modelName, handler, pool, scale, HeroEquipment(udUnit, equipMain, equipSub), loadEquipAsync: true);
     }
 
-    /// <summary>A hero as its design row has it. A grade does not change the model, so this form takes none.</summary>
-    public static void MakeHeroAsync(GdUnit gdUnit, Action<SceneObject?> handler, Pool? pool = null) =>
+    /// <summary>A hero as its design row has it, with its default weapons; the tier level leaves the model as it is.</summary>
+    public static void MakeHeroAsync(GdUnit gdUnit, Action<SceneObject?> handler, int tierLevel, Pool? pool = null) =>
         MakeObjectAsync(gdUnit.objName, handler, pool, gdUnit.objScale, DefaultEquipment(gdUnit), loadEquipAsync: true);
 
     public static SceneObject? MakeEnemy(GdNpc gdNpc, Pool? pool = null, bool equipMain = true, bool equipSub = true)

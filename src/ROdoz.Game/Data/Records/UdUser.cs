@@ -35,7 +35,10 @@ public struct UdUser
     public long statusTutorial2;
     public string isAgreeStore;
 
-    public long userDelegateUnit { get => Math.Max(field, 1); set; }
+    long _userDelegateUnit;
+
+    /// <summary>The support hero lent to friends; a stored 0 or 1 reads as 1.</summary>
+    public long userDelegateUnit { readonly get => Math.Max(_userDelegateUnit, 1); set => _userDelegateUnit = value; }
     public long userDia => userDiaPay + userDiaBonus;
 
     public string GetShortSNo() => System.Text.Encoding.ASCII.GetString(shortSNo ?? []);

@@ -12,7 +12,7 @@ partial class ROdozHeroSlot
     public Sprite faceSprite = null!, gaugeSprite = null!;
     public Label nameLabel = null!, levelLabel = null!, gaugeLabel = null!;
 
-    Sprite _back = null!, _frame = null!, EMSprite = null!, elementSprite = null!, cardBack = null!;
+    Sprite _back = null!, _frame = null!, starSprite = null!, EMSprite = null!, elementSprite = null!, cardBack = null!;
     Label enchantLabel = null!, gradeLabel = null!, partyLabel = null!, leaderParty = null!;
     SceneObject newSprite = null!, partySprite = null!, leaderSprite = null!, objGauge = null!;
     SceneObject objX = null!, focusSprite = null!, blackSprite = null!, checkSprite = null!, disableSprite = null!;
@@ -79,7 +79,7 @@ partial class ROdozHeroSlot
             Image("Sprite_Face").Fill(3).As(out faceSprite),
             Column(0, Kit.Icon("Sprite_Class", "", mark).As(out EMSprite), Kit.Icon("Sprite_Element", "", mark).As(out elementSprite))
                 .Dock(Pivot.TopLeft, 4, 4),
-            Image("Sprite_Star", "kit_star", mark + 8f, mark + 8f).Dock(Pivot.BottomLeft, 2, 3)
+            Image("Sprite_Star", StarSpriteName, mark + 8f, mark + 8f).Dock(Pivot.BottomLeft, 2, 3).As(out starSprite)
                 .Holding(Kit.Number("Label_Grade", (int)(mark * 0.62f)).Width(mark).At(0, -1).As(out gradeLabel)),
             Kit.Number("Label_Level", Theme.SmallSize).Width(side - mark - 20f).Align(Pivot.Right).Dock(Pivot.BottomRight, 7, 4)
                 .As(out levelLabel),

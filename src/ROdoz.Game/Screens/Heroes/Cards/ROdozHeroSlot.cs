@@ -6,6 +6,7 @@ namespace ROdoz.Game.Screens;
 public sealed partial class ROdozHeroSlot : Component
 {
     const string FlipClip = "Gacha_CardFlipAnimation";
+    const string StarSpriteName = "imgIconStar";
 
     public long unitSeq;
     public bool focus, black, markX, check, disable;
@@ -100,8 +101,8 @@ public sealed partial class ROdozHeroSlot : Component
         return ((float)share, $"{(int)(share * 100.0)}%");
     }
 
-    /// <summary>Shows a grade's stars, as the card's grade mark and frame do.</summary>
-    public void SetStarSprite(int grade) => SetGrade(grade);
+    /// <summary>Puts the star picture back behind the grade; the grade itself comes with the hero the card shows.</summary>
+    public void SetStarSprite(int grade) => starSprite.SpriteName = StarSpriteName;
 
     public void SetGrade(int grade)
     {
@@ -154,6 +155,7 @@ public sealed partial class ROdozHeroSlot : Component
         enchantLabel.Text = hero.unitEnchant == 0 ? "" : $"+{hero.unitEnchant}";
         levelLabel.Text = hero.unitId == 0
             || !_isMyUnit ? LocalizationManager.GT_Etc("296-1") : $"{(_isSmall ? "" : "Lv")}{hero.unitLevel}";
+        starSprite.SpriteName = StarSpriteName;
         SetGrade(hero.unitGrade != 0 ? hero.unitGrade : row.unitGrade);
     }
 

@@ -45,7 +45,7 @@ public sealed class ROdozHeroUnit : Component
 
         hero2d.Frame = ROdozResourceManager.LoadSpriteFromAtlasShop($"UnitSprite_{entry.unitId:00000}");
         var request = ++_request;
-        ROdozObjectMaker.MakeHeroAsync(design, model => OnModelArrived(model, request), pool: null);
+        ROdozObjectMaker.MakeHeroAsync(design, model => OnModelArrived(model, request), tierLevel: 1, pool: null);
     }
 
     public void Change2DAnd3D(bool isSee3D)

@@ -152,7 +152,7 @@ public sealed partial class ROdozUnitInfo_Info : ROdozUI
         if (hero.unitSeq != 0)
             ROdozObjectMaker.MakeHeroAsync(hero, arrived, pool: null, equipMain: true, equipSub: true);
         else
-            ROdozObjectMaker.MakeHeroAsync(Data.GdUnitInfo[unitid], arrived, pool: null);
+            ROdozObjectMaker.MakeHeroAsync(Data.GdUnitInfo[unitid], arrived, tierLevel: 1, pool: null);
     }
 
     /// <summary>Places a model that has arrived, greets with it, and points the camera rig at its chest.</summary>

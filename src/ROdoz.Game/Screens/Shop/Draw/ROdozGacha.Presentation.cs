@@ -28,7 +28,7 @@ partial class ROdozGacha
                 Log.Error($"Can't create character: {id}, tatal count: {heroes.Count}");
             else
                 Mount(model, parent, Vector3.Zero, 1f, Vector3.Zero, handler);
-        });
+        }, tierLevel: 1);
     }
 
     public static void CreateEquipment(int id, SceneObject parent, Action<SceneObject>? handler)

@@ -42,7 +42,7 @@ public sealed partial class ROdozShopHeroCell : ShowcaseCell
         (_costData, saleType) = (b1.storeCost, (ROdozShop.SaleType)b1.saleType);
         _unitList = [.. Data.GdUnitGroupInfo.FindAll(row => row.groupId == b1.unitGroupId && row.showType == 1).Select(row => row.unitId)];
         foreach (var (index, heroId) in _unitList.Index())
-            ROdozObjectMaker.MakeHeroAsync(Data.GdUnitInfo[heroId], model => _SetHero(model, index));
+            ROdozObjectMaker.MakeHeroAsync(Data.GdUnitInfo[heroId], model => _SetHero(model, index), tierLevel: 1);
 
         Step(0);
         labelEventNotice.Text = LocalizationManager.GT_Store($"event_popup_{b2.id}");

@@ -178,7 +178,7 @@ public sealed partial class ROdozAttention : ROdozUI
         _unitList[idx] = model;
         _goHero = model;
         ShowIdling(model);
-    });
+    }, tierLevel: 1);
 
     static void ShowIdling(SceneObject model)
     {
