@@ -164,6 +164,7 @@ public class EntryJourneys
         UI.Show(Kind.AccountLinkPopup);
         player.Tap("Delete Account", "Delete", "Cancel");
         player.Wait(1f);
+        player.ExpectError("Google Login Result fall");
         Assert.NotEmpty(DataManager.instance.UdUserInfo.nickname);
         player.Tap("Delete Account", "Delete");
         ChooseAccount(player);

@@ -63,7 +63,8 @@ partial class FbAuthentication
             _ => null,
         };
 
-        // The caller hears of every end that does not reach the handler, so that it never waits for nothing.
+        // The caller hears of every end that does not reach the handler, so that it never waits for nothing; a refused or
+        // cancelled credential has been told already, by the log and the hidden loading indicator.
         if (step is null)
         {
             failed("");
@@ -76,7 +77,7 @@ partial class FbAuthentication
             {
                 Log.Error(error ?? "");
                 ROdozUIManager.Inst.HideLoadingIndicator();
-                failed(error ?? "");
+                failed("");
                 return;
             }
 

@@ -198,7 +198,7 @@ public sealed partial class FbAuthentication : Persistent<FbAuthentication>
         }
         else if (!signIn.IsCompletedSuccessfully)
         {
-            Log.Error($"{operation} encountered an error.");
+            Log.Warning($"{operation} encountered an error.");
             callback(null, Errors(signIn));
         }
         else if (Service.CurrentUser is not { } account)
