@@ -157,7 +157,7 @@ public sealed class SignInWrapperTests : IDisposable
         Assert.Equal(1, _fake.Deletions);
     }
 
-    sealed class FakeService : ISignInService
+    internal sealed class FakeService : ISignInService
     {
         public event Action<ISignInService>? StateChanged;
 
