@@ -23,6 +23,8 @@ public class EntryJourneys
     {
         player.UntilSees("Before you set out");
         player.Wait(0.5f);
+        Assert.False(player.CanTap("Accept"));
+        player.Screenshot("terms_unticked");
         foreach (var document in (string[])["Conditions", "Information"])
         {
             var firstPage = player.TextOf($"{document}/Sprite_Text/ScrollView/Label");
