@@ -104,27 +104,15 @@ public sealed class SignInWrapperTests : IDisposable
     [Theory]
     [InlineData("", "")]
     [InlineData("password", "")]
-    [InlineData("google.com", "google.com")]
-    [InlineData("google.com facebook.com", "facebook.com")]
-    [InlineData("facebook.com google.com password", "google.com")]
+    [InlineData("google", "google")]
+    [InlineData("google facebook", "facebook")]
+    [InlineData("facebook playgames password", "playgames")]
     public void TheProviderIdIsTheLastOfTheThreeInTheServicesList(string providers, string expected)
     {
         Assert.Equal("", _auth.GetProviderId);
         Init();
-        var list = providers.Split(' ', StringSplitOptions.RemoveEmptyEntries)
-            .Select(name => name switch
-            {
-                "google.com" => Global.ProviderGoogle,
-                "facebook.com" => Global.ProviderFacebook,
-                _ => name,
-            });
-        _fake.Current = new("u1", "x", false, [.. list]);
-        Assert.Equal(expected switch
-        {
-            "google.com" => Global.ProviderGoogle,
-            "facebook.com" => Global.ProviderFacebook,
-            _ => "",
-        }, _auth.GetProviderId);
+        _fake.Current = new("u1", "x", false, providers.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal(expected, _auth.GetProviderId);
     }
 
     [Fact]
