@@ -1,4 +1,5 @@
 using ROdoz.Engine;
+using ROdoz.Engine.Widgets;
 using ROdoz.Game.App;
 using ROdoz.Game.Entry;
 using ROdoz.Platform;
@@ -115,6 +116,28 @@ public sealed class SignInWrapperTests : IDisposable
         Assert.Equal(expected, _auth.GetProviderId);
     }
 
+    /// <summary>The player cancels the provider's own sign-in: the link ends with the credential step's text and asks nothing of the service.</summary>
+    [Fact]
+    public void ARefusedCredentialEndsTheLinkBeforeTheService()
+    {
+        Templates.Register(typeof(LocalizationManager).Assembly);
+        var screens = UiRoot.Create();
+        Init();
+        Answer(_auth.SigninAnonymous);
+
+        (string? UserId, string? Error)? answer = null;
+        _auth.LinkAnonymousToFacebook((user, error) => answer = (user?.UserId, error));
+        Settle();
+        Assert.Null(answer);
+
+        var cancel = screens.Object.Descendants().First(child => child.Name == "Button_Cancel").Require<Button>();
+        cancel.Run();
+        Settle();
+        Assert.Equal((null, "credential error: Cancelled"), answer);
+        Assert.Equal(0, _fake.Links);
+        screens.Object.Destroy();
+    }
+
     [Fact]
     public void SigningOutBeforeInitialisingRaisesNothing()
     {
@@ -158,6 +181,8 @@ public sealed class SignInWrapperTests : IDisposable
         public int TokenRequests { get; private set; }
 
         public int Deletions { get; private set; }
+
+        public int Links { get; private set; }
 
         public string AppName => "test";
 
@@ -213,7 +238,11 @@ public sealed class SignInWrapperTests : IDisposable
 
         public Task SignUp(string email, string password, string displayName) => throw new NotSupportedException();
 
-        public Task Link(Credential credential) => throw new NotSupportedException();
+        public Task Link(Credential credential)
+        {
+            Links++;
+            return Task.CompletedTask;
+        }
 
         public Task Reauthenticate(Credential credential) => throw new NotSupportedException();
 
