@@ -23,6 +23,8 @@ public class EntryJourneys
     {
         player.UntilSees("Before you set out");
         player.Wait(0.5f);
+        Assert.False(player.CanTap("Accept"));
+        player.Screenshot("terms_unticked");
         foreach (var document in (string[])["Conditions", "Information"])
         {
             var firstPage = player.TextOf($"{document}/Sprite_Text/ScrollView/Label");
@@ -164,6 +166,7 @@ public class EntryJourneys
         UI.Show(Kind.AccountLinkPopup);
         player.Tap("Delete Account", "Delete", "Cancel");
         player.Wait(1f);
+        player.ExpectError("Google Login Result fall");
         Assert.NotEmpty(DataManager.instance.UdUserInfo.nickname);
         player.Tap("Delete Account", "Delete");
         ChooseAccount(player);

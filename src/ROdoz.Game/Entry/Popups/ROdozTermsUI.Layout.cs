@@ -4,6 +4,7 @@ partial class ROdozTermsUI
 {
     const float TextWidth = 496f;
 
+    // The accept button starts disabled, as every agreement box starts unticked.
     [Template("UI/Terms/Terms")]
     static Node Layout(ROdozTermsUI ui) => Sheet("Terms", depth: 100,
         Kit.Dimmer(),
@@ -11,7 +12,7 @@ partial class ROdozTermsUI
             Row(24,
                 ui.Document("Conditions", "terms_conditions", ui.AgoConditions, ui.NextConditions),
                 ui.Document("Information", "terms_privacy", ui.AgoInformation, ui.NextInformation)),
-            Kit.Primary("terms_accept", ui.OnAcceptButton, width: 280).As(out ui.agreeButton)));
+            Kit.Primary("terms_accept", ui.OnAcceptButton, width: 280).Set<Button>(button => button.Usable = false).As(out ui.agreeButton)));
 
     Node Document(string name, string key, Action previous, Action next) => Column(12,
         Row(8,

@@ -5,48 +5,71 @@ public sealed partial class ROdozTermsUI : ROdozUI
 {
     const int Conditions = 0;
     const int Information = 1;
+    const int FirstPage = 1;
 
-    static readonly string[] termsKeys = ["terms_conditions_", "info_policy_terms_"];
+    static readonly Action NoAction = () => { };
 
+    readonly string[] termsKeys = ["terms_conditions_", "info_policy_terms_"];
     readonly List<Toggle> agreeToggles = [];
     readonly List<Label> termsLabel = [];
     readonly List<ScrollView> termsScroll = [];
-    readonly int[] _pages = [1, 1];
     Button agreeButton = null!;
+    int conditionsIndex = FirstPage;
+    int informationIndex = FirstPage;
+    Action? _acceptAction;
 
-    public Action? acceptAction { get; set; }
+    /// <summary>What accepting does; an action that does nothing until one is set.</summary>
+    public Action acceptAction
+    {
+        get => _acceptAction ?? NoAction;
+        set => _acceptAction = value;
+    }
 
     public override ShowEffect showEff => ShowEffect.Fade;
 
+    /// <summary>Shows the first page of both texts; the page counters start there when the screen is made.</summary>
     public void ToTerms()
     {
-        SetTerms(Conditions, 1);
-        SetTerms(Information, 1);
-        AgreeToggleChangeValue();
+        if (termsLabel.Count < 2)
+            return;
+
+        termsLabel[Conditions].Text = Page(Conditions, FirstPage);
+        termsLabel[Information].Text = Page(Information, FirstPage);
     }
 
-    public void OnAcceptButton() => acceptAction?.Invoke();
+    public void OnAcceptButton() => acceptAction();
 
     public void AgreeToggleChangeValue() => agreeButton.Usable = agreeToggles.TrueForAll(toggle => toggle.IsOn);
 
-    public void NextConditions() => Turn(Conditions, +1);
+    public void NextConditions() => Turn(Conditions, ref conditionsIndex, +1);
 
-    public void AgoConditions() => Turn(Conditions, -1);
+    public void AgoConditions() => Turn(Conditions, ref conditionsIndex, -1);
 
-    public void NextInformation() => Turn(Information, +1);
+    public void NextInformation() => Turn(Information, ref informationIndex, +1);
 
-    public void AgoInformation() => Turn(Information, -1);
+    public void AgoInformation() => Turn(Information, ref informationIndex, -1);
 
-    /// <summary>Shows a page of one of the two texts, unless there is no such page.</summary>
+    /// <summary>Shows a page of one of the two texts from the top, unless the page has no text.</summary>
     public bool SetTerms(int termsType, int index)
     {
-        if (LocalizationManager.GT_Terms(termsKeys[termsType] + index) is not [_, ..] text)
+        if (Page(termsType, index) is not [_, ..] text)
             return false;
 
-        (_pages[termsType], termsLabel[termsType].Text) = (index, text);
+        termsLabel[termsType].Text = text;
         termsScroll[termsType].ResetPosition();
         return true;
     }
 
-    void Turn(int termsType, int step) => SetTerms(termsType, _pages[termsType] + step);
+    string Page(int termsType, int index) => LocalizationManager.GT_Terms(termsKeys[termsType] + index);
+
+    /// <summary>Moves the counter of one text by a page, and back again where that page has no text.</summary>
+    void Turn(int termsType, ref int counter, int step)
+    {
+        if (termsLabel.Count <= termsType || termsScroll.Count <= termsType)
+            return;
+
+        counter += step;
+        if (!SetTerms(termsType, counter))
+            counter -= step;
+    }
 }

@@ -36,21 +36,52 @@ public sealed partial class FbAuthentication : Persistent<FbAuthentication>
 
     public void Init(Action? callback)
     {
-        if (_state != State.Uninitialized)
+        switch (_state)
         {
-            Log.Warning(Initialized ? "FBAuthentication> Aready initialized." : "FBAuthentication> Called Init while initializing.");
-            callback?.Invoke();
-            return;
+            case State.Initializing:
+                Log.Warning("FBAuthentication> Called Init while initializing.");
+                callback?.Invoke();
+                return;
+            case State.Initialized:
+                Log.Warning("FBAuthentication> Aready initialized.");
+                callback?.Invoke();
+                return;
+            case State.Uninitialized:
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(_state), _state, null);
         }
 
         _state = State.Initializing;
-        FbDependencyResolver.Init(() =>
+
+        // The dependency check and the social login call back only once they are ready, so the wait has no error to end in here.
+        var waiting = 2;
+        FbDependencyResolver.Init(Ready);
+        if (SocialLogin.IsInitialized)
         {
-            (_state, _auth) = (State.Initialized, PlatformServices.SignIn);
-            OnAuthStateChanged();
+            Ready();
+        }
+        else
+        {
+            SocialLogin.Init(() =>
+            {
+                SocialLogin.ActivateApp();
+                Ready();
+            });
+        }
+
+        void Ready()
+        {
+            if (Interlocked.Decrement(ref waiting) > 0)
+                return;
+
+            _state = State.Initialized;
+            _auth = PlatformServices.SignIn;
+            _auth!.StateChanged += OnServiceStateChanged;
+            OnAuthStateChanged(_auth);
             EventInit?.Invoke();
             callback?.Invoke();
-        });
+        }
     }
 
     /// <summary>Restores the user that the service still holds from an earlier launch.</summary>
@@ -58,19 +89,36 @@ public sealed partial class FbAuthentication : Persistent<FbAuthentication>
     {
         if (_user is not null)
             callback(_user, null);
-        else if (Service.CurrentUser is null)
+        else if (Service.CurrentUser is not { } account)
             callback(null, "Not loggedin");
         else
-            OnTokenAsync(callback);
+            OnTokenAsync(account, callback);
     }
 
-    public void SigninAnonymous(Action<FbUser?, string?> callback) => OnSignin(Service.SignInAsGuest(), callback);
+    public void SigninAnonymous(Action<FbUser?, string?> callback) => OnSignin("Signin with anonymous", Service.SignInAsGuest(), callback);
 
-    public void SignupDevUser(string email, string password, string displayName, Action<FbUser?, string?> callback) =>
-        OnSignin(Service.SignUp(email, password, displayName), callback);
+    /// <summary>Makes an e-mail account with a display name, keeping the photo link that the account has.</summary>
+    public void SignupDevUser(string email, string password, string displayName, Action<FbUser?, string?> callback)
+    {
+        Log.Info($"FBAuthentication> Signup {email}");
+        var signUp = Service.SignUp(email, password, displayName);
+        Dispatcher.When(signUp, _ =>
+        {
+            if (!signUp.IsCompletedSuccessfully || Service.CurrentUser is not { } account)
+            {
+                OnSignin("Signup", signUp, callback);
+                return;
+            }
 
-    public void SigninDevUser(string email, string password, Action<FbUser?, string?> callback) =>
-        OnSignin(Service.SignIn(email, password), callback);
+            Dispatcher.When(Service.UpdateProfile(displayName, account.PhotoUrl), _ => OnSignin("Signup", signUp, callback));
+        });
+    }
+
+    public void SigninDevUser(string email, string password, Action<FbUser?, string?> callback)
+    {
+        Log.Info($"FBAuthentication> Signin {email}");
+        OnSignin("Signin with email", Service.SignIn(email, password), callback);
+    }
 
     public void Signout()
     {
@@ -80,8 +128,12 @@ public sealed partial class FbAuthentication : Persistent<FbAuthentication>
             return;
         }
 
-        _auth.SignOut();
-        _user = null;
+        if (_auth.CurrentUser is not null)
+        {
+            _auth.SignOut();
+            _user = null;
+        }
+
         EventSignout?.Invoke();
     }
 
@@ -94,40 +146,104 @@ public sealed partial class FbAuthentication : Persistent<FbAuthentication>
             return;
         }
 
-        Reauthenticateion(() => Await(Service.DeleteCurrentUser(), failed, () =>
+        Reauthenticateion(() =>
         {
-            Signout();
-            handler();
-        }), failed);
+            var deletion = Service.DeleteCurrentUser();
+            Dispatcher.When(deletion, _ =>
+            {
+                if (deletion.IsCanceled)
+                {
+                    Log.Warning("DeleteAsync was canceled.");
+                    failed("");
+                }
+                else if (!deletion.IsCompletedSuccessfully)
+                {
+                    Log.Error($"DeleteAsync encountered an error: {Errors(deletion)}");
+                    failed(Errors(deletion));
+                }
+                else
+                {
+                    _user = null;
+                    EventSignout?.Invoke();
+                    handler();
+                }
+            });
+        }, failed);
     }
+
+    protected override void OnDestroyed()
+    {
+        if (Initialized && _auth is not null)
+            _auth.StateChanged -= OnServiceStateChanged;
+        base.OnDestroyed();
+    }
+
+    /// <summary>Each error's message followed by a line break.</summary>
+    static string Errors(Task operation) => string.Concat(operation.Exception?.InnerExceptions.Select(error => error.Message + "\n") ?? []);
 
     static void Await(Task operation, Action<string> failed, Action done) => Dispatcher.When(operation, _ =>
     {
         if (operation.IsCompletedSuccessfully)
             done();
         else
-            failed(string.Concat(operation.Exception?.InnerExceptions.Select(error => error.Message + "\n") ?? []));
+            failed(Errors(operation));
     });
 
-    void OnSignin(Task operation, Action<FbUser?, string?> callback) =>
-        Await(operation, error => callback(null, error), () => OnTokenAsync(callback));
+    void OnSignin(string operation, Task signIn, Action<FbUser?, string?> callback) => Dispatcher.When(signIn, _ =>
+    {
+        if (signIn.IsCanceled)
+        {
+            Log.Warning($"{operation} was canceled.");
+            callback(null, "");
+        }
+        else if (!signIn.IsCompletedSuccessfully)
+        {
+            Log.Warning($"{operation} encountered an error.");
+            callback(null, Errors(signIn));
+        }
+        else if (Service.CurrentUser is not { } account)
+        {
+            callback(null, "Not loggedin");
+        }
+        else
+        {
+            Log.Info($"{operation} completed.");
+            OnTokenAsync(account, callback);
+        }
+    });
 
-    void OnTokenAsync(Action<FbUser?, string?> callback)
+    void OnTokenAsync(Account account, Action<FbUser?, string?> callback)
     {
         var request = Service.RefreshIdToken();
-        Await(request, error => callback(null, $"The user token request {(error == "" ? "was cancelled." : $"failed: {error}")}"), () =>
+        Dispatcher.When(request, _ =>
         {
-            _user = Service.CurrentUser is { } account
-                ? new(account.UserId, account.ProviderId, request.Result, account.IsAnonymous)
-                : null;
-            OnAuthStateChanged();
-            callback(_user, _user is null ? "Not loggedin" : null);
+            if (request.IsCanceled)
+            {
+                callback(null, "The user token request was cancelled.");
+                return;
+            }
+
+            if (!request.IsCompletedSuccessfully)
+            {
+                callback(null, $"The user token request failed: {Errors(request)}");
+                return;
+            }
+
+            _user = new(account.UserId, account.ProviderId, request.Result, account.IsAnonymous);
+            OnAuthStateChanged(_auth);
+            callback(_user, null);
         });
     }
 
-    void OnAuthStateChanged()
+    // The service reports on its own threads; the game's objects are looked at on the main thread only.
+    void OnServiceStateChanged(ISignInService sender) => Dispatcher.Post(() => OnAuthStateChanged(sender));
+
+    void OnAuthStateChanged(ISignInService? sender)
     {
-        if (Service.CurrentUser is { } account)
+        if (sender is null || sender != _auth)
+            return;
+
+        if (sender.CurrentUser is { } account)
             EventSignin?.Invoke(account.UserId);
         else
             EventSignout?.Invoke();

@@ -9,18 +9,34 @@ public static class FbDependencyResolver
         NoAccountServer,
     }
 
-    public static Status DependencyStatus => PlatformServices.SignIn is null ? Status.NoAccountServer : Status.Available;
+    /// <summary>What the last check found.</summary>
+    public static Status DependencyStatus { get; private set; } = Check();
 
-    /// <summary>Calls back when the services are available, and never otherwise.</summary>
+    /// <summary>Calls back when the services are available, at once or after a repair, and never otherwise.</summary>
     public static void Init(Action? callback)
     {
-        var address = $"{ROdozConfiguration.protocol}://{ROdozConfiguration.domain}:{ROdozConfiguration.port}";
-        if (DependencyStatus != Status.Available && Uri.TryCreate(address, UriKind.Absolute, out var server))
-            PlatformServices.SignIn = new LocalSignInService(server);
+        DependencyStatus = Check();
+        if (DependencyStatus == Status.Available)
+        {
+            callback?.Invoke();
+            return;
+        }
 
+        Repair();
+        DependencyStatus = Check();
         if (DependencyStatus == Status.Available)
             callback?.Invoke();
         else
             Log.Error($"The platform services cannot be used: {DependencyStatus}");
+    }
+
+    static Status Check() => PlatformServices.SignIn is null ? Status.NoAccountServer : Status.Available;
+
+    /// <summary>Reaches the account server that the configuration names.</summary>
+    static void Repair()
+    {
+        var address = $"{ROdozConfiguration.protocol}://{ROdozConfiguration.domain}:{ROdozConfiguration.port}";
+        if (Uri.TryCreate(address, UriKind.Absolute, out var server))
+            PlatformServices.SignIn = new LocalSignInService(server);
     }
 }

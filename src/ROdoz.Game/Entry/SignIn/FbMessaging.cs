@@ -8,6 +8,7 @@ public sealed class FbMessaging : Persistent<FbMessaging>
     /// <summary>Null until the service has delivered a token. It is never logged.</summary>
     public string? instanceId { get; private set; }
 
+    // Every start of the title scene calls this, and the handlers are subscribed only the first time so that none runs twice.
     public void Init(Action? callback = null) => FbDependencyResolver.Init(() =>
     {
         if (!initialized)
