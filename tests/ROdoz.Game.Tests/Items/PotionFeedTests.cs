@@ -10,24 +10,10 @@ using ROdoz.Game.UI;
 namespace ROdoz.Game.Tests;
 
 /// <summary>The potion popup over a level table in which each level is 100 experience wide.</summary>
-public sealed class PotionFeedTests : IDisposable
+public sealed class PotionFeedTests : BuiltInScreenTest
 {
     const int Potion = 80003;
     const long Hero = 101, Other = 205;
-
-    readonly DirectoryInfo _data = Directory.CreateTempSubdirectory();
-
-    public PotionFeedTests()
-    {
-        DataFolder.Root = _data.FullName;
-        BuiltIn.Mount(Path.Combine(BuiltContent.Folder, "builtin"));
-    }
-
-    public void Dispose()
-    {
-        Scenes.CloseAll();
-        _data.Delete(true);
-    }
 
     static Inventory_Consumable Open(int potionExp, int count, int level, int exp, int cap)
     {

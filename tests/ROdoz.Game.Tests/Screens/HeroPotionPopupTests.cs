@@ -10,24 +10,10 @@ using ROdoz.Game.UI;
 namespace ROdoz.Game.Tests;
 
 /// <summary>The potion popup of the hero information screen over a level table in which each level is 100 experience wide.</summary>
-public sealed class HeroPotionPopupTests : IDisposable
+public sealed class HeroPotionPopupTests : BuiltInScreenTest
 {
     const int Small = 501, Large = 502;
     const long Hero = 101;
-
-    readonly DirectoryInfo _data = Directory.CreateTempSubdirectory();
-
-    public HeroPotionPopupTests()
-    {
-        DataFolder.Root = _data.FullName;
-        BuiltIn.Mount(Path.Combine(BuiltContent.Folder, "builtin"));
-    }
-
-    public void Dispose()
-    {
-        Scenes.CloseAll();
-        _data.Delete(true);
-    }
 
     static ROdozUnitInfo_ConsumePopup Open(int level, int exp, int cap, int smallCount = 5)
     {

@@ -63,21 +63,33 @@ partial class ROdozFriendCell
         switch (reply.Code)
         {
             case "0":
-                Records.SetUdFriendRequestList(reply.UdFriendDomain);
-                _friendList?.SetData(Records.UdFriendRequestList);
-                TellFriendsChanged();
+                TakeRequests(reply.UdFriendDomain);
                 ROdozUIMissionCleared.CheckNewMission(reply.MissionClearList, false);
                 break;
             case InvitationIsGone or InvitationExpired:
                 NetworkManager.APIError(reply.Code, "");
-                Records.UdFriendRequestList.Remove(sNo);
-                _friendList?.SetData(Records.UdFriendRequestList);
+                DropRequest();
                 break;
             default:
                 NetworkManager.APIError(reply.Code, "");
                 break;
         }
     });
+
+    /// <summary>Shows the invitations the server now holds and tells the friend screens.</summary>
+    void TakeRequests(UdFriend[]? requests)
+    {
+        Records.SetUdFriendRequestList(requests);
+        _friendList?.SetData(Records.UdFriendRequestList);
+        TellFriendsChanged();
+    }
+
+    /// <summary>Takes this row's invitation out of the list, for one that is gone or expired on the server.</summary>
+    void DropRequest()
+    {
+        Records.UdFriendRequestList.Remove(sNo);
+        _friendList?.SetData(Records.UdFriendRequestList);
+    }
 
     public void OnRejectButton() =>
         Shell.Ask(Shell.Say("friend_invite_question"), () => NetworkManager.RejectFriend(OwnSNo, sNo, (_, response) =>
@@ -86,15 +98,12 @@ partial class ROdozFriendCell
             switch (reply.Code)
             {
                 case "0":
-                    Records.SetUdFriendRequestList(reply.UdFriendDomain);
-                    _friendList?.SetData(Records.UdFriendRequestList);
-                    TellFriendsChanged();
+                    TakeRequests(reply.UdFriendDomain);
                     break;
                 case InvitationIsGone or InvitationExpired:
                     if (reply.Code == InvitationExpired)
                         NetworkManager.APIError(reply.Code, "");
-                    Records.UdFriendRequestList.Remove(sNo);
-                    _friendList?.SetData(Records.UdFriendRequestList);
+                    DropRequest();
                     break;
                 default:
                     NetworkManager.APIError(reply.Code, "");
