@@ -60,6 +60,7 @@ public static partial class Global
     public static string arenaTierLevelRomeName(ArenaTier tier) =>
         arenaTierLevelString(tier) is { Length: > 0 } level ? $"Ui_Nb_Rome_{level.Length:00}" : "";
 
+    // The tier's name and its level are joined by one blank: the texts are stored trimmed, and "GoldI" would misread as one word.
     public static string arenaTierString(ArenaTier tier)
     {
         var name = LocalizationManager.GT_Etc($"arena_tier_{tier.ToString().Split('_')[0].ToLowerInvariant()}");
