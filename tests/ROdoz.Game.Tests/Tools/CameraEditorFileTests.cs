@@ -37,7 +37,7 @@ public sealed class CameraEditorFileTests : IDisposable
     [InlineData("tab\there", "tool_camera_name_outside")]
     [InlineData("anim", "tool_camera_name_taken")]
     [InlineData(" anim ", "tool_camera_name_taken")]
-    [InlineData("Anim", null)]
+    [InlineData("Anim", "tool_camera_name_taken")]
     public void A_copy_takes_a_plain_name_that_no_file_has(string name, string? refusal) =>
         Assert.Equal(refusal, CameraAnimSaveAsPopup.RefusalOf(name, ["anim", "main"]));
 

@@ -3,10 +3,11 @@ namespace ROdoz.Game.Tools;
 /// <summary>Lists the camera animation files that exist, the writable ones before the built-in ones, and hands back the one chosen.</summary>
 public sealed class CameraAnimOpenPopup : Component
 {
+    /// <summary>In front of the editor, whose sheet lies at depth 0.</summary>
     public const int Depth = 100;
 
     const float Width = 480f;
-    const float ListHeight = 312f;
+    const float LongestList = 312f, ListMargin = 16f;
     const float RowWidth = 400f, RowHeight = 48f, RowPitch = 56f;
 
     Label _message = null!;
@@ -35,7 +36,8 @@ public sealed class CameraAnimOpenPopup : Component
     static Node Layout(CameraAnimOpenPopup ui, List<Entry> entries) => Sheet("CameraAnimOpen", Depth,
         Kit.Dimmer(),
         Kit.Dialog("tool_camera_open_title", Width, ui.Cancel,
-            Scroll("List", Width - 64f, ListHeight,
+            // The list is as tall as its files, up to a height past which it scrolls.
+            Scroll("List", Width - 64f, Math.Min(entries.Count * RowPitch + ListMargin, LongestList),
                 Grid("Grid", (RowWidth, RowPitch), 1, [.. entries.Select(entry => Row(ui, entry))])),
             Kit.Caption("Label_Message").Wrap(Width - 64f).Tint(Theme.Red).As(out ui._message))).With(ui);
 

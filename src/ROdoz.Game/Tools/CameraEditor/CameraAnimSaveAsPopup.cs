@@ -29,14 +29,15 @@ public sealed class CameraAnimSaveAsPopup : Component
         if (trimmed.IndexOfAny(Separators) >= 0 || trimmed.Contains("..", StringComparison.Ordinal) || Path.IsPathRooted(trimmed)
             || trimmed.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0 || trimmed.Any(char.IsControl))
             return "tool_camera_name_outside";
-        return taken.Contains(trimmed, StringComparer.Ordinal) ? "tool_camera_name_taken" : null;
+        // Names that differ only by case are one file on some file systems, so such a name is taken too.
+        return taken.Contains(trimmed, StringComparer.OrdinalIgnoreCase) ? "tool_camera_name_taken" : null;
     }
 
     static Node Layout(CameraAnimSaveAsPopup ui) => Sheet("CameraAnimSaveAs", CameraAnimOpenPopup.Depth,
         Kit.Dimmer(),
         Kit.Dialog("tool_camera_save_as_title", Width, ui.Cancel,
             Kit.Field("Input_Name", Width - 64f, hint: "tool_camera_name_hint", limit: NameLimit)
-                .Set<TextField>(field => field.Submitted = _ => ui.Save())
+                .Set<TextField>(field => (field.SelectsAllOnFocus, field.Submitted) = (true, _ => ui.Save()))
                 .As(out ui._name),
             Kit.Caption("Label_Message").Wrap(Width - 64f).Tint(Theme.Red).As(out ui._message),
             Row(24, Kit.Secondary("cancel", ui.Cancel, 160, 48), Kit.Primary("tool_camera_save", ui.Save, 160, 48)))).With(ui);
