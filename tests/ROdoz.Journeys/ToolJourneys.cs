@@ -77,12 +77,13 @@ public class ToolJourneys
         Assert.Equal(CameraAnimFileManager.Load("anim", CameraAnimFile.Directory.Application)!.snapshots.Select(shot => shot.name),
             copy.snapshots.Select(shot => shot.name));
 
-        player.Tap("Open");
+        player.Tap("3", "Open");
         player.UntilSees("main (built-in, read-only)");
         player.Screenshot("tool-camera-open");
         player.Tap("File_anim");
         player.UntilSees("anim.txt");
         Assert.Equal("anim", Scenes.Find<CameraAnimTools>()!.file!.fileName);
+        Assert.Equal(("1", 1), (Toggle.ActiveIn(1)!.Object.Name, Scenes.Find<CameraAnimTimelineEditor>()!.selectedTimeline!.id));
         player.Locate($"Grid/{copy.snapshots[0].name}");
     });
 
