@@ -60,6 +60,34 @@ public class ToolJourneys
     });
 
     [Fact]
+    public void The_camera_editor_saves_a_copy_and_opens_the_files_that_exist() => Journey.Play(In("CameraAnimTest"), player =>
+    {
+        player.Tap("Capture");
+        player.Tap("Save As");
+        player.Type("../escape");
+        player.Hit(Key.Enter);
+        player.UntilSees("Use a plain name");
+        player.Screenshot("tool-camera-save-as");
+        player.Tap("Input_Name");
+        player.Type("take_two");
+        player.Tap("Button_tool_camera_save");
+        player.UntilSees("take_two.txt");
+        var copy = CameraAnimFileManager.Load("take_two", CameraAnimFile.Directory.Application)!;
+        Assert.Equal(["anim", "take_two"], CameraAnimFileManager.List(CameraAnimFile.Directory.Application));
+        Assert.Equal(CameraAnimFileManager.Load("anim", CameraAnimFile.Directory.Application)!.snapshots.Select(shot => shot.name),
+            copy.snapshots.Select(shot => shot.name));
+
+        player.Tap("3", "Open");
+        player.UntilSees("main (built-in, read-only)");
+        player.Screenshot("tool-camera-open");
+        player.Tap("File_anim");
+        player.UntilSees("anim.txt");
+        Assert.Equal("anim", Scenes.Find<CameraAnimTools>()!.file!.fileName);
+        Assert.Equal(("1", 1), (Toggle.ActiveIn(1)!.Object.Name, Scenes.Find<CameraAnimTimelineEditor>()!.selectedTimeline!.id));
+        player.Locate($"Grid/{copy.snapshots[0].name}");
+    });
+
+    [Fact]
     public void The_unit_sandbox_answers_every_key() => Journey.Play(In("UnitTest"), player =>
     {
         player.UntilSees("F1 log");

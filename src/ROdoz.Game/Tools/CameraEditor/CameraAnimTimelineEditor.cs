@@ -37,6 +37,11 @@ public sealed partial class CameraAnimTimelineEditor : Component
         set
         {
             _file = value;
+
+            // A file opened over another starts at its first timeline, so that timeline's tab is the one shown as chosen.
+            var firstTab = Object.Find("1")?.Get<Toggle>();
+            if (firstTab != null)
+                firstTab.Set(true, notify: false);
             _SelectTimeline(0);
         }
     }

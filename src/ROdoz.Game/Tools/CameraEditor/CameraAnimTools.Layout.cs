@@ -36,8 +36,8 @@ partial class CameraAnimTools
     static Node Commands(CameraAnimTools ui) => Row(6,
         Kit.Secondary("tool_camera_revert", ui.RevertToFirstCameraState, 114, 44),
         Kit.Secondary("tool_camera_focus", ui.Focus, 114, 44),
-        Kit.Secondary("tool_camera_open", OpenFile, 114, 44),
-        Kit.Secondary("tool_camera_save_as", SaveAsFile, 114, 44));
+        Kit.Secondary("tool_camera_open", ui.OpenFile, 114, 44),
+        Kit.Secondary("tool_camera_save_as", ui.SaveAsFile, 114, 44));
 
     static Node Controls(CameraAnimTools ui) => Kit.Panel("Controls", ReadoutWidth + 32f, 132).Blocking().Holding(Row(14,
         Stack(

@@ -38,9 +38,24 @@ public sealed partial class CameraAnimTools : ROdozUI
         }
     }
 
-    public static void OpenFile() => Log.Info("TODO:OpenFile() in runtime player mode.");
+    // This editor runs inside the player, so these two buttons do the open and save-as of a desktop editor with popups of their own.
+    public void OpenFile() => CameraAnimOpenPopup.Show(Object, opened => file = opened);
 
-    public static void SaveAsFile() => Log.Info("TODO:SaveAsFile() in runtime player mode.");
+    public void SaveAsFile()
+    {
+        if (_file is { } current)
+            CameraAnimSaveAsPopup.Show(Object, current.fileName, name => file = SaveCopy(current, name));
+    }
+
+    /// <summary>Writes a copy of a file, with the thumbnails of its snapshots, under another name in the data folder.</summary>
+    public static CameraAnimFile SaveCopy(CameraAnimFile source, string fileName)
+    {
+        var copy = CameraAnimFormat.Read(CameraAnimFormat.Write(source), fileName, CameraAnimFile.Directory.Application);
+        foreach (var (original, copied) in source.snapshots.Zip(copy.snapshots))
+            CameraAnimFileManager.SetThumbnailTexture(fileName, copied, CameraAnimFileManager.GetThumbnailTexture(source.fileName, original));
+        CameraAnimFileManager.Save(copy);
+        return copy;
+    }
 
     public void ChangeFOV() => targetCamera?.FieldOfView = MathF.Max(SliderPerFov, fovSlider.Value) * FovPerSlider;
 

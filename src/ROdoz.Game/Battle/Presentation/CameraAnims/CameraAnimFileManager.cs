@@ -33,6 +33,19 @@ public class CameraAnimFileManager : Component
         }
     }
 
+    /// <summary>The names of the files that lie in a directory, without their extension, in name order.</summary>
+    public static List<string> List(CameraAnimFile.Directory directory)
+    {
+        var folder = directory == CameraAnimFile.Directory.Resources ? Path.Combine(BuiltIn.Folder, Folder) : DataFolder.Locate(Folder);
+        return Path.IsPathRooted(folder) && Directory.Exists(folder)
+            ? [
+                .. Directory.EnumerateFiles(folder).Select(Path.GetFileName).OfType<string>()
+                    .Where(name => name.EndsWith(Extension, StringComparison.Ordinal)).Select(name => name[..^Extension.Length])
+                    .Order(StringComparer.Ordinal),
+            ]
+            : [];
+    }
+
     public static void Save(CameraAnimFile? file)
     {
         if (file is null)
