@@ -35,6 +35,11 @@ public class ROdozCoinMover : Component
     {
         _mover++;
         _cachedTransform = Object;
+        FindShared();
+    }
+
+    static void FindShared()
+    {
         if (_playManager == null)
             _playManager = Controller?.playManager;
         if (_uiRoot == null)
@@ -115,6 +120,10 @@ public class ROdozCoinMover : Component
     void Arrive()
     {
         _followTarget = null;
+
+        // Another coin's end forgets the shared parts, which would leave every coin still in flight without its icon.
+        if (_uiRoot == null || _coinIcon == null)
+            FindShared();
         if (Controller is { } controller && _uiRoot != null && _coinIcon != null)
         {
             var seen = controller.gameDirector.mainCamera.WorldToScreen(_cachedTransform.Position).XY();
