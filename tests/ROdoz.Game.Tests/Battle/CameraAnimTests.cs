@@ -74,6 +74,27 @@ public sealed class CameraAnimTests : IDisposable
         Assert.All(path, point => Assert.Equal(1f, point.Y));
     }
 
+    /// <summary>A disabled node is passed over: half way through the one second that counts, the camera is half way to the end.</summary>
+    [Fact]
+    public void ADisabledNodeIsLeftOutOfThePlay()
+    {
+        var camera = new SceneObject().Add<Camera>();
+        var timeline = new CameraAnimTimeline(1);
+        foreach (var (x, enabled) in new[] { (0f, true), (10f, false), (30f, true) })
+            timeline.AddNode(new CameraAnimSnapshot(1) { position = Vector3.UnitX * x })!.enabled = enabled;
+
+        CameraAnimTimelineAnimator.Play(camera, timeline);
+        var path = new List<float>();
+        while (CameraAnimTimelineAnimator.IsPlaying(camera))
+        {
+            Frame.Step(0.25f);
+            path.Add(camera.Object.Position.X);
+        }
+
+        Assert.Equal(5, path.Count);
+        Assert.Equal([0f, 15f, 30f], new[] { path[0], path[2], path[4] }, new NearNumber());
+    }
+
     [Theory]
     [InlineData(CameraAnimGraphType.Linear, 0.5f, 0.5f)]
     [InlineData(CameraAnimGraphType.EaseIn, 0.5f, 0.2929f)] // 1 - sin(π/4)
@@ -203,6 +224,13 @@ public sealed class CameraAnimTests : IDisposable
 
         public void OnTimelineAnimationUpdate(Camera camera, CameraAnimTimeline timeline, float progress) =>
             Lines.Add($"update {timeline.name} {progress}");
+    }
+
+    sealed class NearNumber : IEqualityComparer<float>
+    {
+        public bool Equals(float x, float y) => MathF.Abs(x - y) < 0.01f;
+
+        public int GetHashCode(float obj) => 0;
     }
 
     sealed class Near : IEqualityComparer<(float, float)>

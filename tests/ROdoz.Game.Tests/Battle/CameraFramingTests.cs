@@ -2,6 +2,7 @@ using System.Numerics;
 using ROdoz.Engine;
 using ROdoz.Engine.Rendering;
 using ROdoz.Game.Battle;
+using ROdoz.Game.Tools;
 
 namespace ROdoz.Game.Tests.Battle;
 
@@ -18,12 +19,16 @@ public sealed class CameraFramingTests : UnitTest
     [Fact]
     public void TheTestScenesUnitsSetTheDistanceAndTheLookAtPoint()
     {
-        var (orbit, stage) = Rig();
+        var orbit = Rig();
         var left = Spawn(Heroes, x: -40f);
         var right = Spawn(Heroes, x: 40f);
         right.Object.Position = new Vector3(40f, 3f, 0f);
 
-        orbit._ProcessAutoFocusBattleForTest([left, right], stage);
+        orbit._ProcessAutoFocusBattleForTest();
+        Assert.Equal((10f, Vector3.Zero), (orbit.targetDistance, orbit.targetPosition));
+
+        orbit.aiTest = TestScene(left, right);
+        orbit._ProcessAutoFocusBattleForTest();
 
         Assert.Equal(32.143f, orbit.targetDistance, 0.01f);
         Assert.Equal(new Vector3(5.36f, 0f, 22.14f), Rounded(orbit.targetPosition));
@@ -33,23 +38,31 @@ public sealed class CameraFramingTests : UnitTest
     [Fact]
     public void AUnitWhoseObjectIsGoneEndsTheFrame()
     {
-        var (orbit, stage) = Rig();
+        var orbit = Rig();
         var (left, right) = (Spawn(Heroes, x: -40f), Spawn(Heroes, x: 40f));
         right.Object.Destroy();
         Frame.Step(0.01f);
 
-        orbit._ProcessAutoFocusBattleForTest([left, right], stage);
+        orbit.aiTest = TestScene(left, right);
+        orbit._ProcessAutoFocusBattleForTest();
 
         Assert.Equal((10f, Vector3.Zero), (orbit.targetDistance, orbit.targetPosition));
     }
 
     static Vector3 Rounded(Vector3 point) => new(MathF.Round(point.X, 2), MathF.Round(point.Y, 2), MathF.Round(point.Z, 2));
 
-    static (ROdozDirectorCamera Orbit, ROdozStageManager Stage) Rig()
+    static ROdozDirectorCamera Rig()
     {
         var camera = new SceneObject("Main") { Tag = Camera.MainTag }.Add(new Camera { FieldOfView = 90f });
         var orbit = camera.Object.Add<ROdozDirectorCamera>();
         (orbit.position, orbit.distance, orbit.angle, orbit.autoFocusBattle) = (Vector3.Zero, 10f, Vector3.Zero, true);
-        return (orbit, new SceneObject("Stage").Add<ROdozStageManager>());
+        return orbit;
+    }
+
+    static ROdozAITest TestScene(params ROdozUnit[] units)
+    {
+        var test = new SceneObject("AITest").Add<ROdozAITest>();
+        test.myUnits.AddRange(units);
+        return test;
     }
 }

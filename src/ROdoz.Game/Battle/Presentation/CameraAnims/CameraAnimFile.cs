@@ -5,6 +5,10 @@ public class CameraAnimFile
 {
     const int LeastTimelines = 5;
 
+    readonly string _fileName;
+    readonly Directory _directory;
+    readonly List<CameraAnimSnapshot> _snapshots;
+    readonly List<CameraAnimTimeline> _timelines;
     Dictionary<CameraAnimSnapshot, int> _snapshotRefCountInTimelinesDict = [];
 
     public CameraAnimFile(
@@ -13,11 +17,11 @@ public class CameraAnimFile
         IEnumerable<CameraAnimSnapshot>? snapshots = null,
         IEnumerable<CameraAnimTimeline>? timelines = null)
     {
-        (this.fileName, this.directory) = (fileName ?? "", directory);
-        this.snapshots = [.. snapshots ?? []];
-        this.timelines = [.. timelines ?? []];
-        while (this.timelines.Count < LeastTimelines)
-            this.timelines.Add(new CameraAnimTimeline(this.timelines.Count + 1));
+        (_fileName, _directory) = (fileName ?? "", directory);
+        _snapshots = [.. snapshots ?? []];
+        _timelines = [.. timelines ?? []];
+        while (_timelines.Count < LeastTimelines)
+            _timelines.Add(new CameraAnimTimeline(_timelines.Count + 1));
         RecalculateSnapshotsReferenceCounts();
     }
 
@@ -31,13 +35,13 @@ public class CameraAnimFile
         Resources,
     }
 
-    public string fileName { get; }
+    public string fileName => _fileName;
 
-    public Directory directory { get; }
+    public Directory directory => _directory;
 
-    public List<CameraAnimSnapshot> snapshots { get; }
+    public List<CameraAnimSnapshot> snapshots => _snapshots;
 
-    public List<CameraAnimTimeline> timelines { get; }
+    public List<CameraAnimTimeline> timelines => _timelines;
 
     public void RecalculateSnapshotsReferenceCounts() =>
         _snapshotRefCountInTimelinesDict = timelines.SelectMany(timeline => timeline.sequence).CountBy(node => node.snapshot)

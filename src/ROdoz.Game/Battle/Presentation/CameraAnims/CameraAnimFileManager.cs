@@ -115,6 +115,7 @@ public class CameraAnimFileManager : Component
         if (_sharedInstance != this)
             return;
 
+        // A texture is let go with its last reference, so forgetting the cached ones frees them; a later lookup reads the file again.
         _cachedSnapshotThumbnailDict.Clear();
         _sharedInstance = null;
     }

@@ -6,7 +6,18 @@ public class Path : Component
     /// <summary>The seconds that the flight lasts.</summary>
     public float camSpeed = 1.5f;
     public SceneObject[] path = [];
+
+    /// <summary>Points to look along, placed by the scene; the flight keeps the camera's own rotation.</summary>
+    public SceneObject[] lookPath = [];
+
+    /// <summary>An object to look at, placed by the scene; the flight keeps the camera's own rotation.</summary>
+    public SceneObject? lookAtObj;
+
     public SceneObject cloud = null!;
+
+    /// <summary>A fading particle object, placed by the scene; the flight shows only the cloud.</summary>
+    public SceneObject? fadePTC;
+
     public bool camAni;
 
     Tween? _tween;

@@ -15,6 +15,9 @@ public partial class ROdozDirector : Component
 
     public ROdozDirectorCamera cameraMove => _cameraMove != null ? _cameraMove : _cameraMove = mainCamera.Object.GetOrAdd<ROdozDirectorCamera>();
 
+    /// <summary>A second camera that the scene may set; the director does not drive it.</summary>
+    public Camera? subCamera;
+
     /// <summary>Whether the camera frames the units during a fight.</summary>
     public bool autoFocusBattle { get; set; } = true;
 

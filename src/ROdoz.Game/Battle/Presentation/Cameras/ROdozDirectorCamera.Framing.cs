@@ -22,16 +22,20 @@ partial class ROdozDirectorCamera
 
     bool MayFrame => autoFocusBattle && focus == null && !isPlayingCameraAnim;
 
-    /// <summary>Frames a test scene's units and those that they attack or heal.</summary>
-    public void _ProcessAutoFocusBattleForTest(IReadOnlyList<ROdozUnit> myUnits, ROdozStageManager stageManager)
+    /// <summary>Frames the test scene's units and those that they attack or heal.</summary>
+    public void _ProcessAutoFocusBattleForTest()
     {
         const float LeastTestDistance = 25f;
+        if (!MayFrame || aiTest == null)
+            return;
+
+        var myUnits = aiTest.myUnits;
         var opponents = myUnits.Where(unit => unit.tracingReason > ROdozUnit.TracingReason.Trace).Select(unit => unit.tracingTarget);
-        if (!MayFrame || ScreenBoxOf([.. myUnits.Union(opponents.OfType<ROdozUnit>())], []) is not { } box)
+        if (ScreenBoxOf([.. myUnits.Union(opponents.OfType<ROdozUnit>())], []) is not { } box)
             return;
 
         var span = MathF.Max(box.Width / (Display.Width * 0.7f), box.Height / (Display.Height * 0.6f));
-        targetDistance = DistanceFor(span, stageManager, LeastTestDistance);
+        targetDistance = DistanceFor(span, aiTest.stageManager, LeastTestDistance);
         Aim(new Vector3((box.XMax + 0.85f * box.X) / 2f, (box.Y + 1.08f * box.YMax) / 2f, targetDistance));
     }
 

@@ -2,7 +2,9 @@ namespace ROdoz.Game.Battle;
 
 partial class ROdozDirectorCamera
 {
-    public bool isPlayingCameraAnim { get; private set; }
+    bool _isPlayingCameraAnim;
+
+    public bool isPlayingCameraAnim => _isPlayingCameraAnim;
 
     /// <summary>
     /// Plays a timeline of a built-in file, or else of one in the data folder. A local one is posed around the look-at point.
@@ -31,10 +33,10 @@ partial class ROdozDirectorCamera
             CameraAnimTimelineAnimator.Stop(camera);
     }
 
-    public void OnTimelineStartPlaying(Camera camera, CameraAnimTimeline timeline) => isPlayingCameraAnim |= camera == this.camera;
+    public void OnTimelineStartPlaying(Camera camera, CameraAnimTimeline timeline) => _isPlayingCameraAnim |= camera == this.camera;
 
     public void OnTimelineStopPlaying(Camera camera, CameraAnimTimeline timeline, bool isComplete) =>
-        isPlayingCameraAnim &= camera != this.camera;
+        _isPlayingCameraAnim &= camera != this.camera;
 
     public void OnTimelineAnimationUpdate(Camera camera, CameraAnimTimeline timeline, float progress)
     {

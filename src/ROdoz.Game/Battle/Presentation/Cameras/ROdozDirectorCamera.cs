@@ -16,10 +16,16 @@ public partial class ROdozDirectorCamera : Component, ICameraAnimTimelineAnimato
     float _autoRotateYAngle;
     float _autoRotateYSign = 1f;
     float _autoRotateYRange = 20f;
+    Vector3 _targetAngle;
+    float _targetFov;
+    float _targetZoom = 1f;
+    float _animationSpeed = 1f;
+    bool _ignoresTimeScale;
     bool _focusAnimate;
     bool _playEvent;
+    Camera? _camera;
 
-    public Camera camera => Object.Require<Camera>();
+    public Camera camera => _camera != null ? _camera : _camera = Object.Require<Camera>();
 
     public SceneObject target { get; set; } = null!;
 
@@ -34,19 +40,19 @@ public partial class ROdozDirectorCamera : Component, ICameraAnimTimelineAnimato
 
     public float targetDistance { get; set; }
 
-    public Vector3 targetAngle { get; set; }
+    public Vector3 targetAngle { get => _targetAngle; set => _targetAngle = value; }
 
-    public float targetFov { get; set => field = ClampFov(value); }
+    public float targetFov { get => _targetFov; set => _targetFov = ClampFov(value); }
 
     /// <summary>Recorded only; nothing eases toward it.</summary>
-    public float targetZoom { get; set => field = ClampZoom(value); } = 1f;
+    public float targetZoom { get => _targetZoom; set => _targetZoom = ClampZoom(value); }
 
-    public float animationSpeed { get; set => field = Maths.Clamp(value, 0f, 10000f); } = 1f;
+    public float animationSpeed { get => _animationSpeed; set => _animationSpeed = Maths.Clamp(value, 0f, 10000f); }
 
     /// <summary>The yaw swings slowly back and forth.</summary>
     public bool autoRotateY { get; set; }
 
-    public bool ignoresTimeScale { get; set; }
+    public bool ignoresTimeScale { get => _ignoresTimeScale; set => _ignoresTimeScale = value; }
 
     public Vector3 position
     {

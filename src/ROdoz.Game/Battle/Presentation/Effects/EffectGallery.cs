@@ -33,6 +33,7 @@ static class EffectGallery
         Vector3[] flight = [new(0f, 7f, -12f), new(-8f, 5f, -8f), new(8f, 5f, -8f), new(0f, 6f, -10f)];
         camera.Object.Add(
             new CamMove.Path { cloud = cloud, path = [.. flight.Select(point => new SceneObject("Marker", root) { Position = point })] });
+        camera.Object.Add<CamMove.CamMove>();
     }
 
     [Template(Folder + "Pulse")]

@@ -3,13 +3,14 @@ namespace ROdoz.Game.Battle;
 /// <summary>A dropped coin. It flies to the first living hero, and from there as an icon to the battle screen's gold counter.</summary>
 public class ROdozCoinMover : Component
 {
-    const float _followSpeed = 40f;
-    const float _rotationSpeed = 5f;
     const float ArrivalDistance = 0.6f;
     const float FlightSeconds = 0.3f;
     const float FadeSeconds = 0.4f;
     const float IconLift = 50f;
+
+    // The battle screen is loaded under the root named after its kind, with no clone mark on its name.
     const string CoinIconPath = "Battle_Stage/Top/Label_Gold/Sprite_Gold";
+    const string RootlessCoinIconPath = "Battle_Stage_L/UI/Top/Label_Gold/Sprite_Gold";
 
     static readonly Vector3 CounterPlace = new(27f, 340f, 0f);
 
@@ -24,18 +25,26 @@ public class ROdozCoinMover : Component
     SceneObject _cachedTransform = null!;
     SceneObject? _followTarget;
 
+    /// <summary>Units a second.</summary>
+    public float _followSpeed = 40f;
+    public float _rotationSpeed = 5f;
+
     static ROdozController? Controller => ROdozController.sharedInstance;
 
     protected override void OnCreated()
     {
         _mover++;
         _cachedTransform = Object;
+        FindShared();
+    }
+
+    static void FindShared()
+    {
         if (_playManager == null)
             _playManager = Controller?.playManager;
         if (_uiRoot == null)
             _uiRoot = UiRoot.First?.Object;
-        if (_uiRoot != null && _coinIcon == null)
-            _coinIcon = _uiRoot.Find(CoinIconPath)?.Get<Sprite>();
+        _coinIcon = (_uiRoot != null ? _uiRoot.Find(CoinIconPath) : Scenes.Find(RootlessCoinIconPath))?.Get<Sprite>();
     }
 
     protected override void OnEnabled() => _followTarget = _playManager?.myParty.firstAliveMember?.Object;
@@ -111,6 +120,10 @@ public class ROdozCoinMover : Component
     void Arrive()
     {
         _followTarget = null;
+
+        // Another coin's end forgets the shared parts, which would leave every coin still in flight without its icon.
+        if (_uiRoot == null || _coinIcon == null)
+            FindShared();
         if (Controller is { } controller && _uiRoot != null && _coinIcon != null)
         {
             var seen = controller.gameDirector.mainCamera.WorldToScreen(_cachedTransform.Position).XY();
