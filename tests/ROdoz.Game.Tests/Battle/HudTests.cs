@@ -8,17 +8,18 @@ namespace ROdoz.Game.Tests;
 public class HudTests
 {
     [Theory]
-    [InlineData(50, 1.0, false, true, "*", HudColor.YELLOW)]
-    [InlineData(0, 1.0, false, false, "0", HudColor.GREEN)]
-    [InlineData(-80, 1.0, true, false, "80", HudColor.GREEN)]
-    [InlineData(234.6, 1.2, true, false, "S\n235<", HudColor.RED)]
-    [InlineData(40, 0.95, false, false, "40>", HudColor.GRAY)]
-    [InlineData(40, 1.0, false, false, "40", HudColor.WHITE)]
-    public void AHitReadsByItsKind(double damage, double synastry, bool isCritical, bool dodge, string text, HudColor color)
+    [InlineData(50, 1.0, false, true, "*", 35, HudColor.YELLOW)]
+    [InlineData(0, 1.0, false, false, "0", 49, HudColor.GREEN)]
+    [InlineData(-80.4, 1.0, true, false, "-80", 49, HudColor.GREEN)] // a heal is negative damage and keeps its sign
+    [InlineData(-0.0004, 1.0, false, false, "0", 49, HudColor.GREEN)]
+    [InlineData(234.6, 1.2, true, false, "S\n235<", 52, HudColor.RED)]
+    [InlineData(40, 0.95, false, false, "40>", 35, HudColor.GRAY)]
+    [InlineData(40, 1.0, false, false, "40", 35, HudColor.WHITE)]
+    public void AHitReadsByItsKind(double damage, double synastry, bool isCritical, bool dodge, string text, int size, HudColor color)
     {
         var shown =
             ROdozHudDamage.Describe(new DamageInfo { damage = damage, synastry = synastry, isCritical = isCritical, dodge = dodge });
-        Assert.Equal((text, color), (shown.Text, shown.Color));
+        Assert.Equal((text, size, color), shown);
     }
 
     /// <summary>

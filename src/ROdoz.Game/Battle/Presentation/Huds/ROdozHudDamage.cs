@@ -39,12 +39,14 @@ public partial class ROdozHudDamage : Component
         return info switch
         {
             { miss: true } or { dodge: true } => ("*", 35, HudColor.YELLOW),
-            // A heal comes as negative damage; its green number drops the minus, which would read as a loss.
-            { damage: < NoDamage } => ($"{Math.Abs(info.damage):0}", 49, HudColor.GREEN),
+            { damage: < NoDamage } => ($"{Whole(info.damage):0}", 49, HudColor.GREEN),
             { isCritical: true } => ($"S\n{info.damage:0}{affinity}", 52, HudColor.RED),
             _ => ($"{info.damage:0}{affinity}", 35, info.synastry < Resisted ? HudColor.GRAY : HudColor.WHITE),
         };
     }
+
+    // Adding zero turns a rounded −0 into 0, so that a heal of nothing reads "0", not "-0".
+    static double Whole(double value) => Math.Round(value, MidpointRounding.AwayFromZero) + 0.0;
 
     public void ShowHUD(ROdozUnit target, DamageInfo info)
     {
