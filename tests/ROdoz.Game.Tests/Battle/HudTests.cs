@@ -1,3 +1,5 @@
+using System.Numerics;
+using ROdoz.Engine;
 using ROdoz.Engine.Widgets;
 using ROdoz.Game.Battle;
 using ROdoz.Game.Data;
@@ -34,6 +36,33 @@ public class HudTests
     [InlineData(260f, null, 260f)]
     public void AFaceStopsBelowTheTargetHint(float y, float? hintBottom, float placed) =>
         Assert.Equal(placed, ROdozUnitSelectHUD.KeptUnderHint(y, 32f, hintBottom));
+
+    /// <summary>
+    /// The select HUDs are placed again only when the battle camera has moved more than 0.025 on an axis since the last recorded
+    /// position, or turned by more than 0.01 in a component of its rotation; each change that counts is recorded.
+    /// </summary>
+    [Fact]
+    public void TheSelectHudsFollowTheCameraOnlyPastItsThresholds()
+    {
+        var camera = new SceneObject("Camera");
+        ROdozUnitSelectHUD.ForgetCamera();
+        var turned = Quaternion.CreateFromYawPitchRoll(0.03f, 0f, 0f);
+        var seen = new List<bool>();
+        foreach (var (x, rotation) in new[]
+                 {
+                     (0.02f, Quaternion.Identity), (0.03f, Quaternion.Identity),
+                     (0.05f, Quaternion.Identity), (0.06f, Quaternion.Identity), (0.06f, turned),
+                     (0.06f, turned),
+                 })
+        {
+            (camera.Position, camera.Rotation) = (new(x, 0f, 0f), rotation);
+            seen.Add(ROdozUnitSelectHUD.CameraMoved(camera));
+        }
+
+        // 0.02 from zero stays; 0.03 is recorded; 0.05 is 0.02 from it; 0.06 is 0.03 from it; a turn of 0.015 in y counts once.
+        Assert.Equal([false, true, false, true, true, false], seen);
+        ROdozUnitSelectHUD.ForgetCamera();
+    }
 
     /// <summary>
     /// A five-layer bar of six colours, once started: the layer, the fill inside it, the colours of the front and of what is behind,
