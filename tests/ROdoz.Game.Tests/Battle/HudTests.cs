@@ -1,6 +1,7 @@
 using System.Numerics;
 using ROdoz.Engine;
 using ROdoz.Engine.Widgets;
+using ROdoz.Game.App;
 using ROdoz.Game.Battle;
 using ROdoz.Game.Data;
 using Color = ROdoz.Engine.Color;
@@ -36,6 +37,17 @@ public class HudTests
     [InlineData(260f, null, 260f)]
     public void AFaceStopsBelowTheTargetHint(float y, float? hintBottom, float placed) =>
         Assert.Equal(placed, ROdozUnitSelectHUD.KeptUnderHint(y, 32f, hintBottom));
+
+    [Theory]
+    [InlineData("[e62e2e]S\n235<[-]", "[e62e2e]{crit}\n235▴[-]")]
+    [InlineData("[aeaeae]40>[-]", "[aeaeae]40▾[-]")]
+    [InlineData("[ffff00]*[-]", "[ffff00]{miss}[-]")]
+    [InlineData("[00bb00]-80[-]", "[00bb00]-80[-]")]
+    public void TheNumberFontDrawsTheMarksAsPictures(string text, string drawn) =>
+        Assert.Equal(
+            drawn.Replace("{crit}", LocalizationManager.GT_Etc("battle_mark_critical"))
+                .Replace("{miss}", LocalizationManager.GT_Etc("battle_mark_miss")),
+            ROdozHudDamage.DrawMarks(text));
 
     /// <summary>
     /// The select HUDs are placed again only when the battle camera has moved more than 0.025 on an axis since the last recorded

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace ROdoz.Game.Battle;
 
 /// <summary>The floating texts over units: damage numbers and short status texts.</summary>
@@ -53,7 +55,7 @@ public partial class ROdozHudDamage : Component
         var (text, size, color) = Describe(info);
         var numbers = Follow(_GetHudInfo(target.id).hudText, target.hudPoint);
         numbers.FontSize = size;
-        numbers.Add($"[{GetHudColorString(color)}]{WithMarks(text)}[-]", Color.White);
+        numbers.Add($"[{GetHudColorString(color)}]{text}[-]", Color.White);
     }
 
     public void ShowHUD(ROdozUnit target, string? status, HudColor hudColor, bool scattered)
@@ -66,11 +68,24 @@ public partial class ROdozHudDamage : Component
         texts.Add(status, colors.Text);
     }
 
-    static string WithMarks(string text) => text switch
+    /// <summary>The pictures of the number font: a badge for the miss and critical letters, arrows for the affinity signs.</summary>
+    internal static string DrawMarks(string text)
     {
-        "*" => LocalizationManager.GT_Etc("battle_mark_miss"),
-        _ => text.Replace("S", LocalizationManager.GT_Etc("battle_mark_critical")).Replace('<', '▴').Replace('>', '▾'),
-    };
+        var drawn = new StringBuilder(text.Length + 8);
+        foreach (var letter in text)
+        {
+            _ = letter switch
+            {
+                '*' => drawn.Append(LocalizationManager.GT_Etc("battle_mark_miss")),
+                'S' => drawn.Append(LocalizationManager.GT_Etc("battle_mark_critical")),
+                '<' => drawn.Append('▴'),
+                '>' => drawn.Append('▾'),
+                _ => drawn.Append(letter),
+            };
+        }
+
+        return drawn.ToString();
+    }
 
     // Placed at once, so that a new text knows which texts of other units stand close by.
     static FloatingText Follow(FloatingText text, SceneObject point)
@@ -84,7 +99,11 @@ public partial class ROdozHudDamage : Component
     stHudInfo _GetHudInfo(int id)
     {
         if (!_dict.TryGetValue(id, out var info))
+        {
             _dict[id] = info = new stHudInfo(NewText("UI/HUD", $"(HUD){id}"), NewText("UI/HUD_Status", $"(HUD_Status){id}"));
+            info.hudText.Pictures = DrawMarks;
+        }
+
         return info;
     }
 
