@@ -2,8 +2,9 @@ namespace ROdoz.Game.Battle;
 
 /// <summary>On the battle camera: shows chosen objects over a darkened field for a while, in real time.</summary>
 /// <remarks>
-/// The engine's own emphasis draws the targets, and the ground's depth before them, over the veil in the camera's pass: a second
-/// camera with a texture and layer swaps would gather and draw the field twice, and blur the targets below the finest quality.
+/// The engine's own emphasis draws the targets, and the ground's depth before them, over the veil in the camera's own pass; a second
+/// camera would add a pass, a texture and a full-screen blend each frame, and its smaller texture would blur the targets below the
+/// finest quality.
 /// </remarks>
 public class ROdozUnitEmphasisEffect : Emphasis
 {
