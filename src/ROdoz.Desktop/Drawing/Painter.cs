@@ -58,6 +58,8 @@ sealed class Painter
         _shift = item.Shift;
         if (item.Quads is { } quads)
             DrawQuads(quads, testsDepth: !item.IgnoresDepth);
+        else if (item.DepthOnly)
+            DrawDepth(item);
         else if (item.Material!.IsSolid)
             DrawSolid(item, item.Material);
         else
@@ -115,6 +117,13 @@ sealed class Painter
             .Set("width", new Vector4(new Vector2(2f * outline.Width) / _viewSize, 0f, 0f));
         Rlgl.SetCullFace(isMirrored ? Gl.CullFront : Gl.CullBack);
         mesh.Draw();
+    }
+
+    void DrawDepth(in DrawItem item)
+    {
+        Rlgl.ColorMask(false, false, false, false);
+        DrawSolid(item, item.Material!);
+        Rlgl.ColorMask(true, true, true, true);
     }
 
     void DrawSeeThrough(in DrawItem item, Material material)

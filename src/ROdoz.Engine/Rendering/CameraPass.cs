@@ -7,6 +7,7 @@ public sealed class CameraPass
 
     readonly List<DrawItem> _world = [];
     readonly List<DrawItem> _emphasised = [];
+    readonly List<DrawItem> _ground = [];
     readonly List<QuadBatch> _widgets = [];
     readonly WidgetInterleaver _interleaver = new();
     readonly QuadBatch _veil = new();
@@ -52,6 +53,7 @@ public sealed class CameraPass
         Items.Clear();
         _world.Clear();
         _emphasised.Clear();
+        _ground.Clear();
         _widgets.Clear();
 
         Renderer.SubmitAll(this);
@@ -72,8 +74,12 @@ public sealed class CameraPass
     void Add(DrawItem item, SceneObject source, int order, Vector3 center)
     {
         var distance = Vector3.Dot(center - Camera.Object.Position, Camera.Object.Forward);
-        var items = _emphasis is not null && Emphasis.Lifts(Camera, source) ? _emphasised : _world;
-        items.Add(item with { Source = source, Rank = (order, order == SolidOrder ? distance : -distance, items.Count) });
+        var lifted = _emphasis is not null && Emphasis.Lifts(Camera, source);
+        var items = lifted ? _emphasised : _world;
+        var ranked = item with { Source = source, Rank = (order, order == SolidOrder ? distance : -distance, items.Count) };
+        items.Add(ranked);
+        if (!lifted && order == SolidOrder && _emphasis is not null && _emphasis.Hides(source))
+            _ground.Add(ranked with { DepthOnly = true, Outline = null });
     }
 
     void StackWidgetsOnWorld()
@@ -91,7 +97,9 @@ public sealed class CameraPass
         var up = Camera.ViewportToWorld(new Vector3(0.5f, 1.1f, distance)) - center;
         _veil.Vertices.Clear();
         _veil.Add(center, right, up, emphasis.Veil.ToPacked());
-        Items.Add(new DrawItem { Quads = _veil, IgnoresDepth = true, StartsLayer = !emphasis.KeepsDepth });
+        Items.Add(new DrawItem { Quads = _veil, IgnoresDepth = true, StartsLayer = true });
+        foreach (var item in _ground)
+            Items.Add(item with { Shift = -emphasis.Push });
         foreach (var item in _emphasised)
             Items.Add(item with { Shift = -emphasis.Push });
     }

@@ -22,6 +22,9 @@ public record struct DrawItem
     /// <summary>Drawn over whatever is there, as widgets are.</summary>
     public bool IgnoresDepth { get; init; }
 
+    /// <summary>Writes its depth and leaves the colours as they are.</summary>
+    public bool DepthOnly { get; init; }
+
     /// <summary>The depths of earlier items are forgotten before this one is drawn.</summary>
     public bool StartsLayer { get; init; }
 

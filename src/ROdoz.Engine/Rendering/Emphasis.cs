@@ -9,8 +9,14 @@ public class Emphasis : Component
     /// <summary>What is laid over the rest; its alpha is the strength.</summary>
     public Color Veil { get; set; } = Color.Black.WithAlpha(0.7f);
 
-    /// <summary>The scene still hides what lies behind it, so that a subject can rise out of the ground.</summary>
+    /// <summary>The ground still hides what lies behind it, so that a subject can rise out of it.</summary>
     public bool KeepsDepth { get; set; }
+
+    /// <summary>What counts as ground while <see cref="KeepsDepth"/> is on: this object with all below it.</summary>
+    public SceneObject? Ground { get; set; }
+
+    /// <summary>The layers that count as ground while <see cref="KeepsDepth"/> is on and no <see cref="Ground"/> is set.</summary>
+    public int GroundLayers { get; set; }
 
     /// <summary>Of several that are on, the deepest one is drawn; among equals, the darkest.</summary>
     public int Depth { get; set; } = int.MinValue;
@@ -35,6 +41,9 @@ public class Emphasis : Component
 
     bool Outranks(Emphasis? other) =>
         other is null ? Veil.A > 0f : Depth != other.Depth ? Depth > other.Depth : Veil.A > other.Veil.A;
+
+    internal bool Hides(SceneObject candidate) =>
+        KeepsDepth && (Ground is { } ground ? candidate.IsUnder(ground) : Layers.Includes(GroundLayers, candidate.Layer));
 
     internal static bool Lifts(Camera camera, SceneObject candidate)
     {

@@ -28,6 +28,31 @@ public class DrawListTests : EngineTest
     }
 
     [Fact]
+    public void AnEmphasisKeepingDepthLetsOnlyTheGroundHideItsSubjects()
+    {
+        var hero = Cube("hero", z: 0f);
+        var (map, rock) = (new SceneObject("map"), Cube("rock", z: 2f));
+        Cube("ground", z: 3f).SetParent(map);
+        Cube("tree", z: -2f);
+        Cube("grass", z: 4f).Layer = 10;
+        var emphasis = _camera.Object.Add<Emphasis>();
+        (emphasis.KeepsDepth, emphasis.Ground, emphasis.GroundLayers) = (true, map, Layers.Mask(10));
+        emphasis.Subjects.Add(hero);
+        rock.SetParent(map);
+
+        // The nearer tree is no ground and stays behind the veil; the ground's depth alone is laid again over it.
+        var items = DrawList.Build().Single().Items;
+        Assert.Equal(["tree", "rock", "ground", "grass", "quads", "rock", "ground", "hero"], items.Select(NameOf));
+        Assert.Equal([false, false, false, false, true, false, false, false], items.Select(static item => item.StartsLayer));
+        Assert.Equal(["rock", "ground"], items.Where(static item => item.DepthOnly).Select(NameOf));
+
+        emphasis.Ground = null;
+        Assert.Equal(["grass"], DrawList.Build().Single().Items.Where(static item => item.DepthOnly).Select(NameOf));
+    }
+
+    static string NameOf(DrawItem item) => (item.Source ?? item.Quads!.Owner)?.Name ?? "quads";
+
+    [Fact]
     public void AModelStandsInsideItsScreenAndUnderLaterOnes()
     {
         (_camera.Orthographic, _camera.Backdrop) = (true, Backdrop.None);
@@ -74,5 +99,5 @@ public class DrawListTests : EngineTest
     static SceneObject Cube(string name, float z, Shading shading = Shading.Toon) => new SceneObject(name) { Position = Vector3.UnitZ * z }
         .Add(new MeshRenderer { Mesh = Shapes.Cube, SharedMaterial = new Material(shading) }).Object;
 
-    static string[] Drawn() => [.. DrawList.Build().Single().Items.Select(item => (item.Source ?? item.Quads!.Owner)?.Name ?? "quads")];
+    static string[] Drawn() => [.. DrawList.Build().Single().Items.Select(NameOf)];
 }

@@ -3,6 +3,18 @@ namespace ROdoz.Engine.Tests.Widgets;
 // Texts that stand over objects of the world.
 public class WorldTextTests : WidgetTest
 {
+    /// <summary>A stack's pictures draw some signs of a text as others, the width of what is drawn; the text stays as it was given.</summary>
+    [Fact]
+    public void PicturesAreDrawnInPlaceOfTheirSignsAndTheTextStays()
+    {
+        var texts = new SceneObject("Texts", Root).Add(new FloatingText { Pictures = static text => text.Replace("S", "CRIT!") });
+        var (plain, pictured) = (new SceneObject("Plain", Root).Add(new Label { Fit = TextFit.Grow, Bold = true, FontSize = texts.FontSize, Text = "CRIT!\n235" }),
+            texts.Add("[ff0000]S\n235[-]", Color.White));
+
+        Assert.Equal(("[ff0000]S\n235[-]", "CRIT!\n235"), (pictured.Text, pictured.PlainText));
+        Assert.Equal(plain.TextSize.X, pictured.TextSize.X, 0.01f);
+    }
+
     /// <summary>
     /// Texts of a stack, of several sizes and coming together or apart, never touch: each older one stands at least the gap above
     /// the newer one under it, no more than a few show at once, and all are gone soon after the last came.

@@ -59,6 +59,27 @@ public sealed class EffectScriptTests : IDisposable
     }
 
     [Fact]
+    public void AChestHidesItsPartsForItsDelayAndBringsThemFromTheStartColourToTheirOwn()
+    {
+        var (root, control) = (new SceneObject("Chest"), new SceneObject("Lid"));
+        var material = new Material(Shading.Blended);
+        material.SetColor(Material.TintColor, new Color(1f, 1f, 0f));
+        var part = new SceneObject("Gold", control).Add(new MeshRenderer { Mesh = Shapes.Quad, SharedMaterial = material });
+        root.Add(new ChestFx { controlObject = [control], startColor = new Color(0f, 0f, 1f), colorChageSpeed = 2f, delayTime = 1 });
+
+        var seen = new List<string>();
+        for (var frame = 0; frame < 10; frame++)
+        {
+            Frame.Step(Step);
+            var tint = part.Material.GetColor(Material.TintColor);
+            seen.Add(control.Active ? $"{tint.R:0.##},{tint.B:0.##}" : "hidden");
+        }
+
+        // Black while hidden and on the frame it comes back; then from blue to yellow, halfway each quarter second at a speed of 2.
+        Assert.Equal(["hidden", "hidden", "hidden", "hidden", "0,0", "0,1", "0.5,0.5", "1,0", "1,0", "1,0"], seen);
+    }
+
+    [Fact]
     public void AOneTimeBlinkStopsPulsingOnceItHasFaded()
     {
         var material = new Material(Shading.Blended);

@@ -1,4 +1,7 @@
+using System.Numerics;
+using ROdoz.Engine;
 using ROdoz.Engine.Widgets;
+using ROdoz.Game.App;
 using ROdoz.Game.Battle;
 using ROdoz.Game.Data;
 using Color = ROdoz.Engine.Color;
@@ -8,17 +11,18 @@ namespace ROdoz.Game.Tests;
 public class HudTests
 {
     [Theory]
-    [InlineData(50, 1.0, false, true, "*", HudColor.YELLOW)]
-    [InlineData(0, 1.0, false, false, "0", HudColor.GREEN)]
-    [InlineData(-80, 1.0, true, false, "80", HudColor.GREEN)]
-    [InlineData(234.6, 1.2, true, false, "S\n235<", HudColor.RED)]
-    [InlineData(40, 0.95, false, false, "40>", HudColor.GRAY)]
-    [InlineData(40, 1.0, false, false, "40", HudColor.WHITE)]
-    public void AHitReadsByItsKind(double damage, double synastry, bool isCritical, bool dodge, string text, HudColor color)
+    [InlineData(50, 1.0, false, true, "*", 35, HudColor.YELLOW)]
+    [InlineData(0, 1.0, false, false, "0", 49, HudColor.GREEN)]
+    [InlineData(-80.4, 1.0, true, false, "-80", 49, HudColor.GREEN)] // a heal is negative damage and keeps its sign
+    [InlineData(-0.0004, 1.0, false, false, "0", 49, HudColor.GREEN)]
+    [InlineData(234.6, 1.2, true, false, "S\n235<", 52, HudColor.RED)]
+    [InlineData(40, 0.95, false, false, "40>", 35, HudColor.GRAY)]
+    [InlineData(40, 1.0, false, false, "40", 35, HudColor.WHITE)]
+    public void AHitReadsByItsKind(double damage, double synastry, bool isCritical, bool dodge, string text, int size, HudColor color)
     {
         var shown =
             ROdozHudDamage.Describe(new DamageInfo { damage = damage, synastry = synastry, isCritical = isCritical, dodge = dodge });
-        Assert.Equal((text, color), (shown.Text, shown.Color));
+        Assert.Equal((text, size, color), shown);
     }
 
     /// <summary>
@@ -33,6 +37,44 @@ public class HudTests
     [InlineData(260f, null, 260f)]
     public void AFaceStopsBelowTheTargetHint(float y, float? hintBottom, float placed) =>
         Assert.Equal(placed, ROdozUnitSelectHUD.KeptUnderHint(y, 32f, hintBottom));
+
+    [Theory]
+    [InlineData("[e62e2e]S\n235<[-]", "[e62e2e]{crit}\n235▴[-]")]
+    [InlineData("[aeaeae]40>[-]", "[aeaeae]40▾[-]")]
+    [InlineData("[ffff00]*[-]", "[ffff00]{miss}[-]")]
+    [InlineData("[00bb00]-80[-]", "[00bb00]-80[-]")]
+    public void TheNumberFontDrawsTheMarksAsPictures(string text, string drawn) =>
+        Assert.Equal(
+            drawn.Replace("{crit}", LocalizationManager.GT_Etc("battle_mark_critical"))
+                .Replace("{miss}", LocalizationManager.GT_Etc("battle_mark_miss")),
+            ROdozHudDamage.DrawMarks(text));
+
+    /// <summary>
+    /// The select HUDs are placed again only when the battle camera has moved more than 0.025 on an axis since the last recorded
+    /// position, or turned by more than 0.01 in a component of its rotation; each change that counts is recorded.
+    /// </summary>
+    [Fact]
+    public void TheSelectHudsFollowTheCameraOnlyPastItsThresholds()
+    {
+        var camera = new SceneObject("Camera");
+        ROdozUnitSelectHUD.ForgetCamera();
+        var turned = Quaternion.CreateFromYawPitchRoll(0.03f, 0f, 0f);
+        var seen = new List<bool>();
+        foreach (var (x, rotation) in new[]
+                 {
+                     (0.02f, Quaternion.Identity), (0.03f, Quaternion.Identity),
+                     (0.05f, Quaternion.Identity), (0.06f, Quaternion.Identity), (0.06f, turned),
+                     (0.06f, turned),
+                 })
+        {
+            (camera.Position, camera.Rotation) = (new(x, 0f, 0f), rotation);
+            seen.Add(ROdozUnitSelectHUD.CameraMoved(camera));
+        }
+
+        // 0.02 from zero stays; 0.03 is recorded; 0.05 is 0.02 from it; 0.06 is 0.03 from it; a turn of 0.015 in y counts once.
+        Assert.Equal([false, true, false, true, true, false], seen);
+        ROdozUnitSelectHUD.ForgetCamera();
+    }
 
     /// <summary>
     /// A five-layer bar of six colours, once started: the layer, the fill inside it, the colours of the front and of what is behind,

@@ -94,7 +94,7 @@ public sealed class UnitEffectTests : UnitTest
         var unit = new SceneObject("Unit") { Position = new Vector3(0, 0, 10) };
         var (arm, mark) = (new SceneObject("Arm", unit), new SceneObject("Bar", new SceneObject("HudPoint", unit)));
         var emphasis = camera.Object.Add<ROdozUnitEmphasisEffect>();
-        emphasis.targetCamera = camera;
+        (emphasis.targetCamera, emphasis.rendersGroundDepth) = (camera, true);
         emphasis.targetUnits.Add(unit);
 
         emphasis.Refresh();
@@ -108,6 +108,9 @@ public sealed class UnitEffectTests : UnitTest
         // The push is √time of the way, up to a fifth of it with a multiplier of 1.25.
         Assert.Equal([0f, 1f, 1.4142f, 1.7321f], pushes, new Near());
         Assert.Equal((true, false), (Emphasis.Lifts(camera, arm), Emphasis.Lifts(camera, mark)));
+
+        // Without a stage map the ground is what lies on layers 10 and 16.
+        Assert.Equal((null, 66560), (emphasis.Ground, emphasis.GroundLayers));
     }
 
     static (MeshRenderer Renderer, Material Material, Color Original) Shared(ROdozUnit unit, Color diffuse)

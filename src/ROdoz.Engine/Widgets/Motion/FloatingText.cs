@@ -78,13 +78,16 @@ public sealed class FloatingText : Component
 
     float Outline => MathF.Max(1.5f, MathF.Round(FontSize / 12f));
 
+    /// <summary>Draws some letters and signs of the texts as pictures; see <see cref="Label.Pictures"/>.</summary>
+    public Func<string, string>? Pictures { get; set; }
+
     /// <summary>Shows a text, which stays for some more seconds before it fades.</summary>
     public Label Add(string text, Color color, float stay = 0f)
     {
         var label = _spare.TryPop(out var spare)
             ? spare
             : new SceneObject("Text", Object).Add(new Label { Fit = TextFit.Grow, Bold = true });
-        (label.Text, label.Color, label.FontSize, label.Gradient) = (text, color, FontSize, null);
+        (label.Text, label.Pictures, label.Color, label.FontSize, label.Gradient) = (text, Pictures, color, FontSize, null);
         (label.OutlineColor, label.OutlineWidth) = (OutlineColor, Outline);
         (label.Object.Active, label.Object.SiblingIndex) = (true, int.MaxValue);
 

@@ -33,7 +33,15 @@ public sealed partial class Label : Widget
         }
     }
 
-    public string PlainText => ReadsMarkup ? Markup.Strip(_text) : _text;
+    /// <summary>What the label reads as drawn, without its mark-up.</summary>
+    public string PlainText => ReadsMarkup ? Markup.Strip(Drawn) : Drawn;
+
+    /// <summary>
+    /// Gives what is drawn for the text, as a font of pictures would draw some of its letters and signs; the text stays as it is.
+    /// </summary>
+    public Func<string, string>? Pictures { get; set => Change(ref field, value); }
+
+    string Drawn => Pictures is { } pictures ? pictures(_text) : _text;
 
     public int FontSize { get; set => Change(ref field, Math.Max(value, 1)); } = 20;
 
@@ -95,7 +103,7 @@ public sealed partial class Label : Widget
             return;
 
         _measuredVersion = Version;
-        _block = Fit == TextFit.Shrink ? Shrunk() : Arrange(_text, Fit == TextFit.Grow ? float.PositiveInfinity : GivenSize.X);
+        _block = Fit == TextFit.Shrink ? Shrunk() : Arrange(Drawn, Fit == TextFit.Grow ? float.PositiveInfinity : GivenSize.X);
         if (Fit == TextFit.Grow)
             GivenSize = TextSize;
         else if (Fit == TextFit.GrowHeight)
@@ -118,7 +126,7 @@ public sealed partial class Label : Widget
 
     TextBlock Shrunk()
     {
-        var block = Arrange(_text, GivenSize.X);
+        var block = Arrange(Drawn, GivenSize.X);
         while (block.FontSize > SmallestFontSize && !Holds(block))
             block = new TextBlock(block.Letters, Font, block.FontSize - 1, GivenSize.X, LineGap);
         return block;

@@ -12,41 +12,69 @@ public class ShowTime : Component
     public bool isChangeAlpha;
     public bool isScale;
 
-    (Material Material, string Property, Color Color)[]? clrList;
-    Vector3[]? scaleList;
+    int rendCnt;
+    int propertyCnt;
+    float cVal;
+    float sVal;
     float spendTime;
+
+    /// <summary>Renderer by renderer, property by property.</summary>
+    Color[]? clrList;
+    Vector3[]? scaleList;
+
+    /// <summary>The steps of a frame and those of the switch-off, in order.</summary>
+    readonly List<Action> deleUpdate = [];
+    readonly List<Action> deleDisable = [];
 
     // Each instance tints copies, since a second one would otherwise record colours that the first has half faded.
     protected override void OnEnabled()
     {
-        spendTime = 0f;
-        scaleList ??= Array.ConvertAll(rend, renderer => renderer.Object.LocalScale);
-        clrList ??= [.. rend.SelectMany(
-            _ => propertyName, (renderer, name) => (renderer.Material, name, renderer.Material.GetColor(name)))];
-        Apply();
+        (spendTime, rendCnt, propertyCnt) = (0f, rend.Length, propertyName.Length);
+        scaleList ??= Array.ConvertAll(rend, static renderer => renderer.Object.LocalScale);
+        clrList ??= [.. rend.SelectMany(_ => propertyName, static (renderer, name) => renderer.Material.GetColor(name))];
+        deleUpdate.Clear();
+        if (isChangeColor)
+            deleUpdate.Add(ChangeColor);
+        if (isChangeAlpha)
+            deleUpdate.Add(ChangeAlpha);
+        if (isScale)
+            deleUpdate.Add(ChangeScale);
+        deleDisable.Clear();
+        deleDisable.Add(RestoreColor);
+
+        (cVal, sVal) = (aCurve.Evaluate(0f), sCurve.Evaluate(0f));
+        deleUpdate.ForEach(static step => step());
     }
 
     protected override void OnUpdate()
     {
-        Apply();
+        (cVal, sVal) = (aCurve.Evaluate(spendTime), sCurve.Evaluate(spendTime));
+        deleUpdate.ForEach(static step => step());
         if (spendTime >= 1f)
             Object.Active = false;
         spendTime += Time.Delta / lifeTime;
     }
 
-    protected override void OnDisabled()
+    protected override void OnDisabled() => deleDisable.ForEach(static step => step());
+
+    void EachColor(Func<Color, Color> change)
     {
-        foreach (var (material, property, color) in clrList!)
-            material.SetColor(property, color);
+        for (var i = 0; i < rendCnt; i++)
+        {
+            for (var j = 0; j < propertyCnt; j++)
+                rend[i].Material.SetColor(propertyName[j], change(clrList![i * propertyCnt + j]));
+        }
     }
 
-    void Apply()
-    {
-        var cVal = aCurve.Evaluate(spendTime);
-        foreach (var (material, property, color) in clrList!)
-            material.SetColor(property, isChangeAlpha ? color.WithAlpha(cVal) : isChangeColor ? color * cVal : color);
+    void ChangeColor() => EachColor(color => color * cVal);
 
-        for (var i = 0; isScale && i < rend.Length; i++)
-            rend[i].Object.LocalScale = scaleList![i] * new Vector3(1f, sCurve.Evaluate(spendTime), 1f);
+    void ChangeAlpha() => EachColor(color => color.WithAlpha(cVal));
+
+    void RestoreColor() => EachColor(static color => color);
+
+    void ChangeScale()
+    {
+        for (var i = 0; i < rendCnt; i++)
+            rend[i].Object.LocalScale = scaleList![i] * new Vector3(1f, sVal, 1f);
     }
 }

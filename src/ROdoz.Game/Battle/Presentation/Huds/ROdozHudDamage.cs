@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace ROdoz.Game.Battle;
 
 /// <summary>The floating texts over units: damage numbers and short status texts.</summary>
@@ -39,19 +41,21 @@ public partial class ROdozHudDamage : Component
         return info switch
         {
             { miss: true } or { dodge: true } => ("*", 35, HudColor.YELLOW),
-            // A heal comes as negative damage; its green number drops the minus, which would read as a loss.
-            { damage: < NoDamage } => ($"{Math.Abs(info.damage):0}", 49, HudColor.GREEN),
+            { damage: < NoDamage } => ($"{Whole(info.damage):0}", 49, HudColor.GREEN),
             { isCritical: true } => ($"S\n{info.damage:0}{affinity}", 52, HudColor.RED),
             _ => ($"{info.damage:0}{affinity}", 35, info.synastry < Resisted ? HudColor.GRAY : HudColor.WHITE),
         };
     }
+
+    // Adding zero turns a rounded −0 into 0, so that a heal of nothing reads "0", not "-0".
+    static double Whole(double value) => Math.Round(value, MidpointRounding.AwayFromZero) + 0.0;
 
     public void ShowHUD(ROdozUnit target, DamageInfo info)
     {
         var (text, size, color) = Describe(info);
         var numbers = Follow(_GetHudInfo(target.id).hudText, target.hudPoint);
         numbers.FontSize = size;
-        numbers.Add($"[{GetHudColorString(color)}]{WithMarks(text)}[-]", Color.White);
+        numbers.Add($"[{GetHudColorString(color)}]{text}[-]", Color.White);
     }
 
     public void ShowHUD(ROdozUnit target, string? status, HudColor hudColor, bool scattered)
@@ -64,11 +68,24 @@ public partial class ROdozHudDamage : Component
         texts.Add(status, colors.Text);
     }
 
-    static string WithMarks(string text) => text switch
+    /// <summary>The pictures of the number font: a badge for the miss and critical letters, arrows for the affinity signs.</summary>
+    internal static string DrawMarks(string text)
     {
-        "*" => LocalizationManager.GT_Etc("battle_mark_miss"),
-        _ => text.Replace("S", LocalizationManager.GT_Etc("battle_mark_critical")).Replace('<', '▴').Replace('>', '▾'),
-    };
+        var drawn = new StringBuilder(text.Length + 8);
+        foreach (var letter in text)
+        {
+            _ = letter switch
+            {
+                '*' => drawn.Append(LocalizationManager.GT_Etc("battle_mark_miss")),
+                'S' => drawn.Append(LocalizationManager.GT_Etc("battle_mark_critical")),
+                '<' => drawn.Append('▴'),
+                '>' => drawn.Append('▾'),
+                _ => drawn.Append(letter),
+            };
+        }
+
+        return drawn.ToString();
+    }
 
     // Placed at once, so that a new text knows which texts of other units stand close by.
     static FloatingText Follow(FloatingText text, SceneObject point)
@@ -82,7 +99,11 @@ public partial class ROdozHudDamage : Component
     stHudInfo _GetHudInfo(int id)
     {
         if (!_dict.TryGetValue(id, out var info))
+        {
             _dict[id] = info = new stHudInfo(NewText("UI/HUD", $"(HUD){id}"), NewText("UI/HUD_Status", $"(HUD_Status){id}"));
+            info.hudText.Pictures = DrawMarks;
+        }
+
         return info;
     }
 

@@ -7,11 +7,14 @@ partial class ROdozUnitSelectHUD
         .With(ui.panel = new Panel { Inline = true })
         .OnPress((_, pressed) => ui.OnPress(pressed))
         .Holding(
-            Kit.Glow("Sprite_Glow", 130, Theme.Amber).Playing(BattleKit.Pulse("Battle_CallFriend_Effect_Ani", 0.2f, 1.2f))
-                .As(out ui.faceEffect).Hidden(),
+            Kit.Glow("Sprite_Glow", 130, Theme.Amber).Playing(GlowPulse()).As(out ui.faceEffect).Hidden(),
             Kit.Slot("Sprite_Back", 60),
             Kit.Icon("Sprite_Face", "", 56).As(out ui.faceSprite),
             Image("Sprite_Frame", "kit_outline", 62, 62).Tint(Theme.Cream).As(out ui.frameSprite));
+
+    /// <summary>One swell and back, which the HUD loops at five times its pace.</summary>
+    static Clip GlowPulse() =>
+        new Clip(GlowClip, 2f).Zoom("", (0f, 1f), (1f, 1.2f, Ease.SineInOut), (2f, 1f, Ease.SineInOut));
 
     [Template("UI/Battle/Obj_SkillAttribute_ArrowUp")]
     static Node ArrowUp() => Arrow(Theme.Green, 0f);

@@ -41,7 +41,7 @@ partial class ROdozUnitSelectHUD
         (_mainCamPos, _mainCamRot) = (_mainCamTf.Position, _mainCamTf.Rotation);
     }
 
-    static void ForgetCamera() =>
+    internal static void ForgetCamera() =>
         (_init, _mainCam, _mainCamTf, _mainCamPos, _mainCamRot) = (false, null, null, Vector3.Zero, Quaternion.Identity);
 
     void _UpdatePosition()
@@ -110,7 +110,7 @@ partial class ROdozUnitSelectHUD
         (_updateDepths, _changedMainCameraViewing, _index) = (false, false, 0);
     }
 
-    static bool CameraMoved(SceneObject camera)
+    internal static bool CameraMoved(SceneObject camera)
     {
         var shift = Vector3.Abs(camera.Position - _mainCamPos);
         if (MathF.Max(shift.X, MathF.Max(shift.Y, shift.Z)) > LeastCameraShift)

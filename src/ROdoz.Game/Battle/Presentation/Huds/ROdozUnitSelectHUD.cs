@@ -6,6 +6,8 @@ namespace ROdoz.Game.Battle;
 public partial class ROdozUnitSelectHUD : Component
 {
     const float FadeSeconds = 0.15f;
+    const string GlowClip = "Battle_CallFriend_Effect_Ani";
+    const float GlowSpeed = 5f;
 
     static readonly Color Aiming = new(1f, 0.5f, 0f);
 
@@ -63,6 +65,12 @@ public partial class ROdozUnitSelectHUD : Component
             : data.GetGdNpcOfUnit(gameUnit) is { id: not 0 } npc ? npc.iconName
             : null;
         faceSprite.Frame = ROdozResourceManager.LoadSpriteFromAtlasCH(icon ?? ROdozResourceManager.NoneSpriteName);
+        if (faceEffect.Get<ClipPlayer>() is { } glow && glow[GlowClip] is { } pulse)
+        {
+            (pulse.Wrap, pulse.Speed) = (Wrap.Loop, GlowSpeed);
+            glow.Play(GlowClip);
+        }
+
         faceEffect.Active = false;
     }
 

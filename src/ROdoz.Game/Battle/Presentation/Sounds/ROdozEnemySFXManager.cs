@@ -8,7 +8,19 @@ public class ROdozEnemySFXManager : Component
 
     public string id { get; private set; } = "";
 
-    public void StopCoroutineAll() => StopRoutines();
+    /// <summary>The pending camera shakes of the last matching hit.</summary>
+    public List<Routine> listShakeRoutine { get; } = [];
+
+    /// <summary>The pending entry sounds of the clips started so far.</summary>
+    public List<Routine> listSfxRoutine { get; } = [];
+
+    public void StopCoroutineAll()
+    {
+        foreach (var routine in listSfxRoutine.Concat(listShakeRoutine))
+            routine.Stop();
+        listSfxRoutine.Clear();
+        listShakeRoutine.Clear();
+    }
 
     protected override void OnStarted()
     {
@@ -34,8 +46,9 @@ public class ROdozEnemySFXManager : Component
 
     void OnStartPlay(string clipName)
     {
+        listSfxRoutine.RemoveAll(static routine => routine.IsDone);
         foreach (var info in _entry.listSfxInfo)
-            Run(PlayLater(info));
+            listSfxRoutine.Add(Run(PlayLater(info)));
     }
 
     IEnumerator<Wait> PlayLater(ROdozSfx.SfxInfo info)
@@ -52,8 +65,8 @@ public class ROdozEnemySFXManager : Component
         if (index < 0)
             return;
 
-        StopRoutines();
+        StopCoroutineAll();
         foreach (var shake in _entry.listSfxInfo[index].listShake ?? [])
-            Run(ShakeLater(shake));
+            listShakeRoutine.Add(Run(ShakeLater(shake)));
     }
 }

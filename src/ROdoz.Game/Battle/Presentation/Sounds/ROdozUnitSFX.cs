@@ -14,6 +14,9 @@ public class ROdozUnitSFX : Component
 
     public ROdozUnit gameUnit { get; private set; } = null!;
 
+    string? _attackSfx;
+    bool _attackShake;
+
     protected override void OnStarted()
     {
         if (Get<ROdozUnit>() is not { } unit)
@@ -32,6 +35,8 @@ public class ROdozUnitSFX : Component
 
         if (SetNameOf(unit) is { } name && ROdozResourceManager.Load<TextAsset>($"Sound/CHSFXSet:{name}") is { } asset)
             sfxData = Json.Read<ROdozUnitSFXData>(asset.Text);
+        if (sfxData is not null)
+            (_attackSfx, _attackShake) = (sfxData.attackSfx, sfxData.attackShake);
         AddAttackLines();
     }
 
@@ -46,11 +51,15 @@ public class ROdozUnitSFX : Component
         gameUnit.onDie -= OnDie;
         gameUnit.onHit -= OnHit;
         gameUnit.onHitEnd -= OnHitEnd;
+        gameUnit = null!;
     }
 
-    static string? SetNameOf(ROdozUnit unit) => unit.infoId == RacidId
+    static string? SetNameOf(ROdozUnit unit) =>
+        SetNameOf(unit.infoId, (int)DataManager.instance.GdClassEquipInfo[(int)unit.job].mainWeaponType);
+
+    internal static string? SetNameOf(int infoId, int weaponCode) => infoId == RacidId
         ? "CHSFX_00005_Racid"
-        : (int)DataManager.instance.GdClassEquipInfo[(int)unit.job].mainWeaponType switch
+        : weaponCode switch
         {
             101 => "CHSFX_Sword",
             102 => "CHSFX_Hammer",
@@ -61,11 +70,13 @@ public class ROdozUnitSFX : Component
             _ => null,
         };
 
-    static string? SoundOf(ROdozUnit unit, CrowdControlType cc) => cc switch
+    static string? SoundOf(ROdozUnit unit, CrowdControlType cc) =>
+        SoundOf(cc, unit.isStunned, unit.IsAffectedByCrowdControl(CrowdControlType.Frozen));
+
+    internal static string? SoundOf(CrowdControlType cc, bool stunned, bool frozen) => cc switch
     {
-        CrowdControlType.Stunned when !unit.IsAffectedByCrowdControl(CrowdControlType.Frozen) => "SND_Battle_Skill_Stun_001_01",
-        CrowdControlType.Snared when !unit.isStunned && !unit.IsAffectedByCrowdControl(CrowdControlType.Frozen) =>
-            "SND_Battle_Skill_Snared_001",
+        CrowdControlType.Stunned when !frozen => "SND_Battle_Skill_Stun_001_01",
+        CrowdControlType.Snared when !stunned && !frozen => "SND_Battle_Skill_Snared_001",
         CrowdControlType.Invincible or CrowdControlType.Durable => "SND_Battle_Skill_Divine_001",
         CrowdControlType.Frozen => "SND_Battle_Skill_Freeze_001",
         CrowdControlType.Silenced => "SND_Battle_Skill_Silence_001",
@@ -92,17 +103,24 @@ public class ROdozUnitSFX : Component
 
         StopRoutines();
         foreach (var sound in sounds)
-            Run(PlayClipSound(clipName, sound));
+        {
+            if (!string.IsNullOrEmpty(sound.sfx))
+                Run(PlayClipSound(clipName, sound));
+        }
     }
 
     IEnumerator<Wait> PlayClipSound(string clipName, ROdozUnitSFXData.ClipData sound)
     {
-        var wait = sound.delay + sound.time * MathF.Min(gameUnit.attackSpeed, gameUnit.animator.GetAnimationLength(clipName));
+        var wait = WaitOf(sound, gameUnit.attackSpeed, gameUnit.animator.GetAnimationLength(clipName));
         if (wait > 0f)
             yield return Wait.Seconds(wait);
         if (gameUnit.animator.currentClipName == clipName)
             _PlaySFX(sound.sfx);
     }
+
+    /// <summary>Seconds from the clip's start to its sound: the delay plus a share of the attack or the clip, whichever is shorter.</summary>
+    internal static float WaitOf(ROdozUnitSFXData.ClipData sound, float attackSpeed, float clipLength) =>
+        sound.delay + sound.time * MathF.Min(attackSpeed, clipLength);
 
     void OnStartCC(ROdozUnit me, CrowdControlType cc)
     {
@@ -117,11 +135,11 @@ public class ROdozUnitSFX : Component
 
     void OnHit()
     {
-        if (sfxData is { attackShake: true })
+        if (_attackShake)
             ROdozController.sharedInstance?.gameDirector.Shake(0.5f, 0.75f);
     }
 
-    void OnHitEnd(float actualDamage, bool isCritical, TracingReason reason) => _PlaySFX(sfxData?.attackSfx);
+    void OnHitEnd(float actualDamage, bool isCritical, TracingReason reason) => _PlaySFX(_attackSfx);
 
     void _PlaySFX(string? name)
     {

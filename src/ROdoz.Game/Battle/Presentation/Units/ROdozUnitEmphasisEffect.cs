@@ -2,8 +2,9 @@ namespace ROdoz.Game.Battle;
 
 /// <summary>On the battle camera: shows chosen objects over a darkened field for a while, in real time.</summary>
 /// <remarks>
-/// The engine's own emphasis draws the targets over the veil in the camera's pass, so no second camera, texture or layer swap is
-/// needed, and the picture is as sharp as the screen at every quality level.
+/// The engine's own emphasis draws the targets, and the ground's depth before them, over the veil in the camera's own pass; a second
+/// camera would add a pass, a texture and a full-screen blend each frame, and its smaller texture would blur the targets below the
+/// finest quality.
 /// </remarks>
 public class ROdozUnitEmphasisEffect : Emphasis
 {
@@ -22,6 +23,11 @@ public class ROdozUnitEmphasisEffect : Emphasis
 
     /// <summary>Fades out over the second half of the duration.</summary>
     public bool fade = true;
+
+    /// <summary>What hides the targets on a field without a map: its ground layers.</summary>
+    const int GroundLayersWithoutMap = 1 << BattleLayers.Ground | 1 << 16;
+
+    const string TerrainName = "01_TERRAIN";
 
     float _time = float.MaxValue;
 
@@ -59,11 +65,21 @@ public class ROdozUnitEmphasisEffect : Emphasis
             return;
         }
 
+        if (rendersGroundDepth)
+            ChooseGround();
+
         var strength = fade && duration > 0f ? Maths.InverseLerp(duration, duration / 2f, _time) : 1f;
         Veil = backgroundColor.WithAlpha(targetUnits.Count > 0 ? backgroundColor.A * strength : 0f);
         Push = targetUnits is [{ IsDestroyed: false } only]
-            ? (only.Position - Object.Position) * MathF.Min(MathF.Sqrt(_time), 1f - 1f / multiplier)
+            ? (only.Position - (targetCamera == null ? Object : targetCamera.Object).Position) * MathF.Min(MathF.Sqrt(_time), 1f - 1f / multiplier)
             : Vector3.Zero;
         _time += Time.CappedDelta;
+    }
+
+    /// <summary>The map's terrain, or the whole map when it has none; without a map, what lies on the ground layers.</summary>
+    void ChooseGround()
+    {
+        var map = ROdozController.sharedInstance?.stageManager.mapObject;
+        (Ground, GroundLayers) = map == null ? (null, GroundLayersWithoutMap) : (map.Find(TerrainName) ?? map, 0);
     }
 }
