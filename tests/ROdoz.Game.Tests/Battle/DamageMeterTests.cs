@@ -1,0 +1,40 @@
+using ROdoz.Game.Battle;
+
+namespace ROdoz.Game.Tests.Battle;
+
+/// <summary>The damage meter's rows take names that, sorted, put them in the order the meter shows.</summary>
+public sealed class DamageMeterTests
+{
+    [Theory]
+    [InlineData(0d, 1d)]
+    [InlineData(999999999.9d, 1d)]
+    [InlineData(1234567890d, 10d)]
+    [InlineData(5e9d, 10d)]
+    public void ASidesTotalKeepsItsDamageWithinNineDigits(double total, double divisor) =>
+        Assert.Equal(divisor, ROdozBattleUIDamageInfo.DivisorOf(total));
+
+    [Fact]
+    public void HeroRowsGoByShareThenDamageThenPlace()
+    {
+        Assert.Equal("Slot(#05000_999999499_001)", ROdozBattleUIDamageInfo.HeroRowName(50f, 500d, 1d, 0));
+        Assert.Equal("Slot(#10000_999999999_003)", ROdozBattleUIDamageInfo.HeroRowName(0f, 0d, 1d, 2));
+        Assert.Equal("Slot(#00000_876543210_001)", ROdozBattleUIDamageInfo.HeroRowName(100f, 1234567890d, 10d, 0));
+
+        string[] names =
+        [
+            ROdozBattleUIDamageInfo.HeroRowName(40f, 400d, 1d, 2),
+            ROdozBattleUIDamageInfo.HeroRowName(20f, 200d, 1d, 1),
+            ROdozBattleUIDamageInfo.HeroRowName(40f, 400d, 1d, 0),
+        ];
+        Assert.Equal([names[2], names[0], names[1]], names.Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
+    public void BossesAndRaidBossesComeBeforeOtherMonsters()
+    {
+        Assert.Equal("Slot(0,#004)", ROdozBattleUIDamageInfo.MonsterRowName(90, 3));
+        Assert.Equal("Slot(1,#001)", ROdozBattleUIDamageInfo.MonsterRowName(1, 0));
+        Assert.Equal("Slot(0,#002)", ROdozBattleUIDamageInfo.MonsterRowName(91, 1));
+        Assert.Equal("Slot(1,#003)", ROdozBattleUIDamageInfo.MonsterRowName(80, 2));
+    }
+}
