@@ -112,7 +112,7 @@ public partial class ROdozBattleUIDamageInfoHeroSlot : Component
 
     protected override void OnLateUpdate()
     {
-        var isGrowing = _sliderTween is { IsRunning: true } && damageSlider.Fill > 0f;
+        var isGrowing = _sliderTween is { IsRunning: true };
         damageGuageLight.Alpha = isGrowing ? 1f : MathF.Max(0f, damageGuageLight.Alpha - Time.Delta);
         if (isGrowing)
             damageGuageLight.Object.Position = TrailingBar.EdgeOf(damageSlider);
