@@ -55,13 +55,16 @@ public partial class ROdozBattleUIOption : ROdozUI
         if (Controller == null)
             return;
 
-        BattleViews.LeaveFor("World", Global.gameMode switch
-        {
-            GameMode.Quest or GameMode.Daily => MainUIState.SubStageQuest,
-            GameMode.Dimension => MainUIState.SubStageDimension,
-            _ => MainUIState.None,
-        });
+        BattleViews.LeaveFor("World", ReopenedAfter(Global.gameMode));
     }
+
+    /// <summary>The world-map screen that leaving a battle of a mode reopens.</summary>
+    internal static MainUIState ReopenedAfter(GameMode mode) => mode switch
+    {
+        GameMode.Quest or GameMode.Daily => MainUIState.SubStageQuest,
+        GameMode.Dimension => MainUIState.SubStageDimension,
+        _ => MainUIState.None,
+    };
 
     public void GiveUp()
     {
