@@ -48,13 +48,16 @@ public partial class ROdozBattleUICutIn : Component
     void ShowHero(UdUnit hero)
     {
         var (id, evolution) = PictureOf(hero.unitId, hero.evolutionId, Global.gameMode == GameMode.Tutorial);
-        (spriteUnit.Object.Active, textureUnit.Object.Active) = (isBattleUICutIn, !isBattleUICutIn);
         if (isBattleUICutIn)
             spriteUnit.Frame = ROdozResourceManager.LoadSpriteFromAtlasShop($"UnitSprite_{id:00000}");
         else if (labelName != null)
             textureUnit.Texture = ROdozResourceManager.LoadHeroListCutImage(id, evolution);
         else
             textureUnit.Texture = ROdozResourceManager.LoadScenarioCutImage(id, evolution);
+
+        var other = isBattleUICutIn ? textureUnit.Object : spriteUnit.Object;
+        if (other.Active)
+            other.Active = false;
 
         if (textureUnit.Texture is { } picture)
             textureUnit.Width = textureUnit.Height * picture.Width / picture.Height;
