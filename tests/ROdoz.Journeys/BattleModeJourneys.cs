@@ -229,6 +229,20 @@ public class BattleModeJourneys
         var alerted = Play.otherParty.Where(unit => unit.skillDict.Keys.Any(id => id / 10000 == ArenaAlertSkills));
         Assert.Same(Play.otherParty[0], Assert.Single(alerted));
 
+        // Each defence skill in force on the first living defender lights its mark and is announced once, a frame apiece.
+        Battles.CalmDown();
+        player.Until(() => DefenceSkills() > 0, seconds: 40f);
+        player.Wait(0.5f);
+        var inForce = DefenceSkills();
+        var marks = ROdozController.sharedInstance!.battleUIManager!.Object.GetAllInChildren<ROdozBattleUIArenaDefenesPartySkill>().Single();
+        Assert.Equal([.. Enumerable.Repeat(2, inForce), .. Enumerable.Repeat(0, 5 - inForce)], marks.arenaDefenesSkillMessage);
+        Assert.Equal(inForce, marks.objDefensSkill.Count(mark => mark.Child("Sprite_OnMark_Front").Active));
+        Assert.Equal(inForce, Play.arenaDefenesSkillRound);
+        player.Screenshot("arena-defence-marks");
+
+        static int DefenceSkills() => Play.otherParty.First(unit => !unit.isDead).buffs
+            .Count(buff => buff.id / 10000 == 10 && buff.id % 100100 is >= 1 and <= 5 && buff.enabled);
+
         static double FrontArmor(ROdozParty side) => side.First(unit => unit.HasBuff(FrontRowBuff))
             .GetBuff(FrontRowBuff)!.GetComponent<ROdozBuffStat>()!.coefficientBuffer[StatType.Armor];
     });

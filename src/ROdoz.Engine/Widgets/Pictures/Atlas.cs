@@ -34,6 +34,9 @@ public sealed class Atlas
 
     public bool Has(string name) => _frames.ContainsKey(name);
 
+    /// <summary>Whether any of its sprites has a name that matches.</summary>
+    public bool HasAny(Func<string, bool> match) => _frames.Keys.Any(match);
+
     sealed record Sheet(Dictionary<string, Cell> Sprites, float Scale);
 
     sealed record Cell(float X, float Y, float W, float H, float[]? Border)

@@ -10,7 +10,7 @@ public partial class ROdozBattleUIArenaHP : Component
     public Sprite spriteTier = null!;
     public Sprite spriteGauge = null!;
 
-    (float Current, float Total) _shown;
+    (float Current, float Total) _shown = (float.NaN, float.NaN);
 
     /// <summary>The player's side.</summary>
     public void Init()
@@ -24,7 +24,7 @@ public partial class ROdozBattleUIArenaHP : Component
     public void Init(DataManager.ArenaMatchInfo arenaInfo)
     {
         Fill(arenaInfo.nickname, arenaInfo.arenaScore, arenaInfo.arenaTier);
-        if (arenaInfo.unitList is { Length: > 0 })
+        if (arenaInfo.unitList != null)
             spriteGauge.Fill = 1f;
     }
 

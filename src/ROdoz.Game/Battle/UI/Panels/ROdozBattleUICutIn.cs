@@ -22,13 +22,21 @@ public partial class ROdozBattleUICutIn : Component
         ShowHero(DataManager.instance.GetUdUnitOfUnit(unit));
         labelName?.Text = skill.skillName;
         spriteElementalColor?.SpriteName = $"UI_EffectBG_{BackgroundOf((int)unit.element):00}";
-        (animator.Speed, animator.UsesRealTime) = (ClipSeconds / time, true);
+        (animator.Speed, animator.UsesRealTime) = (AnimationSpeedOf(time), true);
         animator.Restart();
     }
 
     public void Hide() => Object.Active = false;
 
-    static int BackgroundOf(int element) => element switch
+    /// <summary>The clip's 1.5 s fit into the cut-in's time; a longer cut-in plays it slower, so that it lasts as long.</summary>
+    internal static float AnimationSpeedOf(float time) => ClipSeconds / time;
+
+    /// <summary>The tutorial's stand-ins for the first four heroes show those heroes' pictures, unevolved.</summary>
+    internal static (int Id, int Evolution) PictureOf(int unitId, int evolutionId, bool isTutorial) => isTutorial
+        ? (unitId - TutorialHeroBase is >= 1 and <= TutorialHeroCount ? unitId - TutorialHeroBase : unitId, 0)
+        : (unitId, evolutionId);
+
+    internal static int BackgroundOf(int element) => element switch
     {
         1 => 3,
         4 => 4,
@@ -39,18 +47,17 @@ public partial class ROdozBattleUICutIn : Component
 
     void ShowHero(UdUnit hero)
     {
-        var isTutorial = Global.gameMode == GameMode.Tutorial;
-        var id = isTutorial && hero.unitId - TutorialHeroBase is >= 1 and <= TutorialHeroCount
-            ? hero.unitId - TutorialHeroBase
-            : hero.unitId;
-        var evolution = isTutorial ? 0 : hero.evolutionId;
-        (spriteUnit.Object.Active, textureUnit.Object.Active) = (isBattleUICutIn, !isBattleUICutIn);
+        var (id, evolution) = PictureOf(hero.unitId, hero.evolutionId, Global.gameMode == GameMode.Tutorial);
         if (isBattleUICutIn)
             spriteUnit.Frame = ROdozResourceManager.LoadSpriteFromAtlasShop($"UnitSprite_{id:00000}");
         else if (labelName != null)
             textureUnit.Texture = ROdozResourceManager.LoadHeroListCutImage(id, evolution);
         else
             textureUnit.Texture = ROdozResourceManager.LoadScenarioCutImage(id, evolution);
+
+        var other = isBattleUICutIn ? textureUnit.Object : spriteUnit.Object;
+        if (other.Active)
+            other.Active = false;
 
         if (textureUnit.Texture is { } picture)
             textureUnit.Width = textureUnit.Height * picture.Width / picture.Height;

@@ -9,12 +9,12 @@ public partial class ROdozBattleUIOption : ROdozUI
 
     public Toggle bgmToggle = null!;
     public Toggle sfxToggle = null!;
-    public Toggle unitSelectHUDToggle = null!;
-    public Toggle cutInToggle = null!;
-    public Toggle elementalToggle = null!;
+    public Toggle? unitSelectHUDToggle;
+    public Toggle? cutInToggle;
+    public Toggle? elementalToggle;
 
     /// <summary>Stands in a row of its own, which a battle hides: moving on a double tap is not offered there.</summary>
-    public Toggle doubleTapMoveToggle = null!;
+    public Toggle? doubleTapMoveToggle;
 
     public override Layer layer => Layer.Common;
 
@@ -22,18 +22,13 @@ public partial class ROdozBattleUIOption : ROdozUI
 
     static ROdozController? Controller => ROdozController.sharedInstance;
 
+    /// <summary>Outside a battle the toggles are left as they are.</summary>
     public override void Show()
     {
-        bgmToggle.Set(ROdozUserSettings.bgmOn, notify: false);
-        sfxToggle.Set(ROdozUserSettings.sfxOn, notify: false);
-        unitSelectHUDToggle.Set(ROdozUserSettings.unitHud, notify: false);
-        cutInToggle.Set(ROdozUserSettings.cutIn, notify: false);
-        elementalToggle.Set(ROdozUserSettings.showElemental, notify: false);
         if (Controller != null)
-            doubleTapMoveToggle.Object.Parent!.Active = false;
-        if (!isShowing)
-            ROdozUIManager.Inst.RequestShowBlurEffect();
+            FillToggles();
         base.Show();
+        ROdozUIManager.Inst.RequestShowBlurEffect();
     }
 
     public override void Hide()
@@ -60,13 +55,16 @@ public partial class ROdozBattleUIOption : ROdozUI
         if (Controller == null)
             return;
 
-        BattleViews.LeaveFor("World", Global.gameMode switch
-        {
-            GameMode.Quest or GameMode.Daily => MainUIState.SubStageQuest,
-            GameMode.Dimension => MainUIState.SubStageDimension,
-            _ => MainUIState.None,
-        });
+        BattleViews.LeaveFor("World", ReopenedAfter(Global.gameMode));
     }
+
+    /// <summary>The world-map screen that leaving a battle of a mode reopens.</summary>
+    internal static MainUIState ReopenedAfter(GameMode mode) => mode switch
+    {
+        GameMode.Quest or GameMode.Daily => MainUIState.SubStageQuest,
+        GameMode.Dimension => MainUIState.SubStageDimension,
+        _ => MainUIState.None,
+    };
 
     public void GiveUp()
     {
@@ -113,6 +111,20 @@ public partial class ROdozBattleUIOption : ROdozUI
         ROdozUserSettings.doubleTapMove = !ROdozUserSettings.doubleTapMove;
         Controller?.playManager.allowsSingleTapMove = !ROdozUserSettings.doubleTapMove;
         Sound.Play("Click");
+    }
+
+    void FillToggles()
+    {
+        bgmToggle.Set(ROdozUserSettings.bgmOn, notify: false);
+        sfxToggle.Set(ROdozUserSettings.sfxOn, notify: false);
+        if (unitSelectHUDToggle != null)
+            unitSelectHUDToggle.Set(ROdozUserSettings.unitHud, notify: false);
+        if (cutInToggle != null)
+            cutInToggle.Set(ROdozUserSettings.cutIn, notify: false);
+        if (elementalToggle != null)
+            elementalToggle.Set(ROdozUserSettings.showElemental, notify: false);
+        if (doubleTapMoveToggle != null && doubleTapMoveToggle.Object.Parent != null)
+            doubleTapMoveToggle.Object.Parent.Active = false;
     }
 
     void Surrender()

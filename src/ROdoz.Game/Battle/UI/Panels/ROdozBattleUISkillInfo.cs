@@ -13,6 +13,9 @@ public partial class ROdozBattleUISkillInfo : Component
     public ROdozBattleUISkillView skillViewTemplate = null!;
 
     readonly ROdozBattleUISkillView?[] _skillViewSlots = new ROdozBattleUISkillView?[4];
+
+    /// <summary>The icons shown; none is ever added, as a boss's coming skills are not announced.</summary>
+    readonly HashSet<ROdozBattleUISkillIcon> _skillIcons = [];
     bool _isShown;
 
     public void Show()
@@ -32,11 +35,16 @@ public partial class ROdozBattleUISkillInfo : Component
     {
     }
 
-    public void HideSkillIcon(ROdozBattleUISkillIcon icon) => Tweener.Fade(icon.Object, FadeInSeconds, 0f, icon.Object.Destroy);
+    public void HideSkillIcon(ROdozBattleUISkillIcon icon)
+    {
+        if (_skillIcons.Remove(icon))
+            Tweener.Fade(icon.Object, FadeInSeconds, 0f, icon.Object.Destroy);
+    }
 
     /// <summary>Opens a view in the first of four places that is free.</summary>
     public void ShowSkillView(ROdozBattleUISkillIcon icon)
     {
+        // The free place is found before the view is made, so that a fifth view leaves no hidden copy behind.
         var place = Array.IndexOf(_skillViewSlots, null);
         if (place < 0)
             return;

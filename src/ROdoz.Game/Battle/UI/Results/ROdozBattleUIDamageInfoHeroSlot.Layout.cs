@@ -2,7 +2,7 @@ namespace ROdoz.Game.Battle;
 
 partial class ROdozBattleUIDamageInfoHeroSlot
 {
-    internal static Node Layout(float width)
+    internal static Node Layout(float width, bool named)
     {
         var ui = new ROdozBattleUIDamageInfoHeroSlot();
         var barWidth = width - 120f;
@@ -14,8 +14,8 @@ partial class ROdozBattleUIDamageInfoHeroSlot
                 Image("Sprite_Grade", "", 72, 16).Set<Sprite>(stars => stars.KeepsShape = true).As(out ui.gradeSprite).Dock(Pivot.Bottom)),
             Column(8,
                 Row(
-                    Kit.Body("Label_Name").Bold().Width(barWidth - 150f).Align(Pivot.Left).As(out ui.nameLabel),
-                    Kit.Caption("Label_Level").Width(70).As(out ui.levelSprite),
+                    named ? Kit.Body("Label_Name").Bold().Width(barWidth - 150f).Align(Pivot.Left).As(out ui.nameLabel) : null,
+                    Kit.Caption("Label_Level").Width(named ? 70f : barWidth - 80f).Align(named ? Pivot.Center : Pivot.Left).As(out ui.levelSprite),
                     Kit.Number("Label_Percent").Tint(Theme.Amber).Width(80).Align(Pivot.Right).As(out ui.damagePercentLabel)),
                 BattleKit.Gauge("Gauge", barWidth, 26, Theme.Red, out ui.damageSlider).Holding(
                     Kit.Glow("Sprite_Light", 56, Color.White).As(out ui.damageGuageLight),

@@ -24,7 +24,6 @@ public partial class ROdozBattleUISubQuest : ROdozUI
         }
 
         Sound.Play("Snd_SE_Record_Com");
-        Array.ForEach(items, row => row.Hide());
         foreach (var (index, (row, objective)) in items.Zip(met).Index())
         {
             row.SetData(objective);

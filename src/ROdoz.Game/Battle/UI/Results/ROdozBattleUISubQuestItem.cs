@@ -1,3 +1,4 @@
+using System.Globalization;
 using static ROdoz.Game.Entry.ROdozResourceManager;
 
 namespace ROdoz.Game.Battle;
@@ -17,14 +18,17 @@ public class ROdozBattleUISubQuestItem : Component
 
     public void Hide() => Object.Active = false;
 
-    /// <summary>Of several drops the last is shown.</summary>
+    /// <summary>Of several drops the last is shown; a reward without drops leaves the row as it was.</summary>
     public void SetData(GdQuestSub subQuest)
     {
-        explain.Text = TextOf(subQuest);
         foreach (var drop in Data.GetGdDropSets(subQuest.subQuestReward))
         {
             reward.Frame = IconOf(drop) ?? reward.Frame;
-            itemNum.Text = Math.Max(drop.countMin, drop.countMax).ToString();
+            if (TextOf(subQuest) is not { } text)
+                return;
+
+            explain.Text = text;
+            itemNum.Text = Math.Max(drop.countMin, drop.countMax).ToString(CultureInfo.InvariantCulture);
         }
     }
 
@@ -39,19 +43,27 @@ public class ROdozBattleUISubQuestItem : Component
         _ => null,
     };
 
-    static string TextOf(GdQuestSub subQuest) => subQuest.subQuestType == ClearCountingType
-        ? string.Format(
-            LocalizationManager.GT_Etc("quest_sub_01"), Math.Min(ClearCount(), subQuest.subQuestTypeValue), subQuest.subQuestTypeValue)
-        : subQuest.subQuestName;
+    /// <summary>None when the event dungeon's record is missing, which leaves the rest of the row as it was.</summary>
+    static string? TextOf(GdQuestSub subQuest)
+    {
+        if (subQuest.subQuestType != ClearCountingType)
+            return subQuest.subQuestName;
+        if (ClearCount() is not { } clears)
+            return null;
 
-    static int ClearCount()
+        var value = subQuest.subQuestTypeValue;
+        return string.Format(CultureInfo.InvariantCulture, LocalizationManager.GT_Etc("quest_sub_01"), Math.Min(clears, value), value);
+    }
+
+    static int? ClearCount()
     {
         var stageId = Global.GetCurrentModeStageID();
         if (Global.gameMode != GameMode.EventDungeon)
             return Data.GetUdQuest(stageId).clearCount;
+        if (Data.UdEventDungeonInfo.TryGetValue(stageId, out var record))
+            return record.clearCount;
 
-        if (!Data.UdEventDungeonInfo.TryGetValue(stageId, out var record))
-            Log.Error("dm.UdEventDungeonInfo.TryGetValue(gdQuest.id, out udEventDungeon) == false");
-        return record.clearCount;
+        Log.Error("dm.UdEventDungeonInfo.TryGetValue(gdQuest.id, out udEventDungeon) == false");
+        return null;
     }
 }
