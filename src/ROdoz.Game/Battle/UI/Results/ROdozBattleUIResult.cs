@@ -89,7 +89,9 @@ public partial class ROdozBattleUIResult : BattleResultScreen
         heroExpGrid.Arrange();
     }
 
-    void _ShowFriendPopup(UdFriend friend) => BefriendThenAlert(friend);
+    void _ShowFriendPopup(UdFriend friend) => BefriendThenAlert(friend, _ShowIntrusionAlert);
+
+    void _ShowIntrusionAlert() => AlertIntrusion();
 
     void _AutoDimensionRepeat()
     {

@@ -49,10 +49,15 @@ public partial class ROdozBattleUIResult_Quest : BattleResultScreen
     protected override IEnumerable<(OpenContents Content, int Rank)> Unlocks() =>
         [.. base.Unlocks(), (OpenContents.Arena, GdDungeonLimitedRank.GetData(ArenaDungeonType).limitedRank)];
 
-    protected override void OnFollowUpsDone(bool playsStory)
+    /// <summary>Starts the follow-ups: the friend request, then the intrusion alert, then the tutorial's story.</summary>
+    public void ShowFriendPopup() => BefriendThenAlert(Global.battleFriend, ShowIntrusionAlert);
+
+    public void ShowIntrusionAlert() => AlertIntrusion();
+
+    protected override void OnStoryStarting() => ROdozAutoBattleSystem.AutoBattleEnd();
+
+    protected override void OnFollowUpsDone()
     {
-        if (playsStory)
-            ROdozAutoBattleSystem.AutoBattleEnd();
         if (Global.autoBattleReqeat)
             Run(AutoBattleSystem());
     }

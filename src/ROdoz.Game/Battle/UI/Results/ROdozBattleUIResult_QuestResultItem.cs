@@ -9,6 +9,8 @@ public partial class ROdozBattleUIResult_QuestResultItem : ROdozUI
     public ClipPlayer ani = null!;
     public GridLayout itemGrid = null!;
 
+    readonly List<ROdozUIRankUpPopup_Slot> _itemSlots = [];
+
     public override void InitData()
     {
         base.InitData();
@@ -24,29 +26,23 @@ public partial class ROdozBattleUIResult_QuestResultItem : ROdozUI
 
     void _ShowResultItems()
     {
-        itemGrid.Object.DestroyChildren();
+        var filled = 0;
         foreach (var equip in BattleRewards.Equipment)
-            NewSlot().SetEquip(equip.CallItemEquipData.id);
+            NextSlot(filled++).SetEquip(equip.CallItemEquipData.id);
         foreach (var (item, count) in BattleRewards.Items)
-            NewSlot().SetItem(item.id, count ?? 0);
+            NextSlot(filled++).SetItem(item.id, count ?? 0);
 
-        if (itemGrid.Object.Children.Length == 0)
+        BattleViews.CloseUp(_itemSlots, filled, itemGrid);
+        if (filled == 0)
         {
             Hide();
             return;
         }
 
-        itemGrid.Arrange();
-        itemGrid.Object.GetInParent<ScrollView>()?.ResetPosition();
         ani.Restart();
         if (Global.autoBattleReqeat)
             After(AutoCloseSeconds, Hide);
     }
 
-    ROdozUIRankUpPopup_Slot NewSlot()
-    {
-        var slot = itemGrid.Object.AddChild(goResource);
-        slot.Object.Active = true;
-        return slot;
-    }
+    ROdozUIRankUpPopup_Slot NextSlot(int index) => BattleViews.ReuseSlot(_itemSlots, index, () => itemGrid.Object.AddChild(goResource));
 }
