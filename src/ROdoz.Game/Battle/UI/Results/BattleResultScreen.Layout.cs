@@ -31,13 +31,17 @@ partial class BattleResultScreen
         Kit.Secondary("battleresult_damage", ShowDamageInfo, 180).As(out battleInfoButton).At(-410, ButtonRowY),
         Grid("Ways", (ButtonWidth + 8f, 64), 0,
                 Kit.Secondary("battleresult_town", GoTown, ButtonWidth).As(out townButton),
-                Kit.Secondary("retry", StageRetry, ButtonWidth).As(out retryButton),
-                worldMap.Named("Button_WorldMap").As(out worldMapButton).As(out worldMapSprite),
-                Kit.Primary("battleresult_next", GoNextStage, ButtonWidth).As(out nextStageButton),
-                Kit.Priced("battleresult_continue", "Ui_Icon_Gem", StageContinue, out continueDiaLabel, ButtonWidth).As(out continueButton))
+                Kit.Secondary("retry", StageRetry, ButtonWidth).Holding(Mark()).As(out retryButton),
+                worldMap.Named("Button_WorldMap").Holding(Mark()).As(out worldMapButton).As(out worldMapSprite),
+                Kit.Primary("battleresult_next", GoNextStage, ButtonWidth).Holding(Mark()).As(out nextStageButton),
+                Kit.Priced("battleresult_continue", "Ui_Icon_Gem", StageContinue, out continueDiaLabel, ButtonWidth).Holding(Mark())
+                    .As(out continueButton))
             .Set<GridLayout>(grid => grid.Pivot = Pivot.Right)
             .As(out _ways)
             .At(500f - ButtonWidth / 2f, ButtonRowY));
+
+    /// <summary>The small mark at a way's left that names where it leads.</summary>
+    static Node Mark() => Kit.Icon("Sprite", NoMark, 30).At(-ButtonWidth / 2f + 22f, 2);
 
     /// <summary>A tap on the alert puts it away.</summary>
     protected Node IntrusionAlert() => Group("IntrusionAlert",

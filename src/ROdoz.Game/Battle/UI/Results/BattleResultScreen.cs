@@ -6,6 +6,7 @@ public abstract partial class BattleResultScreen : ROdozUI
     const float UsualCrossFade = 3f;
     const int MostStars = 3;
     const string PrimaryLook = "kit_button_primary", SecondaryLook = "kit_button_secondary";
+    const string NoMark = "UI_B_None";
 
     public Button battleInfoButton = null!;
     public Button retryButton = null!;
@@ -68,17 +69,33 @@ public abstract partial class BattleResultScreen : ROdozUI
             objStarAnimation.Restart($"{clipPrefix}{Math.Clamp(Data.GetUdQuestSubsCount(Quest.id), 1, MostStars):00}");
     }
 
-    protected void ShowButtons(bool worldMap, bool retry, bool nextStage, bool canContinue)
+    /// <summary>Shows the ways on that are open: the world map with its given sprite, and a retry, the next stage or a paid continue.</summary>
+    protected void ShowButtons((bool Shown, string Sprite) worldMap, bool retry, bool nextStage, bool canContinue)
     {
         townButton.Object.Active = Stage.difficultyType != 1;
-        worldMapButton.Object.Active = worldMap;
-        retryButton.Object.Active = retry;
-        nextStageButton.Object.Active = nextStage && _win;
-        continueButton.Object.Active = canContinue && !_win;
+        SetButton(worldMapButton, worldMap.Shown, worldMap.Sprite);
+        SetButton(retryButton, retry, "UI_B_Retry");
+        SetButton(nextStageButton, nextStage && _win, "UI_B_NextStage");
+        SetButton(continueButton, canContinue && !_win, "UI_B_NextStage");
         continueDiaLabel.Text = $"-{Global.ContinueDia}";
         var leadsOn = nextStageButton.Object.Active || continueButton.Object.Active;
         worldMapSprite.SpriteName = leadsOn ? SecondaryLook : PrimaryLook;
         _ways.Arrange();
+    }
+
+    /// <summary>
+    /// The button's mark, label, use and object follow its flag. Our buttons show their states by shading their face, so the mark's
+    /// name is not also kept as a normal-state sprite.
+    /// </summary>
+    static void SetButton(Button? button, bool isOn, string spriteName)
+    {
+        if (button == null)
+            return;
+
+        button.Object.Require<Sprite>("Sprite").SpriteName = isOn ? spriteName : NoMark;
+        button.Object.GetInChildren<Label>(includeInactive: true)?.Object.Active = isOn;
+        button.Usable = isOn;
+        button.Object.Active = isOn;
     }
 
     /// <summary>A hero's experience in this battle; one that the reply does not list gained none.</summary>

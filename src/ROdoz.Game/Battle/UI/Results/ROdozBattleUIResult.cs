@@ -55,8 +55,8 @@ public partial class ROdozBattleUIResult : BattleResultScreen
         var isManual = !Global.autoQuestRepeat;
         var isReplayable = isManual && Stage.difficultyType > 1;
         var mayRetry = Global.gameMode != GameMode.Raid && (Quest.retry == 0 || Data.GetUdQuest(_stageIdx).clearType != FullyCleared);
-        ShowButtons(
-            isManual, isReplayable && mayRetry, isReplayable && NextQuestIsInZone, isManual && Quest is { id: not 0, continueType: 0 });
+        var worldMap = (isManual, isQuest ? "UI_B_Quest" : "UI_B_NextBattle");
+        ShowButtons(worldMap, isReplayable && mayRetry, isReplayable && NextQuestIsInZone, isManual && Quest is { id: not 0, continueType: 0 });
     }
 
     void ContinueRepetition()

@@ -36,7 +36,8 @@ public partial class ROdozBattleUIResult_Quest : BattleResultScreen
     {
         battleInfoButton.Object.Active = true;
         var isReplayable = Stage.difficultyType != 0;
-        ShowButtons(true, isReplayable && Quest.retry == 0, isReplayable && NextQuestIsInZone, Quest is { id: not 0, continueType: 0 });
+        var canContinue = Quest is { id: not 0, continueType: 0 };
+        ShowButtons((true, "UI_B_Quest"), isReplayable && Quest.retry == 0, isReplayable && NextQuestIsInZone, canContinue);
         userInfoFrame.Active = true;
         var rank = Ranks;
         labelUserExp.Text = "+0";
