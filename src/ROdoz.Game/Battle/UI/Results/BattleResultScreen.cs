@@ -61,13 +61,9 @@ public abstract partial class BattleResultScreen : ROdozUI
         Music.CrossFade = UsualCrossFade;
     }
 
-    /// <summary>A won quest shows a star for each objective ever met, and at least one.</summary>
-    protected void ShowStars(string clipPrefix)
-    {
-        objStarAnimation.Object.Active = _win && Quest.id != 0;
-        if (objStarAnimation.Object.Active)
-            objStarAnimation.Restart($"{clipPrefix}{Math.Clamp(Data.GetUdQuestSubsCount(Quest.id), 1, MostStars):00}");
-    }
+    /// <summary>The clip of a won quest's stars, one for each objective ever met and at least one; null when nothing earns stars.</summary>
+    protected string? StarClip(string clipPrefix) =>
+        _win && Quest.id != 0 ? $"{clipPrefix}{Math.Clamp(Data.GetUdQuestSubsCount(Quest.id), 1, MostStars):00}" : null;
 
     /// <summary>Shows the ways on that are open: the world map with its given sprite, and a retry, the next stage or a paid continue.</summary>
     protected void ShowButtons((bool Shown, string Sprite) worldMap, bool retry, bool nextStage, bool canContinue)

@@ -30,7 +30,10 @@ public partial class ROdozBattleUIResult : BattleResultScreen
         Begin(Object.Name.Contains("win", StringComparison.OrdinalIgnoreCase));
         var friend = Global.battleFriend;
         stageNameLabel.Text = StageName ?? "";
-        ShowStars("BattleWinStar_Ani_");
+        var stars = StarClip("BattleWinStar_Ani_");
+        objStarAnimation.Object.Active = stars is not null;
+        if (stars is not null && objStarAnimation.Has(stars))
+            objStarAnimation.Restart(stars);
         _crest.Active = !objStarAnimation.Object.Active;
         battleWinAni.Queue("Battle_WinAll_Ani_Loop");
         if (!InBattle)

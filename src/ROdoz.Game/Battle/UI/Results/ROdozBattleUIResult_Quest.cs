@@ -26,10 +26,24 @@ public partial class ROdozBattleUIResult_Quest : BattleResultScreen
         Begin(isWin);
         _outcome.Text = LocalizationManager.GT_Etc(isWin ? "battleresult_victory" : "battleresult_defeat");
         stageNameLabel.Text = Quest.questNameKey ?? "";
-        ShowStars("BattleResult_StarAni_");
+        ShowStars();
         if (InBattle)
             ShowProgress();
         battleWinAni.Restart();
+    }
+
+    /// <summary>Without stars earned the stars stand still, empty.</summary>
+    void ShowStars()
+    {
+        if (StarClip("BattleResult_StarAni_") is { } clip && objStarAnimation.Has(clip))
+        {
+            (objStarAnimation.DefaultClip, objStarAnimation.PlaysAutomatically) = (clip, true);
+            objStarAnimation.Restart(clip);
+            return;
+        }
+
+        objStarAnimation.PlaysAutomatically = false;
+        objStarAnimation.Stop();
     }
 
     void ShowProgress()
@@ -88,6 +102,7 @@ public partial class ROdozBattleUIResult_Quest : BattleResultScreen
         foreach (var (index, icon) in heroIcon.Index())
         {
             var hero = Data.GetUdUnit(party.ElementAtOrDefault(index));
+            // A hero no longer held is hidden too, since its icon left as it was would show a blank card or an earlier hero.
             (icon.Object.Active, icon.onComplete) = (hero.unitSeq != 0, null);
             if (hero.unitSeq != 0)
                 icon.Set(LevelUpOf(hero), isLongImg: true);
