@@ -39,6 +39,7 @@ public partial class ROdozBattleUIResult : BattleResultScreen
         if (!InBattle)
             return;
 
+        battleInfoButton.Object.Active = true;
         ShowWaysOn();
         ContinueRepetition();
         var rank = Ranks;
