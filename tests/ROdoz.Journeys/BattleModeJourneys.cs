@@ -34,6 +34,8 @@ public class BattleModeJourneys
         player.WinAtOnce();
         Assert.Equal(3, Play.currentRound);
         player.UntilShown(Kind.Battle_Win);
+        player.Wait(3f);
+        player.Screenshot("result-daily");
         Assert.True(Data.UdUserInfo.userGold > gold);
     });
 
