@@ -61,7 +61,14 @@ public class ROdozBattleUIResult_QuestMgr : Component
 
         popup.onHide += ResultStep_5;
         if (Global.autoBattleReqeat)
-            popup.After(AutoCloseSeconds, popup.Hide);
+            Run(AutoBattleSystem(popup));
+    }
+
+    /// <summary>Under auto repeat the random box's message closes by itself.</summary>
+    IEnumerator<Wait> AutoBattleSystem(ROdozUIPopup popup)
+    {
+        yield return Wait.Seconds(AutoCloseSeconds);
+        popup.Hide();
     }
 
     /// <summary>The friend request to the player whose hero fought alongside.</summary>

@@ -10,6 +10,7 @@ public partial class ROdozBattleUIResult_QuestResultItem : ROdozUI
     public GridLayout itemGrid = null!;
 
     readonly List<ROdozUIRankUpPopup_Slot> _itemSlots = [];
+    Routine? _autoClose;
 
     public override void InitData()
     {
@@ -19,7 +20,7 @@ public partial class ROdozBattleUIResult_QuestResultItem : ROdozUI
 
     public override void Hide()
     {
-        CancelCalls();
+        Stop(_autoClose);
         base.Hide();
         Sound.Play("WindowClose");
     }
@@ -41,7 +42,14 @@ public partial class ROdozBattleUIResult_QuestResultItem : ROdozUI
 
         ani.Restart();
         if (Global.autoBattleReqeat)
-            After(AutoCloseSeconds, Hide);
+            _autoClose = Run(AutoBattleSystem());
+    }
+
+    /// <summary>Under auto repeat the list closes by itself.</summary>
+    IEnumerator<Wait> AutoBattleSystem()
+    {
+        yield return Wait.Seconds(AutoCloseSeconds);
+        Hide();
     }
 
     ROdozUIRankUpPopup_Slot NextSlot(int index) => BattleViews.ReuseSlot(_itemSlots, index, () => itemGrid.Object.AddChild(goResource));
