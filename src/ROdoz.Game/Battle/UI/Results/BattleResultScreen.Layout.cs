@@ -45,7 +45,8 @@ partial class BattleResultScreen
             Mark(),
             Column(0,
                 Kit.Number("Label", Theme.SmallSize, "battleresult_continue").Width(140),
-                Row(4, Kit.Icon("Sprite_Icon", "Ui_Icon_Gem", 18), Kit.Number("Label_Amount", Theme.SmallSize).Width(50).Align(Pivot.Left).As(out continueDiaLabel)))
+                Row(4, Kit.Icon("Sprite_Icon", "Ui_Icon_Gem", 18), Kit.Number("Label_Amount", Theme.SmallSize).Width(50).Align(Pivot.Left).As(out continueDiaLabel))
+                    .Named("Obj_ContinueDia").As(out continueDiaFrame))
             .At(14, 0));
 
     /// <summary>The small mark at a way's left that names where it leads.</summary>

@@ -14,6 +14,7 @@ public abstract partial class BattleResultScreen : ROdozUI
     public Button worldMapButton = null!;
     public Button continueButton = null!;
     public Button townButton = null!;
+    public SceneObject continueDiaFrame = null!;
     public Label continueDiaLabel = null!;
     public Label stageNameLabel = null!;
     public ClipPlayer objStarAnimation = null!;
@@ -73,7 +74,9 @@ public abstract partial class BattleResultScreen : ROdozUI
         SetButton(retryButton, retry, "UI_B_Retry");
         SetButton(nextStageButton, nextStage && _win, "UI_B_NextStage");
         SetButton(continueButton, canContinue && !_win, "UI_B_NextStage");
-        continueDiaLabel.Text = $"-{Global.ContinueDia}";
+        continueDiaFrame.Active = continueButton.Object.Active;
+        if (continueDiaFrame.Active)
+            continueDiaLabel.Text = $"-{Global.ContinueDia}";
         var leadsOn = nextStageButton.Object.Active || continueButton.Object.Active;
         worldMapSprite.SpriteName = leadsOn ? SecondaryLook : PrimaryLook;
         _ways.Arrange();
