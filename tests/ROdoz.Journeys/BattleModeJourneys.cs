@@ -253,6 +253,8 @@ public class BattleModeJourneys
         }
 
         player.UntilShown(Kind.Battle_Result_BossDungeon);
+        player.Wait(2f);
+        player.Screenshot($"result-boss-dungeon-{(wins ? "won" : "lost")}");
     });
 
     [Theory]
