@@ -34,6 +34,8 @@ public class BattleModeJourneys
         player.WinAtOnce();
         Assert.Equal(3, Play.currentRound);
         player.UntilShown(Kind.Battle_Win);
+        player.Wait(3f);
+        player.Screenshot("result-daily");
         Assert.True(Data.UdUserInfo.userGold > gold);
     });
 
@@ -265,6 +267,8 @@ public class BattleModeJourneys
         }
 
         player.UntilShown(Kind.Battle_Result_BossDungeon);
+        player.Wait(2f);
+        player.Screenshot($"result-boss-dungeon-{(wins ? "won" : "lost")}");
     });
 
     [Theory]

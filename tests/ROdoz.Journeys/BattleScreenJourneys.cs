@@ -179,7 +179,7 @@ public class BattleScreenJourneys
     });
 
     [Fact]
-    public void A_win_with_a_guest_runs_the_result_chain_and_asks_for_friendship_once() => Journey.Play(Account.Ready, player =>
+    public void A_win_with_a_guest_runs_the_result_chain_and_asks_for_friendship_again_when_passed_over() => Journey.Play(Account.Ready, player =>
     {
         EnterWithGuest(player);
         player.UntilFighting();
@@ -194,6 +194,8 @@ public class BattleScreenJourneys
         player.Screenshot("result-banner");
         player.DismissUntil(() => Screens.IsShowing(Kind.Battle_FriendPopup));
         player.Screenshot("result-friend");
+        player.Tap("Close");
+        player.Until(() => Screens.GetFrontUIKind() == Kind.Battle_FriendPopup);
         player.Tap("Close");
         player.Wait(2f);
         Assert.Equal(Kind.BattleResult, Screens.GetFrontUIKind());

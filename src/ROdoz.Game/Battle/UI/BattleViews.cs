@@ -16,6 +16,24 @@ static class BattleViews
 
     public static T Add<T>(SceneObject parent, string path) where T : class => Add(parent, path).Require<T>();
 
+    /// <summary>The slot at an index of a list of slots made so far, made when the list is shorter, and activated.</summary>
+    public static T ReuseSlot<T>(List<T> slots, int index, Func<T> make) where T : Component
+    {
+        if (index == slots.Count)
+            slots.Add(make());
+        slots[index].Object.Active = true;
+        return slots[index];
+    }
+
+    /// <summary>Deactivates the slots beyond those filled, lays the grid out again and scrolls its list back to the start.</summary>
+    public static void CloseUp<T>(List<T> slots, int filled, GridLayout grid) where T : Component
+    {
+        foreach (var slot in slots.Skip(filled))
+            slot.Object.Active = false;
+        grid.Arrange();
+        grid.Object.GetInParent<ScrollView>()?.ResetPosition();
+    }
+
     /// <summary>Fades an object in or out in real time, and leaves it active only when it is shown.</summary>
     public static void FadeTo(SceneObject target, bool show, float seconds)
     {

@@ -52,39 +52,63 @@ public partial class ROdozAutoBattleSystem : ROdozUI
     public void OnClickAutoEndBtn() => AutoBattleSystemEnd();
 
     /// <summary>Counts down from five, and then starts the next battle through the handler.</summary>
-    public void ReadyAutoBattleCount(Action? handler) => stateReadyCount = Run(CountDown(handler));
+    public void ReadyAutoBattleCount(Action? handler)
+    {
+        message.Active = true;
+        stateReadyCount = Run(CountDown(handler));
+    }
 
     /// <summary>Ends every kind of repetition.</summary>
     public void AutoBattleSystemEnd()
     {
-        Stop(stateReadyCount);
+        if (stateReadyCount != null)
+        {
+            Stop(stateReadyCount);
+            message.Active = false;
+            stateReadyCount = null;
+        }
+        else if (message.Active)
+        {
+            message.Active = false;
+        }
+
+        if (touchGuard.Active)
+            touchGuard.Active = false;
         Stop(stateEndMessage);
-        Global.arenaAuto = Global.autoBattleReqeat = Global.dimensionAuto = false;
-        touchGuard.Active = autoEndBtn.Active = false;
         stateEndMessage = Run(SayFarewell());
+        Global.arenaAuto = Global.autoBattleReqeat = Global.dimensionAuto = false;
+        autoEndBtn.Active = false;
     }
+
+    /// <summary>The localised text of the key, or the game's own words when the table has none.</summary>
+    static string Say(string key, string fallback) => LocalizationManager.GT_Etc(key) is { Length: > 0 } text ? text : fallback;
 
     IEnumerator<Wait> CountDown(Action? handler)
     {
         BattleViews.FadeTo(message, true, FadeSeconds);
         for (var count = CountdownSeconds; count >= 1; count--)
         {
-            messageLabel.Text = string.Format(LocalizationManager.GT_Etc("battle_count"), count);
+            messageLabel.Text = string.Format(Say("battle_count", "전투 시작 {0}초 전"), count);
             yield return Wait.Seconds(1f);
         }
 
         BattleViews.FadeTo(message, false, FadeSeconds);
         yield return Wait.Seconds(FadeSeconds);
+        message.Active = false;
+        stateReadyCount = null;
         handler?.Invoke();
     }
 
     IEnumerator<Wait> SayFarewell()
     {
-        messageLabel.Text = LocalizationManager.GT_Etc("battle_auto_end_message");
+        message.Active = true;
+        messageLabel.Text = Say("battle_auto_end_message", "자동 전투가 종료 되었습니다.");
         BattleViews.FadeTo(message, true, FadeSeconds);
         yield return Wait.Seconds(1f);
         BattleViews.FadeTo(message, false, FadeSeconds);
         yield return Wait.Seconds(FadeSeconds);
+        message.Active = false;
+        stateEndMessage = null;
         Hide();
     }
 }

@@ -22,7 +22,7 @@ partial class ROdozBattleFriendList
                     SortTab(ui, ROdozFriendCell.SortType.Grade, "battle_friend_sort_grade"),
                     SortTab(ui, ROdozFriendCell.SortType.Level, "battle_friend_sort_level")).Dock(Pivot.TopRight, 16, 12),
                 list.As(out ui.scrollView).Dock(Pivot.Bottom, 0, 12),
-                Kit.ScrollBar(ui.scrollView, 444).Dock(Pivot.BottomRight, 6, 18)),
+                Kit.ScrollBar(ui.scrollView, 444).As(out ui.scrollBar).Dock(Pivot.BottomRight, 6, 18)),
             ROdozFriendCell.BattleRowLayout(ListWidth - 8f).As(out ui.cell).Hidden(),
             Kit.Primary("battle_friend_enter", ui.Enter, 260, 64).Named("Button_Enter").Dock(Pivot.BottomRight))).With(ui);
     }

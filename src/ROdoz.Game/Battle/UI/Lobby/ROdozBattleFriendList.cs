@@ -10,16 +10,22 @@ public partial class ROdozBattleFriendList : ROdozUI
 
     public ROdozFriendCell cell = null!;
     public ScrollView scrollView = null!;
+    public ScrollBar scrollBar = null!;
     public GridLayout grid = null!;
     public ROdozFriendCell.SortType sortType = ROdozFriendCell.SortType.Rank;
     public ROdozSubStageInfo_QuestInfo? questInfo;
 
     readonly Dictionary<string, ROdozFriendCell> _cells = [];
 
+    /// <summary>A row whose destruction was asked for counts as gone, since a new fill replaces it in the same frame.</summary>
+    SceneObject? _forExperienceFriend;
+    GdStage _gdStage;
+    GdQuest[]? _gdQuests;
+
     SceneObject _hint = null!, _later = null!;
 
     /// <summary>The first row of a hero that the game lends, at which the tutorial points.</summary>
-    public SceneObject? forExperienceFriend { get; private set; }
+    public SceneObject? forExperienceFriend => _forExperienceFriend;
 
     static DataManager Data => DataManager.instance;
 
@@ -28,15 +34,16 @@ public partial class ROdozBattleFriendList : ROdozUI
     public override void Show()
     {
         base.Show();
-        if (!int.TryParse(StageInfo.StageID, out var stageId))
+        cell.Object.Active = false;
+        if (!LoadQuests())
             return;
 
-        var quest = FirstQuestOf(stageId);
-        questInfo?.Object.Active = quest is not null;
-        if (quest is { } id && questInfo != null)
+        questInfo?.Object.Active = false;
+        if (_gdQuests is [var first, ..] && questInfo != null)
         {
-            questInfo.Questid = id;
+            questInfo.Questid = first.id;
             questInfo.Refresh();
+            questInfo.Object.Active = true;
         }
 
         scrollView.Object.Active = Data.UdUserInfo.statusTutorial > LastStatusWithoutFriends;
@@ -50,19 +57,32 @@ public partial class ROdozBattleFriendList : ROdozUI
 
     public void SetData(Dictionary<string, UdFriend> friends)
     {
-        grid.Object.DestroyChildren();
-        _cells.Clear();
-        foreach (var friend in friends.Values)
+        if (grid == null)
+            return;
+
+        cell ??= grid.Object.GetInChildren<ROdozFriendCell>()!;
+        foreach (var row in _cells.Values)
         {
-            var row = _cells[friend.friendSNo] = grid.Object.AddChild(cell);
-            row.SetData(friend, sortType, null);
-            row.Object.Active = true;
+            row.Object.Active = false;
+            row.Object.Destroy();
         }
 
-        forExperienceFriend = _cells.Values.FirstOrDefault(row => row.Data.friendType == ExperienceFriend)?.Object;
+        _cells.Clear();
+        cell.Object.Active = false;
+        foreach (var friend in friends.Values)
+        {
+            var row = grid.Object.AddChild(cell);
+            row.SetData(friend, sortType, null);
+            row.Object.Active = true;
+            _cells[row.sNo] = row;
+            if (_forExperienceFriend is not { IsDoomed: false } && friend.friendType == ExperienceFriend)
+                _forExperienceFriend = row.Object;
+        }
+
         grid.Arrange();
-        _cells.GetValueOrDefault(Global.selectedBattleFriend.friendSNo ?? "")?.Select(true);
-        scrollView.ResetPosition();
+        if (Global.selectedBattleFriend.friendSNo is { Length: > 0 } chosen)
+            _cells.GetValueOrDefault(chosen)?.Select(true);
+        scrollBar.Set(0f, notify: true);
         if (Global.autoBattleReqeat)
             Run(PickAutomatically());
     }
@@ -87,15 +107,26 @@ public partial class ROdozBattleFriendList : ROdozUI
         Back();
     }
 
-    static int? FirstQuestOf(int stageId) => Data.GetGdQuests(stageId) is [var first, ..] ? first.id : null;
-
-    static void _OpenStageInfo()
+    /// <summary>The stage of the popup and its quests; false when the popup's stage id is not a number.</summary>
+    bool LoadQuests()
     {
         if (!int.TryParse(StageInfo.StageID, out var stageId))
+            return false;
+
+        _gdStage = Data.GdStageInfo.Find(stageId);
+        _gdQuests = Data.GetGdQuests(_gdStage.id);
+        return true;
+    }
+
+    void _OpenStageInfo()
+    {
+        var stageInfo = StageInfo;
+        if (_gdQuests == null && !LoadQuests())
             return;
 
-        StageInfo.SubStageIdx = FirstQuestOf(stageId)?.ToString() ?? StageInfo.SubStageIdx;
-        StageInfo.ShowSubPanel(ROdozSubStageInfo.STATE.STAGEINFO, true);
+        if (_gdQuests is [var first, ..])
+            stageInfo.SubStageIdx = first.id.ToString();
+        stageInfo.ShowSubPanel(ROdozSubStageInfo.STATE.STAGEINFO, true);
     }
 
     void _ListBattleFriendResponse(NetworkManager.APIRequest request, NetworkManager.APIResponse response)
@@ -112,7 +143,8 @@ public partial class ROdozBattleFriendList : ROdozUI
     {
         ROdozUIManager.Inst.Show(Kind.Battle_AutoSystem, true);
         yield return Wait.Seconds(AutoPickSeconds);
-        if (grid.Cells.Select(row => row.Require<ROdozFriendCell>()).FirstOrDefault(row => row.Data.friendType == OwnFriend) is { } friend)
+        var rows = _cells.Count == 0 ? [] : grid.Cells.Select(row => row.Require<ROdozFriendCell>());
+        if (rows.FirstOrDefault(row => row.Data.friendType == OwnFriend) is { } friend)
         {
             Log.Info(friend.Object.Name);
             friend.Select(true);

@@ -6,7 +6,8 @@ partial class BattleResultScreen
 
     public SceneObject intrusionAlert = null!;
 
-    static bool MayBefriend(UdFriend friend) => friend.friendSNo is not (null or "" or "0")
+    /// <summary>A friend request is offered to a player who is in none of the user's lists and whose hero brought friendship points.</summary>
+    internal static bool MayBefriend(UdFriend friend) => friend.friendSNo is not (null or "" or "0")
         && !Data.CheckContainsFriendList(friend.friendSNo)
         && Global.ResultChangedFriendPoint;
 
@@ -20,28 +21,27 @@ partial class BattleResultScreen
         _ => null,
     };
 
-    /// <summary>Starts the follow-ups: the friend request, then the intrusion alert, then the tutorial's story.</summary>
-    public void ShowFriendPopup() => BefriendThenAlert(Global.battleFriend);
-
-    /// <summary>The follow-ups for the friend who fought alongside.</summary>
-    protected void BefriendThenAlert(UdFriend friend)
+    /// <summary>The friend request to the friend who fought alongside, and after it the screen's intrusion alert.</summary>
+    protected void BefriendThenAlert(UdFriend friend, Action alert)
     {
         if (!MayBefriend(friend) || Screens.Show<ROdozFriendCell>(Kind.Battle_FriendPopup, true) is not { } popup)
         {
-            ShowIntrusionAlert();
+            alert();
             return;
         }
 
         popup.SetData(friend, ROdozFriendCell.SortType.Rank, null);
+        // The cached popup's later hides must not run the follow-ups again.
         popup.SetOnHideEvent(() =>
         {
             popup.SetOnHideEvent(null);
             if (!Screens.isDestroying)
-                ShowIntrusionAlert();
+                alert();
         });
     }
 
-    public void ShowIntrusionAlert()
+    /// <summary>Asks for the user's intrusion when none is known and no intrusion points have been gathered, then the tutorial's story.</summary>
+    protected void AlertIntrusion()
     {
         var user = Data.UdUserInfo;
         if (Data.UdIntrusionInfo.bossId == 0 && ROdozUIIntrusionButton.GetIntrusionPointProgress(user.intrusionPoint) == 0)
@@ -50,8 +50,11 @@ partial class BattleResultScreen
             _Tutorial_GoWorldMap();
     }
 
+    /// <summary>A tutorial story is about to play.</summary>
+    protected virtual void OnStoryStarting() { }
+
     /// <summary>The last follow-up has run, with or without a story.</summary>
-    protected virtual void OnFollowUpsDone(bool playsStory) { }
+    protected virtual void OnFollowUpsDone() { }
 
     void OnIntrusionList(NetworkManager.APIRequest request, NetworkManager.APIResponse response)
     {
@@ -72,10 +75,13 @@ partial class BattleResultScreen
 
     void _Tutorial_GoWorldMap()
     {
-        var scenario = TutorialScenario;
-        if (scenario is not null)
+        if (TutorialScenario is { } scenario)
+        {
+            OnStoryStarting();
             ROdozScenarioUI.Show(scenario, OnStoryLoaded, null);
-        OnFollowUpsDone(playsStory: scenario is not null);
+        }
+
+        OnFollowUpsDone();
 
         static void OnStoryLoaded(bool loaded)
         {

@@ -28,16 +28,29 @@ partial class BattleResultScreen
     /// ways forward, since it is the main action when there is none.
     /// </summary>
     protected Node Buttons(Node worldMap) => Group("Buttons",
-        Kit.Secondary("battleresult_damage", ShowDamageInfo, 180).As(out battleInfoButton).At(-410, ButtonRowY),
+        Kit.Secondary("battleresult_damage", ShowDamageInfo, 180, handlerSounds: true).As(out battleInfoButton).At(-410, ButtonRowY),
         Grid("Ways", (ButtonWidth + 8f, 64), 0,
-                Kit.Secondary("battleresult_town", GoTown, ButtonWidth).As(out townButton),
-                Kit.Secondary("retry", StageRetry, ButtonWidth).As(out retryButton),
-                worldMap.Named("Button_WorldMap").As(out worldMapButton).As(out worldMapSprite),
-                Kit.Primary("battleresult_next", GoNextStage, ButtonWidth).As(out nextStageButton),
-                Kit.Priced("battleresult_continue", "Ui_Icon_Gem", StageContinue, out continueDiaLabel, ButtonWidth).As(out continueButton))
+                Kit.Secondary("battleresult_town", GoTown, ButtonWidth, handlerSounds: true).As(out townButton),
+                Kit.Secondary("retry", StageRetry, ButtonWidth, handlerSounds: true).Holding(Mark()).As(out retryButton),
+                worldMap.Named("Button_WorldMap").Holding(Mark()).As(out worldMapButton).As(out worldMapSprite),
+                Kit.Primary("battleresult_next", GoNextStage, ButtonWidth, handlerSounds: true).Holding(Mark()).As(out nextStageButton),
+                ContinueButton().As(out continueButton))
             .Set<GridLayout>(grid => grid.Pivot = Pivot.Right)
             .As(out _ways)
             .At(500f - ButtonWidth / 2f, ButtonRowY));
+
+    /// <summary>The paid continue, its price under its name, so that its mark keeps clear of both.</summary>
+    Node ContinueButton() => Image("Button_battleresult_continue", PrimaryLook, ButtonWidth, Kit.ButtonHeight).OnClick(StageContinue)
+        .Holding(
+            Mark(),
+            Column(0,
+                Kit.Number("Label", Theme.SmallSize, "battleresult_continue").Width(140),
+                Row(4, Kit.Icon("Sprite_Icon", "Ui_Icon_Gem", 18), Kit.Number("Label_Amount", Theme.SmallSize).Width(50).Align(Pivot.Left).As(out continueDiaLabel))
+                    .Named("Obj_ContinueDia").As(out continueDiaFrame))
+            .At(14, 0));
+
+    /// <summary>The small mark at a way's left that names where it leads.</summary>
+    static Node Mark() => Kit.Icon("Sprite", NoMark, 30).At(-ButtonWidth / 2f + 22f, 2);
 
     /// <summary>A tap on the alert puts it away.</summary>
     protected Node IntrusionAlert() => Group("IntrusionAlert",
@@ -49,7 +62,7 @@ partial class BattleResultScreen
             Kit.Heading("Label_BossName").Width(440).At(0, -96),
             Row(16,
                 Kit.Secondary("battleresult_later", () => intrusionAlert.Active = false),
-                Kit.Primary("battleresult_intrude", GoIntrude)).At(0, -170))).As(out intrusionAlert).Hidden();
+                Kit.Primary("battleresult_intrude", GoIntrude, handlerSounds: true)).At(0, -170))).As(out intrusionAlert).Hidden();
 
     internal static Node LevelUpMark(string key) => Kit.Number("Label_LevelUp", Theme.BodySize, key).Tint(Theme.Amber).Width(140).Hidden()
         .Playing(new Clip("LevelUp", 0.4f).Stamp("", 0f));

@@ -6,6 +6,7 @@ public abstract partial class BattleResultScreen : ROdozUI
     const float UsualCrossFade = 3f;
     const int MostStars = 3;
     const string PrimaryLook = "kit_button_primary", SecondaryLook = "kit_button_secondary";
+    const string NoMark = "UI_B_None";
 
     public Button battleInfoButton = null!;
     public Button retryButton = null!;
@@ -13,6 +14,7 @@ public abstract partial class BattleResultScreen : ROdozUI
     public Button worldMapButton = null!;
     public Button continueButton = null!;
     public Button townButton = null!;
+    public SceneObject continueDiaFrame = null!;
     public Label continueDiaLabel = null!;
     public Label stageNameLabel = null!;
     public ClipPlayer objStarAnimation = null!;
@@ -60,25 +62,39 @@ public abstract partial class BattleResultScreen : ROdozUI
         Music.CrossFade = UsualCrossFade;
     }
 
-    /// <summary>A won quest shows a star for each objective ever met, and at least one.</summary>
-    protected void ShowStars(string clipPrefix)
-    {
-        objStarAnimation.Object.Active = _win && Quest.id != 0;
-        if (objStarAnimation.Object.Active)
-            objStarAnimation.Restart($"{clipPrefix}{Math.Clamp(Data.GetUdQuestSubsCount(Quest.id), 1, MostStars):00}");
-    }
+    /// <summary>The clip of a won quest's stars, one for each objective ever met and at least one; null when nothing earns stars.</summary>
+    protected string? StarClip(string clipPrefix) =>
+        _win && Quest.id != 0 ? $"{clipPrefix}{Math.Clamp(Data.GetUdQuestSubsCount(Quest.id), 1, MostStars):00}" : null;
 
-    protected void ShowButtons(bool worldMap, bool retry, bool nextStage, bool canContinue)
+    /// <summary>Shows the ways on that are open: the world map with its given sprite, and a retry, the next stage or a paid continue.</summary>
+    protected void ShowButtons((bool Shown, string Sprite) worldMap, bool retry, bool nextStage, bool canContinue)
     {
         townButton.Object.Active = Stage.difficultyType != 1;
-        worldMapButton.Object.Active = worldMap;
-        retryButton.Object.Active = retry;
-        nextStageButton.Object.Active = nextStage && _win;
-        continueButton.Object.Active = canContinue && !_win;
-        continueDiaLabel.Text = $"-{Global.ContinueDia}";
+        SetButton(worldMapButton, worldMap.Shown, worldMap.Sprite);
+        SetButton(retryButton, retry, "UI_B_Retry");
+        SetButton(nextStageButton, nextStage && _win, "UI_B_NextStage");
+        SetButton(continueButton, canContinue && !_win, "UI_B_NextStage");
+        continueDiaFrame.Active = continueButton.Object.Active;
+        if (continueDiaFrame.Active)
+            continueDiaLabel.Text = $"-{Global.ContinueDia}";
         var leadsOn = nextStageButton.Object.Active || continueButton.Object.Active;
         worldMapSprite.SpriteName = leadsOn ? SecondaryLook : PrimaryLook;
         _ways.Arrange();
+    }
+
+    /// <summary>
+    /// The button's mark, label, use and object follow its flag. Our buttons show their states by shading their face, so the mark's
+    /// name is not also kept as a normal-state sprite.
+    /// </summary>
+    static void SetButton(Button? button, bool isOn, string spriteName)
+    {
+        if (button == null)
+            return;
+
+        button.Object.Require<Sprite>("Sprite").SpriteName = isOn ? spriteName : NoMark;
+        button.Object.GetInChildren<Label>(includeInactive: true)?.Object.Active = isOn;
+        button.Usable = isOn;
+        button.Object.Active = isOn;
     }
 
     /// <summary>A hero's experience in this battle; one that the reply does not list gained none.</summary>

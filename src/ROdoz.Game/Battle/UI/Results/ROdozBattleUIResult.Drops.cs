@@ -12,7 +12,9 @@ partial class ROdozBattleUIResult
     public SceneObject objAmountInfo = null!;
     public Label lblAmount = null!;
 
+    readonly List<InventoryItemSlot> _itemSlots = [];
     Label _noDrops = null!;
+    int _filled;
 
     /// <summary>The dimension and intrusions pay nothing for the battle itself, so the note says where their rewards are.</summary>
     static string NoDropsKey => Global.gameMode switch
@@ -29,15 +31,14 @@ partial class ROdozBattleUIResult
         if (!_win || Global.gameMode is not (GameMode.Quest or GameMode.Daily or GameMode.Raid or GameMode.EventDungeon))
             return;
 
-        itemGrid.Object.DestroyChildren();
+        _filled = 0;
         foreach (var equip in BattleRewards.Equipment)
             _NewSlotEquip(equip);
         foreach (var (item, count) in BattleRewards.Items)
             _NewSlotItem(item, count);
 
-        _noDrops.Object.Active = itemGrid.Object.Children.Length == 0;
-        itemGrid.Arrange();
-        itemGrid.Object.GetInParent<ScrollView>()?.ResetPosition();
+        _noDrops.Object.Active = _filled == 0;
+        BattleViews.CloseUp(_itemSlots, _filled, itemGrid);
     }
 
     void _NewSlotEquip(UdEquip equip)
@@ -92,10 +93,10 @@ partial class ROdozBattleUIResult
         objItemInfo.Active = true;
     }
 
-    InventoryItemSlot NewSlot()
+    InventoryItemSlot NewSlot() => BattleViews.ReuseSlot(_itemSlots, _filled++, () =>
     {
         var slot = BattleViews.Add<InventoryItemSlot>(itemGrid.Object, BattleViews.ItemSlot);
         slot.Object.LocalScale = new Vector3(SlotSize / (slot.Get<Widget>()?.Width ?? SlotSize));
         return slot;
-    }
+    });
 }

@@ -20,7 +20,7 @@ partial class ROdozBattleUIResult
             Grid("Heroes", (252, 150)).Set<GridLayout>(grid => grid.Pivot = Pivot.Center).As(out heroExpGrid).At(0, 6),
             ROdozBattleUIResultHeroEXPIcon.Tile("HeroTemplate").As(out heroExpIconTemplate).Hidden(),
             below.At(0, -166),
-            Buttons(Kit.Primary("", GoWorldMap, ButtonWidth)),
+            Buttons(Kit.Primary("", GoWorldMap, ButtonWidth, handlerSounds: true)),
             Bubble(),
             IntrusionAlert())
         .Playing(

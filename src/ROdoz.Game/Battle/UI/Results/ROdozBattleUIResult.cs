@@ -30,12 +30,16 @@ public partial class ROdozBattleUIResult : BattleResultScreen
         Begin(Object.Name.Contains("win", StringComparison.OrdinalIgnoreCase));
         var friend = Global.battleFriend;
         stageNameLabel.Text = StageName ?? "";
-        ShowStars("BattleWinStar_Ani_");
+        var stars = StarClip("BattleWinStar_Ani_");
+        objStarAnimation.Object.Active = stars is not null;
+        if (stars is not null && objStarAnimation.Has(stars))
+            objStarAnimation.Restart(stars);
         _crest.Active = !objStarAnimation.Object.Active;
         battleWinAni.Queue("Battle_WinAll_Ani_Loop");
         if (!InBattle)
             return;
 
+        battleInfoButton.Object.Active = true;
         ShowWaysOn();
         ContinueRepetition();
         var rank = Ranks;
@@ -55,8 +59,8 @@ public partial class ROdozBattleUIResult : BattleResultScreen
         var isManual = !Global.autoQuestRepeat;
         var isReplayable = isManual && Stage.difficultyType > 1;
         var mayRetry = Global.gameMode != GameMode.Raid && (Quest.retry == 0 || Data.GetUdQuest(_stageIdx).clearType != FullyCleared);
-        ShowButtons(
-            isManual, isReplayable && mayRetry, isReplayable && NextQuestIsInZone, isManual && Quest is { id: not 0, continueType: 0 });
+        var worldMap = (isManual, isQuest ? "UI_B_Quest" : "UI_B_NextBattle");
+        ShowButtons(worldMap, isReplayable && mayRetry, isReplayable && NextQuestIsInZone, isManual && Quest is { id: not 0, continueType: 0 });
     }
 
     void ContinueRepetition()
@@ -89,7 +93,9 @@ public partial class ROdozBattleUIResult : BattleResultScreen
         heroExpGrid.Arrange();
     }
 
-    void _ShowFriendPopup(UdFriend friend) => BefriendThenAlert(friend);
+    void _ShowFriendPopup(UdFriend friend) => BefriendThenAlert(friend, _ShowIntrusionAlert);
+
+    void _ShowIntrusionAlert() => AlertIntrusion();
 
     void _AutoDimensionRepeat()
     {

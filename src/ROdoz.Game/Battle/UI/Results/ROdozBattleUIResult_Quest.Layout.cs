@@ -13,7 +13,7 @@ partial class ROdozBattleUIResult_Quest
                 [.. heroIcon.Select((_, i) => ROdozBattleUIResultHeroEXPIcon.Card($"Hero_{i}").As(out heroIcon[i]))])
                 .Set<GridLayout>(grid => grid.Pivot = Pivot.Center)
                 .At(0, -92),
-            Buttons(Kit.Secondary("battleresult_world", GoWorldMap, ButtonWidth)).With(buttonPanel = new Panel { Inline = true }),
+            Buttons(Kit.Secondary("battleresult_world", GoWorldMap, ButtonWidth, handlerSounds: true)).With(buttonPanel = new Panel { Inline = true }),
             IntrusionAlert())
         .Playing(new Clip("BattleResult_Ani", 1f).Fade("", (0f, 0f), (0.25f, 1f)).Stamp("Label_Outcome", 0.1f))
         .As(out battleWinAni)

@@ -26,17 +26,32 @@ public partial class ROdozBattleUIResult_Quest : BattleResultScreen
         Begin(isWin);
         _outcome.Text = LocalizationManager.GT_Etc(isWin ? "battleresult_victory" : "battleresult_defeat");
         stageNameLabel.Text = Quest.questNameKey ?? "";
-        ShowStars("BattleResult_StarAni_");
+        ShowStars();
         if (InBattle)
             ShowProgress();
         battleWinAni.Restart();
+    }
+
+    /// <summary>Without stars earned the stars stand still, empty.</summary>
+    void ShowStars()
+    {
+        if (StarClip("BattleResult_StarAni_") is { } clip && objStarAnimation.Has(clip))
+        {
+            (objStarAnimation.DefaultClip, objStarAnimation.PlaysAutomatically) = (clip, true);
+            objStarAnimation.Restart(clip);
+            return;
+        }
+
+        objStarAnimation.PlaysAutomatically = false;
+        objStarAnimation.Stop();
     }
 
     void ShowProgress()
     {
         battleInfoButton.Object.Active = true;
         var isReplayable = Stage.difficultyType != 0;
-        ShowButtons(true, isReplayable && Quest.retry == 0, isReplayable && NextQuestIsInZone, Quest is { id: not 0, continueType: 0 });
+        var canContinue = Quest is { id: not 0, continueType: 0 };
+        ShowButtons((true, "UI_B_Quest"), isReplayable && Quest.retry == 0, isReplayable && NextQuestIsInZone, canContinue);
         userInfoFrame.Active = true;
         var rank = Ranks;
         labelUserExp.Text = "+0";
@@ -49,10 +64,15 @@ public partial class ROdozBattleUIResult_Quest : BattleResultScreen
     protected override IEnumerable<(OpenContents Content, int Rank)> Unlocks() =>
         [.. base.Unlocks(), (OpenContents.Arena, GdDungeonLimitedRank.GetData(ArenaDungeonType).limitedRank)];
 
-    protected override void OnFollowUpsDone(bool playsStory)
+    /// <summary>Starts the follow-ups: the friend request, then the intrusion alert, then the tutorial's story.</summary>
+    public void ShowFriendPopup() => BefriendThenAlert(Global.battleFriend, ShowIntrusionAlert);
+
+    public void ShowIntrusionAlert() => AlertIntrusion();
+
+    protected override void OnStoryStarting() => ROdozAutoBattleSystem.AutoBattleEnd();
+
+    protected override void OnFollowUpsDone()
     {
-        if (playsStory)
-            ROdozAutoBattleSystem.AutoBattleEnd();
         if (Global.autoBattleReqeat)
             Run(AutoBattleSystem());
     }
@@ -82,6 +102,7 @@ public partial class ROdozBattleUIResult_Quest : BattleResultScreen
         foreach (var (index, icon) in heroIcon.Index())
         {
             var hero = Data.GetUdUnit(party.ElementAtOrDefault(index));
+            // A hero no longer held is hidden too, since its icon left as it was would show a blank card or an earlier hero.
             (icon.Object.Active, icon.onComplete) = (hero.unitSeq != 0, null);
             if (hero.unitSeq != 0)
                 icon.Set(LevelUpOf(hero), isLongImg: true);

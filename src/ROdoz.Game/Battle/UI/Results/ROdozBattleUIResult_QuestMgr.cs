@@ -61,9 +61,37 @@ public class ROdozBattleUIResult_QuestMgr : Component
 
         popup.onHide += ResultStep_5;
         if (Global.autoBattleReqeat)
-            popup.After(AutoCloseSeconds, popup.Hide);
+            Run(AutoBattleSystem(popup));
     }
 
-    /// <summary>The friend request, and after it the result screen's other follow-ups.</summary>
-    void ResultStep_5() => ResultScreen?.ShowFriendPopup();
+    /// <summary>Under auto repeat the random box's message closes by itself.</summary>
+    IEnumerator<Wait> AutoBattleSystem(ROdozUIPopup popup)
+    {
+        yield return Wait.Seconds(AutoCloseSeconds);
+        popup.Hide();
+    }
+
+    /// <summary>The friend request to the player whose hero fought alongside.</summary>
+    void ResultStep_5()
+    {
+        var friend = Global.battleFriend;
+        if (!BattleResultScreen.MayBefriend(friend))
+        {
+            ResultStep_6();
+            return;
+        }
+
+        var popup = Screens.Show<ROdozFriendCell>(Kind.Battle_FriendPopup, true)!;
+        popup.isPopup = true;
+        popup.onHide += ResultStep_6;
+        popup.SetData(friend, ROdozFriendCell.SortType.Rank, null);
+    }
+
+    /// <summary>The result screen's follow-ups, which offer the friend request once more when it was passed over.</summary>
+    void ResultStep_6()
+    {
+        Screens.GetUI(Kind.Battle_FriendPopup)?.onHide -= ResultStep_6;
+        if (!Screens.isDestroying)
+            ResultScreen?.ShowFriendPopup();
+    }
 }

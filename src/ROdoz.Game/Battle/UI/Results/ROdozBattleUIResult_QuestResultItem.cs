@@ -9,6 +9,9 @@ public partial class ROdozBattleUIResult_QuestResultItem : ROdozUI
     public ClipPlayer ani = null!;
     public GridLayout itemGrid = null!;
 
+    readonly List<ROdozUIRankUpPopup_Slot> _itemSlots = [];
+    Routine? _autoClose;
+
     public override void InitData()
     {
         base.InitData();
@@ -17,36 +20,37 @@ public partial class ROdozBattleUIResult_QuestResultItem : ROdozUI
 
     public override void Hide()
     {
-        CancelCalls();
+        Stop(_autoClose);
         base.Hide();
         Sound.Play("WindowClose");
     }
 
     void _ShowResultItems()
     {
-        itemGrid.Object.DestroyChildren();
+        var filled = 0;
         foreach (var equip in BattleRewards.Equipment)
-            NewSlot().SetEquip(equip.CallItemEquipData.id);
+            NextSlot(filled++).SetEquip(equip.CallItemEquipData.id);
         foreach (var (item, count) in BattleRewards.Items)
-            NewSlot().SetItem(item.id, count ?? 0);
+            NextSlot(filled++).SetItem(item.id, count ?? 0);
 
-        if (itemGrid.Object.Children.Length == 0)
+        BattleViews.CloseUp(_itemSlots, filled, itemGrid);
+        if (filled == 0)
         {
             Hide();
             return;
         }
 
-        itemGrid.Arrange();
-        itemGrid.Object.GetInParent<ScrollView>()?.ResetPosition();
         ani.Restart();
         if (Global.autoBattleReqeat)
-            After(AutoCloseSeconds, Hide);
+            _autoClose = Run(AutoBattleSystem());
     }
 
-    ROdozUIRankUpPopup_Slot NewSlot()
+    /// <summary>Under auto repeat the list closes by itself.</summary>
+    IEnumerator<Wait> AutoBattleSystem()
     {
-        var slot = itemGrid.Object.AddChild(goResource);
-        slot.Object.Active = true;
-        return slot;
+        yield return Wait.Seconds(AutoCloseSeconds);
+        Hide();
     }
+
+    ROdozUIRankUpPopup_Slot NextSlot(int index) => BattleViews.ReuseSlot(_itemSlots, index, () => itemGrid.Object.AddChild(goResource));
 }

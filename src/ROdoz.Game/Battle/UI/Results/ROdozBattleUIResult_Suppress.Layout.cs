@@ -14,6 +14,6 @@ partial class ROdozBattleUIResult_Suppress
                 .Playing(BattleKit.Pulse("Record", 0.6f, 1.08f)),
             Kit.Inset("Sprite_Best", 480, 56).Holding(Kit.Stat("battle_best_score", 440, out ui._labelHighScore)),
             Row(16,
-                Kit.Secondary("battleresult_damage", ui.OnClickShowDamageInfo, 224),
-                Kit.Primary("battleresult_out", ui.OnClickGoWorldMap, 240))).At(270, 0));
+                Kit.Secondary("battleresult_damage", ui.OnClickShowDamageInfo, 224, handlerSounds: true),
+                Kit.Primary("battleresult_out", ui.OnClickGoWorldMap, 240, handlerSounds: true))).At(270, 0));
 }

@@ -30,12 +30,14 @@ static class RandomBoxPopup
         icon.Child("Sprite_Zarn").Active = content == Content.Diamonds;
         icon.Child("Sprite_EXP").Active = icon.Child("Sprite_Stamina").Active = false;
         icon.Find("Sprite_Back")?.Active = content is Content.Diamonds or Content.Gold;
-        icon.Require<Label>("Label_Many").Text = content switch
+        var count = icon.Require<Label>("Label_Many");
+        count.Text = content switch
         {
             Content.CountedItem => $"x{box.RandomBoxCount:N0}",
             Content.Diamonds => $"x{box.RandomBoxCount}",
             Content.Gold => $"{box.RandomBoxCount}",
-            _ => "",
+            Content.Equipment or Content.Hero or Content.Item => "",
+            _ => count.Text,
         };
 
         var info = ROdozUIPopup.Info.OneButtonDefault;

@@ -17,7 +17,8 @@ public sealed partial class ROdozFriendCell : ROdozUI
 
     ROdozHeroSlot heroSlot = null!;
     ROdozFriendsList? _friendList;
-    bool isPopup;
+    /// <summary>Whether the cell stands alone as a popup, which alone shows and hides itself.</summary>
+    public bool isPopup;
     long _loginTime;
     UdFriend _data;
     bool _selected;

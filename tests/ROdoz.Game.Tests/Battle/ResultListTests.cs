@@ -1,0 +1,135 @@
+using ROdoz.Engine;
+using ROdoz.Engine.Assets;
+using ROdoz.Engine.Widgets;
+using ROdoz.Game.App;
+using ROdoz.Game.Battle;
+using ROdoz.Game.Data;
+using ROdoz.Game.Net;
+using ROdoz.Game.UI;
+using Kind = ROdoz.Game.UI.ROdozUIManager.Kind;
+
+namespace ROdoz.Game.Tests.Battle;
+
+/// <summary>The reward list of a won quest, and the auto repeat overlay's countdown and end message, on their built-in layouts.</summary>
+public sealed class ResultListTests : BuiltInScreenTest
+{
+    const float Step = 0.125f;
+    const long Sword = 7;
+    const int SwordRow = 500, Herb = 90001, Scroll = 90002;
+
+    public ResultListTests()
+    {
+        Templates.Register(typeof(LocalizationManager).Assembly);
+        var data = DataManager.instance;
+        data.GdEquipInfo.Set([new GdEquip { id = SwordRow, equipName = "Sword", objName = "" }]);
+        data.GdItemInfo.Set([new GdItem { id = Herb, name = "Herb" }, new GdItem { id = Scroll, name = "Scroll" }]);
+        data.UdEquipInfo.Clear();
+        data.UdEquipInfo[Sword] = new UdEquip { equipSeq = Sword, equipId = SwordRow };
+        Global.autoBattleReqeat = Global.arenaAuto = Global.dimensionAuto = false;
+    }
+
+    /// <summary>
+    /// An equipment entry of serial 0 is skipped; items show their count and scrolls none. A second fill reuses the slots and hides
+    /// those left over, and a fill with nothing hides the list at once.
+    /// </summary>
+    [Fact]
+    public void TheListFillsItsSlotsInOrderAndReusesThemOnTheNextFill()
+    {
+        Clear(equip: [(1, Sword), (2, 0)], items: [(Herb, 3)], scrolls: [Scroll]);
+        var list = Shell.Manager.Show<ROdozBattleUIResult_QuestResultItem>(Kind.BattleResult_GetReward, false)!;
+        list.InitData();
+        var first = Slots(list);
+        Assert.Equal([("Sword", ""), ("Herb", "x3"), ("Scroll", "")], Shown(first));
+        Assert.True(list.isShowing);
+
+        Clear(equip: [], items: [(Herb, 1200)], scrolls: []);
+        list.InitData();
+        var second = Slots(list);
+        Assert.Equal([("Herb", "x1200")], Shown(second));
+        Assert.Same(first[0], second[0]);
+        Assert.Equal(3, list.itemGrid.Object.Children.Length);
+
+        Global.ResultCleared = null;
+        list.InitData();
+        Assert.False(list.isShowing);
+    }
+
+    [Fact]
+    public void UnderAutoRepeatTheListClosesItselfAfterOneAndAHalfSeconds()
+    {
+        Global.autoBattleReqeat = true;
+        Clear(equip: [], items: [(Herb, 1)], scrolls: []);
+        var list = Shell.Manager.Show<ROdozBattleUIResult_QuestResultItem>(Kind.BattleResult_GetReward, false)!;
+        list.InitData();
+        Pass(1.375f);
+        Assert.True(list.isShowing);
+        Pass(0.25f);
+        Assert.False(list.isShowing);
+    }
+
+    /// <summary>The count shows 5 to 1 a second each; the message goes and the start runs 5.5 s after the call.</summary>
+    [Fact]
+    public void TheCountdownRunsFiveSecondsAndAHalfBeforeTheStart()
+    {
+        var (overlay, starts) = (Shell.Manager.Show<ROdozAutoBattleSystem>(Kind.Battle_AutoSystem, true)!, 0);
+        overlay.ReadyAutoBattleCount(() => starts++);
+        var seen = new List<(float, string, bool, int)>();
+        var now = 0f;
+        foreach (var second in new[] { 0.125f, 1.125f, 4.125f, 5.25f, 5.625f })
+        {
+            Pass(second - now);
+            now = second;
+            seen.Add((second, Count(overlay), overlay.message.Active, starts));
+        }
+
+        Assert.Equal([(0.125f, "5", true, 0), (1.125f, "4", true, 0), (4.125f, "1", true, 0), (5.25f, "1", true, 0), (5.625f, "", false, 1)],
+            seen);
+    }
+
+    /// <summary>
+    /// Stopping during the countdown ends every repetition, hides the stop button and the guard at once, and the start never runs;
+    /// the end message stays 1.5 s and then the overlay hides.
+    /// </summary>
+    [Fact]
+    public void StoppingDuringTheCountdownEndsEveryRepetitionWithItsMessage()
+    {
+        Global.autoBattleReqeat = Global.arenaAuto = Global.dimensionAuto = true;
+        var (overlay, starts) = (Shell.Manager.Show<ROdozAutoBattleSystem>(Kind.Battle_AutoSystem, true)!, 0);
+        overlay.ReadyAutoBattleCount(() => starts++);
+        Pass(2f);
+        overlay.OnClickAutoEndBtn();
+
+        Assert.Equal((false, false, false), (Global.autoBattleReqeat, Global.arenaAuto, Global.dimensionAuto));
+        Assert.Equal((false, false, true), (overlay.autoEndBtn.Active, overlay.touchGuard.Active, overlay.message.Active));
+        Assert.Equal(LocalizationManager.GT_Etc("battle_auto_end_message"), overlay.messageLabel.Text);
+        Pass(1.375f);
+        Assert.True(overlay.isShowing);
+        Pass(0.25f);
+        Assert.Equal((false, false, 0), (overlay.isShowing, overlay.message.Active, starts));
+        Pass(5f);
+        Assert.Equal(0, starts);
+    }
+
+    static string Count(ROdozAutoBattleSystem overlay) =>
+        overlay.message.Active ? new string([.. overlay.messageLabel.Text.Where(char.IsAsciiDigit)]) : "";
+
+    static void Clear((long Key, long Serial)[] equip, (long Id, long Count)[] items, long[] scrolls) =>
+        Global.ResultCleared = new NetworkManager.ClearedQuestResult
+        {
+            rewardEquip = equip.ToDictionary(entry => entry.Key, entry => entry.Serial),
+            rewardItem = items.ToDictionary(entry => entry.Id, entry => entry.Count),
+            rewardScroll = scrolls.ToDictionary(id => id, _ => 1L),
+        };
+
+    static List<ROdozUIRankUpPopup_Slot> Slots(ROdozBattleUIResult_QuestResultItem list) =>
+        list.itemGrid.Cells.ConvertAll(cell => cell.Require<ROdozUIRankUpPopup_Slot>());
+
+    static IEnumerable<(string, string)> Shown(List<ROdozUIRankUpPopup_Slot> slots) =>
+        slots.Select(slot => (slot.label.Text, slot.Object.Find("Obj_Stamina/Label_Amount")?.Require<Label>().Text ?? "?"));
+
+    static void Pass(float seconds)
+    {
+        for (var frame = 0; frame < MathF.Round(seconds / Step); frame++)
+            Frame.Step(Step);
+    }
+}
