@@ -66,7 +66,7 @@ public class BattleScreenJourneys
 
         Global.autoQuestRepeat = true;
         Screen.OffAutoQuestRepeat();
-        player.UntilSees(GT_Etc("battle_auto_repeat_off"));
+        player.UntilSees(ROdozBattleUIManager.AutoRepeatOffMessage);
         player.Tap(GT_Etc("Yes"));
         Assert.False(Global.autoQuestRepeat);
     });

@@ -62,9 +62,18 @@ public partial class ROdozBattleUIResultHeroEXPIcon : Component
             ProgressBarSfx = Sound.Play("Snd_SE_Progress_Bar", delayTime, loop: true);
 
         var totalTweenTime = _segments.Sum(segment => segment.Seconds);
-        var count = Tween.Count(0, addExp, totalTweenTime, shown => expLabel.Text = $"+{shown:N0}");
-        Tween.Flow(count, Tween.Chain(_segments.Select(Fill))).Delay(delayTime).OwnedBy(this).Then(OnComplete);
+        var bar = Tween.Chain(_segments.Select(Fill));
         _segments.Clear();
+        if (addExp < 1)
+        {
+            expLabel.Object.Active = false;
+            bar.Delay(delayTime).OwnedBy(this).Then(OnComplete);
+            return;
+        }
+
+        expLabel.Text = "+0";
+        var count = Tween.Count(0, addExp, totalTweenTime, shown => expLabel.Text = $"+{shown:N0}");
+        Tween.Flow(count, bar).Delay(delayTime).OwnedBy(this).Then(OnComplete);
     }
 
     static float ShareOfLevel(int level, long experience)
@@ -128,7 +137,8 @@ public partial class ROdozBattleUIResultHeroEXPIcon : Component
             _segments.Add(new Segment(0f, ResetSeconds, record.unitLevel - record.levelUp + gained));
         }
 
-        if (record.unitLevel != _highestLevel)
+        var lastLevelLength = Data.GdUnitLevelExpInfo.Find(record.unitLevel).needExp;
+        if (lastLevelLength > 0 && record.unitLevel != _highestLevel)
             _segments.Add(new Segment(to, FullBarSeconds * to));
     }
 
@@ -148,6 +158,7 @@ public partial class ROdozBattleUIResultHeroEXPIcon : Component
     void OnComplete()
     {
         ProgressBarSfx?.Stop();
+        ProgressBarSfx = null;
         if (_endsAtMax)
             ShowMax();
         onComplete?.Invoke();

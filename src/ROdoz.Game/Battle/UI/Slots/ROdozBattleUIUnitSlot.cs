@@ -159,7 +159,8 @@ public partial class ROdozBattleUIUnitSlot : Component
 
     void _OnEndSkill(ROdozUnit me, int skillId, SkillTargetBufferInfo targets, bool critical) => SetActiveSkillSlot(true);
 
-    // A dead hero's portrait stays tappable, as the target of a revival.
+    // A dead hero's portrait stays tappable, as the target of a revival; its silence mark goes, since no end of the crowd control
+    // that a dead hero can still see would take it away.
     void _OnDie(ROdozUnit me, ROdozUnit? killer)
     {
         (iconTex.Color, _active, silenceMark.Active) = (_colorDead, true, false);

@@ -15,7 +15,10 @@ partial class ROdozBattleUIManager
     bool _callFriendReservation = true;
     bool _friendCalled;
 
-    /// <summary>Shows the first four units in order; one that has a slot already keeps it.</summary>
+    /// <summary>
+    /// Shows the first four units in order; one that has a slot already keeps it. A unit without one takes a slot that no listed
+    /// unit keeps, never one that a later unit still shows, so that no unit of the list is left without its portrait.
+    /// </summary>
     public void InitUnitSlots(List<ROdozUnit> units)
     {
         units.RemoveAll(unit => unit == null);

@@ -110,9 +110,9 @@ public partial class ROdozBattleUIManager : ROdozUI
 
     public void SetNowRound(int nowRound, int totalRound) => battleRound.Text = totalRound == 1 ? "" : $"{nowRound} / {totalRound}";
 
-    public void SetGold(int amount) => (lblGetGold.Text, lblGetGold.Object.Active) = (amount.ToString(), amount != 0);
+    public void SetGold(int amount) => lblGetGold.Text = amount.ToString();
 
-    public void SetItem(int amount) => (lblGetItem.Text, lblGetItem.Object.Active) = (amount.ToString(), amount != 0);
+    public void SetItem(int amount) => lblGetItem.Text = amount.ToString();
 
     public void _ShowUISwipeAlphaAnimation(float alpha)
     {
@@ -185,6 +185,7 @@ public partial class ROdozBattleUIManager : ROdozUI
         if (isArena)
         {
             topHUD.Object.LocalPosition = topHUD.Object.LocalPosition with { Y = TopHUDBelowArenaBars };
+            battleRound.Object.Active = lblGetGold.Object.Active = lblGetItem.Object.Active = false;
             arenaMyHP.Init();
             arenaEnemyHP.Init(DataManager.instance.arenaMatchInfo!);
             UpdateArenaStates();
@@ -214,7 +215,7 @@ public partial class ROdozBattleUIManager : ROdozUI
         skillToolTip.Hide();
         ShowSwitches();
         BattleViews.FadeTo(unitHUD.Object, show, animated ? commonAlphaTweenTime / 2f : 0f);
-        BattleViews.FadeTo(container, show && !isArena, animated && !isArena ? commonAlphaTweenTime : 0f);
+        BattleViews.FadeTo(container, show, animated ? commonAlphaTweenTime : 0f);
         ShowTargetPanels(show);
         if (optionMode)
             return;
@@ -228,14 +229,15 @@ public partial class ROdozBattleUIManager : ROdozUI
     {
         var place = heroSlotUI.LocalPosition with { X = show ? 0f : HiddenSlotRowX };
         _slotRowSlide?.Remove();
-        BattleViews.FadeTo(heroSlotUI, show, animated ? commonAlphaTweenTime : 0f);
+        heroSlotUI.Active = animated || show;
         if (animated)
-            _slotRowSlide = Tween.Move(heroSlotUI, place, commonAlphaTweenTime * 2f).Ease(Ease.QuadOut).InRealTime().Then(Arrive);
+            _slotRowSlide = Tween.Move(heroSlotUI, place, commonAlphaTweenTime * 2f).InRealTime().Then(Arrive);
         else
             heroSlotUI.LocalPosition = place;
 
         void Arrive()
         {
+            heroSlotUI.Active = show;
             if (!show)
                 base.Hide();
         }
