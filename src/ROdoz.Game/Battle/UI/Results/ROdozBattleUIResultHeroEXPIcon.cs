@@ -39,10 +39,9 @@ public partial class ROdozBattleUIResultHeroEXPIcon : Component
         if (ROdozController.sharedInstance == null || hero.unitId == 0)
             return;
 
-        (_isLongImg, addExp) = (isLongImg, record.unitExp - record.unitPrevExp);
-        _highestLevel = Data.GdHeroControlInfo.Find(hero.unitGrade).heroLevel;
+        _isLongImg = isLongImg;
         ShowHero(hero);
-        PlanBar(record);
+        PlanBar(record, Data.GdHeroControlInfo.Find(hero.unitGrade).heroLevel);
         if (isLongImg)
             return;
 
@@ -62,7 +61,7 @@ public partial class ROdozBattleUIResultHeroEXPIcon : Component
             ProgressBarSfx = Sound.Play("Snd_SE_Progress_Bar", delayTime, loop: true);
 
         var totalTweenTime = _segments.Sum(segment => segment.Seconds);
-        var bar = Tween.Chain(_segments.Select(Fill));
+        var bar = Tween.Chain([.. _segments.Select(Fill)]);
         _segments.Clear();
         if (addExp < 1)
         {
@@ -113,8 +112,13 @@ public partial class ROdozBattleUIResultHeroEXPIcon : Component
         leaderSprite.Active = leaderParty.Text != "";
     }
 
-    void PlanBar(UdUnitLevelUp record)
+    /// <summary>The moves of the bar, in order, as the last <see cref="PlanBar"/> laid them out.</summary>
+    internal IReadOnlyList<Segment> segments => _segments;
+
+    /// <summary>Shows the level and the bar before the battle, and lays out the bar's moves to the experience after it.</summary>
+    internal void PlanBar(UdUnitLevelUp record, int highestLevel)
     {
+        (addExp, _highestLevel) = (record.unitExp - record.unitPrevExp, highestLevel);
         var startLevel = record.unitLevel - record.levelUp;
         var (from, to) = (ShareOfLevel(startLevel, record.unitPrevExp), ShareOfLevel(record.unitLevel, record.unitExp));
         (levelLabel.Text, expBar.Fill, expLabel.Text) = ($"Lv.{startLevel}", from, "+0");
@@ -165,5 +169,5 @@ public partial class ROdozBattleUIResultHeroEXPIcon : Component
     }
 
     /// <summary>One move of the bar, and the level that it ends on when that is new.</summary>
-    readonly record struct Segment(float Fill, float Seconds, int? NewLevel = null);
+    internal readonly record struct Segment(float Fill, float Seconds, int? NewLevel = null);
 }

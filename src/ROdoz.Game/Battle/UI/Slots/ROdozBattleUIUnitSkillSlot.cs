@@ -76,7 +76,7 @@ public partial class ROdozBattleUIUnitSkillSlot : Component
         else if (active == isActive || (active && isCooldown))
             return;
 
-        (isActive, iconSprite.Color) = (active, active ? Color.White : Color.Gray);
+        isActive = active;
         (cooltimeBack.Object.Active, cooltimeBack.Fill) = (!active, active ? 0f : 1f);
         if (force || !active)
             ShowOnEffect(false);

@@ -7,7 +7,7 @@ partial class ROdozBattleUIManager
     const float _showSkillWarningDuration = 2f;
     const float BannerSeconds = 5f;
 
-    static readonly Curve WarningAlpha = new((0f, 0f), (0.05f, 1f), (0.8f, 1f), (1f, 0f));
+    internal static readonly Curve WarningAlpha = new((0f, 0f), (0.05f, 1f), (0.8f, 1f), (1f, 0f));
 
     public Label labelSelectTarget = null!;
     public Widget skillWarning = null!;
