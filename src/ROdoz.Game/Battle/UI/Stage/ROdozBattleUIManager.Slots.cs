@@ -79,7 +79,8 @@ partial class ROdozBattleUIManager
 
     void InitFriendCall()
     {
-        callFriendToggle.Set(_callFriendReservation, notify: false);
+        if (!isArena)
+            callFriendToggle.Set(_callFriendReservation, notify: false);
         callFriendToggle.Object.Active = !string.IsNullOrEmpty(Global.battleFriend.friendSNo);
         if (callFriendToggle.Object.Active)
             BattleViews.Add<ROdozHeroSlot>(callFriendToggle.Object, Global.useHeroSlotFrame(Global.HERO_SLOT_FRAME_TYPE.S))

@@ -72,6 +72,7 @@ public partial class ROdozBattleUIManager : ROdozUI
 
     public override void Hide()
     {
+        // While the screens are torn down with the scene, no overlay is built anew on it.
         if (Global.autoBattleReqeat && !ROdozUIManager.Inst.isDestroying)
             ShowRepeatOverlay(guardsTouches: true);
 
