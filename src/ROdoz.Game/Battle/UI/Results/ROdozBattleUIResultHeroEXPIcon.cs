@@ -25,6 +25,7 @@ public partial class ROdozBattleUIResultHeroEXPIcon : Component
     public Action? onComplete;
 
     readonly List<Segment> _segments = [];
+    Tween? _expBarTween;
     long addExp;
     int _highestLevel;
     bool _isLongImg;
@@ -66,13 +67,13 @@ public partial class ROdozBattleUIResultHeroEXPIcon : Component
         if (addExp < 1)
         {
             expLabel.Object.Active = false;
-            bar.Delay(delayTime).OwnedBy(this).Then(OnComplete);
+            _expBarTween = bar.Delay(delayTime).OwnedBy(this).Then(OnComplete);
             return;
         }
 
         expLabel.Text = "+0";
         var count = Tween.Count(0, addExp, totalTweenTime, shown => expLabel.Text = $"+{shown:N0}");
-        Tween.Flow(count, bar).Delay(delayTime).OwnedBy(this).Then(OnComplete);
+        _expBarTween = Tween.Flow(count, bar).Delay(delayTime).OwnedBy(this).Then(OnComplete);
     }
 
     static float ShareOfLevel(int level, long experience)
@@ -119,6 +120,8 @@ public partial class ROdozBattleUIResultHeroEXPIcon : Component
     internal void PlanBar(UdUnitLevelUp record, int highestLevel)
     {
         (addExp, _highestLevel) = (record.unitExp - record.unitPrevExp, highestLevel);
+        _expBarTween?.Remove();
+        _expBarTween = null;
         var startLevel = record.unitLevel - record.levelUp;
         var (from, to) = (ShareOfLevel(startLevel, record.unitPrevExp), ShareOfLevel(record.unitLevel, record.unitExp));
         (levelLabel.Text, expBar.Fill, expLabel.Text) = ($"Lv.{startLevel}", from, "+0");
