@@ -44,6 +44,7 @@ public class BattleScreenJourneys
         player.Wait(0.4f);
         player.Screenshot("battle-cut-in");
         player.Until(() => button.cooltimeLabel.IsVisible);
+        player.Screenshot("battle-skill-cooldown");
 
         player.Tap("Toggle_AutoSkill");
         player.Tap(place);
