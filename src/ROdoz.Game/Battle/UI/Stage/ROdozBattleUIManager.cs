@@ -117,8 +117,21 @@ public partial class ROdozBattleUIManager : ROdozUI
 
     public void _ShowUISwipeAlphaAnimation(float alpha)
     {
-        container.Require<Element>().Alpha = alpha;
-        BattleViews.FadeTo(unitHUD.Object, alpha == 1f, commonAlphaTweenTime / 3f);
+        commonAlphaSet(container, alpha);
+        commonAlphaTweenShow(unitHUD.Object, alpha == 1f, animated: true, commonAlphaTweenTime / 3f);
+    }
+
+    /// <summary>
+    /// Fades an object in or out on the real clock, or shows or hides it at once. A button here shades the widget that it targets,
+    /// so it keeps no colour of its own to fade along.
+    /// </summary>
+    static void commonAlphaTweenShow(SceneObject target, bool show, bool animated, float tweenTime) =>
+        BattleViews.FadeTo(target, show, animated ? tweenTime : 0f);
+
+    static void commonAlphaSet(SceneObject target, float alpha)
+    {
+        if ((target.Get<Widget>() as Element ?? target.Get<Panel>()) is { } element)
+            element.Alpha = alpha;
     }
 
     protected override void OnCreated()
@@ -215,8 +228,8 @@ public partial class ROdozBattleUIManager : ROdozUI
         ShowTitleAndClock();
         skillToolTip.Hide();
         ShowSwitches();
-        BattleViews.FadeTo(unitHUD.Object, show, animated ? commonAlphaTweenTime / 2f : 0f);
-        BattleViews.FadeTo(container, show, animated ? commonAlphaTweenTime : 0f);
+        commonAlphaTweenShow(unitHUD.Object, show, animated, commonAlphaTweenTime / 2f);
+        commonAlphaTweenShow(container, show, animated, commonAlphaTweenTime);
         ShowTargetPanels(show);
         if (optionMode)
             return;
