@@ -165,9 +165,9 @@ public partial class ROdozBattleUIManager : ROdozUI
             RemoveDelegate(unit);
         _unitDelegateDict.Clear();
 
-        Controller?.onRoundStart -= ShowHeroBars;
-        Controller?.onRoundClear -= ShowHeroBars;
-        Controller?.onRoundFail -= ShowHeroBars;
+        Controller?.onRoundStart -= OnRoundStart;
+        Controller?.onRoundClear -= OnRoundClear;
+        Controller?.onRoundFail -= OnRoundFail;
         ROdozUserSettings.Save();
     }
 
@@ -186,9 +186,9 @@ public partial class ROdozBattleUIManager : ROdozUI
         ShowElementCharts(ROdozUserSettings.showElemental);
         bossSkillInfoView.Object.Active = raidSkillInfoView.Object.Active = false;
         InitFrame();
-        Controller?.onRoundStart += ShowHeroBars;
-        Controller?.onRoundClear += ShowHeroBars;
-        Controller?.onRoundFail += ShowHeroBars;
+        Controller?.onRoundStart += OnRoundStart;
+        Controller?.onRoundClear += OnRoundClear;
+        Controller?.onRoundFail += OnRoundFail;
         ShowDefaultFrame(true, true);
     }
 
