@@ -1,18 +1,19 @@
 using ROdoz.Engine;
 using ROdoz.Engine.Assets;
 using ROdoz.Engine.Storage;
+using ROdoz.Engine.Widgets;
 using ROdoz.Game.App;
 using ROdoz.Game.Battle;
 using ROdoz.Game.UI;
 
 namespace ROdoz.Game.Tests.Battle;
 
-/// <summary>The battle screen outside a battle: its row of hero portraits and its round counter.</summary>
-public sealed class HeroSlotRowTests : UnitTest, IDisposable
+/// <summary>The battle screen outside a battle: its row of hero portraits, its round counter and the texts it shows over units.</summary>
+public sealed class BattleScreenTests : UnitTest, IDisposable
 {
     readonly DirectoryInfo _data = Directory.CreateTempSubdirectory();
 
-    public HeroSlotRowTests()
+    public BattleScreenTests()
     {
         DataFolder.Root = _data.FullName;
         BuiltIn.Mount(Path.Combine(BuiltContent.Folder, "builtin"));
@@ -25,6 +26,11 @@ public sealed class HeroSlotRowTests : UnitTest, IDisposable
         _data.Delete(true);
     }
 
+    static ROdozBattleUIManager Load() => (ROdozBattleUIManager)ROdozUIManager.Inst.Load(ROdozUIManager.Kind.Battle_Stage)!;
+
+    static string[] Texts(ROdozBattleUIManager screen) =>
+        [.. screen.HUDRoot.Object.Descendants().Where(text => text.Active).Select(text => text.Get<Label>()?.Text ?? "").Where(text => text != "")];
+
     static List<ROdozUnit?> Shown(ROdozBattleUIManager screen) =>
         [.. screen.unitSlotPos.Select(anchor => anchor.GetInChildren<ROdozBattleUIUnitSlot>(includeInactive: true))
             .Select(slot => slot is { Object.Active: true } ? slot.unit : null)];
@@ -32,8 +38,7 @@ public sealed class HeroSlotRowTests : UnitTest, IDisposable
     [Fact]
     public void TheRowShowsAtMostFourUnitsDropsEmptyEntriesAndLetsAShownUnitKeepItsSlot()
     {
-        var screen = ROdozUIManager.Inst.Load(ROdozUIManager.Kind.Battle_Stage) as ROdozBattleUIManager;
-        Assert.NotNull(screen);
+        var screen = Load();
         var heroes = Enumerable.Range(0, 5).Select(i => Spawn(Heroes, x: i)).ToArray();
 
         screen.InitUnitSlots([.. heroes]);
@@ -54,8 +59,29 @@ public sealed class HeroSlotRowTests : UnitTest, IDisposable
     [InlineData(3, 3, "3 / 3")]
     public void TheRoundCounterIsEmptyForASingleRound(int round, int rounds, string shown)
     {
-        var screen = (ROdozBattleUIManager)ROdozUIManager.Inst.Load(ROdozUIManager.Kind.Battle_Stage)!;
+        var screen = Load();
         screen.SetNowRound(round, rounds);
         Assert.Equal(shown, screen.battleRound.Text);
+    }
+
+    [Fact]
+    public void AUnitFollowedTwiceShowsOneNumberPerHitAndAStunButNoUnknownDebuff()
+    {
+        var screen = Load();
+        var (hero, monster) = (Spawn(Heroes), Spawn(Monsters, x: 3f));
+        screen.AddDelegate(hero);
+        screen.AddDelegate(hero);
+
+        hero.Damage(monster, SureHit(40));
+        Assert.Single(Texts(screen));
+
+        hero.SendAddDebuffEvent(ROdozUnit.DebuffType.Stun);
+        hero.SendAddDebuffEvent((ROdozUnit.DebuffType)256);
+        Assert.Equal(2, Texts(screen).Length);
+        Assert.Equal(LocalizationManager.GT_Etc("battle_cc_stun"), Texts(screen)[^1]);
+
+        screen.RemoveDelegate(hero);
+        hero.SendAddDebuffEvent(ROdozUnit.DebuffType.Stun);
+        Assert.Equal(2, Texts(screen).Length);
     }
 }
