@@ -68,6 +68,8 @@ public class BattleScreenJourneys
         Global.autoQuestRepeat = true;
         Screen.OffAutoQuestRepeat();
         player.UntilSees(ROdozBattleUIManager.AutoRepeatOffMessage);
+        player.Wait(0.5f);
+        player.Screenshot("battle-repeat-off");
         player.Tap(GT_Etc("Yes"));
         Assert.False(Global.autoQuestRepeat);
     });
