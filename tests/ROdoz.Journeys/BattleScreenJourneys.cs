@@ -44,6 +44,7 @@ public class BattleScreenJourneys
         player.Wait(0.4f);
         player.Screenshot("battle-cut-in");
         player.Until(() => button.cooltimeLabel.IsVisible);
+        player.Screenshot("battle-skill-cooldown");
 
         player.Tap("Toggle_AutoSkill");
         player.Tap(place);
@@ -66,7 +67,9 @@ public class BattleScreenJourneys
 
         Global.autoQuestRepeat = true;
         Screen.OffAutoQuestRepeat();
-        player.UntilSees(GT_Etc("battle_auto_repeat_off"));
+        player.UntilSees(ROdozBattleUIManager.AutoRepeatOffMessage);
+        player.Wait(0.5f);
+        player.Screenshot("battle-repeat-off");
         player.Tap(GT_Etc("Yes"));
         Assert.False(Global.autoQuestRepeat);
     });

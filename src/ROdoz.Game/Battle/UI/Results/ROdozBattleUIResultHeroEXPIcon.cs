@@ -25,6 +25,7 @@ public partial class ROdozBattleUIResultHeroEXPIcon : Component
     public Action? onComplete;
 
     readonly List<Segment> _segments = [];
+    Tween? _expBarTween;
     long addExp;
     int _highestLevel;
     bool _isLongImg;
@@ -39,10 +40,9 @@ public partial class ROdozBattleUIResultHeroEXPIcon : Component
         if (ROdozController.sharedInstance == null || hero.unitId == 0)
             return;
 
-        (_isLongImg, addExp) = (isLongImg, record.unitExp - record.unitPrevExp);
-        _highestLevel = Data.GdHeroControlInfo.Find(hero.unitGrade).heroLevel;
+        _isLongImg = isLongImg;
         ShowHero(hero);
-        PlanBar(record);
+        PlanBar(record, Data.GdHeroControlInfo.Find(hero.unitGrade).heroLevel);
         if (isLongImg)
             return;
 
@@ -62,9 +62,18 @@ public partial class ROdozBattleUIResultHeroEXPIcon : Component
             ProgressBarSfx = Sound.Play("Snd_SE_Progress_Bar", delayTime, loop: true);
 
         var totalTweenTime = _segments.Sum(segment => segment.Seconds);
-        var count = Tween.Count(0, addExp, totalTweenTime, shown => expLabel.Text = $"+{shown:N0}");
-        Tween.Flow(count, Tween.Chain(_segments.Select(Fill))).Delay(delayTime).OwnedBy(this).Then(OnComplete);
+        var bar = Tween.Chain([.. _segments.Select(Fill)]);
         _segments.Clear();
+        if (addExp < 1)
+        {
+            expLabel.Object.Active = false;
+            _expBarTween = bar.Delay(delayTime).OwnedBy(this).Then(OnComplete);
+            return;
+        }
+
+        expLabel.Text = "+0";
+        var count = Tween.Count(0, addExp, totalTweenTime, shown => expLabel.Text = $"+{shown:N0}");
+        _expBarTween = Tween.Flow(count, bar).Delay(delayTime).OwnedBy(this).Then(OnComplete);
     }
 
     static float ShareOfLevel(int level, long experience)
@@ -104,8 +113,15 @@ public partial class ROdozBattleUIResultHeroEXPIcon : Component
         leaderSprite.Active = leaderParty.Text != "";
     }
 
-    void PlanBar(UdUnitLevelUp record)
+    /// <summary>The moves of the bar, in order, as the last <see cref="PlanBar"/> laid them out.</summary>
+    internal IReadOnlyList<Segment> segments => _segments;
+
+    /// <summary>Shows the level and the bar before the battle, and lays out the bar's moves to the experience after it.</summary>
+    internal void PlanBar(UdUnitLevelUp record, int highestLevel)
     {
+        (addExp, _highestLevel) = (record.unitExp - record.unitPrevExp, highestLevel);
+        _expBarTween?.Remove();
+        _expBarTween = null;
         var startLevel = record.unitLevel - record.levelUp;
         var (from, to) = (ShareOfLevel(startLevel, record.unitPrevExp), ShareOfLevel(record.unitLevel, record.unitExp));
         (levelLabel.Text, expBar.Fill, expLabel.Text) = ($"Lv.{startLevel}", from, "+0");
@@ -128,7 +144,8 @@ public partial class ROdozBattleUIResultHeroEXPIcon : Component
             _segments.Add(new Segment(0f, ResetSeconds, record.unitLevel - record.levelUp + gained));
         }
 
-        if (record.unitLevel != _highestLevel)
+        var lastLevelLength = Data.GdUnitLevelExpInfo.Find(record.unitLevel).needExp;
+        if (lastLevelLength > 0 && record.unitLevel != _highestLevel)
             _segments.Add(new Segment(to, FullBarSeconds * to));
     }
 
@@ -148,11 +165,12 @@ public partial class ROdozBattleUIResultHeroEXPIcon : Component
     void OnComplete()
     {
         ProgressBarSfx?.Stop();
+        ProgressBarSfx = null;
         if (_endsAtMax)
             ShowMax();
         onComplete?.Invoke();
     }
 
     /// <summary>One move of the bar, and the level that it ends on when that is new.</summary>
-    readonly record struct Segment(float Fill, float Seconds, int? NewLevel = null);
+    internal readonly record struct Segment(float Fill, float Seconds, int? NewLevel = null);
 }

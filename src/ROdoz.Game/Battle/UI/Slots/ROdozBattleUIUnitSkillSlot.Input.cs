@@ -5,6 +5,7 @@ partial class ROdozBattleUIUnitSkillSlot
     const float HoldSeconds = 0.5f;
 
     string _explain = "";
+    string _name = "";
     bool _show;
     float _showDelay = HoldSeconds;
 
@@ -45,7 +46,8 @@ partial class ROdozBattleUIUnitSkillSlot
 
         if (show && skill is not null)
         {
-            tip.ShowSkillToolTip(skill.skillName, skill.cooldown, _explain, unitSlot.iconTex.Frame, Object);
+            var icon = unitSlot != null ? unitSlot.iconTex.Frame : iconSprite.Frame;
+            tip.ShowSkillToolTip(_name, skill.cooldown, _explain, icon, Object);
             tip.Show();
         }
         else if (forced || OwnsToolTip)

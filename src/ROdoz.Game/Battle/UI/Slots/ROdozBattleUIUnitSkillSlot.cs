@@ -41,13 +41,16 @@ public partial class ROdozBattleUIUnitSkillSlot : Component
             return;
 
         unit = newUnit;
-        skill = unit == null ? null : ROdozController.sharedInstance?.triggerManager.GetSkill(unit.id, skillId);
+        if (unit != null)
+            skill = ROdozController.sharedInstance?.triggerManager.GetSkill(unit.id, skillId);
         Object.Active = cooltimeLabel.Object.Active = objX.Active = objLock.Active = false;
         _onCC = _isCooldown = _isGlobalCooldown = _dead = _show = _locked = false;
-        _explain = unit != null && Global.skillTriggerData.TryGetValue(skillId, out var design)
-            ? design.GetSkillExplanation(unit.GetSkillLevel(skillId), false)
-            : "";
+        var design = skillId == 0 ? null : Global.skillTriggerData.GetValueOrDefault(skillId);
+        _explain = design != null && unit != null ? design.GetSkillExplanation(unit.GetSkillLevel(skillId), false) : "";
+        _name = design != null ? skill?.skillName ?? "" : "";
         SetSkill(skill);
+
+        // Forced, so that a button that was already disabled for the previous hero still gets its cover.
         SetActive(false, force: true);
         SetUsable(true);
         ShowToolTip(false, forced: true);
@@ -73,7 +76,7 @@ public partial class ROdozBattleUIUnitSkillSlot : Component
         else if (active == isActive || (active && isCooldown))
             return;
 
-        (isActive, iconSprite.Color) = (active, active ? Color.White : Color.Gray);
+        isActive = active;
         (cooltimeBack.Object.Active, cooltimeBack.Fill) = (!active, active ? 0f : 1f);
         if (force || !active)
             ShowOnEffect(false);
@@ -126,6 +129,8 @@ public partial class ROdozBattleUIUnitSkillSlot : Component
     }
 
     public void StartSkill(float stopTime) => PlayManager?.CutIn(unit, skill, stopTime);
+
+    public void _ButtonPressed(Vector3 position, ROdozUnit? target, bool critical) => skill?.ButtonPressed(position, target, critical);
 
     public void OnStartCC()
     {

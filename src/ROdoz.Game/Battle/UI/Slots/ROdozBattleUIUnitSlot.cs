@@ -16,6 +16,7 @@ public partial class ROdozBattleUIUnitSlot : Component
     public ROdozBattleUIUnitSkillSlot skillSlot2 = null!;
 
     bool _active;
+    bool _initEvents;
 
     public ROdozUnit? unit { get; private set; }
 
@@ -28,14 +29,16 @@ public partial class ROdozBattleUIUnitSlot : Component
 
         Release();
         (unit, _active) = (newUnit, true);
-        iconTex.Frame = ROdozResourceManager.LoadSpriteFromAtlasCH(DataManager.instance.GdUnitInfo.Find(unit?.infoId ?? 0).iconName);
-        iconTex.Color = Color.White;
-        elemental.SpriteName = BattleViews.ElementSprite(unit?.element ?? ElementType.None);
-        silenceMark.Active = false;
+        unit?.SetSlot(this);
+        _InitIcon();
+        _InitEvents();
         skillSlot1.unitSlot = skillSlot2.unitSlot = this;
         skillSlot1.Set(unit, unit?.activeSkillId01 ?? 0);
         skillSlot2.Set(unit, unit?.activeSkillId02 ?? 0);
+        silenceMark.Active = false;
         Follow();
+        iconTex.Color = Color.White;
+        elemental.SpriteName = BattleViews.ElementSprite(unit?.element ?? ElementType.None);
     }
 
     /// <summary>Whether the portrait accepts taps.</summary>
@@ -60,7 +63,12 @@ public partial class ROdozBattleUIUnitSlot : Component
             button.SetGlobalCooldown(progress);
     }
 
-    protected override void OnDestroyed() => Release();
+    protected override void OnDestroyed()
+    {
+        Release();
+        if (_initEvents)
+            ROdozController.sharedInstance?.onEndUnitControl -= _OnEndUnitControl;
+    }
 
     static bool IsPickingAlly(ROdozPlayManager play) => play is
     {
@@ -73,7 +81,6 @@ public partial class ROdozBattleUIUnitSlot : Component
         if (unit == null)
             return;
 
-        unit.SetSlot(this);
         unit.onStartCC += _OnStartCC;
         unit.onEndCC += _OnEndCC;
         unit.onStartSkill += _OnStartSkill;
@@ -81,6 +88,19 @@ public partial class ROdozBattleUIUnitSlot : Component
         unit.onRevive += _OnRevive;
         unit.onDie += _OnDie;
         ROdozController.sharedInstance?.onRoundStart += _OnStart;
+    }
+
+    // Sprites draw their own frame of the character atlas, so the face needs no copy of the material to frame it.
+    void _InitIcon() =>
+        iconTex.Frame = ROdozResourceManager.LoadSpriteFromAtlasCH(DataManager.instance.GdUnitInfo.Find(unit?.infoId ?? 0).iconName);
+
+    // The portrait's click is bound in the template.
+    void _InitEvents()
+    {
+        if (_initEvents)
+            return;
+
+        _initEvents = true;
         ROdozController.sharedInstance?.onEndUnitControl += _OnEndUnitControl;
     }
 
@@ -98,7 +118,6 @@ public partial class ROdozBattleUIUnitSlot : Component
         unit.onRevive -= _OnRevive;
         unit.onDie -= _OnDie;
         ROdozController.sharedInstance?.onRoundStart -= _OnStart;
-        ROdozController.sharedInstance?.onEndUnitControl -= _OnEndUnitControl;
     }
 
     void _OnClick()
@@ -159,7 +178,8 @@ public partial class ROdozBattleUIUnitSlot : Component
 
     void _OnEndSkill(ROdozUnit me, int skillId, SkillTargetBufferInfo targets, bool critical) => SetActiveSkillSlot(true);
 
-    // A dead hero's portrait stays tappable, as the target of a revival.
+    // A dead hero's portrait stays tappable, as the target of a revival; its silence mark goes, since no end of the crowd control
+    // that a dead hero can still see would take it away.
     void _OnDie(ROdozUnit me, ROdozUnit? killer)
     {
         (iconTex.Color, _active, silenceMark.Active) = (_colorDead, true, false);

@@ -62,14 +62,13 @@ partial class ROdozBattleUIManager
         Row(8, Kit.Icon("Sprite_Clock", "kit_clock", 22).Tint(Theme.Gold),
             Kit.Number("Label", Theme.HeadingSize).Tint(color).Width(84).As(out time)));
 
-    /// <summary>The gold and item counters appear with the first pick-up.</summary>
     static Node Counters(ROdozBattleUIManager ui) => Area("Top", 0, 0).As(out ui.container).Holding(
         Kit.Number("Label_Round", Theme.HeadingSize).Width(96).As(out ui.battleRound).At(364, 316),
         Counter("Label_Gold", "Sprite_Gold", "kit_star").As(out ui.lblGetGold).At(86, 340),
         Counter("Label_Item", "Sprite_Item", "battle_chest").As(out ui.lblGetItem).At(-60, 340));
 
     static Node Counter(string name, string iconName, string icon) =>
-        Kit.Number(name).Width(80).Holding(Kit.Icon(iconName, icon, 28).At(-59, 0)).Hidden();
+        Kit.Number(name).Width(80).Holding(Kit.Icon(iconName, icon, 28).At(-59, 0));
 
     /// <summary>Which element beats which: a ring of three, and a pair that beat each other.</summary>
     static Node ElementChart() => Kit.Inset("Obj_Elements", 156, 112).Alpha(0.8f).Holding(

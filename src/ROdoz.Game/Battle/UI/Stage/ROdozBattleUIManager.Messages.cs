@@ -7,7 +7,7 @@ partial class ROdozBattleUIManager
     const float _showSkillWarningDuration = 2f;
     const float BannerSeconds = 5f;
 
-    static readonly Curve WarningAlpha = new((0f, 0f), (0.05f, 1f), (0.8f, 1f), (1f, 0f));
+    internal static readonly Curve WarningAlpha = new((0f, 0f), (0.05f, 1f), (0.8f, 1f), (1f, 0f));
 
     public Label labelSelectTarget = null!;
     public Widget skillWarning = null!;
@@ -15,6 +15,7 @@ partial class ROdozBattleUIManager
     public ROdozBattleUISkillInfo raidSkillInfoView = null!;
 
     ROdozUnit? _bossUnit;
+    string? _skillAlertText;
     bool _showBattleStart;
     float _showSkillWarningTime;
 
@@ -58,9 +59,12 @@ partial class ROdozBattleUIManager
 
     public void ShowBattleTimeUp() => ShowBanner("UI/Battle/BattleTimeUp");
 
-    public void NewSkill(string skillIconName, string skillName, float coolTime) =>
+    public void NewSkill(string skillIconName, string skillName, float coolTime)
+    {
+        _skillAlertText ??= GT_Etc("bossskill_soonuse");
         Array.Find([bossSkillInfoView, raidSkillInfoView], view => view.Object.Active)
-            ?.NewSkill(skillIconName, skillName, GT_Etc("bossskill_soonuse"), coolTime);
+            ?.NewSkill(skillIconName, skillName, _skillAlertText, coolTime);
+    }
 
     public void ShowAlert(string text, float fontSize, float duration) => alertView.ShowAlert(text, fontSize, duration);
 

@@ -15,7 +15,10 @@ partial class ROdozBattleUIManager
     bool _callFriendReservation = true;
     bool _friendCalled;
 
-    /// <summary>Shows the first four units in order; one that has a slot already keeps it.</summary>
+    /// <summary>
+    /// Shows the first four units in order; one that has a slot already keeps it. A unit without one takes a slot that no listed
+    /// unit keeps, never one that a later unit still shows, so that no unit of the list is left without its portrait.
+    /// </summary>
     public void InitUnitSlots(List<ROdozUnit> units)
     {
         units.RemoveAll(unit => unit == null);
@@ -76,7 +79,8 @@ partial class ROdozBattleUIManager
 
     void InitFriendCall()
     {
-        callFriendToggle.Set(_callFriendReservation, notify: false);
+        if (!isArena)
+            callFriendToggle.Set(_callFriendReservation, notify: false);
         callFriendToggle.Object.Active = !string.IsNullOrEmpty(Global.battleFriend.friendSNo);
         if (callFriendToggle.Object.Active)
             BattleViews.Add<ROdozHeroSlot>(callFriendToggle.Object, Global.useHeroSlotFrame(Global.HERO_SLOT_FRAME_TYPE.S))

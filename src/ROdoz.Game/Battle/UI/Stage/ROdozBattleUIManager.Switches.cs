@@ -5,6 +5,9 @@ partial class ROdozBattleUIManager
     const float FastTimeScale = 1.3f;
     const float SpreadDistance = 12f;
 
+    // The game's own words, shown as they stand in every language.
+    internal const string AutoRepeatOffMessage = "퀘스트 자동 반복을 종료합니다.";
+
     public SceneObject optionToggles = null!;
     public Button pauseButton = null!;
     public Toggle autoToggle = null!;
@@ -80,7 +83,7 @@ partial class ROdozBattleUIManager
     public void OnSkillCancel() => PlayManager?.CancelUnitControl();
 
     public void OffAutoQuestRepeat() => ROdozUIManager.Inst.ShowPopup(
-        LocalizationManager.GT_Etc("battle_auto_repeat_off"),
+        AutoRepeatOffMessage,
         LocalizationManager.GT_Etc("Yes"),
         _ => Global.autoQuestRepeat = false,
         LocalizationManager.GT_Etc("No"),

@@ -23,6 +23,7 @@ partial class ROdozBattleUIManager
             case GameMode.Quest or GameMode.EventDungeon:
                 var quest = data.GdQuestInfo.Find(stageId);
                 var stage = data.GdStageInfo.Find(quest.stageId);
+                // Where a stage is named like its quest, the zone's name stands over the title instead of the same words twice.
                 var place = stage.stageName == quest.questNameKey ? data.GdZoneInfo.Find(stage.zoneId).zoneName : stage.stageName;
                 return (quest.questNameKey, place, true);
             case GameMode.Daily:

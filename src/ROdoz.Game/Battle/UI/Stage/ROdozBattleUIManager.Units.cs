@@ -69,7 +69,13 @@ partial class ROdozBattleUIManager
         _ => null,
     };
 
-    void ShowHeroBars(int round)
+    public void OnRoundStart(int round) => ShowHeroBars();
+
+    public void OnRoundClear(int round) => ShowHeroBars();
+
+    public void OnRoundFail(int round) => ShowHeroBars();
+
+    void ShowHeroBars()
     {
         foreach (var hero in Heroes)
             ShowUnitStateHUD(hero);

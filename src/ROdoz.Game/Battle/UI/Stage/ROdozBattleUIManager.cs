@@ -72,6 +72,7 @@ public partial class ROdozBattleUIManager : ROdozUI
 
     public override void Hide()
     {
+        // While the screens are torn down with the scene, no overlay is built anew on it.
         if (Global.autoBattleReqeat && !ROdozUIManager.Inst.isDestroying)
             ShowRepeatOverlay(guardsTouches: true);
 
@@ -110,14 +111,27 @@ public partial class ROdozBattleUIManager : ROdozUI
 
     public void SetNowRound(int nowRound, int totalRound) => battleRound.Text = totalRound == 1 ? "" : $"{nowRound} / {totalRound}";
 
-    public void SetGold(int amount) => (lblGetGold.Text, lblGetGold.Object.Active) = (amount.ToString(), amount != 0);
+    public void SetGold(int amount) => lblGetGold.Text = amount.ToString();
 
-    public void SetItem(int amount) => (lblGetItem.Text, lblGetItem.Object.Active) = (amount.ToString(), amount != 0);
+    public void SetItem(int amount) => lblGetItem.Text = amount.ToString();
 
     public void _ShowUISwipeAlphaAnimation(float alpha)
     {
-        container.Require<Element>().Alpha = alpha;
-        BattleViews.FadeTo(unitHUD.Object, alpha == 1f, commonAlphaTweenTime / 3f);
+        commonAlphaSet(container, alpha);
+        commonAlphaTweenShow(unitHUD.Object, alpha == 1f, animated: true, commonAlphaTweenTime / 3f);
+    }
+
+    /// <summary>
+    /// Fades an object in or out on the real clock, or shows or hides it at once. A button here shades the widget that it targets,
+    /// so it keeps no colour of its own to fade along.
+    /// </summary>
+    static void commonAlphaTweenShow(SceneObject target, bool show, bool animated, float tweenTime) =>
+        BattleViews.FadeTo(target, show, animated ? tweenTime : 0f);
+
+    static void commonAlphaSet(SceneObject target, float alpha)
+    {
+        if ((target.Get<Widget>() as Element ?? target.Get<Panel>()) is { } element)
+            element.Alpha = alpha;
     }
 
     protected override void OnCreated()
@@ -151,9 +165,9 @@ public partial class ROdozBattleUIManager : ROdozUI
             RemoveDelegate(unit);
         _unitDelegateDict.Clear();
 
-        Controller?.onRoundStart -= ShowHeroBars;
-        Controller?.onRoundClear -= ShowHeroBars;
-        Controller?.onRoundFail -= ShowHeroBars;
+        Controller?.onRoundStart -= OnRoundStart;
+        Controller?.onRoundClear -= OnRoundClear;
+        Controller?.onRoundFail -= OnRoundFail;
         ROdozUserSettings.Save();
     }
 
@@ -172,9 +186,9 @@ public partial class ROdozBattleUIManager : ROdozUI
         ShowElementCharts(ROdozUserSettings.showElemental);
         bossSkillInfoView.Object.Active = raidSkillInfoView.Object.Active = false;
         InitFrame();
-        Controller?.onRoundStart += ShowHeroBars;
-        Controller?.onRoundClear += ShowHeroBars;
-        Controller?.onRoundFail += ShowHeroBars;
+        Controller?.onRoundStart += OnRoundStart;
+        Controller?.onRoundClear += OnRoundClear;
+        Controller?.onRoundFail += OnRoundFail;
         ShowDefaultFrame(true, true);
     }
 
@@ -185,6 +199,7 @@ public partial class ROdozBattleUIManager : ROdozUI
         if (isArena)
         {
             topHUD.Object.LocalPosition = topHUD.Object.LocalPosition with { Y = TopHUDBelowArenaBars };
+            battleRound.Object.Active = lblGetGold.Object.Active = lblGetItem.Object.Active = false;
             arenaMyHP.Init();
             arenaEnemyHP.Init(DataManager.instance.arenaMatchInfo!);
             UpdateArenaStates();
@@ -213,8 +228,8 @@ public partial class ROdozBattleUIManager : ROdozUI
         ShowTitleAndClock();
         skillToolTip.Hide();
         ShowSwitches();
-        BattleViews.FadeTo(unitHUD.Object, show, animated ? commonAlphaTweenTime / 2f : 0f);
-        BattleViews.FadeTo(container, show && !isArena, animated && !isArena ? commonAlphaTweenTime : 0f);
+        commonAlphaTweenShow(unitHUD.Object, show, animated, commonAlphaTweenTime / 2f);
+        commonAlphaTweenShow(container, show, animated, commonAlphaTweenTime);
         ShowTargetPanels(show);
         if (optionMode)
             return;
@@ -228,14 +243,15 @@ public partial class ROdozBattleUIManager : ROdozUI
     {
         var place = heroSlotUI.LocalPosition with { X = show ? 0f : HiddenSlotRowX };
         _slotRowSlide?.Remove();
-        BattleViews.FadeTo(heroSlotUI, show, animated ? commonAlphaTweenTime : 0f);
+        heroSlotUI.Active = animated || show;
         if (animated)
-            _slotRowSlide = Tween.Move(heroSlotUI, place, commonAlphaTweenTime * 2f).Ease(Ease.QuadOut).InRealTime().Then(Arrive);
+            _slotRowSlide = Tween.Move(heroSlotUI, place, commonAlphaTweenTime * 2f).InRealTime().Then(Arrive);
         else
             heroSlotUI.LocalPosition = place;
 
         void Arrive()
         {
+            heroSlotUI.Active = show;
             if (!show)
                 base.Hide();
         }
