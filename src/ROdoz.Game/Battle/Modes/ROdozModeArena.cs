@@ -32,7 +32,11 @@ public class ROdozModeArena : ROdozStandardMode
         gamePlayManager.timerLeftTime = (float)Data.GdArenaInfo[1].playTimeLimit.TotalSeconds;
     }
 
-    protected override void OpenRound() => ViewBattleFieldActionStart();
+    protected override void _StartRound()
+    {
+        StartRound();
+        ViewBattleFieldActionStart();
+    }
 
     protected override void _OnViewBattleFieldStart()
     {

@@ -30,7 +30,11 @@ public class ROdozModeDimension : ROdozStandardMode
         _CreateEnemy();
     }
 
-    protected override void OpenRound() => ViewBattleFieldActionStart();
+    protected override void _StartRound()
+    {
+        StartRound();
+        ViewBattleFieldActionStart();
+    }
 
     // The server hears the state of the side that goes on.
     protected override void ReportResult()

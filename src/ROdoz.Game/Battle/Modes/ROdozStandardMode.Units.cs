@@ -39,7 +39,8 @@ partial class ROdozStandardMode
     }
 
     /// <summary>Creates a group's monsters in their formation, and then its gimmicks in theirs.</summary>
-    protected List<ROdozUnit> CreateMonsterGroup(GdMonsterGroup group, Action<ROdozUnit>? prepare = null)
+    /// <remarks>A unit is readied, given the index of its entry in the group, before it joins.</remarks>
+    protected List<ROdozUnit> CreateMonsterGroup(GdMonsterGroup group, Action<ROdozUnit, int>? prepare = null)
     {
         List<GdNpc> monsters = [.. group.gdNpcList];
         return CreateEnemies([.. monsters, .. group.gimmickList], group.level, prepare, (row, index) =>
@@ -67,7 +68,7 @@ partial class ROdozStandardMode
         gamePlayManager.enemyCount++;
     }
 
-    List<ROdozUnit> CreateEnemies(List<GdNpc> rows, int level, Action<ROdozUnit>? prepare, Func<GdNpc, int, Vector3> placeOf)
+    List<ROdozUnit> CreateEnemies(List<GdNpc> rows, int level, Action<ROdozUnit, int>? prepare, Func<GdNpc, int, Vector3> placeOf)
     {
         otherParty.RemoveAllUnits();
         (gamePlayManager.enemyCount, gamePlayManager.enemyDeadCount) = (0, 0);
@@ -84,7 +85,7 @@ partial class ROdozStandardMode
             ReservePlace(
                 enemy, placeOf(row, index), row.objName == ArmBossModel ? new Vector3(ROdozBossKhan.BodyScale) : enemy.Object.LocalScale);
             Station(enemy);
-            prepare?.Invoke(enemy);
+            prepare?.Invoke(enemy, index);
             JoinEnemy(enemy);
         }
 

@@ -12,8 +12,7 @@ public abstract partial class ROdozStandardMode : ROdozMode
     {
         base.Init();
         SetUpRound();
-        StartRound();
-        OpenRound();
+        _StartRound();
         StartRoundCheck();
         gameBattleUIManager.InitUnitStateHUD();
     }
@@ -50,9 +49,10 @@ public abstract partial class ROdozStandardMode : ROdozMode
     /// <summary>Sends the outcome to the server, whose reply leads on to the result screens.</summary>
     protected abstract void ReportResult();
 
-    /// <summary>Starts the scene that leads into the round.</summary>
-    protected virtual void OpenRound()
+    /// <summary>Shows the round's number, and starts the scene that leads into the round.</summary>
+    protected virtual void _StartRound()
     {
+        StartRound();
         if (IsLastRound)
             BossStageActionStart();
         else if (Round == 1)
@@ -152,37 +152,55 @@ public abstract partial class ROdozStandardMode : ROdozMode
     IEnumerator<Wait> _CheckRoundState()
     {
         var play = gamePlayManager;
-        while (play.GetAliveHeroCount() > 0 && !(play.inBattle && play.CheckRoundClearCondition()))
-            yield return Wait.Frame;
-
-        if (play.GetAliveHeroCount() > 0)
-            ClearField();
-        while (IsLastRound && play.GetAliveHeroCount() > 0)
+        while (true)
         {
-            OnAwaitingWin();
-            if (!play.isRunningSlowEffect)
-                break;
+            if (play.GetAliveHeroCount() == 0)
+            {
+                EndRound();
+                Lose();
+                yield break;
+            }
+
+            if (play.CheckRoundClearCondition())
+            {
+                if (play.inBattle)
+                {
+                    ClearField();
+                    if (!IsLastRound)
+                    {
+                        EndRound();
+                        NextRound();
+                        yield break;
+                    }
+
+                    play.inBattle = false;
+                }
+
+                if (IsLastRound)
+                {
+                    OnAwaitingWin();
+                    if (!play.isRunningSlowEffect)
+                    {
+                        EndRound();
+                        if (play.GetAliveHeroCount() > 0)
+                            Win();
+                        else
+                            Lose();
+                        yield break;
+                    }
+                }
+            }
 
             yield return Wait.Frame;
         }
-
-        EndRound();
-        if (play.GetAliveHeroCount() <= 0)
-            Lose();
-        else if (IsLastRound)
-            Win();
-        else
-            NextRound();
     }
 
     /// <summary>The enemies that did not hold the round open fall with the last that did.</summary>
     void ClearField()
     {
-        gamePlayManager.inBattle = false;
-        gameController.waveManager.Run(false);
         foreach (var hero in myParty)
             hero.Stop(false);
-        foreach (var enemy in otherParty)
+        foreach (var enemy in otherParty.aliveMembers)
             enemy.Die(null);
     }
 }
