@@ -114,6 +114,8 @@ public class BattleModeJourneys
         player.UntilShown(Kind.Battle_Lose);
         var leftHP = Data.UdIntrusionInfo.currentHp;
         Assert.InRange(leftHP, 1, fullHP - 1);
+        player.ExpectError($"나의 공격량: {fullHP - leftHP}");
+        player.ExpectError($"몹의 남은 HP: {leftHP}");
 
         EnterIntrusion(player, stage);
         player.UntilFighting();
@@ -121,6 +123,8 @@ public class BattleModeJourneys
         player.WinAtOnce();
         player.UntilShown(Kind.Battle_Win);
         Assert.Equal(0, Data.UdIntrusionInfo.currentHp);
+        player.ExpectError($"나의 공격량: {leftHP}");
+        player.ExpectError("몹의 남은 HP: 0");
     });
 
     /// <summary>An attempt without its own battle id sends nothing; one the server refuses changes nothing. Both lead out.</summary>
@@ -144,6 +148,13 @@ public class BattleModeJourneys
         if (battleUuid is not "not this attempt")
             player.UntilSees(LocalizationManager.GT_Etc("net_9999"));
         player.Until(() => player.CanTap("OK"));
+        if (battleUuid is "not this attempt")
+        {
+            var damage = (int)(fullHP - fullHP / 2f);
+            player.ExpectError($"나의 공격량: {damage}");
+            player.ExpectError($"몹의 남은 HP: {fullHP - damage}");
+        }
+
         player.Screenshot($"intrusion-unscored-{battleUuid?.Length}");
         player.Tap("OK");
         player.Until(() => ROdozController.sharedInstance == null, seconds: 30f);

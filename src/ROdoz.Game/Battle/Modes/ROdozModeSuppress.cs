@@ -11,7 +11,7 @@ public class ROdozModeSuppress : ROdozStandardMode
     public override void TimeOver()
     {
         base.TimeOver();
-        CallTime(Lose);
+        gameController.Run(_TimeOver());
     }
 
     protected override void SetUpRound()
@@ -29,6 +29,8 @@ public class ROdozModeSuppress : ROdozStandardMode
     }
 
     protected override void ReportResult() => _EndBossRequest();
+
+    IEnumerator<Wait> _TimeOver() => CallTime(Lose);
 
     void _EndBossRequest()
     {

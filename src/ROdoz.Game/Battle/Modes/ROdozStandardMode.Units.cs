@@ -23,7 +23,7 @@ partial class ROdozStandardMode
 
             prepare?.Invoke(hero, slot);
             SetHeroUnitEvent(hero);
-            AddUnit(hero, ROdozParty.Type.My, containClearCondition: false);
+            AddUnit(hero, ROdozParty.Type.My, containClearCondition: true);
         }
 
         AddFormationBuffs(party, myParty.members);
@@ -42,21 +42,31 @@ partial class ROdozStandardMode
     /// <remarks>A unit is readied, given the index of its entry in the group, before it joins.</remarks>
     protected List<ROdozUnit> CreateMonsterGroup(GdMonsterGroup group, Action<ROdozUnit, int>? prepare = null)
     {
-        List<GdNpc> monsters = [.. group.gdNpcList];
-        return CreateEnemies([.. monsters, .. group.gimmickList], group.level, prepare, (row, index) =>
+        List<GdNpc> gimmicks = [.. group.gimmickList];
+        return CreateEnemies([.. group.gdNpcList, .. gimmicks], group.level, prepare, (row, index) =>
         {
             var spot = (NPCType)row.npcType == NPCType.Gimmick
-                ? gameStageManager.GetGimmickPosition(group.GetGimmickFormationId(index - monsters.Count))
+                ? gameStageManager.GetGimmickPosition(GimmickFormationId(group, index, gimmicks.Count))
                 : gameStageManager.GetEnemyPosition(group.npcFormation, index, row.id);
             return spot with { Y = (row.objName == ArmBossModel ? ArmBossDepth : spot.Y) + EnemyLift };
         });
     }
 
+    /// <summary>
+    /// The formation of a gimmick at an entry of its group's creation list. The entry is counted back by the number of gimmicks,
+    /// not of monsters, as the group's rows are laid out for.
+    /// </summary>
+    internal static int GimmickFormationId(GdMonsterGroup group, int entry, int gimmickCount) =>
+        group.GetGimmickFormationId(entry - gimmickCount);
+
     /// <summary>Creates a group's monsters, without its gimmicks, all on the boss's point.</summary>
     protected List<ROdozUnit> CreateBosses(GdMonsterGroup group, int level) =>
         CreateEnemies([.. group.gdNpcList], level, prepare: null, (_, _) => gameStageManager.bossAppearPosition!.Position);
 
-    /// <summary>Joins an enemy and counts it. A gimmick is part of the scenery: it is not counted and holds no round open.</summary>
+    /// <summary>
+    /// Joins an enemy and counts it. A gimmick is part of the scenery: it is not counted and holds no round open, since it gets no
+    /// death handler to take it off the clear list again, and a round with one on that list could never end.
+    /// </summary>
     protected void JoinEnemy(ROdozUnit enemy)
     {
         var counts = enemy.npcType != NPCType.Gimmick;

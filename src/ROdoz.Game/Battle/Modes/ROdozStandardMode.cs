@@ -120,18 +120,20 @@ public abstract partial class ROdozStandardMode : ROdozMode
         }
     }
 
-    /// <summary>Ends the round, shows the time-up banner and then settles the outcome.</summary>
-    protected void CallTime(Action decide)
+    /// <summary>
+    /// Ends the round, shows the time-up banner and then settles the outcome. It runs on the battle controller, since ending the
+    /// round stops the mode's own routines.
+    /// </summary>
+    protected IEnumerator<Wait> CallTime(Action decide)
     {
         EndRound();
         FreezeUnits();
         gameBattleUIManager.ShowBattleTimeUp();
         TouchBlocker.Show();
-        After(TimeUpBannerTime, () =>
-        {
-            TouchBlocker.Hide();
-            decide();
-        });
+        yield return Wait.Seconds(TimeUpBannerTime);
+
+        TouchBlocker.Hide();
+        decide();
     }
 
     // Giving up comes from outside the round check, which must not report a second outcome afterwards.
@@ -149,9 +151,11 @@ public abstract partial class ROdozStandardMode : ROdozMode
         Init();
     }
 
+    // The win waits for a clear that the battle itself reached: a round with nothing to fight, or one paused for a story, would
+    // otherwise end while the battle has not run, under the scene that leads into it.
     IEnumerator<Wait> _CheckRoundState()
     {
-        var play = gamePlayManager;
+        var (play, cleared) = (gamePlayManager, false);
         while (true)
         {
             if (play.GetAliveHeroCount() == 0)
@@ -173,10 +177,9 @@ public abstract partial class ROdozStandardMode : ROdozMode
                         yield break;
                     }
 
-                    play.inBattle = false;
+                    (play.inBattle, cleared) = (false, true);
                 }
-
-                if (IsLastRound)
+                else if (IsLastRound && cleared)
                 {
                     OnAwaitingWin();
                     if (!play.isRunningSlowEffect)
