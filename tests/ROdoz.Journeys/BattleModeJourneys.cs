@@ -95,7 +95,7 @@ public class BattleModeJourneys
 
         EnterBossDungeon(player);
         player.WatchFight("boss-dungeon");
-        Assert.StartsWith("Suppressed (ATK", Play.otherParty[0]!.GetBuff(SuppressionBuff)!.buffName);
+        Assert.StartsWith("토벌대(ATK:-", Play.otherParty[0]!.GetBuff(SuppressionBuff)!.buffName);
         Play.timerLeftTime = 0.1f;
         player.UntilShown(Kind.Battle_Result_BossDungeon);
         Assert.True(Play.otherParty[0]!.isAlive);

@@ -18,7 +18,10 @@ partial class ROdozStandardMode
         SceneManager.NextScene(Global.prevSceneName, "Loading", null, null, GameMode.Quest);
     }
 
-    /// <summary>Whether the server took the result. If not, an error box shows whose button leaves the battle.</summary>
+    /// <summary>
+    /// Whether the server took the result. If not, an error box shows whose button leaves the battle, since the battle is over and
+    /// would otherwise hold the player with no way out.
+    /// </summary>
     protected static bool IsAccepted(NetworkManager.APIResultData reply)
     {
         if (reply.Code != "0")

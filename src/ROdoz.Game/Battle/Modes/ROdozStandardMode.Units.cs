@@ -39,11 +39,15 @@ partial class ROdozStandardMode
     }
 
     /// <summary>Creates a group's monsters in their formation, and then its gimmicks in theirs.</summary>
-    /// <remarks>A unit is readied, given the index of its entry in the group, before it joins.</remarks>
-    protected List<ROdozUnit> CreateMonsterGroup(GdMonsterGroup group, Action<ROdozUnit, int>? prepare = null)
+    /// <remarks>
+    /// A unit is readied, given the index of its entry in the group, before it joins. The dungeons report an empty entry of the
+    /// group, and pass over a unit that cannot be made, which the other modes report.
+    /// </remarks>
+    protected List<ROdozUnit> CreateMonsterGroup(
+        GdMonsterGroup group, Action<ROdozUnit, int>? prepare = null, bool reportsEmptyEntries = false)
     {
         List<GdNpc> gimmicks = [.. group.gimmickList];
-        return CreateEnemies([.. group.gdNpcList, .. gimmicks], group.level, prepare, (row, index) =>
+        return CreateEnemies([.. group.gdNpcList, .. gimmicks], group.level, prepare, reportsEmptyEntries, (row, index) =>
         {
             var spot = (NPCType)row.npcType == NPCType.Gimmick
                 ? gameStageManager.GetGimmickPosition(GimmickFormationId(group, index, gimmicks.Count))
@@ -61,7 +65,7 @@ partial class ROdozStandardMode
 
     /// <summary>Creates a group's monsters, without its gimmicks, all on the boss's point.</summary>
     protected List<ROdozUnit> CreateBosses(GdMonsterGroup group, int level) =>
-        CreateEnemies([.. group.gdNpcList], level, prepare: null, (_, _) => gameStageManager.bossAppearPosition!.Position);
+        CreateEnemies([.. group.gdNpcList], level, prepare: null, reportsEmptyEntries: false, (_, _) => gameStageManager.bossAppearPosition!.Position);
 
     /// <summary>
     /// Joins an enemy and counts it. A gimmick is part of the scenery: it is not counted and holds no round open, since it gets no
@@ -78,18 +82,22 @@ partial class ROdozStandardMode
         gamePlayManager.enemyCount++;
     }
 
-    List<ROdozUnit> CreateEnemies(List<GdNpc> rows, int level, Action<ROdozUnit, int>? prepare, Func<GdNpc, int, Vector3> placeOf)
+    List<ROdozUnit> CreateEnemies(
+        List<GdNpc> rows, int level, Action<ROdozUnit, int>? prepare, bool reportsEmptyEntries, Func<GdNpc, int, Vector3> placeOf)
     {
         otherParty.RemoveAllUnits();
         (gamePlayManager.enemyCount, gamePlayManager.enemyDeadCount) = (0, 0);
-        foreach (var (index, row) in rows.Index().Where(entry => entry.Item.id != 0))
+        foreach (var (index, row) in rows.Index())
         {
-            if (ROdozObjectMaker.MakeNPCUnit(row, level) is not { } enemy)
+            var enemy = row.id == 0 ? null : ROdozObjectMaker.MakeNPCUnit(row, level);
+            if (enemy == null)
             {
-                Log.Error($"Adventure - Failed to create NPC idx ({index}, {row.id})");
+                if (reportsEmptyEntries == (row.id == 0))
+                    Log.Error($"Adventure - Failed to create NPC idx ({index}, {row.id})");
                 continue;
             }
 
+            enemy.Regen(enemy.totalHP);
             if (IsDragon(row.objName))
                 enemy.attackRangeOffset = DragonReach;
             ReservePlace(

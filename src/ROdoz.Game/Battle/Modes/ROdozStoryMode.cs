@@ -151,7 +151,8 @@ public abstract class ROdozStoryMode(GameMode content) : ROdozStandardMode
 
         // The chest is drawn over every entry of the group, so an entry that is left out may take it with it.
         var chest = IsLastRound ? Chance.Range(0, group.gdNpcList.Count + group.gimmickList.Count) : -1;
-        CreateMonsterGroup(group, (enemy, entry) => enemy.dropType = entry == chest ? ChestDrop : CoinDrop);
+        CreateMonsterGroup(
+            group, (enemy, entry) => enemy.dropType = entry == chest ? ChestDrop : CoinDrop, reportsEmptyEntries: content == GameMode.EventDungeon);
     }
 
     /// <summary>The fall of the last of a certain monster interrupts the fight for a story.</summary>
