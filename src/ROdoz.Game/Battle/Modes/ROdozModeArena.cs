@@ -114,7 +114,7 @@ public class ROdozModeArena : ROdozStandardMode
         };
 
         if (reply.status == ArenaCombatStatus.NONE)
-            _RequestFailed("", reply.Code);
+            NetworkManager.APIError(reply.Code, "", LeaveBattle);
         if (reply.status == ArenaCombatStatus.VICTORY)
             ResultWin();
         else

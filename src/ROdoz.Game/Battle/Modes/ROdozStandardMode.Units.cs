@@ -46,22 +46,23 @@ partial class ROdozStandardMode
     protected List<ROdozUnit> CreateMonsterGroup(
         GdMonsterGroup group, Action<ROdozUnit, int>? prepare = null, bool reportsEmptyEntries = false)
     {
-        List<GdNpc> gimmicks = [.. group.gimmickList];
-        return CreateEnemies([.. group.gdNpcList, .. gimmicks], group.level, prepare, reportsEmptyEntries, (row, index) =>
+        List<GdNpc> monsters = [.. group.gdNpcList];
+        return CreateEnemies([.. monsters, .. group.gimmickList], group.level, prepare, reportsEmptyEntries, (row, index) =>
         {
             var spot = (NPCType)row.npcType == NPCType.Gimmick
-                ? gameStageManager.GetGimmickPosition(GimmickFormationId(group, index, gimmicks.Count))
+                ? gameStageManager.GetGimmickPosition(GimmickFormationId(group, index, monsters.Count))
                 : gameStageManager.GetEnemyPosition(group.npcFormation, index, row.id);
             return spot with { Y = (row.objName == ArmBossModel ? ArmBossDepth : spot.Y) + EnemyLift };
         });
     }
 
     /// <summary>
-    /// The formation of a gimmick at an entry of its group's creation list. The entry is counted back by the number of gimmicks,
-    /// not of monsters, as the group's rows are laid out for.
+    /// The formation of a gimmick at an entry of its group's creation list: the one in its own column, counted from the first
+    /// gimmick entry. Counting back by the number of gimmicks instead would give a gimmick another's formation, or none at all
+    /// behind five monsters, and stand it at the map's origin.
     /// </summary>
-    internal static int GimmickFormationId(GdMonsterGroup group, int entry, int gimmickCount) =>
-        group.GetGimmickFormationId(entry - gimmickCount);
+    internal static int GimmickFormationId(GdMonsterGroup group, int entry, int monsterCount) =>
+        group.GetGimmickFormationId(entry - monsterCount);
 
     /// <summary>Creates a group's monsters, without its gimmicks, all on the boss's point.</summary>
     protected List<ROdozUnit> CreateBosses(GdMonsterGroup group, int level) =>
@@ -116,7 +117,14 @@ partial class ROdozStandardMode
         if (!gamePlayManager.isBossRound)
             return;
 
-        var gate = gameStageManager.bossAppearPosition!;
-        (enemy.Position, enemy.Object.Rotation) = IsBossUnit(enemy) ? (gate.Position, gate.Rotation) : (Wings, enemy.Object.Rotation);
+        if (IsBossUnit(enemy))
+        {
+            var gate = gameStageManager.bossAppearPosition!;
+            (enemy.Position, enemy.Object.Rotation) = (gate.Position, gate.Rotation);
+            return;
+        }
+
+        enemy.Position = Wings;
+        enemy.Object.LookAt(WayPoint(STAGE_WAYPOINT.WAYPOINT_START) with { Y = enemy.Position.Y });
     }
 }

@@ -121,6 +121,13 @@ public abstract class ROdozStoryMode(GameMode content) : ROdozStandardMode
         BattleStart();
     }
 
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        if (ROdozController.sharedInstance is { } controller)
+            controller.onUnitDie -= _OnUnitDie;
+    }
+
     /// <summary>Keeps what the server answers to a loss, and goes on to the result that offers a continue.</summary>
     protected void AcceptDefeat(UdUser user, int continuePrice)
     {
