@@ -75,7 +75,8 @@ public class ROdozModeArena : ROdozStandardMode
         var stats = record.GetStatInfo(false, false);
         StatCalculator.CalculateTownEquipStats(true, stats, pieces, Opponent.townStat);
         hero.statInfo = stats;
-        ShowWeapons(hero, pieces);
+        // A staff put in this way gets its tip's glow as the friend's does, since the model would otherwise show it bare.
+        ShowWeapons(hero, pieces, piece => piece.equipId != 0 && piece.CallItemEquipData.showType == 1);
         Toughen(hero);
         return hero;
     }
