@@ -151,47 +151,68 @@ public abstract partial class ROdozStandardMode : ROdozMode
         Init();
     }
 
+    /// <summary>What the round check does in one frame.</summary>
+    public enum RoundStep
+    {
+        Wait,
+        Lose,
+
+        /// <summary>The field is cleared and the party moves on to the next round.</summary>
+        Advance,
+
+        /// <summary>The field of the last round is cleared and the battle stops.</summary>
+        Settle,
+
+        /// <summary>The last round is cleared, and the slow motion of its last blow still runs.</summary>
+        Await,
+        Win,
+    }
+
     // The win waits for a clear that the battle itself reached: a round with nothing to fight, or one paused for a story, would
     // otherwise end while the battle has not run, under the scene that leads into it.
+    internal static RoundStep DecideRound(int aliveHeroes, bool clearHolds, bool inBattle, bool isLastRound, bool settled, bool slowMotion)
+    {
+        if (aliveHeroes == 0)
+            return RoundStep.Lose;
+        if (!clearHolds)
+            return RoundStep.Wait;
+        if (inBattle)
+            return isLastRound ? RoundStep.Settle : RoundStep.Advance;
+        if (!isLastRound || !settled)
+            return RoundStep.Wait;
+        return slowMotion ? RoundStep.Await : RoundStep.Win;
+    }
+
     IEnumerator<Wait> _CheckRoundState()
     {
-        var (play, cleared) = (gamePlayManager, false);
+        var (play, settled) = (gamePlayManager, false);
         while (true)
         {
-            if (play.GetAliveHeroCount() == 0)
+            var step = DecideRound(
+                play.GetAliveHeroCount(), play.CheckRoundClearCondition(), play.inBattle, IsLastRound, settled, play.isRunningSlowEffect);
+            switch (step)
             {
-                EndRound();
-                Lose();
-                yield break;
-            }
-
-            if (play.CheckRoundClearCondition())
-            {
-                if (play.inBattle)
-                {
+                case RoundStep.Lose:
+                    EndRound();
+                    Lose();
+                    yield break;
+                case RoundStep.Advance:
                     ClearField();
-                    if (!IsLastRound)
-                    {
-                        EndRound();
-                        NextRound();
-                        yield break;
-                    }
-
-                    (play.inBattle, cleared) = (false, true);
-                }
-                else if (IsLastRound && cleared)
-                {
+                    EndRound();
+                    NextRound();
+                    yield break;
+                case RoundStep.Settle:
+                    ClearField();
+                    (play.inBattle, settled) = (false, true);
+                    break;
+                case RoundStep.Await:
                     OnAwaitingWin();
-                    if (!play.isRunningSlowEffect)
-                    {
-                        EndRound();
-                        if (play.GetAliveHeroCount() > 0)
-                            Win();
-                        else
-                            Lose();
-                        yield break;
-                    }
-                }
+                    break;
+                case RoundStep.Win:
+                    OnAwaitingWin();
+                    EndRound();
+                    Win();
+                    yield break;
             }
 
             yield return Wait.Frame;
