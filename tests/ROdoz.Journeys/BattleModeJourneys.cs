@@ -97,7 +97,7 @@ public class BattleModeJourneys
 
         EnterBossDungeon(player);
         player.WatchFight("boss-dungeon");
-        Assert.StartsWith("Suppressed (ATK", Play.otherParty[0]!.GetBuff(SuppressionBuff)!.buffName);
+        Assert.StartsWith("토벌대(ATK:-", Play.otherParty[0]!.GetBuff(SuppressionBuff)!.buffName);
         Play.timerLeftTime = 0.1f;
         player.UntilShown(Kind.Battle_Result_BossDungeon);
         Assert.True(Play.otherParty[0]!.isAlive);
@@ -116,6 +116,8 @@ public class BattleModeJourneys
         player.UntilShown(Kind.Battle_Lose);
         var leftHP = Data.UdIntrusionInfo.currentHp;
         Assert.InRange(leftHP, 1, fullHP - 1);
+        player.ExpectError($"나의 공격량: {fullHP - leftHP}");
+        player.ExpectError($"몹의 남은 HP: {leftHP}");
 
         EnterIntrusion(player, stage);
         player.UntilFighting();
@@ -123,6 +125,8 @@ public class BattleModeJourneys
         player.WinAtOnce();
         player.UntilShown(Kind.Battle_Win);
         Assert.Equal(0, Data.UdIntrusionInfo.currentHp);
+        player.ExpectError($"나의 공격량: {leftHP}");
+        player.ExpectError("몹의 남은 HP: 0");
     });
 
     /// <summary>An attempt without its own battle id sends nothing; one the server refuses changes nothing. Both lead out.</summary>
@@ -146,6 +150,13 @@ public class BattleModeJourneys
         if (battleUuid is not "not this attempt")
             player.UntilSees(LocalizationManager.GT_Etc("net_9999"));
         player.Until(() => player.CanTap("OK"));
+        if (battleUuid is "not this attempt")
+        {
+            var damage = (int)(fullHP - fullHP / 2f);
+            player.ExpectError($"나의 공격량: {damage}");
+            player.ExpectError($"몹의 남은 HP: {fullHP - damage}");
+        }
+
         player.Screenshot($"intrusion-unscored-{battleUuid?.Length}");
         player.Tap("OK");
         player.Until(() => ROdozController.sharedInstance == null, seconds: 30f);

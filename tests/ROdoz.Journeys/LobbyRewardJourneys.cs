@@ -104,6 +104,8 @@ public class LobbyRewardJourneys
         Fight(player, GameMode.Intrusion);
         player.WinAtOnce();
         player.Locate("Button_WorldMap", seconds: 30f);
+        player.ExpectError("몹의 남은 HP: 0");
+        player.ExpectError("나의 공격량: ");
         Look(player, "intrusion-result", after: 2f);
         player.Tap("Button_WorldMap");
         player.UntilShown(Kind.Obj_WorldButton);

@@ -19,7 +19,7 @@ partial class ROdozMode
         ShowUnitRunes(friend, ROdozParty.Type.My);
 
         RegisterSkills(friend, lender.equips ?? []);
-        ShowWeapons(friend, lender.equips ?? []);
+        ShowWeapons(friend, lender.equips ?? [], piece => piece.CallItemEquipData is { id: >= 1, showType: >= 1 });
         gameBattleUIManager.AddDelegate(friend);
         AddFormationBuffs([friend.unitSeq], [friend]);
         gameController.OnAddFriendUnit(friend, idx);

@@ -97,11 +97,15 @@ partial class ROdozMode
             ShowUnitRunes(me, ROdozParty.Type.Other);
     }
 
-    /// <summary>Puts another player's weapons into the hands of that player's hero.</summary>
-    protected static void ShowWeapons(ROdozUnit hero, IEnumerable<UdEquip> pieces)
+    /// <summary>
+    /// Puts another player's weapons, those that it shows, into the hands of that player's hero, and then lights the tips of the
+    /// staffs that were put in.
+    /// </summary>
+    protected static void ShowWeapons(ROdozUnit hero, IEnumerable<UdEquip> pieces, Predicate<UdEquip> isShown)
     {
         var row = Data.GdUnitInfo[hero.infoId];
-        foreach (var piece in pieces.Where(piece => piece.CallItemEquipData.showType > 0))
+        var madeAny = false;
+        foreach (var piece in pieces.Where(piece => isShown(piece)))
         {
             var hand = (UdEquipDummyType)piece.dummyType switch
             {
@@ -115,9 +119,11 @@ partial class ROdozMode
             ROdozObjectMaker.CleanEquipment(hand);
             ROdozObjectMaker.MakeEquipment(piece, hand);
             hero.animator.FindAttackTrailEffects();
+            madeAny = true;
         }
 
-        ROdozObjectMaker.SetUnitLDAttackEffects(hero, async: true);
+        if (madeAny)
+            ROdozObjectMaker.SetUnitLDAttackEffects(hero, async: true);
     }
 
     static void HandOver(ROdozUnit? unit, Action<ROdozUnit?>? handler) => handler?.Invoke(unit);

@@ -8,17 +8,10 @@ public class ROdozModeArena : ROdozStandardMode
 
     static DataManager.ArenaMatchInfo Opponent => Data.arenaMatchInfo!;
 
-    public override void Lose()
-    {
-        base.Lose();
-        FreezeUnits();
-    }
-
-    /// <summary>The side with the greater share of its HP wins; a tie is a loss.</summary>
     public override void TimeOver()
     {
         base.TimeOver();
-        CallTime(ShareOfHP(myParty) > ShareOfHP(otherParty) ? Win : Lose);
+        gameController.Run(_ArenaTimeOver());
     }
 
     protected override void SetUpRound()
@@ -32,7 +25,11 @@ public class ROdozModeArena : ROdozStandardMode
         gamePlayManager.timerLeftTime = (float)Data.GdArenaInfo[1].playTimeLimit.TotalSeconds;
     }
 
-    protected override void OpenRound() => ViewBattleFieldActionStart();
+    protected override void _StartRound()
+    {
+        StartRound();
+        ViewBattleFieldActionStart();
+    }
 
     protected override void _OnViewBattleFieldStart()
     {
@@ -40,8 +37,25 @@ public class ROdozModeArena : ROdozStandardMode
         base._OnViewBattleFieldStart();
     }
 
-    protected override void ReportResult() =>
+    /// <summary>A loss leaves both sides standing where they are, beyond harm, while the result is sent.</summary>
+    protected override void ReportResult()
+    {
+        if (!isWin)
+            FreezeUnits();
+        _EndArenaRequest();
+    }
+
+    void _EndArenaRequest() =>
         NetworkManager.ClearedFailedArena(isWin, UserNumber, Opponent.sNo, Opponent.uuid, _ClaerAndFailArenaResponse);
+
+    /// <summary>The side with the greater share of its HP when the banner has shown wins; a tie is a loss.</summary>
+    IEnumerator<Wait> _ArenaTimeOver() => CallTime(() =>
+    {
+        if (ShareOfHP(myParty) > ShareOfHP(otherParty))
+            Win();
+        else
+            Lose();
+    });
 
     static float ShareOfHP(ROdozParty party) => party.Sum(unit => unit.currentHP) / MathF.Max(1f, party.Sum(unit => unit.totalHP));
 
@@ -61,7 +75,8 @@ public class ROdozModeArena : ROdozStandardMode
         var stats = record.GetStatInfo(false, false);
         StatCalculator.CalculateTownEquipStats(true, stats, pieces, Opponent.townStat);
         hero.statInfo = stats;
-        ShowWeapons(hero, pieces);
+        // A staff put in this way gets its tip's glow as the friend's does, since the model would otherwise show it bare.
+        ShowWeapons(hero, pieces, piece => piece.equipId != 0 && piece.CallItemEquipData.showType == 1);
         Toughen(hero);
         return hero;
     }
@@ -100,7 +115,7 @@ public class ROdozModeArena : ROdozStandardMode
         };
 
         if (reply.status == ArenaCombatStatus.NONE)
-            _RequestFailed("", reply.Code);
+            NetworkManager.APIError(reply.Code, "", LeaveBattle);
         if (reply.status == ArenaCombatStatus.VICTORY)
             ResultWin();
         else

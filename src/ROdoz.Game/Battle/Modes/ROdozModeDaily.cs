@@ -14,21 +14,26 @@ public class ROdozModeDaily : ROdozStandardMode
         (gamePlayManager.totalRound, gamePlayManager.isBossRound) = (gdDaily.round, false);
         if (Round == 1)
             _CreateHero();
-        CreateMonsterGroup(
-            Data.GdMonsterGroupInfo[Round switch { 1 => gdDaily.monsterGroup1, 2 => gdDaily.monsterGroup2, _ => gdDaily.monsterGroup3 }]);
+        var group = Round switch { 1 => gdDaily.monsterGroup1, 2 => gdDaily.monsterGroup2, 3 => gdDaily.monsterGroup3, _ => 0 };
+        if (group > 0)
+            CreateMonsterGroup(Data.GdMonsterGroupInfo[group], reportsEmptyEntries: true);
     }
 
     protected override void ReportResult()
     {
-        if (!isWin)
-        {
-            NetworkManager.FailedDailyDungeon(UserNumber, stageId, Global.stageUUID, _FailedDailyDungeonResponse);
-            return;
-        }
+        if (isWin)
+            _ClearedDungeonRequest();
+        else
+            _FailedDungeonRequest();
+    }
 
+    void _ClearedDungeonRequest()
+    {
         gameController.OnGameClear(true);
         NetworkManager.ClearedDailyDungeon(UserNumber, stageId, Global.stageUUID, _ClearedDailyDungeonResponse);
     }
+
+    void _FailedDungeonRequest() => NetworkManager.FailedDailyDungeon(UserNumber, stageId, Global.stageUUID, _FailedDailyDungeonResponse);
 
     void _ClearedDailyDungeonResponse(NetworkManager.APIRequest req, NetworkManager.APIResponse res)
     {

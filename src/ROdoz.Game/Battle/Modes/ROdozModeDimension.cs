@@ -19,9 +19,12 @@ public class ROdozModeDimension : ROdozStandardMode
         FreezeUnits();
     }
 
-    /// <summary>One entry of a result: key, alive, HP and MP. A living unit never reports 0 HP.</summary>
-    internal static string StateOf(long key, ROdozUnit? unit) =>
-        unit is { isAlive: true } ? $"{key}_Y_{Math.Max(1, (int)unit.currentHP)}_1" : $"{key}_N_0_0";
+    /// <summary>One entry of a result: key, alive, HP and MP. A living unit never reports less than 1 HP.</summary>
+    internal static string StateOf(long key, ROdozUnit? unit)
+    {
+        var (isAlive, hp) = (unit?.isAlive == true, (int)(unit?.currentHP ?? 0f));
+        return isAlive ? $"{key}_Y_{Math.Max(1, hp)}_1" : $"{key}_N_{hp}_0";
+    }
 
     protected override void SetUpRound()
     {
@@ -30,20 +33,26 @@ public class ROdozModeDimension : ROdozStandardMode
         _CreateEnemy();
     }
 
-    protected override void OpenRound() => ViewBattleFieldActionStart();
+    protected override void _StartRound()
+    {
+        StartRound();
+        ViewBattleFieldActionStart();
+    }
+
+    protected override void ReportResult() => _EndDimensionRequest();
 
     // The server hears the state of the side that goes on.
-    protected override void ReportResult()
+    void _EndDimensionRequest()
     {
         if (isWin)
         {
             var heroes = myParty.Take(gamePlayManager.heroCount).Select(hero => StateOf(hero.unitSeq, hero));
-            NetworkManager.ClearedDimension(UserNumber, Global.stageUUID, string.Join(',', heroes), _EndDimensionResponse);
+            NetworkManager.ClearedDimension(UserNumber, Global.stageUUID, string.Join(',', heroes), _ClearedDimensionResponse);
         }
         else
         {
             var enemies = _enemyOfSlot.Select((enemy, slot) => StateOf(slot + 1, enemy));
-            NetworkManager.FailedDimension(UserNumber, Global.stageUUID, string.Join(',', enemies), _EndDimensionResponse);
+            NetworkManager.FailedDimension(UserNumber, Global.stageUUID, string.Join(',', enemies), _FailedDimensionResponse);
         }
     }
 
@@ -69,24 +78,36 @@ public class ROdozModeDimension : ROdozStandardMode
         }
     }
 
-    void _EndDimensionResponse(NetworkManager.APIRequest req, NetworkManager.APIResponse res)
+    void _ClearedDimensionResponse(NetworkManager.APIRequest req, NetworkManager.APIResponse res)
+    {
+        if (StoreLadder(res) is not { } reply)
+            return;
+
+        ROdozUIMissionCleared.CheckNewMission(reply.MissionClearList, false);
+        ResultWin();
+    }
+
+    void _FailedDimensionResponse(NetworkManager.APIRequest req, NetworkManager.APIResponse res)
+    {
+        if (StoreLadder(res) is not null)
+            ResultFail();
+    }
+
+    /// <summary>Keeps the ladder that the server sent back, or tells why there is none and leads out.</summary>
+    static NetworkManager.ClearedDimensionResult? StoreLadder(NetworkManager.APIResponse res)
     {
         var reply = res.GetData<NetworkManager.ClearedDimensionResult>();
         if (reply.Code == LadderResetCode)
         {
             ROdozUIManager.Inst.ShowPopup(LocalizationManager.GT_Etc("dimension_popup_reset"), "", _ => LeaveBattle());
-            return;
+            return null;
         }
 
         if (!IsAccepted(reply))
-            return;
+            return null;
 
         Data.UdDimensionInfo = reply.UdDimension;
         Data.InitUdDimensionUnitInfo(reply.UdDimensionUnit);
-        ROdozUIMissionCleared.CheckNewMission(reply.MissionClearList, false);
-        if (isWin)
-            ResultWin();
-        else
-            ResultFail();
+        return reply;
     }
 }

@@ -7,22 +7,25 @@ public class ROdozModeEventDungeon() : ROdozStoryMode(GameMode.EventDungeon)
 
     protected override void ReportResult()
     {
-        if (!isWin)
-        {
+        if (isWin)
+            _ClearedEventDungeontRequest();
+        else
             _FailedQuestRequest();
-            return;
-        }
+    }
 
+    void _ClearedEventDungeontRequest()
+    {
         gameController.OnGameClear(true);
 
         // A first clear during the tutorial is granted all its objectives.
         if (Data.UdUserInfo.statusTutorial == UdUser.TUTORIAL_QUEST_1_2 && Data.GetUdQuest(gdQuest.id).clearCount == 0)
             SendClear($"{gdQuest.subQuestId01},{gdQuest.subQuestId02},{gdQuest.subQuestId03}");
         else
-            _ClearedEventDungeontRequest();
+            SendClear(gameController.questManager.GetSubStageResultString());
     }
 
-    void _ClearedEventDungeontRequest() => SendClear(gameController.questManager.GetSubStageResultString());
+    /// <summary>A result sent again reports the objectives that were met, with no grant of the tutorial.</summary>
+    void ResendClear() => SendClear(gameController.questManager.GetSubStageResultString());
 
     void SendClear(string objectives) => NetworkManager.ClearedEventDungeon(
         UserNumber, gdQuest.stageId, stageId, Global.stageUUID, objectives, MonsterKills, BossKills, _ClearedEventDungeonResponse);
@@ -33,7 +36,7 @@ public class ROdozModeEventDungeon() : ROdozStoryMode(GameMode.EventDungeon)
     void _ClearedEventDungeonResponse(NetworkManager.APIRequest req, NetworkManager.APIResponse res)
     {
         var reply = res.GetData<NetworkManager.ClearedEventDungeonResult>();
-        if (!IsAcceptedOrResent(reply, _ClearedEventDungeontRequest))
+        if (!IsAcceptedOrResent(reply, ResendClear))
             return;
 
         StoreRewards(reply);

@@ -15,7 +15,9 @@ public class ROdozModeIntrusion : ROdozStandardMode
             boss.Regen(Data.UdIntrusionInfo.currentHp);
     }
 
-    protected override void ReportResult()
+    protected override void ReportResult() => _EndIntrusionRequest(isWin);
+
+    void _EndIntrusionRequest(bool isWin)
     {
         gameController.OnGameClear(isWin);
         if (!Data.UdIntrusionMemberList.TryGetValue(UserNumber, out var member) || string.IsNullOrEmpty(member.battleUuid))
@@ -25,9 +27,9 @@ public class ROdozModeIntrusion : ROdozStandardMode
         }
 
         var startHP = Data.UdIntrusionInfo.currentHp;
-        var damageScore = otherParty[0] is { } boss ? Math.Max(0, (int)(startHP - (double)boss.currentHP)) : 0;
-        Log.Info($"Damage dealt: {damageScore}");
-        Log.Info($"Boss HP left: {startHP - damageScore}");
+        var damageScore = otherParty[0] is { } boss ? (int)(startHP - (double)boss.currentHP) : 0;
+        Log.Error($"나의 공격량: {damageScore}");
+        Log.Error($"몹의 남은 HP: {startHP - damageScore}");
         NetworkManager.EndIntrusion(UserNumber, Data.UdIntrusionInfo.uuid, member.battleUuid, damageScore, _EndIntrusionResponse);
     }
 

@@ -44,6 +44,12 @@ public class ROdozModeQuest() : ROdozStoryMode(GameMode.Quest)
 
     IEnumerator<Wait> _RoundTutorial(string scenarioName)
     {
+        if (string.IsNullOrEmpty(scenarioName))
+        {
+            base._BattleStart();
+            yield break;
+        }
+
         if (ROdozScenarioUI.current is var story && story != null && story.isPlaying)
             story.Hide();
         yield return Wait.Frame;

@@ -24,7 +24,9 @@ public class ROdozModeRaid : ROdozStandardMode
         if (!IsDragon(otherParty[0]?.Name))
             return;
 
-        PlaceHeroes(WAYPOINT_START, facing: WAYPOINT_ONE);
+        var entry = Heading(WAYPOINT_START, WAYPOINT_ONE);
+        foreach (var (slot, hero) in myParty.members.Index().Where(member => member.Item.isAlive))
+            (hero.Position, hero.Object.Forward) = (FormationSpot(WAYPOINT_START, entry, slot), entry);
         WalkHeroes(WAYPOINT_ONE, WAYPOINT_TWO);
     }
 
@@ -50,9 +52,15 @@ public class ROdozModeRaid : ROdozStandardMode
         if (!IsAcceptedOrResent(reply, _ClearedRaidRequest))
             return;
 
+        Data.UdUserInfo = reply.UdUser;
+        if (reply.UserRankUp.rankUp > 0)
+        {
+            Data.UdStaminaInfo = reply.UdStamina;
+            ROdozUIManager.Inst.GetUI<ROdozCommonTopUI>(ROdozUIManager.Kind.Common_CommonTop)?.RefreshStamina(false);
+        }
+
+        Data.UpdateUdUnitInfo(reply.UdUnit, false);
         StoreRewards(reply, itemsAreGains: true);
-        StoreGrowth(reply);
-        ROdozCommonTopUI.RefreshShown(false);
         ResultWin();
     }
 

@@ -4,13 +4,14 @@ namespace ROdoz.Game.Battle;
 public class ROdozModeSuppress : ROdozStandardMode
 {
     const int SuppressionBuffId = -9000234;
+    const string SuppressionBuffName = "토벌대(ATK:-{0:0}%,DEF:-{1:0}%)";
 
     public GdBossDungeonList gdBossDungeonList;
 
     public override void TimeOver()
     {
         base.TimeOver();
-        CallTime(Lose);
+        gameController.Run(_TimeOver());
     }
 
     protected override void SetUpRound()
@@ -18,16 +19,23 @@ public class ROdozModeSuppress : ROdozStandardMode
         stageId = Global.GetModeStageID(GameMode.Suppress);
         gdBossDungeonList = Data.GdBossDungeonListInfo[stageId];
         SetRounds(1);
-        _CreateHero();
-        CreateMonsterGroup(Data.GdMonsterGroupInfo[gdBossDungeonList.monsterGroup], Suppress);
+        var direction = Heading(STAGE_WAYPOINT.WAYPOINT_ONE, STAGE_WAYPOINT.WAYPOINT_TWO);
+        _CreateHero((hero, slot) =>
+            (hero.Position, hero.Object.Forward) = (FormationSpot(STAGE_WAYPOINT.WAYPOINT_ONE, direction, slot), direction));
+        CreateMonsterGroup(Data.GdMonsterGroupInfo[gdBossDungeonList.monsterGroup], (enemy, _) => Suppress(enemy));
 
         foreach (var row in Data.GdBossDungeonInfo.FindAll(row => row.GetDungeonList().Contains(gdBossDungeonList.dungeonId)))
             gamePlayManager.timerLeftTime = row.playTime;
     }
 
-    protected override void ReportResult()
+    protected override void ReportResult() => _EndBossRequest();
+
+    IEnumerator<Wait> _TimeOver() => CallTime(Lose);
+
+    void _EndBossRequest()
     {
-        score = (int)ROdozStatisticsManager.GetUnitData(otherParty[0]).damageTaken;
+        if (otherParty[0] is { } boss)
+            score = (int)ROdozStatisticsManager.GetUnitData(boss).damageTaken;
         NetworkManager.EndBoss(UserNumber, Global.partyNumber, Global.stageUUID, (int)score, _EndBossResponse);
     }
 
@@ -35,7 +43,7 @@ public class ROdozModeSuppress : ROdozStandardMode
     static void Suppress(ROdozUnit enemy)
     {
         var (attack, defence) = (Global.bossDungeonAtkReductionRate, Global.bossDungeonDefReductionRate);
-        var name = string.Format(LocalizationManager.GT_Etc("battle_suppress_debuff"), attack * 100, defence * 100);
+        var name = string.Format(SuppressionBuffName, attack * 100, defence * 100);
         enemy.AddBuff(
             PassiveStatBuff(SuppressionBuffId, name, ROdozBuff.BuffType.Debuff, PowerAndDefence(-attack, -defence)), enemy, 1, false);
         enemy.StartCrowdControl(ROdozUnit.CrowdControlType.Durable);

@@ -18,15 +18,20 @@ partial class ROdozStandardMode
         SceneManager.NextScene(Global.prevSceneName, "Loading", null, null, GameMode.Quest);
     }
 
-    /// <summary>Whether the server took the result. If not, an error box shows whose button leaves the battle.</summary>
+    /// <summary>
+    /// Whether the server took the result. If not, an error box shows whose button leaves the battle, since the battle is over and
+    /// would otherwise hold the player with no way out.
+    /// </summary>
     protected static bool IsAccepted(NetworkManager.APIResultData reply)
     {
         if (reply.Code != "0")
-            _RequestFailed("", reply.Code);
+            NetworkManager.APIError(reply.Code, "", LeaveBattle);
         return reply.Code == "0";
     }
 
-    protected static void _RequestFailed(string context, string errorCode) => NetworkManager.APIError(errorCode, context, LeaveBattle);
+    /// <summary>The error box for a code, with a context or else the general failure text, whose button leaves the battle.</summary>
+    protected static void _RequestFailed(string context, string errorCode) =>
+        NetworkManager.APIError(errorCode, context is { Length: > 0 } ? context : LocalizationManager.GT_Etc("net_9999"), LeaveBattle);
 
     /// <summary>Keeps the account, items and equipment of a clear, and the reply itself for the result screens.</summary>
     protected static void StoreRewards(NetworkManager.ClearedQuestResult reply, bool itemsAreGains = false)
@@ -55,11 +60,20 @@ partial class ROdozStandardMode
     {
         if (reply.Code == "0")
             _error1053RetryCount = 0;
-        else if (reply.Code == ResultNotInSyncCode && ++_error1053RetryCount <= MostResends)
-            OfferResend(resend);
+        else if (reply.Code == ResultNotInSyncCode)
+            _ProcessErrorCode1053(resend);
         else
             _ProcessDataSyncFailed(reply.Code);
         return reply.Code == "0";
+    }
+
+    /// <summary>Offers to send the result again, twice at most; a third time the account is taken as out of sync.</summary>
+    void _ProcessErrorCode1053(Action resend)
+    {
+        if (++_error1053RetryCount > MostResends)
+            _ProcessDataSyncFailed(ResultNotInSyncCode);
+        else
+            OfferResend(resend);
     }
 
     static void OfferResend(Action resend)

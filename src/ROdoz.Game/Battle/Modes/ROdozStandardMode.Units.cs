@@ -23,7 +23,7 @@ partial class ROdozStandardMode
 
             prepare?.Invoke(hero, slot);
             SetHeroUnitEvent(hero);
-            AddUnit(hero, ROdozParty.Type.My, containClearCondition: false);
+            AddUnit(hero, ROdozParty.Type.My, containClearCondition: true);
         }
 
         AddFormationBuffs(party, myParty.members);
@@ -39,23 +39,39 @@ partial class ROdozStandardMode
     }
 
     /// <summary>Creates a group's monsters in their formation, and then its gimmicks in theirs.</summary>
-    protected List<ROdozUnit> CreateMonsterGroup(GdMonsterGroup group, Action<ROdozUnit>? prepare = null)
+    /// <remarks>
+    /// A unit is readied, given the index of its entry in the group, before it joins. The dungeons report an empty entry of the
+    /// group, and pass over a unit that cannot be made, which the other modes report.
+    /// </remarks>
+    protected List<ROdozUnit> CreateMonsterGroup(
+        GdMonsterGroup group, Action<ROdozUnit, int>? prepare = null, bool reportsEmptyEntries = false)
     {
         List<GdNpc> monsters = [.. group.gdNpcList];
-        return CreateEnemies([.. monsters, .. group.gimmickList], group.level, prepare, (row, index) =>
+        return CreateEnemies([.. monsters, .. group.gimmickList], group.level, prepare, reportsEmptyEntries, (row, index) =>
         {
             var spot = (NPCType)row.npcType == NPCType.Gimmick
-                ? gameStageManager.GetGimmickPosition(group.GetGimmickFormationId(index - monsters.Count))
+                ? gameStageManager.GetGimmickPosition(GimmickFormationId(group, index, monsters.Count))
                 : gameStageManager.GetEnemyPosition(group.npcFormation, index, row.id);
             return spot with { Y = (row.objName == ArmBossModel ? ArmBossDepth : spot.Y) + EnemyLift };
         });
     }
 
+    /// <summary>
+    /// The formation of a gimmick at an entry of its group's creation list: the one in its own column, counted from the first
+    /// gimmick entry. Counting back by the number of gimmicks instead would give a gimmick another's formation, or none at all
+    /// behind five monsters, and stand it at the map's origin.
+    /// </summary>
+    internal static int GimmickFormationId(GdMonsterGroup group, int entry, int monsterCount) =>
+        group.GetGimmickFormationId(entry - monsterCount);
+
     /// <summary>Creates a group's monsters, without its gimmicks, all on the boss's point.</summary>
     protected List<ROdozUnit> CreateBosses(GdMonsterGroup group, int level) =>
-        CreateEnemies([.. group.gdNpcList], level, prepare: null, (_, _) => gameStageManager.bossAppearPosition!.Position);
+        CreateEnemies([.. group.gdNpcList], level, prepare: null, reportsEmptyEntries: false, (_, _) => gameStageManager.bossAppearPosition!.Position);
 
-    /// <summary>Joins an enemy and counts it. A gimmick is part of the scenery: it is not counted and holds no round open.</summary>
+    /// <summary>
+    /// Joins an enemy and counts it. A gimmick is part of the scenery: it is not counted and holds no round open, since it gets no
+    /// death handler to take it off the clear list again, and a round with one on that list could never end.
+    /// </summary>
     protected void JoinEnemy(ROdozUnit enemy)
     {
         var counts = enemy.npcType != NPCType.Gimmick;
@@ -67,24 +83,28 @@ partial class ROdozStandardMode
         gamePlayManager.enemyCount++;
     }
 
-    List<ROdozUnit> CreateEnemies(List<GdNpc> rows, int level, Action<ROdozUnit>? prepare, Func<GdNpc, int, Vector3> placeOf)
+    List<ROdozUnit> CreateEnemies(
+        List<GdNpc> rows, int level, Action<ROdozUnit, int>? prepare, bool reportsEmptyEntries, Func<GdNpc, int, Vector3> placeOf)
     {
         otherParty.RemoveAllUnits();
         (gamePlayManager.enemyCount, gamePlayManager.enemyDeadCount) = (0, 0);
-        foreach (var (index, row) in rows.Index().Where(entry => entry.Item.id != 0))
+        foreach (var (index, row) in rows.Index())
         {
-            if (ROdozObjectMaker.MakeNPCUnit(row, level) is not { } enemy)
+            var enemy = row.id == 0 ? null : ROdozObjectMaker.MakeNPCUnit(row, level);
+            if (enemy == null)
             {
-                Log.Error($"Adventure - Failed to create NPC idx ({index}, {row.id})");
+                if (reportsEmptyEntries == (row.id == 0))
+                    Log.Error($"Adventure - Failed to create NPC idx ({index}, {row.id})");
                 continue;
             }
 
+            enemy.Regen(enemy.totalHP);
             if (IsDragon(row.objName))
                 enemy.attackRangeOffset = DragonReach;
             ReservePlace(
                 enemy, placeOf(row, index), row.objName == ArmBossModel ? new Vector3(ROdozBossKhan.BodyScale) : enemy.Object.LocalScale);
             Station(enemy);
-            prepare?.Invoke(enemy);
+            prepare?.Invoke(enemy, index);
             JoinEnemy(enemy);
         }
 
@@ -97,7 +117,14 @@ partial class ROdozStandardMode
         if (!gamePlayManager.isBossRound)
             return;
 
-        var gate = gameStageManager.bossAppearPosition!;
-        (enemy.Position, enemy.Object.Rotation) = IsBossUnit(enemy) ? (gate.Position, gate.Rotation) : (Wings, enemy.Object.Rotation);
+        if (IsBossUnit(enemy))
+        {
+            var gate = gameStageManager.bossAppearPosition!;
+            (enemy.Position, enemy.Object.Rotation) = (gate.Position, gate.Rotation);
+            return;
+        }
+
+        enemy.Position = Wings;
+        enemy.Object.LookAt(WayPoint(STAGE_WAYPOINT.WAYPOINT_START) with { Y = enemy.Position.Y });
     }
 }

@@ -12,8 +12,7 @@ public abstract partial class ROdozStandardMode : ROdozMode
     {
         base.Init();
         SetUpRound();
-        StartRound();
-        OpenRound();
+        _StartRound();
         StartRoundCheck();
         gameBattleUIManager.InitUnitStateHUD();
     }
@@ -50,9 +49,10 @@ public abstract partial class ROdozStandardMode : ROdozMode
     /// <summary>Sends the outcome to the server, whose reply leads on to the result screens.</summary>
     protected abstract void ReportResult();
 
-    /// <summary>Starts the scene that leads into the round.</summary>
-    protected virtual void OpenRound()
+    /// <summary>Shows the round's number, and starts the scene that leads into the round.</summary>
+    protected virtual void _StartRound()
     {
+        StartRound();
         if (IsLastRound)
             BossStageActionStart();
         else if (Round == 1)
@@ -120,18 +120,20 @@ public abstract partial class ROdozStandardMode : ROdozMode
         }
     }
 
-    /// <summary>Ends the round, shows the time-up banner and then settles the outcome.</summary>
-    protected void CallTime(Action decide)
+    /// <summary>
+    /// Ends the round, shows the time-up banner and then settles the outcome. It runs on the battle controller, since ending the
+    /// round stops the mode's own routines.
+    /// </summary>
+    protected IEnumerator<Wait> CallTime(Action decide)
     {
         EndRound();
         FreezeUnits();
         gameBattleUIManager.ShowBattleTimeUp();
         TouchBlocker.Show();
-        After(TimeUpBannerTime, () =>
-        {
-            TouchBlocker.Hide();
-            decide();
-        });
+        yield return Wait.Seconds(TimeUpBannerTime);
+
+        TouchBlocker.Hide();
+        decide();
     }
 
     // Giving up comes from outside the round check, which must not report a second outcome afterwards.
@@ -149,40 +151,80 @@ public abstract partial class ROdozStandardMode : ROdozMode
         Init();
     }
 
+    /// <summary>What the round check does in one frame.</summary>
+    public enum RoundStep
+    {
+        Wait,
+        Lose,
+
+        /// <summary>The field is cleared and the party moves on to the next round.</summary>
+        Advance,
+
+        /// <summary>The field of the last round is cleared and the battle stops.</summary>
+        Settle,
+
+        /// <summary>The last round is cleared, and the slow motion of its last blow still runs.</summary>
+        Await,
+        Win,
+    }
+
+    // The win waits for a clear that the battle itself reached: a round with nothing to fight, or one paused for a story, would
+    // otherwise end while the battle has not run, under the scene that leads into it.
+    internal static RoundStep DecideRound(int aliveHeroes, bool clearHolds, bool inBattle, bool isLastRound, bool settled, bool slowMotion)
+    {
+        if (aliveHeroes == 0)
+            return RoundStep.Lose;
+        if (!clearHolds)
+            return RoundStep.Wait;
+        if (inBattle)
+            return isLastRound ? RoundStep.Settle : RoundStep.Advance;
+        if (!isLastRound || !settled)
+            return RoundStep.Wait;
+        return slowMotion ? RoundStep.Await : RoundStep.Win;
+    }
+
     IEnumerator<Wait> _CheckRoundState()
     {
-        var play = gamePlayManager;
-        while (play.GetAliveHeroCount() > 0 && !(play.inBattle && play.CheckRoundClearCondition()))
-            yield return Wait.Frame;
-
-        if (play.GetAliveHeroCount() > 0)
-            ClearField();
-        while (IsLastRound && play.GetAliveHeroCount() > 0)
+        var (play, settled) = (gamePlayManager, false);
+        while (true)
         {
-            OnAwaitingWin();
-            if (!play.isRunningSlowEffect)
-                break;
+            var step = DecideRound(
+                play.GetAliveHeroCount(), play.CheckRoundClearCondition(), play.inBattle, IsLastRound, settled, play.isRunningSlowEffect);
+            switch (step)
+            {
+                case RoundStep.Lose:
+                    EndRound();
+                    Lose();
+                    yield break;
+                case RoundStep.Advance:
+                    ClearField();
+                    EndRound();
+                    NextRound();
+                    yield break;
+                case RoundStep.Settle:
+                    ClearField();
+                    (play.inBattle, settled) = (false, true);
+                    break;
+                case RoundStep.Await:
+                    OnAwaitingWin();
+                    break;
+                case RoundStep.Win:
+                    OnAwaitingWin();
+                    EndRound();
+                    Win();
+                    yield break;
+            }
 
             yield return Wait.Frame;
         }
-
-        EndRound();
-        if (play.GetAliveHeroCount() <= 0)
-            Lose();
-        else if (IsLastRound)
-            Win();
-        else
-            NextRound();
     }
 
     /// <summary>The enemies that did not hold the round open fall with the last that did.</summary>
     void ClearField()
     {
-        gamePlayManager.inBattle = false;
-        gameController.waveManager.Run(false);
         foreach (var hero in myParty)
             hero.Stop(false);
-        foreach (var enemy in otherParty)
+        foreach (var enemy in otherParty.aliveMembers)
             enemy.Die(null);
     }
 }

@@ -52,14 +52,18 @@ public abstract class ROdozStoryMode(GameMode content) : ROdozStandardMode
             gameController.onUnitDie += _OnUnitDie;
         }
 
-        _CreateEnemy(
-            Data.GdMonsterGroupInfo[Round switch { 1 => gdQuest.monsterGroup1, 2 => gdQuest.monsterGroup2, _ => gdQuest.monsterGroup3 }]);
+        var group = Round switch { 1 => gdQuest.monsterGroup1, 2 => gdQuest.monsterGroup2, 3 => gdQuest.monsterGroup3, _ => 0 };
+        if (group > 0)
+            _CreateEnemy(Data.GdMonsterGroupInfo[group]);
     }
 
     protected override void _OnMoveToBattleFieldStart()
     {
         TouchBlocker.Show();
-        _roundStartScenario = TellsStories ? StoriesOfRound.Start : null;
+        if (!TellsStories)
+            _roundStartScenario = null;
+        else if (Round <= 3)
+            _roundStartScenario = StoriesOfRound.Start;
         if (_roundStartScenario is null && !HasLesson)
             AnnounceBattle();
     }
@@ -74,7 +78,13 @@ public abstract class ROdozStoryMode(GameMode content) : ROdozStandardMode
         }
 
         ROdozUIManager.Inst.ShowLoadingIndicator();
-        ROdozScenarioUI.Show(name, OnLoaded, finished => After(finished ? BreathAfterStory : 0f, _BattleStart));
+        ROdozScenarioUI.Show(name, OnLoaded, finished =>
+        {
+            if (finished)
+                Run(_BattleStartDelayed());
+            else
+                _BattleStart();
+        });
 
         void OnLoaded(bool loaded)
         {
@@ -99,10 +109,23 @@ public abstract class ROdozStoryMode(GameMode content) : ROdozStandardMode
 
     protected override void OnAwaitingWin() => RunningTutorial?.Hide();
 
+    IEnumerator<Wait> _BattleStartDelayed()
+    {
+        yield return Wait.Seconds(BreathAfterStory);
+        _BattleStart();
+    }
+
     protected virtual void _BattleStart()
     {
         AnnounceBattle();
         BattleStart();
+    }
+
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        if (ROdozController.sharedInstance is { } controller)
+            controller.onUnitDie -= _OnUnitDie;
     }
 
     /// <summary>Keeps what the server answers to a loss, and goes on to the result that offers a continue.</summary>
@@ -133,20 +156,29 @@ public abstract class ROdozStoryMode(GameMode content) : ROdozStandardMode
         wave.appearMonsterLevel = WaveLevel(wave, group);
         gameController.waveManager.Set(wave);
 
-        var enemies = CreateMonsterGroup(group, enemy => enemy.dropType = CoinDrop);
-        if (IsLastRound && enemies.Count > 0)
-            Chance.Pick(enemies).dropType = ChestDrop;
+        // The chest is drawn over every entry of the group, so an entry that is left out may take it with it.
+        var chest = IsLastRound ? Chance.Range(0, group.gdNpcList.Count + group.gimmickList.Count) : -1;
+        CreateMonsterGroup(
+            group, (enemy, entry) => enemy.dropType = entry == chest ? ChestDrop : CoinDrop, reportsEmptyEntries: content == GameMode.EventDungeon);
     }
 
     /// <summary>The fall of the last of a certain monster interrupts the fight for a story.</summary>
     void _OnUnitDie(ROdozUnit me, ROdozUnit? from)
     {
-        var (_, _, npcId, name) = StoriesOfRound;
-        if (!Global.scenarioOn || string.IsNullOrEmpty(name) || me.GetParty(true) != otherParty || me.infoId != npcId)
-            return;
-        if (!gamePlayManager.inBattle || otherParty.aliveMembers.Exists(enemy => enemy.infoId == npcId))
+        if (Global.scenarioOn && me.GetParty(true) == otherParty)
+            _CheckNPCDieScenario(me.infoId);
+    }
+
+    void _CheckNPCDieScenario(int infoId)
+    {
+        if (infoId == 0 || Round is < 1 or > 3)
             return;
 
+        var (_, _, npcId, name) = StoriesOfRound;
+        if (npcId == 0 || infoId != npcId || string.IsNullOrEmpty(name) || otherParty.aliveMembers.Exists(enemy => enemy.infoId == infoId))
+            return;
+
+        gamePlayManager.EndDrag(cancel: true);
         gamePlayManager.ignoresAnyDragsOnTouch = true;
         gamePlayManager.Pause();
         gamePlayManager.inBattle = false;
