@@ -51,18 +51,35 @@ partial class ROdozStandardMode
     /// <summary>
     /// Whether the server took the result. One that is out of sync may be sent twice more; any other failure leads to the title.
     /// </summary>
-    protected bool IsAcceptedOrResent(NetworkManager.APIResultData reply, Action resend)
+    protected bool IsAcceptedOrResent(NetworkManager.APIResultData reply, Action resend) => IsAcceptedOrOutOfSync(reply, () =>
+    {
+        if (MayResend())
+            OfferResend(resend);
+    });
+
+    /// <summary>Whether the server took the result; an answer out of sync goes to the handler, any other failure to the title.</summary>
+    protected bool IsAcceptedOrOutOfSync(NetworkManager.APIResultData reply, Action onOutOfSync)
     {
         if (reply.Code == "0")
             _error1053RetryCount = 0;
-        else if (reply.Code == ResultNotInSyncCode && ++_error1053RetryCount <= MostResends)
-            OfferResend(resend);
+        else if (reply.Code == ResultNotInSyncCode)
+            onOutOfSync();
         else
             _ProcessDataSyncFailed(reply.Code);
         return reply.Code == "0";
     }
 
-    static void OfferResend(Action resend)
+    /// <summary>Counts an answer out of sync; the third in a row leads to the title instead of a resend.</summary>
+    protected bool MayResend()
+    {
+        if (++_error1053RetryCount <= MostResends)
+            return true;
+
+        _ProcessDataSyncFailed(ResultNotInSyncCode);
+        return false;
+    }
+
+    protected static void OfferResend(Action resend)
     {
         var box = ROdozUIPopup.Info.OneButtonDefault;
         box.message = LocalizationManager.GT_Etc("battle_error_result_data_sync");
@@ -80,6 +97,11 @@ partial class ROdozStandardMode
             ? text
             : $"CODE:{errorCode}";
         var message = $"{LocalizationManager.GT_Etc("battle_error_result_data_sync2")}\n\n({cause})";
-        NetworkManager.APIError("", message, () => SceneManager.NextScene("Main", "Main", null, null, GameMode.Quest));
+        NetworkManager.APIError("", message, () =>
+        {
+            ROdozUIManager.Inst.ShowLoadingIndicator();
+            ROdozUIManager.Inst.HideLoadingIndicator();
+            SceneManager.NextScene("Main", "Main", null, null, GameMode.Quest);
+        });
     }
 }
