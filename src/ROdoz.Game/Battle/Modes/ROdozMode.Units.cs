@@ -101,7 +101,8 @@ partial class ROdozMode
     protected static void ShowWeapons(ROdozUnit hero, IEnumerable<UdEquip> pieces)
     {
         var row = Data.GdUnitInfo[hero.infoId];
-        foreach (var piece in pieces.Where(piece => piece.CallItemEquipData.showType > 0))
+        var isArmed = false;
+        foreach (var piece in pieces.Where(piece => piece.CallItemEquipData is { id: >= 1, showType: >= 1 }))
         {
             var hand = (UdEquipDummyType)piece.dummyType switch
             {
@@ -114,17 +115,22 @@ partial class ROdozMode
 
             ROdozObjectMaker.CleanEquipment(hand);
             ROdozObjectMaker.MakeEquipment(piece, hand);
+            isArmed = true;
+
+            // The new weapon's trail would otherwise hang on it outside attacks, as the one looked up at creation is gone.
             hero.animator.FindAttackTrailEffects();
         }
 
-        ROdozObjectMaker.SetUnitLDAttackEffects(hero, async: true);
+        if (isArmed)
+            ROdozObjectMaker.SetUnitLDAttackEffects(hero, async: true);
     }
 
     static void HandOver(ROdozUnit? unit, Action<ROdozUnit?>? handler) => handler?.Invoke(unit);
 
-    /// <summary>Every defender gets the arena's buff skills, and the one in the first slot its alert skills too.</summary>
+    /// <summary>Every defender gets the arena's buff skills, and the leader in the first slot its alert skills too.</summary>
     static void AddArenaSkills(ROdozUnit unit)
     {
+        // The match names its leader by the hero's design id, not by a serial, so the leader is the party's first hero.
         var isLeader = Data.arenaMatchInfo?.party.GetUnitIds().FirstOrDefault(seq => seq != 0) == unit.unitSeq;
         foreach (var id in Global.skillTriggerData.Keys)
         {
