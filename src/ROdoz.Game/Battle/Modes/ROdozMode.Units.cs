@@ -168,16 +168,17 @@ partial class ROdozMode
 
     void JoinSide(ROdozUnit unit, ROdozParty.Type partyType, bool containClearCondition)
     {
-        unit.containClearCondition = false;
         if (partyType == ROdozParty.Type.Other)
         {
             (unit.party, unit.Object.Layer, unit.Object.Tag) = (otherParty, LAYER_ID_ENEMY, BattleLayers.EnemyTag);
+            unit.containClearCondition = containClearCondition;
             if (containClearCondition)
                 gamePlayManager.AddClearConditionUnits(unit);
         }
         else if (partyType == ROdozParty.Type.My)
         {
             (unit.party, unit.Object.Layer, unit.Object.Tag) = (myParty, LAYER_ID_PLAYER, BattleLayers.PlayerTag);
+            unit.containClearCondition = false;
             if (!unit.IsPlayerUnit())
                 gamePlayManager.playerUnits.Add(unit);
         }
