@@ -1,4 +1,6 @@
+using System.Numerics;
 using System.Reflection;
+using ROdoz.Game.App;
 using ROdoz.Game.Battle;
 using ROdoz.Game.Data;
 using static ROdoz.Game.Net.NetworkManager;
@@ -79,6 +81,44 @@ public class QuestRuleJourneys
         static void Cast(ROdozUnit unit, int skillId) =>
             ROdozController.sharedInstance!.OnUnitStartSkill(unit, skillId, new(default, null), false);
     });
+
+    [Fact]
+    public void A_touched_group_faces_the_first_living_enemy_and_the_next_round_closes_the_fallens_gaps() =>
+        Journey.Play(Account.Rich, player =>
+        {
+            player.EnterQuest(Quest);
+            player.UntilFighting();
+            CalmDown();
+            var (mode, stage) = (Play.mode!, ROdozController.sharedInstance!.stageManager);
+            var touch = new Vector3(2f, -1f, 4f);
+            var lifted = touch with { Y = 0.03f };
+            var slot = stage.GetBattleFormation(PartyFormation.Phalanx, 1);
+
+            // An enemy straight along +x turns the slot's forward (z) onto +x and its right (x) onto -z.
+            Play.otherParty.aliveMembers.Skip(1).ToList().ForEach(enemy => enemy.Die(null));
+            Play.otherParty[0]!.Position = lifted + new Vector3(10f, 0f, 0f);
+            AssertNear(lifted + new Vector3(slot.Z, slot.Y, -slot.X), mode.VectorToFormationC(touch, 1));
+
+            // With no enemy standing the slot keeps its own bearing.
+            Play.otherParty[0]!.Die(null);
+            AssertNear(lifted + slot, mode.VectorToFormationC(touch, 1));
+
+            var heroes = Play.myParty.members.ToList();
+            heroes[1].Die(null);
+            mode.ResetRound();
+            var (start, ahead) = (stage.GetWayPoint(STAGE_WAYPOINT.WAYPOINT_START), stage.GetWayPoint(STAGE_WAYPOINT.WAYPOINT_ONE));
+            var living = new[] { heroes[0], heroes[2], heroes[3] };
+            foreach (var (number, hero) in living.Index())
+            {
+                var spot = stage.GetPlayerPosition(start, Vector3.Normalize(ahead - start), Global.partyFormationId, number);
+                AssertNear(spot with { Y = 3f }, hero.Position);
+            }
+
+            Assert.Empty(Play.otherParty.members);
+        });
+
+    static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 0.001f, $"{expected} but was {actual}");
 
     [Fact]
     public void After_giving_up_a_continue_sets_both_sides_fighting_but_no_spent_summon() => Journey.Play(Account.Rich, player =>
