@@ -8,6 +8,7 @@ partial class ROdozMode
     const string CameraClipName = "cam";
     const float GeneralAppearanceTime = 4f;
     const int EntranceFrameRate = 30;
+    const float EntranceClipStart = 0.1f;
 
     SceneObject? _bossNameSplash;
     SceneObject? _objSkip;
@@ -48,6 +49,10 @@ partial class ROdozMode
         var staging = bosses.Select(boss => BossStaging.For(boss, gameStageManager.mapName)).LastOrDefault(found => found is not null)
             ?? new();
         ApplyStaging(staging, bosses);
+
+        // Clips animate whether or not they are in view here, so only the entrance's starting point needs setting.
+        foreach (var boss in bosses.Where(boss => boss.animator.HasAnimationClip(staging.ClipName)))
+            boss.Object.GetInChildren<ClipPlayer>()?[staging.ClipName]?.Time = EntranceClipStart;
         _bossAppearUnit = bosses.FindLast(boss => boss.animator.HasAnimationClip(CameraClipName));
         var hasEntrance = _bossAppearUnit != null;
         var appearTime = hasEntrance ? PlayEntrance(_bossAppearUnit!, staging) : PlayGeneralAppearance();
