@@ -12,6 +12,7 @@ partial class ROdozMode
     const float CameraFollowsAtOnce = 10000f;
 
     /// <summary>Where the enemies of the round stand on the field, and at what scale.</summary>
+    // Kept by unit rather than by place in the side, since a unit that is destroyed leaves its side and moves the others up.
     readonly Dictionary<ROdozUnit, (Vector3 Position, Vector3 Scale)> _enemyPlaces = [];
     Tween? _camMoveTween;
 
