@@ -89,9 +89,11 @@ partial class ROdozMode
     IEnumerator<Wait> _StageEnterActionStart()
     {
         GlobalFunc.GetInstance().CameraFadeInit(1f);
-        PlaceHeroes(WAYPOINT_START, facing: WAYPOINT_ONE);
-        WalkHeroes(WAYPOINT_START, WAYPOINT_ONE);
         FrameEntrance();
+        var direction = Heading(WAYPOINT_START, WAYPOINT_ONE);
+        foreach (var (index, hero) in myParty.members.Index().Where(entry => entry.Item.isAlive))
+            (hero.Position, hero.Object.Forward) = (FormationSpot(WAYPOINT_START, direction, index), direction);
+        WalkHeroes(WAYPOINT_START, WAYPOINT_ONE);
         GlobalFunc.GetInstance().CameraFadeIn(0.5f);
         yield return Wait.Seconds(1.5f);
 
