@@ -8,6 +8,7 @@ partial class ROdozMode
     const string CameraClipName = "cam";
     const float GeneralAppearanceTime = 4f;
     const int EntranceFrameRate = 30;
+    const float EntranceClipStart = 0.1f;
 
     SceneObject? _bossNameSplash;
     SceneObject? _objSkip;
@@ -16,6 +17,10 @@ partial class ROdozMode
     int _vSyncCount;
     ROdozUnit? _bossAppearUnit;
     bool _prevBossAppearUnitEnablesNavMeshComponent;
+    Vector3 _prevMapObjectPos;
+    Quaternion _prevMapObjectRot;
+    bool _changedMapObjectTf;
+    bool _setToBossAppearPosition;
 
     /// <summary>From the start of the boss appearance until the party walks onto the field.</summary>
     public bool isPlayingBossStageAction { get; set; }
@@ -44,6 +49,10 @@ partial class ROdozMode
         var staging = bosses.Select(boss => BossStaging.For(boss, gameStageManager.mapName)).LastOrDefault(found => found is not null)
             ?? new();
         ApplyStaging(staging, bosses);
+
+        // Clips animate whether or not they are in view here, so only the entrance's starting point needs setting.
+        foreach (var boss in bosses.Where(boss => boss.animator.HasAnimationClip(staging.ClipName)))
+            boss.Object.GetInChildren<ClipPlayer>()?[staging.ClipName]?.Time = EntranceClipStart;
         _bossAppearUnit = bosses.FindLast(boss => boss.animator.HasAnimationClip(CameraClipName));
         var hasEntrance = _bossAppearUnit != null;
         var appearTime = hasEntrance ? PlayEntrance(_bossAppearUnit!, staging) : PlayGeneralAppearance();
@@ -63,6 +72,9 @@ partial class ROdozMode
     {
         (_isBossSkip, isPlayingBossStageAction, gamePlayManager.isBossRound) = (false, true, true);
         _SaveFrameRateSettings();
+        (_prevMapObjectPos, _prevMapObjectRot) = gameStageManager.mapObject is { } map ? (map.Position, map.Rotation) : default;
+        _changedMapObjectTf = false;
+        myParty.members.ForEach(hero => hero.Stop(false));
         PlaceHeroes(ApproachPoint, facing: WAYPOINT_TWO);
         ReturnCameraToRig();
         gameDirector.SetCameraPosition(Vector3.Zero);
@@ -76,17 +88,19 @@ partial class ROdozMode
 
     void ApplyStaging(BossStaging staging, List<ROdozUnit> bosses)
     {
+        _setToBossAppearPosition = staging.UsesGate;
         if (staging.MapPose is var (position, yaw) && gameStageManager.mapObject is { } map)
         {
-            (map.Position, map.Angles) = (position, Vector3.UnitY * yaw);
+            (map.Position, map.Angles, _changedMapObjectTf) = (position, Vector3.UnitY * yaw, true);
             foreach (var hero in myParty.aliveMembers)
                 (hero.Position, hero.Object.Rotation) = (map.ToWorld(hero.Position), map.Rotation * hero.Object.Rotation);
         }
 
         // Camera clips are made for a boss that stands at the rig's origin and faces its -Z.
         var gate = gameStageManager.bossAppearPosition!;
-        gameDirector.SetCameraPosition(staging.UsesGate ? gate.Position : staging.CameraTarget);
-        gameDirector.SetCameraRotation(staging.UsesGate ? -gate.Angles.X : 0f, staging.UsesGate ? gate.Angles.Y + 180f : staging.CameraYaw);
+        gameDirector.SetCameraPosition(_setToBossAppearPosition ? gate.Position : staging.CameraTarget);
+        gameDirector.SetCameraRotation(
+            _setToBossAppearPosition ? -gate.Angles.X : 0f, _setToBossAppearPosition ? gate.Angles.Y + 180f : staging.CameraYaw);
 
         foreach (var boss in bosses.Where(boss => boss.Name.Contains("rochester", StringComparison.OrdinalIgnoreCase)))
         {
@@ -160,14 +174,20 @@ partial class ROdozMode
     /// <summary>Undoes what the appearance changed, behind the fade that follows it.</summary>
     void EndBossAppearance()
     {
-        if (!isPlayingBossStageAction)
-            return;
-
+        var wasPlaying = isPlayingBossStageAction;
         RestoreFrameRateAfterBoss();
-        gameStageManager.mapObject?.Position = Vector3.Zero;
-        gameStageManager.mapObject?.Rotation = Quaternion.Identity;
+        if (_changedMapObjectTf)
+        {
+            _changedMapObjectTf = false;
+            gameStageManager.mapObject?.Position = _prevMapObjectPos;
+            gameStageManager.mapObject?.Rotation = _prevMapObjectRot;
+        }
+
         _bossNameSplash?.Destroy();
         _bossNameSplash = null;
+        if (!wasPlaying)
+            return;
+
         if (otherParty.Select(enemy => enemy.Get<ROdozBossKhan>()).FirstOrDefault(found => found != null) is not { khan: { } body } khan)
             return;
 

@@ -9,8 +9,10 @@ partial class ROdozMode
     const float OpeningCameraDistance = 18f;
     const float CameraSecondsPerUnit = 0.125f;
     const float StandingHeight = 0.05f;
+    const float CameraFollowsAtOnce = 10000f;
 
     /// <summary>Where the enemies of the round stand on the field, and at what scale.</summary>
+    // Kept by unit rather than by place in the side, since a unit that is destroyed leaves its side and moves the others up.
     readonly Dictionary<ROdozUnit, (Vector3 Position, Vector3 Scale)> _enemyPlaces = [];
     Tween? _camMoveTween;
 
@@ -87,9 +89,11 @@ partial class ROdozMode
     IEnumerator<Wait> _StageEnterActionStart()
     {
         GlobalFunc.GetInstance().CameraFadeInit(1f);
-        PlaceHeroes(WAYPOINT_START, facing: WAYPOINT_ONE);
-        WalkHeroes(WAYPOINT_START, WAYPOINT_ONE);
         FrameEntrance();
+        var direction = Heading(WAYPOINT_START, WAYPOINT_ONE);
+        foreach (var (index, hero) in myParty.members.Index().Where(entry => entry.Item.isAlive))
+            (hero.Position, hero.Object.Forward) = (FormationSpot(WAYPOINT_START, direction, index), direction);
+        WalkHeroes(WAYPOINT_START, WAYPOINT_ONE);
         GlobalFunc.GetInstance().CameraFadeIn(0.5f);
         yield return Wait.Seconds(1.5f);
 
@@ -127,6 +131,9 @@ partial class ROdozMode
         _OnMoveToBattleFieldStart();
         KickUpDust();
         ReadyEnemies();
+        Rig.Get<ClipPlayer>()?.Stop();
+        OpenBattleCamera(follows: false);
+        Rig.animationSpeed = CameraFollowsAtOnce;
 
         // The raid's dragon has had the heroes walk in during its entrance.
         if (Global.gameMode != GameMode.Raid || otherParty[0]?.Name.Contains("agnios", StringComparison.OrdinalIgnoreCase) != true)
@@ -134,7 +141,6 @@ partial class ROdozMode
         WalkHeroes(ApproachPoint, WAYPOINT_TWO);
 
         var walkTime = HasWalkedIn ? 1.5f : 2.5f;
-        OpenBattleCamera(follows: false);
         SweepCameraOntoField(walkTime, pullBackAt: HasWalkedIn ? 0.5f : 1f);
         yield return Wait.Seconds(walkTime);
 
@@ -167,6 +173,7 @@ partial class ROdozMode
             hero.Move(exit, usesNavMesh: false);
         yield return Wait.Seconds(1f);
 
+        _camMoveTween = null;
         GlobalFunc.GetInstance().CameraFadeOut(0.5f, 0f, _OnMoveToNextEnd);
     }
 
@@ -178,13 +185,14 @@ partial class ROdozMode
 
         gamePlayManager.inBattleField = true;
         KickUpDust();
-        ReturnCameraToRig();
+        Rig.Get<ClipPlayer>()?.Stop();
         otherParty.members.ForEach(enemy => enemy.animator.PlayIdleAnimation());
         GlobalFunc.GetInstance().CameraFadeInit(1f);
         OpenBattleCamera(follows: true);
         _camMoveTween = PullCameraBack(delay: 0.5f).OwnedBy(this);
         _OnViewBattleFieldStart();
         yield return Wait.Seconds(2.5f);
+        _camMoveTween = null;
         _OnViewBattleFieldEnd();
     }
 
@@ -227,7 +235,7 @@ partial class ROdozMode
         foreach (var enemy in otherParty.aliveMembers)
         {
             enemy.animator.PlayAnimation(ROdozUnitAnimator.CLIP_NAME_IDLE, Wrap.Loop, fade: false);
-            if (!gamePlayManager.isBossRound && !IsLastRound)
+            if (!gamePlayManager.isBossRound)
                 continue;
 
             PutInPlace(enemy);
@@ -236,20 +244,22 @@ partial class ROdozMode
     }
 
     /// <summary>
-    /// Gives each hero its running dust once; later the dust only starts afresh, so that none hangs over from the last map.
+    /// Gives each hero its running dust before the fight first starts; later the dust only starts afresh, so that none hangs over
+    /// from the last map.
     /// </summary>
     void KickUpDust()
     {
         foreach (var hero in myParty.aliveMembers)
         {
-            if (hero.Object.Find(RunDustName)?.Get<ParticleSystem>() is { } dust)
+            if (!gamePlayManager.isPlaying)
+            {
+                if (ROdozResourceManager.Load<SceneObject>(RunDustName) is { } template)
+                    effectPool?.Spawn(template, hero.Position, hero.Object.Rotation, hero.Object).Name = RunDustName;
+            }
+            else if (hero.Object.Find(RunDustName)?.Get<ParticleSystem>() is { } dust)
             {
                 dust.Clear();
                 dust.Play();
-            }
-            else if (ROdozResourceManager.Load<SceneObject>(RunDustName) is { } template)
-            {
-                effectPool?.Spawn(template, hero.Position, hero.Object.Rotation, hero.Object).Name = RunDustName;
             }
         }
     }

@@ -16,8 +16,10 @@ partial class ROdozMode
     public Vector3 VectorToFormationC(Vector3 pos, int objIdx)
     {
         var isMelee = gameBattleUIManager.groupType == ROdozBattleUIManager.UnitGroupType.MeleeUnit;
-        var direction = otherParty.firstAliveMember is { } enemy ? (enemy.Position - pos).Flat() : Vector3.Zero;
-        return PointToPosition(pos, direction, objIdx, isStart: false, isMelee ? PartyFormation.Raid : PartyFormation.Phalanx);
+        var slot = gameStageManager.GetBattleFormation(isMelee ? PartyFormation.Raid : PartyFormation.Phalanx, objIdx);
+        var target = otherParty.firstAliveMember?.Position ?? Vector3.Zero;
+        var point = ROdozUnitFormation.Place(pos, Vector3.Zero, Vector3.Zero);
+        return ROdozUnitFormation.Place(pos, target == Vector3.Zero ? Vector3.Zero : target - point, slot);
     }
 
     /// <summary>Gives the hero of each slot the buff of its row. The id and level 0 mean the player's formation at its own level.</summary>
@@ -34,17 +36,20 @@ partial class ROdozMode
         var set = Data.GdFormationSetInfo[formationId * 100 + formationLevel];
         foreach (var (seq, row) in seqs.Zip(rows))
         {
-            if (seq != 0 && units.Find(unit => unit.unitSeq == seq) is { } hero)
-                hero.AddBuff(FormationBuff(set, isFront: row == 0), hero, 1, onlyInBattle: false);
+            if (seq == 0 || units.Find(unit => unit.unitSeq == seq) is not { } hero)
+                continue;
+
+            var id = row == 0 ? FrontRowBuffId : BackRowBuffId;
+            var buff = gameController.buffManager.GetBuffByID(id, 1) ?? FormationBuff(set, isFront: row == 0);
+            hero.AddBuff(buff, hero, 1, onlyInBattle: false);
         }
     }
 
-    // Built for each hero, since the two sides of an arena share the ids but not the values.
+    // Built for each hero and kept by no registry, since the two sides of an arena share the ids but not the values.
     static ROdozBuff FormationBuff(GdFormationSet set, bool isFront)
     {
         var stats = isFront ? PowerAndDefence(set.meleeATK, set.meleeDEF) : PowerAndDefence(set.rangeATK, set.rangeDEF);
-        if (StatOfAttribute(set.rareStatType) is { } extra)
-            stats[extra] += set.rareStatValue;
+        _SetFormationAllBuffStat(stats, set.rareStatType, set.rareStatValue);
 
         var (id, name) = isFront ? (FrontRowBuffId, "formation_front") : (BackRowBuffId, "formation_behind");
         return PassiveStatBuff(id, name, ROdozBuff.BuffType.Buff, stats);
@@ -67,6 +72,13 @@ partial class ROdozMode
         stats.coefficientBuffer.CopyFrom(coefficients);
         buff.AddComponent(stats);
         return buff;
+    }
+
+    /// <summary>Adds a formation set's extra stat, named by its attribute code, to the buff's factors.</summary>
+    static void _SetFormationAllBuffStat(StatBuffer stats, int code, double value)
+    {
+        if (StatOfAttribute(code) is { } stat)
+            stats[stat] += value;
     }
 
     static StatType? StatOfAttribute(int code) => code switch

@@ -118,6 +118,8 @@ partial class ROdozMode
 
             ROdozObjectMaker.CleanEquipment(hand);
             ROdozObjectMaker.MakeEquipment(piece, hand);
+
+            // The new weapon's trail would otherwise hang on it outside attacks, as the one looked up at creation is gone.
             hero.animator.FindAttackTrailEffects();
             madeAny = true;
         }
@@ -128,9 +130,10 @@ partial class ROdozMode
 
     static void HandOver(ROdozUnit? unit, Action<ROdozUnit?>? handler) => handler?.Invoke(unit);
 
-    /// <summary>Every defender gets the arena's buff skills, and the one in the first slot its alert skills too.</summary>
+    /// <summary>Every defender gets the arena's buff skills, and the leader in the first slot its alert skills too.</summary>
     static void AddArenaSkills(ROdozUnit unit)
     {
+        // The match names its leader by the hero's design id, not by a serial, so the leader is the party's first hero.
         var isLeader = Data.arenaMatchInfo?.party.GetUnitIds().FirstOrDefault(seq => seq != 0) == unit.unitSeq;
         foreach (var id in Global.skillTriggerData.Keys)
         {
@@ -168,16 +171,17 @@ partial class ROdozMode
 
     void JoinSide(ROdozUnit unit, ROdozParty.Type partyType, bool containClearCondition)
     {
-        unit.containClearCondition = false;
         if (partyType == ROdozParty.Type.Other)
         {
             (unit.party, unit.Object.Layer, unit.Object.Tag) = (otherParty, LAYER_ID_ENEMY, BattleLayers.EnemyTag);
+            unit.containClearCondition = containClearCondition;
             if (containClearCondition)
                 gamePlayManager.AddClearConditionUnits(unit);
         }
         else if (partyType == ROdozParty.Type.My)
         {
             (unit.party, unit.Object.Layer, unit.Object.Tag) = (myParty, LAYER_ID_PLAYER, BattleLayers.PlayerTag);
+            unit.containClearCondition = false;
             if (!unit.IsPlayerUnit())
                 gamePlayManager.playerUnits.Add(unit);
         }

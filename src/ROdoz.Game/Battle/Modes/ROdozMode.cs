@@ -19,25 +19,38 @@ public partial class ROdozMode : Component
 
     public bool isWin { get; set; }
 
-    public ROdozController gameController => field ??= ROdozController.sharedInstance!;
+    ROdozController? _gameController;
+    ROdozPlayManager? _gamePlayManager;
+    ROdozDirector? _gameDirector;
+    ROdozBattleUIManager? _gameBattleUIManager;
+    ROdozStageManager? _gameStageManager;
+    TriggerManager? _gameTriggerManager;
+    ROdozAggroManager? _gameAggroManager;
+    ROdozParty? _myParty;
+    ROdozParty? _otherParty;
 
-    public ROdozPlayManager gamePlayManager => gameController.playManager;
+    // The managers read as null while there is no controller, and are looked for again on the next use.
+    public ROdozController gameController => _gameController ??= ROdozController.sharedInstance!;
 
-    public ROdozDirector gameDirector => gameController.gameDirector;
+    public ROdozPlayManager gamePlayManager => _gamePlayManager ??= Controller?.playManager!;
 
-    public ROdozBattleUIManager gameBattleUIManager => gameController.battleUIManager;
+    public ROdozDirector gameDirector => _gameDirector ??= Controller?.gameDirector!;
 
-    public ROdozStageManager gameStageManager => gameController.stageManager;
+    public ROdozBattleUIManager gameBattleUIManager => _gameBattleUIManager ??= Controller?.battleUIManager!;
 
-    public TriggerManager gameTriggerManager => gameController.triggerManager;
+    public ROdozStageManager gameStageManager => _gameStageManager ??= Controller?.stageManager!;
 
-    public ROdozAggroManager gameAggroManager => gameController.aggroManager;
+    public TriggerManager gameTriggerManager => _gameTriggerManager ??= Controller?.GetTriggerManager()!;
 
-    public ROdozParty myParty => gamePlayManager.myParty;
+    public ROdozAggroManager gameAggroManager => _gameAggroManager ??= Controller?.aggroManager!;
 
-    public ROdozParty otherParty => gamePlayManager.otherParty;
+    public ROdozParty myParty => _myParty ??= gamePlayManager?.myParty!;
+
+    public ROdozParty otherParty => _otherParty ??= gamePlayManager?.otherParty!;
 
     protected static DataManager Data => DataManager.instance;
+
+    ROdozController? Controller => _gameController ?? ROdozController.sharedInstance;
 
     protected int Round => gamePlayManager.currentRound;
 
@@ -46,6 +59,7 @@ public partial class ROdozMode : Component
     /// <summary>Sets a round up behind a covered screen. It runs before every round.</summary>
     public virtual void Init()
     {
+        stageId = 1;
         if (Round == 1)
         {
             (objectPool, effectPool) = (Pool.Named("Objects"), Pool.Named("Effects"));
@@ -79,19 +93,20 @@ public partial class ROdozMode : Component
         {
             hero.SkillCancel();
             hero.Stop(true);
+            HoldPlace(hero);
         }
 
-        foreach (var unit in gamePlayManager.LivingUnits)
-            unit.ForceMove(unit.Position, 0f, usesNavMesh: true);
+        otherParty.aliveMembers.ForEach(HoldPlace);
     }
 
     /// <summary>Revives every hero and takes the lost round up where it stood.</summary>
     public virtual void Continue()
     {
         gamePlayManager.isPlaying = gamePlayManager.inBattle = gamePlayManager.isTimerOn = true;
+        // A summon or object that has run its course stays gone; only the party's own heroes come back.
         foreach (var hero in myParty.Where(unit => !IsSpentSummon(unit)))
         {
-            hero.Regen();
+            hero.Regen(0f);
             ShowUnitRunes(hero, ROdozParty.Type.My);
         }
 
@@ -125,10 +140,11 @@ public partial class ROdozMode : Component
         {
             hero.SkillCancel();
             hero.Stop(false);
+            ShowUnitRunes(hero, ROdozParty.Type.My);
         }
 
-        foreach (var unit in gamePlayManager.LivingUnits)
-            ShowUnitRunes(unit, unit.GetParty(true).type);
+        foreach (var enemy in otherParty.aliveMembers)
+            ShowUnitRunes(enemy, ROdozParty.Type.Other);
         gameController.OnRoundStart(Round);
     }
 
@@ -140,11 +156,14 @@ public partial class ROdozMode : Component
             gameDirector.cameraMove.Zoom(1f, true);
 
         gamePlayManager.RemoveMoveArrowHold();
-        foreach (var unit in myParty.Concat(otherParty))
+        foreach (var hero in myParty)
         {
-            HideUnitRunes(unit);
-            unit.isHoldMove = false;
+            HideUnitRunes(hero);
+            hero.isHoldMove = false;
         }
+
+        foreach (var enemy in otherParty)
+            HideUnitRunes(enemy);
 
         gamePlayManager.inBattle = gamePlayManager.isTimerOn = false;
         StopRoutines();
@@ -161,9 +180,10 @@ public partial class ROdozMode : Component
     public void ResetRound()
     {
         PlaceHeroes(STAGE_WAYPOINT.WAYPOINT_START, facing: STAGE_WAYPOINT.WAYPOINT_ONE, HeightBetweenRounds);
-        foreach (var enemy in otherParty)
+        var enemies = otherParty.members.ToList();
+        otherParty.RemoveAllUnits();
+        foreach (var enemy in enemies.Where(enemy => !enemy.Object.IsDestroyed))
         {
-            otherParty.RemoveUnit(enemy);
             enemy.onDie -= OnEnemyUnitDie;
             enemy.onRevive -= OnEnemyUnitRevive;
             enemy.Object.Destroy();
@@ -172,7 +192,10 @@ public partial class ROdozMode : Component
         gameController.OnRoundReset(Round);
     }
 
+    // A battle left during a boss's entrance would otherwise keep the whole game at the entrance's frame rate.
     protected override void OnDestroyed() => RestoreFrameRateAfterBoss();
+
+    static void HoldPlace(ROdozUnit unit) => unit.ForceMove(unit.Position, 0f, usesNavMesh: true);
 
     static bool IsSpentSummon(ROdozUnit unit) => !unit.isAlive && unit.npcType is NPCType.Summon or NPCType.Object;
 

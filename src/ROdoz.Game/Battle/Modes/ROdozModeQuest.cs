@@ -82,11 +82,10 @@ public class ROdozModeQuest() : ROdozStoryMode(GameMode.Quest)
         return stage.id != 0 && next.id != 0 && next.zoneId == stage.zoneId + 1 && Data.GetUdQuest(stageId).clearCount == 0;
     }
 
-    void _ClearedQuestRequest()
-    {
-        var objectives = gameController.questManager.GetSubStageResultString();
+    void _ClearedQuestRequest() => SendClear(gameController.questManager.GetSubStageResultString());
+
+    void SendClear(string objectives) =>
         NetworkManager.ClearedQuest(UserNumber, stageId, Global.stageUUID, objectives, MonsterKills, BossKills, _ClearedQuestResponse);
-    }
 
     void _FailedQuestRequest() =>
         NetworkManager.FailedQuest(UserNumber, stageId, Global.stageUUID, MonsterKills, BossKills, _FailedQuestResponse);
@@ -94,28 +93,44 @@ public class ROdozModeQuest() : ROdozStoryMode(GameMode.Quest)
     void _ClearedQuestResponse(NetworkManager.APIRequest req, NetworkManager.APIResponse res)
     {
         var reply = res.GetData<NetworkManager.ClearedQuestResult>();
-        if (!IsAcceptedOrResent(reply, _ClearedQuestRequest))
+        if (!IsAcceptedOrOutOfSync(reply, () => _ProcessErrorCode1053(true)))
             return;
 
-        var wasFurthest = Data.UdMaxPlayedInfo.questId == stageId;
+        var furthestQuest = Data.UdMaxPlayedInfo.questId;
         Global.ResultChangedFriendPoint = reply.UdUser.friendshipPoint != Data.UdUserInfo.friendshipPoint;
-        StoreRewards(reply);
-        StoreGrowth(reply);
+        Data.UdUserInfo = reply.UdUser;
+        if (reply.UserRankUp.rankUp > 0)
+            Data.UdStaminaInfo = reply.UdStamina;
+        Data.UpdateUdUnitInfo(reply.UdUnit, false);
+        Data.UpdateUdItemInfo(reply.UdItem, false);
+        Data.UpdateUdEquipInfo(reply.UdEquip, false);
         StoreProgress(reply);
         ROdozCommonTopUI.RefreshShown(false);
-        if (wasFurthest && Data.GetUdQuest(stageId).clearCount == 1)
+        if (reply.SendMail == "Y")
+            Global.NewMail = true;
+        if (stageId == furthestQuest && Data.GetUdQuest(stageId).clearCount == 1)
             SendWorldMapToFurthestQuest();
+
+        Global.ResultCleared = reply;
+        ROdozUIMissionCleared.CheckNewMission(reply.MissionClearList, false);
         ResultWin();
     }
 
     void _FailedQuestResponse(NetworkManager.APIRequest req, NetworkManager.APIResponse res)
     {
         var reply = res.GetData<NetworkManager.FailedQuestResult>();
-        if (!IsAcceptedOrResent(reply, _FailedQuestRequest))
+        if (IsAcceptedOrOutOfSync(reply, () => _ProcessErrorCode1053(false)))
+            AcceptDefeat(reply.UdUser, reply.ContinueDia, reply.MissionClearList);
+    }
+
+    /// <summary>Offers to send the result again, with the objectives met as they stand when the offer opens.</summary>
+    void _ProcessErrorCode1053(bool isWin)
+    {
+        if (!MayResend())
             return;
 
-        ROdozUIMissionCleared.CheckNewMission(reply.MissionClearList, false);
-        AcceptDefeat(reply.UdUser, reply.ContinueDia);
+        var objectives = isWin ? gameController.questManager.GetSubStageResultString() : "";
+        OfferResend(isWin ? () => SendClear(objectives) : _FailedQuestRequest);
     }
 
     static void StoreProgress(NetworkManager.ClearedQuestResult reply)

@@ -5,19 +5,33 @@ public class ROdozQuestManager : Component
 {
     public List<ROdozSubQuest> subQuests { get; private set; } = [];
 
+    int _subStageIndex;
+
     public static bool CheckInList(int id, IEnumerable<int>? ids) => ids?.Contains(id) == true;
 
     public static bool CheckInList(int id, IEnumerable<UdQuestSub>? records) =>
         CheckInList(id, records?.Select(record => record.questSubId));
 
+    public ROdozController gameController => ROdozController.sharedInstance!;
+
     public void SetSubQuest(int subStageIndex)
     {
+        _subStageIndex = subStageIndex;
         var data = DataManager.instance;
-        subQuests = [.. data.GetGdQuestSubs(subStageIndex).Where(row => !WasMetBefore(row.id)).Select(Watch)];
+        var cleared = Global.gameMode == GameMode.EventDungeon
+            ? data.GetUdEventDungeon(_subStageIndex)
+            : [.. data.GetUdQuestSubs(_subStageIndex).Select(record => record.questSubId)];
+        var rows = data.GetGdQuestSubs(_subStageIndex);
+        subQuests = [];
+        if (rows.Length == 0 || cleared.Length == rows.Length)
+            return;
 
-        bool WasMetBefore(int id) => Global.gameMode == GameMode.EventDungeon
-            ? CheckInList(id, data.GetUdEventDungeon(subStageIndex))
-            : CheckInList(id, data.GetUdQuestSubs(subStageIndex));
+        foreach (var row in rows.Where(row => !CheckInList(row.id, cleared)))
+        {
+            var objective = new ROdozSubQuest();
+            objective.SetSubQuest(row);
+            subQuests.Add(objective);
+        }
     }
 
     /// <summary>The ids of the objectives met in this battle, joined by commas.</summary>
@@ -30,11 +44,4 @@ public class ROdozQuestManager : Component
 
     public GdQuestSub[] GetSuccesQuestList() =>
         [.. subQuests.Where(objective => objective.success).Select(objective => objective.gdQuestSub)];
-
-    static ROdozSubQuest Watch(GdQuestSub row)
-    {
-        var objective = new ROdozSubQuest();
-        objective.SetSubQuest(row);
-        return objective;
-    }
 }

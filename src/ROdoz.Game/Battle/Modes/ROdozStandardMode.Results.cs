@@ -56,12 +56,16 @@ partial class ROdozStandardMode
     /// <summary>
     /// Whether the server took the result. One that is out of sync may be sent twice more; any other failure leads to the title.
     /// </summary>
-    protected bool IsAcceptedOrResent(NetworkManager.APIResultData reply, Action resend)
+    protected bool IsAcceptedOrResent(NetworkManager.APIResultData reply, Action resend) =>
+        IsAcceptedOrOutOfSync(reply, () => _ProcessErrorCode1053(resend));
+
+    /// <summary>Whether the server took the result; an answer out of sync goes to the handler, any other failure to the title.</summary>
+    protected bool IsAcceptedOrOutOfSync(NetworkManager.APIResultData reply, Action onOutOfSync)
     {
         if (reply.Code == "0")
             _error1053RetryCount = 0;
         else if (reply.Code == ResultNotInSyncCode)
-            _ProcessErrorCode1053(resend);
+            onOutOfSync();
         else
             _ProcessDataSyncFailed(reply.Code);
         return reply.Code == "0";
@@ -70,13 +74,21 @@ partial class ROdozStandardMode
     /// <summary>Offers to send the result again, twice at most; a third time the account is taken as out of sync.</summary>
     void _ProcessErrorCode1053(Action resend)
     {
-        if (++_error1053RetryCount > MostResends)
-            _ProcessDataSyncFailed(ResultNotInSyncCode);
-        else
+        if (MayResend())
             OfferResend(resend);
     }
 
-    static void OfferResend(Action resend)
+    /// <summary>Counts an answer out of sync; the third in a row leads to the title instead of a resend.</summary>
+    protected bool MayResend()
+    {
+        if (++_error1053RetryCount <= MostResends)
+            return true;
+
+        _ProcessDataSyncFailed(ResultNotInSyncCode);
+        return false;
+    }
+
+    protected static void OfferResend(Action resend)
     {
         var box = ROdozUIPopup.Info.OneButtonDefault;
         box.message = LocalizationManager.GT_Etc("battle_error_result_data_sync");
@@ -94,6 +106,11 @@ partial class ROdozStandardMode
             ? text
             : $"CODE:{errorCode}";
         var message = $"{LocalizationManager.GT_Etc("battle_error_result_data_sync2")}\n\n({cause})";
-        NetworkManager.APIError("", message, () => SceneManager.NextScene("Main", "Main", null, null, GameMode.Quest));
+        NetworkManager.APIError("", message, () =>
+        {
+            ROdozUIManager.Inst.ShowLoadingIndicator();
+            ROdozUIManager.Inst.HideLoadingIndicator();
+            SceneManager.NextScene("Main", "Main", null, null, GameMode.Quest);
+        });
     }
 }

@@ -129,9 +129,11 @@ public abstract class ROdozStoryMode(GameMode content) : ROdozStandardMode
     }
 
     /// <summary>Keeps what the server answers to a loss, and goes on to the result that offers a continue.</summary>
-    protected void AcceptDefeat(UdUser user, int continuePrice)
+    protected void AcceptDefeat(UdUser user, int continuePrice, NetworkManager.MissionClearList[]? missions = null)
     {
         (Data.UdUserInfo, Global.ResultCleared, Global.ContinueDia) = (user, null, continuePrice);
+        if (missions != null)
+            ROdozUIMissionCleared.CheckNewMission(missions, false);
         ROdozCommonTopUI.RefreshShown(false);
         ROdozStatisticsManager.ClearMonsterKillCount();
         ResultFail();

@@ -18,67 +18,114 @@ public class ROdozSubQuest
 
     public GdQuestSub gdQuestSub;
 
-    /// <summary>What the objective counts: earlier clears, deaths, crowd controls, skills or heroes.</summary>
+    public int id;
+
+    public SubQuestType type;
+
+    public int targetValue;
+
+    /// <summary>Earlier clears, the size of the party or the active skills started, by the kind of objective.</summary>
     public int currentValue;
 
-    public int id => gdQuestSub.id;
+    bool _success;
+    bool _stageClear;
 
-    public SubQuestType type => (SubQuestType)gdQuestSub.subQuestType;
-
-    public int targetValue => gdQuestSub.subQuestTypeValue;
-
-    /// <summary>No objective succeeds before the stage is cleared.</summary>
-    public bool success { get; private set; }
+    /// <summary>No objective succeeds unless the stage is cleared.</summary>
+    public bool success => _success && _stageClear;
 
     static ROdozController Controller => ROdozController.sharedInstance!;
 
-    bool IsMet => type switch
-    {
-        SubQuestType.Clear_Counting => currentValue + 1 >= targetValue,
-        SubQuestType.No_Death or SubQuestType.NoCC or SubQuestType.Not_Using_Skill or SubQuestType.Class_Limit => currentValue == 0,
-        SubQuestType.Personnel_Limit => currentValue <= targetValue,
-        SubQuestType.Time_Limit => Controller.playManager.playTime <= targetValue,
-        SubQuestType.Using_Skill => currentValue >= targetValue,
-        _ => false,
-    };
+    static ROdozParty Party => Controller.playManager.myParty;
 
     public void SetSubQuest(GdQuestSub data)
     {
         gdQuestSub = data;
-        currentValue = type switch
-        {
-            SubQuestType.Clear_Counting => EarlierClears(Global.GetCurrentModeStageID()),
-            SubQuestType.Personnel_Limit => Controller.playManager.myParty.Count,
-            SubQuestType.Class_Limit => Controller.playManager.myParty.GetMemberCount((JobType)targetValue),
-            _ => 0,
-        };
-
+        (id, type, targetValue) = (data.id, (SubQuestType)data.subQuestType, data.subQuestTypeValue);
+        _success = _stageClear = false;
         Controller.onGameClear += _OnGameClear;
-        if (type == SubQuestType.No_Death)
-            Controller.onUnitDie += _NoDeath;
-        else if (type == SubQuestType.NoCC)
-            Controller.onStartCC += _NoCC;
-        else if (type is SubQuestType.Using_Skill or SubQuestType.Not_Using_Skill)
-            Controller.onStartSkill += _UsingSkill;
+        switch (type)
+        {
+            case SubQuestType.Clear_Counting:
+                currentValue = EarlierClears(Global.GetCurrentModeStageID());
+                break;
+            case SubQuestType.No_Death:
+                _success = true;
+                Controller.onUnitDie += _NoDeath;
+                break;
+            case SubQuestType.NoCC:
+                _success = true;
+                Controller.onStartCC += _NoCC;
+                break;
+            case SubQuestType.Not_Using_Skill:
+                _success = true;
+                Controller.onStartSkill += _NotUsingSkill;
+                break;
+            case SubQuestType.Personnel_Limit:
+                currentValue = Party.Count;
+                _success = currentValue <= targetValue;
+                break;
+            case SubQuestType.Class_Limit:
+                _success = !Party.Any(member => (byte)member.job == (byte)targetValue);
+                break;
+            case SubQuestType.Using_Skill:
+                currentValue = 0;
+                _success = false;
+                Controller.onStartSkill += _UsingSkill;
+                break;
+        }
     }
 
     /// <summary>Summons and charmed heroes do not count.</summary>
-    static bool CheckPlayerUnit(ROdozUnit unit) =>
-        unit.IsPlayerUnit() && !unit.isCharmed && !unit.IsMinion() && unit.tableType != TableType.Npc;
+    static bool CheckPlayerUnit(ROdozUnit unit) => unit.IsPlayerUnit() && !unit.isCharmed && !unit.IsMinion();
 
-    static int EarlierClears(int stageId) => Global.gameMode == GameMode.EventDungeon
-        ? DataManager.instance.UdEventDungeonInfo.GetValueOrDefault(stageId).clearCount
-        : DataManager.instance.GetUdQuest(stageId).clearCount;
+    static bool IsActiveSkillOf(ROdozUnit unit, int skillID) => skillID == unit.activeSkillId01 || skillID == unit.activeSkillId02;
 
-    void _OnGameClear(bool clear) => success = clear && IsMet;
+    // A quest's clears are counted whether or not any objective of it was met before, since a quest that has no met objective
+    // keeps no objective record, and reading the clears only through one would leave this objective unreachable.
+    static int EarlierClears(int stageId)
+    {
+        var data = DataManager.instance;
+        return Global.gameMode == GameMode.EventDungeon && data.UdEventDungeonInfo.TryGetValue(stageId, out var dungeon)
+            ? dungeon.clearCount
+            : data.GetUdQuest(stageId).clearCount;
+    }
 
-    void _NoDeath(ROdozUnit me, ROdozUnit? from) => CountIf(CheckPlayerUnit(me));
+    void _OnGameClear(bool clear)
+    {
+        _stageClear = clear;
+        if (!clear)
+            return;
 
-    void _NoCC(ROdozUnit me, ROdozUnit.CrowdControlType cc) =>
-        CountIf(CheckPlayerUnit(me) && cc is not (ROdozUnit.CrowdControlType.Invincible or ROdozUnit.CrowdControlType.Durable));
+        if (type == SubQuestType.Time_Limit)
+            _success = Controller.playManager.playTime <= targetValue;
+        else if (type == SubQuestType.Clear_Counting)
+            _success = currentValue + 1 >= targetValue;
+    }
 
-    void _UsingSkill(ROdozUnit me, int skillID, ROdozUnit.SkillTargetBufferInfo info, bool isCritical) =>
-        CountIf(CheckPlayerUnit(me) && (skillID == me.activeSkillId01 || skillID == me.activeSkillId02));
+    void _NoDeath(ROdozUnit me, ROdozUnit? from)
+    {
+        if (CheckPlayerUnit(me))
+            _success = false;
+    }
 
-    void CountIf(bool happened) => currentValue += happened ? 1 : 0;
+    void _NoCC(ROdozUnit me, ROdozUnit.CrowdControlType cc)
+    {
+        if (CheckPlayerUnit(me) && cc is not (ROdozUnit.CrowdControlType.Invincible or ROdozUnit.CrowdControlType.Durable))
+            _success = false;
+    }
+
+    void _NotUsingSkill(ROdozUnit me, int skillID, ROdozUnit.SkillTargetBufferInfo info, bool isCritical)
+    {
+        if (CheckPlayerUnit(me) && IsActiveSkillOf(me, skillID))
+            _success = false;
+    }
+
+    void _UsingSkill(ROdozUnit me, int skillID, ROdozUnit.SkillTargetBufferInfo info, bool isCritical)
+    {
+        if (!CheckPlayerUnit(me) || !IsActiveSkillOf(me, skillID))
+            return;
+
+        currentValue++;
+        _success = currentValue >= targetValue;
+    }
 }
