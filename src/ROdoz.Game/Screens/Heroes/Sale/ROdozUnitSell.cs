@@ -7,7 +7,8 @@ public sealed class ROdozUnitSell : ROdozUI
 
     ROdozUnitSell_SelectList _selectList = null!;
     ROdozUnitSell_Confirm _confirm = null!;
-    ROdozPanelUnitList _unitList = null!;
+    SceneObject UnitListParent = null!;
+    ROdozPanelUnitList? _unitList;
     readonly Dictionary<long, long> _dic = [];
 
     /// <summary>The heroes chosen for sale, each under its own serial.</summary>
@@ -19,6 +20,7 @@ public sealed class ROdozUnitSell : ROdozUI
     {
         base.InitData();
         _dic.Clear();
+        _unitList ??= GlobalFunc.CreatePanelUnitList(UnitListParent, 0f, 0f, 0f);
         _unitList.FrameType = Global.HERO_SLOT_FRAME_TYPE.M;
         _unitList.LeftTopType = ROdozPanelUnitList.LEFTTOP_TYPE.SellUnitList;
         _unitList.CreateType = ROdozPanelUnitList.CREATE_TYPE.PartyExcept;
@@ -63,7 +65,7 @@ public sealed class ROdozUnitSell : ROdozUI
         }
     }
 
-    public void OnCliciUnitListSlot(long unitSeq, bool isCallFunction) => _unitList.OnUnSelect(unitSeq, isCallFunction);
+    public void OnCliciUnitListSlot(long unitSeq, bool isCallFunction) => _unitList?.OnUnSelect(unitSeq, isCallFunction);
 
     /// <summary>The list's guide button has nothing to show on this screen.</summary>
     public void OnClickGuide() => Log.Info("OnClickGuide");
@@ -110,7 +112,7 @@ public sealed class ROdozUnitSell : ROdozUI
     [Template("UI/HeroManagement/HeroSell")]
     static Node Layout(ROdozUnitSell ui) => Sheet("HeroSell", HeroScreens.Depth,
         Kit.Screen("hero_sell_title", ui.Hide,
-            ROdozPanelUnitList.Layout("Obj_UnitList").Dock(Pivot.Left).As(out ui._unitList),
+            Area("Obj_UnitListParent", ROdozPanelUnitList.Width, Kit.BodyHeight).Dock(Pivot.Left).As(out ui.UnitListParent),
             ROdozUnitSell_SelectList.Layout(ui).Dock(Pivot.Right).As(out ui._selectList)),
         ROdozUnitSell_Confirm.Layout(ui).As(out ui._confirm));
 }
