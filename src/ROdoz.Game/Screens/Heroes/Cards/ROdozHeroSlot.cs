@@ -150,9 +150,7 @@ public sealed partial class ROdozHeroSlot : Component
     /// <summary>Shows or hides the focus frame; with <paramref name="disable"/> the frame takes the pointer and the card ignores it.</summary>
     public void SetFocus(bool focus, bool disable)
     {
-        this.focus = focus;
-        if (focus)
-            focusSprite.Active = true;
+        focusSprite.Active = this.focus = focus;
         focusSprite.SetPickable(disable);
         Object.SetPickable(!disable);
     }
