@@ -1,4 +1,5 @@
 using ROdoz.Engine;
+using ROdoz.Engine.Storage;
 using ROdoz.Engine.Widgets;
 using ROdoz.Game.App;
 using ROdoz.Game.Data;
@@ -6,8 +7,131 @@ using ROdoz.Game.Screens;
 
 namespace ROdoz.Game.Tests;
 
-public sealed class HeroCardTests
+public sealed class HeroCardTests : IDisposable
 {
+    const long Hero = 501;
+
+    readonly DirectoryInfo _data = Directory.CreateTempSubdirectory();
+
+    public HeroCardTests() => DataFolder.Root = _data.FullName;
+
+    public void Dispose()
+    {
+        foreach (var number in (int[])[1, 2, 3, 11, 12])
+            ROdozUserSettings.SetPartyMembers(number, null);
+        ROdozUserSettings.GetUdPartiesList().Clear();
+        ROdozUserSettings.DimensionLeaderUnitSeq = 0;
+        Global.SetGameMode(GameMode.Quest);
+        DataManager.instance.UdUnitInfo.Clear();
+        Scenes.CloseAll();
+        _data.Delete(true);
+    }
+
+    /// <summary>
+    /// The hero's parties (members), the parties it leads, the game mode and the party the caller names; the card shows the
+    /// party letter, whether the crown is on and the crown's letter, and the new mark only where no crown is.
+    /// </summary>
+    [Theory]
+    [InlineData(new[] { 2, 11 }, new int[0], GameMode.Quest, 0, "B", false, "", true)]
+    [InlineData(new int[0], new int[0], GameMode.Quest, 0, "", false, "", true)]
+    [InlineData(new[] { 3 }, new[] { 3 }, GameMode.Quest, 0, "C", true, "C", false)]
+    [InlineData(new[] { 11 }, new[] { 11 }, GameMode.Quest, 0, "P", false, "", true)]
+    [InlineData(new[] { 1 }, new[] { 1 }, GameMode.Arena, 0, "A", false, "", true)]
+    [InlineData(new[] { 12 }, new[] { 12 }, GameMode.Arena, 0, "P", true, "P", false)]
+    [InlineData(new[] { 1, 12 }, new[] { 12 }, GameMode.Arena, 0, "A", false, "", true)]
+    [InlineData(new[] { 1, 12 }, new[] { 12 }, GameMode.Arena, 12, "P", true, "P", false)]
+    [InlineData(new[] { 1 }, new[] { 101 }, GameMode.Dimension, 0, "A", true, "S", false)]
+    [InlineData(new[] { 1 }, new[] { 1 }, GameMode.Dimension, 0, "A", false, "", true)]
+    [InlineData(new[] { 1 }, new[] { 101 }, GameMode.Quest, 0, "A", false, "", true)]
+    public void ACardMarksThePartyAndOnlyTheLeadersOfTheModePlayed(
+        int[] memberOf, int[] leads, GameMode mode, int partyNumber, string letter, bool crown, string crownLetter, bool isNew)
+    {
+        DataManager.instance.GdUnitInfo.Set([new() { id = 7, unitGrade = 2 }]);
+        DataManager.instance.UdUnitInfo[Hero] = new UdUnit { unitSeq = Hero, unitId = 7, unitLevel = 4, check = false };
+        foreach (var number in memberOf)
+            ROdozUserSettings.SetPartyMembers(number, [Hero, 0, 0, 0, 0]);
+        foreach (var number in leads)
+        {
+            if (number == 101)
+                ROdozUserSettings.DimensionLeaderUnitSeq = Hero;
+            else
+                ROdozUserSettings.SetUdParties(new UdParties { type = number, leaderUnitId = Hero });
+        }
+
+        Global.SetGameMode(mode);
+        var card = NewCard(Global.HERO_SLOT_FRAME_TYPE.M);
+        card.Set(Hero, true, true, partyNumber);
+
+        Assert.Equal(letter, LabelOf(card, "Label_Party").Text);
+        Assert.True(PartOf(card, "Sprite_Party").Active);
+        Assert.Equal(crown, PartOf(card, "Sprite_Leader").Active);
+        if (crown)
+            Assert.Equal(crownLetter, LabelOf(card, "Label_Leader").Text);
+        Assert.Equal(isNew, PartOf(card, "Sprite_New").Active);
+        Assert.Equal("Lv4", LabelOf(card, "Label_Level").Text);
+    }
+
+    [Fact]
+    public void ACardNotOfThePlayersHeroesIsGreyedAndAReusedCardForgetsTheHeroBefore()
+    {
+        DataManager.instance.GdUnitInfo.Set([new() { id = 7, unitGrade = 2, unitName = "Seven" }, new() { id = 8, unitGrade = 3, unitName = "Eight" }]);
+        DataManager.instance.UdUnitInfo[Hero] = new UdUnit { unitSeq = Hero, unitId = 7, unitLevel = 4, check = true };
+        var card = NewCard(Global.HERO_SLOT_FRAME_TYPE.S);
+        card.Object.Name = "00003";
+
+        card.Set(Hero);
+        Assert.Equal("4", LabelOf(card, "Label_Level").Text);
+
+        card.Set(Hero, false, false, 0);
+        Assert.True(card.black);
+        Assert.Equal(new Color(0.2f, 0.2f, 0.2f, 1f), card.faceSprite.Color);
+        Assert.Equal(LocalizationManager.GT_Etc("296-1"), LabelOf(card, "Label_Level").Text);
+
+        card.SetFriendUnit(new UdFriend { unitId = 8, unitLevel = 9 }, false);
+        Assert.Equal("Eight", card.nameLabel.Text);
+        Assert.Equal("3", LabelOf(card, "Label_Grade").Text);
+        Assert.Equal(0, card.unit.unitSeq);
+        Assert.False(PartOf(card, "Sprite_New").Active);
+
+        card.SetOtherParty(new UdUnit { unitSeq = 77, unitId = 7, unitLevel = 2, unitGrade = 5 }, true);
+        Assert.Equal(77, card.unit.unitSeq);
+        Assert.Equal("5", LabelOf(card, "Label_Grade").Text);
+        Assert.False(card.black);
+    }
+
+    [Fact]
+    public void AFaceDownCardFlipsOnceAndACellLeavesItsCardNotBlack()
+    {
+        DataManager.instance.GdUnitInfo.Set([new() { id = 7, unitGrade = 2 }]);
+        DataManager.instance.UdUnitInfo[Hero] = new UdUnit { unitSeq = Hero, unitId = 7, unitLevel = 4 };
+        var root = new SceneObject("Root");
+        var card = ROdozHeroSlot.Layout(Global.HERO_SLOT_FRAME_TYPE.M).AddTo(root).Require<ROdozHeroSlot>();
+        var cell = card.Object.Add(new ROdozHeroSlot_ReuseCell());
+
+        cell.UpdateData(new ROdozHeroSlot_ReuseCell.CellData(Hero) { black = true, check = true });
+        Assert.False(card.black);
+        Assert.True(card.check);
+
+        card.SetGachaCard(true, effect: true);
+        Assert.False(card.isFliped);
+        Assert.Equal("card01a", card.Object.GetAllInChildren<Sprite>(includeInactive: true).First(s => s.Object.Name == "Sprite_CardBack").SpriteName);
+        card.PlayGachaAnimation();
+        Assert.True(card.isFliped);
+        Assert.True(PartOf(card, "Obj_GachaEffect").Active);
+        PartOf(card, "Obj_GachaEffect").Active = false;
+        card.PlayGachaAnimation();
+        Assert.False(PartOf(card, "Obj_GachaEffect").Active);
+    }
+
+    static ROdozHeroSlot NewCard(Global.HERO_SLOT_FRAME_TYPE size) =>
+        ROdozHeroSlot.Layout(size).AddTo(new SceneObject("Root")).Require<ROdozHeroSlot>();
+
+    static SceneObject PartOf(ROdozHeroSlot card, string name) =>
+        card.Object.Descendants().First(item => item.Name == name);
+
+    static Label LabelOf(ROdozHeroSlot card, string name) =>
+        card.Object.GetAllInChildren<Label>(includeInactive: true).First(label => label.Object.Name == name);
+
     [Theory]
     [InlineData(10, 9999, 10, 1f, "Max")]
     [InlineData(2, 100, 10, 0f, "0%")]

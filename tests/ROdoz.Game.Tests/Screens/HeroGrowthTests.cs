@@ -14,11 +14,12 @@ public class HeroGrowthTests
     public void AStatReadsAsItsNearestWholeNumber(double value, string text) => Assert.Equal(text, BaseStats.Format(value));
 
     [Theory]
-    [InlineData("", 1, false)]
-    [InlineData("claimed waiting waiting", 2, true)]
-    [InlineData("claimed claimed", 3, false)]
-    [InlineData("claimed claimed claimed", 3, false)]
-    public void TheStripShowsTheStepToClaimOrElseTheNext(string records, int step, bool isClaimable)
+    [InlineData("", 1, 0, false)]
+    [InlineData("waiting", 1, 1, true)]
+    [InlineData("claimed waiting waiting", 2, 2, true)]
+    [InlineData("claimed claimed", 3, 2, false)]
+    [InlineData("claimed claimed claimed", 3, 3, false)]
+    public void TheStripShowsTheStepToClaimOrElseTheNext(string records, int step, int claim, bool isClaimable)
     {
         GdCollectionReward[] steps = [new() { id = 1 }, new() { id = 2 }, new() { id = 3 }];
         var reached = records.Split(' ', StringSplitOptions.RemoveEmptyEntries)
@@ -26,7 +27,7 @@ public class HeroGrowthTests
 
         var shown = ROdozStepByStepReward.CurrentStep(steps, [.. reached]);
 
-        Assert.Equal((step, isClaimable), (shown.Step.id, shown.IsClaimable));
+        Assert.Equal((step, claim, isClaimable), (shown.Step.id, shown.Claim.collectionRewardId, shown.IsClaimable));
     }
 
     [Fact]

@@ -17,7 +17,11 @@ public sealed class ROdozHeroMgr_UIMenu : ROdozUI
 
     public bool isDrag { get; set; }
 
-    public override void InitData() => CheckNewUnitHero();
+    public override void InitData()
+    {
+        base.InitData();
+        CheckNewUnitHero();
+    }
 
     public override void Show()
     {
@@ -27,6 +31,7 @@ public sealed class ROdozHeroMgr_UIMenu : ROdozUI
 
     public override void Back()
     {
+        base.Back();
         Hide();
         Sound.Play("WindowClose");
         Shell.Manager.Show(Kind.Mission_MissionClear);

@@ -16,23 +16,39 @@ public sealed partial class ROdozHeroSlot : Component
 
     public bool _isParty;
 
+    /// <summary>The card's toggle, for the screens whose cards switch on and off; taken from the card object when none is given.</summary>
+    public Toggle? toggle;
+
     int _partyNumber;
     int _partyNumber_leader;
     bool _isMyUnit = true;
     bool _isSmall;
     bool _faceDown;
-    UdUnit _otherUnit;
+    UdUnit _friendUnit, _otherUnit;
+    Color _colorDisable = new(0.2f, 0.2f, 0.2f, 1f);
+    UdUnit _udUnit;
+    bool _isFliped;
+    bool _isGachaCard;
 
-    public UdUnit unit => unitSeq > 0 ? DataManager.instance.GetUdUnit(unitSeq) : _otherUnit;
-    public bool isFliped { get; private set; }
+    /// <summary>The record the card shows: the player's hero, else the friend's, else the other player's, else the empty one.</summary>
+    public UdUnit unit => _udUnit.unitSeq > 0 ? _udUnit
+        : _friendUnit.unitSeq > 0 ? _friendUnit
+        : _otherUnit.unitSeq > 0 ? _otherUnit : default;
+
+    public bool isFliped => _isFliped;
 
     /// <summary>Shows one of the player's heroes. With party number 0 the card finds the first party that holds the hero.</summary>
-    public void Set(long unitSeq, bool isParty = false, bool isMyUnit = true, int partyNumber = 0)
+    /// <param name="leaderSkillSet">Taken for the callers that pass one; the card has no use for it.</param>
+    public void Set(long unitSeq, bool isParty = false, bool isMyUnit = true, int partyNumber = 0, Action<int>? leaderSkillSet = null)
     {
-        this.unitSeq = unitSeq;
-        _otherUnit = default;
-        _isParty = isParty;
-        _partyNumber = partyNumber != 0 ? partyNumber : FirstPartyOf(unitSeq);
+        if (partyNumber == 0)
+            partyNumber = FirstPartyOf(unitSeq);
+
+        (this.unitSeq, _partyNumber, _isParty) = (unitSeq, partyNumber, isParty);
+        (_udUnit, _friendUnit, _otherUnit) = (default, default, default);
+        if (unitSeq > 0)
+            _udUnit = DataManager.instance.GetUdUnit(unitSeq);
+
         _partyNumber_leader = Global.gameMode == GameMode.Dimension
             ? Parties.Dimension
             : ROdozUserSettings.GetLeaderPartyNumber(unitSeq, _partyNumber);
@@ -43,48 +59,69 @@ public sealed partial class ROdozHeroSlot : Component
     /// <summary>Shows a hero that the player does not hold.</summary>
     public void SetOtherParty(UdUnit unit, bool enable)
     {
+        ForgetHeroes();
         (unitSeq, _otherUnit, black) = (0, unit, !enable);
         Refresh();
     }
 
-    public void SetFriendUnit(UdUnit unit, bool enable) => SetOtherParty(unit, enable);
+    /// <summary>Shows a friend's hero.</summary>
+    public void SetFriendUnit(UdUnit unit, bool enable)
+    {
+        ForgetHeroes();
+        (unitSeq, _friendUnit, black) = (0, unit, !enable);
+        Refresh();
+    }
 
-    public void SetFriendUnit(UdFriend friend, bool enable) => SetOtherParty(
-        new UdUnit { unitSeq = friend.unitSeq, unitId = friend.unitId, unitLevel = friend.unitLevel, unitGrade = friend.unitGrade },
-            enable);
+    /// <summary>Shows a friend's hero from the friend list, of which only the hero's id, level, serial and grade are known.</summary>
+    public void SetFriendUnit(UdFriend friend, bool enable) => SetFriendUnit(
+        new UdUnit { unitId = friend.unitId, unitLevel = friend.unitLevel, unitSeq = friend.unitSeq, unitGrade = friend.unitGrade }, enable);
 
     public void Refresh()
     {
-        var hero = unit;
-        DrawHero(hero, hero.gdUnit);
+        var hero = ShownRecord();
+        var row = DataManager.instance.GdUnitInfo.Find(hero.unitId);
+        DrawHero(hero, row);
 
+        var leads = LeadsInThisMode();
+        leaderSprite.Active = leads;
+        if (_isParty)
+            partyLabel.Text = Parties.Letter(_partyNumber);
+        if (leads)
+            leaderParty.Text = Parties.Letter(_partyNumber_leader);
+        EMSprite.SpriteName = HeroLooks.ClassSprite(row.classType);
+        elementSprite.SpriteName = HeroLooks.ElementSprite(row.elementType);
+        enchantLabel.Text = hero.unitEnchant == 0 ? "" : $"+{hero.unitEnchant}";
+        nameLabel.Text = hero.unitId != 0 ? hero.GetUnitName() : row.unitName;
+        ShowNewMark(hero, leads);
 
-        partySprite.Active = _isParty;
-        partyLabel.Text = Parties.Letter(_partyNumber);
-        SetLeader(LeadsInThisMode(), _partyNumber_leader);
-
+        partySprite.Active = partyLabel.Object.Active = _isParty;
         objX.Active = markX;
         focusSprite.Active = focus;
         blackSprite.Active = black;
         checkSprite.Active = check;
         disableSprite.Active = disable;
         objGauge.Active = isGauge;
-        nameLabel.Object.Active = !isGauge && !_isSmall;
-        if (isGauge)
-            RefreshExp();
+        // The small card has no room for a name under its face.
+        nameLabel.Object.Active = !_isSmall;
+        if (!isGauge)
+            return;
+
+        RefreshExp();
+        nameLabel.Text = "";
     }
 
-    /// <summary>A leader's crown takes the place of the mark of a new hero.</summary>
+    /// <summary>Shows or hides the leader's crown with the letter of the party led, for a cell that moves the crown itself.</summary>
     public void SetLeader(bool leads, int partyNumber)
     {
         leaderSprite.Active = leads;
-        leaderParty.Text = Parties.Letter(partyNumber);
-        newSprite.Active = unitSeq > 0 && unit is { check: false, unitId: not 0 } && !leads && !_faceDown;
+        if (leads && partyNumber != 0)
+            leaderParty.Text = Parties.Letter(partyNumber);
+        ShowNewMark(_udUnit, leads);
     }
 
     public void RefreshExp()
     {
-        var hero = unit;
+        var hero = DataManager.instance.GetUdUnit(unitSeq);
         (gaugeSprite.Fill, gaugeLabel.Text) = ExpGauge(hero.unitLevel, hero.unitExp, HeroLooks.LevelCap(hero));
     }
 
@@ -110,60 +147,93 @@ public sealed partial class ROdozHeroSlot : Component
         _frame.Color = Theme.OfGrade(grade);
     }
 
-    /// <summary>Shows or hides the focus frame, and with <paramref name="disable"/> makes the card ignore the pointer.</summary>
+    /// <summary>Shows or hides the focus frame; with <paramref name="disable"/> the frame takes the pointer and the card ignores it.</summary>
     public void SetFocus(bool focus, bool disable)
     {
         focusSprite.Active = this.focus = focus;
+        focusSprite.SetPickable(disable);
         Object.SetPickable(!disable);
     }
 
-    /// <summary>Turns the card face down for a draw; a rare one glows. The mark of a new hero waits for the turn.</summary>
+    /// <summary>Turns the card face down for a draw; a rare one glows.</summary>
     public void SetGachaCard(bool gacha, bool effect)
     {
-        (isFliped, _faceDown) = (false, true);
+        (_isFliped, _isGachaCard, _faceDown) = (false, gacha, true);
         newSprite.Active = false;
         cardBack.SpriteName = effect ? "card01a" : "card02a";
         cardBack.Object.Active = true;
         gachaEffect.Active = false;
         gachaEffectBack.Active = effect;
+        // The card's front is laid out at the size it is shown at, so it is not scaled down to 0.9 behind its back.
     }
 
     public void PlayGachaAnimation()
     {
-        if (isFliped)
+        if (_isFliped)
             return;
 
-        (isFliped, _faceDown) = (true, false);
-        SetLeader(leaderSprite.Active, _partyNumber_leader);
-        gachaEffect.Active = gachaEffectBack.Active;
-        Sound.Play(gachaEffect.Active ? "Snd_SE_Eff_Gatcha_Rare" : "Snd_SE_Eff_Gatcha_Common");
+        (_isFliped, _faceDown) = (true, false);
+        ShowNewMark(_udUnit, leaderSprite.Active);
+        if (gachaEffectBack.Active)
+        {
+            Sound.Play("Snd_SE_Eff_Gatcha_Rare");
+            gachaEffect.Active = true;
+        }
+        else
+        {
+            Sound.Play("Snd_SE_Eff_Gatcha_Common");
+        }
+
         gachaAnimation.Play(FlipClip);
     }
 
+    protected override void OnCreated() => toggle ??= Get<Toggle>();
+
     static int FirstPartyOf(long unitSeq) => Enumerable.Range(1, Global.MAX_PARTY_NUMBER)
         .Concat([Parties.ArenaAttack, Parties.ArenaDefense])
-        .FirstOrDefault(number => unitSeq != 0 && ROdozUserSettings.GetParty(number).Contains(unitSeq));
+        .FirstOrDefault(number => unitSeq != 0 && ROdozUserSettings.GetParty(number).Contains(unitSeq)); // Empty places hold 0.
+
+    // A card that showed one of the player's heroes, or another's, would go on showing it or show nothing, so it forgets them first.
+    void ForgetHeroes() => (_udUnit, _friendUnit, _otherUnit, _partyNumber_leader) = (default, default, default, 0);
+
+    UdUnit ShownRecord()
+    {
+        if (_udUnit.unitSeq > 0 || unitSeq > 0)
+            return _udUnit = DataManager.instance.GetUdUnit(unitSeq);
+
+        return _friendUnit.unitId > 0 || _friendUnit.unitLevel > 0 ? _friendUnit
+            : _otherUnit.unitSeq > 0 ? _otherUnit : default;
+    }
 
     void DrawHero(UdUnit hero, GdUnit row)
     {
         faceSprite.Frame = ROdozResourceManager.LoadSpriteFromAtlasCH(row.iconName);
-        faceSprite.Color = _isMyUnit ? Color.White : Global._colorGray;
+        faceSprite.Color = _isMyUnit ? Color.White : _colorDisable;
         _back.SpriteName = HeroLooks.BackSprite(row.elementType);
-        EMSprite.SpriteName = HeroLooks.ClassSprite(row.classType);
-        elementSprite.SpriteName = HeroLooks.ElementSprite(row.elementType);
-        nameLabel.Text = hero.GetUnitName();
-        enchantLabel.Text = hero.unitEnchant == 0 ? "" : $"+{hero.unitEnchant}";
-        levelLabel.Text = hero.unitId == 0
-            || !_isMyUnit ? LocalizationManager.GT_Etc("296-1") : $"{(_isSmall ? "" : "Lv")}{hero.unitLevel}";
+        var isSmall = Object.Name.Contains("HeroSlot_S", StringComparison.Ordinal) || _isSmall;
+        levelLabel.Text = hero.unitId == 0 || !_isMyUnit
+            ? LocalizationManager.GT_Etc("296-1")
+            : isSmall ? $"{hero.unitLevel}" : $"Lv{hero.unitLevel}";
         starSprite.SpriteName = StarSpriteName;
         SetGrade(hero.unitGrade != 0 ? hero.unitGrade : row.unitGrade);
     }
 
-    // A card marks only the leaders of the kind of content being played.
-    bool LeadsInThisMode() => unitSeq > 0 && ROdozUserSettings.GetLeaderUnitSeq(_partyNumber_leader) == unitSeq && Global.gameMode switch
+    // The new mark waits while the card lies face down, as it would stand out over the card's back.
+    void ShowNewMark(UdUnit hero, bool leads) =>
+        newSprite.Active = !hero.check && !leads && hero.unitId != 0 && _udUnit.unitSeq > 0 && !_faceDown;
+
+    // A card marks only the leaders of the kind of content being played; an empty card marks none.
+    bool LeadsInThisMode()
     {
-        GameMode.Dimension => _partyNumber_leader == Parties.Dimension,
-        GameMode.Arena => Parties.IsArena(_partyNumber_leader),
-        _ => _partyNumber_leader is >= 1 and <= Global.MAX_PARTY_NUMBER,
-    };
+        if (_partyNumber_leader == 0 || unitSeq <= 0)
+            return false;
+
+        var party = ROdozUserSettings.GetUdPartiesByType(_partyNumber_leader);
+        return Global.gameMode switch
+        {
+            GameMode.Dimension => ROdozUserSettings.DimensionLeaderUnitSeq == unitSeq && _partyNumber_leader == Parties.Dimension,
+            GameMode.Arena => party.leaderUnitId == unitSeq && Parties.IsArena(_partyNumber_leader),
+            _ => party.leaderUnitId == unitSeq && !Parties.IsArena(_partyNumber_leader) && _partyNumber_leader != Parties.Dimension,
+        };
+    }
 }

@@ -4,7 +4,9 @@ namespace ROdoz.Game.Screens;
 public class ROdozHeroSlot_ReuseCell : UIReuseScrollViewCell
 {
     public CellData? cellData { get; private set; }
-    public ROdozHeroSlot slot => Object.Require<ROdozHeroSlot>();
+    ROdozHeroSlot? _slot;
+
+    public ROdozHeroSlot slot => _slot ??= Object.Require<ROdozHeroSlot>();
     public override int Index => cellData?.Index ?? 0;
 
     public override void UpdateData(IReuseCellData data)
@@ -13,8 +15,8 @@ public class ROdozHeroSlot_ReuseCell : UIReuseScrollViewCell
             return;
 
         cellData = entry;
-        (slot.check, slot.markX, slot.focus, slot.disable) = (entry.check, entry.markX, entry.focus, entry.disable);
-        slot.Set(entry.unitSeq, entry.isJoined, true, entry.partyNumber);
+        (slot.check, slot.markX, slot.focus, slot.disable, slot.black) = (entry.check, entry.markX, entry.focus, entry.disable, entry.black);
+        slot.Set(entry.unitSeq, entry.isJoined, true, entry.partyNumber, null);
     }
 
     /// <summary>One hero of the list, with its marks and its sort key.</summary>

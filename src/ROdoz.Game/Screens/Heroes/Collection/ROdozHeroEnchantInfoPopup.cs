@@ -19,11 +19,15 @@ public sealed class ROdozHeroEnchantInfoPopup : Component
     {
         foreach (var (position, id) in GdPotentialSkill.UnitEnchantSkillIds(unitId).Index())
         {
+            // A hero with more enchant skills than the cells made for the first one gets the cells it lacks, where none would fail.
             if (position == listEnchantCells.Count)
                 listEnchantCells.Add(ROdozUnitEnhanced_SkillCell.AddTo(uiGridPivot.Object));
             var explanation = Global.skillTriggerData.GetValueOrDefault(id)?.GetExplanation() ?? "";
             listEnchantCells[position].Set($"{position + 1}", explanation, position < unitEnchantCount);
         }
+
+        scrollObject.ResetPosition();
+        uiGridPivot.Arrange();
     }
 
     public void Show()

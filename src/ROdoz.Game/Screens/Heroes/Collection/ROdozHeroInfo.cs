@@ -33,7 +33,8 @@ public sealed partial class ROdozHeroInfo : Component
         foreach (var (position, skillId) in design.GetSkillId().Index())
         {
             listskillCell[position].Object.Active = skillId != 0;
-            listskillCell[position].Init(skillId, position == 0 ? 1 : grade, ShowSkillTip);
+            if (skillId != 0)
+                listskillCell[position].Init(skillId, position == 0 ? 1 : grade, ShowSkillTip);
         }
 
         skillGrid.Arrange();

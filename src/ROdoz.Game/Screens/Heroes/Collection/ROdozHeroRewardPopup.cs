@@ -5,6 +5,7 @@ public sealed class ROdozHeroRewardPopup : Component
 {
     ScrollView scrollView = null!;
     Arrangement grid = null!;
+    bool initOk;
 
     public static Node Layout()
     {
@@ -15,8 +16,9 @@ public sealed class ROdozHeroRewardPopup : Component
 
     public void Init(CollectionType type)
     {
-        if (grid.Object.Children is [])
+        if (!initOk)
         {
+            initOk = true;
             foreach (var step in GdCollectionReward.CollectionRewardWithType(type))
                 ROdozRewardInfoCell.Layout(ListPopup.RowWidth).AddTo(grid.Object).Require<ROdozRewardInfoCell>().Init(step);
         }

@@ -6,6 +6,11 @@ public sealed class ROdozHeroSkillCell : Component
     Sprite skillIcon = null!;
     Label nameLabel = null!;
 
+    /// <summary>The skill shown, and the level its tip tells of.</summary>
+    public ROdozSkill skill { get; private set; } = new();
+
+    public int skillLevel { get; private set; } = 1;
+
     public static Node Layout(string name)
     {
         var ui = new ROdozHeroSkillCell();
@@ -17,10 +22,12 @@ public sealed class ROdozHeroSkillCell : Component
     /// <summary>An unknown skill leaves the cell as it is.</summary>
     public void Init(int skillId, int skillLevel, Action<bool, int, ROdozSkill> actionHandler)
     {
-        if (!Global.skillTriggerData.TryGetValue(skillId, out var skill))
+        if (!Global.skillTriggerData.TryGetValue(skillId, out var found))
             return;
 
+        skill = found;
         (skillIcon.Frame, nameLabel.Text) = (ROdozResourceManager.LoadSpriteFromAtlasSkill(skill.iconName), skill.GetName());
-        Object.OnPress((_, pressed) => actionHandler(pressed, skillLevel, skill));
+        this.skillLevel = skillLevel;
+        Object.OnPress((_, pressed) => actionHandler(pressed, this.skillLevel, skill));
     }
 }

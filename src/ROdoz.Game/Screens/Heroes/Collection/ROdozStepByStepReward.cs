@@ -3,14 +3,15 @@ namespace ROdoz.Game.Screens;
 /// <summary>The collection's next step: the progress towards it, and the treasure box that pays it once it is reached.</summary>
 public sealed class ROdozStepByStepReward : Component
 {
-    static readonly Color offColor = Color.Hex(0xE6E6E6), onColor = Color.White;
+    /// <summary>The box's tint when nothing can be claimed, and when a reward can.</summary>
+    Color offColor = Color.Hex(0xE6E6E6), onColor = Color.White;
 
     Label stepLabel = null!, countLabel = null!;
     ProgressBar progressBar = null!;
     Sprite rewardButton = null!;
     SceneObject _glow = null!;
     ROdozHeroRewardPopup rewardPopup = null!;
-    GdCollectionReward _step;
+    UdCollectionReward temp;
     CollectionType type = CollectionType.Hero;
 
     static DataManager Data => DataManager.instance;
@@ -32,22 +33,47 @@ public sealed class ROdozStepByStepReward : Component
             ROdozHeroRewardPopup.Layout().As(out ui.rewardPopup));
     }
 
-    /// <summary>The first step that is reached and not claimed; else the one after the last claimed; else the last of all.</summary>
-    public static (GdCollectionReward Step, bool IsClaimable) CurrentStep(GdCollectionReward[] steps, UdCollectionReward[] records)
+    /// <summary>
+    /// The step the strip shows and the record that the box claims: the first unclaimed record and its step; else the last record
+    /// and the step after it; else the last step. Without records the first step shows and nothing is claimable.
+    /// </summary>
+    public static (GdCollectionReward Step, UdCollectionReward Claim, bool IsClaimable) CurrentStep(
+        GdCollectionReward[] steps, UdCollectionReward[] records)
     {
-        var waiting = records.Where(record => !record.isObtain).Select(record => record.collectionRewardId).ToArray();
-        var firstId = waiting.Length > 0 ? waiting.Min() : records.Select(record => record.collectionRewardId + 1).DefaultIfEmpty().Max();
-        return (steps.FirstOrDefault(step => step.id >= firstId, steps.LastOrDefault()), waiting.Length > 0);
+        var (claim, isClaimable) = (default(UdCollectionReward), false);
+        if (records.Length == 0)
+            return (steps.FirstOrDefault(), claim, false);
+
+        foreach (var record in records)
+        {
+            claim = record;
+            if (!record.isObtain)
+            {
+                isClaimable = true;
+                break;
+            }
+        }
+
+        var shown = default(GdCollectionReward);
+        foreach (var step in steps)
+        {
+            shown = step;
+            if ((isClaimable && step.id == claim.collectionRewardId) || step.id > claim.collectionRewardId)
+                break;
+        }
+
+        return (shown, claim, isClaimable);
     }
 
     public void Init(CollectionType type)
     {
-        this.type = type;
-        (_step, var isClaimable) = CurrentStep(
+        (temp, this.type) = (default, type);
+        (var step, temp, var isClaimable) = CurrentStep(
             [.. GdCollectionReward.CollectionRewardWithType(type)], [.. UdCollectionReward.CollectionRewardWithType(type).Values]);
-        var (collected, needed) = (type == CollectionType.Hero ? Data.UdUnitCollectionBookInfo.Count : 0, _step.collectingCount);
-        stepLabel.Text = Shell.Say("hero_collection_step", _step.id);
+        var (collected, needed) = (type == CollectionType.Hero ? Data.UdUnitCollectionBookInfo.Count : 0, step.collectingCount);
+        stepLabel.Text = Shell.Say("hero_collection_step", step.id);
         countLabel.Text = Shell.Say("hero_collection_person", Math.Min(collected, needed), needed);
+        // A step that needs no entries would divide by zero, so its bar stays empty.
         progressBar.Value = needed > 0 ? (float)collected / needed : 0f;
         SetRewardButton(isClaimable);
     }
@@ -61,15 +87,20 @@ public sealed class ROdozStepByStepReward : Component
         _glow.Active = isEnable;
     }
 
-    public void OnRewardButton() => NetworkManager.CollectionReward(Data.UdUserInfo.sNo, _step.id, (int)type, (_, response) =>
+    public void OnRewardButton()
     {
-        if (!response.Succeeded(out NetworkManager.CollectionRewardResult reply))
-            return;
+        var claim = temp;
+        NetworkManager.CollectionReward(Data.UdUserInfo.sNo, claim.collectionRewardId, claim.type, (_, response) =>
+        {
+            if (!response.Succeeded(out NetworkManager.CollectionRewardResult reply))
+                return;
 
-        Shell.Manager.Show<ROdozPopup_GetReward>(Kind.Popup_GetReward)?.SettingReward(_step.name, reply.rewards);
-        Data.udCollectionReward[reply.CollectionReward.collectionRewardId] = reply.CollectionReward;
-        Init(type);
-    });
+            var step = Data.gdCollectionRewardInfo.Rows.FirstOrDefault(row => row.id == claim.collectionRewardId);
+            Shell.Manager.Show<ROdozPopup_GetReward>(Kind.Popup_GetReward)?.SettingReward(step.name, reply.rewards);
+            Data.udCollectionReward[reply.CollectionReward.collectionRewardId] = reply.CollectionReward;
+            Init((CollectionType)claim.type);
+        });
+    }
 
     public void OnRewardListPopup()
     {

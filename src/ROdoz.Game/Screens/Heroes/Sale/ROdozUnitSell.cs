@@ -7,16 +7,25 @@ public sealed class ROdozUnitSell : ROdozUI
 
     ROdozUnitSell_SelectList _selectList = null!;
     ROdozUnitSell_Confirm _confirm = null!;
-    ROdozPanelUnitList _unitList = null!;
+    SceneObject UnitListParent = null!;
+    ROdozPanelUnitList? _unitList;
+    readonly Dictionary<long, long> _dic = [];
+
+    /// <summary>The heroes chosen for sale, each under its own serial.</summary>
+    public Dictionary<long, long> Dic => _dic;
 
     static DataManager Data => DataManager.instance;
 
     public override void InitData()
     {
+        base.InitData();
+        _dic.Clear();
+        _unitList ??= GlobalFunc.CreatePanelUnitList(UnitListParent, 0f, 0f, 0f);
+        _unitList.FrameType = Global.HERO_SLOT_FRAME_TYPE.M;
         _unitList.LeftTopType = ROdozPanelUnitList.LEFTTOP_TYPE.SellUnitList;
         _unitList.CreateType = ROdozPanelUnitList.CREATE_TYPE.PartyExcept;
         _unitList.IsFirstSelect = _unitList.IsSingleCheck = _unitList.IsGuideButton = false;
-        _unitList.onClickUnitSlot = OnClickUnitSlot;
+        (_unitList.onClickUnitSlot, _unitList.onClickGuide) = (OnClickUnitSlot, OnClickGuide);
         _unitList.InitData();
         _selectList.InitData();
         _confirm.Object.Active = false;
@@ -31,6 +40,7 @@ public sealed class ROdozUnitSell : ROdozUI
 
     public override void Back()
     {
+        base.Back();
         if (_confirm.Object.Active)
             _confirm.OnBtnClose();
         else
@@ -40,12 +50,11 @@ public sealed class ROdozUnitSell : ROdozUI
     /// <summary>Hears of a hero whose check mark the list has just toggled.</summary>
     public void OnClickUnitSlot(long unitSeq)
     {
-        var chosen = _selectList.GetSellUnitList();
-        if (chosen.Contains(unitSeq))
+        if (_dic.Remove(unitSeq))
         {
             _selectList.DeleteUnit(unitSeq);
         }
-        else if (chosen.Length < MaxHeroes)
+        else if (_dic.Count < MaxHeroes)
         {
             _selectList.AddUnit(unitSeq);
         }
@@ -56,7 +65,15 @@ public sealed class ROdozUnitSell : ROdozUI
         }
     }
 
-    public void OnCliciUnitListSlot(long unitSeq, bool isCallFunction) => _unitList.OnUnSelect(unitSeq, isCallFunction);
+    public void OnCliciUnitListSlot(long unitSeq, bool isCallFunction) => _unitList?.OnUnSelect(unitSeq, isCallFunction);
+
+    /// <summary>The list's guide button has nothing to show on this screen.</summary>
+    public void OnClickGuide() => Log.Info("OnClickGuide");
+
+    /// <summary>Does nothing; the screen is filled by <see cref="InitData"/>.</summary>
+    public void Init()
+    {
+    }
 
     public void OnSellUnit()
     {
@@ -95,7 +112,7 @@ public sealed class ROdozUnitSell : ROdozUI
     [Template("UI/HeroManagement/HeroSell")]
     static Node Layout(ROdozUnitSell ui) => Sheet("HeroSell", HeroScreens.Depth,
         Kit.Screen("hero_sell_title", ui.Hide,
-            ROdozPanelUnitList.Layout("Obj_UnitList").Dock(Pivot.Left).As(out ui._unitList),
+            Area("Obj_UnitListParent", ROdozPanelUnitList.Width, Kit.BodyHeight).Dock(Pivot.Left).As(out ui.UnitListParent),
             ROdozUnitSell_SelectList.Layout(ui).Dock(Pivot.Right).As(out ui._selectList)),
         ROdozUnitSell_Confirm.Layout(ui).As(out ui._confirm));
 }

@@ -12,15 +12,18 @@ public sealed class ROdozUnitSell_SelectList : ROdozUI
     Label _sellPrice = null!, _sellRuneCount = null!, _count = null!;
     Sprite _sellItemSprite = null!;
 
-    public int NowPrice => Heroes.Sum(hero => GdUnitSell.GetSellCost(hero.unitGrade) + GetEquipPrice(hero));
+    int _nowPrice;
+    int _nowRuneCount;
 
-    public int NowRuneCount => Heroes.Sum(hero => RuneDrop(GdUnitSell.GetSellDropSetId(hero.unitGrade)).countMin);
+    /// <summary>The gold that the chosen heroes fetch, by the design tables.</summary>
+    public int NowPrice => _nowPrice;
+
+    /// <summary>The runes that the chosen heroes fetch.</summary>
+    public int NowRuneCount => _nowRuneCount;
 
     public SpriteFrame? RunePicture => _sellItemSprite.Frame;
 
     static DataManager Data => DataManager.instance;
-
-    IEnumerable<UdUnit> Heroes => _chosen.Select(Data.GetUdUnit);
 
     public static Node Layout(ROdozUnitSell screen)
     {
@@ -42,12 +45,16 @@ public sealed class ROdozUnitSell_SelectList : ROdozUI
             Kit.Amount("Obj_Gold", "Ui_Icon_Gold", 180).As(out gold),
             Kit.Amount("Obj_Runes", "", 132).As(out runes).As(out runePicture)));
 
+    /// <summary>What the hero's worn equipment sells for: the grade's price of the piece in each of its four places.</summary>
     public static int GetEquipPrice(UdUnit udUnit) =>
-        Data.GetUdEquipsOfUnit(udUnit.unitSeq).Sum(piece => Data.GdEquipGradeInfo.Find(piece.grade).sellCost);
+        ((UdEquipDummyType[])[UdEquipDummyType.MainWeapon, UdEquipDummyType.SubWeapon, UdEquipDummyType.Protective1, UdEquipDummyType.Protective2])
+        .Sum(place => Data.GdEquipGradeInfo.Find(Data.GetUdEquipOfUnit(udUnit.unitSeq, place).grade).sellCost);
 
     public override void InitData()
     {
+        base.InitData();
         _chosen.Clear();
+        (_nowPrice, _nowRuneCount) = (0, 0);
         if (GdItem.GetItem(RuneDrop(Data.GdUnitSellInfo.FindAll(_ => true).LastOrDefault().dropSetId).dropId) is { id: not 0 } rune)
             _sellItemSprite.Frame = ROdozResourceManager.LoadSpriteFromAtlasItem($"{rune.iconName}_n");
         Redraw();
@@ -70,15 +77,24 @@ public sealed class ROdozUnitSell_SelectList : ROdozUI
 
     public void AddUnitList(long unitSeq)
     {
+        _screen.Dic[unitSeq] = unitSeq;
         _chosen.Add(unitSeq);
+        var (gold, runes) = Yield(Data.GetUdUnit(unitSeq));
+        (_nowPrice, _nowRuneCount) = (_nowPrice + gold, _nowRuneCount + runes);
         Redraw();
     }
 
     public void DeleteUnit(long unitSeq)
     {
         _chosen.Remove(unitSeq);
+        var (gold, runes) = Yield(Data.GetUdUnit(unitSeq));
+        (_nowPrice, _nowRuneCount) = (_nowPrice - gold, _nowRuneCount - runes);
         Redraw();
     }
+
+    /// <summary>The gold and the runes that one hero fetches, with what it wears.</summary>
+    static (int Gold, int Runes) Yield(UdUnit hero) =>
+        (GdUnitSell.GetSellCost(hero.unitGrade) + GetEquipPrice(hero), RuneDrop(GdUnitSell.GetSellDropSetId(hero.unitGrade)).countMin);
 
     public void OnClickUnitSlot(long unitSeq)
     {
