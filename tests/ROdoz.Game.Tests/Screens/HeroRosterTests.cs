@@ -4,6 +4,7 @@ using ROdoz.Engine.Storage;
 using ROdoz.Engine.Widgets;
 using ROdoz.Game.App;
 using ROdoz.Game.Data;
+using ROdoz.Game.Entry;
 using ROdoz.Game.Screens;
 using ROdoz.Game.UI;
 
@@ -35,11 +36,25 @@ public sealed class HeroRosterTests : IDisposable
 
     public void Dispose()
     {
+        AwaitCutInBundle();
         Log.Written -= _log.Add;
         DataManager.instance.UdUnitInfo.Clear();
         DataManager.instance.UdUserInfo.unitInvenId = 0;
         Scenes.CloseAll();
         _data.Delete(true);
+    }
+
+    /// <summary>
+    /// The large cells ask for their pictures' bundle in the background; its answer, a failure here, must land in this test and not
+    /// in whichever test steps the next frames.
+    /// </summary>
+    static void AwaitCutInBundle()
+    {
+        var answered = false;
+        ROdozResourceManager.LoadAssetBundleAsync("Scenario/HeroListCut", null, _ => answered = true);
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (!answered && DateTime.UtcNow < deadline)
+            Frame.Step(1f / 60f);
     }
 
     static SceneObject Part(ROdozUI screen, string name) => screen.Object.Descendants().First(part => part.Name == name);
