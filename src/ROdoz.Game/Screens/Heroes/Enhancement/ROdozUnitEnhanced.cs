@@ -18,6 +18,8 @@ public sealed partial class ROdozUnitEnhanced : ROdozUI
     /// <summary>The hero to enhance; 0 for none.</summary>
     public long SelectUnitSeq => _selectUnitSeq;
 
+    public ROdozUnitEnhanced_TabMgr TabMgr => _tabMgr;
+
     static DataManager Data => DataManager.instance;
 
     public override void InitData()
@@ -38,7 +40,7 @@ public sealed partial class ROdozUnitEnhanced : ROdozUI
     public void Init()
     {
         _selectUnitSeq = 0;
-        _tabMgr.InitUnitSeq();
+        TabMgr.InitUnitSeq();
         _unitInfo.Init();
         ShowEnchantButton(false);
         LoadSkillCellTemplates();
