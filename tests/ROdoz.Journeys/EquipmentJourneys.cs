@@ -139,7 +139,6 @@ public sealed class EquipmentJourneys
 
         var (gold, cost) = (Gold, Scenes.Find<ROdozStrength_ItemList>()!.GetCost());
         player.Tap("Obj_ButtonUpgrade");
-        player.Wait(1.5f);
         Shoot(player, "strengthen-effect");
         player.Until(() => Gold == gold - cost);
         player.Until(() => player.CanTap("Obj_ButtonUpgrade"));
