@@ -5,6 +5,7 @@ using ROdoz.Engine.Storage;
 using ROdoz.Engine.Widgets;
 using ROdoz.Game.Data;
 using ROdoz.Game.Screens;
+using ROdoz.Game.UI;
 
 namespace ROdoz.Game.Tests.Screens;
 
@@ -85,6 +86,32 @@ public sealed class UpgradeEffectTests : IDisposable
         Assert.Equal(cards, ring.Object.GetAllInChildren<ROdozHeroSlot>(includeInactive: true));
         Assert.Equal([6L], ring.Object.GetAllInChildren<ROdozHeroSlot>().Skip(1).Select(card => card.unitSeq));
         Assert.Equal(5L, ring.Object.GetAllInChildren<ROdozHeroSlot>()[0].unitSeq);
+    }
+
+    // With no material: half a second, one more, the success animation's 1.2 s and a last second.
+    [Fact]
+    public void TheEffectEndsAfterTheSuccessAnimationAndAnotherSecondAndHidesOnlyAfterItsEndAction()
+    {
+        var effect = Shell.Manager.Show<ROdozUpGradeEffect>(ROdozUIManager.Kind.Obj_UpgradeDirection)!;
+        var (ranAt, wasShowing, now) = (-1, false, 0);
+        effect.SetUnit(ROdozUpGradeEffect.EffectType.Unit, Hero, [], () => (ranAt, wasShowing) = (now + 1, effect.isShowing));
+        for (; now < 300 && ranAt < 0; now++)
+            Frame.Step(1f / Tick);
+
+        Assert.Equal((222, true), (ranAt, wasShowing));
+        Assert.False(effect.isShowing);
+    }
+
+    [Fact]
+    public void ASecondRunShowsOnlyItsOwnVariant()
+    {
+        var effect = Shell.Manager.Show<ROdozUpGradeEffect>(ROdozUIManager.Kind.Obj_UpgradeDirection)!;
+        effect.SetUnit(ROdozUpGradeEffect.EffectType.Unit, Hero, [2], null);
+        effect.SetEquip(ROdozUpGradeEffect.EffectType.Equip, 0, [], [1], null);
+
+        var variants = (effect.Object.GetInChildren<ROdozUpGradeEffect_Unit>(includeInactive: true)!.Object.Active,
+            effect.Object.GetInChildren<ROdozUpGradeEffect_Equip>(includeInactive: true)!.Object.Active);
+        Assert.Equal((false, true), variants);
     }
 
     [Fact]
