@@ -1,6 +1,4 @@
 using ROdoz.Engine;
-using ROdoz.Engine.Assets;
-using ROdoz.Engine.Storage;
 using ROdoz.Engine.Widgets;
 using ROdoz.Game.App;
 using ROdoz.Game.Battle;
@@ -14,18 +12,15 @@ namespace ROdoz.Game.Tests.Screens;
 /// The enhancement screen's potential skills for a grade-3 hero at enhancement level 2, whose grade allows five levels; grades 1 to 6
 /// allow 2, 3, 5, 7, 9 and 10. The skill of level 7 is missing from the skill table.
 /// </summary>
-public sealed class PotentialSkillListTests : IDisposable
+public sealed class PotentialSkillListTests : BuiltInScreenTest, IDisposable
 {
     const long Hero = 41;
     const int FirstSkill = 9801, MissingSkill = 9807;
 
-    readonly DirectoryInfo _data = Directory.CreateTempSubdirectory();
     readonly List<LogEntry> _log = [];
 
     public PotentialSkillListTests()
     {
-        DataFolder.Root = _data.FullName;
-        BuiltIn.Mount(Path.Combine(BuiltContent.Folder, "builtin"));
         Templates.Register(typeof(LocalizationManager).Assembly);
         Log.Written += _log.Add;
 
@@ -44,14 +39,13 @@ public sealed class PotentialSkillListTests : IDisposable
             Global.skillTriggerData[id] = new ROdozSkill { id = id };
     }
 
-    public void Dispose()
+    public new void Dispose()
     {
         Log.Written -= _log.Add;
         DataManager.instance.UdUnitInfo.Clear();
         foreach (var id in Ids())
             Global.skillTriggerData.Remove(id);
-        Scenes.CloseAll();
-        _data.Delete(true);
+        base.Dispose();
     }
 
     static IEnumerable<int> Ids() => Enumerable.Range(FirstSkill, 10);
