@@ -191,7 +191,8 @@ public sealed partial class ROdozUnitEnhanced : ROdozUI
         });
     }
 
-    static string? RefusalKey(string? code) => code switch
+    /// <summary>The text key of a refusal that the screen answers itself; null leaves the code to the common error popup.</summary>
+    internal static string? RefusalKey(string? code) => code switch
     {
         "1006" => "error_code_1006",
         "1153" => "unit_temper_enchant_max",
