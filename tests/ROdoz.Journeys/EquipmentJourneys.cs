@@ -139,6 +139,7 @@ public sealed class EquipmentJourneys
 
         var (gold, cost) = (Gold, Scenes.Find<ROdozStrength_ItemList>()!.GetCost());
         player.Tap("Obj_ButtonUpgrade");
+        Shoot(player, "strengthen-effect");
         player.Until(() => Gold == gold - cost);
         player.Until(() => player.CanTap("Obj_ButtonUpgrade"));
         var strengthened = Data.GetUdEquip(piece.equipSeq);

@@ -54,4 +54,14 @@ public class HeroGrowthTests
     [InlineData(1_500_000_000, 2, "3,000,000,000")]
     public void TheEnhancementGoldCountsEachMaterial(int perMaterial, int materials, string text) =>
         Assert.Equal(text, ROdozUnitEnhanced_UnitInfo.GoldText(perMaterial, materials));
+
+    [Theory]
+    [InlineData("1006", "error_code_1006")]
+    [InlineData("1153", "unit_temper_enchant_max")]
+    [InlineData("2153", "unit_temper_enchant_end")]
+    [InlineData("1154", "1011")]
+    [InlineData("0", null)]
+    [InlineData("1010", null)]
+    public void TheEnhancementAnswersFourRefusalsItselfAndLeavesTheRestToTheErrorPopup(string code, string? key) =>
+        Assert.Equal(key, ROdozUnitEnhanced.RefusalKey(code));
 }

@@ -18,6 +18,8 @@ public sealed partial class ROdozUnitEnhanced : ROdozUI
     /// <summary>The hero to enhance; 0 for none.</summary>
     public long SelectUnitSeq => _selectUnitSeq;
 
+    public ROdozUnitEnhanced_TabMgr TabMgr => _tabMgr;
+
     static DataManager Data => DataManager.instance;
 
     public override void InitData()
@@ -38,7 +40,7 @@ public sealed partial class ROdozUnitEnhanced : ROdozUI
     public void Init()
     {
         _selectUnitSeq = 0;
-        _tabMgr.InitUnitSeq();
+        TabMgr.InitUnitSeq();
         _unitInfo.Init();
         ShowEnchantButton(false);
         LoadSkillCellTemplates();
@@ -189,7 +191,8 @@ public sealed partial class ROdozUnitEnhanced : ROdozUI
         });
     }
 
-    static string? RefusalKey(string? code) => code switch
+    /// <summary>The text key of a refusal that the screen answers itself; null leaves the code to the common error popup.</summary>
+    internal static string? RefusalKey(string? code) => code switch
     {
         "1006" => "error_code_1006",
         "1153" => "unit_temper_enchant_max",

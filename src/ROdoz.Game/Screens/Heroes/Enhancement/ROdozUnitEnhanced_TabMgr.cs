@@ -145,7 +145,8 @@ public sealed class ROdozUnitEnhanced_TabMgr : ROdozUI
 
     void Fill(ROdozPanelUnitList list, ROdozPanelUnitList.CREATE_TYPE heroes, ROdozPanelUnitList.OnClickUnitSlot onTap)
     {
-        (list.CreateType, list.LeftTopType, list.IsFirstSelect) = (heroes, ROdozPanelUnitList.LEFTTOP_TYPE.Empty, false);
+        (list.CreateType, list.LeftTopType, list.FrameType, list.IsFirstSelect) =
+            (heroes, ROdozPanelUnitList.LEFTTOP_TYPE.Empty, Global.HERO_SLOT_FRAME_TYPE.M, false);
         (list.onClickUnitSlot, list.onClickGuide) = (onTap, OnClickGuideButton);
         list.InitData();
     }

@@ -43,7 +43,8 @@ public sealed class ROdozUnitSkill : ROdozUI
         _panelUnitList ??= GlobalFunc.CreatePanelUnitList(_unitListParent, 0f, 0f, 0f);
         _panelUnitList.SetActive(true);
         (_panelUnitList.onClickUnitSlot, _panelUnitList.onClickGuide) = (OnClickUnitSlot, OnClickGuide);
-        (_panelUnitList.CreateType, _panelUnitList.IsFirstSelect) = (ROdozPanelUnitList.CREATE_TYPE.Normal, isFirstSelect);
+        (_panelUnitList.CreateType, _panelUnitList.FrameType, _panelUnitList.IsFirstSelect) =
+            (ROdozPanelUnitList.CREATE_TYPE.Normal, Global.HERO_SLOT_FRAME_TYPE.M, isFirstSelect);
         isFirstSelect = true;
         _panelUnitList.InitData();
     }
