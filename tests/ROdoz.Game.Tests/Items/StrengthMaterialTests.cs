@@ -1,6 +1,9 @@
+using System.Numerics;
 using ROdoz.Engine;
+using ROdoz.Engine.Controls;
 using ROdoz.Engine.Widgets;
 using ROdoz.Game.Screens;
+using ROdoz.Game.UI;
 using static ROdoz.Game.Tests.StrengthFixture;
 
 namespace ROdoz.Game.Tests;
@@ -101,6 +104,20 @@ public sealed class StrengthMaterialTests : IDisposable
         Assert.Equal(1, list.DicMaterial["Item_3001"]);
         Steps(7);
         Assert.Equal(2, list.DicMaterial["Item_3001"]);
+        list.OnPressItemPlus(3001, false);
+    }
+
+    [Fact]
+    public void AHoldThatMovesBeforeHalfASecondNeitherRepeatsNorOpensTheInfo()
+    {
+        var list = List(Open());
+        list.OnPressItemPlus(3001, true);
+        list.OnPressEquipIcon(Weak, true);
+        Steps(10);
+        Input.Post(new InputEvent.PointerMoved(Input.Pointer + new Vector2(2f, 0f)));
+        Steps(40);
+        Assert.False(Shell.Manager.IsShowing(ROdozUIManager.Kind.Panel_Center));
+        Assert.False(list.DicMaterial.ContainsKey("Item_3001"));
         list.OnPressItemPlus(3001, false);
     }
 
