@@ -45,7 +45,7 @@ partial class ROdozEquipItem
             if (response.data.Contains("userDiaPay"))
                 DataManager.instance.UdUserInfo.userDiaPay = reply.userDiaPay;
             DataManager.instance.UdUserInfo.userDiaBonus = reply.userDiaBonus;
-            ROdozCommonTopUI.Current?.RefreshZarnPoint(true);
+            Shell.Loaded<ROdozCommonTopUI>(Kind.Common_CommonTop)?.RefreshZarnPoint(true);
             DataManager.instance.UpdateUdEquipInfo(reply.UdEquip, false);
             if (_heroSlot != null)
                 OnClickUnitslot(_heroSlot.Object, true, true);
