@@ -175,6 +175,18 @@ public sealed class EquipmentDetailTests
     public void OnlyRefiningAndUpgradingBringANotice(ROdozEquipPanel.NOTICE_TYPE type, string? key) =>
         Assert.Equal(key, ROdozEquipPanel.NoticeKey(type));
 
+    [Fact]
+    public void EachLockCoverNamesTheFirstGradeThatOpensItsSlot()
+    {
+        Data.GdHeroControlInfo.Set([
+            new() { id = 1, equipSlot = 1 },
+            new() { id = 3, equipSlot = 2 },
+            new() { id = 5, equipSlot = 4 },
+            new() { id = 6, equipSlot = 4 },
+        ]);
+        Assert.Equal([1, 3, 0, 5], Enumerable.Range(0, 4).Select(HeroEquipView.OpeningGrade));
+    }
+
     [Theory]
     [InlineData(5, 4)]
     [InlineData(7, 6)]

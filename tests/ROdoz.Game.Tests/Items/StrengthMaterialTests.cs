@@ -1,6 +1,9 @@
+using System.Numerics;
 using ROdoz.Engine;
+using ROdoz.Engine.Controls;
 using ROdoz.Engine.Widgets;
 using ROdoz.Game.Screens;
+using ROdoz.Game.UI;
 using static ROdoz.Game.Tests.StrengthFixture;
 
 namespace ROdoz.Game.Tests;
@@ -102,6 +105,53 @@ public sealed class StrengthMaterialTests : IDisposable
         Steps(7);
         Assert.Equal(2, list.DicMaterial["Item_3001"]);
         list.OnPressItemPlus(3001, false);
+    }
+
+    [Fact]
+    public void AHoldThatMovesBeforeHalfASecondNeitherRepeatsNorOpensTheInfo()
+    {
+        var list = List(Open());
+        list.OnPressItemPlus(3001, true);
+        list.OnPressEquipIcon(Weak, true);
+        Steps(10);
+        Input.Post(new InputEvent.PointerMoved(Input.Pointer + new Vector2(2f, 0f)));
+        Steps(40);
+        Assert.False(Shell.Manager.IsShowing(ROdozUIManager.Kind.Panel_Center));
+        Assert.False(list.DicMaterial.ContainsKey("Item_3001"));
+        list.OnPressItemPlus(3001, false);
+    }
+
+    [Fact]
+    public void TheRequestNamesEachItemWithItsCountAndEachPieceBySerial()
+    {
+        var (items, equips, itemIds, equipSeqs) = ROdozStrength.MaterialTexts(
+            new Dictionary<string, int> { ["Item_3001"] = 2, ["Equip_55"] = 1, ["Item_3002"] = 0, ["Equip_57"] = 1 }, "Item_");
+        Assert.Equal(("3001:2", "55_57"), (items, equips));
+        Assert.Equal([3001], itemIds);
+        Assert.Equal([55L, 57L], equipSeqs);
+        var onlyItems = ROdozStrength.MaterialTexts(new Dictionary<string, int> { ["Item_3001"] = 1, ["Item_3004"] = 3 }, "Item_");
+        Assert.Equal(("3001:1_3004:3", ""), (onlyItems.Items, onlyItems.Equips));
+    }
+
+    [Theory]
+    [InlineData(ROdozStrength.TAB.ALL, "Toggle_03", ROdozStrength.TAB.MATERIAL)]
+    [InlineData(ROdozStrength.TAB.ALL, "Toggle_02", ROdozStrength.TAB.EQUIP)]
+    [InlineData(ROdozStrength.TAB.EQUIP, "Toggle_01", ROdozStrength.TAB.ALL)]
+    [InlineData(ROdozStrength.TAB.MATERIAL, "Toggle_09", ROdozStrength.TAB.ALL)]
+    public void ATabIsKnownByItsName(ROdozStrength.TAB from, string name, ROdozStrength.TAB tab)
+    {
+        var screen = Open();
+        screen.SetMainTab(from);
+        screen.OnClickTab(new SceneObject(name));
+        Assert.Equal(tab, screen.NowTab);
+    }
+
+    [Fact]
+    public void UpgradingWithNothingChosenSendsNothing()
+    {
+        var screen = Open();
+        screen.OnClickUpgrade(screen.Object);
+        Assert.False(screen.IsProgress);
     }
 
     static ROdozStrength_ItemList List(ROdozStrength screen) => (ROdozStrength_ItemList)screen.GetSubPanel(ROdozStrength.KIND.ITEM_LIST);

@@ -233,13 +233,26 @@ public sealed partial class ROdozStrength : ROdozUI
         if (list.DicMaterial.Count == 0)
             return;
 
+        var (items, equips, itemIds, equipSeqs) = MaterialTexts(list.DicMaterial, list.ItemName);
+        IsProgress = true;
+        NetworkManager.ForceEquip(DataManager.instance.UdUserInfo.sNo, EquipSeq, items, equips,
+            (_, response) => OnForceEquip(response, list, itemIds, equipSeqs));
+    }
+
+    /// <summary>
+    /// The request's texts of the chosen materials: "id:count" for each item and the serial of each piece, joined by "_", with
+    /// the item ids and the serials that the success effect and the refresh use.
+    /// </summary>
+    public static (string Items, string Equips, List<int> ItemIds, List<long> EquipSeqs) MaterialTexts(
+        IReadOnlyDictionary<string, int> materials, string itemName)
+    {
         List<string> items = [], equips = [];
         List<int> itemIds = [];
         List<long> equipSeqs = [];
-        foreach (var (key, count) in list.DicMaterial.Where(entry => entry.Value != 0))
+        foreach (var (key, count) in materials.Where(entry => entry.Value != 0))
         {
             var number = key[(key.LastIndexOf('_') + 1)..];
-            if (key.Contains(list.ItemName, StringComparison.Ordinal))
+            if (key.Contains(itemName, StringComparison.Ordinal))
             {
                 items.Add($"{number}:{count}");
                 itemIds.Add(int.Parse(number));
@@ -251,9 +264,7 @@ public sealed partial class ROdozStrength : ROdozUI
             }
         }
 
-        IsProgress = true;
-        NetworkManager.ForceEquip(DataManager.instance.UdUserInfo.sNo, EquipSeq, string.Join('_', items), string.Join('_', equips),
-            (_, response) => OnForceEquip(response, list, itemIds, equipSeqs));
+        return (string.Join('_', items), string.Join('_', equips), itemIds, equipSeqs);
     }
 
     static T Unknown<T>(string name, T fallBack)

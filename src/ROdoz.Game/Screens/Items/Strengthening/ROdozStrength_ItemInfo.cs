@@ -53,15 +53,7 @@ public sealed class ROdozStrength_ItemInfo : ROdozUI
 
     public void SetEquipMainStat(UdEquip udEquip, GdEquip gdEquip)
     {
-        var key = udEquip.valueType switch
-        {
-            1 => "st_atk",
-            2 => "st_magic",
-            3 => "st_armor",
-            4 => "st_resist",
-            _ => null,
-        };
-        _labelPowerName.Text = _labelPowerName2.Text = key is null ? "" : LocalizationManager.GT_Etc(key);
+        _labelPowerName.Text = _labelPowerName2.Text = Equips.PowerName(udEquip.valueType);
         _labelBeforePower.Text = _labelAfterPower.Text = $"{udEquip.itemValue:N0}";
         _labelBeforeUpgrade.Text = udEquip.equipForce != 0 ? $" +{Equips.Bonus(udEquip, udEquip.equipForce)}" : "";
         _labelAfterUpgrade.Text = _labelBeforeUpgrade.Text;

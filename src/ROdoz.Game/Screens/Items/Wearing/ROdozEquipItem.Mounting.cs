@@ -7,9 +7,8 @@ partial class ROdozEquipItem
     public void OnClickEquipBtn(long equipSeq, int slotIndex, Action? handler)
     {
         Sound.Play("Snd_UI_Button_Click");
-        var piece = DataManager.instance.GetUdEquip(equipSeq);
         var hero = DataManager.instance.GetUdUnit(_heroSlot?.unitSeq ?? 0);
-        NetworkManager.MountEquip(ItemScreens.sNo, hero.unitSeq, piece.equipSeq, slotIndex + 1, (_, response) =>
+        NetworkManager.MountEquip(ItemScreens.sNo, hero.unitSeq, equipSeq, slotIndex + 1, (_, response) =>
         {
             if (!response.Succeeded(out NetworkManager.MountEquipResult reply))
                 return;
@@ -46,7 +45,7 @@ partial class ROdozEquipItem
             if (response.data.Contains("userDiaPay"))
                 DataManager.instance.UdUserInfo.userDiaPay = reply.userDiaPay;
             DataManager.instance.UdUserInfo.userDiaBonus = reply.userDiaBonus;
-            ROdozCommonTopUI.Current?.RefreshZarnPoint(true);
+            Shell.Loaded<ROdozCommonTopUI>(Kind.Common_CommonTop)?.RefreshZarnPoint(true);
             DataManager.instance.UpdateUdEquipInfo(reply.UdEquip, false);
             if (_heroSlot != null)
                 OnClickUnitslot(_heroSlot.Object, true, true);
@@ -70,9 +69,10 @@ partial class ROdozEquipItem
             return;
 
         var cost = DataManager.instance.GdEquipGradeInfo[piece.grade].unmountDiaCost;
-        var message = cost != 0
-            ? Shell.Say("unit_equip_release", cost)
-            : LocalizationManager.GT_Etc("unit_equip_release_lowlevel");
-        ItemScreens.Confirm(message, "ok", "cancel", () => OnUnmountEquip(equipSeq, null));
+        ItemScreens.Confirm(ReleaseText(cost), "ok", "cancel", () => OnUnmountEquip(equipSeq, null));
     }
+
+    /// <summary>The question before a release, which names the diamonds only when there are any to pay.</summary>
+    public static string ReleaseText(int cost) =>
+        cost != 0 ? Shell.Say("unit_equip_release", cost) : LocalizationManager.GT_Etc("unit_equip_release_lowlevel");
 }
