@@ -19,6 +19,17 @@ public class BattleControlJourneys
         player.UntilFighting();
         CalmDown();
 
+        // A single group is that group's own list; both groups are a list of their own, the melee heroes first.
+        var screen = ROdozController.sharedInstance!.battleUIManager;
+        screen.groupType = ROdozBattleUIManager.UnitGroupType.MeleeUnit;
+        Assert.Same(Play.meleeHeros, Play.GetHerosBySelectedGroup());
+        screen.groupType = ROdozBattleUIManager.UnitGroupType.RangeUnit;
+        Assert.Same(Play.rangeHeros, Play.GetHerosBySelectedGroup());
+        screen.groupType = ROdozBattleUIManager.UnitGroupType.AllUnit;
+        var both = Play.GetHerosBySelectedGroup();
+        Assert.Equal([.. Play.meleeHeros, .. Play.rangeHeros], both);
+        Assert.NotSame(both, Play.GetHerosBySelectedGroup());
+
         // With double-tap moves, one tap only reports the point.
         var spot = new Vector3(2.5f, 0f, -2f);
         Play.allowsSingleTapMove = false;

@@ -2,6 +2,7 @@ using System.Numerics;
 using ROdoz.Engine;
 using ROdoz.Engine.Rendering;
 using ROdoz.Game.Battle;
+using ROdoz.Game.Data;
 
 namespace ROdoz.Game.Tests.Battle;
 
@@ -111,6 +112,24 @@ public sealed class UnitEffectTests : UnitTest
 
         // Without a stage map the ground is what lies on layers 10 and 16.
         Assert.Equal((null, 66560), (emphasis.Ground, emphasis.GroundLayers));
+    }
+
+    [Fact]
+    public void ABuffsStatChangeIsItsShareOfTheHoldersCurrentStatPlusItsConstant()
+    {
+        var hero = Spawn(Heroes, tune: stats => (stats[StatType.AttackPower], stats[StatType.Armor]) = (200, 40));
+        var buff = new ROdozBuff(9) { to = hero };
+        buff.AddComponent(new ROdozBuffStat
+        {
+            coefficientBuffer = { [StatType.AttackPower] = 0.25, [StatType.Armor] = -0.5 },
+            constantBuffer = { [StatType.AttackPower] = 5 },
+        });
+        var changes = new StatBuffer { [StatType.SpellPower] = 9 };
+
+        buff.GetBuffStatIncrements(changes);
+
+        // 0.25 × 200 + 5 for attack and -0.5 × 40 for armour; what the buffer held before is gone.
+        Assert.Equal((55d, -20d, 0d), (changes[StatType.AttackPower], changes[StatType.Armor], changes[StatType.SpellPower]));
     }
 
     static (MeshRenderer Renderer, Material Material, Color Original) Shared(ROdozUnit unit, Color diffuse)

@@ -2,8 +2,6 @@ namespace ROdoz.Game.Battle;
 
 partial class ROdozPlayManager
 {
-    readonly List<ROdozUnit> _bothGroups = [];
-
     public ROdozParty myParty { get; } = new(ROdozParty.Type.My);
 
     public ROdozParty otherParty { get; } = new(ROdozParty.Type.Other);
@@ -37,13 +35,13 @@ partial class ROdozPlayManager
 
     public void AddRangeHero(ROdozUnit? heroUnit) => AddOnce(rangeHeros, heroUnit);
 
-    /// <summary>The heroes of the group that is chosen on the battle screen. The list is not the caller's to keep.</summary>
+    /// <summary>The heroes of the group that is chosen on the battle screen; a single group gives its own list.</summary>
     public List<ROdozUnit> GetHerosBySelectedGroup() => gameBattleUIManager?.groupType switch
     {
         null => [],
         ROdozBattleUIManager.UnitGroupType.MeleeUnit => meleeHeros,
         ROdozBattleUIManager.UnitGroupType.RangeUnit => rangeHeros,
-        _ => BothGroups(),
+        _ => [.. meleeHeros, .. rangeHeros],
     };
 
     public void AddClearConditionUnits(ROdozUnit? enemy)
@@ -67,14 +65,6 @@ partial class ROdozPlayManager
             unit.SkillCancel();
             unit.Stop(true);
         }
-    }
-
-    List<ROdozUnit> BothGroups()
-    {
-        _bothGroups.Clear();
-        _bothGroups.AddRange(meleeHeros);
-        _bothGroups.AddRange(rangeHeros);
-        return _bothGroups;
     }
 
     static void AddOnce(List<ROdozUnit> list, ROdozUnit? unit)
