@@ -34,6 +34,8 @@ partial class Inventory_Consumable
             break;
         }
 
+        if (gauge.tween is { IsRunning: true })
+            gauge.tween.Remove();
         gauge.itemcnt++;
         _itemAmount--;
         ShowAmount();
@@ -89,8 +91,7 @@ partial class Inventory_Consumable
                             Kit.Body("Label_ItemName").Bold().Width(260).Align(Pivot.Left),
                             Kit.Number("Label_Many", Theme.HeadingSize).Width(260).Align(Pivot.Left)).Dock(Pivot.Left, 88))
                         .Size(360, 72).As(out ui._goConsumeIcon),
-                    Spacer(),
-                    Sortbutton.Layout("Obj_AlignButton").As(out ui.sortbuttonTemp)).Width(Width),
+                    Spacer()).Width(Width),
                 Kit.Inset("Obj_List", Width, Height).Holding(
                     Scroll("ScrollView", Width - 8f, Height - 8f,
                         Grid("Grid", (ROdozHeroSlot.MediumWidth + 12f, ROdozHeroSlot.MediumHeight + 12f), Columns).SortedByName()
