@@ -82,7 +82,9 @@ partial class Inventory_Consumable
         const float Width = 880f, Height = 364f;
         return Sheet("Obj_ConsumPopUp", ItemScreens.PopupDepth,
             Kit.Dimmer(),
-            Kit.Dialog("inven_potion_title", 944, ui.RequestItemConsume,
+            // Wide and low enough that the sort button, which the popup adds at its own place, stands in the title band between
+            // the title and the close button.
+            Kit.Dialog("inven_potion_title", 1040, ui.RequestItemConsume,
                 Row(16,
                     Group("Obj_ConsumeIcon",
                         Kit.Slot("Obj_Frame", 72).Dock(Pivot.Left),
@@ -100,6 +102,6 @@ partial class Inventory_Consumable
                 Row(
                     Kit.Caption("Label_Hint", "inven_potion_hint").Width(640).Align(Pivot.Left),
                     Spacer(),
-                    Kit.Primary("ok", ui.RequestItemConsume).Named("Obj_CloseBtn")).Width(Width)));
+                    Kit.Primary("ok", ui.RequestItemConsume).Named("Obj_CloseBtn")).Width(Width)).At(0, -22));
     }
 }
