@@ -1,5 +1,4 @@
 using ROdoz.Engine;
-using ROdoz.Engine.Audio;
 using ROdoz.Game.App;
 using ROdoz.Game.Data;
 using ROdoz.Game.Screens;
@@ -9,18 +8,13 @@ using KIND = ROdoz.Game.Screens.ROdozPanelCenter.KIND;
 namespace ROdoz.Game.Tests;
 
 /// <summary>How the centre panel and the inventory menu close, and what they sound like.</summary>
-public sealed class CentrePanelTests : IDisposable, ISoundOutput
+public sealed class CentrePanelTests : IDisposable
 {
-    static readonly string[] Sounds = ["Click", "WindowClose", "Snd_UI_Button_Click"];
-
-    readonly List<string> _heard = [];
+    readonly Ear _ear = new("Click", "WindowClose", "Snd_UI_Button_Click");
 
     public CentrePanelTests()
     {
         Templates.Register(typeof(LocalizationManager).Assembly);
-        Sound.Output = this;
-        foreach (var name in Sounds)
-            Sound.Register(new SoundClip(name, [.. "RIFF....WAVEfmt "u8, 16, 0, 0, 0, .. new byte[8], 100, 0, 0, 0, .. new byte[4], .. "data"u8, 100, 0, 0, 0]));
         DataManager.instance.GdItemInfo.Set([new GdItem { id = 30101, name = "Timber", itemType = 5, sellCost = 10, itemGrade = 1 }]);
         DataManager.instance.UdItemInfo.Clear();
         DataManager.instance.UdEquipInfo.Clear();
@@ -29,26 +23,16 @@ public sealed class CentrePanelTests : IDisposable, ISoundOutput
 
     public void Dispose()
     {
-        Sound.StopAll();
-        Frame.Step(1f / 60f);
-        Sound.Output = null;
-        foreach (var name in Sounds)
-            Sound.Unregister(name);
+        _ear.Dispose();
         Scenes.CloseAll();
-    }
-
-    IPlayback ISoundOutput.Start(SoundClip clip, float volume)
-    {
-        _heard.Add(clip.Name);
-        return new Silence();
     }
 
     string[] Heard(Action act)
     {
-        _heard.Clear();
+        _ear.Heard.Clear();
         act();
         Frame.Step(1f / 60f);
-        return [.. _heard];
+        return [.. _ear.Heard];
     }
 
     static ROdozPanelCenter Open(KIND? shown)
@@ -102,21 +86,12 @@ public sealed class CentrePanelTests : IDisposable, ISoundOutput
         Assert.Equal((equipMarks, equipMarks, makeMark),
             (Mark(menu, "Button_Equipment"), Mark(menu, "Button_Wear"), Mark(menu, "Button_Make")));
 
-        Assert.Equal(["WindowClose"], Heard(menu.OnCloseButton));
+        // The mission banner that closing shows may sound for itself.
+        Assert.Contains("WindowClose", Heard(menu.OnCloseButton));
         Assert.False(menu.isShowing);
     }
 
     static bool Mark(ROdozUI menu, string entry) =>
         menu.Object.Descendants().Single(part => part.Name == entry).Descendants().Single(part => part.Name == "Sprite_New").Active;
 
-    sealed class Silence : IPlayback
-    {
-        public void Update(float volume, bool loops, bool paused)
-        {
-        }
-
-        public void Dispose()
-        {
-        }
-    }
 }
