@@ -108,7 +108,7 @@ public sealed class ROdozBoosterUI : ROdozUI
     [Template("UI/Booster/Booster")]
     static Node Layout(ROdozBoosterUI ui) => Sheet("Booster", PartyManager.Depth + 1,
         Kit.Dimmer(),
-        Kit.Dialog("booster_title", Width + 64f, ui.Close,
+        Kit.Dialog("booster_title", Width + 64f, ui.Close, handlerSounds: true,
             Row(16,
                 Status("Obj_Exp", "Ui_IC1_ExpPotion", "booster_idle_41", out ui.expEnable, out ui.expDisable, out ui.expLabel,
                     out ui.expTimeLabel),
