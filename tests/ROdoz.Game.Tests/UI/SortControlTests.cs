@@ -1,5 +1,4 @@
 using ROdoz.Engine;
-using ROdoz.Engine.Audio;
 using ROdoz.Engine.Widgets;
 using ROdoz.Game.Tests.Screens;
 using ROdoz.Game.UI;
@@ -7,11 +6,9 @@ using ROdoz.Game.UI;
 namespace ROdoz.Game.Tests.UI;
 
 /// <summary>What the sort controls build when they start, and what their clicks do and sound like.</summary>
-public sealed class SortControlTests : IDisposable, ISoundOutput
+public sealed class SortControlTests : IDisposable
 {
-    static readonly string[] Sounds = ["Click", "WindowClose", "Snd_UI_Button_Click"];
-
-    readonly List<string> _heard = [];
+    readonly Ear _ear = new("Click", "WindowClose", "Snd_UI_Button_Click");
     readonly List<LogEntry> _errors = [];
 
     readonly EnglishTexts _texts = new(new()
@@ -28,20 +25,13 @@ public sealed class SortControlTests : IDisposable, ISoundOutput
 
     public SortControlTests()
     {
-        Sound.Output = this;
-        foreach (var name in Sounds)
-            Sound.Register(new SoundClip(name, [.. "RIFF....WAVEfmt "u8, 16, 0, 0, 0, .. new byte[8], 100, 0, 0, 0, .. new byte[4], .. "data"u8, 100, 0, 0, 0]));
         Log.Written += Collect;
     }
 
     public void Dispose()
     {
         Log.Written -= Collect;
-        Sound.StopAll();
-        Frame.Step(1f / 60f);
-        Sound.Output = null;
-        foreach (var name in Sounds)
-            Sound.Unregister(name);
+        _ear.Dispose();
         Scenes.CloseAll();
         _texts.Dispose();
     }
@@ -90,7 +80,7 @@ public sealed class SortControlTests : IDisposable, ISoundOutput
         Heard(() => control.OnClickSort(2));
         Assert.Equal(1, changes);
         Heard(() => control.Object.Child("Ob_AlignPopUp/SpriteBgCollider").Require<HitBox>().Clicked!(control.Object));
-        Assert.Equal(["Click", "WindowClose", "WindowClose", "WindowClose"], _heard);
+        Assert.Equal(["Click", "WindowClose", "WindowClose", "WindowClose"], _ear.Heard);
     }
 
     [Fact]
@@ -105,7 +95,7 @@ public sealed class SortControlTests : IDisposable, ISoundOutput
         Assert.Equal((1, 180f), (changes, MathF.Round(arrow.LocalAngles.Z, 3)));
         Heard(control.OnClickSortOrder);
         Assert.Equal((2, 0f), (changes, MathF.Round(arrow.LocalAngles.Z, 3)));
-        Assert.Equal(["Snd_UI_Button_Click", "Snd_UI_Button_Click"], _heard);
+        Assert.Equal(["Snd_UI_Button_Click", "Snd_UI_Button_Click"], _ear.Heard);
     }
 
     [Fact]
@@ -122,14 +112,8 @@ public sealed class SortControlTests : IDisposable, ISoundOutput
         Heard(() => control.OnClickSort(new SceneObject("One")));
         Assert.Equal((1, ROdozSortButton.SortOption.MyDesign), (changes, control.NowSort));
         Assert.Equal(["Error!"], _errors.Select(error => error.Message));
-        Assert.Equal(["Snd_UI_Button_Click", "Snd_UI_Button_Click"], _heard);
+        Assert.Equal(["Snd_UI_Button_Click", "Snd_UI_Button_Click"], _ear.Heard);
         _errors.Clear();
-    }
-
-    IPlayback ISoundOutput.Start(SoundClip clip, float volume)
-    {
-        _heard.Add(clip.Name);
-        return new Silence();
     }
 
     static T Started<T>(Node layout) where T : Component
@@ -157,16 +141,5 @@ public sealed class SortControlTests : IDisposable, ISoundOutput
     {
         if (entry.Level == LogLevel.Error)
             _errors.Add(entry);
-    }
-
-    sealed class Silence : IPlayback
-    {
-        public void Update(float volume, bool loops, bool paused)
-        {
-        }
-
-        public void Dispose()
-        {
-        }
     }
 }

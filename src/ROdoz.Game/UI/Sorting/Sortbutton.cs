@@ -38,6 +38,14 @@ public sealed class Sortbutton : SortControl
         return Build(control, opensUpward).Named(name).With(control);
     }
 
+    /// <summary>Adds the built-in sort button to a screen, at the screen's own place for it.</summary>
+    public static Sortbutton AddTo(SceneObject screen, Vector3 place)
+    {
+        var button = screen.AddChild(Templates.Get(TemplatePath));
+        button.LocalPosition = place;
+        return button.Require<Sortbutton>();
+    }
+
     /// <summary>The template's root already holds the control that it is given.</summary>
     [Template(TemplatePath)]
     static Node Template(Sortbutton control) => Build(control, opensUpward: false);

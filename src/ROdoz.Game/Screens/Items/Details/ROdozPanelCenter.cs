@@ -30,7 +30,12 @@ public sealed class ROdozPanelCenter : ROdozUI
 
     public static void Close() => ItemScreens.Centre?.Back();
 
-    public override void InitData() => AllHide();
+    public override void InitData()
+    {
+        base.InitData();
+        Object.LocalPosition = new Vector3(0f, 0f, -Depth);
+        AllHide();
+    }
 
     public void AllHide() => _uiPanel.ForEach(panel => panel.Hide());
 
@@ -39,8 +44,8 @@ public sealed class ROdozPanelCenter : ROdozUI
         if (isAllHide)
             AllHide();
 
-        _nowState = kind;
         GetSubPanel(kind).Show();
+        _nowState = kind;
         return GetSubPanel(kind);
     }
 
@@ -65,11 +70,14 @@ public sealed class ROdozPanelCenter : ROdozUI
             inventory.active_Item = null;
         }
 
-        Hide();
         if (_nowState is KIND.HERO_COMPARE_EQUIP or KIND.END)
+        {
+            Hide();
             return;
+        }
 
         GetSubPanel(_nowState).Hide();
+        Hide();
         _nowState = KIND.END;
         Sound.Play("WindowClose");
     }

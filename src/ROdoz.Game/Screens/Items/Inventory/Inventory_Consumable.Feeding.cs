@@ -34,6 +34,8 @@ partial class Inventory_Consumable
             break;
         }
 
+        if (gauge.tween is { IsRunning: true })
+            gauge.tween.Remove();
         gauge.itemcnt++;
         _itemAmount--;
         ShowAmount();
@@ -80,7 +82,9 @@ partial class Inventory_Consumable
         const float Width = 880f, Height = 364f;
         return Sheet("Obj_ConsumPopUp", ItemScreens.PopupDepth,
             Kit.Dimmer(),
-            Kit.Dialog("inven_potion_title", 944, ui.RequestItemConsume,
+            // Wide and low enough that the sort button, which the popup adds at its own place, stands in the title band between
+            // the title and the close button.
+            Kit.Dialog("inven_potion_title", 1040, ui.RequestItemConsume,
                 Row(16,
                     Group("Obj_ConsumeIcon",
                         Kit.Slot("Obj_Frame", 72).Dock(Pivot.Left),
@@ -89,8 +93,7 @@ partial class Inventory_Consumable
                             Kit.Body("Label_ItemName").Bold().Width(260).Align(Pivot.Left),
                             Kit.Number("Label_Many", Theme.HeadingSize).Width(260).Align(Pivot.Left)).Dock(Pivot.Left, 88))
                         .Size(360, 72).As(out ui._goConsumeIcon),
-                    Spacer(),
-                    Sortbutton.Layout("Obj_AlignButton").As(out ui.sortbuttonTemp)).Width(Width),
+                    Spacer()).Width(Width),
                 Kit.Inset("Obj_List", Width, Height).Holding(
                     Scroll("ScrollView", Width - 8f, Height - 8f,
                         Grid("Grid", (ROdozHeroSlot.MediumWidth + 12f, ROdozHeroSlot.MediumHeight + 12f), Columns).SortedByName()
@@ -99,6 +102,6 @@ partial class Inventory_Consumable
                 Row(
                     Kit.Caption("Label_Hint", "inven_potion_hint").Width(640).Align(Pivot.Left),
                     Spacer(),
-                    Kit.Primary("ok", ui.RequestItemConsume).Named("Obj_CloseBtn")).Width(Width)));
+                    Kit.Primary("ok", ui.RequestItemConsume).Named("Obj_CloseBtn")).Width(Width)).At(0, -22));
     }
 }

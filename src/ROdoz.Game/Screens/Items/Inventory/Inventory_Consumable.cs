@@ -6,11 +6,12 @@ public sealed partial class Inventory_Consumable : ROdozUI
     const float HoldSeconds = 0.5f, RepeatSeconds = 0.05f;
     const float DragTolerance = 3f;
     const float GaugeSpeedPerExp = 10f;
+    static readonly Vector3 SortButtonPlace = new(323f, 257f, 0f);
 
     SceneObject _goConsumeIcon = null!;
     SceneObject? _goHeroResource;
     SceneObject _parentGrid = null!;
-    Sortbutton sortbuttonTemp = null!;
+    Sortbutton? sortbuttonTemp;
     int _consumeIdx;
     long _unitSeq;
     int pi_potion_value;
@@ -34,7 +35,16 @@ public sealed partial class Inventory_Consumable : ROdozUI
     /// <summary>The gauges of the heroes fed since the fill, in the order of their first potion.</summary>
     public IReadOnlyDictionary<long, stExpInfo> DicExpInfo => _dicExpInfo;
 
-    Sortbutton _sortbutton => sortbuttonTemp;
+    /// <summary>The shared sort button, added to the popup the first time that it is wanted.</summary>
+    Sortbutton _sortbutton
+    {
+        get
+        {
+            if (sortbuttonTemp == null)
+                sortbuttonTemp = Sortbutton.AddTo(Object, SortButtonPlace);
+            return sortbuttonTemp;
+        }
+    }
 
     GdItem Potion => DataManager.instance.GdItemInfo[ConsumeIdx];
 
@@ -56,6 +66,9 @@ public sealed partial class Inventory_Consumable : ROdozUI
         base.Back();
         Hide();
     }
+
+    /// <summary>Leaves the inventory altogether, this popup with it.</summary>
+    public void OnClickClose(SceneObject go) => Shell.Loaded<Inventory>(Kind.Inventory)?.Back();
 
     public void OnPressIcon(SceneObject goHeroIcon, long unitSeq)
     {

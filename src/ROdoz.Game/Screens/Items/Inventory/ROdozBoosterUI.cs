@@ -7,12 +7,16 @@ public sealed class ROdozBoosterUI : ROdozUI
     const int SecondsPerHour = 3600;
     const float MultiplierUnit = 10000f;
     const float Width = 720f;
+    static readonly Vector3 ShownAt = new(0f, 0f, -1250f);
 
     CellList<ROdozBoosterUIItemSlot> _boosterItemSlots = null!;
     SceneObject expEnable = null!, expDisable = null!, goldEnable = null!, goldDisable = null!;
     Label expLabel = null!, expTimeLabel = null!, goldLabel = null!, goldTimeLabel = null!;
 
-    /// <summary>Minutes and seconds, with the hours before them from one hour up.</summary>
+    /// <summary>
+    /// Minutes and seconds; from one hour up the hours stand before them, since the plain minutes-and-seconds text drops whole hours
+    /// and would show a booster of several hours as nearly over.
+    /// </summary>
     public static string TimeLeftText(int seconds) =>
         seconds >= SecondsPerHour ? GlobalFunc.GetInstance().getHourTime(seconds) : GlobalFunc.GetInstance().getTime(seconds);
 
@@ -27,6 +31,7 @@ public sealed class ROdozBoosterUI : ROdozUI
     public override void Show()
     {
         base.Show();
+        Object.LocalPosition = ShownAt;
         CancelCalls();
         Every(1f, Refresh);
         Init();
@@ -70,9 +75,11 @@ public sealed class ROdozBoosterUI : ROdozUI
 
     public void _RequestListBoosterItem() => NetworkManager.ListBoosterItem(ItemScreens.sNo, (_, response) =>
     {
-        if (!response.Succeeded(out NetworkManager.ListBoosterItemResult reply))
+        var reply = response.GetData<NetworkManager.ListBoosterItemResult>();
+        if (!reply.IsSuccess)
         {
             Hide();
+            NetworkManager.APIError(reply.Code);
             return;
         }
 
@@ -101,7 +108,7 @@ public sealed class ROdozBoosterUI : ROdozUI
     [Template("UI/Booster/Booster")]
     static Node Layout(ROdozBoosterUI ui) => Sheet("Booster", PartyManager.Depth + 1,
         Kit.Dimmer(),
-        Kit.Dialog("booster_title", Width + 64f, ui.Close,
+        Kit.Dialog("booster_title", Width + 64f, ui.Close, handlerSounds: true,
             Row(16,
                 Status("Obj_Exp", "Ui_IC1_ExpPotion", "booster_idle_41", out ui.expEnable, out ui.expDisable, out ui.expLabel,
                     out ui.expTimeLabel),

@@ -8,6 +8,7 @@ public sealed class ROdozBoosterUIItemSlot : Component
 
     Sprite itemIconSprite = null!;
     Label itemNameLabel = null!, itemCountLabel = null!;
+    Button button = null!;
 
     public int itemId { get; private set; }
 
@@ -16,7 +17,7 @@ public sealed class ROdozBoosterUIItemSlot : Component
     public static Node Layout()
     {
         var ui = new ROdozBoosterUIItemSlot();
-        return Kit.Card("Slot", 334, 102).With(ui).Clicks(ui.UseItemOrGoStore).Holding(
+        return Kit.Card("Slot", 334, 102).With(ui).Clicks(ui.UseItemOrGoStore).As(out ui.button).Holding(
             Kit.Slot("Sprite_Frame", 82).Dock(Pivot.Left, 10).Holding(Kit.Icon("Sprite_Icon", "", 66).As(out ui.itemIconSprite)),
             Kit.Body("Label_Name").Wrap(220).Align(Pivot.Left).At(-62, 16).Set<Label>(name => name.MaxLines = 2).As(out ui.itemNameLabel),
             Kit.Number("Label_Count").Tint(Theme.Amber).Width(220).Align(Pivot.Left).At(-62, -26).As(out ui.itemCountLabel));
@@ -33,7 +34,8 @@ public sealed class ROdozBoosterUIItemSlot : Component
         var item = DataManager.instance.GdItemInfo[itemId];
         var sale = DataManager.instance.GdItemStoreInfo.Find(row => row.itemId == itemId);
         itemIconSprite.Frame = ROdozResourceManager.LoadSpriteFromAtlasItem(item.iconName);
-        itemNameLabel.Text = LocalizationManager.GT_Store($"store_{sale.id}") is { Length: > 0 } saleName ? saleName : item.name;
+        var saleName = sale.itemId == itemId ? LocalizationManager.GT_Store($"store_{sale.id}") : "";
+        itemNameLabel.Text = saleName.Length > 0 ? saleName : item.name;
         itemCountLabel.Text = $"x{Count}";
     }
 

@@ -3,7 +3,10 @@ namespace ROdoz.Game.Screens;
 /// <summary>The menu that the town's inventory button opens.</summary>
 public sealed class ROdozUIInvenMenu : ROdozUI
 {
+    const string EntrySound = "Snd_UI_Button_Click";
+
     /// <summary>The entries, among which the town looks for the one under a released pointer.</summary>
+    /// <remarks>It holds all seven entries, the sale among them, since an entry left out could not be chosen by a release.</remarks>
     public List<SceneObject> buttonArray = [];
 
     SceneObject newWearItem = null!, newEquipItem = null!, newMakeItem = null!;
@@ -12,11 +15,10 @@ public sealed class ROdozUIInvenMenu : ROdozUI
 
     public override void InitData() => CheckNewEquipItem();
 
-    public override void Hide()
+    public override void Show()
     {
-        base.Hide();
-        if (!Shell.Manager.isDestroying)
-            ItemScreens.TownButtons?._uiButton.onInvenSide.Active = false;
+        base.Show();
+        CheckNewEquipItem();
     }
 
     public override void Back()
@@ -31,40 +33,52 @@ public sealed class ROdozUIInvenMenu : ROdozUI
 
     public void CheckNewEquipItem()
     {
-        newWearItem.Active = newEquipItem.Active = GlobalFunc.GetInstance().CheckNewUdEquipItem();
-        newMakeItem.Active = GlobalFunc.GetInstance().CheckNewUdScroll();
+        var isNewEquip = GlobalFunc.GetInstance().CheckNewUdEquipItem();
+        if (newWearItem != null)
+            newWearItem.Active = isNewEquip;
+        if (newEquipItem != null)
+            newEquipItem.Active = isNewEquip;
+        if (newMakeItem != null)
+            newMakeItem.Active = GlobalFunc.GetInstance().CheckNewUdScroll();
     }
 
-    public void OnWearButton() => Open<Inventory>(Kind.Inventory).ChangeTab(Inventory.TAB.EQUIP);
+    public void OnCloseButton() => Back();
 
-    public void OnBooster() => Open<Inventory>(Kind.Inventory).ChangeTab(Inventory.TAB.ETC);
+    public void OnWearButton() => Entered(() => Shell.Manager.Show<Inventory>(Kind.Inventory)!.ChangeTab(Inventory.TAB.EQUIP));
 
-    public void OnSellBUtton() => Open<Inventory>(Kind.Inventory).ShowSubUI(Inventory.KIND.SELL);
+    public void OnBooster() => Entered(() => Shell.Manager.Show<Inventory>(Kind.Inventory)!.ChangeTab(Inventory.TAB.ETC));
 
-    public void OnUpgradeBUtton() => Open<ROdozItemUpgradeSelect>(Kind.Obj_ItemUpgradeSelect).ShowHeroTab();
+    public void OnSellBUtton() => Entered(() => Shell.Manager.Show<Inventory>(Kind.Inventory)!.ShowSubUI(Inventory.KIND.SELL));
 
-    public void OnItemRefine() => Open<ROdozItemRefine>(Kind.Obj_ItemRefinement);
+    public void OnUpgradeBUtton() => Entered(() => Shell.Manager.Show<ROdozItemUpgradeSelect>(Kind.Obj_ItemUpgradeSelect)!.ShowHeroTab());
 
-    public void OnBtnWear() => Open<ROdozEquipItem>(Kind.Obj_EquipItem);
+    public void OnItemRefine() => Entered(() => Shell.Manager.Show(Kind.Obj_ItemRefinement));
 
+    public void OnBtnWear() => Entered(() => Shell.Manager.Show(Kind.Obj_EquipItem));
+
+    /// <summary>Crafting opens once the server has answered; the tap itself is silent.</summary>
     public void OnMakeBUtton() => NetworkManager.ListScroll(ItemScreens.sNo, (_, response) =>
     {
-        if (response.Succeeded())
-            Open<ROdozMake>(Kind.Obj_CraftItem);
+        if (!response.Succeeded())
+            return;
+
+        Sound.Play(EntrySound);
+        CheckNewEquipItem();
+        Shell.Manager.Show(Kind.Obj_CraftItem);
     });
 
-    T Open<T>(Kind screen) where T : ROdozUI
+    void Entered(Action open)
     {
-        var opened = Shell.Manager.Show<T>(screen)!;
+        Sound.Play(EntrySound);
+        open();
         CheckNewEquipItem();
-        return opened;
     }
 
-    Node Entry(string name, string icon, string key, Action onClick) => Kit.MenuButton(name, icon, key, onClick, 76).Into(buttonArray);
+    Node Entry(string name, string icon, string key, Action onClick) => Kit.MenuButton(name, icon, key, onClick, 76, handlerSounds: true).Into(buttonArray);
 
     [Template("UI/Inventory/Inventory_InvenSide")]
     static Node Layout(ROdozUIInvenMenu ui) => Sheet("Inventory_InvenSide", ItemScreens.Depth - 1,
-        Kit.Dimmer(alpha: 0.35f).OnTap(ui.Back),
+        Kit.Dimmer(alpha: 0.35f).OnTap(ui.OnCloseButton),
         Kit.Window("Obj_Menu", 860, 148).At(80, -166).Holding(Row(20,
             ui.Entry("Button_Equipment", "inven_menu_equipment", "inven_tab_equip", ui.OnWearButton)
                 .Holding(Kit.Badge().As(out ui.newWearItem)),

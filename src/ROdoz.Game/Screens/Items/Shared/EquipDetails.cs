@@ -19,7 +19,6 @@ public static class EquipDetails
         return udEquip.equipForce > 0 ? $"{udEquip.GetName()} +{udEquip.equipForce}" : udEquip.GetName();
     }
 
-    /// <summary>The strengthening caption and count against the highest level of the design grade; both empty for none.</summary>
     /// <summary>Shows the attack-speed row with the design's speed, only for a design that has one.</summary>
     public static void ShowAttackSpeed(SceneObject row, Label label, GdEquip gdEquip)
     {
@@ -28,6 +27,7 @@ public static class EquipDetails
             label.Text = $"{gdEquip.attackSpeed}";
     }
 
+    /// <summary>The strengthening caption and count against the highest level of the design grade; both empty for none.</summary>
     public static (string Caption, string Count) ForceTexts(UdEquip udEquip, GdEquip gdEquip)
     {
         var force = udEquip.equipForce;

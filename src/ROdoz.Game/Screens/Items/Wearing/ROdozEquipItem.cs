@@ -47,12 +47,7 @@ public sealed partial class ROdozEquipItem : ROdozUI
         get
         {
             if (sortbuttonTemp == null)
-            {
-                var button = Object.AddChild(Templates.Get(Sortbutton.TemplatePath));
-                button.LocalPosition = SortButtonPlace;
-                sortbuttonTemp = button.Require<Sortbutton>();
-            }
-
+                sortbuttonTemp = Sortbutton.AddTo(Object, SortButtonPlace);
             return sortbuttonTemp;
         }
         set => sortbuttonTemp = value;
