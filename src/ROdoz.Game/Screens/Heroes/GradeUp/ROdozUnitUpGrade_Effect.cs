@@ -172,6 +172,8 @@ public sealed class ROdozUnitUpGrade_Effect : ROdozUI
         Music.Play(music);
         if (ROdozWorldMapController.sharedInstance is { } map)
             map.EnableCamera();
+        else if (Shell.Manager.mainCamera != null)
+            Shell.Manager.mainCamera.Enabled = true;
         else
             camera?.Enabled = true;
     }

@@ -81,7 +81,11 @@ public sealed class ROdozUnitUpGrade_Event : Component
     }
 
     /// <summary>Clears the circle of the heroes of an earlier reveal.</summary>
-    public void Purchase() => awakening?.objCharacter.DestroyChildren();
+    public void Purchase()
+    {
+        _Init();
+        awakening?.objCharacter.DestroyChildren();
+    }
 
     public void _Hide()
     {
@@ -103,7 +107,8 @@ public sealed class ROdozUnitUpGrade_Event : Component
                 screen.SetActive(show);
         }
 
-        _objResource?.Active = show;
+        if (_objResource != null)
+            _objResource.Active = show;
     }
 
     [Template(AssetName, Bundle = BundleName)]
