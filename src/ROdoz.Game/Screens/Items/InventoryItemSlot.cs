@@ -131,7 +131,7 @@ public sealed partial class InventoryItemSlot : Component
         Fill(ItemType.Item, 0, key is null ? null : Shell.Say(key), picture, getFlag);
         if (key is null && type != 0)
         {
-            _iconSpriteName = previous;
+            (_iconSpriteName, _get) = (previous, getFlag);
             Log.Error($"item Type Error! {itemType}");
         }
 
