@@ -18,6 +18,7 @@ public sealed partial class InventoryItemSlot : Component
     string _iconSpriteName = "", _backgroundSpriteName = "";
     int _amount = NoAmount;
     bool _get, _isSelected, _isChecked;
+    (string Name, ItemType Type) _loaded = ("", ItemType.None);
 
     public enum ItemType
     {
@@ -226,12 +227,18 @@ public sealed partial class InventoryItemSlot : Component
     void _SetSprite(Sprite sprite2d, string iconName)
     {
         spriteStar.Object.Active = false;
-        sprite2d.Frame = itemType switch
+        // Only the first refresh after a fill looks the picture up, as a selection or count alone does not change it.
+        if ((iconName, itemType) != _loaded)
         {
-            ItemType.Equip => ROdozResourceManager.LoadSpriteFromAtlasEquip(iconName),
-            ItemType.TownStructure => ROdozResourceManager.LoadSpriteFromAtlasBuild(iconName),
-            _ => ROdozResourceManager.LoadSpriteFromAtlasItem(iconName),
-        };
+            sprite2d.Frame = itemType switch
+            {
+                ItemType.Equip => ROdozResourceManager.LoadSpriteFromAtlasEquip(iconName),
+                ItemType.TownStructure => ROdozResourceManager.LoadSpriteFromAtlasBuild(iconName),
+                _ => ROdozResourceManager.LoadSpriteFromAtlasItem(iconName),
+            };
+            _loaded = (iconName, itemType);
+        }
+
         if (itemType is not (ItemType.Item or ItemType.Equip))
             return;
 
@@ -242,7 +249,7 @@ public sealed partial class InventoryItemSlot : Component
     // The owners here were written for icons that forget the thing shown before, so a fill writes every field and not only its own.
     void Fill(ItemType type, int id, string? name, string? picture, bool getFlag)
     {
-        (itemType, itemId, itemName, _get) = (type, id, name, getFlag);
+        (itemType, itemId, itemName, _get, _loaded) = (type, id, name, getFlag, ("", ItemType.None));
         (userItemId, grade, needLevel, force, _amount, _backgroundSpriteName) = (0, 0, 0, 0, NoAmount, "");
         isNewItem = isUseEquip = unlock = false;
         if (id == 0 && picture is not { Length: > 0 })
