@@ -142,6 +142,7 @@ public sealed class EquipmentJourneys
         Shoot(player, "strengthen-effect");
         player.Until(() => Gold == gold - cost);
         player.Until(() => player.CanTap("Obj_ButtonUpgrade"));
+        Shoot(player, "strengthen-done");
         var strengthened = Data.GetUdEquip(piece.equipSeq);
         Assert.Equal(Equips.DesignGrade(piece).maxForceLv, strengthened.equipForce);
         Assert.Equal($" +{Equips.Bonus(strengthened, strengthened.equipForce)}", player.TextOf("Obj_ItemInfo/Obj_Before/Label_Upgrade"));

@@ -132,7 +132,14 @@ public class HeroGrowthJourneys
         player.Wait(0.6f);
         player.Screenshot("hero-grade-up-wormhole");
         player.Hit(Key.Escape);
-        player.Until(() => player.CanTap("Obj_Buttons/Button_Close"));
+        var effect = Shell.Loaded<ROdozUnitUpGrade_Effect>(Kind.HeroUpgrade_Effect)!;
+        player.Until(() => effect.state == ROdozUnitUpGrade_Effect.State.Result);
+        // The buttons follow the stars by 0.2 s and the model by 1 s more; until then the back key does nothing.
+        player.Wait(1.1f);
+        player.Hit(Key.Escape);
+        Assert.True(effect.isShowing && !player.CanTap("Obj_Buttons/Button_Close"));
+        player.Wait(0.15f);
+        Assert.True(player.CanTap("Obj_Buttons/Button_Close"));
         player.Wait(1f);
         player.Screenshot("hero-grade-up-result");
         Assert.False(Fog.Enabled);

@@ -1,5 +1,9 @@
+using ROdoz.Engine.Assets;
+using ROdoz.Engine.Storage;
+using ROdoz.Game.App;
 using ROdoz.Game.Data;
 using ROdoz.Game.Screens;
+using ROdoz.Game.Tests.Content;
 
 namespace ROdoz.Game.Tests.Screens;
 
@@ -37,6 +41,76 @@ public class HeroGrowthTests
 
         Assert.Equal([(7, 2)], ROdozUnitUpGrade.RequiredItems(cost, ROdozUnitUpGrade.RuneType.NormalRune));
         Assert.Empty(ROdozUnitUpGrade.RequiredItems(cost, ROdozUnitUpGrade.RuneType.UniversalRune));
+    }
+
+    // Grade, level, enchant level and the design's highest grade; grades 2 to 6 ask for level 10 × grade and enchant level 5.
+    [Theory]
+    [InlineData(2, 20, 5, 4, true)]
+    [InlineData(2, 19, 5, 4, false)]
+    [InlineData(2, 20, 4, 4, false)]
+    [InlineData(4, 40, 5, 4, false)]
+    [InlineData(5, 50, 5, 7, true)]
+    [InlineData(6, 60, 5, 7, false)]
+    public void AHeroMayGradeUpOnceGrownAndBelowBothHighestGrades(int grade, int level, int enchant, int maxGrade, bool listed)
+    {
+        using var tables = GradeTables(maxGrade);
+        var hero = new UdUnit { unitSeq = 1, unitId = HeroId, unitGrade = grade, unitLevel = level, unitEnchant = enchant };
+        Assert.Equal(listed, ROdozUnitUpGrade.MayGradeUp(hero));
+    }
+
+    // A copy of the grade-2 hero at level 20, the last of its grade: seq, id, grade, level, enchant level.
+    [Theory]
+    [InlineData(2, HeroId, 2, 20, 0, true)]
+    [InlineData(1, HeroId, 2, 20, 5, false)]
+    [InlineData(2, HeroId + 1, 2, 20, 5, false)]
+    [InlineData(2, HeroId, 3, 30, 5, false)]
+    [InlineData(2, HeroId, 2, 19, 5, false)]
+    [InlineData(2, HeroId, 2, 21, 5, false)]
+    [InlineData(Delegate, HeroId, 2, 20, 5, false)]
+    public void AMaterialIsAnIdleCopyOfTheSameGradeAtItsLastLevel(long seq, int id, int grade, int level, int enchant, bool listed)
+    {
+        using var tables = GradeTables(4);
+        DataManager.instance.UdUserInfo.userDelegateUnit = Delegate;
+        var selected = new UdUnit { unitSeq = 1, unitId = HeroId, unitGrade = 2, unitLevel = 20, unitEnchant = 5 };
+        var other = new UdUnit { unitSeq = seq, unitId = id, unitGrade = grade, unitLevel = level, unitEnchant = enchant };
+        Assert.Equal(listed, ROdozUnitUpGrade.IsMaterialFor(selected, other));
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 1)]
+    [InlineData(2, 2)]
+    [InlineData(3, 3)]
+    [InlineData(5, 3)]
+    public void TheRevealKnowsADesignGradeFromOneToThree(int designGrade, int entry)
+    {
+        using var tables = GradeTables(6, designGrade);
+        Assert.Equal([entry], ROdozUnitUpGrade_Effect._GetGachaEventList([new UdUnit { unitId = HeroId }]));
+    }
+
+    const int HeroId = 300;
+    const long Delegate = 77;
+
+    static Tables GradeTables(int maxGrade, int designGrade = 1)
+    {
+        DataFolder.Root = Directory.CreateTempSubdirectory("rodoz-data-").FullName;
+        BuiltIn.Mount(Path.Combine(BuiltContent.Folder, "builtin"));
+        ROdozConfiguration.Supply("{}");
+        DataManager.instance.GdUnitInfo.Set([new GdUnit { id = HeroId, unitGrade = designGrade, unitMaxGrade = maxGrade }]);
+        DataManager.instance.GdHeroControlInfo.Set([.. Enumerable.Range(1, 7)
+            .Select(grade => new GdHeroControl { id = grade, heroLevel = 10 * grade, heroEnchant = 5 })]);
+        return new Tables();
+    }
+
+    sealed class Tables : IDisposable
+    {
+        public void Dispose()
+        {
+            Directory.Delete(DataFolder.Root!, recursive: true);
+            DataManager.instance.GdUnitInfo.Set([]);
+            DataManager.instance.GdHeroControlInfo.Set([]);
+            DataManager.instance.UdUserInfo = default;
+        }
     }
 
     [Theory]

@@ -6,7 +6,7 @@ partial class InventoryItemSlot
     public const float DesignSize = 96f;
 
     SceneObject _card = null!, newIcon = null!, useIcon = null!, selectIcon = null!, checkedIcon = null!;
-    SceneObject getIcon = null!, unlockIcon = null!;
+    SceneObject getIcon = null!, unlockIcon = null!, gradeIcon = null!;
     Sprite backgroundSprite = null!, iconSprite = null!, spriteStar = null!;
     Label gradeLabel = null!, itemCountLabel = null!;
     Button iconButton = null!;
@@ -28,6 +28,7 @@ partial class InventoryItemSlot
             Image("Sprite_Background").Fill(2).Hidden().As(out ui.backgroundSprite),
             Kit.Icon("Sprite_Icon", "", 72).At(0, 2).As(out ui.iconSprite),
             Kit.Icon("Sprite_Star", "", 0).Size(84, 18).Dock(Pivot.Top, 0, 3).As(out ui.spriteStar),
+            Kit.Plate("Sprite_Force", 40, 22).Dock(Pivot.BottomRight, 7, 5).Hidden().As(out ui.gradeIcon),
             Kit.Number("Label_Force", Theme.SmallSize).Width(44).Align(Pivot.Right).Dock(Pivot.BottomRight, 7, 4).As(out ui.gradeLabel),
             Kit.Number("Label_Count", Theme.SmallSize).Width(82).Align(Pivot.Right).Dock(Pivot.BottomRight, 7, 4).As(out ui.itemCountLabel),
             Image("Sprite_Use", "kit_circle", 24, 24).Tint(Theme.Blue).Dock(Pivot.BottomLeft, 4, 4).Hidden().As(out ui.useIcon)

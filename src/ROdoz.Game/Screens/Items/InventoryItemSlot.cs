@@ -15,10 +15,10 @@ public sealed partial class InventoryItemSlot : Component
     /// <summary>The inventory screen that made this icon for its grid; null elsewhere.</summary>
     public Inventory? inventory;
 
-    SpriteFrame? _picture;
-    string _backgroundSpriteName = "";
+    string _iconSpriteName = "", _backgroundSpriteName = "";
     int _amount = NoAmount;
-    bool _get;
+    bool _get, _isSelected, _isChecked;
+    (string Name, ItemType Type) _loaded = ("", ItemType.None);
 
     public enum ItemType
     {
@@ -41,8 +41,27 @@ public sealed partial class InventoryItemSlot : Component
     public bool isNewItem { get; private set; }
     public bool isUseEquip { get; private set; }
     public bool unlock { get; private set; }
-    public bool isSelected { get => selectIcon.Active; set => selectIcon.Active = value; }
-    public bool isChecked { get => checkedIcon.Active; set => checkedIcon.Active = value; }
+
+    public bool isSelected
+    {
+        get => _isSelected;
+        set
+        {
+            _isSelected = value;
+            Refresh();
+        }
+    }
+
+    public bool isChecked
+    {
+        get => _isChecked;
+        set
+        {
+            _isChecked = value;
+            Refresh();
+        }
+    }
+
     public bool isButtonEnabled { get => iconButton.Enabled; set => iconButton.Enabled = value; }
 
     /// <summary>The count on show; -1 for none.</summary>
@@ -65,8 +84,9 @@ public sealed partial class InventoryItemSlot : Component
 
     public void SetItem(GdEquip gdEquip, int grade = 0, bool getFlag = false, int newNeedLevel = 0, bool isuseequip = false)
     {
-        Fill(ItemType.Equip, gdEquip.id, gdEquip.equipName, ROdozResourceManager.LoadSpriteFromAtlasEquip(gdEquip.objName), getFlag);
-        this.grade = grade >= 1 ? grade : gdEquip.equipGrade;
+        Fill(ItemType.Equip, gdEquip.id, gdEquip.equipName, gdEquip.objName, getFlag);
+        if (gdEquip.id != 0)
+            this.grade = grade >= 1 ? grade : gdEquip.equipGrade;
         needLevel = newNeedLevel != 0 ? newNeedLevel : (gdEquip.levelMin + gdEquip.levelMax) / 2;
         isUseEquip = isuseequip;
         _backgroundSpriteName = gdEquip.id == 0 ? "" : GlobalFunc.GetInstance().GetIconBackName(gdEquip.equipGrade);
@@ -81,7 +101,7 @@ public sealed partial class InventoryItemSlot : Component
 
     public void SetItem(GdItem gdItem, int amount, bool getFlag = false)
     {
-        Fill(ItemType.Item, gdItem.id, gdItem.name, ROdozResourceManager.LoadSpriteFromAtlasItem(gdItem.iconName), getFlag);
+        Fill(ItemType.Item, gdItem.id, gdItem.name, gdItem.iconName, getFlag);
         grade = gdItem.itemGrade;
         Amount = amount;
     }
@@ -94,7 +114,7 @@ public sealed partial class InventoryItemSlot : Component
 
     public void SetItem(GdTownStructure gdTownStructure, bool getFlag = false)
     {
-        var picture = ROdozResourceManager.LoadSpriteFromAtlasBuild($"Ui_Nb_{gdTownStructure.structureObjName}");
+        var picture = gdTownStructure.id == 0 ? "" : $"Ui_Nb_{gdTownStructure.structureObjName}";
         Fill(ItemType.TownStructure, gdTownStructure.id, gdTownStructure.structureName, picture, getFlag);
         Refresh();
     }
@@ -102,32 +122,48 @@ public sealed partial class InventoryItemSlot : Component
     /// <summary>Shows an amount of gold or diamonds; the type is a <see cref="DropType"/>.</summary>
     public void SetEtc(int type, int amount, bool getFlag = false)
     {
-        var key = (DropType)type switch { DropType.GOLD => "gold", DropType.DIAMOND => "diamond", _ => null };
+        var previous = _iconSpriteName;
+        var (key, picture) = (DropType)type switch
+        {
+            DropType.GOLD => ("gold", "Ui_Icon_Gold"),
+            DropType.DIAMOND => ("diamond", "Ui_Icon_Gem"),
+            _ => ((string?)null, ""),
+        };
+        Fill(ItemType.Item, 0, key is null ? null : Shell.Say(key), picture, getFlag);
         if (key is null && type != 0)
-            Log.Error($"item Type Error! {type}");
+        {
+            (_iconSpriteName, _get) = (previous, getFlag);
+            Log.Error($"item Type Error! {itemType}");
+        }
 
-        Fill(ItemType.Item, 0, key is null ? null : Shell.Say(key), key is null ? null : Global.item_sprite(0, type), getFlag);
         Amount = amount;
     }
 
     public void SetRandomBox(int dropSetId)
     {
-        Fill(ItemType.RandomBox, dropSetId, null, ROdozResourceManager.LoadSpriteFromAtlasItem("Ui_Icon_RandomBox"), false);
+        Fill(ItemType.RandomBox, dropSetId, null, "Ui_Icon_RandomBox", false);
         Refresh();
     }
 
     public void SetStamina(int amount)
     {
-        Fill(ItemType.None, 0, null, ROdozResourceManager.LoadSpriteFromAtlasItem("Ui_Icon_Stamina"), false);
+        Fill(ItemType.None, 0, null, "Ui_Icon_Stamina", false);
         Amount = amount;
     }
 
-    public void SetUseCount(int nowValue, int maxValue) => Amount = maxValue - nowValue;
+    public void SetUseCount(int nowValue, int maxValue) => SetUseCount(maxValue - nowValue);
 
-    public void SetUseCount(int nowCount) => Amount = nowCount;
+    /// <summary>Shows a count at once, a negative one too, until the next refresh.</summary>
+    public void SetUseCount(int nowCount)
+    {
+        _amount = nowCount;
+        itemCountLabel.Object.Active = nowCount != NoAmount;
+        itemCountLabel.Text = $"x{nowCount}";
+    }
 
     public void Unlock(bool flag) => unlockIcon.Active = unlock = flag;
 
+    // Widgets here are touched within their own rectangle, so the touch area is the icon's clamped size and not the size asked for.
     public void SetSize(int size)
     {
         var side = Maths.Clamp(size, MinSize, MaxSize);
@@ -149,16 +185,23 @@ public sealed partial class InventoryItemSlot : Component
 
     public void Refresh()
     {
-        iconSprite.Frame = _picture;
-        backgroundSprite.Object.Active = _backgroundSpriteName.Length > 0;
-        if (backgroundSprite.Object.Active)
-            backgroundSprite.Frame = ROdozResourceManager.LoadSpriteFromAtlasEquip(_backgroundSpriteName);
+        (newIcon.Active, gradeIcon.Active, useIcon.Active, selectIcon.Active) = (isNewItem, force != 0, isUseEquip, _isSelected);
+        (checkedIcon.Active, gradeLabel.Object.Active, itemCountLabel.Object.Active) = (_isChecked, force > 0, Amount >= 0);
+        (unlockIcon.Active, getIcon.Active) = (unlock, _get);
+        selectIcon.Require<Widget>().Alpha = 1f;
+        if (_iconSpriteName.Length > 0)
+            _SetSprite(iconSprite, _iconSpriteName);
 
-        spriteStar.SpriteName = grade == 0 ? "" : $"Img_grade_star_{grade:00}";
-        gradeLabel.Text = force > 0 ? $"[28FA50]+{force}" : "";
-        itemCountLabel.Text = Amount >= 0 ? $"x{Amount}" : "";
-        (newIcon.Active, useIcon.Active, unlockIcon.Active, getIcon.Active) = (isNewItem, isUseEquip, unlock, _get);
+        backgroundSprite.Object.Active = _backgroundSpriteName.Length > 0;
+        backgroundSprite.Frame = backgroundSprite.Object.Active ? ROdozResourceManager.LoadSpriteFromAtlasEquip(_backgroundSpriteName) : null;
+        if (force > 0)
+            gradeLabel.Text = $"[28FA50]+{force}";
+        if (Amount >= 0)
+            itemCountLabel.Text = $"x{Amount}";
     }
+
+    /// <summary>Empty names for an empty fill: the picture keeps what it showed before.</summary>
+    public void _SetDummySprites() => (_iconSpriteName, _backgroundSpriteName, _get) = ("", "", false);
 
     public void Click()
     {
@@ -167,13 +210,51 @@ public sealed partial class InventoryItemSlot : Component
         onClick?.Invoke();
     }
 
-    void OnPressed(SceneObject icon, bool isDown) => (isDown ? onPress : onRelease)?.Invoke();
+    public void Press() => onPress?.Invoke();
 
-    // Icons are reused, so nothing of the thing shown before may stay.
-    void Fill(ItemType type, int id, string? name, SpriteFrame? picture, bool getFlag)
+    public void Release() => onRelease?.Invoke();
+
+    protected override void OnDestroyed() => inventory = null;
+
+    void OnPressed(SceneObject icon, bool isDown)
     {
-        (itemType, itemId, itemName, _picture, _get) = (type, id, name, picture, getFlag);
+        if (isDown)
+            Press();
+        else
+            Release();
+    }
+
+    void _SetSprite(Sprite sprite2d, string iconName)
+    {
+        spriteStar.Object.Active = false;
+        // Only the first refresh after a fill looks the picture up, as a selection or count alone does not change it.
+        if ((iconName, itemType) != _loaded)
+        {
+            sprite2d.Frame = itemType switch
+            {
+                ItemType.Equip => ROdozResourceManager.LoadSpriteFromAtlasEquip(iconName),
+                ItemType.TownStructure => ROdozResourceManager.LoadSpriteFromAtlasBuild(iconName),
+                _ => ROdozResourceManager.LoadSpriteFromAtlasItem(iconName),
+            };
+            _loaded = (iconName, itemType);
+        }
+
+        if (itemType is not (ItemType.Item or ItemType.Equip))
+            return;
+
+        spriteStar.SpriteName = grade == 0 ? "" : $"Img_grade_star_{grade:00}";
+        spriteStar.Object.Active = grade != 0;
+    }
+
+    // The owners here were written for icons that forget the thing shown before, so a fill writes every field and not only its own.
+    void Fill(ItemType type, int id, string? name, string? picture, bool getFlag)
+    {
+        (itemType, itemId, itemName, _get, _loaded) = (type, id, name, getFlag, ("", ItemType.None));
         (userItemId, grade, needLevel, force, _amount, _backgroundSpriteName) = (0, 0, 0, 0, NoAmount, "");
         isNewItem = isUseEquip = unlock = false;
+        if (id == 0 && picture is not { Length: > 0 })
+            _SetDummySprites();
+        else
+            _iconSpriteName = picture ?? "";
     }
 }

@@ -62,9 +62,15 @@ partial class ROdozUnitUpGrade
 
             var effect = Shell.Manager.Show<ROdozUnitUpGrade_Effect>(Kind.HeroUpgrade_Effect)!;
             (effect.gachaEvent, effect.unit_upgrade_text) = (reveal, unit_upgrade_text);
-            effect.SetData(default, () => effect.SetResultData(udUnits, null));
+            effect.SetData(default, () => _SetResultData(udUnits));
             effect.Draw();
         });
+    }
+
+    public static void _SetResultData(UdUnit[] udUnits)
+    {
+        Shell.Manager.HideLoadingIndicator();
+        Shell.Manager.Show<ROdozUnitUpGrade_Effect>(Kind.HeroUpgrade_Effect)!.SetResultData(udUnits, () => { });
     }
 
     static string SuccessText(UdUnit hero) => hero.unitGrade >= hero.gdUnit.unitMaxGrade

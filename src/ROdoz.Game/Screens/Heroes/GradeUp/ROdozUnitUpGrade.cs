@@ -144,8 +144,8 @@ public sealed partial class ROdozUnitUpGrade : ROdozUI
     public void Reposition(bool isSelect)
     {
         _gridHeroSlot.SortsByName = true;
+        _gridHeroSlot.Arranged = _scrollViewHeroslot.ResetPosition;
         _gridHeroSlot.Arrange();
-        _scrollViewHeroslot.ResetPosition();
         _gridHeroSlot.ArrangeLater();
     }
 

@@ -9,10 +9,13 @@ public sealed class ROdozUnitUpGrade_Effect : ROdozUI
     /// <summary>The message that follows the reveal.</summary>
     public string unit_upgrade_text = "";
 
+    static readonly Color _startColor = Color.White.WithAlpha(0f), _endColor = Color.Black.WithAlpha(0f);
+
     SceneObject skip = null!;
     ROdozUnitUpGrade_Result gachaResult = null!;
     Widget blackScreen = null!;
     UdUnit[] _udUnits = [];
+    int _cost;
     StoreCost _costData;
     Action? _onDraw, _onReDraw;
     Tween? _blackScreenTween;
@@ -59,30 +62,41 @@ public sealed class ROdozUnitUpGrade_Effect : ROdozUI
         if (state != State.Purchase && !(state == State.Result && gachaResult.IsComplete))
             return;
 
+        base.Back();
+        Sound.Play("Click");
         Hide();
         ROdozUnitUpGrade.Reopen(unit_upgrade_text);
     }
 
+    /// <summary>The grade-up passes its purchase state within the call that starts the reveal, so this screen has no purchase panel.</summary>
     public void SetState(State next)
     {
-        var entersResult = next == State.Result && state != State.Result;
-        (state, skip.Active, gachaResult.Object.Active) = (next, next == State.Skip, next == State.Result);
-        if (entersResult && _udUnits.Length > 0)
-            gachaResult.SetData(_udUnits[0], _costData);
+        (skip.Active, gachaResult.Object.Active) = (next == State.Skip, next == State.Result);
+        if (next == State.Result && state != State.Result && _udUnits.Length > 0)
+            gachaResult.SetData(_udUnits, _cost, _costData);
+        state = next;
     }
 
     public void SetData(UnitStoreList storeData, Action draw)
     {
-        (_onDraw, itemCount, _costData) = (draw, storeData.unitCount + storeData.bonusCount, storeData.storeCost);
+        gachaEvent?.Purchase();
+        _onDraw = draw;
         SetState(State.Purchase);
+        RefreshData(storeData);
         gachaEvent?.Show();
+    }
+
+    public void RefreshData(UnitStoreList storeData)
+    {
+        itemCount = storeData.unitCount + storeData.bonusCount;
+        _costData = storeData.storeCost;
+        _cost = _costData.cost;
     }
 
     public void Draw()
     {
         Sound.Play("Click");
-        Music.Stop();
-        _onDraw?.Invoke();
+        _OnDraw();
     }
 
     public void SetResultData(UdUnit[] udUnits, Action? reDraw)
@@ -91,13 +105,17 @@ public sealed class ROdozUnitUpGrade_Effect : ROdozUI
         if (gachaEvent == null)
             return;
 
-        gachaEvent.Run([.. udUnits.Select(hero => Maths.Clamp(hero.gdUnit.unitGrade, 1, 3))], null);
+        gachaEvent.Run(_GetGachaEventList(udUnits), null);
         SetState(State.None);
         _Preload(0);
     }
 
+    /// <summary>One entry per hero: the grade of its design, which the light cave and the circle know from 1 to 3.</summary>
+    public static List<int> _GetGachaEventList(UdUnit[] udUnits) => [.. udUnits.Select(hero => Maths.Clamp(hero.gdUnit.unitGrade, 1, 3))];
+
     public void OnSkip()
     {
+        Sound.Play("Click");
         if (state != State.Skip)
             return;
 
@@ -105,13 +123,17 @@ public sealed class ROdozUnitUpGrade_Effect : ROdozUI
         gachaEvent?.SkipEvent();
     }
 
-    public void OnReDraw() => _onReDraw?.Invoke();
+    public void OnReDraw()
+    {
+        Sound.Play("Click");
+        _onReDraw?.Invoke();
+    }
 
     public void ShowBlackScreen()
     {
         HideBlackScreen();
-        (blackScreen.Object.Active, blackScreen.Color) = (true, Color.White.WithAlpha(0f));
-        Tint(Color.White, Ease.CircOut, () => Tint(Color.Black.WithAlpha(0f), Ease.CircIn, HideBlackScreen));
+        (blackScreen.Object.Active, blackScreen.Color) = (true, _startColor);
+        Tint(Color.White, Ease.CircOut, () => Tint(_endColor, Ease.CircIn, HideBlackScreen));
 
         void Tint(Color to, Ease ease, Action then) => _blackScreenTween = Tween
             .Value(() => blackScreen.Color, color => blackScreen.Color = color, to, changeDuration / 2f)
@@ -133,6 +155,13 @@ public sealed class ROdozUnitUpGrade_Effect : ROdozUI
             SetState(State.Skip);
     }
 
+    void _OnDraw()
+    {
+        Music.Stop();
+        _onDraw?.Invoke();
+    }
+
+    // The scene's fog and music come back with its camera, so that the screens behind the reveal look and sound as they did before it.
     void RestoreScene()
     {
         if (_scene is not var (camera, music, fog))
@@ -143,6 +172,8 @@ public sealed class ROdozUnitUpGrade_Effect : ROdozUI
         Music.Play(music);
         if (ROdozWorldMapController.sharedInstance is { } map)
             map.EnableCamera();
+        else if (Shell.Manager.mainCamera != null)
+            Shell.Manager.mainCamera.Enabled = true;
         else
             camera?.Enabled = true;
     }
@@ -151,6 +182,6 @@ public sealed class ROdozUnitUpGrade_Effect : ROdozUI
     static Node Layout(ROdozUnitUpGrade_Effect ui) => Sheet("HeroUpgrade_Effect", HeroScreens.PopupDepth,
         Area("Obj_Blocker", Display.Width, Display.Height).Blocking(),
         ROdozUnitUpGrade_Result.Layout(ui).As(out ui.gachaResult),
-        Kit.Secondary("shop_draw_skip", ui.OnSkip, 140, 48).Named("Button_Skip").At(550, 316).Hidden().As(out ui.skip),
+        Kit.Secondary("shop_draw_skip", ui.OnSkip, 140, 48, handlerSounds: true).Named("Button_Skip").At(550, 316).Hidden().As(out ui.skip),
         Solid("Sprite_Flash", Color.White, Display.Width, Display.Height).Hidden().As(out ui.blackScreen));
 }

@@ -3,76 +3,164 @@ namespace ROdoz.Game.Screens;
 /// <summary>The staged reveal of a grade-up: into the worm-hole, through the light cave and on to the awakening circle.</summary>
 public sealed class ROdozUnitUpGrade_Event : Component
 {
-    const string BundleName = "Gameplay/UIEffect", AssetName = "HeroUpgrade_Event";
-    const float startDelay = 1f, HalfFlash = ROdozUnitUpGrade_Effect.changeDuration / 2f;
+    const string BundleName = "Gameplay/UIEffect", AssetName = "HeroUpgrade_Event", ObjResourceName = "ObjResource";
 
-    readonly SceneCover _others = new();
+    // The asset holds its parts under one holder placed far from other scenes, so the worm-hole is that holder's child.
+    const string WormWholePath = "Stage/WormWhole";
+    const float HalfFlash = ROdozUnitUpGrade_Effect.changeDuration * 0.5f;
 
-    RevealStage _stage = null!;
+    public LightCave? lightCave;
+    public AwakeningScript? awakening;
+    public SceneObject? wormWhole;
+    public Camera? uiCamera;
+    public float startDelay = 1f;
+
+    bool _running, _init;
     Action? _onStop;
+    ROdozUnitUpGrade_Effect? _gacha;
+    ROdozUI? _commonTop, _userInfo, _world, _town, _stageLabel, _stageObj, _speechBubble;
+    SceneObject? _objResource;
+    Tween? _tween;
 
-    public bool IsPlaying { get; private set; }
+    /// <summary>Whether the sequence has yet to reach its result.</summary>
+    public bool IsPlaying => _running;
 
-    public AwakeningScript awakening => _stage.awakening;
-
-    static ROdozUnitUpGrade_Effect? gacha => Shell.Loaded<ROdozUnitUpGrade_Effect>(Kind.HeroUpgrade_Effect);
+    ROdozUnitUpGrade_Effect? gacha => _gacha ??= Shell.Loaded<ROdozUnitUpGrade_Effect>(Kind.HeroUpgrade_Effect);
 
     /// <summary>Makes the reveal, switched off, once its bundle has loaded; null when the bundle or the template is missing.</summary>
     public static void Create(Action<ROdozUnitUpGrade_Event?> made) =>
         ROdozResourceManager.LoadAssetBundleAsync(BundleName, null, success =>
         {
-            var copy = success ? ROdozResourceManager.Load<SceneObject>($"{BundleName}:{AssetName}")?.Copy() : null;
-            copy?.Name = "UnitUpGrade_Event";
-            made(copy?.Get<ROdozUnitUpGrade_Event>());
+            if (!success || ROdozResourceManager.Load<SceneObject>($"{BundleName}:{AssetName}")?.Copy() is not { } copy)
+            {
+                made(null);
+                return;
+            }
+
+            copy.Name = "UnitUpGrade_Event";
+            (copy.LocalPosition, copy.LocalRotation, copy.LocalScale) = (Vector3.Zero, Quaternion.Identity, Vector3.One);
+            copy.Active = false;
+            made(copy.Get<ROdozUnitUpGrade_Event>());
         });
 
-    /// <summary>Shows the stage at rest, with no hero on it.</summary>
+    /// <summary>Shows the stage at rest: the worm-hole alone, before the camera's push.</summary>
     public void Show()
     {
+        _Init();
         ShowAnotherUI(false);
-        gacha?.HideBlackScreen();
-        _stage.Rest();
-        awakening.objCharacter.DestroyChildren();
+        _Hide();
+        Object.Active = true;
+        wormWhole?.Active = true;
+        ResetCamera();
+        ResolutionManager.Refresh();
     }
 
     public void Run(List<int> gachaList, Action? stopEvent)
     {
-        if (IsPlaying)
+        _Init();
+        if (_running || !_init)
             return;
 
-        Show();
-        (IsPlaying, _onStop) = (true, stopEvent);
-        _stage.lightCave.Set(gachaList, () => Play(_ShowAwakening()));
-        awakening.Set(gachaList, null);
+        _running = true;
+        ShowAnotherUI(false);
+        _onStop = stopEvent;
+        lightCave!.Set(gachaList, () => Play(_ShowAwakening()));
+        awakening!.Set(gachaList, null);
         Play(_Processing());
     }
 
     public void SkipEvent()
     {
-        if (!IsPlaying)
+        if (!_running || !_init)
             return;
 
-        _stage.wormWhole.Active = false;
-        _stage.ResetCamera();
-        Play(_ShowAwakening());
+        StopRoutines();
+        wormWhole!.Active = false;
+        ResetCamera();
+        Run(_ShowAwakening());
+    }
+
+    /// <summary>Clears the circle of the heroes of an earlier reveal.</summary>
+    public void Purchase()
+    {
+        _Init();
+        awakening?.objCharacter.DestroyChildren();
+    }
+
+    public void _Hide()
+    {
+        lightCave?.Object.Active = false;
+        awakening?.Object.Active = false;
+        wormWhole?.Active = false;
+        gacha?.HideBlackScreen();
     }
 
     public void ShowAnotherUI(bool show)
     {
+        if (this == null || Object == null)
+            return;
+
         Object.Active = !show;
-        if (show)
-            _others.Uncover();
-        else
-            _others.Cover();
+        foreach (var screen in (ROdozUI?[])[_commonTop, _userInfo, _world, _town, _stageLabel, _stageObj, _speechBubble])
+        {
+            if (screen != null)
+                screen.SetActive(show);
+        }
+
+        if (_objResource != null)
+            _objResource.Active = show;
     }
 
-    protected override void OnCreated() => _stage = new RevealStage(Object);
-
     [Template(AssetName, Bundle = BundleName)]
-    static void Build(ROdozUnitUpGrade_Event reveal) => reveal.Object.Active = false;
+    static void Build(ROdozUnitUpGrade_Event reveal)
+    {
+        _ = new RevealStage(reveal.Object);
+        reveal.Object.Active = false;
+    }
+
+    static SceneObject? _FindObj(string name) => UiRoot.First?.Object.Find(name);
+
+    static SceneObject? _CheckObjActiveAndDisable(string name, bool isActive)
+    {
+        var found = _FindObj(name);
+        found?.Active = isActive;
+        return found;
+    }
+
+    void _Init()
+    {
+        if (_init)
+            return;
+
+        lightCave ??= Object.GetInChildren<LightCave>(true);
+        awakening ??= Object.GetInChildren<AwakeningScript>(true);
+        wormWhole ??= Object.Find(WormWholePath);
+        uiCamera ??= Object.GetInChildren<Camera>(true);
+        if (lightCave == null || awakening == null || wormWhole == null || uiCamera == null)
+            return;
+
+        _gacha ??= Shell.Loaded<ROdozUnitUpGrade_Effect>(Kind.HeroUpgrade_Effect);
+        _commonTop ??= Shell.Manager.GetUI(Kind.Common_CommonTop) ?? Shell.Manager.GetUI(Kind.CommonTopAdventure);
+        _userInfo ??= Shell.Manager.GetUI(Kind.Common_UserInfo);
+        _world ??= Shell.Manager.GetUI(Kind.Obj_WorldButton);
+        _town ??= Shell.Manager.GetUI(Kind.TownMainBtn);
+        _stageLabel ??= Shell.Manager.GetUI(Kind.Obj_WorldStageLabel);
+        _stageObj ??= Shell.Manager.GetUI(Kind.WorldMapStageObj);
+        _speechBubble ??= Shell.Manager.GetUI(Kind.SpeechBubble_Event);
+        if (_objResource == null)
+            _objResource = _CheckObjActiveAndDisable(ObjResourceName, false);
+
+        (_running, _init) = (false, true);
+    }
+
+    void ResetCamera()
+    {
+        _tween?.Remove();
+        uiCamera?.Object.LocalPosition = RevealStage.CameraRest;
+    }
 
     /// <summary>Starts a flash, and waits until it hides everything.</summary>
-    static Wait Flash()
+    Wait Flash()
     {
         gacha?.ShowBlackScreen();
         return Wait.Seconds(HalfFlash);
@@ -86,21 +174,21 @@ public sealed class ROdozUnitUpGrade_Event : Component
 
     IEnumerator<Wait> _Processing()
     {
-        _stage.PushCamera(startDelay + HalfFlash);
+        _tween = Tween.Move(uiCamera!.Object, RevealStage.CameraPushed, startDelay + HalfFlash);
         yield return Wait.Seconds(startDelay);
         yield return Flash();
-        _stage.ResetCamera();
-        _stage.wormWhole.Active = false;
-        _stage.lightCave.Run();
+        ResetCamera();
+        wormWhole!.Active = false;
+        lightCave!.Run();
     }
 
     IEnumerator<Wait> _ShowAwakening()
     {
         yield return Flash();
-        _stage.lightCave.Stop();
-        _stage.ResetCamera();
-        awakening.Run();
-        IsPlaying = false;
+        ResetCamera();
+        lightCave!.Stop();
+        awakening!.Run();
+        _running = false;
         gacha?.SetState(ROdozUnitUpGrade_Effect.State.Result);
         _onStop?.Invoke();
     }

@@ -9,7 +9,7 @@ public sealed class ROdozUnitUpGrade_Result : Component
     readonly List<SceneObject> starGrade = [];
 
     ROdozUnitUpGrade_Effect gacha = null!;
-    SceneObject buttons = null!, _retry = null!;
+    SceneObject panelSingle = null!, buttons = null!, _retry = null!;
     Label name = null!, cost = null!;
 
     /// <summary>Whether the closing button shows.</summary>
@@ -21,26 +21,43 @@ public sealed class ROdozUnitUpGrade_Result : Component
         var stars = Enumerable.Range(1, Global.MAX_HERO_GRADE)
             .Select(grade => Kit.Stars($"Obj_Grade{grade}", grade, 60).Into(ui.starGrade));
         return Group("Obj_Result",
-            Kit.Ribbon("Sprite_Title", 460, Kit.Heading("Label", "hero_grade_done")).At(0, 304),
-            Stack([.. stars]).At(0, 236),
-            Kit.Title("Label_Name").Width(520).At(0, -284).As(out ui.name),
+            Group("Obj_Single",
+                Kit.Ribbon("Sprite_Title", 460, Kit.Heading("Label", "hero_grade_done")).At(0, 304),
+                Stack([.. stars]).At(0, 236),
+                Kit.Title("Label_Name").Width(520).At(0, -284).As(out ui.name)).As(out ui.panelSingle),
             Group("Obj_Buttons",
-                Kit.Priced("Retry", "Icon_diamond", effect.OnReDraw, out ui.cost).At(-480, -296).As(out ui._retry),
-                Kit.Primary("ok", effect.Back, 220, 64).Named("Button_Close").At(500, -296)).As(out ui.buttons)).With(ui).Hidden();
+                Kit.Priced("Retry", "Icon_diamond", effect.OnReDraw, out ui.cost, handlerSounds: true).At(-480, -296).As(out ui._retry),
+                Kit.Primary("ok", effect.Back, 220, 64, handlerSounds: true).Named("Button_Close").At(500, -296)).As(out ui.buttons)).With(ui).Hidden();
     }
 
-    /// <summary>Another try is offered only where one has a price; a grade-up has none.</summary>
-    public void SetData(UdUnit udUnit, StoreCost costData)
+    public void SetData(UdUnit[] udUnit, int cost, StoreCost costData)
     {
-        StopRoutines();
-        (buttons.Active, _retry.Active, cost.Text) = (false, costData.cost > 0, $"x{costData.cost}");
-        _retry.Require<Sprite>("Sprite_Icon").ShowCurrency(costData);
-        Run(_ShowGachaResult(udUnit, gacha.gachaEvent!.awakening));
+        _Init();
+        panelSingle.Active = true;
+        _SetCost(cost, costData);
+        Run(_ShowGachaResult(udUnit[0], default));
     }
 
+    public void _Init()
+    {
+        panelSingle.Active = buttons.Active = false;
+        StopRoutines();
+    }
+
+    /// <summary>Another try is offered only where one has a price: a grade-up has none, and its button would do nothing.</summary>
+    public void _SetCost(int cost, StoreCost costData)
+    {
+        (_retry.Active, this.cost.Text) = (cost > 0, $"x{cost}");
+        _retry.Require<Sprite>("Sprite_Icon").ShowCurrency(costData);
+    }
+
+    /// <summary>The circle's spell shows the hero's grade, from 1 to 3.</summary>
+    public void _SetSpellRuneColor(UdUnit unit, UdEquip equip) => gacha.gachaEvent!.awakening!.spell.SetImage(Maths.Clamp(unit.unitGrade, 1, 3));
+
+    // The model takes the layer of the stage that holds it, which is the one its camera draws; the screen's own layer is the widgets'.
     static void StrikePose(SceneObject model)
     {
-        model.SetLayerOfTree(model.Parent!.Layer);
+        model.Parent!.SetLayerOfTree(model.Parent.Layer);
         model.Active = true;
         if (model.Get<ClipPlayer>() is not { } player)
             return;
@@ -50,17 +67,19 @@ public sealed class ROdozUnitUpGrade_Result : Component
         player.Queue(Idle);
     }
 
-    IEnumerator<Wait> _ShowGachaResult(UdUnit hero, AwakeningScript stage)
+    IEnumerator<Wait> _ShowGachaResult(UdUnit udUnit, UdEquip udEquip)
     {
-        foreach (var (index, row) in starGrade.Index())
-            row.Active = index == hero.unitGrade - 1;
-        name.Text = hero.GetUnitName();
+        var stage = gacha.gachaEvent!.awakening!;
+        starGrade.ForEach(row => row.Active = false);
+        if (udUnit.unitId > 0)
+            (starGrade[udUnit.unitGrade - 1].Active, name.Text) = (true, udUnit.GetUnitName());
         stage.Stop();
-        stage.spell.SetImage(Maths.Clamp(hero.unitGrade, 1, 3));
+        _SetSpellRuneColor(udUnit, udEquip);
 
         yield return Wait.Seconds(_startDelay);
-        if (stage.objCharacter.Children is [])
-            ROdozGacha.CreateCharacter(hero.unitId, stage.objCharacter, StrikePose);
+        var parent = stage.objCharacter;
+        if (udUnit.unitId > 0 && parent.Children is [])
+            ROdozGacha.CreateCharacter(udUnit.unitId, parent, StrikePose);
 
         yield return Wait.Seconds(_buttonShowDelay);
         buttons.Active = true;

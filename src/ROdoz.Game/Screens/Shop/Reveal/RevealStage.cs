@@ -7,12 +7,10 @@ public sealed class RevealStage
 
     static readonly Vector3 Place = new(0f, -2000f, 0f);
 
-    Tween? _push;
-
     public RevealStage(SceneObject root)
     {
         var stage = RevealProps.Point("Stage", root, Place);
-        uiCamera = RevealProps.Point("Camera", stage, CameraRest);
+        var uiCamera = RevealProps.Point("Camera", stage, CameraRest);
         uiCamera.Add(new Camera
         {
             Depth = 1f,
@@ -22,34 +20,11 @@ public sealed class RevealStage
             Background = Color.Hex(0x0A0820),
             CullingMask = Layers.Mask(0)
         });
-        wormWhole = RevealProps.Vortex("WormWhole", stage, 5f);
+        var wormWhole = RevealProps.Vortex("WormWhole", stage, 5f);
         wormWhole.LocalPosition = new Vector3(0f, 0f, 6f);
         var nextBg = RevealProps.Stream("NextBg", stage, RevealProps.Violet);
         (nextBg.LocalPosition, nextBg.Active) = (new Vector3(0f, 0f, 12f), false);
-        lightCave = LightCave.Build(stage, uiCamera, nextBg);
-        awakening = AwakeningScript.Build(stage, uiCamera);
-    }
-
-    public SceneObject uiCamera { get; }
-
-    public SceneObject wormWhole { get; }
-
-    public LightCave lightCave { get; }
-
-    public AwakeningScript awakening { get; }
-
-    public void PushCamera(float seconds) => _push = Tween.Move(uiCamera, CameraPushed, seconds).Ease(Ease.QuadIn);
-
-    public void ResetCamera()
-    {
-        _push?.Remove();
-        uiCamera.LocalPosition = CameraRest;
-    }
-
-    /// <summary>Shows the worm-hole alone.</summary>
-    public void Rest()
-    {
-        (lightCave.Object.Active, awakening.Object.Active, wormWhole.Active) = (false, false, true);
-        ResetCamera();
+        LightCave.Build(stage, uiCamera, nextBg);
+        AwakeningScript.Build(stage, uiCamera);
     }
 }

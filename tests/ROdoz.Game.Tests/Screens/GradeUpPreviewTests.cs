@@ -1,0 +1,92 @@
+using ROdoz.Engine;
+using ROdoz.Engine.Widgets;
+using ROdoz.Game.App;
+using ROdoz.Game.Data;
+using ROdoz.Game.Screens;
+using ROdoz.Game.UI;
+
+namespace ROdoz.Game.Tests.Screens;
+
+/// <summary>The two prices of the grade-up preview, over a hero of class 2 at grade 3 and three kinds of rune.</summary>
+public sealed class GradeUpPreviewTests : IDisposable
+{
+    const int HeroId = 300, RuneA = 201, RuneB = 202, RuneC = 203;
+
+    public GradeUpPreviewTests()
+    {
+        Templates.Register(typeof(LocalizationManager).Assembly);
+        var data = DataManager.instance;
+        data.GdUnitInfo.Set([new GdUnit { id = HeroId, classType = 2, unitGrade = 1, unitMaxGrade = 6 }]);
+        data.GdItemInfo.Set([.. new[] { RuneA, RuneB, RuneC, Global.UniversalRune }
+            .Select(id => new GdItem { id = id, itemGrade = 2, name = $"Rune {id}", iconName = $"Icon_{id}" })]);
+        data.UdItemInfo.Clear();
+        data.UdUserInfo.userGold = 1000;
+    }
+
+    public void Dispose()
+    {
+        var data = DataManager.instance;
+        data.UdUserInfo = default;
+        data.UdItemInfo.Clear();
+        data.GdUnitInfo.Set([]);
+        data.GdItemInfo.Set([]);
+        data.GdUnitGradeCostInfo.Set([]);
+        Scenes.CloseAll();
+    }
+
+    static SceneObject Panel() => Templates.Get("UI/HeroManagement/HeroUpgrade").Copy().Find("Obj_UpgradeInfo")!;
+
+    static string Text(SceneObject under, string path) => under.Find(path)!.Require<Label>().Text;
+
+    // Owned and needed; the amount's text and whether it is red.
+    [Theory]
+    [InlineData(3, 5, "3/5", true)]
+    [InlineData(1200, 5, "1,200/5", false)]
+    [InlineData(5, 5, "5/5", false)]
+    [InlineData(0, 5, "0/5", true)]
+    public void AnItemReadsOwnedAgainstNeededAndIsRedWhenShort(int owned, int needed, string text, bool isRed)
+    {
+        if (owned > 0)
+            DataManager.instance.UdItemInfo[RuneA] = new UdItem { itemId = RuneA, itemCount = owned };
+        var icon = Panel().Find("Obj_PriceBot/Obj_AllRune")!;
+
+        ROdozUnitUpGrade_Info.InitItemIcon(icon, RuneA, needed);
+
+        var amount = icon.Require<Label>("Label_Amount");
+        Assert.Equal((text, isRed ? Theme.Red : Color.White), (amount.Text, amount.Color));
+        Assert.Equal("Img_grade_star_02", icon.Require<Sprite>("Sprite_Icon/Sprite_ItemGrade").SpriteName);
+    }
+
+    [Fact]
+    public void AnUnknownItemShowsAnEmptyDisabledIcon()
+    {
+        var icon = Panel().Find("Obj_PriceBot/Obj_AllRune")!;
+        ROdozUnitUpGrade_Info.InitItemIcon(icon, 999, 5);
+        Assert.False(icon.Find("Sprite_Icon")!.Active || icon.Find("Label_Amount")!.Active);
+    }
+
+    [Theory]
+    [InlineData(2000, 4, "2,000", "2,000")]
+    [InlineData(900, 0, "900", "")]
+    public void TheTopPriceShowsOneIconPerRuneAndTheBottomOneOnlyWithUniversalRunes(int gold, int allRunes, string top, string bottom)
+    {
+        DataManager.instance.GdUnitGradeCostInfo.Set([new GdUnitGradeCost
+        {
+            id = 1, classType = 2, unitGrade = 3, costGold = gold, allRuneCount = allRunes,
+            materialId01 = RuneC, materialCount01 = 2, materialId02 = RuneA, materialCount02 = 3, materialId03 = RuneB, materialCount03 = 4,
+        }]);
+        var panel = Panel();
+        var info = panel.Require<ROdozUnitUpGrade_Info>();
+        info.InitSlot();
+
+        info.InitMaterial(new UdUnit { unitSeq = 1, unitId = HeroId, unitGrade = 3 });
+
+        var runes = panel.Find("Obj_PriceTop")!.Descendants().Single(part => part.Name == "Grid_Materials").Children.Where(icon => icon.Active);
+        Assert.Equal([$"{RuneA}", $"{RuneB}", $"{RuneC}"], runes.Select(icon => icon.Name).Order(StringComparer.Ordinal));
+        var (topLabel, bottomLabel) = (Text(panel, "Obj_PriceTop/Obj_ButtonUpgradeTop/Label_Amount"),
+            Text(panel, "Obj_PriceBot/Obj_ButtonUpgradeBot/Label_Amount"));
+        Assert.Equal((top, bottom), (topLabel, bottomLabel));
+        Assert.Equal(gold > 1000 ? Theme.Red : Color.White, panel.Find("Obj_PriceTop/Obj_ButtonUpgradeTop/Label_Amount")!.Require<Label>().Color);
+        Assert.Equal(allRunes == 0 ? "" : "0/4", Text(panel, "Obj_PriceBot/Obj_AllRune/Label_Amount"));
+    }
+}
