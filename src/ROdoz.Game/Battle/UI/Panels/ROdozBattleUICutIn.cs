@@ -8,7 +8,7 @@ public partial class ROdozBattleUICutIn : Component
     const int TutorialHeroCount = 4;
 
     public Label? labelName;
-    public ClipPlayer animator = null!;
+    public ClipPlayer? animator;
     public Picture textureUnit = null!;
     public Sprite? spriteElementalColor;
     public Sprite spriteUnit = null!;
@@ -22,6 +22,9 @@ public partial class ROdozBattleUICutIn : Component
         ShowHero(DataManager.instance.GetUdUnitOfUnit(unit));
         labelName?.Text = skill.skillName;
         spriteElementalColor?.SpriteName = $"UI_EffectBG_{BackgroundOf((int)unit.element):00}";
+        if (animator == null)
+            return;
+
         (animator.Speed, animator.UsesRealTime) = (AnimationSpeedOf(time), true);
         animator.Restart();
     }
