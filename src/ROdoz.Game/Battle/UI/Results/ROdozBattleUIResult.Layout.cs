@@ -24,7 +24,6 @@ partial class ROdozBattleUIResult
             ROdozBattleUIResultHeroEXPIcon.Tile("HeroTemplate").As(out heroExpIconTemplate).Hidden(),
             below.At(0, -166),
             Buttons(() => Kit.Primary("", GoWorldMap, ButtonWidth, handlerSounds: true), isWin, buttons),
-            Bubble(),
             IntrusionAlert())
             .Playing(
                 new Clip("Battle_WinAll_Ani", 0.6f).Fade("", (0f, 0f), (0.25f, 1f)).Stamp("Label_Outcome", 0.1f),
@@ -36,9 +35,10 @@ partial class ROdozBattleUIResult
 
     Node Drops() => Kit.Panel("Drops", 1000, 150).Holding(Column(8,
         Kit.Section("battleresult_rewards", 952),
-        ScrollSideways("ScrollView", 952, 88, Grid("Grid", (86, 86)).As(out itemGrid)),
+        Group("Items", ScrollSideways("ScrollView", 952, 88, Grid("Grid", (86, 86)).As(out itemGrid)), Bubble()).Size(952, 88),
         Kit.Body("Label_None").Tint(Theme.Muted).Width(900).As(out _noDrops).Dock(Pivot.Center, 0, -16)));
 
+    /// <summary>The bubble shares the drop row's frame, so that a slot's height in the row is the bubble's too.</summary>
     Node Bubble() => Group("ItemInfo", Kit.Tooltip("Sprite_Bubble", 340, 120).At(0, 24).Holding(
         Kit.Body("Label_Name").Bold().Width(230).Align(Pivot.Left).As(out lblItemName).Dock(Pivot.TopLeft, 16, 12),
         Kit.Number("Label_Amount").Tint(Theme.Amber).Width(70).Align(Pivot.Right).As(out lblAmount).As(out objAmountInfo)
