@@ -3,7 +3,7 @@ namespace ROdoz.Game.Battle;
 partial class ROdozBattleUISkillInfo
 {
     const float ViewSeconds = 3f;
-    const float ViewFadeSeconds = 0.4f;
+    const float ViewFadeSeconds = 0.3f;
     const float TimelineLength = 300f;
     static readonly Vector3 IconPlace = new(420f, 240f, 0f);
 
@@ -25,7 +25,7 @@ partial class ROdozBattleUISkillInfo
         var view = ui.skillViewTemplate = new ROdozBattleUISkillView();
         return Kit.Tooltip("SkillView", 268, 136).With(view).Alpha(0f)
             .With(new AlphaTweener { From = 0f, To = 1f, Duration = ViewFadeSeconds }).Hidden()
-            .Playing(new Clip("SkillView", ViewSeconds).Stamp("", 0f)).As(out view.effectAnimation)
+            .Playing(new Clip("SkillView", ViewSeconds).Zoom("", (0f, 2.6f), (ViewFadeSeconds, 1f, Ease.BackOut))).As(out view.effectAnimation)
             .Holding(Column(8,
                 Row(8, Kit.Icon("Sprite_Icon", "", 48).As(out view.skillIconSprite),
                     Kit.Number("Label_Name").Width(180).As(out view.skillNameLabel)),
