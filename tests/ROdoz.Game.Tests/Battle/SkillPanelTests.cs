@@ -42,7 +42,8 @@ public sealed class SkillPanelTests : IDisposable
     [InlineData(1f, 1.5f)]
     [InlineData(0.75f, 2f)]
     [InlineData(1.5f, 1f)]
-    public void AShortCutInPlaysItsClipFaster(float time, float speed) =>
+    [InlineData(3f, 0.5f)]
+    public void ACutInFitsItsClipIntoItsTime(float time, float speed) =>
         Assert.Equal(speed, ROdozBattleUICutIn.AnimationSpeedOf(time), 3);
 
     [Fact]

@@ -31,7 +31,10 @@ public partial class ROdozBattleUICutIn : Component
 
     public void Hide() => Object.Active = false;
 
-    /// <summary>The clip's 1.5 s fit into the cut-in's time; a longer cut-in plays it slower, so that it lasts as long.</summary>
+    /// <summary>
+    /// A cut-in shorter than the clip's 1.5 s plays it faster, to fit; a longer one plays it slower, so that the clip's closing fade
+    /// comes at the cut-in's end rather than leaving it empty for the rest of its time.
+    /// </summary>
     internal static float AnimationSpeedOf(float time) => ClipSeconds / time;
 
     /// <summary>The tutorial's stand-ins for the first four heroes show those heroes' pictures, unevolved.</summary>
