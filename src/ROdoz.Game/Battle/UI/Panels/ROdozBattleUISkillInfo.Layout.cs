@@ -25,7 +25,8 @@ partial class ROdozBattleUISkillInfo
         var view = ui.skillViewTemplate = new ROdozBattleUISkillView();
         return Kit.Tooltip("SkillView", 268, 136).With(view).Alpha(0f)
             .With(new AlphaTweener { From = 0f, To = 1f, Duration = ViewFadeSeconds }).Hidden()
-            .Playing(new Clip("SkillView", ViewSeconds).Zoom("", (0f, 2.6f), (ViewFadeSeconds, 1f, Ease.BackOut))).As(out view.effectAnimation)
+            .Playing(new Clip("SkillView", ViewSeconds).Zoom("", (0f, 1.4f), (ViewFadeSeconds, 1f, Ease.BackOut)))
+            .As(out view.effectAnimation)
             .Holding(Column(8,
                 Row(8, Kit.Icon("Sprite_Icon", "", 48).As(out view.skillIconSprite),
                     Kit.Number("Label_Name").Width(180).As(out view.skillNameLabel)),

@@ -35,7 +35,8 @@ partial class BattleResultScreen
                 Kit.Secondary("retry", StageRetry, ButtonWidth, handlerSounds: true).Holding(Mark()).As(out group.retryButton),
                 worldMap().Named("Button_WorldMap").Holding(Mark()).As(out group.worldMapButton).As(out group.worldMapLook),
                 isWin
-                    ? Kit.Primary("battleresult_next", GoNextStage, ButtonWidth, handlerSounds: true).Holding(Mark()).As(out group.nextStageButton)
+                    ? Kit.Primary("battleresult_next", GoNextStage, ButtonWidth, handlerSounds: true).Holding(Mark())
+                        .As(out group.nextStageButton)
                     : ContinueButton(group).As(out group.continueButton))
             .Set<GridLayout>(grid => grid.Pivot = Pivot.Right)
             .As(out group.ways)
