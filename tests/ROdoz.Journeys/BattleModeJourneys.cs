@@ -37,6 +37,20 @@ public class BattleModeJourneys
         player.Wait(3f);
         player.Screenshot("result-daily");
         Assert.True(Data.UdUserInfo.userGold > gold);
+
+        var result = Scenes.FindAll<ROdozBattleUIResult>().Single(screen => screen.Object.ActiveInHierarchy);
+        var slot = result.itemGrid.Object.Children.First(child => child.Active);
+        var slotPlace = UiRoot.ToScreen(slot.Position.XY());
+        player.Press(slotPlace);
+        player.Wait(0.3f);
+        player.Screenshot("result-daily-bubble");
+        var bubblePlace = UiRoot.ToScreen(result.objItemInfo.Position.XY());
+        Assert.True(result.objItemInfo.Active);
+        Assert.Equal(slotPlace.X, bubblePlace.X, 1f);
+        Assert.InRange(bubblePlace.Y - slotPlace.Y, 60f, 100f);
+        player.Release();
+        Assert.False(result.objItemInfo.Active);
+        Assert.Equal(("", "0"), (result.lblItemName.Text, result.lblAmount.Text));
     });
 
     [Fact]

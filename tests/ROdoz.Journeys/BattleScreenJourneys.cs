@@ -171,6 +171,8 @@ public class BattleScreenJourneys
         player.UntilShown(Kind.BattleResult);
         player.Wait(5f);
         player.Screenshot("result-defeat");
+        var result = Scenes.FindAll<ROdozBattleUIResult_Quest>().Single();
+        Assert.Equal((false, true, 1f), (result.winBtnList.Active, result.loseBtnList.Active, result.buttonePanelLose.Alpha));
         var diamonds = Data.UdUserInfo.userDia;
         player.Tap("Continue", "Yes");
         player.UntilFighting();
@@ -203,6 +205,8 @@ public class BattleScreenJourneys
         player.Wait(2f);
         Assert.Equal(Kind.BattleResult, Screens.GetFrontUIKind());
         player.Screenshot("result-quest");
+        var result = Scenes.FindAll<ROdozBattleUIResult_Quest>().Single();
+        Assert.Equal((true, false, 1f), (result.winBtnList.Active, result.loseBtnList.Active, result.buttonPanelWin.Alpha));
 
         player.Tap("Damage");
         player.Wait(2f);

@@ -8,7 +8,7 @@ public partial class ROdozBattleUICutIn : Component
     const int TutorialHeroCount = 4;
 
     public Label? labelName;
-    public ClipPlayer animator = null!;
+    public ClipPlayer? animator;
     public Picture textureUnit = null!;
     public Sprite? spriteElementalColor;
     public Sprite spriteUnit = null!;
@@ -22,13 +22,19 @@ public partial class ROdozBattleUICutIn : Component
         ShowHero(DataManager.instance.GetUdUnitOfUnit(unit));
         labelName?.Text = skill.skillName;
         spriteElementalColor?.SpriteName = $"UI_EffectBG_{BackgroundOf((int)unit.element):00}";
+        if (animator == null)
+            return;
+
         (animator.Speed, animator.UsesRealTime) = (AnimationSpeedOf(time), true);
         animator.Restart();
     }
 
     public void Hide() => Object.Active = false;
 
-    /// <summary>The clip's 1.5 s fit into the cut-in's time; a longer cut-in plays it slower, so that it lasts as long.</summary>
+    /// <summary>
+    /// A cut-in shorter than the clip's 1.5 s plays it faster, to fit; a longer one plays it slower, so that the clip's closing fade
+    /// comes at the cut-in's end rather than leaving it empty for the rest of its time.
+    /// </summary>
     internal static float AnimationSpeedOf(float time) => ClipSeconds / time;
 
     /// <summary>The tutorial's stand-ins for the first four heroes show those heroes' pictures, unevolved.</summary>

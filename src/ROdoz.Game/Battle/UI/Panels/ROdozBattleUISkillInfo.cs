@@ -9,26 +9,25 @@ public partial class ROdozBattleUISkillInfo : Component
     static readonly Vector3 RowStep = new(0f, -150f, 0f);
     static readonly Vector3 ColumnStep = new(-280f, 0f, 0f);
 
+    /// <summary>Where the template's row of coming skills begins and ends; no icon is ever placed on it.</summary>
+    public Vector3 timelineStart, timelineEnd;
+
     public ROdozBattleUISkillIcon skillIconTemplate = null!;
     public ROdozBattleUISkillView skillViewTemplate = null!;
 
     readonly ROdozBattleUISkillView?[] _skillViewSlots = new ROdozBattleUISkillView?[4];
 
-    /// <summary>The icons shown; none is ever added, as a boss's coming skills are not announced.</summary>
+    /// <summary>
+    /// The icons shown; none is ever added, as a boss's coming skills are not announced, so no count of stacked icon depths is kept
+    /// either.
+    /// </summary>
     readonly HashSet<ROdozBattleUISkillIcon> _skillIcons = [];
-    bool _isShown;
 
-    public void Show()
-    {
-        if (!_isShown)
-            BattleViews.FadeTo(Object, _isShown = true, FadeInSeconds);
-    }
+    /// <summary>Fades in from the present alpha, so that a panel still fading out turns back.</summary>
+    public void Show() => BattleViews.FadeTo(Object, show: true, FadeInSeconds);
 
-    public void Hide()
-    {
-        if (_isShown)
-            BattleViews.FadeTo(Object, _isShown = false, FadeOutSeconds);
-    }
+    /// <summary>A hidden panel stays hidden; a shown one fades out and then goes.</summary>
+    public void Hide() => BattleViews.FadeTo(Object, show: false, FadeOutSeconds);
 
     /// <summary>A boss's coming skills are not announced, so the panel gets no icon from this.</summary>
     public void NewSkill(string skillIcon, string skillName, string skillText, float cooltime)

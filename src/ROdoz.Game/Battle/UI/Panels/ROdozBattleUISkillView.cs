@@ -3,7 +3,6 @@ namespace ROdoz.Game.Battle;
 /// <summary>Explains a boss's skill for as long as its clip plays, and then closes itself.</summary>
 public class ROdozBattleUISkillView : Component
 {
-    const float FadeSeconds = 0.4f;
     const float LingerSeconds = 1f;
 
     public Sprite skillIconSprite = null!;
@@ -21,13 +20,22 @@ public class ROdozBattleUISkillView : Component
         effectAnimation.Restart();
     }
 
+    /// <summary>Fades the view out by playing its own fades back from where they stand, on the battle's time.</summary>
     public void Hide()
     {
         _end = true;
         if (effectAnimation.Current is { } clip)
-            effectAnimation.Advance(clip.Length);
+        {
+            effectAnimation.Stop();
+            effectAnimation.Sample(clip.Name, clip.Length);
+        }
 
-        Tweener.Fade(Object, FadeSeconds, 0f).UsesGameTime = true;
+        foreach (var fade in Object.GetAllInChildren<AlphaTweener>(includeInactive: true))
+        {
+            (fade.To, fade.UsesGameTime, fade.Repeats) = (fade.Value, true, Tweener.Repetition.Once);
+            fade.Play(forward: false);
+        }
+
         battleSkillInfo.HideSkillView(this);
         Object.Destroy(LingerSeconds);
     }

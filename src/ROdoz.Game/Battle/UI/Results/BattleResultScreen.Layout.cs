@@ -24,29 +24,34 @@ partial class BattleResultScreen
         extra));
 
     /// <summary>
-    /// The damage meter at the left, and at the right whichever ways on are open, closed up. The world map stands last but for the
-    /// ways forward, since it is the main action when there is none.
+    /// One outcome's buttons: the damage meter at the left, and at the right whichever ways on are open, closed up. The world map
+    /// stands last but for the way forward, since it is the main action when there is none. The way forward is the next stage after
+    /// a win and a paid continue after a loss.
     /// </summary>
-    protected Node Buttons(Node worldMap) => Group("Buttons",
-        Kit.Secondary("battleresult_damage", ShowDamageInfo, 180, handlerSounds: true).As(out battleInfoButton).At(-410, ButtonRowY),
+    protected Node Buttons(Func<Node> worldMap, bool isWin, WayButtons group) => Group(isWin ? "WinButtons" : "LoseButtons",
+        Kit.Secondary("battleresult_damage", ShowDamageInfo, 180, handlerSounds: true).As(out group.battleInfoButton).At(-410, ButtonRowY),
         Grid("Ways", (ButtonWidth + 8f, 64), 0,
-                Kit.Secondary("battleresult_town", GoTown, ButtonWidth, handlerSounds: true).As(out townButton),
-                Kit.Secondary("retry", StageRetry, ButtonWidth, handlerSounds: true).Holding(Mark()).As(out retryButton),
-                worldMap.Named("Button_WorldMap").Holding(Mark()).As(out worldMapButton).As(out worldMapSprite),
-                Kit.Primary("battleresult_next", GoNextStage, ButtonWidth, handlerSounds: true).Holding(Mark()).As(out nextStageButton),
-                ContinueButton().As(out continueButton))
+                Kit.Secondary("battleresult_town", GoTown, ButtonWidth, handlerSounds: true).As(out group.townButton),
+                Kit.Secondary("retry", StageRetry, ButtonWidth, handlerSounds: true).Holding(Mark()).As(out group.retryButton),
+                worldMap().Named("Button_WorldMap").Holding(Mark()).As(out group.worldMapButton).As(out group.worldMapLook),
+                isWin
+                    ? Kit.Primary("battleresult_next", GoNextStage, ButtonWidth, handlerSounds: true).Holding(Mark())
+                        .As(out group.nextStageButton)
+                    : ContinueButton(group).As(out group.continueButton))
             .Set<GridLayout>(grid => grid.Pivot = Pivot.Right)
-            .As(out _ways)
+            .As(out group.ways)
             .At(500f - ButtonWidth / 2f, ButtonRowY));
 
     /// <summary>The paid continue, its price under its name, so that its mark keeps clear of both.</summary>
-    Node ContinueButton() => Image("Button_battleresult_continue", PrimaryLook, ButtonWidth, Kit.ButtonHeight).OnClick(StageContinue)
+    Node ContinueButton(WayButtons group) => Image("Button_battleresult_continue", PrimaryLook, ButtonWidth, Kit.ButtonHeight)
+        .OnClick(StageContinue)
         .Holding(
             Mark(),
             Column(0,
                 Kit.Number("Label", Theme.SmallSize, "battleresult_continue").Width(140),
-                Row(4, Kit.Icon("Sprite_Icon", "Ui_Icon_Gem", 18), Kit.Number("Label_Amount", Theme.SmallSize).Width(50).Align(Pivot.Left).As(out continueDiaLabel))
-                    .Named("Obj_ContinueDia").As(out continueDiaFrame))
+                Row(4, Kit.Icon("Sprite_Icon", "Ui_Icon_Gem", 18),
+                        Kit.Number("Label_Amount", Theme.SmallSize).Width(50).Align(Pivot.Left).As(out group.continueDiaLabel))
+                    .Named("Obj_ContinueDia").As(out group.continueDiaFrame))
             .At(14, 0));
 
     /// <summary>The small mark at a way's left that names where it leads.</summary>

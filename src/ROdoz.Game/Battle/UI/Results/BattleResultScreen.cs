@@ -10,12 +10,12 @@ public abstract partial class BattleResultScreen : ROdozUI
 
     public Button battleInfoButton = null!;
     public Button retryButton = null!;
-    public Button nextStageButton = null!;
+    public Button? nextStageButton;
     public Button worldMapButton = null!;
-    public Button continueButton = null!;
+    public Button? continueButton;
     public Button townButton = null!;
-    public SceneObject continueDiaFrame = null!;
-    public Label continueDiaLabel = null!;
+    public SceneObject? continueDiaFrame;
+    public Label? continueDiaLabel;
     public Label stageNameLabel = null!;
     public ClipPlayer objStarAnimation = null!;
     public ClipPlayer battleWinAni = null!;
@@ -72,14 +72,24 @@ public abstract partial class BattleResultScreen : ROdozUI
         townButton.Object.Active = Stage.difficultyType != 1;
         SetButton(worldMapButton, worldMap.Shown, worldMap.Sprite);
         SetButton(retryButton, retry, "UI_B_Retry");
-        SetButton(nextStageButton, nextStage && _win, "UI_B_NextStage");
-        SetButton(continueButton, canContinue && !_win, "UI_B_NextStage");
-        continueDiaFrame.Active = continueButton.Object.Active;
-        if (continueDiaFrame.Active)
-            continueDiaLabel.Text = $"-{Global.ContinueDia}";
-        var leadsOn = nextStageButton.Object.Active || continueButton.Object.Active;
+        SetButton(nextStageButton, nextStage, "UI_B_NextStage");
+        SetButton(continueButton, canContinue, "UI_B_NextStage");
+        continueDiaFrame?.Active = canContinue;
+        if (canContinue)
+            continueDiaLabel?.Text = $"-{Global.ContinueDia}";
+        var leadsOn = nextStageButton?.Object.Active == true || continueButton?.Object.Active == true;
         worldMapSprite.SpriteName = leadsOn ? SecondaryLook : PrimaryLook;
         _ways.Arrange();
+    }
+
+    /// <summary>Makes the screen's buttons those of the given group, the one that the screen shows.</summary>
+    protected void Use(WayButtons group)
+    {
+        (battleInfoButton, townButton, retryButton, worldMapButton) =
+            (group.battleInfoButton, group.townButton, group.retryButton, group.worldMapButton);
+        (nextStageButton, continueButton, continueDiaFrame, continueDiaLabel) =
+            (group.nextStageButton, group.continueButton, group.continueDiaFrame, group.continueDiaLabel);
+        (_ways, worldMapSprite) = (group.ways, group.worldMapLook);
     }
 
     /// <summary>
@@ -107,4 +117,15 @@ public abstract partial class BattleResultScreen : ROdozUI
     }
 
     protected override void OnDisabled() => Sound.StopAll();
+
+    /// <summary>The buttons of one outcome; a group that has no next stage or no paid continue leaves that button out.</summary>
+    protected sealed class WayButtons
+    {
+        public Button battleInfoButton = null!, townButton = null!, retryButton = null!, worldMapButton = null!;
+        public Button? nextStageButton, continueButton;
+        public SceneObject? continueDiaFrame;
+        public Label? continueDiaLabel;
+        public Sprite worldMapLook = null!;
+        public GridLayout ways = null!;
+    }
 }

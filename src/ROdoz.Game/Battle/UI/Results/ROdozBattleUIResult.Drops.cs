@@ -85,11 +85,11 @@ partial class ROdozBattleUIResult
             _HideItemInfo();
     }
 
-    /// <summary>Over the slot, lifted in the bubble's own frame, since the slot's frame is the scrolled grid's.</summary>
+    /// <summary>Over the slot: its place across, and its height in the row raised.</summary>
     void PlaceBubble(InventoryItemSlot slot)
     {
         objItemInfo.Position = slot.Object.Position;
-        objItemInfo.LocalPosition += Vector3.UnitY * BubbleRise;
+        objItemInfo.LocalPosition = new Vector3(objItemInfo.LocalPosition.X, slot.Object.LocalPosition.Y + BubbleRise, 0f);
         objItemInfo.Active = true;
     }
 

@@ -5,7 +5,9 @@ partial class ROdozBattleUIResult_Quest
     [Template("UI/Battle/BattleResult")]
     static Node Layout(ROdozBattleUIResult_Quest ui) => ui.Layout();
 
-    Node Layout() => Sheet("BattleResult", BattleKit.ResultDepth,
+    Node Layout()
+    {
+        var sheet = Sheet("BattleResult", BattleKit.ResultDepth,
             Kit.Dimmer(alpha: 0.6f),
             Headline("BattleResult_StarAni_", Kit.Title("Label_Outcome").As(out _outcome)),
             RankPanel(Kit.Amount("PlayTime", "kit_clock", 150).As(out lblPlayTime)).At(0, 132),
@@ -13,9 +15,17 @@ partial class ROdozBattleUIResult_Quest
                 [.. heroIcon.Select((_, i) => ROdozBattleUIResultHeroEXPIcon.Card($"Hero_{i}").As(out heroIcon[i]))])
                 .Set<GridLayout>(grid => grid.Pivot = Pivot.Center)
                 .At(0, -92),
-            Buttons(Kit.Secondary("battleresult_world", GoWorldMap, ButtonWidth, handlerSounds: true)).With(buttonPanel = new Panel { Inline = true }),
+            Group("ButtonPanel_Win", Buttons(WorldMap, isWin: true, _winButtons).As(out winBtnList))
+                .With(buttonPanelWin = new Panel { Inline = true }),
+            Group("ButtonPanel_Lose", Buttons(WorldMap, isWin: false, _loseButtons).As(out loseBtnList))
+                .With(buttonePanelLose = new Panel { Inline = true }),
             IntrusionAlert())
-        .Playing(new Clip("BattleResult_Ani", 1f).Fade("", (0f, 0f), (0.25f, 1f)).Stamp("Label_Outcome", 0.1f))
-        .As(out battleWinAni)
-        .As(out resultAni);
+            .Playing(new Clip("BattleResult_Ani", 1f).Fade("", (0f, 0f), (0.25f, 1f)).Stamp("Label_Outcome", 0.1f))
+            .As(out battleWinAni)
+            .As(out resultAni);
+        Use(_winButtons);
+        return sheet;
+    }
+
+    Node WorldMap() => Kit.Secondary("battleresult_world", GoWorldMap, ButtonWidth, handlerSounds: true);
 }

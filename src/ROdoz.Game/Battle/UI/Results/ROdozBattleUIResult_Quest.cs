@@ -9,11 +9,15 @@ public partial class ROdozBattleUIResult_Quest : BattleResultScreen
     const int ArenaDungeonType = 7;
 
     public ROdozBattleUIResultHeroEXPIcon[] heroIcon = new ROdozBattleUIResultHeroEXPIcon[4];
-    public Panel buttonPanel = null!;
+    public SceneObject winBtnList = null!;
+    public SceneObject loseBtnList = null!;
+    public Panel buttonPanelWin = null!;
+    public Panel buttonePanelLose = null!;
     public Label lblPlayTime = null!;
     public SimpleEventDelegate? onEnd;
     public ClipPlayer resultAni = null!;
 
+    readonly WayButtons _winButtons = new(), _loseButtons = new();
     Label _outcome = null!;
     bool _isAnimationEnd;
 
@@ -21,7 +25,9 @@ public partial class ROdozBattleUIResult_Quest : BattleResultScreen
 
     public void Set(bool isWin)
     {
-        (_isAnimationEnd, buttonPanel.Alpha) = (false, 0f);
+        (_isAnimationEnd, buttonPanelWin.Alpha, buttonePanelLose.Alpha) = (false, 0f, 0f);
+        (winBtnList.Active, loseBtnList.Active) = (isWin, !isWin);
+        Use(isWin ? _winButtons : _loseButtons);
         lblPlayTime.Text = BattleViews.Clock((int)(ROdozController.sharedInstance?.playManager.playTime ?? 0f));
         Begin(isWin);
         _outcome.Text = LocalizationManager.GT_Etc(isWin ? "battleresult_victory" : "battleresult_defeat");
@@ -119,6 +125,6 @@ public partial class ROdozBattleUIResult_Quest : BattleResultScreen
     {
         onEnd?.Invoke();
         _isAnimationEnd = true;
-        Tweener.Fade(buttonPanel.Object, 1f, 1f);
+        Tweener.Fade((_win ? buttonPanelWin : buttonePanelLose).Object, 1f, 1f);
     }
 }
