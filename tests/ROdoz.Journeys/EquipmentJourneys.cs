@@ -173,7 +173,7 @@ public sealed class EquipmentJourneys
         var diamonds = Data.UdUserInfo.userDia;
         player.Tap("Obj_Reserve", "Obj_ButtonTemper", "Yes", "Try Again", "Obj_Retry", "Yes");
         player.Until(() => Data.UdUserInfo.userDia == diamonds - GdEquipTemperCost.GetEquipTemperCost(Equips.TemperGrade).costDia2);
-        player.Tap("Keep", "Button_Back", "Button_Back");
+        player.Tap("Keep", "Obj_CloseBtn");
         player.ExpectError("EquipListType : Temper");
 
         Craft(player);

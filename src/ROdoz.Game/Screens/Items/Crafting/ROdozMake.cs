@@ -69,8 +69,7 @@ public sealed partial class ROdozMake : ROdozUI
             return;
 
         Sound.Play("WindowClose");
-        ItemScreens.PutAwaySideMenu();
-        ItemScreens.ReleaseInventoryButton();
+        ItemScreens.CloseSideMenu();
     }
 
     public void Init()

@@ -107,16 +107,19 @@ public static class ItemScreens
         TownButtons?.CheckNewEquipItem();
     }
 
-    /// <summary>A screen that the side menu opened takes the menu with it when it closes.</summary>
+    /// <summary>A screen that the side menu opened takes the menu with it when it closes, and the town's menu button lets go.</summary>
     public static void CloseSideMenu()
     {
-        if (Shell.Loaded<ROdozUIInvenMenu>(Kind.Inventory_InvenSide) is { isShowing: true } menu)
+        if (Shell.Loaded<ROdozUIInvenMenu>(Kind.Inventory_InvenSide) is { Object.Active: true } menu)
         {
             menu.ActiveBlackLayer(true);
+
+            // Deactivated through the manager, so that the menu also leaves the stack that the back key goes to.
             menu.Hide();
         }
 
-        TownButtons?.CheckNewEquipItem();
+        if (TownButtons is { _uiButton.onInvenSide: { } side })
+            side.Active = false;
     }
 
     public static void ShowGuide(int page) => Shell.Manager.WebViewShow($"{Global.UrlNotice}/{page}");
