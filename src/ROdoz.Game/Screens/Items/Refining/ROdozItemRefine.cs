@@ -18,6 +18,8 @@ public sealed class ROdozItemRefine : ROdozUI
 
     public static ROdozItemRefine Current => Shell.Loaded<ROdozItemRefine>(Kind.Obj_ItemRefinement)!;
 
+    static ROdozCommonTopUI? TopBar => Shell.Loaded<ROdozCommonTopUI>(Kind.Common_CommonTop);
+
     public static GdEquipTemperCost CostOf(long equipSeq) =>
         GdEquipTemperCost.GetEquipTemperCost(DataManager.instance.GetUdEquip(equipSeq).grade);
 
@@ -97,7 +99,9 @@ public sealed class ROdozItemRefine : ROdozUI
             if (Refused(response, ShortOfGold, "error_code_1006") || !response.Succeeded(out NetworkManager.TemperEquipResult reply))
                 return;
 
-            ItemScreens.SettleGold(reply.userGold);
+            Sound.Play("Snd_SE_Get_Gold");
+            DataManager.instance.UdUserInfo.userGold = reply.userGold;
+            TopBar?.RefreshGold(true);
             ShowOutcome(equipSeq, reply.udEquip, temperType, reply.MissionClearList);
         });
 
@@ -109,7 +113,8 @@ public sealed class ROdozItemRefine : ROdozUI
                 return;
 
             Sound.Play("Snd_SE_Get_Gold");
-            ItemScreens.SettleDiamonds(reply.userDiaBonus, reply.userDiaPay);
+            (DataManager.instance.UdUserInfo.userDiaBonus, DataManager.instance.UdUserInfo.userDiaPay) = (reply.userDiaBonus, reply.userDiaPay);
+            TopBar?.RefreshZarnPoint(true);
             ShowOutcome(equipSeq, reply.udEquip, temperType, reply.MissionClearList);
         });
 

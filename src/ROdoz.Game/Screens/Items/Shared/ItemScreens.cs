@@ -25,20 +25,6 @@ public static class ItemScreens
     /// <summary>The line that names a row's id in test builds.</summary>
     public static string IdText(int id) => ROdozConfiguration.isTestBuild ? $"id : {id}" : "";
 
-    /// <summary>Takes the gold that a reply leaves, with the sound of coins and a counting top bar.</summary>
-    public static void SettleGold(long userGold)
-    {
-        Sound.Play("Snd_SE_Get_Gold");
-        DataManager.instance.UdUserInfo.userGold = userGold;
-        ROdozCommonTopUI.RefreshShown();
-    }
-
-    public static void SettleDiamonds(long bonus, long paid)
-    {
-        (DataManager.instance.UdUserInfo.userDiaBonus, DataManager.instance.UdUserInfo.userDiaPay) = (bonus, paid);
-        ROdozCommonTopUI.RefreshShown();
-    }
-
     /// <summary>Whether a reply carries a given refusal; if so, a message box words it.</summary>
     public static bool Refused(NetworkManager.APIResponse response, string code, string textKey)
     {
