@@ -34,6 +34,8 @@ public sealed class ROdozItemRefine_TabMgr : ROdozUI
                 ItemScreens.Notice("Label_Hint", "equip_choose").At(0, -100),
                 Kit.Rays("Sprite_Rays", 230, Theme.Amber.WithAlpha(0.35f)).At(0, 190),
                 Kit.Icon("Sprite_Preview", "", 160).At(0, 190).As(out ui._preview),
+                // The detail panel and the hero list stand in the layout, the panel under the picked piece's preview, where a
+                // place at a fixed offset from the body's centre would cover that preview.
                 ROdozEquipPanel.Layout("Obj_EquipPanel").Dock(Pivot.Bottom, 0, 20).Hidden().As(out ui._panelEquip)),
             Area("Obj_List", ItemScreens.ListWidth, ItemScreens.ListHeight).Dock(Pivot.BottomRight).As(out ui._unitListParent)
                 .Holding(ROdozPanelUnitList.Layout("Obj_UnitList", ItemScreens.ListWidth, ItemScreens.ListHeight).As(out ui._panelUnitList)),
