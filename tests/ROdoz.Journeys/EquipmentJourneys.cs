@@ -157,6 +157,12 @@ public sealed class EquipmentJourneys
         player.Tap("Button_Inventory", "Button_Refine", "Obj_TabMgr/Toggle_02");
         Shoot(player, "refine");
         var piece = Scenes.FindAll<ROdozEquipPanel>().Single(panel => panel.IsRunning).UdEquipValue;
+        player.Backstage.RefuseOnce("Equip/TemperEquip", "1006");
+        player.Tap("Obj_Button_RefinementBot", "Obj_ButtonTemper", "Yes");
+        player.UntilSees(Shell.Say("error_code_1006"));
+        player.Tap("OK");
+        Assert.Equal(piece, Data.GetUdEquip(piece.equipSeq));
+
         player.Tap("Obj_Button_RefinementBot");
         Shoot(player, "refine-confirm");
         player.Tap("Obj_ButtonTemper", "Yes");
@@ -168,14 +174,23 @@ public sealed class EquipmentJourneys
         var listed = Icons("Obj_EquipList");
         Assert.Equal(Data.UdEquipInfo.Count, listed.Count);
         Assert.DoesNotContain(listed, icon => icon.isUseEquip);
-        Pointer.Click(listed.First(icon => icon.grade == Equips.TemperGrade).Object);
+        var toTemper = listed.First(icon => icon.grade == Equips.TemperGrade);
+        Pointer.Click(toTemper.Object);
         player.Wait(0.5f);
         player.Tap("Obj_Button_TemperBot");
         Shoot(player, "temper-choice");
         var diamonds = Data.UdUserInfo.userDia;
-        player.Tap("Obj_Reserve", "Obj_ButtonTemper", "Yes", "Try Again", "Obj_Retry", "Yes");
+        player.Tap("Obj_Reserve", "Obj_ButtonTemper", "Yes");
+        player.Until(() => Scenes.Find<ROdozItemRefine_Result>()!.isShowing);
+        var tempered = Data.GetUdEquip(toTemper.userItemId);
+        player.Backstage.RefuseOnce("Equip/RetryTemperEquip", "1016");
+        player.Tap("Try Again", "Obj_Retry", "Yes");
+        player.UntilSees(Shell.Say("1015"));
+        player.Tap("OK");
+        Assert.Equal((true, tempered), (Scenes.Find<ROdozItemRefine_Result>()!.isShowing, Data.GetUdEquip(tempered.equipSeq)));
+        player.Tap("Try Again", "Obj_Retry", "Yes");
         player.Until(() => Data.UdUserInfo.userDia == diamonds - GdEquipTemperCost.GetEquipTemperCost(Equips.TemperGrade).costDia2);
-        player.Tap("Keep", "Button_Back", "Button_Back");
+        player.Tap("Keep", "Obj_CloseBtn");
         player.ExpectError("EquipListType : Temper");
 
         Craft(player);

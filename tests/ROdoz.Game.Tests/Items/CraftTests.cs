@@ -116,12 +116,19 @@ public sealed class CraftTests : IDisposable
         var details = screen.Object.Find("Obj_LeftSide/Obj_EquipInfo")!;
         string Amount(int id) => details.Descendants().Single(part => part.Active && part.Name == $"{id}").Require<Label>("Label_Amount").Text;
         Assert.Equal(("0/1", "2/2"), (Amount(Ring), Amount(Timber)));
-        Assert.Equal(Theme.Muted, details.Find("Obj_ButtonCraft")!.Require<Label>("Label_Craft").Color);
+        (Color, bool)[] Button()
+        {
+            var craft = details.Find("Obj_ButtonCraft")!;
+            Label[] labels = [craft.Require<Label>("Label_Craft"), craft.Descendants().Single(part => part.Name == "Label_ItemPrice").Require<Label>()];
+            return [.. labels.Select(label => (label.Color, label.Gradient != null))];
+        }
+
+        Assert.Equal([(Theme.Muted, false), (Theme.Muted, false)], Button());
         Assert.False(details.Descendants().Single(part => part.Name == "Obj_ItemCustomSkill").Active);
 
         DataManager.instance.UdEquipInfo[2] = new UdEquip { equipSeq = 2, equipId = Ring };
         screen.OnClickDesign(null, Sword, false);
         Assert.Equal("1/1", Amount(Ring));
-        Assert.Equal(Color.White, details.Find("Obj_ButtonCraft")!.Require<Label>("Label_Craft").Color);
+        Assert.Equal([(Color.White, true), (Color.White, true)], Button());
     }
 }

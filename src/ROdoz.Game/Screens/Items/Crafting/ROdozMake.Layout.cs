@@ -13,16 +13,17 @@ partial class ROdozMake
     [Template("UI/Inventory/Obj_CraftItem")]
     static Node Layout(ROdozMake ui)
     {
-        var tabs = ItemScreens.SilentTabs(510, MainTabGroup, ui._mainTabs, index => ui.OnClickChangeValue(ui._mainTabs[index].Object),
-            "Obj_Tab", "production_main", "production_sub", "production_accessories");
+        // The main tabs, the back and the craft button are bound by every opening.
+        var tabs = ItemScreens.SilentTabs(510, MainTabGroup, ui._mainTabs, _ => { }, "Obj_Tab",
+            "production_main", "production_sub", "production_accessories");
         foreach (var tab in ui._mainTabs)
             tabs.Part(tab.Object.Name).Holding(Kit.Badge("Sprite_ImgNew"));
         var subTab = Kit.Tab("SubTab", "", SubTabGroup, width: SubTabsWidth - 28f, height: 72, handlerSounds: true).Holding(Kit.Badge("Sprite_ImgNew"));
         subTab.Part("Label").Named("Label_Text");
 
-        return Sheet("Obj_CraftItem", ItemScreens.Depth, Kit.Screen("production_craft", ui.Hide,
+        return Sheet("Obj_CraftItem", ItemScreens.Depth, Kit.Screen("production_craft", "Obj_Button_Back",
             Kit.Panel("Obj_LeftSide", ROdozPanelCenter.PanelWidth + 8f, Kit.BodyHeight).Dock(Pivot.Left).As(out ui._leftSide)
-                .Holding(ROdozMake_EquipInfo.CraftLayout(ui.OnClickMake).As(out ui._equipInfo)),
+                .Holding(ROdozMake_EquipInfo.CraftLayout().As(out ui._equipInfo)),
             Group("Obj_RightSide",
                 List("Obj_SubTabs", SubTabsWidth, (SubTabsWidth, 84), subTab, out ui._goTabResource, out ui._goTabParent, out ui._gridTab,
                     out _).Dock(Pivot.BottomLeft),

@@ -6,6 +6,11 @@ public sealed partial class ROdozMake : ROdozUI
     /// <summary>The most designs that the list shows without scrolling.</summary>
     const int ScrollingCount = 6;
 
+    const string MainTabPath = "Obj_RightSide/Obj_Tab/";
+
+    /// <summary>The main tab objects, in the order of <see cref="MainTabs"/>.</summary>
+    static readonly string[] MainTabNames = ["Obj_Tab_01", "Obj_Tab_02", "Obj_Tab_03"];
+
     static readonly Dictionary<int, string> TypeKeys = new()
     {
         [101] = "equiptype_sword",
@@ -69,15 +74,24 @@ public sealed partial class ROdozMake : ROdozUI
             return;
 
         Sound.Play("WindowClose");
-        ItemScreens.PutAwaySideMenu();
-        ItemScreens.ReleaseInventoryButton();
+        ItemScreens.CloseSideMenu();
     }
 
     public void Init()
     {
         _goTabResource.Active = false;
         _goDesignResource.Active = false;
+        Object.Child("Obj_Button_Back").OnClick(Hide);
         _sortButton.onClick = OnClickSorting;
+        foreach (var tab in MainTabNames)
+        {
+            var go = Object.Child($"{MainTabPath}{tab}");
+            go.Require<Button>().Clicked = () => OnClickChangeValue(go);
+        }
+
+        // The craft button stands in the details panel that fills the left side.
+        var craft = _leftSide.Child("Obj_EquipInfo/Obj_ButtonCraft");
+        craft.Require<Button>().Clicked = () => OnClickMake(craft);
         Delete(_listDesign, _listDesignTemp);
         Delete(_listSubTab, _listSubTabTemp);
         _mainTabs.Choose(Array.IndexOf(MainTabs, _nowTab));
@@ -292,13 +306,9 @@ public sealed partial class ROdozMake : ROdozUI
         _ => null,
     };
 
-    SceneObject? MainTabObject(Tab tab) => Object.Find(tab switch
-    {
-        Tab.Main => "Obj_RightSide/Obj_Tab/Obj_Tab_01",
-        Tab.Sub => "Obj_RightSide/Obj_Tab/Obj_Tab_02",
-        Tab.Accessories => "Obj_RightSide/Obj_Tab/Obj_Tab_03",
-        _ => "",
-    });
+    SceneObject? MainTabObject(Tab tab) => Array.IndexOf(MainTabs, tab) is var index and >= 0
+        ? Object.Find($"{MainTabPath}{MainTabNames[index]}")
+        : null;
 
     /// <summary>Marks the tabs that lead to designs not seen yet, and remembers for each design where its tabs are.</summary>
     void ShowNewMarks()

@@ -6,12 +6,12 @@ partial class ROdozMake_EquipInfo
     const int ShopDepth = 1700;
 
     /// <summary>The left side of the crafting screen.</summary>
-    public static Node CraftLayout(Action<SceneObject> onCraft)
+    public static Node CraftLayout()
     {
         var ui = new ROdozMake_EquipInfo();
         var craft =
             ItemScreens.PricedButton("production_craft", "Ui_Icon_Gold", null, out ui._labelPrice, 300, "Label_Craft").Named("Obj_ButtonCraft")
-                .OnClick(onCraft).As(out ui._goMakeBtn);
+                .As(out ui._goMakeBtn);
         return Column(12, ui.Recipe(), craft).Named("Obj_EquipInfo").With(ui);
     }
 

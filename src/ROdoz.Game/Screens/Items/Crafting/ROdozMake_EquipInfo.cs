@@ -10,6 +10,11 @@ public sealed partial class ROdozMake_EquipInfo : ROdozUI
 
     static readonly int[] RateAttributes = [101, 102, 103, 112, 122, 302];
 
+    const string MakeButtonSprite = "kit_button_primary", GoldIcon = "Ui_Icon_Gold";
+
+    /// <summary>The shading of the craft button's caption and price while the recipe can be made.</summary>
+    static readonly (Color Top, Color Bottom) MakeGradient = (Color.White, Color.Hex(0xFFE08A));
+
     public bool _isShop;
 
     /// <summary>What the shop's buy button does; null when the design is only shown.</summary>
@@ -180,19 +185,21 @@ public sealed partial class ROdozMake_EquipInfo : ROdozUI
     /// <summary>Special attributes are only promised on a design, so there is nothing of theirs to show.</summary>
     public void SetSpecStatus() { }
 
-    // Only the caption and the price go grey: the button itself keeps its look and stays clickable, so that the crafting screen
-    // can say what is missing.
+    /// <summary>The craft button's look; it stays clickable, since the crafting screen says what is missing when it is pressed.</summary>
     public void SetMakeBtn(GdEquipProduction recipe)
     {
         if (DataManager.instance.UdUserInfo.userGold < recipe.costGold || !DataManager.instance.UdScrollInfo.ContainsKey(_productionId))
             _isMake = false;
 
+        // The kit's normal face of a main button stands for the "btnInner" sprite, and its gold coin for "Icon_gold_up", which
+        // greys for the disabled coin.
+        _goMakeBtn.SpriteName = MakeButtonSprite;
+        var tint = _isMake ? Color.White : Theme.Muted;
+        var price = _goMakeBtn.Object.Descendants().Single(part => part.Name == "Sprite_ItemPrice");
+        (price.Require<Sprite>().SpriteName, price.Require<Sprite>().Color) = (GoldIcon, tint);
+        foreach (var label in new[] { _goMakeBtn.Object.Descendants().Single(part => part.Name == "Label_Craft").Require<Label>(), _labelPrice })
+            (label.Gradient, label.Color) = (_isMake ? MakeGradient : null, tint);
         _labelPrice.Text = $"{recipe.costGold:N0}";
-        foreach (var part in _goMakeBtn.Object.GetAllInChildren<Widget>(includeInactive: true))
-        {
-            if (part != _goMakeBtn)
-                part.Color = _isMake ? Color.White : Theme.Muted;
-        }
     }
 
     bool Caption(string key, bool showsSpeed)

@@ -25,20 +25,6 @@ public static class ItemScreens
     /// <summary>The line that names a row's id in test builds.</summary>
     public static string IdText(int id) => ROdozConfiguration.isTestBuild ? $"id : {id}" : "";
 
-    /// <summary>Takes the gold that a reply leaves, with the sound of coins and a counting top bar.</summary>
-    public static void SettleGold(long userGold)
-    {
-        Sound.Play("Snd_SE_Get_Gold");
-        DataManager.instance.UdUserInfo.userGold = userGold;
-        ROdozCommonTopUI.RefreshShown();
-    }
-
-    public static void SettleDiamonds(long bonus, long paid)
-    {
-        (DataManager.instance.UdUserInfo.userDiaBonus, DataManager.instance.UdUserInfo.userDiaPay) = (bonus, paid);
-        ROdozCommonTopUI.RefreshShown();
-    }
-
     /// <summary>Whether a reply carries a given refusal; if so, a message box words it.</summary>
     public static bool Refused(NetworkManager.APIResponse response, string code, string textKey)
     {
@@ -107,16 +93,19 @@ public static class ItemScreens
         TownButtons?.CheckNewEquipItem();
     }
 
-    /// <summary>A screen that the side menu opened takes the menu with it when it closes.</summary>
+    /// <summary>A screen that the side menu opened takes the menu with it when it closes, and the town's menu button lets go.</summary>
     public static void CloseSideMenu()
     {
-        if (Shell.Loaded<ROdozUIInvenMenu>(Kind.Inventory_InvenSide) is { isShowing: true } menu)
+        if (Shell.Loaded<ROdozUIInvenMenu>(Kind.Inventory_InvenSide) is { Object.Active: true } menu)
         {
             menu.ActiveBlackLayer(true);
+
+            // Deactivated through the manager, so that the menu also leaves the stack that the back key goes to.
             menu.Hide();
         }
 
-        TownButtons?.CheckNewEquipItem();
+        if (TownButtons is { _uiButton.onInvenSide: { } side })
+            side.Active = false;
     }
 
     public static void ShowGuide(int page) => Shell.Manager.WebViewShow($"{Global.UrlNotice}/{page}");

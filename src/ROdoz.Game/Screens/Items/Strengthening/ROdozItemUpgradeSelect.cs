@@ -35,19 +35,8 @@ public sealed class ROdozItemUpgradeSelect : ROdozUI
     public override void Hide()
     {
         base.Hide();
-        if (Shell.Manager.isDestroying)
-            return;
-
-        if (Shell.Loaded<ROdozUIInvenMenu>(Kind.Inventory_InvenSide) is { Object.Active: true } menu)
-        {
-            menu.ActiveBlackLayer(true);
-
-            // Deactivated through the manager, so that the menu also leaves the stack that the back key goes to.
-            menu.Hide();
-        }
-
-        if (ItemScreens.TownButtons is { } town && town._uiButton.onInvenSide != null)
-            town._uiButton.onInvenSide.Active = false;
+        if (!Shell.Manager.isDestroying)
+            ItemScreens.CloseSideMenu();
     }
 
     public void OnClickUnitSeq(long unitSeq) => _unitEquipInfo!.Set(unitSeq, ROdozEquipPanel.BTN_TYPE.EquipUpgrade);
