@@ -38,7 +38,9 @@ public static class ProtobufUtils
     /// <summary>A request of the signed-in player with the next sequence number, and with an empty body where the method has one.</summary>
     public static SendMessage NewSendMessage(Method method)
     {
-        var (chat, signIn) = (ROdozChatManager.Instance, ROdozLoginManager.Instance);
+        var chat = ROdozChatManager.Instance;
+        // The sign-in keeper may be gone while a retried connection logs in again; such a login carries no ticket.
+        var signIn = (ROdozLoginManager?)ROdozLoginManager.Instance;
         var message = new SendMessage { method = method };
         message.sNo = chat.User?.UserId;
         message.seq = chat.Seq;
@@ -46,7 +48,7 @@ public static class ProtobufUtils
             message.chatChannelId = chat.ChatChannelId;
         switch (method)
         {
-            case Method.LOGIN: message.login = new() { authTicket = signIn.User?.IdToken, deviceUuid = signIn.DeviceUuid }; break;
+            case Method.LOGIN: message.login = new() { authTicket = signIn?.User?.IdToken, deviceUuid = signIn?.DeviceUuid }; break;
             case Method.CHAT_ALL: message.chatAll = new(); break;
             case Method.CHAT_CHANNEL: message.chatChannel = new(); break;
             case Method.CHANGE_CHAT_CHANNEL: message.changeChatChannel = new(); break;
