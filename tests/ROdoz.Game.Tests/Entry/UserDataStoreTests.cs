@@ -1,5 +1,3 @@
-using ROdoz.Engine.Assets;
-using ROdoz.Engine.Storage;
 using ROdoz.Game.App;
 using ROdoz.Game.Data;
 using ROdoz.Game.Entry;
@@ -7,19 +5,11 @@ using ROdoz.Game.Entry;
 namespace ROdoz.Game.Tests;
 
 /// <summary>What the title road keeps of the server's parties and formations.</summary>
-public sealed class UserDataStoreTests : IDisposable
+public sealed class UserDataStoreTests : BuiltInScreenTest
 {
-    readonly DirectoryInfo _data = Directory.CreateTempSubdirectory();
-
-    public UserDataStoreTests()
-    {
-        DataFolder.Root = _data.FullName;
-        BuiltIn.Mount(Path.Combine(BuiltContent.Folder, "builtin"));
-    }
-
     static DataManager Data => DataManager.instance;
 
-    public void Dispose()
+    public override void Dispose()
     {
         foreach (var number in (int[])[0, 1, 2, 3, 4, 5, 11])
         {
@@ -30,7 +20,7 @@ public sealed class UserDataStoreTests : IDisposable
         ROdozUserSettings.GetUdPartiesList().Clear();
         Data.UdUnitInfo.Clear();
         Data.UdFormationInfo.Clear();
-        _data.Delete(true);
+        base.Dispose();
     }
 
     [Fact]
