@@ -15,7 +15,7 @@ public abstract class BuiltInScreenTest : IDisposable
         BuiltIn.Mount(Path.Combine(BuiltContent.Folder, "builtin"));
     }
 
-    public void Dispose()
+    public virtual void Dispose()
     {
         Scenes.CloseAll();
         _data.Delete(true);

@@ -26,8 +26,11 @@ public sealed partial class DataManager
     public readonly Dictionary<int, UdStage> UdStageInfo = [];
     public readonly Dictionary<int, UdQuest> UdQuestInfo = [];
     public readonly Dictionary<int, List<UdQuestSub>> UdQuestSubInfo = [];
-    public UdMissionGeneral[] UdMissionGeneralInfo = [];
-    public UdMissionPeriod[] UdMissionPeriodInfo = [];
+
+    /// <summary>Null until a list reply has come since sign-in.</summary>
+    public UdMissionGeneral[]? UdMissionGeneralInfo;
+
+    public UdMissionPeriod[]? UdMissionPeriodInfo;
 
     // The town.
     public readonly Dictionary<long, UdTownStructure> udTownStructureInfo = [];

@@ -137,7 +137,7 @@ partial class ROdozLoginUI
 
     IEnumerator<Wait> _PrologueStart()
     {
-        if (ROdozUserSettings.prologue != 0 || !Scenes.Names.Contains(PrologueScene))
+        if (ROdozUserSettings.prologue != 0)
             yield break;
 
         if (videoObj.Active)

@@ -170,16 +170,17 @@ partial class ROdozLoginUI
     void ListFormation()
     {
         Data.UdFormationInfo.Clear();
-        NetworkManager.ListFormation(sNo, Store<ListFormationResult>(
-            reply => Data.UdFormationInfo.Store(
-                reply.UdFormation?.DistinctBy(formation => formation.formationId), formation => formation.formationId),
-            _ListMissionGeneral, backToButtons: false));
+        NetworkManager.ListFormation(
+            sNo, Store<ListFormationResult>(reply => StoreFormations(reply.UdFormation), _ListMissionGeneral, backToButtons: false));
     }
+
+    /// <summary>Of two rows of one formation, the first is the one kept.</summary>
+    internal static void StoreFormations(UdFormation[]? formations) => Data.UdFormationInfo.Store(
+        formations?.DistinctBy(formation => formation.formationId), formation => formation.formationId);
 
     void _ListMissionGeneral()
     {
-        // An empty list stands for none until the reply comes.
-        Data.UdMissionGeneralInfo = [];
+        Data.UdMissionGeneralInfo = null;
         Global.newGenerlaMission.Clear();
         ListMissionGeneral(sNo, Store<ListMissionGeneralResult>(reply =>
         {
@@ -191,7 +192,7 @@ partial class ROdozLoginUI
 
     void _ListMissionPeriod()
     {
-        Data.UdMissionPeriodInfo = [];
+        Data.UdMissionPeriodInfo = null;
         Global.newPeriodMission.Clear();
         ListMissionPeriod(sNo, Store<ListMissionPeriodResult>(reply =>
         {
@@ -208,18 +209,8 @@ partial class ROdozLoginUI
 
     void UserPartyList()
     {
-        ListParty(sNo, ROdozUserSettings.PARTY_NUMBER_QUEST, Store<UserPartyListResult>(reply =>
-        {
-            Parties.Store(reply.parties);
-            foreach (var absent in Enumerable.Range(1, Global.MAX_PARTY_NUMBER)
-                .Where(number => reply.parties.All(party => party.type != number)))
-            {
-                ROdozUserSettings.SetPartyMembers(absent, null);
-                ROdozUserSettings.SetPartyFormation(absent, 0);
-            }
-
-            ROdozUserSettings.Save();
-        }, ContentOpenData, backToButtons: false));
+        ListParty(sNo, ROdozUserSettings.PARTY_NUMBER_QUEST,
+            Store<UserPartyListResult>(reply => StoreQuestParties(reply.parties), ContentOpenData, backToButtons: false));
 
         // The arena's parties do not hold up the chain, and a failure only tells the player.
         ListParty(sNo, ROdozUserSettings.PARTY_NUMBER_ARENA, (_, response) =>
@@ -230,6 +221,19 @@ partial class ROdozLoginUI
             else
                 APIError(reply.Code);
         });
+    }
+
+    /// <summary>Copies the server's parties into the settings, and empties each quest party that the server holds none for.</summary>
+    internal static void StoreQuestParties(UdParties[] parties)
+    {
+        Parties.Store(parties);
+        foreach (var absent in Enumerable.Range(1, Global.MAX_PARTY_NUMBER).Where(number => parties.All(party => party.type != number)))
+        {
+            ROdozUserSettings.SetPartyMembers(absent, null);
+            ROdozUserSettings.SetPartyFormation(absent, 0);
+        }
+
+        ROdozUserSettings.Save();
     }
 
     void ContentOpenData() => ContentEventDungeon(sNo, Store<ContentEventDungeonResult>(reply =>

@@ -63,8 +63,6 @@ public sealed partial class ROdozLoginUI : ROdozUI
         // The road starts over from here, so the next versions list is a new answer and not a repeat of the last road's.
         _infoServer = null;
         SetGroupShown(LanguagePopup, shown: true, animate);
-        // The language button that a sign-in put away comes back with the buttons.
-        buttonLanguagePopup.Active = true;
         if (PlatformServices.IsDevelopmentMode)
         {
             SetGroupShown(objEditorLogin, shown: true, animate);
