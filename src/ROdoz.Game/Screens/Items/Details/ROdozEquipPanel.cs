@@ -250,7 +250,7 @@ public sealed partial class ROdozEquipPanel : ROdozUI
         foreach (var (chip, specialId) in _equipSkill.Zip([_udEquip.special01Id, _udEquip.special02Id]))
         {
             chip.Object.Active = specialId > 0;
-            if (!chip.Object.Active || Global.skillTriggerData is null)
+            if (!chip.Object.Active || !Equips.SkillsLoaded)
                 continue;
 
             if (Equips.SpecialSkill(specialId) is not { } skill)
@@ -262,11 +262,14 @@ public sealed partial class ROdozEquipPanel : ROdozUI
             chip.Name(skill);
             chip.Object.OnPress((target, isDown) =>
             {
-                Global.DebugLog($"special skill {skill.GetName()} {(isDown ? "pressed" : "released")}");
-                if (isDown)
-                    Shell.Manager.ShowPressPopup(target, skill.GetName(), skill.GetSkillExplanation(1, false), "");
-                else
+                if (!isDown)
+                {
                     Shell.Manager.HidePressPopup();
+                    return;
+                }
+
+                Global.DebugLog($"special skill {skill.GetName()} pressed");
+                Shell.Manager.ShowPressPopup(target, skill.GetName(), skill.GetSkillExplanation(1, false), "");
             });
         }
     }

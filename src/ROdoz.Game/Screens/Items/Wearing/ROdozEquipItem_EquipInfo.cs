@@ -78,7 +78,7 @@ public sealed class ROdozEquipItem_EquipInfo : ROdozUI
         foreach (var (chip, specialId) in _equipSkill.Zip([udEquip.special01Id, udEquip.special02Id]))
         {
             chip.Object.Active = specialId > 0;
-            if (!chip.Object.Active || Global.skillTriggerData is null)
+            if (!chip.Object.Active || !Equips.SkillsLoaded)
                 continue;
 
             if (Equips.SpecialSkill(specialId) is { } skill)
