@@ -23,6 +23,10 @@ public abstract class Arrangement : Component
     /// <summary>Children glide to their places.</summary>
     public bool Glides { get; set; }
 
+    /// <summary>Runs after every laying out, the one at once and the one asked for later alike.</summary>
+    [field: NotCopied]
+    public Action? Arranged { get; set; }
+
     /// <summary>The children that take a place, in their order.</summary>
     public List<SceneObject> Cells
     {
@@ -42,6 +46,7 @@ public abstract class Arrangement : Component
             Move(cells[i], places[i].WithZ(cells[i].LocalPosition.Z));
 
         Object.GetInParent<ScrollView>()?.ContentChanged();
+        Arranged?.Invoke();
     }
 
     /// <summary>Lays out at the end of the frame, or of the first frame in which it runs again.</summary>

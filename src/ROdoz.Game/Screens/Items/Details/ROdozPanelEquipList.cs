@@ -20,12 +20,16 @@ public sealed class ROdozPanelEquipList : ROdozUI
         EquipUpgrade,
     }
 
-    public ListType EquipListType { get; set; }
+    ListType _equipListType;
+    string _textNoEquip = "";
+    bool _isSortBtnActive = true;
+
+    public ListType EquipListType { get => _equipListType; set => _equipListType = value; }
 
     /// <summary>What an empty list says.</summary>
-    public string TextNoEquip { get; set; } = "";
+    public string TextNoEquip { get => _textNoEquip; set => _textNoEquip = value; }
 
-    public bool IsSortBtnActive { get; set; } = true;
+    public bool IsSortBtnActive { get => _isSortBtnActive; set => _isSortBtnActive = value; }
 
     public override void InitData()
     {
@@ -110,12 +114,15 @@ public sealed class ROdozPanelEquipList : ROdozUI
         _selectedSlot = null;
     }
 
+    /// <summary>Lays the icons out now and again at the end of the frame, selecting the first after each.</summary>
     void Reposition()
     {
         _gridHeroSlot.SortsByName = false;
-        _gridHeroSlot.Reposition();
-        if (_gridHeroSlot.First is { } first)
-            OnClickEquipSlot(first.Object, false);
+        _gridHeroSlot.Reposition(() =>
+        {
+            if (_gridHeroSlot.First is { } first)
+                OnClickEquipSlot(first.Object, false);
+        });
     }
 
     [Template("UI/Common/Obj_EquipList")]

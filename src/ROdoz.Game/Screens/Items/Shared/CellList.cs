@@ -62,6 +62,21 @@ public sealed class CellList<T> : Component where T : Component
         Reposition();
     }
 
+    /// <summary>
+    /// Lays the cells out now and again at the end of the frame; after each, and after any later laying out, the list scrolls
+    /// back to its start and <paramref name="onRepositioned"/> runs.
+    /// </summary>
+    public void Reposition(Action onRepositioned)
+    {
+        _grid.Arranged = () =>
+        {
+            _view.ResetPosition();
+            onRepositioned();
+        };
+        _grid.Arrange();
+        _grid.ArrangeLater();
+    }
+
     /// <summary>Orders the visible cells and scrolls back to the first.</summary>
     public void Reposition()
     {
