@@ -59,12 +59,8 @@ public sealed class ROdozEquipItem_EquipInfo : ROdozUI
         _labelAtkValue.Text = udEquip.equipForce > 0
             ? $"{udEquip.itemValue:0}[00ff00]+{Equips.Bonus(udEquip, udEquip.equipForce)}"
             : $"{udEquip.itemValue:0}";
-        _parentAtkSpeed.Active = gdEquip.attackSpeed != 0f;
-        if (_parentAtkSpeed.Active)
-            _labelAtkSpeed.Text = $"{gdEquip.attackSpeed}";
-
-        (_labelName.Text, _labelName.Color) = (EquipDetails.DisplayName(udEquip, gdEquip), Equips.GradeColor(udEquip.grade));
-        EquipClasses.Show(EquipDetails.Named(Object, "Obj_Atrri"), gdEquip.equipType, again: true);
+        EquipDetails.ShowAttackSpeed(_parentAtkSpeed, _labelAtkSpeed, gdEquip);
+        ROdozEquipPanel.ShowEquipView(Object, _labelName, udEquip, gdEquip);
         if (_iconSlot == null)
         {
             var icon = Object.AddChild(Templates.Get(InventoryItemSlot.TemplatePath));
