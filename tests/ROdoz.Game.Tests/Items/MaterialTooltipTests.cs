@@ -17,10 +17,6 @@ public sealed class MaterialTooltipTests : BuiltInScreenTest
     {
         Templates.Register(typeof(LocalizationManager).Assembly);
         Global.mainUIState = MainUIState.None;
-        // The intrusion list is asked for, never answered: the tests hand the tooltip its replies.
-        ROdozConfiguration.Supply("""
-            { "protocol": "http", "domain": "game.test", "port": 8080, "cipherKey": "0123456789abcdefABCDEFGHIJKLMNOP", "signatureKey": "k" }
-            """);
         var data = DataManager.instance;
         data.UdUserInfo = data.UdUserInfo with { userRank = userRank };
         data.GdSpecialDungeonScheduleInfo.Set([new() { id = 1, dungeonType = 1, limitedRank = 10 }]);
@@ -28,7 +24,8 @@ public sealed class MaterialTooltipTests : BuiltInScreenTest
         data.GdItemInfo.Set([new GdItem { id = Item, name = "Rune", description = "One、two" }]);
         data.GdShortCutInfo.Set([new GdShortCut { id = Item, moveId1 = moveId1, moveId2 = moveId2 }]);
         var tooltip = Shell.Manager.Show<ROdozTooltipMaterial>(ROdozUIManager.Kind.ToolTip_Material, true)!;
-        tooltip.Set(Item);
+        // The tests hand the tooltip its replies in place of the server.
+        Assert.True(tooltip.Fill(Item));
         return tooltip;
     }
 

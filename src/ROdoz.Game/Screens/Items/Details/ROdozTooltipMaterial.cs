@@ -53,11 +53,18 @@ public sealed class ROdozTooltipMaterial : ROdozUI
 
     public void Set(int itemId)
     {
+        if (Fill(itemId))
+            NetworkManager.ListIntrusion(ItemScreens.sNo, (_, response) => OnIntrusions(response));
+    }
+
+    /// <summary>Shows the item with every shortcut hidden until the intrusion list arrives; an item without a shortcut row hides the tooltip.</summary>
+    internal bool Fill(int itemId)
+    {
         this.itemId = itemId;
         if (DataManager.instance.GdShortCutInfo.Find(itemId).id == 0)
         {
             Hide();
-            return;
+            return false;
         }
 
         var item = DataManager.instance.GdItemInfo[itemId];
@@ -65,7 +72,7 @@ public sealed class ROdozTooltipMaterial : ROdozUI
         labelItemName.Text = item.name;
         labelItemText.Text = item.description.Split('、') is [var first, var second] ? $"{first}、\r\n{second}" : item.description;
         goButton.ForEach(button => button.Active = false);
-        NetworkManager.ListIntrusion(ItemScreens.sNo, (_, response) => OnIntrusions(response));
+        return true;
     }
 
     public void SetItem(int movePoint) => goButton.ElementAtOrDefault(movePoint - 1)?.Active = true;
