@@ -58,9 +58,11 @@ public sealed class EquipListPanelTests : BuiltInScreenTest
         Hold(1);
         _list.Init();
         Assert.Equal([false, false, true], made.Select(icon => icon.Object.Active));
+        Assert.Equal(made[..2], _list._listTemp);
         Hold(3);
         _list.Init();
         Assert.Equal(made, Icons.Where(icon => icon.Object.Active));
+        Assert.Empty(_list._listTemp);
         Assert.Equal([3L, 2L, 1L], made.Select(icon => icon.userItemId));
     }
 

@@ -3,8 +3,8 @@ namespace ROdoz.Game.Screens;
 /// <summary>The details of one piece with a notice and one action, for other screens to embed. It only reports the action.</summary>
 public sealed partial class ROdozEquipPanel : ROdozUI
 {
-    /// <summary>The kit's face of a main button, which stands for the enabled face that the refine and upgrade buttons take.</summary>
-    public const string InnerButtonSprite = "kit_button_primary";
+    /// <summary>The enabled face that the refine and upgrade buttons take.</summary>
+    public const string InnerButtonSprite = "btnInner";
 
     const int NoticeIndex = 2;
     public const int IconSize = 105;

@@ -12,6 +12,14 @@ public sealed class ROdozPanelEquipList : ROdozUI
     Label _labelNotice = null!;
     InventoryItemSlot? _selectedSlot;
 
+    /// <summary>The icons in use, in the order they were taken.</summary>
+    IReadOnlyList<InventoryItemSlot> _list => _gridHeroSlot.Cells;
+
+    /// <summary>The hidden icons kept for the next fill.</summary>
+    internal IReadOnlyList<InventoryItemSlot> _listTemp => _gridHeroSlot.Spare;
+
+    ScrollView _scrollViewHeroslot => _gridHeroSlot.View;
+
     public enum ListType
     {
         Normal,
@@ -85,7 +93,7 @@ public sealed class ROdozPanelEquipList : ROdozUI
     // The icons carry no hero, so the names stay as they are; the grid keeps its own order in any case.
     public void OnClickSortButton()
     {
-        foreach (var icon in _gridHeroSlot.Cells)
+        foreach (var icon in _list)
         {
             if (icon.Object.Get<ROdozHeroSlot>() is { } card && card.unit.unitSeq != 0)
                 icon.Object.Name = _sortbutton.GetObjName(card.unit, card.unit.gdUnit, true);
@@ -105,7 +113,7 @@ public sealed class ROdozPanelEquipList : ROdozUI
             icon.clickSound = "";
         }
 
-        _labelNotice.Object.Active = _gridHeroSlot.Cells.Count == 0;
+        _labelNotice.Object.Active = _list.Count == 0;
     }
 
     void DeleteUnitSlot()
@@ -114,12 +122,13 @@ public sealed class ROdozPanelEquipList : ROdozUI
         _selectedSlot = null;
     }
 
-    /// <summary>Lays the icons out now and again at the end of the frame, selecting the first after each.</summary>
+    /// <summary>Lays the icons out now and again at the end of the frame; after each the list scrolls back and selects the first.</summary>
     void Reposition()
     {
         _gridHeroSlot.SortsByName = false;
         _gridHeroSlot.Reposition(() =>
         {
+            _scrollViewHeroslot.ResetPosition();
             if (_gridHeroSlot.First is { } first)
                 OnClickEquipSlot(first.Object, false);
         });

@@ -14,6 +14,11 @@ public sealed class CellList<T> : Component where T : Component
     /// <summary>The cells in use, in the order they were taken; a filter may have hidden some.</summary>
     public IReadOnlyList<T> Cells => _inUse;
 
+    /// <summary>The hidden cells that wait for the next fill; the last put away is taken first.</summary>
+    public IReadOnlyList<T> Spare => _spare;
+
+    public ScrollView View => _view;
+
     /// <summary>Whether the grid orders its cells by name; otherwise it keeps the order in which they were made.</summary>
     public bool SortsByName
     {
@@ -62,17 +67,10 @@ public sealed class CellList<T> : Component where T : Component
         Reposition();
     }
 
-    /// <summary>
-    /// Lays the cells out now and again at the end of the frame; after each, and after any later laying out, the list scrolls
-    /// back to its start and <paramref name="onRepositioned"/> runs.
-    /// </summary>
+    /// <summary>Lays the cells out now and again at the end of the frame; <paramref name="onRepositioned"/> runs after each, and after any later laying out.</summary>
     public void Reposition(Action onRepositioned)
     {
-        _grid.Arranged = () =>
-        {
-            _view.ResetPosition();
-            onRepositioned();
-        };
+        _grid.Arranged = onRepositioned;
         _grid.Arrange();
         _grid.ArrangeLater();
     }
