@@ -107,6 +107,7 @@ public sealed class ROdozEquipDetail_Popup : ROdozUI
         InitMain(gdEquip);
         InitEquipIcon();
         InitEquipStatus();
+        // A skill list left open when the owning screen closed would otherwise stand over the next piece's details.
         _equipSkillPopup.Hide();
     }
 
