@@ -106,4 +106,21 @@ public sealed class HeroEquipScreenTests : BuiltInScreenTest
         _screen.Back();
         Assert.Equal((false, true), (compare.Active, _screen.Object.Active));
     }
+
+    [Fact]
+    public void ChangingAPreciousPieceAsksWithItsRemovalCostAndCancellingClosesTheComparePopup()
+    {
+        var data = DataManager.instance;
+        data.UdEquipInfo[Worn] = data.UdEquipInfo[Worn] with { grade = 4 };
+        data.GdEquipGradeInfo.Set([.. Enumerable.Range(1, 7).Select(grade => new GdEquipGrade { id = grade, maxForceLv = 12, unmountDiaCost = grade * 100 })]);
+        _screen.OnClickItemSlot(2);
+        _screen.OnClickEquipItem(data.UdEquipInfo[Worn], data.UdEquipInfo[601]);
+        var compare = _screen.Object.Descendants().Select(part => part.Get<ROdozEquipItem_EquipCompare>()).OfType<ROdozEquipItem_EquipCompare>().Single();
+        compare.OnClickEquipBtn(compare.Object);
+        var question = Scenes.FindAll<ROdozUIPopup>().Last(popup => popup.isShowing);
+        Assert.Equal(Shell.Say("temper_equip_change_popup", 400), question.info.message);
+        question.Cancel();
+        Assert.False(compare.Object.Active);
+        Assert.Equal(Hero, data.UdEquipInfo[Worn].unitSeq);
+    }
 }
