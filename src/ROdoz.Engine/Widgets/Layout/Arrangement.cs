@@ -23,7 +23,8 @@ public abstract class Arrangement : Component
     /// <summary>Children glide to their places.</summary>
     public bool Glides { get; set; }
 
-    /// <summary>Runs after each layout.</summary>
+    /// <summary>Runs after every laying out, the one at once and the one asked for later alike.</summary>
+    [field: NotCopied]
     public Action? Arranged { get; set; }
 
     /// <summary>The children that take a place, in their order.</summary>

@@ -3,8 +3,8 @@ namespace ROdoz.Game.Screens;
 /// <summary>The details of one piece with a notice and one action, for other screens to embed. It only reports the action.</summary>
 public sealed partial class ROdozEquipPanel : ROdozUI
 {
-    /// <summary>The kit's face of a main button, which stands for the enabled face that the refine and upgrade buttons take.</summary>
-    public const string InnerButtonSprite = "kit_button_primary";
+    /// <summary>The enabled face that the refine and upgrade buttons take.</summary>
+    public const string InnerButtonSprite = "btnInner";
 
     const int NoticeIndex = 2;
     public const int IconSize = 105;
@@ -150,73 +150,90 @@ public sealed partial class ROdozEquipPanel : ROdozUI
 
     public void OnUnmountEquip() => ROdozEquipItem.Current?.OnUnmountEquip(EquipSeq, null);
 
-    public void InitEquipView(GdEquip gdEquip)
-    {
-        (_labelName.Text, _labelName.Color) = (EquipDetails.DisplayName(_udEquip, gdEquip), Equips.GradeColor(_udEquip.grade));
-        EquipClasses.Show(EquipDetails.Named(Object, "Obj_Atrri"), gdEquip.equipType, again: true);
-    }
+    public void InitEquipView(GdEquip gdEquip) => ShowEquipView(Object, _labelName, _udEquip, gdEquip);
 
-    public void InitNoticeType()
-    {
-        foreach (var notice in _goNotice)
-            notice.Active = false;
-        if (NoticeKey(NoticeType) is not { } key)
-            return;
+    public void InitNoticeType() => ShowNotice(_goNotice, NoticeType);
 
-        _goNotice[NoticeIndex].Active = true;
-        _goNotice[NoticeIndex].Require<Label>().Text = LocalizationManager.GT_Etc(key);
-    }
-
-    public void InitBtnType()
-    {
-        if (BtnType is BTN_TYPE.RefinementTop or BTN_TYPE.RefinementBot)
-            InitTemperBtn();
-        else if (BtnType == BTN_TYPE.EquipUpgrade)
-            InitEquipUpgradeBtn();
-        for (var i = 0; i < _goBtn.Count; i++)
-            _goBtn[i].Active = i == (int)BtnType;
-    }
+    public void InitBtnType() => BtnType = ShowButton(_goBtn, BtnType, EquipSeq);
 
     /// <summary>Prices the refine button; from the grade where refining ends, there is no button.</summary>
-    public void InitTemperBtn()
+    public void InitTemperBtn() => BtnType = PriceRefineButton(_goBtn, BtnType, EquipSeq);
+
+    public void InitEquipUpgradeBtn() => ShowInnerFace(_goBtn, BtnType);
+
+    public void InitFrameType() => ShowOnly(_goFrame, (int)FrameType);
+
+    public void InitPanelDepth() => SetDepth(Object, PanelDepth);
+
+    public void AddEvent() => Bind(_goBtn, OnClickBtn);
+
+    /// <summary>The name with its strengthening in the grade's colour, and the classes that may wear the piece.</summary>
+    internal static void ShowEquipView(SceneObject panel, Label labelName, UdEquip udEquip, GdEquip gdEquip)
     {
-        var piece = DataManager.instance.GetUdEquip(EquipSeq);
+        (labelName.Text, labelName.Color) = (EquipDetails.DisplayName(udEquip, gdEquip), Equips.GradeColor(udEquip.grade));
+        EquipClasses.Show(EquipDetails.Named(panel, "Obj_Atrri"), gdEquip.equipType, again: true);
+    }
+
+    internal static void ShowNotice(List<SceneObject> notices, NOTICE_TYPE type)
+    {
+        foreach (var notice in notices)
+            notice.Active = false;
+        if (NoticeKey(type) is not { } key)
+            return;
+
+        notices[NoticeIndex].Active = true;
+        notices[NoticeIndex].Require<Label>().Text = LocalizationManager.GT_Etc(key);
+    }
+
+    /// <summary>Sets up the button of a type and shows it alone; the type that is shown, which refining may take to none.</summary>
+    internal static BTN_TYPE ShowButton(List<SceneObject> buttons, BTN_TYPE type, long equipSeq)
+    {
+        if (type is BTN_TYPE.RefinementTop or BTN_TYPE.RefinementBot)
+            type = PriceRefineButton(buttons, type, equipSeq);
+        else if (type == BTN_TYPE.EquipUpgrade)
+            ShowInnerFace(buttons, type);
+        ShowOnly(buttons, (int)type);
+        return type;
+    }
+
+    internal static BTN_TYPE PriceRefineButton(List<SceneObject> buttons, BTN_TYPE type, long equipSeq)
+    {
+        var piece = DataManager.instance.GetUdEquip(equipSeq);
         var cost = GdEquipTemperCost.GetEquipTemperCost(piece.grade);
         if (piece.grade >= Equips.TemperGrade)
-        {
-            BtnType = BTN_TYPE.Normal;
-            return;
-        }
+            return BTN_TYPE.Normal;
 
-        var button = _goBtn[(int)BtnType];
+        var button = buttons[(int)type];
         button.Find("Sprite_ItemPrice/Label_ItemPrice")?.Require<Label>().Text = $"{cost.costGold1:N0}";
         button.Require<Sprite>().SpriteName = InnerButtonSprite;
         // The kit's button is its own collider: an unusable one takes no click and looks so.
         button.Require<Button>().Usable = piece.equipForce <= DataManager.instance.GdEquipGradeInfo[piece.grade].maxForceLv;
+        return type;
     }
 
-    public void InitEquipUpgradeBtn() => _goBtn[(int)BtnType].Require<Sprite>().SpriteName = InnerButtonSprite;
+    internal static void ShowInnerFace(List<SceneObject> buttons, BTN_TYPE type) =>
+        buttons[(int)type].Require<Sprite>().SpriteName = InnerButtonSprite;
 
-    public void InitFrameType()
+    internal static void ShowOnly(List<SceneObject> objects, int index)
     {
-        for (var i = 0; i < _goFrame.Count; i++)
-            _goFrame[i].Active = i == (int)FrameType;
+        for (var i = 0; i < objects.Count; i++)
+            objects[i].Active = i == index;
     }
 
-    /// <summary>The depth orders the panel among what its screen draws, in front of the screen's own widgets.</summary>
-    public void InitPanelDepth()
+    /// <summary>The depth orders the panel among what its screen draws, in front of the screen's own widgets; 0 leaves it.</summary>
+    internal static void SetDepth(SceneObject panel, int depth)
     {
-        if (PanelDepth == 0)
+        if (depth == 0)
             return;
 
-        var panel = Object.GetOrAdd<Panel>();
-        (panel.Inline, panel.Depth) = (true, PanelDepth);
+        var layer = panel.GetOrAdd<Panel>();
+        (layer.Inline, layer.Depth) = (true, depth);
     }
 
-    public void AddEvent()
+    internal static void Bind(List<SceneObject> buttons, Action<SceneObject> onClick)
     {
-        foreach (var button in _goBtn)
-            button.Require<Button>().Clicked = () => OnClickBtn(button);
+        foreach (var button in buttons)
+            button.Require<Button>().Clicked = () => onClick(button);
     }
 
     void InitMain(GdEquip gdEquip)
@@ -250,7 +267,7 @@ public sealed partial class ROdozEquipPanel : ROdozUI
         foreach (var (chip, specialId) in _equipSkill.Zip([_udEquip.special01Id, _udEquip.special02Id]))
         {
             chip.Object.Active = specialId > 0;
-            if (!chip.Object.Active || Global.skillTriggerData is null)
+            if (!chip.Object.Active || !Equips.SkillsLoaded)
                 continue;
 
             if (Equips.SpecialSkill(specialId) is not { } skill)
@@ -262,11 +279,14 @@ public sealed partial class ROdozEquipPanel : ROdozUI
             chip.Name(skill);
             chip.Object.OnPress((target, isDown) =>
             {
-                Global.DebugLog($"special skill {skill.GetName()} {(isDown ? "pressed" : "released")}");
-                if (isDown)
-                    Shell.Manager.ShowPressPopup(target, skill.GetName(), skill.GetSkillExplanation(1, false), "");
-                else
+                if (!isDown)
+                {
                     Shell.Manager.HidePressPopup();
+                    return;
+                }
+
+                Global.DebugLog($"special skill {skill.GetName()} pressed");
+                Shell.Manager.ShowPressPopup(target, skill.GetName(), skill.GetSkillExplanation(1, false), "");
             });
         }
     }

@@ -12,6 +12,14 @@ public sealed class ROdozPanelEquipList : ROdozUI
     Label _labelNotice = null!;
     InventoryItemSlot? _selectedSlot;
 
+    /// <summary>The icons in use, in the order they were taken.</summary>
+    IReadOnlyList<InventoryItemSlot> _list => _gridHeroSlot.Cells;
+
+    /// <summary>The hidden icons kept for the next fill.</summary>
+    internal IReadOnlyList<InventoryItemSlot> _listTemp => _gridHeroSlot.Spare;
+
+    ScrollView _scrollViewHeroslot => _gridHeroSlot.View;
+
     public enum ListType
     {
         Normal,
@@ -20,12 +28,16 @@ public sealed class ROdozPanelEquipList : ROdozUI
         EquipUpgrade,
     }
 
-    public ListType EquipListType { get; set; }
+    ListType _equipListType;
+    string _textNoEquip = "";
+    bool _isSortBtnActive = true;
+
+    public ListType EquipListType { get => _equipListType; set => _equipListType = value; }
 
     /// <summary>What an empty list says.</summary>
-    public string TextNoEquip { get; set; } = "";
+    public string TextNoEquip { get => _textNoEquip; set => _textNoEquip = value; }
 
-    public bool IsSortBtnActive { get; set; } = true;
+    public bool IsSortBtnActive { get => _isSortBtnActive; set => _isSortBtnActive = value; }
 
     public override void InitData()
     {
@@ -81,7 +93,7 @@ public sealed class ROdozPanelEquipList : ROdozUI
     // The icons carry no hero, so the names stay as they are; the grid keeps its own order in any case.
     public void OnClickSortButton()
     {
-        foreach (var icon in _gridHeroSlot.Cells)
+        foreach (var icon in _list)
         {
             if (icon.Object.Get<ROdozHeroSlot>() is { } card && card.unit.unitSeq != 0)
                 icon.Object.Name = _sortbutton.GetObjName(card.unit, card.unit.gdUnit, true);
@@ -101,7 +113,7 @@ public sealed class ROdozPanelEquipList : ROdozUI
             icon.clickSound = "";
         }
 
-        _labelNotice.Object.Active = _gridHeroSlot.Cells.Count == 0;
+        _labelNotice.Object.Active = _list.Count == 0;
     }
 
     void DeleteUnitSlot()
@@ -110,12 +122,16 @@ public sealed class ROdozPanelEquipList : ROdozUI
         _selectedSlot = null;
     }
 
+    /// <summary>Lays the icons out now and again at the end of the frame; after each the list scrolls back and selects the first.</summary>
     void Reposition()
     {
         _gridHeroSlot.SortsByName = false;
-        _gridHeroSlot.Reposition();
-        if (_gridHeroSlot.First is { } first)
-            OnClickEquipSlot(first.Object, false);
+        _gridHeroSlot.Reposition(() =>
+        {
+            _scrollViewHeroslot.ResetPosition();
+            if (_gridHeroSlot.First is { } first)
+                OnClickEquipSlot(first.Object, false);
+        });
     }
 
     [Template("UI/Common/Obj_EquipList")]

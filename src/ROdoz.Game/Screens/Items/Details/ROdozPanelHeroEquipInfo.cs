@@ -197,7 +197,7 @@ public sealed partial class ROdozPanelHeroEquipInfo : ROdozUI
                 continue;
 
             var skillId = DataManager.instance.GdEquipSpecialAttrListInfo.Find(specialId).skillId;
-            if (Global.skillTriggerData is null)
+            if (!Equips.SkillsLoaded)
                 continue;
 
             if (Global.skillTriggerData.GetValueOrDefault(skillId) is not { } skill)

@@ -39,28 +39,40 @@ public sealed class ROdozTooltipMaterial : ROdozUI
 
     public override void InitData()
     {
+        base.InitData();
         foreach (var (cover, shortcut) in goLock.Zip(Enum.GetValues<Shortcut>()))
         {
-            cover.Active = IsLocked(shortcut);
+            // The shop's cover is the template's to show; no rank opens the shop.
+            if (shortcut == Shortcut.Store)
+                continue;
+
+            cover.Active = DataManager.instance.UdUserInfo.userRank < RankFor(shortcut);
             cover.Require<Label>("Label_UserRank").Text = $"{Shell.Say("rank")}{RankFor(shortcut)}";
         }
     }
 
     public void Set(int itemId)
     {
+        if (Fill(itemId))
+            NetworkManager.ListIntrusion(ItemScreens.sNo, (_, response) => OnIntrusions(response));
+    }
+
+    /// <summary>Shows the item with every shortcut hidden until the intrusion list arrives; an item without a shortcut row hides the tooltip.</summary>
+    internal bool Fill(int itemId)
+    {
         this.itemId = itemId;
         if (DataManager.instance.GdShortCutInfo.Find(itemId).id == 0)
         {
             Hide();
-            return;
+            return false;
         }
 
         var item = DataManager.instance.GdItemInfo[itemId];
         itemSlot.SetItem(item, -1);
         labelItemName.Text = item.name;
-        labelItemText.Text = item.description.Split('、') is [var first, var second] ? $"{first}、\n{second}" : item.description;
+        labelItemText.Text = item.description.Split('、') is [var first, var second] ? $"{first}、\r\n{second}" : item.description;
         goButton.ForEach(button => button.Active = false);
-        NetworkManager.ListIntrusion(ItemScreens.sNo, (_, response) => OnIntrusions(response));
+        return true;
     }
 
     public void SetItem(int movePoint) => goButton.ElementAtOrDefault(movePoint - 1)?.Active = true;
@@ -72,8 +84,6 @@ public sealed class ROdozTooltipMaterial : ROdozUI
     }
 
     public override void Back() => Hide();
-
-    static bool IsLocked(Shortcut shortcut) => DataManager.instance.UdUserInfo.userRank < RankFor(shortcut);
 
     static int RankFor(Shortcut shortcut) => shortcut switch
     {
@@ -101,50 +111,99 @@ public sealed class ROdozTooltipMaterial : ROdozUI
         LeaveFor(lobby);
     }
 
-    static void OnClickDimension() => ROdozDimensionUI.GetContents(isOpen =>
-    {
-        if (isOpen)
-            LeaveFor(MainUIState.SubStageDimension);
-    });
-
-    void OnIntrusions(NetworkManager.APIResponse response)
+    internal void OnIntrusions(NetworkManager.APIResponse response)
     {
         if (!response.Succeeded(out NetworkManager.ListIntrusionResult reply))
             return;
 
-        isReadyIntrusion = reply.UdIntrusion.Length > 0;
+        isReadyIntrusion = reply.UdIntrusion is { Length: > 0 };
         var row = DataManager.instance.GdShortCutInfo.Find(itemId);
+        if (row.id == 0)
+        {
+            Hide();
+            return;
+        }
+
         SetItem(row.moveId1);
         SetItem(row.moveId2);
         grid.Arrange();
+        grid.ArrangeLater();
     }
 
-    void OnClickClassDungeon() => LeaveForDailyDungeon(0, ClassDungeonOf(itemId), MainUIState.SubStageDaily);
-
-    void OnClickJewelDungeon() => LeaveForDailyDungeon(1, JewelDungeonOf(itemId), MainUIState.SubStageJewel);
-
-    void OnClickIntrusion()
+    public void OnClickClassDungeon()
     {
+        if (!IsBlocked(Shortcut.ClassDungeon))
+            LeaveForDailyDungeon(0, ClassDungeonOf(itemSlot.itemId), MainUIState.SubStageDaily);
+    }
+
+    /// <summary>The jewel dungeon opens at the rank of the class dungeon, whose cover it checks.</summary>
+    public void OnClickJewelDungeon()
+    {
+        if (!IsBlocked(Shortcut.ClassDungeon))
+            LeaveForDailyDungeon(1, JewelDungeonOf(itemSlot.itemId), MainUIState.SubStageJewel);
+    }
+
+    public void OnClickDimension()
+    {
+        if (IsBlocked(Shortcut.Dimension))
+            return;
+
+        Time.Scale = 1f;
+        ROdozDimensionUI.GetContents(isOpen =>
+        {
+            if (isOpen)
+                LeaveFor(MainUIState.SubStageDimension);
+        });
+    }
+
+    public void OnClickSuppress()
+    {
+        if (!IsBlocked(Shortcut.Boss))
+            LeaveFor(MainUIState.BossDungeon);
+    }
+
+    public void OnClickRaid()
+    {
+        if (!IsBlocked(Shortcut.Raid))
+            LeaveFor(MainUIState.SubStageRaid);
+    }
+
+    public void OnClickIntrusion()
+    {
+        if (IsBlocked(Shortcut.Intrusion))
+            return;
+
         if (isReadyIntrusion)
             LeaveFor(MainUIState.Intrude);
         else
             Shell.Tell(Shell.Say("acquire_intrusion_point"));
     }
 
-    void OnClickStore()
+    public void OnClickStore()
     {
         Hide();
         Shell.Manager.Show<Shop.ROdozShop>(Kind.Shop_Item)?.StertMainCategory(Shop.MainTabType.PREMIUM);
     }
 
+    public void OnClickEventDungeon()
+    {
+        if (!IsBlocked(Shortcut.Event))
+            LeaveFor(MainUIState.EventDungeon);
+    }
+
+    /// <summary>Clicks, and while the content's lock cover is shown tells the player so; a locked content is not entered.</summary>
+    bool IsBlocked(Shortcut cover)
+    {
+        Sound.Play("Click");
+        if (!goLock[(int)cover - 1].Active)
+            return false;
+
+        Shell.Tell(Shell.Say("error_code_1100"));
+        return true;
+    }
+
     Node ShortcutButton(Shortcut shortcut, string icon, Action go) => Kit.Card($"Button_{shortcut}", 208, 132).Into(goButton)
-        .Clicks(() =>
-        {
-            if (IsLocked(shortcut))
-                Shell.Tell(Shell.Say("error_code_1100"));
-            else
-                go();
-        })
+        .OnClick(go)
         .Holding(
             Kit.Icon("Sprite_Icon", icon, 80).At(0, 16),
             Kit.Number("Label", Theme.BodySize, $"material_place_{(int)shortcut}").Width(188).Dock(Pivot.Bottom, 0, 10),
@@ -162,11 +221,11 @@ public sealed class ROdozTooltipMaterial : ROdozUI
             Grid("Grid", (228, 140), 0,
                 ui.ShortcutButton(Shortcut.ClassDungeon, "UI_B_Special", ui.OnClickClassDungeon),
                 ui.ShortcutButton(Shortcut.JewelDungeon, "Ui_IC_Crystal_Piece", ui.OnClickJewelDungeon),
-                ui.ShortcutButton(Shortcut.Dimension, "UI_B_Dimension", OnClickDimension),
-                ui.ShortcutButton(Shortcut.Boss, "UI_B_BossDungeon", () => LeaveFor(MainUIState.BossDungeon)),
-                ui.ShortcutButton(Shortcut.Raid, "UI_B_Raid", () => LeaveFor(MainUIState.SubStageRaid)),
+                ui.ShortcutButton(Shortcut.Dimension, "UI_B_Dimension", ui.OnClickDimension),
+                ui.ShortcutButton(Shortcut.Boss, "UI_B_BossDungeon", ui.OnClickSuppress),
+                ui.ShortcutButton(Shortcut.Raid, "UI_B_Raid", ui.OnClickRaid),
                 ui.ShortcutButton(Shortcut.Intrusion, "UI_B_Intrusion", ui.OnClickIntrusion),
                 ui.ShortcutButton(Shortcut.Store, "town_shop", ui.OnClickStore),
-                ui.ShortcutButton(Shortcut.Event, "UI_B_Event", () => LeaveFor(MainUIState.EventDungeon)))
+                ui.ShortcutButton(Shortcut.Event, "UI_B_Event", ui.OnClickEventDungeon))
                 .Set<GridLayout>(cells => cells.Pivot = Pivot.Center).As(out ui.grid)));
 }

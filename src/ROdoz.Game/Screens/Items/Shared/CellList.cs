@@ -14,6 +14,11 @@ public sealed class CellList<T> : Component where T : Component
     /// <summary>The cells in use, in the order they were taken; a filter may have hidden some.</summary>
     public IReadOnlyList<T> Cells => _inUse;
 
+    /// <summary>The hidden cells that wait for the next fill; the last put away is taken first.</summary>
+    public IReadOnlyList<T> Spare => _spare;
+
+    public ScrollView View => _view;
+
     /// <summary>Whether the grid orders its cells by name; otherwise it keeps the order in which they were made.</summary>
     public bool SortsByName
     {
@@ -60,6 +65,14 @@ public sealed class CellList<T> : Component where T : Component
         foreach (var cell in _inUse)
             cell.Object.Active = match(cell);
         Reposition();
+    }
+
+    /// <summary>Lays the cells out now and again at the end of the frame; <paramref name="onRepositioned"/> runs after each, and after any later laying out.</summary>
+    public void Reposition(Action onRepositioned)
+    {
+        _grid.Arranged = onRepositioned;
+        _grid.Arrange();
+        _grid.ArrangeLater();
     }
 
     /// <summary>Orders the visible cells and scrolls back to the first.</summary>

@@ -61,6 +61,9 @@ public static class Equips
 
     public static string SortName(UdEquip piece) => SortName(piece, piece.CallItemEquipData.equipGrade);
 
+    /// <summary>Whether the skill table has been read; the special skills are left out until it has.</summary>
+    public static bool SkillsLoaded => Global.skillTriggerData.Count > 0;
+
     /// <summary>The skill behind a special attribute; null for none.</summary>
     public static ROdozSkill? SpecialSkill(int specialId) =>
         Global.skillTriggerData.GetValueOrDefault(DataManager.instance.GdEquipSpecialAttrListInfo.Find(specialId).skillId);

@@ -16,6 +16,8 @@ public sealed class ROdozEquipDetail_Popup : ROdozUI
 
     Label _labelName = null!, _labelAtkType = null!, _labelAtkValue = null!, _labelForceValue = null!, _labelNeedUnitGrade = null!;
     SceneObject _goEquipSkillBtn = null!;
+    readonly List<SceneObject> _goBtn = [], _goFrame = [], _goNotice = [];
+    SceneObject? goGuide;
     ROdozEquipSkill_PopUp _equipSkillPopup = null!;
     long _equipSeq;
     ROdozEquipPanel.NOTICE_TYPE _noticeType = ROdozEquipPanel.NOTICE_TYPE.Normal;
@@ -48,7 +50,7 @@ public sealed class ROdozEquipDetail_Popup : ROdozUI
     {
         const float ColumnWidth = Width - IconRoomWidth - 20f;
         var ui = popup = new ROdozEquipDetail_Popup();
-        return ItemScreens.Popup("Obj_EquipDetail", ui, Stack(
+        return ItemScreens.Popup("Obj_EquipDetail", ui, Stack([
             Kit.Dialog(Kit.Heading("Label_Name").As(out ui._labelName), Width + 64f, ui.Close,
                 Row(20,
                     Stack().Size(IconRoomWidth, IconSize),
@@ -62,7 +64,22 @@ public sealed class ROdozEquipDetail_Popup : ROdozUI
                 Row(24,
                     Kit.Secondary("equip_skills", ui.openEquipSkillPopup, 220).As(out ui._goEquipSkillBtn),
                     Kit.Primary("close", ui.Close, 220))),
-            ROdozEquipSkill_PopUp.Layout().As(out ui._equipSkillPopup)), depth);
+            .. Switches(ui),
+            ROdozEquipSkill_PopUp.Layout().As(out ui._equipSkillPopup),
+        ]), depth);
+    }
+
+    // The panel's action buttons, frames, notices and guide, hidden: the popup's own fill sets none of them up.
+    static IEnumerable<Node> Switches(ROdozEquipDetail_Popup ui)
+    {
+        foreach (var type in Enum.GetValues<ROdozEquipPanel.BTN_TYPE>().Where(type => type >= 0))
+            yield return Kit.Primary("86", null, handlerSounds: true).Named($"Obj_Button_{type}").Hidden().Into(ui._goBtn);
+        yield return Kit.Panel("Obj_Frame_EquipList", Width, 100).Hidden().Into(ui._goFrame);
+        yield return Kit.Panel("Obj_Frame_EquipUpgrade", Width, 100).Hidden().Into(ui._goFrame);
+        yield return Group("Obj_Notice_0").Hidden().Into(ui._goNotice);
+        yield return Group("Obj_Notice_1").Hidden().Into(ui._goNotice);
+        yield return Kit.Body("Obj_Notice_2").Tint(Theme.Amber).Wrap(Width).Hidden().Into(ui._goNotice);
+        yield return Kit.Round("Obj_Guide", "kit_help", ui.OnClickGuide, 44).Hidden().As(out ui.goGuide);
     }
 
     public override void InitData()
@@ -90,6 +107,7 @@ public sealed class ROdozEquipDetail_Popup : ROdozUI
         InitMain(gdEquip);
         InitEquipIcon();
         InitEquipStatus();
+        // A skill list left open when the owning screen closed would otherwise stand over the next piece's details.
         _equipSkillPopup.Hide();
     }
 
@@ -103,8 +121,6 @@ public sealed class ROdozEquipDetail_Popup : ROdozUI
 
     public void Close() => SetActive(false);
 
-    // The panel's set-up of action buttons, frames, notices, depth and guide is not repeated here: this popup's template
-    // carries none of them, and nothing calls those steps on the popup.
     public void OnUnmountEquip() => ROdozEquipItem.Current?.OnUnmountEquip(EquipSeq, null);
 
     public void OnClickGuide() => onClickGuide?.Invoke();
@@ -114,6 +130,24 @@ public sealed class ROdozEquipDetail_Popup : ROdozUI
         Sound.Play("Snd_UI_Button_Click");
         onBtnClick?.Invoke(EquipSeq);
     }
+
+    public void SetActiveGuide(bool isActive) => goGuide?.Active = isActive;
+
+    public void AddEvent() => ROdozEquipPanel.Bind(_goBtn, OnClickBtn);
+
+    public void InitEquipView(GdEquip gdEquip) => ROdozEquipPanel.ShowEquipView(Object, _labelName, _udEquip, gdEquip);
+
+    public void InitNoticeType() => ROdozEquipPanel.ShowNotice(_goNotice, NoticeType);
+
+    public void InitBtnType() => BtnType = ROdozEquipPanel.ShowButton(_goBtn, BtnType, EquipSeq);
+
+    public void InitTemperBtn() => BtnType = ROdozEquipPanel.PriceRefineButton(_goBtn, BtnType, EquipSeq);
+
+    public void InitEquipUpgradeBtn() => ROdozEquipPanel.ShowInnerFace(_goBtn, BtnType);
+
+    public void InitFrameType() => ROdozEquipPanel.ShowOnly(_goFrame, (int)FrameType);
+
+    public void InitPanelDepth() => ROdozEquipPanel.SetDepth(Object, PanelDepth);
 
     public void openEquipSkillPopup()
     {

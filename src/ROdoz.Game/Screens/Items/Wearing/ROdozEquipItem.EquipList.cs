@@ -107,8 +107,8 @@ partial class ROdozEquipItem
     void RepositionEquipList()
     {
         var grid = _parentEquipList.Require<GridLayout>();
+        grid.Arranged = _scrollViewEquipList.ResetPosition;
         grid.Arrange();
-        _scrollViewEquipList.ResetPosition();
         grid.ArrangeLater();
     }
 }

@@ -226,16 +226,22 @@ public sealed partial class ROdozEquipItem : ROdozUI
     string HeroCardName(UdUnit udUnit) =>
         _sortButton.GetObjName(udUnit, udUnit.gdUnit, udUnit.unitId != 0, ROdozUserSettings.IsPartyMember(udUnit.unitSeq));
 
-    /// <summary>Orders the cards by name and selects the first, which also takes the slot back to the first.</summary>
+    /// <summary>
+    /// Orders the cards by name now and again at the end of the frame; after each the first is selected, which also takes the
+    /// slot back to the first.
+    /// </summary>
     void RepositionUnitList()
     {
         if (_parentUnitList.Get<GridLayout>() is not { } grid)
             return;
 
+        grid.Arranged = () =>
+        {
+            _scrollViewUnitList.ResetPosition();
+            if (grid.Cells.FirstOrDefault() is { } first)
+                OnClickUnitslot(first, false, true);
+        };
         grid.Arrange();
-        _scrollViewUnitList.ResetPosition();
-        if (grid.Cells.FirstOrDefault() is { } first)
-            OnClickUnitslot(first, false, true);
         grid.ArrangeLater();
     }
 }

@@ -59,12 +59,8 @@ public sealed class ROdozEquipItem_EquipInfo : ROdozUI
         _labelAtkValue.Text = udEquip.equipForce > 0
             ? $"{udEquip.itemValue:0}[00ff00]+{Equips.Bonus(udEquip, udEquip.equipForce)}"
             : $"{udEquip.itemValue:0}";
-        _parentAtkSpeed.Active = gdEquip.attackSpeed != 0f;
-        if (_parentAtkSpeed.Active)
-            _labelAtkSpeed.Text = $"{gdEquip.attackSpeed}";
-
-        (_labelName.Text, _labelName.Color) = (EquipDetails.DisplayName(udEquip, gdEquip), Equips.GradeColor(udEquip.grade));
-        EquipClasses.Show(EquipDetails.Named(Object, "Obj_Atrri"), gdEquip.equipType, again: true);
+        EquipDetails.ShowAttackSpeed(_parentAtkSpeed, _labelAtkSpeed, gdEquip);
+        ROdozEquipPanel.ShowEquipView(Object, _labelName, udEquip, gdEquip);
         if (_iconSlot == null)
         {
             var icon = Object.AddChild(Templates.Get(InventoryItemSlot.TemplatePath));
@@ -78,7 +74,7 @@ public sealed class ROdozEquipItem_EquipInfo : ROdozUI
         foreach (var (chip, specialId) in _equipSkill.Zip([udEquip.special01Id, udEquip.special02Id]))
         {
             chip.Object.Active = specialId > 0;
-            if (!chip.Object.Active || Global.skillTriggerData is null)
+            if (!chip.Object.Active || !Equips.SkillsLoaded)
                 continue;
 
             if (Equips.SpecialSkill(specialId) is { } skill)

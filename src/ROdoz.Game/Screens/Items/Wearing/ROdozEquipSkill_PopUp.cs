@@ -19,12 +19,25 @@ public sealed class ROdozEquipSkill_PopUp : Component
 
     public void Set(UdEquip udEquip)
     {
+        foreach (var entry in gdSkillInfo)
+            entry.Active = false;
+
         foreach (var (entry, specialId) in gdSkillInfo.Zip([udEquip.special01Id, udEquip.special02Id]))
         {
-            var skill = Equips.SpecialSkill(specialId);
-            entry.Active = skill is not null;
-            entry.Require<Label>("Label_SkillName").Text = skill?.GetName() ?? "";
-            entry.Require<Label>("Label_SkillExplan").Text = skill?.GetSkillExplanation(1, false) ?? "";
+            if (specialId <= 0 || !Equips.SkillsLoaded)
+                continue;
+
+            if (Equips.SpecialSkill(specialId) is not { } skill)
+            {
+                Log.Error($"table idx Error! {specialId}");
+                continue;
+            }
+
+            entry.Active = true;
+            entry.Require<Label>("Label_SkillName").Text = skill.GetName();
+            // The raw explanation carries range placeholders and colour tags that a label cannot show; the text filled for
+            // the first level reads as the press popup of the detail panel does.
+            entry.Require<Label>("Label_SkillExplan").Text = skill.GetSkillExplanation(1, false);
         }
     }
 
