@@ -124,8 +124,8 @@ public sealed partial class ROdozAccountLinkPopup : ROdozUI
     {
         var linked = LinkedProvider;
         var canLink = IsGuest && !PlatformServices.IsDevelopmentMode;
-        currentAccountType.Text =
-            Localized("current_provider_id", linked is null ? PlatformServices.IsDevelopmentMode ? "Editor" : "Guest" : AccountTypeName(linked));
+        var accountType = linked is null ? PlatformServices.IsDevelopmentMode ? "Editor" : "Guest" : AccountTypeName(linked);
+        currentAccountType.Text = Localized("current_provider_id", accountType);
         ShowState(playGamesButton, AccountProvider.PlayGames);
         ShowState(googleButton, AccountProvider.Google);
         ShowState(facebookButton, AccountProvider.Facebook);
