@@ -1,4 +1,7 @@
 using static ROdoz.Game.Net.NetworkManager;
+using Event = ROdoz.Game.Entry.FbEventNames;
+using Parameter = ROdoz.Game.Entry.FbEventParameters;
+using Value = ROdoz.Game.Entry.FbParameterValues;
 
 namespace ROdoz.Game.Net;
 
@@ -8,31 +11,39 @@ static class ReplyEvents
     public static APIHandler Login(string sNo, string? deviceUuid, APIHandler? handler) => (request, response) =>
     {
         if (response.GetData<APIResultData>().IsSuccess)
-            FbAnalytics.LogEvent("login_success", ("access_time", $"{Time.LocalNow:yyyy-MM-dd-HH-mm-ss}"));
+        {
+            FbAnalytics.LogEvent(Event.LoginSuccess, (Parameter.AccessTime, Value.DateTimeNow));
+        }
         else
-            FbAnalytics.LogEvent("login_failed", ("sno", sNo), ("device_uuid", deviceUuid ?? ""), ("os_type", Global.osType));
+        {
+            FbAnalytics.LogEvent(
+                Event.LoginFailed, (Parameter.Sno, sNo), (Parameter.DeviceUuid, deviceUuid ?? ""), (Parameter.OsType, Global.osType));
+        }
+
         handler?.Invoke(request, response);
     };
 
-    public static APIHandler QuestParty(int partyNumber, APIHandler? handler) => OnSuccess<APIResultData>("stage_play_party", handler,
-        _ => [.. HeroNames(partyNumber), ("select_friend", Global.selectedBattleFriend.friendType != 0 ? "true" : "false")]);
+    public static APIHandler QuestParty(int partyNumber, APIHandler? handler) => OnSuccess<APIResultData>(Event.StagePlayParty, handler,
+        _ => [.. HeroNames(partyNumber), (Parameter.SelectFriend, SelectsFriend ? Value.TrueString : Value.FalseString)]);
 
     public static APIHandler Party(string system, int partyNumber, APIHandler? handler) =>
-        OnSuccess<APIResultData>("party_each_system", handler, _ => [("system_type", system), .. HeroNames(partyNumber)]);
+        OnSuccess<APIResultData>(Event.PartyEachSystem, handler, _ => [(Parameter.SystemType, system), .. HeroNames(partyNumber)]);
 
     public static APIHandler ClearedStage(string sNo, int questId, string? subQuests, APIHandler? handler) =>
-        OnSuccess<APIResultData>("last_clear_stage", handler, _ =>
-            [("sno", sNo), ("stage_id", subQuests ?? ""),
-                ("stage_level_id", $"{DataManager.instance.GdQuestInfo[questId].difficultyType}")]);
+        OnSuccess<APIResultData>(Event.LastClearStage, handler, _ =>
+            [(Parameter.Sno, sNo), (Parameter.StageId, subQuests ?? ""),
+                (Parameter.StageLevelId, $"{DataManager.instance.GdQuestInfo[questId].difficultyType}")]);
 
-    public static APIHandler HeroDraw(long storeId, APIHandler? handler) => OnSuccess<UnitGambleResult>("most_gacha_hero", handler,
-        reply => [("unit_store_id", storeId), .. reply.UdUnit.Select(unit => ("unit_id", (object?)(long)unit.unitId))]);
+    public static APIHandler HeroDraw(long storeId, APIHandler? handler) => OnSuccess<UnitGambleResult>(Event.MostGachaHero, handler,
+        reply => [(Parameter.UnitStoreId, storeId), .. reply.UdUnit.Select(unit => (Parameter.UnitId, (object?)(long)unit.unitId))]);
 
-    public static APIHandler EquipDraw(long storeId, APIHandler? handler) => OnSuccess<EquipGambleResult>("most_gacha_equip", handler,
-        reply => [("equip_store_id", storeId), .. reply.UdEquip.Select(equip => ("equip_id", (object?)(long)equip.equipId))]);
+    public static APIHandler EquipDraw(long storeId, APIHandler? handler) => OnSuccess<EquipGambleResult>(Event.MostGachaEquip, handler,
+        reply => [(Parameter.EquipStoreId, storeId), .. reply.UdEquip.Select(equip => (Parameter.EquipId, (object?)(long)equip.equipId))]);
 
     public static APIHandler Purchase(string sNo, long storeId, APIHandler? handler) =>
-        OnSuccess<APIResultData>("most_buy_item", handler, _ => [("sno", sNo), ("store_item_id", storeId)]);
+        OnSuccess<APIResultData>(Event.MostBuyItem, handler, _ => [(Parameter.Sno, sNo), (Parameter.StoreItemId, storeId)]);
+
+    static bool SelectsFriend => Global.selectedBattleFriend.friendType != 0;
 
     static APIHandler OnSuccess<T>(string eventName, APIHandler? handler, Func<T, (string, object?)[]> parameters)
         where T : APIResultData, new() => (request, response) =>
@@ -43,5 +54,5 @@ static class ReplyEvents
     };
 
     static IEnumerable<(string, object?)> HeroNames(int partyNumber) => ROdozUserSettings.GetParty(partyNumber)
-        .Select(unitSeq => ("unit_name", (object?)DataManager.instance.GetUdUnit(unitSeq).GetUnitName()));
+        .Select(unitSeq => (Parameter.UnitName, (object?)DataManager.instance.GetUdUnit(unitSeq).GetUnitName()));
 }

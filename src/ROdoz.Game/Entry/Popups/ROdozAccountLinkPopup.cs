@@ -35,15 +35,24 @@ public sealed partial class ROdozAccountLinkPopup : ROdozUI
         Back();
     }
 
-    public void OnPlayGamesLink() => ChackLink(AccountProvider.PlayGames);
+    public void OnPlayGamesLink() => OnLink(AccountProvider.PlayGames);
 
-    public void OnGoogleLink() => ChackLink(AccountProvider.Google);
+    public void OnGoogleLink() => OnLink(AccountProvider.Google);
 
-    public void OnFacebookLink() => ChackLink(AccountProvider.Facebook);
+    public void OnFacebookLink() => OnLink(AccountProvider.Facebook);
 
     /// <summary>A guest could never sign in again, so signing one out deletes the account.</summary>
-    public void OnLogout() =>
-        Confirm(IsGuest ? "logout_Anonymous_title_text" : "logout_title_text", "Yes", IsGuest ? DeleteAccount : SignOut);
+    public void OnLogout() => Confirm(IsGuest ? "logout_Anonymous_title_text" : "logout_title_text", okKey: null, () =>
+    {
+        if (IsGuest)
+        {
+            DeleteAccount();
+            return;
+        }
+
+        Initialized();
+        ROdozLoginManager.Instance.Logout(LeaveForTitle);
+    });
 
     public void OnAccountDelete() => Confirm("current_id_delete", "friend_delete", DeleteAccount);
 
@@ -51,25 +60,51 @@ public sealed partial class ROdozAccountLinkPopup : ROdozUI
 
     static string Localized(string key, string name) => string.Format(Localized(key), name);
 
-    static void Confirm(string messageKey, string okKey, Action action) => UI.ShowPopup(ROdozUIPopup.Info.TwoButtonDefault with
-    {
-        message = Localized(messageKey),
-        okTitle = Localized(okKey),
-        okHandler = _ => action(),
-        ignoresEscape = true,
-    });
+    /// <summary>What the account line calls the provider, which is not always the name the provider goes by elsewhere.</summary>
+    static string AccountTypeName(AccountProvider provider) => provider == AccountProvider.Facebook ? "FaceBook" : provider.Name;
 
-    static void SignOut()
+    /// <summary>Both buttons answer to one handler, which acts on the confirmation alone.</summary>
+    static void Confirm(string messageKey, string? okKey, Action action)
     {
-        UI.ShowLoadingIndicator();
-        ROdozLoginManager.Instance.Logout(LeaveForTitle);
+        void Answered(ROdozUIPopup.Result result)
+        {
+            if (result)
+                action();
+        }
+
+        var popup = ROdozUIPopup.Info.TwoButtonDefault;
+        UI.ShowPopup(popup with
+        {
+            message = Localized(messageKey),
+            okTitle = okKey is null ? popup.okTitle : Localized(okKey),
+            okHandler = Answered,
+            cancelHandler = Answered,
+            ignoresEscape = true,
+        });
     }
 
-    /// <summary>The player's data stays until the account is really gone, so that the game plays on after a failure.</summary>
+    static void Initialized()
+    {
+        UI.ShowLoadingIndicator();
+        ResetGameData();
+    }
+
+    static void ResetGameData()
+    {
+        Global.InitGlobalData();
+        DataManager.instance.InitUserData();
+    }
+
+    // The player's data is reset only once the account is really gone, so that the game plays on after a refused or failed
+    // deletion instead of waiting under the loading indicator with nothing left to show.
     static void DeleteAccount()
     {
         UI.ShowLoadingIndicator();
-        FbAuthentication.Instance.AccountDelete(LeaveForTitle, error =>
+        FbAuthentication.Instance.AccountDelete(() =>
+        {
+            ResetGameData();
+            LeaveForTitle();
+        }, error =>
         {
             UI.HideLoadingIndicator();
             if (error != "")
@@ -79,37 +114,55 @@ public sealed partial class ROdozAccountLinkPopup : ROdozUI
 
     static void LeaveForTitle()
     {
-        Global.InitGlobalData();
-        DataManager.instance.InitUserData();
         UI.HideLoadingIndicator();
-        SceneManager.NextScene("Main", "Main");
+        SceneManager.NextScene("Main", "Main", worldState: GameMode.Quest);
     }
+
+    static void AlreadyAssociated(string providerName) => UI.ShowPopup(Localized("account_already_associated", providerName));
 
     void SetInfo()
     {
+        var linked = LinkedProvider;
         var canLink = IsGuest && !PlatformServices.IsDevelopmentMode;
-        currentAccountType.Text =
-            Localized("current_provider_id", LinkedProvider?.Name ?? (PlatformServices.IsDevelopmentMode ? "Editor" : "Guest"));
+        var accountType = linked is null ? PlatformServices.IsDevelopmentMode ? "Editor" : "Guest" : AccountTypeName(linked);
+        currentAccountType.Text = Localized("current_provider_id", accountType);
         ShowState(playGamesButton, AccountProvider.PlayGames);
         ShowState(googleButton, AccountProvider.Google);
         ShowState(facebookButton, AccountProvider.Facebook);
 
         void ShowState(SceneObject button, AccountProvider provider) => button.Require<Label>("Label").Text =
-            Localized(canLink ? "login_connect_social" : provider == LinkedProvider ? "login_idp_mapped" : "login_idp_not_mapped");
+            Localized(canLink ? "login_connect_social" : provider == linked ? "login_idp_mapped" : "login_idp_not_mapped");
     }
 
-    /// <summary>Only a guest can link, and is asked first.</summary>
-    void ChackLink(AccountProvider provider)
+    /// <summary>Only a guest can link, and is asked first; the answer tells whether the question was put.</summary>
+    bool ChackLink(string provider, Action okHandler)
     {
         if (PlatformServices.IsDevelopmentMode)
-            UI.ShowPopup(Localized("error_code_7000"));
-        else if (IsGuest)
-            UI.ShowPopup(Localized("login_idp_isAnonymous_true", provider.Name), Localized("login_connect_social"),
-                _ => Link(provider), Localized("Cancel"), null);
-        else
-            UI.ShowPopup(LinkedProvider is { } linked ? Localized("current_provider_id", linked.Name) : "");
+        {
+            UI.ShowPopup(Localized("error_code_7000"), Localized("OK"));
+            return false;
+        }
+
+        if (!IsGuest)
+        {
+            UI.ShowPopup(LinkedProvider is { } linked ? Localized("current_provider_id", AccountTypeName(linked)) : null, Localized("OK"));
+            return false;
+        }
+
+        void Answered(ROdozUIPopup.Result result)
+        {
+            if (result)
+                okHandler();
+        }
+
+        UI.ShowPopup(Localized("login_idp_isAnonymous_true", provider), Localized("login_connect_social"), Answered, Localized("Cancel"),
+            Answered);
+        return true;
     }
 
+    void OnLink(AccountProvider provider) => ChackLink(provider.Name, () => Link(provider));
+
+    // The answer may come on the sign-in service's thread; all but the loading indicator waits for the main thread.
     void Link(AccountProvider provider)
     {
         UI.ShowLoadingIndicator();
@@ -118,12 +171,15 @@ public sealed partial class ROdozAccountLinkPopup : ROdozUI
             UI.HideLoadingIndicator();
             if (user is not null)
             {
-                ROdozLoginManager.Instance.EventLoginActionCall(user);
-                SetInfo();
+                Dispatcher.Post(() =>
+                {
+                    ROdozLoginManager.Instance.EventLoginActionCall(user);
+                    SetInfo();
+                });
             }
             else if (error?.Contains("already associated") == true)
             {
-                UI.ShowPopup(Localized("account_already_associated", provider.Name));
+                Dispatcher.Post(() => AlreadyAssociated(provider.Name));
             }
         });
     }

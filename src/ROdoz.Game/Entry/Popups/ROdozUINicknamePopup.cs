@@ -5,12 +5,17 @@ public sealed partial class ROdozUINicknamePopup : ROdozUI
 {
     const int MinLength = 4;
     const int MaxLength = 10;
+    const string LengthFormat = "[{2}]({0}/{1})";
+    const string LengthColour = "ffffff";
+    const string WrongLengthColour = "ff4400";
+    const char Refused = '\0';
 
     /// <summary>Runs after the popup has been hidden, unless it goes with its scene.</summary>
     public new Action? onHide;
 
     TextField input = null!;
     Label lengthLabel = null!;
+    Button okButton = null!;
     TextAsset? filters;
     string[]? _filters;
 
@@ -19,8 +24,11 @@ public sealed partial class ROdozUINicknamePopup : ROdozUI
     public override void InitData()
     {
         base.InitData();
-        input.Filter = _OnValidate;
+        input.Placeholder?.Text = "";
         input.Text = "";
+
+        // The field takes a filter that tells whether to take a character, where this popup's gives the character to take.
+        input.Filter = (text, position, character) => _OnValidate(text, position, character) != Refused;
         _filters ??= filters?.Text.Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries) ?? [];
         OnTextChange();
     }
@@ -30,6 +38,8 @@ public sealed partial class ROdozUINicknamePopup : ROdozUI
         base.Show();
         Sound.Play("Snd_SE_Open_Popup");
         InitData();
+
+        // A desktop has no keyboard that a tap on the field brings up, so the field takes the keys from the start.
         input.HasFocus = true;
     }
 
@@ -40,8 +50,8 @@ public sealed partial class ROdozUINicknamePopup : ROdozUI
             onHide?.Invoke();
     }
 
-    public void OnTextChange() =>
-        lengthLabel.Text = $"[{(HasValidLength(input.Text) ? "ffffff" : "ff4400")}]({input.Text.Length}/{MaxLength})";
+    public void OnTextChange() => lengthLabel.Text =
+        string.Format(LengthFormat, input.Text.Length, MaxLength, HasValidLength(input.Text) ? LengthColour : WrongLengthColour);
 
     public void Submit()
     {
@@ -61,7 +71,7 @@ public sealed partial class ROdozUINicknamePopup : ROdozUI
         });
     }
 
-    static bool _OnValidate(string text, int position, char character) => character != ' ';
+    static char _OnValidate(string text, int position, char character) => character == ' ' ? Refused : character;
 
     static bool HasValidLength(string nickname) => nickname.Length is >= MinLength and <= MaxLength;
 

@@ -1,9 +1,13 @@
 namespace ROdoz.Game.Entry;
 
 /// <summary>
-/// The game's only contact with the sign-in service. Every sign-in, link and load ends in exactly one answer on the main thread:
-/// a user with a fresh ID token, or an error text, which is empty when the player cancelled.
+/// The game's only contact with the sign-in service. Every sign-in, link and load ends in exactly one answer: a user with a fresh
+/// ID token, or an error text, which is empty when the player cancelled.
 /// </summary>
+/// <remarks>
+/// The answers come on the main thread, not on the service's own, because the engine lets game objects, events and screens be
+/// touched from the main thread alone.
+/// </remarks>
 public sealed partial class FbAuthentication : Persistent<FbAuthentication>
 {
     ISignInService? _auth;
@@ -252,6 +256,14 @@ public sealed partial class FbAuthentication : Persistent<FbAuthentication>
     /// <summary>A signed-in user. The servers take the user id as the player's number and the token as proof.</summary>
     public sealed record FbUser(string UserId, string ProviderId, string IdToken, bool IsAnonymous)
     {
+        public string UserId { get; } = UserId;
+
+        public string ProviderId { get; } = ProviderId;
+
+        public string IdToken { get; } = IdToken;
+
+        public bool IsAnonymous { get; } = IsAnonymous;
+
         /// <summary>Leaves out the token, which must never reach the log.</summary>
         public override string ToString() => UserId;
     }

@@ -113,10 +113,11 @@ public sealed class ROdozLoginManager : Persistent<ROdozLoginManager>
 
         Auth.LinkAnonymous(provider, (user, error) =>
         {
+            var linked = OnLogin(user);
             if (error?.Contains("different user account") == true)
-                handler(false, AccountTakenCode, LocalizationManager.GT_Etc(provider.TakenTextKey));
+                handler(linked, AccountTakenCode, LocalizationManager.GT_Etc(provider.TakenTextKey));
             else
-                handler(OnLogin(user), FinishedCode, null);
+                handler(linked, FinishedCode, null);
         });
     }
 
@@ -136,7 +137,7 @@ public sealed class ROdozLoginManager : Persistent<ROdozLoginManager>
     public void Logout(Action? handler)
     {
         if (Global.isTestVer)
-            Log.Info($"{Time.LocalNow} retries: {Global.isTestLogin_reConn_Num}, sign-outs: {++Global.isTestLoginOK_Num}");
+            Log.Info($"{Time.LocalNow} isTestLogin_reConn_Num: {Global.isTestLogin_reConn_Num}, isTestLoginOK_Num: {++Global.isTestLoginOK_Num}");
         else if (PlatformServices.IsDevelopmentMode)
             ForgetEditorUser();
         Run(coLogout(handler));
@@ -163,7 +164,7 @@ public sealed class ROdozLoginManager : Persistent<ROdozLoginManager>
 
     static void ForgetEditorUser()
     {
-        Log.Warning("Editor logout!");
+        Log.Error("Editor logout!");
         Array.ForEach([EditorUserIdKey, EditorProviderIdKey, EditorIsAnonymousKey], Preferences.Remove);
         Preferences.Save();
     }

@@ -17,7 +17,7 @@ public sealed partial class NetworkManager
             .With("difficultyType", difficultyType)
             .With("bossId", bossId)
             .With("bossListId", bossListId)
-            .Send(ReplyEvents.Party("suppress", partyId, handler));
+            .Send(ReplyEvents.Party(FbParameterValues.Suppress, partyId, handler));
 
     public static void EndBoss(string sNo, int partyId, string? uuid, int score, APIHandler? handler) =>
         Call("Boss/EndBoss", sNo).With("partyId", partyId).With("uuid", uuid).With("score", score).Send(handler);

@@ -9,7 +9,7 @@ public sealed partial class NetworkManager
         Call("DailyDungeon/StartDailyDungeon2", sNo)
             .With("dungeonId", dungeonId)
             .With("isTicket", isTicket ?? "N")
-            .Send(ReplyEvents.Party("daily", partyNumber, handler));
+            .Send(ReplyEvents.Party(FbParameterValues.Daily, partyNumber, handler));
 
     public static void ClearedDailyDungeon(string sNo, int dungeonId, string? uuid, APIHandler? handler) =>
         Call("DailyDungeon/ClearedDailyDungeon2", sNo).With("dungeonId", dungeonId).With("uuid", uuid).Send(handler);

@@ -9,7 +9,7 @@ public sealed partial class NetworkManager
             .With("scheduleId", scheduleId)
             .With("dungeonId", dungeonId)
             .With("partyId", partyId)
-            .Send(ReplyEvents.Party("event_dungeon", partyId, handler));
+            .Send(ReplyEvents.Party(FbParameterValues.EventDungeon, partyId, handler));
 
     public static void ClearedEventDungeon(string sNo, int scheduleId, int dungeonId, string? uuid,
         string? clearQuestSubId, int monsterKill, int bossKill, APIHandler? handler) =>

@@ -14,7 +14,7 @@ public sealed partial class NetworkManager
         Call("Intrusion/AcceptIntrusion", sNo).With("uuid", uuid).Send(handler);
 
     public static void StartIntrusion(string sNo, int partyId, string? uuid, APIHandler? handler) =>
-        Call("Intrusion/StartIntrusion", sNo).With("uuid", uuid).Send(ReplyEvents.Party("intrusion", partyId, handler));
+        Call("Intrusion/StartIntrusion", sNo).With("uuid", uuid).Send(ReplyEvents.Party(FbParameterValues.Intrusion, partyId, handler));
 
     public static void EndIntrusion(string sNo, string? uuid, string? battleUuid, int damageScore, APIHandler? handler) =>
         Call("Intrusion/EndIntrusion", sNo)

@@ -9,7 +9,7 @@ public sealed partial class NetworkManager
             .With("unitSeq", unitSeq)
             .With("raidId", raidId)
             .With("raidListId", raidListId)
-            .Send(ReplyEvents.Party("raid", partyNumber, handler));
+            .Send(ReplyEvents.Party(FbParameterValues.Raid, partyNumber, handler));
 
     public static void ClearedRaid(string sNo, string? uuid, int monsterKill, int bossKill, APIHandler? handler) =>
         Call("Raid/ClearedRaid", sNo).With("uuid", uuid).With("monsterKill", monsterKill).With("bossKill", bossKill).Send(handler);
