@@ -10,6 +10,7 @@ public sealed class AssetNameTests
     [InlineData("IW1_Sword", "Gameplay/Equipment")]
     [InlineData("Icon_SW_01", null)]
     [InlineData("UDW_Bow", "Gameplay/Equipment")]
+    [InlineData("Equip_Sword1", null)]
     [InlineData("SND_Skill_", null)]
     [InlineData("SND_Skill_A", "Sound/SkillSFX")]
     [InlineData("Fx_", null)]

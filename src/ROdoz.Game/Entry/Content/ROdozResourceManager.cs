@@ -135,7 +135,7 @@ public sealed partial class ROdozResourceManager : Component
     {
         ['E' or 'e', 'f', 'f', ..] => EffectName().IsMatch(path) ? "Gameplay/Effect" : null,
         ['I', _, _, ..] => EquipmentName().IsMatch(path) ? "Gameplay/Equipment" : null,
-        { Length: > 4 } when WeaponPrefix().IsMatch(path) || path.StartsWith("Equip_") => "Gameplay/Equipment",
+        { Length: > 4 } when WeaponPrefix().IsMatch(path) => "Gameplay/Equipment",
         { Length: > 10 } when path.StartsWith("SND_Skill_") => "Sound/SkillSFX",
         ['F', 'x', '_', _, ..] => "Gameplay/Effect_Folder",
         _ => null,
