@@ -114,7 +114,9 @@ partial class ROdozResourceManager
     static IEnumerable<string?> ModelsOf(GdDailyDungeon row) => ModelsOfGroups(row.monsterGroup1, row.monsterGroup2, row.monsterGroup3);
 
     static IEnumerable<string?> ModelsOfGroups(params int[] groupIds) =>
-        groupIds.Where(id => id != 0).SelectMany(id => Data.GdMonsterGroupInfo[id].gdNpcList).Select(monster => monster.objName);
+        groupIds.Where(id => id != 0).SelectMany(id => Data.GdMonsterGroupInfo[id].gdNpcList)
+            .Where(monster => monster.id != 0)
+            .Select(monster => monster.objName);
 
     static string? HeroModel(int unitId) => Data.GdUnitInfo[unitId].objName;
 

@@ -86,7 +86,7 @@ public sealed partial class ROdozResourceManager : Component
         else if (_FindAppropriateAssetBundlePath(assetPath) is { } likelyBundle)
             LoadWithBundle<T>(likelyBundle, assetPath, asset => ReportOrLoad(asset, [BuiltInName], assetPath, report));
         else
-            _LoadFromAssetBundleAsync(BuiltInName, assetPath, report);
+            _LoadFromResourcesAsync(assetPath, report);
     }
 
     /// <summary>Every asset of a type in a loaded bundle, each cached under its own name; none when the bundle is not loaded.</summary>
@@ -197,6 +197,9 @@ public sealed partial class ROdozResourceManager : Component
         else
             sharedInstance.Run(LoadInTurn(abName, assetPath, report));
     }
+
+    static void _LoadFromResourcesAsync<T>(string path, Action<T?> report) where T : class =>
+        _LoadFromAssetBundleAsync(BuiltInName, path, report);
 
     static IEnumerator<Wait> LoadInTurn<T>(string abName, string assetPath, Action<T?> report) where T : class
     {
