@@ -79,5 +79,27 @@ public sealed class AssetLoadTests : IDisposable
         Assert.Equal((abName, assetPath), (bundle, asset));
     }
 
+    [Fact]
+    public void Nothing_ages_while_lifecycles_are_off_and_switching_them_on_ages_every_ten_seconds_from_then()
+    {
+        ROdozAssetCache.managesLifecycles = false;
+        ROdozAssetCache.AddCachedAsset("Sound/Voice", "Voice_B", new object());
+        Play(45f);
+        Assert.Equal(0, ROdozAssetCache.Find("Sound/Voice", "Voice_B")!.currentLifetime);
+
+        ROdozAssetCache.managesLifecycles = true;
+        ROdozAssetCache.managesLifecycles = true;
+        Play(9f);
+        Assert.Equal(0, ROdozAssetCache.Find("Sound/Voice", "Voice_B")!.currentLifetime);
+        Play(19f);
+        Assert.Equal(20, ROdozAssetCache.Find("Sound/Voice", "Voice_B")!.currentLifetime);
+    }
+
+    static void Play(float seconds)
+    {
+        for (var played = 0f; played < seconds; played += 0.25f)
+            Frame.Step(0.25f);
+    }
+
     sealed class Marker : Component;
 }
