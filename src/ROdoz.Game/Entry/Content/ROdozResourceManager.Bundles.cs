@@ -95,11 +95,9 @@ partial class ROdozResourceManager
         sharedInstance.Run(_LoadAssetBundleAsync(path, GetStoragePath(path), _GetAssetBundleCRC(path), progressHandler, completionHandler));
 
     static IEnumerator<Wait> _LoadAssetBundleAsync(
-        string abName, string location, uint crc, AssetBundleProgressHandler? progressHandler, AssetBundleLoadHandler? completionHandler)
+        string abName, string file, uint crc, AssetBundleProgressHandler? progressHandler, AssetBundleLoadHandler? completionHandler)
     {
-        if (!location.Contains("://"))
-            location = $"file:///{location.TrimStart('/')}";
-        Log.Info($"Load assetbundle url: {location}");
+        Log.Info($"Load assetbundle url: {(file.Contains("://") ? file : $"file:///{file.TrimStart('/')}")}");
         if (_assetBundleLoadStates.TryGetValue(abName, out var running))
         {
             running.Join(progressHandler, completionHandler);
@@ -110,7 +108,7 @@ partial class ROdozResourceManager
         load.Join(progressHandler, completionHandler);
         Bundle? bundle = null;
         var done = false;
-        Bundle.LoadInBackground(abName, new Uri(location).LocalPath, checksCRC ? crc : 0, loaded => (bundle, done) = (loaded, true));
+        Bundle.LoadInBackground(abName, file, checksCRC ? crc : 0, loaded => (bundle, done) = (loaded, true));
         load.Report(0);
         yield return Wait.Until(() => done);
 
