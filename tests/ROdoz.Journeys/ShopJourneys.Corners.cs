@@ -90,7 +90,7 @@ public partial class ShopJourneys
         result.SetData(Data.UdEquipInfo.Values.First(piece => piece.equipId == 101004));
         player.Wait(2f);
         player.Screenshot("draw-live-piece");
-        Assert.StartsWith("Equip_Sword4", Assert.Single(result.Object.Child("Obj_Model").Children).Name);
+        Assert.StartsWith("UDW_Sword4", Assert.Single(result.Object.Child("Obj_Model").Children).Name);
         player.Tap("OK");
     });
 

@@ -1,4 +1,5 @@
 using ROdoz.Engine;
+using ROdoz.Engine.Rendering;
 using ROdoz.Engine.Storage;
 using ROdoz.Game.Entry;
 
@@ -31,4 +32,74 @@ public sealed class AssetLoadTests : IDisposable
         Assert.Same(builtIn, ROdozResourceManager.Load("Loading_background"));
         Assert.Null(ROdozResourceManager.Load("UI/AtlasCH:CH_Knight"));
     }
+
+    [Fact]
+    public void A_cached_model_serves_its_parts_and_a_cached_part_its_model_but_never_another_part()
+    {
+        var model = new SceneObject("Model");
+        var part = model.Add<Marker>();
+        var other = new SceneObject("Other").Add<Marker>();
+        ROdozAssetCache.AddCachedAsset("", "Model", model);
+        ROdozAssetCache.AddCachedAsset("", "Part", other);
+
+        Assert.Same(part, ROdozResourceManager.Load<Marker>("Model"));
+        Assert.Same(other.Object, ROdozResourceManager.Load<SceneObject>("Part"));
+        Assert.Same(other, ROdozResourceManager.Load("Part"));
+        Assert.Null(ROdozResourceManager.Load<Marker>("Part"));
+        Assert.Null(ROdozResourceManager.Load<Texture>("Model"));
+    }
+
+    [Fact]
+    public void Four_loads_beside_the_game_run_at_once_and_a_fifth_waits_for_a_tenth_of_a_second()
+    {
+        var answered = 0;
+        for (var load = 0; load < 5; load++)
+            ROdozResourceManager.LoadAsync<Texture>($"Absent_{load}", _ => answered++);
+
+        Frame.Step(1f / 60f);
+        Assert.Equal(4, answered);
+        Frame.Step(0.05f);
+        Frame.Step(0.04f);
+        Assert.Equal(4, answered);
+        Frame.Step(0.02f);
+        Frame.Step(1f / 60f);
+        Assert.Equal(5, answered);
+    }
+
+    [Theory]
+    [InlineData("UI/AtlasCH:CH_Knight", true, "UI/AtlasCH", "CH_Knight")]
+    [InlineData("Scenario/Cutin:Cut:In", true, "Scenario/Cutin", "Cut:In")]
+    [InlineData("Loading_background", true, "", "Loading_background")]
+    [InlineData(":CH_Knight", false, "", "")]
+    [InlineData("UI/AtlasCH:", false, "", "")]
+    [InlineData("", false, "", "")]
+    public void A_path_names_its_bundle_before_the_first_colon(string path, bool valid, string abName, string assetPath)
+    {
+        Assert.Equal(valid, ROdozResourceManager.SplitAssetBundleAndAssetName(path, out var bundle, out var asset));
+        Assert.Equal((abName, assetPath), (bundle, asset));
+    }
+
+    [Fact]
+    public void Nothing_ages_while_lifecycles_are_off_and_switching_them_on_ages_every_ten_seconds_from_then()
+    {
+        ROdozAssetCache.managesLifecycles = false;
+        ROdozAssetCache.AddCachedAsset("Sound/Voice", "Voice_B", new object());
+        Play(45f);
+        Assert.Equal(0, ROdozAssetCache.Find("Sound/Voice", "Voice_B")!.currentLifetime);
+
+        ROdozAssetCache.managesLifecycles = true;
+        ROdozAssetCache.managesLifecycles = true;
+        Play(9f);
+        Assert.Equal(0, ROdozAssetCache.Find("Sound/Voice", "Voice_B")!.currentLifetime);
+        Play(19f);
+        Assert.Equal(20, ROdozAssetCache.Find("Sound/Voice", "Voice_B")!.currentLifetime);
+    }
+
+    static void Play(float seconds)
+    {
+        for (var played = 0f; played < seconds; played += 0.25f)
+            Frame.Step(0.25f);
+    }
+
+    sealed class Marker : Component;
 }

@@ -10,6 +10,7 @@ public sealed class AssetNameTests
     [InlineData("IW1_Sword", "Gameplay/Equipment")]
     [InlineData("Icon_SW_01", null)]
     [InlineData("UDW_Bow", "Gameplay/Equipment")]
+    [InlineData("Equip_Sword1", null)]
     [InlineData("SND_Skill_", null)]
     [InlineData("SND_Skill_A", "Sound/SkillSFX")]
     [InlineData("Fx_", null)]
@@ -58,5 +59,30 @@ public sealed class AssetNameTests
         Assert.Null(bundle.Find("Idle"));
         Assert.False(bundle.UpdateLifetime(10));
         Assert.True(new ROdozAssetCache.CachedBundle("UI/AtlasItem").UpdateLifetime(1000));
+    }
+
+    [Fact]
+    public void An_added_asset_keeps_its_bundle_alive_for_thirty_seconds_and_a_hit_for_its_own_extension_or_twenty()
+    {
+        var fresh = new ROdozAssetCache.CachedBundle("Sound/Voice");
+        fresh.UpdateLifetime(30);
+        fresh.AddCachedAsset("Voice_A", new object());
+        Assert.Equal(60, fresh.totalLifetime);
+
+        var late = new ROdozAssetCache.CachedBundle("Sound/Voice");
+        late.UpdateLifetime(31);
+        late.AddCachedAsset("Voice_A", new object());
+        Assert.Equal(61, late.totalLifetime);
+
+        var used = new ROdozAssetCache.CachedBundle("Sound/Voice");
+        used.AddCachedAsset("Voice_A", new object());
+        Assert.Equal([90, 110, 130], Enumerable.Range(0, 3).Select(_ =>
+        {
+            used.Find("Voice_A");
+            return used.totalLifetime;
+        }));
+        Assert.Equal(ROdozAssetCache.LifeType.Default, new ROdozAssetCache.CachedBundle("").lifeType);
+        Assert.Equal("Bundle name is null.",
+            Assert.Throws<ArgumentNullException>(() => new ROdozAssetCache.CachedBundle(null!)).Message.Split(" (")[0]);
     }
 }

@@ -28,12 +28,21 @@ sealed class ContentClient : IDisposable
 
     public string Address { get; }
 
-    public async Task<string> GetText(string file) => await _http.GetStringAsync(Address + file);
+    /// <summary>The reply's status and its body, whatever the status.</summary>
+    public async Task<(int Status, string Body)> GetText(string file)
+    {
+        using var reply = await _http.GetAsync(Address + file);
+        return ((int)reply.StatusCode, await reply.Content.ReadAsStringAsync());
+    }
 
-    /// <summary>Streams a file to disk. It fails unless the reply is a success with exactly the expected size and CRC.</summary>
-    public async Task Download(string file, string target, ROdozAssetBundleVersionInfo.ABInfo expected, Action<long> received)
+    /// <summary>
+    /// Streams a file to disk, reporting the bytes so far and the total. It fails unless the reply is a success with exactly the
+    /// expected size and CRC, so that an error page is never stored and recorded as the bundle.
+    /// </summary>
+    public async Task Download(string file, string target, ROdozAssetBundleVersionInfo.ABInfo expected, Action<long, long> received)
     {
         using var reply = await _http.GetAsync(Address + file, HttpCompletionOption.ResponseHeadersRead);
+        var total = reply.Content.Headers.ContentLength ?? expected.size;
         await using var body = await reply.EnsureSuccessStatusCode().Content.ReadAsStreamAsync();
         await using var output = File.Create(target);
 
@@ -43,7 +52,7 @@ sealed class ContentClient : IDisposable
         {
             crc.Append(fragment.AsSpan(0, count));
             await output.WriteAsync(fragment.AsMemory(0, count));
-            received(output.Position);
+            received(output.Position, total);
         }
 
         if (output.Position != expected.size || crc.GetCurrentHashAsUInt32() != expected.crc)

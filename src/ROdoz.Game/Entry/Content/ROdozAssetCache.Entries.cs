@@ -5,6 +5,8 @@ partial class ROdozAssetCache
     /// <summary>The cached assets of one bundle. It ends when its age, in seconds, reaches its total.</summary>
     public sealed class CachedBundle(string newName)
     {
+        static readonly List<string> _lifetimeEndedAssets = [];
+
         readonly Dictionary<string, CachedAsset> _cachedAssets = [];
 
         public string name { get; } = newName ?? throw new ArgumentNullException(nameof(newName), "Bundle name is null.");
@@ -40,13 +42,15 @@ partial class ROdozAssetCache
                 return true;
 
             currentLifetime += deltaTime;
+            _lifetimeEndedAssets.Clear();
             foreach (var entry in _cachedAssets.Values)
             {
                 entry.currentLifetime += deltaTime;
                 if (entry.currentLifetime >= entry.totalLifetime)
-                    Expire(entry.name);
+                    _lifetimeEndedAssets.Add(entry.name);
             }
 
+            _lifetimeEndedAssets.ForEach(Expire);
             return currentLifetime < totalLifetime;
         }
 

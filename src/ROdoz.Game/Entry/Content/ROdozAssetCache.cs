@@ -19,6 +19,7 @@ public sealed partial class ROdozAssetCache : Component
     ];
 
     static readonly Dictionary<string, CachedBundle> _bundleInfos = [];
+    static readonly List<string> _lifetimeEndedBundles = [];
     static bool _managesLifecycles = true;
     static int _currentUnloadUnusedResourcesTick;
 
@@ -71,19 +72,28 @@ public sealed partial class ROdozAssetCache : Component
 
     static void _UpdateLifetimes()
     {
+        _lifetimeEndedBundles.Clear();
         foreach (var (name, bundle) in _bundleInfos)
         {
-            if (bundle.UpdateLifetime(kUpdateLifetimeTick))
-                continue;
-
-            if (Global.useDebugLog)
-                Log.Info($"Cleaning cached bundle ({name})...");
-            ClearCachesInBundle(name);
+            if (!bundle.UpdateLifetime(kUpdateLifetimeTick))
+                _lifetimeEndedBundles.Add(name);
         }
 
-        _currentUnloadUnusedResourcesTick = (_currentUnloadUnusedResourcesTick + kUpdateLifetimeTick) % kUnloadUnusedResourcesTick;
-        if (_currentUnloadUnusedResourcesTick == 0)
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false);
+        foreach (var name in _lifetimeEndedBundles)
+        {
+            ClearCachesInBundle(name);
+            if (Global.useDebugLog)
+                Log.Info($"Cleaning cached bundle ({name})...");
+        }
+
+        _currentUnloadUnusedResourcesTick += kUpdateLifetimeTick;
+        if (_currentUnloadUnusedResourcesTick < kUnloadUnusedResourcesTick)
+            return;
+
+        _currentUnloadUnusedResourcesTick = 0;
+
+        // Assets are plain objects here, so what nothing holds any more is reclaimed by a collection of the memory.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false);
     }
 
     void SetAgeing(bool ageing)

@@ -32,8 +32,6 @@ partial class ROdozResourceManager
     {
         if (IsLoadedAssetBundle(abName) || !IsValidAssetBundleName(abName))
             completionHandler?.Invoke(IsLoadedAssetBundle(abName));
-        else if (_assetBundleLoadStates.TryGetValue(abName, out var running))
-            running.Join(progressHandler, completionHandler);
         else
             _LoadAssetBundleStorage(abName, progressHandler, completionHandler);
     }
@@ -68,6 +66,7 @@ partial class ROdozResourceManager
         if (!_assetBundleDict.Remove(path, out var bundle))
             return;
 
+        // Objects already loaded from a bundle stay whole while anything holds them; without them the cache lets go of its own.
         bundle.Unload();
         if (unloadLoadedObjects)
             ROdozAssetCache.ClearCachesInBundle(path);
@@ -90,22 +89,34 @@ partial class ROdozResourceManager
 
     static uint _GetAssetBundleCRC(string abName) => _abInfo?.dict.GetValueOrDefault(abName).crc ?? 0;
 
+    // The engine reads a stored file itself and keeps no cached copy that a version number would tell apart from a newer file.
     static void _LoadAssetBundleStorage(
-        string abName, AssetBundleProgressHandler? progressHandler, AssetBundleLoadHandler? completionHandler)
+        string path, AssetBundleProgressHandler? progressHandler, AssetBundleLoadHandler? completionHandler) =>
+        sharedInstance.Run(_LoadAssetBundleAsync(path, GetStoragePath(path), _GetAssetBundleCRC(path), progressHandler, completionHandler));
+
+    static IEnumerator<Wait> _LoadAssetBundleAsync(
+        string abName, string file, uint crc, AssetBundleProgressHandler? progressHandler, AssetBundleLoadHandler? completionHandler)
     {
-        var load = _assetBundleLoadStates[abName] = new _AssetBundleLoadingInfo(abName);
-        var file = GetStoragePath(abName);
-        Log.Info($"Load assetbundle url: {new Uri(file)}");
-        load.Join(progressHandler, completionHandler);
-        load.Report(0);
-        Bundle.LoadInBackground(abName, file, checksCRC ? _GetAssetBundleCRC(abName) : 0, bundle =>
+        Log.Info($"Load assetbundle url: {(file.Contains("://") ? file : $"file:///{file.TrimStart('/')}")}");
+        if (_assetBundleLoadStates.TryGetValue(abName, out var running))
         {
-            load.Report(1);
-            if (bundle is not null)
-                _assetBundleDict[abName] = bundle;
-            _assetBundleLoadStates.Remove(abName);
-            load.Complete(bundle is not null);
-        });
+            running.Join(progressHandler, completionHandler);
+            yield break;
+        }
+
+        var load = _assetBundleLoadStates[abName] = new _AssetBundleLoadingInfo(abName);
+        load.Join(progressHandler, completionHandler);
+        Bundle? bundle = null;
+        var done = false;
+        Bundle.LoadInBackground(abName, file, checksCRC ? crc : 0, loaded => (bundle, done) = (loaded, true));
+        load.Report(0);
+        yield return Wait.Until(() => done);
+
+        load.Report(1);
+        if (bundle is not null)
+            _assetBundleDict[abName] = bundle;
+        _assetBundleLoadStates.Remove(abName);
+        load.Complete(bundle is not null);
     }
 
     /// <summary>Everyone who waits for one bundle.</summary>

@@ -29,15 +29,12 @@ partial class ROdozResourceManager
     public static void GetLatestAssetBundleVersionInfo(Action<ROdozAssetBundleVersionInfo?>? handler)
     {
         var server = ConnectToContentServer();
-        Log.Info($"version url: {server.Address}{VersionsFile}");
+        Log.Warning($"version url: {server.Address}{VersionsFile}");
         Dispatcher.When(server.GetText(VersionsFile), request =>
         {
             server.Dispose();
-            var info = request.IsCompletedSuccessfully ? ROdozAssetBundleVersionInfo.Parse(request.Result) : null;
-            if (info is null)
-                Log.Warning(
-                    request.IsCompletedSuccessfully ? "Invalid version info format." : $"No version info: {FailureOf(request).Message}");
-            handler?.Invoke(info);
+            Log.Warning("_GetLatestAssetBundleVersionInfo -> OnRequestFinishedDelegate");
+            handler?.Invoke(ReadServerVersions(request));
         });
     }
 
@@ -48,12 +45,22 @@ partial class ROdozResourceManager
         ROdozAssetBundleVersionInfo infoServer, ROdozAssetBundleVersionInfo infoLocal, HashSet<string>? assetBundleNames,
         out long downloadSize)
     {
-        ArgumentNullException.ThrowIfNull(infoServer);
-        ArgumentNullException.ThrowIfNull(infoLocal);
+        if (infoServer is null)
+            throw new NullReferenceException("infoServer is null.");
+        if (infoLocal is null)
+            throw new NullReferenceException("infoLocal is null.");
+
         foreach (var retired in infoLocal.dict.Keys.Except(infoServer.dict.Keys).Where(IsWanted).ToArray())
         {
             infoLocal.dict.Remove(retired);
-            DeleteAssetBundle(retired);
+            try
+            {
+                File.Delete(GetStoragePath(retired));
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                // A file that cannot go now is left behind; nothing names it any more.
+            }
         }
 
         var stale = infoServer.dict.Keys.Where(name => IsWanted(name) && !IsCurrent(name)).ToHashSet();
@@ -94,11 +101,19 @@ partial class ROdozResourceManager
                 return;
             }
 
-            var (entry, started) = (infoServer.dict.GetValueOrDefault(abName), Time.RealNow);
-            void Report(long received) =>
-                downloadProgressHandler?.Invoke(abName, (float)received / Math.Max(entry.size, 1), received, entry.size);
-            Report(0);
-            Dispatcher.When(DownloadDraft(server, abName, entry, received => Dispatcher.Post(() => Report(received))), download =>
+            if (PrepareDraft() is { } unprepared)
+            {
+                server.Dispose();
+                downloadCompleteHandler?.Invoke(new(abName, false, unprepared, 0, 0));
+                return;
+            }
+
+            var entry = infoServer.dict.GetValueOrDefault(abName);
+            downloadProgressHandler?.Invoke(abName, 0, 0, entry.size);
+            var started = Time.Clock.GetUtcNow();
+            var download = server.Download($"{abName}.bin", DataFolder.Locate(DownloadDraftPath), entry, (received, total) =>
+                Dispatcher.Post(() => downloadProgressHandler?.Invoke(abName, (float)received / Math.Max(total, 1), received, total)));
+            Dispatcher.When(download, _ =>
             {
                 var error = download.IsCompletedSuccessfully ? StoreDraft(abName, entry, infoLocal) : FailureOf(download);
                 if (error is not null)
@@ -107,11 +122,30 @@ partial class ROdozResourceManager
                     server.Dispose();
                 }
 
-                downloadCompleteHandler?.Invoke(new(abName, error is null, error, Time.RealNow - started, error is null ? entry.size : 0));
+                downloadCompleteHandler?.Invoke(new(abName, error is null, error, (float)(Time.Clock.GetUtcNow() - started).TotalSeconds, error is null ? entry.size : 0));
                 if (error is null)
                     DownloadNext();
             });
         }
+    }
+
+    static ROdozAssetBundleVersionInfo? ReadServerVersions(Task<(int Status, string Body)> request)
+    {
+        if (!request.IsCompletedSuccessfully)
+        {
+            Log.Info($"res is NULL! , time : {Time.LocalNow}");
+            return null;
+        }
+
+        var (status, body) = request.Result;
+        Log.Info($"res.StatusCode : {status} , time : {Time.LocalNow}");
+        if (status is < 200 or > 299)
+            return null;
+
+        var info = ROdozAssetBundleVersionInfo.Parse(body);
+        if (info is null && Global.useDebugLog)
+            Log.Info("Invalid version info format.");
+        return info;
     }
 
     static ContentClient ConnectToContentServer() => new(
@@ -119,18 +153,30 @@ partial class ROdozResourceManager
         ROdozConfiguration.cdnAssetAuthId,
         ROdozConfiguration.cdnAssetAuthPw);
 
-    static async Task DownloadDraft(ContentClient server, string abName, ROdozAssetBundleVersionInfo.ABInfo entry, Action<long> received)
+    static Exception? PrepareDraft()
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(GetStoragePath(abName))!);
-        await server.Download($"{abName}.bin", DataFolder.Locate(DownloadDraftPath), entry, received);
+        try
+        {
+            Directory.CreateDirectory(DataFolder.Locate(AssetFolder));
+            File.Delete(DataFolder.Locate(DownloadDraftPath));
+            return null;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return error;
+        }
     }
 
     static Exception? StoreDraft(string abName, ROdozAssetBundleVersionInfo.ABInfo entry, ROdozAssetBundleVersionInfo infoLocal)
     {
         try
         {
-            File.Move(DataFolder.Locate(DownloadDraftPath), GetStoragePath(abName), overwrite: true);
+            var stored = GetStoragePath(abName);
+            Directory.CreateDirectory(Path.GetDirectoryName(stored)!);
+            File.Move(DataFolder.Locate(DownloadDraftPath), stored, overwrite: true);
             infoLocal.dict[abName] = entry;
+
+            // The loader checks a new file against its new CRC, also when the bundle is loaded before the next start.
             _abInfo?.dict[abName] = entry;
             DataFolder.WriteText(LocalVersionsPath, Json.Write(infoLocal));
             return null;

@@ -38,21 +38,34 @@ partial class ROdozResourceManager
 
     public static List<string> GetSubStageNPCAssetBundlePaths() => CharacterBundles(NextEnemyModels());
 
-    public static List<string> GetActivePartyHeroAssetBundlePaths() => CharacterBundles(Global.gameMode == GameMode.Tutorial
-        ? Global.TUTORIAL_UNIT_ID.Select(HeroModel)
-        : ROdozUserSettings.GetParty(Global.partyNumber)
-            .Where(unitSeq => unitSeq != 0)
-            .Select(unitSeq => Data.GetUdUnit(unitSeq).GetObjName())
-            .Append(string.IsNullOrEmpty(Global.battleFriend.friendSNo) ? null : HeroModel(Global.battleFriend.unitId)));
+    public static List<string> GetActivePartyHeroAssetBundlePaths()
+    {
+        if (Global.gameMode == GameMode.Tutorial)
+            return CharacterBundles(Global.TUTORIAL_UNIT_ID.Select(HeroModel));
 
-    /// <summary>What a player needs before the first draw: the tutorial's characters and stages, and everything that is neither.</summary>
+        var party = CharacterBundles(
+            ROdozUserSettings.GetParty(Global.partyNumber).Where(unitSeq => unitSeq != 0).Select(unitSeq => Data.GetUdUnit(unitSeq).GetObjName()));
+        if (!string.IsNullOrEmpty(Global.battleFriend.friendSNo)
+            && GetCharacterAssetBundlePath(HeroModel(Global.battleFriend.unitId)) is var friend && !party.Contains(friend))
+            party.Add(friend);
+        return party;
+    }
+
+    /// <summary>
+    /// What a player needs before the first draw: the tutorial's characters and stages, and everything that is neither. A cast
+    /// member without a model adds an empty name, which matches no bundle.
+    /// </summary>
     public static HashSet<string> GetTutorialAssetBundleNames(ROdozAssetBundleVersionInfo info)
     {
-        var drawable = Data.GdUnitGroupInfo.FindAll(entry => entry.groupId == TutorialDrawGroup).Select(entry => entry.unitId);
         int[] enemies = [.. Global.TUTORIAL_NPC_ID, .. Global.TUTORIAL_NPC_ID_2, Global.TUTORIAL_VOZERU_ID];
+        var drawable = Data.GdUnitGroupInfo.FindAll(entry => entry.groupId == TutorialDrawGroup)
+            .Select(entry => Data.GdUnitInfo[entry.unitId])
+            .Where(hero => hero.id != 0);
         return
         [
-            .. CharacterBundles([.. Global.TUTORIAL_UNIT_ID.Concat(drawable).Select(HeroModel), .. enemies.Select(MonsterModel)]),
+            CommonCharacters,
+            .. Global.TUTORIAL_UNIT_ID.Select(HeroModel).Concat(enemies.Select(MonsterModel)).Select(GetCharacterAssetBundlePath),
+            .. drawable.Select(hero => GetCharacterAssetBundlePath(hero.objName)),
             .. TutorialStageBundles,
             .. info.dict.Keys.Where(name => !name.StartsWith(CharacterFolder) && !name.StartsWith(StageFolder)),
         ];
@@ -61,13 +74,12 @@ partial class ROdozResourceManager
     /// <summary>Unloads what only battles use. The world map, the town and the party's heroes stay.</summary>
     public static void UnloadUnusedAssetBundles()
     {
-        var unused = _assetBundleDict.Keys
-            .Where(name => name.StartsWith(CharacterFolder) || IsBattleStage(name))
-            .Except(GetActivePartyHeroAssetBundlePaths());
+        var keep = GetActivePartyHeroAssetBundlePaths();
+        var unused = _assetBundleDict.Keys.Where(name => (name.StartsWith("Character") || IsBattleStage(name)) && !keep.Contains(name));
         foreach (var name in unused.Concat(BattleOnlyBundles).ToArray())
             UnloadAssetBundle(name, unloadLoadedObjects: true);
 
-        static bool IsBattleStage(string name) => name.StartsWith(StageFolder) && !name.Contains("World_Map") && !name.Contains("MainTown");
+        static bool IsBattleStage(string name) => name.StartsWith("LevelScene") && !name.Contains("World_Map") && !name.Contains("MainTown");
     }
 
     static string?[] NextStages() => Global.gameMode switch
@@ -89,7 +101,7 @@ partial class ROdozResourceManager
         GameMode.Dimension => Enumerable.Range(0, DimensionSlots).Select(slot => HeroModel(Data.UdDimensionInfo.GetUnitInfo(slot).id)),
         GameMode.Arena => Data.arenaMatchInfo?.unitList.Select(hero => hero.GetObjName()) ?? [],
         GameMode.Tutorial =>
-            Global.TUTORIAL_NPC_ID.Concat(Global.TUTORIAL_NPC_ID_2).Prepend(Global.TUTORIAL_VOZERU_ID).Select(MonsterModel),
+            Global.TUTORIAL_NPC_ID.Prepend(Global.TUTORIAL_VOZERU_ID).Select(MonsterModel),
         GameMode.Quest or GameMode.EventDungeon => ModelsOf(Data.GdQuestInfo[StageId]),
         GameMode.Daily => ModelsOf(Data.GdDailyDungeonInfo[StageId]),
         GameMode.Suppress or GameMode.Intrusion => ModelsOfGroups(Data.GdBossDungeonListInfo[StageId].monsterGroup),
@@ -102,7 +114,9 @@ partial class ROdozResourceManager
     static IEnumerable<string?> ModelsOf(GdDailyDungeon row) => ModelsOfGroups(row.monsterGroup1, row.monsterGroup2, row.monsterGroup3);
 
     static IEnumerable<string?> ModelsOfGroups(params int[] groupIds) =>
-        groupIds.Where(id => id != 0).SelectMany(id => Data.GdMonsterGroupInfo[id].gdNpcList).Select(monster => monster.objName);
+        groupIds.Where(id => id != 0).SelectMany(id => Data.GdMonsterGroupInfo[id].gdNpcList)
+            .Where(monster => monster.id != 0)
+            .Select(monster => monster.objName);
 
     static string? HeroModel(int unitId) => Data.GdUnitInfo[unitId].objName;
 

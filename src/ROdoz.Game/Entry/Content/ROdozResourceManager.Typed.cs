@@ -23,6 +23,7 @@ partial class ROdozResourceManager
             .OfType<Texture>(),
     ];
 
+    // A damaged settings or fog text gives null like a missing one, so that the stage falls back to its defaults instead of failing.
     public static Dictionary<string, object?>? LoadLevelSceneMapSettings(string? stageObjName) =>
         Json.ParseMap(LoadStageAsset<TextAsset>(stageObjName, $"MapSettings/{stageObjName}")?.Text);
 

@@ -40,6 +40,7 @@ public sealed partial class ROdozResourceManager : Component
 
     public static void Init(Action<bool>? completionHandler = null)
     {
+        // The engine reads a stored bundle straight from its file and keeps no copies of its own, so it has no disk cache to limit.
         ROdozAssetCache.Init();
         initialized = cacheAssets = true;
         _abInfo = GetLocalAssetBundleVersionInfo();
@@ -85,11 +86,24 @@ public sealed partial class ROdozResourceManager : Component
         else if (_FindAppropriateAssetBundlePath(assetPath) is { } likelyBundle)
             LoadWithBundle<T>(likelyBundle, assetPath, asset => ReportOrLoad(asset, [BuiltInName], assetPath, report));
         else
-            _LoadFromAssetBundleAsync(BuiltInName, assetPath, report);
+            _LoadFromResourcesAsync(assetPath, report);
     }
 
-    /// <summary>Every asset of a type in a loaded bundle; none when it is not loaded.</summary>
-    public static T[] LoadAllAssetsFromAssetBundle<T>(string abName) where T : class => [.. _GetAssetBundle(abName)?.LoadAll<T>() ?? []];
+    /// <summary>Every asset of a type in a loaded bundle, each cached under its own name; none when the bundle is not loaded.</summary>
+    public static T[] LoadAllAssetsFromAssetBundle<T>(string abName) where T : class
+    {
+        T[] assets = [.. _GetAssetBundle(abName)?.LoadAll<T>() ?? []];
+        if (cacheAssets)
+        {
+            foreach (var asset in assets)
+            {
+                if (NameOf(asset) is { Length: > 0 } name)
+                    ROdozAssetCache.AddCachedAsset(abName, name, asset);
+            }
+        }
+
+        return assets;
+    }
 
     public static string[] GetAllAssetNames(string abName) => [.. _GetAssetBundle(abName)?.Names ?? []];
 
@@ -121,7 +135,7 @@ public sealed partial class ROdozResourceManager : Component
     {
         ['E' or 'e', 'f', 'f', ..] => EffectName().IsMatch(path) ? "Gameplay/Effect" : null,
         ['I', _, _, ..] => EquipmentName().IsMatch(path) ? "Gameplay/Equipment" : null,
-        { Length: > 4 } when WeaponPrefix().IsMatch(path) || path.StartsWith("Equip_") => "Gameplay/Equipment",
+        { Length: > 4 } when WeaponPrefix().IsMatch(path) => "Gameplay/Equipment",
         { Length: > 10 } when path.StartsWith("SND_Skill_") => "Sound/SkillSFX",
         ['F', 'x', '_', _, ..] => "Gameplay/Effect_Folder",
         _ => null,
@@ -138,6 +152,7 @@ public sealed partial class ROdozResourceManager : Component
         if (_FindAssetFromCache<T>(abName, assetPath) is { } cached)
             return cached;
 
+        // A material holds its shading itself and links to no shader asset, so a loaded model has no shader to bind again.
         var asset = abName == BuiltInName ? BuiltIn.Load<T>(assetPath) : LoadFrom<T>(_GetAssetBundle(abName), assetPath);
         if (cacheAssets && asset is not null)
             ROdozAssetCache.AddCachedAsset(abName, assetPath, asset);
@@ -148,14 +163,30 @@ public sealed partial class ROdozResourceManager : Component
     static T? LoadFrom<T>(Bundle? bundle, string assetPath) where T : class =>
         typeof(T) == typeof(Texture) ? bundle?.Load<SpriteFrame>(assetPath)?.Texture as T : bundle?.Load<T>(assetPath);
 
-    static T? _FindAssetFromCache<T>(string abName, string assetPath) where T : class =>
-        (cacheAssets ? ROdozAssetCache.Find(abName, assetPath)?.asset : null) switch
-        {
-            Entity { IsDestroyed: true } => null,
-            Component component => component.Object as T,
-            SceneObject template => template as T ?? template.Get<T>(),
-            var other => other as T,
-        };
+    /// <summary>
+    /// A cached entry serves any type it can be seen as: a scene object gives its components, and a component gives its scene object,
+    /// but a component never gives another component.
+    /// </summary>
+    static T? _FindAssetFromCache<T>(string abName, string assetPath) where T : class
+    {
+        var cached = cacheAssets ? ROdozAssetCache.Find(abName, assetPath)?.asset : null;
+        if (typeof(T) == typeof(SceneObject) && cached is not SceneObject)
+            cached = cached is Component { IsDestroyed: false } component ? component.Object : null;
+        else if (typeof(T).IsAssignableTo(typeof(Component)))
+            return cached is SceneObject { IsDestroyed: false } template ? template.Get<T>() : null;
+        return cached is Entity { IsDestroyed: true } ? null : cached as T;
+    }
+
+    static string? NameOf(object asset) => asset switch
+    {
+        SceneObject template => template.Name,
+        Component component => component.Object.Name,
+        Texture picture => picture.Name,
+        SpriteFrame sprite => sprite.Name,
+        TextAsset text => text.Name,
+        SoundClip clip => clip.Name,
+        _ => null,
+    };
 
     static void _LoadFromAssetBundleAsync<T>(string abName, string assetPath, Action<T?> report) where T : class
     {
@@ -167,6 +198,9 @@ public sealed partial class ROdozResourceManager : Component
             sharedInstance.Run(LoadInTurn(abName, assetPath, report));
     }
 
+    static void _LoadFromResourcesAsync<T>(string path, Action<T?> report) where T : class =>
+        _LoadFromAssetBundleAsync(BuiltInName, path, report);
+
     static IEnumerator<Wait> LoadInTurn<T>(string abName, string assetPath, Action<T?> report) where T : class
     {
         while (_loadingAsyncAssetCount >= MAX_LOAD_ASYNC_COUNT)
@@ -175,7 +209,13 @@ public sealed partial class ROdozResourceManager : Component
         _loadingAsyncAssetCount++;
         yield return Wait.Frame;
         _loadingAsyncAssetCount--;
-        report(_LoadFromAssetBundle<T>(abName, assetPath));
+
+        // The engine has no request for an asset of any type, since it makes a sprite from a picture only when one is asked for,
+        // so this asks for the wanted type; unlike a load at once, it takes no sprite's sheet for a picture.
+        var asset = abName == BuiltInName ? BuiltIn.Load<T>(assetPath) : _GetAssetBundle(abName)?.Load<T>(assetPath);
+        if (cacheAssets && asset is not null)
+            ROdozAssetCache.AddCachedAsset(abName, assetPath, asset);
+        report(asset);
     }
 
     static void LoadWithBundle<T>(string abName, string assetPath, Action<T?> report) where T : class =>
