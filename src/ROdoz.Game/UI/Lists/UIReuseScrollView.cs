@@ -27,7 +27,7 @@ public sealed class UIReuseScrollView : ScrollView
     /// <summary>The bar of a view that moves sideways, else none.</summary>
     public ScrollBar? horizontalScrollBar => Horizontal ? Bar : null;
 
-    /// <summary>Moves the view at once to a drag amount, the part of its axis that it moves on; the bar is set to it when asked.</summary>
+    /// <summary>Moves the view at once to the drag amount of the axis it moves on; the bar takes it at once when asked, else on the next frame.</summary>
     public void SetDragAmount(float x, float y, bool updateScrollbars)
     {
         Amount = Horizontal ? x : y;
