@@ -1,4 +1,5 @@
 using System.Numerics;
+using ROdoz.Engine;
 using ROdoz.Game.App;
 
 namespace ROdoz.Game.Tests;
@@ -37,4 +38,28 @@ public sealed class GlobalFuncTests
     [InlineData("<_>", 0, "")]
     public void A_missing_column_gives_the_first(string text, int column, string expected) =>
         Assert.Equal(expected, LocalizationManager.GetIndexValue(text, column));
+
+    // From x -1000 to -350 in 0.2 s: the symmetric ease is halfway at 0.1 s and first swings out to the left.
+    [Fact]
+    public void A_panel_slides_in_from_the_left_and_reports_once_it_stands()
+    {
+        var panel = new SceneObject("Panel") { Active = false };
+        var stood = 0;
+
+        _func.LeftToCenterShowUI(panel, () => stood++);
+        Assert.Equal((new Vector3(-1000, -30, -500), true), (panel.LocalPosition, panel.Active));
+
+        var xs = new List<float>();
+        for (var frame = 0; frame < 15; frame++)
+        {
+            Frame.Step(1f / 60f);
+            xs.Add(panel.LocalPosition.X);
+        }
+
+        Assert.True(xs[2] < -1000f);
+        Assert.Equal(-675f, xs[5], 1f);
+        Assert.Equal((new Vector3(-350, -30, -500), 1), (panel.LocalPosition, stood));
+        _func.LeftToCenterShowUI(null, () => stood++);
+        Assert.Equal(1, stood);
+    }
 }

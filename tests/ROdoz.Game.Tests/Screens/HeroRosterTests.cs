@@ -93,4 +93,18 @@ public sealed class HeroRosterTests : IDisposable
         Assert.True(DataManager.instance.UdUnitInfo.Values.All(hero => hero.check));
         Assert.False(Part(menu, "Sprite_New").Active);
     }
+
+    // A real hero gives 0, one looked at 1, one outside the parties 1; the rest is the sort button's own key.
+    [Fact]
+    public void EachCellIsNamedByTheSortKeyOfTheListsSortButton()
+    {
+        var list = Shell.Manager.Show<ROdozUnitList>(ROdozUIManager.Kind.HeroManagementList)!;
+        var cells = list.Object.GetAllInChildren<ROdozUnitList_CellReuse>().Where(cell => cell.Object.Active).ToArray();
+        var names = cells.ToDictionary(cell => cell.currentUnitSeq, cell => cell.Object.Name);
+
+        Assert.StartsWith("0_0_1_", names[Fresh]);
+        Assert.StartsWith("0_1_1_", names[Seen]);
+        var seen = DataManager.instance.UdUnitInfo[Seen];
+        Assert.Equal(list.sortbutton.GetObjName(seen, seen.gdUnit, true, false), names[Seen]);
+    }
 }

@@ -66,4 +66,23 @@ public class ReuseGridTests
         var (_, few) = Grid(500f, 3);
         Assert.Equal([0, 1, 2], few.Where(row => row.Object.Active).Select(row => row.Shown).Order());
     }
+
+    [Fact]
+    public void A_drag_amount_moves_the_view_along_its_own_axis_and_sets_its_bar_at_once_only_when_asked()
+    {
+        var (grid, rows) = Grid(500f, 20);
+        var view = grid.m_ReuseScrollView!;
+        view.Bar = new SceneObject("Bar").Add<ScrollBar>();
+        Assert.Equal((view.Bar, (ScrollBar?)null), (view.verticalScrollBar, view.horizontalScrollBar));
+
+        view.SetDragAmount(0f, 1f, false);
+        Assert.Equal((1f, 0f), (view.Amount, view.Bar.Value));
+        Frame.Step(1f / 60f);
+        Assert.Equal(15, rows.Where(row => row.Object.Active).Min(row => row.Shown));
+
+        view.SetDragAmount(1f, view.relativePositionOnReset.Y, true);
+        Assert.Equal((0f, 0f), (view.Amount, view.Bar.Value));
+        Frame.Step(1f / 60f);
+        Assert.Equal(0, rows.Where(row => row.Object.Active).Min(row => row.Shown));
+    }
 }

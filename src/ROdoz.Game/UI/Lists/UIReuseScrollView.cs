@@ -18,6 +18,23 @@ public sealed class UIReuseScrollView : ScrollView
 
     public Rect bounds => ContentBounds;
 
+    /// <summary>The drag amount, from 0 to 1 on each axis, at which the view rests after a reset: its top left.</summary>
+    public Vector2 relativePositionOnReset { get; set; } = Vector2.Zero;
+
+    /// <summary>The bar of a view that moves up and down, else none.</summary>
+    public ScrollBar? verticalScrollBar => Horizontal ? null : Bar;
+
+    /// <summary>The bar of a view that moves sideways, else none.</summary>
+    public ScrollBar? horizontalScrollBar => Horizontal ? Bar : null;
+
+    /// <summary>Moves the view at once to the drag amount of the axis it moves on; the bar takes it at once when asked, else on the next frame.</summary>
+    public void SetDragAmount(float x, float y, bool updateScrollbars)
+    {
+        Amount = Horizontal ? x : y;
+        if (updateScrollbars && Bar != null)
+            Bar.Value = Amount;
+    }
+
     /// <summary>Takes the bounds of so many lines of a grid, and comes back inside them at once.</summary>
     public void UpdateBounds(UIReuseGrid grid, int count)
     {

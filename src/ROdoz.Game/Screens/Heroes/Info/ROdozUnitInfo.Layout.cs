@@ -10,6 +10,9 @@ partial class ROdozUnitInfo
     ROdozUnitInfo_Info _unitInfo = null!;
     UIReuseGrid _gridUnit = null!;
     Sortbutton _sortButton = null!;
+
+    /// <summary>The sort button whose order the list's cells are named by.</summary>
+    public Sortbutton sortButton => _sortButton;
     ROdozUnitInfo_Leader _infoLeader = null!;
     ROdozUnitInfo_Status _unitStatus = null!;
     Label _labelUnitCnt = null!;

@@ -11,6 +11,9 @@ partial class ROdozUnitList
     readonly List<UIReuseGrid> _grids = [];
 
     Sortbutton _sortbutton = null!;
+
+    /// <summary>The sort button whose order the list's cells are named by.</summary>
+    public Sortbutton sortbutton => _sortbutton;
     Label _labelUnitCnt = null!;
 
     [Template("UI/HeroManagement/HeroManagementList")]

@@ -148,9 +148,15 @@ public sealed partial class ROdozUnitList : ROdozUI
     public void Reposition()
     {
         var grid = _nowMainTab == MainTab.Small ? _reuseGridSmall : _reuseGrid;
-        grid.SetPostion(0);
-        if (grid.m_ReuseScrollView?.Bar is { } bar)
-            bar.Value = 0f;
+        if (grid.m_ReuseScrollView is { } view)
+        {
+            var reset = view.relativePositionOnReset;
+            view.SetDragAmount(reset.X, reset.Y, false);
+            view.SetDragAmount(reset.X, reset.Y, true);
+            view.verticalScrollBar?.Value = 0f;
+            view.horizontalScrollBar?.Value = 0f;
+        }
+
         grid.UpdateAllCellData();
     }
 

@@ -29,13 +29,22 @@ public sealed class ROdozUnitList_CellReuse : UIReuseScrollViewCell
             return;
 
         Card.focus = entry.isFocus;
-        Card.Set(entry.unitSeq, ROdozUserSettings.IsPartyMember(entry.unitSeq));
+        var isParty = ROdozUserSettings.IsPartyMember(entry.unitSeq);
+        Card.Set(entry.unitSeq, isParty);
         var ledParty = ROdozUserSettings.GetLeaderPartyNumber(entry.unitSeq);
         SetLeader(ledParty != 0, ledParty);
-        Object.Name = $"Hero_{entry.unitSeq}";
+        if (SortKey(DataManager.instance.GetUdUnit(entry.unitSeq), isParty) is { } key)
+            Object.Name = key;
         Object.OnClick(_ => entry.action?.Invoke());
         if (isLarge)
             LoadCutIn(entry);
+    }
+
+    /// <summary>The key of the sort button of the hero list screen, else of the hero information screen, when one is loaded.</summary>
+    static string? SortKey(UdUnit hero, bool isParty)
+    {
+        var sorter = Shell.Loaded<ROdozUnitList>(Kind.HeroManagementList)?.sortbutton ?? Shell.Loaded<ROdozUnitInfo>(Kind.HeroInfo)?.sortButton;
+        return sorter?.GetObjName(hero, hero.gdUnit, true, isParty);
     }
 
     public void SetFocus(bool isActive) => Card.SetFocus(isActive, false);
