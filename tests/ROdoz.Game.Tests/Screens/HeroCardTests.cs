@@ -1,3 +1,4 @@
+using System.Numerics;
 using ROdoz.Engine;
 using ROdoz.Engine.Storage;
 using ROdoz.Engine.Widgets;
@@ -112,7 +113,14 @@ public sealed class HeroCardTests : IDisposable
         Assert.False(card.black);
         Assert.True(card.check);
 
+        var front = PartOf(card, "Card");
+        Assert.Equal(new Vector3(0.9f), front.LocalScale);
+        // The front is laid out so that its scale brings it to the card's own size.
+        Assert.True(Vector2.Distance(card.Object.Require<Widget>().Size, front.Require<Widget>().Size * 0.9f) < 0.01f);
+        front.LocalScale = Vector3.One;
+
         card.SetGachaCard(true, effect: true);
+        Assert.Equal(new Vector3(0.9f), front.LocalScale);
         Assert.False(card.isFliped);
         Assert.Equal("card01a", card.Object.GetAllInChildren<Sprite>(includeInactive: true).First(s => s.Object.Name == "Sprite_CardBack").SpriteName);
         card.PlayGachaAnimation();
