@@ -25,7 +25,9 @@ public sealed class ROdozUnitUpGrade_Result : Component
             .Select(grade => Kit.Stars($"Obj_Grade{grade}", grade, 60).Into(ui.starGrade));
         var retry = Kit.Priced("Retry", "Icon_diamond", effect.OnReDraw, out ui.cost, handlerSounds: true).At(-480, -296);
         retry.Part("Sprite_Icon").As(out ui.spriteDia);
-        retry.Holding(Kit.Icon("Sprite_Item", "", 30).Hidden().As(out ui.sprite2DDia));
+        // The item's picture takes the place of the skin's icon, where the button's row has put it.
+        retry.Holding(Kit.Icon("Sprite_Item", "", 30).Hidden().As(out ui.sprite2DDia))
+            .Then(button => button.Child("Sprite_Item").LocalPosition = button.Child("Sprite_Icon").LocalPosition);
         return Group("Obj_Result",
             Group("Obj_Single",
                 Kit.Ribbon("Sprite_Title", 460, Kit.Heading("Label", "hero_grade_done")).At(0, 304),
@@ -39,9 +41,6 @@ public sealed class ROdozUnitUpGrade_Result : Component
                 Kit.Primary("ok", effect.Back, 220, 64, handlerSounds: true).Named("Button_Close").At(500, -296)).As(out ui.buttons),
             Kit.Primary("shop_draw_open_all", null, 280, 64).At(0, -296).Hidden().As(out ui.openButton)).With(ui).Hidden();
     }
-
-    // The item's picture takes the place of the skin's icon, which the button's row has placed.
-    protected override void OnCreated() => sprite2DDia.Object.Position = spriteDia.Object.Position;
 
     public void SetData(UdUnit[] udUnit, int cost, StoreCost costData)
     {
