@@ -1,5 +1,6 @@
 using System.Numerics;
 using ROdoz.Engine;
+using ROdoz.Engine.Assets;
 using ROdoz.Engine.Storage;
 using ROdoz.Engine.Widgets;
 using ROdoz.Game.App;
@@ -14,7 +15,12 @@ public sealed class HeroCardTests : IDisposable
 
     readonly DirectoryInfo _data = Directory.CreateTempSubdirectory();
 
-    public HeroCardTests() => DataFolder.Root = _data.FullName;
+    public HeroCardTests()
+    {
+        DataFolder.Root = _data.FullName;
+        // The party lists are saved with the configuration's language, so the built-in configuration must be there.
+        BuiltIn.Mount(Path.Combine(BuiltContent.Folder, "builtin"));
+    }
 
     public void Dispose()
     {

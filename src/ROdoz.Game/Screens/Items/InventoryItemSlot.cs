@@ -227,9 +227,6 @@ public sealed partial class InventoryItemSlot : Component
 
     public void Release() => onRelease?.Invoke();
 
-    protected override void OnCreated() =>
-        spriteStar.Object.GetOrAdd<Anchor>().Top = new Anchor.Tie(_card, StarLine, StarTopOffset(ItemType.Equip, DesignSize));
-
     protected override void OnDestroyed() => inventory = null;
 
     void OnPressed(SceneObject icon, bool isDown)
@@ -264,8 +261,7 @@ public sealed partial class InventoryItemSlot : Component
         if (itemType is not (ItemType.Item or ItemType.Equip))
             return;
 
-        var anchor = spriteStar.Object.Require<Anchor>();
-        anchor.Top = anchor.Top!.Value with { Offset = StarTopOffset(itemType, Object.Require<Widget>().Size.X) };
+        spriteStar.Object.GetOrAdd<Anchor>().Top = new Anchor.Tie(_card, StarLine, StarTopOffset(itemType, Object.Require<Widget>().Size.X));
         spriteStar.SpriteName = grade == 0 ? "" : $"Img_grade_star_{grade:00}";
         spriteStar.Object.Active = grade != 0;
     }

@@ -71,7 +71,8 @@ partial class ROdozHeroSlot
             .Holding(
             Kit.Rays("Obj_GachaEffect", 2f * width, Theme.Amber).Hidden().As(out gachaEffect),
             Kit.Glow("Obj_GachaEffectBack", 2f * width, Theme.Amber).Hidden().As(out gachaEffectBack),
-            Kit.Card("Card", front, frontHeight).As(out cardFront).Holding(
+            // The card is made with its back hidden and its front at its scale.
+            Kit.Card("Card", front, frontHeight).Then(card => card.LocalScale = new Vector3(FrontScale)).As(out cardFront).Holding(
                 Portrait(front, _isSmall ? frontHeight : frontHeight - Up(NameHeight)).Dock(Pivot.Top),
                 Kit.Body("Label_Name").FontSize(Up(Theme.SmallSize)).Bold().Width(front - Up(12f)).Dock(Pivot.Bottom, 0, Up(5f))
                     .As(out nameLabel),

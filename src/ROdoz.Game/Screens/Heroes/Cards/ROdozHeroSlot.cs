@@ -192,8 +192,6 @@ public sealed partial class ROdozHeroSlot : Component
         // A small card placed in another layout may carry another name, so the size it was built at counts as well.
         _isSmall = _isSmall || Object.Name.Contains("HeroSlot_S", StringComparison.Ordinal);
         toggle ??= Get<Toggle>();
-        cardBack.Object.Active = false;
-        cardFront.LocalScale = new Vector3(FrontScale);
     }
 
     static int FirstPartyOf(long unitSeq) => Enumerable.Range(1, Global.MAX_PARTY_NUMBER)
