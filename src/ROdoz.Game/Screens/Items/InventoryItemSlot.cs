@@ -266,7 +266,7 @@ public sealed partial class InventoryItemSlot : Component
         spriteStar.Object.Active = grade != 0;
     }
 
-    // The owners here were written for icons that forget the thing shown before, so a fill writes every field and not only its own.
+    // A fill writes every field and not only its own, as a pooled icon would otherwise keep the name, new mark or level of what it showed before.
     void Fill(ItemType type, int id, string? name, string? picture, bool getFlag)
     {
         (itemType, itemId, itemName, _get, _loaded) = (type, id, name, getFlag, ("", ItemType.None));
