@@ -42,7 +42,7 @@ public class HeroGrowthJourneys
         long[] others = [.. Cards().Select(card => card.unitSeq).Distinct().Where(seq => seq != dressed).Take(ROdozUnitSell.MaxHeroes)];
         Array.ForEach(others, seq => TapCard(player, seq));
         Dismiss(player, "unit_sell_limit_message");
-        player.Tap("Obj_SelectList/Grid/1/Obj_HeroSlot_S");
+        player.Tap("Obj_SelectList/Obj_Cards/Grid/00001");
         player.Screenshot("hero-sale");
 
         var (gold, heroes, promised) = (Gold, Data.UdUnitInfo.Count, player.TextOf("Obj_SelectList/Obj_Totals/Obj_Gold/Label_Amount"));

@@ -106,11 +106,31 @@ public sealed class ItemIconTests : IDisposable
     [InlineData(50, 60)]
     [InlineData(120, 120)]
     [InlineData(1000, 500)]
-    public void AnIconIsASquareOfSixtyToFiveHundred(int size, float side)
+    public void AnIconIsASquareOfSixtyToFiveHundredThatIsTouchedOverTheSizeAskedFor(int size, float side)
     {
         var icon = NewIcon();
         icon.SetSize(size);
         Assert.Equal(new Vector2(side), icon.Object.Require<Widget>().Size);
+        Assert.Equal(new Vector2(size), icon.Object.Require<HitBox>().Size);
+    }
+
+    [Theory]
+    [InlineData(false, 100, 24)]
+    [InlineData(false, 75, 18)]
+    [InlineData(false, 96, 23)]
+    [InlineData(false, 60, 14)]
+    [InlineData(false, 500, 120)]
+    [InlineData(true, 75, 24)]
+    [InlineData(true, 500, 24)]
+    public void TheStarsHangByAnOffsetThatGrowsWithAnItemsWidthAndIsFixedForAPiece(bool isPiece, int size, float offset)
+    {
+        var icon = NewIcon();
+        icon.SetSize(size);
+        if (isPiece)
+            icon.SetItem(DataManager.instance.GdEquipInfo[Sword]);
+        else
+            icon.SetItem(DataManager.instance.GdItemInfo[Rune], 1);
+        Assert.Equal(offset, Part(icon, "Sprite_Star").Require<Anchor>().Top!.Value.Offset);
     }
 
     [Fact]

@@ -1,4 +1,6 @@
+using System.Numerics;
 using ROdoz.Engine;
+using ROdoz.Engine.Assets;
 using ROdoz.Engine.Storage;
 using ROdoz.Engine.Widgets;
 using ROdoz.Game.App;
@@ -13,7 +15,12 @@ public sealed class HeroCardTests : IDisposable
 
     readonly DirectoryInfo _data = Directory.CreateTempSubdirectory();
 
-    public HeroCardTests() => DataFolder.Root = _data.FullName;
+    public HeroCardTests()
+    {
+        DataFolder.Root = _data.FullName;
+        // The party lists are saved with the configuration's language, so the built-in configuration must be there.
+        BuiltIn.Mount(Path.Combine(BuiltContent.Folder, "builtin"));
+    }
 
     public void Dispose()
     {
@@ -112,7 +119,14 @@ public sealed class HeroCardTests : IDisposable
         Assert.False(card.black);
         Assert.True(card.check);
 
+        var front = PartOf(card, "Card");
+        Assert.Equal(new Vector3(0.9f), front.LocalScale);
+        // The front is laid out so that its scale brings it to the card's own size.
+        Assert.True(Vector2.Distance(card.Object.Require<Widget>().Size, front.Require<Widget>().Size * 0.9f) < 0.01f);
+        front.LocalScale = Vector3.One;
+
         card.SetGachaCard(true, effect: true);
+        Assert.Equal(new Vector3(0.9f), front.LocalScale);
         Assert.False(card.isFliped);
         Assert.Equal("card01a", card.Object.GetAllInChildren<Sprite>(includeInactive: true).First(s => s.Object.Name == "Sprite_CardBack").SpriteName);
         card.PlayGachaAnimation();

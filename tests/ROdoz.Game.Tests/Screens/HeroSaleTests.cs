@@ -54,6 +54,11 @@ public sealed class HeroSaleTests : IDisposable
 
     static string Text(ROdozUI screen, string path) => screen.Object.Descendants().First(part => part.Path.EndsWith(path)).Require<Label>().Text ?? "";
 
+    static Arrangement Grid(ROdozUI screen, string panel) =>
+        screen.Object.Descendants().First(part => part.Name == panel).Descendants().First(part => part.Name == "Grid").Require<Arrangement>();
+
+    static (string, long)[] Shown(Arrangement grid) => [.. grid.Cells.Select(card => (card.Name, card.Require<ROdozHeroSlot>().unitSeq))];
+
     static void Answer(ROdozUI screen, bool yes)
     {
         var popup = screen.Object.Parent!.GetAllInChildren<ROdozUIPopup>().Last();
@@ -87,8 +92,14 @@ public sealed class HeroSaleTests : IDisposable
         Assert.Equal("390", Text(sale, "Obj_Gold/Label_Amount"));
         sale.OnClickUnitSlot(One);
         Assert.Equal("490", Text(sale, "Obj_Gold/Label_Amount"));
-        var chosen = sale.Object.Descendants().First(part => part.Name == "Obj_SelectList");
-        Assert.Equal([Two, Three, One], chosen.GetAllInChildren<ROdozHeroSlot>().Select(card => card.unitSeq));
+        // The cards are named by the count of choices, so the hero chosen again goes last on the card it left in the pool.
+        var grid = Grid(sale, "Obj_SelectList");
+        Assert.Equal([("00001", Two), ("00002", Three), ("00003", One)], Shown(grid));
+        Assert.Equal(3, grid.Object.Children.Length);
+        Assert.All(grid.Cells, card => Assert.Equal(0.8f, card.LocalScale.X));
+
+        sale.OnSellUnit();
+        Assert.Equal([("000", Two), ("001", Three), ("002", One)], Shown(Grid(sale, "Obj_Confirm")));
 
         sale.InitData();
         Assert.Empty(sale.Dic);

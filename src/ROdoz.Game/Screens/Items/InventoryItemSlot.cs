@@ -6,6 +6,10 @@ public sealed partial class InventoryItemSlot : Component
     const int NoAmount = -1;
     const int MinSize = 60;
     const int MaxSize = 500;
+    const int EquipStarOffset = 24;
+
+    // The line across the icon, from its bottom, above which the stars' top anchor offset is measured.
+    const float StarLine = 0.7f;
 
     public Action? onClick, onPress, onRelease;
 
@@ -163,13 +167,20 @@ public sealed partial class InventoryItemSlot : Component
 
     public void Unlock(bool flag) => unlockIcon.Active = unlock = flag;
 
-    // Widgets here are touched within their own rectangle, so the touch area is the icon's clamped size and not the size asked for.
     public void SetSize(int size)
     {
         var side = Maths.Clamp(size, MinSize, MaxSize);
         Object.Require<Widget>().Size = new Vector2(side);
         _card.LocalScale = new Vector3(side / DesignSize);
+        foreach (var anchor in Object.Descendants().Select(static part => part.Get<Anchor>()).OfType<Anchor>())
+            anchor.Apply();
+        iconButton.Object.Get<HitBox>()?.Size = new Vector2(size);
     }
+
+    /// <summary>
+    /// How far the stars' top stands above their line: an item's grows with the icon's width, 24 for each 100, and a piece's is 24.
+    /// </summary>
+    public static int StarTopOffset(ItemType type, float width) => type == ItemType.Item ? (int)(width / 100f * 24f) : EquipStarOffset;
 
     public void SetItemCountLabel(int fontSize, float posX, float posY)
     {
@@ -198,6 +209,8 @@ public sealed partial class InventoryItemSlot : Component
             gradeLabel.Text = $"[28FA50]+{force}";
         if (Amount >= 0)
             itemCountLabel.Text = $"x{Amount}";
+        if (Object.Parent?.Get<GridLayout>() is { CellSize.X: 120f } grid && Object.Find("Obj_Icon")?.Get<HitBox>() is { } box)
+            box.Size = grid.CellSize;
     }
 
     /// <summary>Empty names for an empty fill: the picture keeps what it showed before.</summary>
@@ -227,6 +240,12 @@ public sealed partial class InventoryItemSlot : Component
     void _SetSprite(Sprite sprite2d, string iconName)
     {
         spriteStar.Object.Active = false;
+        if (itemType is not (ItemType.Item or ItemType.Equip or ItemType.TownStructure or ItemType.None or ItemType.RandomBox))
+        {
+            Log.Error($"TypeError!!!! {itemType}   iconname : {iconName}");
+            return;
+        }
+
         // Only the first refresh after a fill looks the picture up, as a selection or count alone does not change it.
         if ((iconName, itemType) != _loaded)
         {
@@ -242,11 +261,12 @@ public sealed partial class InventoryItemSlot : Component
         if (itemType is not (ItemType.Item or ItemType.Equip))
             return;
 
+        spriteStar.Object.GetOrAdd<Anchor>().Top = new Anchor.Tie(_card, StarLine, StarTopOffset(itemType, Object.Require<Widget>().Size.X));
         spriteStar.SpriteName = grade == 0 ? "" : $"Img_grade_star_{grade:00}";
         spriteStar.Object.Active = grade != 0;
     }
 
-    // The owners here were written for icons that forget the thing shown before, so a fill writes every field and not only its own.
+    // A fill writes every field and not only its own, as a pooled icon would otherwise keep the name, new mark or level of what it showed before.
     void Fill(ItemType type, int id, string? name, string? picture, bool getFlag)
     {
         (itemType, itemId, itemName, _get, _loaded) = (type, id, name, getFlag, ("", ItemType.None));

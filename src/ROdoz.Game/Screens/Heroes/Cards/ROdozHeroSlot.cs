@@ -164,7 +164,7 @@ public sealed partial class ROdozHeroSlot : Component
         cardBack.Object.Active = true;
         gachaEffect.Active = false;
         gachaEffectBack.Active = effect;
-        // The card's front is laid out at the size it is shown at, so it is not scaled down to 0.9 behind its back.
+        cardFront.LocalScale = new Vector3(FrontScale);
     }
 
     public void PlayGachaAnimation()
@@ -187,7 +187,12 @@ public sealed partial class ROdozHeroSlot : Component
         gachaAnimation.Play(FlipClip);
     }
 
-    protected override void OnCreated() => toggle ??= Get<Toggle>();
+    protected override void OnCreated()
+    {
+        // A small card placed in another layout may carry another name, so the size it was built at counts as well.
+        _isSmall = _isSmall || Object.Name.Contains("HeroSlot_S", StringComparison.Ordinal);
+        toggle ??= Get<Toggle>();
+    }
 
     static int FirstPartyOf(long unitSeq) => Enumerable.Range(1, Global.MAX_PARTY_NUMBER)
         .Concat([Parties.ArenaAttack, Parties.ArenaDefense])

@@ -5,13 +5,20 @@ public sealed class ROdozUnitSell_SelectList : ROdozUI
 {
     const float InnerWidth = HeroScreens.SideWidth - 48f;
 
-    readonly List<long> _chosen = [];
+    /// <summary>The cards in use, in the order of choice.</summary>
+    readonly List<ROdozHeroSlot> _list = [];
+
+    /// <summary>Hidden cards kept for reuse.</summary>
+    readonly List<ROdozHeroSlot> _listTemp = [];
 
     ROdozUnitSell _screen = null!;
-    HeroCardTray _grid = null!;
+    Arrangement _grid = null!;
     Label _sellPrice = null!, _sellRuneCount = null!, _count = null!;
     Sprite _sellItemSprite = null!;
+    SceneObject? _unitSlotResource;
 
+    /// <summary>Counts the cards given so far, to name each after the one before.</summary>
+    int _nowIdx;
     int _nowPrice;
     int _nowRuneCount;
 
@@ -31,7 +38,7 @@ public sealed class ROdozUnitSell_SelectList : ROdozUI
         return Kit.Panel("Obj_SelectList", HeroScreens.SideWidth, Kit.BodyHeight).With(ui).Holding(
             Column(16,
                 Kit.Section("hero_sell_chosen", InnerWidth),
-                HeroCardTray.Layout("Grid", ROdozUnitSell.MaxHeroes, columns: 5, scale: 1.1f, gap: 12).As(out ui._grid),
+                SaleCards.Layout("Obj_Cards", 1.1f, 12f, out ui._grid),
                 Totals(InnerWidth, out ui._sellPrice, out ui._sellRuneCount, out ui._sellItemSprite)).Dock(Pivot.Top, 0, 24),
             Kit.Number("Label_Count").Width(100).Align(Pivot.Right).Dock(Pivot.TopRight, 24, 24).As(out ui._count),
             Kit.Caption("Label_Hint", "hero_sell_hint").Wrap(340).Height(48).Align(Pivot.Left).Dock(Pivot.BottomLeft, 24, 32),
@@ -53,14 +60,15 @@ public sealed class ROdozUnitSell_SelectList : ROdozUI
     public override void InitData()
     {
         base.InitData();
-        _chosen.Clear();
-        (_nowPrice, _nowRuneCount) = (0, 0);
+        DeleteUnitSlot();
+        (_nowIdx, _nowPrice, _nowRuneCount) = (0, 0, 0);
+        _unitSlotResource ??= Templates.Get(Global.useHeroSlotFrame(Global.HERO_SLOT_FRAME_TYPE.S));
         if (GdItem.GetItem(RuneDrop(Data.GdUnitSellInfo.FindAll(_ => true).LastOrDefault().dropSetId).dropId) is { id: not 0 } rune)
             _sellItemSprite.Frame = ROdozResourceManager.LoadSpriteFromAtlasItem($"{rune.iconName}_n");
-        Redraw();
+        ShowTotals();
     }
 
-    public long[] GetSellUnitList() => [.. _chosen];
+    public long[] GetSellUnitList() => [.. _list.Select(static card => card.unitSeq)];
 
     /// <summary>Adds a hero, after a question if equipment would go with it.</summary>
     public void AddUnit(long unitSeq)
@@ -78,18 +86,26 @@ public sealed class ROdozUnitSell_SelectList : ROdozUI
     public void AddUnitList(long unitSeq)
     {
         _screen.Dic[unitSeq] = unitSeq;
-        _chosen.Add(unitSeq);
+        var card = CreateUnitSlot(_grid.Object);
+        (card.Object.Name, card.Object.LocalScale) = ($"{_nowIdx:00000}", new Vector3(SaleCards.CardScale));
+        card.Object.OnClick(_ => OnClickUnitSlot(unitSeq));
+        card.Set(unitSeq, false, true, 0, null);
+        _list.Add(card);
+        Reposition();
+
         var (gold, runes) = Yield(Data.GetUdUnit(unitSeq));
         (_nowPrice, _nowRuneCount) = (_nowPrice + gold, _nowRuneCount + runes);
-        Redraw();
+        ShowTotals();
+        _nowIdx++;
     }
 
     public void DeleteUnit(long unitSeq)
     {
-        _chosen.Remove(unitSeq);
+        DeleteUnitSlot(unitSeq);
+        Reposition();
         var (gold, runes) = Yield(Data.GetUdUnit(unitSeq));
         (_nowPrice, _nowRuneCount) = (_nowPrice - gold, _nowRuneCount - runes);
-        Redraw();
+        ShowTotals();
     }
 
     /// <summary>The gold and the runes that one hero fetches, with what it wears.</summary>
@@ -102,12 +118,20 @@ public sealed class ROdozUnitSell_SelectList : ROdozUI
         Sound.Play("Snd_UI_Button_Click");
     }
 
+    /// <summary>A shown card: a spare one, or a new one from the template under the parent.</summary>
+    public ROdozHeroSlot CreateUnitSlot(SceneObject goParent) => HeroScreens.TakeCard(_listTemp, goParent, _unitSlotResource!);
+
+    public void DeleteUnitSlot() => SaleCards.Pool(_list, _listTemp, static _ => true);
+
+    public void DeleteUnitSlot(long unitSeq) => SaleCards.Pool(_list, _listTemp, card => card.unitSeq == unitSeq);
+
+    public void Reposition() => SaleCards.Reposition(_grid);
+
     static GdDropSet RuneDrop(int dropSetId) => Data.GetGdDropSets(dropSetId) is [var only] ? only : default;
 
-    void Redraw()
+    void ShowTotals()
     {
-        _grid.Show(_chosen, OnClickUnitSlot);
-        _count.Text = $"{_chosen.Count}/{ROdozUnitSell.MaxHeroes}";
+        _count.Text = $"{_list.Count}/{ROdozUnitSell.MaxHeroes}";
         (_sellPrice.Text, _sellRuneCount.Text) = ($"{NowPrice:N0}", $"{NowRuneCount:N0}");
     }
 }
