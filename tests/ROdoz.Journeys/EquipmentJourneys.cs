@@ -190,7 +190,10 @@ public sealed class EquipmentJourneys
         Assert.Equal((true, tempered), (Scenes.Find<ROdozItemRefine_Result>()!.isShowing, Data.GetUdEquip(tempered.equipSeq)));
         player.Tap("Try Again", "Obj_Retry", "Yes");
         player.Until(() => Data.UdUserInfo.userDia == diamonds - GdEquipTemperCost.GetEquipTemperCost(Equips.TemperGrade).costDia2);
+        // The rebuilt list selects its first piece again, so the first close puts away that piece's panel and the second the screen.
         player.Tap("Keep", "Obj_CloseBtn");
+        Assert.True(Shell.Manager.IsShowing(Kind.Obj_ItemRefinement));
+        player.Tap("Obj_CloseBtn");
         player.ExpectError("EquipListType : Temper");
 
         Craft(player);
