@@ -75,6 +75,15 @@ public class WorldMapJourneys
         player.UntilSees("50 to 100%");
         player.Screenshot("intrusion-rewards");
         player.ExpectFightersScores();
+
+        var popup = ROdozSubStageInfo.Loaded!;
+        player.Hit(Key.Escape);
+        player.Until(() => !popup.stageInfo.intrusionInfo.isShowingPopup);
+        Assert.True(popup.isShowing);
+        Assert.True(Shell.Loaded<PartyManager>(Kind.PartyManager)!.isShowing);
+        player.Hit(Key.Escape);
+        player.Until(() => !popup.isShowing);
+        Assert.False(Shell.Loaded<PartyManager>(Kind.PartyManager)!.isShowing);
     });
 
     [Fact]

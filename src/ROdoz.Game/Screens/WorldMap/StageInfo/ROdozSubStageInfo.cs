@@ -96,6 +96,7 @@ public sealed partial class ROdozSubStageInfo : ROdozUI
     public override void Show()
     {
         base.Show();
+        // Only the lights that were on are kept, so that closing does not switch on a light the scene had off.
         _light = [.. Scenes.FindAll<Light>().Where(light => light.Enabled)];
         Array.ForEach(_light, light => light.Enabled = false);
         Shell.Manager.LightUI.Enabled = true;
