@@ -159,6 +159,11 @@ public class WorldMapJourneys
         Shell.Loaded<ROdozWorldMap3DStageObjUI>(Kind.WorldMapStageObj)!.ClickStage("1101");
         player.SitThrough(() => !kills.IsEmpty && player.CanTap("Button_World"));
         Assert.Equal(["0"], kills);
+
+        Shell.Loaded<ROdozWorldMap3DStageObjUI>(Kind.WorldMapStageObj)!.ClickStage("first");
+        player.UntilSees("could not be read");
+        player.Tap("OK");
+        player.Until(() => player.CanTap("Button_World"));
     });
 
     [Fact]
