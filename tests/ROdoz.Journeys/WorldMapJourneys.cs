@@ -78,7 +78,7 @@ public class WorldMapJourneys
 
         var popup = ROdozSubStageInfo.Loaded!;
         player.Hit(Key.Escape);
-        player.Until(() => !popup.stageInfo.intrusionInfo.isShowingPopup);
+        player.Until(() => !popup.stageInfo!.intrusionInfo.isShowingPopup);
         Assert.True(popup.isShowing);
         Assert.True(Shell.Loaded<PartyManager>(Kind.PartyManager)!.isShowing);
         player.Hit(Key.Escape);
