@@ -75,6 +75,15 @@ public class WorldMapJourneys
         player.UntilSees("50 to 100%");
         player.Screenshot("intrusion-rewards");
         player.ExpectFightersScores();
+
+        var popup = ROdozSubStageInfo.Loaded!;
+        player.Hit(Key.Escape);
+        player.Until(() => !popup.stageInfo!.intrusionInfo.isShowingPopup);
+        Assert.True(popup.isShowing);
+        Assert.True(Shell.Loaded<PartyManager>(Kind.PartyManager)!.isShowing);
+        player.Hit(Key.Escape);
+        player.Until(() => !popup.isShowing);
+        Assert.False(Shell.Loaded<PartyManager>(Kind.PartyManager)!.isShowing);
     });
 
     [Fact]
@@ -150,6 +159,11 @@ public class WorldMapJourneys
         Shell.Loaded<ROdozWorldMap3DStageObjUI>(Kind.WorldMapStageObj)!.ClickStage("1101");
         player.SitThrough(() => !kills.IsEmpty && player.CanTap("Button_World"));
         Assert.Equal(["0"], kills);
+
+        Shell.Loaded<ROdozWorldMap3DStageObjUI>(Kind.WorldMapStageObj)!.ClickStage("first");
+        player.UntilSees("could not be read");
+        player.Tap("OK");
+        player.Until(() => player.CanTap("Button_World"));
     });
 
     [Fact]

@@ -17,6 +17,16 @@ public class PartyBarRuleTests
     }
 
     [Theory]
+    [InlineData(0, 1, true)]
+    [InlineData(3, 10, true)]
+    [InlineData(4, 10, true)]
+    [InlineData(5, 10, false)]
+    [InlineData(3, 3, false)]
+    [InlineData(0, 0, false)]
+    public void ThePlusSignsShowWhileTheBarHasRoomAndAHeroIsLeftOver(int members, int owned, bool shows) =>
+        Assert.Equal(shows, PartyManager.ShowsPlusSigns(members, owned));
+
+    [Theory]
     [InlineData("2026-12-27 23:49:59", false)]
     [InlineData("2026-12-27 23:50:00", true)]
     [InlineData("2026-12-27 23:59:59", true)]

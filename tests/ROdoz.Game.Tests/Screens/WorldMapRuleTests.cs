@@ -73,6 +73,20 @@ public sealed class WorldMapRuleTests
         Assert.Equal(isNew, ROdozCtrlBtn.HasNewEvent(dungeons));
     }
 
+    /// <summary>Statuses 14 to 18 each start their lesson on the map; the party lesson at 14 depends on whether the party is empty.</summary>
+    [Theory]
+    [InlineData(12, true, "")]
+    [InlineData(13, true, "")]
+    [InlineData(14, true, "_Tutorial_PartySet")]
+    [InlineData(14, false, "_Tutorial_PartySet2")]
+    [InlineData(15, true, "_Tutorial_PartySet2")]
+    [InlineData(16, false, "_Tutorial_PartySet_10103")]
+    [InlineData(17, true, "_Tutorial_PartySet_10103")]
+    [InlineData(18, false, "_Tutorial_GoTown")]
+    [InlineData(19, true, "")]
+    public void EachStatusOfTheMapTutorialStartsItsLesson(int status, bool partyEmpty, string step) =>
+        Assert.Equal(step, ROdozWorldMap3DStageObjUI.MainLesson(status, partyEmpty)?.Method.Name ?? "");
+
     /// <summary>Past the tutorial, the town's lesson and the booster's last lesson may both be due on one visit.</summary>
     [Theory]
     [InlineData(true, false, false, true, "_Tutorial_GoTown2 _Tutorial_EXPBooster3")]

@@ -1,6 +1,7 @@
 using ROdoz.Engine;
 using ROdoz.Engine.Widgets;
 using ROdoz.Game.App;
+using ROdoz.Game.Data;
 using ROdoz.Game.UI;
 
 namespace ROdoz.Game.Tests.UI;
@@ -11,6 +12,10 @@ public sealed class ContentTimerTests : IDisposable
     public void Dispose()
     {
         ROdozUserPointManager.remainTodayTime = ROdozUserPointManager.remainWeekendTime = 0f;
+        ROdozUserPointManager.remainClassDungeonTime = 0f;
+        ROdozUserPointManager.remainDimensionTime = 0;
+        DataManager.instance.GdDungeonLimitedRankInfo.Set([]);
+        DataManager.instance.UdUserInfo.userRank = 0;
         Scenes.CloseAll();
     }
 
@@ -51,6 +56,39 @@ public sealed class ContentTimerTests : IDisposable
         Assert.Equal(changes, label.Text != "kept");
         if (changes)
             Assert.Matches(@"^00:0[14]:[0-5]\d$", label.Text);
+    }
+
+    /// <summary>
+    /// The special and dimension kinds take their rank from the limit rows (10 and 20 here), the others from the caller (5); only
+    /// a dimension count for a player below its rank stops, and the kinds without a span of their own fill the bar whole.
+    /// </summary>
+    [Theory]
+    [InlineData(ROdozUserTimer.TimerType.ClassDungeon, 7, 3661, "special_closed", "01:01:01", 1f)]
+    [InlineData(ROdozUserTimer.TimerType.ClassDungeon, 12, 0, "special_open", "special_closed", 0.9f)]
+    [InlineData(ROdozUserTimer.TimerType.Dimension, 12, 3661, "special_closed", "special_closed", 0.9f)]
+    [InlineData(ROdozUserTimer.TimerType.Dimension, 25, 0, "special_open", "special_open", 0.9f)]
+    [InlineData(ROdozUserTimer.TimerType.JewelDungeon, 5, 90061, "special_open", "25:01:01", 1f)]
+    [InlineData(ROdozUserTimer.TimerType.JewelDungeon, 4, 0, "special_closed", "special_closed", 0.9f)]
+    public void TheRankDecidesOpenOrClosedAndTheClockTheTimeLeft(
+        ROdozUserTimer.TimerType type, short rank, float left, string afterSet, string afterFrame, float fill)
+    {
+        DataManager.instance.GdDungeonLimitedRankInfo.Set(
+        [
+            new GdDungeonLimitedRank { id = 1, dungeonType = 1, limitedRank = 10 },
+            new GdDungeonLimitedRank { id = 2, dungeonType = 2, limitedRank = 20 },
+        ]);
+        DataManager.instance.UdUserInfo.userRank = rank;
+        ROdozUserPointManager.remainClassDungeonTime = ROdozUserPointManager.remainJewelDungeonTime = left;
+        ROdozUserPointManager.remainDimensionTime = left;
+        var (timer, label, bar) = MakeTimer();
+        bar.Fill = 0.9f;
+
+        timer.Set(type, true, 0, 0, null, 5);
+        Assert.Equal(LocalizationManager.GT_Etc(afterSet), label.Text);
+        Frame.Step(1f / 30f);
+
+        Assert.Equal(afterFrame.Contains(':') ? afterFrame : LocalizationManager.GT_Etc(afterFrame), label.Text);
+        Assert.Equal(fill, bar.Fill, 3);
     }
 
     static (ROdozUserTimer Timer, Label Label, Sprite Bar) MakeTimer()

@@ -58,9 +58,8 @@ public sealed class ROdozUserTimer : Component
 
         var left = _remainTime = SecondsLeft();
         label.Text = Describe(left) ?? label.Text;
-        if (FullSeconds() is > 0 and var full && type is not (TimerType.Dimension or TimerType.Raid)
-            && (left > 0 || type is TimerType.Today or TimerType.Weekend))
-            progress?.Fill = Maths.Clamp01((float)(left / full));
+        if (type is not (TimerType.Dimension or TimerType.Raid) && (left > 0 || type is TimerType.Today or TimerType.Weekend))
+            progress?.Fill = Maths.Clamp01((float)(left / FullSeconds()));
 
         if (left > 0 || _onEnd is not { } ended)
             return;
@@ -79,6 +78,8 @@ public sealed class ROdozUserTimer : Component
 
         // The gold dungeon has no clock of its own and shows what was last computed.
         TimerType.GoldDungeon => _remainTime,
+
+        // A raid count left at its stored value would never run, so it counts to its end like the custom kinds.
         _ => _endTime - ROdozUserPointManager.currentDate,
     };
 

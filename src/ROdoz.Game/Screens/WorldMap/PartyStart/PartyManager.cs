@@ -213,9 +213,12 @@ public sealed partial class PartyManager : ROdozUI
         ShowLeader();
         ShowFriend();
         Output_Power(true);
-        var showsPlus = _nowNumMembers < Global.MAX_PARTY_NUMBER && _nowNumMembers < Data.UdUnitInfo.Count;
+        var showsPlus = ShowsPlusSigns(_nowNumMembers, Data.UdUnitInfo.Count);
         emptySlots.ForEach(slot => slot.Child("Sprite_Plus")?.Active = showsPlus);
     }
+
+    /// <summary>The empty slots invite another hero while the party has room and the player owns a hero not yet in it.</summary>
+    public static bool ShowsPlusSigns(int members, int ownedHeroes) => members < Global.MAX_PARTY_NUMBER && members < ownedHeroes;
 
     void ShowLeader()
     {

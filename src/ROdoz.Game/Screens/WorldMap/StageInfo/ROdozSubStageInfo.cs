@@ -43,7 +43,7 @@ public sealed partial class ROdozSubStageInfo : ROdozUI
     public SceneObject? GoStageObj { get => _goStageObj; set => _goStageObj = value; }
 
     /// <summary>The stage panel, which the template puts first; a panel of another kind there is a fault of the template.</summary>
-    public ROdozSubStageInfo_StageInfo stageInfo => _stageInfo ??= (ROdozSubStageInfo_StageInfo)_uiPanel[0];
+    public ROdozSubStageInfo_StageInfo? stageInfo => _stageInfo ??= _uiPanel.Count >= 1 ? (ROdozSubStageInfo_StageInfo)_uiPanel[0] : null;
 
     /// <summary>The battle-friend list, which the template puts second.</summary>
     public ROdozBattleFriendList? battleFriend => _battleFriend ??= _uiPanel.Count >= 2 ? (ROdozBattleFriendList)_uiPanel[1] : null;
@@ -96,6 +96,7 @@ public sealed partial class ROdozSubStageInfo : ROdozUI
     public override void Show()
     {
         base.Show();
+        // Only the lights that were on are kept, so that closing does not switch on a light the scene had off.
         _light = [.. Scenes.FindAll<Light>().Where(light => light.Enabled)];
         Array.ForEach(_light, light => light.Enabled = false);
         Shell.Manager.LightUI.Enabled = true;
@@ -116,8 +117,8 @@ public sealed partial class ROdozSubStageInfo : ROdozUI
 
         if (battleFriend is { isShowing: true } friends)
             friends.Hide();
-        if (stageInfo.isShowing)
-            stageInfo.Hide();
+        if (stageInfo is { isShowing: true } stage)
+            stage.Hide();
         foreach (var light in _light.Where(light => light != null))
             light.Enabled = true;
         Shell.Manager.LightUI.Enabled = false;
@@ -146,9 +147,9 @@ public sealed partial class ROdozSubStageInfo : ROdozUI
                     stages.FadeInOut(true, FadeBackSeconds);
                 break;
             case STATE.SPECIAL_STAGE:
-                if (stageInfo.intrusionInfo.isShowingPopup)
+                if (stageInfo is { intrusionInfo.isShowingPopup: true } panel)
                 {
-                    stageInfo.intrusionInfo.Back();
+                    panel.intrusionInfo.Back();
                     return;
                 }
 
@@ -190,12 +191,15 @@ public sealed partial class ROdozSubStageInfo : ROdozUI
 
     void ShowStage()
     {
-        stageInfo.InitData();
-        stageInfo.Show();
+        if (stageInfo is not { } stage)
+            return;
+
+        stage.InitData();
+        stage.Show();
         if (!Object.Active || Shell.Manager.Show<PartyManager>(Kind.PartyManager, false) is not { } party)
             return;
 
-        party.NeedStamina = stageInfo.needStamina;
+        party.NeedStamina = stage.needStamina;
         if (int.TryParse(SubStageIdx, out var stageId))
             party.stageID = stageId;
         party.InitData();

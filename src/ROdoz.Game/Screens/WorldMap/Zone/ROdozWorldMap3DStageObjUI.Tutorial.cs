@@ -41,24 +41,22 @@ partial class ROdozWorldMap3DStageObjUI
             return true;
         }
 
-        switch (status)
-        {
-            case UdUser.TUTORIAL_PARTY when ROdozUserSettings.GetPartyFirstMember(ROdozUserSettings.partyNumber) == 0:
-                _Tutorial_PartySet();
-                return true;
-            case UdUser.TUTORIAL_PARTY or UdUser.TUTORIAL_QUEST_1_2:
-                _Tutorial_PartySet2();
-                return true;
-            case UdUser.TUTORIAL_PARTY2 or UdUser.TUTORIAL_QUEST_1_3:
-                _Tutorial_PartySet_10103();
-                return true;
-            case UdUser.TUTORIAL_TOWN_BUILD:
-                _Tutorial_GoTown();
-                return true;
-            default:
-                return false;
-        }
+        if (MainLesson(status, ROdozUserSettings.GetPartyFirstMember(ROdozUserSettings.partyNumber) == 0) is not { } lesson)
+            return false;
+
+        lesson();
+        return true;
     }
+
+    /// <summary>The lesson of the main tutorial that the map starts at a status; the party lesson asks first for an empty party.</summary>
+    public static Action? MainLesson(int status, bool partyEmpty) => status switch
+    {
+        UdUser.TUTORIAL_PARTY when partyEmpty => _Tutorial_PartySet,
+        UdUser.TUTORIAL_PARTY or UdUser.TUTORIAL_QUEST_1_2 => _Tutorial_PartySet2,
+        UdUser.TUTORIAL_PARTY2 or UdUser.TUTORIAL_QUEST_1_3 => _Tutorial_PartySet_10103,
+        UdUser.TUTORIAL_TOWN_BUILD => _Tutorial_GoTown,
+        _ => null,
+    };
 
     static bool StartFeatureLesson(UdUser user)
     {
