@@ -40,14 +40,12 @@ partial class ROdozUIManager
     static void StepOutOfWorldMap()
     {
         var map = ROdozWorldMapController.sharedInstance;
-        if (map == null)
+        // The overview holds the zoom flag until it is left, so there the back key waits for a tap to zoom back in.
+        if (map == null || map.worldMap2D.IsTween)
             return;
 
-        // The overview holds the zoom flag until it is left, so the back key leaves it as a tap does instead of waiting on the flag.
         if (map.worldMap2D.IsFocus)
             map.worldMap2D.SetFocusMap(true);
-        else if (map.worldMap2D.IsTween)
-            return;
         else if (map.viewMode == ROdozWorldMapController.ViewMode.World2D)
             map.ChangeView(ROdozWorldMapController.ViewMode.World3D, 0);
         else

@@ -13,6 +13,8 @@ public sealed class ROdozWorldMap2D : ROdozWorldMapBase
     const float OverviewStartSize = 10f;
     const float UnitsPerPoint = 0.15f;
 
+    static readonly Vector3 EffectPlace = new(-2.5f, -11.5f, -6f);
+
     public enum State
     {
         ZoomOut,
@@ -96,9 +98,8 @@ public sealed class ROdozWorldMap2D : ROdozWorldMapBase
             mainCamera.OrthographicSize = WorldSize;
             _tween.Add(Tween.Value(WorldSize, ZoneSize, _zoomDuration, size => mainCamera.OrthographicSize = size).OwnedBy(this)
                 .Then(() => OnComplete(true)));
-            // The chart hangs away from the world's origin, so the zone's place is taken from the chart's own origin.
             if (ZoneObject(ROdozWorldMapController.zoneId) is { } zone)
-                _cameraDrag = zone.Position - Object.Position;
+                _cameraDrag = zone.Position;
         }
         else
         {
@@ -194,10 +195,10 @@ public sealed class ROdozWorldMap2D : ROdozWorldMapBase
         if (_worldMapEffect != null || Templates.Find(EffectPath) is not { } effect)
             return;
 
-        // The effect's own layout already lies on this chart, which hangs far from the world's origin, so it stays at the view's
-        // origin instead of the spot where it would sit on a chart at the origin.
-        _worldMapEffect = Object.AddChild(effect);
+        _worldMapEffect = effect.Copy(EffectPlace, Quaternion.Identity);
         _worldMapEffect.Name = "MapEffect";
+        _worldMapEffect.SetParent(Object, keepWorldPose: true);
+        _worldMapEffect.SetLayerOfTree(Object.Layer);
     }
 
     void On_SimpleTap(Gesture gesture)

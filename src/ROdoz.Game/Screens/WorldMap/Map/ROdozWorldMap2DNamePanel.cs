@@ -32,7 +32,7 @@ public sealed class ROdozWorldMap2DNamePanel : Component
     {
         ZoneId = udZone.zoneId;
         iconSprite.SpriteName = $"Ui_Ao_{udZone.zoneId:00}";
-        // The icon keeps the plate's size rather than its picture's own, as the zone pictures come at several resolutions.
+        iconSprite.SizeToFrame();
         nameLabel.Text = udZone.gdZone.zoneName;
         newSprite.Active = isNew;
     }
