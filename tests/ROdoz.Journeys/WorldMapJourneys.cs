@@ -111,7 +111,7 @@ public class WorldMapJourneys
         Assert.True(Map.worldMap2D.camRoot.LocalPosition.X > centre.X);
         player.Screenshot("world-panned");
         var panel = Map.worldMap2D.Object.GetAllInChildren<ROdozWorldMap2DNamePanel>().First(panel => panel.ZoneId == 2);
-        player.Tap(player.Locate(panel.Object.Position));
+        player.Tap(player.Locate(panel.Object.Find("Sprite_Plate")!.Position));
         player.Until(() => Map.viewMode == ROdozWorldMapController.ViewMode.World3D && ROdozWorldMapController.zoneId == 2);
     });
 

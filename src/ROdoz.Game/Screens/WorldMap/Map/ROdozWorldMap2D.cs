@@ -140,7 +140,10 @@ public sealed class ROdozWorldMap2D : ROdozWorldMapBase
         Camera.Main?.OrthographicSize = WorldSize;
     }
 
-    /// <summary>The chart's zones are plates a few units wide, far larger than the islands' models, so the leader stands larger.</summary>
+    /// <summary>
+    /// The chart stands upright before its camera and its zones are a few units wide, so the leader stands larger, before the zone
+    /// and turned to the viewer, instead of in the small pose made for the islands' slanting camera.
+    /// </summary>
     public override void StandLeader(SceneObject model, SceneObject zone) =>
         ModelStand.Stand(model, zone, new Vector3(0f, 0.1f, -3f), scale: 0.6f, pitch: 20f);
 
