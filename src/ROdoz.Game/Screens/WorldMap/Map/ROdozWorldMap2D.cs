@@ -144,14 +144,10 @@ public sealed class ROdozWorldMap2D : ROdozWorldMapBase
     /// The chart stands upright before its camera and its zones are a few units wide, so the leader stands larger, before the zone
     /// and turned to the viewer, instead of in the small pose made for the islands' slanting camera.
     /// </summary>
-    public override void StandLeader(SceneObject model, SceneObject zone) =>
-        ModelStand.Stand(model, zone, new Vector3(0f, 0.1f, -3f), scale: 0.6f, pitch: 20f);
-
-    /// <summary>The chart lies flat before its camera, so a zone's height runs toward the viewer.</summary>
-    public override void SetZoneHeight(SceneObject zone, float height)
+    public override void StandLeader(SceneObject model, SceneObject zone)
     {
-        zone.LocalPosition = zone.LocalPosition with { Z = -height };
-        zone.Active = height > SunkenHeight;
+        ModelStand.Stand(model, zone, Vector3.Zero, scale: 0.6f);
+        (model.Position, model.Angles) = (zone.Position + new Vector3(0f, 0.1f, -3f), new Vector3(20f, 195f, 0f));
     }
 
     /// <summary>Ends a zoom, and lets the control bar take clicks again.</summary>

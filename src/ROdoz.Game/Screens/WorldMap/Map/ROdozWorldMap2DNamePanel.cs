@@ -9,7 +9,7 @@ public sealed class ROdozWorldMap2DNamePanel : Component
 
     // The plate is laid out in points, 72 to a unit of the chart, and hangs far enough below the zone's spot to clear the leader.
     const float PlateScale = 1f / 72f / PanelScale;
-    const float PlateDrop = 0.6f / PanelScale;
+    const float PlateDrop = 0.7f / PanelScale;
 
     static readonly Vector2 PlateSize = new(300f, 64f);
 

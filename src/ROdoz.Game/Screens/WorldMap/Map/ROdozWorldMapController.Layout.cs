@@ -48,8 +48,11 @@ partial class ROdozWorldMapController
         AddModel(chart, "WorldFlat");
         AddShimmer(chart);
         view._panelStage = view.normalStageParent.Add<Panel>();
+
+        // The chart stands upright before its camera, so its zones are turned for their height to rise toward the viewer.
+        view.normalStageParent.LocalAngles = new Vector3(-90f, 0f, 0f);
         foreach (var (index, spot) in ZoneSpots.Index())
-            _ = new SceneObject(ROdozWorldMapBase.ZoneObjectName(index + 1), view.normalStageParent) { LocalPosition = spot.WithZ() };
+            _ = new SceneObject(ROdozWorldMapBase.ZoneObjectName(index + 1), view.normalStageParent) { LocalPosition = new(spot.X, 0f, spot.Y) };
 
         view._goText = Sheet("Obj_OverviewText", 0, Kit.Ribbon("Sprite_Ribbon", 520, Kit.Heading("Label", "world_overview_hint")))
             .At(0f, -11f).Z(-10f).Scaled(0.0375f).Hidden().AddTo(root);
