@@ -91,11 +91,11 @@ public class WorldMapJourneys
     {
         OpenMap(player);
         ChooseFirstZone(player);
-        player.Tap("Obj_Arrows/Left");
+        player.Tap("WorldMapStageObj/Left");
         player.Wait(1.5f);
         Assert.NotEqual(1, ROdozWorldMapController.zoneId);
         Assert.Equal(ROdozWorldMapController.lastZoneId, ROdozWorldMapController.zoneId);
-        player.Tap("Obj_Arrows/Right", "Slime Meadow", "Next", "Button_Edit", "Button_Breakup");
+        player.Tap("WorldMapStageObj/Right", "Slime Meadow", "Next", "Button_Edit", "Button_Breakup");
         player.Hit(Key.Escape);
         player.Tap("Button_Start");
         player.UntilSees("Put at least one hero");
@@ -109,6 +109,9 @@ public class WorldMapJourneys
         player.Until(() => Map.worldMap2D is { IsFocus: true, mainCamera.OrthographicSize: >= 13.5f });
         Assert.False(player.CanTap("Button_Town"));
         player.Hit(Key.Escape);
+        player.Wait(0.5f);
+        Assert.True(Map.worldMap2D.IsFocus);
+        player.Tap(new Vector2(640f, 400f));
         player.Until(() => Map.worldMap2D is { IsFocus: false, IsTween: false });
         player.Wait(1.5f);
         var centre = Map.worldMap2D.camRoot.LocalPosition;
@@ -117,7 +120,7 @@ public class WorldMapJourneys
         Assert.True(Map.worldMap2D.camRoot.LocalPosition.X > centre.X);
         player.Screenshot("world-panned");
         var panel = Map.worldMap2D.Object.GetAllInChildren<ROdozWorldMap2DNamePanel>().First(panel => panel.ZoneId == 2);
-        player.Tap(player.Locate(panel.Object.Position));
+        player.Tap(player.Locate(panel.Object.Find("Sprite_Plate")!.Position));
         player.Until(() => Map.viewMode == ROdozWorldMapController.ViewMode.World3D && ROdozWorldMapController.zoneId == 2);
     });
 
@@ -128,7 +131,7 @@ public class WorldMapJourneys
         var furthest = DataManager.instance.UdMaxPlayedInfo;
         Assert.True(furthest is { difficultyType: > 1, zoneId: 1 });
         Assert.Equal(furthest.difficultyType, ROdozWorldMapController.difficultyType);
-        player.Tap("Obj_Arrows/Right");
+        player.Tap("WorldMapStageObj/Right");
         player.Wait(1.5f);
         Assert.Equal(2, ROdozWorldMapController.zoneId);
         player.Screenshot("world-zone-unreached");

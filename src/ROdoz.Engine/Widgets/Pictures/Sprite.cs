@@ -67,6 +67,13 @@ public sealed partial class Sprite : Widget
             Log.Missing("sprite", _name);
     }
 
+    /// <summary>Takes the natural size of the picture shown; without one the size stays.</summary>
+    public void SizeToFrame()
+    {
+        if (Frame is { } frame)
+            Size = frame.Size;
+    }
+
     SpriteFrame? LookUp() => _name == "" ? null : Atlas?.Find(_name) ?? Atlas.FindAnywhere(_name);
 
     void LookUpAgain()

@@ -36,22 +36,43 @@ partial class ROdozUIManager
             FallBack();
     }
 
-    /// <summary>One step outward: from a zone to the 2D map, from there to the 3D map, and from there to the town.</summary>
+    /// <summary>What the back key does on the world map when no screen is in front.</summary>
+    public enum WorldMapBack
+    {
+        None,
+        ZoomIn,
+        ToZone,
+        ToTown,
+    }
+
+    /// <summary>
+    /// One step outward: from the overview into the chart, from the chart to the zone, from the zone to the town. The overview holds
+    /// the zoom flag until it is left, so there the back key waits for a tap to zoom back in.
+    /// </summary>
+    public static WorldMapBack WorldMapBackStep(bool isTween, bool isFocus, bool isWorld2D) =>
+        isTween ? WorldMapBack.None
+        : isFocus ? WorldMapBack.ZoomIn
+        : isWorld2D ? WorldMapBack.ToZone
+        : WorldMapBack.ToTown;
+
     static void StepOutOfWorldMap()
     {
         var map = ROdozWorldMapController.sharedInstance;
         if (map == null)
             return;
 
-        // The overview holds the zoom flag until it is left, so the back key leaves it as a tap does instead of waiting on the flag.
-        if (map.worldMap2D.IsFocus)
-            map.worldMap2D.SetFocusMap(true);
-        else if (map.worldMap2D.IsTween)
-            return;
-        else if (map.viewMode == ROdozWorldMapController.ViewMode.World2D)
-            map.ChangeView(ROdozWorldMapController.ViewMode.World3D, 0);
-        else
-            ROdozMain.instance?.GoTown();
+        switch (WorldMapBackStep(map.worldMap2D.IsTween, map.worldMap2D.IsFocus, map.viewMode == ROdozWorldMapController.ViewMode.World2D))
+        {
+            case WorldMapBack.ZoomIn:
+                map.worldMap2D.SetFocusMap(true);
+                break;
+            case WorldMapBack.ToZone:
+                map.ChangeView(ROdozWorldMapController.ViewMode.World3D, 0);
+                break;
+            case WorldMapBack.ToTown:
+                ROdozMain.instance?.GoTown();
+                break;
+        }
     }
 
     void FallBack()

@@ -11,6 +11,7 @@ partial class ROdozCtrlBtn
     const float Pitch = 104f;
     const float RowY = -304f;
     const float LobbySize = 92f;
+    const float ViewIconSize = 64f;
 
     [Template("UI/WorldMap/Obj_WorldButton")]
     static Node Layout(ROdozCtrlBtn ui) => Sheet("Obj_WorldButton", Depth,
@@ -42,8 +43,11 @@ partial class ROdozCtrlBtn
             .Holding(ContentLock.Layout(out ui.goIntrusionLock, out ui.lblIntrusionLock, size: 88f, shade: 0.95f).At(0, 10)),
         Difficulties(ui).At(-300, RowY)).Size(Display.Width, Display.Height);
 
-    /// <summary>The switch between the zone and the chart, whose label and picture name the view that it leads to.</summary>
-    static Node ViewSwitch() => Kit.MenuButton("Button_World", "UI_B_World", "", null, handlerSounds: true).Then(button =>
+    /// <summary>
+    /// The switch between the zone and the chart, whose label and picture name the view that it leads to; its pictures are drawn at
+    /// their own size.
+    /// </summary>
+    static Node ViewSwitch() => Kit.MenuButton("Button_World", "UI_B_World", "", null, ViewIconSize, handlerSounds: true).Then(button =>
     {
         button.Require<Sprite>("Sprite_Icon").Object.Name = ViewIcon;
         button.Require<Label>("Label").Object.Add(new ROdozLocalizationLabel("world"));

@@ -87,7 +87,8 @@ public sealed partial class ROdozCtrlBtn : ROdozUI
     /// <summary>Opens a content's lock with its animation.</summary>
     public void SetOpenLockAni(OpenContents content)
     {
-        if (LockOf(content) is not { } padlock)
+        // The intrusion has no opening to play: its announcement.s OK lifts the lock.
+        if (content == OpenContents.Intrusion || LockOf(content) is not { } padlock)
             return;
 
         padlock.Active = false;
@@ -213,10 +214,6 @@ public sealed partial class ROdozCtrlBtn : ROdozUI
     /// <summary>Also the shortcut of the unlock announcement, which may come while the chart zooms.</summary>
     public void OnClickDimension()
     {
-        // The ladder's button carries a lock like the other contents', and like theirs it opens nothing below its rank.
-        if (!Shell.RequireRank(ContentLock.RankOf(OpenContents.Dimension)))
-            return;
-
         ROdozDimensionUI.GetContents(arrived =>
         {
             if (arrived)
@@ -235,7 +232,10 @@ public sealed partial class ROdozCtrlBtn : ROdozUI
     {
         go.GetInChildren<ROdozLocalizationLabel>()?.Key = key;
         if (go.Find(ViewIcon)?.Get<Sprite>() is { } image)
+        {
             image.SpriteName = icon;
+            image.SizeToFrame();
+        }
     }
 
     /// <summary>Opens a lobby for a player of <paramref name="rank"/> or above; false when it did not open.</summary>

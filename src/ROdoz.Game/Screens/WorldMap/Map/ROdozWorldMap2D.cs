@@ -13,6 +13,8 @@ public sealed class ROdozWorldMap2D : ROdozWorldMapBase
     const float OverviewStartSize = 10f;
     const float UnitsPerPoint = 0.15f;
 
+    static readonly Vector3 EffectPlace = new(-2.5f, -11.5f, -6f);
+
     public enum State
     {
         ZoomOut,
@@ -96,9 +98,8 @@ public sealed class ROdozWorldMap2D : ROdozWorldMapBase
             mainCamera.OrthographicSize = WorldSize;
             _tween.Add(Tween.Value(WorldSize, ZoneSize, _zoomDuration, size => mainCamera.OrthographicSize = size).OwnedBy(this)
                 .Then(() => OnComplete(true)));
-            // The chart hangs away from the world's origin, so the zone's place is taken from the chart's own origin.
             if (ZoneObject(ROdozWorldMapController.zoneId) is { } zone)
-                _cameraDrag = zone.Position - Object.Position;
+                _cameraDrag = zone.Position;
         }
         else
         {
@@ -139,15 +140,14 @@ public sealed class ROdozWorldMap2D : ROdozWorldMapBase
         Camera.Main?.OrthographicSize = WorldSize;
     }
 
-    /// <summary>The chart's zones are plates a few units wide, far larger than the islands' models, so the leader stands larger.</summary>
-    public override void StandLeader(SceneObject model, SceneObject zone) =>
-        ModelStand.Stand(model, zone, new Vector3(0f, 0.1f, -3f), scale: 0.6f, pitch: 20f);
-
-    /// <summary>The chart lies flat before its camera, so a zone's height runs toward the viewer.</summary>
-    public override void SetZoneHeight(SceneObject zone, float height)
+    /// <summary>
+    /// The chart stands upright before its camera and its zones are a few units wide, so the leader stands larger, before the zone
+    /// and turned to the viewer, instead of in the small pose made for the islands' slanting camera.
+    /// </summary>
+    public override void StandLeader(SceneObject model, SceneObject zone)
     {
-        zone.LocalPosition = zone.LocalPosition with { Z = -height };
-        zone.Active = height > SunkenHeight;
+        ModelStand.Stand(model, zone, Vector3.Zero, scale: 0.6f);
+        (model.Position, model.Angles) = (zone.Position + new Vector3(0f, 0.1f, -3f), new Vector3(20f, 195f, 0f));
     }
 
     /// <summary>Ends a zoom, and lets the control bar take clicks again.</summary>
@@ -194,10 +194,10 @@ public sealed class ROdozWorldMap2D : ROdozWorldMapBase
         if (_worldMapEffect != null || Templates.Find(EffectPath) is not { } effect)
             return;
 
-        // The effect's own layout already lies on this chart, which hangs far from the world's origin, so it stays at the view's
-        // origin instead of the spot where it would sit on a chart at the origin.
-        _worldMapEffect = Object.AddChild(effect);
+        _worldMapEffect = effect.Copy(EffectPlace, Quaternion.Identity);
         _worldMapEffect.Name = "MapEffect";
+        _worldMapEffect.SetParent(Object, keepWorldPose: true);
+        _worldMapEffect.SetLayerOfTree(Object.Layer);
     }
 
     void On_SimpleTap(Gesture gesture)

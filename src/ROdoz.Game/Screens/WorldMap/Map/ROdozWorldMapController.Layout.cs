@@ -4,8 +4,8 @@ partial class ROdozWorldMapController
 {
     const string Bundle = "LevelScene/World_Map";
 
-    // The chart hangs far above the islands, where neither camera sees the other's view.
-    static readonly Vector3 ChartPlace = new(0f, 2000f, 0f);
+    // The islands lie far below the chart, where neither camera sees the other's view.
+    static readonly Vector3 IslandsPlace = new(0f, -2000f, 0f);
     static readonly Vector2[] ZoneSpots = [new(-6f, -1f), new(5f, 2f)];
 
     [Template("WorldObj", Bundle = Bundle)]
@@ -13,15 +13,16 @@ partial class ROdozWorldMapController
     {
         var map = new SceneObject("WorldMap", root);
         var controller = map.Add<ROdozWorldMapController>();
-        controller.worldMap3D = BuildZoneView(new SceneObject("World3D", map));
-        controller.worldMap2D = BuildWorldView(new SceneObject("World2D", map) { LocalPosition = ChartPlace });
+        controller.worldMap3D = BuildZoneView(new SceneObject("World3D", map) { LocalPosition = IslandsPlace });
+        controller.worldMap2D = BuildWorldView(new SceneObject("World2D", map));
     }
 
+    /// <summary>The chart's clouds and flash, laid out from the spot where the chart's view places the effect.</summary>
     [Template("UI/ETC/MapEffect")]
     static Node MapEffect() => Sheet("MapEffect", 0,
-        Image("BCloud", "world_storm", 6f, 3.6f).At(-16f, 9.4f).Z(-6f)
+        Image("BCloud", "world_storm", 6f, 3.6f).At(-13.5f, 20.9f)
             .With(new AlphaTweener { From = 1f, To = 0.75f, Duration = 1.4f, Repeats = Tweener.Repetition.PingPong }),
-        Solid("Int", Color.White, 70f, 40f).Z(-12f).With(new AlphaTweener { From = 0.9f, To = 0f, Duration = CAM_TWEEN_DURATION }))
+        Solid("Int", Color.White, 70f, 40f).At(2.5f, 11.5f).Z(-6f).With(new AlphaTweener { From = 0.9f, To = 0f, Duration = CAM_TWEEN_DURATION }))
         .OnLayer(0);
 
     static ROdozWorldMap3D BuildZoneView(SceneObject root)
@@ -47,8 +48,11 @@ partial class ROdozWorldMapController
         AddModel(chart, "WorldFlat");
         AddShimmer(chart);
         view._panelStage = view.normalStageParent.Add<Panel>();
+
+        // The chart stands upright before its camera, so its zones are turned for their height to rise toward the viewer.
+        view.normalStageParent.LocalAngles = new Vector3(-90f, 0f, 0f);
         foreach (var (index, spot) in ZoneSpots.Index())
-            _ = new SceneObject(ROdozWorldMapBase.ZoneObjectName(index + 1), view.normalStageParent) { LocalPosition = spot.WithZ() };
+            _ = new SceneObject(ROdozWorldMapBase.ZoneObjectName(index + 1), view.normalStageParent) { LocalPosition = new(spot.X, 0f, spot.Y) };
 
         view._goText = Sheet("Obj_OverviewText", 0, Kit.Ribbon("Sprite_Ribbon", 520, Kit.Heading("Label", "world_overview_hint")))
             .At(0f, -11f).Z(-10f).Scaled(0.0375f).Hidden().AddTo(root);

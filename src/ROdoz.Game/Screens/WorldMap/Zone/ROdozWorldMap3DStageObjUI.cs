@@ -63,8 +63,8 @@ public sealed partial class ROdozWorldMap3DStageObjUI : ROdozUI
             SetStageInfo(zoneId);
         }
 
-        Object.Find("Obj_Arrows/Right")?.OnClick(OnClickRight);
-        Object.Find("Obj_Arrows/Left")?.OnClick(OnClickLeft);
+        Object.Find("Right")?.OnClick(OnClickRight);
+        Object.Find("Left")?.OnClick(OnClickLeft);
         InitStageInfo(true);
     }
 
@@ -140,10 +140,7 @@ public sealed partial class ROdozWorldMap3DStageObjUI : ROdozUI
     public bool _InitSubStage()
     {
         var stages = Data.GetGdStages(difficultyType, zoneId);
-        _goResource.Active = false;
-
-        // Arrows that lead to no other zone are not shown.
-        Object.Find("Obj_Arrows")?.Active = lastZoneId > 1;
+        Object.Find("Obj_Parent/Temp")?.Active = false;
         Shell.Loaded<ROdozWorldMap3DLabelUI>(Kind.Obj_WorldStageLabel)?.label.Text = Data.GdZoneInfo[zoneId].zoneName;
         Stop(_routineTexture);
         _routineTexture = Run(InitTexture(null, zoneId));
@@ -373,7 +370,6 @@ public sealed partial class ROdozWorldMap3DStageObjUI : ROdozUI
             Art("Texture_Line", Display.Width, Display.Height).As(out ui._uiTexture),
             Art("Texture_Line2", Display.Width, Display.Height).As(out ui._uiTexture2),
             StageCell.Layout().Named("Temp").Hidden().As(out ui._goResource)).As(out ui._goParent),
-        Group("Obj_Arrows",
-            Kit.Round("Left", "kit_left", null, 64, handlerSounds: true).At(-592, 120),
-            Kit.Round("Right", "kit_right", null, 64, handlerSounds: true).At(592, 120)));
+        Kit.Round("Left", "kit_left", null, 64, handlerSounds: true).At(-592, 120),
+        Kit.Round("Right", "kit_right", null, 64, handlerSounds: true).At(592, 120));
 }

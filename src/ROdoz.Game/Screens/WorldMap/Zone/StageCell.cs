@@ -56,7 +56,11 @@ public sealed class StageCell : Component
     public void SetGate(string? sprite, Color color)
     {
         if (sprite != null)
+        {
             _gate.SpriteName = sprite;
+            _gate.SizeToFrame();
+        }
+
         _gate.Color = color;
     }
 
