@@ -54,6 +54,7 @@ public sealed class PartyEditorTests : IDisposable
     [InlineData(B, 2, true, new[] { A, B, C, 0, 0 })]
     [InlineData(D, 4, false, new[] { A, B, C, 0, 0 })]
     [InlineData(D, 2, false, new[] { A, B, C, 0, 0 })]
+    [InlineData(E, 5, false, new[] { A, B, C, 0, 0 })]
     public void PuttingAHeroIntoASlotTakesItOutOfItsOldOneAndRefusesASecondOfAKind(long hero, int slot, bool put, long[] after)
     {
         Assert.Equal(put, _editor.SetPartyMember(1, hero, slot));

@@ -83,11 +83,15 @@ public sealed partial class ROdozPartyManagementUI : ROdozUI
 
     public void SetPartyMembers(int partyNumber, long[] party) => party.CopyTo(GetPartyMembers(partyNumber), 0);
 
-    /// <summary>Puts a hero into a slot, counted from 1, and takes it out of any other. False when the party has one of its kind.</summary>
+    /// <summary>
+    /// Puts a hero into a slot, counted from 1, and takes it out of any other. False when the party has one of its kind, or
+    /// when the slot is beyond those that a battle takes.
+    /// </summary>
     public bool SetPartyMember(int partyNumber, long unitSeq, int slotNumber)
     {
         var party = GetPartyMembers(partyNumber);
-        if (!isCheck(party, unitSeq, slotNumber))
+        // The stored party has a spare entry past the battle's slots; a hero put there would leave the party unseen.
+        if (slotNumber is < 1 or > Global.MAX_PARTY_MEMBER || !isCheck(party, unitSeq, slotNumber))
             return false;
 
         SetModifiedParties(partyNumber, true);
