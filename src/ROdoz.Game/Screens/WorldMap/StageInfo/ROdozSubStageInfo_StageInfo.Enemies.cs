@@ -173,11 +173,14 @@ partial class ROdozSubStageInfo_StageInfo
             HideTrails(model);
             model.LocalAngles = PreviewAngles;
             DimRims(model);
-            if (model.Get<ClipPlayer>() is { } player && player[IdleClip] is { } idle)
-            {
-                (idle.Wrap, idle.Time) = (Wrap.Loop, Chance.Range(0f, idle.Length));
-                player.Play(IdleClip);
-            }
+            if (model.Get<ClipPlayer>() is not { } player)
+                return;
+
+            foreach (var clip in player.States)
+                clip.Wrap = Wrap.Loop;
+            var idle = player[IdleClip];
+            idle?.Time = Chance.Range(0f, idle.Length);
+            player.Play(idle == null ? null : IdleClip);
         });
     }
 
