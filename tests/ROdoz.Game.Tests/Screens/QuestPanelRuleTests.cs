@@ -1,3 +1,4 @@
+using ROdoz.Game.Data;
 using ROdoz.Game.Screens;
 
 namespace ROdoz.Game.Tests.Screens;
@@ -29,4 +30,23 @@ public class QuestPanelRuleTests
     [InlineData(null, new[] { false, false, false, false }, 0, 0)]
     public void TheListOpensOnTheOpenQuestOrTheFirstTabWithAQuestLeft(int? open, bool[] shown, int tab, int last) =>
         Assert.Equal((tab, last), ROdozSubStageInfo_Quest.ChooseTab(open, shown, LastUncleared).Chosen);
+
+    // Stage 7 has quests 701 to 704 of type 1 and 711 of type 2; 704 is cleared, and 801 is of another stage.
+    [Theory]
+    [InlineData(7, 1, 703)]
+    [InlineData(7, 2, 711)]
+    [InlineData(7, 3, 0)]
+    [InlineData(8, 1, 801)]
+    public void TheNewQuestIsTheHighestOfItsTypeThatTheStageHasNotCleared(int stage, int type, int newQuest)
+    {
+        var data = DataManager.instance;
+        data.GdQuestInfo.Set([.. new[] { (701, 1), (702, 1), (703, 1), (704, 1), (711, 2), (801, 1) }
+            .Select(quest => new GdQuest { id = quest.Item1, difficultyType = (byte)quest.Item2 })]);
+        data.UdQuestInfo.Clear();
+        foreach (var (id, clears) in new[] { (701, 1), (703, 0), (702, 0), (704, 2), (711, 0), (801, 0) })
+            data.UdQuestInfo[id] = new UdQuest { stageId = id / 100, questId = id, clearCount = clears };
+
+        Assert.Equal(newQuest, ROdozSubStageInfo_Quest.GetLastUnclearedQuestId(stage, type));
+        data.UdQuestInfo.Clear();
+    }
 }

@@ -4,38 +4,35 @@ namespace ROdoz.Game.Screens;
 public sealed partial class ROdozPartyManagementUI : ROdozUI
 {
     readonly Dictionary<int, long[]> _partyMembers = [];
-    readonly HashSet<int> _modifiedParties = [];
+    readonly Dictionary<int, bool> isModifiedParties = [];
 
     bool _uiSubStageInfo, _uiPartyMgr, _mainCam;
-    int _pendingSaves;
 
-    /// <summary>The party being edited; its formation follows it.</summary>
-    public int _partyNumber
-    {
-        get;
-        set
-        {
-            field = value;
-            formationId = ROdozUserSettings.GetPartyFormation(value);
-        }
-    } = 1;
+    /// <summary>The party being edited.</summary>
+    public int _partyNumber { get; set; } = 1;
 
+    /// <summary>The stored formation of the party that <see cref="Set"/> chose.</summary>
     public int formationId { get; private set; }
-    public bool isDimensionMode => _partyNumber == Parties.Dimension;
-    public bool isArenaMode => Parties.IsArena(_partyNumber);
+
+    public bool isDimensionMode { get; private set; }
+    public bool isArenaMode { get; private set; }
     public long[] PartyMembers => GetPartyMembers(_partyNumber);
 
     static DataManager Data => DataManager.instance;
 
+    // The screen's depth comes from its sheet, which already stands the leader popup over it, so nothing is moved in z.
     public override void InitData()
     {
+        base.InitData();
+        partyManageView.parentUI = heroListView.parentUI = detailsView.parentUI = this;
         _partyNumber = 1;
+        isDimensionMode = isArenaMode = false;
         _partyMembers.Clear();
-        _modifiedParties.Clear();
-        RepairLeaders();
         heroListView.Init();
         partyManageView.Init();
         ShowDetails(false);
+        isModifiedParties.Clear();
+        RepairLeaders();
     }
 
     public override void Show()
@@ -48,11 +45,22 @@ public sealed partial class ROdozPartyManagementUI : ROdozUI
         _uiSubStageInfo = Shell.Manager.IsShowing(Kind.SubStageInfo);
         _uiPartyMgr = Shell.Manager.IsShowing(Kind.PartyManager);
         _mainCam = Shell.Manager.mainCamera is { IsDestroyed: false, Enabled: true };
-        ShowScreensBeneath(false);
+        if (_uiSubStageInfo)
+        {
+            Shell.Manager.GetUI(Kind.SubStageInfo)?.SetActive(false);
+            Shell.Manager.GetUI(Kind.PartyManager)?.SetActive(false);
+        }
+
+        if (_mainCam)
+            Shell.Manager.mainCamera!.Enabled = false;
     }
 
     public void Set(int newPartyNumber)
     {
+        if (Parties.IsArena(newPartyNumber))
+            isArenaMode = true;
+        if (newPartyNumber == Parties.Dimension)
+            isDimensionMode = true;
         _partyNumber = newPartyNumber;
         formationId = ROdozUserSettings.GetPartyFormation(newPartyNumber);
         Refresh();
@@ -61,7 +69,7 @@ public sealed partial class ROdozPartyManagementUI : ROdozUI
     public void Refresh()
     {
         heroListView.SortFirstParty();
-        partyManageView.Refresh();
+        partyManageView.Refresh(true);
     }
 
     /// <summary>The edited members themselves, one hero or 0 for each slot.</summary>
@@ -76,18 +84,26 @@ public sealed partial class ROdozPartyManagementUI : ROdozUI
     public void SetPartyMembers(int partyNumber, long[] party) => party.CopyTo(GetPartyMembers(partyNumber), 0);
 
     /// <summary>
-    /// Puts a hero into a slot, counted from 1, and takes it out of any other. False when the party has one of its kind,
-    /// or when the slot is not one that a battle takes.
+    /// Puts a hero into a slot, counted from 1, and takes it out of any other. False when the party has one of its kind, or
+    /// when the slot is beyond those that a battle takes.
     /// </summary>
     public bool SetPartyMember(int partyNumber, long unitSeq, int slotNumber)
     {
         var party = GetPartyMembers(partyNumber);
-        if (slotNumber is < 1 or > Global.MAX_PARTY_MEMBER || !isCheck(party, unitSeq))
+        // The stored party has a spare entry past the battle's slots; a hero put there would leave the party unseen.
+        if (slotNumber is < 1 or > Global.MAX_PARTY_MEMBER || !isCheck(party, unitSeq, slotNumber))
             return false;
 
-        party.AsSpan().Replace(unitSeq, 0);
-        party[slotNumber - 1] = unitSeq;
         SetModifiedParties(partyNumber, true);
+        for (var index = 0; index < party.Length; index++)
+        {
+            if (index == slotNumber - 1)
+                party[index] = unitSeq;
+            else if (party[index] == unitSeq)
+                party[index] = 0;
+        }
+
+        SetPartyMembers(partyNumber, party);
         return true;
     }
 
@@ -95,28 +111,51 @@ public sealed partial class ROdozPartyManagementUI : ROdozUI
     public void ReplacePartyMember(int partyNumber, long fromSeq, long toSeq, int slotNumber)
     {
         var party = GetPartyMembers(partyNumber);
-        if (!isCheck(party, toSeq))
+        if (!isCheck(party, toSeq, slotNumber))
             return;
 
         SetModifiedParties(partyNumber, true);
-        var from = Array.LastIndexOf(party, fromSeq);
+        var (from, to) = (-1, -1);
+        for (var index = 0; index < party.Length; index++)
+        {
+            if (party[index] == fromSeq)
+                from = index;
+            else if (party[index] == toSeq)
+                to = index;
+        }
+
         if (from < 0)
             return;
 
-        var to = Array.FindLastIndex(party, seq => seq == toSeq);
-        if (to >= 0 && to != from)
+        if (to >= 0)
             party[to] = 0;
         party[from] = toSeq;
         SetPartyMembers(partyNumber, party);
+    }
+
+    /// <summary>False, after telling the player, when another member is a hero of the same kind as <paramref name="toSeq"/>.</summary>
+    public bool isCheck(long[] party, long toSeq, int slotNumber)
+    {
+        var kind = Data.GetUdUnit(toSeq).gdUnit.id;
+        foreach (var seq in party)
+        {
+            if (seq == 0 || seq == toSeq || Data.GetUdUnit(seq).gdUnit.id != kind)
+                continue;
+
+            Shell.Tell(Shell.Say("party_unit_put_error"));
+            return false;
+        }
+
+        return true;
     }
 
     /// <summary>Shows whether the leader's skill works with the party as it stands.</summary>
     public void LeaderSkillCheck(int partyNumber, long[] party) =>
         ROdozPartyLeaderCheck.LeaderSkillCheck(partyNumber, party, leadorSkillOnOffPoint, leadorSkillOnOffText);
 
-    public bool GetModifiedParties(int index) => _modifiedParties.Contains(index);
+    public bool GetModifiedParties(int index) => isModifiedParties.GetValueOrDefault(index);
 
-    public void SetModifiedParties(int index, bool flag) => _ = flag ? _modifiedParties.Add(index) : _modifiedParties.Remove(index);
+    public void SetModifiedParties(int index, bool flag) => isModifiedParties[index] = flag;
 
     /// <summary>The details of the chosen hero and the party view take turns in one place.</summary>
     public void ShowDetails(bool show) => (detailsView.Object.Active, partyManageView.Object.Active) = (show, !show);
@@ -124,13 +163,28 @@ public sealed partial class ROdozPartyManagementUI : ROdozUI
     public void OnClickLeader()
     {
         Sound.Play("Snd_UI_Button_Click");
-        var leader = isDimensionMode ? ROdozUserSettings.DimensionLeaderUnitSeq : Parties.LeaderOf(_partyNumber);
-        if (leader == heroListView.selectedUnitSeq)
+        var current = CurrentLeader(_partyNumber, ROdozUserSettings.DimensionLeaderUnitSeq,
+            ROdozUserSettings.GetUdPartiesByType(_partyNumber).leaderUnitId, Data.UdUserInfo.userLeaderUnit);
+        var chosen = heroListView.selectedHeroCellData?.unitSeq ?? 0;
+        if (current == chosen)
             Shell.Tell(Shell.Say("unit_leadersame"));
         else
-            ShowLeaderPopup(leader, heroListView.selectedUnitSeq);
+            ShowLeaderPopup(current, chosen);
     }
 
+    /// <summary>
+    /// The leader that the leader button starts from: the dimension party's is kept in the settings, an arena party's record
+    /// without one stands for the player's own leader, and a quest party's record is taken as it stands.
+    /// </summary>
+    public static long CurrentLeader(int partyNumber, long dimensionLeader, long recordLeader, long userLeader) => partyNumber switch
+    {
+        Parties.Dimension => dimensionLeader,
+        Parties.ArenaAttack or Parties.ArenaDefense when recordLeader == 0 => userLeader,
+        _ => recordLeader,
+    };
+
+    // The popup shows itself once its InitData accepts the proposed leader; shown after a refusal, it would offer to save a
+    // leader without a leader skill.
     public void ShowLeaderPopup(long unitBefore, long unitAfter)
     {
         (_infoLeader.BeforeUnitId, _infoLeader.AfterUnitId, _infoLeader.PartyNumber) = (unitBefore, unitAfter, _partyNumber);
@@ -146,6 +200,7 @@ public sealed partial class ROdozPartyManagementUI : ROdozUI
         Refresh();
     }
 
+    // The equipment popup of the details panel is closed by the back key as the leader popup is.
     public override void Back()
     {
         partyManageView.EndToUnitChangeEffect();
@@ -155,11 +210,19 @@ public sealed partial class ROdozPartyManagementUI : ROdozUI
             return;
         }
 
-        heroListView.Choose(null);
+        heroListView.selectedHeroCellData?.focus = false;
         if (detailsView.Object.Active)
+        {
             ShowDetails(false);
+            partyManageView.SelectUnitInParty(0);
+            heroListView.Choose(null);
+        }
         else
+        {
             Hide();
+        }
+
+        // The hero menu is put away rather than only deactivated, so that it does not keep the back key while unseen.
         HeroScreens.CloseMenu();
     }
 
@@ -169,79 +232,15 @@ public sealed partial class ROdozPartyManagementUI : ROdozUI
         Back();
     }
 
-    public override void Hide()
-    {
-        if (Shell.Manager.isDestroying)
-            base.Hide();
-        else if (isDimensionMode)
-            SaveDimensionParty();
-        else if (_partyNumber == Parties.ArenaDefense && PartyMembers.All(seq => seq == 0))
-            Shell.Tell(Shell.Say("arena_miss_party_member"));
-        else if (_pendingSaves == 0)
-            _SyncToServer(isArenaMode ? [_partyNumber] : [.. _modifiedParties.Order()]);
-    }
-
-    static bool isCheck(long[] party, long toSeq)
-    {
-        var kind = Data.GetUdUnit(toSeq).unitId;
-        var hasTwin = party.Any(seq => seq != 0 && seq != toSeq && Data.GetUdUnit(seq).unitId == kind);
-        if (hasTwin)
-            Shell.Tell(Shell.Say("party_unit_put_error"));
-        return !hasTwin;
-    }
-
-    static void RepairLeaders()
+    void RepairLeaders()
     {
         for (var number = 1; number <= Global.MAX_PARTY_NUMBER; number++)
         {
-            if (ROdozUserSettings.GetUdPartiesByType(number) is { type: not 0 } party)
-                ROdozUserSettings.SetUdParties(party with { leaderUnitId = Parties.LeaderOf(number) });
+            var record = ROdozUserSettings.GetUdPartiesByType(number);
+            if (record.type != 0 && !GlobalFunc.GetInstance().CheckLeaderUnitHero(record.leaderUnitId))
+                ROdozUserSettings.SetUdParties(record with { leaderUnitId = Data.UdUserInfo.userLeaderUnit });
+            SetModifiedParties(number, false);
         }
-    }
-
-    void SaveDimensionParty()
-    {
-        ROdozUserSettings.SetPartyMembers(_partyNumber, PartyMembers);
-        ROdozUserSettings.Save();
-        _Hide();
-    }
-
-    void _SyncToServer(int[] numbers)
-    {
-        _pendingSaves = numbers.Length;
-        if (_pendingSaves == 0)
-            _Hide();
-
-        foreach (var number in numbers)
-        {
-            Parties.Save(number, GetPartyMembers(number), Parties.LeaderOf(number), _ =>
-            {
-                if (--_pendingSaves == 0 && this != null)
-                    _Hide();
-            });
-        }
-    }
-
-    void _Hide()
-    {
-        base.Hide();
-        ShowScreensBeneath(true);
-        HeroScreens.Menu?.ActiveBlackLayer(true);
-        if (_uiPartyMgr)
-            Shell.Loaded<PartyManager>(Kind.PartyManager)?.SetPartyNumber(_partyNumber);
-        if (_partyNumber == Parties.ArenaAttack)
-            Shell.Manager.Show<ROdozArenaAttackParty>(Kind.Arena_PartyEdit)?.Refresh(_partyNumber);
-        Shell.Loaded<ROdozTownMgr>(Kind.Town)?.ResetRoamingUnits();
-    }
-
-    void ShowScreensBeneath(bool show)
-    {
-        if (_uiSubStageInfo)
-            Shell.Manager.GetUI(Kind.SubStageInfo)?.SetActive(show);
-        if (_uiSubStageInfo && _uiPartyMgr)
-            Shell.Manager.GetUI(Kind.PartyManager)?.SetActive(show);
-        if (_mainCam)
-            Shell.Manager.mainCamera?.Enabled = show;
     }
 
     /// <summary>One of the editor's three views.</summary>
@@ -249,6 +248,14 @@ public sealed partial class ROdozPartyManagementUI : ROdozUI
     {
         public ROdozPartyManagementUI parentUI = null!;
 
-        public int PartyNumber { get => parentUI == null ? 1 : parentUI._partyNumber; set => parentUI._partyNumber = value; }
+        public int PartyNumber
+        {
+            get => parentUI == null ? 1 : parentUI._partyNumber;
+            set
+            {
+                if (parentUI != null)
+                    parentUI._partyNumber = value;
+            }
+        }
     }
 }

@@ -131,14 +131,10 @@ public sealed partial class ROdozSubStageInfo_QuestInfo : Component
         foreach (var (rowIndex, reward) in Data.GetGdDropSets(condition.subQuestReward).Index())
         {
             if (icon == null)
-            {
                 Log.Error($"sprite == null : {rowIndex}");
-                continue;
-            }
-
-            if (RewardIcon(reward.dropType, reward.dropId) is { } frame)
+            else if (RewardIcon(reward.dropType, reward.dropId) is { } frame)
                 icon.Frame = frame;
-            row.Require<Label>("Obj_Item/Label_ItemNum").Text = $"{Math.Max(reward.countMin, reward.countMax):N0}";
+            row.Require<Label>("Obj_Item/Label_ItemNum").Text = $"{Math.Max(reward.countMin, reward.countMax)}";
         }
     }
 

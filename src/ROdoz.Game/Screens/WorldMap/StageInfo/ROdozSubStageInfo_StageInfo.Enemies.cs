@@ -12,7 +12,10 @@ partial class ROdozSubStageInfo_StageInfo
     const string VozeruModel = "BDb21_Vozeru";
     const string IdleClip = "idle_01";
 
+    const string ShortRimColor = "_RimCol";
+
     static readonly Vector3 PreviewAngles = new(0f, 190f, 0f);
+    static readonly Color PreviewRim = new(0.1f, 0.1f, 0.1f);
 
     static readonly string[] StateKeys =
     [
@@ -169,12 +172,28 @@ partial class ROdozSubStageInfo_StageInfo
 
             HideTrails(model);
             model.LocalAngles = PreviewAngles;
-            if (model.Get<ClipPlayer>() is { } player && player[IdleClip] is { } idle)
-            {
-                (idle.Wrap, idle.Time) = (Wrap.Loop, Chance.Range(0f, idle.Length));
-                player.Play(IdleClip);
-            }
+            DimRims(model);
+            if (model.Get<ClipPlayer>() is not { } player)
+                return;
+
+            foreach (var clip in player.States)
+                clip.Wrap = Wrap.Loop;
+            var idle = player[IdleClip];
+            idle?.Time = Chance.Range(0f, idle.Length);
+            player.Play(idle == null ? null : IdleClip);
         });
+    }
+
+    static void DimRims(SceneObject model)
+    {
+        foreach (var renderer in model.GetAllInChildren<Renderer>())
+        {
+            var material = renderer.Material;
+            if (material.Has(Material.RimColor))
+                material.SetColor(Material.RimColor, PreviewRim);
+            else if (material.Has(ShortRimColor))
+                material.SetColor(ShortRimColor, PreviewRim);
+        }
     }
 
     static void HideTrails(SceneObject part)
