@@ -213,6 +213,43 @@ public sealed class RecordTests : IDisposable
     }
 
     [Fact]
+    public void AQuestEndsOnTheGroupOfItsLastRoundAndFallsBackOnItsStagesScenario()
+    {
+        Data.GdStageInfo.Set([new() { id = 5, stageScenario = "Stage5" }]);
+        Data.GdQuestInfo.Set(
+        [
+            new() { id = 1, stageId = 5, round = 2, monsterGroup1 = 11, monsterGroup2 = 12, monsterGroup3 = 13, questScenario = "Quest1" },
+            new() { id = 2, stageId = 5, round = 3, monsterGroup1 = 11, monsterGroup2 = 12, monsterGroup3 = 13 },
+            new() { id = 3, stageId = 5, round = 4, monsterGroup1 = 11, monsterGroup2 = 12, monsterGroup3 = 13 },
+            new() { id = 4, stageId = 5, monsterGroup1 = 11 },
+        ]);
+
+        Assert.Equal([12, 13, 0, 0], new[] { 1, 2, 3, 4 }.Select(id => Data.GdQuestInfo[id].GetLastMonsterGroup()));
+        Assert.Equal(["Quest1", "Stage5"], new[] { 1, 2 }.Select(id => Data.GdQuestInfo[id].GetQuestScenario()));
+    }
+
+    [Theory]
+    [InlineData(10, false, false, false)]
+    [InlineData(11, true, false, false)]
+    [InlineData(12, true, true, false)]
+    [InlineData(18, true, true, false)]
+    [InlineData(19, true, true, true)]
+    public void TheTutorialStatusClosesTheDrawTheRerollAndTheTutorialInTurn(int status, bool gacha, bool reroll, bool tutorial)
+    {
+        var user = new UdUser { statusTutorial = status };
+        Assert.Equal((gacha, reroll, tutorial), (user.IsCompletedGacha(), user.IsCompletedRisemara(), user.IsCompletedTutorial()));
+    }
+
+    [Fact]
+    public void TheRepresentativeHeroIsTheFirstWhileNoneIsChosen()
+    {
+        var user = new UdUser { userDelegateUnit = 0, userLeaderUnit = 7 };
+        Assert.Equal([true, true, false, false], new long[] { 1, 7, 0, 2 }.Select(user.IsLeaderDelegateUnit));
+        user.userDelegateUnit = 5;
+        Assert.Equal([false, true], new long[] { 1, 5 }.Select(user.IsLeaderDelegateUnit));
+    }
+
+    [Fact]
     public void ATableOpensOnlyUnderItsNameAndItsDevicesSecret()
     {
         var (cipher, table) = (new TableCipher("123456789"), "{\"list\":[]}"u8.ToArray());
