@@ -40,14 +40,12 @@ partial class ROdozUIManager
     static void StepOutOfWorldMap()
     {
         var map = ROdozWorldMapController.sharedInstance;
-        if (map == null)
+        if (map == null || map.worldMap2D.IsTween)
             return;
 
-        // The overview holds the zoom flag until it is left, so the back key leaves it as a tap does instead of waiting on the flag.
+        // The overview keeps its zoom flag until a tap leaves it, so the back key waits on that tap there.
         if (map.worldMap2D.IsFocus)
             map.worldMap2D.SetFocusMap(true);
-        else if (map.worldMap2D.IsTween)
-            return;
         else if (map.viewMode == ROdozWorldMapController.ViewMode.World2D)
             map.ChangeView(ROdozWorldMapController.ViewMode.World3D, 0);
         else
