@@ -87,7 +87,7 @@ public class WorldMapJourneys
     });
 
     [Fact]
-    public void The_arrows_wrap_around_and_Escape_retraces_each_step() => Journey.Play(Account.Rich, player =>
+    public void The_arrows_wrap_around_and_Escape_retraces_each_step_but_the_overview() => Journey.Play(Account.Rich, player =>
     {
         OpenMap(player);
         ChooseFirstZone(player);
@@ -108,6 +108,7 @@ public class WorldMapJourneys
         player.Tap("Button_World");
         player.Until(() => Map.worldMap2D is { IsFocus: true, mainCamera.OrthographicSize: >= 13.5f });
         Assert.False(player.CanTap("Button_Town"));
+        // The overview waits on a tap: Escape leaves it standing.
         player.Hit(Key.Escape);
         player.Wait(0.5f);
         Assert.True(Map.worldMap2D.IsFocus);

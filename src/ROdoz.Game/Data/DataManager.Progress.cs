@@ -2,6 +2,9 @@ namespace ROdoz.Game.Data;
 
 public sealed partial class DataManager
 {
+    /// <summary>The most stages of a zone, or quests of a stage, that a walk along their chain gathers.</summary>
+    const int MaxChainLength = 100;
+
     public UdZone GetUdZone(int zoneId) => UdZoneInfo.GetValueOrDefault(zoneId);
 
     public void InitUdZoneInfo(UdZone[]? list) => UdZoneInfo.Refill(list, zone => zone.zoneId);
@@ -92,11 +95,11 @@ public sealed partial class DataManager
     /// <summary>The stages of a zone at one difficulty, in play order.</summary>
     public GdStage[] GetGdStages(byte difficultyType, int zoneId) =>
         [.. StagesFrom(GdZoneInfo[zoneId].GetFirstStageId(difficultyType), GdStageInfo, GdQuestInfo)
-            .TakeWhile(row => row.zoneId == zoneId)];
+            .TakeWhile(row => row.zoneId == zoneId).Take(MaxChainLength)];
 
     /// <summary>The quests of a stage, in play order.</summary>
     public GdQuest[] GetGdQuests(int stageId) =>
-        [.. GdQuestInfo.Chain(GdStageInfo[stageId].questId, quest => quest.questNext).TakeWhile(quest => quest.stageId == stageId)];
+        [.. GdQuestInfo.Chain(GdStageInfo[stageId].questId, quest => quest.questNext).TakeWhile(quest => quest.stageId == stageId).Take(MaxChainLength)];
 
     public GdQuestSub[] GetGdQuestSubs(int questId) =>
         [.. GdQuestInfo[questId].GetSubQuestId().Where(id => id != 0).Select(id => GdQuestSubInfo[id])];

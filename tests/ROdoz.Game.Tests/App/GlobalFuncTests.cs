@@ -17,6 +17,34 @@ public sealed class GlobalFuncTests
     }
 
     [Fact]
+    public void Days_lead_a_clock_only_when_asked_for_and_the_hours_then_stay_within_the_day()
+    {
+        // 90061 s are 1 day, 1 hour, 1 minute and 1 second.
+        Assert.Equal($"1{LocalizationManager.GT_Etc("day")} 01:01:01", GlobalFunc.GetTimeToString(90061, true));
+        Assert.Equal(["25:01:01", "00:59:59", "00:00:00"], new[] { 90061, 3599, 0 }.Select(time => GlobalFunc.GetTimeToString(time)));
+        Assert.Equal("00:59:59", GlobalFunc.GetTimeToString(3599, true));
+        Assert.Equal(["100:00:00", "00:00:00"], new[] { 360000, -1 }.Select(_func.getHourTime));
+    }
+
+    [Theory]
+    [InlineData("Prontera03", "Prontera")]
+    [InlineData("Alberta 3a", "Alberta 3a")]
+    [InlineData(" Morroc 07", "Morroc")]
+    [InlineData("Payon", "Payon")]
+    [InlineData("7", "7")]
+    public void A_map_name_loses_a_two_digit_number_at_its_end(string mapName, string expected) =>
+        Assert.Equal(expected, GlobalFunc.GetStageName(mapName));
+
+    [Fact]
+    public void Card_templates_are_named_by_their_size()
+    {
+        Assert.Equal(["Obj_HeroSlot_S", "Obj_HeroSlot_L", ""],
+            new[] { Global.HERO_SLOT_FRAME_TYPE.S, Global.HERO_SLOT_FRAME_TYPE.L, Global.HERO_SLOT_FRAME_TYPE.End }.Select(Global.getHeroSlotFrameName));
+        Assert.Equal(["UI/Icon/Obj_HeroSlot_M", ""],
+            new[] { Global.HERO_SLOT_FRAME_TYPE.M, Global.HERO_SLOT_FRAME_TYPE.End }.Select(Global.useHeroSlotFrame));
+    }
+
+    [Fact]
     public void Numbers_in_texts_are_read_leniently()
     {
         Assert.Equal(new Vector3(1, -2.5f, 3), _func.StringToVector3("\"1, -2.5, 3\""));

@@ -12,6 +12,8 @@ public sealed class RecordTests : IDisposable
     {
         Data.UdItemInfo.Clear();
         Data.GdQuestInfo.Set([]);
+        Data.GdStageInfo.Set([]);
+        Data.GdZoneInfo.Set([]);
         Data.GdTownLevelUpInfo.Set([]);
         Data.GdTownStructureAbilityInfo.Set([]);
         Data.GdMonsterWaveInfo.Set([]);
@@ -182,6 +184,69 @@ public sealed class RecordTests : IDisposable
 
         Assert.Equal([1, 2], GdQuest.GetGdQuestList(1).Select(quest => quest.id));
         Assert.Equal(7, GdTownStructureAbility.GetMaxAbility(7).id);
+    }
+
+    [Fact]
+    public void AZoneListsItsStagesInPlayOrderUpToTheFirstStageOfAnotherZone()
+    {
+        // Zone 1 at difficulty 1 starts at stage 10; stage 10's quests lead into stage 11, whose quest leads into stage 12 of zone 2.
+        // Zone 3 chains 150 stages of one quest each, of which a walk keeps the first 100.
+        Data.GdZoneInfo.Set([new() { id = 1, easyStageId = 10, normalStageId = 12 }, new() { id = 3, easyStageId = 1000 }]);
+        Data.GdStageInfo.Set(
+        [
+            new() { id = 10, zoneId = 1, questId = 100 }, new() { id = 11, zoneId = 1, questId = 110 }, new() { id = 12, zoneId = 2, questId = 120 },
+            .. Enumerable.Range(1000, 150).Select(id => new GdStage { id = id, zoneId = 3, questId = id * 10 }),
+        ]);
+        Data.GdQuestInfo.Set(
+        [
+            new() { id = 100, stageId = 10, questNext = 101 }, new() { id = 101, stageId = 10, questNext = 110 },
+            new() { id = 110, stageId = 11, questNext = 120 }, new() { id = 120, stageId = 12 },
+            .. Enumerable.Range(1000, 150).Select(id => new GdQuest { id = id * 10, stageId = id, questNext = (id + 1) * 10 }),
+        ]);
+
+        Assert.Equal([10, 11], Data.GetGdStages(1, 1).Select(stage => stage.id));
+        Assert.Empty(Data.GetGdStages(2, 1));
+        Assert.Empty(Data.GetGdStages(5, 1));
+        Assert.Equal((100, 1000, 1099), (Data.GetGdStages(1, 3).Length, Data.GetGdStages(1, 3)[0].id, Data.GetGdStages(1, 3)[^1].id));
+        Assert.Equal([100, 101], Data.GetGdQuests(10).Select(quest => quest.id));
+        Assert.Empty(Data.GetGdQuests(99));
+    }
+
+    [Fact]
+    public void AQuestEndsOnTheGroupOfItsLastRoundAndFallsBackOnItsStagesScenario()
+    {
+        Data.GdStageInfo.Set([new() { id = 5, stageScenario = "Stage5" }]);
+        Data.GdQuestInfo.Set(
+        [
+            new() { id = 1, stageId = 5, round = 2, monsterGroup1 = 11, monsterGroup2 = 12, monsterGroup3 = 13, questScenario = "Quest1" },
+            new() { id = 2, stageId = 5, round = 3, monsterGroup1 = 11, monsterGroup2 = 12, monsterGroup3 = 13 },
+            new() { id = 3, stageId = 5, round = 4, monsterGroup1 = 11, monsterGroup2 = 12, monsterGroup3 = 13 },
+            new() { id = 4, stageId = 5, monsterGroup1 = 11 },
+        ]);
+
+        Assert.Equal([12, 13, 0, 0], new[] { 1, 2, 3, 4 }.Select(id => Data.GdQuestInfo[id].GetLastMonsterGroup()));
+        Assert.Equal(["Quest1", "Stage5"], new[] { 1, 2 }.Select(id => Data.GdQuestInfo[id].GetQuestScenario()));
+    }
+
+    [Theory]
+    [InlineData(10, false, false, false)]
+    [InlineData(11, true, false, false)]
+    [InlineData(12, true, true, false)]
+    [InlineData(18, true, true, false)]
+    [InlineData(19, true, true, true)]
+    public void TheTutorialStatusClosesTheDrawTheRerollAndTheTutorialInTurn(int status, bool gacha, bool reroll, bool tutorial)
+    {
+        var user = new UdUser { statusTutorial = status };
+        Assert.Equal((gacha, reroll, tutorial), (user.IsCompletedGacha(), user.IsCompletedRisemara(), user.IsCompletedTutorial()));
+    }
+
+    [Fact]
+    public void TheRepresentativeHeroIsTheFirstWhileNoneIsChosen()
+    {
+        var user = new UdUser { userDelegateUnit = 0, userLeaderUnit = 7 };
+        Assert.Equal([true, true, false, false], new long[] { 1, 7, 0, 2 }.Select(user.IsLeaderDelegateUnit));
+        user.userDelegateUnit = 5;
+        Assert.Equal([false, true], new long[] { 1, 5 }.Select(user.IsLeaderDelegateUnit));
     }
 
     [Fact]

@@ -50,6 +50,16 @@ public sealed class RequestRecordTests
         Assert.Equal([0x0A, 0xFF, 0x10], AES256Cipher.StringToByteArray("0aFf10"));
     }
 
+    [Theory]
+    [InlineData("""{ "cdnProtocol": "" }""", "http")]
+    [InlineData("""{ "cdnProtocol": null }""", "http")]
+    [InlineData("""{ "cdnProtocol": "https" }""", "https")]
+    public void The_content_server_is_reached_over_http_unless_the_settings_name_a_scheme(string settings, string scheme)
+    {
+        ROdozConfiguration.Supply(settings);
+        Assert.Equal(scheme, ROdozConfiguration.cdnProtocol);
+    }
+
     [Fact]
     public void A_request_starts_with_its_defaults_and_its_address_keeps_the_path_as_given()
     {

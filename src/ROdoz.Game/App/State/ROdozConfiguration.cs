@@ -66,7 +66,7 @@ public static class ROdozConfiguration
     public static string? chatDomain => beta ? betaChatDomain : Form.chatDomain;
     public static int chatPort => beta ? betaChatPort : Form.chatPort;
     public static string? chatSsl => beta ? betaChatSsl : Form.chatSsl;
-    public static string cdnProtocol => beta ? betaCdnProtocol : Form.cdnProtocol ?? DefaultProtocol;
+    public static string cdnProtocol => beta ? betaCdnProtocol : SchemeOrDefault(Form.cdnProtocol);
     public static string? cdn => beta ? betaCdn : Form.cdn;
     public static string? cdnAssetAuthId => beta ? betaCdnAssetAuthId : Form.cdnAssetAuthId;
     public static string? cdnAssetAuthPw => beta ? betaCdnAssetAuthPw : Form.cdnAssetAuthPw;
@@ -77,12 +77,15 @@ public static class ROdozConfiguration
     public static string? betaChatDomain => Form.betaChatDomain;
     public static int betaChatPort => Form.betaChatPort;
     public static string? betaChatSsl => Form.betaChatSsl;
-    public static string betaCdnProtocol => Form.betaCdnProtocol ?? DefaultProtocol;
+    public static string betaCdnProtocol => SchemeOrDefault(Form.betaCdnProtocol);
     public static string? betaCdn => Form.betaCdn;
     public static string? betaCdnAssetAuthId => Form.betaCdnAssetAuthId;
     public static string? betaCdnAssetAuthPw => Form.betaCdnAssetAuthPw;
 
     static _Form Form => _form ??= _Load();
+
+    // A scheme left empty would make addresses without one.
+    static string SchemeOrDefault(string? scheme) => string.IsNullOrEmpty(scheme) ? DefaultProtocol : scheme;
 
     /// <summary>Takes the hosts, ports, keys and passwords, which no shipped file holds, as a JSON object with the asset's keys.</summary>
     public static void Supply(string json) => (_supplied, _form) = (json, null);

@@ -58,7 +58,7 @@ partial class ROdozUIManager
     static void StepOutOfWorldMap()
     {
         var map = ROdozWorldMapController.sharedInstance;
-        if (map == null)
+        if (map == null || map.worldMap2D.IsTween)
             return;
 
         switch (WorldMapBackStep(map.worldMap2D.IsTween, map.worldMap2D.IsFocus, map.viewMode == ROdozWorldMapController.ViewMode.World2D))
