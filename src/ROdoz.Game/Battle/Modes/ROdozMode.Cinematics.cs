@@ -132,7 +132,9 @@ partial class ROdozMode
         _OnStageEnterActionEnd();
     }
 
-    /// <summary>Closes in to the start camera's field of view; a map without a start camera gets a low view of the party coming.</summary>
+    /// <summary>Closes in to the start camera's field of view.</summary>
+    // Only the older map files carry a start camera; on the others the lens would close to a field of view of 0, so these get a
+    // low view of the party coming instead.
     void FrameEntrance()
     {
         var (lens, fieldOfView) = (Rig.camera, gameStageManager.camStartFOV);
