@@ -163,7 +163,7 @@ partial class ROdozMode
 
         gamePlayManager.inBattleField = true;
         _OnMoveToBattleFieldStart();
-        KickUpDust();
+        KickUpDust(restartsOnceFighting: true);
         foreach (var enemy in otherParty.members)
             enemy.animator.PlayAnimation(ROdozUnitAnimator.CLIP_NAME_IDLE, Wrap.Loop, fade: false, fallbackToIdle: true, loopTime: 0f);
 
@@ -255,7 +255,7 @@ partial class ROdozMode
             yield break;
 
         gamePlayManager.inBattleField = true;
-        KickUpDust();
+        KickUpDust(restartsOnceFighting: false);
         Rig.Get<ClipPlayer>()?.Stop();
         otherParty.members.ForEach(enemy => enemy.animator.PlayIdleAnimation());
         GlobalFunc.GetInstance().CameraFadeInit(1f);
@@ -301,10 +301,10 @@ partial class ROdozMode
             .Ease(Ease.QuadInOut).Delay(delay);
 
     /// <summary>
-    /// Gives each hero its running dust before the fight first starts; later the dust only starts afresh, so that none hangs over
-    /// from the last map.
+    /// Gives each hero its running dust before the fight first starts; later the walk onto the field only starts the dust afresh,
+    /// so that none hangs over from the last map.
     /// </summary>
-    void KickUpDust()
+    void KickUpDust(bool restartsOnceFighting)
     {
         foreach (var hero in myParty.aliveMembers)
         {
@@ -313,7 +313,7 @@ partial class ROdozMode
                 if (ROdozResourceManager.Load<SceneObject>(RunDustName) is { } template)
                     effectPool?.Spawn(template, hero.Position, hero.Object.Rotation, hero.Object).Name = RunDustName;
             }
-            else if (hero.Object.Find(RunDustName)?.Get<ParticleSystem>() is { } dust)
+            else if (restartsOnceFighting && hero.Object.Find(RunDustName)?.Get<ParticleSystem>() is { } dust)
             {
                 dust.Stop(withChildren: true);
                 dust.Clear(withChildren: true);
