@@ -12,6 +12,7 @@ public class BossSplash : Component
     /// <summary>Shows the boss's own splash when the content has one, and else the general band with its name.</summary>
     public static SceneObject? Show(ROdozUnit boss, GameMode mode)
     {
+        // Few bosses have a band of their own in the pack, so the others are named on the general band rather than on none.
         var template = ROdozResourceManager.Load<SceneObject>(mode == GameMode.Raid ? RaidPath : $"UI/BossAni/Boss_{boss.infoId}_Ani")
             ?? Templates.Get(GeneralPath);
         var splash = UiRoot.First?.Object.AddChild(template);

@@ -6,9 +6,19 @@ namespace ROdoz.Game.Battle;
 partial class ROdozMode
 {
     const string CameraClipName = "cam";
+    const string GeneralCameraClipName = "appearmob";
+    const string CameraClipsModel = "CameraAnimationClips";
+    const string EntranceClipName = ROdozUnitAnimator.CLIP_NAME_APPEAR;
+    const string BossChargeEffect = "Eff4_Spiralspear_Charge";
     const float GeneralAppearanceTime = 4f;
     const int EntranceFrameRate = 30;
     const float EntranceClipStart = 0.1f;
+    const float EntranceFadeDelay = 0.1f;
+    /// <summary>The fade that closes the appearance, after which its end hook runs.</summary>
+    public const float BossAppearanceEndFade = 0.5f;
+    const float ArmBossScale = 0.7f;
+
+    static readonly Vector3 ArmBossPosition = new(11.5f, -10f, -3f);
 
     SceneObject? _bossNameSplash;
     SceneObject? _objSkip;
@@ -32,9 +42,19 @@ partial class ROdozMode
         if (!gamePlayManager.isBossRound || gamePlayManager.inBattleField || _isBossSkip)
             return;
 
+        _isBossSkip = true;
         Sound.StopAll();
-        LeaveBossAppearance(skip: true);
+        _HideSkipButton();
+        GlobalFunc.GetInstance().CameraFadeOut(BossAppearanceEndFade, 0f, () => _OnBossStageActionEnd(true));
+        ReleaseBossAppearUnit();
     }
+
+    /// <summary>
+    /// How long the appearance holds before its splash and then before its end, given the entrance clip's length or none; the end
+    /// hook follows the second wait by the length of the fade.
+    /// </summary>
+    public static (float BeforeSplash, float BeforeEnd) BossAppearanceWaits(bool hasAppearUnit, float appearTime) =>
+        hasAppearUnit ? (appearTime * 0.6f, appearTime * 0.3f) : (appearTime * 0.3f, appearTime * 0.6f);
 
     protected static bool IsBossUnit(ROdozUnit unit) => unit.npcType is NPCType.Named or NPCType.Boss or NPCType.Raid;
 
@@ -45,27 +65,70 @@ partial class ROdozMode
     IEnumerator<Wait> _BossStageActionStart()
     {
         OpenBossAppearance();
-        var bosses = otherParty.members.FindAll(IsBossUnit);
-        var staging = bosses.Select(boss => BossStaging.For(boss, gameStageManager.mapName)).LastOrDefault(found => found is not null)
-            ?? new();
-        ApplyStaging(staging, bosses);
+        var camera = Rig.Object.GetOrAdd<ClipPlayer>();
+        var clipName = EntranceClipName;
+        var appearTime = 0f;
+        foreach (var unit in otherParty.members.Where(IsBossUnit))
+            clipName = PrepareBossEntrance(unit, clipName, camera);
 
-        // Clips animate whether or not they are in view here, so only the entrance's starting point needs setting.
-        foreach (var boss in bosses.Where(boss => boss.animator.HasAnimationClip(staging.ClipName)))
-            boss.Object.GetInChildren<ClipPlayer>()?[staging.ClipName]?.Time = EntranceClipStart;
-        _bossAppearUnit = bosses.FindLast(boss => boss.animator.HasAnimationClip(CameraClipName));
-        var hasEntrance = _bossAppearUnit != null;
-        var appearTime = hasEntrance ? PlayEntrance(_bossAppearUnit!, staging) : PlayGeneralAppearance();
-        _ShowSkipButton(SkipBossAppearAction);
-        _OnBossStageActionStart(_bossAppearUnit);
-        yield return Wait.Seconds(appearTime * (hasEntrance ? 0.6f : 0.3f));
+        if (_changedMapObjectTf && gameStageManager.mapObject is { } map)
+        {
+            foreach (var hero in myParty.aliveMembers)
+            {
+                hero.Position = map.ToWorld(hero.Position);
+                hero.Object.LookAt(map.ToWorld(WayPoint(WAYPOINT_TWO)));
+            }
+        }
+
+        var gate = gameStageManager.bossAppearPosition;
+        if (_setToBossAppearPosition && gate != null)
+        {
+            gameDirector.SetCameraPosition(gate.Position);
+            gameDirector.SetCameraRotation(-gate.Angles.X, gate.Angles.Y + 180f);
+        }
+
+        gameStageManager.ShowFrontWall(true);
+        if (_bossAppearUnit is { } boss)
+        {
+            appearTime = boss.animator.GetAnimationLength(clipName);
+            _prevBossAppearUnitEnablesNavMeshComponent = boss.enablesNavMeshComponent;
+            boss.enablesNavMeshComponent = false;
+            if (_setToBossAppearPosition && gate != null)
+                (boss.Position, boss.Object.Forward) = (gate.Position, gate.Forward);
+            boss.Object.LocalScale = Vector3.One;
+            boss.buryOnDead = false;
+            _LimitFrameRateSettings();
+        }
+        else
+        {
+            appearTime = GeneralAppearanceTime;
+            PlayGeneralAppearance(camera);
+        }
 
         if (_bossAppearUnit != null)
-            _bossNameSplash = BossSplash.Show(_bossAppearUnit, gameController.gameMode);
-        yield return Wait.Seconds(appearTime * (hasEntrance ? 0.3f : 0.6f));
+        {
+            foreach (var enemy in otherParty.members.Where(enemy => enemy.animator.HasAnimationClip(clipName)))
+                enemy.animator.PlayAnimation(clipName, Wrap.Once, fade: true, fallbackToIdle: true, loopTime: 0f, queued: false);
+        }
 
-        if (!gamePlayManager.inBattleField && !_isBossSkip)
-            LeaveBossAppearance(skip: false);
+        _ShowSkipButton(SkipBossAppearAction);
+        _OnBossStageActionStart(_bossAppearUnit);
+        var hasAppearUnit = _bossAppearUnit != null;
+        var (beforeSplash, beforeEnd) = BossAppearanceWaits(hasAppearUnit, appearTime);
+        yield return Wait.Seconds(beforeSplash);
+
+        if (_bossAppearUnit != null && !_isBossSkip)
+            _bossNameSplash = BossSplash.Show(_bossAppearUnit, gameController.gameMode);
+        yield return Wait.Seconds(beforeEnd);
+
+        if (gamePlayManager.inBattleField || _isBossSkip)
+            yield break;
+
+        _HideSkipButton();
+        GlobalFunc.GetInstance().CameraFadeOut(BossAppearanceEndFade, 0f, () => _OnBossStageActionEnd(false));
+        if (_bossAppearUnit != null && _bossAppearUnit.Name.Contains(ROdozBossKhan.BodyNameMark))
+            ResetArmBoss(_bossAppearUnit);
+        ReleaseBossAppearUnit();
     }
 
     void OpenBossAppearance()
@@ -75,75 +138,120 @@ partial class ROdozMode
         (_prevMapObjectPos, _prevMapObjectRot) = gameStageManager.mapObject is { } map ? (map.Position, map.Rotation) : default;
         _changedMapObjectTf = false;
         myParty.members.ForEach(hero => hero.Stop(false));
-        PlaceHeroes(ApproachPoint, facing: WAYPOINT_TWO);
-        ReturnCameraToRig();
+        StandHeroesToward(ApproachPoint, WAYPOINT_TWO);
+        _setToBossAppearPosition = true;
         gameDirector.SetCameraPosition(Vector3.Zero);
         gameDirector.SetCameraRotation(0f, 0f);
         gameDirector.SetCameraDistance(0f);
         gameDirector.SetCameraMoveEnable(false);
         GlobalFunc.GetInstance().CameraFadeInit(1f);
-        GlobalFunc.GetInstance().CameraFadeIn(1f, 0.1f);
-        gameStageManager.ShowFrontWall(true);
+        GlobalFunc.GetInstance().CameraFadeIn(1f, EntranceFadeDelay);
     }
 
-    void ApplyStaging(BossStaging staging, List<ROdozUnit> bosses)
+    /// <summary>Sets the stage for one boss, cues its entrance and its camera clip, and gives the entrance clip's name from then on.</summary>
+    string PrepareBossEntrance(ROdozUnit unit, string clipName, ClipPlayer camera)
     {
-        _setToBossAppearPosition = staging.UsesGate;
-        if (staging.MapPose is var (position, yaw) && gameStageManager.mapObject is { } map)
+        clipName = StageBoss(unit, clipName);
+
+        // Clips always animate in this engine, seen or not, so only the entrance's starting point is set.
+        if (unit.animator.HasAnimationClip(clipName))
+            unit.Object.GetInChildren<ClipPlayer>()?[clipName]?.Time = EntranceClipStart;
+
+        if (unit.animator.GetAnimationClip(CameraClipName) is { } cameraClip)
         {
-            (map.Position, map.Angles, _changedMapObjectTf) = (position, Vector3.UnitY * yaw, true);
-            foreach (var hero in myParty.aliveMembers)
-                (hero.Position, hero.Object.Rotation) = (map.ToWorld(hero.Position), map.Rotation * hero.Object.Rotation);
+            camera.Add(cameraClip, CameraClipName);
+            camera.Restart(CameraClipName);
+            _bossAppearUnit = unit;
         }
 
-        // Camera clips are made for a boss that stands at the rig's origin and faces its -Z.
-        var gate = gameStageManager.bossAppearPosition!;
-        gameDirector.SetCameraPosition(_setToBossAppearPosition ? gate.Position : staging.CameraTarget);
-        gameDirector.SetCameraRotation(
-            _setToBossAppearPosition ? -gate.Angles.X : 0f, _setToBossAppearPosition ? gate.Angles.Y + 180f : staging.CameraYaw);
-
-        foreach (var boss in bosses.Where(boss => boss.Name.Contains("rochester", StringComparison.OrdinalIgnoreCase)))
+        if (unit.Name.Contains("rochester", StringComparison.OrdinalIgnoreCase))
         {
-            Run(_BossAppearEffect(boss, "Eff4_Spiralspear_Charge", delay: 4.1f, duration: 0.9f));
-            boss.Object.GetAllInChildren<ParticleSystem>().ForEach(particles => particles.Play());
-        }
-    }
-
-    /// <summary>Gives the length of the boss's entrance clip.</summary>
-    float PlayEntrance(ROdozUnit boss, BossStaging staging)
-    {
-        _prevBossAppearUnitEnablesNavMeshComponent = boss.enablesNavMeshComponent;
-        boss.enablesNavMeshComponent = boss.buryOnDead = false;
-        boss.Object.LocalScale = Vector3.One;
-        (boss.Position, boss.Object.Forward) = (Rig.target.Position, -Rig.target.Forward);
-        boss.Object.LocalAngles += Vector3.UnitZ * staging.BossRoll;
-        boss.Stop(true);
-
-        _LimitFrameRateSettings();
-        PlayCameraClip(boss.animator.GetAnimationClip(CameraClipName)!);
-        foreach (var enemy in otherParty.members)
-            enemy.animator.PlayAnimation(staging.ClipName);
-        return boss.animator.GetAnimationLength(staging.ClipName);
-    }
-
-    float PlayGeneralAppearance()
-    {
-        otherParty.members.ForEach(PutInPlace);
-        if ((otherParty.members.FindLast(enemy => enemy.npcType is NPCType.Boss or NPCType.Raid) ?? otherParty[0]) is { } focus)
-        {
-            gameDirector.SetCameraPosition(focus.Position);
-            gameDirector.SetCameraRotation(0f, focus.Object.Angles.Y + 180f);
-            PlayCameraClip(BossStaging.GeneralCameraClip(GeneralAppearanceTime, focus.currentObjectHeight * focus.Object.LocalScale.Y));
+            Run(_BossAppearEffect(unit, BossChargeEffect, delay: 4.1f, duration: 0.9f));
+            unit.Object.GetAllInChildren<ParticleSystem>().ForEach(particles => particles.Play());
         }
 
-        return GeneralAppearanceTime;
+        return clipName;
     }
 
-    void PlayCameraClip(Clip clip)
+    /// <summary>The few bosses whose entrance is staged on the spot, each by the first case that its name meets.</summary>
+    string StageBoss(ROdozUnit unit, string clipName)
     {
-        var player = Rig.Object.GetOrAdd<ClipPlayer>();
-        player.Add(clip);
-        player.Restart(clip.Name);
+        var name = unit.Name.ToLowerInvariant();
+        var map = gameStageManager.mapObject;
+        var mapName = map?.Name.ToLowerInvariant() ?? "";
+        if (name.Contains("_agnios"))
+        {
+            Rig.target.Position = new Vector3(10f, 0f, 0f);
+            _setToBossAppearPosition = false;
+        }
+        else if (name.Contains("_deaththul"))
+        {
+            clipName = "appear_01";
+            map?.Angles = new Vector3(0f, 180f, 0f);
+            gameDirector.SetCameraRotation(0f, 180f);
+            (_setToBossAppearPosition, _changedMapObjectTf) = (false, map != null);
+        }
+        else if (unit.Name.StartsWith("BDb31_Rosinante", StringComparison.Ordinal))
+            unit.Object.LocalPosition = new Vector3(3f, 0f, 3f);
+        else if (name.Contains("bdm11_ishila") && mapName.StartsWith("st02_niflheimchain", StringComparison.Ordinal))
+            MoveMap(map, new Vector3(-9.5f, 0.3f, 4f));
+        else if (name.Contains("bdt31_pinatubo") && mapName.StartsWith("st04_redoasis", StringComparison.Ordinal))
+            MoveMap(map, new Vector3(-6f, 0f, -9.6f));
+        else if (name.Contains("btw31_kramute") && mapName.StartsWith("st07_deadseaside", StringComparison.Ordinal))
+        {
+            MoveMap(map, new Vector3(-9.16f, 0f, 3.62f));
+            unit.Object.LocalAngles += new Vector3(0f, 0f, 3.6f);
+        }
+
+        return clipName;
+    }
+
+    void MoveMap(SceneObject? map, Vector3 position)
+    {
+        if (map == null)
+            return;
+
+        (map.Position, map.Angles) = (position, new Vector3(0f, 90f, 0f));
+        (_changedMapObjectTf, _setToBossAppearPosition) = (true, false);
+    }
+
+    void PlayGeneralAppearance(ClipPlayer camera)
+    {
+        foreach (var (i, enemy) in otherParty.members.Index())
+        {
+            PutInPlace(enemy, i);
+            enemy.Object.LocalRotation = Rotations.Look((WayPoint(WAYPOINT_START) with { Y = enemy.Position.Y }) - enemy.Position);
+        }
+
+        var focus = otherParty.members.FindLast(enemy => enemy.npcType is NPCType.Boss or NPCType.Raid) ?? otherParty[0];
+        if (focus != null)
+            (Rig.target.LocalPosition, Rig.target.LocalRotation) = (focus.Object.LocalPosition, Rotations.Look(-focus.Object.Forward));
+
+        if (!camera.Has(GeneralCameraClipName)
+            && ROdozResourceManager.LoadCharacter(CameraClipsModel)?.Get<ClipPlayer>()?[GeneralCameraClipName]?.Clip is { } clip)
+            camera.Add(clip, GeneralCameraClipName);
+        camera.Restart(GeneralCameraClipName);
+    }
+
+    /// <summary>The colossus's entrance is played standing; it sinks back into its place in the ground for the fight.</summary>
+    void ResetArmBoss(ROdozUnit body)
+    {
+        body.Get<ROdozBossKhan>()?.PositionReset();
+        if (_enemyPositions.Length < 3 || _enemyScales.Length < 1)
+            return;
+
+        _enemyScales[0] = new Vector3(ArmBossScale);
+        _enemyPositions[0] = ArmBossPosition;
+        _enemyPositions[1] = _enemyPositions[2] = Vector3.Zero;
+    }
+
+    void ReleaseBossAppearUnit()
+    {
+        if (_bossAppearUnit == null)
+            return;
+
+        _bossAppearUnit.enablesNavMeshComponent = _prevBossAppearUnitEnablesNavMeshComponent;
+        _bossAppearUnit = null;
     }
 
     IEnumerator<Wait> _BossAppearEffect(ROdozUnit unit, string effectName, float delay, float duration)
@@ -161,40 +269,6 @@ partial class ROdozMode
     }
 
     void _HideSkipButton() => _objSkip?.Active = false;
-
-    void LeaveBossAppearance(bool skip)
-    {
-        _isBossSkip = skip;
-        _HideSkipButton();
-        GlobalFunc.GetInstance().CameraFadeOut(0.5f, 0f, () => _OnBossStageActionEnd(skip));
-        _bossAppearUnit?.enablesNavMeshComponent = _prevBossAppearUnitEnablesNavMeshComponent;
-        _bossAppearUnit = null;
-    }
-
-    /// <summary>Undoes what the appearance changed, behind the fade that follows it.</summary>
-    void EndBossAppearance()
-    {
-        var wasPlaying = isPlayingBossStageAction;
-        RestoreFrameRateAfterBoss();
-        if (_changedMapObjectTf)
-        {
-            _changedMapObjectTf = false;
-            gameStageManager.mapObject?.Position = _prevMapObjectPos;
-            gameStageManager.mapObject?.Rotation = _prevMapObjectRot;
-        }
-
-        _bossNameSplash?.Destroy();
-        _bossNameSplash = null;
-        if (!wasPlaying)
-            return;
-
-        if (otherParty.Select(enemy => enemy.Get<ROdozBossKhan>()).FirstOrDefault(found => found != null) is not { khan: { } body } khan)
-            return;
-
-        khan.PositionReset();
-        foreach (var part in new[] { body, khan.leftArm, khan.rightArm }.OfType<ROdozUnit>())
-            ReservePlace(part, part.Object.LocalPosition, part.Object.LocalScale);
-    }
 
     void RestoreFrameRateAfterBoss()
     {

@@ -11,9 +11,12 @@ partial class ROdozMode
     const float StandingHeight = 0.05f;
     const float CameraFollowsAtOnce = 10000f;
 
-    /// <summary>Where the enemies of the round stand on the field, and at what scale.</summary>
-    // Kept by unit rather than by place in the side, since a unit that is destroyed leaves its side and moves the others up.
-    readonly Dictionary<ROdozUnit, (Vector3 Position, Vector3 Scale)> _enemyPlaces = [];
+    /// <summary>The local position of each enemy as its mode placed it, indexed like the enemy side.</summary>
+    protected Vector3[] _enemyPositions = [];
+
+    /// <summary>The local scale of each enemy, indexed like <see cref="_enemyPositions"/>.</summary>
+    protected Vector3[] _enemyScales = [];
+
     Tween? _camMoveTween;
 
     /// <summary>After the entry walk the party goes on from the first way point, and not from the start.</summary>
@@ -76,14 +79,41 @@ partial class ROdozMode
             hero.Move(FormationSpot(to, Heading(from, to), slot), usesNavMesh: false);
     }
 
-    /// <summary>Notes an enemy's place on the field, to which the scenes put it back.</summary>
-    protected void ReservePlace(ROdozUnit enemy, Vector3 position, Vector3 scale) => _enemyPlaces[enemy] = (position, scale);
-
-    protected void PutInPlace(ROdozUnit enemy)
+    /// <summary>Makes room for the places of a number of enemies, keeping the arrays when they already have that length.</summary>
+    protected void ReserveEnemyPlaces(int count)
     {
-        if (_enemyPlaces.TryGetValue(enemy, out var place))
-            (enemy.Object.LocalPosition, enemy.Object.LocalScale) = place;
+        if (_enemyPositions.Length != count)
+            _enemyPositions = new Vector3[count];
+        if (_enemyScales.Length != count)
+            _enemyScales = new Vector3[count];
+    }
+
+    /// <summary>Notes the place of the enemy at an index of its side, to which the scenes put it back.</summary>
+    protected void ReservePlace(int index, Vector3 position, Vector3 scale)
+    {
+        if (index >= _enemyPositions.Length)
+            ReserveEnemyPlaces(index + 1);
+        (_enemyPositions[index], _enemyScales[index]) = (position, scale);
+    }
+
+    /// <summary>Puts the enemy at an index of its side back in its place, turned toward the party's start.</summary>
+    protected void PutInPlace(ROdozUnit enemy, int index)
+    {
+        if (index < _enemyPositions.Length && index < _enemyScales.Length)
+            (enemy.Object.LocalPosition, enemy.Object.LocalScale) = (_enemyPositions[index], _enemyScales[index]);
         enemy.Object.LookAt(WayPoint(WAYPOINT_START) with { Y = enemy.Position.Y });
+    }
+
+    /// <summary>Stands the living heroes, numbered without gaps, in formation at a base point, looking at a way point.</summary>
+    void StandHeroesToward(STAGE_WAYPOINT basePoint, STAGE_WAYPOINT facing)
+    {
+        var direction = Heading(basePoint, facing);
+        foreach (var (slot, hero) in myParty.aliveMembers.Index())
+        {
+            hero.Position = FormationSpot(basePoint, direction, slot) with { Y = StandingHeight };
+            hero.Object.LookAt(WayPoint(facing));
+            hero.Stop(false);
+        }
     }
 
     IEnumerator<Wait> _StageEnterActionStart()
@@ -102,7 +132,9 @@ partial class ROdozMode
         _OnStageEnterActionEnd();
     }
 
-    /// <summary>Closes in to the start camera's field of view; a map without a start camera gets a low view of the party coming.</summary>
+    /// <summary>Closes in to the start camera's field of view.</summary>
+    // Only the older map files carry a start camera; on the others the lens would close to a field of view of 0, so these get a
+    // low view of the party coming instead.
     void FrameEntrance()
     {
         var (lens, fieldOfView) = (Rig.camera, gameStageManager.camStartFOV);
@@ -121,33 +153,72 @@ partial class ROdozMode
 
     IEnumerator<Wait> _MoveToBattleField()
     {
-        EndBossAppearance();
+        LeaveBossStaging();
         gameStageManager.ShowFrontWall(false);
         ReturnCameraToRig();
+        _bossNameSplash?.Destroy();
+        _bossNameSplash = null;
         if (gamePlayManager.inBattleField)
             yield break;
 
         gamePlayManager.inBattleField = true;
         _OnMoveToBattleFieldStart();
-        KickUpDust();
-        ReadyEnemies();
+        KickUpDust(restartsOnceFighting: true);
+        foreach (var enemy in otherParty.members)
+            enemy.animator.PlayAnimation(ROdozUnitAnimator.CLIP_NAME_IDLE, Wrap.Loop, fade: false, fallbackToIdle: true, loopTime: 0f);
+
+        var direction = Heading(ApproachPoint, WAYPOINT_TWO);
+        if (gamePlayManager.isBossRound)
+            PutEnemiesBack();
         Rig.Get<ClipPlayer>()?.Stop();
         OpenBattleCamera(follows: false);
         Rig.animationSpeed = CameraFollowsAtOnce;
 
         // The raid's dragon has had the heroes walk in during its entrance.
-        if (Global.gameMode != GameMode.Raid || otherParty[0]?.Name.Contains("agnios", StringComparison.OrdinalIgnoreCase) != true)
-            PlaceHeroes(ApproachPoint, facing: WAYPOINT_TWO);
-        WalkHeroes(ApproachPoint, WAYPOINT_TWO);
+        var walkedInDuringEntrance = Global.gameMode == GameMode.Raid
+            && otherParty[0]?.Name.Contains("agnios", StringComparison.OrdinalIgnoreCase) == true;
+        foreach (var (slot, hero) in myParty.aliveMembers.Index())
+        {
+            if (!walkedInDuringEntrance)
+            {
+                hero.Position = FormationSpot(ApproachPoint, direction, slot) with { Y = StandingHeight };
+                hero.Object.LookAt(WayPoint(WAYPOINT_TWO));
+            }
+
+            hero.Move(FormationSpot(WAYPOINT_TWO, direction, slot), usesNavMesh: false);
+        }
 
         var walkTime = HasWalkedIn ? 1.5f : 2.5f;
         SweepCameraOntoField(walkTime, pullBackAt: HasWalkedIn ? 0.5f : 1f);
         yield return Wait.Seconds(walkTime);
 
         _camMoveTween?.Remove();
+        _camMoveTween = null;
         gameDirector.SetCameraMoveEnable(true);
         Rig.animationSpeed = 0.5f;
         _OnMoveToBattleFieldEnd();
+    }
+
+    /// <summary>Gives back the frame rate and the map's place that the boss's entrance changed.</summary>
+    void LeaveBossStaging()
+    {
+        RestoreFrameRateAfterBoss();
+        if (!_changedMapObjectTf)
+            return;
+
+        _changedMapObjectTf = false;
+        gameStageManager.mapObject?.Position = _prevMapObjectPos;
+        gameStageManager.mapObject?.Rotation = _prevMapObjectRot;
+    }
+
+    /// <summary>The enemies leave the places of the entrance for those of the fight, facing the party, without the entrance's effects.</summary>
+    void PutEnemiesBack()
+    {
+        foreach (var (i, enemy) in otherParty.members.Index().Where(entry => entry.Item.isAlive))
+        {
+            PutInPlace(enemy, i);
+            enemy.HideAllEffects();
+        }
     }
 
     IEnumerator<Wait> _MoveToNextActionStart()
@@ -184,7 +255,7 @@ partial class ROdozMode
             yield break;
 
         gamePlayManager.inBattleField = true;
-        KickUpDust();
+        KickUpDust(restartsOnceFighting: false);
         Rig.Get<ClipPlayer>()?.Stop();
         otherParty.members.ForEach(enemy => enemy.animator.PlayIdleAnimation());
         GlobalFunc.GetInstance().CameraFadeInit(1f);
@@ -198,8 +269,7 @@ partial class ROdozMode
 
     void ReturnCameraToRig()
     {
-        _camMoveTween?.Remove();
-        Rig.Get<ClipPlayer>()?.Stop();
+        Rig.Object.GetOrAdd<ClipPlayer>().Stop();
         (Rig.Object.LocalPosition, Rig.Object.LocalRotation) = (Vector3.Zero, Quaternion.Identity);
         Rig.SetPlayEvent(false);
         Rig.Zoom(1f, false);
@@ -223,31 +293,18 @@ partial class ROdozMode
         var seconds = MathF.Min(walkTime, CameraSecondsPerUnit * Vector3.Distance(start, goal));
         Rig.SetTargetPos(start, false);
         var sweep = Tween.Value(() => Rig.position, point => Rig.position = point, goal, seconds).Ease(Ease.QuadInOut);
-        _camMoveTween = Tween.Flow(sweep, PullCameraBack(pullBackAt)).OwnedBy(this);
+        _camMoveTween = Tween.Flow(sweep, PullCameraBack(pullBackAt)).Then(() => _camMoveTween = null).OwnedBy(this);
     }
 
     Tween PullCameraBack(float delay) =>
         Tween.Value(() => Rig.distance, distance => Rig.distance = distance, gameStageManager.camBattleDist, 1f)
             .Ease(Ease.QuadInOut).Delay(delay);
 
-    void ReadyEnemies()
-    {
-        foreach (var enemy in otherParty.aliveMembers)
-        {
-            enemy.animator.PlayAnimation(ROdozUnitAnimator.CLIP_NAME_IDLE, Wrap.Loop, fade: false);
-            if (!gamePlayManager.isBossRound)
-                continue;
-
-            PutInPlace(enemy);
-            enemy.HideAllEffects();
-        }
-    }
-
     /// <summary>
-    /// Gives each hero its running dust before the fight first starts; later the dust only starts afresh, so that none hangs over
-    /// from the last map.
+    /// Gives each hero its running dust before the fight first starts; later the walk onto the field only starts the dust afresh,
+    /// so that none hangs over from the last map.
     /// </summary>
-    void KickUpDust()
+    void KickUpDust(bool restartsOnceFighting)
     {
         foreach (var hero in myParty.aliveMembers)
         {
@@ -256,10 +313,11 @@ partial class ROdozMode
                 if (ROdozResourceManager.Load<SceneObject>(RunDustName) is { } template)
                     effectPool?.Spawn(template, hero.Position, hero.Object.Rotation, hero.Object).Name = RunDustName;
             }
-            else if (hero.Object.Find(RunDustName)?.Get<ParticleSystem>() is { } dust)
+            else if (restartsOnceFighting && hero.Object.Find(RunDustName)?.Get<ParticleSystem>() is { } dust)
             {
-                dust.Clear();
-                dust.Play();
+                dust.Stop(withChildren: true);
+                dust.Clear(withChildren: true);
+                dust.Play(withChildren: true);
             }
         }
     }

@@ -88,6 +88,8 @@ partial class ROdozStandardMode
     {
         otherParty.RemoveAllUnits();
         (gamePlayManager.enemyCount, gamePlayManager.enemyDeadCount) = (0, 0);
+        ReserveEnemyPlaces(rows.Count);
+        var created = 0;
         foreach (var (index, row) in rows.Index())
         {
             var enemy = row.id == 0 ? null : ROdozObjectMaker.MakeNPCUnit(row, level);
@@ -101,9 +103,10 @@ partial class ROdozStandardMode
             enemy.Regen(enemy.totalHP);
             if (IsDragon(row.objName))
                 enemy.attackRangeOffset = DragonReach;
+            // Places follow the enemies as made, so that one that cannot be made leaves no gap between the others.
             ReservePlace(
-                enemy, placeOf(row, index), row.objName == ArmBossModel ? new Vector3(ROdozBossKhan.BodyScale) : enemy.Object.LocalScale);
-            Station(enemy);
+                created, placeOf(row, index), row.objName == ArmBossModel ? new Vector3(ROdozBossKhan.BodyScale) : enemy.Object.LocalScale);
+            Station(enemy, created++);
             prepare?.Invoke(enemy, index);
             JoinEnemy(enemy);
         }
@@ -111,9 +114,9 @@ partial class ROdozStandardMode
         return [.. otherParty.members];
     }
 
-    void Station(ROdozUnit enemy)
+    void Station(ROdozUnit enemy, int index)
     {
-        PutInPlace(enemy);
+        PutInPlace(enemy, index);
         if (!gamePlayManager.isBossRound)
             return;
 
