@@ -40,6 +40,9 @@ public sealed class HeroRosterTests : IDisposable
         Log.Written -= _log.Add;
         DataManager.instance.UdUnitInfo.Clear();
         DataManager.instance.UdUserInfo.unitInvenId = 0;
+        ROdozUserSettings.DimensionLeaderUnitSeq = 0;
+        ROdozUserSettings.SetPartyMembers(Parties.Dimension, null);
+        Global.SetGameMode(GameMode.none);
         Scenes.CloseAll();
         _data.Delete(true);
     }
@@ -57,7 +60,17 @@ public sealed class HeroRosterTests : IDisposable
             Frame.Step(1f / 60f);
     }
 
-    static SceneObject Part(ROdozUI screen, string name) => screen.Object.Descendants().First(part => part.Name == name);
+    static SceneObject Part(ROdozUI screen, string name) => Part(screen.Object, name);
+
+    static SceneObject Part(SceneObject root, string name) => root.Descendants().First(part => part.Name == name);
+
+    static ROdozUnitList_CellReuse[] Cells(ROdozUnitList list) =>
+        [.. list.Object.GetAllInChildren<ROdozUnitList_CellReuse>().Where(cell => cell.Object.Active && cell.cellData != null)];
+
+    static ROdozUnitList_CellReuse CellOf(ROdozUnitList list, long unitSeq) => Cells(list).First(cell => cell.currentUnitSeq == unitSeq);
+
+    static string? LeaderMark(ROdozUnitList_CellReuse cell) =>
+        Part(cell.Object, "Sprite_Leader").Active ? Part(cell.Object, "Label_Leader").Require<Label>().Text : null;
 
     [Fact]
     public void TabsSwitchTheShownGridOnlyOnChangeAndAnUnknownTabIsAnError()
@@ -92,5 +105,69 @@ public sealed class HeroRosterTests : IDisposable
         list.Back();
         Assert.True(DataManager.instance.UdUnitInfo.Values.All(hero => hero.check));
         Assert.False(Part(menu, "Sprite_New").Active);
+    }
+
+    [Fact]
+    public void CellsAreNamedByTheSortKeyInListOrderAndWriteTheLevelAsTheirLayoutAsks()
+    {
+        var list = Shell.Manager.Show<ROdozUnitList>(ROdozUIManager.Kind.HeroManagementList)!;
+        var small = Cells(list);
+        Assert.Equal([Fresh, Seen, Other], small.Select(cell => cell.currentUnitSeq));
+        var hero = DataManager.instance.UdUnitInfo[Seen];
+        Assert.Equal(list.SortButton.GetObjName(hero, hero.gdUnit, true, false), CellOf(list, Seen).Object.Name);
+        Assert.Equal(small.Select(cell => cell.Object.Name).Order(StringComparer.Ordinal), small.Select(cell => cell.Object.Name));
+        Assert.Equal("1", Part(CellOf(list, Seen).Object, "Label_Level").Require<Label>().Text);
+
+        list.OnClickTab(Part(list, "Obj_Button_01"));
+        Assert.Equal("Lv.1", Part(CellOf(list, Seen).Object, "Label_Level").Require<Label>().Text);
+    }
+
+    [Theory]
+    [InlineData(Fresh, Seen, null, "B")]
+    [InlineData(Seen, Seen, null, "B")]
+    [InlineData(0L, Other, null, "B")]
+    public void MovingTheLeaderMarkChangesOnlyTheTwoCellsNamed(long before, long after, string? beforeMark, string afterMark)
+    {
+        var list = Shell.Manager.Show<ROdozUnitList>(ROdozUIManager.Kind.HeroManagementList)!;
+        foreach (var cell in Cells(list))
+            cell.SetLeader(cell.currentUnitSeq == Fresh, 1);
+
+        list.RefreshLeader(before, after, 2);
+        Assert.Equal(afterMark, LeaderMark(CellOf(list, after)));
+        if (before != 0 && before != after)
+            Assert.Equal(beforeMark, LeaderMark(CellOf(list, before)));
+        foreach (var cell in Cells(list).Where(cell => cell.currentUnitSeq != before && cell.currentUnitSeq != after))
+            Assert.Equal(cell.currentUnitSeq == Fresh ? "A" : null, LeaderMark(cell));
+    }
+
+    [Theory]
+    [InlineData(GameMode.Dimension, 101, "S")]
+    [InlineData(GameMode.Arena, 11, "P")]
+    [InlineData(GameMode.Quest, 2, "B")]
+    [InlineData(GameMode.none, 5, "E")]
+    public void TheLeaderQuestionNamesThePartyByTheGameMode(GameMode mode, int partyNumber, string letter)
+    {
+        Global.SetGameMode(mode);
+        Assert.Equal(letter, ROdozUnitInfo_Leader.PartyLetter(partyNumber));
+    }
+
+    [Fact]
+    public void ConfirmingADimensionLeaderStoresItAndTheMembersAndMovesTheMark()
+    {
+        ROdozUserSettings.DimensionLeaderUnitSeq = Fresh;
+        ROdozUserSettings.SetPartyMembers(Parties.Dimension, [Fresh, Seen, 0, 0, 0]);
+        var list = Shell.Manager.Show<ROdozUnitList>(ROdozUIManager.Kind.HeroManagementList)!;
+        Assert.Equal("S", LeaderMark(CellOf(list, Fresh)));
+        var popup = ROdozUnitInfo_Leader.Layout(100).AddTo(new SceneObject("Root")).Require<ROdozUnitInfo_Leader>();
+        (popup.BeforeUnitId, popup.AfterUnitId, popup.PartyNumber) = (Fresh, Seen, Parties.Dimension);
+
+        popup.OnClickOk();
+        Assert.Equal(Seen, ROdozUserSettings.DimensionLeaderUnitSeq);
+        Assert.Equal([Fresh, Seen, 0, 0, 0], ROdozUserSettings.GetParty(Parties.Dimension));
+        Assert.Null(LeaderMark(CellOf(list, Fresh)));
+        Assert.Equal("S", LeaderMark(CellOf(list, Seen)));
+        ROdozUserSettings.DimensionLeaderUnitSeq = 0;
+        ROdozUserSettings.Load();
+        Assert.Equal(Seen, ROdozUserSettings.DimensionLeaderUnitSeq);
     }
 }

@@ -135,15 +135,7 @@ public sealed partial class ROdozPartyManagementUI : ROdozUI
     {
         (_infoLeader.BeforeUnitId, _infoLeader.AfterUnitId, _infoLeader.PartyNumber) = (unitBefore, unitAfter, _partyNumber);
         _infoLeader.InitData();
-    }
-
-    /// <summary>Returns to the party, which has just been saved with its new leader. Edits of the other parties stay.</summary>
-    public void OnLeaderChanged()
-    {
-        SetModifiedParties(_partyNumber, false);
-        heroListView.Choose(null);
-        ShowDetails(false);
-        Refresh();
+        _infoLeader.Show();
     }
 
     public override void Back()
