@@ -158,8 +158,11 @@ public sealed partial class ROdozUnitInfo : ROdozUI
 
     public void OnPlusUnitSlot()
     {
-        Shell.Manager.Show(Kind.Popup_UnitInven, false)?.InitData();
-        setCharaActive(false);
+        var popup = Shell.Manager.Show(Kind.Popup_UnitInven, false);
+        popup?.InitData();
+        // At the last step the popup refuses and is gone at once, and nothing would bring the model back.
+        if (popup is { isShowing: true })
+            setCharaActive(false);
     }
 
     public override void Back()
