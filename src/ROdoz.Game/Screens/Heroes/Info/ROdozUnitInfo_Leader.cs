@@ -143,6 +143,7 @@ public sealed class ROdozUnitInfo_Leader : ROdozUI
 
         // Shown again without being filled anew, which would drop the edits of the other parties that are not yet saved.
         Shell.Manager.Show(Kind.PartyManager_PartyManagerEdit, false);
+        editor.ReturnToParty(PartyNumber);
         editor.Back();
         editor.Set(PartyNumber);
     }
@@ -154,6 +155,7 @@ public sealed class ROdozUnitInfo_Leader : ROdozUI
         if (editor is { Object.Active: true })
         {
             Shell.Manager.Show(Kind.PartyManager_PartyManagerEdit, false);
+            editor.ReturnToParty(PartyNumber);
             editor.Set(PartyNumber);
             editor.Back();
             editor.Refresh();

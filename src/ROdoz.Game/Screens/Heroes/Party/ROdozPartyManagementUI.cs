@@ -138,6 +138,17 @@ public sealed partial class ROdozPartyManagementUI : ROdozUI
         _infoLeader.Show();
     }
 
+    /// <summary>
+    /// What filling the screen anew does to the view once a party was stored with its new leader: the party view again, nothing
+    /// chosen, the stored party no longer changed. The edits of the other parties stay, where filling it anew would drop them.
+    /// </summary>
+    public void ReturnToParty(int partyNumber)
+    {
+        SetModifiedParties(partyNumber, false);
+        heroListView.Choose(null);
+        ShowDetails(false);
+    }
+
     public override void Back()
     {
         partyManageView.EndToUnitChangeEffect();
