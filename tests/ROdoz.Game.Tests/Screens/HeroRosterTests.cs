@@ -3,6 +3,7 @@ using ROdoz.Engine.Assets;
 using ROdoz.Engine.Storage;
 using ROdoz.Engine.Widgets;
 using ROdoz.Game.App;
+using ROdoz.Game.Battle;
 using ROdoz.Game.Data;
 using ROdoz.Game.Entry;
 using ROdoz.Game.Screens;
@@ -169,5 +170,43 @@ public sealed class HeroRosterTests : IDisposable
         ROdozUserSettings.DimensionLeaderUnitSeq = 0;
         ROdozUserSettings.Load();
         Assert.Equal(Seen, ROdozUserSettings.DimensionLeaderUnitSeq);
+    }
+
+    [Fact]
+    public void TheLeaderQuestionNeedsBothLeaderSkillsBeforeItShows()
+    {
+        const int Banner = 9801;
+        var data = DataManager.instance;
+        data.GdUnitInfo.Set([new GdUnit { id = 1, unitGrade = 1, classType = 1, skill01Id = Banner }, new GdUnit { id = 2, unitGrade = 1 }]);
+        data.UdUnitInfo[Other] = data.UdUnitInfo[Other] with { unitId = 2 };
+        Global.skillTriggerData[Banner] = new ROdozSkill { id = Banner };
+        var popup = ROdozUnitInfo_Leader.Layout(100).AddTo(new SceneObject("Root")).Require<ROdozUnitInfo_Leader>();
+        long Shown(string pane) => Part(Part(popup.Object, pane), "Obj_Card").Require<ROdozHeroSlot>().unitSeq;
+        static string? Message() => Scenes.FindAll<ROdozUIPopup>().LastOrDefault(box => box.isShowing)?.info.message;
+        try
+        {
+            (popup.BeforeUnitId, popup.AfterUnitId, popup.PartyNumber) = (Fresh, Seen, 2);
+            popup.InitData();
+            Assert.True(popup.isShowing);
+            Assert.Equal($"{Shell.Say("party_number_alpha")} B", Part(popup.Object, "Label_PartyNumber").Require<Label>().Text);
+            Assert.Equal((Fresh, Seen), (Shown("Obj_Before"), Shown("Obj_After")));
+            popup.Hide();
+
+            (popup.BeforeUnitId, popup.AfterUnitId) = (Fresh, Other);
+            popup.InitData();
+            Assert.False(popup.isShowing);
+            Assert.Equal(Shell.Say("unit_leaderskill_error"), Message());
+
+            (popup.BeforeUnitId, popup.AfterUnitId) = (Other, 999);
+            popup.InitData();
+            Assert.Equal(0, popup.AfterUnitId);
+            Assert.False(popup.isShowing);
+            Assert.Equal((0L, 0L), (Shown("Obj_Before"), Shown("Obj_After")));
+            Assert.Equal([new LogEntry(LogLevel.Error, "Skill idx Error!")], _log.Where(entry => entry.Level == LogLevel.Error));
+        }
+        finally
+        {
+            Global.skillTriggerData.Remove(Banner);
+        }
     }
 }
