@@ -272,4 +272,34 @@ public sealed class HeroInfoScreenTests : IDisposable
         Assert.Equal(icons, visibility is var (shownIcons, _) ? Marks(shownIcons) : null);
         Assert.Equal(locks, visibility is var (_, shownLocks) ? Marks(shownLocks) : null);
     }
+
+    [Fact]
+    public void TheSlotPopupSellsTheNextStepAndClosingItBringsTheModelBackWhileTheLastStepRefuses()
+    {
+        DataManager.instance.GdUnitInvenInfo.Set([
+            new GdUnitInven { id = 1, maxCount = 10, nextId = 2, diaCost = 100 },
+            new GdUnitInven { id = 2, maxCount = 20, nextId = 3, diaCost = 200 },
+            new GdUnitInven { id = 3, maxCount = 50, nextId = 4, diaCost = 1500 },
+            new GdUnitInven { id = 4, maxCount = 60 }]);
+        var info = Open(Plain);
+
+        info.OnPlusUnitSlot();
+        var popup = Shell.Loaded<ROdozPopup_UnitInven>(ROdozUIManager.Kind.Popup_UnitInven)!;
+        string[] texts = [.. popup.Object.GetAllInChildren<Label>().Select(label => label.Text ?? "")];
+        Assert.Equal(["1500", "50", "60", Shell.Say("unit_slot_upgrade_max", 60)],
+            texts.Where(text => text is "1500" or "50" or "60" || text == Shell.Say("unit_slot_upgrade_max", 60)).Order());
+        Assert.False(Part(info, "Obj_Hero_Chara").Active);
+
+        DataManager.instance.UdUnitInfo[Unknown] = new UdUnit { unitSeq = Unknown, unitId = 1, unitGrade = 1, unitLevel = 1 };
+        popup.Back();
+        Assert.False(popup.isShowing);
+        Assert.True(Part(info, "Obj_Hero_Chara").Active);
+        Assert.Equal("5/50", Text(info, "Label_UnitCnt"));
+
+        DataManager.instance.UdUserInfo.unitInvenId = 4;
+        info.OnPlusUnitSlot();
+        Assert.False(popup.isShowing);
+        Assert.True(Part(info, "Obj_Hero_Chara").Active);
+        Assert.Equal(Shell.Say("error_code_1146"), Scenes.FindAll<ROdozUIPopup>().LastOrDefault(box => box.isShowing)?.info.message);
+    }
 }

@@ -3,6 +3,7 @@ using ROdoz.Engine.Assets;
 using ROdoz.Engine.Storage;
 using ROdoz.Engine.Widgets;
 using ROdoz.Game.App;
+using ROdoz.Game.Battle;
 using ROdoz.Game.Data;
 using ROdoz.Game.Entry;
 using ROdoz.Game.Screens;
@@ -40,6 +41,9 @@ public sealed class HeroRosterTests : IDisposable
         Log.Written -= _log.Add;
         DataManager.instance.UdUnitInfo.Clear();
         DataManager.instance.UdUserInfo.unitInvenId = 0;
+        ROdozUserSettings.DimensionLeaderUnitSeq = 0;
+        ROdozUserSettings.SetPartyMembers(Parties.Dimension, null);
+        Global.SetGameMode(GameMode.none);
         Scenes.CloseAll();
         _data.Delete(true);
     }
@@ -57,7 +61,17 @@ public sealed class HeroRosterTests : IDisposable
             Frame.Step(1f / 60f);
     }
 
-    static SceneObject Part(ROdozUI screen, string name) => screen.Object.Descendants().First(part => part.Name == name);
+    static SceneObject Part(ROdozUI screen, string name) => Part(screen.Object, name);
+
+    static SceneObject Part(SceneObject root, string name) => root.Descendants().First(part => part.Name == name);
+
+    static ROdozUnitList_CellReuse[] Cells(ROdozUnitList list) =>
+        [.. list.Object.GetAllInChildren<ROdozUnitList_CellReuse>().Where(cell => cell.Object.Active && cell.cellData != null)];
+
+    static ROdozUnitList_CellReuse CellOf(ROdozUnitList list, long unitSeq) => Cells(list).First(cell => cell.currentUnitSeq == unitSeq);
+
+    static string? LeaderMark(ROdozUnitList_CellReuse cell) =>
+        Part(cell.Object, "Sprite_Leader").Active ? Part(cell.Object, "Label_Leader").Require<Label>().Text : null;
 
     [Fact]
     public void TabsSwitchTheShownGridOnlyOnChangeAndAnUnknownTabIsAnError()
@@ -94,17 +108,105 @@ public sealed class HeroRosterTests : IDisposable
         Assert.False(Part(menu, "Sprite_New").Active);
     }
 
-    // A real hero gives 0, one looked at 1, one outside the parties 1; the rest is the sort button's own key.
     [Fact]
-    public void EachCellIsNamedByTheSortKeyOfTheListsSortButton()
+    public void CellsAreNamedByTheSortKeyInListOrderAndWriteTheLevelAsTheirLayoutAsks()
     {
         var list = Shell.Manager.Show<ROdozUnitList>(ROdozUIManager.Kind.HeroManagementList)!;
-        var cells = list.Object.GetAllInChildren<ROdozUnitList_CellReuse>().Where(cell => cell.Object.Active).ToArray();
-        var names = cells.ToDictionary(cell => cell.currentUnitSeq, cell => cell.Object.Name);
+        var small = Cells(list);
+        Assert.Equal([Fresh, Seen, Other], small.Select(cell => cell.currentUnitSeq));
+        var hero = DataManager.instance.UdUnitInfo[Seen];
+        Assert.Equal(list.SortButton.GetObjName(hero, hero.gdUnit, true, false), CellOf(list, Seen).Object.Name);
+        Assert.Equal(small.Select(cell => cell.Object.Name).Order(StringComparer.Ordinal), small.Select(cell => cell.Object.Name));
+        Assert.Equal("1", Part(CellOf(list, Seen).Object, "Label_Level").Require<Label>().Text);
 
-        Assert.StartsWith("0_0_1_", names[Fresh]);
-        Assert.StartsWith("0_1_1_", names[Seen]);
-        var seen = DataManager.instance.UdUnitInfo[Seen];
-        Assert.Equal(list.sortbutton.GetObjName(seen, seen.gdUnit, true, false), names[Seen]);
+        list.OnClickTab(Part(list, "Obj_Button_01"));
+        Assert.Equal("Lv.1", Part(CellOf(list, Seen).Object, "Label_Level").Require<Label>().Text);
+    }
+
+    [Theory]
+    [InlineData(Fresh, Seen, null, "B")]
+    [InlineData(Seen, Seen, null, "B")]
+    [InlineData(0L, Other, null, "B")]
+    public void MovingTheLeaderMarkChangesOnlyTheTwoCellsNamed(long before, long after, string? beforeMark, string afterMark)
+    {
+        var list = Shell.Manager.Show<ROdozUnitList>(ROdozUIManager.Kind.HeroManagementList)!;
+        foreach (var cell in Cells(list))
+            cell.SetLeader(cell.currentUnitSeq == Fresh, 1);
+
+        list.RefreshLeader(before, after, 2);
+        Assert.Equal(afterMark, LeaderMark(CellOf(list, after)));
+        if (before != 0 && before != after)
+            Assert.Equal(beforeMark, LeaderMark(CellOf(list, before)));
+        foreach (var cell in Cells(list).Where(cell => cell.currentUnitSeq != before && cell.currentUnitSeq != after))
+            Assert.Equal(cell.currentUnitSeq == Fresh ? "A" : null, LeaderMark(cell));
+    }
+
+    [Theory]
+    [InlineData(GameMode.Dimension, 101, "S")]
+    [InlineData(GameMode.Arena, 11, "P")]
+    [InlineData(GameMode.Quest, 2, "B")]
+    [InlineData(GameMode.none, 5, "E")]
+    public void TheLeaderQuestionNamesThePartyByTheGameMode(GameMode mode, int partyNumber, string letter)
+    {
+        Global.SetGameMode(mode);
+        Assert.Equal(letter, ROdozUnitInfo_Leader.PartyLetter(partyNumber));
+    }
+
+    [Fact]
+    public void ConfirmingADimensionLeaderStoresItAndTheMembersAndMovesTheMark()
+    {
+        ROdozUserSettings.DimensionLeaderUnitSeq = Fresh;
+        ROdozUserSettings.SetPartyMembers(Parties.Dimension, [Fresh, Seen, 0, 0, 0]);
+        var list = Shell.Manager.Show<ROdozUnitList>(ROdozUIManager.Kind.HeroManagementList)!;
+        Assert.Equal("S", LeaderMark(CellOf(list, Fresh)));
+        var popup = ROdozUnitInfo_Leader.Layout(100).AddTo(new SceneObject("Root")).Require<ROdozUnitInfo_Leader>();
+        (popup.BeforeUnitId, popup.AfterUnitId, popup.PartyNumber) = (Fresh, Seen, Parties.Dimension);
+
+        popup.OnClickOk();
+        Assert.Equal(Seen, ROdozUserSettings.DimensionLeaderUnitSeq);
+        Assert.Equal([Fresh, Seen, 0, 0, 0], ROdozUserSettings.GetParty(Parties.Dimension));
+        Assert.Null(LeaderMark(CellOf(list, Fresh)));
+        Assert.Equal("S", LeaderMark(CellOf(list, Seen)));
+        ROdozUserSettings.DimensionLeaderUnitSeq = 0;
+        ROdozUserSettings.Load();
+        Assert.Equal(Seen, ROdozUserSettings.DimensionLeaderUnitSeq);
+    }
+
+    [Fact]
+    public void TheLeaderQuestionNeedsBothLeaderSkillsBeforeItShows()
+    {
+        const int Banner = 9801;
+        var data = DataManager.instance;
+        data.GdUnitInfo.Set([new GdUnit { id = 1, unitGrade = 1, classType = 1, skill01Id = Banner }, new GdUnit { id = 2, unitGrade = 1 }]);
+        data.UdUnitInfo[Other] = data.UdUnitInfo[Other] with { unitId = 2 };
+        Global.skillTriggerData[Banner] = new ROdozSkill { id = Banner };
+        var popup = ROdozUnitInfo_Leader.Layout(100).AddTo(new SceneObject("Root")).Require<ROdozUnitInfo_Leader>();
+        long Shown(string pane) => Part(Part(popup.Object, pane), "Obj_Card").Require<ROdozHeroSlot>().unitSeq;
+        static string? Message() => Scenes.FindAll<ROdozUIPopup>().LastOrDefault(box => box.isShowing)?.info.message;
+        try
+        {
+            (popup.BeforeUnitId, popup.AfterUnitId, popup.PartyNumber) = (Fresh, Seen, 2);
+            popup.InitData();
+            Assert.True(popup.isShowing);
+            Assert.Equal($"{Shell.Say("party_number_alpha")} B", Part(popup.Object, "Label_PartyNumber").Require<Label>().Text);
+            Assert.Equal((Fresh, Seen), (Shown("Obj_Before"), Shown("Obj_After")));
+            popup.Hide();
+
+            (popup.BeforeUnitId, popup.AfterUnitId) = (Fresh, Other);
+            popup.InitData();
+            Assert.False(popup.isShowing);
+            Assert.Equal(Shell.Say("unit_leaderskill_error"), Message());
+
+            (popup.BeforeUnitId, popup.AfterUnitId) = (Other, 999);
+            popup.InitData();
+            Assert.Equal(0, popup.AfterUnitId);
+            Assert.False(popup.isShowing);
+            Assert.Equal((0L, 0L), (Shown("Obj_Before"), Shown("Obj_After")));
+            Assert.Equal([new LogEntry(LogLevel.Error, "Skill idx Error!")], _log.Where(entry => entry.Level == LogLevel.Error));
+        }
+        finally
+        {
+            Global.skillTriggerData.Remove(Banner);
+        }
     }
 }

@@ -26,7 +26,7 @@ public sealed class SceneryMotionTests : IDisposable
         foreach (var name in bones.Split('/'))
             parent = new SceneObject(name, parent);
 
-        Assert.Equal(expected, ROdozUnitInfo_Camera._FindHitPoint(model).Name);
+        Assert.Equal(expected, ROdozUnitInfo_Info._FindHitPoint(model).Name);
     }
 
     [Fact]

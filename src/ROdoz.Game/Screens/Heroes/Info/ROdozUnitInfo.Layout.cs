@@ -11,8 +11,6 @@ partial class ROdozUnitInfo
     UIReuseGrid _gridUnit = null!;
     Sortbutton _sortButton = null!;
 
-    /// <summary>The sort button whose order the list's cells are named by.</summary>
-    public Sortbutton sortButton => _sortButton;
     ROdozUnitInfo_Leader _infoLeader = null!;
     ROdozUnitInfo_Status _unitStatus = null!;
     Label _labelUnitCnt = null!;

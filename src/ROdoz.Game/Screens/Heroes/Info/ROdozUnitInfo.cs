@@ -20,6 +20,9 @@ public sealed partial class ROdozUnitInfo : ROdozUI
     /// <summary>The hero whose details are on show.</summary>
     public long ShownUnitSeq => _unitInfo.UnitSeq;
 
+    /// <summary>The sort button whose key orders the list and names its cells.</summary>
+    public Sortbutton SortButton => _sortButton;
+
     /// <summary>The list entries, in list order.</summary>
     public IEnumerable<UnitCellData> Entries => Enumerable.Range(0, _gridUnit.NumItems).Select(_gridUnit.GetCellData).OfType<UnitCellData>();
 
@@ -84,13 +87,13 @@ public sealed partial class ROdozUnitInfo : ROdozUI
 
         foreach (var cell in VisibleCells())
         {
-            if (cell.currentUnitSeq == unitSeq1)
+            if (cell.cellData!.unitSeq == unitSeq1)
             {
                 cell.SetFocus(true);
                 cell.Refresh();
             }
 
-            if (cell.currentUnitSeq == unitSeq2)
+            if (cell.cellData!.unitSeq == unitSeq2)
             {
                 cell.SetFocus(false);
                 cell.Refresh();
@@ -155,8 +158,11 @@ public sealed partial class ROdozUnitInfo : ROdozUI
 
     public void OnPlusUnitSlot()
     {
-        Shell.Manager.Show(Kind.Popup_UnitInven, false)?.InitData();
-        setCharaActive(false);
+        var popup = Shell.Manager.Show(Kind.Popup_UnitInven, false);
+        popup?.InitData();
+        // At the last step the popup refuses and is gone at once, and nothing would bring the model back.
+        if (popup is { isShowing: true })
+            setCharaActive(false);
     }
 
     public override void Back()
@@ -261,12 +267,12 @@ public sealed partial class ROdozUnitInfo : ROdozUI
         var (expected, changed) = (_currentCellData == null ? 1 : 2, 0);
         foreach (var cell in VisibleCells())
         {
-            if (cell.currentUnitSeq == unitSeq)
+            if (cell.cellData!.unitSeq == unitSeq)
             {
                 cell.SetFocus(true);
                 changed++;
             }
-            else if (_currentCellData != null && cell.currentUnitSeq == _currentCellData.unitSeq)
+            else if (_currentCellData != null && cell.cellData!.unitSeq == _currentCellData.unitSeq)
             {
                 cell.SetFocus(false);
                 changed++;

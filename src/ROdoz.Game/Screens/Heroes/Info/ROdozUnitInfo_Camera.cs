@@ -3,8 +3,6 @@ namespace ROdoz.Game.Screens;
 /// <summary>A rig that follows the height of a point on a model, smoothed twice.</summary>
 public sealed class ROdozUnitInfo_Camera : Component
 {
-    static readonly string[] Spine = ["Pelvis", "Spine", "Spine1", "Neck", "Head"];
-
     /// <summary>The share of the distance that is left after each frame.</summary>
     public float speed = 0.9f;
 
@@ -22,25 +20,6 @@ public sealed class ROdozUnitInfo_Camera : Component
             if (value != null)
                 Object.Position = _buffer = value.Position;
         }
-    }
-
-    /// <summary>A model's hit point, or else the highest bone of its spine.</summary>
-    public static SceneObject _FindHitPoint(SceneObject root)
-    {
-        if (root.Find("HitPoint") is { } point)
-            return point;
-        if ((root.Find("Bip01") ?? root.Find("Bip001")) is not { } bones)
-            return root;
-
-        var highest = bones;
-        foreach (var name in Spine)
-        {
-            if (highest.Find($"{bones.Name} {name}") is not { } next)
-                break;
-            highest = next;
-        }
-
-        return highest;
     }
 
     protected override void OnLateUpdate()

@@ -16,6 +16,8 @@ public sealed partial class ROdozUnitInfo_Info : ROdozUI
     const string AttackClip = "attack_03";
     const string IdleClip = "idle_01";
 
+    static readonly string[] Spine = ["Pelvis", "Spine", "Spine1", "Neck", "Head"];
+
     static readonly Vector3 ToolTipOffset = new(0f, 0f, -1500f);
 
     static readonly Dictionary<int, string> LockKeys = new()
@@ -198,7 +200,7 @@ public sealed partial class ROdozUnitInfo_Info : ROdozUI
         // The view has no camera of its own to hand to the drag-to-turn: the screens' camera, which it already uses, draws the model.
         if (unitCamera != null)
         {
-            unitCamera.target = ROdozUnitInfo_Camera._FindHitPoint(model);
+            unitCamera.target = _FindHitPoint(model);
             _light.LocalPosition = new Vector3(0f, 0f, -unitCamera.Object.LocalPosition.Z);
         }
 
@@ -207,5 +209,24 @@ public sealed partial class ROdozUnitInfo_Info : ROdozUI
             model.LocalPosition = new Vector3(0f, -0.65f, 0f);
         else if (name.Contains("senaria"))
             model.LocalPosition = new Vector3(0f, -0.2f, 0f);
+    }
+
+    /// <summary>A model's hit point, or else the highest bone of its spine.</summary>
+    public static SceneObject _FindHitPoint(SceneObject root)
+    {
+        if (root.Find("HitPoint") is { } point)
+            return point;
+        if ((root.Find("Bip01") ?? root.Find("Bip001")) is not { } bones)
+            return root;
+
+        var highest = bones;
+        foreach (var name in Spine)
+        {
+            if (highest.Find($"{bones.Name} {name}") is not { } next)
+                break;
+            highest = next;
+        }
+
+        return highest;
     }
 }

@@ -8,9 +8,28 @@ public sealed class ROdozUnitInfo_Leader : ROdozUI
     SceneObject _skillBefore = null!, _skillAfter = null!;
     Label _labelConfirm = null!, _labelPartyNumber = null!;
 
-    public long BeforeUnitId { get; set; }
-    public long AfterUnitId { get; set; }
-    public int PartyNumber { get; set; }
+    long _beforeUnitId, _afterUnitSeq;
+    int _partyNumber;
+
+    /// <summary>The party's leader now; 0, or a hero the player does not hold, when it has none.</summary>
+    public long BeforeUnitId
+    {
+        get => _beforeUnitId;
+        set => _beforeUnitId = value;
+    }
+
+    /// <summary>The hero proposed to lead.</summary>
+    public long AfterUnitId
+    {
+        get => _afterUnitSeq;
+        set => _afterUnitSeq = value;
+    }
+
+    public int PartyNumber
+    {
+        get => _partyNumber;
+        set => _partyNumber = value;
+    }
 
     public override Layer layer => Layer.Common;
 
@@ -29,42 +48,71 @@ public sealed class ROdozUnitInfo_Leader : ROdozUI
                     .Hidden();
     }
 
-    /// <summary>Fills the popup and shows it, unless the proposed hero has no leader skill.</summary>
+    /// <summary>Fills the popup and shows it, unless a leader skill is missing. Its buttons are bound once, when it is made.</summary>
     public override void InitData()
     {
-        var proposed = DataManager.instance.GetUdUnit(AfterUnitId);
-        if (Parties.LeaderSkill(proposed) is null)
+        base.InitData();
+        Init();
+    }
+
+    /// <summary>The letter of the party: that of the game mode for the dimension and arena parties, else the quest party's.</summary>
+    public static string PartyLetter(int partyNumber) => Global.gameMode switch
+    {
+        GameMode.Dimension => Global.partyNumber_alpha_dimenison,
+        GameMode.Arena => Global.partyNumber_alpha_arena,
+        _ => Global.GetPartyNumberAlpha(partyNumber - 1),
+    };
+
+    void Init()
+    {
+        var data = DataManager.instance;
+        var before = data.GetUdUnit(BeforeUnitId);
+        var beforeRow = data.GdUnitInfo[before.unitId];
+        var after = data.GetUdUnit(AfterUnitId);
+        var afterRow = data.GdUnitInfo[after.unitId];
+        AfterUnitId = after.unitSeq;
+
+        _labelConfirm.Text = Shell.Say("unit_setlader", afterRow.unitName);
+        _labelPartyNumber.Text = $"{Shell.Say("party_number_alpha")} {PartyLetter(PartyNumber)}";
+
+        if (!Global.skillTriggerData.TryGetValue(beforeRow.skill01Id, out var beforeSkill))
+        {
+            Log.Error("Skill idx Error!");
+            // The panes would go on showing the heroes of an earlier question, so they are emptied.
+            ClearSkillInfo(_skillBefore);
+            ClearSkillInfo(_skillAfter);
+            return;
+        }
+
+        SetSkillInfo(_skillBefore, beforeSkill, before, beforeRow, before.GetUnitName());
+        if (!Global.skillTriggerData.TryGetValue(afterRow.skill01Id, out var afterSkill))
         {
             Shell.Tell(Shell.Say("unit_leaderskill_error"));
             return;
         }
 
-        _labelConfirm.Text = Shell.Say("unit_setlader", proposed.gdUnit.unitName);
-        _labelPartyNumber.Text = $"{Shell.Say("party_number_alpha")} {Parties.Letter(PartyNumber)}";
-        SetSkillInfo(_skillBefore, DataManager.instance.GetUdUnit(BeforeUnitId));
-        SetSkillInfo(_skillAfter, proposed);
+        SetSkillInfo(_skillAfter, afterSkill, after, afterRow, after.GetUnitName());
         Show();
     }
 
-    public override void Hide()
-    {
-        base.Hide();
-        Sound.Play("WindowClose");
-    }
+    public void OnClickOk(SceneObject go) => OnClickOk();
 
     public void OnClickOk()
     {
-        var members = HeroScreens.PartyEditor?.GetPartyMembers(PartyNumber) ?? ROdozUserSettings.GetParty(PartyNumber);
-        if (PartyNumber != Parties.Dimension)
+        var editor = HeroScreens.PartyEditor;
+        var members = editor?.GetPartyMembers(PartyNumber) ?? ROdozUserSettings.GetParty(PartyNumber);
+        if (PartyNumber == Parties.Dimension)
         {
-            Parties.Save(PartyNumber, members, AfterUnitId, Finish);
+            ROdozUserSettings.DimensionLeaderUnitSeq = AfterUnitId;
+            RefreshDimension(editor, members);
             return;
         }
 
-        ROdozUserSettings.DimensionLeaderUnitSeq = AfterUnitId;
-        ROdozUserSettings.SetPartyMembers(PartyNumber, members);
-        ROdozUserSettings.Save();
-        Finish(isStored: true);
+        Parties.Save(PartyNumber, members, AfterUnitId, isStored =>
+        {
+            if (isStored && this != null)
+                RefreshServer(HeroScreens.PartyEditor);
+        });
     }
 
     static Node Pane(string name) => Kit.Inset(name, PaneWidth, 252).Holding(
@@ -72,22 +120,62 @@ public sealed class ROdozUnitInfo_Leader : ROdozUI
         Kit.Heading("Label_HeroName").Width(256).Align(Pivot.Left).Dock(Pivot.TopLeft, 128, 48),
         SkillSummary.Layout("Obj_LeaderSkill", PaneWidth - 32f, 112).Dock(Pivot.Bottom, 0, 12));
 
-    static void SetSkillInfo(SceneObject pane, UdUnit hero)
+    static void SetSkillInfo(SceneObject pane, ROdozSkill skill, UdUnit hero, GdUnit row, string name)
     {
         pane.Require<ROdozHeroSlot>("Obj_Card").Set(hero.unitSeq);
-        pane.Require<Label>("Label_HeroName").Text = hero.GetUnitName();
-        pane.Require<SkillSummary>("Obj_LeaderSkill").Show(Parties.LeaderSkill(hero), 1);
+        pane.Require<Label>("Label_HeroName").Text = name;
+        pane.Require<SkillSummary>("Obj_LeaderSkill").Show(skill, 1);
     }
 
-    void Finish(bool isStored)
+    static void ClearSkillInfo(SceneObject pane)
     {
-        if (!isStored || this == null)
+        pane.Require<ROdozHeroSlot>("Obj_Card").Set(0);
+        pane.Require<Label>("Label_HeroName").Text = "";
+        pane.Require<SkillSummary>("Obj_LeaderSkill").Show(null, 1);
+    }
+
+    // The party's records are already stored from the reply when this runs.
+    void RefreshServer(ROdozPartyManagementUI? editor)
+    {
+        RefreshScreens(BeforeUnitId);
+        if (editor is not { Object.Active: true })
             return;
 
-        Hide();
-        HeroScreens.List?.RefreshLeader(BeforeUnitId, AfterUnitId, PartyNumber);
-        HeroScreens.Info?.RefreshUnit(AfterUnitId, BeforeUnitId);
+        // Shown again without being filled anew, which would drop the edits of the other parties that are not yet saved.
+        Shell.Manager.Show(Kind.PartyManager_PartyManagerEdit, false);
+        editor.ReturnToParty(PartyNumber);
+        editor.Back();
+        editor.Set(PartyNumber);
+    }
+
+    void RefreshDimension(ROdozPartyManagementUI? editor, long[] members)
+    {
+        ROdozUserSettings.SetPartyMembers(PartyNumber, members);
+        RefreshScreens(BeforeUnitId);
+        if (editor is { Object.Active: true })
+        {
+            Shell.Manager.Show(Kind.PartyManager_PartyManagerEdit, false);
+            editor.ReturnToParty(PartyNumber);
+            editor.Set(PartyNumber);
+            editor.Back();
+            editor.Refresh();
+            ROdozUserSettings.SetPartyMembers(PartyNumber, editor.PartyMembers);
+        }
+
+        ROdozUserSettings.Save();
+    }
+
+    void RefreshScreens(long before)
+    {
+        HeroScreens.List?.RefreshLeader(before, AfterUnitId, PartyNumber);
+        if (HeroScreens.Info is { } info)
+        {
+            info.RefreshUnit(AfterUnitId, before);
+            // Put away only when on show: a hidden one would wake the screens it hid when it was last open, the party editor's included.
+            if (info.isShowing)
+                info.Back();
+        }
+
         Shell.Loaded<ROdozUserInfoUI>(Kind.Common_UserInfo)?.Refresh();
-        HeroScreens.PartyEditor?.OnLeaderChanged();
     }
 }

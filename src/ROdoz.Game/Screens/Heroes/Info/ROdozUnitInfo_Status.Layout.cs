@@ -28,8 +28,8 @@ partial class ROdozUnitInfo_Status
     {
         var ui = new ROdozUnitInfo_Status();
         return Sheet("Obj_Status", depth,
-            Kit.Dimmer("Sprite_BackBG").OnTap(ui.Hide),
-            Kit.Dialog("hero_tab_status", 1040, ui.Hide, Row(24,
+            Kit.Dimmer("Sprite_BackBG").OnTap(() => ui.OnClickClose(ui.Object)),
+            Kit.Dialog("hero_tab_status", 1040, () => ui.OnClickClose(ui.Object), Row(24,
                 Column(4,
                     Area("Obj_Portrait", PortraitSize, PortraitSize)
                         .Holding(Art("Texture_CutIn", PortraitSize, PortraitSize).As(out ui.image)),

@@ -12,17 +12,23 @@ public sealed partial class ROdozUnitInfo_Status : ROdozUI
 
     public override void InitData()
     {
+        base.InitData();
         if (!DataManager.instance.UdUnitInfo.TryGetValue(UnitSeq, out var hero))
         {
             Log.Error("미보유 유닛 없음");
             return;
         }
 
+        var voice = LocalizationManager.GT_Unit($"voice_{hero.unitId:00}");
+        _labelUnitVoice?.Text = string.IsNullOrEmpty(voice) ? "" : $"CV {voice}";
         InitStats(hero);
         InitMainInfo(hero, hero.gdUnit);
-        if (image != null)
-            InitProfile(hero, image);
+        InitImage(hero);
+        _labelText?.Text = hero.gdUnit.descriptionUnit;
     }
+
+    /// <summary>Bound to the dark background and the close button.</summary>
+    public void OnClickClose(SceneObject go) => Hide();
 
     public override void Hide()
     {
@@ -65,14 +71,14 @@ public sealed partial class ROdozUnitInfo_Status : ROdozUI
         _labelTraits.Text = string.Join("  ·  ", traits.Where(trait => !string.IsNullOrEmpty(trait)));
     }
 
-    void InitProfile(UdUnit hero, Picture portrait)
+    void InitImage(UdUnit hero)
     {
-        var voiceKey = $"voice_{hero.unitId:00}";
-        var voice = LocalizationManager.GT_Unit(voiceKey);
-        _labelUnitVoice?.Text = string.IsNullOrEmpty(voice) || voice == voiceKey ? "" : $"CV {voice}";
-        _labelText?.Text = hero.gdUnit.descriptionUnit;
+        if (image is not { } portrait)
+            return;
+
         ROdozResourceManager.LoadScenarioCutImageAsync(hero.unitId, hero.evolutionId, texture =>
         {
+            // A picture that arrives after another hero was asked for belongs to no one on show.
             if (this == null || UnitSeq != hero.unitSeq)
                 return;
 

@@ -9,15 +9,16 @@ public sealed class ROdozPopup_UnitInven : ROdozUI
 
     public override void InitData()
     {
+        base.InitData();
         var step = Data.GdUnitInvenInfo.Find(Data.UdUserInfo.unitInvenId);
         if (step.nextId == 0)
         {
-            Hide();
             Shell.Tell(Shell.Say("error_code_1146"));
+            Hide();
             return;
         }
 
-        _labelCostDia.Text = $"{step.diaCost:N0}";
+        _labelCostDia.Text = $"{step.diaCost}";
         _labelBeforeCnt.Text = $"{step.maxCount}";
         _labelAfterCnt.Text = $"{Data.GdUnitInvenInfo.Find(step.nextId).maxCount}";
         _labelMaxValue.Text = Shell.Say("unit_slot_upgrade_max", GdUnitInven.GetMaxCount());
@@ -27,23 +28,35 @@ public sealed class ROdozPopup_UnitInven : ROdozUI
 
     public void OnClose()
     {
-        HeroScreens.List?.RefreshUnitInven();
-        HeroScreens.Info?.RefreshUnitInven();
-        HeroScreens.Info?.setCharaActive(true);
+        RefreshHeroScreens();
+        base.Back();
         Hide();
     }
 
     public void OnBuy() => NetworkManager.UpgradeUnitInven(Data.UdUserInfo.sNo, (_, response) =>
     {
-        if (response.Succeeded(out NetworkManager.UpgradeUnitInvenResult reply))
+        if (!response.Succeeded(out NetworkManager.UpgradeUnitInvenResult reply))
         {
-            Data.UdUserInfo = reply.UdUser;
-            ROdozCommonTopUI.RefreshShown(true);
-            Shell.Tell(Shell.Say("unit_slot_plus_ok"));
+            OnClose();
+            return;
         }
 
-        OnClose();
+        Data.UdUserInfo = reply.UdUser;
+        Shell.Loaded<ROdozCommonTopUI>(Kind.Common_CommonTop)?.RefreshZarnPoint(true);
+        RefreshHeroScreens();
+        Hide();
+        Shell.Tell(Shell.Say("unit_slot_plus_ok"));
     });
+
+    static void RefreshHeroScreens()
+    {
+        HeroScreens.List?.RefreshUnitInven();
+        if (HeroScreens.Info is not { } info)
+            return;
+
+        info.RefreshUnitInven();
+        info.setCharaActive(true);
+    }
 
     [Template("UI/Popup/Popup_UnitInven")]
     static Node Layout(ROdozPopup_UnitInven ui) => Sheet("Popup_UnitInven", ROdozPartyManagementUI.Depth,

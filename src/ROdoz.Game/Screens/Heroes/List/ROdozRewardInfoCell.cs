@@ -7,6 +7,9 @@ public sealed class ROdozRewardInfoCell : Component
 
     const float ItemSize = 84f;
 
+    /// <summary>The template of one reward's cell.</summary>
+    readonly Func<Node> prefabItemInfoCell = () => ROdozItemInfoCell.Layout("Obj_Item", ItemSize);
+
     Label stepName = null!, stepCondition = null!;
     Arrangement itemInfos = null!;
 
@@ -27,7 +30,7 @@ public sealed class ROdozRewardInfoCell : Component
         stepCondition.Text = Shell.Say("hero_collection_total", row.collectingCount);
         foreach (var drop in DataManager.instance.GetGdDropSets(row.dropSetId))
         {
-            ROdozItemInfoCell.Layout("Obj_Item", ItemSize).As(out ROdozItemInfoCell cell).AddTo(itemInfos.Object);
+            prefabItemInfoCell().As(out ROdozItemInfoCell cell).AddTo(itemInfos.Object);
             cell.Init(Global.item_sprite(drop.dropId, drop.dropType), drop.countMin);
         }
 

@@ -24,6 +24,9 @@ public sealed partial class ROdozUnitList : ROdozUI
 
     UIReuseGrid _reuseGridSmall => _grids[(int)MainTab.Small];
 
+    /// <summary>The sort button whose key orders the list and names its cells.</summary>
+    public Sortbutton SortButton => _sortbutton;
+
     IEnumerable<ROdozUnitList_CellReuse> LiveCells => CurrentGrid.CellListData.OfType<ROdozUnitList_CellReuse>();
 
     public override void InitData()
@@ -95,10 +98,27 @@ public sealed partial class ROdozUnitList : ROdozUI
     public void RefreshUnit(long unitSeq) => CellOf(unitSeq)?.Refresh();
 
     /// <summary>Moves the leader's crown from one hero to another.</summary>
+    /// <summary>Moves the leader mark among the visible cells; the others draw it from the settings when the grid binds them again.</summary>
     public void RefreshLeader(long before, long after, int partyNumber)
     {
-        CellOf(before)?.SetLeader(false, 0);
-        CellOf(after)?.SetLeader(true, partyNumber);
+        var changed = 0;
+        foreach (var cell in LiveCells.Where(cell => cell.Object.Active && cell.cellData != null))
+        {
+            if (cell.cellData!.unitSeq == before)
+            {
+                cell.SetLeader(false, partyNumber);
+                changed++;
+            }
+
+            if (cell.cellData.unitSeq == after)
+            {
+                cell.SetLeader(true, partyNumber);
+                changed++;
+            }
+
+            if (changed > 1)
+                return;
+        }
     }
 
     public void OnClickTab(SceneObject go)

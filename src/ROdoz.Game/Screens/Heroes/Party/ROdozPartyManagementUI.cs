@@ -189,15 +189,18 @@ public sealed partial class ROdozPartyManagementUI : ROdozUI
     {
         (_infoLeader.BeforeUnitId, _infoLeader.AfterUnitId, _infoLeader.PartyNumber) = (unitBefore, unitAfter, _partyNumber);
         _infoLeader.InitData();
+        _infoLeader.Show();
     }
 
-    /// <summary>Returns to the party, which has just been saved with its new leader. Edits of the other parties stay.</summary>
-    public void OnLeaderChanged()
+    /// <summary>
+    /// What filling the screen anew does to the view once a party was stored with its new leader: the party view again, nothing
+    /// chosen, the stored party no longer changed. The edits of the other parties stay, where filling it anew would drop them.
+    /// </summary>
+    public void ReturnToParty(int partyNumber)
     {
-        SetModifiedParties(_partyNumber, false);
+        SetModifiedParties(partyNumber, false);
         heroListView.Choose(null);
         ShowDetails(false);
-        Refresh();
     }
 
     // The equipment popup of the details panel is closed by the back key as the leader popup is.
