@@ -12,7 +12,6 @@ public sealed partial class ROdozPartyManagementUIPartyManage : ROdozPartyManage
 
     readonly ROdozPartyManagementUIPartyManageSlot[] _slots = new ROdozPartyManagementUIPartyManageSlot[Global.MAX_PARTY_NUMBER];
 
-    AutoParty _autoParty = new([]);
     SceneObject? _slotPrefab;
     Tween? _tweenATKLabel;
     bool _initializedSlots;
@@ -55,8 +54,10 @@ public sealed partial class ROdozPartyManagementUIPartyManage : ROdozPartyManage
         ShowCombatForce(party.Where(seq => seq != 0).Sum(seq => DataManager.instance.GetUdUnit(seq).GetCombatForce()), tween);
         _RefreshLeaderInfo();
         _RefreshHeroSlots(party);
-        breakupPartyButton.Usable = party.Any(seq => seq != 0);
+        _RefreshBreakupBtn(party);
     }
+
+    void _RefreshBreakupBtn(long[] party) => breakupPartyButton.Usable = party.Any(seq => seq != 0);
 
     public void SelectUnitInParty(long newUnitSeq)
     {
@@ -186,21 +187,6 @@ public sealed partial class ROdozPartyManagementUIPartyManage : ROdozPartyManage
         Refresh(true);
     }
 
-    public void autoParty()
-    {
-        Sound.Play("Click");
-        if (Formations.Of(PartyNumber)?.slotType is not { } slotTypes)
-            return;
-
-        _autoParty.Fill(slotTypes).CopyTo(Party, 0);
-        parentUI.SetModifiedParties(PartyNumber, true);
-        EndToUnitChangeEffect();
-        SelectUnitInParty(0);
-        Refresh(true);
-        parentUI.heroListView.Choose(null);
-        parentUI.heroListView.SortFirstParty();
-    }
-
     public void FormationEdit()
     {
         Sound.Play("Click");
@@ -270,10 +256,6 @@ public sealed partial class ROdozPartyManagementUIPartyManage : ROdozPartyManage
 
         _initializedSlots = true;
     }
-
-    void _SortingMemebers() => _autoParty = new AutoParty([.. DataManager.instance.UdUnitInfo.Values
-        .Where(hero => Global.gameMode != GameMode.Dimension || !Parties.HasFallenInDimension(hero.unitSeq))
-        .Select(AutoParty.Candidate.Of)]);
 
     void Page(int partyNumber)
     {
