@@ -13,8 +13,10 @@ public sealed class ROdozPartyManagementUIHeroList : ROdozPartyManagementUI.SubV
     Label amountLabel = null!;
     Sortbutton sortButton = null!;
 
-    public List<CellData> heroCellDatas { get; private set; } = [];
-    public CellData? selectedHeroCellData { get; private set; }
+    List<CellData> _heroCellDatas = [];
+
+    public List<CellData> heroCellDatas { get => _heroCellDatas; set => _heroCellDatas = value; }
+    public CellData? selectedHeroCellData { get; set; }
     public long selectedUnitSeq => selectedHeroCellData?.unitSeq ?? 0;
 
     public static Node Layout(ROdozPartyManagementUI editor)
@@ -39,27 +41,51 @@ public sealed class ROdozPartyManagementUIHeroList : ROdozPartyManagementUI.SubV
 
         sortButton.onClick = SortFirstParty;
         selectedHeroCellData = null;
-        heroCellDatas = [.. DataManager.instance.UdUnitInfo.Keys.Select(seq => new CellData(seq))];
+        _heroCellDatas = [.. DataManager.instance.UdUnitInfo.Keys.Select(seq => new CellData(seq))];
         SortFirstParty();
+        scrollView.ResetPosition();
     }
 
-    public void SortFirstParty() =>
-        Sort(hero => sortButton.GetObjNamePartyNumber(hero, hero.gdUnit, true, parentUI.PartyMembers.Contains(hero.unitSeq)));
+    public void SortFirstParty()
+    {
+        var editor = Shell.Manager.GetUI<ROdozPartyManagementUI>(Kind.PartyManager_PartyManagerEdit);
+        foreach (var cell in _heroCellDatas)
+        {
+            var hero = DataManager.instance.GetUdUnit(cell.unitSeq);
+            cell.partyNumber = editor != null && editor.PartyMembers.Contains(cell.unitSeq) ? editor._partyNumber : 0;
+            cell.name = sortButton.GetObjNamePartyNumber(hero, hero.gdUnit, true, cell.partyNumber != 0);
+        }
 
-    public void SortViaSortButton() =>
-        Sort(hero => sortButton.GetObjName(hero, hero.gdUnit, true, ROdozUserSettings.IsPartyMember(hero.unitSeq)));
+        Sort();
+    }
+
+    public void SortViaSortButton()
+    {
+        foreach (var cell in _heroCellDatas)
+        {
+            var hero = DataManager.instance.GetUdUnit(cell.unitSeq);
+            cell.name = sortButton.GetObjName(hero, hero.gdUnit, true, ROdozUserSettings.IsPartyMember(cell.unitSeq));
+        }
+
+        Sort();
+    }
 
     public void Refresh()
     {
-        foreach (var cell in heroCellDatas)
+        if (parentUI == null)
+            return;
+
+        var party = parentUI.GetPartyMembers(PartyNumber);
+        foreach (var cell in _heroCellDatas)
         {
             cell.partyNumber = PartyNumber;
-            cell.isJoined = parentUI.PartyMembers.Contains(cell.unitSeq);
+            cell.isJoined = party.Contains(cell.unitSeq);
             cell.markX = parentUI.isDimensionMode && Parties.HasFallenInDimension(cell.unitSeq);
         }
 
-        grid.ChangeItem(heroCellDatas, true);
-        amountLabel.Text = Parties.HeroCountText();
+        grid.ChangeItem(_heroCellDatas, true);
+        scrollView.ResetPosition();
+        amountLabel.Text = $"{_heroCellDatas.Count}/{DataManager.instance.GdUnitInvenInfo[DataManager.instance.UdUserInfo.unitInvenId].maxCount}";
     }
 
     /// <summary>Moves the chosen mark to a cell, or takes it away.</summary>
@@ -75,19 +101,17 @@ public sealed class ROdozPartyManagementUIHeroList : ROdozPartyManagementUI.SubV
     public void UpdateSelectedCell()
     {
         if (selectedHeroCellData is { } cell)
-            grid.UpdateCellData(cell.Index);
+            UpdateCellData(cell);
     }
 
-    void Sort(Func<UdUnit, string> keyOf)
-    {
-        foreach (var cell in heroCellDatas)
-            cell.name = keyOf(DataManager.instance.GetUdUnit(cell.unitSeq));
+    public void UpdateCellData(CellData cell) => grid.UpdateCellData(cell.Index);
 
-        heroCellDatas.Sort((a, b) => string.CompareOrdinal(a.name, b.name));
-        foreach (var (index, cell) in heroCellDatas.Index())
+    void Sort()
+    {
+        _heroCellDatas.Sort((a, b) => string.CompareOrdinal(a.name, b.name));
+        foreach (var (index, cell) in _heroCellDatas.Index())
             cell.Index = index;
 
         Refresh();
-        scrollView.ResetPosition();
     }
 }

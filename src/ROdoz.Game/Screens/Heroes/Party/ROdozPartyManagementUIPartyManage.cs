@@ -8,6 +8,9 @@ public sealed partial class ROdozPartyManagementUIPartyManage : ROdozPartyManage
     public const string SlotPrefix = "Obj_PartySlot";
     public const string EmptyFrame = "Sprite_IconFrame";
 
+    // The editor's slots are laid out for the card with a name line, so the slots are made of that card.
+    const Global.HERO_SLOT_FRAME_TYPE SlotCardFrame = Global.HERO_SLOT_FRAME_TYPE.M;
+
     const float CountSeconds = 0.16f;
 
     readonly ROdozPartyManagementUIPartyManageSlot[] _slots = new ROdozPartyManagementUIPartyManageSlot[Global.MAX_PARTY_NUMBER];
@@ -21,15 +24,17 @@ public sealed partial class ROdozPartyManagementUIPartyManage : ROdozPartyManage
     public int selectedSlotNumber =>
         _initializedSlots && selectedSlot != null && selectedSlot.check ? Array.IndexOf(_slots, selectedSlot) + 1 : 0;
 
+    /// <summary>The name of a filled slot's card, which a hero dropped from the list replaces.</summary>
+    public static string SlotCardName => Global.getHeroSlotFrameName(SlotCardFrame);
+
     public long selectedUnitSeq => selectedSlot == null ? 0 : selectedSlot.seq;
 
     long[] Party => parentUI.GetPartyMembers(PartyNumber);
 
     public void Init()
     {
-        // The editor's slots are laid out for the card with a name line, so the slots are made of that card.
         if (_slotPrefab == null)
-            _slotPrefab = ROdozResourceManager.Load<SceneObject>(Global.useHeroSlotFrame(Global.HERO_SLOT_FRAME_TYPE.M));
+            _slotPrefab = ROdozResourceManager.Load<SceneObject>(Global.useHeroSlotFrame(SlotCardFrame));
 
         _PrepareHeroSlots();
         SelectUnitInParty(0);
@@ -95,17 +100,7 @@ public sealed partial class ROdozPartyManagementUIPartyManage : ROdozPartyManage
     public static bool IsUnderSlot(SceneObject? surface) =>
         surface != null && surface.Parent is { } parent && parent.Name.StartsWith(SlotPrefix, StringComparison.Ordinal);
 
-    /// <summary>Puts a hero carried from the list into a slot in place of whoever stands there, unless the editor refuses it.</summary>
-    public void Place(long unitSeq, int slotNumber)
-    {
-        parentUI.SetPartyMember(PartyNumber, unitSeq, slotNumber);
-        EndToUnitChangeEffect();
-        SelectUnitInParty(0);
-        Refresh(true);
-        parentUI.heroListView.Choose(null);
-        parentUI.heroListView.Refresh();
-    }
-
+    // The second number is a hero serial, which is taken whole rather than cut to 32 bits.
     public void AddUnitAtSlot(int slotNumber, long unitId)
     {
         if (!IsSlot(slotNumber) || unitId == 0)
