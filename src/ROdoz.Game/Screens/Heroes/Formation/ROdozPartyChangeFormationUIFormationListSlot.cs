@@ -43,6 +43,12 @@ public sealed class ROdozPartyChangeFormationUIFormationListSlot : Component
     /// <summary>Whether the player's gold buys a level: having exactly the price is not enough.</summary>
     public static bool CanPay(long gold, long cost) => gold > cost;
 
+    /// <summary>The level out of the fixed top level, or "Max" once the table has no higher level.</summary>
+    public static string LevelText(int level, int tableMaxLevel) => level < tableMaxLevel ? $"Lv.{level}/{Formations.TopLevel}" : "Max";
+
+    /// <summary>The pictures are numbered from 0 for formation 1.</summary>
+    public static string PictureOf(int formationId) => $"Img_formation_{formationId - 1:00}";
+
     public void Refresh()
     {
         var level = Formations.LevelOf(formationId);
@@ -51,8 +57,8 @@ public sealed class ROdozPartyChangeFormationUIFormationListSlot : Component
             return;
 
         nameLabel.Text = Shell.Say(DataManager.instance.GdFormationInfo.Find(formationId).formationKey);
-        lvlLabel.Text = level < GdFormationSet.GetMaxLevel(formationId) ? $"Lv.{level}/{Formations.TopLevel}" : "Max";
-        formationSprite.SpriteName = $"Img_formation_{formationId - 1:00}";
+        lvlLabel.Text = LevelText(level, GdFormationSet.GetMaxLevel(formationId));
+        formationSprite.SpriteName = PictureOf(formationId);
         _bonuses.Show(level == 0 ? default : bonuses);
         _chosenMark.Active = formationId == _formationUI.formationId;
 
