@@ -52,7 +52,8 @@ public class PartyViewRuleTests
 
     [Theory]
     [InlineData("Obj_PartySlot2", "Sprite_IconFrame", true)]
-    [InlineData("Obj_PartySlot2", "Obj_HeroSlot_M", true)]
+    [InlineData("Obj_PartySlot2", "Obj_HeroSlot_S", true)]
+    [InlineData("Obj_PartySlot2", "Obj_HeroSlot_M", false)]
     [InlineData("Obj_PartySlot2", "Obj_SkillOnEffect", false)]
     [InlineData("Obj_Leader", "Sprite_IconFrame", false)]
     public void ACarriedHeroHoversOnlyOverASlotsFrameOrCard(string parent, string surface, bool hovers) =>

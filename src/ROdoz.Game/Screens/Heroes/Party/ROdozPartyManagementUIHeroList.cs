@@ -34,6 +34,7 @@ public sealed class ROdozPartyManagementUIHeroList : ROdozPartyManagementUI.SubV
             Kit.ScrollBar(ui.scrollView, ListHeight).Dock(Pivot.BottomRight, 9, 16));
     }
 
+    // The cells are copies of the layout's cell, which the reusable list keeps itself, so no template object is made here.
     public void Init()
     {
         if (!grid.IsInit())

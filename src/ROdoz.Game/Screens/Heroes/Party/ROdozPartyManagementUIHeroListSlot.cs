@@ -100,6 +100,7 @@ public sealed class ROdozPartyManagementUIHeroListSlot : ROdozHeroSlot_ReuseCell
         // The copy's own place between frames: the pointer moves the copy at once, and the copy eases after it instead.
         Vector3 _followed;
 
+        // A sideways drag takes the pointer from the list itself, so the copy has no scroll-drag part to switch off.
         public _Draggable() => (Starts, CarriesCopy) = (Direction.Horizontal, true);
 
         /// <summary>The place of a carried copy one frame on: it eases toward the finger and snaps once within two units.</summary>

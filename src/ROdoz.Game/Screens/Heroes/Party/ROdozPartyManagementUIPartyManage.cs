@@ -8,8 +8,7 @@ public sealed partial class ROdozPartyManagementUIPartyManage : ROdozPartyManage
     public const string SlotPrefix = "Obj_PartySlot";
     public const string EmptyFrame = "Sprite_IconFrame";
 
-    // The editor's slots are laid out for the card with a name line, so the slots are made of that card.
-    const Global.HERO_SLOT_FRAME_TYPE SlotCardFrame = Global.HERO_SLOT_FRAME_TYPE.M;
+    const Global.HERO_SLOT_FRAME_TYPE SlotCardFrame = Global.HERO_SLOT_FRAME_TYPE.S;
 
     const float CountSeconds = 0.16f;
 
