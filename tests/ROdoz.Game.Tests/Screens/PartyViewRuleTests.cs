@@ -24,7 +24,7 @@ public class PartyViewRuleTests
 
     [Theory]
     [InlineData("Obj_PartySlot3", "Sprite_IconFrame", 3)]
-    [InlineData("Obj_PartySlot5", "Obj_HeroSlot_M", 5)]
+    [InlineData("Obj_PartySlot5", "Obj_HeroSlot_S", 5)]
     [InlineData("Obj_PartySlotX", "Sprite_IconFrame", 0)]
     [InlineData("Obj_Leader", "Sprite_IconFrame", 0)]
     public void ADropFindsItsSlotByTheNameOfTheSurfacesParent(string parent, string surface, int slot)
