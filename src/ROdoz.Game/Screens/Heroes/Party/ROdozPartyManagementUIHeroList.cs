@@ -7,13 +7,18 @@ public sealed class ROdozPartyManagementUIHeroList : ROdozPartyManagementUI.SubV
 {
     const float Width = Kit.BodyWidth - ROdozPartyManagementUI.StageWidth - 16f;
     const float ListHeight = 516f;
+    const float SortRight = 20f;
+    const float SortTop = 16f;
 
     UIReuseScrollView scrollView = null!;
     UIReuseGrid grid = null!;
     Label amountLabel = null!;
-    Sortbutton sortButton = null!;
+    Sortbutton? sortbuttonTemp;
 
     List<CellData> _heroCellDatas = [];
+
+    /// <summary>The sort button, made on first use in the list's top right corner.</summary>
+    public Sortbutton sortButton => sortbuttonTemp ??= HeroScreens.AddSortButton(Object, SortRight, SortTop);
 
     public List<CellData> heroCellDatas { get => _heroCellDatas; set => _heroCellDatas = value; }
     public CellData? selectedHeroCellData { get; set; }
@@ -28,7 +33,6 @@ public sealed class ROdozPartyManagementUIHeroList : ROdozPartyManagementUI.SubV
         return Kit.Panel("Obj_HeroList", Width, Kit.BodyHeight).With(ui).Holding(
             Kit.Amount("Obj_Amount", "hero_crown", 200).Dock(Pivot.TopLeft, 24, 24)
                 .Then(amount => ui.amountLabel = amount.Require<Label>("Label_Amount")),
-            Sortbutton.Layout("Obj_AlignButton").Dock(Pivot.TopRight, 20, 16).As(out ui.sortButton),
             Kit.ReuseList("ScrollView", 552, ListHeight, (137, 166), cell, columns: 4).Dock(Pivot.Bottom, -2, 16).As(out ui.scrollView)
                 .Then(list => ui.grid = list.Require<UIReuseGrid>("Grid")),
             Kit.ScrollBar(ui.scrollView, ListHeight).Dock(Pivot.BottomRight, 9, 16));
