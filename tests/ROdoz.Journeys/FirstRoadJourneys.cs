@@ -141,7 +141,7 @@ public sealed class FirstRoadJourneys : IDisposable
     {
         var before = Party.Select(hero => hero.unitSeq).ToList();
         player.Tap("Edit Party");
-        player.Drag(player.Locate("Obj_PartySlot2/Obj_HeroSlot_M"), player.Locate("Obj_PartySlot3/Obj_HeroSlot_M"));
+        player.Drag(player.Locate("Obj_PartySlot2/Obj_HeroSlot_S"), player.Locate("Obj_PartySlot3/Obj_HeroSlot_S"));
         Stop(player, "party-change");
         player.Tap("PartyManager_PartyManagerEdit/Button_Back");
         player.Until(() => player.CanTap("Button_Start"));

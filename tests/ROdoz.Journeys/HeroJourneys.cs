@@ -36,6 +36,16 @@ public class HeroJourneys
         var second = HeroOfAnotherKind(first);
         player.Drag(PlaceInList(second), player.Locate("Obj_PartySlot1/Sprite_IconFrame"));
         Assert.Equal([second, 0, first, 0, 0], Editor.PartyMembers);
+
+        // Carried over a slot, the hero shows the slot's card; let go away from the slots, nothing changes.
+        player.Press(PlaceInList(HeroOfAnotherKind(second)));
+        player.MoveTo(player.Locate("Obj_PartySlot2/Sprite_IconFrame"));
+        player.Wait(0.4f);
+        player.Screenshot("party-drag");
+        player.MoveTo(player.Locate("Button_Breakup") + new Vector2(0f, -60f));
+        player.Release();
+        Assert.Equal([second, 0, first, 0, 0], Editor.PartyMembers);
+
         player.Drag(PlaceInParty(second), PlaceInParty(first));
         Assert.Equal([first, 0, second, 0, 0], Editor.PartyMembers);
 

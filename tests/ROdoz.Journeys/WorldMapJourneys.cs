@@ -25,7 +25,7 @@ public class WorldMapJourneys
         Assert.NotNull(Shell.Manager.GetUI(Kind.PartyManager)!.Object.Find("Obj_Bottom/Obj_SpareSlots/Sprite_HeroSlot_5"));
         Assert.False(player.CanTap("Sprite_HeroSlot_5"));
 
-        player.Tap("Button_Edit", "Obj_PartySlot4/Obj_HeroSlot_M", "PartyManager_PartyManagerEdit/Button_Back");
+        player.Tap("Button_Edit", "Obj_PartySlot4/Obj_HeroSlot_S", "PartyManager_PartyManagerEdit/Button_Back");
         player.UntilShown(Kind.PartyManager);
         player.Wait(0.5f);
         player.Screenshot("stage-edited");

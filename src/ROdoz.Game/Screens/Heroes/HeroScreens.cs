@@ -14,6 +14,16 @@ public static class HeroScreens
     public static ROdozUnitInfo? Info => Shell.Loaded<ROdozUnitInfo>(Kind.HeroInfo);
     public static ROdozPartyManagementUI? PartyEditor => Shell.Loaded<ROdozPartyManagementUI>(Kind.PartyManager_PartyManagerEdit);
 
+    /// <summary>Adds the built-in sort button to a list, its top right corner that far in from the list's own.</summary>
+    public static Sortbutton AddSortButton(SceneObject list, float right, float top)
+    {
+        var sort = Sortbutton.AddTo(list, Vector3.Zero);
+        var (room, size) = (list.Require<Widget>().LocalRect, WidgetBounds.Of(sort.Object, sort.Object) ?? default);
+        sort.Object.Name = "Obj_AlignButton";
+        sort.Object.LocalPosition = new Vector3(room.XMax - right - size.XMax, room.YMax - top - size.YMax, 0f);
+        return sort;
+    }
+
     /// <summary>Puts the town's hero menu away after a screen that has shown the player every hero.</summary>
     public static void CloseMenu()
     {

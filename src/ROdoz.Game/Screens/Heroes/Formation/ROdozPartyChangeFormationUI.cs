@@ -16,39 +16,39 @@ public sealed class ROdozPartyChangeFormationUI : ROdozUI
     public bool isDimensionMode { get; set; }
     public ROdozPartyManagementUI? partyMgrUI { get; private set; }
 
+    // The screen stays at depth 0: here z orders widgets among models, and the sheet's depth already lays it over the editor.
+    public override void InitData()
+    {
+        base.InitData();
+        (partyNumber, formationId) = (0, 0);
+        partyManage.parentUI = listView.parentUI = this;
+        partyManage.Init();
+        listView.Init();
+        ShowGold(false);
+    }
+
     public void Set(int newPartyNumber, bool newDimensionMode, ROdozPartyManagementUI? newPartyMgrUI)
     {
         (partyNumber, formationId) = (newPartyNumber, ROdozUserSettings.GetPartyFormation(newPartyNumber));
         (isDimensionMode, partyMgrUI) = (newDimensionMode, newPartyMgrUI);
-        Refresh(false);
+        partyManage.Refresh();
     }
 
-    public void Refresh(bool tween)
-    {
-        partyManage.Refresh(tween);
-        listView.Refresh();
-        _gold.Set(DataManager.instance.UdUserInfo.userGold, tween);
-    }
+    /// <summary>The player's gold in the corner, counting to a new amount after a level is bought.</summary>
+    public void ShowGold(bool tween) => _gold.Set(DataManager.instance.UdUserInfo.userGold, tween);
 
     public long[] GetPartyMembers(int number) => partyMgrUI?.GetPartyMembers(number) ?? ROdozUserSettings.GetParty(number);
 
-    /// <summary>The choice reaches the server when the editor closes.</summary>
-    public void ChangeFormation(int id)
-    {
-        if (id == formationId)
-            return;
-
-        formationId = id;
-        ROdozUserSettings.SetPartyFormation(partyNumber, id);
-        partyMgrUI?.SetModifiedParties(partyNumber, true);
-        Refresh(true);
-    }
-
     public override void Hide()
     {
-        partyMgrUI?.SetActive(true);
-        partyMgrUI?.Set(partyNumber);
-        partyMgrUI = null;
+        partyManage.parentUI = listView.parentUI = null!;
+        if (partyMgrUI != null)
+        {
+            partyMgrUI.SetActive(true);
+            partyMgrUI.Set(partyNumber);
+            partyMgrUI = null;
+        }
+
         base.Hide();
     }
 

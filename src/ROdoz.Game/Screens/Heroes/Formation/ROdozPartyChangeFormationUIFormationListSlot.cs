@@ -1,22 +1,29 @@
 namespace ROdoz.Game.Screens;
 
 /// <summary>One formation of the list, with its bonuses and the price of its next level.</summary>
-public sealed class ROdozPartyChangeFormationUIFormationListSlot : ROdozPartyChangeFormationUI.SubViewBase
+public sealed class ROdozPartyChangeFormationUIFormationListSlot : Component
 {
-    Label nameLabel = null!, lvlLabel = null!, cost = null!;
-    Sprite formationSprite = null!;
+    const string BuySprite = "Btn_shop_buy";
+    const string BuyDisabledSprite = "Btn_shop_buy_disable";
+
+    Label nameLabel = null!, lvlLabel = null!, cost = null!, _labelBtnText = null!;
+    Sprite formationSprite = null!, _btnSprite = null!, _spriteGold = null!;
     FormationBonuses _bonuses = null!;
-    Button upgradeButton = null!;
+    Button upgradeButton = null!, _button = null!;
+    HitBox _boxCollider = null!;
     SceneObject objLimit = null!, _chosenMark = null!;
+    ROdozPartyChangeFormationUI? _formationUIFound;
 
-    // The slot's own formation; the one the party has chosen stays on the screen.
-    public new int formationId { get; private set; }
+    public int formationId;
 
-    ROdozPartyChangeFormationUIUpgradePopup _formationUpgradePopup => parentUI.upgradePopup;
+    ROdozPartyChangeFormationUI _formationUI =>
+        _formationUIFound ??= Shell.Manager.GetUI<ROdozPartyChangeFormationUI>(Kind.PartyManager_ChangeFormation)!;
 
-    public static Node Layout(ROdozPartyChangeFormationUI screen)
+    ROdozPartyChangeFormationUIUpgradePopup _formationUpgradePopup => _formationUI.upgradePopup;
+
+    public static Node Layout()
     {
-        var ui = new ROdozPartyChangeFormationUIFormationListSlot { parentUI = screen };
+        var ui = new ROdozPartyChangeFormationUIFormationListSlot();
         return Kit.Card(
             "Obj_Formation", ROdozPartyChangeFormationUIFormationList.RowWidth, ROdozPartyChangeFormationUIFormationList.RowHeight)
             .OnTap(ui.OnClick).With(ui).Holding(
@@ -26,19 +33,21 @@ public sealed class ROdozPartyChangeFormationUIFormationListSlot : ROdozPartyCha
                 FormationBonuses.Layout(290).Dock(Pivot.BottomLeft, 144, 14).As(out ui._bonuses),
                 Kit.Number("Label_Level").Width(200).Dock(Pivot.TopRight, 16, 18).As(out ui.lvlLabel),
                 Kit.Priced("formation_level_up", "Ui_Icon_Gold", ui.LevelUp, out ui.cost, 212).Named("Button_Upgrade")
-                    .Dock(Pivot.BottomRight, 12, 16).As(out ui.upgradeButton),
+                    .Dock(Pivot.BottomRight, 12, 16).As(out ui.upgradeButton).As(out ui._button).As(out ui._btnSprite)
+                    .As(out ui._boxCollider)
+                    .Then(button => (ui._spriteGold, ui._labelBtnText) = (button.Require<Sprite>("Sprite_Icon"), button.Require<Label>("Label"))),
                 Kit.Icon("Obj_Limit", "hero_crown", 48).Dock(Pivot.BottomRight, 92, 24).As(out ui.objLimit),
                 Kit.Highlight().As(out ui._chosenMark));
     }
 
-    public void Set(int id)
-    {
-        (formationId, Object.Name) = (id, $"#{id:0000000}");
-        Refresh();
-    }
-
     /// <summary>Whether the player's gold buys a level: having exactly the price is not enough.</summary>
     public static bool CanPay(long gold, long cost) => gold > cost;
+
+    /// <summary>The level out of the fixed top level, or "Max" once the table has no higher level.</summary>
+    public static string LevelText(int level, int tableMaxLevel) => level < tableMaxLevel ? $"Lv.{level}/{Formations.TopLevel}" : "Max";
+
+    /// <summary>The pictures are numbered from 0 for formation 1.</summary>
+    public static string PictureOf(int formationId) => $"Img_formation_{formationId - 1:00}";
 
     public void Refresh()
     {
@@ -48,21 +57,25 @@ public sealed class ROdozPartyChangeFormationUIFormationListSlot : ROdozPartyCha
             return;
 
         nameLabel.Text = Shell.Say(DataManager.instance.GdFormationInfo.Find(formationId).formationKey);
-        lvlLabel.Text = level < GdFormationSet.GetMaxLevel(formationId) ? $"Lv.{level}/{Formations.TopLevel}" : "Max";
-        formationSprite.SpriteName = $"Img_formation_{formationId - 1:00}";
+        lvlLabel.Text = LevelText(level, GdFormationSet.GetMaxLevel(formationId));
+        formationSprite.SpriteName = PictureOf(formationId);
         _bonuses.Show(level == 0 ? default : bonuses);
-        _chosenMark.Active = formationId == parentUI.formationId;
+        _chosenMark.Active = formationId == _formationUI.formationId;
 
         upgradeButton.Object.Active = level < Formations.TopLevel;
         objLimit.Active = !upgradeButton.Object.Active;
+
         var canPay = CanPay(DataManager.instance.UdUserInfo.userGold, bonuses.goldCost);
-        upgradeButton.Usable = canPay;
+        var color = canPay ? Color.White : Theme.Muted;
+        _boxCollider.Enabled = _button.Enabled = canPay;
+
+        // The button draws with its own sprite, so naming the sprite also names the button's normal look.
+        _btnSprite.SpriteName = canPay ? BuySprite : BuyDisabledSprite;
         cost.Text = $"{bonuses.goldCost:N0}";
-        cost.Color = canPay ? Color.White : Theme.Muted;
+        cost.Color = _spriteGold.Color = _labelBtnText.Color = color;
     }
 
-    public void OnClick() => parentUI.ChangeFormation(formationId);
-
+    public void OnClick() => _formationUI.partyManage?.ChangeFormation(formationId);
     public void LevelUp()
     {
         if (Formations.LevelOf(formationId) < GdFormationSet.GetMaxLevel(formationId))

@@ -5,10 +5,13 @@ public sealed class ROdozPartyChangeFormationUIPartyManage : ROdozPartyChangeFor
 {
     public const float Width = 520f;
 
-    const float MoveSeconds = 0.2f;
+    const float CardScale = 0.8f;
 
     readonly List<SceneObject> slotPos = [];
     readonly List<ROdozHeroSlot> _slots = [];
+
+    SceneObject? _slotPrefab;
+    bool _initializedSlots;
 
     Label partyNameLabel = null!;
     Button recommendButton = null!, previousPartyButton = null!, nextPartyButton = null!;
@@ -31,36 +34,74 @@ public sealed class ROdozPartyChangeFormationUIPartyManage : ROdozPartyChangeFor
 
     public static void SetFormationRecommended() => Shell.Manager.ShowFadePopup(Shell.Say("1007"));
 
-    public void Refresh(bool tween)
+    public void Init()
+    {
+        _slotPrefab ??= ROdozResourceManager.Load<SceneObject>(Global.useHeroSlotFrame(Global.HERO_SLOT_FRAME_TYPE.S));
+        if (!_initializedSlots && _slotPrefab != null)
+        {
+            foreach (var position in slotPos)
+            {
+                var card = position.AddChild(_slotPrefab);
+                (card.LocalScale, card.Active) = (new Vector3(CardScale), false);
+                _slots.Add(card.Require<ROdozHeroSlot>());
+            }
+
+            _initializedSlots = true;
+        }
+
+        Refresh();
+    }
+
+    public void Refresh()
     {
         var members = parentUI.GetPartyMembers(partyNumber);
         formationId = ROdozUserSettings.GetPartyFormation(partyNumber);
-        var isArena = Parties.IsArena(partyNumber);
-        partyNameLabel.Text = Shell.Say(parentUI.isDimensionMode ? "dimension" : isArena ? "arena_party" : "party_number", partyNumber);
-        previousPartyButton.Usable = nextPartyButton.Usable = !parentUI.isDimensionMode && !isArena;
-        recommendButton.Usable = members.Any(seq => seq != 0);
+        var (isDimension, isArena) = (partyNumber == Parties.Dimension, Parties.IsArena(partyNumber));
+        partyNameLabel.Text = isDimension ? Shell.Say("dimension") : isArena ? Shell.Say("arena_party") : Shell.Say("party_number", partyNumber);
+        previousPartyButton.Usable = nextPartyButton.Usable = !isDimension && !isArena;
         foreach (var (card, seq) in _slots.Zip(members))
         {
             card.Object.Active = seq != 0;
-            card.markX = parentUI.isDimensionMode && Parties.HasFallenInDimension(seq);
+            if (seq == 0)
+                continue;
+
+            card.markX = isDimension && Parties.HasFallenInDimension(seq);
             card.Set(seq, false, true, partyNumber);
         }
 
-        foreach (var (place, position) in slotPos.Zip(Formations.Places(formationId)?.uiPositions ?? []))
-            Tweener.Move(place, tween ? MoveSeconds : 0f, position);
+        MoveToFormation();
+        recommendButton.Usable = members.Any(seq => seq != 0);
+    }
+
+    /// <summary>
+    /// Stands the party in another formation and keeps the choice in the settings. The party is also marked as edited: the
+    /// editor saves only marked parties, so a new formation alone would otherwise never reach the server.
+    /// </summary>
+    public void ChangeFormation(int id)
+    {
+        formationId = id;
+        MoveToFormation();
+        ROdozUserSettings.SetPartyFormation(partyNumber, id);
+        parentUI.partyMgrUI?.SetModifiedParties(partyNumber, true);
+        parentUI.listView.Refresh();
     }
 
     public void SetPrevParty() => Page(-1);
 
     public void SetNextParty() => Page(1);
 
-    Node Place(int number) => Kit.Slot($"Obj_Place{number}", ROdozHeroSlot.SmallSize).Into(slotPos)
-        .Holding(ROdozHeroSlot.Layout(Global.HERO_SLOT_FRAME_TYPE.S).Into(_slots));
+    Node Place(int number) => Kit.Slot($"Obj_Place{number}", ROdozHeroSlot.SmallSize).Into(slotPos);
+
+    void MoveToFormation()
+    {
+        foreach (var (place, position) in slotPos.Zip(Formations.Places(formationId)?.uiPositions ?? []))
+            place.LocalPosition = position;
+    }
 
     void Page(int step)
     {
         Sound.Play("Click");
         partyNumber = Parties.Page(partyNumber, step);
-        parentUI.Refresh(false);
+        Refresh();
     }
 }

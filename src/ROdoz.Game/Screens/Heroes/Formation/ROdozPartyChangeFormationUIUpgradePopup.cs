@@ -64,6 +64,7 @@ public sealed class ROdozPartyChangeFormationUIUpgradePopup : ROdozUI
             Sound.Play("Snd_SE_Get_Gold");
             DataManager.instance.UdUserInfo.userGold = reply.userGold;
             ROdozCommonTopUI.RefreshShown(true);
+            Shell.Manager.GetUI<ROdozPartyChangeFormationUI>(Kind.PartyManager_ChangeFormation)?.ShowGold(true);
             DataManager.instance.UdUserInfo = reply.UdUser;
             DataManager.instance.UdFormationInfo[reply.UdFormation.formationId] = reply.UdFormation;
             actionRefresh?.Invoke();

@@ -55,13 +55,5 @@ partial class ROdozPanelUnitList
     static Node Frame(string name, float height, float alpha) =>
         Kit.Inset(name, ListWidth, height - ListMargins).Set<Widget>(frame => frame.Alpha = alpha);
 
-    Sortbutton MakeSortButton()
-    {
-        var button = Object.AddChild(Templates.Get(Sortbutton.TemplatePath));
-        button.Name = "Obj_AlignButton";
-        var (room, size) = (Object.Require<Widget>().LocalRect, WidgetBounds.Of(button, button) ?? default);
-        var right = room.XMax - CornerRight - (_isGuideButton ? GuideSize + ButtonGap : 0f);
-        button.LocalPosition = new Vector3(right - size.XMax, room.YMax - CornerTop - size.YMax, 0f);
-        return button.Require<Sortbutton>();
-    }
+    Sortbutton MakeSortButton() => HeroScreens.AddSortButton(Object, CornerRight + (_isGuideButton ? GuideSize + ButtonGap : 0f), CornerTop);
 }

@@ -30,8 +30,6 @@ public sealed partial class ROdozPanelUnitList : ROdozUI
     int _listPanelDepth = -1;
     bool _isGuideButton = true;
 
-    Routine? _repositionLater;
-
     /// <summary>The number of cards that the last build made.</summary>
     public int nTempCnt;
 
@@ -241,14 +239,13 @@ public sealed partial class ROdozPanelUnitList : ROdozUI
         }
     }
 
-    /// <summary>Orders the cards by name at once and once more on the next frame, each time followed by the first choice.</summary>
+    /// <summary>Orders the cards by name at once and once more on the next frame; the grid runs the first choice after each.</summary>
     public void Reposition()
     {
         _gridHeroSlot.SortsByName = true;
+        _gridHeroSlot.Arranged = OnRepositionFinished;
         _gridHeroSlot.Arrange();
-        OnRepositionFinished();
-        Stop(_repositionLater);
-        _repositionLater = Object.ActiveInHierarchy ? Run(RepositionLater()) : null;
+        _gridHeroSlot.ArrangeLater();
 
         // A list that fits its view takes no drags; switching the view off would leave the bar of a longer list behind.
         _scrollViewHeroslot.Draggable = nTempCnt > CardsInView;
@@ -258,14 +255,6 @@ public sealed partial class ROdozPanelUnitList : ROdozUI
     {
         Object.LocalPosition += offSetVec;
         Object.LocalScale += offSetScale;
-    }
-
-    IEnumerator<Wait> RepositionLater()
-    {
-        yield return Wait.Frame;
-
-        _gridHeroSlot.Arrange();
-        OnRepositionFinished();
     }
 
     void OnRepositionFinished()

@@ -1,10 +1,10 @@
 namespace ROdoz.Game.Screens;
 
-/// <summary>Decides whether a party meets the condition of its leader's skill.</summary>
-public static class ROdozPartyLeaderCheck
+/// <summary>Decides whether a party meets the condition of its leader's skill. It holds nothing; each check makes its own.</summary>
+public sealed class ROdozPartyLeaderCheck
 {
     /// <summary>Shows the answer on a dot and a label.</summary>
-    public static void LeaderSkillCheck(int partyNumber, long[]? party, Widget point, Label text)
+    public void LeaderSkillCheck(int partyNumber, long[]? party, Widget point, Label text)
     {
         var isActive = CheckResult(partyNumber, party);
         point.Color = text.Color = isActive ? Color.Green : Color.Red;
@@ -12,10 +12,12 @@ public static class ROdozPartyLeaderCheck
     }
 
     /// <summary>Tests the given members, by default the stored ones.</summary>
-    public static bool CheckResult(int partyNumber, long[]? party)
+    public bool CheckResult(int partyNumber, long[]? party)
     {
         var data = DataManager.instance;
-        var leaderSeq = ROdozUserSettings.GetLeaderUnitSeq(partyNumber);
+        var leaderSeq = partyNumber == Parties.Dimension
+            ? ROdozUserSettings.DimensionLeaderUnitSeq
+            : ROdozUserSettings.GetUdPartiesByType(partyNumber).leaderUnitId;
         if (!data.UdUnitInfo.TryGetValue(leaderSeq, out var leader))
             return leaderSeq != 0;
 
@@ -35,7 +37,7 @@ public static class ROdozPartyLeaderCheck
         45 => (Is(JobType.Paladin), 2),
         5 or 109 or 167 => (Is(JobType.Berserker), 2),
         137 or 168 => (Is(JobType.Rogue), 2),
-        69 => (hero => Is(JobType.Rogue)(hero) && hero.unitLevel >= 40, 2),
+        69 => (hero => Is(JobType.Rogue)(hero) && hero.unitLevel > 39, 2),
         9 or 93 or 121 or 129 or 169 => (Is(JobType.Mage), 2),
         170 => (Is(JobType.Priest), 2),
         17 or 33 => (Is(ElementType.Fire), 2),
@@ -46,7 +48,7 @@ public static class ROdozPartyLeaderCheck
         133 => (Is(ElementType.Light), 3),
         41 => (Is(ElementType.Dark), 2),
         65 or 125 => (Is(ElementType.Dark), 3),
-        61 => (hero => hero.unitGrade >= 5, 3),
+        61 => (hero => hero.unitGrade > 4, 3),
         77 => (Is(GenderType.Female), 3),
         97 => (Is(GenderType.Male), 3),
         _ => null,

@@ -151,7 +151,7 @@ public sealed partial class ROdozPartyManagementUI : ROdozUI
 
     /// <summary>Shows whether the leader's skill works with the party as it stands.</summary>
     public void LeaderSkillCheck(int partyNumber, long[] party) =>
-        ROdozPartyLeaderCheck.LeaderSkillCheck(partyNumber, party, leadorSkillOnOffPoint, leadorSkillOnOffText);
+        new ROdozPartyLeaderCheck().LeaderSkillCheck(partyNumber, party, leadorSkillOnOffPoint, leadorSkillOnOffText);
 
     public bool GetModifiedParties(int index) => isModifiedParties.GetValueOrDefault(index);
 

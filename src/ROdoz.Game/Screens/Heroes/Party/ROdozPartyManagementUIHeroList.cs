@@ -7,14 +7,21 @@ public sealed class ROdozPartyManagementUIHeroList : ROdozPartyManagementUI.SubV
 {
     const float Width = Kit.BodyWidth - ROdozPartyManagementUI.StageWidth - 16f;
     const float ListHeight = 516f;
+    const float SortRight = 20f;
+    const float SortTop = 16f;
 
     UIReuseScrollView scrollView = null!;
     UIReuseGrid grid = null!;
     Label amountLabel = null!;
-    Sortbutton sortButton = null!;
+    Sortbutton? sortbuttonTemp;
 
-    public List<CellData> heroCellDatas { get; private set; } = [];
-    public CellData? selectedHeroCellData { get; private set; }
+    List<CellData> _heroCellDatas = [];
+
+    /// <summary>The sort button, made on first use in the list's top right corner.</summary>
+    public Sortbutton sortButton => sortbuttonTemp ??= HeroScreens.AddSortButton(Object, SortRight, SortTop);
+
+    public List<CellData> heroCellDatas { get => _heroCellDatas; set => _heroCellDatas = value; }
+    public CellData? selectedHeroCellData { get; set; }
     public long selectedUnitSeq => selectedHeroCellData?.unitSeq ?? 0;
 
     public static Node Layout(ROdozPartyManagementUI editor)
@@ -26,12 +33,12 @@ public sealed class ROdozPartyManagementUIHeroList : ROdozPartyManagementUI.SubV
         return Kit.Panel("Obj_HeroList", Width, Kit.BodyHeight).With(ui).Holding(
             Kit.Amount("Obj_Amount", "hero_crown", 200).Dock(Pivot.TopLeft, 24, 24)
                 .Then(amount => ui.amountLabel = amount.Require<Label>("Label_Amount")),
-            Sortbutton.Layout("Obj_AlignButton").Dock(Pivot.TopRight, 20, 16).As(out ui.sortButton),
             Kit.ReuseList("ScrollView", 552, ListHeight, (137, 166), cell, columns: 4).Dock(Pivot.Bottom, -2, 16).As(out ui.scrollView)
                 .Then(list => ui.grid = list.Require<UIReuseGrid>("Grid")),
             Kit.ScrollBar(ui.scrollView, ListHeight).Dock(Pivot.BottomRight, 9, 16));
     }
 
+    // The cells are copies of the layout's cell, which the reusable list keeps itself, so no template object is made here.
     public void Init()
     {
         if (!grid.IsInit())
@@ -39,27 +46,51 @@ public sealed class ROdozPartyManagementUIHeroList : ROdozPartyManagementUI.SubV
 
         sortButton.onClick = SortFirstParty;
         selectedHeroCellData = null;
-        heroCellDatas = [.. DataManager.instance.UdUnitInfo.Keys.Select(seq => new CellData(seq))];
+        _heroCellDatas = [.. DataManager.instance.UdUnitInfo.Keys.Select(seq => new CellData(seq))];
         SortFirstParty();
+        scrollView.ResetPosition();
     }
 
-    public void SortFirstParty() =>
-        Sort(hero => sortButton.GetObjNamePartyNumber(hero, hero.gdUnit, true, parentUI.PartyMembers.Contains(hero.unitSeq)));
+    public void SortFirstParty()
+    {
+        var editor = Shell.Manager.GetUI<ROdozPartyManagementUI>(Kind.PartyManager_PartyManagerEdit);
+        foreach (var cell in _heroCellDatas)
+        {
+            var hero = DataManager.instance.GetUdUnit(cell.unitSeq);
+            cell.partyNumber = editor != null && editor.PartyMembers.Contains(cell.unitSeq) ? editor._partyNumber : 0;
+            cell.name = sortButton.GetObjNamePartyNumber(hero, hero.gdUnit, true, cell.partyNumber != 0);
+        }
 
-    public void SortViaSortButton() =>
-        Sort(hero => sortButton.GetObjName(hero, hero.gdUnit, true, ROdozUserSettings.IsPartyMember(hero.unitSeq)));
+        Sort();
+    }
+
+    public void SortViaSortButton()
+    {
+        foreach (var cell in _heroCellDatas)
+        {
+            var hero = DataManager.instance.GetUdUnit(cell.unitSeq);
+            cell.name = sortButton.GetObjName(hero, hero.gdUnit, true, ROdozUserSettings.IsPartyMember(cell.unitSeq));
+        }
+
+        Sort();
+    }
 
     public void Refresh()
     {
-        foreach (var cell in heroCellDatas)
+        if (parentUI == null)
+            return;
+
+        var party = parentUI.GetPartyMembers(PartyNumber);
+        foreach (var cell in _heroCellDatas)
         {
             cell.partyNumber = PartyNumber;
-            cell.isJoined = parentUI.PartyMembers.Contains(cell.unitSeq);
+            cell.isJoined = party.Contains(cell.unitSeq);
             cell.markX = parentUI.isDimensionMode && Parties.HasFallenInDimension(cell.unitSeq);
         }
 
-        grid.ChangeItem(heroCellDatas, true);
-        amountLabel.Text = Parties.HeroCountText();
+        grid.ChangeItem(_heroCellDatas, true);
+        scrollView.ResetPosition();
+        amountLabel.Text = $"{_heroCellDatas.Count}/{DataManager.instance.GdUnitInvenInfo[DataManager.instance.UdUserInfo.unitInvenId].maxCount}";
     }
 
     /// <summary>Moves the chosen mark to a cell, or takes it away.</summary>
@@ -75,19 +106,17 @@ public sealed class ROdozPartyManagementUIHeroList : ROdozPartyManagementUI.SubV
     public void UpdateSelectedCell()
     {
         if (selectedHeroCellData is { } cell)
-            grid.UpdateCellData(cell.Index);
+            UpdateCellData(cell);
     }
 
-    void Sort(Func<UdUnit, string> keyOf)
-    {
-        foreach (var cell in heroCellDatas)
-            cell.name = keyOf(DataManager.instance.GetUdUnit(cell.unitSeq));
+    public void UpdateCellData(CellData cell) => grid.UpdateCellData(cell.Index);
 
-        heroCellDatas.Sort((a, b) => string.CompareOrdinal(a.name, b.name));
-        foreach (var (index, cell) in heroCellDatas.Index())
+    void Sort()
+    {
+        _heroCellDatas.Sort((a, b) => string.CompareOrdinal(a.name, b.name));
+        foreach (var (index, cell) in _heroCellDatas.Index())
             cell.Index = index;
 
         Refresh();
-        scrollView.ResetPosition();
     }
 }

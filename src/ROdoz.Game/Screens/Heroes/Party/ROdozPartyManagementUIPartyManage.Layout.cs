@@ -50,11 +50,11 @@ partial class ROdozPartyManagementUIPartyManage
 
     // The frame of an empty slot takes the taps of the whole slot; the card made over it takes them while the slot is filled.
     Node Slot(int number) => Column(6,
-        Kit.Inset($"{SlotPrefix}{number}", ROdozHeroSlot.MediumWidth, ROdozHeroSlot.MediumHeight)
+        Kit.Inset($"{SlotPrefix}{number}", ROdozHeroSlot.SmallSize, ROdozHeroSlot.SmallSize)
             .Into(slotPos)
             .Holding(
                 Kit.Icon(EmptyFrame, "kit_plus", 40).Tint(Theme.Muted)
-                    .With<HitBox>(box => box.Size = new(ROdozHeroSlot.MediumWidth, ROdozHeroSlot.MediumHeight)),
+                    .With<HitBox>(box => box.Size = new(ROdozHeroSlot.SmallSize, ROdozHeroSlot.SmallSize)),
                 Kit.Highlight("Obj_SkillOnEffect").Fill(-6).Tint(Theme.Green).Hidden().Into(_highlights)),
         Kit.Caption("Label_Line").Width(ROdozHeroSlot.MediumWidth).Into(_lineLabels));
 

@@ -8,11 +8,12 @@ public sealed partial class ROdozPartyManagementUIPartyManage : ROdozPartyManage
     public const string SlotPrefix = "Obj_PartySlot";
     public const string EmptyFrame = "Sprite_IconFrame";
 
+    const Global.HERO_SLOT_FRAME_TYPE SlotCardFrame = Global.HERO_SLOT_FRAME_TYPE.S;
+
     const float CountSeconds = 0.16f;
 
     readonly ROdozPartyManagementUIPartyManageSlot[] _slots = new ROdozPartyManagementUIPartyManageSlot[Global.MAX_PARTY_NUMBER];
 
-    AutoParty _autoParty = new([]);
     SceneObject? _slotPrefab;
     Tween? _tweenATKLabel;
     bool _initializedSlots;
@@ -22,15 +23,17 @@ public sealed partial class ROdozPartyManagementUIPartyManage : ROdozPartyManage
     public int selectedSlotNumber =>
         _initializedSlots && selectedSlot != null && selectedSlot.check ? Array.IndexOf(_slots, selectedSlot) + 1 : 0;
 
+    /// <summary>The name of a filled slot's card, which a hero dropped from the list replaces.</summary>
+    public static string SlotCardName => Global.getHeroSlotFrameName(SlotCardFrame);
+
     public long selectedUnitSeq => selectedSlot == null ? 0 : selectedSlot.seq;
 
     long[] Party => parentUI.GetPartyMembers(PartyNumber);
 
     public void Init()
     {
-        // The editor's slots are laid out for the card with a name line, so the slots are made of that card.
         if (_slotPrefab == null)
-            _slotPrefab = ROdozResourceManager.Load<SceneObject>(Global.useHeroSlotFrame(Global.HERO_SLOT_FRAME_TYPE.M));
+            _slotPrefab = ROdozResourceManager.Load<SceneObject>(Global.useHeroSlotFrame(SlotCardFrame));
 
         _PrepareHeroSlots();
         SelectUnitInParty(0);
@@ -55,8 +58,10 @@ public sealed partial class ROdozPartyManagementUIPartyManage : ROdozPartyManage
         ShowCombatForce(party.Where(seq => seq != 0).Sum(seq => DataManager.instance.GetUdUnit(seq).GetCombatForce()), tween);
         _RefreshLeaderInfo();
         _RefreshHeroSlots(party);
-        breakupPartyButton.Usable = party.Any(seq => seq != 0);
+        _RefreshBreakupBtn(party);
     }
+
+    void _RefreshBreakupBtn(long[] party) => breakupPartyButton.Usable = party.Any(seq => seq != 0);
 
     public void SelectUnitInParty(long newUnitSeq)
     {
@@ -94,17 +99,7 @@ public sealed partial class ROdozPartyManagementUIPartyManage : ROdozPartyManage
     public static bool IsUnderSlot(SceneObject? surface) =>
         surface != null && surface.Parent is { } parent && parent.Name.StartsWith(SlotPrefix, StringComparison.Ordinal);
 
-    /// <summary>Puts a hero carried from the list into a slot in place of whoever stands there, unless the editor refuses it.</summary>
-    public void Place(long unitSeq, int slotNumber)
-    {
-        parentUI.SetPartyMember(PartyNumber, unitSeq, slotNumber);
-        EndToUnitChangeEffect();
-        SelectUnitInParty(0);
-        Refresh(true);
-        parentUI.heroListView.Choose(null);
-        parentUI.heroListView.Refresh();
-    }
-
+    // The second number is a hero serial, which is taken whole rather than cut to 32 bits.
     public void AddUnitAtSlot(int slotNumber, long unitId)
     {
         if (!IsSlot(slotNumber) || unitId == 0)
@@ -186,21 +181,6 @@ public sealed partial class ROdozPartyManagementUIPartyManage : ROdozPartyManage
         Refresh(true);
     }
 
-    public void autoParty()
-    {
-        Sound.Play("Click");
-        if (Formations.Of(PartyNumber)?.slotType is not { } slotTypes)
-            return;
-
-        _autoParty.Fill(slotTypes).CopyTo(Party, 0);
-        parentUI.SetModifiedParties(PartyNumber, true);
-        EndToUnitChangeEffect();
-        SelectUnitInParty(0);
-        Refresh(true);
-        parentUI.heroListView.Choose(null);
-        parentUI.heroListView.SortFirstParty();
-    }
-
     public void FormationEdit()
     {
         Sound.Play("Click");
@@ -270,10 +250,6 @@ public sealed partial class ROdozPartyManagementUIPartyManage : ROdozPartyManage
 
         _initializedSlots = true;
     }
-
-    void _SortingMemebers() => _autoParty = new AutoParty([.. DataManager.instance.UdUnitInfo.Values
-        .Where(hero => Global.gameMode != GameMode.Dimension || !Parties.HasFallenInDimension(hero.unitSeq))
-        .Select(AutoParty.Candidate.Of)]);
 
     void Page(int partyNumber)
     {

@@ -240,7 +240,7 @@ public sealed partial class PartyManager : ROdozUI
         leadorSkillSprite.Frame = ROdozResourceManager.LoadSpriteFromAtlasSkill(skill?.iconName);
         leadorSkillSprite.Object.OnPress((_, isPressed) => ShowSkillPopup(isPressed, skill));
         if (leadorSkillOnOffText != null && leadorSkillOnOffPoint != null)
-            ROdozPartyLeaderCheck.LeaderSkillCheck(partyNumber, null, leadorSkillOnOffPoint, leadorSkillOnOffText);
+            new ROdozPartyLeaderCheck().LeaderSkillCheck(partyNumber, null, leadorSkillOnOffPoint, leadorSkillOnOffText);
     }
 
     /// <summary>
