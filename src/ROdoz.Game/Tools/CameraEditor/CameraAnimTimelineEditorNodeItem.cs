@@ -21,7 +21,7 @@ public sealed class CameraAnimTimelineEditorNodeItem : Component
 
     public CameraAnimTimelineEditor? timelineEditor
     {
-        get => _timelineEditor is { } held && held.TryGetTarget(out var editor) ? editor : null;
+        get => _timelineEditor is { } held && held.TryGetTarget(out var editor) && editor != null ? editor : null;
         private set => _timelineEditor = value is null ? null : new(value);
     }
 
