@@ -56,7 +56,8 @@ public sealed class CameraEditorFileTests : IDisposable
         list.file = new CameraAnimFile("other", Home.Application, [new CameraAnimSnapshot(7)]);
         Assert.Equal(8, list.CaptureSnapshot("next").id);
         list.file = file;
-        Assert.Equal((9, "#0009"), list.CaptureSnapshot("") is var unnamed ? (unnamed.id, unnamed.name) : default);
+        var unnamed = list.CaptureSnapshot("");
+        Assert.Equal((9, "#0009"), (unnamed.id, unnamed.name));
         Assert.Equal((-1, "first"), (list.CaptureSnapshot("first").id, list.CaptureSnapshot("first").name));
 
         static (string, bool) Uses(CameraAnimSnapshotEditorItem item) =>
