@@ -64,6 +64,36 @@ public sealed class CameraEditorFileTests : IDisposable
             (item.Object.Find("Sprite_Color/Label_Uses")!.Require<Label>().Text, item.Object.Child("Button_Delete").Require<Button>().Usable);
     }
 
+    [Fact]
+    public void Without_a_camera_the_editor_makes_its_file_and_reads_zeros_once_a_snapshot_was_shown()
+    {
+        var errors = new List<string>();
+        void Collect(LogEntry entry)
+        {
+            if (entry.Level == LogLevel.Error)
+                errors.Add(entry.Message);
+        }
+
+        Log.Written += Collect;
+        try
+        {
+            Templates.Register(typeof(CameraAnimTools).Assembly);
+            var tools = new SceneObject("Root").AddChild(Templates.Get(CameraAnimTools.TemplatePath)).Require<CameraAnimTools>();
+            Frame.Step(1f / 60f);
+            Frame.Step(1f / 60f);
+
+            Assert.Contains("CameraAnimTools.Start() : Failed to initialize the target camera. The camera is null.", errors);
+            Assert.Equal(("anim", 5), (tools.file!.fileName, CameraAnimFileManager.Load("anim", Home.Application)!.timelines.Count));
+            Assert.Equal(["anim.txt", "Current Snapshot : ?", "Pos - (0, 0, 0)", "Rot - (0, 0, 0)", "Fov - 60"],
+                new[] { "Label_File", "Label_Snapshot", "Label_Position", "Label_Rotation", "Label_Fov" }
+                    .Select(name => tools.Object.Descendants().First(found => found.Name == name).Require<Label>().Text));
+        }
+        finally
+        {
+            Log.Written -= Collect;
+        }
+    }
+
     [Theory]
     [InlineData("boss_intro", null)]
     [InlineData("  spaced  ", null)]
