@@ -2,6 +2,7 @@ using System.Numerics;
 using ROdoz.Engine;
 using ROdoz.Engine.Rendering;
 using ROdoz.Engine.Storage;
+using ROdoz.Engine.Widgets;
 using ROdoz.Game.Battle;
 using ROdoz.Game.Tools;
 using Home = ROdoz.Game.Battle.CameraAnimFile.Directory;
@@ -19,6 +20,78 @@ public sealed class CameraEditorFileTests : IDisposable
     {
         Scenes.CloseAll();
         _folder.Delete(recursive: true);
+    }
+
+    [Fact]
+    public void Captures_take_growing_ids_and_a_snapshot_in_use_cannot_be_deleted()
+    {
+        var root = new SceneObject("Root");
+        Nodes.Row(CameraAnimSnapshotEditor.Layout(out var list), CameraAnimTimelineEditor.Layout(list, out var strip)).AddTo(root);
+        Frame.Step(1f / 60f);
+        var file = new CameraAnimFile("anim", Home.Application);
+        (list.file, strip.file) = (file, file);
+
+        for (var i = 0; i < 3; i++)
+            list.CaptureNewSnapshotAndAddToList();
+
+        var stored = CameraAnimFileManager.Load("anim", Home.Application)!;
+        Assert.Equal([1, 2, 3], stored.snapshots.Select(snapshot => snapshot.id));
+        Assert.All(stored.snapshots, snapshot => Assert.Matches(@"^Capture\d{10}$", snapshot.name));
+
+        var first = file.snapshots[0];
+        var item = root.GetAllInChildren<CameraAnimSnapshotEditorItem>().Single(shown => shown.snapshot == first);
+        strip.AddItem(first);
+        strip.AddItem(first);
+        Assert.Equal(("2", false), Uses(item));
+        list.DeleteItem(item);
+        Assert.Equal(3, CameraAnimFileManager.Load("anim", Home.Application)!.snapshots.Count);
+
+        foreach (var node in root.GetAllInChildren<CameraAnimTimelineEditorNodeItem>().Where(shown => shown.Object.Active).ToList())
+            strip.DeleteItem(node);
+        Assert.Equal(("0", true), Uses(item));
+        list.DeleteItem(item);
+        Assert.Equal([2, 3], CameraAnimFileManager.Load("anim", Home.Application)!.snapshots.Select(snapshot => snapshot.id));
+
+        // Ids go on past the highest one of a file that is opened, and are not handed out again.
+        list.file = new CameraAnimFile("other", Home.Application, [new CameraAnimSnapshot(7)]);
+        Assert.Equal(8, list.CaptureSnapshot("next").id);
+        list.file = file;
+        var unnamed = list.CaptureSnapshot("");
+        Assert.Equal((9, "#0009"), (unnamed.id, unnamed.name));
+        Assert.Equal((-1, "first"), (list.CaptureSnapshot("first").id, list.CaptureSnapshot("first").name));
+
+        static (string, bool) Uses(CameraAnimSnapshotEditorItem item) =>
+            (item.Object.Find("Sprite_Color/Label_Uses")!.Require<Label>().Text, item.Object.Child("Button_Delete").Require<Button>().Usable);
+    }
+
+    [Fact]
+    public void Without_a_camera_the_editor_makes_its_file_and_reads_zeros_once_a_snapshot_was_shown()
+    {
+        var errors = new List<string>();
+        void Collect(LogEntry entry)
+        {
+            if (entry.Level == LogLevel.Error)
+                errors.Add(entry.Message);
+        }
+
+        Log.Written += Collect;
+        try
+        {
+            Templates.Register(typeof(CameraAnimTools).Assembly);
+            var tools = new SceneObject("Root").AddChild(Templates.Get(CameraAnimTools.TemplatePath)).Require<CameraAnimTools>();
+            Frame.Step(1f / 60f);
+            Frame.Step(1f / 60f);
+
+            Assert.Contains("CameraAnimTools.Start() : Failed to initialize the target camera. The camera is null.", errors);
+            Assert.Equal(("anim", 5), (tools.file!.fileName, CameraAnimFileManager.Load("anim", Home.Application)!.timelines.Count));
+            Assert.Equal(["anim.txt", "Current Snapshot : ?", "Pos - (0, 0, 0)", "Rot - (0, 0, 0)", "Fov - 60"],
+                new[] { "Label_File", "Label_Snapshot", "Label_Position", "Label_Rotation", "Label_Fov" }
+                    .Select(name => tools.Object.Descendants().First(found => found.Name == name).Require<Label>().Text));
+        }
+        finally
+        {
+            Log.Written -= Collect;
+        }
     }
 
     [Theory]

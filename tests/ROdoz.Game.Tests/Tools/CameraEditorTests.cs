@@ -68,6 +68,21 @@ public class CameraEditorTests
         Assert.Equal((sprite, caption), (CameraAnimTimelineEditor.SpriteOf(type), CameraAnimTimelineEditorNodeItem.CaptionOf(type)));
 
     [Theory]
+    [InlineData(0f, 1f)]
+    [InlineData(0.005f, 1f)]
+    [InlineData(0.5f, 70f)]
+    [InlineData(60f / 140f, 60f)]
+    [InlineData(1f, 140f)]
+    public void The_field_of_view_slider_runs_from_one_to_140_degrees(float slider, float degrees) =>
+        Assert.Equal(degrees, CameraAnimTools.FovOf(slider), 3);
+
+    [Theory]
+    [InlineData("anim", "anim.txt")]
+    [InlineData("v1.2", "v1.2.txt")]
+    public void The_file_name_is_shown_as_the_file_lies(string fileName, string shown) =>
+        Assert.Equal(shown, CameraAnimTools.FileNameShown(fileName));
+
+    [Theory]
     [InlineData(1f, true, 18f)]
     [InlineData(1f, false, 6f)]
     [InlineData(0f, false, -6f)]

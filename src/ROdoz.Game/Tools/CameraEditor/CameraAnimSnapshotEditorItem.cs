@@ -12,7 +12,7 @@ public sealed class CameraAnimSnapshotEditorItem : Draggable
 
     public CameraAnimSnapshotEditor? snapshotEditor
     {
-        get => _snapshotEditor is { } held && held.TryGetTarget(out var editor) ? editor : null;
+        get => _snapshotEditor is { } held && held.TryGetTarget(out var editor) && editor != null ? editor : null;
         private set => _snapshotEditor = value is null ? null : new(value);
     }
 
@@ -85,7 +85,7 @@ public sealed class CameraAnimSnapshotEditorItem : Draggable
     /// <summary>A drop on the strip adds a node and leaves the item in the list; a drop on another item takes that item's place.</summary>
     public void OnDragDropRelease(SceneObject? surface)
     {
-        if (surface?.GetInParent<CameraAnimTimelineEditor>() is { } timeline)
+        if (surface != null && surface.GetInParent<CameraAnimTimelineEditor>() is var timeline && timeline != null)
         {
             timeline.AddItem(_snapshot);
             Object.Position = _dragStartPos;
@@ -94,7 +94,8 @@ public sealed class CameraAnimSnapshotEditorItem : Draggable
             return;
         }
 
-        if (surface?.GetInParent<CameraAnimSnapshotEditorItem>() is { } other && other != this && other.Object.Parent == Object.Parent)
+        if (surface != null && surface.GetInParent<CameraAnimSnapshotEditorItem>() is var other && other != null && other != this
+            && other.Object.Parent == Object.Parent)
             Object.SiblingIndex = other.Object.SiblingIndex;
         snapshotEditor?.SortSnapshotsByItemList();
     }
@@ -107,6 +108,7 @@ public sealed class CameraAnimSnapshotEditorItem : Draggable
     void Paint(Color color)
     {
         (button.PressedShade, button.DisabledShade, button.HoverGlow) = (Color.White, Color.White, 0f);
-        button.Target?.Color = color;
+        if (button.Target != null)
+            button.Target.Color = color;
     }
 }

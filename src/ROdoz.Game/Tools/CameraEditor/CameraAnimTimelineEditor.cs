@@ -39,9 +39,9 @@ public sealed partial class CameraAnimTimelineEditor : Component
             _file = value;
 
             // A file opened over another starts at its first timeline, so that timeline's tab is the one shown as chosen.
-            var firstTab = Object.Find("1")?.Get<Toggle>();
-            if (firstTab != null)
-                firstTab.Set(true, notify: false);
+            var firstTab = Object.Find("1");
+            if (firstTab != null && firstTab.Get<Toggle>() is var toggle && toggle != null)
+                toggle.Set(true, notify: false);
             _SelectTimeline(0);
         }
     }
@@ -86,7 +86,8 @@ public sealed partial class CameraAnimTimelineEditor : Component
 
     public void Play()
     {
-        (_properties.parent, _properties.offset) = (Camera.Main?.Object.Parent, Vector3.Zero);
+        var main = Camera.Main;
+        (_properties.parent, _properties.offset) = (main != null ? main.Object.Parent : null, Vector3.Zero);
         CameraAnimTimelineAnimator.Play(Camera.Main, _selectedTimeline, _properties);
     }
 
@@ -119,7 +120,8 @@ public sealed partial class CameraAnimTimelineEditor : Component
             return;
 
         _properties.delay = delay;
-        delayLabel?.Text = $"{delay:0.0}s";
+        if (delayLabel != null)
+            delayLabel.Text = $"{delay:0.0}s";
     }
 
     public void AddItem(CameraAnimSnapshot? snapshot)

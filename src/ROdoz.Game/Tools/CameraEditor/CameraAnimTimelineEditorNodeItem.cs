@@ -21,7 +21,7 @@ public sealed class CameraAnimTimelineEditorNodeItem : Component
 
     public CameraAnimTimelineEditor? timelineEditor
     {
-        get => _timelineEditor is { } held && held.TryGetTarget(out var editor) ? editor : null;
+        get => _timelineEditor is { } held && held.TryGetTarget(out var editor) && editor != null ? editor : null;
         private set => _timelineEditor = value is null ? null : new(value);
     }
 
@@ -86,6 +86,7 @@ public sealed class CameraAnimTimelineEditorNodeItem : Component
         }
 
         graphTypeListContainer.Active = false;
+        // The item's body is its card; the rest of its cell is room for the transition, so a last node's line ends at the card.
         var anchor = line.Object.Require<Anchor>();
         anchor.Left = new(card, 1f);
         anchor.Right = new(connectionContainer.Active ? connectionContainer : card, 1f);

@@ -69,20 +69,17 @@ partial class CameraAnimTools
         if (Follow(Key.S, ref _moveFrontOrBack))
             frontBackMoveSlider.Value = 0f;
 
-        if (_targetCameraTf is { } eye && TextField.Focused == null)
-            Turn(eye, Vector3.UnitZ, KeyAxis.Held(Key.Z, Key.Q) * RollDegreesPerSecond * Time.UnscaledDelta);
+        if (targetCamera != null && _targetCameraTf != null && TextField.Focused == null)
+            Turn(_targetCameraTf, Vector3.UnitZ, KeyAxis.Held(Key.Z, Key.Q) * RollDegreesPerSecond * Time.UnscaledDelta);
     }
 
     /// <summary>
     /// Lets a flag follow the edges of a key, and tells whether it went down; a key that goes down and up in one frame leaves it on.
-    /// While a text field has the keyboard the letters typed there fly nothing.
+    /// While a text field has the keyboard the letters typed there fly nothing, but a key let go there still stops its move.
     /// </summary>
     static bool Follow(Key key, ref bool flag)
     {
-        if (TextField.Focused != null)
-            return false;
-
-        if (Input.KeyPressed(key))
+        if (Input.KeyPressed(key) && TextField.Focused == null)
             return flag = true;
         if (Input.KeyReleased(key))
             flag = false;

@@ -33,10 +33,18 @@ public sealed partial class CameraAnimTools : ROdozUI
             if (value is null || value == _file)
                 return;
 
-            snapshotEditor.file = timelineEditor.file = _file = value;
-            fileNameLabel.Text = Path.ChangeExtension(value.fileName, ".txt");
+            _file = value;
+            snapshotEditor.file = value;
+            timelineEditor.file = value;
+            fileNameLabel.Text = FileNameShown(value.fileName);
         }
     }
+
+    /// <summary>
+    /// The name that the file lies under. Names are kept without their extension, so a dot that a copy's name holds stays, where
+    /// changing the extension would cut it off and name another file.
+    /// </summary>
+    public static string FileNameShown(string fileName) => $"{fileName}.txt";
 
     // This editor runs inside the player, so these two buttons do the open and save-as of a desktop editor with popups of their own.
     public void OpenFile() => CameraAnimOpenPopup.Show(Object, opened => file = opened);
@@ -57,15 +65,26 @@ public sealed partial class CameraAnimTools : ROdozUI
         return copy;
     }
 
-    public void ChangeFOV() => targetCamera?.FieldOfView = MathF.Max(SliderPerFov, fovSlider.Value) * FovPerSlider;
+    /// <summary>The field of view that the slider sets, from 1 to 140 degrees.</summary>
+    public static float FovOf(float slider) => MathF.Max(SliderPerFov, slider) * FovPerSlider;
+
+    public void ChangeFOV()
+    {
+        if (targetCamera != null)
+            targetCamera.FieldOfView = FovOf(fovSlider.Value);
+    }
 
     public void RevertToFirstCameraState() => snapshotEditor.SetToSnapshot(snapshotEditor.firstCameraStateSnapshot);
 
     /// <summary>Turns the camera to its parent, or to the origin when it has none.</summary>
     public void Focus()
     {
-        if (_targetCameraTf is { } eye)
-            eye.Rotation = Rotations.Look((eye.Parent?.Position ?? Vector3.Zero) - eye.Position, eye.Up);
+        var eye = _targetCameraTf;
+        if (eye == null)
+            return;
+
+        var target = eye.Parent != null ? eye.Parent.Position : Vector3.Zero;
+        eye.Rotation = Rotations.Look(target - eye.Position, eye.Up);
     }
 
     protected override void OnEnabled()
@@ -98,12 +117,12 @@ public sealed partial class CameraAnimTools : ROdozUI
 
     protected override void OnLateUpdate()
     {
-        if (targetCamera != null && _targetCameraTf is { } eye)
+        if (targetCamera != null && _targetCameraTf != null)
         {
             if (CameraAnimTimelineAnimator.IsPlaying(targetCamera))
                 FollowPlayingFov();
             else
-                Fly(eye);
+                Fly(_targetCameraTf);
         }
 
         _RefreshCameraState();
