@@ -168,6 +168,14 @@ public sealed class FirstHourJourneys : IDisposable
     /// <summary>With no lesson to follow, the player heads for the first Easy stage not yet cleared.</summary>
     static void GoOn(Player player)
     {
+        // A battle goes on by itself: a slow machine may leave it idle between rounds, where the back key would only pause it.
+        var inBattleScene = Scenes.Active.Name == "LevelScene";
+        if (inBattleScene && player.CanTap("Resume"))
+        {
+            player.Tap("Resume");
+            return;
+        }
+
         var stage = EasyQuests.Where(quest => Data.GetUdQuest(quest).clearCount == 0).Select(quest => $"StageIdx_{quest - 9000}").First();
         if (player.CanTap(stage))
         {
@@ -184,7 +192,7 @@ public sealed class FirstHourJourneys : IDisposable
 
         if (Array.Find(["Button_WorldMap", "Adventure", "Back", "Obj_EquipItem/Obj_CloseBtn"], player.CanTap) is { } way)
             player.TryTap(way);
-        else
+        else if (!inBattleScene)
             player.Hit(Key.Escape);
     }
 
