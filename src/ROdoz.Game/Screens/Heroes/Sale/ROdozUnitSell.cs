@@ -24,10 +24,11 @@ public sealed class ROdozUnitSell : ROdozUI
         _unitList.FrameType = Global.HERO_SLOT_FRAME_TYPE.M;
         _unitList.LeftTopType = ROdozPanelUnitList.LEFTTOP_TYPE.SellUnitList;
         _unitList.CreateType = ROdozPanelUnitList.CREATE_TYPE.PartyExcept;
-        _unitList.IsFirstSelect = _unitList.IsSingleCheck = _unitList.IsGuideButton = false;
+        _unitList.IsFirstSelect = _unitList.IsSingleCheck = false;
         (_unitList.onClickUnitSlot, _unitList.onClickGuide) = (OnClickUnitSlot, OnClickGuide);
         _unitList.InitData();
         _selectList.InitData();
+        // A confirmation left open would sell heroes that the emptied choice no longer shows.
         _confirm.Object.Active = false;
     }
 
@@ -42,7 +43,7 @@ public sealed class ROdozUnitSell : ROdozUI
     {
         base.Back();
         if (_confirm.Object.Active)
-            _confirm.OnBtnClose();
+            _confirm.Object.Active = false;
         else
             Hide();
     }
