@@ -129,6 +129,10 @@ public sealed class HeroCardTests : IDisposable
         Assert.Equal(new Vector3(0.9f), front.LocalScale);
         Assert.False(card.isFliped);
         Assert.Equal("card01a", card.Object.GetAllInChildren<Sprite>(includeInactive: true).First(s => s.Object.Name == "Sprite_CardBack").SpriteName);
+        // The unchecked hero keeps its new mark, which the back covers until the flip.
+        var newMark = PartOf(card, "Sprite_New");
+        Assert.True(newMark.Active);
+        Assert.False(newMark.ActiveInHierarchy);
         card.PlayGachaAnimation();
         Assert.True(card.isFliped);
         Assert.True(PartOf(card, "Obj_GachaEffect").Active);

@@ -160,6 +160,7 @@ public sealed partial class ROdozHeroSlot : Component
         (_isFliped, _isGachaCard) = (false, gacha);
         cardBack.SpriteName = effect ? "card01a" : "card02a";
         cardBack.Object.Active = true;
+        _newMarkPlace.Active = false;
         gachaEffect.Active = false;
         gachaEffectBack.Active = effect;
         cardFront.LocalScale = new Vector3(FrontScale);
