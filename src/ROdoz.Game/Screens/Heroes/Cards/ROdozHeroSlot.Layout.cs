@@ -77,8 +77,9 @@ partial class ROdozHeroSlot
             // The card is made with its back hidden and its front at its scale.
             Kit.Card("Card", front, frontHeight).Then(card => card.LocalScale = new Vector3(FrontScale)).As(out cardFront).Holding(
                 Portrait(front, _isSmall ? frontHeight : frontHeight - Up(NameHeight)).Dock(Pivot.Top),
+                // The small card has no room for a name under its face.
                 Kit.Body("Label_Name").FontSize(Up(Theme.SmallSize)).Bold().Width(front - Up(12f)).Dock(Pivot.Bottom, 0, Up(5f))
-                    .As(out nameLabel),
+                    .Then(name => name.Active = !_isSmall).As(out nameLabel),
                 Image("Obj_Gauge", "kit_bar_track", front - Up(12f), Up(18f)).Dock(Pivot.Bottom, 0, Up(6f)).Hidden().As(out objGauge)
                     .Holding(
                         Image("Sprite_Gauge", "kit_bar_fill").Fill(Up(2f)).Tint(Theme.Green).As(out gaugeSprite),

@@ -100,8 +100,6 @@ public sealed partial class ROdozHeroSlot : Component
         checkSprite.Active = check;
         disableSprite.Active = disable;
         objGauge.Active = isGauge;
-        // The small card has no room for a name under its face.
-        nameLabel.Object.Active = !_isSmall;
         if (!isGauge)
             return;
 
