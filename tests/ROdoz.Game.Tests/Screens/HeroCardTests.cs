@@ -182,4 +182,22 @@ public sealed class HeroCardTests : IDisposable
         Assert.Equal("5", card.Object.GetAllInChildren<Label>(includeInactive: true).First(label => label.Object.Name == "Label_Grade").Text);
         Assert.Equal("imgIconStar", Part("Sprite_Star").SpriteName);
     }
+
+    /// <summary>The focus frame follows the flag; a disabled focus takes the pointer in the card's place, with no redraw.</summary>
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    public void FocusingShowsTheFrameAndMovesThePointerToItWhenDisabled(bool focus, bool disable)
+    {
+        var card = NewCard(Global.HERO_SLOT_FRAME_TYPE.M);
+        card.check = true;
+        card.SetFocus(focus, disable);
+
+        var frame = PartOf(card, "Sprite_Focus");
+        Assert.Equal((focus, focus), (card.focus, frame.Active));
+        Assert.Equal((disable, !disable), (frame.Require<HitBox>().Enabled, card.Object.Require<HitBox>().Enabled));
+        Assert.False(PartOf(card, "Sprite_Check").Active);
+    }
 }

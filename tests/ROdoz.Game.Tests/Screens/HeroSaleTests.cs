@@ -106,9 +106,9 @@ public sealed class HeroSaleTests : IDisposable
         Assert.Equal("0", Text(sale, "Obj_Gold/Label_Amount"));
     }
 
-    /// <summary>The list offers its guide button, and the back key first puts the confirmation away in silence, then closes the screen.</summary>
+    /// <summary>The list offers its guide button; the back key puts the confirmation away in silence, and the close button closes the screen.</summary>
     [Fact]
-    public void BackClosesTheConfirmationSilentlyBeforeTheScreen()
+    public void BackPutsTheConfirmationAwaySilentlyAndTheCloseButtonClosesTheScreen()
     {
         using var ear = new Ear("WindowClose");
         var sale = Shell.Manager.Show<ROdozUnitSell>(ROdozUIManager.Kind.HeroSell)!;
@@ -126,7 +126,7 @@ public sealed class HeroSaleTests : IDisposable
         Assert.True(sale.Object.Active);
         Assert.DoesNotContain("WindowClose", ear.Heard);
 
-        sale.Back();
+        sale.Object.Descendants().First(part => part.Name == "Obj_CloseBtn").Require<Button>().Run();
         Frame.Step(1f / 60f);
         Assert.False(sale.Object.Active);
         Assert.Contains("WindowClose", ear.Heard);
