@@ -52,6 +52,8 @@ public class HeroGrowthJourneys
         player.Until(() => Data.UdUnitInfo.Count == heroes - (ROdozUnitSell.MaxHeroes - 1));
         Assert.Equal(promised, $"{Gold - gold:N0}");
         Assert.DoesNotContain(piece, Data.UdEquipInfo.Keys);
+        player.Tap("Obj_CloseBtn");
+        player.Until(() => !Shell.Manager.IsShowing(Kind.HeroSell));
     });
 
     [Fact]

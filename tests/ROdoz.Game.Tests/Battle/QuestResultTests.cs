@@ -38,4 +38,24 @@ public sealed class QuestResultTests : BuiltInScreenTest
 
         Assert.Equal(["True:True/False", "False:False/True"], seen);
     }
+
+    /// <summary>A stage of the first difficulty closes the town way and puts the world map first in its place; another gives it back.</summary>
+    [Fact]
+    public void TheWorldMapTakesTheTownsPlaceAndGivesItBack()
+    {
+        var screen = Shell.Manager.Show<ROdozBattleUIResult_Quest>(Kind.BattleResult, false)!;
+        screen.Set(true);
+        string[] Order() => [.. screen.worldMapButton.Object.Parent!.Children.Where(child => child.Active).Select(child => child.Name)];
+        var (town, retry, world) = (screen.townButton.Object.Name, screen.retryButton.Object.Name, screen.worldMapButton.Object.Name);
+        var next = screen.nextStageButton!.Object.Name;
+        screen.townButton.Object.Active = screen.retryButton.Object.Active = screen.nextStageButton.Object.Active = true;
+        Assert.Equal([town, retry, world, next], Order());
+
+        screen.PlaceWorldMap(takesTownsPlace: true);
+        Assert.Equal([world, retry, next], Order());
+
+        screen.PlaceWorldMap(takesTownsPlace: false);
+        screen.PlaceWorldMap(takesTownsPlace: false);
+        Assert.Equal([town, retry, world, next], Order());
+    }
 }

@@ -152,4 +152,24 @@ public sealed class ItemIconTests : IDisposable
         Assert.Equal((sword, "x4"), (Picture(icon), Shown(icon, "Label_Count")));
         Assert.False(Part(icon, "Sprite_Background").Active || Part(icon, "Sprite_Get").Active);
     }
+
+    /// <summary>A disabled icon takes no tap and keeps its colours; enabled again it takes taps.</summary>
+    [Fact]
+    public void ADisabledIconTakesNoTapAndDoesNotDarken()
+    {
+        var icon = NewIcon();
+        var taps = 0;
+        icon.onClick = () => taps++;
+        var button = icon.Object.Require<Button>();
+
+        icon.isButtonEnabled = false;
+        Assert.False(icon.isButtonEnabled);
+        Assert.False(button.Enabled);
+        Assert.Equal(Color.White, button.Target!.Shade);
+
+        icon.isButtonEnabled = true;
+        Assert.True(icon.isButtonEnabled);
+        icon.Click();
+        Assert.Equal(1, taps);
+    }
 }

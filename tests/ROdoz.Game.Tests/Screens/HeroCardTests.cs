@@ -129,6 +129,10 @@ public sealed class HeroCardTests : IDisposable
         Assert.Equal(new Vector3(0.9f), front.LocalScale);
         Assert.False(card.isFliped);
         Assert.Equal("card01a", card.Object.GetAllInChildren<Sprite>(includeInactive: true).First(s => s.Object.Name == "Sprite_CardBack").SpriteName);
+        // The unchecked hero keeps its new mark, which the back covers until the flip.
+        var newMark = PartOf(card, "Sprite_New");
+        Assert.True(newMark.Active);
+        Assert.False(newMark.ActiveInHierarchy);
         card.PlayGachaAnimation();
         Assert.True(card.isFliped);
         Assert.True(PartOf(card, "Obj_GachaEffect").Active);
@@ -177,5 +181,23 @@ public sealed class HeroCardTests : IDisposable
         Sprite Part(string name) => card.Object.GetAllInChildren<Sprite>(includeInactive: true).First(sprite => sprite.Object.Name == name);
         Assert.Equal("5", card.Object.GetAllInChildren<Label>(includeInactive: true).First(label => label.Object.Name == "Label_Grade").Text);
         Assert.Equal("imgIconStar", Part("Sprite_Star").SpriteName);
+    }
+
+    /// <summary>The focus frame follows the flag; a disabled focus takes the pointer in the card's place, with no redraw.</summary>
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    public void FocusingShowsTheFrameAndMovesThePointerToItWhenDisabled(bool focus, bool disable)
+    {
+        var card = NewCard(Global.HERO_SLOT_FRAME_TYPE.M);
+        card.check = true;
+        card.SetFocus(focus, disable);
+
+        var frame = PartOf(card, "Sprite_Focus");
+        Assert.Equal((focus, focus), (card.focus, frame.Active));
+        Assert.Equal((disable, !disable), (frame.Require<HitBox>().Enabled, card.Object.Require<HitBox>().Enabled));
+        Assert.False(PartOf(card, "Sprite_Check").Active);
     }
 }

@@ -105,4 +105,30 @@ public sealed class HeroSaleTests : IDisposable
         Assert.Empty(sale.Dic);
         Assert.Equal("0", Text(sale, "Obj_Gold/Label_Amount"));
     }
+
+    /// <summary>The list offers its guide button; the back key puts the confirmation away in silence, and the close button closes the screen.</summary>
+    [Fact]
+    public void BackPutsTheConfirmationAwaySilentlyAndTheCloseButtonClosesTheScreen()
+    {
+        using var ear = new Ear("WindowClose");
+        var sale = Shell.Manager.Show<ROdozUnitSell>(ROdozUIManager.Kind.HeroSell)!;
+        Assert.True(sale.Object.Descendants().First(part => part.Name == "Button_Guide").ActiveInHierarchy);
+        sale.OnClickUnitSlot(One);
+        sale.OnSellUnit();
+        var confirm = sale.Object.Descendants().First(part => part.Name == "Obj_Confirm");
+        Assert.True(confirm.Active);
+        Frame.Step(1f / 60f);
+        ear.Heard.Clear();
+
+        sale.Back();
+        Frame.Step(1f / 60f);
+        Assert.False(confirm.Active);
+        Assert.True(sale.Object.Active);
+        Assert.DoesNotContain("WindowClose", ear.Heard);
+
+        sale.Object.Descendants().First(part => part.Name == "Obj_CloseBtn").Require<Button>().Run();
+        Frame.Step(1f / 60f);
+        Assert.False(sale.Object.Active);
+        Assert.Contains("WindowClose", ear.Heard);
+    }
 }

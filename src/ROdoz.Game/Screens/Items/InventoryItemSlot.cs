@@ -13,9 +13,6 @@ public sealed partial class InventoryItemSlot : Component
 
     public Action? onClick, onPress, onRelease;
 
-    /// <summary>The sound of a tap; a list whose handler plays its own sets it empty.</summary>
-    public string clickSound = "Snd_UI_Select_Item";
-
     /// <summary>The inventory screen that made this icon for its grid; null elsewhere.</summary>
     public Inventory? inventory;
 
@@ -66,7 +63,8 @@ public sealed partial class InventoryItemSlot : Component
         }
     }
 
-    public bool isButtonEnabled { get => iconButton.Enabled; set => iconButton.Enabled = value; }
+    /// <summary>Whether the icon takes taps; a disabled one keeps its colours.</summary>
+    public bool isButtonEnabled { get => iconButton.Usable; set => iconButton.Usable = iconButton.Enabled = value; }
 
     /// <summary>The count on show; -1 for none.</summary>
     public int Amount
@@ -218,14 +216,22 @@ public sealed partial class InventoryItemSlot : Component
 
     public void Click()
     {
-        if (clickSound.Length > 0)
-            Sound.Play(clickSound);
+        Sound.Play("Snd_UI_Select_Item");
         onClick?.Invoke();
     }
 
     public void Press() => onPress?.Invoke();
 
     public void Release() => onRelease?.Invoke();
+
+    protected override void OnCreated()
+    {
+        frameEffect.Object.Active = false;
+        // A disabled icon keeps its colours.
+        iconButton.DisabledShade = Color.White;
+        iconSprite.Color = Color.White;
+        itemName = null;
+    }
 
     protected override void OnDestroyed() => inventory = null;
 
@@ -262,6 +268,7 @@ public sealed partial class InventoryItemSlot : Component
             return;
 
         spriteStar.Object.GetOrAdd<Anchor>().Top = new Anchor.Tie(_card, StarLine, StarTopOffset(itemType, Object.Require<Widget>().Size.X));
+        // The skin has no star picture for grade 0, so hidden stars take no name rather than one that is reported missing.
         spriteStar.SpriteName = grade == 0 ? "" : $"Img_grade_star_{grade:00}";
         spriteStar.Object.Active = grade != 0;
     }

@@ -69,7 +69,7 @@ public abstract partial class BattleResultScreen : ROdozUI
     /// <summary>Shows the ways on that are open: the world map with its given sprite, and a retry, the next stage or a paid continue.</summary>
     protected void ShowButtons((bool Shown, string Sprite) worldMap, bool retry, bool nextStage, bool canContinue)
     {
-        townButton.Object.Active = Stage.difficultyType != 1;
+        PlaceWorldMap(Stage.difficultyType == 1);
         SetButton(worldMapButton, worldMap.Shown, worldMap.Sprite);
         SetButton(retryButton, retry, "UI_B_Retry");
         SetButton(nextStageButton, nextStage, "UI_B_NextStage");
@@ -80,6 +80,17 @@ public abstract partial class BattleResultScreen : ROdozUI
         var leadsOn = nextStageButton?.Object.Active == true || continueButton?.Object.Active == true;
         worldMapSprite.SpriteName = leadsOn ? SecondaryLook : PrimaryLook;
         _ways.Arrange();
+    }
+
+    /// <summary>Puts the world map in the town's place and hides the town, or gives back both their own places.</summary>
+    internal void PlaceWorldMap(bool takesTownsPlace)
+    {
+        var (world, retry) = (worldMapButton.Object, retryButton.Object);
+        if (takesTownsPlace)
+            world.SiblingIndex = townButton.Object.SiblingIndex;
+        else if (world.SiblingIndex < retry.SiblingIndex)
+            world.SiblingIndex = retry.SiblingIndex;
+        townButton.Object.Active = !takesTownsPlace;
     }
 
     /// <summary>Makes the screen's buttons those of the given group, the one that the screen shows.</summary>

@@ -96,7 +96,7 @@ partial class ROdozBattleUIResult
     InventoryItemSlot NewSlot() => BattleViews.ReuseSlot(_itemSlots, _filled++, () =>
     {
         var slot = BattleViews.Add<InventoryItemSlot>(itemGrid.Object, BattleViews.ItemSlot);
-        slot.Object.LocalScale = new Vector3(SlotSize / (slot.Get<Widget>()?.Width ?? SlotSize));
+        slot.SetSize(SlotSize);
         return slot;
     });
 }

@@ -19,7 +19,7 @@ partial class ROdozHeroSlot
     Label enchantLabel = null!, gradeLabel = null!, partyLabel = null!, leaderParty = null!;
     SceneObject newSprite = null!, partySprite = null!, leaderSprite = null!, objGauge = null!;
     SceneObject objX = null!, focusSprite = null!, blackSprite = null!, checkSprite = null!, disableSprite = null!;
-    SceneObject gachaEffect = null!, gachaEffectBack = null!, cardFront = null!;
+    SceneObject gachaEffect = null!, gachaEffectBack = null!, cardFront = null!, _newMarkPlace = null!;
     ClipPlayer gachaAnimation = null!;
 
     /// <summary>A card as a part of another layout; without a name it is named after its template.</summary>
@@ -47,10 +47,13 @@ partial class ROdozHeroSlot
 
     static Node Veil(string name, Color color) => Image(name, "kit_round").Fill().Tint(color).Hidden();
 
-    // The flip keeps the front at its own scale, narrowing it to an edge and back.
+    const string NewMarkPlace = "Obj_NewMark";
+
+    // The flip keeps the front at its own scale, narrowing it to an edge and back; the back and the new mark change places at the edge.
     static Clip Flip() => new Clip(FlipClip, 0.4f)
         .Scale("Card", (0f, new Vector3(FrontScale)), (0.18f, new Vector3(0.02f, 1.12f, 1f) * FrontScale), (0.4f, new Vector3(FrontScale)))
-        .Active("Card/Sprite_CardBack", (0f, true), (0.18f, false));
+        .Active("Card/Sprite_CardBack", (0f, true), (0.18f, false))
+        .Active($"Card/{NewMarkPlace}", (0f, false), (0.18f, true));
 
     /// <summary>A measure of the front, which is laid out larger so that its scale brings it back to the card's size.</summary>
     static float Up(float points) => points / FrontScale;
@@ -74,14 +77,17 @@ partial class ROdozHeroSlot
             // The card is made with its back hidden and its front at its scale.
             Kit.Card("Card", front, frontHeight).Then(card => card.LocalScale = new Vector3(FrontScale)).As(out cardFront).Holding(
                 Portrait(front, _isSmall ? frontHeight : frontHeight - Up(NameHeight)).Dock(Pivot.Top),
+                // The small card has no room for a name under its face.
                 Kit.Body("Label_Name").FontSize(Up(Theme.SmallSize)).Bold().Width(front - Up(12f)).Dock(Pivot.Bottom, 0, Up(5f))
-                    .As(out nameLabel),
+                    .Then(name => name.Active = !_isSmall).As(out nameLabel),
                 Image("Obj_Gauge", "kit_bar_track", front - Up(12f), Up(18f)).Dock(Pivot.Bottom, 0, Up(6f)).Hidden().As(out objGauge)
                     .Holding(
                         Image("Sprite_Gauge", "kit_bar_fill").Fill(Up(2f)).Tint(Theme.Green).As(out gaugeSprite),
                         Kit.Number("Label_Percent", Up(13)).Width(Up(64f)).As(out gaugeLabel)),
                 Image("Sprite_Frame", "kit_outline").Fill().As(out _frame),
                 Marks(front).Size(front, frontHeight),
+                // The new mark stands out past the card's edge, so the back covers it by hiding its place while the card lies face down.
+                Group(NewMarkPlace, Kit.Badge().Scaled(1f / FrontScale).As(out newSprite)).Size(front, frontHeight).As(out _newMarkPlace),
                 Image("Sprite_CardBack", "card02a").Fill(Up(-2f)).Hidden().As(out cardBack)));
     }
 
@@ -105,7 +111,6 @@ partial class ROdozHeroSlot
             .Holding(Kit.Number("Label_Party", Up(15)).Width(Up(22f)).As(out partyLabel)),
         Image("Sprite_Leader", "hero_crown", Up(36f), Up(32f)).Dock(Pivot.TopRight, Up(-1f), 0).Hidden().As(out leaderSprite)
             .Holding(Kit.Number("Label_Leader", Up(14)).Width(Up(22f)).At(0, Up(-4f)).As(out leaderParty)),
-        Kit.Badge().Scaled(1f / FrontScale).As(out newSprite),
         Veil("Sprite_Black", Color.Black.WithAlpha(0.45f)).As(out blackSprite),
         Veil("Sprite_Disable", Color.Black.WithAlpha(0.65f)).As(out disableSprite),
         Veil("Sprite_Check", Theme.Night.WithAlpha(0.55f)).As(out checkSprite)

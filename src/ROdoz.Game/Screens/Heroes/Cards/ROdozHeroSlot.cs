@@ -23,7 +23,6 @@ public sealed partial class ROdozHeroSlot : Component
     int _partyNumber_leader;
     bool _isMyUnit = true;
     bool _isSmall;
-    bool _faceDown;
     UdUnit _friendUnit, _otherUnit;
     Color _colorDisable = new(0.2f, 0.2f, 0.2f, 1f);
     UdUnit _udUnit;
@@ -101,8 +100,6 @@ public sealed partial class ROdozHeroSlot : Component
         checkSprite.Active = check;
         disableSprite.Active = disable;
         objGauge.Active = isGauge;
-        // The small card has no room for a name under its face.
-        nameLabel.Object.Active = !_isSmall;
         if (!isGauge)
             return;
 
@@ -158,10 +155,10 @@ public sealed partial class ROdozHeroSlot : Component
     /// <summary>Turns the card face down for a draw; a rare one glows.</summary>
     public void SetGachaCard(bool gacha, bool effect)
     {
-        (_isFliped, _isGachaCard, _faceDown) = (false, gacha, true);
-        newSprite.Active = false;
+        (_isFliped, _isGachaCard) = (false, gacha);
         cardBack.SpriteName = effect ? "card01a" : "card02a";
         cardBack.Object.Active = true;
+        _newMarkPlace.Active = false;
         gachaEffect.Active = false;
         gachaEffectBack.Active = effect;
         cardFront.LocalScale = new Vector3(FrontScale);
@@ -172,8 +169,7 @@ public sealed partial class ROdozHeroSlot : Component
         if (_isFliped)
             return;
 
-        (_isFliped, _faceDown) = (true, false);
-        ShowNewMark(_udUnit, leaderSprite.Active);
+        _isFliped = true;
         if (gachaEffectBack.Active)
         {
             Sound.Play("Snd_SE_Eff_Gatcha_Rare");
@@ -223,9 +219,8 @@ public sealed partial class ROdozHeroSlot : Component
         SetGrade(hero.unitGrade != 0 ? hero.unitGrade : row.unitGrade);
     }
 
-    // The new mark waits while the card lies face down, as it would stand out over the card's back.
     void ShowNewMark(UdUnit hero, bool leads) =>
-        newSprite.Active = !hero.check && !leads && hero.unitId != 0 && _udUnit.unitSeq > 0 && !_faceDown;
+        newSprite.Active = !hero.check && !leads && hero.unitId != 0 && _udUnit.unitSeq > 0;
 
     // A card marks only the leaders of the kind of content being played; an empty card marks none.
     bool LeadsInThisMode()

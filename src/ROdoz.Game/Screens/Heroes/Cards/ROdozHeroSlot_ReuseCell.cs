@@ -15,8 +15,11 @@ public class ROdozHeroSlot_ReuseCell : UIReuseScrollViewCell
             return;
 
         cellData = entry;
-        (slot.check, slot.markX, slot.focus, slot.disable, slot.black) = (entry.check, entry.markX, entry.focus, entry.disable, entry.black);
-        slot.Set(entry.unitSeq, entry.isJoined, true, entry.partyNumber, null);
+        if ((_slot ??= Object.Get<ROdozHeroSlot>()) is not { } card)
+            return;
+
+        (card.check, card.markX, card.focus, card.disable, card.black) = (entry.check, entry.markX, entry.focus, entry.disable, entry.black);
+        card.Set(entry.unitSeq, entry.isJoined, true, entry.partyNumber, null);
     }
 
     /// <summary>One hero of the list, with its marks and its sort key.</summary>

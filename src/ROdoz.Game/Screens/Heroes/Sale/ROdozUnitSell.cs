@@ -24,10 +24,12 @@ public sealed class ROdozUnitSell : ROdozUI
         _unitList.FrameType = Global.HERO_SLOT_FRAME_TYPE.M;
         _unitList.LeftTopType = ROdozPanelUnitList.LEFTTOP_TYPE.SellUnitList;
         _unitList.CreateType = ROdozPanelUnitList.CREATE_TYPE.PartyExcept;
-        _unitList.IsFirstSelect = _unitList.IsSingleCheck = _unitList.IsGuideButton = false;
+        _unitList.IsFirstSelect = _unitList.IsSingleCheck = false;
         (_unitList.onClickUnitSlot, _unitList.onClickGuide) = (OnClickUnitSlot, OnClickGuide);
         _unitList.InitData();
         _selectList.InitData();
+        Object.Descendants().First(part => part.Name == "Obj_CloseBtn").Require<Button>().Clicked = Hide;
+        // A confirmation left open would sell heroes that the emptied choice no longer shows.
         _confirm.Object.Active = false;
     }
 
@@ -42,7 +44,7 @@ public sealed class ROdozUnitSell : ROdozUI
     {
         base.Back();
         if (_confirm.Object.Active)
-            _confirm.OnBtnClose();
+            _confirm.Object.Active = false;
         else
             Hide();
     }
@@ -111,7 +113,7 @@ public sealed class ROdozUnitSell : ROdozUI
 
     [Template("UI/HeroManagement/HeroSell")]
     static Node Layout(ROdozUnitSell ui) => Sheet("HeroSell", HeroScreens.Depth,
-        Kit.Screen("hero_sell_title", ui.Hide,
+        Kit.Screen("hero_sell_title", "Obj_CloseBtn",
             Area("Obj_UnitListParent", ROdozPanelUnitList.Width, Kit.BodyHeight).Dock(Pivot.Left).As(out ui.UnitListParent),
             ROdozUnitSell_SelectList.Layout(ui).Dock(Pivot.Right).As(out ui._selectList)),
         ROdozUnitSell_Confirm.Layout(ui).As(out ui._confirm));

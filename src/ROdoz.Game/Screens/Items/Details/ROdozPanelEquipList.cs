@@ -110,7 +110,6 @@ public sealed class ROdozPanelEquipList : ROdozUI
             icon.isSelected = false;
             icon.SetItem(piece, getFlag: false, isNeedLevel: true, isuseEquip: false);
             icon.onClick = () => OnClickEquipSlot(icon.Object, true);
-            icon.clickSound = "";
         }
 
         _labelNotice.Object.Active = _list.Count == 0;

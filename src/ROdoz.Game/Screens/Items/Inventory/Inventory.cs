@@ -370,7 +370,6 @@ public sealed partial class Inventory : ROdozUI
         var icon = obj_ItemGrid.AddChild(ROdozResourceManager.Load<SceneObject>(InventoryItemSlot.TemplatePath)!)
             .Require<InventoryItemSlot>();
         icon.SetSize(IconSize);
-        icon.clickSound = "";
         icon.inventory = this;
         return icon;
     }
