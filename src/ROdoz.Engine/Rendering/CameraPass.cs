@@ -11,8 +11,10 @@ public sealed class CameraPass
     readonly List<QuadBatch> _widgets = [];
     readonly WidgetInterleaver _interleaver = new();
     readonly QuadBatch _veil = new();
+    readonly List<ImageEffect> _imageEffects = [];
     Frustum _frustum;
     Emphasis? _emphasis;
+    Shader? _replacement;
 
     public Camera Camera { get; private set; } = null!;
 
@@ -36,18 +38,39 @@ public sealed class CameraPass
             return;
 
         var item = new DrawItem { Mesh = mesh, Material = material, Transform = transform, Tint = tint * material.Tint, Outline = outline };
+        if (_replacement is { WritesColor: false })
+            item = item with { DepthOnly = true, Outline = null };
+
         Add(item, source, material.IsSolid && item.Tint.A >= 1f ? SolidOrder : material.Order, bounds.Center);
     }
 
     public void AddQuads(SceneObject source, QuadBatch batch, int order)
     {
-        if (batch.Vertices.Count > 0)
+        if (batch.Vertices.Count > 0 && _replacement is not { WritesColor: false })
             Add(new DrawItem { Quads = batch }, source, order, source.Position);
     }
 
-    internal void Gather(Camera camera)
+    /// <summary>Runs the camera's image effects over what it has drawn; the host calls it once the items are drawn.</summary>
+    public void FinishImage()
     {
-        (Camera, ViewProjection, Lighting) = (camera, camera.ViewProjection, Light.For(camera));
+        foreach (var effect in _imageEffects)
+        {
+            if (effect.IsRunning)
+                effect.OnRenderImage(Camera.Target);
+        }
+    }
+
+    /// <summary>Collects what the camera draws; a replacement shader that writes no colour leaves only the depths of meshes.</summary>
+    internal void Gather(Camera camera, Shader? replacement = null)
+    {
+        (Camera, ViewProjection, Lighting, _replacement) = (camera, camera.ViewProjection, Light.For(camera), replacement);
+        _imageEffects.Clear();
+        foreach (var component in camera.Object.Components)
+        {
+            if (component is ImageEffect { IsRunning: true } effect)
+                _imageEffects.Add(effect);
+        }
+
         _frustum = new Frustum(ViewProjection);
         _emphasis = Emphasis.StrongestOn(camera);
         Items.Clear();
