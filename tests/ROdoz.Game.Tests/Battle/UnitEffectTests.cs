@@ -142,7 +142,8 @@ public sealed class UnitEffectTests : UnitTest
             Assert.Equal(
                 [(66560, Backdrop.Color, BattleLayers.Player, BattleLayers.Player, BattleLayers.Player), (1 << layer, Backdrop.Unchanged, layer, layer, BattleLayers.Player)],
                 device.Drawn.Select(pass => (pass.Mask, pass.Backdrop, pass.Layers[0], pass.Layers[1], pass.Layers[2])));
-            Assert.Equal((new Color(0.1f, 0.2f, 0.3f, 1f), 1.777778f, 512, 1f), (device.Drawn[0].Background, device.Drawn[0].Aspect, device.Drawn[0].Side, device.Drawn[0].Depth));
+            // The plain quality's 512 texels across are raised to the window's 1280 pixels.
+            Assert.Equal((new Color(0.1f, 0.2f, 0.3f, 1f), 1.777778f, 1280, 1f), (device.Drawn[0].Background, device.Drawn[0].Aspect, device.Drawn[0].Side, device.Drawn[0].Depth));
             Assert.Equal([BattleLayers.Player, BattleLayers.Player, BattleLayers.Player], new[] { unit, arm, mark }.Select(part => part.Layer));
             Assert.Equal((0.6f, 1f), device.Through);
         }

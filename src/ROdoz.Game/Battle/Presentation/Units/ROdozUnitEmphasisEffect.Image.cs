@@ -27,7 +27,8 @@ partial class ROdozUnitEmphasisEffect
 
     protected override void OnRenderImage(Texture? picture)
     {
-        if (!(_time > 0f && (duration < 0f || _time < duration) && targetUnits.Count > 0))
+        // A component switched on before its first frame has no camera yet.
+        if (_emphasisCamera == null || !(_time > 0f && (duration < 0f || _time < duration) && targetUnits.Count > 0))
             return;
 
         var texture = Texture.GetTemporary(_texWidth, _texHeight);
