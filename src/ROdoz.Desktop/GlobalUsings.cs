@@ -7,3 +7,4 @@ global using ROdoz.Engine.Rendering;
 global using Color = ROdoz.Engine.Color;
 global using Material = ROdoz.Engine.Rendering.Material;
 global using Mesh = ROdoz.Engine.Rendering.Mesh;
+global using Shader = ROdoz.Engine.Rendering.Shader;

@@ -10,10 +10,24 @@ sealed class FrameRenderer : IRenderDevice
 
     readonly Painter _painter = new();
     readonly QuadBatch _sky = new();
+    const string EmphasisShader = "Shader_ROdozEmphasis";
+    const string EmphasisTexture = "_EmphasisTex";
+    const string EmphasisAlpha = "_Alpha";
+    const string EmphasisLerp = "_Lerp";
+
     readonly BlurPass _blur;
+    readonly QuadBatch _through = new();
     Rect _picture;
 
-    public FrameRenderer() => _blur = new BlurPass(_painter);
+    public FrameRenderer()
+    {
+        _blur = new BlurPass(_painter);
+        Shader.Register(EmphasisShader);
+        Shader.Register("Shader_ROdozEmphasis_DepthOnly", writesColor: false);
+
+        // A target's top row comes first, so the quad stands upright.
+        _through.Add(Vector3.Zero, Vector3.UnitX, Vector3.UnitY, uint.MaxValue);
+    }
 
     /// <summary>Confines drawing and clearing to a rectangle of pixels in a framebuffer.</summary>
     public static void Aim(uint framebuffer, Rect area)
@@ -68,11 +82,32 @@ sealed class FrameRenderer : IRenderDevice
             _painter.Draw(item);
         }
 
+        pass.FinishImage();
         if (camera is { Blur: > 0f, Target: null })
             _blur.Apply(_picture, camera.Blur, camera.BlurSize, camera.BlurOffset);
     }
 
     public byte[] ReadPixels(Texture target) => _painter.Textures[target].ReadPixels();
+
+    /// <summary>
+    /// The emphasis shader lays its texture over the picture, as much of it as its alpha times its lerp; the picture's own colours
+    /// are what is left over, so it needs no copy. Other shaders are not drawn through.
+    /// </summary>
+    public void DrawThrough(Texture? picture, Material material)
+    {
+        if (material.Shader?.Name != EmphasisShader || material.GetTexture(EmphasisTexture) is not { } emphasis)
+            return;
+
+        if (picture is null)
+            Aim(Screen, _picture);
+        else
+            Aim(_painter.Textures[picture].Framebuffer, Rect.Between(Vector2.Zero, picture.Size));
+
+        var strength = Maths.Clamp01(material.GetNumber(EmphasisAlpha) * material.GetNumber(EmphasisLerp));
+        (_through.Texture, _through.Tint) = (emphasis, Color.White.WithAlpha(strength));
+        _painter.SetView(Matrix4x4.Identity, Display.Size, upsideDown: picture is not null);
+        _painter.DrawQuads(_through);
+    }
 
     static void Clear(Color color)
     {
@@ -98,7 +133,7 @@ sealed class FrameRenderer : IRenderDevice
 
     void DrawBackdrop(Camera camera)
     {
-        if (camera.Backdrop != Backdrop.None)
+        if (camera.Backdrop is not (Backdrop.None or Backdrop.Unchanged))
             Clear(camera.Background);
         if (camera.Backdrop != Backdrop.Sky || Sky.Current is not { } sky)
             return;

@@ -19,7 +19,6 @@ sealed class Painter
     readonly GpuCache<Mesh, GpuMesh> _meshes = new(mesh => new GpuMesh(mesh));
     readonly QuadStream _quads = new();
     Matrix4x4 _viewProjection;
-    Vector3 _shift;
     Vector2 _viewSize;
     bool _upsideDown;
 
@@ -35,7 +34,7 @@ sealed class Painter
     public void SetView(Matrix4x4 viewProjection, Vector2 size, bool upsideDown = false)
     {
         _viewProjection = upsideDown ? viewProjection * Matrix4x4.CreateScale(1f, -1f, 1f) : viewProjection;
-        (_viewSize, _upsideDown, _shift) = (size, upsideDown, Vector3.Zero);
+        (_viewSize, _upsideDown) = (size, upsideDown);
     }
 
     public void SetAtmosphere(Camera camera, Lighting lighting)
@@ -55,7 +54,6 @@ sealed class Painter
 
     public void Draw(in DrawItem item)
     {
-        _shift = item.Shift;
         if (item.Quads is { } quads)
             DrawQuads(quads, testsDepth: !item.IgnoresDepth);
         else if (item.DepthOnly)
@@ -155,7 +153,7 @@ sealed class Painter
 
         program.Use();
         program.Set("viewProjection", _viewProjection);
-        program.Set("model", transform with { Translation = transform.Translation + _shift });
+        program.Set("model", transform);
         program.Set("tint", tint);
         return program;
     }

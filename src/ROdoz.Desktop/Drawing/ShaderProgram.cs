@@ -3,7 +3,7 @@ namespace ROdoz.Desktop;
 /// <summary>A pair of embedded shaders, compiled with a set of switches.</summary>
 sealed unsafe class ShaderProgram
 {
-    readonly Shader _shader;
+    readonly Raylib_cs.Shader _shader;
     readonly Dictionary<string, int> _locations = [];
 
     public ShaderProgram(string vertex, string fragment, params string[] switches)

@@ -5,6 +5,14 @@ public static class Layers
 {
     public const int All = ~0;
 
+    static readonly Dictionary<string, int> Named = [];
+
+    /// <summary>Gives a layer the name by which <see cref="NameToLayer"/> finds it.</summary>
+    public static void Name(int layer, string name) => Named[name] = layer;
+
+    /// <summary>The layer of that name; -1 when none has it.</summary>
+    public static int NameToLayer(string name) => Named.GetValueOrDefault(name, -1);
+
     public static int Mask(params ReadOnlySpan<int> layers)
     {
         var mask = 0;

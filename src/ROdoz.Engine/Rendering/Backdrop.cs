@@ -11,4 +11,7 @@ public enum Backdrop
 
     /// <summary>Nothing: the camera draws over the cameras before it.</summary>
     None,
+
+    /// <summary>Nothing, and the depths stay too: the camera draws into what its last drawing left.</summary>
+    Unchanged,
 }

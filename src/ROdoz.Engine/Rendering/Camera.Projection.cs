@@ -15,7 +15,14 @@ partial class Camera
 
     public float Far { get; set; } = 1000f;
 
-    public float Aspect => ScreenRect.Width / ScreenRect.Height;
+    float? _aspect;
+
+    /// <summary>Width over height of the view: the viewport's, unless one is set.</summary>
+    public float Aspect
+    {
+        get => _aspect ?? ScreenRect.Width / ScreenRect.Height;
+        set => _aspect = value;
+    }
 
     /// <summary>The viewport in screen points, or in the pixels of the target.</summary>
     public Rect ScreenRect => Rect.Between(Viewport.Min * PictureSize, Viewport.Max * PictureSize);

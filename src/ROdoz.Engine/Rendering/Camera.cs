@@ -53,13 +53,33 @@ public sealed partial class Camera : Component
     public bool Sees(Bounds bounds) => new Frustum(ViewProjection).Touches(bounds);
 
     /// <summary>Draws the objects as they are now into <see cref="Target"/>, also while the camera is disabled.</summary>
-    public void Render()
+    public void Render() => Render(null);
+
+    /// <summary>Like <see cref="Render"/>, with one shader standing in for the shaders of everything drawn.</summary>
+    public void RenderWithShader(Shader shader) => Render(shader);
+
+    /// <summary>The camera whose light this one takes; a copy lights what it draws as its original does.</summary>
+    internal Camera? LitLike { get; private set; }
+
+    /// <summary>Takes the other camera's settings and its object's place.</summary>
+    public void CopyFrom(Camera other)
+    {
+        LitLike = other.LitLike ?? other;
+        (Depth, CullingMask, Backdrop, Background, Viewport, Target) =
+            (other.Depth, other.CullingMask, other.Backdrop, other.Background, other.Viewport, other.Target);
+        (Orthographic, OrthographicSize, FieldOfView, Near, Far) =
+            (other.Orthographic, other.OrthographicSize, other.FieldOfView, other.Near, other.Far);
+        _aspect = other._aspect;
+        (Object.Position, Object.Rotation) = (other.Object.Position, other.Object.Rotation);
+    }
+
+    void Render(Shader? replacement)
     {
         if (Target is null || Display.Device is not { } device)
             return;
 
         var pass = new CameraPass();
-        pass.Gather(this);
+        pass.Gather(this, replacement);
         device.Draw(pass);
     }
 

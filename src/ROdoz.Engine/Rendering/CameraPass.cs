@@ -6,13 +6,11 @@ public sealed class CameraPass
     const int SolidOrder = int.MinValue;
 
     readonly List<DrawItem> _world = [];
-    readonly List<DrawItem> _emphasised = [];
-    readonly List<DrawItem> _ground = [];
     readonly List<QuadBatch> _widgets = [];
     readonly WidgetInterleaver _interleaver = new();
-    readonly QuadBatch _veil = new();
+    readonly List<ImageEffect> _imageEffects = [];
     Frustum _frustum;
-    Emphasis? _emphasis;
+    Shader? _replacement;
 
     public Camera Camera { get; private set; } = null!;
 
@@ -22,10 +20,12 @@ public sealed class CameraPass
 
     public List<DrawItem> Items { get; } = [];
 
+    bool DrawsDepthOnly => _replacement is { WritesColor: false };
+
     /// <summary>Adds widgets above those added before.</summary>
     public void AddWidgets(QuadBatch batch)
     {
-        if (batch.Vertices.Count > 0)
+        if (batch.Vertices.Count > 0 && !DrawsDepthOnly)
             _widgets.Add(batch);
     }
 
@@ -36,37 +36,51 @@ public sealed class CameraPass
             return;
 
         var item = new DrawItem { Mesh = mesh, Material = material, Transform = transform, Tint = tint * material.Tint, Outline = outline };
+        if (DrawsDepthOnly)
+            item = item with { DepthOnly = true, Outline = null };
+
         Add(item, source, material.IsSolid && item.Tint.A >= 1f ? SolidOrder : material.Order, bounds.Center);
     }
 
     public void AddQuads(SceneObject source, QuadBatch batch, int order)
     {
-        if (batch.Vertices.Count > 0)
+        if (batch.Vertices.Count > 0 && !DrawsDepthOnly)
             Add(new DrawItem { Quads = batch }, source, order, source.Position);
     }
 
-    internal void Gather(Camera camera)
+    /// <summary>Runs the camera's image effects over what it has drawn; the host calls it once the items are drawn.</summary>
+    public void FinishImage()
     {
-        (Camera, ViewProjection, Lighting) = (camera, camera.ViewProjection, Light.For(camera));
+        foreach (var effect in _imageEffects)
+        {
+            if (effect.IsRunning)
+                effect.OnRenderImage(Camera.Target);
+        }
+    }
+
+    /// <summary>Collects what the camera draws; a replacement shader that writes no colour leaves only the depths of meshes.</summary>
+    internal void Gather(Camera camera, Shader? replacement = null)
+    {
+        (Camera, ViewProjection, Lighting, _replacement) = (camera, camera.ViewProjection, Light.For(camera), replacement);
+        _imageEffects.Clear();
+        foreach (var component in camera.Object.Components)
+        {
+            if (component is ImageEffect { IsRunning: true } effect)
+                _imageEffects.Add(effect);
+        }
+
         _frustum = new Frustum(ViewProjection);
-        _emphasis = Emphasis.StrongestOn(camera);
         Items.Clear();
         _world.Clear();
-        _emphasised.Clear();
-        _ground.Clear();
         _widgets.Clear();
 
         Renderer.SubmitAll(this);
         DrawList.RaiseGathering(this);
         _world.Sort(ByRank);
-        _emphasised.Sort(ByRank);
         if (camera.Orthographic && camera.Backdrop == Backdrop.None)
             _interleaver.Merge(_world, _widgets, Items);
         else
             StackWidgetsOnWorld();
-
-        if (_emphasis is not null)
-            AddEmphasis(_emphasis);
     }
 
     static int ByRank(DrawItem a, DrawItem b) => a.Rank.CompareTo(b.Rank);
@@ -74,12 +88,7 @@ public sealed class CameraPass
     void Add(DrawItem item, SceneObject source, int order, Vector3 center)
     {
         var distance = Vector3.Dot(center - Camera.Object.Position, Camera.Object.Forward);
-        var lifted = _emphasis is not null && Emphasis.Lifts(Camera, source);
-        var items = lifted ? _emphasised : _world;
-        var ranked = item with { Source = source, Rank = (order, order == SolidOrder ? distance : -distance, items.Count) };
-        items.Add(ranked);
-        if (!lifted && order == SolidOrder && _emphasis is not null && _emphasis.Hides(source))
-            _ground.Add(ranked with { DepthOnly = true, Outline = null });
+        _world.Add(item with { Source = source, Rank = (order, order == SolidOrder ? distance : -distance, _world.Count) });
     }
 
     void StackWidgetsOnWorld()
@@ -87,20 +96,5 @@ public sealed class CameraPass
         Items.AddRange(_world);
         foreach (var batch in _widgets)
             Items.Add(new DrawItem { Quads = batch, IgnoresDepth = true });
-    }
-
-    void AddEmphasis(Emphasis emphasis)
-    {
-        var distance = Camera.Near + 1f;
-        var center = Camera.ViewportToWorld(new Vector3(0.5f, 0.5f, distance));
-        var right = Camera.ViewportToWorld(new Vector3(1.1f, 0.5f, distance)) - center;
-        var up = Camera.ViewportToWorld(new Vector3(0.5f, 1.1f, distance)) - center;
-        _veil.Vertices.Clear();
-        _veil.Add(center, right, up, emphasis.Veil.ToPacked());
-        Items.Add(new DrawItem { Quads = _veil, IgnoresDepth = true, StartsLayer = true });
-        foreach (var item in _ground)
-            Items.Add(item with { Shift = -emphasis.Push });
-        foreach (var item in _emphasised)
-            Items.Add(item with { Shift = -emphasis.Push });
     }
 }

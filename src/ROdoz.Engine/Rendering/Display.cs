@@ -14,7 +14,13 @@ public static class Display
     /// <summary>Window pixels for each screen point; text is rasterised at this scale.</summary>
     public static float PixelScale { get; private set; } = 1f;
 
+    /// <summary>The names of the quality levels, from the lowest.</summary>
+    public static IReadOnlyList<string> QualityNames { get; } = ["Lowest", "Low", "Plain", "Good", "Beautiful", "Fantastic"];
+
     public static int QualityLevel { get; set; } = 2;
+
+    /// <summary>The name of the current quality level; empty past the named ones.</summary>
+    public static string QualityName => QualityLevel >= 0 && QualityLevel < QualityNames.Count ? QualityNames[QualityLevel] : "";
 
     /// <summary>Frames a second that the host aims for; 0 or less leaves the choice to it.</summary>
     public static int TargetFrameRate { get; set; } = 60;

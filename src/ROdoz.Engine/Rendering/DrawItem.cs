@@ -16,9 +16,6 @@ public record struct DrawItem
 
     public Outline? Outline { get; init; }
 
-    /// <summary>Moves the item in the world, after its transform.</summary>
-    public Vector3 Shift { get; init; }
-
     /// <summary>Drawn over whatever is there, as widgets are.</summary>
     public bool IgnoresDepth { get; init; }
 

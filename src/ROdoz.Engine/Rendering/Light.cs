@@ -17,6 +17,7 @@ public sealed class Light : Component
 
     internal static Lighting For(Camera camera)
     {
+        camera = camera.LitLike ?? camera;
         for (var i = Running.Count - 1; i >= 0; i--)
         {
             var light = Running[i];

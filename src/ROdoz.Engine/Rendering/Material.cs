@@ -31,8 +31,13 @@ public sealed class Material
             (_colors[RimColor], _numbers[HitFlash]) = (shading == Shading.Toon ? DefaultRim : Color.Clear, 1f);
     }
 
+    /// <summary>A material drawn by a shader of the host's, with the properties that the shader reads.</summary>
+    public Material(Shader? shader)
+        : this(Shading.Unlit) => Shader = shader;
+
     Material(Material original)
     {
+        Shader = original.Shader;
         (_colors, _numbers, _textures) = (new(original._colors), new(original._numbers), new(original._textures));
         _placings = new(original._placings);
         (Name, Shading, Order) = (original.Name, original.Shading, original.Order);
@@ -40,6 +45,9 @@ public sealed class Material
     }
 
     public string Name { get; set; } = "";
+
+    /// <summary>The host's shader that draws with this material in place of its shading; none for most.</summary>
+    public Shader? Shader { get; }
 
     public Shading Shading { get; }
 

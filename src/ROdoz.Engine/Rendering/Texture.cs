@@ -46,8 +46,32 @@ public sealed class Texture
     /// <summary>Changes with the pixels, so that the host knows when to upload them again.</summary>
     public int Version { get; private set; }
 
+    static readonly List<Texture> SpareTargets = [];
+
     /// <summary>A picture that a camera can draw into.</summary>
     public static Texture RenderTarget(int width, int height) => new(width, height) { IsRenderTarget = true };
+
+    /// <summary>
+    /// A render target for a moment, one given back before if there is one of that size. Render targets are 8-bit RGBA with the host's
+    /// own depth buffer, filtered bilinearly.
+    /// </summary>
+    public static Texture GetTemporary(int width, int height)
+    {
+        var index = SpareTargets.FindIndex(spare => spare.Width == width && spare.Height == height);
+        if (index < 0)
+            return RenderTarget(width, height);
+
+        var target = SpareTargets[index];
+        SpareTargets.RemoveAt(index);
+        return target;
+    }
+
+    /// <summary>Gives back a target of <see cref="GetTemporary"/> for the next to ask for its size.</summary>
+    public static void ReleaseTemporary(Texture target)
+    {
+        if (target.IsRenderTarget && !SpareTargets.Contains(target))
+            SpareTargets.Add(target);
+    }
 
     /// <summary>
     /// Reads the size at once and the pixels on first use, which without a window never comes. The file is kept, to read them again

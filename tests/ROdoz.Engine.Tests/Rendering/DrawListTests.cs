@@ -18,36 +18,53 @@ public class DrawListTests : EngineTest
     }
 
     [Fact]
-    public void EmphasisedObjectsAreDrawnOverTheVeil()
+    public void AShaderThatWritesNoColourLeavesOnlyTheDepthsOfMeshes()
     {
-        var hero = Cube("hero", z: 0f);
-        Cube("tree", z: 3f);
-        _camera.Object.Add<Emphasis>().Subjects.Add(hero);
+        var device = new PassKeeper();
+        Display.Device = device;
+        try
+        {
+            Cube("ground", z: 3f);
+            Cube("glass", z: 2f, Shading.Blended);
+            var dust = new SceneObject("dust");
+            DrawList.Gathering += AddDust;
+            _camera.Target = Texture.RenderTarget(4, 4);
+            _camera.RenderWithShader(Shader.Register("depth", writesColor: false));
+            var depths = device.Items.Select(item => (NameOf(item), item.DepthOnly)).ToList();
+            _camera.Render();
+            DrawList.Gathering -= AddDust;
 
-        Assert.Equal(["tree", "quads", "hero"], Drawn());
+            Assert.Equal([("ground", true), ("glass", true)], depths);
+            Assert.Equal([("ground", false), ("glass", false), ("dust", false)], device.Items.Select(item => (NameOf(item), item.DepthOnly)));
+
+            void AddDust(CameraPass pass)
+            {
+                var batch = new QuadBatch { Owner = dust };
+                batch.Add(Vector3.Zero, Vector3.UnitX, Vector3.UnitY, uint.MaxValue);
+                pass.AddWidgets(batch);
+            }
+        }
+        finally
+        {
+            Display.Device = null;
+        }
     }
 
-    [Fact]
-    public void AnEmphasisKeepingDepthLetsOnlyTheGroundHideItsSubjects()
+    sealed class PassKeeper : IRenderDevice
     {
-        var hero = Cube("hero", z: 0f);
-        var (map, rock) = (new SceneObject("map"), Cube("rock", z: 2f));
-        Cube("ground", z: 3f).SetParent(map);
-        Cube("tree", z: -2f);
-        Cube("grass", z: 4f).Layer = 10;
-        var emphasis = _camera.Object.Add<Emphasis>();
-        (emphasis.KeepsDepth, emphasis.Ground, emphasis.GroundLayers) = (true, map, Layers.Mask(10));
-        emphasis.Subjects.Add(hero);
-        rock.SetParent(map);
+        public List<DrawItem> Items { get; } = [];
 
-        // The nearer tree is no ground and stays behind the veil; the ground's depth alone is laid again over it.
-        var items = DrawList.Build().Single().Items;
-        Assert.Equal(["tree", "rock", "ground", "grass", "quads", "rock", "ground", "hero"], items.Select(NameOf));
-        Assert.Equal([false, false, false, false, true, false, false, false], items.Select(static item => item.StartsLayer));
-        Assert.Equal(["rock", "ground"], items.Where(static item => item.DepthOnly).Select(NameOf));
+        public void Draw(CameraPass pass)
+        {
+            Items.Clear();
+            Items.AddRange(pass.Items);
+        }
 
-        emphasis.Ground = null;
-        Assert.Equal(["grass"], DrawList.Build().Single().Items.Where(static item => item.DepthOnly).Select(NameOf));
+        public byte[] ReadPixels(Texture target) => [];
+
+        public void DrawThrough(Texture? picture, Material material)
+        {
+        }
     }
 
     static string NameOf(DrawItem item) => (item.Source ?? item.Quads!.Owner)?.Name ?? "quads";

@@ -69,49 +69,88 @@ public sealed class UnitEffectTests : UnitTest
     }
 
     [Theory]
-    [InlineData(4f, true, 5, 0.75f)] // a second in: the first half shows in full
-    [InlineData(4f, true, 13, 0.375f)] // three seconds in: half faded
-    [InlineData(4f, false, 13, 0.75f)]
-    [InlineData(4f, true, 17, 0f)] // four seconds in: switched off
-    [InlineData(-1f, true, 41, 0.75f)] // ten seconds in, without end
-    public void AnEmphasisDarkensForItsDurationAndFadesOverItsSecondHalf(float duration, bool fade, int frames, float darkening)
+    [InlineData(1f, 4f, true, 1f)] // the first half shows in full
+    [InlineData(3f, 4f, true, 0.5f)] // three seconds in: half faded
+    [InlineData(4f, 4f, true, 0f)]
+    [InlineData(3f, 4f, false, 1f)]
+    [InlineData(10f, -1f, true, 1f)] // without end there is nothing to fade toward
+    public void AnEmphasisFadesOverTheSecondHalfOfItsDuration(float time, float duration, bool fade, float shown) =>
+        Assert.Equal(shown, ROdozUnitEmphasisEffect.Lerp(time, duration, fade), 0.001f);
+
+    [Theory]
+    [InlineData("Plain", 512, 512)]
+    [InlineData("Good", 1024, 1024)]
+    [InlineData("BEAUTIFUL", 1280, 720)]
+    [InlineData("Fantastic", 1280, 720)]
+    [InlineData("", 512, 512)]
+    public void TheEmphasisTextureFollowsTheQualityLevelsName(string quality, int width, int height) =>
+        Assert.Equal((width, height), ROdozUnitEmphasisEffect.TextureSize(quality, new Vector2(1280, 720)));
+
+    [Theory]
+    [InlineData(4f, 16, true)]
+    [InlineData(4f, 17, false)] // the seventeenth frame finds four seconds gone
+    [InlineData(-1f, 400, true)]
+    public void AnEmphasisSwitchesItselfOffOnceItsDurationHasPassed(float duration, int frames, bool running)
     {
         var camera = new SceneObject("Camera").Add<Camera>();
         var emphasis = camera.Object.Add<ROdozUnitEmphasisEffect>();
-        (emphasis.targetCamera, emphasis.duration, emphasis.fade) = (camera, duration, fade);
-        emphasis.targetUnits.AddRange([new SceneObject("A"), new SceneObject("B")]);
+        (emphasis.targetCamera, emphasis.duration) = (camera, duration);
+        emphasis.targetUnits.Add(new SceneObject("A"));
         emphasis.Refresh();
         for (var frame = 0; frame < frames; frame++)
             Frame.Step(0.25f);
 
-        Assert.Equal(darkening, emphasis.Enabled ? emphasis.Veil.A : 0f, 0.001f);
-        Assert.Equal(Vector3.Zero, emphasis.Push);
+        Assert.Equal(running, emphasis.Enabled);
+        emphasis.targetUnits.Clear();
+        emphasis.Refresh();
+        Assert.False(emphasis.Enabled);
     }
 
     [Fact]
-    public void AnEmphasisPushesTowardASingleTargetAndLeavesItsHeadMarkInTheDark()
+    public void AnEmphasisDrawsTheGroundsDepthThenItsTargetsOnTheirOwnLayerPushedTowardASingleOne()
     {
-        var camera = new SceneObject("Camera").Add<Camera>();
-        var unit = new SceneObject("Unit") { Position = new Vector3(0, 0, 10) };
-        var (arm, mark) = (new SceneObject("Arm", unit), new SceneObject("Bar", new SceneObject("HudPoint", unit)));
-        var emphasis = camera.Object.Add<ROdozUnitEmphasisEffect>();
-        (emphasis.targetCamera, emphasis.rendersGroundDepth) = (camera, true);
-        emphasis.targetUnits.Add(unit);
-
-        emphasis.Refresh();
-        var pushes = new List<float>();
-        for (var frame = 0; frame < 4; frame++)
+        Shader.Register("Shader_ROdozEmphasis");
+        Shader.Register("Shader_ROdozEmphasis_DepthOnly", writesColor: false);
+        var device = new RecordingDevice();
+        Display.Device = device;
+        try
         {
-            Frame.Step(0.01f);
-            pushes.Add(emphasis.Push.Z);
+            var camera = new SceneObject("Camera").Add<Camera>();
+            var unit = new SceneObject("Unit") { Position = new Vector3(0, 0, 10), Layer = BattleLayers.Player };
+            var (arm, mark) = (new SceneObject("Arm", unit), new SceneObject("Bar", new SceneObject("HudPoint", unit)));
+            device.Watched = [unit, arm, mark];
+            var emphasis = camera.Object.Add<ROdozUnitEmphasisEffect>();
+            (emphasis.targetCamera, emphasis.rendersGroundDepth, emphasis.backgroundColor) = (camera, true, new Color(0.1f, 0.2f, 0.3f, 0.6f));
+            emphasis.targetUnits.Add(unit);
+            emphasis.Refresh();
+
+            var pushes = new List<float>();
+            for (var frame = 0; frame < 4; frame++)
+            {
+                Frame.Step(0.01f);
+                device.Drawn.Clear();
+                foreach (var pass in DrawList.Build())
+                    pass.FinishImage();
+                pushes.Add(device.Drawn[^1].Position.Z);
+            }
+
+            // The push is √time of the way, up to a fifth of it with a multiplier of 1.25.
+            Assert.Equal([0f, 1f, 1.4142f, 1.7321f], pushes, new Near());
+
+            // Without a stage map the ground is what lies on layers 10 and 16; the targets' head marks stay where they are.
+            var layer = Layers.NameToLayer("SkillAniEffect");
+            Assert.Equal(
+                [(66560, Backdrop.Color, BattleLayers.Player, BattleLayers.Player, BattleLayers.Player), (1 << layer, Backdrop.Unchanged, layer, layer, BattleLayers.Player)],
+                device.Drawn.Select(pass => (pass.Mask, pass.Backdrop, pass.Layers[0], pass.Layers[1], pass.Layers[2])));
+            // The plain quality's 512 texels across are raised to the window's 1280 pixels.
+            Assert.Equal((new Color(0.1f, 0.2f, 0.3f, 1f), 1.777778f, 1280, 1f), (device.Drawn[0].Background, device.Drawn[0].Aspect, device.Drawn[0].Side, device.Drawn[0].Depth));
+            Assert.Equal([BattleLayers.Player, BattleLayers.Player, BattleLayers.Player], new[] { unit, arm, mark }.Select(part => part.Layer));
+            Assert.Equal((0.6f, 1f), device.Through);
         }
-
-        // The push is √time of the way, up to a fifth of it with a multiplier of 1.25.
-        Assert.Equal([0f, 1f, 1.4142f, 1.7321f], pushes, new Near());
-        Assert.Equal((true, false), (Emphasis.Lifts(camera, arm), Emphasis.Lifts(camera, mark)));
-
-        // Without a stage map the ground is what lies on layers 10 and 16.
-        Assert.Equal((null, 66560), (emphasis.Ground, emphasis.GroundLayers));
+        finally
+        {
+            Display.Device = null;
+        }
     }
 
     [Fact]
@@ -150,4 +189,26 @@ public sealed class UnitEffectTests : UnitTest
 
     static (float Hit, Color Diffuse) Look(MeshRenderer renderer) =>
         (renderer.SharedMaterial.GetNumber(Material.HitFlash), renderer.SharedMaterial.GetColor(Material.DiffuseColor));
+
+    /// <summary>Keeps what each off-screen pass saw of the emphasis camera and the watched objects, and what was drawn through.</summary>
+    sealed class RecordingDevice : IRenderDevice
+    {
+        public SceneObject[] Watched { get; set; } = [];
+
+        public List<(int Mask, Backdrop Backdrop, int[] Layers, Vector3 Position, Color Background, float Aspect, int Side, float Depth)> Drawn { get; } = [];
+
+        public (float Alpha, float Lerp) Through { get; private set; }
+
+        public void Draw(CameraPass pass)
+        {
+            var camera = pass.Camera;
+            Drawn.Add((camera.CullingMask, camera.Backdrop, [.. Watched.Select(part => part.Layer)], camera.Object.Position, camera.Background,
+                camera.Aspect, camera.Target!.Width, camera.Depth));
+        }
+
+        public byte[] ReadPixels(Texture target) => [];
+
+        public void DrawThrough(Texture? picture, Material material) =>
+            Through = (material.GetNumber("_Alpha"), material.GetNumber("_Lerp"));
+    }
 }
