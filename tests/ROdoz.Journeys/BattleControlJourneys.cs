@@ -89,7 +89,8 @@ public class BattleControlJourneys
             enemy.ignoresDamage = true;
         }
 
-        var (hero, far) = (Play.myParty[0]!, new Vector3(-8f, 0f, -2f));
+        // Behind the party and clear of the heroes standing in their starting places, so that both taps reach the ground.
+        var (hero, far) = (Play.myParty[0]!, new Vector3(-11f, 0f, 0f));
         player.Tap(player.Locate(far));
         player.Tap(player.Locate(far));
         player.Until(() => hero.isMoving);

@@ -22,12 +22,19 @@ static class Contacts
         Found.AddRange(_touching);
         foreach (var (pair, contact) in Found)
         {
-            if (!_touchedBefore.Remove(pair))
-                Tell(contact, pair.ByTrigger
-                    ? static (to, other) => to.OnTriggerEnter(other)
-                    : static (to, other) => to.OnCollision(other));
+            if (_touchedBefore.Remove(pair))
+            {
+                if (pair.ByTrigger)
+                    Tell(contact, static (to, other) => to.OnTriggerStay(other));
+            }
             else if (pair.ByTrigger)
-                Tell(contact, static (to, other) => to.OnTriggerStay(other));
+            {
+                Tell(contact, static (to, other) => to.OnTriggerEnter(other));
+            }
+            else if (contact.Own.Object.Get<RigidBody>() is { IsKinematic: false })
+            {
+                Tell(contact, static (to, other) => to.OnCollision(other));
+            }
         }
 
         foreach (var (pair, contact) in _touchedBefore)

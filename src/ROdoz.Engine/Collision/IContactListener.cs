@@ -13,6 +13,6 @@ public interface IContactListener
     /// <summary>The two moved apart. Disabling a collider ends an overlap without this.</summary>
     void OnTriggerExit(Collider other) { }
 
-    /// <summary>Two solid colliders began to touch.</summary>
+    /// <summary>Two solid colliders began to touch, and this object has a body that is not kinematic.</summary>
     void OnCollision(Collider other) { }
 }

@@ -24,8 +24,9 @@ public static class Frame
         Updates.StartNewcomers();
         TimedCall.RunDue();
         Routine.ResumeAll();
+        Seeker.AnswerAll();
 
-        // Tweens, clips, paths and triggers.
+        // Tweens, clips, avoidance and triggers.
         Tween.StepAll(late: false);
         ClipPlayer.AdvanceAll();
         Avoider.StepAll();

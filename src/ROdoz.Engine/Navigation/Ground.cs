@@ -4,6 +4,9 @@ namespace ROdoz.Engine.Navigation;
 public sealed record WalkPath(List<Vector3> Points)
 {
     public bool Failed => Points.Count == 0;
+
+    /// <summary>The point the path was asked for from.</summary>
+    public Vector3 Start { get; init; }
 }
 
 /// <summary>The walkable ground: the running areas, less the running cuts. With no area, every point can be walked to.</summary>
@@ -62,14 +65,14 @@ public static class Ground
     public static WalkPath FindPath(Vector3 start, Vector3 goal)
     {
         if (!float.IsFinite((goal - start).LengthSquared()))
-            return new([]);
+            return new([]) { Start = start };
 
         // Cutting polygons is the costly part, and on open ground most ways pass no cut.
         var open = Whole.IsClear(start.XZ(), goal.XZ()) && !Cuts.Exists(cut => cut.Crosses(start.XZ(), goal.XZ()))
             ? Whole
             : WithoutCuts();
         var way = open.FindWay(open.Nearest(start.XZ()), open.Nearest(goal.XZ()));
-        return new(way.ConvertAll(point => Lift(point, start.Y)));
+        return new(way.ConvertAll(point => Lift(point, start.Y))) { Start = start };
     }
 
     static Region WithoutCuts()

@@ -92,6 +92,8 @@ public class FightingTests : UnitTest
 
         Assert.InRange(monster.Position.X, 2f, 6f);
         Assert.InRange(monster.Position.Y, 0f, 0.06f);
+        var body = monster.Object.Get<ROdoz.Engine.Collision.RigidBody>();
+        Assert.True(body != null && body.IsKinematic);
     }
 
     [Fact]

@@ -111,6 +111,28 @@ public class TargetingTests : UnitTest
     }
 
     [Fact]
+    public void The_manager_passes_aggro_on_to_a_units_table()
+    {
+        var (first, second, monster) = (Spawn(Heroes, x: 3), Spawn(Heroes, x: 5), Spawn(Monsters));
+        var manager = new ROdoz.Engine.SceneObject("Aggro").Add<ROdozAggroManager>();
+
+        manager.AddUnit(monster, first);
+        manager.AddAggro(monster, second, 241f);
+        Assert.Equal((241f, second), (monster.aggro.highestAggro, monster.aggro.GetTarget()));
+
+        manager.SetAggro(monster, first, 280f);
+        Assert.Same(second, monster.aggro.GetTarget());
+
+        // A dropped main target gives way to the highest entry left.
+        monster.aggro.RemoveAggro(second);
+        Assert.Same(first, monster.aggro.GetTarget());
+        Assert.Equal(280f, monster.aggro.highestAggro);
+
+        manager.ResetAggro(monster);
+        Assert.Equal(0f, monster.aggro.highestAggro);
+    }
+
+    [Fact]
     public void A_charmed_unit_fights_for_its_charmer_while_that_one_lives()
     {
         var (hero, monster) = (Spawn(Heroes), Spawn(Monsters));

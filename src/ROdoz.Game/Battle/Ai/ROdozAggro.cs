@@ -51,7 +51,8 @@ public class ROdozAggro
         _mainTarget = null;
         highestAggro = 0f;
         _attackerList = [];
-        unit.tracingTarget?.aggro.RemoveAttacker(unit);
+        if (unit.tracingTarget != null)
+            unit.tracingTarget.aggro.RemoveAttacker(unit);
     }
 
     public void Update(float dt)
@@ -102,7 +103,7 @@ public class ROdozAggro
     public ROdozUnit? GetTarget()
     {
         if (_mainTarget is not null && !_CheckValidTarget(_mainTarget))
-            Forget(_mainTarget);
+            RemoveAggro(_mainTarget);
         if (_mainTarget is null)
             ChooseMainTarget();
         if (!isTaunted || _tauntTarget is not { } taunter)
@@ -111,7 +112,7 @@ public class ROdozAggro
             return taunter;
 
         _tauntTarget = null;
-        Forget(taunter!);
+        RemoveAggro(taunter!);
         return GetTarget();
     }
 
@@ -127,13 +128,21 @@ public class ROdozAggro
             attackerList.Remove(attacker);
     }
 
+    /// <summary>Drops a unit's entry; a main target that is dropped is no longer chosen.</summary>
+    public void RemoveAggro(ROdozUnit target)
+    {
+        _aggroList.Remove(target);
+        if (ReferenceEquals(target, _mainTarget))
+            _mainTarget = null;
+    }
+
     void _AddAggro(ROdozUnit source, float aggro)
     {
         if (_CheckUnitInAggroList(source))
             Record(source, _aggroList[source] + aggro, bid: aggro);
     }
 
-    void _SetAggro(ROdozUnit? source, float aggro)
+    internal void _SetAggro(ROdozUnit? source, float aggro)
     {
         if (source != null && _CheckUnitInAggroList(source))
             Record(source, aggro, bid: aggro);
@@ -144,16 +153,22 @@ public class ROdozAggro
     {
         _aggroList[source] = total;
         if (source == _mainTarget || bid > highestAggro * TakeOverFactor)
-            (_mainTarget, highestAggro) = (source, total);
+            _ChangeTarget(source, total);
     }
 
-    bool _CheckUnitInAggroList(ROdozUnit source)
+    void _ChangeTarget(ROdozUnit target, float aggro) => (_mainTarget, highestAggro) = (target, aggro);
+
+    internal bool _CheckUnitInAggroList(ROdozUnit? source)
     {
-        if (source == unit)
+        if (source == null || source == unit)
             return false;
 
         if (_aggroList.TryAdd(source, 0f) && _aggroList.Count == 1)
-            (_aggroList[source], _mainTarget, highestAggro) = (FirstSightAggro, source, FirstSightAggro);
+        {
+            _aggroList[source] = FirstSightAggro;
+            _ChangeTarget(source, FirstSightAggro);
+        }
+
         if (source.isAlive)
             return true;
 
@@ -172,13 +187,6 @@ public class ROdozAggro
         return false;
     }
 
-    void Forget(ROdozUnit target)
-    {
-        _aggroList.Remove(target);
-        if (ReferenceEquals(target, _mainTarget))
-            _mainTarget = null;
-    }
-
     void ChooseMainTarget()
     {
         if (_aggroList.Count == 0)
@@ -192,7 +200,7 @@ public class ROdozAggro
         foreach (var candidate in Snapshot)
         {
             if (_aggroList.TryGetValue(candidate, out var aggro) && aggro > highestAggro && _CheckValidTarget(candidate))
-                (_mainTarget, highestAggro) = (candidate, aggro);
+                _ChangeTarget(candidate, aggro);
         }
     }
 

@@ -7,9 +7,12 @@ public class RVOAgent : Component
     const int StuckWindowFrames = 10;
     const float StuckWindowTime = 0.5f;
     const float HeadwayShare = 0.333f;
+    const float PassedStepShare = 0.8f;
+    const float CloseEnoughShare = 2f;
     const float ChaseStopDistance = 0.25f;
+    const float ArrivedDistance = 0.01f;
 
-    /// <summary>A chased target is set anew every frame; its path is searched only this often while it stays near.</summary>
+    /// <summary>How long a chase follows its path before a target that moved a little is searched for again.</summary>
     const float SearchInterval = 0.4f;
 
     public Avoider controller = null!;
@@ -17,50 +20,176 @@ public class RVOAgent : Component
     /// <summary>Switched on while the unit stands, so that walking units route around it.</summary>
     public WalkCut? navCut;
 
+    public Seeker seeker = null!;
+
+    /// <summary>The destination of the last path request.</summary>
     public Vector3 target;
 
-    /// <summary>The radius within which a way point counts as reached.</summary>
-    public float moveNextDist = 1.5f;
+    /// <summary>No path is being followed.</summary>
+    public bool TargetReached = true;
 
-    readonly List<Vector3> vectorPath = [];
-    int wp;
-    int repathCount;
-    float _stopDistance;
-    bool _wantsPath;
-    float _searchedAt;
-    Vector3 _searchedTarget;
+    /// <summary>A path answer has arrived since the last request.</summary>
+    public bool canSearchAgain = true;
 
-    readonly Vector3[] offsetBuffer = new Vector3[StuckWindowFrames];
-    float checkTime;
-    int offsetBufferIdx;
+    public WalkPath? path;
+
+    public readonly List<Vector3> vectorPath = [];
+
+    public float checkTime;
+
+    public readonly Vector3[] offsetBuffer = new Vector3[StuckWindowFrames];
+
+    public int offsetBufferIdx;
+
+    public int repathCount;
+
+    /// <summary>The way point being approached.</summary>
+    public int wp;
+
     Vector3 _prevPos;
 
-    /// <summary>No path is being followed or waited for.</summary>
-    public bool TargetReached { get; private set; } = true;
+    /// <summary>The radius within which a way point counts as reached, and the unit of the other distances.</summary>
+    public float moveNextDist = 1.5f;
 
-    /// <summary>Starts for a point; the path is searched in the agent's next step. A chase goes the whole way.</summary>
+    Routine? _SetTargetMoveCoroutine;
+    Action<WalkPath>? _onPathComplete;
+    float _lastWayPointDistance = 1.5f;
+    Vector3 _requestedTarget;
+    float _requestedAt;
+
+    protected override void OnCreated()
+    {
+        controller = Get<Avoider>()!;
+        navCut = Get<WalkCut>();
+        seeker = Get<Seeker>()!;
+    }
+
+    /// <summary>
+    /// Starts for a point; the path is asked for in the next frame. A retry keeps the count of retries, and a chase goes the whole way.
+    /// </summary>
     public void SetTarget(Vector3 target, bool repath, bool isChase = false)
     {
-        _stopDistance = repath ? _stopDistance : isChase ? ChaseStopDistance : moveNextDist;
-        var staysNear = !TargetReached && !repath && (target - _searchedTarget).Flat().Length() < moveNextDist;
-        _wantsPath |= !staysNear || (target != _searchedTarget && Time.Now - _searchedAt >= SearchInterval);
-        this.target = target;
+        if (!repath && KeepsRequest(target))
+        {
+            repathCount = 0;
+            return;
+        }
+
         TargetReached = false;
+        canSearchAgain = false;
+
+        // The controller is unlocked at once, as the unit would unlock it in its own step, so that the unit counts as moving from
+        // the order on; a hand-sent hero's rest would otherwise end at an order given while it still swings.
         controller.Locked = false;
         navCut?.Enabled = false;
         if (!repath)
+        {
             repathCount = 0;
+
+            // A chase aims at arm's length from its target, and stopping a way point's reach short of that would leave the units of
+            // the shortest attack ranges out of range for good, so the last way point of a chase counts as reached only close by.
+            _lastWayPointDistance = isChase ? ChaseStopDistance : moveNextDist;
+
+            // Walking on along the old way points would arrive at the old destination and drop the new request with the path; a
+            // chase walks on until its new path comes, since it is set again toward nearly the same point.
+            if (!isChase)
+                vectorPath.Clear();
+        }
+
+        // The superseded request is stopped, or its answer, coming first, would be taken and the newer one's ignored.
+        Stop(_SetTargetMoveCoroutine);
+        (_requestedTarget, _requestedAt) = (target, Time.Now);
+        _SetTargetMoveCoroutine = Run(SetTagetMove(target));
+    }
+
+    // A chase gives its target anew every frame, and searching each time would cost a crowd a search per unit and frame: a point
+    // near the one asked for starts no search while that search waits for its answer, nor again until SearchInterval has passed.
+    bool KeepsRequest(Vector3 target)
+    {
+        if (TargetReached || (target - _requestedTarget).Flat().Length() >= moveNextDist)
+            return false;
+
+        return !canSearchAgain || target == _requestedTarget || Time.Now - _requestedAt < SearchInterval;
     }
 
     /// <summary>Stops, and switches the unit's cut on or off.</summary>
     public void ClearPath(bool useNavmesh)
     {
-        (TargetReached, _wantsPath, wp) = (true, false, 0);
+        TargetReached = true;
         controller.Locked = true;
         controller.Move(Vector3.Zero);
         vectorPath.Clear();
+        path = null;
+        wp = 0;
         navCut?.Enabled = useNavmesh;
         RestartStuckWindow();
+        Stop(_SetTargetMoveCoroutine);
+        _SetTargetMoveCoroutine = null;
+    }
+
+    /// <summary>Issues the path request a frame after it was asked for.</summary>
+    public IEnumerator<Wait> SetTagetMove(Vector3 target)
+    {
+        yield return Wait.Frame;
+
+        this.target = target;
+        seeker.StartPath(Object.Position, target, _onPathComplete ??= OnPathComplete);
+    }
+
+    /// <summary>The seeker's answer; one that comes after the agent was cleared is ignored.</summary>
+    public void OnPathComplete(WalkPath p)
+    {
+        if (_SetTargetMoveCoroutine is null)
+            return;
+
+        // Paths are not pooled here, so keeping the answer is all that claiming it takes.
+        _SetTargetMoveCoroutine = null;
+        canSearchAgain = true;
+        path = p;
+        if (p.Failed)
+        {
+            wp = 0;
+            vectorPath.Clear();
+            return;
+        }
+
+        TargetReached = false;
+        controller.Locked = false;
+        var (start, current) = (p.Start, Object.Position);
+        var madeWay = (current - start).Flat().Length();
+        _prevPos = current;
+
+        vectorPath.Clear();
+        vectorPath.AddRange(p.Points);
+
+        // The standing units' cuts may wall the target in, and the path then ends short of it; the last stretch squeezes between them.
+        var end = Ground.Nearest(_requestedTarget);
+        if ((end - vectorPath[^1]).Flat().Length() > ArrivedDistance)
+            vectorPath.Add(end);
+        if (vectorPath.Count > 1)
+        {
+            vectorPath[0] = current;
+            wp = 1;
+        }
+        else
+        {
+            // A way point left over from the previous path would lie beyond a path of one point.
+            wp = 0;
+        }
+
+        RestartStuckWindow();
+        SkipPassedWayPoints(start, current, madeWay);
+    }
+
+    // The unit walked on while the path was searched; the points along that way show which way points it has passed.
+    void SkipPassedWayPoints(Vector3 start, Vector3 current, float madeWay)
+    {
+        for (var t = 0f; t <= madeWay; t += PassedStepShare * moveNextDist)
+        {
+            var point = (start + (current - start) * t) with { Y = current.Y };
+            while (wp < vectorPath.Count - 1 && (vectorPath[wp] - point).Flat().Length() < moveNextDist)
+                wp++;
+        }
     }
 
     protected override void OnUpdate()
@@ -76,50 +205,41 @@ public class RVOAgent : Component
             return;
         }
 
-        if (controller.Locked || Time.Delta <= 0f)
+        if (controller.Locked)
             return;
 
-        if (_wantsPath)
-            SearchPath();
-        if (!FollowPath())
-            ClearPath(true);
-        else
+        if (vectorPath.Count == 0)
+        {
+            if (canSearchAgain)
+                ClearPath(true);
+            return;
+        }
+
+        FollowPath();
+        if (!TargetReached)
             CheckStuck();
         _prevPos = Object.Position;
     }
 
-    // The ground answers a search at once, so the agent searches in its own next step rather than waiting for an answer.
-    void SearchPath()
+    void FollowPath()
     {
-        (_wantsPath, _searchedAt, _searchedTarget, _prevPos) = (false, Time.Now, target, Object.Position);
-        vectorPath.Clear();
-        vectorPath.AddRange(Ground.FindPath(Object.Position, target).Points);
+        var position = Object.Position;
+        while (wp < vectorPath.Count - 1 && (vectorPath[wp] - position).Flat().Length() < moveNextDist)
+            wp++;
 
-        // A crowd may wall the target in; the last stretch then squeezes between its members.
-        vectorPath.Add(Ground.Nearest(target));
-        wp = vectorPath.Count > 1 ? 1 : 0;
-        RestartStuckWindow();
-    }
-
-    /// <summary>Steers toward the next way point; false at the path's end.</summary>
-    bool FollowPath()
-    {
-        for (; wp < vectorPath.Count; wp++)
-        {
-            var offset = (vectorPath[wp] - Object.Position).Flat();
-            if (offset.Length() < (wp == vectorPath.Count - 1 ? _stopDistance : moveNextDist))
-                continue;
-
-            controller.Move(offset.Limited(1f) * controller.MaxSpeed);
-            return true;
-        }
-
-        return false;
+        var offset = (vectorPath[wp] - position).Flat();
+        controller.Move(offset.Limited(1f) * controller.MaxSpeed);
+        if (wp == vectorPath.Count - 1 && offset.Length() < _lastWayPointDistance)
+            ClearPath(true);
     }
 
     // The evaluation leaves the window running, so a unit that stays stuck is looked at again every frame until it moves.
     void CheckStuck()
     {
+        // A clock that stands still, as in a paused battle, moves nobody, so it does not count toward being stuck.
+        if (Time.Delta <= 0f)
+            return;
+
         var headway = controller.MaxSpeed * Time.Delta * HeadwayShare;
         var movement = Object.Position - _prevPos;
         if (movement.Length() > headway)
@@ -149,7 +269,7 @@ public class RVOAgent : Component
     void Retry()
     {
         var remaining = target - Object.Position;
-        if (vectorPath.Count > 0 && remaining.Length() < 2f * moveNextDist)
+        if (vectorPath.Count > 0 && remaining.Length() < CloseEnoughShare * moveNextDist)
         {
             ClearPath(true);
         }

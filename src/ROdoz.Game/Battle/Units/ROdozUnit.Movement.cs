@@ -7,10 +7,12 @@ partial class ROdozUnit
     const float ArrivedDistanceSquared = 0.001f;
     const float WalkTurnSpeed = 10f;
     const float AimTurnSpeed = 3f;
+    const float NextWayPointDistance = 1.5f;
 
     RVOAgent? _rvoAgent;
     Avoider? _rvoController;
     WalkCut? _navmeshCut;
+    Seeker? _seeker;
     bool _usesNavMesh = true;
     bool _enablesNavMeshComponent = true;
     Vector3 _destination;
@@ -79,7 +81,14 @@ partial class ROdozUnit
     {
         _navmeshCut ??= Object.Add(new WalkCut { Radius = BodyRadius, Enabled = false });
         _rvoController ??= Object.Add(new Avoider { Radius = BodyRadius, TurnSpeed = WalkTurnSpeed });
-        _rvoAgent ??= Object.Add(new RVOAgent { controller = _rvoController, navCut = _navmeshCut });
+        _seeker ??= Object.Add<Seeker>();
+        if (_rvoAgent == null)
+        {
+            _rvoAgent = Object.GetOrAdd<RVOAgent>();
+            (_rvoAgent.moveNextDist, _rvoAgent.TargetReached) = (NextWayPointDistance, true);
+            (_rvoAgent.controller, _rvoAgent.seeker, _rvoAgent.navCut) = (_rvoController, _seeker, _navmeshCut);
+        }
+
         _rvoAgent.ClearPath(useNavmesh: false);
         _rvoController.MaxSpeed = movementSpeed;
         EnableSteering(_usesNavMesh);

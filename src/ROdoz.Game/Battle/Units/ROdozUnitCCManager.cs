@@ -207,6 +207,9 @@ public class ROdozUnitCCManager : Component
                     Tween.MoveOnAxis(Object, y, landing.Y, seconds / 2f).Ease(Ease.CubicIn)))
             .OwnedBy(this)
             .Then(_StopTween);
-        Object.GetOrAdd<FlightTweenStop>().Init();
+        var stop = Object.GetOrAdd<FlightTweenStop>();
+        stop.isROdozMode = true;
+        stop.Init();
+        stop.gto = _tween;
     }
 }
