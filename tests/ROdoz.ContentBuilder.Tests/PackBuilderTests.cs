@@ -93,6 +93,27 @@ public class PackBuilderTests
     }
 
     [Fact]
+    public void ASpriteAlsoStandsUnderItsOtherNamesAndInTheAtlasesThatNameIt()
+    {
+        using var shop = new Workshop([.. Sources, ("builtin/UI/Icons.atlas/c.svg", """
+            <svg xmlns="http://www.w3.org/2000/svg" data-also="{0}_n">
+              <symbol id="coin" viewBox="0 0 8 8" data-border="2" data-also="UI/AtlasItem:{0} UI/AtlasItem:Loose_{0}">
+                <rect width="8" height="8" fill="#ff0"/>
+              </symbol>
+            </svg>
+            """)]);
+        shop.Build();
+        var icons = JsonNode.Parse(File.ReadAllText(shop.Built("builtin/UI/Icons.atlas.json")))!["sprites"]!.AsObject();
+        using var bundle = ZipFile.OpenRead(shop.Built("bundles/UI/AtlasItem.bin"));
+        var items = JsonNode.Parse(bundle.GetEntry("AtlasItem.atlas.json")!.Open())!["sprites"]!.AsObject();
+
+        Assert.Equal(["coin", "coin_n"], icons.Select(sprite => sprite.Key).Order());
+        Assert.Equal(icons["coin"]!.ToJsonString(), icons["coin_n"]!.ToJsonString());
+        Assert.Equal(["Loose_coin", "coin"], items.Select(sprite => sprite.Key).Order(StringComparer.Ordinal));
+        Assert.All(items, sprite => Assert.Equal("[4,4,4,4]", sprite.Value!["border"]!.ToJsonString()));
+    }
+
+    [Fact]
     public void LoudLayersAreHeardAndDoNotClip()
     {
         const int WavHeader = 44;
@@ -117,6 +138,7 @@ public class PackBuilderTests
     [InlineData("builtin/b.sounds", "Odd", "b.sounds(1): ")]
     [InlineData("builtin/Sound/b.sounds", "loud: bell E6 1", "oud.wav: two sources")]
     [InlineData("builtin/b.atlas/b.svg", Svg + """<symbol id="x" viewBox="0 0 8 8"><use href="#y"/></symbol></svg>""", "b.svg, x: nothing")]
+    [InlineData("builtin/UI/Skin.atlas/c.svg", Svg + """<symbol id="x" viewBox="0 0 8 8" data-also="red"/></svg>""", "\"red\" cannot")]
     public void ABrokenSourceIsNamedAndNothingIsWritten(string path, string text, string message)
     {
         using var shop = new Workshop([.. Sources, (path, text)]);

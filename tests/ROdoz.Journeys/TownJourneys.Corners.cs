@@ -102,7 +102,11 @@ public partial class TownJourneys
         // Timber is neither a stone nor a potion, so only the pick-up sounds.
         Assert.Contains("Pong", speaker.Heard);
         Assert.DoesNotContain(speaker.Heard, sound => sound.StartsWith("Snd_SE_Get_", StringComparison.Ordinal));
-        Assert.Equal("Item_Timber", Holder(yard).Find("GoldEffect/Sprite_Gold_01")!.Get<Sprite>()!.Frame!.Name);
+        // The loose form of the item's name stands in the item atlas for the item's own picture.
+        var (flying, own) = (Holder(yard).Find("GoldEffect/Sprite_Gold_01")!.Get<Sprite>()!.Frame!,
+            ROdozResourceManager.LoadSpriteFromAtlasItem("Item_Timber")!);
+        Assert.Equal("Ui_Ac_Item_Timber", flying.Name);
+        Assert.Equal((own.Texture, own.Area), (flying.Texture, flying.Area));
     });
 
     [Fact]

@@ -12,6 +12,9 @@ static class AtlasPacker
     /// <summary>A file beside a sprite with its nine-slice border in points: one number, or left, top, right and bottom.</summary>
     public const string BorderSuffix = ".border";
 
+    /// <summary>A file whose text names the sprite of the same atlas whose place its own name shares.</summary>
+    public const string AliasSuffix = ".alias";
+
     /// <summary>Pixels for each point of the screen.</summary>
     public const int Scale = 2;
 
@@ -31,7 +34,8 @@ static class AtlasPacker
     public static IEnumerable<Output> Pack(string atlas, IEnumerable<Output> files)
     {
         var borders = files.Where(IsBorder).ToDictionary(NameOf, ReadBorder);
-        var sprites = files.Where(file => !IsBorder(file))
+        var aliases = files.Where(IsAlias).ToDictionary(NameOf, file => Encoding.UTF8.GetString(file.Bytes));
+        var sprites = files.Where(file => !IsBorder(file) && !IsAlias(file))
             .Select(file => (Name: NameOf(file), Picture: SKBitmap.Decode(file.Bytes)))
             .OrderByDescending(sprite => sprite.Picture.Height)
             .ToList();
@@ -53,12 +57,21 @@ static class AtlasPacker
                 h = cell.Second.Height,
                 border = borders.GetValueOrDefault(cell.First.Name)
             });
+        foreach (var (alias, name) in aliases)
+        {
+            if (cells.ContainsKey(alias) || !cells.TryGetValue(name, out var cell))
+                throw new ContentException(atlas, $"\"{alias}\" cannot stand for \"{name}\": the name is taken or the sprite is missing.");
+            cells[alias] = cell;
+        }
+
         sprites.ForEach(sprite => sprite.Picture.Dispose());
         return [new(atlas + ".png", Encode(sheet)),
             Output.Text($"{atlas}{Suffix}.json", JsonSerializer.Serialize(new { sprites = cells, scale = Scale }))];
     }
 
     static bool IsBorder(Output file) => file.Path.EndsWith(BorderSuffix, StringComparison.Ordinal);
+
+    static bool IsAlias(Output file) => file.Path.EndsWith(AliasSuffix, StringComparison.Ordinal);
 
     static string NameOf(Output file) => Path.GetFileNameWithoutExtension(file.Path);
 

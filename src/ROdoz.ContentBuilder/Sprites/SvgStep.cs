@@ -31,16 +31,42 @@ sealed class SvgStep : IBuildStep
             return [new Output(Path.ChangeExtension(file.Path, ".png"),
                 Render(root, definitions, (float?)root.Attribute("data-scale") ?? 1f, file.Path))];
 
-        return root.Elements(Svg + "symbol").SelectMany(symbol => Sprite(symbol, folder, definitions, file.Path));
+        var everyOne = Names(root);
+        return root.Elements(Svg + "symbol").SelectMany(symbol => Sprite(symbol, folder, everyOne, definitions, file.Path));
     }
 
-    static IEnumerable<Output> Sprite(XElement symbol, string folder, Dictionary<string, XElement> definitions, string file)
+    // A sprite that the game also asks for under other names shares its place in its atlas, and is drawn again into other atlases.
+    static IEnumerable<Output> Sprite(
+        XElement symbol, string folder, string[] everyOne, Dictionary<string, XElement> definitions, string file)
     {
         var name = (string?)symbol.Attribute("id") ?? throw new ContentException(file, "a symbol has no id.");
-        yield return new Output($"{folder}/{name}.png", Render(symbol, definitions, AtlasPacker.Scale, $"{file}, {name}"));
-        if (symbol.Attribute("data-border") is { } border)
-            yield return Output.Text($"{folder}/{name}{AtlasPacker.BorderSuffix}", border.Value);
+        var png = Render(symbol, definitions, AtlasPacker.Scale, $"{file}, {name}");
+        var border = symbol.Attribute("data-border")?.Value;
+        foreach (var also in everyOne.Concat(Names(symbol)).Select(pattern => pattern.Replace("{0}", name)).Prepend(name))
+        {
+            var (place, alias) = also.Split(':') switch
+            {
+                [var bundle, var other] => ($"bundles/{bundle}/{bundle[(bundle.LastIndexOf('/') + 1)..]}{AtlasPacker.Suffix}", other),
+                _ => (folder, also),
+            };
+            if (place == folder && alias != name)
+            {
+                yield return Output.Text($"{folder}/{alias}{AtlasPacker.AliasSuffix}", name);
+                continue;
+            }
+
+            yield return new Output($"{place}/{alias}.png", png);
+            if (border is not null)
+                yield return Output.Text($"{place}/{alias}{AtlasPacker.BorderSuffix}", border);
+        }
     }
+
+    /// <summary>
+    /// The further names of "data-also": a name alone is another name in the same atlas, and "UI/AtlasItem:Name" a copy in the atlas
+    /// of that bundle; on the sheet they hold for every sprite, with "{0}" standing for the sprite's own name.
+    /// </summary>
+    static string[] Names(XElement element) =>
+        ((string?)element.Attribute("data-also"))?.Split(' ', StringSplitOptions.RemoveEmptyEntries) ?? [];
 
     static XElement Parse(SourceFile file)
     {

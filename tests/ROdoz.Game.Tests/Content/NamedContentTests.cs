@@ -3,6 +3,7 @@ using System.Text.RegularExpressions;
 using ROdoz.Engine;
 using ROdoz.Game.App;
 using ROdoz.Game.Battle;
+using ROdoz.Game.Entry;
 
 namespace ROdoz.Game.Tests.Content;
 
@@ -27,6 +28,32 @@ public class NamedContentTests
     [Fact]
     public void Every_sprite_that_the_code_names_exists() =>
         AssertAllExist(Pack.Sprites.Contains, "Sprite.SpriteName", "Nodes.Image.sprite");
+
+    /// <summary>An inventory slot keeps one picture name for every kind of slot, and only asks the item atlas for these.</summary>
+    static readonly string[] ItemSlotPictures = ["Ui_Icon_RandomBox", "Ui_Icon_Stamina"];
+
+    // An icon is looked up in the one atlas that its loader names, so a name asked of an atlas must be in that very atlas; asking for
+    // the placeholder itself gives it from the built-in resources.
+    [Theory]
+    [InlineData("Skill", "UI/AtlasSkill")]
+    [InlineData("CH", "UI/AtlasCH")]
+    [InlineData("Build", "UI/AtlasBuild")]
+    [InlineData("Item", "UI/AtlasItem")]
+    [InlineData("Equip", "UI/AtlasEquip")]
+    public void Every_icon_that_the_code_asks_of_an_atlas_is_in_that_atlas(string atlas, string bundle)
+    {
+        var sprites = Pack.SpritesIn(bundle);
+        bool Holds(string name) => sprites.Contains(name) || name == ROdozResourceManager.NoneSpriteName
+            || (bundle != "UI/AtlasItem" && ItemSlotPictures.Contains(name));
+        AssertAllExist(Holds, $"ROdozResourceManager.LoadSpriteFromAtlas{atlas}.iconName");
+    }
+
+    [Fact]
+    public void Every_boss_icon_is_in_the_boss_atlas()
+    {
+        var sprites = Pack.SpritesIn("UI/AtlasBoss");
+        AssertAllExist(sprites.Contains, "ROdozResourceManager.GetIconName");
+    }
 
     [Fact]
     public void Every_sound_that_the_code_names_exists()

@@ -21,6 +21,19 @@ static class Pack
 
     public static HashSet<string> Sprites { get; } = [.. JsonFiles(".atlas.json").SelectMany(atlas => KeysOf(atlas["sprites"]!))];
 
+    /// <summary>The sprites of the atlases in one bundle, such as "UI/AtlasItem".</summary>
+    public static HashSet<string> SpritesIn(string bundle)
+    {
+        using var zip = ZipFile.OpenRead(Path.Combine(BuiltContent.Folder, "bundles", bundle + ".bin"));
+        return
+        [
+            .. from entry in zip.Entries
+               where entry.FullName.EndsWith(".atlas.json", StringComparison.Ordinal)
+               from name in KeysOf(JsonNode.Parse(Read(entry.FullName, entry.Open).Item2)!["sprites"]!)
+               select name,
+        ];
+    }
+
     /// <summary>The bare names and the paths of the files with some suffixes, as assets are asked for: in any case.</summary>
     public static HashSet<string> Assets(params string[] suffixes) => new(
         from file in Files

@@ -7,6 +7,9 @@ public class TableRuleTests
 {
     const int RaidBoss = 91;
 
+    /// <summary>A building's yield above this is an item; gold and diamonds fly out under pictures of their own.</summary>
+    const int YieldedDiamonds = 2;
+
     // A raid boss has no bar over its head, as the raid's panel shows its HP; anywhere else it would fight without one.
     [Fact]
     public void Only_a_raid_brings_a_raid_boss()
@@ -33,6 +36,37 @@ public class TableRuleTests
             from picture in new[] { $"DungeonCategory/{row["image1"]}", $"DungeonBoss/{row["image2"]}" }
             where !File.Exists(Path.Combine(builtIn, $"{picture}.png"))
             select $"schedule {row["id"]}: {picture}");
+    }
+
+    // Each screen asks one atlas for an icon, so an item's picture stands in the item atlas also under its unframed "_n" name, and under
+    // the loose "Ui_Ac_" name when a building yields it; a piece of equipment and its grade's frame stand in the equipment atlas, and
+    // a hero's or a monster's face in the character atlas.
+    [Fact]
+    public void Every_icon_that_a_table_names_is_in_the_atlas_that_shows_it()
+    {
+        var (items, equipment, faces) = (Pack.SpritesIn("UI/AtlasItem"), Pack.SpritesIn("UI/AtlasEquip"), Pack.SpritesIn("UI/AtlasCH"));
+        var yielded = Table("GdTownStructureAbility").Select(ability => (int?)ability["productionResourceType"] ?? 0)
+            .Where(resource => resource > YieldedDiamonds)
+            .ToHashSet();
+        var wanted =
+            (from item in Table("GdItem")
+             let icon = (string?)item["iconName"] ?? ""
+             where icon != ""
+             from name in new[] { icon, icon.Contains("_n") ? icon : icon + "_n" }
+                 .Concat(yielded.Contains((int)item["id"]!) ? ["Ui_Ac_" + icon] : [])
+             select (Atlas: items, Name: name, Row: $"item {item["id"]}"))
+            .Concat(
+                from piece in Table("GdEquip")
+                from name in new[] { (string)piece["objName"]!, $"EpuitBack_{(int)piece["equipGrade"]!:00}" }
+                select (Atlas: equipment, Name: name, Row: $"equipment {piece["id"]}"))
+            .Concat(
+                from table in new[] { "GdUnit", "GdNpc" }
+                from character in Table(table)
+                where (string?)character["iconName"] is { Length: > 0 }
+                select (Atlas: faces, Name: (string)character["iconName"]!, Row: $"{table} {character["id"]}"))
+            .ToList();
+        Assert.Contains(wanted, icon => icon.Name.StartsWith("Ui_Ac_", StringComparison.Ordinal));
+        Assert.Empty(wanted.Where(icon => !icon.Atlas.Contains(icon.Name)).Select(icon => $"{icon.Row}: {icon.Name}"));
     }
 
     static IEnumerable<JsonObject> Table(string name)

@@ -1,6 +1,8 @@
 using ROdoz.Engine;
+using ROdoz.Engine.Assets;
 using ROdoz.Engine.Rendering;
 using ROdoz.Engine.Storage;
+using ROdoz.Engine.Widgets;
 using ROdoz.Game.Entry;
 
 namespace ROdoz.Game.Tests;
@@ -65,6 +67,48 @@ public sealed class AssetLoadTests : IDisposable
         Frame.Step(1f / 60f);
         Assert.Equal(5, answered);
     }
+
+    // Each loader asks its own atlas alone: a name that another atlas holds, a framed or loose form of a held name, or an empty name
+    // gives the built-in placeholder; the shop's loader gives nothing unless the placeholder is asked for.
+    [Fact]
+    public void An_icon_comes_from_its_own_atlas_or_else_is_the_placeholder()
+    {
+        BuiltIn.Mount(Path.Combine(BuiltContent.Folder, "builtin"));
+        var held = new SpriteFrame("Item_Ruby1", new Texture(4, 4), new Rect(0, 0, 4, 4));
+        ROdozAssetCache.AddCachedAsset("UI/AtlasItem", "Item_Ruby1", held);
+        ROdozAssetCache.AddCachedAsset("UI/AtlasItem", "", held);
+        ROdozAssetCache.AddCachedAsset("UI/AtlasShop", "", held);
+        var placeholder = ROdozResourceManager.LoadSpriteFromAtlasSkill("Absent");
+
+        Assert.Equal(ROdozResourceManager.NoneSpriteName, placeholder?.Name);
+        Assert.Same(held, ROdozResourceManager.LoadSpriteFromAtlasItem("Item_Ruby1"));
+        Assert.All(
+            [
+                ROdozResourceManager.LoadSpriteFromAtlasEquip("Item_Ruby1"),
+                ROdozResourceManager.LoadSpriteFromAtlasItem("Item_Ruby1_n"),
+                ROdozResourceManager.LoadSpriteFromAtlasItem("Ui_Ac_Item_Ruby1"),
+                ROdozResourceManager.LoadSpriteFromAtlasItem("Ui_Icon_Gem"),
+                ROdozResourceManager.LoadSpriteFromAtlasItem(""),
+                ROdozResourceManager.LoadSpriteFromAtlasItem(null),
+                ROdozResourceManager.LoadSpriteFromAtlasShop("", isNoneSprite: true),
+                ROdozResourceManager.LoadSpriteFromAtlasBoss(""),
+            ],
+            sprite => Assert.Same(placeholder, sprite));
+        Assert.Null(ROdozResourceManager.LoadSpriteFromAtlasShop("Absent", isNoneSprite: false));
+        Assert.Null(ROdozResourceManager.LoadSpriteFromAtlasShop("", isNoneSprite: false));
+    }
+
+    [Theory]
+    [InlineData("ancientgolem", "Img_boss_01_AncientGolem")]
+    [InlineData("dryhammer", "Img_boss_01_AncientGolem")]
+    [InlineData("vozeru", "Img_boss_06_Vozeru")]
+    [InlineData("vermouth", "Img_boss_13_Vermouth")]
+    [InlineData("khan", "Img_boss_14_Khan")]
+    [InlineData("Khan", "")]
+    [InlineData("golem", "")]
+    [InlineData("", "")]
+    public void A_boss_icon_is_named_by_an_exact_part_of_its_model(string part, string icon) =>
+        Assert.Equal(icon, ROdozResourceManager.GetIconName(part));
 
     [Theory]
     [InlineData("UI/AtlasCH:CH_Knight", true, "UI/AtlasCH", "CH_Knight")]

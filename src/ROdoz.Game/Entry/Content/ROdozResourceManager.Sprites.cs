@@ -3,8 +3,6 @@ namespace ROdoz.Game.Entry;
 // Icons by name from the atlas bundles. One that is missing gives the placeholder sprite.
 partial class ROdozResourceManager
 {
-    const string LoosePrefix = "Ui_Ac_";
-
     public static SpriteFrame? LoadSpriteFromAtlasSkill(string? iconName) => LoadIcon("UI/AtlasSkill", iconName);
 
     public static SpriteFrame? LoadSpriteFromAtlasCH(string? iconName) => LoadIcon("UI/AtlasCH", iconName);
@@ -49,15 +47,6 @@ partial class ROdozResourceManager
     };
 
     static SpriteFrame? LoadIcon(string abName, string? iconName, bool withPlaceholder = true) =>
-        (string.IsNullOrEmpty(iconName) ? null : FromAtlas(abName, iconName))
+        (string.IsNullOrEmpty(iconName) ? null : _LoadFromAssetBundle<SpriteFrame>(abName, iconName))
         ?? (withPlaceholder ? _LoadFromResources<SpriteFrame>(NoneSpriteName) : null);
-
-    // The loose "Ui_Ac_" form of an item's picture, which flies out of a building, is the picture itself.
-    static SpriteFrame? FromAtlas(string abName, string iconName) =>
-        _LoadFromAssetBundle<SpriteFrame>(abName, iconName) ?? SharedIcon(iconName)
-        ?? (iconName.StartsWith(LoosePrefix, StringComparison.Ordinal) ? FromAtlas(abName, iconName[LoosePrefix.Length..]) : null);
-
-    // Icons have no frame of their own, so one picture also serves as the frameless "_n" form; and currencies are built in.
-    static SpriteFrame? SharedIcon(string iconName) =>
-        Atlas.FindAnywhere(iconName) ?? (iconName is [.. var framed, '_', 'n'] ? Atlas.FindAnywhere(framed) : null);
 }
