@@ -237,6 +237,7 @@ partial class ROdozMode
     void ResetArmBoss(ROdozUnit body)
     {
         body.Get<ROdozBossKhan>()?.PositionReset();
+        // A round that did not place the colossus and both its hands has no places of theirs to change, and is left as it stands.
         if (_enemyPositions.Length < 3 || _enemyScales.Length < 1)
             return;
 
