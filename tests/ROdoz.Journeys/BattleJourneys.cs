@@ -41,6 +41,12 @@ public class BattleJourneys
         player.Wait(0.6f);
         player.Screenshot("battle-boss");
         player.Tap("Skip");
+
+        // The skip fades out for half a second before the entrance ends and the party walks onto the field, without the splash.
+        player.Wait(0.3f);
+        Assert.False(Play.inBattleField || player.CanTap("Skip"));
+        player.Until(() => Play.inBattleField, seconds: 0.35f);
+        Assert.Null(Scenes.Find<BossSplash>());
         player.UntilFighting();
         Assert.Equal(3, Play.currentRound);
         Assert.True(Screen.topHUD.isShowing);

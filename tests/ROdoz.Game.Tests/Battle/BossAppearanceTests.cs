@@ -1,3 +1,4 @@
+using ROdoz.Game.App;
 using ROdoz.Game.Battle;
 
 namespace ROdoz.Game.Tests.Battle;
@@ -22,5 +23,26 @@ public class BossAppearanceTests
         Assert.Equal(beforeSplash, waits.BeforeSplash, 4);
         Assert.Equal(beforeEnd, waits.BeforeEnd, 4);
         Assert.Equal(endHook, waits.BeforeSplash + waits.BeforeEnd + ROdozMode.BossAppearanceEndFade, 4);
+    }
+
+    /// <summary>
+    /// Only round 1 of several follows the entry walk: the party comes on from the first way point in 1.5 s and the camera draws
+    /// back from 0.5 s; a single round, or any later one, starts from the start point, walks 2.5 s and draws back from 1 s.
+    /// </summary>
+    [Theory]
+    // round, total rounds, from, walk time, camera draws back at
+    [InlineData(1, 3, STAGE_WAYPOINT.WAYPOINT_ONE, 1.5f, 0.5f)]
+    [InlineData(1, 2, STAGE_WAYPOINT.WAYPOINT_ONE, 1.5f, 0.5f)]
+    [InlineData(1, 1, STAGE_WAYPOINT.WAYPOINT_START, 2.5f, 1f)]
+    [InlineData(2, 3, STAGE_WAYPOINT.WAYPOINT_START, 2.5f, 1f)]
+    [InlineData(3, 3, STAGE_WAYPOINT.WAYPOINT_START, 2.5f, 1f)]
+    public void The_walk_onto_the_field_is_shorter_after_the_entry_walk(
+        int round, int totalRound, STAGE_WAYPOINT from, float walkTime, float pullBackAt)
+    {
+        var approach = ROdozMode.BattleFieldApproach(round, totalRound);
+
+        Assert.Equal(from, approach.From);
+        Assert.Equal(walkTime, approach.WalkTime);
+        Assert.Equal(pullBackAt, approach.PullBackAt);
     }
 }

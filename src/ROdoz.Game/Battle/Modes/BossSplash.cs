@@ -1,27 +1,48 @@
 namespace ROdoz.Game.Battle;
 
-/// <summary>The band that names a boss at the end of its entrance.</summary>
+/// <summary>The band that names a boss at the end of its entrance: each boss with an entrance has its own, and the raids share one.</summary>
 public class BossSplash : Component
 {
-    const string GeneralPath = "UI/BossAni/Boss_Ani";
+    const string RaidFolder = "UI/Raid/{0}";
+    const string RaidSplash = "Raid_Boss_01_Ani";
+    const string BossFolder = "UI/BossAni/{0}";
+    const string BossSplashName = "Boss_{0}_Ani";
     const string RaidPath = "UI/Raid/Raid_Boss_01_Ani";
     const float BandY = -200f;
 
     Label _name = null!;
 
-    /// <summary>Shows the boss's own splash when the content has one, and else the general band with its name.</summary>
+    /// <summary>The path of the splash of a boss in a battle of a mode.</summary>
+    public static string PathOf(int infoId, GameMode mode) => mode == GameMode.Raid
+        ? string.Format(RaidFolder, RaidSplash)
+        : string.Format(BossFolder, string.Format(BossSplashName, infoId));
+
+    /// <summary>Shows the boss's splash over the screen; none when its template is not in the pack.</summary>
     public static SceneObject? Show(ROdozUnit boss, GameMode mode)
     {
-        // Few bosses have a band of their own in the pack, so the others are named on the general band rather than on none.
-        var template = ROdozResourceManager.Load<SceneObject>(mode == GameMode.Raid ? RaidPath : $"UI/BossAni/Boss_{boss.infoId}_Ani")
-            ?? Templates.Get(GeneralPath);
+        if (ROdozResourceManager.Load<SceneObject>(PathOf(boss.infoId, mode)) is not { } template)
+            return null;
+
         var splash = UiRoot.First?.Object.AddChild(template);
         splash?.Get<BossSplash>()?._name.Text = DataManager.instance.GdNpcInfo[boss.infoId].name;
         return splash;
     }
 
-    [Template(GeneralPath)]
+    // One band for each boss of the pack that flies the camera through its entrance, the only ones whose entrance ends on a splash.
     [Template(RaidPath)]
+    [Template("UI/BossAni/Boss_2001_Ani")]
+    [Template("UI/BossAni/Boss_2002_Ani")]
+    [Template("UI/BossAni/Boss_2003_Ani")]
+    [Template("UI/BossAni/Boss_2004_Ani")]
+    [Template("UI/BossAni/Boss_2005_Ani")]
+    [Template("UI/BossAni/Boss_2006_Ani")]
+    [Template("UI/BossAni/Boss_2007_Ani")]
+    [Template("UI/BossAni/Boss_2008_Ani")]
+    [Template("UI/BossAni/Boss_2009_Ani")]
+    [Template("UI/BossAni/Boss_3001_Ani")]
+    [Template("UI/BossAni/Boss_3002_Ani")]
+    [Template("UI/BossAni/Boss_3003_Ani")]
+    [Template("UI/BossAni/Boss_990102_Ani")]
     static Node Layout(BossSplash ui, string path) => Sheet("Splash", depth: 400,
         Group("Band",
             Solid("Sprite_Band", Theme.Ink, Display.Width, 120f),

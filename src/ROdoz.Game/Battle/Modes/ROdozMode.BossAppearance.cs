@@ -189,7 +189,7 @@ partial class ROdozMode
             clipName = "appear_01";
             map?.Angles = new Vector3(0f, 180f, 0f);
             gameDirector.SetCameraRotation(0f, 180f);
-            (_setToBossAppearPosition, _changedMapObjectTf) = (false, map != null);
+            (_setToBossAppearPosition, _changedMapObjectTf) = (false, true);
         }
         else if (unit.Name.StartsWith("BDb31_Rosinante", StringComparison.Ordinal))
             unit.Object.LocalPosition = new Vector3(3f, 0f, 3f);
@@ -237,6 +237,7 @@ partial class ROdozMode
     void ResetArmBoss(ROdozUnit body)
     {
         body.Get<ROdozBossKhan>()?.PositionReset();
+        // A round that did not place the colossus and both its hands has no places of theirs to change, and is left as it stands.
         if (_enemyPositions.Length < 3 || _enemyScales.Length < 1)
             return;
 

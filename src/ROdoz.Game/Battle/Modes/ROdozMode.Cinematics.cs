@@ -19,10 +19,14 @@ partial class ROdozMode
 
     Tween? _camMoveTween;
 
-    /// <summary>After the entry walk the party goes on from the first way point, and not from the start.</summary>
-    bool HasWalkedIn => Round == 1 && gamePlayManager.totalRound > 1;
+    STAGE_WAYPOINT ApproachPoint => BattleFieldApproach(Round, gamePlayManager.totalRound).From;
 
-    STAGE_WAYPOINT ApproachPoint => HasWalkedIn ? WAYPOINT_ONE : WAYPOINT_START;
+    /// <summary>
+    /// Where the party comes onto the battle field from, how long the walk lasts, and when in it the camera starts to draw back.
+    /// Only the first round of several opens with the entry walk, after which the party goes on, nearer, from the first way point.
+    /// </summary>
+    public static (STAGE_WAYPOINT From, float WalkTime, float PullBackAt) BattleFieldApproach(int round, int totalRound) =>
+        round == 1 && totalRound > 1 ? (WAYPOINT_ONE, 1.5f, 0.5f) : (WAYPOINT_START, 2.5f, 1f);
 
     ROdozDirectorCamera Rig => gameDirector.cameraMove;
 
@@ -188,8 +192,8 @@ partial class ROdozMode
             hero.Move(FormationSpot(WAYPOINT_TWO, direction, slot), usesNavMesh: false);
         }
 
-        var walkTime = HasWalkedIn ? 1.5f : 2.5f;
-        SweepCameraOntoField(walkTime, pullBackAt: HasWalkedIn ? 0.5f : 1f);
+        var (_, walkTime, pullBackAt) = BattleFieldApproach(Round, gamePlayManager.totalRound);
+        SweepCameraOntoField(walkTime, pullBackAt);
         yield return Wait.Seconds(walkTime);
 
         _camMoveTween?.Remove();
