@@ -85,6 +85,8 @@ public class ROdozModeArena : ROdozStandardMode
     {
         long[] slots = [.. Opponent.party.GetUnitIds()];
         var records = Opponent.GetDicUnitInfo();
+        ReserveEnemyPlaces(slots.Count(seq => seq != 0));
+        var made = 0;
         foreach (var (slot, seq) in slots.Index())
         {
             if (seq == 0 || !records.TryGetValue(seq, out var record) || MakeDefender(record) is not { } defender)
@@ -93,6 +95,7 @@ public class ROdozModeArena : ROdozStandardMode
             if (seq == slots.First(taken => taken != 0))
                 defender.skillDict[Opponent.leaderUnit.GetLeaderSkillId()] = 1;
             PlaceAtStart(defender, side: 1, Opponent.formationId, slot);
+            ReservePlace(made++, defender.Position, defender.Object.LocalScale);
             JoinEnemy(defender);
         }
 

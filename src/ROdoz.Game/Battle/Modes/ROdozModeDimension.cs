@@ -63,6 +63,7 @@ public class ROdozModeDimension : ROdozStandardMode
     void _CreateEnemy()
     {
         npcParty = [.. Data.UdDimensionInfo.GetAliveParty()];
+        ReserveEnemyPlaces(npcParty.Length);
         foreach (var (place, entry) in npcParty.Index().Where(slot => slot.Item.id != 0))
         {
             if (ROdozObjectMaker.MakeDimensionNPCUnit(entry) is not { } enemy)
@@ -73,6 +74,7 @@ public class ROdozModeDimension : ROdozStandardMode
 
             enemy.Position = gameStageManager.GetEnemyPosition(place, entry.id);
             enemy.Object.Forward = gameStageManager.GetStartPoint(0) - gameStageManager.GetStartPoint(1);
+            ReservePlace(place, enemy.Position, enemy.Object.LocalScale);
             _enemyOfSlot[entry.index] = enemy;
             JoinEnemy(enemy);
         }
