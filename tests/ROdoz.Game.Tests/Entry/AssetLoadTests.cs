@@ -111,6 +111,51 @@ public sealed class AssetLoadTests : IDisposable
         Assert.Equal(icon, ROdozResourceManager.GetIconName(part));
 
     [Theory]
+    [InlineData(12, 3, "Scenario/Cutin", "Cut_In_00012_00003", "Scenario/HeroListCut", "HeroCut_In_00012_00003")]
+    [InlineData(12, 0, "Scenario/Cutin", "Cut_In_00012", "Scenario/HeroListCut", "HeroCut_In_00012")]
+    [InlineData(0, 3, "Scenario/Cutin", "Cut_In_00000_00003", "Scenario/HeroListCut", "HeroCut_In_00000_00003")]
+    public void A_cut_in_is_named_by_five_digit_unit_and_evolution_and_unit_zero_has_none(
+        int unitId, int evolutionId, string cutBundle, string cutName, string listBundle, string listName)
+    {
+        Texture cut = new(4, 4), listCut = new(5, 5);
+        ROdozAssetCache.AddCachedAsset(cutBundle, cutName, cut);
+        ROdozAssetCache.AddCachedAsset(listBundle, listName, listCut);
+
+        var expectCut = unitId == 0 ? null : cut;
+        var expectList = unitId == 0 ? null : listCut;
+        Assert.Same(expectCut, ROdozResourceManager.LoadScenarioCutImage(unitId, evolutionId));
+        Assert.Same(expectList, ROdozResourceManager.LoadHeroListCutImage(unitId, evolutionId));
+    }
+
+    [Fact]
+    public void Light_maps_come_per_index_colour_then_scale_from_the_stage_bundle_or_else_the_built_in_resources()
+    {
+        const string stage = "St03_HolyGalatea";
+        var bundle = ROdozResourceManager.GetLevelSceneAssetBundlePath(stage);
+        Texture colour0 = new(1, 1), scale0 = new(2, 2), colour1 = new(3, 3);
+        ROdozAssetCache.AddCachedAsset(bundle, $"LightMaps/{stage}/LightmapColor-0", colour0);
+        ROdozAssetCache.AddCachedAsset(bundle, $"LightMaps/{stage}/LightmapScale-0", scale0);
+        ROdozAssetCache.AddCachedAsset("", $"LevelScene/LightMaps/{stage}/LightmapColor-1", colour1);
+
+        Assert.Equal([colour0, scale0, colour1], ROdozResourceManager.LoadLevelSceneLightMaps(stage, 2));
+        Assert.Equal([colour0, scale0], ROdozResourceManager.LoadLevelSceneLightMaps(stage, 1));
+        Assert.Empty(ROdozResourceManager.LoadLevelSceneLightMaps(stage, 0));
+        Assert.Empty(ROdozResourceManager.LoadLevelSceneLightMaps("", 2));
+    }
+
+    [Fact]
+    public void A_character_missing_from_its_bundle_comes_from_the_common_bundle_and_else_the_built_in_resources()
+    {
+        SceneObject common = new("BDbXx_Vozeru"), builtIn = new("MNbXx_Orc");
+        ROdozAssetCache.AddCachedAsset("Character/Character_Common", "BDbXx_Vozeru", common);
+        ROdozAssetCache.AddCachedAsset("", "MNbXx_Orc", builtIn);
+
+        Assert.Same(common, ROdozResourceManager.LoadCharacter("BDbXx_Vozeru"));
+        Assert.Same(builtIn, ROdozResourceManager.LoadCharacter("MNbXx_Orc"));
+        Assert.Null(ROdozResourceManager.LoadCharacter(""));
+    }
+
+    [Theory]
     [InlineData("UI/AtlasCH:CH_Knight", true, "UI/AtlasCH", "CH_Knight")]
     [InlineData("Scenario/Cutin:Cut:In", true, "Scenario/Cutin", "Cut:In")]
     [InlineData("Loading_background", true, "", "Loading_background")]
