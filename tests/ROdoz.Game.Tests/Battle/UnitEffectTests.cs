@@ -1,8 +1,10 @@
 using System.Numerics;
 using ROdoz.Engine;
 using ROdoz.Engine.Rendering;
+using ROdoz.Engine.Storage;
 using ROdoz.Game.Battle;
 using ROdoz.Game.Data;
+using ROdoz.Game.Entry;
 
 namespace ROdoz.Game.Tests.Battle;
 
@@ -169,6 +171,54 @@ public sealed class UnitEffectTests : UnitTest
 
         // 0.25 × 200 + 5 for attack and -0.5 × 40 for armour; what the buffer held before is gone.
         Assert.Equal((55d, -20d, 0d), (changes[StatType.AttackPower], changes[StatType.Armor], changes[StatType.SpellPower]));
+    }
+
+    [Theory]
+    [InlineData(ROdozUnit.DebuffType.Burn | ROdozUnit.DebuffType.Poison | ROdozUnit.DebuffType.Bleed, null,
+        "Eff1_DOT_Burn Eff3_DOT_Poison Eff9_DOT_Bleeding")]
+    [InlineData(ROdozUnit.DebuffType.Freeze, "", "Eff2_CC_Freeze")] // the ice hides the stars
+    [InlineData(ROdozUnit.DebuffType.Silence | ROdozUnit.DebuffType.Sleep, null, "Eff9_CC_Silence")]
+    [InlineData(ROdozUnit.DebuffType.Sleep, "", "Eff9_CC_Sleep")]
+    [InlineData(ROdozUnit.DebuffType.None, "", "Eff9_CC_Stun")]
+    [InlineData(ROdozUnit.DebuffType.None, "Eff_OwnStun", "")] // a stun with its own look shows no stars
+    public void AStatusEffectFollowsItsDebuffAndOneMarkAtMostStandsOverTheHead(ROdozUnit.DebuffType debuffs, string? stunEffect, string shown)
+    {
+        string[] looks = ["Eff2_CC_Freeze", "Eff1_DOT_Burn", "Eff3_DOT_Poison", "Eff9_DOT_Bleeding", "Eff9_CC_Silence", "Eff9_CC_Sleep",
+            "Eff9_CC_Stun"];
+        var data = Directory.CreateTempSubdirectory("rodoz-effects-");
+        DataFolder.Root = data.FullName;
+        ROdozResourceManager.Init();
+        foreach (var look in looks.Append("Eff_OwnStun"))
+            ROdozAssetCache.AddCachedAsset("Gameplay/Effect", look, new SceneObject(look));
+        try
+        {
+            var unit = Spawn(Heroes);
+            Frame.Step(1f / 60f);
+            if (debuffs != ROdozUnit.DebuffType.None)
+            {
+                var marks = new ROdozBuff(1) { enabled = true };
+                unit.AddBuff(marks, unit, onlyInBattle: false);
+                marks.currentDebuff = debuffs;
+            }
+
+            if (stunEffect != null)
+            {
+                var stun = new ROdozBuff(2) { enabled = true, effectName = stunEffect == "" ? null : stunEffect };
+                stun.AddComponent(new ROdozBuffStun());
+                unit.AddBuff(stun, unit, onlyInBattle: false);
+            }
+
+            Frame.Step(1f / 60f);
+
+            Assert.Equal(shown, string.Join(' ', looks.Where(unit.HasEffect)));
+            unit.Die(null);
+            Assert.DoesNotContain(looks, unit.HasEffect);
+        }
+        finally
+        {
+            ROdozResourceManager.Cleanup();
+            data.Delete(recursive: true);
+        }
     }
 
     static (MeshRenderer Renderer, Material Material, Color Original) Shared(ROdozUnit unit, Color diffuse)
