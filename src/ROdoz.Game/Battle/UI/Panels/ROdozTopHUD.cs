@@ -6,7 +6,7 @@ public partial class ROdozTopHUD : ROdozUI
     const float LowHealth = 0.3f;
     const float BlinkSeconds = 0.5f;
     const float ScoreSeconds = 0.1f;
-    const string NoIcon = "Ui_Nb_None";
+    const string NoIcon = ROdozResourceManager.NoneSpriteName;
 
     public SceneObject normalFrame = null!;
     public SceneObject bossFrame = null!;

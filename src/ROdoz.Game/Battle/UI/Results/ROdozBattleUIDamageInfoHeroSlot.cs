@@ -6,7 +6,7 @@ public partial class ROdozBattleUIDamageInfoHeroSlot : Component
     const float BarStagger = 0.1666f;
     const float NumberStagger = 0.1f;
     const float GrowSeconds = 1f;
-    const string NoFace = "Ui_Nb_None";
+    const string NoFace = ROdozResourceManager.NoneSpriteName;
     const string NoFrame = "Ui_B_IE_Frame_01";
 
     public Label damageLabel = null!;

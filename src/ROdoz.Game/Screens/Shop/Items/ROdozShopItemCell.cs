@@ -13,7 +13,7 @@ public sealed partial class ROdozShopItemCell : Component
 
     const int DevicePlatform = 2;
     const int PaidDiamonds = 3;
-    const string NoneSprite = "Ui_Nb_None";
+    const string NoneSprite = ROdozResourceManager.NoneSpriteName;
 
     ROdozShopItemCell_Detail itemType = null!, _currentType = null!;
     SceneObject disableSprite = null!;
