@@ -1,6 +1,7 @@
 using ROdoz.Engine;
 using ROdoz.Engine.Assets;
 using ROdoz.Engine.Storage;
+using ROdoz.Game.App;
 
 namespace ROdoz.Game.Tests;
 
@@ -19,5 +20,23 @@ public abstract class BuiltInScreenTest : IDisposable
     {
         Scenes.CloseAll();
         _data.Delete(true);
+    }
+}
+
+/// <summary>A built-in screen test that also builds the game's own templates and keeps what the game logs.</summary>
+public abstract class LoggedScreenTest : BuiltInScreenTest
+{
+    protected readonly List<LogEntry> _log = [];
+
+    protected LoggedScreenTest()
+    {
+        Templates.Register(typeof(LocalizationManager).Assembly);
+        Log.Written += _log.Add;
+    }
+
+    public override void Dispose()
+    {
+        Log.Written -= _log.Add;
+        base.Dispose();
     }
 }

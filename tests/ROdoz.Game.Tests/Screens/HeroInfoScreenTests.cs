@@ -15,20 +15,14 @@ namespace ROdoz.Game.Tests.Screens;
 /// The hero information screen over four heroes. A new hero sorts first and a party member next, so the list begins
 /// Fresh, Member whatever the sort option. Levels are 100 experience wide, grade 1 stops at level 20 and grade 2 at 30.
 /// </summary>
-public sealed class HeroInfoScreenTests : IDisposable
+public sealed class HeroInfoScreenTests : LoggedScreenTest
 {
     const long Fresh = 101, Member = 102, Plain = 103, Other = 104, Unknown = 999;
     const int LastSkill = 9704;
 
-    readonly DirectoryInfo _data = Directory.CreateTempSubdirectory();
-    readonly List<LogEntry> _log = [];
 
     public HeroInfoScreenTests()
     {
-        DataFolder.Root = _data.FullName;
-        BuiltIn.Mount(Path.Combine(BuiltContent.Folder, "builtin"));
-        Templates.Register(typeof(LocalizationManager).Assembly);
-        Log.Written += _log.Add;
 
         var data = DataManager.instance;
         data.GdUnitLevelExpInfo.Set([.. Enumerable.Range(1, 40).Select(id => new GdUnitLevelExp { id = id, needExp = 100, needExpSum = 100 * id })]);
@@ -47,15 +41,13 @@ public sealed class HeroInfoScreenTests : IDisposable
         Global.skillTriggerData[LastSkill] = new ROdozSkill { id = LastSkill };
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
-        Log.Written -= _log.Add;
         ROdozUserSettings.SetPartyMembers(1, null);
         DataManager.instance.UdUserInfo.unitInvenId = 0;
         DataManager.instance.UdUnitInfo.Clear();
         Global.skillTriggerData.Remove(LastSkill);
-        Scenes.CloseAll();
-        _data.Delete(true);
+        base.Dispose();
     }
 
     static ROdozUnitInfo Open(long unitSeq)

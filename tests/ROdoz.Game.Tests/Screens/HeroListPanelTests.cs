@@ -13,20 +13,14 @@ namespace ROdoz.Game.Tests.Screens;
 /// The hero list panel over six heroes. New heroes sort first and party members before the rest, so the order of the cards
 /// is known without the sort option: Fresh, then Member, then the others.
 /// </summary>
-public sealed class HeroListPanelTests : IDisposable
+public sealed class HeroListPanelTests : LoggedScreenTest
 {
     const long Fresh = 101, Member = 102, Plain = 103, Delegate = 104, DimensionLeader = 105, Spare = 106;
 
-    readonly DirectoryInfo _data = Directory.CreateTempSubdirectory();
-    readonly List<LogEntry> _log = [];
     readonly List<long> _taps = [];
 
     public HeroListPanelTests()
     {
-        DataFolder.Root = _data.FullName;
-        BuiltIn.Mount(Path.Combine(BuiltContent.Folder, "builtin"));
-        Templates.Register(typeof(LocalizationManager).Assembly);
-        Log.Written += _log.Add;
 
         var data = DataManager.instance;
         data.GdUnitInfo.Set([new GdUnit { id = 1, unitGrade = 1, classType = 1 }]);
@@ -40,16 +34,14 @@ public sealed class HeroListPanelTests : IDisposable
         ROdozUserSettings.DimensionLeaderUnitSeq = DimensionLeader;
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
-        Log.Written -= _log.Add;
         ROdozUserSettings.SetPartyMembers(1, null);
         ROdozUserSettings.DimensionLeaderUnitSeq = 0;
         var data = DataManager.instance;
         (data.UdUserInfo.userDelegateUnit, data.UdUserInfo.userLeaderUnit, data.UdUserInfo.unitInvenId) = (0, 0, 0);
         DataManager.instance.UdUnitInfo.Clear();
-        Scenes.CloseAll();
-        _data.Delete(true);
+        base.Dispose();
     }
 
     ROdozPanelUnitList Panel(Action<ROdozPanelUnitList>? options = null)

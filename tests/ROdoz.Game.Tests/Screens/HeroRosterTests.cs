@@ -12,19 +12,13 @@ using ROdoz.Game.UI;
 namespace ROdoz.Game.Tests.Screens;
 
 /// <summary>The screen of all heroes over three heroes, one of them not yet looked at, with room for 50.</summary>
-public sealed class HeroRosterTests : IDisposable
+public sealed class HeroRosterTests : LoggedScreenTest
 {
     const long Fresh = 401, Seen = 402, Other = 403;
 
-    readonly DirectoryInfo _data = Directory.CreateTempSubdirectory();
-    readonly List<LogEntry> _log = [];
 
     public HeroRosterTests()
     {
-        DataFolder.Root = _data.FullName;
-        BuiltIn.Mount(Path.Combine(BuiltContent.Folder, "builtin"));
-        Templates.Register(typeof(LocalizationManager).Assembly);
-        Log.Written += _log.Add;
 
         var data = DataManager.instance;
         data.GdUnitInfo.Set([new GdUnit { id = 1, unitGrade = 1, classType = 1 }]);
@@ -35,17 +29,15 @@ public sealed class HeroRosterTests : IDisposable
             data.UdUnitInfo[seq] = new UdUnit { unitSeq = seq, unitId = 1, unitGrade = 1, unitLevel = 1, check = seq != Fresh };
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         AwaitCutInBundle();
-        Log.Written -= _log.Add;
         DataManager.instance.UdUnitInfo.Clear();
         DataManager.instance.UdUserInfo.unitInvenId = 0;
         ROdozUserSettings.DimensionLeaderUnitSeq = 0;
         ROdozUserSettings.SetPartyMembers(Parties.Dimension, null);
         Global.SetGameMode(GameMode.none);
-        Scenes.CloseAll();
-        _data.Delete(true);
+        base.Dispose();
     }
 
     /// <summary>

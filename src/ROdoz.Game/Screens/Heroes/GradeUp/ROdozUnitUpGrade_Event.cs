@@ -101,11 +101,7 @@ public sealed class ROdozUnitUpGrade_Event : Component
             return;
 
         Object.Active = !show;
-        foreach (var screen in (ROdozUI?[])[_commonTop, _userInfo, _world, _town, _stageLabel, _stageObj, _speechBubble])
-        {
-            if (screen != null)
-                screen.SetActive(show);
-        }
+        RevealStage.SetScreensActive([_commonTop, _userInfo, _world, _town, _stageLabel, _stageObj, _speechBubble], show);
 
         if (_objResource != null)
             _objResource.Active = show;
@@ -118,14 +114,9 @@ public sealed class ROdozUnitUpGrade_Event : Component
         reveal.Object.Active = false;
     }
 
-    static SceneObject? _FindObj(string name) => UiRoot.First?.Object.Find(name);
+    static SceneObject? _FindObj(string name) => RevealStage.FindOnUi(name);
 
-    static SceneObject? _CheckObjActiveAndDisable(string name, bool isActive)
-    {
-        var found = _FindObj(name);
-        found?.Active = isActive;
-        return found;
-    }
+    static SceneObject? _CheckObjActiveAndDisable(string name, bool isActive) => RevealStage.SetActiveOnUi(name, isActive);
 
     void _Init()
     {
@@ -140,13 +131,7 @@ public sealed class ROdozUnitUpGrade_Event : Component
             return;
 
         _gacha ??= Shell.Loaded<ROdozUnitUpGrade_Effect>(Kind.HeroUpgrade_Effect);
-        _commonTop ??= Shell.Manager.GetUI(Kind.Common_CommonTop) ?? Shell.Manager.GetUI(Kind.CommonTopAdventure);
-        _userInfo ??= Shell.Manager.GetUI(Kind.Common_UserInfo);
-        _world ??= Shell.Manager.GetUI(Kind.Obj_WorldButton);
-        _town ??= Shell.Manager.GetUI(Kind.TownMainBtn);
-        _stageLabel ??= Shell.Manager.GetUI(Kind.Obj_WorldStageLabel);
-        _stageObj ??= Shell.Manager.GetUI(Kind.WorldMapStageObj);
-        _speechBubble ??= Shell.Manager.GetUI(Kind.SpeechBubble_Event);
+        (_commonTop, _userInfo, _world, _town, _stageLabel, _stageObj, _speechBubble) = RevealStage.HeadUpScreens.Find();
         if (_objResource == null)
             _objResource = _CheckObjActiveAndDisable(ObjResourceName, false);
 

@@ -7,6 +7,41 @@ public sealed class RevealStage
 
     static readonly Vector3 Place = new(0f, -2000f, 0f);
 
+    /// <summary>The head-up screens that a reveal hides while it plays: the top bars, the map's buttons, labels and bubble.</summary>
+    public readonly record struct HeadUpScreens(
+        ROdozUI? CommonTop, ROdozUI? UserInfo, ROdozUI? World, ROdozUI? Town, ROdozUI? StageLabel, ROdozUI? StageObj, ROdozUI? SpeechBubble)
+    {
+        public static HeadUpScreens Find() => new(
+            Shell.Manager.GetUI(Kind.Common_CommonTop) ?? Shell.Manager.GetUI(Kind.CommonTopAdventure),
+            Shell.Manager.GetUI(Kind.Common_UserInfo),
+            Shell.Manager.GetUI(Kind.Obj_WorldButton),
+            Shell.Manager.GetUI(Kind.TownMainBtn),
+            Shell.Manager.GetUI(Kind.Obj_WorldStageLabel),
+            Shell.Manager.GetUI(Kind.WorldMapStageObj),
+            Shell.Manager.GetUI(Kind.SpeechBubble_Event));
+    }
+
+    /// <summary>Shows or hides each screen that was found.</summary>
+    public static void SetScreensActive(IEnumerable<ROdozUI?> screens, bool show)
+    {
+        foreach (var screen in screens)
+        {
+            if (screen != null)
+                screen.SetActive(show);
+        }
+    }
+
+    /// <summary>An object of the first UI root by name.</summary>
+    public static SceneObject? FindOnUi(string name) => UiRoot.First?.Object.Find(name);
+
+    /// <summary>Switches an object of the first UI root on or off, and gives it back.</summary>
+    public static SceneObject? SetActiveOnUi(string name, bool isActive)
+    {
+        var found = FindOnUi(name);
+        found?.Active = isActive;
+        return found;
+    }
+
     public RevealStage(SceneObject root)
     {
         var stage = RevealProps.Point("Stage", root, Place);
