@@ -163,10 +163,14 @@ public sealed class ChatConnectionTests : IDisposable
         return ProtoBuf.Serializer.Deserialize<SendMessage>(new MemoryStream(body));
     }
 
-    /// <summary>Runs frames of the game until the condition holds, giving the sockets a moment of real time in each.</summary>
+    /// <summary>
+    /// Runs frames of the game until the condition holds, giving the sockets a moment of real time in each; the limit is in real
+    /// time, as a loaded machine stretches each frame's sleep.
+    /// </summary>
     static void Until(Func<bool> condition)
     {
-        for (var frame = 0; frame < 5000 && !condition(); frame++)
+        var deadline = DateTime.UtcNow.AddSeconds(30);
+        while (!condition() && DateTime.UtcNow < deadline)
         {
             Frame.Step(1f / 60f);
             Thread.Sleep(1);
