@@ -21,7 +21,9 @@ partial class ROdozAsyncChatClient
         var socket = state.Client!;
         try
         {
-            if (socket.Available == 0 && socket.Poll(PollMicroseconds, SelectMode.SelectRead))
+            // Readable with nothing to read means the peer has closed; asked the other way round, bytes that arrive between
+            // the two questions would read as a closed connection.
+            if (socket.Poll(PollMicroseconds, SelectMode.SelectRead) && socket.Available == 0)
             {
                 Log.Info("Disconnected");
                 DelayForSeconds(1);

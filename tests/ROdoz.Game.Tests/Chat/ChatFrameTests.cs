@@ -70,14 +70,21 @@ public sealed class ChatFrameTests
         using var peer = await listener.AcceptTcpClientAsync();
         Assert.True(SpinWait.SpinUntil(connected, 5000));
 
-        // Far more than a socket takes at once.
-        var large = new byte[6_000_000];
+        // Far more than the two ends' buffers hold at once, whatever this machine makes them, so that the socket takes the frame
+        // in parts over several cycles.
+        var large = new byte[Math.Max(4 * (peer.Client.SendBufferSize + peer.Client.ReceiveBufferSize), 1 << 18)];
         Random.Shared.NextBytes(large);
         client.Send(large);
         client.Send([1, 2]);
         var arrived = new byte[large.Length + 2];
-        // The worker writes twice a cycle, so on a busy machine the whole takes many cycles.
-        await peer.GetStream().ReadExactlyAsync(arrived).AsTask().WaitAsync(TimeSpan.FromSeconds(120));
+        var count = 0;
+        var reading = Task.Run(async () =>
+        {
+            while (count < arrived.Length && await peer.GetStream().ReadAsync(arrived.AsMemory(count)) is > 0 and var read)
+                count += read;
+        });
+        var ended = await Task.WhenAny(reading, Task.Delay(TimeSpan.FromSeconds(60)));
+        Assert.True(ended == reading, $"{count} of {arrived.Length} bytes arrived");
         Assert.True(arrived.AsSpan().StartsWith(large) && arrived is [.., 1, 2]);
 
         peer.GetStream().Write([2, 8, 1]);

@@ -1,6 +1,9 @@
+using ROdoz.Engine.Assets;
+using ROdoz.Engine.Storage;
 using ROdoz.Game.App;
 using ROdoz.Game.Data;
 using ROdoz.Game.Screens;
+using ROdoz.Game.Tests.Content;
 
 namespace ROdoz.Game.Tests.Screens;
 
@@ -12,8 +15,14 @@ public sealed class PartyLeaderCheckTests : IDisposable
     const long Berserker1 = 1, Berserker2 = 2, Grade6a = 3, Grade6b = 4, Grade4 = 5, Grade5 = 6, Rogue40a = 7, Rogue40b = 8, Rogue39 = 9;
     const long Gone = 999;
 
+    readonly DirectoryInfo _data = Directory.CreateTempSubdirectory();
+
     public PartyLeaderCheckTests()
     {
+        // The party lists are kept in the data folder beside the built-in configuration; this fixture sets both up itself
+        // rather than borrowing them from an earlier test.
+        DataFolder.Root = _data.FullName;
+        BuiltIn.Mount(Path.Combine(BuiltContent.Folder, "builtin"));
         var data = DataManager.instance;
         int[] skills = [1, 5, 61, 69, 166];
         data.GdUnitInfo.Set([
@@ -41,6 +50,7 @@ public sealed class PartyLeaderCheckTests : IDisposable
         ROdozUserSettings.GetUdPartiesList().Clear();
         ROdozUserSettings.DimensionLeaderUnitSeq = 0;
         DataManager.instance.UdUnitInfo.Clear();
+        _data.Delete(recursive: true);
     }
 
     [Theory]

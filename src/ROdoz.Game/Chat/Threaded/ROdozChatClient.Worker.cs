@@ -117,7 +117,8 @@ partial class ROdozChatClient
         {
             try
             {
-                if (socket.Available == 0 && socket.Poll(0, SelectMode.SelectRead))
+                // Polled before the count is read, so that bytes arriving in between do not read as a closed connection.
+                if (socket.Poll(0, SelectMode.SelectRead) && socket.Available == 0)
                 {
                     Log.Warning("connection broken or lost : the server has closed the connection");
                     EndConnection();
