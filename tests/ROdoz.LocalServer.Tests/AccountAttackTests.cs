@@ -159,8 +159,9 @@ public sealed class AccountAttackTests : IDisposable
     }
 
     /// <summary>
-    /// A sign-up that is refused for its address, in use or past its allowance, is answered before the password is hashed: several
-    /// take less time than one wrong password, which is hashed.
+    /// A sign-up that is refused for its address, in use or past its allowance, is answered before the password is hashed: it takes
+    /// less time than a wrong password, which is hashed. Refusals and wrong passwords take turns, and the middle times are compared,
+    /// so that a busy moment of the machine weighs on neither side alone.
     /// </summary>
     [Fact]
     public async Task RefusedSignUpsCostNoHashing()
@@ -170,18 +171,21 @@ public sealed class AccountAttackTests : IDisposable
         for (var made = 2; made < 20; made++)
             Assert.Equal(HttpStatusCode.OK, (await Post(client, "guest", new { })).Status);
 
-        var watch = System.Diagnostics.Stopwatch.StartNew();
-        Assert.Equal(HttpStatusCode.BadRequest, (await Password(client, "a@b.c", "guess")).Status);
-        var hashed = watch.Elapsed;
-        watch.Restart();
-        for (var attempt = 0; attempt < 3; attempt++)
+        List<TimeSpan> hashed = [], refused = [];
+        var watch = new System.Diagnostics.Stopwatch();
+        for (var attempt = 0; attempt < 6; attempt++)
         {
-            Assert.Equal(HttpStatusCode.BadRequest, (await Post(client, "signup", new { email = "A@b.c", password = "guess me" })).Status);
-            var fresh = new { email = $"{attempt}@b.c", password = "guess me" };
-            Assert.Equal(HttpStatusCode.TooManyRequests, (await Post(client, "signup", fresh)).Status);
+            watch.Restart();
+            Assert.Equal(HttpStatusCode.BadRequest, (await Password(client, "a@b.c", "guess")).Status);
+            hashed.Add(watch.Elapsed);
+            watch.Restart();
+            var (email, status) = attempt % 2 == 0 ? ("A@b.c", HttpStatusCode.BadRequest) : ($"{attempt}@b.c", HttpStatusCode.TooManyRequests);
+            Assert.Equal(status, (await Post(client, "signup", new { email, password = "guess me" })).Status);
+            refused.Add(watch.Elapsed);
         }
 
-        Assert.True(watch.Elapsed < hashed, $"Six refused sign-ups took {watch.Elapsed}, one hashed password {hashed}.");
+        static TimeSpan Middle(List<TimeSpan> times) => times.Order().ElementAt(times.Count / 2);
+        Assert.True(Middle(refused) < Middle(hashed), $"Refused sign-ups took {Middle(refused)} in the middle, wrong passwords {Middle(hashed)}.");
     }
 
     [Fact]
