@@ -237,9 +237,14 @@ public class BattleModeJourneys
                 unit.currentHP = Play.myParty.Contains(unit) == wins ? unit.totalHP : 1f;
 
             Play.timerLeftTime = 0.1f;
+            player.Until(() => !Play.isTimerOn);
+            player.Wait(0.4f);
+            player.Screenshot($"arena-time-up-{(wins ? "won" : "lost")}");
             player.UntilShown(Kind.Arena_Result);
             Assert.Equal(wins, Play.mode!.isWin);
             Assert.Equal(wins, Data.UdArenaInfo.appendScore > 0);
+            player.Wait(1.5f);
+            player.Screenshot($"arena-result-{(wins ? "won" : "lost")}");
         }
     });
 
