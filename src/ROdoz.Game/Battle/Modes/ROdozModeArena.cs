@@ -42,12 +42,9 @@ public class ROdozModeArena : ROdozStandardMode
     }
 
     /// <summary>A loss leaves both sides standing where they are, beyond harm, while the result is sent.</summary>
-    protected override void ReportResult()
-    {
-        if (!isWin)
-            FreezeUnits();
-        _EndArenaRequest();
-    }
+    protected override void OnLost() => FreezeUnits();
+
+    protected override void ReportResult() => _EndArenaRequest();
 
     void _EndArenaRequest() =>
         NetworkManager.ClearedFailedArena(isWin, UserNumber, Opponent.sNo, Opponent.uuid, _ClaerAndFailArenaResponse);
