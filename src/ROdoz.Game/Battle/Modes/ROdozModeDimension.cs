@@ -59,10 +59,13 @@ public class ROdozModeDimension : ROdozStandardMode
         }
         else
         {
-            var enemies = _enemyOfSlot.Select((enemy, slot) => StateOf(slot + 1, enemy));
-            NetworkManager.FailedDimension(UserNumber, Global.stageUUID, string.Join(',', enemies), _FailedDimensionResponse);
+            NetworkManager.FailedDimension(UserNumber, Global.stageUUID, SlotReport(_enemyOfSlot), _FailedDimensionResponse);
         }
     }
+
+    /// <summary>The state of every enemy slot by its number from 1, an empty one read as fallen with nothing left.</summary>
+    internal static string SlotReport(IEnumerable<ROdozUnit?> enemyOfSlot) =>
+        string.Join(',', enemyOfSlot.Select((enemy, slot) => StateOf(slot + 1, enemy)));
 
     static bool HasSurvivedSoFar(long unitSeq) =>
         Data.GetUdDimensionUnit(unitSeq) is var record
