@@ -237,9 +237,14 @@ public class BattleModeJourneys
                 unit.currentHP = Play.myParty.Contains(unit) == wins ? unit.totalHP : 1f;
 
             Play.timerLeftTime = 0.1f;
+            player.Until(() => !Play.isTimerOn);
+            player.Wait(0.4f);
+            player.Screenshot($"arena-time-up-{(wins ? "won" : "lost")}");
             player.UntilShown(Kind.Arena_Result);
             Assert.Equal(wins, Play.mode!.isWin);
             Assert.Equal(wins, Data.UdArenaInfo.appendScore > 0);
+            player.Wait(1.5f);
+            player.Screenshot($"arena-result-{(wins ? "won" : "lost")}");
         }
     });
 
@@ -272,6 +277,30 @@ public class BattleModeJourneys
 
         static double FrontArmor(ROdozParty side) => side.First(unit => unit.HasBuff(FrontRowBuff))
             .GetBuff(FrontRowBuff)!.GetComponent<ROdozBuffStat>()!.coefficientBuffer[StatType.Armor];
+    });
+
+    [Fact]
+    public void Arena_defenders_stand_in_their_own_slots_when_some_are_empty_or_unknown() => Journey.Play(Account.Rich, player =>
+    {
+        const long Unknown = 987_654_321;
+        var heroes = ROdozUserSettings.GetParty(PartyNumber).Where(seq => seq != 0).Take(3).ToArray();
+        Assert.Equal(3, heroes.Length);
+        EnterArena(player, Opponents(player)[0], slots: [0, heroes[0], Unknown, heroes[1], heroes[2]]);
+        player.Until(() => Play.mode is ROdozModeArena && Play.otherParty.Count == heroes.Length);
+
+        // Four slots are taken, so four places are kept; the three heroes made fill them from the first, the unknown one is left out.
+        Assert.Equal(heroes, Play.otherParty.Select(unit => unit.unitSeq));
+        Assert.Equal(3, Play.enemyCount);
+        var (places, scales) = (Places<Vector3[]>("_enemyPositions"), Places<Vector3[]>("_enemyScales"));
+        Assert.Equal([.. Play.otherParty.Select(unit => unit.Position), Vector3.Zero], places);
+        Assert.Equal([.. Play.otherParty.Select(unit => unit.Object.LocalScale), Vector3.Zero], scales);
+
+        // The first slot is empty, so the leader is the hero of the second, and takes the leader's skill at level 1.
+        var leaderSkill = Data.arenaMatchInfo!.leaderUnit.GetLeaderSkillId();
+        Assert.Equal(1, Play.otherParty[0]!.skillDict[leaderSkill]);
+
+        static T Places<T>(string name) => (T)typeof(ROdozMode)
+            .GetField(name, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!.GetValue(Play.mode)!;
     });
 
     [Theory]
@@ -367,13 +396,16 @@ public class BattleModeJourneys
         return reply.enemies;
     }
 
-    /// <summary>Meets an opponent under its own name, score and tier, with a copy of the player's first party.</summary>
-    static void EnterArena(Player player, ArenaEnemyInfo opponent, int? formationId = null)
+    /// <summary>
+    /// Meets an opponent under its own name, score and tier, with a copy of the player's first party, or with the slots given
+    /// (a serial that is not among the party's heroes stands for one that the opponent's hero list lacks).
+    /// </summary>
+    static void EnterArena(Player player, ArenaEnemyInfo opponent, int? formationId = null, long[]? slots = null)
     {
         UdUnit[] heroes = [.. ROdozUserSettings.GetParty(PartyNumber).Where(seq => seq != 0).Select(seq => Data.UdUnitInfo[seq])];
         var party = new UdParty();
-        foreach (var (slot, hero) in heroes.Index())
-            party.SetUnitId(hero.unitSeq, slot + 1);
+        foreach (var (slot, seq) in (slots ?? [.. heroes.Select(hero => hero.unitSeq)]).Index())
+            party.SetUnitId(seq, slot + 1);
 
         Data.arenaMatchInfo = new DataManager.ArenaMatchInfo
         {
@@ -385,7 +417,7 @@ public class BattleModeJourneys
             party = party,
             unitList = heroes,
             formationId = formationId ?? ROdozUserSettings.GetPartyFormation(PartyNumber),
-            leaderUnit = Data.GdUnitInfo[heroes[0].unitId],
+            leaderUnit = Data.GdUnitInfo[heroes[slots == null ? 0 : 1].unitId],
         };
         foreach (var hero in heroes)
             Data.UdUnitInfo_ArenaEnemy[hero.unitSeq] = new();

@@ -22,4 +22,15 @@ public class DimensionReportTests : UnitTest
     [Fact]
     public void A_slot_without_an_enemy_reads_as_fallen_with_nothing_left() =>
         Assert.Equal("3_N_0_0", ROdozModeDimension.StateOf(3, null));
+
+    [Fact]
+    public void A_loss_reports_all_five_slots_by_number_whichever_held_enemies()
+    {
+        // Only the slots 1 and 3 (counted from 0) held living enemies when the battle began; the second of them has fallen.
+        var (standing, fallen) = (Spawn(Monsters), Spawn(Monsters));
+        standing.currentHP = 300.7f;
+        fallen.Die(null);
+
+        Assert.Equal("1_N_0_0,2_Y_300_1,3_N_0_0,4_N_0_0,5_N_0_0", ROdozModeDimension.SlotReport([null, standing, null, fallen, null]));
+    }
 }

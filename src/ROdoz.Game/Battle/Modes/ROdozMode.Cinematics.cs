@@ -95,8 +95,11 @@ partial class ROdozMode
     /// <summary>Notes the place of the enemy at an index of its side, to which the scenes put it back.</summary>
     protected void ReservePlace(int index, Vector3 position, Vector3 scale)
     {
+        // An index past the reserved room grows the arrays, keeping the places noted before it.
         if (index >= _enemyPositions.Length)
-            ReserveEnemyPlaces(index + 1);
+            Array.Resize(ref _enemyPositions, index + 1);
+        if (index >= _enemyScales.Length)
+            Array.Resize(ref _enemyScales, index + 1);
         (_enemyPositions[index], _enemyScales[index]) = (position, scale);
     }
 

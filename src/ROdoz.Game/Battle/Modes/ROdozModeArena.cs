@@ -16,11 +16,15 @@ public class ROdozModeArena : ROdozStandardMode
 
     protected override void SetUpRound()
     {
-        _CreateHero((hero, slot) =>
+        if (Round == 1)
         {
-            Toughen(hero);
-            PlaceAtStart(hero, side: 0, Global.partyFormationId, slot);
-        });
+            _CreateHero((hero, slot) =>
+            {
+                Toughen(hero);
+                PlaceAtStart(hero, side: 0, Global.partyFormationId, slot);
+            });
+        }
+
         _CreateEnemy();
         gamePlayManager.timerLeftTime = (float)Data.GdArenaInfo[1].playTimeLimit.TotalSeconds;
     }
@@ -38,26 +42,24 @@ public class ROdozModeArena : ROdozStandardMode
     }
 
     /// <summary>A loss leaves both sides standing where they are, beyond harm, while the result is sent.</summary>
-    protected override void ReportResult()
-    {
-        if (!isWin)
-            FreezeUnits();
-        _EndArenaRequest();
-    }
+    protected override void OnLost() => FreezeUnits();
+
+    protected override void ReportResult() => _EndArenaRequest();
 
     void _EndArenaRequest() =>
         NetworkManager.ClearedFailedArena(isWin, UserNumber, Opponent.sNo, Opponent.uuid, _ClaerAndFailArenaResponse);
 
-    /// <summary>The side with the greater share of its HP when the banner has shown wins; a tie is a loss.</summary>
+    /// <summary>The side whose HP gauge is fuller when the banner has shown wins; a tie is a loss.</summary>
     IEnumerator<Wait> _ArenaTimeOver() => CallTime(() =>
     {
-        if (ShareOfHP(myParty) > ShareOfHP(otherParty))
+        if (OutlastsOnTime(gameBattleUIManager.arenaMyHP, gameBattleUIManager.arenaEnemyHP))
             Win();
         else
             Lose();
     });
 
-    static float ShareOfHP(ROdozParty party) => party.Sum(unit => unit.currentHP) / MathF.Max(1f, party.Sum(unit => unit.totalHP));
+    internal static bool OutlastsOnTime(ROdozBattleUIArenaHP mine, ROdozBattleUIArenaHP theirs) =>
+        mine.spriteGauge.Fill > theirs.spriteGauge.Fill;
 
     static void Toughen(ROdozUnit hero)
     {
@@ -85,6 +87,7 @@ public class ROdozModeArena : ROdozStandardMode
     {
         long[] slots = [.. Opponent.party.GetUnitIds()];
         var records = Opponent.GetDicUnitInfo();
+        var leaderSlot = Array.FindIndex(slots, seq => seq != 0);
         ReserveEnemyPlaces(slots.Count(seq => seq != 0));
         var made = 0;
         foreach (var (slot, seq) in slots.Index())
@@ -92,7 +95,7 @@ public class ROdozModeArena : ROdozStandardMode
             if (seq == 0 || !records.TryGetValue(seq, out var record) || MakeDefender(record) is not { } defender)
                 continue;
 
-            if (seq == slots.First(taken => taken != 0))
+            if (slot == leaderSlot)
                 defender.skillDict[Opponent.leaderUnit.GetLeaderSkillId()] = 1;
             PlaceAtStart(defender, side: 1, Opponent.formationId, slot);
             ReservePlace(made++, defender.Position, defender.Object.LocalScale);
@@ -100,6 +103,7 @@ public class ROdozModeArena : ROdozStandardMode
         }
 
         AddFormationBuffs(slots, otherParty.members, Opponent.formationId, formationLevel: 1);
+        (gamePlayManager.enemyCount, gamePlayManager.enemyDeadCount) = (otherParty.Count, 0);
     }
 
     void _ClaerAndFailArenaResponse(NetworkManager.APIRequest req, NetworkManager.APIResponse res)
@@ -108,7 +112,6 @@ public class ROdozModeArena : ROdozStandardMode
         if (!IsAccepted(reply))
             return;
 
-        Data.UdStaminaInfo = reply.udStamina;
         Data.UdArenaInfo = Data.UdArenaInfo with
         {
             currentScore = reply.currentScore,
@@ -116,6 +119,7 @@ public class ROdozModeArena : ROdozStandardMode
             isTierUp = reply.isTierUp,
             achieveTier = reply.achieveTier,
         };
+        Data.UdStaminaInfo = reply.udStamina;
 
         if (reply.status == ArenaCombatStatus.NONE)
             NetworkManager.APIError(reply.Code, "", LeaveBattle);

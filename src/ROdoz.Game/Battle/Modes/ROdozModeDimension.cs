@@ -13,6 +13,9 @@ public class ROdozModeDimension : ROdozStandardMode
 
     readonly ROdozUnit?[] _enemyOfSlot = new ROdozUnit?[EnemySlots];
 
+    /// <summary>The outcome that the result sends.</summary>
+    bool _isWin;
+
     public override void Lose()
     {
         base.Lose();
@@ -29,7 +32,8 @@ public class ROdozModeDimension : ROdozStandardMode
     protected override void SetUpRound()
     {
         dimensionId = Data.UdDimensionInfo.dimensionId;
-        _CreateHero((hero, slot) => PlaceAtStart(hero, side: 0, Global.partyFormationId, slot), takesPart: HasSurvivedSoFar);
+        if (Round == 1)
+            _CreateHero((hero, slot) => PlaceAtStart(hero, side: 0, Global.partyFormationId, slot), takesPart: HasSurvivedSoFar);
         _CreateEnemy();
     }
 
@@ -39,22 +43,29 @@ public class ROdozModeDimension : ROdozStandardMode
         ViewBattleFieldActionStart();
     }
 
-    protected override void ReportResult() => _EndDimensionRequest();
+    protected override void ReportResult()
+    {
+        _isWin = isWin;
+        _EndDimensionRequest();
+    }
 
     // The server hears the state of the side that goes on.
     void _EndDimensionRequest()
     {
-        if (isWin)
+        if (_isWin)
         {
             var heroes = myParty.Take(gamePlayManager.heroCount).Select(hero => StateOf(hero.unitSeq, hero));
             NetworkManager.ClearedDimension(UserNumber, Global.stageUUID, string.Join(',', heroes), _ClearedDimensionResponse);
         }
         else
         {
-            var enemies = _enemyOfSlot.Select((enemy, slot) => StateOf(slot + 1, enemy));
-            NetworkManager.FailedDimension(UserNumber, Global.stageUUID, string.Join(',', enemies), _FailedDimensionResponse);
+            NetworkManager.FailedDimension(UserNumber, Global.stageUUID, SlotReport(_enemyOfSlot), _FailedDimensionResponse);
         }
     }
+
+    /// <summary>The state of every enemy slot by its number from 1, an empty one read as fallen with nothing left.</summary>
+    internal static string SlotReport(IEnumerable<ROdozUnit?> enemyOfSlot) =>
+        string.Join(',', enemyOfSlot.Select((enemy, slot) => StateOf(slot + 1, enemy)));
 
     static bool HasSurvivedSoFar(long unitSeq) =>
         Data.GetUdDimensionUnit(unitSeq) is var record
@@ -78,6 +89,8 @@ public class ROdozModeDimension : ROdozStandardMode
             _enemyOfSlot[entry.index] = enemy;
             JoinEnemy(enemy);
         }
+
+        (gamePlayManager.enemyCount, gamePlayManager.enemyDeadCount) = (otherParty.Count, 0);
     }
 
     void _ClearedDimensionResponse(NetworkManager.APIRequest req, NetworkManager.APIResponse res)

@@ -32,6 +32,7 @@ public abstract partial class ROdozStandardMode : ROdozMode
     public override void Lose()
     {
         base.Lose();
+        OnLost();
         EndGame();
     }
 
@@ -63,6 +64,9 @@ public abstract partial class ROdozStandardMode : ROdozMode
 
     /// <summary>Runs every frame between the last enemy's fall and the win.</summary>
     protected virtual void OnAwaitingWin() { }
+
+    /// <summary>Runs once a battle is lost, before the game is over and the result is sent.</summary>
+    protected virtual void OnLost() { }
 
     protected override void _OnStageEnterActionEnd() => MoveToBattleFieldActionStart();
 
