@@ -8,6 +8,9 @@ public class ROdozModeArena : ROdozStandardMode
 
     static DataManager.ArenaMatchInfo Opponent => Data.arenaMatchInfo!;
 
+    /// <summary>A one-round battle keeps the plain mode's reset, which sets nothing up again.</summary>
+    public sealed override void Reset() { }
+
     public override void TimeOver()
     {
         base.TimeOver();

@@ -16,6 +16,9 @@ public class ROdozModeDimension : ROdozStandardMode
     /// <summary>The outcome that the result sends.</summary>
     bool _isWin;
 
+    /// <summary>A one-round battle keeps the plain mode's reset, which sets nothing up again.</summary>
+    public sealed override void Reset() { }
+
     public override void Lose()
     {
         base.Lose();
