@@ -86,7 +86,13 @@ public sealed class TriggerCondition : TriggerUtility
     bool ComparisonHealth(TriggerFunction f, object?[] p)
     {
         var unit = f.skill.targetAreaInfo.target != Target.Self && f.skill.target != null ? f.skill.target : f.unit;
-        return Require(f, Holds(p, p.Flag(2, fallback: true) ? unit.HealthShare() : (float)unit.currentHP));
+        var ratio = p.At(2) switch
+        {
+            null => true,
+            bool flag => flag,
+            var other => throw new FormatException($"The ratio flag of ComparisonHealth must be true or false, not {other}."),
+        };
+        return Require(f, Holds(p, ratio ? unit.HealthShare() : (float)unit.currentHP));
     }
 
     /// <summary>Holds auto use back until some member's share of HP compares true.</summary>
@@ -121,7 +127,7 @@ public sealed class TriggerCondition : TriggerUtility
     /// <summary>Parameters: distance; inside it, in place of beyond it. The enemy found becomes the skill's target.</summary>
     bool NearestTargetInRange(TriggerFunction f, object?[] p)
     {
-        var nearest = f.unit.NearestEnemy();
+        var nearest = f.unit.GetCloseTarget(findEnemy: true, includeInvincibleUnit: true);
         if (nearest == null || !f.unit.isAlive || GetDistance(f.unit.Object.Position, nearest.Object.Position) <= p.Float(0) != p.Flag(1))
             return OutOfRange(f);
 
