@@ -148,16 +148,28 @@ partial class TriggerAction
         skill.ShowSpeech(null);
 
         var fire = new SceneObject($"HellBlaze{skill.id}");
-        SkillEffects.Attach("Eff1_HellBlaze", fire);
+
+        // The effect's template carries no damage area here, so one is added and armed; it keeps the fire's looping sound.
+        if (SkillEffects.Attach("Eff1_HellBlaze", fire) is { } flames)
+            Arm(flames, float.MaxValue, scale: 0f);
 
         // A use cut short also puts the fire out, which would otherwise burn on for the rest of the battle.
-        skill.onUseOver += () => SkillEffects.Fade(fire, 2f);
+        skill.onUseOver += () => PutOut(fire);
     }
 
     static bool StopHellBlaze(ROdozSkillBase skill)
     {
-        SkillEffects.Fade(Scenes.Find($"HellBlaze{skill.id}"), 2f);
+        PutOut(Scenes.Find($"HellBlaze{skill.id}"));
         return true;
+    }
+
+    static void PutOut(SceneObject? fire)
+    {
+        if (fire == null)
+            return;
+
+        fire.GetInChildren<ROdozDamageArea>()?.SetActive(false, 0f, 0f, 0f, autoDestroy: true);
+        SkillEffects.Fade(fire, 2f);
     }
 
     static void ChargeBreath(ROdozSkillBase skill, SceneObject head)

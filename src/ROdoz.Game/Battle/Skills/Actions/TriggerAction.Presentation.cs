@@ -13,11 +13,11 @@ partial class TriggerAction
                 TurnToAim(f.skill);
                 return f.Pause(p.Float(2));
 
+            // The speed is set before the clip plays, whose length then comes already divided by it: a clip still fast from an
+            // earlier use would otherwise be divided twice.
             case 2:
-                var (speed, loopTime) = (p.Float(3, fallback: 1f), p.Float(1));
-                var length = f.unit.PlayFor(p.Text(0), loopTime);
-                f.unit.animator.SetAnimationSpeed(p.Text(0), speed);
-                return f.Pause(loopTime != 0f ? loopTime : length / speed);
+                f.unit.animator.SetAnimationSpeed(p.Text(0), p.Float(3, fallback: 1f));
+                return f.Pause(f.unit.PlayFor(p.Text(0), p.Float(1)));
 
             default:
                 return f.step == 4 && Finish(f);
