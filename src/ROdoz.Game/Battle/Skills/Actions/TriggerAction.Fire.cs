@@ -29,7 +29,11 @@ partial class TriggerAction
                     ? caster.WholeSide(ROdozUnit.TargetAreaInfo.Party.Enemy).Select(unit => (Point: unit.Object.Position, Delay: 0f))
                     : Enumerable.Range(0, 6).Select(i => (Point: (caster.Object.Position + step * (i + 1.5f)).Flat(), Delay: 0.2f * i));
                 foreach (var (point, delay) in fields)
-                    Controller.Run(MakeFirestorm(f, p.Float(3) + delay, EruptionDelay, p.Float(0), f.skill.baseAttackInfo.WithPosition(point)));
+                {
+                    var attack = f.skill.baseAttackInfo.WithPosition(point);
+                    Controller.Run(MakeFirestorm(f, p.Float(3) + delay, EruptionDelay, p.Float(0), attack));
+                }
+
                 return Perform(f, "skill_05");
 
             case 4:

@@ -70,7 +70,7 @@ partial class TriggerAction
     static string[] MinionIds(object? ids) => ids switch
     {
         string text => text.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries),
-        IEnumerable<object?> list => [.. list.Select(id => id as string ?? throw new FormatException($"A minion id must be a text, not {id}."))],
+        IEnumerable<object?> list => [.. list.Select(id => id as string ?? throw new FormatException($"A minion id is a text, not {id}."))],
         _ => throw new FormatException($"The minions to summon must be a text or a list of texts, not {ids}."),
     };
 
