@@ -15,7 +15,10 @@ public sealed class TriggerCondition : TriggerUtility
     internal bool CheckDeathCount(TriggerFunction f, object?[] p) =>
         Need(p, 1) && Require(f, (p.Flag(0) ? Play.heroDeadCount : Play.enemyDeadCount) > 0);
 
-    /// <summary>Passes a given number of times in a battle. A use that an earlier condition has abandoned is not counted.</summary>
+    /// <summary>
+    /// Passes a given number of times in a battle. A use that an earlier condition has abandoned is not counted, so that a failed
+    /// roll does not spend one of the uses.
+    /// </summary>
     internal bool CheckLimitCount(TriggerFunction f, object?[] p)
     {
         Need(p, 1);
