@@ -44,6 +44,8 @@ public class SkillRuleJourneys
         Every_target_gets_its_own_area,
         A_circling_tornado_stands_still_in_a_pause,
         Straight_sylphid_tornadoes_fan_out_from_the_caster,
+        Fire_fields_line_up_toward_the_target_and_erupt_three_seconds_after_their_marks,
+        The_nearest_enemy_counts_even_when_invincible,
         A_unit_that_dies_in_a_tornado_comes_down,
         Hazards_go_with_their_round));
 
@@ -275,6 +277,41 @@ public class SkillRuleJourneys
         ground.Player.Wait(1f);
 
         Assert.Equal(60f, Vectors.Angle(before, tornado.Position - ground.Hero.Position), 8f);
+    }
+
+    static void Fire_fields_line_up_toward_the_target_and_erupt_three_seconds_after_their_marks(SparringGround ground)
+    {
+        var (hero, target) = (ground.Hero, ground.Dummies[0]);
+        target.Position = hero.Position + new Vector3(0f, 0f, 40f);
+        hero.Attack(target);
+        var skill = Teach(hero, ground.Define("['FlameStrike', [0.5, 0, 2, 0.4]]", "'Enemy', 'Position', 'Circle', 1, 0"));
+        List<SceneObject> Fields() => [.. Scenes.Roots.Where(root => root.Name == "FireStorm")];
+        ground.Player.Until(() => skill.ButtonPressed(ROdozSkillBase.defaultPosition, target, false));
+        ground.Player.Until(() => Fields().Count == 6, what: "the six fields");
+        var (fields, from) = (Fields(), hero.Position.Flat());
+
+        // Spacing 2 at 1.5, 2.5, ... 6.5 steps: 3, 5, 7, 9, 11 and 13 from the caster, on the ground, toward the target.
+        Assert.Equal([3f, 5f, 7f, 9f, 11f, 13f], fields.Select(field => MathF.Round((field.Position - from).Length())).Order());
+        Assert.All(fields, field => Assert.Equal(0f, field.Position.Y));
+        Assert.All(fields, field => Assert.InRange(Vectors.Angle(field.Position - from, target.Position.Flat() - from), 0f, 2f));
+
+        // The nearest field shows its mark after 0.4 s and erupts 3 s later; the next one 0.2 s after it.
+        var nearest = fields.MinBy(field => (field.Position - from).Length())!;
+        ground.Player.Wait(3.2f);
+        Assert.Single(nearest.Children);
+        ground.Player.Wait(0.4f);
+        Assert.Equal(2, nearest.Children.Length);
+    }
+
+    static void The_nearest_enemy_counts_even_when_invincible(SparringGround ground)
+    {
+        ground.Dummies.ForEach(dummy => dummy.ccManager.Invincible(30f));
+        var skill = Teach(ground.Hero, ground.Define("['StopMotion', [0]]", conditions: "['NearestTargetInRange', [100, true]]"));
+
+        ground.Player.Until(() => skill.ButtonPressed(ROdozSkillBase.defaultPosition, null, false));
+        ground.Player.Until(() => skill.remainCooldownTime > 0f, what: "a use with an invincible enemy nearest");
+
+        Assert.Contains(skill.target, ground.Dummies);
     }
 
     static void Straight_sylphid_tornadoes_fan_out_from_the_caster(SparringGround ground)

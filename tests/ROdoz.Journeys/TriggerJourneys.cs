@@ -102,6 +102,8 @@ public class TriggerJourneys
             ("['CameraZoom', [0, 0.3, 0.3, 0.3, 4]]", () => Triggers.GetSkill(hero.id, hero.GetCurrentSkillID(true))?.zoom == true),
             ("['SummonMinion', [0, '5301', 'Eff1_Pillar', 1, [2, 2, 0, 0], 2, 2, 0.2]]",
                 () => Play.myParty.Count(unit => unit.IsMinion()) == 2),
+            ("['SummonMinion', [0, '5301, 5301', 'Eff1_Pillar', 1, [2, 2, 0, 0], 3, 3, 0]]",
+                () => Play.myParty.Count(unit => unit.IsMinion()) == 3),
             ("['TornadoExtend', [0, 'Eff4_Tornado', 1, 0.5, 0, 6, false, [4, 0, 0, 0], 0, 'Enemy', 'Enemy', 'Single', 0, 0]]",
                 () => AllAreHit(2)),
         ];

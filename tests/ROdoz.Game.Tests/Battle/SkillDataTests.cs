@@ -180,6 +180,17 @@ public class BuffDataTests
     }
 
     [Fact]
+    public void Removal_rule_and_kind_read_as_names_or_whole_numbers_and_a_null_icon_is_refused()
+    {
+        var record = Parse(", 'dispelType': 'InRound', 'buffType': 2, 'buffIcon': 'icon_sting'");
+
+        Assert.Equal((ROdozBuff.DispelType.InRound, ROdozBuff.BuffType.Aura, "icon_sting"), (record.dispelType, record.buffType, record.buffIcon));
+        Assert.Equal(ROdozBuff.DispelType.Passive, Parse(", 'dispelType': '2'").dispelType);
+        Assert.ThrowsAny<Exception>(() => Parse(", 'buffType': 1.5"));
+        Assert.ThrowsAny<Exception>(() => Parse(", 'buffIcon': null"));
+    }
+
+    [Fact]
     public void Ticks_take_the_damage_of_the_level_with_their_time_and_radius()
     {
         var ticks = Parse(", 'damageOnTime': ['5%~10%', 1, 2]").ConvertToROdozBuff(3).GetComponent<ROdozBuffDamageHeal>()!;

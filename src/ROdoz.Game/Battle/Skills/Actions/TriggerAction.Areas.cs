@@ -137,6 +137,7 @@ partial class TriggerAction
         ROdozUnit unit, ROdozSkillBase skill, ROdozUnit.TargetAreaInfo areaInfo, int buffId, string effectName, float life, float tick,
         float delay, Vector3 offsetPosition, bool bUnit, bool bTarget, bool isLocal, bool focusTarget)
     {
+        // Copying a template cannot fail here, so a tornado is always made and never null.
         var body = SkillEffects.Body(effectName);
         var anchor = Anchor(body, skill, areaInfo, new PositionPoint(offsetPosition, isLocal, bUnit, bTarget));
         var attack = skill.baseAttackInfo.WithPosition(body.Position);

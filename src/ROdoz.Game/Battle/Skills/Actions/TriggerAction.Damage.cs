@@ -165,6 +165,12 @@ partial class TriggerAction
     static void FaceAim(ROdozSkillBase skill)
     {
         skill.target = skill.Victim();
+        TurnToAim(skill);
+    }
+
+    /// <summary>Turns the caster toward the aimed point, else toward the skill's target.</summary>
+    static void TurnToAim(ROdozSkillBase skill)
+    {
         if (skill.HasAimedPoint)
             skill.unit.FaceToward(skill.position);
         else if (skill.target != null)

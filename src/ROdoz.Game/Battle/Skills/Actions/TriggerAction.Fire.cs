@@ -10,6 +10,9 @@ partial class TriggerAction
     const int LastPhase = 3;
     const float EruptionDelay = 3f;
 
+    /// <summary>The looping sound of the last breath begun, which the end of any breath stops.</summary>
+    static SoundHandle? ruinBreathSFX;
+
     /// <summary>Burn time; unused; spacing of the line; delay of the fields.</summary>
     bool FlameStrike(TriggerFunction f, object?[] p)
     {
@@ -17,6 +20,7 @@ partial class TriggerAction
         switch (f.step)
         {
             case 0:
+                f.count = 0;
                 return f.Pause(0f);
 
             case 2 when caster.tracingTarget != null:
@@ -25,7 +29,11 @@ partial class TriggerAction
                     ? caster.WholeSide(ROdozUnit.TargetAreaInfo.Party.Enemy).Select(unit => (Point: unit.Object.Position, Delay: 0f))
                     : Enumerable.Range(0, 6).Select(i => (Point: (caster.Object.Position + step * (i + 1.5f)).Flat(), Delay: 0.2f * i));
                 foreach (var (point, delay) in fields)
-                    Controller.Run(MakeFirestorm(caster, p.Float(3) + delay, p.Float(0), f.skill.baseAttackInfo.WithPosition(point)));
+                {
+                    var attack = f.skill.baseAttackInfo.WithPosition(point);
+                    Controller.Run(MakeFirestorm(f, p.Float(3) + delay, EruptionDelay, p.Float(0), attack));
+                }
+
                 return Perform(f, "skill_05");
 
             case 4:
@@ -47,19 +55,29 @@ partial class TriggerAction
 
         var (skill, inLastPhase, isBusy) = (f.skill, boss.GetPhase() == LastPhase, boss.GetCurrentSkillID(false) != 0);
         if (f.step == 0)
-            return (inLastPhase || !isBusy) && f.Pause(p.Float(0));
+        {
+            if (!inLastPhase && isBusy)
+                return false;
+
+            f.count = 0;
+            return f.Pause(p.Float(0));
+        }
+
         if (f.step % 2 == 1)
             return false;
 
-        if (skill.id == RangedBlazeSkill && (boss.haveCloseAttackTarget || inLastPhase))
-            return Idle(f);
-        if ((skill.id == LastPhaseBlazeSkill && !inLastPhase) || (f.step == 2 && isBusy))
+        if (skill.id == LastPhaseBlazeSkill && !(inLastPhase && boss.isAlive))
+            return StopHellBlaze(skill);
+        if (skill.id == RangedBlazeSkill && (boss.haveCloseAttackTarget || inLastPhase || !boss.isAlive))
+            return Idle(f) && StopHellBlaze(skill);
+        if (f.step == 2 && isBusy)
             return true;
 
         if (f.step == 2)
             Ignite(skill, playsClip: !inLastPhase);
+        f.Pause(p.Float(0));
         boss.SkillAttack(skill.baseAttackInfo with { damage = skill.baseAttackInfo.damage * (1f + p.Float(1) * boss.intBuffer) });
-        return f.Pause(p.Float(0));
+        return false;
     }
 
     /// <summary>First clip; second clip and its loop time; third clip; fourth clip and its loop time.</summary>
@@ -72,6 +90,7 @@ partial class TriggerAction
             case 0:
                 caster.rotatesToAttackTarget = false;
                 caster.Object.LocalAngles = new Vector3(0f, -90f, 0f);
+                // A use cut short still lets the boss turn toward its targets again.
                 skill.onUseOver += () => caster.rotatesToAttackTarget = true;
                 return f.Pause(caster.PlayFor(p.Text(0)));
 
@@ -83,8 +102,9 @@ partial class TriggerAction
 
             case 6:
                 skill.ShowSpeech(null);
+                var charging = caster.PlayFor(p.Text(4), p.Float(5)) - 0.1f;
                 ChargeBreath(skill, head);
-                return f.Pause(caster.PlayFor(p.Text(4), p.Float(5)) - 0.1f);
+                return f.Pause(charging);
 
             case 8:
                 SkillEffects.Fade(head.Find(BreathStart), 2f);
@@ -93,28 +113,36 @@ partial class TriggerAction
             case 10:
                 return f.Pause(Breathe(skill, head.Find("Eff1_RuinBreath")));
 
+            case 12:
+                ruinBreathSFX?.Stop();
+                caster.rotatesToAttackTarget = true;
+                return Finish(f);
+
             default:
-                return f.step == 12 && Finish(f);
+                return false;
         }
     }
 
-    static IEnumerator<Wait> MakeFirestorm(ROdozUnit caster, float startDelay, float duration, ROdozUnit.SkillAttackInfo attack)
+    static IEnumerator<Wait> MakeFirestorm(
+        TriggerFunction function, float startDelay, float eruptDelay, float duration, ROdozUnit.SkillAttackInfo attack)
     {
-        yield return Wait.Seconds(startDelay);
+        var caster = function.skill.unit;
         var field = new SceneObject("FireStorm") { Position = attack.targetArea.position };
-        field.Destroy(EruptionDelay + duration + 3f);
+        yield return Wait.Seconds(startDelay);
+
         if (SkillEffects.Attach($"Eff1_FlameStrike_indi{Chance.Pick(["", "_01", "_02"])}", field) is not { } indicator)
             yield break;
 
-        yield return Wait.Seconds(EruptionDelay);
+        yield return Wait.Seconds(eruptDelay);
         SkillEffects.Attach("Eff1_FlameStrike", field);
         if (caster != null)
             caster.SkillAttack(attack);
-        SkillEffects.Shake(0.5f, 1f);
+        SkillEffects.Director.Shake(0.5f, 1f);
         Tween.Scale(indicator, Vector3.UnitY, 1f);
 
         yield return Wait.Seconds(duration);
-        SkillEffects.Fade(field, 3f);
+        indicator.GetAllInChildren<ParticleSystem>().ForEach(particles => particles.Stop());
+        field.Destroy(3f);
     }
 
     static void Ignite(ROdozSkillBase skill, bool playsClip)
@@ -124,12 +152,28 @@ partial class TriggerAction
         skill.ShowSpeech(null);
 
         var fire = new SceneObject($"HellBlaze{skill.id}");
-        var flames = SkillEffects.Attach("Eff1_HellBlaze", fire) is { } effect ? Arm(effect, float.MaxValue, scale: 0f) : null;
-        skill.onUseOver += () =>
-        {
-            flames?.SetActive(false, 0f, 0f, 0f, autoDestroy: true);
-            fire.Destroy(2f);
-        };
+
+        // The effect's template carries no damage area here, so one is added and armed; it keeps the fire's looping sound.
+        if (SkillEffects.Attach("Eff1_HellBlaze", fire) is { } flames)
+            Arm(flames, float.MaxValue, scale: 0f);
+
+        // A use cut short also puts the fire out, which would otherwise burn on for the rest of the battle.
+        skill.onUseOver += () => PutOut(fire);
+    }
+
+    static bool StopHellBlaze(ROdozSkillBase skill)
+    {
+        PutOut(Scenes.Find($"HellBlaze{skill.id}"));
+        return true;
+    }
+
+    static void PutOut(SceneObject? fire)
+    {
+        if (fire == null)
+            return;
+
+        fire.GetInChildren<ROdozDamageArea>()?.SetActive(false, 0f, 0f, 0f, autoDestroy: true);
+        SkillEffects.Fade(fire, 2f);
     }
 
     static void ChargeBreath(ROdozSkillBase skill, SceneObject head)
@@ -139,15 +183,16 @@ partial class TriggerAction
 
         (charge.Name, charge.LocalAngles) = (BreathStart, new Vector3(0f, 90f, -90f));
         charge.Get<ROdozDamageArea>()?.checkBehindObject = true;
+        // A use cut short does not leave the glow on the boss's head.
         skill.onUseOver += () => SkillEffects.Fade(charge, 2f);
     }
 
     static float Breathe(ROdozSkillBase skill, SceneObject? mouth)
     {
         var length = skill.unit.PlayFor("skill_01_03");
-        if (SkillEffects.PlaySound("SND_Agnios_Skill_06", delay: 0.5f, loop: true) is { } roar)
+        if ((ruinBreathSFX = SkillEffects.PlaySound("SND_Agnios_Skill_06", delay: 0.5f, loop: true)) is { } roar)
         {
-            // Skills stand still once the battle is decided, so the sound also times itself.
+            // Skills stand still once the battle is decided, and a later breath takes the holder, so each sound also times itself.
             skill.onUseOver += roar.Stop;
             skill.unit.After(length, roar.Stop);
         }
@@ -155,13 +200,14 @@ partial class TriggerAction
         if (mouth == null)
             return length;
 
+        // The model carries the breath as a hidden bone; its area is added there on the first use and woken on each.
         mouth.Active = true;
         var breath = mouth.GetOrAdd<ROdozDamageArea>();
+        breath.stopImmediately = true;
         if (!breath.isSetDamage)
             breath.SetDamage(skill.unit, skill.baseAttackInfo);
-        (breath.stopImmediately, breath.checkBehindObject) = (true, true);
         breath.SetActive(true, 0.9f * length - 0.4f, 0.4f, 0f, autoDestroy: false);
-        skill.onUseOver += breath.Destroy;
+        breath.checkBehindObject = true;
         return length;
     }
 }

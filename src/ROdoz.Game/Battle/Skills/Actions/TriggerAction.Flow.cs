@@ -54,20 +54,34 @@ partial class TriggerAction
     /// <summary>Delay; one NPC id or several; effect; lifetime; position point; fewest; most; interval.</summary>
     bool SummonMinion(TriggerFunction f, object?[] p) => Delayed(f, p.Float(0), () =>
     {
-        var (caster, ids) = (f.unit, p.List(1));
+        var (caster, ids) = (f.unit, MinionIds(p.At(1)));
         if (ids.Length == 0 || ObjectToVector3List(caster, f.skill.targetAreaInfo, p.List(4)) is not [var position, ..])
             return;
 
         var level = caster is ROdozBoss ? caster.level : f.skill.level;
         for (int i = 0, count = CountBetween(p.Int(5), p.Int(6)); i < count; i++)
         {
-            Controller.After(p.Float(7) * i, () =>
-            {
-                if (caster != null && caster.isAlive)
-                    caster.CreateMinion($"{Chance.Pick(ids)}", position, level, p.Float(3), false)?.Show(p.Text(2));
-            });
+            var id = ids.Length == 1 ? ids[0] : Chance.Pick(ids);
+            Controller.Run(_SummonMinion(p.Float(7) * i, caster, id, position, level, p.Float(3), p.Text(2)));
         }
     });
+
+    // One id, or a list of them, which the data may also write as one text joined by commas.
+    static string[] MinionIds(object? ids) => ids switch
+    {
+        string text => text.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries),
+        IEnumerable<object?> list => [.. list.Select(id => id as string ?? throw new FormatException($"A minion id is a text, not {id}."))],
+        _ => throw new FormatException($"The minions to summon must be a text or a list of texts, not {ids}."),
+    };
+
+    static IEnumerator<Wait> _SummonMinion(
+        float delay, ROdozUnit caster, string id, Vector3 position, int level, float lifeTime, string effectName)
+    {
+        yield return Wait.Seconds(delay);
+
+        if (caster.isAlive)
+            caster.CreateMinion(id, position, level, lifeTime, false)?.Show(effectName);
+    }
 
     static bool FollowWith(ROdozSkillBase skill, int id) =>
         Done(() => Controller.triggerManager.StartSkillForced(skill.unit, skill.id, id, skill.position, skill.target));

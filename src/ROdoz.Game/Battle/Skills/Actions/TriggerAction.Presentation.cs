@@ -10,10 +10,11 @@ partial class TriggerAction
         switch (f.step)
         {
             case 0:
-                if (f.skill.HasAimedPoint || f.skill.target != null)
-                    FaceAim(f.skill);
+                TurnToAim(f.skill);
                 return f.Pause(p.Float(2));
 
+            // The speed is set before the clip plays, whose length then comes already divided by it: a clip still fast from an
+            // earlier use would otherwise be divided twice.
             case 2:
                 f.unit.animator.SetAnimationSpeed(p.Text(0), p.Float(3, fallback: 1f));
                 return f.Pause(f.unit.PlayFor(p.Text(0), p.Float(1)));
@@ -75,6 +76,7 @@ partial class TriggerAction
         if (f.step is 0 or 2)
             return f.Pause(p.Float(f.step / 2));
 
+        // The caster turns toward the target's direction from it, not along the target's position from the world origin.
         var body = f.unit.Object;
         if (f.step == 3 && f.skill.Victim() is { } target)
             body.Rotation =
@@ -104,7 +106,7 @@ partial class TriggerAction
         Done(() => SkillEffects.Director.PlayCameraAnim(p.Text(0), (int)p.Float(1), p.Flag(2), p.Float(3, fallback: 1f), false));
 
     /// <summary>Delay; duration; strength.</summary>
-    bool CameraShake(TriggerFunction f, object?[] p) => Delayed(f, p.Float(0), () => SkillEffects.Shake(p.Float(1), p.Float(2)));
+    bool CameraShake(TriggerFunction f, object?[] p) => Delayed(f, p.Float(0), () => SkillEffects.Director.Shake(p.Float(1), p.Float(2)));
 
     /// <summary>Delay; time in; time held; time out; distance.</summary>
     bool CameraZoom(TriggerFunction f, object?[] p)

@@ -89,21 +89,25 @@ public sealed partial class TriggerAction : TriggerUtility
         var carrier = anchor != null ? anchor : point is { IsLocal: true, AtCaster: true } ? skill.unit : null;
         body.SetParent(carrier?.Object);
         body.LocalRotation = Quaternion.Identity;
+        // Without a carrier the offset counts from the aimed point, or from the world origin when none was given.
         body.LocalPosition = carrier == null && skill.HasAimedPoint ? skill.position + point.Offset : point.Offset;
         if (!point.IsLocal)
             body.SetParent(null);
         return anchor;
     }
 
+    // An enemy anchor that the aggro does not name is the nearest enemy, so that nothing is placed at the point meaning "none".
     static ROdozUnit? FindAnchor(ROdozSkillBase skill, ROdozUnit.TargetAreaInfo area, PositionPoint point)
     {
         var caster = skill.unit;
         if (area.target == Target.Position)
         {
             return point.AtCaster ? caster
-                : !point.AtTarget || skill.HasAimedPoint ? null
-                : area.party == Party.Enemy ? caster.aggro.GetTarget() ?? caster.NearestEnemy()
-                : caster.GetHealingTarget(1f) ?? caster;
+                : point.AtTarget ? skill.HasAimedPoint ? null
+                    : area.party == Party.Enemy ? caster.aggro.GetTarget() ?? caster.NearestEnemy()
+                    : caster.GetHealingTarget(1f) ?? caster
+                : point.IsLocal ? skill.target
+                : null;
         }
 
         return IsCorrectTarget(caster, skill.target, skill.position, area) ? skill.target

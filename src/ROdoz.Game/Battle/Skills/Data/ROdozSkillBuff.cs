@@ -58,11 +58,11 @@ public sealed partial class ROdozSkillBuff
             effectName = entry.OptionalText("effectName"),
             effectDummy = entry.Has("effectDummy") ? entry.Text("effectDummy", "effect") : "",
             overlappedCount = entry.OptionalInt("overlappedCount"),
-            buffIcon = entry.Has("buffIcon") ? $"{entry["buffIcon"]}" : "",
+            buffIcon = data.ContainsKey("buffIcon") ? entry.Required("buffIcon").ToString()! : "",
             duplicate = entry.Member<ROdozBuff.DuplicateOption>("duplicate"),
             proportional = entry.Has("proportional") && bool.Parse(entry.OptionalText("proportional")),
-            dispelType = entry.Has("dispelType") ? entry.Member<ROdozBuff.DispelType>("dispelType") : default,
-            buffType = entry.Has("buffType") ? entry.Member<ROdozBuff.BuffType>("buffType") : default,
+            dispelType = entry.Has("dispelType") ? WholeMember<ROdozBuff.DispelType>(entry["dispelType"]) : default,
+            buffType = entry.Has("buffType") ? WholeMember<ROdozBuff.BuffType>(entry["buffType"]) : default,
         };
         buff.name = entry.Text("name", buff.name);
         if (data.ContainsKey("duration"))
@@ -77,6 +77,10 @@ public sealed partial class ROdozSkillBuff
         buff.SetDamageOnTime(entry.List("damageOnTime", atLeast: 2));
         return buff;
     }
+
+    // Unlike the duplicate option, these two read a number through its text, so a fraction is refused rather than cut.
+    static T WholeMember<T>(object? value) where T : struct, Enum =>
+        (T)Enum.ToObject(typeof(T), value is string name ? TriggerUtility.GetEnumIndex(typeof(T), name) : int.Parse(value!.ToString()!));
 
     public void SetMinDuration(object? value) => TriggerUtility.DivideByTilde(value?.ToString(), out _minDurationMin, out _maxDurationMIn);
 

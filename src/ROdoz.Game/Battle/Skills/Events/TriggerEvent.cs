@@ -25,14 +25,16 @@ public sealed class TriggerEvent : TriggerUtility
     /// <summary>Parameter: only the skill's own unit.</summary>
     bool UnitDie(TriggerFunction f, object?[] p)
     {
-        Controller.onUnitDie += (dead, _) => RaiseForDeath(f, dead);
+        var ownOnly = p.Flag(0);
+        Controller.onUnitDie += (dead, _) => RaiseForDeath(f, ownOnly, dead);
         return Subscribed(f);
     }
 
     /// <summary>As <see cref="UnitDie"/>, once the death clip has ended.</summary>
     bool UnitDead(TriggerFunction f, object?[] p)
     {
-        Controller.onUnitDead += (dead, _) => RaiseForDeath(f, dead);
+        var ownOnly = RequiredFlag(p, 0);
+        Controller.onUnitDead += (dead, _) => RaiseForDeath(f, ownOnly, dead);
         return Subscribed(f);
     }
 
@@ -52,15 +54,15 @@ public sealed class TriggerEvent : TriggerUtility
     /// <summary>Parameter: the id of the unit's skill to follow.</summary>
     bool OnStartSkill(TriggerFunction f, object?[] p)
     {
-        f.skill.linkedSkill = p.Int(0);
-        Controller.onStartSkill += (unit, skillId, aim, _) => RaiseFollowUp(f, unit, skillId, aim);
+        var followed = f.skill.linkedSkill = ObjectToInt(Required(p, 0));
+        Controller.onStartSkill += (unit, skillId, aim, _) => RaiseFollowUp(f, followed, unit, skillId, aim);
         return Subscribed(f);
     }
 
     bool OnEndSkill(TriggerFunction f, object?[] p)
     {
-        f.skill.linkedSkill = p.Int(0);
-        Controller.onEndSkill += (unit, skillId, aim, _) => RaiseFollowUp(f, unit, skillId, aim);
+        var followed = f.skill.linkedSkill = ObjectToInt(Required(p, 0));
+        Controller.onEndSkill += (unit, skillId, aim, _) => RaiseFollowUp(f, followed, unit, skillId, aim);
         return Subscribed(f);
     }
 
@@ -73,7 +75,7 @@ public sealed class TriggerEvent : TriggerUtility
     /// <summary>Parameter: any unit's HP, for a skill aimed at allies, in place of the own unit's.</summary>
     bool UnitHealth(TriggerFunction f, object?[] p)
     {
-        if (!p.Flag(0))
+        if (!RequiredFlag(p, 0))
             f.unit.onHPChange += () => f.skill.EventOccured();
         else if (f.skill.targetAreaInfo.party == ROdozUnit.TargetAreaInfo.Party.Ally)
             Controller.onHPChange += _ => f.skill.EventOccured();
@@ -84,17 +86,32 @@ public sealed class TriggerEvent : TriggerUtility
     {
         var skill = f.skill;
         skill.SetSkillType(ROdozSkillBase.EventTriggerType.Active);
-        if (skill.startCooldown >= 0f && f.unit is ROdozBoss && skill.phase[0] <= 1)
+        if (skill.startCooldown >= 0f && f.unit.IsBoss() && f.unit is ROdozBoss boss)
+        {
+            // A boss skill of a later phase announces its start wait at a phase change, so it leaves repeat and run-once alone.
+            if (skill.phase[0] > 1)
+            {
+                boss.onPhaseChange += () =>
+                {
+                    if (!skill.isActiveSkill && !Play.paused)
+                        skill.AddCoolTimeAddon(skill.startCooldown);
+                };
+                return false;
+            }
+
             skill.AddCoolTimeAddon(skill.startCooldown);
+        }
+
         return Subscribed(f);
     }
 
     /// <summary>Parameter: critical hits only. The damage dealt is left in the variable "damage".</summary>
     bool ActivateOnHitEnd(TriggerFunction f, object?[] p)
     {
+        var criticalOnly = p.Flag(0);
         f.unit.onHitEnd += (damage, critical, reason) =>
         {
-            if (RaiseIf(f, CountsAsHit(f, critical, reason)))
+            if (RaiseIf(f, CountsAsHit(criticalOnly, critical, reason)))
                 f.skill.SetDynamicVariable("damage", (float)damage);
         };
         return Subscribed(f);
@@ -102,7 +119,8 @@ public sealed class TriggerEvent : TriggerUtility
 
     bool ActivateOnHit(TriggerFunction f, object?[] p)
     {
-        f.unit.onHitStart += (critical, reason) => RaiseIf(f, CountsAsHit(f, critical, reason));
+        var criticalOnly = p.Flag(0);
+        f.unit.onHitStart += (critical, reason) => RaiseIf(f, CountsAsHit(criticalOnly, critical, reason));
         return Subscribed(f);
     }
 
@@ -145,19 +163,27 @@ public sealed class TriggerEvent : TriggerUtility
         return occurred;
     }
 
-    static void RaiseForDeath(TriggerFunction f, ROdozUnit dead)
+    // A death of the skill's own unit, watched for by that unit alone, lets the dead unit's skill run.
+    static void RaiseForDeath(TriggerFunction f, bool ownOnly, ROdozUnit dead)
     {
-        var ownOnly = f.param.Flag(0);
-        if (RaiseIf(f, !ownOnly || dead == f.unit))
-            f.skill.isDeadEvent = ownOnly;
+        if (ownOnly && dead != f.unit)
+            return;
+
+        f.skill.isDeadEvent = ownOnly && dead == f.unit;
+        f.skill.EventOccured();
     }
 
-    static void RaiseFollowUp(TriggerFunction f, ROdozUnit unit, int skillId, ROdozUnit.SkillTargetBufferInfo aim)
+    static void RaiseFollowUp(TriggerFunction f, int followed, ROdozUnit unit, int skillId, ROdozUnit.SkillTargetBufferInfo aim)
     {
-        if (unit == f.unit && skillId == f.param.Int(0))
+        if (unit == f.unit && skillId == followed)
             f.skill.EventOccured(aim, skillId);
     }
 
-    static bool CountsAsHit(TriggerFunction f, bool critical, ROdozUnit.TracingReason reason) =>
-        reason == ROdozUnit.TracingReason.Attack && !Play.paused && (critical || !f.param.Flag(0));
+    static bool CountsAsHit(bool criticalOnly, bool critical, ROdozUnit.TracingReason reason) =>
+        reason == ROdozUnit.TracingReason.Attack && !Play.paused && (critical || !criticalOnly);
+
+    static object Required(object?[] p, int index) =>
+        p.At(index) ?? throw new FormatException($"The event needs its parameter {index}.");
+
+    static bool RequiredFlag(object?[] p, int index) => Required(p, index) is bool flag ? flag : bool.Parse(Required(p, index).ToString()!);
 }
