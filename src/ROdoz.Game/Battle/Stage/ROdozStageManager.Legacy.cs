@@ -8,11 +8,21 @@ partial class ROdozStageManager
 {
     const string DefaultMapSettingsPath = "LevelScene/LevelScene_Common:MapSettings/default";
 
+    /// <summary>The last round that a fog entry can give its own colour.</summary>
+    const int LastFogColorRound = 3;
+
     static CamSettings ReadLegacyCamera(Dictionary<string, object?> file, string prefix) => new(
         VectorText.Parse(file.GetValueOrDefault($"{prefix}Pos")),
         VectorText.Parse(file.GetValueOrDefault($"{prefix}Rot")),
         VectorText.Number(file.GetValueOrDefault($"{prefix}Fov")),
         VectorText.Number(file.GetValueOrDefault($"{prefix}Distance")));
+
+    /// <summary>The fog colour text of a round: the entry's one colour, else its colour of rounds 1 to 3, else white.</summary>
+    public static string LegacyFogColor(IReadOnlyDictionary<string, object?> file, int round)
+    {
+        var roundColor = round is >= 1 and <= LastFogColorRound ? file.GetValueOrDefault($"fogColor{round}") : null;
+        return $"{file.GetValueOrDefault("fogColor") ?? roundColor ?? "1,1,1,1"}";
+    }
 
     static List<Vec3> ReadLegacyPoints(object? list) => VectorText.ParseList(list)?.ConvertAll(point => (Vec3)point) ?? [];
 
@@ -43,7 +53,7 @@ partial class ROdozStageManager
             throw SettingsFailure("Parse:FogDatas");
         }
 
-        var color = $"{file.GetValueOrDefault("fogColor") ?? file.GetValueOrDefault($"fogColor{round}") ?? "1,1,1,1"}".Split(',');
+        var color = LegacyFogColor(file, round).Split(',');
         return new ROdozStageLightmapSettings.FogInfo
         {
             fog = true,

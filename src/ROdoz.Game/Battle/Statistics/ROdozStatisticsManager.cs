@@ -8,19 +8,22 @@ public static partial class ROdozStatisticsManager
     static readonly Dictionary<int, Snapshot> _myPartyRecord = [];
     static readonly Dictionary<int, Snapshot> _otherPartyRecord = [];
     static readonly Dictionary<int, List<DamageLog>> _battleLog = [];
+    static bool _recording;
+    static int _monsterKillCount;
+    static int _bossKillCount;
 
-    public static bool isRecording { get; private set; }
+    public static bool isRecording => _recording;
 
-    public static int monsterKillCount { get; private set; }
+    public static int monsterKillCount => _monsterKillCount;
 
-    public static int bossKillCount { get; private set; }
+    public static int bossKillCount => _bossKillCount;
 
     static ROdozPlayManager? PlayManager => ROdozController.sharedInstance?.playManager;
 
     public static void StartRecording()
     {
-        isRecording = true;
-        monsterKillCount = bossKillCount = 0;
+        _recording = true;
+        _monsterKillCount = _bossKillCount = 0;
         _unitDataDict.Clear();
         _myPartyRecord.Clear();
         _otherPartyRecord.Clear();
@@ -28,9 +31,9 @@ public static partial class ROdozStatisticsManager
             _battleLog.Clear();
     }
 
-    public static void StopRecording() => isRecording = false;
+    public static void StopRecording() => _recording = false;
 
-    public static void ClearMonsterKillCount() => monsterKillCount = 0;
+    public static void ClearMonsterKillCount() => _monsterKillCount = 0;
 
     /// <summary>Records a hit that a unit took, or with a negative amount a heal that it received.</summary>
     public static void RecordDamage(ROdozUnit? unit, ROdozUnit? from, DamageInfo damageInfo, double actualDamage, int round)
@@ -61,9 +64,9 @@ public static partial class ROdozStatisticsManager
         if (to != null && to.IsOtherParty())
         {
             if (to.IsBoss())
-                bossKillCount++;
+                _bossKillCount++;
             else
-                monsterKillCount++;
+                _monsterKillCount++;
         }
 
         if (to == null || from == null)
@@ -97,7 +100,7 @@ public static partial class ROdozStatisticsManager
     public static void ClearPartyUnitData(ROdozParty party)
     {
         foreach (var member in party.members)
-            _unitDataDict.Remove(member.id);
+            _unitDataDict[member.id] = default;
     }
 
     public static List<DamageLog> AddDamageLog(int round, DamageLog log)
