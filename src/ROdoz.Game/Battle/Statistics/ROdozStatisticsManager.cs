@@ -52,6 +52,8 @@ public static partial class ROdozStatisticsManager
         var critical = hit && damageInfo.isCritical;
         Add(unit, new UnitData { damageTaken = dealt, healingDone = healed, damagedCount = 1, dodgeCount = dodged ? 1 : 0 });
         Add(from, new UnitData { damageDealt = dealt, attackCount = 1, hitCount = hit ? 1 : 0, criticalCount = critical ? 1 : 0 });
+
+        // The log's entry is made of both sides' stats, so a hit from or on a unit without stats adds no entry.
         if (from.statInfo is { } attacker && unit.statInfo is { } defender)
             AddDamageLog(round, new DamageLog(attacker, defender, damageInfo, actualDamage, PlayManager?.playTime ?? 0f));
     }
