@@ -51,6 +51,23 @@ public sealed class StageTests : IDisposable
     }
 
     [Theory]
+    [InlineData(new[] { "a", "b" }, new string?[] { null, null }, LightmapsMode.NonDirectional)]
+    [InlineData(new[] { "a", null }, new string?[] { null, "n" }, LightmapsMode.CombinedDirectional)]
+    [InlineData(new string?[] { null }, new[] { "n" }, LightmapsMode.NonDirectional)]
+    [InlineData(new[] { "a" }, new[] { "n" }, LightmapsMode.CombinedDirectional)]
+    public void Light_maps_are_directional_only_with_both_kinds_of_map_among_the_slots(
+        string?[] far, string?[] near, LightmapsMode mode) =>
+        Assert.Equal(mode, ROdozStageManager.ModeOf([.. far.Zip(near, (f, n) => new LightmapData(n, f))]));
+
+    [Fact]
+    public void Legacy_start_points_close_up_over_a_missing_one()
+    {
+        var file = new Dictionary<string, object?> { ["BossPoint"] = "(0, 0, 9)", ["RightPoint"] = "(5, 0, 1)" };
+        Assert.Equal(
+            [new(5f, 0f, 1f), new(0f, 0f, 9f)], ROdozStageManager.LegacyStartPoints(file).ConvertAll(point => (Vector3)point));
+    }
+
+    [Theory]
     [InlineData(2, "1,0,0,1", "0,1,0,1", null, "0,1,0,1")]
     [InlineData(1, "1,0,0,1", "0,1,0,1", null, "1,0,0,1")]
     [InlineData(3, "1,0,0,1", "0,1,0,1", null, "1,1,1,1")]

@@ -11,6 +11,8 @@ partial class ROdozStageManager
     /// <summary>The last round that a fog entry can give its own colour.</summary>
     const int LastFogColorRound = 3;
 
+    static readonly string[] StartPointKeys = ["LeftPoint", "RightPoint", "BossPoint"];
+
     static CamSettings ReadLegacyCamera(Dictionary<string, object?> file, string prefix) => new(
         VectorText.Parse(file.GetValueOrDefault($"{prefix}Pos")),
         VectorText.Parse(file.GetValueOrDefault($"{prefix}Rot")),
@@ -24,6 +26,10 @@ partial class ROdozStageManager
         return $"{file.GetValueOrDefault("fogColor") ?? roundColor ?? "1,1,1,1"}";
     }
 
+    /// <summary>The left, right and boss points that a file has, in that order, so that a missing one moves the others up.</summary>
+    public static List<Vec3> LegacyStartPoints(IReadOnlyDictionary<string, object?> file) =>
+        [.. StartPointKeys.Where(file.ContainsKey).Select(key => (Vec3)VectorText.Parse(file[key]))];
+
     static List<Vec3> ReadLegacyPoints(object? list) => VectorText.ParseList(list)?.ConvertAll(point => (Vec3)point) ?? [];
 
     ROdozStageMapSettings ReadLegacyMapSettings()
@@ -32,14 +38,13 @@ partial class ROdozStageManager
             ?? Json.ParseMap(ROdozResourceManager.Load<TextAsset>(DefaultMapSettingsPath)?.Text)
             ?? throw SettingsFailure("Load:MapSettings");
 
-        string[] startPointKeys = ["LeftPoint", "RightPoint", "BossPoint"];
         startCam = ReadLegacyCamera(file, "StartCam");
         return new ROdozStageMapSettings
         {
             name = mapName ?? "",
             battleCam = ReadLegacyCamera(file, "BattleCam"),
             wayPoints = ReadLegacyPoints(file.GetValueOrDefault("WayPoints")),
-            startPoints = [.. startPointKeys.Where(file.ContainsKey).Select(key => (Vec3)VectorText.Parse(file[key]))],
+            startPoints = LegacyStartPoints(file),
             enemyPositions = ReadLegacyPoints(file.GetValueOrDefault("EnemyPositions")),
         };
     }

@@ -46,6 +46,12 @@ partial class ROdozStageManager
         }
     }
 
+    /// <summary>Directional only when the slots have a colour map and a directional map between them.</summary>
+    public static LightmapsMode ModeOf(IReadOnlyList<ROdozStageLightmapSettings.LightmapData> slots) =>
+        slots.Any(slot => slot.lightmapFar != null) && slots.Any(slot => slot.lightmapNear != null)
+            ? LightmapsMode.CombinedDirectional
+            : LightmapsMode.NonDirectional;
+
     void LoadLightmapSettings(int round)
     {
         lightmapSettings = new ROdozStageLightmapSettings();
@@ -62,9 +68,7 @@ partial class ROdozStageManager
         {
             // A slot is its colour map and its directional map, in that order.
             LightMaps.Current = [.. settings.lightmapDatas.SelectMany(slot => new[] { LoadLightmap(slot.lightmapFar), LoadLightmap(slot.lightmapNear) })];
-            var combined = settings.lightmapDatas.Any(slot => slot.lightmapFar != null)
-                && settings.lightmapDatas.Any(slot => slot.lightmapNear != null);
-            LightMaps.Mode = combined ? LightmapsMode.CombinedDirectional : LightmapsMode.NonDirectional;
+            LightMaps.Mode = ModeOf(settings.lightmapDatas);
         }
 
         SetFogSettings(true);
