@@ -4,4 +4,13 @@ namespace ROdoz.Engine.Rendering;
 public static class LightMaps
 {
     public static IReadOnlyList<Texture?> Current { get; set; } = [];
+
+    /// <summary>Whether the slots pair a colour map with a directional one.</summary>
+    public static LightmapsMode Mode { get; set; }
+}
+
+public enum LightmapsMode
+{
+    NonDirectional = 0,
+    CombinedDirectional = 1,
 }

@@ -26,6 +26,12 @@ public abstract class Renderer : Component
         set => _material = _ownMaterial = value;
     }
 
+    /// <summary>The baked light-map slot of this renderer, -1 for none; like the light maps themselves it is kept, not drawn.</summary>
+    public int LightmapIndex { get; set; } = -1;
+
+    /// <summary>The scale (x, y) and offset (z, w) of this renderer in its light-map slot.</summary>
+    public Vector4 LightmapScaleOffset { get; set; } = new(1f, 1f, 0f, 0f);
+
     /// <summary>The box in the world that holds what is drawn.</summary>
     public virtual Bounds Bounds => new(Object.Position, Vector3.Zero);
 

@@ -1,4 +1,5 @@
 using ROdoz.Engine;
+using ROdoz.Engine.Animating;
 using ROdoz.Game.Battle;
 using ROdoz.Game.Data;
 
@@ -62,5 +63,35 @@ public class AnimatorTests : UnitTest
         hero.animator.PlayIdleAnimation();
 
         Assert.Equal("walk", hero.animator.currentClipName);
+    }
+    [Fact]
+    public void A_unit_stunned_mid_swing_loses_its_blow_and_plays_the_debuff_clip()
+    {
+        var hero = Spawn(Heroes, tune: stats => stats[StatType.AttackSpeed] = 3f);
+        var blows = 0;
+        hero.onHit += () => blows++;
+        hero.Attack(Spawn(Monsters, x: 1));
+        Pass(0.3f);
+        Assert.Equal(("attack_01", 0), (hero.animator.currentClipName, blows));
+
+        hero.ccManager.Stun(null, 0.5f);
+        Pass(0.1f);
+
+        Assert.Equal(("debuff", 0), (hero.animator.currentClipName, blows));
+    }
+
+    [Fact]
+    public void A_skill_clip_gives_way_to_idle_on_the_first_frame_after_its_skill_ends_even_mid_clip()
+    {
+        var hero = Spawn(Heroes, clips: ["idle_01", "skill_02"]);
+        hero.StartSkill(7, 0f, false);
+        hero.animator.PlayAnimation("skill_02", Wrap.Once);
+        Pass(0.2f);
+        Assert.True(hero.animator.IsPlayingSkillAnimation());
+
+        hero.EndSkill(0f, false);
+        Pass(Frame);
+
+        Assert.Equal("idle_01", hero.animator.currentClipName);
     }
 }

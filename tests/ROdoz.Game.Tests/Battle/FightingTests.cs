@@ -94,6 +94,7 @@ public class FightingTests : UnitTest
         Assert.InRange(monster.Position.Y, 0f, 0.06f);
         var body = monster.Object.Get<ROdoz.Engine.Collision.RigidBody>();
         Assert.True(body != null && body.IsKinematic);
+        Assert.Equal(["Unit"], TakeErrors());
     }
 
     [Fact]

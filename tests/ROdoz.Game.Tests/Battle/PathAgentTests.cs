@@ -193,5 +193,6 @@ public class PathAgentTests : UnitTest
         Assert.Equal(inBattle || !stops, body != null);
         Assert.Equal(stops && inBattle, body != null && body.IsKinematic);
         Assert.Equal(stops && !inBattle, capsule.IsTrigger);
+        Assert.Equal(stops ? ["Flyer"] : [], TakeErrors());
     }
 }

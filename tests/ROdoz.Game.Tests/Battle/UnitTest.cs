@@ -30,6 +30,14 @@ public abstract class UnitTest : IDisposable
         Assert.Empty(_errors);
     }
 
+    /// <summary>The error lines written so far, which the test then no longer counts against the run.</summary>
+    protected List<string> TakeErrors()
+    {
+        var messages = _errors.ConvertAll(entry => entry.Message);
+        _errors.Clear();
+        return messages;
+    }
+
     protected static void Pass(float seconds)
     {
         for (var frame = 0; frame < MathF.Round(seconds / FrameTime); frame++)

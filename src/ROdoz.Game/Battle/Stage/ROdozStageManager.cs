@@ -74,6 +74,7 @@ public partial class ROdozStageManager : Component
         (mapObject, mapSettings, lightmapSettings, mapName) = (null, null, null, null);
         Fog.Enabled = false;
         LightMaps.Current = [];
+        LightMaps.Mode = LightmapsMode.NonDirectional;
     }
 
     public void SetFogSettings(bool enabled) => lightmapSettings?.fogInfo.Apply(enabled);
@@ -137,7 +138,11 @@ public partial class ROdozStageManager : Component
         var map = template.Copy(Vector3.Zero, Quaternion.Identity);
         map.Tag = "Stage";
         SetUpMainLight(map);
+        if (lightmapSettings is { lightmapInfos.Count: > 0 } settings && !KeepsMapLightmaps())
+            PlaceLightmaps(map, settings.lightmapInfos);
         AddWalkArea(map);
+
+        // The engine has no static batching, so the map's meshes are drawn as they stand.
         if (!legacyMap)
             AddGround(map);
         return map;

@@ -8,19 +8,22 @@ public static partial class ROdozStatisticsManager
     static readonly Dictionary<int, Snapshot> _myPartyRecord = [];
     static readonly Dictionary<int, Snapshot> _otherPartyRecord = [];
     static readonly Dictionary<int, List<DamageLog>> _battleLog = [];
+    static bool _recording;
+    static int _monsterKillCount;
+    static int _bossKillCount;
 
-    public static bool isRecording { get; private set; }
+    public static bool isRecording => _recording;
 
-    public static int monsterKillCount { get; private set; }
+    public static int monsterKillCount => _monsterKillCount;
 
-    public static int bossKillCount { get; private set; }
+    public static int bossKillCount => _bossKillCount;
 
     static ROdozPlayManager? PlayManager => ROdozController.sharedInstance?.playManager;
 
     public static void StartRecording()
     {
-        isRecording = true;
-        monsterKillCount = bossKillCount = 0;
+        _recording = true;
+        _monsterKillCount = _bossKillCount = 0;
         _unitDataDict.Clear();
         _myPartyRecord.Clear();
         _otherPartyRecord.Clear();
@@ -28,9 +31,9 @@ public static partial class ROdozStatisticsManager
             _battleLog.Clear();
     }
 
-    public static void StopRecording() => isRecording = false;
+    public static void StopRecording() => _recording = false;
 
-    public static void ClearMonsterKillCount() => monsterKillCount = 0;
+    public static void ClearMonsterKillCount() => _monsterKillCount = 0;
 
     /// <summary>Records a hit that a unit took, or with a negative amount a heal that it received.</summary>
     public static void RecordDamage(ROdozUnit? unit, ROdozUnit? from, DamageInfo damageInfo, double actualDamage, int round)
@@ -49,6 +52,8 @@ public static partial class ROdozStatisticsManager
         var critical = hit && damageInfo.isCritical;
         Add(unit, new UnitData { damageTaken = dealt, healingDone = healed, damagedCount = 1, dodgeCount = dodged ? 1 : 0 });
         Add(from, new UnitData { damageDealt = dealt, attackCount = 1, hitCount = hit ? 1 : 0, criticalCount = critical ? 1 : 0 });
+
+        // The log's entry is made of both sides' stats, so a hit from or on a unit without stats adds no entry.
         if (from.statInfo is { } attacker && unit.statInfo is { } defender)
             AddDamageLog(round, new DamageLog(attacker, defender, damageInfo, actualDamage, PlayManager?.playTime ?? 0f));
     }
@@ -61,9 +66,9 @@ public static partial class ROdozStatisticsManager
         if (to != null && to.IsOtherParty())
         {
             if (to.IsBoss())
-                bossKillCount++;
+                _bossKillCount++;
             else
-                monsterKillCount++;
+                _monsterKillCount++;
         }
 
         if (to == null || from == null)
@@ -97,7 +102,7 @@ public static partial class ROdozStatisticsManager
     public static void ClearPartyUnitData(ROdozParty party)
     {
         foreach (var member in party.members)
-            _unitDataDict.Remove(member.id);
+            _unitDataDict[member.id] = default;
     }
 
     public static List<DamageLog> AddDamageLog(int round, DamageLog log)

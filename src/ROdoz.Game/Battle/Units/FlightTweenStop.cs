@@ -49,7 +49,7 @@ public class FlightTweenStop : Component, IContactListener
         if (other.Object.Tag != Object.Tag || _touchedAtTakeOff.Contains(other.Object))
             return;
 
-        BattleLog.Error(Object.Name);
+        Log.Error(Object.Name);
         if (_fStart_Height != 0f)
             Tween.Move(Object, Object.LocalPosition with { Y = _fStart_Height }, SettleSeconds).Ease(Ease.Linear).OwnedBy(Object);
 

@@ -55,7 +55,7 @@ partial class ROdozUnitAnimator
                 break;
             case _AnimationType.Skill:
             case _AnimationType.None or _AnimationType.Attack or _AnimationType.WakeUp or _AnimationType.Unknown when HasClipEnded:
-                if (_fallbackToIdle && gameUnit.GetCurrentSkillID(real: true) == 0)
+                if (gameUnit.isAlive && _fallbackToIdle && gameUnit.GetCurrentSkillID(real: true) == 0)
                     PlayIdleAnimation();
                 break;
         }

@@ -96,11 +96,13 @@ public partial class ROdozUnitAnimator : Component
 
     public void PlayDebuffAnimation() => StartClip(CLIP_NAME_DEBUFF, Wrap.Loop);
 
-    /// <summary>Whichever clip serves, it counts as the death clip, so that the unit is marked dead at its end.</summary>
+    /// <summary>
+    /// Whichever clip serves, it counts as the death clip, so that the unit is marked dead at its end: the unit is still alive when it
+    /// calls this, and "down" would otherwise count as a knock-back fall that never ends the unit.
+    /// </summary>
     public void PlayDeadAnimation()
     {
         var clip = FirstClipOf(CLIP_NAME_FALLDOWN, CLIP_NAME_DESTRUCTION2, CLIP_NAME_BREAK, CLIP_NAME_KNOCKBACK_DOWN);
-        SetAnimationSpeed(clip, 1f);
         if (StartClip(clip, Wrap.Once) > 0f)
             _currentClipAnimType = _AnimationType.Falldown;
     }
@@ -204,6 +206,8 @@ public partial class ROdozUnitAnimator : Component
         _animation.CrossFade(state.Name, fade ? FADE_TIME : 0f);
         _ShowAttackTrailEffects(_currentClipAnimType is _AnimationType.Appear or _AnimationType.Attack or _AnimationType.Skill);
         onStartPlay?.Invoke(state.Name);
+
+        // A stopped clip gives its length as it stands rather than an endless time to the callers that wait on it.
         return state.Speed == 0f ? state.Length : state.Length / state.Speed;
     }
 }
