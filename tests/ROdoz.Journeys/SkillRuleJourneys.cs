@@ -30,7 +30,9 @@ public class SkillRuleJourneys
         The_cooldown_runs_from_the_start_and_not_in_a_pause,
         Automatic_uses_keep_their_distance_but_a_press_is_not_held_back,
         The_caster_turns_toward_its_target,
-        A_limit_counts_only_the_uses_that_happen));
+        A_limit_counts_only_the_uses_that_happen,
+        A_skill_brings_its_chain_of_sub_skills_once_at_its_level,
+        An_active_skill_without_a_cooldown_serves_once_and_never_automatically));
 
     [Fact]
     public void Buffs_and_hazards_behave() => Journey.Play(Unseen, player => Spar(
@@ -171,6 +173,39 @@ public class SkillRuleJourneys
         ground.Player.Wait(6f);
 
         Assert.Equal(2, ground.HitsOn(ground.Dummies[0]));
+    }
+
+    static void A_skill_brings_its_chain_of_sub_skills_once_at_its_level(SparringGround ground)
+    {
+        int[] chain = [ground.Define(Blow), ground.Define(Blow), ground.Define(Blow)];
+        Global.skillTriggerData[chain[0]].subSkillId = chain[1];
+        Global.skillTriggerData[chain[1]].subSkillId = chain[2];
+        var first = Teach(ground.Hero, chain[0], level: 3);
+        Triggers.AddSkillTrigger(chain[0], 5, ground.Hero.id, 0);
+
+        Assert.Same(first, Triggers.GetSkill(ground.Hero.id, chain[0]));
+        Assert.Equal([3, 3, 3], chain.Select(id => Triggers.GetSkill(ground.Hero.id, id)!.level));
+
+        first.SetDynamicVariable("whole", 3.0);
+        first.SetDynamicVariable("half", 2.5);
+        Assert.Equal((3, 0, 0), (first.GetDynamicVariable<int>("whole"), first.GetDynamicVariable<int>("half"), first.GetDynamicVariable<int>("none")));
+    }
+
+    static void An_active_skill_without_a_cooldown_serves_once_and_never_automatically(SparringGround ground)
+    {
+        var skill = Teach(ground.Hero, ground.Define(Blow, conditions: "['AddCooldownTime', [0]]"));
+        Global.skillAuto = true;
+        ground.Player.Wait(1.5f);
+        Global.skillAuto = false;
+        Assert.Empty(ground.Hits);
+
+        Assert.True(skill.ButtonPressed(ROdozSkillBase.defaultPosition, null, false));
+        ground.Player.Until(() => skill.isStopped, what: "the skill to stop");
+        Assert.NotEmpty(ground.Hits);
+        var hits = ground.Hits.Count;
+        skill.ButtonPressed(ROdozSkillBase.defaultPosition, null, false);
+        ground.Player.Wait(1.5f);
+        Assert.Equal(hits, ground.Hits.Count);
     }
 
     static void A_poison_ticks_at_once_and_at_its_end(SparringGround ground)

@@ -134,3 +134,18 @@ public class TriggerUtilityTests
         Assert.Equal(expected.Z, actual.Z, 0.001f);
     }
 }
+
+public class GlobalCooldownTests
+{
+    // Started at 2.5 s; one-second frames leave 1.5 and 0.5 s, then run out, and after that none runs.
+    [Fact]
+    public void A_sides_global_cooldown_shows_the_part_left_then_zero_then_none()
+    {
+        var cooldown = TriggerManager.globalCooldown;
+
+        float[] progress = [.. Enumerable.Range(0, 4).Select(_ => TriggerManager.CountDown(ref cooldown, 1f))];
+
+        Assert.Equal([0.6f, 0.2f, 0f, -1f], progress.Select(part => MathF.Round(part, 4)));
+        Assert.Equal(-0.5f, cooldown, 0.0001f);
+    }
+}

@@ -34,8 +34,9 @@ public sealed partial class ROdozSkillBase : TriggerBase
         // The last death of a round stops the updates, which would otherwise notice it.
         _unit.onDie += (_, _) => CleanUp();
 
-        _Init(data);
+        // The attack description comes first, for the events read its side when they subscribe.
         (_baseAttackInfo, burstEffect) = (attackInfo, effect);
+        _Init(data);
     }
 
     public enum EventTriggerType

@@ -137,7 +137,7 @@ public sealed partial class TriggerManager : Component
     }
 
     /// <summary>The part of a side's global cooldown that is left after a frame; the cooldown itself may fall below 0.</summary>
-    static float CountDown(ref float cooldown, float dt)
+    internal static float CountDown(ref float cooldown, float dt)
     {
         if (cooldown <= 0f)
             return NoGlobalCooldown;
