@@ -1,5 +1,6 @@
 using ROdoz.Engine.Audio;
 using ROdoz.Engine.Navigation;
+using ROdoz.Engine.Storage;
 using ROdoz.Game.Battle;
 using ROdoz.Game.Data;
 using static ROdoz.Journeys.Battles;
@@ -32,7 +33,8 @@ public class SkillRuleJourneys
         The_caster_turns_toward_its_target,
         A_limit_counts_only_the_uses_that_happen,
         A_skill_brings_its_chain_of_sub_skills_once_at_its_level,
-        An_active_skill_without_a_cooldown_serves_once_and_never_automatically));
+        An_active_skill_without_a_cooldown_serves_once_and_never_automatically,
+        A_hero_of_a_low_grade_gets_only_its_active_enchant_and_leader_skills));
 
     [Fact]
     public void Buffs_and_hazards_behave() => Journey.Play(Unseen, player => Spar(
@@ -206,6 +208,30 @@ public class SkillRuleJourneys
         skill.ButtonPressed(ROdozSkillBase.defaultPosition, null, false);
         ground.Player.Wait(1.5f);
         Assert.Equal(hits, ground.Hits.Count);
+    }
+
+    static void A_hero_of_a_low_grade_gets_only_its_active_enchant_and_leader_skills(SparringGround ground)
+    {
+        var heroes = DataManager.instance.UdUnitInfo;
+        var record = heroes.Values.First(hero => hero.unitId != 0) with { unitSeq = 900_001, unitGrade = 3 };
+        heroes[record.unitSeq] = record;
+        var enchant = Enumerable.Range(0, 10000).Select(n => 79_999 - n).First(id => !Global.skillTriggerData.ContainsKey(id));
+        var passive = ground.Define(Blow, trigger: "'DuringTheBattle'");
+        Global.skillTriggerData[enchant] = ROdozSkill.ParseData(Json.ParseMap($$"""
+            { 'id': {{enchant}}, 'name': '', 'nameKey': '', 'explanation': '', 'explanationKey': '', 'iconName': '', 'maxLevel': 1,
+              'hitEffect': '', 'damage': [0, 0], 'attackInfo': [0, 1, 0, 0, 2, 0, 0, 0], 'event': null, 'condition': null,
+              'action': [{{Blow}}] }
+            """)!);
+        int[] ids = [ground.Define(Blow), passive, enchant];
+
+        foreach (var id in ids)
+            Triggers.AddSkillTrigger(id, 1, ground.Hero.id, record.unitSeq);
+        Assert.Equal([true, false, true], ids.Select(id => Triggers.GetSkill(ground.Hero.id, id) != null));
+
+        heroes[record.unitSeq] = record with { unitGrade = 4 };
+        Triggers.AddSkillTrigger(passive, 1, ground.Hero.id, record.unitSeq);
+        heroes.Remove(record.unitSeq);
+        Assert.NotNull(Triggers.GetSkill(ground.Hero.id, passive));
     }
 
     static void A_poison_ticks_at_once_and_at_its_end(SparringGround ground)
