@@ -34,7 +34,8 @@ public class SkillRuleJourneys
         A_limit_counts_only_the_uses_that_happen,
         A_skill_brings_its_chain_of_sub_skills_once_at_its_level,
         An_active_skill_without_a_cooldown_serves_once_and_never_automatically,
-        A_hero_of_a_low_grade_gets_only_its_active_enchant_and_leader_skills));
+        A_hero_of_a_low_grade_gets_only_its_active_enchant_and_leader_skills,
+        A_press_waits_for_a_free_unit_unless_it_follows_up_the_running_skill));
 
     [Fact]
     public void Buffs_and_hazards_behave() => Journey.Play(Unseen, player => Spar(
@@ -232,6 +233,22 @@ public class SkillRuleJourneys
         Triggers.AddSkillTrigger(passive, 1, ground.Hero.id, record.unitSeq);
         heroes.Remove(record.unitSeq);
         Assert.NotNull(Triggers.GetSkill(ground.Hero.id, passive));
+    }
+
+    static void A_press_waits_for_a_free_unit_unless_it_follows_up_the_running_skill(SparringGround ground)
+    {
+        var first = Teach(ground.Hero, ground.Define("['PlayAnimation', ['skill_01', 0, 0]]"));
+        var other = Teach(ground.Hero, ground.Define(Blow));
+        var follow = Teach(ground.Hero, ground.Define(Blow));
+        bool Press(ROdozSkillBase skill) => skill.ButtonPressed(ROdozSkillBase.defaultPosition, null, false);
+
+        Assert.True(Press(first));
+        ground.Player.Until(() => ground.Hero.GetCurrentSkillID(true) == first.id);
+        follow.linkedSkill = first.id;
+        Assert.Equal((false, true), (Press(other), Press(follow)));
+
+        ground.Player.Until(() => ground.Hero.GetCurrentSkillID(true) == 0);
+        Assert.Equal((false, first.id), (Press(other), ground.Hero.GetCurrentSkillID(false)));
     }
 
     static void A_poison_ticks_at_once_and_at_its_end(SparringGround ground)
