@@ -1,5 +1,6 @@
 using ROdoz.Engine.Audio;
 using ROdoz.Engine.Navigation;
+using ROdoz.Engine.Storage;
 using ROdoz.Game.Battle;
 using ROdoz.Game.Data;
 using static ROdoz.Journeys.Battles;
@@ -30,7 +31,11 @@ public class SkillRuleJourneys
         The_cooldown_runs_from_the_start_and_not_in_a_pause,
         Automatic_uses_keep_their_distance_but_a_press_is_not_held_back,
         The_caster_turns_toward_its_target,
-        A_limit_counts_only_the_uses_that_happen));
+        A_limit_counts_only_the_uses_that_happen,
+        A_skill_brings_its_chain_of_sub_skills_once_at_its_level,
+        An_active_skill_without_a_cooldown_serves_once_and_never_automatically,
+        A_hero_of_a_low_grade_gets_only_its_active_enchant_and_leader_skills,
+        A_press_waits_for_a_free_unit_unless_it_follows_up_the_running_skill));
 
     [Fact]
     public void Buffs_and_hazards_behave() => Journey.Play(Unseen, player => Spar(
@@ -173,6 +178,79 @@ public class SkillRuleJourneys
         ground.Player.Wait(6f);
 
         Assert.Equal(2, ground.HitsOn(ground.Dummies[0]));
+    }
+
+    static void A_skill_brings_its_chain_of_sub_skills_once_at_its_level(SparringGround ground)
+    {
+        int[] chain = [ground.Define(Blow), ground.Define(Blow), ground.Define(Blow)];
+        Global.skillTriggerData[chain[0]].subSkillId = chain[1];
+        Global.skillTriggerData[chain[1]].subSkillId = chain[2];
+        var first = Teach(ground.Hero, chain[0], level: 3);
+        Triggers.AddSkillTrigger(chain[0], 5, ground.Hero.id, 0);
+
+        Assert.Same(first, Triggers.GetSkill(ground.Hero.id, chain[0]));
+        Assert.Equal([3, 3, 3], chain.Select(id => Triggers.GetSkill(ground.Hero.id, id)!.level));
+
+        first.SetDynamicVariable("whole", 3.0);
+        first.SetDynamicVariable("half", 2.5);
+        Assert.Equal((3, 0, 0), (first.GetDynamicVariable<int>("whole"), first.GetDynamicVariable<int>("half"), first.GetDynamicVariable<int>("none")));
+    }
+
+    static void An_active_skill_without_a_cooldown_serves_once_and_never_automatically(SparringGround ground)
+    {
+        var skill = Teach(ground.Hero, ground.Define(Blow, conditions: "['AddCooldownTime', [0]]"));
+        Global.skillAuto = true;
+        ground.Player.Wait(1.5f);
+        Global.skillAuto = false;
+        Assert.Empty(ground.Hits);
+
+        Assert.True(skill.ButtonPressed(ROdozSkillBase.defaultPosition, null, false));
+        ground.Player.Until(() => skill.isStopped, what: "the skill to stop");
+        Assert.NotEmpty(ground.Hits);
+        var hits = ground.Hits.Count;
+        skill.ButtonPressed(ROdozSkillBase.defaultPosition, null, false);
+        ground.Player.Wait(1.5f);
+        Assert.Equal(hits, ground.Hits.Count);
+    }
+
+    static void A_hero_of_a_low_grade_gets_only_its_active_enchant_and_leader_skills(SparringGround ground)
+    {
+        var heroes = DataManager.instance.UdUnitInfo;
+        var record = heroes.Values.First(hero => hero.unitId != 0) with { unitSeq = 900_001, unitGrade = 3 };
+        heroes[record.unitSeq] = record;
+        var enchant = Enumerable.Range(0, 10000).Select(n => 79_999 - n).First(id => !Global.skillTriggerData.ContainsKey(id));
+        var passive = ground.Define(Blow, trigger: "'DuringTheBattle'");
+        Global.skillTriggerData[enchant] = ROdozSkill.ParseData(Json.ParseMap($$"""
+            { 'id': {{enchant}}, 'name': '', 'nameKey': '', 'explanation': '', 'explanationKey': '', 'iconName': '', 'maxLevel': 1,
+              'hitEffect': '', 'damage': [0, 0], 'attackInfo': [0, 1, 0, 0, 2, 0, 0, 0], 'event': null, 'condition': null,
+              'action': [{{Blow}}] }
+            """)!);
+        int[] ids = [ground.Define(Blow), passive, enchant];
+
+        foreach (var id in ids)
+            Triggers.AddSkillTrigger(id, 1, ground.Hero.id, record.unitSeq);
+        Assert.Equal([true, false, true], ids.Select(id => Triggers.GetSkill(ground.Hero.id, id) != null));
+
+        heroes[record.unitSeq] = record with { unitGrade = 4 };
+        Triggers.AddSkillTrigger(passive, 1, ground.Hero.id, record.unitSeq);
+        heroes.Remove(record.unitSeq);
+        Assert.NotNull(Triggers.GetSkill(ground.Hero.id, passive));
+    }
+
+    static void A_press_waits_for_a_free_unit_unless_it_follows_up_the_running_skill(SparringGround ground)
+    {
+        var first = Teach(ground.Hero, ground.Define("['PlayAnimation', ['skill_01', 0, 0]]"));
+        var other = Teach(ground.Hero, ground.Define(Blow));
+        var follow = Teach(ground.Hero, ground.Define(Blow));
+        bool Press(ROdozSkillBase skill) => skill.ButtonPressed(ROdozSkillBase.defaultPosition, null, false);
+
+        Assert.True(Press(first));
+        ground.Player.Until(() => ground.Hero.GetCurrentSkillID(true) == first.id);
+        follow.linkedSkill = first.id;
+        Assert.Equal((false, true), (Press(other), Press(follow)));
+
+        ground.Player.Until(() => ground.Hero.GetCurrentSkillID(true) == 0);
+        Assert.Equal((false, first.id), (Press(other), ground.Hero.GetCurrentSkillID(false)));
     }
 
     static void A_poison_ticks_at_once_and_at_its_end(SparringGround ground)

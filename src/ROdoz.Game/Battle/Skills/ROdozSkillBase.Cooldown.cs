@@ -2,15 +2,15 @@ namespace ROdoz.Game.Battle;
 
 partial class ROdozSkillBase
 {
-    readonly float _cooldown;
-    readonly float _startCooldown;
+    float _cooldown;
+    float _startCooldown;
     bool _isCooldown;
     bool _isStartCooldown = true;
 
-    public float cooldown => Reduced(_cooldown);
+    public float cooldown { get => Reduced(_cooldown); set => _cooldown = value; }
 
     /// <summary>The wait before the first use in a battle.</summary>
-    public float startCooldown => Reduced(_startCooldown);
+    public float startCooldown { get => Reduced(_startCooldown); set => _startCooldown = value; }
 
     public float remainCooldownTime { get; set; }
 
@@ -49,7 +49,7 @@ partial class ROdozSkillBase
     {
         reaminStartCooldownTime = MathF.Max(0f, reaminStartCooldownTime - dt);
         _isStartCooldown = reaminStartCooldownTime > 0f;
-        if (_startCooldown > 0f)
+        if (startCooldown > 0f)
             button?.SetCooldown(reaminStartCooldownTime, startCooldown);
     }
 

@@ -4,6 +4,8 @@ partial class ROdozSkillBase
 {
     const float ActiveAfterDelay = 1f;
 
+    bool _onEvent;
+    bool _onCondition;
     bool _onAction;
     bool _actionFinish;
     bool _running;
@@ -11,10 +13,10 @@ partial class ROdozSkillBase
     bool _ignoreTImeScale;
 
     /// <summary>A use is pending.</summary>
-    public bool onEvent { get; private set; }
+    public bool onEvent => _onEvent;
 
     /// <summary>The pending use has passed its conditions.</summary>
-    public bool onCondition { get; private set; }
+    public bool onCondition => _onCondition;
 
     /// <summary>The pending use did not come from the player.</summary>
     public bool onAuto { get; set; }
@@ -37,11 +39,36 @@ partial class ROdozSkillBase
             return;
 
         if (_isStartCooldown)
+        {
             _UpdateStartCooldown(dt);
-        else if (unit.isAlive || isDeadEvent)
-            Advance(dt, partyCoolDown, _ignoreTImeScale ? unscaledDeltaTime : dt);
-        else if (onEvent)
-            Reset();
+            return;
+        }
+
+        if (!unit.isAlive && !isDeadEvent)
+        {
+            if (_onEvent)
+                Reset();
+            return;
+        }
+
+        if (_type == EventTriggerType.Passive && !_onEvent)
+            _onEvent = _IsEventOccured(0f);
+
+        if (partyCoolDown >= 0f && !_onEvent)
+        {
+            _globalCooldown = true;
+            if (!_onAction)
+                return;
+        }
+        else
+        {
+            _globalCooldown = false;
+            _CheckAuto();
+            if (_onEvent)
+                AdvanceUse(_ignoreTImeScale ? unscaledDeltaTime : dt);
+        }
+
+        _UpdateCooldown(dt);
     }
 
     public void EventOccured() => EventOccured(defaultPosition, null, 0);
@@ -50,19 +77,22 @@ partial class ROdozSkillBase
         EventOccured(targetBuffer.position, targetBuffer.target, linkedSkillId);
 
     public void EventOccured(Vector3 aimedPoint, ROdozUnit? aimedUnit, int linkedSkillId) =>
-        (linkedSkill, position, target, onEvent) = (linkedSkillId, aimedPoint, aimedUnit, isEnable);
+        (linkedSkill, position, target, _onEvent) = (linkedSkillId, aimedPoint, aimedUnit, isEnable);
 
     public bool ButtonPressed(ROdozUnit.SkillTargetBufferInfo targetBuffer, bool critical) =>
         ButtonPressed(targetBuffer.position, targetBuffer.target, critical);
 
-    /// <summary>Asks for a use by hand. A follow-up is also accepted while the skill that it follows executes.</summary>
+    /// <summary>
+    /// Asks for a use by hand. A follow-up is also accepted while the skill that it follows executes, which a rule of a free
+    /// unit alone would refuse.
+    /// </summary>
     public bool ButtonPressed(Vector3 aimedPoint, ROdozUnit? aimedUnit, bool critical)
     {
         var executing = unit.GetCurrentSkillID(true);
-        if (onEvent || !isEnable || (executing != 0 && executing != linkedSkill) || !CanUsingSkill())
+        if (_onEvent || !isEnable || (executing != 0 && executing != linkedSkill) || !CanUsingSkill())
             return false;
 
-        (onEvent, onAuto, position, target) = (true, false, aimedPoint, aimedUnit);
+        (_onEvent, onAuto, position, target) = (true, false, aimedPoint, aimedUnit);
         return true;
     }
 
@@ -88,7 +118,7 @@ partial class ROdozSkillBase
             _EndSkill();
 
         CleanUp();
-        _running = _ignoreTImeScale = onEvent = onCondition = _onAction = _actionFinish = false;
+        _running = _ignoreTImeScale = _onEvent = _onCondition = _onAction = _actionFinish = false;
         ResetAll(_conditionFunctions);
         ResetAll(_actionFunctions);
         (target, position) = (null, defaultPosition);
@@ -101,7 +131,9 @@ partial class ROdozSkillBase
             return;
 
         _EndSkill();
-        _actionFinish = onEvent;
+
+        // Ending the skill may already have armed it again, and a finish mark on an idle skill would end its next use unstarted.
+        _actionFinish = _onEvent;
         ResetAll(_actionFunctions);
     }
 
@@ -114,6 +146,7 @@ partial class ROdozSkillBase
                 _dynamicVariables.Remove(key);
         }
 
+        // The camera goes back too, for a reset in the middle of a use would leave it zoomed in.
         ZoomOut();
         (_dialogBuffer, _isCooldown, onAuto, remainCooldownTime) = (null, false, false, 0f);
         AddCoolTimeAddon(0f);
@@ -127,28 +160,19 @@ partial class ROdozSkillBase
         ConditionCheckFailed();
     }
 
-    void Advance(float dt, float partyCoolDown, float actionTime)
+    bool _IsEventOccured(float dt)
     {
-        if (_type == EventTriggerType.Passive && !onEvent && CanUsingSkill())
-            onEvent = RunAll(_eventFunctions, 0f) && isEnable;
+        if (_onEvent || !CanUsingSkill())
+            return _onEvent;
 
-        _globalCooldown = partyCoolDown >= 0f && !onEvent;
-        if (_globalCooldown && !_onAction)
-            return;
-
-        if (!_globalCooldown)
-        {
-            _CheckAuto();
-            if (onEvent)
-                AdvanceUse(actionTime);
-        }
-
-        _UpdateCooldown(dt);
+        var occurred = isEnable;
+        occurred &= RunAll(_eventFunctions, dt);
+        return _onEvent = occurred;
     }
 
     void AdvanceUse(float dt)
     {
-        if (!_IsConditionSatisfied())
+        if (!_IsConditionSatisfied(0f))
         {
             if (onAuto)
                 ConditionCheckFailed();
@@ -164,7 +188,7 @@ partial class ROdozSkillBase
         if (!isActiveSkill || _cooldown == 0f || isLocked || remainCooldownTime > 0f)
             return;
 
-        if (onEvent)
+        if (_onEvent)
         {
             onAuto |= Global.skillAuto;
             return;
@@ -179,38 +203,47 @@ partial class ROdozSkillBase
             EventOccured();
     }
 
-    // A condition that fails abandons the use in mid-walk, and those after it must not carry a result into the next use.
-    bool _IsConditionSatisfied()
+    bool _IsConditionSatisfied(float dt)
     {
-        if (onCondition)
+        if (_onCondition)
             return true;
 
-        onCondition = RunAll(_conditionFunctions, 0f) && onEvent;
-        if (!onEvent)
+        var satisfied = RunAll(_conditionFunctions, dt) && !_globalCooldown;
+
+        // A condition that abandons the use does so in mid-walk, and those after it must not carry a result into the next use.
+        if (!_onEvent)
+        {
             ResetAll(_conditionFunctions);
-        return onCondition;
+            satisfied = false;
+        }
+
+        return _onCondition = satisfied;
     }
 
-    void _RunAction(float dt)
+    bool _RunAction(float dt)
     {
         if (_actionFinish)
-            return;
+            return true;
 
         if (!_onAction)
             _StartSkill();
 
         _onAction = true;
         var finished = RunAll(_actionFunctions, dt);
-        if (!onEvent)
+        if (!_onEvent)
         {
-            // An action brought about the end of its own use, by a death or a cancel.
+            // An action brought about the end of its own use, by a death or a cancel, so nothing of it may count as done.
             ResetAll(_actionFunctions);
+            return false;
         }
-        else if (finished)
-        {
-            _actionFinish = true;
-            _EndSkill();
-        }
+
+        if (!finished)
+            return false;
+
+        // The finish is marked before the end, whose reset may arm the skill again at once.
+        _actionFinish = true;
+        _EndSkill();
+        return true;
     }
 
     void _StartSkill()
@@ -226,6 +259,9 @@ partial class ROdozSkillBase
     void TakeOverUnit()
     {
         _running = true;
+
+        // The whole aimed point is stored before the unit's skill starts: its start events hand it on to follow-up skills,
+        // and a point of two coordinates would lose its depth.
         unit.SetSkillTarget(new ROdozUnit.SkillTargetBufferInfo { position = position, target = target });
         if (linkedSkill == 0 || (linkedSkill > 0 && unit.GetCurrentSkillID(true) == 0))
             unit.StartSkill(id, moveSpeed, false);

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace ROdoz.Game.Battle;
 
 /// <summary>
@@ -9,35 +11,32 @@ public sealed partial class ROdozSkillBase : TriggerBase
     /// <summary>Stands for "no aimed point".</summary>
     public static readonly Vector3 defaultPosition = new(0f, -100f, 0f);
 
-    /// <summary>These let an action remember its last choice, so they outlive a use.</summary>
+    /// <summary>Two actions remember their last choice here from one use to the next, so these outlive a reset.</summary>
     static readonly string[] LastingVariables = ["skillid", "index"];
 
-    readonly Dictionary<string, object?> _dynamicVariables = [];
-    readonly bool _otherSide;
-    readonly bool _isBoss;
+    readonly ROdozUnit _unit;
+    ROdozBattleUIUnitSkillSlot? _button;
+    int _level;
+    Dictionary<string, object?> _dynamicVariables = [];
+    bool _otherSide;
+    bool _isBoss;
     EventTriggerType _type;
     string? _dialogBuffer;
+    ROdozUnit.SkillAttackInfo _baseAttackInfo;
 
-    public ROdozSkillBase(SkillTriggerDataSet data, ROdozUnit owner, ROdozUnit.SkillAttackInfo attackInfo, string effect)
+    /// <summary>Builds the skill of the unit that the set names; the trigger manager builds skills only for units in battle.</summary>
+    public ROdozSkillBase(SkillTriggerDataSet data, ROdozUnit.SkillAttackInfo attackInfo, string effect)
         : base(null)
     {
-        (unit, baseAttackInfo, burstEffect) = (owner, attackInfo, effect);
-        (id, level, maxLevel, skillName, skillIcon) = (data.id, data.level, data.maxLevel, data.name, data.icon);
-        dialog = data.dialog is not (null or "" or " ") ? data.dialog : HasLiteralName ? null : skillName;
-        (_cooldown, _startCooldown, moveSpeed, phase) = (data.cooldown, data.waitingTime, data.movable, data.skillPhases);
-        isActiveSkill = data.isActiveSkill;
-        reaminStartCooldownTime = startCooldown;
-        _otherSide = owner.IsOtherParty();
-        _isBoss = owner.npcType is NPCType.Boss or NPCType.Raid;
+        _unit = ROdozController.sharedInstance!.GetUnit(data.characterIdx)
+            ?? throw new ArgumentException($"No unit {data.characterIdx} is in battle for skill {data.id}.");
 
         // The last death of a round stops the updates, which would otherwise notice it.
-        owner.onDie += (_, _) => CleanUp();
+        _unit.onDie += (_, _) => CleanUp();
 
-        Init(data);
-        RunAll(_eventFunctions, 0f);
-        if (isActiveSkill)
-            _conditionFunctions.ForEach(TieButtonTo);
-        SetActive(true);
+        // The attack description comes first, for the events read its side when they subscribe.
+        (_baseAttackInfo, burstEffect) = (attackInfo, effect);
+        _Init(data);
     }
 
     public enum EventTriggerType
@@ -52,24 +51,23 @@ public sealed partial class ROdozSkillBase : TriggerBase
         Common,
     }
 
-    public ROdozUnit unit { get; }
-    public int id { get; }
-    public int maxLevel { get; }
-    public string skillName { get; }
-    public string skillIcon { get; }
-    public string? dialog { get; }
-    public string burstEffect { get; }
-    public int[] phase { get; }
+    public ROdozUnit unit => _unit;
+    public int id { get; set; }
+    public int maxLevel { get; set; }
+    public string skillName { get; set; } = "";
+    public string skillIcon { get; set; } = "";
+    public string? dialog { get; set; }
+    public string burstEffect { get; set; } = "";
+    public int[] phase { get; private set; } = [];
     public float moveSpeed { get; set; }
     public float stopTime { get; set; }
-    public ROdozUnit.SkillAttackInfo baseAttackInfo { get; }
-    public ROdozUnit.TargetAreaInfo targetAreaInfo => baseAttackInfo.targetArea;
+    public ROdozUnit.SkillAttackInfo baseAttackInfo => _baseAttackInfo;
+    public ROdozUnit.TargetAreaInfo targetAreaInfo => _baseAttackInfo.targetArea;
 
-    public int level
-    {
-        get => field + unit.GetSkillLevelIncrement();
-        private init;
-    }
+    /// <summary>The battle screen's skill tooltip.</summary>
+    public ROdozUIToolTip? _toolTip => ROdozController.sharedInstance?.battleUIManager.skillToolTip;
+
+    public int level => _level + unit.GetSkillLevelIncrement();
 
     /// <summary>The skill that this one follows up; 0 for none.</summary>
     public int linkedSkill { get; set; }
@@ -99,9 +97,30 @@ public sealed partial class ROdozSkillBase : TriggerBase
     public bool zoom { get; set; }
 
     /// <summary>Enemies have no button; a hero's is looked up until it exists.</summary>
-    public ROdozBattleUIUnitSkillSlot? button => field == null ? field = unit.GetSkillSlot(id) : field;
+    public ROdozBattleUIUnitSkillSlot? button => _button == null ? _button = unit.GetSkillSlot(id) : _button;
 
     bool HasLiteralName => skillName.Contains('@');
+
+    // The unit is known before the settings are read, so that the start wait is already shortened by its cooldown reduction.
+    void _Init(SkillTriggerDataSet data)
+    {
+        skillName = data.name;
+        dialog = data.dialog is not (null or "" or " ") ? data.dialog : HasLiteralName ? null : skillName;
+        (id, _level, maxLevel, skillIcon) = (data.id, data.level, data.maxLevel, data.icon);
+        (_cooldown, moveSpeed, _startCooldown, phase) = (data.cooldown, data.movable, data.waitingTime, data.skillPhases);
+        (isPassiveSkill, isActiveSkill, reaminStartCooldownTime) = (true, data.isActiveSkill, startCooldown);
+        (_isCooldown, isDeadEvent, _ignoreTImeScale, _running, _globalCooldown, isLocked) = (false, false, false, false, false, false);
+        (_onEvent, _onCondition, _onAction, _actionFinish, zoom, hidePortrait) = (false, false, false, false, false, true);
+        _otherSide = unit.IsOtherParty();
+        _dynamicVariables = [];
+        _isBoss = unit.npcType is NPCType.Boss or NPCType.Raid;
+        Init(data);
+        foreach (var function in _eventFunctions)
+            function.Run(0f);
+        if (isActiveSkill)
+            _conditionFunctions.ForEach(TieButtonTo);
+        SetActive(true);
+    }
 
     public void SetSkillType(EventTriggerType type)
     {
@@ -138,20 +157,29 @@ public sealed partial class ROdozSkillBase : TriggerBase
     }
 
     /// <summary>
-    /// A variable that the skill's actions share. Numbers convert through their text, so 2.5 reads as the whole number 0.
+    /// A variable that the skill's actions share, converted through its text, so that 2.5 reads as the whole number 0.
     /// </summary>
-    public T? GetDynamicVariable<T>(string key) => _dynamicVariables.GetValueOrDefault(key) switch
+    public T? GetDynamicVariable<T>(string key)
     {
-        T value => value,
-        { } other when typeof(T) == typeof(int) => (T)(object)TriggerUtility.ObjectToInt(other),
-        { } other when typeof(T) == typeof(float) => (T)(object)TriggerUtility.ObjectToFloat(other),
-        _ => default,
-    };
+        if (_dynamicVariables.GetValueOrDefault(key) is not { } value)
+            return default;
+        if (value is T same)
+            return same;
+
+        try
+        {
+            return (T?)Convert.ChangeType(Convert.ToString(value, CultureInfo.InvariantCulture), typeof(T), CultureInfo.InvariantCulture);
+        }
+        catch (Exception error) when (error is FormatException or InvalidCastException or OverflowException)
+        {
+            return default;
+        }
+    }
 
     public T SetDynamicVariable<T>(string key, T value)
     {
         _dynamicVariables[key] = value;
-        return value;
+        return GetDynamicVariable<T>(key)!;
     }
 
     // Two conditions also decide whether the button can be pressed at all.

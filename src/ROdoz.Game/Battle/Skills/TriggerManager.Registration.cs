@@ -9,14 +9,18 @@ partial class TriggerManager
     /// </summary>
     public void AddSkillTrigger(int id, int level, int unitId, long unitSeq)
     {
-        if (!Global.skillTriggerData.TryGetValue(id, out var skill) || Controller.GetUnit(unitId) is not { } unit)
+        if (!Global.skillTriggerData.TryGetValue(id, out var skill) || skill.GetActionTriggerData(level).Count == 0)
             return;
-        if (skill.GetActionTriggerData(level).Count == 0 || !IsUnlocked(skill, unitSeq) || GetSkill(unitId, id) is not null)
+        if (!IsUnlocked(skill, unitSeq) || Controller.GetUnit(unitId) is not { } unit)
             return;
 
         var side = unit.IsMyParty() ? _allySkillList : _enemySkillList;
-        side.Skills.TryAdd(unitId, []);
-        side.Skills[unitId].Add(Build(skill, level, unit));
+        side.TryAdd(unitId, []);
+
+        // A second skill of the same id is not built at all: it would never be driven, yet its events would still answer
+        // the battle's events (a boss skill would be announced twice).
+        if (!side[unitId].ContainsKey(id))
+            side[unitId].Add(id, Build(skill, level, unitId));
         if (skill.subSkillId > 0)
             AddSkillTrigger(skill.subSkillId, level, unitId, unitSeq);
     }
@@ -26,53 +30,40 @@ partial class TriggerManager
     {
         var data = DataManager.instance;
         var block = skill.id / SkillIdsPerBlock;
+        var isArenaBuff = false;
         if (!data.UdUnitInfo.TryGetValue(unitSeq, out var hero) && Global.gameMode == GameMode.Arena)
         {
-            hero.copyProperties(data.UdUnitInfo_ArenaEnemy.GetValueOrDefault(unitSeq));
-            if (block is Global.ARENA_BUFFSKILL_IDNUMBERING or Global.ARENA_BUFFSKILL_ALERT_IDNUMBERING)
-                return true;
+            if (data.UdUnitInfo_ArenaEnemy.TryGetValue(unitSeq, out var opponent))
+                hero.copyProperties(opponent);
+            isArenaBuff = block is Global.ARENA_BUFFSKILL_IDNUMBERING or Global.ARENA_BUFFSKILL_ALERT_IDNUMBERING;
         }
 
+        var unlocked = GdHeroControl.GetGdHeroControlByID(hero.unitGrade).heroSkillUnlock;
+        var leaderSkill = data.GetUdUnit(data.UdUserInfo.userLeaderUnit).GetLeaderSkillId();
         return hero.unitId == 0
             || skill.isActiveSkill
+            || unlocked >= Global.MAX_NORMAL_SKILLL_NUM
             || block == Global.ENCHANTSKILL_IDNUMBERING
-            || GdHeroControl.GetGdHeroControlByID(hero.unitGrade).heroSkillUnlock >= Global.MAX_NORMAL_SKILLL_NUM
-            || IsLeaderSkill(skill.id);
+            || isArenaBuff
+            || skill.id == leaderSkill;
     }
 
-    static bool IsLeaderSkill(int id)
+    static ROdozSkillBase Build(ROdozSkill skill, int level, int unitId)
     {
-        var leader = DataManager.instance.GetUdUnit(DataManager.instance.UdUserInfo.userLeaderUnit);
-        return id == leader.gdUnit.skill01Id || id == leader.gdUnitEvolution.skill01Id;
-    }
-
-    static ROdozSkillBase Build(ROdozSkill skill, int level, ROdozUnit unit)
-    {
-        var set = new SkillTriggerDataSet
-        {
-            name = skill.GetName(),
-            dialog = skill.GetDialog(),
-            icon = skill.iconName,
-            id = skill.id,
-            characterIdx = unit.id,
-            level = level,
-            maxLevel = skill.maxLevel,
-            cooldown = skill.GetCooldown(level),
-            waitingTime = skill.GetWaitingTime(level),
-            movable = skill.movable,
-            skillPhases = skill.GetSkillPhases(),
-            cost = skill.GetCost(level),
-            isActiveSkill = skill.isActiveSkill,
-        };
+        var set = new SkillTriggerDataSet();
         if (skill.GetEventTriggerData(level) is { } trigger)
             set.AddTriggerDataList(trigger);
         skill.GetConditionTriggerData(level).ForEach(set.AddTriggerDataList);
         skill.GetActionTriggerData(level).ForEach(set.AddTriggerDataList);
+        (set.name, set.dialog, set.icon, set.id, set.characterIdx) = (skill.GetName(), skill.GetDialog(), skill.iconName, skill.id, unitId);
+        (set.level, set.maxLevel, set.cooldown, set.waitingTime) = (level, skill.maxLevel, skill.GetCooldown(level), skill.GetWaitingTime(level));
+        (set.movable, set.skillPhases, set.cost, set.isActiveSkill) = (skill.movable, skill.GetSkillPhases(), skill.GetCost(level), skill.isActiveSkill);
 
         var attack = TriggerUtility.GetSkillAttackInfo(skill.damage, skill.trueDamage, skill.GetSkillAttackInfo(), level, skill.maxLevel);
-        var runtime = new ROdozSkillBase(set, unit, attack with { aggro = skill.aggro }, skill.hitEffect) { stopTime = skill.stopTime };
+        var runtime = new ROdozSkillBase(set, attack with { aggro = skill.aggro }, skill.hitEffect);
         if (runtime.linkedSkill == 0)
             runtime.linkedSkill = skill.linkedSkill;
+        runtime.stopTime = skill.stopTime;
         return runtime;
     }
 }

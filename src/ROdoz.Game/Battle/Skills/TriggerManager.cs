@@ -5,16 +5,41 @@ public sealed partial class TriggerManager : Component
 {
     public const float globalCooldown = 2.5f;
 
-    readonly Side _allySkillList = new();
-    readonly Side _enemySkillList = new();
-    readonly Dictionary<string, object?> _dynamicVariables = [];
+    const float NoGlobalCooldown = -1f;
+
+    OrderedDictionary<int, OrderedDictionary<int, ROdozSkillBase>> _enemySkillList = [];
+    OrderedDictionary<int, OrderedDictionary<int, ROdozSkillBase>> _allySkillList = [];
     TriggerEvent _triggerEvent = null!;
     TriggerCondition _triggerCondition = null!;
     TriggerAction _triggerAction = null!;
+    Dictionary<string, object?> _dynamicVariables = [];
+    bool _start;
+    ROdozPlayManager? _playManager;
+    float _allyGlobalCooldown;
+    float _enemyGlobalCooldown;
+    float _allyGlobalCooldownProgress = NoGlobalCooldown;
+    float _enemyGlobalCooldownProgress = NoGlobalCooldown;
+
+    // The ids of a pass are copied, because skills summon and remove units in the middle of it.
+    readonly List<int> _allyUnitsOfFrame = [];
+    readonly List<int> _enemyUnitsOfFrame = [];
 
     public event ROdozUnit.SkillEventDelegate? callStartSkill;
 
     static ROdozController Controller => ROdozController.sharedInstance!;
+
+    ROdozPlayManager playManager => _playManager ??= Controller.playManager;
+
+    public void Init()
+    {
+        (_dynamicVariables, _enemySkillList, _allySkillList) = ([], [], []);
+        Controller.onUnitDie -= _OnUnitDie;
+        Controller.onUnitDie += _OnUnitDie;
+        Controller.onUnitRevive -= _OnUnitRevive;
+        Controller.onUnitRevive += _OnUnitRevive;
+        Controller.onRoundClear -= _OnRoundClear;
+        Controller.onRoundClear += _OnRoundClear;
+    }
 
     public TriggerEvent GetTriggerEvent() => _triggerEvent;
 
@@ -22,29 +47,39 @@ public sealed partial class TriggerManager : Component
 
     public TriggerAction GetTriggerAction() => _triggerAction;
 
-    public ROdozSkillBase? GetSkill(int unitIndex, int skillId) => SkillsOf(unitIndex).Find(skill => skill.id == skillId);
+    public ROdozSkillBase? GetSkill(int unitIndex, int skillId) => SkillsOf(unitIndex)?.GetValueOrDefault(skillId);
 
     public void RemoveSkillUnit(int unitIndex)
     {
-        if (!_allySkillList.Skills.Remove(unitIndex))
-            _enemySkillList.Skills.Remove(unitIndex);
+        if (!_allySkillList.Remove(unitIndex))
+            _enemySkillList.Remove(unitIndex);
     }
 
-    public void ActiveSkillReset(int unitIndex) => ActiveSkillsOf(unitIndex).ForEach(skill => skill.Reset());
+    public void ActiveSkillReset(int unitIndex)
+    {
+        foreach (var skill in ActiveSkillsOf(unitIndex))
+            skill.Reset();
+    }
 
     public void ReduceAllCooldown(float sec)
     {
-        foreach (var skill in _allySkillList.Skills.Values.SelectMany(skills => skills))
+        foreach (var skill in _allySkillList.Values.SelectMany(skills => skills.Values))
             skill.ReduceCooldown(sec);
     }
 
     /// <summary>Starts a side's global cooldown.</summary>
-    public void StartSkill(bool myParty) => (myParty ? _allySkillList : _enemySkillList).StartCooldown();
+    public void StartSkill(bool myParty)
+    {
+        if (myParty)
+            (_allyGlobalCooldown, _allyGlobalCooldownProgress) = (globalCooldown, 1f);
+        else
+            (_enemyGlobalCooldown, _enemyGlobalCooldownProgress) = (globalCooldown, 1f);
+    }
 
     /// <summary>Makes a unit use one skill as the follow-up of another.</summary>
     public void StartSkillForced(ROdozUnit unit, int fromId, int targetId, Vector3 position, ROdozUnit? target)
     {
-        if (GetSkill(unit.id, targetId) is not { } skill)
+        if (SkillsOf(unit.id)?.GetValueOrDefault(targetId) is not { } skill)
             return;
 
         skill.linkedSkill = fromId;
@@ -62,83 +97,86 @@ public sealed partial class TriggerManager : Component
 
     public bool RemoveDynamicVariable(string key) => _dynamicVariables.Remove(key);
 
-    public void ResetDynamicVariables() => _dynamicVariables.Clear();
+    public void ResetDynamicVariables() => _dynamicVariables = [];
 
     protected override void OnCreated()
     {
         _triggerEvent = Object.Add<TriggerEvent>();
         _triggerCondition = Object.Add<TriggerCondition>();
         _triggerAction = Object.Add<TriggerAction>();
-        Controller.onUnitRevive += _OnUnitRevive;
-        Controller.onRoundClear += _OnRoundClear;
+        Init();
     }
+
+    protected override void OnStarted() => _start = true;
 
     protected override void OnUpdate()
     {
-        var play = Controller.playManager;
-        if (!play.inBattle)
+        if (!_start || !playManager.inBattle)
             return;
 
-        _allySkillList.BeginFrame();
-        _enemySkillList.BeginFrame();
-        _allySkillList.Update(play.deltaTime);
-        _enemySkillList.Update(play.deltaTime);
+        var (dt, own) = (Time.Delta, playManager.deltaTime);
+        _allyGlobalCooldownProgress = CountDown(ref _allyGlobalCooldown, dt);
+        _enemyGlobalCooldownProgress = CountDown(ref _enemyGlobalCooldown, dt);
+
+        _allyUnitsOfFrame.Clear();
+        _allyUnitsOfFrame.AddRange(_allySkillList.Keys);
+        _enemyUnitsOfFrame.Clear();
+        _enemyUnitsOfFrame.AddRange(_enemySkillList.Keys);
+
+        foreach (var unitId in _allyUnitsOfFrame)
+        {
+            if (_allySkillList.TryGetValue(unitId, out var skills))
+                UpdateSkills(skills, dt, ally: true, own);
+        }
+
+        foreach (var unitId in _enemyUnitsOfFrame)
+        {
+            if (_enemySkillList.TryGetValue(unitId, out var skills))
+                UpdateSkills(skills, dt, ally: false, own);
+        }
+    }
+
+    /// <summary>The part of a side's global cooldown that is left after a frame; the cooldown itself may fall below 0.</summary>
+    internal static float CountDown(ref float cooldown, float dt)
+    {
+        if (cooldown <= 0f)
+            return NoGlobalCooldown;
+
+        cooldown -= dt;
+        return MathF.Max(0f, cooldown / globalCooldown);
+    }
+
+    // The side's progress is read for every skill, so that a skill which starts the global cooldown holds back those after it.
+    void UpdateSkills(OrderedDictionary<int, ROdozSkillBase> skills, float dt, bool ally, float own)
+    {
+        for (var i = 0; i < skills.Count; i++)
+            skills.GetAt(i).Value.Update(dt, ally ? _allyGlobalCooldownProgress : _enemyGlobalCooldownProgress, own);
+    }
+
+    void _OnUnitDie(ROdozUnit me, ROdozUnit? from)
+    {
     }
 
     void _OnUnitRevive(ROdozUnit me) => ActiveSkillReset(me.id);
 
     void _OnRoundClear(int round)
     {
-        foreach (var unitId in _enemySkillList.Skills.Keys.ToArray())
+        foreach (var unitId in _enemySkillList.Keys.ToArray())
         {
             if (Controller.GetUnit(unitId) is not { isAlive: true })
                 RemoveSkillUnit(unitId);
         }
 
-        foreach (var unitId in _allySkillList.Skills.Keys.ToArray())
-            ActiveSkillsOf(unitId).ForEach(skill => skill.StopAllAction());
-    }
-
-    List<ROdozSkillBase> SkillsOf(int unitId) =>
-        _allySkillList.Skills.GetValueOrDefault(unitId) ?? _enemySkillList.Skills.GetValueOrDefault(unitId) ?? [];
-
-    List<ROdozSkillBase> ActiveSkillsOf(int unitId) => SkillsOf(unitId).FindAll(skill => skill.isActiveSkill);
-
-    /// <summary>One side's skills by unit id, and its global cooldown.</summary>
-    sealed class Side
-    {
-        const float NoCooldown = -1f;
-
-        readonly List<int> _unitsOfFrame = [];
-        float _cooldown;
-        float _progress = NoCooldown;
-
-        public OrderedDictionary<int, List<ROdozSkillBase>> Skills { get; } = [];
-
-        public void StartCooldown() => (_cooldown, _progress) = (globalCooldown, 1f);
-
-        // The ids are copied, because skills summon and remove units in the middle of the pass.
-        public void BeginFrame()
+        foreach (var unitId in _allySkillList.Keys.ToArray())
         {
-            if (_cooldown > 0f)
-                _progress = MathF.Max(0f, (_cooldown -= Time.Delta) / globalCooldown);
-            else
-                _progress = NoCooldown;
-
-            _unitsOfFrame.Clear();
-            _unitsOfFrame.AddRange(Skills.Keys);
-        }
-
-        public void Update(float ownDeltaTime)
-        {
-            foreach (var unitId in _unitsOfFrame)
-            {
-                if (!Skills.TryGetValue(unitId, out var skills))
-                    continue;
-
-                for (var i = 0; i < skills.Count; i++)
-                    skills[i].Update(Time.Delta, _progress, ownDeltaTime);
-            }
+            foreach (var skill in ActiveSkillsOf(unitId))
+                skill.StopAllAction();
         }
     }
+
+    OrderedDictionary<int, ROdozSkillBase>? SkillsOf(int unitId) =>
+        _allySkillList.GetValueOrDefault(unitId) ?? _enemySkillList.GetValueOrDefault(unitId);
+
+    IEnumerable<ROdozSkillBase> ActiveSkillsOf(int unitId) =>
+        (SkillsOf(unitId)?.Values ?? Enumerable.Empty<ROdozSkillBase>()).Where(skill => skill.isActiveSkill).ToArray();
 }

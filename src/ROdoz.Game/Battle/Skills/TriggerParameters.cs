@@ -20,9 +20,14 @@ public static class TriggerParameters
         var other => bool.Parse(other.ToString()!),
     };
 
-    /// <summary>A member given by its exact name or by its number.</summary>
+    /// <summary>A member given as itself, by its exact name or by its number.</summary>
     public static T Member<T>(this IReadOnlyList<object?> p, int index) where T : struct, Enum =>
-        (T)Enum.ToObject(typeof(T), p.At(index) is string name ? TriggerUtility.GetEnumIndex(typeof(T), name) : (int)p.Float(index));
+        p.At(index) switch
+        {
+            T member => member,
+            string name => (T)Enum.ToObject(typeof(T), TriggerUtility.GetEnumIndex(typeof(T), name)),
+            _ => (T)Enum.ToObject(typeof(T), (int)p.Float(index)),
+        };
 
     /// <summary>A nested list. A single value counts as a list of one, and an empty text as none.</summary>
     public static object?[] List(this IReadOnlyList<object?> p, int index) => p.At(index) switch

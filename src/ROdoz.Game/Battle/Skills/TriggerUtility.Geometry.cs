@@ -26,8 +26,8 @@ partial class TriggerUtility
 
     public static float GetDistance(Vector3 a, Vector3 b) => Vector3.Distance(a, b);
 
-    /// <summary>Where the way from one point toward another leaves the square around the origin.</summary>
-    public static Vector3 GetPointInSquare(Vector3 from, Vector3 to, float radius)
+    /// <summary>Where the way from one point toward another leaves the square of a half side around the origin.</summary>
+    public static Vector3 GetPointInSquare(Vector3 from, Vector3 to, Vector3 center, float radius)
     {
         var way = to - from;
         var (along, start) = MathF.Abs(way.X) > MathF.Abs(way.Z) ? (way.X, from.X) : (way.Z, from.Z);
@@ -35,12 +35,21 @@ partial class TriggerUtility
         return new Vector3(Maths.Clamp(point.X, -radius, radius), from.Y, Maths.Clamp(point.Z, -radius, radius));
     }
 
-    /// <summary>Where the way from one point toward another leaves the circle around the origin.</summary>
-    public static Vector3 GetPointInCircle(Vector3 from, Vector3 to, float radius)
+    /// <summary>
+    /// Where the line through two points meets the circle around the origin: the crossing of smaller x when it lies ahead, else
+    /// the other. The line's slope is z per x, and 0 when both points share their x.
+    /// </summary>
+    public static Vector3 GetPointInCircle(Vector3 from, Vector3 to, Vector3 center, float radius)
     {
-        var way = (to - from).Flat().Normalized();
-        var nearest = -Vector3.Dot(from.Flat(), way);
-        var halfChord = MathF.Sqrt(MathF.Max(0f, radius * radius - (from.Flat() + way * nearest).LengthSquared()));
-        return from + way * (nearest + halfChord);
+        var way = to - from;
+        var slope = way.X == 0f ? 0f : way.Z / way.X;
+        var offset = from.Z - slope * from.X;
+        var square = 1f + slope * slope;
+        var root = MathF.Sqrt(MathF.Max(0f, radius * radius * square - offset * offset));
+        var (low, high) = ((-slope * offset - root) / square, (-slope * offset + root) / square);
+        var first = new Vector3(low, from.Y, slope * low + offset);
+        var judgedOnX = low * high < 0f && way.X != 0f;
+        var ahead = judgedOnX ? (first.X - from.X) * way.X > 0f : (first.Z - from.Z) * way.Z > 0f;
+        return ahead ? first : new Vector3(high, from.Y, slope * high + offset);
     }
 }
