@@ -112,6 +112,24 @@ public class FightingTests : UnitTest
         Assert.Equal(new Vector3(offset, 0f, 0f), monster.Position);
     }
 
+    // The earlier throw's shorter state must not end the new flight halfway.
+    [Fact]
+    public void A_throw_during_a_knock_up_flies_its_whole_way()
+    {
+        var (hero, monster) = (Spawn(Heroes), Spawn(Monsters, x: 6));
+        monster.ccManager.Airborne(hero, monster.Position, 2f, airborneDuration: 0.5f, airborneFlightTime: 0.5f, layBack: false);
+        Pass(0.2f);
+
+        monster.ccManager.Airborne(hero, new(9f, 0f, 0f), 1f, airborneDuration: 1f, airborneFlightTime: 1f, layBack: false);
+        Pass(0.6f);
+        Assert.True(monster.isKnockBacked);
+        Assert.InRange(monster.Position.X, 8.3f, 8.6f);
+
+        Pass(0.5f);
+        Assert.Equal(0f, Vector3.Distance(new(9f, 0f, 0f), monster.Position), 0.01f);
+        Assert.False(monster.isKnockBacked);
+    }
+
     [Fact]
     public void A_resisted_throw_only_raises_the_resist_event()
     {
