@@ -63,6 +63,7 @@ public class SkillRuleJourneys
         A_crush_is_followed_by_a_blow_or_a_leap,
         Killing_the_spear_frees_its_victim,
         Without_a_spear_the_victim_goes_free,
+        A_minion_is_shielded_at_first_and_goes_with_its_time_or_its_summoner,
         Actions_without_anyone_to_act_on_end_quietly));
 
     static void Spar(Player player, params Action<SparringGround>[] cases)
@@ -505,6 +506,25 @@ public class SkillRuleJourneys
         ground.Player.Until(() => ground.Hero.isStunned);
         ground.Player.Until(() => !ground.Hero.isStunned, seconds: 1f);
         ground.Player.ExpectError($"Invalid npc idx {Spear}");
+    }
+
+    static void A_minion_is_shielded_at_first_and_goes_with_its_time_or_its_summoner(SparringGround ground)
+    {
+        const int Monster = 1001;
+        var summoner = ground.Summon(Monster);
+        var timed = summoner.CreateMinion(Monster, summoner.Position + Vector3.UnitZ * 2f, 1, duration: 2f, dieOnSummonerIsDead: false)!;
+        var bound = summoner.CreateMinion(Monster, summoner.Position - Vector3.UnitZ * 2f, 1, duration: 0f, dieOnSummonerIsDead: true)!;
+        ROdozUnit? boundKiller = null;
+        bound.onDie += (_, killer) => boundKiller = killer;
+        Assert.True(timed.isInvincible && bound.isInvincible && timed.IsMinion());
+
+        ground.Player.Until(() => !timed.isInvincible, seconds: 1.2f);
+        Assert.True(timed.isAlive);
+        ground.Player.Until(() => !timed.isAlive, seconds: 1.2f);
+        Assert.False(timed.IsMinion());
+
+        summoner.Die(ground.Hero);
+        Assert.Equal((false, ground.Hero), (bound.isAlive, boundKiller));
     }
 
     static void A_crush_is_followed_by_a_blow_or_a_leap(SparringGround ground)

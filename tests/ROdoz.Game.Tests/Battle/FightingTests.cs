@@ -97,6 +97,80 @@ public class FightingTests : UnitTest
         Assert.Equal(["Unit"], TakeErrors());
     }
 
+    // A throw to within about 0.32 of the unit is a knock-up; either kind peaks at its height halfway through the flight.
+    [Theory]
+    [InlineData(0.3f, CrowdControlType.Knockup)]
+    [InlineData(0.4f, CrowdControlType.Knockback)]
+    public void A_short_throw_is_a_knock_up_and_a_throw_peaks_at_its_height(float offset, CrowdControlType kind)
+    {
+        var monster = Spawn(Monsters);
+
+        monster.ccManager.Airborne(null, new(offset, 0f, 0f), 2f, airborneDuration: 1.5f, airborneFlightTime: 1f, layBack: false);
+        Pass(0.5f);
+
+        Assert.Equal((true, true, 2f), (monster.IsAffectedByCrowdControl(kind), monster.isStunned, MathF.Round(monster.Position.Y, 3)));
+        Pass(0.6f);
+        Assert.Equal(new Vector3(offset, 0f, 0f), monster.Position);
+    }
+
+    // The earlier throw's shorter state must not end the new flight halfway.
+    [Fact]
+    public void A_throw_during_a_knock_up_flies_its_whole_way()
+    {
+        var (hero, monster) = (Spawn(Heroes), Spawn(Monsters, x: 6));
+        monster.ccManager.Airborne(hero, monster.Position, 2f, airborneDuration: 0.5f, airborneFlightTime: 0.5f, layBack: false);
+        Pass(0.2f);
+
+        monster.ccManager.Airborne(hero, new(9f, 0f, 0f), 1f, airborneDuration: 1f, airborneFlightTime: 1f, layBack: false);
+        Pass(0.6f);
+        Assert.True(monster.isKnockBacked);
+        Assert.InRange(monster.Position.X, 8.3f, 8.6f);
+
+        Pass(0.5f);
+        Assert.Equal(0f, Vector3.Distance(new(9f, 0f, 0f), monster.Position), 0.01f);
+        Assert.False(monster.isKnockBacked);
+    }
+
+    [Fact]
+    public void A_resisted_throw_only_raises_the_resist_event()
+    {
+        var (hero, monster) = (Spawn(Heroes), Spawn(Monsters, x: 6));
+        monster.ignoresMovementObstruction = true;
+        var resisted = new List<CrowdControlType>();
+        monster.onResistCC += (_, cc) => resisted.Add(cc);
+
+        monster.ccManager.Knockback(hero, 3f, height: 2f, duration: 1f, flight: 0.5f, layBack: false);
+        Pass(0.2f);
+
+        Assert.Equal([CrowdControlType.Knockback], resisted);
+        Assert.Equal((false, false, new Vector3(6f, 0f, 0f)), (monster.isKnockBacked, monster.isStunned, monster.Position));
+    }
+
+    [Fact]
+    public void A_unit_that_resists_snares_is_stunned_but_not_snared()
+    {
+        var hero = Spawn(Heroes);
+        var monster = Spawn(Monsters, x: 1, tune: stats => stats[StatType.SnaredResist] = 1);
+
+        Assert.True(monster.ccManager.Stun(hero, 2f));
+
+        Assert.Equal((true, false), (monster.isStunned, monster.isSnared));
+    }
+
+    // A pull ends an arm's length from the puller, and a target already that close stays where it is.
+    [Theory]
+    [InlineData(1f, 1f)]
+    [InlineData(5f, 1.25f)]
+    public void A_pulled_target_ends_an_arms_length_away(float distance, float endsAt)
+    {
+        var (hero, monster) = (Spawn(Heroes), Spawn(Monsters, x: distance));
+
+        hero.Apprehend(monster, speed: 20f);
+        Pass(1f);
+
+        Assert.Equal(endsAt, monster.Position.X, 0.01f);
+    }
+
     [Fact]
     public void A_throw_or_an_invincibility_without_a_duration_does_nothing()
     {

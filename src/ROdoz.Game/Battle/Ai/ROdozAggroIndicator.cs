@@ -12,6 +12,8 @@ public class ROdozAggroIndicator : Component
 
     const float MarkSeconds = 1f;
 
+    static SceneObject? _template;
+
     SceneObject? _go;
     SceneObject? _tf;
     SceneObject? _p1;
@@ -26,7 +28,7 @@ public class ROdozAggroIndicator : Component
     protected override void OnStarted()
     {
         from?.onStartTracing += _OnStartTracing;
-        if (ROdozResourceManager.Load<SceneObject>(TemplatePath) is { } template)
+        if ((_template ??= ROdozResourceManager.Load<SceneObject>(TemplatePath)) is { } template)
         {
             _go = template.Copy();
             _tf = _go;
@@ -73,6 +75,8 @@ public class ROdozAggroIndicator : Component
     {
         from?.onStartTracing -= _OnStartTracing;
         from = null;
+
+        // The outline belongs to the mark, so it goes with it rather than staying on a target that nothing will clear.
         if (target != null)
             target.HideHighlight();
         _go?.Destroy();

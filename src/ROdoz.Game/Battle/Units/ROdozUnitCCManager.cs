@@ -72,6 +72,7 @@ public class ROdozUnitCCManager : Component
     public void Airborne(
         ROdozUnit? from, Vector3 targetPos, float airborneHeight, float airborneDuration, float airborneFlightTime, bool layBack)
     {
+        // A throw without a countdown would hold its state for good, so a duration of 0 or less throws nothing.
         if (airborneDuration <= 0f)
             return;
 
@@ -127,6 +128,8 @@ public class ROdozUnitCCManager : Component
         }
 
         _tween = null;
+
+        // The bump watch goes with its flight, since outside one it would only log every contact with the unit's own side.
         Get<FlightTweenStop>()?.Destroy();
     }
 
@@ -199,14 +202,15 @@ public class ROdozUnitCCManager : Component
         var start = gameUnit.Position;
         var peak = (start.Y + landing.Y) / 2f + height - (start.Y - landing.Y);
         _landingHeight = landing.Y;
-        _tween = Tween.Flow(
-                Tween.MoveOnAxis(Object, x, landing.X, seconds).Ease(Ease.SineOut),
-                Tween.MoveOnAxis(Object, z, landing.Z, seconds).Ease(Ease.SineOut),
-                Tween.Chain(
-                    Tween.MoveOnAxis(Object, y, peak, seconds / 2f).Ease(Ease.CubicOut),
-                    Tween.MoveOnAxis(Object, y, landing.Y, seconds / 2f).Ease(Ease.CubicIn)))
-            .OwnedBy(this)
-            .Then(_StopTween);
+        List<Tween> flight = [];
+        if (start.X != landing.X)
+            flight.Add(Tween.MoveOnAxis(Object, x, landing.X, seconds).Ease(Ease.SineOut));
+        if (start.Z != landing.Z)
+            flight.Add(Tween.MoveOnAxis(Object, z, landing.Z, seconds).Ease(Ease.SineOut));
+        flight.Add(Tween.Chain(
+            Tween.MoveOnAxis(Object, y, peak, seconds / 2f).Ease(Ease.CubicOut),
+            Tween.MoveOnAxis(Object, y, landing.Y, seconds / 2f).Ease(Ease.CubicIn)));
+        _tween = Tween.Flow(flight).OwnedBy(this).Then(_StopTween);
         var stop = Object.GetOrAdd<FlightTweenStop>();
         stop.isROdozMode = true;
         stop.Init();

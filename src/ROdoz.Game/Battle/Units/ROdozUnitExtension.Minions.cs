@@ -114,7 +114,9 @@ partial class ROdozUnitExtension
         if (_minions.Count > 0 || me.GetCurrentSkillID() != ROdozBoss.SummoningSkillId)
             return;
 
-        me.Run(EndSkillAfter(me, me.animator.PlayAnimation(ROdozBoss.SummoningEndClip)));
+        // The wait is the clip's own length, since a dying unit plays no clip and would otherwise end its skill at once.
+        me.animator.PlayAnimation(ROdozBoss.SummoningEndClip);
+        me.Run(EndSkillAfter(me, me.animator.GetAnimationLength(ROdozBoss.SummoningEndClip)));
         Controller?.gameDirector.StopCameraAnim(0f);
     }
 }

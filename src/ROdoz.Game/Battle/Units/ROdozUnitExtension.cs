@@ -45,7 +45,7 @@ public static partial class ROdozUnitExtension
 
     public static void Apprehend(this ROdozUnit unit, ROdozUnit.TargetAreaInfo targetAreaInfo, float speed)
     {
-        foreach (var target in unit.FindTargets(targetAreaInfo))
+        foreach (var target in unit.FindTargets(targetAreaInfo, false))
             unit.Apprehend(target, speed);
     }
 
@@ -63,13 +63,22 @@ public static partial class ROdozUnitExtension
         target.ForceMove(destination, speed, usesNavMesh: false);
     }
 
+    /// <summary>Fires a projectile from the unit's attack point at each target of the attack's area.</summary>
+    public static ROdozProjectile[] Shoot(
+        this ROdozUnit unit, ROdozUnit.SkillAttackInfo skillAttackInfo, ROdozUnit.ProjectileInfo? projectileInfo) =>
+        unit.Shoot(skillAttackInfo, projectileInfo, ROdozProjectile.DEFAULT_POS);
+
+    public static ROdozProjectile[] Shoot(
+        this ROdozUnit unit, ROdozUnit.SkillAttackInfo skillAttackInfo, ROdozUnit.ProjectileInfo? projectileInfo, Vector3 fromPos) =>
+        unit.Shoot(skillAttackInfo, projectileInfo, fromPos, null);
+
     /// <summary>Fires a projectile at each target of the attack's area, or at the given unit when the area is a single one.</summary>
     public static ROdozProjectile[] Shoot(
         this ROdozUnit unit,
         ROdozUnit.SkillAttackInfo skillAttackInfo,
         ROdozUnit.ProjectileInfo? projectileInfo,
-        Vector3? fromPos = null,
-        ROdozUnit? toUnit = null)
+        Vector3 fromPos,
+        ROdozUnit? toUnit)
     {
         if (projectileInfo is null)
         {
@@ -78,7 +87,7 @@ public static partial class ROdozUnitExtension
         }
 
         var isAimed = skillAttackInfo.targetArea.area == ROdozUnit.TargetAreaInfo.Area.Single && toUnit != null;
-        return Array.ConvertAll(isAimed ? [toUnit!] : unit.FindTargets(skillAttackInfo.targetArea), target =>
+        return Array.ConvertAll(isAimed ? [toUnit!] : unit.FindTargets(skillAttackInfo.targetArea, false), target =>
         {
             var projectile = ROdozProjectile.Spawn();
             projectile.Set(unit, target, projectileInfo);

@@ -20,8 +20,11 @@ public sealed partial class ROdozProjectile : Component
     /// <summary>The destination unit, which changes when the projectile chains.</summary>
     public ROdozUnit? to { get; set; }
 
-    /// <summary>The start; without one, the shooter's attack point.</summary>
-    public Vector3? fromPos { get; set; }
+    /// <summary>The start point that stands for the shooter's attack point at launch.</summary>
+    public static readonly Vector3 DEFAULT_POS = new(float.NaN, 0f, 0f);
+
+    /// <summary>The start; <see cref="DEFAULT_POS"/> for the shooter's attack point.</summary>
+    public Vector3 fromPos { get; set; } = DEFAULT_POS;
 
     public Vector3 toPos { get; set; }
 
@@ -42,7 +45,7 @@ public sealed partial class ROdozProjectile : Component
             return new SceneObject("projectile", Holder) { Active = false }.Add<ROdozProjectile>();
 
         (projectile.fromPos, projectile.toPos, projectile.skillAttackInfo, projectile.onArrival, projectile._chain) =
-            (null, default, default, null, 0);
+            (DEFAULT_POS, default, default, null, 0);
         return projectile;
     }
 
@@ -58,7 +61,7 @@ public sealed partial class ROdozProjectile : Component
     {
         _arrived = false;
         _reached.Clear();
-        Object.Position = fromPos ?? (from == null ? Vector3.Zero : from.attackPoint.Position);
+        Object.Position = !float.IsNaN(fromPos.X) ? fromPos : from == null ? Vector3.Zero : from.attackPoint.Position;
         if (to != null)
             toPos = AimPointOf(to);
 
