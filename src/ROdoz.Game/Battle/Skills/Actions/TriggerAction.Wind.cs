@@ -39,13 +39,24 @@ partial class TriggerAction
     /// <summary>Delay; wave; interval between lanes; travel time; buff id. Each lane is swept out and back.</summary>
     bool KramuteWave(TriggerFunction f, object?[] p) => Delayed(f, p.Float(0), () =>
     {
-        var lanes = SkillMoves.Shuffled(GlobalConstant.positionWaveStart.Zip(GlobalConstant.positionWaveDestination));
-        foreach (var (turn, (start, dest)) in lanes.Index())
+        var (effect, interval, duration, buffId) = (p.Text(1), p.Float(2), p.Float(3), p.Int(4));
+        foreach (var (turn, lane) in SkillMoves.Shuffled(Enumerable.Range(0, GlobalConstant.positionWaveStart.Length)).Index())
         {
-            f.unit.Run(_KramuteWave(f.skill, p, p.Float(2) * turn, start, dest));
-            f.unit.Run(_KramuteWave(f.skill, p, p.Float(2) * turn + p.Float(3), dest, start));
+            f.unit.Run(_KramuteWave(f.unit, f.skill, effect, interval * turn, duration, buffId, lane, forward: true));
+            f.unit.Run(_KramuteWave(f.unit, f.skill, effect, duration + interval * turn, duration, buffId, lane, forward: false));
         }
     });
+
+    /// <summary>The way from one point to another, of length 1; none between two equal points.</summary>
+    public static Vector3 GetDirection(Vector3 start, Vector3 dest)
+    {
+        var length = (dest - start).Length();
+        return length == 0f ? Vector3.Zero : (dest - start) / length;
+    }
+
+    /// <summary>The speed that covers the way between two points in a time; none for a time of 0 or less.</summary>
+    public static float GetMoveSpeed(Vector3 start, Vector3 dest, float duration) =>
+        duration <= 0f ? 0f : (dest - start).Length() / duration;
 
     /// <summary>Vanishes, and comes back at another of six points.</summary>
     bool TracesOfWind(TriggerFunction f, object?[] p)
@@ -121,17 +132,23 @@ partial class TriggerAction
         skill.unit.SkillAttack(skill.baseAttackInfo with { targetArea = area });
     }
 
-    static IEnumerator<Wait> _KramuteWave(ROdozSkillBase skill, object?[] p, float delay, Vector3 start, Vector3 dest)
+    static IEnumerator<Wait> _KramuteWave(
+        ROdozUnit unit, ROdozSkillBase skill, string effectName, float delay, float duration, int buffId, int waveIndex, bool forward)
     {
         yield return Wait.Seconds(delay);
-        var duration = p.Float(3);
-        var body = SkillEffects.Body(p.Text(1));
-        (body.Position, body.Forward) = (start, dest - start);
+        var body = SkillEffects.Body(effectName);
+        var (start, dest) = (GlobalConstant.positionWaveStart[waveIndex], GlobalConstant.positionWaveDestination[waveIndex]);
+        if (!forward)
+        {
+            body.Rotation = Rotations.FromAngles(0f, 180f, 0f);
+            (start, dest) = (dest, start);
+        }
 
+        body.Position = start;
         var wave = Arm(body, duration, scale: 1f);
-        wave.SetDamage(skill.unit, skill.baseAttackInfo.WithPosition(start), duration);
-        wave.SetBuff(p.Int(4), skill.level);
-        wave.SetMove(body.Forward, duration > 0f ? GetDistance(start, dest) / duration : 0f);
+        wave.SetDamage(unit, skill.baseAttackInfo.WithPosition(start), duration);
+        wave.SetBuff(buffId, skill.level);
+        wave.SetMove(GetDirection(start, dest), GetMoveSpeed(start, dest, duration));
         wave.SetKnockBack(new Throw(
             GlobalConstant.waveKnockBackDuration, 0.5f, GlobalConstant.waveKnockBackDistance, GlobalConstant.waveKnockBackHeight,
             LayBack: true));
