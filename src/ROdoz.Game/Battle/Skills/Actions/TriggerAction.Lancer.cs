@@ -86,7 +86,8 @@ partial class TriggerAction
         }
 
         return PlayClips(
-            f, lastFallsBackOnly: true, ("skill_01_01", 0f), ("skill_01_02", p.Float(1)), ("skill_01_03", 0f), ("skill_01_04", p.Float(2)), ("walk", p.Float(3)));
+            f, lastFallsBackOnly: true,
+            ("skill_01_01", 0f), ("skill_01_02", p.Float(1)), ("skill_01_03", 0f), ("skill_01_04", p.Float(2)), ("walk", p.Float(3)));
     }
 
     /// <summary>Wind-up time. Pins the target on a spear, which holds it until one of the two dies.</summary>
