@@ -43,6 +43,7 @@ partial class TriggerAction
                     skill.onUseOver += watch.Stop;
                 return waiting;
 
+            // The end hook rides on the end of the use, which also comes when the use is dropped without its unit's skill ending.
             case 4:
                 if (p.Text(2) is not "")
                     caster.animator.PlayAnimation(p.Text(2), Wrap.Loop, true, true, p.Float(3), false);

@@ -72,6 +72,7 @@ partial class TriggerAction
             caster.FaceTarget();
         }
 
+        // An effect does not remove itself, so the gust is given a few seconds.
         SkillEffects.Place(Gust, caster.Object.Position)?.Destroy(3f);
         return f.Pause(caster.PlayFor(f.step == 0 ? "skill_04_01" : "skill_04_02"));
     }
@@ -88,9 +89,11 @@ partial class TriggerAction
         var way = ((caster.tracingTarget?.Object.Position ?? Vector3.Zero) - start).Normalized();
         var storm = SkillEffects.Body(p.Text(5));
         (storm.Position, storm.Rotation) = (start, caster.Object.Rotation);
-        Tween.Move(storm, start + way * (life * p.Float(6) + 2f), life + 2f).Delay(0.5f);
 
-        var area = Arm(storm, life, scale: 0f, delay: 0.5f);
+        // An effect does not remove itself, so the storm goes when it stops rather than standing at its end for good.
+        Tween.Move(storm, start + way * (life * p.Float(6) + 2f), life + 2f).Delay(0.5f).Then(storm.Destroy);
+
+        var area = Arm(storm, life, scale: 0f, delay: 0.5f, autoDestroy: false);
         area.SetDamage(caster, skill.baseAttackInfo, p.Float(2), p.Float(3), p.Float(4));
         area.SetBuff(skill.id, skill.level);
         area.ShowIndicator(skill.targetAreaInfo, life + 0.5f, 0.15f);
@@ -116,7 +119,10 @@ partial class TriggerAction
                 var isFirst = f.count == 1;
                 if (isFirst)
                     caster.ShowIndicator(area with { sizeValue1 = area.sizeValue1 + p.Float(1) }, 1.1665f, 0f, true, skill);
-                Mark(p.Text(0), caster.Object.Position, isFirst ? 1f : 1.6f, 1f);
+                var blast = SkillEffects.Place(p.Text(0), caster.Object.Position, caster.Object.Rotation);
+                if (!isFirst)
+                    blast?.LocalScale = new Vector3(1.6f);
+                blast?.Destroy(1f);
                 Blast(skill, area with { sizeValue1 = area.sizeValue1 + (isFirst ? 0f : 4f) }, p.Float(isFirst ? 2 : 3));
                 return false;
 
