@@ -102,7 +102,7 @@ partial class TriggerAction
 
         SkillEffects.PlaySound("SND_Agnios_Skill_05_02");
         clips?.Play("break");
-        cover.Destroy();
+        cover.Get<WalkCut>()?.Destroy();
         Tween.Move(go, go.LocalPosition with { Y = -10f }, 4f).Delay(2f);
         yield return Wait.Seconds(6f);
 
@@ -117,7 +117,7 @@ partial class TriggerAction
         dust?.Active = shown;
     }
 
-    /// <summary>A standing stone is walked around, and shelters the units behind it from the boss's breath.</summary>
+    /// <summary>A fallen stone is walked around, and shelters the units behind it from the boss's breath until it is gone.</summary>
     static SceneObject AddCover(SceneObject stone)
     {
         var cover = new SceneObject("Cover", stone) { Tag = BattleLayers.SafetyZoneTag, Layer = Hazard.TriggerLayer };
