@@ -160,6 +160,12 @@ public class SkillRuleJourneys
         ground.Use(Teach(ground.Hero, ground.Define("['FocusingTarget', [0, 1, 10]]")), target: target);
 
         Assert.InRange(Vectors.Angle(ground.Hero.Object.Forward, -Vector3.UnitZ), 0f, 2f);
+
+        // With neither a target nor a point, an attack that faces its target turns toward the centre of the map.
+        ground.Hero.Object.Forward = Vector3.UnitZ;
+        ground.Use(Teach(ground.Hero, ground.Define("['PlayAnimationWithAttack', [['skill_01'], [0], 0, [[]], 0]]")));
+
+        Assert.InRange(Vectors.Angle(ground.Hero.Object.Forward, -ground.Hero.Position.Flat()), 0f, 2f);
     }
 
     static void A_limit_counts_only_the_uses_that_happen(SparringGround ground)
