@@ -61,6 +61,7 @@ public class SkillRuleJourneys
         Looping_sounds_end_with_their_caster,
         A_stone_shelters_from_the_breath,
         A_crush_is_followed_by_a_blow_or_a_leap,
+        A_watched_channel_breaks_off_as_soon_as_its_range_is_met,
         Killing_the_spear_frees_its_victim,
         Without_a_spear_the_victim_goes_free,
         A_minion_is_shielded_at_first_and_goes_with_its_time_or_its_summoner,
@@ -167,6 +168,12 @@ public class SkillRuleJourneys
         ground.Use(Teach(ground.Hero, ground.Define("['FocusingTarget', [0, 1, 10]]")), target: target);
 
         Assert.InRange(Vectors.Angle(ground.Hero.Object.Forward, -Vector3.UnitZ), 0f, 2f);
+
+        // With neither a target nor a point, an attack that faces its target turns toward the centre of the map.
+        ground.Hero.Object.Forward = Vector3.UnitZ;
+        ground.Use(Teach(ground.Hero, ground.Define("['PlayAnimationWithAttack', [['skill_01'], [0], 0, [[]], 0]]")));
+
+        Assert.InRange(Vectors.Angle(ground.Hero.Object.Forward, -ground.Hero.Position.Flat()), 0f, 2f);
     }
 
     static void A_limit_counts_only_the_uses_that_happen(SparringGround ground)
@@ -525,6 +532,34 @@ public class SkillRuleJourneys
 
         summoner.Die(ground.Hero);
         Assert.Equal((false, ground.Hero), (bound.isAlive, boundKiller));
+    }
+
+    /// <summary>
+    /// A channel of 5 s that breaks on the close-range state the hero already has ends in the frame it starts, the one after
+    /// the press, rather than at a first look a tenth of a second later, and its effect goes a second after; one that breaks
+    /// on the other state runs on.
+    /// </summary>
+    static void A_watched_channel_breaks_off_as_soon_as_its_range_is_met(SparringGround ground)
+    {
+        foreach (var breaksAtOnce in new[] { true, false })
+        {
+            ground.Reset();
+            var hero = ground.Hero;
+            var breaksOn = hero.haveCloseAttackTarget == breaksAtOnce ? "true" : "false";
+            var id = ground.Define($"['Channeling', ['', 0, '', 5, 'Channel', 0, 0, 0, 0, 0, false, false, 0, false, {breaksOn}, true]]");
+            var effect = new SceneObject("Channel");
+            effect.Add<ROdozDamageArea>();
+
+            Assert.True(Teach(hero, id).ButtonPressed(ROdozSkillBase.defaultPosition, null, false));
+            ground.Player.Step(3);
+            Assert.Equal(breaksAtOnce ? 0 : id, hero.GetCurrentSkillID(true));
+            ground.Player.Wait(1.5f);
+
+            Assert.Equal((breaksAtOnce ? 0 : id, !breaksAtOnce), (hero.GetCurrentSkillID(true), effect != null));
+            hero.SkillCancel();
+            if (effect != null)
+                effect.Destroy();
+        }
     }
 
     static void A_crush_is_followed_by_a_blow_or_a_leap(SparringGround ground)

@@ -97,10 +97,11 @@ partial class TriggerAction
         }
     }
 
-    static ROdozDamageArea Arm(SceneObject body, float life, float scale, float delay = 0f)
+    /// <summary>Effect templates are particles alone, so the damage area that a hazard's template would carry is added here.</summary>
+    static ROdozDamageArea Arm(SceneObject body, float life, float scale, float delay = 0f, bool autoDestroy = true)
     {
         var area = body.GetOrAdd<ROdozDamageArea>();
-        area.SetActive(true, life, delay, scale, autoDestroy: true);
+        area.SetActive(true, life, delay, scale, autoDestroy);
         return area;
     }
 

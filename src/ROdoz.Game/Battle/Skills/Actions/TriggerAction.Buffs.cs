@@ -105,10 +105,18 @@ partial class TriggerAction
         if (id < 1)
             return;
 
-        var level = skill.unit.GetSkillLevel(id) is >= 1 and var own ? own : skill.level;
-        var isAimed = skill.targetAreaInfo.area == ROdozUnit.TargetAreaInfo.Area.Single && skill.target != null;
-        var units = isAimed ? [skill.target!] : skill.Targets();
-        units.ForEach(unit => unit.AddBuff(id, level, skill.unit, 1));
+        var (caster, area) = (skill.unit, skill.targetAreaInfo);
+        var level = caster.GetSkillLevel(id) is >= 1 and var own ? own : skill.level;
+        if (skill.HasAimedPoint)
+            area.position = skill.position;
+        else if (skill.target != null)
+            area.position = skill.target.Object.LocalPosition;
+        else if (caster.tracingTarget != null)
+            area.position = caster.tracingTarget.Object.LocalPosition;
+
+        var isAimed = area.area == ROdozUnit.TargetAreaInfo.Area.Single && skill.target != null;
+        List<ROdozUnit> units = isAimed ? [skill.target!] : [.. caster.FindTargets(area, false)];
+        units.ForEach(unit => unit.AddBuff(id, level, caster, 1));
     }
 
     static float? Measure(ROdozSkillBase skill, TriggerActiveCondition condition)
@@ -119,7 +127,7 @@ partial class TriggerAction
             TriggerActiveCondition.MY_HEALTH => caster.HealthShare(),
             TriggerActiveCondition.TARGET_HEALTH =>
                 (skill.Victim() ?? caster.GetTargetUnit(ROdozUnit.TargetAreaInfo.Target.Enemy, false))?.HealthShare(),
-            TriggerActiveCondition.PARTY_COUNT => caster.IsMyParty() ? Play.GetAliveHeroCount() : Play.GetAliveEnemyCount(),
+            TriggerActiveCondition.PARTY_COUNT => caster.IsOtherParty() ? Play.GetAliveEnemyCount() : Play.GetAliveHeroCount(),
             TriggerActiveCondition.ENEMY_COUNT => caster.IsMyParty() ? Play.GetAliveEnemyCount() : Play.GetAliveHeroCount(),
             TriggerActiveCondition.SAME_TARGET_COUNT => caster.tracingTarget?.GetTraceCount(),
             _ => null,

@@ -7,7 +7,7 @@ namespace ROdoz.Game.Battle;
 partial class TriggerAction
 {
     /// <summary>Buff id.</summary>
-    bool DirectDamage(TriggerFunction f, object?[] p) => Done(() => _DirectDamage(f.skill, p.Int(0), random: true));
+    bool DirectDamage(TriggerFunction f, object?[] p) => Done(() => _DirectDamage(f.unit, f.skill, p.Int(0), random: true));
 
     /// <summary>Clips; their loop times (0 plays once); delay; for each clip the moments of its hits; buff id.</summary>
     bool PlayAnimationWithAttack(TriggerFunction f, object?[] p)
@@ -29,18 +29,27 @@ partial class TriggerAction
         if (!f.skill.CanUsingSkill())
             return f.GoTo(lastStep);
 
+        // Each clip counts its own hits, or a second clip would strike at the first one's count or not at all.
         if (f.step % 2 == 0)
         {
             f.count = 0;
             return f.Pause(f.unit.PlayFor(clips.Text(clip), p.List(1).Float(clip)));
         }
 
+        // The start delay strikes nothing, or its hits would land in whatever clip stood before the skill's own.
         var moments = p.List(3).List(clip);
-        if (f.step > 1 && f.count < moments.Length && moments.Float(f.count) <= f.unit.animator.GetNormalizeTime())
+        if (f.step == 1 || f.count >= moments.Length)
+            return false;
+
+        var animator = f.unit.animator;
+        var played = animator.GetNormalizeTime();
+        if (played == 0f)
+            animator.PlayAnimation(animator.currentClipName, Wrap.Loop, true, true, 0f, false);
+        if (moments.Float(f.count) <= played)
         {
             f.count++;
             var hits = f.skill.SetDynamicVariable("hits", f.skill.GetDynamicVariable<int>("hits") + 1);
-            _DirectDamage(f.skill, p.Int(4), random: hits == 1);
+            _DirectDamage(f.unit, f.skill, p.Int(4), random: hits == 1);
         }
 
         return false;
@@ -141,9 +150,9 @@ partial class TriggerAction
     }
 
     /// <param name="random">Whether a random target is drawn now; later hits stay on the caster's target.</param>
-    static void _DirectDamage(ROdozSkillBase skill, int buff, bool random)
+    static void _DirectDamage(ROdozUnit unit, ROdozSkillBase skill, int buff, bool random)
     {
-        var (caster, aimed) = (skill.unit, skill.target);
+        var (caster, aimed) = (unit, skill.target);
         if (caster == null || !caster.isAlive)
             return;
 
@@ -151,13 +160,20 @@ partial class TriggerAction
         if (!random && area.target == Target.Random)
             area.target = area.party == Party.Enemy ? Target.Enemy : Target.Ally;
 
-        var hitsAimed = aimed != null && area.area == Area.Single
-            && (area.target == Target.Enemy || (area.target == Target.Ally && aimed.party == caster.party));
+        var attack = skill.WithBuff(buff) with { targetArea = area };
+        if (aimed != null && area is { target: Target.Ally, area: Area.Single } && aimed.party == caster.party)
+        {
+            caster.SkillAttack(attack, [aimed]);
+            aimed.Flash(skill.burstEffect);
+            return;
+        }
+
+        var hitsAimed = aimed != null && area is { target: Target.Enemy, area: Area.Single };
         List<ROdozUnit> victims = hitsAimed ? [aimed!] : [.. caster.FindTargets(area, false)];
         if (area.target == Target.Random && skill.isActiveSkill && victims is [var first, ..])
             caster.ChangeTarget(first);
 
-        caster.SkillAttack(skill.WithBuff(buff) with { targetArea = area }, victims);
+        caster.SkillAttack(attack, victims);
         foreach (var victim in victims.Where(victim => victim.isAlive))
             victim.Flash(skill.burstEffect);
     }
@@ -173,7 +189,7 @@ partial class TriggerAction
     {
         if (skill.HasAimedPoint)
             skill.unit.FaceToward(skill.position);
-        else if (skill.target != null)
-            skill.unit.FaceToward(skill.target.Object.Position);
+        else
+            skill.unit.FaceToward(skill.target != null ? skill.target.Object.Position : Vector3.Zero);
     }
 }

@@ -31,16 +31,22 @@ partial class TriggerAction
                 return f.Pause(0f);
 
             case 2:
-                if (skill.HasAimedPoint || skill.target != null)
-                    FaceAim(skill);
-                if (p.Flag(15))
-                    skill.onUseOver += caster.Run(_CheckInRange(skill, p.Flag(14))).Stop;
-
                 var length = caster.PlayFor(p.Text(0), p.Flag(13) ? float.MaxValue : 0f);
-                return f.Pause(!p.Flag(13) && p.Float(1) == 0f ? length : p.Float(1));
+                var waiting = f.Pause(!p.Flag(13) && p.Float(1) == 0f ? length : p.Float(1));
+                if (skill.HasAimedPoint)
+                    caster.FaceToward(skill.position);
+                else if (skill.target != null)
+                    caster.FaceToward(skill.target.Object.LocalPosition);
 
+                // A watch that breaks the channel at once has already ended this use, and is not tied to the next one.
+                if (p.Flag(15) && caster.Run(_CheckInRange(skill, p.Flag(14), p.Text(4))) is { IsDone: false } watch)
+                    skill.onUseOver += watch.Stop;
+                return waiting;
+
+            // The end hook rides on the end of the use, which also comes when the use is dropped without its unit's skill ending.
             case 4:
-                caster.PlayLooping(p.Text(2));
+                if (p.Text(2) is not "")
+                    caster.animator.PlayAnimation(p.Text(2), Wrap.Loop, true, true, p.Float(3), false);
                 if (p.Text(4) is "")
                     skill.onUseOver += caster.Run(_Earthquake(skill, p.Float(3), p.Float(5), p.Throw(6), p.Flag(11), p.Int(12))).Stop;
                 skill.onUseOver += () => EndChannelEffect(caster, p.Text(4));
@@ -86,14 +92,14 @@ partial class TriggerAction
     static bool FollowWith(ROdozSkillBase skill, int id) =>
         Done(() => Controller.triggerManager.StartSkillForced(skill.unit, skill.id, id, skill.position, skill.target));
 
-    static IEnumerator<Wait> _CheckInRange(ROdozSkillBase skill, bool inRange)
+    static IEnumerator<Wait> _CheckInRange(ROdozSkillBase skill, bool inRange, string effect)
     {
-        do
+        while (skill.unit.haveCloseAttackTarget != inRange)
             yield return Wait.Seconds(0.1f);
-        while (skill.unit.haveCloseAttackTarget != inRange);
 
         skill.unit.animator.PlayIdleAnimation();
         skill.Cancel();
+        EndChannelEffect(skill.unit, effect);
     }
 
     static void EndChannelEffect(ROdozUnit caster, string name)

@@ -52,11 +52,13 @@ partial class TriggerAction
     {
         if (f.step != 0)
             return PlayClips(
-                f, ("skill_04_01", 0f), ("skill_04_02", 2.5f), ("skill_04_03", 0f), ("skill_04_04", 1.8f), ("skill_04_05", 0f));
+                f, lastFallsBackOnly: false,
+                ("skill_04_01", 0f), ("skill_04_02", 2.5f), ("skill_04_03", 0f), ("skill_04_04", 1.8f), ("skill_04_05", 0f));
         if (Play.myParty.GetAnyMember(false) is not { } victim)
             return true;
 
-        f.unit.Run(JumpAfterDelay(f.unit, f.skill.baseAttackInfo, victim.Object.Position, duration: 2f, delay: 3f));
+        var (start, dest) = (f.unit.Object.Position, victim.Object.Position);
+        Controller.Run(JumpAfterDelay(f.unit, f.skill.baseAttackInfo, start, dest, duration: 2f, delay: 3f));
         return f.Pause(0f);
     }
 
@@ -84,7 +86,8 @@ partial class TriggerAction
         }
 
         return PlayClips(
-            f, ("skill_01_01", 0f), ("skill_01_02", p.Float(1)), ("skill_01_03", 0f), ("skill_01_04", p.Float(2)), ("walk", p.Float(3)));
+            f, lastFallsBackOnly: true,
+            ("skill_01_01", 0f), ("skill_01_02", p.Float(1)), ("skill_01_03", 0f), ("skill_01_04", p.Float(2)), ("walk", p.Float(3)));
     }
 
     /// <summary>Wind-up time. Pins the target on a spear, which holds it until one of the two dies.</summary>
@@ -100,7 +103,7 @@ partial class TriggerAction
                 if ((skill.target = caster.tracingTarget) != null)
                 {
                     skill.GiveBuff(skill.target, skill.id);
-                    skill.target.Object.Position = SpearPoint(caster).Position;
+                    skill.target.Object.Position = SpearPoint(caster, windUp: true).Position;
                     caster.ShowIndicator(skill.targetAreaInfo, rest, 0f, false, null);
                 }
 
@@ -118,17 +121,22 @@ partial class TriggerAction
         }
     }
 
-    /// <summary>Plays clips in turn on the even steps, each once or looping for its time.</summary>
-    static bool PlayClips(TriggerFunction f, params ReadOnlySpan<(string Clip, float LoopTime)> clips)
+    /// <summary>
+    /// Plays clips in turn on the even steps, each once or looping for its time; every clip falls back to idle, or only the
+    /// last one.
+    /// </summary>
+    static bool PlayClips(TriggerFunction f, bool lastFallsBackOnly, params ReadOnlySpan<(string Clip, float LoopTime)> clips)
     {
         if (f.step % 2 == 1)
             return false;
         if (f.step == LastClipStep)
             return Idle(f);
 
-        f.skill.ShowSpeech(null);
-        var (clip, loopTime) = clips[f.step / 2 - 1];
-        return f.Pause(f.unit.PlayFor(clip, loopTime, fallbackToIdle: false));
+        if (f.step == 2)
+            f.skill.ShowSpeech(null);
+        var index = f.step / 2 - 1;
+        var (clip, loopTime) = clips[index];
+        return f.Pause(f.unit.PlayFor(clip, loopTime, fallbackToIdle: !lastFallsBackOnly || index == clips.Length - 1));
     }
 
     static void StrikeThen(ROdozSkillBase skill, Action<ROdozUnit> follow)
@@ -138,13 +146,15 @@ partial class TriggerAction
         victims.ForEach(follow);
     }
 
-    static IEnumerator<Wait> JumpAfterDelay(ROdozUnit unit, ROdozUnit.SkillAttackInfo attack, Vector3 dest, float duration, float delay)
+    static IEnumerator<Wait> JumpAfterDelay(
+        ROdozUnit unit, ROdozUnit.SkillAttackInfo attack, Vector3 start, Vector3 dest, float duration, float delay)
     {
-        var start = unit.Object.Position;
         unit.ShowCircleIndicator(attack.targetArea.sizeValue1, 0f, dest, delay + duration, 0f);
         unit.FaceToward(dest);
         yield return Wait.Seconds(delay);
-        if (!unit.isAlive)
+
+        // The leap outlives its caster on the battle controller, and a caster that died while it waited does not take off.
+        if (unit == null || !unit.isAlive)
             yield break;
 
         SkillEffects.Place("Eff5_JumpReady", start)?.Destroy(duration);
@@ -194,11 +204,13 @@ partial class TriggerAction
         caster.ForceMove(destination, 2f * p.Float(0), false);
     }
 
-    static SceneObject SpearPoint(ROdozUnit caster) => caster.Object.Find("Spear_Point") ?? new SceneObject("Spear_Point", caster.Object)
-    {
-        LocalPosition = new Vector3(-0.138256f, 0f, -0.138256f),
-        LocalAngles = new Vector3(79.30289f, -59.6794f, 140.6844f),
-    };
+    /// <summary>The model's spear point, or one made where it would be; the one made for the hit is not turned.</summary>
+    static SceneObject SpearPoint(ROdozUnit caster, bool windUp) =>
+        caster.Object.Find("Spear_Point") ?? new SceneObject("Spear_Point", caster.Object)
+        {
+            LocalPosition = new Vector3(-0.138256f, 0f, -0.138256f),
+            LocalAngles = windUp ? new Vector3(79.30289f, -59.6794f, 140.6844f) : Vector3.Zero,
+        };
 
     static void Impale(ROdozSkillBase skill, ROdozUnit victim)
     {
@@ -208,7 +220,8 @@ partial class TriggerAction
         foreach (var unit in struck.Where(unit => unit != victim && !unit.HasBuff(skill.id)))
             unit.AddBuff(GetKnockBackDebuff(-skill.id, 1, 0.75f, 8f, 0.75f, layBack: false), victim, 1, true);
 
-        var point = SpearPoint(caster);
+        // A victim that died in the blow, or a spear that cannot be summoned, would leave the other held for good: nothing pins it.
+        var point = SpearPoint(caster, windUp: false);
         if (!victim.isAlive || caster.CreateMinion(SpearNpc, point.Position, caster.level, 0f, false) is not { } spear)
         {
             victim.RemoveBuff(skill.id);
@@ -234,6 +247,8 @@ partial class TriggerAction
         spear.onDie += (_, _) =>
         {
             victim.RemoveBuff(buffId);
+
+            // The freed victim's stun clip moves again, or its next stun would stand frozen.
             victim.animator.SetAnimationSpeed("debuff", 1f);
             spear.Object.Active = false;
             spear.Object.Destroy(2f);

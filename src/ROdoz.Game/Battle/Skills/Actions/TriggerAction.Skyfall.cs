@@ -1,3 +1,7 @@
+using Area = ROdoz.Game.Battle.ROdozUnit.TargetAreaInfo.Area;
+using Party = ROdoz.Game.Battle.ROdozUnit.TargetAreaInfo.Party;
+using Target = ROdoz.Game.Battle.ROdozUnit.TargetAreaInfo.Target;
+
 namespace ROdoz.Game.Battle;
 
 // The fire boss's stones and fireballs, which fall on fixed points of its arena.
@@ -29,15 +33,36 @@ partial class TriggerAction
     /// <summary>Knock-back length; its flight time.</summary>
     bool FireNova(TriggerFunction f, object?[] p)
     {
-        var points = SkillMoves.Shuffled(rockPosition);
-        var firstIsNearer = points[0].X >= points[1].X;
-        Controller.Run(StoneAnimation(f.unit, points[0], startDelay: 4f, life: firstIsNearer ? 9f : 9.5f));
-        Controller.Run(StoneAnimation(f.unit, points[1], startDelay: 4.5f, life: firstIsNearer ? 9f : 8.5f));
+        var caster = f.unit;
+        var aim = caster.Object.Position;
+        var points = SkillMoves.Shuffled(Enumerable.Range(0, rockPosition.Length));
+        var (a, b) = (points[0], points[1]);
+
+        var high = rockPosition[a].X >= rockPosition[b].X;
+        var area = new ROdozUnit.TargetAreaInfo
+        {
+            party = Party.Enemy,
+            target = Target.Position,
+            area = Area.Circle,
+            sizeValue1 = StoneRadius,
+        };
+        if (RaiseStone(rockPosition[a], aim) is { } stoneA)
+            Controller.Run(StoneAnimation(stoneA, caster, 4f, StoneFallTime, high ? 9f : 9.5f, area));
+        if (RaiseStone(rockPosition[b], aim) is { } stoneB)
+            Controller.Run(StoneAnimation(stoneB, caster, 4.5f, StoneFallTime, high ? 9f : 8.5f, area));
 
         foreach (var unit in f.skill.Targets())
-            unit.AddBuff(GetKnockBackDebuff(f.skill.id, 1, 2f, p.Float(0), p.Float(1), layBack: false), f.unit, 1, true);
+            unit.AddBuff(GetKnockBackDebuff(f.skill.id, 1, 2f, p.Float(0), p.Float(1), layBack: false), caster, 1, true);
         SkillEffects.Shake(3f, 1f);
         return true;
+    }
+
+    /// <summary>A still stone on its point, turned about the vertical toward the boss.</summary>
+    static SceneObject? RaiseStone(Vector3 point, Vector3 aim)
+    {
+        var stone = ROdozResourceManager.LoadCharacter("AgniosStone")?.Copy(point, Rotations.Look((aim - point).Flat()));
+        stone?.Get<ClipPlayer>()?.Stop();
+        return stone;
     }
 
     bool FireBall(TriggerFunction f, object?[] p)
@@ -50,46 +75,55 @@ partial class TriggerAction
         return true;
     }
 
-    static IEnumerator<Wait> StoneAnimation(ROdozUnit caster, Vector3 point, float startDelay, float life)
+    static IEnumerator<Wait> StoneAnimation(
+        SceneObject go, ROdozUnit unit, float startDelay, float fallTime, float life, ROdozUnit.TargetAreaInfo area)
     {
-        caster.ShowCircleIndicator(StoneRadius, 0f, point + Vector3.UnitY * 2f, startDelay + StoneFallTime, 0f);
-        var facing = Rotations.Look((caster.Object.Position - point).Flat());
+        var clips = go.Get<ClipPlayer>();
+        var dust = SkillEffects.Place("Eff5_Dust_01", go.Position);
+        unit.ShowCircleIndicator(area.sizeValue1, area.sizeValue2, go.Position + Vector3.UnitY * 2f, startDelay + fallTime, 0f);
+        Reveal(go, dust, false);
         yield return Wait.Seconds(startDelay);
 
-        if (ROdozResourceManager.LoadCharacter("AgniosStone")?.Copy(point, facing) is not { } stone)
-            yield break;
-
-        SkillEffects.Place("Eff5_Dust_01", point)?.Destroy(life);
-        var clips = stone.Get<ClipPlayer>();
+        Reveal(go, dust, true);
         clips?.Play("fall");
-        yield return Wait.Seconds(StoneFallTime);
+        yield return Wait.Seconds(fallTime);
 
         SkillEffects.PlaySound("SND_Agnios_Skill_05_01");
         SkillEffects.Shake(1f, 1f);
-        var cover = AddCover(stone);
-        StunAround(caster, point);
+        var cover = AddCover(go);
+        area.position = go.Position;
+        foreach (var victim in unit == null ? [] : unit.FindTargets(area, false))
+        {
+            if (Controller.buffManager.GetBuffByID(StoneStunBuff, 1) is { } stun)
+                victim.AddBuff(stun, unit!, 1, true);
+        }
+
         yield return Wait.Seconds(life);
 
         SkillEffects.PlaySound("SND_Agnios_Skill_05_02");
         clips?.Play("break");
-        cover.Destroy();
-        Tween.Move(stone, point with { Y = -10f }, 4f).Delay(2f).Then(stone.Destroy);
+        cover.Get<WalkCut>()?.Destroy();
+        Tween.Move(go, go.LocalPosition with { Y = -10f }, 4f).Delay(2f);
+        yield return Wait.Seconds(6f);
+
+        // An effect does not remove itself when its particles die out, so the dust goes with its stone.
+        dust?.Destroy();
+        go.Destroy();
     }
 
-    /// <summary>A standing stone is walked around, and shelters the units behind it from the boss's breath.</summary>
+    static void Reveal(SceneObject stone, SceneObject? dust, bool shown)
+    {
+        stone.Active = shown;
+        dust?.Active = shown;
+    }
+
+    /// <summary>A fallen stone is walked around, and shelters the units behind it from the boss's breath until it is gone.</summary>
     static SceneObject AddCover(SceneObject stone)
     {
         var cover = new SceneObject("Cover", stone) { Tag = BattleLayers.SafetyZoneTag, Layer = Hazard.TriggerLayer };
         cover.Add(new WalkCut { Radius = 2f });
         cover.Add(new BoxCollider { IsTrigger = true, Center = new Vector3(0f, 3f, -4f), Size = new Vector3(5f, 6f, 6f) });
         return cover;
-    }
-
-    static void StunAround(ROdozUnit caster, Vector3 point)
-    {
-        var area = AsCircle(default, StoneRadius).At(point).targetArea;
-        foreach (var unit in caster == null ? [] : caster.FindTargets(area, false))
-            unit.AddBuff(StoneStunBuff, 1, caster!, 1);
     }
 
     static IEnumerator<Wait> HurlFireBall(ROdozBoss boss, ROdozUnit.SkillAttackInfo attack, Vector3 landing, float delay)
@@ -104,7 +138,7 @@ partial class TriggerAction
         Tween.Turn(ball, new Vector3(Chance.Range(-8, -15), 0f, Chance.Range(-8, -15)), time).Relative();
         yield return Tween.Along(ball, path, time).Then(ball.Destroy);
 
-        SkillEffects.Place("Eff1_FireSpirit_appear", landing)?.Destroy(1f);
+        Controller.Run(CreateAutoDestroyObject("Eff1_FireSpirit_appear", landing, Quaternion.Identity, 1f));
         if (boss.CreateMinion("5301", landing, boss.level, 0f, false) is { } spirit)
             boss.SetupMinion(spirit);
 

@@ -32,7 +32,7 @@ partial class TriggerAction
         if (f.step == 0)
         {
             f.unit.Show("Eff5_Polymoph", time: 1f, scale: 2f);
-            f.unit.Object.Position = HexPlace;
+            f.unit.Object.LocalPosition = HexPlace;
         }
 
         return Delayed(f, p.Float(0), () =>

@@ -39,13 +39,24 @@ partial class TriggerAction
     /// <summary>Delay; wave; interval between lanes; travel time; buff id. Each lane is swept out and back.</summary>
     bool KramuteWave(TriggerFunction f, object?[] p) => Delayed(f, p.Float(0), () =>
     {
-        var lanes = SkillMoves.Shuffled(GlobalConstant.positionWaveStart.Zip(GlobalConstant.positionWaveDestination));
-        foreach (var (turn, (start, dest)) in lanes.Index())
+        var (effect, interval, duration, buffId) = (p.Text(1), p.Float(2), p.Float(3), p.Int(4));
+        foreach (var (turn, lane) in SkillMoves.Shuffled(Enumerable.Range(0, GlobalConstant.positionWaveStart.Length)).Index())
         {
-            f.unit.Run(_KramuteWave(f.skill, p, p.Float(2) * turn, start, dest));
-            f.unit.Run(_KramuteWave(f.skill, p, p.Float(2) * turn + p.Float(3), dest, start));
+            f.unit.Run(_KramuteWave(f.unit, f.skill, effect, interval * turn, duration, buffId, lane, forward: true));
+            f.unit.Run(_KramuteWave(f.unit, f.skill, effect, duration + interval * turn, duration, buffId, lane, forward: false));
         }
     });
+
+    /// <summary>The way from one point to another, of length 1; none between two equal points.</summary>
+    public static Vector3 GetDirection(Vector3 start, Vector3 dest)
+    {
+        var length = (dest - start).Length();
+        return length == 0f ? Vector3.Zero : (dest - start) / length;
+    }
+
+    /// <summary>The speed that covers the way between two points in a time; none for a time of 0 or less.</summary>
+    public static float GetMoveSpeed(Vector3 start, Vector3 dest, float duration) =>
+        duration <= 0f ? 0f : (dest - start).Length() / duration;
 
     /// <summary>Vanishes, and comes back at another of six points.</summary>
     bool TracesOfWind(TriggerFunction f, object?[] p)
@@ -61,6 +72,7 @@ partial class TriggerAction
             caster.FaceTarget();
         }
 
+        // An effect does not remove itself, so the gust is given a few seconds.
         SkillEffects.Place(Gust, caster.Object.Position)?.Destroy(3f);
         return f.Pause(caster.PlayFor(f.step == 0 ? "skill_04_01" : "skill_04_02"));
     }
@@ -77,9 +89,11 @@ partial class TriggerAction
         var way = ((caster.tracingTarget?.Object.Position ?? Vector3.Zero) - start).Normalized();
         var storm = SkillEffects.Body(p.Text(5));
         (storm.Position, storm.Rotation) = (start, caster.Object.Rotation);
-        Tween.Move(storm, start + way * (life * p.Float(6) + 2f), life + 2f).Delay(0.5f);
 
-        var area = Arm(storm, life, scale: 0f, delay: 0.5f);
+        // An effect does not remove itself, so the storm goes when it stops rather than standing at its end for good.
+        Tween.Move(storm, start + way * (life * p.Float(6) + 2f), life + 2f).Delay(0.5f).Then(storm.Destroy);
+
+        var area = Arm(storm, life, scale: 0f, delay: 0.5f, autoDestroy: false);
         area.SetDamage(caster, skill.baseAttackInfo, p.Float(2), p.Float(3), p.Float(4));
         area.SetBuff(skill.id, skill.level);
         area.ShowIndicator(skill.targetAreaInfo, life + 0.5f, 0.15f);
@@ -105,7 +119,10 @@ partial class TriggerAction
                 var isFirst = f.count == 1;
                 if (isFirst)
                     caster.ShowIndicator(area with { sizeValue1 = area.sizeValue1 + p.Float(1) }, 1.1665f, 0f, true, skill);
-                Mark(p.Text(0), caster.Object.Position, isFirst ? 1f : 1.6f, 1f);
+                var blast = SkillEffects.Place(p.Text(0), caster.Object.Position, caster.Object.Rotation);
+                if (!isFirst)
+                    blast?.LocalScale = new Vector3(1.6f);
+                blast?.Destroy(1f);
                 Blast(skill, area with { sizeValue1 = area.sizeValue1 + (isFirst ? 0f : 4f) }, p.Float(isFirst ? 2 : 3));
                 return false;
 
@@ -121,17 +138,23 @@ partial class TriggerAction
         skill.unit.SkillAttack(skill.baseAttackInfo with { targetArea = area });
     }
 
-    static IEnumerator<Wait> _KramuteWave(ROdozSkillBase skill, object?[] p, float delay, Vector3 start, Vector3 dest)
+    static IEnumerator<Wait> _KramuteWave(
+        ROdozUnit unit, ROdozSkillBase skill, string effectName, float delay, float duration, int buffId, int waveIndex, bool forward)
     {
         yield return Wait.Seconds(delay);
-        var duration = p.Float(3);
-        var body = SkillEffects.Body(p.Text(1));
-        (body.Position, body.Forward) = (start, dest - start);
+        var body = SkillEffects.Body(effectName);
+        var (start, dest) = (GlobalConstant.positionWaveStart[waveIndex], GlobalConstant.positionWaveDestination[waveIndex]);
+        if (!forward)
+        {
+            body.Rotation = Rotations.FromAngles(0f, 180f, 0f);
+            (start, dest) = (dest, start);
+        }
 
+        body.Position = start;
         var wave = Arm(body, duration, scale: 1f);
-        wave.SetDamage(skill.unit, skill.baseAttackInfo.WithPosition(start), duration);
-        wave.SetBuff(p.Int(4), skill.level);
-        wave.SetMove(body.Forward, duration > 0f ? GetDistance(start, dest) / duration : 0f);
+        wave.SetDamage(unit, skill.baseAttackInfo.WithPosition(start), duration);
+        wave.SetBuff(buffId, skill.level);
+        wave.SetMove(GetDirection(start, dest), GetMoveSpeed(start, dest, duration));
         wave.SetKnockBack(new Throw(
             GlobalConstant.waveKnockBackDuration, 0.5f, GlobalConstant.waveKnockBackDistance, GlobalConstant.waveKnockBackHeight,
             LayBack: true));
