@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Reflection;
 using ROdoz.Game.Battle;
 using ROdoz.Game.Data;
 using ROdoz.Game.Screens;
@@ -159,7 +160,7 @@ public class WorldMapJourneys
         OpenMap(player);
         ChooseFirstZone(player);
         var kills = Record(player, "Quest/ClearedQuest", "monsterKill");
-        typeof(ROdozStatisticsManager).GetProperty(nameof(ROdozStatisticsManager.monsterKillCount))!.SetValue(null, 7);
+        typeof(ROdozStatisticsManager).GetField("_monsterKillCount", BindingFlags.NonPublic | BindingFlags.Static)!.SetValue(null, 7);
         Shell.Loaded<ROdozWorldMap3DStageObjUI>(Kind.WorldMapStageObj)!.ClickStage("1101");
         player.SitThrough(() => !kills.IsEmpty && player.CanTap("Button_World"));
         Assert.Equal(["0"], kills);
