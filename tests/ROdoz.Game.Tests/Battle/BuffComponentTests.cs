@@ -1,4 +1,5 @@
 using System.Numerics;
+using ROdoz.Engine;
 using ROdoz.Game.Battle;
 using ROdoz.Game.Data;
 using static ROdoz.Game.Battle.ROdozUnit;
@@ -137,6 +138,53 @@ public class BuffComponentTests : UnitTest
         monster.AddBuff(Buff(3f, 0f, fear), hero, 1, false);
 
         Assert.Equal((1f, 3, true), (fear.tickTime, fear.iterationCount, monster.isFeared));
+    }
+
+    [Fact]
+    public void A_tornado_hold_rides_its_seat_and_when_the_tornado_is_gone_ends_and_is_thrown_from_where_it_stands()
+    {
+        var (hero, monster) = (Spawn(Heroes), Spawn(Monsters, x: 3));
+        var funnel = new SceneObject("Tornado") { Position = new Vector3(6f, 0f, 0f) };
+        var seat = new SceneObject("Dummy_1", funnel) { Position = new Vector3(3f, 2f, 1f) };
+        var hold = new ROdozBuffTornado();
+        hold.Set(funnel.Add<ROdozTornado>(), seat, 4.5f, 0.5f, 3f, 1f, true);
+
+        monster.AddBuff(Buff(5f, 0f, hold), hero, 1, false);
+        Pass(0.1f);
+        Assert.Equal((true, true, new Vector3(3f, 2f, 1f)), (monster.isTornado, monster.isStunned, monster.Position));
+
+        funnel.Destroy();
+        Pass(1f);
+        Assert.Equal((false, false, false), (monster.HasBuff(700), monster.isTornado, monster.isStunned));
+        Assert.Equal((3f, 1f), (monster.Position.X, monster.Position.Z));
+    }
+
+    [Fact]
+    public void An_aura_gives_its_copy_to_units_in_its_area_switches_it_off_outside_and_takes_it_back_at_its_end()
+    {
+        var (holder, ally) = (Spawn(Heroes), Spawn(Heroes, x: 1));
+        var aura = new ROdozAura(705)
+        {
+            duration = 0f,
+            targetArea = new() { party = TargetAreaInfo.Party.Ally, target = TargetAreaInfo.Target.Self, area = TargetAreaInfo.Area.Circle, sizeValue1 = 3f },
+        };
+        aura.AddComponent(new ROdozBuffSnare());
+
+        holder.AddBuff(aura, holder, 1, false);
+        Pass(0.1f);
+        var copy = ally.GetBuff(705);
+        Assert.Equal((true, true), (copy?.enabled, ally.isSnared));
+
+        ally.Position = new Vector3(10f, 0f, 0f);
+        Pass(0.1f);
+        Assert.Equal((false, false), (copy?.enabled, ally.isSnared));
+
+        ally.Position = new Vector3(1f, 0f, 0f);
+        Pass(0.1f);
+        Assert.Equal((true, true), (ally.GetBuff(705) == copy, copy?.enabled));
+
+        holder.RemoveBuff(705);
+        Assert.Equal((false, false), (ally.HasBuff(705), ally.isSnared));
     }
 }
 
