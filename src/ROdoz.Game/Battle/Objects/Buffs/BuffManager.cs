@@ -27,6 +27,8 @@ public sealed class BuffManager : Component
         return a;
     }
 
+    protected override void OnCreated() => Init();
+
     public void Init()
     {
         _buffList.Clear();
