@@ -1,6 +1,10 @@
 namespace ROdoz.Game.Battle;
 
 /// <summary>The battle's buff templates, converted from the skill data on first use and handed out as copies.</summary>
+/// <remarks>
+/// Converted templates are kept by id and level, so that a skill of a higher level never hands out the numbers of a lower one
+/// that happened to be asked for first in the battle.
+/// </remarks>
 public sealed class BuffManager : Component
 {
     readonly Dictionary<(int Id, int Level), ROdozBuff> _buffList = [];
@@ -22,6 +26,8 @@ public sealed class BuffManager : Component
         a.CombineComponents(b);
         return a;
     }
+
+    protected override void OnCreated() => Init();
 
     public void Init()
     {

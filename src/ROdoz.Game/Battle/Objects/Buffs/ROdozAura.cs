@@ -3,14 +3,18 @@ namespace ROdoz.Game.Battle;
 /// <summary>A buff that keeps a copy of its components on every unit in an area around its holder.</summary>
 public sealed class ROdozAura : ROdozBuff
 {
+    static readonly ROdozUnit[] _emptyUnitArray = [];
+
+    HashSet<ROdozUnit> _unionTargets = [];
     HashSet<ROdozUnit> _appliedTargets = [];
+    HashSet<ROdozUnit> _currentTargets = [];
     List<ROdozBuffComponent> _copiedComponents = [];
 
     public ROdozAura(int newId) : base(newId) => duplicateOption = DuplicateOption.Overwrite;
 
     public ROdozUnit.TargetAreaInfo targetArea { get; set; }
 
-    public ROdozUnit[] targets => to == null ? [] : [.. to.FindTargets(targetArea, false)];
+    public ROdozUnit[] targets => to == null ? _emptyUnitArray : to.FindTargets(targetArea, false);
 
     public override void Start()
     {
@@ -37,7 +41,7 @@ public sealed class ROdozAura : ROdozBuff
     public override ROdozAura Clone()
     {
         var copy = (ROdozAura)base.Clone();
-        (copy._appliedTargets, copy._copiedComponents) = ([], []);
+        (copy._unionTargets, copy._appliedTargets, copy._currentTargets, copy._copiedComponents) = ([], [], [], []);
         return copy;
     }
 
@@ -55,17 +59,28 @@ public sealed class ROdozAura : ROdozBuff
     // A unit keeps its copy for the aura's whole life; leaving the area only switches it off.
     void Spread()
     {
-        var inside = targets;
-        foreach (var unit in _appliedTargets.Except(inside))
-            unit.DisableBuff(id);
-
-        foreach (var unit in inside.Where(unit => unit != to))
+        _currentTargets.UnionWith(targets);
+        _unionTargets.UnionWith(_appliedTargets);
+        _unionTargets.UnionWith(_currentTargets);
+        foreach (var unit in _unionTargets)
         {
-            if (_appliedTargets.Add(unit))
-                unit.AddBuff(NewCopy(), to!, 1, true);
-            else
+            if (unit == to)
+                continue;
+
+            var (current, applied) = (_currentTargets.Contains(unit), _appliedTargets.Contains(unit));
+            if (current && applied)
                 unit.EnableBuff(id);
+            else if (current)
+            {
+                unit.AddBuff(NewCopy(), to!, 1, true);
+                _appliedTargets.Add(unit);
+            }
+            else
+                unit.DisableBuff(id);
         }
+
+        _currentTargets.Clear();
+        _unionTargets.Clear();
     }
 
     ROdozBuff NewCopy()

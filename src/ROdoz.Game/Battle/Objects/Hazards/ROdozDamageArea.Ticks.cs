@@ -90,7 +90,10 @@ partial class ROdozDamageArea : IContactListener
         foreach (var unit in owner.FindTargets(_attackInfo.targetArea, false))
         {
             Strike(unit, _attackInfo);
-            _hitUnits.Add(unit);
+
+            // A search hits again at every tick, but the list of those hit holds each unit once.
+            if (!_hitUnits.Contains(unit))
+                _hitUnits.Add(unit);
         }
     }
 

@@ -57,6 +57,12 @@ public class ROdozUnitDamageEffect : Component
         _Set(HIT_VALUE_MIN);
     }
 
+    /// <summary>The frozen look. No frozen materials exist, so the unit keeps its own.</summary>
+    public void SetFrozen() { }
+
+    /// <summary>The normal look after a freeze, which the materials never left.</summary>
+    public void SetDefalut() { }
+
     public void OnDamage(ROdozUnit? from, DamageInfo info)
     {
         if (info.damage > 0)

@@ -1,9 +1,19 @@
 namespace ROdoz.Game.Battle;
 
-/// <summary>Only marks the holder. The damage comes from a <see cref="ROdozBuffDamageHeal"/> in the same buff.</summary>
+/// <summary>Only marks the holder, once. The damage comes from a <see cref="ROdozBuffDamageHeal"/> in the same buff.</summary>
 public abstract class ROdozBuffMark(ROdozUnit.DebuffType mark) : ROdozBuffComponent
 {
-    public override void Start() => Mark(mark);
+    bool _start;
+
+    public override void Start()
+    {
+        if (_start)
+            return;
+
+        _start = true;
+        if (buff != null && (buff.currentDebuff & mark) == 0)
+            Mark(mark);
+    }
 
     public override void End() { }
 }

@@ -3,7 +3,15 @@ namespace ROdoz.Game.Battle;
 /// <summary>One working part of a buff. It is started and ended each time its buff is switched on and off.</summary>
 public abstract class ROdozBuffComponent
 {
-    public ROdozBuff? buff { get; set; }
+    // The buff owns its components, so the way back to it must not keep a removed buff alive.
+    WeakReference<ROdozBuff>? _buff;
+
+    /// <summary>Null detaches the component.</summary>
+    public ROdozBuff? buff
+    {
+        get => _buff != null && _buff.TryGetTarget(out var owner) ? owner : null;
+        set => _buff = value == null ? null : new WeakReference<ROdozBuff>(value);
+    }
 
     public ROdozUnit? from => buff?.from;
 
@@ -30,10 +38,20 @@ public abstract class ROdozBuffComponent
 
     public virtual ROdozBuffComponent Clone() => (ROdozBuffComponent)MemberwiseClone();
 
+    /// <summary>Whether a missing holder is reported as a resistance too.</summary>
+    protected virtual bool FlagsWithoutHolder => false;
+
     /// <summary>Whether the holder fails to resist. A resistance is noted for the buff to report.</summary>
     protected bool TakesHold(ROdozUnit.CrowdControlType type)
     {
-        if (to != null && !to.CheckCrowdControlResistance(from, type))
+        if (to == null)
+        {
+            if (FlagsWithoutHolder)
+                NoteResisted(type);
+            return false;
+        }
+
+        if (!to.CheckCrowdControlResistance(from, type))
             return true;
 
         NoteResisted(type);

@@ -60,7 +60,7 @@ public sealed class ROdozBuffDamageHeal : ROdozBuffRepeatable
 
         if (radius <= 0f)
         {
-            Hit(holder, source, currentIteration);
+            Hit(holder, holder, source, currentIteration);
             return;
         }
 
@@ -69,17 +69,25 @@ public sealed class ROdozBuffDamageHeal : ROdozBuffRepeatable
             if (Vector3.DistanceSquared(victim.Object.Position, holder.Object.Position) > radius * radius)
                 continue;
 
-            Hit(victim, source, currentIteration);
+            Hit(victim, holder, source, currentIteration);
             if (stun || airborne)
                 victim.AddBuff(CrowdControl(), source, 1, true);
         }
     }
 
-    void Hit(ROdozUnit victim, ROdozUnit source, int iteration)
+    /// <summary>A roll of the source is made only when the holder has stats; a source without stats sends nothing rather than failing.</summary>
+    void Hit(ROdozUnit victim, ROdozUnit holder, ROdozUnit source, int iteration)
     {
         var amount = tickDamage + (addDamage ? additionalDamage : 0f);
-        var hit = proportional ? default : DamageCalculator.CalculateDamageSend(source.statInfo!);
-        hit.damage = proportional ? (float)victim.totalHP * amount : hit.damage * amount;
+        var hit = default(DamageInfo);
+        if (proportional)
+            hit.damage = (float)victim.totalHP * amount;
+        else if (holder.statInfo != null && source.statInfo is { } stats)
+        {
+            hit = DamageCalculator.CalculateDamageSend(stats);
+            hit.damage *= amount;
+        }
+
         (hit.isSkillDamage, hit.ignoresMPCharge) = (true, iteration > 1);
         victim.Damage(source, hit);
     }

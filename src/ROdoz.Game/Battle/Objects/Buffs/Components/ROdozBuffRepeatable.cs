@@ -3,14 +3,15 @@ namespace ROdoz.Game.Battle;
 /// <summary>A component that ticks as soon as the buff's delay has ended, and from then on once every tick time.</summary>
 public abstract class ROdozBuffRepeatable : ROdozBuffComponent
 {
+    float _tickTime = 0.25f;
     int _iterationCount;
     int _currentIteration;
 
     public float tickTime
     {
-        get;
-        set => field = Maths.Clamp(value, 0.1f, 100f);
-    } = 0.25f;
+        get => _tickTime;
+        set => _tickTime = Maths.Clamp(value, 0.1f, 100f);
+    }
 
     /// <summary>The ticks expected; it does not limit them.</summary>
     public int iterationCount
@@ -22,12 +23,12 @@ public abstract class ROdozBuffRepeatable : ROdozBuffComponent
     public override void Start()
     {
         if (_iterationCount == 0)
-            _iterationCount = Maths.Floor(duration / tickTime);
+            _iterationCount = Maths.Floor(duration / _tickTime);
     }
 
     public override bool Update(float deltaTime)
     {
-        while (_currentIteration <= Maths.Floor(currentTime / tickTime))
+        while (_currentIteration <= Maths.Floor(currentTime / _tickTime))
             Tick(++_currentIteration);
         return true;
     }

@@ -3,9 +3,9 @@ namespace ROdoz.Game.Battle;
 /// <summary>Changes the holder's stats by shares and by amounts. A buff that grants a shield ends when the shield is used up.</summary>
 public sealed class ROdozBuffStat : ROdozBuffComponent
 {
-    public StatBuffer coefficientBuffer { get; } = new();
+    public StatBuffer coefficientBuffer { get; private set; } = new();
 
-    public StatBuffer constantBuffer { get; } = new();
+    public StatBuffer constantBuffer { get; private set; } = new();
 
     bool GrantsShield => coefficientBuffer[StatType.Shield] > 0 || constantBuffer[StatType.Shield] > 0;
 
@@ -30,7 +30,8 @@ public sealed class ROdozBuffStat : ROdozBuffComponent
 
     public override ROdozBuffComponent Clone()
     {
-        var copy = new ROdozBuffStat();
+        var copy = (ROdozBuffStat)base.Clone();
+        (copy.coefficientBuffer, copy.constantBuffer) = (new(), new());
         copy.Combine(this);
         return copy;
     }

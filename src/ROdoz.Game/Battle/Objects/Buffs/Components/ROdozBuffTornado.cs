@@ -7,24 +7,43 @@ public sealed class ROdozBuffTornado : ROdozBuffComponent
 {
     const float FallTime = 0.4f;
 
+    /// <summary>The release is thrown without a flight time of its own: the flight lasts the whole knock-back.</summary>
+    const float ReleaseFlightTime = -1f;
+
     static readonly CrowdControlType[] States = [CrowdControlType.Stunned, CrowdControlType.Snared, CrowdControlType.Tornado];
 
     SceneObject? _dummy;
-    Throw _throw;
-    bool _holding;
 
-    public ROdozTornado? tornado { get; private set; }
+    /// <summary>The tornado holds the unit.</summary>
+    bool _debuff;
 
-    public void Set(ROdozTornado carrier, SceneObject dummy, Throw release) => (tornado, _dummy, _throw) = (carrier, dummy, release);
+    float _duration;
+    float _knockbackDuration;
+    float _knockbackDistance;
+    float _knockbackHeight;
+    bool _knockbackLayBack;
+
+    public ROdozTornado? tornado { get; set; }
+
+    protected override bool FlagsWithoutHolder => true;
+
+    public void Set(
+        ROdozTornado tornado, SceneObject dummy, float duration, float knockbackDuration, float knockbackDistance, float knockbackHeight,
+        bool layBack)
+    {
+        (this.tornado, _dummy, _duration) = (tornado, dummy, duration);
+        (_knockbackDuration, _knockbackDistance, _knockbackHeight, _knockbackLayBack) =
+            (knockbackDuration, knockbackDistance, knockbackHeight, layBack);
+    }
 
     public override void Start()
     {
-        if (_holding)
+        if (_debuff)
             NoteResisted(CrowdControlType.Tornado);
-        if (_holding || !TakesHold(CrowdControlType.Tornado))
+        if (_debuff || !TakesHold(CrowdControlType.Tornado))
             return;
 
-        _holding = true;
+        _debuff = true;
         to!.onDie += Drop;
         to.RemoveAllBuffComponents(typeof(ROdozBuffAirborne), null);
         StartStates(States);
@@ -42,21 +61,26 @@ public sealed class ROdozBuffTornado : ROdozBuffComponent
 
     public override void End()
     {
-        if (!_holding || to == null)
+        if (!_debuff || to == null)
             return;
 
-        _holding = false;
+        _debuff = false;
         to.onDie -= Drop;
         if (tornado != null)
             tornado.EndTornado(to);
         EndStates(States);
-        _throw.Apply(to, source: null, (tornado == null ? to.Object : tornado.Object).Position);
+        if (_knockbackDuration > 0f)
+        {
+            var origin = (tornado == null ? to.Object : tornado.Object).Position;
+            to.ccManager.Knockback(
+                null, origin, _knockbackDistance, _knockbackHeight, _knockbackDuration, ReleaseFlightTime, _knockbackLayBack);
+        }
     }
 
-    // The buffs of the fallen stand still, which would leave the body in the air.
+    // The buffs of the fallen stand still, which would leave the body in the air: it comes down and is not thrown.
     void Drop(ROdozUnit holder, ROdozUnit? killer)
     {
-        _throw = default;
+        _knockbackDuration = 0f;
         Tween.MoveInWorld(holder.Object, holder.Position with { Y = tornado?.Object.Position.Y ?? 0f }, FallTime);
     }
 }
