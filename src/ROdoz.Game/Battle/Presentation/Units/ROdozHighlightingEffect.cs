@@ -35,7 +35,7 @@ public class ROdozHighlightingEffect : Component
     public Color color { get; set; } = Color.White;
 
     /// <summary>The shader of the present quality level, loading either one that is not loaded yet.</summary>
-    public static Shader? ChosenShader()
+    static Shader? ChosenShader()
     {
         _lowShader ??= Shader.Find(LowShaderName);
         _shader ??= Shader.Find(ShaderName);
@@ -63,6 +63,7 @@ public class ROdozHighlightingEffect : Component
         if (ChosenShader() is not { } shader)
             return;
 
+        // The engine draws forward alone, so the green background is all there is to set of the camera's way of drawing.
         var camera = HiddenCamera();
         camera.CopyFrom(rendering);
         (camera.Backdrop, camera.Depth, camera.Background) = (Backdrop.Unchanged, rendering.Depth + 1f, Color.Green);
