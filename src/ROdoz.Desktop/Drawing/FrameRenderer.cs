@@ -1,3 +1,5 @@
+using ROdoz.Game.Battle;
+
 namespace ROdoz.Desktop;
 
 /// <summary>Draws the engine's draw list into the window.</summary>
@@ -24,6 +26,8 @@ sealed class FrameRenderer : IRenderDevice
         _blur = new BlurPass(_painter);
         Shader.Register(EmphasisShader);
         Shader.Register("Shader_ROdozEmphasis_DepthOnly", writesColor: false);
+        Shader.Register(ROdozHighlightingEffect.ShaderName);
+        Shader.Register(ROdozHighlightingEffect.LowShaderName);
 
         // A target's top row comes first, so the quad stands upright.
         _through.Add(Vector3.Zero, Vector3.UnitX, Vector3.UnitY, uint.MaxValue);

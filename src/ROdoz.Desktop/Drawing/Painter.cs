@@ -1,3 +1,5 @@
+using ROdoz.Game.Battle;
+
 namespace ROdoz.Desktop;
 
 /// <summary>Draws single items with the right shader and state. Every shader puts out colour multiplied by alpha.</summary>
@@ -7,6 +9,10 @@ sealed class Painter
     const float AdditiveCover = 0.55f;
     const float WhitePerHitValue = 0.22f;
     const float HardClipEdge = 0.01f;
+
+    /// <summary>Screen points of line for each unit of the highlighting outline, and the widest line.</summary>
+    const float LinePointsPerOutline = 250f;
+    const float WidestLine = 5f;
 
     static readonly Vector4 WholeTexture = new(1f, 1f, 0f, 0f);
 
@@ -54,7 +60,9 @@ sealed class Painter
 
     public void Draw(in DrawItem item)
     {
-        if (item.Quads is { } quads)
+        if (item.Shader is not null)
+            DrawHighlightLine(item);
+        else if (item.Quads is { } quads)
             DrawQuads(quads, testsDepth: !item.IgnoresDepth);
         else if (item.DepthOnly)
             DrawDepth(item);
@@ -91,7 +99,7 @@ sealed class Painter
     {
         var mesh = _meshes[item.Mesh!];
         var isMirrored = item.Transform.GetDeterminant() < 0f != _upsideDown;
-        if (item.Tint.A < 1f || item.Outline is { Color.A: < 1f })
+        if (item.Tint.A < 1f)
             SetBlend(Gl.One);
         else
             Rlgl.DisableColorBlend();
@@ -108,13 +116,34 @@ sealed class Painter
         // Our front faces run clockwise, which OpenGL takes for the back.
         Rlgl.SetCullFace(isMirrored ? Gl.CullBack : Gl.CullFront);
         mesh.Draw();
-        if (item.Outline is not { } outline)
+    }
+
+    /// <summary>
+    /// The highlighting shaders, the low one too, draw a line of the outline colour around a solid mesh: its back faces, pushed out on
+    /// the screen by the outline's width, which widens with a larger object's scale, up to the widest line. See-through surfaces get
+    /// no line. The low shader draws the same line, as the line is a single extra draw of each mesh at any quality.
+    /// </summary>
+    void DrawHighlightLine(in DrawItem item)
+    {
+        if (item.Mesh is not { } source || item.Material is not { IsSolid: true })
             return;
 
-        Prepare(_outline, null, item.Transform, outline.Color)
-            .Set("width", new Vector4(new Vector2(2f * outline.Width) / _viewSize, 0f, 0f));
+        var color = Shader.GetGlobalColor(ROdozHighlightingEffect.OutlineColorProperty);
+        var scale = Shader.GetGlobalVector(ROdozHighlightingEffect.ScaleProperty);
+        var growth = MathF.Max(1f, MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z)));
+        var width = MathF.Min(Shader.GetGlobalNumber(ROdozHighlightingEffect.OutlineProperty) * LinePointsPerOutline * growth, WidestLine);
+        if (color.A < 1f)
+            SetBlend(Gl.One);
+        else
+            Rlgl.DisableColorBlend();
+
+        Prepare(_outline, null, item.Transform, color).Set("width", new Vector4(new Vector2(2f * width) / _viewSize, 0f, 0f));
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        var isMirrored = item.Transform.GetDeterminant() < 0f != _upsideDown;
         Rlgl.SetCullFace(isMirrored ? Gl.CullFront : Gl.CullBack);
-        mesh.Draw();
+        _meshes[source].Draw();
     }
 
     void DrawDepth(in DrawItem item)

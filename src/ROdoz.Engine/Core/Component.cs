@@ -49,6 +49,9 @@ public abstract partial class Component : Entity
     /// <summary>The pass in which development tools draw their immediate-mode controls.</summary>
     protected virtual void OnOverlay() { }
 
+    /// <summary>Runs after each camera has drawn its objects, before its image effects, with that camera as Camera.Current.</summary>
+    protected virtual void OnRenderObject() { }
+
     /// <summary>The window was minimised (true) or restored (false).</summary>
     protected virtual void OnPaused(bool paused) { }
 
@@ -111,6 +114,8 @@ public abstract partial class Component : Entity
     internal void RunLateUpdate() => OnLateUpdate();
 
     internal void RunOverlay() => OnOverlay();
+
+    internal void RunRenderObject() => OnRenderObject();
 
     internal void NotifyPaused(bool paused) => Log.Guard(() => OnPaused(paused));
 

@@ -14,6 +14,8 @@ static class Updates
 
     public static Pass Overlay { get; } = new(4, "OnOverlay", static component => component.RunOverlay());
 
+    public static Pass RenderObject { get; } = new(8, "OnRenderObject", static component => component.RunRenderObject());
+
     public static void Enrol(Component component)
     {
         if (!component.HasStarted)
@@ -36,7 +38,7 @@ static class Updates
     static Pass[] PassesOf(Type type)
     {
         if (!PassesByType.TryGetValue(type, out var passes))
-            PassesByType[type] = passes = Array.FindAll([Update, Late, Overlay], pass => pass.IsUsedBy(type));
+            PassesByType[type] = passes = Array.FindAll([Update, Late, Overlay, RenderObject], pass => pass.IsUsedBy(type));
         return passes;
     }
 
@@ -59,6 +61,12 @@ static class Updates
         public void Run()
         {
             StartNewcomers();
+            RunStarted();
+        }
+
+        /// <summary>Runs the hook of the members that have started, as a camera's drawing does, which starts no one.</summary>
+        public void RunStarted()
+        {
             for (var i = 0; i < _members.Count; i++)
             {
                 if (_members[i] is { IsRunning: true, HasStarted: true } component)

@@ -10,6 +10,9 @@ public sealed partial class Camera : Component
     /// <summary>The running cameras, in the order in which they were enabled.</summary>
     public static IReadOnlyList<Camera> All => Running;
 
+    /// <summary>The camera whose picture is being drawn, while the render hooks of components run for it.</summary>
+    public static Camera? Current { get; internal set; }
+
     /// <summary>The running camera tagged "MainCamera", if there is one.</summary>
     public static Camera? Main => Running.Find(static camera => camera.Object.Tag == MainTag);
 
@@ -52,7 +55,10 @@ public sealed partial class Camera : Component
 
     public bool Sees(Bounds bounds) => new Frustum(ViewProjection).Touches(bounds);
 
-    /// <summary>Draws the objects as they are now into <see cref="Target"/>, also while the camera is disabled.</summary>
+    /// <summary>
+    /// Draws the objects as they are now into <see cref="Target"/>, also while the camera is disabled. Without a target it draws onto
+    /// the screen, which only a render hook may do, while the screen's picture is being drawn.
+    /// </summary>
     public void Render() => Render(null);
 
     /// <summary>Like <see cref="Render"/>, with one shader standing in for the shaders of everything drawn.</summary>
@@ -75,7 +81,7 @@ public sealed partial class Camera : Component
 
     void Render(Shader? replacement)
     {
-        if (Target is null || Display.Device is not { } device)
+        if (Target is null && Current is null || Display.Device is not { } device)
             return;
 
         var pass = new CameraPass();

@@ -5,6 +5,8 @@ public sealed class CameraPass
 {
     const int SolidOrder = int.MinValue;
 
+    static bool _inRenderHooks;
+
     readonly List<DrawItem> _world = [];
     readonly List<QuadBatch> _widgets = [];
     readonly WidgetInterleaver _interleaver = new();
@@ -22,39 +24,64 @@ public sealed class CameraPass
 
     bool DrawsDepthOnly => _replacement is { WritesColor: false };
 
+    /// <summary>A replacement shader draws the meshes alone: no widgets or quads.</summary>
+    bool DrawsMeshesOnly => _replacement is not null;
+
     /// <summary>Adds widgets above those added before.</summary>
     public void AddWidgets(QuadBatch batch)
     {
-        if (batch.Vertices.Count > 0 && !DrawsDepthOnly)
+        if (batch.Vertices.Count > 0 && !DrawsMeshesOnly)
             _widgets.Add(batch);
     }
 
-    public void AddMesh(SceneObject source, Mesh mesh, Material material, in Matrix4x4 transform, Color tint, Outline? outline = null)
+    public void AddMesh(SceneObject source, Mesh mesh, Material material, in Matrix4x4 transform, Color tint)
     {
         var bounds = mesh.Bounds.Transformed(transform);
         if (!_frustum.Touches(bounds))
             return;
 
-        var item = new DrawItem { Mesh = mesh, Material = material, Transform = transform, Tint = tint * material.Tint, Outline = outline };
+        var item = new DrawItem { Mesh = mesh, Material = material, Transform = transform, Tint = tint * material.Tint };
         if (DrawsDepthOnly)
-            item = item with { DepthOnly = true, Outline = null };
+            item = item with { DepthOnly = true };
+        else if (_replacement is not null)
+            item = item with { Shader = _replacement };
 
         Add(item, source, material.IsSolid && item.Tint.A >= 1f ? SolidOrder : material.Order, bounds.Center);
     }
 
     public void AddQuads(SceneObject source, QuadBatch batch, int order)
     {
-        if (batch.Vertices.Count > 0 && !DrawsDepthOnly)
+        if (batch.Vertices.Count > 0 && !DrawsMeshesOnly)
             Add(new DrawItem { Quads = batch }, source, order, source.Position);
     }
 
-    /// <summary>Runs the camera's image effects over what it has drawn; the host calls it once the items are drawn.</summary>
+    /// <summary>
+    /// Runs the components' render hooks and then the camera's image effects over what it has drawn; the host calls it once the items
+    /// are drawn. A camera that a render hook draws runs no hooks of its own, so that a hook cannot call itself without end.
+    /// </summary>
     public void FinishImage()
     {
+        if (!_inRenderHooks)
+            RunRenderHooks();
+
         foreach (var effect in _imageEffects)
         {
             if (effect.IsRunning)
                 effect.OnRenderImage(Camera.Target);
+        }
+    }
+
+    void RunRenderHooks()
+    {
+        var outer = Camera.Current;
+        (_inRenderHooks, Camera.Current) = (true, Camera);
+        try
+        {
+            Updates.RenderObject.RunStarted();
+        }
+        finally
+        {
+            (_inRenderHooks, Camera.Current) = (false, outer);
         }
     }
 
@@ -75,7 +102,8 @@ public sealed class CameraPass
         _widgets.Clear();
 
         Renderer.SubmitAll(this);
-        DrawList.RaiseGathering(this);
+        if (!DrawsMeshesOnly)
+            DrawList.RaiseGathering(this);
         _world.Sort(ByRank);
         if (camera.Orthographic && camera.Backdrop == Backdrop.None)
             _interleaver.Merge(_world, _widgets, Items);

@@ -14,7 +14,8 @@ public record struct DrawItem
 
     public QuadBatch? Quads { get; init; }
 
-    public Outline? Outline { get; init; }
+    /// <summary>A shader of the host's that draws the mesh in place of its material's shading.</summary>
+    public Shader? Shader { get; init; }
 
     /// <summary>Drawn over whatever is there, as widgets are.</summary>
     public bool IgnoresDepth { get; init; }

@@ -18,7 +18,7 @@ public sealed class MeshRenderer : Renderer
         if (Mesh is null || (OnlyFor is not null && OnlyFor != pass.Camera))
             return;
 
-        pass.AddMesh(Object, Mesh, SharedMaterial, Object.WorldMatrix, Color.White, SharedMaterial.IsSolid ? Outline.Around(Object) : null);
+        pass.AddMesh(Object, Mesh, SharedMaterial, Object.WorldMatrix, Color.White);
         if (Coat is not null)
             pass.AddMesh(Object, Mesh, Coat, Object.WorldMatrix, Color.White);
     }

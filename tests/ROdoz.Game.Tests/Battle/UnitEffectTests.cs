@@ -51,23 +51,105 @@ public sealed class UnitEffectTests : UnitTest
     }
 
     [Fact]
-    public void TheOutlineLeavesOutTheHeadMarkAndTheAttachedEffects()
+    public void AHighlightRedrawsTheBodyAloneOnItsLayerOverTheCamerasPictureAndPutsEveryLayerBack()
     {
-        var body = new SceneObject("Unit");
-        var arm = new SceneObject("Arm", new SceneObject("Spine", body));
-        var ice = new SceneObject("Ice", new SceneObject("Effect", body));
-        var mark = new SceneObject("HudPoint", body);
-        var highlight = body.Add<ROdozHighlightingEffect>();
-        highlight.color = Color.Red;
-        Frame.Step(1f / 60f);
+        var device = new HighlightRecorder();
+        RegisterHighlightShaders(device);
+        try
+        {
+            var camera = new SceneObject("Camera").Add(new Camera { Depth = 4f });
+            var unit = Part("Unit", null, layer: BattleLayers.Player);
+            unit.LocalScale = new Vector3(1.5f);
+            var arm = Part("Arm", Part("Spine", unit), layer: 3);
+            var cape = Part("Cape", unit, layer: ROdozHighlightingEffect.HighlightLayer);
+            var bar = Part("Bar", Part("HudPoint", unit));
+            var ice = Part("Ice", Part("Effect", unit));
+            var sparks = new SceneObject("Sparks", unit);
+            sparks.Add<ParticleSystem>();
+            var ember = Part("Ember", sparks);
+            var ring = new SceneObject("Ring", unit);
+            ring.Add<ROdozCircleIndicator2>();
+            var rune = Part("Rune", ring);
+            SceneObject[] watched = [unit, arm, cape, bar, ice, sparks, ember, ring, rune];
+            device.Watched = watched;
+            var before = watched.Select(part => part.Layer).ToArray();
+            unit.Add(new ROdozHighlightingEffect { outline = 0.1f, color = Color.Red });
+            Frame.Step(1f / 60f);
 
-        Assert.Equal(
-            [true, true, false, false],
-            new[] { body, arm, ice, mark }.Select(part => Outline.Around(part) is { Color: var color } && color == Color.Red));
+            DrawPicture();
 
-        highlight.outline = 0f;
-        Frame.Step(1f / 60f);
-        Assert.Null(Outline.Around(arm));
+            var seen = Assert.Single(device.Passes);
+            Assert.Equal((128, Backdrop.Unchanged, 5f, Color.Green), (seen.Mask, seen.Backdrop, seen.Depth, seen.Background));
+            Assert.Equal(["Arm", "Cape", "Ember", "Rune", "Spine", "Unit"], seen.Drawn.Order(StringComparer.Ordinal));
+            Assert.All(seen.Shaders, name => Assert.Equal(ROdozHighlightingEffect.LowShaderName, name));
+
+            // The body, what hangs under the particles and the ground ring are lifted; the head mark, the effects and those two stay.
+            int[] lifted = [7, 7, 7, before[3], before[4], before[5], 7, before[7], 7];
+            Assert.Equal(lifted, seen.Layers);
+            Assert.Equal((0.1f, Color.Red, new Vector4(1.5f, 1.5f, 1.5f, 0f)), seen.Globals);
+            Assert.Equal(before, watched.Select(part => part.Layer));
+            Assert.Equal((ROdozHighlightingEffect.CameraName, false), (device.HiddenCamera!.Object.Name, device.HiddenCamera.Enabled));
+        }
+        finally
+        {
+            Display.Device = null;
+        }
+    }
+
+    [Theory]
+    [InlineData(0, 0.01f, 1f, true, ROdozHighlightingEffect.LowShaderName)]
+    [InlineData(2, 0.01f, 1f, true, ROdozHighlightingEffect.LowShaderName)]
+    [InlineData(3, 0.01f, 1f, true, ROdozHighlightingEffect.ShaderName)]
+    [InlineData(5, 0.01f, 1f, true, ROdozHighlightingEffect.ShaderName)]
+    [InlineData(3, 0f, 1f, true, null)] // no width
+    [InlineData(3, -0.5f, 1f, true, null)]
+    [InlineData(3, 0.01f, 0f, true, null)] // an invisible colour
+    [InlineData(3, 0.01f, 1f, false, null)] // a camera that does not draw the unit's layer
+    public void AHighlightDrawsWithTheShaderOfTheQualityLevelAndOnlyWhenItShows(int quality, float outline, float alpha, bool seen, string? shader)
+    {
+        var device = new HighlightRecorder();
+        RegisterHighlightShaders(device);
+        var quality0 = Display.QualityLevel;
+        try
+        {
+            Display.QualityLevel = quality;
+            var camera = new SceneObject("Camera").Add<Camera>();
+            camera.CullingMask = seen ? Layers.All : ~(1 << BattleLayers.Player);
+            var unit = Part("Unit", null, layer: BattleLayers.Player);
+            unit.Add(new ROdozHighlightingEffect { outline = outline, color = Color.Cyan.WithAlpha(alpha) });
+            Frame.Step(1f / 60f);
+
+            DrawPicture();
+
+            Assert.Equal(shader, device.Passes.Count == 0 ? null : Assert.Single(device.Passes).Shaders.Distinct().Single());
+        }
+        finally
+        {
+            (Display.Device, Display.QualityLevel) = (null, quality0);
+        }
+    }
+
+    static void RegisterHighlightShaders(IRenderDevice device)
+    {
+        Shader.Register(ROdozHighlightingEffect.ShaderName);
+        Shader.Register(ROdozHighlightingEffect.LowShaderName);
+        Display.Device = device;
+    }
+
+    /// <summary>Draws every camera's picture as the host does, which runs the render hooks after each camera.</summary>
+    static void DrawPicture()
+    {
+        foreach (var pass in DrawList.Build())
+            pass.FinishImage();
+    }
+
+    static SceneObject Part(string name, SceneObject? parent, int? layer = null)
+    {
+        var part = new SceneObject(name, parent) { Position = new Vector3(0f, 0f, 10f) };
+        if (layer is { } own)
+            part.Layer = own;
+        part.Add(new MeshRenderer { Mesh = Shapes.Cube, SharedMaterial = new Material() });
+        return part;
     }
 
     [Theory]
@@ -239,6 +321,34 @@ public sealed class UnitEffectTests : UnitTest
 
     static (float Hit, Color Diffuse) Look(MeshRenderer renderer) =>
         (renderer.SharedMaterial.GetNumber(Material.HitFlash), renderer.SharedMaterial.GetColor(Material.DiffuseColor));
+
+    /// <summary>Keeps what the hidden camera of the highlights drew, and the layers and shader values it drew with.</summary>
+    sealed class HighlightRecorder : IRenderDevice
+    {
+        public SceneObject[] Watched { get; set; } = [];
+
+        public Camera? HiddenCamera => Passes.Count > 0 ? Passes[^1].Camera : null;
+
+        public List<(Camera Camera, int Mask, Backdrop Backdrop, float Depth, Color Background, string[] Drawn, string?[] Shaders, int[] Layers,
+            (float, Color, Vector4) Globals)> Passes
+        { get; } = [];
+
+        public void Draw(CameraPass pass)
+        {
+            var camera = pass.Camera;
+            Passes.Add((camera, camera.CullingMask, camera.Backdrop, camera.Depth, camera.Background,
+                [.. pass.Items.Select(item => item.Source!.Name)], [.. pass.Items.Select(item => item.Shader?.Name)],
+                [.. Watched.Select(part => part.Layer)],
+                (Shader.GetGlobalNumber("_HighlightingOutline"), Shader.GetGlobalColor("_HighlightingOutlineColor"),
+                    Shader.GetGlobalVector("_HighlightingScale"))));
+        }
+
+        public byte[] ReadPixels(Texture target) => [];
+
+        public void DrawThrough(Texture? picture, Material material)
+        {
+        }
+    }
 
     /// <summary>Keeps what each off-screen pass saw of the emphasis camera and the watched objects, and what was drawn through.</summary>
     sealed class RecordingDevice : IRenderDevice

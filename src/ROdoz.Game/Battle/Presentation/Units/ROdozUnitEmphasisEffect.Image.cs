@@ -94,15 +94,5 @@ partial class ROdozUnitEmphasisEffect
             Lift(child);
     }
 
-    void RestoreLayers()
-    {
-        foreach (var (part, layer) in _tfLayerDict)
-        {
-            if (!part.IsDestroyed)
-                part.Layer = layer;
-        }
-
-        _tfLayerDict.Clear();
-        _ignoredTfs.Clear();
-    }
+    void RestoreLayers() => LiftedLayers.Restore(_tfLayerDict, _ignoredTfs);
 }
