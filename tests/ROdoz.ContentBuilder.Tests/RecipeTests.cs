@@ -23,6 +23,7 @@ public class RecipeTests
     [InlineData("on Tail", "no bone 'Tail'")]
     [InlineData("wobble FF0000 1", "'wobble' is not a verb")]
     [InlineData("use Broken", "uses itself")]
+    [InlineData("scatter Broken 1 area=0,0,1,1 glade=0,1", "'glade' needs left,near,right,far")]
     public void ABrokenLineIsNamed(string line, string problem)
     {
         var error = Assert.Throws<ContentException>(() => Make($"model Broken -\n  {line}"));
@@ -57,6 +58,22 @@ public class RecipeTests
         // The file's x is the mirror of the game's.
         Assert.True(Vector3.Distance(new(-1, 1, 1), raised) < 1e-4f, $"The hand is at {raised}.");
         Assert.NotNull(file.LogicalNodes.Single(node => node.Name == "ArmL").Mesh);
+    }
+
+    [Fact]
+    public void AScatterLeavesItsGladeOpenAndStillPlacesEveryCopy()
+    {
+        const string Field = """
+            part dot
+              box FF0000 0.02 0
+            model Field -
+              scatter dot 40 area=-10,-10,10,10 glade=-5,-5,5,5
+            """;
+        var one = Make("model Dot -\n  box FF0000 0.02 0").Bones[0].Surfaces["toon"].Vertices.Count;
+        var corners = Make(Field).Bones[0].Surfaces["toon"].Vertices.Select(vertex => vertex.Position).ToList();
+
+        Assert.Equal(40 * one, corners.Count);
+        Assert.DoesNotContain(corners, corner => MathF.Abs(corner.X) < 4.9f && MathF.Abs(corner.Z) < 4.9f);
     }
 
     static Figure Make(string text)

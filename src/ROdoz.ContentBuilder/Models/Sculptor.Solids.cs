@@ -77,12 +77,14 @@ partial class Sculptor
         }
     }
 
-    /// <summary>Strews copies of a part over the ground of an area, keeping a middle rectangle clear.</summary>
+    /// <summary>Strews copies of a part over the ground of an area, keeping a middle rectangle and a glade, if any, clear.</summary>
     void Scatter(Statement line, Scope scope)
     {
         if (line.Numbers(line.Options.GetValueOrDefault("area", "0")) is not [var left, var near, var right, var far])
             throw line.Error("'scatter' needs area=left,near,right,far");
 
+        var glade = Glade(line);
+        bool InGlade(float x, float z) => x > glade.From.X && x < glade.To.X && z > glade.From.Y && z < glade.To.Y;
         var (sizes, clear) = (line.Vector("size", Vector3.One), line.Vector("clear", default));
         var remaining = (int)line.Number(1);
         for (var attempt = 0; remaining > 0 && attempt < line.Number(1) * TriesToScatter; attempt++)
@@ -90,13 +92,24 @@ partial class Sculptor
             float Roll(int which) => Space.Hash(line.Line * 7 + which, attempt);
             var (x, z) = (float.Lerp(left, right, Roll(0)), float.Lerp(near, far, Roll(1)));
             var height = _figure.Terrain?.HeightAt(x, z) ?? 0;
-            if ((MathF.Abs(x) < clear.X && MathF.Abs(z) < clear.Y) || height < -0.3f)
+            if ((MathF.Abs(x) < clear.X && MathF.Abs(z) < clear.Y) || InGlade(x, z) || height < -0.3f)
                 continue;
 
             var place = Space.Place(new(x, height, z), new(0, 360 * Roll(2), 0), new(float.Lerp(sizes.X, sizes.Y, Roll(3))));
             RunPart(line, scope with { Place = place * scope.Place });
             remaining--;
         }
+    }
+
+    /// <summary>The rectangle left,near,right,far that a scatter leaves open, such as where a boss makes its entrance.</summary>
+    static (Vector2 From, Vector2 To) Glade(Statement line)
+    {
+        if (!line.Options.TryGetValue("glade", out var text))
+            return (Vector2.Zero, Vector2.Zero);
+
+        return line.Numbers(text) is [var left, var near, var right, var far]
+            ? (new Vector2(left, near), new Vector2(right, far))
+            : throw line.Error("'glade' needs left,near,right,far");
     }
 
     void AddTerrain(Statement line, Scope scope)

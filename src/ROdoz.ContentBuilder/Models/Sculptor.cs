@@ -7,7 +7,7 @@ namespace ROdoz.ContentBuilder.Models;
 sealed partial class Sculptor
 {
     const int DeepestUse = 16;
-    static readonly string[] PlacingOptions = ["size", "around", "row", "step", "area", "clear"];
+    static readonly string[] PlacingOptions = ["size", "around", "row", "step", "area", "clear", "glade"];
 
     readonly RecipeBook _book;
     readonly Figure _figure;

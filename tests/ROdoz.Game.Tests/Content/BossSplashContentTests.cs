@@ -28,7 +28,7 @@ public class BossSplashContentTests
         Assert.Null(Templates.Find(BossSplash.PathOf(1001, GameMode.Quest)));
     }
 
-    /// <summary>The models whose recipe gives them a "cam" clip, of their own or from a part that they use.</summary>
+    /// <summary>The models whose recipe gives them a "cam" clip, of their own or from a part that they use, however deep.</summary>
     static HashSet<string> ModelsWithCameraClip()
     {
         var blocks = new List<(string Kind, string Name, List<string> Lines)>();
@@ -43,12 +43,12 @@ public class BossSplashContentTests
             }
         }
 
-        static bool HasClip(List<string> lines) => lines.Any(line => line.StartsWith("clip cam ", StringComparison.Ordinal));
-        var parts = blocks.Where(block => block.Kind == "part" && HasClip(block.Lines)).Select(block => block.Name).ToHashSet();
-        return [.. from block in blocks
-                   where block.Kind == "model"
-                   where HasClip(block.Lines) || block.Lines.Any(line => line.StartsWith("use ") && parts.Contains(line.Split(' ')[1]))
-                   select block.Name];
+        var parts = new HashSet<string>();
+        bool HasClip(List<string> lines) => lines.Any(line =>
+            line.StartsWith("clip cam ", StringComparison.Ordinal) || (line.StartsWith("use ") && parts.Contains(line.Split(' ')[1])));
+        while (blocks.Where(block => block.Kind == "part" && !parts.Contains(block.Name) && HasClip(block.Lines)).ToList() is [_, ..] found)
+            parts.UnionWith(found.Select(block => block.Name));
+        return [.. blocks.Where(block => block.Kind == "model" && HasClip(block.Lines)).Select(block => block.Name)];
     }
 
     static string Content(params string[] path) => Path.Combine([BuiltContent.Repository, "content", .. path]);

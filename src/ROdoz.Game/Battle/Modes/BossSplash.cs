@@ -39,6 +39,8 @@ public class BossSplash : Component
     [Template("UI/BossAni/Boss_2007_Ani")]
     [Template("UI/BossAni/Boss_2008_Ani")]
     [Template("UI/BossAni/Boss_2009_Ani")]
+    [Template("UI/BossAni/Boss_2013_Ani")]
+    [Template("UI/BossAni/Boss_2014_Ani")]
     [Template("UI/BossAni/Boss_3001_Ani")]
     [Template("UI/BossAni/Boss_3002_Ani")]
     [Template("UI/BossAni/Boss_3003_Ani")]
