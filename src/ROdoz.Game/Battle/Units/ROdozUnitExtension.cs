@@ -82,7 +82,7 @@ public static partial class ROdozUnitExtension
         {
             var projectile = ROdozProjectile.Spawn();
             projectile.Set(unit, target, projectileInfo);
-            projectile.fromPos = fromPos;
+            projectile.fromPos = fromPos ?? ROdozProjectile.DEFAULT_POS;
             projectile.skillAttackInfo = skillAttackInfo;
             projectile.Reset();
             return projectile;
