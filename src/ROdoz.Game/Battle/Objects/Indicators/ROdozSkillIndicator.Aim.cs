@@ -25,7 +25,7 @@ partial class ROdozSkillIndicator
         lineRenderer.Points.AddRange(_linePositions);
         (lineRenderer.StartWidth, lineRenderer.EndWidth) = (LineStartWidth, LineEndWidth);
 
-        // The arrow picture repeats once for each unit of distance.
+        // This engine's lines stretch their picture from end to end and cannot tile it, so the arrows repeat once a unit here.
         _lineMaterial?.TextureScale = new Vector2(MathF.Max(1f, _distance), 1f);
     }
 
