@@ -203,6 +203,22 @@ public class HazardTests : UnitTest
         Assert.True(mine == null);
     }
 
+    /// <summary>Delay 0.5 and life 2: disarmed at 2.5 s, so a touch then does nothing, and removed a second later.</summary>
+    [Fact]
+    public void A_mine_nobody_touches_disarms_at_the_end_of_its_life_and_goes_a_second_later()
+    {
+        var hero = Spawn(Heroes, z: -20f);
+        var mine = new SceneObject("Mine").Add<ROdozLandmine>();
+        mine.Set(hero, Circle(3f, damage: 1f), sensingRadius: 1f, delay: 0.5f, life: 2f, explosionDelay: 0f, "", "", 0, 1);
+        Pass(2.6f);
+        var late = Body(Spawn(Monsters, x: 0.5f), "Enemy");
+        Pass(0.8f);
+        Assert.Equal((late.totalHP, true), (late.currentHP, mine != null));
+
+        Pass(0.2f);
+        Assert.True(mine == null);
+    }
+
     [Fact]
     public void A_mine_laid_to_heal_is_set_off_by_the_casters_own_side()
     {

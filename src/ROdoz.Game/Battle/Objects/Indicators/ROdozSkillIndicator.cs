@@ -139,20 +139,9 @@ public sealed partial class ROdozSkillIndicator : Component
 
     void _Init()
     {
-        if (_attackRuneTf == null && ROdozResourceManager.Load<SceneObject>(IndicatorArt.AttackRune) is { } rune)
-        {
-            _attackRuneTf = rune.Copy(Object);
-            _attackRuneTf.Active = true;
-            if (_attackRuneTf.GetInChildren<Renderer>() is { } drawn)
-                _attackRuneMat = drawn.Material;
-        }
-
-        if (_lineMaterial == null)
-        {
-            // Built-in resources hold pictures and templates but no materials, so the arrow material is made from its picture.
-            lineRenderer.SharedMaterial = new Material(Shading.Blended, IndicatorArt.Arrows) { Name = IndicatorArt.LineMaterial };
-            _lineMaterial = lineRenderer.Material;
-        }
+        if (_attackRuneTf == null)
+            (_attackRuneTf, _attackRuneMat) = AttackRune.Make(Object);
+        _lineMaterial ??= AttackRune.LineMaterial(lineRenderer);
 
         _arcIndicator ??= MakeShape<ROdozArcIndicator2>("arc_indicator");
         _rectIndicator ??= MakeShape<ROdozRectangleIndicator>("rect_indicator");

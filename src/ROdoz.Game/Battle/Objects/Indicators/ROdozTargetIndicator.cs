@@ -1,69 +1,142 @@
 namespace ROdoz.Game.Battle;
 
 /// <summary>The scrolling line of a drag that sends a hero to a point or against a unit.</summary>
-public sealed class ROdozTargetIndicator : AimDisplay
+public sealed class ROdozTargetIndicator : Component
 {
-    Vector3 _toPos;
+    const float LineStartWidth = 0.6f;
+    const float LineEndWidth = 0.4f;
+    const float RuneLift = 0.1f;
 
+    /// <summary>How far the arrows scroll in a second for each unit of distance; toward the aim, so negative.</summary>
+    const float ScrollSpeed = -0.2f;
+
+    static readonly Color Orange = new(1f, 0.4f, 0f);
+
+    LineRenderer? _lineRenderer;
+    Vector3 _toPos;
+    ROdozUnit? _to;
+    SceneObject? _attackRuneTf;
+    Material? _attackRuneMat;
+    readonly List<Vector3> _positions = [];
+    float _distance;
+    SceneObject _cachedGameObject = null!;
+
+    /// <summary>The dragging hero.</summary>
     public ROdozUnit? from { get; set; }
 
-    public ROdozUnit? to
-    {
-        get;
-        set
-        {
-            if (field == value)
-                return;
+    /// <summary>The line's material; the arrows when none is given before the first frame.</summary>
+    public Material? material { get; set; }
 
-            if (field != null)
-                field.HideHighlight();
-            field = value;
-            if (value != null && value != from)
-                value.ShowHighlight(AimsAtEnemy ? Color.Red : Color.Cyan);
-        }
-    }
+    public LineRenderer lineRenderer => _lineRenderer ??= Object.GetOrAdd<LineRenderer>();
 
     /// <summary>The aimed point. Setting it lets go of the aimed unit.</summary>
     public Vector3 toPos
     {
-        get => to == null ? _toPos : to.Object.Position;
-        set => (to, _toPos) = (null, value);
+        get => _toPos;
+        set
+        {
+            to = null;
+            _toPos = value;
+            _RecalculatePath();
+            _ResetTargetRune(false);
+        }
+    }
+
+    /// <summary>The aimed unit, highlighted cyan when it is of the hero's own party and red otherwise.</summary>
+    public ROdozUnit? to
+    {
+        get => _to;
+        set
+        {
+            if (_to == value)
+                return;
+
+            if (_to != null)
+                _to.HideHighlight();
+            _to = value;
+            if (value != null && value != from)
+                value.ShowHighlight(IsFromsParty(value) ? Color.Cyan : Color.Red);
+        }
     }
 
     public bool isActive
     {
-        get => Object.Active;
-        set => Object.Active = value;
+        get => _cachedGameObject.Active;
+        set => _cachedGameObject.Active = value;
     }
 
-    bool AimsAtEnemy => to != null && to.party != from?.party;
+    public SceneObject? attackRune => _attackRuneTf;
 
-    protected override void OnEnabled() => Refresh(immediate: true);
+    protected override void OnCreated()
+    {
+        _cachedGameObject = Object;
+        _ = lineRenderer;
+        (_attackRuneTf, _attackRuneMat) = AttackRune.Make(Object);
+    }
 
-    protected override void OnUpdate() => Refresh(immediate: false);
+    protected override void OnStarted() => material = AttackRune.LineMaterial(lineRenderer, material);
+
+    protected override void OnEnabled()
+    {
+        _RecalculatePath();
+        _ResetTargetRune(true);
+    }
 
     protected override void OnDisabled()
     {
         if (from != null)
             from.HideHighlight();
-        (from, to) = (null, null);
+        from = null;
+        to = null;
     }
 
-    void Refresh(bool immediate)
+    protected override void OnUpdate()
     {
         lineRenderer.Enabled = from != null && from != to;
-        _ResetTargetRune(toPos + Vector3.UnitY * 0.1f, to, to == null ? Color.Green : AimsAtEnemy ? Color.Red : Color.Cyan, immediate);
+        if (from != null)
+            from.ShowHighlight(to == null || IsFromsParty(to) ? Color.Cyan : Orange);
+
+        if (lineRenderer.Enabled && material != null)
+        {
+            var stretch = MathF.Max(1f, _distance);
+            material.TextureScale = material.TextureScale with { X = stretch };
+            var offset = material.TextureOffset.X + Time.UnscaledDelta * stretch * ScrollSpeed;
+            material.TextureOffset = material.TextureOffset with { X = offset < -1f ? offset + 1f : offset };
+        }
+
+        if (to != null)
+            _RecalculatePath();
+        _ResetTargetRune(false);
+    }
+
+    bool IsFromsParty(ROdozUnit unit) => from != null && unit.party == from.party;
+
+    /// <summary>Lays the arch from the hero to the aim, and tints it by what is aimed at.</summary>
+    void _RecalculatePath()
+    {
         if (from == null)
             return;
 
-        from.ShowHighlight(AimsAtEnemy ? Warning : Color.Cyan);
+        if (to != null)
+            _toPos = to.Object.Position;
+
+        _distance = ArchedLine.Lay(_positions, from.Object.Position, _toPos, from.Object.LocalScale.Y);
+        lineRenderer.Points.Clear();
+        lineRenderer.Points.AddRange(_positions);
+        (lineRenderer.StartWidth, lineRenderer.EndWidth) = (LineStartWidth, LineEndWidth);
         (lineRenderer.StartColor, lineRenderer.EndColor) =
             to == null ? (Color.Cyan, new Color(0.4f, 0.4f, 0f, 0.25f))
-            : AimsAtEnemy ? (Warning, new Color(0.5f, 0f, 0f, 0.25f))
-            : (Color.Green, Color.Cyan.WithAlpha(0.25f));
+            : IsFromsParty(to) ? (Color.Green, new Color(0f, 1f, 1f, 0.25f))
+            : (Orange, new Color(0.5f, 0f, 0f, 0.25f));
+    }
 
-        var scroll = Time.UnscaledDelta * MathF.Max(1f, _RecalculatePath(from, toPos)) * 0.2f;
-        var material = lineRenderer.SharedMaterial;
-        material.TextureOffset = new Vector2((material.TextureOffset.X - scroll) % 1f, 0f);
+    void _ResetTargetRune(bool immediate)
+    {
+        if (_attackRuneTf == null)
+            return;
+
+        var tint = to == null ? Color.Green : to.GetParty(true).type == from?.GetParty(true).type ? Color.Cyan : Color.Red;
+        var scale = to == null ? AttackRune.GroundScale : AttackRune.ScaleUnder(to);
+        AttackRune.Place(_attackRuneTf, _attackRuneMat, _toPos + new Vector3(0f, RuneLift, 0f), scale, tint, to != null, immediate);
     }
 }

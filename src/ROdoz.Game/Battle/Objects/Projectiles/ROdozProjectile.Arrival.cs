@@ -1,3 +1,5 @@
+using Target = ROdoz.Game.Battle.ROdozUnit.TargetAreaInfo.Target;
+
 namespace ROdoz.Game.Battle;
 
 partial class ROdozProjectile
@@ -6,19 +8,19 @@ partial class ROdozProjectile
 
     void Arrive()
     {
-        onArrival?.Invoke(to, _chain, _info.chainAdditiveDamage);
+        onArrival?.Invoke(to, _chain, chainAdditiveDamage);
+        var attack = skillAttackInfo.targetArea.target == Target.Position ? skillAttackInfo.WithPosition(toPos) : skillAttackInfo;
         if (from != null)
-        {
-            var attack = skillAttackInfo.WithPosition(toPos);
             Lift(from, attack);
+        if (shakeDuration > 0f && shakeScale > 0f)
+            SkillEffects.Shake(shakeDuration, shakeScale);
+        if (from != null)
             Deliver(from, attack);
-        }
 
-        if (_info.shakeScale > 0f)
-            SkillEffects.Shake(_info.shakeDuration, _info.shakeScale);
-        _info.burstEffectPrefab?.Copy(
-            _info.isGM && to != null ? to.hitPoint.Position : toPos, Quaternion.Identity, burstParent).Destroy(2f);
+        burstEffectPrefab?.Copy(isGM && to != null ? HitPointOf(to).Position : toPos, Quaternion.Identity, burstParent)
+            .Destroy(BurstEffectLife);
 
+        // The new end point is taken at once, so that a shot that does not home flies on too.
         if (NextInChain() is { } next)
             (to, toPos) = (next, AimPointOf(next));
         else
@@ -39,13 +41,13 @@ partial class ROdozProjectile
 
         if (strikes)
             shooter.SkillAttack(attack, [to]);
-        if (_info.buffId != 0 && (!strikes || attack.buffId == 0))
-            to.AddBuff(_info.buffId, _info.buffLevel, shooter, 1);
+        if (buffId != 0 && (!strikes || attack.buffId == 0))
+            to.AddBuff(buffId, buffLevel, shooter, 1);
     }
 
     void Lift(ROdozUnit shooter, ROdozUnit.SkillAttackInfo attack)
     {
-        if (_info.airborneDuration <= 0f)
+        if (airborneDuration <= 0f)
             return;
 
         if (attack.totalDamage != 0f && HitsArea)
@@ -60,20 +62,21 @@ partial class ROdozProjectile
     }
 
     void Lift(ROdozUnit unit, Vector3 direction) => unit.ccManager.Airborne(
-        from, unit.Object.Position + direction.Flat() * _info.airborneLength,
-        _info.airborneHeight, _info.airborneDuration, _info.airborneFlightTime, _info.airborneAnimation);
+        from, unit.Object.Position + direction.Flat() * airborneLength, airborneHeight, airborneDuration, airborneFlightTime, airborneAnimation);
 
     /// <summary>The nearest living unit on the side of the one just reached.</summary>
     ROdozUnit? NextInChain()
     {
-        if (++_chain >= _info.chainCount || to == null)
+        _chain++;
+        if (to != null)
+            _reached.Add(to);
+        if (chainCount < 1 || _chain >= chainCount || to == null)
             return null;
 
-        _reached.Add(to);
         var nearest = to.GetParty(true).members
-            .Where(unit => unit.isAlive && unit != to && (_info.chainAcceptsDuplicate || !_reached.Contains(unit)))
+            .Where(unit => unit.isAlive && unit != to && (chainAcceptsDuplicate || !_reached.Contains(unit)))
             .MinBy(JumpLength);
-        return nearest != null && (_info.chainRange <= 0f || JumpLength(nearest) <= _info.chainRange) ? nearest : null;
+        return nearest != null && (chainRange <= 0f || JumpLength(nearest) <= chainRange) ? nearest : null;
     }
 
     float JumpLength(ROdozUnit unit) => (unit.Object.Position - to!.Object.Position).Flat().Length();

@@ -49,7 +49,7 @@ partial class ROdozDirector
 
         // The drag line and its rune switch the effect on, so that it also darkens the field while none of the units is alive.
         if (ROdozController.sharedInstance?.playManager.dragIndicator is { } drag)
-            effect.targetUnits.AddRange([drag.Object, drag.attackRune]);
+            effect.targetUnits.AddRange(drag.attackRune == null ? [drag.Object] : [drag.Object, drag.attackRune]);
         effect.depth = TutorialDepth;
         effect.Refresh();
         Emphasize_Tutorial_Update(units);
