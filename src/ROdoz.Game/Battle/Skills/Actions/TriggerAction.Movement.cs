@@ -74,6 +74,7 @@ partial class TriggerAction
 
             case 2:
                 var time = Rush(f, p);
+                // The area rides on the caster whatever the skill aims at; anchored by the aim, it would sit on the target instead.
                 var area = Arm(SkillEffects.Attach(p.Text(10), f.unit.Object) ?? new SceneObject("Dash", f.unit.Object), time, scale: 1f);
                 area.SetDamage(f.unit, f.skill.baseAttackInfo);
                 area.SetBuff(p.Int(4), f.skill.level);
