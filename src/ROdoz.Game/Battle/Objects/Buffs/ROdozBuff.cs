@@ -139,12 +139,12 @@ public partial class ROdozBuff(int newId)
 
     public void RemoveComponent(Type? type)
     {
-        if (GetComponent(type) is not { } component)
-            return;
-
-        if (IsActing)
-            component.End();
-        RemoveComponentAtIndex(_components.IndexOf(component));
+        while (GetComponent(type) is { } component)
+        {
+            if (IsActing)
+                component.End();
+            RemoveComponentAtIndex(_components.IndexOf(component));
+        }
     }
 
     /// <summary>Removes a component without ending it.</summary>

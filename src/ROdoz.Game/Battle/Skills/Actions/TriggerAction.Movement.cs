@@ -171,7 +171,7 @@ partial class TriggerAction
         var (skill, caster, point) = (f.skill, f.unit, p.Point(14));
         var reference = skill.Victim();
         if (point.AtTarget && reference?.party == caster.party && skill.targetAreaInfo.party == Party.Enemy)
-            reference = caster.NearestEnemy();
+            reference = caster.GetCloseTarget(findEnemy: true, includeInvincibleUnit: true);
 
         skill.v3Buffer = point.Offset;
         if (point.AtCaster || point.AtTarget)
@@ -198,9 +198,10 @@ partial class TriggerAction
 
     static ROdozUnit? PickAtRandom(ROdozSkillBase skill, bool avoidTarget)
     {
-        var candidates = SideOf(skill.unit, skill.targetAreaInfo.party).members.Where(unit => unit.isAlive).ToList();
-        if (avoidTarget && candidates.Count > 1 && !candidates.Remove(skill.target!))
-            candidates.Remove(skill.unit.tracingTarget!);
+        var side = SideOf(skill.unit, skill.targetAreaInfo.party).members;
+        var candidates = side.Where(unit => unit.isAlive).ToList();
+        if (avoidTarget && candidates.Count > 1)
+            candidates.Remove((side.Contains(skill.target!) ? skill.target : skill.unit.tracingTarget)!);
         return candidates.Count == 0 ? null : skill.target = Chance.Pick(candidates);
     }
 }
