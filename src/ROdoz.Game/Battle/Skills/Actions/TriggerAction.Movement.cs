@@ -76,7 +76,7 @@ partial class TriggerAction
                 var time = Rush(f, p);
                 // The area rides on the caster whatever the skill aims at; anchored by the aim, it would sit on the target instead.
                 var area = Arm(SkillEffects.Attach(p.Text(10), f.unit.Object) ?? new SceneObject("Dash", f.unit.Object), time, scale: 1f);
-                area.SetDamage(f.unit, f.skill.baseAttackInfo);
+                area.SetDamage(f.unit, f.skill.baseAttackInfo.WithPosition(area.Object.Position));
                 area.SetBuff(p.Int(4), f.skill.level);
                 area.SetShake(p.Float(12), p.Float(13));
                 area.SetKnockBack(p.Throw(6, layBack: true));
