@@ -164,6 +164,28 @@ public class TriggerJourneys
         Assert.InRange(Vectors.Angle(hero.Object.Forward.Flat(), -ahead), 0f, 1f);
     });
 
+    /// <summary>Three stars, a first delay of 1 and an interval of 0.5 strike at about 1.3, 1.8 and 2.3 s, 0.3 s after each shows.</summary>
+    [Fact]
+    public void Stars_fall_one_interval_apart_after_the_first_delay() => Journey.Play(Unseen, player =>
+    {
+        var ground = new SparringGround(player);
+        var skill = Teach(ground.Hero, ground.Define("['StarFall', [1, 3, 0.5, 'Eff1_Meteor', '']]"));
+        player.Until(() => skill.ButtonPressed(ROdozSkillBase.defaultPosition, ground.Dummies[0], false));
+
+        List<float> times = [];
+        var frames = 0;
+        player.Until(() =>
+        {
+            frames++;
+            if (ground.Hits.Count > times.Count)
+                times.Add(frames * Player.FrameTime);
+            return times.Count == 3;
+        }, seconds: 4f, what: "three stars");
+
+        Assert.InRange(times[0], 1.3f, 1.5f);
+        Assert.Equal([0.5f, 0.5f], times.Zip(times.Skip(1), (first, next) => MathF.Round((next - first) * 10f) / 10f));
+    });
+
     [Fact]
     public void An_earthquake_keeps_shaking_the_ground_it_started_on() => Journey.Play(Unseen, player =>
     {
