@@ -47,6 +47,8 @@ public class SkillRuleJourneys
         The_mark_on_a_monsters_prey_goes_with_the_monster,
         A_taunt_turns_attackers_for_its_duration,
         Every_target_gets_its_own_area,
+        The_first_targets_mark_has_the_areas_size_and_the_others_the_scale,
+        The_pieces_of_a_cast_are_made_at_once_and_raised_at_their_turns,
         A_circling_tornado_stands_still_in_a_pause,
         Straight_sylphid_tornadoes_fan_out_from_the_caster,
         Fire_fields_line_up_toward_the_target_and_erupt_three_seconds_after_their_marks,
@@ -349,6 +351,41 @@ public class SkillRuleJourneys
 
         Assert.Equal(3, Scenes.FindAll<ROdozDamageArea>().Count);
         Assert.All(ground.Dummies, dummy => Assert.Equal(1, ground.HitsOn(dummy)));
+    }
+
+    static void The_first_targets_mark_has_the_areas_size_and_the_others_the_scale(SparringGround ground)
+    {
+        foreach (var (index, dummy) in ground.Dummies.Index())
+            dummy.Position = new Vector3(12f, 0f, 7f * index - 7f);
+
+        var id = ground.Define("['MakeDamageArea', [0, 1, 0, 0, 0, 'Eff1_Field', 'Eff1_Mine', 1.5, [2, 0, 0, 0], true]]", "'Enemy', 'Self', 'All', 3, 0");
+        ground.Use(Teach(ground.Hero, id));
+
+        List<float> sizes = [.. Scenes.Roots.Where(root => root.Name.StartsWith("Eff1_Mine")).Select(mark => mark.LocalScale.X).Order()];
+        Assert.Equal([1.5f, 1.5f, 3f], sizes);
+    }
+
+    // Three rocks at an interval of 0.3 s on three enemies: all three are there, hidden, from the cast, and each comes up at its turn.
+    static void The_pieces_of_a_cast_are_made_at_once_and_raised_at_their_turns(SparringGround ground)
+    {
+        foreach (var (index, dummy) in ground.Dummies.Index())
+            dummy.Position = new Vector3(12f, 0f, 7f * index - 7f);
+
+        int Shown() => Scenes.FindAll<ROdozRockslide>().Count;
+        var id = ground.Define("['CreateRockslide', [0, 'Eff4_Rock', 0, 0.5, 0.5, 0.3, 3, 3, 9, 4, '', 0]]", "'Enemy', 'Enemy', 'Circle', 1, 0");
+        ground.Use(Teach(ground.Hero, id));
+        var rocks = Scenes.FindAll<ROdozRockslide>(includeInactive: true);
+
+        Assert.Equal(3, rocks.Count);
+        Assert.Equal(
+            ground.Dummies.Select(dummy => dummy.Position.Flat()).OrderBy(point => point.Z),
+            rocks.Select(rock => rock.Object.Position.Flat()).OrderBy(point => point.Z));
+        ground.Player.Wait(0.1f);
+        Assert.Equal(1, Shown());
+        ground.Player.Wait(0.3f);
+        Assert.Equal(2, Shown());
+        ground.Player.Wait(0.3f);
+        Assert.Equal(3, Shown());
     }
 
     static void A_circling_tornado_stands_still_in_a_pause(SparringGround ground)

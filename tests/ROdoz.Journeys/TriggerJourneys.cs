@@ -119,6 +119,73 @@ public class TriggerJourneys
         }
     });
 
+    /// <summary>
+    /// A charge at speed 8 to a point 12 units away runs 1.5 s with its clip at 8 × 0.125 = 1, and at speed 16 runs 0.75 s with
+    /// its clip at 2; with no preparation and a strike moment of 0 the blow falls when the run ends, a few frames of steps
+    /// after it, which the two runs share.
+    /// </summary>
+    [Fact]
+    public void A_charge_takes_its_distance_over_its_speed() => Journey.Play(Unseen, player =>
+    {
+        var ground = new SparringGround(player);
+        var (hero, target) = (ground.Hero, ground.Dummies[0]);
+        List<float> times = [];
+        foreach (var (speed, seconds, clipSpeed) in new[] { (8f, 1.5f, 1f), (16f, 0.75f, 2f) })
+        {
+            ground.Reset();
+            var goal = hero.Position + new Vector3(12f, 0f, 0f);
+            target.Position = goal + new Vector3(0f, 0f, 1f);
+            var charge = $"['ChargeAttack', [0, {speed}, 'run', 'attack_01', 0, 0, 0, 0, 0, 0, '', 0, 0, 0, [0, {goal.X}, 0, {goal.Z}], '']]";
+            var skill = Teach(hero, ground.Define(charge, "'Enemy', 'Position', 'Circle', 2, 0"));
+            player.Until(() => skill.ButtonPressed(ROdozSkillBase.defaultPosition, target, false));
+
+            var frames = 0;
+            player.Until(() => ++frames > 0 && ground.HitsOn(target) == 1, seconds: 3f, what: $"the blow at speed {speed}");
+            times.Add(frames * Player.FrameTime);
+            Assert.InRange(times[^1], seconds, seconds + 0.3f);
+            Assert.Equal(clipSpeed, hero.animator.GetAnimationSpeed("run"), 0.01f);
+            Assert.InRange((hero.Position - goal).Flat().Length(), 0f, 0.3f);
+            player.Until(() => hero.GetCurrentSkillID(false) == 0, what: $"the end of the charge at speed {speed}");
+        }
+
+        Assert.Equal(0.75f, times[0] - times[1], 0.07f);
+    });
+
+    /// <summary>A flash of mode 1 and offset (0, 0, −3) goes 3 units back, and a frame later faces a point 6 behind its start.</summary>
+    [Fact]
+    public void A_flash_back_turns_away_from_where_it_stood() => Journey.Play(Unseen, player =>
+    {
+        var ground = new SparringGround(player);
+        var hero = ground.Hero;
+        var (start, ahead) = (hero.Position, hero.Object.Forward.Flat().Normalized());
+        ground.Use(Teach(hero, ground.Define("['Flash', [0, [1, 0, 0, -3], 0, false, '']]")));
+
+        Assert.InRange((hero.Position - (start - 3f * ahead)).Flat().Length(), 0f, 0.05f);
+        Assert.InRange(Vectors.Angle(hero.Object.Forward.Flat(), -ahead), 0f, 1f);
+    });
+
+    /// <summary>Three stars, a first delay of 1 and an interval of 0.5 strike at about 1.3, 1.8 and 2.3 s, 0.3 s after each shows.</summary>
+    [Fact]
+    public void Stars_fall_one_interval_apart_after_the_first_delay() => Journey.Play(Unseen, player =>
+    {
+        var ground = new SparringGround(player);
+        var skill = Teach(ground.Hero, ground.Define("['StarFall', [1, 3, 0.5, 'Eff1_Meteor', '']]"));
+        player.Until(() => skill.ButtonPressed(ROdozSkillBase.defaultPosition, ground.Dummies[0], false));
+
+        List<float> times = [];
+        var frames = 0;
+        player.Until(() =>
+        {
+            frames++;
+            if (ground.Hits.Count > times.Count)
+                times.Add(frames * Player.FrameTime);
+            return times.Count == 3;
+        }, seconds: 4f, what: "three stars");
+
+        Assert.InRange(times[0], 1.3f, 1.5f);
+        Assert.Equal([0.5f, 0.5f], times.Zip(times.Skip(1), (first, next) => MathF.Round((next - first) * 10f) / 10f));
+    });
+
     [Fact]
     public void An_earthquake_keeps_shaking_the_ground_it_started_on() => Journey.Play(Unseen, player =>
     {

@@ -143,6 +143,22 @@ public class HazardTests : UnitTest
     }
 
     /// <summary>Delay 0.5, hanging 1, fall 0.8: the mark from 0.5 s to 2.3 s, the blow at 2.3 s and the removal at 5.3 s.</summary>
+    /// <summary>
+    /// A scatter grid counts the whole cells of the ground's bounds and is centred on the world origin: bounds 20 by 10 and
+    /// cells of 4 make 5 by 2 cells, at x −10, −6, −2, 2, 6 and z −4, 0; 9 by 7 make 2 by 1, too few to be used.
+    /// </summary>
+    [Fact]
+    public void A_scatter_grid_counts_whole_cells_around_the_origin()
+    {
+        var counts = TriggerAction.GridCounts(new Vector3(20f, 20f, 10f), 4f);
+
+        Assert.Equal((5, 2), counts);
+        Assert.Equal([-10f, -6f, -2f, 2f, 6f], Enumerable.Range(0, 5).Select(column => TriggerAction.GridCell(4f, counts, column, 0).X));
+        Assert.Equal([-4f, 0f], Enumerable.Range(0, 2).Select(row => TriggerAction.GridCell(4f, counts, 0, row).Z));
+        Assert.Equal((2, 1), TriggerAction.GridCounts(new Vector3(9f, 20f, 7f), 4f));
+        Assert.Equal((0, 0), TriggerAction.GridCounts(new Vector3(20f, 20f, 10f), 0f));
+    }
+
     [Fact]
     public void A_rock_marks_hangs_falls_strikes_and_sinks_on_its_schedule()
     {

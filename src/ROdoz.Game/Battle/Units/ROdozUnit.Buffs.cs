@@ -150,6 +150,7 @@ partial class ROdozUnit
 
     static int _IssueBuffSeq() => _buffSeqIncremental = Math.Max(1, unchecked(_buffSeqIncremental + 1));
 
+    // A buff without a source is refused after its error, since its aggro and the source-death rule both need one.
     static bool IsLivingSource(ROdozBuff buff, ROdozUnit? from)
     {
         if (from == null)

@@ -10,6 +10,10 @@ public partial class ROdozBuff(int newId)
     float _minDuration;
     float _maxDuration;
     float _currentTime;
+    float _delay;
+    int _seq;
+    int _overlap = 1;
+    readonly bool[] _resistedCCFlags = new bool[(int)ROdozUnit.CrowdControlType.Count];
 
     /// <summary>What happens when the holder already has a buff of the same id.</summary>
     public enum DuplicateOption
@@ -40,7 +44,11 @@ public partial class ROdozBuff(int newId)
     public int id { get; } = newId;
 
     /// <summary>Issued by the holder; a replacement keeps it, so that displays follow the stack.</summary>
-    public int seq { get; set; }
+    public int seq
+    {
+        get => _seq;
+        set => _seq = value;
+    }
 
     public ROdozUnit? from { get; set; }
     public ROdozUnit? to { get; set; }
@@ -60,7 +68,7 @@ public partial class ROdozBuff(int newId)
     /// <summary>The marks that apply right now.</summary>
     public ROdozUnit.DebuffType currentDebuff { get; set; }
 
-    public bool[] resistedCCFlags { get; } = new bool[(int)ROdozUnit.CrowdControlType.Count];
+    public bool[] resistedCCFlags => _resistedCCFlags;
 
     /// <summary>The buff ends with its source's life.</summary>
     public bool isDebuff { get; set; }
@@ -72,9 +80,9 @@ public partial class ROdozBuff(int newId)
 
     public int overlap
     {
-        get;
-        set => field = overlappedCount > 0 ? Maths.Clamp(value, 1, overlappedCount) : value;
-    } = 1;
+        get => _overlap;
+        set => _overlap = overlappedCount > 0 ? Maths.Clamp(value, 1, overlappedCount) : value;
+    }
 
     /// <summary>Seconds from the start, the delay included; 0 never ends.</summary>
     public float duration
@@ -85,8 +93,8 @@ public partial class ROdozBuff(int newId)
 
     public float delay
     {
-        get;
-        set => field = MathF.Max(0f, value);
+        get => _delay;
+        set => _delay = MathF.Max(0f, value);
     }
 
     /// <summary>Seconds since the delay ended.</summary>
@@ -131,12 +139,12 @@ public partial class ROdozBuff(int newId)
 
     public void RemoveComponent(Type? type)
     {
-        if (GetComponent(type) is not { } component)
-            return;
-
-        if (IsActing)
-            component.End();
-        RemoveComponentAtIndex(_components.IndexOf(component));
+        while (GetComponent(type) is { } component)
+        {
+            if (IsActing)
+                component.End();
+            RemoveComponentAtIndex(_components.IndexOf(component));
+        }
     }
 
     /// <summary>Removes a component without ending it.</summary>

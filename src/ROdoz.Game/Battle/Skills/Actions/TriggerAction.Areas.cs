@@ -8,18 +8,28 @@ partial class TriggerAction
     /// Delay; life; damage duration; tick; damage delay; effect; indicator (a template, "default" or none); scale; position point;
     /// one area on every target. The buff is the one that bears the skill's id.
     /// </summary>
-    bool MakeDamageArea(TriggerFunction f, object?[] p) => Delayed(f, p.Float(0), () => _MakeDamageArea(f.skill, p, null, f.skill.id));
+    bool MakeDamageArea(TriggerFunction f, object?[] p) => Delayed(f, p.Float(0), () => MakeArea(f, p, null, f.skill.id));
 
     /// <summary>Goes on with: explosion effect; buff id; knock-back; shake duration and scale; speed.</summary>
     bool MakeDamageAreaExtend(TriggerFunction f, object?[] p) => Delayed(f, p.Float(0), () =>
     {
-        foreach (var area in _MakeDamageArea(f.skill, p, p.Text(10), p.Int(11)))
+        foreach (var area in MakeArea(f, p, p.Text(10), p.Int(11)))
         {
-            area.SetKnockBack(p.Throw(12));
-            area.SetShake(p.Float(17), p.Float(18));
-            area.SetMove(f.unit.Object.Forward, p.Float(19));
+            if (p.Float(12) > 0f)
+                area.SetKnockBack(p.Throw(12));
+            if (p.Float(17) > 0f)
+                area.SetShake(p.Float(17), p.Float(18));
+            if (p.Float(19) > 0f)
+                area.SetMove(f.unit.Object.Forward, p.Float(19));
         }
     });
+
+    static List<ROdozDamageArea> MakeArea(TriggerFunction f, object?[] p, string? explosionEffect, int buffId)
+    {
+        var point = p.Point(8);
+        return _MakeDamageArea(f.unit, f.skill, point.Offset, p.Text(5), p.Text(6), 0f, p.Float(1), p.Float(2), p.Float(4), p.Float(3),
+            p.Float(7), 0f, p.Flag(9), explosionEffect, buffId, point.AtCaster, point.AtTarget, point.IsLocal);
+    }
 
     /// <summary>Unused; delay; life; scale and radius; trap; marker.</summary>
     bool Deprecated_ExplosiveTrap(TriggerFunction f, object?[] p)
@@ -31,7 +41,8 @@ partial class TriggerAction
             if (SkillEffects.Place(p.Text(4), unit.Object.Position) is not { } trap)
                 continue;
 
-            var area = Arm(trap, life, scale: 1f, delay);
+            trap.Destroy(delay + MathF.Max(life, delay + 0.1f) + 5f);
+            var area = Arm(trap, life, scale: 1f, delay, autoDestroy: false);
             area.SetDamage(f.unit, AsCircle(f.skill.baseAttackInfo, radius), delay + 0.1f, target: unit);
             area.SetBuff(f.skill.id, f.skill.level);
         }
@@ -49,50 +60,145 @@ partial class TriggerAction
     /// Delay; rock; its delay; fall time; hanging time; interval; fewest; most; height; grid cell; explosion effect; buff id.
     /// The longer form goes on with a knock-back and a shake.
     /// </summary>
-    bool CreateRockslide(TriggerFunction f, object?[] p) => Scatter<ROdozRockslide>(f, p, cellSize: p.Float(9), throwAt: 12, rock =>
-        rock.Set(f.unit, f.skill.baseAttackInfo, p.Float(8), p.Float(2), p.Float(3), p.Float(4), p.Text(10), p.Int(11), f.skill.level));
+    bool CreateRockslide(TriggerFunction f, object?[] p) => Rockslide(f, p, extended: false);
 
-    bool CreateRockslideExtend(TriggerFunction f, object?[] p) => CreateRockslide(f, p);
+    bool CreateRockslideExtend(TriggerFunction f, object?[] p) => Rockslide(f, p, extended: true);
 
     /// <summary>
     /// Delay; mine; arming delay; life; fuse; interval; fewest; most; grid cell; sensing radius; explosion and hit effects; buff id.
     /// The longer form goes on with a knock-back and a shake.
     /// </summary>
-    bool CreateLandmine(TriggerFunction f, object?[] p) => Scatter<ROdozLandmine>(f, p, cellSize: p.Float(8), throwAt: 13, mine =>
-        mine.Set(f.unit, f.skill.baseAttackInfo, p.Float(9), p.Float(2), p.Float(3), p.Float(4),
-            p.Text(10), p.Text(11), p.Int(12), f.skill.level));
+    bool CreateLandmine(TriggerFunction f, object?[] p) => Landmine(f, p, extended: false);
 
-    bool CreateLandmineExtend(TriggerFunction f, object?[] p) => CreateLandmine(f, p);
+    bool CreateLandmineExtend(TriggerFunction f, object?[] p) => Landmine(f, p, extended: true);
 
-    static List<ROdozDamageArea> _MakeDamageArea(ROdozSkillBase skill, object?[] p, string? explosionEffect, int buffId)
+    static bool Rockslide(TriggerFunction f, object?[] p, bool extended) => Scatter(f, p, cellSize: p.Float(9), (template, delay, point) =>
     {
-        var (life, scale, indicator) = (p.Float(1), p.Float(7), p.Text(6));
-        var isDefault = indicator.Equals("default", StringComparison.OrdinalIgnoreCase);
-        var body = SkillEffects.Body(p.Text(5));
-        var anchor = Anchor(body, skill, skill.targetAreaInfo, p.Point(8));
+        var (knockBack, shakeDuration, shakeScale) = extended ? (p.Throw(12), p.Float(17), p.Float(18)) : (default, 0f, 0f);
+        Controller.Run(_CreateRockslide(template, delay, f.unit, f.skill.baseAttackInfo, p.Float(2), p.Float(3), p.Float(8), p.Float(4),
+            p.Text(10), p.Int(11), f.skill.level, point, knockBack.Duration, knockBack.FlightTime, knockBack.Distance, knockBack.Height,
+            knockBack.LayBack, shakeDuration, shakeScale));
+    });
+
+    static bool Landmine(TriggerFunction f, object?[] p, bool extended) => Scatter(f, p, cellSize: p.Float(8), (template, delay, point) =>
+    {
+        var (knockBack, shakeDuration, shakeScale) = extended ? (p.Throw(13), p.Float(18), p.Float(19)) : (default, 0f, 0f);
+        Controller.Run(_CreateLandmine(template, delay, f.unit, f.skill.baseAttackInfo, p.Float(9), p.Float(2), p.Float(3), p.Float(4),
+            p.Text(10), p.Text(11), p.Int(12), f.skill.level, point, knockBack.Duration, knockBack.FlightTime, knockBack.Distance,
+            knockBack.Height, knockBack.LayBack, shakeDuration, shakeScale));
+    });
+
+    /// <summary>One rock of a rockslide: made hidden at once, and raised at its turn while a round is being fought.</summary>
+    static IEnumerator<Wait> _CreateRockslide(SceneObject? template, float delay, ROdozUnit unit, ROdozUnit.SkillAttackInfo attackInfo,
+        float startDelay, float fallingTime, float height, float waitingTime, string explosionEffect, int buffId, int buffLevel,
+        Vector3 position, float knockBackDuration, float knockBackFlightTime, float knockBackDistance, float knockBackHeight, bool layBack,
+        float shakeDuration, float shakeScale)
+    {
+        var rock = HiddenPiece<ROdozRockslide>(template, unit, position);
+        if (rock != null)
+        {
+            yield return Wait.Seconds(delay);
+            if (Arms(rock))
+            {
+                rock.Set(unit, attackInfo, height, startDelay, fallingTime, waitingTime, explosionEffect, buffId, buffLevel);
+                rock.SetKnockBack(knockBackDuration, knockBackFlightTime, knockBackDistance, knockBackHeight, layBack);
+                rock.SetShake(shakeDuration, shakeScale);
+            }
+        }
+
+        yield return Wait.Frame;
+    }
+
+    /// <summary>One mine of a minefield: made hidden at once, and laid at its turn while a round is being fought.</summary>
+    static IEnumerator<Wait> _CreateLandmine(SceneObject? template, float delay, ROdozUnit unit, ROdozUnit.SkillAttackInfo attackInfo,
+        float radius, float startDelay, float life, float explosionDelay, string explosionEffect, string hitEffect, int buffId, int buffLevel,
+        Vector3 position, float knockBackDuration, float knockBackFlightTime, float knockBackDistance, float knockBackHeight, bool layBack,
+        float shakeDuration, float shakeScale)
+    {
+        var mine = HiddenPiece<ROdozLandmine>(template, unit, position);
+        if (mine != null)
+        {
+            yield return Wait.Seconds(delay);
+            if (Arms(mine))
+            {
+                mine.Set(unit, attackInfo, radius, startDelay, life, explosionDelay, explosionEffect, hitEffect, buffId, buffLevel);
+                mine.SetKnockBack(knockBackDuration, knockBackFlightTime, knockBackDistance, knockBackHeight, layBack);
+                mine.SetShake(shakeDuration, shakeScale);
+            }
+        }
+
+        yield return Wait.Frame;
+    }
+
+    static T? HiddenPiece<T>(SceneObject? template, ROdozUnit caster, Vector3 position) where T : StrikingHazard, new()
+    {
+        if (template == null || caster == null || !caster.isAlive)
+            return null;
+
+        var piece = template.Copy(position, Quaternion.Identity).GetOrAdd<T>();
+        piece.Object.Active = false;
+        return piece;
+    }
+
+    /// <summary>Shows a piece whose turn has come in a round; one whose turn comes between rounds is removed unseen.</summary>
+    static bool Arms(StrikingHazard piece)
+    {
+        // The piece is removed rather than kept hidden, since nothing would ever show it or take it away.
+        if (!Play.inBattle)
+        {
+            piece.Object.Destroy();
+            return false;
+        }
+
+        piece.Object.Active = true;
+        return true;
+    }
+
+    /// <summary>
+    /// Places the skill's effect object by its target and point, and arms it as a damage area. Every target of the multiple form
+    /// gets an area of its own, so that each keeps its own blows, and all of them are given back.
+    /// </summary>
+    static List<ROdozDamageArea> _MakeDamageArea(ROdozUnit unit, ROdozSkillBase skill, Vector3 offsetPosition, string effectName,
+        string indicatorName, float delay, float life, float damageDuration, float damageDelay, float tick, float scale, float angle,
+        bool multiple, string? explosionEffect, int buffId, bool bUnit, bool bTarget, bool isLocal)
+    {
+        var hasTemplateIndicator = indicatorName is not ("" or "default");
+        var showsDefault = indicatorName.Equals("default", StringComparison.OrdinalIgnoreCase);
+        var body = SkillEffects.Body(effectName);
+        var anchor = Anchor(body, skill, skill.targetAreaInfo, new PositionPoint(offsetPosition, isLocal, bUnit, bTarget));
         var attack = skill.baseAttackInfo.WithPosition(body.Position);
-        if (!p.Flag(9))
-            return [Lay(body, attack, scale, isDefault)];
-
-        body.Destroy();
-        anchor = null;
-        return [.. skill.unit.FindTargets(attack.targetArea, false).Select(target =>
+        if (!multiple)
         {
-            var own = SkillEffects.Body(p.Text(5));
+            var marked = hasTemplateIndicator && Mark(indicatorName, body.Position, attack.targetArea.sizeValue1, delay + life);
+            var area = Lay(body, attack, scale);
+            if (showsDefault && !marked)
+                area.ShowIndicator(Scaled(attack.targetArea, scale), delay + life, 0f);
+            return [area];
+        }
+
+        var circle = AsCircle(attack, scale);
+        var areas = unit.FindTargets(attack.targetArea, false).Select((target, index) =>
+        {
+            var own = index == 0 ? body : SkillEffects.Body(effectName);
             own.Position = target.Object.Position;
-            return Lay(own, AsCircle(attack, scale), 1f, showsIndicator: true);
-        })];
+            if (hasTemplateIndicator)
+                Mark(indicatorName, own.Position, index == 0 ? attack.targetArea.sizeValue1 : scale, delay + life);
+            var area = Lay(own, circle, 1f);
+            area.ShowIndicator(circle.targetArea, delay + life, 0f);
+            return area;
+        }).ToList();
 
-        ROdozDamageArea Lay(SceneObject effect, ROdozUnit.SkillAttackInfo hit, float size, bool showsIndicator)
+        // An object that no target took would stay in the scene unarmed.
+        if (areas.Count == 0)
+            body.Destroy();
+        return areas;
+
+        ROdozDamageArea Lay(SceneObject effect, ROdozUnit.SkillAttackInfo hit, float size)
         {
-            if (!isDefault)
-                Mark(indicator, effect.Position, hit.targetArea.sizeValue1, life);
-
-            var area = Arm(effect, life, size);
-            area.SetDamage(skill.unit, hit, p.Float(2), p.Float(3), p.Float(4), anchor, explosionEffect);
+            var area = Arm(effect, life, size, delay);
+            area.SetDamage(unit, hit, damageDuration, tick, damageDelay, anchor, explosionEffect);
             area.SetBuff(buffId, skill.level);
-            if (showsIndicator)
-                area.ShowIndicator(Scaled(hit.targetArea, size), life, 0f);
+            area.SetSectorAngle(angle);
             return area;
         }
     }
@@ -105,11 +211,15 @@ partial class TriggerAction
         return area;
     }
 
-    static void Mark(string template, Vector3 position, float scale, float time)
+    /// <summary>Places an indicator's template for a time, and tells whether it loaded.</summary>
+    static bool Mark(string template, Vector3 position, float scale, float time)
     {
-        var marker = SkillEffects.Place(template, position);
-        marker?.LocalScale = new Vector3(scale);
-        marker?.Destroy(time);
+        if (SkillEffects.Place(template, position) is not { } marker)
+            return false;
+
+        marker.LocalScale = new Vector3(scale);
+        marker.Destroy(time);
+        return true;
     }
 
     static ROdozUnit.SkillAttackInfo AsCircle(ROdozUnit.SkillAttackInfo attack, float radius) =>
@@ -150,26 +260,16 @@ partial class TriggerAction
         return tornado;
     }
 
-    /// <summary>Lays the pieces one after another. One whose turn comes between rounds is left out.</summary>
-    static bool Scatter<T>(TriggerFunction f, object?[] p, float cellSize, int throwAt, Action<T> arm) where T : StrikingHazard, new() =>
+    /// <summary>Lays the pieces one after another, each by a routine of the battle that outlives the skill and its caster.</summary>
+    static bool Scatter(TriggerFunction f, object?[] p, float cellSize, Action<SceneObject, float, Vector3> lay) =>
         Delayed(f, p.Float(0), () =>
         {
-            if (SkillEffects.Template(p.Text(1)) is not { } template || !f.unit.isAlive)
+            var count = CountBetween(p.Int(6), p.Int(7));
+            if (count <= 0 || SkillEffects.Template(p.Text(1)) is not { } template)
                 return;
 
-            foreach (var (index, point) in ScatterPoints(f.skill, cellSize).Take(CountBetween(p.Int(6), p.Int(7))).Index())
-            {
-                Controller.After(p.Float(5) * index, () =>
-                {
-                    if (!Play.inBattle)
-                        return;
-
-                    var piece = template.Copy(point, Quaternion.Identity).GetOrAdd<T>();
-                    arm(piece);
-                    piece.SetKnockBack(p.Throw(throwAt));
-                    piece.SetShake(p.Float(throwAt + 5), p.Float(throwAt + 6));
-                });
-            }
+            foreach (var (index, point) in ScatterPoints(f.skill, cellSize).Take(count).Index())
+                lay(template, p.Float(5) * index, point);
         });
 
     /// <summary>Random cells of a grid over the field for a skill aimed at positions, else the other side's members in turn.</summary>
@@ -177,12 +277,11 @@ partial class TriggerAction
     {
         if (skill.targetAreaInfo.target == ROdozUnit.TargetAreaInfo.Target.Position)
         {
-            var cells = Ground.Exists && cellSize > 0f ? Ground.Bounds.Size / cellSize : Vector3.Zero;
-            var (nx, nz) = ((int)cells.X, (int)cells.Z);
+            var counts = Ground.Exists ? GridCounts(Ground.Bounds.Size, cellSize) : (X: 0, Z: 0);
             while (true)
-                yield return nx < 2 || nz < 2
+                yield return counts.X < 2 || counts.Z < 2
                     ? Vector3.Zero
-                    : new Vector3(Chance.Range(0, nx) - nx / 2f, 0f, Chance.Range(0, nz) - nz / 2f) * cellSize;
+                    : GridCell(cellSize, counts, Chance.Range(0, counts.X), Chance.Range(0, counts.Z));
         }
 
         var side = skill.unit.GetOtherParty();
@@ -190,4 +289,12 @@ partial class TriggerAction
         for (var i = members.IndexOf(side.GetAnyMember(false)!); i >= 0; i++)
             yield return members[i % members.Count].Object.Position;
     }
+
+    /// <summary>How many whole cells fit along x and z of the ground's bounds.</summary>
+    internal static (int X, int Z) GridCounts(Vector3 size, float cellSize) =>
+        cellSize > 0f ? ((int)(size.X / cellSize), (int)(size.Z / cellSize)) : (0, 0);
+
+    /// <summary>A cell of the grid, which is centred on the world origin whatever the bounds' centre.</summary>
+    internal static Vector3 GridCell(float cellSize, (int X, int Z) counts, int column, int row) =>
+        new(cellSize * column - cellSize * counts.X / 2f, 0f, cellSize * row - cellSize * counts.Z / 2f);
 }

@@ -9,7 +9,10 @@ partial class TriggerAction
     bool MultipleSkills(TriggerFunction f, object?[] p)
     {
         if (f.step == 0)
+        {
+            f.count = 0;
             return f.Pause(1f);
+        }
 
         var last = f.skill.GetDynamicVariable<int>("skillid");
         var isForced = p.Flag(2) && p.Flag(3) && last != 0;

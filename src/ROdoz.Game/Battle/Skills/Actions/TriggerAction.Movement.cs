@@ -74,8 +74,9 @@ partial class TriggerAction
 
             case 2:
                 var time = Rush(f, p);
+                // The area rides on the caster whatever the skill aims at; anchored by the aim, it would sit on the target instead.
                 var area = Arm(SkillEffects.Attach(p.Text(10), f.unit.Object) ?? new SceneObject("Dash", f.unit.Object), time, scale: 1f);
-                area.SetDamage(f.unit, f.skill.baseAttackInfo);
+                area.SetDamage(f.unit, f.skill.baseAttackInfo.WithPosition(area.Object.Position));
                 area.SetBuff(p.Int(4), f.skill.level);
                 area.SetShake(p.Float(12), p.Float(13));
                 area.SetKnockBack(p.Throw(6, layBack: true));
@@ -170,7 +171,7 @@ partial class TriggerAction
         var (skill, caster, point) = (f.skill, f.unit, p.Point(14));
         var reference = skill.Victim();
         if (point.AtTarget && reference?.party == caster.party && skill.targetAreaInfo.party == Party.Enemy)
-            reference = caster.NearestEnemy();
+            reference = caster.GetCloseTarget(findEnemy: true, includeInvincibleUnit: true);
 
         skill.v3Buffer = point.Offset;
         if (point.AtCaster || point.AtTarget)
@@ -197,9 +198,10 @@ partial class TriggerAction
 
     static ROdozUnit? PickAtRandom(ROdozSkillBase skill, bool avoidTarget)
     {
-        var candidates = SideOf(skill.unit, skill.targetAreaInfo.party).members.Where(unit => unit.isAlive).ToList();
-        if (avoidTarget && candidates.Count > 1 && !candidates.Remove(skill.target!))
-            candidates.Remove(skill.unit.tracingTarget!);
+        var side = SideOf(skill.unit, skill.targetAreaInfo.party).members;
+        var candidates = side.Where(unit => unit.isAlive).ToList();
+        if (avoidTarget && candidates.Count > 1)
+            candidates.Remove((side.Contains(skill.target!) ? skill.target : skill.unit.tracingTarget)!);
         return candidates.Count == 0 ? null : skill.target = Chance.Pick(candidates);
     }
 }
