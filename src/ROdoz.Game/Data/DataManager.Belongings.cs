@@ -75,8 +75,12 @@ public sealed partial class DataManager
 
     public UdEquip GetUdEquip(long equipSeq) => UdEquipInfo.GetValueOrDefault(equipSeq);
 
-    public UdEquip GetUdEquipOfUnit(long unitSeq, UdEquipDummyType dummyType) =>
-        UdEquipInfo.Values.FirstOrDefault(equip => equip.unitSeq == unitSeq && equip.dummyType == (byte)dummyType);
+    /// <summary>The first piece, in the store's order, that the hero wears in the slot; the serial is only read.</summary>
+    public UdEquip GetUdEquipOfUnit(ref long unitSeq, UdEquipDummyType dummyType)
+    {
+        var wearer = unitSeq;
+        return UdEquipInfo.Values.FirstOrDefault(equip => equip.unitSeq == wearer && equip.dummyType == (byte)dummyType);
+    }
 
     /// <summary>The pieces that a hero wears, in slot order.</summary>
     public UdEquip[] GetUdEquipsOfUnit(long unitSeq) => UdEquipInfo.Values
