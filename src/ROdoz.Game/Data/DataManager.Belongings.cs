@@ -29,16 +29,21 @@ public sealed partial class DataManager
         }
     }
 
-    public UdUnit[] GetTutorialUdUnits() => Array.ConvertAll(TutorialHeroIds, id => new UdUnit
+    /// <summary>The four heroes of the tutorial at level and grade 1, their attributes rounded halves to even.</summary>
+    public UdUnit[] GetTutorialUdUnits() => Array.ConvertAll(TutorialHeroIds, id =>
     {
-        unitId = GdUnitInfo[id].id,
-        unitLevel = 1,
-        unitGrade = 1,
-        unitStr = (int)MathF.Round(GdUnitInfo[id].unitStr),
-        unitDex = (int)MathF.Round(GdUnitInfo[id].unitDex),
-        unitInt = (int)MathF.Round(GdUnitInfo[id].unitInt),
-        unitCon = (int)MathF.Round(GdUnitInfo[id].unitCon),
-        skill01Lv = 1,
+        var row = GdUnitInfo[id];
+        return new UdUnit
+        {
+            unitId = row.id,
+            unitLevel = 1,
+            unitGrade = 1,
+            unitStr = (int)MathF.Round(row.unitStr),
+            unitDex = (int)MathF.Round(row.unitDex),
+            unitInt = (int)MathF.Round(row.unitInt),
+            unitCon = (int)MathF.Round(row.unitCon),
+            skill01Lv = 1,
+        };
     });
 
     public void UpdateUdUnitCollectionBooks(UdUnitCollectionBook[]? datas, bool init = false)

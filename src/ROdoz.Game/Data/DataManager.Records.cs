@@ -11,7 +11,8 @@ public sealed partial class DataManager
     public UdLastPlayed UdLastPlayedInfo;
     public UdMaxPlayed UdMaxPlayedInfo;
     public UdAttention UdAttentionInfo;
-    public readonly Dictionary<long, UdEvent> UdEventInfo = [];
+    /// <summary>Replaced by a new map at every full list, so a holder of the old one sees it emptied.</summary>
+    public Dictionary<long, UdEvent> UdEventInfo = [];
     public readonly Dictionary<long, UdUnit> UdUnitInfo = new(InitialHeroCapacity);
     public readonly Dictionary<long, ArenaEnemyUnit> UdUnitInfo_ArenaEnemy = new(InitialHeroCapacity);
     public readonly Dictionary<int, UdUnitCollectionBook> UdUnitCollectionBookInfo = [];
