@@ -17,7 +17,7 @@ partial class DataManager
     {
         foreach (var sounds in EntriesOf(data, "bosssfx").Select(ROdozSfx.ParseData))
         {
-            if (!string.IsNullOrEmpty(sounds.id))
+            if (sounds.id is not null)
                 Global.sfxTriggerData.TryAdd(sounds.id, sounds);
         }
     }

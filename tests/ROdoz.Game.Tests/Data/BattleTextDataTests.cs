@@ -13,6 +13,7 @@ public sealed class BattleTextDataTests : IDisposable
     {
         foreach (var id in Ids)
             Global.skillTriggerData.Remove(id);
+        Global.sfxTriggerData.Remove("TestBoss");
     }
 
     static string Skill(string id, int maxLevel) => $$"""
@@ -39,5 +40,16 @@ public sealed class BattleTextDataTests : IDisposable
             DataManager.instance.InitSkillTriggerData(Json.ParseMap($"{{ 'skills': [{Skill("9103", 2)}] }}")));
 
         Assert.True(Global.skillTriggerData.ContainsKey(9103));
+    }
+
+    [Fact]
+    public void ABossSoundSetWithoutANameIsSkippedAndTheFirstOfANameStays()
+    {
+        DataManager.instance.InitSfxTriggerData(Json.ParseMap("""
+            { 'bosssfx': [{ 'animation': [] }, { 'name': 'TestBoss', 'animation': [] },
+                          { 'name': 'TestBoss', 'animation': [{ 'name': 'attack', 'sfxname': 'Roar', 'delay': '0.5' }] }] }
+            """));
+
+        Assert.Empty(Global.sfxTriggerData["TestBoss"].listSfxInfo);
     }
 }
