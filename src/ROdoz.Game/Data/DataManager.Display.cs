@@ -8,8 +8,13 @@ public sealed partial class DataManager
         .Select(code => new StatInfo(code.Name, StatInfo.ValueType.Default, (float)stat[code.Stat], 0)));
 
     /// <summary>One row of a stat list: a value and the bonus shown beside it.</summary>
-    public record struct StatInfo(string name, StatInfo.ValueType valueType, float value, float append)
+    public struct StatInfo(string newName, StatInfo.ValueType newValType, float newValue, float newAppend)
     {
+        public string name = newName;
+        public ValueType valueType = newValType;
+        public float value = newValue;
+        public float append = newAppend;
+
         public enum ValueType
         {
             Default,
