@@ -7,7 +7,7 @@ using ROdoz.Game.Data.ROdozFormula;
 namespace ROdoz.Game.Tests.Data;
 
 /// <summary>The tables that answer more than a row by id: the last zones, the dimension ladder, the word filter and the diamond list.</summary>
-public sealed class SpecialTableTests : IDisposable
+public sealed class TableCollectionTests : IDisposable
 {
     static DataManager Data => DataManager.instance;
 
