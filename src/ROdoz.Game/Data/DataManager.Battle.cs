@@ -5,9 +5,6 @@ namespace ROdoz.Game.Data;
 // Files the battle's text data, in which the first definition of an id wins, and remembers what each unit was made from.
 partial class DataManager
 {
-    readonly Dictionary<int, UdUnit> _UdUnitBindInfo = [];
-    readonly Dictionary<int, GdNpc> _GdNpcUnitBindInfo = [];
-
     public void InitSkillTriggerData(Map? data)
     {
         foreach (var skill in EntriesOf(data, "skills").Select(ROdozSkill.ParseData).Where(skill => skill.id != 0))
@@ -20,20 +17,25 @@ partial class DataManager
     {
         foreach (var sounds in EntriesOf(data, "bosssfx").Select(ROdozSfx.ParseData))
         {
-            if (!string.IsNullOrEmpty(sounds.id))
+            if (sounds.id is not null)
                 Global.sfxTriggerData.TryAdd(sounds.id, sounds);
         }
     }
 
     public void InitFormationData(Map? data)
     {
-        Refill(Global.enemyFormations, "EnemyFormations");
-        Refill(Global.playerFormations, "PlayerFormations");
-        Refill(Global.gimmickFormations, "GimmickFormations");
+        // The enemy and player tables are emptied and then replaced, the gimmick table is emptied and refilled.
+        Global.enemyFormations.Clear();
+        Global.enemyFormations = [];
+        Fill(Global.enemyFormations, "EnemyFormations");
+        Global.playerFormations.Clear();
+        Global.playerFormations = [];
+        Fill(Global.playerFormations, "PlayerFormations");
+        Global.gimmickFormations.Clear();
+        Fill(Global.gimmickFormations, "GimmickFormations");
 
-        void Refill(Dictionary<int, ROdozUnitFormation.ROdozFormation> table, string key)
+        void Fill(Dictionary<int, ROdozUnitFormation.ROdozFormation> table, string key)
         {
-            table.Clear();
             foreach (var formation in EntriesOf(data, key).Select(entry => new ROdozUnitFormation.ROdozFormation(entry)))
             {
                 if (!table.TryAdd(formation.id, formation))

@@ -29,16 +29,21 @@ public sealed partial class DataManager
         }
     }
 
-    public UdUnit[] GetTutorialUdUnits() => Array.ConvertAll(TutorialHeroIds, id => new UdUnit
+    /// <summary>The four heroes of the tutorial at level and grade 1, their attributes rounded halves to even.</summary>
+    public UdUnit[] GetTutorialUdUnits() => Array.ConvertAll(TutorialHeroIds, id =>
     {
-        unitId = GdUnitInfo[id].id,
-        unitLevel = 1,
-        unitGrade = 1,
-        unitStr = (int)MathF.Round(GdUnitInfo[id].unitStr),
-        unitDex = (int)MathF.Round(GdUnitInfo[id].unitDex),
-        unitInt = (int)MathF.Round(GdUnitInfo[id].unitInt),
-        unitCon = (int)MathF.Round(GdUnitInfo[id].unitCon),
-        skill01Lv = 1,
+        var row = GdUnitInfo[id];
+        return new UdUnit
+        {
+            unitId = row.id,
+            unitLevel = 1,
+            unitGrade = 1,
+            unitStr = (int)MathF.Round(row.unitStr),
+            unitDex = (int)MathF.Round(row.unitDex),
+            unitInt = (int)MathF.Round(row.unitInt),
+            unitCon = (int)MathF.Round(row.unitCon),
+            skill01Lv = 1,
+        };
     });
 
     public void UpdateUdUnitCollectionBooks(UdUnitCollectionBook[]? datas, bool init = false)
@@ -75,8 +80,12 @@ public sealed partial class DataManager
 
     public UdEquip GetUdEquip(long equipSeq) => UdEquipInfo.GetValueOrDefault(equipSeq);
 
-    public UdEquip GetUdEquipOfUnit(long unitSeq, UdEquipDummyType dummyType) =>
-        UdEquipInfo.Values.FirstOrDefault(equip => equip.unitSeq == unitSeq && equip.dummyType == (byte)dummyType);
+    /// <summary>The first piece, in the store's order, that the hero wears in the slot; the serial is only read.</summary>
+    public UdEquip GetUdEquipOfUnit(ref long unitSeq, UdEquipDummyType dummyType)
+    {
+        var wearer = unitSeq;
+        return UdEquipInfo.Values.FirstOrDefault(equip => equip.unitSeq == wearer && equip.dummyType == (byte)dummyType);
+    }
 
     /// <summary>The pieces that a hero wears, in slot order.</summary>
     public UdEquip[] GetUdEquipsOfUnit(long unitSeq) => UdEquipInfo.Values

@@ -13,6 +13,7 @@ public sealed partial class DataManager
     public void InitUdEvent(UdEvent[]? list)
     {
         UdEventInfo.Clear();
+        UdEventInfo = [];
         UpdateUdEvent(list);
     }
 

@@ -93,13 +93,40 @@ public sealed partial class DataManager
     }
 
     /// <summary>The stages of a zone at one difficulty, in play order.</summary>
-    public GdStage[] GetGdStages(byte difficultyType, int zoneId) =>
-        [.. StagesFrom(GdZoneInfo[zoneId].GetFirstStageId(difficultyType), GdStageInfo, GdQuestInfo)
-            .TakeWhile(row => row.zoneId == zoneId).Take(MaxChainLength)];
+    public GdStage[] GetGdStages(byte difficultyType, int zoneId)
+    {
+        List<GdStage> stages = [];
+        var stageId = GdZoneInfo[zoneId].GetFirstStageId(difficultyType);
+        for (var walked = 0; walked < MaxChainLength; walked++)
+        {
+            var stage = GdStageInfo[stageId];
+            if (stage.id == 0 || stage.zoneId != zoneId)
+                break;
+
+            stages.Add(stage);
+            stageId = NextStageId(stage, GdQuestInfo);
+        }
+
+        return [.. stages];
+    }
 
     /// <summary>The quests of a stage, in play order.</summary>
-    public GdQuest[] GetGdQuests(int stageId) =>
-        [.. GdQuestInfo.Chain(GdStageInfo[stageId].questId, quest => quest.questNext).TakeWhile(quest => quest.stageId == stageId).Take(MaxChainLength)];
+    public GdQuest[] GetGdQuests(int stageId)
+    {
+        List<GdQuest> quests = [];
+        var questId = GdStageInfo[stageId].questId;
+        for (var walked = 0; walked < MaxChainLength; walked++)
+        {
+            var quest = GdQuestInfo[questId];
+            if (quest.id == 0 || quest.stageId != stageId)
+                break;
+
+            quests.Add(quest);
+            questId = quest.questNext;
+        }
+
+        return [.. quests];
+    }
 
     public GdQuestSub[] GetGdQuestSubs(int questId) =>
         [.. GdQuestInfo[questId].GetSubQuestId().Where(id => id != 0).Select(id => GdQuestSubInfo[id])];
@@ -107,8 +134,9 @@ public sealed partial class DataManager
     public GdDropSet[] GetGdDropSets(int dropSetId) => GdDropSetInfo.FindAll(row => row.dropSetId == dropSetId);
 
     /// <summary>The stamina cap of a rank, the player's own for 0.</summary>
-    public int GetStaminaMax(int userRank = 0) =>
-        Math.Max(GdStaminaMaxInfo.Find(userRank == 0 ? UdUserInfo.userRank : userRank).staminaMax, 1);
+    public int GetStaminaMax(int userRank = 0) => GdStaminaMaxInfo.Count == 0
+        ? 1
+        : Math.Max(GdStaminaMaxInfo[userRank == 0 ? UdUserInfo.userRank : userRank].staminaMax, 1);
 
     public byte GetLastDifficultyType() => UdMaxPlayedInfo.difficultyType;
 
@@ -122,7 +150,21 @@ public sealed partial class DataManager
         return isBeingPlayed ? UdMaxPlayedInfo.zoneId : GdZoneInfo.GetLastZoneId(difficultyType);
     }
 
-    // A stage is followed by the one into which its chain of quests leads.
-    static IEnumerable<GdStage> StagesFrom(int stageId, GdDataCollection<GdStage> stages, GdDataCollection<GdQuest> quests) => stages.Chain(
-        stageId, stage => quests.Chain(stage.questId, quest => quest.questNext).FirstOrDefault(quest => quest.stageId != stage.id).stageId);
+    /// <summary>The stage into which a stage's chain of quests leads; 0 when the chain ends, or runs on for 100 quests, inside it.</summary>
+    static int NextStageId(GdStage stage, GdDataCollection<GdQuest> quests)
+    {
+        var questId = stage.questId;
+        for (var walked = 0; questId != 0 && walked < MaxChainLength; walked++)
+        {
+            var quest = quests[questId];
+            if (quest.id == 0)
+                return 0;
+            if (quest.stageId != stage.id)
+                return quest.stageId;
+
+            questId = quest.questNext;
+        }
+
+        return 0;
+    }
 }

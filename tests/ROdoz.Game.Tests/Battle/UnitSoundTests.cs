@@ -65,9 +65,9 @@ public sealed class UnitSoundTests
     }
 
     [Fact]
-    public void A_boss_entry_without_a_name_or_a_clip_key_cannot_be_read()
+    public void A_boss_entry_without_a_name_has_no_id_and_one_without_a_clip_key_cannot_be_read()
     {
-        Assert.ThrowsAny<Exception>(() => ROdozSfx.ParseData(Json.ParseMap("{ 'animation': [] }")!));
+        Assert.Null(ROdozSfx.ParseData(Json.ParseMap("{ 'animation': [] }")!).id);
         Assert.ThrowsAny<Exception>(() =>
             ROdozSfx.ParseData(Json.ParseMap("{ 'name': 'Boss01', 'animation': [{ 'name': 'attack_01', 'delay': 0 }] }")!));
     }

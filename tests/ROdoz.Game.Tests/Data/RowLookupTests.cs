@@ -178,10 +178,11 @@ public sealed class RowLookupTests : IDisposable
         Data.UpdateUdEquipInfo([new() { equipSeq = 5, unitSeq = 1, dummyType = 2 }, new() { equipSeq = 3, unitSeq = 1, dummyType = 1 },
             new() { equipSeq = 9, unitSeq = 1, dummyType = 1 }, new() { equipSeq = 4 }, new() { equipSeq = 6 }], true);
 
-        Assert.Equal((3L, 5L, 0L, 0L), (Data.GetUdEquipOfUnit(1, UdEquipDummyType.MainWeapon).equipSeq,
-            Data.GetUdEquipOfUnit(1, UdEquipDummyType.SubWeapon).equipSeq, Data.GetUdEquipOfUnit(1, UdEquipDummyType.Protective1).equipSeq,
-            Data.GetUdEquipOfUnit(2, UdEquipDummyType.MainWeapon).equipSeq));
-        Assert.Equal(0, Data.GetUdEquipOfUnit(1, UdEquipDummyType.Protective1).grade);
+        var (hero, other) = (1L, 2L);
+        Assert.Equal((3L, 5L, 0L, 0L), (Data.GetUdEquipOfUnit(ref hero, UdEquipDummyType.MainWeapon).equipSeq,
+            Data.GetUdEquipOfUnit(ref hero, UdEquipDummyType.SubWeapon).equipSeq, Data.GetUdEquipOfUnit(ref hero, UdEquipDummyType.Protective1).equipSeq,
+            Data.GetUdEquipOfUnit(ref other, UdEquipDummyType.MainWeapon).equipSeq));
+        Assert.Equal(0, Data.GetUdEquipOfUnit(ref hero, UdEquipDummyType.Protective1).grade);
         Assert.Equal(2, GlobalFunc.GetInstance().GetEquipCount());
     }
 

@@ -144,6 +144,19 @@ public sealed class TableTests : IDisposable
     }
 
     [Fact]
+    public void AnObjectFileReadsBackOnlyAsTheTypeItHolds()
+    {
+        Data.SaveFileObject(new UdUnit { unitSeq = 4, unitLevel = 9 }, "UserData/Kept/", "Hero", "dat");
+
+        Assert.Equal((4L, 9), Data.LoadFileObject<UdUnit>("UserData/Kept/", "Hero", "dat") is var hero ? (hero.unitSeq, hero.unitLevel) : default);
+        Assert.Equal(0L, Data.LoadFileObject<UdEquip>("UserData/Kept/", "Hero", "dat").equipSeq);
+        Assert.Null(Data.LoadFileObject<string>("UserData/Kept/", "Missing", "dat"));
+        Data.SaveFileText("not an object", "UserData/Kept/", "Broken", "dat");
+        Assert.Null(Data.LoadFileObject<object>("UserData/Kept/", "Broken", "dat"));
+        Assert.DoesNotContain(_log, entry => entry.Level == LogLevel.Error);
+    }
+
+    [Fact]
     public void AFolderOfTheDataIsDeletedWithItsReadOnlyFiles()
     {
         Data.SaveFileBinary([1], "GameData/Deeper/", "Locked", "bin");

@@ -91,6 +91,47 @@ public sealed class UserStoreTests : UnitTest
     }
 
     [Fact]
+    public void AFullEventListReplacesTheMapAndLeavesTheStepUpOffers()
+    {
+        Data.UpdateUdEvent(new UdEvent { eventId = 4, eventType = GdEvent.UnitStepUp });
+        var held = Data.UdEventInfo;
+
+        Data.InitUdEvent([new() { eventId = 6, eventType = 2 }]);
+
+        Assert.Empty(held);
+        Assert.Equal([6L], Data.UdEventInfo.Keys);
+        Assert.Equal([4], Data.stepUpUnitData.Keys);
+    }
+
+    [Fact]
+    public void TheTutorialHeroesStartAtOneWithTheirRowsAttributesRoundedHalvesToEven()
+    {
+        Data.GdUnitInfo.Set([
+            new() { id = 1, unitStr = 2.5f, unitDex = 3.5f, unitInt = 4.4f, unitCon = 4.6f }, new() { id = 39 }, new() { id = 40 }, new() { id = 41 },
+        ]);
+
+        var heroes = Data.GetTutorialUdUnits();
+
+        Assert.Equal([1, 39, 40, 41], heroes.Select(hero => hero.unitId));
+        Assert.Equal((2, 4, 4, 5), (heroes[0].unitStr, heroes[0].unitDex, heroes[0].unitInt, heroes[0].unitCon));
+        Assert.All(heroes, hero => Assert.Equal((1, 1, 1, 0L), (hero.unitLevel, hero.unitGrade, hero.skill01Lv, hero.unitSeq)));
+        Data.GdUnitInfo.Set([]);
+    }
+
+    [Fact]
+    public void APlayerIsKnownWhenAFriendOrARequestEitherWay()
+    {
+        Data.SetUdFriendInfo([new() { friendSNo = "1" }], [new() { friendSNo = "1", unitId = 5 }, new() { friendSNo = "", unitId = 6 }], null);
+        Data.SetUdFriendRequestList([new() { friendSNo = "2" }]);
+        Data.SetUdFriendWaitingList([new() { friendSNo = "3" }]);
+
+        Assert.Equal([true, true, true, false], new[] { "1", "2", "3", "4" }.Select(Data.CheckContainsFriendList));
+        Assert.Equal(5, Data.UdFriendInfo["1"].unit.unitId);
+        Data.SetUdFriendRequestList(null);
+        Assert.False(Data.CheckContainsFriendList("2"));
+    }
+
+    [Fact]
     public void AHeroInTheDimensionIsFoundInTheSortedList()
     {
         Assert.Equal(0, Data.GetUdDimensionUnit(3).unitSeq);

@@ -10,9 +10,9 @@ partial class Global
     /// <summary>The bosses' sound sets, by model name.</summary>
     public static Dictionary<string, ROdozSfx> sfxTriggerData { get; } = [];
 
-    public static Dictionary<int, ROdozUnitFormation.ROdozFormation> enemyFormations { get; } = [];
+    public static Dictionary<int, ROdozUnitFormation.ROdozFormation> enemyFormations { get; internal set; } = [];
 
-    public static Dictionary<int, ROdozUnitFormation.ROdozFormation> playerFormations { get; } = [];
+    public static Dictionary<int, ROdozUnitFormation.ROdozFormation> playerFormations { get; internal set; } = [];
 
     public static Dictionary<int, ROdozUnitFormation.ROdozFormation> gimmickFormations { get; } = [];
 }

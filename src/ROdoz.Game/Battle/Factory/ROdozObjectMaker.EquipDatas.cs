@@ -21,7 +21,7 @@ partial class ROdozObjectMaker
         if (equipMain && row.isShowMainWeapon)
         {
             weaponDummyName = row.defaultMainWeapon ?? "";
-            var piece = Data.GetUdEquipOfUnit(udUnit.unitSeq, UdEquipDummyType.MainWeapon);
+            var piece = Data.GetUdEquipOfUnit(ref udUnit.unitSeq, UdEquipDummyType.MainWeapon);
             WearPiece(piece, row.defaultMainWeaponId, checksShowType: true, ref weaponIndex, ref weaponSeq, ref weaponDummyName);
 
             // A main hand that would stay empty shows the worn piece even when it is not one that shows.
@@ -32,7 +32,7 @@ partial class ROdozObjectMaker
         if (equipSub && row.isShowSubWeapon)
         {
             armorDummyName = row.defaultSubWeapon ?? "";
-            var piece = Data.GetUdEquipOfUnit(udUnit.unitSeq, UdEquipDummyType.SubWeapon);
+            var piece = Data.GetUdEquipOfUnit(ref udUnit.unitSeq, UdEquipDummyType.SubWeapon);
             WearPiece(piece, row.defaultSubWeaponId, checksShowType: true, ref armorIndex, ref armorSeq, ref armorDummyName);
         }
     }

@@ -42,7 +42,8 @@ partial class ROdozMode
         JoinSide(unit, partyType, containClearCondition);
         if (Global.gameMode == GameMode.Arena && Data.UdUnitInfo_ArenaEnemy.ContainsKey(unit.unitSeq))
             AddArenaSkills(unit);
-        RegisterSkills(unit, SlotsWithSkills.Select(slot => Data.GetUdEquipOfUnit(unit.unitSeq, slot)));
+        var unitSeq = unit.unitSeq;
+        RegisterSkills(unit, SlotsWithSkills.Select(slot => Data.GetUdEquipOfUnit(ref unitSeq, slot)));
         gameBattleUIManager.AddDelegate(unit);
     }
 

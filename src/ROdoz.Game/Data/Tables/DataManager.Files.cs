@@ -55,10 +55,12 @@ public sealed partial class DataManager
     }
 
     /// <summary>The digest of a stored file; empty when the file cannot be read.</summary>
-    public string GetFileHash(string savePath, string fileName, string extension) =>
-        Attempt(() => DataFolder.ReadBytes(FilePath(savePath, fileName, extension))) is { } bytes
-            ? Convert.ToBase64String(SHA256.HashData(bytes))
-            : "";
+    public string GetFileHash(string savePath, string fileName, string extension)
+    {
+        var path = FilePath(savePath, fileName, extension);
+        var bytes = Attempt(() => DataFolder.ReadBytes(path) ?? throw new FileNotFoundException($"Could not find file '{GetDevicePath()}{path}'."));
+        return bytes is null ? "" : Convert.ToBase64String(SHA256.HashData(bytes));
+    }
 
     /// <summary>Writes the text form of an object; a failure is logged and swallowed, and the answer is always -1.</summary>
     public int SaveFileText(object saveObject, string directory, string fileName, string extension)

@@ -6,27 +6,64 @@ public sealed partial class DataManager
     public sealed class GdZoneCollection : GdDataCollection<GdZone>
     {
         const byte DifficultyCount = 4;
+        const int FirstZoneId = 1;
 
         Dictionary<byte, int> _lastZoneIds = [];
 
-        public int GetLastZoneId(byte difficultyType) => _lastZoneIds.GetValueOrDefault(difficultyType, 1);
+        public int GetLastZoneId(byte difficultyType) => _lastZoneIds.GetValueOrDefault(difficultyType, FirstZoneId);
 
-        public void InitCache(GdDataCollection<GdStage> stages, GdDataCollection<GdQuest> quests)
+        /// <summary>Works out the last zone of each difficulty; a difficulty whose chain ends nowhere keeps the zone it had.</summary>
+        /// <remarks>The new cache is built aside and published whole, since the main thread may read the old one meanwhile.</remarks>
+        public void InitCache(GdDataCollection<GdStage> GdStageInfo, GdDataCollection<GdQuest> GdQuestInfo)
         {
-            var lastZoneIds = new Dictionary<byte, int>();
-            for (byte difficulty = 1; Count > 0 && difficulty <= DifficultyCount; difficulty++)
+            var lastZoneIds = new Dictionary<byte, int>(_lastZoneIds);
+            for (byte difficulty = 1; difficulty <= DifficultyCount; difficulty++)
             {
-                var zoneId = Rows[0].id;
-                while (ZoneAfter(zoneId, difficulty, stages, quests) is var next && next > zoneId)
-                    zoneId = next;
-                lastZoneIds[difficulty] = zoneId;
+                if (_InitLastZoneId(difficulty, GdStageInfo, GdQuestInfo) is { } zoneId)
+                    lastZoneIds[difficulty] = zoneId;
             }
 
             _lastZoneIds = lastZoneIds;
         }
 
-        int ZoneAfter(int zoneId, byte difficulty, GdDataCollection<GdStage> stages, GdDataCollection<GdQuest> quests) =>
-            StagesFrom(Find(zoneId).GetFirstStageId(difficulty), stages, quests).FirstOrDefault(stage => stage.zoneId != zoneId).zoneId;
+        /// <summary>The zone in which a difficulty's chain of stages ends, or moves back to a lower zone; none while it runs on.</summary>
+        int? _InitLastZoneId(byte difficulty, GdDataCollection<GdStage> stages, GdDataCollection<GdQuest> quests)
+        {
+            if (Count == 0)
+                return null;
+
+            var zoneId = Rows[0].id;
+            for (var repeat = 0; repeat < Count; repeat++)
+            {
+                var nextZoneId = ZoneAfter(zoneId, difficulty, stages, quests);
+                if (nextZoneId != zoneId && (nextZoneId == 0 || nextZoneId < zoneId))
+                    return zoneId;
+
+                zoneId = nextZoneId;
+            }
+
+            return null;
+        }
+
+        // A chain that stays inside the zone, or a zone without a first stage, leads to zone 1.
+        int ZoneAfter(int zoneId, byte difficulty, GdDataCollection<GdStage> stages, GdDataCollection<GdQuest> quests)
+        {
+            var stageId = Find(zoneId).GetFirstStageId(difficulty);
+            if (stageId == 0)
+                return FirstZoneId;
+
+            for (var walked = 1; ; walked++)
+            {
+                var nextStageId = NextStageId(stages.Find(stageId), quests);
+                var nextZoneId = stages.Find(nextStageId).zoneId;
+                if (nextZoneId != zoneId)
+                    return nextZoneId;
+                if (nextStageId == 0 || walked == MaxChainLength)
+                    return FirstZoneId;
+
+                stageId = nextStageId;
+            }
+        }
     }
 
     /// <summary>The diamond products of every platform.</summary>
@@ -53,18 +90,29 @@ public sealed partial class DataManager
 
         public int GetRewardBoxDimensionId(int stageNumber) => _sequence.ElementAtOrDefault(stageNumber - 1).rewardBoxId;
 
+        /// <remarks>The ladder is built aside and published whole, so a reader on the main thread never sees half of it.</remarks>
         public override void Set(GdDimension[]? other)
         {
             base.Set(other);
-            var sequence = new List<_Sequence>();
-            var numbers = new Dictionary<int, int>();
-            foreach (var row in Chain(FirstStageId, row => row.nextStageId).SkipWhile(row => !row.IsBattle))
+            var sequence = new List<_Sequence>(Count / 2);
+            var numbers = new Dictionary<int, int>(Count / 2);
+            var row = Count == 0 ? default : Find(FirstStageId);
+            for (var visited = 0; row.id != 0 && visited < Count; visited++)
             {
                 if (row.IsBattle)
+                {
                     sequence.Add(new(row.id, 0));
-                else
+                    numbers[row.id] = sequence.Count;
+                }
+                else if (sequence.Count > 0)
+                {
                     sequence[^1] = sequence[^1] with { rewardBoxId = row.id };
-                numbers[row.id] = sequence.Count;
+                    numbers[row.id] = sequence.Count;
+                }
+
+                if (row.nextStageId == 0)
+                    break;
+                row = Find(row.nextStageId);
             }
 
             (_sequence, _stageNumberDict) = (sequence, numbers);

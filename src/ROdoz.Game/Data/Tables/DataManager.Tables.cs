@@ -28,6 +28,10 @@ public sealed partial class DataManager
     public readonly GdDataCollection<GdItem> GdItemInfo = new();
     public readonly GdDataCollection<GdDropSet> GdDropSetInfo = new();
     public readonly GdDataCollection<GdItemStore> GdItemStoreInfo = new();
+
+    /// <summary>The shop's tabs by main-tab type, which the shop fills.</summary>
+    public readonly Dictionary<Shop.MainTabType, MainTabData> GdShopData = [];
+
     public readonly GdDataCollection<GdUnit> GdUnitInfo = new();
     public readonly GdDataCollection<GdUnitEvolution> GdUnitEvolutionInfo = new();
     public readonly GdDataCollection<GdUnitGradeCost> GdUnitGradeCostInfo = new();

@@ -5,13 +5,14 @@ namespace ROdoz.Game.Battle;
 /// <summary>The sounds and camera shakes of one boss model's clips.</summary>
 public class ROdozSfx
 {
-    public string id = "";
+    /// <summary>The boss model's name; none for an entry without one.</summary>
+    public string? id;
     public List<SfxInfo> listSfxInfo = [];
 
-    /// <summary>Throws for an entry that lacks one of its keys.</summary>
+    /// <summary>Throws for a clip or shake that lacks one of its keys.</summary>
     public static ROdozSfx ParseData(Map data) => new()
     {
-        id = TextOf(data, "name"),
+        id = data.ContainsKey("name") ? TextOf(data, "name") : null,
         listSfxInfo = ListOf(data, "animation", ParseClip) ?? [],
     };
 

@@ -19,7 +19,7 @@ partial class ROdozUnitInfo_Info
         }
 
         for (var index = 0; index < EquipSlotCount; index++)
-            InitEquipObj(_listEquip[index], Data.GetUdEquipOfUnit(udUnit.unitSeq, (UdEquipDummyType)(index + 1)).equipSeq);
+            InitEquipObj(_listEquip[index], Data.GetUdEquipOfUnit(ref udUnit.unitSeq, (UdEquipDummyType)(index + 1)).equipSeq);
     }
 
     void InitEquipObj(SceneObject icon, long equipSeq)

@@ -41,9 +41,10 @@ public sealed partial class ROdozUnitInfo_Status : ROdozUI
         StatBuffer? town = null;
         hero.GetTownStatBuffer(ref town);
         var equipment = new StatBuffer();
+        var unitSeq = UnitSeq;
         for (var slot = UdEquipDummyType.MainWeapon; slot <= UdEquipDummyType.Protective2; slot++)
         {
-            if (DataManager.instance.GetUdEquipOfUnit(UnitSeq, slot) is { equipSeq: not 0 } worn)
+            if (DataManager.instance.GetUdEquipOfUnit(ref unitSeq, slot) is { equipSeq: not 0 } worn)
                 worn.AppendStats(equipment);
         }
 

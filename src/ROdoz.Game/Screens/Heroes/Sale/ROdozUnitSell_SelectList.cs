@@ -55,7 +55,7 @@ public sealed class ROdozUnitSell_SelectList : ROdozUI
     /// <summary>What the hero's worn equipment sells for: the grade's price of the piece in each of its four places.</summary>
     public static int GetEquipPrice(UdUnit udUnit) =>
         ((UdEquipDummyType[])[UdEquipDummyType.MainWeapon, UdEquipDummyType.SubWeapon, UdEquipDummyType.Protective1, UdEquipDummyType.Protective2])
-        .Sum(place => Data.GdEquipGradeInfo.Find(Data.GetUdEquipOfUnit(udUnit.unitSeq, place).grade).sellCost);
+        .Sum(place => Data.GdEquipGradeInfo.Find(Data.GetUdEquipOfUnit(ref udUnit.unitSeq, place).grade).sellCost);
 
     public override void InitData()
     {

@@ -43,7 +43,7 @@ public abstract class HeroEquipView : ROdozUI
     }
 
     public static UdEquip WornIn(long unitSeq, int slotIndex) =>
-        DataManager.instance.GetUdEquipOfUnit(unitSeq, (UdEquipDummyType)(slotIndex + 1));
+        DataManager.instance.GetUdEquipOfUnit(ref unitSeq, (UdEquipDummyType)(slotIndex + 1));
 
     /// <summary>The stat labels in order, and whether the hero's attack and penetration are those of spells.</summary>
     public static (string[] Values, bool CastsSpells) StatTexts(UdUnit hero)
