@@ -125,6 +125,16 @@ public sealed class TableTests : IDisposable
     }
 
     [Fact]
+    public void PlainValuesBecomeTypedOnesAndEmptyOnesBecomeNothing()
+    {
+        Assert.Null(Data.JsonToObject<Dictionary<string, int>>(new Dictionary<string, object?>()));
+        Assert.Null(Data.JsonToObject<List<int>>(new List<object?>()));
+        Assert.Equal(7, Data.JsonToObject<Dictionary<string, int>>(new Dictionary<string, object?> { ["a"] = 7L })!["a"]);
+        Assert.Equal([1, 2], Data.JsonToObject<List<int>>(new List<object?> { 1L, 2L })!);
+        Assert.ThrowsAny<Newtonsoft.Json.JsonException>(() => Data.JsonToObject<List<int>>(new List<object?> { 1L, null }));
+    }
+
+    [Fact]
     public void TheFirstButtonOfAContentDecidesWhetherItIsOpen()
     {
         Data.openContentButton =

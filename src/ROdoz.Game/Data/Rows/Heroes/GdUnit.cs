@@ -6,6 +6,7 @@ public struct GdUnit : GdBase
     public int id { get; set; }
     public string unitName { get => LocalizationManager.GT_Unit($"{id}").Or(field); set; }
     public string descriptionClass { get => LocalizationManager.GT_Unit($"{id}", 1).Or(field); set; }
+    // The table's own description is never shown, so it is not kept.
     public string descriptionUnit { get => LocalizationManager.GT_Unit($"{id}", 2); set { } }
     public string dialogue { get => LocalizationManager.GT_Unit($"{id}", 3).Or(field); set; }
 
