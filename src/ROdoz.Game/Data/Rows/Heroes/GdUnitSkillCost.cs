@@ -5,9 +5,9 @@ public struct GdUnitSkillCost : GdBase
 {
     public int id { get; set; }
     public int skillLv;
+    public int skill01NeedGold, skill02NeedGold, skill03NeedGold, skill04NeedGold;
     public int needSkillBook;
     public int limitLevel;
-    public int skill01NeedGold, skill02NeedGold, skill03NeedGold, skill04NeedGold;
 
     static GdUnitSkillCost _maxData;
 
