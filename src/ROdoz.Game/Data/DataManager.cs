@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace ROdoz.Game.Data;
 
 /// <summary>The one holder of the design tables and of the player's records. Rows and records go in and come out as copies.</summary>
@@ -35,8 +37,10 @@ public sealed partial class DataManager : Component
     public bool CheckOpenContent(UdEventDungeon.Contents content) =>
         Array.Find(openContentButton ?? [], button => button.contentName?.ToLowerInvariant() == content.ToString()).IsOpen();
 
-    /// <summary>Turns plain maps and lists into a typed value; an empty one gives the default.</summary>
-    public T? JsonToObject<T>(object? dsJson) => Json.Write(dsJson) is { Length: >= ShortestJson } text ? Json.Read<T>(text) : default;
+    /// <summary>Turns plain maps and lists into a typed value through the JSON reader's own settings; an empty one gives the default.</summary>
+    /// <exception cref="JsonException">The value does not fit the type.</exception>
+    public T? JsonToObject<T>(object? dsJson) =>
+        Json.Write(dsJson) is { Length: >= ShortestJson } text ? JsonConvert.DeserializeObject<T>(text) : default;
 
     protected override void OnCreated()
     {

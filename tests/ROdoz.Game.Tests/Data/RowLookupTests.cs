@@ -165,9 +165,44 @@ public sealed class RowLookupTests : IDisposable
     {
         Assert.Equal([3, 1, 4], GdCollectionReward.CollectionRewardWithType(CollectionType.Hero).Select(row => row.id));
 
+        // The steps are read from the table when they are walked, not when they are asked for.
+        var equipSteps = GdCollectionReward.CollectionRewardWithType(CollectionType.Equip);
+        Data.gdCollectionRewardInfo.Set(
+        [
+            new() { id = 5, type = 2, collectingCount = 10 },
+            new() { id = 6, type = 2, collectingCount = 5 },
+            new() { id = 7, type = 2, collectingCount = 20 },
+        ]);
+        Assert.Equal([5, 10, 20], equipSteps.Select(row => row.collectingCount));
+
         Data.UpdateUdCollectionReward([new() { collectionRewardId = 9, type = 1 }, new() { collectionRewardId = 2, type = 1 },
             new() { collectionRewardId = 5, type = 2 }]);
         Assert.Equal([2, 9], UdCollectionReward.CollectionRewardWithType(CollectionType.Hero).Keys);
+    }
+
+    [Fact]
+    public void ATextKeyIsBuiltOnceForEachRowValue()
+    {
+        Data.GdZoneInfo.Set([new() { id = 3 }]);
+        try
+        {
+            var zone = Data.GdZoneInfo[3];
+            Assert.Equal("zone_3", zone.GetKey());
+            zone.id = 4;
+            Assert.Equal("zone_3", zone.GetKey());
+
+            var fresh = Data.GdZoneInfo[3];
+            fresh.id = 4;
+            Assert.Equal("zone_4", fresh.GetKey());
+
+            var daily = new GdDailyDungeon { id = 12, groupNo = 7 };
+            Assert.Equal(("daily_7", "quest_5", "town_structure_6"),
+                (daily.GetKey(), new GdQuest { id = 5 }.GetKey(), new GdTownStructure { id = 6 }.GetKey()));
+        }
+        finally
+        {
+            Data.GdZoneInfo.Set([]);
+        }
     }
 
     // Pieces 5, 3 and 9 arrive in that order: hero 1 wears 5 in slot 2, and 3 and 9 both claim slot 1.

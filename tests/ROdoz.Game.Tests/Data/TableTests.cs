@@ -124,6 +124,28 @@ public sealed class TableTests : IDisposable
         Assert.Equal((true, 0, -1), (Data.GdStaminaMaxInfo.list == null, Data.GdStaminaMaxInfo.Count, Data.GdStaminaMaxInfo.IndexOf(12)));
     }
 
+    // A revision file that cannot be read counts as none, and then there is nothing to update from.
+    [Fact]
+    public void AnUpdateWithoutAListNeedsAReadableStoredOne()
+    {
+        var error = Assert.Throws<ArgumentNullException>(() => GameDataLoader.GameDataRequest(null, null, new()));
+        Assert.Equal("parameter is null.", error.ParamName);
+
+        Directory.CreateDirectory(Path.Combine(_data.FullName, "GameData"));
+        File.WriteAllBytes(Path.Combine(_data.FullName, "GameData", "RevGameData.bin"), [1, 2, 3]);
+        Assert.Throws<ArgumentNullException>(() => GameDataLoader.GameDataRequest(null, null, new()));
+    }
+
+    [Fact]
+    public void PlainValuesBecomeTypedOnesAndEmptyOnesBecomeNothing()
+    {
+        Assert.Null(Data.JsonToObject<Dictionary<string, int>>(new Dictionary<string, object?>()));
+        Assert.Null(Data.JsonToObject<List<int>>(new List<object?>()));
+        Assert.Equal(7, Data.JsonToObject<Dictionary<string, int>>(new Dictionary<string, object?> { ["a"] = 7L })!["a"]);
+        Assert.Equal([1, 2], Data.JsonToObject<List<int>>(new List<object?> { 1L, 2L })!);
+        Assert.ThrowsAny<Newtonsoft.Json.JsonException>(() => Data.JsonToObject<List<int>>(new List<object?> { 1L, null }));
+    }
+
     [Fact]
     public void TheFirstButtonOfAContentDecidesWhetherItIsOpen()
     {

@@ -38,7 +38,10 @@ public struct GdDailyDungeon : GdQuestBase
         playCount = record?.playDate == $"{ROdozUserPointManager.dateTime:yyyyMMdd}" ? Math.Min(record.playCount, maxCount) : 0;
     }
 
-    public string GetKey() => $"daily_{groupNo}";
+    string? _key;
+
+    /// <summary>Built on first use and kept in this row value.</summary>
+    public string GetKey() => _key ??= $"daily_{groupNo}";
 
     public int GetLastMonsterGroup() => monsterGroup3;
 

@@ -26,5 +26,8 @@ public struct GdDimension : GdQuestBase
 
     public bool IsBattle => stageType == 1;
 
-    public string GetKey() => $"dimension_{id}";
+    string? _key;
+
+    /// <summary>Built on first use and kept in this row value.</summary>
+    public string GetKey() => _key ??= $"dimension_{id}";
 }

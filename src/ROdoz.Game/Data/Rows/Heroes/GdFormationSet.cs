@@ -8,9 +8,12 @@ public struct GdFormationSet : GdBase
     public int formationLevel;
     public int typeEnd;
     public int goldCost;
-    public float meleeATK, meleeDEF, rangeATK, rangeDEF;
-    public int rareStatType;
-    public float rareStatValue;
+    public float meleeATK { get; set; }
+    public float meleeDEF { get; set; }
+    public float rangeATK { get; set; }
+    public float rangeDEF { get; set; }
+    public int rareStatType { get; set; }
+    public float rareStatValue { get; set; }
 
     public static int GetMaxLevel(int formationId) => DataManager.instance.GdFormationSetInfo
         .FindAll(row => row.formationId == formationId).Select(row => row.formationLevel).Append(0).Max();

@@ -5,17 +5,17 @@ public struct GdFriendUnit : GdBase
 {
     public int id { get; set; }
     public string name;
-    public string unitName;
     public int unitId;
     public int evolutionId;
+    public string unitName;
     public int unitGrade;
     public int unitLevel;
-    public int unitExp;
     public int unitEnchant;
-    public int unitEnchantGauge;
     public byte elementType;
     public int unitStr, unitDex, unitInt, unitCon;
     public int skill01Lv, skill02Lv, skill03Lv, skill04Lv;
+    public int unitExp;
+    public int unitEnchantGauge;
 
     /// <summary>The hero record gets a negative serial, which no owned hero has.</summary>
     public static implicit operator UdUnit(GdFriendUnit row) => new()
@@ -26,10 +26,8 @@ public struct GdFriendUnit : GdBase
         unitName = row.unitName,
         unitGrade = row.unitGrade,
         unitLevel = row.unitLevel,
-        unitExp = row.unitExp,
         unitEnchant = row.unitEnchant,
         unitEnchantGauge = row.unitEnchantGauge,
-        elementType = row.elementType,
         unitStr = row.unitStr,
         unitDex = row.unitDex,
         unitInt = row.unitInt,
@@ -38,5 +36,7 @@ public struct GdFriendUnit : GdBase
         skill02Lv = row.skill02Lv,
         skill03Lv = row.skill03Lv,
         skill04Lv = row.skill04Lv,
+        unitExp = row.unitExp,
+        elementType = row.elementType,
     };
 }

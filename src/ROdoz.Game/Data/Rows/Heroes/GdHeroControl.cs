@@ -22,7 +22,8 @@ public struct GdHeroControl : GdBase
 
     public static GdHeroControl GetGdHeroControlByEnchant(int enchant) => Table.Find(row => row.heroEnchant >= enchant);
 
-    public static GdHeroControl GetGdHeroControlByHeroSkillUnlock(int slots) => Table.Find(row => row.heroSkillUnlock == slots);
+    public static GdHeroControl GetGdHeroControlByHeroSkillUnlock(int heroSkillUnlock) =>
+        Table.Find(row => row.heroSkillUnlock == heroSkillUnlock);
 
     public static GdHeroControl GetGdHeroControlByEquipGrade(int equipGrade) => Table.Find(row => row.equipGrade == equipGrade);
 }

@@ -5,12 +5,16 @@ public struct GdPotentialSkill : GdBase
 {
     public int id { get; set; }
     public string unitName;
-    public int potentialSkill01Id, potentialSkill02Id, potentialSkill03Id, potentialSkill04Id, potentialSkill05Id;
-    public int potentialSkill06Id, potentialSkill07Id, potentialSkill08Id, potentialSkill09Id, potentialSkill10Id;
-    public int consumeItem01Id, consumeItem02Id, consumeItem03Id, consumeItem04Id, consumeItem05Id;
-    public int consumeItem06Id, consumeItem07Id, consumeItem08Id, consumeItem09Id, consumeItem10Id;
-    public int consumeItem01Count, consumeItem02Count, consumeItem03Count, consumeItem04Count, consumeItem05Count;
-    public int consumeItem06Count, consumeItem07Count, consumeItem08Count, consumeItem09Count, consumeItem10Count;
+    public int potentialSkill01Id, consumeItem01Id, consumeItem01Count;
+    public int potentialSkill02Id, consumeItem02Id, consumeItem02Count;
+    public int potentialSkill03Id, consumeItem03Id, consumeItem03Count;
+    public int potentialSkill04Id, consumeItem04Id, consumeItem04Count;
+    public int potentialSkill05Id, consumeItem05Id, consumeItem05Count;
+    public int potentialSkill06Id, consumeItem06Id, consumeItem06Count;
+    public int potentialSkill07Id, consumeItem07Id, consumeItem07Count;
+    public int potentialSkill08Id, consumeItem08Id, consumeItem08Count;
+    public int potentialSkill09Id, consumeItem09Id, consumeItem09Count;
+    public int potentialSkill10Id, consumeItem10Id, consumeItem10Count;
 
     public static GdPotentialSkill[] GdPotentialSkillInfo => Table.Rows;
     static DataManager.GdDataCollection<GdPotentialSkill> Table => DataManager.instance.GdPotentialSkillInfo;

@@ -4,8 +4,8 @@ namespace ROdoz.Game.Data;
 public struct GdUnitCollectionBook : GdBase
 {
     public int id { get; set; }
-    public string name;
     public int unitId;
+    public string name;
     public int specialType;
     public int releaseType;
     public int grade;

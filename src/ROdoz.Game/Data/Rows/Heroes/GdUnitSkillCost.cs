@@ -5,13 +5,25 @@ public struct GdUnitSkillCost : GdBase
 {
     public int id { get; set; }
     public int skillLv;
+    public int skill01NeedGold, skill02NeedGold, skill03NeedGold, skill04NeedGold;
     public int needSkillBook;
     public int limitLevel;
-    public int skill01NeedGold, skill02NeedGold, skill03NeedGold, skill04NeedGold;
 
-    /// <summary>The highest skill level that a hero level allows.</summary>
-    public static GdUnitSkillCost MaxGdUnitSkillCost(int unitLevel) =>
-        DataManager.instance.GdUnitSkillCostInfo.Rows.TakeWhile(row => row.limitLevel <= unitLevel).LastOrDefault();
+    static GdUnitSkillCost _maxData;
+
+    /// <summary>The last row, in table order, before the first that the hero level does not reach.</summary>
+    public static GdUnitSkillCost MaxGdUnitSkillCost(int unitLevel)
+    {
+        _maxData = default;
+        foreach (var row in DataManager.instance.GdUnitSkillCostInfo.Rows)
+        {
+            if (row.limitLevel > unitLevel)
+                break;
+            _maxData = row;
+        }
+
+        return _maxData;
+    }
 
     public static int MaxSkillLevel(int unitLevel) => MaxGdUnitSkillCost(unitLevel) is { limitLevel: not 0 } row ? row.skillLv : 1;
 

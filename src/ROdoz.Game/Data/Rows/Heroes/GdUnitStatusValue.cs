@@ -6,8 +6,7 @@ public struct GdUnitStatusValue : GdBase
     public int id { get; set; }
     public byte classType;
     public byte statusType;
-    public float attackDmg, magicDmg, hp, armor, magicRes;
 
-    // In 1/10000.
-    public float armorPene, magicPene, accuracyRate, dodge, critRate;
+    // Penetrations, hit rating, dodge and critical rate are rates in 1/10000.
+    public float attackDmg, armor, armorPene, magicDmg, magicRes, magicPene, accuracyRate, dodge, critRate, hp;
 }

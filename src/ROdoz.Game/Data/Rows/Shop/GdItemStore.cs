@@ -26,7 +26,10 @@ public struct GdItemStore : GdBase
     public int limitedPeriod;
     public int buyCount;
 
-    public string GetKey() => $"store_{id}";
+    string? _key;
+
+    /// <summary>Built on first use and kept in this row value.</summary>
+    public string GetKey() => _key ??= $"store_{id}";
 
     /// <summary>The price after the discount.</summary>
     public int SaleCost() => cost - (int)(cost * RowValues.Pick(saleType - 1, 0.3, 0.5, 0.7, 0.9));

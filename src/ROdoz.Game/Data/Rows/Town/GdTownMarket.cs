@@ -26,5 +26,8 @@ public struct GdTownMarket : GdStoreBase
     /// <summary>The row's price, worked out on the first read and kept in the row after that.</summary>
     public StoreCost storeCost => StoreCost.Cached(ref _storeCost, this);
 
-    public string GetKey() => $"town_market_{id}";
+    string? _key;
+
+    /// <summary>Built on first use and kept in this row value.</summary>
+    public string GetKey() => _key ??= $"town_market_{id}";
 }

@@ -20,5 +20,8 @@ public struct GdTownStructure : GdBase
     public int levelUpComplete;
     public int buildUpTime;
 
-    public string GetKey() => $"town_structure_{id}";
+    string? _key;
+
+    /// <summary>Built on first use and kept in this row value.</summary>
+    public string GetKey() => _key ??= $"town_structure_{id}";
 }

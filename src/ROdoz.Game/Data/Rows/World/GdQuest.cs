@@ -43,7 +43,10 @@ public struct GdQuest : GdQuestBase
     /// <summary>The chain of quests from one on; it ends at a missing quest or one already listed.</summary>
     public static GdQuest[] GetGdQuestList(int gdQuestId) => [.. DataManager.instance.GdQuestInfo.Chain(gdQuestId, row => row.questNext)];
 
-    public string GetKey() => $"quest_{id}";
+    string? _key;
+
+    /// <summary>Built on first use and kept in this row value.</summary>
+    public string GetKey() => _key ??= $"quest_{id}";
 
     public int[] GetSubQuestId() => [subQuestId01, subQuestId02, subQuestId03];
 

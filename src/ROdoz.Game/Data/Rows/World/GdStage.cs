@@ -18,7 +18,10 @@ public struct GdStage : GdBase
 
     public GdQuest gdQuest => DataManager.instance.GdQuestInfo[questId];
 
-    public string GetKey() => $"stage_{id}";
+    string? _key;
+
+    /// <summary>Built on first use and kept in this row value.</summary>
+    public string GetKey() => _key ??= $"stage_{id}";
 
     public Vector3 GetStageUiPos() => GlobalFunc.GetInstance().StringToVector3(stageUiPos);
 }

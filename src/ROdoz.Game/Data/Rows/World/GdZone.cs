@@ -12,7 +12,10 @@ public struct GdZone : GdBase
     public string cameraPos;
     public string cameraRot;
 
-    public string GetKey() => $"zone_{id}";
+    string? _key;
+
+    /// <summary>Built on first use and kept in this row value.</summary>
+    public string GetKey() => _key ??= $"zone_{id}";
 
     public int GetFirstStageId(int difficultyType) =>
         RowValues.Pick(difficultyType - 1, easyStageId, normalStageId, hardStageId, sHardStageId);
