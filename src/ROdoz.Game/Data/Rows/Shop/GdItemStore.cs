@@ -26,7 +26,9 @@ public struct GdItemStore : GdBase
     public int limitedPeriod;
     public int buyCount;
 
-    public string GetKey() => $"store_{id}";
+    string? _key;
+
+    public string GetKey() => _key ??= $"store_{id}";
 
     /// <summary>The price after the discount.</summary>
     public int SaleCost() => cost - (int)(cost * RowValues.Pick(saleType - 1, 0.3, 0.5, 0.7, 0.9));
@@ -36,6 +38,7 @@ public struct GdItemStore : GdBase
         if (saleType != 0)
             return $"[FF0000]{cost:N0}[-] → [ECD37A]{SaleCost():N0}[-]";
 
+        // The store registers each real-money product under the row's id, so the price is asked for by that id rather than by itemId.
         return costType == RealMoney ? ROdozPurchaseHelper.GetPriceText($"{id}", cost) : $"{cost:N0}";
     }
 }

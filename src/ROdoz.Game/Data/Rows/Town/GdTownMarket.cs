@@ -26,5 +26,7 @@ public struct GdTownMarket : GdStoreBase
     /// <summary>The row's price, worked out on the first read and kept in the row after that.</summary>
     public StoreCost storeCost => StoreCost.Cached(ref _storeCost, this);
 
-    public string GetKey() => $"town_market_{id}";
+    string? _key;
+
+    public string GetKey() => _key ??= $"town_market_{id}";
 }

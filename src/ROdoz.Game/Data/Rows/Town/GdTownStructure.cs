@@ -20,5 +20,7 @@ public struct GdTownStructure : GdBase
     public int levelUpComplete;
     public int buildUpTime;
 
-    public string GetKey() => $"town_structure_{id}";
+    string? _key;
+
+    public string GetKey() => _key ??= $"town_structure_{id}";
 }

@@ -40,10 +40,12 @@ public struct GdQuest : GdQuestBase
     public string? questScenario;
     public string? monsterWaveId;
 
-    /// <summary>The chain of quests from one on; it ends at a missing quest or one already listed.</summary>
-    public static GdQuest[] GetGdQuestList(int gdQuestId) => [.. DataManager.instance.GdQuestInfo.Chain(gdQuestId, row => row.questNext)];
+    string? _key;
 
-    public string GetKey() => $"quest_{id}";
+    /// <summary>The chain of quests from one on; it ends at a missing quest or one already listed.</summary>
+    public static GdQuest[] GetGdQuestList(int gdQuestId) => [.. DataManager.instance.GdQuestInfo.Chain(gdQuestId, row => row.questNext, logMiss: true)];
+
+    public string GetKey() => _key ??= $"quest_{id}";
 
     public int[] GetSubQuestId() => [subQuestId01, subQuestId02, subQuestId03];
 

@@ -12,7 +12,9 @@ public struct GdZone : GdBase
     public string cameraPos;
     public string cameraRot;
 
-    public string GetKey() => $"zone_{id}";
+    string? _key;
+
+    public string GetKey() => _key ??= $"zone_{id}";
 
     public int GetFirstStageId(int difficultyType) =>
         RowValues.Pick(difficultyType - 1, easyStageId, normalStageId, hardStageId, sHardStageId);
