@@ -55,12 +55,14 @@ public sealed partial class DataManager
 
         public T[] FindAll(Predicate<T> match) => Array.FindAll(Rows, match);
 
-        /// <summary>Follows a chain of ids until it reaches a missing row or one already passed.</summary>
-        public IEnumerable<T> Chain(int firstId, Func<T, int> nextId)
+        /// <summary>Follows a chain of ids until it reaches a missing row or one already passed; a chain may report the missing row.</summary>
+        public IEnumerable<T> Chain(int firstId, Func<T, int> nextId, bool logMiss = false)
         {
             var passed = new HashSet<int>();
-            for (var row = Find(firstId); row.id != 0 && passed.Add(row.id); row = Find(nextId(row)))
+            for (var row = Next(firstId); row.id != 0 && passed.Add(row.id); row = Next(nextId(row)))
                 yield return row;
+
+            T Next(int id) => logMiss ? this[id] : Find(id);
         }
 
         void ITable.LoadFrom(DataManager hub, string tableName) => hub._LoadGameData(tableName, this);

@@ -39,6 +39,7 @@ public struct GdItemStore : GdBase
         if (saleType != 0)
             return $"[FF0000]{cost:N0}[-] → [ECD37A]{SaleCost():N0}[-]";
 
+        // The store registers each real-money product under the row's id, so the price is asked for by that id rather than by itemId.
         return costType == RealMoney ? ROdozPurchaseHelper.GetPriceText($"{id}", cost) : $"{cost:N0}";
     }
 }

@@ -5,10 +5,12 @@ public struct GdStoreEquipData : GdBase
 {
     public int id { get; set; }
 
-    /// <summary>Written as text keys with blanks between them, read as the display name.</summary>
-    public string equipName
+    string? _newName;
+
+    /// <summary>Written as text keys with blanks between them, read as the display name, which is worked out once.</summary>
+    public string? equipName
     {
-        get => field?.Contains('_') == true ? string.Join(' ', field.Split(' ').Select(LocalizationManager.GT_Equip)) : field ?? "";
+        get => _newName ??= field?.Contains('_') == true ? string.Join(' ', field.Split(' ').Select(LocalizationManager.GT_Equip)) : field;
         set;
     }
 
@@ -22,5 +24,5 @@ public struct GdStoreEquipData : GdBase
     public int limitedLevel;
     public float attackSpeed;
 
-    public string GetName() => equipName;
+    public string? GetName() => equipName;
 }

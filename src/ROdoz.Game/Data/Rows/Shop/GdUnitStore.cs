@@ -21,6 +21,7 @@ public struct GdUnitStore : GdStoreBase
     public int itemCost { get; set; }
 
     StoreCost _storeCost;
+    UnitStoreList _unitStoreList;
 
     /// <summary>The row's price, worked out on the first read and kept in the row after that.</summary>
     public StoreCost storeCost => StoreCost.Cached(ref _storeCost, this);
@@ -28,9 +29,12 @@ public struct GdUnitStore : GdStoreBase
     /// <summary>The offer in the form in which the server lists the hero shop.</summary>
     public UnitStoreList GetUnitStoreList()
     {
-        var entry = new UnitStoreList();
-        if (id != 0)
-            entry.Set(this, this);
-        return entry;
+        if (_unitStoreList.id != id)
+        {
+            _unitStoreList = default;
+            _unitStoreList.Set(this, this);
+        }
+
+        return _unitStoreList;
     }
 }

@@ -19,22 +19,23 @@ public struct UnitStoreList : GdStoreBase
     StoreCost _storeCost;
 
     /// <summary>The row's price, worked out on the first read and kept in the row after that.</summary>
-    public StoreCost storeCost { get => StoreCost.Cached(ref _storeCost, this); set => _storeCost = value; }
+    public StoreCost storeCost { get => StoreCost.Cached(ref _storeCost, this); private set => _storeCost = value; }
 
-    public void Set(GdStoreBase data, GdUnitStore unitData) => this = new()
+    public void Set(GdStoreBase data, GdUnitStore unitData)
     {
-        id = unitData.id,
-        unitGroupId = unitData.unitGroupId,
-        saleType = unitData.saleType,
-        unitCount = unitData.unitCount,
-        bonusCount = unitData.bonusCount,
-        startTime = unitData.startTime,
-        endTime = unitData.endTime,
-        diaCost = data.diaCost,
-        chargedDiaCost = data.chargedDiaCost,
-        goldCost = data.goldCost,
-        fsPointCost = data.fsPointCost,
-        itemCostId = data.itemCostId,
-        itemCost = data.itemCost,
-    };
+        unitGroupId = unitData.unitGroupId;
+        saleType = unitData.saleType;
+        unitCount = unitData.unitCount;
+        bonusCount = unitData.bonusCount;
+        startTime = unitData.startTime;
+        endTime = unitData.endTime;
+        storeCost = new StoreCost(data);
+        id = unitData.id;
+        diaCost = data.diaCost;
+        chargedDiaCost = data.chargedDiaCost;
+        goldCost = data.goldCost;
+        fsPointCost = data.fsPointCost;
+        itemCostId = data.itemCostId;
+        itemCost = data.itemCost;
+    }
 }

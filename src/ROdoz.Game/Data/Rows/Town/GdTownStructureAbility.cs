@@ -16,7 +16,7 @@ public struct GdTownStructureAbility : GdBase
     public int maxResourceCount;
     public int startCollectResource;
 
-    /// <summary>The amount produced in a second.</summary>
+    /// <summary>The seconds it takes to produce one unit of the resource.</summary>
     public float secPerCount;
 
     public byte inventoryType;
@@ -40,8 +40,10 @@ public struct GdTownStructureAbility : GdBase
     public static GdTownStructureAbility GetMaxAbility(int structureId)
     {
         var levels = DataManager.instance.GdTownLevelUpInfo;
-        var parentId = levels.Find(structureId).parentStructureId;
-        while (levels.Find(structureId + LevelIdStep) is { id: not 0 } next && next.parentStructureId == parentId)
+        var parentId = levels[structureId].parentStructureId;
+
+        // A missing row ends the walk, which would otherwise never end for a building without a parent id.
+        while (levels[structureId + LevelIdStep] is { id: not 0 } next && next.parentStructureId == parentId)
             structureId = next.id;
 
         return DataManager.instance.GdTownStructureAbilityInfo[structureId];

@@ -10,7 +10,7 @@ public struct GdTownStructureLimit : GdBase
     public int maxBuyCount;
 
     public static GdTownStructureLimit[] GetStructureInfo(int structureID) =>
-        [.. DataManager.instance.GdTownStructureLimitInfo.Chain(structureID, row => row.id + 1)];
+        [.. DataManager.instance.GdTownStructureLimitInfo.Chain(structureID, row => row.id + 1, logMiss: true)];
 
     public static GdTownStructureLimit GetLimit(int structureID, int userRank) =>
         GetLimit(structureID, userRank, GetStructureInfo(structureID));

@@ -54,7 +54,7 @@ public struct GdNpc : GdBase
         {
             id = id,
             job = (JobType)classType,
-            kind = (UnitKind)unitKind,
+            kind = (UnitKind)(byte)unitKind,
             attack = classRow.GetAttackType(),
             element = (ElementType)elementType,
             weaponElement = (ElementType)elementType,

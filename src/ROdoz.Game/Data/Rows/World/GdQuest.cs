@@ -41,7 +41,7 @@ public struct GdQuest : GdQuestBase
     public string? monsterWaveId;
 
     /// <summary>The chain of quests from one on; it ends at a missing quest or one already listed.</summary>
-    public static GdQuest[] GetGdQuestList(int gdQuestId) => [.. DataManager.instance.GdQuestInfo.Chain(gdQuestId, row => row.questNext)];
+    public static GdQuest[] GetGdQuestList(int gdQuestId) => [.. DataManager.instance.GdQuestInfo.Chain(gdQuestId, row => row.questNext, logMiss: true)];
 
     string? _key;
 

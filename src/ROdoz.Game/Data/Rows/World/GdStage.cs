@@ -4,8 +4,9 @@ namespace ROdoz.Game.Data;
 public struct GdStage : GdBase
 {
     public int id { get; set; }
-    public string stageName { get => LocalizationManager.GT_Stage(GetKey()).Or(field); set; }
-    public string mailKey { get => RowValues.GeneralText(field); set; }
+    // Unlike the other rows, a stage without a text or a stored name or key answers that as absent.
+    public string? stageName { get => LocalizationManager.GT_Stage(GetKey()) is { Length: > 0 } text ? text : field; set; }
+    public string? mailKey { get => LocalizationManager.GT_Etc(field, emptyIfFailes: true) is { Length: > 0 } text ? text : field; set; }
     public int zoneId;
     public int questId;
     public int completeDropSet;
