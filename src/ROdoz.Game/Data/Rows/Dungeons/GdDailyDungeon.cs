@@ -25,6 +25,7 @@ public struct GdDailyDungeon : GdQuestBase
     public int retryDia;
     public int npcGroup1, npcGroup2, npcGroup3;
     public int monsterGroup1, monsterGroup2, monsterGroup3;
+    string? _key;
 
     public static GdDailyDungeon[] GetData(int groupId) => DataManager.instance.GdDailyDungeonInfo.FindAll(row => row.groupNo == groupId);
 
@@ -38,7 +39,8 @@ public struct GdDailyDungeon : GdQuestBase
         playCount = record?.playDate == $"{ROdozUserPointManager.dateTime:yyyyMMdd}" ? Math.Min(record.playCount, maxCount) : 0;
     }
 
-    public string GetKey() => $"daily_{groupNo}";
+    /// <summary>The text key of the dungeon, shared by its difficulties; made once per row value.</summary>
+    public string GetKey() => _key ??= $"daily_{groupNo}";
 
     public int GetLastMonsterGroup() => monsterGroup3;
 

@@ -23,8 +23,10 @@ public struct GdDimension : GdQuestBase
     public short unitGrade;
     public string objName;
     public string unit1Pos, unit2Pos, unit3Pos, unit4Pos, unit5Pos;
+    string? _key;
 
     public bool IsBattle => stageType == 1;
 
-    public string GetKey() => $"dimension_{id}";
+    /// <summary>The text key of the stage, made once per row value.</summary>
+    public string GetKey() => _key ??= $"dimension_{id}";
 }
