@@ -1,3 +1,4 @@
+using ROdoz.Engine;
 using ROdoz.Game.Data;
 using static ROdoz.Game.Data.ROdozFormula.StatType;
 
@@ -53,6 +54,29 @@ public sealed class FormulaTests : IDisposable
         var hero = Stats(new() { job = JobType.Berserker }, (Strength, 10));
 
         Assert.Equal((attack, critRate), (hero[AttackPower], Math.Round(hero[CriticalRate], 9)));
+    }
+
+    [Fact]
+    public void AClassWithoutCoefficientRowsGainsNothingAndEachMissingRowIsReported()
+    {
+        DataManager.instance.GdUnitStatusValueInfo.Set([new() { id = 5002, attackDmg = 2f }]);
+        var log = new List<LogEntry>();
+        Log.Written += log.Add;
+        try
+        {
+            var mage = Stats(new() { job = JobType.Mage }, (Strength, 10), (Dexterity, 10), (AttackPower, 5));
+
+            Assert.Equal(25, mage[AttackPower]);
+        }
+        finally
+        {
+            Log.Written -= log.Add;
+        }
+
+        Assert.Equal(
+            ["Not found data id:[5001] in GdUnitStatusValue table!", "Not found data id:[5003] in GdUnitStatusValue table!",
+                "Not found data id:[5004] in GdUnitStatusValue table!"],
+            log.Where(entry => entry.Level == LogLevel.Warning).Select(entry => entry.Message).Distinct());
     }
 
     [Fact]

@@ -91,8 +91,7 @@ public static class StatCalculator
     {
         var table = DataManager.instance.GdUnitStatusValueInfo;
         var firstId = (int)job * 1000 + 1;
-        ReadOnlySpan<GdUnitStatusValue> rows =
-            [table.Find(firstId), table.Find(firstId + 1), table.Find(firstId + 2), table.Find(firstId + 3)];
+        ReadOnlySpan<GdUnitStatusValue> rows = [table[firstId], table[firstId + 1], table[firstId + 2], table[firstId + 3]];
 
         foreach (var (stat, perPoint, unit) in DerivedStats)
         {

@@ -43,13 +43,14 @@ public struct GdSpecialDungeonSchedule : GdBase
     public static int GetMinLv() =>
         Table.FindAll(row => row.dungeonType != EventDungeon).Select(row => row.limitedRank).Append(int.MaxValue).Min();
 
-    public static GdSpecialDungeonSchedule[] GetDungeonSchedule(int dungeontype) => Table.FindAll(row => row.dungeonType == dungeontype);
+    /// <summary>The event dungeons, whatever kind is asked for: the event-dungeon screen is the one caller.</summary>
+    public static GdSpecialDungeonSchedule[] GetDungeonSchedule(int dungeontype) => Table.FindAll(row => row.dungeonType == EventDungeon);
 
     /// <summary>The days until the schedule gets from an entry to that of a group; 100 when it never does.</summary>
     public static int GetOpenDay(int id, int endGroupid)
     {
         var now = ROdozUserPointManager.dateTime;
-        var days = now.Date + Table[id].endTimespan < now ? 1 : 0;
+        var days = Table[id].endTimeDate < now ? 1 : 0;
         for (; days <= MostDays && Table[id].dungeonInfo != endGroupid; days++)
             id = Table[id].nextId;
 

@@ -16,7 +16,10 @@ public struct GdMissionPeriod : GdBase
     public int missionType05, missionCount05, rewardType05, rewardId05, rewardCount05;
     public int missionType06, rewardType06, rewardId06, rewardCount06;
 
-    public List<GdMissionData> missionList => field ??= ListMissions();
+    List<GdMissionData>? _missionList;
+
+    /// <summary>Built on the first read and kept in the row value.</summary>
+    public List<GdMissionData> missionList => _missionList ??= ListMissions();
 
     List<GdMissionData> ListMissions()
     {

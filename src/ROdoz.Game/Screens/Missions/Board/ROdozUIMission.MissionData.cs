@@ -17,7 +17,8 @@ partial class ROdozUIMission
 
         public MissionData(GdMissionData data, int currentCount, int tabType, bool isCleared, bool getReward)
         {
-            (id, type, targetCount, rewardType, rewardId, rewardCount) = data;
+            (id, type, targetCount) = (data.id, data.type, data.targetCount);
+            (rewardType, rewardId, rewardCount) = (data.rewardType, data.rewardId, data.rewardCount);
             (this.currentCount, this.tabType, this.isCleared, this.getReward, isPeriod) =
                 (currentCount, tabType, isCleared, getReward, true);
         }
