@@ -4,7 +4,7 @@ namespace ROdoz.Game.Data;
 public struct UdBooster
 {
     public int expBooster;
-    public int goldBooster;
     public DateTime expBoosterTime;
+    public int goldBooster;
     public DateTime goldBoosterTime;
 }

@@ -5,6 +5,17 @@ public struct UdEquip
 {
     const float LeastAttackSpeed = 0.1f;
 
+    /// <summary>Written as the server's text keys, read as the display name, which is kept once worked out.</summary>
+    public string equipName
+    {
+        get => _displayName ??= field?.Contains('_') == true ? GetName(field) : field ?? "";
+        set => (field, _displayName) = (value, null);
+    }
+
+    /// <summary>Whether the player has already seen the piece.</summary>
+    public bool check;
+
+    public string? friendSNo;
     public long equipSeq;
 
     /// <summary>The wearer; 0 when the piece is not worn.</summary>
@@ -16,21 +27,19 @@ public struct UdEquip
     public int exp;
     public int grade;
     public int limitedLevel;
-    public int itemValue;
-    public int itemValueForce;
     public short equipType;
     public byte valueType;
     public byte dummyType;
-    public int attr01Id, attr02Id, attr03Id, attr04Id;
-    public int attr01Value, attr02Value, attr03Value, attr04Value;
+    public int itemValue;
+    public int itemValueForce;
+    public int attr01Id, attr01Value;
+    public int attr02Id, attr02Value;
+    public int attr03Id, attr03Value;
+    public int attr04Id, attr04Value;
     public int special01Id, special02Id;
-    public string? friendSNo;
 
-    /// <summary>Whether the player has already seen the piece.</summary>
-    public bool check;
-
-    /// <summary>Written as the server's text keys, read as the display name.</summary>
-    public string equipName { get => field?.Contains('_') == true ? GetName(field) : field ?? ""; set; }
+    string? _displayName;
+    string? _objName;
 
     public GdEquip CallItemEquipData => DataManager.instance.GdEquipInfo[equipId];
 
@@ -57,7 +66,7 @@ public struct UdEquip
 
     public string GetName() => equipName;
 
-    public string GetObjName() => CallItemEquipData.objName;
+    public string GetObjName() => _objName ??= CallItemEquipData.objName;
 
     /// <summary>The name of the stat that the main value raises.</summary>
     public string GetPowername() => MainStat?.Name ?? "";

@@ -4,11 +4,11 @@ namespace ROdoz.Game.Data;
 public struct UdFriend
 {
     public string friendSNo;
-    public string nickname;
     public int friendType;
+    public string nickname;
     public int userRank;
-    public int isFriendship;
     public int unitSeq, unitId, unitGrade, unitLevel, unitEnchant;
+    public int isFriendship;
     public DateTime lastLoginDate;
     public DateTime createDate;
     public UdUnit unit;

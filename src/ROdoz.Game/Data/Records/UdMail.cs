@@ -4,25 +4,30 @@ namespace ROdoz.Game.Data;
 public struct UdMail
 {
     public string uuid;
+    public int mailType;
     public string mailSendDid;
     public string mailSendNickname;
     public string mailTitle;
-    public string mailDisplayDate;
-    public int mailType;
     public long mailGold;
     public long mailDiaBonus;
     public long mailDiaPay;
     public long mailStamina;
     public long mailArenaStamina;
     public long mailFriendshipPoint;
-    public DateTime mailCreateDate;
-    public DateTime mailExpireDate;
 
-    // Lists of the form "1001:5,1002:1".
-    public string? mailItem, mailEquipment, mailUnit, mailTownStructure, mailScroll;
+    // Reward lists have the form "1001:5,1002:1".
+    public string? mailItem;
+    public string? mailEquipment;
 
     /// <summary>One fully described piece, as JSON.</summary>
     public string? mailFixEquip;
+
+    public string? mailUnit;
+    public string? mailTownStructure;
+    public string? mailScroll;
+    public string mailDisplayDate;
+    public DateTime mailCreateDate;
+    public DateTime mailExpireDate;
 
     public static bool operator ==(UdMail a, UdMail b) => a.uuid is not null && a.uuid == b.uuid;
 

@@ -4,8 +4,8 @@ namespace ROdoz.Game.Data;
 public struct UdParties
 {
     public long id;
-    public long leaderUnitId;
     public int type;
     public int formationId;
+    public long leaderUnitId;
     public UdPartymembers[]? members;
 }

@@ -5,8 +5,8 @@ public struct UdParty
 {
     public int partyId;
     public int formationId;
-    public string partyName;
     public long unitSeq01, unitSeq02, unitSeq03, unitSeq04, unitSeq05;
+    public string partyName;
 
     public long[] GetUnitIds() => [unitSeq01, unitSeq02, unitSeq03, unitSeq04, unitSeq05];
 

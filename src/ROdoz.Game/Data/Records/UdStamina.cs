@@ -4,7 +4,7 @@ namespace ROdoz.Game.Data;
 public struct UdStamina
 {
     public int staminaPoint;
-    public int arenaPoint;
     public DateTime staminaTime;
+    public int arenaPoint;
     public DateTime arenaTime;
 }

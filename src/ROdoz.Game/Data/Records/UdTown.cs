@@ -6,8 +6,8 @@ public sealed class UdTown
     const int FirstGoldMineId = 1030000;
     const int LastGoldMineId = 1030999;
 
-    public long structureSeq;
     public string position = "";
+    public long structureSeq;
     public string endBuildUpTime = "";
     public string lastGainTime = "";
     public string sno = "";

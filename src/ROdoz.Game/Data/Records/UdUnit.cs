@@ -4,23 +4,24 @@ namespace ROdoz.Game.Data;
 public partial struct UdUnit
 {
     public long unitSeq;
+    public string unitName;
+    public byte elementType;
+
+    /// <summary>Whether the player has already seen the hero.</summary>
+    public bool check;
+
+    public string createDate;
+    public string updateDate;
+    public string? friendSNo;
     public int unitId;
     public int evolutionId;
     public int unitGrade;
     public int unitLevel;
     public int unitExp;
-    public int unitEnchant;
-    public int unitEnchantGauge;
     public int unitStr, unitDex, unitInt, unitCon;
     public int skill01Lv, skill02Lv, skill03Lv, skill04Lv;
-    public byte elementType;
-    public string unitName;
-    public string createDate;
-    public string updateDate;
-    public string? friendSNo;
-
-    /// <summary>Whether the player has already seen the hero.</summary>
-    public bool check;
+    public int unitEnchant;
+    public int unitEnchantGauge;
 
     public GdUnit gdUnit => DataManager.instance.GdUnitInfo[unitId];
     public GdUnitEvolution gdUnitEvolution => DataManager.instance.GdUnitEvolutionInfo[evolutionId];
@@ -76,8 +77,6 @@ public partial struct UdUnit
     public byte GetElementType() => evolutionId != 0 ? gdUnitEvolution.elementType : gdUnit.elementType;
 
     public byte GetClassType() => gdUnit.classType;
-
-    public bool IsEquip() => DataManager.instance.GetUdEquipsOfUnit(unitSeq).Length > 0;
 
     public void copyProperties(ArenaEnemyUnit? enemy)
     {

@@ -4,10 +4,11 @@ namespace ROdoz.Game.Data;
 public struct UdUnitCollectionBook
 {
     public int collectionId;
-    public DateTime createData;
 
     /// <summary>Whether the entry is new and not yet seen.</summary>
     public bool isCheck;
+
+    public DateTime createData;
 
     public void OnCheck() => isCheck = false;
 }

@@ -15,17 +15,27 @@ public struct UdUser
 
     public string sNo;
     public string nickname;
-    public string userComment;
-    public byte[]? shortSNo;
+
+    /// <summary>The short user code as sent; setting it also keeps its text.</summary>
+    public byte[]? shortSNo
+    {
+        readonly get => _shortSNo;
+        set => (_shortSNo, _shortSNoText) = (value, value is null ? null : System.Text.Encoding.ASCII.GetString(value));
+    }
+
     public long userGold;
     public long userDiaPay;
     public long userDiaBonus;
-    public long userLeaderUnit;
     public int userRank;
     public int userExp;
     public int userMonsterKillCount;
     public int unitInvenId;
-    public int unitGambleCount;
+    public string userComment;
+    public long userLeaderUnit;
+
+    /// <summary>The support hero lent to friends; a stored 0 or 1 reads as 1.</summary>
+    public long userDelegateUnit { readonly get => Math.Max(_userDelegateUnit, 1); set => _userDelegateUnit = value; }
+
     public int friendshipPoint;
     public int friendDeleteCount;
     public string friendDeleteDate;
@@ -33,15 +43,16 @@ public struct UdUser
     public int intrusionId;
     public int statusTutorial;
     public long statusTutorial2;
+    public int unitGambleCount;
     public string isAgreeStore;
 
+    byte[]? _shortSNo;
+    string? _shortSNoText;
     long _userDelegateUnit;
 
-    /// <summary>The support hero lent to friends; a stored 0 or 1 reads as 1.</summary>
-    public long userDelegateUnit { readonly get => Math.Max(_userDelegateUnit, 1); set => _userDelegateUnit = value; }
     public long userDia => userDiaPay + userDiaBonus;
 
-    public string GetShortSNo() => System.Text.Encoding.ASCII.GetString(shortSNo ?? []);
+    public readonly string GetShortSNo() => _shortSNoText ?? "";
 
     public bool IsLeaderDelegateUnit(long unitSeq) => unitSeq == userDelegateUnit || unitSeq == userLeaderUnit;
 
@@ -58,6 +69,7 @@ public struct UdUser
     public bool IsIntrusionPointMax() => intrusionPoint >= Global.INTRUSIN_POINT_MAX;
 
     /// <summary>Whether the player can pay a price in diamonds (cost type 1), gold (2), friendship points (3) or an item (4).</summary>
+    // The amount is compared whole, not cut to its low 32 bits, so that more than 2^31 gold never reads as too little.
     public bool IsAvailable(int costType, int itemCostId, int cost) => cost <= costType switch
     {
         1 => userDia,

@@ -9,9 +9,11 @@ public struct UdBoss
     public int playNormalBoss01, playNormalBoss02, playNormalBoss03, totalPlayNormalBoss;
     public int playHardBoss01, playHardBoss02, playHardBoss03, totalPlayHardBoss;
     public int maxScoreEasyBoss01, maxScoreEasyBoss02, maxScoreEasyBoss03, sumScoreEasyBoss;
+    public DateTime createDateEasyBoss;
     public int maxScoreNormalBoss01, maxScoreNormalBoss02, maxScoreNormalBoss03, sumScoreNormalBoss;
+    public DateTime createDateNormalBoss;
     public int maxScoreHardBoss01, maxScoreHardBoss02, maxScoreHardBoss03, sumScoreHardBoss;
-    public DateTime createDateEasyBoss, createDateNormalBoss, createDateHardBoss;
+    public DateTime createDateHardBoss;
     public DateTime startDate;
 
     public int GetSumScore(int difficulty)

@@ -5,17 +5,16 @@ public struct UdDimension
 {
     const int LineUpSize = 5;
 
-    public string uuid;
     public string createDate;
-    public DateTime startDate;
     public int dimensionId;
 
     /// <summary>The line-up, a <see cref="GdDimensionUnitList"/> id.</summary>
     public int unitId;
 
-    public int unit1Hp, unit2Hp, unit3Hp, unit4Hp, unit5Hp;
-    public int unit1Mp, unit2Mp, unit3Mp, unit4Mp, unit5Mp;
+    public int unit1Hp, unit1Mp, unit2Hp, unit2Mp, unit3Hp, unit3Mp, unit4Hp, unit4Mp, unit5Hp, unit5Mp;
     public string unit1IsAlive, unit2IsAlive, unit3IsAlive, unit4IsAlive, unit5IsAlive;
+    public string uuid;
+    public DateTime startDate;
 
     public UnitInfo GetUnitInfo(int idx)
     {
@@ -40,11 +39,11 @@ public struct UdDimension
     {
         public int index;
         public int id;
+        public bool isAlive;
         public int hp;
         public int mp;
         public int level;
         public int grade;
-        public bool isAlive;
 
         public StatInfo GetStatInfo() => DataManager.instance.GdNpcInfo[id].GetStatInfo(level);
     }

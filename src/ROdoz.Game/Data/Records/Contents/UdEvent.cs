@@ -7,9 +7,6 @@ public struct UdEvent
     public int eventId;
     public int eventType;
     public int storeId;
-    public string? lastBuyDate;
-
-    int _buyCount;
 
     /// <summary>The purchases in the current period.</summary>
     public int buyCount
@@ -22,6 +19,11 @@ public struct UdEvent
         set => _buyCount = value;
     }
 
+    /// <summary>The day of the last purchase, as "yyyyMMdd".</summary>
+    public string? lastBuyDate;
+
+    int _buyCount;
+
     /// <summary>Starts a monthly offer anew when the last purchase was in another month.</summary>
     public void ValidityCheck(DateTime currentDate)
     {
@@ -29,7 +31,7 @@ public struct UdEvent
             return;
 
         var sale = DataManager.instance.GdEventInfo[eventId];
-        if (sale.period == GdEvent.MonthlyPeriod && lastBuyDate.Remove(6, 2) != $"{currentDate:yyyyMM}")
+        if (sale.period == GdEvent.MonthlyPeriod && lastBuyDate.Remove(6, 2) != string.Format("{0:0000}{1:00}", currentDate.Year, currentDate.Month))
             (storeId, _buyCount) = (sale.eventId01, 0);
     }
 

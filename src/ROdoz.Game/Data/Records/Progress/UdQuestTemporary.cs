@@ -4,8 +4,8 @@ namespace ROdoz.Game.Data;
 public struct UdQuestTemporary
 {
     public string uuid;
-    public string tempType;
     public int questId;
+    public string tempType;
     public int tempKey;
     public int tempValue;
     public DateTime startDate;
