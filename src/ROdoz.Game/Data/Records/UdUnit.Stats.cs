@@ -45,7 +45,7 @@ public partial struct UdUnit
     {
         for (var slot = UdEquipDummyType.MainWeapon; slot <= UdEquipDummyType.Protective2; slot++)
         {
-            if (DataManager.instance.GetUdEquipOfUnit(unitSeq, slot).equipSeq != 0)
+            if (DataManager.instance.GetUdEquipOfUnit(ref unitSeq, slot).equipSeq != 0)
                 return true;
         }
 
@@ -118,7 +118,7 @@ public partial struct UdUnit
 
         for (var slot = UdEquipDummyType.MainWeapon; slot <= UdEquipDummyType.Protective2; slot++)
         {
-            if (DataManager.instance.GetUdEquipOfUnit(unitSeq, slot) is { equipSeq: not 0 } piece)
+            if (DataManager.instance.GetUdEquipOfUnit(ref unitSeq, slot) is { equipSeq: not 0 } piece)
                 piece.AppendStats(stats, false);
         }
     }
