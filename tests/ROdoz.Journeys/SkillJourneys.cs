@@ -13,6 +13,8 @@ public class SkillJourneys
     const int ColossalWrath = 999999;
 
     static readonly Color Orange = new(1f, 0.4f, 0f);
+    static readonly Color Green = new(0f, 0.75f, 0f);
+    static readonly Color Red = new(1f, 0f, 0f);
 
     /// <summary>From where a summoned caster stands to where the colossus's body does, behind the dummies and sunk to its waist.</summary>
     static readonly Vector3 ColossusStand = new(4f, ROdozBossKhan.BodyPosition.Y, 18f);
@@ -132,6 +134,27 @@ public class SkillJourneys
         player.Step(2);
         Assert.Equal((false, null, null), (Play.skillIndicator.isActive, OutlineOf(enemy), OutlineOf(hero)));
         Assert.Equal([enemy], Play.skillIndicator.targets);
+    });
+
+    [Fact]
+    public void A_buff_tells_over_its_holder_which_stats_it_raises_and_which_it_lowers() => Journey.Play(Account.Rich, player =>
+    {
+        var ground = new SparringGround(player);
+        var hero = ground.Hero;
+        var buff = new ROdozBuff(-1) { duration = 5f };
+        buff.AddComponent(new ROdozBuffStat
+        {
+            constantBuffer = { [StatType.Armor] = -5, [StatType.AttackPower] = 10, [StatType.AttackSpeed] = -0.1 },
+        });
+        hero.AddBuff(buff, hero);
+        player.Wait(0.15f);
+        player.Screenshot("buff-stat-texts");
+
+        // In the order of the stats, not of the buffer; a shorter time between attacks is a gain.
+        var texts = ROdozController.sharedInstance!.battleUIManager.HUDRoot.Object.Find($"(HUD_Status){hero.id}")!.GetAllInChildren<Label>();
+        Assert.Equal(
+            [("Attack ▲", Green), ("Attack Speed ▲", Green), ("Defence ▼", Red)],
+            texts.Where(label => label.Object.Active).Select(label => (label.Text, label.Color.WithAlpha(1f))));
     });
 
     [Fact]

@@ -127,6 +127,8 @@ public class ROdozUnitDamageEffect : Component
     void Cleanup()
     {
         _unit?.onDamage -= OnDamage;
+
+        // Materials hold no resources of the device, so a copy that is no longer referenced needs no destroying.
         for (var index = 0; index < _renderers.Count; index++)
         {
             if (_renderers[index] != null)

@@ -48,6 +48,7 @@ public class ROdozUnitEffectManager : Component
         if (newGameUnit == null)
             return;
 
+        // A change of stats has no look of its own on the model, so the manager does not listen for it.
         newGameUnit.onDie += HideAll;
         newGameUnit.onRevive += Update;
         Update(newGameUnit);
