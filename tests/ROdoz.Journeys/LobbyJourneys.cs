@@ -558,6 +558,17 @@ public class LobbyJourneys
     });
 
     [Fact]
+    public void TheArenaLobbyLeftForABattleOpensAgainOnceOnTheWorldMap() => Journey.Play(Account.Rich, player =>
+    {
+        Global.mainUIState = MainUIState.Arena;
+        player.Tap("Button_Adventure");
+        player.UntilShown(Kind.Arena_Lobby);
+        Assert.Equal(MainUIState.None, Global.mainUIState);
+        player.Wait(1f);
+        player.Screenshot("arena-lobby-reopened");
+    });
+
+    [Fact]
     public void ALobbysBarCountsBackFromTheNewAmountAndEndsOnIt() => Journey.Play(Account.Rich, player =>
     {
         OpenTheWorldMap(player);

@@ -205,7 +205,10 @@ public class TutorialJourneys
         foreach (var (status, line) in openings)
         {
             Data.UdUserInfo.statusTutorial = status;
+            (Global.selectedBattleFriend, Global.scenarioOn) = (new UdFriend { unitSeq = 7, nickname = "Lender" }, true);
             GlobalFunc.GoTutorialBattle();
+            Assert.Equal((GameMode.Tutorial, default(UdFriend), default(UdFriend), false, false, false),
+                (Global.gameMode, Global.battleFriend, Global.selectedBattleFriend, Global.scenarioOn, Global.skillAuto, Global.speed2x));
             player.UntilSees(line, seconds: 40f);
             player.Wait(0.5f);
             player.Screenshot($"tutorial-resume-{status}");

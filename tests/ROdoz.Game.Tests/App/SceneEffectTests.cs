@@ -7,13 +7,21 @@ namespace ROdoz.Game.Tests;
 
 public sealed class SceneEffectTests : IDisposable
 {
-    public void Dispose() => Scenes.CloseAll();
-
-    [Theory]
-    [InlineData(0f, 4)]
-    [InlineData(0.5f, 2)]
-    public void A_texture_moves_by_its_offset_after_each_pause(float pause, int steps)
+    public void Dispose()
     {
+        Time.Scale = 1f;
+        Scenes.CloseAll();
+    }
+
+    // The first step comes as the component starts; a pause of 0 resumes the next frame even while game time stands still.
+    [Theory]
+    [InlineData(0f, 1f, 4)]
+    [InlineData(0.5f, 1f, 2)]
+    [InlineData(0.5f, 0f, 1)]
+    [InlineData(0f, 0f, 4)]
+    public void A_texture_moves_by_its_offset_after_each_pause_of_game_time(float pause, float timeScale, int steps)
+    {
+        Time.Scale = timeScale;
         var renderer = new SceneObject("Water").AddChild(new SceneObject("Surface")).Add(new MeshRenderer { SharedMaterial = new Material() });
         renderer.Object.Parent!.Add(new ROdozEffectTextureAnimation { offset = new Vector2(0.25f, 0f), speed = pause });
 

@@ -13,6 +13,7 @@ public sealed class ROdozEffectTextureAnimation : Component
 
     public IEnumerator<Wait> Repeat()
     {
+        // Stops once the renderer is gone rather than failing at every step.
         while (_renderer != null)
         {
             _renderer.Material.TextureOffset += offset;
@@ -23,6 +24,7 @@ public sealed class ROdozEffectTextureAnimation : Component
     protected override void OnStarted()
     {
         _renderer = Object.GetInChildren<Renderer>();
-        Run(Repeat());
+        if (_renderer != null)
+            Run(Repeat());
     }
 }

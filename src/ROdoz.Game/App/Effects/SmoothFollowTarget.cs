@@ -8,6 +8,12 @@ public sealed class SmoothFollowTarget : Component
     public float height;
     public float distance;
     public float damping;
+
+    /// <summary>Rotation settings that travel with the component; the easing moves the object and leaves its rotation alone.</summary>
+    public bool smoothRotation = true;
+
+    public float rotationDamping = 10f;
+
     public bool followBehind = true;
 
     /// <summary>Takes the offset in world axes instead of the target's.</summary>

@@ -126,7 +126,7 @@ partial class GlobalFunc
     }
 
     /// <summary>Shows the first entry, after whatever the tutorial wants to play before it.</summary>
-    static void _OpenContentPopup(List<tagOpenContentInfo> list)
+    public void _OpenContentPopup(List<tagOpenContentInfo> list)
     {
         if (list is not [var first, ..])
             return;
@@ -151,7 +151,7 @@ partial class GlobalFunc
         Global.actionStart(first.openContent);
     }
 
-    static void _OutputOpenPopup(List<tagOpenContentInfo> list, Kind kind, bool isEnter)
+    public void _OutputOpenPopup(List<tagOpenContentInfo> list, Kind kind, bool isEnter)
     {
         var (title, text, content) = list[0];
         WorldButtons?.SetOpenLockAni(content);
@@ -187,7 +187,7 @@ partial class GlobalFunc
     }
 
     /// <summary>The popup closes itself after its handler, and would take the next announcement with it.</summary>
-    static void GoOnOnceClosed(ROdozUI popup, List<tagOpenContentInfo> rest)
+    void GoOnOnceClosed(ROdozUI popup, List<tagOpenContentInfo> rest)
     {
         if (popup.isShowing)
             popup.After(0f, () => GoOnOnceClosed(popup, rest));

@@ -23,7 +23,7 @@ public sealed partial class ROdozPurchaseHelper : IStoreListener
     public static string GetPriceText(string itemId, int cost)
     {
         if (!IsInitialized)
-            Log.Info("ROdozPurchaseHelper not initialized");
+            Log.Error("ROdozPurchaseHelper not initialized");
         if (Find(itemId) is { } product)
             return product.PriceText;
 

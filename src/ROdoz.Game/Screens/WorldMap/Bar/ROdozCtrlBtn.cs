@@ -87,7 +87,7 @@ public sealed partial class ROdozCtrlBtn : ROdozUI
     /// <summary>Opens a content's lock with its animation.</summary>
     public void SetOpenLockAni(OpenContents content)
     {
-        // The intrusion has no opening to play: its announcement.s OK lifts the lock.
+        // The intrusion has no opening to play: its announcement's OK lifts the lock.
         if (content == OpenContents.Intrusion || LockOf(content) is not { } padlock)
             return;
 
