@@ -1,6 +1,6 @@
 namespace ROdoz.Game.Net;
 
-/// <summary>The client of the game server's HTTP API. Its instance only watches the sign-in; calls, queue and errors are static.</summary>
+/// <summary>The client of the game server's HTTP API. Its instance watches the sign-in and runs the nonce reset; calls, queue and errors are static.</summary>
 public sealed partial class NetworkManager : Component
 {
     static NetworkManager? _sharedInstance;
@@ -8,6 +8,10 @@ public sealed partial class NetworkManager : Component
     /// <summary>The question whether to go back to the title, while it is shown.</summary>
     static ROdozUIPopup? _backTitlePopup;
 
+    /// <summary>
+    /// The instance, on an object of its own that outlives scene loads; the engine shows no scene tree, so there is none to hide it
+    /// from.
+    /// </summary>
     public static NetworkManager sharedInstance =>
         _sharedInstance != null ? _sharedInstance : _sharedInstance = Persistent.Create<NetworkManager>("_networkmanager");
 
