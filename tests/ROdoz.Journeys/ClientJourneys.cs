@@ -175,7 +175,7 @@ public class ClientJourneys
     }
 
     [Fact]
-    public void A_reset_that_is_refused_asks_to_retry_or_drops_the_call_by_its_code() => Journey.Play(Unseen, player =>
+    public void A_reset_that_is_refused_asks_to_retry_drops_the_call_or_is_reset_by_its_code() => Journey.Play(Unseen, player =>
     {
         List<string> answered = [];
         onAPIResponse += (path, _) => answered.Add(path);
@@ -198,6 +198,16 @@ public class ClientJourneys
         Assert.Equal(("0", false), (next, dropped));
         Assert.DoesNotContain("Item/ListItem", answered);
         Assert.True(player.Sees(ErrorText("1234")));
+
+        // A reset refused for its nonce is reset in turn, and sent again before the call that it interrupted.
+        answered.Clear();
+        player.Backstage.RefuseOnce("User/ResetNonce", "6001");
+        nonce = "stale";
+        var last = "";
+        ListItem(User, (_, response) => last = response.GetData<APIResultData>().Code);
+        player.Until(() => last != "");
+        Assert.Equal("0", last);
+        Assert.Equal(["User/ResetNonce", "User/ResetNonce", "Item/ListItem"], answered);
     });
 
     [Fact]

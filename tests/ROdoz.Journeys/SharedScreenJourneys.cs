@@ -266,5 +266,17 @@ public class SharedScreenJourneys
         player.Wait(0.5f);
         player.Screenshot("sign-in-lost");
         Assert.True(player.Sees(Shell.Say("login_back_title")));
+
+        // The question whether to go back gives way to the first popup when the game goes to the background, and when it is declined.
+        player.Tap(Shell.Say("login_back_title"));
+        player.UntilSees(Shell.Say("login_back_title_confirm"));
+        player.Screenshot("sign-in-lost-back");
+        Frame.NotifyPaused(true);
+        Frame.NotifyPaused(false);
+        player.Until(() => !player.Sees(Shell.Say("login_back_title_confirm")) && player.Sees(Shell.Say("login_back_title")));
+        player.Tap(Shell.Say("login_back_title"));
+        player.UntilSees(Shell.Say("login_back_title_confirm"));
+        player.Tap(Shell.Say("No"));
+        player.Until(() => !player.Sees(Shell.Say("login_back_title_confirm")) && player.Sees(Shell.Say("login_back_title")));
     });
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace ROdoz.Game.Net;
 
 // One call is on the wire at a time, since each needs the nonce of the reply before it. All of this runs on the main thread.
@@ -5,6 +7,9 @@ public sealed partial class NetworkManager
 {
     static readonly HttpClient Http = new(new SocketsHttpHandler { UseProxy = false });
     static readonly Queue<_APICall> _queue = [];
+
+    /// <summary>Makes the test for a free line and the send that follows it one step; re-entrant, as a release may send at once.</summary>
+    static readonly object _threadLock = new();
 
     static _APICall? _nowAPICall;
 
@@ -19,15 +24,24 @@ public sealed partial class NetworkManager
     /// <summary>Sends a call, or queues it behind those not yet answered.</summary>
     public static void API(APIRequest apiRequest, APIHandler? apiHandler)
     {
-        var call = new _APICall(apiRequest ?? throw new ArgumentException("API request is null."), apiHandler);
-        if (apiRequest.deferred && (_nowAPICall is not null || _queue.Count > 0))
-            _queue.Enqueue(call);
-        else
-            _API(call);
+        if (apiRequest is null)
+            throw new ArgumentException("API request is null.");
+
+        lock (_threadLock)
+        {
+            var call = new _APICall(apiRequest, apiHandler);
+            if (apiRequest.deferred && (_queue.Count > 0 || _nowAPICall is not null))
+                _queue.Enqueue(call);
+            else
+                _API(call);
+        }
     }
 
     static void _API(_APICall api)
     {
+        if (api is null)
+            throw new ArgumentException("API call is null.");
+
         var request = api.apiRequest;
         if (request.deferred)
         {
@@ -37,19 +51,22 @@ public sealed partial class NetworkManager
 
         if (request.signature)
             request.Sign();
+
+        var address = string.Format(CultureInfo.InvariantCulture, "{0}?{1}", request.url, request.GetHTTPParamsString());
         if (request.showsIndicator)
             ROdozUIManager.Inst.ShowLoadingIndicator();
 
+        Dispatcher.When(Fetch(request.method, address, request.timeout), sent => OnFetched(api, address, sent.Result));
         Global.DebugLog($"$$$ Request Send...({request.API})");
-        var address = $"{request.url}?{request.GetHTTPParamsString()}";
-        Dispatcher.When(Fetch(request.method, address, request.timeout), sent => OnFetched(api, sent.Result));
     }
 
     /// <summary>Sends the request bare: the query carries everything, and no header or body goes with it.</summary>
-    static async Task<Exchange> Fetch(HTTPMethod method, string address, float timeout)
+    /// <returns>The response, or none after a connection failure or a time-out.</returns>
+    static async Task<Exchange?> Fetch(HTTPMethod method, string address, float timeout)
     {
         try
         {
+            // The one deadline bounds the connection as well as the whole exchange.
             using var deadline = new CancellationTokenSource(TimeSpan.FromSeconds(timeout));
             using var message = new HttpRequestMessage(method == HTTPMethod.POST ? HttpMethod.Post : HttpMethod.Get, address);
             using var response = await Http.SendAsync(message, deadline.Token).ConfigureAwait(false);
@@ -57,17 +74,22 @@ public sealed partial class NetworkManager
         }
         catch (Exception error) when (error is HttpRequestException or OperationCanceledException or UriFormatException)
         {
-            return new Exchange(0, []);
+            return null;
         }
     }
 
-    static void OnFetched(_APICall call, Exchange exchange)
+    static void OnFetched(_APICall call, string httpRequest, Exchange? httpResponse)
     {
         var login = ROdozLoginManager.Instance;
         if (call.apiRequest.deferred && login != null && (login.IsResuming || login.ResumeFailed))
-            _waitingAPICallResponse = new(call, exchange);
-        else
-            Accept(call, exchange);
+        {
+            _waitingAPICallResponse = new(call, httpRequest, httpResponse);
+            return;
+        }
+
+        if (call.apiRequest.showsIndicator)
+            ROdozUIManager.Inst.HideLoadingIndicator();
+        _APIResponse(httpRequest, httpResponse, call);
     }
 
     /// <summary>Hands on a reply that waited for the sign-in, if there is one.</summary>
@@ -77,42 +99,35 @@ public sealed partial class NetworkManager
             return;
 
         _waitingAPICallResponse = null;
-        Accept(parked.apiCall, parked.exchange);
+        if (parked.apiCall.apiRequest.showsIndicator)
+            ROdozUIManager.Inst.HideLoadingIndicator();
+        _APIResponse(parked.HTTPRequest, parked.httpResponse, parked.apiCall);
+        _waitingAPICallResponse = null;
     }
 
-    static void Accept(_APICall call, Exchange exchange)
+    static void _APIResponse(string httpRequest, Exchange? httpResponse, _APICall apiCall)
     {
-        var request = call.apiRequest;
-        if (request.showsIndicator)
-            ROdozUIManager.Inst.HideLoadingIndicator();
-
-        if (request.noErrorHandling)
-        {
-            _APIResponse(call, APIResponse.Decode(exchange.Status, exchange.Body));
-            return;
-        }
+        var request = apiCall.apiRequest;
+        var accepted = request.noErrorHandling || httpResponse is { Status: >= 200 and <= 299 };
 
         // A reply that came whole but cannot be read may still be of a call that the server took, which answers the same request
         // again with its stored reply; so it is sent again, as for a reply that never came.
-        var readable = exchange.Status is >= 200 and <= 299 ? APIResponse.Decode(exchange.Status, exchange.Body) : null;
-        if (readable is { result: ConnectionResult.Success })
-            _APIResponse(call, readable);
-        else
-            _RetryAPIResponse(call);
-    }
+        var response = accepted ? APIResponse.Decode(httpResponse?.Status ?? 0, httpResponse?.Body ?? []) : null;
+        if (response is null || (!request.noErrorHandling && response.result != ConnectionResult.Success))
+        {
+            _RetryAPIResponse(apiCall);
+            return;
+        }
 
-    static void _APIResponse(_APICall call, APIResponse response)
-    {
-        var request = call.apiRequest;
         request.tryCount = 0;
         ROdozUIManager.Inst.Hide(ROdozUIManager.Kind.ResendMessage);
 
         var reply = response.GetData<APIResultData>();
-        var isReset = call.interrupted is not null;
+        var isReset = request.API == ResetNoncePath;
         if (reply.Code is SignatureMismatch or NonceMismatch || (reply.Code == AuthenticationFailure && !isReset))
         {
             Global.DebugLog($"$$$ {(reply.Code == SignatureMismatch ? "Signature" : "Nonce")} mismatch detected...({request.API})");
-            _ResetNonce(call.interrupted ?? call, reply.Code);
+            _ResetNonce(apiCall, reply.Code);
             return;
         }
 
@@ -120,28 +135,35 @@ public sealed partial class NetworkManager
             nonce = reply.nonce;
 
         Global.DebugLog($"$$$ Response {(response.result == ConnectionResult.Success ? "Receive" : "Error")}...({request.API})");
-        Log.Guard(() => call.apiHander?.Invoke(request, response));
+
+        // A handler or listener that throws is logged and passed by, so that the queue behind its call is not blocked for good.
+        Log.Guard(() => apiCall.apiHander?.Invoke(request, response));
         foreach (var listener in Delegate.EnumerateInvocationList(onAPIResponse))
             Log.Guard(() => listener(request.API, response.statusCode));
 
         if (!isReset)
-            Release(call);
+            Release(apiCall);
     }
 
+    /// <summary>Frees the line that a deferred call held, and sends the first call waiting for it.</summary>
     static void Release(_APICall finished)
     {
         if (!finished.apiRequest.deferred)
             return;
 
-        _nowAPICall = null;
-        if (_queue.TryDequeue(out var next))
-            _API(next);
+        lock (_threadLock)
+        {
+            _nowAPICall = null;
+            if (_queue.TryDequeue(out var next))
+                _API(next);
+        }
     }
 
-    /// <summary>What came back over HTTP; the status is 0 when nothing did.</summary>
+    /// <summary>What came back over HTTP: the status and the body.</summary>
     readonly record struct Exchange(int Status, byte[] Body);
 
-    sealed record _APICallResponse(_APICall apiCall, Exchange exchange);
+    /// <summary>An exchange held back: the call, the address it was sent to, and the response or none.</summary>
+    sealed record _APICallResponse(_APICall apiCall, string HTTPRequest, Exchange? httpResponse);
 
     /// <summary>A call as the queue holds it; a nonce reset names the call that it interrupted.</summary>
     sealed record _APICall(APIRequest apiRequest, APIHandler? apiHander, _APICall? interrupted = null)

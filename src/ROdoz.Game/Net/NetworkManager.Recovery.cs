@@ -6,6 +6,7 @@ public sealed partial class NetworkManager
     const string SignatureMismatch = "6000";
     const string NonceMismatch = "6001";
     const string AuthenticationFailure = "8001";
+    const string ResetNoncePath = "User/ResetNonce";
     const int MaxNonceResets = 3;
 
     static void _RetryAPIResponse(_APICall apiCall)
@@ -17,6 +18,8 @@ public sealed partial class NetworkManager
             return;
         }
 
+        if (request.deferred)
+            _nowAPICall = null;
         request.tryCount++;
         Log.Info($"API URL       = {request.url}");
         Log.Info($"API Try Count = {request.tryCount}");
@@ -26,13 +29,32 @@ public sealed partial class NetworkManager
 
     static void AskToRetry(_APICall apiCall)
     {
-        apiCall.apiRequest.tryCount = 0;
-        (apiCall.interrupted ?? apiCall).resetCount = 0;
+        var request = apiCall.apiRequest;
+        request.tryCount = 0;
+        Origin(apiCall).resetCount = 0;
         ROdozUIManager.Inst.Hide(ROdozUIManager.Kind.ResendMessage);
 
-        var question = ROdozUIManager.Inst.ShowPopup(Etc("net_200"), Etc("Retry"), _ => _API(apiCall), Etc("Quit"), _ => Frame.Quit());
+        var info = ROdozUIPopup.Info.TwoButtonDefault with
+        {
+            message = Etc("net_200"),
+            okTitle = Etc("Retry"),
+            okHandler = _ => SendAgain(apiCall),
+            cancelTitle = Etc("Quit"),
+            cancelHandler = _ => Frame.Quit(),
+        };
+        if (request.showsIndicator)
+            ROdozUIManager.Inst.HideLoadingIndicator();
+
+        var question = ROdozUIManager.Inst.ShowPopup(info);
         if (Global.isTestVer && Global.isTestVer_reConn)
             question?.OK_auto(1f);
+    }
+
+    static void SendAgain(_APICall apiCall)
+    {
+        if (apiCall.apiRequest.deferred)
+            _nowAPICall = null;
+        _API(apiCall);
     }
 
     /// <summary>
@@ -40,17 +62,33 @@ public sealed partial class NetworkManager
     /// </summary>
     static void _ResetNonce(_APICall apiCall, string code)
     {
+        if (_sharedInstance != null)
+            _sharedInstance.Run(_sharedInstance._ResetNonceDelayed(apiCall, code));
+    }
+
+    /// <summary>Sends the reset at once; it never waits, so it has run to its end before the frame goes on.</summary>
+    IEnumerator<Wait> _ResetNonceDelayed(_APICall apiCall, string code)
+    {
+        // The Part's road leaves a call with nobody to reset it, or one refused again and again, in flight for good and the whole
+        // queue behind it; the refusal is shown instead and the call dropped, so the game goes on.
         var login = ROdozLoginManager.Instance;
-        if (login == null || !login.IsLoggedin || login.User is not { UserId.Length: > 0 } user || apiCall.resetCount >= MaxNonceResets)
+        var origin = Origin(apiCall);
+        if (login == null || !login.IsLoggedin || login.User is not { UserId.Length: > 0 } user || origin.resetCount >= MaxNonceResets)
         {
             Drop(apiCall, code);
-            return;
+            yield break;
         }
 
-        apiCall.resetCount++;
-        var request = Call("User/ResetNonce", user.UserId).With("authTicket", user.IdToken).With("deviceUuid", login.DeviceUuid);
+        origin.resetCount++;
+        if (apiCall.apiRequest.deferred)
+            _nowAPICall = null;
+
+        var request = Call(ResetNoncePath, user.UserId).With("authTicket", user.IdToken).With("deviceUuid", login.DeviceUuid);
         _API(new _APICall(request, (_, response) => OnNonceReset(apiCall, response.GetData<ResetNonceResult>().Code), apiCall));
     }
+
+    /// <summary>The call that the chain of resets began with.</summary>
+    static _APICall Origin(_APICall apiCall) => apiCall.interrupted is { } earlier ? Origin(earlier) : apiCall;
 
     static void OnNonceReset(_APICall interrupted, string code)
     {
@@ -63,7 +101,7 @@ public sealed partial class NetworkManager
                 APIError(code, handler: Frame.Quit, okTitle: Etc("Quit"));
                 break;
             case AuthenticationFailure:
-                interrupted.resetCount = 0;
+                Origin(interrupted).resetCount = 0;
                 APIError(code, handler: () => _ResetNonce(interrupted, code), okTitle: Etc("Retry"));
                 break;
             default:

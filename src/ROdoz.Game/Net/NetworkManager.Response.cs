@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 using MessagePack;
+using Newtonsoft.Json;
 
 namespace ROdoz.Game.Net;
 
@@ -34,12 +35,19 @@ public sealed partial class NetworkManager
         public int statusCode => newHTTPCode;
         public string data => newData ?? "";
 
+        /// <summary>How replies are read into records; made once, from the game's own reading settings.</summary>
+        static readonly JsonSerializerSettings jsonSettings = new(Json.Reading);
+
         /// <summary>The reply as a record; one that cannot be read gives a record with an empty code.</summary>
         public T GetData<T>() where T : APIResultData, new()
         {
+            if (result != ConnectionResult.Success)
+                return new T();
+
             try
             {
-                return (result == ConnectionResult.Success ? Json.Read<T>(data) : null) ?? new T();
+                jsonSettings.NullValueHandling = NullValueHandling.Ignore;
+                return JsonConvert.DeserializeObject<T>(data, jsonSettings) ?? new T();
             }
             catch (Exception error)
             {

@@ -1,12 +1,17 @@
 namespace ROdoz.Game.Net;
 
-/// <summary>The client of the game server's HTTP API. Its instance only watches the sign-in; calls, queue and errors are static.</summary>
+/// <summary>The client of the game server's HTTP API. Its instance watches the sign-in and runs the nonce reset; calls, queue and errors are static.</summary>
 public sealed partial class NetworkManager : Component
 {
     static NetworkManager? _sharedInstance;
 
-    ROdozUIPopup? _backTitlePopup;
+    /// <summary>The question whether to go back to the title, while it is shown.</summary>
+    static ROdozUIPopup? _backTitlePopup;
 
+    /// <summary>
+    /// The instance, on an object of its own that outlives scene loads; the engine shows no scene tree, so there is none to hide it
+    /// from.
+    /// </summary>
     public static NetworkManager sharedInstance =>
         _sharedInstance != null ? _sharedInstance : _sharedInstance = Persistent.Create<NetworkManager>("_networkmanager");
 
@@ -15,23 +20,36 @@ public sealed partial class NetworkManager : Component
     /// <summary>The common error popup. It shows <paramref name="context"/>, or else the text of the code.</summary>
     public static void APIError(string? errorCode, string? context = null, Action? handler = null, string? okTitle = null)
     {
-        var isMismatch = errorCode is SignatureMismatch or NonceMismatch;
-        void Answered(ROdozUIPopup.Result _)
+        var message = string.IsNullOrEmpty(context) ? ErrorText(errorCode) : context;
+        if (errorCode is SignatureMismatch or NonceMismatch)
         {
-            if (!isMismatch)
-                handler?.Invoke();
+            void Mismatch(ROdozUIPopup.Result _) => _RequestNewNonce(errorCode, context, handler, okTitle);
+            ROdozUIManager.Inst.ShowPopup(ROdozUIPopup.Info.OneButtonDefault with
+            {
+                message = message,
+                okTitle = Etc("retry"),
+                okHandler = Mismatch,
+                cancelHandler = Mismatch,
+            });
+            return;
         }
 
+        void Answered(ROdozUIPopup.Result _) => handler?.Invoke();
         ROdozUIManager.Inst.ShowPopup(ROdozUIPopup.Info.OneButtonDefault with
         {
-            message = string.IsNullOrEmpty(context) ? ErrorText(errorCode) : context,
-            okTitle = isMismatch ? Etc("retry") : okTitle,
+            message = message,
+            okTitle = okTitle,
             okHandler = Answered,
             cancelHandler = Answered,
         });
 
-        if (!isMismatch && Global.arenaAuto && Global.gameMode == GameMode.Arena)
+        if (Global.arenaAuto && Global.gameMode == GameMode.Arena)
             ROdozUIManager.Inst.GetUI<ROdozAutoBattleSystem>(ROdozUIManager.Kind.Battle_AutoSystem)?.AutoBattleSystemEnd();
+    }
+
+    /// <summary>Answers the popup of a signature or nonce mismatch, which only closes: the decoder has already begun the reset.</summary>
+    static void _RequestNewNonce(string errorCode, string? context, Action? handler, string? okTitle)
+    {
     }
 
     protected override void OnCreated() => ROdozLoginManager.EventLogin += _OnLogin;
@@ -59,9 +77,11 @@ public sealed partial class NetworkManager : Component
 
     static void BackToTitle()
     {
+        ROdozUIManager.Inst.ShowLoadingIndicator();
         ROdozChatManager.Instance.Cleanup(true);
         Global.LoginCheck = false;
         Global.RisemaraCheck = false;
+        ROdozUIManager.Inst.HideLoadingIndicator();
         SceneManager.NextScene("Main", "Main", null, null, GameMode.Quest);
     }
 
@@ -86,15 +106,24 @@ public sealed partial class NetworkManager : Component
         var offersTitle = !string.IsNullOrEmpty(user.sNo) && user.IsCompletedTutorial()
             && !ROdozUIManager.Inst.IsShowing(ROdozUIManager.Kind.Login);
 
-        ROdozUIManager.Inst.Show<ROdozUIPopup>(ROdozUIManager.Kind.Popup_AccountError, true)?.info = ROdozUIPopup.Info.OneButtonDefault with
+        void Answered(ROdozUIPopup.Result answer)
+        {
+            if (offersTitle && !answer.result)
+                _BackTitlePopup();
+        }
+
+        var info = ROdozUIPopup.Info.OneButtonDefault with
         {
             message = Etc("error_code_8001"),
             okTitle = Etc("retry"),
             ignoresEscape = true,
-            buttonType = offersTitle ? ROdozUIPopup.ButtonType.Two : ROdozUIPopup.ButtonType.One,
-            cancelTitle = Etc("login_back_title"),
-            cancelHandler = offersTitle ? _ => _BackTitlePopup() : null,
+            okHandler = Answered,
+            cancelHandler = Answered,
         };
+        if (offersTitle)
+            info = info with { buttonType = ROdozUIPopup.ButtonType.Two, cancelTitle = Etc("login_back_title") };
+
+        ROdozUIManager.Inst.Show<ROdozUIAccountErrorPopup>(ROdozUIManager.Kind.Popup_AccountError, true)?.info = info;
         Log.Warning("NetworkManager._ResumeRetryPopup");
     }
 

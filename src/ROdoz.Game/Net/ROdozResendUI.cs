@@ -7,8 +7,10 @@ public sealed class ROdozResendUI : ROdozUI
 
     public override ShowEffect showEff => ShowEffect.Fade;
 
-    public void SetSendCountText(int count) =>
-        retryCountText.Text = string.Format(LocalizationManager.GT_Etc("login_relogin_txt"), count, Global.MAX_REQUEST_TRYCOUNT);
+    const string DefaultCountText = "서버와 통신을 재연결 중입니다...({0} / {1})";
+
+    public void SetSendCountText(int count) => retryCountText.Text = string.Format(
+        LocalizationManager.GT_Etc("login_relogin_txt", emptyIfFailes: true).Or(DefaultCountText), count, Global.MAX_REQUEST_TRYCOUNT);
 
     [Template("UI/ResendMessage/ResendMessage")]
     static Node Layout(ROdozResendUI ui) => Sheet("ResendMessage", ScreenDepth.FadingMessage,
