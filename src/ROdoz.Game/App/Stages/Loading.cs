@@ -23,6 +23,7 @@ public sealed partial class Loading : Component
     float _backTexChangeTime;
     bool _loadSubStageAssetBundles;
     float _loadValue;
+    SceneLoad? _loadAsync;
 
     /// <summary>The scene to load; "World" stands for "Main".</summary>
     public static string nextSceneName { get; set; } = "Main";
@@ -176,7 +177,7 @@ public sealed partial class Loading : Component
     /// <summary>Loads the target in the background, holds the full bar, and then lets the target replace this scene.</summary>
     IEnumerator<Wait> EnterNextScene(float from, float scale, Func<Wait>? leave = null)
     {
-        var load = Scenes.LoadInBackground(nextSceneName);
+        var load = _loadAsync = Scenes.LoadInBackground(nextSceneName);
         load.AllowActivation = false;
         yield return Wait.Until(() =>
         {

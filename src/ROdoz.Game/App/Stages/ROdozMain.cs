@@ -23,6 +23,12 @@ public sealed partial class ROdozMain : Component
 
     public ROdozWorldMapController? worldMapController;
 
+    // What the title's start waits on: the sign-in manager being ready, the terms accepted, the language chosen.
+    bool initializing;
+    int termsOk;
+    ROdozTermsUI? termsUi;
+    int languageIndex;
+
     /// <summary>Null in every other scene.</summary>
     public static ROdozMain? instance { get; private set; }
 
@@ -58,7 +64,8 @@ public sealed partial class ROdozMain : Component
             return;
         }
 
-        LocalizationManager.Init();
+        _ = ROdozUIManager.Inst;
+        LocalizationManager.Init(false);
         ROdozUserSettings.Load();
         NetworkManager.Init();
         _ = ROdozChatManager.Instance;
@@ -79,28 +86,31 @@ public sealed partial class ROdozMain : Component
             instance = null;
     }
 
-    static void ChooseFirstLanguage(ROdozLoginUI? title)
+    void ChooseFirstLanguage(ROdozLoginUI? title)
     {
         var index =
             Array.IndexOf(Enum.GetNames<ROdozConfiguration.Language>(), ROdozConfiguration.defaultLangauge, 0, DefaultLanguageCount);
         var candidate = index >= 0 ? ((ROdozConfiguration.LocalizeLanguage)index).ToString() : "";
         Terms.Language = Global.languages.Contains(candidate) ? candidate : Global.languages[0];
-        Remember(LanguageKey);
-        if (title == null)
-            return;
+        if (title != null)
+        {
+            title.ToLocalization();
+            title.TitleLogo();
+        }
 
-        title.ToLocalization();
-        title.TitleLogo();
+        Remember(LanguageKey);
+        languageIndex = 1;
     }
 
-    static void ShowTerms()
+    void ShowTerms()
     {
-        var terms = UI.Show<ROdozTermsUI>(Kind.Terms, true)!;
-        terms.ToTerms();
-        terms.acceptAction = () =>
+        termsUi = UI.Show<ROdozTermsUI>(Kind.Terms, true)!;
+        termsUi.ToTerms();
+        termsUi.acceptAction = () =>
         {
             Remember(TermsKey);
-            terms.Hide();
+            termsOk = 1;
+            termsUi.Hide();
         };
     }
 
@@ -121,27 +131,33 @@ public sealed partial class ROdozMain : Component
 
     IEnumerator<Wait> StartTitle()
     {
-        var initializing = true;
         var title = UI.GetUI<ROdozLoginUI>(Kind.Login);
         if (ROdozConfiguration.damagedServerStore is { } folder)
         {
-            if (Preferences.GetInt(LanguageKey) == 0)
+            languageIndex = Preferences.GetInt(LanguageKey);
+            if (languageIndex == 0)
                 ChooseFirstLanguage(title);
             UI.ShowPopup(string.Format(LocalizationManager.GT_Etc("server_store_damaged"), folder),
                 LocalizationManager.GT_Etc("Quit"), _ => Frame.Quit());
             yield break;
         }
 
+        initializing = true;
         ROdozLoginManager.Instance.Init(() => initializing = false);
         FbMessaging.Instance.Init();
-        Music.Play(TitleMusic);
-        if (Preferences.GetInt(LanguageKey) == 0)
+        if (Music.Current is not { Name: TitleMusic })
+            Music.Play(TitleMusic);
+        languageIndex = Preferences.GetInt(LanguageKey);
+        if (languageIndex == 0)
             ChooseFirstLanguage(title);
         yield return Wait.Seconds(0.333f);
 
-        if (Preferences.GetInt(TermsKey) == 0)
+        termsOk = Preferences.GetInt(TermsKey);
+        if (termsOk == 0)
+        {
             ShowTerms();
-        yield return Wait.Until(() => Preferences.GetInt(TermsKey) != 0);
+            yield return Wait.Until(() => termsOk == 1);
+        }
 
         UI.Show(Kind.Common_Informations, true);
         yield return Wait.While(() => initializing);
@@ -213,13 +229,15 @@ public sealed partial class ROdozMain : Component
         UI.ShowAsync(Kind.Common_Fade, screen =>
         {
             UI.HideLoadingIndicator();
-            Run(_GoSceneDelayed(sceneName, (ROdozUIFade)screen!));
+            var fade = (ROdozUIFade)screen!;
+            fade.color = Color.White;
+            Run(_GoSceneDelayed(sceneName, fade));
         });
     }
 
     static IEnumerator<Wait> _GoSceneDelayed(string sceneName, ROdozUIFade fade)
     {
-        (fade.color, fade.delay) = (Color.White, 0f);
+        fade.delay = 0f;
         fade.Show();
         yield return Wait.Seconds(fade.delay + fade.duration);
 
