@@ -88,10 +88,7 @@ public sealed partial class ROdozMain : Component
 
     void ChooseFirstLanguage(ROdozLoginUI? title)
     {
-        var index =
-            Array.IndexOf(Enum.GetNames<ROdozConfiguration.Language>(), ROdozConfiguration.defaultLangauge, 0, DefaultLanguageCount);
-        var candidate = index >= 0 ? ((ROdozConfiguration.LocalizeLanguage)index).ToString() : "";
-        Terms.Language = Global.languages.Contains(candidate) ? candidate : Global.languages[0];
+        Terms.Language = FirstLanguage(ROdozConfiguration.defaultLangauge, Global.languages);
         if (title != null)
         {
             title.ToLocalization();
@@ -100,6 +97,14 @@ public sealed partial class ROdozMain : Component
 
         Remember(LanguageKey);
         languageIndex = 1;
+    }
+
+    /// <summary>The configured default when the build offers it, else the first language offered.</summary>
+    internal static string FirstLanguage(string? configured, IReadOnlyList<string> offered)
+    {
+        var index = Array.IndexOf(Enum.GetNames<ROdozConfiguration.Language>(), configured, 0, DefaultLanguageCount);
+        var candidate = index >= 0 ? ((ROdozConfiguration.LocalizeLanguage)index).ToString() : null;
+        return candidate is not null && offered.Contains(candidate) ? candidate : offered[0];
     }
 
     void ShowTerms()
@@ -189,19 +194,30 @@ public sealed partial class ROdozMain : Component
     {
         (Global.LoginCheck, Global.RisemaraCheck) = (true, false);
         var user = DataManager.instance.UdUserInfo;
-        if (user.statusTutorial <= LastStatusWithoutAutoSkill)
-            ROdozUserSettings.skillAuto = false;
-        if (user.statusTutorial <= LastStatusWithoutDoubleSpeed)
-            ROdozUserSettings.speed2x = false;
-
         var awaitsTownEquip =
             user.IsCompletedConditionalTutorial(TutorialFlags.Quest1_6) && !user.IsCompletedConditionalTutorial(TutorialFlags.TownEquip);
-        if (user.statusTutorial <= LastStatusBeforeFirstDraw)
-            _GoScene("TutorialBattle");
-        else if (user.statusTutorial is >= FirstStatusOnWorldMap and < StatusFinished || awaitsTownEquip)
+        var (scene, skillAutoOff, speed2xOff) = FirstScene(user.statusTutorial, awaitsTownEquip);
+        if (skillAutoOff)
+            ROdozUserSettings.skillAuto = false;
+        if (speed2xOff)
+            ROdozUserSettings.speed2x = false;
+
+        if (scene == "TutorialBattle")
+            _GoScene(scene);
+        else if (scene == "Main")
             GoWorld();
         else
             GoTown();
+    }
+
+    /// <summary>Where a player of a tutorial status goes first, and which of the battle settings are turned off on the way.</summary>
+    internal static (string Scene, bool SkillAutoOff, bool Speed2xOff) FirstScene(int statusTutorial, bool awaitsTownEquip)
+    {
+        if (statusTutorial <= LastStatusBeforeFirstDraw)
+            return ("TutorialBattle", true, true);
+
+        var onWorldMap = statusTutorial is >= FirstStatusOnWorldMap and < StatusFinished || awaitsTownEquip;
+        return (onWorldMap ? "Main" : "Town", statusTutorial <= LastStatusWithoutAutoSkill, statusTutorial <= LastStatusWithoutDoubleSpeed);
     }
 
     void BuildWorldMap()
