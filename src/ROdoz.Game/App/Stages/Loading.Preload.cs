@@ -121,6 +121,8 @@ partial class Loading
         foreach (var (skillId, level) in skills)
             _LoadSkillResources(skillId, level);
         ROdozResourceManager.Load($"Gameplay/EffectAttack:Eff_{GlobalFunc.GetUnitName(modelName)}_Attack");
+
+        // An empty effect name is not asked for, even for a party hero, as the loader would report it as an invalid path.
         Preload(attackEffect, launcherEffect, string.IsNullOrEmpty(launcherEffect) ? null : $"{launcherEffect}_Start");
     }
 
