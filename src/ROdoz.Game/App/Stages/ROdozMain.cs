@@ -64,6 +64,7 @@ public sealed partial class ROdozMain : Component
             return;
         }
 
+        // The engine drains its main-thread dispatcher every frame, so there is none to start here.
         _ = ROdozUIManager.Inst;
         LocalizationManager.Init(false);
         ROdozUserSettings.Load();
