@@ -207,9 +207,12 @@ public sealed partial class Loading : Component
         _loadSubStageAssetBundles = false;
         ROdozResourceManager.LoadAssetBundlesAsync(
             names,
-            (_, index, progress) => _loadValue = (index + progress) / names.Length * 0.35f + 0.1f,
+            (_, index, progress) => _loadValue = BundleProgress(index, progress, names.Length),
             (_, _) => (_loadValue, _loadSubStageAssetBundles) = (0.45f, true));
     }
+
+    /// <summary>The bar while the battle's bundles load: from 0.1 to 0.45, a bundle's own progress spread over its share.</summary>
+    internal static float BundleProgress(int index, float progress, int count) => (index + progress) / count * 0.35f + 0.1f;
 
     /// <summary>Moves the bar and gives it a frame to be seen.</summary>
     Wait Reached(float progress)
