@@ -17,4 +17,14 @@ public class ScreenFitTests
 
         static float Round(float value) => MathF.Round(value, 4);
     }
+
+    [Theory]
+    [InlineData(0, 30, 0)]
+    [InlineData(0, 60, 0)]
+    [InlineData(1, 30, 2)]
+    [InlineData(1, 44, 2)]
+    [InlineData(1, 45, 1)]
+    [InlineData(2, 60, 1)]
+    public void Vertical_sync_follows_the_frame_rate_only_when_it_is_on(int syncInterval, int framerate, int expected) =>
+        Assert.Equal(expected, ResolutionManager.SyncIntervalFor(syncInterval, framerate));
 }

@@ -17,6 +17,9 @@ public sealed class FPSCheck : Component
 
     protected override void OnUpdate()
     {
+        if (_instance != this)
+            return;
+
         if (_currentTime >= checkTime)
             (_currentTime, _current, _count) = (_currentTime - checkTime, Maths.Round(_count / checkTime), 0);
 

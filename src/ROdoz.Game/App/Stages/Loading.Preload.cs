@@ -50,40 +50,35 @@ partial class Loading
             _LoadScenarioCutImages(name);
     }
 
-    /// <summary>A story that cannot be read is skipped without a word, as every miss here is.</summary>
+    /// <summary>A story that cannot be read, or a picture that fails to load, ends the step without a word.</summary>
     static void _LoadScenarioCutImages(string? scenarioName)
     {
         if (string.IsNullOrEmpty(scenarioName))
             return;
 
-        ROdozScenarioData story;
         try
         {
-            story = new ROdozScenarioData(scenarioName);
-        }
-        catch (FileNotFoundException)
-        {
-            return;
-        }
-
-        foreach (var script in story.scripts.OfType<ROdozScenarioScript>())
-        {
-            if (!string.IsNullOrEmpty(script.background)
-                && (PictureFrom(ScenarioBundle, script.background) ?? PictureFrom(ImageBundle, script.background)) is null)
+            var story = new ROdozScenarioData(scenarioName);
+            foreach (var script in story.scripts.Where(entry => entry.type == "script").OfType<ROdozScenarioScript>())
             {
-                Preload(script.background);
+                if (!string.IsNullOrEmpty(script.background))
+                    _ = LoadBackground(script.background);
+                if (!string.IsNullOrEmpty(script.leftImage))
+                    ROdozResourceManager.Load<Texture>($"{ScenarioBundle}:{script.leftImage}");
+                if (!string.IsNullOrEmpty(script.rightImage))
+                    ROdozResourceManager.Load<Texture>($"{ScenarioBundle}:{script.rightImage}");
             }
-
-            PictureFrom(ScenarioBundle, script.leftImage);
-            PictureFrom(ScenarioBundle, script.rightImage);
+        }
+        catch (Exception)
+        {
+            // Nothing in the loading scene is reported; the battle loads the picture again when it needs it.
         }
     }
 
-    /// <summary>The loader takes pictures from loaded bundles only; one that is not loaded has nothing to give.</summary>
-    static Texture? PictureFrom(string abName, string? name) =>
-        !string.IsNullOrEmpty(name) && ROdozResourceManager.IsLoadedAssetBundle(abName)
-        ? ROdozResourceManager.Load<Texture>($"{abName}:{name}")
-        : null;
+    static Texture? LoadBackground(string name) =>
+        ROdozResourceManager.Load<Texture>($"{ScenarioBundle}:{name}")
+        ?? (ROdozResourceManager.IsLoadedAssetBundle(ImageBundle) ? ROdozResourceManager.Load<Texture>($"{ImageBundle}:{name}") : null)
+        ?? ROdozResourceManager.Load<Texture>(name);
 
     static void PreloadHero(UdUnit hero)
     {
@@ -125,17 +120,21 @@ partial class Loading
             ROdozResourceManager.LoadScenarioCutImage(unitId, evolutionId);
         foreach (var (skillId, level) in skills)
             _LoadSkillResources(skillId, level);
-        if (ROdozResourceManager.IsLoadedAssetBundle("Gameplay/EffectAttack"))
-            Preload($"Gameplay/EffectAttack:Eff_{GlobalFunc.GetUnitName(modelName)}_Attack");
+        ROdozResourceManager.Load($"Gameplay/EffectAttack:Eff_{GlobalFunc.GetUnitName(modelName)}_Attack");
+
+        // An empty effect name is not asked for, even for a party hero, as the loader would report it as an invalid path.
         Preload(attackEffect, launcherEffect, string.IsNullOrEmpty(launcherEffect) ? null : $"{launcherEffect}_Start");
     }
 
+    /// <summary>Preloads the effects and sounds that a skill's actions name, whatever its level.</summary>
     static void _LoadSkillResources(int skillId, int skillLv)
     {
-        if (skillLv < 1 || !Global.skillTriggerData.TryGetValue(skillId, out var skill))
+        if (skillId < 1 || skillLv < 1)
+            return;
+        if (!Global.skillTriggerData.TryGetValue(skillId, out var skill) || skill.skillActionData.Count == 0)
             return;
 
-        foreach (var name in skill.GetActionTriggerData(skillLv).SelectMany(action => action.GetParameters()).OfType<string>())
+        foreach (var name in skill.skillActionData.SelectMany(action => action.param ?? []).OfType<string>())
         {
             if (name.StartsWith("Eff", StringComparison.Ordinal))
                 Preload(name);

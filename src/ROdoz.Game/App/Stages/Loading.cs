@@ -23,6 +23,7 @@ public sealed partial class Loading : Component
     float _backTexChangeTime;
     bool _loadSubStageAssetBundles;
     float _loadValue;
+    SceneLoad? _loadAsync;
 
     /// <summary>The scene to load; "World" stands for "Main".</summary>
     public static string nextSceneName { get; set; } = "Main";
@@ -176,7 +177,7 @@ public sealed partial class Loading : Component
     /// <summary>Loads the target in the background, holds the full bar, and then lets the target replace this scene.</summary>
     IEnumerator<Wait> EnterNextScene(float from, float scale, Func<Wait>? leave = null)
     {
-        var load = Scenes.LoadInBackground(nextSceneName);
+        var load = _loadAsync = Scenes.LoadInBackground(nextSceneName);
         load.AllowActivation = false;
         yield return Wait.Until(() =>
         {
@@ -206,9 +207,12 @@ public sealed partial class Loading : Component
         _loadSubStageAssetBundles = false;
         ROdozResourceManager.LoadAssetBundlesAsync(
             names,
-            (_, index, progress) => _loadValue = (index + progress) / names.Length * 0.35f + 0.1f,
+            (_, index, progress) => _loadValue = BundleProgress(index, progress, names.Length),
             (_, _) => (_loadValue, _loadSubStageAssetBundles) = (0.45f, true));
     }
+
+    /// <summary>The bar while the battle's bundles load: from 0.1 to 0.45, a bundle's own progress spread over its share.</summary>
+    internal static float BundleProgress(int index, float progress, int count) => (index + progress) / count * 0.35f + 0.1f;
 
     /// <summary>Moves the bar and gives it a frame to be seen.</summary>
     Wait Reached(float progress)

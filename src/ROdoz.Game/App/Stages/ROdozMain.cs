@@ -23,6 +23,12 @@ public sealed partial class ROdozMain : Component
 
     public ROdozWorldMapController? worldMapController;
 
+    // What the title's start waits on: the sign-in manager being ready, the terms accepted, the language chosen.
+    bool initializing;
+    int termsOk;
+    ROdozTermsUI? termsUi;
+    int languageIndex;
+
     /// <summary>Null in every other scene.</summary>
     public static ROdozMain? instance { get; private set; }
 
@@ -58,7 +64,9 @@ public sealed partial class ROdozMain : Component
             return;
         }
 
-        LocalizationManager.Init();
+        // The engine drains its main-thread dispatcher every frame, so there is none to start here.
+        _ = ROdozUIManager.Inst;
+        LocalizationManager.Init(false);
         ROdozUserSettings.Load();
         NetworkManager.Init();
         _ = ROdozChatManager.Instance;
@@ -79,28 +87,36 @@ public sealed partial class ROdozMain : Component
             instance = null;
     }
 
-    static void ChooseFirstLanguage(ROdozLoginUI? title)
+    void ChooseFirstLanguage(ROdozLoginUI? title)
     {
-        var index =
-            Array.IndexOf(Enum.GetNames<ROdozConfiguration.Language>(), ROdozConfiguration.defaultLangauge, 0, DefaultLanguageCount);
-        var candidate = index >= 0 ? ((ROdozConfiguration.LocalizeLanguage)index).ToString() : "";
-        Terms.Language = Global.languages.Contains(candidate) ? candidate : Global.languages[0];
-        Remember(LanguageKey);
-        if (title == null)
-            return;
+        Terms.Language = FirstLanguage(ROdozConfiguration.defaultLangauge, Global.languages);
+        if (title != null)
+        {
+            title.ToLocalization();
+            title.TitleLogo();
+        }
 
-        title.ToLocalization();
-        title.TitleLogo();
+        Remember(LanguageKey);
+        languageIndex = 1;
     }
 
-    static void ShowTerms()
+    /// <summary>The configured default when the build offers it, else the first language offered.</summary>
+    internal static string FirstLanguage(string? configured, IReadOnlyList<string> offered)
     {
-        var terms = UI.Show<ROdozTermsUI>(Kind.Terms, true)!;
-        terms.ToTerms();
-        terms.acceptAction = () =>
+        var index = Array.IndexOf(Enum.GetNames<ROdozConfiguration.Language>(), configured, 0, DefaultLanguageCount);
+        var candidate = index >= 0 ? ((ROdozConfiguration.LocalizeLanguage)index).ToString() : null;
+        return candidate is not null && offered.Contains(candidate) ? candidate : offered[0];
+    }
+
+    void ShowTerms()
+    {
+        termsUi = UI.Show<ROdozTermsUI>(Kind.Terms, true)!;
+        termsUi.ToTerms();
+        termsUi.acceptAction = () =>
         {
             Remember(TermsKey);
-            terms.Hide();
+            termsOk = 1;
+            termsUi.Hide();
         };
     }
 
@@ -121,27 +137,33 @@ public sealed partial class ROdozMain : Component
 
     IEnumerator<Wait> StartTitle()
     {
-        var initializing = true;
         var title = UI.GetUI<ROdozLoginUI>(Kind.Login);
         if (ROdozConfiguration.damagedServerStore is { } folder)
         {
-            if (Preferences.GetInt(LanguageKey) == 0)
+            languageIndex = Preferences.GetInt(LanguageKey);
+            if (languageIndex == 0)
                 ChooseFirstLanguage(title);
             UI.ShowPopup(string.Format(LocalizationManager.GT_Etc("server_store_damaged"), folder),
                 LocalizationManager.GT_Etc("Quit"), _ => Frame.Quit());
             yield break;
         }
 
+        initializing = true;
         ROdozLoginManager.Instance.Init(() => initializing = false);
         FbMessaging.Instance.Init();
-        Music.Play(TitleMusic);
-        if (Preferences.GetInt(LanguageKey) == 0)
+        if (Music.Current is not { Name: TitleMusic })
+            Music.Play(TitleMusic);
+        languageIndex = Preferences.GetInt(LanguageKey);
+        if (languageIndex == 0)
             ChooseFirstLanguage(title);
         yield return Wait.Seconds(0.333f);
 
-        if (Preferences.GetInt(TermsKey) == 0)
+        termsOk = Preferences.GetInt(TermsKey);
+        if (termsOk == 0)
+        {
             ShowTerms();
-        yield return Wait.Until(() => Preferences.GetInt(TermsKey) != 0);
+            yield return Wait.Until(() => termsOk == 1);
+        }
 
         UI.Show(Kind.Common_Informations, true);
         yield return Wait.While(() => initializing);
@@ -173,19 +195,30 @@ public sealed partial class ROdozMain : Component
     {
         (Global.LoginCheck, Global.RisemaraCheck) = (true, false);
         var user = DataManager.instance.UdUserInfo;
-        if (user.statusTutorial <= LastStatusWithoutAutoSkill)
-            ROdozUserSettings.skillAuto = false;
-        if (user.statusTutorial <= LastStatusWithoutDoubleSpeed)
-            ROdozUserSettings.speed2x = false;
-
         var awaitsTownEquip =
             user.IsCompletedConditionalTutorial(TutorialFlags.Quest1_6) && !user.IsCompletedConditionalTutorial(TutorialFlags.TownEquip);
-        if (user.statusTutorial <= LastStatusBeforeFirstDraw)
-            _GoScene("TutorialBattle");
-        else if (user.statusTutorial is >= FirstStatusOnWorldMap and < StatusFinished || awaitsTownEquip)
+        var (scene, skillAutoOff, speed2xOff) = FirstScene(user.statusTutorial, awaitsTownEquip);
+        if (skillAutoOff)
+            ROdozUserSettings.skillAuto = false;
+        if (speed2xOff)
+            ROdozUserSettings.speed2x = false;
+
+        if (scene == "TutorialBattle")
+            _GoScene(scene);
+        else if (scene == "Main")
             GoWorld();
         else
             GoTown();
+    }
+
+    /// <summary>Where a player of a tutorial status goes first, and which of the battle settings are turned off on the way.</summary>
+    internal static (string Scene, bool SkillAutoOff, bool Speed2xOff) FirstScene(int statusTutorial, bool awaitsTownEquip)
+    {
+        if (statusTutorial <= LastStatusBeforeFirstDraw)
+            return ("TutorialBattle", true, true);
+
+        var onWorldMap = statusTutorial is >= FirstStatusOnWorldMap and < StatusFinished || awaitsTownEquip;
+        return (onWorldMap ? "Main" : "Town", statusTutorial <= LastStatusWithoutAutoSkill, statusTutorial <= LastStatusWithoutDoubleSpeed);
     }
 
     void BuildWorldMap()
@@ -213,13 +246,15 @@ public sealed partial class ROdozMain : Component
         UI.ShowAsync(Kind.Common_Fade, screen =>
         {
             UI.HideLoadingIndicator();
-            Run(_GoSceneDelayed(sceneName, (ROdozUIFade)screen!));
+            var fade = (ROdozUIFade)screen!;
+            fade.color = Color.White;
+            Run(_GoSceneDelayed(sceneName, fade));
         });
     }
 
     static IEnumerator<Wait> _GoSceneDelayed(string sceneName, ROdozUIFade fade)
     {
-        (fade.color, fade.delay) = (Color.White, 0f);
+        fade.delay = 0f;
         fade.Show();
         yield return Wait.Seconds(fade.delay + fade.duration);
 

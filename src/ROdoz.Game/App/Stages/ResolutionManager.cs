@@ -77,11 +77,17 @@ public sealed class ResolutionManager : Persistent<ResolutionManager>
         Time.Scale = 1f;
         Display.TargetFrameRate = ROdozUserSettings.framerate;
         Display.QualityLevel = ROdozUserSettings.graphicsQuality;
-        if (Display.SyncInterval != 0)
-            Display.SyncInterval = ROdozUserSettings.framerate >= FullSyncFrameRate ? 1 : 2;
+        Display.SyncInterval = SyncIntervalFor(Display.SyncInterval, ROdozUserSettings.framerate);
         Global.DeviceScreenHeight = Display.Height;
+
+        // The game's picture is always 1280 wide and the window letterboxes it, so there is no resolution to lower, and keeping a
+        // desktop awake is not the game's to decide.
         _UpdateResolution();
     }
+
+    /// <summary>Vertical sync stays off when it is off; when on, it shows every frame from 45 frames a second on, else every other.</summary>
+    internal static int SyncIntervalFor(int syncInterval, int framerate) =>
+        syncInterval == 0 ? 0 : framerate >= FullSyncFrameRate ? 1 : 2;
 
     protected override void OnEnabled() => Scenes.Loaded += OnSceneLoaded;
 
@@ -96,6 +102,8 @@ public sealed class ResolutionManager : Persistent<ResolutionManager>
     void _UpdateResolution()
     {
         _UpdateEmptyCamera(fitsAspectRatio);
+
+        // Screens are laid out on the fixed picture, whose height they always fit.
         var rect = cameraRect;
         foreach (var camera in Camera.All.Where(camera => camera != _emptyCamera))
             camera.Viewport = rect;

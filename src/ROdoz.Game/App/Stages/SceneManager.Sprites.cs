@@ -2,17 +2,12 @@ namespace ROdoz.Game.App;
 
 partial class SceneManager
 {
-    /// <summary>Where a sprite's name is looked for, in order, and the prefix that it has there.</summary>
-    static readonly (string Atlas, string Prefix)[] _atlasCandidates =
-    [
-        (ItemAtlas(), "Ui_At"),
-        (ItemAtlas(), "Ui_Ac"),
-        (ItemAtlas(), "Ui_Am"),
-        (ItemEquipAtlas(), "Ui_Ae"),
-        (HeroAvatarBoxAtlas(), "Ui_AcB"),
-        (BuildAtlas(), "Ui_Nb_BuildImage"),
-        (CommonAtlas(), "Ui_Nb_Icon"),
-    ];
+    /// <summary>Where a sprite's name is looked for, in order; the item atlas is tried with three prefixes.</summary>
+    static readonly string[] _atlasCandidates =
+        [ItemAtlas(), ItemAtlas(), ItemAtlas(), ItemEquipAtlas(), HeroAvatarBoxAtlas(), BuildAtlas(), CommonAtlas()];
+
+    /// <summary>The prefix that a sprite's name has in the atlas of the same index.</summary>
+    static readonly string[] _spritePrefixes = ["Ui_At", "Ui_Ac", "Ui_Am", "Ui_Ae", "Ui_AcB", "Ui_Nb_BuildImage", "Ui_Nb_Icon"];
 
     public static string FrameAtlas() => "Frame Atlas";
 
@@ -29,10 +24,13 @@ partial class SceneManager
     /// <summary>The first atlas that holds the sprite, whose name gains that atlas's prefix; else the dummy atlas.</summary>
     public static Atlas? FindSpriteAtlas(ref string? spriteName)
     {
-        foreach (var (atlasName, prefix) in string.IsNullOrEmpty(spriteName) ? [] : _atlasCandidates)
+        for (var i = 0; !string.IsNullOrEmpty(spriteName) && i < _atlasCandidates.Length; i++)
         {
-            var candidate = spriteName!.StartsWith(prefix) ? spriteName : $"{prefix}_{spriteName}";
-            if (ROdozResourceManager.Load<Atlas>(atlasName) is { } atlas && atlas.Has(candidate))
+            var atlas = ROdozResourceManager.Load<Atlas>(_atlasCandidates[i]);
+            var candidate = spriteName.StartsWith(_spritePrefixes[i], StringComparison.Ordinal)
+                ? spriteName
+                : $"{_spritePrefixes[i]}_{spriteName}";
+            if (atlas != null && atlas.Has(candidate))
             {
                 spriteName = candidate;
                 return atlas;

@@ -24,10 +24,10 @@ public static partial class SceneManager
     /// <summary>Puts an object, at scale one, under a parent and onto its layer. The parent defaults to the object "Center".</summary>
     public static void nParentTrans(SceneObject? obj, SceneObject? parent)
     {
+        parent = parent != null ? parent : Scenes.Find("Center");
         if (obj == null)
             return;
 
-        parent = parent != null ? parent : Scenes.Find("Center");
         obj.SetParent(parent);
         obj.LocalScale = Vector3.One;
         if (parent != null)

@@ -40,7 +40,7 @@ public sealed class Splash : Component
     IEnumerator<Wait> ShowLogo()
     {
         yield return Wait.Seconds(0.3f);
-        Tween.Chain(FadeLogo(1f, seconds: 1f).Delay(0.5f), Tween.Pause(2f), FadeLogo(0f, seconds: 0.5f))
+        Tween.Chain(FadeLogo(1f, seconds: 1f).Delay(0.5f), Tween.Pause(1.5f).Delay(0.5f), FadeLogo(0f, seconds: 0.5f))
             .Then(() => isSplashComplete = true);
 
         yield return Wait.Seconds(0.3f);

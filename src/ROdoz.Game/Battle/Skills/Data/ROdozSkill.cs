@@ -41,7 +41,8 @@ public sealed partial class ROdozSkill
     ROdozUnit.SkillAttackInfo _attackInfo;
     SkillTriggerData skillEventData = new("", "", []);
     List<SkillTriggerData> skillConditionData = [];
-    List<SkillTriggerData> skillActionData = [];
+    /// <summary>The actions as they were parsed, before any level picks its values.</summary>
+    public List<SkillTriggerData> skillActionData { get; private set; } = [];
 
     public ROdozSkill() => Init();
 

@@ -1,0 +1,16 @@
+using ROdoz.Game.App;
+
+namespace ROdoz.Game.Tests;
+
+public sealed class LoadingBarTests
+{
+    // Worked by hand: (index + progress) / count of the battle's bundles, over 0.35 of the bar from 0.1.
+    [Theory]
+    [InlineData(0, 0f, 4, 0.1f)]
+    [InlineData(0, 0.5f, 4, 0.14375f)]
+    [InlineData(2, 0f, 4, 0.275f)]
+    [InlineData(3, 1f, 4, 0.45f)]
+    [InlineData(0, 0.2f, 1, 0.17f)]
+    public void The_bar_spreads_the_bundles_over_its_share(int index, float progress, int count, float shown) =>
+        Assert.Equal(shown, Loading.BundleProgress(index, progress, count), 5);
+}
