@@ -60,10 +60,11 @@ partial class ROdozMain
             scenario,
             loaded =>
             {
-                if (!loaded)
-                    Global.actionEnd?.Invoke();
-                else
+                // The announcement comes over the town, whose top bar holds its buttons where the skip button stands.
+                if (loaded)
                     ROdozScenarioUI.current?.movesSkipBelowTopBar = true;
+                else
+                    Global.actionEnd?.Invoke();
             },
             _ => Global.actionEnd?.Invoke());
     }
