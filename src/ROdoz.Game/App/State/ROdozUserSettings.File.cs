@@ -36,6 +36,7 @@ public static partial class ROdozUserSettings
     public static void Save(long[] party)
     {
         SetPartyMembers(Global.gameMode, Global.GetCurrentModeStageID(), party);
+        ValidatePartyMembers();
         Save();
     }
 
