@@ -41,7 +41,7 @@ public sealed partial class ROdozUserPointManager
     /// <summary>Redraws what changed, at most once a whole second or a point; a flag is cleared even with no bar open.</summary>
     void ShowChanges()
     {
-        var bar = CommonTop();
+        var bar = ROdozCommonTopUI.Current;
         if (_shouldChangeUIStamina)
         {
             foreach (var lobbyBar in LobbyTopBars())
@@ -70,13 +70,6 @@ public sealed partial class ROdozUserPointManager
             _shouldChangeUIArena = false;
         }
     }
-
-    /// <summary>The common top bar that is open: the town's, else the adventure's.</summary>
-    static ROdozCommonTopUI? CommonTop() =>
-        ShowingTopBar(ROdozUIManager.Kind.Common_CommonTop) ?? ShowingTopBar(ROdozUIManager.Kind.CommonTopAdventure);
-
-    static ROdozCommonTopUI? ShowingTopBar(ROdozUIManager.Kind kind) =>
-        ROdozUIManager.Inst.GetUI<ROdozCommonTopUI>(kind) is { isShowing: true } bar ? bar : null;
 
     /// <summary>The bars of the screens that cover the common bar with their own, while they are open.</summary>
     static IEnumerable<ROdozBossRanking_CommonTop> LobbyTopBars()

@@ -103,7 +103,7 @@ public sealed partial class ROdozUserPointManager : Component
             return;
 
         _UpdateTimer();
-        if (CommonTop() is not { } bar)
+        if (ROdozCommonTopUI.Current is not { } bar)
             return;
 
         bar.RefreshStamina(true);
