@@ -278,21 +278,37 @@ public class EntryJourneys
     [Fact]
     public void TheGuideFollowsItsLinksAndStaysInItsFolder() => Journey.Play(player =>
     {
+        (bool Back, bool Forward) Moves() => (Usable("Button_Back"), Usable("Button_Forward"));
         UI.WebViewShow(Global.UrlNotice);
         player.Wait(1f);
         var contents = player.TextOf("WebViewPopup/Label_Title");
+        Assert.Equal((false, false), Moves());
         player.Wait(0.5f);
         player.Screenshot("guide");
         player.Tap("Table/Link");
         player.Until(() => player.TextOf("WebViewPopup/Label_Title") != contents);
+        Assert.Equal((true, false), Moves());
         player.Wait(0.5f);
         player.Screenshot("guide_page");
         player.Tap("WebViewPopup/Button_Back");
         player.Until(() => player.TextOf("WebViewPopup/Label_Title") == contents);
+        Assert.Equal((false, true), Moves());
+
+        // A guide button opens its page of the guide, the dimension's being the ninth.
+        var guideButton = new SceneObject("Button_Guide");
+        guideButton.Add<Button>();
+        var opener = guideButton.Add(new WebViewOpenBtn { type = WebViewType.StrategyDimension });
+        player.Step();
+        opener.OpenWebView();
+        player.Until(() => UI.GetUI<WebViewPopup>(ROdozUIManager.Kind.WebViewPopup)?.webUrl == $"{Global.UrlNotice}/9");
+        player.Until(() => player.TextOf("WebViewPopup/Label_Title") != contents);
+        guideButton.Destroy();
 
         Assert.Null(BuiltInPages.Install("../builtin/Pages/guide"));
         Assert.False(Directory.Exists(Path.Combine(DataFolder.Root, "../builtin")));
     });
+
+    static bool Usable(string button) => Scenes.FindAll<Button>().Single(control => control.Object.Name == button).Usable;
 
     static void ChooseAccount(Player player)
     {

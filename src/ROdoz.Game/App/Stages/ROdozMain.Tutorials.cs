@@ -60,10 +60,11 @@ partial class ROdozMain
             scenario,
             loaded =>
             {
-                if (!loaded)
-                    Global.actionEnd?.Invoke();
-                else
+                // The announcement comes over the town, whose top bar holds its buttons where the skip button stands.
+                if (loaded)
                     ROdozScenarioUI.current?.movesSkipBelowTopBar = true;
+                else
+                    Global.actionEnd?.Invoke();
             },
             _ => Global.actionEnd?.Invoke());
     }
@@ -72,9 +73,10 @@ partial class ROdozMain
 
     static void _OnHideUI(Kind kind, ROdozUI ui) => Explain(_GetTutorialFlags(kind, ui), ScenariosOnHide);
 
-    static void Explain(TutorialFlags? feature, Dictionary<TutorialFlags, string> scenarios)
+    // The arena has no row in either table, so its flag is stopped with the flags that have none.
+    static void Explain(TutorialFlags flag, Dictionary<TutorialFlags, string> scenarios)
     {
-        if (feature is not { } flag || User.IsCompletedConditionalTutorial(flag) || !scenarios.TryGetValue(flag, out var scenario))
+        if (flag == TutorialFlags.None || User.IsCompletedConditionalTutorial(flag) || !scenarios.TryGetValue(flag, out var scenario))
             return;
         if (!User.IsCompletedTutorial() && ROdozScenarioUI.current is { isTutorialScript: true })
             return;
@@ -82,7 +84,8 @@ partial class ROdozMain
         ROdozScenarioUI.Show(scenario, _ => ROdozScenarioUI.current?.disablesSkipButton = true, null);
     }
 
-    static TutorialFlags? _GetTutorialFlags(Kind kind, ROdozUI ui) => kind switch
+    /// <summary>The lesson that a screen's showing or hiding may bring up; None for none.</summary>
+    static TutorialFlags _GetTutorialFlags(Kind kind, ROdozUI ui) => kind switch
     {
         Kind.Raid => TutorialFlags.Raid,
         Kind.Dimension => TutorialFlags.Dimension,
@@ -97,15 +100,17 @@ partial class ROdozMain
         Kind.ToolTip_Material => TutorialFlags.TownMaterial,
         Kind.Arena_Lobby => TutorialFlags.Arena,
         Kind.Shop when ui is ROdozShop shop && IsPotionDue(shop) => TutorialFlags.Potion,
-        _ when ui is ROdozBuildShop && IsBuildingDue(TutorialFlags.TownClassBuild, Global.TUTORIAL_TOWN_CLASS_ID) =>
+        Kind.None when ui is ROdozBuildShop && IsBuildingDue(TutorialFlags.TownClassBuild, Global.TUTORIAL_TOWN_CLASS_ID) =>
             TutorialFlags.TownClassBuild,
-        _ when ui is ROdozBuildShop && IsBuildingDue(TutorialFlags.TownArmory, Global.TUTORIAL_TOWN_ARMORY_ID) => TutorialFlags.TownArmory,
-        _ when ui is ROdozSubStageInfo_StageInfo && IsOwnIntrusion() => TutorialFlags.Intrusion2,
-        _ => null,
+        Kind.None when ui is ROdozBuildShop && IsBuildingDue(TutorialFlags.TownArmory, Global.TUTORIAL_TOWN_ARMORY_ID) =>
+            TutorialFlags.TownArmory,
+        Kind.None when ui is ROdozSubStageInfo_StageInfo && IsOwnIntrusion() => TutorialFlags.Intrusion2,
+        _ => TutorialFlags.None,
     };
 
     static bool IsPotionDue(ROdozShop shop) =>
         shop.currentTab is ROdozShop.TabType.Main or ROdozShop.TabType.Hero
+        && !User.IsCompletedConditionalTutorial(TutorialFlags.Potion)
         && User.unitGambleCount >= 2
         && Scenes.Active.Name.Contains("Town")
         && !UI.IsShowing(Kind.Post);

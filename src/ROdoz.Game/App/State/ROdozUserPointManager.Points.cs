@@ -18,20 +18,6 @@ public sealed partial class ROdozUserPointManager
     bool _shouldChangeUIArena;
     bool _shouldChangeUIArenaTimer;
 
-    /// <summary>Tells the top bars what to redraw.</summary>
-    public static event Action<PointChanges>? Changed;
-
-    [Flags]
-    public enum PointChanges
-    {
-        None = 0,
-        Stamina = 1,
-        StaminaTimer = 2,
-        Arena = 4,
-        ArenaTimer = 8,
-        All = 15,
-    }
-
     // The seconds that have passed toward the next point.
     public static float currentStaminaTime => sharedInstance._currentStaminaTime;
     public static float currentArenaTime => sharedInstance._currentArenaTime;
@@ -39,12 +25,11 @@ public sealed partial class ROdozUserPointManager
     void UpdatePoints()
     {
         var data = DataManager.instance;
-        ExpireBoosters(ref data.UdBoosterInfo);
-
         ref var points = ref data.UdStaminaInfo;
         var (before, staminaSecond, arenaSecond) = (points, (int)_currentStaminaTime, (int)_currentArenaTime);
-        var arenaPeriod = data.GdArenaInfo.Find(ArenaSettingsId).chargeBattleStaminaTime;
         _currentStaminaTime = Regenerate(ref points.staminaPoint, ref points.staminaTime, data.GetStaminaMax(), CHARGE_TIME_STAMINA);
+        ExpireBoosters(ref data.UdBoosterInfo);
+        var arenaPeriod = data.GdArenaInfo.Find(ArenaSettingsId).chargeBattleStaminaTime;
         _currentArenaTime = Regenerate(ref points.arenaPoint, ref points.arenaTime, Global.MAX_STAMINA_ARENA, arenaPeriod);
 
         _shouldChangeUIStamina |= points.staminaPoint != before.staminaPoint;
@@ -53,31 +38,53 @@ public sealed partial class ROdozUserPointManager
         _shouldChangeUIArenaTimer |= _shouldChangeUIArena || (int)_currentArenaTime != arenaSecond;
     }
 
-    /// <summary>Tells the top bars what to redraw, at most once a whole second or a point; a flag is cleared even with no bar open.</summary>
+    /// <summary>Redraws what changed, at most once a whole second or a point; a flag is cleared even with no bar open.</summary>
     void ShowChanges()
     {
-        var changes = (_shouldChangeUIStamina ? PointChanges.Stamina : 0) | (_shouldChangeUIStaminaTimer ? PointChanges.StaminaTimer : 0)
-            | (_shouldChangeUIArenaTimer ? PointChanges.ArenaTimer : 0) | (_shouldChangeUIArena ? PointChanges.Arena : 0);
-        (_shouldChangeUIStamina, _shouldChangeUIStaminaTimer, _shouldChangeUIArenaTimer, _shouldChangeUIArena) = (false, false, false, false);
-        if (changes != PointChanges.None)
-            Changed?.Invoke(changes);
-        if ((changes & (PointChanges.Stamina | PointChanges.StaminaTimer)) != 0)
-            RefreshLobbyTopBars();
+        var bar = ROdozCommonTopUI.Current;
+        if (_shouldChangeUIStamina)
+        {
+            foreach (var lobbyBar in LobbyTopBars())
+                lobbyBar.RefreshStamina(false);
+            bar?.RefreshStamina(true);
+            _shouldChangeUIStamina = false;
+        }
+
+        if (_shouldChangeUIStaminaTimer)
+        {
+            foreach (var lobbyBar in LobbyTopBars())
+                lobbyBar.RefreshStaminaTimer();
+            bar?.RefreshStaminaTimer();
+            _shouldChangeUIStaminaTimer = false;
+        }
+
+        if (_shouldChangeUIArenaTimer)
+        {
+            bar?.RefreshArenaTimer();
+            _shouldChangeUIArenaTimer = false;
+        }
+
+        if (_shouldChangeUIArena)
+        {
+            bar?.RefreshArenaPoint(true);
+            _shouldChangeUIArena = false;
+        }
     }
 
-    /// <summary>The screens that cover the town's bar with their own keep its stamina and countdown running while they are open.</summary>
-    static void RefreshLobbyTopBars()
+    /// <summary>The bars of the screens that cover the common bar with their own, while they are open.</summary>
+    static IEnumerable<ROdozBossRanking_CommonTop> LobbyTopBars()
     {
         foreach (var kind in LobbyBarKinds)
         {
-            if (ROdozUIManager.Inst.GetUI(kind) is not { Object.Active: true } screen)
-                continue;
-            var bar = screen.Object.GetInChildren<ROdozBossRanking_CommonTop>();
-            if (bar == null)
-                continue;
-
-            bar.RefreshStamina(false);
-            bar.RefreshStaminaTimer();
+            var bar = ROdozUIManager.Inst.GetUI(kind) switch
+            {
+                ROdozSpDungeon { Object.Active: true } screen => screen.commonTop,
+                ROdozUIMission { Object.Active: true } screen => screen.commonTop,
+                ROdozPost { Object.Active: true } screen => screen.commonTop,
+                _ => null,
+            };
+            if (bar != null)
+                yield return bar;
         }
     }
 

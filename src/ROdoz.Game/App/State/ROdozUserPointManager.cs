@@ -65,6 +65,8 @@ public sealed partial class ROdozUserPointManager : Component
     }
 
     /// <summary>Works out the next midnight and the next Monday.</summary>
+    // The week is counted as if it began on Sunday whatever the machine's culture, since a culture whose week begins on Monday
+    // would move the weekly reset to Tuesday.
     public static void RefreshDate()
     {
         var today = dateTime.Date;
@@ -101,7 +103,13 @@ public sealed partial class ROdozUserPointManager : Component
             return;
 
         _UpdateTimer();
-        Changed?.Invoke(PointChanges.All);
+        if (ROdozCommonTopUI.Current is not { } bar)
+            return;
+
+        bar.RefreshStamina(true);
+        bar.RefreshStaminaTimer();
+        bar.RefreshArenaPoint(true);
+        bar.RefreshArenaTimer();
     }
 
     void _UpdateTimer()

@@ -36,6 +36,7 @@ public static partial class ROdozUserSettings
     public static void Save(long[] party)
     {
         SetPartyMembers(Global.gameMode, Global.GetCurrentModeStageID(), party);
+        ValidatePartyMembers();
         Save();
     }
 
@@ -80,6 +81,7 @@ public static partial class ROdozUserSettings
         ["double_tap_move"] = doubleTapMove,
     };
 
+    // Slots are read as 64-bit numbers, as they are written, so that a hero whose sequence number passes 32 bits stays in its party.
     static void _LoadActiveParty(Dictionary<string, object?> file)
     {
         ReadMap(file, "party", _partyDict, list => ToSlots((list as List<object?>)?.Select(entry => Parse(entry, 0L))));
@@ -88,7 +90,7 @@ public static partial class ROdozUserSettings
 
     static void _LoadGameSettings(Dictionary<string, object?> file)
     {
-        T Get<T>(string key, T fallback) where T : IParsable<T> => Parse(file.GetValueOrDefault(key), fallback);
+        T Get<T>(string key, T fallback) where T : IParsable<T> => _Get(file, key, fallback);
 
         framerate = Get("framerate", framerate);
         graphicsQuality = Get("quality", graphicsQuality);
@@ -102,7 +104,7 @@ public static partial class ROdozUserSettings
         speed2x = Get("speed_2x", speed2x);
         showElemental = Get("show_elemental", showElemental);
         scenarioOn = Get("scenario_on", scenarioOn);
-        language = file.GetValueOrDefault("language")?.ToString() ?? ROdozConfiguration.defaultLangauge;
+        language = Get<string>("language", ROdozConfiguration.defaultLangauge!);
         doubleTapMove = Get("double_tap_move", doubleTapMove);
         prologue = Get("prologue", prologue);
         cbt2StageAnnounce = Get("cbt2_stage_announce1", cbt2StageAnnounce);
@@ -119,6 +121,10 @@ public static partial class ROdozUserSettings
         foreach (var (name, value) in members as Dictionary<string, object?> ?? [])
             map[name] = read(value);
     }
+
+    /// <summary>A setting from the file, or the default when it is absent or does not convert.</summary>
+    static T _Get<T>(Dictionary<string, object?> dict, string key, T defaultValue) where T : IParsable<T> =>
+        Parse(dict.GetValueOrDefault(key), defaultValue);
 
     static T Parse<T>(object? value, T fallback) where T : IParsable<T> =>
         T.TryParse(value?.ToString(), null, out var parsed) ? parsed : fallback;

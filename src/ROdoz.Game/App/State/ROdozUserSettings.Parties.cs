@@ -74,14 +74,18 @@ public static partial class ROdozUserSettings
     static long[] _GetParty(string partyKey)
     {
         EnsureLoaded();
-        _SetPartyMembers(partyKey, _partyDict.GetValueOrDefault(partyKey));
-        return _partyDict[partyKey];
+        if (!_partyDict.TryGetValue(partyKey, out var party))
+            _partyDict[partyKey] = party = new long[Global.MAX_PARTY_NUMBER];
+        ValidatePartyMembers(party);
+        return party;
     }
 
     static void _SetPartyMembers(string partyKey, long[]? newMembers)
     {
-        EnsureLoaded();
-        ValidatePartyMembers(_partyDict[partyKey] = ToSlots(newMembers));
+        var party = _GetParty(partyKey);
+        for (var slot = 0; slot < party.Length; slot++)
+            party[slot] = newMembers is not null && slot < newMembers.Length ? newMembers[slot] : 0;
+        ValidatePartyMembers(party);
     }
 
     static long[] ToSlots(IEnumerable<long>? members, int count = Global.MAX_PARTY_NUMBER) =>

@@ -26,7 +26,13 @@ public static partial class ROdozUserSettings
         get => Loaded(ref field);
         set => Loaded(ref field) = Math.Clamp(value, 1, Global.MAX_PARTY_NUMBER);
     } = 1;
-    public static long DimensionLeaderUnitSeq { get => Loaded(ref field); set => Loaded(ref field) = value; }
+    static long _dimension_leaderUnitSeq;
+
+    public static long DimensionLeaderUnitSeq
+    {
+        get => Loaded(ref _dimension_leaderUnitSeq);
+        set => Loaded(ref _dimension_leaderUnitSeq) = value;
+    }
 
     // Setters load too, or the first read would overwrite what they stored.
     static ref T Loaded<T>(ref T setting)

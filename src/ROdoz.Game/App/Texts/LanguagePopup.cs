@@ -5,9 +5,10 @@ public sealed partial class LanguagePopup : ROdozUI
 {
     const int CellsWithoutScrolling = 3;
 
-    readonly List<SetLanguage> _Languages = [];
+    List<SetLanguage>? _Languages;
     readonly Dictionary<string, ROdozLocalizationLabel> localizations = [];
     readonly Dictionary<string, Picture> Textures = [];
+    readonly Dictionary<string, Texture> LoadTextures = [];
     GridLayout uiGridCells = null!;
     SetLanguage LanguageCell = null!;
     ROdozLocalizationLabel localizationOK = null!;
@@ -27,7 +28,7 @@ public sealed partial class LanguagePopup : ROdozUI
 
     public void CheckLanguages()
     {
-        _Languages.ForEach(cell => cell.Select());
+        _Languages?.ForEach(cell => cell.Select());
         ToLocalization();
     }
 
@@ -36,20 +37,44 @@ public sealed partial class LanguagePopup : ROdozUI
         foreach (var label in localizations.Values.Where(label => label != null))
             label.Refresh();
         foreach (var (key, picture) in Textures)
-            picture.Texture = BuiltIn.Load<Texture>(LocalizationManager.GT_Banner(key) is [_, ..] name ? name : key);
+        {
+            var name = LocalizationManager.GT_Banner(key);
+            if (LoadTextures.TryGetValue(name, out var loaded))
+            {
+                picture.Texture = loaded;
+                continue;
+            }
+
+            var texture = picture.Texture = BuiltIn.Load<Texture>(name is [_, ..] ? name : key);
+            if (texture != null)
+                LoadTextures.TryAdd(texture.Name, texture);
+        }
     }
 
     protected override void OnStarted()
     {
+        var languages = Global.languages;
+        if (languages.Length == 0 || uiGridCells == null)
+            return;
+
+        AddLanguages(LanguageCell, languages[0]);
         AddLocalization(localizationOK);
-        scrollView.Enabled = Global.languages.Length > CellsWithoutScrolling;
-        foreach (var language in Global.languages)
-        {
-            var cell = _Languages.Count == 0 ? LanguageCell : uiGridCells.Object.AddChild(LanguageCell);
-            cell.Init(language, LocalizationManager.GT_Etc("languages", language));
-            _Languages.Add(cell);
-        }
+        if (languages.Length <= CellsWithoutScrolling && scrollView != null)
+            scrollView.Enabled = false;
+        foreach (var language in languages.Skip(1))
+            AddLanguages(uiGridCells.Object.AddChild(LanguageCell), language);
 
         uiGridCells.Arrange();
+    }
+
+    /// <summary>Sets a cell up for a language, captioned with the language's own name for itself.</summary>
+    void AddLanguages(SetLanguage? cell, string strLanguage)
+    {
+        if (cell == null)
+            return;
+
+        _Languages ??= [];
+        cell.Init(strLanguage, LocalizationManager.GT_Etc("languages", strLanguage));
+        _Languages.Add(cell);
     }
 }

@@ -4,13 +4,35 @@ namespace ROdoz.Game.App;
 /// The one way to a localised text: by table and key, and for some tables by column. A text that does not exist is empty.
 /// The general table reports such a miss unless the caller expects it; the others do not, since rows bring their own fall-back.
 /// </summary>
-public static class LocalizationManager
+public sealed class LocalizationManager : Component
 {
     static readonly string[] ColumnSeparators = ["<_>", @"\t"];
 
+    static LocalizationManager? _instance;
+
     public static bool bLoaded { get; private set; }
 
-    public static void Init(bool force = false) => bLoaded = true;
+    /// <summary>The component that stands for the texts in the scene, made on first use and kept across scene loads.</summary>
+    public static LocalizationManager instance => _instance != null ? _instance : _instance = Persistent.Create<LocalizationManager>("_localization");
+
+    public static void Init(bool force = false)
+    {
+        if (!bLoaded || force)
+            bLoaded = true;
+    }
+
+    // The texts come with the app and its content bundles, which have no online copy to refresh them from.
+    protected override void OnStarted()
+    {
+        if (_instance != this)
+            Object.Destroy();
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (_instance == this)
+            _instance = null;
+    }
 
     /// <summary>The text in a language, by default the current one.</summary>
     public static string GetValue(string tableName, string? key, string? language = null) => Terms.Find(tableName + key, language) ?? "";

@@ -18,7 +18,9 @@ public sealed class ROdozLocalizationLabel(string? key) : Component
         }
     }
 
-    public Label? label => Object?.Get<Label>();
+    Label? _label;
+
+    public Label? label => _label != null ? _label : _label = Object?.Get<Label>();
 
     public void Refresh()
     {

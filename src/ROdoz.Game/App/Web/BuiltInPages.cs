@@ -11,6 +11,8 @@ public static class BuiltInPages
     /// Copies a page, with the picture and the script of the same name where it has them, and gives the copy's address.
     /// Null for a page that does not exist, or whose path leaves either folder.
     /// </summary>
+    // The guide's addresses name their pages without ".html" (its own address, and its pages under it), so a path without it
+    // is taken for the page of that name, where copying the path itself would find nothing to show.
     public static Uri? Install(string path)
     {
         var stem = path.EndsWith(Page) ? path[..^Page.Length] : path;

@@ -24,8 +24,7 @@ public sealed class WebViewOpenBtn : Component
 
     public WebViewType type;
 
-    string url =>
-        type == WebViewType.None ? Global.UrlNotice : Enum.IsDefined(type) ? $"{Global.UrlNotice}/{(int)type + PageNumberOffset}" : "";
+    string url = "";
 
     public void OpenWebView()
     {
@@ -33,5 +32,9 @@ public sealed class WebViewOpenBtn : Component
             ROdozUIManager.Inst.WebViewShow(url, true);
     }
 
-    protected override void OnStarted() => Object.Require<Button>().Clicked += OpenWebView;
+    protected override void OnStarted()
+    {
+        url = type == WebViewType.None ? Global.UrlNotice : Enum.IsDefined(type) ? $"{Global.UrlNotice}/{(int)type + PageNumberOffset}" : "";
+        Object.Require<Button>().Clicked += OpenWebView;
+    }
 }

@@ -13,8 +13,9 @@ public sealed partial class WebViewPopup : ROdozUI
 
     public void Show(string url)
     {
+        base.Show();
         webUrl = url;
-        Show();
+        StartWebView();
     }
 
     public override void Show()
@@ -40,7 +41,12 @@ public sealed partial class WebViewPopup : ROdozUI
     void StartWebView()
     {
         webViewObject = new WebView(DataFolder.Root);
-        webViewObject.Loaded += page => Present(page.Title, BlocksOf(page));
+        // Our web view runs no page scripts, so no page sends its user agent back.
+        webViewObject.Loaded += page =>
+        {
+            Log.Info($"CallOnLoaded[{page.Address}]");
+            Present(page.Title, BlocksOf(page));
+        };
         webViewObject.Failed += error => Log.Warning($"CallOnError[{error}]");
         Present("", []);
         Open(webUrl);
@@ -54,6 +60,12 @@ public sealed partial class WebViewPopup : ROdozUI
             webViewObject?.Load(page.AbsoluteUri);
         else
             Log.Warning($"CallOnError[There is no page \"{address}\".]");
+    }
+
+    protected override void OnUpdate()
+    {
+        if (webViewObject != null)
+            (backButton.Usable, forwardButton.Usable) = (webViewObject.CanGoBack, webViewObject.CanGoForward);
     }
 
     void Follow(Uri target) => Open(target.IsFile ? Path.GetRelativePath(DataFolder.Root, target.LocalPath) : target.AbsoluteUri);

@@ -155,10 +155,6 @@ public partial class ROdozCommonTopUI : ROdozUI
             ROdozUIManager.Inst.ShowPopup(string.Format(LocalizationManager.GT_Etc("1040"), Global.MIN_CHAT_RANK));
     });
 
-    protected override void OnCreated() => Changed += OnPointsChanged;
-
-    protected override void OnDestroyed() => Changed -= OnPointsChanged;
-
     protected override void OnUpdate()
     {
         newMail.Active = Global.NewMail;
@@ -175,15 +171,5 @@ public partial class ROdozCommonTopUI : ROdozUI
     {
         if (Scenes.Find<TownMgr>() is not { playTween: false })
             action();
-    }
-
-    void OnPointsChanged(PointChanges changes)
-    {
-        if (changes.HasFlag(PointChanges.Stamina))
-            RefreshStamina(true);
-        if (changes.HasFlag(PointChanges.Arena))
-            RefreshArenaPoint(true);
-        RefreshStaminaTimer();
-        RefreshArenaTimer();
     }
 }

@@ -12,7 +12,7 @@ partial class ROdozSpDungeon
     readonly List<Toggle> toggleDiffculty = [];
     readonly List<Label> labelDifficulty = [], labelDifficultySelect = [];
 
-    ROdozBossRanking_CommonTop commonTop = null!;
+    internal ROdozBossRanking_CommonTop commonTop = null!;
     ROdozSpDungeon_Cell cell = null!;
     GridLayout grid = null!;
     ScrollView scrollView = null!;

@@ -17,7 +17,7 @@ public sealed class ROdozPost : ROdozUI
     ];
 
     ROdozUI _uiPost = null!;
-    ROdozBossRanking_CommonTop commonTop = null!;
+    internal ROdozBossRanking_CommonTop commonTop = null!;
     STATE _nowState = STATE.POST;
 
     public enum STATE
