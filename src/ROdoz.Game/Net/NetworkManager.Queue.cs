@@ -4,9 +4,9 @@ namespace ROdoz.Game.Net;
 public sealed partial class NetworkManager
 {
     static readonly HttpClient Http = new(new SocketsHttpHandler { UseProxy = false });
-    static readonly Queue<_APICall> _queue = [];
+    internal static readonly Queue<_APICall> _queue = [];
 
-    static _APICall? _nowAPICall;
+    internal static _APICall? _nowAPICall;
 
     /// <summary>A reply that came while the sign-in was being resumed; the next sign-in hands it on.</summary>
     static _APICallResponse? _waitingAPICallResponse;
@@ -120,9 +120,9 @@ public sealed partial class NetworkManager
             nonce = reply.nonce;
 
         Global.DebugLog($"$$$ Response {(response.result == ConnectionResult.Success ? "Receive" : "Error")}...({request.API})");
-        Log.Guard(() => call.apiHander?.Invoke(request, response));
+        Engine.Log.Guard(() => call.apiHander?.Invoke(request, response));
         foreach (var listener in Delegate.EnumerateInvocationList(onAPIResponse))
-            Log.Guard(() => listener(request.API, response.statusCode));
+            Engine.Log.Guard(() => listener(request.API, response.statusCode));
 
         if (!isReset)
             Release(call);
@@ -144,7 +144,7 @@ public sealed partial class NetworkManager
     sealed record _APICallResponse(_APICall apiCall, Exchange exchange);
 
     /// <summary>A call as the queue holds it; a nonce reset names the call that it interrupted.</summary>
-    sealed record _APICall(APIRequest apiRequest, APIHandler? apiHander, _APICall? interrupted = null)
+    internal sealed record _APICall(APIRequest apiRequest, APIHandler? apiHander, _APICall? interrupted = null)
     {
         public int resetCount { get; set; }
     }

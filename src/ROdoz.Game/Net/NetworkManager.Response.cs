@@ -43,7 +43,7 @@ public sealed partial class NetworkManager
             }
             catch (Exception error)
             {
-                Log.Warning($"A reply does not fit {typeof(T).Name}: {error.Message}");
+                Engine.Log.Warning($"A reply does not fit {typeof(T).Name}: {error.Message}");
                 return new T();
             }
         }

@@ -95,7 +95,7 @@ public sealed partial class NetworkManager : Component
             cancelTitle = Etc("login_back_title"),
             cancelHandler = offersTitle ? _ => _BackTitlePopup() : null,
         };
-        Log.Warning("NetworkManager._ResumeRetryPopup");
+        Engine.Log.Warning("NetworkManager._ResumeRetryPopup");
     }
 
     void _BackTitlePopup()
