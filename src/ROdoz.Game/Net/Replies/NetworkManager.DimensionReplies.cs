@@ -5,7 +5,7 @@ public sealed partial class NetworkManager
     public sealed class ContentDimensionResult : APIResultData
     {
         public DateTime CurrentDate;
-        public string IsReset = "";
+        public string? IsReset;
         public UdDimension UdDimension;
         public UdDimensionUnit[] UdDimensionUnit = [];
         public UdStamina UdStamina;
@@ -41,7 +41,7 @@ public sealed partial class NetworkManager
         public UdItem[] UdItem = [];
         public UdEquip[] UdEquip = [];
         public UdScroll[] UdScroll = [];
-        public string SendMail = "";
+        public string? SendMail;
     }
 
     public sealed class FailedDimensionResult : ClearedDimensionResult;

@@ -15,7 +15,7 @@ public sealed partial class NetworkManager
     public class RewardMissionGeneralResult : APIResultData
     {
         public DateTime CurrentDate;
-        public string SendMail = "";
+        public string? SendMail;
         public Dictionary<int, int> rewardItem = [];
         public Dictionary<int, int> rewardUnit = [];
         public Dictionary<int, long> rewardEquip = [];
