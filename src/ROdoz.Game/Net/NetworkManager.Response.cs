@@ -17,7 +17,10 @@ public sealed partial class NetworkManager
         Cancel,
     }
 
-    /// <summary>What every reply carries. Lists and texts that a reply leaves out are empty.</summary>
+    /// <summary>
+    /// What every reply carries. A list that a reply leaves out is empty rather than absent, so that every handler can walk it
+    /// without a test that one forgotten would turn into a crash; a text left out stays absent.
+    /// </summary>
     public class APIResultData
     {
         public string Code = "";
