@@ -1,3 +1,4 @@
+using ROdoz.Game.App;
 using ROdoz.Game.Net;
 using static ROdoz.Game.Net.NetworkManager;
 
@@ -86,6 +87,14 @@ public sealed class ReplyRecordTests
 
         Assert.Equal(["m1", "m2"], reply.TotalRewardList.Select(mail => mail.uuid));
         Assert.Equal((2, 1, "7001", 4), (reply.SuccessCount, reply.FailedCount, reply.FailedCodelist[0], reply.MissionClearList[0].missionId));
+    }
+
+    [Fact]
+    public void A_collection_reward_lists_what_it_granted()
+    {
+        var reply = Read<CollectionRewardResult>("{ 'Code': '0', 'rewards': [{ 'dropType': 4, 'id': 0, 'count': 750 }, { 'dropType': 5, 'id': 31 }] }");
+
+        Assert.Equal([new RewardInfo((int)DropType.GOLD, 0, 750), new RewardInfo((int)DropType.UNIT, 31, 0)], reply.rewards);
     }
 
     [Fact]
