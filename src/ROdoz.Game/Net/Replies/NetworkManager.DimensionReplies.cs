@@ -19,7 +19,7 @@ public sealed partial class NetworkManager
         public UdStamina UdStamina;
     }
 
-    public class ClearedDimensionResult : APIResultData
+    public sealed class ClearedDimensionResult : APIResultData
     {
         public DateTime CurrentDate;
         public UdDimension UdDimension;
@@ -44,5 +44,11 @@ public sealed partial class NetworkManager
         public string? SendMail;
     }
 
-    public sealed class FailedDimensionResult : ClearedDimensionResult;
+    public sealed class FailedDimensionResult : APIResultData
+    {
+        public DateTime CurrentDate;
+        public UdDimension UdDimension;
+        public UdDimensionUnit[] UdDimensionUnit = [];
+        public MissionClearList[] MissionClearList = [];
+    }
 }
