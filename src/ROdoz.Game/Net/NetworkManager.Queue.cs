@@ -6,12 +6,12 @@ namespace ROdoz.Game.Net;
 public sealed partial class NetworkManager
 {
     static readonly HttpClient Http = new(new SocketsHttpHandler { UseProxy = false });
-    static readonly Queue<_APICall> _queue = [];
+    internal static readonly Queue<_APICall> _queue = [];
 
     /// <summary>Makes the test for a free line and the send that follows it one step; re-entrant, as a release may send at once.</summary>
     static readonly object _threadLock = new();
 
-    static _APICall? _nowAPICall;
+    internal static _APICall? _nowAPICall;
 
     /// <summary>A reply that came while the sign-in was being resumed; the next sign-in hands it on.</summary>
     static _APICallResponse? _waitingAPICallResponse;
@@ -137,9 +137,9 @@ public sealed partial class NetworkManager
         Global.DebugLog($"$$$ Response {(response.result == ConnectionResult.Success ? "Receive" : "Error")}...({request.API})");
 
         // A handler or listener that throws is logged and passed by, so that the queue behind its call is not blocked for good.
-        Log.Guard(() => apiCall.apiHander?.Invoke(request, response));
+        Engine.Log.Guard(() => apiCall.apiHander?.Invoke(request, response));
         foreach (var listener in Delegate.EnumerateInvocationList(onAPIResponse))
-            Log.Guard(() => listener(request.API, response.statusCode));
+            Engine.Log.Guard(() => listener(request.API, response.statusCode));
 
         if (!isReset)
             Release(apiCall);
@@ -166,7 +166,7 @@ public sealed partial class NetworkManager
     sealed record _APICallResponse(_APICall apiCall, string HTTPRequest, Exchange? httpResponse);
 
     /// <summary>A call as the queue holds it; a nonce reset names the call that it interrupted.</summary>
-    sealed record _APICall(APIRequest apiRequest, APIHandler? apiHander, _APICall? interrupted = null)
+    internal sealed record _APICall(APIRequest apiRequest, APIHandler? apiHander, _APICall? interrupted = null)
     {
         public int resetCount { get; set; }
     }

@@ -21,8 +21,8 @@ public sealed partial class NetworkManager
         if (request.deferred)
             _nowAPICall = null;
         request.tryCount++;
-        Log.Info($"API URL       = {request.url}");
-        Log.Info($"API Try Count = {request.tryCount}");
+        Engine.Log.Info($"API URL       = {request.url}");
+        Engine.Log.Info($"API Try Count = {request.tryCount}");
         ROdozUIManager.Inst.Show<ROdozResendUI>(ROdozUIManager.Kind.ResendMessage, true)?.SetSendCountText(request.tryCount);
         _API(apiCall);
     }

@@ -18,7 +18,10 @@ public sealed partial class NetworkManager
         Cancel,
     }
 
-    /// <summary>What every reply carries. Lists and texts that a reply leaves out are empty.</summary>
+    /// <summary>
+    /// What every reply carries. A list that a reply leaves out is empty rather than absent, so that every handler can walk it
+    /// without a test that one forgotten would turn into a crash; a text left out stays absent.
+    /// </summary>
     public class APIResultData
     {
         public string Code = "";
@@ -51,7 +54,7 @@ public sealed partial class NetworkManager
             }
             catch (Exception error)
             {
-                Log.Warning($"A reply does not fit {typeof(T).Name}: {error.Message}");
+                Engine.Log.Warning($"A reply does not fit {typeof(T).Name}: {error.Message}");
                 return new T();
             }
         }

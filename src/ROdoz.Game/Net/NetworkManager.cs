@@ -124,7 +124,7 @@ public sealed partial class NetworkManager : Component
             info = info with { buttonType = ROdozUIPopup.ButtonType.Two, cancelTitle = Etc("login_back_title") };
 
         ROdozUIManager.Inst.Show<ROdozUIAccountErrorPopup>(ROdozUIManager.Kind.Popup_AccountError, true)?.info = info;
-        Log.Warning("NetworkManager._ResumeRetryPopup");
+        Engine.Log.Warning("NetworkManager._ResumeRetryPopup");
     }
 
     void _BackTitlePopup()

@@ -86,7 +86,13 @@ public sealed partial class ROdozChatClient : ThreadedChatClient<ROdozChatClient
     {
         var sNo = UserNumber;
         if (sNo is [_, ..])
-            Dispatcher.Post(() => Log.Info($"{sNo} {code} {message}"));
+        {
+            Dispatcher.Post(() =>
+            {
+                Net.NetworkManager.Log(sNo, code, message);
+                Log.Info($"{sNo} {code} {message}");
+            });
+        }
     }
 
     static void Pause(int milliseconds) => Thread.Sleep(milliseconds);

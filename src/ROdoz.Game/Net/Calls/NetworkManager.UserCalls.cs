@@ -52,4 +52,12 @@ public sealed partial class NetworkManager
     public static void AgreeStore(string sNo, APIHandler? handler) => Call("User/AgreeStore", sNo).Send(handler);
 
     public static void UserInfo(string sNo, APIHandler? handler) => Call("User/UserInfo", sNo).Send(handler);
+
+    /// <summary>
+    /// Where the sign-in road and the chat client report their progress with the user's number, a code and a text; the server
+    /// has no call that takes these reports, so nothing is sent.
+    /// </summary>
+    public static void Log(string? sNo, int seq, string? message)
+    {
+    }
 }

@@ -5,7 +5,7 @@ public sealed partial class NetworkManager
     public sealed class ContentArenaResult : APIResultData
     {
         public ArenaTier tier;
-        public string tierImage = "";
+        public string? tierImage;
         public int score;
         public ArenaBattleRecord lastWeekRecord = new();
         public ArenaBattleRecord currentWeekRecord = new();
@@ -53,7 +53,7 @@ public sealed partial class NetworkManager
 
     public sealed class StartArenaResponse : APIResultData
     {
-        public string uuid = "";
+        public string? uuid;
         public UdStamina udStamina;
     }
 

@@ -14,8 +14,8 @@ public sealed partial class NetworkManager
         public int userRankingEasy;
         public int userRankingNormal;
         public int userRankingHard;
-        public string isReward = "";
-        public string CurrentWeek = "";
+        public string? isReward;
+        public string? CurrentWeek;
         public DateTime CurrentDate;
     }
 

@@ -4,7 +4,7 @@ public sealed partial class NetworkManager
 {
     public sealed class ContentDailyDungeonResult : APIResultData
     {
-        public string PlayDate = "";
+        public string? PlayDate;
         public int dayOfWeek;
         public UdDailyDungeonSchedule[] UdDailyDungeonScheduleList = [];
     }

@@ -5,7 +5,7 @@ public sealed partial class NetworkManager
     public sealed class ContentDimensionResult : APIResultData
     {
         public DateTime CurrentDate;
-        public string IsReset = "";
+        public string? IsReset;
         public UdDimension UdDimension;
         public UdDimensionUnit[] UdDimensionUnit = [];
         public UdStamina UdStamina;
@@ -19,7 +19,7 @@ public sealed partial class NetworkManager
         public UdStamina UdStamina;
     }
 
-    public class ClearedDimensionResult : APIResultData
+    public sealed class ClearedDimensionResult : APIResultData
     {
         public DateTime CurrentDate;
         public UdDimension UdDimension;
@@ -41,8 +41,14 @@ public sealed partial class NetworkManager
         public UdItem[] UdItem = [];
         public UdEquip[] UdEquip = [];
         public UdScroll[] UdScroll = [];
-        public string SendMail = "";
+        public string? SendMail;
     }
 
-    public sealed class FailedDimensionResult : ClearedDimensionResult;
+    public sealed class FailedDimensionResult : APIResultData
+    {
+        public DateTime CurrentDate;
+        public UdDimension UdDimension;
+        public UdDimensionUnit[] UdDimensionUnit = [];
+        public MissionClearList[] MissionClearList = [];
+    }
 }

@@ -46,10 +46,25 @@ public sealed partial class NetworkManager
             Obsolete,
         }
 
-        public Info[] Version = [];
+        public Info[]? Version;
 
-        /// <summary>The row with the highest id that is not above a revision.</summary>
-        public Info Get(int revision) => Version.OrderBy(row => row.id).LastOrDefault(row => row.id <= revision);
+        /// <summary>The row with the highest id that is not above a revision; the rows are left sorted by id.</summary>
+        public Info Get(int revision)
+        {
+            if (Version is null)
+                return default;
+
+            Array.Sort(Version, (left, right) => left.id.CompareTo(right.id));
+            var candidate = default(Info);
+            foreach (var row in Version)
+            {
+                if (row.id > revision)
+                    break;
+                candidate = row;
+            }
+
+            return candidate;
+        }
 
         /// <summary>The state of the service for the app revisions from <see cref="id"/> on.</summary>
         public struct Info

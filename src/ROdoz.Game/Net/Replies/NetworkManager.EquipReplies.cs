@@ -29,7 +29,7 @@ public sealed partial class NetworkManager
         public UdEquip ud_equip;
         public UdItem[] ud_item = [];
         public long userGold;
-        public string ForceUp = "";
+        public string? ForceUp;
         public MissionClearList[] MissionClearList = [];
     }
 

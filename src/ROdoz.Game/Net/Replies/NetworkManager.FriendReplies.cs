@@ -8,7 +8,7 @@ public sealed partial class NetworkManager
         public UdUnit[] UdFriendUnit = [];
         public UdEquip[] UdFriendEquip = [];
         public int friendDeleteCount;
-        public string friendDeleteDate = "";
+        public string? friendDeleteDate;
     }
 
     public sealed class ListFriendInviteSendResult : APIResultData

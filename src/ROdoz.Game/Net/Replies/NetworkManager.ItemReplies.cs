@@ -16,7 +16,7 @@ public sealed partial class NetworkManager
     {
         public UdItem UdItem;
         public UdUnit[] UdUnit = [];
-        public string LevelUp = "";
+        public string? LevelUp;
         public MissionClearList[] MissionClearList = [];
     }
 
@@ -24,7 +24,7 @@ public sealed partial class NetworkManager
     {
         public UdItem[] UdItem = [];
         public UdUnit UdUnit;
-        public string LevelUp = "";
+        public string? LevelUp;
     }
 
     public sealed class ListBoosterItemResult : APIResultData

@@ -32,7 +32,7 @@ public sealed partial class NetworkManager
         }
     }
 
-    public class TotalRewardMailResult : APIResultData
+    public sealed class TotalRewardMailResult : APIResultData
     {
         public int SuccessCount;
         public int FailedCount;
@@ -48,9 +48,21 @@ public sealed partial class NetworkManager
         public MissionClearList[] MissionClearList = [];
     }
 
-    public sealed class TotalRewardMailTabResult : TotalRewardMailResult
+    public sealed class TotalRewardMailTabResult : APIResultData
     {
         public UdMail[] TotalRewardList = [];
+        public int SuccessCount;
+        public int FailedCount;
+        public string[] FailedCodelist = [];
+        public UdUser UdUser;
+        public UdStamina UdStamina;
+        public UdItem[] UdItem = [];
+        public UdEquip[] UdEquip = [];
+        public UdUnit[] UdUnit = [];
+        public UdScroll[] UdScroll = [];
+        public UdTownStructure[] UdTownStructure = [];
+        public DateTime CurrentDate;
+        public MissionClearList[] MissionClearList = [];
     }
 
     public sealed class UseItemSummonsResult : APIResultData

@@ -12,10 +12,10 @@ public sealed partial class NetworkManager
         public UdMissionPeriod[] UdMissionPeriod = [];
     }
 
-    public class RewardMissionGeneralResult : APIResultData
+    public sealed class RewardMissionGeneralResult : APIResultData
     {
         public DateTime CurrentDate;
-        public string SendMail = "";
+        public string? SendMail;
         public Dictionary<int, int> rewardItem = [];
         public Dictionary<int, int> rewardUnit = [];
         public Dictionary<int, long> rewardEquip = [];
@@ -29,5 +29,20 @@ public sealed partial class NetworkManager
         public UdEquip[] UdEquip = [];
     }
 
-    public sealed class RewardMissionPeriodResult : RewardMissionGeneralResult;
+    public sealed class RewardMissionPeriodResult : APIResultData
+    {
+        public DateTime CurrentDate;
+        public string? SendMail;
+        public Dictionary<int, int> rewardItem = [];
+        public Dictionary<int, int> rewardUnit = [];
+        public Dictionary<int, long> rewardEquip = [];
+        public Dictionary<int, int> rewardScroll = [];
+        public long rewardUserGold;
+        public long rewardUserDiaBonus;
+        public long rewardUserDiaPay;
+        public UdUser UdUser;
+        public UdUnit[] UdUnit = [];
+        public UdItem[] UdItem = [];
+        public UdEquip[] UdEquip = [];
+    }
 }

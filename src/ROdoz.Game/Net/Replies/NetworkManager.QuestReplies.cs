@@ -24,7 +24,7 @@ public sealed partial class NetworkManager
         public UdUserRankUp UserRankUp;
         public UdUnitLevelUp[] UnitLevelUp = [];
         public int rewardHero;
-        public string SendMail = "";
+        public string? SendMail;
         public Dictionary<long, long> rewardItem = [];
         public Dictionary<long, long> rewardEquip = [];
         public Dictionary<long, long> rewardScroll = [];

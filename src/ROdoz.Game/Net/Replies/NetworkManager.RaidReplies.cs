@@ -6,7 +6,7 @@ public sealed partial class NetworkManager
     {
         public UdRaidInfo UdRaidInfo;
         public UdStamina UdStamina;
-        public string CurrentWeek = "";
+        public string? CurrentWeek;
         public DateTime CurrentDate;
     }
 

@@ -4,7 +4,7 @@ public sealed partial class NetworkManager
 {
     public sealed class DeveloperPayloadResult : APIResultData
     {
-        public string developerPayload = "";
+        public string? developerPayload;
     }
 
     public sealed class VerifyPurchaseResult : APIResultData;
@@ -61,7 +61,7 @@ public sealed partial class NetworkManager
         public UdEquip[] UdEquip = [];
         public UdMail[] UdMail = [];
         public UdItem UdItem;
-        public string SendMail = "";
+        public string? SendMail;
         public MissionClearList[] MissionClearList = [];
         public UdEvent UdEvent;
     }
@@ -79,7 +79,7 @@ public sealed partial class NetworkManager
 
     public sealed class ShopDataResult : APIResultData
     {
-        public string currentDate = "";
+        public string? currentDate;
         public MainTabData[] mainTabDatas = [];
     }
 

@@ -4,7 +4,7 @@ public sealed partial class NetworkManager
 {
     public sealed class ListTownResult : APIResultData
     {
-        public string CurrentDate = "";
+        public string? CurrentDate;
         public UdTown[] UdTown = [];
     }
 
@@ -17,25 +17,25 @@ public sealed partial class NetworkManager
     {
         public UdTownStructure udTownStructure;
         public MissionClearList[] MissionClearList = [];
-        public string CurrentDate = "";
+        public string? CurrentDate;
     }
 
     public sealed class BuildUpTownStructureResult : APIResultData
     {
-        public string CurrentDate = "";
+        public string? CurrentDate;
         public UdTown? udTown;
         public MissionClearList[] MissionClearList = [];
     }
 
     public sealed class MoveTownStructureResult : APIResultData
     {
-        public string CurrentDate = "";
+        public string? CurrentDate;
         public UdTown? udTown;
     }
 
     public sealed class LevelUpTownStructureResult : APIResultData
     {
-        public string CurrentDate = "";
+        public string? CurrentDate;
         public long userGold;
         public UdTown? udTown;
         public UdTownStructure udTownStructure;
@@ -47,12 +47,12 @@ public sealed partial class NetworkManager
         public UdTown? udTown;
         public UdTownStructure udTownStructure;
         public MissionClearList[] MissionClearList = [];
-        public string CurrentDate = "";
+        public string? CurrentDate;
     }
 
     public sealed class GainResourceTownStructureResult : APIResultData
     {
-        public string CurrentDate = "";
+        public string? CurrentDate;
         public int gainCount;
         public long userGold;
         public long userDiaBonus;
@@ -66,7 +66,7 @@ public sealed partial class NetworkManager
         public long userGold;
         public long userDiaBonus;
         public long userDiaPay;
-        public string CurrentDate = "";
+        public string? CurrentDate;
         public UdTown? udTown;
         public UdTownStructure udTownStructure;
         public UdItem UdItem;

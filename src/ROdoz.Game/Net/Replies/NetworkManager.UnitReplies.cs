@@ -41,7 +41,7 @@ public sealed partial class NetworkManager
 
     public sealed class EnchantUnitResult : APIResultData
     {
-        public string isEnchant = "";
+        public string? isEnchant;
         public long[] spendUnitSeq = [];
         public long spendUserGold;
         public long remainUserGold;

@@ -27,7 +27,7 @@ public sealed partial class NetworkManager
 
     public sealed class CheckAttentionResult : APIResultData
     {
-        public string isAttention = "";
+        public string? isAttention;
         public UdAttention UdAttention;
     }
 
@@ -62,7 +62,7 @@ public sealed partial class NetworkManager
 
     public sealed class UserInfoResult : APIResultData
     {
-        public string nickname = "";
+        public string? nickname;
         public int userRank;
     }
 

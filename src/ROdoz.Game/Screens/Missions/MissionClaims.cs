@@ -53,13 +53,20 @@ static class MissionClaims
     }
 
     /// <summary>Takes the player's records over from a claim's reply and refreshes the top bars.</summary>
-    public static void TakeOver(NetworkManager.RewardMissionGeneralResult reply)
+    public static void TakeOver(NetworkManager.RewardMissionGeneralResult reply) =>
+        TakeOver(reply.UdUser, reply.UdUnit, reply.UdItem, reply.UdEquip);
+
+    /// <summary>Takes the player's records over from a period claim's reply and refreshes the top bars.</summary>
+    public static void TakeOver(NetworkManager.RewardMissionPeriodResult reply) =>
+        TakeOver(reply.UdUser, reply.UdUnit, reply.UdItem, reply.UdEquip);
+
+    static void TakeOver(UdUser user, UdUnit[] units, UdItem[] items, UdEquip[] equips)
     {
         var data = DataManager.instance;
-        data.UdUserInfo = reply.UdUser;
-        data.UpdateUdUnitInfo(reply.UdUnit, false);
-        data.UpdateUdItemInfo(reply.UdItem, false);
-        data.UpdateUdEquipInfo(reply.UdEquip, false);
+        data.UdUserInfo = user;
+        data.UpdateUdUnitInfo(units, false);
+        data.UpdateUdItemInfo(items, false);
+        data.UpdateUdEquipInfo(equips, false);
         foreach (var kind in TopBars)
             Shell.Loaded<ROdozCommonTopUI>(kind)?.Refresh(true);
     }

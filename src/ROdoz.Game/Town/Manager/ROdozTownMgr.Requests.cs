@@ -1,4 +1,5 @@
 using static ROdoz.Game.Net.NetworkManager;
+using Log = ROdoz.Engine.Log;
 
 namespace ROdoz.Game.Town;
 

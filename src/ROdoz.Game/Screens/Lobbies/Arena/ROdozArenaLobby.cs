@@ -236,7 +236,7 @@ public sealed partial class ROdozArenaLobby : Lobby
             bar.Refresh(false);
         }
 
-        RefreshTierInfo(reply.tierImage, reply.tier, reply.score);
+        RefreshTierInfo(reply.tierImage ?? "", reply.tier, reply.score);
         (Data.UdArenaInfo.arenaTier, Data.UdArenaInfo.currentScore) = (reply.tier, reply.score);
         RefreshRankingNow(reply.currentWeekRecord);
         RefreshRankingPast(reply.lastWeekRecord);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using static ROdoz.Game.Net.NetworkManager;
+using Log = ROdoz.Engine.Log;
 using ItemShopTab = ROdoz.Game.Screens.ROdozShopItem.ItemShopTab;
 
 namespace ROdoz.Game.Screens;

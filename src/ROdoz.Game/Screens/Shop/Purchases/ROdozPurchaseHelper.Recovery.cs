@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using Newtonsoft.Json;
 using static ROdoz.Game.Net.NetworkManager;
+using Log = ROdoz.Engine.Log;
 
 namespace ROdoz.Game.Screens;
 

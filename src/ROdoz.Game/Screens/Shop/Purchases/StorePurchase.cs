@@ -1,5 +1,6 @@
 using System.Globalization;
 using static ROdoz.Game.Net.NetworkManager;
+using Log = ROdoz.Engine.Log;
 
 namespace ROdoz.Game.Screens;
 
@@ -146,7 +147,7 @@ static class StorePurchase
 
         var store = ROdozPurchaseHelper.instance;
         store.eventPurchaseComplete += OnResult;
-        store.BuyProduct($"{rowId}", issued.developerPayload);
+        store.BuyProduct($"{rowId}", issued.developerPayload ?? "");
 
         // The first result that arrives ends the wait, whatever its product: a purchase that is not this one is left to the recovery.
         void OnResult(ROdozPurchaseHelper.PurchaseResult result)

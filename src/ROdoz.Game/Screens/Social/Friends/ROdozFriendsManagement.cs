@@ -114,7 +114,7 @@ public sealed class ROdozFriendsManagement : ROdozUI
 
         Data.SetUdFriendInfo(reply.UdFriend, reply.UdFriendUnit, reply.UdFriendEquip);
         NetworkManager.ListFriendInviteReceive(Data.UdUserInfo.sNo, OnReceivedListed);
-        (Data.UdUserInfo.friendDeleteCount, Data.UdUserInfo.friendDeleteDate) = (reply.friendDeleteCount, reply.friendDeleteDate);
+        (Data.UdUserInfo.friendDeleteCount, Data.UdUserInfo.friendDeleteDate) = (reply.friendDeleteCount, reply.friendDeleteDate ?? "");
     }
 
     static void OnReceivedListed(NetworkManager.APIRequest request, NetworkManager.APIResponse response)
