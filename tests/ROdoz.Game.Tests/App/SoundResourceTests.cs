@@ -11,6 +11,14 @@ public sealed class SoundResourceTests : BuiltInScreenTest
 
     readonly Ear _ear = new("Voice_101_Hero_Town_00");
 
+    // Effects that earlier tests left playing would otherwise be heard first.
+    public SoundResourceTests()
+    {
+        Sound.StopAll();
+        Frame.Step(1f / 60f);
+        _ear.Heard.Clear();
+    }
+
     public override void Dispose()
     {
         (ROdozUserSettings.sfxOn, ROdozUserSettings.sfxVolume) = (true, 1f);
