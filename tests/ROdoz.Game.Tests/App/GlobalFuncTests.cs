@@ -1,5 +1,7 @@
 using System.Numerics;
 using ROdoz.Engine;
+using ROdoz.Engine.Tweening;
+using ROdoz.Engine.Widgets;
 using ROdoz.Game.App;
 
 namespace ROdoz.Game.Tests;
@@ -73,8 +75,9 @@ public sealed class GlobalFuncTests
     {
         var panel = new SceneObject("Panel") { Active = false };
         var stood = 0;
+        Tween? reported = null;
 
-        _func.LeftToCenterShowUI(panel, () => stood++);
+        _func.LeftToCenterShowUI(panel, tween => (stood, reported) = (stood + 1, tween));
         Assert.Equal((new Vector3(-1000, -30, -500), true), (panel.LocalPosition, panel.Active));
 
         var xs = new List<float>();
@@ -87,7 +90,65 @@ public sealed class GlobalFuncTests
         Assert.True(xs[2] < -1000f);
         Assert.Equal(-675f, xs[5], 1f);
         Assert.Equal((new Vector3(-350, -30, -500), 1), (panel.LocalPosition, stood));
-        _func.LeftToCenterShowUI(null, () => stood++);
+        Assert.NotNull(reported);
+        _func.LeftToCenterShowUI(null, _ => stood++);
         Assert.Equal(1, stood);
+    }
+
+    [Fact]
+    public void A_panel_out_of_view_does_not_slide()
+    {
+        var panel = new SceneObject("Panel") { Active = false, LocalPosition = new(5, 5, 5) };
+        var calls = 0;
+
+        _func.CenterToLeftHideUI(panel, _ => calls++);
+        Assert.Null(_func.AtoZ(panel, Vector3.Zero, Vector3.One, 0.1f, _ => calls++));
+        Assert.Null(_func.AtoZ(null, Vector3.Zero, Vector3.One, 0.1f));
+        Frame.Step(0.5f);
+
+        Assert.Equal((new Vector3(5, 5, 5), false, 0), (panel.LocalPosition, panel.Active, calls));
+    }
+
+    // A fade-in that starts halfway through a one-second fade-out takes over from one half and never reports the fade-out.
+    [Fact]
+    public void The_last_fade_wins_from_where_the_screen_stands()
+    {
+        UiRoot.Create();
+        try
+        {
+            var func = new GlobalFunc();
+            Assert.Equal(0f, func.camTexFactor);
+            Assert.Equal("CameraFade", func.camfade.Object.Name);
+            var ended = new List<string>();
+
+            func.CameraFadeOut(1f, 0f, () => ended.Add("out"));
+            Steps(30);
+            Assert.InRange(func.camTexFactor, 0.45f, 0.55f);
+            var halfway = func.camTexFactor;
+
+            func.CameraFadeIn(0.5f, 0f, () => ended.Add("in"));
+            Steps(1);
+            Assert.InRange(func.camTexFactor, 0f, halfway);
+            Steps(40);
+            Assert.Equal(0f, func.camTexFactor);
+            Assert.Equal(["in"], ended);
+
+            func.CameraFadeOut(1f, 0f, () => ended.Add("out"));
+            Steps(10);
+            func.CameraFadeInit(1f);
+            Steps(70);
+            Assert.Equal(1f, func.camTexFactor);
+            Assert.Equal(["in"], ended);
+        }
+        finally
+        {
+            Scenes.CloseAll();
+        }
+
+        static void Steps(int frames)
+        {
+            for (var frame = 0; frame < frames; frame++)
+                Frame.Step(1f / 60f);
+        }
     }
 }

@@ -62,6 +62,13 @@ public sealed class EquipPanelTests : BuiltInScreenTest
     }
 
     [Fact]
+    public void A_panel_asked_for_at_the_origin_stands_at_its_own_place_and_another_where_asked()
+    {
+        Assert.Equal(new System.Numerics.Vector3(77, -68, 0), GlobalFunc.CreateEquipPanel(new SceneObject("Owner"), default).Object.LocalPosition);
+        Assert.Equal(new System.Numerics.Vector3(1, 2, 3), GlobalFunc.CreateEquipPanel(new SceneObject("Owner"), new(1, 2, 3)).Object.LocalPosition);
+    }
+
+    [Fact]
     public void TheGuideIsHiddenAfterEveryFillAndARecordSetDirectlyIsShownWithoutItsSerial()
     {
         Hold(4);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using ROdoz.Engine;
 using ROdoz.Engine.Assets;
 using ROdoz.Engine.Storage;
@@ -46,7 +47,7 @@ public sealed class HeroListPanelTests : LoggedScreenTest
 
     ROdozPanelUnitList Panel(Action<ROdozPanelUnitList>? options = null)
     {
-        var panel = GlobalFunc.CreatePanelUnitList(new SceneObject("Host"), 0f, 0f, 0f);
+        var panel = GlobalFunc.CreatePanelUnitList(new SceneObject("Host"), Vector3.Zero);
         panel.onClickUnitSlot = _taps.Add;
         options?.Invoke(panel);
         panel.InitData();

@@ -150,7 +150,8 @@ public sealed class MissionTextTests : IDisposable
         ["stage/zone_1"] = "Idea Plain",
         ["etc/stage_level_hell"] = "Hell",
         ["etc/stage_level_shard"] = "Shard",
-        ["etc/arena_tier_gold"] = "Gold",
+        // A tier name that takes a level ends in its own blank.
+        ["etc/arena_tier_gold"] = "Gold ",
         ["etc/105"] = "Diamonds",
         ["etc/arena_reward_item_stamina"] = "Stamina",
         ["etc/friend_ship_point"] = "Friendship points",
@@ -202,7 +203,7 @@ public sealed class MissionTextTests : IDisposable
     [InlineData(DropType.EQUIP, Sword, "Ui_EQ_Sword_n01", "Sword")]
     [InlineData(DropType.EQUIP, Shield, "Ui_EQ_Shield_n", "Shield")]
     [InlineData(DropType.DIAMOND, 0, "Ui_Icon_Gem", "Diamonds")]
-    [InlineData(DropType.GOLD, 0, "Ui_Icon_Gold", "Gold")]
+    [InlineData(DropType.GOLD, 0, "Ui_Icon_Gold", "Gold ")]
     [InlineData(DropType.UNIT, 7, "", "")]
     [InlineData(DropType.SCROLL, 0, "Ui_IB5_Blueprint_n", "")]
     [InlineData(DropType.STAMINA, 0, "Ui_Icon_Stamina", "Stamina")]

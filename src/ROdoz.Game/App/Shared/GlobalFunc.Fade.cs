@@ -5,6 +5,8 @@ partial class GlobalFunc
 {
     const string FadeName = "CameraFade";
     const string FadeTexture = "Ui_Nb_Background_01";
+    const float FadeWidth = 1500;
+    const float FadeHeight = 900;
     const float SlideSeconds = 0.2f;
 
     static readonly Vector3 PanelOutside = new(-1000, -30, -500);
@@ -34,8 +36,8 @@ partial class GlobalFunc
     public static ROdozEquipPanel CreateEquipPanel(SceneObject parent, Vector3 pos = default) =>
         CreatePanel<ROdozEquipPanel>("Obj_EquipPanel", parent, pos == Vector3.Zero ? new(77, -68, 0) : pos);
 
-    public static ROdozPanelUnitList CreatePanelUnitList(SceneObject parent, float x, float y, float z) =>
-        CreatePanel<ROdozPanelUnitList>("Obj_UnitList", parent, new Vector3(x, y, z));
+    public static ROdozPanelUnitList CreatePanelUnitList(SceneObject parent, Vector3 pos) =>
+        CreatePanel<ROdozPanelUnitList>("Obj_UnitList", parent, pos);
 
     public static ROdozPanelEquipList CreatePanelEquipList(SceneObject parent, Vector3 pos) =>
         CreatePanel<ROdozPanelEquipList>("Obj_EquipList", parent, pos);
@@ -47,7 +49,11 @@ partial class GlobalFunc
     }
 
     /// <summary>Stops a fade where it is; its handler is never called.</summary>
-    public void _CameraFadeStop() => _camFadeTween?.Remove();
+    public void _CameraFadeStop()
+    {
+        _camFadeTween?.Remove();
+        _camFadeTween = null;
+    }
 
     /// <summary>Makes the scene visible.</summary>
     public void CameraFadeIn(float duration, float delay = 0f, Action? onComplete = null) => FadeTo(0f, duration, delay, onComplete);
@@ -55,6 +61,7 @@ partial class GlobalFunc
     /// <summary>Makes the scene black.</summary>
     public void CameraFadeOut(float duration, float delay = 0f, Action? onComplete = null) => FadeTo(1f, duration, delay, onComplete);
 
+    // The screens' camera has one switch for all of its input, so keyboard, mouse, touch and controller go off and on together.
     public void InputSetActive(bool active)
     {
         if (uiCam == null)
@@ -63,39 +70,51 @@ partial class GlobalFunc
             uiCam.Enabled = active;
     }
 
-    public void LeftToCenterShowUI(SceneObject? infoGO, Action? onComplete = null)
+    public void LeftToCenterShowUI(SceneObject? infoGO, Action<Tween>? onComplete = null)
     {
         if (infoGO == null)
             return;
 
         (infoGO.LocalPosition, infoGO.Active) = (PanelOutside, true);
-        Tween.Move(infoGO, PanelInside, SlideSeconds).Ease(Ease.BackInOut).Then(onComplete);
+        Slide(infoGO, PanelInside, SlideSeconds, onComplete, Ease.BackInOut);
     }
 
     /// <summary>Slides a visible panel out. It stays active.</summary>
-    public void CenterToLeftHideUI(SceneObject? infoGO, Action? onComplete = null)
+    public void CenterToLeftHideUI(SceneObject? infoGO, Action<Tween>? onComplete = null)
     {
-        if (infoGO != null)
-            AtoZ(infoGO, infoGO.LocalPosition, PanelOutside, SlideSeconds, onComplete, Ease.BackInOut);
+        if (infoGO != null && infoGO.ActiveInHierarchy)
+            Slide(infoGO, PanelOutside, SlideSeconds, onComplete, Ease.BackInOut);
     }
 
     /// <summary>Slides a visible panel between two places; null for one that is not visible.</summary>
     public Tween? AtoZ(
-        SceneObject? infoGO, Vector3 vStart, Vector3 vEnd, float duration, Action? onComplete = null, Ease ease = Ease.Linear)
+        SceneObject? infoGO, Vector3 vStart, Vector3 vEnd, float duration, Action<Tween>? onComplete = null, Ease ease = Ease.Linear)
     {
         if (infoGO == null || !infoGO.ActiveInHierarchy)
             return null;
 
         infoGO.LocalPosition = vStart;
-        return Tween.Move(infoGO, vEnd, duration).Ease(ease).Then(onComplete);
+        return Slide(infoGO, vEnd, duration, onComplete, ease);
     }
 
+    static Tween Slide(SceneObject panel, Vector3 to, float duration, Action<Tween>? onComplete, Ease ease)
+    {
+        var tween = Tween.Move(panel, to, duration).Ease(ease);
+        return onComplete == null ? tween : tween.Then(() => onComplete(tween));
+    }
+
+    // The collider follows the overlay's size and stays off, as a trigger, so that the fade itself never takes a touch.
     static Picture CreateFade()
     {
-        var overlay = Scenes.Find(FadeName) ?? Art(FadeName, 1500, 900, BuiltIn.Load<Texture>(FadeTexture)).AddTo(UiRoot.First!.Camera.Object);
+        var overlay = Scenes.Find(FadeName)
+            ?? Art(FadeName, FadeWidth, FadeHeight, BuiltIn.Load<Texture>(FadeTexture)).AddTo(UiRoot.First!.Camera.Object);
         overlay.LocalPosition = new(0, 0, -3000);
         var picture = overlay.Require<Picture>();
         (picture.Color, picture.Depth) = (Color.Clear, 0);
+        var collider = overlay.GetOrAdd<BoxCollider>();
+        collider.IsTrigger = true;
+        collider.Size = new(picture.Width, picture.Height, 0);
+        collider.Enabled = false;
         return picture;
     }
 

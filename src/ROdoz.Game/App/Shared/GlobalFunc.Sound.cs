@@ -1,6 +1,7 @@
 namespace ROdoz.Game.App;
 
 // Music, effects and voices come in bundles, and are registered with the sound system for as long as a scene needs them.
+// An effect group is the mark that its clips carry, so a group needs no making before its first clip and a clip registered anew replaces its namesake.
 partial class GlobalFunc
 {
     const string VoiceBundle = "Sound/Voice";
@@ -31,9 +32,9 @@ partial class GlobalFunc
     public static void SetBGMBattleResources()
     {
         RegisterMusic("LevelScene", LoadMusic(BattleMusicOf(Global.gameMode)) ?? LoadMusic("Battle"));
-        RegisterMusic("Shop", LoadMusic("Shop"));
         foreach (var jingle in ResultJingles)
             RegisterMusic(jingle, LoadClip("Sound/UI", jingle), playsOnce: true);
+        RegisterMusic("Shop", LoadMusic("Shop"));
         if (Global.gameMode != GameMode.Tutorial)
             return;
 
@@ -75,12 +76,18 @@ partial class GlobalFunc
 
         Sound.ClearGroup(VoiceBundle);
         var data = DataManager.instance;
-        var prefixes = ROdozUserSettings.GetParty(Global.partyNumber)
-            .Where(unitSeq => unitSeq != 0)
-            .Select(unitSeq => data.GetUdUnit(unitSeq).unitId)
-            .Append(Global.battleFriend.unitId)
-            .Select(unitId => $"voice_{data.GdUnitInfo[unitId].sfxName}_battle".ToLowerInvariant())
-            .ToHashSet();
+        var voices = new HashSet<string>();
+        foreach (var unitSeq in ROdozUserSettings.GetParty(Global.partyNumber).Where(unitSeq => unitSeq != 0))
+        {
+            var hero = data.GetUdUnit(unitSeq);
+            if (hero.unitSeq == unitSeq && data.GdUnitInfo[hero.unitId].sfxName is { Length: > 0 } voice)
+                voices.Add(voice);
+        }
+
+        if (Global.battleFriend.unitId != 0 && data.GdUnitInfo[Global.battleFriend.unitId].sfxName is { Length: > 0 } friendVoice)
+            voices.Add(friendVoice);
+
+        var prefixes = voices.Select(voice => $"voice_{voice}_battle".ToLowerInvariant()).ToArray();
         foreach (var name in ROdozResourceManager.GetAllAssetNames(VoiceBundle).Select(path => Path.GetFileNameWithoutExtension(path)))
         {
             if (prefixes.Any(name.StartsWith))
@@ -102,18 +109,30 @@ partial class GlobalFunc
     /// <summary>Plays a voice, loading it when needed. Null when there is none, or while its bundle is still loading.</summary>
     public static SoundHandle? PlayVoice(string clipName, float delay = 0f, SceneObject? go = null)
     {
-        if (Sound.Has(clipName) || !clipName.Contains(VoicePrefix) || clipName.Split('_').Length <= 2)
-            return Play();
+        var volume = EffectVolume * GlobalConstant.volumeVoiceMagnification;
+        if (Play() is { } playing)
+            return playing;
 
-        SoundHandle? voice = null;
-        ROdozResourceManager.LoadAssetBundleAsync(VoiceBundle, null, _ =>
+        if (!clipName.Contains(VoicePrefix, StringComparison.Ordinal) || clipName.Split('_').Length <= 2)
+            return null;
+
+        if (ROdozResourceManager.IsLoadedAssetBundle(VoiceBundle))
         {
             InitSFXInAssetBundle(VoiceBundle, clipName);
-            voice = Play();
-        });
-        return voice;
+            return Play();
+        }
 
-        SoundHandle? Play() => Sound.TryPlay(clipName, delay, volume: EffectVolume * GlobalConstant.volumeVoiceMagnification, source: go);
+        ROdozResourceManager.LoadAssetBundleAsync(VoiceBundle, null, loaded =>
+        {
+            if (!loaded)
+                return;
+
+            InitSFXInAssetBundle(VoiceBundle, clipName);
+            Play();
+        });
+        return null;
+
+        SoundHandle? Play() => Sound.TryPlay(clipName, delay, volume: volume, source: go);
     }
 
     static string BattleMusicOf(GameMode mode) => mode switch
@@ -135,11 +154,17 @@ partial class GlobalFunc
             Music.Register(new MusicSet(name, clip, playsOnce));
     }
 
-    /// <summary>The set that is playing stays.</summary>
+    /// <summary>Removes a music set unless it is the one playing.</summary>
+    public static void _ReleaseSoundConnection(MusicSet? sc)
+    {
+        if (sc != null && !ReferenceEquals(sc, Music.Current))
+            Music.Unregister(sc.Name);
+    }
+
     static void ReleaseMusic(params IEnumerable<string> names)
     {
-        foreach (var name in names.Where(name => name != Music.Current?.Name))
-            Music.Unregister(name);
+        foreach (var name in names)
+            _ReleaseSoundConnection(Music.Find(name));
     }
 
     static bool CheckLoaded(string abName)

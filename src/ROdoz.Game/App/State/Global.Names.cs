@@ -57,13 +57,15 @@ public static partial class Global
 
     public static string arenaTierLevelString(ArenaTier tier) => tier.ToString().Split('_') is [_, var level] ? level : "";
 
-    public static string arenaTierLevelRomeName(ArenaTier tier) =>
-        arenaTierLevelString(tier) is { Length: > 0 } level ? $"Ui_Nb_Rome_{level.Length:00}" : "";
-
-    // The tier's name and its level are joined by one blank: the texts are stored trimmed, and "GoldI" would misread as one word.
-    public static string arenaTierString(ArenaTier tier)
+    public static string arenaTierLevelRomeName(ArenaTier tier) => arenaTierLevelString(tier) switch
     {
-        var name = LocalizationManager.GT_Etc($"arena_tier_{tier.ToString().Split('_')[0].ToLowerInvariant()}");
-        return $"{name.TrimEnd()} {arenaTierLevelString(tier)}".TrimEnd();
-    }
+        "I" => "Ui_Nb_Rome_01",
+        "II" => "Ui_Nb_Rome_02",
+        "III" => "Ui_Nb_Rome_03",
+        _ => "",
+    };
+
+    /// <summary>The tier's name with its level right after it; the names of tiers with levels end in their own blank.</summary>
+    public static string arenaTierString(ArenaTier tier) =>
+        LocalizationManager.GT_Etc($"arena_tier_{tier.ToString().Split('_')[0].ToLowerInvariant()}") + arenaTierLevelString(tier);
 }

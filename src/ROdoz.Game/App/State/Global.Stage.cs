@@ -3,40 +3,86 @@ namespace ROdoz.Game.App;
 public static partial class Global
 {
     static int _questID = 1;
+    static int _dailyDungeonID = 1;
+    static int _dailyDungeonGroupID = 1;
+    static int _raidID = 1;
+    static int _raidDugeonID = 1;
+    static int _bossDungeonListId = 1;
+    static int _eventdungeonId;
 
-    // The content chosen for each mode.
+    // The content chosen for each mode. The four setters that store nothing leave the choice to SetModeStageID.
     public static GameMode gameMode { get; private set; }
-    public static int dailyDungeonID { get; private set; } = 1;
-    public static int dailyDungeonGroupID { get; private set; } = 1;
-    public static int raidID { get; private set; } = 1;
-    public static int raidDugeonID { get; private set; } = 1;
+
+    public static int dailyDungeonID
+    {
+        get => _dailyDungeonID;
+        set { }
+    }
+
+    public static int dailyDungeonGroupID
+    {
+        get => _dailyDungeonGroupID;
+        set { }
+    }
+
+    public static int raidID
+    {
+        get => _raidID;
+        set { }
+    }
+
+    public static int raidDugeonID
+    {
+        get => _raidDugeonID;
+        set { }
+    }
+
     public static int intrusionId { get; private set; } = 1;
-    public static int EventdungeonId;
-    public static int dailyDungeonType;
-    public static int dailyDungeonType_save;
-    public static int[] dailyDungeonDifficulty_save = new int[3];
-    public static int[] dailyDungeonSelectList_save = new int[3];
-    public static int bossDungeonId = 1;
-    public static int bossdungeonListId = 1;
-    public static int bossDungeondiffculty = 1;
+
+    public static int EventdungeonId
+    {
+        get => _eventdungeonId;
+        set => _eventdungeonId = value;
+    }
+
+    public static int bossdungeonListId
+    {
+        get => _bossDungeonListId;
+        set => _bossDungeonListId = value;
+    }
+
+    public static int dailyDungeonType { get; set; }
+    public static int dailyDungeonType_save { get; set; }
+    public static int[] dailyDungeonDifficulty_save { get; set; } = new int[3];
+    public static int[] dailyDungeonSelectList_save { get; set; } = new int[3];
+    public static int bossDungeonId { get; set; } = 1;
+    public static int bossDungeondiffculty { get; set; } = 1;
+    public static float bossDungeonAtkReductionRate { get; set; }
+    public static float bossDungeonDefReductionRate { get; set; }
     public static int bossIdx = 1;
     public static int BossDungeonMaxScore;
-    public static float bossDungeonAtkReductionRate;
-    public static float bossDungeonDefReductionRate;
 
     /// <summary>The id that the server gave the running battle.</summary>
     public static string? stageUUID;
 
+    static bool _autoBattleRepeat;
+
     // The switches of the next or running battle.
-    public static bool skillAuto;
-    public static bool autoQuestRepeat;
-    public static bool autoBattleReqeat;
-    public static bool speed2x;
-    public static bool isHoldMove;
-    public static bool scenarioOn = true;
-    public static bool arenaAuto;
-    public static bool dimensionAuto;
-    public static long[]? dimensionAutoParty;
+    public static bool skillAuto { get; set; }
+    public static bool autoQuestRepeat { get; set; }
+
+    public static bool autoBattleReqeat
+    {
+        get => _autoBattleRepeat;
+        set => _autoBattleRepeat = value;
+    }
+
+    public static bool speed2x { get; set; }
+    public static bool isHoldMove { get; set; }
+    public static bool scenarioOn { get; set; } = true;
+    public static bool arenaAuto { get; set; }
+    public static bool dimensionAuto { get; set; }
+    public static long[]? dimensionAutoParty { get; set; }
 
     // Its party.
     public static long leaderUnitSeq;
@@ -44,7 +90,7 @@ public static partial class Global
     public static int partyFormationId;
     public static int guestPoint;
     public static int friendPoint;
-    public static UdFriend selectedBattleFriend;
+    public static UdFriend selectedBattleFriend { get; set; }
     public static UdFriend battleFriend { get; private set; }
 
     // Its results.
@@ -56,17 +102,26 @@ public static partial class Global
     public static int stageRewardGetGold;
     public static int stageRewardGetItem;
     public static int stageRewardGetEquip;
-    public static readonly Dictionary<int, int> stageRewardItem = [];
-    public static readonly Dictionary<int, int> stageRewardEquip = [];
 
-    /// <summary>The bundles that the next battle needs.</summary>
-    public static HashSet<string> subStageAssetBundles =>
-    [
-        .. ROdozResourceManager.GetSubStageLevelSceneAssetBundlePaths(),
-        .. ROdozResourceManager.GetActivePartyHeroAssetBundlePaths(),
-        .. ROdozResourceManager.GetSubStageNPCAssetBundlePaths(),
-        .. ROdozResourceManager.GetGameplayAssetBundlePaths(),
-    ];
+    // Empty rather than absent before the first battle, so that a screen that reads them early does not fail.
+    public static Dictionary<int, int> stageRewardItem = [];
+    public static Dictionary<int, int> stageRewardEquip = [];
+
+    static readonly HashSet<string> _subStageAssetBundles = [];
+
+    /// <summary>The bundles that the next battle needs, gathered anew into the same set on each read.</summary>
+    public static HashSet<string> subStageAssetBundles
+    {
+        get
+        {
+            _subStageAssetBundles.Clear();
+            _subStageAssetBundles.UnionWith(ROdozResourceManager.GetSubStageLevelSceneAssetBundlePaths());
+            _subStageAssetBundles.UnionWith(ROdozResourceManager.GetActivePartyHeroAssetBundlePaths());
+            _subStageAssetBundles.UnionWith(ROdozResourceManager.GetSubStageNPCAssetBundlePaths());
+            _subStageAssetBundles.UnionWith(ROdozResourceManager.GetGameplayAssetBundlePaths());
+            return _subStageAssetBundles;
+        }
+    }
 
     public static void SetGameMode(GameMode mode) => gameMode = mode;
 
@@ -93,8 +148,8 @@ public static partial class Global
         switch (mode)
         {
             case GameMode.Quest: _questID = id; break;
-            case GameMode.Daily: (dailyDungeonGroupID, dailyDungeonID) = (id, dungeonId); break;
-            case GameMode.Raid: (raidID, raidDugeonID) = (id, dungeonId); break;
+            case GameMode.Daily: (_dailyDungeonGroupID, _dailyDungeonID) = (id, dungeonId); break;
+            case GameMode.Raid: (_raidID, _raidDugeonID) = (id, dungeonId); break;
             case GameMode.Suppress: bossdungeonListId = bossDungeonId = id; break;
             case GameMode.Intrusion: intrusionId = id; break;
             case GameMode.EventDungeon: EventdungeonId = id; break;
@@ -105,27 +160,43 @@ public static partial class Global
     public static void InitStageVariables()
     {
         ResultCleared = null;
+        ContinueDia = 0;
         ResultChangedFriendPoint = false;
-        ContinueDia = stageRewardGold = stageRewardGetGold = stageRewardGetItem = stageRewardGetEquip = 0;
-        stageRewardItem.Clear();
-        stageRewardEquip.Clear();
+        stageRewardGold = stageRewardGetGold = 0;
+        stageRewardItem = [];
+        stageRewardGetItem = 0;
+        stageRewardEquip = [];
+        stageRewardGetEquip = 0;
 
         leaderUnitSeq = DataManager.instance.UdUserInfo.userLeaderUnit;
         partyNumber = 1;
         partyFormationId = 0;
+        speed2x = ROdozUserSettings.speed2x;
         battleFriend = selectedBattleFriend;
         selectedBattleFriend = default;
-
-        speed2x = ROdozUserSettings.speed2x;
         skillAuto = ROdozUserSettings.skillAuto;
         scenarioOn = PlaysStory();
     }
 
-    // A stage that was never cleared always plays its story.
-    static bool PlaysStory() => gameMode switch
+    // A stage that was never cleared always plays its story; other modes play none.
+    static bool PlaysStory()
     {
-        GameMode.Quest => DataManager.instance.GetUdQuest(_questID).clearCount < 1 || ROdozUserSettings.scenarioOn,
-        GameMode.EventDungeon => DataManager.instance.GetUdEventdungeon(EventdungeonId).clearCount < 1 || ROdozUserSettings.scenarioOn,
-        _ => false,
-    };
+        (int Count, int Id) cleared;
+        if (gameMode == GameMode.Quest)
+        {
+            var quest = DataManager.instance.GetUdQuest(GetCurrentModeStageID());
+            cleared = (quest.clearCount, quest.questId);
+        }
+        else if (gameMode == GameMode.EventDungeon)
+        {
+            var dungeon = DataManager.instance.GetUdEventdungeon(GetCurrentModeStageID());
+            cleared = (dungeon.clearCount, dungeon.dungeonId);
+        }
+        else
+        {
+            return false;
+        }
+
+        return cleared is { Count: >= 1, Id: not 0 } ? ROdozUserSettings.scenarioOn : true;
+    }
 }

@@ -4,13 +4,21 @@ namespace ROdoz.Game.App;
 public static partial class Global
 {
     /// <summary>Set once the first scene after sign-in has been chosen.</summary>
-    public static bool LoginCheck;
+    public static bool LoginCheck { get; set; }
 
     /// <summary>Set while a new player is in the first tutorial battle, after which the first scene is chosen again.</summary>
-    public static bool RisemaraCheck;
+    public static bool RisemaraCheck { get; set; }
 
-    public static int DeviceScreenHeight;
+    /// <summary>The game server's current nonce, which the API client keeps as its own so that there is only one.</summary>
+    public static string? nonce
+    {
+        get => NetworkManager.nonce;
+        set => NetworkManager.nonce = value;
+    }
+
+    public static int DeviceScreenHeight { get; set; }
     public static string prevSceneName = "Main";
+    // Nothing sets the title's voice set, so the one that the app holds is named here.
     public static string titleVoice = "Voice_Title";
     public static SceneObject? lastStageObj;
     public static bool showAttention;
@@ -18,6 +26,8 @@ public static partial class Global
     public static bool isEventBannerOpen;
     public static bool isTutorialEXPBooster;
     public static Action? actionCloseAttendanceCheck;
+    public static string? stageIndex;
+    public static bool isServerBusy;
 
     /// <summary>The screen to reopen when the world scene is entered again.</summary>
     public static MainUIState mainUIState;
@@ -41,23 +51,27 @@ public static partial class Global
     public static event Action<bool>? onNewMail;
     public static event Action<bool>? onNewChat;
 
+    static bool _NewMail;
+    static bool _NewChat;
+
+    /// <summary>Every set is announced, also one that changes nothing.</summary>
     public static bool NewMail
     {
-        get;
+        get => _NewMail;
         set
         {
-            field = value;
-            onNewMail?.Invoke(value);
+            _NewMail = value;
+            onNewMail?.Invoke(_NewMail);
         }
     }
 
     public static bool NewChat
     {
-        get;
+        get => _NewChat;
         set
         {
-            field = value;
-            onNewChat?.Invoke(value);
+            _NewChat = value;
+            onNewChat?.Invoke(_NewChat);
         }
     }
 

@@ -1,7 +1,7 @@
 namespace ROdoz.Game.App;
 
 /// <summary>The fixed numbers that tune the battle and its presentation. The balance that designers tune lives in the tables.</summary>
-public static class GlobalConstant
+public class GlobalConstant
 {
     // Aggro.
     public const float correctionSingleHeal = 0.5f;
@@ -19,11 +19,14 @@ public static class GlobalConstant
     public const float correctionPriest = 0.8f;
 
     // Elements and stat limits; statMaxAttackSpeed is the lowest value that buffs can bring the attack speed to.
-    public const float synastryAdvantage = 1.75f;
-    public const float synastryEqual = 1f;
-    public const float synastryDisadvantage = 0.75f;
-    public const double statMaxAttackSpeed = 0.5;
-    public const double statMaxCDR = 0.5;
+    public static readonly float synastryAdvantage = 1.75f;
+    public static readonly float synastryEqual = 1f;
+    public static readonly float synastryDisadvantage = 0.75f;
+    static readonly double _statMaxAttackSpeed = 0.5;
+    public static readonly double _statMaxCDR = 0.5;
+
+    public static double statMaxAttackSpeed => _statMaxAttackSpeed;
+    public static double statMaxCDR => _statMaxCDR;
 
     // Hazards.
     public const float tornadoKnockBackDuration = 0.5f;
@@ -34,8 +37,6 @@ public static class GlobalConstant
     public const float waveKnockBackDuration = 0.5f;
     public const float waveKnockBackDistance = 4f;
     public const float waveKnockBackHeight = 1f;
-    public static readonly Vector3[] positionWaveStart = [new(-14.6f, 0, 25), new(0, 0, 25), new(14.6f, 0, 25)];
-    public static readonly Vector3[] positionWaveDestination = [new(-14.6f, 0, -30), new(0, 0, -30), new(14.6f, 0, -30)];
 
     // Movement, colliders and the arena.
     public const float standardMovementSpeed = 8f;
@@ -67,6 +68,11 @@ public static class GlobalConstant
     public static readonly Vector3 positionTigerlord = new(0, -1.1f, 0);
     public static readonly Vector3 positionKhan = new(0, -2.5f, 0.29f);
     public static readonly Vector3 positionBossDefault = new(0, -0.8f, 0);
+
+    // The lanes of the wave attack: lane i runs from its start to the destination of the same index.
+    public static readonly Vector3[] positionWaveStart = [new(-14.6f, 0, 25), new(0, 0, 25), new(14.6f, 0, 25)];
+    public static readonly Vector3[] positionWaveDestination = [new(-14.6f, 0, -30), new(0, 0, -30), new(14.6f, 0, -30)];
+
     public const float scaleAncientGolem = 0.2f;
     public const float scaleIshila = 0.25f;
     public const float scaleRochester = 0.25f;

@@ -3,10 +3,6 @@ namespace ROdoz.Game.Battle;
 /// <summary>How much each opposing unit has provoked the owner, and whom the owner should therefore attack.</summary>
 public class ROdozAggro
 {
-    const float FirstSightAggro = 200f;
-    const float TakeOverFactor = 1.2f;
-    const float HealAggroShare = 0.5f;
-
     /// <summary>The factor on the aggro that the owner's damage causes in other tables.</summary>
     public float correctionClass;
 
@@ -38,8 +34,12 @@ public class ROdozAggro
         Reset();
         correctionClass = unit.job switch
         {
-            JobType.Warrior or JobType.Paladin => 20f,
-            JobType.Priest => 0.8f,
+            JobType.Warrior => GlobalConstant.correctionWarrior,
+            JobType.Paladin => GlobalConstant.correctionPaladin,
+            JobType.Berserker => GlobalConstant.correctionBerserker,
+            JobType.Rogue => GlobalConstant.correctionRogue,
+            JobType.Mage => GlobalConstant.correctionMage,
+            JobType.Priest => GlobalConstant.correctionPriest,
             _ => 1f,
         };
     }
@@ -76,7 +76,7 @@ public class ROdozAggro
     public void GetHeal(ROdozUnit? unit, float heal)
     {
         for (var i = 0; i < attackerList.Count; i++)
-            attackerList[i].aggro.AddAggro(unit, heal * HealAggroShare);
+            attackerList[i].aggro.AddAggro(unit, heal * GlobalConstant.correctionSingleHeal);
     }
 
     public void AddAggro(ROdozUnit? unit, float aggro)
@@ -96,7 +96,7 @@ public class ROdozAggro
 
         _tauntTarget = unit;
         highestAggro = _aggroList.Values.Append(0f).Max();
-        _SetAggro(unit, highestAggro * TakeOverFactor);
+        _SetAggro(unit, highestAggro * GlobalConstant.correctionTaunt);
     }
 
     /// <summary>The taunter, else the main target, which is kept until it becomes invalid or is outbid.</summary>
@@ -152,7 +152,7 @@ public class ROdozAggro
     void Record(ROdozUnit source, float total, float bid)
     {
         _aggroList[source] = total;
-        if (source == _mainTarget || bid > highestAggro * TakeOverFactor)
+        if (source == _mainTarget || bid > highestAggro * GlobalConstant.correctionCurrentTarget)
             _ChangeTarget(source, total);
     }
 
@@ -165,8 +165,8 @@ public class ROdozAggro
 
         if (_aggroList.TryAdd(source, 0f) && _aggroList.Count == 1)
         {
-            _aggroList[source] = FirstSightAggro;
-            _ChangeTarget(source, FirstSightAggro);
+            _aggroList[source] = GlobalConstant.correctionFirstTarget;
+            _ChangeTarget(source, GlobalConstant.correctionFirstTarget);
         }
 
         if (source.isAlive)

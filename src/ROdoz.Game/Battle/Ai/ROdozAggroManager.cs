@@ -3,9 +3,6 @@ namespace ROdoz.Game.Battle;
 /// <summary>Keeps every unit's list of attackers, clears the heroes' grudges between rounds, and passes aggro on to tables.</summary>
 public class ROdozAggroManager : Component
 {
-    /// <summary>The share of the damage that a damaged unit's party members count toward the attacker.</summary>
-    const float PartyDamageShare = 0.1f;
-
     /// <summary>Kept for the units of neither side; none are placed in it.</summary>
     internal readonly List<ROdozUnit> _neutralParty = [];
 
@@ -84,7 +81,7 @@ public class ROdozAggroManager : Component
 
         unit.aggro.GetDamage(attacker, damage);
         foreach (var member in PartnersOf(unit))
-            member.aggro.GetDamage(attacker, damage * PartyDamageShare);
+            member.aggro.GetDamage(attacker, damage * GlobalConstant.correctionPartyDamage);
     }
 
     /// <summary>The heal draws the attackers of the healed unit onto the healer, and those of its party members by a tenth.</summary>
@@ -95,7 +92,7 @@ public class ROdozAggroManager : Component
 
         unit.aggro.GetHeal(healer, heal);
         foreach (var member in PartnersOf(unit))
-            member.aggro.GetHeal(healer, heal * PartyDamageShare);
+            member.aggro.GetHeal(healer, heal * GlobalConstant.correctionPartyDamage);
     }
 
     public void ResetAggro(ROdozUnit? unit)

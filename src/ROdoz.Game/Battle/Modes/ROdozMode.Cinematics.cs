@@ -7,7 +7,6 @@ partial class ROdozMode
 {
     const string RunDustName = "Eff_run";
     const float OpeningCameraDistance = 18f;
-    const float CameraSecondsPerUnit = 0.125f;
     const float StandingHeight = 0.05f;
     const float CameraFollowsAtOnce = 10000f;
 
@@ -244,7 +243,7 @@ partial class ROdozMode
 
         var exit = WayPoint(WAYPOINT_END);
         var view = exit with { Y = Rig.position.Y };
-        var seconds = CameraSecondsPerUnit * Vector3.Distance(Rig.position, view);
+        var seconds = Vector3.Distance(Rig.position, view) / GlobalConstant.standardMovementSpeed;
         _camMoveTween =
             Tween.Value(() => Rig.targetPosition, point => Rig.targetPosition = point, view, seconds).Ease(Ease.QuadInOut).OwnedBy(this);
         foreach (var hero in myParty)
@@ -297,7 +296,7 @@ partial class ROdozMode
 
         var goal = gameStageManager.camBattlePos;
         var start = leader.Position with { Y = goal.Y };
-        var seconds = MathF.Min(walkTime, CameraSecondsPerUnit * Vector3.Distance(start, goal));
+        var seconds = MathF.Min(walkTime, Vector3.Distance(start, goal) / GlobalConstant.standardMovementSpeed);
         Rig.SetTargetPos(start, false);
         var sweep = Tween.Value(() => Rig.position, point => Rig.position = point, goal, seconds).Ease(Ease.QuadInOut);
         _camMoveTween = Tween.Flow(sweep, PullCameraBack(pullBackAt)).Then(() => _camMoveTween = null).OwnedBy(this);

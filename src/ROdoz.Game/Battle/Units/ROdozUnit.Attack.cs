@@ -4,7 +4,6 @@ partial class ROdozUnit
 {
     const string DirectHitShotName = "bult";
     const float BurstLifetime = 2f;
-    const float HealingThreshold = 0.9f;
 
     ProjectileInfo? _attackProjectileInfo;
     ProjectileInfo? _healProjectileInfo;
@@ -73,7 +72,7 @@ partial class ROdozUnit
         hit.damage *= 1f + chain * additive;
         target.Damage(this, hit);
 
-        if (GetHealingTarget(HealingThreshold) is { } patient)
+        if (GetHealingTarget(GlobalConstant.autoHealingTargetValue) is { } patient)
             Attack(patient);
         else if (tracingReason == TracingReason.Heal)
             Attack(GetCloseTarget(findEnemy: true, includeInvincibleUnit: true));

@@ -4,7 +4,6 @@ namespace ROdoz.Game.Battle;
 partial class ROdozUnit
 {
     const float Unmeasured = 0.001f;
-    const float ColliderMargin = 1.1f;
 
     /// <summary>The playback speed of the unit's walk.</summary>
     public float animationSpeed = 1f;
@@ -77,10 +76,11 @@ partial class ROdozUnit
 
     public void MakeDefaultCollider(float height, float radius)
     {
-        SetCapsule(Vector3.UnitY * height * 0.5f, radius * ColliderMargin, height);
+        var margin = GlobalConstant.defaultUnitColliderRadiusMagnification;
+        SetCapsule(Vector3.UnitY * height * 0.5f, radius * margin, height);
 
         // The box fills the corners that the capsule leaves at the feet.
-        var side = radius * ColliderMargin * 1.414f;
+        var side = radius * margin * 1.414f;
         var box = Object.GetOrAdd<BoxCollider>();
         (box.Center, box.Size) = (Vector3.UnitY * height * 0.25f, new Vector3(side, height * 0.5f, side));
     }

@@ -3,8 +3,6 @@ namespace ROdoz.Game.Battle;
 // What follows each kind of clip, decided every frame from the unit's state.
 partial class ROdozUnitAnimator
 {
-    const float WalkSpeedPerVelocity = 0.125f;
-
     bool HasClipEnded => !_animation!.IsPlaying(currentClipName);
 
     protected override void OnUpdate()
@@ -88,7 +86,7 @@ partial class ROdozUnitAnimator
         else if (!gameUnit.isForcedToMove && gameUnit.isAttacking)
             PlayAttackAnimation();
         else if (gameUnit.isMoving && gameUnit.isMovable && gameUnit.movementSpeed >= 0.01f && pace >= 0.01f)
-            SetSpeeds(MathF.Max(0.1f, pace * WalkSpeedPerVelocity * gameUnit.animationSpeed), CLIP_NAME_WALK, CLIP_NAME_RUN);
+            SetSpeeds(MathF.Max(0.1f, pace / GlobalConstant.standardMovementSpeed * gameUnit.animationSpeed), CLIP_NAME_WALK, CLIP_NAME_RUN);
         else
             PlayIdleAnimation();
     }

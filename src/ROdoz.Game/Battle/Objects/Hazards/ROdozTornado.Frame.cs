@@ -113,6 +113,7 @@ partial class ROdozTornado
         };
         seat.LookAt(_center.Position);
         seat.Angles = new Vector3(0f, seat.Angles.Y, 0f);
-        lift.Set(this, seat, buff.duration - ReleaseLead, ReleaseDuration, ReleaseDistance, ReleaseHeight, true);
+        lift.Set(this, seat, buff.duration - ReleaseLead, GlobalConstant.tornadoKnockBackDuration, GlobalConstant.tornadoKnockBackDistance,
+            GlobalConstant.tornadoKnockBackHeight, true);
     }
 }

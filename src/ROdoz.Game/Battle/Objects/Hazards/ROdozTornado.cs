@@ -8,11 +8,8 @@ public sealed partial class ROdozTornado() : Hazard(buffId: 0), IContactListener
 {
     const float CatchAgainAfter = 2f;
 
-    /// <summary>A caught unit that its buff lets go is thrown clear for half a second, 3 units away at height 1, onto its back.</summary>
+    /// <summary>A caught unit is let go this long before its buff ends, and thrown clear onto its back.</summary>
     const float ReleaseLead = 0.5f;
-    const float ReleaseDuration = 0.5f;
-    const float ReleaseDistance = 3f;
-    const float ReleaseHeight = 1f;
 
     ROdozUnit? _target;
     ROdozUnit.SkillAttackInfo _attackInfo;

@@ -138,7 +138,7 @@ public sealed class ROdozUnitEnhanced_TabMgr : ROdozUI
     // A list goes under the tab buttons, which stay over it.
     ROdozPanelUnitList MakeList()
     {
-        var list = GlobalFunc.CreatePanelUnitList(Object, 0f, 0f, 0f);
+        var list = GlobalFunc.CreatePanelUnitList(Object, Vector3.Zero);
         list.Object.SiblingIndex = 0;
         return list;
     }

@@ -20,7 +20,7 @@ public sealed class ROdozUnitSell : ROdozUI
     {
         base.InitData();
         _dic.Clear();
-        _unitList ??= GlobalFunc.CreatePanelUnitList(UnitListParent, 0f, 0f, 0f);
+        _unitList ??= GlobalFunc.CreatePanelUnitList(UnitListParent, Vector3.Zero);
         _unitList.FrameType = Global.HERO_SLOT_FRAME_TYPE.M;
         _unitList.LeftTopType = ROdozPanelUnitList.LEFTTOP_TYPE.SellUnitList;
         _unitList.CreateType = ROdozPanelUnitList.CREATE_TYPE.PartyExcept;

@@ -40,7 +40,7 @@ public sealed class ROdozUnitSkill : ROdozUI
     public void Init()
     {
         _skillPopup.Hide();
-        _panelUnitList ??= GlobalFunc.CreatePanelUnitList(_unitListParent, 0f, 0f, 0f);
+        _panelUnitList ??= GlobalFunc.CreatePanelUnitList(_unitListParent, Vector3.Zero);
         _panelUnitList.SetActive(true);
         (_panelUnitList.onClickUnitSlot, _panelUnitList.onClickGuide) = (OnClickUnitSlot, OnClickGuide);
         (_panelUnitList.CreateType, _panelUnitList.FrameType, _panelUnitList.IsFirstSelect) =

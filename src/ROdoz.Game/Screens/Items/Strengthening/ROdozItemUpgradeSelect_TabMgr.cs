@@ -78,7 +78,7 @@ public sealed class ROdozItemUpgradeSelect_TabMgr : ROdozUI
         if (_panelUnitList == null)
         {
             // The hero list is made as high as a screen's body; it is drawn smaller to stand under the tabs.
-            _panelUnitList = GlobalFunc.CreatePanelUnitList(_unitListParent, 0f, 0f, 0f);
+            _panelUnitList = GlobalFunc.CreatePanelUnitList(_unitListParent, Vector3.Zero);
             _unitListParent.LocalScale = new Vector3(UnitListScale);
         }
 

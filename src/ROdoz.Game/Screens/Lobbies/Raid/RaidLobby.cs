@@ -18,6 +18,6 @@ public static class RaidLobby
     public static Tween? Slide(ROdozUI panel, Tween? running, Vector3 from, Vector3 to, float seconds, Action? completed = null)
     {
         running?.Remove();
-        return GlobalFunc.GetInstance().AtoZ(panel.Object, from, to, seconds, completed, Ease.BackInOut);
+        return GlobalFunc.GetInstance().AtoZ(panel.Object, from, to, seconds, completed == null ? null : _ => completed(), Ease.BackInOut);
     }
 }
