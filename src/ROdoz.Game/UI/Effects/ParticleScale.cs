@@ -69,6 +69,7 @@ public sealed class ParticleScale : Component
 
     protected override void OnStarted() => Start();
 
+    // Each renderer lifts a copy of its material: the effect's shared one is drawn in battle too, where it must keep its order.
     void Lift(Renderer renderer)
     {
         if (IsrenderQueue)
