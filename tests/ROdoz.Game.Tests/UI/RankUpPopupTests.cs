@@ -32,6 +32,7 @@ public sealed class RankUpPopupTests : BuiltInScreenTest
     {
         DataManager.instance.GdTownStructureLimitInfo.Set([]);
         Global.dicTownMarketNewObj.Clear();
+        Global.autoBattleReqeat = false;
         base.Dispose();
     }
 
@@ -87,6 +88,30 @@ public sealed class RankUpPopupTests : BuiltInScreenTest
 
         Assert.Equal([Shell.Say("rankuppopup_stamina_up", 58, 60), Shell.Say("rankuppopup_stamina_reward", 8)], Shown(popup));
         Assert.Equal(made, popup.Object.GetAllInChildren<ROdozUIRankUpPopup_Slot>(true).Count);
+    }
+
+    /// <summary>During repeated battles the popup hides itself 1.5 s after it shows, and runs its handler once.</summary>
+    [Fact]
+    public void UnderRepeatedBattlesThePopupHidesItselfAfterOneAndAHalfSeconds()
+    {
+        Global.autoBattleReqeat = true;
+        var closings = 0;
+        var popup = Show();
+        popup.okHandler = () => closings++;
+        popup.Set(5);
+
+        Pass(1.375f);
+        Assert.Equal((true, 0), (popup.isShowing, closings));
+        Pass(0.25f);
+        Assert.Equal((false, 1), (popup.isShowing, closings));
+        Pass(2f);
+        Assert.Equal(1, closings);
+    }
+
+    static void Pass(float seconds)
+    {
+        for (var frame = 0; frame < MathF.Round(seconds / 0.125f); frame++)
+            Frame.Step(0.125f);
     }
 
     static ROdozUIRankUpPopup Show() => Shell.Manager.Show<ROdozUIRankUpPopup>(Kind.Popup_RankUPPopup, false)!;

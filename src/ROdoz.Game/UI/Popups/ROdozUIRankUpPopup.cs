@@ -44,6 +44,7 @@ public sealed class ROdozUIRankUpPopup : ROdozUI
     public override void Hide()
     {
         base.Hide();
+        // While the screens are torn down the handler would show the popup again on a manager that is going.
         if (!Shell.Manager.isDestroying)
             okHandler?.Invoke();
     }
