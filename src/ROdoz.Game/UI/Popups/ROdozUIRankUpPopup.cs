@@ -76,7 +76,7 @@ public sealed class ROdozUIRankUpPopup : ROdozUI
         Kit.Window("Sprite_Window", 980, 400).At(0, -20).Holding(
             Kit.Ribbon("Sprite_Ribbon", 420, Kit.Heading("Label_Title", "rankuppopup_title")).Dock(Pivot.Top, 0, -28),
             Kit.Title("Label_Message").Width(900).At(0, 128).As(out ui.msgLabel),
-            ScrollSideways("List", SlotsInView * SlotPitch - 12, 200, Grid("Grid", (SlotPitch, 196)).As(out ui.grid)).At(0, -4).As(out ui.scrollView),
+            ScrollSideways("List", SlotsInView * SlotPitch, 200, Grid("Grid", (SlotPitch, 196)).As(out ui.grid)).At(0, -4).As(out ui.scrollView),
             ROdozUIRankUpPopup_Slot.Layout("Slot").Hidden().As(out ui.slotPrefab),
             Kit.Primary("ok", ui.OK).Dock(Pivot.Bottom, 0, 24)));
 
