@@ -165,7 +165,7 @@ public class SharedScreenJourneys
         var closings = 0;
         popup.okHandler = () => closings++;
         popup.Set(rank);
-        player.UntilSees(Shell.Say("rankuppopup_can_build").Trim());
+        player.UntilSees("설치 가능");
         player.Wait(1f);
         player.Screenshot("rank-up");
         player.Tap("Button_ok");
@@ -191,7 +191,7 @@ public class SharedScreenJourneys
         var granted = Data.GdUserRankExpInfo[rank - 1].sumStamina;
         Assert.True(player.Sees(string.Format(Shell.Say("rankuppopup_msg"), rank)));
         Assert.True(player.Sees(string.Format(Shell.Say("rankuppopup_stamina_reward"), granted).Split('\n')[0]));
-        Assert.True(player.Sees(Shell.Say("rankuppopup_can_build").Trim()));
+        Assert.True(player.Sees("설치 가능"));
         Assert.Equal(rank, Data.UdUserInfo.userRank);
     });
 

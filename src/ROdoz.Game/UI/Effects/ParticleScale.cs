@@ -15,6 +15,9 @@ public sealed class ParticleScale : Component
     public bool isSetLayer;
     public int renderQueue = 4500;
 
+    /// <summary>The scale applied last; the reference scale while none has been.</summary>
+    public float prevScale = ReferenceScale;
+
     /// <summary>Takes the render queue from the enclosing panel, and applies it.</summary>
     public bool IsrenderQueue { get; set; }
 
@@ -23,12 +26,14 @@ public sealed class ParticleScale : Component
         if (IsrenderQueue && Object.Parent?.GetInParent<Panel>() is { } panel)
             renderQueue = FirstPanelQueue + panel.Depth + AbovePanel;
 
+        prevScale = ReferenceScale;
         if (particleScale is > 0f and not ReferenceScale)
         {
             if (alsoScaleGameobject)
                 Object.LocalScale = new Vector3(particleScale);
-            ScaleParticleSystems();
+            ScaleParticleSystems(particleScale);
             ScaleTrailRenderers(particleScale / ReferenceScale);
+            prevScale = particleScale;
         }
 
         if (!isSetLayer)
@@ -37,7 +42,8 @@ public sealed class ParticleScale : Component
             Destroy();
     }
 
-    public void ScaleParticleSystems()
+    /// <summary>Lifts the effects' materials and starts the effects; particles keep their size at any scale.</summary>
+    public void ScaleParticleSystems(float scaleFactor)
     {
         foreach (var mesh in Object.GetAllInChildren<MeshRenderer>().Where(mesh => mesh.SharedMaterial.Shading == Shading.Additive))
             Lift(mesh);
@@ -63,6 +69,7 @@ public sealed class ParticleScale : Component
 
     protected override void OnStarted() => Start();
 
+    // Each renderer lifts a copy of its material: the effect's shared one is drawn in battle too, where it must keep its order.
     void Lift(Renderer renderer)
     {
         if (IsrenderQueue)

@@ -54,6 +54,7 @@ public sealed class TouchEffectManager : Component
         Object.KeepAcrossScenes();
     }
 
+    // A desktop window has a single pointer, so only the first finger is ever down.
     protected override void OnUpdate()
     {
         if (Input.IsDown)

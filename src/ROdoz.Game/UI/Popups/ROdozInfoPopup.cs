@@ -18,7 +18,9 @@ public sealed class ROdozInfoPopup : ROdozUI
     {
         Show();
         (_labelTitle.Text, _labelExplan.Text, _labelComment.Text) = (title, explan, comment);
-        var height = TitleHeight + (explan is null ? 0f : _labelExplan.Height + Gap) + (comment is null ? 0f : _labelComment.Height + Gap);
+        // Callers pass an empty text for a line they do not have, and an empty line takes no room.
+        var height = TitleHeight + (string.IsNullOrEmpty(explan) ? 0f : _labelExplan.Height + Gap)
+            + (string.IsNullOrEmpty(comment) ? 0f : _labelComment.Height + Gap);
         _spriteBG.Height = height;
         _labelComment.Object.LocalPosition = _labelComment.Object.LocalPosition with { Y = Gap - height };
 

@@ -6,6 +6,11 @@ public sealed class ROdozUIRankUpPopup : ROdozUI
     const float RepeatBattleSeconds = 1.5f;
     const int SlotsInView = 5, SlotPitch = 180;
 
+    /// <summary>More entries than this start at the left and scroll; fewer stand centred.</summary>
+    const int CentredUpTo = 4;
+
+    const string CanBuild = " 설치 가능";
+
     readonly List<ROdozUIRankUpPopup_Slot> _slots = [];
 
     GridLayout grid = null!;
@@ -39,6 +44,7 @@ public sealed class ROdozUIRankUpPopup : ROdozUI
     public override void Hide()
     {
         base.Hide();
+        // While the screens are torn down the handler would show the popup again on a manager that is going.
         if (!Shell.Manager.isDestroying)
             okHandler?.Invoke();
     }
@@ -58,9 +64,9 @@ public sealed class ROdozUIRankUpPopup : ROdozUI
         ListStructures();
         msgLabel.Text = Shell.Say("rankuppopup_msg", rank);
         grid.Arrange();
-        scrollView.ContentPivot = _shownSlots > SlotsInView ? Pivot.Left : Pivot.Center;
+        scrollView.ContentPivot = _shownSlots > CentredUpTo ? Pivot.Left : Pivot.Center;
         scrollView.ResetPosition();
-        scrollView.Enabled = _shownSlots > SlotsInView;
+        scrollView.Enabled = _shownSlots > CentredUpTo;
     }
 
     [Template("UI/Popup/Popup_RankUPPopup")]
@@ -70,7 +76,7 @@ public sealed class ROdozUIRankUpPopup : ROdozUI
         Kit.Window("Sprite_Window", 980, 400).At(0, -20).Holding(
             Kit.Ribbon("Sprite_Ribbon", 420, Kit.Heading("Label_Title", "rankuppopup_title")).Dock(Pivot.Top, 0, -28),
             Kit.Title("Label_Message").Width(900).At(0, 128).As(out ui.msgLabel),
-            ScrollSideways("List", SlotsInView * SlotPitch - 12, 200, Grid("Grid", (SlotPitch, 196)).As(out ui.grid)).At(0, -4).As(out ui.scrollView),
+            ScrollSideways("List", SlotsInView * SlotPitch, 200, Grid("Grid", (SlotPitch, 196)).As(out ui.grid)).At(0, -4).As(out ui.scrollView),
             ROdozUIRankUpPopup_Slot.Layout("Slot").Hidden().As(out ui.slotPrefab),
             Kit.Primary("ok", ui.OK).Dock(Pivot.Bottom, 0, 24)));
 
@@ -83,11 +89,17 @@ public sealed class ROdozUIRankUpPopup : ROdozUI
     void ListStamina()
     {
         var (oldCap, newCap) = (Data.GdStaminaMaxInfo[rank - 1].staminaMax, Data.GdStaminaMaxInfo[rank].staminaMax);
-        if (newCap > oldCap)
-            _NewSlot(slot => slot.SetStamina(0), Shell.Say("rankuppopup_stamina_up", oldCap, newCap));
+        if (newCap - oldCap >= 1)
+        {
+            var cap = _NewSlot(_shownSlots++);
+            cap.SetStamina(0);
+            cap.label.Text = Shell.Say("rankuppopup_stamina_up", oldCap, newCap);
+        }
 
         var granted = (int)Data.GdUserRankExpInfo[rank - 1].sumStamina;
-        _NewSlot(slot => slot.SetStamina(granted), Shell.Say("rankuppopup_stamina_reward", granted));
+        var reward = _NewSlot(_shownSlots++);
+        reward.SetStamina(granted);
+        reward.label.Text = Shell.Say("rankuppopup_stamina_reward", granted);
     }
 
     void ListStructures()
@@ -100,20 +112,22 @@ public sealed class ROdozUIRankUpPopup : ROdozUI
 
             var more = newestFirst[0].maxBuyCount - newestFirst.ElementAtOrDefault(1).maxBuyCount;
             var structure = Data.GdTownStructureInfo[limits.Key];
+            // Our content gives no structure a level-up name, so its own name heads the line rather than an empty one.
             var name = structure.structureLevelUpName is { Length: > 0 } marketName ? marketName : structure.structureName;
             Global.dicTownMarketNewObj.TryAdd(limits.Key, limits.Key);
-            _NewSlot(slot => slot.SetBuilding(limits.Key, more), $"{name}\n+{more}{Shell.Say("rankuppopup_can_build")}");
+            var slot = _NewSlot(_shownSlots++);
+            slot.SetBuilding(limits.Key, more);
+            slot.label.Text = $"{name}\n+{more}{CanBuild}";
         }
     }
 
-    void _NewSlot(Action<ROdozUIRankUpPopup_Slot> fill, string text)
+    ROdozUIRankUpPopup_Slot _NewSlot(int idx)
     {
-        if (_shownSlots == _slots.Count)
+        if (idx == _slots.Count)
             _slots.Add(grid.Object.AddChild(slotPrefab));
 
-        var slot = _slots[_shownSlots++];
+        var slot = _slots[idx];
         slot.Object.Active = true;
-        fill(slot);
-        slot.label.Text = text;
+        return slot;
     }
 }

@@ -7,7 +7,7 @@ public sealed class ROdozUIRankUpPopup_Slot : Component
 
     public Label label = null!;
 
-    SceneObject stamina = null!;
+    SceneObject stamina = null!, building = null!;
     Sprite structrueSprite = null!, itemBG = null!, itemIcon = null!;
     Label labelStamina = null!;
 
@@ -22,7 +22,7 @@ public sealed class ROdozUIRankUpPopup_Slot : Component
                 Image("Sprite_Back").Fill(2).As(out slot.itemBG),
                 Kit.Icon("Sprite_Icon", "", 72).As(out slot.itemIcon),
                 Kit.Number("Label_Amount").Width(84).Align(Pivot.Right).Dock(Pivot.BottomRight, 6, 2).As(out slot.labelStamina)),
-            Kit.Icon("Obj_Building", "", 112).At(0, 32).As(out slot.structrueSprite),
+            Group("Obj_Building", Kit.Icon("Sprite_Structure", "", 112).As(out slot.structrueSprite)).At(0, 32).As(out slot.building),
             Kit.Body("Label").FontSize(Theme.SmallSize).Size(152, 56).At(0, -54).As(out slot.label));
     }
 
@@ -35,7 +35,7 @@ public sealed class ROdozUIRankUpPopup_Slot : Component
     public void SetBuilding(int gdTownStructureId, int buyCount)
     {
         var structure = Data.GdTownStructureInfo[gdTownStructureId];
-        (stamina.Active, structrueSprite.Object.Active, label.Text) = (false, true, structure.structureName);
+        (stamina.Active, building.Active, label.Text) = (false, true, structure.structureName);
         structrueSprite.Frame = ROdozResourceManager.LoadSpriteFromAtlasBuild($"Ui_Nb_{structure.structureObjName}");
     }
 
@@ -74,7 +74,7 @@ public sealed class ROdozUIRankUpPopup_Slot : Component
 
     void ShowThing(SpriteFrame? icon, string name, string amount)
     {
-        (stamina.Active, structrueSprite.Object.Active) = (true, false);
+        (stamina.Active, building.Active) = (true, false);
         (itemBG.Frame, itemIcon.Frame, label.Text, labelStamina.Text) = (null, icon, name, amount);
     }
 }

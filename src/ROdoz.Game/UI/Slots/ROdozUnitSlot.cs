@@ -66,12 +66,14 @@ public sealed partial class ROdozUnitSlot : Component
     {
         size = Maths.Clamp(size, SmallestSize, LargestSize);
         Object.Require<Widget>().Size = new Vector2(size);
+        // The card's parts are laid out for one design size, so the card is scaled to the new size rather than re-anchored part by part.
         _card.LocalScale = new Vector3(size / DesignSize, size / DesignSize, 1f);
     }
 
     void Take(int rowId, string iconName, int classType)
     {
         (id, faceName, className, elementColor) = (rowId, iconName, $"Ui_Nb_Hero_Attri_{classType:00}_L", Color.White);
+        // A card refilled with a hero after a monster would otherwise keep the monster's element and boss marks.
         (elementalSprite.SpriteName, bossSprite.Object.Active) = ("", false);
     }
 }
