@@ -204,6 +204,48 @@ public class FrameworkJourneys
             Assert.False(message.isShowing);
         });
 
+    [Fact]
+    public void The_indicator_goes_at_once_before_its_delay_and_popups_stack_with_the_dimmer_right_behind_the_front() =>
+        Journey.Play(new Session(HasWindow: false), player =>
+        {
+            var indicator = (ROdozUILoadingIndicator)Shell.Manager.Load(Kind.Common_LoadingIndicator)!;
+            indicator.Show();
+            Assert.Equal(0.05f, indicator.panel!.Alpha);
+            player.Wait(0.1f);
+            indicator.Hide();
+            player.Wait(0.2f);
+            Assert.Equal((false, 0f), (indicator.isShowing, indicator.panel.Alpha));
+            indicator.Show();
+            Assert.Equal(0.01f, indicator.panel.Alpha);
+            player.Wait(0.1f);
+            indicator.Hide();
+            Assert.Equal((false, 0f), (indicator.isShowing, indicator.panel.Alpha));
+            indicator.Show();
+            player.Wait(0.5f);
+            Assert.Equal(1f, indicator.panel.Alpha);
+            indicator.Hide();
+            Assert.True(indicator.isShowing);
+            player.Wait(0.3f);
+            Assert.False(indicator.isShowing);
+            indicator.Object.Destroy();
+
+            var first = Shell.Manager.ShowPopup("First")!;
+            var second = Shell.Manager.ShowPopup("Second")!;
+            var dimmer = Shell.Manager.GetUI(Kind.Common_FadeBackground)!;
+            var template = Templates.Get("UI/Popup/Popup").Require<Panel>().Depth;
+            var depths = () => (first.Object.Require<Panel>().Depth, second.Object.Require<Panel>().Depth, dimmer.Object.Require<Panel>().Depth);
+            Assert.Equal((template + 1, template + 2, template + 1), depths());
+            Assert.True(Shell.Manager.GetFrontUI(ROdozUI.Layer.Popup) == second);
+
+            second.Hide();
+            player.Wait(0.5f);
+            Assert.Equal(template, dimmer.Object.Require<Panel>().Depth);
+            Assert.True(dimmer.isShowing);
+            first.Hide();
+            player.Wait(1f);
+            Assert.False(dimmer.isShowing);
+        });
+
     sealed class FadingScreen : ROdozUI
     {
         public override ShowEffect showEff => ShowEffect.Fade;
