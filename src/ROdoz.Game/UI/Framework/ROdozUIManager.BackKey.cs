@@ -12,7 +12,9 @@ partial class ROdozUIManager
         GameOption,
     }
 
-    NoUIFallback _noUIFallback => _levelName switch
+    NoUIFallback _noUIFallback => FallbackOf(_levelName);
+
+    internal static NoUIFallback FallbackOf(string levelName) => levelName switch
     {
         "Main" => NoUIFallback.GoTown,
         "Town" => NoUIFallback.Quit,

@@ -237,6 +237,7 @@ public sealed partial class ROdozUIManager : Component
     }
 
     /// <summary>The kept screen of a kind, else a new one that is kept from now on. A kind without a template gives null silently.</summary>
+    /// <remarks>A kept screen whose object was destroyed is loaded anew, since showing the destroyed one would fail.</remarks>
     ROdozUI? GetOrLoad(Kind kind)
     {
         RefuseMessageBox(kind);
