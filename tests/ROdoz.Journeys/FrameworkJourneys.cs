@@ -231,6 +231,10 @@ public class FrameworkJourneys
 
             var first = Shell.Manager.ShowPopup("First")!;
             var second = Shell.Manager.ShowPopup("Second")!;
+            var hitBoxes = second.Object.GetAllInChildren<HitBox>(includeInactive: true);
+            Assert.DoesNotContain(hitBoxes, hitBox => hitBox.Enabled);
+            player.Wait(0.3f);
+            Assert.All(hitBoxes, hitBox => Assert.True(hitBox.Enabled));
             var dimmer = Shell.Manager.GetUI(Kind.Common_FadeBackground)!;
             var template = Templates.Get("UI/Popup/Popup").Require<Panel>().Depth;
             var depths = () => (first.Object.Require<Panel>().Depth, second.Object.Require<Panel>().Depth, dimmer.Object.Require<Panel>().Depth);
