@@ -250,6 +250,23 @@ public class FrameworkJourneys
             Assert.False(dimmer.isShowing);
         });
 
+    [Fact]
+    public void The_town_is_never_blurred_however_many_screens_are_stacked() =>
+        Journey.Play(new Session(HasWindow: false), player =>
+        {
+            var manager = Shell.Manager;
+            var screen = new SceneObject("Plain", manager.Object) { Active = false }.Add<ROdozUI>();
+            manager.StandIn(Kind.Book, screen);
+            manager.RequestShowBlurEffect();
+            manager.Show(Kind.Book);
+            player.Wait(0.5f);
+
+            Assert.Equal("Town", Scenes.Active.Name);
+            Assert.True(manager.mainCamera!.Object.Get<ROdozBlurEffect>() == null);
+            screen.Hide();
+            manager.RequestHideBlurEffect(ignoresCounting: true);
+        });
+
     sealed class FadingScreen : ROdozUI
     {
         public override ShowEffect showEff => ShowEffect.Fade;
