@@ -1,5 +1,6 @@
 using ROdoz.Engine;
 using ROdoz.Engine.Widgets;
+using ROdoz.Game.App;
 using ROdoz.Game.UI;
 
 namespace ROdoz.Game.Tests.UI;
@@ -49,4 +50,18 @@ public class LayoutComponentTests
     [InlineData(14, "FPS : [FF0000]14[-]")]
     public void The_frame_rate_is_green_from_thirty_and_yellow_from_fifteen(int rate, string text) =>
         Assert.Equal(text, ROdozUIFPS.Text(rate));
+
+    public static TheoryData<ROdozConfiguration.Server, bool, string, Color> Builds => new()
+    {
+        { ROdozConfiguration.Server.QuelmarDev, false, "Dev  v1.4.2(r318)", Color.Green },
+        { ROdozConfiguration.Server.AWS, false, "Live  v1.4.2(r318)", Color.White },
+        { ROdozConfiguration.Server.LocalTest, false, "Live  v1.4.2(r318)", Color.White },
+        { ROdozConfiguration.Server.QuelmarDev, true, "Client Test  v1.4.2(r318)", Color.Red },
+    };
+
+    [Theory]
+    [MemberData(nameof(Builds))]
+    public void The_build_label_names_the_servers_then_the_version_and_the_revision(
+        ROdozConfiguration.Server server, bool isTestVer, string text, Color color) =>
+        Assert.Equal((text, color), ROdozUIInformations.Describe(server, isTestVer, "1.4.2", 318));
 }
