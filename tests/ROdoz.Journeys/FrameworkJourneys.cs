@@ -204,6 +204,69 @@ public class FrameworkJourneys
             Assert.False(message.isShowing);
         });
 
+    [Fact]
+    public void The_indicator_goes_at_once_before_its_delay_and_popups_stack_with_the_dimmer_right_behind_the_front() =>
+        Journey.Play(new Session(HasWindow: false), player =>
+        {
+            var indicator = (ROdozUILoadingIndicator)Shell.Manager.Load(Kind.Common_LoadingIndicator)!;
+            indicator.Show();
+            Assert.Equal(0.05f, indicator.panel!.Alpha);
+            player.Wait(0.1f);
+            indicator.Hide();
+            player.Wait(0.2f);
+            Assert.Equal((false, 0f), (indicator.isShowing, indicator.panel.Alpha));
+            indicator.Show();
+            Assert.Equal(0.01f, indicator.panel.Alpha);
+            player.Wait(0.1f);
+            indicator.Hide();
+            Assert.Equal((false, 0f), (indicator.isShowing, indicator.panel.Alpha));
+            indicator.Show();
+            player.Wait(0.5f);
+            Assert.Equal(1f, indicator.panel.Alpha);
+            indicator.Hide();
+            Assert.True(indicator.isShowing);
+            player.Wait(0.3f);
+            Assert.False(indicator.isShowing);
+            indicator.Object.Destroy();
+
+            var first = Shell.Manager.ShowPopup("First")!;
+            var second = Shell.Manager.ShowPopup("Second")!;
+            var hitBoxes = second.Object.GetAllInChildren<HitBox>(includeInactive: true);
+            Assert.DoesNotContain(hitBoxes, hitBox => hitBox.Enabled);
+            player.Wait(0.3f);
+            Assert.All(hitBoxes, hitBox => Assert.True(hitBox.Enabled));
+            var dimmer = Shell.Manager.GetUI(Kind.Common_FadeBackground)!;
+            var template = Templates.Get("UI/Popup/Popup").Require<Panel>().Depth;
+            var depths = () => (first.Object.Require<Panel>().Depth, second.Object.Require<Panel>().Depth, dimmer.Object.Require<Panel>().Depth);
+            Assert.Equal((template + 1, template + 2, template + 1), depths());
+            Assert.True(Shell.Manager.GetFrontUI(ROdozUI.Layer.Popup) == second);
+
+            second.Hide();
+            player.Wait(0.5f);
+            Assert.Equal(template, dimmer.Object.Require<Panel>().Depth);
+            Assert.True(dimmer.isShowing);
+            first.Hide();
+            player.Wait(1f);
+            Assert.False(dimmer.isShowing);
+        });
+
+    [Fact]
+    public void The_town_is_never_blurred_however_many_screens_are_stacked() =>
+        Journey.Play(new Session(HasWindow: false), player =>
+        {
+            var manager = Shell.Manager;
+            var screen = new SceneObject("Plain", manager.Object) { Active = false }.Add<ROdozUI>();
+            manager.StandIn(Kind.Book, screen);
+            manager.RequestShowBlurEffect();
+            manager.Show(Kind.Book);
+            player.Wait(0.5f);
+
+            Assert.Equal("Town", Scenes.Active.Name);
+            Assert.True(manager.mainCamera!.Object.Get<ROdozBlurEffect>() == null);
+            screen.Hide();
+            manager.RequestHideBlurEffect(ignoresCounting: true);
+        });
+
     sealed class FadingScreen : ROdozUI
     {
         public override ShowEffect showEff => ShowEffect.Fade;

@@ -13,8 +13,9 @@ public sealed class ROdozUIFPS : ROdozUI
         Object.LocalPosition = new(0f, 0f, -ScreenDepth.FrameCounter);
     }
 
-    public void Refresh() =>
-        label.Text = $"FPS : [{FPSCheck.current switch { >= 30 => "00FF00", >= 15 => "FFFF00", _ => "FF0000" }}]{FPSCheck.current}[-]";
+    public void Refresh() => label.Text = Text(FPSCheck.current);
+
+    internal static string Text(int rate) => $"FPS : [{rate switch { >= 30 => "00FF00", >= 15 => "FFFF00", _ => "FF0000" }}]{rate}[-]";
 
     protected override void OnEnabled() => Every(1f, Refresh);
 

@@ -30,9 +30,8 @@ public sealed class ROdozUIFadePopup : ROdozUI
     public override void Show()
     {
         base.Show();
-        Object.LocalPosition = new(0f, 0f, -ScreenDepth.FadingMessage);
         _tween?.Remove();
-        _tween = FadeTo(1f, InSeconds).Then(() => _tween = Tween.Pause(LingerSeconds).Delay(StaySeconds).InRealTime().OwnedBy(this).Then(() =>
+        _tween = FadeTo(1f, InSeconds).Then(() => _tween = Tween.Pause(LingerSeconds).Delay(StaySeconds).OwnedBy(this).Then(() =>
         {
             _tween = null;
             Hide();
@@ -50,7 +49,7 @@ public sealed class ROdozUIFadePopup : ROdozUI
     }
 
     Tween FadeTo(float alpha, float seconds) =>
-        Tween.Value(() => panel.Alpha, value => panel.Alpha = value, alpha, seconds).InRealTime().OwnedBy(this);
+        Tween.Value(() => panel.Alpha, value => panel.Alpha = value, alpha, seconds).OwnedBy(this);
 
     [Template("UI/FadePopup/FadePopup")]
     static Node Layout(ROdozUIFadePopup ui) => Sheet("FadePopup", ScreenDepth.FadingMessage,

@@ -7,12 +7,15 @@ public sealed class ROdozUIInformations : ROdozUI
 
     public override Layer layer => Layer.Common;
 
-    public override void InitData()
+    public override void InitData() =>
+        (label.Text, label.Color) = Describe(ROdozConfiguration.server, Global.isTestVer, ROdozConfiguration.version, ROdozConfiguration.revision);
+
+    internal static (string Text, Color Color) Describe(ROdozConfiguration.Server server, bool isTestVer, string? version, int revision)
     {
-        var (build, color) = Global.isTestVer ? ("Client Test ", Color.Red)
-            : ROdozConfiguration.server.ToString().EndsWith("QuelmarDev") ? ("Dev ", Color.Green)
+        var (build, color) = isTestVer ? ("Client Test ", Color.Red)
+            : server.ToString().EndsWith("QuelmarDev") ? ("Dev ", Color.Green)
             : ("Live ", Color.White);
-        (label.Text, label.Color) = ($"{build} v{ROdozConfiguration.version}(r{ROdozConfiguration.revision})", color);
+        return ($"{build} v{version}(r{revision})", color);
     }
 
     [Template("UI/Common/Common_Informations")]

@@ -17,6 +17,7 @@ public sealed class UICustomSlideBar : Component
         while (tabGrid.Object.Children.Length < page)
             tabGrid.Object.AddChild(buttonOriginal).Active = true;
 
+        // The list is made anew rather than added to, since a second call would else hold each toggle twice and switch the page's own off.
         buttons = [.. tabGrid.Object.Children.Select(dot => dot.Get<Toggle>()).OfType<Toggle>()];
         tabGrid.Arrange();
         tabGrid.Object.Active = buttons.Count > 1;

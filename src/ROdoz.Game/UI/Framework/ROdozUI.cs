@@ -184,7 +184,7 @@ public class ROdozUI : Component
         (panel.Alpha, Object.LocalScale) = (from.Alpha, new(from.Scale));
         return _uiTween1 = Tween.Flow(
             Tween.Value(from.Alpha, to.Alpha, ScaleSeconds, alpha => panel.Alpha = alpha).Ease(Ease.ExpoOut),
-            Tween.Scale(Object, new(to.Scale), ScaleSeconds).Ease(Ease.ExpoOut)).InRealTime().OwnedBy(this);
+            Tween.Scale(Object, new(to.Scale), ScaleSeconds).Ease(Ease.ExpoOut)).OwnedBy(this);
     }
 
     IEnumerator<Wait> _StartHideRoutine(float delay)

@@ -12,7 +12,9 @@ partial class ROdozUIManager
         GameOption,
     }
 
-    NoUIFallback _noUIFallback => _levelName switch
+    NoUIFallback _noUIFallback => FallbackOf(_levelName);
+
+    internal static NoUIFallback FallbackOf(string levelName) => levelName switch
     {
         "Main" => NoUIFallback.GoTown,
         "Town" => NoUIFallback.Quit,
@@ -23,12 +25,19 @@ partial class ROdozUIManager
 
     protected override void OnUpdate()
     {
-        if (!Input.KeyPressed(Key.Escape) || IsShowing(Kind.Common_LoadingIndicator) || Scenes.IsLoading)
+        if (!Input.KeyPressed(Key.Escape) || IsShowing(Kind.Common_LoadingIndicator))
             return;
 
         if (IsShowing(Kind.Popup_EventBanner))
-            Hide(Kind.Popup_EventBanner);
-        else if (ROdozScenarioUI.current is { isPlaying: true } scenario)
+        {
+            (GetUI(Kind.Popup_EventBanner) as ROdozUIBanner)?.Hide();
+            return;
+        }
+
+        if (Scenes.IsLoading)
+            return;
+
+        if (ROdozScenarioUI.current is { isPlaying: true } scenario)
             scenario.Back();
         else if ((_popupLayer.GetFrontUI() ?? _layer.GetFrontUI()) is { } front)
             front.Back();

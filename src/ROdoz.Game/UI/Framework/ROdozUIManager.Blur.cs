@@ -38,7 +38,11 @@ partial class ROdozUIManager
             return;
 
         _requestedShowingBlurCount = ignoresCounting ? 0 : _requestedShowingBlurCount - 1;
-        if (_requestedShowingBlurCount == 0)
+        if (_requestedShowingBlurCount != 0)
+            return;
+
+        Stop(_blurCoroutine);
+        if (Object.ActiveInHierarchy)
             StartBlurFade(to: 0f);
     }
 

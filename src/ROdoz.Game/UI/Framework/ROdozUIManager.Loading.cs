@@ -19,24 +19,38 @@ partial class ROdozUIManager
     }
 
     /// <summary>Makes a new, inactive screen of a kind, which the manager does not keep. Null when there is no template.</summary>
-    public ROdozUI? Load(Kind kind)
-    {
-        if (TemplatePaths(kind).Select(ROdozResourceManager.Load<SceneObject>).FirstOrDefault(found => found != null) is not { } template)
-            return null;
+    public ROdozUI? Load(Kind kind) =>
+        TemplatePaths(kind).Select(ROdozResourceManager.Load<SceneObject>).FirstOrDefault(found => found != null) is { } template
+            ? Instantiate(kind, template)
+            : null;
 
+    /// <summary>Like <see cref="Load"/>, loading one path after another in the background.</summary>
+    public void LoadAsync(Kind kind, Action<ROdozUI?>? completion) => Run(LoadingAsync(kind, completion));
+
+    IEnumerator<Wait> LoadingAsync(Kind kind, Action<ROdozUI?>? completion)
+    {
+        SceneObject? template = null;
+        foreach (var path in TemplatePaths(kind))
+        {
+            var arrived = false;
+            ROdozResourceManager.LoadAsync<SceneObject>(path, found => (template, arrived) = (found, true));
+            while (!arrived)
+                yield return Wait.Frame;
+            if (template != null)
+                break;
+        }
+
+        completion?.Invoke(template != null ? Instantiate(kind, template) : null);
+    }
+
+    ROdozUI? Instantiate(Kind kind, SceneObject template)
+    {
         var instance = Root.AddChild(template);
         (instance.Name, instance.Active) = (kind.ToString(), false);
         var screen = instance.Get<ROdozUI>();
         screen?.kind = kind;
         return screen;
     }
-
-    /// <summary>Like <see cref="Load"/>, in a later frame.</summary>
-    public void LoadAsync(Kind kind, Action<ROdozUI?>? completion) => After(0f, () =>
-    {
-        var screen = Load(kind);
-        completion?.Invoke(screen);
-    });
 
     [Template(LightTemplate)]
     static void BuildLight(Light light)

@@ -43,7 +43,14 @@ partial class ROdozUIManager
     }
 
     /// <summary>A short message that fades away by itself.</summary>
-    public void ShowFadePopup(string? message) => Show<ROdozUIFadePopup>(Kind.FadePopup)?.message = message ?? "";
+    public void ShowFadePopup(string? message)
+    {
+        if (Show<ROdozUIFadePopup>(Kind.FadePopup) is not { } popup)
+            return;
+
+        popup.message = message ?? "";
+        popup.Object.LocalPosition = popup.Object.LocalPosition with { Z = -ScreenDepth.FadingMessage };
+    }
 
     public void ShowPushNotification(string message) => Show<ROdozUIPushNotification>(Kind.Common_Push)?.Set(message);
 
@@ -54,8 +61,16 @@ partial class ROdozUIManager
 
     public WebViewPopup? WebViewShow(string webUrl, bool isInit = true)
     {
-        var popup = Prepare(GetOrLoad(Kind.WebViewPopup), isInit) as WebViewPopup;
-        popup?.Show(webUrl);
+        if (GetUI(Kind.WebViewPopup) is not WebViewPopup popup)
+        {
+            if (GetUI(Kind.WebViewPopup) != null || Load(Kind.WebViewPopup) is not WebViewPopup loaded)
+                return null;
+
+            _dict[Kind.WebViewPopup] = popup = loaded;
+        }
+
+        Prepare(popup, isInit);
+        popup.Show(webUrl);
         return popup;
     }
 
@@ -71,11 +86,11 @@ partial class ROdozUIManager
     void StackPopup(ROdozUI popup)
     {
         popup.Object.LocalPosition = popup.Object.LocalPosition with { Z = -ScreenDepth.MessageBox };
-        var behind = _popupLayer.stack.LastOrDefault(other => other != popup)?.Get<Panel>()?.Depth ?? ScreenDepth.MessageBox;
         _popupLayer.Show(popup);
 
-        // The depth in between is the dimmer's.
-        popup.Get<Panel>()?.Depth = behind + 2;
+        // The dimmer takes the depth right below; it ties with the popup behind and, being set later, lies in front of it. Panels
+        // here draw in depth order alone, with no render queue whose sorting order could be set.
+        popup.Get<Panel>()?.Depth += _popupLayer.depth;
         PlaceDimmer();
     }
 

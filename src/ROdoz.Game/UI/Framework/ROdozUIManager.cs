@@ -100,7 +100,10 @@ public sealed partial class ROdozUIManager : Component
     /// <inheritdoc cref="Show(Kind, bool)"/>
     public T? Show<T>(Kind kind, bool isInit = true) where T : ROdozUI => Show(kind, isInit) as T;
 
-    /// <summary>Like Show, but a screen that is not loaded yet comes in a later frame, under the loading indicator.</summary>
+    /// <summary>
+    /// Like Show, but a screen that is not loaded yet comes in a later frame, under the loading indicator. When none comes, the
+    /// indicator stays for the caller to hide.
+    /// </summary>
     public void ShowAsync(Kind kind, Action<ROdozUI?>? completion = null)
     {
         RefuseMessageBox(kind);
@@ -112,11 +115,21 @@ public sealed partial class ROdozUIManager : Component
         }
 
         ShowLoadingIndicator();
-        After(0f, () =>
+        LoadAsync(kind, screen =>
         {
-            var screen = Prepare(GetOrLoad(kind), isInit: true);
+            if (screen == null)
+            {
+                if (Global.useDebugLog)
+                    Log.Warning($"Could not load UI \"{kind}\"!");
+                completion?.Invoke(null);
+                return;
+            }
+
+            if (GetUI(kind) == null)
+                _dict[kind] = screen;
+            Prepare(screen, isInit: true);
             HideLoadingIndicator();
-            screen?.Show();
+            screen.Show();
             completion?.Invoke(screen);
         });
     }
@@ -188,12 +201,23 @@ public sealed partial class ROdozUIManager : Component
         _dict[kind] = screen;
     }
 
-    /// <summary>Hides every Default screen.</summary>
+    /// <summary>Hides every Default screen, and names each in the log.</summary>
     public void AllHide()
     {
+        Log.Error($"AllHide : {_dict.Count}");
         foreach (var screen in _dict.Values.Where(
             screen => screen is { IsDestroyed: false, layer: ROdozUI.Layer.Default, Object.Active: true }).ToArray())
+        {
+            Log.Error(screen.Object.Name);
             screen.Hide();
+        }
+    }
+
+    /// <summary>A scene has one manager: one that starts beside it goes.</summary>
+    protected override void OnStarted()
+    {
+        if (_instance != null && _instance != this)
+            Object.Destroy();
     }
 
     protected override void OnDestroyed()
@@ -212,16 +236,15 @@ public sealed partial class ROdozUIManager : Component
             throw new InvalidOperationException("Popup window doesn't support. Use ShowPopup() instead.");
     }
 
+    /// <summary>The kept screen of a kind, else a new one that is kept from now on. A kind without a template gives null silently.</summary>
+    /// <remarks>A kept screen whose object was destroyed is loaded anew, since showing the destroyed one would fail.</remarks>
     ROdozUI? GetOrLoad(Kind kind)
     {
         RefuseMessageBox(kind);
         if (GetUI(kind) is { } loaded)
             return loaded;
-        if (Load(kind) is { } screen)
-            return _dict[kind] = screen;
 
-        Log.Missing("screen", kind.ToString());
-        return null;
+        return Load(kind) is { } screen ? _dict[kind] = screen : null;
     }
 
     /// <summary>Brings a screen to the front, and fills it when asked to.</summary>

@@ -55,9 +55,9 @@ public partial class ROdozUIPopup : ROdozUI
     {
         _isHiding = false;
         Sound.Play("Snd_SE_Open_Popup");
-        SetButtonsPickable(false);
+        SetCollidersPickable(false);
         Object.LocalScale = new(ClosedScale);
-        Tweener.Scale(Object, 0.1f, Vector3.One, () => SetButtonsPickable(true)).Curve = showCurve.Evaluate;
+        Tweener.Scale(Object, 0.1f, Vector3.One, () => SetCollidersPickable(true)).Curve = showCurve.Evaluate;
         base.Show();
     }
 
@@ -67,7 +67,7 @@ public partial class ROdozUIPopup : ROdozUI
             return;
 
         _isHiding = true;
-        SetButtonsPickable(false);
+        SetCollidersPickable(false);
         Tweener.Scale(Object, 0.15f, new(ClosedScale), base.Hide).Curve = hideCurve.Evaluate;
     }
 
@@ -118,10 +118,11 @@ public partial class ROdozUIPopup : ROdozUI
         Hide();
     }
 
-    void SetButtonsPickable(bool pickable)
+    /// <summary>Every hit box of the box, the buttons' and the frame's, so that nothing in it reacts while it scales.</summary>
+    void SetCollidersPickable(bool pickable)
     {
-        okButton.Object.SetPickable(pickable);
-        cancelButton.Object.SetPickable(pickable);
+        foreach (var hitBox in Object.GetAllInChildren<HitBox>(includeInactive: true))
+            hitBox.Enabled = pickable;
     }
 
     /// <summary>Grows the box by the message's excess over its room and by the pictures, which sit above the message.</summary>
