@@ -37,6 +37,9 @@ public sealed class MenuPurchaseTests : BuiltInScreenTest
         menu.ConfirmPurchase();
 
         Assert.Equal([Shell.Say(key)], Messages());
+        // A fresh indicator shows faintly at once, so its hide takes the short fade before it is gone.
+        for (var frame = 0; frame < 12; frame++)
+            Frame.Step(1f / 60f);
         Assert.False(Shell.Manager.IsShowing(Kind.Common_LoadingIndicator));
 
         // The handler went with its one report: a later report of the store shows nothing more.
