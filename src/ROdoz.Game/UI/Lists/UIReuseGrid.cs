@@ -52,8 +52,7 @@ public sealed partial class UIReuseGrid : Component
         Reposition();
         m_cellList = [.. Enumerable.Range(0, m_maxLine * Columns).Select(CreateCell)];
         create_fn = null;
-        _shownItems = new int[m_cellList.Length];
-        UpdateAllCellData();
+        _shownItems = [.. Enumerable.Repeat(NoItem, m_cellList.Length)];
     }
 
     public IReuseCellData? GetCellData(int index) => m_listData.ElementAtOrDefault(index);
