@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json.Nodes;
+using ROdoz.Engine.Audio;
 using ROdoz.Engine.Storage;
 using ROdoz.Game.Data;
 using ROdoz.Game.Net;
@@ -290,6 +291,48 @@ public class ClientJourneys
         player.Wait(1f);
         Assert.Equal((0, 3), (Data.UdStaminaInfo.arenaPoint, Data.UdStaminaInfo.staminaPoint));
     });
+
+    [Fact]
+    public void The_top_bar_counts_all_but_the_ticket_labels_locks_chat_below_rank_five_and_rests_while_the_town_focuses() =>
+        Journey.Play(Unseen, player =>
+        {
+            var bar = ROdozCommonTopUI.Current!;
+            bar.SetType(ROdozCommonTopUI.MenuType.Arena);
+            (Data.UdUserInfo.userGold, Data.UdStaminaInfo.arenaPoint) = (1_000, 5);
+            bar.Refresh(false);
+            Data.UdUserInfo.userGold = 9_000;
+            Data.UdStaminaInfo.arenaPoint = 3;
+            bar.Refresh(true);
+            player.Wait(0.2f);
+            Assert.Equal("3", player.TextOf("Obj_Arena_Ticket/Label_Value"));
+            Assert.InRange(long.Parse(player.TextOf("Obj_Gold/Label_Value").Replace(",", "")), 1_001, 8_999);
+            player.Wait(0.5f);
+            Assert.Equal("9,000", player.TextOf("Obj_Gold/Label_Value"));
+
+            var speaker = new Speaker();
+            Sound.Output = speaker;
+            player.Step();
+            speaker.Heard.Clear();
+            var town = Scenes.Find<ROdoz.Game.Town.TownMgr>()!;
+            town.playTween = false;
+            bar.AddGold();
+            bar.OpenChat();
+            player.Wait(0.2f);
+            Assert.Empty(speaker.Heard);
+            Assert.False(Shell.Manager.IsShowing(Kind.Shop_Item));
+            town.playTween = true;
+
+            Data.UdUserInfo.userRank = 4;
+            bar.InitData();
+            Assert.True(FindLock(bar.Object));
+            bar.OpenChat();
+            player.UntilSees(string.Format(LocalizationManager.GT_Etc("1040"), 5));
+            player.Wait(0.2f);
+            Assert.Equal("Click", speaker.Heard[0]);
+            Assert.False(Shell.Manager.IsShowing(Kind.Chat));
+        });
+
+    static bool FindLock(SceneObject root) => root.Find("Obj_ChatLock") is { Active: true } || root.Children.Any(FindLock);
 
     [Fact]
     public void The_gold_counter_runs_from_the_amount_shown_to_the_new_one() => Journey.Play(Unseen, player =>

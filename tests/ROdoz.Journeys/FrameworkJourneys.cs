@@ -121,6 +121,60 @@ public class FrameworkJourneys
         });
 
     [Fact]
+    public void A_held_control_shows_its_tooltip_after_half_a_second_and_a_second_press_closes_it() =>
+        Journey.Play(new Session(HasWindow: false), player =>
+        {
+            var control = new SceneObject("Held", Shell.Manager.Object).Add<ROdozUIToolTipButton>();
+            control.text = "Held long enough.";
+            bool Showing() => Shell.Manager.IsShowing(Kind.ToolTip);
+
+            control._OnPressEvent(true);
+            player.Wait(0.3f);
+            control._OnPressEvent(false);
+            player.Wait(0.5f);
+            Assert.False(Showing());
+
+            control._OnPressEvent(true);
+            player.Wait(0.3f);
+            Assert.False(Showing());
+            player.Wait(0.4f);
+            Assert.True(Showing() && player.Sees("Held long enough."));
+
+            // A further press while held closes it and stays held, so no tooltip comes back by itself.
+            control._OnPressEvent(true);
+            player.Wait(1f);
+            Assert.False(Showing());
+            control._OnPressEvent(false);
+            player.Wait(1f);
+            Assert.False(Showing());
+        });
+
+    [Fact]
+    public void The_push_banner_counts_real_time_and_turns_round_from_where_it_is() =>
+        Journey.Play(new Session(HasWindow: false), player =>
+        {
+            Shell.Manager.ShowPushNotification("Paused but on time.");
+            var banner = Shell.Manager.GetUI(Kind.Common_Push)!;
+            var slider = banner.Object.Child("Center");
+            player.Wait(0.1f);
+            var halfway = slider.LocalPosition.Y;
+            Assert.InRange(halfway, 301f, 439f);
+
+            // Closing while it slides in slides it out from where it is; showing again turns it back from there.
+            banner.Hide();
+            player.Step();
+            Assert.InRange(slider.LocalPosition.Y, halfway, 440f);
+            Shell.Manager.ShowPushNotification("Paused but on time.");
+            player.Wait(0.5f);
+            Assert.Equal(300f, slider.LocalPosition.Y, 0.5f);
+
+            Time.Scale = 0f;
+            player.Wait(7.5f);
+            Time.Scale = 1f;
+            Assert.False(banner.isShowing);
+        });
+
+    [Fact]
     public void The_push_banner_is_carried_into_the_next_scene_under_its_root() => Journey.Play(Account.Rich, player =>
     {
         Shell.Manager.ShowPushNotification("A new day has begun.");

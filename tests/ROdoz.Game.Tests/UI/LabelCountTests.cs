@@ -56,6 +56,23 @@ public class LabelCountTests
         Assert.Equal(halfway, label.Written[^1]);
     }
 
+    [Theory]
+    [InlineData("1.5", 2.25f, false, false, "2.25")]
+    [InlineData("abc", 0.1f, false, false, "0.1")]
+    [InlineData("1.5", 2.25f, true, false, "3.75")]
+    [InlineData("1.5", 2.25f, false, true, "1.5")]
+    public void A_decimal_count_ends_in_the_shortest_text_that_reads_back_the_same(
+        string shown, float end, bool relative, bool from, string last)
+    {
+        var label = new Shown(shown);
+        Time.Scale = 1f;
+        new StringFloatTweenProperty(nameof(Shown.Text), end, relative).Start(label, 0.5f, from);
+        for (var frame = 0; frame < 40; frame++)
+            Frame.Step(1f / 60f);
+
+        Assert.Equal(last, label.Written[^1]);
+    }
+
     sealed class Shown(string text)
     {
         public List<string> Written { get; } = [];

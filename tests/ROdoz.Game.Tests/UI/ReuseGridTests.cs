@@ -1,3 +1,4 @@
+using System.Numerics;
 using ROdoz.Engine;
 using ROdoz.Engine.Widgets;
 using ROdoz.Game.UI;
@@ -22,7 +23,7 @@ public class ReuseGridTests
         public override void UpdateData(IReuseCellData CellData) => (Shown, Fills) = (CellData.Index, Fills + 1);
     }
 
-    static (UIReuseGrid Grid, Row[] Rows) Grid(float viewHeight, int items)
+    static (UIReuseGrid Grid, Row[] Rows) Grid(float viewHeight, int items, int columns = 1)
     {
         var viewObject = new SceneObject("View");
         viewObject.Add<Panel>().Clip = new Rect(-300f, -viewHeight / 2f, 600f, viewHeight);
@@ -36,6 +37,7 @@ public class ReuseGridTests
             m_ScrollViewPrefab = template,
             m_cellWidth = 600,
             m_cellHeight = 100,
+            m_Column = columns,
         });
         grid.InitData();
         grid.ChangeItem([.. Enumerable.Range(0, items).Select(_ => new Item())], true);
@@ -84,5 +86,52 @@ public class ReuseGridTests
         Assert.Equal((0f, 0f), (view.Amount, view.Bar.Value));
         Frame.Step(1f / 60f);
         Assert.Equal(0, rows.Where(row => row.Object.Active).Min(row => row.Shown));
+    }
+
+    [Fact]
+    public void Scrolling_less_than_a_cell_refills_only_the_cell_that_wraps_and_a_jump_refills_every_shown_cell()
+    {
+        var (grid, rows) = Grid(500f, 20);
+        var view = grid.m_ReuseScrollView!;
+        int Fills() => rows.Sum(row => row.Fills);
+
+        var before = Fills();
+        view.MoveBy(new Vector2(0f, 80f));
+        Frame.Step(1f / 60f);
+        view.MoveBy(new Vector2(0f, 80f));
+        Frame.Step(1f / 60f);
+        Assert.Equal(before + 1, Fills());
+        Assert.Equal([.. Enumerable.Range(1, 6)], rows.Select(row => row.Shown).Order());
+
+        before = Fills();
+        view.MoveBy(new Vector2(0f, 450f));
+        Frame.Step(1f / 60f);
+        Assert.Equal(before + 6, Fills());
+        Assert.Equal([.. Enumerable.Range(6, 6)], rows.Select(row => row.Shown).Order());
+
+        // With fewer items than cells nothing is refilled while the view moves.
+        var (_, few) = Grid(500f, 3);
+        before = few.Sum(row => row.Fills);
+        few[0].Object.Parent!.Parent!.Get<UIReuseScrollView>()!.MoveBy(new Vector2(0f, 150f));
+        Frame.Step(1f / 60f);
+        Assert.Equal(before, few.Sum(row => row.Fills));
+    }
+
+    // view height, items, columns, the item asked for; the first item shown, and whether the view stops short of its end.
+    [Theory]
+    [InlineData(500f, 20, 1, 3, 3, true)]
+    [InlineData(500f, 20, 1, 19, 15, false)]
+    [InlineData(450f, 20, 1, 19, 15, true)]
+    [InlineData(500f, 30, 4, 29, 12, false)]
+    [InlineData(500f, 30, 4, 9, 8, true)]
+    public void Going_to_an_item_brings_its_line_first_as_far_as_a_full_last_window_allows(
+        float viewHeight, int items, int columns, int asked, int first, bool short_)
+    {
+        var (grid, rows) = Grid(viewHeight, items, columns);
+        grid.SetPostion(asked);
+        Frame.Step(1f / 60f);
+
+        Assert.Equal(first, rows.Where(row => row.Object.Active).Min(row => row.Shown));
+        Assert.Equal(short_, grid.m_ReuseScrollView!.Amount < 0.999f);
     }
 }

@@ -1,6 +1,10 @@
 namespace ROdoz.Game.UI;
 
-/// <summary>Runs the digits of a label from the number that it shows to another, or from the other back to it.</summary>
+/// <summary>
+/// Runs the digits of a label from the number that it shows to another, or from the other back to it. This engine's tweens
+/// carry no list of properties to append to, so each call makes its property, starts it on the label and hands back the tween,
+/// on which the ease, a delay or real time are chained.
+/// </summary>
 public static class LabelTweens
 {
     public static Tween stringIntProp(

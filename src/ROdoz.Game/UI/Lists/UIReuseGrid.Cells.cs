@@ -65,10 +65,12 @@ partial class UIReuseGrid
     }
 
     // An item always goes to the cell of its index modulo the number of cells, so scrolling refills only the cells that wrap.
-    void Validate(bool RefreshAll)
+    void Validate(bool Scroll, bool RefreshAll)
     {
         if (RefreshAll)
             Array.Fill(_shownItems, NoItem);
+        if (RefreshAll && !Scroll)
+            View.DisableSpring();
 
         var first = FirstLineInView * Columns;
         for (var index = first; index < first + m_cellList.Length; index++)

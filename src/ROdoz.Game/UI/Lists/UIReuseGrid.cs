@@ -52,8 +52,7 @@ public sealed partial class UIReuseGrid : Component
         Reposition();
         m_cellList = [.. Enumerable.Range(0, m_maxLine * Columns).Select(CreateCell)];
         create_fn = null;
-        _shownItems = new int[m_cellList.Length];
-        UpdateAllCellData();
+        _shownItems = [.. Enumerable.Repeat(NoItem, m_cellList.Length)];
     }
 
     public IReuseCellData? GetCellData(int index) => m_listData.ElementAtOrDefault(index);
@@ -99,7 +98,8 @@ public sealed partial class UIReuseGrid : Component
             return;
 
         View.UpdateBounds(this, Maths.Ceiling((float)NumItems / Columns));
-        Validate(RefreshAll: true);
+        Reposition();
+        Validate(Scroll: false, RefreshAll: true);
     }
 
     public void UpdateCellData(int idx)
@@ -111,7 +111,7 @@ public sealed partial class UIReuseGrid : Component
     public void UpdateCellData(int idx, IReuseCellData cellData) =>
         Array.Find(m_cellList, cell => cell.Object.Active && cell.Index == idx)?.UpdateData(cellData);
 
-    /// <summary>Scrolls so that an item comes first, as far as the end of the list allows.</summary>
+    /// <summary>Scrolls so that an item's line comes first, as far as a full last window allows; the bounds pull back the rest.</summary>
     public void SetPostion(int idx)
     {
         if (m_cellList.Length == 0)
@@ -119,8 +119,22 @@ public sealed partial class UIReuseGrid : Component
 
         UpdateAllCellData();
         View.Amount = 0f;
-        View.MoveBy((IsHorizontal ? -Vector2.UnitX : Vector2.UnitY) * (idx / Columns * Pitch));
+        View.MoveBy((IsHorizontal ? -Vector2.UnitX : Vector2.UnitY) * FirstLineFor(idx) * Pitch);
         UpdateAllCellData();
+    }
+
+    /// <summary>
+    /// The line to scroll to for an item. A sideways grid of several rows goes to the item's column, not to as many columns as
+    /// the item's index, which would run past it.
+    /// </summary>
+    internal int FirstLineFor(int idx)
+    {
+        if (IsHorizontal || Columns == 1)
+            return Math.Min(idx, NumItems + 1 - m_maxLine) / (IsHorizontal ? Columns : 1);
+
+        var remainder = NumItems % Columns;
+        var reserve = remainder != 0 ? (m_maxLine - 2) * Columns + remainder : (m_maxLine - 1) * Columns;
+        return Maths.Floor((float)Math.Min(idx, NumItems - reserve) / Columns);
     }
 
     public void SendMessageFromCellList(string methodName) => Array.ForEach(m_cellList, cell => cell.Object.Send(methodName));
@@ -137,8 +151,8 @@ public sealed partial class UIReuseGrid : Component
         if (position == lastPos)
             return;
 
-        if (NumItems >= MaxCellList)
-            Validate(RefreshAll: MathF.Abs(position - lastPos) > Pitch);
+        if (NumItems >= (IsHorizontal ? m_maxLine : MaxCellList))
+            Validate(Scroll: true, RefreshAll: MathF.Abs(position - lastPos) > Pitch);
         lastPos = position;
     }
 

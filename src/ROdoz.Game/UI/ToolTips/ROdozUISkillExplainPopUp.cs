@@ -7,6 +7,21 @@ public sealed class ROdozUISkillExplainPopUp : Component
 
     Label name = null!, explain = null!, comment = null!;
 
+    /// <summary>The place on the box that lies on the point, as for tooltips.</summary>
+    public enum Anchor
+    {
+        Auto,
+        Left,
+        Center,
+        Right,
+        TopLeft,
+        TopCenter,
+        TopRight,
+        BottomLeft,
+        BottomCenter,
+        BottomRight,
+    }
+
     /// <summary>It starts hidden, and belongs directly under a screen's root.</summary>
     public static Node Layout(string name = "SkillExplainPopUp")
     {
@@ -32,6 +47,6 @@ public sealed class ROdozUISkillExplainPopUp : Component
     public void Hide() => Object.Active = false;
 
     /// <summary>Stands beside a screen point.</summary>
-    public void SetPosition(Vector3 position, ROdozUIToolTip.Anchor anchor) =>
-        Object.LocalPosition = TipPlacement.Beside(TipPlacement.FromScreen(position), Box, anchor);
+    public void SetPosition(Vector3 position, Anchor anchor) =>
+        Object.LocalPosition = TipPlacement.Beside(TipPlacement.FromScreen(position), Box, (ROdozUIToolTip.Anchor)anchor);
 }

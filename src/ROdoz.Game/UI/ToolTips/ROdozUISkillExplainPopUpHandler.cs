@@ -8,13 +8,17 @@ public sealed class ROdozUISkillExplainPopUpHandler : Component
 
     public ROdozUISkillExplainPopUp? popUp;
 
+    /// <summary>The skill explained; the handler hides itself when the skill table lacks it.</summary>
+    public int id { get; private set; }
+
     ROdozSkill? skill;
     int skillLv;
     bool isSkillLock;
 
     public void Set(int id, int skillLv)
     {
-        (isSkillLock, this.skillLv, skill) = (false, skillLv, Global.skillTriggerData.GetValueOrDefault(id));
+        (isSkillLock, this.id, this.skillLv) = (false, id, skillLv);
+        skill = Global.skillTriggerData.GetValueOrDefault(id);
         Object.Active = id != 0 && skill is not null;
     }
 
@@ -32,9 +36,13 @@ public sealed class ROdozUISkillExplainPopUpHandler : Component
         else if (skill is not null)
         {
             popUp.Show(skill.GetName(), skill.GetSkillExplanation(skillLv, false), "");
-            popUp.SetPosition(Input.Pointer.WithZ(), ROdozUIToolTip.Anchor.Auto);
+            popUp.SetPosition(Input.TouchCount > 0 ? Input.Pointer.WithZ() : Vector3.Zero, ROdozUISkillExplainPopUp.Anchor.Auto);
         }
     }
 
-    protected override void OnStarted() => (button ?? Object).GetOrAdd<HitBox>().Pressed ??= (_, isPress) => _OnSkillExplainPress(isPress);
+    protected override void OnStarted()
+    {
+        button ??= Object;
+        button.GetOrAdd<HitBox>().Pressed ??= (_, isPress) => _OnSkillExplainPress(isPress);
+    }
 }

@@ -5,7 +5,7 @@ partial class ROdozCommonTopUI
     protected const float MinorWidth = 116f;
 
     const int Depth = ScreenDepth.TopBar;
-    const float PointsWidth = 204f, ButtonSize = 48f;
+    const float PointsWidth = 204f, PointsRight = 60f, ButtonSize = 48f;
 
     [Template("UI/Common/Common_CommonTop")]
     static Node Layout(ROdozCommonTopUI ui) => Sheet("Common_CommonTop", Depth, Controls(ui)).Size(Display.Width, Display.Height);
@@ -13,51 +13,56 @@ partial class ROdozCommonTopUI
     /// <summary>The counters and buttons. Another counter, if one is given, stands in place of that of the friendship points.</summary>
     protected static Node Controls(ROdozCommonTopUI ui, Node? minorCounter = null) => Row(8,
         Stack(StaminaGroup(ui), ExploreGroup(ui), TicketGroup(ui)),
-        Counter("Obj_Gold", "Icon_gold", 184, ui.AddGold, out ui.goldLabel),
-        Counter("Obj_Zarn", "Icon_diamond", 152, ui.AddZarnPoint, out ui.zarnLabel),
+        Counter("Obj_Gold", "Icon_gold", 184, ui.AddGold, out ui.goldLabel).As(out ui.gold),
+        Counter("Obj_Zarn", "Icon_diamond", 152, ui.AddZarnPoint, out ui.zarnLabel).As(out ui.zarnPoint),
         Stack(
             Counter("Obj_FriendPoint", "Icon_friend_point", MinorWidth, null, out ui.friendshipPointLabel).As(out ui.friendPoint)
                 .Alpha(minorCounter is null ? 1f : 0f),
             minorCounter,
             Counter("Obj_Fight_Point", "Icon_arenaPoint", MinorWidth, null, out ui.arenaLabelPoint).As(out ui.Obj_Fight_Point)),
-        Kit.Round("Button_Chat", "kit_chat", ui.OpenChat, ButtonSize).Holding(
+        Kit.Round("Button_Chat", "kit_chat", ui.OpenChat, ButtonSize, handlerSounds: true).As(out ui.goChat).Holding(
             Kit.Badge().As(out ui.newChat),
             Group("Obj_ChatLock",
                 Kit.Icon("Sprite_Lock", "kit_lock", 22).At(12, 10),
                 Kit.Number("Label_Lock", 13).Width(56).At(0, -22).As(out ui.labelChatLockMsg)).As(out ui.goChatLock)),
-        Kit.Round("Button_Mail", "kit_mail", ui.OpenMail, ButtonSize).Holding(Kit.Badge().As(out ui.newMail)),
-        Kit.Round("Button_Menu", "kit_menu", ui.OpenMenu, ButtonSize)).Dock(Pivot.TopRight, 16, 12);
+        Kit.Round("Button_Mail", "kit_mail", () => ui.OpenMail(), ButtonSize, handlerSounds: true).Holding(Kit.Badge().As(out ui.newMail)),
+        Kit.Round("Button_Menu", "kit_menu", ui.OpenMenu, ButtonSize, handlerSounds: true)).Dock(Pivot.TopRight, 16, 12);
 
     [Template("UI/CommonTopAdventure/CommonTopAdventure")]
     static Node AdventureLayout(ROdozCommonTopUI ui) => Layout(ui);
 
     static Node StaminaGroup(ROdozCommonTopUI ui) =>
         Plate("Obj_Stamina", "Icon_stamina", PointsWidth, ui.AddStamina).As(out ui.stamina).Holding(
-        Kit.Number("Label_Value").Width(62).Align(Pivot.Right).At(2, 0).With(out ui.staminaLabel),
-        Kit.Caption("Label_Max").Width(56).Align(Pivot.Left).At(4, -1).As(out ui.staminaMaxLabel),
-        Timer().As(out ui.staminaTimer));
+            PointLabels(out ui.staminaLabel, out ui.staminaSlashLabel, out ui.staminaMaxLabel),
+            Timer().As(out ui.staminaTimer));
 
     static Node ExploreGroup(ROdozCommonTopUI ui) => Plate("Obj_Explore", "Icon_stamina", PointsWidth, null).As(out ui.explore)
-        .Holding(
-            Kit.Number("Label_Value").Width(62).Align(Pivot.Right).At(2, 0).With(out ui.exploreLabel),
-            Kit.Caption("Label_Max").Width(56).Align(Pivot.Left).At(4, -1).As(out ui.exploreMaxLabel));
+        .Holding(PointLabels(out ui.exploreLabel, out ui.exploreSlashLabel, out ui.exploreMaxLabel));
+
+    /// <summary>The value, the slash and the maximum, placed from the maximum's right edge each time they change.</summary>
+    static Node PointLabels(out Label value, out Label slash, out Label max) => Group("Points",
+        Kit.Number("Label_Value").Pivot(Pivot.Right).As(out value),
+        Kit.Caption("Label_Slash").Pivot(Pivot.Right).As(out slash).With<Label>(label => label.Text = "/"),
+        Kit.Caption("Label_Max").Pivot(Pivot.Right).At(PointsRight, -1).As(out max));
 
     static Node TicketGroup(ROdozCommonTopUI ui) =>
         Plate("Obj_Arena_Ticket", "", PointsWidth, ui.AddArenaPoint).As(out ui.Obj_Arena_Ticket).Holding(
-        Row(-10, [.. Enumerable.Range(1, Global.MAX_STAMINA_ARENA)
-            .Select(n => Kit.Icon($"{n}", "Icon_event_ticket", 30).Into(ui.goArenaPoint))])
-            .Dock(Pivot.Left, 8),
-        Kit.Number("Label_Value", Theme.SmallSize).Width(44).At(40, 0).As(out ui.arenaLabel),
-        Timer().As(out ui.arenaTimeLabel));
+            Row(-10, [.. Enumerable.Range(1, Global.MAX_STAMINA_ARENA)
+                .Select(n => Kit.Icon($"{n}", "Icon_event_ticket", 30).Into(ui.goArenaPoint))])
+                .Dock(Pivot.Left, 8),
+            Kit.Number("Label_Value", Theme.SmallSize).Pivot(Pivot.Right).At(44, 0).As(out ui.arenaLabel),
+            Kit.Caption("Label_Slash").At(48, -1).With<Label>(label => label.Text = "/"),
+            Kit.Caption("Label_Max").Pivot(Pivot.Left).At(52, -1).As(out ui.arenaLabelMax),
+            Timer().As(out ui.arenaTimeLabel));
 
     static Node Timer() => Kit.Number("Label_Timer", 14).Tint(Theme.Amber).Width(96).At(0, -22);
 
-    protected static Node Counter(string name, string icon, float width, Action? onAdd, out CountingLabel amount) =>
+    protected static Node Counter(string name, string icon, float width, Action? onAdd, out Label amount) =>
         Plate(name, icon, width, onAdd)
         .Holding(Kit.Number("Label_Value").Width(width - (onAdd is null ? 52 : 82)).Align(Pivot.Right)
-            .Dock(Pivot.Right, onAdd is null ? 12 : 42).With(out amount));
+            .Dock(Pivot.Right, onAdd is null ? 12 : 42).As(out amount));
 
     static Node Plate(string name, string icon, float width, Action? onAdd) => Kit.Pill(name, width, 40).Holding(
         icon is "" ? null : Kit.Icon("Sprite_Icon", icon, 36).Dock(Pivot.Left, 2),
-        onAdd is null ? null : Kit.Round("Button_Add", "kit_plus", onAdd, 34).Dock(Pivot.Right, 3));
+        onAdd is null ? null : Kit.Round("Button_Add", "kit_plus", onAdd, 34, handlerSounds: true).Dock(Pivot.Right, 3));
 }
