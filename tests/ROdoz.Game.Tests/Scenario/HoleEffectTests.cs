@@ -10,10 +10,18 @@ public sealed class HoleEffectTests : IDisposable
 {
     readonly ROdozTransparentHoleEffect _effect = new SceneObject("Veil").Add(new ROdozTransparentHoleEffect { rectTex = new Texture(32, 32) });
 
-    public HoleEffectTests() => _effect.Init();
+    readonly int _quality = Display.QualityLevel;
+
+    public HoleEffectTests()
+    {
+        // The mask's size follows the quality level, which other screens' tests may have left raised.
+        Display.QualityLevel = 2;
+        _effect.Init();
+    }
 
     public void Dispose()
     {
+        Display.QualityLevel = _quality;
         _effect.Object.Destroy();
         Scenes.CloseAll();
     }

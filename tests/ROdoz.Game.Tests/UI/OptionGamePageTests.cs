@@ -11,6 +11,7 @@ public sealed class OptionGamePageTests : BuiltInScreenTest
 {
     readonly SceneObject _page;
     readonly ROdozOptionUI_Game _game;
+    readonly int _quality = Display.QualityLevel;
 
     public OptionGamePageTests()
     {
@@ -22,6 +23,8 @@ public sealed class OptionGamePageTests : BuiltInScreenTest
     public override void Dispose()
     {
         (ROdozUserSettings.framerate, ROdozUserSettings.graphicsQuality, Display.SyncInterval) = (60, 3, 0);
+        // A choice sets the engine's quality level, which later tests read as it stood before.
+        Display.QualityLevel = _quality;
         base.Dispose();
     }
 
