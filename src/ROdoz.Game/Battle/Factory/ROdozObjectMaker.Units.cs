@@ -187,7 +187,8 @@ partial class ROdozObjectMaker
             controller.playManager.AddMeleeHero(hero);
     }
 
-    static void PlaceHudPoint(SceneObject go, float objRadius)
+    /// <summary>Where the unit's HUD floats: an anchor the model brings keeps only its height, else one is put over the body.</summary>
+    internal static void PlaceHudPoint(SceneObject go, float objRadius)
     {
         if (go.Find("HudPoint") is { } point)
         {

@@ -21,7 +21,7 @@ public partial class ROdozPlayManager : Component
     float _draggingTimeScale;
     float _controlTimeScale;
 
-    public ROdozMode? mode { get; private set; }
+    public ROdozMode? mode { get; internal set; }
 
     /// <summary>From the first fight until the result is reported; outside that span time runs at its own speed.</summary>
     public bool isPlaying { get; set; }

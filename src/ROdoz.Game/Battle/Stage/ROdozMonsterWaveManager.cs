@@ -31,11 +31,12 @@ public class ROdozMonsterWaveManager : Component
     bool _run;
     bool _update;
 
-    public ROdozController controller => _controller ??= ROdozController.sharedInstance!;
+    public ROdozController? controller => _controller ??= ROdozController.sharedInstance;
 
     public List<Vector3>? getPoints => _genPoints ??= ReadGenPoints();
 
-    ROdozPlayManager PlayManager => controller.playManager;
+    /// <summary>Waves start only in a battle, whose controller carries this spawner.</summary>
+    ROdozPlayManager PlayManager => controller!.playManager;
 
     public void Set(GdMonsterWave data) => Set(
         data.appearRound,
@@ -80,7 +81,7 @@ public class ROdozMonsterWaveManager : Component
             _Wave();
     }
 
-    List<Vector3>? ReadGenPoints() => controller.stageManager.mapObject?.Find("StageSettings/GenPoints")?.Children switch
+    List<Vector3>? ReadGenPoints() => controller?.stageManager.mapObject?.Find("StageSettings/GenPoints")?.Children switch
     {
         null => null,
         [] => [Vector3.Zero],
@@ -122,7 +123,7 @@ public class ROdozMonsterWaveManager : Component
             return;
 
         mode.AddUnit(monster, ROdozParty.Type.Other, _clearCondition);
-        controller.battleUIManager.InitUnitStateHUD();
+        controller!.battleUIManager.InitUnitStateHUD();
         monster.Position = point;
         PlayManager.enemyCount++;
         mode.SetEnemyUnitEvent(monster);
