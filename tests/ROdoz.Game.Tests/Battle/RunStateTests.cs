@@ -63,6 +63,15 @@ public sealed class RunStateTests : UnitTest
         Assert.Equal(scale, _play.timeScale);
     }
 
+    [Theory]
+    [InlineData(0.8f, 0.1f, 0.5f)]
+    [InlineData(0.5f, 0.1f, 0.2f)]
+    [InlineData(0.2f, 0.1f, 0.075f)]
+    [InlineData(1.5f, 0.5f, 0.075f)]
+    [InlineData(0f, 0.016f, 0.075f)] // after a cut-in's standstill a drag runs at the aiming scale at once
+    public void A_drag_slows_the_battle_by_three_a_real_second_down_to_the_aiming_scale(float last, float realFrame, float eased) =>
+        Assert.Equal(eased, ROdozPlayManager.EasedDraggingTimeScale(last, realFrame), 5);
+
     [Fact]
     public void The_battle_step_runs_on_at_the_players_speed_through_a_cut_in_and_stops_while_paused()
     {

@@ -7,13 +7,13 @@ partial class ROdozObjectMaker
     const float HealShotSpeed = 10f;
     const int AttackClipCount = 3;
 
-    public static ROdozUnit? MakeHeroUnit(UdUnit udUnit, Pool? pool = null) => _SetupHeroUnit(MakeHero(udUnit, pool), udUnit, async: false);
+    public static ROdozUnit? MakeHeroUnit(UdUnit udUnit, Pool? pool = null) => _SetupHeroUnit(MakeHero(udUnit, pool, equipMain: true, equipSub: true), udUnit, async: false);
 
     public static void MakeHeroUnitAsync(UdUnit udUnit, Action<ROdozUnit?> handler, Pool? pool = null)
     {
         if (udUnit.unitId != 0)
         {
-            MakeHeroAsync(udUnit, model => handler(_SetupHeroUnit(model, udUnit, async: true)), pool);
+            MakeHeroAsync(udUnit, model => handler(_SetupHeroUnit(model, udUnit, async: true)), pool, equipMain: true, equipSub: true);
             return;
         }
 
@@ -24,7 +24,7 @@ partial class ROdozObjectMaker
     public static ROdozUnit? MakeNPCUnit(GdNpc gdNpc, int level, Pool? pool = null)
     {
         if (gdNpc.id != 0)
-            return _SetupNPCUnit(MakeEnemy(gdNpc, pool), gdNpc, level, async: false);
+            return _SetupNPCUnit(MakeEnemy(gdNpc, pool, equipMain: true, equipSub: true), gdNpc, level, async: false);
 
         Log.Error($"MakeNPCUnit failed: id {gdNpc.id}");
         return null;
@@ -34,7 +34,7 @@ partial class ROdozObjectMaker
     {
         if (gdNpc.id != 0)
         {
-            MakeEnemyAsync(gdNpc, model => handler(_SetupNPCUnit(model, gdNpc, level, async: true)), pool);
+            MakeEnemyAsync(gdNpc, model => handler(_SetupNPCUnit(model, gdNpc, level, async: true)), pool, equipMain: true, equipSub: true);
             return;
         }
 
@@ -51,7 +51,7 @@ partial class ROdozObjectMaker
         }
 
         var unit = MakeNPCUnit(Data.GdNpcInfo[npc.id], npc.level, pool);
-        unit?.SetSkillInfoUsingDimensionNPCData(npc);
+        unit?.SetSkillInfoUsingDimensionNPCData(npc, openAllSkills: false);
         return unit;
     }
 

@@ -204,9 +204,13 @@ public partial class ROdozPlayManager : Component
     {
         var isCharging = draggingUnit is { } unit && unit.IsSkillCancelable() && unit.IsSkillCharging();
         if (_draggedUnitOnTouch && !isCharging)
-            _draggingTimeScale = MathF.Max(AimingTimeScale, Time.Scale - DragSlowdownPerSecond * Time.UnscaledDelta);
+            _draggingTimeScale = EasedDraggingTimeScale(Time.Scale, Time.UnscaledDelta);
         Time.Scale = timeScale;
     }
+
+    /// <summary>A drag slows the battle from the last frame's scale by 3 a real second, down to the aiming scale.</summary>
+    internal static float EasedDraggingTimeScale(float lastScale, float unscaledDelta) =>
+        MathF.Max(AimingTimeScale, lastScale - DragSlowdownPerSecond * unscaledDelta);
 
     /// <summary>Runs the round's countdown, which calls the mode's time-over once when it reaches zero.</summary>
     internal void _UpdateTimer(float dt)
