@@ -71,7 +71,6 @@ partial class ROdozObjectMaker
                     return;
 
                 var effect = tip.AddChild(template);
-                effect.ResetPose();
                 effect.Active = true;
                 unit.animator.FindAttackTrailEffects();
             });
