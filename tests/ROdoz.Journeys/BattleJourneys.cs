@@ -206,4 +206,28 @@ public class BattleJourneys
 
         Assert.Equal((starters + arrivals, true), (Play.enemyCount, Play.myParty.isAlive));
     });
+
+    [Fact]
+    public void Timed_waves_come_one_waiting_time_apart_until_their_total_has_appeared() => Journey.Play(Account.Rich, player =>
+    {
+        player.EnterQuest(QuestWithBoss);
+        player.UntilFighting();
+        var (waves, counted) = (ROdozController.sharedInstance!.waveManager, Play.enemyCount);
+        waves.Set(1, Slime, 1, ROdozMonsterWaveManager.Condition.TimeLimit, 2f, appearCount: 2, totalCount: 6, clearCondition: true);
+        var start = Play.roundTime;
+        waves.Run(true);
+
+        List<float> arrivals = [];
+        player.Until(() =>
+        {
+            for (; counted < Play.enemyCount; counted++)
+                arrivals.Add(Play.roundTime - start);
+            return arrivals.Count >= 6 && (Play.roundTime - start > 9f || !Play.inBattle);
+        }, seconds: 30f);
+
+        // Each pair is asked for when its wave starts, at 2, 4 and 6 s of the round, and arrives as soon as it has loaded; none comes at 8 s.
+        Assert.Equal(6, arrivals.Count);
+        Assert.All(arrivals.Chunk(2).Select((pair, wave) => (pair, wave)), entry =>
+            Assert.All(entry.pair, time => Assert.InRange(time, 2f * (entry.wave + 1), 2f * (entry.wave + 1) + 1f)));
+    });
 }

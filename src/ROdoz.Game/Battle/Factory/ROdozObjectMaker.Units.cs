@@ -7,13 +7,13 @@ partial class ROdozObjectMaker
     const float HealShotSpeed = 10f;
     const int AttackClipCount = 3;
 
-    public static ROdozUnit? MakeHeroUnit(UdUnit udUnit, Pool? pool = null) => _SetupHeroUnit(MakeHero(udUnit, pool), udUnit, async: false);
+    public static ROdozUnit? MakeHeroUnit(UdUnit udUnit, Pool? pool = null) => _SetupHeroUnit(MakeHero(udUnit, pool, equipMain: true, equipSub: true), udUnit, async: false);
 
     public static void MakeHeroUnitAsync(UdUnit udUnit, Action<ROdozUnit?> handler, Pool? pool = null)
     {
         if (udUnit.unitId != 0)
         {
-            MakeHeroAsync(udUnit, model => handler(_SetupHeroUnit(model, udUnit, async: true)), pool);
+            MakeHeroAsync(udUnit, model => handler(_SetupHeroUnit(model, udUnit, async: true)), pool, equipMain: true, equipSub: true);
             return;
         }
 
@@ -24,7 +24,7 @@ partial class ROdozObjectMaker
     public static ROdozUnit? MakeNPCUnit(GdNpc gdNpc, int level, Pool? pool = null)
     {
         if (gdNpc.id != 0)
-            return _SetupNPCUnit(MakeEnemy(gdNpc, pool), gdNpc, level, async: false);
+            return _SetupNPCUnit(MakeEnemy(gdNpc, pool, equipMain: true, equipSub: true), gdNpc, level, async: false);
 
         Log.Error($"MakeNPCUnit failed: id {gdNpc.id}");
         return null;
@@ -34,7 +34,7 @@ partial class ROdozObjectMaker
     {
         if (gdNpc.id != 0)
         {
-            MakeEnemyAsync(gdNpc, model => handler(_SetupNPCUnit(model, gdNpc, level, async: true)), pool);
+            MakeEnemyAsync(gdNpc, model => handler(_SetupNPCUnit(model, gdNpc, level, async: true)), pool, equipMain: true, equipSub: true);
             return;
         }
 
@@ -51,7 +51,7 @@ partial class ROdozObjectMaker
         }
 
         var unit = MakeNPCUnit(Data.GdNpcInfo[npc.id], npc.level, pool);
-        unit?.SetSkillInfoUsingDimensionNPCData(npc);
+        unit?.SetSkillInfoUsingDimensionNPCData(npc, openAllSkills: false);
         return unit;
     }
 
@@ -66,7 +66,12 @@ partial class ROdozObjectMaker
         {
             WithTemplate("Gameplay/EffectAttack:Eff_LD_Attack", async, template =>
             {
-                _SpawnEquipment(template.Name, template, tip, 1f);
+                // The tip may have gone while the effect was loading.
+                if (tip.IsDestroyed)
+                    return;
+
+                var effect = tip.AddChild(template);
+                effect.Active = true;
                 unit.animator.FindAttackTrailEffects();
             });
         }
@@ -80,24 +85,34 @@ partial class ROdozObjectMaker
         go.Active = true;
         var row = Data.GdUnitInfo[udUnit.unitId];
         var evolution = Data.GdUnitEvolutionInfo[udUnit.evolutionId];
+        var classRow = Data.GdClassEquipInfo[row.classType];
+        var isEvolved = evolution.id != 0;
         var unit = go.GetOrAdd<ROdozUnit>();
-        var hasBonuses = Global.gameMode != GameMode.Tutorial;
         Data.BindUnitAndUdUnitInfo(unit, udUnit);
+        var hasBonuses = Global.gameMode != GameMode.Tutorial;
         unit.statInfo = udUnit.GetStatInfo(hasBonuses, hasBonuses);
         unit.animationSpeed = row.animationSpeed;
+        JoinGroup(unit, isRanged: classRow.attackType == RangedAttackType);
         unit.canAttackMyParty = unit.job == JobType.Priest;
-        JoinGroup(unit, isRanged: Data.GdClassEquipInfo[row.classType].attackType == RangedAttackType);
         PlaceHudPoint(go, row.objRadius);
-        unit.SetSkillInfoUsingUdUnitData(udUnit);
-
-        unit.attackProjectileInfo = evolution.id != 0
+        unit.SetSkillInfoUsingUdUnitData(udUnit, openAllSkills: false);
+        unit.attackProjectileInfo = isEvolved
             ? AttackProjectile(evolution.effectLancher, evolution.effecAttack)
             : AttackProjectile(row.effectLancher, row.effecAttack);
         if (unit.canAttackMyParty)
             unit.healProjectileInfo = HealProjectile(row);
 
-        AddBehaviour(unit, evolution.id != 0 ? evolution.objName : row.objName, async);
+        // A model from a pool keeps the components of its last use, and a second sound or aggro mark would play twice.
+        go.GetOrAdd<ROdozUnitSFX>();
+        if (go.Get<ROdozAI>() == null)
+        {
+            var ai = go.Add<ROdozAI>();
+            unit.onRegen += ai.StartAI;
+        }
+
+        _SetUnitAttackMotionEffectInfos(unit, isEvolved ? evolution.objName : row.objName, async);
         SetUnitLDAttackEffects(unit, async);
+        go.GetOrAdd<ROdozAggroIndicator>().from = unit;
         return unit;
     }
 
@@ -114,58 +129,81 @@ partial class ROdozObjectMaker
         unit.animationSpeed = gdNpc.animationSpeed;
         (unit.npcType, unit.npcResistType) = ((NPCType)gdNpc.npcType, (NPCResistType)gdNpc.npcResistType);
         unit.attackRangeOffset = unit.npcType is NPCType.Boss or NPCType.Named ? gdNpc.objRadius : 1f;
-        unit.rotatesToAttackTarget = unit.npcType is not (NPCType.Object or NPCType.Summon);
-        unit.SetSkillInfoUsingGdNpcData(gdNpc, level);
+        if (unit.npcType is NPCType.Object or NPCType.Summon)
+            unit.rotatesToAttackTarget = false;
+
+        unit.SetSkillInfoUsingGdNpcData(gdNpc, level, openAllSkills: false);
         unit.attackProjectileInfo = AttackProjectile(gdNpc.effectLancher, gdNpc.effectAttack);
-        AddBehaviour(unit, gdNpc.objName, async);
+        _SetUnitAttackMotionEffectInfos(unit, gdNpc.objName, async);
+        go.GetOrAdd<ROdozUnitSFX>();
+
+        // A unit made again on the same model has its AI's start registered already, and a second one would start it twice.
+        var ai = go.GetOrAdd<ROdozAI>();
+        unit.onRegen -= ai.StartAI;
+        unit.onRegen += ai.StartAI;
+        go.GetOrAdd<ROdozAggroIndicator>().from = unit;
 
         // A raid boss that cannot walk stands where its stage puts it, even below the ground.
         if (unit.npcType == NPCType.Raid && unit.movementSpeed == 0f)
-            go.Require<ROdozAI>().adjustsBasementHeight = unit.enablesNavMeshComponent = false;
+            (ai.adjustsBasementHeight, unit.enablesNavMeshComponent) = (false, false);
         return unit;
     }
 
+    /// <summary>A boss, with the HP shares at which its phases change; a plain unit on the model gives way to it.</summary>
     static ROdozBoss MakeBoss(SceneObject go, GdNpc row)
     {
-        if (go.Get<ROdozUnit>() is { } plain and not ROdozBoss)
-            plain.DestroyNow();
+        var boss = go.Get<ROdozBoss>();
+        if (boss == null)
+        {
+            var plain = go.Get<ROdozUnit>();
+            boss = go.Add<ROdozBoss>();
+            plain?.DestroyNow();
+        }
 
-        var boss = go.GetOrAdd<ROdozBoss>();
-        int[] thresholds = [row.bossPhase01, row.bossPhase02];
-        boss.SetPhaseConditions(string.Join(',', thresholds.Where(threshold => threshold != 0).Select(threshold => threshold / 100)));
+        boss.SetPhaseConditions(PhaseConditions(row.bossPhase01, row.bossPhase02));
         return boss;
+    }
+
+    /// <summary>The phase thresholds of a boss row, in per ten thousand, as the percentages that the boss reads.</summary>
+    internal static string PhaseConditions(int bossPhase01, int bossPhase02)
+    {
+        var text = "";
+        if (bossPhase01 != 0)
+            text += $"{bossPhase01 / 100}";
+        if (bossPhase02 != 0)
+            text += $",{bossPhase02 / 100}";
+        return text;
     }
 
     static void JoinGroup(ROdozUnit hero, bool isRanged)
     {
+        if (ROdozController.sharedInstance is not { } controller)
+            return;
+
         if (isRanged)
-            ROdozController.sharedInstance?.playManager.AddRangeHero(hero);
+            controller.playManager.AddRangeHero(hero);
         else
-            ROdozController.sharedInstance?.playManager.AddMeleeHero(hero);
+            controller.playManager.AddMeleeHero(hero);
     }
 
-    static void PlaceHudPoint(SceneObject go, float objRadius)
+    /// <summary>Where the unit's HUD floats: an anchor the model brings keeps only its height, else one is put over the body.</summary>
+    internal static void PlaceHudPoint(SceneObject go, float objRadius)
     {
-        var point = go.Find("HudPoint");
-        var height = point?.LocalPosition.Y ?? go.GetInChildren<Model>()?.Bounds.Max.Y * 1.05f ?? 2f * objRadius;
-        (point ?? new SceneObject("HudPoint", go)).LocalPosition = Vector3.UnitY * height;
-    }
+        if (go.Find("HudPoint") is { } point)
+        {
+            point.LocalPosition = Vector3.UnitY * point.LocalPosition.Y;
+            return;
+        }
 
-    static void AddBehaviour(ROdozUnit unit, string? objName, bool async)
-    {
-        unit.Object.GetOrAdd<ROdozUnitSFX>();
-        var ai = unit.Object.GetOrAdd<ROdozAI>();
-        unit.onRegen -= ai.StartAI;
-        unit.onRegen += ai.StartAI;
-        _SetUnitAttackMotionEffectInfos(unit, objName, async);
-        unit.Object.GetOrAdd<ROdozAggroIndicator>().from = unit;
+        var height = go.GetInChildren<Model>() is { } body ? body.Bounds.Max.Y * 1.05f : 2f * objRadius;
+        new SceneObject("HudPoint", go) { LocalPosition = Vector3.UnitY * height };
     }
 
     static SceneObject? LoadEffect(string? name) => string.IsNullOrEmpty(name) ? null : ROdozResourceManager.Load<SceneObject>(name);
 
     static ROdozUnit.ProjectileInfo AttackProjectile(string? shot, string? burst) => new()
     {
-        launchEffectPrefab = string.IsNullOrEmpty(shot) ? null : LoadEffect($"{shot}_Start"),
+        launchEffectPrefab = LoadEffect($"{shot}_Start"),
         shotEffectPrefab = LoadEffect(shot),
         burstEffectPrefab = LoadEffect(burst),
     };
@@ -177,24 +215,55 @@ partial class ROdozObjectMaker
         speed = HealShotSpeed,
     };
 
-    static void _SetUnitAttackMotionEffectInfos(ROdozUnit unit, string? objName, bool async)
+    static void _SetUnitAttackMotionEffectInfos(ROdozUnit? unit, string? objName, bool async)
     {
-        if (objName is null)
+        if (objName is null || unit == null)
             return;
 
-        var character = GlobalFunc.GetUnitName(objName);
-        if (string.IsNullOrEmpty(character))
+        var charName = GlobalFunc.GetUnitName(objName);
+        if (string.IsNullOrEmpty(charName))
         {
             Log.Error($"ObjectMaker._GetUnitAttackMotionEffectInfos({objName}) : Couldn't identify character name.");
             return;
         }
 
-        foreach (var clipName in Enumerable.Range(1, AttackClipCount).Select(number => $"attack_{number:00}"))
+        if (async)
         {
-            WithTemplate($"Gameplay/EffectAttack:Eff_{character}_{clipName}", async, effect =>
-                unit.attackMotionEffectInfos = [.. unit.attackMotionEffectInfos, new(clipName, effect)]);
+            _SetUnitAttackMotionEffectInfosAsyncInternal(unit, [], charName, 1);
+            return;
         }
+
+        List<ROdozUnit.AttackMotionEffectInfo> infos = [];
+        for (var num = 1; num <= AttackClipCount; num++)
+        {
+            var clipName = AttackClipName(num);
+            if (ROdozResourceManager.Load<SceneObject>(AttackMotionEffectPath(charName, clipName)) is { } effect)
+                infos.Add(new(clipName, effect));
+        }
+
+        unit.attackMotionEffectInfos = [.. infos];
     }
+
+    /// <summary>Loads the effect of one attack clip after another, and hands the unit all that were found after the last.</summary>
+    static void _SetUnitAttackMotionEffectInfosAsyncInternal(
+        ROdozUnit unit, List<ROdozUnit.AttackMotionEffectInfo> infos, string charName, int num)
+    {
+        var clipName = AttackClipName(num);
+        ROdozResourceManager.LoadAsync<SceneObject>(AttackMotionEffectPath(charName, clipName), effect =>
+        {
+            if (effect != null)
+                infos.Add(new(clipName, effect));
+
+            if (num < AttackClipCount)
+                _SetUnitAttackMotionEffectInfosAsyncInternal(unit, infos, charName, num + 1);
+            else if (unit != null)
+                unit.attackMotionEffectInfos = [.. infos];
+        });
+    }
+
+    static string AttackClipName(int num) => $"attack_{num:00}";
+
+    static string AttackMotionEffectPath(string charName, string clipName) => $"Gameplay/EffectAttack:Eff_{charName}_{clipName}";
 
     /// <summary>Loads an asset at once or in the background; the handler runs only when it was found.</summary>
     static void WithTemplate(string? path, bool async, Action<SceneObject> use)

@@ -17,11 +17,8 @@ public static partial class ROdozObjectMaker
         return MakeObject(modelName, pool, scale, HeroEquipment(udUnit, equipMain, equipSub));
     }
 
-    /// <summary>
-    /// A hero as its design row has it, with its default weapons. The row always shows both hands, so this form takes no flags
-    /// for them.
-    /// </summary>
-    public static SceneObject? MakeHero(GdUnit gdUnit, Pool? pool = null) =>
+    /// <summary>A hero as its design row has it, with its default weapons; the row alone says which hands show, not the flags.</summary>
+    public static SceneObject? MakeHero(GdUnit gdUnit, Pool? pool = null, bool equipMain = true, bool equipSub = true) =>
         gdUnit.id == 0 ? null : MakeObject(gdUnit.objName, pool, gdUnit.objScale, DefaultEquipment(gdUnit));
 
     public static void MakeHeroAsync(

@@ -129,8 +129,13 @@ partial class ROdozPlayManager
             return;
 
         if (getControlUnit is not { canControl: true } unit || !inBattle || inEvent || (paused && Global.gameMode != GameMode.Tutorial))
+        {
             CancelUnitControl();
-        else if (controlType == ControlType.MoveAttack)
+            return;
+        }
+
+        _controlTimeScale = AimingTimeScale;
+        if (controlType == ControlType.MoveAttack)
             UpdateMoveAttackControl(unit);
         else if (NeedsNoAim)
             EndUnitControl(null, ROdozSkillBase.defaultPosition, cancel: false);

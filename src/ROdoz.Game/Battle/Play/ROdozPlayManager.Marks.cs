@@ -13,6 +13,9 @@ partial class ROdozPlayManager
     const float MoveArrowTime = 1f;
 
     SceneObject? _moveArrowPrefab;
+
+    /// <summary>The arrow that would stand while heroes hold their place; no order places it yet.</summary>
+    SceneObject? _holdMoveArrowPrefab;
     SceneObject? _moveArrowHold;
     SceneObject? _selectMyUnitPrefab;
     SceneObject? _selectEnemyUnitPrefab;
@@ -78,10 +81,14 @@ partial class ROdozPlayManager
 
     void LoadTouchTemplates()
     {
-        ROdozResourceManager.LoadAsync<SceneObject>("Eff_WhereChoice", arrow => _moveArrowPrefab = arrow);
-        ROdozResourceManager.LoadAsync<SceneObject>(TouchMarks.SelectHero, mark => _selectMyUnitPrefab = mark);
-        ROdozResourceManager.LoadAsync<SceneObject>(TouchMarks.SelectEnemy, mark => _selectEnemyUnitPrefab = mark);
-        ROdozResourceManager.LoadAsync<SceneObject>(TouchMarks.SelectHealing, mark => _selectMyUnitHealPrefab = mark);
+        if (_moveArrowPrefab == null)
+            ROdozResourceManager.LoadAsync<SceneObject>("Eff_WhereChoice", arrow => _moveArrowPrefab = arrow ?? _moveArrowPrefab);
+        if (_holdMoveArrowPrefab == null)
+            ROdozResourceManager.LoadAsync<SceneObject>("Eff_WhereChoice_01", arrow => _holdMoveArrowPrefab = arrow ?? _holdMoveArrowPrefab);
+
+        _selectMyUnitPrefab ??= ROdozResourceManager.Load<SceneObject>(TouchMarks.SelectHero);
+        _selectEnemyUnitPrefab ??= ROdozResourceManager.Load<SceneObject>(TouchMarks.SelectEnemy);
+        _selectMyUnitHealPrefab ??= ROdozResourceManager.Load<SceneObject>(TouchMarks.SelectHealing);
     }
 
     /// <summary>A unit of the other side shows red under the finger, one of the player's cyan, and a neutral one nothing.</summary>

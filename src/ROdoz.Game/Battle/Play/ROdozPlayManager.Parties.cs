@@ -6,15 +6,20 @@ partial class ROdozPlayManager
 
     public ROdozParty otherParty { get; } = new(ROdozParty.Type.Other);
 
-    public List<ROdozUnit> meleeHeros { get; } = [];
+    readonly List<ROdozUnit> _meleeHeros = [];
+    readonly List<ROdozUnit> _rangeHeros = [];
+    readonly List<ROdozUnit> _playerUnits = [];
+    List<ROdozUnit> _clearCondtionUnits = [];
 
-    public List<ROdozUnit> rangeHeros { get; } = [];
+    public List<ROdozUnit> meleeHeros => _meleeHeros;
+
+    public List<ROdozUnit> rangeHeros => _rangeHeros;
 
     /// <summary>Every unit that belongs to the player, summons included.</summary>
-    public List<ROdozUnit> playerUnits { get; } = [];
+    public List<ROdozUnit> playerUnits => _playerUnits;
 
     /// <summary>The enemies that must still die for the round to be cleared.</summary>
-    public List<ROdozUnit> clearConditionUnots { get; } = [];
+    public List<ROdozUnit> clearConditionUnots => _clearCondtionUnits;
 
     public int heroCount { get; set; }
 
@@ -46,14 +51,22 @@ partial class ROdozPlayManager
 
     public void AddClearConditionUnits(ROdozUnit? enemy)
     {
-        enemy?.containClearCondition = true;
-        AddOnce(clearConditionUnots, enemy);
+        if (enemy == null || clearConditionUnots.Contains(enemy))
+            return;
+
+        enemy.containClearCondition = true;
+        clearConditionUnots.Add(enemy);
     }
 
     /// <summary>The unit keeps its mark, so that it is listed again when it revives.</summary>
     public void RemoveClearConditionUnits(ROdozUnit enemy) => clearConditionUnots.Remove(enemy);
 
-    public void ResetClearCondition() => clearConditionUnots.Clear();
+    /// <summary>Empties the list, for those that hold it too, and starts a new one.</summary>
+    public void ResetClearCondition()
+    {
+        _clearCondtionUnits.Clear();
+        _clearCondtionUnits = [];
+    }
 
     public bool CheckRoundClearCondition() =>
         clearConditionUnots.Count == 0 && GetAliveHeroCount() > 0 && gameController?.waveManager.IsFinish() != false;

@@ -12,10 +12,16 @@ public partial class ROdozPlayManager : Component
     /// <summary>The time scale while the player aims.</summary>
     const float AimingTimeScale = 0.075f;
     const float DragSlowdownPerSecond = 3f;
+    const float PreferredTimeScaleMax = 1.5f;
 
+    float _playTime;
+    float _roundTime;
+    float _bossPhaseTime;
+    float _preferredTimeScale = 0.8f;
     float _draggingTimeScale;
+    float _controlTimeScale;
 
-    public ROdozMode? mode { get; private set; }
+    public ROdozMode? mode { get; internal set; }
 
     /// <summary>From the first fight until the result is reported; outside that span time runs at its own speed.</summary>
     public bool isPlaying { get; set; }
@@ -43,11 +49,11 @@ public partial class ROdozPlayManager : Component
 
     public int arenaDefenesSkillRound { get; set; }
 
-    public float playTime { get; private set; }
+    public float playTime => _playTime;
 
-    public float roundTime { get; private set; }
+    public float roundTime => _roundTime;
 
-    public float bossPhaseTime { get; private set; }
+    public float bossPhaseTime => _bossPhaseTime;
 
     /// <summary>The seconds left on the round's countdown; at 0 none runs.</summary>
     public float timerLeftTime { get; set; }
@@ -55,9 +61,9 @@ public partial class ROdozPlayManager : Component
     /// <summary>The battle speed that the player chose.</summary>
     public float preferredTimeScale
     {
-        get;
-        set => field = Math.Clamp(value, 0f, 1.5f);
-    } = 0.8f;
+        get => _preferredTimeScale;
+        set => _preferredTimeScale = Math.Clamp(value, 0f, PreferredTimeScaleMax);
+    }
 
     /// <summary>The time scale that the run state asks for.</summary>
     public float timeScale => this switch
@@ -68,7 +74,7 @@ public partial class ROdozPlayManager : Component
         { isRunningSlowEffect: true } => _slowEffectTimeScale,
         { isPlayingCutIn: true } => 0f,
         { isDragging: true } => _draggingTimeScale,
-        { isControlling: true } => AimingTimeScale,
+        { isControlling: true } => _controlTimeScale,
         _ => preferredTimeScale,
     };
 
@@ -86,11 +92,13 @@ public partial class ROdozPlayManager : Component
 
     internal static bool IsScenarioShowing => ROdozScenarioUI.current is var story && story != null && story.isShowing;
 
+    static bool IsScenarioPlaying => ROdozScenarioUI.current is var story && story != null && story.isPlaying;
+
     public void Init(ROdozMode gameMode)
     {
         LoadTouchTemplates();
         GameOver();
-        (continueCount, playTime, roundTime) = (0, 0f, 0f);
+        (continueCount, _playTime, _roundTime) = (0, 0f, 0f);
         (mode, currentRound, totalRound) = (gameMode, 1, 1);
         allowsSingleTapMove = !ROdozUserSettings.doubleTapMove;
         gameMode.Init();
@@ -115,7 +123,7 @@ public partial class ROdozPlayManager : Component
 
         CancelAiming();
         paused = true;
-        if (!IsScenarioShowing || !ROdozScenarioUI.current!.isPlaying)
+        if (!IsScenarioPlaying)
             Sound.Pause();
     }
 
@@ -126,7 +134,7 @@ public partial class ROdozPlayManager : Component
     /// <summary>Readies the next round, whose map is loaded.</summary>
     public void Reset()
     {
-        (inBattle, inBattleField, roundTime) = (false, false, 0f);
+        (inBattle, inBattleField, _roundTime) = (false, false, 0f);
         mode?.Reset();
     }
 
@@ -138,7 +146,7 @@ public partial class ROdozPlayManager : Component
         continueCount++;
     }
 
-    public void ChangeBossPhase() => bossPhaseTime = 0f;
+    public void ChangeBossPhase() => _bossPhaseTime = 0f;
 
     /// <summary>Replaces the map during a fight, behind a fade.</summary>
     public void ChangeMap(string? mapName, Action? onComplete = null)
@@ -161,7 +169,11 @@ public partial class ROdozPlayManager : Component
     {
         _UpdateTimeScales();
         if (isPlaying && inBattle && !inEvent)
-            CountTime(Time.Delta);
+        {
+            var dt = Time.Delta;
+            (_playTime, _roundTime, _bossPhaseTime) = (_playTime + dt, _roundTime + dt, _bossPhaseTime + dt);
+            _UpdateTimer(dt);
+        }
 
         UpdateDoubleTapWindow();
         _UpdateUnitControl();
@@ -174,6 +186,8 @@ public partial class ROdozPlayManager : Component
     {
         Unsubscribe();
         Time.Scale = 1f;
+
+        // The sound manager outlives the scene, so a battle left while paused would keep the next scene silent.
         Play();
     }
 
@@ -190,21 +204,26 @@ public partial class ROdozPlayManager : Component
     {
         var isCharging = draggingUnit is { } unit && unit.IsSkillCancelable() && unit.IsSkillCharging();
         if (_draggedUnitOnTouch && !isCharging)
-            _draggingTimeScale = MathF.Max(AimingTimeScale, Time.Scale - DragSlowdownPerSecond * Time.UnscaledDelta);
+            _draggingTimeScale = EasedDraggingTimeScale(Time.Scale, Time.UnscaledDelta);
         Time.Scale = timeScale;
     }
 
-    void CountTime(float dt)
+    /// <summary>A drag slows the battle from the last frame's scale by 3 a real second, down to the aiming scale.</summary>
+    internal static float EasedDraggingTimeScale(float lastScale, float unscaledDelta) =>
+        MathF.Max(AimingTimeScale, lastScale - DragSlowdownPerSecond * unscaledDelta);
+
+    /// <summary>Runs the round's countdown, which calls the mode's time-over once when it reaches zero.</summary>
+    internal void _UpdateTimer(float dt)
     {
-        playTime += dt;
-        roundTime += dt;
-        bossPhaseTime += dt;
         if (!isTimerOn || timerLeftTime <= 0f)
             return;
 
-        timerLeftTime = MathF.Max(0f, timerLeftTime - dt);
-        if (timerLeftTime == 0f)
-            mode?.TimeOver();
+        timerLeftTime -= dt;
+        if (timerLeftTime > 0f)
+            return;
+
+        timerLeftTime = 0f;
+        mode?.TimeOver();
     }
 
     IEnumerator<Wait> _ChangeMap(string mapName, Action? onComplete)
@@ -213,12 +232,19 @@ public partial class ROdozPlayManager : Component
         gameBattleUIManager?.Hide();
         TouchBlocker.Show();
         RemoveMoveArrowHold();
-        foreach (var unit in LivingUnits)
+        foreach (var hero in myParty.aliveMembers)
         {
-            mode?.HideUnitRunes(unit);
-            unit.isHoldMove = false;
-            unit.SkillCancel();
-            unit.Stop(true);
+            mode?.HideUnitRunes(hero);
+            hero.isHoldMove = false;
+            hero.SkillCancel();
+            hero.Stop(true);
+        }
+
+        foreach (var enemy in otherParty.aliveMembers)
+        {
+            mode?.HideUnitRunes(enemy);
+            enemy.SkillCancel();
+            enemy.Stop(true);
         }
 
         yield return Wait.Seconds(0.5f);
@@ -229,8 +255,10 @@ public partial class ROdozPlayManager : Component
         yield return Wait.Seconds(0.5f);
 
         inBattle = isTimerOn = true;
-        foreach (var unit in LivingUnits)
-            mode?.ShowUnitRunes(unit, unit.GetParty(true).type);
+        foreach (var hero in myParty.aliveMembers)
+            mode?.ShowUnitRunes(hero, ROdozParty.Type.My);
+        foreach (var enemy in otherParty.aliveMembers)
+            mode?.ShowUnitRunes(enemy, ROdozParty.Type.Other);
         gameBattleUIManager?.Show();
         TouchBlocker.Hide();
         onComplete?.Invoke();

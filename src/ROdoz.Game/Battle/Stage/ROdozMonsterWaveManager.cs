@@ -14,6 +14,7 @@ public class ROdozMonsterWaveManager : Component
 
     static readonly Vector3[] _defaultGenPoint = [new(-12.8f, 0f, -12.2f), new(0f, 0f, -16.1f), new(13.5f, 0f, -8.2f)];
 
+    ROdozController? _controller;
     int _npcID;
     int _level;
     float _waitingTime;
@@ -25,14 +26,17 @@ public class ROdozMonsterWaveManager : Component
     List<Vector3>? _genPoints;
     int _requestedCount;
     int _appearedCount;
+    int _wave;
     float _nextTime;
     bool _run;
+    bool _update;
 
-    public ROdozController controller => ROdozController.sharedInstance!;
+    public ROdozController? controller => _controller ??= ROdozController.sharedInstance;
 
     public List<Vector3>? getPoints => _genPoints ??= ReadGenPoints();
 
-    ROdozPlayManager PlayManager => controller.playManager;
+    /// <summary>Waves start only in a battle, whose controller carries this spawner.</summary>
+    ROdozPlayManager PlayManager => controller!.playManager;
 
     public void Set(GdMonsterWave data) => Set(
         data.appearRound,
@@ -50,11 +54,11 @@ public class ROdozMonsterWaveManager : Component
     {
         (_currentRound, _npcID, _level, _condition) = (round, npcID, level, condition);
         (_waitingTime, _appearCount, _totalCount, _clearCondition) = (waitingTime, appearCount, totalCount, clearCondition);
-        (_requestedCount, _appearedCount, _run) = (0, 0, false);
+        (_requestedCount, _appearedCount, _wave, _nextTime, _run, _update) = (0, 0, 0, 0f, false, false);
         _genPoints = ReadGenPoints() ?? _genPoints;
     }
 
-    public void Run(bool run) => (_run, _nextTime) = (run, _waitingTime);
+    public void Run(bool run) => (_run, _update, _nextTime) = (run, _condition is Condition.TimeLimit or Condition.Complex, _waitingTime);
 
     /// <summary>Whether the waves no longer hold the round open.</summary>
     public bool IsFinish() => !_clearCondition || _totalCount < 1 || _appearedCount >= _totalCount;
@@ -68,17 +72,16 @@ public class ROdozMonsterWaveManager : Component
     public void OnRoundClear(int currentRound)
     {
         if (currentRound == _currentRound)
-            _run = false;
+            _Reset();
     }
 
     protected override void OnLateUpdate()
     {
-        var isTimed = _condition is Condition.TimeLimit or Condition.Complex;
-        if (_run && isTimed && (_totalCount == Unlimited || _requestedCount < _totalCount) && PlayManager.roundTime >= _nextTime)
+        if (_update && (_totalCount == Unlimited || _requestedCount < _totalCount) && PlayManager.roundTime >= _nextTime)
             _Wave();
     }
 
-    List<Vector3>? ReadGenPoints() => controller.stageManager.mapObject?.Find("StageSettings/GenPoints")?.Children switch
+    List<Vector3>? ReadGenPoints() => controller?.stageManager.mapObject?.Find("StageSettings/GenPoints")?.Children switch
     {
         null => null,
         [] => [Vector3.Zero],
@@ -90,23 +93,27 @@ public class ROdozMonsterWaveManager : Component
         if (!_run)
             return;
 
-        // Requests count, not arrivals, or a slow load would let more than the total in.
+        _wave++;
         _nextTime = PlayManager.roundTime + _waitingTime;
-        for (var i = 0; i < _appearCount && (_totalCount <= 0 || _requestedCount < _totalCount); i++)
-        {
-            _requestedCount++;
+        for (var i = 0; i < _appearCount && _run; i++)
             _GenMonster(_npcID, _level);
-        }
     }
 
     void _GenMonster(int id, int level)
     {
         var point = Chance.Pick<Vector3>(getPoints is { Count: > 0 } points ? points : _defaultGenPoint);
+        _requestedCount++;
         if (DataManager.instance.GdNpcInfo[id] is { id: > 0 } row)
             ROdozObjectMaker.MakeNPCUnitAsync(row, level, monster => Welcome(monster, point));
         else
             Welcome(null, point);
+
+        // Requests count toward the total, not arrivals, or a wave that starts while the last one still loads would let more in.
+        if (_totalCount > 0 && _requestedCount >= _totalCount)
+            _Reset();
     }
+
+    void _Reset() => (_run, _update, _wave, _nextTime) = (false, false, 0, 0f);
 
     // A request that yields no unit counts too, so that the round can still be cleared.
     void Welcome(ROdozUnit? monster, Vector3 point)
@@ -116,7 +123,7 @@ public class ROdozMonsterWaveManager : Component
             return;
 
         mode.AddUnit(monster, ROdozParty.Type.Other, _clearCondition);
-        controller.battleUIManager.InitUnitStateHUD();
+        controller!.battleUIManager.InitUnitStateHUD();
         monster.Position = point;
         PlayManager.enemyCount++;
         mode.SetEnemyUnitEvent(monster);

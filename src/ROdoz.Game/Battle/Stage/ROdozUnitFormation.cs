@@ -31,7 +31,6 @@ public partial class ROdozUnitFormation : Component
     {
         _parentDummy = Scenes.Find(ParentDummyName) ?? new SceneObject(ParentDummyName);
         _childDummy = Scenes.Find(ChildDummyName) ?? new SceneObject(ChildDummyName, _parentDummy);
-        _positions = null;
     }
 
     public Vector3 GetFormationPosition(Vector3 center, Vector3 direction, int id, int idx) =>
