@@ -34,7 +34,7 @@ public partial class ROdozController : Component
 
     public ROdozMonsterWaveManager waveManager { get; private set; } = null!;
 
-    public SceneObject cachedGameObject => Object;
+    public SceneObject cachedGameObject { get; private set; } = null!;
 
     public int stageId => playManager?.mode?.stageId ?? Global.GetModeStageID(gameMode);
 
@@ -45,6 +45,7 @@ public partial class ROdozController : Component
 
         _init = true;
         sharedInstance = this;
+        cachedGameObject = Object;
         _InitSubsystems();
         _InitMode();
     }
@@ -59,7 +60,8 @@ public partial class ROdozController : Component
         if (!playManager.inBattle || playManager.isRunningSlowEffect || playManager.isPlayingCutIn || ROdozPlayManager.IsScenarioShowing)
             return;
 
-        playManager.Pause();
+        if (!playManager.paused)
+            playManager.Pause();
         battleUIManager.ShowOption();
     }
 
@@ -119,14 +121,14 @@ public partial class ROdozController : Component
 
     void _InitSubsystems()
     {
-        triggerManager = Object.GetOrAdd<TriggerManager>();
-        buffManager = Object.GetOrAdd<BuffManager>();
-        playManager = Object.GetOrAdd<ROdozPlayManager>();
-        gameDirector = Object.GetOrAdd<ROdozDirector>();
-        questManager = Object.GetOrAdd<ROdozQuestManager>();
-        stageManager = Object.GetOrAdd<ROdozStageManager>();
-        aggroManager = Object.GetOrAdd<ROdozAggroManager>();
-        waveManager = Object.GetOrAdd<ROdozMonsterWaveManager>();
+        triggerManager = cachedGameObject.GetOrAdd<TriggerManager>();
+        buffManager = cachedGameObject.GetOrAdd<BuffManager>();
+        playManager = cachedGameObject.GetOrAdd<ROdozPlayManager>();
+        gameDirector = cachedGameObject.GetOrAdd<ROdozDirector>();
+        questManager = cachedGameObject.GetOrAdd<ROdozQuestManager>();
+        stageManager = cachedGameObject.GetOrAdd<ROdozStageManager>();
+        aggroManager = cachedGameObject.GetOrAdd<ROdozAggroManager>();
+        waveManager = cachedGameObject.GetOrAdd<ROdozMonsterWaveManager>();
         battleUIManager = (ROdozBattleUIManager)ROdozUIManager.Inst.Load(ROdozUIManager.Kind.Battle_Stage)!;
     }
 
@@ -141,7 +143,7 @@ public partial class ROdozController : Component
 
         battleUIManager.InitData();
         if (isFirstRound && CreateMode() is { } mode)
-            playManager.Init(Object.Add(mode));
+            playManager.Init(cachedGameObject.Add(mode));
 
         battleUIManager.InitUnitSlots(playManager.myParty.members);
         battleUIManager.unitHUD.ShowTargetHUD(false, true, true, true);

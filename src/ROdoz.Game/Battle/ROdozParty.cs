@@ -71,7 +71,9 @@ public class ROdozParty(string? newName) : IEnumerable<ROdozUnit>
 
     public void RemoveAllUnits()
     {
-        foreach (var member in this)
+        _dummyList.Clear();
+        _dummyList.AddRange(_members);
+        foreach (var member in _dummyList)
             RemoveUnit(member);
     }
 
