@@ -87,7 +87,7 @@ public partial class ROdozController : Component
     {
         try
         {
-            stageManager.Load(ChooseMap(), playManager.currentRound);
+            stageManager.Load(ChooseMap(gameMode, playManager.currentRound, stageId), playManager.currentRound);
             return true;
         }
         catch (Exception error)
@@ -169,23 +169,24 @@ public partial class ROdozController : Component
         return mode;
     }
 
-    string ChooseMap()
+    /// <summary>The name of the stage map of a kind of content, its stage and the round.</summary>
+    internal static string ChooseMap(GameMode gameMode, int round, int stageId)
     {
         var data = DataManager.instance;
         return gameMode switch
         {
-            GameMode.Quest or GameMode.EventDungeon => MapOfRound(data.GdQuestInfo[stageId]),
-            GameMode.Daily => MapOfRound(data.GdDailyDungeonInfo[stageId]),
-            GameMode.Dimension => MapOfRound(data.GdDimensionInfo[stageId]),
-            GameMode.Raid => MapOfRound(data.GdRaidDungeonListInfo[stageId]),
-            GameMode.Suppress or GameMode.Intrusion => MapOfRound(data.GdBossDungeonListInfo[stageId]),
+            GameMode.Quest or GameMode.EventDungeon => MapOfRound(data.GdQuestInfo[stageId], round),
+            GameMode.Daily => MapOfRound(data.GdDailyDungeonInfo[stageId], round),
+            GameMode.Dimension => MapOfRound(data.GdDimensionInfo[stageId], round),
+            GameMode.Raid => MapOfRound(data.GdRaidDungeonListInfo[stageId], round),
+            GameMode.Suppress or GameMode.Intrusion => MapOfRound(data.GdBossDungeonListInfo[stageId], round),
             GameMode.Tutorial => TutorialMap,
             GameMode.Arena => data.GdArenaInfo[1].battleStage1 is { Length: > 0 } map ? map : DefaultArenaMap,
             _ => FallbackMap,
         };
     }
 
-    string MapOfRound(GdQuestBase stage) => playManager.currentRound switch
+    static string MapOfRound(GdQuestBase stage, int round) => round switch
     {
         2 => stage.battleStage2,
         3 => stage.battleStage3,
