@@ -75,6 +75,24 @@ public class SharedScreenJourneys
     });
 
     [Fact]
+    public void TheChooserOpensWithTheRepresentativeHeroOnAndInView() => Journey.Play(Account.Rich, player =>
+    {
+        var last = Data.UdUnitInfo.Values.MaxBy(hero => hero.unitId)!;
+        Data.UdUserInfo.userDelegateUnit = last.unitSeq;
+        player.Tap("Button_User", "Button_useroption_change_hero");
+        player.Wait(0.5f);
+        var slot = $"unit_{last.unitSeq:00000}";
+        var chosen = Toggle.ActiveIn(20)!;
+        Assert.Equal(slot, chosen.Object.Name);
+        Assert.True(player.CanTap(slot));
+        player.Screenshot("chooser-last-hero");
+
+        player.Tap("Popup_ChangeUnit/Button_ok");
+        player.Until(() => !Shell.Manager.GetUI(Kind.Option_UserOption)!.Object.Find("Popup_ChangeUnit")!.Active);
+        Assert.Equal(last.unitSeq, Data.UdUserInfo.userDelegateUnit);
+    });
+
+    [Fact]
     public void TheOptionsOpenFromTheMenuAndShowTheDiamonds() => Journey.Play(Account.Rich, player =>
     {
         player.Tap("Button_Menu", "Menu/Button_option", "Tab_payment");
