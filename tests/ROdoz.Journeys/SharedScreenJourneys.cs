@@ -75,6 +75,36 @@ public class SharedScreenJourneys
     });
 
     [Fact]
+    public void TheProfilesButtonsSoundOnceAndTheBackKeyClosesItsPopupFirst() => Journey.Play(Account.Rich, player =>
+    {
+        var speaker = new Speaker();
+        Sound.Output = speaker;
+        foreach (var button in new[] { "Button_User", "Button_Comment" })
+        {
+            speaker.Heard.Clear();
+            player.Tap(button);
+            player.Wait(0.5f);
+            Assert.Single(speaker.Heard, "Click");
+        }
+
+        var profile = Shell.Manager.GetUI(Kind.Option_UserOption)!;
+        player.Hit(Key.Escape);
+        player.Until(() => !profile.Object.Find("Popup_Comment")!.Active);
+        player.Wait(0.3f);
+        Assert.True(profile.isShowing);
+
+        player.Hit(Key.Escape);
+        player.Until(() => !profile.isShowing);
+
+        player.Tap("Button_User");
+        player.Wait(0.5f);
+        speaker.Heard.Clear();
+        player.Tap("Option_UserOption/Button_Close");
+        player.Until(() => !profile.isShowing);
+        Assert.Equal(["WindowClose"], speaker.Heard);
+    });
+
+    [Fact]
     public void TheChooserOpensWithTheRepresentativeHeroOnAndInView() => Journey.Play(Account.Rich, player =>
     {
         var last = Data.UdUnitInfo.Values.MaxBy(hero => hero.unitId)!;
