@@ -75,6 +75,28 @@ public class SharedScreenJourneys
     });
 
     [Fact]
+    public void ANicknameMustFitTheLengthTheCharactersAndTheWordList() => Journey.Play(Account.Rich, player =>
+    {
+        player.Tap("Button_User", "Button_Nickname");
+        player.Wait(0.5f);
+        var input = Shell.Manager.GetUI(Kind.Option_UserOption)!.Object.Find("Popup_Name")!.GetInChildren<TextField>()!;
+        foreach (var refused in new[] { "Abc", "Abcdefghijk", "\U0001F600\U0001F600\U0001F600", "Mysystem1" })
+        {
+            input.Text = refused;
+            player.Tap("Popup_Name/Button_ok");
+            player.UntilSees(Shell.Say("useroption_nick_text_error"));
+            player.Tap("Foot/Button_OK");
+            player.Until(() => !Shell.Manager.IsShowing(Kind.Popup));
+            Assert.Equal(refused, input.Text);
+        }
+
+        input.Text = "MySYSTEMab";
+        player.Tap("Popup_Name/Button_ok");
+        player.Until(() => Data.UdUserInfo.nickname == "MySYSTEMab");
+        player.Until(() => !input.Object.ActiveInHierarchy);
+    });
+
+    [Fact]
     public void TheProfilesButtonsSoundOnceAndTheBackKeyClosesItsPopupFirst() => Journey.Play(Account.Rich, player =>
     {
         var speaker = new Speaker();
