@@ -75,6 +75,76 @@ public class SharedScreenJourneys
     });
 
     [Fact]
+    public void ANicknameMustFitTheLengthTheCharactersAndTheWordList() => Journey.Play(Account.Rich, player =>
+    {
+        player.Tap("Button_User", "Button_Nickname");
+        player.Wait(0.5f);
+        var input = Shell.Manager.GetUI(Kind.Option_UserOption)!.Object.Find("Popup_Name")!.GetInChildren<TextField>()!;
+        foreach (var refused in new[] { "Abc", "Abcdefghijk", "\U0001F600\U0001F600\U0001F600", "Mysystem1" })
+        {
+            input.Text = refused;
+            player.Tap("Popup_Name/Button_ok");
+            player.UntilSees(Shell.Say("useroption_nick_text_error"));
+            player.Tap("Foot/Button_OK");
+            player.Until(() => !Shell.Manager.IsShowing(Kind.Popup));
+            Assert.Equal(refused, input.Text);
+        }
+
+        input.Text = "MySYSTEMab";
+        player.Tap("Popup_Name/Button_ok");
+        player.Until(() => Data.UdUserInfo.nickname == "MySYSTEMab");
+        player.Until(() => !input.Object.ActiveInHierarchy);
+    });
+
+    [Fact]
+    public void TheProfilesButtonsSoundOnceAndTheBackKeyClosesItsPopupFirst() => Journey.Play(Account.Rich, player =>
+    {
+        var speaker = new Speaker();
+        Sound.Output = speaker;
+        foreach (var button in new[] { "Button_User", "Button_Comment" })
+        {
+            speaker.Heard.Clear();
+            player.Tap(button);
+            player.Wait(0.5f);
+            Assert.Single(speaker.Heard, "Click");
+        }
+
+        var profile = Shell.Manager.GetUI(Kind.Option_UserOption)!;
+        player.Hit(Key.Escape);
+        player.Until(() => !profile.Object.Find("Popup_Comment")!.Active);
+        player.Wait(0.3f);
+        Assert.True(profile.isShowing);
+
+        player.Hit(Key.Escape);
+        player.Until(() => !profile.isShowing);
+
+        player.Tap("Button_User");
+        player.Wait(0.5f);
+        speaker.Heard.Clear();
+        player.Tap("Option_UserOption/Button_Close");
+        player.Until(() => !profile.isShowing);
+        Assert.Equal(["WindowClose"], speaker.Heard);
+    });
+
+    [Fact]
+    public void TheChooserOpensWithTheRepresentativeHeroOnAndInView() => Journey.Play(Account.Rich, player =>
+    {
+        var last = Data.UdUnitInfo.Values.MaxBy(hero => hero.unitId)!;
+        Data.UdUserInfo.userDelegateUnit = last.unitSeq;
+        player.Tap("Button_User", "Button_useroption_change_hero");
+        player.Wait(0.5f);
+        var slot = $"unit_{last.unitSeq:00000}";
+        var chosen = Toggle.ActiveIn(20)!;
+        Assert.Equal(slot, chosen.Object.Name);
+        Assert.True(player.CanTap(slot));
+        player.Screenshot("chooser-last-hero");
+
+        player.Tap("Popup_ChangeUnit/Button_ok");
+        player.Until(() => !Shell.Manager.GetUI(Kind.Option_UserOption)!.Object.Find("Popup_ChangeUnit")!.Active);
+        Assert.Equal(last.unitSeq, Data.UdUserInfo.userDelegateUnit);
+    });
+
+    [Fact]
     public void TheOptionsOpenFromTheMenuAndShowTheDiamonds() => Journey.Play(Account.Rich, player =>
     {
         player.Tap("Button_Menu", "Menu/Button_option", "Tab_payment");

@@ -34,7 +34,7 @@ public partial class ROdozController : Component
 
     public ROdozMonsterWaveManager waveManager { get; private set; } = null!;
 
-    public SceneObject cachedGameObject => Object;
+    public SceneObject cachedGameObject { get; private set; } = null!;
 
     public int stageId => playManager?.mode?.stageId ?? Global.GetModeStageID(gameMode);
 
@@ -45,6 +45,7 @@ public partial class ROdozController : Component
 
         _init = true;
         sharedInstance = this;
+        cachedGameObject = Object;
         _InitSubsystems();
         _InitMode();
     }
@@ -59,7 +60,8 @@ public partial class ROdozController : Component
         if (!playManager.inBattle || playManager.isRunningSlowEffect || playManager.isPlayingCutIn || ROdozPlayManager.IsScenarioShowing)
             return;
 
-        playManager.Pause();
+        if (!playManager.paused)
+            playManager.Pause();
         battleUIManager.ShowOption();
     }
 
@@ -85,7 +87,7 @@ public partial class ROdozController : Component
     {
         try
         {
-            stageManager.Load(ChooseMap(), playManager.currentRound);
+            stageManager.Load(ChooseMap(gameMode, playManager.currentRound, stageId), playManager.currentRound);
             return true;
         }
         catch (Exception error)
@@ -119,14 +121,14 @@ public partial class ROdozController : Component
 
     void _InitSubsystems()
     {
-        triggerManager = Object.GetOrAdd<TriggerManager>();
-        buffManager = Object.GetOrAdd<BuffManager>();
-        playManager = Object.GetOrAdd<ROdozPlayManager>();
-        gameDirector = Object.GetOrAdd<ROdozDirector>();
-        questManager = Object.GetOrAdd<ROdozQuestManager>();
-        stageManager = Object.GetOrAdd<ROdozStageManager>();
-        aggroManager = Object.GetOrAdd<ROdozAggroManager>();
-        waveManager = Object.GetOrAdd<ROdozMonsterWaveManager>();
+        triggerManager = cachedGameObject.GetOrAdd<TriggerManager>();
+        buffManager = cachedGameObject.GetOrAdd<BuffManager>();
+        playManager = cachedGameObject.GetOrAdd<ROdozPlayManager>();
+        gameDirector = cachedGameObject.GetOrAdd<ROdozDirector>();
+        questManager = cachedGameObject.GetOrAdd<ROdozQuestManager>();
+        stageManager = cachedGameObject.GetOrAdd<ROdozStageManager>();
+        aggroManager = cachedGameObject.GetOrAdd<ROdozAggroManager>();
+        waveManager = cachedGameObject.GetOrAdd<ROdozMonsterWaveManager>();
         battleUIManager = (ROdozBattleUIManager)ROdozUIManager.Inst.Load(ROdozUIManager.Kind.Battle_Stage)!;
     }
 
@@ -141,7 +143,7 @@ public partial class ROdozController : Component
 
         battleUIManager.InitData();
         if (isFirstRound && CreateMode() is { } mode)
-            playManager.Init(Object.Add(mode));
+            playManager.Init(cachedGameObject.Add(mode));
 
         battleUIManager.InitUnitSlots(playManager.myParty.members);
         battleUIManager.unitHUD.ShowTargetHUD(false, true, true, true);
@@ -167,23 +169,24 @@ public partial class ROdozController : Component
         return mode;
     }
 
-    string ChooseMap()
+    /// <summary>The name of the stage map of a kind of content, its stage and the round.</summary>
+    internal static string ChooseMap(GameMode gameMode, int round, int stageId)
     {
         var data = DataManager.instance;
         return gameMode switch
         {
-            GameMode.Quest or GameMode.EventDungeon => MapOfRound(data.GdQuestInfo[stageId]),
-            GameMode.Daily => MapOfRound(data.GdDailyDungeonInfo[stageId]),
-            GameMode.Dimension => MapOfRound(data.GdDimensionInfo[stageId]),
-            GameMode.Raid => MapOfRound(data.GdRaidDungeonListInfo[stageId]),
-            GameMode.Suppress or GameMode.Intrusion => MapOfRound(data.GdBossDungeonListInfo[stageId]),
+            GameMode.Quest or GameMode.EventDungeon => MapOfRound(data.GdQuestInfo[stageId], round),
+            GameMode.Daily => MapOfRound(data.GdDailyDungeonInfo[stageId], round),
+            GameMode.Dimension => MapOfRound(data.GdDimensionInfo[stageId], round),
+            GameMode.Raid => MapOfRound(data.GdRaidDungeonListInfo[stageId], round),
+            GameMode.Suppress or GameMode.Intrusion => MapOfRound(data.GdBossDungeonListInfo[stageId], round),
             GameMode.Tutorial => TutorialMap,
             GameMode.Arena => data.GdArenaInfo[1].battleStage1 is { Length: > 0 } map ? map : DefaultArenaMap,
             _ => FallbackMap,
         };
     }
 
-    string MapOfRound(GdQuestBase stage) => playManager.currentRound switch
+    static string MapOfRound(GdQuestBase stage, int round) => round switch
     {
         2 => stage.battleStage2,
         3 => stage.battleStage3,

@@ -12,6 +12,7 @@ public class ROdozParty(string? newName) : IEnumerable<ROdozUnit>
         Unknown,
     }
 
+    readonly string _name = newName ?? "";
     readonly List<ROdozUnit> _members = [];
     readonly List<ROdozUnit> _dummyList = [];
 
@@ -20,7 +21,7 @@ public class ROdozParty(string? newName) : IEnumerable<ROdozUnit>
     {
     }
 
-    public string name { get; } = newName ?? "";
+    public string name => _name;
 
     public Type type { get; } = newName switch
     {
@@ -71,7 +72,9 @@ public class ROdozParty(string? newName) : IEnumerable<ROdozUnit>
 
     public void RemoveAllUnits()
     {
-        foreach (var member in this)
+        _dummyList.Clear();
+        _dummyList.AddRange(_members);
+        foreach (var member in _dummyList)
             RemoveUnit(member);
     }
 

@@ -6,8 +6,12 @@ public abstract class ProfileTextPopup : ROdozUI
     /// <summary>A little narrower than a message box, which covers the popup whole when it refuses a text.</summary>
     const float Width = 600f;
 
+    const string FilterAsset = "NicknameFilter";
+
     TextField input = null!;
     Label lengthLabel = null!;
+    Button okButton = null!;
+    TextAsset? filters;
     string[]? _filters;
 
     public override ShowEffect showEff => ShowEffect.FadeScale;
@@ -24,13 +28,14 @@ public abstract class ProfileTextPopup : ROdozUI
 
     public static Node Layout(string name, ProfileTextPopup ui) => Group(name,
         Kit.Dimmer(),
-        Kit.Dialog($"{ui.TextKey}_title", Width, ui.Close,
+        Kit.Dialog($"{ui.TextKey}_title", Width, ui.Close, handlerSounds: true,
             Kit.Caption("Label_Rule", $"{ui.TextKey}_rule").Wrap(Width - 64f),
             Row(12,
                 Kit.Field("Input", Width - 168f, limit: 2 * ui.Length.Max).As(out ui.input)
                     .Set<TextField>(field => (field.Changed, field.Submitted) = (_ => ui.OnTextChange(), _ => ui.Submit())),
                 Kit.Body("Label_Length").Width(92).As(out ui.lengthLabel)),
-            Kit.Primary("ok", ui.Submit))).With(ui).Hidden();
+            Kit.Primary("ok", ui.Submit, handlerSounds: true).As(out ui.okButton)))
+        .With(ui).Then(_ => ui.filters = BuiltIn.Load<TextAsset>(FilterAsset)).Hidden();
 
     public override void Show()
     {
@@ -42,9 +47,11 @@ public abstract class ProfileTextPopup : ROdozUI
     public override void InitData()
     {
         base.InitData();
-        (input.Filter, input.Text) = (Filter, Stored);
-        _filters ??= BuiltIn.Load<TextAsset>("NicknameFilter")?.Text.Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries) ?? [];
+        input.Placeholder?.Text = "";
+        input.Text = Stored;
         OnTextChange();
+        input.Filter = Filter;
+        _filters ??= filters?.Text.Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries) ?? [];
     }
 
     public override void Back() => Hide();
@@ -60,6 +67,7 @@ public abstract class ProfileTextPopup : ROdozUI
 
     public void Submit()
     {
+        Sound.Play("Click");
         var text = input.Text;
         if (text == Stored)
             Hide();
@@ -71,6 +79,9 @@ public abstract class ProfileTextPopup : ROdozUI
 
     protected abstract void Send(string text, NetworkManager.APIHandler handler);
 
+    /// <summary>Whether the server took the text; a refusal shows the common error popup.</summary>
+    protected abstract bool Accepted(NetworkManager.APIResponse response);
+
     bool Fits(string text) => text.Length >= Length.Min && text.Length <= Length.Max;
 
     void ShowRefusal() => Shell.Manager.ShowPopup(ROdozUIPopup.Info.OneButtonDefault with
@@ -81,9 +92,10 @@ public abstract class ProfileTextPopup : ROdozUI
 
     void OnReply(NetworkManager.APIResponse response, string sent)
     {
-        if (!response.Succeeded())
+        if (!Accepted(response))
             return;
 
+        // What was sent is stored, not what the input holds by now, so the record never shows a text the server has not got.
         Stored = sent;
         Shell.Loaded<ROdozUserOptionUI>(Kind.Option_UserOption)?.Refresh();
         Shell.Loaded<ROdozUserInfoUI>(Kind.Common_UserInfo)?.Refresh();

@@ -7,7 +7,7 @@ partial class ROdozUserOptionUI
     [Template("UI/Option/Option_UserOption")]
     static Node Layout(ROdozUserOptionUI ui) => Sheet("Option_UserOption", ScreenDepth.Option,
         Kit.Dimmer(),
-        Kit.Dialog("useroption_title", 920, ui.Close, Row(24, Portrait(ui), Info(ui)).Align(Pivot.Top)),
+        Kit.Dialog("useroption_title", 920, ui.Close, handlerSounds: true, Row(24, Portrait(ui), Info(ui)).Align(Pivot.Top)),
         ROdozUserOptionUI_ChangeUnit.Layout().As(out ui.popup2),
         ProfileTextPopup.Layout("Popup_Name", new ROdozUserOptionUI_PopupName()).As(out ui.popup1),
         ProfileTextPopup.Layout("Popup_Comment", new ROdozUserOptionUI_PopupComment()).As(out ui.popup3));
@@ -15,7 +15,7 @@ partial class ROdozUserOptionUI
     static Node Portrait(ROdozUserOptionUI ui) => Kit.Inset("Sprite_Portrait", 392, 440).Holding(
         Kit.Glow("Sprite_Glow", 380, Theme.Blue.WithAlpha(0.35f)).At(0, 20),
         Kit.Icon("Texture_Character", "", 376).At(0, 28).As(out ui.characterTexture),
-        Kit.Secondary("useroption_change_hero", ui.ChangeFace, 240, 48).Dock(Pivot.Bottom, 0, 16));
+        Kit.Secondary("useroption_change_hero", ui.ChangeFace, 240, 48, handlerSounds: true).Dock(Pivot.Bottom, 0, 16));
 
     static Node Info(ROdozUserOptionUI ui) => Column(12,
         Kit.Section("useroption_nickname", InfoWidth),
@@ -35,5 +35,5 @@ partial class ROdozUserOptionUI
 
     static Node Editable(string name, float height, Node text, Action change) => Kit.Inset($"Sprite_{name}", InfoWidth, height).Holding(
         text.Set<Label>(label => label.ReadsMarkup = false).Size(InfoWidth - 88f, height - 16f).Align(Pivot.Left).Dock(Pivot.Left, 16),
-        Kit.Round($"Button_{name}", "kit_edit", change, 44).Dock(Pivot.Right, 8));
+        Kit.Round($"Button_{name}", "kit_edit", change, 44, handlerSounds: true).Dock(Pivot.Right, 8));
 }

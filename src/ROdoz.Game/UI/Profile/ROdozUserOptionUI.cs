@@ -13,6 +13,7 @@ public sealed partial class ROdozUserOptionUI : ROdozUI
     ROdozUserOptionUI_PopupName popup1 = null!;
     ROdozUserOptionUI_ChangeUnit popup2 = null!;
     ROdozUserOptionUI_PopupComment popup3 = null!;
+    bool _loadingCharacterImage;
     long _delegateUnit;
 
     public override ShowEffect showEff => ShowEffect.FadeScale;
@@ -30,9 +31,9 @@ public sealed partial class ROdozUserOptionUI : ROdozUI
     {
         var user = DataManager.instance.UdUserInfo;
         var progress = RankProgress.Of(user);
-        (nicknameLabel.Text, levelLabel.Text, commentLabel.Text) = (user.nickname, $"{user.userRank}", user.userComment);
-        (expLabel.Text, expSlider.Value, snoLabel.Text) = (progress.Fraction, progress.Share, user.GetShortSNo());
+        (nicknameLabel.Text, levelLabel.Text, commentLabel.Text) = (user.nickname, $"{user.userRank}", user.userComment ?? "");
         LoadCharacterImage(user.userDelegateUnit);
+        (expLabel.Text, expSlider.Value, snoLabel.Text) = (progress.Fraction, progress.Share, user.GetShortSNo());
 
         // The arena's rank has no place in the profile yet.
         Object.Descendants().FirstOrDefault(part => part.Name == "Obj_UserInfo")?.Find("Obj_RankGaugePVP")?.Active = false;
@@ -44,15 +45,28 @@ public sealed partial class ROdozUserOptionUI : ROdozUI
         if (delegateUnit == _delegateUnit)
             return;
 
-        (_delegateUnit, characterTexture.Frame, characterTexture.Alpha) = (delegateUnit, null, 0f);
-        var hero = DataManager.instance.GetUdUnit(delegateUnit);
+        _delegateUnit = delegateUnit;
+        if (!_loadingCharacterImage)
+            LoadPicture();
+    }
+
+    void LoadPicture()
+    {
+        (_loadingCharacterImage, characterTexture.Frame, characterTexture.Alpha) = (true, null, 0f);
+        var requested = _delegateUnit;
+        var hero = DataManager.instance.GetUdUnit(requested);
         ROdozResourceManager.LoadScenarioCutImageAsync(hero.unitId, hero.evolutionId, picture =>
         {
-            if (delegateUnit != _delegateUnit)
+            if (IsDestroyed)
                 return;
 
+            _loadingCharacterImage = false;
             characterTexture.Frame = picture is null ? null : SpriteFrame.Whole(picture);
             Tweener.Fade(characterTexture.Object, PictureFadeSeconds, 1f);
+
+            // A hero chosen while this picture was on its way gets its own picture now, so the newest choice is what stays shown.
+            if (_delegateUnit != requested)
+                LoadPicture();
         });
     }
 
@@ -68,9 +82,26 @@ public sealed partial class ROdozUserOptionUI : ROdozUI
         Back();
     }
 
-    public void ChangeNickname() => popup1.Show();
+    public void ChangeNickname()
+    {
+        Sound.Play("Click");
+        popup1.Show();
+    }
 
-    public void ChangeComment() => popup3.Show();
+    public void ChangeComment()
+    {
+        Sound.Play("Click");
+        popup3.Show();
+    }
 
-    public void ChangeFace() => popup2.Show();
+    public void ChangeFace()
+    {
+        Sound.Play("Click");
+        popup2.Show();
+    }
+
+    /// <summary>The profile has no leader to change; the action stays for a template that binds it.</summary>
+    public void ChangeLeader()
+    {
+    }
 }

@@ -19,15 +19,16 @@ public sealed class ROdozUserOptionUI_ChangeUnit : ROdozUI
     public static Node Layout()
     {
         var ui = new ROdozUserOptionUI_ChangeUnit();
-        var slot = Kit.Slot("Slot", 96).Holding(Image("Sprite_Image").Fill(4), Kit.Highlight()).Toggles(SlotGroup, on: "Sprite_Select");
+        var slot = Kit.Slot("Slot", 96).Holding(Image("Sprite_Image").Fill(4), Kit.Highlight()).Toggles(SlotGroup, on: "Sprite_Select")
+            .OnClick(ui.ClickSound);
         return Group("Popup_ChangeUnit",
             Kit.Dimmer(),
             Kit.Dialog("useroption_change_hero", 736, ui.Hide,
                 Kit.Inset("Sprite_Well", 672, 344).Holding(
                     Scroll("List", 648, 332, Grid("Grid", (106, 106), columns: 6).As(out ui.grid)).As(out ui.scrollView),
                     Kit.ScrollBar(ui.scrollView, 320).Dock(Pivot.Right, 6),
-                    slot.Clicks(null).Hidden().As(out ui.slotPrefab)),
-                Kit.Primary("ok", ui.OK))).With(ui).Hidden();
+                    slot.As(out ui.slotPrefab)),
+                Kit.Primary("ok", ui.OK, handlerSounds: true))).With(ui).Hidden();
     }
 
     public override void Show()
@@ -38,26 +39,45 @@ public sealed class ROdozUserOptionUI_ChangeUnit : ROdozUI
 
     public void Refresh()
     {
+        slotPrefab.Object.Active = false;
         var heroes = Data.UdUnitInfo.Values.OrderBy(hero => hero.unitId).ToList();
-        while (_slots.Count < heroes.Count)
-            _slots.Add(grid.Object.AddChild(slotPrefab));
-        _slots.ForEach(slot => slot.Object.Active = false);
-
-        foreach (var (slot, hero) in _slots.Zip(heroes))
+        var delegateUnit = Data.UdUserInfo.userDelegateUnit;
+        Toggle? chosen = null;
+        for (var i = 0; i < Math.Max(heroes.Count, _slots.Count); i++)
         {
-            (slot.Object.Active, slot.Object.Name) = (true, $"{NamePrefix}{hero.unitSeq:00000}");
-            slot.Object.Require<Sprite>("Sprite_Image").Frame = ROdozResourceManager.LoadSpriteFromAtlasCH(hero.GetIconName());
-            slot.Set(hero.unitSeq == Data.UdUserInfo.userDelegateUnit, instant: true);
+            if (i >= heroes.Count)
+            {
+                _slots[i].Object.Active = false;
+                continue;
+            }
+
+            var hero = heroes[i];
+            if (i == _slots.Count)
+                _slots.Add(grid.Object.AddChild(slotPrefab));
+            var slot = _slots[i];
+            (slot.Object.Active, slot.Object.Name) = (true, SlotName(hero.unitSeq));
+            slot.Object.Find("Sprite_Image")?.Get<Sprite>()?.Frame = ROdozResourceManager.LoadSpriteFromAtlasCH(hero.GetIconName());
+            slot.Set(false, instant: true);
+            if (hero.unitSeq == delegateUnit)
+                chosen = slot;
         }
 
+        chosen?.Set(true);
         grid.Arrange();
         scrollView.ResetPosition();
-        if (Toggle.ActiveIn(SlotGroup) is { } chosen)
-            scrollView.CenterOn(chosen.Object, instant: true);
+        var over = scrollView.ContentBounds.Height - scrollView.Panel.LocalRect.Height;
+        if (over > 0f && chosen != null)
+            scrollView.MoveBy(new Vector2(0f, Math.Min(Math.Abs(chosen.Object.LocalPosition.Y), over)));
     }
+
+    /// <summary>The name of a hero's slot, from which the OK action reads the hero back.</summary>
+    public static string SlotName(long unitSeq) => $"{NamePrefix}{unitSeq:00000}";
+
+    public void ClickSound() => Sound.Play("Click");
 
     public void OK()
     {
+        Sound.Play("Click");
         if (Toggle.ActiveIn(SlotGroup) is not { } chosen)
         {
             Log.Error("Couldn't find active toggle.");
@@ -74,7 +94,7 @@ public sealed class ROdozUserOptionUI_ChangeUnit : ROdozUI
 
     void OnReply(NetworkManager.APIResponse response, long unitSeq)
     {
-        if (!response.Succeeded())
+        if (!response.Succeeded(out NetworkManager.ModifyUserDelegateUnitResult _))
             return;
 
         Data.UdUserInfo.userDelegateUnit = unitSeq;

@@ -15,4 +15,7 @@ public sealed class ROdozUserOptionUI_PopupComment : ProfileTextPopup
 
     protected override void Send(string text, NetworkManager.APIHandler handler) =>
         NetworkManager.ModifyUserComment(DataManager.instance.UdUserInfo.sNo, text, handler);
+
+    protected override bool Accepted(NetworkManager.APIResponse response) =>
+        response.Succeeded(out NetworkManager.ModifyUserCommentResult _);
 }

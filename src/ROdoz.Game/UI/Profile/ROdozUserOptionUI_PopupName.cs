@@ -13,8 +13,16 @@ public sealed class ROdozUserOptionUI_PopupName : ProfileTextPopup
         set => DataManager.instance.UdUserInfo.nickname = value;
     }
 
-    protected override TextField.CharacterFilter Filter => static (_, _, typed) => typed != ' ';
+    const char Dropped = '\0';
+
+    protected override TextField.CharacterFilter Filter => static (text, pos, ch) => _OnValidate(text, pos, ch) != Dropped;
+
+    /// <summary>Drops a typed blank; every other character is kept.</summary>
+    public static char _OnValidate(string text, int pos, char ch) => ch == ' ' ? Dropped : ch;
 
     protected override void Send(string text, NetworkManager.APIHandler handler) =>
         NetworkManager.ModifyNickname(DataManager.instance.UdUserInfo.sNo, text, handler);
+
+    protected override bool Accepted(NetworkManager.APIResponse response) =>
+        response.Succeeded(out NetworkManager.ModifyNicknameResult _);
 }

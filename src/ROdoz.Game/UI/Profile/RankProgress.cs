@@ -5,6 +5,7 @@ public readonly record struct RankProgress(long Gathered, long Needed, bool IsMa
 {
     const int MaxRank = 150;
 
+    /// <summary>A rank that needs nothing shows an empty gauge rather than a fill of no number.</summary>
     public float Share => IsMax ? 1f : Needed > 0 ? (float)Gathered / Needed : 0f;
 
     public string Percent => IsMax ? "MAX" : $"{(int)(Share * 100f)}%";
@@ -17,7 +18,7 @@ public readonly record struct RankProgress(long Gathered, long Needed, bool IsMa
             return new(0, 0, IsMax: true);
 
         var table = DataManager.instance.GdUserRankExpInfo;
-        var start = table[user.userRank - 1].needExpSum;
-        return new(user.userExp - start, table[user.userRank].needExpSum - start, IsMax: false);
+        var start = table.Find(user.userRank - 1).needExpSum;
+        return new(user.userExp - start, table.Find(user.userRank).needExpSum - start, IsMax: false);
     }
 }
