@@ -68,7 +68,7 @@ public partial class ROdozPlayManager : Component
         { isRunningSlowEffect: true } => _slowEffectTimeScale,
         { isPlayingCutIn: true } => 0f,
         { isDragging: true } => _draggingTimeScale,
-        { isControlling: true } => AimingTimeScale,
+        { isControlling: true } => _controlTimeScale,
         _ => preferredTimeScale,
     };
 
@@ -188,7 +188,7 @@ public partial class ROdozPlayManager : Component
 
     void _UpdateTimeScales()
     {
-        var isCharging = draggingUnit is { } unit && unit.IsSkillCancelable() && unit.IsSkillCharging();
+        var isCharging = draggingUnit is { } unit && IsChargingCancelably(unit);
         if (_draggedUnitOnTouch && !isCharging)
             _draggingTimeScale = MathF.Max(AimingTimeScale, Time.Scale - DragSlowdownPerSecond * Time.UnscaledDelta);
         Time.Scale = timeScale;
