@@ -68,10 +68,12 @@ partial class ROdozPlayManager
         return began;
     }
 
-    public void CancelUnitControl() => EndUnitControl(null, ROdozSkillBase.defaultPosition, cancel: true);
+    public void CancelUnitControl() => _EndUnitControl(null, ROdozSkillBase.defaultPosition, cancel: true);
 
     /// <summary>Ends the control at a unit or a point; a skill whose target is invalid ends as cancelled.</summary>
-    public void EndUnitControl(ROdozUnit? pickUnit, Vector3 toPos, bool cancel)
+    public void EndUnitControl(ROdozUnit? pickUnit, Vector3 toPos, bool cancel) => _EndUnitControl(pickUnit, toPos, cancel);
+
+    void _EndUnitControl(ROdozUnit? pickUnit, Vector3 toPos, bool cancel)
     {
         gameBattleUIManager?.unitHUD.ShowTargetHUD(false, true, true, true);
         if (!isControlling || getControlUnit is not { } unit)
@@ -196,6 +198,6 @@ partial class ROdozPlayManager
     void ShowControlTargets(bool heroes, bool enemies, bool touchable)
     {
         gameBattleUIManager?.unitHUD.ShowTargetHUD(true, heroes, enemies, touchable);
-        gameDirector?.Emphasize_Tutorial_Update(_controlEmphasisTargets, skillIndicator.isActive ? [skillIndicator.Object] : []);
+        gameDirector?.Emphasize_Tutorial_Update(_controlEmphasisTargets, skillIndicator.isActive ? [skillIndicator.cachedGameObject] : []);
     }
 }

@@ -25,11 +25,7 @@ partial class ROdozPlayManager
 
         if (time == 0f)
             time = 1f;
-        if (_cutinInfo != null)
-            _EndCutIn(true);
-
-        // A cut-in still waiting out a pause gives way too, or both would come on screen and the first would end the second.
-        _cutinCoroutine?.Stop();
+        StopCutIn();
         var template = ROdozUserSettings.cutIn ? _smallCutinEffect : _largeCutinEffect;
         _cutinCoroutine = gameController != null ? gameController.Run(_WaitCutIn(gameUnit, skill, template, time)) : null;
         return true;
@@ -142,7 +138,14 @@ partial class ROdozPlayManager
         unit.animator.Simulate(dt);
     }
 
-    void StopCutIn() => _EndCutIn(true);
+    void StopCutIn()
+    {
+        _EndCutIn(true);
+
+        // A cut-in still waiting out a pause gives way too, or it would come on screen after the one that replaced it.
+        _cutinCoroutine?.Stop();
+        _cutinCoroutine = null;
+    }
 
     void _EndCutIn(bool deleteCoroutine)
     {
