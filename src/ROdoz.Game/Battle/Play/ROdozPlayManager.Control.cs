@@ -7,6 +7,11 @@ namespace ROdoz.Game.Battle;
 partial class ROdozPlayManager
 {
     readonly List<ROdozUnit> _controlEmphasisTargets = [];
+    ControlType _controlType;
+    ROdozUnit? _controlUnit;
+    int _controlSkillId;
+    TargetAreaInfo _controlSkillTargetArea;
+    float _controlTimeScale;
 
     public enum ControlType
     {
@@ -17,13 +22,13 @@ partial class ROdozPlayManager
 
     public bool isControlling { get; set; }
 
-    public ControlType controlType { get; private set; }
+    public ControlType controlType => _controlType;
 
-    public ROdozUnit? getControlUnit { get; private set; }
+    public ROdozUnit? getControlUnit => _controlUnit;
 
-    public int controlSkillId { get; private set; }
+    public int controlSkillId => _controlSkillId;
 
-    public TargetAreaInfo controlSkillTargetArea { get; private set; }
+    public TargetAreaInfo controlSkillTargetArea => _controlSkillTargetArea;
 
     /// <summary>The skill wants a fallen hero, so a tap on a living unit does not end the control.</summary>
     public bool isResurrection { get; set; }
@@ -36,7 +41,8 @@ partial class ROdozPlayManager
             return false;
         }
 
-        (getControlUnit, this.controlType, controlSkillId, isControlling, isResurrection) = (gameUnit, controlType, 0, true, false);
+        // A move-attack control takes any living target, whatever the last skill control wanted.
+        (_controlUnit, _controlType, _controlSkillId, isControlling, isResurrection) = (gameUnit, controlType, 0, true, false);
         gameDirector?.Emphasize_Tutorial_On([]);
         if (controlType == ControlType.MoveAttack)
         {
@@ -49,23 +55,25 @@ partial class ROdozPlayManager
 
     public bool BeginUnitControl(ControlType controlType, ROdozUnit? gameUnit, int skillId, TargetAreaInfo info, bool hideUI)
     {
-        if (!BeginUnitControl(controlType, gameUnit))
-            return false;
-
-        (controlSkillId, controlSkillTargetArea, isResurrection) = (skillId, info, !hideUI);
-        if (controlType == ControlType.Skill)
+        _controlSkillTargetArea = info;
+        var began = BeginUnitControl(controlType, gameUnit);
+        _controlSkillId = began ? skillId : 0;
+        isResurrection = !hideUI;
+        if (began && controlType == ControlType.Skill)
         {
             gameBattleUIManager?.ShowDefaultFrame(false, hideUI);
             gameBattleUIManager?.ShowSelectTargetMessage(true, info);
         }
 
-        return true;
+        return began;
     }
 
-    public void CancelUnitControl() => EndUnitControl(null, ROdozSkillBase.defaultPosition, cancel: true);
+    public void CancelUnitControl() => _EndUnitControl(null, ROdozSkillBase.defaultPosition, cancel: true);
 
     /// <summary>Ends the control at a unit or a point; a skill whose target is invalid ends as cancelled.</summary>
-    public void EndUnitControl(ROdozUnit? pickUnit, Vector3 toPos, bool cancel)
+    public void EndUnitControl(ROdozUnit? pickUnit, Vector3 toPos, bool cancel) => _EndUnitControl(pickUnit, toPos, cancel);
+
+    void _EndUnitControl(ROdozUnit? pickUnit, Vector3 toPos, bool cancel)
     {
         gameBattleUIManager?.unitHUD.ShowTargetHUD(false, true, true, true);
         if (!isControlling || getControlUnit is not { } unit)
@@ -75,20 +83,23 @@ partial class ROdozPlayManager
         }
 
         isControlling = false;
+        gameBattleUIManager?.unitHUD.ShowTargetHUD(false, true, true, true);
         gameDirector?.Emphasize_Tutorial_Off();
         gameBattleUIManager?.ShowSelectTargetMessage(false, false);
-        if (controlType == ControlType.Skill)
+        if (controlType == ControlType.Skill && gameController != null && gameBattleUIManager != null)
         {
             skillIndicator.Hide();
             cancel = cancel || !IsValidSkillTarget(pickUnit);
-            pickUnit = AimsAtUnit ? pickUnit : null;
         }
+
+        if (controlType == ControlType.Skill && !AimsAtUnit)
+            pickUnit = null;
 
         // A skill that goes ahead gets its frame back when its cut-in ends.
         if (controlType == ControlType.MoveAttack || cancel)
             gameBattleUIManager?.ShowDefaultFrame(true, true);
         gameController?.OnEndUnitControl(cancel, unit, controlType, pickUnit != null ? [pickUnit] : [], toPos, controlSkillId);
-        (getControlUnit, controlType, controlSkillId) = (null, ControlType.None, 0);
+        (_controlUnit, _controlType, _controlSkillId) = (null, ControlType.None, 0);
     }
 
     bool AimsAtUnit => controlSkillTargetArea.target is not (TargetAreaInfo.Target.Self or TargetAreaInfo.Target.Position);
@@ -177,6 +188,7 @@ partial class ROdozPlayManager
         }
         else if (skillIndicator.to != _pickUnit)
         {
+            // The aim follows the finger, so the release picks the unit that the aim shows rather than the one first touched.
             _pickUnit?.HideHighlight();
             _pickUnit = skillIndicator.to;
         }
@@ -185,6 +197,6 @@ partial class ROdozPlayManager
     void ShowControlTargets(bool heroes, bool enemies, bool touchable)
     {
         gameBattleUIManager?.unitHUD.ShowTargetHUD(true, heroes, enemies, touchable);
-        gameDirector?.Emphasize_Tutorial_Update(_controlEmphasisTargets, skillIndicator.isActive ? [skillIndicator.Object] : []);
+        gameDirector?.Emphasize_Tutorial_Update(_controlEmphasisTargets, skillIndicator.isActive ? [skillIndicator.cachedGameObject] : []);
     }
 }

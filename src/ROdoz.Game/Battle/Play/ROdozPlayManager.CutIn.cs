@@ -7,6 +7,9 @@ partial class ROdozPlayManager
     const string LargeCutInPath = "UI/BattleHeroSkillEffect/HeroSkillCutIn";
     const float CutInMusicShare = 0.7f;
 
+    /// <summary>A cut-in shorter than this keeps the battle screen's frame.</summary>
+    const float ShowsNoCutIn = 0.000001f;
+
     ROdozBattleUICutIn? _smallCutinEffect;
     ROdozBattleUICutIn? _largeCutinEffect;
     Routine? _cutinCoroutine;
@@ -20,8 +23,11 @@ partial class ROdozPlayManager
         if (gameUnit == null || skill is null || !inBattle || isRunningSlowEffect || _smallCutinEffect == null)
             return false;
 
+        if (time == 0f)
+            time = 1f;
         StopCutIn();
-        _cutinCoroutine = Run(_WaitCutIn(gameUnit, skill, time == 0f ? 1f : time));
+        var template = ROdozUserSettings.cutIn ? _smallCutinEffect : _largeCutinEffect;
+        _cutinCoroutine = gameController != null ? gameController.Run(_WaitCutIn(gameUnit, skill, template, time)) : null;
         return true;
     }
 
@@ -56,7 +62,7 @@ partial class ROdozPlayManager
         _largeCutinEffect = MakeCutIn(LargeCutInPath, holder);
     }
 
-    IEnumerator<Wait> _WaitCutIn(ROdozUnit unit, ROdozSkillBase skill, float time)
+    IEnumerator<Wait> _WaitCutIn(ROdozUnit unit, ROdozSkillBase skill, ROdozBattleUICutIn? template, float time)
     {
         while (paused)
             yield return Wait.Frame;
@@ -65,45 +71,57 @@ partial class ROdozPlayManager
 
         ignoresAnyDragsOnTouch |= isDragging;
         CancelAiming();
-        _StartCutIn(unit, skill, time);
+        _cutinInfo = new _CutInInfo(unit, skill, template, time);
+        _StartCutIn(_cutinInfo);
         Sound.Play("SkillButton");
-        for (var elapsed = 0f; elapsed < time; elapsed += deltaTime)
+        for (var elapsed = 0f; ; elapsed += deltaTime)
         {
+            if (elapsed >= time)
+            {
+                _EndCutIn(false);
+                yield break;
+            }
+
             AdvanceCutIn(unit, skill);
             yield return Wait.Frame;
         }
-
-        _EndCutIn();
     }
 
-    void _StartCutIn(ROdozUnit unit, ROdozSkillBase skill, float time)
+    void _StartCutIn(_CutInInfo info)
     {
+        if (_cutinInfo == null)
+            return;
+
+        var (unit, skill, template, time) = _cutinInfo = info;
         unit.ignoresStun = true;
         unit.Get<ROdozUnitDamageEffect>()?.Clear();
         gameDirector?.Emphasize(unit, 0f, time, true);
         skill.SetIgnoreTimeScale(true);
         skill.button?.ShowToolTip(true, false, 0f);
 
-        _cutinInfo = new _CutInInfo(unit, skill, time > 0f ? ShowCutInPanel(unit, skill, time) : null);
-        gameBattleUIManager?.ShowDefaultFrame(time <= 0f, true);
+        if (time > 0f && template != null)
+            _cutinInfo = info with { cutinEffect = ShowCutInPanel(unit, skill, template, time) };
+        gameBattleUIManager?.ShowDefaultFrame(time < ShowsNoCutIn, true);
         TouchBlocker.Show();
         Music.Volume *= CutInMusicShare;
         isPlayingCutIn = true;
     }
 
-    ROdozBattleUICutIn? ShowCutInPanel(ROdozUnit unit, ROdozSkillBase skill, float time)
+    /// <summary>Shows the panel and gives the one shown, which is the small one when the hero's picture is missing.</summary>
+    ROdozBattleUICutIn ShowCutInPanel(ROdozUnit unit, ROdozSkillBase skill, ROdozBattleUICutIn template, float time)
     {
-        var panel = ROdozUserSettings.cutIn ? _smallCutinEffect : _largeCutinEffect;
-        panel?.Show(unit, skill, time);
-        if (Global.gameMode == GameMode.Tutorial && panel != _smallCutinEffect && panel is { textureUnit.Texture: null })
+        var panel = template;
+        panel.Show(unit, skill, time);
+        if ((Global.gameMode == GameMode.Tutorial || ROdozUserSettings.cutIn) && panel is { textureUnit.Texture: null }
+            && _smallCutinEffect != null)
         {
             panel.Hide();
             panel = _smallCutinEffect;
-            panel?.Show(unit, skill, time);
+            panel.Show(unit, skill, time);
         }
 
         var isMirrored = panel == _largeCutinEffect && !IsOwn(unit);
-        panel?.Object.Parent?.LocalScale = new Vector3(isMirrored ? -1f : 1f, 1f, 1f);
+        panel.Object.Parent?.LocalScale = new Vector3(isMirrored ? -1f : 1f, 1f, 1f);
         return panel;
     }
 
@@ -122,25 +140,48 @@ partial class ROdozPlayManager
 
     void StopCutIn()
     {
+        _EndCutIn(true);
+
+        // A cut-in still waiting out a pause gives way too, or it would come on screen after the one that replaced it.
         _cutinCoroutine?.Stop();
-        _EndCutIn();
+        _cutinCoroutine = null;
     }
 
-    void _EndCutIn()
+    void _EndCutIn(bool deleteCoroutine)
     {
-        if (_cutinInfo is not var (unit, skill, panel))
+        if (!isPlayingCutIn)
             return;
 
-        (_cutinInfo, isPlayingCutIn) = (null, false);
-        Music.Volume = ROdozUserSettings.bgmOn ? ROdozUserSettings.bgmVolume * GlobalConstant.volumeBGMMagnification : 0f;
-        TouchBlocker.Hide();
-        panel?.Hide();
-        unit.ignoresStun = false;
-        skill.SetIgnoreTimeScale(false);
-        skill.button?.ShowToolTip(false, false, 2f);
+        var info = _cutinInfo;
+        if (info != null)
+        {
+            Music.Volume = ROdozUserSettings.bgmOn ? ROdozUserSettings.bgmVolume * GlobalConstant.volumeBGMMagnification : 0f;
+            TouchBlocker.Hide();
+            _cutinInfo = null;
+        }
+
+        info?.cutinEffect?.Hide();
+        if (info is var (unit, skill, _, _))
+        {
+            unit.ignoresStun = false;
+            foreach (var effect in unit.GetSkillEffects(skill.id))
+                effect.GetAllInChildren<ParticleSystem>().ForEach(particles => particles.Play(withChildren: false));
+            skill.SetIgnoreTimeScale(false);
+            skill.button?.ShowToolTip(false, false, 2f);
+        }
+
+        if (_cutinCoroutine != null)
+        {
+            if (deleteCoroutine)
+                _cutinCoroutine.Stop();
+            _cutinCoroutine = null;
+        }
+
         gameBattleUIManager?.ShowDefaultFrame(true, true);
-        gameController?.OnEndCutIn(unit, skill);
+        isPlayingCutIn = false;
+        if (info != null)
+            gameController?.OnEndCutIn(info.gameUnit, info.skill);
     }
 
-    sealed record _CutInInfo(ROdozUnit gameUnit, ROdozSkillBase skill, ROdozBattleUICutIn? cutinEffect);
+    sealed record _CutInInfo(ROdozUnit gameUnit, ROdozSkillBase skill, ROdozBattleUICutIn? cutinEffect, float time);
 }

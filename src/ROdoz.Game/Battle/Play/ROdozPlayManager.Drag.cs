@@ -6,7 +6,7 @@ namespace ROdoz.Game.Battle;
 partial class ROdozPlayManager
 {
     /// <summary>A drag can still begin while the finger is within this many points of where it went down.</summary>
-    static readonly float DragStartReach = MathF.Max(1.5f * Gestures.StationaryTolerance, 0.04f * Display.Size.Length());
+    static float DragStartReach => MathF.Max(1.5f * Gestures.StationaryTolerance, 0.04f * Display.Size.Length());
 
     public Vector3 moveDragTargetPos;
     public float moveDragTargetPosOffset = 1.666f;
@@ -19,9 +19,15 @@ partial class ROdozPlayManager
     /// <summary>The dragged unit, the unit that the drag ended on, and whether that one is attacked.</summary>
     public event Action<ROdozUnit, ROdozUnit?, bool>? onUnitDragEnd;
 
-    public ROdozTargetIndicator dragIndicator { get; private set; } = null!;
+    ROdozTargetIndicator _dragIndicator = null!;
+    ROdozSkillIndicator _skillIndicator = null!;
+    readonly HashSet<int> _acceptedMoveDragUnits = [];
+    readonly HashSet<int> _acceptedMoveDragTargetUnits = [];
+    readonly HashSet<int> _acceptedSkillDragUnits = [];
 
-    public ROdozSkillIndicator skillIndicator { get; private set; } = null!;
+    public ROdozTargetIndicator dragIndicator => _dragIndicator;
+
+    public ROdozSkillIndicator skillIndicator => _skillIndicator;
 
     /// <summary>Only <see cref="acceptedMoveDragUnits"/> may be dragged, and taps give no orders.</summary>
     public bool limitsMoveDrag { get; set; }
@@ -35,17 +41,18 @@ partial class ROdozPlayManager
     /// <summary>Only <see cref="acceptedSkillDragUnits"/> may aim a skill by a drag.</summary>
     public bool limitsSkillDrag { get; set; }
 
-    public HashSet<int> acceptedMoveDragUnits { get; } = [];
+    public HashSet<int> acceptedMoveDragUnits => _acceptedMoveDragUnits;
 
-    public HashSet<int> acceptedMoveDragTargetUnits { get; } = [];
+    public HashSet<int> acceptedMoveDragTargetUnits => _acceptedMoveDragTargetUnits;
 
-    public HashSet<int> acceptedSkillDragUnits { get; } = [];
+    public HashSet<int> acceptedSkillDragUnits => _acceptedSkillDragUnits;
 
     public bool isDragging => !isControlling && (dragIndicator.isActive || skillIndicator.isActive);
 
-    public ROdozUnit? draggingUnit => isDragging ? GetCurrentDraggingUnit() ?? skillIndicator.from : null;
-
-    bool TakesDrags => _touchDown && !ignoresAnyDragsOnTouch && !isControlling;
+    public ROdozUnit? draggingUnit => isControlling ? null
+        : dragIndicator.isActive ? dragIndicator.from
+        : skillIndicator.isActive ? skillIndicator.from
+        : null;
 
     public ROdozUnit? GetCurrentDraggingUnit() => dragIndicator.isActive ? dragIndicator.from : null;
 
@@ -55,13 +62,13 @@ partial class ROdozPlayManager
 
     public void On_DragStart(Gesture gesture)
     {
-        if (TakesDrags)
+        if (TakesDrags(gesture))
             BeginDrag(_pickUnit, isSkill: false, default);
     }
 
     public void On_Drag(Gesture gesture)
     {
-        if (!TakesDrags)
+        if (!TakesDrags(gesture))
             return;
 
         _touchDragged = true;
@@ -72,11 +79,8 @@ partial class ROdozPlayManager
 
     public void On_DragEnd(Gesture gesture)
     {
-        if (!TakesDrags)
-            return;
-
-        Drag(gesture.Position);
-        EndDrag(cancel: false);
+        if (TakesDrags(gesture))
+            EndDrag(cancel: false);
     }
 
     public void BeginDrag(ROdozUnit? unit, bool isSkill, TargetAreaInfo targetInfo)
@@ -84,23 +88,26 @@ partial class ROdozPlayManager
         if (isControlling)
             return;
 
-        _draggedUnitOnTouch = CanBeDragged(unit) && (isSkill ? IsAllowedSkillDrag(unit!) : IsAllowedMoveDrag(unit!));
+        var canBegin = CanBeDragged(unit) && (isSkill ? IsAllowedSkillDrag(unit!) : IsAllowedMoveDrag(unit!));
         if (isSkill)
-            ShowSkillAim(_draggedUnitOnTouch ? unit : null, targetInfo);
+            ShowSkillAim(canBegin ? unit : null, targetInfo);
         else
-            ShowDragLine(_draggedUnitOnTouch ? unit : null);
-        if (!_draggedUnitOnTouch)
+            ShowDragLine(canBegin ? unit : null);
+        _draggedUnitOnTouch = isSkill ? skillIndicator.isActive : dragIndicator.isActive;
+        if (!canBegin)
             return;
 
-        onUnitDragStart?.Invoke(unit!);
-        gameController?.OnDragUnitStart(unit!, isSkill);
+        // An aim that shows already keeps the unit that it began from.
+        var from = isSkill ? skillIndicator.from! : dragIndicator.from!;
+        onUnitDragStart?.Invoke(from);
+        gameController?.OnDragUnitStart(from, isSkill);
     }
 
     /// <summary>Follows the finger; a drag that has become invalid ends as cancelled.</summary>
     public void Drag(Vector2 screenPos)
     {
         var holds = IsOnScreen(screenPos) && canReceiveTouchEvent;
-        if (dragIndicator.isActive && holds && CanBeDragged(dragIndicator.from) && dragIndicator.to?.isAlive != false)
+        if (dragIndicator.isActive && holds && Camera.Main != null && CanBeDragged(dragIndicator.from) && dragIndicator.to?.isAlive != false)
             StretchDragLine(screenPos);
         else if (!dragIndicator.isActive && skillIndicator.isActive && holds
             && CanBeDragged(skillIndicator.from) && skillIndicator.from!.isMovable)
@@ -119,7 +126,11 @@ partial class ROdozPlayManager
         return ROdozSkillBase.defaultPosition;
     }
 
+    static bool IsChargingCancelably(ROdozUnit unit) => unit.IsSkillCharging() && unit.IsSkillCancelable();
+
     static bool CanBeDragged(ROdozUnit? unit) => TakesOrders(unit) && unit!.IsFreeToMove;
+
+    bool TakesDrags(Gesture gesture) => _touchDown && gesture.Finger == FirstFinger && !ignoresAnyDragsOnTouch && !isControlling;
 
     static int AimMask(TargetAreaInfo info) => BattleLayers.DragMask & ~(info switch
     {
@@ -140,10 +151,10 @@ partial class ROdozPlayManager
 
     void CreateIndicators()
     {
-        dragIndicator = new SceneObject("_drag_indicator").Add<ROdozTargetIndicator>();
-        dragIndicator.isActive = false;
-        skillIndicator = new SceneObject("_skill_indicator").Add<ROdozSkillIndicator>();
-        skillIndicator.Hide();
+        _dragIndicator = new SceneObject("_drag_indicator").Add<ROdozTargetIndicator>();
+        _dragIndicator.isActive = false;
+        _skillIndicator = new SceneObject("_skill_indicator").Add<ROdozSkillIndicator>();
+        _skillIndicator.Hide();
     }
 
     void FollowPointer()
@@ -154,9 +165,18 @@ partial class ROdozPlayManager
 
     void ShowDragLine(ROdozUnit? unit)
     {
-        if (unit != null)
-            (dragIndicator.from, dragIndicator.to, dragIndicator.toPos) = (unit, null, unit.Position);
-        dragIndicator.isActive = unit != null;
+        if (unit == null)
+        {
+            dragIndicator.isActive = false;
+            return;
+        }
+
+        (dragIndicator.from, dragIndicator.to, dragIndicator.toPos) = (unit, null, unit.Position);
+        if (dragIndicator.isActive)
+            return;
+
+        dragIndicator.isActive = true;
+        dragIndicator.Object.LocalScale = Vector3.One;
     }
 
     void ShowSkillAim(ROdozUnit? unit, TargetAreaInfo targetInfo)
@@ -211,13 +231,15 @@ partial class ROdozPlayManager
     /// <summary>Tells whether the order was an attack or a heal, and not a walk.</summary>
     bool CarryOutDrag(ROdozUnit from, ROdozUnit? to, Vector3 toPos)
     {
+        from.isHoldMove = HoldsPosition;
         if (to == null || to.isCharmed || !(to.IsOtherParty() || from.canAttackMyParty))
         {
-            OrderToMove(from, to == null ? toPos : to.Position + (from.Position - to.Position).Normalized() * ArmsLength, HoldsPosition);
+            from.isTouchMove = true;
+            from.Move(to == null ? toPos : to.Position + (from.Position - to.Position).Normalized() * ArmsLength);
             return false;
         }
 
-        (from.isTouchAttack, from.isTouchMove, from.isHoldMove) = (true, false, HoldsPosition);
+        (from.isTouchAttack, from.isTouchMove) = (true, false);
         from.Attack(to);
         gameBattleUIManager?.ShowUnitTopHUD(to);
         _ShowSelectIndicator(to, heal: true);
@@ -227,8 +249,7 @@ partial class ROdozPlayManager
     Vector3 EndSkillDrag(ROdozUnit unit, ROdozUnit? target, Vector3 toPos, bool cancel)
     {
         var isAble = TakesOrders(unit) && unit.isMovable;
-        var isCharging = unit.IsSkillCharging() && unit.IsSkillCancelable();
-        if (isAble && isCharging)
+        if (isAble && IsChargingCancelably(unit))
             unit.Stop(false);
 
         var givesOrder = isAble && !cancel;
@@ -243,7 +264,7 @@ partial class ROdozPlayManager
             unit.Attack(target);
             gameBattleUIManager?.ShowUnitTopHUD(target);
         }
-        else if (givesOrder && !foundAim && !isCharging)
+        else if (givesOrder && !foundAim && !IsChargingCancelably(unit))
         {
             unit.Move(toPos);
         }

@@ -66,7 +66,7 @@ partial class ROdozPlayManager
         else if (!canReceiveTouchEvent)
             (_touchUpPeriod, _touchUpCount) = (0f, 0);
         else
-            GiveOrder(gesture, tapped ?? Gestures.Pick(gesture.Position)?.Get<ROdozUnit>());
+            GiveOrder(gesture, tapped ??= Gestures.Pick(gesture.Position)?.Get<ROdozUnit>());
 
         _touchDragged = false;
         _ShowSelectIndicator(tapped, heal: false);
@@ -106,6 +106,8 @@ partial class ROdozPlayManager
         dragIndicator.to = null;
         dragIndicator.isActive = false;
         skillIndicator.Hide();
+
+        // The unit also loses its outline, which nothing else would take off it once it is no longer the picked one.
         PickAndHighlight(null);
     }
 

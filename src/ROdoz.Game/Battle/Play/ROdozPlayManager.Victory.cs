@@ -35,8 +35,15 @@ partial class ROdozPlayManager
 
         // A boss lies where it fell, which may be where the heroes line up.
         otherParty.members.ForEach(enemy => enemy.buryOnDead = true);
-        After(0.35f, () => gameStageManager?.ShowFrontWall(true));
+        Run(_HeroWinPose_Galatea());
         Run(_HeroWinPose(onComplete));
+    }
+
+    /// <summary>Raises the front wall of the maps that have one once the camera has turned to the heroes.</summary>
+    IEnumerator<Wait> _HeroWinPose_Galatea()
+    {
+        yield return Wait.Seconds(0.35f);
+        gameStageManager?.ShowFrontWall(true);
     }
 
     /// <summary>Another win pose, which cuts to the heroes on the fixed spots of a template.</summary>
@@ -74,21 +81,28 @@ partial class ROdozPlayManager
 
     /// <summary>One of the heroes speaks; gives the length of its line.</summary>
     static float SpeakVictoryLine(List<ROdozUnit> heroes) =>
-        GlobalFunc.PlayVoice(Chance.Pick(heroes).infoId, $"Battle_Win_{Chance.Range(0, 2):00}")?.Length ?? 0f;
+        GlobalFunc.PlayVoice(Chance.Pick(heroes).infoId, $"Battle_Win_{(Chance.Value > 0.5f ? 1 : 0):00}")?.Length ?? 0f;
 
     static IEnumerator<Wait> _HeroMemberWinPose(ROdozUnit member, float waitTime)
     {
-        Tween.Value(0f, 1f, waitTime, TurnFrom(member.Object.Rotation)).Ease(Ease.SineIn).OwnedBy(member);
         yield return Wait.Seconds(waitTime + 0.05f);
-        member.animator.PlayAnimation(ROdozUnitAnimator.CLIP_NAME_WIN, Wrap.Loop, fallbackToIdle: false);
+        if (member != null)
+            member.animator.PlayAnimation(ROdozUnitAnimator.CLIP_NAME_WIN, Wrap.Loop, fallbackToIdle: false);
+    }
 
-        Action<float> TurnFrom(Quaternion start) =>
-            share => member.Object.Rotation = Rotations.Slerp(start, Rotations.Look(-Vector3.UnitZ), share);
+    static void TurnToCamera(ROdozUnit member)
+    {
+        var start = member.Object.Rotation;
+        Tween.Value(0f, 1f, PoseTurnTime, share => member.Object.Rotation = Rotations.Slerp(start, Rotations.Look(-Vector3.UnitZ), share))
+            .Ease(Ease.SineIn)
+            .OwnedBy(member);
     }
 
     IEnumerator<Wait> _BeatEnemySlowEffect(ROdozUnit last, ROdozUnit? killer, Action<bool>? onComplete)
     {
-        yield return Wait.While(() => IsScenarioShowing);
+        yield return Wait.Frame;
+        while (IsScenarioShowing)
+            yield return Wait.Frame;
 
         // A skill may land the final blow during its own cut-in, which would then crawl on over the scene.
         StopCutIn();
@@ -126,29 +140,37 @@ partial class ROdozPlayManager
     IEnumerator<Wait> _HeroWinPose(Action? onComplete)
     {
         var camera = gameDirector!.cameraMove;
+        List<ROdozUnit> members = [.. myParty.members];
         var heroes = ReadyHeroesForPose();
         var firstSpot = LineUp(heroes, camera);
         var minWaitTime = MathF.Max(1.25f, Vector3.Distance(heroes[0].Position, firstSpot) / MathF.Max(1f, heroes[0].movementSpeed));
         var lineLength = SpeakVictoryLine(heroes);
         FrameWinPose(camera, firstSpot);
 
-        var waited = 0f;
-        for (; waited < LongestLineUpTime && (waited < minWaitTime || heroes.Count > 0); waited += Time.Delta)
+        var turned = new bool[members.Count];
+        var (waited, maxWaitTime) = (0f, LongestLineUpTime);
+        while (waited < maxWaitTime)
         {
-            foreach (var arrived in heroes.FindAll(hero => waited > 0.1f && !hero.isMoving))
-                StrikePose(arrived);
+            for (var i = 0; i < members.Count; i++)
+            {
+                if (!members[i].isAlive || waited <= 0.1f || members[i].isMoving || turned[i])
+                    continue;
+
+                TurnToCamera(members[i]);
+                turned[i] = true;
+                Run(_HeroMemberWinPose(members[i], PoseTurnTime));
+            }
+
+            if (waited >= minWaitTime && !members.Exists(member => member.isMoving))
+                break;
+
             camera.animationSpeed = 1f - 0.5f * waited / minWaitTime;
+            waited += Time.Delta;
             yield return Wait.Frame;
         }
 
         yield return Wait.Seconds(MathF.Max(LeastPoseTime, lineLength - waited + 0.5f));
         onComplete?.Invoke();
-
-        void StrikePose(ROdozUnit hero)
-        {
-            heroes.Remove(hero);
-            Run(_HeroMemberWinPose(hero, PoseTurnTime));
-        }
     }
 
     List<ROdozUnit> ReadyHeroesForPose()
@@ -159,6 +181,8 @@ partial class ROdozPlayManager
             hero.SkillCancel();
             hero.CancelDebuff(ROdozUnit.DebuffType.All);
             hero.HideHighlight();
+
+            // Effects of the fight would hang on over the pose.
             hero.HideAllEffects();
             hero.Stop(true);
         }

@@ -19,7 +19,6 @@ public partial class ROdozPlayManager : Component
     float _bossPhaseTime;
     float _preferredTimeScale = 0.8f;
     float _draggingTimeScale;
-    float _controlTimeScale;
 
     public ROdozMode? mode { get; internal set; }
 
@@ -202,7 +201,7 @@ public partial class ROdozPlayManager : Component
 
     void _UpdateTimeScales()
     {
-        var isCharging = draggingUnit is { } unit && unit.IsSkillCancelable() && unit.IsSkillCharging();
+        var isCharging = draggingUnit is { } unit && IsChargingCancelably(unit);
         if (_draggedUnitOnTouch && !isCharging)
             _draggingTimeScale = EasedDraggingTimeScale(Time.Scale, Time.UnscaledDelta);
         Time.Scale = timeScale;
