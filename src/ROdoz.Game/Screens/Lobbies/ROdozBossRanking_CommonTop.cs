@@ -171,8 +171,9 @@ public sealed partial class ROdozBossRanking_CommonTop : ROdozUI
         var shown = int.TryParse(label.Text.Replace(",", ""), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var before)
             ? before
             : 0;
-        label.Text = $"{newPoint:N0}";
-        tweener = Tween.Count(newPoint, shown, CountSeconds, value => label.Text = $"{value:N0}")
+        // Counted forward from the number shown, as the common top bar counts: run from the new number back to the old, the
+        // player would see the old amount last before the jump.
+        tweener = Tween.Count(shown, newPoint, CountSeconds, value => label.Text = $"{value:N0}")
             .Then(() => label.Text = $"{newPoint:N0}")
             .InRealTime()
             .OwnedBy(this);
