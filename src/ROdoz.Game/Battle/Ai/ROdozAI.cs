@@ -66,7 +66,7 @@ public class ROdozAI : Component
 
         if (adjustsBasementHeight && unit.Position.Y < -BasementHeight)
             unit.Position = unit.Position with { Y = BasementHeight };
-        if (unit.IsAffectedByCrowdControl(ROdozUnit.CrowdControlType.Polymorph))
+        if (unit.isMoving || unit.IsAffectedByCrowdControl(ROdozUnit.CrowdControlType.Polymorph))
             _remainTime = 0.5f;
         if (RestsAfterTouchMove(unit, dt))
             return false;
@@ -116,11 +116,21 @@ public class ROdozAI : Component
         if (!unit.isTouchMove)
             return false;
 
-        if (!unit.isMoving && !unit.isAttacking && (_moveWaitTime += dt) < TouchMoveRest)
-            return true;
+        if (unit.isMoving)
+        {
+            _moveWaitTime = 0f;
+            return false;
+        }
 
-        _moveWaitTime = 0f;
-        unit.isTouchMove = unit.isMoving;
+        if (!unit.isAttacking)
+        {
+            if ((_moveWaitTime += dt) < TouchMoveRest)
+                return true;
+
+            _moveWaitTime = 0f;
+        }
+
+        unit.isTouchMove = false;
         return false;
     }
 }
