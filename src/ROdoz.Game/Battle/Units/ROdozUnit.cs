@@ -153,7 +153,7 @@ public partial class ROdozUnit : Component
             _list[slot] = null;
 
         _party?.RemoveUnit(this);
-        _tracingTargetRefCountDict.Remove(id);
+        _party = null;
         ROdozUnitExtension.ForgetMinion(this);
         if (_animator != null)
             _animator.onHitStart -= _SendHitStartEvent;
