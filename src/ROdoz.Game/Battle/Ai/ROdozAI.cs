@@ -93,7 +93,8 @@ public class ROdozAI : Component
     static ROdozPlayManager? FindPlayManager() =>
         Global.isLevelEditorMode ? Scenes.Find("GameManager")?.Get<ROdozPlayManager>() : ROdozController.sharedInstance?.playManager;
 
-    // A unit that the player has placed keeps its rest and its hold; the periodic step takes it from there.
+    // Beyond a stand, a unit also waits out the battle's pauses, the rest after a touch move and its hold, since re-targeting on
+    // arrival would cut the touch-move rest short and walk a holding unit away; the periodic step takes it from there.
     static bool MayResume(ROdozUnit unit) => !unit.isMoving && !unit.isTouchMove && !unit.isHoldMove;
 
     static bool IsFreeToChoose(ROdozUnit unit)

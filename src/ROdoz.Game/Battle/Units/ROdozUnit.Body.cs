@@ -105,7 +105,9 @@ partial class ROdozUnit
         (_defaultCollider.Center, _defaultCollider.Radius, _defaultCollider.Height) = (center, radius, height);
     }
 
-    static SceneObject _FindHitPoint(SceneObject root)
+    void _FindHitPoint(SceneObject root) => hitPoint = HitPointUnder(root);
+
+    static SceneObject HitPointUnder(SceneObject root)
     {
         if (root.Find("HitPoint") is { } marked)
             return marked;
@@ -128,7 +130,7 @@ partial class ROdozUnit
             (currentObjectSize, currentObjectHeight) = (MathF.Max(0.5f, size), MathF.Max(1f, height));
         }
 
-        hitPoint = _FindHitPoint(shown);
+        _FindHitPoint(shown);
     }
 
     (float Size, float Height) Measure(SceneObject shown)
