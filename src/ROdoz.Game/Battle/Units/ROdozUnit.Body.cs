@@ -162,6 +162,7 @@ partial class ROdozUnit
     void _InitShadowAndHighlight()
     {
         _shadowSimple = Object.GetInChildren<BlobShadow>() ?? Object.Add(new BlobShadow { Radius = MathF.Sqrt(currentObjectSize) });
+        // The shadow lies flat on the battle ground, so a projection distance, hover height and receiving layers have nothing to bind.
         _shadowSimple.GroundHeight = 0f;
         _highlightingEffect = Object.Get<ROdozHighlightingEffect>() ?? Object.Add(new ROdozHighlightingEffect { Enabled = false });
         _highlightingEffect.Enabled = false;
