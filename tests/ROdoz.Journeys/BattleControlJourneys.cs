@@ -77,6 +77,34 @@ public class BattleControlJourneys
     });
 
     [Fact]
+    public void The_ai_steps_at_most_every_tenth_of_a_second_without_carrying_the_rest_and_lifts_a_sunken_unit() =>
+        Journey.Play(Account.Rich, player =>
+        {
+            Global.skillAuto = false;
+            player.EnterQuest(QuestWithBoss);
+            player.UntilFighting();
+            CalmDown();
+            var hero = Play.myParty[0]!;
+            var ai = hero.Get<ROdozAI>()!;
+
+            // Each call stands for a frame; a step sets 0.1 s afresh, so 0.04 s frames step on every third and 0.25 s ones always.
+            ai.isRunAI = true;
+            float[] frames = [1f, 0.04f, 0.04f, 0.04f, 0.04f, 0.04f, 0.04f, 0.25f, 0.25f];
+            Assert.Equal([true, false, false, true, false, false, true, true, true], frames.Select(ai.UpdateAI));
+
+            hero.Position = hero.Position with { Y = -0.2f };
+            Assert.True(ai.UpdateAI(1f));
+            Assert.Equal(-0.2f, hero.Position.Y, 0.001f);
+            hero.Position = hero.Position with { Y = -0.5f };
+            Assert.True(ai.UpdateAI(1f));
+            Assert.Equal(0.3f, hero.Position.Y, 0.001f);
+
+            // A unit that has died stops its AI at the next step.
+            hero.Die(null);
+            Assert.Equal((false, false), (ai.UpdateAI(1f), ai.isRunAI));
+        });
+
+    [Fact]
     public void A_hero_sent_away_by_hand_rests_a_second_before_it_fights_again() => Journey.Play(Account.Rich, player =>
     {
         Global.skillAuto = false;

@@ -102,12 +102,29 @@ public class TargetingTests : UnitTest
     {
         var (near, taunter, monster) = (Spawn(Heroes, x: 3), Spawn(Heroes, x: 5), Spawn(Monsters));
         Assert.Same(near, monster.aggro.GetTarget());
+        Assert.Equal(0f, monster.aggro.highestAggro);
 
         monster.aggro.Taunt(taunter, 10f);
         Assert.Same(taunter, monster.aggro.GetTarget());
 
         taunter.Die(null);
         Assert.Same(near, monster.aggro.GetTarget());
+    }
+
+    [Fact]
+    public void A_reset_leaves_the_attacker_list_of_the_traced_enemy_and_keeps_the_taunt()
+    {
+        var (hero, traced, taunter) = (Spawn(Heroes), Spawn(Monsters, x: 1), Spawn(Monsters, x: 6));
+        // The aggro manager, which a battle has, enters an attacker in its target's list.
+        hero.Attack(traced);
+        traced.aggro.AddAttacker(hero);
+        hero.aggro.Taunt(taunter, 10f);
+
+        hero.aggro.Reset();
+
+        Assert.DoesNotContain(hero, traced.aggro.attackerList);
+        Assert.Equal((true, 0f), (hero.aggro.isTaunted, hero.aggro.highestAggro));
+        Assert.Same(taunter, hero.aggro.GetTarget());
     }
 
     [Fact]

@@ -66,7 +66,7 @@ public class ROdozAI : Component
 
         if (adjustsBasementHeight && unit.Position.Y < -BasementHeight)
             unit.Position = unit.Position with { Y = BasementHeight };
-        if (unit.IsAffectedByCrowdControl(ROdozUnit.CrowdControlType.Polymorph))
+        if (unit.isMoving || unit.IsAffectedByCrowdControl(ROdozUnit.CrowdControlType.Polymorph))
             _remainTime = 0.5f;
         if (RestsAfterTouchMove(unit, dt))
             return false;
@@ -93,7 +93,8 @@ public class ROdozAI : Component
     static ROdozPlayManager? FindPlayManager() =>
         Global.isLevelEditorMode ? Scenes.Find("GameManager")?.Get<ROdozPlayManager>() : ROdozController.sharedInstance?.playManager;
 
-    // A unit that the player has placed keeps its rest and its hold; the periodic step takes it from there.
+    // Beyond a stand, a unit also waits out the battle's pauses, the rest after a touch move and its hold, since re-targeting on
+    // arrival would cut the touch-move rest short and walk a holding unit away; the periodic step takes it from there.
     static bool MayResume(ROdozUnit unit) => !unit.isMoving && !unit.isTouchMove && !unit.isHoldMove;
 
     static bool IsFreeToChoose(ROdozUnit unit)
@@ -116,11 +117,21 @@ public class ROdozAI : Component
         if (!unit.isTouchMove)
             return false;
 
-        if (!unit.isMoving && !unit.isAttacking && (_moveWaitTime += dt) < TouchMoveRest)
-            return true;
+        if (unit.isMoving)
+        {
+            _moveWaitTime = 0f;
+            return false;
+        }
 
-        _moveWaitTime = 0f;
-        unit.isTouchMove = unit.isMoving;
+        if (!unit.isAttacking)
+        {
+            if ((_moveWaitTime += dt) < TouchMoveRest)
+                return true;
+
+            _moveWaitTime = 0f;
+        }
+
+        unit.isTouchMove = false;
         return false;
     }
 }

@@ -111,6 +111,7 @@ public class ROdozAggro
         if (taunter != null && taunter.isAlive)
             return taunter;
 
+        // The dead taunter leaves the table too, so that the main target returned is never the dead unit itself.
         _tauntTarget = null;
         RemoveAggro(taunter!);
         return GetTarget();

@@ -7,6 +7,7 @@ partial class ROdozUnit
 
     ProjectileInfo? _attackProjectileInfo;
     ProjectileInfo? _healProjectileInfo;
+    AttackMotionEffectInfo[] _attackMotionEffectInfos = [];
 
     /// <summary>A healer: its basic attack may target its own party.</summary>
     public bool canAttackMyParty { get; set; }
@@ -26,15 +27,20 @@ partial class ROdozUnit
         set => _healProjectileInfo = value?.Clone();
     }
 
+    /// <summary>None is ignored, so that the unit keeps its effects.</summary>
+    [System.Diagnostics.CodeAnalysis.AllowNull]
     public AttackMotionEffectInfo[] attackMotionEffectInfos
     {
-        get;
+        get => _attackMotionEffectInfos;
         set
         {
-            field = value;
+            if (value is null)
+                return;
+
+            _attackMotionEffectInfos = value;
             animator.InitAttackMotionEffects();
         }
-    } = [];
+    }
 
     bool StrikesDirectly => _attackProjectileInfo?.shotEffectPrefab is not { Name: not DirectHitShotName };
 

@@ -13,6 +13,9 @@ partial class ROdozUnit
     SceneObject? _hudPoint;
     SceneObject? _model;
     CapsuleCollider _defaultCollider = null!;
+    BoxCollider _defaultCollider2 = null!;
+    float _currentObjectSize;
+    float _currentObjectHeight;
     BlobShadow? _shadowSimple;
 
     public ROdozUnitAnimator animator
@@ -46,9 +49,17 @@ partial class ROdozUnit
     }
 
     /// <summary>The body's radius.</summary>
-    public float currentObjectSize { get; set; }
+    public float currentObjectSize
+    {
+        get => _currentObjectSize;
+        set => _currentObjectSize = value;
+    }
 
-    public float currentObjectHeight { get; set; }
+    public float currentObjectHeight
+    {
+        get => _currentObjectHeight;
+        set => _currentObjectHeight = value;
+    }
 
     /// <summary>The point behind the unit.</summary>
     public SceneObject back { get; set; } = null!;
@@ -70,6 +81,8 @@ partial class ROdozUnit
     }
 
     /// <summary>The unit stands in a safety zone, which gives cover from some areas.</summary>
+    // Asked when needed instead of kept by trigger hooks: the engine looks for contacts only on listening objects, so every unit
+    // stays out of the per-frame contact search, and a unit in two overlapping zones that leaves one is still behind the other.
     public bool behindObject => Physics.IsInTrigger(_defaultCollider, BattleLayers.SafetyZoneTag);
 
     float BodyExtent => Object.GetInChildren<Model>()?.Bounds.Extents.Length() ?? 0f;
@@ -79,10 +92,11 @@ partial class ROdozUnit
         var margin = GlobalConstant.defaultUnitColliderRadiusMagnification;
         SetCapsule(Vector3.UnitY * height * 0.5f, radius * margin, height);
 
+        // No rigid body is added: nothing in this engine pulls a body, and a thrown unit adds the one that hears its bumps.
         // The box fills the corners that the capsule leaves at the feet.
         var side = radius * margin * 1.414f;
-        var box = Object.GetOrAdd<BoxCollider>();
-        (box.Center, box.Size) = (Vector3.UnitY * height * 0.25f, new Vector3(side, height * 0.5f, side));
+        _defaultCollider2 = Object.GetOrAdd<BoxCollider>();
+        (_defaultCollider2.Center, _defaultCollider2.Size) = (Vector3.UnitY * height * 0.25f, new Vector3(side, height * 0.5f, side));
     }
 
     internal void SetCapsule(Vector3 center, float radius, float height)
@@ -91,7 +105,9 @@ partial class ROdozUnit
         (_defaultCollider.Center, _defaultCollider.Radius, _defaultCollider.Height) = (center, radius, height);
     }
 
-    static SceneObject _FindHitPoint(SceneObject root)
+    void _FindHitPoint(SceneObject root) => hitPoint = HitPointUnder(root);
+
+    static SceneObject HitPointUnder(SceneObject root)
     {
         if (root.Find("HitPoint") is { } marked)
             return marked;
@@ -114,15 +130,22 @@ partial class ROdozUnit
             (currentObjectSize, currentObjectHeight) = (MathF.Max(0.5f, size), MathF.Max(1f, height));
         }
 
-        hitPoint = _FindHitPoint(shown);
+        _FindHitPoint(shown);
     }
 
     (float Size, float Height) Measure(SceneObject shown)
     {
-        if (shown.GetInChildren<Model>() is { } body)
+        if (shown.GetAllInChildren<Model>() is { Count: > 0 } bodies)
         {
-            var extent = body.Bounds.Size / Vector3.Abs(Object.Scale);
-            return (extent.Flat().Length() / 2f, extent.Y);
+            var scale = Vector3.Abs(Object.Scale);
+            var (radius, height) = (0f, 0f);
+            foreach (var body in bodies)
+            {
+                var extent = body.Bounds.Size / scale;
+                (radius, height) = (MathF.Max(radius, extent.Flat().Length() / 2f), MathF.Max(height, extent.Y));
+            }
+
+            return (radius, height);
         }
 
         var span = shown.Descendants().Aggregate(new Bounds(shown.Position, Vector3.Zero), (box, part) => box.Including(part.Position));
@@ -139,6 +162,7 @@ partial class ROdozUnit
     void _InitShadowAndHighlight()
     {
         _shadowSimple = Object.GetInChildren<BlobShadow>() ?? Object.Add(new BlobShadow { Radius = MathF.Sqrt(currentObjectSize) });
+        // The shadow lies flat on the battle ground, so a projection distance, hover height and receiving layers have nothing to bind.
         _shadowSimple.GroundHeight = 0f;
         _highlightingEffect = Object.Get<ROdozHighlightingEffect>() ?? Object.Add(new ROdozHighlightingEffect { Enabled = false });
         _highlightingEffect.Enabled = false;

@@ -111,6 +111,7 @@ partial class ROdozUnit
         get => _charmer;
         set
         {
+            // A unit is not its own charmer, since its party would then follow itself without end.
             if (ReferenceEquals(value, _charmer) || (value != null && (value == this || !value.isAlive || value.isCharmed)))
                 return;
 

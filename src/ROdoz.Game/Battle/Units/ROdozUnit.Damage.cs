@@ -4,14 +4,16 @@ partial class ROdozUnit
 {
     const float LeastLivingHP = 0.00001f;
 
+    static float _hpRegenWaitTime = 1f;
+
     float _hpRegenTime;
 
     /// <summary>The period of the passive regeneration clock.</summary>
     public static float hpRegenWaitTime
     {
-        get;
-        set => field = MathF.Max(value, 0.1f);
-    } = 1f;
+        get => _hpRegenWaitTime;
+        set => _hpRegenWaitTime = MathF.Max(value, 0.1f);
+    }
 
     public bool ignoresDamagePhysical { get; set; }
 

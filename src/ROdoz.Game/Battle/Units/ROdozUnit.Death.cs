@@ -9,6 +9,7 @@ partial class ROdozUnit
 
     ROdozUnit? _killer;
     float _deadTime;
+    bool _buryOnDead = true;
 
     /// <summary>From a restore until the unit dies.</summary>
     public bool isAlive { get; private set; }
@@ -16,7 +17,11 @@ partial class ROdozUnit
     /// <summary>From the end of the death clip until a restore; while the clip plays a unit is neither alive nor dead.</summary>
     public bool isDead { get; private set; }
 
-    public bool buryOnDead { get; set; } = true;
+    public bool buryOnDead
+    {
+        get => _buryOnDead;
+        set => _buryOnDead = value;
+    }
 
     public virtual void Die(ROdozUnit? from)
     {
@@ -87,7 +92,7 @@ partial class ROdozUnit
         isTouchAttack = isHoldMove = _ignoresStun = _ignoresMovementObstruction = false;
         charmer = null;
         _killer = null;
-        skillTargetBufferInfo = NoSkillTarget;
+        _skillTargetBufferInfo = NoSkillTarget;
         if (!isMoving)
             _destination = Position;
     }

@@ -23,6 +23,8 @@ partial class ROdozUnit
     float _jumpHeight;
     float _jumpDuration;
     float _jumpFrame;
+    Vector3 _jumpMoveSpeed;
+    bool _rotatesToAttackTarget = true;
     Tools.ROdozEntity? _entity;
 
     public Vector3 velocity { get; set; }
@@ -32,7 +34,11 @@ partial class ROdozUnit
 
     public bool isForcedToMove { get; set; }
 
-    public bool rotatesToAttackTarget { get; set; } = true;
+    public bool rotatesToAttackTarget
+    {
+        get => _rotatesToAttackTarget;
+        set => _rotatesToAttackTarget = value;
+    }
 
     public bool isMoving => _usesNavMesh
         ? _rvoController is { Locked: false } && _rvoAgent is { TargetReached: false }
@@ -75,7 +81,7 @@ partial class ROdozUnit
 
     /// <summary>Jumps in an arc between two local positions.</summary>
     public void SimpleJump(float duration, float height, Vector3 start, Vector3 dest) =>
-        (_jumpStart, _jumpDest, _jumpHeight, _jumpDuration, _jumpFrame) = (start, dest, height, duration, 0f);
+        (_jumpStart, _jumpDest, _jumpMoveSpeed, _jumpHeight, _jumpDuration, _jumpFrame) = (start, dest, dest - start, height, duration, 0f);
 
     void _InitRVOAgent()
     {
@@ -177,6 +183,7 @@ partial class ROdozUnit
         if (progress >= 1f)
             (height, _jumpDuration, _jumpFrame) = (_jumpDest.Y, 0f, 0f);
 
-        Object.LocalPosition = Maths.Lerp(_jumpStart, _jumpDest, progress) with { Y = height };
+        // The last step is not clamped, so it may pass the destination by up to one frame's share.
+        Object.LocalPosition = new Vector3(_jumpStart.X + progress * _jumpMoveSpeed.X, height, _jumpStart.Z + progress * _jumpMoveSpeed.Z);
     }
 }

@@ -9,14 +9,20 @@ partial class ROdozUnit
     float _currentSkillBetweenTime;
     float _skillMoveSpeed;
     bool _isSkillCharging;
+    bool _isSkillCritical;
+    SkillTargetBufferInfo _skillTargetBufferInfo;
 
     public int activeSkillId01 { get; set; }
 
     public int activeSkillId02 { get; set; }
 
-    public bool isSkillCritical { get; set; }
+    public bool isSkillCritical
+    {
+        get => _isSkillCritical;
+        set => _isSkillCritical = value;
+    }
 
-    public SkillTargetBufferInfo skillTargetBufferInfo { get; private set; }
+    public SkillTargetBufferInfo skillTargetBufferInfo => _skillTargetBufferInfo;
 
     public ROdozUnit? skillTarget => skillTargetBufferInfo.target;
 
@@ -32,7 +38,7 @@ partial class ROdozUnit
 
     public void SetSkillCharging(bool val) => _isSkillCharging = val;
 
-    public void SetSkillTarget(SkillTargetBufferInfo info) => skillTargetBufferInfo = info;
+    public void SetSkillTarget(SkillTargetBufferInfo info) => _skillTargetBufferInfo = info;
 
     public void SetSkillTarget(Vector2 position, ROdozUnit? target) => SetSkillTarget(new(new Vector3(position, 0f), target));
 
@@ -78,8 +84,8 @@ partial class ROdozUnit
             _currentSkillID_Buffer = 0;
 
         _skillMoveSpeed = 0f;
-        _isSkillCharging = isSkillCritical = false;
-        skillTargetBufferInfo = NoSkillTarget;
+        _isSkillCharging = _isSkillCritical = false;
+        _skillTargetBufferInfo = NoSkillTarget;
         animator.PlayIdleAnimation();
     }
 

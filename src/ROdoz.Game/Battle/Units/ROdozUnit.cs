@@ -119,6 +119,10 @@ public partial class ROdozUnit : Component
         effectManager.Init(this);
         Regen(0f);
 
+        isMovable = true;
+        canAttack = true;
+        ignoresDamage = false;
+        ignoresDamagePhysical = false;
         continuesAttackingEvenIfTargetOutside = true;
         _initialized = true;
         back = Object.Find("Back") ?? new SceneObject("Back", Object) { LocalPosition = new Vector3(0f, 0f, -currentObjectSize) };
@@ -149,7 +153,7 @@ public partial class ROdozUnit : Component
             _list[slot] = null;
 
         _party?.RemoveUnit(this);
-        _tracingTargetRefCountDict.Remove(id);
+        _party = null;
         ROdozUnitExtension.ForgetMinion(this);
         if (_animator != null)
             _animator.onHitStart -= _SendHitStartEvent;
