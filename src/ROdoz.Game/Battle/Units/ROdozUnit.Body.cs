@@ -72,7 +72,8 @@ partial class ROdozUnit
     /// <summary>The unit stands in a safety zone, which gives cover from some areas.</summary>
     public bool behindObject => Physics.IsInTrigger(_defaultCollider, BattleLayers.SafetyZoneTag);
 
-    float BodyExtent => Object.GetInChildren<Model>()?.Bounds.Extents.Length() ?? 0f;
+    /// <summary>The longest half-diagonal among the bounds of the unit's meshes; 0 without any.</summary>
+    float BodyExtent => Object.GetAllInChildren<Model>().Select(mesh => mesh.Bounds.Extents.Length()).DefaultIfEmpty(0f).Max();
 
     public void MakeDefaultCollider(float height, float radius)
     {

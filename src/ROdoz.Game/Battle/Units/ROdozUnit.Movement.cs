@@ -23,6 +23,7 @@ partial class ROdozUnit
     float _jumpHeight;
     float _jumpDuration;
     float _jumpFrame;
+    Vector3 _jumpMoveSpeed;
     Tools.ROdozEntity? _entity;
 
     public Vector3 velocity { get; set; }
@@ -75,7 +76,7 @@ partial class ROdozUnit
 
     /// <summary>Jumps in an arc between two local positions.</summary>
     public void SimpleJump(float duration, float height, Vector3 start, Vector3 dest) =>
-        (_jumpStart, _jumpDest, _jumpHeight, _jumpDuration, _jumpFrame) = (start, dest, height, duration, 0f);
+        (_jumpStart, _jumpDest, _jumpHeight, _jumpDuration, _jumpFrame, _jumpMoveSpeed) = (start, dest, height, duration, 0f, dest - start);
 
     void _InitRVOAgent()
     {
@@ -177,6 +178,6 @@ partial class ROdozUnit
         if (progress >= 1f)
             (height, _jumpDuration, _jumpFrame) = (_jumpDest.Y, 0f, 0f);
 
-        Object.LocalPosition = Maths.Lerp(_jumpStart, _jumpDest, progress) with { Y = height };
+        Object.LocalPosition = (_jumpStart + _jumpMoveSpeed * progress) with { Y = height };
     }
 }
