@@ -69,4 +69,18 @@ public class BossMinionTests : UnitTest
         Assert.Equal(0f, atStart, 0.05f);
         Assert.Equal(-3f, minion.Position.Y, 0.05f);
     }
+
+    [Theory]
+    [InlineData("BDb31_Khan(Clone)", true)]
+    [InlineData("BDb31_Khan_L(Clone)", false)]
+    public void Only_the_arm_bosss_body_gets_the_arm_component_and_its_long_reach(string name, bool isBody)
+    {
+        var boss = Spawn<ROdozBoss>(Monsters);
+        boss.Object.Name = name;
+
+        Pass(0.1f);
+
+        Assert.Equal(isBody, boss.Object.Get<ROdozBossKhan>() != null);
+        Assert.Equal(isBody ? 12f : 0f, boss.attackRangeOffset);
+    }
 }
