@@ -1,5 +1,9 @@
+using System.Numerics;
 using ROdoz.Engine;
 using ROdoz.Game.Battle;
+
+using static ROdoz.Game.Battle.ROdozUnit;
+using static ROdoz.Game.Battle.ROdozUnit.TargetAreaInfo;
 
 namespace ROdoz.Game.Tests.Battle;
 
@@ -43,4 +47,23 @@ public class UnitAttachmentTests : UnitTest
     [InlineData(17.5f, 0.2f)]
     public void A_large_body_gets_a_thicker_outline(float largestExtent, float width) =>
         Assert.Equal(width, ROdozUnit.OutlineWidth(largestExtent), 0.0001f);
+
+    [Theory]
+    [InlineData(true, Target.Position, false, 0f, 0.5f, -0.4f, false)]
+    [InlineData(true, Target.Self, false, -2f, 0f, 0.1f, false)]
+    [InlineData(false, Target.Self, false, 1f, 0.3f, 1.5f, false)]
+    [InlineData(true, Target.Self, true, 1f, 0.5f, 1.7f, true)]
+    public void An_area_indicator_stands_on_its_point_or_its_unit_and_never_below_the_ground(
+        bool mine, Target target, bool isLocal, float unitHeight, float yOffset, float height, bool onTheUnit)
+    {
+        var caster = Spawn(mine ? Heroes : Monsters);
+        caster.Position = new Vector3(2f, unitHeight, 3f);
+        var info = new TargetAreaInfo { area = Area.Circle, sizeValue1 = 2f, target = target, position = new Vector3(5f, -1f, 0f) };
+
+        var indicator = caster.ShowIndicator(info, 0f, yOffset, isLocal, null)!;
+
+        Assert.Equal(height, indicator.Object.Position.Y, 0.001f);
+        Assert.Equal(onTheUnit, indicator.Object.Parent == caster.Object);
+        Assert.Equal(mine ? Color.Cyan : Color.Red, indicator.color);
+    }
 }
