@@ -21,7 +21,7 @@ public class ROdozBoss : ROdozUnit
 
     public int GetPhase() => _phase;
 
-    /// <summary>Takes the percentages of HP, joined by commas, below which each further phase begins.</summary>
+    /// <summary>Takes the percentages of HP, joined by commas, below which each further phase begins; an empty part holds none.</summary>
     public void SetPhaseConditions(string? text)
     {
         _phaseConditions.Clear();

@@ -85,7 +85,8 @@ partial class ROdozUnit
     // stays out of the per-frame contact search, and a unit in two overlapping zones that leaves one is still behind the other.
     public bool behindObject => Physics.IsInTrigger(_defaultCollider, BattleLayers.SafetyZoneTag);
 
-    float BodyExtent => Object.GetInChildren<Model>()?.Bounds.Extents.Length() ?? 0f;
+    /// <summary>The longest half-diagonal among the bounds of the unit's meshes; 0 without any.</summary>
+    float BodyExtent => Object.GetAllInChildren<Model>().Select(mesh => mesh.Bounds.Extents.Length()).DefaultIfEmpty(0f).Max();
 
     public void MakeDefaultCollider(float height, float radius)
     {

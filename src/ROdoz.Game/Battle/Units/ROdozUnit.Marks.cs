@@ -33,11 +33,18 @@ partial class ROdozUnit
             return;
 
         if (_defaultHighlightOutlineWidth == 0f)
-            _defaultHighlightOutlineWidth = LeastOutlineWidth * MathF.Sqrt(MathF.Max(1f, (BodyExtent - 1.5f) * 0.25f));
+            _defaultHighlightOutlineWidth = OutlineWidth(BodyExtent);
 
         _highlightingEffect.outline = _defaultHighlightOutlineWidth;
         _highlightingEffect.color = color;
         _highlightingEffect.Enabled = true;
+    }
+
+    /// <summary>Large bodies get a thicker outline, growing with the root of their size past a threshold.</summary>
+    internal static float OutlineWidth(float largestExtent)
+    {
+        var growth = (largestExtent - 1.5f) * 0.25f;
+        return growth < 1f ? LeastOutlineWidth : LeastOutlineWidth * MathF.Sqrt(growth);
     }
 
     public void HideHighlight() => _highlightingEffect?.Enabled = false;

@@ -37,8 +37,13 @@ partial class ROdozUnit
     }
 
     /// <summary>Keeps the kind of action and changes its target, even during a skill.</summary>
-    public void ChangeTarget(ROdozUnit? target) =>
-        _Trace(target, target != null && IsAttackOrHeal(tracingReason) ? ReasonToStrike(target) : tracingReason, forced: true);
+    public void ChangeTarget(ROdozUnit? target)
+    {
+        var reason = target == null ? TracingReason.None
+            : IsAttackOrHeal(tracingReason) ? ReasonToStrike(target)
+            : tracingReason;
+        _Trace(target, reason, forced: true);
+    }
 
     public void Move(Vector3 destination, bool usesNavMesh = true)
     {

@@ -47,6 +47,8 @@ partial class ROdozUnitExtension
             }
 
             _SetupMinion(me, unit, position, dieOnSummonerIsDead);
+
+            // A summon that arrives late keeps its time too, else a timed summon whose model was not loaded would never leave.
             if (duration > 0f)
                 unit.Run(_MinionDuration(unit, duration));
         }
