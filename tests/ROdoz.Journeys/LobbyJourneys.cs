@@ -569,28 +569,38 @@ public class LobbyJourneys
     });
 
     [Fact]
-    public void ALobbysBarCountsBackFromTheNewAmountAndEndsOnIt() => Journey.Play(Account.Rich, player =>
+    public void ALobbysBarCountsFromTheAmountShownToTheNewOne() => Journey.Play(Account.Rich, player =>
     {
         OpenTheWorldMap(player);
         player.Tap("Button_dailydungeon");
         player.Wait(1f);
         var bar = Shell.Manager.GetUI(Kind.SPDungeon)!.Object.GetInChildren<ROdozBossRanking_CommonTop>()!;
         var gold = bar.Object.GetAllInChildren<Label>().Single(label => label.Text == "5,000,000");
+        long Amount() => long.Parse(gold.Text.Replace(",", ""));
+
+        // The count runs forward from the amount shown, never back past it.
         DataManager.instance.UdUserInfo = DataManager.instance.UdUserInfo with { userGold = 2_000_000_000 };
         bar.Refresh(tween: true);
-        Assert.Equal("2,000,000,000", gold.Text);
-
-        // A second refresh stops the first count and runs from its own amount back to what the label showed.
-        DataManager.instance.UdUserInfo = DataManager.instance.UdUserInfo with { userGold = 3_000 };
-        bar.Refresh(tween: true);
-        List<long> shown = [long.Parse(gold.Text.Replace(",", ""))];
+        List<long> rising = [Amount()];
         player.Until(() =>
         {
-            shown.Add(long.Parse(gold.Text.Replace(",", "")));
-            return shown[^1] == 3_000 && shown.Count > 2;
+            rising.Add(Amount());
+            return rising[^1] > 1_000_000_000;
         });
-        Assert.Equal(3_000, shown[0]);
-        Assert.Contains(shown, amount => amount > 1_000_000_000);
+        Assert.Equal(5_000_000, rising[0]);
+        Assert.Equal(rising.Order(), rising);
+
+        // A second refresh stops the first count and runs from the amount it had reached down to its own.
+        DataManager.instance.UdUserInfo = DataManager.instance.UdUserInfo with { userGold = 3_000 };
+        bar.Refresh(tween: true);
+        List<long> falling = [Amount()];
+        player.Until(() =>
+        {
+            falling.Add(Amount());
+            return falling[^1] == 3_000;
+        });
+        Assert.True(falling[0] > 1_000_000_000);
+        Assert.Equal(falling.OrderDescending(), falling);
         Assert.Equal("3,000", gold.Text);
 
         // Beyond the count's range the whole amount shows at once.

@@ -69,7 +69,7 @@ public class QuestRuleJourneys
         };
         foreach (var (what, type, target, playTime, during, cleared, met) in cases)
         {
-            typeof(ROdozPlayManager).GetProperty(nameof(ROdozPlayManager.playTime))!.SetValue(Play, playTime);
+            typeof(ROdozPlayManager).GetField("_playTime", BindingFlags.NonPublic | BindingFlags.Instance)!.SetValue(Play, playTime);
             var objective = new ROdozSubQuest();
             objective.SetSubQuest(new() { id = 1, subQuestType = (int)type, subQuestTypeValue = target });
             during();
