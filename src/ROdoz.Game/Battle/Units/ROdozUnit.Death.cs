@@ -23,7 +23,7 @@ partial class ROdozUnit
         if (!isAlive)
             return;
 
-        CountTracer(tracingTarget, -1);
+        CountTracerOut(tracingTarget);
         tracingTarget?.aggro.RemoveAttacker(this);
         tracingTarget = null;
         Stop(false);
