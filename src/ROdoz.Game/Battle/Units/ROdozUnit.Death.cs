@@ -16,7 +16,13 @@ partial class ROdozUnit
     /// <summary>From the end of the death clip until a restore; while the clip plays a unit is neither alive nor dead.</summary>
     public bool isDead { get; private set; }
 
-    public bool buryOnDead { get; set; } = true;
+    bool _buryOnDead = true;
+
+    public bool buryOnDead
+    {
+        get => _buryOnDead;
+        set => _buryOnDead = value;
+    }
 
     public virtual void Die(ROdozUnit? from)
     {
@@ -24,7 +30,6 @@ partial class ROdozUnit
             return;
 
         CountTracerOut(tracingTarget);
-        tracingTarget?.aggro.RemoveAttacker(this);
         tracingTarget = null;
         Stop(false);
         SkillCancel();
@@ -64,7 +69,7 @@ partial class ROdozUnit
         currentShield = totalShield;
         SetBodyEnabled(true);
         (isAlive, isDead) = (true, false);
-        if (buryOnDead)
+        if (_buryOnDead)
             Position += Vector3.UnitY * SunkDepth(_deadTime);
 
         ForgetLastLife();
@@ -87,7 +92,7 @@ partial class ROdozUnit
         isTouchAttack = isHoldMove = _ignoresStun = _ignoresMovementObstruction = false;
         charmer = null;
         _killer = null;
-        skillTargetBufferInfo = NoSkillTarget;
+        _skillTargetBufferInfo = NoSkillTarget;
         if (!isMoving)
             _destination = Position;
     }
@@ -119,7 +124,7 @@ partial class ROdozUnit
 
     void _ProcessBurying(float dt)
     {
-        if (!isDead || !buryOnDead)
+        if (!isDead || !_buryOnDead)
             return;
 
         Position -= Vector3.UnitY * (SunkDepth(_deadTime + dt) - SunkDepth(_deadTime));

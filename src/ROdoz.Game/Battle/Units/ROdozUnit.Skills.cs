@@ -9,16 +9,22 @@ partial class ROdozUnit
     float _currentSkillBetweenTime;
     float _skillMoveSpeed;
     bool _isSkillCharging;
+    bool _isSkillCritical;
+    SkillTargetBufferInfo _skillTargetBufferInfo;
 
     public int activeSkillId01 { get; set; }
 
     public int activeSkillId02 { get; set; }
 
-    public bool isSkillCritical { get; set; }
+    public bool isSkillCritical
+    {
+        get => _isSkillCritical;
+        set => _isSkillCritical = value;
+    }
 
-    public SkillTargetBufferInfo skillTargetBufferInfo { get; private set; }
+    public SkillTargetBufferInfo skillTargetBufferInfo => _skillTargetBufferInfo;
 
-    public ROdozUnit? skillTarget => skillTargetBufferInfo.target;
+    public ROdozUnit? skillTarget => _skillTargetBufferInfo.target;
 
     /// <summary>No skill runs, or the running one lets the unit move.</summary>
     public bool IsFreeToMove => _currentSkillID == 0 || IsSkillCancelable();
@@ -32,7 +38,7 @@ partial class ROdozUnit
 
     public void SetSkillCharging(bool val) => _isSkillCharging = val;
 
-    public void SetSkillTarget(SkillTargetBufferInfo info) => skillTargetBufferInfo = info;
+    public void SetSkillTarget(SkillTargetBufferInfo info) => _skillTargetBufferInfo = info;
 
     public void SetSkillTarget(Vector2 position, ROdozUnit? target) => SetSkillTarget(new(new Vector3(position, 0f), target));
 
@@ -51,9 +57,9 @@ partial class ROdozUnit
         _skillMoveSpeed = moveSpeed;
         _isSkillCharging = false;
         Stop(true);
-        isSkillCritical = isCritical;
-        onStartSkill?.Invoke(this, _currentSkillID, skillTargetBufferInfo, isCritical);
-        Controller?.OnUnitStartSkill(this, _currentSkillID, skillTargetBufferInfo, isCritical);
+        _isSkillCritical = isCritical;
+        onStartSkill?.Invoke(this, _currentSkillID, _skillTargetBufferInfo, isCritical);
+        Controller?.OnUnitStartSkill(this, _currentSkillID, _skillTargetBufferInfo, isCritical);
     }
 
     public void EndSkill(float skillAfterDelay, bool callEvent)
@@ -67,7 +73,7 @@ partial class ROdozUnit
 
         if (callEvent)
         {
-            var (aim, wasCritical) = (skillTargetBufferInfo, isSkillCritical);
+            var (aim, wasCritical) = (_skillTargetBufferInfo, _isSkillCritical);
             onEndSkill?.Invoke(this, skillID, aim, wasCritical);
             Controller?.OnUnitEndSkill(this, skillID, aim, wasCritical);
         }
@@ -78,8 +84,8 @@ partial class ROdozUnit
             _currentSkillID_Buffer = 0;
 
         _skillMoveSpeed = 0f;
-        _isSkillCharging = isSkillCritical = false;
-        skillTargetBufferInfo = NoSkillTarget;
+        _isSkillCharging = _isSkillCritical = false;
+        _skillTargetBufferInfo = NoSkillTarget;
         animator.PlayIdleAnimation();
     }
 
