@@ -1,3 +1,4 @@
+using ROdoz.Engine;
 using ROdoz.Game.Battle;
 using ROdoz.Game.Data;
 using static ROdoz.Game.Battle.ROdozUnit;
@@ -16,6 +17,27 @@ public class LifeTests : UnitTest
         Assert.Equal(2, monster.taken.Count);
         Assert.Equal(new DamageInfo { damage = 99 }, monster.taken[1]);
         Assert.Equal(901f, monster.currentHP);
+    }
+
+    // Without the target's hit point the burst goes to the attacker's attack point, or to the target when there is none.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_direct_hit_on_a_body_without_a_hit_point_bursts_at_the_next_point_in_line(bool hasAttackPoint)
+    {
+        var hero = Spawn(Heroes);
+        var monster = Spawn(Monsters, x: 1.5f, z: 0.5f);
+        var attackPoint = new SceneObject("AttackPoint", hero.Object) { Position = new(0.2f, 1f, 0.3f) };
+        if (!hasAttackPoint)
+            attackPoint.Name = "Hand";
+        hero.attackProjectileInfo = new ProjectileInfo { burstEffectPrefab = new SceneObject("Burst") };
+        monster.hitPoint = null!;
+        hero.Attack(monster);
+
+        hero.HitNow();
+
+        var burst = Assert.Single(ROdozProjectile.burstParent.Children, child => child.Name.StartsWith("Burst"));
+        Assert.Equal(hasAttackPoint ? attackPoint.Position : monster.Position, burst.Position);
     }
 
     // Sunk by 5 × (2p − sin(pπ/2)) with p = time dead − 0.5: a second dead is p = 0.5, 5 × (1 − 0.7071) = 1.464.
