@@ -89,6 +89,7 @@ partial class ROdozUnit
         if (_attackProjectileInfo?.burstEffectPrefab is not { } template)
             return;
 
-        template.Copy(target.hitPoint.Position, template.LocalRotation, ROdozProjectile.burstParent).Destroy(BurstLifetime);
+        var at = target.hitPoint != null ? target.hitPoint : attackPoint != Object ? attackPoint : target.Object;
+        template.Copy(at.Position, template.LocalRotation, ROdozProjectile.burstParent).Destroy(BurstLifetime);
     }
 }

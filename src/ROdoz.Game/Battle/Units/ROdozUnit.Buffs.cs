@@ -64,7 +64,10 @@ partial class ROdozUnit
 
     public bool HasBuffComponent(Type type) => GetBuffComponent(type) is not null;
 
-    public ROdozBuffComponent? GetBuffComponent(Type type)
+    public ROdozBuffComponent? GetBuffComponent(Type type) => _GetBuffComponent(type);
+
+    /// <summary>The first component of a class, from the first buff in the list that has one.</summary>
+    ROdozBuffComponent? _GetBuffComponent(Type type)
     {
         foreach (var buff in _buffs)
         {

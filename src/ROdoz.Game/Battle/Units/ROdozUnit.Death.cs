@@ -28,8 +28,7 @@ partial class ROdozUnit
         if (!isAlive)
             return;
 
-        CountTracer(tracingTarget, -1);
-        tracingTarget?.aggro.RemoveAttacker(this);
+        CountTracerOut(tracingTarget);
         tracingTarget = null;
         Stop(false);
         SkillCancel();
@@ -69,7 +68,7 @@ partial class ROdozUnit
         currentShield = totalShield;
         SetBodyEnabled(true);
         (isAlive, isDead) = (true, false);
-        if (buryOnDead)
+        if (_buryOnDead)
             Position += Vector3.UnitY * SunkDepth(_deadTime);
 
         ForgetLastLife();
@@ -124,7 +123,7 @@ partial class ROdozUnit
 
     void _ProcessBurying(float dt)
     {
-        if (!isDead || !buryOnDead)
+        if (!isDead || !_buryOnDead)
             return;
 
         Position -= Vector3.UnitY * (SunkDepth(_deadTime + dt) - SunkDepth(_deadTime));

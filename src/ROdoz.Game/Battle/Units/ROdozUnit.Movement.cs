@@ -52,8 +52,11 @@ partial class ROdozUnit
         {
             _usesNavMesh = value && _enablesNavMeshComponent;
             EnableSteering(_usesNavMesh && isAlive && (party.type == ROdozParty.Type.My || inBattle));
-            if (!_usesNavMesh)
-                _rvoAgent?.ClearPath(_enablesNavMeshComponent);
+            if (_usesNavMesh)
+                return;
+
+            _rvoAgent?.ClearPath(_enablesNavMeshComponent);
+            _rvoController?.Move(Vector3.Zero);
         }
     }
 
@@ -69,7 +72,8 @@ partial class ROdozUnit
             if (isMoving)
             {
                 usesNavMesh = value;
-                _Move(_destination);
+                if (_usesNavMesh)
+                    _rvoAgent?.SetTarget(_destination, repath: false);
             }
 
             EnableSteering(value);
@@ -144,15 +148,16 @@ partial class ROdozUnit
 
     void FollowAgent()
     {
-        if (_rvoController is not { } steering || _rvoAgent is not { } agent)
+        if (_rvoController is not { } steering)
             return;
 
-        var goes = isMovable && !agent.TargetReached;
+        var reached = _rvoAgent is { TargetReached: true };
+        var goes = isMovable && !reached;
         steering.MaxSpeed = isMovable ? CurrentSpeed : 0f;
         steering.Turns = goes;
         steering.Locked = !goes || (inEvent && !isForcedToMove);
         velocity = steering.Enabled ? steering.Velocity : Vector3.Zero;
-        if (agent.TargetReached)
+        if (reached)
             Arrive();
     }
 

@@ -24,7 +24,7 @@ partial class ROdozUnit
 
     public SkillTargetBufferInfo skillTargetBufferInfo => _skillTargetBufferInfo;
 
-    public ROdozUnit? skillTarget => skillTargetBufferInfo.target;
+    public ROdozUnit? skillTarget => _skillTargetBufferInfo.target;
 
     /// <summary>No skill runs, or the running one lets the unit move.</summary>
     public bool IsFreeToMove => _currentSkillID == 0 || IsSkillCancelable();
@@ -57,9 +57,9 @@ partial class ROdozUnit
         _skillMoveSpeed = moveSpeed;
         _isSkillCharging = false;
         Stop(true);
-        isSkillCritical = isCritical;
-        onStartSkill?.Invoke(this, _currentSkillID, skillTargetBufferInfo, isCritical);
-        Controller?.OnUnitStartSkill(this, _currentSkillID, skillTargetBufferInfo, isCritical);
+        _isSkillCritical = isCritical;
+        onStartSkill?.Invoke(this, _currentSkillID, _skillTargetBufferInfo, isCritical);
+        Controller?.OnUnitStartSkill(this, _currentSkillID, _skillTargetBufferInfo, isCritical);
     }
 
     public void EndSkill(float skillAfterDelay, bool callEvent)
@@ -73,7 +73,7 @@ partial class ROdozUnit
 
         if (callEvent)
         {
-            var (aim, wasCritical) = (skillTargetBufferInfo, isSkillCritical);
+            var (aim, wasCritical) = (_skillTargetBufferInfo, _isSkillCritical);
             onEndSkill?.Invoke(this, skillID, aim, wasCritical);
             Controller?.OnUnitEndSkill(this, skillID, aim, wasCritical);
         }

@@ -20,7 +20,7 @@ partial class ROdozUnit
     /// <summary>The units that an area selects, in the order in which they were created.</summary>
     public ROdozUnit[] FindTargets(TargetAreaInfo info, bool includesDeadUnits = false)
     {
-        if (GetTargetUnit(info.party, info.target, includesDeadUnits) is not { } reference)
+        if (_GetTargetUnit(info.party, info.target, includesDeadUnits) is not { } reference)
             return [];
         if (info is { area: Area.Single } and ({ target: Target.Random } or { target: Target.Enemy, party: Side.Enemy }))
             return [reference];
@@ -28,15 +28,19 @@ partial class ROdozUnit
         return [.. reference._GetFilteredUnitsUsingAreaFlags(_GetFilteredUnitsUsingPartyFlags(_list, info.party), info, includesDeadUnits)];
     }
 
-    public ROdozUnit? GetTargetUnit(Target target, bool includesDeadUnits = false) => GetTargetUnit(Side.Enemy, target, includesDeadUnits);
+    public ROdozUnit? GetTargetUnit(Target target, bool includesDeadUnits = false) => _GetTargetUnit(Side.Enemy, target, includesDeadUnits);
+
+    public ROdozUnit? GetTargetUnit(Side party, Target target, bool includesDeadUnits = false) =>
+        _GetTargetUnit(party, target, includesDeadUnits);
 
     /// <summary>The unit around which an area is laid.</summary>
-    public ROdozUnit? GetTargetUnit(Side party, Target target, bool includesDeadUnits = false) => target switch
+    ROdozUnit? _GetTargetUnit(Side party, Target target, bool includesDeadUnits) => target switch
     {
         Target.Self or Target.Position => this,
         Target.Random => RandomUnit(party, includesDeadUnits),
         Target.Enemy when tracingReason == TracingReason.Attack && tracingTarget != null && IsOnSide(tracingTarget, Side.Enemy) =>
             tracingTarget,
+        // A living enemy is kept over a nearer corpse unless dead units are asked for, since a skill aimed at a corpse does nothing.
         Target.Enemy => NearestByPartyType(Side.Enemy, prefersLiving: !includesDeadUnits),
         _ => NearestByPartyType(Side.Ally, prefersLiving: false),
     };

@@ -35,10 +35,16 @@ partial class ROdozUnit
 
     static bool IsAttackOrHeal(TracingReason reason) => reason is TracingReason.Attack or TracingReason.Heal;
 
-    static void CountTracer(ROdozUnit? target, int change)
+    static void CountTracerIn(ROdozUnit? target)
     {
         if (target != null)
-            _tracingTargetRefCountDict[target.id] = GetTracingTargetRefCount(target) + change;
+            _tracingTargetRefCountDict[target.id] = GetTracingTargetRefCount(target) + 1;
+    }
+
+    static void CountTracerOut(ROdozUnit? target)
+    {
+        if (target != null && _tracingTargetRefCountDict.TryGetValue(target.id, out var count))
+            _tracingTargetRefCountDict[target.id] = count - 1;
     }
 
     bool IsWithin(ROdozUnit? other, float range)
@@ -68,8 +74,8 @@ partial class ROdozUnit
         if (IsAttackOrHeal(oldReason) && IsAttackOrHeal(tracingReason) && oldReason != tracingReason)
             animator.PlayIdleAnimation();
 
-        CountTracer(oldTarget, -1);
-        CountTracer(target, +1);
+        CountTracerOut(oldTarget);
+        CountTracerIn(target);
         _changedTracingTarget = target != null && target != oldTarget;
         _movesToTargetOnAttack = _changedTracingTarget && IsAttackOrHeal(reason);
 
