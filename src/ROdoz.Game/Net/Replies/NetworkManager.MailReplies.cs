@@ -32,7 +32,8 @@ public sealed partial class NetworkManager
         }
     }
 
-    public sealed class TotalRewardMailResult : APIResultData
+    /// <summary>What a receive-all of the mailbox answers, for all mails or for one tab.</summary>
+    public abstract class TotalRewardMailReply : APIResultData
     {
         public int SuccessCount;
         public int FailedCount;
@@ -48,21 +49,11 @@ public sealed partial class NetworkManager
         public MissionClearList[] MissionClearList = [];
     }
 
-    public sealed class TotalRewardMailTabResult : APIResultData
+    public sealed class TotalRewardMailResult : TotalRewardMailReply;
+
+    public sealed class TotalRewardMailTabResult : TotalRewardMailReply
     {
         public UdMail[] TotalRewardList = [];
-        public int SuccessCount;
-        public int FailedCount;
-        public string[] FailedCodelist = [];
-        public UdUser UdUser;
-        public UdStamina UdStamina;
-        public UdItem[] UdItem = [];
-        public UdEquip[] UdEquip = [];
-        public UdUnit[] UdUnit = [];
-        public UdScroll[] UdScroll = [];
-        public UdTownStructure[] UdTownStructure = [];
-        public DateTime CurrentDate;
-        public MissionClearList[] MissionClearList = [];
     }
 
     public sealed class UseItemSummonsResult : APIResultData

@@ -52,12 +52,8 @@ static class MissionClaims
         hud.townQuestRenewal(ROdozTownQuest.TownMissionType.None);
     }
 
-    /// <summary>Takes the player's records over from a claim's reply and refreshes the top bars.</summary>
-    public static void TakeOver(NetworkManager.RewardMissionGeneralResult reply) =>
-        TakeOver(reply.UdUser, reply.UdUnit, reply.UdItem, reply.UdEquip);
-
-    /// <summary>Takes the player's records over from a period claim's reply and refreshes the top bars.</summary>
-    public static void TakeOver(NetworkManager.RewardMissionPeriodResult reply) =>
+    /// <summary>Takes the player's records over from a claim's reply, standing or period, and refreshes the top bars.</summary>
+    public static void TakeOver(NetworkManager.RewardMissionResult reply) =>
         TakeOver(reply.UdUser, reply.UdUnit, reply.UdItem, reply.UdEquip);
 
     static void TakeOver(UdUser user, UdUnit[] units, UdItem[] items, UdEquip[] equips)
