@@ -16,13 +16,15 @@ public sealed class SignInJourneys : IDisposable
     public void Dispose() => _root.Delete(recursive: true);
 
     /// <summary>
-    /// The first renewal of the last launch's sign-in is cut off: the title says so and offers Retry, which goes on as the same
-    /// player. Cancel leads to the buttons, and a new guest sets the old sign-in aside instead of overwriting it.
+    /// The first renewal of the last launch's sign-in is cut off, or comes back without its token: the title says so and offers
+    /// Retry, which goes on as the same player. Cancel leads to the buttons, and a new guest sets the old sign-in aside instead of
+    /// overwriting it.
     /// </summary>
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_renewal_cut_off_at_the_start_offers_Retry_and_never_loses_the_account(bool retry)
+    [InlineData(Fault.Drop, true)]
+    [InlineData(Fault.Drop, false)]
+    [InlineData(Fault.Garble, true)]
+    public void A_renewal_spoilt_at_the_start_offers_Retry_and_never_loses_the_account(Fault fault, bool retry)
     {
         var folder = _root.FullName;
         Journey.Play(new Session(Account.Ready, HasWindow: false, DataFolder: folder), _ => { });
@@ -31,7 +33,7 @@ public sealed class SignInJourneys : IDisposable
             var stored = DataFolder.ReadText(SessionFile)!;
             var before = (string)JsonNode.Parse(stored)!["userId"]!;
             using var relay = RelayApi(player);
-            relay.Spoil("accounts/token", Fault.Drop, "POST");
+            relay.Spoil("accounts/token", fault, "POST");
 
             player.UntilSees(Shell.Say("login_restore_failed").Split('\n')[0]);
             player.Wait(0.5f);
@@ -45,6 +47,7 @@ public sealed class SignInJourneys : IDisposable
                 player.StartGame();
                 player.UntilInTown();
                 Assert.Equal(before, player.UserId);
+                Assert.InRange(relay.Sent("User/ResetNonce"), 0, 1);
                 return;
             }
 

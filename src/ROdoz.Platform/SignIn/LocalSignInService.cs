@@ -57,7 +57,9 @@ public sealed partial class LocalSignInService(Uri server, string appName = "acc
         var reply = await Post<Reply>("token", new { refreshToken = RefreshToken });
         foreach (var key in reply.keys ?? [])
             Remember(new Credential(key.provider, key.subject), key.secret);
-        return reply.idToken;
+
+        // A reply damaged on the way may still read as a record; without its token it is a failed renewal, not an empty token.
+        return string.IsNullOrEmpty(reply.idToken) ? throw new SignInException("The account server's reply holds no token.") : reply.idToken;
     }
 
     public Task UpdateProfile(string displayName, string? photoUrl) => Refresh("profile", displayName, photoUrl);
@@ -162,7 +164,7 @@ public sealed partial class LocalSignInService(Uri server, string appName = "acc
         string userId, string providerId, bool isAnonymous, string[]? providers, string refreshToken,
         string? displayName, string? email, string? photoUrl, string? secret = null);
 
-    sealed record Reply(string idToken, string? error, ProviderKey[]? keys);
+    sealed record Reply(string? idToken, string? error, ProviderKey[]? keys);
 
     sealed record ProviderKey(string provider, string subject, string secret);
 }
