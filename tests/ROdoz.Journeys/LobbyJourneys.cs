@@ -609,7 +609,7 @@ public class LobbyJourneys
     });
 
     [Fact]
-    public void ALobbysBarCountsFromTheAmountShownToTheNewOne() => Journey.Play(Account.Rich, player =>
+    public void ALobbysBarCountsFromTheNewAmountBackToTheOneShownAndThenShowsTheNew() => Journey.Play(Account.Rich, player =>
     {
         OpenTheWorldMap(player);
         player.Tap("Button_dailydungeon");
@@ -618,29 +618,32 @@ public class LobbyJourneys
         var gold = bar.Object.GetAllInChildren<Label>().Single(label => label.Text == "5,000,000");
         long Amount() => long.Parse(gold.Text.Replace(",", ""));
 
-        // The count runs forward from the amount shown, never back past it.
+        // The count runs from the new amount back to the one shown, and then the new amount stays.
         DataManager.instance.UdUserInfo = DataManager.instance.UdUserInfo with { userGold = 2_000_000_000 };
         bar.Refresh(tween: true);
-        List<long> rising = [Amount()];
-        player.Until(() =>
-        {
-            rising.Add(Amount());
-            return rising[^1] > 1_000_000_000;
-        });
-        Assert.Equal(5_000_000, rising[0]);
-        Assert.Equal(rising.Order(), rising);
-
-        // A second refresh stops the first count and runs from the amount it had reached down to its own.
-        DataManager.instance.UdUserInfo = DataManager.instance.UdUserInfo with { userGold = 3_000 };
-        bar.Refresh(tween: true);
-        List<long> falling = [Amount()];
+        player.Step();
+        List<long> falling = [];
         player.Until(() =>
         {
             falling.Add(Amount());
-            return falling[^1] == 3_000;
+            return falling[^1] == 2_000_000_000;
         });
-        Assert.True(falling[0] > 1_000_000_000);
-        Assert.Equal(falling.OrderDescending(), falling);
+        Assert.True(falling[0] > 1_800_000_000);
+        Assert.Equal(falling[..^1].OrderDescending(), falling[..^1]);
+        Assert.True(falling[^2] < 200_000_000);
+
+        // A second refresh stops the first count and runs from its own amount back to the one the bar shows.
+        DataManager.instance.UdUserInfo = DataManager.instance.UdUserInfo with { userGold = 3_000 };
+        bar.Refresh(tween: true);
+        player.Step();
+        List<long> rising = [];
+        player.Until(() =>
+        {
+            rising.Add(Amount());
+            return rising[^1] == 3_000;
+        });
+        Assert.True(rising[0] < 200_000_000);
+        Assert.Equal(rising[..^1].Order(), rising[..^1]);
         Assert.Equal("3,000", gold.Text);
 
         // Beyond the count's range the whole amount shows at once.
