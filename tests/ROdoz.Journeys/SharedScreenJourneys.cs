@@ -238,6 +238,11 @@ public class SharedScreenJourneys
         player.UntilSees(Shell.Say("rankuppopup_can_build"));
         player.Wait(1f);
         player.Screenshot("rank-up");
+
+        // The stamina entries stand on the frame of grade 4, and a structure's entry shows its own picture.
+        var entries = popup.Object.GetAllInChildren<ROdozUIRankUpPopup_Slot>().Where(slot => slot.Object.ActiveInHierarchy).ToList();
+        Assert.All(entries.Take(2), slot => Assert.Equal("EpuitBack_04", slot.Object.Find("Obj_Stamina/Sprite_Back")!.Require<Sprite>().Frame?.Name));
+        Assert.All(entries.Skip(2), slot => Assert.NotEqual("Ui_Nb_None", slot.Object.Find("Obj_Building/Sprite_Structure")!.Require<Sprite>().Frame?.Name));
         player.Tap("Button_ok");
         Assert.Equal(1, closings);
     });
