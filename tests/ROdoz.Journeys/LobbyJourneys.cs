@@ -59,6 +59,46 @@ public class LobbyJourneys
     });
 
     [Fact]
+    public void TheArenaFightsWithTheFirstPartyAsThePlayerBuiltIt() => Journey.Play(Account.Rich, player =>
+    {
+        Shell.Manager.Show<ROdozPartyManagementUI>(Kind.PartyManager_PartyManagerEdit)!.Set(1);
+        player.Wait(0.5f);
+        player.Tap("Obj_PartySlot4/Obj_HeroSlot_S", "PartyManager_PartyManagerEdit/Button_Back");
+        player.Until(() => !Shell.Manager.IsShowing(Kind.PartyManager_PartyManagerEdit));
+        long[] built = [.. ROdozUserSettings.GetParty(1).Where(serial => serial != 0)];
+        Assert.Equal(3, built.Length);
+
+        OpenTheWorldMap(player);
+        player.Tap("Button_arena", "Opponent: 0/Button_arena_attack");
+        player.UntilShown(Kind.Arena_PartyEdit);
+        player.Wait(1f);
+        player.Screenshot("arena-attack-party");
+        player.Tap("Button_Start", "Button_party_start_manual");
+        Fight(player, GameMode.Arena);
+        Assert.Equal(built.Order(), Battles.Play.myParty.Select(hero => hero.unitSeq).Order());
+    });
+
+    [Fact]
+    public void ASpecialDungeonWonGivesItsHeroExperienceToThePartyThatFought() => Journey.Play(Account.Rich, player =>
+    {
+        OpenTheWorldMap(player);
+        player.Tap("Button_dailydungeon");
+        player.Until(() => player.CanTap("Sprite_Details/Button_Enter"));
+        player.Tap("Sprite_Details/Button_Enter", "Button_Start");
+        Fight(player, GameMode.Daily);
+        var before = Experience(player);
+        long[] fought = [.. Battles.Play.myParty.Select(hero => hero.unitSeq)];
+        player.WinAtOnce();
+        player.Until(() => Experience(player).Any(hero => hero.Value != before[hero.Key]), seconds: 30f);
+
+        var gained = Experience(player).Where(hero => hero.Value > before[hero.Key]).Select(hero => hero.Key);
+        Assert.Equal(fought.Order(), gained.Order());
+
+        static Dictionary<long, long> Experience(Player player) => player.Backstage.ReadPlayer(player.UserId)["heroes"]!.AsArray()
+            .ToDictionary(hero => (long)hero!["unitSeq"]!, hero => (long)hero!["unitExp"]!);
+    });
+
+    [Fact]
     public void AnArenaPartyIsMadeFromTheFirstParty() => Journey.Play(Account.Rich, player =>
     {
         const int Attack = ROdozUserSettings.PARTY_NUMBER_ARENA_ATTACK;

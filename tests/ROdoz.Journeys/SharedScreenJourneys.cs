@@ -270,6 +270,18 @@ public class SharedScreenJourneys
         Assert.Equal(rank, Data.UdUserInfo.userRank);
     });
 
+    /// <summary>The build label names the build on the title screen, and steps aside while the prologue is told over it.</summary>
+    [Fact]
+    public void TheBuildLabelStepsAsideWhileThePrologueIsTold() => Journey.Play(Account.None, player =>
+    {
+        player.ReachTitle();
+        player.Until(() => player.Texts().Exists(text => text.StartsWith("Live ")));
+        player.SignUp();
+        player.Wait(1f);
+        player.Screenshot("prologue");
+        Assert.DoesNotContain(player.Texts(), text => text.StartsWith("Live "));
+    });
+
     /// <summary>A daily dungeon's reply carries no drops of stamina, yet a rank it raises grants its stamina at once, as its popup says.</summary>
     [Fact]
     public void ADailyWinThatRaisesTheRankGrantsItsStaminaAtOnce() => Journey.Play(Account.Rich, player =>
