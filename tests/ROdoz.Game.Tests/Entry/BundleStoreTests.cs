@@ -39,17 +39,22 @@ public sealed class BundleStoreTests : IDisposable
         Assert.Equal(Path.Combine(_data.FullName, stored), ROdozResourceManager.GetStoragePath(abName));
 
     [Fact]
-    public void The_server_list_names_the_missing_and_changed_bundles_and_the_local_list_drops_those_that_left()
+    public void The_server_list_names_the_missing_changed_and_damaged_bundles_and_the_local_list_drops_those_that_left()
     {
-        var server = List(("Same", 1, 10), ("Changed", 2, 20), ("New", 3, 30), ("Lost", 5, 50));
-        var local = List(("Same", 1, 10), ("Changed", 9, 20), ("Lost", 5, 50), ("Gone", 4, 40));
-        foreach (var stored in new[] { "Same", "Changed", "Gone" })
+        var same = Store("Same", [("note.txt", "same")]);
+        var damaged = Store("Damaged", [("note.txt", "damaged")]);
+        var (crc, length) = (Crc(same), new FileInfo(same).Length);
+        var (damagedCrc, damagedLength) = (Crc(damaged), new FileInfo(damaged).Length);
+        File.WriteAllBytes(damaged, new byte[damagedLength]);
+        var server = List(("Same", crc, length), ("Damaged", damagedCrc, damagedLength), ("Changed", 2, 20), ("New", 3, 30), ("Lost", 5, 50));
+        var local = List(("Same", crc, length), ("Damaged", damagedCrc, damagedLength), ("Changed", 9, 20), ("Lost", 5, 50), ("Gone", 4, 40));
+        foreach (var stored in new[] { "Changed", "Gone" })
             Store(stored, []);
 
         var stale = ROdozResourceManager.CheckAssetBundleVersions(server, local, [], out var size);
 
-        Assert.Equal(["Changed", "New", "Lost"], stale);
-        Assert.Equal(20 + 30 + 50, size);
+        Assert.Equal(["Damaged", "Changed", "New", "Lost"], stale);
+        Assert.Equal(damagedLength + 20 + 30 + 50, size);
         Assert.False(local.dict.ContainsKey("Gone"));
         Assert.False(File.Exists(ROdozResourceManager.GetStoragePath("Gone")));
         Assert.True(File.Exists(ROdozResourceManager.GetStoragePath("Same")));
@@ -121,16 +126,20 @@ public sealed class BundleStoreTests : IDisposable
         Assert.Equal(["Test/Missing"], result.Value.Failed);
     }
 
+    /// <summary>A stored file that fails its check is damaged, so it is deleted and the next start fetches it again.</summary>
     [Fact]
-    public void A_wrong_crc_in_the_local_list_fails_the_load_only_while_crcs_are_checked()
+    public void A_wrong_crc_fails_the_load_only_while_crcs_are_checked_and_then_discards_the_file()
     {
         var file = Store("Test/Checked", [("note.txt", "checked")]);
         var local = List(("Test/Checked", Crc(file) + 1, 1));
         DataFolder.WriteText("GameAssets/versions.txt", Json.Write(local));
         ROdozResourceManager.Init();
 
-        Assert.False(Load("Test/Checked", checksCRC: true));
         Assert.True(Load("Test/Checked", checksCRC: false));
+        ROdozResourceManager.UnloadAssetBundle("Test/Checked", unloadLoadedObjects: true);
+        Assert.True(File.Exists(file));
+        Assert.False(Load("Test/Checked", checksCRC: true));
+        Assert.False(File.Exists(file));
     }
 
     [Fact]
