@@ -142,6 +142,48 @@ public sealed class BundleStoreTests : IDisposable
         Assert.False(File.Exists(file));
     }
 
+    /// <summary>
+    /// Frames of a load: it reports 0 when it starts, then each frame the progress that has moved since the last report, and 1
+    /// when it is done. Worked by hand: frames at 0, 0.25, 0.25, 0.75 and done give the reports 0, 0.25, 0.75, 1.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, 0f, false, null)]
+    [InlineData(0.25f, 0f, false, 0.25f)]
+    [InlineData(0.25f, 0.25f, false, null)]
+    [InlineData(0.75f, 0.25f, false, 0.75f)]
+    [InlineData(1f, 0.75f, true, null)]
+    public void A_frame_of_a_load_reports_the_progress_that_moved(float progress, float reported, bool done, float? report) =>
+        Assert.Equal(report, ROdozResourceManager.ProgressToReport(progress, reported, done));
+
+    /// <summary>A checked load's progress is the share of the file read, so a file of many chunks passes through the middle.</summary>
+    [Fact]
+    public void A_checked_load_follows_the_share_of_the_file_read()
+    {
+        var file = ROdozResourceManager.GetStoragePath("Test/Large");
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        using (var zip = ZipFile.Open(file, ZipArchiveMode.Create))
+        {
+            using var entry = zip.CreateEntry("noise.bin", CompressionLevel.NoCompression).Open();
+            entry.Write(Enumerable.Range(0, 4 << 20).Select(index => (byte)(index * 7919 >> 3)).ToArray());
+        }
+
+        List<float> seen = [];
+        var progress = new System.Runtime.CompilerServices.StrongBox<float>();
+        Bundle? loaded = null;
+        var done = false;
+        Bundle.LoadInBackground("Test/Large", file, Crc(file), bundle => (loaded, done) = (bundle, true), progress);
+        Until(() =>
+        {
+            seen.Add(progress.Value);
+            return done;
+        });
+
+        Assert.NotNull(loaded);
+        Assert.Equal(1f, progress.Value);
+        Assert.Equal(seen.Order(), seen);
+        loaded!.Unload();
+    }
+
     [Fact]
     public void All_assets_of_a_bundle_are_cached_under_their_own_names()
     {
