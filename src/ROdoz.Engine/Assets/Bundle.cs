@@ -82,7 +82,8 @@ public sealed class Bundle : AssetSource
     {
         var crc = new Crc32();
         var buffer = new byte[HashChunk];
-        for (long read = 0; stream.Read(buffer) is > 0 and var count; )
+        long read = 0;
+        while (stream.Read(buffer) is > 0 and var count)
         {
             crc.Append(buffer.AsSpan(0, count));
             read += count;
