@@ -235,7 +235,7 @@ public class SharedScreenJourneys
         var closings = 0;
         popup.okHandler = () => closings++;
         popup.Set(rank);
-        player.UntilSees("설치 가능");
+        player.UntilSees(Shell.Say("rankuppopup_can_build"));
         player.Wait(1f);
         player.Screenshot("rank-up");
         player.Tap("Button_ok");
@@ -261,8 +261,30 @@ public class SharedScreenJourneys
         var granted = Data.GdUserRankExpInfo[rank - 1].sumStamina;
         Assert.True(player.Sees(string.Format(Shell.Say("rankuppopup_msg"), rank)));
         Assert.True(player.Sees(string.Format(Shell.Say("rankuppopup_stamina_reward"), granted).Split('\n')[0]));
-        Assert.True(player.Sees("설치 가능"));
+        Assert.True(player.Sees(Shell.Say("rankuppopup_can_build")));
         Assert.Equal(rank, Data.UdUserInfo.userRank);
+    });
+
+    /// <summary>A daily dungeon's reply carries no drops of stamina, yet a rank it raises grants its stamina at once, as its popup says.</summary>
+    [Fact]
+    public void ADailyWinThatRaisesTheRankGrantsItsStaminaAtOnce() => Journey.Play(Account.Rich, player =>
+    {
+        const int WednesdayDungeon = 1031, Rank = 12;
+        var experience = (int)Data.GdUserRankExpInfo[Rank].needExpSum - 1;
+        player.Backstage.ChangePlayer(player.UserId, stored => (stored["user"]!["userRank"], stored["user"]!["userExp"]) = (Rank, experience));
+        (Data.UdUserInfo.userRank, Data.UdUserInfo.userExp) = (Rank, experience);
+
+        player.Ask<NetworkManager.APIResultData>(then => NetworkManager.ContentDailyDungeon(Battles.User, then));
+        var daily = player.Ask<NetworkManager.StartDailyDungeonResult>(then =>
+            NetworkManager.StartDailyDungeon(Battles.User, WednesdayDungeon, Battles.PartyNumber, "N", then));
+        player.Enter(GameMode.Daily, WednesdayDungeon, daily.UdDailyDungeonSchedule!.uuid);
+        Battles.UntilFighting(player);
+        Battles.WinAtOnce(player);
+        Battles.UntilShown(player, Kind.Popup_RankUPPopup);
+
+        var granted = (int)Data.GdUserRankExpInfo[Rank].sumStamina;
+        Assert.Equal(Rank + 1, Data.UdUserInfo.userRank);
+        Assert.Equal(daily.UdStamina.staminaPoint + granted, Data.UdStaminaInfo.staminaPoint);
     });
 
     [Fact]

@@ -185,6 +185,21 @@ public sealed partial class ROdozMain : Component
             UI.HideLoadingIndicator();
         }
 
+        if (PlatformServices.SignIn?.DamagedSessionSetAside is { } aside && ROdozLoginManager.Instance.User is null)
+        {
+            var told = false;
+            var notice = UI.ShowPopup(string.Format(LocalizationManager.GT_Etc("login_session_damaged"), aside), null, _ => told = true);
+            yield return Wait.Until(() => told || notice == null || !notice.isShowing);
+        }
+
+        // The defaults stand in for a lost file, as they must, but a player who had chosen otherwise is told why they changed.
+        if (ROdozUserSettings.wasDamaged || ROdozUserSettings.wasMissing && ROdozLoginManager.Instance.User is not null)
+        {
+            var told = false;
+            var notice = UI.ShowPopup(LocalizationManager.GT_Etc("settings_reset"), null, _ => told = true);
+            yield return Wait.Until(() => told || notice == null || !notice.isShowing);
+        }
+
         if (title != null && Global.LoginCheck)
             title.Risemara();
         else if (title != null)
