@@ -2,6 +2,7 @@ using System.Reflection;
 using ROdoz.Game.Battle;
 using ROdoz.Game.Data;
 using ROdoz.Game.Net;
+using ROdoz.Game.Scenario;
 using static ROdoz.Game.Net.NetworkManager;
 using static ROdoz.Journeys.Battles;
 
@@ -126,7 +127,11 @@ public class BattleModeJourneys
     [Fact]
     public void A_raid_is_lost_and_won_and_a_boss_is_scored_when_time_is_up() => Journey.Play(Account.Rich, player =>
     {
+        // The raid keeps its stage's scenario settings, and plays none of them.
+        Data.GdScenarioSettingInfo.Set([.. Data.GdScenarioSettingInfo.Rows, new GdScenarioSetting { id = RaidStage, r1Start = "story_event_9001" }]);
         EnterRaid(player);
+        player.UntilFighting();
+        Assert.Equal(("story_event_9001", false), (((ROdozModeRaid)Play.mode!).gdScenarioSetting.r1Start, ROdozScenarioUI.current != null));
         player.LoseAtOnce();
         player.UntilShown(Kind.Battle_Lose);
         Assert.Null(Global.ResultCleared);
