@@ -1,3 +1,4 @@
+using System.Reflection;
 using ROdoz.Game.Battle;
 using ROdoz.Game.Data;
 using ROdoz.Game.Net;
@@ -65,6 +66,35 @@ public class BattleModeJourneys
             player.UntilShown(Kind.Battle_Win);
             Assert.Equal(1, Data.UdEventDungeonInfo[episode].clearCount);
         }
+    });
+
+    [Fact]
+    public void An_event_clear_out_of_sync_is_sent_again_with_the_objectives_met_when_the_offer_opened() => Journey.Play(Account.Rich, player =>
+    {
+        player.Ask<APIResultData>(then => ContentEventDungeon(User, then));
+        var prologue = player.Ask<StartEventDungeonResult>(then => StartEventDungeon(User, EventSchedule, EventPrologue, PartyNumber, then));
+        player.Enter(GameMode.EventDungeon, EventPrologue, prologue.UdQuestTemporary[0].uuid);
+        player.WinAtOnce();
+        player.UntilShown(Kind.Battle_Win);
+        var run = player.Ask<StartEventDungeonResult>(then => StartEventDungeon(User, EventSchedule, EventEpisode, PartyNumber, then));
+        player.Enter(GameMode.EventDungeon, EventEpisode, run.UdQuestTemporary[0].uuid);
+        player.UntilFighting();
+        CalmDown();
+        var objectives = ROdozController.sharedInstance!.questManager;
+        Assert.Equal("", objectives.GetSubStageResultString());
+
+        // The local server is never out of sync, so the reply is handed to the mode directly.
+        typeof(ROdozModeEventDungeon).GetMethod("_ClearedEventDungeonResponse", BindingFlags.Instance | BindingFlags.NonPublic)!
+            .Invoke(Play.mode, [null, new APIResponse(ConnectionResult.Success, 200, """{ "Code": "1053" }""")]);
+        player.UntilSees(LocalizationManager.GT_Etc("retry"));
+
+        // Objectives met while the offer stands are not those of the result it sends again.
+        var cleared = typeof(ROdozSubQuest).GetField("_stageClear", BindingFlags.Instance | BindingFlags.NonPublic)!;
+        objectives.subQuests.ForEach(objective => cleared.SetValue(objective, true));
+        Assert.NotEqual("", objectives.GetSubStageResultString());
+        player.Tap(LocalizationManager.GT_Etc("retry"));
+        player.UntilShown(Kind.Popup_CompleteReward);
+        Assert.Equal(0, Data.GetUdQuestSubsCount(EventEpisode));
     });
 
     [Fact]
