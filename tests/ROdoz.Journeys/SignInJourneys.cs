@@ -10,6 +10,8 @@ namespace ROdoz.Journeys;
 public sealed class SignInJourneys : IDisposable
 {
     const string SessionFile = "UserData/account.json";
+    const string SpareFile = "UserData/account.spare.json";
+    const string SettingsFile = "UserData/settings.zarn";
 
     readonly DirectoryInfo _root = Directory.CreateTempSubdirectory("rodoz-");
 
@@ -38,6 +40,7 @@ public sealed class SignInJourneys : IDisposable
             player.UntilSees(Shell.Say("login_restore_failed").Split('\n')[0]);
             player.Wait(0.5f);
             player.Screenshot("sign-in-not-renewed");
+            Assert.False(player.Sees("token"), "The box shows the sign-in service's own words.");
             Assert.False(player.CanTap("Play as Guest"));
             Assert.Equal(1, relay.Spoilt);
             if (retry)
@@ -56,6 +59,65 @@ public sealed class SignInJourneys : IDisposable
             player.Until(() => PlatformServices.SignIn!.CurrentUser?.UserId is { } now && now != before);
             Assert.Equal(stored, DataFolder.ReadText($"UserData/account.{before}.json"));
             Assert.DoesNotContain(before, DataFolder.ReadText(SessionFile));
+        });
+    }
+
+    /// <summary>
+    /// Both files of the kept sign-in are damaged: the title says that they were set aside and where, and a new guest leaves the
+    /// copies as they were.
+    /// </summary>
+    [Fact]
+    public void Both_damaged_sign_in_files_are_set_aside_and_told()
+    {
+        var folder = _root.FullName;
+        Journey.Play(new Session(Account.Ready, HasWindow: false, DataFolder: folder), _ => { });
+        File.WriteAllText(Path.Combine(folder, SessionFile), "{\"userId\": \"rot");
+        File.WriteAllText(Path.Combine(folder, SpareFile), "\0\0\0\0");
+        Journey.Play(new Session(Account.None, DataFolder: folder), player =>
+        {
+            player.UntilSees(Shell.Say("login_session_damaged").Split('\n')[0]);
+            player.Wait(0.5f);
+            player.Screenshot("sign-in-damaged");
+            Assert.True(player.Sees("UserData/account.damaged.1.json"));
+            player.Tap("OK");
+            player.Tap("Play as Guest");
+            player.Until(() => PlatformServices.SignIn!.CurrentUser is not null);
+            Assert.Equal("{\"userId\": \"rot", DataFolder.ReadText("UserData/account.damaged.1.json"));
+            Assert.Equal("\0\0\0\0", DataFolder.ReadText("UserData/account.damaged.1.spare.json"));
+        });
+    }
+
+    /// <summary>
+    /// The settings file is damaged or gone while the sign-in is kept: the settings are back to their defaults, and the title says
+    /// so before it goes on.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Settings_damaged_or_gone_are_reset_and_told(bool damaged)
+    {
+        var folder = _root.FullName;
+        Journey.Play(new Session(Account.Ready, HasWindow: false, DataFolder: folder), _ =>
+        {
+            ROdozUserSettings.bgmVolume = 0.5f;
+            ROdozUserSettings.Save();
+        });
+        var settings = Path.Combine(folder, SettingsFile);
+        if (damaged)
+            File.WriteAllText(settings, "not a settings file");
+        else
+            File.Delete(settings);
+
+        Journey.Play(new Session(Account.None, HasWindow: damaged, DataFolder: folder), player =>
+        {
+            player.UntilSees(Shell.Say("settings_reset").Split('\n')[0]);
+            player.Wait(0.5f);
+            player.Screenshot("settings-reset");
+            if (damaged)
+                player.ExpectError("holds no JSON object");
+            Assert.Equal(0.7f, ROdozUserSettings.bgmVolume);
+            player.Tap("OK");
+            player.Until(() => player.CanTap("Start Game"));
         });
     }
 
