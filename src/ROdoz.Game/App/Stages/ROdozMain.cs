@@ -172,7 +172,9 @@ public sealed partial class ROdozMain : Component
         while (ROdozLoginManager.Instance.RestoreError is { } error)
         {
             bool? retry = null;
-            var question = UI.ShowPopup(string.Format(LocalizationManager.GT_Etc("login_restore_failed"), error.Trim()),
+            // The service's own words are for the log; the player is told what it means for the account.
+            Log.Warning($"The sign-in could not be renewed: {error.Trim()}");
+            var question = UI.ShowPopup(LocalizationManager.GT_Etc("login_restore_failed"),
                 LocalizationManager.GT_Etc("Retry"), _ => retry = true, LocalizationManager.GT_Etc("Cancel"), _ => retry = false);
             yield return Wait.Until(() => retry is not null || question == null || !question.isShowing);
             if (retry != true)
