@@ -1,5 +1,6 @@
 using ROdoz.Game.Data;
 using ROdoz.Game.Scenario;
+using ROdoz.Game.Screens;
 using ROdoz.LocalServer;
 
 namespace ROdoz.Journeys;
@@ -140,6 +141,30 @@ public class LessonJourneys
         player.FollowLessons(() => HasSeen(lesson), seconds: 120f);
         if (lesson == TutorialFlags.Intrusion2)
             player.ExpectFightersScores();
+    });
+
+    /// <summary>A completion waits while the lesson points at the heroes, and the guided tap opens their menu, not the banner.</summary>
+    [Fact]
+    public void TheEnhancementLessonLeadsIntoTheHeroesPastAMissionBanner() => Journey.Play(Account.None, player =>
+    {
+        player.ReachTitle();
+        player.MakeAccount(PlayerPreset.Rich);
+        player.Backstage.ChangePlayer(player.UserId, stored =>
+            stored["user"]!["statusTutorial2"] = (long)stored["user"]!["statusTutorial2"]! & ~(1L << (int)TutorialFlags.UnitEnchant));
+        player.StartGame();
+        player.UntilStory("tutorial_25_unit(1)");
+        var mission = DataManager.instance.GdMissionGeneralInfo.FindAll(row => row.missionType == 121)[0];
+        ROdozUIMissionCleared.CheckNewMission(mission.id, mission.missionType, 1, showImmediately: false);
+        player.FollowUntil(() => ROdozScenarioUI.current is { currentScript.type: "focus" });
+        player.Wait(0.8f);
+        player.Screenshot("lesson-enhance-heroes");
+        // Left here, by a restart or otherwise, the lesson is not yet taken for seen.
+        Assert.False(User.IsCompletedConditionalTutorial(TutorialFlags.UnitEnchant));
+        player.FollowLessons(() => ROdozScenarioUI.current is null, seconds: 30f);
+        player.Wait(1f);
+        player.Screenshot("lesson-enhance-after");
+        Assert.True(Shell.Manager.IsShowing(Kind.HeroSide));
+        Assert.True(User.IsCompletedConditionalTutorial(TutorialFlags.UnitEnchant));
     });
 
     [Fact]
