@@ -1,6 +1,8 @@
+using ROdoz.Engine;
 using ROdoz.Game.Data;
 using ROdoz.Game.Net;
 using ROdoz.Game.Tutorial;
+using ROdoz.Game.UI;
 using static ROdoz.Game.Net.NetworkManager;
 
 namespace ROdoz.Game.Tests;
@@ -12,7 +14,7 @@ public sealed class FirstDrawTests : LoggedScreenTest
 
     static APIResponse Reply(string json) => new(ConnectionResult.Success, 200, json);
 
-    /// <summary>A refusal rolls nothing back: before any draw the status is 10, after a provisional draw it stays 11.</summary>
+    /// <summary>A refusal, once its popup is answered, rolls nothing back: before any draw the status is 10, after one it stays 11.</summary>
     [Theory]
     [InlineData(10, false, 10)]
     [InlineData(11, false, 11)]
@@ -25,6 +27,7 @@ public sealed class FirstDrawTests : LoggedScreenTest
             ROdozTutorialGacha._ConfirmUnitGambleTutorial(null!, refused);
         else
             new ROdozTutorialGacha()._UnitGambleTutorial(null!, refused);
+        Scenes.FindAll<ROdozUIPopup>().Last(popup => popup.isShowing).OK();
 
         Assert.Equal(after, User.statusTutorial);
     }
