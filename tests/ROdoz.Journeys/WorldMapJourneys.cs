@@ -147,6 +147,8 @@ public class WorldMapJourneys
         OpenMap(player);
         player.Screenshot("world-beginner");
         Assert.False(player.CanTap("StageIdx_1107"));
+        Assert.Equal(1, ROdozWorldMapController.lastZoneId);
+        Assert.False(player.CanTap("WorldMapStageObj/Right") || player.CanTap("WorldMapStageObj/Left"), "The arrows lead nowhere.");
         player.Tap("Button_boss");
         player.UntilSees($"This opens at rank {ContentLock.RankOf(OpenContents.BossDungeon)}");
         player.Tap("OK", "Button_Difficulty", "Normal");
