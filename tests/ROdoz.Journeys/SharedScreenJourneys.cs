@@ -238,6 +238,11 @@ public class SharedScreenJourneys
         player.UntilSees(Shell.Say("rankuppopup_can_build"));
         player.Wait(1f);
         player.Screenshot("rank-up");
+
+        // The stamina entries stand on the frame of grade 4, and a structure's entry shows its own picture.
+        var entries = popup.Object.GetAllInChildren<ROdozUIRankUpPopup_Slot>().Where(slot => slot.Object.ActiveInHierarchy).ToList();
+        Assert.All(entries.Take(2), slot => Assert.Equal("EpuitBack_04", slot.Object.Find("Obj_Stamina/Sprite_Back")!.Require<Sprite>().Frame?.Name));
+        Assert.All(entries.Skip(2), slot => Assert.NotEqual("Ui_Nb_None", slot.Object.Find("Obj_Building/Sprite_Structure")!.Require<Sprite>().Frame?.Name));
         player.Tap("Button_ok");
         Assert.Equal(1, closings);
     });
@@ -263,6 +268,18 @@ public class SharedScreenJourneys
         Assert.True(player.Sees(string.Format(Shell.Say("rankuppopup_stamina_reward"), granted).Split('\n')[0]));
         Assert.True(player.Sees(Shell.Say("rankuppopup_can_build")));
         Assert.Equal(rank, Data.UdUserInfo.userRank);
+    });
+
+    /// <summary>The build label names the build on the title screen, and steps aside while the prologue is told over it.</summary>
+    [Fact]
+    public void TheBuildLabelStepsAsideWhileThePrologueIsTold() => Journey.Play(Account.None, player =>
+    {
+        player.ReachTitle();
+        player.Until(() => player.Texts().Exists(text => text.StartsWith("Live ")));
+        player.SignUp();
+        player.Wait(1f);
+        player.Screenshot("prologue");
+        Assert.DoesNotContain(player.Texts(), text => text.StartsWith("Live "));
     });
 
     /// <summary>A daily dungeon's reply carries no drops of stamina, yet a rank it raises grants its stamina at once, as its popup says.</summary>

@@ -40,6 +40,7 @@ public sealed class SignInJourneys : IDisposable
             player.UntilSees(Shell.Say("login_restore_failed").Split('\n')[0]);
             player.Wait(0.5f);
             player.Screenshot("sign-in-not-renewed");
+            Assert.False(player.Sees("token"), "The box shows the sign-in service's own words.");
             Assert.False(player.CanTap("Play as Guest"));
             Assert.Equal(1, relay.Spoilt);
             if (retry)

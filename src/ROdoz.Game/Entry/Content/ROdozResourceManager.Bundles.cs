@@ -87,6 +87,13 @@ partial class ROdozResourceManager
         }
     }
 
+    /// <summary>A stored file that does not load is damaged; without it the next start counts the bundle as missing and fetches it.</summary>
+    static void DiscardDamaged(string abName)
+    {
+        Log.Warning($"The stored bundle {abName} does not load, so it is deleted and downloaded again at the next start.");
+        DeleteAssetBundle(abName);
+    }
+
     static uint _GetAssetBundleCRC(string abName) => _abInfo?.dict.GetValueOrDefault(abName).crc ?? 0;
 
     // The engine reads a stored file itself and keeps no cached copy that a version number would tell apart from a newer file.
@@ -115,6 +122,8 @@ partial class ROdozResourceManager
         load.Report(1);
         if (bundle is not null)
             _assetBundleDict[abName] = bundle;
+        else if (File.Exists(file))
+            DiscardDamaged(abName);
         _assetBundleLoadStates.Remove(abName);
         load.Complete(bundle is not null);
     }
