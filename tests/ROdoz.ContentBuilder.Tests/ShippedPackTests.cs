@@ -44,6 +44,15 @@ public class ShippedPackTests
         });
     }
 
+    /// <summary>A sword held out to the side is moved inside the picture, as the picture's edge would cut it in the open.</summary>
+    [Fact]
+    public void AStoryPortraitKeepsAHeldOutSwordWhole()
+    {
+        using var portrait = SKBitmap.Decode(Bundled["Portrait_Varodo.png"].Single());
+        var covered = Enumerable.Range(0, portrait.Height).Where(y => portrait.GetPixel(0, y).Alpha > 0);
+        Assert.Empty(covered);
+    }
+
     [Theory]
     [InlineData("AtlasCH", "GdUnit", "iconName")]
     [InlineData("AtlasItem", "GdItem", "iconName")]

@@ -33,16 +33,23 @@ partial class Player
         UntilInTown();
     }
 
-    /// <summary>Waits out the splash, and agrees to the terms if they are shown.</summary>
-    public void ReachTitle()
+    /// <summary>Waits out the splash, agrees to the terms if they are shown, and answers the notice that is expected on the way.</summary>
+    public void ReachTitle(string? notice = null)
     {
-        Until(() => CanTap("Conditions/Toggle") || StartButton is not null);
-        if (StartButton is not null)
-            return;
+        Until(() => CanTap("Conditions/Toggle") || StartButton is not null || notice is not null && Sees(notice));
+        if (CanTap("Conditions/Toggle"))
+        {
+            Tap("Conditions/Toggle");
+            Tap("Information/Toggle");
+            Tap("Accept");
+        }
 
-        Tap("Conditions/Toggle");
-        Tap("Information/Toggle");
-        Tap("Accept");
+        if (notice is not null)
+        {
+            Until(() => Sees(notice), what: $"the notice \"{notice}\"");
+            Tap("OK");
+        }
+
         Until(() => StartButton is not null);
     }
 

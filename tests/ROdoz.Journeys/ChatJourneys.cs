@@ -30,6 +30,10 @@ public class ChatJourneys
         Assert.All(Markup.Read(red.Text), letter => Assert.Equal(Color.Hex(0xFF0000), letter.Color));
         player.Screenshot("chat");
 
+        // A pasted line break reaches the channel as a blank between the words.
+        Submit(player, "Input_Message", "Hold the gate\nuntil dawn");
+        UntilHeard(player, () => player.Sees("Hold the gate until dawn"));
+
         // Once the lines overflow the list, each new one is brought into sight while the player reads at the bottom.
         foreach (var line in (string[])["Third", "Fourth", "Fifth"])
         {

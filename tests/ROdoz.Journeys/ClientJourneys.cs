@@ -367,7 +367,7 @@ public class ClientJourneys
         var timer = new SceneObject("Timer").Add<ROdozUserTimer>();
         var (label, ends) = (timer.Object.Add<Label>(), 0);
         void Start(Action ended) => timer.Set(
-            ROdozUserTimer.TimerType.CustomDungeon, true, ROdozUserPointManager.currentDate, ROdozUserPointManager.currentDate + 1, label,
+            ROdozUserTimer.TimerType.Raid, true, ROdozUserPointManager.currentDate, ROdozUserPointManager.currentDate + 1, label,
                 0, ended);
 
         Start(() =>

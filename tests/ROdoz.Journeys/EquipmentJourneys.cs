@@ -209,8 +209,8 @@ public sealed class EquipmentJourneys
         player.UntilShown(Kind.Booster);
         player.Tap(Scenes.FindAll<ROdozBoosterUIItemSlot>().Single(slot => slot.itemId == ExpBooster).Object.Name, "Yes");
         player.Until(() => Data.UdBoosterInfo.expBooster > 0);
-        Data.UdBoosterInfo.expBoosterTime = ROdozUserPointManager.dateTime.AddSeconds(3700);
-        player.UntilSees("01:01:");
+        Data.UdBoosterInfo.expBoosterTime = ROdozUserPointManager.dateTime.AddSeconds(1500);
+        player.UntilSees("24:5");
         Shoot(player, "boosters");
         player.Tap(Scenes.FindAll<ROdozBoosterUIItemSlot>().First(slot => slot.itemId > ExpBooster).Object.Name);
         player.UntilSees(Shell.Say("booster_using_error"));

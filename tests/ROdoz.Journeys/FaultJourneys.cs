@@ -34,12 +34,36 @@ public class FaultJourneys
             player.Tap("Obj_HeroCell/Button_Single", "Obj_Default/Button_shop_draw");
             player.Tap("Skip");
             player.UntilSees("x100");
-            // A dropped reply the HTTP client may send again by itself, since its kept-alive connection closed before any answer.
             Assert.Equal(1, relay.Spoilt);
-            Assert.True(resent || fault is Fault.Drop);
+            Assert.True(resent, $"sent {relay.Sent("Store/UnitGamble")} spoilt {relay.Spoilt}");
+            Assert.Equal(2, relay.Sent("Store/UnitGamble"));
             Assert.Equal((heroes + 1, diamonds - 100), Holdings(player));
             Assert.Equal(heroes + 1, Data.UdUnitInfo.Count);
             Assert.Equal(diamonds - 100, Data.UdUserInfo.userDia);
+        });
+
+    /// <summary>
+    /// Replies lost four times in a row: the wire carries the one send and its three resends, and then the player is asked; Retry
+    /// sends the draw a fifth time, and it counts once.
+    /// </summary>
+    [Fact]
+    public void A_draw_whose_replies_are_lost_four_times_is_sent_four_times_and_then_asked_about() =>
+        Journey.Play(new Session(Account.Rich, HasWindow: false), player =>
+        {
+            using var relay = RelayApi(player);
+            var (heroes, diamonds) = Holdings(player);
+            player.Tap("Summon");
+            player.Wait(1f);
+            relay.Spoil("Store/UnitGamble", Fault.Drop, times: 4);
+            player.Tap("Obj_HeroCell/Button_Single", "Obj_Default/Button_shop_draw");
+            player.UntilSees(Shell.Say("net_200").Split('\n')[0]);
+            Assert.Equal((4, 4), (relay.Spoilt, relay.Sent("Store/UnitGamble")));
+
+            player.Tap(Shell.Say("Retry"));
+            player.Tap("Skip");
+            player.UntilSees("x100");
+            Assert.Equal(5, relay.Sent("Store/UnitGamble"));
+            Assert.Equal((heroes + 1, diamonds - 100), Holdings(player));
         });
 
     /// <summary>

@@ -230,7 +230,7 @@ public sealed class FrameJourneys : IDisposable
         File.WriteAllText(Path.Combine(_folder.FullName, "UserData", "settings.zarn"), "rot{[");
         Journey.Play(session with { Account = Account.None }, player =>
         {
-            player.ReachTitle();
+            player.ReachTitle(Shell.Say("settings_reset"));
             Assert.Equal(0.7f, ROdozUserSettings.bgmVolume);
             player.StartGame();
             player.UntilInTown();

@@ -59,6 +59,46 @@ public class LobbyJourneys
     });
 
     [Fact]
+    public void TheArenaFightsWithTheFirstPartyAsThePlayerBuiltIt() => Journey.Play(Account.Rich, player =>
+    {
+        Shell.Manager.Show<ROdozPartyManagementUI>(Kind.PartyManager_PartyManagerEdit)!.Set(1);
+        player.Wait(0.5f);
+        player.Tap("Obj_PartySlot4/Obj_HeroSlot_S", "PartyManager_PartyManagerEdit/Button_Back");
+        player.Until(() => !Shell.Manager.IsShowing(Kind.PartyManager_PartyManagerEdit));
+        long[] built = [.. ROdozUserSettings.GetParty(1).Where(serial => serial != 0)];
+        Assert.Equal(3, built.Length);
+
+        OpenTheWorldMap(player);
+        player.Tap("Button_arena", "Opponent: 0/Button_arena_attack");
+        player.UntilShown(Kind.Arena_PartyEdit);
+        player.Wait(1f);
+        player.Screenshot("arena-attack-party");
+        player.Tap("Button_Start", "Button_party_start_manual");
+        Fight(player, GameMode.Arena);
+        Assert.Equal(built.Order(), Battles.Play.myParty.Select(hero => hero.unitSeq).Order());
+    });
+
+    [Fact]
+    public void ASpecialDungeonWonGivesItsHeroExperienceToThePartyThatFought() => Journey.Play(Account.Rich, player =>
+    {
+        OpenTheWorldMap(player);
+        player.Tap("Button_dailydungeon");
+        player.Until(() => player.CanTap("Sprite_Details/Button_Enter"));
+        player.Tap("Sprite_Details/Button_Enter", "Button_Start");
+        Fight(player, GameMode.Daily);
+        var before = Experience(player);
+        long[] fought = [.. Battles.Play.myParty.Select(hero => hero.unitSeq)];
+        player.WinAtOnce();
+        player.Until(() => Experience(player).Any(hero => hero.Value != before[hero.Key]), seconds: 30f);
+
+        var gained = Experience(player).Where(hero => hero.Value > before[hero.Key]).Select(hero => hero.Key);
+        Assert.Equal(fought.Order(), gained.Order());
+
+        static Dictionary<long, long> Experience(Player player) => player.Backstage.ReadPlayer(player.UserId)["heroes"]!.AsArray()
+            .ToDictionary(hero => (long)hero!["unitSeq"]!, hero => (long)hero!["unitExp"]!);
+    });
+
+    [Fact]
     public void AnArenaPartyIsMadeFromTheFirstParty() => Journey.Play(Account.Rich, player =>
     {
         const int Attack = ROdozUserSettings.PARTY_NUMBER_ARENA_ATTACK;
@@ -569,7 +609,7 @@ public class LobbyJourneys
     });
 
     [Fact]
-    public void ALobbysBarCountsFromTheAmountShownToTheNewOne() => Journey.Play(Account.Rich, player =>
+    public void ALobbysBarCountsFromTheNewAmountBackToTheOneShownAndThenShowsTheNew() => Journey.Play(Account.Rich, player =>
     {
         OpenTheWorldMap(player);
         player.Tap("Button_dailydungeon");
@@ -578,29 +618,32 @@ public class LobbyJourneys
         var gold = bar.Object.GetAllInChildren<Label>().Single(label => label.Text == "5,000,000");
         long Amount() => long.Parse(gold.Text.Replace(",", ""));
 
-        // The count runs forward from the amount shown, never back past it.
+        // The count runs from the new amount back to the one shown, and then the new amount stays.
         DataManager.instance.UdUserInfo = DataManager.instance.UdUserInfo with { userGold = 2_000_000_000 };
         bar.Refresh(tween: true);
-        List<long> rising = [Amount()];
-        player.Until(() =>
-        {
-            rising.Add(Amount());
-            return rising[^1] > 1_000_000_000;
-        });
-        Assert.Equal(5_000_000, rising[0]);
-        Assert.Equal(rising.Order(), rising);
-
-        // A second refresh stops the first count and runs from the amount it had reached down to its own.
-        DataManager.instance.UdUserInfo = DataManager.instance.UdUserInfo with { userGold = 3_000 };
-        bar.Refresh(tween: true);
-        List<long> falling = [Amount()];
+        player.Step();
+        List<long> falling = [];
         player.Until(() =>
         {
             falling.Add(Amount());
-            return falling[^1] == 3_000;
+            return falling[^1] == 2_000_000_000;
         });
-        Assert.True(falling[0] > 1_000_000_000);
-        Assert.Equal(falling.OrderDescending(), falling);
+        Assert.True(falling[0] > 1_800_000_000);
+        Assert.Equal(falling[..^1].OrderDescending(), falling[..^1]);
+        Assert.True(falling[^2] < 200_000_000);
+
+        // A second refresh stops the first count and runs from its own amount back to the one the bar shows.
+        DataManager.instance.UdUserInfo = DataManager.instance.UdUserInfo with { userGold = 3_000 };
+        bar.Refresh(tween: true);
+        player.Step();
+        List<long> rising = [];
+        player.Until(() =>
+        {
+            rising.Add(Amount());
+            return rising[^1] == 3_000;
+        });
+        Assert.True(rising[0] < 200_000_000);
+        Assert.Equal(rising[..^1].Order(), rising[..^1]);
         Assert.Equal("3,000", gold.Text);
 
         // Beyond the count's range the whole amount shows at once.

@@ -30,7 +30,8 @@ sealed class Relay(int target) : IDisposable
     static readonly TimeSpan Late = TimeSpan.FromSeconds(12);
 
     readonly List<TcpClient> _open = [];
-    readonly Dictionary<string, Fault> _spoiling = [];
+    readonly Dictionary<string, (Fault Fault, int Left)> _spoiling = [];
+    readonly Dictionary<string, int> _sent = [];
     TcpListener? _listener;
 
     public int Port { get; private set; }
@@ -78,11 +79,21 @@ sealed class Relay(int target) : IDisposable
     /// <summary>Runs on the relay's thread when a reply is spoilt, before the caller sees the fault.</summary>
     public Action? OnSpoilt { get; set; }
 
-    /// <summary>Spoils the reply to the next request for a path, such as "Store/UnitGamble" or, with POST, "accounts/token".</summary>
-    public void Spoil(string path, Fault fault, string method = "GET")
+    /// <summary>
+    /// Spoils the replies to the next requests for a path, such as "Store/UnitGamble" or, with POST, "accounts/token"; one
+    /// request by default.
+    /// </summary>
+    public void Spoil(string path, Fault fault, string method = "GET", int times = 1)
     {
         lock (_spoiling)
-            _spoiling[$"{method} /{path}"] = fault;
+            _spoiling[$"{method} /{path}"] = (fault, times);
+    }
+
+    /// <summary>How many requests for a path have come through, spoilt or not.</summary>
+    public int Sent(string path, string method = "GET")
+    {
+        lock (_spoiling)
+            return _sent.GetValueOrDefault($"{method} /{path}");
     }
 
     public void Dispose() => Stop();
@@ -113,10 +124,15 @@ sealed class Relay(int target) : IDisposable
         var head = Encoding.ASCII.GetString(bytes.Span[..Math.Min(bytes.Length, 256)]);
         lock (_spoiling)
         {
-            if (_spoiling.FirstOrDefault(spoilt => IsFor(head, spoilt.Key)) is { Key: { } line } found)
+            if (Line(bytes.Span) is { } line)
+                _sent[line] = _sent.GetValueOrDefault(line) + 1;
+            if (_spoiling.FirstOrDefault(spoilt => IsFor(head, spoilt.Key)) is { Key: { } spoilt } found)
             {
-                connection.Fault = found.Value;
-                _spoiling.Remove(line);
+                connection.Fault = found.Value.Fault;
+                if (found.Value.Left > 1)
+                    _spoiling[spoilt] = (found.Value.Fault, found.Value.Left - 1);
+                else
+                    _spoiling.Remove(spoilt);
             }
         }
 
@@ -168,6 +184,16 @@ sealed class Relay(int target) : IDisposable
         Interlocked.Increment(ref _spoilt);
         OnSpoilt?.Invoke();
         return keeps;
+    }
+
+    /// <summary>The method and path of a request's first line, without its query; none for a piece that starts no request.</summary>
+    static string? Line(ReadOnlySpan<byte> piece)
+    {
+        var end = piece.IndexOf("\r\n"u8);
+        var parts = Encoding.ASCII.GetString(end < 0 ? piece : piece[..end]).Split(' ');
+        return parts is [var method, var target, var version] && version.StartsWith("HTTP/", StringComparison.Ordinal)
+            ? $"{method} {target.Split('?')[0]}"
+            : null;
     }
 
     static bool IsFor(string head, string line) =>

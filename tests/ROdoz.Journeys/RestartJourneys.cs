@@ -107,7 +107,7 @@ public sealed class RestartJourneys : IDisposable, IClassFixture<RestartJourneys
         var notes = Notes;
         Journey.Play(new Session(Account.None, HasWindow: false, DataFolder: Folder), player =>
         {
-            StartAgain(player);
+            StartAgain(player, file == "UserData/settings.zarn" ? Shell.Say("settings_reset") : null);
             AssertProgress(player, notes);
             if (reported is not null)
                 player.ExpectError(reported);
@@ -118,9 +118,9 @@ public sealed class RestartJourneys : IDisposable, IClassFixture<RestartJourneys
     /// Walks from the splash into the town as whoever signed in last. Bundles that turn out to be damaged are deleted and the
     /// title says so; starting once more downloads them anew.
     /// </summary>
-    static void StartAgain(Player player)
+    static void StartAgain(Player player, string? notice = null)
     {
-        player.ReachTitle();
+        player.ReachTitle(notice);
         Assert.NotNull(PlatformServices.SignIn!.CurrentUser);
         var damaged = Shell.Say("login_failed_invalid_ab").Split('\n')[0];
         for (var start = 1; ; start++)

@@ -235,9 +235,14 @@ public class SharedScreenJourneys
         var closings = 0;
         popup.okHandler = () => closings++;
         popup.Set(rank);
-        player.UntilSees("설치 가능");
+        player.UntilSees(Shell.Say("rankuppopup_can_build"));
         player.Wait(1f);
         player.Screenshot("rank-up");
+
+        // The stamina entries stand on the frame of grade 4, and a structure's entry shows its own picture.
+        var entries = popup.Object.GetAllInChildren<ROdozUIRankUpPopup_Slot>().Where(slot => slot.Object.ActiveInHierarchy).ToList();
+        Assert.All(entries.Take(2), slot => Assert.Equal("EpuitBack_04", slot.Object.Find("Obj_Stamina/Sprite_Back")!.Require<Sprite>().Frame?.Name));
+        Assert.All(entries.Skip(2), slot => Assert.NotEqual("Ui_Nb_None", slot.Object.Find("Obj_Building/Sprite_Structure")!.Require<Sprite>().Frame?.Name));
         player.Tap("Button_ok");
         Assert.Equal(1, closings);
     });
@@ -261,8 +266,42 @@ public class SharedScreenJourneys
         var granted = Data.GdUserRankExpInfo[rank - 1].sumStamina;
         Assert.True(player.Sees(string.Format(Shell.Say("rankuppopup_msg"), rank)));
         Assert.True(player.Sees(string.Format(Shell.Say("rankuppopup_stamina_reward"), granted).Split('\n')[0]));
-        Assert.True(player.Sees("설치 가능"));
+        Assert.True(player.Sees(Shell.Say("rankuppopup_can_build")));
         Assert.Equal(rank, Data.UdUserInfo.userRank);
+    });
+
+    /// <summary>The build label names the build on the title screen, and steps aside while the prologue is told over it.</summary>
+    [Fact]
+    public void TheBuildLabelStepsAsideWhileThePrologueIsTold() => Journey.Play(Account.None, player =>
+    {
+        player.ReachTitle();
+        player.Until(() => player.Texts().Exists(text => text.StartsWith("Live ")));
+        player.SignUp();
+        player.Wait(1f);
+        player.Screenshot("prologue");
+        Assert.DoesNotContain(player.Texts(), text => text.StartsWith("Live "));
+    });
+
+    /// <summary>A daily dungeon's reply carries no drops of stamina, yet a rank it raises grants its stamina at once, as its popup says.</summary>
+    [Fact]
+    public void ADailyWinThatRaisesTheRankGrantsItsStaminaAtOnce() => Journey.Play(Account.Rich, player =>
+    {
+        const int WednesdayDungeon = 1031, Rank = 12;
+        var experience = (int)Data.GdUserRankExpInfo[Rank].needExpSum - 1;
+        player.Backstage.ChangePlayer(player.UserId, stored => (stored["user"]!["userRank"], stored["user"]!["userExp"]) = (Rank, experience));
+        (Data.UdUserInfo.userRank, Data.UdUserInfo.userExp) = (Rank, experience);
+
+        player.Ask<NetworkManager.APIResultData>(then => NetworkManager.ContentDailyDungeon(Battles.User, then));
+        var daily = player.Ask<NetworkManager.StartDailyDungeonResult>(then =>
+            NetworkManager.StartDailyDungeon(Battles.User, WednesdayDungeon, Battles.PartyNumber, "N", then));
+        player.Enter(GameMode.Daily, WednesdayDungeon, daily.UdDailyDungeonSchedule!.uuid);
+        Battles.UntilFighting(player);
+        Battles.WinAtOnce(player);
+        Battles.UntilShown(player, Kind.Popup_RankUPPopup);
+
+        var granted = (int)Data.GdUserRankExpInfo[Rank].sumStamina;
+        Assert.Equal(Rank + 1, Data.UdUserInfo.userRank);
+        Assert.Equal(daily.UdStamina.staminaPoint + granted, Data.UdStaminaInfo.staminaPoint);
     });
 
     [Fact]

@@ -12,7 +12,7 @@ public partial class ShopJourneys
     {
         var gold = Data.UdUserInfo.userGold;
         player.Tap("Shop", "Supplies", "Materials");
-        Assert.Equal("", player.TextOf("Label_Period"));
+        Assert.Equal(ROdozSubTabInfo.NoEndText + "shop_tab_4_2", player.TextOf("Label_Period"));
         player.Screenshot("shop-discount");
         player.Tap("Daily Deal", "Buy now");
         player.UntilSees("Sold out");
@@ -101,16 +101,29 @@ public partial class ShopJourneys
         player.UntilSees("Growth Pack");
         var popUp = Shell.Loaded<Shop.ROdozShop>(Kind.Shop_Item)!.Object.GetInChildren<ROdozShopBuyPopUp>(includeInactive: true)!;
         var offer = Data.GdShopData.Values.SelectMany(tab => tab.subTabDatas).SelectMany(subTab => subTab.itemStores)
-            .First(row => row.popupImageFile is { Length: > 0 });
+            .First(row => row.popupImageFile is { Length: > 0 } && row.costType == GdItemStore.RealMoney);
         bool Shows(string name) => popUp.Object.Descendants().Any(part => part.Name == name && part.ActiveInHierarchy);
 
-        Assert.True(popUp.Show(offer with { itemId = 0, costType = 3 }, null, null));
+        // A sold-out offer, as the town shows it after the purchase, keeps its contents and its price in the store's money.
+        Assert.True(popUp.Show(offer with { buyCount = offer.limitedCount }, null, null));
         player.Wait(0.5f);
         player.Screenshot("shop-notice");
-        Assert.DoesNotContain(Enumerable.Range(1, 5), slot => Shows($"{slot}"));
+        Assert.True(Shows("1") && Shows("Sprite_Contents"));
+        Assert.Equal(offer.PriceText(), player.TextOf("Sprite_Price/Label_Cost"));
         Assert.False(Shows("Button_Cancel"));
-        Assert.StartsWith("Purchased diamonds: 0", player.TextOf("Label_Message"));
         Assert.Equal("OK", player.TextOf("Button_OK/Label"));
+        player.Tap("Button_OK");
+        player.Until(() => !popUp.Object.Active);
+
+        // An offer whose item lists nothing closes up around the contents panel instead of showing it empty.
+        var window = popUp.Object.Descendants().First(part => part.Name == "Sprite_Window").Require<Widget>();
+        var fullHeight = window.Height;
+        Assert.True(popUp.Show(offer with { itemId = 0, costType = 3 }, null, null));
+        player.Wait(0.5f);
+        Assert.DoesNotContain(Enumerable.Range(1, 5), slot => Shows($"{slot}"));
+        Assert.False(Shows("Sprite_Contents"));
+        Assert.True(window.Height < fullHeight);
+        Assert.StartsWith("Purchased diamonds: 0", player.TextOf("Label_Message"));
         player.Tap("Button_OK");
         player.Until(() => !popUp.Object.Active);
 

@@ -10,19 +10,23 @@ namespace ROdoz.Journeys;
 public sealed class SignInJourneys : IDisposable
 {
     const string SessionFile = "UserData/account.json";
+    const string SpareFile = "UserData/account.spare.json";
+    const string SettingsFile = "UserData/settings.zarn";
 
     readonly DirectoryInfo _root = Directory.CreateTempSubdirectory("rodoz-");
 
     public void Dispose() => _root.Delete(recursive: true);
 
     /// <summary>
-    /// The first renewal of the last launch's sign-in is cut off: the title says so and offers Retry, which goes on as the same
-    /// player. Cancel leads to the buttons, and a new guest sets the old sign-in aside instead of overwriting it.
+    /// The first renewal of the last launch's sign-in is cut off, or comes back without its token: the title says so and offers
+    /// Retry, which goes on as the same player. Cancel leads to the buttons, and a new guest sets the old sign-in aside instead of
+    /// overwriting it.
     /// </summary>
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_renewal_cut_off_at_the_start_offers_Retry_and_never_loses_the_account(bool retry)
+    [InlineData(Fault.Drop, true)]
+    [InlineData(Fault.Drop, false)]
+    [InlineData(Fault.Garble, true)]
+    public void A_renewal_spoilt_at_the_start_offers_Retry_and_never_loses_the_account(Fault fault, bool retry)
     {
         var folder = _root.FullName;
         Journey.Play(new Session(Account.Ready, HasWindow: false, DataFolder: folder), _ => { });
@@ -31,11 +35,12 @@ public sealed class SignInJourneys : IDisposable
             var stored = DataFolder.ReadText(SessionFile)!;
             var before = (string)JsonNode.Parse(stored)!["userId"]!;
             using var relay = RelayApi(player);
-            relay.Spoil("accounts/token", Fault.Drop, "POST");
+            relay.Spoil("accounts/token", fault, "POST");
 
             player.UntilSees(Shell.Say("login_restore_failed").Split('\n')[0]);
             player.Wait(0.5f);
             player.Screenshot("sign-in-not-renewed");
+            Assert.False(player.Sees("token"), "The box shows the sign-in service's own words.");
             Assert.False(player.CanTap("Play as Guest"));
             Assert.Equal(1, relay.Spoilt);
             if (retry)
@@ -45,6 +50,7 @@ public sealed class SignInJourneys : IDisposable
                 player.StartGame();
                 player.UntilInTown();
                 Assert.Equal(before, player.UserId);
+                Assert.InRange(relay.Sent("User/ResetNonce"), 0, 1);
                 return;
             }
 
@@ -53,6 +59,65 @@ public sealed class SignInJourneys : IDisposable
             player.Until(() => PlatformServices.SignIn!.CurrentUser?.UserId is { } now && now != before);
             Assert.Equal(stored, DataFolder.ReadText($"UserData/account.{before}.json"));
             Assert.DoesNotContain(before, DataFolder.ReadText(SessionFile));
+        });
+    }
+
+    /// <summary>
+    /// Both files of the kept sign-in are damaged: the title says that they were set aside and where, and a new guest leaves the
+    /// copies as they were.
+    /// </summary>
+    [Fact]
+    public void Both_damaged_sign_in_files_are_set_aside_and_told()
+    {
+        var folder = _root.FullName;
+        Journey.Play(new Session(Account.Ready, HasWindow: false, DataFolder: folder), _ => { });
+        File.WriteAllText(Path.Combine(folder, SessionFile), "{\"userId\": \"rot");
+        File.WriteAllText(Path.Combine(folder, SpareFile), "\0\0\0\0");
+        Journey.Play(new Session(Account.None, DataFolder: folder), player =>
+        {
+            player.UntilSees(Shell.Say("login_session_damaged").Split('\n')[0]);
+            player.Wait(0.5f);
+            player.Screenshot("sign-in-damaged");
+            Assert.True(player.Sees("UserData/account.damaged.1.json"));
+            player.Tap("OK");
+            player.Tap("Play as Guest");
+            player.Until(() => PlatformServices.SignIn!.CurrentUser is not null);
+            Assert.Equal("{\"userId\": \"rot", DataFolder.ReadText("UserData/account.damaged.1.json"));
+            Assert.Equal("\0\0\0\0", DataFolder.ReadText("UserData/account.damaged.1.spare.json"));
+        });
+    }
+
+    /// <summary>
+    /// The settings file is damaged or gone while the sign-in is kept: the settings are back to their defaults, and the title says
+    /// so before it goes on.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Settings_damaged_or_gone_are_reset_and_told(bool damaged)
+    {
+        var folder = _root.FullName;
+        Journey.Play(new Session(Account.Ready, HasWindow: false, DataFolder: folder), _ =>
+        {
+            ROdozUserSettings.bgmVolume = 0.5f;
+            ROdozUserSettings.Save();
+        });
+        var settings = Path.Combine(folder, SettingsFile);
+        if (damaged)
+            File.WriteAllText(settings, "not a settings file");
+        else
+            File.Delete(settings);
+
+        Journey.Play(new Session(Account.None, HasWindow: damaged, DataFolder: folder), player =>
+        {
+            player.UntilSees(Shell.Say("settings_reset").Split('\n')[0]);
+            player.Wait(0.5f);
+            player.Screenshot("settings-reset");
+            if (damaged)
+                player.ExpectError("holds no JSON object");
+            Assert.Equal(0.7f, ROdozUserSettings.bgmVolume);
+            player.Tap("OK");
+            player.Until(() => player.CanTap("Start Game"));
         });
     }
 

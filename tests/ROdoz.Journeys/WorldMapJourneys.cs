@@ -214,6 +214,25 @@ public class WorldMapJourneys
         player.Wait(1.5f);
     }
 
+    [Fact]
+    public void A_party_without_heroes_shows_its_start_spent_and_says_why_when_tapped() => Journey.Play(Account.Rich, player =>
+    {
+        OpenMap(player);
+        player.Tap("Slime Meadow", "Next", "Button_Edit");
+        foreach (var slot in new[] { 4, 3, 2, 1 })
+            player.Tap($"Obj_PartySlot{slot}/Obj_HeroSlot_S");
+        player.Tap("PartyManager_PartyManagerEdit/Button_Back");
+        player.UntilShown(Kind.PartyManager);
+        var start = Shell.Manager.GetUI(Kind.PartyManager)!.Object.GetAllInChildren<Sprite>().Single(face => face.Object.Name == "Button_Start");
+        Assert.NotEqual(Color.White, start.Color);
+
+        player.Tap("Button_Start");
+        player.UntilSees(Shell.Say("1004"));
+        player.Tap("OK", "Button_Edit", "Obj_PartyManage/Button_Auto", "PartyManager_PartyManagerEdit/Button_Back");
+        player.UntilShown(Kind.PartyManager);
+        Assert.Equal(Color.White, start.Color);
+    });
+
     static void OpenMap(Player player)
     {
         player.Tap("Adventure");

@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 using System.Net.Http.Json;
 using Newtonsoft.Json.Linq;
 
@@ -96,6 +97,31 @@ public sealed class AccountAttackTests : IDisposable
         _servers.Clock.Advance(TimeSpan.FromSeconds(2));
         Assert.Equal(HttpStatusCode.OK, (await Password(client, "a@b.c", "open sesame")).Status);
         Assert.Equal(HttpStatusCode.BadRequest, (await Password(client, "a@b.c", "guess")).Status);
+    }
+
+    /// <summary>
+    /// A stranger who knows the address shuts only himself out; the owner, at another address, is slowed by the stranger's
+    /// guesses but gets in, and so does the stranger's next address for its own few tries.
+    /// </summary>
+    [Fact]
+    public async Task AStrangersWrongPasswordsNeverLockTheOwnerOut()
+    {
+        var owner = _servers.Join();
+        await Post(owner, "signup", new { email = "a@b.c", password = "open sesame" });
+        using var stranger = From("127.0.0.2");
+        for (var wrong = 0; wrong < 6; wrong++)
+            Assert.Equal(HttpStatusCode.BadRequest, (await Password(stranger, owner, "a@b.c", "guess")).Status);
+        Assert.Equal(HttpStatusCode.TooManyRequests, (await Password(stranger, owner, "a@b.c", "open sesame")).Status);
+
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        Assert.Equal(HttpStatusCode.OK, (await Password(owner, "a@b.c", "open sesame")).Status);
+        Assert.InRange(watch.Elapsed, TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(10));
+        Assert.Equal(HttpStatusCode.TooManyRequests, (await Password(stranger, owner, "a@b.c", "open sesame")).Status);
+
+        using var next = From("127.0.0.3");
+        for (var wrong = 0; wrong < 6; wrong++)
+            Assert.Equal(HttpStatusCode.BadRequest, (await Password(next, owner, "a@b.c", "guess")).Status);
+        Assert.Equal(HttpStatusCode.TooManyRequests, (await Password(next, owner, "a@b.c", "guess")).Status);
     }
 
     [Fact]
@@ -198,9 +224,29 @@ public sealed class AccountAttackTests : IDisposable
     static Task<(HttpStatusCode Status, JObject Reply, string? RetryAfter)> Password(TestClient client, string email, string password) =>
         Post(client, "password", new { email, password });
 
-    static async Task<(HttpStatusCode Status, JObject Reply, string? RetryAfter)> Post(TestClient client, string operation, object request)
+    /// <summary>A client whose connections come from another loopback address, as another machine's would.</summary>
+    static HttpClient From(string address) => new(new SocketsHttpHandler
     {
-        using var reply = await TestClient.Http.PostAsJsonAsync($"{client.Root}accounts/{operation}", request);
+        ConnectCallback = async (context, cancellation) =>
+        {
+            var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+            socket.Bind(new IPEndPoint(IPAddress.Parse(address), 0));
+            await socket.ConnectAsync(context.DnsEndPoint, cancellation);
+            return new NetworkStream(socket, ownsSocket: true);
+        },
+    });
+
+    static Task<(HttpStatusCode Status, JObject Reply, string? RetryAfter)> Password(
+        HttpClient http, TestClient server, string email, string password) =>
+        Post(http, server, "password", new { email, password });
+
+    static Task<(HttpStatusCode Status, JObject Reply, string? RetryAfter)> Post(TestClient client, string operation, object request) =>
+        Post(TestClient.Http, client, operation, request);
+
+    static async Task<(HttpStatusCode Status, JObject Reply, string? RetryAfter)> Post(
+        HttpClient http, TestClient client, string operation, object request)
+    {
+        using var reply = await http.PostAsJsonAsync($"{client.Root}accounts/{operation}", request);
         var wait = reply.Headers.TryGetValues("Retry-After", out var values) ? values.First() : null;
         return (reply.StatusCode, JObject.Parse(await reply.Content.ReadAsStringAsync()), wait);
     }

@@ -7,7 +7,7 @@ sealed class Painter
 {
     /// <summary>Added light hides this much of what lies behind it, so that it keeps its colour on a bright ground.</summary>
     const float AdditiveCover = 0.55f;
-    const float WhitePerHitValue = 0.22f;
+    const float GlowPerHitValue = 0.22f;
     const float HardClipEdge = 0.01f;
 
     /// <summary>Screen points of line for each unit of the highlighting outline, and the widest line.</summary>
@@ -108,7 +108,7 @@ sealed class Painter
         var (banding, lit) = (material.Shading == Shading.Toon ? 1f : 0f, material.Shading == Shading.Unlit ? 0f : 1f);
         program.Set("uvTransform", UvTransformOf(material));
         program.Set("rim", material.GetColor(Material.RimColor));
-        program.Set("style", new Vector4(banding, lit, Maths.Clamp01((material.GetNumber(Material.HitFlash) - 1f) * WhitePerHitValue), 0f));
+        program.Set("style", new Vector4(banding, lit, Maths.Clamp01((material.GetNumber(Material.HitFlash) - 1f) * GlowPerHitValue), 0f));
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();

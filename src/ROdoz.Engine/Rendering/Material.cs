@@ -8,7 +8,7 @@ public sealed class Material
     public const string TintColor = "_TintColor";
     public const string RimColor = "_RimColor";
 
-    /// <summary>1 at rest; the surface whitens as it rises.</summary>
+    /// <summary>1 at rest; the surface glows brighter in its own colour as it rises.</summary>
     public const string HitFlash = "_Hit_Value";
     public const string MainTexture = "_MainTex";
 

@@ -22,9 +22,13 @@ sealed class AccountServer(World world)
     const int FreeFailuresOfAccount = 5;
     const int FreeFailuresOfAddress = 20;
 
+    /// <summary>The longest that an account's many failures hold back an address that has not used up its own tries.</summary>
+    static readonly TimeSpan SlowestAnswer = TimeSpan.FromSeconds(3);
+
     static readonly string[] Providers = ["google", "playgames", "facebook", "phone"];
 
     readonly SignUpLimit _signUps = new(world.Options.Clock, world.Options.SignUpsPerAddress);
+    readonly GuessLimit _pairGuesses = new(world.Options.Clock, FreeFailuresOfAccount);
     readonly GuessLimit _accountGuesses = new(world.Options.Clock, FreeFailuresOfAccount);
     readonly GuessLimit _addressGuesses = new(world.Options.Clock, FreeFailuresOfAddress);
 
@@ -40,7 +44,7 @@ sealed class AccountServer(World world)
             reply = operation switch
             {
                 "/signup" => SignUp(args, address),
-                "/password" => SignInByPassword(args, address),
+                "/password" => await SignInByPassword(args, address),
                 _ => world.Store.Transact(documents => Handle(operation, documents, args, address)),
             };
         }
@@ -182,23 +186,32 @@ sealed class AccountServer(World world)
 
     static Denial AddressInUse() => new("The address is in use.");
 
-    object SignInByPassword(Arguments args, string address)
+    /// <summary>
+    /// Wrong passwords shut out the address that sent them, on that account or past many on any; a stranger's guesses only slow
+    /// the account's other addresses down, so that its owner is never locked out by someone who knows the address.
+    /// </summary>
+    async Task<object> SignInByPassword(Arguments args, string address)
     {
         var email = args.Text("email");
         var accountKey = Identity.KeyOf(EmailProvider, email);
+        var pairKey = $"{accountKey} {address}";
         if (_addressGuesses.Begin(address) is { } addressWait)
             throw TooManyGuesses(addressWait);
-        if (_accountGuesses.Begin(accountKey) is { } accountWait)
+        if (_pairGuesses.Begin(pairKey) is { } pairWait)
         {
             _addressGuesses.Undo(address, clearsAll: false);
-            throw TooManyGuesses(accountWait);
+            throw TooManyGuesses(pairWait);
         }
+
+        if (_accountGuesses.Begin(accountKey, slowsOnly: true) is { } accountWait)
+            await Task.Delay(accountWait < SlowestAnswer ? accountWait : SlowestAnswer);
 
         var identity = email.Length <= MaxSubjectLength ? world.Store.Transact(documents => documents.Find<Identity>(accountKey)) : null;
         if (identity is null || !Secrets.Match(HashPassword(args.Text("password"), identity.Salt), identity.PasswordHash))
             throw new Denial("The address or the password is wrong.");
 
         _accountGuesses.Undo(accountKey, clearsAll: true);
+        _pairGuesses.Undo(pairKey, clearsAll: true);
         _addressGuesses.Undo(address, clearsAll: false);
         return world.Store.Transact(documents =>
             documents.Find<Account>(identity.UserId)?.BeginSession() ?? throw new Denial("The address or the password is wrong."));

@@ -1,7 +1,7 @@
 namespace ROdoz.LocalServer;
 
 /// <summary>
-/// Past a few wrong passwords for one key (an address, or an account), each further one shuts the key out for twice as long as
+/// Past a few wrong passwords for one key (an address, or an account at an address), each further one shuts the key out for twice as long as
 /// the one before. An attempt counts as wrong from its start, so that guesses sent side by side are held to the same count.
 /// </summary>
 sealed class GuessLimit(TimeProvider clock, int freeFailures)
@@ -13,21 +13,25 @@ sealed class GuessLimit(TimeProvider clock, int freeFailures)
 
     readonly Dictionary<string, (int Failures, DateTimeOffset Open, DateTimeOffset Last)> _keys = [];
 
-    /// <summary>Counts an attempt of the key as wrong until it is known to be right, or tells how long the key is shut out.</summary>
-    public TimeSpan? Begin(string key)
+    /// <summary>
+    /// Counts an attempt of the key as wrong until it is known to be right, or tells how long the key is shut out. A key that
+    /// only slows its attempts counts them even while it is shut, and tells the wait all the same.
+    /// </summary>
+    public TimeSpan? Begin(string key, bool slowsOnly = false)
     {
         var now = clock.GetUtcNow();
         lock (_keys)
         {
             var known = _keys.TryGetValue(key, out var entry);
-            if (known && entry.Open > now)
-                return entry.Open - now;
+            var shut = known && entry.Open > now ? entry.Open - now : (TimeSpan?)null;
+            if (shut is not null && !slowsOnly)
+                return shut;
 
             if (_keys.Count >= MostRemembered)
                 Forget(now);
             var failures = (known && now - entry.Last < LongestWait ? entry.Failures : 0) + 1;
             _keys[key] = (failures, now + WaitAfter(failures), now);
-            return null;
+            return shut;
         }
     }
 

@@ -18,7 +18,7 @@ static class DailyCalls
         var dungeon = call.Tables.Dailies[call.Args.Int("dungeonId")];
         var schedule = ScheduleOf(call, dungeon);
         var tickets = SpendPlay(call, schedule);
-        var battle = call.Begin(BattleKind.Daily, dungeon);
+        var battle = call.Begin(BattleKind.Daily, dungeon, call.PartyHeroes());
         return new
         {
             spendItemCount = tickets is null ? 0 : schedule.Tickets,

@@ -4,6 +4,7 @@ namespace ROdoz.LocalServer;
 static class PartyCalls
 {
     const int ArenaParties = 10;
+    const int FirstParty = 1;
 
     [Api("Party/ListParty")]
     static object List(Call call) =>
@@ -22,14 +23,14 @@ static class PartyCalls
         if (call.Args.Int("leaderUnitId") != 0)
             party.LeaderUnitId = call.Hero("leaderUnitId").UnitSeq;
 
-        return new { parties = new[] { Seat(call, party, call.Args.Objects("members").ConvertAll(member => member.Int("unitSeq"))) } };
+        return Saved(call, Seat(call, party, call.Args.Objects("members").ConvertAll(member => member.Int("unitSeq"))));
     }
 
     [Api("Unit/ModifyUserParty")]
     static object SaveMembers(Call call)
     {
         var serials = call.Args.Text("unitSeq").Split("&unitId=").Select(Arguments.ToInt).ToList();
-        return new { parties = new[] { Seat(call, call.Player.Party(call.Args.Int("groupNo")), serials) } };
+        return Saved(call, Seat(call, call.Player.Party(call.Args.Int("groupNo")), serials));
     }
 
     [Api("Arena/ModifyArenaParty")]
@@ -66,6 +67,23 @@ static class PartyCalls
             player.FormationLevels.TryAdd(row.Id, 1);
 
         return player.FormationLevels;
+    }
+
+    /// <summary>
+    /// The reply to a saved party. Until the player saves an arena attack party of their own it follows the first party, which the
+    /// player builds, rather than keeping the heroes that the account began with.
+    /// </summary>
+    static object Saved(Call call, UdParties party)
+    {
+        var arena = call.Player.Arena;
+        arena.HasOwnAttackParty |= party.Type == UdParties.ArenaAttack;
+        if (party.Type != FirstParty || arena.HasOwnAttackParty)
+            return new { parties = new[] { party } };
+
+        var attack = call.Player.Party(UdParties.ArenaAttack);
+        attack.Seat([.. party.Members.OrderBy(member => member.Position).Select(member => member.UnitSeq)]);
+        (attack.LeaderUnitId, attack.FormationId) = (party.LeaderUnitId, party.FormationId);
+        return new { parties = new[] { party, attack } };
     }
 
     static UdParties Seat(Call call, UdParties party, List<int> serials)

@@ -21,8 +21,9 @@ sealed class Victory
         _heroes = [.. battle.Heroes.SelectMany(serial => call.Player.Heroes.Where(hero => hero.UnitSeq == serial))];
         _levelUps = _heroes.ConvertAll(hero => call.GiveHeroExp(hero, Boosted(row.HeroExp, booster.ExpBooster, booster.ExpBoosterTime)));
         _rankUp = call.GiveRankExp(row.RankExp);
+        // The rank-up popup tells the player that the stamina is granted, so it is, whatever else this battle's reply may carry.
         if (_rankUp.RankUp > 0)
-            Loot.Add(new Reward(DropType.STAMINA, 0, call.StaminaOfRanks(_rankUp.UserRank - _rankUp.RankUp, _rankUp.UserRank)));
+            new Loot(call, Carries.Stamina).Add(new Reward(DropType.STAMINA, 0, call.StaminaOfRanks(_rankUp.UserRank - _rankUp.RankUp, _rankUp.UserRank)));
 
         Loot.Add(withDrops ? call.Roll(row.DropSet) : []);
         _box = OpenBox(withDrops ? call.RollOne(row.BoxDropSet) : null);

@@ -17,6 +17,9 @@ sealed class ArenaState
     public HashSet<int> OpenedBoxes { get; init; } = [];
     public Tally? Refreshes { get; set; }
     public List<ArenaBout> History { get; init; } = [];
+
+    /// <summary>Whether the player has saved an attack party, which then no longer follows the first party.</summary>
+    public bool HasOwnAttackParty { get; set; }
 }
 
 /// <summary>A week in which the player fought, and so is ranked.</summary>

@@ -48,6 +48,9 @@ public interface ISignInService
 
     Task Reauthenticate(Credential credential);
 
+    /// <summary>Where the kept sign-in was set aside because it could not be read at the start; none when nothing was damaged.</summary>
+    string? DamagedSessionSetAside => null;
+
     /// <summary>A fresh token by which the game and chat servers know the current user.</summary>
     Task<string> RefreshIdToken();
 

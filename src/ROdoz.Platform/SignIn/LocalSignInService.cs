@@ -13,9 +13,10 @@ public sealed partial class LocalSignInService(Uri server, string appName = "acc
     readonly HttpClient _http =
         new(new SocketsHttpHandler { UseProxy = !server.IsLoopback }) { BaseAddress = server, Timeout = TimeSpan.FromSeconds(15) };
 
-    volatile Session? _session = SessionFilesOf(appName)
-        .Select(file => Json.ReadOrDefault<Session>(DataFolder.ReadText(file)))
-        .FirstOrDefault(session => session is { userId: not null, refreshToken: not null });
+    /// <summary>Where the kept sign-in was set aside when neither of its files could be read; none when nothing was damaged.</summary>
+    public string? DamagedSessionSetAside { get; } = SetAsideIfDamaged(appName);
+
+    volatile Session? _session = Restore(appName);
 
     /// <summary>The key of each provider's account by provider and subject; the server asks for it at every sign-in.</summary>
     readonly Dictionary<string, string> _keys = KeyFilesOf(appName)
@@ -57,7 +58,9 @@ public sealed partial class LocalSignInService(Uri server, string appName = "acc
         var reply = await Post<Reply>("token", new { refreshToken = RefreshToken });
         foreach (var key in reply.keys ?? [])
             Remember(new Credential(key.provider, key.subject), key.secret);
-        return reply.idToken;
+
+        // A reply damaged on the way may still read as a record; without its token it is a failed renewal, not an empty token.
+        return string.IsNullOrEmpty(reply.idToken) ? throw new SignInException("The account server's reply holds no token.") : reply.idToken;
     }
 
     public Task UpdateProfile(string displayName, string? photoUrl) => Refresh("profile", displayName, photoUrl);
@@ -80,6 +83,32 @@ public sealed partial class LocalSignInService(Uri server, string appName = "acc
         foreach (var file in SessionFilesOf(appName))
             DataFolder.Delete(file);
         StateChanged?.Invoke(this);
+    }
+
+    /// <summary>The last launch's session from the first of its files that reads as one.</summary>
+    static Session? Restore(string appName) => SessionFilesOf(appName)
+        .Select(file => Json.ReadOrDefault<Session>(DataFolder.ReadText(file)))
+        .FirstOrDefault(session => session is { userId: not null, refreshToken: not null });
+
+    /// <summary>
+    /// When the session's files are there but neither reads as one, copies them aside before a new sign-in overwrites them, since
+    /// a guest has no other way back to its progress; gives the copy of the first.
+    /// </summary>
+    static string? SetAsideIfDamaged(string appName)
+    {
+        var kept = SessionFilesOf(appName).Where(DataFolder.Exists).ToArray();
+        if (kept.Length == 0 || Restore(appName) is not null)
+            return null;
+
+        // A launch that finds the same damage again keeps it under the name it was given before.
+        var aside = Enumerable.Range(1, int.MaxValue).Select(number => $"UserData/{appName}.damaged.{number}").First(name =>
+            kept.All(file => DataFolder.ReadBytes(AsideOf(file, name)) is not { } earlier || earlier.SequenceEqual(DataFolder.ReadBytes(file)!)));
+        foreach (var file in kept)
+            DataFolder.WriteBytes(AsideOf(file, aside), DataFolder.ReadBytes(file)!, secret: true);
+        return AsideOf(kept[0], aside);
+
+        static string AsideOf(string file, string name) =>
+            file.EndsWith(".spare.json", StringComparison.Ordinal) ? $"{name}.spare.json" : $"{name}.json";
     }
 
     /// <summary>The session is a guest's only key to its progress, so it is kept twice.</summary>
@@ -162,7 +191,7 @@ public sealed partial class LocalSignInService(Uri server, string appName = "acc
         string userId, string providerId, bool isAnonymous, string[]? providers, string refreshToken,
         string? displayName, string? email, string? photoUrl, string? secret = null);
 
-    sealed record Reply(string idToken, string? error, ProviderKey[]? keys);
+    sealed record Reply(string? idToken, string? error, ProviderKey[]? keys);
 
     sealed record ProviderKey(string provider, string subject, string secret);
 }

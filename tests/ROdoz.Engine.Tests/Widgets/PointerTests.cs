@@ -97,5 +97,26 @@ public class PointerTests : WidgetTest
         Assert.False(field.HasFocus);
     }
 
+    /// <summary>Typed or set, a break stays out of a plain field; a field that keeps breaks holds them and shows each as a blank.</summary>
+    [Theory]
+    [InlineData(false, "ab\tcd", "abcd", "abcd")]
+    [InlineData(false, "ab\ncd\re", "abcde", "abcde")]
+    [InlineData(true, "ab\ncd\re", "ab\ncd\re", "ab cd e")]
+    [InlineData(true, "ab\tcd", "abcd", "abcd")]
+    public void AFieldKeepsLineBreaksOnlyWhenAsked(bool keeps, string typed, string text, string shown)
+    {
+        var line = Text("Text").Size(300, 30).As(out Label label);
+        var field = new TextField { Label = label, KeepsLineBreaks = keeps, Submitted = done => _heard.Add(done.Text) };
+        Show(Box("Field").Holding(line).With(field));
+        Tap(0, 0);
+        Send(new InputEvent.TextTyped(typed));
+        Assert.Equal(shown, label.Text);
+        Send(new InputEvent.KeyChanged(Key.Enter, true), new InputEvent.KeyChanged(Key.Enter, false));
+
+        Assert.Equal([text], _heard);
+        field.Text = typed;
+        Assert.Equal(text, field.Text);
+    }
+
     static Node Box(string name) => Area(name, 100, 100).Blocking();
 }

@@ -61,4 +61,26 @@ public sealed class NicknameTests : BuiltInScreenTest
             (popup.info.title, popup.info.message));
         Assert.Equal(nickname, Input.Text);
     }
+
+    [Fact]
+    public void TheFieldTakesTheKeysBackOnceTheErrorBoxCloses()
+    {
+        // The fixture's unshown copy is put away, as the game has one nickname popup at a time.
+        _popup.Object.Active = false;
+        var shown = Shell.Manager.Show<ROdozUINicknamePopup>(ROdozUIManager.Kind.Popup_NickName)!;
+        var input = shown.Object.GetInChildren<TextField>()!;
+        input.Text = "abc";
+        shown.Submit();
+        var box = Scenes.FindAll<ROdozUIPopup>().Last(popup => popup.isShowing);
+
+        input.HasFocus = false;
+        Frame.Step(1f / 60f);
+        Assert.False(input.HasFocus);
+        box.OK();
+        for (var frame = 0; frame < 30; frame++)
+            Frame.Step(1f / 60f);
+
+        Assert.True(input.HasFocus);
+        shown.Hide();
+    }
 }

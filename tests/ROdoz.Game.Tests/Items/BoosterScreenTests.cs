@@ -35,7 +35,8 @@ public sealed class BoosterScreenTests : BuiltInScreenTest
     static string Text(ROdozUI screen, string group, string name) => Part(screen, group, name).Require<Label>().Text;
 
     [Theory]
-    [InlineData(20000, 3700, " x2", "01:01:40")]
+    [InlineData(20000, 1800, " x2", "30:00")]
+    [InlineData(20000, 3930, " x2", "05:30")]
     [InlineData(15000, 59, " x1.5", "00:59")]
     // An end that has passed reads as no time left until the record changes.
     [InlineData(10000, -5, " x1", "00:00")]

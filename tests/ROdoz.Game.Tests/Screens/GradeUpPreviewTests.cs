@@ -31,6 +31,7 @@ public sealed class GradeUpPreviewTests : IDisposable
         data.GdUnitInfo.Set([]);
         data.GdItemInfo.Set([]);
         data.GdUnitGradeCostInfo.Set([]);
+        data.GdUnitEnchantCostInfo.Set([]);
         Scenes.CloseAll();
     }
 
@@ -88,5 +89,18 @@ public sealed class GradeUpPreviewTests : IDisposable
         Assert.Equal((top, bottom), (topLabel, bottomLabel));
         Assert.Equal(gold > 1000 ? Theme.Red : Color.White, panel.Find("Obj_PriceTop/Obj_ButtonUpgradeTop/Label_Amount")!.Require<Label>().Color);
         Assert.Equal(allRunes == 0 ? "" : "0/4", Text(panel, "Obj_PriceBot/Obj_AllRune/Label_Amount"));
+    }
+
+    // Base 38, limit step 5, level step 1.5 and grade step 0.5 from design grade 1; an enchant level at grade 3 adds 2.
+    [Theory]
+    [InlineData(3, 20, 0, 95.5f)]
+    [InlineData(2, 1, 0, 43f)]
+    [InlineData(3, 20, 4, 103.5f)]
+    public void TheStrengthAfterAGradeUpKeepsItsHalf(int grade, int level, int enchant, float strength)
+    {
+        DataManager.instance.GdUnitEnchantCostInfo.Set([new GdUnitEnchantCost { id = 3, unitGrade = 3, addStr = 2 }]);
+        var row = new GdUnit { id = HeroId, unitGrade = 1, unitStr = 38, strPerLimit = 5, strPerLv = 1.5f, strPerGrade = 0.5f };
+
+        Assert.Equal(strength, UdUnit.GrownStats(row, grade, level, enchant)[0]);
     }
 }

@@ -129,6 +129,16 @@ public sealed class HeroInfoScreenTests : LoggedScreenTest
     }
 
     [Fact]
+    public void TheListCellsWriteTheLevelAfterLv()
+    {
+        var info = Open(Plain);
+        string[] levels = [.. info.Object.GetAllInChildren<ROdozUnitList_CellReuse>().Where(cell => cell.Object.ActiveInHierarchy)
+            .Select(cell => Part(cell.Object, "Label_Level").Require<Label>().Text ?? "")];
+
+        Assert.Equal(["Lv.5", "Lv.5", "Lv.5", "Lv.5"], levels);
+    }
+
+    [Fact]
     public void WithoutHeroesTheListIsEmptyAndSaysSo()
     {
         DataManager.instance.UdUnitInfo.Clear();
@@ -228,6 +238,22 @@ public sealed class HeroInfoScreenTests : LoggedScreenTest
         Pointer.Click(Part(info, "Obj_Skill4"));
 
         Assert.Equal(messages, Scenes.FindAll<ROdozUIPopup>().Count(popup => popup.isShowing));
+    }
+
+    // Each lock names its own slot and the grade that opens it; the fixture opens slot n at grade n.
+    [Theory]
+    [InlineData("Obj_Equip2", "unit_popup_sub_error", 2)]
+    [InlineData("Obj_Equip3", "unit_popup_accslot1_error", 3)]
+    [InlineData("Obj_Equip4", "unit_popup_accslot2_error", 4)]
+    [InlineData("Obj_Skill4", "unit_popup_skill_error", 3)]
+    public void EachLockTellsItsOwnSlotAndOpeningGrade(string slot, string key, int grade)
+    {
+        DataManager.instance.UdUnitInfo[Plain] = DataManager.instance.UdUnitInfo[Plain] with { unitId = 2, unitGrade = 1 };
+        var info = Open(Plain);
+
+        Pointer.Click(slot.StartsWith("Obj_Equip", StringComparison.Ordinal) ? Part(Part(info, slot), "Obj_Lock") : Part(info, slot));
+
+        Assert.Equal(Shell.Say(key, grade), Scenes.FindAll<ROdozUIPopup>().LastOrDefault(box => box.isShowing)?.info.message);
     }
 
     [Theory]

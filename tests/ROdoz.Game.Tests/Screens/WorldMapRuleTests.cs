@@ -1,4 +1,5 @@
 using System.Numerics;
+using ROdoz.Engine;
 using ROdoz.Game.Data;
 using ROdoz.Game.Screens;
 
@@ -42,6 +43,19 @@ public sealed class WorldMapRuleTests
     public void TheHeroStandsBesideTheFurthestCellAndBelowTheTop(float cellX, float cellY, float x, float y)
     {
         Assert.Equal(new Vector3(x, y, -90f), ROdozWorldMap3DStageObjUI.HeroPlace(new Vector3(cellX, cellY, 0f), height: 720f));
+    }
+
+    /// <summary>Standing beside a cell, the hero is scaled 50 every way and turned half round.</summary>
+    [Theory]
+    [InlineData(100f, 50f, 40f, 35f)]
+    [InlineData(300f, 200f, 230f, 144f)]
+    public void TheHeroStandsAtScaleFiftyFacingThePlayer(float cellX, float cellY, float x, float y)
+    {
+        var hero = new SceneObject("Hero");
+        ROdozWorldMap3DStageObjUI.Stand(hero, new Vector3(cellX, cellY, 10f), height: 720f);
+        Assert.Equal((new Vector3(x, y, -80f), new Vector3(50f)), (hero.LocalPosition, hero.LocalScale));
+        Assert.Equal(180f, hero.LocalAngles.Y, 3);
+        Assert.Equal(0f, hero.LocalAngles.X, 3);
     }
 
     [Theory]

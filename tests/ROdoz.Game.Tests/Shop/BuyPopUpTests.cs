@@ -94,4 +94,22 @@ public sealed class BuyPopUpTests : IDisposable
         Assert.All(slots, slot => Assert.True(slot.Active));
         Assert.Equal("x 14", Text(slots[4], "Label_Count"));
     }
+
+    // The contents panel is 140 high with a gap of 16 under it, so the window loses 156 and the buttons rise by half of it.
+    [Fact]
+    public void AnOfferThatListsNothingClosesTheWindowUpAroundTheContentsAndAFullOneOpensItAgain()
+    {
+        var (window, buttons) = (Part("Sprite_Window").Require<Widget>(), Part("Button_OK"));
+        Drops((1, Potion, 2));
+        _popUp.Show(Row(), null, null);
+        var (height, buttonsY) = (window.Height, buttons.LocalPosition.Y);
+
+        Drops();
+        _popUp.Show(Row(), null, null);
+        Assert.Equal((false, height - 156f, buttonsY + 78f), (Part("Sprite_Contents").Active, window.Height, buttons.LocalPosition.Y));
+
+        Drops((1, Potion, 2));
+        _popUp.Show(Row(), null, null);
+        Assert.Equal((true, height, buttonsY), (Part("Sprite_Contents").Active, window.Height, buttons.LocalPosition.Y));
+    }
 }

@@ -62,7 +62,7 @@ public sealed class DrawButtonTests : IDisposable
         Assert.True(button.Object.Active);
         Assert.Equal((offered, price), (button.purchaseID, Price(button)));
         Assert.Equal(offered, button.unitStoreData.id);
-        Assert.Equal(Shell.Say("Txt_unit_gacha"), button.Object.Require<Label>("Label_Caption").Text);
+        Assert.Equal("Txt_unit_gacha", button.Object.Require<Sprite>("Sprite_Caption").SpriteName);
     }
 
     [Theory]
@@ -82,7 +82,7 @@ public sealed class DrawButtonTests : IDisposable
         button.SetData(new GdEquipStore { id = 23, saleType = saleType, weaponCount = count, diaCost = 999 });
 
         Assert.Equal((23, offered, price), (button.purchaseID, button.equipStoreData.id, Price(button)));
-        Assert.Equal(Shell.Say("Txt_weapon_gacha"), button.Object.Require<Label>("Label_Caption").Text);
+        Assert.Equal("Txt_weapon_gacha", button.Object.Require<Sprite>("Sprite_Caption").SpriteName);
     }
 
     [Fact]

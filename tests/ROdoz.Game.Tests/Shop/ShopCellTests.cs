@@ -1,7 +1,11 @@
 using ROdoz.Engine;
+using ROdoz.Engine.Assets;
+using ROdoz.Engine.Rendering;
+using ROdoz.Engine.Storage;
 using ROdoz.Engine.Widgets;
 using ROdoz.Game.App;
 using ROdoz.Game.Data;
+using ROdoz.Game.Entry;
 using ROdoz.Game.Screens;
 using ROdoz.Game.UI;
 using Shop = ROdoz.Game.Screens.Shop;
@@ -24,6 +28,7 @@ public sealed class ShopCellTests : IDisposable
 
     public void Dispose()
     {
+        DataManager.instance.GdItemInfo.Set([]);
         DataManager.instance.UdItemInfo.Clear();
         DataManager.instance.UdUserInfo = default;
         Scenes.CloseAll();
@@ -71,6 +76,35 @@ public sealed class ShopCellTests : IDisposable
         Assert.Equal((tag, true), (tagLabel.Text, cell.Object.Find("Sprite_Price/Sprite_Money")!.Active));
     }
 
+    // The icon of each kind of price, asked of the item atlas; an item price shows the item's icon with "_n".
+    [Theory]
+    [InlineData(1, "Ui_Icon_Gem")]
+    [InlineData(2, "Ui_Icon_Gold")]
+    [InlineData(3, "Ui_Icon_FriendPoint")]
+    [InlineData(4, "Item_Rune_n")]
+    public void AProductShowsTheIconOfWhatItIsPaidWith(int costType, string icon)
+    {
+        var data = Directory.CreateTempSubdirectory("rodoz-shop-");
+        DataFolder.Root = data.FullName;
+        ROdozResourceManager.Init();
+        try
+        {
+            DataManager.instance.GdItemInfo.Set([new GdItem { id = Rune, iconName = "Item_Rune" }]);
+            foreach (var name in (string[])["Ui_Icon_Gem", "Ui_Icon_Gold", "Ui_Icon_FriendPoint", "Item_Rune_n"])
+                ROdozAssetCache.AddCachedAsset("UI/AtlasItem", name, new SpriteFrame(name, new Texture(4, 4), new Rect(0, 0, 4, 4)));
+            var cell = Copy<Shop.ROdozProduction>(Shop.ROdozProduction.TemplatePath);
+
+            cell.Refresh(new GdItemStore { costType = costType, itemCostId = Rune, cost = 500 });
+
+            Assert.Equal(icon, cell.Object.Find("Sprite_Price/Sprite_Money")!.Require<Sprite>().Frame?.Name);
+        }
+        finally
+        {
+            ROdozResourceManager.Cleanup();
+            data.Delete(recursive: true);
+        }
+    }
+
     [Fact]
     public void ARealMoneyProductShowsNoCurrencyAndTheStoresPriceOrItsAbsence()
     {
@@ -80,20 +114,23 @@ public sealed class ShopCellTests : IDisposable
         Assert.Equal("[Invalid:1001]", Text(cell, "Sprite_Price/Label_Cost"));
     }
 
-    // The end of a sale reads as year, month, day, hour and minute; no end, or a text that is no date, reads nothing.
+    // The end of a sale reads as year, month, day, hour and minute; no end reads the fixed line with the key, a text that is no date nothing.
     [Theory]
     [InlineData("2026-03-05 07:09:00", 2026, 3, 5, 7, 9)]
     [InlineData("2026-12-31T23:59:59", 2026, 12, 31, 23, 59)]
-    [InlineData(null, 0, 0, 0, 0, 0)]
+    [InlineData(null, -1, 0, 0, 0, 0)]
     [InlineData("soon", 0, 0, 0, 0, 0)]
     public void ASubTabTellsWhenItsSaleEnds(string? endTime, int year, int month, int day, int hour, int minute)
     {
         var info = Templates.Get("UI/Shop/Shop_Item").Copy().Descendants().Select(part => part.Get<ROdozSubTabInfo>())
             .First(found => found != null)!;
         info.Refresh("shop_tab_1_1", endTime);
-        var expected = year == 0
-            ? ""
-            : Shell.Say("shop_buy_limittime", LocalizationManager.GT_Etc("shop_tab_1_1"), year, month, day, hour, minute);
+        var expected = year switch
+        {
+            0 => "",
+            < 0 => "해당 정보가 존재하지 않습니다. subTabName : shop_tab_1_1",
+            _ => Shell.Say("shop_buy_limittime", LocalizationManager.GT_Etc("shop_tab_1_1"), year, month, day, hour, minute),
+        };
         Assert.Equal(expected, info.Object.Require<Label>().Text);
     }
 

@@ -91,6 +91,30 @@ public sealed class ContentTimerTests : IDisposable
         Assert.Equal(fill, bar.Fill, 3);
     }
 
+    /// <summary>
+    /// Of the kinds that count to their own end, only the raid's runs its end action; the others show "special_closed" or keep
+    /// their text.
+    /// </summary>
+    [Theory]
+    [InlineData(ROdozUserTimer.TimerType.CustomDungeon, "special_closed", 0)]
+    [InlineData(ROdozUserTimer.TimerType.EventDungeon, "special_closed", 0)]
+    [InlineData(ROdozUserTimer.TimerType.Custom, "kept", 0)]
+    [InlineData(ROdozUserTimer.TimerType.Raid, "kept", 1)]
+    public void OnlyARaidCountRunsItsEndAction(ROdozUserTimer.TimerType type, string shown, int ends)
+    {
+        ROdozUserPointManager.Init(1_000_000L);
+        var (timer, label, _) = MakeTimer();
+        var ended = 0;
+        timer.Set(type, true, 1_000_000 - 400, 1_000_000 - 10, null, 0, () => ended++);
+        label.Text = "kept";
+
+        Frame.Step(1f / 30f);
+        Frame.Step(1f / 30f);
+
+        Assert.Equal(shown == "kept" ? shown : LocalizationManager.GT_Etc(shown), label.Text);
+        Assert.Equal(ends, ended);
+    }
+
     static (ROdozUserTimer Timer, Label Label, Sprite Bar) MakeTimer()
     {
         var holder = new SceneObject("Timer");

@@ -7,16 +7,19 @@ namespace ROdoz.Game.Tests.UI;
 
 public class LayoutComponentTests
 {
-    // Cells of 100 by 100 with gaps of 10; an x of null marks a child that is inactive and keeps its place.
+    // Three cells of 100 by 100 with gaps of 10; the places are x, y of each in turn.
     [Theory]
-    [InlineData(ROdozUIAlignmentHelper.AlignmentDirection.horizontal, Pivot.Center, new float[] { -110, 0, 0, 0, 110, 0 })]
-    [InlineData(ROdozUIAlignmentHelper.AlignmentDirection.horizontal, Pivot.TopRight, new float[] { -50, -50, -160, -50, -270, -50 })]
-    [InlineData(ROdozUIAlignmentHelper.AlignmentDirection.horizontal, Pivot.Left, new float[] { 50, 0, 160, 0, 270, 0 })]
-    [InlineData(ROdozUIAlignmentHelper.AlignmentDirection.vertical, Pivot.BottomLeft, new float[] { 50, 50, 50, 160, 50, 270 })]
-    [InlineData(ROdozUIAlignmentHelper.AlignmentDirection.vertical, Pivot.Center, new float[] { -110, 0, -110, -110, -110, -220 })]
-    [InlineData(ROdozUIAlignmentHelper.AlignmentDirection.vertical, Pivot.Top, new float[] { -110, -50, -110, -160, -110, -270 })]
+    [InlineData(ROdozUIAlignmentHelper.AlignmentDirection.horizontal, ROdozUIAlignmentHelper.SpriteAlignment.Center, new float[] { -110, 0, 0, 0, 110, 0 })]
+    [InlineData(ROdozUIAlignmentHelper.AlignmentDirection.horizontal, ROdozUIAlignmentHelper.SpriteAlignment.TopRight, new float[] { -50, -50, -160, -50, -270, -50 })]
+    [InlineData(ROdozUIAlignmentHelper.AlignmentDirection.horizontal, ROdozUIAlignmentHelper.SpriteAlignment.LeftCenter, new float[] { 50, 0, 160, 0, 270, 0 })]
+    [InlineData(ROdozUIAlignmentHelper.AlignmentDirection.horizontal, ROdozUIAlignmentHelper.SpriteAlignment.BottomCenter, new float[] { -110, 50, 0, 50, 110, 50 })]
+    [InlineData(ROdozUIAlignmentHelper.AlignmentDirection.vertical, ROdozUIAlignmentHelper.SpriteAlignment.BottomLeft, new float[] { 50, 50, 50, 160, 50, 270 })]
+    [InlineData(ROdozUIAlignmentHelper.AlignmentDirection.vertical, ROdozUIAlignmentHelper.SpriteAlignment.Center, new float[] { -110, 0, -110, -110, -110, -220 })]
+    [InlineData(ROdozUIAlignmentHelper.AlignmentDirection.vertical, ROdozUIAlignmentHelper.SpriteAlignment.TopCenter, new float[] { -110, -50, -110, -160, -110, -270 })]
+    [InlineData(ROdozUIAlignmentHelper.AlignmentDirection.horizontal, ROdozUIAlignmentHelper.SpriteAlignment.Custom, new float[] { 0, 0, 110, 0, 220, 0 })]
+    [InlineData(ROdozUIAlignmentHelper.AlignmentDirection.vertical, ROdozUIAlignmentHelper.SpriteAlignment.Custom, new float[] { 0, 0, 0, 110, 0, 220 })]
     public void Active_children_line_up_from_the_alignment_side(
-        ROdozUIAlignmentHelper.AlignmentDirection direction, Pivot alignment, float[] places)
+        ROdozUIAlignmentHelper.AlignmentDirection direction, ROdozUIAlignmentHelper.SpriteAlignment alignment, float[] places)
     {
         var row = new SceneObject("Row");
         var helper = row.Add<ROdozUIAlignmentHelper>();

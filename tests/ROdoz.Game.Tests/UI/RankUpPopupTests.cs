@@ -1,4 +1,5 @@
 using ROdoz.Engine;
+using ROdoz.Engine.Assets;
 using ROdoz.Engine.Widgets;
 using ROdoz.Game.App;
 using ROdoz.Game.Data;
@@ -28,8 +29,11 @@ public sealed class RankUpPopupTests : BuiltInScreenTest
         Global.autoBattleReqeat = false;
     }
 
+    readonly string _language = Terms.Language;
+
     public override void Dispose()
     {
+        Terms.Language = _language;
         DataManager.instance.GdTownStructureLimitInfo.Set([]);
         Global.dicTownMarketNewObj.Clear();
         Global.autoBattleReqeat = false;
@@ -41,11 +45,14 @@ public sealed class RankUpPopupTests : BuiltInScreenTest
     /// (one) and 5 (three) give two more, and the forge, opened at rank 4 only, shows nothing. At rank 4 the cap stays, so the granted
     /// stamina leads, and the forge is the one that opens.
     /// </summary>
+    /// The count's words are the game's Korean ones in Korean and the text table's in any other language.
     [Theory]
-    [InlineData(5, true, 10, "Barracks\n+2 설치 가능")]
-    [InlineData(4, false, 8, "Forge\n+1 설치 가능")]
-    public void TheCapTheGrantedStaminaAndTheOpenedStructuresAreListedInOrder(int rank, bool capGrows, int granted, string structure)
+    [InlineData(5, "Korean", true, 10, "Barracks\n+2 설치 가능")]
+    [InlineData(4, "Korean", false, 8, "Forge\n+1 설치 가능")]
+    [InlineData(5, "English", true, 10, "Barracks\n+2 more can be built")]
+    public void TheCapTheGrantedStaminaAndTheOpenedStructuresAreListedInOrder(int rank, string language, bool capGrows, int granted, string structure)
     {
+        Terms.Language = language;
         SetLimits((Barracks, 3, 1), (Forge, 4, 1), (Barracks, 5, 3));
         DataManager.instance.GdStaminaMaxInfo.Set([
             new GdStaminaMax { id = 3, staminaMax = 60 }, new GdStaminaMax { id = 4, staminaMax = 60 }, new GdStaminaMax { id = 5, staminaMax = 62 }]);

@@ -3,6 +3,7 @@ using ROdoz.Engine;
 using ROdoz.Engine.Widgets;
 using ROdoz.Game.App;
 using ROdoz.Game.Data;
+using ROdoz.Game.Entry;
 using ROdoz.Game.UI;
 
 namespace ROdoz.Game.Tests.UI;
@@ -90,6 +91,17 @@ public sealed class UnitSlotTests : BuiltInScreenTest
         _slot.Object.Require<HitBox>().Clicked!(_slot.Object);
 
         Assert.Equal((0, 1), (first, second));
+    }
+
+    [Fact]
+    public void TheCardsButtonWearsThePortraitItShows()
+    {
+        _slot.Set(Hero);
+        var face = Assert.IsType<Sprite>(_slot.Object.Require<Button>().Target);
+
+        _slot.Set(new GdNpc { id = 5, iconName = "Face_Slime", npcType = 1 }, 9);
+
+        Assert.Equal(ROdozResourceManager.LoadSpriteFromAtlasCH("Face_Slime"), face.Frame);
     }
 
     string Grade => Part("Sprite_Grade").SpriteName ?? "";

@@ -80,16 +80,19 @@ partial class Tour
         Call<ContentDailyDungeonResult>("DailyDungeon/ContentDailyDungeon2");
         var dungeonId = Tables.Dailies.Require(row => row.Group == Tables.DailySchedules.Require(schedule => schedule.Type == 4).Group).Id;
         for (var play = 0; play < Tables.DailyLimits.Require(limit => limit.Type == 4).Plays; play++)
-            Call<ClearDailyDungeonResult>("DailyDungeon/ClearedDailyDungeon2", new { Start("N").UdDailyDungeonSchedule!.uuid });
+        {
+            var won = Call<ClearDailyDungeonResult>("DailyDungeon/ClearedDailyDungeon2", new { Start("N").UdDailyDungeonSchedule!.uuid });
+            Assert.Equal(Stored.Party(1).Serials().Select(serial => (long)serial), won.UdUnit.Select(hero => hero.unitSeq));
+        }
 
-        Refused(Codes.NoPlaysLeft, "DailyDungeon/StartDailyDungeon2", new { dungeonId, isTicket = "N" });
+        Refused(Codes.NoPlaysLeft, "DailyDungeon/StartDailyDungeon2", new { dungeonId, isTicket = "N", partyId = 1 });
         var tickets = Stored.Items[30050];
         var paid = Start("Y");
         Assert.Equal(tickets - 1, paid.UdItem.itemCount);
         Call("DailyDungeon/FailedDailyDungeon2", new { paid.UdDailyDungeonSchedule!.uuid });
 
         StartDailyDungeonResult Start(string isTicket) =>
-            Call<StartDailyDungeonResult>("DailyDungeon/StartDailyDungeon2", new { dungeonId, isTicket });
+            Call<StartDailyDungeonResult>("DailyDungeon/StartDailyDungeon2", new { dungeonId, isTicket, partyId = 1 });
     }
 
     void ClimbDimension()

@@ -7,6 +7,11 @@ namespace ROdoz.ContentBuilder.Models;
 static class Studio
 {
     const float FieldOfView = 18;
+
+    /// <summary>A weapon brought into a face's picture keeps this share of the half width from the side.</summary>
+    const float SideMargin = 0.03f;
+    const float MostSideways = 0.25f;
+
     static readonly Vector3 FromFront = new Vector3(-0.42f, 0.16f, 1).Unit();
     static readonly Vector3 FromAbove = new Vector3(0.75f, 0.7f, -1).Unit();
 
@@ -20,7 +25,39 @@ static class Studio
         var place = figure.WorldMatrix(face, pose);
         var headSize = Vector3.TransformNormal(Vector3.UnitY, place).Length();
         var target = place.Translation - Vector3.UnitY * headSize * (reach - 1.7f) * 0.12f;
-        return Take(figure.Freeze(pose, armed: reach > 2), width, height, target, FromFront, headSize * reach);
+        var (armed, span) = (reach > 2, headSize * reach);
+        var surfaces = figure.Freeze(pose, armed).ToList();
+        var framed = armed ? Sideways(surfaces, width, height, target, span) : target;
+        return Take(surfaces, width, height, framed, FromFront, span);
+    }
+
+    /// <summary>
+    /// The target moved across so that a weapon held out past one side of the picture comes inside it, as far as a quarter of the
+    /// width: a blade cut off in the open middle of the screen looks broken.
+    /// </summary>
+    static Vector3 Sideways(List<(string, Surface Surface)> surfaces, int width, int height, Vector3 target, float span)
+    {
+        var distance = span / 2 / MathF.Tan(float.DegreesToRadians(FieldOfView / 2));
+        var view = Matrix4x4.CreateLookAtLeftHanded(target + FromFront * distance, target, Vector3.UnitY);
+        var pixelsPerUnit = height / span;
+        var (left, right) = (float.MaxValue, float.MinValue);
+        foreach (var (_, surface) in surfaces)
+        {
+            foreach (var vertex in surface.Vertices)
+            {
+                var seen = Vector3.Transform(vertex.Position, view);
+                var x = seen.X * distance / MathF.Max(seen.Z, distance * 0.1f) * pixelsPerUnit;
+                (left, right) = (MathF.Min(left, x), MathF.Max(right, x));
+            }
+        }
+
+        // Only a picture with one side clear can make room on the other.
+        var (half, limit) = (width / 2f * (1f - SideMargin), width * MostSideways);
+        var shift = left < -half && right <= half ? Math.Min(Math.Min(-half - left, half - right), limit)
+            : right > half && left >= -half ? -Math.Min(Math.Min(right - half, left + half), limit)
+            : 0f;
+        var across = Vector3.Cross(Vector3.UnitY, -FromFront).Unit();
+        return target - across * (shift / pixelsPerUnit);
     }
 
     public static SKImage Whole(Figure figure, int width, int height, string clip) =>

@@ -7,7 +7,7 @@ uniform vec4 sun;
 uniform vec4 ambient;
 uniform vec4 rim;
 uniform vec4 fogColor;
-uniform vec4 style;      // Banding, lit, hit flash.
+uniform vec4 style;      // Banding, lit, hit glow.
 
 out vec4 result;
 
@@ -25,7 +25,8 @@ void main()
     vec3 light = mix(ambient.rgb, sun.rgb, mix(gradual, banded, style.x));
     vec3 color = albedo * mix(vec3(1.0), light, style.y);
     color += rim.rgb * (albedo * 0.6 + 0.4) * rim.a * smoothstep(0.62, 0.85, terms.y);
-    color = mix(color, vec3(1.0), style.z);
+    // A hit glows in the surface's own tinted colour, so the body keeps its shading and reads as solid.
+    color += albedo * style.z;
     color = mix(color, fogColor.rgb, clamp(terms.z, 0.0, 1.0));
     result = vec4(color, 1.0) * surface.a;
 }

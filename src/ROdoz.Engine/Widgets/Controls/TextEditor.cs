@@ -22,8 +22,8 @@ sealed class TextEditor
             _anchor = Caret;
     }
 
-    /// <summary>Replaces the selection with the characters that the filter and the limit let in.</summary>
-    public void Insert(string typed, int limit = 0, TextField.CharacterFilter? filter = null)
+    /// <summary>Replaces the selection with the characters that the filter and the limit let in; control characters stay out, line breaks too unless kept.</summary>
+    public void Insert(string typed, int limit = 0, TextField.CharacterFilter? filter = null, bool keepsLineBreaks = false)
     {
         var (start, end) = Selection;
         Text = Text.Remove(start, end - start);
@@ -32,7 +32,8 @@ sealed class TextEditor
         {
             var character = rune.ToString();
             var fits = limit <= 0 || Text.Length + character.Length <= limit;
-            if (!fits || char.IsControl(character[0]) || filter?.Invoke(Text, Caret, character[0]) == false)
+            var isKeptBreak = keepsLineBreaks && character is "\n" or "\r";
+            if (!fits || (char.IsControl(character[0]) && !isKeptBreak) || filter?.Invoke(Text, Caret, character[0]) == false)
                 continue;
 
             Text = Text.Insert(Caret, character);
@@ -41,12 +42,12 @@ sealed class TextEditor
     }
 
     /// <summary>Applies this frame's keys. A secret is never put on the clipboard.</summary>
-    public void ReadKeys(int limit, TextField.CharacterFilter? filter, bool isSecret)
+    public void ReadKeys(int limit, TextField.CharacterFilter? filter, bool isSecret, bool keepsLineBreaks = false)
     {
         if (Input.KeyHeld(Key.Control))
-            ReadShortcuts(limit, filter, isSecret);
+            ReadShortcuts(limit, filter, isSecret, keepsLineBreaks);
         if (Input.TypedText != "")
-            Insert(Input.TypedText, limit, filter);
+            Insert(Input.TypedText, limit, filter, keepsLineBreaks);
 
         if (Input.KeyTyped(Key.Backspace))
             Erase(-1);
@@ -62,7 +63,7 @@ sealed class TextEditor
             MoveTo(index, Input.KeyHeld(Key.Shift));
     }
 
-    void ReadShortcuts(int limit, TextField.CharacterFilter? filter, bool isSecret)
+    void ReadShortcuts(int limit, TextField.CharacterFilter? filter, bool isSecret, bool keepsLineBreaks)
     {
         if (Input.KeyPressed(Key.A))
             SelectAll();
@@ -71,7 +72,7 @@ sealed class TextEditor
         if (Input.KeyPressed(Key.X))
             Insert("");
         if (Input.KeyTyped(Key.V))
-            Insert(Input.Clipboard.Text, limit, filter);
+            Insert(Input.Clipboard.Text, limit, filter, keepsLineBreaks);
     }
 
     void Erase(int direction)

@@ -30,6 +30,9 @@ public sealed class TextField : Component, IPointerListener
 
     public CharacterFilter? Filter { get; set; }
 
+    /// <summary>Lets pasted or set line breaks into the text, for an owner that reads them when it takes the text.</summary>
+    public bool KeepsLineBreaks { get; set; }
+
     /// <summary>Raised for every change, also for one made by code.</summary>
     public Action<TextField>? Changed { get; set; }
 
@@ -42,7 +45,7 @@ public sealed class TextField : Component, IPointerListener
         {
             var before = Text;
             _editor.SelectAll();
-            _editor.Insert(value, Limit, Filter);
+            _editor.Insert(value, Limit, Filter, KeepsLineBreaks);
             Finish(before);
         }
     }
@@ -95,7 +98,7 @@ public sealed class TextField : Component, IPointerListener
             return;
 
         var before = Text;
-        _editor.ReadKeys(Limit, Filter, isSecret: false);
+        _editor.ReadKeys(Limit, Filter, isSecret: false, KeepsLineBreaks);
         Finish(before);
         if (!Input.KeyPressed(Key.Enter))
             return;
@@ -129,7 +132,7 @@ public sealed class TextField : Component, IPointerListener
         while (end > caret && WidthOf(_firstShown, end) > Label.Width)
             end--;
 
-        Label.Text = Text[_firstShown..end];
+        Label.Text = OnOneLine(Text[_firstShown..end]);
         Placeholder?.Enabled = Text == "";
         _caret?.Enabled = HasFocus;
         if (HasFocus)
@@ -146,7 +149,10 @@ public sealed class TextField : Component, IPointerListener
         _caret.Color = Label.Color.WithAlpha(end > start ? SelectionAlpha : isLit ? 1f : 0f);
     }
 
-    float WidthOf(int start, int end) => Label.Arrange(Text[start..end]).Size.X;
+    float WidthOf(int start, int end) => Label.Arrange(OnOneLine(Text[start..end])).Size.X;
+
+    // The field is one line, so a kept break shows as a blank in its place and the caret's indices stay those of the text.
+    static string OnOneLine(string text) => text.Replace('\n', ' ').Replace('\r', ' ');
 
     int IndexUnderPointer()
     {

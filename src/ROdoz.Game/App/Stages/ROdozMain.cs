@@ -172,7 +172,9 @@ public sealed partial class ROdozMain : Component
         while (ROdozLoginManager.Instance.RestoreError is { } error)
         {
             bool? retry = null;
-            var question = UI.ShowPopup(string.Format(LocalizationManager.GT_Etc("login_restore_failed"), error.Trim()),
+            // The service's own words are for the log; the player is told what it means for the account.
+            Log.Warning($"The sign-in could not be renewed: {error.Trim()}");
+            var question = UI.ShowPopup(LocalizationManager.GT_Etc("login_restore_failed"),
                 LocalizationManager.GT_Etc("Retry"), _ => retry = true, LocalizationManager.GT_Etc("Cancel"), _ => retry = false);
             yield return Wait.Until(() => retry is not null || question == null || !question.isShowing);
             if (retry != true)
@@ -183,6 +185,21 @@ public sealed partial class ROdozMain : Component
             ROdozLoginManager.Instance.Init(() => initializing = false);
             yield return Wait.While(() => initializing);
             UI.HideLoadingIndicator();
+        }
+
+        if (PlatformServices.SignIn?.DamagedSessionSetAside is { } aside && ROdozLoginManager.Instance.User is null)
+        {
+            var told = false;
+            var notice = UI.ShowPopup(string.Format(LocalizationManager.GT_Etc("login_session_damaged"), aside), null, _ => told = true);
+            yield return Wait.Until(() => told || notice == null || !notice.isShowing);
+        }
+
+        // The defaults stand in for a lost file, as they must, but a player who had chosen otherwise is told why they changed.
+        if (ROdozUserSettings.wasDamaged || ROdozUserSettings.wasMissing && ROdozLoginManager.Instance.User is not null)
+        {
+            var told = false;
+            var notice = UI.ShowPopup(LocalizationManager.GT_Etc("settings_reset"), null, _ => told = true);
+            yield return Wait.Until(() => told || notice == null || !notice.isShowing);
         }
 
         if (title != null && Global.LoginCheck)

@@ -8,6 +8,12 @@ public static partial class ROdozUserSettings
 
     public static string dataPath => DataFolder.Locate(FileName).Replace('\\', '/');
 
+    /// <summary>The file could not be read at the load, so every setting kept its default.</summary>
+    public static bool wasDamaged { get; private set; }
+
+    /// <summary>There was no file at the load; for a player who has played here before, it was lost.</summary>
+    public static bool wasMissing { get; private set; }
+
     /// <summary>Reads the file, or writes the first one. A damaged file is logged and changes nothing.</summary>
     public static void Load()
     {
@@ -16,6 +22,7 @@ public static partial class ROdozUserSettings
         {
             if (DataFolder.ReadText(FileName) is not { } text)
             {
+                wasMissing = true;
                 SetPartyMembers(GameMode.Quest, 0, [1]);
                 Save();
                 return;
@@ -28,6 +35,7 @@ public static partial class ROdozUserSettings
         }
         catch (Exception error) when (error is FormatException or IOException or UnauthorizedAccessException)
         {
+            wasDamaged = true;
             Log.Error(error);
         }
     }

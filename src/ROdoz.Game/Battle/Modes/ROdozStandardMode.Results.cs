@@ -33,10 +33,17 @@ partial class ROdozStandardMode
     protected static void _RequestFailed(string context, string errorCode) =>
         NetworkManager.APIError(errorCode, context is { Length: > 0 } ? context : LocalizationManager.GT_Etc("net_9999"), LeaveBattle);
 
-    /// <summary>Keeps the account, items and equipment of a clear, and the reply itself for the result screens.</summary>
+    /// <summary>Keeps the account, items and equipment of a clear, the stamina of a new rank, and the reply itself for the result screens.</summary>
     protected static void StoreRewards(NetworkManager.ClearedQuestResult reply, bool itemsAreGains = false)
     {
         Data.UdUserInfo = reply.UdUser;
+        // Every mode's rank-up says its stamina is granted, and the bar would otherwise show the old stamina under the new cap.
+        if (reply.UserRankUp.rankUp > 0)
+        {
+            Data.UdStaminaInfo = reply.UdStamina;
+            ROdozCommonTopUI.RefreshShown(false);
+        }
+
         Data.UpdateUdItemInfo(reply.UdItem, itemsAreGains);
         Data.UpdateUdEquipInfo(reply.UdEquip, false);
         if (reply.SendMail == "Y")
@@ -45,13 +52,8 @@ partial class ROdozStandardMode
         ROdozUIMissionCleared.CheckNewMission(reply.MissionClearList, false);
     }
 
-    /// <summary>Keeps the heroes' experience, and the stamina that a new rank grants.</summary>
-    protected static void StoreGrowth(NetworkManager.ClearedQuestResult reply)
-    {
-        Data.UpdateUdUnitInfo(reply.UdUnit, false);
-        if (reply.UserRankUp.rankUp > 0)
-            Data.UdStaminaInfo = reply.UdStamina;
-    }
+    /// <summary>Keeps the heroes' experience.</summary>
+    protected static void StoreGrowth(NetworkManager.ClearedQuestResult reply) => Data.UpdateUdUnitInfo(reply.UdUnit, false);
 
     /// <summary>
     /// Whether the server took the result. One that is out of sync may be sent twice more; any other failure leads to the title.

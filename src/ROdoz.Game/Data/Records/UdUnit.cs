@@ -32,26 +32,40 @@ public partial struct UdUnit
     /// <summary>A hero as it would be at a grade, level and enchant level.</summary>
     public static UdUnit DefaultValue(GdUnit gdUnit, int grade, int level, int upgrade)
     {
-        int Grown(float start, float perLimit, float perLevel, float perGrade, int perUpgrade) => (int)MathF.Round(
-            start + perLimit * (grade - gdUnit.unitGrade) + (perLevel + perGrade * (grade - 1)) * (level - 1) + upgrade * perUpgrade,
-            MidpointRounding.AwayFromZero);
+        static int Whole(float stat) => (int)MathF.Round(stat, MidpointRounding.AwayFromZero);
 
-        var enchant = DataManager.instance.GdUnitEnchantCostInfo[grade];
+        var grown = GrownStats(gdUnit, grade, level, upgrade);
         var skillLevel = GdUnitSkillCost.MaxGdUnitSkillCost(level).skillLv;
         return new UdUnit
         {
             unitId = gdUnit.id,
             unitLevel = level,
             unitGrade = grade,
-            unitStr = Grown(gdUnit.unitStr, gdUnit.strPerLimit, gdUnit.strPerLv, gdUnit.strPerGrade, enchant.addStr),
-            unitDex = Grown(gdUnit.unitDex, gdUnit.dexPerLimit, gdUnit.dexPerLv, gdUnit.dexPerGrade, enchant.addDex),
-            unitInt = Grown(gdUnit.unitInt, gdUnit.intPerLimit, gdUnit.intPerLv, gdUnit.intPerGrade, enchant.addInt),
-            unitCon = Grown(gdUnit.unitCon, gdUnit.conPerLimit, gdUnit.conPerLv, gdUnit.conPerGrade, enchant.addCon),
+            unitStr = Whole(grown[0]),
+            unitDex = Whole(grown[1]),
+            unitInt = Whole(grown[2]),
+            unitCon = Whole(grown[3]),
             skill01Lv = skillLevel,
             skill02Lv = 1,
             skill03Lv = skillLevel,
             skill04Lv = skillLevel,
         };
+    }
+
+    /// <summary>Strength, dexterity, intelligence and constitution at a grade, level and enchant level, with their fractions.</summary>
+    public static float[] GrownStats(GdUnit gdUnit, int grade, int level, int upgrade)
+    {
+        float Grown(float start, float perLimit, float perLevel, float perGrade, int perUpgrade) =>
+            start + perLimit * (grade - gdUnit.unitGrade) + (perLevel + perGrade * (grade - 1)) * (level - 1) + upgrade * perUpgrade;
+
+        var enchant = DataManager.instance.GdUnitEnchantCostInfo[grade];
+        return
+        [
+            Grown(gdUnit.unitStr, gdUnit.strPerLimit, gdUnit.strPerLv, gdUnit.strPerGrade, enchant.addStr),
+            Grown(gdUnit.unitDex, gdUnit.dexPerLimit, gdUnit.dexPerLv, gdUnit.dexPerGrade, enchant.addDex),
+            Grown(gdUnit.unitInt, gdUnit.intPerLimit, gdUnit.intPerLv, gdUnit.intPerGrade, enchant.addInt),
+            Grown(gdUnit.unitCon, gdUnit.conPerLimit, gdUnit.conPerLv, gdUnit.conPerGrade, enchant.addCon),
+        ];
     }
 
     public int GetLeaderSkillId() => gdUnit.GetLeaderSkillId();

@@ -43,6 +43,8 @@ public sealed partial class ROdozUINicknamePopup : ROdozUI
         input.HasFocus = true;
     }
 
+    protected override void OnUpdate() => input.TakeBackAfterBoxes(this);
+
     public override void Hide()
     {
         base.Hide();

@@ -9,6 +9,8 @@ public sealed partial class NetworkManager
         Call("DailyDungeon/StartDailyDungeon2", sNo)
             .With("dungeonId", dungeonId)
             .With("isTicket", isTicket ?? "N")
+            // The server would not know otherwise which heroes fight, and could give them no experience.
+            .With("partyId", partyNumber)
             .Send(ReplyEvents.Party(FbParameterValues.Daily, partyNumber, handler));
 
     public static void ClearedDailyDungeon(string sNo, int dungeonId, string? uuid, APIHandler? handler) =>

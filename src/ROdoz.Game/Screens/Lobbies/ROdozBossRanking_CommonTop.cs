@@ -1,4 +1,3 @@
-using System.Globalization;
 using static ROdoz.Game.App.ROdozUserPointManager;
 
 namespace ROdoz.Game.Screens;
@@ -10,7 +9,6 @@ namespace ROdoz.Game.Screens;
 public sealed partial class ROdozBossRanking_CommonTop : ROdozUI
 {
     const int ChatRank = Global.MIN_CHAT_RANK;
-    const float CountSeconds = 0.5f;
 
     Label staminaLabel = null!, staminaSlashLabel = null!, staminaMaxLabel = null!, labelTicket = null!, zarnLabel = null!;
     Label? staminaTimer, labelGold, labelChatLockMsg, friendPointLabel;
@@ -152,31 +150,11 @@ public sealed partial class ROdozBossRanking_CommonTop : ROdozUI
     static void OpenShop(Shop.MainTabType category) =>
         ROdozUIManager.Inst.Show<Shop.ROdozShop>(ROdozUIManager.Kind.Shop_Item)?.StertMainCategory(category);
 
-    /// <summary>Sets a counter, or counts it down from the new amount to the one it showed, and then shows the new amount.</summary>
-    // Gold and diamonds are shown whole, and beyond the 32-bit range set at once, since their low 32 bits would show a wrong amount.
+    /// <summary>Sets a counter, or runs it from the new amount back to the one it showed, as the common top bar does, in real time.</summary>
     void _RefreshLabel(Label label, long newPoint, ref Tween? tweener, bool tween)
     {
-        if (tweener != null)
-        {
-            tweener.Remove();
-            tweener = null;
-        }
-
-        if (!tween || newPoint is < int.MinValue or > int.MaxValue)
-        {
-            label.Text = $"{newPoint:N0}";
-            return;
-        }
-
-        var shown = int.TryParse(label.Text.Replace(",", ""), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var before)
-            ? before
-            : 0;
-        // Counted forward from the number shown, as the common top bar counts: run from the new number back to the old, the
-        // player would see the old amount last before the jump.
-        tweener = Tween.Count(shown, newPoint, CountSeconds, value => label.Text = $"{value:N0}")
-            .Then(() => label.Text = $"{newPoint:N0}")
-            .InRealTime()
-            .OwnedBy(this);
+        ROdozCommonTopUI._RefreshLabel(label, newPoint, ref tweener, tween);
+        tweener?.InRealTime().OwnedBy(this);
     }
 
     /// <summary>Lines the stamina, its separator and its maximum up to the right, where the template put the maximum.</summary>

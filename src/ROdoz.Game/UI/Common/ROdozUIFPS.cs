@@ -21,8 +21,9 @@ public sealed class ROdozUIFPS : ROdozUI
 
     protected override void OnDisabled() => CancelCalls();
 
+    // The middle of the right edge is clear of the bars and buttons that the screens keep along the corners.
     [Template("UI/Common/Common_FPS")]
     static Node Layout(ROdozUIFPS ui) => Sheet("Common_FPS", ScreenDepth.FrameCounter,
-        Kit.Number("Label", Theme.SmallSize).Width(120).Align(Pivot.Left).Dock(Pivot.BottomLeft, 8, 4).As(out ui.label))
+        Kit.Number("Label", Theme.SmallSize).Width(120).Align(Pivot.Right).Dock(Pivot.Right, 8, 0).As(out ui.label))
         .Size(Display.Width, Display.Height);
 }

@@ -1,3 +1,5 @@
+using ROdoz.Game.Scenario;
+
 namespace ROdoz.Game.UI;
 
 /// <summary>The corner label that names the servers, the version and the revision of this build.</summary>
@@ -6,6 +8,9 @@ public sealed class ROdozUIInformations : ROdozUI
     Label label = null!;
 
     public override Layer layer => Layer.Common;
+
+    // The label names the build for the title screen; a story told over the title, the prologue's among them, is the player's alone.
+    protected override void OnUpdate() => label.Enabled = ROdozScenarioUI.current is not { isPlaying: true };
 
     public override void InitData() =>
         (label.Text, label.Color) = Describe(ROdozConfiguration.server, Global.isTestVer, ROdozConfiguration.version, ROdozConfiguration.revision);

@@ -33,7 +33,10 @@ public sealed class ROdozUserTimer : Component
 
     bool HasRank => DataManager.instance.UdUserInfo.userRank >= limitedRank;
 
-    /// <summary>Times are seconds on the server's clock. The end action runs once, when no time is left, and may call this again.</summary>
+    /// <summary>
+    /// Times are seconds on the server's clock. Only a raid count runs its end action, once, when no time is left, and that action
+    /// may call this again; every other kind just shows where it stands.
+    /// </summary>
     public void Set(TimerType type, bool run, double startTime, double endTime, Label? newLabel = null, int rank = 0, Action? onEnd = null)
     {
         (this.type, _startTime, _endTime, _onEnd) = (type, startTime, endTime, onEnd);
@@ -61,7 +64,7 @@ public sealed class ROdozUserTimer : Component
         if (type is not (TimerType.Dimension or TimerType.Raid) && (left > 0 || type is TimerType.Today or TimerType.Weekend))
             progress?.Fill = Maths.Clamp01((float)(left / FullSeconds()));
 
-        if (left > 0 || _onEnd is not { } ended)
+        if (left > 0 || type != TimerType.Raid || _onEnd is not { } ended)
             return;
 
         _onEnd = null;

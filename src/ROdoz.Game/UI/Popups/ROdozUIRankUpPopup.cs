@@ -28,6 +28,10 @@ public sealed class ROdozUIRankUpPopup : ROdozUI
 
     static DataManager Data => DataManager.instance;
 
+    /// <summary>The game's own Korean words after the count, which a player of any other language could not read, so there the text table's.</summary>
+    static string CanBuildText =>
+        Terms.Language == nameof(ROdozConfiguration.LocalizeLanguage.Korean) ? CanBuild : " " + Shell.Say("rankuppopup_can_build");
+
     public void Set(int newRank)
     {
         rank = newRank;
@@ -117,7 +121,7 @@ public sealed class ROdozUIRankUpPopup : ROdozUI
             Global.dicTownMarketNewObj.TryAdd(limits.Key, limits.Key);
             var slot = _NewSlot(_shownSlots++);
             slot.SetBuilding(limits.Key, more);
-            slot.label.Text = $"{name}\n+{more}{CanBuild}";
+            slot.label.Text = $"{name}\n+{more}{CanBuildText}";
         }
     }
 

@@ -44,6 +44,8 @@ public abstract class ProfileTextPopup : ROdozUI
         input.HasFocus = true;
     }
 
+    protected override void OnUpdate() => input.TakeBackAfterBoxes(this);
+
     public override void InitData()
     {
         base.InitData();

@@ -10,9 +10,13 @@ partial class ROdozUnitSlot
     Sprite faceSprite = null!, gradeSprite = null!, classSprite = null!, elementalSprite = null!, bossSprite = null!;
     Label levelLabel = null!;
     Label? kindLabel;
+    Button? button;
 
     [Template(TemplatePath)]
-    static Node Layout(ROdozUnitSlot ui) => Area("Obj_EnemySlot", DesignSize, DesignSize).Blocking().Holding(
+    static Node Layout(ROdozUnitSlot ui) => Area("Obj_EnemySlot", DesignSize, DesignSize).Blocking().With<Button>().As(out ui.button)
+        // The card's button shades its face on a press, and its face is the portrait.
+        .Then(card => card.Require<Button>().Target = card.Find("Card/Sprite_Face")!.Require<Sprite>())
+        .Holding(
         Kit.Slot("Card", DesignSize).As(out ui._card).Holding(
             Image("Sprite_Face").Fill(4).As(out ui.faceSprite),
             Kit.Icon("Sprite_Class", "", 24).Dock(Pivot.TopLeft, 2, 2).As(out ui.classSprite),

@@ -52,8 +52,11 @@ public sealed partial class ROdozUnitSlot : Component
     public void Refresh()
     {
         SelectSprite(false);
-        faceSprite.Frame = ROdozResourceManager.LoadSpriteFromAtlasCH(faceName);
+        var portrait = ROdozResourceManager.LoadSpriteFromAtlasCH(faceName);
+        faceSprite.Frame = portrait;
         (classSprite.SpriteName, classSprite.Color) = (className, elementColor);
+        if (button is { Enabled: true, Target: Sprite face })
+            face.Frame = portrait;
         gradeSprite.SpriteName = showsGrade && grade > 0 ? $"Img_grade_star_{grade:00}" : "";
         levelLabel.Text = showsLevel && level > 0 ? $"Lv.{level}" : "";
         Object.SetPickable(true);

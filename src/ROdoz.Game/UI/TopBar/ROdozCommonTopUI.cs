@@ -241,11 +241,11 @@ public partial class ROdozCommonTopUI : ROdozUI
 
 
     /// <summary>
-    /// Counts from the number shown to the new one. A from-tween would run the digits from the new number back to the old and
-    /// then jump, so the player would see the old amount last; the count runs forward instead. Gold can pass the 32-bit range,
-    /// which a count cannot hold, so such an amount is written at once in full rather than cut to 32 bits.
+    /// Sets a counter, or runs its digits from the new amount back to the one it showed and then shows the new amount; the lobby
+    /// bars count the same way. Gold can pass the 32-bit range, which a count cannot hold, so such an amount is written at once
+    /// in full rather than cut to 32 bits.
     /// </summary>
-    static void _RefreshLabel(Label label, long newPoint, ref Tween? tweener, bool tween)
+    internal static void _RefreshLabel(Label label, long newPoint, ref Tween? tweener, bool tween)
     {
         tweener?.Remove();
         tweener = null;
@@ -255,7 +255,7 @@ public partial class ROdozCommonTopUI : ROdozUI
             return;
         }
 
-        tweener = label.stringIntProp((int)newPoint, CountSeconds).Then(() => label.Text = $"{newPoint:N0}");
+        tweener = label.stringIntProp((int)newPoint, CountSeconds, isFrom: true).Then(() => label.Text = $"{newPoint:N0}");
     }
 
     /// <summary>The value, the slash and the maximum stand right to left from the maximum's place.</summary>

@@ -71,11 +71,10 @@ public sealed partial class ROdozUnitUpGrade_Info : ROdozUI
     {
         _unitSeq = udUnit.unitSeq;
         var nextGrade = NextGrade(udUnit);
-        // The hero keeps its enhancement, so both sides of the comparison count it.
-        var raised = UdUnit.DefaultValue(udUnit.gdUnit, nextGrade, udUnit.unitLevel, udUnit.unitEnchant);
-        var (before, after) = (BaseStats.Of(udUnit, withBonuses: false), BaseStats.Of(raised, withBonuses: false));
+        // The hero keeps its enhancement, so both sides of the comparison count it; the side after keeps its fraction.
+        var (before, after) = (BaseStats.Of(udUnit, withBonuses: false), UdUnit.GrownStats(udUnit.gdUnit, nextGrade, udUnit.unitLevel, udUnit.unitEnchant));
         foreach (var (stat, line) in _parentStatus.Index())
-            InitStatus(line, (float)before[stat], (float)after[stat]);
+            InitStatus(line, (float)before[stat], after[stat]);
     }
 
     // Each figure reads as its nearest whole number, where a half added before rounding to even would show 11 as 12.

@@ -12,10 +12,11 @@ partial class ROdozUnitInfo_Info
 
         for (var index = 0; index < EquipSlotCount; index++)
         {
-            var (mark, grade) = (_equipLock[index], GdHeroControl.GetGdHeroControlByEquipSlot(index + 1).id);
+            // Each handler keeps its own lock number, as the loop's counter is one variable shared by every pass.
+            var (mark, lockIdx, grade) = (_equipLock[index], index + 1, GdHeroControl.GetGdHeroControlByEquipSlot(index + 1).id);
             mark.ShowGrade(grade);
             if (index != 0)
-                mark.Object.OnClick(() => _OnClickLockButton(index + 1, grade));
+                mark.Object.OnClick(() => _OnClickLockButton(lockIdx, grade));
         }
 
         for (var index = 0; index < EquipSlotCount; index++)

@@ -21,10 +21,9 @@ public sealed class ROdozUnitList_CellReuse : UIReuseScrollViewCell
 
     ROdozHeroSlot Card => Object.Require<ROdozHeroSlot>();
 
-    /// <summary>The small card has no room for the "Lv." before the number.</summary>
     public static Node Layout(bool isLarge) =>
         (isLarge ? ROdozHeroSlot.TallLayout(LargeWidth, LargeHeight) : ROdozHeroSlot.Layout(Global.HERO_SLOT_FRAME_TYPE.S))
-        .With(new ROdozUnitList_CellReuse { isLarge = isLarge, isLevelText = isLarge });
+        .With(new ROdozUnitList_CellReuse { isLarge = isLarge });
 
     /// <summary>The text that names a cell's object, so that grids sorted by name keep the order of the screen's sort button.</summary>
     public static string? SortName(UdUnit hero, bool isParty)

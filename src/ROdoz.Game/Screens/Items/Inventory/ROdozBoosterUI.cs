@@ -4,7 +4,6 @@ namespace ROdoz.Game.Screens;
 public sealed class ROdozBoosterUI : ROdozUI
 {
     const int FirstItemType = 40, LastItemType = 49;
-    const int SecondsPerHour = 3600;
     const float MultiplierUnit = 10000f;
     const float Width = 720f;
     static readonly Vector3 ShownAt = new(0f, 0f, -1250f);
@@ -13,12 +12,8 @@ public sealed class ROdozBoosterUI : ROdozUI
     SceneObject expEnable = null!, expDisable = null!, goldEnable = null!, goldDisable = null!;
     Label expLabel = null!, expTimeLabel = null!, goldLabel = null!, goldTimeLabel = null!;
 
-    /// <summary>
-    /// Minutes and seconds; from one hour up the hours stand before them, since the plain minutes-and-seconds text drops whole hours
-    /// and would show a booster of several hours as nearly over.
-    /// </summary>
-    public static string TimeLeftText(int seconds) =>
-        seconds >= SecondsPerHour ? GlobalFunc.GetInstance().getHourTime(seconds) : GlobalFunc.GetInstance().getTime(seconds);
+    /// <summary>Minutes and seconds, as the boosters on sale run for less than an hour.</summary>
+    public static string TimeLeftText(int seconds) => GlobalFunc.GetInstance().getTime(seconds);
 
     /// <summary>Takes the boosters as a reply gives them.</summary>
     public static void Store(UdBooster boosters, UdItem[] items, DateTime now)

@@ -52,13 +52,19 @@ public sealed class ROdozSpecialDugeon : ROdozUI
             Kit.MenuButton("Button_Jewel", "Ui_Icon_Gem", "special_tab_Jewel", ui.OnClickJewelDungeon, 120),
             Kit.MenuButton("Button_Event", "UI_B_Event", "eventdungeon_title", ui.OnClickEventDungeon, 120))));
 
+    // The dungeons themselves are played from the world map's bar, which these screens name, as they are opened from the map.
     [Template("UI/SpecialStage/SpecialStage_ClassDungeon")]
+    static Node ClassSignpost(ROdozUI ui) => Signpost(ui, "special_class_where");
+
     [Template("UI/SpecialStage/SpecialStage_JewelDungeon")]
+    static Node JewelSignpost(ROdozUI ui) => Signpost(ui, "special_jewel_where");
+
     [Template("UI/SpecialStage/SpecialStage_EventDungeon")]
-    static Node Signpost(ROdozUI ui) => Sheet("Signpost", Lobby.PopupDepth,
+    static Node EventSignpost(ROdozUI ui) => Signpost(ui, "special_event_where");
+
+    static Node Signpost(ROdozUI ui, string where) => Sheet("Signpost", Lobby.PopupDepth,
         Kit.Dimmer(),
-        Kit.Dialog(
-            "special_dungeon", 560, ui.Hide, Kit.Body("Label_Message", "special_on_world_map").Wrap(480), Kit.Secondary("close", ui.Hide)));
+        Kit.Dialog("special_dungeon", 560, ui.Hide, Kit.Body("Label_Message", where).Wrap(480), Kit.Secondary("close", ui.Hide)));
 
     void Open(Kind kind)
     {

@@ -9,6 +9,8 @@ public sealed class ROdozShopBuyPopUp : ROdozUI
     const int PaidDiamonds = 3;
     const float Width = 720f;
     const float ButtonX = (Kit.ButtonWidth + 24f) / 2f;
+    const float ContentsHeight = 140f, BodyGap = 16f;
+    const float CostBesideIcon = 12f;
 
     Sprite sprite = null!, _currency = null!;
     Label labelMessage = null!, _cost = null!;
@@ -18,6 +20,8 @@ public sealed class ROdozShopBuyPopUp : ROdozUI
     Sprite[] itmeSprites = [];
     Label[] tiemNames = [], tiemCounts = [];
     Action<ROdozUIPopup.Result>? _okHandler, _cancelHandler;
+    SceneObject _contents = null!;
+    DialogFold? _fold;
 
     public override Layer layer => Layer.Popup;
 
@@ -30,10 +34,10 @@ public sealed class ROdozShopBuyPopUp : ROdozUI
                 Image("Sprite_Picture", "", Width, 240).As(out ui.sprite).Holding(
                     Kit.Pill("Sprite_Price", 200, 44).Dock(Pivot.TopLeft, 16, 16).Holding(
                         Kit.Icon("Sprite_Money", "", 32).Dock(Pivot.Left, 8).As(out ui._currency),
-                        Kit.Number("Label_Cost").Width(136).At(12, 0).As(out ui._cost)),
+                        Kit.Number("Label_Cost").Width(136).At(CostBesideIcon, 0).As(out ui._cost)),
                     Kit.Number("Label_Sub", Theme.HeadingSize).Width(Width - 48).Align(Pivot.Left).Dock(Pivot.BottomLeft, 24, 16)
                         .As(out ui.subTitle)),
-                Kit.Inset("Sprite_Contents", Width, 140)
+                Kit.Inset("Sprite_Contents", Width, ContentsHeight).As(out ui._contents)
                     .Holding(Grid("Grid", (140, 132), 0, [.. slots.Select((slot, index) => slot.Layout(index + 1))])
                     .Set<GridLayout>(grid => grid.Pivot = Pivot.Center)),
                 Kit.Caption("Label_Message").Width(Width).As(out ui.labelMessage),
@@ -65,9 +69,14 @@ public sealed class ROdozShopBuyPopUp : ROdozUI
             okLabel.Key = okHandler is not null ? "shop_purchase_buynow_button" : "OK";
         sprite.Frame = ROdozResourceManager.LoadSpriteFromAtlasPopup(row.popupImageFile);
         ItemSetting(row);
+        // An offer with nothing to list closes up around the empty contents panel rather than showing it.
+        _fold ??= new DialogFold(_contents, ContentsHeight + BodyGap);
+        _fold.Apply(itemSet.Any(slot => slot != null && slot.Active));
         // The town's offer is seen nowhere else before it is bought, so the popup also tells its price.
         _cost.Text = row.PriceText();
         _currency.ShowCurrency(row.Price());
+        // A price in the store's money has no icon, so it stands in the middle of its badge.
+        _cost.Object.LocalPosition = _cost.Object.LocalPosition with { X = _currency.Object.Active ? CostBesideIcon : 0f };
         if (labelMessage != null)
         {
             var user = DataManager.instance.UdUserInfo;

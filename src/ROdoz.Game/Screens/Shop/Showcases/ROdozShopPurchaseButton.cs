@@ -7,10 +7,11 @@ namespace ROdoz.Game.Screens;
 public sealed class ROdozShopPurchaseButton : Component
 {
     public const int StepCount = 3;
+    const float CaptionWidth = 200f, CaptionHeight = 28f;
 
     ShowcaseCell cell = null!;
-    Label name = null!, number = null!, cost = null!;
-    Sprite money = null!, money2DSprite = null!;
+    Label number = null!, cost = null!;
+    Sprite name = null!, money = null!, money2DSprite = null!;
     UnitStoreList _unitStepUpData, _unitStoreData;
     GdEquipStore _equipStepUpData, _equipStoreData;
     StoreCost _costData;
@@ -47,12 +48,12 @@ public sealed class ROdozShopPurchaseButton : Component
 
     static DataManager Data => DataManager.instance;
 
-    /// <summary>The caption and the count are drawn as words; the item icon of an item price stands where the currency's would.</summary>
+    /// <summary>The caption is a picture of its words and the count is written; the item icon of an item price stands where the currency's would.</summary>
     public static Node Layout(string objectName, string sprite, ShowcaseCell cell, out ROdozShopPurchaseButton button)
     {
         var ui = button = new ROdozShopPurchaseButton { cell = cell };
         return Image(objectName, sprite, 222, 96).With(ui).OnClick(ui._OnClickEvent).Hidden().Holding(
-            Kit.Number("Label_Caption", 18, "shop_draw").Width(200).At(0, 31).As(out ui.name),
+            Image("Sprite_Caption", "", CaptionWidth, CaptionHeight).At(0, 31).As(out ui.name),
             Kit.Number("Label_Name", 24).Width(200).At(0, 8).As(out ui.number),
             Kit.Pill("Sprite_Price", 150, 34).At(0, -25).Holding(
                 Kit.Icon("Sprite_Money", "", 30).Dock(Pivot.Left, 8).As(out ui.money),
@@ -121,7 +122,7 @@ public sealed class ROdozShopPurchaseButton : Component
     {
         (_costData, Object.Active) = (price, true);
         if (name != null && CaptionKey(price.costType, diamondCaption) is { } caption)
-            name.Text = Shell.Say(caption);
+            name.SpriteName = caption;
         // One template serves every row, so the count that the layout shows is written from the row.
         number?.Text = Shell.Say(bonus > 0 ? "shop_draw_bundle" : "shop_draw_single", count, bonus);
         // The currency atlas has no pictures of items, so an item price leaves its icon to the item sprite.

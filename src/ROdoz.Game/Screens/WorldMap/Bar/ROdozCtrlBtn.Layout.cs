@@ -36,7 +36,7 @@ partial class ROdozCtrlBtn
                 cellWidth = LobbySize,
                 cellHeight = LobbySize,
                 interval = Pitch - LobbySize,
-                alignment = Pivot.Right,
+                alignment = ROdozUIAlignmentHelper.SpriteAlignment.RightCenter,
             })
             .At(576 + LobbySize / 2, RowY).As(out ui.alignment).Then(row => row.Require<ROdozUIAlignmentHelper>().Refresh()),
         ROdozUIIntrusionButton.Layout("Obj_Intrusion").As(out ui.intrusion).At(576, -192)

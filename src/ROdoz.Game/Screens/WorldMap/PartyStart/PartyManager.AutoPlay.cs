@@ -16,7 +16,7 @@ partial class PartyManager
                 ROdozUserSettings.scenarioOn = options.scenarioOn;
         }
 
-        if (_nowNumMembers == 0 && Global.gameMode != GameMode.Tutorial)
+        if (LacksMembers)
         {
             Shell.Tell(Shell.Say("1004"));
             return;

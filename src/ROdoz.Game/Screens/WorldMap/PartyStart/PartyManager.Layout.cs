@@ -14,7 +14,7 @@ partial class PartyManager
     readonly List<SceneObject> emptySlots = [];
 
     Label ATKLabel = null!, partyNumberLabel = null!, battleBtnStaminaLabel = null!, leadorSkillOnOffText = null!, autoWarningLabel = null!;
-    Sprite battleBtnIcon = null!, leadorSkillSprite = null!;
+    Sprite battleBtnIcon = null!, leadorSkillSprite = null!, _startFace = null!;
     Widget leadorSkillOnOffPoint = null!;
     SceneObject friendSlot = null!, friendTag = null!, previousPartyButton = null!, nextPartyButton = null!, _goButtonEffect = null!;
     SceneObject skillPopup = null!, autoPlayPanel = null!, autoTypePopup = null!, autoInfoPopup = null!;
@@ -47,7 +47,7 @@ partial class PartyManager
                 Kit.Secondary("party_start_edit", edit, 260, 48).Named("Button_Edit"),
                 Kit.Priced("party_start_start", costIcon, ui.On_BtnEvent_Start, out ui.battleBtnStaminaLabel).Named("Button_Start")
                     .Holding(Kit.Highlight("Obj_GoEffect").Hidden().As(out ui._goButtonEffect))
-                    .Then(button => ui.battleBtnIcon = button.Require<Sprite>("Sprite_Icon")))),
+                    .As(out ui._startFace).Then(button => ui.battleBtnIcon = button.Require<Sprite>("Sprite_Icon")))),
             ROdozPartyManagementUIPartyManage.SpareSlots(ui.MemberSlot)),
         SkillPopup(ui),
         AutoPlay(ui)).Size(Display.Width, Display.Height);

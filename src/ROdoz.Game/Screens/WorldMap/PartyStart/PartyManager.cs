@@ -9,6 +9,9 @@ public sealed partial class PartyManager : ROdozUI
     const float CountSeconds = 0.166f;
     const string IconsAtlas = "UI/Icons";
 
+    // The start of a party without members looks spent, though a tap on it still says why it cannot start.
+    static readonly Color Unready = new(0.5f, 0.5f, 0.54f);
+
     readonly long[] _nowPartyInfo = new long[Global.MAX_PARTY_NUMBER];
     readonly List<ROdozHeroSlot> _heroSlots = [];
 
@@ -31,6 +34,8 @@ public sealed partial class PartyManager : ROdozUI
 
     static DataManager Data => DataManager.instance;
     static bool HasFriend => !string.IsNullOrEmpty(Global.selectedBattleFriend.friendSNo);
+
+    bool LacksMembers => _nowNumMembers == 0 && Global.gameMode != GameMode.Tutorial;
 
     public override void InitData()
     {
@@ -215,6 +220,7 @@ public sealed partial class PartyManager : ROdozUI
         Output_Power(true);
         var showsPlus = ShowsPlusSigns(_nowNumMembers, Data.UdUnitInfo.Count);
         emptySlots.ForEach(slot => slot.Child("Sprite_Plus")?.Active = showsPlus);
+        _startFace.Color = LacksMembers ? Unready : Color.White;
     }
 
     /// <summary>The empty slots invite another hero while the party has room and the player owns a hero not yet in it.</summary>

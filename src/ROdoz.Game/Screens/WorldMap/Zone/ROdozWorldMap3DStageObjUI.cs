@@ -9,9 +9,7 @@ public sealed partial class ROdozWorldMap3DStageObjUI : ROdozUI
     const float RiseSeconds = 0.5f;
     const float LineAlpha = 0.6f;
     const float LineFadeSeconds = 0.1f;
-    // The heroes' models stand taller for their scale than the cells are wide, so they are drawn at 34 where 50 would hide the cell
-    // that they stand beside.
-    const float HeroScale = 34f;
+    const float HeroScale = 50f;
     const float HeroTopShare = 0.2f;
     const float HeroStepBack = 10f;
     const string Idle = "idle_01";
@@ -247,11 +245,17 @@ public sealed partial class ROdozWorldMap3DStageObjUI : ROdozUI
         if (_goNowHero == null)
             return;
 
-        _goNowHero.LocalPosition = HeroPlace(goLastObj.LocalPosition, Display.Height);
-        _goNowHero.LocalScale = new Vector3(HeroScale);
+        Stand(_goNowHero, goLastObj.LocalPosition, Display.Height);
         _goNowHero.Active = Get<Panel>() is not { } panel || panel.Alpha >= 1f;
-        _goNowHero.LocalAngles = new Vector3(0f, 180f, 0f);
         PlayIdle(_goNowHero);
+    }
+
+    /// <summary>Poses the hero beside a cell, at his full size on the map and turned to face the player.</summary>
+    public static void Stand(SceneObject hero, Vector3 cell, float height)
+    {
+        hero.LocalPosition = HeroPlace(cell, height);
+        hero.LocalScale = new Vector3(HeroScale);
+        hero.LocalAngles = new Vector3(0f, 180f, 0f);
     }
 
     /// <summary>The hero's place beside a cell; near the top of a screen <paramref name="height"/> high it steps back below it.</summary>

@@ -6,6 +6,10 @@ public sealed class StageCell : Component
     const byte StoryMode = 0;
     const int CompleteClearType = 3;
 
+    // The stage names are drawn after every gate and stand nearer than the hero beside the furthest one, so that he never hides them.
+    const float NameNearness = -120f;
+    const int NameDepth = 10;
+
     Sprite _gate = null!, _face = null!;
     Label _name = null!, _bossName = null!;
     SceneObject _plate = null!, _bossPlate = null!, _story = null!, _new = null!, _clear = null!, _complete = null!, _faceFrame = null!;
@@ -17,10 +21,10 @@ public sealed class StageCell : Component
             Kit.Icon("Sprite_GateImage", "", 96).At(0, 12).As(out ui._gate),
             Kit.Slot("Sprite_HeroFrame", 56).At(0, 20).As(out ui._faceFrame).Holding(Image("Sprite_HeroImage").Fill(2).As(out ui._face)),
             Kit.Icon("Sprite_IconScenario", "world_story", 40).At(0, 14).As(out ui._story),
-            Kit.Plate("Sprite_Back", 148, 30).At(0, -48).As(out ui._plate)
-                .Holding(Kit.Number("Label_StageNumber", Theme.SmallSize).Width(136).As(out ui._name)),
-            Image("Sprite_BossArea", "kit_button_danger", 148, 34).At(0, -48).As(out ui._bossPlate).Holding(
-                Kit.Number("Label_BossStage", Theme.SmallSize).Width(132).At(0, 2).As(out ui._bossName),
+            Kit.Plate("Sprite_Back", 148, 30).At(0, -48).Z(NameNearness).Depth(NameDepth).As(out ui._plate)
+                .Holding(Kit.Number("Label_StageNumber", Theme.SmallSize).Width(136).Depth(NameDepth).As(out ui._name)),
+            Image("Sprite_BossArea", "kit_button_danger", 148, 34).At(0, -48).Z(NameNearness).Depth(NameDepth).As(out ui._bossPlate).Holding(
+                Kit.Number("Label_BossStage", Theme.SmallSize).Width(132).At(0, 2).Depth(NameDepth).As(out ui._bossName),
                 Kit.Icon("Sprite_Skull", "world_boss", 44).At(0, 64)),
             Image("Sprite_New", "kit_round", 52, 22).Tint(Theme.Red).At(34, 54).As(out ui._new)
                 .Holding(Kit.Number("Label", 14, "world_stage_new").Width(44)),
