@@ -1,6 +1,8 @@
+using System.Reflection;
 using ROdoz.Game.Battle;
 using ROdoz.Game.Data;
 using ROdoz.Game.Net;
+using ROdoz.Game.Scenario;
 using static ROdoz.Game.Net.NetworkManager;
 using static ROdoz.Journeys.Battles;
 
@@ -68,6 +70,35 @@ public class BattleModeJourneys
     });
 
     [Fact]
+    public void An_event_clear_out_of_sync_is_sent_again_with_the_objectives_met_when_the_offer_opened() => Journey.Play(Account.Rich, player =>
+    {
+        player.Ask<APIResultData>(then => ContentEventDungeon(User, then));
+        var prologue = player.Ask<StartEventDungeonResult>(then => StartEventDungeon(User, EventSchedule, EventPrologue, PartyNumber, then));
+        player.Enter(GameMode.EventDungeon, EventPrologue, prologue.UdQuestTemporary[0].uuid);
+        player.WinAtOnce();
+        player.UntilShown(Kind.Battle_Win);
+        var run = player.Ask<StartEventDungeonResult>(then => StartEventDungeon(User, EventSchedule, EventEpisode, PartyNumber, then));
+        player.Enter(GameMode.EventDungeon, EventEpisode, run.UdQuestTemporary[0].uuid);
+        player.UntilFighting();
+        CalmDown();
+        var objectives = ROdozController.sharedInstance!.questManager;
+        Assert.Equal("", objectives.GetSubStageResultString());
+
+        // The local server is never out of sync, so the reply is handed to the mode directly.
+        typeof(ROdozModeEventDungeon).GetMethod("_ClearedEventDungeonResponse", BindingFlags.Instance | BindingFlags.NonPublic)!
+            .Invoke(Play.mode, [null, new APIResponse(ConnectionResult.Success, 200, """{ "Code": "1053" }""")]);
+        player.UntilSees(LocalizationManager.GT_Etc("retry"));
+
+        // Objectives met while the offer stands are not those of the result it sends again.
+        var cleared = typeof(ROdozSubQuest).GetField("_stageClear", BindingFlags.Instance | BindingFlags.NonPublic)!;
+        objectives.subQuests.ForEach(objective => cleared.SetValue(objective, true));
+        Assert.NotEqual("", objectives.GetSubStageResultString());
+        player.Tap(LocalizationManager.GT_Etc("retry"));
+        player.UntilShown(Kind.Popup_CompleteReward);
+        Assert.Equal(0, Data.GetUdQuestSubsCount(EventEpisode));
+    });
+
+    [Fact]
     public void A_lost_daily_dungeon_and_a_lost_event_episode_lead_back_to_the_world() => Journey.Play(Account.Rich, player =>
     {
         player.Ask<APIResultData>(then => ContentDailyDungeon(User, then));
@@ -96,7 +127,11 @@ public class BattleModeJourneys
     [Fact]
     public void A_raid_is_lost_and_won_and_a_boss_is_scored_when_time_is_up() => Journey.Play(Account.Rich, player =>
     {
+        // The raid keeps its stage's scenario settings, and plays none of them.
+        Data.GdScenarioSettingInfo.Set([.. Data.GdScenarioSettingInfo.Rows, new GdScenarioSetting { id = RaidStage, r1Start = "story_event_9001" }]);
         EnterRaid(player);
+        player.UntilFighting();
+        Assert.Equal(("story_event_9001", false), (((ROdozModeRaid)Play.mode!).gdScenarioSetting.r1Start, ROdozScenarioUI.current != null));
         player.LoseAtOnce();
         player.UntilShown(Kind.Battle_Lose);
         Assert.Null(Global.ResultCleared);

@@ -1,6 +1,8 @@
 using ROdoz.Engine.Storage;
 using ROdoz.Game.Data;
+using ROdoz.Game.Entry;
 using ROdoz.Game.Net;
+using ROdoz.Game.Screens;
 using ROdoz.LocalServer;
 
 namespace ROdoz.Journeys;
@@ -127,6 +129,34 @@ public class FaultJourneys
             Assert.Equal(clears + 1, Clears(player.Host.Servers!, player.UserId));
             Assert.Equal(clears + 1, Data.GetUdQuest(QuestWithBoss).clearCount);
             Assert.Equal((long)player.Backstage.ReadPlayer(player.UserId)["user"]!["userGold"]!, Data.UdUserInfo.userGold);
+        });
+
+    /// <summary>
+    /// A stage whose stored bundle is damaged while the game runs is not started: the window says that files are damaged, the
+    /// server keeps its stamina and has no battle begun, and the file is gone, to be fetched again at the next start.
+    /// </summary>
+    [Fact]
+    public void A_stage_that_cannot_be_set_up_costs_no_stamina_and_starts_no_battle() =>
+        Journey.Play(new Session(Account.Rich), player =>
+        {
+            LobbyJourneys.OpenTheWorldMap(player);
+            var stage = ROdozResourceManager.GetStoragePath(
+                ROdozResourceManager.GetLevelSceneAssetBundlePath(Data.GdQuestInfo[QuestWithBoss].battleStage1));
+            File.WriteAllBytes(stage, new byte[new FileInfo(stage).Length]);
+            var before = player.Backstage.ReadPlayer(player.UserId);
+
+            Global.SetModeStageID(GameMode.Quest, QuestWithBoss, 1);
+            var party = Shell.Manager.Show<PartyManager>(ROdozUIManager.Kind.PartyManager)!;
+            party.stageID = QuestWithBoss;
+            party.OnBattleStart();
+            player.UntilSees(Shell.Say("login_failed_invalid_ab").Split('\n')[0]);
+            player.Wait(0.5f);
+            player.Screenshot("stage-damaged");
+
+            var after = player.Backstage.ReadPlayer(player.UserId);
+            Assert.Equal((int)before["stamina"]!["staminaPoint"]!, (int)after["stamina"]!["staminaPoint"]!);
+            Assert.Null(after["battle"]);
+            Assert.False(File.Exists(stage));
         });
 
     static int Clears(LocalServers servers, string userId) =>

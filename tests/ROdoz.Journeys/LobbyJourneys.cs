@@ -446,6 +446,11 @@ public class LobbyJourneys
         Near([(3.5f, 1), (3.65f, 2), (3.5f + 0.15f * (letters - 1), letters)],
             moments([() => Shown(dragon) == 1, () => Shown(dragon) == 2, () => Shown(dragon) == letters], 6f));
 
+        // The lobby presents the fire dragon alone, so the bone dragon is pictured in its place, without the other's story and level.
+        dragon.Hide();
+        lobby.Object.GetInChildren<ROdozRaidNew_BossExplanation>()!.Hide();
+        lobby.Object.Child("BossInfo/Obj_Level").Active = false;
+
         // The bone dragon's letters are made when its presentation first shows.
         bones.Show();
         var boneLetters = bones.Object.Child("Obj_Name").Children.Count();

@@ -11,6 +11,7 @@ public sealed class RestartJourneys : IDisposable, IClassFixture<RestartJourneys
 {
     const string TownBundle = "LevelScene/MainTown01summer_d";
     const string TownFile = "GameAssets/LevelScene/A_MainTown01summer_d.bin";
+    const int QuestWithBoss = 10107;
 
     readonly DirectoryInfo _root = Directory.CreateTempSubdirectory("rodoz-");
     readonly Played _played;
@@ -112,6 +113,36 @@ public sealed class RestartJourneys : IDisposable, IClassFixture<RestartJourneys
             if (reported is not null)
                 player.ExpectError(reported);
         });
+    }
+
+    /// <summary>
+    /// The heroes' and the stages' bundles are filled with zeros, which keeps their sizes: the next start fetches them again, and a
+    /// battle has its whole party on the field.
+    /// </summary>
+    [Fact]
+    public void Bundles_filled_with_zeros_are_fetched_again_at_the_next_start_and_the_heroes_fight()
+    {
+        Copy(_played.Folder, Folder);
+        File.Copy(_played.Notes, Notes);
+        var assets = Path.Combine(Folder, "GameAssets");
+        var zeroed = Directory.GetFiles(Path.Combine(assets, "Character"), "A_HD*.bin")
+            .Concat(Directory.GetFiles(Path.Combine(assets, "LevelScene"), "A_*.bin").Where(file => !file.Contains("MainTown") && !file.Contains("World_Map")))
+            .ToArray();
+        Assert.True(zeroed.Length >= 4, $"Only {zeroed.Length} bundles were stored.");
+        foreach (var file in zeroed)
+            File.WriteAllBytes(file, new byte[new FileInfo(file).Length]);
+
+        var notes = Notes;
+        Journey.Play(new Session(Account.None, HasWindow: false, DataFolder: Folder), player =>
+        {
+            StartAgain(player);
+            AssertProgress(player, notes);
+            player.EnterQuest(QuestWithBoss);
+            player.UntilFighting();
+            var party = ROdozUserSettings.GetParty(Battles.PartyNumber).Count(hero => hero != 0);
+            Assert.Equal(party, Battles.Play.myParty.aliveMembers.Count);
+        });
+        Assert.All(zeroed, file => Assert.NotEqual(0, File.ReadAllBytes(file).Max()));
     }
 
     /// <summary>

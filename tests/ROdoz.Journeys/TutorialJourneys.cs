@@ -34,6 +34,7 @@ public class TutorialJourneys
         Assert.DoesNotContain(controls, control => control.Object.ActiveInHierarchy);
 
         player.FollowTo("Tap the skill", "08-skill");
+        player.FollowTo("Tap the ground by this skeleton", "08-arc");
         player.FollowTo("Starting without us", "09-friends");
         Assert.True(screen.heroSlotUI.Get<ROdoz.Game.Battle.Shroud>() is { Hides: true });
         AssertSides(heroes: 4, enemies: 5);

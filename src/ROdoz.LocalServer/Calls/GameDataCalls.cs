@@ -14,6 +14,6 @@ static class GameDataCalls
             return new { list = files.Names.Select(table => files.Revision(table, call.Documents, call.Now)).ToList() };
 
         Refusal.Unless(files.Names.Contains(name), Codes.NoSuchRow);
-        return new { list = files.Rows(name) };
+        return new { list = files.ServedRows(name, call.Now) };
     }
 }

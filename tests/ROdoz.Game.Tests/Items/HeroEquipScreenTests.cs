@@ -87,6 +87,14 @@ public sealed class HeroEquipScreenTests : BuiltInScreenTest
     }
 
     [Fact]
+    public void APieceWhoseMainValueIsOfAnotherKindShowsNoLeadOverTheWornOne()
+    {
+        DataManager.instance.UdEquipInfo[601] = DataManager.instance.UdEquipInfo[601] with { valueType = 4 };
+        _screen.OnClickItemSlot(2);
+        Assert.Equal(["20 green Img_arrow_attribute_up", "", "-30 red Img_arrow_attribute_down", ""], Rows().Select(Lead));
+    }
+
+    [Fact]
     public void ReSortingSelectsTheFirstCardAndGoesBackToTheFirstSlot()
     {
         _screen.OnClickItemSlot(2);

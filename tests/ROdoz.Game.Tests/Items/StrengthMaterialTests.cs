@@ -72,6 +72,20 @@ public sealed class StrengthMaterialTests : IDisposable
         Assert.Equal("40", screen.Object.Child("Obj_LeftSide/Obj_ButtonUpgrade/Label_Amount").Require<Label>().Text);
     }
 
+    // The button greys while nothing is chosen and brightens with the first material; it takes the pointer throughout.
+    [Fact]
+    public void TheButtonGreysUntilAMaterialIsChosen()
+    {
+        var screen = Open();
+        var button = screen.Object.Child("Obj_LeftSide/Obj_ButtonUpgrade");
+        Assert.NotEqual(Color.White, button.Require<Sprite>().Color);
+
+        List(screen).AddItem(3001, 1);
+        Assert.Equal(Color.White, button.Require<Sprite>().Color);
+        List(screen).AddItem(3001, -1);
+        Assert.Equal((false, true), (button.Require<Sprite>().Color == Color.White, button.Require<HitBox>().Enabled));
+    }
+
     [Fact]
     public void GoldIsCheckedAgainstTheCostBeforeAnAddition()
     {

@@ -68,6 +68,19 @@ public class ArenaLobbyRuleTests
     public void TheResultShowsTheScoreChangeInParenthesesWithItsSign(int change, string shown) =>
         Assert.Equal(shown, ROdozArenaResult.ScoreChange(change));
 
+    /// <summary>Each battle shows the result twice; a tier-up's event asks for its own return when it ends.</summary>
+    [Theory]
+    // the return requests in turn, true for the one at the end of a tier-up; which of them go back to the lobby
+    [InlineData(new[] { false, false }, new[] { false, true })]
+    [InlineData(new[] { true }, new[] { true })]
+    [InlineData(new[] { false, true }, new[] { false, true })]
+    [InlineData(new[] { false, false, false }, new[] { false, true, true })]
+    public void AnAutomaticWinWithoutATierUpGoesBackOnlyAtItsSecondShowing(bool[] requests, bool[] returns)
+    {
+        var screen = new ROdozArenaResult();
+        Assert.Equal(returns, requests.Select(tierUp => screen.ArenaAuto(tierUp).MoveNext()));
+    }
+
     [Theory]
     [InlineData(1, 0, " place", "1 place")]
     [InlineData(10, 4, " place", "4 place~10 place")]
@@ -138,17 +151,5 @@ public class ArenaLobbyRuleTests
         Assert.Equal(ranking is >= 1 and <= 3 ? $"{ranking}{Shell.Say("arena_ranking_word")}" : $"{ranking}", text);
         Assert.Equal((fontSize, Color.FromBytes(r, g, b)), (size, color));
         Assert.Equal(medal, ROdozArenaLobbyCell_RankingList.MedalOf(ranking));
-    }
-
-    [Theory]
-    // the automatic returns asked for, true for one after a tier-up; whether each goes back to the lobby
-    [InlineData(new[] { false, false }, new[] { true, false })]
-    [InlineData(new[] { true, false, true }, new[] { true, true, true })]
-    [InlineData(new[] { false, true }, new[] { true, true })]
-    public void TheResultGoesBackToTheLobbyOnceABattleWithoutATierUp(bool[] tierUps, bool[] returns)
-    {
-        var result = new ROdozArenaResult();
-
-        Assert.Equal(returns, tierUps.Select(tierUp => result.ArenaAuto(tierUp).MoveNext()));
     }
 }

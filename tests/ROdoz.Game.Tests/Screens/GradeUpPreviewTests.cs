@@ -91,6 +91,26 @@ public sealed class GradeUpPreviewTests : IDisposable
         Assert.Equal(allRunes == 0 ? "" : "0/4", Text(panel, "Obj_PriceBot/Obj_AllRune/Label_Amount"));
     }
 
+    // A button with no hero on show, or with a price that the cost row does not offer, greys but stays pressable.
+    [Fact]
+    public void TheButtonsGreyWithNoHeroAndTheBottomOneWithoutUniversalRunes()
+    {
+        DataManager.instance.GdUnitGradeCostInfo.Set([new GdUnitGradeCost
+            { id = 1, classType = 2, unitGrade = 3, costGold = 500, materialId01 = RuneA, materialCount01 = 2 }]);
+        var panel = Panel();
+        var info = panel.Require<ROdozUnitUpGrade_Info>();
+        bool IsReady(string path) => panel.Find(path)!.Require<Sprite>().Color == Color.White;
+        const string Top = "Obj_PriceTop/Obj_ButtonUpgradeTop", Bottom = "Obj_PriceBot/Obj_ButtonUpgradeBot";
+
+        info.InitSlot();
+        Assert.Equal((false, false), (IsReady(Top), IsReady(Bottom)));
+        Assert.Equal(Theme.Muted, panel.Find(Top + "/Label")!.Require<Label>().Color);
+
+        info.InitMaterial(new UdUnit { unitSeq = 1, unitId = HeroId, unitGrade = 3 });
+        Assert.Equal((true, false), (IsReady(Top), IsReady(Bottom)));
+        Assert.True(panel.Find(Top)!.Require<HitBox>().Enabled && panel.Find(Bottom)!.Require<HitBox>().Enabled);
+    }
+
     // Base 38, limit step 5, level step 1.5 and grade step 0.5 from design grade 1; an enchant level at grade 3 adds 2.
     [Theory]
     [InlineData(3, 20, 0, 95.5f)]

@@ -91,6 +91,17 @@ public sealed class PotentialSkillListTests : BuiltInScreenTest, IDisposable
         Assert.Empty(screen.Object.GetAllInChildren<ROdozUnitEnhanced_SkillCell>(includeInactive: true));
     }
 
+    [Fact]
+    public void TheEmptyMaterialsRowSaysWhatFillsIt()
+    {
+        var screen = Shell.Manager.Show<ROdozUnitEnhanced>(ROdozUIManager.Kind.HeroEnhanced)!;
+        var hint = Part(screen, "Label_MaterialsHint").Require<Label>();
+        Assert.Equal((true, Say("hero_enhance_materials_wait")), (hint.Object.Active, hint.Text));
+
+        screen.OnClickUnitSlot(Hero);
+        Assert.Equal((true, Say("hero_enhance_materials_pick")), (hint.Object.Active, hint.Text));
+    }
+
     static ROdozUnitEnhanced Open()
     {
         var screen = Shell.Manager.Show<ROdozUnitEnhanced>(ROdozUIManager.Kind.HeroEnhanced)!;

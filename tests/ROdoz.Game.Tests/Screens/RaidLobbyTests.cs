@@ -2,6 +2,8 @@ using ROdoz.Engine;
 using ROdoz.Engine.Animating;
 using ROdoz.Game.App;
 using ROdoz.Game.Battle;
+using ROdoz.Game.Data;
+using ROdoz.Game.UI;
 using ROdoz.Game.Screens;
 
 namespace ROdoz.Game.Tests.Screens;
@@ -92,6 +94,67 @@ public class RaidLobbyTests
     [InlineData(0, 0, 0, 0)]
     public void TheLowerDropSectionsMoveDownUnderThoseAbove(int equips, int materials, int materialShift, int consumeShift) =>
         Assert.Equal((materialShift, consumeShift), ROdozRaidNew_EquipInfo.Shifts(equips, materials));
+
+    /// <summary>
+    /// A raid level whose drops are so many equipment pieces, materials and potions: how far each frame stands below where the
+    /// layout put it, or null when the frame is hidden.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 2, 4, null, 0f, 55f)]
+    [InlineData(3, 0, 1, 0f, null, 140f)]
+    [InlineData(6, 3, 1, 0f, 225f, 140f)]
+    [InlineData(3, 3, 0, 0f, 140f, null)]
+    public void TheDropFramesMoveDownOnceUnderTheSectionsAbove(
+        int equips, int materials, int potions, float? equipDrop, float? materialDrop, float? consumeDrop)
+    {
+        const int Level = 1, DropSet = 5, PotionType = 8;
+        var data = DataManager.instance;
+        var rows = new List<GdDropSet>();
+        void Drops(int count, DropType type, int firstId) =>
+            rows.AddRange(Enumerable.Range(0, count).Select(i =>
+                new GdDropSet { id = rows.Count + 1 + i, dropSetId = DropSet, dropType = (int)type, dropId = firstId + i }));
+        Drops(equips, DropType.EQUIP, 101);
+        Drops(materials, DropType.ITEM, 201);
+        Drops(potions, DropType.ITEM, 301);
+        data.GdDropSetInfo.Set([.. rows]);
+        data.GdEquipInfo.Set([.. Enumerable.Range(101, equips).Select(id => new GdEquip { id = id, equipName = "Sword" })]);
+        data.GdItemInfo.Set(
+        [
+            .. Enumerable.Range(201, materials).Select(id => new GdItem { id = id, name = "Timber", itemType = 4 }),
+            .. Enumerable.Range(301, potions).Select(id => new GdItem { id = id, name = "Potion", itemType = PotionType }),
+        ]);
+        data.GdRaidDungeonListInfo.Set([new GdRaidDungeonList { id = Level, itemDropSet = DropSet }]);
+        Templates.Register(typeof(LocalizationManager).Assembly);
+        var panel = ROdozRaidNew_EquipInfo.Layout(Level).AddTo(new SceneObject("Screen")).Require<ROdozRaidNew_EquipInfo>();
+        var frames = new[] { "Obj_Equip", "Obj_Material", "Obj_Consume" }.Select(name => panel.Object.Descendants().First(part => part.Name == name))
+            .ToArray();
+        var placed = frames.Select(frame => frame.LocalPosition.Y).ToArray();
+
+        panel.Init();
+
+        Assert.Equal([equipDrop, materialDrop, consumeDrop], frames.Select((frame, i) => frame.Active ? placed[i] - frame.LocalPosition.Y : (float?)null));
+        Scenes.CloseAll();
+    }
+
+    /// <summary>A raid's slots are read as the full dates that the table gives, whatever day it is; an empty slot counts for nothing.</summary>
+    [Fact]
+    public void ARaidsSlotsAreItsTablesFullDates()
+    {
+        var day = new DateTime(2027, 3, 11);
+        var raid = new GdRaidDungeon
+        {
+            startTime01 = day.AddHours(10),
+            endTime01 = day.AddHours(12),
+            startTime02 = day.AddHours(14),
+            endTime02 = day.AddHours(14),
+            startTime03 = day.AddDays(1).AddHours(18),
+            endTime03 = day.AddDays(1).AddHours(20),
+        };
+        var at = (DateTime time) => (double)ROdozUserPointManager.GetTimestamp(time);
+
+        Assert.Equal(
+            [(at(day.AddHours(10)), at(day.AddHours(12))), (at(day.AddHours(42)), at(day.AddHours(44)))], ROdozUIRaid.SlotsOf(raid));
+    }
 
     /// <summary>Slots 10:00 to 12:00 and 18:00 to 20:00 of one day; times and countdowns are hours from its start.</summary>
     [Theory]

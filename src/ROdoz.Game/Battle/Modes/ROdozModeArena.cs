@@ -130,6 +130,9 @@ public class ROdozModeArena : ROdozStandardMode
             ResultWin();
         else
             ResultFail();
+
+        // Each battle ends with one more fail step, so the result screen shows twice and its automatic return counts on that.
+        ResultFail();
         ROdozUIMissionCleared.CheckNewMission(reply.MissionClearList, false);
     }
 }

@@ -24,9 +24,6 @@ public class ROdozModeEventDungeon() : ROdozStoryMode(GameMode.EventDungeon)
             SendClear(gameController.questManager.GetSubStageResultString());
     }
 
-    /// <summary>A result sent again reports the objectives that were met, with no grant of the tutorial.</summary>
-    void ResendClear() => SendClear(gameController.questManager.GetSubStageResultString());
-
     void SendClear(string objectives) => NetworkManager.ClearedEventDungeon(
         UserNumber, gdQuest.stageId, stageId, Global.stageUUID, objectives, MonsterKills, BossKills, _ClearedEventDungeonResponse);
 
@@ -36,7 +33,7 @@ public class ROdozModeEventDungeon() : ROdozStoryMode(GameMode.EventDungeon)
     void _ClearedEventDungeonResponse(NetworkManager.APIRequest req, NetworkManager.APIResponse res)
     {
         var reply = res.GetData<NetworkManager.ClearedEventDungeonResult>();
-        if (!IsAcceptedOrResent(reply, ResendClear))
+        if (!IsAcceptedOrOutOfSync(reply, () => _ProcessErrorCode1053(true)))
             return;
 
         StoreRewards(reply);
@@ -54,7 +51,10 @@ public class ROdozModeEventDungeon() : ROdozStoryMode(GameMode.EventDungeon)
     void _FailedEventDungeonResponse(NetworkManager.APIRequest req, NetworkManager.APIResponse res)
     {
         var reply = res.GetData<NetworkManager.FailedEventDungeonResult>();
-        if (IsAcceptedOrResent(reply, _FailedQuestRequest))
+        if (IsAcceptedOrOutOfSync(reply, () => _ProcessErrorCode1053(false)))
             AcceptDefeat(reply.UdUser, reply.ContinueDia);
     }
+
+    /// <summary>A result sent again reports the objectives met when the offer opened, with no grant of the tutorial.</summary>
+    void _ProcessErrorCode1053(bool isWin) => OfferResultResend(isWin, SendClear, _FailedQuestRequest);
 }

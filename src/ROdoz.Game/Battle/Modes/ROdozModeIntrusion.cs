@@ -5,10 +5,13 @@ public class ROdozModeIntrusion : ROdozStandardMode
 {
     public GdBossDungeonList gdBoss;
 
+    /// <summary>The stage's scenario names; an intrusion plays none of them.</summary>
+    public GdScenarioSetting gdScenarioSetting;
+
     protected override void SetUpRound()
     {
         stageId = ChosenStage(GameMode.Intrusion);
-        gdBoss = Data.GdBossDungeonListInfo[stageId];
+        (gdBoss, gdScenarioSetting) = (Data.GdBossDungeonListInfo[stageId], Data.GdScenarioSettingInfo.Find(stageId));
         SetRounds(1);
         _CreateHero();
         foreach (var boss in CreateBosses(Data.GdMonsterGroupInfo[gdBoss.monsterGroup], gdBoss.bossLevel))
@@ -22,6 +25,7 @@ public class ROdozModeIntrusion : ROdozStandardMode
         gameController.OnGameClear(isWin);
         if (!Data.UdIntrusionMemberList.TryGetValue(UserNumber, out var member) || string.IsNullOrEmpty(member.battleUuid))
         {
+            // Nothing is sent; the box leads out of the battle, which is over and would otherwise hold the player with no way out.
             _RequestFailed(LocalizationManager.GT_Etc("net_9999"), "");
             return;
         }

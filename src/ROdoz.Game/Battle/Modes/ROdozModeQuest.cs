@@ -123,15 +123,7 @@ public class ROdozModeQuest() : ROdozStoryMode(GameMode.Quest)
             AcceptDefeat(reply.UdUser, reply.ContinueDia, reply.MissionClearList);
     }
 
-    /// <summary>Offers to send the result again, with the objectives met as they stand when the offer opens.</summary>
-    void _ProcessErrorCode1053(bool isWin)
-    {
-        if (!MayResend())
-            return;
-
-        var objectives = isWin ? gameController.questManager.GetSubStageResultString() : "";
-        OfferResend(isWin ? () => SendClear(objectives) : _FailedQuestRequest);
-    }
+    void _ProcessErrorCode1053(bool isWin) => OfferResultResend(isWin, SendClear, _FailedQuestRequest);
 
     static void StoreProgress(NetworkManager.ClearedQuestResult reply)
     {

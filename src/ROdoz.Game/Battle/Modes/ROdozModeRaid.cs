@@ -7,10 +7,13 @@ public class ROdozModeRaid : ROdozStandardMode
 {
     public GdRaidDungeonList gdRaid;
 
+    /// <summary>The stage's scenario names; a raid plays none of them.</summary>
+    public GdScenarioSetting gdScenarioSetting;
+
     protected override void SetUpRound()
     {
         stageId = ChosenStage(GameMode.Raid);
-        gdRaid = Data.GdRaidDungeonListInfo[stageId];
+        (gdRaid, gdScenarioSetting) = (Data.GdRaidDungeonListInfo[stageId], Data.GdScenarioSettingInfo.Find(stageId));
         SetRounds(1);
         _CreateHero();
         foreach (var dragon in CreateBosses(Data.GdMonsterGroupInfo[gdRaid.monsterGroupId], gdRaid.bossLevel)

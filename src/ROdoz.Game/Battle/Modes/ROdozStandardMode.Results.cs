@@ -90,6 +90,16 @@ partial class ROdozStandardMode
         return false;
     }
 
+    /// <summary>Offers to send a result again; a clear goes with the objectives met as they stand when the offer opens.</summary>
+    protected void OfferResultResend(bool isWin, Action<string> sendClear, Action sendFail)
+    {
+        if (!MayResend())
+            return;
+
+        var objectives = isWin ? gameController.questManager.GetSubStageResultString() : "";
+        OfferResend(isWin ? () => sendClear(objectives) : sendFail);
+    }
+
     protected static void OfferResend(Action resend)
     {
         var box = ROdozUIPopup.Info.OneButtonDefault;

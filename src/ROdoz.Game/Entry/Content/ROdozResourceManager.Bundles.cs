@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace ROdoz.Game.Entry;
 
 // Stored bundles: where they lie, and loading, unloading and deleting them.
@@ -87,6 +89,13 @@ partial class ROdozResourceManager
         }
     }
 
+    /// <summary>A stored file that does not load is damaged; without it the next start counts the bundle as missing and fetches it.</summary>
+    static void DiscardDamaged(string abName)
+    {
+        Log.Warning($"The stored bundle {abName} does not load, so it is deleted and downloaded again at the next start.");
+        DeleteAssetBundle(abName);
+    }
+
     static uint _GetAssetBundleCRC(string abName) => _abInfo?.dict.GetValueOrDefault(abName).crc ?? 0;
 
     // The engine reads a stored file itself and keeps no cached copy that a version number would tell apart from a newer file.
@@ -108,16 +117,29 @@ partial class ROdozResourceManager
         load.Join(progressHandler, completionHandler);
         Bundle? bundle = null;
         var done = false;
-        Bundle.LoadInBackground(abName, file, checksCRC ? crc : 0, loaded => (bundle, done) = (loaded, true));
+        var progress = new StrongBox<float>();
+        Bundle.LoadInBackground(abName, file, checksCRC ? crc : 0, loaded => (bundle, done) = (loaded, true), progress);
         load.Report(0);
-        yield return Wait.Until(() => done);
+        var reported = 0f;
+        yield return Wait.Until(() =>
+        {
+            if (ProgressToReport(progress.Value, reported, done) is { } next)
+                load.Report(reported = next);
+            return done;
+        });
 
         load.Report(1);
         if (bundle is not null)
             _assetBundleDict[abName] = bundle;
+        else if (File.Exists(file))
+            DiscardDamaged(abName);
         _assetBundleLoadStates.Remove(abName);
         load.Complete(bundle is not null);
     }
+
+    /// <summary>What a frame of a load in flight reports: its progress when that has moved since the last report.</summary>
+    internal static float? ProgressToReport(float progress, float reported, bool done) =>
+        !done && progress != reported ? progress : null;
 
     /// <summary>Everyone who waits for one bundle.</summary>
     sealed class _AssetBundleLoadingInfo(string abName)

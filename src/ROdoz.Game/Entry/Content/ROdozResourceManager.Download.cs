@@ -1,3 +1,5 @@
+using System.IO.Hashing;
+
 namespace ROdoz.Game.Entry;
 
 // Comparing the stored bundles with the content server's, and downloading those that differ.
@@ -69,9 +71,29 @@ partial class ROdozResourceManager
 
         bool IsWanted(string name) => assetBundleNames is not { Count: > 0 } || assetBundleNames.Contains(name);
 
+        // The file's own bytes are weighed too: a file damaged on the disk would otherwise count as current at every start.
         bool IsCurrent(string name) =>
             infoLocal.dict.TryGetValue(name, out var stored) && stored.crc == infoServer.dict[name].crc
-                && File.Exists(GetStoragePath(name));
+                && StoredCrcOf(GetStoragePath(name), infoServer.dict[name].size) == stored.crc;
+    }
+
+    /// <summary>The CRC of a stored bundle of the listed size; none when it is missing, unreadable or of another size.</summary>
+    static uint? StoredCrcOf(string file, long size)
+    {
+        try
+        {
+            using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete);
+            if (stream.Length != size)
+                return null;
+
+            var crc = new Crc32();
+            crc.Append(stream);
+            return crc.GetCurrentHashAsUInt32();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
     }
 
     /// <summary>

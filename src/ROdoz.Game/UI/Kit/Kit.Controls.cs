@@ -34,6 +34,20 @@ partial class Kit
             Icon("Sprite_Icon", icon, 30),
             Number("Label_Amount").Width(width * 0.5f - 50f).Align(Pivot.Left).As(out cost)).At(0, 2));
 
+    /// <summary>
+    /// Greys a priced button's face, caption, icon and amount while it has nothing to act on, and brings them back. It stays
+    /// clickable, so that its handler can still say what is missing.
+    /// </summary>
+    public static void ShowPricedReady(SceneObject button, bool isReady)
+    {
+        button.Require<Sprite>().Color = isReady ? Color.White : IdleFace;
+        button.Require<Sprite>("Sprite_Icon").Color = isReady ? Color.White : IdleFace;
+        foreach (var name in (string[])["Label", "Label_Amount"])
+            button.Require<Label>(name).Color = isReady ? Theme.Cream : Theme.Muted;
+    }
+
+    static readonly Color IdleFace = new(0.55f, 0.55f, 0.6f);
+
     /// <summary>A round button with one of the skin's glyphs, such as "kit_plus", or with any icon.</summary>
     public static Node Round(string name, string icon, Action? onClick, float size = 56f, bool handlerSounds = false) =>
         Image(name, "kit_button_round", size, size)

@@ -15,6 +15,7 @@ partial class ROdozUnitEnhanced
 
     Arrangement _grid = null!;
     SceneObject _chooseHint = null!;
+    Label _materialsHint = null!;
     Label _labelPotentialSkill = null!;
     Arrangement _enchantSkillGrid = null!;
     ScrollView _scrollViewSkillList = null!;
@@ -28,6 +29,7 @@ partial class ROdozUnitEnhanced
                 Row(16,
                     Kit.Caption("Label_Materials", "hero_materials").Width(InnerWidth - 432f).Align(Pivot.Left),
                     Area("Obj_Materials", MaterialPitch * MaxMaterials, MaterialPitch).Holding(
+                        Kit.Caption("Label_MaterialsHint").Width(MaterialPitch * MaxMaterials).Align(Pivot.Left).As(out ui._materialsHint),
                         Grid("Grid", (MaterialPitch, MaterialPitch), MaxMaterials).Set<Arrangement>(grid => grid.Pivot = Pivot.Left)
                             .Dock(Pivot.Left).As(out ui._grid))).Dock(Pivot.Bottom, 0, 84),
                 Stack(

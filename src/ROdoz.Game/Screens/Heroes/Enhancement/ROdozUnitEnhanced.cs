@@ -76,6 +76,7 @@ public sealed partial class ROdozUnitEnhanced : ROdozUI
         _selectUnitSeq = unitSeq;
         _unitInfo.Set(unitSeq, Data.GetUdUnit(unitSeq).unitGrade);
         setPotentialSkillList(unitSeq);
+        ShowMaterialsHint();
     }
 
     public void SetUnitInfo()
@@ -207,7 +208,18 @@ public sealed partial class ROdozUnitEnhanced : ROdozUI
         _listTemp.Add(card);
     }
 
-    void ShowEnchantButton(bool isActive) => (_goEnchantBtn[0].Active, _goEnchantBtn[1].Active) = (!isActive, isActive);
+    void ShowEnchantButton(bool isActive)
+    {
+        (_goEnchantBtn[0].Active, _goEnchantBtn[1].Active) = (!isActive, isActive);
+        ShowMaterialsHint();
+    }
+
+    // An empty row of materials says what fills it, as the tab it comes from is not in sight.
+    void ShowMaterialsHint()
+    {
+        _materialsHint.Object.Active = _list.Count == 0;
+        _materialsHint.Text = Shell.Say(_selectUnitSeq == 0 ? "hero_enhance_materials_wait" : "hero_enhance_materials_pick");
+    }
 
     // The records change only after the effect, which still shows the materials.
     void Apply(NetworkManager.EnchantUnitResult reply)

@@ -38,6 +38,9 @@ public sealed partial class ROdozUnitUpGrade_Info : ROdozUI
             ClearItemIcon(icon);
         _spriteTopBtn.SpriteName = _spriteBotBtn.SpriteName = NormalFace;
         _labelCostGoldTop.Text = _labelCostGoldBot.Text = "0";
+        // With no hero on show both buttons grey; pressed, they still ask for a hero.
+        Kit.ShowPricedReady(_btnUpgradeTop.Object, false);
+        Kit.ShowPricedReady(_btnUpgradeBot.Object, false);
     }
 
     public override void InitData()
@@ -90,6 +93,9 @@ public sealed partial class ROdozUnitUpGrade_Info : ROdozUI
         _labelCostGoldTop.Text = $"{cost.costGold:N0}";
         var priceColor = HeroScreens.PriceColor(Data.UdUserInfo.userGold >= cost.costGold);
         var (ids, counts) = (cost.GetMaterialId(), cost.GetMaterialCount());
+        // A price that the cost row does not offer greys its button, which then only says so.
+        Kit.ShowPricedReady(_btnUpgradeTop.Object, ids[0] != 0 && counts[0] != 0);
+        Kit.ShowPricedReady(_btnUpgradeBot.Object, cost.allRuneCount != 0);
         if (ids[0] != 0 && counts[0] != 0)
         {
             _labelCostGoldTop.Color = priceColor;

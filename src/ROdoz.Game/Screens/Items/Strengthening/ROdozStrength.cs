@@ -64,6 +64,7 @@ public sealed partial class ROdozStrength : ROdozUI
         base.InitData();
         _isEffect = false;
         _labelGold.Text = "0";
+        ShowReady(false);
         Object.LocalPosition = new Vector3(0f, 0f, ScreenZ);
         Object.Child("Obj_CloseBtn").OnClick(Back);
 
@@ -131,6 +132,9 @@ public sealed partial class ROdozStrength : ROdozUI
         ((ROdozStrength_ItemInfo)GetSubPanel(KIND.ITEM_INFO)).SetStengthStatus(normalForce, destForce);
 
     public void SetGold(int cost) => _labelGold.Text = $"{cost:N0}";
+
+    /// <summary>The button greys while no material is chosen; pressed then, it still says why nothing happens.</summary>
+    public void ShowReady(bool hasMaterials) => Kit.ShowPricedReady(Object.Child("Obj_LeftSide/Obj_ButtonUpgrade"), hasMaterials);
 
     public void SetMainTab(TAB tab)
     {

@@ -73,7 +73,11 @@ public sealed partial class ROdozStrength_ItemList : ROdozUI
     public int GetCost() =>
         _dicMaterial.Values.Sum() * DataManager.instance.GdEquipGradeInfo.Find(DataManager.instance.GetUdEquip(EquipSeq).grade).forceCostPer1Exp;
 
-    public void SetGold() => Screen.SetGold(GetCost());
+    public void SetGold()
+    {
+        Screen.SetGold(GetCost());
+        Screen.ShowReady(_dicMaterial.Count > 0);
+    }
 
     /// <summary>The first whetstone of the list, for the tutorial to point at.</summary>
     public SceneObject? GetMaterial() =>

@@ -60,11 +60,14 @@ public sealed class EquipRow : Component
         (_equip.Clicked, _detail.Clicked) = (() => onEquip(myUdEquip, udEquip), () => onDetail(myUdEquip, udEquip));
     }
 
-    /// <summary>Shows how far the listed piece lies above or below the worn one; an equal worth shows nothing.</summary>
+    /// <summary>
+    /// Shows how far the listed piece lies above or below the worn one; an equal worth shows nothing, and so does a main value of
+    /// another kind, as a resistance set against an armour would read as a plain loss.
+    /// </summary>
     public void ShowLead(UdEquip worn, int lead)
     {
         myUdEquip = worn;
-        _lead.Object.Active = _arrow.Object.Active = lead != 0;
+        _lead.Object.Active = _arrow.Object.Active = lead != 0 && worn.valueType == udEquip.valueType;
         (_lead.Text, _lead.Color) = ($"{lead:N0}", lead < 1 ? Theme.Red : Theme.Green);
         _arrow.SpriteName = lead > 0 ? "Img_arrow_attribute_up" : "Img_arrow_attribute_down";
     }

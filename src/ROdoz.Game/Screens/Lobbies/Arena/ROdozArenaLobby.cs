@@ -165,7 +165,13 @@ public sealed partial class ROdozArenaLobby : Lobby
 
     public void RefreshRankingNow(ArenaBattleRecord record) => ShowRecord(record, lblUserRanking_now, lblWin_now, lblLose_now);
 
-    public void RefreshRankingPast(ArenaBattleRecord record) => ShowRecord(record, lblUserRanking_past, lblWin_past, lblLose_past);
+    public void RefreshRankingPast(ArenaBattleRecord record)
+    {
+        ShowRecord(record, lblUserRanking_past, lblWin_past, lblLose_past);
+
+        // Without a place last week the season has nothing to give, so its button looks so; the server still answers a tap.
+        LobbyLooks.Mute(rewardSprite, record.ranking == 0);
+    }
 
     /// <summary>Starts the automatic run's check, which goes on only while the run is on.</summary>
     public void ArenaAuto() => Run(AutoCheck());

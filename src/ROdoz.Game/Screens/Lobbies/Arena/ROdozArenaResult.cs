@@ -95,15 +95,24 @@ public sealed class ROdozArenaResult : ROdozUI
         Run(ArenaAuto(true));
     }
 
-    // This game's arena ends a battle with one result step, not with a closing second one, so the first request without a
-    // tier-up makes the return, where waiting for a second would leave the automatic run standing here; a later one is ignored.
+    /// <summary>The return to the lobby, which the arena asks for after each of its two result steps of a battle.</summary>
     public IEnumerator<Wait> ArenaAuto(bool TierUp)
     {
-        if (!TierUp && ArenaNext++ > 0)
+        if (!ReturnsOn(TierUp))
             yield break;
 
         yield return Wait.Seconds(ReturnSeconds);
         AutoGoLobby();
+    }
+
+    /// <summary>Whether a return request goes back to the lobby: the first one without a tier-up only arms the next.</summary>
+    bool ReturnsOn(bool tierUp)
+    {
+        if (tierUp || ArenaNext != 0)
+            return true;
+
+        ArenaNext = 1;
+        return false;
     }
 
     static void Leave(MainUIState lobby)

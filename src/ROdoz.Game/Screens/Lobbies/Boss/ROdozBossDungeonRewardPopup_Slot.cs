@@ -5,6 +5,10 @@ public sealed class ROdozBossDungeonRewardPopup_Slot : Component
 {
     public const float Width = 768f;
 
+    // The list is as tall as a difficulty's five ranges; more of them scroll.
+    const int ShownRows = 5;
+    const float RowPitch = 64f;
+
     const int ByPlace = 1, ByPercentile = 3, ByScore = 4;
     const int Token = 1, Diamond = 3, Gold = 4;
 
@@ -16,8 +20,8 @@ public sealed class ROdozBossDungeonRewardPopup_Slot : Component
     public static Node List(out GridLayout grid, out ROdozBossDungeonRewardPopup_Slot template)
     {
         var row = template = new ROdozBossDungeonRewardPopup_Slot();
-        return Kit.Inset("Sprite_List", Width + 32f, 400).Holding(
-            Scroll("List", Width, 388, Grid("Grid", (Width, 64), columns: 1).As(out grid)),
+        return Kit.Inset("Sprite_List", Width + 32f, ShownRows * RowPitch + 16f).Holding(
+            Scroll("List", Width, ShownRows * RowPitch + 4f, Grid("Grid", (Width, RowPitch), columns: 1).As(out grid)),
             Kit.Card("Row", Width, 58).With(row).Hidden().Holding(Row(8,
             [
                 Kit.Body("Label_Range").FontSize(22).Bold().Tint(Theme.Gold).Left(360).As(out row.labelMain),

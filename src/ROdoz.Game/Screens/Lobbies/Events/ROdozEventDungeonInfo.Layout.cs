@@ -38,7 +38,7 @@ partial class ROdozEventDungeonInfo
         Kit.Section("lobby_rewards", InnerWidth),
         RewardGrid("Drops", InnerWidth, out gridEpisodeItem),
         Spacer(),
-        Kit.Primary("bossdungeon_enter", OnEnter, 260, 64)).Align(Pivot.Right).Height(Kit.BodyHeight - 40f));
+        Kit.Primary("bossdungeon_enter", OnEnter, 260, 64).As(out _enter)).Align(Pivot.Right).Height(Kit.BodyHeight - 40f));
 
     // The game lays the reward grids out itself; they start at their left and scroll when they are too long.
     static Node RewardGrid(string name, float width, out GridLayout grid) =>

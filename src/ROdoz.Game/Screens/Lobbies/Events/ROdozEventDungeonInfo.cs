@@ -7,6 +7,7 @@ public sealed partial class ROdozEventDungeonInfo : Lobby
 
     readonly List<ROdozEventDungeonInfo_Cell> list = [], listTemp = [];
     ROdozEventDungeonInfo_Cell? currentCell;
+    Sprite _enter = null!;
     int gdSpecialDungeonScheduleId;
 
     public int GdSpecialDungeonScheduleId => gdSpecialDungeonScheduleId;
@@ -48,6 +49,7 @@ public sealed partial class ROdozEventDungeonInfo : Lobby
         DeleteEpisodeItem();
         currentCell = cell;
         cell.SetSelect(true);
+        LobbyLooks.Mute(_enter, false);
         SetCellInfo(cell.GdQuestId);
     }
 
@@ -119,6 +121,7 @@ public sealed partial class ROdozEventDungeonInfo : Lobby
         DeleteUnitSlot();
         DeleteEpisodeItem();
         currentCell = null;
+        LobbyLooks.Mute(_enter, true);
         (_episodeName.Text, _storyNote.Active, _choiceHint.Active) = ("", false, true);
     }
 

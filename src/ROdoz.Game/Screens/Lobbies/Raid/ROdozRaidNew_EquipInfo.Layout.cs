@@ -49,9 +49,6 @@ partial class ROdozRaidNew_EquipInfo
 
         if (level.randomDropSet != 0)
             AddIcon(_parentConsume, Shell.Say("randombox")).SetRandomBox(level.randomDropSet);
-
-        if (Icons(_parentMaterial) > 0)
-            MoveDown(_parentConsume.Parent!, SectionHeight(Icons(_parentEquip)));
     }
 
     InventoryItemSlot AddIcon(SceneObject parent, string name)

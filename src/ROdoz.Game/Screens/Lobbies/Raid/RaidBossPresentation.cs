@@ -7,6 +7,9 @@ public abstract class RaidBossPresentation : ROdozUI
     const float LetterPop = 0.18f;
     const float LetterGap = 2f;
 
+    // The name stands above the lobby's row of buttons, so a long one runs on clear of them.
+    const float NameHeight = -208f;
+
     protected SceneObject[] _aniName = [];
 
     SceneObject _letters = null!;
@@ -22,7 +25,7 @@ public abstract class RaidBossPresentation : ROdozUI
     public static Node Layout(string name, RaidBossPresentation ui) => Group(name,
         LobbyLooks.Scenery(ui.Scenery, Display.Width, Display.Height, 0.7f),
         ModelStand.Layout("Stand", 760, 500).At(0, -20).Set<ModelStand>(stand => ui.Stand = stand),
-        Group("Obj_Name").At(-600, -296).As(out ui._letters),
+        Group("Obj_Name").At(-600, NameHeight).As(out ui._letters),
         Kit.Title("Letter").FontSize(64).Hidden()
             .With(new ClipPlayer(new Clip("Pop", LetterPop).Zoom("", (0f, 1.6f), (LetterPop, 1f, Ease.BackOut))) { PlaysAutomatically = false }))
         .Size(Display.Width, Display.Height).With(ui).Hidden();

@@ -9,6 +9,11 @@ public static class LobbyLooks
     public static readonly Color Open = Color.FromBytes(34, 201, 152);
     public static readonly Color Closed = Color.FromBytes(193, 26, 26);
 
+    static readonly Color MutedFace = new(0.5f, 0.5f, 0.54f);
+
+    /// <summary>A box's reward popup is as wide as a row of its four rewards at most.</summary>
+    public const float RewardPopupWidth = 560f, RewardRowWidth = 480f;
+
     public static SpriteFrame? Face(long unitId) =>
         ROdozResourceManager.LoadSpriteFromAtlasCH(DataManager.instance.GdUnitInfo[(int)unitId].iconName);
 
@@ -29,6 +34,13 @@ public static class LobbyLooks
         ROdozResourceManager.LoadAsync<Texture>($"Scenario/Cutin:{iconName.Replace("CH_", "Boss_")}", figure =>
             target.Frame = figure is null ? ROdozResourceManager.LoadSpriteFromAtlasCH(iconName) : SpriteFrame.Whole(figure));
     }
+
+    /// <summary>Dims a button's face while it has nothing to act on; a tap still gets its answer.</summary>
+    public static void Mute(Sprite face, bool muted) => face.Color = muted ? MutedFace : Color.White;
+
+    /// <summary>Shows a whole picture of the story's pictures, such as "Bg_Lava", when it has loaded.</summary>
+    public static void LoadBackdrop(Sprite target, string name) =>
+        ROdozResourceManager.LoadAsync<Texture>($"Scenario/Scenario:{name}", picture => target.Frame = picture is null ? null : SpriteFrame.Whole(picture));
 
     /// <summary>One of the story's backgrounds, such as "Lava". It is loaded when its screen first appears.</summary>
     public static Node Scenery(string place, float width, float height, float brightness) =>
@@ -134,11 +146,6 @@ public static class LobbyLooks
     {
         public string Place { get; init; } = "";
 
-        protected override void OnCreated()
-        {
-            var sprite = Object.Require<Sprite>();
-            ROdozResourceManager.LoadAsync<Texture>(
-                $"Scenario/Scenario:Bg_{Place}", picture => sprite.Frame = picture is null ? null : SpriteFrame.Whole(picture));
-        }
+        protected override void OnCreated() => LoadBackdrop(Object.Require<Sprite>(), $"Bg_{Place}");
     }
 }

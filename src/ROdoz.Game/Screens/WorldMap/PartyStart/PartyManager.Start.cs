@@ -93,7 +93,7 @@ partial class PartyManager
         {
             case GameMode.Quest: RequestQuest(Global.selectedBattleFriend); break;
             case GameMode.EventDungeon: RequestEventDungeon(); break;
-            case GameMode.Daily: RequestDaily(withTicket: false); break;
+            case GameMode.Daily: WhenStagesLoad(() => RequestDaily(withTicket: false)); break;
             case GameMode.Dimension: RequestDimension(); break;
             case GameMode.Raid: RequestRaid(); break;
             case GameMode.Suppress: RequestBoss(); break;
@@ -105,8 +105,26 @@ partial class PartyManager
     void RequestQuest(UdFriend friend)
     {
         Global.SetModeStageID(GameMode.Quest, stageID, 1);
-        StartQuest(UserNumber, stageID, partyNumber, friend.friendSNo, friend.unitId, friend.friendType, _StartQuestResponse);
+        WhenStagesLoad(() =>
+            StartQuest(UserNumber, stageID, partyNumber, friend.friendSNo, friend.unitId, friend.friendType, _StartQuestResponse));
     }
+
+    /// <summary>
+    /// Starts only when the stages of the battle load: a stored stage that is damaged would cost the start and then fail to set
+    /// up. The failed load has discarded it, so the next start of the game fetches it again.
+    /// </summary>
+    static void WhenStagesLoad(Action start) => ROdozResourceManager.LoadAssetBundlesAsync(
+        [.. ROdozResourceManager.GetSubStageLevelSceneAssetBundlePaths()], null, (_, failed) =>
+        {
+            if (failed.Length == 0)
+            {
+                start();
+                return;
+            }
+
+            ROdozAutoBattleSystem.AutoBattleEnd();
+            Shell.Tell(Shell.Say("login_failed_invalid_ab"));
+        });
 
     void _StartQuestResponse(APIRequest request, APIResponse response) => Started<StartQuestResult>(response, reply =>
         EnterBattle(reply.UdQuestTemporary[0].uuid, reply.UdStamina, reply.CurrentDate,
@@ -116,7 +134,7 @@ partial class PartyManager
     {
         Global.SetModeStageID(GameMode.EventDungeon, stageID, 1);
         var scheduleId = Shell.Loaded<ROdozEventDungeonInfo>(Kind.EventDungeon)?.GdSpecialDungeonScheduleId ?? 0;
-        StartEventDungeon(UserNumber, scheduleId, stageID, partyNumber, _StartEventDungeon);
+        WhenStagesLoad(() => StartEventDungeon(UserNumber, scheduleId, stageID, partyNumber, _StartEventDungeon));
     }
 
     void _StartEventDungeon(APIRequest request, APIResponse response) => Started<StartEventDungeonResult>(response, reply =>
@@ -152,7 +170,7 @@ partial class PartyManager
     void RequestDimension()
     {
         Global.SetModeStageID(GameMode.Dimension, stageID, 1);
-        StartDimension(UserNumber, MemberList, partyNumber, _StartDimensionResponse);
+        WhenStagesLoad(() => StartDimension(UserNumber, MemberList, partyNumber, _StartDimensionResponse));
     }
 
     void _StartDimensionResponse(APIRequest request, APIResponse response) => Started<StartDimensionResult>(response, reply =>

@@ -49,17 +49,15 @@ partial class ROdozUIRaid
         return isOpen;
     }
 
-    // The table's slots carry the date on which they were written, and they come round every day, so they are read on today's date.
-    static List<(double Start, double End)> SlotsOf(GdRaidDungeon raid)
+    // The served table gives every slot its full date and time.
+    internal static List<(double Start, double End)> SlotsOf(GdRaidDungeon raid)
     {
-        var today = ROdozUserPointManager.dateTime.Date;
         (DateTime Start, DateTime End)[] all =
             [(raid.startTime01, raid.endTime01), (raid.startTime02, raid.endTime02), (raid.startTime03, raid.endTime03)];
         return
         [
             .. all.Where(slot => slot.Start < slot.End)
-                .Select(slot => ((double)ROdozUserPointManager.GetTimestamp(today + slot.Start.TimeOfDay),
-                    (double)ROdozUserPointManager.GetTimestamp(today + slot.End.TimeOfDay))),
+                .Select(slot => ((double)ROdozUserPointManager.GetTimestamp(slot.Start), (double)ROdozUserPointManager.GetTimestamp(slot.End))),
         ];
     }
 }

@@ -4,7 +4,8 @@ namespace ROdoz.Game.Screens;
 public sealed class ROdozUIRaidBossInfo : ROdozUI
 {
     ROdozUIRaid info = null!;
-    Label spriteBossName = null!, _level = null!;
+    Sprite spriteBossName = null!;
+    Label _level = null!;
     Sprite _bossFigure = null!;
     readonly List<SceneObject> _sceneries = [];
     ROdozUIStageReward stageReward = null!;
@@ -20,7 +21,7 @@ public sealed class ROdozUIRaidBossInfo : ROdozUI
             LobbyLooks.Scenery("Shore", Kit.BodyWidth - 12f, 200, 0.6f).Named("Sprite_Scenery_02").Dock(Pivot.Bottom, 0, 6).Hidden()
                 .Into(ui._sceneries),
             Kit.Icon("Sprite_BossFigure", "", 260).Dock(Pivot.BottomRight, 40, 0).As(out ui._bossFigure),
-            Kit.Title("Sprite_BossName").FontSize(48).Left(560).Dock(Pivot.BottomLeft, 32, 76).As(out ui.spriteBossName),
+            Image("Sprite_BossName", "", 360, 62).Dock(Pivot.BottomLeft, 24, 72).As(out ui.spriteBossName),
             Kit.Pill("Obj_Level", 180, 40).Dock(Pivot.BottomLeft, 32, 24).Holding(Kit.Number("Label_Level", 20).Width(160).As(out ui._level)),
             Row(48,
                 ROdozUIStageReward.Layout(560).As(out ui.stageReward),
@@ -32,7 +33,8 @@ public sealed class ROdozUIRaidBossInfo : ROdozUI
         base.Show();
         _dungeonId = Global.raidDugeonID;
         SetDungeonData(_dungeonId);
-        spriteBossName.Object.Active = info.raidId is (int)ROdozUIRaidInfo.RaidId.Agnios or (int)ROdozUIRaidInfo.RaidId.DeathTool;
+        spriteBossName.SpriteName = ROdozUIRaidInfo.BossNameOf((ROdozUIRaidInfo.RaidId)info.raidId);
+        spriteBossName.Object.Active = spriteBossName.SpriteName != "";
         foreach (var (index, scenery) in _sceneries.Index())
             scenery.Active = index == (info.raidId == (int)ROdozUIRaidInfo.RaidId.DeathTool ? 1 : 0);
         if (Shell.Manager.Show<PartyManager>(Kind.PartyManager, false) is not { } party)
@@ -51,7 +53,6 @@ public sealed class ROdozUIRaidBossInfo : ROdozUI
         stageReward.SetReward(_data);
         var boss = RaidLobby.BossOf(_data);
         skillInfo.SetSkill(boss, true);
-        spriteBossName.Text = boss.name;
         _level.Text = $"Lv.{_data.bossLevel}";
         LobbyLooks.LoadFigure(_bossFigure, boss);
     }

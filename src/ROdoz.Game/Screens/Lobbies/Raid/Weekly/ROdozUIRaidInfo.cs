@@ -6,14 +6,14 @@ public sealed class ROdozUIRaidInfo : ROdozUI
     const float FadeSeconds = 1f;
     const float StarSpacing = 6f;
     const float StarSize = 14f;
+    const float NameWidth = 420f, NameHeight = 72f;
 
     // The star rows start from the left, so a full row of three is centred on its tab.
     const float StarRowHalf = 28f;
 
     ROdozUIRaid info = null!;
     Sprite textureBG = null!;
-    readonly List<Sprite> _backgrounds = [];
-    Label spriteBossName = null!;
+    Sprite spriteBossName = null!;
     Sprite _bossFigure = null!;
     readonly List<Toggle> buttonDifficulty = [];
     RaidId _raidId = RaidId.Agnios;
@@ -33,12 +33,9 @@ public sealed class ROdozUIRaidInfo : ROdozUI
     {
         var ui = new ROdozUIRaidInfo { info = raid };
         return Kit.Panel("Panel_Info", Kit.BodyWidth, Kit.BodyHeight).With(ui).Hidden().Holding(
-            LobbyLooks.Scenery("Lava", Kit.BodyWidth - 12f, Kit.BodyHeight - 12f, 1f).Named("Texture_BG_01").Tint(Color.Black)
-                .Into(ui._backgrounds).As(out ui.textureBG),
-            LobbyLooks.Scenery("Shore", Kit.BodyWidth - 12f, Kit.BodyHeight - 12f, 1f).Named("Texture_BG_02").Tint(Color.Black).Hidden()
-                .Into(ui._backgrounds),
+            Image("Texture_BG", "", Kit.BodyWidth - 12f, Kit.BodyHeight - 12f).Tint(Color.Black).As(out ui.textureBG),
             Kit.Icon("Sprite_Boss", "", 480).At(0, 40).As(out ui._bossFigure),
-            Kit.Title("Label_Boss").FontSize(56).Left(480).Dock(Pivot.TopLeft, 32, 24).As(out ui.spriteBossName),
+            Image("Sprite_BossName", "", NameWidth, NameHeight).Dock(Pivot.TopLeft, 24, 20).As(out ui.spriteBossName),
             Row(8, [.. Enumerable.Range(1, 3).Select(ui.DifficultyToggle)]).Dock(Pivot.BottomLeft, 24, 32),
             Kit.Primary("bossdungeon_enter", ui.OnClickEnter, 260, 64).Dock(Pivot.BottomRight, 24, 24));
     }
@@ -67,12 +64,9 @@ public sealed class ROdozUIRaidInfo : ROdozUI
         _raidId = (RaidId)info.raidId;
         if (_raidId is RaidId.Agnios or RaidId.DeathTool)
         {
-            var boss = RaidLobby.BossOf(_data);
-            spriteBossName.Text = boss.name;
-            LobbyLooks.LoadFigure(_bossFigure, boss);
-            foreach (var (index, background) in _backgrounds.Index())
-                background.Object.Active = index == (int)_raidId - 1;
-            textureBG = _backgrounds[(int)_raidId - 1];
+            spriteBossName.SpriteName = BossNameOf(_raidId);
+            LobbyLooks.LoadBackdrop(textureBG, $"Ui_Nb_RaidBossBG_{(int)_raidId:00}");
+            LobbyLooks.LoadFigure(_bossFigure, RaidLobby.BossOf(_data));
         }
 
         _fade?.Remove();
@@ -80,6 +74,14 @@ public sealed class ROdozUIRaidInfo : ROdozUI
         _fade = Tween.Value(() => faded.Color, color => faded.Color = color, Color.White, FadeSeconds);
         info.CheckAllowedDungeon(Global.raidID, Global.raidID);
     }
+
+    /// <summary>The picture of a raid's boss name; none for another raid.</summary>
+    public static string BossNameOf(RaidId raid) => raid switch
+    {
+        RaidId.Agnios => "Img_boss_name_agnis",
+        RaidId.DeathTool => "Img_boss_name_deathtool",
+        _ => "",
+    };
 
     public override void Hide()
     {
