@@ -87,14 +87,16 @@ public class TutorialJourneys
         player.Tap("Retry");
         Draw(player);
 
+        // A refused keep leaves for the main scene and keeps the provisional status of the draws; the server still holds the draw open.
         SetServerStatus(player, ROdozModeTutorial.StatusNarration);
         player.Tap("Keep this hero", "OK");
         player.Until(() => player.CanTap("OK"));
         SetServerStatus(player, ROdozModeTutorial.StatusDraw);
         player.Tap("OK");
         player.Until(() => Scenes.Active.Name == "Loading");
-        player.UntilStory("Tutorial_7_Gamble_2");
-        Assert.Equal(StartingHeroes, Data.UdUnitInfo.Count);
+        Assert.Equal((UdUser.TUTORIAL_RISEMARA, StartingHeroes), (Data.UdUserInfo.statusTutorial, Data.UdUnitInfo.Count));
+        player.Until(() => Scenes.Active.Name == "Main");
+        Assert.Equal(UdUser.TUTORIAL_RISEMARA, Data.UdUserInfo.statusTutorial);
     });
 
     [Fact]
