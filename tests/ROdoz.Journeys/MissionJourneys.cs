@@ -46,18 +46,18 @@ public class MissionJourneys
 
         player.Tap("Button_mission_view");
         player.UntilShown(Kind.Mission);
-        player.UntilSees("Win 1 arena battles");
+        player.UntilSees("Win 1 arena battle");
         var cells = Shell.Manager.GetUI(Kind.Mission)!.Object.GetAllInChildren<ROdozUIMissionCell>()
             .OrderBy(cell => cell.Object.Name, StringComparer.Ordinal).ToList();
         var first = cells[0].Object;
-        Assert.Contains(first.GetAllInChildren<Label>(), label => label.Text == "Win 1 arena battles");
+        Assert.Contains(first.GetAllInChildren<Label>(), label => label.Text == "Win 1 arena battle");
         player.Tap($"{first.Name}/Button_mission_receive");
         player.Locate("Foot/Button_OK");
         player.Wait(0.5f);
         player.Screenshot("mission-claimed");
         player.Tap("Foot/Button_OK");
         player.UntilSees("Win 10 arena battles");
-        Assert.False(player.Sees("Win 1 arena battles"));
+        Assert.False(player.Sees("Win 1 arena battle"));
     });
 
     [Fact]
