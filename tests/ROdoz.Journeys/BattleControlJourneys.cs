@@ -202,12 +202,16 @@ public class BattleControlJourneys
         player.Wait(0.3f);
         player.Screenshot("battle-cut-in");
         Assert.True(Play.isPlayingCutIn);
+        var screen = ROdozController.sharedInstance!.battleUIManager;
+        Assert.Equal((0f, 0f), (screen.unitHUD.Object.Get<Shroud>()?.Alpha, screen.HUDRoot.Object.Get<Shroud>()?.Alpha));
         Assert.Equal((0f, false, false), (Time.Scale, Play.paused, ROdozController.sharedInstance!.battleUIManager.optionUI?.isShowing ?? false));
         Assert.Equal((enemyClip, enemyAt), (enemy.animator.GetNormalizeTime(), enemy.Position));
         Assert.NotEqual(heroClip, hero.animator.GetNormalizeTime());
         Assert.Equal(music * 0.7f, Music.Volume, 0.001f);
 
         player.Until(() => !Play.isPlayingCutIn, seconds: 10f);
+        player.Step();
+        Assert.Equal(1f, screen.HUDRoot.Object.Get<Shroud>()?.Alpha);
         player.Wait(0.2f);
         Assert.True(Time.Scale > 0f);
         Assert.NotEqual(enemyClip, enemy.animator.GetNormalizeTime());

@@ -275,6 +275,7 @@ public class BattleModeJourneys
             player.Until(() => !Play.isTimerOn);
             player.Wait(0.4f);
             player.Screenshot($"arena-time-up-{(wins ? "won" : "lost")}");
+            Assert.True(Play.gameBattleUIManager!.HUDRoot.Object.Get<Shroud>() is { Hides: true });
             player.UntilShown(Kind.Arena_Result);
             Assert.Equal(wins, Play.mode!.isWin);
             Assert.Equal(wins, Data.UdArenaInfo.appendScore > 0);

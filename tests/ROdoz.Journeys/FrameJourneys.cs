@@ -132,7 +132,7 @@ public sealed class FrameJourneys : IDisposable
             Assert.InRange(way.FullSeconds, Loading.TIME, Loading.TIME + 1f);
             Assert.True(way.BlackFrames > 0, "The way in did not fade to black.");
             // Five party slots, filled or not, move the bar by 0.03 each, before the common effects and the battle's sounds.
-            AssertPassesThrough([0.1f, 0.55f, 0.6f, 0.63f, 0.66f, 0.69f, 0.72f, 0.75f, 0.79f, 0.83f, 0.84f, 0.85f, 0.9f, 1f], way.Steps);
+            AssertPassesThrough([0.1f, 0.5f, 0.55f, 0.6f, 0.63f, 0.66f, 0.69f, 0.72f, 0.75f, 0.79f, 0.83f, 0.84f, 0.85f, 0.9f, 1f], way.Steps);
 
             player.UntilFighting();
             player.WinAtOnce();
@@ -142,7 +142,7 @@ public sealed class FrameJourneys : IDisposable
             way = Watch(player, "Main");
             Assert.InRange(way.FullSeconds, Loading.TIME, Loading.TIME + 1f);
             Assert.Equal(0, way.BlackFrames);
-            AssertPassesThrough([0.2f, 0.3f, 1f], way.Steps);
+            AssertPassesThrough([0.2f, 0.25f, 0.3f, 1f], way.Steps);
         });
 
     [Fact]

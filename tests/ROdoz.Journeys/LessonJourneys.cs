@@ -1,20 +1,42 @@
+using ROdoz.Game.Battle;
 using ROdoz.Game.Data;
 using ROdoz.Game.Scenario;
+using ROdoz.Game.Screens;
 using ROdoz.LocalServer;
 
 namespace ROdoz.Journeys;
 
 public class LessonJourneys
 {
+    const int DrawnHero = 40;
+
     static UdUser User => DataManager.instance.UdUserInfo;
 
+    /// <summary>The first draw brought a hero stronger than the four who came first, so the automatic party leaves one of them home.</summary>
     [Fact]
     public void TheHandLeadsFromTheTownThroughThreeStagesToTheFirstBuilding() => Journey.Play(Account.None, player =>
     {
         player.ReachTitle();
         player.MakeAccount(PlayerPreset.Arrived);
+        player.Backstage.ChangePlayer(player.UserId, stored =>
+        {
+            var heroes = stored["heroes"]!.AsArray();
+            var drawn = heroes[0]!.DeepClone();
+            (drawn["unitSeq"], drawn["unitId"], drawn["unitName"], drawn["unitLevel"]) =
+                (heroes.Max(hero => (int)hero!["unitSeq"]!) + 1, DrawnHero, "Grakka", 30);
+            heroes.Add(drawn);
+        });
         player.StartGame();
-        player.FollowLessons(() => User.IsCompletedTutorial() && ROdozScenarioUI.current is null, seconds: 300f);
+        var strangers = new HashSet<string>();
+        foreach (var (tip, picture) in new[] { ("Drag a hero onto an enemy", "lesson-stage-drag"), ("Tap a skill when it lights up", "lesson-stage-skill") })
+        {
+            player.FollowUntil(() => NoteStrangers(strangers) && player.Sees(tip));
+            player.Wait(0.8f);
+            player.Screenshot(picture);
+        }
+
+        player.FollowLessons(() => NoteStrangers(strangers) && User.IsCompletedTutorial() && ROdozScenarioUI.current is null, seconds: 300f);
+        Assert.Empty(strangers);
 
         Assert.Equal("Town", Scenes.Active.Name);
         Assert.Equal(4, ROdozUserSettings.GetParty(ROdozUserSettings.partyNumber).Count(hero => hero != 0));
@@ -80,25 +102,55 @@ public class LessonJourneys
         Assert.Equal(boosters, UdItem.GetItemCount(Global.TUTORIAL_ITEM_EXP_BOOSTER_ID));
     });
 
-    /// <summary>From the sign-up on, with nothing but what the screens offer: the opening's own skips, the draw and the lessons.</summary>
+    /// <summary>
+    /// From the sign-up on, with nothing but what the screens offer: the opening's own skips, the draw and the lessons. Nobody speaks
+    /// in a stage who is not fighting in it, whichever heroes the automatic party took.
+    /// </summary>
     [Fact]
     public void ANewAccountClearsTheFirstZoneWithWhatTheGameGives() => Journey.Play(Account.None, player =>
     {
+        var strangers = new HashSet<string>();
         TutorialJourneys.SkipToTown(player);
-        player.FollowLessons(() => User.IsCompletedTutorial() && ROdozScenarioUI.current is null, seconds: 300f);
+        player.FollowLessons(() => NoteStrangers(strangers) && User.IsCompletedTutorial() && ROdozScenarioUI.current is null, seconds: 300f);
         for (var stage = 4; stage <= 7; stage++)
         {
             WalkToTheMap(player);
             player.Tap($"StageIdx_110{stage}", "BattleFriendList/Button_Enter", "Button_Start", "Button_party_start_manual");
             player.Until(() => Scenes.Active.Name == "LevelScene");
-            player.FollowLessons(() => player.CanTap("Toggle_AutoSkill"), seconds: 60f);
+            player.FollowLessons(() => NoteStrangers(strangers) && player.CanTap("Toggle_AutoSkill"), seconds: 60f);
             if (!Global.skillAuto)
                 player.Tap("Toggle_AutoSkill");
             var quest = 10100 + stage;
-            player.FollowLessons(() => DataManager.instance.GetUdQuest(quest).clearCount > 0 || player.Sees("Defeat"), seconds: 300f);
+            player.FollowLessons(
+                () => NoteStrangers(strangers) && (DataManager.instance.GetUdQuest(quest).clearCount > 0 || player.Sees("Defeat")),
+                seconds: 300f);
             Assert.Equal(1, DataManager.instance.GetUdQuest(quest).clearCount);
         }
+
+        Assert.Empty(strangers);
     });
+
+    /// <summary>
+    /// Notes the speakers of a stage's lesson who are not in that stage's party, and always lets the caller go on. The stories are
+    /// left out: they are told by the whole company, wherever it stands.
+    /// </summary>
+    static bool NoteStrangers(HashSet<string> strangers)
+    {
+        if (Scenes.Active.Name != "LevelScene" || ROdozController.sharedInstance is not { } battle || battle == null
+            || ROdozScenarioUI.current is not { scenarioName: { } name } lesson || !name.StartsWith("tutorial_", StringComparison.Ordinal))
+            return true;
+
+        var data = DataManager.instance;
+        var fighting = battle.playManager.myParty.Select(hero => data.GdUnitInfo.Find(data.GetUdUnitOfUnit(hero).unitId).unitName).ToList();
+        // Every line of the lesson is read, as the player may tap through one before a look at the screen.
+        foreach (var line in lesson.Events.OfType<ROdozScenarioScript>())
+        {
+            if (line.nameEn is { } speaker && speaker != "Pip" && !fighting.Contains(speaker))
+                strangers.Add($"{lesson.scenarioName}: {speaker}");
+        }
+
+        return true;
+    }
 
     /// <summary>A way is the controls to tap, one after another. The town itself brings up the lessons of potions and of enhancing.</summary>
     [Theory]
@@ -140,6 +192,30 @@ public class LessonJourneys
         player.FollowLessons(() => HasSeen(lesson), seconds: 120f);
         if (lesson == TutorialFlags.Intrusion2)
             player.ExpectFightersScores();
+    });
+
+    /// <summary>A completion waits while the lesson points at the heroes, and the guided tap opens their menu, not the banner.</summary>
+    [Fact]
+    public void TheEnhancementLessonLeadsIntoTheHeroesPastAMissionBanner() => Journey.Play(Account.None, player =>
+    {
+        player.ReachTitle();
+        player.MakeAccount(PlayerPreset.Rich);
+        player.Backstage.ChangePlayer(player.UserId, stored =>
+            stored["user"]!["statusTutorial2"] = (long)stored["user"]!["statusTutorial2"]! & ~(1L << (int)TutorialFlags.UnitEnchant));
+        player.StartGame();
+        player.UntilStory("tutorial_25_unit(1)");
+        var mission = DataManager.instance.GdMissionGeneralInfo.FindAll(row => row.missionType == 121)[0];
+        ROdozUIMissionCleared.CheckNewMission(mission.id, mission.missionType, 1, showImmediately: false);
+        player.FollowUntil(() => ROdozScenarioUI.current is { currentScript.type: "focus" });
+        player.Wait(0.8f);
+        player.Screenshot("lesson-enhance-heroes");
+        // Left here, by a restart or otherwise, the lesson is not yet taken for seen.
+        Assert.False(User.IsCompletedConditionalTutorial(TutorialFlags.UnitEnchant));
+        player.FollowLessons(() => ROdozScenarioUI.current is null, seconds: 30f);
+        player.Wait(1f);
+        player.Screenshot("lesson-enhance-after");
+        Assert.True(Shell.Manager.IsShowing(Kind.HeroSide));
+        Assert.True(User.IsCompletedConditionalTutorial(TutorialFlags.UnitEnchant));
     });
 
     [Fact]

@@ -69,6 +69,30 @@ public class MissionJourneys
     });
 
     [Fact]
+    public void TheTownBoardCountsASummonAsSoonAsItIsMade() => Journey.Play(Account.Rich, player =>
+    {
+        // The day's first two tasks are done, so the board stands on the summon.
+        player.Backstage.ChangePlayer(player.UserId, stored =>
+        {
+            foreach (var mission in stored["missions"]!["periodic"]!.AsArray())
+            {
+                if ((int)mission!["tabType"]! == 1 && (int)mission["missionType"]! is 111 or 112)
+                    mission["isClear"] = 1;
+            }
+        });
+        Shell.Manager.GetUI<ROdozTownMainBtn>(Kind.TownMainBtn)!.townQuestRenewal(ROdozTownQuest.TownMissionType.None);
+        player.UntilSees("Summon 1 hero");
+        Assert.Contains("(0/1)", player.TextOf("QuestFrame/Label_Quest"));
+
+        player.Tap("Summon", "Obj_HeroCell/Button_Single", "Obj_Default/Button_shop_draw", "Skip");
+        player.UntilSees("x100");
+        player.Tap("OK", "Button_Back");
+        player.UntilSees("Strengthen equipment", seconds: 10f);
+        Assert.False(player.Sees("Summon 1 hero"));
+        player.Screenshot("board-after-summon");
+    });
+
+    [Fact]
     public void TheLastDailyBoxBringsTheAllClearRewardOnce() => Journey.Play(Account.Rich, player =>
     {
         const int AllClear = ROdozUIMission.MissionData.AllClearType;

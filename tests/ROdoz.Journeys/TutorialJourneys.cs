@@ -34,7 +34,9 @@ public class TutorialJourneys
         Assert.DoesNotContain(controls, control => control.Object.ActiveInHierarchy);
 
         player.FollowTo("Tap the skill", "08-skill");
+        player.FollowTo("Tap the ground by this skeleton", "08-arc");
         player.FollowTo("Starting without us", "09-friends");
+        Assert.True(screen.heroSlotUI.Get<ROdoz.Game.Battle.Shroud>() is { Hides: true });
         AssertSides(heroes: 4, enemies: 5);
         player.FollowTo("Tap the ground", "10-aim");
         player.FollowTo("Four of you", "11-gate");
@@ -85,14 +87,16 @@ public class TutorialJourneys
         player.Tap("Retry");
         Draw(player);
 
+        // A refused keep leaves for the main scene and keeps the provisional status of the draws; the server still holds the draw open.
         SetServerStatus(player, ROdozModeTutorial.StatusNarration);
         player.Tap("Keep this hero", "OK");
         player.Until(() => player.CanTap("OK"));
         SetServerStatus(player, ROdozModeTutorial.StatusDraw);
         player.Tap("OK");
         player.Until(() => Scenes.Active.Name == "Loading");
-        player.UntilStory("Tutorial_7_Gamble_2");
-        Assert.Equal(StartingHeroes, Data.UdUnitInfo.Count);
+        Assert.Equal((UdUser.TUTORIAL_RISEMARA, StartingHeroes), (Data.UdUserInfo.statusTutorial, Data.UdUnitInfo.Count));
+        player.Until(() => Scenes.Active.Name == "Main");
+        Assert.Equal(UdUser.TUTORIAL_RISEMARA, Data.UdUserInfo.statusTutorial);
     });
 
     [Fact]

@@ -147,6 +147,8 @@ public class WorldMapJourneys
         OpenMap(player);
         player.Screenshot("world-beginner");
         Assert.False(player.CanTap("StageIdx_1107"));
+        Assert.Equal(1, ROdozWorldMapController.lastZoneId);
+        Assert.False(player.CanTap("WorldMapStageObj/Right") || player.CanTap("WorldMapStageObj/Left"), "The arrows lead nowhere.");
         player.Tap("Button_boss");
         player.UntilSees($"This opens at rank {ContentLock.RankOf(OpenContents.BossDungeon)}");
         player.Tap("OK", "Button_Difficulty", "Normal");
@@ -223,7 +225,7 @@ public class WorldMapJourneys
             player.Tap($"Obj_PartySlot{slot}/Obj_HeroSlot_S");
         player.Tap("PartyManager_PartyManagerEdit/Button_Back");
         player.UntilShown(Kind.PartyManager);
-        var start = Shell.Manager.GetUI(Kind.PartyManager)!.Object.GetAllInChildren<Sprite>().Single(face => face.Object.Name == "Button_Start");
+        var start = Face(player, "Button_Start");
         Assert.NotEqual(Color.White, start.Color);
 
         player.Tap("Button_Start");
@@ -231,6 +233,17 @@ public class WorldMapJourneys
         player.Tap("OK", "Button_Edit", "Obj_PartyManage/Button_Auto", "PartyManager_PartyManagerEdit/Button_Back");
         player.UntilShown(Kind.PartyManager);
         Assert.Equal(Color.White, start.Color);
+
+        // The leader's one line of explanation gets a popup only as tall as it.
+        player.Press(player.Locate("Sprite_LeaderSkill"));
+        var popup = Face(player, "Obj_SkillPopup");
+        var info = popup.Object.Require<Label>("Label_SkillInfo");
+        Assert.Equal(1, info.LineCount);
+        Assert.InRange(popup.Height, 60f, 80f);
+        player.Release();
+
+        static Sprite Face(Player player, string name) =>
+            Shell.Manager.GetUI(Kind.PartyManager)!.Object.GetAllInChildren<Sprite>().Single(face => face.Object.Name == name);
     });
 
     static void OpenMap(Player player)

@@ -44,7 +44,8 @@ sealed class Orders(RecipeBook book, Figure figure)
         return Studio.OnBackdrop(face, figure.Palette.Resolve(order.Options.GetValueOrDefault("back", "5A6A8A"), order));
     }
 
-    IEnumerable<Output> Bust() => Save(Studio.Face(figure, 640, 640, reach: 2.9f), PathOf($"Scenario/Scenario:Portrait_{ShortName}"));
+    IEnumerable<Output> Bust() =>
+        Save(Studio.Face(figure, 640, 640, reach: 2.9f, standsFree: true), PathOf($"Scenario/Scenario:Portrait_{ShortName}"));
 
     IEnumerable<Output> Hero(Statement order)
     {

@@ -1,5 +1,6 @@
 using System.IO.Compression;
 using System.IO.Hashing;
+using System.Runtime.CompilerServices;
 
 namespace ROdoz.Engine.Assets;
 
@@ -9,6 +10,9 @@ namespace ROdoz.Engine.Assets;
 /// </summary>
 public sealed class Bundle : AssetSource
 {
+    /// <summary>How much of a file is checked between two reports of the progress.</summary>
+    const int HashChunk = 256 * 1024;
+
     static readonly Dictionary<string, Bundle> Mounted = new(StringComparer.OrdinalIgnoreCase);
 
     readonly ZipArchive _zip;
@@ -22,12 +26,15 @@ public sealed class Bundle : AssetSource
     /// <summary>A loaded bundle by name.</summary>
     public static Bundle? Find(string name) => Mounted.GetValueOrDefault(name);
 
-    /// <summary>Reads a bundle off the main thread. A missing or damaged file gives null; a CRC of 0 is not checked.</summary>
-    public static void LoadInBackground(string name, string file, uint crc, Action<Bundle?> then) =>
-        Dispatcher.When(Task.Run(() => Open(name, file, crc)), opened => then(opened.Result?.Mount()));
+    /// <summary>
+    /// Reads a bundle off the main thread. A missing or damaged file gives null; a CRC of 0 is not checked. The progress, read on
+    /// any thread, is the share of the file checked so far.
+    /// </summary>
+    public static void LoadInBackground(string name, string file, uint crc, Action<Bundle?> then, StrongBox<float>? progress = null) =>
+        Dispatcher.When(Task.Run(() => Open(name, file, crc, progress)), opened => then(opened.Result?.Mount()));
 
     /// <summary>Like <see cref="LoadInBackground"/>, but at once.</summary>
-    internal static Bundle? Load(string name, string file, uint crc = 0) => Open(name, file, crc)?.Mount();
+    internal static Bundle? Load(string name, string file, uint crc = 0) => Open(name, file, crc, null)?.Mount();
 
     /// <summary>Forgets the bundle. Assets loaded from it stay whole for as long as something holds them.</summary>
     public void Unload()
@@ -49,13 +56,13 @@ public sealed class Bundle : AssetSource
         }
     }
 
-    static Bundle? Open(string name, string file, uint crc)
+    static Bundle? Open(string name, string file, uint crc, StrongBox<float>? progress)
     {
         FileStream? stream = null;
         try
         {
             stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete);
-            if (crc != 0 && HashOf(stream) != crc)
+            if (crc != 0 && HashOf(stream, progress) != crc)
             {
                 stream.Dispose();
                 return null;
@@ -71,10 +78,18 @@ public sealed class Bundle : AssetSource
         }
     }
 
-    static uint HashOf(Stream stream)
+    static uint HashOf(Stream stream, StrongBox<float>? progress)
     {
         var crc = new Crc32();
-        crc.Append(stream);
+        var buffer = new byte[HashChunk];
+        long read = 0;
+        while (stream.Read(buffer) is > 0 and var count)
+        {
+            crc.Append(buffer.AsSpan(0, count));
+            read += count;
+            progress?.Value = (float)read / stream.Length;
+        }
+
         return crc.GetCurrentHashAsUInt32();
     }
 

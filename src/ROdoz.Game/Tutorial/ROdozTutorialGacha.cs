@@ -73,15 +73,8 @@ public sealed class ROdozTutorialGacha : Component
 
     static ROdozGacha ShowDrawScreen() => Shell.Manager.Show<ROdozGacha>(Kind.Gacha, true)!;
 
-    /// <summary>
-    /// A refused draw or keep takes back the provisional status, as no hero was kept: left at the redraw stage, the main scene would
-    /// take the first draw for made until the next sign-in.
-    /// </summary>
-    static void Refuse(string? code) => APIError(code, "", () =>
-    {
-        Data.UdUserInfo.statusTutorial = ROdozModeTutorial.StatusDraw;
-        End();
-    });
+    /// <summary>A refused draw or keep leaves for the main scene and keeps whatever provisional status the draws have set.</summary>
+    static void Refuse(string? code) => APIError(code, "", End);
 
     static void PlayStory() => ROdozScenarioUI.Show("Tutorial_7_Gamble_2", OnStoryLoaded, _ => End());
 
@@ -99,7 +92,7 @@ public sealed class ROdozTutorialGacha : Component
     static void OfferRetry(Action retry) =>
         Shell.Manager.ShowPopup(LocalizationManager.GT_Etc("download_failed_msg"), LocalizationManager.GT_Etc("Retry"), _ => retry());
 
-    static void _ConfirmUnitGambleTutorial(APIRequest request, APIResponse response)
+    internal static void _ConfirmUnitGambleTutorial(APIRequest request, APIResponse response)
     {
         var reply = response.GetData<ConfirmUnitGambleTutorialResult>();
         if (reply.Code != "0")
@@ -147,7 +140,7 @@ public sealed class ROdozTutorialGacha : Component
 
     void _StartGacha() => UnitGambleTutorial(Data.UdUserInfo.sNo, StoreId, _UnitGambleTutorial);
 
-    void _UnitGambleTutorial(APIRequest request, APIResponse response)
+    internal void _UnitGambleTutorial(APIRequest request, APIResponse response)
     {
         var reply = response.GetData<UnitGambleTutorialResult>();
         if (reply.Code != "0")

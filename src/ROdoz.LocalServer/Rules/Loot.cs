@@ -84,7 +84,7 @@ sealed class Loot(Call call, Carries carries = Carries.Everything, string mailTi
         rewardUserDiaPay = PaidDiamonds,
         rewardItem = ItemsGained,
         rewardScroll = Scrolls.Distinct().ToDictionary(id => id, _ => 1),
-        rewardEquip = Equipment.DistinctBy(piece => piece.EquipId).ToDictionary(piece => piece.EquipId, piece => piece.EquipSeq),
+        rewardEquip = RewardEquip(Equipment),
         rewardUnit = Heroes.CountBy(hero => hero.UnitId).ToDictionary(),
         UdUser = _player.User,
         UdStamina = _player.Stamina,
@@ -96,6 +96,11 @@ sealed class Loot(Call call, Carries carries = Carries.Everything, string mailTi
         UnitCollectionBook = BookEntries,
         UnitCollectionReward = BookReward,
     };
+
+    /// <summary>
+    /// The pieces granted by serial, which the client lists; keyed by design, several pieces alike would come out as one.
+    /// </summary>
+    internal static Dictionary<int, int> RewardEquip(IEnumerable<UdEquip> pieces) => pieces.ToDictionary(piece => piece.EquipSeq, piece => piece.EquipSeq);
 
     void Grant(Reward reward)
     {

@@ -15,6 +15,19 @@ public class WorldTextTests : WidgetTest
         Assert.Equal(plain.TextSize.X, pictured.TextSize.X, 0.01f);
     }
 
+    /// <summary>A stack that shows each text once lets a text given again replace the one still shown; another stack keeps both.</summary>
+    [Theory]
+    [InlineData(true, new[] { "Stunned", "Poisoned" })]
+    [InlineData(false, new[] { "Poisoned", "Stunned", "Poisoned" })]
+    public void AStackOfStatusesShowsEachTextOnce(bool once, string[] shown)
+    {
+        var texts = new SceneObject("Texts", Root).Add(new FloatingText { ShowsEachTextOnce = once, MostShown = 5 });
+        var labels = new[] { "Poisoned", "Stunned", "Poisoned" }.Select(text => texts.Add(text, Color.White)).ToList();
+        Step();
+        Assert.Equal(shown, labels.Distinct().Where(label => label.Object.Active).OrderBy(label => label.Object.SiblingIndex)
+            .Select(label => label.Text));
+    }
+
     /// <summary>
     /// Texts of a stack, of several sizes and coming together or apart, never touch: each older one stands at least the gap above
     /// the newer one under it, no more than a few show at once, and all are gone soon after the last came.

@@ -16,6 +16,25 @@ public class AimingDisplayTests : UnitTest
     public AimingDisplayTests() => Templates.Register(typeof(ROdozPlayManager).Assembly);
 
     /// <summary>
+    /// Five units from a caster of scale 1 the arch has ten points, rises 2 (twice the scale, above a tenth of the distance) and
+    /// ends on the aim itself; forty units off it has eighty points and rises a tenth of the distance.
+    /// </summary>
+    [Theory]
+    [InlineData(5f, 10, 1, "0.556 0.684 0")]
+    [InlineData(5f, 10, 4, "2.222 1.97 0")]
+    [InlineData(5f, 10, 9, "5 0 0")]
+    [InlineData(40f, 80, 79, "40 0 0")]
+    [InlineData(40f, 80, 1, "0.506 0.159 0")]
+    public void An_aiming_arch_rises_between_the_caster_and_the_aim(float distance, int count, int index, string point)
+    {
+        var points = new List<Vector3>();
+        ArchedLine.Lay(points, Vector3.Zero, new Vector3(distance, 0f, 0f), 1f);
+        var shown = string.Join(' ', new[] { points[index].X, points[index].Y, points[index].Z }
+            .Select(value => value.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture)));
+        Assert.Equal((count, point), (points.Count, shown));
+    }
+
+    /// <summary>
     /// Over open ground the drag line runs cyan to a faint olive and the rune is green; at a hero of the same party, green to
     /// faint cyan with a cyan rune; at an enemy, orange to faint dark red with a red rune, and the dragging hero turns orange.
     /// </summary>

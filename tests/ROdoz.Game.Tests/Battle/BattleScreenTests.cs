@@ -84,4 +84,22 @@ public sealed class BattleScreenTests : UnitTest, IDisposable
         hero.SendAddDebuffEvent(ROdozUnit.DebuffType.Stun);
         Assert.Equal(2, Texts(screen).Length);
     }
+
+    /// <summary>The question before the quest repeat ends keeps its Korean words for a Korean player and is translated for the rest.</summary>
+    [Theory]
+    [InlineData("Korean", "퀘스트 자동 반복을 종료합니다.")]
+    [InlineData("English", "Stop repeating this quest?")]
+    [InlineData("Japanese", "Stop repeating this quest?")]
+    public void TheQuestionBeforeTheRepeatEndsIsInThePlayersLanguage(string language, string shown)
+    {
+        Terms.Language = language;
+        try
+        {
+            Assert.Equal(shown, ROdozBattleUIManager.AutoRepeatOffMessage);
+        }
+        finally
+        {
+            Terms.Language = Terms.FallbackLanguage;
+        }
+    }
 }

@@ -8,6 +8,28 @@ namespace ROdoz.Game.Tests.Battle;
 public sealed class HpBarHudTests : UnitTest
 {
     /// <summary>
+    /// A bar that would touch a bar placed before rises clear of it by the gap of 2, over a second one too when it is in the way; one
+    /// beside the others stays. Under the ceiling, with no headroom, it goes down instead, and one that would go more than 72 either
+    /// way keeps its place.
+    /// </summary>
+    [Theory]
+    [InlineData(new float[0], 100f, 0f)]
+    [InlineData(new[] { 0f, 0f }, 100f, 12f)]
+    [InlineData(new[] { 100f, 0f }, 100f, 0f)]
+    [InlineData(new[] { 30f, 5f }, 100f, 17f)]
+    [InlineData(new[] { 0f, 0f, 0f, 12f }, 100f, 24f)]
+    [InlineData(new[] { 0f, 0f }, 0f, -12f)]
+    [InlineData(new[] { 0f, 0f, 0f, -12f }, 5f, -24f)]
+    [InlineData(new[] { 0f, 0f, 0f, 12f, 0f, 24f, 0f, 36f, 0f, 48f, 0f, 60f, 0f, 72f }, 100f, -12f)]
+    [InlineData(new[] { 0f, 0f, 0f, 12f, 0f, 24f, 0f, 36f, 0f, 48f, 0f, 60f, 0f, 72f, 0f, -12f, 0f, -24f, 0f, -36f, 0f, -48f, 0f, -60f, 0f, -72f },
+        100f, 0f)]
+    public void ABarStepsClearOfTheBarsOfItsNeighbours(float[] placedCorners, float headroom, float shift)
+    {
+        var placed = placedCorners.Chunk(2).Select(corner => new Rect(corner[0], corner[1], 60f, 10f)).ToList();
+        Assert.Equal(shift, ROdozUnitHUD.Shift(new Rect(0f, 0f, 60f, 10f), placed, headroom), 3);
+    }
+
+    /// <summary>
     /// Icons are named from 99 down in the order they came; a timed icon runs out while one without time waits for its buff's end,
     /// after which the rest are named again from 99; a buff applied twice shows two icons and its end takes both.
     /// </summary>

@@ -110,6 +110,26 @@ public sealed class ResultListTests : BuiltInScreenTest
         Assert.Equal(0, starts);
     }
 
+    /// <summary>On the win screen an item's bubble lasts while the slot is held; a scroll's says 1 and stays up after the release.</summary>
+    [Fact]
+    public void AScrollsBubbleOnTheWinScreenStaysUpAfterTheReleaseWhereAnItemsCloses()
+    {
+        Global.SetGameMode(GameMode.Daily);
+        Clear(equip: [], items: [(Herb, 3)], scrolls: [Scroll]);
+        var result = Shell.Manager.Show<ROdozBattleUIResult>(Kind.Battle_Win, false)!;
+        result._ShowResultItems();
+        var (herb, scroll) = (result.itemGrid.Cells[0].Require<HitBox>(), result.itemGrid.Cells[1].Require<HitBox>());
+
+        herb.Pressed!(herb.Object, true);
+        Assert.Equal((true, "Herb", "3"), (result.objItemInfo.Active, result.lblItemName.Text, result.lblAmount.Text));
+        herb.Pressed(herb.Object, false);
+        Assert.False(result.objItemInfo.Active);
+
+        scroll.Pressed!(scroll.Object, true);
+        scroll.Pressed(scroll.Object, false);
+        Assert.Equal((true, "Scroll", "1"), (result.objItemInfo.Active, result.lblItemName.Text, result.lblAmount.Text));
+    }
+
     static string Count(ROdozAutoBattleSystem overlay) =>
         overlay.message.Active ? new string([.. overlay.messageLabel.Text.Where(char.IsAsciiDigit)]) : "";
 

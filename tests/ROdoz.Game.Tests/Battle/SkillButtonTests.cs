@@ -25,7 +25,18 @@ public sealed class SkillButtonTests : BuiltInScreenTest
         var button = Button();
         button.SetCooldown(left, 20f);
         Assert.Equal((shown, true, false), (button.cooltimeLabel.Text, button.cooltimeLabel.Object.Active, button.isActive));
-        Assert.Equal(left / 20f, button.cooltimeBack.Fill, 4);
+    }
+
+    [Fact]
+    public void AnEnabledButtonEnteringItsCooldownStartsFullyCoveredAndThenShowsTheShareLeft()
+    {
+        var button = Button();
+        button.SetCooldown(2f, 10f);
+        Assert.Equal(1f, button.cooltimeBack.Fill);
+        button.SetCooldown(1.5f, 10f);
+        Assert.Equal(0.15f, button.cooltimeBack.Fill, 4);
+        button.SetCooldown(0f, 10f);
+        Assert.Equal((0f, false), (button.cooltimeBack.Fill, button.cooltimeBack.Object.Active));
     }
 
     [Fact]

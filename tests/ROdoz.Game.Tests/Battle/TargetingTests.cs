@@ -187,8 +187,29 @@ public class TargetingTests : UnitTest
     }
 }
 
-public class AggroIndicatorTests
+public class AggroIndicatorTests : UnitTest
 {
+    /// <summary>
+    /// A target ten units off is outlined for the mark's second and then let go; one on the attacker's own spot ends the mark at once
+    /// and keeps its outline.
+    /// </summary>
+    [Theory]
+    [InlineData(10f, 0.5f, true, true)]
+    [InlineData(10f, 1.1f, false, false)]
+    [InlineData(0f, 0.1f, false, true)]
+    public void A_started_attack_outlines_its_target_for_a_second(float distance, float after, bool marking, bool outlined)
+    {
+        var hero = Spawn(Heroes, x: distance);
+        var outline = hero.Object.Get<ROdozHighlightingEffect>()!;
+        var monster = Spawn(Monsters);
+        var mark = monster.Object.Add(new ROdozAggroIndicator { from = monster });
+        Pass(1f / 60f);
+
+        monster.Attack(hero);
+        Pass(after);
+        Assert.Equal((marking, outlined), (mark.Enabled, outline.Enabled));
+    }
+
     [Theory]
     [InlineData(10f, true, 1f, 1f, 6.5f, 8f)]
     [InlineData(3f, true, 1f, 1f, 3f, 1f)]

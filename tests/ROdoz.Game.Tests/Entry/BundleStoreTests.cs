@@ -39,17 +39,22 @@ public sealed class BundleStoreTests : IDisposable
         Assert.Equal(Path.Combine(_data.FullName, stored), ROdozResourceManager.GetStoragePath(abName));
 
     [Fact]
-    public void The_server_list_names_the_missing_and_changed_bundles_and_the_local_list_drops_those_that_left()
+    public void The_server_list_names_the_missing_changed_and_damaged_bundles_and_the_local_list_drops_those_that_left()
     {
-        var server = List(("Same", 1, 10), ("Changed", 2, 20), ("New", 3, 30), ("Lost", 5, 50));
-        var local = List(("Same", 1, 10), ("Changed", 9, 20), ("Lost", 5, 50), ("Gone", 4, 40));
-        foreach (var stored in new[] { "Same", "Changed", "Gone" })
+        var same = Store("Same", [("note.txt", "same")]);
+        var damaged = Store("Damaged", [("note.txt", "damaged")]);
+        var (crc, length) = (Crc(same), new FileInfo(same).Length);
+        var (damagedCrc, damagedLength) = (Crc(damaged), new FileInfo(damaged).Length);
+        File.WriteAllBytes(damaged, new byte[damagedLength]);
+        var server = List(("Same", crc, length), ("Damaged", damagedCrc, damagedLength), ("Changed", 2, 20), ("New", 3, 30), ("Lost", 5, 50));
+        var local = List(("Same", crc, length), ("Damaged", damagedCrc, damagedLength), ("Changed", 9, 20), ("Lost", 5, 50), ("Gone", 4, 40));
+        foreach (var stored in new[] { "Changed", "Gone" })
             Store(stored, []);
 
         var stale = ROdozResourceManager.CheckAssetBundleVersions(server, local, [], out var size);
 
-        Assert.Equal(["Changed", "New", "Lost"], stale);
-        Assert.Equal(20 + 30 + 50, size);
+        Assert.Equal(["Damaged", "Changed", "New", "Lost"], stale);
+        Assert.Equal(damagedLength + 20 + 30 + 50, size);
         Assert.False(local.dict.ContainsKey("Gone"));
         Assert.False(File.Exists(ROdozResourceManager.GetStoragePath("Gone")));
         Assert.True(File.Exists(ROdozResourceManager.GetStoragePath("Same")));
@@ -121,16 +126,62 @@ public sealed class BundleStoreTests : IDisposable
         Assert.Equal(["Test/Missing"], result.Value.Failed);
     }
 
+    /// <summary>A stored file that fails its check is damaged, so it is deleted and the next start fetches it again.</summary>
     [Fact]
-    public void A_wrong_crc_in_the_local_list_fails_the_load_only_while_crcs_are_checked()
+    public void A_wrong_crc_fails_the_load_only_while_crcs_are_checked_and_then_discards_the_file()
     {
         var file = Store("Test/Checked", [("note.txt", "checked")]);
         var local = List(("Test/Checked", Crc(file) + 1, 1));
         DataFolder.WriteText("GameAssets/versions.txt", Json.Write(local));
         ROdozResourceManager.Init();
 
-        Assert.False(Load("Test/Checked", checksCRC: true));
         Assert.True(Load("Test/Checked", checksCRC: false));
+        ROdozResourceManager.UnloadAssetBundle("Test/Checked", unloadLoadedObjects: true);
+        Assert.True(File.Exists(file));
+        Assert.False(Load("Test/Checked", checksCRC: true));
+        Assert.False(File.Exists(file));
+    }
+
+    /// <summary>
+    /// Frames of a load: it reports 0 when it starts, then each frame the progress that has moved since the last report, and 1
+    /// when it is done. Worked by hand: frames at 0, 0.25, 0.25, 0.75 and done give the reports 0, 0.25, 0.75, 1.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, 0f, false, null)]
+    [InlineData(0.25f, 0f, false, 0.25f)]
+    [InlineData(0.25f, 0.25f, false, null)]
+    [InlineData(0.75f, 0.25f, false, 0.75f)]
+    [InlineData(1f, 0.75f, true, null)]
+    public void A_frame_of_a_load_reports_the_progress_that_moved(float progress, float reported, bool done, float? report) =>
+        Assert.Equal(report, ROdozResourceManager.ProgressToReport(progress, reported, done));
+
+    /// <summary>A checked load's progress is the share of the file read, so a file of many chunks passes through the middle.</summary>
+    [Fact]
+    public void A_checked_load_follows_the_share_of_the_file_read()
+    {
+        var file = ROdozResourceManager.GetStoragePath("Test/Large");
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        using (var zip = ZipFile.Open(file, ZipArchiveMode.Create))
+        {
+            using var entry = zip.CreateEntry("noise.bin", CompressionLevel.NoCompression).Open();
+            entry.Write(Enumerable.Range(0, 4 << 20).Select(index => (byte)(index * 7919 >> 3)).ToArray());
+        }
+
+        List<float> seen = [];
+        var progress = new System.Runtime.CompilerServices.StrongBox<float>();
+        Bundle? loaded = null;
+        var done = false;
+        Bundle.LoadInBackground("Test/Large", file, Crc(file), bundle => (loaded, done) = (bundle, true), progress);
+        Until(() =>
+        {
+            seen.Add(progress.Value);
+            return done;
+        });
+
+        Assert.NotNull(loaded);
+        Assert.Equal(1f, progress.Value);
+        Assert.Equal(seen.Order(), seen);
+        loaded!.Unload();
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using ROdoz.Game.Entry;
+using ROdoz.Game.Data;
 using ROdoz.Engine;
 using ROdoz.Game.App;
 using ROdoz.Game.Net;
@@ -39,5 +41,45 @@ public sealed class ErrorPopupTests : LoggedScreenTest
 
         popup.OK();
         Assert.Equal(0, answered);
+    }
+
+    /// <summary>
+    /// A sign-in that comes back without a user asks to retry. A player with a number who is past the tutorial, away from the
+    /// title, also gets the back-to-title button, whose question answered No brings the same box back; anyone else gets one
+    /// button, whose one callback serves OK and the cancel alike and leads nowhere.
+    /// </summary>
+    [Theory]
+    [InlineData("7", UdUser.TUTORIAL_COMPLETE, true)]
+    [InlineData("", UdUser.TUTORIAL_COMPLETE, false)]
+    [InlineData("7", UdUser.TUTORIAL_COMPLETE - 1, false)]
+    public void A_lost_sign_in_offers_retry_and_the_way_back_to_the_title_only_to_a_player_past_the_tutorial(
+        string sNo, int statusTutorial, bool offersTitle)
+    {
+        NetworkManager.Init();
+        var login = ROdozLoginManager.Instance ?? Persistent.Create<ROdozLoginManager>();
+        DataManager.instance.UdUserInfo = new UdUser { sNo = sNo, statusTutorial = statusTutorial };
+        login.EventLoginActionCall(null!);
+        var retry = Shown();
+        Assert.Equal(
+            (LocalizationManager.GT_Etc("error_code_8001"), LocalizationManager.GT_Etc("retry"), true),
+            (retry.info.message, retry.info.okTitle, retry.info.ignoresEscape));
+        Assert.Equal(offersTitle ? ROdozUIPopup.ButtonType.Two : ROdozUIPopup.ButtonType.One, retry.info.buttonType);
+        Assert.Equal(retry.info.okHandler, retry.info.cancelHandler);
+        Assert.NotNull(retry.info.cancelHandler);
+
+        retry.Cancel();
+        Frame.Step(1f);
+        var question = Scenes.FindAll<ROdozUIPopup>().LastOrDefault(popup => popup.isShowing);
+        if (!offersTitle)
+        {
+            Assert.Null(question);
+            return;
+        }
+
+        Assert.Equal(LocalizationManager.GT_Etc("login_back_title_confirm"), question!.info.message);
+        question.Cancel();
+        Frame.Step(1f);
+        var again = Shown();
+        Assert.Equal((ROdozUIPopup.ButtonType.Two, LocalizationManager.GT_Etc("login_back_title")), (again.info.buttonType, again.info.cancelTitle));
     }
 }

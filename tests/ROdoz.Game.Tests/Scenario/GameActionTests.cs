@@ -52,6 +52,21 @@ public sealed class GameActionTests : IDisposable
         Assert.Equal(["limitmovedrag() : invalid argument x"], _errors);
     }
 
+    /// <summary>Only "true" in some letter case switches on; bool's own reading would also take " true" and "true ".</summary>
+    [Theory]
+    [InlineData("true", true)]
+    [InlineData("TRUE", true)]
+    [InlineData("tRuE", true)]
+    [InlineData(" true", false)]
+    [InlineData("true ", false)]
+    [InlineData("false", false)]
+    [InlineData("no", false)]
+    [InlineData("1", false)]
+    [InlineData("", false)]
+    [InlineData(null, false)]
+    public void ASwitchIsOnOnlyForTheWordTrue(string? piece, bool isOn) =>
+        Assert.Equal(isOn, ROdozScenarioCommandGameAction.IsOn(piece));
+
     static void Run(params string[] actions)
     {
         var command = new ROdozScenarioCommandGameAction();

@@ -166,6 +166,23 @@ public sealed class ScenarioScreenTests : IDisposable
             (area.X, area.Y, area.Width, area.Height, isFlippedX, isFlippedY));
     }
 
+    /// <summary>
+    /// A balloon opened left of an enemy over the hero beside it goes up past the hero's hole, the shorter way (68 against 138); one
+    /// under the target prompt goes down below it (26 against 120); one that neither way would keep on the screen stays.
+    /// </summary>
+    [Theory]
+    [InlineData(420f, 140f, 30f, "-15,10,100,100;90,-20,100,100", -450f, 118f)]
+    [InlineData(330f, 350f, 100f, "-450,192,900,40;300,50,100,100", -150f, 94f)]
+    [InlineData(100f, 0f, 0f, "60,-360,240,720", 70f, 20f)]
+    [InlineData(100f, 0f, 0f, "300,300,10,10", 70f, 20f)]
+    public void ATipStandsOffWhatItKeepsClear(float textW, float x, float y, string keptClear, float left, float bottom)
+    {
+        var kept = keptClear.Split(';').Select(rect => rect.Split(',').Select(float.Parse).ToArray())
+            .Select(v => new Rect(v[0], v[1], v[2], v[3])).ToList();
+        var (area, _, _) = ROdozScenarioUI.TipArea(new(textW, 30f), new(x, y), new(640f, 360f), kept);
+        Assert.Equal((left, bottom), (area.X, area.Y));
+    }
+
     void Line(ROdozScenarioScript script)
     {
         _screen.ShowScript(script);

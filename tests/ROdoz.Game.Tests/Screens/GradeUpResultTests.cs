@@ -36,6 +36,8 @@ public sealed class GradeUpResultTests : IDisposable
         Assert.Equal((isSkinIcon, !isSkinIcon), (skin.Active, item.Active));
         Assert.Equal(sprite, skin.Require<Sprite>().SpriteName);
         Assert.Equal(skin.Position, item.Position);
+        // The grade-up's free retry only clicks, so its button greys; a priced one stays bright.
+        Assert.Equal(cost > 0, Part(root, "Obj_Buttons/Button_Retry").Require<Sprite>().Color == Color.White);
     }
 
     [Fact]

@@ -109,7 +109,7 @@ public sealed class HeroRosterTests : LoggedScreenTest
         var hero = DataManager.instance.UdUnitInfo[Seen];
         Assert.Equal(list.SortButton.GetObjName(hero, hero.gdUnit, true, false), CellOf(list, Seen).Object.Name);
         Assert.Equal(small.Select(cell => cell.Object.Name).Order(StringComparer.Ordinal), small.Select(cell => cell.Object.Name));
-        Assert.Equal("1", Part(CellOf(list, Seen).Object, "Label_Level").Require<Label>().Text);
+        Assert.Equal("Lv.1", Part(CellOf(list, Seen).Object, "Label_Level").Require<Label>().Text);
 
         list.OnClickTab(Part(list, "Obj_Button_01"));
         Assert.Equal("Lv.1", Part(CellOf(list, Seen).Object, "Label_Level").Require<Label>().Text);

@@ -237,6 +237,19 @@ public sealed class TownQuestBoardTests
     public void ASlideStepKeepsTheBoardsTopInPlace(int centerY, int screenY, bool opens, int nextCenter, int nextHeight) =>
         Assert.Equal((nextCenter, nextHeight), ROdozTownQuest.SlideStep(centerY, screenY, 6, opens));
 
+    /// <summary>
+    /// Each frame the height moves by twice the speed: 150 folds by 40 a frame at speed 20 to 110, 70, 30, and the step past
+    /// 0 stops at 0; at speed 6 it takes 13 frames, the twelfth at 6 high. Opening from 0 climbs 40, 80, 120 and stops at 150.
+    /// </summary>
+    [Theory]
+    [InlineData(-75, 150, 20, false, "-55/110 -35/70 -15/30 0/0")]
+    [InlineData(0, 0, 20, true, "-20/40 -40/80 -60/120 -75/150")]
+    [InlineData(-15, 30, 20, false, "0/0")]
+    [InlineData(-75, 150, 6, false, "-69/138 -63/126 -57/114 -51/102 -45/90 -39/78 -33/66 -27/54 -21/42 -15/30 -9/18 -3/6 0/0")]
+    [InlineData(-3, 6, 6, true, "-9/18 -15/30 -21/42 -27/54 -33/66 -39/78 -45/90 -51/102 -57/114 -63/126 -69/138 -75/150")]
+    public void ASlideStepsEachFrameAndStopsAtItsEnd(int centerY, int screenY, int speed, bool opens, string frames) =>
+        Assert.Equal(frames, string.Join(' ', ROdozTownQuest.SlideFrames(centerY, screenY, speed, opens).Select(f => $"{f.centerY}/{f.screenY}")));
+
     [Theory]
     [InlineData(1f, 0.5f, 5f, 0.9f)]
     [InlineData(0.1f, 0.5f, 5f, 1f)]

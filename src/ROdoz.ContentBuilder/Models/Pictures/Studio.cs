@@ -15,8 +15,11 @@ static class Studio
     static readonly Vector3 FromFront = new Vector3(-0.42f, 0.16f, 1).Unit();
     static readonly Vector3 FromAbove = new Vector3(0.75f, 0.7f, -1).Unit();
 
-    /// <summary>The head and as much around it as <paramref name="reach"/> says, in heads; a figure with no head is shown whole.</summary>
-    public static SKImage Face(Figure figure, int width, int height, float reach)
+    /// <summary>
+    /// The head and as much around it as <paramref name="reach"/> says, in heads; a figure with no head is shown whole. A picture that
+    /// stands free on the screen, rather than in a frame, keeps a weapon held out to one side inside it.
+    /// </summary>
+    public static SKImage Face(Figure figure, int width, int height, float reach, bool standsFree = false)
     {
         if (figure.Find("Face") is not { } face)
             return Whole(figure, width, height, "idle_01");
@@ -27,7 +30,7 @@ static class Studio
         var target = place.Translation - Vector3.UnitY * headSize * (reach - 1.7f) * 0.12f;
         var (armed, span) = (reach > 2, headSize * reach);
         var surfaces = figure.Freeze(pose, armed).ToList();
-        var framed = armed ? Sideways(surfaces, width, height, target, span) : target;
+        var framed = armed && standsFree ? Sideways(surfaces, width, height, target, span) : target;
         return Take(surfaces, width, height, framed, FromFront, span);
     }
 

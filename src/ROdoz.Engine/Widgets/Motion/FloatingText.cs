@@ -81,9 +81,18 @@ public sealed class FloatingText : Component
     /// <summary>Draws some letters and signs of the texts as pictures; see <see cref="Label.Pictures"/>.</summary>
     public Func<string, string>? Pictures { get; set; }
 
+    /// <summary>A text added again takes the place of the same text still shown, rather than standing twice in the stack.</summary>
+    public bool ShowsEachTextOnce { get; set; }
+
     /// <summary>Shows a text, which stays for some more seconds before it fades.</summary>
     public Label Add(string text, Color color, float stay = 0f)
     {
+        if (ShowsEachTextOnce && _floaters.FindIndex(floater => floater.Label.Text == text) is >= 0 and var same)
+        {
+            Retire(_floaters[same]);
+            _floaters.RemoveAt(same);
+        }
+
         var label = _spare.TryPop(out var spare)
             ? spare
             : new SceneObject("Text", Object).Add(new Label { Fit = TextFit.Grow, Bold = true });

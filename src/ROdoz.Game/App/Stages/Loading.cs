@@ -12,6 +12,7 @@ public sealed partial class Loading : Component
 
     const int TipCount = 6;
     const float ProgressPerHero = 0.03f;
+    const float UnloadShare = 0.1f;
 
     static readonly string[] BattleSoundGroups = ["Battle", "Sound/Battle", "Sound/Voice", "Sound/SkillSFX"];
 
@@ -113,7 +114,7 @@ public sealed partial class Loading : Component
         yield return Wait.Frame;
         yield return Wait.Until(() => _loadSubStageAssetBundles);
 
-        yield return UnloadUnusedAssets(done: 0.55f);
+        yield return Run(UnloadUnusedAssets(from: 0.45f));
         yield return Run(PreloadBattle());
 
         GlobalFunc.InitSFXsInAssetBundle("Sound/Battle");
@@ -163,16 +164,24 @@ public sealed partial class Loading : Component
         ROdozResourceManager.UnloadUnusedAssetBundles();
         yield return Wait.Frame;
 
-        yield return UnloadUnusedAssets(done: 0.3f);
+        yield return Run(UnloadUnusedAssets(from: 0.2f));
         yield return Run(EnterNextScene(from: 0.3f, scale: 0.7777f));
     }
 
-    /// <summary>Frees what nothing holds any more; the collector does it at once, so the bar goes straight to the step's end.</summary>
-    Wait UnloadUnusedAssets(float done)
+    /// <summary>
+    /// Frees what nothing holds any more in two collections, a frame apart: the finalizers that the first one queues may let go of
+    /// more, which the second takes. Each is half of the step on the bar.
+    /// </summary>
+    IEnumerator<Wait> UnloadUnusedAssets(float from)
     {
         GC.Collect();
-        return Reached(done);
+        yield return Reached(UnloadProgress(from, 0.5f));
+        GC.Collect();
+        yield return Reached(UnloadProgress(from, 1f));
     }
+
+    /// <summary>The bar while unused assets are freed: a tenth of it from where the step starts.</summary>
+    internal static float UnloadProgress(float from, float progress) => from + UnloadShare * progress;
 
     /// <summary>Loads the target in the background, holds the full bar, and then lets the target replace this scene.</summary>
     IEnumerator<Wait> EnterNextScene(float from, float scale, Func<Wait>? leave = null)

@@ -194,8 +194,11 @@ public sealed partial class ROdozMain : Component
             yield return Wait.Until(() => told || notice == null || !notice.isShowing);
         }
 
-        // The defaults stand in for a lost file, as they must, but a player who had chosen otherwise is told why they changed.
-        if (ROdozUserSettings.wasDamaged || ROdozUserSettings.wasMissing && ROdozLoginManager.Instance.User is not null)
+        // The defaults stand in for a lost file, as they must, but a player who had chosen otherwise is told why they changed. That is
+        // told at the launch only: a newcomer signs up later in the same run, and his first file was never lost.
+        var wasReset = ROdozUserSettings.wasDamaged || ROdozUserSettings.wasMissing && ROdozLoginManager.Instance.User is not null;
+        ROdozUserSettings.ForgetLoadFaults();
+        if (wasReset)
         {
             var told = false;
             var notice = UI.ShowPopup(LocalizationManager.GT_Etc("settings_reset"), null, _ => told = true);

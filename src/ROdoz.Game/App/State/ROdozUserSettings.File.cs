@@ -14,6 +14,9 @@ public static partial class ROdozUserSettings
     /// <summary>There was no file at the load; for a player who has played here before, it was lost.</summary>
     public static bool wasMissing { get; private set; }
 
+    /// <summary>The player has been told of the load, or had nothing to be told.</summary>
+    public static void ForgetLoadFaults() => (wasDamaged, wasMissing) = (false, false);
+
     /// <summary>Reads the file, or writes the first one. A damaged file is logged and changes nothing.</summary>
     public static void Load()
     {

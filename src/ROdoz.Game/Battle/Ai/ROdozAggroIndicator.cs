@@ -54,10 +54,9 @@ public class ROdozAggroIndicator : Component
         _tf?.Position = from.Position + Vector3.UnitY * 0.05f;
         Paint(from, target);
         var span = target.Position - from.Position;
+        // Where the two stand as one there is no chain to draw; the target keeps its outline until the next mark or its death.
         if (span.Length() < 0.001f)
         {
-            // Where the two stand as one there is no chain to draw; the outline goes too, or it would stay for good.
-            target.HideHighlight();
             _SetEnabled(false);
             return;
         }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace ROdoz.Game.Entry;
 
 // Stored bundles: where they lie, and loading, unloading and deleting them.
@@ -115,9 +117,16 @@ partial class ROdozResourceManager
         load.Join(progressHandler, completionHandler);
         Bundle? bundle = null;
         var done = false;
-        Bundle.LoadInBackground(abName, file, checksCRC ? crc : 0, loaded => (bundle, done) = (loaded, true));
+        var progress = new StrongBox<float>();
+        Bundle.LoadInBackground(abName, file, checksCRC ? crc : 0, loaded => (bundle, done) = (loaded, true), progress);
         load.Report(0);
-        yield return Wait.Until(() => done);
+        var reported = 0f;
+        yield return Wait.Until(() =>
+        {
+            if (ProgressToReport(progress.Value, reported, done) is { } next)
+                load.Report(reported = next);
+            return done;
+        });
 
         load.Report(1);
         if (bundle is not null)
@@ -127,6 +136,10 @@ partial class ROdozResourceManager
         _assetBundleLoadStates.Remove(abName);
         load.Complete(bundle is not null);
     }
+
+    /// <summary>What a frame of a load in flight reports: its progress when that has moved since the last report.</summary>
+    internal static float? ProgressToReport(float progress, float reported, bool done) =>
+        !done && progress != reported ? progress : null;
 
     /// <summary>Everyone who waits for one bundle.</summary>
     sealed class _AssetBundleLoadingInfo(string abName)

@@ -72,7 +72,7 @@ partial class ROdozScenarioCommandGameAction
         else
         {
             var point = ParseVector3(pieces[1], out var given) ? given : ROdozSkillBase.defaultPosition;
-            Play?.EndUnitControl(GetTargetUnits(pieces[0]).FirstOrDefault(), point, EventKeys.IsTrue(pieces.ElementAtOrDefault(2)));
+            Play?.EndUnitControl(GetTargetUnits(pieces[0]).FirstOrDefault(), point, IsOn(pieces.ElementAtOrDefault(2)));
         }
     }
 
@@ -111,10 +111,10 @@ partial class ROdozScenarioCommandGameAction
         else
             Battle?.gameDirector.CameraZoomBy(distance, duration, easing, forced, ignoresTimeScale);
 
-        // The pieces are not trimmed, so " true" is no boolean here.
+        // Here a piece that is neither "true" nor "false" is refused rather than read as off.
         static bool IsBoolean(string piece, out bool value)
         {
-            value = piece.Equals("true", StringComparison.OrdinalIgnoreCase);
+            value = IsOn(piece);
             return value || piece.Equals("false", StringComparison.OrdinalIgnoreCase);
         }
 

@@ -35,6 +35,9 @@ public sealed partial class ROdozScenarioCommandGameAction : ActionListCommand
 
     static ROdozPlayManager? Play => Battle?.playManager;
 
+    /// <summary>A switch of an action is on only when it reads "true" in any letter case; pieces are not trimmed, so " true" is off.</summary>
+    internal static bool IsOn(string? piece) => string.Equals(piece, "true", StringComparison.OrdinalIgnoreCase);
+
     protected override bool Perform(string name, string parameters)
     {
         Actions.GetValueOrDefault(name)?.Invoke(parameters);
@@ -59,7 +62,7 @@ public sealed partial class ROdozScenarioCommandGameAction : ActionListCommand
                 break;
             case [var vector, var holds] when vector.StartsWith("vec"):
                 if (ParseVector3(vector, out var spot))
-                    battle.playManager.MoveFormation(spot, EventKeys.IsTrue(holds), true);
+                    battle.playManager.MoveFormation(spot, IsOn(holds), true);
                 break;
             case not ([_] or [_, _, _]):
                 Log.Error("moveformation() : Too few arguments. usage: moveformation(x,y,z), moveformation(vec,bool)");
@@ -135,7 +138,7 @@ public sealed partial class ROdozScenarioCommandGameAction : ActionListCommand
     static void SwitchUnits(string name, string text, Action<ROdozUnit, bool> set)
     {
         if (SplitParameters(text, out var pieces))
-            GetTargetUnits(pieces[0]).ForEach(unit => set(unit, pieces.Length < 2 || EventKeys.IsTrue(pieces[1])));
+            GetTargetUnits(pieces[0]).ForEach(unit => set(unit, pieces.Length < 2 || IsOn(pieces[1])));
         else
             Log.Error($"{name}() : Invalid argument({text}). usage: {name}([unit](,[bool]))");
     }

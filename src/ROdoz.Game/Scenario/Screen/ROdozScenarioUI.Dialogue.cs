@@ -41,6 +41,9 @@ partial class ROdozScenarioUI
     Tween? _camVibrateTween;
     int _prevNumberOfIncompleteTweens;
 
+    /// <summary>The box of a spoken line shows, and nothing is pointed at.</summary>
+    internal bool showsDialogue => frame.IsVisible && _focusInfoList.Count == 0;
+
     /// <summary>Without a line, the portraits and the background are shown again as they stand.</summary>
     public void ShowScript(ROdozScenarioScript? script)
     {

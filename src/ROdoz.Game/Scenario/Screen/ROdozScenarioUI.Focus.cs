@@ -5,7 +5,7 @@ partial class ROdozScenarioUI
 {
     const int MaxFocuses = 3;
     const float VeilSeconds = 0.16f;
-    const float TipWidthShare = 0.4f;
+    const float TipWidthShare = 0.4f, TipStartWidth = 200f, TipClearance = 8f;
     const string GuideCircleName = "Fx_ui_guide circle", GuideCircle3dName = "Fx_ui_guide circle_3d";
 
     static readonly Vector2 TipPadding = new(80f, 60f);
@@ -136,13 +136,39 @@ partial class ROdozScenarioUI
             Tween.Value(1f, 0f, 0.25f, alpha => clickHandSprite.Alpha = alpha)).Loop().InRealTime().OwnedBy(this);
     }
 
-    /// <summary>The place of a tip balloon beside a spot, and whether it opens to the left and downward where the screen ends.</summary>
-    public static (Rect Area, bool FlipX, bool FlipY) TipArea(Vector2 textSize, Vector2 pos, Vector2 halfScreen)
+    /// <summary>
+    /// The place of a tip balloon beside a spot, and whether it opens to the left and downward where the screen ends. A balloon
+    /// that would cover one of the areas kept clear moves up or down past them, whichever is the shorter way that stays on the screen.
+    /// </summary>
+    public static (Rect Area, bool FlipX, bool FlipY) TipArea(Vector2 textSize, Vector2 pos, Vector2 halfScreen,
+        IReadOnlyList<Rect>? keptClear = null)
     {
         var s = textSize + TipPadding;
         var (flipX, flipY) = (s.X + pos.X + 90f >= halfScreen.X, s.Y + pos.Y + 20f >= halfScreen.Y);
         var corner = new Vector2(flipX ? pos.X - (s.X + 90f) : pos.X + 70f, flipY ? pos.Y - (s.Y + 20f) : pos.Y + 20f);
-        return (new(corner.X, corner.Y, s.X, s.Y), flipX, flipY);
+        var area = new Rect(corner.X, corner.Y, s.X, s.Y);
+        if (keptClear is not { Count: > 0 } || !keptClear.Any(area.Overlaps))
+            return (area, flipX, flipY);
+
+        var moves = new[] { Past(area, keptClear, up: true), Past(area, keptClear, up: false) }
+            .Where(moved => moved.Y >= -halfScreen.Y && moved.YMax <= halfScreen.Y)
+            .OrderBy(moved => MathF.Abs(moved.Y - area.Y));
+        return (moves.FirstOrDefault(area), flipX, flipY);
+    }
+
+    // Each pass clears the areas the balloon now covers, which may bring it onto another, so a pass per area is enough.
+    static Rect Past(Rect area, IReadOnlyList<Rect> keptClear, bool up)
+    {
+        for (var pass = 0; pass < keptClear.Count; pass++)
+        {
+            var covered = keptClear.Where(area.Overlaps).ToList();
+            if (covered.Count == 0)
+                break;
+
+            area = area with { Y = up ? covered.Max(kept => kept.YMax) + TipClearance : covered.Min(kept => kept.Y) - TipClearance - area.Height };
+        }
+
+        return area;
     }
 
     void PutGuideCircle(bool is3d, SceneObject template, Vector3 pos, float size)
@@ -165,11 +191,24 @@ partial class ROdozScenarioUI
         var activeHeight = (float)Display.Height;
         var aspect = (float)ResolutionManager.width / ResolutionManager.height;
         var printed = tipLabel.Arrange(tip, (int)(aspect * activeHeight * TipWidthShare)).Size;
-        var (area, flipX, flipY) = TipArea(printed, pos.XY(), new(aspect * activeHeight * 0.5f, activeHeight * 0.5f));
+        var (area, flipX, flipY) = TipArea(printed, pos.XY(), new(aspect * activeHeight * 0.5f, activeHeight * 0.5f), TipKeepsClear());
         var scale = new Vector3(flipX ? -1f : 1f, flipY ? -1f : 1f, 1f);
         (tipBalloon.Object.LocalScale, tipLabel.Object.LocalScale) = (scale, scale);
         (tipBalloon.Size, tipBalloon.Object.LocalPosition) = (area.Size, area.Center.WithZ());
+        // The label breaks its lines at the width they were measured in, so the text stays inside the balloon sized for it.
+        tipLabel.Size = new(MathF.Ceiling(printed.X) + 1f, printed.Y);
         tipLabel.Text = tip;
+    }
+
+    /// <summary>What the tip must not cover: the holes it points into and the battle's prompt for a target.</summary>
+    List<Rect> TipKeepsClear()
+    {
+        var kept = _focusInfoList.Select(focus =>
+            Rect.Around((focus.isWorldPos ? ROdozScenarioCommandManager.WorldToUIPos(focus.center) : focus.center).XY(), focus.size)).ToList();
+        if (ROdozScenarioCommandManager.Battle?.battleUIManager.labelSelectTarget is { } prompt && prompt != null
+            && prompt.Object.ActiveInHierarchy && WidgetBounds.Of(prompt.Object, UiRoot.First?.Object, children: false) is { } band)
+            kept.Add(band);
+        return kept;
     }
 
     /// <summary>Holes over the world follow the camera, and so does the guide circle of the last of them that is guided.</summary>

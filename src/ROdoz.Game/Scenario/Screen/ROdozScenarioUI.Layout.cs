@@ -43,7 +43,7 @@ partial class ROdozScenarioUI
             .As(out ui.textPanel).Hidden(),
         Group("Focus").As(out ui.objFocus),
         Kit.Tooltip("Tip", 200, 80).As(out ui.tipBalloon).Holding(
-            Kit.Body("Label_Tip").FontSize(22).Align(Pivot.Center).Pivot(Pivot.Center).As(out ui.tipLabel)),
+            Kit.Body("Label_Tip").FontSize(22).Wrap(TipStartWidth).Align(Pivot.Center).Pivot(Pivot.Center).As(out ui.tipLabel)),
         Group("Hand",
             Group("Arrow", Bobbing(Image("Sprite_Arrow", "scenario_arrow", 44, 48), new(0, 12))).At(0, 64).As(out ui.worldPointArrow),
             Group("Finger", Bobbing(Image("Sprite_Hand", "scenario_hand", 88, 88), new(10, -10)).As(out ui.clickHandSprite)).At(30, -34))

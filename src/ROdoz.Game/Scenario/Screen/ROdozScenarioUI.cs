@@ -57,7 +57,7 @@ public sealed partial class ROdozScenarioUI : ROdozUI
 
     static ROdozUIManager UI => ROdozUIManager.Inst;
 
-    List<ROdozScenarioEvent> Events => _scenarioData?.scripts ?? [];
+    internal List<ROdozScenarioEvent> Events => _scenarioData?.scripts ?? [];
 
     /// <summary>Plays a scenario. The end handler hears whether it ran to its end, and is not called after a failed load.</summary>
     public static void Show(string name, Action<bool>? loadHandler, Action<bool>? scenarioEndHandler) =>

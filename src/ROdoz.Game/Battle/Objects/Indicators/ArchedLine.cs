@@ -13,7 +13,9 @@ static class ArchedLine
         for (var i = 0; i < count; i++)
         {
             var t = i / (float)Math.Max(1, count - 1);
-            points.Add(Maths.Lerp(start, aim, t) + new Vector3(0f, MathF.Sin(t * 3.1415927f) * height, 0f));
+            // The constant lies a hair past half a turn, whose sine would sink the last point just below the aim.
+            var rise = MathF.Max(0f, MathF.Sin(t * 3.1415927f));
+            points.Add(Maths.Lerp(start, aim, t) + new Vector3(0f, rise * height, 0f));
         }
 
         return distance;

@@ -64,7 +64,7 @@ public partial class ROdozHudDamage : Component
             return;
 
         var texts = Follow(_GetHudInfo(target.id).hudTextStatus, target.hitPoint ?? target.Object);
-        (texts.Scatter, texts.OutlineColor) = (scattered ? StatusScatter : Vector2.Zero, colors.Outline);
+        (texts.Scatter, texts.OutlineColor, texts.ShowsEachTextOnce) = (scattered ? StatusScatter : Vector2.Zero, colors.Outline, true);
         texts.Add(status, colors.Text);
     }
 

@@ -233,7 +233,12 @@ public partial class ROdozUnitHUD : Component
         }
     }
 
-    protected override void OnLateUpdate() => _UpdateDepths();
+    protected override void OnLateUpdate()
+    {
+        _UpdateDepths();
+        SpreadBars();
+        KeepBubblesOnScreen();
+    }
 
     static bool IsMine(ROdozUnit unit) => unit.GetParty(real: true).type == default;
 

@@ -24,7 +24,7 @@ partial class ROdozBattleUIResult
         _ => "battleresult_no_rewards",
     };
 
-    void _ShowResultItems()
+    internal void _ShowResultItems()
     {
         if (_win)
             _noDrops.Text = LocalizationManager.GT_Etc(NoDropsKey);
@@ -48,12 +48,19 @@ partial class ROdozBattleUIResult
         slot.Object.OnPress((_, pressed) => ShowWhileHeld(pressed, () => _ShowEquipInfo(slot, equip)));
     }
 
-    /// <summary>A scroll comes without a count, and its bubble says 1.</summary>
+    /// <summary>A scroll comes without a count, its bubble says 1 and stays up after the release.</summary>
     void _NewSlotItem(GdItem item, int? count)
     {
         var slot = NewSlot();
         slot.SetItem(item, count ?? -1, false);
-        slot.Object.OnPress((_, pressed) => ShowWhileHeld(pressed, () => _ShowItemInfo(slot, item, Math.Max(count ?? 1, 1))));
+        if (count is { } held)
+            slot.Object.OnPress((_, pressed) => ShowWhileHeld(pressed, () => _ShowItemInfo(slot, item, Math.Max(held, 1))));
+        else
+            slot.Object.OnPress((_, pressed) =>
+            {
+                if (pressed)
+                    _ShowItemInfo(slot, item, 1);
+            });
     }
 
     void _ShowItemInfo(InventoryItemSlot slot, GdItem item, int count)

@@ -5,6 +5,7 @@ public partial class ROdozBattleUISubQuest : ROdozUI
 {
     const float RowInterval = 0.3f;
     const float StaySeconds = 10f;
+    const float CoverCheckSeconds = 0.1f;
 
     public ROdozBattleUISubQuestItem[] items = new ROdozBattleUISubQuestItem[3];
 
@@ -16,6 +17,16 @@ public partial class ROdozBattleUISubQuest : ROdozUI
     public void Set()
     {
         _endIsDue = true;
+
+        // Under an event's reward popup only the ribbon would show around it, so the objectives wait until the popup is closed.
+        var isCovered = ROdozUIManager.Inst.GetUI<Screens.ROdozPopupCompleteReward>(Kind.Popup_CompleteReward) is { isShowing: true };
+        Shroud.On(Object).Hides = isCovered;
+        if (isCovered)
+        {
+            After(CoverCheckSeconds, Set);
+            return;
+        }
+
         var met = ROdozController.sharedInstance?.questManager.GetSuccesQuestList() ?? [];
         if (met.Length == 0)
         {

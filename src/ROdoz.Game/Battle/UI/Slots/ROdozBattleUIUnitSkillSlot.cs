@@ -88,6 +88,9 @@ public partial class ROdozBattleUIUnitSkillSlot : Component
         if (_dead)
             return;
 
+        // The share is set first, so that a button disabled by entering the cooldown starts from a full cover.
+        var whole = duration == 0f ? skill?.cooldown ?? 0f : duration;
+        cooltimeBack.Fill = whole > 0f ? time / whole : 0f;
         if (time > 0f)
             cooltimeLabel.Text = time > TenthsBelow ? $"{time + 0.5f:0}" : $"{time:0.0}";
         if (_isCooldown != time > 0f)
@@ -97,9 +100,6 @@ public partial class ROdozBattleUIUnitSkillSlot : Component
                 SetActive(!_isCooldown);
             ShowOnEffect(!_isCooldown);
         }
-
-        var whole = duration == 0f ? skill?.cooldown ?? 0f : duration;
-        cooltimeBack.Fill = whole > 0f ? time / whole : 0f;
     }
 
     public void SetGlobalCooldown(float progress)

@@ -32,7 +32,7 @@ partial class ROdozBattleUIManager
     static Node TimeUpBanner() => Banner("battle_time_up", Theme.Red);
 
     static Node Banner(string key, Color light) => Sheet("Banner", BannerDepth,
-            Band("Sprite_Band", 1100, 120).At(0, 110).Holding(
+            Band("Sprite_Band", 1100, 120, alpha: 1f).At(0, 110).Holding(
                 Image("Sprite_Light", "kit_glow", 760, 170).Tint(light.WithAlpha(0.55f)),
                 Kit.Divider(900).At(0, 59),
                 Kit.Divider(900).At(0, -59),

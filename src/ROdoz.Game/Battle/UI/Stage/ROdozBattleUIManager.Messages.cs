@@ -87,8 +87,12 @@ partial class ROdozBattleUIManager
 
     void ShowBanner(string path)
     {
-        if (BuiltIn.Load<SceneObject>(path) is { } template)
-            Object.Root.AddChild(template).Destroy(BannerSeconds);
+        if (BuiltIn.Load<SceneObject>(path) is not { } template)
+            return;
+
+        EndBanner();
+        _banner = Object.Root.AddChild(template);
+        _banner.Destroy(BannerSeconds);
     }
 
     void ShowHint(bool show, string key)

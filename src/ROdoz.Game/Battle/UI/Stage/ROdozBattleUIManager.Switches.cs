@@ -5,8 +5,10 @@ partial class ROdozBattleUIManager
     const float FastTimeScale = 1.3f;
     const float SpreadDistance = 12f;
 
-    // The game's own words, shown as they stand in every language.
-    internal const string AutoRepeatOffMessage = "퀘스트 자동 반복을 종료합니다.";
+    // The game's own Korean words; shown as they stand in every language they left an English player a line he cannot read, so
+    // the other languages take their translation from the text table.
+    const string AutoRepeatOffLiteral = "퀘스트 자동 반복을 종료합니다.";
+    const string AutoRepeatOffKey = "battle_auto_repeat_off";
 
     public SceneObject optionToggles = null!;
     public Button pauseButton = null!;
@@ -81,6 +83,9 @@ partial class ROdozBattleUIManager
     }
 
     public void OnSkillCancel() => PlayManager?.CancelUnitControl();
+
+    internal static string AutoRepeatOffMessage =>
+        Terms.Language == nameof(ROdozConfiguration.LocalizeLanguage.Korean) ? AutoRepeatOffLiteral : LocalizationManager.GT_Etc(AutoRepeatOffKey);
 
     public void OffAutoQuestRepeat() => ROdozUIManager.Inst.ShowPopup(
         AutoRepeatOffMessage,

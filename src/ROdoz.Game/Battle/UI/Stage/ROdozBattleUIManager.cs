@@ -157,6 +157,7 @@ public partial class ROdozBattleUIManager : ROdozUI
         UpdateArenaStates();
         _UpdateTimer(play);
         _UpdateSkillWarning();
+        _UpdateCovers(play);
     }
 
     protected override void OnDestroyed()

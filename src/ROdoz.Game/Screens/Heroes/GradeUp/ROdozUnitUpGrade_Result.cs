@@ -9,7 +9,7 @@ public sealed class ROdozUnitUpGrade_Result : Component
     readonly List<SceneObject> starGrade = [];
 
     ROdozUnitUpGrade_Effect gacha = null!;
-    SceneObject panelSingle = null!, panelEquip = null!, panelMultiple = null!, buttons = null!, openButton = null!;
+    SceneObject panelSingle = null!, panelEquip = null!, panelMultiple = null!, buttons = null!, openButton = null!, _retry = null!;
     Label name = null!, cost = null!;
 
     /// <summary>The redraw price's icon from the skin, and the picture that stands in for it when the price is an item.</summary>
@@ -23,7 +23,7 @@ public sealed class ROdozUnitUpGrade_Result : Component
         var ui = new ROdozUnitUpGrade_Result { gacha = effect };
         var stars = Enumerable.Range(1, Global.MAX_HERO_GRADE)
             .Select(grade => Kit.Stars($"Obj_Grade{grade}", grade, 60).Into(ui.starGrade));
-        var retry = Kit.Priced("Retry", "Icon_diamond", effect.OnReDraw, out ui.cost, handlerSounds: true).At(-480, -296);
+        var retry = Kit.Priced("Retry", "Icon_diamond", effect.OnReDraw, out ui.cost, handlerSounds: true).At(-480, -296).As(out ui._retry);
         retry.Part("Sprite_Icon").As(out ui.spriteDia);
         // The item's picture takes the place of the skin's icon, where the button's row has put it.
         retry.Holding(Kit.Icon("Sprite_Item", "", 30).Hidden().As(out ui.sprite2DDia))
@@ -60,6 +60,8 @@ public sealed class ROdozUnitUpGrade_Result : Component
     public void _SetCost(int cost, StoreCost costData)
     {
         this.cost.Text = $"x{cost}";
+        // A retry that costs nothing is the grade-up's, which only clicks, so it greys rather than promise another reveal.
+        Kit.ShowPricedReady(_retry, cost > 0);
         var isItem = costData.costType == StoreCostType.Item;
         spriteDia.SpriteName = costData.spriteName;
         // An item's name is not among the skin's sprites, so the skin's icon gives way to the item's picture.

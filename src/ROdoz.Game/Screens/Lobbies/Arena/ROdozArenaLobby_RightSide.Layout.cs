@@ -85,13 +85,13 @@ partial class ROdozArenaLobby_RightSide
                 .At(0, -38),
             Kit.Tooltip("Popup", 280, 96).At(0, 92).Hidden().Holding(Kit.Body("Label_Info").FontSize(18).Size(252, 76)));
 
-    Node RewardPopup() => LobbyLooks.Popup("Obj_RewardPopup", Kit.Dialog("lobby_reward_title", 680, null,
+    Node RewardPopup() => LobbyLooks.Popup("Obj_RewardPopup", Kit.Dialog("lobby_reward_title", LobbyLooks.RewardPopupWidth, null,
             Stack(
                 Kit.Rays("Sprite_Rays", 260, Theme.Amber.WithAlpha(0.4f)),
                 Grid("Grid_Rewards", (120, 120)).As(out rewardItemGrid),
                 ROdozArenaUIRewardItem.Layout().Hidden().As(out rewardItemPrefab))
-                .Size(600, 170),
-            Kit.Body("Label_Message").Width(600).As(out rewardMessageLabel),
+                .Size(LobbyLooks.RewardRowWidth, 170),
+            Kit.Body("Label_Message").Width(LobbyLooks.RewardRowWidth).As(out rewardMessageLabel),
             Kit.Primary("ok", HideReward))
         .Named("Obj_Window").As(out _rewardWindow))
         .As(out _objMatchingRewardPopup);

@@ -44,13 +44,13 @@ partial class ROdozDimensionUI
         RewardPopup(ui),
         Area("Obj_Collider", Display.Width, Display.Height).Blocking().Hidden().As(out ui.objCollider)).Size(Display.Width, Display.Height);
 
-    static Node RewardPopup(ROdozDimensionUI ui) => LobbyLooks.Popup("Obj_RewardPopup", Kit.Dialog("lobby_reward_title", 680, null,
+    static Node RewardPopup(ROdozDimensionUI ui) => LobbyLooks.Popup("Obj_RewardPopup", Kit.Dialog("lobby_reward_title", LobbyLooks.RewardPopupWidth, null,
             Stack(
                 Kit.Rays("Sprite_Rays", 260, Theme.Amber.WithAlpha(0.4f)),
                 Grid("Grid_Rewards", (120, 120)).Set<GridLayout>(grid => grid.Pivot = Pivot.Center).As(out ui.rewardItemGrid),
                 ROdozDimensionUIRewardItem.Layout().Hidden().As(out ui.rewardItemPrefab))
-                .Size(600, 170),
-            Kit.Body("Label_Message", "dimension_reward_message").Width(600).As(out ui.rewardMessageLabel),
+                .Size(LobbyLooks.RewardRowWidth, 170),
+            Kit.Body("Label_Message", "dimension_reward_message").Width(LobbyLooks.RewardRowWidth).As(out ui.rewardMessageLabel),
             Kit.Primary("ok", ui.HideRewardAndRefresh)))
         .As(out ui.popupPanel);
 }

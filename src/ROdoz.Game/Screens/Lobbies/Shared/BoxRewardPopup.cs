@@ -13,11 +13,11 @@ public sealed class BoxRewardPopup : Component
     public static Node Layout(Action onClose)
     {
         var ui = new BoxRewardPopup();
-        return LobbyLooks.Popup("Obj_RewardPopup", Kit.Dialog("lobby_reward_title", 680, null,
+        return LobbyLooks.Popup("Obj_RewardPopup", Kit.Dialog("lobby_reward_title", LobbyLooks.RewardPopupWidth, null,
             Stack(Kit.Rays("Sprite_Rays", 260, Theme.Amber.WithAlpha(0.4f)),
-                DropRow.Layout("Drops", 600, 100, Pivot.Center).As(out ui._drops))
-                .Size(600, 170),
-            Kit.Body("Label_Message").Width(600).As(out ui._message),
+                DropRow.Layout("Drops", LobbyLooks.RewardRowWidth, 100, Pivot.Center).As(out ui._drops))
+                .Size(LobbyLooks.RewardRowWidth, 170),
+            Kit.Body("Label_Message").Width(LobbyLooks.RewardRowWidth).As(out ui._message),
             Kit.Primary("ok", onClose))).With(ui);
     }
 

@@ -11,6 +11,9 @@ public static class LobbyLooks
 
     static readonly Color MutedFace = new(0.5f, 0.5f, 0.54f);
 
+    /// <summary>A box's reward popup is as wide as a row of its four rewards at most.</summary>
+    public const float RewardPopupWidth = 560f, RewardRowWidth = 480f;
+
     public static SpriteFrame? Face(long unitId) =>
         ROdozResourceManager.LoadSpriteFromAtlasCH(DataManager.instance.GdUnitInfo[(int)unitId].iconName);
 

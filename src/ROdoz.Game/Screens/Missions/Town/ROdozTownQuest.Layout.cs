@@ -95,33 +95,46 @@ partial class ROdozTownQuest
         _quesFrame.Clip = new Rect(-Width / 2f, centre - screenY / 2f, Width, screenY);
     }
 
-    IEnumerator<Wait> Slide(bool opens)
+    /// <summary>
+    /// The clip each frame of a slide shows, one step a frame; the last frame is the end, folded away or fully open, as a step
+    /// past either end stops there.
+    /// </summary>
+    public static IEnumerable<(int centerY, int screenY)> SlideFrames(int centerY, int screenY, int speed, bool opens)
     {
         while (true)
         {
-            (_centerY, _screenY) = SlideStep(_centerY, _screenY, _speed, opens);
-            if (!opens && _screenY <= 0)
+            (centerY, screenY) = SlideStep(centerY, screenY, speed, opens);
+            if (!opens && screenY <= 0)
             {
-                (_centerY, _screenY, _isScroll) = (0, 0, true);
-                SetPanelValue(0, 0);
+                yield return (0, 0);
                 yield break;
             }
 
-            if (opens && _screenY >= _screenY_Max)
+            if (opens && screenY >= _screenY_Max)
             {
-                if (!_isAllReward)
-                {
-                    _decoUnit.Object.Active = true;
-                    _decoUnit.PlayDecoAnimation();
-                }
-
-                (_centerY, _screenY, _isScroll) = (_centerY_Max, _screenY_Max, true);
-                SetPanelValue(_centerY_Max, _screenY_Max);
+                yield return (_centerY_Max, _screenY_Max);
                 yield break;
             }
 
-            SetPanelValue(_centerY, _screenY);
-            yield return Wait.Frame;
+            yield return (centerY, screenY);
+        }
+    }
+
+    IEnumerator<Wait> Slide(bool opens)
+    {
+        foreach (var (centerY, screenY) in SlideFrames(_centerY, _screenY, _speed, opens))
+        {
+            var ends = opens ? screenY >= _screenY_Max : screenY <= 0;
+            if (ends && opens && !_isAllReward)
+            {
+                _decoUnit.Object.Active = true;
+                _decoUnit.PlayDecoAnimation();
+            }
+
+            (_centerY, _screenY, _isScroll) = (centerY, screenY, ends);
+            SetPanelValue(centerY, screenY);
+            if (!ends)
+                yield return Wait.Frame;
         }
     }
 }

@@ -5,7 +5,9 @@ namespace ROdoz.Game.Screens;
 /// <summary>The line that says when a sub-tab's sale ends.</summary>
 public sealed class ROdozSubTabInfo : Component
 {
-    public const string NoEndText = "해당 정보가 존재하지 않습니다. subTabName : ";
+    const string NoEndText = "해당 정보가 존재하지 않습니다. subTabName : ";
+
+    const string NoEndKey = "shop_subtab_no_info";
 
     Label infoTextLable = null!;
 
@@ -16,10 +18,14 @@ public sealed class ROdozSubTabInfo : Component
     public void Refresh(string subTabName, string? endTime)
     {
         if (endTime is null)
-            infoTextLable.Text = NoEndText + subTabName;
+            infoTextLable.Text = NoEndLine(subTabName);
         else
             infoTextLable.Text = DateTime.TryParse(endTime, CultureInfo.InvariantCulture, out var end)
                 ? Shell.Say("shop_buy_limittime", LocalizationManager.GT_Etc(subTabName), end.Year, end.Month, end.Day, end.Hour, end.Minute)
                 : "";
     }
+
+    /// <summary>The game's own Korean line with the key after it, which a player of any other language could not read, so there the text table's.</summary>
+    internal static string NoEndLine(string subTabName) =>
+        Terms.Language == nameof(ROdozConfiguration.LocalizeLanguage.Korean) ? NoEndText + subTabName : Shell.Say(NoEndKey, subTabName);
 }

@@ -10,6 +10,8 @@ partial class PartyManager
     public const float BarHeight = 168f;
 
     const float SkillPopupWidth = 380f;
+    const float SkillPopupHeight = 108f;
+    const float SkillInfoHeight = 52f;
 
     readonly List<SceneObject> emptySlots = [];
 
@@ -64,10 +66,10 @@ partial class PartyManager
             Kit.Number("Label_Power", Theme.HeadingSize).Tint(Theme.Amber).Width(180).As(out ui.ATKLabel))));
 
     // The explanation stands above the bar, over the leader skill's icon, while that icon is pressed.
-    static Node SkillPopup(PartyManager ui) => Kit.Panel("Obj_SkillPopup", SkillPopupWidth, 108).Dock(Pivot.Bottom, 240, BarHeight + 28)
+    static Node SkillPopup(PartyManager ui) => Kit.Panel("Obj_SkillPopup", SkillPopupWidth, SkillPopupHeight).Dock(Pivot.Bottom, 240, BarHeight + 28)
         .Holding(Column(6,
             Kit.Body("Label_SkillName").Bold().Tint(Theme.Amber).Width(SkillPopupWidth - 32f).Align(Pivot.Left),
-            Kit.Body("Label_SkillInfo").FontSize(Theme.SmallSize).Wrap(SkillPopupWidth - 32f).Height(52).Align(Pivot.TopLeft)))
+            Kit.Body("Label_SkillInfo").FontSize(Theme.SmallSize).Wrap(SkillPopupWidth - 32f).Height(SkillInfoHeight).Align(Pivot.TopLeft)))
         .Hidden().As(out ui.skillPopup);
 
     static Node AutoPlay(PartyManager ui) => Sheet("Obj_AutoPlay", Depth + 1,

@@ -19,6 +19,7 @@ public sealed partial class PartyManager : ROdozUI
     Atlas? eventTicketAtlas, StaminaAtlas;
     Tween? _atkLabelTween;
     int _nowNumMembers;
+    (Vector3 Popup, Vector3 Name, Vector3 Info)? _skillPopupPlaces;
     bool _isInit, _editsArenaParty;
 
     public event Action? onClose;
@@ -271,7 +272,22 @@ public sealed partial class PartyManager : ROdozUI
             return;
 
         skillPopup.Require<Label>("Label_SkillName").Text = skill.GetName();
-        skillPopup.Require<Label>("Label_SkillInfo").Text = skill.GetSkillExplanation(1, false);
+        var info = skillPopup.Require<Label>("Label_SkillInfo");
+        info.Text = skill.GetSkillExplanation(1, false);
+        FitSkillPopup(info);
+    }
+
+    /// <summary>Makes the popup only as tall as the explanation needs, up to the lines it was laid out for, its foot kept.</summary>
+    void FitSkillPopup(Label info)
+    {
+        var name = skillPopup.Require<Label>("Label_SkillName");
+        _skillPopupPlaces ??= (skillPopup.LocalPosition, name.Object.LocalPosition, info.Object.LocalPosition);
+        var (spare, places) = (SkillInfoHeight - Math.Min(info.TextSize.Y, SkillInfoHeight), _skillPopupPlaces.Value);
+        var down = new Vector3(0f, spare / 2f, 0f);
+        skillPopup.Require<Sprite>().Height = SkillPopupHeight - spare;
+        info.Height = SkillInfoHeight - spare;
+        (skillPopup.LocalPosition, name.Object.LocalPosition, info.Object.LocalPosition) =
+            (places.Popup - down, places.Name - down, places.Info - down);
     }
 
     void ShowFriend()

@@ -63,6 +63,9 @@ public sealed partial class ROdozWorldMap3DStageObjUI : ROdozUI
 
         Object.Find("Right")?.OnClick(OnClickRight);
         Object.Find("Left")?.OnClick(OnClickLeft);
+        // While only one zone is on offer the arrows lead nowhere, and look it.
+        foreach (var arrow in new[] { "Right", "Left" })
+            Object.Find(arrow)?.Get<Button>()?.Usable = lastZoneId != 1;
         InitStageInfo(true);
     }
 

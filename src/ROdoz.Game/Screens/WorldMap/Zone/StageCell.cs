@@ -23,9 +23,10 @@ public sealed class StageCell : Component
             Kit.Icon("Sprite_IconScenario", "world_story", 40).At(0, 14).As(out ui._story),
             Kit.Plate("Sprite_Back", 148, 30).At(0, -48).Z(NameNearness).Depth(NameDepth).As(out ui._plate)
                 .Holding(Kit.Number("Label_StageNumber", Theme.SmallSize).Width(136).Depth(NameDepth).As(out ui._name)),
-            Image("Sprite_BossArea", "kit_button_danger", 148, 34).At(0, -48).Z(NameNearness).Depth(NameDepth).As(out ui._bossPlate).Holding(
-                Kit.Number("Label_BossStage", Theme.SmallSize).Width(132).At(0, 2).Depth(NameDepth).As(out ui._bossName),
-                Kit.Icon("Sprite_Skull", "world_boss", 44).At(0, 64)),
+            Image("Sprite_BossArea", "kit_button_danger", 148, 34).At(0, -48).Z(NameNearness).Depth(NameDepth).As(out ui._bossPlate)
+                .Holding(
+                    Kit.Number("Label_BossStage", Theme.SmallSize).Width(132).At(0, 2).Depth(NameDepth).As(out ui._bossName),
+                    Kit.Icon("Sprite_Skull", "world_boss", 44).At(0, 64)),
             Image("Sprite_New", "kit_round", 52, 22).Tint(Theme.Red).At(34, 54).As(out ui._new)
                 .Holding(Kit.Number("Label", 14, "world_stage_new").Width(44)),
             Image("Sprite_Clear", "kit_circle", 30, 30).Tint(Theme.Green).At(36, 44).As(out ui._clear)
