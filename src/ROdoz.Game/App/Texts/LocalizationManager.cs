@@ -55,6 +55,13 @@ public sealed class LocalizationManager : Component
         return text ?? "";
     }
 
+    /// <summary>
+    /// The game's own Korean words for a Korean player, and the general text of the key in any other language, whose player could
+    /// not read them.
+    /// </summary>
+    public static string KoreanOr(string korean, string key) =>
+        Terms.Language == nameof(ROdozConfiguration.LocalizeLanguage.Korean) ? korean : GT_Etc(key);
+
     public static string GT_Unit(string? key, int index = 0) => Column("unit/", key, index);
 
     public static string GT_Npc(int key, int index = 0) => Column("npc/", key.ToString(), index);
