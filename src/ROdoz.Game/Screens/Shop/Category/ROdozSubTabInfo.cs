@@ -5,7 +5,7 @@ namespace ROdoz.Game.Screens;
 /// <summary>The line that says when a sub-tab's sale ends.</summary>
 public sealed class ROdozSubTabInfo : Component
 {
-    const string NoEndText = "해당 정보가 존재하지 않습니다. subTabName : ";
+    const string NoEndText = "해당 정보가 존재하지 않습니다. subTabName : {0}";
 
     const string NoEndKey = "shop_subtab_no_info";
 
@@ -26,6 +26,5 @@ public sealed class ROdozSubTabInfo : Component
     }
 
     /// <summary>The game's own Korean line with the key after it, which a player of any other language could not read, so there the text table's.</summary>
-    internal static string NoEndLine(string subTabName) =>
-        Terms.Language == nameof(ROdozConfiguration.LocalizeLanguage.Korean) ? NoEndText + subTabName : Shell.Say(NoEndKey, subTabName);
+    internal static string NoEndLine(string subTabName) => string.Format(LocalizationManager.KoreanOr(NoEndText, NoEndKey), subTabName);
 }
