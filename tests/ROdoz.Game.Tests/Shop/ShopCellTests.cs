@@ -114,24 +114,37 @@ public sealed class ShopCellTests : IDisposable
         Assert.Equal("[Invalid:1001]", Text(cell, "Sprite_Price/Label_Cost"));
     }
 
-    // The end of a sale reads as year, month, day, hour and minute; no end reads the fixed line with the key, a text that is no date nothing.
+    // The end of a sale reads as year, month, day, hour and minute; no end reads the fixed line with the key in Korean and the
+    // text table's line in English, a text that is no date nothing.
     [Theory]
-    [InlineData("2026-03-05 07:09:00", 2026, 3, 5, 7, 9)]
-    [InlineData("2026-12-31T23:59:59", 2026, 12, 31, 23, 59)]
-    [InlineData(null, -1, 0, 0, 0, 0)]
-    [InlineData("soon", 0, 0, 0, 0, 0)]
-    public void ASubTabTellsWhenItsSaleEnds(string? endTime, int year, int month, int day, int hour, int minute)
+    [InlineData("2026-03-05 07:09:00", 2026, 3, 5, 7, 9, "English")]
+    [InlineData("2026-12-31T23:59:59", 2026, 12, 31, 23, 59, "English")]
+    [InlineData(null, -1, 0, 0, 0, 0, "Korean")]
+    [InlineData(null, -2, 0, 0, 0, 0, "English")]
+    [InlineData("soon", 0, 0, 0, 0, 0, "English")]
+    public void ASubTabTellsWhenItsSaleEnds(string? endTime, int year, int month, int day, int hour, int minute, string language)
     {
         var info = Templates.Get("UI/Shop/Shop_Item").Copy().Descendants().Select(part => part.Get<ROdozSubTabInfo>())
             .First(found => found != null)!;
-        info.Refresh("shop_tab_1_1", endTime);
-        var expected = year switch
+        var before = Terms.Language;
+        Terms.Language = language;
+        try
         {
-            0 => "",
-            < 0 => "해당 정보가 존재하지 않습니다. subTabName : shop_tab_1_1",
-            _ => Shell.Say("shop_buy_limittime", LocalizationManager.GT_Etc("shop_tab_1_1"), year, month, day, hour, minute),
-        };
-        Assert.Equal(expected, info.Object.Require<Label>().Text);
+            info.Refresh("shop_tab_1_1", endTime);
+            var expected = year switch
+            {
+                0 => "",
+                -1 => "해당 정보가 존재하지 않습니다. subTabName : shop_tab_1_1",
+                -2 => Shell.Say(ROdozSubTabInfo.NoEndKey),
+                _ => Shell.Say("shop_buy_limittime", LocalizationManager.GT_Etc("shop_tab_1_1"), year, month, day, hour, minute),
+            };
+            Assert.Equal(expected, info.Object.Require<Label>().Text);
+            Assert.Equal(language == "Korean", info.Object.Require<Label>().Text.Contains("subTabName"));
+        }
+        finally
+        {
+            Terms.Language = before;
+        }
     }
 
     // Gold is cut to 32 bits; diamonds are paid and bonus together; an item counts only with an id and a record.
