@@ -120,7 +120,7 @@ public class EntryJourneys
     });
 
     [Fact]
-    public void AReturningPlayersDamagedBundleIsDownloadedAgain()
+    public void AReturningPlayersDamagedBundleIsDownloadedAgainBeforeItLoads()
     {
         var folder = Directory.CreateTempSubdirectory("rodoz-").FullName;
         try
@@ -132,13 +132,12 @@ public class EntryJourneys
                 player.Wait(0.5f);
                 player.Screenshot("title_returning");
                 player.Tap("Start Game");
-                player.UntilSees("Some game files are damaged");
+                player.Until(() => player.CanTap("Download"), seconds: 60f);
                 player.Wait(0.5f);
                 player.Screenshot("damaged_bundle");
-                player.Tap("OK");
-                player.ReachTitle();
-                player.StartGame();
+                player.Tap("Download");
                 player.UntilInTown();
+                Assert.NotEqual("rot", File.ReadAllText(ROdozResourceManager.GetStoragePath(Bundle)));
             });
         }
         finally

@@ -353,6 +353,10 @@ public class SharedScreenJourneys
         player.Wait(1f);
         player.Screenshot("push-banner");
 
+        // Closed, the banner slides away, so the screens pictured after it are not covered.
+        player.Tap("Common_Push/Center/Button_Close");
+        player.Until(() => !player.Sees(Shell.Say("arena_reward_message")));
+
         var hero = Data.UdUnitInfo.Values.First();
         var (skill, level) = HeroLooks.Skills(hero).Zip(hero.GetSkillLv()).First(pair => pair.First is not null);
         Shell.Manager.Show<ROdozUIToolTip>(Kind.ToolTip_Skill)!.ShowSkillToolTip(skill!.GetName(), skill.GetCooldown(level),

@@ -57,6 +57,38 @@ public class DailyDungeonScheduleTests
         Assert.Equal(expected, Lobby(4)._GetOpenDays(type, playDay));
     }
 
+    /// <summary>
+    /// The five mines of the shipped schedule, Monday to Friday: each is open on its own day and, as no mine is scheduled then,
+    /// on Saturday and Sunday; its open-days text names exactly those days, and entering it takes no ticket on any of them.
+    /// </summary>
+    [Theory]
+    [InlineData(1, "1/6/0")]
+    [InlineData(2, "2/6/0")]
+    [InlineData(3, "3/6/0")]
+    [InlineData(4, "4/6/0")]
+    [InlineData(5, "5/6/0")]
+    public void AMineIsOpenOnTheDaysItsTextNames(int playDay, string days)
+    {
+        int[] openDays = [.. days.Split('/').Select(int.Parse)];
+        var mine = new GdDailyDungeonSchedule { dungeonType = (int)SPDungeonType.Jewel, playDay = playDay };
+        for (var today = 0; today < 7; today++)
+        {
+            var lobby = Mines(today);
+            Assert.Equal(openDays.Contains(today), lobby.IsOpenToday(mine));
+            Assert.Equal(openDays.Contains(today), mine.IsOpenOn((DayOfWeek)today));
+            Assert.Equal(string.Join("/", openDays.Select(day => Shell.Say($"day_{day}"))), lobby._GetOpenDays(SPDungeonType.Jewel, playDay));
+        }
+    }
+
+    static ROdozSpDungeon Mines(int today)
+    {
+        var lobby = new ROdozSpDungeon();
+        lobby.BuildSchedule(Enumerable.Range(1, 5).Select(day =>
+            new GdDailyDungeonSchedule { id = 200 + day, dungeonType = (int)SPDungeonType.Jewel, playDay = day, dungeonInfo = 200 + day }));
+        lobby._currentDay = today;
+        return lobby;
+    }
+
     /// <summary>Display orders in the list's order, where the open cells come first; null is a child without a cell.</summary>
     [Theory]
     [InlineData(new[] { 3, 4, 1, 2, 5 }, 1, 2)]

@@ -13,7 +13,7 @@ using Shop = ROdoz.Game.Screens.Shop;
 namespace ROdoz.Game.Tests;
 
 /// <summary>What a product cell of either shop and the wallet lookup show, worked out by hand from a few rows.</summary>
-public sealed class ShopCellTests : IDisposable
+public sealed class ShopCellTests : BuiltInScreenTest
 {
     const int Rune = 30070;
 
@@ -26,12 +26,12 @@ public sealed class ShopCellTests : IDisposable
         DataManager.instance.UdItemInfo[Rune] = new UdItem { itemId = Rune, itemCount = 200 };
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         DataManager.instance.GdItemInfo.Set([]);
         DataManager.instance.UdItemInfo.Clear();
         DataManager.instance.UdUserInfo = default;
-        Scenes.CloseAll();
+        base.Dispose();
     }
 
     static T Copy<T>(string template) where T : Component => Templates.Get(template).Copy().Require<T>();
@@ -114,36 +114,35 @@ public sealed class ShopCellTests : IDisposable
         Assert.Equal("[Invalid:1001]", Text(cell, "Sprite_Price/Label_Cost"));
     }
 
-    // The end of a sale reads as year, month, day, hour and minute; no end reads the fixed line with the key in Korean and the
-    // text table's line in English, a text that is no date nothing.
+    // The end of a sale reads as year, month, day, hour and minute; no end reads the fixed line with the key, the game's Korean one in
+    // Korean and the text table's in any other language; a text that is no date reads nothing.
     [Theory]
-    [InlineData("2026-03-05 07:09:00", 2026, 3, 5, 7, 9, "English")]
-    [InlineData("2026-12-31T23:59:59", 2026, 12, 31, 23, 59, "English")]
-    [InlineData(null, -1, 0, 0, 0, 0, "Korean")]
-    [InlineData(null, -2, 0, 0, 0, 0, "English")]
-    [InlineData("soon", 0, 0, 0, 0, 0, "English")]
-    public void ASubTabTellsWhenItsSaleEnds(string? endTime, int year, int month, int day, int hour, int minute, string language)
+    [InlineData("2026-03-05 07:09:00", "English", 2026, 3, 5, 7, 9)]
+    [InlineData("2026-12-31T23:59:59", "English", 2026, 12, 31, 23, 59)]
+    [InlineData(null, "Korean", -1, 0, 0, 0, 0)]
+    [InlineData(null, "English", -2, 0, 0, 0, 0)]
+    [InlineData("soon", "English", 0, 0, 0, 0, 0)]
+    public void ASubTabTellsWhenItsSaleEnds(string? endTime, string language, int year, int month, int day, int hour, int minute)
     {
-        var info = Templates.Get("UI/Shop/Shop_Item").Copy().Descendants().Select(part => part.Get<ROdozSubTabInfo>())
-            .First(found => found != null)!;
-        var before = Terms.Language;
+        var spoken = Terms.Language;
         Terms.Language = language;
         try
         {
+            var info = Templates.Get("UI/Shop/Shop_Item").Copy().Descendants().Select(part => part.Get<ROdozSubTabInfo>())
+                .First(found => found != null)!;
             info.Refresh("shop_tab_1_1", endTime);
             var expected = year switch
             {
                 0 => "",
                 -1 => "해당 정보가 존재하지 않습니다. subTabName : shop_tab_1_1",
-                -2 => Shell.Say(ROdozSubTabInfo.NoEndKey),
+                -2 => "No information is available for this page: shop_tab_1_1",
                 _ => Shell.Say("shop_buy_limittime", LocalizationManager.GT_Etc("shop_tab_1_1"), year, month, day, hour, minute),
             };
             Assert.Equal(expected, info.Object.Require<Label>().Text);
-            Assert.Equal(language == "Korean", info.Object.Require<Label>().Text.Contains("subTabName"));
         }
         finally
         {
-            Terms.Language = before;
+            Terms.Language = spoken;
         }
     }
 
