@@ -25,7 +25,12 @@ public sealed class ROdozSubTabInfo : Component
                 : "";
     }
 
-    /// <summary>The game's own Korean line with the key after it, which a player of any other language could not read, so there the text table's.</summary>
+    /// <summary>
+    /// The game's own Korean line with the key after it, which a player of any other language could not read, so there the text
+    /// table's, naming the page by its shown name rather than by its key.
+    /// </summary>
     internal static string NoEndLine(string subTabName) =>
-        Terms.Language == nameof(ROdozConfiguration.LocalizeLanguage.Korean) ? NoEndText + subTabName : Shell.Say(NoEndKey, subTabName);
+        Terms.Language == nameof(ROdozConfiguration.LocalizeLanguage.Korean)
+            ? NoEndText + subTabName
+            : Shell.Say(NoEndKey, LocalizationManager.GT_Etc(subTabName));
 }
