@@ -93,6 +93,8 @@ public class LobbyJourneys
 
         var gained = Experience(player).Where(hero => hero.Value > before[hero.Key]).Select(hero => hero.Key);
         Assert.Equal(fought.Order(), gained.Order());
+        player.Wait(12f);
+        player.Screenshot("daily-win-experience");
 
         static Dictionary<long, long> Experience(Player player) => player.Backstage.ReadPlayer(player.UserId)["heroes"]!.AsArray()
             .ToDictionary(hero => (long)hero!["unitSeq"]!, hero => (long)hero!["unitExp"]!);
@@ -148,8 +150,8 @@ public class LobbyJourneys
         player.Tap("Arena_Lobby/Tab_TopRanking");
         player.UntilSees("Master");
         Assert.Equal(["Snd_UI_Button_Click"], speaker.Heard);
-        Assert.Contains($"1{Shell.Say("arena_ranking_word")}", player.Texts());
-        Assert.DoesNotContain($"4{Shell.Say("arena_ranking_word")}", player.Texts());
+        Assert.Contains("1st", player.Texts());
+        Assert.DoesNotContain("4th", player.Texts());
         player.Screenshot("arena-ranking");
 
         // Unranked this week, the player has no place of their own to jump to.
@@ -387,7 +389,7 @@ public class LobbyJourneys
         var lobby = Shell.Manager.GetUI<ROdozRaidNew>(Kind.Raid)!;
         var skills = lobby.Object.GetInChildren<ROdozRaidNew_SkillInfo>(includeInactive: true)!;
         Assert.True(skills.Object.Active);
-        Assert.Contains(skills.Object.GetAllInChildren<Label>(), label => label.Text == "Phase1");
+        Assert.Contains(skills.Object.GetAllInChildren<Label>(), label => label.Text == "Phase 1");
         var skill = int.Parse(skills.Object.GetAllInChildren<Sprite>().First(icon => icon.Object.Name.StartsWith("Obj_")).Object.Name[4..]);
         skills.OnClickIcon(skill);
         player.Wait(0.2f);
@@ -499,7 +501,7 @@ public class LobbyJourneys
         player.Screenshot("daily-sunday");
         player.Tap("Sprite_Details/Button_Enter");
         player.UntilShown(Kind.SubStageInfo);
-        Assert.False(player.Sees(Shell.Say("daily_warning_play_limit_ticket", 1)));
+        Assert.False(player.Sees(Shell.SayCount("daily_warning_play_limit_ticket", 1, 1)));
         player.Hit(Key.Escape);
 
         lobby.GetGdDailyDungeon().GetPlayCount(out _, out var most);
@@ -508,7 +510,7 @@ public class LobbyJourneys
         player.Tap("Tab_Class", "Tab_Jewel");
         player.Until(() => lobby.CurrentDungeonType == SPDungeonType.Jewel && !lobby.IsSender);
         player.Tap("Sprite_Details/Button_Enter");
-        player.UntilSees(Shell.Say("daily_warning_play_limit_ticket", 1));
+        player.UntilSees(Shell.SayCount("daily_warning_play_limit_ticket", 1, 1));
         player.Tap("Foot/Button_Cancel");
 
         var ticket = UdItem.GetSpecialDungeonTicket();
@@ -533,9 +535,8 @@ public class LobbyJourneys
         player.Tap("Button_arena_reward_table");
         player.UntilShown(Kind.Obj_RewardPopup);
         // A range reads from its first place to its last, and a lone bound stands alone.
-        var place = Shell.Say("bossdungeon_ranking_text");
-        Assert.True(player.Sees($"2{place}~3{place}"), string.Join(" | ", player.Texts()));
-        Assert.True(player.Sees("50%") && player.Sees($"1{Shell.Say("bossdungeon_score_text")}"));
+        Assert.True(player.Sees("2nd~3rd"), string.Join(" | ", player.Texts()));
+        Assert.True(player.Sees("50%") && player.Sees("1 pt"));
         player.Wait(0.5f);
         player.Screenshot("boss-rewards");
 

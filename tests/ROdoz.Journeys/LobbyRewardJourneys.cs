@@ -58,7 +58,7 @@ public class LobbyRewardJourneys
         player.Tap("Button_arena_reward_table");
         player.UntilShown(Kind.Arena_RewardPopup);
         Look(player, "arena-rewards");
-        Assert.Contains($"1{Shell.Say("arena_ranking_word")}", player.Texts());
+        Assert.Contains("1st", player.Texts());
         player.Tap("Arena_RewardPopup/Tab_1");
         player.UntilSees(Shell.Say("arena_text_novice_start"));
         Look(player, "arena-tiers");

@@ -46,18 +46,18 @@ public class MissionJourneys
 
         player.Tap("Button_mission_view");
         player.UntilShown(Kind.Mission);
-        player.UntilSees("Win 1 arena battles");
+        player.UntilSees("Win 1 arena battle");
         var cells = Shell.Manager.GetUI(Kind.Mission)!.Object.GetAllInChildren<ROdozUIMissionCell>()
             .OrderBy(cell => cell.Object.Name, StringComparer.Ordinal).ToList();
         var first = cells[0].Object;
-        Assert.Contains(first.GetAllInChildren<Label>(), label => label.Text == "Win 1 arena battles");
+        Assert.Contains(first.GetAllInChildren<Label>(), label => label.Text == "Win 1 arena battle");
         player.Tap($"{first.Name}/Button_mission_receive");
         player.Locate("Foot/Button_OK");
         player.Wait(0.5f);
         player.Screenshot("mission-claimed");
         player.Tap("Foot/Button_OK");
         player.UntilSees("Win 10 arena battles");
-        Assert.False(player.Sees("Win 1 arena battles"));
+        Assert.False(player.Sees("Win 1 arena battle"));
     });
 
     [Fact]
@@ -81,14 +81,14 @@ public class MissionJourneys
             }
         });
         Shell.Manager.GetUI<ROdozTownMainBtn>(Kind.TownMainBtn)!.townQuestRenewal(ROdozTownQuest.TownMissionType.None);
-        player.UntilSees("Summon 1 heroes");
+        player.UntilSees("Summon 1 hero");
         Assert.Contains("(0/1)", player.TextOf("QuestFrame/Label_Quest"));
 
         player.Tap("Summon", "Obj_HeroCell/Button_Single", "Obj_Default/Button_shop_draw", "Skip");
         player.UntilSees("x100");
         player.Tap("OK", "Button_Back");
         player.UntilSees("Strengthen equipment", seconds: 10f);
-        Assert.False(player.Sees("Summon 1 heroes"));
+        Assert.False(player.Sees("Summon 1 hero"));
         player.Screenshot("board-after-summon");
     });
 

@@ -31,6 +31,16 @@ public static class Terms
     /// <summary>A term's text in a language, by default the current one; null for a term that is not known.</summary>
     public static string? Find(string term, string? language = null) => In(language ?? Language, term) ?? In(FallbackLanguage, term);
 
+    /// <summary>
+    /// A form of a term, written "term.form", from the same language as the term itself: a translation that gives the term but
+    /// not its forms keeps its own text rather than borrow a form of the fallback's. Null when that language has no such form.
+    /// </summary>
+    public static string? FindForm(string term, string form, string? language = null)
+    {
+        var wanted = language ?? Language;
+        return In(In(wanted, term) is null ? FallbackLanguage : wanted, $"{term}.{form}");
+    }
+
     internal static void Reset() => (_byLanguage, _language) = ([], null);
 
     // The table is replaced whole, so that a reader on another thread never sees it half filled.

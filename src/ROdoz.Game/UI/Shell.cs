@@ -9,6 +9,10 @@ public static class Shell
     public static string Say(string key, params object?[] values) =>
         values.Length == 0 ? LocalizationManager.GT_Etc(key) : string.Format(LocalizationManager.GT_Etc(key), values);
 
+    /// <summary>A general text in the form that agrees with a count, with its placeholders filled.</summary>
+    public static string SayCount(string key, double count, params object?[] values) =>
+        string.Format(LocalizationManager.GT_Count(key, count), values);
+
     /// <summary>A message box with one button.</summary>
     public static void Tell(string message, Action? then = null) =>
         Manager.ShowPopup(ROdozUIPopup.Info.OneButtonDefault with { message = message, okHandler = _ => then?.Invoke() });

@@ -11,8 +11,8 @@ public sealed class BundleTests : EngineTest
     {
         using var zip = new ZipArchive(File.Create(_file), ZipArchiveMode.Create);
         Add("Maps/FogDatas.json", "\uFEFF{}");
-        Add("Localization/English.json", """{ "etc/ok": "OK", "etc/no": "No" }""");
-        Add("Localization/Spanish.json", """{ "etc/ok": "Vale" }""");
+        Add("Localization/English.json", """{ "etc/ok": "OK", "etc/no": "No", "etc/hero": "Heroes", "etc/hero.one": "Hero", "etc/gold.one": "Coin" }""");
+        Add("Localization/Spanish.json", """{ "etc/ok": "Vale", "etc/hero": "Héroes" }""");
 
         void Add(string path, string text)
         {
@@ -60,6 +60,17 @@ public sealed class BundleTests : EngineTest
         Assert.Equal("Vale", Terms.Find("etc/ok", "Spanish"));
         Assert.Equal("No", Terms.Find("etc/no", "Spanish"));
         Assert.Null(Terms.Find("etc/maybe", "Spanish"));
+    }
+
+    [Fact]
+    public void A_form_comes_from_the_language_that_gives_the_term_itself()
+    {
+        Bundle.Load("Test/Pack", _file);
+
+        Assert.Null(Terms.FindForm("etc/hero", "one", "Spanish"));
+        Assert.Null(Terms.FindForm("etc/hero", "two", "English"));
+        Assert.Equal(("Hero", "Hero", "Coin"),
+            (Terms.FindForm("etc/hero", "one", "English"), Terms.FindForm("etc/hero", "one", "Korean"), Terms.FindForm("etc/gold", "one", "Spanish")));
     }
 
     [Template("Crate", Bundle = "Test/Pack")]

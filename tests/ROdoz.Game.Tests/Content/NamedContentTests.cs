@@ -23,7 +23,8 @@ public class NamedContentTests
 
     [Fact]
     public void Every_text_that_the_code_names_exists() =>
-        AssertAllExist(key => Pack.Terms.Contains($"etc/{key}"), "LocalizationManager.GT_Etc.key");
+        AssertAllExist(key => Pack.Terms.Contains($"etc/{key}"),
+            "LocalizationManager.GT_Etc.key", "LocalizationManager.GT_Count.key", "LocalizationManager.GT_Rank.key");
 
     [Fact]
     public void Every_sprite_that_the_code_names_exists() =>

@@ -82,12 +82,12 @@ public class ArenaLobbyRuleTests
     }
 
     [Theory]
-    [InlineData(1, 0, " place", "1 place")]
-    [InlineData(10, 4, " place", "4 place~10 place")]
-    [InlineData(1500, 0, "pts or more", "1,500pts or more")]
-    [InlineData(2000, 1000, "x", "1,000x~2,000x")]
-    public void ARewardRangePutsItsSecondValueFirstWithTheWordAfterEach(int first, int second, string word, string shown) =>
-        Assert.Equal(shown, ROdozArenaRewardPopup_Slot.RangeText(first, second, word));
+    [InlineData(1, 0, "1<1>")]
+    [InlineData(10, 4, "4<4>~10<10>")]
+    [InlineData(1500, 0, "1,500<1500>")]
+    [InlineData(2000, 1000, "1,000<1000>~2,000<2000>")]
+    public void ARewardRangePutsItsSecondValueFirstWithTheWordOfEach(int first, int second, string shown) =>
+        Assert.Equal(shown, ROdozArenaRewardPopup_Slot.RangeText(first, second, value => $"<{value}>"));
 
     [Theory]
     [InlineData(0, "")]
@@ -139,16 +139,23 @@ public class ArenaLobbyRuleTests
     }
 
     [Theory]
-    [InlineData(1, 50, "Ui_Arena_GoldMedal", 255, 215, 0)]
-    [InlineData(2, 45, "Ui_Arena_SilverMedal", 192, 192, 192)]
-    [InlineData(3, 40, "Ui_Arena_BronzeMedal", 205, 127, 50)]
-    [InlineData(4, 35, "", 255, 216, 81)]
-    [InlineData(0, 35, "", 255, 216, 81)]
-    public void TheFirstThreePlacesCarryAMedalAndTheRankingWord(long ranking, int fontSize, string medal, byte r, byte g, byte b)
+    [InlineData(1, "1st", 50, "Ui_Arena_GoldMedal", 255, 215, 0)]
+    [InlineData(2, "2nd", 45, "Ui_Arena_SilverMedal", 192, 192, 192)]
+    [InlineData(3, "3rd", 40, "Ui_Arena_BronzeMedal", 205, 127, 50)]
+    [InlineData(4, "4", 35, "", 255, 216, 81)]
+    [InlineData(0, "0", 35, "", 255, 216, 81)]
+    public void TheFirstThreePlacesCarryAMedalAndTheRankingWord(long ranking, string shown, int fontSize, string medal, byte r, byte g, byte b)
     {
+        using var texts = new EnglishTexts(new()
+        {
+            ["etc/arena_ranking_word"] = "th",
+            ["etc/arena_ranking_word.one"] = "st",
+            ["etc/arena_ranking_word.two"] = "nd",
+            ["etc/arena_ranking_word.few"] = "rd",
+        });
         var (text, size, color) = ROdozArenaLobbyCell_RankingList.RankingLook(ranking);
 
-        Assert.Equal(ranking is >= 1 and <= 3 ? $"{ranking}{Shell.Say("arena_ranking_word")}" : $"{ranking}", text);
+        Assert.Equal(shown, text);
         Assert.Equal((fontSize, Color.FromBytes(r, g, b)), (size, color));
         Assert.Equal(medal, ROdozArenaLobbyCell_RankingList.MedalOf(ranking));
     }

@@ -61,19 +61,28 @@ public sealed class BossDungeonTests : IDisposable
         Assert.Equal(["Error!", "Error!", "7"], errors);
     }
 
-    /// <summary>Place 1, percentile 3 in hundredths, score 4; the second bound, when there is one, reads first.</summary>
+    /// <summary>Place 1, percentile 3 in hundredths, score 4; the second bound, when there is one, reads first, each with its own word.</summary>
     [Theory]
-    [InlineData(1, 1, 0, "1P")]
-    [InlineData(1, 3, 2, "2P~3P")]
-    [InlineData(1, 100, 11, "11P~100P")]
+    [InlineData(1, 1, 0, "1st")]
+    [InlineData(1, 3, 2, "2nd~3rd")]
+    [InlineData(1, 100, 11, "11th~100th")]
+    [InlineData(1, 22, 21, "21st~22nd")]
     [InlineData(3, 1000, 0, "10%")]
     [InlineData(3, 5000, 1000, "10%~50%")]
-    [InlineData(4, 25000, 0, "25,000S")]
-    [InlineData(4, 20000, 10000, "10,000S~20,000S")]
+    [InlineData(4, 25000, 0, "25,000 pts")]
+    [InlineData(4, 20000, 1, "1 pt~20,000 pts")]
     [InlineData(2, 5, 0, "5")]
-    public void ARewardRowReadsItsBoundsWithTheirUnit(int rankType, int rankValue1, int rankValue2, string text)
+    public void ARewardRowReadsItsBoundsWithTheirUnit(int rankType, int rankValue1, int rankValue2, string expected)
     {
-        var expected = text.Replace("P", Shell.Say("bossdungeon_ranking_text")).Replace("S", Shell.Say("bossdungeon_score_text"));
+        using var texts = new EnglishTexts(new()
+        {
+            ["etc/bossdungeon_ranking_text"] = "th",
+            ["etc/bossdungeon_ranking_text.one"] = "st",
+            ["etc/bossdungeon_ranking_text.two"] = "nd",
+            ["etc/bossdungeon_ranking_text.few"] = "rd",
+            ["etc/bossdungeon_score_text"] = " pts",
+            ["etc/bossdungeon_score_text.one"] = " pt",
+        });
         Assert.Equal(expected, ROdozBossDungeonRewardPopup_Slot.RangeText(rankType, rankValue1, rankValue2));
     }
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace ROdoz.Game.App;
 
 /// <summary>
@@ -55,6 +57,15 @@ public sealed class LocalizationManager : Component
         return text ?? "";
     }
 
+    /// <summary>A general text in the form that agrees with a count, such as "1 hero" beside "2 heroes".</summary>
+    public static string GT_Count(string key, double count) => CountForms.Text("etc/" + key, CountForms.OfCount(count));
+
+    /// <summary>A general text in the form that agrees with a rank, such as "st" after 1 and "nd" after 2.</summary>
+    public static string GT_Rank(string key, long rank) => CountForms.Text("etc/" + key, CountForms.OfRank(rank));
+
+    /// <summary>A date as the language writes it: "date_form" serves every screen but one whose texts name a form of its own.</summary>
+    public static string GT_Date(DateTime date, string form = "date_form") => date.ToString(GT_Etc(form), CultureInfo.InvariantCulture);
+
     public static string GT_Unit(string? key, int index = 0) => Column("unit/", key, index);
 
     public static string GT_Npc(int key, int index = 0) => Column("npc/", key.ToString(), index);
@@ -72,6 +83,10 @@ public sealed class LocalizationManager : Component
     public static string GT_Skill(string? key) => GetValue("skill/", key);
 
     public static string GT_Mission(string? key, int colIndex = 0) => Column("mission/", key, colIndex);
+
+    /// <summary>A column of a mission's text in the form that agrees with the mission's count.</summary>
+    public static string GT_Mission(string key, int colIndex, double count) =>
+        GetIndexValue(CountForms.Text("mission/" + key, CountForms.OfCount(count)), colIndex);
 
     public static string GT_Banner(string? key) => Column("banner/", key, 0);
 

@@ -54,7 +54,7 @@ public sealed partial class ROdozChatUIChatListItem : UIReuseScrollViewCell
         icon.Frame = ROdozResourceManager.LoadSpriteFromAtlasCH(line.icon);
         nickname.Text = line.nickname ?? "";
         text.Text = ROdozChatManager.Instance.FilterChatMessage(line.content);
-        (date.Text, clock.Text) = (time.ToString("yyyy.MM.dd"), time.ToString("HH:mm:ss"));
+        (date.Text, clock.Text) = (LocalizationManager.GT_Date(time.DateTime), time.ToString("HH:mm:ss"));
         Reanchor(text, bubble, date, clock, isOwn ? -1f : 1f);
         objMessage.Active = false;
     }

@@ -230,7 +230,7 @@ partial class ROdozTownMgr
         }
 
         var left = TimeLeftText(TownTime.Parse(town.endBuildUpTime), TownTime.Now);
-        Ask($"{Shell.Say("30102", left)}\n\n{Shell.Say("30103", diacount)}", () =>
+        Ask($"{Shell.Say("30102", left)}\n\n{Shell.SayCount("30103", diacount, diacount)}", () =>
         {
             if (Data.UdUserInfo.userDia >= diacount)
                 ImmediateLevelUpTownStructure(town.position, town.structureSeq);

@@ -87,7 +87,7 @@ partial class BattleResultScreen
 
         Sound.Play("Click");
         var info = ROdozUIPopup.Info.TwoButtonDefault;
-        info.message = string.Format(GT_Etc("1087"), Global.ContinueDia);
+        info.message = string.Format(GT_Count("1087", Global.ContinueDia), Global.ContinueDia);
         info.okHandler = _ => _ContinuePlay();
         Screens.ShowPopup(info);
     }

@@ -17,7 +17,7 @@ public struct GdQuestSub : GdBase
     {
         get
         {
-            var text = LocalizationManager.GT_Etc($"quest_sub_{subQuestType:00}");
+            var text = LocalizationManager.GT_Count($"quest_sub_{subQuestType:00}", subQuestTypeValue);
             return subQuestTypeValue == 0 ? text : string.Format(text, ValueText);
         }
     }

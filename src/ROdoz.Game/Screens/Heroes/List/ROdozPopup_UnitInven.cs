@@ -18,10 +18,10 @@ public sealed class ROdozPopup_UnitInven : ROdozUI
             return;
         }
 
-        _labelCostDia.Text = $"{step.diaCost}";
+        _labelCostDia.Text = $"{step.diaCost:N0}";
         _labelBeforeCnt.Text = $"{step.maxCount}";
         _labelAfterCnt.Text = $"{Data.GdUnitInvenInfo.Find(step.nextId).maxCount}";
-        _labelMaxValue.Text = Shell.Say("unit_slot_upgrade_max", GdUnitInven.GetMaxCount());
+        _labelMaxValue.Text = Shell.SayCount("unit_slot_upgrade_max", GdUnitInven.GetMaxCount(), GdUnitInven.GetMaxCount());
     }
 
     public override void Back() => OnClose();

@@ -27,7 +27,7 @@ public sealed class ROdozRewardInfoCell : Component
     public void Init(GdCollectionReward row)
     {
         stepName.Text = Shell.Say(row.name);
-        stepCondition.Text = Shell.Say("hero_collection_total", row.collectingCount);
+        stepCondition.Text = Shell.SayCount("hero_collection_total", row.collectingCount, row.collectingCount);
         foreach (var drop in DataManager.instance.GetGdDropSets(row.dropSetId))
         {
             prefabItemInfoCell().As(out ROdozItemInfoCell cell).AddTo(itemInfos.Object);

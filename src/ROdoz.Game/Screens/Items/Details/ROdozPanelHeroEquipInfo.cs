@@ -271,7 +271,7 @@ public sealed partial class ROdozPanelHeroEquipInfo : ROdozUI
     {
         Sound.Play("Click");
         var sold = equipSeq;
-        ItemScreens.Confirm(Shell.Say("inven_sell_all", "1"), "yes", "no", () =>
+        ItemScreens.Confirm(Shell.SayCount("inven_sell_all", 1, 1), "yes", "no", () =>
         {
             if (DataManager.instance.GetUdEquip(sold).grade > PlainSaleGrade)
                 ItemScreens.Confirm(LocalizationManager.GT_Etc("inven_sell_epic_notice"), "yes", "no", () => Sell(sold));

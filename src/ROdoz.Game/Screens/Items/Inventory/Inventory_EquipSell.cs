@@ -103,7 +103,7 @@ public sealed partial class Inventory_EquipSell : ROdozUI
             return;
         }
 
-        Shell.Manager.ShowPopup(string.Format(LocalizationManager.GT_Etc("inven_sell_all"), _listSell.Count),
+        Shell.Manager.ShowPopup(Shell.SayCount("inven_sell_all", _listSell.Count, _listSell.Count),
             LocalizationManager.GT_Etc("yes"), OkHandeler, LocalizationManager.GT_Etc("no"), null);
     }
 

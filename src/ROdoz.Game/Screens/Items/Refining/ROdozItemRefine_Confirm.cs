@@ -65,7 +65,7 @@ public sealed class ROdozItemRefine_Confirm : ROdozUI
         {
             var price = RetryPrice(equpType, ROdozItemRefine.CostOf(equipSeq));
             _labelRetryCost.Text = equpType is TemperType.Normal or TemperType.Reserve ? $"{price:N0}" : "";
-            _labelNotice.Text = Shell.Say("awake_equip_upgrade_retry", price);
+            _labelNotice.Text = Shell.SayCount("awake_equip_upgrade_retry", price, price);
             return;
         }
 

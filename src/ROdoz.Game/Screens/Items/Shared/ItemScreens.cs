@@ -39,7 +39,7 @@ public static class ItemScreens
 
     /// <summary>Asks before a sale, and a second time if something precious is in it.</summary>
     public static void ConfirmSale(IReadOnlyCollection<long> serials, Action sell) =>
-        Confirm(Shell.Say("inven_sell_all", serials.Count), "yes", "no", () =>
+        Confirm(Shell.SayCount("inven_sell_all", serials.Count, serials.Count), "yes", "no", () =>
         {
             if (serials.Any(serial => DataManager.instance.GetUdEquip(serial).grade >= Equips.PreciousGrade))
                 Confirm(Shell.Say("inven_sell_epic_notice"), "yes", "no", sell);

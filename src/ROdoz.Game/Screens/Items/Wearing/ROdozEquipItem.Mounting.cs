@@ -74,5 +74,5 @@ partial class ROdozEquipItem
 
     /// <summary>The question before a release, which names the diamonds only when there are any to pay.</summary>
     public static string ReleaseText(int cost) =>
-        cost != 0 ? Shell.Say("unit_equip_release", cost) : LocalizationManager.GT_Etc("unit_equip_release_lowlevel");
+        cost != 0 ? Shell.SayCount("unit_equip_release", cost, cost) : LocalizationManager.GT_Etc("unit_equip_release_lowlevel");
 }

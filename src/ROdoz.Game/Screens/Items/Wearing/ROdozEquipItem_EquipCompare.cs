@@ -62,7 +62,7 @@ public sealed class ROdozEquipItem_EquipCompare : ROdozUI
         }
 
         var cost = DataManager.instance.GdEquipGradeInfo[worn.grade].unmountDiaCost;
-        Shell.Manager.ShowPopup(Shell.Say("temper_equip_change_popup", cost), LocalizationManager.GT_Etc("OK"), _ => Change(),
+        Shell.Manager.ShowPopup(Shell.SayCount("temper_equip_change_popup", cost, cost), LocalizationManager.GT_Etc("OK"), _ => Change(),
             LocalizationManager.GT_Etc("Cancel"), _ => Hide());
     }
 

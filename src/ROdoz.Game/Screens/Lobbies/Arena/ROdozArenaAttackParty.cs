@@ -22,7 +22,7 @@ public sealed class ROdozArenaAttackParty : ROdozUI
         if (Data.arenaMatchInfo is not { } match)
             return;
 
-        (_name.Text, _score.Text) = (match.nickname, $"{match.arenaScore} {Shell.Say("arena_score_text")}");
+        (_name.Text, _score.Text) = (match.nickname, $"{match.arenaScore} {LocalizationManager.GT_Count("arena_score_text", match.arenaScore)}");
         _tier.SpriteName = GdArenaMatch.FindTierInfo(match.arenaTier).tierImage;
         _arenaOpponent.ShowHeroIcons();
     }

@@ -70,7 +70,7 @@ public sealed class ROdozArenaLobbyCell : UIReuseScrollViewCell
 
         lblGuildName.Text = "";
         lblUserName.Text = player.nickname;
-        lblScore.Text = string.Format("{0}{1}", $"{player.score:N0}", LocalizationManager.GT_Etc("bossdungeon_score_text"));
+        lblScore.Text = string.Format("{0}{1}", $"{player.score:N0}", LocalizationManager.GT_Count("bossdungeon_score_text", player.score));
         if (spriteTier != null)
             spriteTier.SpriteName = DataManager.instance.GdArenaScoreInfo[GdArenaScore.GetTIerId(player.score)].tierImage;
         spritePortrait.Frame = ROdozResourceManager.LoadSpriteFromAtlasCH(DataManager.instance.GdUnitInfo[player.delegateUnitId].iconName);

@@ -71,7 +71,7 @@ public sealed class ROdozArenaLobbyCell_BattleList : UIReuseScrollViewCell
             loseTextObj.Active = true;
         }
 
-        lblScore.Text = enemy.score + " " + Shell.Say("arena_score_text");
+        lblScore.Text = enemy.score + " " + LocalizationManager.GT_Count("arena_score_text", enemy.score);
     }
 
     /// <summary>Records this opponent as the next match and opens the arena's party screen.</summary>

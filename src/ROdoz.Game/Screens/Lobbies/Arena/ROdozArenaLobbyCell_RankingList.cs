@@ -74,9 +74,9 @@ public sealed class ROdozArenaLobbyCell_RankingList : UIReuseScrollViewCell
     /// <summary>How a place is written: the first three carry the ranking word, in their medal's size and colour.</summary>
     public static (string Text, int FontSize, Color Color) RankingLook(long ranking) => ranking switch
     {
-        1 => ($"{ranking}{Shell.Say("arena_ranking_word")}", fontSizeOne, colorTopOne),
-        2 => ($"{ranking}{Shell.Say("arena_ranking_word")}", fontSizeTwo, colorTopTwo),
-        3 => ($"{ranking}{Shell.Say("arena_ranking_word")}", fontSizeThree, colorTopThree),
+        1 => ($"{ranking}{LocalizationManager.GT_Rank("arena_ranking_word", ranking)}", fontSizeOne, colorTopOne),
+        2 => ($"{ranking}{LocalizationManager.GT_Rank("arena_ranking_word", ranking)}", fontSizeTwo, colorTopTwo),
+        3 => ($"{ranking}{LocalizationManager.GT_Rank("arena_ranking_word", ranking)}", fontSizeThree, colorTopThree),
         _ => ($"{ranking}", fontSizeNormal, colorTopNormal),
     };
 
@@ -107,7 +107,7 @@ public sealed class ROdozArenaLobbyCell_RankingList : UIReuseScrollViewCell
         if (spriteTier_Back != null)
             spriteTier_Back.SpriteName = tier.tierImageBack;
         lblUserTier.Text = Global.arenaTierString(player.tier);
-        lblScore.Text = player.score + " " + Shell.Say("arena_score_text");
+        lblScore.Text = player.score + " " + LocalizationManager.GT_Count("arena_score_text", player.score);
         if (player.sNo == DataManager.instance.UdUserInfo.sNo)
             focusCell.Active = true;
     }

@@ -307,7 +307,7 @@ partial class ROdozArenaLobby_RightSide
 
         var question = ROdozUIManager.Inst.ShowPopup(ROdozUIPopup.Info.TwoButtonDefault with
         {
-            message = string.Format(LocalizationManager.GT_Etc("arena_not_free_refresh"), Data.GdArenaInfo[SeasonId].listRefreshCostDia),
+            message = Shell.SayCount("arena_not_free_refresh", Data.GdArenaInfo[SeasonId].listRefreshCostDia, Data.GdArenaInfo[SeasonId].listRefreshCostDia),
             okTitle = LocalizationManager.GT_Etc("Yes"),
             okHandler = _ => ArenaRefreshMatching(),
             cancelTitle = LocalizationManager.GT_Etc("No"),

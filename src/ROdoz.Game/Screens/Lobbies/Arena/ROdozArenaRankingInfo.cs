@@ -69,6 +69,6 @@ public sealed class ROdozArenaRankingInfoCell : Component
         spriteImg.SpriteName = gdArenaMatch.tierImage;
         lblScore.Text = (ArenaTier)gdArenaMatch.id == ArenaTier.NOVICE
             ? Shell.Say("arena_text_novice_start")
-            : string.Format("{0}{1}\n{2}", $"{gdArenaMatch.scoreMin:N0}", Shell.Say("bossdungeon_score_text"), Shell.Say("arena_score_over"));
+            : string.Format("{0}{1}\n{2}", $"{gdArenaMatch.scoreMin:N0}", LocalizationManager.GT_Count("bossdungeon_score_text", gdArenaMatch.scoreMin), Shell.Say("arena_score_over"));
     }
 }

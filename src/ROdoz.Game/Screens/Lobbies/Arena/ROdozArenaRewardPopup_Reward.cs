@@ -93,16 +93,16 @@ public sealed class ROdozArenaRewardPopup_Slot : Component
     public void Set(GdArenaReward gdArenaReward)
     {
         Object.Name = $"{gdArenaReward.id:0000000}";
-        var word = gdArenaReward.rankType switch
+        Func<long, string>? word = gdArenaReward.rankType switch
         {
-            ArenaRewardType.SCORE => Shell.Say("arena_score_text") + " " + Shell.Say("arena_score_over"),
-            ArenaRewardType.RANKING => Shell.Say("arena_ranking_word"),
+            ArenaRewardType.SCORE => score => LocalizationManager.GT_Count("arena_score_text", score) + " " + Shell.Say("arena_score_over"),
+            ArenaRewardType.RANKING => rank => LocalizationManager.GT_Rank("arena_ranking_word", rank),
             _ => null,
         };
         if (word is null)
         {
             Log.Info($"gdArenaReward.rankType Error! {gdArenaReward.rankType}");
-            word = "";
+            word = _ => "";
         }
 
         labelMain.Text = RangeText(gdArenaReward.rankValue1, gdArenaReward.rankValue2, word);
@@ -111,10 +111,10 @@ public sealed class ROdozArenaRewardPopup_Slot : Component
         _SetRewardValue(goReward[2], gdArenaReward.reward2Type, gdArenaReward.reward2Count, gdArenaReward.reward2Id);
     }
 
-    /// <summary>"10,000 pts or more" for a lone value, and "10~4 place" for a range, its second value first.</summary>
-    public static string RangeText(int rankValue1, int rankValue2, string word) => rankValue2 == 0
-        ? string.Format("{0}{1}", $"{rankValue1:N0}", word)
-        : string.Format("{0}{2}~{1}{2}", $"{rankValue2:N0}", $"{rankValue1:N0}", word);
+    /// <summary>"10,000 pts or more" for a lone value, and "4th~10th" for a range, its second value first; each value has its own word.</summary>
+    public static string RangeText(int rankValue1, int rankValue2, Func<long, string> word) => rankValue2 == 0
+        ? string.Format("{0}{1}", $"{rankValue1:N0}", word(rankValue1))
+        : string.Format("{0}{1}~{2}{3}", $"{rankValue2:N0}", word(rankValue2), $"{rankValue1:N0}", word(rankValue1));
 
     /// <summary>The icon of a reward type; none for no reward and for a type that the table does not know.</summary>
     public static string IconOf(int rewardType) => rewardType switch

@@ -42,19 +42,19 @@ public sealed class ROdozBossDungeonRewardPopup_Slot : Component
     /// <summary>"1위" for a lone bound, or "2위~3위" with the second bound first; a percentile is kept in hundredths.</summary>
     public static string RangeText(int rankType, int rankValue1, int rankValue2)
     {
-        var unit = rankType switch
+        Func<long, string> unit = rankType switch
         {
-            ByPlace => Shell.Say("bossdungeon_ranking_text"),
-            ByPercentile => "%",
-            ByScore => Shell.Say("bossdungeon_score_text"),
-            _ => Unknown(rankType),
+            ByPlace => place => LocalizationManager.GT_Rank("bossdungeon_ranking_text", place),
+            ByPercentile => Always("%"),
+            ByScore => score => LocalizationManager.GT_Count("bossdungeon_score_text", score),
+            _ => Always(Unknown(rankType)),
         };
         var (first, second) = ((float)rankValue1, (float)rankValue2);
         if (rankType == ByPercentile)
             (first, second) = (first / 100f, second / 100f);
         return rankValue2 == 0
-            ? string.Format("{0}{1}", first.ToString("N0"), unit)
-            : string.Format("{0}{2}~{1}{2}", second.ToString("N0"), first.ToString("N0"), unit);
+            ? string.Format("{0}{1}", first.ToString("N0"), unit(rankValue1))
+            : string.Format("{0}{1}~{2}{3}", second.ToString("N0"), unit(rankValue2), first.ToString("N0"), unit(rankValue1));
     }
 
     public static void _SetRewardValue(SceneObject goParent, int rewardType, int rewardValue, int itemId)
@@ -83,6 +83,8 @@ public sealed class ROdozBossDungeonRewardPopup_Slot : Component
 
         goParent.Require<Label>("Label").Text = rewardValue.ToString("N0");
     }
+
+    static Func<long, string> Always(string unit) => _ => unit;
 
     static string Unknown(int rankType)
     {

@@ -35,9 +35,9 @@ public static class ROdozBossRanking
         return string.Format("{0:0.##}%", percent);
     }
 
-    public static string RankText(int rank) => string.Format("{0}{1}", rank, Shell.Say("bossdungeon_ranking_text"));
+    public static string RankText(int rank) => string.Format("{0}{1}", rank, LocalizationManager.GT_Rank("bossdungeon_ranking_text", rank));
 
-    public static string ScoreText(int score) => string.Format("{0}{1}", score.ToString("N0"), Shell.Say("bossdungeon_score_text"));
+    public static string ScoreText(int score) => string.Format("{0}{1}", score.ToString("N0"), LocalizationManager.GT_Count("bossdungeon_score_text", score));
 
     static int Unknown()
     {

@@ -159,7 +159,7 @@ public sealed partial class ROdozEventDungeonInfo : Lobby
 
             if (SubQuestRewardIcon(drop) is { } picture)
                 spriteIcon.Frame = picture;
-            row.Require<Label>("Dia_Back/Label_ItemNum").Text = $"{Math.Max(drop.countMax, drop.countMin)}";
+            row.Require<Label>("Dia_Back/Label_ItemNum").Text = $"{Math.Max(drop.countMax, drop.countMin):N0}";
         }
     }
 

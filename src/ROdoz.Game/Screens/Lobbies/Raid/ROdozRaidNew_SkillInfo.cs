@@ -35,7 +35,7 @@ public sealed partial class ROdozRaidNew_SkillInfo : ROdozUI
             var row = _goTable.AddChild(_tableTemp);
             row.Name = $"Phase{number}";
             row.Active = true;
-            row.Require<Label>("Label").Text = $"Phase{number}";
+            row.Require<Label>("Label").Text = Shell.Say("lobby_phase", number);
             var grid = row.Child("Skill_Grid");
             AddIcons(grid, grid.Child("Temp"), skills);
         }

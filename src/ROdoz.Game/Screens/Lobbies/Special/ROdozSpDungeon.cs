@@ -164,7 +164,7 @@ public sealed partial class ROdozSpDungeon : Lobby
         if (UdItem.GetSpecialDungeonTicket().itemCount <= 0)
             ShowStorePopup();
         else
-            ShowTicatPopup(dungeon, Shell.Say(key), schedule.ticketCount);
+            ShowTicatPopup(dungeon, LocalizationManager.GT_Count(key, schedule.ticketCount), schedule.ticketCount);
     }
 
     public static void ShowTicatPopup(GdDailyDungeon data, string gtEtc, int ticketCount) =>

@@ -70,7 +70,7 @@ partial class ROdozUIMission
         ];
 
         readonly string Text(int column) =>
-            LocalizationManager.GT_Mission($"mission_{(isPeriod ? "period" : "general")}_{type:000}", column);
+            LocalizationManager.GT_Mission($"mission_{(isPeriod ? "period" : "general")}_{type:000}", column, targetCount);
 
         readonly string WithZone(string format) =>
             string.Format(format, LocalizationManager.GT_Stage($"zone_{missionKey}"), "", missionKey2 switch

@@ -29,7 +29,7 @@ public sealed class ROdozUITownMissionPopup : Component
     {
         var row = DataManager.instance.GdMissionPeriodInfo.Find(currentMission.missionId);
         var target = row.missionList.FirstOrDefault(entry => entry.type == currentMission.missionType).targetCount;
-        missionText.Text = string.Format(LocalizationManager.GT_Mission($"mission_period_{currentMission.missionType:000}", 1), target);
+        missionText.Text = string.Format(LocalizationManager.GT_Mission($"mission_period_{currentMission.missionType:000}", 1, target), target);
     }
 
     public void OnButtonPopup()

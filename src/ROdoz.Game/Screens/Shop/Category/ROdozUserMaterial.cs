@@ -23,11 +23,11 @@ public sealed class ROdozUserMaterial : Component
     {
         _item = gdItem;
         itemImage.Frame = ROdozResourceManager.LoadSpriteFromAtlasItem($"{gdItem.iconName}_n");
-        materialCount.Text = $"{UdItem.GetItemCount(gdItem.id)}";
+        materialCount.Text = $"{UdItem.GetItemCount(gdItem.id):N0}";
         Object.GetOrAdd<HitBox>().Pressed = (_, isDown) => OnPress(isDown);
     }
 
-    public void Refresh(int itemCount) => materialCount.Text = $"{itemCount}";
+    public void Refresh(int itemCount) => materialCount.Text = $"{itemCount:N0}";
 
     /// <summary>While the panel is held down, its info tells the item's name and where it is found.</summary>
     void OnPress(bool isDown)

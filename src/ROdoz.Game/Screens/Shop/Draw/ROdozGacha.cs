@@ -214,9 +214,9 @@ public sealed partial class ROdozGacha : ROdozUI
     string BalanceText(StoreCost price) => price.costType switch
     {
         StoreCostType.Gold => Shell.Say("shop_my_gold", Data.UdUserInfo.userGold),
-        StoreCostType.Diamond => Shell.Say("shop_my_dia", Data.UdUserInfo.userDia),
-        StoreCostType.ChargedDiamond => Shell.Say("shop_my_dia", Data.UdUserInfo.userDiaPay),
-        StoreCostType.FriendShipPoint => Shell.Say("shop_my_frpoint", Data.UdUserInfo.friendshipPoint),
+        StoreCostType.Diamond => Shell.SayCount("shop_my_dia", Data.UdUserInfo.userDia, Data.UdUserInfo.userDia),
+        StoreCostType.ChargedDiamond => Shell.SayCount("shop_my_dia", Data.UdUserInfo.userDiaPay, Data.UdUserInfo.userDiaPay),
+        StoreCostType.FriendShipPoint => Shell.SayCount("shop_my_frpoint", Data.UdUserInfo.friendshipPoint, Data.UdUserInfo.friendshipPoint),
         StoreCostType.Item when !_isEquipGacha && price.costItemId >= 1 && Data.GdItemInfo[price.costItemId] is { id: >= 1 } item =>
             Shell.Say("shop_my_item_count", item.name, ROdozShop.GetMyMoney(price)),
         StoreCostType.Item when !_isEquipGacha && price.costItemId >= 1 => labelMyDia.Text,

@@ -87,7 +87,7 @@ public sealed partial class ROdozShopItemCell : Component
             if (bought < sale.limitedSellCount)
             {
                 line = sale.period != 0
-                    ? Shell.Say("shop_remain_in_period", sale.limitedSellCount - bought, sale.period)
+                    ? Shell.SayCount("shop_remain_in_period", sale.period, sale.limitedSellCount - bought, sale.period)
                     : Shell.Say("shop_new_remain_item", sale.limitedSellCount - bought);
             }
             else if (Shop.ROdozProduction.SoldOutKey(sale.period) is { } soldOut)

@@ -58,7 +58,7 @@ public abstract class ShowcaseCell : Component
 
         foreach (var (index, stamp) in _stamps.Index())
             stamp.Active = index < step;
-        _labelStepUp.Text = Shell.Say(noticeKey, ROdozShopPurchaseButton.StepCount - step, grade);
+        _labelStepUp.Text = Shell.SayCount(noticeKey, ROdozShopPurchaseButton.StepCount - step, ROdozShopPurchaseButton.StepCount - step, grade);
     }
 
     protected Node Build(string name, Node stage, Node info, Node? notice, Action? prev = null, Action? next = null) =>

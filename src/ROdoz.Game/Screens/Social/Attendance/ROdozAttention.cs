@@ -59,7 +59,7 @@ public sealed partial class ROdozAttention : ROdozUI
         var today = Data.UdAttentionInfo.attentionId;
         var week = Shell.Say("attention_week");
         var table = Data.GdAttentionInfo;
-        labelRemainDate?.Text = Shell.Say("attention_remain_date", LastDay - today);
+        labelRemainDate?.Text = Shell.SayCount("attention_remain_date", LastDay - today, LastDay - today);
         labelExplain?.Text = Shell.Say("attention_notice_reward", RewardText(table[LastDay], "\nx"));
         labelNotice?.Text = Shell.Say("attention_notice_mail", today);
 

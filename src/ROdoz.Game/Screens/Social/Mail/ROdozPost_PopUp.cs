@@ -68,7 +68,7 @@ public sealed class ROdozPost_PopUp : ROdozUI
 
         grid.UpdateAllCellData();
         _list.ResetPosition();
-        labelCount.Text = single ? Shell.Say("mail_reward_success") : Shell.Say("mail_reward_total_success_part", totalCount, getCount);
+        labelCount.Text = single ? Shell.Say("mail_reward_success") : Shell.SayCount("mail_reward_total_success_part", totalCount, totalCount, getCount);
     }
 
     /// <summary>Adds up the mails: the currencies as totals, each mail's first item by id, and every equipment, hero and structure.</summary>

@@ -98,7 +98,7 @@ partial class ROdozPost_Post
 
         if (TotalRewardErrCodeList is [_, ..])
         {
-            var message = Shell.Say("mail_reward_total_success_part", TotalCount, TotalSuccessCount);
+            var message = Shell.SayCount("mail_reward_total_success_part", TotalCount, TotalCount, TotalSuccessCount);
             if (TotalRewardErrCodeList.Exists(code => code != ""))
                 message += $"\n[ffff00]{Shell.Say("error_code_1070")}[-]";
             _RequestListMail();

@@ -81,7 +81,8 @@ public sealed partial class ROdozPost_PostCell : UIReuseScrollViewCell
         Object.Name = $"PostName{data.Index:00000}_{mail.uuid}";
         topText.Text = GetTitle(mail.mailTitle) is { Length: > 0 } title ? title : mail.mailTitle;
         GMLabel.Text = mail.mailSendNickname;
-        dayLabel.Text = mail.mailDisplayDate ?? $"{mail.mailCreateDate:yyyy.M.d.}";
+        // Korean keeps this list's own short form of the day; the other languages write it as every other date.
+        dayLabel.Text = mail.mailDisplayDate ?? LocalizationManager.GT_Date(mail.mailCreateDate, "mail_date_form");
         timeLabel.Text = GetExpireTime(ref mail);
         msgLabel.Text = GetMessage(ref mail);
 

@@ -58,7 +58,7 @@ public sealed class ROdozSubStageInfo_IntrusionInfo : ROdozUI
         labelMemberCount.Text = Shell.Say("intrusion_member_count", 1, MaxMembers);
         spriteProgress.Value = 0f;
         rewardPopup.Active = notifyPopup.Active = buttonNotify.Active = false;
-        _notifySendError = Shell.Say("intrusion_notify_send_error", _notifyDelay);
+        _notifySendError = Shell.SayCount("intrusion_notify_send_error", _notifyDelay, _notifyDelay);
     }
 
     /// <summary>Fills the panel; false when the intruder is gone.</summary>

@@ -134,7 +134,7 @@ public sealed partial class ROdozSubStageInfo_QuestInfo : Component
                 Log.Error($"sprite == null : {rowIndex}");
             else if (RewardIcon(reward.dropType, reward.dropId) is { } frame)
                 icon.Frame = frame;
-            row.Require<Label>("Obj_Item/Label_ItemNum").Text = $"{Math.Max(reward.countMin, reward.countMax)}";
+            row.Require<Label>("Obj_Item/Label_ItemNum").Text = $"{Math.Max(reward.countMin, reward.countMax):N0}";
         }
     }
 

@@ -72,7 +72,7 @@ public sealed partial class ROdozSubStageInfo_StageInfo : ROdozUI
         objHeroEnter.Active = false;
     }
 
-    public void OnClickBossDungeonGuide() => Shell.Tell(Shell.Say("bossdungeon_guide", bossDungeonMaxEnterCount));
+    public void OnClickBossDungeonGuide() => Shell.Tell(Shell.SayCount("bossdungeon_guide", bossDungeonMaxEnterCount, bossDungeonMaxEnterCount));
 
     public void On_BtnEvent_Back(SceneObject? button)
     {
