@@ -27,6 +27,18 @@ partial class Player
     /// <summary>Reads on, or taps where the lesson points, when the lesson waits for the player.</summary>
     public void AnswerLesson()
     {
+        if (ROdozScenarioUI.current is { isPlaying: true, currentScript: ROdozScenarioCommandDragHand drag })
+        {
+            Drag(UiRoot.ToScreen(drag.fromPos.XY()), UiRoot.ToScreen(drag.toPos.XY()));
+            return;
+        }
+
+        if (ROdozScenarioUI.current is { isPlaying: true, currentScript: ROdozScenarioCommandFocus focus })
+        {
+            Tap(UiRoot.ToScreen(focus.area.ScreenCenter));
+            return;
+        }
+
         if (ROdozScenarioUI.current is not { isPlaying: true, currentScript: { next: "next" or "touch" } asking } lesson)
             return;
 
