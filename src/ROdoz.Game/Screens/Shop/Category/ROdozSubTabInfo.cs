@@ -25,6 +25,13 @@ public sealed class ROdozSubTabInfo : Component
                 : "";
     }
 
-    /// <summary>The game's own Korean line with the key after it, which a player of any other language could not read, so there the text table's.</summary>
-    internal static string NoEndLine(string subTabName) => string.Format(LocalizationManager.KoreanOr(NoEndText, NoEndKey), subTabName);
+    /// <summary>
+    /// The game's own Korean line with the key after it, which a player of any other language could not read, so there the text
+    /// table's, which names the page by its shown name rather than by its key.
+    /// </summary>
+    internal static string NoEndLine(string subTabName)
+    {
+        var isKorean = Terms.Language == nameof(ROdozConfiguration.LocalizeLanguage.Korean);
+        return string.Format(LocalizationManager.KoreanOr(NoEndText, NoEndKey), isKorean ? subTabName : LocalizationManager.GT_Etc(subTabName));
+    }
 }
