@@ -335,23 +335,25 @@ public class ClientJourneys
     static bool FindLock(SceneObject root) => root.Find("Obj_ChatLock") is { Active: true } || root.Children.Any(FindLock);
 
     [Fact]
-    public void The_gold_counter_runs_from_the_amount_shown_to_the_new_one() => Journey.Play(Unseen, player =>
+    public void The_gold_counter_runs_from_the_new_amount_back_to_the_one_shown_and_then_shows_the_new() => Journey.Play(Unseen, player =>
     {
         Data.UdUserInfo.userGold = 1_000;
         ROdozCommonTopUI.RefreshShown(false);
         Data.UdUserInfo.userGold = 2_000;
         ROdozCommonTopUI.RefreshShown();
-        List<long> shown = [];
+        player.Step();
+        List<long> falling = [];
         player.Until(() =>
         {
-            shown.Add(Gold());
-            return shown[^1] == 2_000;
+            falling.Add(Gold());
+            return falling[^1] == 2_000 && falling.Exists(amount => amount < 2_000);
         });
         player.Wait(1f);
         Assert.Equal(2_000, Gold());
-        Assert.Equal(1_000, shown[0]);
-        Assert.Contains(shown, amount => amount is > 1_000 and < 2_000);
-        Assert.Equal(shown.Order(), shown);
+        Assert.True(falling[0] > 1_500, $"The count began at {falling[0]}.");
+        Assert.Contains(falling, amount => amount is > 1_000 and < 2_000);
+        Assert.Equal(falling[..^1].OrderDescending(), falling[..^1]);
+        Assert.True(falling[^2] < 1_500, $"The count ended at {falling[^2]} before the new amount.");
 
         // Too large for the count, so it is set at once.
         Data.UdUserInfo.userGold = 5_000_000_000;

@@ -11,6 +11,8 @@ namespace ROdoz.Journeys;
 public class FaultJourneys
 {
     const int QuestWithBoss = 10107;
+    const int RaidDungeon = 1;
+    const int RaidLevel = 11;
 
     static DataManager Data => DataManager.instance;
 
@@ -132,26 +134,29 @@ public class FaultJourneys
         });
 
     /// <summary>
-    /// A stage whose stored bundle is damaged while the game runs is not started: the window says that files are damaged, the
-    /// server keeps its stamina and has no battle begun, and the file is gone, to be fetched again at the next start.
+    /// A stage whose stored bundle is damaged while the game runs is not started, in a quest that costs stamina as in a raid: the
+    /// window says that files are damaged, the server keeps its stamina and has no battle begun, and the file is gone, to be
+    /// fetched again at the next start.
     /// </summary>
-    [Fact]
-    public void A_stage_that_cannot_be_set_up_costs_no_stamina_and_starts_no_battle() =>
+    [Theory]
+    [InlineData(GameMode.Quest, QuestWithBoss, 0)]
+    [InlineData(GameMode.Raid, RaidDungeon, RaidLevel)]
+    public void A_stage_that_cannot_be_set_up_costs_no_stamina_and_starts_no_battle(GameMode mode, int id, int level) =>
         Journey.Play(new Session(Account.Rich), player =>
         {
             LobbyJourneys.OpenTheWorldMap(player);
-            var stage = ROdozResourceManager.GetStoragePath(
-                ROdozResourceManager.GetLevelSceneAssetBundlePath(Data.GdQuestInfo[QuestWithBoss].battleStage1));
+            Global.SetModeStageID(mode, id, level);
+            var stageName = mode == GameMode.Raid ? Data.GdRaidDungeonListInfo[level].battleStage1 : Data.GdQuestInfo[id].battleStage1;
+            var stage = ROdozResourceManager.GetStoragePath(ROdozResourceManager.GetLevelSceneAssetBundlePath(stageName));
             File.WriteAllBytes(stage, new byte[new FileInfo(stage).Length]);
             var before = player.Backstage.ReadPlayer(player.UserId);
 
-            Global.SetModeStageID(GameMode.Quest, QuestWithBoss, 1);
             var party = Shell.Manager.Show<PartyManager>(ROdozUIManager.Kind.PartyManager)!;
-            party.stageID = QuestWithBoss;
+            party.stageID = id;
             party.OnBattleStart();
             player.UntilSees(Shell.Say("login_failed_invalid_ab").Split('\n')[0]);
             player.Wait(0.5f);
-            player.Screenshot("stage-damaged");
+            player.Screenshot($"stage-damaged-{mode}");
 
             var after = player.Backstage.ReadPlayer(player.UserId);
             Assert.Equal((int)before["stamina"]!["staminaPoint"]!, (int)after["stamina"]!["staminaPoint"]!);

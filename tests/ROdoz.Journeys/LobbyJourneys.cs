@@ -93,6 +93,8 @@ public class LobbyJourneys
 
         var gained = Experience(player).Where(hero => hero.Value > before[hero.Key]).Select(hero => hero.Key);
         Assert.Equal(fought.Order(), gained.Order());
+        player.Wait(12f);
+        player.Screenshot("daily-win-experience");
 
         static Dictionary<long, long> Experience(Player player) => player.Backstage.ReadPlayer(player.UserId)["heroes"]!.AsArray()
             .ToDictionary(hero => (long)hero!["unitSeq"]!, hero => (long)hero!["unitExp"]!);

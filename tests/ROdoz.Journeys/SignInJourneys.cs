@@ -18,14 +18,15 @@ public sealed class SignInJourneys : IDisposable
     public void Dispose() => _root.Delete(recursive: true);
 
     /// <summary>
-    /// The first renewal of the last launch's sign-in is cut off, or comes back without its token: the title says so and offers
-    /// Retry, which goes on as the same player. Cancel leads to the buttons, and a new guest sets the old sign-in aside instead of
-    /// overwriting it.
+    /// The first renewal of the last launch's sign-in is cut off, comes back without its token, or comes back cut short: the title
+    /// says so and offers Retry, which goes on as the same player. Cancel leads to the buttons, and a new guest sets the old sign-in
+    /// aside instead of overwriting it.
     /// </summary>
     [Theory]
     [InlineData(Fault.Drop, true)]
     [InlineData(Fault.Drop, false)]
     [InlineData(Fault.Garble, true)]
+    [InlineData(Fault.CutShort, true)]
     public void A_renewal_spoilt_at_the_start_offers_Retry_and_never_loses_the_account(Fault fault, bool retry)
     {
         var folder = _root.FullName;

@@ -9,6 +9,9 @@ sealed class CopyPlan
 
     static readonly Dictionary<Type, CopyPlan> Plans = [];
 
+    // Every array of an effect copied in a fight asks again, and reading a type's fields makes new arrays each time.
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, bool> Referring = [];
+
     CopyPlan(Type type)
     {
         var fields = FieldsOf(type).ToArray();
@@ -36,9 +39,9 @@ sealed class CopyPlan
         type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, [])?.Invoke([]);
 
     /// <summary>Whether a value of this type can hold an object, a handler or a collection.</summary>
-    public static bool MayRefer(Type type) =>
+    public static bool MayRefer(Type type) => Referring.GetOrAdd(type, static type =>
         !(type.IsPrimitive || type.IsEnum || type.IsPointer || type == typeof(string))
-        && (!type.IsValueType || FieldsOf(type).Any(field => MayRefer(field.FieldType)));
+        && (!type.IsValueType || FieldsOf(type).Any(field => MayRefer(field.FieldType))));
 
     static IEnumerable<FieldInfo> FieldsOf(Type? type) =>
         type is null || type == typeof(Component) ? [] : type.GetFields(OwnFields).Concat(FieldsOf(type.BaseType));

@@ -21,6 +21,10 @@ sealed class Region
     // For each ordered pair of corners: unknown, seen or hidden.
     sbyte[]? _sight;
 
+    // A crowd's standing units cut the ground anew nearly every frame, so the search's collections are kept for the next one.
+    [ThreadStatic]
+    static Search? _search;
+
     Region(PathsD polygons)
     {
         _polygons = polygons;
@@ -76,15 +80,21 @@ sealed class Region
     public List<Vector2> FindWay(Vector2 start, Vector2 goal)
     {
         var corners = Corners;
-        List<Vector2> unvisited = [goal, .. corners];
+        var (unvisited, cornerOf, best, open) = _search ??= new();
+        unvisited.Clear();
+        unvisited.Add(goal);
+        unvisited.AddRange(corners);
 
         // Which corner each entry of the unvisited is, the goal being none, so that sight between corners is worked out once.
-        var cornerOf = new List<int>(unvisited.Count) { -1 };
+        cornerOf.Clear();
+        cornerOf.Add(-1);
         for (var i = 0; i < corners.Length; i++)
             cornerOf.Add(i);
 
-        var best = new Dictionary<Vector2, (float Length, Vector2 Previous)> { [start] = (0, start) };
-        var open = new PriorityQueue<Vector2, float>([(start, 0)]);
+        best.Clear();
+        best[start] = (0, start);
+        open.Clear();
+        open.Enqueue(start, 0);
         while (open.TryDequeue(out var here, out _) && here != goal)
         {
             if (unvisited.IndexOf(here) is var at and >= 0)
@@ -167,4 +177,14 @@ sealed class Region
         [.. polygons.SelectMany(polygon => polygon.Select((point, i) => (ToVector(point), ToVector(polygon[(i + 1) % polygon.Count]))))];
 
     static Vector2 ToVector(PointD point) => new((float)point.x, (float)point.y);
+
+    sealed record Search(
+        List<Vector2> Unvisited, List<int> CornerOf, Dictionary<Vector2, (float Length, Vector2 Previous)> Best,
+        PriorityQueue<Vector2, float> Open)
+    {
+        public Search()
+            : this([], [], [], new())
+        {
+        }
+    }
 }

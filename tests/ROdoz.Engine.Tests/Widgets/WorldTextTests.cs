@@ -167,6 +167,43 @@ public class WorldTextTests : WidgetTest
     }
 
     /// <summary>
+    /// Among a scatter of small boxes, many of which bar some moves and not others, a stack takes the move that a plain search of
+    /// every move of the grid finds: the cheapest that keeps it a gap clear of every box and on the screen, aside costing a quarter
+    /// more than up and down twice as much, and of two as costly the one that does not go down, then the one more to the left.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 40)]
+    [InlineData(2, 120)]
+    [InlineData(3, 240)]
+    public void AStackAmongManyBoxesTakesTheCheapestFreeMove(int seed, int count)
+    {
+        const float Gap = 6f, Grid = 8f, Aside = 280f, Up = 320f, Down = 32f;
+        var random = new Random(seed);
+        Rect[] scatter = [.. Enumerable.Range(0, count).Select(_ => Rect.Around(
+            new Vector2(random.NextSingle() * 700f - 350f, random.NextSingle() * 420f - 60f),
+            new Vector2(random.NextSingle() * 50f + 4f, random.NextSingle() * 30f + 4f)))];
+        var boxes = new List<Rect>();
+        var field = new SceneObject("Field", Root).Add(new FloatingTextField { Obstacles = list => list.AddRange(boxes) });
+        var texts = new SceneObject("Texts", field.Object).Add(new FloatingText { Rise = 0f, Seconds = 5f });
+        texts.Add("CRIT!\n4500", Color.White);
+        StepSeconds(0.5f);
+        var home = texts.Bounds;
+
+        boxes.AddRange(scatter.Append(Rect.Around(home.Center, home.Size)));
+        Step();
+        var screen = Rect.Around(Vector2.Zero, Display.Size - new Vector2(2f * Gap));
+        var free = from x in Enumerable.Range(0, (int)(2f * Aside / Grid) + 1).Select(column => -Aside + column * Grid)
+                   from y in Enumerable.Range(0, (int)((Up + Down) / Grid) + 1).Select(row => -Down + row * Grid)
+                   let box = home with { X = home.X + x, Y = home.Y + y }
+                   let wide = new Rect(box.X - Gap, box.Y - Gap, box.Width + 2f * Gap, box.Height + 2f * Gap)
+                   where box.X >= screen.X && box.XMax <= screen.XMax && box.Y >= screen.Y && box.YMax <= screen.YMax
+                       && !boxes.Any(wide.Overlaps)
+                   orderby 1.25f * MathF.Abs(x) + (y >= 0f ? y : -2f * y), y < 0f, x
+                   select new Vector2(x, y);
+        Assert.Equal(free.First(), texts.Shift);
+    }
+
+    /// <summary>
     /// Stacks stay apart whatever changes them late in the frame, after the field's own turn: a stack that something steps onto
     /// another, and a new text whose stack's older one it pushes up into a neighbour.
     /// </summary>

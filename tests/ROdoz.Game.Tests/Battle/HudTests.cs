@@ -38,6 +38,23 @@ public class HudTests
     public void AFaceStopsBelowTheTargetHint(float y, float? hintBottom, float placed) =>
         Assert.Equal(placed, ROdozUnitSelectHUD.KeptUnderHint(y, 32f, hintBottom));
 
+    /// <summary>
+    /// A face over one placed before steps the least way aside, by the gap of 4: right when it stands right of it, left when left,
+    /// past a second face in the way or the other way round when that is shorter; a face clear of the others stays.
+    /// </summary>
+    [Theory]
+    [InlineData(new float[0], 0f, 0f)]
+    [InlineData(new[] { 0f }, 10f, 58f)]
+    [InlineData(new[] { 0f }, -10f, -58f)]
+    [InlineData(new[] { 0f, 68f }, 10f, -78f)]
+    [InlineData(new[] { 0f, -68f }, 10f, 58f)]
+    [InlineData(new[] { 0f }, 70f, 0f)]
+    public void AFaceStepsAsideFromTheFacesOfItsNeighbours(float[] placedX, float x, float aside)
+    {
+        var placed = placedX.Select(left => new Rect(left, 0f, 64f, 64f)).ToList();
+        Assert.Equal(aside, ROdozUnitSelectHUD.Aside(new Rect(x, 10f, 64f, 64f), placed), 3);
+    }
+
     [Theory]
     [InlineData("[e62e2e]S\n235<[-]", "[e62e2e]{crit}\n235▴[-]")]
     [InlineData("[aeaeae]40>[-]", "[aeaeae]40▾[-]")]

@@ -40,8 +40,8 @@ public sealed class FloatingTextField : Component
     readonly List<Rect> _barred = [];
     readonly List<Rect> _near = [];
 
-    /// <summary>The blocks of moves, as columns and rows of the grid, that the current search has found a box to bar.</summary>
-    readonly List<Cells> _barredMoves = [];
+    /// <summary>For each row of the grid, a bit for each of its columns, fewer than 128, whose move the current search has found barred.</summary>
+    readonly UInt128[] _barredColumns = new UInt128[Rows];
 
     /// <summary>For each row of the grid, the column of its cheapest move that the current search has not barred, or -1.</summary>
     readonly int[] _cheapest = new int[Rows];
@@ -128,7 +128,7 @@ public sealed class FloatingTextField : Component
         var kept = Blocker(Moved(home, previous), screen) == Free ? Cost(previous) : float.PositiveInfinity;
         var worthwhile = kept - Stickiness;
         var room = Room(home, screen);
-        _barredMoves.Clear();
+        Array.Clear(_barredColumns);
         for (var row = 0; row < Rows; row++)
             _cheapest[row] = Cheapest(row, room);
 
@@ -144,9 +144,12 @@ public sealed class FloatingTextField : Component
                 return move;
 
             var barred = blocker >= 0 ? Bar(home, _near[blocker], cell) : new Cells(cell.Column, cell.Column, row, row);
-            _barredMoves.Add(barred);
+            var columns = ColumnsBetween(barred.Left, barred.Right);
             for (var each = barred.Bottom; each <= barred.Top; each++)
+            {
+                _barredColumns[each] |= columns;
                 _cheapest[each] = Cheapest(each, room);
+            }
         }
 
         return kept < float.PositiveInfinity ? previous : null;
@@ -176,19 +179,22 @@ public sealed class FloatingTextField : Component
     /// <summary>The column of the row's cheapest move in the room that no box bars: the one nearest the centre, the left first.</summary>
     int Cheapest(int row, Cells room)
     {
-        if (row < room.Bottom || row > room.Top)
+        if (row < room.Bottom || row > room.Top || room.Left > room.Right)
             return -1;
 
-        var left = Math.Min(Centre, room.Right);
-        while (left >= room.Left && BarOf((left, row)) is { } barred)
-            left = barred.Left - 1;
-        var right = Math.Max(Centre, room.Left);
-        while (right <= room.Right && BarOf((right, row)) is { } barred)
-            right = barred.Right + 1;
+        var open = ~_barredColumns[row] & ColumnsBetween(room.Left, room.Right);
+        var leftHalf = open & ColumnsBetween(0, Math.Min(Centre, room.Right));
+        var rightHalf = open & ColumnsBetween(Math.Max(Centre, room.Left), Columns - 1);
+        var left = leftHalf == UInt128.Zero ? -1 : (int)UInt128.Log2(leftHalf);
+        var right = rightHalf == UInt128.Zero ? -1 : (int)UInt128.TrailingZeroCount(rightHalf);
 
-        var (hasLeft, hasRight) = (left >= room.Left, right <= room.Right);
+        var (hasLeft, hasRight) = (left >= 0, right >= 0);
         return hasLeft && (!hasRight || !Precedes((right, row), (left, row))) ? left : hasRight ? right : -1;
     }
+
+    /// <summary>The bits of the columns from the first to the last, both included.</summary>
+    static UInt128 ColumnsBetween(int first, int last) =>
+        first > last ? UInt128.Zero : (UInt128.MaxValue >> (127 - last)) & (UInt128.MaxValue << first);
 
     /// <summary>The row whose cheapest move comes first of all, or -1 when every move in the room is barred.</summary>
     int Next(Cells room)
@@ -231,33 +237,36 @@ public sealed class FloatingTextField : Component
 
     Rect Widened(Rect box) => new(box.X - Gap, box.Y - Gap, box.Width + 2f * Gap, box.Height + 2f * Gap);
 
-    Cells? BarOf((int Column, int Row) cell)
-    {
-        foreach (var barred in _barredMoves)
-        {
-            if (barred.Holds(cell))
-                return barred;
-        }
-
-        return null;
-    }
-
     /// <summary>
     /// Every move that a box bars, so that the search checks none of them again: the box is met across by a run of columns and up
     /// and down by a run of rows, both through the cell where it was found, and bars the moves where they cross.
     /// </summary>
     Cells Bar(Rect home, Rect box, (int Column, int Row) cell)
     {
-        var (left, right, bottom, top) = (cell.Column, cell.Column, cell.Row, cell.Row);
-        while (left > 0 && MeetsAcross(home, box, left - 1))
-            left--;
-        while (right < Columns - 1 && MeetsAcross(home, box, right + 1))
-            right++;
-        while (bottom > 0 && MeetsUpDown(home, box, bottom - 1))
-            bottom--;
-        while (top < Rows - 1 && MeetsUpDown(home, box, top + 1))
-            top++;
+        var left = Farthest(home, box, cell.Column, 0, across: true);
+        var right = Farthest(home, box, cell.Column, Columns - 1, across: true);
+        var bottom = Farthest(home, box, cell.Row, 0, across: false);
+        var top = Farthest(home, box, cell.Row, Rows - 1, across: false);
         return new Cells(left, right, bottom, top);
+    }
+
+    /// <summary>
+    /// The farthest of the run from the start towards the limit that all meet the box. Moving the box one way only ever takes it
+    /// further past one side, so the cells that meet it form one unbroken run and the run's end can be halved for.
+    /// </summary>
+    int Farthest(Rect home, Rect box, int start, int limit, bool across)
+    {
+        var (inside, outside) = (start, limit + Math.Sign(limit - start));
+        while (Math.Abs(outside - inside) > 1)
+        {
+            var middle = inside + (outside - inside) / 2;
+            if (across ? MeetsAcross(home, box, middle) : MeetsUpDown(home, box, middle))
+                inside = middle;
+            else
+                outside = middle;
+        }
+
+        return inside;
     }
 
     // The halves of Rect.Overlaps, so that a move is barred exactly when the whole check would refuse it.
@@ -312,9 +321,5 @@ public sealed class FloatingTextField : Component
         return costs;
     }
 
-    readonly record struct Cells(int Left, int Right, int Bottom, int Top)
-    {
-        public bool Holds((int Column, int Row) cell) =>
-            cell.Column >= Left && cell.Column <= Right && cell.Row >= Bottom && cell.Row <= Top;
-    }
+    readonly record struct Cells(int Left, int Right, int Bottom, int Top);
 }

@@ -24,13 +24,15 @@ partial class Sprite
         var (area, border) = (frame.Area, frame.Border);
         var columns = Strips(new(0f, rect.Width, area.X, area.XMax), border.Left, border.Right, frame.Scale);
         var rows = Strips(new(0f, rect.Height, area.YMax, area.Y), border.Bottom, border.Top, frame.Scale);
-        Finish(columns, rect.Width, mirrored: false, FillMode == FillMode.Horizontal ? Fill : 1f);
-        Finish(rows, rect.Height, MirrorY, FillMode == FillMode.Vertical ? Fill : 1f);
+        Finish(ref columns, rect.Width, mirrored: false, FillMode == FillMode.Horizontal ? Fill : 1f);
+        Finish(ref rows, rect.Height, MirrorY, FillMode == FillMode.Vertical ? Fill : 1f);
 
-        foreach (var row in rows)
+        for (var r = 0; r < rows.Count; r++)
         {
-            foreach (var column in columns)
+            var row = rows[r];
+            for (var c = 0; c < columns.Count; c++)
             {
+                var column = columns[c];
                 var place = Rect.Between(rect.Min + new Vector2(column.From, row.From), rect.Min + new Vector2(column.To, row.To));
                 var size = frame.Texture.Size;
                 var uv = Rect.Between(new Vector2(column.PixelFrom, row.PixelTo) / size, new Vector2(column.PixelTo, row.PixelFrom) / size);
@@ -40,10 +42,10 @@ partial class Sprite
     }
 
     /// <summary>Divides one axis into two borders and a stretched middle.</summary>
-    static List<Strip> Strips(Strip whole, float firstBorder, float lastBorder, float scale)
+    static AxisStrips Strips(Strip whole, float firstBorder, float lastBorder, float scale)
     {
         if (firstBorder + lastBorder <= 0f)
-            return [whole];
+            return new AxisStrips(whole);
 
         var pointsPerPixel = MathF.Min(1f / scale, whole.To / (firstBorder + lastBorder));
         var direction = MathF.Sign(whole.PixelTo - whole.PixelFrom);
@@ -52,16 +54,22 @@ partial class Sprite
             whole.To - lastBorder * pointsPerPixel,
             whole.PixelFrom + firstBorder * direction,
             whole.PixelTo - lastBorder * direction);
-        return [whole with { To = middle.From, PixelTo = middle.PixelFrom }, middle,
-            whole with { From = middle.To, PixelFrom = middle.PixelTo }];
+        return new AxisStrips(whole with { To = middle.From, PixelTo = middle.PixelFrom }, middle,
+            whole with { From = middle.To, PixelFrom = middle.PixelTo });
     }
 
-    void Finish(List<Strip> strips, float length, bool mirrored, float fill)
+    void Finish(ref AxisStrips strips, float length, bool mirrored, float fill)
     {
         var start = FillReversed ? length * (1f - fill) : 0f;
+        var kept = 0;
         for (var i = 0; i < strips.Count; i++)
-            strips[i] = (mirrored ? strips[i].Mirrored(length) : strips[i]).Within(start, start + length * fill);
-        strips.RemoveAll(static strip => strip.To <= strip.From);
+        {
+            var strip = (mirrored ? strips[i].Mirrored(length) : strips[i]).Within(start, start + length * fill);
+            if (strip.To > strip.From)
+                strips[kept++] = strip;
+        }
+
+        strips.Count = kept;
     }
 
     void DrawFan(Geometry geometry, SpriteFrame frame, Rect rect)
@@ -90,5 +98,26 @@ partial class Sprite
         public Strip Within(float min, float max) => new(MathF.Max(From, min), MathF.Min(To, max), PixelAt(min), PixelAt(max));
 
         float PixelAt(float point) => Maths.Lerp(PixelFrom, PixelTo, Maths.InverseLerp(From, To, point));
+    }
+
+    /// <summary>The one to three strips of an axis, held in place, since every sprite drawn again makes two of them.</summary>
+    struct AxisStrips
+    {
+        StripBuffer _strips;
+
+        public AxisStrips(Strip whole) => (_strips[0], Count) = (whole, 1);
+
+        public AxisStrips(Strip first, Strip middle, Strip last) => (_strips[0], _strips[1], _strips[2], Count) = (first, middle, last, 3);
+
+        public int Count { readonly get; set; }
+
+        [System.Diagnostics.CodeAnalysis.UnscopedRef]
+        public ref Strip this[int index] => ref _strips[index];
+    }
+
+    [System.Runtime.CompilerServices.InlineArray(3)]
+    struct StripBuffer
+    {
+        Strip _first;
     }
 }

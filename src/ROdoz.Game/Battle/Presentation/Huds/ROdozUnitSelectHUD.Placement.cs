@@ -11,6 +11,7 @@ partial class ROdozUnitSelectHUD
     const float LeastCameraTurn = 0.01f;
     const float LeastUnitShift = 0.1f;
     const int FirstDepth = 6;
+    const float FaceGap = 4f;
 
     static readonly List<ROdozUnitSelectHUD> _list = [];
     static bool _init;
@@ -106,8 +107,51 @@ partial class ROdozUnitSelectHUD
             return;
 
         if (_updateDepths)
+        {
             _UpdateDepths();
+            SpreadFaces();
+        }
+
         (_updateDepths, _changedMainCameraViewing, _index) = (false, false, 0);
+    }
+
+    /// <summary>Faces of units that stand close would cover each other, so each steps aside from those placed before it.</summary>
+    static void SpreadFaces()
+    {
+        var placed = new List<Rect>();
+        foreach (var hud in _list.Where(hud => hud.Object.ActiveInHierarchy).OrderBy(hud => hud.Object.Position.Y))
+        {
+            if (WidgetBounds.Of(hud.Object, null, children: false, includeInactive: true) is not { } box)
+                continue;
+
+            var aside = Aside(box, placed);
+            hud.Object.Position += new Vector3(aside, 0f, 0f);
+            placed.Add(box with { X = box.X + aside });
+        }
+    }
+
+    /// <summary>The least way across, left or right, by which a box clears the boxes placed, with a gap between.</summary>
+    internal static float Aside(Rect box, List<Rect> placed)
+    {
+        var (right, left) = (Clearance(box, placed, 1f), Clearance(box, placed, -1f));
+        return right <= -left ? right : left;
+    }
+
+    static float Clearance(Rect box, List<Rect> placed, float way)
+    {
+        var shift = 0f;
+        for (var moved = true; moved;)
+        {
+            moved = false;
+            foreach (var other in placed)
+            {
+                var padded = other with { X = other.X - FaceGap, Width = other.Width + 2f * FaceGap };
+                if (padded.Overlaps(box with { X = box.X + shift }))
+                    (shift, moved) = (way > 0f ? padded.XMax - box.X : padded.X - box.XMax, true);
+            }
+        }
+
+        return shift;
     }
 
     internal static bool CameraMoved(SceneObject camera)

@@ -17,16 +17,7 @@ public partial class ROdozBattleUISubQuest : ROdozUI
     public void Set()
     {
         _endIsDue = true;
-
-        // Under an event's reward popup only the ribbon would show around it, so the objectives wait until the popup is closed.
-        var isCovered = ROdozUIManager.Inst.GetUI<Screens.ROdozPopupCompleteReward>(Kind.Popup_CompleteReward) is { isShowing: true };
-        Shroud.On(Object).Hides = isCovered;
-        if (isCovered)
-        {
-            After(CoverCheckSeconds, Set);
-            return;
-        }
-
+        StayUnseenUnderReward();
         var met = ROdozController.sharedInstance?.questManager.GetSuccesQuestList() ?? [];
         if (met.Length == 0)
         {
@@ -42,6 +33,16 @@ public partial class ROdozBattleUISubQuest : ROdozUI
         }
 
         After(StaySeconds, Hide);
+    }
+
+    // Under an event's reward popup only the ribbon would show around it, so the screen stays unseen while the popup is up; its rows
+    // and its timer run all the same, so that the win screen still follows on time.
+    void StayUnseenUnderReward()
+    {
+        var isCovered = ROdozUIManager.Inst.GetUI<Screens.ROdozPopupCompleteReward>(Kind.Popup_CompleteReward) is { isShowing: true };
+        Shroud.On(Object).Hides = isCovered;
+        if (isCovered)
+            After(CoverCheckSeconds, StayUnseenUnderReward);
     }
 
     /// <summary>Only the first hide after a <see cref="Set"/> carries the chain on.</summary>

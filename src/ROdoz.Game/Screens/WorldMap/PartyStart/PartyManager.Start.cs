@@ -95,9 +95,9 @@ partial class PartyManager
             case GameMode.EventDungeon: RequestEventDungeon(); break;
             case GameMode.Daily: WhenStagesLoad(() => RequestDaily(withTicket: false)); break;
             case GameMode.Dimension: RequestDimension(); break;
-            case GameMode.Raid: RequestRaid(); break;
+            case GameMode.Raid: WhenStagesLoad(RequestRaid); break;
             case GameMode.Suppress: RequestBoss(); break;
-            case GameMode.Intrusion: RequestIntrusion(); break;
+            case GameMode.Intrusion: WhenStagesLoad(RequestIntrusion); break;
             case GameMode.Arena: RequestArena(); break;
         }
     }
@@ -110,8 +110,8 @@ partial class PartyManager
     }
 
     /// <summary>
-    /// Starts only when the stages of the battle load: a stored stage that is damaged would cost the start and then fail to set
-    /// up. The failed load has discarded it, so the next start of the game fetches it again.
+    /// Starts only when the stages of the battle load: a stored stage that is damaged would cost the start (stamina, a ticket or a
+    /// play) and then fail to set up. The failed load has discarded it, so the next start of the game fetches it again.
     /// </summary>
     static void WhenStagesLoad(Action start) => ROdozResourceManager.LoadAssetBundlesAsync(
         [.. ROdozResourceManager.GetSubStageLevelSceneAssetBundlePaths()], null, (_, failed) =>
@@ -198,7 +198,8 @@ partial class PartyManager
 
         Global.bossdungeonListId = GdBossDungeonList.GetBossDungeonList(Global.bossDungeonId, Global.bossDungeondiffculty).id;
         // The boss lobby does not store the page shown as the chosen party, so the start names the party that will fight.
-        StartBoss(UserNumber, partyNumber, Global.bossDungeondiffculty, Global.bossIdx, Global.bossdungeonListId, _StartBossResponse);
+        WhenStagesLoad(() =>
+            StartBoss(UserNumber, partyNumber, Global.bossDungeondiffculty, Global.bossIdx, Global.bossdungeonListId, _StartBossResponse));
     }
 
     void _StartBossResponse(APIRequest request, APIResponse response) => Started<StartBossResult>(response, reply =>
@@ -230,7 +231,7 @@ partial class PartyManager
             ShowAutoChoice();
     }
 
-    void _ArenaAutoStart() => StartArena(UserNumber, Data.arenaMatchInfo?.sNo, _StartArenaReponse);
+    void _ArenaAutoStart() => WhenStagesLoad(() => StartArena(UserNumber, Data.arenaMatchInfo?.sNo, _StartArenaReponse));
 
     void _StartArenaReponse(APIRequest request, APIResponse response)
     {
