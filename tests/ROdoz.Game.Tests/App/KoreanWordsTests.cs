@@ -33,7 +33,7 @@ public sealed class KoreanWordsTests : UnitTest, IDisposable
         { "reconnect count", "English", "Reconnecting to the server... ({0} / {1})" },
         { "reconnect count", "Japanese", "Reconnecting to the server... ({0} / {1})" },
         { "last week's record", "Korean", "3위 (12500점)" },
-        { "last week's record", "English", "Rank 3 (12500 pts)" },
+        { "last week's record", "English", "Rank 3, score 12,500" },
         { "skill without text", "Korean", "스킬 데이터기 없습니다. [key = fire_01]" },
         { "skill without text", "English", "This skill has no description yet. [key = fire_01]" },
         { "skill at no level", "Korean", "올바르지 않은 레벨 변수 입니다." },

@@ -29,6 +29,14 @@ public sealed class HpBarHudTests : UnitTest
         Assert.Equal(shift, ROdozUnitHUD.Shift(new Rect(0f, 0f, 60f, 10f), placed, headroom), 3);
     }
 
+    /// <summary>A bar whose rise, in floats, ends a hair short of the bar it clears still settles there, rather than searching on.</summary>
+    [Fact]
+    public void ABarWhoseRiseRoundsShortSettles()
+    {
+        var shift = ROdozUnitHUD.Shift(new Rect(0f, -17.35f, 60f, 10f), [new Rect(0f, -9.62f, 60f, 10f)], 100f);
+        Assert.Equal(19.73f, shift, 3);
+    }
+
     /// <summary>
     /// Icons are named from 99 down in the order they came; a timed icon runs out while one without time waits for its buff's end,
     /// after which the rest are named again from 99; a buff applied twice shows two icons and its end takes both.

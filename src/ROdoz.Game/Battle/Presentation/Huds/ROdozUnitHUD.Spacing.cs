@@ -64,9 +64,12 @@ partial class ROdozUnitHUD
             moved = false;
             foreach (var other in placed)
             {
+                // A shift that rounds short of the edge it clears still overlaps it; only one that goes further is a move, else
+                // the search would never end.
                 var padded = other with { Y = other.Y - BarGap, Height = other.Height + 2f * BarGap };
-                if (padded.Overlaps(box with { Y = box.Y + shift }))
-                    (shift, moved) = (up ? padded.YMax - box.Y : padded.Y - box.YMax, true);
+                var clear = up ? padded.YMax - box.Y : padded.Y - box.YMax;
+                if (padded.Overlaps(box with { Y = box.Y + shift }) && (up ? clear > shift : clear < shift))
+                    (shift, moved) = (clear, true);
             }
         }
 
