@@ -34,7 +34,7 @@ static class Script
             case "key": player.Hit(Enum.Parse<Key>(argument, ignoreCase: true)); break;
             case "wait": player.Wait(float.Parse(argument)); break;
             case "until": player.UntilSees(argument, seconds: 300f); break;
-            case "follow": player.FollowLessons(() => player.Sees(argument), seconds: 300f, $"the text \"{argument}\""); break;
+            case "follow": player.FollowEveryLesson(() => player.Sees(argument), seconds: 300f, $"the text \"{argument}\""); break;
             case "scene": player.Until(() => Scenes.Active.Name == argument, seconds: 60f, $"the scene \"{argument}\""); break;
             case "skip": player.SkipServerTime(TimeSpan.FromMinutes(float.Parse(argument))); break;
             case "controls": Console.WriteLine(string.Join('\n', player.Controls())); break;
