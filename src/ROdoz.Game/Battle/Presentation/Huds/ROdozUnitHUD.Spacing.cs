@@ -5,6 +5,7 @@ namespace ROdoz.Game.Battle;
 partial class ROdozUnitHUD
 {
     const float BarGap = 2f;
+    const float SideGap = 6f;
     const float MostBarShift = 72f;
     const float BubbleMargin = 8f;
 
@@ -64,7 +65,8 @@ partial class ROdozUnitHUD
             moved = false;
             foreach (var other in placed)
             {
-                var padded = other with { Y = other.Y - BarGap, Height = other.Height + 2f * BarGap };
+                // Bars end to end at one height would read as one long strip, so they keep a gap across as well.
+                var padded = new Rect(other.X - SideGap, other.Y - BarGap, other.Width + 2f * SideGap, other.Height + 2f * BarGap);
                 if (padded.Overlaps(box with { Y = box.Y + shift }))
                     (shift, moved) = (up ? padded.YMax - box.Y : padded.Y - box.YMax, true);
             }
