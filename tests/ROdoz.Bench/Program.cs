@@ -43,4 +43,28 @@ foreach (var (name, time) in frameTimes)
 faults.ForEach(Console.Error.WriteLine);
 return faults.Count == 0 ? 0 : 1;
 
-static void Report(string name, double value) => Console.WriteLine($"{name} {value:0.##}");
+static void Report(string name, double value) =>
+    Console.WriteLine(Budgets.TryGetValue(name, out var budget)
+        ? $"{name} {value:0.##} {(value <= budget ? "within" : "OVER")} {budget:0.##}"
+        : $"{name} {value:0.##}");
+
+partial class Program
+{
+    /// <summary>The most that each figure may reach.</summary>
+    static readonly Dictionary<string, double> Budgets = new()
+    {
+        ["battle_step_ms"] = 0.4,
+        ["battle_alloc_kb"] = 1,
+        ["battle_scaling"] = 4.5,
+        ["battle_text_overlaps"] = 0,
+        ["memory_mb"] = 380,
+        ["memory_growth_percent"] = 1,
+        ["first_frame_ms"] = 550,
+        ["screen_open_ms"] = 16,
+        ["server_p99_ms"] = 8,
+        ["server_p99_crowded_ms"] = 10,
+        ["frame_ratio_battle"] = 1,
+        ["frame_ratio_town"] = 1.1,
+        ["frame_ratio_list"] = 0.5,
+    };
+}

@@ -20,6 +20,9 @@ public class HeroJourneys
 
         var first = Editor.heroListView.heroCellDatas[0].unitSeq;
         player.Tap(PlaceInList(first));
+        // The leader button greys for the hero who leads the party already, and is bright for any other.
+        var leaderFace = Editor.detailsView.Object.Descendants().Single(each => each.Name == "Button_Leader").Require<Sprite>();
+        Assert.Equal(first != Editor.PartyLeader, leaderFace.Color == Color.White);
         player.Screenshot("party-status");
         player.Tap("Tab_1");
         player.Screenshot("party-skills");
@@ -110,6 +113,7 @@ public class HeroJourneys
         player.Tap("Obj_PartyManage/Button_Prev");
         var leader = HeroOfAnotherKind(Parties.LeaderOf(1));
         player.Tap(PlaceInList(leader));
+        Assert.Equal(Color.White, Editor.detailsView.Object.Descendants().Single(each => each.Name == "Button_Leader").Require<Sprite>().Color);
         player.Tap("Button_Leader");
         player.Screenshot("party-leader");
         player.Tap("Btn_Ok");

@@ -140,12 +140,17 @@ public class SocialJourneys
         List<SceneObject> Slots() => [.. grid.Object.Children.Where(slot => slot.Active).OrderBy(slot => slot.Name, StringComparer.Ordinal)];
         var chosen = Slots()[1];
         var serial = chosen.Require<ROdozHeroSlot>().unitSeq;
+        // The change button stays grey until a replacement is picked, and greys again once the change is made.
+        var change = Descendants(screen).Single(each => each.Name == "Button_friend_unit_change").Require<Sprite>();
+        Assert.NotEqual(Color.White, change.Color);
         player.Tap(chosen.Name);
+        Assert.Equal(Color.White, change.Color);
         player.Tap("Button_friend_unit_change", "Foot/Button_OK");
         player.UntilSees(Shell.Say("friend_change_unit_success"));
         player.Tap("Foot/Button_OK");
         Assert.Equal(serial, Data.UdUserInfo.userDelegateUnit);
         Assert.Equal(serial, Slots()[0].Require<ROdozHeroSlot>().unitSeq);
+        Assert.NotEqual(Color.White, change.Color);
         player.Wait(1f);
         player.Screenshot("friends-support");
     });

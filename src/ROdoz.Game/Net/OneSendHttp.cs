@@ -11,13 +11,17 @@ static class OneSendHttp
 {
     static readonly HttpRequestOptionsKey<StrongBox<bool>> Connected = new("rodoz.connected");
 
-    public static HttpClient Create() => new(new SocketsHttpHandler { UseProxy = false, ConnectCallback = Connect });
+    /// <summary>
+    /// A connection is closed once its exchange is over, so that every request opens its own and the handler never takes a kept
+    /// one that has closed meanwhile as a reason to send again; the request itself carries no header for it.
+    /// </summary>
+    public static HttpClient Create() =>
+        new(new SocketsHttpHandler { UseProxy = false, PooledConnectionLifetime = TimeSpan.Zero, ConnectCallback = Connect });
 
     /// <summary>Marks a request to go out on a connection of its own, which the handler can neither share nor make twice.</summary>
     public static HttpRequestMessage Request(HttpMethod method, string address)
     {
         var message = new HttpRequestMessage(method, address);
-        message.Headers.ConnectionClose = true;
         message.Options.Set(Connected, new StrongBox<bool>());
         return message;
     }

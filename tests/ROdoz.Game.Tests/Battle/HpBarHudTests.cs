@@ -9,8 +9,8 @@ public sealed class HpBarHudTests : UnitTest
 {
     /// <summary>
     /// A bar that would touch a bar placed before rises clear of it by the gap of 2, over a second one too when it is in the way; one
-    /// that would run on from another's end with less than 6 between rises as well, and one further beside the others stays. Under the ceiling, with no headroom, it goes down instead, and one that would go more than 72 either
-    /// way keeps its place.
+    /// that would run on from another's end with less than 6 between rises as well, and one further beside the others stays. Under
+    /// the ceiling, with no headroom, it goes down instead, and one that would go more than 72 either way keeps its place.
     /// </summary>
     [Theory]
     [InlineData(new float[0], 100f, 0f)]
@@ -29,6 +29,14 @@ public sealed class HpBarHudTests : UnitTest
     {
         var placed = placedCorners.Chunk(2).Select(corner => new Rect(corner[0], corner[1], 60f, 10f)).ToList();
         Assert.Equal(shift, ROdozUnitHUD.Shift(new Rect(0f, 0f, 60f, 10f), placed, headroom), 3);
+    }
+
+    /// <summary>A bar whose rise, in floats, ends a hair short of the bar it clears still settles there, rather than searching on.</summary>
+    [Fact]
+    public void ABarWhoseRiseRoundsShortSettles()
+    {
+        var shift = ROdozUnitHUD.Shift(new Rect(0f, -17.35f, 60f, 10f), [new Rect(0f, -9.62f, 60f, 10f)], 100f);
+        Assert.Equal(19.73f, shift, 3);
     }
 
     /// <summary>

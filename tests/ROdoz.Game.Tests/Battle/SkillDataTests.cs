@@ -101,7 +101,7 @@ public class SkillDataTests
 
     [Fact]
     public void A_level_that_is_not_a_number_is_refused_in_words() =>
-        Assert.Equal("올바르지 않은 레벨 변수 입니다.", Parse("").GetSkillExplanation("two"));
+        Assert.Equal("That is not a valid skill level.", Parse("").GetSkillExplanation("two"));
 
     [Fact]
     public void A_missing_key_is_refused_by_its_name()

@@ -4,6 +4,7 @@ using ROdoz.Engine;
 using ROdoz.Engine.Assets;
 using ROdoz.Engine.Storage;
 using ROdoz.Game.App;
+using ROdoz.Game.Data;
 using ROdoz.Game.Entry;
 using ROdoz.Game.Tests.Content;
 
@@ -195,6 +196,45 @@ public sealed class BundleStoreTests : IDisposable
         Assert.Equal(["first", "second"], texts.Select(text => text.Name));
         Assert.Same(texts[1], ROdozAssetCache.Find("Test/Texts", "second")?.asset);
         Assert.Empty(ROdozResourceManager.LoadAllAssetsFromAssetBundle<TextAsset>("Test/Absent"));
+    }
+
+    /// <summary>
+    /// On the way out of battles every stage goes but the map's and the town's, every character but the common one and the party's
+    /// about to fight, and the battles' effects, stories and sounds; the rest stays.
+    /// </summary>
+    [Fact]
+    public void Leaving_battles_unloads_what_only_battles_use_and_keeps_the_party_map_and_town()
+    {
+        const int HeroKind = 200;
+        const long HeroSeq = 8;
+        var data = DataManager.instance;
+        data.GdUnitInfo.Set([new() { id = HeroKind, objName = "HD_Knight01_01" }]);
+        data.UdUnitInfo[HeroSeq] = new UdUnit { unitSeq = HeroSeq, unitId = HeroKind };
+        Global.SetGameMode(GameMode.Quest);
+        Global.partyNumber = 1;
+        ROdozUserSettings.SetPartyMembers(1, [0, HeroSeq, 0, 0, 0]);
+        try
+        {
+            var party = ROdozResourceManager.GetCharacterAssetBundlePath("HD_Knight01_01");
+            string[] kept = ["LevelScene/World_Map", "LevelScene/MainTown01summer_d", ROdozResourceManager.CommonCharacters, party, "UI/AtlasCH"];
+            string[] gone = ["LevelScene/Stage_Forest", "Character/HD_Archer01", "Sound/Battle", "Scenario/Scenario", "Gameplay/Effect"];
+            foreach (var name in kept.Concat(gone))
+            {
+                Store(name, [("note.txt", name)]);
+                Assert.True(Load(name, checksCRC: false));
+            }
+
+            ROdozResourceManager.UnloadUnusedAssetBundles();
+
+            Assert.All(kept, name => Assert.True(ROdozResourceManager.IsLoadedAssetBundle(name), name));
+            Assert.All(gone, name => Assert.False(ROdozResourceManager.IsLoadedAssetBundle(name), name));
+        }
+        finally
+        {
+            ROdozUserSettings.SetPartyMembers(1, null);
+            data.UdUnitInfo.Clear();
+            data.GdUnitInfo.Set([]);
+        }
     }
 
     static bool Load(string abName, bool checksCRC)

@@ -72,7 +72,7 @@ public sealed class EquipInfoPanelTests : IDisposable
         Show(1, new UdEquip { grade = grade });
         var sell = Part(ItemScreens.Centre!, "Obj_EquipInfo").Find("Button/Obj_ButtonType_03/Obj_Button_N")!;
         sell.Require<Button>().Run();
-        Assert.Equal([string.Format(LocalizationManager.GT_Etc("inven_sell_all"), "1")], Popups());
+        Assert.Equal([Shell.SayCount("inven_sell_all", 1, 1)], Popups());
         if (questions == 1)
             return;
 

@@ -221,7 +221,7 @@ public sealed class InventoryTests : IDisposable
 
         sale.OnClickIcon(SaleIcon(sale, serial), serial, true, true);
         sale.OnClickSell(sale.Object);
-        Assert.Equal([string.Format(LocalizationManager.GT_Etc("inven_sell_all"), 1)], Popups());
+        Assert.Equal([Shell.SayCount("inven_sell_all", 1, 1)], Popups());
         Dismiss();
         sale.OkHandeler(default);
         Assert.Equal([LocalizationManager.GT_Etc("inven_sell_epic_notice")], Popups());

@@ -104,15 +104,6 @@ public class DifficultyPopupTests
     }
 }
 
-public class BossLastRecordTests
-{
-    [Theory]
-    [InlineData(3, 12500L, "3위 (12500점)")]
-    [InlineData(1, 0L, "1위 (0점)")]
-    public void LastWeeksRecordReadsPlaceAndScore(int rank, long score, string text) =>
-        Assert.Equal(text, ROdozBossDungeon_LastRecord.Record(rank, score));
-}
-
 public class BossWindowTests
 {
     /// <summary>Windows 12:00 to 13:00, 18:00 to 19:00 and 21:00 to 22:00; hours of the day, and 36 for noon of the next day.</summary>

@@ -304,8 +304,8 @@ public sealed class HeroInfoScreenTests : LoggedScreenTest
         info.OnPlusUnitSlot();
         var popup = Shell.Loaded<ROdozPopup_UnitInven>(ROdozUIManager.Kind.Popup_UnitInven)!;
         string[] texts = [.. popup.Object.GetAllInChildren<Label>().Select(label => label.Text ?? "")];
-        Assert.Equal(["1500", "50", "60", Shell.Say("unit_slot_upgrade_max", 60)],
-            texts.Where(text => text is "1500" or "50" or "60" || text == Shell.Say("unit_slot_upgrade_max", 60)).Order());
+        Assert.Equal(["1,500", "50", "60", Shell.Say("unit_slot_upgrade_max", 60)],
+            texts.Where(text => text is "1,500" or "50" or "60" || text == Shell.Say("unit_slot_upgrade_max", 60)).Order());
         Assert.False(Part(info, "Obj_Hero_Chara").Active);
 
         DataManager.instance.UdUnitInfo[Unknown] = new UdUnit { unitSeq = Unknown, unitId = 1, unitGrade = 1, unitLevel = 1 };

@@ -114,8 +114,8 @@ public sealed class ShopCellTests : BuiltInScreenTest
         Assert.Equal("[Invalid:1001]", Text(cell, "Sprite_Price/Label_Cost"));
     }
 
-    // The end of a sale reads as year, month, day, hour and minute; no end reads the fixed line with the key, the game's Korean one in
-    // Korean and the text table's in any other language; a text that is no date reads nothing.
+    // The end of a sale reads as year, month, day, hour and minute; no end reads the game's Korean line with the key in Korean and
+    // the text table's with the page's name in any other language; a text that is no date reads nothing.
     [Theory]
     [InlineData("2026-03-05 07:09:00", "English", 2026, 3, 5, 7, 9)]
     [InlineData("2026-12-31T23:59:59", "English", 2026, 12, 31, 23, 59)]
@@ -135,10 +135,12 @@ public sealed class ShopCellTests : BuiltInScreenTest
             {
                 0 => "",
                 -1 => "해당 정보가 존재하지 않습니다. subTabName : shop_tab_1_1",
-                -2 => "No information is available for this page: shop_tab_1_1",
+                -2 => "No information is available for this page: " + LocalizationManager.GT_Etc("shop_tab_1_1"),
                 _ => Shell.Say("shop_buy_limittime", LocalizationManager.GT_Etc("shop_tab_1_1"), year, month, day, hour, minute),
             };
             Assert.Equal(expected, info.Object.Require<Label>().Text);
+            // Only the Korean line, which is the game's own, names the page by its key.
+            Assert.Equal(year == -1, info.Object.Require<Label>().Text.Contains("shop_tab_1_1"));
         }
         finally
         {

@@ -29,9 +29,12 @@ partial class Overlay
 
     static Rect Upright(Rect rect) => rect with { Y = Display.Height - rect.YMax };
 
+    // Made once, since the picture is cleared every frame.
+    static readonly Predicate<QuadBatch> IsOwnBatch = static batch => Batches.Contains(batch);
+
     static void ClearPicture()
     {
-        DrawList.Overlay.RemoveAll(Batches.Contains);
+        DrawList.Overlay.RemoveAll(IsOwnBatch);
         Written.Clear();
         _usedBatches = _usedLabels = 0;
     }

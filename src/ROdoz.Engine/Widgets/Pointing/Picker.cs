@@ -6,9 +6,13 @@ public readonly record struct WidgetHit(SceneObject Object, Vector3 Point, Camer
 /// <summary>Finds the hit boxes, and the models inside screens, that lie under a screen point.</summary>
 public static class Picker
 {
+    // The pointer asks for the top hit every frame, so its list is kept.
+    static readonly List<WidgetHit> Scratch = [];
+
     public static WidgetHit? Top(Vector2 screenPoint, SceneObject? ignored = null)
     {
-        foreach (var hit in All(screenPoint))
+        Scratch.Clear();
+        foreach (var hit in Gather(screenPoint, Scratch))
         {
             if (ignored is null || !hit.Object.IsUnder(ignored))
                 return hit;
@@ -18,9 +22,10 @@ public static class Picker
     }
 
     /// <summary>Every hit that is not clipped away or wholly transparent, from front to back.</summary>
-    public static List<WidgetHit> All(Vector2 screenPoint)
+    public static List<WidgetHit> All(Vector2 screenPoint) => Gather(screenPoint, []);
+
+    static List<WidgetHit> Gather(Vector2 screenPoint, List<WidgetHit> hits)
     {
-        var hits = new List<WidgetHit>();
         foreach (var eye in UiCamera.Running)
         {
             if (eye.Camera.IsRunning && eye.Camera.ScreenRect.Contains(screenPoint))

@@ -57,6 +57,13 @@ public sealed class LocalizationManager : Component
         return text ?? "";
     }
 
+    /// <summary>
+    /// The game's own Korean words for a Korean player, and the general text of the key in any other language, whose player could
+    /// not read them.
+    /// </summary>
+    public static string KoreanOr(string korean, string key) =>
+        Terms.Language == nameof(ROdozConfiguration.LocalizeLanguage.Korean) ? korean : GT_Etc(key);
+
     /// <summary>A general text in the form that agrees with a count, such as "1 hero" beside "2 heroes".</summary>
     public static string GT_Count(string key, double count) => CountForms.Text("etc/" + key, CountForms.OfCount(count));
 

@@ -40,10 +40,16 @@ partial class Kit
     /// </summary>
     public static void ShowPricedReady(SceneObject button, bool isReady)
     {
-        button.Require<Sprite>().Color = isReady ? Color.White : IdleFace;
+        ShowReady(button, isReady);
         button.Require<Sprite>("Sprite_Icon").Color = isReady ? Color.White : IdleFace;
-        foreach (var name in (string[])["Label", "Label_Amount"])
-            button.Require<Label>(name).Color = isReady ? Theme.Cream : Theme.Muted;
+        button.Require<Label>("Label_Amount").Color = isReady ? Theme.Cream : Theme.Muted;
+    }
+
+    /// <summary>Greys a text button's face and caption in the same way; it too stays clickable to say what is missing.</summary>
+    public static void ShowReady(SceneObject button, bool isReady)
+    {
+        button.Require<Sprite>().Color = isReady ? Color.White : IdleFace;
+        button.Require<Label>("Label").Color = isReady ? Theme.Cream : Theme.Muted;
     }
 
     static readonly Color IdleFace = new(0.55f, 0.55f, 0.6f);

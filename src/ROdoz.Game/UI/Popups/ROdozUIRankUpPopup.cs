@@ -9,7 +9,7 @@ public sealed class ROdozUIRankUpPopup : ROdozUI
     /// <summary>More entries than this start at the left and scroll; fewer stand centred.</summary>
     const int CentredUpTo = 4;
 
-    const string CanBuild = " 설치 가능";
+    const string CanBuild = "설치 가능";
 
     readonly List<ROdozUIRankUpPopup_Slot> _slots = [];
 
@@ -29,8 +29,7 @@ public sealed class ROdozUIRankUpPopup : ROdozUI
     static DataManager Data => DataManager.instance;
 
     /// <summary>The game's own Korean words after the count, which a player of any other language could not read, so there the text table's.</summary>
-    static string CanBuildText =>
-        Terms.Language == nameof(ROdozConfiguration.LocalizeLanguage.Korean) ? CanBuild : " " + Shell.Say("rankuppopup_can_build");
+    static string CanBuildText => LocalizationManager.KoreanOr(CanBuild, "rankuppopup_can_build");
 
     public void Set(int newRank)
     {
@@ -121,7 +120,7 @@ public sealed class ROdozUIRankUpPopup : ROdozUI
             Global.dicTownMarketNewObj.TryAdd(limits.Key, limits.Key);
             var slot = _NewSlot(_shownSlots++);
             slot.SetBuilding(limits.Key, more);
-            slot.label.Text = $"{name}\n+{more}{CanBuildText}";
+            slot.label.Text = $"{name}\n+{more} {CanBuildText}";
         }
     }
 

@@ -3,9 +3,19 @@ namespace ROdoz.Game.UI;
 /// <summary>The box with a skill's name and explanation that shows while its icon is held.</summary>
 public sealed class ROdozUISkillExplainPopUp : Component
 {
-    static readonly Vector2 Box = new(400f, 202f);
+    const float Width = 400f;
+    const float Padding = 18f;
+    const float Gap = 8f;
+    const float TextWidth = Width - 40f;
+
+    /// <summary>The height of the box before its first text; after that it is as tall as what it holds.</summary>
+    const float FirstHeight = 202f;
 
     Label name = null!, explain = null!, comment = null!;
+    Sprite back = null!, divider = null!;
+
+    /// <summary>The box's size, which follows its text so that a one-line explanation leaves no empty half.</summary>
+    public Vector2 Box => back.Size;
 
     /// <summary>The place on the box that lies on the point, as for tooltips.</summary>
     public enum Anchor
@@ -26,12 +36,11 @@ public sealed class ROdozUISkillExplainPopUp : Component
     public static Node Layout(string name = "SkillExplainPopUp")
     {
         var popUp = new ROdozUISkillExplainPopUp();
-        var width = Box.X - 40f;
-        return Sheet(name, ScreenDepth.ToolTip, Kit.Tooltip("Sprite_Back", Box.X, Box.Y).Holding(Column(6,
-                Kit.Body("Label_Name").Bold().Tint(Theme.Gold).Width(width).Align(Pivot.Left).As(out popUp.name),
-                Kit.Divider(width),
-                Kit.Body("Label_Explain").FontSize(18).Size(width, 110).Align(Pivot.TopLeft).As(out popUp.explain),
-                Kit.Caption("Label_Comment").Width(width).Align(Pivot.Left).As(out popUp.comment))))
+        return Sheet(name, ScreenDepth.ToolTip, Kit.Tooltip("Sprite_Back", Width, FirstHeight).As(out popUp.back).Holding(
+                Kit.Body("Label_Name").Bold().Tint(Theme.Gold).Width(TextWidth).Align(Pivot.Left).Pivot(Pivot.TopLeft).As(out popUp.name),
+                Kit.Divider(TextWidth).As(out popUp.divider),
+                Kit.Body("Label_Explain").FontSize(18).Wrap(TextWidth).Pivot(Pivot.TopLeft).As(out popUp.explain),
+                Kit.Caption("Label_Comment").Wrap(TextWidth).Pivot(Pivot.TopLeft).As(out popUp.comment)))
             .With(popUp).At(0, 0).Hidden();
     }
 
@@ -41,8 +50,27 @@ public sealed class ROdozUISkillExplainPopUp : Component
         Set(name, explain, comment);
     }
 
-    public void Set(string name, string explain, string comment) =>
+    /// <summary>Fills the box and sizes it to its lines, top down: the name, a rule, the explanation, and the comment when there is one.</summary>
+    public void Set(string name, string explain, string comment)
+    {
         (this.name.Text, this.explain.Text, this.comment.Text) = (name, explain, comment);
+        var hasComment = !string.IsNullOrEmpty(comment);
+        var height = Padding + this.name.Height + Gap + divider.Height + Gap + this.explain.Height
+            + (hasComment ? Gap + this.comment.Height : 0f) + Padding;
+        back.Height = height;
+
+        var (left, top) = (-TextWidth / 2f, height / 2f - Padding);
+        Place(this.name.Object, left, top);
+        top -= this.name.Height + Gap;
+        Place(divider.Object, 0f, top - divider.Height / 2f);
+        top -= divider.Height + Gap;
+        Place(this.explain.Object, left, top);
+        top -= this.explain.Height + Gap;
+        Place(this.comment.Object, left, top);
+        this.comment.Object.Active = hasComment;
+    }
+
+    static void Place(SceneObject part, float x, float y) => part.LocalPosition = part.LocalPosition with { X = x, Y = y };
 
     public void Hide() => Object.Active = false;
 

@@ -65,10 +65,12 @@ partial class ROdozUnitHUD
             moved = false;
             foreach (var other in placed)
             {
-                // Bars end to end at one height would read as one long strip, so they keep a gap across as well.
+                // Bars end to end at one height would read as one long strip, so they keep a gap across as well. A shift that rounds
+                // short of the edge it clears still overlaps it; only one that goes further is a move, else the search would never end.
                 var padded = new Rect(other.X - SideGap, other.Y - BarGap, other.Width + 2f * SideGap, other.Height + 2f * BarGap);
-                if (padded.Overlaps(box with { Y = box.Y + shift }))
-                    (shift, moved) = (up ? padded.YMax - box.Y : padded.Y - box.YMax, true);
+                var clear = up ? padded.YMax - box.Y : padded.Y - box.YMax;
+                if (padded.Overlaps(box with { Y = box.Y + shift }) && (up ? clear > shift : clear < shift))
+                    (shift, moved) = (clear, true);
             }
         }
 

@@ -2,6 +2,12 @@ namespace ROdoz.Game.Battle;
 
 partial class ROdozSkill
 {
+    // The game's own Korean words for a skill without a text, which a player of any other language reads from the text table.
+    const string NoExplanation = "스킬 데이터기 없습니다. [key = {0}]";
+    const string NoExplanationKey = "skill_no_explanation";
+    const string InvalidLevel = "올바르지 않은 레벨 변수 입니다.";
+    const string InvalidLevelKey = "skill_invalid_level";
+
     public string GetName() => Terms.Find($"skillName/{nameKey}") ?? "";
 
     // Without a translation, the empty term stands in; callers take what it gives as no text.
@@ -20,7 +26,7 @@ partial class ROdozSkill
     public string GetSkillExplanation(int level, bool isTotalLevel)
     {
         if (GetExplanation() is not { Length: > 0 } text)
-            return $"스킬 데이터기 없습니다. [key = {explanationKey}]";
+            return string.Format(LocalizationManager.KoreanOr(NoExplanation, NoExplanationKey), explanationKey);
 
         return FillExplanation(text, level, isTotalLevel);
     }
@@ -39,7 +45,9 @@ partial class ROdozSkill
     }
 
     public string GetSkillExplanation(object level) =>
-        int.TryParse(level.ToString(), out var number) ? GetSkillExplanation(number, isTotalLevel: false) : "올바르지 않은 레벨 변수 입니다.";
+        int.TryParse(level.ToString(), out var number)
+            ? GetSkillExplanation(number, isTotalLevel: false)
+            : LocalizationManager.KoreanOr(InvalidLevel, InvalidLevelKey);
 
     // A placeholder runs from the last opening brace, or the start of the text, to each closing brace.
     static List<string> Placeholders(string text)

@@ -84,8 +84,7 @@ partial class ROdozBattleUIManager
 
     public void OnSkillCancel() => PlayManager?.CancelUnitControl();
 
-    internal static string AutoRepeatOffMessage =>
-        Terms.Language == nameof(ROdozConfiguration.LocalizeLanguage.Korean) ? AutoRepeatOffLiteral : LocalizationManager.GT_Etc(AutoRepeatOffKey);
+    internal static string AutoRepeatOffMessage => LocalizationManager.KoreanOr(AutoRepeatOffLiteral, AutoRepeatOffKey);
 
     public void OffAutoQuestRepeat() => ROdozUIManager.Inst.ShowPopup(
         AutoRepeatOffMessage,

@@ -32,7 +32,7 @@ partial class ROdozHeroInfo
                 .Dock(Pivot.Top, 0, 24),
             Kit.Caption("Label_Hint", "hero_collection_skill_hint").Width(400).Align(Pivot.Left).Dock(Pivot.BottomLeft, 24, 36),
             Kit.Secondary("enhanced_potential", ui.OnEnchantShow, 260).Named("Button_Enchant").Dock(Pivot.BottomRight, 24, 20),
-            ui.SkillTip().At(0, 84),
+            ui.SkillTip().At(0, SkillTipTop - SkillTipHeight / 2f),
             ROdozHeroEnchantInfoPopup.Layout().As(out ui.enchantInfoPopup));
     }
 
@@ -48,8 +48,26 @@ partial class ROdozHeroInfo
                 Kit.Number("Label_Tribe").Width(164).As(out tribeLabel)),
             Row(8, Value("hero_level", out levelLabel, 276), Value("hero_enhance_level", out upgradeLabel, 276))));
 
-    Node SkillTip() => Kit.Tooltip("Obj_SkillTip", 560, 168).Hidden().As(out skillInfoPopup).Holding(
+    // The skill tip hangs from a fixed top edge and is as tall as its explanation, so one line leaves no empty half below it.
+    const float SkillTipTop = 168f;
+    const float SkillTipHeight = 168f;
+    const float SkillTipTextTop = 52f;
+    const float SkillTipBottom = 20f;
+
+    Node SkillTip() => Kit.Tooltip("Obj_SkillTip", 560, SkillTipHeight).Hidden().As(out skillInfoPopup).Holding(
         Kit.Body("Label_Name").Bold().Tint(Theme.Amber).Width(320).Align(Pivot.Left).Dock(Pivot.TopLeft, 20, 16).As(out skillName),
         Kit.Caption("Label_CoolTime").Width(190).Align(Pivot.Right).Dock(Pivot.TopRight, 20, 18).As(out skillCoolTime),
-        Kit.Paragraph("Label_Tip", 520).FontSize(18).Height(100).Dock(Pivot.TopLeft, 20, 52).As(out skillTip));
+        Kit.Paragraph("Label_Tip", 520).FontSize(18).Pivot(Pivot.TopLeft).Dock(Pivot.TopLeft, 20, SkillTipTextTop).As(out skillTip));
+
+    /// <summary>Sizes the tip to its explanation and keeps its top edge, and with it the name and the text, where they were laid.</summary>
+    void FitSkillTip()
+    {
+        var back = skillInfoPopup.Require<Sprite>();
+        var height = SkillTipTextTop + skillTip.Height + SkillTipBottom;
+        var lift = (height - back.Height) / 2f;
+        back.Height = height;
+        skillInfoPopup.LocalPosition = skillInfoPopup.LocalPosition with { Y = SkillTipTop - height / 2f };
+        foreach (var part in skillInfoPopup.Children)
+            part.LocalPosition = part.LocalPosition with { Y = part.LocalPosition.Y + lift };
+    }
 }

@@ -49,5 +49,6 @@ public sealed partial class ROdozHeroInfo : Component
         var cooldown = skill.GetCooldown(level);
         (skillName.Text, skillTip.Text) = (skill.GetName(), skill.GetSkillExplanation(level, false));
         (skillCoolTime.Object.Active, skillCoolTime.Text) = (cooldown != 0, Shell.Say("skill_cooldown_second", cooldown));
+        FitSkillTip();
     }
 }

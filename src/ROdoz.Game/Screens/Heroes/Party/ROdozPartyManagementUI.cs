@@ -163,14 +163,17 @@ public sealed partial class ROdozPartyManagementUI : ROdozUI
     public void OnClickLeader()
     {
         Sound.Play("Snd_UI_Button_Click");
-        var current = CurrentLeader(_partyNumber, ROdozUserSettings.DimensionLeaderUnitSeq,
-            ROdozUserSettings.GetUdPartiesByType(_partyNumber).leaderUnitId, Data.UdUserInfo.userLeaderUnit);
+        var current = PartyLeader;
         var chosen = heroListView.selectedHeroCellData?.unitSeq ?? 0;
         if (current == chosen)
             Shell.Tell(Shell.Say("unit_leadersame"));
         else
             ShowLeaderPopup(current, chosen);
     }
+
+    /// <summary>The leader of the party on show, as the leader button reads it.</summary>
+    public long PartyLeader => CurrentLeader(_partyNumber, ROdozUserSettings.DimensionLeaderUnitSeq,
+        ROdozUserSettings.GetUdPartiesByType(_partyNumber).leaderUnitId, Data.UdUserInfo.userLeaderUnit);
 
     /// <summary>
     /// The leader that the leader button starts from: the dimension party's is kept in the settings, an arena party's record

@@ -15,6 +15,7 @@ public sealed class ROdozPartyManagementUIDetails : ROdozPartyManagementUI.SubVi
     ROdozPartyManagementUIDetailsSkillInfo objSkillInfo = null!;
     ROdozPartyManagementUIDetailsEquipInfo objEquipInfo = null!;
     Button switchButton = null!;
+    SceneObject leaderButton = null!;
 
     public long selectSeq { get; private set; }
 
@@ -30,7 +31,7 @@ public sealed class ROdozPartyManagementUIDetails : ROdozPartyManagementUI.SubVi
                 ROdozPartyManagementUIDetailsSkillInfo.Layout().As(out ui.objSkillInfo).Into(ui._pages),
                 ROdozPartyManagementUIDetailsEquipInfo.Layout().As(out ui.objEquipInfo).Into(ui._pages)).Size(PageWidth, PageHeight),
             Row(16,
-                Kit.Secondary("party_make_leader", editor.OnClickLeader, 240).Named("Button_Leader"),
+                Kit.Secondary("party_make_leader", editor.OnClickLeader, 240).Named("Button_Leader").As(out ui.leaderButton),
                 Kit.Primary("party_place", ui.Switch, 240).Named("Button_Switch").As(out ui.switchButton))));
     }
 
@@ -44,6 +45,8 @@ public sealed class ROdozPartyManagementUIDetails : ROdozPartyManagementUI.SubVi
         objSkillInfo.detailsView = objEquipInfo.detailsView = this;
         objSkillInfo.Init();
         objEquipInfo.Init();
+        // The party's own leader greys the leader button, which then only says that he leads already.
+        Kit.ShowReady(leaderButton, toSeq != parentUI.PartyLeader);
     }
 
     public void Switch()

@@ -3,7 +3,9 @@ namespace ROdoz.Game.Screens;
 /// <summary>The player's rank and score of last week at each difficulty.</summary>
 public sealed class ROdozBossDungeon_LastRecord : Component
 {
+    // The game's own Korean words, which a player of any other language reads from the text table.
     const string RecordFormat = "{0}위 ({1}점)";
+    const string RecordKey = "bossdungeon_last_record_format";
 
     readonly List<Label> rankLabel = new(3);
     readonly List<SceneObject> disableObj = new(3);
@@ -36,5 +38,5 @@ public sealed class ROdozBossDungeon_LastRecord : Component
     public void Hide() => Object.Active = false;
 
     /// <summary>Last week's place and score sum at one difficulty.</summary>
-    public static string Record(int rank, long score) => string.Format(RecordFormat, rank, score);
+    public static string Record(int rank, long score) => string.Format(LocalizationManager.KoreanOr(RecordFormat, RecordKey), rank, score);
 }

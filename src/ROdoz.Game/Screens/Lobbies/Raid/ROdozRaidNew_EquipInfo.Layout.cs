@@ -4,6 +4,9 @@ partial class ROdozRaidNew_EquipInfo
 {
     const float Width = 370f, Height = 360f;
     const float CaptionWidth = 96f;
+
+    /// <summary>Room between a row's caption and its first icon, which a caption as long as "Consumables" otherwise touches.</summary>
+    const float CaptionGap = 14f;
     const int IconSize = 56;
     const int PotionType = 8;
 
@@ -26,7 +29,7 @@ partial class ROdozRaidNew_EquipInfo
         Kit.Caption("Label_Section", key).Width(CaptionWidth).Align(Pivot.Left).At(0f, -IconSize / 2f))
         .At(20f - Width / 2f, Height / 2f - 56f);
 
-    static Node Drops(string name) => Grid(name, (IconPitch, IconPitch), IconsPerRow).At(CaptionWidth + IconSize / 2f, -IconSize / 2f);
+    static Node Drops(string name) => Grid(name, (IconPitch, IconPitch), IconsPerRow).At(CaptionWidth + CaptionGap + IconSize / 2f, -IconSize / 2f);
 
     /// <summary>The layout's icons: the drops of the raid level that the lobby enters.</summary>
     void FillDrops()

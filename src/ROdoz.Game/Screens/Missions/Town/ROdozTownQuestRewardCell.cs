@@ -58,7 +58,7 @@ public sealed class ROdozTownQuestRewardCell : Component
         if (dataPopUp == null)
             return;
 
-        dataPopUp.SetData(currentData.PlainDescription, currentData.CappedProgress, GetRewardIconName(), $"x{currentData.rewardCount}");
+        dataPopUp.SetData(currentData.PlainDescription, currentData.CappedProgress, GetRewardIconName(), $"x{currentData.rewardCount:N0}");
         dataPopUp.Object.Active = true;
     }
 

@@ -5,7 +5,7 @@ namespace ROdoz.Game.Screens;
 /// <summary>The line that says when a sub-tab's sale ends.</summary>
 public sealed class ROdozSubTabInfo : Component
 {
-    const string NoEndText = "해당 정보가 존재하지 않습니다. subTabName : ";
+    const string NoEndText = "해당 정보가 존재하지 않습니다. subTabName : {0}";
 
     const string NoEndKey = "shop_subtab_no_info";
 
@@ -25,7 +25,13 @@ public sealed class ROdozSubTabInfo : Component
                 : "";
     }
 
-    /// <summary>The game's own Korean line with the key after it, which a player of any other language could not read, so there the text table's.</summary>
-    internal static string NoEndLine(string subTabName) =>
-        Terms.Language == nameof(ROdozConfiguration.LocalizeLanguage.Korean) ? NoEndText + subTabName : Shell.Say(NoEndKey, subTabName);
+    /// <summary>
+    /// The game's own Korean line with the key after it, which a player of any other language could not read, so there the text
+    /// table's, which names the page by its shown name rather than by its key.
+    /// </summary>
+    internal static string NoEndLine(string subTabName)
+    {
+        var isKorean = Terms.Language == nameof(ROdozConfiguration.LocalizeLanguage.Korean);
+        return string.Format(LocalizationManager.KoreanOr(NoEndText, NoEndKey), isKorean ? subTabName : LocalizationManager.GT_Etc(subTabName));
+    }
 }

@@ -38,7 +38,7 @@ public sealed partial class ROdozAttention : ROdozUI
 
     /// <summary>A reward's name, and on a line below its count when it is more than one.</summary>
     public static string RewardText(GdAttention day, string separator) =>
-        LocalizationManager.GT_Item($"attention_{day.itemType}") + (day.count >= 2 ? separator + day.count : "");
+        LocalizationManager.GT_Item($"attention_{day.itemType}") + (day.count >= 2 ? separator + day.count.ToString("N0") : "");
 
     /// <summary>
     /// The seconds left to the next hero and the position of the hero on show after a frame, and whether that frame changes hero:

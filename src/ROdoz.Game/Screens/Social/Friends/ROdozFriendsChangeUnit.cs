@@ -10,6 +10,7 @@ public sealed class ROdozFriendsChangeUnit : Component
     ROdozHeroSlot cell = null!, currentUnitSlot = null!, newUnitSlot = null!;
     List<ROdozHeroSlot> _slotList = null!, _slotBuffer = null!;
     ROdozHeroSlot? _leaderCell, _selectedCell;
+    SceneObject changeButton = null!;
     bool _init;
 
     static DataManager Data => DataManager.instance;
@@ -32,7 +33,7 @@ public sealed class ROdozFriendsChangeUnit : Component
                 Kit.Slot("Sprite_Empty", 120).Holding(ROdozFriendCell.HeroCard("Slot_New", 120).As(out ui.newUnitSlot)),
                 Kit.Caption("Label_Hint", "friend_unit_hint").Size(304, 64),
                 Spacer(),
-                Kit.Primary("friend_unit_change", ui.Change, 304, handlerSounds: true)).Height(576))).With(ui);
+                Kit.Primary("friend_unit_change", ui.Change, 304, handlerSounds: true).As(out ui.changeButton)).Height(576))).With(ui);
     }
 
     /// <summary>
@@ -76,6 +77,7 @@ public sealed class ROdozFriendsChangeUnit : Component
             currentUnitSlot.Object.Active = true;
             currentUnitSlot.Set(Data.UdUserInfo.userDelegateUnit, false, true, 0);
             newUnitSlot.Object.Active = false;
+            ShowChangeReady();
         }
 
         Reposition();
@@ -86,13 +88,18 @@ public sealed class ROdozFriendsChangeUnit : Component
         if (!toggle.IsOn)
         {
             newUnitSlot.Object.Active = false;
+            ShowChangeReady();
             return;
         }
 
         _selectedCell = toggle.Object.Require<ROdozHeroSlot>();
         newUnitSlot.Object.Active = true;
         newUnitSlot.Set(_selectedCell.unitSeq, false, true, 0);
+        ShowChangeReady();
     }
+
+    /// <summary>The change button greys while no replacement is picked; pressed then, it still says that one is needed.</summary>
+    void ShowChangeReady() => Kit.ShowReady(changeButton, newUnitSlot.Object.Active);
 
     public void Change()
     {
@@ -133,6 +140,7 @@ public sealed class ROdozFriendsChangeUnit : Component
             currentUnitSlot.Object.Active = true;
             currentUnitSlot.Set(unitSeq, false, true, 0);
             newUnitSlot.Object.Active = false;
+            ShowChangeReady();
             Shell.Tell(Shell.Say("friend_change_unit_success"));
             Shell.Loaded<ROdozUserInfoUI>(Kind.Common_UserInfo)?.Refresh();
             _ChangedLeader();
