@@ -12,7 +12,8 @@ public partial class EnglishTextTableTests
     static readonly (string British, string American)[] Spellings =
     [
         ("defence", "defense"), ("vigour", "vigor"), ("armour", "armor"), ("colour", "color"), ("honour", "honor"),
-        ("favour", "favor"), ("grey", "gray"), ("centre", "center"), ("metre", "meter"),
+        ("favour", "favor"), ("grey", "gray"), ("centre", "center"), ("metre", "meter"), ("civilis", "civiliz"), ("practis", "practic"),
+        ("jewellery", "jewelry"),
     ];
 
     static readonly List<(string Term, string Text)> Texts =
