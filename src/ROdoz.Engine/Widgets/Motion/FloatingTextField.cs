@@ -252,21 +252,29 @@ public sealed class FloatingTextField : Component
 
     /// <summary>
     /// The farthest of the run from the start towards the limit that all meet the box. Moving the box one way only ever takes it
-    /// further past one side, so the cells that meet it form one unbroken run and the run's end can be halved for.
+    /// further past one side, so the cells that meet it form one unbroken run: its end is worked out from the edges, then checked
+    /// and stepped to where the exact check puts it, since rounding may leave the estimate a cell off.
     /// </summary>
     int Farthest(Rect home, Rect box, int start, int limit, bool across)
     {
-        var (inside, outside) = (start, limit + Math.Sign(limit - start));
-        while (Math.Abs(outside - inside) > 1)
-        {
-            var middle = inside + (outside - inside) / 2;
-            if (across ? MeetsAcross(home, box, middle) : MeetsUpDown(home, box, middle))
-                inside = middle;
-            else
-                outside = middle;
-        }
+        var direction = Math.Sign(limit - start);
+        if (direction == 0)
+            return start;
 
-        return inside;
+        var (origin, homeMin, homeMax, boxMin, boxMax) = across
+            ? (-MostAside, home.X, home.XMax, box.X, box.XMax)
+            : (-MostDown, home.Y, home.YMax, box.Y, box.YMax);
+        var estimate = direction < 0
+            ? (int)MathF.Floor((boxMin - homeMax - Gap - origin) / Step) + 1
+            : (int)MathF.Ceiling((boxMax - homeMin + Gap - origin) / Step) - 1;
+        var end = Math.Clamp(estimate, Math.Min(start, limit), Math.Max(start, limit));
+        while (end != start && !Meets(end))
+            end -= direction;
+        while (end != limit && Meets(end + direction))
+            end += direction;
+        return end;
+
+        bool Meets(int cell) => across ? MeetsAcross(home, box, cell) : MeetsUpDown(home, box, cell);
     }
 
     // The halves of Rect.Overlaps, so that a move is barred exactly when the whole check would refuse it.

@@ -92,7 +92,7 @@ public partial class ROdozBattleUIUnitSkillSlot : Component
         var whole = duration == 0f ? skill?.cooldown ?? 0f : duration;
         cooltimeBack.Fill = whole > 0f ? time / whole : 0f;
         if (time > 0f)
-            cooltimeLabel.Text = time > TenthsBelow ? $"{time + 0.5f:0}" : $"{time:0.0}";
+            ShowCooldown(time);
         if (_isCooldown != time > 0f)
         {
             cooltimeLabel.Object.Active = _isCooldown = time > 0f;
@@ -100,6 +100,19 @@ public partial class ROdozBattleUIUnitSkillSlot : Component
                 SetActive(!_isCooldown);
             ShowOnEffect(!_isCooldown);
         }
+    }
+
+    // Written where it stands and turned into a string only when it changes, since the cooldown is shown again every frame.
+    void ShowCooldown(float time)
+    {
+        // Room for the widest float written whole.
+        Span<char> shown = stackalloc char[48];
+        var length = 0;
+        if (!(time > TenthsBelow ? (time + 0.5f).TryFormat(shown, out length, "0") : time.TryFormat(shown, out length, "0.0")))
+            throw new InvalidOperationException($"A cooldown of {time} s does not fit its label.");
+
+        if (!shown[..length].SequenceEqual(cooltimeLabel.Text))
+            cooltimeLabel.Text = new string(shown[..length]);
     }
 
     public void SetGlobalCooldown(float progress)
