@@ -10,7 +10,8 @@ public sealed class HpBarHudTests : UnitTest
     /// <summary>
     /// A bar that would touch a bar placed before rises clear of it by the gap of 2, over a second one too when it is in the way; one
     /// that would run on from another's end with less than 6 between rises as well, and one further beside the others stays. Under
-    /// the ceiling, with no headroom, it goes down instead, and one that would go more than 72 either way keeps its place.
+    /// the ceiling, with no headroom, it goes down instead, and one that would go more than 72 either way keeps its place. A bar
+    /// that the ceiling holds 30 under its place, on or a hair beside another held there too, is given 30 more down to step clear.
     /// </summary>
     [Theory]
     [InlineData(new float[0], 100f, 0f)]
@@ -25,10 +26,15 @@ public sealed class HpBarHudTests : UnitTest
     [InlineData(new[] { 0f, 0f, 0f, 12f, 0f, 24f, 0f, 36f, 0f, 48f, 0f, 60f, 0f, 72f }, 100f, -12f)]
     [InlineData(new[] { 0f, 0f, 0f, 12f, 0f, 24f, 0f, 36f, 0f, 48f, 0f, 60f, 0f, 72f, 0f, -12f, 0f, -24f, 0f, -36f, 0f, -48f, 0f, -60f, 0f, -72f },
         100f, 0f)]
-    public void ABarStepsClearOfTheBarsOfItsNeighbours(float[] placedCorners, float headroom, float shift)
+    [InlineData(new[] { 0f, 0f }, 0f, -42f, 30f)]
+    [InlineData(new[] { 3f, 0.5f }, 0f, -41.5f, 30f)]
+    [InlineData(new[] { 0f, 0f, 2f, -12f }, 0f, -54f, 30f)]
+    [InlineData(new[] { 100f, 0f }, 0f, 0f, 30f)]
+    public void ABarStepsClearOfTheBarsOfItsNeighbours(float[] placedCorners, float headroom, float offset, float heldDown = 0f)
     {
         var placed = placedCorners.Chunk(2).Select(corner => new Rect(corner[0], corner[1], 60f, 10f)).ToList();
-        Assert.Equal(shift, ROdozUnitHUD.Shift(new Rect(0f, 0f, 60f, 10f), placed, headroom), 3);
+        var shift = ROdozUnitHUD.Shift(new Rect(0f, 0f, 60f, 10f), placed, headroom);
+        Assert.Equal(offset, ROdozUnitHUD.Lift(shift, heldDown), 3);
     }
 
     /// <summary>A bar whose rise, in floats, ends a hair short of the bar it clears still settles there, rather than searching on.</summary>

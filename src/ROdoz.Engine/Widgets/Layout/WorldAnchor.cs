@@ -18,6 +18,9 @@ public sealed class WorldAnchor : Component
     /// <summary>The highest screen point, y up, at which the object stands, so that it stays clear of what is above it.</summary>
     public float Ceiling { get; set; } = float.PositiveInfinity;
 
+    /// <summary>How far under its place the ceiling holds the object, in screen points; an offset moves it only past this.</summary>
+    public float HeldDown { get; private set; }
+
     public void Apply()
     {
         var camera = Camera == null ? Camera.Main : Camera;
@@ -26,6 +29,7 @@ public sealed class WorldAnchor : Component
 
         var seen = camera.WorldToScreen(Target.Position + WorldOffset);
         var point = seen.Z < 0f && !camera.Orthographic ? OutOfSight : seen.XY() + Offset;
+        HeldDown = MathF.Max(0f, point.Y - Ceiling);
         point.Y = MathF.Min(point.Y, Ceiling);
         Object.Position = screens.ScreenToWorld(point.WithZ()) with { Z = Object.Position.Z };
     }

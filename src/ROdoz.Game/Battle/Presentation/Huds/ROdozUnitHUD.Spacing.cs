@@ -37,7 +37,7 @@ partial class ROdozUnitHUD
         {
             var headroom = anchor.Ceiling - UiRoot.ToScreen(bar.Object.Position.XY()).Y;
             var shift = Shift(box, _placedBars, headroom);
-            anchor.Offset = BarOffset + new Vector2(0f, shift);
+            anchor.Offset = BarOffset + new Vector2(0f, Lift(shift, anchor.HeldDown));
             anchor.Apply();
             _placedBars.Add(box with { Y = box.Y + shift });
         }
@@ -56,6 +56,12 @@ partial class ROdozUnitHUD
         var fall = Clearance(box, placed, up: false);
         return fall >= -MostBarShift ? fall : 0f;
     }
+
+    /// <summary>
+    /// The offset that moves a bar by a shift from where it is drawn. Bars of units far back are all held at the ceiling, one on
+    /// another, and a step down smaller than the hold would leave them there; so a step first takes up the hold.
+    /// </summary>
+    internal static float Lift(float shift, float heldDown) => shift == 0f ? 0f : shift - heldDown;
 
     static float Clearance(Rect box, List<Rect> placed, bool up)
     {
