@@ -7,6 +7,7 @@ static class Script
         A place is a control's name, the end of its path, its text, or "x,y" in screen points with y up.
           tap PLACE | press PLACE | move PLACE | release | drag PLACE > PLACE | wheel NOTCHES PLACE
           type TEXT | key NAME | wait SECONDS | until TEXT | scene NAME (waits for it) | skip MINUTES (server time)
+          follow TEXT (reads on and answers each lesson until the text shows)
           controls | texts | shot NAME | monkey SEED MOVES
         """;
 
@@ -33,6 +34,7 @@ static class Script
             case "key": player.Hit(Enum.Parse<Key>(argument, ignoreCase: true)); break;
             case "wait": player.Wait(float.Parse(argument)); break;
             case "until": player.UntilSees(argument, seconds: 300f); break;
+            case "follow": player.FollowEveryLesson(() => player.Sees(argument), seconds: 300f, $"the text \"{argument}\""); break;
             case "scene": player.Until(() => Scenes.Active.Name == argument, seconds: 60f, $"the scene \"{argument}\""); break;
             case "skip": player.SkipServerTime(TimeSpan.FromMinutes(float.Parse(argument))); break;
             case "controls": Console.WriteLine(string.Join('\n', player.Controls())); break;

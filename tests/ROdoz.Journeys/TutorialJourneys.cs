@@ -37,6 +37,7 @@ public class TutorialJourneys
         player.FollowTo("Tap the ground by this skeleton", "08-arc");
         player.FollowTo("Starting without us", "09-friends");
         Assert.True(screen.heroSlotUI.Get<ROdoz.Game.Battle.Shroud>() is { Hides: true });
+        Assert.True(screen.unitHUD.Object.Get<ROdoz.Game.Battle.Shroud>() is { Hides: true });
         AssertSides(heroes: 4, enemies: 5);
         player.FollowTo("Tap the ground", "10-aim");
         player.FollowTo("Four of you", "11-gate");

@@ -9,13 +9,15 @@ public sealed class HpBarHudTests : UnitTest
 {
     /// <summary>
     /// A bar that would touch a bar placed before rises clear of it by the gap of 2, over a second one too when it is in the way; one
-    /// beside the others stays. Under the ceiling, with no headroom, it goes down instead, and one that would go more than 72 either
-    /// way keeps its place.
+    /// that would run on from another's end with less than 6 between rises as well, and one further beside the others stays. Under
+    /// the ceiling, with no headroom, it goes down instead, and one that would go more than 72 either way keeps its place.
     /// </summary>
     [Theory]
     [InlineData(new float[0], 100f, 0f)]
     [InlineData(new[] { 0f, 0f }, 100f, 12f)]
     [InlineData(new[] { 100f, 0f }, 100f, 0f)]
+    [InlineData(new[] { 64f, 0f }, 100f, 12f)]
+    [InlineData(new[] { -67f, 0f }, 100f, 0f)]
     [InlineData(new[] { 30f, 5f }, 100f, 17f)]
     [InlineData(new[] { 0f, 0f, 0f, 12f }, 100f, 24f)]
     [InlineData(new[] { 0f, 0f }, 0f, -12f)]

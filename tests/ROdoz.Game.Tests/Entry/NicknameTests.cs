@@ -63,7 +63,7 @@ public sealed class NicknameTests : BuiltInScreenTest
     }
 
     [Fact]
-    public void TheFieldTakesTheKeysBackOnceTheErrorBoxCloses()
+    public void TheFieldLetsGoOfTheKeysWhileTheErrorBoxIsUpAndTakesThemBackOnceItCloses()
     {
         // The fixture's unshown copy is put away, as the game has one nickname popup at a time.
         _popup.Object.Active = false;
@@ -73,7 +73,6 @@ public sealed class NicknameTests : BuiltInScreenTest
         shown.Submit();
         var box = Scenes.FindAll<ROdozUIPopup>().Last(popup => popup.isShowing);
 
-        input.HasFocus = false;
         Frame.Step(1f / 60f);
         Assert.False(input.HasFocus);
         box.OK();

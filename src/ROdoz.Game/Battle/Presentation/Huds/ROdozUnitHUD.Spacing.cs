@@ -5,6 +5,7 @@ namespace ROdoz.Game.Battle;
 partial class ROdozUnitHUD
 {
     const float BarGap = 2f;
+    const float SideGap = 6f;
     const float MostBarShift = 72f;
     const float BubbleMargin = 8f;
 
@@ -64,9 +65,9 @@ partial class ROdozUnitHUD
             moved = false;
             foreach (var other in placed)
             {
-                // A shift that rounds short of the edge it clears still overlaps it; only one that goes further is a move, else
-                // the search would never end.
-                var padded = other with { Y = other.Y - BarGap, Height = other.Height + 2f * BarGap };
+                // Bars end to end at one height would read as one long strip, so they keep a gap across as well. A shift that rounds
+                // short of the edge it clears still overlaps it; only one that goes further is a move, else the search would never end.
+                var padded = new Rect(other.X - SideGap, other.Y - BarGap, other.Width + 2f * SideGap, other.Height + 2f * BarGap);
                 var clear = up ? padded.YMax - box.Y : padded.Y - box.YMax;
                 if (padded.Overlaps(box with { Y = box.Y + shift }) && (up ? clear > shift : clear < shift))
                     (shift, moved) = (clear, true);

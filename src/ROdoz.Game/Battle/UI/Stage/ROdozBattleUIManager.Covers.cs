@@ -2,8 +2,8 @@ using ROdoz.Game.Scenario;
 
 namespace ROdoz.Game.Battle;
 
-// A banner or a cut-in band across the screen hides the bars and texts over the units, and a line of story hides the hero row,
-// so that nothing of the fight shows through or around them.
+// A banner or a cut-in band across the screen hides the bars and texts over the units, and a line of story hides them and the hero
+// row as well, so that nothing of the fight shows through or around them or over the speakers' portraits.
 partial class ROdozBattleUIManager
 {
     SceneObject? _banner;
@@ -20,7 +20,7 @@ partial class ROdozBattleUIManager
         if (_banner != null && (play.isPlayingCutIn || storyLine))
             EndBanner();
 
-        var covered = play.isPlayingCutIn || ShowsBanner;
+        var covered = play.isPlayingCutIn || ShowsBanner || storyLine;
         (_fieldShroud ??= Shroud.On(unitHUD.Object)).Hides = covered;
         (_textShroud ??= Shroud.On(HUDRoot.Object)).Hides = covered;
         (_rowShroud ??= Shroud.On(heroSlotUI)).Hides = storyLine;

@@ -145,7 +145,8 @@ partial class ROdozBattleUIManager
             labelAlphaCurve = new Curve((0f, 0f), (0.06f, 1f)),
             labelScaleCurve = new Curve((0f, 0f), (0.3f, 0.4f, Ease.QuadOut), (1f, 0f, Ease.SineInOut)),
         };
-        var plate = Band("Container", 820, 52).As(out message.container)
+        // An alert's band is solid like the banners', so that the bars and texts of the units behind it do not show through.
+        var plate = Band("Container", 820, 52, alpha: 1f).As(out message.container)
             .Holding(Kit.Number("Label", Theme.HeadingSize).Tint(Theme.Amber).Width(640).As(out message.label));
         return Group("Alerts",
             Group("Message", plate).With(message).Hidden(),
