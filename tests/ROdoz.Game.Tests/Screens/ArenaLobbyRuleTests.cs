@@ -89,6 +89,22 @@ public class ArenaLobbyRuleTests
     public void ARewardRangePutsItsSecondValueFirstWithTheWordOfEach(int first, int second, string shown) =>
         Assert.Equal(shown, ROdozArenaRewardPopup_Slot.RangeText(first, second, value => $"<{value}>"));
 
+    // An English score stands apart from its word, and the word agrees with the score.
+    [Theory]
+    [InlineData(1500, 0, "1,500 pts or more")]
+    [InlineData(1, 0, "1 pt or more")]
+    [InlineData(2000, 1000, "1,000 pts or more~2,000 pts or more")]
+    public void AScoreRangeSetsTheNumberOffFromItsWord(int first, int second, string shown)
+    {
+        using var texts = new EnglishTexts(new()
+        {
+            ["etc/arena_score_text"] = "pts",
+            ["etc/arena_score_text.one"] = "pt",
+            ["etc/arena_score_over"] = "or more",
+        });
+        Assert.Equal(shown, ROdozArenaRewardPopup_Slot.RangeText(first, second, ROdozArenaRewardPopup_Slot.ScoreWord));
+    }
+
     [Theory]
     [InlineData(0, "")]
     [InlineData(1, "Icon_arenaPoint")]

@@ -191,12 +191,14 @@ public sealed class ShopCellTests : BuiltInScreenTest
         Assert.Equal(expected, (popUp.info.message, popUp.info.okTitle, popUp.info.cancelTitle));
     }
 
-    // An exchange shows the holding over the price: green once the holding covers one price, red below it and for a price of 0.
+    // An exchange shows the holding over the price: green once the holding covers one price, red below it and for a price of 0;
+    // both sums are separated by thousands.
     [Theory]
     [InlineData(50, "[00FF00]200[FFCE5A]/50")]
     [InlineData(200, "[00FF00]200[FFCE5A]/200")]
     [InlineData(201, "[DD0000]200[FFCE5A]/201")]
     [InlineData(0, "[DD0000]200[FFCE5A]/0")]
+    [InlineData(1200, "[DD0000]200[FFCE5A]/1,200")]
     public void AnExchangeComparesTheHoldingWithThePrice(int cost, string shown)
     {
         var cell = Copy<ROdozShopItemCell>(ROdozShopItemCell.TemplatePath);

@@ -10,7 +10,8 @@ public readonly record struct RankProgress(long Gathered, long Needed, bool IsMa
 
     public string Percent => IsMax ? "MAX" : $"{(int)(Share * 100f)}%";
 
-    public string Fraction => IsMax ? "MAX" : $"{Gathered}/{Needed}";
+    // Separated by thousands like every other sum the game shows.
+    public string Fraction => IsMax ? "MAX" : $"{Gathered:N0}/{Needed:N0}";
 
     public static RankProgress Of(UdUser user)
     {

@@ -95,7 +95,7 @@ public sealed class ROdozArenaRewardPopup_Slot : Component
         Object.Name = $"{gdArenaReward.id:0000000}";
         Func<long, string>? word = gdArenaReward.rankType switch
         {
-            ArenaRewardType.SCORE => score => LocalizationManager.GT_Count("arena_score_text", score) + " " + Shell.Say("arena_score_over"),
+            ArenaRewardType.SCORE => ScoreWord,
             ArenaRewardType.RANKING => rank => LocalizationManager.GT_Rank("arena_ranking_word", rank),
             _ => null,
         };
@@ -109,6 +109,16 @@ public sealed class ROdozArenaRewardPopup_Slot : Component
         _SetRewardValue(goReward[0], gdArenaReward.reward1Type, gdArenaReward.reward1Count, gdArenaReward.reward1Id);
         _SetRewardValue(goReward[1], gdArenaReward.reward3Type, gdArenaReward.reward3Count, gdArenaReward.reward3Id);
         _SetRewardValue(goReward[2], gdArenaReward.reward2Type, gdArenaReward.reward2Count, gdArenaReward.reward2Id);
+    }
+
+    /// <summary>
+    /// The word after a score, "pts or more"; Korean writes it straight after the number, while every other language sets it off
+    /// with a blank as the arena's other scores are.
+    /// </summary>
+    public static string ScoreWord(long score)
+    {
+        var gap = Terms.Language == nameof(ROdozConfiguration.LocalizeLanguage.Korean) ? "" : " ";
+        return gap + LocalizationManager.GT_Count("arena_score_text", score) + " " + Shell.Say("arena_score_over");
     }
 
     /// <summary>"10,000 pts or more" for a lone value, and "4th~10th" for a range, its second value first; each value has its own word.</summary>

@@ -49,7 +49,8 @@ public sealed class ROdozShopItemCell_Detail : Component
 
         var owned = ROdozShop.GetMyMoney(_costData);
         var isEnough = _costData.cost != 0 && owned / _costData.cost >= 1;
-        labelCost.Text = string.Format(CultureInfo.InvariantCulture, isEnough ? "[00FF00]{0}[FFCE5A]/{1}" : "[DD0000]{0}[FFCE5A]/{1}", owned,
-            _costData.cost);
+        // Both sums are separated by thousands like the same currency in the bar above.
+        labelCost.Text = string.Format(CultureInfo.InvariantCulture, isEnough ? "[00FF00]{0:N0}[FFCE5A]/{1:N0}" : "[DD0000]{0:N0}[FFCE5A]/{1:N0}",
+            owned, _costData.cost);
     }
 }
