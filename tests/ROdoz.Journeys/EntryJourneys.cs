@@ -30,8 +30,9 @@ public class EntryJourneys
             var firstPage = player.TextOf($"{document}/Sprite_Text/ScrollView/Label");
             player.Tap($"{document}/Button_Next");
             Assert.NotEqual(firstPage, player.TextOf($"{document}/Sprite_Text/ScrollView/Label"));
-            player.Tap($"{document}/Button_Previous", $"{document}/Button_Previous");
+            player.Tap($"{document}/Button_Previous");
             Assert.Equal(firstPage, player.TextOf($"{document}/Sprite_Text/ScrollView/Label"));
+            Assert.False(player.CanTap($"{document}/Button_Previous"));
         }
 
         player.Tap("Conditions/Toggle");

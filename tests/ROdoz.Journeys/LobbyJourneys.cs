@@ -134,7 +134,7 @@ public class LobbyJourneys
             .Where(label => label.Object.Name == "Label_Info").Select(label => label.Text).ToList();
         var items = DataManager.instance.GdItemInfo;
         Assert.Equal(
-            $"[ffEE2CFF]{items[30070].name}[-] 10\n[ffEE2CFF]{items[1].name}[-] 2000\n[ffEE2CFF]{Shell.Say("arena_reward_item_stamina")}[-] 10\n",
+            $"[ffEE2CFF]{items[30070].name}[-] 10\n[ffEE2CFF]{items[1].name}[-] 2,000\n[ffEE2CFF]{Shell.Say("arena_reward_item_stamina")}[-] 10\n",
             previews[0]);
         Assert.EndsWith($"[ffEE2CFF]{Shell.Say("arena_reward_item_stamina_arena")}[-] 1", previews[1]);
         player.Press(player.Locate("Box_2"));

@@ -66,6 +66,33 @@ public sealed class TermsTests : IDisposable
         Assert.Equal((page ?? TermsOne, "Policy one"), (Shown("Conditions"), Shown("Information")));
     }
 
+    bool Usable(string document, string arrow) =>
+        Document(document).Descendants().First(child => child.Name == arrow).Require<Button>().Usable;
+
+    // Taps of the terms' arrows and which arrows then have a page to turn to; the privacy text's stay as on its first page.
+    [Theory]
+    [InlineData("", false, true)]
+    [InlineData("+", true, true)]
+    [InlineData("++", true, false)]
+    [InlineData("+++", true, false)]
+    [InlineData("++-", true, true)]
+    [InlineData("+-", false, true)]
+    public void AnArrowIsDimmedWhereThereIsNoPageToTurnTo(string taps, bool previous, bool next)
+    {
+        foreach (var tap in taps)
+        {
+            if (tap == '+')
+                _terms.NextConditions();
+            else
+                _terms.AgoConditions();
+        }
+
+        Assert.Equal(
+            (previous, next, false, true),
+            (Usable("Conditions", "Button_Previous"), Usable("Conditions", "Button_Next"),
+                Usable("Information", "Button_Previous"), Usable("Information", "Button_Next")));
+    }
+
     [Fact]
     public void ThePrivacyTextPagesOnItsOwn()
     {

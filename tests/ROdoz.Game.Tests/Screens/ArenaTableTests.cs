@@ -41,7 +41,7 @@ public sealed class ArenaTableTests : IDisposable
             label.Text);
 
         ROdozArenaLobby_RightSide.SetDropItem(9, label);
-        Assert.Equal(string.Format(Highlight, "Gold", 2000) + "\n", label.Text);
+        Assert.Equal(string.Format(Highlight, "Gold", "2,000") + "\n", label.Text);
 
         ROdozArenaLobby_RightSide.SetDropItem(8, label);
         Assert.Equal("", label.Text);

@@ -17,8 +17,8 @@ partial class ROdozTermsUI
     Node Document(string name, string key, Action previous, Action next) => Column(12,
         Row(8,
             Kit.Body("Label_Title", key).Bold().Width(TextWidth - 64).Align(Pivot.Left),
-            Kit.Round("Button_Previous", "kit_left", previous, 40),
-            Kit.Round("Button_Next", "kit_right", next, 40)),
+            Kit.Round("Button_Previous", "kit_left", previous, 40).Into(previousArrows),
+            Kit.Round("Button_Next", "kit_right", next, 40).Into(nextArrows)),
         Kit.Inset("Sprite_Text", TextWidth + 32, 320).Holding(
             Scroll("ScrollView", TextWidth, 304, Kit.Paragraph("Label", TextWidth).FontSize(18).Dock(Pivot.TopLeft).Into(termsLabel))
                 .Into(termsScroll)),

@@ -13,6 +13,8 @@ public sealed partial class ROdozTermsUI : ROdozUI
     readonly List<Toggle> agreeToggles = [];
     readonly List<Label> termsLabel = [];
     readonly List<ScrollView> termsScroll = [];
+    readonly List<Button> previousArrows = [];
+    readonly List<Button> nextArrows = [];
     Button agreeButton = null!;
     int conditionsIndex = FirstPage;
     int informationIndex = FirstPage;
@@ -35,6 +37,8 @@ public sealed partial class ROdozTermsUI : ROdozUI
 
         termsLabel[Conditions].Text = Page(Conditions, FirstPage);
         termsLabel[Information].Text = Page(Information, FirstPage);
+        ShowArrows(Conditions, conditionsIndex);
+        ShowArrows(Information, informationIndex);
     }
 
     public void OnAcceptButton() => acceptAction();
@@ -71,5 +75,16 @@ public sealed partial class ROdozTermsUI : ROdozUI
         counter += step;
         if (!SetTerms(termsType, counter))
             counter -= step;
+        ShowArrows(termsType, counter);
+    }
+
+    /// <summary>An arrow is dimmed where there is no page to turn to, as a tap on it would do nothing.</summary>
+    void ShowArrows(int termsType, int page)
+    {
+        if (previousArrows.Count <= termsType || nextArrows.Count <= termsType)
+            return;
+
+        previousArrows[termsType].Usable = Page(termsType, page - 1) is [_, ..];
+        nextArrows[termsType].Usable = Page(termsType, page + 1) is [_, ..];
     }
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace ROdoz.Game.Screens;
 
 // The three reward boxes of an opponent list, and its refresh.
@@ -49,7 +51,8 @@ partial class ROdozArenaLobby_RightSide
             if (name is null)
                 continue;
 
-            text.Append($"[ffEE2CFF]{name}[-] {row.countMax}");
+            // The count is separated by thousands like the same sums everywhere else.
+            text.Append(CultureInfo.InvariantCulture, $"[ffEE2CFF]{name}[-] {row.countMax:N0}");
             if ((DropType)row.dropType != DropType.ARENA_STAMINA)
                 text.Append('\n');
         }
