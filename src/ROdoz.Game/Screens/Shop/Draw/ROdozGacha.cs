@@ -82,7 +82,8 @@ public sealed partial class ROdozGacha : ROdozUI
         ShowPrice(storeData.storeCost, storeData.weaponCount + storeData.bonusCount);
         labelNotice.Text = storeData.weaponCount == 1
             ? Shell.Say("shop_gacha_notice_single", Shell.Say("item_weapon"))
-            : Shell.Say("shop_gacha_notice_multiple", Shell.Say("item_weapon"), storeData.weaponCount + storeData.bonusCount);
+            : Shell.SayCount("shop_gacha_notice_multiple", storeData.weaponCount + storeData.bonusCount, Shell.Say("item_weapon"),
+                storeData.weaponCount + storeData.bonusCount);
         ShowAnotherUI(false);
     }
 
@@ -103,7 +104,8 @@ public sealed partial class ROdozGacha : ROdozUI
             ? Shell.Say("shop_gacha_notice_single", Shell.Say("shop_tab_special"))
             : storeData.unitCount == 1
                 ? Shell.Say("shop_gacha_notice_single", Shell.Say("unit"))
-                : Shell.Say("shop_gacha_notice_multiple", Shell.Say("unit"), storeData.unitCount + storeData.bonusCount);
+                : Shell.SayCount("shop_gacha_notice_multiple", storeData.unitCount + storeData.bonusCount, Shell.Say("unit"),
+                    storeData.unitCount + storeData.bonusCount);
     }
 
     public void SetResultData(UdEquip[] equips, Action reDraw) => Present([], equips, reDraw);
