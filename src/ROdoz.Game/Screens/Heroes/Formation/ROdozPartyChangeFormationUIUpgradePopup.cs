@@ -5,6 +5,8 @@ public sealed class ROdozPartyChangeFormationUIUpgradePopup : ROdozUI
 {
     const string NotEnoughGold = "1006";
 
+    static readonly Kind[] TopBars = [Kind.Common_CommonTop, Kind.CommonTopAdventure];
+
     const float SideWidth = 332f;
     const float CaptionWidth = 120f;
 
@@ -63,7 +65,8 @@ public sealed class ROdozPartyChangeFormationUIUpgradePopup : ROdozUI
         {
             Sound.Play("Snd_SE_Get_Gold");
             DataManager.instance.UdUserInfo.userGold = reply.userGold;
-            ROdozCommonTopUI.RefreshShown(true);
+            foreach (var bar in TopBars)
+                Shell.Loaded<ROdozCommonTopUI>(bar)?.RefreshGold(true);
             Shell.Manager.GetUI<ROdozPartyChangeFormationUI>(Kind.PartyManager_ChangeFormation)?.ShowGold(true);
             DataManager.instance.UdUserInfo = reply.UdUser;
             DataManager.instance.UdFormationInfo[reply.UdFormation.formationId] = reply.UdFormation;
