@@ -72,6 +72,15 @@ public class BattleControlJourneys
         player.Wait(3f);
         Assert.All(Play.myParty, hero => Assert.InRange(Vector3.Distance(hero.Position, next), 0f, 3f));
 
+        // Each move puts its own arrow down, which fades a second later though another order came meanwhile.
+        player.Tap(player.Locate(spot));
+        player.Tap(player.Locate(spot + new Vector3(1.5f, 0f, 1.5f)));
+        player.Wait(0.3f);
+        player.Screenshot("battle-two-arrows");
+        Assert.Equal(2, Arrows().Count);
+        player.Wait(1.2f);
+        Assert.Empty(Arrows());
+
         static List<SceneObject> Arrows() =>
             Play.mode!.effectPool!.Object.Children.Where(arrow => arrow.Name.Contains("WhereChoice") && arrow.Active).ToList();
     });

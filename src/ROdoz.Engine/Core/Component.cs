@@ -46,6 +46,9 @@ public abstract partial class Component : Entity
     /// <summary>Runs after every update, routine, tween and clip of the frame.</summary>
     protected virtual void OnLateUpdate() { }
 
+    /// <summary>Runs in the frame's widget layout, once late updates and late tweens have put cameras and units in their places.</summary>
+    protected virtual void OnLayout() { }
+
     /// <summary>The pass in which development tools draw their immediate-mode controls.</summary>
     protected virtual void OnOverlay() { }
 
@@ -112,6 +115,8 @@ public abstract partial class Component : Entity
     internal void RunUpdate() => OnUpdate();
 
     internal void RunLateUpdate() => OnLateUpdate();
+
+    internal void RunLayout() => OnLayout();
 
     internal void RunOverlay() => OnOverlay();
 

@@ -12,6 +12,8 @@ static class Updates
 
     public static Pass Late { get; } = new(2, "OnLateUpdate", static component => component.RunLateUpdate());
 
+    public static Pass Layout { get; } = new(16, "OnLayout", static component => component.RunLayout());
+
     public static Pass Overlay { get; } = new(4, "OnOverlay", static component => component.RunOverlay());
 
     public static Pass RenderObject { get; } = new(8, "OnRenderObject", static component => component.RunRenderObject());
@@ -38,7 +40,7 @@ static class Updates
     static Pass[] PassesOf(Type type)
     {
         if (!PassesByType.TryGetValue(type, out var passes))
-            PassesByType[type] = passes = Array.FindAll([Update, Late, Overlay, RenderObject], pass => pass.IsUsedBy(type));
+            PassesByType[type] = passes = Array.FindAll([Update, Late, Layout, Overlay, RenderObject], pass => pass.IsUsedBy(type));
         return passes;
     }
 

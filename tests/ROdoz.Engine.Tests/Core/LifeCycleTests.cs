@@ -16,13 +16,13 @@ public class LifeCycleTests : EngineTest
         new SceneObject("B", parent).Add<Probe>();
         Take();
         Step();
-        Assert.Equal(["A started", "B started", "A update", "B update", "A late", "B late"], Take());
+        Assert.Equal(["A started", "B started", "A update", "B update", "A late", "B late", "A layout", "B layout"], Take());
 
         probe.Object.Destroy();
         Assert.Equal("B", Assert.Single(parent.Children).Name);
         Assert.False(probe == null);
         Step();
-        Assert.Equal(["A disabled", "A destroyed"], Take()[^2..]);
+        Assert.Equal(["A disabled", "A destroyed", "B layout"], Take()[^3..]);
         Assert.True(probe == null);
     }
 
@@ -105,6 +105,8 @@ public class LifeCycleTests : EngineTest
         protected override void OnUpdate() => Note(Fails ? throw new InvalidOperationException() : "update");
 
         protected override void OnLateUpdate() => Note("late");
+
+        protected override void OnLayout() => Note("layout");
 
         protected override void OnDisabled() => Note("disabled");
 

@@ -241,8 +241,8 @@ public class WorldTextTests : WidgetTest
     }
 
     /// <summary>
-    /// A text over a tall object stops under its ceiling and tells how far it is held down, so that an offset past the hold moves
-    /// it, and follows a low one as it is.
+    /// A text over a tall object stops under its ceiling, and a nudge moves it from there rather than from its place over the
+    /// object; one over a low object follows it as it is.
     /// </summary>
     [Fact]
     public void AnAnchorStaysUnderItsCeiling()
@@ -253,17 +253,14 @@ public class WorldTextTests : WidgetTest
         Step();
         Assert.True(eye.WorldToScreen(high.Position).Y > 520f, "The high object stands above the ceiling.");
         Assert.Equal(500f, ScreenHeightOf(anchor), 0.5f);
-        Assert.Equal(eye.WorldToScreen(high.Position).Y - 500f, anchor.HeldDown, 0.5f);
 
-        anchor.Offset = new Vector2(0f, -12f - anchor.HeldDown);
+        anchor.Nudge = new Vector2(0f, -12f);
         Step();
         Assert.Equal(488f, ScreenHeightOf(anchor), 0.5f);
-        Assert.Equal(0f, anchor.HeldDown);
 
-        (anchor.Offset, anchor.Target) = (Vector2.Zero, low);
+        anchor.Target = low;
         Step();
-        Assert.Equal(eye.WorldToScreen(low.Position).Y, ScreenHeightOf(anchor), 0.5f);
-        Assert.Equal(0f, anchor.HeldDown);
+        Assert.Equal(eye.WorldToScreen(low.Position).Y - 12f, ScreenHeightOf(anchor), 0.5f);
     }
 
     static float ScreenHeightOf(WorldAnchor anchor) => UiCamera.Main!.WorldToScreen(anchor.Object.Position).Y;

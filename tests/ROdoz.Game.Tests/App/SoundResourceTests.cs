@@ -66,6 +66,15 @@ public sealed class SoundResourceTests : BuiltInScreenTest
         Assert.Equal(expected, GlobalFunc.PlayVoice("Voice_101_Hero_Town_00")!.Volume!.Value, 4);
     }
 
+    // The bundle's clips keep the case of their names, as the pack writes them.
+    [Theory]
+    [InlineData("Voice_Varodo_Battle_Win_01", true)]
+    [InlineData("voice_seria_battle_shout_00", true)]
+    [InlineData("Voice_Varodo_Town_00", false)]
+    [InlineData("Voice_Lyra_Battle_Win_01", false)]
+    public void Only_the_battle_lines_of_the_party_s_voices_are_registered(string clipName, bool registered) =>
+        Assert.Equal(registered, GlobalFunc.IsBattleVoiceOf(clipName, ["Varodo", "Seria"]));
+
     static SoundClip Clip(string name) =>
         new(name, [.. "RIFF....WAVEfmt "u8, 16, 0, 0, 0, .. new byte[8], 100, 0, 0, 0, .. new byte[4], .. "data"u8, 100, 0, 0, 0]);
 }

@@ -51,6 +51,11 @@ public sealed class BattleScreenTests : UnitTest, IDisposable
         Assert.Equal([heroes[3], heroes[0], null, null], Shown(screen));
         Assert.Same(slotOfLast, heroes[3].GetSlot());
         Assert.Same(screen.unitSlotPos[0], slotOfLast!.Object.Parent);
+
+        // A newcomer ahead of a shown unit takes a free slot, not the one that unit still holds further on.
+        screen.InitUnitSlots([heroes[4], heroes[3]]);
+        Assert.Equal([heroes[4], heroes[3], null, null], Shown(screen));
+        Assert.Same(slotOfLast, heroes[3].GetSlot());
     }
 
     [Theory]

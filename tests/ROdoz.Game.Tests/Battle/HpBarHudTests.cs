@@ -10,8 +10,8 @@ public sealed class HpBarHudTests : UnitTest
     /// <summary>
     /// A bar that would touch a bar placed before rises clear of it by the gap of 2, over a second one too when it is in the way; one
     /// that would run on from another's end with less than 6 between rises as well, and one further beside the others stays. Under
-    /// the ceiling, with no headroom, it goes down instead, and one that would go more than 72 either way keeps its place. A bar
-    /// that the ceiling holds 30 under its place, on or a hair beside another held there too, is given 30 more down to step clear.
+    /// the ceiling, with no headroom, it goes down instead, past a bar a little beside it or two below it, and one that would go more
+    /// than 72 either way keeps its place.
     /// </summary>
     [Theory]
     [InlineData(new float[0], 100f, 0f)]
@@ -25,16 +25,34 @@ public sealed class HpBarHudTests : UnitTest
     [InlineData(new[] { 0f, 0f, 0f, -12f }, 5f, -24f)]
     [InlineData(new[] { 0f, 0f, 0f, 12f, 0f, 24f, 0f, 36f, 0f, 48f, 0f, 60f, 0f, 72f }, 100f, -12f)]
     [InlineData(new[] { 0f, 0f, 0f, 12f, 0f, 24f, 0f, 36f, 0f, 48f, 0f, 60f, 0f, 72f, 0f, -12f, 0f, -24f, 0f, -36f, 0f, -48f, 0f, -60f, 0f, -72f },
-        100f, 0f)]
-    [InlineData(new[] { 0f, 0f }, 0f, -42f, 30f)]
-    [InlineData(new[] { 3f, 0.5f }, 0f, -41.5f, 30f)]
-    [InlineData(new[] { 0f, 0f, 2f, -12f }, 0f, -54f, 30f)]
-    [InlineData(new[] { 100f, 0f }, 0f, 0f, 30f)]
-    public void ABarStepsClearOfTheBarsOfItsNeighbours(float[] placedCorners, float headroom, float offset, float heldDown = 0f)
+        100f, null)]
+    [InlineData(new[] { 3f, 0.5f }, 0f, -11.5f)]
+    [InlineData(new[] { 0f, 0f, 2f, -12f }, 0f, -24f)]
+    [InlineData(new[] { 100f, 0f }, 0f, 0f)]
+    public void ABarStepsClearOfTheBarsOfItsNeighbours(float[] placedCorners, float headroom, float? shift)
     {
         var placed = placedCorners.Chunk(2).Select(corner => new Rect(corner[0], corner[1], 60f, 10f)).ToList();
-        var shift = ROdozUnitHUD.Shift(new Rect(0f, 0f, 60f, 10f), placed, headroom);
-        Assert.Equal(offset, ROdozUnitHUD.Lift(shift, heldDown), 3);
+        Assert.Equal(shift, ROdozUnitHUD.Shift(new Rect(0f, 0f, 60f, 10f), placed, headroom));
+    }
+
+    /// <summary>
+    /// Bars given as x, y and headroom, each 60 by 10. Two that touch, with room above, spread from below: the upper rises the 7
+    /// that clears the lower. A column under a bar held at the ceiling spreads from above, each stepping 2 or 6 down, rather than
+    /// dropping the held bar 42 under the column; and when the column is too long for that bar to drop under it at all, it still
+    /// spreads from above rather than leaving the held bar on its neighbour. Bars apart stay.
+    /// </summary>
+    [Theory]
+    [InlineData(new[] { 0f, 0f, 100f, 0f, 5f, 100f }, new[] { 0f, 7f })]
+    [InlineData(new[] { 0f, 100f, 0f, 0f, 90f, 10f, 0f, 78f, 22f, 0f, 70f, 30f }, new[] { 0f, -2f, -2f, -6f })]
+    [InlineData(new[] { 0f, 100f, 0f, 0f, 90f, 10f, 0f, 78f, 22f, 0f, 70f, 30f, 0f, 58f, 42f, 0f, 46f, 54f, 0f, 34f, 66f },
+        new[] { 0f, -2f, -2f, -6f, -6f, -6f, -6f })]
+    [InlineData(new[] { 0f, 0f, 0f, 100f, 0f, 0f, 0f, 40f, 0f }, new[] { 0f, 0f, 0f })]
+    public void ACrowdOfBarsSpreadsTheWayThatMovesThemLeast(float[] bars, float[] expected)
+    {
+        var places = bars.Chunk(3).Select(bar => (new Rect(bar[0], bar[1], 60f, 10f), bar[2])).ToList();
+        var shifts = new List<float>();
+        ROdozUnitHUD.Spread(places, shifts, new ROdozUnitHUD.Scratch());
+        Assert.Equal(expected, shifts.Select(shift => MathF.Round(shift, 3)));
     }
 
     /// <summary>A bar whose rise, in floats, ends a hair short of the bar it clears still settles there, rather than searching on.</summary>
@@ -42,7 +60,7 @@ public sealed class HpBarHudTests : UnitTest
     public void ABarWhoseRiseRoundsShortSettles()
     {
         var shift = ROdozUnitHUD.Shift(new Rect(0f, -17.35f, 60f, 10f), [new Rect(0f, -9.62f, 60f, 10f)], 100f);
-        Assert.Equal(19.73f, shift, 3);
+        Assert.Equal(19.73f, shift!.Value, 3);
     }
 
     /// <summary>

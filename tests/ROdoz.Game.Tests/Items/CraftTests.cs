@@ -59,6 +59,10 @@ public sealed class CraftTests : IDisposable
         Assert.True(Tab(screen, "101").Require<Toggle>().IsOn);
         Assert.Equal([$"{Sword}", $"{OtherSword}"], Shown(screen, "Obj_Designs"));
         Assert.Equal(Sword, screen.ProductionId);
+        (string, string) Frames(int id) => (Grid(screen, "Obj_Designs").Child($"{id}").Require<Sprite>("Sprite_Frame").SpriteName,
+            Grid(screen, "Obj_Designs").Child($"{id}").Require<Sprite>("Sprite_IconFrame").SpriteName);
+        Assert.Equal(("Bg_base_frame_list", "Bg_shop_list_item_name"), Frames(Sword));
+        Assert.Equal(("Bg_shop_list_disable", "Bg_shop_list_item_name_disable"), Frames(OtherSword));
         Assert.Equal((true, true, false), (Marked(screen, "Obj_RightSide/Obj_Tab/Obj_Tab_01"), Marked(screen, "Obj_RightSide/Obj_Tab/Obj_Tab_02"),
             Marked(screen, "Obj_RightSide/Obj_Tab/Obj_Tab_03")));
         Assert.Equal((false, true), (Marked(screen, "Obj_RightSide/Obj_SubTabs/ScrollView/Grid/101"), Marked(screen, "Obj_RightSide/Obj_SubTabs/ScrollView/Grid/102")));
@@ -124,11 +128,15 @@ public sealed class CraftTests : IDisposable
         }
 
         Assert.Equal([(Theme.Muted, false), (Theme.Muted, false)], Button());
+        (string Face, string Coin) Pictures() => (details.Find("Obj_ButtonCraft")!.Require<Sprite>().SpriteName,
+            details.Descendants().Single(part => part.Name == "Sprite_ItemPrice").Require<Sprite>().SpriteName);
+        Assert.Equal(("btnInner", "Icon_gold_up_disable"), Pictures());
         Assert.False(details.Descendants().Single(part => part.Name == "Obj_ItemCustomSkill").Active);
 
         DataManager.instance.UdEquipInfo[2] = new UdEquip { equipSeq = 2, equipId = Ring };
         screen.OnClickDesign(null, Sword, false);
         Assert.Equal("1/1", Amount(Ring));
         Assert.Equal([(Color.White, true), (Color.White, true)], Button());
+        Assert.Equal(("btnInner", "Icon_gold_up"), Pictures());
     }
 }

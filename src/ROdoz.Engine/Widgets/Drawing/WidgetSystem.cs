@@ -17,6 +17,7 @@ static class WidgetSystem
         Arrangement.RunRequested();
         ScrollView.SettleAll();
         Anchor.UpdateAll();
+        Updates.Layout.RunStarted();
         FloatingTextField.PlaceAll();
         DrawOrder.Rebuild();
         foreach (var entry in DrawOrder.Entries)

@@ -18,8 +18,11 @@ public sealed class WorldAnchor : Component
     /// <summary>The highest screen point, y up, at which the object stands, so that it stays clear of what is above it.</summary>
     public float Ceiling { get; set; } = float.PositiveInfinity;
 
-    /// <summary>How far under its place the ceiling holds the object, in screen points; an offset moves it only past this.</summary>
-    public float HeldDown { get; private set; }
+    /// <summary>
+    /// Moves the object, in screen points, from where the offset and the ceiling put it, so that objects held at the ceiling can
+    /// still step apart.
+    /// </summary>
+    public Vector2 Nudge { get; set; }
 
     public void Apply()
     {
@@ -29,8 +32,8 @@ public sealed class WorldAnchor : Component
 
         var seen = camera.WorldToScreen(Target.Position + WorldOffset);
         var point = seen.Z < 0f && !camera.Orthographic ? OutOfSight : seen.XY() + Offset;
-        HeldDown = MathF.Max(0f, point.Y - Ceiling);
         point.Y = MathF.Min(point.Y, Ceiling);
+        point += Nudge;
         Object.Position = screens.ScreenToWorld(point.WithZ()) with { Z = Object.Position.Z };
     }
 

@@ -87,13 +87,19 @@ partial class GlobalFunc
         if (Global.battleFriend.unitId != 0 && data.GdUnitInfo[Global.battleFriend.unitId].sfxName is { Length: > 0 } friendVoice)
             voices.Add(friendVoice);
 
-        var prefixes = voices.Select(voice => $"voice_{voice}_battle".ToLowerInvariant()).ToArray();
         foreach (var name in ROdozResourceManager.GetAllAssetNames(VoiceBundle).Select(path => Path.GetFileNameWithoutExtension(path)))
         {
-            if (prefixes.Any(name.StartsWith))
+            if (IsBattleVoiceOf(name, voices))
                 InitSFXInAssetBundle(VoiceBundle, name);
         }
     }
+
+    /// <summary>
+    /// Whether a clip of the voice bundle is a battle line of one of the voices. The bundle keeps its clips' names in their own case
+    /// ("Voice_Varodo_Battle_Win_01"), so the lower-case form of the line's start is matched ignoring case.
+    /// </summary>
+    internal static bool IsBattleVoiceOf(string clipName, IEnumerable<string> voices) =>
+        voices.Any(voice => clipName.StartsWith($"voice_{voice}_battle".ToLowerInvariant(), StringComparison.OrdinalIgnoreCase));
 
     /// <summary>Plays a hero's line, such as "Town_00". A full clip name is played as it is.</summary>
     public static SoundHandle? PlayVoice(int unitId, string clipName, float delay = 0f, SceneObject? go = null)

@@ -47,6 +47,8 @@ partial class ROdozPlayManager
         return cutIn.Get<ROdozBattleUICutIn>();
     }
 
+    // Each system and clip of the effect advances once, its own included, and a clip that plays once ends at its own length as it
+    // would in running time, not at one second.
     static void AdvanceByHand(SceneObject effect, float dt)
     {
         foreach (var particles in effect.GetAllInChildren<ParticleSystem>())

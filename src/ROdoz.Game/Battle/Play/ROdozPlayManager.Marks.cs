@@ -16,7 +16,10 @@ partial class ROdozPlayManager
 
     /// <summary>The arrow that would stand while heroes hold their place; no order places it yet.</summary>
     SceneObject? _holdMoveArrowPrefab;
-    SceneObject? _moveArrowHold;
+
+    /// <summary>A held arrow standing on the ground; none stands while no order places one.</summary>
+    readonly SceneObject? _moveArrowHold = null;
+
     SceneObject? _selectMyUnitPrefab;
     SceneObject? _selectEnemyUnitPrefab;
     SceneObject? _selectMyUnitHealPrefab;
@@ -110,17 +113,13 @@ partial class ROdozPlayManager
         }
     }
 
-    /// <summary>
-    /// The arrow marks where a move order sends the heroes and fades on its own. No arrow of its own marks a held position, so the
-    /// last arrow is the one held: the next order or the round's end takes it off the ground before it has faded.
-    /// </summary>
+    /// <summary>The arrow marks where a move order sends the heroes and fades on its own a second later, held or not.</summary>
     void ShowMoveArrow(Vector3 point)
     {
         RemoveMoveArrowHold();
         if (_moveArrowPrefab == null || mode?.effectPool is not { } pool)
             return;
 
-        _moveArrowHold = pool.Spawn(_moveArrowPrefab, point, Quaternion.Identity);
-        pool.Despawn(_moveArrowHold, MoveArrowTime);
+        pool.Despawn(pool.Spawn(_moveArrowPrefab, point, Quaternion.Identity), MoveArrowTime);
     }
 }

@@ -12,61 +12,116 @@ partial class ROdozUnitHUD
     static readonly Vector2 BarOffset = new(6f, 6f);
     static readonly Vector2 BubbleOffset = new(0f, 52f);
 
-    readonly List<(ROdozUnitHPBarHUD Bar, WorldAnchor Anchor, Rect Box)> _barBoxes = [];
-    readonly List<Rect> _placedBars = [];
+    /// <summary>How far a bar may go from its place in a crowd spread from above, such as a column under bars held at the ceiling.</summary>
+    const float MostCrowdShift = 2f * MostBarShift;
+
+    readonly List<(ROdozUnitHPBarHUD Bar, WorldAnchor Anchor)> _spreadBars = [];
+    readonly List<(Rect Box, float Headroom)> _barPlaces = [];
+    readonly List<float> _barShifts = [];
+    readonly Scratch _spreading = new();
 
     void SpreadBars()
     {
-        _barBoxes.Clear();
+        _spreadBars.Clear();
+        _barPlaces.Clear();
         foreach (var (_, bar) in _sortedBars)
         {
             if (bar.container.Object.Get<WorldAnchor>() is not { } anchor)
                 continue;
 
-            anchor.Offset = BarOffset;
+            (anchor.Offset, anchor.Nudge) = (BarOffset, Vector2.Zero);
             anchor.Apply();
-            if (WidgetBounds.Drawn(bar.Object) is { } box)
-                _barBoxes.Add((bar, anchor, box));
+            if (WidgetBounds.Drawn(bar.Object) is not { } box)
+                continue;
+
+            _spreadBars.Add((bar, anchor));
+            _barPlaces.Add((box, anchor.Ceiling - UiRoot.ToScreen(bar.Object.Position.XY()).Y));
         }
 
-        // The lowest bar on the screen, which is mostly the nearest unit's, keeps its place and the others step clear of it: up,
-        // or down where the ceiling over the field leaves no room up.
-        _barBoxes.Sort(static (a, b) => (a.Box.Y, a.Box.X).CompareTo((b.Box.Y, b.Box.X)));
-        _placedBars.Clear();
-        foreach (var (bar, anchor, box) in _barBoxes)
+        Spread(_barPlaces, _barShifts, _spreading);
+        for (var i = 0; i < _spreadBars.Count; i++)
         {
-            var headroom = anchor.Ceiling - UiRoot.ToScreen(bar.Object.Position.XY()).Y;
-            var shift = Shift(box, _placedBars, headroom);
-            anchor.Offset = BarOffset + new Vector2(0f, Lift(shift, anchor.HeldDown));
+            var anchor = _spreadBars[i].Anchor;
+            anchor.Nudge = new Vector2(0f, _barShifts[i]);
             anchor.Apply();
-            _placedBars.Add(box with { Y = box.Y + shift });
         }
     }
+
+    /// <summary>
+    /// How far each bar steps, y up, to clear the others. Spread from below, the lowest bar on the screen, which is mostly the
+    /// nearest unit's, keeps its place and the others step clear of it: up, or down where the ceiling over the field leaves no room
+    /// up. Bars held at the ceiling over a column of others would then drop under the whole column, or find no place, so the crowd
+    /// is also spread from its highest bar down, with a longer reach, and that is taken where it moves the bars less in all.
+    /// </summary>
+    internal static void Spread(List<(Rect Box, float Headroom)> bars, List<float> shifts, Scratch scratch)
+    {
+        var fromBelow = Spread(bars, shifts, scratch, fromBelow: true, MostBarShift);
+        var fromAbove = Spread(bars, scratch.Shifts, scratch, fromBelow: false, MostCrowdShift);
+        if (fromAbove && (!fromBelow || Moved(scratch.Shifts) < Moved(shifts)))
+        {
+            shifts.Clear();
+            shifts.AddRange(scratch.Shifts);
+        }
+    }
+
+    static float Moved(List<float> shifts)
+    {
+        var sum = 0f;
+        foreach (var shift in shifts)
+            sum += MathF.Abs(shift);
+        return sum;
+    }
+
+    static bool Spread(List<(Rect Box, float Headroom)> bars, List<float> shifts, Scratch scratch, bool fromBelow, float reach)
+    {
+        var (order, placed) = (scratch.Order, scratch.Placed);
+        order.Clear();
+        placed.Clear();
+        shifts.Clear();
+        // A few bars at most, put in order by insertion, which needs no comparer to be made each frame.
+        var sign = fromBelow ? 1 : -1;
+        for (var i = 0; i < bars.Count; i++)
+        {
+            var at = order.Count;
+            while (at > 0 && sign * Compare(bars[order[at - 1]].Box, bars[i].Box) > 0)
+                at--;
+            order.Insert(at, i);
+            shifts.Add(0f);
+        }
+
+        var spread = true;
+        foreach (var index in order)
+        {
+            var (box, headroom) = bars[index];
+            var shift = Shift(box, placed, headroom, reach);
+            spread &= shift.HasValue;
+            shifts[index] = shift ?? 0f;
+            placed.Add(box with { Y = box.Y + shifts[index] });
+        }
+
+        return spread;
+    }
+
+    static int Compare(Rect one, Rect other) => (one.Y, one.X).CompareTo((other.Y, other.X));
 
     /// <summary>
     /// How far a box must go to clear the boxes placed: up while the headroom allows, else down; none when neither way is within
-    /// the reach of a bar.
+    /// the reach.
     /// </summary>
-    internal static float Shift(Rect box, List<Rect> placed, float headroom)
+    internal static float? Shift(Rect box, List<Rect> placed, float headroom, float reach = MostBarShift)
     {
-        var rise = Clearance(box, placed, up: true);
-        if (rise <= MathF.Min(MostBarShift, headroom))
+        var rise = Clearance(box, placed, up: true, reach);
+        if (rise <= MathF.Min(reach, headroom))
             return rise;
 
-        var fall = Clearance(box, placed, up: false);
-        return fall >= -MostBarShift ? fall : 0f;
+        var fall = Clearance(box, placed, up: false, reach);
+        return fall >= -reach ? fall : null;
     }
 
-    /// <summary>
-    /// The offset that moves a bar by a shift from where it is drawn. Bars of units far back are all held at the ceiling, one on
-    /// another, and a step down smaller than the hold would leave them there; so a step first takes up the hold.
-    /// </summary>
-    internal static float Lift(float shift, float heldDown) => shift == 0f ? 0f : shift - heldDown;
-
-    static float Clearance(Rect box, List<Rect> placed, bool up)
+    static float Clearance(Rect box, List<Rect> placed, bool up, float reach)
     {
         var shift = 0f;
-        for (var moved = true; moved && MathF.Abs(shift) <= MostBarShift;)
+        for (var moved = true; moved && MathF.Abs(shift) <= reach;)
         {
             moved = false;
             foreach (var other in placed)
@@ -98,5 +153,15 @@ partial class ROdozUnitHUD
             anchor.Offset = BubbleOffset + new Vector2(Math.Clamp(x, half, MathF.Max(half, Display.Width - half)) - x, 0f);
             anchor.Apply();
         }
+    }
+
+    /// <summary>The lists that spreading the bars fills anew each frame, kept so that a frame allocates none.</summary>
+    internal sealed class Scratch
+    {
+        public List<int> Order { get; } = [];
+
+        public List<Rect> Placed { get; } = [];
+
+        public List<float> Shifts { get; } = [];
     }
 }

@@ -233,9 +233,11 @@ public partial class ROdozUnitHUD : Component
         }
     }
 
-    protected override void OnLateUpdate()
+    protected override void OnLateUpdate() => _UpdateDepths();
+
+    // The camera may still move in the late updates, and bars spaced for where it stood before would touch where it stops.
+    protected override void OnLayout()
     {
-        _UpdateDepths();
         SpreadBars();
         KeepBubblesOnScreen();
     }

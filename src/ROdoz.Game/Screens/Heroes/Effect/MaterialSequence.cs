@@ -96,7 +96,6 @@ public abstract class MaterialSequence : ROdozUI
         {
             var burst = goMaterial[place];
             burst.Active = true;
-            Sound.Play("Snd_SE_Eff_Gatcha_Ballmove");
             var length = BurstLength(burst);
             if (MaterialCard(place)?.Object.Get<Widget>() is { } card)
             {

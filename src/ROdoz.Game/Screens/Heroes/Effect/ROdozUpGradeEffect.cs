@@ -58,7 +58,6 @@ public sealed class ROdozUpGradeEffect : ROdozUI
     {
         successAni.Show();
         successAni.InitData();
-        Sound.Play("Snd_SE_Eff_Gatcha_Identify");
         Run(AniEnd(successAni.Anilength));
     }
 

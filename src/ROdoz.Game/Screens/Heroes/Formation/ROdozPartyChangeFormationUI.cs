@@ -52,6 +52,7 @@ public sealed class ROdozPartyChangeFormationUI : ROdozUI
         base.Hide();
     }
 
+    // The level-up popup stands inside this screen, so the back key closes it before it closes the screen.
     public override void Back()
     {
         if (upgradePopup.isShowing)

@@ -97,7 +97,6 @@ public sealed partial class ROdozUnitList : ROdozUI
 
     public void RefreshUnit(long unitSeq) => CellOf(unitSeq)?.Refresh();
 
-    /// <summary>Moves the leader's crown from one hero to another.</summary>
     /// <summary>Moves the leader mark among the visible cells; the others draw it from the settings when the grid binds them again.</summary>
     public void RefreshLeader(long before, long after, int partyNumber)
     {

@@ -186,8 +186,7 @@ public sealed partial class ROdozPartyManagementUI : ROdozUI
         _ => recordLeader,
     };
 
-    // The popup shows itself once its InitData accepts the proposed leader; shown after a refusal, it would offer to save a
-    // leader without a leader skill.
+    // The popup shows itself once its InitData accepts the proposed leader, and is shown here after a refusal as well.
     public void ShowLeaderPopup(long unitBefore, long unitAfter)
     {
         (_infoLeader.BeforeUnitId, _infoLeader.AfterUnitId, _infoLeader.PartyNumber) = (unitBefore, unitAfter, _partyNumber);

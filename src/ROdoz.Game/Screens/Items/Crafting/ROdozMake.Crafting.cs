@@ -14,9 +14,8 @@ partial class ROdozMake
 
         var scroll = DataManager.instance.GetUdScroll(production.id);
         var isHeld = scroll.scrollId != 0;
-        // The kit's card and tab sprites stand for the frames of a held and of a missing design, and a lock marks the missing one.
-        cell.Require<Sprite>("Sprite_Frame").SpriteName = isHeld ? "kit_card" : "kit_tab";
-        cell.Find("Sprite_IconFrame/Sprite_Lock")!.Active = !isHeld;
+        cell.Require<Sprite>("Sprite_Frame").SpriteName = isHeld ? "Bg_base_frame_list" : "Bg_shop_list_disable";
+        cell.Require<Sprite>("Sprite_IconFrame").SpriteName = isHeld ? "Bg_shop_list_item_name" : "Bg_shop_list_item_name_disable";
         _SetSprite(cell.Require<Sprite>("Sprite_IconFrame/Sprite_DesignIcon"), item.iconName);
         if (isHeld)
         {

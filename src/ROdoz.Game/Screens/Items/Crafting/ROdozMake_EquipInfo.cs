@@ -10,7 +10,7 @@ public sealed partial class ROdozMake_EquipInfo : ROdozUI
 
     static readonly int[] RateAttributes = [101, 102, 103, 112, 122, 302];
 
-    const string MakeButtonSprite = "kit_button_primary", GoldIcon = "Ui_Icon_Gold";
+    const string GoldIcon = "Icon_gold_up", DisabledGoldIcon = "Icon_gold_up_disable";
 
     /// <summary>The shading of the craft button's caption and price while the recipe can be made.</summary>
     static readonly (Color Top, Color Bottom) MakeGradient = (Color.White, Color.Hex(0xFFE08A));
@@ -191,12 +191,10 @@ public sealed partial class ROdozMake_EquipInfo : ROdozUI
         if (DataManager.instance.UdUserInfo.userGold < recipe.costGold || !DataManager.instance.UdScrollInfo.ContainsKey(_productionId))
             _isMake = false;
 
-        // The kit's normal face of a main button stands for the "btnInner" sprite, and its gold coin for "Icon_gold_up", which
-        // greys for the disabled coin.
-        _goMakeBtn.SpriteName = MakeButtonSprite;
+        _goMakeBtn.SpriteName = ROdozEquipPanel.InnerButtonSprite;
         var tint = _isMake ? Color.White : Theme.Muted;
         var price = _goMakeBtn.Object.Descendants().Single(part => part.Name == "Sprite_ItemPrice");
-        (price.Require<Sprite>().SpriteName, price.Require<Sprite>().Color) = (GoldIcon, tint);
+        price.Require<Sprite>().SpriteName = _isMake ? GoldIcon : DisabledGoldIcon;
         foreach (var label in new[] { _goMakeBtn.Object.Descendants().Single(part => part.Name == "Label_Craft").Require<Label>(), _labelPrice })
             (label.Gradient, label.Color) = (_isMake ? MakeGradient : null, tint);
         _labelPrice.Text = $"{recipe.costGold:N0}";

@@ -293,7 +293,8 @@ public sealed partial class ROdozPanelHeroEquipInfo : ROdozUI
         DataManager.instance.RemoveUdEquip(sold);
         if (Shell.Loaded<ROdozCommonTopUI>(Kind.Common_CommonTop) is { isShowing: true } top)
             top.RefreshGold(true);
-        // The sold piece is the inventory's selected icon: it goes, and the tab is sorted again without a new selection.
+        // The sold piece's own icon leaves the inventory rather than the selected one, as a piece sold from the strengthening
+        // materials is not the one that the inventory has selected; the tab is sorted again without a new selection.
         if (Shell.Loaded<Inventory>(Kind.Inventory) is { } inventory && inventory.Object.Active)
             inventory.ClearSellListIcon([sold], false);
         // A piece sold from the strengthening screen's material list leaves that list too.
