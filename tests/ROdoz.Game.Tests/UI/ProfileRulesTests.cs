@@ -19,9 +19,9 @@ public sealed class ProfileRulesTests : IDisposable
 
     // Row r holds 1000 × r in all, so rank r runs from 1000 × (r − 1) to 1000 × r; there is no row 0.
     [Theory]
-    [InlineData(2, 1250, "25%", "250/1,000", 0.25f)]
-    [InlineData(1, 100, "10%", "100/1,000", 0.1f)]
-    [InlineData(149, 148_999, "99%", "999/1,000", 0.999f)]
+    [InlineData(2, 1250, "25%", "250/1000", 0.25f)]
+    [InlineData(1, 100, "10%", "100/1000", 0.1f)]
+    [InlineData(149, 148_999, "99%", "999/1000", 0.999f)]
     [InlineData(150, 150_000, "MAX", "MAX", 1f)]
     [InlineData(200, 0, "MAX", "MAX", 1f)]
     public void TheProgressMeasuresFromTheRowOfTheRankBelow(int rank, int exp, string percent, string fraction, float share)

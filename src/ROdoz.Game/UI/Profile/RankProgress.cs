@@ -10,8 +10,7 @@ public readonly record struct RankProgress(long Gathered, long Needed, bool IsMa
 
     public string Percent => IsMax ? "MAX" : $"{(int)(Share * 100f)}%";
 
-    // Separated by thousands like every other sum the game shows.
-    public string Fraction => IsMax ? "MAX" : $"{Gathered:N0}/{Needed:N0}";
+    public string Fraction => IsMax ? "MAX" : $"{Gathered}/{Needed}";
 
     public static RankProgress Of(UdUser user)
     {
