@@ -406,7 +406,8 @@ public class SkillRuleJourneys
     // A mark of a second, paused after half of it, still stands two seconds into the pause and goes half a second after it.
     static void A_timed_mark_counts_battle_time_and_waits_out_a_pause(SparringGround ground)
     {
-        var mark = ROdozAreaIndicatorMaker.Make(new ROdozUnit.TargetAreaInfo { area = ROdozUnit.TargetAreaInfo.Area.Circle, sizeValue1 = 2f }, 1f)!;
+        var circle = new ROdozUnit.TargetAreaInfo { area = ROdozUnit.TargetAreaInfo.Area.Circle, sizeValue1 = 2f };
+        var mark = ROdozAreaIndicatorMaker.Make(circle, 1f)!;
         ground.Player.Wait(0.5f);
         Play.Pause();
         ground.Player.Wait(2f);
