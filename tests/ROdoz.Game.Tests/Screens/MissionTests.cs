@@ -206,7 +206,13 @@ public sealed class MissionTextTests : IDisposable
         var line = Templates.Get(ROdozUIMissionCell.TemplatePath).Copy().Require<ROdozUIMissionCell>();
         line.Set(new MissionData
         {
-            type = 111, targetCount = 3, currentCount = 5, rewardType = (int)DropType.GOLD, rewardCount = 5000, isPeriod = true, isCleared = true,
+            type = 111,
+            targetCount = 3,
+            currentCount = 5,
+            rewardType = (int)DropType.GOLD,
+            rewardCount = 5000,
+            isPeriod = true,
+            isCleared = true,
         }, 2);
         string Text(string name) => line.Object.Descendants().First(part => part.Name == name).Require<Label>().Text;
         Assert.Equal(("x5000", "3/3", "Clear 3 quests", "mission_cell_0_1_02"), (Text("Label_Count"), Text("Label_Rate"), Text("Label_Context"),
