@@ -76,6 +76,7 @@ public class BattleControlJourneys
         player.Tap(player.Locate(spot));
         player.Tap(player.Locate(spot + new Vector3(1.5f, 0f, 1.5f)));
         player.Wait(0.3f);
+        player.Screenshot("battle-two-arrows");
         Assert.Equal(2, Arrows().Count);
         player.Wait(1.2f);
         Assert.Empty(Arrows());

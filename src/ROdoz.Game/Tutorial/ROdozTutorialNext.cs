@@ -111,7 +111,8 @@ public sealed partial class ROdozTutorialNext : Component
         shop.ShowGacha();
         ShowShopParts([.. ShopTrimmings, ShopOption], false);
 
-        // A shop that shows without an effect has raised its event before the handler was added, and counts as ready.
+        // The shop's event comes with its draws, which the black does not wait for once the shop shows: a closed equipment shop or a
+        // refused list raises no event, and the player would be left before a black screen for good.
         ready |= shop.isShowing;
         while (!ready)
             yield return Wait.Seconds(ShopPoll);

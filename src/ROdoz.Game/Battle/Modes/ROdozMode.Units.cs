@@ -165,6 +165,7 @@ partial class ROdozMode
         {
             ShowUnitRunes(unit, partyType);
             gameBattleUIManager.InitUnitStateHUD();
+            gameAggroManager.AddUnit(unit);
         }
 
         return unit;

@@ -16,9 +16,7 @@ public class ROdozModeRaid : ROdozStandardMode
         (gdRaid, gdScenarioSetting) = (Data.GdRaidDungeonListInfo[stageId], Data.GdScenarioSettingInfo.Find(stageId));
         SetRounds(1);
         _CreateHero();
-        foreach (var dragon in CreateBosses(Data.GdMonsterGroupInfo[gdRaid.monsterGroupId], gdRaid.bossLevel)
-            .Where(boss => IsDragon(boss.Name)))
-            dragon.Object.GetInChildren<BlobShadow>()?.Enabled = false;
+        CreateBosses(Data.GdMonsterGroupInfo[gdRaid.monsterGroupId], gdRaid.bossLevel);
     }
 
     /// <summary>The heroes walk up to the dragon while it makes its entrance.</summary>

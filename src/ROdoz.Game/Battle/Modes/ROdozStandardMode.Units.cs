@@ -64,9 +64,15 @@ partial class ROdozStandardMode
     internal static int GimmickFormationId(GdMonsterGroup group, int entry, int monsterCount) =>
         group.GetGimmickFormationId(entry - monsterCount);
 
-    /// <summary>Creates a group's monsters, without its gimmicks, all on the boss's point.</summary>
-    protected List<ROdozUnit> CreateBosses(GdMonsterGroup group, int level) =>
-        CreateEnemies([.. group.gdNpcList], level, prepare: null, reportsEmptyEntries: false, (_, _) => gameStageManager.bossAppearPosition!.Position);
+    /// <summary>Creates a group's monsters, without its gimmicks, all on the boss's point. A dragon casts no round shadow.</summary>
+    protected List<ROdozUnit> CreateBosses(GdMonsterGroup group, int level)
+    {
+        var bosses = CreateEnemies(
+            [.. group.gdNpcList], level, prepare: null, reportsEmptyEntries: false, (_, _) => gameStageManager.bossAppearPosition!.Position);
+        foreach (var dragon in bosses.Where(boss => IsDragon(boss.Name)))
+            dragon.Object.GetInChildren<BlobShadow>()?.Enabled = false;
+        return bosses;
+    }
 
     /// <summary>
     /// Joins an enemy and counts it. A gimmick is part of the scenery: it is not counted and holds no round open, since it gets no

@@ -63,18 +63,24 @@ public sealed class ROdozPartyChangeFormationUIUpgradePopup : ROdozUI
         }
         else if (response.Succeeded(out NetworkManager.UpgradeFormationResult reply))
         {
-            Sound.Play("Snd_SE_Get_Gold");
-            DataManager.instance.UdUserInfo.userGold = reply.userGold;
-            foreach (var bar in TopBars)
-                Shell.Loaded<ROdozCommonTopUI>(bar)?.RefreshGold(true);
-            Shell.Manager.GetUI<ROdozPartyChangeFormationUI>(Kind.PartyManager_ChangeFormation)?.ShowGold(true);
-            DataManager.instance.UdUserInfo = reply.UdUser;
-            DataManager.instance.UdFormationInfo[reply.UdFormation.formationId] = reply.UdFormation;
-            actionRefresh?.Invoke();
-            Hide();
-            ROdozUIMissionCleared.CheckNewMission(reply.MissionClearList, false);
+            OnUpgraded(reply);
         }
     });
+
+    /// <summary>Takes a bought level: the gold it cost, the formation at its new level, and the missions it finished.</summary>
+    internal void OnUpgraded(NetworkManager.UpgradeFormationResult reply)
+    {
+        Sound.Play("Snd_SE_Get_Gold");
+        DataManager.instance.UdUserInfo.userGold = reply.userGold;
+        foreach (var bar in TopBars)
+            Shell.Loaded<ROdozCommonTopUI>(bar)?.RefreshGold(true);
+        Shell.Manager.GetUI<ROdozPartyChangeFormationUI>(Kind.PartyManager_ChangeFormation)?.ShowGold(true);
+        DataManager.instance.UdUserInfo = reply.UdUser;
+        DataManager.instance.UdFormationInfo[reply.UdFormation.formationId] = reply.UdFormation;
+        actionRefresh?.Invoke();
+        Hide();
+        ROdozUIMissionCleared.CheckNewMission(reply.MissionClearList, false);
+    }
 
     static Node Side(Color levelColor) => Kit.Inset("Obj_PartyBuff", SideWidth, 160).Holding(Column(8,
         Line("Label_FormationLevel", "formation_level", levelColor),

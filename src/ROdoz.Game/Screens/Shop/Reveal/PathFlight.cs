@@ -33,6 +33,8 @@ public sealed class PathFlight : Component
             EndColor = Theme.Red.WithAlpha(0f)
         });
         flight.Explosion = RevealProps.Burst("Explosion", meteor, "spark", 50, 0.9f, Theme.Amber);
+        // The path points are plain objects: the marks that would show them while a scene is authored need a scene editor, which
+        // this platform has not.
         flight.pathPool = RevealProps.Point($"{name}_Path", reveal.Object);
         for (var left = 4; left >= 0; left--)
         {
