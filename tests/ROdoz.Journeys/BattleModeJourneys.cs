@@ -98,6 +98,48 @@ public class BattleModeJourneys
         Assert.Equal(0, Data.GetUdQuestSubsCount(EventEpisode));
     });
 
+    /// <summary>A story told to its end is followed by a breath of 0.33 s before the fight; one cut short starts it at once.</summary>
+    [Theory]
+    [InlineData(true, 0.33f)]
+    [InlineData(false, 0f)]
+    public void An_event_rounds_opening_story_starts_the_fight_a_breath_after_its_end_or_at_once_when_cut_short(bool toTheEnd, float breath) =>
+        Journey.Play(Account.Rich, player =>
+        {
+            const float Frame = Player.FrameTime;
+            player.Ask<APIResultData>(then => ContentEventDungeon(User, then));
+            var prologue = player.Ask<StartEventDungeonResult>(then => StartEventDungeon(User, EventSchedule, EventPrologue, PartyNumber, then));
+            player.Enter(GameMode.EventDungeon, EventPrologue, prologue.UdQuestTemporary[0].uuid);
+            player.WinAtOnce();
+            player.UntilShown(Kind.Battle_Win);
+
+            var run = player.Ask<StartEventDungeonResult>(then => StartEventDungeon(User, EventSchedule, EventEpisode, PartyNumber, then));
+            player.Enter(GameMode.EventDungeon, EventEpisode, run.UdQuestTemporary[0].uuid);
+            Global.scenarioOn = true;
+            ((ROdozModeEventDungeon)Play.mode!).gdScenarioSetting = new() { r1Start = "story_wolf_hollow" };
+            player.Until(() => ROdozScenarioUI.current is { isPlaying: true });
+            var story = ROdozScenarioUI.current!;
+            Assert.False(Play.inBattle);
+
+            if (toTheEnd)
+            {
+                while (ROdozScenarioUI.current == story)
+                {
+                    story.Next();
+                    player.Wait(Frame);
+                }
+            }
+            else
+            {
+                story.Hide();
+            }
+
+            player.Until(() => !story.isShowing);
+            var waited = 0f;
+            for (; !Play.inBattle && waited < 2f; waited += Frame)
+                player.Wait(Frame);
+            Assert.Equal(breath, waited, 1.5f * Frame);
+        });
+
     [Fact]
     public void A_lost_daily_dungeon_and_a_lost_event_episode_lead_back_to_the_world() => Journey.Play(Account.Rich, player =>
     {
