@@ -81,6 +81,8 @@ public class BattleModeJourneys
         player.Enter(GameMode.EventDungeon, EventEpisode, run.UdQuestTemporary[0].uuid);
         player.UntilFighting();
         CalmDown();
+        // The episode has one round, its last, and one of its three monsters carries the chest.
+        Assert.Equal([1, 1, 2], Play.otherParty.members.Select(enemy => enemy.dropType).Order());
         var objectives = ROdozController.sharedInstance!.questManager;
         Assert.Equal("", objectives.GetSubStageResultString());
 
