@@ -93,14 +93,34 @@ public sealed class GameHost : IDisposable
         if (options.Seed is { } seed)
             Chance.Seed(seed);
 
-        BuiltIn.Mount(Path.Combine(options.ContentFolder, "builtin"));
         ROdozConfiguration.damagedServerStore = null;
-        if (options.ConfigurationFile is { } file)
-            Configure(file);
-        else
-            StartServers(options);
-        if (options.HasWindow)
-            OpenWindow(options);
+
+        // The servers and the built-in content need no window, so they get ready on workers while the window opens.
+        var mounting = Task.Run(() => BuiltIn.Mount(Path.Combine(options.ContentFolder, "builtin")));
+        var starting = options.ConfigurationFile is null ? Task.Run(() => StartServers(options)) : null;
+        StartupException? windowFault;
+        try
+        {
+            if (options.ConfigurationFile is { } file)
+            {
+                // The configuration is read on the built-in one, and a bad one is refused before any window opens.
+                mounting.GetAwaiter().GetResult();
+                Configure(file);
+            }
+
+            windowFault = options.HasWindow ? OpenWindow(options) : null;
+            mounting.GetAwaiter().GetResult();
+        }
+        finally
+        {
+            // Nothing of this start may go on behind a failure, into the next host of the process.
+            Task.WaitAny(mounting);
+            if (starting is not null)
+                TakeServers(starting.GetAwaiter().GetResult());
+        }
+
+        if (windowFault is not null)
+            throw _storeDamage is { } unread ? new StartupException(unread) : windowFault;
         if (_storeDamage is { } damage)
         {
             // A damaged store is told in the window, which the title opens without servers behind it; without one, in a line.
@@ -112,19 +132,22 @@ public sealed class GameHost : IDisposable
         Scenes.Load(options.Scene);
     }
 
-    void OpenWindow(HostOptions options)
+    /// <summary>Opens the window, or gives why it could not be opened, which a damaged store of the servers outranks.</summary>
+    StartupException? OpenWindow(HostOptions options)
     {
         try
         {
             _resources.Push(Window = new GameWindow(options.WindowSize.Width, options.WindowSize.Height));
+            return null;
         }
-        catch (StartupException) when (_storeDamage is { } damage)
+        catch (StartupException refusal)
         {
-            throw new StartupException(damage);
+            return refusal;
         }
     }
 
-    void StartServers(HostOptions options)
+    /// <summary>Starts the game's own servers, or gives why their store cannot be read; it runs on a worker.</summary>
+    static (LocalServers? Servers, ServerOptions Options, string? Damage) StartServers(HostOptions options)
     {
         var serverOptions = new ServerOptions(Path.Combine(options.DataFolder, "server"), options.ContentFolder)
         {
@@ -135,19 +158,28 @@ public sealed class GameHost : IDisposable
         };
         try
         {
-            _resources.Push(Servers = LocalServers.Start(serverOptions));
+            return (LocalServers.Start(serverOptions), serverOptions, null);
         }
         catch (InvalidDataException error)
         {
-            _storeDamage = error.Message;
-            ROdozConfiguration.damagedServerStore = serverOptions.DataFolder;
-            return;
+            return (null, serverOptions, error.Message);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             throw new StartupException(error.Message);
         }
+    }
 
+    void TakeServers((LocalServers? Servers, ServerOptions Options, string? Damage) started)
+    {
+        if (started.Servers is null)
+        {
+            _storeDamage = started.Damage;
+            ROdozConfiguration.damagedServerStore = started.Options.DataFolder;
+            return;
+        }
+
+        _resources.Push(Servers = started.Servers);
         ROdozConfiguration.Supply(Servers.ClientConfiguration);
     }
 

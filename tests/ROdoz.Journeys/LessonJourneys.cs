@@ -244,15 +244,24 @@ public class LessonJourneys
         Assert.Equal(introductions.Length + 1, announced);
     });
 
-    /// <summary>Follows whatever lessons come up, and leaves whatever screen they end on.</summary>
+    /// <summary>
+    /// Follows whatever lessons come up, and leaves whatever screen they end on. The map starts its own lesson a moment after it
+    /// shows, so only a map that stayed quiet through a whole rest is the place to go on from.
+    /// </summary>
     static void WalkToTheMap(Player player)
     {
+        var wasOnMap = false;
         for (var attempt = 0; attempt < 20; attempt++)
         {
             var rest = Time.RealNow + 5f;
             player.FollowLessons(() => Time.RealNow > rest && ROdozScenarioUI.current is null, seconds: 90f);
-            if (player.CanTap("Obj_WorldButton/Button_Town"))
+            var onMap = player.CanTap("Obj_WorldButton/Button_Town");
+            if (onMap && wasOnMap)
                 return;
+
+            wasOnMap = onMap;
+            if (onMap)
+                continue;
 
             if (Array.Find(["Button_WorldMap", "Adventure"], player.CanTap) is { } way)
                 player.Tap(way);

@@ -270,6 +270,70 @@ public class SharedScreenJourneys
         Assert.Equal(rank, Data.UdUserInfo.userRank);
     });
 
+    /// <summary>
+    /// A game closed on the rank-up popup names the rank and its stamina at the next start, and only once; the contents that the
+    /// rank opened are still to be announced.
+    /// </summary>
+    [Fact]
+    public void ARankUpLeftOnItsPopupIsShownAgainAtTheNextStart()
+    {
+        var folder = Directory.CreateTempSubdirectory("rodoz-");
+        try
+        {
+            Journey.Play(new Session(Account.Rich, DataFolder: folder.FullName), player =>
+            {
+                const int Quest = 10102;
+                var rank = GdDungeonLimitedRank.GetData(GdDungeonLimitedRank.DungeonType.Arena).limitedRank;
+                var experience = (int)Data.GdUserRankExpInfo[rank - 1].needExpSum - 1;
+                player.Backstage.ChangePlayer(player.UserId, stored =>
+                    (stored["user"]!["userRank"], stored["user"]!["userExp"]) = (rank - 1, experience));
+                (Data.UdUserInfo.userRank, Data.UdUserInfo.userExp) = (rank - 1, experience);
+
+                player.EnterQuest(Quest);
+                Battles.UntilFighting(player);
+                Battles.WinAtOnce(player);
+                Battles.UntilShown(player, Kind.Popup_RankUPPopup);
+            });
+            Journey.Play(new Session(Account.None, DataFolder: folder.FullName), player =>
+            {
+                UntilTownGreets(player, Kind.Popup_RankUPPopup);
+                var rank = Data.UdUserInfo.userRank;
+                player.Wait(1f);
+                player.Screenshot("rank-up-after-restart");
+                Assert.True(player.Sees(string.Format(Shell.Say("rankuppopup_msg"), rank)));
+                Assert.True(player.Sees(Shell.Say("rankuppopup_stamina_reward", Data.GdUserRankExpInfo[rank - 1].sumStamina).Split('\n')[0]));
+                player.Tap("Button_ok");
+                Assert.NotEqual(0, Global.openContents & (int)OpenContents.Arena);
+            });
+            Journey.Play(new Session(Account.None, DataFolder: folder.FullName), player =>
+            {
+                player.ReachTitle();
+                player.StartGame();
+                player.UntilInTown();
+                player.Wait(3f);
+                Assert.False(Shell.Manager.IsShowing(Kind.Popup_RankUPPopup));
+            });
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>Starts the game signed in already, and waits in the town for its greetings, closing the daily board on the way.</summary>
+    static void UntilTownGreets(Player player, Kind screen)
+    {
+        player.ReachTitle();
+        player.StartGame();
+        player.Until(() => Scenes.Active.Name == "Town", seconds: 60f);
+        player.Until(() =>
+        {
+            if (Shell.Manager.IsShowing(Kind.Obj_PopupAttendanceCheck) || Shell.Manager.IsShowing(Kind.Popup_EventBanner))
+                player.Hit(Key.Escape);
+            return Shell.Manager.IsShowing(screen);
+        }, seconds: 40f, what: $"the screen {screen}");
+    }
+
     /// <summary>The build label names the build on the title screen, and steps aside while the prologue is told over it.</summary>
     [Fact]
     public void TheBuildLabelStepsAsideWhileThePrologueIsTold() => Journey.Play(Account.None, player =>

@@ -30,16 +30,19 @@ public class TutorialJourneys
         player.FollowTo("Drag from Varodo", "07-drag");
         AssertSides(heroes: 1, enemies: 3);
         var screen = Battles.Play.gameBattleUIManager!;
+        AssertTipClear(screen);
         Component[] controls = [screen.pauseButton, screen.autoToggle, screen.autoAttackToggle, screen.speed2xToggle];
         Assert.DoesNotContain(controls, control => control.Object.ActiveInHierarchy);
 
         player.FollowTo("Tap the skill", "08-skill");
         player.FollowTo("Tap the ground by this skeleton", "08-arc");
+        AssertTipClear(screen);
         player.FollowTo("Starting without us", "09-friends");
         Assert.True(screen.heroSlotUI.Get<ROdoz.Game.Battle.Shroud>() is { Hides: true });
         Assert.True(screen.unitHUD.Object.Get<ROdoz.Game.Battle.Shroud>() is { Hides: true });
         AssertSides(heroes: 4, enemies: 5);
         player.FollowTo("Tap the ground", "10-aim");
+        AssertTipClear(screen);
         player.FollowTo("Four of you", "11-gate");
         player.FollowTo("Everything we have");
         AssertSides(heroes: 4, enemies: 1);
@@ -297,6 +300,19 @@ public class TutorialJourneys
 
     static void SetServerStatus(Player player, int status) =>
         player.Backstage.ChangePlayer(player.UserId, stored => stored["user"]!["statusTutorial"] = status);
+
+    /// <summary>A lesson's tip covers no unit's bar nor panel of the battle, and no floating text runs under its edge.</summary>
+    static void AssertTipClear(ROdoz.Game.Battle.ROdozBattleUIManager screen)
+    {
+        var tip = ROdozScenarioUI.current!.Object.Descendants(includeInactive: false).Single(part => part.Name == "Tip");
+        var box = WidgetBounds.Drawn(tip) ?? throw new PlayException("The tip is not drawn.");
+        var kept = new List<Rect>();
+        screen.unitHUD.BarBoxes(kept);
+        screen.FixedPanelBoxes(kept);
+        var texts = screen.HUDRoot.Object.GetAllInChildren<Label>().Where(label => label.Object.ActiveInHierarchy && label.Alpha > 0f);
+        kept.AddRange(texts.Select(label => label.DrawnRect.Transformed(label.Object.WorldMatrix)));
+        Assert.DoesNotContain(kept, box.Overlaps);
+    }
 
     static void AssertSides(int heroes, int enemies) =>
         Assert.Equal((heroes, enemies), (Battles.Play.myParty.aliveCount, Battles.Play.otherParty.aliveCount));

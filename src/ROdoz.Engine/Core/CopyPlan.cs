@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Reflection;
 
 namespace ROdoz.Engine;
@@ -19,11 +20,19 @@ sealed class CopyPlan
         References = Array.FindAll(fields, field => MayRefer(field.FieldType) && !Reset.Contains(field));
         if (type.IsSubclassOf(typeof(Component)) && New(type) is { } first && New(type) is { } second)
             Owned = [.. References.Where(field => !ReferenceEquals(field.GetValue(first), field.GetValue(second)))];
+        if (Reset.Length > 0 && New(type) is { } sample)
+            Fresh = FreshMakers(sample);
     }
 
     public FieldInfo[] References { get; }
 
     public FieldInfo[] Reset { get; }
+
+    /// <summary>
+    /// Make the values that a new instance gives the reset fields, without making the instance and all else it holds; null when
+    /// only a new instance can tell.
+    /// </summary>
+    public Func<object?>[]? Fresh { get; }
 
     /// <summary>The fields for which every new component makes an object of its own.</summary>
     public HashSet<FieldInfo> Owned { get; } = [];
@@ -37,6 +46,32 @@ sealed class CopyPlan
 
     public static object? New(Type type) =>
         type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, [])?.Invoke([]);
+
+    Func<object?>[]? FreshMakers(object sample)
+    {
+        var makers = new Func<object?>[Reset.Length];
+        for (var i = 0; i < Reset.Length; i++)
+        {
+            var value = Reset[i].GetValue(sample);
+            if (value is null or string || value.GetType().IsValueType && !MayRefer(value.GetType()))
+                makers[i] = () => value;
+            else if (value.GetType().GetConstructor(Type.EmptyTypes) is { } make && IsEmptyLike(value, make.Invoke(null)))
+                makers[i] = () => make.Invoke(null);
+            else
+                return null;
+        }
+
+        return makers;
+    }
+
+    /// <summary>Whether an object that a constructor made holds what a bare new one of its type holds: nothing but empty collections.</summary>
+    static bool IsEmptyLike(object made, object bare) => FieldsOf(made.GetType()).All(field =>
+        (field.GetValue(made), field.GetValue(bare)) switch
+        {
+            (ICollection { Count: 0 } ours, ICollection { Count: 0 } theirs) => ours.GetType() == theirs.GetType(),
+            (null or string or ValueType, var theirs) and var (ours, _) => Equals(ours, theirs),
+            _ => false,
+        });
 
     /// <summary>Whether a value of this type can hold an object, a handler or a collection.</summary>
     public static bool MayRefer(Type type) => Referring.GetOrAdd(type, static type =>

@@ -33,11 +33,18 @@ partial class SceneObject
 
     SceneObject CopyTree(SceneObject? parent)
     {
-        var copier = new TreeCopier();
-        var copy = CopyShape(parent, dormant: parent is null && Templates.IsBuilding, copier);
-        copy.Name += CopySuffix;
-        copier.RedirectFields();
-        return copy;
+        var copier = TreeCopier.Take();
+        try
+        {
+            var copy = CopyShape(parent, dormant: parent is null && Templates.IsBuilding, copier);
+            copy.Name += CopySuffix;
+            copier.RedirectFields();
+            return copy;
+        }
+        finally
+        {
+            copier.Release();
+        }
     }
 
     SceneObject CopyShape(SceneObject? parent, bool dormant, TreeCopier copier)
@@ -54,10 +61,27 @@ partial class SceneObject
             _localScale = _localScale,
         };
         copier.Pair(this, copy);
-        copy._components = Array.ConvertAll(Array.FindAll(_components, c => !c.IsDoomed), c => copier.Pair(c, c.Twin(copy)));
+        copy._components = Twins(copy, copier);
         foreach (var child in children)
             child.CopyShape(copy, dormant: false, copier);
         return copy;
+    }
+
+    Component[] Twins(SceneObject copy, TreeCopier copier)
+    {
+        var kept = 0;
+        foreach (var component in _components)
+            kept += component.IsDoomed ? 0 : 1;
+
+        var twins = kept == 0 ? [] : new Component[kept];
+        kept = 0;
+        foreach (var component in _components)
+        {
+            if (!component.IsDoomed)
+                twins[kept++] = copier.Pair(component, component.Twin(copy));
+        }
+
+        return twins;
     }
 
     SceneObject Wake()

@@ -9,8 +9,22 @@ namespace ROdoz.Engine;
 /// </summary>
 sealed class TreeCopier
 {
+    // Effects are copied on every blow, so copiers are kept with their tables grown; a copy made while copying takes another.
+    [ThreadStatic]
+    static Stack<TreeCopier>? _spare;
+
     readonly Dictionary<object, object> _copies = new(ReferenceEqualityComparer.Instance);
     readonly List<Component> _twins = [];
+
+    public static TreeCopier Take() => _spare?.TryPop(out var copier) == true ? copier : new TreeCopier();
+
+    /// <summary>Forgets the copy, and keeps the copier for the next one.</summary>
+    public void Release()
+    {
+        _copies.Clear();
+        _twins.Clear();
+        (_spare ??= []).Push(this);
+    }
 
     public T Pair<T>(T original, T copy) where T : class
     {
@@ -39,9 +53,18 @@ sealed class TreeCopier
                 field.SetValue(twin, copy);
         }
 
-        var fresh = plan.Reset.Length == 0 ? null : CopyPlan.New(twin.GetType());
-        foreach (var field in plan.Reset)
-            field.SetValue(twin, fresh is null ? null : field.GetValue(fresh));
+        if (plan.Fresh is { } makers)
+        {
+            for (var i = 0; i < makers.Length; i++)
+                plan.Reset[i].SetValue(twin, makers[i]());
+        }
+        else if (plan.Reset.Length > 0)
+        {
+            var fresh = CopyPlan.New(twin.GetType());
+            foreach (var field in plan.Reset)
+                field.SetValue(twin, fresh is null ? null : field.GetValue(fresh));
+        }
+
         return twin;
     }
 

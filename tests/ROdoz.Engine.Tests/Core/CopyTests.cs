@@ -55,6 +55,28 @@ public class CopyTests : EngineTest
         Assert.False(copy == null);
     }
 
+    [Fact]
+    public void ResetFieldsTakeWhatANewComponentHasWithoutOneBeingMadeForEachCopy()
+    {
+        var original = new SceneObject("Trail").Add<Trail>();
+        (original.Count, original.Name) = (5, "filled");
+        original.Marks.Add(1);
+        original.Batch.Items.Add(2);
+        var seeded = original.Object.Add<Seeded>();
+        seeded.Marks.Add(3);
+        original.Object.Copy();
+
+        var made = Trail.Made;
+        var copy = original.Object.Copy();
+
+        var trail = copy.Require<Trail>();
+        Assert.Equal(made, Trail.Made);
+        Assert.Equal((0, "empty", 0, 0), (trail.Count, trail.Name, trail.Marks.Count, trail.Batch.Items.Count));
+        Assert.NotSame(original.Batch, trail.Batch);
+        Assert.Equal([1, 2], copy.Require<Seeded>().Marks);
+        Assert.Equal([1, 2, 3], seeded.Marks);
+    }
+
     [Template("Tests/Card")]
     static void Layout(Card card)
     {
@@ -78,5 +100,38 @@ public class CopyTests : EngineTest
         public string Cache = "empty";
 
         public void Count() => Clicks++;
+    }
+
+    sealed class Batch
+    {
+        public List<int> Items { get; } = [];
+
+        public string Kind { get; set; } = "quads";
+    }
+
+    sealed class Trail : Component
+    {
+        [NotCopied]
+        public readonly List<int> Marks = [];
+
+        [NotCopied]
+        public readonly Batch Batch = new();
+
+        [NotCopied]
+        public int Count;
+
+        [NotCopied]
+        public string Name = "empty";
+
+        public Trail() => Made++;
+
+        public static int Made { get; private set; }
+    }
+
+    /// <summary>Its reset field starts full, which only a new component can give.</summary>
+    sealed class Seeded : Component
+    {
+        [NotCopied]
+        public readonly List<int> Marks = [1, 2];
     }
 }

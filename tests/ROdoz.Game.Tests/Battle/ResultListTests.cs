@@ -54,6 +54,29 @@ public sealed class ResultListTests : BuiltInScreenTest
         Assert.False(list.isShowing);
     }
 
+    /// <summary>The window holds five slots: three stand in its middle, and seven open with the first one whole at its left.</summary>
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(7, false)]
+    public void AShortRowStandsInTheMiddleAndALongOneOpensAtItsFirstReward(int count, bool centred)
+    {
+        var herbs = Enumerable.Range(0, count).Select(i => new GdItem { id = Herb + 10 + i, name = $"Herb {i}" }).ToArray();
+        DataManager.instance.GdItemInfo.Set(herbs);
+        Clear(equip: [], items: [.. herbs.Select(herb => ((long)herb.id, 1L))], scrolls: []);
+        var list = Shell.Manager.Show<ROdozBattleUIResult_QuestResultItem>(Kind.BattleResult_GetReward, false)!;
+        list.InitData();
+        Pass(Step);
+
+        var view = list.itemGrid.Object.GetInParent<ScrollView>()!;
+        var window = view.Panel.LocalRect;
+        var slots = Slots(list).ConvertAll(slot => WidgetBounds.Of(slot.Object, view.Object)!.Value);
+        var (left, right) = (slots[0].X - window.X, window.XMax - slots[^1].XMax);
+        if (centred)
+            Assert.Equal(left, right, 1f);
+        else
+            Assert.InRange(left, 0f, 20f);
+    }
+
     [Fact]
     public void UnderAutoRepeatTheListClosesItselfAfterOneAndAHalfSeconds()
     {

@@ -73,8 +73,8 @@ public sealed class MaterialTooltipTests : BuiltInScreenTest
         var tooltip = Open(rank, 1, 0);
         var covers = tooltip.Object.Descendants().Where(part => part.Name == "Sprite_Lock").ToArray();
         Assert.Equal(locks, string.Concat(covers.Select(cover => cover.Active ? 'L' : '-')));
-        Assert.Equal($"{Shell.Say("rank")}20", covers[2].Require<Label>("Label_UserRank").Text);
-        Assert.Equal($"{Shell.Say("rank")}10", covers[1].Require<Label>("Label_UserRank").Text);
+        Assert.Equal("Rank 20", covers[2].Require<Label>("Label_UserRank").Text);
+        Assert.Equal("Rank 10", covers[1].Require<Label>("Label_UserRank").Text);
     }
 
     [Fact]

@@ -90,6 +90,9 @@ public static partial class ROdozUserSettings
         ["prologue"] = prologue,
         ["cbt2_stage_announce1"] = cbt2StageAnnounce,
         ["double_tap_move"] = doubleTapMove,
+        ["rank_up_owed_user"] = rankUpOwedUser,
+        ["rank_up_owed_from"] = rankUpOwedFrom,
+        ["rank_up_owed_contents"] = rankUpOwedContents,
     };
 
     // Slots are read as 64-bit numbers, as they are written, so that a hero whose sequence number passes 32 bits stays in its party.
@@ -121,6 +124,9 @@ public static partial class ROdozUserSettings
         cbt2StageAnnounce = Get("cbt2_stage_announce1", cbt2StageAnnounce);
         partyNumber = Get("party_number", partyNumber);
         DimensionLeaderUnitSeq = Get("dimension_leaderUnitSeq", DimensionLeaderUnitSeq);
+        rankUpOwedUser = Get<string>("rank_up_owed_user", null!);
+        rankUpOwedFrom = Get("rank_up_owed_from", rankUpOwedFrom);
+        rankUpOwedContents = Get("rank_up_owed_contents", rankUpOwedContents);
     }
 
     static void ReadMap<T>(Dictionary<string, object?> file, string key, Dictionary<string, T> map, Func<object?, T> read)

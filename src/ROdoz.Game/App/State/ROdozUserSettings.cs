@@ -28,6 +28,14 @@ public static partial class ROdozUserSettings
     } = 1;
     static long _dimension_leaderUnitSeq;
 
+    /// <summary>The player whose rank-up popups are not all seen yet, and the rank they rose from; none when nothing is owed.</summary>
+    public static string? rankUpOwedUser { get => Loaded(ref field); set => Loaded(ref field) = value; }
+
+    public static int rankUpOwedFrom { get => Loaded(ref field); set => Loaded(ref field) = value; }
+
+    /// <summary>The newly opened contents that the owed rank-up is to announce.</summary>
+    public static int rankUpOwedContents { get => Loaded(ref field); set => Loaded(ref field) = value; }
+
     public static long DimensionLeaderUnitSeq
     {
         get => Loaded(ref _dimension_leaderUnitSeq);

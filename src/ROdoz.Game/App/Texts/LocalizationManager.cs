@@ -70,6 +70,9 @@ public sealed class LocalizationManager : Component
     /// <summary>A general text in the form that agrees with a rank, such as "st" after 1 and "nd" after 2.</summary>
     public static string GT_Rank(string key, long rank) => CountForms.Text("etc/" + key, CountForms.OfRank(rank));
 
+    /// <summary>A lock's required rank: the Korean form joins the word and the number, English sets a space between them.</summary>
+    public static string GT_RankLock(int rank) => string.Format(CultureInfo.InvariantCulture, GT_Etc("rank_lock"), rank);
+
     /// <summary>A date as the language writes it: "date_form" serves every screen but one whose texts name a form of its own.</summary>
     public static string GT_Date(DateTime date, string form = "date_form") => date.ToString(GT_Etc(form), CultureInfo.InvariantCulture);
 

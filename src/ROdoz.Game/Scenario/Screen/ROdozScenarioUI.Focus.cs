@@ -6,6 +6,9 @@ partial class ROdozScenarioUI
     const int MaxFocuses = 3;
     const float VeilSeconds = 0.16f;
     const float TipWidthShare = 0.4f, TipStartWidth = 200f, TipClearance = 8f;
+
+    /// <summary>How often, at most, a tip that something has come under looks again for a clear place.</summary>
+    const float TipReplaceSeconds = 0.5f;
     const string GuideCircleName = "Fx_ui_guide circle", GuideCircle3dName = "Fx_ui_guide circle_3d";
 
     static readonly Vector2 TipPadding = new(80f, 60f);
@@ -21,6 +24,8 @@ partial class ROdozScenarioUI
     Label tipLabel = null!;
     Tween? _handTween;
     bool _is3DGuideCircle, _isShowingGuideCircle;
+    (string Text, Vector3 Spot) _tip = ("", default);
+    float _tipPlacedAt;
 
     /// <summary>The shape of a hole in the veil.</summary>
     public enum FocusType
@@ -188,6 +193,7 @@ partial class ROdozScenarioUI
     /// </summary>
     void ShowTip(string tip, Vector3 pos)
     {
+        (_tip, _tipPlacedAt) = ((tip, pos), Time.RealNow);
         var activeHeight = (float)Display.Height;
         var aspect = (float)ResolutionManager.width / ResolutionManager.height;
         var printed = tipLabel.Arrange(tip, (int)(aspect * activeHeight * TipWidthShare)).Size;
@@ -200,7 +206,33 @@ partial class ROdozScenarioUI
         tipLabel.Text = tip;
     }
 
-    /// <summary>What the tip must not cover: the holes it points into and the battle's prompt for a target.</summary>
+    /// <summary>Adds where the tip stands, as drawn, while it shows.</summary>
+    public void TipBox(List<Rect> boxes)
+    {
+        if (tipBalloon != null && tipBalloon.Object.ActiveInHierarchy && WidgetBounds.Drawn(tipBalloon.Object) is { } box)
+            boxes.Add(box);
+    }
+
+    /// <summary>
+    /// Bars and panels can come under a tip after it was placed, as units walk in or the battle's screen shows, so a tip that
+    /// covers one of them moves off it again.
+    /// </summary>
+    void KeepTipClear()
+    {
+        if (_tip.Text == "" || !tipBalloon.Object.ActiveInHierarchy || Time.RealNow - _tipPlacedAt < TipReplaceSeconds)
+            return;
+
+        var placed = Rect.Around(tipBalloon.Object.LocalPosition.XY(), tipBalloon.Size);
+        if (TipKeepsClear().Any(placed.Overlaps))
+            ShowTip(_tip.Text, _tip.Spot);
+        else
+            _tipPlacedAt = Time.RealNow;
+    }
+
+    /// <summary>
+    /// What the tip must not cover: the holes it points into, the battle's prompt for a target, its fixed panels and the units'
+    /// bars.
+    /// </summary>
     List<Rect> TipKeepsClear()
     {
         var kept = _focusInfoList.Select(focus =>
@@ -208,6 +240,12 @@ partial class ROdozScenarioUI
         if (ROdozScenarioCommandManager.Battle?.battleUIManager.labelSelectTarget is { } prompt && prompt != null
             && prompt.Object.ActiveInHierarchy && WidgetBounds.Of(prompt.Object, UiRoot.First?.Object, children: false) is { } band)
             kept.Add(band);
+        if (ROdozScenarioCommandManager.Battle?.battleUIManager is { } screen && screen != null)
+        {
+            screen.FixedPanelBoxes(kept);
+            screen.unitHUD.BarBoxes(kept);
+        }
+
         return kept;
     }
 
@@ -217,6 +255,7 @@ partial class ROdozScenarioUI
         if (_focusInfoList.Count == 0)
             return;
 
+        KeepTipClear();
         var (guided, updated) = (-1, false);
         for (var i = 0; i < _focusInfoList.Count; i++)
         {

@@ -56,7 +56,7 @@ public sealed partial class ROdozBossRanking_CommonTop : ROdozUI
         if (goChatLock != null)
             goChatLock.Active = Data.UdUserInfo.userRank < ChatRank;
         if (labelChatLockMsg != null)
-            labelChatLockMsg.Text = string.Format("{0}{1}", LocalizationManager.GT_Etc("rank"), ChatRank);
+            labelChatLockMsg.Text = LocalizationManager.GT_RankLock(ChatRank);
     }
 
     public void RefreshStamina(bool tween)

@@ -97,7 +97,7 @@ public sealed partial class TownMgr : Component
 
     void _OnCloseAttendanceCheck()
     {
-        if (_CheckTutorialScenario())
+        if (RankUpAnnouncement.ShowOwed(_OnCloseAttendanceCheck) || _CheckTutorialScenario())
             return;
 
         if (Global.isEventBannerOpen)

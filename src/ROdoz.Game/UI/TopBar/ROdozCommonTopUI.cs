@@ -89,7 +89,7 @@ public partial class ROdozCommonTopUI : ROdozUI
         explore.Active = _showsExplore;
         Refresh(false);
         goChatLock.Active = !CanChat;
-        labelChatLockMsg.Text = $"{LocalizationManager.GT_Etc("rank")}{Global.MIN_CHAT_RANK}";
+        labelChatLockMsg.Text = LocalizationManager.GT_RankLock(Global.MIN_CHAT_RANK);
     }
 
     public override void Hide()

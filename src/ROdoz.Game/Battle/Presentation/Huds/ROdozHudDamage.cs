@@ -1,4 +1,5 @@
 using System.Text;
+using ROdoz.Game.Scenario;
 
 namespace ROdoz.Game.Battle;
 
@@ -121,7 +122,8 @@ public partial class ROdozHudDamage : Component
             _GetHudInfo(id);
     }
 
-    // The texts keep out of the screen's fixed panels, the speech bubbles over units and the faces shown for target choice.
+    // The texts keep out of the screen's fixed panels, the speech bubbles over units, the faces shown for target choice and a
+    // lesson's tip, which is drawn over them and would cut them.
     void KeepOut(List<Rect> boxes)
     {
         if (Object.GetInParent<ROdozBattleUIManager>() is not { } screen)
@@ -129,6 +131,7 @@ public partial class ROdozHudDamage : Component
 
         screen.FixedPanelBoxes(boxes);
         screen.unitHUD.CoveredBoxes(boxes);
+        ROdozScenarioUI.current?.TipBox(boxes);
     }
 
     readonly record struct stHudInfo(FloatingText hudText, FloatingText hudTextStatus);

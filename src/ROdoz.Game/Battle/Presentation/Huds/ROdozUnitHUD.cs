@@ -180,8 +180,7 @@ public partial class ROdozUnitHUD : Component
     /// </summary>
     public void CoveredBoxes(List<Rect> boxes)
     {
-        AddBarBoxes(_myUnitHPBars, boxes);
-        AddBarBoxes(_otherUnitHPBars, boxes);
+        BarBoxes(boxes);
         foreach (var bubble in _speechBubbleWidgets)
         {
             if (bubble is [var root, ..] && root != null && root.Object.ActiveInHierarchy
@@ -193,11 +192,19 @@ public partial class ROdozUnitHUD : Component
         AddFaceBoxes(_otherUnitSelectHUD, boxes);
     }
 
+    /// <summary>Where the units' bars are drawn, with their icons.</summary>
+    public void BarBoxes(List<Rect> boxes)
+    {
+        AddBarBoxes(_myUnitHPBars, boxes);
+        AddBarBoxes(_otherUnitHPBars, boxes);
+    }
+
     static void AddBarBoxes(Dictionary<int, ROdozUnitHPBarHUD?> bars, List<Rect> boxes)
     {
         foreach (var bar in bars.Values)
         {
-            if (bar != null && bar.isShowing && WidgetBounds.Drawn(bar.Object) is { } drawn)
+            // The bar of a unit just fallen still fades out, and the blow that felled it must not be written over it.
+            if (bar != null && bar.Object.ActiveInHierarchy && WidgetBounds.Drawn(bar.Object) is { } drawn)
                 boxes.Add(drawn);
         }
     }

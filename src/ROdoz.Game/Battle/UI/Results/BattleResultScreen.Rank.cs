@@ -58,13 +58,6 @@ partial class BattleResultScreen
 
     protected override void OnDestroyed() => StopBarSound();
 
-    static void AnnounceRank(int rank, int finalRank, Action? then)
-    {
-        var popup = Screens.Show<ROdozUIRankUpPopup>(Kind.Popup_RankUPPopup, true)!;
-        popup.Set(rank);
-        popup.okHandler = rank < finalRank ? () => AnnounceRank(rank + 1, finalRank, then) : then;
-    }
-
     Tween FillBar(float to, float seconds) => Tween.Value(() => userExpBar.Fill, fill => userExpBar.Fill = fill, to, seconds);
 
     void StopBarSound() => _progressBarSfx?.Stop();
@@ -102,13 +95,16 @@ partial class BattleResultScreen
             if (!userLevelUpSprite.Active)
                 userLevelUpSprite.Active = true;
             if (reached == rank.Shown + 1)
-                AnnounceRank(reached, rank.Rank, then);
+                RankUpAnnouncement.Announce(reached, rank.Rank, then);
         }
     }
 
     void _SetOpenContents(int prevLv, int lv)
     {
+        var opened = 0;
         foreach (var (content, _) in Unlocks().Where(unlock => prevLv < unlock.Rank && unlock.Rank <= lv))
-            Global.openContents |= (int)content;
+            opened |= (int)content;
+        Global.openContents |= opened;
+        RankUpAnnouncement.Owe(prevLv, opened);
     }
 }

@@ -33,6 +33,7 @@ public partial class ROdozBattleUIResult_QuestResultItem : ROdozUI
         foreach (var (item, count) in BattleRewards.Items)
             NextSlot(filled++).SetItem(item.id, count ?? 0);
 
+        OpenAtFirstWhenLong(filled);
         BattleViews.CloseUp(_itemSlots, filled, itemGrid);
         if (filled == 0)
         {
@@ -50,6 +51,16 @@ public partial class ROdozBattleUIResult_QuestResultItem : ROdozUI
     {
         yield return Wait.Seconds(AutoCloseSeconds);
         Hide();
+    }
+
+    /// <summary>
+    /// A row of rewards that fits stands in the middle of the window; a longer one opens at its first reward, since from the
+    /// middle both of its ends would be cut off.
+    /// </summary>
+    void OpenAtFirstWhenLong(int filled)
+    {
+        if (itemGrid.Object.GetInParent<ScrollView>() is { } view)
+            view.ContentPivot = filled * itemGrid.CellSize.X > view.Panel.LocalRect.Width ? Pivot.Left : Pivot.Center;
     }
 
     ROdozUIRankUpPopup_Slot NextSlot(int index) => BattleViews.ReuseSlot(_itemSlots, index, () => itemGrid.Object.AddChild(goResource));

@@ -10,6 +10,7 @@ public static class HeroLooks
     /// <summary>The grade at which a hero's last skill opens.</summary>
     public static int LastSkillGrade => GdHeroControl.GetGdHeroControlByHeroSkillUnlock(SkillCount).id;
 
+    // A hero of no class or element, as an empty card shows, has no mark rather than a picture name that no atlas holds.
     public static string ClassSprite(int classType) => classType == 0 ? "" : $"Ui_Nb_Hero_Attri_{classType:00}_L";
 
     public static string ElementSprite(int element) => element == 0 ? "" : $"Ui_Nb_Elemental_{element:00}";

@@ -6,8 +6,7 @@ partial class ROdozUnitUpGrade_Info
     const float InnerWidth = HeroScreens.SideWidth - 40f;
     const float IconSize = 80f, IconGap = 12f;
 
-    /// <summary>The kit's normal face of a main button, which stands for the "btnInner" sprite.</summary>
-    const string NormalFace = "kit_button_primary";
+    const string NormalFace = ROdozEquipPanel.InnerButtonSprite;
 
     readonly List<SceneObject> _parentStatus = [], _materials = [];
 

@@ -131,10 +131,9 @@ public sealed class ROdozUnitSkill_Info : ROdozUI
 
         if (parent.Find("Obj_ButtonUpgrade") is { } upgrade)
         {
-            // The kit's normal face of a main button stands for the "btnInner" sprite.
             var button = upgrade.Require<Button>();
             button.Usable = true;
-            upgrade.Require<Sprite>().SpriteName = "kit_button_primary";
+            upgrade.Require<Sprite>().SpriteName = ROdozEquipPanel.InnerButtonSprite;
             upgrade.Find("Label_Upgrade")?.Require<Label>().Color = Color.White;
             var (id, lv) = (skill.id, skillLv);
             button.Clicked = canRaise ? () => OnClickSkillUp(skillType, id, lv) : () => OnClickErrorMsg(error);

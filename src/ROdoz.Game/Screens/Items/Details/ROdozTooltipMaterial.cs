@@ -47,7 +47,7 @@ public sealed class ROdozTooltipMaterial : ROdozUI
                 continue;
 
             cover.Active = DataManager.instance.UdUserInfo.userRank < RankFor(shortcut);
-            cover.Require<Label>("Label_UserRank").Text = $"{Shell.Say("rank")}{RankFor(shortcut)}";
+            cover.Require<Label>("Label_UserRank").Text = LocalizationManager.GT_RankLock(RankFor(shortcut));
         }
     }
 

@@ -20,10 +20,11 @@ public sealed class ROdozBossRanking_ScorePopup : Component
             Kit.Body("Label_BossName").Bold().Width(192),
             Kit.Body("Label_BossScore").Tint(Theme.Amber).Width(192))));
 
-        // The tabs run from the hardest, so that tab i stands for difficulty 3 - i.
+        // The tabs are counted from the hardest, so that tab i stands for difficulty 3 - i, yet stand from the easiest, as the
+        // reward table's do.
         var tabs = Enumerable.Range(0, Hardest).Select(index =>
             Kit.Tab($"Tab_{index + 1:00}", LobbyLooks.DifficultyKeys[Hardest - 1 - index], 0, width: 208).OnClick(() => ui.OnChangeValue(index))
-                .Into(ui._toggle));
+                .Into(ui._toggle)).Reverse();
         return LobbyLooks.Popup("Obj_ScorePopup", Kit.Dialog("bossdungeon_scores", 712, ui.OnClose,
             Row(8, [.. tabs]),
             Row(8, [.. bosses]),

@@ -7,6 +7,9 @@ public sealed class ROdozDifficultyPopUp : Component
     const int PerColumn = 3;
     const string ButtonList = "Obj_DifficultyButtonList";
 
+    // The three rows of buttons reach from 151 above the first button's list to 123 below it; the box holds just them, centred.
+    const float ButtonsHeight = 274f, ButtonsAboveCentre = 14f, ButtonsMargin = 12f;
+
     public ROdozDifficultyButton? cell;
 
     Dictionary<int, ROdozDifficultyButton>? _cells;
@@ -90,5 +93,6 @@ public sealed class ROdozDifficultyPopUp : Component
 
     [Template("UI/SpecialStage/Obj_DifficultyPopUp")]
     static Node Layout(ROdozDifficultyPopUp ui) => LobbyLooks.Popup("Obj_DifficultyPopUp", Kit.Dialog("lobby_difficulty", 840, ui.Cancel,
-        Group(ButtonList, ROdozDifficultyButton.Layout(ui.OnClick).As(out ui.cell)).Size(780, 360).As(out ui._grid)));
+        Stack(Group(ButtonList, ROdozDifficultyButton.Layout(ui.OnClick).As(out ui.cell)).At(0, -ButtonsAboveCentre).As(out ui._grid))
+            .Size(760, ButtonsHeight + 2 * ButtonsMargin)));
 }

@@ -6,6 +6,9 @@ partial class ROdozGachaResult
     const int SkillGroup = 154;
     const float InfoWidth = 480f;
 
+    /// <summary>The stats window of a piece has room for every line a piece can fill.</summary>
+    const float EquipInfoHeight = 420f, EquipInfoBottom = 32f;
+
     readonly List<SceneObject> _cells = [];
     readonly List<Toggle> skillToggles = [];
     ROdozGacha gacha = null!;
@@ -14,6 +17,7 @@ partial class ROdozGachaResult
 
     /// <summary>The cards that a cell without one is given: those of the first cell.</summary>
     SceneObject heroPrefab = null!, equipPrefab = null!;
+    SceneObject equipInfo = null!;
     SceneObject classObj = null!, elementalObj = null!;
     Label name = null!, typeObj = null!, cost = null!;
     SceneObject skillInfos = null!;
@@ -74,6 +78,34 @@ partial class ROdozGachaResult
     Node Equipment() => Group("Obj_Equip",
         Kit.Rays("Sprite_Rays", 680, Theme.Amber).At(-280, 50),
         ROdozEquipSlot.Layout("Obj_Slot", 240).At(-280, 50).As(out equipSlot),
-        Kit.Window("Obj_Info", InfoWidth + 64, 420).At(280, 50).Holding(
+        Kit.Window("Obj_Info", InfoWidth + 64, EquipInfoHeight).At(280, 50).As(out equipInfo).Holding(
             Column(16, Kit.Section("shop_equip_stats", InfoWidth), ROdozShopEquipStat.Layout(InfoWidth, out equipStat)).Dock(Pivot.Top, 0, 36)));
+
+    /// <summary>
+    /// Sizes the stats window to the lines the piece fills, as most pieces roll fewer options than it has room for; it stays centred
+    /// beside the piece, and the lines keep their places under its top edge.
+    /// </summary>
+    void FitEquipInfo()
+    {
+        var back = equipInfo.Require<Sprite>();
+        var lowest = equipStat.Object.Descendants()
+            .Where(part => part.Get<Widget>() is { } widget && widget.Height > 0f && IsShownWithin(part, equipInfo))
+            .Min(part => equipInfo.ToLocal(part.Position).Y + part.Require<Widget>().LocalRect.Min.Y);
+        var height = Math.Min(EquipInfoHeight, back.Height / 2f - lowest + EquipInfoBottom);
+        var lift = (height - back.Height) / 2f;
+        back.Height = height;
+        foreach (var part in equipInfo.Children)
+            part.LocalPosition = part.LocalPosition with { Y = part.LocalPosition.Y + lift };
+    }
+
+    static bool IsShownWithin(SceneObject part, SceneObject window)
+    {
+        for (var at = part; at != null && at != window; at = at.Parent)
+        {
+            if (!at.Active)
+                return false;
+        }
+
+        return true;
+    }
 }

@@ -172,6 +172,7 @@ public sealed partial class ROdozGachaResult : Component
         {
             equipSlot.Set(piece);
             equipStat.SetData(piece);
+            FitEquipInfo();
         }
 
         yield return Wait.Seconds(_startDelay);

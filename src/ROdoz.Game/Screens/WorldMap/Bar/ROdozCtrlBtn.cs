@@ -70,7 +70,7 @@ public sealed partial class ROdozCtrlBtn : ROdozUI
         popupListDifficulty.Active = false;
         SetLocks(isOpenContentCheck: true);
         foreach (var (label, content) in LockLabels())
-            label.Text = string.Format("{0}{1}", LocalizationManager.GT_Etc("rank"), ContentLock.RankOf(content));
+            label.Text = LocalizationManager.GT_RankLock(ContentLock.RankOf(content));
         NetworkManager.ContentEventDungeon(Data.UdUserInfo.sNo, _ContentEventDungeon);
     }
 

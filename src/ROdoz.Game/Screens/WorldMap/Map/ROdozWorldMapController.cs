@@ -124,11 +124,12 @@ public sealed partial class ROdozWorldMapController : Component
     }
 
     /// <summary>
-    /// Greets the player with the first that applies: a tutorial step, finished missions, new content, the screen they left.
+    /// Greets the player with the first that applies: a rank-up left unseen, a tutorial step, finished missions, new content, the
+    /// screen they left.
     /// </summary>
     public void ShowWorldMapStartUI()
     {
-        if (StageScreen?.ShowTutorialSceanrio() == true)
+        if (RankUpAnnouncement.ShowOwed(ShowWorldMapStartUI) || StageScreen?.ShowTutorialSceanrio() == true)
             return;
 
         if (Shell.Manager.Show<ROdozUIMissionCleared>(Kind.Mission_MissionClear) is { } banner && banner.Object.Active)

@@ -1,0 +1,55 @@
+namespace ROdoz.Game.UI;
+
+/// <summary>
+/// Shows a rank-up popup for every rank gained, one after another. What they are to name is written down before the first shows
+/// and crossed off after the last, so that a game closed on them shows them again at the next start.
+/// </summary>
+public static class RankUpAnnouncement
+{
+    static DataManager Data => DataManager.instance;
+
+    /// <summary>Notes that the player rose from <paramref name="fromRank"/>, with the contents that the rise opens.</summary>
+    public static void Owe(int fromRank, int openedContents)
+    {
+        ROdozUserSettings.rankUpOwedUser = Data.UdUserInfo.sNo;
+        ROdozUserSettings.rankUpOwedFrom = fromRank;
+        ROdozUserSettings.rankUpOwedContents = openedContents;
+        ROdozUserSettings.Save();
+    }
+
+    /// <summary>Shows the popups from <paramref name="rank"/> up to <paramref name="finalRank"/>, then settles the debt and goes on.</summary>
+    public static void Announce(int rank, int finalRank, Action? then)
+    {
+        var popup = Shell.Manager.Show<ROdozUIRankUpPopup>(Kind.Popup_RankUPPopup, true)!;
+        popup.Set(rank);
+        popup.okHandler = rank < finalRank ? () => Announce(rank + 1, finalRank, then) : () =>
+        {
+            Settle();
+            then?.Invoke();
+        };
+    }
+
+    /// <summary>Shows what an earlier run of the game still owes this player, then goes on; false when nothing is owed.</summary>
+    public static bool ShowOwed(Action then)
+    {
+        var user = Data.UdUserInfo;
+        if (ROdozUserSettings.rankUpOwedUser != user.sNo || ROdozUserSettings.rankUpOwedFrom < 1)
+            return false;
+
+        if (ROdozUserSettings.rankUpOwedFrom >= user.userRank)
+        {
+            Settle();
+            return false;
+        }
+
+        Global.openContents |= ROdozUserSettings.rankUpOwedContents;
+        Announce(ROdozUserSettings.rankUpOwedFrom + 1, user.userRank, then);
+        return true;
+    }
+
+    static void Settle()
+    {
+        (ROdozUserSettings.rankUpOwedUser, ROdozUserSettings.rankUpOwedFrom, ROdozUserSettings.rankUpOwedContents) = (null, 0, 0);
+        ROdozUserSettings.Save();
+    }
+}
