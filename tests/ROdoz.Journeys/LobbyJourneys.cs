@@ -458,6 +458,11 @@ public class LobbyJourneys
         var boneLetters = bones.Object.Child("Obj_Name").Children.Count();
         Assert.True(boneLetters > 1);
         bones.InitData();
+        player.Wait(5f);
+        Assert.True(Shown(bones) > 0);
+
+        // Opened again, it starts over: the letters and the breath keep the times of this second opening alone.
+        bones.InitData();
         Assert.Equal(0, Shown(bones));
         Near([(4f, 1), (4.1f, 2), (4f + 0.1f * (boneLetters - 1), boneLetters), (6.4f, 1), (9.4f, 2), (22.4f, 3)],
             moments(
@@ -466,6 +471,8 @@ public class LobbyJourneys
                 () => breath()?.Active == true, () => breath()?.Active == false, () => breath()?.Active == true,
             ], 24f));
 
+        // A second into the breath, its fire shows over the scenery.
+        player.Wait(1f);
         player.Screenshot("raid-bone-dragon");
         bones.Hide();
         Assert.False(breath()!.Active);

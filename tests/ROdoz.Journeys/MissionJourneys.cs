@@ -60,6 +60,32 @@ public class MissionJourneys
         Assert.False(player.Sees("Win 1 arena battle"));
     });
 
+    /// <summary>The board opens on a tab only once both lists are in, and the panel that is not shown keeps its lines and marks as they were.</summary>
+    [Fact]
+    public void ATabChosenBeforeTheListsArriveOpensWithThemAndThePeriodPanelLeavesTheGeneralOnesAlone() => Journey.Play(Account.Rich, player =>
+    {
+        const int MarkedBuildTab = 4;
+        Global.newGenerlaMission.Clear();
+        Global.newGenerlaMission.Add(MarkedBuildTab);
+        var screen = Shell.Manager.Show<ROdozUIMission>(Kind.Mission)!;
+        screen.ChangeState(ROdozUIMission.State.Period, false);
+        SceneObject Part(string panel, string name) => screen.Object.Descendants().First(part => part.Name == panel).Descendants().First(part => part.Name == name);
+        player.Until(() => Part("Panel_Period", "Tab_Daily").Active);
+        string[] generalTabs = ["Tab_Battle", "Tab_Unit", "Tab_Equipment", "Tab_Build", "Tab_Event"];
+        Assert.All(generalTabs, tab => Assert.DoesNotContain(Part("Panel_General", tab).Descendants(), part => part.Get<ROdozUIMissionCell>() != null));
+        Assert.Equal([MarkedBuildTab], Global.newGenerlaMission);
+        player.Screenshot("missions-daily");
+        screen.Hide();
+
+        screen = Shell.Manager.Show<ROdozUIMission>(Kind.Mission)!;
+        screen.ChangeState(ROdozUIMission.State.General, false);
+        screen.ChangeTab(ROdozUIMission.GeneralTab.Build);
+        Assert.All(generalTabs, tab => Assert.False(Part("Panel_General", tab).Active));
+        player.Until(() => Part("Panel_General", "Tab_Build").Active);
+        Assert.Equal(["Tab_Build"], generalTabs.Where(tab => Part("Panel_General", tab).Active));
+        player.Screenshot("missions-build");
+    });
+
     [Fact]
     public void TheTownBoardLeadsToTheDaysFirstTask() => Journey.Play(Account.Rich, player =>
     {

@@ -50,6 +50,7 @@ public class SkillRuleJourneys
         The_first_targets_mark_has_the_areas_size_and_the_others_the_scale,
         The_pieces_of_a_cast_are_made_at_once_and_raised_at_their_turns,
         A_circling_tornado_stands_still_in_a_pause,
+        A_timed_mark_counts_battle_time_and_waits_out_a_pause,
         Straight_sylphid_tornadoes_fan_out_from_the_caster,
         Fire_fields_line_up_toward_the_target_and_erupt_three_seconds_after_their_marks,
         The_nearest_enemy_counts_even_when_invincible,
@@ -400,6 +401,23 @@ public class SkillRuleJourneys
         ground.Player.Wait(1f);
 
         Assert.Equal(60f, Vectors.Angle(before, tornado.Position - ground.Hero.Position), 8f);
+    }
+
+    // A mark of a second, paused after half of it, still stands two seconds into the pause and goes half a second after it.
+    static void A_timed_mark_counts_battle_time_and_waits_out_a_pause(SparringGround ground)
+    {
+        var circle = new ROdozUnit.TargetAreaInfo { area = ROdozUnit.TargetAreaInfo.Area.Circle, sizeValue1 = 2f };
+        var mark = ROdozAreaIndicatorMaker.Make(circle, 1f)!;
+        ground.Player.Wait(0.5f);
+        Play.Pause();
+        ground.Player.Wait(2f);
+        Assert.True(mark != null, "A pause ran the mark's time down.");
+
+        Play.Play();
+        ground.Player.Wait(0.4f);
+        Assert.True(mark != null, "The mark went before its second of battle time.");
+        ground.Player.Wait(0.2f);
+        Assert.True(mark == null, "The mark stayed past its second of battle time.");
     }
 
     static void Fire_fields_line_up_toward_the_target_and_erupt_three_seconds_after_their_marks(SparringGround ground)

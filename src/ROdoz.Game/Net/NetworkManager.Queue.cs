@@ -5,7 +5,7 @@ namespace ROdoz.Game.Net;
 // One call is on the wire at a time, since each needs the nonce of the reply before it. All of this runs on the main thread.
 public sealed partial class NetworkManager
 {
-    static readonly HttpClient Http = OneSendHttp.Create();
+    static readonly OneSendHttp Http = new();
     internal static readonly Queue<_APICall> _queue = [];
 
     /// <summary>Makes the test for a free line and the send that follows it one step; re-entrant, as a release may send at once.</summary>
@@ -68,9 +68,9 @@ public sealed partial class NetworkManager
         {
             // The one deadline bounds the connection as well as the whole exchange.
             using var deadline = new CancellationTokenSource(TimeSpan.FromSeconds(timeout));
-            using var message = OneSendHttp.Request(method == HTTPMethod.POST ? HttpMethod.Post : HttpMethod.Get, address);
-            using var response = await Http.SendAsync(message, deadline.Token).ConfigureAwait(false);
-            return new Exchange((int)response.StatusCode, await response.Content.ReadAsByteArrayAsync().ConfigureAwait(false));
+            var (status, body) = await Http.SendAsync(method == HTTPMethod.POST ? HttpMethod.Post : HttpMethod.Get, address, deadline.Token)
+                .ConfigureAwait(false);
+            return new Exchange(status, body);
         }
         catch (Exception error) when (error is HttpRequestException or OperationCanceledException or UriFormatException)
         {

@@ -119,6 +119,32 @@ public sealed class IndicatorTests : UnitTest
         Assert.Equal((3f, 2f), (material.GetNumber("_Type"), material.GetNumber("_Ratio")));
     }
 
+    /// <summary>
+    /// A tint reaches the material at once and outlasts a rebuild: a plain ring with a pointer keeps 0.86 of its alpha, and a drawn
+    /// fan 0.86 of every channel.
+    /// </summary>
+    [Fact]
+    public void A_new_colour_tints_the_shape_at_once_and_stays_through_a_rebuild()
+    {
+        var halfCyan = new Color(0f, 1f, 1f, 0.5f);
+        var ring = new SceneObject("_indicator").Add(new ROdozCircleIndicator { showsAxis = true });
+        var fan = new SceneObject("_indicator").Add<ROdozArcIndicator>();
+        ring.Set(4f, 2f);
+        fan.Set(4f, 60f);
+        (ring.color, fan.color) = (halfCyan, halfCyan);
+        var expected = new[] { new Vector4(0f, 1f, 1f, 0.43f), new Vector4(0f, 0.86f, 0.86f, 0.43f) };
+        void AssertTinted() =>
+            Assert.All(expected.Zip([Tint(ring), Tint(fan)]), pair => Assert.Equal(0f, Vector4.Distance(pair.First, pair.Second), Close));
+
+        AssertTinted();
+        ring.Set(5f, 1f);
+        fan.Set(6f, 90f);
+        AssertTinted();
+    }
+
+    static Vector4 Tint(ROdozAreaIndicator indicator) =>
+        indicator.Get<MeshRenderer>()!.SharedMaterial.Color is var (r, g, b, a) ? new(r, g, b, a) : default;
+
     [Fact]
     public void An_area_outside_the_kinds_gives_no_indicator() =>
         Assert.Null(ROdozAreaIndicatorMaker.Make(new ROdozUnit.TargetAreaInfo { area = (Area)5 }, 1f));

@@ -198,6 +198,27 @@ public sealed class MissionTextTests : IDisposable
         Assert.Equal("Clear 5 quests", new MissionData { type = 111, targetCount = 5, isPeriod = true }.Description);
     }
 
+    /// <summary>A claimable line of a reward in thousands: the count as it stands, the progress stopped at the target.</summary>
+    [Fact]
+    public void ALineShowsItsRewardCountAsItStandsAndItsProgressUpToTheTarget()
+    {
+        Templates.Register(typeof(ROdozUIMissionCell).Assembly);
+        var line = Templates.Get(ROdozUIMissionCell.TemplatePath).Copy().Require<ROdozUIMissionCell>();
+        line.Set(new MissionData
+        {
+            type = 111,
+            targetCount = 3,
+            currentCount = 5,
+            rewardType = (int)DropType.GOLD,
+            rewardCount = 5000,
+            isPeriod = true,
+            isCleared = true,
+        }, 2);
+        string Text(string name) => line.Object.Descendants().First(part => part.Name == name).Require<Label>().Text;
+        Assert.Equal(("x5000", "3/3", "Clear 3 quests", "mission_cell_0_1_02"), (Text("Label_Count"), Text("Label_Rate"), Text("Label_Context"),
+            line.Object.Name));
+    }
+
     [Theory]
     [InlineData(DropType.ITEM, Potion, "Ui_IT_Potion_n", "Potion")]
     [InlineData(DropType.EQUIP, Sword, "Ui_EQ_Sword_n01", "Sword")]

@@ -62,6 +62,18 @@ public sealed class DrawRevealTests : IDisposable
     }
 
     [Fact]
+    public void TheBuiltAssetFindsItsPartsAndShowsItsWormHoleAtRest()
+    {
+        Templates.Register(typeof(ROdozGachaEvent).Assembly);
+        var reveal = Templates.Get("GachaEvent", ROdozGachaEvent.BundleName).Copy().Require<ROdozGachaEvent>();
+        reveal.Show();
+        Assert.Equal((true, true, false, false), (reveal.Object.Active, reveal.wormWhole?.Active, reveal.lightCave?.Object.Active,
+            reveal.awakening?.Object.Active));
+        Assert.Equal(reveal.Object, reveal.wormWhole!.Parent?.Parent);
+        Assert.Equal(new Vector3(0f, 0f, -10f), reveal.uiCamera!.Object.LocalPosition);
+    }
+
+    [Fact]
     public void AnAssetWithoutACameraNeverStarts()
     {
         var (reveal, parts) = Asset(withCamera: false);
@@ -171,7 +183,7 @@ public sealed class DrawRevealTests : IDisposable
         var camera = new SceneObject("Camera", stage) { LocalPosition = new Vector3(0f, 0f, -10f) };
         if (withCamera)
             camera.Add<Camera>();
-        var wormWhole = new SceneObject("WormWhole", stage);
+        var wormWhole = new SceneObject("WormWhole", root);
         var nextBg = new SceneObject("NextBg", stage) { Active = false };
         var lightCave = new SceneObject("LightCave", stage) { Active = false }.Add<LightCave>();
         lightCave.nextBg = nextBg;

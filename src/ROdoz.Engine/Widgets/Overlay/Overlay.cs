@@ -22,8 +22,18 @@ public static partial class Overlay
     static Vector2 Cursor => new(Input.Pointer.X, Display.Height - Input.Pointer.Y);
 
     /// <summary>Whether a control of the last overlay pass lies under a screen point.</summary>
-    public static bool Covers(Vector2 screenPoint) =>
-        Taken.Exists(rect => rect.Contains(screenPoint with { Y = Display.Height - screenPoint.Y }));
+    /// <remarks>Asked in every frame, so it is a plain loop rather than a search with a closure to allocate.</remarks>
+    public static bool Covers(Vector2 screenPoint)
+    {
+        var point = screenPoint with { Y = Display.Height - screenPoint.Y };
+        foreach (var rect in Taken)
+        {
+            if (rect.Contains(point))
+                return true;
+        }
+
+        return false;
+    }
 
     public static void Box(Rect rect, Color? color = null) => Fill(rect, color ?? Backing);
 

@@ -26,6 +26,8 @@ public sealed class ROdozRaieNew_DeathTool : RaidBossPresentation
         base.InitData();
         _goBreathResource ??= Templates.Get(BreathPath);
         _isPlaying = false;
+        // Opening the panel again starts its reveal and breath over, rather than running a second pair beside the first.
+        StopRoutines();
         Run(InitNameAni());
         Run(InitBreath());
         Init();

@@ -10,6 +10,9 @@ public abstract class RaidBossPresentation : ROdozUI
     // The name stands above the lobby's row of buttons, so a long one runs on clear of them.
     const float NameHeight = -208f;
 
+    // The scenery stands far back, so that an effect placed a little behind the panel, as the bone dragon's breath is, shows on it.
+    const float SceneryDepth = 100f;
+
     protected SceneObject[] _aniName = [];
 
     SceneObject _letters = null!;
@@ -23,7 +26,8 @@ public abstract class RaidBossPresentation : ROdozUI
     protected GdNpc Boss => RaidLobby.BossOf(DataManager.instance.GdRaidDungeonListInfo[RaidLevelId]);
 
     public static Node Layout(string name, RaidBossPresentation ui) => Group(name,
-        LobbyLooks.Scenery(ui.Scenery, Display.Width, Display.Height, 0.7f),
+        LobbyLooks.Scenery(ui.Scenery, Display.Width, Display.Height, 0.7f)
+            .Then(static scenery => scenery.LocalPosition = new Vector3(0f, 0f, SceneryDepth)),
         ModelStand.Layout("Stand", 760, 500).At(0, -20).Set<ModelStand>(stand => ui.Stand = stand),
         Group("Obj_Name").At(-600, NameHeight).As(out ui._letters),
         Kit.Title("Letter").FontSize(64).Hidden()

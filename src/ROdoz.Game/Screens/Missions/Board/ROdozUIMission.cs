@@ -63,6 +63,7 @@ public sealed partial class ROdozUIMission : ROdozUI
     {
         base.Hide();
         _RemoveItems();
+        // While the screens are torn down, resuming the main flow would open screens again on a manager that is going.
         if (Shell.Manager.isDestroying)
             return;
 

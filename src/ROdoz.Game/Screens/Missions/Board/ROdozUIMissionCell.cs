@@ -34,7 +34,7 @@ public sealed class ROdozUIMissionCell : Component
         (_data, _index, _isPeriod) = (data, index, data.isPeriod);
         Object.Name = NameOf(data, index);
         (labelTitle.Text, labelContext.Text) = (data.Title, data.Description);
-        (spriteRewardIcon.Frame, labelReward.Text) = (data.RewardIcon, $"x{data.rewardCount:N0}");
+        (spriteRewardIcon.Frame, labelReward.Text) = (data.RewardIcon, $"x{data.rewardCount}");
         labelRate.Text = data.Progress;
         (missionClear.Active, buttonReceive.Active, _underWay.Active) =
             (data.isCleared && data.getReward, data.IsClaimable, !data.isCleared);

@@ -17,6 +17,8 @@ public sealed partial class ROdozTownQuest : ROdozUI
     readonly List<MissionData> _totalDatas = [];
     float _fillAmount = 1f;
     string _timeText = "";
+    int _timeTextSeconds = -1;
+    string _timeTextOfSeconds = "";
 
     /// <summary>The mission types that actions in the town can advance.</summary>
     public enum TownMissionType
@@ -140,9 +142,9 @@ public sealed partial class ROdozTownQuest : ROdozUI
         if (ROdozUserPointManager.remainTodayTime > 0f)
         {
             if (_currentTabType == PeriodTab.Weekly)
-                _timeText = GlobalFunc.GetTimeToString((int)ROdozUserPointManager.remainWeekendTime, false);
+                _timeText = TimeText((int)ROdozUserPointManager.remainWeekendTime);
             else if (_currentTabType == PeriodTab.Daily)
-                _timeText = GlobalFunc.GetTimeToString((int)ROdozUserPointManager.remainTodayTime, false);
+                _timeText = TimeText((int)ROdozUserPointManager.remainTodayTime);
         }
         else
         {
@@ -153,6 +155,14 @@ public sealed partial class ROdozTownQuest : ROdozUI
         _fillAmount = RingAfter(_fillAmount, Time.Delta, _fillAmountTime);
         _timeSprite.Fill = _fillAmount;
         _timeLabel.Text = _timeText;
+    }
+
+    /// <summary>The time left as text, written anew only when its whole seconds change, since it is asked for in every frame.</summary>
+    string TimeText(int seconds)
+    {
+        if (seconds != _timeTextSeconds)
+            (_timeTextSeconds, _timeTextOfSeconds) = (seconds, GlobalFunc.GetTimeToString(seconds, false));
+        return _timeTextOfSeconds;
     }
 
     /// <summary>The ring runs down over one turn's seconds and starts again full.</summary>

@@ -7,10 +7,7 @@ public sealed class ROdozGachaEvent : Component
 {
     public const string BundleName = "Gameplay/UIEffect";
 
-    const string AssetName = "GachaEvent", ObjResourceName = "ObjResource";
-
-    // The asset holds its parts under one holder placed far from other scenes, so the worm-hole is that holder's child.
-    const string WormWholePath = "Stage/WormWhole";
+    const string AssetName = "GachaEvent", ObjResourceName = "ObjResource", WormWholeName = "WormWhole";
     const float HalfFade = ROdozGacha.changeDuration * 0.5f;
 
     public LightCave? lightCave;
@@ -21,8 +18,9 @@ public sealed class ROdozGachaEvent : Component
 
     bool _running, _init;
     Action? _onStop;
-    ROdozUI? _shop, _commonTop, _userInfo, _world, _town, _stageLabel, _stageObj, _speechBubble;
+    ROdozUI? _shop;
     ROdozGacha? _gacha;
+    ROdozUI? _commonTop, _userInfo, _world, _town, _stageLabel, _stageObj, _speechBubble;
     SceneObject? _objResource;
     Tween? _tween;
 
@@ -128,7 +126,8 @@ public sealed class ROdozGachaEvent : Component
     [Template(AssetName, Bundle = BundleName)]
     static void Build(ROdozGachaEvent reveal)
     {
-        _ = new RevealStage(reveal.Object);
+        // The stage stands far from other scenes under a holder of its own, so the asset names its worm-hole itself.
+        reveal.wormWhole = new RevealStage(reveal.Object).WormWhole;
         reveal.Object.Active = false;
     }
 
@@ -143,7 +142,7 @@ public sealed class ROdozGachaEvent : Component
 
         lightCave ??= Object.GetInChildren<LightCave>(true);
         awakening ??= Object.GetInChildren<AwakeningScript>(true);
-        wormWhole ??= Object.Find(WormWholePath);
+        wormWhole ??= Object.Find(WormWholeName);
         uiCamera ??= Object.GetInChildren<Camera>(true);
         if (lightCave == null || awakening == null || wormWhole == null || uiCamera == null)
             return;

@@ -42,6 +42,8 @@ public sealed class RevealStage
         return found;
     }
 
+    public SceneObject WormWhole { get; }
+
     public RevealStage(SceneObject root)
     {
         var stage = RevealProps.Point("Stage", root, Place);
@@ -55,8 +57,8 @@ public sealed class RevealStage
             Background = Color.Hex(0x0A0820),
             CullingMask = Layers.Mask(0)
         });
-        var wormWhole = RevealProps.Vortex("WormWhole", stage, 5f);
-        wormWhole.LocalPosition = new Vector3(0f, 0f, 6f);
+        WormWhole = RevealProps.Vortex("WormWhole", stage, 5f);
+        WormWhole.LocalPosition = new Vector3(0f, 0f, 6f);
         var nextBg = RevealProps.Stream("NextBg", stage, RevealProps.Violet);
         (nextBg.LocalPosition, nextBg.Active) = (new Vector3(0f, 0f, 12f), false);
         LightCave.Build(stage, uiCamera, nextBg);
