@@ -3,6 +3,10 @@ namespace ROdoz.Engine;
 /// <summary>A named node of a scene's tree, with a pose and components.</summary>
 public sealed partial class SceneObject : Entity
 {
+    // Scenes are searched by name and trees taken apart many times a frame in a fight, so the walks keep their stacks.
+    [ThreadStatic]
+    static Stack<Stack<SceneObject>>? _spareWalks;
+
     readonly SnapshotList<SceneObject> _children = new();
     Scene? _scene;
     bool _active = true;
@@ -116,16 +120,25 @@ public sealed partial class SceneObject : Entity
     /// <summary>This object and all below it, depth first.</summary>
     public IEnumerable<SceneObject> Descendants(bool includeInactive = true)
     {
-        var pending = new Stack<SceneObject>([this]);
-        while (pending.TryPop(out var next))
+        var pending = _spareWalks?.TryPop(out var spare) == true ? spare : new Stack<SceneObject>();
+        pending.Push(this);
+        try
         {
-            yield return next;
-            var children = next.Children;
-            for (var i = children.Length - 1; i >= 0; i--)
+            while (pending.TryPop(out var next))
             {
-                if (includeInactive || children[i]._active)
-                    pending.Push(children[i]);
+                yield return next;
+                var children = next.Children;
+                for (var i = children.Length - 1; i >= 0; i--)
+                {
+                    if (includeInactive || children[i]._active)
+                        pending.Push(children[i]);
+                }
             }
+        }
+        finally
+        {
+            pending.Clear();
+            (_spareWalks ??= []).Push(pending);
         }
     }
 

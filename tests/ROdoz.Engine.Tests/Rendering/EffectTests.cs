@@ -1,7 +1,11 @@
+using System.Runtime.CompilerServices;
+
 namespace ROdoz.Engine.Tests;
 
 public class EffectTests : EngineTest
 {
+    const int ArrayHeader = 32;
+
     const string Sparks = """{ "children": [{ "name": "Sparks", "particles": { "loop": true, "rate": 20, "life": [0.5, 0.5] } }] }""";
 
     [Fact]
@@ -30,6 +34,23 @@ public class EffectTests : EngineTest
 
         effect.Require<ParticleSystem>().Simulate(0.21f);
         Assert.Equal(4, sparks.ParticleCount);
+    }
+
+    [Fact]
+    public void ABurstTakesOneArrayForItsParticles()
+    {
+        var (bursting, idle) = (Simulated("""{ "burst": 12, "life": [0.5, 0.5] }"""), Simulated("""{ "life": [0.5, 0.5] }"""));
+
+        Assert.Equal((12, 0), (bursting.Particles, idle.Particles));
+        Assert.InRange(bursting.Allocated - idle.Allocated, 1, 12 * Unsafe.SizeOf<Particle>() + ArrayHeader);
+
+        static (int Particles, long Allocated) Simulated(string recipe)
+        {
+            var particles = EffectReader.Read("Burst", $$"""{ "particles": {{recipe}} }""").Copy().Require<ParticleSystem>();
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
+            particles.Simulate(FrameTime, withChildren: false);
+            return (particles.ParticleCount, GC.GetAllocatedBytesForCurrentThread() - allocated);
+        }
     }
 
     [Fact]

@@ -140,6 +140,10 @@ public sealed partial class ParticleSystem : Renderer
         _burstsDone = burstsDue;
         var count = (int)_owed;
         _owed -= count;
+
+        // A burst is born at once, and growing the list to it step by step would leave a trail of smaller arrays on every blow.
+        if (Emits && count > 1)
+            _particles.EnsureCapacity(Math.Min(_particles.Count + count, _emitter.Max));
         for (var i = 0; Emits && i < count && _particles.Count < _emitter.Max; i++)
             _particles.Add(Newborn(lag: (from - position) * i / count));
 
