@@ -19,6 +19,8 @@ partial class ROdozUnitHUD
     readonly List<(Rect Box, float Headroom)> _barPlaces = [];
     readonly List<float> _barShifts = [];
     readonly Scratch _spreading = new();
+    readonly List<Rect> _bubbleBars = [];
+    readonly List<Rect> _bubblePanels = [];
 
     void SpreadBars()
     {
@@ -41,9 +43,16 @@ partial class ROdozUnitHUD
         Spread(_barPlaces, _barShifts, _spreading);
         for (var i = 0; i < _spreadBars.Count; i++)
         {
-            var anchor = _spreadBars[i].Anchor;
-            anchor.Nudge = new Vector2(0f, _barShifts[i]);
-            anchor.Apply();
+            var (bar, anchor) = _spreadBars[i];
+            var shift = _barShifts[i];
+            // A bar that keeps its place already stands there, and the screen's points are the world's, so its box is known too.
+            if (shift != 0f)
+            {
+                anchor.Nudge = new Vector2(0f, shift);
+                anchor.Apply();
+            }
+
+            bar.LaidOut = (_barPlaces[i].Box with { Y = _barPlaces[i].Box.Y + shift }, Time.FrameCount);
         }
     }
 
@@ -144,6 +153,12 @@ partial class ROdozUnitHUD
 
     void KeepBubblesOnScreen()
     {
+        if (_speechBubbleWidgets.Count == 0)
+            return;
+
+        _bubbleBars.Clear();
+        BarBoxes(_bubbleBars);
+        var panelsMeasured = false;
         foreach (var bubble in _speechBubbleWidgets)
         {
             if (bubble is not [var root, ..] || root == null || root.Object.Get<WorldAnchor>() is not { } anchor
@@ -155,8 +170,37 @@ partial class ROdozUnitHUD
             var half = sprite.Width / 2f + BubbleMargin;
             var x = UiRoot.ToScreen(root.Object.Position.XY()).X;
             anchor.Offset = BubbleOffset + new Vector2(Math.Clamp(x, half, MathF.Max(half, Display.Width - half)) - x, 0f);
+            anchor.Nudge = Vector2.Zero;
+            anchor.Apply();
+            var box = Rect.Around(sprite.Object.Position.XY(), sprite.Size * Object.Scale.XY());
+            if (!_bubbleBars.Exists(box.Overlaps))
+                continue;
+
+            if (!panelsMeasured)
+            {
+                _bubblePanels.Clear();
+                Object.GetInParent<ROdozBattleUIManager>()?.FixedPanelBoxes(_bubblePanels);
+                panelsMeasured = true;
+            }
+
+            anchor.Nudge = new Vector2(0f, BubbleRise(box, _bubbleBars, _bubblePanels, Display.Height / 2f));
             anchor.Apply();
         }
+    }
+
+    /// <summary>
+    /// How far a bubble rises, y up, to clear the bars under it, as the ceiling over the field holds it down onto the bars of a
+    /// crowd: none when it covers no bar, or when rising would take it into a panel of the screen or past its top edge or further
+    /// than a bar would step.
+    /// </summary>
+    internal static float BubbleRise(Rect bubble, List<Rect> bars, List<Rect> panels, float top)
+    {
+        if (!bars.Exists(bubble.Overlaps))
+            return 0f;
+
+        var rise = Clearance(bubble, bars, up: true, MostBarShift);
+        var raised = bubble with { Y = bubble.Y + rise };
+        return rise <= MostBarShift && raised.YMax <= top && !panels.Exists(raised.Overlaps) ? rise : 0f;
     }
 
     /// <summary>The lists that spreading the bars fills anew each frame, kept so that a frame allocates none.</summary>
