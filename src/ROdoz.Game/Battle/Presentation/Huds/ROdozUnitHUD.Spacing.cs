@@ -173,7 +173,7 @@ partial class ROdozUnitHUD
             anchor.Nudge = Vector2.Zero;
             anchor.Apply();
             var box = Rect.Around(sprite.Object.Position.XY(), sprite.Size * Object.Scale.XY());
-            if (!_bubbleBars.Exists(box.Overlaps))
+            if (!AnyOverlaps(_bubbleBars, box))
                 continue;
 
             if (!panelsMeasured)
@@ -195,12 +195,24 @@ partial class ROdozUnitHUD
     /// </summary>
     internal static float BubbleRise(Rect bubble, List<Rect> bars, List<Rect> panels, float top)
     {
-        if (!bars.Exists(bubble.Overlaps))
+        if (!AnyOverlaps(bars, bubble))
             return 0f;
 
         var rise = Clearance(bubble, bars, up: true, MostBarShift);
         var raised = bubble with { Y = bubble.Y + rise };
-        return rise <= MostBarShift && raised.YMax <= top && !panels.Exists(raised.Overlaps) ? rise : 0f;
+        return rise <= MostBarShift && raised.YMax <= top && !AnyOverlaps(panels, raised) ? rise : 0f;
+    }
+
+    // A loop rather than a predicate, which would allocate a delegate in every frame that shows a bubble.
+    static bool AnyOverlaps(List<Rect> boxes, Rect box)
+    {
+        foreach (var other in boxes)
+        {
+            if (other.Overlaps(box))
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>The lists that spreading the bars fills anew each frame, kept so that a frame allocates none.</summary>
