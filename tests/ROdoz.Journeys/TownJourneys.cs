@@ -180,6 +180,7 @@ public partial class TownJourneys
         LetTimePass(player, TimeSpan.FromHours(3));
         player.UntilSees("Tap to finish!");
         player.Screenshot("town_ready");
+        Assert.Equal(1f, Scenes.Find($"{TownBuildingInfo.OverlayName}/Gauge_{hall.structureSeq}/Obj/SpriteFront")!.Require<Sprite>().Fill);
         ClearTheView(player);
         Select(player, hall);
         player.Until(() => Town.TownHallLevel == next);

@@ -167,6 +167,26 @@ public class WorldTextTests : WidgetTest
     }
 
     /// <summary>
+    /// A stack in a band that reaches from the bottom of the screen to its top, as wide as the stack, can only step aside, and the
+    /// ways out on either side cost the same: it takes the left one.
+    /// </summary>
+    [Fact]
+    public void OfTwoMovesAsCostlyAStackTakesTheLeftOne()
+    {
+        const float Gap = 6f, Grid = 8f, Far = 10_000f;
+        Rect? band = null;
+        var field = new SceneObject("Field", Root).Add(new FloatingTextField { Obstacles = boxes => boxes.AddRange(band is { } b ? [b] : []) });
+        var texts = new SceneObject("Texts", field.Object).Add(new FloatingText { Rise = 0f, Seconds = 5f });
+        texts.Add("450", Color.White);
+        StepSeconds(0.5f);
+        var home = texts.Bounds;
+
+        band = new Rect(home.X, -Far, home.Width, 2f * Far);
+        Step();
+        Assert.Equal(new Vector2(-Grid * MathF.Ceiling((home.Width + Gap) / Grid), 0f), texts.Shift);
+    }
+
+    /// <summary>
     /// Among a scatter of small boxes, many of which bar some moves and not others, a stack takes the move that a plain search of
     /// every move of the grid finds: the cheapest that keeps it a gap clear of every box and on the screen, aside costing a quarter
     /// more than up and down twice as much, and of two as costly the one that does not go down, then the one more to the left.

@@ -27,11 +27,20 @@ public sealed class FloatingTextField : Component
     const int Free = -1;
     const int OffScreen = -2;
 
+    /// <summary>The rank of a row that has no move left, after every move's.</summary>
+    const int None = int.MaxValue;
+
     /// <summary>
     /// The cost of each move of the grid, by column and row: aside costs a little more than up, and down twice as much. Of two moves
     /// as costly, the one that does not go down comes first, then the one more to the left.
     /// </summary>
     static readonly float[] Costs = MakeCosts();
+
+    /// <summary>The moves' indices in that order.</summary>
+    static readonly int[] ByRank = MakeOrder();
+
+    /// <summary>Each move's place in that order, so that the search compares two moves by one number.</summary>
+    static readonly int[] Ranks = Inverse(ByRank);
 
     static readonly List<FloatingTextField> Running = [];
 
@@ -43,8 +52,13 @@ public sealed class FloatingTextField : Component
     /// <summary>For each row of the grid, a bit for each of its columns, fewer than 128, whose move the current search has found barred.</summary>
     readonly UInt128[] _barredColumns = new UInt128[Rows];
 
-    /// <summary>For each row of the grid, the column of its cheapest move that the current search has not barred, or -1.</summary>
+    /// <summary>For each row of the grid, the rank of its cheapest move that the current search has not barred, or <see cref="None"/>.</summary>
     readonly int[] _cheapest = new int[Rows];
+
+    /// <summary>What <see cref="_cheapest"/> starts a search with in the room of the last search, as most stacks have the same room.</summary>
+    readonly int[] _unbarred = new int[Rows];
+
+    Cells? _unbarredRoom;
 
     /// <summary>Fills a list with the boxes, in the world, that no text may enter.</summary>
     public Action<List<Rect>>? Obstacles { get; set; }
@@ -129,12 +143,19 @@ public sealed class FloatingTextField : Component
         var worthwhile = kept - Stickiness;
         var room = Room(home, screen);
         Array.Clear(_barredColumns);
-        for (var row = 0; row < Rows; row++)
-            _cheapest[row] = Cheapest(row, room);
+        if (_unbarredRoom != room)
+        {
+            for (var row = 0; row < Rows; row++)
+                _unbarred[row] = RankAt(Cheapest(row, room), row);
+            _unbarredRoom = room;
+        }
+
+        _unbarred.CopyTo(_cheapest);
 
         for (var row = Next(room); row >= 0; row = Next(room))
         {
-            (int Column, int Row) cell = (_cheapest[row], row);
+            var index = ByRank[_cheapest[row]];
+            (int Column, int Row) cell = (index / Rows, index % Rows);
             if (Costs[Index(cell)] > worthwhile)
                 return previous;
 
@@ -148,7 +169,7 @@ public sealed class FloatingTextField : Component
             for (var each = barred.Bottom; each <= barred.Top; each++)
             {
                 _barredColumns[each] |= columns;
-                _cheapest[each] = Cheapest(each, room);
+                _cheapest[each] = RankAt(Cheapest(each, room), each);
             }
         }
 
@@ -189,7 +210,7 @@ public sealed class FloatingTextField : Component
         var right = rightHalf == UInt128.Zero ? -1 : (int)UInt128.TrailingZeroCount(rightHalf);
 
         var (hasLeft, hasRight) = (left >= 0, right >= 0);
-        return hasLeft && (!hasRight || !Precedes((right, row), (left, row))) ? left : hasRight ? right : -1;
+        return hasLeft && (!hasRight || RankAt(left, row) < RankAt(right, row)) ? left : hasRight ? right : -1;
     }
 
     /// <summary>The bits of the columns from the first to the last, both included.</summary>
@@ -199,25 +220,17 @@ public sealed class FloatingTextField : Component
     /// <summary>The row whose cheapest move comes first of all, or -1 when every move in the room is barred.</summary>
     int Next(Cells room)
     {
-        var best = -1;
+        var (best, bestRank) = (-1, None);
         for (var row = Math.Max(room.Bottom, 0); row <= Math.Min(room.Top, Rows - 1); row++)
         {
-            if (_cheapest[row] >= 0 && (best < 0 || Precedes((_cheapest[row], row), (_cheapest[best], best))))
-                best = row;
+            if (_cheapest[row] < bestRank)
+                (best, bestRank) = (row, _cheapest[row]);
         }
 
         return best;
     }
 
-    static bool Precedes((int Column, int Row) one, (int Column, int Row) other)
-    {
-        var (cost, otherCost) = (Costs[Index(one)], Costs[Index(other)]);
-        if (cost != otherCost)
-            return cost < otherCost;
-
-        var (down, otherDown) = (one.Row < Level, other.Row < Level);
-        return down != otherDown ? otherDown : one.Column < other.Column;
-    }
+    static int RankAt(int column, int row) => column < 0 ? None : Ranks[Index((column, row))];
 
     /// <summary>The first near box that the box comes too close to, or whether it fits or leaves the screen.</summary>
     int Blocker(Rect box, Rect screen)
@@ -327,6 +340,25 @@ public sealed class FloatingTextField : Component
         }
 
         return costs;
+    }
+
+    static int[] MakeOrder()
+    {
+        var order = new int[Columns * Rows];
+        for (var index = 0; index < order.Length; index++)
+            order[index] = index;
+        Array.Sort(order, static (one, other) => Comparison(one).CompareTo(Comparison(other)));
+        return order;
+
+        static (float Cost, bool Down, int Column) Comparison(int index) => (Costs[index], index % Rows < Level, index / Rows);
+    }
+
+    static int[] Inverse(int[] order)
+    {
+        var ranks = new int[order.Length];
+        for (var rank = 0; rank < order.Length; rank++)
+            ranks[order[rank]] = rank;
+        return ranks;
     }
 
     readonly record struct Cells(int Left, int Right, int Bottom, int Top);

@@ -207,6 +207,8 @@ public sealed partial class TownBuildingInfo : Component
         {
             _isConstruct = true;
             _labelTime.Text = Shell.Say("166");
+            // A bar last drawn before a long absence would stay nearly empty under the words that the work is done.
+            _spriteGauge.Fill = 1f;
             if (Record.nextStructureId != 0)
                 ShowModel(LevelUp.levelUpReady);
             else
