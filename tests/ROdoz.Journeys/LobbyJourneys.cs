@@ -569,7 +569,7 @@ public class LobbyJourneys
         player.Tap("Button_bossdungeon_scores");
         player.UntilSees(ROdozBossRanking.ScoreText(score));
         player.Screenshot("boss-scores");
-        player.Hit(Key.Escape);
+        player.Tap("Obj_ScorePopup/Button_Close");
         player.Tap("Tab_1");
         player.UntilSees(DataManager.instance.UdUserInfo.nickname);
         player.Screenshot("boss-ranking");
