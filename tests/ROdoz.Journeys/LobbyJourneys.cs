@@ -570,7 +570,7 @@ public class LobbyJourneys
         player.UntilSees(ROdozBossRanking.ScoreText(score));
         player.Screenshot("boss-scores");
         StandFromTheEasiest(player, "My Scores");
-        player.Hit(Key.Escape);
+        player.Tap("Obj_ScorePopup/Button_Close");
         player.Tap("Tab_1");
         player.UntilSees(DataManager.instance.UdUserInfo.nickname);
         player.Screenshot("boss-ranking");
