@@ -70,6 +70,25 @@ public class BattleModeJourneys
     });
 
     [Fact]
+    public void A_first_event_clear_during_the_quest_lesson_reports_all_three_objectives_met() => Journey.Play(Account.Rich, player =>
+    {
+        player.Ask<APIResultData>(then => ContentEventDungeon(User, then));
+        var prologue = player.Ask<StartEventDungeonResult>(then => StartEventDungeon(User, EventSchedule, EventPrologue, PartyNumber, then));
+        player.Enter(GameMode.EventDungeon, EventPrologue, prologue.UdQuestTemporary[0].uuid);
+        player.WinAtOnce();
+        player.UntilShown(Kind.Battle_Win);
+        var run = player.Ask<StartEventDungeonResult>(then => StartEventDungeon(User, EventSchedule, EventEpisode, PartyNumber, then));
+        player.Enter(GameMode.EventDungeon, EventEpisode, run.UdQuestTemporary[0].uuid);
+        player.UntilFighting();
+        Data.UdUserInfo.statusTutorial = UdUser.TUTORIAL_QUEST_1_2;
+        // A fallen hero fails the objective of losing none.
+        Play.myParty.aliveMembers[^1].Die(null);
+        player.WinAtOnce();
+        player.UntilShown(Kind.Popup_CompleteReward);
+        Assert.Equal(3, Data.GetUdQuestSubsCount(EventEpisode));
+    });
+
+    [Fact]
     public void An_event_clear_out_of_sync_is_sent_again_with_the_objectives_met_when_the_offer_opened() => Journey.Play(Account.Rich, player =>
     {
         player.Ask<APIResultData>(then => ContentEventDungeon(User, then));
@@ -81,6 +100,10 @@ public class BattleModeJourneys
         player.Enter(GameMode.EventDungeon, EventEpisode, run.UdQuestTemporary[0].uuid);
         player.UntilFighting();
         CalmDown();
+        // A resend gets no grant of the tutorial, even during its quest lesson.
+        Data.UdUserInfo.statusTutorial = UdUser.TUTORIAL_QUEST_1_2;
+        // The episode has one round, its last, and one of its three monsters carries the chest.
+        Assert.Equal([1, 1, 2], Play.otherParty.members.Select(enemy => enemy.dropType).Order());
         var objectives = ROdozController.sharedInstance!.questManager;
         Assert.Equal("", objectives.GetSubStageResultString());
 
@@ -96,6 +119,76 @@ public class BattleModeJourneys
         player.Tap(LocalizationManager.GT_Etc("retry"));
         player.UntilShown(Kind.Popup_CompleteReward);
         Assert.Equal(0, Data.GetUdQuestSubsCount(EventEpisode));
+    });
+
+    /// <summary>A story told to its end is followed by a breath of 0.33 s before the fight; one cut short starts it at once.</summary>
+    [Theory]
+    [InlineData(true, 0.33f)]
+    [InlineData(false, 0f)]
+    public void An_event_rounds_opening_story_starts_the_fight_a_breath_after_its_end_or_at_once_when_cut_short(bool toTheEnd, float breath) =>
+        Journey.Play(Account.Rich, player =>
+        {
+            const float Frame = Player.FrameTime;
+            player.Ask<APIResultData>(then => ContentEventDungeon(User, then));
+            var prologue = player.Ask<StartEventDungeonResult>(then => StartEventDungeon(User, EventSchedule, EventPrologue, PartyNumber, then));
+            player.Enter(GameMode.EventDungeon, EventPrologue, prologue.UdQuestTemporary[0].uuid);
+            player.WinAtOnce();
+            player.UntilShown(Kind.Battle_Win);
+
+            var run = player.Ask<StartEventDungeonResult>(then => StartEventDungeon(User, EventSchedule, EventEpisode, PartyNumber, then));
+            player.Enter(GameMode.EventDungeon, EventEpisode, run.UdQuestTemporary[0].uuid);
+            Global.scenarioOn = true;
+            ((ROdozModeEventDungeon)Play.mode!).gdScenarioSetting = new() { r1Start = "story_wolf_hollow" };
+            player.Until(() => ROdozScenarioUI.current is { isPlaying: true });
+            var story = ROdozScenarioUI.current!;
+            Assert.False(Play.inBattle);
+
+            if (toTheEnd)
+            {
+                while (ROdozScenarioUI.current == story)
+                {
+                    story.Next();
+                    player.Wait(Frame);
+                }
+            }
+            else
+            {
+                story.Hide();
+            }
+
+            player.Until(() => !story.isShowing);
+            var waited = 0f;
+            for (; !Play.inBattle && waited < 2f; waited += Frame)
+                player.Wait(Frame);
+            Assert.Equal(breath, waited, 1.5f * Frame);
+        });
+
+    /// <summary>The episode fields two monsters of one kind; the story of that kind's fall waits for the second.</summary>
+    [Fact]
+    public void An_event_story_of_a_monsters_fall_waits_for_the_last_of_its_kind() => Journey.Play(Account.Rich, player =>
+    {
+        const int Twins = 1005;
+        player.Ask<APIResultData>(then => ContentEventDungeon(User, then));
+        var prologue = player.Ask<StartEventDungeonResult>(then => StartEventDungeon(User, EventSchedule, EventPrologue, PartyNumber, then));
+        player.Enter(GameMode.EventDungeon, EventPrologue, prologue.UdQuestTemporary[0].uuid);
+        player.WinAtOnce();
+        player.UntilShown(Kind.Battle_Win);
+        var run = player.Ask<StartEventDungeonResult>(then => StartEventDungeon(User, EventSchedule, EventEpisode, PartyNumber, then));
+        player.Enter(GameMode.EventDungeon, EventEpisode, run.UdQuestTemporary[0].uuid);
+        player.UntilFighting();
+        CalmDown();
+        Global.scenarioOn = true;
+        ((ROdozModeEventDungeon)Play.mode!).gdScenarioSetting = new() { r1NpcId = Twins, r1NpcDead = "story_wolf_hollow" };
+        var twins = Play.otherParty.aliveMembers.FindAll(enemy => enemy.infoId == Twins);
+        Assert.Equal(2, twins.Count);
+
+        twins[0].Die(null);
+        player.Wait(1f);
+        Assert.Equal((false, null, true), (Play.paused, ROdozScenarioUI.current, Play.inBattle));
+
+        twins[1].Die(null);
+        player.Until(() => ROdozScenarioUI.current != null);
+        Assert.Equal((true, false), (Play.paused, Play.inBattle));
     });
 
     [Fact]

@@ -107,6 +107,36 @@ public class SocialJourneys
         player.UntilSees("8/50");
     });
 
+    /// <summary>A chain that fails at the invitations received keeps the maps it had and still opens on the friends; the sub-tab stays.</summary>
+    [Fact]
+    public void AFailedInvitationListStillOpensOnTheFriendsAndTheSentTabIsKeptBetweenOpenings() => Journey.Play(Account.Rich, player =>
+    {
+        player.Tap("Button_Friends");
+        player.UntilSees("8/50");
+        player.Tap("Tab_AddFriend", "Tab_sent");
+        var screen = Shell.Manager.GetUI(Kind.FriendsManagement)!.Object;
+        ROdozFriendsList List(string type) => Descendants(screen).Single(each => each.Name == type).Require<ROdozFriendsList>();
+        player.Until(() => List("Waiting_List").Object.Active && !List("Request_List").Object.Active);
+        player.Hit(Key.Escape);
+        player.Until(() => !Shell.Manager.IsShowing(Kind.FriendsManagement));
+
+        var (friends, received) = (Data.UdFriendInfo.Count, Data.UdFriendRequestList.Keys.Order().ToList());
+        Assert.NotEmpty(received);
+        player.Backstage.Intercept("Friend/ListFriendInviteReceive", _ => "1003");
+        player.Tap("Button_Friends");
+        player.UntilSees(Shell.Say("error_code_1003"));
+        player.Tap("Foot/Button_OK");
+        player.Until(() => List("Friend_List").Object.Active);
+        Assert.True(player.Sees($"{friends}/50"));
+        Assert.Equal(received, Data.UdFriendRequestList.Keys.Order());
+
+        player.Tap("Tab_AddFriend");
+        Assert.True(List("Waiting_List").Object.Active);
+        Assert.False(List("Request_List").Object.Active);
+        player.Wait(0.5f);
+        player.Screenshot("friends-sent");
+    });
+
     [Fact]
     public void FriendsRefuseTheOwnNumberTakeTheLastRequestAndPutTheNewSupportHeroFirst() => Journey.Play(Account.Rich, player =>
     {

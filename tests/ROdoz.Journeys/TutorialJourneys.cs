@@ -298,6 +298,24 @@ public class TutorialJourneys
         Assert.Equal((2, DataManager.instance.UdUserInfo.sNo), (checks, DataManager.instance.UdAttentionInfo.sNo));
     });
 
+    /// <summary>On a day not yet attended, closing a tip stores the day's attendance and opens the board in its place.</summary>
+    [Fact]
+    public void ATipClosedOnANewDayOpensTheAttendanceBoard() => Journey.Play(Account.Rich, player =>
+    {
+        player.SkipServerTime(TimeSpan.FromDays(1));
+        var tips = ROdozUIManager.Inst.Show<ROdozTutorialTownTip>(ROdozUIManager.Kind.Obj_PopupTip)!;
+        tips.Set(ROdozTutorialTownTip.TutorialType.Town);
+        player.UntilSees("1/1");
+        player.Wait(0.5f);
+        player.Screenshot("tips-town");
+        player.Tap("Button_Next");
+        player.UntilShown(ROdozUIManager.Kind.Obj_PopupAttendanceCheck);
+        Assert.False(ROdozUIManager.Inst.IsShowing(ROdozUIManager.Kind.Obj_PopupTip));
+        Assert.Equal(DataManager.instance.UdUserInfo.sNo, DataManager.instance.UdAttentionInfo.sNo);
+        player.Wait(0.5f);
+        player.Screenshot("tips-attendance");
+    });
+
     static void SetServerStatus(Player player, int status) =>
         player.Backstage.ChangePlayer(player.UserId, stored => stored["user"]!["statusTutorial"] = status);
 

@@ -25,6 +25,10 @@ sealed class Region
     [ThreadStatic]
     static Search? _search;
 
+    // The table of sight between corners of a ground that is cut anew, which the next cut ground takes over.
+    [ThreadStatic]
+    static (sbyte[] Sight, Dictionary<Vector2, int> CornerIndex)? _spare;
+
     Region(PathsD polygons)
     {
         _polygons = polygons;
@@ -142,14 +146,32 @@ sealed class Region
             if (_corners is null)
             {
                 _corners = Array.ConvertAll(_innerEdges, edge => edge.From);
-                _cornerIndex = [];
+                var pairs = _corners.Length * _corners.Length;
+                if (_spare is var (sight, cornerIndex) && sight.Length >= pairs)
+                {
+                    (_sight, _cornerIndex, _spare) = (sight, cornerIndex, null);
+                    Array.Clear(_sight, 0, pairs);
+                    _cornerIndex.Clear();
+                }
+                else
+                {
+                    (_sight, _cornerIndex) = (new sbyte[pairs], []);
+                }
+
                 for (var i = 0; i < _corners.Length; i++)
                     _cornerIndex.TryAdd(_corners[i], i);
-                _sight = new sbyte[_corners.Length * _corners.Length];
             }
 
             return _corners;
         }
+    }
+
+    /// <summary>Leaves the region's table of sight to the next region that needs one; the region is never searched again.</summary>
+    public void Retire()
+    {
+        if (_sight is not null && (_spare is null || _spare.Value.Sight.Length < _sight.Length))
+            _spare = (_sight, _cornerIndex!);
+        (_corners, _cornerIndex, _sight) = (null, null, null);
     }
 
     /// <summary>Whether the way from one point to another is clear, remembered between two corners.</summary>

@@ -90,12 +90,16 @@ sealed class MissionSetRow : Row
     public int Tab => Int("tabType");
 
     /// <summary>The filled slots, then the goal of completing them all.</summary>
-    public List<Goal> Goals
+    /// <remarks>Read once, since every call of a player looks its missions up here.</remarks>
+    public IReadOnlyList<Goal> Goals
     {
         get
         {
+            if (field is not null)
+                return field;
+
             var goals = Enumerable.Range(1, 5).Select(Slot).Where(goal => goal is { Deed: > 0, Target: > 0 }).ToList();
-            return [.. goals, Slot(6) with { Deed = Deed.AllOthers, Target = goals.Count }];
+            return field = [.. goals, Slot(6) with { Deed = Deed.AllOthers, Target = goals.Count }];
         }
     }
 

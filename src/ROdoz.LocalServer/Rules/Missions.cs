@@ -50,7 +50,7 @@ static class Missions
 
     /// <summary>The goal of a period mission; null when the design has dropped it since it was offered.</summary>
     public static Goal? GoalOf(Tables tables, Mission mission) =>
-        tables.MissionSets.Find(mission.MissionId)?.Goals.Find(goal => goal.Deed == mission.MissionType);
+        tables.MissionSets.Find(mission.MissionId)?.Goals.FirstOrDefault(goal => goal.Deed == mission.MissionType);
 
     static int Measure(Call call, MissionRow row) => row.Goal.Deed switch
     {

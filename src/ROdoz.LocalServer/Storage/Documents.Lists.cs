@@ -35,7 +35,7 @@ sealed partial class Documents
     /// <summary>The owners whose scores in a list are nearest to one, nearest first, then in the order of their keys.</summary>
     public List<string> Nearest<T>(string list, string key, long score, int count)
     {
-        using var command = Command(
+        var command = Command(
             """
             SELECT * FROM (SELECT owner, score FROM entries WHERE type = $0 AND list = $1 AND key = $2 AND score >= $3
                 ORDER BY score, owner LIMIT $4)
@@ -81,8 +81,7 @@ sealed partial class Documents
     List<string> Strings(string query, params object[] values)
     {
         WriteLists();
-        using var command = Command(query, values);
-        using var rows = command.ExecuteReader();
+        using var rows = Command(query, values).ExecuteReader();
         List<string> found = [];
         while (rows.Read())
             found.Add(rows.GetString(0));
@@ -92,7 +91,6 @@ sealed partial class Documents
     int Number(string query, params object[] values)
     {
         WriteLists();
-        using var command = Command(query, values);
-        return Convert.ToInt32(command.ExecuteScalar() ?? 0);
+        return Convert.ToInt32(Command(query, values).ExecuteScalar() ?? 0);
     }
 }

@@ -8,7 +8,8 @@ namespace ROdoz.LocalServer;
 /// Documents travel as UTF-8 both ways, read into pooled buffers and written from the same scratch buffer: a player's is large, and
 /// fresh copies of it in every call would keep the collector busy.
 /// </remarks>
-sealed partial class Documents(SqliteConnection database, MemoryStream scratch, ReadAhead readAhead)
+sealed partial class Documents(
+    SqliteConnection database, SqliteTransaction transaction, Statements statements, MemoryStream scratch, ReadAhead readAhead)
 {
     readonly Dictionary<(string Type, string Key), Open> _open = [];
     readonly List<byte[]> _buffers = [];
@@ -86,7 +87,7 @@ sealed partial class Documents(SqliteConnection database, MemoryStream scratch, 
             }
 
             // The text is bound as bytes and cast back, so that it is stored as text, as it always was.
-            using var command = Command("INSERT OR REPLACE INTO documents VALUES ($0, $1, CAST($2 AS TEXT))", [name, key]);
+            var command = Command("INSERT OR REPLACE INTO documents VALUES ($0, $1, CAST($2 AS TEXT))", [name, key]);
             command.Parameters.AddWithValue("$2", (ReadOnlyMemory<byte>)json);
             command.ExecuteNonQuery();
             written += json.Length;
@@ -115,8 +116,7 @@ sealed partial class Documents(SqliteConnection database, MemoryStream scratch, 
 
     List<T> Read<T>(string query, params string[] values) where T : class
     {
-        using var command = Command(query, [typeof(T).Name, .. values]);
-        using var rows = command.ExecuteReader();
+        using var rows = Command(query, [typeof(T).Name, .. values]).ExecuteReader();
         List<T> found = [];
         while (rows.Read())
         {
@@ -156,20 +156,10 @@ sealed partial class Documents(SqliteConnection database, MemoryStream scratch, 
         return buffer;
     }
 
-    void Execute(string statement, params object[] values)
-    {
-        using var command = Command(statement, values);
-        command.ExecuteNonQuery();
-    }
+    void Execute(string statement, params object[] values) => Command(statement, values).ExecuteNonQuery();
 
-    SqliteCommand Command(string text, object[] values)
-    {
-        var command = database.CreateCommand();
-        command.CommandText = text;
-        foreach (var (index, value) in values.Index())
-            command.Parameters.AddWithValue($"${index}", value);
-        return command;
-    }
+    /// <summary>A kept command, which the caller leaves undisposed.</summary>
+    SqliteCommand Command(string text, object[] values) => statements.For(text, transaction, values);
 
     /// <summary>
     /// An open document, with the type that it was asked for as, the buffer of its stored form and the entries stored of it, if it

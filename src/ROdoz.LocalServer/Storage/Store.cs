@@ -10,6 +10,7 @@ sealed class Store : IDisposable
     readonly Checkpointer _checkpointer;
     readonly MemoryStream _scratch = new();
     readonly ReadAhead _readAhead = new();
+    readonly Statements _statements;
 
     public Store(string file, Action<Exception> onError)
     {
@@ -29,6 +30,7 @@ sealed class Store : IDisposable
         setUp.ExecuteNonQuery();
         HasNewLists = CreateLists(_database);
         _checkpointer = new Checkpointer(_database, Connect(file), onError);
+        _statements = new Statements(_database);
     }
 
     /// <summary>The lists have just been made beside documents that were stored without them, and are to be filled.</summary>
@@ -41,7 +43,7 @@ sealed class Store : IDisposable
         try
         {
             using var transaction = _database.BeginTransaction();
-            var documents = new Documents(_database, _scratch, _readAhead);
+            var documents = new Documents(_database, transaction, _statements, _scratch, _readAhead);
             try
             {
                 var result = work(documents);
@@ -115,6 +117,7 @@ sealed class Store : IDisposable
         {
             // The last connection to close copies the log into the store and removes it.
             _checkpointer.Dispose();
+            _statements.Dispose();
             _database.Dispose();
         }
         finally

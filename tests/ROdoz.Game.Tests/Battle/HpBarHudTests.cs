@@ -1,3 +1,4 @@
+using System.Numerics;
 using ROdoz.Engine;
 using ROdoz.Engine.Widgets;
 using ROdoz.Game.Battle;
@@ -53,6 +54,23 @@ public sealed class HpBarHudTests : UnitTest
         var shifts = new List<float>();
         ROdozUnitHUD.Spread(places, shifts, new ROdozUnitHUD.Scratch());
         Assert.Equal(expected, shifts.Select(shift => MathF.Round(shift, 3)));
+    }
+
+    /// <summary>
+    /// A head, kept free of floating words, reaches from the chest to 2 under the bar's bottom and is as wide as tall between 24 and
+    /// 64: 40 tall and wide over a chest at 100, 18 tall but 24 wide, 90 tall but 64 wide, and none where the bar is held down
+    /// to the chest.
+    /// </summary>
+    [Theory]
+    [InlineData(100f, 10f, 52f, 80f, 10f, 40f, 40f)]
+    [InlineData(0f, 0f, 20f, -12f, 0f, 24f, 18f)]
+    [InlineData(-50f, -100f, -8f, -82f, -100f, 64f, 90f)]
+    [InlineData(0f, 0f, 2f, 0f, 0f, 0f, 0f)]
+    public void AHeadReachesFromTheChestToUnderTheBar(float x, float y, float barBottom, float left, float bottom, float width,
+        float height)
+    {
+        var head = ROdozUnitHUD.HeadBox(new Vector2(x, y), barBottom);
+        Assert.Equal(width == 0f ? null : new Rect(left, bottom, width, height), head);
     }
 
     /// <summary>A bar whose rise, in floats, ends a hair short of the bar it clears still settles there, rather than searching on.</summary>

@@ -120,6 +120,7 @@ partial class ROdozStandardMode
         return [.. otherParty.members];
     }
 
+    // The boss round takes the stored scale as well, which differs from the one the unit was made at only for the arm boss.
     void Station(ROdozUnit enemy, int index)
     {
         PutInPlace(enemy, index);

@@ -59,7 +59,11 @@ partial class ROdozUnitHUD
     /// </summary>
     internal static void Spread(List<(Rect Box, float Headroom)> bars, List<float> shifts, Scratch scratch)
     {
+        // Bars that only rose over the ones below them moved the least they could; only a drop leaves room to do better.
         var fromBelow = Spread(bars, shifts, scratch, fromBelow: true, MostBarShift);
+        if (fromBelow && !shifts.Exists(static shift => shift < 0f))
+            return;
+
         var fromAbove = Spread(bars, scratch.Shifts, scratch, fromBelow: false, MostCrowdShift);
         if (fromAbove && (!fromBelow || Moved(scratch.Shifts) < Moved(shifts)))
         {

@@ -12,6 +12,7 @@ public partial class ROdozUnitHUD : Component
     const string EnemyBar = "Templates/Adventure/HPBarEnemy";
     const string SelectTemplate = "Templates/Adventure/HoldHero";
     const string SpeechTemplate = "Templates/Adventure/SkillName";
+    const float HeadGap = 2f, NarrowestHead = 24f, WidestHead = 64f;
 
     static readonly Vector3 BubblePlace = new(-30f, 30f, 0f);
 
@@ -175,12 +176,14 @@ public partial class ROdozUnitHUD : Component
     }
 
     /// <summary>
-    /// Where the speech bubbles on screen and the faces shown for target choice stand, at their full size, and where the units'
-    /// bars are drawn.
+    /// Where the speech bubbles on screen and the faces shown for target choice stand, at their full size, where the units' bars
+    /// are drawn and where their heads stand under them.
     /// </summary>
     public void CoveredBoxes(List<Rect> boxes)
     {
         BarBoxes(boxes);
+        AddHeadBoxes(_myUnitHPBars, boxes);
+        AddHeadBoxes(_otherUnitHPBars, boxes);
         foreach (var bubble in _speechBubbleWidgets)
         {
             if (bubble is [var root, ..] && root != null && root.Object.ActiveInHierarchy
@@ -190,6 +193,36 @@ public partial class ROdozUnitHUD : Component
 
         AddFaceBoxes(_myUnitSelectHUD, boxes);
         AddFaceBoxes(_otherUnitSelectHUD, boxes);
+    }
+
+    /// <summary>
+    /// Where the heads of the units with a bar stand: from the chest up to just under the bar, about as wide as tall, so that no
+    /// word is written over a face.
+    /// </summary>
+    static void AddHeadBoxes(Dictionary<int, ROdozUnitHPBarHUD?> bars, List<Rect> boxes)
+    {
+        foreach (var bar in bars.Values)
+        {
+            if (bar == null || !bar.isShowing || bar.gameUnit is not { hitPoint: { } chest } || bar.container == null
+                || bar.container.Object.Get<WorldAnchor>() is not { } anchor || (anchor.Camera ?? Camera.Main) is not { } eye
+                || WidgetBounds.Drawn(bar.Object) is not { } drawn)
+                continue;
+
+            var seen = eye.WorldToScreen(chest.Position);
+            if (seen.Z >= 0f && HeadBox(UiRoot.FromScreen(seen.XY()), drawn.Y) is { } head)
+                boxes.Add(head);
+        }
+    }
+
+    /// <summary>A head from the chest, y up, to just under the bottom of the bar, about as wide as tall; none under a bar held low.</summary>
+    internal static Rect? HeadBox(Vector2 chest, float barBottom)
+    {
+        var height = barBottom - HeadGap - chest.Y;
+        if (height <= 0f)
+            return null;
+
+        var width = Math.Clamp(height, NarrowestHead, WidestHead);
+        return new Rect(chest.X - width / 2f, chest.Y, width, height);
     }
 
     /// <summary>Where the units' bars are drawn, with their icons.</summary>

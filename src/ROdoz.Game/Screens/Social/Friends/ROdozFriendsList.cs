@@ -91,7 +91,7 @@ public sealed class ROdozFriendsList : Component
                     if (!response.Succeeded(out NetworkManager.ListFriendResult reply))
                         return;
 
-                    Log.Info($"ListFriend: {reply.UdFriend.Length}");
+                    Global.DebugLog($"ListFriend: {reply.UdFriend.Length}");
                     Data.SetUdFriendInfo(reply.UdFriend, reply.UdFriendUnit, reply.UdFriendEquip);
                     SetData(Data.UdFriendInfo);
                 });
@@ -102,7 +102,7 @@ public sealed class ROdozFriendsList : Component
                     if (!response.Succeeded(out NetworkManager.ListFriendInviteReceiveResult reply))
                         return;
 
-                    Log.Info($"ListFriendInviteReceive: {reply.UdFriendDomain.Length}");
+                    Global.DebugLog($"ListFriendInviteReceive: {reply.UdFriendDomain.Length}");
                     Data.SetUdFriendRequestList(reply.UdFriendDomain);
                     SetData(reply.UdFriendDomain);
                 });
@@ -113,7 +113,7 @@ public sealed class ROdozFriendsList : Component
                     if (!response.Succeeded(out NetworkManager.ListFriendInviteSendResult reply))
                         return;
 
-                    Log.Info($"ListFriendInviteSend: {reply.UdFriendDomain.Length}");
+                    Global.DebugLog($"ListFriendInviteSend: {reply.UdFriendDomain.Length}");
                     Data.SetUdFriendWaitingList(reply.UdFriendDomain);
                     SetData(reply.UdFriendDomain);
                 });
