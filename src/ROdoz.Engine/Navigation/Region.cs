@@ -25,6 +25,10 @@ sealed class Region
     [ThreadStatic]
     static Search? _search;
 
+    // Cutting the ground anew is the costly part of a crowd's searches, and one engine kept for it keeps its pools of points.
+    [ThreadStatic]
+    static ClipperD? _cutter;
+
     // The table of sight between corners of a ground that is cut anew, which the next cut ground takes over.
     [ThreadStatic]
     static (sbyte[] Sight, Dictionary<Vector2, int> CornerIndex)? _spare;
@@ -45,8 +49,19 @@ sealed class Region
     public static Region Covering(IEnumerable<IEnumerable<Vector2>> outlines) =>
         new(Clipper.Union(ToPolygons(outlines), [], FillRule.NonZero, Decimals));
 
-    public Region Without(IEnumerable<IEnumerable<Vector2>> holes) =>
-        ToPolygons(holes) is [_, ..] cut ? new(Clipper.Difference(_polygons, cut, FillRule.NonZero, Decimals)) : this;
+    public Region Without(IEnumerable<IEnumerable<Vector2>> holes)
+    {
+        if (ToPolygons(holes) is not [_, ..] cut)
+            return this;
+
+        var cutter = _cutter ??= new ClipperD(Decimals);
+        cutter.Clear();
+        cutter.AddSubject(_polygons);
+        cutter.AddClip(cut);
+        var rest = new PathsD();
+        cutter.Execute(ClipType.Difference, FillRule.NonZero, rest);
+        return new(rest);
+    }
 
     public bool Contains(Vector2 point)
     {
