@@ -82,11 +82,6 @@ public sealed class GameHost : IDisposable
     {
         NativeHeap.ReturnLargeBlocks();
         Ground.WarmUp();
-        Templates.Register(typeof(ROdozConfiguration).Assembly);
-        if (!Scenes.Names.Contains(options.Scene))
-            throw new StartupException(
-                $"There is no scene \"{options.Scene}\". The scenes are: {string.Join(", ", Scenes.Names.Order())}.");
-
         _resources.Push(DataFolderLock.Take(options.DataFolder));
         DataFolder.Root = options.DataFolder;
         Time.Clock = options.Clock;
@@ -95,7 +90,8 @@ public sealed class GameHost : IDisposable
 
         ROdozConfiguration.damagedServerStore = null;
 
-        // The servers and the built-in content need no window, so they get ready on workers while the window opens.
+        // The templates, the servers and the built-in content need no window, so they get ready on workers while the window opens.
+        var registering = Task.Run(() => Templates.Register(typeof(ROdozConfiguration).Assembly));
         var mounting = Task.Run(() => BuiltIn.Mount(Path.Combine(options.ContentFolder, "builtin")));
         var starting = options.ConfigurationFile is null ? Task.Run(() => StartServers(options)) : null;
         StartupException? windowFault;
@@ -110,11 +106,16 @@ public sealed class GameHost : IDisposable
 
             windowFault = options.HasWindow ? OpenWindow(options) : null;
             mounting.GetAwaiter().GetResult();
+            registering.GetAwaiter().GetResult();
+            if (!Scenes.Names.Contains(options.Scene))
+                throw new StartupException(
+                    $"There is no scene \"{options.Scene}\". The scenes are: {string.Join(", ", Scenes.Names.Order())}.");
         }
         finally
         {
             // Nothing of this start may go on behind a failure, into the next host of the process.
             Task.WaitAny(mounting);
+            Task.WaitAny(registering);
             if (starting is not null)
                 TakeServers(starting.GetAwaiter().GetResult());
         }

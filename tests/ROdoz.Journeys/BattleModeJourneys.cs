@@ -163,6 +163,34 @@ public class BattleModeJourneys
             Assert.Equal(breath, waited, 1.5f * Frame);
         });
 
+    /// <summary>The episode fields two monsters of one kind; the story of that kind's fall waits for the second.</summary>
+    [Fact]
+    public void An_event_story_of_a_monsters_fall_waits_for_the_last_of_its_kind() => Journey.Play(Account.Rich, player =>
+    {
+        const int Twins = 1005;
+        player.Ask<APIResultData>(then => ContentEventDungeon(User, then));
+        var prologue = player.Ask<StartEventDungeonResult>(then => StartEventDungeon(User, EventSchedule, EventPrologue, PartyNumber, then));
+        player.Enter(GameMode.EventDungeon, EventPrologue, prologue.UdQuestTemporary[0].uuid);
+        player.WinAtOnce();
+        player.UntilShown(Kind.Battle_Win);
+        var run = player.Ask<StartEventDungeonResult>(then => StartEventDungeon(User, EventSchedule, EventEpisode, PartyNumber, then));
+        player.Enter(GameMode.EventDungeon, EventEpisode, run.UdQuestTemporary[0].uuid);
+        player.UntilFighting();
+        CalmDown();
+        Global.scenarioOn = true;
+        ((ROdozModeEventDungeon)Play.mode!).gdScenarioSetting = new() { r1NpcId = Twins, r1NpcDead = "story_wolf_hollow" };
+        var twins = Play.otherParty.aliveMembers.FindAll(enemy => enemy.infoId == Twins);
+        Assert.Equal(2, twins.Count);
+
+        twins[0].Die(null);
+        player.Wait(1f);
+        Assert.Equal((false, null, true), (Play.paused, ROdozScenarioUI.current, Play.inBattle));
+
+        twins[1].Die(null);
+        player.Until(() => ROdozScenarioUI.current != null);
+        Assert.Equal((true, false), (Play.paused, Play.inBattle));
+    });
+
     [Fact]
     public void A_lost_daily_dungeon_and_a_lost_event_episode_lead_back_to_the_world() => Journey.Play(Account.Rich, player =>
     {

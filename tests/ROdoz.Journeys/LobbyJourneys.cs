@@ -569,11 +569,20 @@ public class LobbyJourneys
         player.Tap("Button_bossdungeon_scores");
         player.UntilSees(ROdozBossRanking.ScoreText(score));
         player.Screenshot("boss-scores");
-        player.Hit(Key.Escape);
+        StandFromTheEasiest(player, "My Scores");
+        player.Tap("Obj_ScorePopup/Button_Close");
         player.Tap("Tab_1");
         player.UntilSees(DataManager.instance.UdUserInfo.nickname);
         player.Screenshot("boss-ranking");
+        StandFromTheEasiest(player, "the ranking");
     });
+
+    /// <summary>Difficulty tabs counted from the hardest (Tab_01) stand from the easiest, left to right, as the reward table's do.</summary>
+    static void StandFromTheEasiest(Player player, string where)
+    {
+        var across = Enumerable.Range(1, 3).Select(tab => player.Locate($"Tab_{tab:00}").X).ToList();
+        Assert.True(across[2] < across[1] && across[1] < across[0], $"The difficulty tabs of {where} stand at {string.Join(", ", across)}.");
+    }
 
     [Fact]
     public void ShortcutsOpenTheirOwnTabOnTheDungeonChosenLast() => Journey.Play(Account.Rich, player =>

@@ -12,7 +12,7 @@ public partial class ShopJourneys
     {
         var gold = Data.UdUserInfo.userGold;
         player.Tap("Shop", "Supplies", "Materials");
-        Assert.Equal("No information is available for this page: Materials", player.TextOf("Label_Period"));
+        Assert.Equal("The offers on this page have no end date (Materials).", player.TextOf("Label_Period"));
         player.Screenshot("shop-discount");
         player.Tap("Daily Deal", "Buy now");
         player.UntilSees("Sold out");

@@ -28,18 +28,30 @@ sealed unsafe class GpuMesh(Mesh mesh) : IDisposable
         }
     }
 
-    // Equal corners are shared, since a software renderer shades its vertices on one thread.
+    // Equal corners are shared, since a software renderer shades its vertices on one thread. The numbering is a plain loop over
+    // a dictionary, because a town's meshes go up in its first frames, where an ordered dictionary and a closure cost megabytes.
     static Piece Upload(Corner[] corners)
     {
-        var numbers = new OrderedDictionary<Corner, ushort>();
-        var indices = Array.ConvertAll(
-            corners, corner => numbers.TryAdd(corner, (ushort)numbers.Count) ? (ushort)(numbers.Count - 1) : numbers[corner]);
+        var numbers = new Dictionary<Corner, ushort>(corners.Length);
+        var (shared, indices, count) = (new Corner[corners.Length], new ushort[corners.Length], 0);
+        for (var i = 0; i < corners.Length; i++)
+        {
+            ref var number = ref CollectionsMarshal.GetValueRefOrAddDefault(numbers, corners[i], out var isKnown);
+            if (!isKnown)
+            {
+                number = (ushort)count;
+                shared[count++] = corners[i];
+            }
+
+            indices[i] = number;
+        }
+
         var array = Rlgl.LoadVertexArray();
         Rlgl.EnableVertexArray(array);
-        fixed (Corner* vertexData = numbers.Keys.ToArray())
+        fixed (Corner* vertexData = shared)
         fixed (ushort* indexData = indices)
         {
-            var vertices = Rlgl.LoadVertexBuffer(vertexData, numbers.Count * sizeof(Corner), false);
+            var vertices = Rlgl.LoadVertexBuffer(vertexData, count * sizeof(Corner), false);
             QuadStream.DeclareVertex(sizeof(Corner));
             QuadStream.Declare(3, 3, Gl.Float, sizeof(Corner), sizeof(QuadVertex));
             QuadStream.Declare(4, 3, Gl.Float, sizeof(Corner), sizeof(QuadVertex) + sizeof(Vector3));

@@ -37,12 +37,10 @@ static class Updates
     }
 
     // Most components override no per-frame hook, and cost nothing in a frame.
-    static Pass[] PassesOf(Type type)
-    {
-        if (!PassesByType.TryGetValue(type, out var passes))
-            PassesByType[type] = passes = Array.FindAll([Update, Late, Layout, Overlay, RenderObject], pass => pass.IsUsedBy(type));
-        return passes;
-    }
+    static Pass[] PassesOf(Type type) => PassesByType.TryGetValue(type, out var passes) ? passes : PassesByType[type] = PassesUsedBy(type);
+
+    // Apart from the look-up, since the closure over the type would otherwise be made on every enrolment.
+    static Pass[] PassesUsedBy(Type type) => Array.FindAll([Update, Late, Layout, Overlay, RenderObject], pass => pass.IsUsedBy(type));
 
     public sealed class Pass(int bit, string hookName, Action<Component> hook)
     {

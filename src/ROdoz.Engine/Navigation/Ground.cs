@@ -83,6 +83,8 @@ public static class Ground
             CutsCutFrom.Clear();
             foreach (var cut in Cuts)
                 CutsCutFrom.Add(cut.Shape);
+            if (_cutRegion is not null && _cutRegion != _cutFrom && _cutRegion != whole)
+                _cutRegion.Retire();
             (_cutRegion, _cutFrom) = (whole.Without(Cuts.Select(cut => cut.Outline)), whole);
         }
 

@@ -25,6 +25,14 @@ sealed class Region
     [ThreadStatic]
     static Search? _search;
 
+    // Cutting the ground anew is the costly part of a crowd's searches, and one engine kept for it keeps its pools of points.
+    [ThreadStatic]
+    static ClipperD? _cutter;
+
+    // The table of sight between corners of a ground that is cut anew, which the next cut ground takes over.
+    [ThreadStatic]
+    static (sbyte[] Sight, Dictionary<Vector2, int> CornerIndex)? _spare;
+
     Region(PathsD polygons)
     {
         _polygons = polygons;
@@ -41,8 +49,19 @@ sealed class Region
     public static Region Covering(IEnumerable<IEnumerable<Vector2>> outlines) =>
         new(Clipper.Union(ToPolygons(outlines), [], FillRule.NonZero, Decimals));
 
-    public Region Without(IEnumerable<IEnumerable<Vector2>> holes) =>
-        ToPolygons(holes) is [_, ..] cut ? new(Clipper.Difference(_polygons, cut, FillRule.NonZero, Decimals)) : this;
+    public Region Without(IEnumerable<IEnumerable<Vector2>> holes)
+    {
+        if (ToPolygons(holes) is not [_, ..] cut)
+            return this;
+
+        var cutter = _cutter ??= new ClipperD(Decimals);
+        cutter.Clear();
+        cutter.AddSubject(_polygons);
+        cutter.AddClip(cut);
+        var rest = new PathsD();
+        cutter.Execute(ClipType.Difference, FillRule.NonZero, rest);
+        return new(rest);
+    }
 
     public bool Contains(Vector2 point)
     {
@@ -142,14 +161,32 @@ sealed class Region
             if (_corners is null)
             {
                 _corners = Array.ConvertAll(_innerEdges, edge => edge.From);
-                _cornerIndex = [];
+                var pairs = _corners.Length * _corners.Length;
+                if (_spare is var (sight, cornerIndex) && sight.Length >= pairs)
+                {
+                    (_sight, _cornerIndex, _spare) = (sight, cornerIndex, null);
+                    Array.Clear(_sight, 0, pairs);
+                    _cornerIndex.Clear();
+                }
+                else
+                {
+                    (_sight, _cornerIndex) = (new sbyte[pairs], []);
+                }
+
                 for (var i = 0; i < _corners.Length; i++)
                     _cornerIndex.TryAdd(_corners[i], i);
-                _sight = new sbyte[_corners.Length * _corners.Length];
             }
 
             return _corners;
         }
+    }
+
+    /// <summary>Leaves the region's table of sight to the next region that needs one; the region is never searched again.</summary>
+    public void Retire()
+    {
+        if (_sight is not null && (_spare is null || _spare.Value.Sight.Length < _sight.Length))
+            _spare = (_sight, _cornerIndex!);
+        (_corners, _cornerIndex, _sight) = (null, null, null);
     }
 
     /// <summary>Whether the way from one point to another is clear, remembered between two corners.</summary>

@@ -54,11 +54,14 @@ sealed class OneSendHttp
     {
         var head = new StringBuilder()
             .Append(CultureInfo.InvariantCulture, $"{method.Method} {uri.PathAndQuery} HTTP/1.1\r\n")
-            .Append(CultureInfo.InvariantCulture, $"Host: {(uri.IsDefaultPort ? uri.IdnHost : $"{uri.IdnHost}:{uri.Port}")}\r\n");
+            .Append(CultureInfo.InvariantCulture, $"Host: {(uri.IsDefaultPort ? HostOf(uri) : $"{HostOf(uri)}:{uri.Port}")}\r\n");
         if (method == HttpMethod.Post)
             head.Append("Content-Length: 0\r\n");
         return Encoding.ASCII.GetBytes(head.Append("\r\n").ToString());
     }
+
+    /// <summary>The host as a header names it: an address of IPv6 in brackets, a name of letters beyond ASCII in its ASCII form.</summary>
+    static string HostOf(Uri uri) => uri.HostNameType == UriHostNameType.IPv6 ? $"[{uri.IdnHost}]" : uri.IdnHost;
 
     /// <summary>A kept connection that the peer has closed meanwhile, or that holds bytes nobody asked for, is let go unused.</summary>
     Connection? TakeIdle((string, string, int) place)

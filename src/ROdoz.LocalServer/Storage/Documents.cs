@@ -107,6 +107,23 @@ sealed partial class Documents(
         _stored.Clear();
     }
 
+    /// <summary>
+    /// Once the changes are to be undone, has what was read from the store read again for the next call: its stored form is
+    /// unchanged, while the objects may hold changes. A refused call would otherwise leave its player to be read under the lock.
+    /// </summary>
+    internal void LeaveUndoneForTheNextCall()
+    {
+        List<(string Name, string Key, Type Type, byte[] Buffer, int Length)> read = [];
+        foreach (var ((name, key), open) in _open)
+        {
+            if (open.Buffer is { } buffer)
+                read.Add((name, key, open.Type, buffer, open.Length));
+        }
+
+        read.ForEach(document => _buffers.Remove(document.Buffer));
+        readAhead.Offer(read);
+    }
+
     /// <summary>Gives back the buffers of what was read; the transaction is over.</summary>
     internal void Release()
     {

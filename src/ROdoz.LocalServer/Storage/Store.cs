@@ -53,6 +53,11 @@ sealed class Store : IDisposable
                 _checkpointer.Written(written);
                 return result;
             }
+            catch
+            {
+                documents.LeaveUndoneForTheNextCall();
+                throw;
+            }
             finally
             {
                 documents.Release();

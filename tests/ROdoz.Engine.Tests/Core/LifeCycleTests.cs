@@ -82,6 +82,27 @@ public class LifeCycleTests : EngineTest
         Assert.Equal(new Vector3(0.5f), child.LocalScale);
     }
 
+    [Fact]
+    public void AComponentEnabledAgainJoinsItsFramePassesWithoutAllocating()
+    {
+        var ticker = new SceneObject("Ticker").Add<Ticker>();
+        for (var i = 0; i < 2; i++)
+            Toggle(ticker);
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        Toggle(ticker);
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+
+        Step();
+        Assert.Equal((0, 1), (allocated, ticker.Updates));
+
+        static void Toggle(Ticker ticker)
+        {
+            ticker.Enabled = false;
+            ticker.Enabled = true;
+        }
+    }
+
     [Scene("Garden")]
     static void Garden(SceneObject root) => new SceneObject("Leaf", new SceneObject("Tree", root).Add<Probe>().Object);
 
@@ -113,5 +134,12 @@ public class LifeCycleTests : EngineTest
         protected override void OnDestroyed() => Note("destroyed");
 
         void Note(string hook) => Calls.Add($"{Object.Name} {hook}");
+    }
+
+    sealed class Ticker : Component
+    {
+        public int Updates { get; private set; }
+
+        protected override void OnUpdate() => Updates++;
     }
 }

@@ -56,6 +56,24 @@ public sealed class GroundTests : EngineTest
         }
     }
 
+    [Fact]
+    public void Ground_cut_again_after_other_cuts_is_the_ground_that_the_first_cut_gave()
+    {
+        var whole = Region.Covering([_area.ToWorld(_area.Outline)]);
+        Vector2[][] few = [Square(new(-3, 0), 1), Square(new(3, 1), 1.5f)];
+        Vector2[][] many = [.. Enumerable.Range(0, 12).Select(i => Square(new(i * 1.5f - 8, i % 3 - 1), 0.6f))];
+
+        var first = whole.Without(few).Corners;
+        var other = whole.Without(many).Corners;
+        var again = whole.Without(few).Corners;
+
+        Assert.Equal(first, again);
+        Assert.NotEqual(first.Length, other.Length);
+
+        static Vector2[] Square(Vector2 centre, float half) =>
+            [centre + new Vector2(-half, -half), centre + new Vector2(half, -half), centre + new Vector2(half, half), centre + new Vector2(-half, half)];
+    }
+
     /// <summary>The plain search over every pair of corners, asking the region each time whether the way between is clear.</summary>
     static List<Vector2> ShortestWay(Region region, Vector2 start, Vector2 goal)
     {

@@ -37,17 +37,30 @@ public class EffectTests : EngineTest
     }
 
     [Fact]
+    public void ACopySharesTheRecipeOfItsParticles()
+    {
+        var template = EffectReader.Read("Effect", Sparks);
+        var copy = template.Copy();
+
+        Assert.Same(template.Require<ParticleSystem>("Sparks").Emitter, copy.Require<ParticleSystem>("Sparks").Emitter);
+        Assert.Same(template.Require<ParticleSystem>().Emitter, copy.Require<ParticleSystem>().Emitter);
+    }
+
+    [Fact]
     public void ABurstTakesOneArrayForItsParticles()
     {
-        var (bursting, idle) = (Simulated("""{ "burst": 12, "life": [0.5, 0.5] }"""), Simulated("""{ "life": [0.5, 0.5] }"""));
+        const string Idle = """{ "life": [0.5, 0.5] }""";
+        Simulated(Idle);
+        var (bursting, idle) = (Simulated("""{ "burst": 12, "life": [0.5, 0.5] }"""), Simulated(Idle));
 
         Assert.Equal((12, 0), (bursting.Particles, idle.Particles));
         Assert.InRange(bursting.Allocated - idle.Allocated, 1, 12 * Unsafe.SizeOf<Particle>() + ArrayHeader);
 
         static (int Particles, long Allocated) Simulated(string recipe)
         {
-            var particles = EffectReader.Read("Burst", $$"""{ "particles": {{recipe}} }""").Copy().Require<ParticleSystem>();
+            var template = EffectReader.Read("Burst", $$"""{ "particles": {{recipe}} }""");
             var allocated = GC.GetAllocatedBytesForCurrentThread();
+            var particles = template.Copy().Require<ParticleSystem>();
             particles.Simulate(FrameTime, withChildren: false);
             return (particles.ParticleCount, GC.GetAllocatedBytesForCurrentThread() - allocated);
         }

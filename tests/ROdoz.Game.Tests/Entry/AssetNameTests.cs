@@ -22,6 +22,8 @@ public sealed class AssetNameTests
     [InlineData("ch_Hu_Knight_02", "Character/ch_Hu_Knight")]
     [InlineData("Character/ch_Hu_Knight", "Character/ch_Hu_Knight")]
     [InlineData("Mon03_Slime_B", "Character/MonXx_Slime")]
+    [InlineData("Mon03_B", "Character/MonXx_B")]
+    [InlineData("_Mon03_Slime", "Character/_MonXx_Slime")]
     [InlineData("Slime", "Character/Slime")]
     [InlineData("", "")]
     public void Variants_of_a_character_share_a_bundle(string model, string bundle) =>

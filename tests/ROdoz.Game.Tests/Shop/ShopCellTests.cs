@@ -135,7 +135,7 @@ public sealed class ShopCellTests : BuiltInScreenTest
             {
                 0 => "",
                 -1 => "해당 정보가 존재하지 않습니다. subTabName : shop_tab_1_1",
-                -2 => "No information is available for this page: " + LocalizationManager.GT_Etc("shop_tab_1_1"),
+                -2 => $"The offers on this page have no end date ({LocalizationManager.GT_Etc("shop_tab_1_1")}).",
                 _ => Shell.Say("shop_buy_limittime", LocalizationManager.GT_Etc("shop_tab_1_1"), year, month, day, hour, minute),
             };
             Assert.Equal(expected, info.Object.Require<Label>().Text);

@@ -9,10 +9,13 @@ public sealed partial class ParticleSystem : Renderer
 
     static readonly List<ParticleSystem> Running = [];
 
+    /// <summary>A recipe is never changed, only replaced, so every copy of a system shares the one it was given.</summary>
+    static readonly Emitter NoRecipe = new();
+
     [NotCopied]
     readonly List<Particle> _particles = [];
 
-    Emitter _emitter = new();
+    Emitter _emitter = NoRecipe;
     Vector3 _lastPosition;
     float _owed;
     int _burstsDone;
@@ -110,8 +113,13 @@ public sealed partial class ParticleSystem : Renderer
 
     void Begin()
     {
-        if (!IsEmitting)
-            (IsEmitting, PlaybackTime, _owed, _burstsDone) = (true, 0f, 0f, 0);
+        if (IsEmitting)
+            return;
+
+        (IsEmitting, PlaybackTime, _owed, _burstsDone) = (true, 0f, 0f, 0);
+
+        // As many as can live at once from the first burst and the steady rate, so that the list is not grown again and again.
+        _particles.EnsureCapacity(Math.Min(_emitter.Max, _emitter.Burst + (int)MathF.Ceiling(Rate * _emitter.Life.Max)));
     }
 
     void Advance(float seconds)

@@ -168,8 +168,10 @@ public sealed class FloatingTextField : Component
             var columns = ColumnsBetween(barred.Left, barred.Right);
             for (var each = barred.Bottom; each <= barred.Top; each++)
             {
+                // Barring only takes moves away, so a row whose cheapest move stays open keeps it.
                 _barredColumns[each] |= columns;
-                _cheapest[each] = RankAt(Cheapest(each, room), each);
+                if (_cheapest[each] != None && (columns & (UInt128.One << (ByRank[_cheapest[each]] / Rows))) != UInt128.Zero)
+                    _cheapest[each] = RankAt(Cheapest(each, room), each);
             }
         }
 
@@ -290,12 +292,19 @@ public sealed class FloatingTextField : Component
         bool Meets(int cell) => across ? MeetsAcross(home, box, cell) : MeetsUpDown(home, box, cell);
     }
 
-    // The halves of Rect.Overlaps, so that a move is barred exactly when the whole check would refuse it.
-    bool MeetsAcross(Rect home, Rect box, int column) =>
-        Widened(Moved(home, new Vector2(ColumnX(column), 0f))) is var wide && box.XMax > wide.X && box.X < wide.XMax;
+    // The halves of Rect.Overlaps on the moved and widened box, each sum taken as Moved and Widened take it, so that a move is
+    // barred exactly when the whole check would refuse it; no box is made, as the search makes these checks by the thousand.
+    bool MeetsAcross(Rect home, Rect box, int column)
+    {
+        var from = home.X + ColumnX(column) - Gap;
+        return box.XMax > from && box.X < from + (home.Width + 2f * Gap);
+    }
 
-    bool MeetsUpDown(Rect home, Rect box, int row) =>
-        Widened(Moved(home, new Vector2(0f, RowY(row)))) is var wide && box.YMax > wide.Y && box.Y < wide.YMax;
+    bool MeetsUpDown(Rect home, Rect box, int row)
+    {
+        var from = home.Y + RowY(row) - Gap;
+        return box.YMax > from && box.Y < from + (home.Height + 2f * Gap);
+    }
 
     /// <summary>Keeps aside the boxes that some move of the stack could meet, so that each move is checked against those alone.</summary>
     void KeepNear(Rect home, Vector2 previous)

@@ -203,6 +203,7 @@ public sealed partial class ROdozResourceManager : Component
 
     static IEnumerator<Wait> LoadInTurn<T>(string abName, string assetPath, Action<T?> report) where T : class
     {
+        // The turn is waited for in real time, since a load asked for while the game is paused would otherwise never start.
         while (_loadingAsyncAssetCount >= MAX_LOAD_ASYNC_COUNT)
             yield return Wait.RealSeconds(QueuePollSeconds);
 

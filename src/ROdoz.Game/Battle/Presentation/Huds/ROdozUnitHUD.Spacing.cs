@@ -22,6 +22,10 @@ partial class ROdozUnitHUD
     readonly List<Rect> _bubbleBars = [];
     readonly List<Rect> _bubblePanels = [];
 
+    /// <summary>The padded boxes that a bar being shifted meets across, kept for the next bar so that a frame allocates none.</summary>
+    [ThreadStatic]
+    static List<Rect>? _across;
+
     void SpreadBars()
     {
         _spreadBars.Clear();
@@ -123,25 +127,36 @@ partial class ROdozUnitHUD
     /// </summary>
     internal static float? Shift(Rect box, List<Rect> placed, float headroom, float reach = MostBarShift)
     {
-        var rise = Clearance(box, placed, up: true, reach);
+        // A shift up or down never changes which boxes the box meets across, so the search passes over those alone, in their order.
+        var across = _across ??= [];
+        across.Clear();
+        foreach (var other in placed)
+        {
+            if (Padded(other) is var padded && box.XMax > padded.X && box.X < padded.XMax)
+                across.Add(padded);
+        }
+
+        var rise = Clearance(box, across, up: true, reach);
         if (rise <= MathF.Min(reach, headroom))
             return rise;
 
-        var fall = Clearance(box, placed, up: false, reach);
+        var fall = Clearance(box, across, up: false, reach);
         return fall >= -reach ? fall : null;
     }
 
-    static float Clearance(Rect box, List<Rect> placed, bool up, float reach)
+    // Bars end to end at one height would read as one long strip, so they keep a gap across as well.
+    static Rect Padded(Rect other) => new(other.X - SideGap, other.Y - BarGap, other.Width + 2f * SideGap, other.Height + 2f * BarGap);
+
+    static float Clearance(Rect box, List<Rect> across, bool up, float reach)
     {
         var shift = 0f;
         for (var moved = true; moved && MathF.Abs(shift) <= reach;)
         {
             moved = false;
-            foreach (var other in placed)
+            foreach (var padded in across)
             {
-                // Bars end to end at one height would read as one long strip, so they keep a gap across as well. A shift that rounds
-                // short of the edge it clears still overlaps it; only one that goes further is a move, else the search would never end.
-                var padded = new Rect(other.X - SideGap, other.Y - BarGap, other.Width + 2f * SideGap, other.Height + 2f * BarGap);
+                // A shift that rounds short of the edge it clears still overlaps it; only one that goes further is a move, else the
+                // search would never end.
                 var clear = up ? padded.YMax - box.Y : padded.Y - box.YMax;
                 if (padded.Overlaps(box with { Y = box.Y + shift }) && (up ? clear > shift : clear < shift))
                     (shift, moved) = (clear, true);

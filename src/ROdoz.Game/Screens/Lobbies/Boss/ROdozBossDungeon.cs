@@ -34,13 +34,11 @@ public sealed class ROdozBossDungeon : Lobby
         ContentBoss();
     }
 
-    // The back key closes an open popup of the lobby before the lobby itself, which would otherwise open again with it.
+    // The popups live in the lobby's own template and nothing else closes them, so a popup left open would open again with it.
     public override void Back()
     {
-        if (_scorePopup.Object.Active || _lastRecordPopup.Object.Active)
-            _scorePopup.Object.Active = _lastRecordPopup.Object.Active = false;
-        else
-            base.Back();
+        _scorePopup.Object.Active = _lastRecordPopup.Object.Active = false;
+        base.Back();
     }
 
     public void OnClickGuide() => Sound.Play(ButtonSound);
@@ -63,6 +61,8 @@ public sealed class ROdozBossDungeon : Lobby
         (_bossList.Object.Active, _ranking.Object.Active) = (idx == 0, idx > 0);
         if (idx > 0)
             _ranking.InitData();
+        else
+            _bossList.InitData();
     }
 
     /// <summary>The server, not the lobby, refuses an entry outside the time windows.</summary>

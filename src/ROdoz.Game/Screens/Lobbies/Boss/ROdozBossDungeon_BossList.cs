@@ -3,7 +3,7 @@ using System.Text;
 namespace ROdoz.Game.Screens;
 
 /// <summary>The week's bosses side by side under their difficulty, each card counting down the present time window.</summary>
-public sealed class ROdozBossDungeon_BossList : Component
+public sealed class ROdozBossDungeon_BossList : ROdozUI
 {
     public const float Width = 920f, Height = 552f;
 

@@ -29,10 +29,12 @@ public sealed class ROdozBossDungeon_Ranking : Component
         standing = BossStanding.Layout(standingWidth, out ui._labelMyRanking, out ui._labelMyScore, out ui._labelPercent);
         var width = ROdozBossRanking_Slot.Width;
 
-        // The tabs run from the hardest, so that tab i stands for difficulty 3 - i.
+        // The tabs are counted from the hardest, so that tab i stands for difficulty 3 - i, yet stand from the easiest, as the
+        // reward table's and the scores' do.
         Action[] chosen = [ui.OnClickTabHard, ui.OnClickTabNormal, ui.OnClickTabEasy];
         var tabs = chosen.Select((press, index) =>
-            Kit.Tab($"Tab_{index + 1:00}", LobbyLooks.DifficultyKeys[Hardest - 1 - index], 0, width: 168).OnClick(press).Into(ui._toggle));
+            Kit.Tab($"Tab_{index + 1:00}", LobbyLooks.DifficultyKeys[Hardest - 1 - index], 0, width: 168).OnClick(press).Into(ui._toggle))
+            .Reverse();
         return Kit.Panel("Ranking", ROdozBossDungeon_BossList.Width, ROdozBossDungeon_BossList.Height).With(ui).Holding(
             Column(8,
                 Row(8, [.. tabs]),
