@@ -213,7 +213,15 @@ partial class ROdozUnitHUD
         if (!AnyOverlaps(bars, bubble))
             return 0f;
 
-        var rise = Clearance(bubble, bars, up: true, MostBarShift);
+        var across = _across ??= [];
+        across.Clear();
+        foreach (var bar in bars)
+        {
+            if (Padded(bar) is var padded && bubble.XMax > padded.X && bubble.X < padded.XMax)
+                across.Add(padded);
+        }
+
+        var rise = Clearance(bubble, across, up: true, MostBarShift);
         var raised = bubble with { Y = bubble.Y + rise };
         return rise <= MostBarShift && raised.YMax <= top && !AnyOverlaps(panels, raised) ? rise : 0f;
     }
