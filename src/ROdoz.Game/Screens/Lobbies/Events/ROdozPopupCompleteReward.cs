@@ -5,6 +5,7 @@ public sealed class ROdozPopupCompleteReward : ROdozUI
 {
     const int HeroSize = 74;
     const int CentredEntries = 4;
+    const float DialogWidth = 800f, CellWidth = 180f, RowMargin = 64f, TitleMargin = 144f;
 
     readonly List<ROdozUIRankUpPopup_Slot> _slots = [];
     readonly List<ROdozUnitSlot> _list = [];
@@ -15,6 +16,10 @@ public sealed class ROdozPopupCompleteReward : ROdozUI
     Label msgLabel = null!;
     SceneObject? goEnemySlotResource;
     int idx, unitSlotIdx;
+
+    // The window, its frame, rule, title and row as built for the widest row, so each fill narrows them from the same start.
+    (Widget Part, float Width)[] _widths = [];
+    Rect? _rowClip;
 
     public Action? okHandler { get; set; }
 
@@ -33,6 +38,30 @@ public sealed class ROdozPopupCompleteReward : ROdozUI
         (idx, unitSlotIdx) = (0, 0);
         Refresh(storyItems);
         Refresh(rewardItems);
+        FitWidth();
+    }
+
+    /// <summary>The width of the window for a row of entries under a title: wide enough for both, never wider than it was built.</summary>
+    public static float WidthFor(int entries, float titleWidth) =>
+        Math.Min(DialogWidth, Math.Max(Math.Min(entries, CentredEntries) * CellWidth + RowMargin, titleWidth + TitleMargin));
+
+    /// <summary>A row of one or two rewards stands in a window its own size rather than one built for four.</summary>
+    void FitWidth()
+    {
+        if (_widths.Length == 0)
+            _widths = [.. Object.Descendants()
+                .Where(part => part.Name is "Sprite_Window" or "Sprite_Shadow" or "Sprite_Divider" || part == msgLabel.Object)
+                .Select(part => part.Require<Widget>()).Select(widget => (widget, widget.Width))];
+        _rowClip ??= scrollView.Panel.Clip;
+        foreach (var (part, width) in _widths)
+            part.Width = width;
+
+        var narrower = DialogWidth - WidthFor(idx + unitSlotIdx, msgLabel.TextSize.X);
+        foreach (var (part, width) in _widths)
+            part.Width = width - narrower;
+        if (_rowClip is { } clip)
+            scrollView.Panel.Clip = Rect.Around(clip.Center, clip.Size - new Vector2(narrower, 0f));
+        scrollView.ResetPosition();
     }
 
     public override void Hide()
