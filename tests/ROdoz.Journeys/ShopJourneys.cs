@@ -50,6 +50,10 @@ public partial class ShopJourneys
         var offset = box.LocalPosition - box.Parent!.ToLocal(icon.Position);
         Assert.Equal((-100f, -259f, -2000f), (MathF.Round(offset.X), MathF.Round(offset.Y), MathF.Round(offset.Z)));
         Assert.NotEmpty(player.TextOf("Obj_SkillExplain/Label_SkillExplan"));
+        // The box ends just below its one line of explanation rather than keeping room for a long one.
+        var (frame, explain) = (box.Require<Sprite>("Sprite_Frame"), box.Require<Label>("Label_SkillExplan"));
+        var explainBottom = explain.Object.LocalPosition.Y - explain.TextSize.Y;
+        Assert.InRange(explainBottom - (frame.Object.LocalPosition.Y - frame.Height / 2f), 0f, 30f);
         player.Release();
         Assert.False(box.Active);
         player.Tap("Obj_HeroCell/Button_Bundle");
@@ -96,6 +100,11 @@ public partial class ShopJourneys
         player.Until(() => player.CanTap("Again") || player.CanTap("Button_shop_draw_again"));
         player.Screenshot("draw-piece");
         Assert.Equal(points - 30, Data.UdUserInfo.friendshipPoint);
+        // A ring has no attack speed: the lines close up over its hidden row, one line's step apart.
+        var lines = Scenes.Find<ROdozShopEquipStat>()!.Object.Children
+            .Where(line => line.Active && !line.Name.StartsWith("Obj_Skill", StringComparison.Ordinal) && line.Get<ROdozUISkillExplainPopUp>() == null)
+            .Select(line => line.LocalPosition.Y).ToList();
+        Assert.All(lines.Zip(lines.Skip(1), (upper, lower) => upper - lower), step => Assert.InRange(step, 0f, 40f));
 
         player.Tap("OK", "Grid/Equip");
         player.Wait(1f);

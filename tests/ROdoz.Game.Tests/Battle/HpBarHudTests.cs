@@ -73,6 +73,43 @@ public sealed class HpBarHudTests : UnitTest
         Assert.Equal(width == 0f ? null : new Rect(left, bottom, width, height), head);
     }
 
+    /// <summary>
+    /// A body, kept free of a lesson's tip, reaches from the feet to 2 under the bar's bottom and is a third as wide as tall between
+    /// 24 and 64: 120 tall and 40 wide, 30 tall but 24 wide, 240 tall but 64 wide, and none where the bar stands at the feet.
+    /// </summary>
+    [Theory]
+    [InlineData(100f, 10f, 132f, 80f, 10f, 40f, 120f)]
+    [InlineData(0f, 0f, 32f, -12f, 0f, 24f, 30f)]
+    [InlineData(0f, -100f, 142f, -32f, -100f, 64f, 240f)]
+    [InlineData(0f, 0f, 2f, 0f, 0f, 0f, 0f)]
+    public void ABodyReachesFromTheFeetToUnderTheBar(float x, float y, float barBottom, float left, float bottom, float width,
+        float height)
+    {
+        var body = ROdozUnitHUD.BodyBox(new Vector2(x, y), barBottom);
+        Assert.Equal(width == 0f ? null : new Rect(left, bottom, width, height), body);
+    }
+
+    /// <summary>
+    /// A bubble 100 by 34 at 10, 5 over a bar 60 by 10 at the origin rises the 7 that leaves the gap of 2 over it, and 21 when a second
+    /// bar at 50, 14 stands in the way; one beside the bars stays, and so does one whose rise would take it into a panel, past the top
+    /// of the screen, or past a column of bars taller than a bar's step.
+    /// </summary>
+    [Theory]
+    [InlineData(10f, "0,0", "", 100f, 7f)]
+    [InlineData(10f, "0,0;50,14", "", 100f, 21f)]
+    [InlineData(200f, "0,0", "", 100f, 0f)]
+    [InlineData(10f, "0,0", "0,40,200,20", 100f, 0f)]
+    [InlineData(10f, "0,0", "", 40f, 0f)]
+    [InlineData(10f, "0,0;0,12;0,24;0,36;0,48;0,60;0,72;0,84", "", 200f, 0f)]
+    public void ABubbleRisesClearOfTheBarsUnderIt(float x, string bars, string panels, float top, float rise)
+    {
+        static List<Rect> Rects(string text, Vector2 size) => [.. text.Split(';', StringSplitOptions.RemoveEmptyEntries)
+            .Select(rect => rect.Split(',').Select(float.Parse).ToArray())
+            .Select(v => new Rect(v[0], v[1], v.Length > 2 ? v[2] : size.X, v.Length > 2 ? v[3] : size.Y))];
+        var bubble = new Rect(x, 5f, 100f, 34f);
+        Assert.Equal(rise, ROdozUnitHUD.BubbleRise(bubble, Rects(bars, new(60f, 10f)), Rects(panels, default), top));
+    }
+
     /// <summary>A bar whose rise, in floats, ends a hair short of the bar it clears still settles there, rather than searching on.</summary>
     [Fact]
     public void ABarWhoseRiseRoundsShortSettles()

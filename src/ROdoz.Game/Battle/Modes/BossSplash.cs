@@ -10,6 +10,9 @@ public class BossSplash : Component
     const string RaidPath = "UI/Raid/Raid_Boss_01_Ani";
     const float BandY = -200f;
 
+    /// <summary>Solid, as the band hides what lies under it rather than letting the boss's feet show through.</summary>
+    static readonly Color BandColor = Color.Hex(0x0B1020);
+
     Label _name = null!;
 
     /// <summary>The path of the splash of a boss in a battle of a mode.</summary>
@@ -47,7 +50,7 @@ public class BossSplash : Component
     [Template("UI/BossAni/Boss_990102_Ani")]
     static Node Layout(BossSplash ui, string path) => Sheet("Splash", depth: 400,
         Group("Band",
-            Solid("Sprite_Band", Theme.Ink, Display.Width, 120f),
+            Solid("Sprite_Band", BandColor, Display.Width, 120f),
             Solid("Sprite_TopEdge", Theme.Gold, Display.Width, 2f).At(0f, 60f),
             Solid("Sprite_BottomEdge", Theme.Gold, Display.Width, 2f).At(0f, -60f)).At(0f, BandY),
         Group("Words",

@@ -230,8 +230,8 @@ partial class ROdozScenarioUI
     }
 
     /// <summary>
-    /// What the tip must not cover: the holes it points into, the battle's prompt for a target, its fixed panels and the units'
-    /// bars.
+    /// What the tip must not cover: the holes it points into, the battle's prompt for a target, its fixed panels, and the units'
+    /// bars and bodies.
     /// </summary>
     List<Rect> TipKeepsClear()
     {
@@ -244,6 +244,7 @@ partial class ROdozScenarioUI
         {
             screen.FixedPanelBoxes(kept);
             screen.unitHUD.BarBoxes(kept);
+            screen.unitHUD.BodyBoxes(kept);
         }
 
         return kept;

@@ -23,6 +23,12 @@ public partial class ROdozUnitHPBarHUD : Component
 
     public ROdozUnit? gameUnit { get; private set; }
 
+    /// <summary>Where the bar is drawn once its neighbours are spaced, and in which frame, so that the frame need not measure it again.</summary>
+    internal (Rect Box, int Frame) LaidOut { get; set; } = (default, -1);
+
+    /// <summary>Where the bar is drawn now; none if nothing of it shows.</summary>
+    internal Rect? Drawn => LaidOut.Frame == Time.FrameCount ? LaidOut.Box : WidgetBounds.Drawn(Object);
+
     /// <summary>All widgets of the bar, the lowest first; collected once.</summary>
     public List<Widget> widgets => _widgets ??= [.. Object.GetAllInChildren<Widget>(includeInactive: true).OrderBy(widget => widget.Depth)];
 

@@ -19,6 +19,8 @@ partial class ROdozUnitHUD
     readonly List<(Rect Box, float Headroom)> _barPlaces = [];
     readonly List<float> _barShifts = [];
     readonly Scratch _spreading = new();
+    readonly List<Rect> _bubbleBars = [];
+    readonly List<Rect> _bubblePanels = [];
 
     /// <summary>The padded boxes that a bar being shifted meets across, kept for the next bar so that a frame allocates none.</summary>
     [ThreadStatic]
@@ -45,9 +47,16 @@ partial class ROdozUnitHUD
         Spread(_barPlaces, _barShifts, _spreading);
         for (var i = 0; i < _spreadBars.Count; i++)
         {
-            var anchor = _spreadBars[i].Anchor;
-            anchor.Nudge = new Vector2(0f, _barShifts[i]);
-            anchor.Apply();
+            var (bar, anchor) = _spreadBars[i];
+            var shift = _barShifts[i];
+            // A bar that keeps its place already stands there, and the screen's points are the world's, so its box is known too.
+            if (shift != 0f)
+            {
+                anchor.Nudge = new Vector2(0f, shift);
+                anchor.Apply();
+            }
+
+            bar.LaidOut = (_barPlaces[i].Box with { Y = _barPlaces[i].Box.Y + shift }, Time.FrameCount);
         }
     }
 
@@ -159,6 +168,12 @@ partial class ROdozUnitHUD
 
     void KeepBubblesOnScreen()
     {
+        if (_speechBubbleWidgets.Count == 0)
+            return;
+
+        _bubbleBars.Clear();
+        BarBoxes(_bubbleBars);
+        var panelsMeasured = false;
         foreach (var bubble in _speechBubbleWidgets)
         {
             if (bubble is not [var root, ..] || root == null || root.Object.Get<WorldAnchor>() is not { } anchor
@@ -170,8 +185,57 @@ partial class ROdozUnitHUD
             var half = sprite.Width / 2f + BubbleMargin;
             var x = UiRoot.ToScreen(root.Object.Position.XY()).X;
             anchor.Offset = BubbleOffset + new Vector2(Math.Clamp(x, half, MathF.Max(half, Display.Width - half)) - x, 0f);
+            anchor.Nudge = Vector2.Zero;
+            anchor.Apply();
+            var box = Rect.Around(sprite.Object.Position.XY(), sprite.Size * Object.Scale.XY());
+            if (!AnyOverlaps(_bubbleBars, box))
+                continue;
+
+            if (!panelsMeasured)
+            {
+                _bubblePanels.Clear();
+                Object.GetInParent<ROdozBattleUIManager>()?.FixedPanelBoxes(_bubblePanels);
+                panelsMeasured = true;
+            }
+
+            anchor.Nudge = new Vector2(0f, BubbleRise(box, _bubbleBars, _bubblePanels, Display.Height / 2f));
             anchor.Apply();
         }
+    }
+
+    /// <summary>
+    /// How far a bubble rises, y up, to clear the bars under it, as the ceiling over the field holds it down onto the bars of a
+    /// crowd: none when it covers no bar, or when rising would take it into a panel of the screen or past its top edge or further
+    /// than a bar would step.
+    /// </summary>
+    internal static float BubbleRise(Rect bubble, List<Rect> bars, List<Rect> panels, float top)
+    {
+        if (!AnyOverlaps(bars, bubble))
+            return 0f;
+
+        var across = _across ??= [];
+        across.Clear();
+        foreach (var bar in bars)
+        {
+            if (Padded(bar) is var padded && bubble.XMax > padded.X && bubble.X < padded.XMax)
+                across.Add(padded);
+        }
+
+        var rise = Clearance(bubble, across, up: true, MostBarShift);
+        var raised = bubble with { Y = bubble.Y + rise };
+        return rise <= MostBarShift && raised.YMax <= top && !AnyOverlaps(panels, raised) ? rise : 0f;
+    }
+
+    // A loop rather than a predicate, which would allocate a delegate in every frame that shows a bubble.
+    static bool AnyOverlaps(List<Rect> boxes, Rect box)
+    {
+        foreach (var other in boxes)
+        {
+            if (other.Overlaps(box))
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>The lists that spreading the bars fills anew each frame, kept so that a frame allocates none.</summary>

@@ -12,7 +12,7 @@ public partial class ROdozUnitHUD : Component
     const string EnemyBar = "Templates/Adventure/HPBarEnemy";
     const string SelectTemplate = "Templates/Adventure/HoldHero";
     const string SpeechTemplate = "Templates/Adventure/SkillName";
-    const float HeadGap = 2f, NarrowestHead = 24f, WidestHead = 64f;
+    const float HeadGap = 2f, NarrowestHead = 24f, WidestHead = 64f, BodyAspect = 3f;
 
     static readonly Vector3 BubblePlace = new(-30f, 30f, 0f);
 
@@ -205,7 +205,7 @@ public partial class ROdozUnitHUD : Component
         {
             if (bar == null || !bar.isShowing || bar.gameUnit is not { hitPoint: { } chest } || bar.container == null
                 || bar.container.Object.Get<WorldAnchor>() is not { } anchor || (anchor.Camera ?? Camera.Main) is not { } eye
-                || WidgetBounds.Drawn(bar.Object) is not { } drawn)
+                || bar.Drawn is not { } drawn)
                 continue;
 
             var seen = eye.WorldToScreen(chest.Position);
@@ -225,6 +225,39 @@ public partial class ROdozUnitHUD : Component
         return new Rect(chest.X - width / 2f, chest.Y, width, height);
     }
 
+    /// <summary>Where the units with a bar stand, from their feet to just under the bar, so that a lesson's tip covers none of them.</summary>
+    public void BodyBoxes(List<Rect> boxes)
+    {
+        AddBodyBoxes(_myUnitHPBars, boxes);
+        AddBodyBoxes(_otherUnitHPBars, boxes);
+    }
+
+    static void AddBodyBoxes(Dictionary<int, ROdozUnitHPBarHUD?> bars, List<Rect> boxes)
+    {
+        foreach (var bar in bars.Values)
+        {
+            if (bar == null || !bar.isShowing || bar.gameUnit is not { } unit || bar.container == null
+                || bar.container.Object.Get<WorldAnchor>() is not { } anchor || (anchor.Camera ?? Camera.Main) is not { } eye
+                || bar.Drawn is not { } drawn)
+                continue;
+
+            var seen = eye.WorldToScreen(unit.Position);
+            if (seen.Z >= 0f && BodyBox(UiRoot.FromScreen(seen.XY()), drawn.Y) is { } body)
+                boxes.Add(body);
+        }
+    }
+
+    /// <summary>A body from the feet, y up, to just under the bottom of the bar, a third as wide as tall within a head's widths.</summary>
+    internal static Rect? BodyBox(Vector2 feet, float barBottom)
+    {
+        var height = barBottom - HeadGap - feet.Y;
+        if (height <= 0f)
+            return null;
+
+        var width = Math.Clamp(height / BodyAspect, NarrowestHead, WidestHead);
+        return new Rect(feet.X - width / 2f, feet.Y, width, height);
+    }
+
     /// <summary>Where the units' bars are drawn, with their icons.</summary>
     public void BarBoxes(List<Rect> boxes)
     {
@@ -237,7 +270,7 @@ public partial class ROdozUnitHUD : Component
         foreach (var bar in bars.Values)
         {
             // The bar of a unit just fallen still fades out, and the blow that felled it must not be written over it.
-            if (bar != null && bar.Object.ActiveInHierarchy && WidgetBounds.Drawn(bar.Object) is { } drawn)
+            if (bar != null && bar.Object.ActiveInHierarchy && bar.Drawn is { } drawn)
                 boxes.Add(drawn);
         }
     }

@@ -11,6 +11,9 @@ public sealed class ROdozShopEquipStat : Component
     Label? normalProps, specialProps;
     StatGroup _equipValue, _equipSpeed;
 
+    // Where each line stood as built, so that every fill closes the rows of hidden lines from the same start.
+    readonly List<float> _homes = [];
+
     /// <summary>One line of the panel: its object, the stat's name and its value.</summary>
     public readonly record struct StatGroup(SceneObject? go, Label? name, Label? value)
     {
@@ -59,6 +62,7 @@ public sealed class ROdozShopEquipStat : Component
         InitEquipStatus(udEquip);
         SetSkill(_equipSkill[0], udEquip.special01Id);
         SetSkill(_equipSkill[1], udEquip.special02Id);
+        CloseGaps();
     }
 
     public void SetData(GdStoreEquipData storeEquip)
@@ -66,6 +70,23 @@ public sealed class ROdozShopEquipStat : Component
         SetMain(storeEquip.equipId, int.TryParse(storeEquip.valueType, out var valueType) ? valueType : 0, storeEquip.itemValue);
         SetCount(normalProps, "st_normal_prop", storeEquip.normalAttrCount);
         SetCount(specialProps, "st_special_prop", storeEquip.specialAttrCount);
+        CloseGaps();
+    }
+
+    /// <summary>Lines below a hidden one move up into its row, so a piece without an attack speed shows no blank line.</summary>
+    void CloseGaps()
+    {
+        var lines = Object.Children.Where(line => line.Get<ROdozUISkillExplainPopUp>() == null).ToList();
+        if (_homes.Count == 0)
+            _homes.AddRange(lines.Select(line => line.LocalPosition.Y));
+
+        var rise = 0f;
+        foreach (var (index, line) in lines.Index())
+        {
+            line.LocalPosition = line.LocalPosition with { Y = _homes[index] + rise };
+            if (!line.Active && index + 1 < lines.Count)
+                rise += _homes[index] - _homes[index + 1];
+        }
     }
 
     static Node Line(string name, float width) => Row(

@@ -3,6 +3,7 @@ namespace ROdoz.Game.Screens;
 partial class ROdozShopHeroCell
 {
     const float StatWidth = 196f, SkillBoxWidth = 400f, SkillBoxHeight = 202f, SkillTextLeft = 20f - SkillBoxWidth / 2f;
+    const float SkillBoxPadding = 18f, SkillLineGap = 8f;
 
     SceneObject modelParent = null!, _costItem = null!;
     Picture image = null!;

@@ -37,6 +37,29 @@ partial class ROdozShopHeroCell
             name?.Text = skill.GetName();
             explain?.Text = skill.GetSkillExplanation(1, false);
             comment?.Text = skill.GetDialog();
+            FitToText();
+        }
+
+        /// <summary>
+        /// The box keeps its top edge under the held icon and ends below its last line, so a one-line explanation leaves no empty
+        /// half; the comment follows the explanation up.
+        /// </summary>
+        void FitToText()
+        {
+            if (back == null || explain == null)
+                return;
+
+            var explainTop = explain.Object.LocalPosition.Y;
+            var bottom = explainTop - Math.Min(explain.TextSize.Y, explain.Height);
+            if (comment != null && !string.IsNullOrEmpty(comment.Text))
+            {
+                comment.Object.LocalPosition = comment.Object.LocalPosition with { Y = bottom - SkillLineGap - comment.Height / 2f };
+                bottom -= SkillLineGap + comment.Height;
+            }
+
+            bottom -= SkillBoxPadding;
+            back.Height = SkillBoxHeight - bottom;
+            back.Object.LocalPosition = back.Object.LocalPosition with { Y = (SkillBoxHeight + bottom) / 2f };
         }
 
         public void SetActive(bool show) => go?.Active = show;

@@ -13,6 +13,9 @@ partial class ROdozSubStageInfo_StageInfo
     const float Inner = DetailsWidth - 40f;
     const float HintWidth = 420f;
 
+    // Four whole enemy cards fill the row, so the next one waits wholly past the edge instead of showing half its name.
+    const float EnemyCellWidth = Inner / 4f;
+
     static readonly string[] StateIcons =
         ["knockback", "tornado", "lashing", "fascination", "transition", "freezing", "silence", "sleep", "fear"];
 
@@ -47,7 +50,7 @@ partial class ROdozSubStageInfo_StageInfo
     static Node Details(ROdozSubStageInfo_StageInfo ui) => Kit.Panel("Obj_Details", DetailsWidth, Height).Holding(
         Column(6,
             Kit.Section("stage_info_enemies", Inner),
-            ScrollSideways("Scroll_Enemies", Inner, 150, Grid("Grid_Enemies", (108, 150)).Set<GridLayout>(grid => grid.SortsByName = true)
+            ScrollSideways("Scroll_Enemies", Inner, 150, Grid("Grid_Enemies", (EnemyCellWidth, 150)).Set<GridLayout>(grid => grid.SortsByName = true)
                 .As(out ui.enemyGrid)).As(out ui.enemyScrollview),
             Kit.Section("stage_info_skills", Inner),
             Stack(
