@@ -65,8 +65,8 @@ partial class ROdozUnitInfo_Info
         Kit.Round("Btn_Leader", "kit_star", null, 44, handlerSounds: true).Hidden(),
         ROdozUIToolTip.SkillLayout("Obj_SkillPopUp").With(new Panel { Depth = ScreenDepth.ToolTip }).As(out skillPopUp)
 
-            // The tab's tooltip names a skill without its picture, so the picture's frame is put away.
-            .Then(tip => tip.Descendants().First(part => part.Name == "Sprite_Slot").Active = false))
+            // The tab's tooltip names a skill without its picture.
+            .Then(ROdozUIToolTip.DropSkillSlot))
         .Size(StageWidth, Kit.BodyHeight);
 
     Node Facts(ROdozUnitInfo screen) => Kit.Panel("Obj_EmInfo", SheetWidth, Kit.BodyHeight).Holding(Column(10,

@@ -17,6 +17,9 @@ public abstract class HeroEquipView : ROdozUI
     protected static readonly Vector3 HeroSlotPlace = new(-223f, 252f, 0f);
     protected const float HeroSlotScale = 0.8f;
 
+    // The two stat columns stand close enough to leave room between the hero's card and the first column's names.
+    const float StatColumnGap = 12f, StatsRightMargin = 16f;
+
     const int SlotGroup = 143;
     const string AttackKey = "st_atk", MagicKey = "st_magic";
     static readonly string[] SlotKeys = ["production_main", "production_sub", "production_accessories", "production_accessories"];
@@ -124,7 +127,8 @@ public abstract class HeroEquipView : ROdozUI
         .Holding(Group("Obj_UnitEquipInfoParent").At(0, -RootDrop).As(out parent));
 
     protected Node Body() => Group("Obj_UnitEquipInfo", Kit.Panel("Sprite_Frame", Width, Kit.BodyHeight).At(0, RootDrop).Holding(
-        Row(24, StatColumn(0, 7), StatColumn(7, 6)).Align(Pivot.Top).Named("Obj_Status").Dock(Pivot.TopRight, 20, 12),
+        Row(StatColumnGap, StatColumn(0, 7), StatColumn(7, 6)).Align(Pivot.Top).Named("Obj_Status")
+            .Dock(Pivot.TopRight, StatsRightMargin, 12),
         Column(6, [.. Enumerable.Range(0, SlotKeys.Length).Select(Slot)]).Named("Obj_Slots").At(-250, DetailPlace.Y - RootDrop),
         Kit.Inset("Sprite_Empty", ROdozEquipPanel.Width - 4f, ROdozEquipPanel.Height - 4f).At(DetailPlace.X, DetailPlace.Y - RootDrop)
             .Holding(ItemScreens.Notice("Label_Empty", "equip_slot_empty"))));
