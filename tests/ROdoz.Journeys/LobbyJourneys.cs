@@ -395,6 +395,10 @@ public class LobbyJourneys
         player.Wait(0.2f);
         player.Screenshot("raid-skill-tooltip");
         Assert.Equal(Global.skillTriggerData[skill].GetName(), skills.Object.Require<Label>("Obj_Tooltip/Label_SkillName").Text);
+        // The tooltip ends just below the explanation's last line.
+        var (tip, info) = (skills.Object.Child("Obj_Tooltip"), skills.Object.Require<Label>("Obj_Tooltip/Label_SkillInfo"));
+        var tipBottom = tip.LocalPosition.Y - tip.Require<Widget>().Height / 2f;
+        Assert.InRange(tip.LocalPosition.Y + info.Object.LocalPosition.Y - info.Height - tipBottom, 0f, 30f);
         skills.OnClickRelease();
         Assert.False(skills.Object.Child("Obj_Tooltip").Active);
 

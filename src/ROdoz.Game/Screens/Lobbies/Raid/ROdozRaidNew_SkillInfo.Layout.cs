@@ -6,6 +6,7 @@ partial class ROdozRaidNew_SkillInfo
     const float IconSize = 40f;
     const float RowHeight = 64f;
     const float LabelWidth = 68f;
+    const float TooltipHeight = 150f, TooltipPadding = 14f;
 
     readonly List<List<ROdozSkill>> _phases = [];
     int _levelId;
@@ -23,8 +24,8 @@ partial class ROdozRaidNew_SkillInfo
                 Kit.Heading("Label_Title", "lobby_boss_skills").Dock(Pivot.Top, 0, 14),
                 Table("Obj_Table", 4f, 1, Group("Temp").Hidden()).Dock(Pivot.Top, 20f - Width / 2f, 64).As(out ui._goTable),
                 row.Hidden().As(out ui._tableTemp)),
-            Kit.Tooltip("Obj_Tooltip", Width - 20f, 150).Dock(Pivot.Top, 0, -150).Hidden().As(out ui._goTooltip).Holding(
-                Kit.Heading("Label_SkillName").Width(Width - 60f).Dock(Pivot.Top, 0, 14),
+            Kit.Tooltip("Obj_Tooltip", Width - 20f, TooltipHeight).Dock(Pivot.Top, 0, -TooltipHeight).Hidden().As(out ui._goTooltip).Holding(
+                Kit.Heading("Label_SkillName").Width(Width - 60f).Dock(Pivot.Top, 0, TooltipPadding),
                 Kit.Paragraph("Label_SkillInfo", Width - 60f).FontSize(16).Dock(Pivot.Top, 0, 48)))
             .With(ui).Hidden();
     }

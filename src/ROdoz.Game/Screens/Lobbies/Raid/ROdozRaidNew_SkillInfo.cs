@@ -14,6 +14,9 @@ public sealed partial class ROdozRaidNew_SkillInfo : ROdozUI
     Vector3 _vEndPos = new(445f, -87f, 0f);
     Tween? _tween;
 
+    // The tooltip's centre and its lines' places as built, for the tallest text, so each skill sizes it from the same start.
+    (float Y, float[] Lines)? _tooltipHome;
+
     public int NpcID
     {
         get => _npcID;
@@ -84,6 +87,22 @@ public sealed partial class ROdozRaidNew_SkillInfo : ROdozUI
             _goTooltip.Active = true;
         _goTooltip.Require<Label>("Label_SkillName").Text = skill.GetName();
         _goTooltip.Require<Label>("Label_SkillInfo").Text = skill.GetSkillExplanation(1, false);
+        FitTooltip();
+    }
+
+    /// <summary>The tooltip keeps its bottom on the panel and ends above its last line, so a short explanation leaves no empty half.</summary>
+    void FitTooltip()
+    {
+        var (back, info) = (_goTooltip.Require<Widget>(), _goTooltip.Require<Label>("Label_SkillInfo"));
+        var lines = _goTooltip.Children;
+        _tooltipHome ??= (_goTooltip.LocalPosition.Y, [.. lines.Select(line => line.LocalPosition.Y)]);
+        var (y, homes) = _tooltipHome.Value;
+        var height = Math.Min(TooltipHeight, TooltipHeight / 2f - (homes[Array.IndexOf(lines, info.Object)] - info.Height) + TooltipPadding);
+        var drop = (TooltipHeight - height) / 2f;
+        back.Height = height;
+        _goTooltip.LocalPosition = _goTooltip.LocalPosition with { Y = y - drop };
+        foreach (var (index, line) in lines.Index())
+            line.LocalPosition = line.LocalPosition with { Y = homes[index] - drop };
     }
 
     public void OnClickRelease()
