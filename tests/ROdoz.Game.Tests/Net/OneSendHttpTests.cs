@@ -175,9 +175,9 @@ public sealed class OneSendHttpTests : IDisposable
                     new Thread(() => Serve(client)) { IsBackground = true }.Start();
                 }
             }
-            catch (SocketException)
+            catch (Exception stopped) when (stopped is SocketException or InvalidOperationException)
             {
-                // The listener has stopped.
+                // The listener has stopped, during an accept or before the next one began.
             }
         }
 
