@@ -199,20 +199,8 @@ public partial class ROdozUnitHUD : Component
     /// Where the heads of the units with a bar stand: from the chest up to just under the bar, about as wide as tall, so that no
     /// word is written over a face.
     /// </summary>
-    static void AddHeadBoxes(Dictionary<int, ROdozUnitHPBarHUD?> bars, List<Rect> boxes)
-    {
-        foreach (var bar in bars.Values)
-        {
-            if (bar == null || !bar.isShowing || bar.gameUnit is not { hitPoint: { } chest } || bar.container == null
-                || bar.container.Object.Get<WorldAnchor>() is not { } anchor || (anchor.Camera ?? Camera.Main) is not { } eye
-                || bar.Drawn is not { } drawn)
-                continue;
-
-            var seen = eye.WorldToScreen(chest.Position);
-            if (seen.Z >= 0f && HeadBox(UiRoot.FromScreen(seen.XY()), drawn.Y) is { } head)
-                boxes.Add(head);
-        }
-    }
+    static void AddHeadBoxes(Dictionary<int, ROdozUnitHPBarHUD?> bars, List<Rect> boxes) =>
+        AddBoxesUnderBars(bars, boxes, unit => unit.hitPoint?.Position, HeadBox);
 
     /// <summary>A head from the chest, y up, to just under the bottom of the bar, about as wide as tall; none under a bar held low.</summary>
     internal static Rect? HeadBox(Vector2 chest, float barBottom)
@@ -232,18 +220,23 @@ public partial class ROdozUnitHUD : Component
         AddBodyBoxes(_otherUnitHPBars, boxes);
     }
 
-    static void AddBodyBoxes(Dictionary<int, ROdozUnitHPBarHUD?> bars, List<Rect> boxes)
+    static void AddBodyBoxes(Dictionary<int, ROdozUnitHPBarHUD?> bars, List<Rect> boxes) =>
+        AddBoxesUnderBars(bars, boxes, unit => unit.Position, BodyBox);
+
+    /// <summary>For each shown bar, the box that <paramref name="box"/> makes from a point of its unit up to the bar's bottom.</summary>
+    static void AddBoxesUnderBars(Dictionary<int, ROdozUnitHPBarHUD?> bars, List<Rect> boxes, Func<ROdozUnit, Vector3?> point,
+        Func<Vector2, float, Rect?> box)
     {
         foreach (var bar in bars.Values)
         {
-            if (bar == null || !bar.isShowing || bar.gameUnit is not { } unit || bar.container == null
+            if (bar == null || !bar.isShowing || bar.gameUnit is not { } unit || point(unit) is not { } from || bar.container == null
                 || bar.container.Object.Get<WorldAnchor>() is not { } anchor || (anchor.Camera ?? Camera.Main) is not { } eye
                 || bar.Drawn is not { } drawn)
                 continue;
 
-            var seen = eye.WorldToScreen(unit.Position);
-            if (seen.Z >= 0f && BodyBox(UiRoot.FromScreen(seen.XY()), drawn.Y) is { } body)
-                boxes.Add(body);
+            var seen = eye.WorldToScreen(from);
+            if (seen.Z >= 0f && box(UiRoot.FromScreen(seen.XY()), drawn.Y) is { } made)
+                boxes.Add(made);
         }
     }
 
