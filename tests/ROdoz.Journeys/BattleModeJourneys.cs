@@ -72,13 +72,7 @@ public class BattleModeJourneys
     [Fact]
     public void A_first_event_clear_during_the_quest_lesson_reports_all_three_objectives_met() => Journey.Play(Account.Rich, player =>
     {
-        player.Ask<APIResultData>(then => ContentEventDungeon(User, then));
-        var prologue = player.Ask<StartEventDungeonResult>(then => StartEventDungeon(User, EventSchedule, EventPrologue, PartyNumber, then));
-        player.Enter(GameMode.EventDungeon, EventPrologue, prologue.UdQuestTemporary[0].uuid);
-        player.WinAtOnce();
-        player.UntilShown(Kind.Battle_Win);
-        var run = player.Ask<StartEventDungeonResult>(then => StartEventDungeon(User, EventSchedule, EventEpisode, PartyNumber, then));
-        player.Enter(GameMode.EventDungeon, EventEpisode, run.UdQuestTemporary[0].uuid);
+        EnterEventEpisodeAfterItsPrologue(player);
         player.UntilFighting();
         Data.UdUserInfo.statusTutorial = UdUser.TUTORIAL_QUEST_1_2;
         // A fallen hero fails the objective of losing none.
@@ -91,13 +85,7 @@ public class BattleModeJourneys
     [Fact]
     public void An_event_clear_out_of_sync_is_sent_again_with_the_objectives_met_when_the_offer_opened() => Journey.Play(Account.Rich, player =>
     {
-        player.Ask<APIResultData>(then => ContentEventDungeon(User, then));
-        var prologue = player.Ask<StartEventDungeonResult>(then => StartEventDungeon(User, EventSchedule, EventPrologue, PartyNumber, then));
-        player.Enter(GameMode.EventDungeon, EventPrologue, prologue.UdQuestTemporary[0].uuid);
-        player.WinAtOnce();
-        player.UntilShown(Kind.Battle_Win);
-        var run = player.Ask<StartEventDungeonResult>(then => StartEventDungeon(User, EventSchedule, EventEpisode, PartyNumber, then));
-        player.Enter(GameMode.EventDungeon, EventEpisode, run.UdQuestTemporary[0].uuid);
+        EnterEventEpisodeAfterItsPrologue(player);
         player.UntilFighting();
         CalmDown();
         // A resend gets no grant of the tutorial, even during its quest lesson.
@@ -129,14 +117,7 @@ public class BattleModeJourneys
         Journey.Play(Account.Rich, player =>
         {
             const float Frame = Player.FrameTime;
-            player.Ask<APIResultData>(then => ContentEventDungeon(User, then));
-            var prologue = player.Ask<StartEventDungeonResult>(then => StartEventDungeon(User, EventSchedule, EventPrologue, PartyNumber, then));
-            player.Enter(GameMode.EventDungeon, EventPrologue, prologue.UdQuestTemporary[0].uuid);
-            player.WinAtOnce();
-            player.UntilShown(Kind.Battle_Win);
-
-            var run = player.Ask<StartEventDungeonResult>(then => StartEventDungeon(User, EventSchedule, EventEpisode, PartyNumber, then));
-            player.Enter(GameMode.EventDungeon, EventEpisode, run.UdQuestTemporary[0].uuid);
+            EnterEventEpisodeAfterItsPrologue(player);
             Global.scenarioOn = true;
             ((ROdozModeEventDungeon)Play.mode!).gdScenarioSetting = new() { r1Start = "story_wolf_hollow" };
             player.Until(() => ROdozScenarioUI.current is { isPlaying: true });
@@ -168,13 +149,7 @@ public class BattleModeJourneys
     public void An_event_story_of_a_monsters_fall_waits_for_the_last_of_its_kind() => Journey.Play(Account.Rich, player =>
     {
         const int Twins = 1005;
-        player.Ask<APIResultData>(then => ContentEventDungeon(User, then));
-        var prologue = player.Ask<StartEventDungeonResult>(then => StartEventDungeon(User, EventSchedule, EventPrologue, PartyNumber, then));
-        player.Enter(GameMode.EventDungeon, EventPrologue, prologue.UdQuestTemporary[0].uuid);
-        player.WinAtOnce();
-        player.UntilShown(Kind.Battle_Win);
-        var run = player.Ask<StartEventDungeonResult>(then => StartEventDungeon(User, EventSchedule, EventEpisode, PartyNumber, then));
-        player.Enter(GameMode.EventDungeon, EventEpisode, run.UdQuestTemporary[0].uuid);
+        EnterEventEpisodeAfterItsPrologue(player);
         player.UntilFighting();
         CalmDown();
         Global.scenarioOn = true;
@@ -466,6 +441,18 @@ public class BattleModeJourneys
         player.Tap("OK");
         player.Until(() => ROdozController.sharedInstance == null, seconds: 30f);
     });
+
+    /// <summary>Clears the event's prologue and enters its episode, which opens only after it.</summary>
+    static void EnterEventEpisodeAfterItsPrologue(Player player)
+    {
+        player.Ask<APIResultData>(then => ContentEventDungeon(User, then));
+        var prologue = player.Ask<StartEventDungeonResult>(then => StartEventDungeon(User, EventSchedule, EventPrologue, PartyNumber, then));
+        player.Enter(GameMode.EventDungeon, EventPrologue, prologue.UdQuestTemporary[0].uuid);
+        player.WinAtOnce();
+        player.UntilShown(Kind.Battle_Win);
+        var run = player.Ask<StartEventDungeonResult>(then => StartEventDungeon(User, EventSchedule, EventEpisode, PartyNumber, then));
+        player.Enter(GameMode.EventDungeon, EventEpisode, run.UdQuestTemporary[0].uuid);
+    }
 
     static void LoseAndLeave(Player player)
     {

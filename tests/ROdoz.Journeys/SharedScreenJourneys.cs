@@ -250,17 +250,8 @@ public class SharedScreenJourneys
     [Fact]
     public void AWinThatRaisesTheRankNamesTheRankTheStaminaAndTheNewBuildings() => Journey.Play(Account.Rich, player =>
     {
-        const int Quest = 10102;
         var rank = Data.GdTownStructureLimitInfo.FindAll(row => row.playerLimitRank > 1).Min(row => row.playerLimitRank);
-        var experience = (int)Data.GdUserRankExpInfo[rank - 1].needExpSum - 1;
-        player.Backstage.ChangePlayer(player.UserId, stored =>
-            (stored["user"]!["userRank"], stored["user"]!["userExp"]) = (rank - 1, experience));
-        (Data.UdUserInfo.userRank, Data.UdUserInfo.userExp) = (rank - 1, experience);
-
-        player.EnterQuest(Quest);
-        Battles.UntilFighting(player);
-        Battles.WinAtOnce(player);
-        Battles.UntilShown(player, Kind.Popup_RankUPPopup);
+        WinARankUp(player, rank);
         player.Wait(1f);
         player.Screenshot("battle-rank-up");
         var granted = Data.GdUserRankExpInfo[rank - 1].sumStamina;
@@ -280,20 +271,8 @@ public class SharedScreenJourneys
         var folder = Directory.CreateTempSubdirectory("rodoz-");
         try
         {
-            Journey.Play(new Session(Account.Rich, DataFolder: folder.FullName), player =>
-            {
-                const int Quest = 10102;
-                var rank = GdDungeonLimitedRank.GetData(GdDungeonLimitedRank.DungeonType.Arena).limitedRank;
-                var experience = (int)Data.GdUserRankExpInfo[rank - 1].needExpSum - 1;
-                player.Backstage.ChangePlayer(player.UserId, stored =>
-                    (stored["user"]!["userRank"], stored["user"]!["userExp"]) = (rank - 1, experience));
-                (Data.UdUserInfo.userRank, Data.UdUserInfo.userExp) = (rank - 1, experience);
-
-                player.EnterQuest(Quest);
-                Battles.UntilFighting(player);
-                Battles.WinAtOnce(player);
-                Battles.UntilShown(player, Kind.Popup_RankUPPopup);
-            });
+            Journey.Play(new Session(Account.Rich, DataFolder: folder.FullName),
+                player => WinARankUp(player, GdDungeonLimitedRank.GetData(GdDungeonLimitedRank.DungeonType.Arena).limitedRank));
             Journey.Play(new Session(Account.None, DataFolder: folder.FullName), player =>
             {
                 UntilTownGreets(player, Kind.Popup_RankUPPopup);
@@ -456,4 +435,19 @@ public class SharedScreenJourneys
         player.Tap(Shell.Say("No"));
         player.Until(() => !player.Sees(Shell.Say("login_back_title_confirm")) && player.Sees(Shell.Say("login_back_title")));
     });
+
+    /// <summary>Brings the player one point short of a rank and wins a quest, up to the rank-up popup.</summary>
+    static void WinARankUp(Player player, int rank)
+    {
+        const int Quest = 10102;
+        var experience = (int)Data.GdUserRankExpInfo[rank - 1].needExpSum - 1;
+        player.Backstage.ChangePlayer(player.UserId, stored =>
+            (stored["user"]!["userRank"], stored["user"]!["userExp"]) = (rank - 1, experience));
+        (Data.UdUserInfo.userRank, Data.UdUserInfo.userExp) = (rank - 1, experience);
+
+        player.EnterQuest(Quest);
+        Battles.UntilFighting(player);
+        Battles.WinAtOnce(player);
+        Battles.UntilShown(player, Kind.Popup_RankUPPopup);
+    }
 }

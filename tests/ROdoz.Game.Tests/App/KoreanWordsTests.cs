@@ -9,24 +9,8 @@ using ROdoz.Game.Tests.Battle;
 namespace ROdoz.Game.Tests.App;
 
 /// <summary>The game's own Korean words reach a Korean player as they stand, and every other player in his own language.</summary>
-public sealed class KoreanWordsTests : UnitTest, IDisposable
+public sealed class KoreanWordsTests : TextTableTest
 {
-    readonly DirectoryInfo _data = Directory.CreateTempSubdirectory();
-    readonly string _language = Terms.Language;
-
-    public KoreanWordsTests()
-    {
-        DataFolder.Root = _data.FullName;
-        BuiltIn.Mount(Path.Combine(BuiltContent.Folder, "builtin"));
-    }
-
-    void IDisposable.Dispose()
-    {
-        Terms.Language = _language;
-        Dispose();
-        _data.Delete(true);
-    }
-
     public static TheoryData<string, string, string> Places => new()
     {
         { "reconnect count", "Korean", "서버와 통신을 재연결 중입니다...({0} / {1})" },

@@ -6,24 +6,8 @@ using ROdoz.Game.Tests.Battle;
 namespace ROdoz.Game.Tests.App;
 
 /// <summary>A lock's required rank reads as its language writes it: spaced in English, joined in Korean.</summary>
-public sealed class RankLockTests : UnitTest, IDisposable
+public sealed class RankLockTests : TextTableTest
 {
-    readonly DirectoryInfo _data = Directory.CreateTempSubdirectory();
-    readonly string _language = Terms.Language;
-
-    public RankLockTests()
-    {
-        DataFolder.Root = _data.FullName;
-        BuiltIn.Mount(Path.Combine(BuiltContent.Folder, "builtin"));
-    }
-
-    void IDisposable.Dispose()
-    {
-        Terms.Language = _language;
-        Dispose();
-        _data.Delete(true);
-    }
-
     [Theory]
     [InlineData("English", 5, "Rank 5")]
     [InlineData("English", 12, "Rank 12")]
