@@ -19,9 +19,13 @@ public sealed class ReplyDecodingTests : LoggedScreenTest
     readonly HttpListener _listener = new();
     readonly Queue<(int Status, string Json)> _answers = [];
     readonly List<Dictionary<string, object?>> _received = [];
+    Exception? _serverFault;
 
     public ReplyDecodingTests()
     {
+        // The line is shared by the whole process: a call that an earlier test left in flight would hold every call here behind it.
+        _queue.Clear();
+        _nowAPICall = null;
         var port = FreePort();
         ROdozConfiguration.Supply($$"""
             { "protocol": "http", "domain": "127.0.0.1", "port": {{port}}, "cipherKey": "{{CipherKey}}", "signatureKey": "{{SignatureKey}}" }
@@ -35,6 +39,8 @@ public sealed class ReplyDecodingTests : LoggedScreenTest
     public override void Dispose()
     {
         _listener.Close();
+        _queue.Clear();
+        _nowAPICall = null;
         nonce = null;
         base.Dispose();
     }
@@ -60,18 +66,27 @@ public sealed class ReplyDecodingTests : LoggedScreenTest
                 return;
             }
 
-            var value = context.Request.QueryString["value"] ?? "";
-            (int Status, string Json) answer;
-            lock (_answers)
+            try
             {
-                _received.Add(Json.ParseMap(AES256Cipher.Decrypt(value))!);
-                answer = _answers.Count > 0 ? _answers.Dequeue() : (200, """{ "Code": "0" }""");
-            }
+                var value = context.Request.QueryString["value"] ?? "";
+                (int Status, string Json) answer;
+                lock (_answers)
+                {
+                    _received.Add(Json.ParseMap(AES256Cipher.Decrypt(value))!);
+                    answer = _answers.Count > 0 ? _answers.Dequeue() : (200, """{ "Code": "0" }""");
+                }
 
-            var body = Encoding.ASCII.GetBytes(AES256Cipher.Encrypt(answer.Json));
-            context.Response.StatusCode = answer.Status;
-            await context.Response.OutputStream.WriteAsync(body);
-            context.Response.Close();
+                var body = Encoding.ASCII.GetBytes(AES256Cipher.Encrypt(answer.Json));
+                context.Response.StatusCode = answer.Status;
+                await context.Response.OutputStream.WriteAsync(body);
+                context.Response.Close();
+            }
+            catch (Exception error)
+            {
+                // A fault here would otherwise leave the call unanswered and the test waiting for nothing.
+                _serverFault ??= error;
+                context.Response.Abort();
+            }
         }
     }
 
@@ -93,18 +108,21 @@ public sealed class ReplyDecodingTests : LoggedScreenTest
         }
     }
 
-    static void Until(Func<bool> condition)
+    /// <summary>Steps frames until the condition holds; the wait outlasts a call's own deadline, so a slow machine is no failure.</summary>
+    void Until(Func<bool> condition)
     {
-        var deadline = DateTime.UtcNow.AddSeconds(10);
+        var deadline = DateTime.UtcNow.AddSeconds(45);
         while (!condition())
         {
-            Assert.True(DateTime.UtcNow < deadline, "The condition was not met in time.");
+            Assert.Null(_serverFault);
+            Assert.True(DateTime.UtcNow < deadline,
+                $"The condition was not met in time: {Received} received, in flight {_nowAPICall?.apiRequest.API ?? "none"}, {_queue.Count} queued.");
             SpinWait.SpinUntil(() => !Dispatcher.IsBusy, TimeSpan.FromMilliseconds(50));
             Frame.Step(1f / 60f);
         }
     }
 
-    static APIRequest Quiet(string path) => new(path) { showsIndicator = false };
+    static APIRequest Quiet(string path) => new(path) { showsIndicator = false, timeout = 30f };
 
     // Replies within 200 to 299 are taken at once; any other status is sent again, and the good answer after it taken.
     [Theory]
@@ -180,7 +198,7 @@ public sealed class ReplyDecodingTests : LoggedScreenTest
     {
         Answer((500, "not json"));
         APIResponse? answered = null;
-        new APIRequest("Item/ListItem") { showsIndicator = false, noErrorHandling = true }.Send((_, response) => answered = response);
+        new APIRequest("Item/ListItem") { showsIndicator = false, noErrorHandling = true, timeout = 30f }.Send((_, response) => answered = response);
 
         Until(() => answered is not null);
         Assert.Equal((ConnectionResult.Error, 500, "{}", ""), (answered!.result, answered.statusCode, answered.data,

@@ -50,6 +50,32 @@ public sealed class RequestRecordTests
         Assert.Equal([0x0A, 0xFF, 0x10], AES256Cipher.StringToByteArray("0aFf10"));
     }
 
+    [Fact]
+    public async Task A_reply_read_on_another_thread_while_each_new_request_sets_the_key_again_is_read_whole()
+    {
+        var cipher = AES256Cipher.Encrypt("{ \"Code\": \"0\" }");
+        var misread = 0;
+        var reader = Task.Run(() =>
+        {
+            for (var read = 0; read < 20_000; read++)
+            {
+                try
+                {
+                    misread += AES256Cipher.Decrypt(cipher) == "{ \"Code\": \"0\" }" ? 0 : 1;
+                }
+                catch (CryptographicException)
+                {
+                    misread++;
+                }
+            }
+        });
+        while (!reader.IsCompleted)
+            AES256Cipher.SetKey(CipherKey);
+
+        await reader;
+        Assert.Equal(0, misread);
+    }
+
     [Theory]
     [InlineData("""{ "cdnProtocol": "" }""", "http")]
     [InlineData("""{ "cdnProtocol": null }""", "http")]
