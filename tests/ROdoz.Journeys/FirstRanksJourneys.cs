@@ -12,6 +12,9 @@ namespace ROdoz.Journeys;
 /// </summary>
 public class FirstRanksJourneys
 {
+    const string EnhancementLesson = "tutorial_25_unit(1)";
+    const int BuildMission = 132;
+
     static readonly int[] EasyQuests = [.. Enumerable.Range(10101, 7), .. Enumerable.Range(10201, 7)];
 
     static DataManager Data => DataManager.instance;
@@ -22,7 +25,25 @@ public class FirstRanksJourneys
     /// the one that the lessons built.
     /// </summary>
     [Fact]
-    public void ANewcomersRankUpsGrantTheirStaminaAtOnceAndTheSpecialDungeonPaysThePartyThatFought() => Journey.Play(Account.None, player =>
+    public void ANewcomersFirstRanks()
+    {
+        var folder = Directory.CreateTempSubdirectory("rodoz-");
+        try
+        {
+            Journey.Play(new Session(Account.None, DataFolder: folder.FullName), player =>
+            {
+                ClimbThroughTheSpecialDungeon(player);
+                QuitAtTheEnhancementLesson(player);
+            });
+            Journey.Play(new Session(Account.None, DataFolder: folder.FullName), FollowTheEnhancementLessonPastABanner);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    static void ClimbThroughTheSpecialDungeon(Player player)
     {
         PastTheFirstStages(player);
         var rank = GdDungeonLimitedRank.GetData(GdDungeonLimitedRank.DungeonType.Special).limitedRank;
@@ -68,7 +89,55 @@ public class FirstRanksJourneys
         AssertTheBarShows(player, stamina);
         player.Wait(1.5f);
         player.Screenshot("first-ranks-map-after");
-    });
+    }
+
+    /// <summary>
+    /// In the town the rank brings the lesson of enhancing, which the newcomer leaves as soon as it points at the heroes: it is not
+    /// yet taken for seen, and no line has told of a hero summoned twice that the player does not hold.
+    /// </summary>
+    static void QuitAtTheEnhancementLesson(Player player)
+    {
+        var lines = new HashSet<string>();
+        // On the way to the town, the chat is announced.
+        player.FollowUntil(() =>
+        {
+            if (Newcomer.Story is null && Array.Find(["Sprite_Banner/Button_Close", "OK", "Obj_WorldButton/Button_Town"], player.CanTap) is { } way)
+                player.Tap(way);
+            return Newcomer.Story?.scenarioName == EnhancementLesson;
+        });
+        player.FollowUntil(() => NoteLine(lines) && Newcomer.Story is { currentScript: ROdozScenarioCommandFocus });
+        player.Wait(0.8f);
+        player.Screenshot("first-ranks-enhance-lesson");
+        Assert.False(Data.UdUserInfo.IsCompletedConditionalTutorial(TutorialFlags.UnitEnchant));
+        var alike = Data.UdUnitInfo.Values.GroupBy(hero => hero.unitId).Any(heroes => heroes.Count() > 1);
+        Assert.True(alike || !lines.Any(line => line.Contains("twice", StringComparison.Ordinal)), string.Join("\n", lines));
+    }
+
+    /// <summary>
+    /// Started again, the town brings the lesson back; a completed mission's banner waits while it points at the heroes, and the
+    /// guided tap opens them.
+    /// </summary>
+    static void FollowTheEnhancementLessonPastABanner(Player player)
+    {
+        player.ReachTitle();
+        player.StartGame();
+        player.UntilStory(EnhancementLesson);
+        // The first building has been built, and that mission's completion is announced while the lesson goes on.
+        var mission = Data.GdMissionGeneralInfo.FindAll(row => row.missionType == BuildMission)[0];
+        ROdozUIMissionCleared.CheckNewMission(mission.id, mission.missionType, 1, showImmediately: false);
+        player.FollowLessons(() => Newcomer.Story is null, seconds: 30f);
+        player.Wait(1f);
+        player.Screenshot("first-ranks-enhance-after");
+        Assert.True(Shell.Manager.IsShowing(Kind.HeroSide));
+        Assert.True(Data.UdUserInfo.IsCompletedConditionalTutorial(TutorialFlags.UnitEnchant));
+    }
+
+    static bool NoteLine(HashSet<string> lines)
+    {
+        if (Newcomer.Story?.currentScript is ROdozScenarioScript { scriptEn: { } line })
+            lines.Add(line);
+        return true;
+    }
 
     /// <summary>From the sign-in after the first draw through the town's lessons and the three stages that they lead to.</summary>
     static void PastTheFirstStages(Player player)
