@@ -35,7 +35,12 @@ public class FirstRanksJourneys
                 ClimbThroughTheSpecialDungeon(player);
                 QuitAtTheEnhancementLesson(player);
             });
-            Journey.Play(new Session(Account.None, DataFolder: folder.FullName), FollowTheEnhancementLessonPastABanner);
+            Journey.Play(new Session(Account.None, DataFolder: folder.FullName), player =>
+            {
+                FollowTheEnhancementLessonPastABanner(player);
+                SummonFromTheBoard(player);
+                FightInTheArenaWithTheBuiltParty(player);
+            });
         }
         finally
         {
@@ -130,6 +135,63 @@ public class FirstRanksJourneys
         player.Screenshot("first-ranks-enhance-after");
         Assert.True(Shell.Manager.IsShowing(Kind.HeroSide));
         Assert.True(Data.UdUserInfo.IsCompletedConditionalTutorial(TutorialFlags.UnitEnchant));
+    }
+
+    /// <summary>The day's board stands on the summon, and counts it as soon as it is made.</summary>
+    static void SummonFromTheBoard(Player player)
+    {
+        player.Tap("Sprite_Banner/Button_Close");
+        player.Until(() => !Shell.Manager.IsShowing(Kind.Mission_MissionClear));
+        player.Hit(Key.Escape);
+        player.Until(() => !Shell.Manager.IsShowing(Kind.HeroSide));
+        player.UntilSees("Summon 1 hero");
+        Assert.Contains("(0/1)", player.TextOf("QuestFrame/Label_Quest"));
+        player.Tap("Summon", "Obj_HeroCell/Button_Single", "Obj_Default/Button_shop_draw", "Skip");
+        player.Wait(2f);
+        player.Screenshot("first-ranks-summoned");
+        player.Tap("OK", "Button_Back");
+        player.FollowLessons(() => Newcomer.Story is null && player.Sees("Daily Missions"), seconds: 30f);
+        player.Wait(1f);
+        player.Screenshot("first-ranks-board-after-summon");
+        Assert.False(player.Sees("Summon 1 hero"), player.TextOf("QuestFrame/Label_Quest"));
+        player.Tap("Sprite_Banner/Button_Close");
+    }
+
+    /// <summary>
+    /// The newcomer takes a hero out of the first party; the rank-up that opens the arena leads into it, and its first fight is
+    /// fought by that party.
+    /// </summary>
+    static void FightInTheArenaWithTheBuiltParty(Player player)
+    {
+        Shell.Manager.Show<ROdozPartyManagementUI>(Kind.PartyManager_PartyManagerEdit)!.Set(1);
+        player.Wait(0.5f);
+        player.Tap("Obj_PartySlot4/Obj_HeroSlot_S", "PartyManager_PartyManagerEdit/Button_Back");
+        player.Until(() => !Shell.Manager.IsShowing(Kind.PartyManager_PartyManagerEdit));
+        var built = Party(1);
+        Assert.Equal(3, built.Length);
+
+        var rank = GdDungeonLimitedRank.GetData(GdDungeonLimitedRank.DungeonType.Arena).limitedRank;
+        OneShortOf(player, rank);
+        var started = WinTheNextStage(player);
+        AssertTheStaminaIsGranted(player, started, rank);
+        player.Tap("Button_ok");
+        player.DismissUntil(() => player.CanTap("World Map"));
+        player.Tap("World Map");
+        player.FollowUntil(() =>
+        {
+            if (Newcomer.Story is null && player.CanTap("Sprite_Banner/Button_Close"))
+                player.Tap("Sprite_Banner/Button_Close");
+            return player.CanTap("Go Now");
+        });
+        player.Tap("Go Now");
+        player.FollowUntil(() => player.CanTap("Opponent: 0/Button_arena_attack") && Newcomer.Story is null);
+        player.Tap("Opponent: 0/Button_arena_attack");
+        player.UntilShown(Kind.Arena_PartyEdit);
+        player.Wait(1f);
+        player.Screenshot("first-ranks-arena-party");
+        player.Tap("Button_Start", "Button_party_start_manual");
+        LobbyJourneys.Fight(player, GameMode.Arena);
+        Assert.Equal(built.Order(), Battles.Play.myParty.Select(hero => hero.unitSeq).Order());
     }
 
     static bool NoteLine(HashSet<string> lines)
