@@ -110,7 +110,7 @@ public class FirstRanksJourneys
                 player.Tap(way);
             return Newcomer.Story?.scenarioName == EnhancementLesson;
         });
-        player.FollowUntil(() => NoteLine(lines) && Newcomer.Story is { currentScript: ROdozScenarioCommandFocus });
+        player.FollowUntil(() => NoteLines(lines) && Newcomer.Story is { currentScript: ROdozScenarioCommandFocus });
         player.Wait(0.8f);
         player.Screenshot("first-ranks-enhance-lesson");
         Assert.False(Data.UdUserInfo.IsCompletedConditionalTutorial(TutorialFlags.UnitEnchant));
@@ -194,10 +194,14 @@ public class FirstRanksJourneys
         Assert.Equal(built.Order(), Battles.Play.myParty.Select(hero => hero.unitSeq).Order());
     }
 
-    static bool NoteLine(HashSet<string> lines)
+    /// <summary>
+    /// Notes every line of the lesson that is playing, as the player may tap through one between two looks at the screen, and
+    /// always lets the caller go on.
+    /// </summary>
+    static bool NoteLines(HashSet<string> lines)
     {
-        if (Newcomer.Story?.currentScript is ROdozScenarioScript { scriptEn: { } line })
-            lines.Add(line);
+        if (Newcomer.Story is { } story)
+            lines.UnionWith(story.Events.OfType<ROdozScenarioScript>().Select(line => line.scriptEn).OfType<string>());
         return true;
     }
 
@@ -207,8 +211,13 @@ public class FirstRanksJourneys
         player.ReachTitle();
         player.MakeAccount(PlayerPreset.Arrived);
         player.StartGame();
-        player.FollowLessons(() => Data.UdUserInfo.IsCompletedTutorial() && ROdozScenarioUI.current is null, seconds: 300f);
+        var lines = new HashSet<string>();
+        player.FollowLessons(() => NoteLines(lines) && Data.UdUserInfo.IsCompletedTutorial() && ROdozScenarioUI.current is null, seconds: 300f);
         player.UntilInTown();
+
+        // The stage before the first building calls the player home to build it, and speaks of timber only for a lumberyard.
+        var built = Data.udTownStructureInfo.Values.Select(building => Data.GdTownStructureInfo[building.structureId].structureObjName).ToList();
+        Assert.True(built.Contains("Lumberyard") || !lines.Any(line => line.Contains("timber", StringComparison.Ordinal)), string.Join("\n", lines));
     }
 
     /// <summary>Brings the player one point short of a rank, as the stages before it would.</summary>
