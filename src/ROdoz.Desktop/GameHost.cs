@@ -56,7 +56,11 @@ public sealed class GameHost : IDisposable
     }
 
     /// <summary>Runs one frame of the game without drawing it.</summary>
-    public void Step(float seconds) => Frame.Step(seconds);
+    public void Step(float seconds)
+    {
+        Frame.Step(seconds);
+        NativeHeap.Tick(seconds);
+    }
 
     public void Dispose()
     {
