@@ -93,6 +93,43 @@ public class PackBuilderTests
     }
 
     [Fact]
+    public void AnAtlasTooLargeForOnePageGoesOnPagesInTheOrderOfItsNames()
+    {
+        // At two pixels for each point, three of these fill a page, and the fourth begins the next.
+        string Square(string id, string color) => $"""<symbol id="{id}" viewBox="0 0 140 140"><rect width="140" height="140" fill="{color}"/></symbol>""";
+        using var shop = new Workshop([.. Sources, ("builtin/UI/Big.atlas/big.svg",
+            $"{Svg}{Square("d", "#ff0")}{Square("b", "#00f")}{Square("a", "#f00")}{Square("c", "#0f0")}</svg>")]);
+        shop.Build();
+        var index = JsonNode.Parse(File.ReadAllText(shop.Built("builtin/UI/Big.atlas.json")))!;
+
+        Assert.Equal("""["Big","Big~2"]""", index["pages"]!.ToJsonString());
+        foreach (var (name, page, color) in new[] { ("a", 0, SKColors.Red), ("b", 0, SKColors.Blue), ("c", 0, SKColors.Lime), ("d", 1, SKColors.Yellow) })
+        {
+            var cell = index["sprites"]![name]!;
+            using var sheet = SKBitmap.Decode(shop.Built($"builtin/UI/{index["pages"]![page]}.png"));
+            Assert.Equal((page, 280, 280), ((int)cell["page"]!, (int)cell["w"]!, (int)cell["h"]!));
+            Assert.Equal(color, sheet.GetPixel((int)cell["x"]!, (int)cell["y"]!));
+            Assert.Equal(color, sheet.GetPixel((int)cell["x"]! + 279, (int)cell["y"]! + 279));
+        }
+    }
+
+    [Theory]
+    [InlineData("128x128 128x128 128x128", "0 1 2")]
+    [InlineData("280x280 280x280 280x280 280x280", "0 1 2|3")]
+    [InlineData("400x400 400x400", "0|1")]
+    [InlineData("8x8 1280x720 8x8", "0|1|2")]
+    [InlineData("1280x720 1280x720", "0|1")]
+    [InlineData("720x720 8x8", "0|1")]
+    public void APageTakesSpritesInTurnUntilTheNextWouldOverfillIt(string sizes, string pages)
+    {
+        var given = sizes.Split(' ').Select(size => size.Split('x').Select(int.Parse).ToArray()).Select(wh => new SKSizeI(wh[0], wh[1]));
+
+        var dealt = AtlasPacker.Paginate([.. given]);
+
+        Assert.Equal(pages, string.Join('|', dealt.Select(page => string.Join(' ', page))));
+    }
+
+    [Fact]
     public void ASpriteAlsoStandsUnderItsOtherNamesAndInTheAtlasesThatNameIt()
     {
         using var shop = new Workshop([.. Sources, ("builtin/UI/Icons.atlas/c.svg", """

@@ -64,12 +64,14 @@ public class ShippedPackTests
         var named = things.SelectMany(row => row.Fields[field]).ToList();
         Assert.Distinct(named);
 
-        using var sheet = SKBitmap.Decode(Bundled[$"{atlas}.png"].Single());
-        var twins = JsonNode.Parse(Bundled[$"{atlas}.atlas.json"].Single())!["sprites"]!.AsObject()
+        var index = JsonNode.Parse(Bundled[$"{atlas}.atlas.json"].Single())!;
+        var pages = index["pages"]!.AsArray().Select(page => SKBitmap.Decode(Bundled[$"{page}.png"].Single())).ToList();
+        var twins = index["sprites"]!.AsObject()
             .Where(sprite => named.Contains(sprite.Key))
-            .GroupBy(sprite => Fingerprint(sheet, sprite.Value!), sprite => sprite.Key)
+            .GroupBy(sprite => Fingerprint(pages[(int)sprite.Value!["page"]!], sprite.Value!), sprite => sprite.Key)
             .Where(names => names.Count() > 1);
         Assert.Empty(twins.Select(names => string.Join(" = ", names)));
+        pages.ForEach(page => page.Dispose());
     }
 
     [Fact]

@@ -290,6 +290,7 @@ public class EntryJourneys
         Assert.Equal((true, false), Moves());
         player.Wait(0.5f);
         player.Screenshot("guide_page");
+        Assert.InRange(EmptyUnderPage(), 0f, 30f);
         player.Tap("WebViewPopup/Button_Back");
         player.Until(() => player.TextOf("WebViewPopup/Label_Title") == contents);
         Assert.Equal((false, true), Moves());
@@ -307,6 +308,15 @@ public class EntryJourneys
         Assert.Null(BuiltInPages.Install("../builtin/Pages/guide"));
         Assert.False(Directory.Exists(Path.Combine(DataFolder.Root, "../builtin")));
     });
+
+    // The height that the guide's window leaves empty under the page it shows.
+    static float EmptyUnderPage()
+    {
+        var popup = UI.GetUI<WebViewPopup>(ROdozUIManager.Kind.WebViewPopup)!.Object;
+        var window = WidgetBounds.Of(popup.Find("Sprite_Page")!, popup, children: false)!.Value;
+        var page = WidgetBounds.Of(popup.Find("Sprite_Page/ScrollView/Table")!, popup)!.Value;
+        return page.Y - window.Y;
+    }
 
     static bool Usable(string button) => Scenes.FindAll<Button>().Single(control => control.Object.Name == button).Usable;
 

@@ -40,6 +40,7 @@ public sealed class EquipmentJourneys
         player.MoveTo(player.Locate("Button_Equipment"));
         player.Release();
         Shoot(player, "inventory-new-mark");
+        AssertFitted(Scenes.FindAll<ROdozPanelHeroEquipInfo>().Single(panel => panel.IsRunning).Object, "Sprite_Window");
         Assert.Equal(unseen.equipSeq, Icons("Obj_ItemGrid").Single(icon => icon.isSelected).userItemId);
         player.Tap("Button_Back", "Button_Inventory", "Button_Equipment");
         Assert.NotEqual(unseen.equipSeq, Icons("Obj_ItemGrid").Single(icon => icon.isSelected).userItemId);
@@ -96,6 +97,9 @@ public sealed class EquipmentJourneys
         player.Hit(Key.Escape);
         player.Tap("Close", "Obj_ButtonEquip");
         Shoot(player, "wear-compare");
+        // The two panels keep one height, which fits the one that holds more.
+        Assert.InRange(Scenes.FindAll<ROdozEquipPanel>().Where(panel => panel is { IsRunning: true, Object.Parent.Name: "Obj_EquipCompare" })
+            .Min(panel => LargestGap(panel.Object, "Sprite_Frame")), 0f, 40f);
         player.Tap("Obj_ButtonConfirm");
         if (worn.grade >= Equips.PreciousGrade)
             player.Tap("OK");
@@ -109,6 +113,8 @@ public sealed class EquipmentJourneys
         Assert.NotEqual(armed, player.TextOf("Stat_1/Label_Value"));
         player.Tap("Obj_ButtonEquip");
         Shoot(player, "wear-popup");
+        AssertFitted(Scenes.FindAll<ROdozEquipPanel>().Single(panel => panel is { IsRunning: true, Object.Parent.Name: "Obj_EquipPopup" }).Object,
+            "Sprite_Frame");
         player.Tap("Obj_ButtonConfirm");
         player.Until(() => HeroEquipView.WornIn(hero, 0).equipSeq != 0);
     });
@@ -325,6 +331,7 @@ public sealed class EquipmentJourneys
         Shoot(player, "craft-material");
         player.Tap("Button_Close", $"{KnightlySword}", "Obj_ButtonCraft", "OK");
         Shoot(player, "craft-result");
+        AssertFitted(Scenes.FindAll<ROdozPanelHeroEquipInfo>().Single(panel => panel.IsRunning).Object, "Sprite_Window");
         Assert.Equal(count + 1, Data.UdEquipInfo.Count);
         Assert.Equal(worn, Data.UdEquipInfo.Values.Count(piece => piece.unitSeq != 0));
         Assert.Equal(KnightlySword, Data.UdEquipInfo.Values.Single(piece => !piece.check).equipId);
@@ -339,6 +346,22 @@ public sealed class EquipmentJourneys
         player.Press(player.Locate(control));
         player.Wait(seconds);
         player.Release();
+    }
+
+    // A window fits what it holds when no band across it, from its frame's top to its bottom, is empty for more than a gap.
+    static void AssertFitted(SceneObject window, string frameName) => Assert.InRange(LargestGap(window, frameName), 0f, 40f);
+
+    static float LargestGap(SceneObject window, string frameName)
+    {
+        var frame = WidgetBounds.Of(window.Find(frameName)!, window, children: false)!.Value;
+        var bands = window.Children
+            .Where(part => part.Active && part.Name is not ("Sprite_Dimmer" or "Sprite_BackBG" or "Sprite_Shadow") && part.Name != frameName)
+            .Select(part => WidgetBounds.Of(part, window)).OfType<Rect>()
+            .Select(box => (box.Y, box.YMax)).Append((frame.Y, frame.Y)).Append((frame.YMax, frame.YMax)).OrderBy(band => band.Item1);
+        var (gap, reached) = (0f, frame.Y);
+        foreach (var (bottom, top) in bands)
+            (gap, reached) = (MathF.Max(gap, bottom - reached), MathF.Max(reached, top));
+        return gap;
     }
 
     static void Shoot(Player player, string name)

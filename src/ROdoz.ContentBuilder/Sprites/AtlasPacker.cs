@@ -4,7 +4,10 @@ using SkiaSharp;
 
 namespace ROdoz.ContentBuilder;
 
-/// <summary>Packs the pictures of a folder "(name).atlas" on shelves into "(name).png" and "(name).atlas.json".</summary>
+/// <summary>
+/// Packs the pictures of a folder "(name).atlas" on shelves into the pages "(name).png", "(name)~2.png" and so on, and indexes them in
+/// "(name).atlas.json".
+/// </summary>
 static class AtlasPacker
 {
     public const string Suffix = ".atlas";
@@ -19,6 +22,12 @@ static class AtlasPacker
     public const int Scale = 2;
 
     const int Margin = 2;
+
+    /// <summary>The most pixels that a page holds, unless one sprite alone needs more.</summary>
+    public const long PageArea = 256 * 1024;
+
+    /// <summary>Stands between an atlas's name and the number of its page, from the second page on.</summary>
+    public const char PageSeparator = '~';
 
     /// <summary>The path of the atlas that a file belongs to, without the suffix.</summary>
     public static string? AtlasOf(Output output) =>
@@ -37,26 +46,40 @@ static class AtlasPacker
         var aliases = files.Where(IsAlias).ToDictionary(NameOf, file => Encoding.UTF8.GetString(file.Bytes));
         var sprites = files.Where(file => !IsBorder(file) && !IsAlias(file))
             .Select(file => (Name: NameOf(file), Picture: SKBitmap.Decode(file.Bytes)))
-            .OrderByDescending(sprite => sprite.Picture.Height)
+            .OrderBy(sprite => sprite.Name, StringComparer.Ordinal)
             .ToList();
-        var places = Shelve([.. sprites.Select(sprite => sprite.Picture.Info.Size)]);
 
-        using var sheet = new SKBitmap(places.Max(place => place.Right) + Margin, places.Max(place => place.Bottom) + Margin);
-        using var canvas = new SKCanvas(sheet);
-        canvas.Clear();
-        foreach (var (sprite, place) in sprites.Zip(places))
-            DrawWithBleed(canvas, sprite.Picture, place);
-
-        var cells = sprites.Zip(places).ToDictionary(
-            cell => cell.First.Name,
-            cell => new
+        var sheetName = atlas[(atlas.LastIndexOf('/') + 1)..];
+        var pages = Paginate(sprites.ConvertAll(sprite => sprite.Picture.Info.Size));
+        var cells = new Dictionary<string, object>();
+        var outputs = new List<Output>();
+        var pageNames = new List<string>();
+        foreach (var (page, members) in pages.Index())
+        {
+            var onPage = members.Select(index => sprites[index]).OrderByDescending(sprite => sprite.Picture.Height).ToList();
+            var places = Shelve([.. onPage.Select(sprite => sprite.Picture.Info.Size)]);
+            using var sheet = new SKBitmap(places.Max(place => place.Right) + Margin, places.Max(place => place.Bottom) + Margin);
+            using var canvas = new SKCanvas(sheet);
+            canvas.Clear();
+            foreach (var (sprite, place) in onPage.Zip(places))
             {
-                x = cell.Second.Left,
-                y = cell.Second.Top,
-                w = cell.Second.Width,
-                h = cell.Second.Height,
-                border = borders.GetValueOrDefault(cell.First.Name)
-            });
+                DrawWithBleed(canvas, sprite.Picture, place);
+                cells[sprite.Name] = new
+                {
+                    x = place.Left,
+                    y = place.Top,
+                    w = place.Width,
+                    h = place.Height,
+                    border = borders.GetValueOrDefault(sprite.Name),
+                    page,
+                };
+            }
+
+            var pageName = page == 0 ? sheetName : $"{sheetName}{PageSeparator}{page + 1}";
+            pageNames.Add(pageName);
+            outputs.Add(new($"{atlas[..^sheetName.Length]}{pageName}.png", Encode(sheet)));
+        }
+
         foreach (var (alias, name) in aliases)
         {
             if (cells.ContainsKey(alias) || !cells.TryGetValue(name, out var cell))
@@ -65,8 +88,34 @@ static class AtlasPacker
         }
 
         sprites.ForEach(sprite => sprite.Picture.Dispose());
-        return [new(atlas + ".png", Encode(sheet)),
-            Output.Text($"{atlas}{Suffix}.json", JsonSerializer.Serialize(new { sprites = cells, scale = Scale }))];
+        return [.. outputs,
+            Output.Text($"{atlas}{Suffix}.json", JsonSerializer.Serialize(new { sprites = cells, scale = Scale, pages = pageNames }))];
+    }
+
+    /// <summary>
+    /// Deals the sprites, in the order of their names, onto pages of about <see cref="PageArea"/> pixels each. A screen then loads
+    /// only the pages of what it shows, and sprites of one kind, whose names begin alike, mostly share a page.
+    /// </summary>
+    internal static List<List<int>> Paginate(List<SKSizeI> sizes)
+    {
+        var pages = new List<List<int>>();
+        var (page, area) = (new List<int>(), 0L);
+        foreach (var (index, size) in sizes.Index())
+        {
+            var needs = (long)(size.Width + 2 * Margin) * (size.Height + 2 * Margin);
+            if (page.Count > 0 && area + needs > PageArea)
+            {
+                pages.Add(page);
+                (page, area) = ([], 0L);
+            }
+
+            page.Add(index);
+            area += needs;
+        }
+
+        if (page.Count > 0)
+            pages.Add(page);
+        return pages;
     }
 
     static bool IsBorder(Output file) => file.Path.EndsWith(BorderSuffix, StringComparison.Ordinal);

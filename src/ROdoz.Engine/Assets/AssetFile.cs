@@ -15,6 +15,9 @@ sealed class AssetFile(AssetSource source, string file, AssetReader reader)
 
     public string Name => Path[(Path.LastIndexOf('/') + 1)..];
 
+    /// <summary>The path of the file's folder, with its last slash; empty at the top.</summary>
+    public string Folder => Path[..(Path.LastIndexOf('/') + 1)];
+
     public object Asset => field ??= reader.Read(this);
 
     public byte[] ReadBytes() => source.ReadFile(file);

@@ -7,7 +7,7 @@ sealed record AssetReader(string Suffix, Type Type, Func<AssetFile, object> Read
     public static readonly AssetReader[] All =
     [
         Of(".effect.json", file => EffectReader.Read(file.Name, file.ReadText().Text)),
-        Of(".atlas.json", file => Atlas.Read(file.Name, file.ReadText().Text, file.Source.Read<Texture>(file.Path)!)),
+        Of(".atlas.json", file => Atlas.Read(file.Name, file.ReadText().Text, page => file.Source.Read<Texture>(file.Folder + page))),
         Of(".glb", file => ModelReader.Read(file.Name, file.ReadBytes())),
         Of(".png", file => Texture.FromFile(file.Name, file.ReadBytes)),
         Of(".wav", file => new SoundClip(file.Name, file.ReadBytes)),

@@ -7,6 +7,10 @@ public sealed partial class SceneObject : Entity
     [ThreadStatic]
     static Stack<Stack<SceneObject>>? _spareWalks;
 
+    // A tree taken apart is listed first; a hook that takes another tree apart meanwhile takes another list.
+    [ThreadStatic]
+    static Stack<List<SceneObject>>? _spareTrees;
+
     readonly SnapshotList<SceneObject> _children = new();
     Scene? _scene;
     bool _active = true;
@@ -197,16 +201,36 @@ public sealed partial class SceneObject : Entity
     {
         _active = false;
         UpdateActivityFlags();
-        var tree = Descendants().ToList();
-        foreach (var component in tree.SelectMany(member => member._components))
-            component.Retire();
-
-        foreach (var member in tree)
+        var tree = _spareTrees?.TryPop(out var spare) == true ? spare : [];
+        try
         {
-            member.IsDestroyed = true;
-            foreach (var component in member._components)
-                component.MarkDestroyed();
+            AddTreeTo(tree);
+            foreach (var member in tree)
+            {
+                foreach (var component in member._components)
+                    component.Retire();
+            }
+
+            foreach (var member in tree)
+            {
+                member.IsDestroyed = true;
+                foreach (var component in member._components)
+                    component.MarkDestroyed();
+            }
         }
+        finally
+        {
+            tree.Clear();
+            (_spareTrees ??= []).Push(tree);
+        }
+    }
+
+    /// <summary>Adds this object and all below it, depth first, as <see cref="Descendants"/> gives them.</summary>
+    void AddTreeTo(List<SceneObject> tree)
+    {
+        tree.Add(this);
+        foreach (var child in Children)
+            child.AddTreeTo(tree);
     }
 
     void Join(Scene scene)

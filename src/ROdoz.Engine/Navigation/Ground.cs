@@ -20,6 +20,9 @@ public static class Ground
     static Region? _cutFrom;
     static readonly List<(Vector2 Centre, float Radius, int Corners)> CutsCutFrom = [];
 
+    // The outlines of the cuts, written into the same arrays at each cut.
+    static readonly List<Vector2[]> CutOutlines = [];
+
     public static bool Exists => !Whole.IsEmpty;
 
     /// <summary>The box around the ground, reaching a little above and below it.</summary>
@@ -68,11 +71,23 @@ public static class Ground
             return new([]) { Start = start };
 
         // Cutting polygons is the costly part, and on open ground most ways pass no cut.
-        var open = Whole.IsClear(start.XZ(), goal.XZ()) && !Cuts.Exists(cut => cut.Crosses(start.XZ(), goal.XZ()))
-            ? Whole
-            : WithoutCuts();
+        var open = Whole.IsClear(start.XZ(), goal.XZ()) && !AnyCutCrosses(start.XZ(), goal.XZ()) ? Whole : WithoutCuts();
         var way = open.FindWay(open.Nearest(start.XZ()), open.Nearest(goal.XZ()));
-        return new(way.ConvertAll(point => Lift(point, start.Y))) { Start = start };
+        var points = new List<Vector3>(way.Count);
+        foreach (var point in way)
+            points.Add(Lift(point, start.Y));
+        return new(points) { Start = start };
+    }
+
+    static bool AnyCutCrosses(Vector2 from, Vector2 to)
+    {
+        foreach (var cut in Cuts)
+        {
+            if (cut.Crosses(from, to))
+                return true;
+        }
+
+        return false;
     }
 
     static Region WithoutCuts()
@@ -85,10 +100,26 @@ public static class Ground
                 CutsCutFrom.Add(cut.Shape);
             if (_cutRegion is not null && _cutRegion != _cutFrom && _cutRegion != whole)
                 _cutRegion.Retire();
-            (_cutRegion, _cutFrom) = (whole.Without(Cuts.Select(cut => cut.Outline)), whole);
+            (_cutRegion, _cutFrom) = (whole.Without(OutlinesOfCuts()), whole);
         }
 
         return _cutRegion;
+    }
+
+    static List<Vector2[]> OutlinesOfCuts()
+    {
+        CutOutlines.RemoveRange(Math.Min(Cuts.Count, CutOutlines.Count), Math.Max(CutOutlines.Count - Cuts.Count, 0));
+        for (var i = 0; i < Cuts.Count; i++)
+        {
+            var corners = Math.Max(Cuts[i].Corners, 0);
+            if (i == CutOutlines.Count)
+                CutOutlines.Add(new Vector2[corners]);
+            else if (CutOutlines[i].Length != corners)
+                CutOutlines[i] = new Vector2[corners];
+            Cuts[i].FillOutline(CutOutlines[i]);
+        }
+
+        return CutOutlines;
     }
 
     static bool HaveCutsChanged()

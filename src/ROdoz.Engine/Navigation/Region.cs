@@ -29,6 +29,10 @@ sealed class Region
     [ThreadStatic]
     static ClipperD? _cutter;
 
+    // The polygons of the holes cut at once, and every polygon made for them, filled anew at each cut.
+    [ThreadStatic]
+    static (PathsD Polygons, List<PathD> Made)? _holes;
+
     // The table of sight between corners of a ground that is cut anew, which the next cut ground takes over.
     [ThreadStatic]
     static (sbyte[] Sight, Dictionary<Vector2, int> CornerIndex)? _spare;
@@ -49,9 +53,32 @@ sealed class Region
     public static Region Covering(IEnumerable<IEnumerable<Vector2>> outlines) =>
         new(Clipper.Union(ToPolygons(outlines), [], FillRule.NonZero, Decimals));
 
-    public Region Without(IEnumerable<IEnumerable<Vector2>> holes)
+    public Region Without(IEnumerable<IEnumerable<Vector2>> holes) => Without(ToPolygons(holes));
+
+    /// <summary>The same as for any outlines, for those that a crowd's cuts write anew nearly every frame.</summary>
+    public Region Without(IReadOnlyList<Vector2[]> holes)
     {
-        if (ToPolygons(holes) is not [_, ..] cut)
+        var (polygons, made) = _holes ??= ([], []);
+        polygons.Clear();
+        for (var i = 0; i < holes.Count; i++)
+        {
+            if (i == made.Count)
+                made.Add(new PathD());
+            var polygon = made[i];
+            polygon.Clear();
+            foreach (var point in holes[i])
+                polygon.Add(new PointD(point.X, point.Y));
+            if (!Clipper.IsPositive(polygon))
+                polygon.Reverse();
+            polygons.Add(polygon);
+        }
+
+        return Without(polygons);
+    }
+
+    Region Without(PathsD cut)
+    {
+        if (cut is not [_, ..])
             return this;
 
         var cutter = _cutter ??= new ClipperD(Decimals);
@@ -136,9 +163,32 @@ sealed class Region
             }
         }
 
-        List<Vector2> way = [best.Keys.MinBy(reached => Vector2.DistanceSquared(reached, goal))];
-        while (way[0] != start)
-            way.Insert(0, best[way[0]].Previous);
+        return WayBack(best, start, NearestReached(best, goal));
+    }
+
+    /// <summary>The first of the reached points that are nearest the goal, as the table runs.</summary>
+    static Vector2 NearestReached(Dictionary<Vector2, (float Length, Vector2 Previous)> best, Vector2 goal)
+    {
+        var (nearest, distance, any) = (default(Vector2), 0f, false);
+        foreach (var (reached, _) in best)
+        {
+            if (Vector2.DistanceSquared(reached, goal) is var d && (!any || d.CompareTo(distance) < 0))
+                (nearest, distance, any) = (reached, d, true);
+        }
+
+        return nearest;
+    }
+
+    static List<Vector2> WayBack(Dictionary<Vector2, (float Length, Vector2 Previous)> best, Vector2 start, Vector2 end)
+    {
+        var points = 1;
+        for (var here = end; here != start; here = best[here].Previous)
+            points++;
+
+        var way = new List<Vector2>(points);
+        for (var here = end; way.Count < points; here = best[here].Previous)
+            way.Add(here);
+        way.Reverse();
         return way;
     }
 
@@ -210,8 +260,21 @@ sealed class Region
         .Select(outline => new PathD(outline.Select(point => new PointD(point.X, point.Y))))
         .Select(polygon => Clipper.IsPositive(polygon) ? polygon : Clipper.ReversePath(polygon)));
 
-    static (Vector2, Vector2)[] EdgesOf(PathsD polygons) =>
-        [.. polygons.SelectMany(polygon => polygon.Select((point, i) => (ToVector(point), ToVector(polygon[(i + 1) % polygon.Count]))))];
+    static (Vector2, Vector2)[] EdgesOf(PathsD polygons)
+    {
+        var count = 0;
+        foreach (var polygon in polygons)
+            count += polygon.Count;
+
+        var (edges, at) = (new (Vector2, Vector2)[count], 0);
+        foreach (var polygon in polygons)
+        {
+            for (var i = 0; i < polygon.Count; i++)
+                edges[at++] = (ToVector(polygon[i]), ToVector(polygon[(i + 1) % polygon.Count]));
+        }
+
+        return edges;
+    }
 
     static Vector2 ToVector(PointD point) => new((float)point.x, (float)point.y);
 

@@ -10,12 +10,23 @@ public sealed class WalkCut : Component
     /// <summary>All that the outline is made from.</summary>
     internal (Vector2 Centre, float Radius, int Corners) Shape => (Object.Position.XZ(), Radius, Corners);
 
-    internal IEnumerable<Vector2> Outline => Enumerable.Range(0, Corners)
-        .Select(corner => MathF.SinCos(MathF.Tau * corner / Corners))
-        .Select(direction => Object.Position.XZ() + new Vector2(direction.Cos, direction.Sin) * Radius);
+    internal IEnumerable<Vector2> Outline => Enumerable.Range(0, Corners).Select(CornerAt);
+
+    /// <summary>Writes the outline into an array of <see cref="Corners"/> points.</summary>
+    internal void FillOutline(Vector2[] outline)
+    {
+        for (var corner = 0; corner < outline.Length; corner++)
+            outline[corner] = CornerAt(corner);
+    }
 
     internal bool Crosses(Vector2 from, Vector2 to) =>
         Vector2.Distance(Region.NearestOn(from, to, Object.Position.XZ()), Object.Position.XZ()) < Radius;
+
+    Vector2 CornerAt(int corner)
+    {
+        var direction = MathF.SinCos(MathF.Tau * corner / Corners);
+        return Object.Position.XZ() + new Vector2(direction.Cos, direction.Sin) * Radius;
+    }
 
     protected override void OnEnabled() => Ground.Cuts.Add(this);
 

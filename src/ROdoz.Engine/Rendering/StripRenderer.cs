@@ -3,8 +3,9 @@ namespace ROdoz.Engine.Rendering;
 /// <summary>A ribbon through points, turned toward the camera. Its texture runs along it.</summary>
 public abstract class StripRenderer : Renderer
 {
+    // Taken when first drawn and given back when the renderer stops.
     [NotCopied]
-    readonly QuadBatch _quads = new();
+    QuadBatch? _quads;
 
     protected StripRenderer() => SharedMaterial = EffectTextures.MaterialOf("band");
 
@@ -23,16 +24,32 @@ public abstract class StripRenderer : Renderer
 
     protected override void Submit(CameraPass pass)
     {
-        (_quads.Texture, _quads.Shading, _quads.Tint) = (SharedMaterial.Texture, SharedMaterial.Shading, SharedMaterial.Tint);
-        _quads.Vertices.Clear();
+        var quads = _quads ??= SpareQuads.Take();
+        (quads.Texture, quads.Shading, quads.Tint) = (SharedMaterial.Texture, SharedMaterial.Shading, SharedMaterial.Tint);
+        quads.Vertices.Clear();
         var viewDirection = pass.Camera.Object.Forward;
         for (var i = 1; i < PointCount; i++)
         {
             var (from, to) = (EdgesAt(i - 1, viewDirection), EdgesAt(i, viewDirection));
-            _quads.Vertices.AddRange(from.Left, from.Right, to.Right, to.Left);
+            quads.Vertices.AddRange(from.Left, from.Right, to.Right, to.Left);
         }
 
-        pass.AddQuads(Object, _quads, SharedMaterial.Order);
+        pass.AddQuads(Object, quads, SharedMaterial.Order);
+    }
+
+    protected override void OnDisabled()
+    {
+        base.OnDisabled();
+        SpareQuads.Give(_quads);
+        _quads = null;
+    }
+
+    // The batch went back when the renderer stopped.
+    private protected override void RewindOwnFields(Component template)
+    {
+        base.RewindOwnFields(template);
+        var from = (StripRenderer)template;
+        (StartWidth, EndWidth, StartColor, EndColor) = (from.StartWidth, from.EndWidth, from.StartColor, from.EndColor);
     }
 
     (QuadVertex Left, QuadVertex Right) EdgesAt(int index, Vector3 viewDirection)

@@ -13,6 +13,14 @@ public sealed class BundleTests : EngineTest
         Add("Maps/FogDatas.json", "\uFEFF{}");
         Add("Localization/English.json", """{ "etc/ok": "OK", "etc/no": "No", "etc/hero": "Heroes", "etc/hero.one": "Hero", "etc/gold.one": "Coin" }""");
         Add("Localization/Spanish.json", """{ "etc/ok": "Vale", "etc/hero": "Héroes" }""");
+        Add("UI/Sheet.atlas.json", """
+            { "sprites": { "a": { "x": 0, "y": 0, "w": 2, "h": 2, "page": 0 }, "b": { "x": 1, "y": 1, "w": 3, "h": 3, "page": 1 } },
+              "scale": 2, "pages": ["Sheet", "Sheet~2"] }
+            """);
+        using (var stream = zip.CreateEntry("UI/Sheet.png").Open())
+            stream.Write(new Texture(2, 2).ToPng());
+        using (var stream = zip.CreateEntry("UI/Sheet~2.png").Open())
+            stream.Write(new Texture(4, 4).ToPng());
 
         void Add(string path, string text)
         {
@@ -40,6 +48,18 @@ public sealed class BundleTests : EngineTest
         Assert.Contains("maps/fogdatas.json", bundle.Names);
         Assert.NotNull(bundle.Load<BoxCollider>("Crate"));
         Assert.Null(BuiltIn.Load<SceneObject>("Crate"));
+    }
+
+    [Fact]
+    public void A_sprite_of_an_atlas_lies_on_the_page_that_its_index_names()
+    {
+        var bundle = Bundle.Load("Test/Pack", _file)!;
+
+        var (a, b) = (bundle.Load<SpriteFrame>("a")!, bundle.Load<SpriteFrame>("b")!);
+
+        Assert.Equal(("Sheet", new Vector2(2f)), (a.Texture.Name, a.Texture.Size));
+        Assert.Equal(("Sheet~2", new Vector2(4f), new Rect(1f, 1f, 3f, 3f)), (b.Texture.Name, b.Texture.Size, b.Area));
+        Assert.Equal(new Vector2(1.5f), b.Size);
     }
 
     [Fact]

@@ -5,6 +5,7 @@ namespace ROdoz.Engine.Tests;
 public class EffectTests : EngineTest
 {
     const int ArrayHeader = 32;
+    const int ListObject = 32;
 
     const string Sparks = """{ "children": [{ "name": "Sparks", "particles": { "loop": true, "rate": 20, "life": [0.5, 0.5] } }] }""";
 
@@ -47,22 +48,29 @@ public class EffectTests : EngineTest
     }
 
     [Fact]
-    public void ABurstTakesOneArrayForItsParticles()
+    public void ABurstTakesOneArrayForItsParticlesAndLeavesItToTheNextWhenItEnds()
     {
         const string Idle = """{ "life": [0.5, 0.5] }""";
+        const string Burst = """{ "burst": 12, "life": [0.5, 0.5] }""";
         Simulated(Idle);
-        var (bursting, idle) = (Simulated("""{ "burst": 12, "life": [0.5, 0.5] }"""), Simulated(Idle));
+        var (first, idle, second) = (Simulated(Burst), Simulated(Idle), Simulated(Burst));
 
-        Assert.Equal((12, 0), (bursting.Particles, idle.Particles));
-        Assert.InRange(bursting.Allocated - idle.Allocated, 1, 12 * Unsafe.SizeOf<Particle>() + ArrayHeader);
+        Assert.Equal((12, 0, 12), (first.Particles, idle.Particles, second.Particles));
+        // A list left by an earlier system may be grown once, which can at most double it.
+        Assert.InRange(first.Allocated - idle.Allocated, 0, 2 * 12 * Unsafe.SizeOf<Particle>() + ArrayHeader + ListObject);
+        Assert.InRange(second.Allocated - idle.Allocated, 0, Unsafe.SizeOf<Particle>() - 1);
 
         static (int Particles, long Allocated) Simulated(string recipe)
         {
             var template = EffectReader.Read("Burst", $$"""{ "particles": {{recipe}} }""");
             var allocated = GC.GetAllocatedBytesForCurrentThread();
-            var particles = template.Copy().Require<ParticleSystem>();
+            var copy = template.Copy();
+            var particles = copy.Require<ParticleSystem>();
             particles.Simulate(FrameTime, withChildren: false);
-            return (particles.ParticleCount, GC.GetAllocatedBytesForCurrentThread() - allocated);
+            allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+            var count = particles.ParticleCount;
+            copy.DestroyNow();
+            return (count, allocated);
         }
     }
 

@@ -51,7 +51,7 @@ public sealed class SpriteAtlasSearchTests : IDisposable
     static Atlas Cache(string name, params string[] sprites)
     {
         var texture = new Texture(4, 4);
-        var atlas = new Atlas(name, texture, sprites.Select(sprite => new SpriteFrame(sprite, texture, new Rect(0, 0, 4, 4))));
+        var atlas = new Atlas(name, sprites.Select(sprite => new SpriteFrame(sprite, texture, new Rect(0, 0, 4, 4))));
         ROdozAssetCache.AddCachedAsset("", name, atlas);
         return atlas;
     }

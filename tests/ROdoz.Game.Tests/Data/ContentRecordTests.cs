@@ -6,12 +6,22 @@ public sealed class ContentRecordTests : IDisposable
 {
     static DataManager Data => DataManager.instance;
 
+    // The player's records are shared by the process; a test before this one may have left a town or a storage behind.
+    public ContentRecordTests() => ForgetTheTown();
+
     public void Dispose()
     {
         Data.GdDimensionInfo.Set([]);
         Data.GdDimensionUnitListInfo.Set([]);
         Data.GdTownStructureAbilityInfo.Set([]);
         Data.InitUserData();
+        ForgetTheTown();
+    }
+
+    static void ForgetTheTown()
+    {
+        Data.udTownStructureInfo.Clear();
+        Data.UdTownInfo.Clear();
     }
 
     [Theory]

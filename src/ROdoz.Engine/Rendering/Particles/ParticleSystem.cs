@@ -12,8 +12,17 @@ public sealed partial class ParticleSystem : Renderer
     /// <summary>A recipe is never changed, only replaced, so every copy of a system shares the one it was given.</summary>
     static readonly Emitter NoRecipe = new();
 
+    /// <summary>More than a crowded fight keeps running at once; beyond it a list is left to the collector.</summary>
+    const int MostSpareLists = 256;
+
+    // Effects are made on every blow and run for a second or two, so a stopped system gives its list, grown to its bursts, to the
+    // next one that starts.
+    [ThreadStatic]
+    static Stack<List<Particle>>? _spareLists;
+
+    // Taken when the system begins to play and given back when it stops; none while it has never played.
     [NotCopied]
-    readonly List<Particle> _particles = [];
+    List<Particle>? _particles;
 
     Emitter _emitter = NoRecipe;
     Vector3 _lastPosition;
@@ -62,10 +71,10 @@ public sealed partial class ParticleSystem : Renderer
     /// <summary>Seconds since it began to play.</summary>
     public float PlaybackTime { get; set; }
 
-    internal int ParticleCount => _particles.Count;
+    internal int ParticleCount => _particles?.Count ?? 0;
 
     /// <summary>Emitting, or still showing particles.</summary>
-    public bool IsPlaying => IsEmitting || _particles.Count > 0;
+    public bool IsPlaying => IsEmitting || ParticleCount > 0;
 
     public bool IsEmitting { get; private set; }
 
@@ -75,7 +84,7 @@ public sealed partial class ParticleSystem : Renderer
     /// <summary>Stops emitting and lets the living particles fade.</summary>
     public void Stop(bool withChildren = true) => ForEach(withChildren, static system => system.IsEmitting = false);
 
-    public void Clear(bool withChildren = true) => ForEach(withChildren, static system => system._particles.Clear());
+    public void Clear(bool withChildren = true) => ForEach(withChildren, static system => system._particles?.Clear());
 
     /// <summary>Advances by hand, without restarting.</summary>
     public void Simulate(float seconds, bool withChildren = true) => ForEach(withChildren, system => system.Advance(seconds));
@@ -85,6 +94,8 @@ public sealed partial class ParticleSystem : Renderer
         foreach (var system in Running)
             system.Advance(system.UsesRealTime ? Time.CappedDelta : Time.Delta);
     }
+
+    private protected override bool RewindsOwnFields => true;
 
     protected override void OnEnabled()
     {
@@ -100,7 +111,20 @@ public sealed partial class ParticleSystem : Renderer
         base.OnDisabled();
         Running.Remove(this);
         IsEmitting = false;
-        _particles.Clear();
+        GiveBackParticles();
+        SpareQuads.Give(_quads);
+        _quads = null;
+    }
+
+    // The particles and the batch went back when the system stopped.
+    private protected override void RewindOwnFields(Component template)
+    {
+        base.RewindOwnFields(template);
+        var from = (ParticleSystem)template;
+        (_emitter, _lastPosition, _owed, _burstsDone) = (from._emitter, from._lastPosition, from._owed, from._burstsDone);
+        (Rate, StartDelay, StartSize, Loops) = (from.Rate, from.StartDelay, from.StartSize, from.Loops);
+        (PlaysAutomatically, Emits, Shown, UsesRealTime) = (from.PlaysAutomatically, from.Emits, from.Shown, from.UsesRealTime);
+        (PlaybackTime, IsEmitting) = (from.PlaybackTime, from.IsEmitting);
     }
 
     void ForEach(bool withChildren, Action<ParticleSystem> action)
@@ -117,9 +141,21 @@ public sealed partial class ParticleSystem : Renderer
             return;
 
         (IsEmitting, PlaybackTime, _owed, _burstsDone) = (true, 0f, 0f, 0);
-
         // As many as can live at once from the first burst and the steady rate, so that the list is not grown again and again.
-        _particles.EnsureCapacity(Math.Min(_emitter.Max, _emitter.Burst + (int)MathF.Ceiling(Rate * _emitter.Life.Max)));
+        Living.EnsureCapacity(Math.Min(_emitter.Max, _emitter.Burst + (int)MathF.Ceiling(Rate * _emitter.Life.Max)));
+    }
+
+    List<Particle> Living => _particles ??= _spareLists?.TryPop(out var spare) == true ? spare : [];
+
+    void GiveBackParticles()
+    {
+        if (_particles is null)
+            return;
+
+        _particles.Clear();
+        if ((_spareLists ??= []).Count < MostSpareLists)
+            _spareLists.Push(_particles);
+        _particles = null;
     }
 
     void Advance(float seconds)
@@ -150,10 +186,11 @@ public sealed partial class ParticleSystem : Renderer
         _owed -= count;
 
         // A burst is born at once, and growing the list to it step by step would leave a trail of smaller arrays on every blow.
+        var living = Living;
         if (Emits && count > 1)
-            _particles.EnsureCapacity(Math.Min(_particles.Count + count, _emitter.Max));
-        for (var i = 0; Emits && i < count && _particles.Count < _emitter.Max; i++)
-            _particles.Add(Newborn(lag: (from - position) * i / count));
+            living.EnsureCapacity(Math.Min(living.Count + count, _emitter.Max));
+        for (var i = 0; Emits && i < count && living.Count < _emitter.Max; i++)
+            living.Add(Newborn(lag: (from - position) * i / count));
 
         IsEmitting = Loops || elapsed < Duration;
     }
@@ -175,6 +212,9 @@ public sealed partial class ParticleSystem : Renderer
 
     void Move(float step)
     {
+        if (_particles is null)
+            return;
+
         var down = _emitter.World ? -Vector3.UnitY * WorldSize : Quaternion.Inverse(Object.Rotation).Rotate(-Vector3.UnitY);
         var pivot = _emitter.World ? Object.Position : Vector3.Zero;
         var orbit = Rotations.Around(Vector3.UnitY, _emitter.Orbit * step);

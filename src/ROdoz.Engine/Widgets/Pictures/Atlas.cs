@@ -7,21 +7,24 @@ public sealed class Atlas
 
     readonly Dictionary<string, SpriteFrame> _frames;
 
-    public Atlas(string name, Texture texture, IEnumerable<SpriteFrame> frames)
+    public Atlas(string name, IEnumerable<SpriteFrame> frames)
     {
-        (Name, Texture, _frames) = (name, texture, frames.ToDictionary(frame => frame.Name));
+        (Name, _frames) = (name, frames.ToDictionary(frame => frame.Name));
         foreach (var frame in _frames.Values)
             Everywhere[frame.Name] = frame;
     }
 
     public string Name { get; }
 
-    public Texture Texture { get; }
-
-    public static Atlas Read(string name, string json, Texture texture)
+    /// <summary>Reads an index of sprites; each page is a texture of the same folder, found by its name.</summary>
+    public static Atlas Read(string name, string json, Func<string, Texture?> page)
     {
         var sheet = Json.Read<Sheet>(json) ?? throw new InvalidDataException($"\"{name}\" is not an atlas.");
-        return new Atlas(name, texture, sheet.Sprites.Select(sprite => sprite.Value.ToFrame(sprite.Key, texture, sheet.Scale)));
+        var pages = Array.ConvertAll(sheet.Pages ?? [name], pageName =>
+            page(pageName) ?? throw new InvalidDataException($"The page \"{pageName}\" of the atlas \"{name}\" is missing."));
+        return new Atlas(name, sheet.Sprites.Select(sprite =>
+            sprite.Value.ToFrame(sprite.Key, pages.ElementAtOrDefault(sprite.Value.Page) ?? throw new InvalidDataException(
+                $"The sprite \"{sprite.Key}\" of the atlas \"{name}\" lies on a page that it does not have."), sheet.Scale)));
     }
 
     /// <summary>A sprite of any atlas that is built in or in a loaded bundle. A miss is not reported.</summary>
@@ -37,9 +40,9 @@ public sealed class Atlas
     /// <summary>Whether any of its sprites has a name that matches.</summary>
     public bool HasAny(Func<string, bool> match) => _frames.Keys.Any(match);
 
-    sealed record Sheet(Dictionary<string, Cell> Sprites, float Scale);
+    sealed record Sheet(Dictionary<string, Cell> Sprites, float Scale, string[]? Pages);
 
-    sealed record Cell(float X, float Y, float W, float H, float[]? Border)
+    sealed record Cell(float X, float Y, float W, float H, float[]? Border, int Page)
     {
         public SpriteFrame ToFrame(string name, Texture texture, float scale) => new(
             name,

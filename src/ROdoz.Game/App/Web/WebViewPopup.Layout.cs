@@ -2,14 +2,14 @@ namespace ROdoz.Game.App;
 
 partial class WebViewPopup
 {
-    const float PageWidth = 920f;
+    const float PageWidth = 920f, InsetHeight = 520f, ViewHeight = 504f;
 
     [Template("UI/WebViewPopup")]
     static Node Layout(WebViewPopup ui) => Sheet("WebViewPopup", depth: 1600,
         Kit.Dimmer(),
         Kit.Dialog(Kit.Heading("Label_Title").As(out ui._title), 1040, ui.GoExit,
-            Kit.Inset("Sprite_Page", 976, 520).Holding(
-                Scroll("ScrollView", PageWidth, 504, Table("Table", gap: 14).As(out ui._blocks)).As(out ui._view)))
+            Kit.Inset("Sprite_Page", 976, InsetHeight).As(out ui._page).Holding(
+                Scroll("ScrollView", PageWidth, ViewHeight, Table("Table", gap: 14).As(out ui._blocks)).As(out ui._view)))
             .Holding(Row(8,
                 Kit.Round("Button_Back", "kit_left", ui.GoBack, 44).As(out ui.backButton),
                 Kit.Round("Button_Forward", "kit_right", ui.GoForward, 44).As(out ui.forwardButton)).Dock(Pivot.TopLeft, 20, 14)));

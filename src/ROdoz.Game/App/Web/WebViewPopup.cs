@@ -9,6 +9,9 @@ public sealed partial class WebViewPopup : ROdozUI
     Button backButton = null!, forwardButton = null!;
     ScrollView _view = null!;
     TableLayout _blocks = null!;
+    Widget _page = null!;
+    DialogFold? _fold;
+    Rect _fullView;
     WebView? webViewObject;
 
     public void Show(string url)
@@ -81,6 +84,25 @@ public sealed partial class WebViewPopup : ROdozUI
         foreach (var block in blocks)
             block.AddTo(_blocks.Object);
         _blocks.Arrange();
+        FitToPage();
         _view.ResetPosition();
+    }
+
+    /// <summary>
+    /// The window closes up around a page shorter than its view, so that no empty band stands under the page; a longer one scrolls
+    /// in the whole view. An empty page, while one loads, keeps the whole window.
+    /// </summary>
+    void FitToPage()
+    {
+        var panel = _view.Panel;
+        if (_fold is null)
+            (_fold, _fullView) = (new DialogFold(_page.Object, 0f), panel.Clip ?? panel.LocalRect);
+
+        _view.ContentChanged();
+        var page = _blocks.Object.Children.Any(child => child.Active) ? WidgetBounds.Of(_blocks.Object, _view.Object) : null;
+        var room = page is { } shown ? MathF.Max(0f, ViewHeight - shown.Height - 2f * _view.Padding) : 0f;
+        _fold.Fold(room);
+        _page.Height = InsetHeight - room;
+        panel.Clip = Rect.Around(_fullView.Center, _fullView.Size - new Vector2(0f, room));
     }
 }

@@ -15,6 +15,12 @@ partial class ROdozPlayManager
     Routine? _cutinCoroutine;
     _CutInInfo? _cutinInfo;
 
+    // Every frame of a cut-in looks up the skill's effects and what moves in them; the lists are kept for the next frame.
+    readonly List<SceneObject> _cutInEffects = [];
+    readonly List<ParticleSystem> _cutInParticles = [];
+    readonly List<ClipPlayer> _cutInPlayers = [];
+    readonly ROdozUnit[] _cutInHero = new ROdozUnit[1];
+
     public bool isPlayingCutIn { get; set; }
 
     /// <summary>Stops the battle to show a skill, for one second when no time is given. False when the battle has no room for it.</summary>
@@ -49,11 +55,15 @@ partial class ROdozPlayManager
 
     // Each system and clip of the effect advances once, its own included, and a clip that plays once ends at its own length as it
     // would in running time, not at one second.
-    static void AdvanceByHand(SceneObject effect, float dt)
+    void AdvanceByHand(SceneObject effect, float dt)
     {
-        foreach (var particles in effect.GetAllInChildren<ParticleSystem>())
+        _cutInParticles.Clear();
+        effect.CollectInChildren(_cutInParticles);
+        foreach (var particles in _cutInParticles)
             particles.Simulate(dt, withChildren: false);
-        foreach (var player in effect.GetAllInChildren<ClipPlayer>())
+        _cutInPlayers.Clear();
+        effect.CollectInChildren(_cutInPlayers);
+        foreach (var player in _cutInPlayers)
             player.Advance(dt);
     }
 
@@ -131,10 +141,14 @@ partial class ROdozPlayManager
     {
         // In the cut-in's first frame the engine has not stopped yet and moves everything itself.
         var dt = MathF.Max(0f, deltaTime - Time.Delta);
-        if (unit.GetSkillEffects(skill.id) is [_, ..] effects)
+        _cutInEffects.Clear();
+        unit.CollectSkillEffects(skill.id, _cutInEffects);
+        if (_cutInEffects.Count > 0)
         {
-            gameDirector?.Emphasize_Update([unit], [.. effects]);
-            effects.ForEach(effect => AdvanceByHand(effect, dt));
+            _cutInHero[0] = unit;
+            gameDirector?.Emphasize_Update(_cutInHero, _cutInEffects);
+            foreach (var effect in _cutInEffects)
+                AdvanceByHand(effect, dt);
         }
 
         unit.animator.Simulate(dt);

@@ -49,6 +49,15 @@ partial class ROdozPlayManager
         _ => [.. meleeHeros, .. rangeHeros],
     };
 
+    /// <summary>The heroes of <see cref="GetHerosBySelectedGroup"/> as the lists that hold them, for every frame's reading.</summary>
+    public (IReadOnlyList<ROdozUnit> Melee, IReadOnlyList<ROdozUnit> Range) SelectedGroups => gameBattleUIManager?.groupType switch
+    {
+        null => ([], []),
+        ROdozBattleUIManager.UnitGroupType.MeleeUnit => (meleeHeros, []),
+        ROdozBattleUIManager.UnitGroupType.RangeUnit => ([], rangeHeros),
+        _ => (meleeHeros, rangeHeros),
+    };
+
     public void AddClearConditionUnits(ROdozUnit? enemy)
     {
         if (enemy == null || clearConditionUnots.Contains(enemy))

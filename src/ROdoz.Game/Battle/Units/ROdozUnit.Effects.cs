@@ -88,8 +88,22 @@ partial class ROdozUnit
 
     public bool HasEffectInDummy(string dummyName) => _effectDummiesDict.ContainsKey(dummyName);
 
-    public List<SceneObject> GetSkillEffects(int skillId) =>
-        [.. _effectDict.Values.Where(info => info.skillID == skillId).Select(info => info.effect)];
+    public List<SceneObject> GetSkillEffects(int skillId)
+    {
+        var effects = new List<SceneObject>();
+        CollectSkillEffects(skillId, effects);
+        return effects;
+    }
+
+    /// <summary>Appends the effects of a skill to a list that the caller can reuse.</summary>
+    public void CollectSkillEffects(int skillId, List<SceneObject> effects)
+    {
+        foreach (var info in _effectDict.Values)
+        {
+            if (info.skillID == skillId)
+                effects.Add(info.effect);
+        }
+    }
 
     public void HideEffect(string? name)
     {

@@ -45,7 +45,8 @@ partial class ROdozDirectorCamera
             || ROdozController.sharedInstance is not { playManager: { inBattle: true, isRunningSlowEffect: false } play } controller)
             return;
 
-        if (ScreenBoxOf(play.GetHerosBySelectedGroup(), play.otherParty.members) is not { } box)
+        var (melee, range) = play.SelectedGroups;
+        if (ScreenBoxOf(melee, range, play.otherParty.members) is not { } box)
             return;
 
         var spans = autoFocusScreenDiv.XY() * box.Size / Display.Size;
@@ -56,22 +57,25 @@ partial class ROdozDirectorCamera
     float DistanceFor(float span, ROdozStageManager stage, float least) =>
         MathF.Max(MathF.Max(stage.camBattleDist * LeastShareOfStageDistance, least), span / _zoomValue * _distance);
 
-    /// <summary>Grows a box on the screen by the living units of a list; a unit whose object is gone while it counts as alive
+    /// <summary>Grows a box on the screen by the living units of the lists; a unit whose object is gone while it counts as alive
     /// leaves no box for this frame.</summary>
-    Rect? ScreenBoxOf(IReadOnlyList<ROdozUnit> units, IReadOnlyList<ROdozUnit> more)
+    Rect? ScreenBoxOf(params ReadOnlySpan<IReadOnlyList<ROdozUnit>> lists)
     {
         Rect? box = null;
-        for (var i = 0; i < units.Count + more.Count; i++)
+        foreach (var units in lists)
         {
-            var unit = i < units.Count ? units[i] : more[i - units.Count];
-            if (ReferenceEquals(unit, null) || !unit.isAlive)
-                continue;
-            if (unit.Object == null)
-                return null;
+            for (var i = 0; i < units.Count; i++)
+            {
+                var unit = units[i];
+                if (ReferenceEquals(unit, null) || !unit.isAlive)
+                    continue;
+                if (unit.Object == null)
+                    return null;
 
-            var point = ScreenPointOf(unit.Position);
-            var body = Rect.Between(point, point);
-            box = box?.Union(body) ?? body;
+                var point = ScreenPointOf(unit.Position);
+                var body = Rect.Between(point, point);
+                box = box?.Union(body) ?? body;
+            }
         }
 
         return box;

@@ -5,6 +5,9 @@ public sealed partial class ROdozPanelHeroEquipInfo : ROdozUI
 {
     const float CompareOffset = 230f, PanelY = -30f;
 
+    /// <summary>The room kept between the piece's details and its price, and under the buttons when there are none.</summary>
+    const float FootGap = 20f;
+
     /// <summary>Selling a piece above this grade is confirmed once more.</summary>
     const int PlainSaleGrade = 3;
 
@@ -35,6 +38,7 @@ public sealed partial class ROdozPanelHeroEquipInfo : ROdozUI
     readonly List<EquipSkillChip> _equipSkill = [];
     SceneObject? _backSprite;
     List<StatusWidgetGroup> _statusGroups = [];
+    DialogFold? _fold;
     bool _isInit, _foundWidgets;
 
     /// <summary>The rows of buttons: three ways to act, to unmount or strengthen, to sell or strengthen, to close, to strengthen.</summary>
@@ -148,6 +152,20 @@ public sealed partial class ROdozPanelHeroEquipInfo : ROdozUI
         InitEquipView(gdEquip);
         InitEquipExplain(gdEquip, udEquip);
         InitPosition();
+        FitToPiece();
+    }
+
+    /// <summary>
+    /// The window closes up under the piece's details, its price and buttons following them. With <paramref name="keepsTop"/>
+    /// its top stays level with what stands beside it.
+    /// </summary>
+    public void FitToPiece(bool keepsTop = false)
+    {
+        var sheet = Object.Find("Obj_EquipView")!;
+        _fold ??= DialogFold.At(Object, sheet.LocalPosition.Y - 1f, "Sprite_Window");
+        _fold.Fold(0f);
+        var foot = new[] { "Obj_Price", "Label_Id", "Button" }.Select(name => Object.Find(name)).OfType<SceneObject>();
+        _fold.Fold(DialogFold.SpareRoom(sheet, foot, FootGap - ROdozPanelCenter.PanelHeight / 2f, FootGap), keepsTop);
     }
 
     void InitBtn()

@@ -4,6 +4,7 @@ namespace ROdoz.Game.Screens;
 public sealed class ROdozItemRefine_Confirm : ROdozUI
 {
     ROdozEquipPanel _equipPanel = null!;
+    DialogFold? _fold;
     SceneObject _goBtnTemper = null!, _goRetry = null!;
     Label _labelTitle = null!, _labelNotice = null!, _labelButton = null!, _labelRetryCost = null!;
     long _equipSeq;
@@ -57,6 +58,7 @@ public sealed class ROdozItemRefine_Confirm : ROdozUI
             _ => ROdozEquipPanel.NOTICE_TYPE.TemperNormal,
         };
         _equipPanel.InitData();
+        ROdozEquipPanel.FitDialog(_fold ??= new DialogFold(_equipPanel.Object, 0f), _equipPanel);
 
         (_goBtnTemper.Active, _goRetry.Active) = (!isRetry, isRetry);
         var name = OperationName(equip.grade);

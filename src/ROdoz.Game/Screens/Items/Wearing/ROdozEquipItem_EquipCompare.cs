@@ -11,6 +11,7 @@ public sealed class ROdozEquipItem_EquipCompare : ROdozUI
     public long _myItemId, _compareItemId;
 
     ROdozEquipPanel? _equipInfoLeft, _equipInfoRight;
+    DialogFold? _fold;
 
     public static Node Layout()
     {
@@ -38,6 +39,7 @@ public sealed class ROdozEquipItem_EquipCompare : ROdozUI
         _equipInfoLeft.InitData();
         (_equipInfoRight.EquipSeq, _equipInfoRight.PanelDepth) = (_compareItemId, PanelDepth);
         _equipInfoRight.InitData();
+        ROdozEquipPanel.FitDialog(_fold ??= new DialogFold(_equipInfoLeft.Object, 0f), _equipInfoLeft, _equipInfoRight);
         Object.Find("Obj_ButtonCancel")?.OnClick(OnClickClose);
         Object.Find("Obj_ButtonConfirm")?.OnClick(OnClickEquipBtn);
     }

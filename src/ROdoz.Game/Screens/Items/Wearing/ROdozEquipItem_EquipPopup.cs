@@ -13,6 +13,7 @@ public sealed class ROdozEquipItem_EquipPopup : ROdozUI
     public long _compareItemId;
 
     ROdozEquipPanel? _equipInfo;
+    DialogFold? _fold;
 
     public static Node Layout()
     {
@@ -30,6 +31,7 @@ public sealed class ROdozEquipItem_EquipPopup : ROdozUI
         _equipInfo ??= GlobalFunc.CreateEquipPanel(Object, PanelPlace);
         (_equipInfo.PanelDepth, _equipInfo.EquipSeq) = (PanelDepth, _myItemId);
         _equipInfo.InitData();
+        ROdozEquipPanel.FitDialog(_fold ??= new DialogFold(_equipInfo.Object, 0f), _equipInfo);
         Object.Find("Obj_ButtonCancel")?.OnClick(OnClickClose);
         Object.Find("Obj_ButtonConfirm")?.OnClick(OnClickEquipBtn);
     }

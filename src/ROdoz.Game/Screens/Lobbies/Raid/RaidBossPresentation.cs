@@ -7,8 +7,9 @@ public abstract class RaidBossPresentation : ROdozUI
     const float LetterPop = 0.18f;
     const float LetterGap = 2f;
 
-    // The name stands above the lobby's row of buttons, so a long one runs on clear of them.
-    const float NameHeight = -208f;
+    // The name stands under the header, above the boss's explanation: clear of the row of buttons, so that a long one runs on
+    // freely, and of the companion who stands at the left in the raid's lessons.
+    const float NameHeight = 192f;
 
     // The scenery stands far back, so that an effect placed a little behind the panel, as the bone dragon's breath is, shows on it.
     const float SceneryDepth = 100f;

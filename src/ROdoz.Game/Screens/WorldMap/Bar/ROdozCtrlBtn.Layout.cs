@@ -16,6 +16,8 @@ partial class ROdozCtrlBtn
     [Template("UI/WorldMap/Obj_WorldButton")]
     static Node Layout(ROdozCtrlBtn ui) => Sheet("Obj_WorldButton", Depth,
         Image("Sprite_Bar", "kit_header", Display.Width, 108).Set<Sprite>(bar => bar.MirrorY = true).Blocking().Dock(Pivot.Bottom),
+        // The top bar's counters and buttons stand on a band of their own, so that what the map shows passes under it whole.
+        Image("Sprite_TopBar", "kit_header", Display.Width, Kit.HeaderHeight).Dock(Pivot.Top),
         Kit.MenuButton("Button_Town", "town_hall", "world_town", null, handlerSounds: true).At(-576, RowY).As(out ui.buttonTown),
         ViewSwitch().At(-576 + Pitch, RowY).As(out ui.buttonWorld),
         Group("Grid_Contents",

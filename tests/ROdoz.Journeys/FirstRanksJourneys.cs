@@ -1,0 +1,297 @@
+using System.Text.Json.Nodes;
+using ROdoz.Game.Data;
+using ROdoz.Game.Scenario;
+using ROdoz.Game.Screens;
+using ROdoz.LocalServer;
+
+namespace ROdoz.Journeys;
+
+/// <summary>
+/// A newcomer who has played the town's lessons and the first stages climbs the next ranks by winning stages, and meets what they
+/// open with the heroes and the party that the lessons gave.
+/// </summary>
+public class FirstRanksJourneys
+{
+    const string EnhancementLesson = "tutorial_25_unit(1)";
+    const int BuildMission = 132;
+
+    static readonly int[] EasyQuests = [.. Enumerable.Range(10101, 7), .. Enumerable.Range(10201, 7)];
+
+    static DataManager Data => DataManager.instance;
+
+    /// <summary>
+    /// The rank-up that opens the special dungeons, and the next one that a special dungeon's win brings, each put their stamina in
+    /// the store and the bar at once, under the new cap and not as mail; the dungeon gives its experience to the party that fought,
+    /// the one that the lessons built.
+    /// </summary>
+    [Fact]
+    public void ANewcomersFirstRanks()
+    {
+        var folder = Directory.CreateTempSubdirectory("rodoz-");
+        try
+        {
+            Journey.Play(new Session(Account.None, DataFolder: folder.FullName), player =>
+            {
+                ClimbThroughTheSpecialDungeon(player);
+                QuitAtTheEnhancementLesson(player);
+            });
+            Journey.Play(new Session(Account.None, DataFolder: folder.FullName), player =>
+            {
+                FollowTheEnhancementLessonPastABanner(player);
+                SummonFromTheBoard(player);
+                FightInTheArenaWithTheBuiltParty(player);
+            });
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    static void ClimbThroughTheSpecialDungeon(Player player)
+    {
+        PastTheFirstStages(player);
+        var rank = GdDungeonLimitedRank.GetData(GdDungeonLimitedRank.DungeonType.Special).limitedRank;
+        OneShortOf(player, rank);
+        var started = WinTheNextStage(player);
+        var stamina = AssertTheStaminaIsGranted(player, started, rank);
+        player.Wait(0.5f);
+        player.Screenshot("first-ranks-rank-up");
+        player.Tap("Button_ok");
+        AssertEachPieceIsListed(player, started);
+
+        player.DismissUntil(() => player.CanTap("World Map"));
+        player.Tap("World Map");
+        player.Tap("Sprite_Banner/Button_Close");
+        player.FollowUntil(() => player.CanTap("Go Now"));
+        player.Screenshot("first-ranks-special-open");
+        player.Tap("Go Now");
+        player.FollowUntil(() => player.CanTap("Sprite_Details/Button_Enter") && Newcomer.Story is null);
+        AssertTheBarShows(player, stamina);
+        player.Wait(0.5f);
+        player.Screenshot("first-ranks-special-dungeon");
+
+        // The newcomer has fought on towards the next rank, which this win brings.
+        OneShortOf(player, rank + 1);
+        player.Tap("Sprite_Details/Button_Enter", "Button_Start");
+        LobbyJourneys.Fight(player, GameMode.Daily);
+        var begun = Stored(player);
+        var before = Experience(begun);
+        long[] fought = [.. Battles.Play.myParty.Select(hero => hero.unitSeq)];
+        Assert.Equal(Party(1).Order(), fought.Order());
+        player.WinAtOnce();
+        player.UntilShown(Kind.Popup_RankUPPopup);
+        stamina = AssertTheStaminaIsGranted(player, begun, rank + 1);
+        var gained = Experience(Stored(player)).Where(hero => hero.Value > before[hero.Key]).Select(hero => hero.Key);
+        Assert.Equal(fought.Order(), gained.Order());
+
+        player.Tap("Button_ok");
+        player.Wait(12f);
+        player.Screenshot("first-ranks-special-win");
+        player.DismissUntil(() => player.CanTap("Leave"));
+        player.Tap("Leave");
+        player.Until(() => ROdozWorldMapController.sharedInstance != null, seconds: 60f);
+        AssertTheBarShows(player, stamina);
+        player.Wait(1.5f);
+        player.Screenshot("first-ranks-map-after");
+    }
+
+    /// <summary>
+    /// In the town the rank brings the lesson of enhancing, which the newcomer leaves as soon as it points at the heroes: it is not
+    /// yet taken for seen, and no line has told of a hero summoned twice that the player does not hold.
+    /// </summary>
+    static void QuitAtTheEnhancementLesson(Player player)
+    {
+        var lines = new HashSet<string>();
+        // On the way to the town, the chat is announced.
+        player.FollowUntil(() =>
+        {
+            if (Newcomer.Story is null && Array.Find(["Sprite_Banner/Button_Close", "OK", "Obj_WorldButton/Button_Town"], player.CanTap) is { } way)
+                player.Tap(way);
+            return Newcomer.Story?.scenarioName == EnhancementLesson;
+        });
+        player.FollowUntil(() => NoteLines(lines) && Newcomer.Story is { currentScript: ROdozScenarioCommandFocus });
+        player.Wait(0.8f);
+        player.Screenshot("first-ranks-enhance-lesson");
+        Assert.False(Data.UdUserInfo.IsCompletedConditionalTutorial(TutorialFlags.UnitEnchant));
+        var alike = Data.UdUnitInfo.Values.GroupBy(hero => hero.unitId).Any(heroes => heroes.Count() > 1);
+        Assert.True(alike || !lines.Any(line => line.Contains("twice", StringComparison.Ordinal)), string.Join("\n", lines));
+    }
+
+    /// <summary>
+    /// Started again, the town brings the lesson back; a completed mission's banner waits while it points at the heroes, and the
+    /// guided tap opens them.
+    /// </summary>
+    static void FollowTheEnhancementLessonPastABanner(Player player)
+    {
+        player.ReachTitle();
+        player.StartGame();
+        player.UntilStory(EnhancementLesson);
+        // The first building has been built, and that mission's completion is announced while the lesson goes on.
+        var mission = Data.GdMissionGeneralInfo.FindAll(row => row.missionType == BuildMission)[0];
+        ROdozUIMissionCleared.CheckNewMission(mission.id, mission.missionType, 1, showImmediately: false);
+        player.FollowLessons(() => Newcomer.Story is null, seconds: 30f);
+        player.Wait(1f);
+        player.Screenshot("first-ranks-enhance-after");
+        Assert.True(Shell.Manager.IsShowing(Kind.HeroSide));
+        Assert.True(Data.UdUserInfo.IsCompletedConditionalTutorial(TutorialFlags.UnitEnchant));
+    }
+
+    /// <summary>The day's board stands on the summon, and counts it as soon as it is made.</summary>
+    static void SummonFromTheBoard(Player player)
+    {
+        player.Tap("Sprite_Banner/Button_Close");
+        player.Until(() => !Shell.Manager.IsShowing(Kind.Mission_MissionClear));
+        player.Hit(Key.Escape);
+        player.Until(() => !Shell.Manager.IsShowing(Kind.HeroSide));
+        player.UntilSees("Summon 1 hero");
+        Assert.Contains("(0/1)", player.TextOf("QuestFrame/Label_Quest"));
+        player.Tap("Summon", "Obj_HeroCell/Button_Single", "Obj_Default/Button_shop_draw", "Skip");
+        player.Wait(2f);
+        player.Screenshot("first-ranks-summoned");
+        player.Tap("OK", "Button_Back");
+        player.FollowLessons(() => Newcomer.Story is null && player.Sees("Daily Missions"), seconds: 30f);
+        player.Wait(1f);
+        player.Screenshot("first-ranks-board-after-summon");
+        Assert.False(player.Sees("Summon 1 hero"), player.TextOf("QuestFrame/Label_Quest"));
+        player.Tap("Sprite_Banner/Button_Close");
+    }
+
+    /// <summary>
+    /// The newcomer takes a hero out of the first party; the rank-up that opens the arena leads into it, and its first fight is
+    /// fought by that party.
+    /// </summary>
+    static void FightInTheArenaWithTheBuiltParty(Player player)
+    {
+        Shell.Manager.Show<ROdozPartyManagementUI>(Kind.PartyManager_PartyManagerEdit)!.Set(1);
+        player.Wait(0.5f);
+        player.Tap("Obj_PartySlot4/Obj_HeroSlot_S", "PartyManager_PartyManagerEdit/Button_Back");
+        player.Until(() => !Shell.Manager.IsShowing(Kind.PartyManager_PartyManagerEdit));
+        var built = Party(1);
+        Assert.Equal(3, built.Length);
+
+        var rank = GdDungeonLimitedRank.GetData(GdDungeonLimitedRank.DungeonType.Arena).limitedRank;
+        OneShortOf(player, rank);
+        var started = WinTheNextStage(player);
+        AssertTheStaminaIsGranted(player, started, rank);
+        player.Tap("Button_ok");
+        player.DismissUntil(() => player.CanTap("World Map"));
+        player.Tap("World Map");
+        player.FollowUntil(() =>
+        {
+            if (Newcomer.Story is null && player.CanTap("Sprite_Banner/Button_Close"))
+                player.Tap("Sprite_Banner/Button_Close");
+            return player.CanTap("Go Now");
+        });
+        player.Tap("Go Now");
+        player.FollowUntil(() => player.CanTap("Opponent: 0/Button_arena_attack") && Newcomer.Story is null);
+        player.Tap("Opponent: 0/Button_arena_attack");
+        player.UntilShown(Kind.Arena_PartyEdit);
+        player.Wait(1f);
+        player.Screenshot("first-ranks-arena-party");
+        player.Tap("Button_Start", "Button_party_start_manual");
+        LobbyJourneys.Fight(player, GameMode.Arena);
+        Assert.Equal(built.Order(), Battles.Play.myParty.Select(hero => hero.unitSeq).Order());
+    }
+
+    /// <summary>
+    /// Notes every line of the lesson that is playing, as the player may tap through one between two looks at the screen, and
+    /// always lets the caller go on.
+    /// </summary>
+    static bool NoteLines(HashSet<string> lines)
+    {
+        if (Newcomer.Story is { } story)
+            lines.UnionWith(story.Events.OfType<ROdozScenarioScript>().Select(line => line.scriptEn).OfType<string>());
+        return true;
+    }
+
+    /// <summary>From the sign-in after the first draw through the town's lessons and the three stages that they lead to.</summary>
+    internal static void PastTheFirstStages(Player player)
+    {
+        player.ReachTitle();
+        player.MakeAccount(PlayerPreset.Arrived);
+        player.StartGame();
+        var lines = new HashSet<string>();
+        player.FollowLessons(() => NoteLines(lines) && Data.UdUserInfo.IsCompletedTutorial() && ROdozScenarioUI.current is null, seconds: 300f);
+        player.UntilInTown();
+
+        // The stage before the first building calls the player home to build it, and speaks of timber only for a lumberyard.
+        var built = Data.udTownStructureInfo.Values.Select(building => Data.GdTownStructureInfo[building.structureId].structureObjName).ToList();
+        Assert.True(built.Contains("Lumberyard") || !lines.Any(line => line.Contains("timber", StringComparison.Ordinal)), string.Join("\n", lines));
+    }
+
+    /// <summary>Brings the player one point short of a rank, as the stages before it would.</summary>
+    internal static void OneShortOf(Player player, int rank)
+    {
+        var experience = (int)Data.GdUserRankExpInfo[rank - 1].needExpSum - 1;
+        player.Backstage.ChangePlayer(player.UserId, stored => (stored["user"]!["userRank"], stored["user"]!["userExp"]) = (rank - 1, experience));
+        (Data.UdUserInfo.userRank, Data.UdUserInfo.userExp) = (rank - 1, experience);
+    }
+
+    /// <summary>
+    /// Wins the next stage from the world map with the party as it stands, up to the rank-up popup, and gives what the store held
+    /// once the stage had started.
+    /// </summary>
+    internal static JsonNode WinTheNextStage(Player player)
+    {
+        var quest = EasyQuests.First(quest => Data.GetUdQuest(quest).clearCount == 0);
+        LobbyJourneys.OpenTheWorldMap(player);
+        player.Tap($"StageIdx_{quest - 9000}", "BattleFriendList/Button_Enter", "Button_Start");
+        player.Wait(1f);
+        player.TryTap("Button_party_start_manual");
+        player.Until(() => Scenes.Active.Name == "LevelScene" && Battles.Play is { inBattle: true }, seconds: 60f);
+        var started = Stored(player);
+        player.Until(
+            () =>
+            {
+                player.AnswerLesson();
+                if (Battles.Play.inBattle)
+                    Battles.Play.clearConditionUnots.ToList().ForEach(enemy => enemy.Die(Battles.Play.myParty.firstAliveMember));
+                return Shell.Manager.IsShowing(Kind.Popup_RankUPPopup);
+            },
+            seconds: 120f,
+            "the rank-up popup");
+        return started;
+    }
+
+    /// <summary>The rank is reached, and its stamina is in the store on top of what the battle began with, with no mail for it.</summary>
+    static int AssertTheStaminaIsGranted(Player player, JsonNode started, int rank)
+    {
+        var stored = Stored(player);
+        var stamina = (int)started["stamina"]!["staminaPoint"]! + (int)Data.GdUserRankExpInfo[rank - 1].sumStamina;
+        Assert.Equal(rank, Data.UdUserInfo.userRank);
+        Assert.Equal(stamina, (int)stored["stamina"]!["staminaPoint"]!);
+        Assert.Equal(started["mailbox"]!.AsArray().Count, stored["mailbox"]!.AsArray().Count);
+        return stamina;
+    }
+
+    static void AssertTheBarShows(Player player, int stamina)
+    {
+        player.Until(() => player.TextOf("Obj_Stamina/Points/Label_Value") == $"{stamina:N0}", seconds: 10f, $"{stamina} stamina in the bar");
+        Assert.Equal($"{Data.GetStaminaMax(0):N0}", player.TextOf("Obj_Stamina/Points/Label_Max"));
+    }
+
+    /// <summary>Each piece that arrived has its own place among the rewards, several alike too.</summary>
+    static void AssertEachPieceIsListed(Player player, JsonNode started)
+    {
+        player.UntilSees("Rewards");
+        var arrived = Pieces(Stored(player)).ExceptBy(Pieces(started).Select(piece => piece.Serial), piece => piece.Serial)
+            .CountBy(piece => piece.Design).ToList();
+        Assert.NotEmpty(arrived);
+        player.Wait(0.5f);
+        player.Screenshot("first-ranks-rewards");
+        var shown = player.Texts();
+        foreach (var (design, count) in arrived)
+            Assert.Equal(count, shown.Count(text => text == Data.GdEquipInfo[design].equipName));
+    }
+
+    static JsonNode Stored(Player player) => player.Backstage.ReadPlayer(player.UserId);
+
+    static IEnumerable<(long Serial, int Design)> Pieces(JsonNode stored) =>
+        stored["equipment"]!.AsArray().Select(piece => ((long)piece!["equipSeq"]!, (int)piece["equipId"]!));
+
+    static long[] Party(int number) => [.. ROdozUserSettings.GetParty(number).Where(serial => serial != 0)];
+
+    static Dictionary<long, long> Experience(JsonNode stored) => stored["heroes"]!.AsArray()
+        .ToDictionary(hero => (long)hero!["unitSeq"]!, hero => (long)hero!["unitExp"]!);
+}
