@@ -13,9 +13,16 @@ static partial class NativeHeap
     const int MmapThreshold = -3;
     const int StartingThreshold = 128 * 1024;
 
+    /// <summary>Seconds of play between two returns of the heap's free pages.</summary>
+    const float TrimSeconds = 5f;
+
+    static bool _isGlibc = OperatingSystem.IsLinux();
+    static float _sinceTrim;
+    static Task _trimming = Task.CompletedTask;
+
     public static void ReturnLargeBlocks()
     {
-        if (!OperatingSystem.IsLinux())
+        if (!_isGlibc)
             return;
 
         try
@@ -25,9 +32,27 @@ static partial class NativeHeap
         catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
         {
             // Another C library keeps its own ways.
+            _isGlibc = false;
         }
+    }
+
+    /// <summary>
+    /// The small blocks that the driver's shader compiler and the decoders free leave whole pages empty between live ones, which the
+    /// library keeps unless asked. Every few seconds of play a worker hands them back, so that a burst of loading does not set the
+    /// process's size for the rest of the session.
+    /// </summary>
+    public static void Tick(float seconds)
+    {
+        if (!_isGlibc || (_sinceTrim += seconds) < TrimSeconds || !_trimming.IsCompleted)
+            return;
+
+        _sinceTrim = 0f;
+        _trimming = Task.Run(() => malloc_trim(0));
     }
 
     [LibraryImport("libc")]
     private static partial int mallopt(int parameter, int value);
+
+    [LibraryImport("libc")]
+    private static partial int malloc_trim(nuint pad);
 }
