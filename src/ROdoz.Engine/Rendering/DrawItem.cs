@@ -26,8 +26,12 @@ public record struct DrawItem
     /// <summary>The depths of earlier items are forgotten before this one is drawn.</summary>
     public bool StartsLayer { get; init; }
 
+    /// <summary>A mesh that hides all behind it and writes its depth, so that what lies farther can be drawn after it.</summary>
+    public readonly bool IsOpaqueSolid =>
+        Mesh is not null && Shader is null && !DepthOnly && Material is { IsSolid: true } && Tint.A >= 1f;
+
     internal SceneObject? Source { get; init; }
 
-    /// <summary>Solids come first, from near to far; then what is see-through, by its order and from far to near.</summary>
+    /// <summary>Solids come first, from near to far by their far sides; then what is see-through, by its order and from far to near.</summary>
     internal (int Order, float Distance, int Arrival) Rank { get; init; }
 }

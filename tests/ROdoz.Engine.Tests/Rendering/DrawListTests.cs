@@ -17,6 +17,17 @@ public class DrawListTests : EngineTest
         Assert.Equal(["solid", "far glass", "near glass"], Drawn());
     }
 
+    /// <summary>The ground's middle is nearer than the far tower, but its far side lies beyond it.</summary>
+    [Fact]
+    public void SolidsComeFromNearToFarByTheirFarSides()
+    {
+        Cube("far tower", z: 8f);
+        Cube("near tower", z: 0f);
+        Cube("ground", z: 4f).LocalScale = new Vector3(20f, 1f, 20f);
+
+        Assert.Equal(["near tower", "far tower", "ground"], Drawn());
+    }
+
     [Fact]
     public void AShaderThatWritesNoColourLeavesOnlyTheDepthsOfMeshes()
     {
