@@ -1,8 +1,10 @@
+using System.Runtime.CompilerServices;
 using Newtonsoft.Json;
 using ROdoz.Engine.Assets;
 using ROdoz.Engine.Navigation;
 using ROdoz.Engine.Storage;
 using ROdoz.Game.App;
+using ROdoz.Game.Data;
 using ROdoz.LocalServer;
 
 namespace ROdoz.Desktop;
@@ -86,6 +88,7 @@ public sealed class GameHost : IDisposable
     {
         NativeHeap.ReturnLargeBlocks();
         Ground.WarmUp();
+        Json.WarmUp();
         _resources.Push(DataFolderLock.Take(options.DataFolder));
         DataFolder.Root = options.DataFolder;
         Time.Clock = options.Clock;
@@ -95,7 +98,13 @@ public sealed class GameHost : IDisposable
         ROdozConfiguration.damagedServerStore = null;
 
         // The templates, the servers and the built-in content need no window, so they get ready on workers while the window opens.
-        var registering = Task.Run(() => Templates.Register(typeof(ROdozConfiguration).Assembly));
+        var registering = Task.Run(() =>
+        {
+            Templates.Register(typeof(ROdozConfiguration).Assembly);
+
+            // The hub of the design tables indexes its fields by reflection when first touched, which the first frame would wait for.
+            RuntimeHelpers.RunClassConstructor(typeof(DataManager).TypeHandle);
+        });
         var mounting = Task.Run(() => BuiltIn.Mount(Path.Combine(options.ContentFolder, "builtin")));
         var starting = options.ConfigurationFile is null ? Task.Run(() => StartServers(options)) : null;
         StartupException? windowFault;

@@ -206,7 +206,7 @@ public class FirstRanksJourneys
     }
 
     /// <summary>From the sign-in after the first draw through the town's lessons and the three stages that they lead to.</summary>
-    static void PastTheFirstStages(Player player)
+    internal static void PastTheFirstStages(Player player)
     {
         player.ReachTitle();
         player.MakeAccount(PlayerPreset.Arrived);
@@ -221,7 +221,7 @@ public class FirstRanksJourneys
     }
 
     /// <summary>Brings the player one point short of a rank, as the stages before it would.</summary>
-    static void OneShortOf(Player player, int rank)
+    internal static void OneShortOf(Player player, int rank)
     {
         var experience = (int)Data.GdUserRankExpInfo[rank - 1].needExpSum - 1;
         player.Backstage.ChangePlayer(player.UserId, stored => (stored["user"]!["userRank"], stored["user"]!["userExp"]) = (rank - 1, experience));
@@ -232,7 +232,7 @@ public class FirstRanksJourneys
     /// Wins the next stage from the world map with the party as it stands, up to the rank-up popup, and gives what the store held
     /// once the stage had started.
     /// </summary>
-    static JsonNode WinTheNextStage(Player player)
+    internal static JsonNode WinTheNextStage(Player player)
     {
         var quest = EasyQuests.First(quest => Data.GetUdQuest(quest).clearCount == 0);
         LobbyJourneys.OpenTheWorldMap(player);

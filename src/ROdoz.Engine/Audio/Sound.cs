@@ -75,9 +75,15 @@ public static class Sound
 
     static SoundHandle Begin(SoundHandle sound)
     {
-        if (Playing.FindAll(
-            other => other.Clip == sound.Clip && other is { IsPlaying: true, Loops: false }) is { Count: >= MaxPerClip } same)
-            same[0].Stop();
+        var (same, first) = (0, default(SoundHandle));
+        foreach (var other in Playing)
+        {
+            if (other.Clip == sound.Clip && other is { IsPlaying: true, Loops: false } && same++ == 0)
+                first = other;
+        }
+
+        if (same >= MaxPerClip)
+            first!.Stop();
         Playing.Add(sound);
         return sound;
     }

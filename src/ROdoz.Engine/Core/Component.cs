@@ -80,6 +80,31 @@ public abstract partial class Component : Entity
         return twin;
     }
 
+    /// <summary>
+    /// Whether a stopped copy can be made again into a new twin of its template, by <see cref="RewindFrom"/>: its type sets its
+    /// fields anew, and a twin shares all that they hold with the template, since a part a twin gets of its own would be made again.
+    /// </summary>
+    internal bool Rewinds => RewindsOwnFields && CopyPlan.Of(GetType()).Owned.Count == 0;
+
+    private protected virtual bool RewindsOwnFields => false;
+
+    /// <summary>
+    /// Makes a stopped copy what <see cref="Twin"/> would make of the template; its lists that take part in the frame's passes are
+    /// kept, since the passes drop a stopped member by themselves.
+    /// </summary>
+    internal void RewindFrom(Component template)
+    {
+        _enabled = template._enabled;
+        _created = _started = _dismantling = false;
+        _routines = null;
+        RewindOwnFields(template);
+    }
+
+    /// <summary>Sets every field of the component's own types to the template's, as a twin has them.</summary>
+    private protected virtual void RewindOwnFields(Component template)
+    {
+    }
+
     internal void Create()
     {
         if (_created || _dismantling)

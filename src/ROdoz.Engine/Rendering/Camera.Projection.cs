@@ -20,7 +20,7 @@ partial class Camera
     /// <summary>Width over height of the view: the viewport's, unless one is set.</summary>
     public float Aspect
     {
-        get => _aspect ?? ScreenRect.Width / ScreenRect.Height;
+        get => AspectIn(ScreenRect);
         set => _aspect = value;
     }
 
@@ -39,23 +39,43 @@ partial class Camera
 
     float VerticalAngle => Maths.Clamp(FieldOfView, 1f, 179f) * Maths.DegreesToRadians;
 
-    public Vector3 WorldToViewport(Vector3 point)
+    public Vector3 WorldToViewport(Vector3 point) => WorldToViewport(point, AspectIn(ScreenRect));
+
+    public Vector3 ViewportToWorld(Vector3 point) => ViewportToWorld(point, AspectIn(ScreenRect));
+
+    public Vector3 ViewportToScreen(Vector3 point) => ViewportToScreen(point, ScreenRect);
+
+    public Vector3 ScreenToViewport(Vector3 point) => ScreenToViewport(point, ScreenRect);
+
+    // The screen's rectangle is worked out once for a whole conversion, as the floating texts and bars convert by the hundred a
+    // frame; the arithmetic is the same as that of the steps one by one.
+    public Vector3 WorldToScreen(Vector3 point)
+    {
+        var screen = ScreenRect;
+        return ViewportToScreen(WorldToViewport(point, AspectIn(screen)), screen);
+    }
+
+    public Vector3 ScreenToWorld(Vector3 point)
+    {
+        var screen = ScreenRect;
+        return ViewportToWorld(ScreenToViewport(point, screen), AspectIn(screen));
+    }
+
+    float AspectIn(Rect screen) => _aspect ?? screen.Width / screen.Height;
+
+    Vector3 WorldToViewport(Vector3 point, float aspect)
     {
         var local = Quaternion.Inverse(Object.Rotation).Rotate(point - Object.Position);
-        var size = ViewSizeAt(local.Z);
+        var size = ViewSizeAt(local.Z, aspect);
         return size.Y == 0f ? Vector3.Zero : new Vector3(local.XY() / size + new Vector2(0.5f), local.Z);
     }
 
-    public Vector3 ViewportToWorld(Vector3 point) =>
-        Object.Position + Object.Rotation.Rotate(new Vector3((point.XY() - new Vector2(0.5f)) * ViewSizeAt(point.Z), point.Z));
+    Vector3 ViewportToWorld(Vector3 point, float aspect) =>
+        Object.Position + Object.Rotation.Rotate(new Vector3((point.XY() - new Vector2(0.5f)) * ViewSizeAt(point.Z, aspect), point.Z));
 
-    public Vector3 ViewportToScreen(Vector3 point) => new(ScreenRect.Min + point.XY() * ScreenRect.Size, point.Z);
+    static Vector3 ViewportToScreen(Vector3 point, Rect screen) => new(screen.Min + point.XY() * screen.Size, point.Z);
 
-    public Vector3 ScreenToViewport(Vector3 point) => new((point.XY() - ScreenRect.Min) / ScreenRect.Size, point.Z);
-
-    public Vector3 WorldToScreen(Vector3 point) => ViewportToScreen(WorldToViewport(point));
-
-    public Vector3 ScreenToWorld(Vector3 point) => ViewportToWorld(ScreenToViewport(point));
+    static Vector3 ScreenToViewport(Vector3 point, Rect screen) => new((point.XY() - screen.Min) / screen.Size, point.Z);
 
     /// <summary>The ray from the near plane through a screen point.</summary>
     public Ray ScreenRay(Vector2 point)
@@ -64,6 +84,6 @@ partial class Camera
         return new Ray(origin, Orthographic ? Object.Forward : ScreenToWorld(new Vector3(point, Far)) - origin);
     }
 
-    Vector2 ViewSizeAt(float distance) =>
-        new Vector2(Aspect, 1f) * 2f * (Orthographic ? OrthographicSize : MathF.Tan(VerticalAngle / 2f) * distance);
+    Vector2 ViewSizeAt(float distance, float aspect) =>
+        new Vector2(aspect, 1f) * 2f * (Orthographic ? OrthographicSize : MathF.Tan(VerticalAngle / 2f) * distance);
 }

@@ -35,6 +35,14 @@ public abstract class Renderer : Component
     /// <summary>The box in the world that holds what is drawn.</summary>
     public virtual Bounds Bounds => new(Object.Position, Vector3.Zero);
 
+    // A twin shares the template's material, and makes its own only when it is first asked for one.
+    private protected override void RewindOwnFields(Component template)
+    {
+        var from = (Renderer)template;
+        (_material, _slot, _ownMaterial) = (from._material, from._slot, null);
+        (LightmapIndex, LightmapScaleOffset) = (from.LightmapIndex, from.LightmapScaleOffset);
+    }
+
     internal static void SubmitAll(CameraPass pass)
     {
         foreach (var renderer in Running)

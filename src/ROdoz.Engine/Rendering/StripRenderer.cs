@@ -44,6 +44,14 @@ public abstract class StripRenderer : Renderer
         _quads = null;
     }
 
+    // The batch went back when the renderer stopped.
+    private protected override void RewindOwnFields(Component template)
+    {
+        base.RewindOwnFields(template);
+        var from = (StripRenderer)template;
+        (StartWidth, EndWidth, StartColor, EndColor) = (from.StartWidth, from.EndWidth, from.StartColor, from.EndColor);
+    }
+
     (QuadVertex Left, QuadVertex Right) EdgesAt(int index, Vector3 viewDirection)
     {
         var t = index / (PointCount - 1f);

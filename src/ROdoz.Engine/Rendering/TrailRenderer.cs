@@ -26,9 +26,18 @@ public sealed class TrailRenderer : StripRenderer
             _marks.Add((Object.Position, Time.Now));
     }
 
+    private protected override bool RewindsOwnFields => true;
+
     protected override void OnDisabled()
     {
         base.OnDisabled();
         Clear();
+    }
+
+    // The marks were cleared when the trail stopped.
+    private protected override void RewindOwnFields(Component template)
+    {
+        base.RewindOwnFields(template);
+        Seconds = ((TrailRenderer)template).Seconds;
     }
 }

@@ -40,6 +40,24 @@ public static class Json
     }
 
     /// <summary>
+    /// Writes a small map and reads it back on a worker, so that the serializer's own start, which takes tens of milliseconds, is
+    /// over before the main thread first reads or writes the settings.
+    /// </summary>
+    public static Task WarmUp() => Task.Run(static () => Log.Guard(static () =>
+    {
+        var text = Write(new Dictionary<string, object?>
+        {
+            ["map"] = new Dictionary<string, long[]> { ["key"] = [1L] },
+            ["number"] = 1,
+            ["flag"] = true,
+            ["share"] = 0.5f,
+            ["text"] = "",
+        });
+        ParseMap(text);
+        JsonConvert.PopulateObject(text, new Dictionary<string, object?>(), Reading);
+    }));
+
+    /// <summary>
     /// Gives a <c>Dictionary&lt;string, object?&gt;</c>, a <c>List&lt;object?&gt;</c>, a long, a double, a bool or a string;
     /// null for a text that is not JSON.
     /// </summary>

@@ -95,6 +95,8 @@ public sealed partial class ParticleSystem : Renderer
             system.Advance(system.UsesRealTime ? Time.CappedDelta : Time.Delta);
     }
 
+    private protected override bool RewindsOwnFields => true;
+
     protected override void OnEnabled()
     {
         base.OnEnabled();
@@ -112,6 +114,17 @@ public sealed partial class ParticleSystem : Renderer
         GiveBackParticles();
         SpareQuads.Give(_quads);
         _quads = null;
+    }
+
+    // The particles and the batch went back when the system stopped.
+    private protected override void RewindOwnFields(Component template)
+    {
+        base.RewindOwnFields(template);
+        var from = (ParticleSystem)template;
+        (_emitter, _lastPosition, _owed, _burstsDone) = (from._emitter, from._lastPosition, from._owed, from._burstsDone);
+        (Rate, StartDelay, StartSize, Loops) = (from.Rate, from.StartDelay, from.StartSize, from.Loops);
+        (PlaysAutomatically, Emits, Shown, UsesRealTime) = (from.PlaysAutomatically, from.Emits, from.Shown, from.UsesRealTime);
+        (PlaybackTime, IsEmitting) = (from.PlaybackTime, from.IsEmitting);
     }
 
     void ForEach(bool withChildren, Action<ParticleSystem> action)

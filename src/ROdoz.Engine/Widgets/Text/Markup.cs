@@ -10,12 +10,17 @@ public static class Markup
 {
     const string Close = "[-]";
 
+    // Every text shown is read, the numbers of a fight many times a second, so the colours open at once keep one stack.
+    [ThreadStatic]
+    static Stack<Color>? _colors;
+
     public static string Strip(string text) => string.Concat(Read(text).Select(letter => char.ConvertFromUtf32(letter.CodePoint)));
 
     public static List<Letter> Read(string text, bool readsTags = true)
     {
         var letters = new List<Letter>(text.Length);
-        var colors = new Stack<Color>();
+        var colors = _colors ??= new Stack<Color>();
+        colors.Clear();
         for (var at = 0; at < text.Length;)
         {
             if (readsTags && ReadTag(text.AsSpan(at), colors) is var tagLength and > 0)

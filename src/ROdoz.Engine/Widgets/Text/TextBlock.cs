@@ -29,7 +29,23 @@ public sealed class TextBlock
 
     public float LineHeight => MathF.Round(FontSize * Font.LineHeight);
 
-    public Vector2 Size => new(MathF.Ceiling(_lines.Max(static line => line.Width)), HeightOf(_lines.Count));
+    public Vector2 Size => new(MathF.Ceiling(Widest), HeightOf(_lines.Count));
+
+    // As the greatest of a sequence, in which a line that measures as no number counts least.
+    float Widest
+    {
+        get
+        {
+            var widest = _lines[0].Width;
+            for (var i = 1; i < _lines.Count; i++)
+            {
+                if (_lines[i].Width > widest || float.IsNaN(widest))
+                    widest = _lines[i].Width;
+            }
+
+            return widest;
+        }
+    }
 
     public float HeightOf(int lines) => lines * LineHeight + (lines - 1) * LineGap;
 

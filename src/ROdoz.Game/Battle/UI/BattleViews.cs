@@ -7,7 +7,17 @@ static class BattleViews
 
     public static string Clock(int seconds) => $"{seconds / 60:00}:{seconds % 60:00}";
 
-    public static string ElementSprite(ElementType element) => element == ElementType.None ? "" : $"Ui_Nb_Elemental_{(int)element:00}";
+    // A bar shows its unit's element again at every blow, so each element's name is made once.
+    static readonly Dictionary<ElementType, string> ElementSprites = [];
+
+    public static string ElementSprite(ElementType element)
+    {
+        if (element == ElementType.None)
+            return "";
+        if (!ElementSprites.TryGetValue(element, out var name))
+            ElementSprites[element] = name = $"Ui_Nb_Elemental_{(int)element:00}";
+        return name;
+    }
 
     /// <summary>Adds a copy of a template that must exist.</summary>
     public static SceneObject Add(SceneObject parent, string path) =>

@@ -90,6 +90,6 @@ partial class ROdozUnit
             return;
 
         var at = target.hitPoint != null ? target.hitPoint : attackPoint != Object ? attackPoint : target.Object;
-        template.Copy(at.Position, template.LocalRotation, ROdozProjectile.burstParent).Destroy(BurstLifetime);
+        Bursts.Show(template, at.Position, template.LocalRotation, ROdozProjectile.burstParent, BurstLifetime);
     }
 }

@@ -17,8 +17,8 @@ partial class ROdozProjectile
         if (from != null)
             Deliver(from, attack);
 
-        burstEffectPrefab?.Copy(isGM && to != null ? HitPointOf(to).Position : toPos, Quaternion.Identity, burstParent)
-            .Destroy(BurstEffectLife);
+        if (burstEffectPrefab is { } burst)
+            Bursts.Show(burst, isGM && to != null ? HitPointOf(to).Position : toPos, Quaternion.Identity, burstParent, BurstEffectLife);
 
         // The new end point is taken at once, so that a shot that does not home flies on too.
         if (NextInChain() is { } next)

@@ -138,7 +138,8 @@ public sealed partial class ROdozProjectile : Component
 
         Object.Position = fromPos;
         Object.LookAt(toPos);
-        launchEffectPrefab?.Copy(fromPos, Object.Rotation, burstParent).Destroy(LaunchEffectLife);
+        if (launchEffectPrefab is { } launch)
+            Bursts.Show(launch, fromPos, Object.Rotation, burstParent, LaunchEffectLife);
         Object.Active = true;
         Step();
     }

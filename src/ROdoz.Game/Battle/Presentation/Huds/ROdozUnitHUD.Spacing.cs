@@ -110,10 +110,10 @@ partial class ROdozUnitHUD
         foreach (var index in order)
         {
             var (box, headroom) = bars[index];
-            var shift = Shift(box, placed, headroom, reach);
+            var shift = ShiftAmong(box, placed, isPadded: true, headroom, reach);
             spread &= shift.HasValue;
             shifts[index] = shift ?? 0f;
-            placed.Add(box with { Y = box.Y + shifts[index] });
+            placed.Add(Padded(box with { Y = box.Y + shifts[index] }));
         }
 
         return spread;
@@ -125,14 +125,18 @@ partial class ROdozUnitHUD
     /// How far a box must go to clear the boxes placed: up while the headroom allows, else down; none when neither way is within
     /// the reach.
     /// </summary>
-    internal static float? Shift(Rect box, List<Rect> placed, float headroom, float reach = MostBarShift)
+    internal static float? Shift(Rect box, List<Rect> placed, float headroom, float reach = MostBarShift) =>
+        ShiftAmong(box, placed, isPadded: false, headroom, reach);
+
+    /// <summary>Like <see cref="Shift"/>, among boxes that may be padded already, as a crowd's spread pads each bar once, not once for each bar after it.</summary>
+    static float? ShiftAmong(Rect box, List<Rect> placed, bool isPadded, float headroom, float reach)
     {
         // A shift up or down never changes which boxes the box meets across, so the search passes over those alone, in their order.
         var across = _across ??= [];
         across.Clear();
         foreach (var other in placed)
         {
-            if (Padded(other) is var padded && box.XMax > padded.X && box.X < padded.XMax)
+            if ((isPadded ? other : Padded(other)) is var padded && box.XMax > padded.X && box.X < padded.XMax)
                 across.Add(padded);
         }
 
@@ -243,6 +247,7 @@ partial class ROdozUnitHUD
     {
         public List<int> Order { get; } = [];
 
+        /// <summary>The bars placed so far, padded.</summary>
         public List<Rect> Placed { get; } = [];
 
         public List<float> Shifts { get; } = [];

@@ -58,6 +58,10 @@ static class TrailingBar
 
         flash.Object.LocalPosition = at with { X = target };
         fade?.Remove();
-        fade = Tween.Value(1f, 0f, FlashSeconds, alpha => flash.Alpha = alpha).InRealTime().OwnedBy(owner);
+        fade = Fade(flash, owner);
     }
+
+    // Apart, so that the fade's closure is made only for a flash, not at every frame's look at the bar.
+    static Tween Fade(Widget flash, Entity owner) =>
+        Tween.Value(1f, 0f, FlashSeconds, alpha => flash.Alpha = alpha).InRealTime().OwnedBy(owner);
 }

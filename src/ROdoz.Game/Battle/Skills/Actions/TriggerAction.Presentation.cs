@@ -49,8 +49,15 @@ partial class TriggerAction
                 return f.GoTo(4);
 
             default:
-                return f.step == 4 && Done(() => Scenes.Find($"skill_effect_{skill.id}")?.Destroy());
+                return f.step == 4 && EndVFX(skill);
         }
+    }
+
+    // Apart, so that the waiting frames of the action make no closure.
+    static bool EndVFX(ROdozSkillBase skill)
+    {
+        Scenes.Find($"skill_effect_{skill.id}")?.Destroy();
+        return true;
     }
 
     bool Deprecated_PlayVFX(TriggerFunction f, object?[] p) => true;
@@ -59,16 +66,20 @@ partial class TriggerAction
     bool StopMotion(TriggerFunction f, object?[] p) => true;
 
     /// <summary>Sound; loop; delay.</summary>
-    bool PlaySFX(TriggerFunction f, object?[] p) => Delayed(f, p.Float(2), () =>
+    bool PlaySFX(TriggerFunction f, object?[] p) => f.IsDueAfter(p.Float(2)) && PlaySFXNow(f, p);
+
+    // Apart from the wait, so that the waiting frames make no closure.
+    static bool PlaySFXNow(TriggerFunction f, object?[] p)
     {
         if (!f.skill.CheckCurrentSkill())
-            return;
+            return true;
 
         if (p.Text(0).Contains("Voice_"))
             GlobalFunc.PlayVoice(p.Text(0));
         else
             SkillEffects.PlaySound(p.Text(0), loop: p.Flag(1));
-    });
+        return true;
+    }
 
     /// <summary>Delay; turning time; turning rate.</summary>
     bool FocusingTarget(TriggerFunction f, object?[] p)
