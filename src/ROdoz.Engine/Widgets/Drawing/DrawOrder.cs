@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace ROdoz.Engine.Widgets;
 
 /// <summary>Everything that is drawn or picked under a panel, from back to front.</summary>
@@ -111,6 +113,9 @@ static class DrawOrder
 
         bool _isOutOfOrder;
 
+        /// <summary>Each item's depth and turn in one number that orders as the pair does, kept for the next frame.</summary>
+        long[] _keys = [];
+
         public void Add(Entry entry, Sheet? inner = null)
         {
             _isOutOfOrder |= Items.Count > 0 && Items[^1].Entry.Depth > entry.Depth;
@@ -119,9 +124,17 @@ static class DrawOrder
 
         public void Sort()
         {
-            if (_isOutOfOrder)
-                Items.Sort(static (one, other) => (one.Entry.Depth, one.Turn).CompareTo((other.Entry.Depth, other.Turn)));
+            if (!_isOutOfOrder)
+                return;
+
             _isOutOfOrder = false;
+            if (_keys.Length < Items.Count)
+                _keys = new long[Math.Max(Items.Count, 2 * _keys.Length)];
+            var items = CollectionsMarshal.AsSpan(Items);
+            var keys = _keys.AsSpan(0, items.Length);
+            for (var i = 0; i < items.Length; i++)
+                keys[i] = ((long)items[i].Entry.Depth << 32) | (uint)items[i].Turn;
+            keys.Sort(items);
         }
     }
 }
