@@ -23,6 +23,12 @@ public record struct DrawItem
     /// <summary>Writes its depth and leaves the colours as they are.</summary>
     public bool DepthOnly { get; init; }
 
+    /// <summary>
+    /// The quad of the batch that hides the whole picture: the quads before it are left out, and it is painted over what lies behind
+    /// rather than mixed with it.
+    /// </summary>
+    public int? CoverQuad { get; init; }
+
     /// <summary>The depths of earlier items are forgotten before this one is drawn.</summary>
     public bool StartsLayer { get; init; }
 
