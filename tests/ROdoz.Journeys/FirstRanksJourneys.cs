@@ -20,9 +20,8 @@ public class FirstRanksJourneys
     static DataManager Data => DataManager.instance;
 
     /// <summary>
-    /// The rank-up that opens the special dungeons, and the next one that a special dungeon's win brings, each put their stamina in
-    /// the store and the bar at once, under the new cap and not as mail; the dungeon gives its experience to the party that fought,
-    /// the one that the lessons built.
+    /// From the rank that opens the special dungeons to the one that opens the arena, in two runs of the game: the lessons and
+    /// announcements come back after the restart, and what the popups, the bar and the board show is what the store holds.
     /// </summary>
     [Fact]
     public void ANewcomersFirstRanks()
@@ -39,6 +38,7 @@ public class FirstRanksJourneys
             {
                 FollowTheEnhancementLessonPastABanner(player);
                 SummonFromTheBoard(player);
+                ChatBeforeTheChatIsAnnounced(player);
                 FightInTheArenaWithTheBuiltParty(player);
             });
         }
@@ -48,6 +48,11 @@ public class FirstRanksJourneys
         }
     }
 
+    /// <summary>
+    /// The rank-up that opens the special dungeons, and the next one that a special dungeon's win brings, each put their stamina in
+    /// the store and the bar at once, under the new cap and not as mail; the dungeon gives its experience to the party that fought,
+    /// the one that the lessons built.
+    /// </summary>
     static void ClimbThroughTheSpecialDungeon(Player player)
     {
         PastTheFirstStages(player);
@@ -58,7 +63,7 @@ public class FirstRanksJourneys
         player.Wait(0.5f);
         player.Screenshot("first-ranks-rank-up");
         player.Tap("Button_ok");
-        AssertEachPieceIsListed(player, started);
+        AssertEachPieceIsListed(player, started, "first-ranks-rewards");
 
         player.DismissUntil(() => player.CanTap("World Map"));
         player.Tap("World Map");
@@ -88,12 +93,10 @@ public class FirstRanksJourneys
         player.Tap("Button_ok");
         player.Wait(12f);
         player.Screenshot("first-ranks-special-win");
-        player.DismissUntil(() => player.CanTap("Leave"));
-        player.Tap("Leave");
-        player.Until(() => ROdozWorldMapController.sharedInstance != null, seconds: 60f);
+        player.DismissUntil(() => player.CanTap("Town"));
+        player.Tap("Town");
+        player.Until(() => Scenes.Active.Name == "Town", seconds: 60f);
         AssertTheBarShows(player, stamina);
-        player.Wait(1.5f);
-        player.Screenshot("first-ranks-map-after");
     }
 
     /// <summary>
@@ -103,13 +106,7 @@ public class FirstRanksJourneys
     static void QuitAtTheEnhancementLesson(Player player)
     {
         var lines = new HashSet<string>();
-        // On the way to the town, the chat is announced.
-        player.FollowUntil(() =>
-        {
-            if (Newcomer.Story is null && Array.Find(["Sprite_Banner/Button_Close", "OK", "Obj_WorldButton/Button_Town"], player.CanTap) is { } way)
-                player.Tap(way);
-            return Newcomer.Story?.scenarioName == EnhancementLesson;
-        });
+        player.UntilStory(EnhancementLesson);
         player.FollowUntil(() => NoteLines(lines) && Newcomer.Story is { currentScript: ROdozScenarioCommandFocus });
         player.Wait(0.8f);
         player.Screenshot("first-ranks-enhance-lesson");
@@ -158,6 +155,38 @@ public class FirstRanksJourneys
     }
 
     /// <summary>
+    /// The rank that opened the chat was reached away from the world map, so the newcomer chats in the town before the map announces
+    /// it, and the announcement does not tell the player that they may now begin to talk.
+    /// </summary>
+    static void ChatBeforeTheChatIsAnnounced(Player player)
+    {
+        const string Greeting = "Hello, Hearthvale!";
+        player.Tap("Button_Chat");
+        player.FollowLessons(() => Newcomer.Story is null && player.CanTap("Input_Message"), seconds: 30f);
+        player.Tap("Input_Message");
+        player.Type(Greeting);
+        player.Hit(Key.Enter);
+        // The game's clock does not wait for what the chat pushes, so each frame gives the socket a moment of real time.
+        player.Until(() => SpinWait.SpinUntil(() => player.Sees(Greeting), millisecondsTimeout: 10), seconds: 10f, "the greeting in the chat");
+        player.Hit(Key.Escape);
+        player.Until(() => player.CanTap("Button_Adventure"));
+
+        player.Tap("Button_Adventure");
+        var lines = new HashSet<string>();
+        player.FollowUntil(() =>
+        {
+            if (NoteLines(lines) && Newcomer.Story is null && player.CanTap("Sprite_Banner/Button_Close"))
+                player.Tap("Sprite_Banner/Button_Close");
+            return Shell.Manager.IsShowing(Kind.Obj_PopupOpenContents) && player.CanTap("OK");
+        });
+        lines.UnionWith(player.Texts());
+        player.Wait(0.5f);
+        player.Screenshot("first-ranks-chat-announced");
+        Assert.DoesNotContain(lines, line => line.Contains("now talk", StringComparison.Ordinal));
+        player.Tap("OK");
+    }
+
+    /// <summary>
     /// The newcomer takes a hero out of the first party; the rank-up that opens the arena leads into it, and its first fight is
     /// fought by that party.
     /// </summary>
@@ -175,6 +204,7 @@ public class FirstRanksJourneys
         var started = WinTheNextStage(player);
         AssertTheStaminaIsGranted(player, started, rank);
         player.Tap("Button_ok");
+        AssertEachPieceIsListed(player, started, "first-ranks-arena-rank-rewards");
         player.DismissUntil(() => player.CanTap("World Map"));
         player.Tap("World Map");
         player.FollowUntil(() =>
@@ -235,7 +265,8 @@ public class FirstRanksJourneys
     internal static JsonNode WinTheNextStage(Player player)
     {
         var quest = EasyQuests.First(quest => Data.GetUdQuest(quest).clearCount == 0);
-        LobbyJourneys.OpenTheWorldMap(player);
+        if (!player.CanTap("Obj_WorldButton/Button_Town"))
+            LobbyJourneys.OpenTheWorldMap(player);
         player.Tap($"StageIdx_{quest - 9000}", "BattleFriendList/Button_Enter", "Button_Start");
         player.Wait(1f);
         player.TryTap("Button_party_start_manual");
@@ -272,14 +303,14 @@ public class FirstRanksJourneys
     }
 
     /// <summary>Each piece that arrived has its own place among the rewards, several alike too.</summary>
-    static void AssertEachPieceIsListed(Player player, JsonNode started)
+    static void AssertEachPieceIsListed(Player player, JsonNode started, string picture)
     {
         player.UntilSees("Rewards");
         var arrived = Pieces(Stored(player)).ExceptBy(Pieces(started).Select(piece => piece.Serial), piece => piece.Serial)
             .CountBy(piece => piece.Design).ToList();
         Assert.NotEmpty(arrived);
         player.Wait(0.5f);
-        player.Screenshot("first-ranks-rewards");
+        player.Screenshot(picture);
         var shown = player.Texts();
         foreach (var (design, count) in arrived)
             Assert.Equal(count, shown.Count(text => text == Data.GdEquipInfo[design].equipName));

@@ -49,5 +49,53 @@ public class SurfaceLookJourneys
         }
     });
 
+    /// <summary>
+    /// A solid cube in the middle, behind a see-through band across the whole width: the sky shows around the cube, and through the
+    /// band at its ends, where nothing solid stands behind it.
+    /// </summary>
+    [Fact]
+    public void The_sky_fills_what_no_solid_covers_and_shows_through_what_is_see_through() => Journey.Play(player =>
+    {
+        if (Display.Device is null)
+            return;
+
+        const int Across = 16;
+        var (skyColor, cubeColor, bandColor) = (new Color(0.2f, 0.4f, 0.8f), new Color(0.8f, 0.2f, 0.2f), new Color(0.2f, 0.8f, 0.2f, 0.5f));
+        new SceneObject("Look Sky").Add(new Sky { Top = skyColor, Horizon = skyColor });
+        var camera = new SceneObject("Look Camera") { Position = new Vector3(0f, 0f, -5f) }.Add(new Camera
+        {
+            FieldOfView = 60f,
+            Backdrop = Backdrop.Sky,
+            Background = Color.Black,
+            CullingMask = 1 << PrivateLayer,
+            Target = Texture.RenderTarget(Across, Across),
+            Enabled = false,
+        });
+        new SceneObject("Look Cube") { Layer = PrivateLayer, LocalScale = new Vector3(1.5f) }.Add(new MeshRenderer
+        {
+            Mesh = Shapes.Cube,
+            SharedMaterial = new Material(Shading.Unlit) { Color = cubeColor },
+        });
+        new SceneObject("Look Band") { Layer = PrivateLayer, Position = new Vector3(0f, 0f, -2f), LocalScale = new Vector3(20f, 0.4f, 1f) }
+            .Add(new MeshRenderer { Mesh = Shapes.Quad, SharedMaterial = new Material(Shading.Blended) { Color = bandColor } });
+
+        camera.Render();
+        var picture = camera.Target!.Snapshot();
+        var (middle, band, cubeAlone) = (Across / 2, Across / 2 - 1, Across / 2 - 2);
+        (string Where, int X, int Y, Color Seen)[] cases =
+        [
+            ("the corner", 0, 0, skyColor),
+            ("above the cube", middle, 0, skyColor),
+            ("the cube above the band", middle, cubeAlone, cubeColor),
+            ("the band over the cube", middle, band, Color.Lerp(cubeColor, bandColor.WithAlpha(1f), 0.5f)),
+            ("the band over the sky", 0, band, Color.Lerp(skyColor, bandColor.WithAlpha(1f), 0.5f)),
+        ];
+        foreach (var (where, x, y, seen) in cases)
+        {
+            var pixel = picture.GetPixel(x, y);
+            Assert.True(Near(pixel, seen), $"At {where} the picture shows {pixel}, not {seen}.");
+        }
+    });
+
     static bool Near(Color a, Color b) => MathF.Abs(a.R - b.R) < OneStep && MathF.Abs(a.G - b.G) < OneStep && MathF.Abs(a.B - b.B) < OneStep;
 }

@@ -8,6 +8,7 @@ sealed class FrameRenderer : IRenderDevice
     public const uint Screen = 0;
 
     const int SkyBands = 8;
+    const float FarPlane = 1f;
     const int FramesBetweenSweeps = 300;
 
     readonly Painter _painter = new();
@@ -70,12 +71,21 @@ sealed class FrameRenderer : IRenderDevice
             Aim(Screen,
                 Rect.Between(_picture.Min + camera.Viewport.Min * _picture.Size, _picture.Min + camera.Viewport.Max * _picture.Size));
 
-        DrawBackdrop(camera);
-        _painter.SetView(pass.ViewProjection, camera.ScreenRect.Size, upsideDown: camera.Target is not null);
+        if (camera.Backdrop is not (Backdrop.None or Backdrop.Unchanged))
+            Clear(camera.Background);
+        SetView(pass);
         _painter.SetAtmosphere(camera, pass.Lighting);
         var depthIsStale = camera.Backdrop == Backdrop.None;
+        var sky = camera.Backdrop == Backdrop.Sky ? Sky.Current : null;
         foreach (var item in pass.Items)
         {
+            // The sky waits for the opaque solids, so that it is only painted where none of them stands.
+            if (sky is not null && !item.IsOpaqueSolid)
+            {
+                DrawSky(pass, sky);
+                sky = null;
+            }
+
             depthIsStale |= item.StartsLayer;
             if (depthIsStale && !item.IgnoresDepth)
             {
@@ -85,6 +95,9 @@ sealed class FrameRenderer : IRenderDevice
 
             _painter.Draw(item);
         }
+
+        if (sky is not null)
+            DrawSky(pass, sky);
 
         pass.FinishImage();
         if (camera is { Blur: > 0f, Target: null })
@@ -132,25 +145,25 @@ sealed class FrameRenderer : IRenderDevice
     {
         var direction = camera.ViewportToWorld(new Vector3(0.5f, y, 1f)) - camera.Object.Position;
         var height = camera.Orthographic ? y : direction.Normalized().Y * 2.5f;
-        return new QuadVertex(new Vector3(2f * x - 1f, 2f * y - 1f, 0.5f), default, Color.Lerp(sky.Horizon, sky.Top, height).ToPacked());
+        return new QuadVertex(new Vector3(2f * x - 1f, 2f * y - 1f, FarPlane), default, Color.Lerp(sky.Horizon, sky.Top, height).ToPacked());
     }
 
-    void DrawBackdrop(Camera camera)
-    {
-        if (camera.Backdrop is not (Backdrop.None or Backdrop.Unchanged))
-            Clear(camera.Background);
-        if (camera.Backdrop != Backdrop.Sky || Sky.Current is not { } sky)
-            return;
+    void SetView(CameraPass pass) =>
+        _painter.SetView(pass.ViewProjection, pass.Camera.ScreenRect.Size, upsideDown: pass.Camera.Target is not null);
 
+    /// <summary>Lays the sky on the far plane, behind the depths that are already drawn.</summary>
+    void DrawSky(CameraPass pass, Sky sky)
+    {
         _sky.Vertices.Clear();
         for (var band = 0f; band < SkyBands; band++)
         {
             var (bottom, top) = (band / SkyBands, (band + 1f) / SkyBands);
-            _sky.Vertices.AddRange(SkyCorner(camera, sky, 0f, bottom), SkyCorner(camera, sky, 0f, top));
-            _sky.Vertices.AddRange(SkyCorner(camera, sky, 1f, top), SkyCorner(camera, sky, 1f, bottom));
+            _sky.Vertices.AddRange(SkyCorner(pass.Camera, sky, 0f, bottom), SkyCorner(pass.Camera, sky, 0f, top));
+            _sky.Vertices.AddRange(SkyCorner(pass.Camera, sky, 1f, top), SkyCorner(pass.Camera, sky, 1f, bottom));
         }
 
-        _painter.SetView(Matrix4x4.Identity, Display.Size, upsideDown: camera.Target is not null);
-        _painter.DrawQuads(_sky);
+        _painter.SetView(Matrix4x4.Identity, Display.Size, upsideDown: pass.Camera.Target is not null);
+        _painter.DrawQuads(_sky, testsDepth: true);
+        SetView(pass);
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using ROdoz.Game.Battle;
 
 namespace ROdoz.Desktop;
@@ -63,7 +64,7 @@ sealed class Painter
         if (item.Shader is not null)
             DrawHighlightLine(item);
         else if (item.Quads is { } quads)
-            DrawQuads(quads, testsDepth: !item.IgnoresDepth);
+            DrawQuads(quads, testsDepth: !item.IgnoresDepth, cover: item.CoverQuad);
         else if (item.DepthOnly)
             DrawDepth(item);
         else if (item.Material!.IsSolid)
@@ -72,7 +73,7 @@ sealed class Painter
             DrawSeeThrough(item, item.Material);
     }
 
-    public void DrawQuads(QuadBatch batch, bool testsDepth = false, ShaderProgram? program = null)
+    public void DrawQuads(QuadBatch batch, bool testsDepth = false, ShaderProgram? program = null, int? cover = null)
     {
         program ??= batch.Clip is not null ? _flatClipped : batch.Texture is null ? _flat : _flatTextured;
         PrepareFlat(program, batch.Shading, batch.Texture, batch.Transform, batch.Tint, testsDepth);
@@ -83,7 +84,17 @@ sealed class Painter
             program.Set("clipSharpness", new Vector4(Vector2.One / Vector2.Max(batch.ClipSoftness, new(HardClipEdge)), 0f, 0f));
         }
 
-        _quads.Draw(batch.Vertices);
+        var vertices = CollectionsMarshal.AsSpan(batch.Vertices);
+        if (cover is { } covering)
+        {
+            // An opaque cover needs nothing of what lies behind it, so it skips the blend's read of every sample there.
+            Rlgl.DisableColorBlend();
+            _quads.Draw(vertices.Slice(covering * QuadStream.CornersPerQuad, QuadStream.CornersPerQuad));
+            Rlgl.EnableColorBlend();
+            vertices = vertices[((covering + 1) * QuadStream.CornersPerQuad)..];
+        }
+
+        _quads.Draw(vertices);
     }
 
     static Vector4 UvTransformOf(Material material) => new(material.TextureScale, material.TextureOffset.X, material.TextureOffset.Y);

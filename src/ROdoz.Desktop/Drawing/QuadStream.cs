@@ -1,11 +1,9 @@
-using System.Runtime.InteropServices;
-
 namespace ROdoz.Desktop;
 
 /// <summary>Sends quads to the graphics card through one buffer that is filled round and round.</summary>
 sealed unsafe class QuadStream
 {
-    const int CornersPerQuad = 4;
+    public const int CornersPerQuad = 4;
     const int Capacity = (ushort.MaxValue + 1) / CornersPerQuad;
 
     static readonly int[] QuadTriangles = [0, 1, 2, 0, 2, 3];
@@ -40,10 +38,10 @@ sealed unsafe class QuadStream
         Rlgl.EnableVertexAttribute(location);
     }
 
-    public void Draw(List<QuadVertex> vertices)
+    public void Draw(ReadOnlySpan<QuadVertex> vertices)
     {
         Rlgl.EnableVertexArray(_array);
-        for (var rest = CollectionsMarshal.AsSpan(vertices); rest.Length >= CornersPerQuad;)
+        for (var rest = vertices; rest.Length >= CornersPerQuad;)
         {
             var quads = Math.Min(rest.Length / CornersPerQuad, Capacity);
             if (_next + quads > Capacity)

@@ -161,7 +161,7 @@ public sealed partial class SceneObject : Entity
 
     public override string ToString() => Path;
 
-    internal static SceneObject? FindAmong(SceneObject[] candidates, ReadOnlySpan<char> path)
+    internal static SceneObject? FindAmong(ReadOnlySpan<SceneObject> candidates, ReadOnlySpan<char> path)
     {
         var slash = path.IndexOf('/');
         var name = slash < 0 ? path : path[..slash];

@@ -34,10 +34,19 @@ public static class Scenes
     public static Scene? Get(string name) => Open.Find(scene => scene.Name == name);
 
     /// <summary>An active object by name, or by a path that begins at any object. A miss is not reported.</summary>
-    public static SceneObject? Find(string path) => ActiveObjects()
-        .Where(candidate => path.StartsWith(candidate.Name, StringComparison.Ordinal))
-        .Select(candidate => SceneObject.FindAmong([candidate], path))
-        .FirstOrDefault(found => found is { ActiveInHierarchy: true });
+    public static SceneObject? Find(string path)
+    {
+        for (var i = 0; i <= Open.Count; i++)
+        {
+            foreach (var root in (i < Open.Count ? Open[i] : Kept).Roots)
+            {
+                if (root.Active && FindFrom(root, path) is { } found)
+                    return found;
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>The first component of a type on an active object.</summary>
     public static T? Find<T>() where T : class =>
@@ -68,8 +77,21 @@ public static class Scenes
         Loads.RemoveAll(static load => load.IsDone);
     }
 
-    static IEnumerable<SceneObject> ActiveObjects() =>
-        Roots.Where(root => root.Active).SelectMany(root => root.Descendants(includeInactive: false));
+    // The active objects depth first, as the path may begin at any of them; skills look their effects up by name in every frame.
+    static SceneObject? FindFrom(SceneObject candidate, string path)
+    {
+        if (path.StartsWith(candidate.Name, StringComparison.Ordinal)
+            && SceneObject.FindAmong([candidate], path) is { ActiveInHierarchy: true } found)
+            return found;
+
+        foreach (var child in candidate.Children)
+        {
+            if (child.Active && FindFrom(child, path) is { } below)
+                return below;
+        }
+
+        return null;
+    }
 
     static SceneLoad Begin(string name, bool additive, float progress) => Builders.ContainsKey(name)
         ? Begin(new SceneLoad(() => Activate(name, additive), progress))

@@ -46,7 +46,7 @@ public sealed class CameraPass
         else if (_replacement is not null)
             item = item with { Shader = _replacement };
 
-        Add(item, source, material.IsSolid && item.Tint.A >= 1f ? SolidOrder : material.Order, bounds.Center);
+        Add(item, source, material.IsSolid && item.Tint.A >= 1f ? SolidOrder : material.Order, bounds.Center, bounds.Extents);
     }
 
     public void AddQuads(SceneObject source, QuadBatch batch, int order)
@@ -113,10 +113,16 @@ public sealed class CameraPass
 
     static int ByRank(DrawItem a, DrawItem b) => a.Rank.CompareTo(b.Rank);
 
-    void Add(DrawItem item, SceneObject source, int order, Vector3 center)
+    void Add(DrawItem item, SceneObject source, int order, Vector3 center, Vector3 extents = default)
     {
-        var distance = Vector3.Dot(center - Camera.Object.Position, Camera.Object.Forward);
-        _world.Add(item with { Source = source, Rank = (order, order == SolidOrder ? distance : -distance, _world.Count) });
+        var forward = Camera.Object.Forward;
+        var distance = Vector3.Dot(center - Camera.Object.Position, forward);
+
+        // An opaque solid ranks by its far side, so that a broad ground comes after what stands on it and is shaded only where nothing
+        // does. Lines and depths that a replacement shader draws keep their middles, as their overlaps may blend.
+        var reach = item.IsOpaqueSolid ? Vector3.Dot(Vector3.Abs(forward), extents) : 0f;
+        var rank = order == SolidOrder ? distance + reach : -distance;
+        _world.Add(item with { Source = source, Rank = (order, rank, _world.Count) });
     }
 
     void StackWidgetsOnWorld()

@@ -12,31 +12,33 @@ static class Occlusion
         for (var index = passes.Count - 1; index >= 0; index--)
         {
             var pass = passes[index];
-            if (pass.Camera.Target is not null || pass.Camera.Viewport != Rect.Unit || LastCoverIn(pass) is not { } cover)
+            if (pass.Camera.Target is not null || pass.Camera.Viewport != Rect.Unit || LastCoverIn(pass) is not var (cover, quad))
                 continue;
 
             var firstOnScreen = passes.FindIndex(static other => other.Camera.Target is null);
             pass.Items.RemoveRange(0, cover);
+            pass.Items[0] = pass.Items[0] with { CoverQuad = quad };
             passes.RemoveRange(firstOnScreen, index - firstOnScreen);
             return;
         }
     }
 
-    static int? LastCoverIn(CameraPass pass)
+    /// <summary>The last item that covers the picture, and its last quad that does.</summary>
+    static (int Item, int Quad)? LastCoverIn(CameraPass pass)
     {
         for (var index = pass.Camera.Orthographic ? pass.Items.Count - 1 : -1; index >= 0; index--)
         {
             if (pass.Items[index] is { IgnoresDepth: true, Quads: { Clip: null, Shading: Shading.Blended, Tint.A: >= 1f } batch }
-                && Covers(batch, batch.Transform * pass.ViewProjection))
-                return index;
+                && LastCoveringQuad(batch, batch.Transform * pass.ViewProjection) is { } quad)
+                return (index, quad);
         }
 
         return null;
     }
 
-    static bool Covers(QuadBatch batch, in Matrix4x4 toClipSpace)
+    static int? LastCoveringQuad(QuadBatch batch, in Matrix4x4 toClipSpace)
     {
-        for (var first = 0; first + CornersPerQuad <= batch.Vertices.Count; first += CornersPerQuad)
+        for (var first = batch.Vertices.Count / CornersPerQuad * CornersPerQuad - CornersPerQuad; first >= 0; first -= CornersPerQuad)
         {
             var (from, to) = (batch.Vertices[first], batch.Vertices[first + 2]);
             var (a, b) = (Vector3.Transform(from.Position, toClipSpace).XY(), Vector3.Transform(to.Position, toClipSpace).XY());
@@ -44,10 +46,10 @@ static class Occlusion
                 && Vector2.GreaterThanAll(Vector2.Max(a, b), new(NearlyWhole));
             if (spansAll && toClipSpace.M12 == 0f && (from.Color & to.Color) >> 24 == byte.MaxValue
                 && IsOpaque(batch.Texture, from.Uv, to.Uv))
-                return true;
+                return first / CornersPerQuad;
         }
 
-        return false;
+        return null;
     }
 
     /// <summary>Judged by a grid of samples, which suffices for backdrops.</summary>

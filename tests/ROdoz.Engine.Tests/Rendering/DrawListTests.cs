@@ -17,6 +17,17 @@ public class DrawListTests : EngineTest
         Assert.Equal(["solid", "far glass", "near glass"], Drawn());
     }
 
+    /// <summary>The ground's middle is nearer than the far tower, but its far side lies beyond it.</summary>
+    [Fact]
+    public void SolidsComeFromNearToFarByTheirFarSides()
+    {
+        Cube("far tower", z: 8f);
+        Cube("near tower", z: 0f);
+        Cube("ground", z: 4f).LocalScale = new Vector3(20f, 1f, 20f);
+
+        Assert.Equal(["near tower", "far tower", "ground"], Drawn());
+    }
+
     [Fact]
     public void AShaderThatWritesNoColourLeavesOnlyTheDepthsOfMeshes()
     {
@@ -102,6 +113,27 @@ public class DrawListTests : EngineTest
         Step();
 
         Assert.Equal(passes, DrawList.Build().Count);
+    }
+
+    /// <summary>Of two quads over the whole picture, the later is the cover; one that lets the picture through is none.</summary>
+    [Fact]
+    public void OfABatchOverTheWholePictureItsLastOpaqueCoverIsKnown()
+    {
+        (_camera.Orthographic, _camera.Backdrop) = (true, Backdrop.None);
+        DrawList.Gathering += AddBatch;
+        var drawn = DrawList.Build().Single().Items.Single();
+        DrawList.Gathering -= AddBatch;
+
+        Assert.Equal(2, drawn.CoverQuad);
+
+        static void AddBatch(CameraPass pass)
+        {
+            var (small, whole) = (Vector3.One, new Vector3(1e4f));
+            var batch = new QuadBatch();
+            foreach (var (size, color) in new[] { (small, uint.MaxValue), (whole, uint.MaxValue), (whole, uint.MaxValue), (whole, 0x80FFFFFFu) })
+                batch.Add(Vector3.Zero, Vector3.UnitX * size, Vector3.UnitY * size, color);
+            pass.AddWidgets(batch);
+        }
     }
 
     [Fact]

@@ -45,6 +45,18 @@ public class DrawingTests : WidgetTest
     }
 
     [Fact]
+    public void APanelDrawsByDepthAndInTreeOrderWhereTheDepthsAreEqual()
+    {
+        // Like a crowd's bars, each holder walks its depths out of order, and there are enough of them to need a real sort.
+        var bars = Enumerable.Range(0, 8).Select(bar => Group($"Bar{bar}",
+            Area($"{bar}:2", 10f, 10f).Depth(2), Area($"{bar}:0", 10f, 10f).Depth(0), Area($"{bar}:1", 10f, 10f).Depth(1)));
+        Show([.. bars]);
+
+        var drawn = DrawOrder.Entries.Select(entry => entry.Component.Object.Name).Where(name => name.Contains(':'));
+        Assert.Equal([.. from depth in new[] { 0, 1, 2 } from bar in Enumerable.Range(0, 8) select $"{bar}:{depth}"], drawn);
+    }
+
+    [Fact]
     public void CellsShareBatchesThatAnUnchangedFrameLeavesAlone()
     {
         var cells = Enumerable.Range(0, 5).Select(_ => Solid("Cell", Color.Blue, 100, 50).Holding(Text("Label", "Hi")));

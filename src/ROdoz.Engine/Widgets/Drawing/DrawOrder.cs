@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace ROdoz.Engine.Widgets;
 
 /// <summary>Everything that is drawn or picked under a panel, from back to front.</summary>
@@ -83,7 +85,8 @@ static class DrawOrder
 
     static void Flatten(Sheet sheet)
     {
-        foreach (var (entry, inner) in sheet.Items)
+        sheet.Sort();
+        foreach (var (entry, inner, _) in sheet.Items)
         {
             if (inner is null)
                 Ordered.Add(entry);
@@ -98,18 +101,40 @@ static class DrawOrder
     /// <summary>A widget, a hit box or a model's collider, with the shade and alpha that it inherits.</summary>
     public readonly record struct Entry(Component Component, Panel Panel, int Depth, Color Tint);
 
+    /// <summary>
+    /// What a panel draws, by depth, and in the order walked where the depths are equal. A crowd's bars walk depth after depth for
+    /// each bar, so the items are put in order once, when the sheet is flattened, rather than each one slid into its place.
+    /// </summary>
     sealed class Sheet
     {
         public Panel Panel { get; set; } = null!;
 
-        public List<(Entry Entry, Sheet? Inner)> Items { get; } = [];
+        public List<(Entry Entry, Sheet? Inner, int Turn)> Items { get; } = [];
+
+        bool _isOutOfOrder;
+
+        /// <summary>Each item's depth and turn in one number that orders as the pair does, kept for the next frame.</summary>
+        long[] _keys = [];
 
         public void Add(Entry entry, Sheet? inner = null)
         {
-            var place = Items.Count;
-            while (place > 0 && Items[place - 1].Entry.Depth > entry.Depth)
-                place--;
-            Items.Insert(place, (entry, inner));
+            _isOutOfOrder |= Items.Count > 0 && Items[^1].Entry.Depth > entry.Depth;
+            Items.Add((entry, inner, Items.Count));
+        }
+
+        public void Sort()
+        {
+            if (!_isOutOfOrder)
+                return;
+
+            _isOutOfOrder = false;
+            if (_keys.Length < Items.Count)
+                _keys = new long[Math.Max(Items.Count, 2 * _keys.Length)];
+            var items = CollectionsMarshal.AsSpan(Items);
+            var keys = _keys.AsSpan(0, items.Length);
+            for (var i = 0; i < items.Length; i++)
+                keys[i] = ((long)items[i].Entry.Depth << 32) | (uint)items[i].Turn;
+            keys.Sort(items);
         }
     }
 }

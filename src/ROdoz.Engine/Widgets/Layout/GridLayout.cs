@@ -5,11 +5,20 @@ public sealed class GridLayout : Arrangement
 {
     public Vector2 CellSize { get; set; } = new(100f, 100f);
 
+    // The bars of a fight lay out their icons at every change, so the places are worked out in the one array they are given in.
     internal override Vector2[] Places(List<SceneObject> cells)
     {
-        var offsets = Enumerable.Range(0, cells.Count).Select(SlotOf).Select(slot => new Vector2(slot.Column, slot.Row) * CellSize)
-            .ToArray();
-        var shift = PivotShift(offsets.Aggregate(Vector2.Zero, Vector2.Max));
-        return Array.ConvertAll(offsets, offset => new Vector2(offset.X, -offset.Y) + shift);
+        var (places, farthest) = (new Vector2[cells.Count], Vector2.Zero);
+        for (var i = 0; i < places.Length; i++)
+        {
+            var (column, row) = SlotOf(i);
+            places[i] = new Vector2(column, row) * CellSize;
+            farthest = Vector2.Max(farthest, places[i]);
+        }
+
+        var shift = PivotShift(farthest);
+        for (var i = 0; i < places.Length; i++)
+            places[i] = new Vector2(places[i].X, -places[i].Y) + shift;
+        return places;
     }
 }

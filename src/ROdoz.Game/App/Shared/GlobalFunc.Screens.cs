@@ -58,6 +58,7 @@ partial class GlobalFunc
 
         var queue = Announcements(Global.openContents, ranks).ToList();
         Global.openContents = 0;
+        RankUpAnnouncement.Announced();
         _OpenContentPopup(queue);
         return queue.Count > 0;
 

@@ -2,7 +2,8 @@ namespace ROdoz.Game.UI;
 
 /// <summary>
 /// Shows a rank-up popup for every rank gained, one after another. What they are to name is written down before the first shows
-/// and crossed off after the last, so that a game closed on them shows them again at the next start.
+/// and crossed off after the last, so that a game closed on them shows them again at the next start. The contents that a rank
+/// opened stay written down until the world map has announced them, as a player may leave for the town and close the game first.
 /// </summary>
 public static class RankUpAnnouncement
 {
@@ -11,9 +12,10 @@ public static class RankUpAnnouncement
     /// <summary>Notes that the player rose from <paramref name="fromRank"/>, with the contents that the rise opens.</summary>
     public static void Owe(int fromRank, int openedContents)
     {
+        var unannounced = ROdozUserSettings.rankUpOwedUser == Data.UdUserInfo.sNo ? ROdozUserSettings.rankUpOwedContents : 0;
         ROdozUserSettings.rankUpOwedUser = Data.UdUserInfo.sNo;
         ROdozUserSettings.rankUpOwedFrom = fromRank;
-        ROdozUserSettings.rankUpOwedContents = openedContents;
+        ROdozUserSettings.rankUpOwedContents = unannounced | openedContents;
         ROdozUserSettings.Save();
     }
 
@@ -33,7 +35,11 @@ public static class RankUpAnnouncement
     public static bool ShowOwed(Action then)
     {
         var user = Data.UdUserInfo;
-        if (ROdozUserSettings.rankUpOwedUser != user.sNo || ROdozUserSettings.rankUpOwedFrom < 1)
+        if (ROdozUserSettings.rankUpOwedUser != user.sNo)
+            return false;
+
+        Global.openContents |= ROdozUserSettings.rankUpOwedContents;
+        if (ROdozUserSettings.rankUpOwedFrom < 1)
             return false;
 
         if (ROdozUserSettings.rankUpOwedFrom >= user.userRank)
@@ -42,14 +48,23 @@ public static class RankUpAnnouncement
             return false;
         }
 
-        Global.openContents |= ROdozUserSettings.rankUpOwedContents;
         Announce(ROdozUserSettings.rankUpOwedFrom + 1, user.userRank, then);
         return true;
     }
 
+    /// <summary>Crosses off the contents once the world map has announced them.</summary>
+    public static void Announced()
+    {
+        if (ROdozUserSettings.rankUpOwedContents == 0)
+            return;
+
+        ROdozUserSettings.rankUpOwedContents = 0;
+        ROdozUserSettings.Save();
+    }
+
     static void Settle()
     {
-        (ROdozUserSettings.rankUpOwedUser, ROdozUserSettings.rankUpOwedFrom, ROdozUserSettings.rankUpOwedContents) = (null, 0, 0);
+        ROdozUserSettings.rankUpOwedFrom = 0;
         ROdozUserSettings.Save();
     }
 }

@@ -6,6 +6,8 @@ public partial class ROdozUnitHPBarHUD : Component
     const float AutoHideSeconds = 1f;
     const int FirstIconNumber = 99;
 
+    static readonly string?[] IconNames = new string?[FirstIconNumber + 1];
+
     public Sprite hpSlider = null!;
     public Sprite? shieldSlider;
     public Sprite? elementSprite;
@@ -169,10 +171,14 @@ public partial class ROdozUnitHPBarHUD : Component
     /// <summary>The oldest icon is named 99, the next 98; the grid's own sorting decides where each stands.</summary>
     public void RefreshBuffIcons()
     {
-        foreach (var (index, icon) in _buffIconInfos.Index())
-            icon.sprite.Object.Name = $"icon_{FirstIconNumber - index:00}";
+        for (var index = 0; index < _buffIconInfos.Count; index++)
+            _buffIconInfos[index].sprite.Object.Name = IconName(FirstIconNumber - index);
         buffIconGrid?.Arrange();
     }
+
+    // The icons are named again at every blow that shows the bar, so the names are made once.
+    static string IconName(int number) =>
+        number is >= 0 and <= FirstIconNumber ? IconNames[number] ??= $"icon_{number:00}" : $"icon_{number:00}";
 
     sealed record _BuffIconInfo(Sprite sprite, int buffId, int buffSeq)
     {
