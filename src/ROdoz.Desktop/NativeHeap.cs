@@ -22,7 +22,7 @@ static partial class NativeHeap
     const int KeptTop = 4 * 1024 * 1024;
 
     /// <summary>Seconds of play between two returns of the heap's free pages.</summary>
-    const float TrimSeconds = 5f;
+    const float TrimSeconds = 1f;
 
     static bool _isGlibc = OperatingSystem.IsLinux();
     static float _sinceTrim;
@@ -47,8 +47,8 @@ static partial class NativeHeap
 
     /// <summary>
     /// The small blocks that the driver's shader compiler and the decoders free leave whole pages empty between live ones, which the
-    /// library keeps unless asked. Every few seconds of play a worker hands them back, so that a burst of loading does not set the
-    /// process's size for the rest of the session.
+    /// library keeps unless asked. Every second of play a worker hands them back, in a millisecond or less, so that a burst of loading
+    /// does not set the process's size for the rest of the session.
     /// </summary>
     public static void Tick(float seconds)
     {

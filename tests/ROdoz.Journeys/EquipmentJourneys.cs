@@ -40,7 +40,9 @@ public sealed class EquipmentJourneys
         player.MoveTo(player.Locate("Button_Equipment"));
         player.Release();
         Shoot(player, "inventory-new-mark");
-        AssertFitted(Scenes.FindAll<ROdozPanelHeroEquipInfo>().Single(panel => panel.IsRunning).Object, "Sprite_Window");
+        // The panel fills the left column, so no foot of the column's inset shows under a short piece.
+        Assert.Equal(ROdozPanelCenter.PanelHeight,
+            Scenes.FindAll<ROdozPanelHeroEquipInfo>().Single(panel => panel.IsRunning).Object.Require<Widget>("Sprite_Window").Height);
         Assert.Equal(unseen.equipSeq, Icons("Obj_ItemGrid").Single(icon => icon.isSelected).userItemId);
         player.Tap("Button_Back", "Button_Inventory", "Button_Equipment");
         Assert.NotEqual(unseen.equipSeq, Icons("Obj_ItemGrid").Single(icon => icon.isSelected).userItemId);

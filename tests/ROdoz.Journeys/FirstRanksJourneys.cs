@@ -63,7 +63,7 @@ public class FirstRanksJourneys
         player.Wait(0.5f);
         player.Screenshot("first-ranks-rank-up");
         player.Tap("Button_ok");
-        AssertEachPieceIsListed(player, started);
+        AssertEachPieceIsListed(player, started, "first-ranks-rewards");
 
         player.DismissUntil(() => player.CanTap("World Map"));
         player.Tap("World Map");
@@ -204,6 +204,7 @@ public class FirstRanksJourneys
         var started = WinTheNextStage(player);
         AssertTheStaminaIsGranted(player, started, rank);
         player.Tap("Button_ok");
+        AssertEachPieceIsListed(player, started, "first-ranks-arena-rank-rewards");
         player.DismissUntil(() => player.CanTap("World Map"));
         player.Tap("World Map");
         player.FollowUntil(() =>
@@ -302,14 +303,14 @@ public class FirstRanksJourneys
     }
 
     /// <summary>Each piece that arrived has its own place among the rewards, several alike too.</summary>
-    static void AssertEachPieceIsListed(Player player, JsonNode started)
+    static void AssertEachPieceIsListed(Player player, JsonNode started, string picture)
     {
         player.UntilSees("Rewards");
         var arrived = Pieces(Stored(player)).ExceptBy(Pieces(started).Select(piece => piece.Serial), piece => piece.Serial)
             .CountBy(piece => piece.Design).ToList();
         Assert.NotEmpty(arrived);
         player.Wait(0.5f);
-        player.Screenshot("first-ranks-rewards");
+        player.Screenshot(picture);
         var shown = player.Texts();
         foreach (var (design, count) in arrived)
             Assert.Equal(count, shown.Count(text => text == Data.GdEquipInfo[design].equipName));

@@ -36,14 +36,25 @@ public class TownBoardRoadJourneys
         player.WinAtOnce();
         player.DismissUntil(() => player.CanTap("Leave"));
         player.Tap("Leave");
+        // Back on the world map the banner of the completed missions stands first, and the lobby waits until it has had its turn.
+        player.Until(() => Scenes.Active.Name == "Main" && player.CanTap("View"), seconds: 30f);
+        Assert.False(Shell.Manager.IsShowing(Kind.SPDungeon));
+        Assert.Equal(MainUIState.SubStageDaily, Global.mainUIState);
         // Each banner of a mission that the win completed is followed to its mission, as a newcomer would.
         for (var banner = 1; banner <= 2 && Awaits(player, () => player.CanTap("View"), 15f); banner++)
         {
             player.Wait(0.5f);
             player.Screenshot($"board-special-banner-{banner}");
+            var general = ROdozUIMissionCleared._isGeneral;
             player.Tap("View");
             NothingIsRefused(player, $"the mission banner {banner}");
             player.Screenshot($"board-special-after-banner-{banner}");
+            // A general mission opens over the world map; a period mission is seen in the town, whose start reopens the lobby.
+            if (general)
+                Assert.True(Shell.Manager.IsShowing(Kind.Mission), $"The mission banner {banner} opened no mission screen.");
+            else
+                Assert.True(Scenes.Active.Name == "Town" && Shell.Manager.IsShowing(Kind.SPDungeon),
+                    $"The mission banner {banner} came to {Scenes.Active.Name} without the special dungeon lobby.");
             if (player.CanTap("Claim"))
             {
                 player.Tap("Claim");

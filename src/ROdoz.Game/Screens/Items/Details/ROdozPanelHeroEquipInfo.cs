@@ -155,18 +155,18 @@ public sealed partial class ROdozPanelHeroEquipInfo : ROdozUI
         FitToPiece();
     }
 
-    /// <summary>
-    /// The window closes up under the piece's details, its price and buttons following them. With <paramref name="keepsTop"/>
-    /// its top stays level with what stands beside it.
-    /// </summary>
-    public void FitToPiece(bool keepsTop = false)
+    /// <summary>The window closes up under the piece's details, its price and buttons following them.</summary>
+    void FitToPiece()
     {
         var sheet = Object.Find("Obj_EquipView")!;
         _fold ??= DialogFold.At(Object, sheet.LocalPosition.Y - 1f, "Sprite_Window");
         _fold.Fold(0f);
         var foot = new[] { "Obj_Price", "Label_Id", "Button" }.Select(name => Object.Find(name)).OfType<SceneObject>();
-        _fold.Fold(DialogFold.SpareRoom(sheet, foot, FootGap - ROdozPanelCenter.PanelHeight / 2f, FootGap), keepsTop);
+        _fold.Fold(DialogFold.SpareRoom(sheet, foot, FootGap - ROdozPanelCenter.PanelHeight / 2f, FootGap));
     }
+
+    /// <summary>Opens the window to its laid-out height, for a screen whose column it fills.</summary>
+    public void OpenToFullHeight() => _fold?.Fold(0f);
 
     void InitBtn()
     {

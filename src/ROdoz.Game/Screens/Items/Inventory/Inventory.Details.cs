@@ -17,8 +17,8 @@ partial class Inventory
             panel.InitVariables(item.itemId, item.userItemId, 0, false, false, false, 0, 0, true, worn ? "604" : "601");
             active_Item = item.Object;
             panel.InitData();
-            // The panel stands in the left column, level with the tabs beside it.
-            panel.FitToPiece(keepsTop: true);
+            // The panel covers the left column's inset, whose foot would show under a panel closed up around a short piece.
+            panel.OpenToFullHeight();
             GlobalFunc.GetInstance().LeftToCenterShowUI(panel.Object);
         }
 
