@@ -36,14 +36,25 @@ public class BurstsTests : EngineTest
         Assert.Equal(fresh.Require<ParticleSystem>("Tail").ParticleCount, again.Require<ParticleSystem>("Tail").ParticleCount);
     }
 
-    [Fact]
-    public void ACopyThatWentWithItsParentIsNotShownAgain()
+    /// <summary>A copy goes with its parent while it plays, or with the scene once it is put by.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACopyThatWentWithItsParentOrItsSceneIsNotShownAgain(bool putBy)
     {
         var template = EffectReader.Read("Flash", Flash);
         Bursts.Show(template, Vector3.Zero, Quaternion.Identity, _parent, Seconds);
         var gone = Assert.Single(_parent.Children);
-        _parent.DestroyNow();
-        StepSeconds(Seconds + 0.2f);
+        if (putBy)
+        {
+            StepSeconds(Seconds + 0.2f);
+            Scenes.CloseAll();
+        }
+        else
+        {
+            _parent.DestroyNow();
+            StepSeconds(Seconds + 0.2f);
+        }
 
         var other = new SceneObject("Other");
         Bursts.Show(template, Vector3.Zero, Quaternion.Identity, other, Seconds);
