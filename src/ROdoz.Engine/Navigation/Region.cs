@@ -194,9 +194,13 @@ sealed class Region
 
     public bool IsClear(Vector2 start, Vector2 end)
     {
+        // The edges run round each outline, each from where the one before it ended, so that point's side is taken over.
+        var (lastEnd, lastSide) = (new Vector2(float.NaN), false);
         foreach (var (from, to) in _edges)
         {
-            if (Side(start, end, from) != Side(start, end, to) && Side(from, to, start) != Side(from, to, end))
+            var fromSide = from == lastEnd ? lastSide : Side(start, end, from);
+            (lastEnd, lastSide) = (to, Side(start, end, to));
+            if (fromSide != lastSide && Side(from, to, start) != Side(from, to, end))
                 return false;
         }
 

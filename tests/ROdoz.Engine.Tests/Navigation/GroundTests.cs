@@ -100,6 +100,32 @@ public sealed class GroundTests : EngineTest
         return way;
     }
 
+    // A square of ground six wide with a hole two wide in its middle: a way is clear unless it crosses an edge of either.
+    [Theory]
+    [InlineData(-2f, -2f, 2f, -2f, true)]
+    [InlineData(-2f, -2f, -2f, 2f, true)]
+    [InlineData(2f, 2f, 2f, -2f, true)]
+    [InlineData(-2f, 0f, 2f, 0f, false)]
+    [InlineData(-2f, -2f, 2f, 2f, false)]
+    [InlineData(0f, 2f, 0f, -2f, false)]
+    [InlineData(0f, 0f, 0f, -2f, false)]
+    [InlineData(0f, 0f, 2f, 0f, false)]
+    [InlineData(0f, 0f, 0f, 2f, false)]
+    [InlineData(0f, 0f, -2f, 0f, false)]
+    [InlineData(0.5f, -2f, 2f, -0.5f, true)]
+    [InlineData(-2f, 0.5f, -0.5f, 2f, true)]
+    [InlineData(-2.5f, 0f, -4f, 0f, false)]
+    [InlineData(2f, 2.5f, 2f, 4f, false)]
+    public void A_way_is_clear_unless_it_crosses_an_edge_of_the_ground_or_its_holes(float fromX, float fromY, float toX, float toY, bool clear)
+    {
+        Vector2[] square = [new(-3f, -3f), new(3f, -3f), new(3f, 3f), new(-3f, 3f)];
+        Vector2[] hole = [new(-1f, -1f), new(1f, -1f), new(1f, 1f), new(-1f, 1f)];
+        var ground = Region.Covering([square]).Without([hole]);
+
+        Assert.Equal(clear, ground.IsClear(new(fromX, fromY), new(toX, toY)));
+        Assert.Equal(clear, ground.IsClear(new(toX, toY), new(fromX, fromY)));
+    }
+
     [Fact]
     public void Avoiders_that_meet_head_on_pass_each_other_and_stay_on_the_ground()
     {
