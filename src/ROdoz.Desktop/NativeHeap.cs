@@ -10,8 +10,16 @@ namespace ROdoz.Desktop;
 /// </summary>
 static partial class NativeHeap
 {
+    const int TrimThreshold = -1;
     const int MmapThreshold = -3;
     const int StartingThreshold = 128 * 1024;
+
+    /// <summary>
+    /// The graphics driver frees about a megabyte at the top of the heap every frame and takes it again in the next; below this much
+    /// free space the top is kept, so that a frame does not give its pages back and fault them in anew. The periodic trim still returns
+    /// them.
+    /// </summary>
+    const int KeptTop = 4 * 1024 * 1024;
 
     /// <summary>Seconds of play between two returns of the heap's free pages.</summary>
     const float TrimSeconds = 1f;
@@ -28,6 +36,7 @@ static partial class NativeHeap
         try
         {
             mallopt(MmapThreshold, StartingThreshold);
+            mallopt(TrimThreshold, KeptTop);
         }
         catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
         {

@@ -96,7 +96,7 @@ public class PackBuilderTests
     public void AnAtlasTooLargeForOnePageGoesOnPagesInTheOrderOfItsNames()
     {
         // At two pixels for each point, three of these fill a page, and the fourth begins the next.
-        string Square(string id, string color) => $"""<symbol id="{id}" viewBox="0 0 140 140"><rect width="140" height="140" fill="{color}"/></symbol>""";
+        string Square(string id, string color) => $"""<symbol id="{id}" viewBox="0 0 200 200"><rect width="200" height="200" fill="{color}"/></symbol>""";
         using var shop = new Workshop([.. Sources, ("builtin/UI/Big.atlas/big.svg",
             $"{Svg}{Square("d", "#ff0")}{Square("b", "#00f")}{Square("a", "#f00")}{Square("c", "#0f0")}</svg>")]);
         shop.Build();
@@ -107,16 +107,15 @@ public class PackBuilderTests
         {
             var cell = index["sprites"]![name]!;
             using var sheet = SKBitmap.Decode(shop.Built($"builtin/UI/{index["pages"]![page]}.png"));
-            Assert.Equal((page, 280, 280), ((int)cell["page"]!, (int)cell["w"]!, (int)cell["h"]!));
+            Assert.Equal((page, 400, 400), ((int)cell["page"]!, (int)cell["w"]!, (int)cell["h"]!));
             Assert.Equal(color, sheet.GetPixel((int)cell["x"]!, (int)cell["y"]!));
-            Assert.Equal(color, sheet.GetPixel((int)cell["x"]! + 279, (int)cell["y"]! + 279));
+            Assert.Equal(color, sheet.GetPixel((int)cell["x"]! + 399, (int)cell["y"]! + 399));
         }
     }
 
     [Theory]
     [InlineData("128x128 128x128 128x128", "0 1 2")]
-    [InlineData("280x280 280x280 280x280 280x280", "0 1 2|3")]
-    [InlineData("400x400 400x400", "0|1")]
+    [InlineData("400x400 400x400 400x400 400x400", "0 1 2|3")]
     [InlineData("8x8 1280x720 8x8", "0|1|2")]
     [InlineData("1280x720 1280x720", "0|1")]
     [InlineData("720x720 8x8", "0|1")]

@@ -14,6 +14,7 @@ public class FirstRanksJourneys
 {
     const string EnhancementLesson = "tutorial_25_unit(1)";
     const int BuildMission = 132;
+    const int EquipmentLessonQuest = 10106;
 
     static readonly int[] EasyQuests = [.. Enumerable.Range(10101, 7), .. Enumerable.Range(10201, 7)];
 
@@ -225,6 +226,104 @@ public class FirstRanksJourneys
     }
 
     /// <summary>
+    /// A newcomer who has put on a weapon from the first drops wins the stage that ends in the equipment lesson: its rewards list
+    /// each piece, two alike among them; no line on the way offers to show how a weapon is worn, and the line that sends the player
+    /// home with a new weapon has one waiting in the bag.
+    /// </summary>
+    [Fact]
+    public void ANewcomerWhoWoreAWeaponWinsTheEquipmentLessonsStage() => Journey.Play(Account.None, player =>
+    {
+        PastTheFirstStages(player);
+        WinAndGoOn(player, EquipmentLessonQuest - 2);
+        WinAndGoOn(player, EquipmentLessonQuest - 1);
+        player.Until(() => player.CanTap("Obj_WorldButton/Button_Town"));
+        player.Tap("Obj_WorldButton/Button_Town");
+        player.UntilInTown();
+        var leader = Data.UdUserInfo.userLeaderUnit;
+        player.Tap("Button_Inventory", "Button_Wear");
+        Assert.Equal(leader, Scenes.Find<ROdozUnitEquipInfo>()!.UnitSeq);
+        player.Tap("Slot_1", "Obj_ButtonEquip", "Obj_ButtonConfirm");
+        player.Until(() => HeroEquipView.WornIn(leader, 0).equipSeq != 0);
+        var worn = HeroEquipView.WornIn(leader, 0).equipSeq;
+        player.Hit(Key.Escape);
+        player.Until(() => !Shell.Manager.IsShowing(Kind.Inventory_InvenSide));
+
+        // The stage's first clear gives the same sword as the gift for this leader, so two alike arrive whatever else drops.
+        var started = Stored(player);
+        var lines = WinAndGoOn(player, EquipmentLessonQuest, () =>
+        {
+            player.Until(
+                () =>
+                {
+                    player.TryTap("Button_ok");
+                    return player.Sees("Rewards");
+                },
+                seconds: 30f,
+                "the rewards");
+            Assert.Contains(AssertEachPieceIsListed(player, started, "first-ranks-lesson-rewards"), piece => piece.Value > 1);
+        });
+        Assert.DoesNotContain(lines, line => line.Contains("how to wear", StringComparison.Ordinal));
+        var arrived = Pieces(Stored(player)).ExceptBy(Pieces(started).Select(piece => piece.Serial), piece => piece.Serial).ToList();
+        var kind = Data.GdEquipInfo[Data.GetUdEquip(worn).equipId].GetEquipType();
+        var weaponArrived = arrived.Any(piece => Data.GdEquipInfo[piece.Design].GetEquipType() == kind);
+        Assert.True(weaponArrived || !lines.Any(line => line.Contains("new weapon", StringComparison.Ordinal)), string.Join("\n", lines));
+    });
+
+    /// <summary>
+    /// Wins a stage of the first chapter from the world map, reads on through what follows, and gives every line that was told.
+    /// The last lesson stage goes on into the town's equipment lesson, which is followed to its end.
+    /// </summary>
+    static HashSet<string> WinAndGoOn(Player player, int quest, Action? atTheRewards = null)
+    {
+        var (lines, pictured) = (new HashSet<string>(), new HashSet<string>());
+        if (!player.CanTap("Obj_WorldButton/Button_Town"))
+            LobbyJourneys.OpenTheWorldMap(player);
+        player.Tap($"StageIdx_{quest - 9000}", "BattleFriendList/Button_Enter", "Button_Start");
+        player.Wait(1f);
+        player.TryTap("Button_party_start_manual");
+        player.FollowUntil(() => NoteLines(lines) && Scenes.Active.Name == "LevelScene" && Battles.Play is { inBattle: true });
+        player.Until(
+            () =>
+            {
+                NoteLines(lines);
+                player.AnswerLesson();
+                if (Battles.Play.inBattle)
+                    Battles.Play.clearConditionUnots.ToList().ForEach(enemy => enemy.Die(Battles.Play.myParty.firstAliveMember));
+                return Data.GetUdQuest(quest).clearCount > 0;
+            },
+            seconds: 120f,
+            $"the win of {quest}");
+        atTheRewards?.Invoke();
+        Func<bool> done = quest == EquipmentLessonQuest
+            ? () => Data.UdUserInfo.IsCompletedConditionalTutorial(TutorialFlags.TownEquip) && Scenes.Active.Name == "Town"
+            : () => player.CanTap("Obj_WorldButton/Button_Town");
+        player.FollowUntil(() =>
+        {
+            NoteLines(lines);
+            if (Newcomer.Story is { currentScript: ROdozScenarioScript, scenarioName: { } lesson } && pictured.Add(lesson))
+            {
+                player.Wait(0.8f);
+                player.Screenshot($"first-ranks-{lesson}");
+            }
+
+            if (Newcomer.Story is not null || done())
+                return Newcomer.Story is null && done();
+            foreach (var dismissal in (string[])["Button_ok", "OK", "Sprite_Banner/Button_Close", "World Map"])
+            {
+                if (player.CanTap(dismissal))
+                {
+                    player.Tap(dismissal);
+                    break;
+                }
+            }
+
+            return false;
+        });
+        player.Wait(0.5f);
+        return lines;
+    }
+
+    /// <summary>
     /// Notes every line of the lesson that is playing, as the player may tap through one between two looks at the screen, and
     /// always lets the caller go on.
     /// </summary>
@@ -303,7 +402,7 @@ public class FirstRanksJourneys
     }
 
     /// <summary>Each piece that arrived has its own place among the rewards, several alike too.</summary>
-    static void AssertEachPieceIsListed(Player player, JsonNode started, string picture)
+    static List<KeyValuePair<int, int>> AssertEachPieceIsListed(Player player, JsonNode started, string picture)
     {
         player.UntilSees("Rewards");
         var arrived = Pieces(Stored(player)).ExceptBy(Pieces(started).Select(piece => piece.Serial), piece => piece.Serial)
@@ -314,6 +413,7 @@ public class FirstRanksJourneys
         var shown = player.Texts();
         foreach (var (design, count) in arrived)
             Assert.Equal(count, shown.Count(text => text == Data.GdEquipInfo[design].equipName));
+        return arrived;
     }
 
     static JsonNode Stored(Player player) => player.Backstage.ReadPlayer(player.UserId);

@@ -23,8 +23,11 @@ static class AtlasPacker
 
     const int Margin = 2;
 
-    /// <summary>The most pixels that a page holds, unless one sprite alone needs more.</summary>
-    public const long PageArea = 256 * 1024;
+    /// <summary>
+    /// The most pixels that a page holds, unless one sprite alone needs more. Smaller pages would hold less of what a screen does not
+    /// show, but split its sprites over more textures, and each costs the town and the lists another draw.
+    /// </summary>
+    public const long PageArea = 512 * 1024;
 
     /// <summary>Stands between an atlas's name and the number of its page, from the second page on.</summary>
     public const char PageSeparator = '~';
