@@ -11,6 +11,20 @@ sealed class Region
 
     readonly PathsD _polygons;
     readonly (Vector2 From, Vector2 To)[] _edges;
+
+    // Runs of a few edges each and the boxes round their ends, so that a way passes over a run wholly to one side of it; a crowd's
+    // cuts merge into outlines so long that whole ones nearly always lie across the way.
+    readonly (int First, int Count, Vector2 Min, Vector2 Max)[] _runs;
+    const int RunLength = 8;
+
+    /// <summary>
+    /// Far above the rounding of a float side test, as a share of the sizes multiplied, so that an outline passed over by the box
+    /// test is one whose every point the exact test would put on the same side.
+    /// </summary>
+    const double SideRounding = 1e-4;
+
+    /// <summary>Above what a float product can lose to underflow, for ways whose ends all but meet.</summary>
+    const double LeastMargin = 1e-30;
     readonly (Vector2 From, Vector2 To)[] _innerEdges;
 
     const sbyte Seen = 1;
@@ -44,6 +58,7 @@ sealed class Region
     {
         _polygons = polygons;
         _edges = EdgesOf(polygons);
+        _runs = RunsOf(_edges);
         _innerEdges = EdgesOf(Clipper.InflatePaths(polygons, -Margin, JoinType.Miter, EndType.Polygon, precision: Decimals));
     }
 
@@ -213,15 +228,39 @@ sealed class Region
     {
         // The edges run round each outline, each from where the one before it ended, so that point's side is taken over.
         var (lastEnd, lastSide) = (new Vector2(float.NaN), false);
-        foreach (var (from, to) in _edges)
+        foreach (var (first, count, min, max) in _runs)
         {
-            var fromSide = from == lastEnd ? lastSide : Side(start, end, from);
-            (lastEnd, lastSide) = (to, Side(start, end, to));
-            if (fromSide != lastSide && Side(from, to, start) != Side(from, to, end))
-                return false;
+            if (IsWhollyToOneSide(start, end, min, max))
+                continue;
+
+            for (var i = first; i < first + count; i++)
+            {
+                var (from, to) = _edges[i];
+                var fromSide = from == lastEnd ? lastSide : Side(start, end, from);
+                (lastEnd, lastSide) = (to, Side(start, end, to));
+                if (fromSide != lastSide && Side(from, to, start) != Side(from, to, end))
+                    return false;
+            }
         }
 
         return true;
+    }
+
+    /// <summary>
+    /// Whether a box lies on one side of the line through two points by more than the side test could round, so that no edge
+    /// between points in it has its ends on both sides.
+    /// </summary>
+    static bool IsWhollyToOneSide(Vector2 start, Vector2 end, Vector2 min, Vector2 max)
+    {
+        var (dx, dy) = ((double)end.X - start.X, (double)end.Y - start.Y);
+        var (left, right, bottom, top) = ((double)min.X - start.X, (double)max.X - start.X, (double)min.Y - start.Y, (double)max.Y - start.Y);
+
+        // The side measure is linear in the point, so the box's corners hold its least and greatest.
+        var (a, b, c, d) = (dx * bottom - dy * left, dx * top - dy * left, dx * bottom - dy * right, dx * top - dy * right);
+        var (least, most) = (Math.Min(Math.Min(a, b), Math.Min(c, d)), Math.Max(Math.Max(a, b), Math.Max(c, d)));
+        var reach = Math.Max(Math.Abs(left), Math.Abs(right)) + Math.Max(Math.Abs(bottom), Math.Abs(top));
+        var margin = SideRounding * (Math.Abs(dx) + Math.Abs(dy)) * reach + LeastMargin;
+        return least > margin || most < -margin;
     }
 
     /// <summary>The corners that ways turn at: where each inner edge begins.</summary>
@@ -308,6 +347,21 @@ sealed class Region
         }
 
         return edges;
+    }
+
+    static (int, int, Vector2, Vector2)[] RunsOf((Vector2 From, Vector2 To)[] edges)
+    {
+        var runs = new (int, int, Vector2, Vector2)[(edges.Length + RunLength - 1) / RunLength];
+        for (var k = 0; k < runs.Length; k++)
+        {
+            var (first, count) = (k * RunLength, Math.Min(RunLength, edges.Length - k * RunLength));
+            var (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+            for (var i = first; i < first + count; i++)
+                (min, max) = (Vector2.Min(min, Vector2.Min(edges[i].From, edges[i].To)), Vector2.Max(max, Vector2.Max(edges[i].From, edges[i].To)));
+            runs[k] = (first, count, min, max);
+        }
+
+        return runs;
     }
 
     static Vector2 ToVector(PointD point) => new((float)point.x, (float)point.y);
