@@ -111,7 +111,8 @@ sealed class GameApi(World world, Secrets secrets)
 
             var reply = Wire.Merge(Coded(Codes.Success), Invoke(call));
             call.ReviewMissions();
-            return Wire.Merge(reply, new { CurrentDate = call.Now, MissionClearList = call.Player.JustCompleted });
+            Wire.MergeInto(reply, new { CurrentDate = call.Now, MissionClearList = call.Player.JustCompleted });
+            return reply;
         }
 
         object Invoke(Call call) => Handler.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [call], null) ?? new { };

@@ -27,14 +27,27 @@ sealed partial class Wire(Secrets secrets, bool messagePack)
     public static JsonObject Merge(params object[] parts)
     {
         var merged = new JsonObject();
-        foreach (var part in parts.Select(part => JsonSerializer.SerializeToNode(part, Json)!.AsObject()))
-        {
-            var members = part.ToList();
-            part.Clear();
-            members.ForEach(member => merged[member.Key] = member.Value);
-        }
+        foreach (var part in parts)
+            MergeInto(merged, part);
 
         return merged;
+    }
+
+    /// <summary>Adds the members of a part to an object, in place of those of the same names; the part itself is left as it was.</summary>
+    /// <remarks>An object that is already JSON is copied node by node: writing it out only to read it back would cost far more.</remarks>
+    public static void MergeInto(JsonObject merged, object part)
+    {
+        if (part is JsonObject json)
+        {
+            foreach (var (name, value) in json)
+                merged[name] = value?.DeepClone();
+            return;
+        }
+
+        var written = JsonSerializer.SerializeToNode(part, Json)!.AsObject();
+        var members = written.ToList();
+        written.Clear();
+        members.ForEach(member => merged[member.Key] = member.Value);
     }
 
     /// <summary>The parameter text of a query value; null when it cannot be deciphered.</summary>
