@@ -261,6 +261,10 @@ public sealed class EquipmentJourneys
         Shoot(player, "inventory-item");
         player.Tap("Sell", "Obj_UPUP", "Sprite_UP");
         Shoot(player, "inventory-item-sale");
+        // The window closes up around the amount and its price, with no empty band between them.
+        var panel = Scenes.FindAll<ROdozPanelSell>().Single(sale => sale.IsRunning).Object;
+        var (amount, price) = (WidgetBounds.Of(panel.Find("Obj_Sell/Sprite_Count")!, panel)!.Value, WidgetBounds.Of(panel.Find("Obj_Sell/Obj_Price")!, panel)!.Value);
+        Assert.InRange(MathF.Max(price.Y - amount.YMax, amount.Y - price.YMax), 0f, 40f);
         player.Tap("Obj_Y");
         player.Until(() => Gold == gold + count * Data.GdItemInfo[Timber].sellCost);
         Assert.DoesNotContain(Icons("Obj_ItemGrid"), icon => icon.itemId == Timber);

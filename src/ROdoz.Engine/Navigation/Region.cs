@@ -18,6 +18,9 @@ sealed class Region
     Vector2[]? _corners;
     Dictionary<Vector2, int>? _cornerIndex;
 
+    // For a corner that lies where an earlier one does, the next after it there; none when no two corners meet, as is usual.
+    Dictionary<int, int>? _sameAfter;
+
     // For each ordered pair of corners: unknown, seen or hidden.
     sbyte[]? _sight;
 
@@ -126,16 +129,16 @@ sealed class Region
     public List<Vector2> FindWay(Vector2 start, Vector2 goal)
     {
         var corners = Corners;
-        var (unvisited, cornerOf, best, open) = _search ??= new();
-        unvisited.Clear();
-        unvisited.Add(goal);
-        unvisited.AddRange(corners);
+        var search = _search ??= new();
+        var (best, open) = (search.Best, search.Open);
 
-        // Which corner each entry of the unvisited is, the goal being none, so that sight between corners is worked out once.
-        cornerOf.Clear();
-        cornerOf.Add(-1);
-        for (var i = 0; i < corners.Length; i++)
-            cornerOf.Add(i);
+        // The goal and then each corner, in that order; a point reached is marked rather than taken out, which would move all
+        // the points after it in every step of a crowd's search over hundreds of corners.
+        var points = corners.Length + 1;
+        if (search.Visited.Length < points)
+            search.Visited = new bool[points];
+        var visited = search.Visited;
+        Array.Clear(visited, 0, points);
 
         best.Clear();
         best[start] = (0, start);
@@ -143,19 +146,17 @@ sealed class Region
         open.Enqueue(start, 0);
         while (open.TryDequeue(out var here, out _) && here != goal)
         {
-            if (unvisited.IndexOf(here) is var at and >= 0)
-            {
-                unvisited.RemoveAt(at);
-                cornerOf.RemoveAt(at);
-            }
-
             var hereCorner = _cornerIndex!.GetValueOrDefault(here, -1);
+            MarkVisited(visited, hereCorner);
             var hereLength = best[here].Length;
-            for (var i = 0; i < unvisited.Count; i++)
+            for (var i = 0; i < points; i++)
             {
-                var next = unvisited[i];
+                if (visited[i])
+                    continue;
+
+                var (next, nextCorner) = i == 0 ? (goal, -1) : (corners[i - 1], i - 1);
                 var length = hereLength + Vector2.Distance(here, next);
-                if ((best.TryGetValue(next, out var known) && known.Length <= length) || !CanSee(here, hereCorner, next, cornerOf[i]))
+                if ((best.TryGetValue(next, out var known) && known.Length <= length) || !CanSee(here, hereCorner, next, nextCorner))
                     continue;
 
                 best[next] = (length, here);
@@ -164,6 +165,22 @@ sealed class Region
         }
 
         return WayBack(best, start, NearestReached(best, goal));
+    }
+
+    /// <summary>
+    /// Marks the first corner at that point not yet visited, the goal being never visited, as a point met again in the open
+    /// queue takes the next corner that lies on it.
+    /// </summary>
+    void MarkVisited(bool[] visited, int corner)
+    {
+        for (; corner >= 0; corner = _sameAfter?.GetValueOrDefault(corner, -1) ?? -1)
+        {
+            if (!visited[corner + 1])
+            {
+                visited[corner + 1] = true;
+                return;
+            }
+        }
     }
 
     /// <summary>The first of the reached points that are nearest the goal, as the table runs.</summary>
@@ -227,12 +244,25 @@ sealed class Region
                     (_sight, _cornerIndex) = (new sbyte[pairs], []);
                 }
 
+                _sameAfter = null;
                 for (var i = 0; i < _corners.Length; i++)
-                    _cornerIndex.TryAdd(_corners[i], i);
+                {
+                    if (!_cornerIndex.TryAdd(_corners[i], i))
+                        ChainSame(_cornerIndex[_corners[i]], i);
+                }
             }
 
             return _corners;
         }
+    }
+
+    void ChainSame(int first, int corner)
+    {
+        _sameAfter ??= [];
+        var last = first;
+        while (_sameAfter.TryGetValue(last, out var after))
+            last = after;
+        _sameAfter[last] = corner;
     }
 
     /// <summary>Leaves the region's table of sight to the next region that needs one; the region is never searched again.</summary>
@@ -240,7 +270,7 @@ sealed class Region
     {
         if (_sight is not null && (_spare is null || _spare.Value.Sight.Length < _sight.Length))
             _spare = (_sight, _cornerIndex!);
-        (_corners, _cornerIndex, _sight) = (null, null, null);
+        (_corners, _cornerIndex, _sight, _sameAfter) = (null, null, null, null);
     }
 
     /// <summary>Whether the way from one point to another is clear, remembered between two corners.</summary>
@@ -282,13 +312,12 @@ sealed class Region
 
     static Vector2 ToVector(PointD point) => new((float)point.x, (float)point.y);
 
-    sealed record Search(
-        List<Vector2> Unvisited, List<int> CornerOf, Dictionary<Vector2, (float Length, Vector2 Previous)> Best,
-        PriorityQueue<Vector2, float> Open)
+    sealed class Search
     {
-        public Search()
-            : this([], [], [], new())
-        {
-        }
+        public bool[] Visited { get; set; } = [];
+
+        public Dictionary<Vector2, (float Length, Vector2 Previous)> Best { get; } = [];
+
+        public PriorityQueue<Vector2, float> Open { get; } = new();
     }
 }

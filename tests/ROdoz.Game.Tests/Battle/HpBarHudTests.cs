@@ -40,7 +40,8 @@ public sealed class HpBarHudTests : UnitTest
     /// Bars given as x, y and headroom, each 60 by 10. Two that touch, with room above, spread from below: the upper rises the 7
     /// that clears the lower. A column under a bar held at the ceiling spreads from above, each stepping 2 or 6 down, rather than
     /// dropping the held bar 42 under the column; and when the column is too long for that bar to drop under it at all, it still
-    /// spreads from above rather than leaving the held bar on its neighbour. Bars apart stay.
+    /// spreads from above rather than leaving the held bar on its neighbour. Bars apart stay, and bars at one place step up 12 each
+    /// in the order they came.
     /// </summary>
     [Theory]
     [InlineData(new[] { 0f, 0f, 100f, 0f, 5f, 100f }, new[] { 0f, 7f })]
@@ -48,6 +49,7 @@ public sealed class HpBarHudTests : UnitTest
     [InlineData(new[] { 0f, 100f, 0f, 0f, 90f, 10f, 0f, 78f, 22f, 0f, 70f, 30f, 0f, 58f, 42f, 0f, 46f, 54f, 0f, 34f, 66f },
         new[] { 0f, -2f, -2f, -6f, -6f, -6f, -6f })]
     [InlineData(new[] { 0f, 0f, 0f, 100f, 0f, 0f, 0f, 40f, 0f }, new[] { 0f, 0f, 0f })]
+    [InlineData(new[] { 0f, 0f, 100f, 0f, 0f, 100f, 0f, 0f, 100f }, new[] { 0f, 12f, 24f })]
     public void ACrowdOfBarsSpreadsTheWayThatMovesThemLeast(float[] bars, float[] expected)
     {
         var places = bars.Chunk(3).Select(bar => (new Rect(bar[0], bar[1], 60f, 10f), bar[2])).ToList();

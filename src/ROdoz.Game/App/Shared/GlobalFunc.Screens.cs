@@ -15,6 +15,9 @@ partial class GlobalFunc
         [OpenContents.Chatting] = (Kind.None, false),
     };
 
+    /// <summary>Every content at once, for an answer that drops the rest of the announcements.</summary>
+    const int AllContents = ~0;
+
     static ROdozUIManager UI => ROdozUIManager.Inst;
 
     static ROdozCtrlBtn? WorldButtons => UI.GetUI<ROdozCtrlBtn>(Kind.Obj_WorldButton);
@@ -58,7 +61,7 @@ partial class GlobalFunc
 
         var queue = Announcements(Global.openContents, ranks).ToList();
         Global.openContents = 0;
-        RankUpAnnouncement.Announced();
+        RankUpAnnouncement.Announcing(queue.Aggregate(0, (contents, entry) => contents | (int)entry.openContent));
         _OpenContentPopup(queue);
         return queue.Count > 0;
 
@@ -166,8 +169,13 @@ partial class GlobalFunc
             popup.Set(title, text, ok, () =>
             {
                 Global.openContents &= ~(int)content;
+                RankUpAnnouncement.Announced((int)content);
                 GoOnOnceClosed(popup, list[1..]);
-            }, LocalizationManager.GT_Etc("open_content"), () => Enter(content, kind));
+            }, LocalizationManager.GT_Etc("open_content"), () =>
+            {
+                RankUpAnnouncement.Announced(AllContents);
+                Enter(content, kind);
+            });
             return;
         }
 
@@ -175,9 +183,12 @@ partial class GlobalFunc
         {
             if (content != OpenContents.Intrusion)
             {
+                RankUpAnnouncement.Announced((int)content);
                 GoOnOnceClosed(popup, list[1..]);
                 return;
             }
+
+            RankUpAnnouncement.Announced(AllContents);
 
             if (WorldButtons is { } buttons)
             {

@@ -3,7 +3,8 @@ namespace ROdoz.Game.UI;
 /// <summary>
 /// Shows a rank-up popup for every rank gained, one after another. What they are to name is written down before the first shows
 /// and crossed off after the last, so that a game closed on them shows them again at the next start. The contents that a rank
-/// opened stay written down until the world map has announced them, as a player may leave for the town and close the game first.
+/// opened stay written down until the player has answered each one's announcement on the world map, as a player may leave for the
+/// town, or close the game among the announcements, first.
 /// </summary>
 public static class RankUpAnnouncement
 {
@@ -52,13 +53,24 @@ public static class RankUpAnnouncement
         return true;
     }
 
-    /// <summary>Crosses off the contents once the world map has announced them.</summary>
-    public static void Announced()
+    /// <summary>
+    /// Keeps owed only the contents that the world map is about to announce, as those it leaves out are not announced again.
+    /// </summary>
+    public static void Announcing(int queuedContents) => CrossOff(~queuedContents);
+
+    /// <summary>
+    /// Crosses off contents once the player has answered their announcement, so that a game closed on one of several still
+    /// announces the rest at the next start.
+    /// </summary>
+    public static void Announced(int contents) => CrossOff(contents);
+
+    static void CrossOff(int contents)
     {
-        if (ROdozUserSettings.rankUpOwedContents == 0)
+        var owed = ROdozUserSettings.rankUpOwedContents;
+        if ((owed & contents) == 0)
             return;
 
-        ROdozUserSettings.rankUpOwedContents = 0;
+        ROdozUserSettings.rankUpOwedContents = owed & ~contents;
         ROdozUserSettings.Save();
     }
 

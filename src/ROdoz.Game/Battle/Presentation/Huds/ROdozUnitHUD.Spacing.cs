@@ -91,23 +91,24 @@ partial class ROdozUnitHUD
 
     static bool Spread(List<(Rect Box, float Headroom)> bars, List<float> shifts, Scratch scratch, bool fromBelow, float reach)
     {
-        var (order, placed) = (scratch.Order, scratch.Placed);
-        order.Clear();
+        var placed = scratch.Placed;
         placed.Clear();
         shifts.Clear();
-        // A few bars at most, put in order by insertion, which needs no comparer to be made each frame.
-        var sign = fromBelow ? 1 : -1;
+        var order = scratch.Ordered(bars.Count);
         for (var i = 0; i < bars.Count; i++)
         {
-            var at = order.Count;
-            while (at > 0 && sign * Compare(bars[order[at - 1]].Box, bars[i].Box) > 0)
-                at--;
-            order.Insert(at, i);
+            order[i] = (bars[i].Box.Y, bars[i].Box.X, i);
             shifts.Add(0f);
         }
 
+        // Bars at one place keep the order they came in, from below and from above alike.
+        if (fromBelow)
+            order.Sort(default(FromBelow));
+        else
+            order.Sort(default(FromAbove));
+
         var spread = true;
-        foreach (var index in order)
+        foreach (var (_, _, index) in order)
         {
             var (box, headroom) = bars[index];
             var shift = ShiftAmong(box, placed, isPadded: true, headroom, reach);
@@ -119,7 +120,21 @@ partial class ROdozUnitHUD
         return spread;
     }
 
-    static int Compare(Rect one, Rect other) => (one.Y, one.X).CompareTo((other.Y, other.X));
+    readonly struct FromBelow : IComparer<(float Y, float X, int Index)>
+    {
+        public int Compare((float Y, float X, int Index) one, (float Y, float X, int Index) other) =>
+            one.Y.CompareTo(other.Y) is not 0 and var byY ? byY
+            : one.X.CompareTo(other.X) is not 0 and var byX ? byX
+            : one.Index.CompareTo(other.Index);
+    }
+
+    readonly struct FromAbove : IComparer<(float Y, float X, int Index)>
+    {
+        public int Compare((float Y, float X, int Index) one, (float Y, float X, int Index) other) =>
+            other.Y.CompareTo(one.Y) is not 0 and var byY ? byY
+            : other.X.CompareTo(one.X) is not 0 and var byX ? byX
+            : one.Index.CompareTo(other.Index);
+    }
 
     /// <summary>
     /// How far a box must go to clear the boxes placed: up while the headroom allows, else down; none when neither way is within
@@ -245,7 +260,15 @@ partial class ROdozUnitHUD
     /// <summary>The lists that spreading the bars fills anew each frame, kept so that a frame allocates none.</summary>
     internal sealed class Scratch
     {
-        public List<int> Order { get; } = [];
+        (float Y, float X, int Index)[] _order = [];
+
+        /// <summary>Room for the bars' places in the order they are spread, grown only when a crowd outgrows it.</summary>
+        public Span<(float Y, float X, int Index)> Ordered(int count)
+        {
+            if (_order.Length < count)
+                _order = new (float, float, int)[Math.Max(count, 2 * _order.Length)];
+            return _order.AsSpan(0, count);
+        }
 
         /// <summary>The bars placed so far, padded.</summary>
         public List<Rect> Placed { get; } = [];

@@ -5,6 +5,9 @@ public sealed class ROdozPanelCenter : ROdozUI
 {
     public const float PanelWidth = 520f, PanelHeight = 604f, InnerWidth = PanelWidth - 56f;
 
+    /// <summary>The height of the window's edges above and below a sub panel's body.</summary>
+    public const float BodyInset = 48f;
+
     const int Depth = 1500;
 
     readonly List<ROdozUI> _uiPanel = [];
@@ -22,11 +25,16 @@ public sealed class ROdozPanelCenter : ROdozUI
     /// <summary>
     /// The frame of a sub panel: a window with a close button, over a dimmer that reaches every edge wherever the panel stands.
     /// </summary>
-    public static Node Frame(string name, ROdozUI panel, out SceneObject dimmer, params ReadOnlySpan<Node?> body) => Group(name,
-        Kit.Dimmer("Sprite_BackBG").Size(2 * Display.Width, 2 * Display.Height).OnTap(Close).As(out dimmer),
-        Kit.Window("Sprite_Window", PanelWidth, PanelHeight),
-        Stack([.. body]).Size(InnerWidth, PanelHeight - 48f),
-        Kit.Close(Close).Named("Obj_CloseBtn").Dock(Pivot.TopRight, 12, 12)).Size(PanelWidth, PanelHeight).With(panel).Hidden();
+    public static Node Frame(string name, ROdozUI panel, out SceneObject dimmer, params ReadOnlySpan<Node?> body) =>
+        Frame(name, PanelHeight, panel, out dimmer, body);
+
+    /// <summary>The frame of a sub panel whose body is shorter than the others', closed up to <paramref name="height"/>.</summary>
+    public static Node Frame(string name, float height, ROdozUI panel, out SceneObject dimmer, params ReadOnlySpan<Node?> body) =>
+        Group(name,
+            Kit.Dimmer("Sprite_BackBG").Size(2 * Display.Width, 2 * Display.Height).OnTap(Close).As(out dimmer),
+            Kit.Window("Sprite_Window", PanelWidth, height),
+            Stack([.. body]).Size(InnerWidth, height - BodyInset),
+            Kit.Close(Close).Named("Obj_CloseBtn").Dock(Pivot.TopRight, 12, 12)).Size(PanelWidth, height).With(panel).Hidden();
 
     public static void Close() => ItemScreens.Centre?.Back();
 

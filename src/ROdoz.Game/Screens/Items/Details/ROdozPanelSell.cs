@@ -14,12 +14,16 @@ public sealed class ROdozPanelSell : ROdozUI
     /// <summary>The amount chosen for sale.</summary>
     public int NowCount => _nowCount;
 
+    // The window holds one item, its amount and its price, so it is shorter than the centre panel's others by the room they use
+    // for details; the amount row stands just under the item's count, the outer buttons beside the "Obj_Sell" group, the inner
+    // ones within it.
+    const float Height = ROdozPanelCenter.PanelHeight - 80f;
+    const float AmountY = -82f, OuterX = 175f;
+
     public static Node Layout()
     {
-        // The amount row: the outer buttons stand beside the panel's own "Obj_Sell" group, the inner ones within it.
-        const float AmountY = -42f, OuterX = 175f;
         var ui = new ROdozPanelSell();
-        var panel = ROdozPanelCenter.Frame("Obj_ItemSell", ui, out _,
+        var panel = ROdozPanelCenter.Frame("Obj_ItemSell", Height, ui, out _,
             Column(18,
                 Kit.Heading("Label_Title", "inven_sell").Tint(Theme.Gold),
                 InventoryItemSlot.Layout("Obj_ItemIcon", 136).As(out ui._icon),
@@ -34,7 +38,7 @@ public sealed class ROdozPanelSell : ROdozUI
                 Row(24,
                     Kit.Secondary("cancel", null, 220).Named("Obj_N"),
                     Kit.Primary("inven_sell", null, 220).Named("Obj_Y")).Named("Obj_Button_YN").Dock(Pivot.Bottom))
-                .Size(ROdozPanelCenter.InnerWidth, ROdozPanelCenter.PanelHeight - 48f),
+                .Size(ROdozPanelCenter.InnerWidth, Height - ROdozPanelCenter.BodyInset),
             Kit.Secondary("inven_amount_min", null, 84, 46, handlerSounds: true).Named("Obj_DownDown").At(-OuterX, AmountY),
             Kit.Secondary("inven_amount_max", null, 84, 46, handlerSounds: true).Named("Obj_UPUP").At(OuterX, AmountY));
         panel.Part("Sprite_BackBG").Named("Sprite_BG");

@@ -6,7 +6,8 @@ public sealed class StageCell : Component
     const byte StoryMode = 0;
     const int CompleteClearType = 3;
 
-    // The stage names are drawn after every gate and stand nearer than the hero beside the furthest one, so that he never hides them.
+    // The stage names and "NEW" marks are drawn after every gate and stand nearer than the hero beside the furthest one, so that he
+    // never hides them.
     const float NameNearness = -120f;
     const int NameDepth = 10;
 
@@ -27,8 +28,8 @@ public sealed class StageCell : Component
                 .Holding(
                     Kit.Number("Label_BossStage", Theme.SmallSize).Width(132).At(0, 2).Depth(NameDepth).As(out ui._bossName),
                     Kit.Icon("Sprite_Skull", "world_boss", 44).At(0, 64)),
-            Image("Sprite_New", "kit_round", 52, 22).Tint(Theme.Red).At(34, 54).As(out ui._new)
-                .Holding(Kit.Number("Label", 14, "world_stage_new").Width(44)),
+            Image("Sprite_New", "kit_round", 52, 22).Tint(Theme.Red).At(34, 54).Z(NameNearness).Depth(NameDepth).As(out ui._new)
+                .Holding(Kit.Number("Label", 14, "world_stage_new").Width(44).Depth(NameDepth)),
             Image("Sprite_Clear", "kit_circle", 30, 30).Tint(Theme.Green).At(36, 44).As(out ui._clear)
                 .Holding(Kit.Icon("Sprite_Tick", "kit_check", 20)),
             Kit.Icon("Sprite_Complete", "hero_crown", 38).At(34, 48).As(out ui._complete))
