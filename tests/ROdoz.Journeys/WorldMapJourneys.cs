@@ -146,6 +146,11 @@ public class WorldMapJourneys
     {
         OpenMap(player);
         player.Screenshot("world-beginner");
+        // The hero stands in front of the furthest gate, and its "NEW" mark in front of him, so that he never hides it.
+        var screen = Shell.Loaded<ROdozWorldMap3DStageObjUI>(Kind.WorldMapStageObj)!.Object;
+        var hero = screen.Children.Single(child => long.TryParse(child.Name, out _));
+        var mark = screen.GetAllInChildren<StageCell>().Select(cell => cell.Object.Find("Sprite_New")!).Single(mark => mark.ActiveInHierarchy);
+        Assert.True(mark.Position.Z < hero.Position.Z, $"The mark at {mark.Position.Z} stands behind the hero at {hero.Position.Z}.");
         Assert.False(player.CanTap("StageIdx_1107"));
         Assert.Equal(1, ROdozWorldMapController.lastZoneId);
         Assert.False(player.CanTap("WorldMapStageObj/Right") || player.CanTap("WorldMapStageObj/Left"), "The arrows lead nowhere.");

@@ -79,7 +79,8 @@ sealed class MissionRow : Row
     public int Key => Int("missionKey");
     public int SecondKey => Int("missionKey2");
     public bool IsFirst => Int("startType") == 1;
-    public IEnumerable<int> Followers => Series("nextMissionId{0:00}", 2).Where(id => id != 0);
+    /// <remarks>Read once, since every call of a player looks at the followers of each mission claimed.</remarks>
+    public IReadOnlyList<int> Followers => field ??= [.. Series("nextMissionId{0:00}", 2).Where(id => id != 0)];
     public Reward Reward => Reward.Of(Int("rewardType"), Int("rewardId"), Int("rewardCount"));
     public Goal Goal => field ??= new((Deed)Int("missionType"), Int("missionCount"), Reward);
 }

@@ -19,7 +19,16 @@ sealed partial class Wire(Secrets secrets, bool messagePack)
         TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { NameMembers } },
     };
 
-    readonly byte[] _key = Encoding.ASCII.GetBytes(secrets.CipherKey);
+    /// <summary>A cipher for each thread: making one costs more than enciphering a short reply, and one may not serve two at once.</summary>
+    readonly ThreadLocal<Aes> _cipher = new(() =>
+    {
+        var cipher = Aes.Create();
+        cipher.Key = Encoding.ASCII.GetBytes(secrets.CipherKey);
+        return cipher;
+    });
+
+    /// <summary>The start of the key serves as the first block.</summary>
+    readonly byte[] _firstBlock = Encoding.ASCII.GetBytes(secrets.CipherKey)[..BlockLength];
 
     public static string Flag(bool value) => value ? "Y" : "N";
 
@@ -55,8 +64,7 @@ sealed partial class Wire(Secrets secrets, bool messagePack)
     {
         try
         {
-            using var cipher = NewCipher();
-            return Encoding.UTF8.GetString(cipher.DecryptCbc(Convert.FromHexString(value ?? ""), _key[..BlockLength]));
+            return Encoding.UTF8.GetString(_cipher.Value!.DecryptCbc(Convert.FromHexString(value ?? ""), _firstBlock));
         }
         catch (Exception error) when (error is FormatException or CryptographicException)
         {
@@ -64,11 +72,7 @@ sealed partial class Wire(Secrets secrets, bool messagePack)
         }
     }
 
-    public string Encipher(string text)
-    {
-        using var cipher = NewCipher();
-        return Convert.ToHexString(cipher.EncryptCbc(Encoding.UTF8.GetBytes(text), _key[..BlockLength]));
-    }
+    public string Encipher(string text) => Convert.ToHexString(_cipher.Value!.EncryptCbc(Encoding.UTF8.GetBytes(text), _firstBlock));
 
     /// <summary>
     /// The signature covers the other members byte for byte as they came, so it is cut out of the text, not out of a parsed copy.
@@ -92,12 +96,5 @@ sealed partial class Wire(Secrets secrets, bool messagePack)
 
         foreach (var property in type.Properties)
             property.Name = JsonNamingPolicy.CamelCase.ConvertName(property.Name);
-    }
-
-    Aes NewCipher()
-    {
-        var cipher = Aes.Create();
-        cipher.Key = _key;
-        return cipher;
     }
 }

@@ -31,7 +31,7 @@ static class Missions
         var followers = state.Claimed.SelectMany(id => rows.Find(id)?.Followers ?? []).ToHashSet();
         foreach (var row in rows.Where(row => (row.IsFirst || followers.Contains(row.Id)) && row.Rank <= call.User.UserRank))
         {
-            if (!state.Claimed.Contains(row.Id) && !state.Standing.Exists(mission => mission.MissionId == row.Id))
+            if (!state.Claimed.Contains(row.Id) && !IsStanding(state.Standing, row.Id))
                 state.Standing.Add(new Mission(row.Id, row.Tab, row.Goal.Deed, call.Now));
         }
 
@@ -46,6 +46,18 @@ static class Missions
             var done = state.Periodic.Count(each => each.MissionId == closing.MissionId && each.IsClear == 1);
             Advance(call, closing, done, GoalOf(call.Tables, closing));
         }
+    }
+
+    /// <summary>A plain search, since every call asks this of each mission open to the player, and a condition capturing it would cost one each time.</summary>
+    static bool IsStanding(List<Mission> standing, int id)
+    {
+        foreach (var mission in standing)
+        {
+            if (mission.MissionId == id)
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>The goal of a period mission; null when the design has dropped it since it was offered.</summary>
