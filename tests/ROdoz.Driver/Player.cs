@@ -20,6 +20,7 @@ public sealed partial class Player : IDisposable
 
     readonly List<LogEntry> _faults = [];
     readonly FakeTimeProvider _clock = new(Start);
+    readonly int _mainThread = Environment.CurrentManagedThreadId;
 
     public Player(HostOptions options)
     {
@@ -112,10 +113,18 @@ public sealed partial class Player : IDisposable
 
     void Watch(LogEntry entry)
     {
-        if (entry.Level is not (LogLevel.Error or LogLevel.Missing))
+        if (entry.Level is not (LogLevel.Error or LogLevel.Missing) || IsAThrownUnitsBump(entry))
             return;
 
         lock (_faults)
             _faults.Add(entry);
     }
+
+    /// <summary>
+    /// A unit thrown into one of its own side names itself at error level, as the battle's own log does; in a live fight that is
+    /// play, not a fault. The scenes are only looked through on the main thread, where the bump is heard.
+    /// </summary>
+    bool IsAThrownUnitsBump(LogEntry entry) =>
+        entry.Level == LogLevel.Error && Environment.CurrentManagedThreadId == _mainThread
+        && Scenes.FindAll<ROdoz.Game.Battle.FlightTweenStop>().Exists(flight => flight.Object.Name == entry.Message);
 }
