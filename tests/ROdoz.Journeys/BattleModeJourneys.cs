@@ -446,12 +446,10 @@ public class BattleModeJourneys
     static void EnterEventEpisodeAfterItsPrologue(Player player)
     {
         player.Ask<APIResultData>(then => ContentEventDungeon(User, then));
-        var prologue = player.Ask<StartEventDungeonResult>(then => StartEventDungeon(User, EventSchedule, EventPrologue, PartyNumber, then));
-        player.Enter(GameMode.EventDungeon, EventPrologue, prologue.UdQuestTemporary[0].uuid);
+        EnterEventEpisode(player, EventSchedule, EventPrologue);
         player.WinAtOnce();
         player.UntilShown(Kind.Battle_Win);
-        var run = player.Ask<StartEventDungeonResult>(then => StartEventDungeon(User, EventSchedule, EventEpisode, PartyNumber, then));
-        player.Enter(GameMode.EventDungeon, EventEpisode, run.UdQuestTemporary[0].uuid);
+        EnterEventEpisode(player, EventSchedule, EventEpisode);
     }
 
     static void LoseAndLeave(Player player)

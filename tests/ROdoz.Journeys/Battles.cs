@@ -16,6 +16,13 @@ static class Battles
 
     public static string User => DataManager.instance.UdUserInfo.sNo;
 
+    /// <summary>Starts an event dungeon's episode on the server and enters its battle.</summary>
+    public static void EnterEventEpisode(Player player, int schedule, int episode)
+    {
+        var run = player.Ask<StartEventDungeonResult>(then => StartEventDungeon(User, schedule, episode, PartyNumber, then));
+        player.Enter(GameMode.EventDungeon, episode, run.UdQuestTemporary[0].uuid);
+    }
+
     public static string Members => ROdozUserSettings.GetPartyMemberSequence(ROdozUserSettings.GetParty(PartyNumber));
 
     /// <summary>Makes a call and waits for its successful reply.</summary>

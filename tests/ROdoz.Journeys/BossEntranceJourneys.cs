@@ -74,13 +74,11 @@ public class BossEntranceJourneys
         player.Ask<APIResultData>(then => ContentEventDungeon(User, then));
         foreach (var before in StoryEventEpisodes)
         {
-            var won = player.Ask<StartEventDungeonResult>(then => StartEventDungeon(User, StoryEvent, before, PartyNumber, then));
-            player.Enter(GameMode.EventDungeon, before, won.UdQuestTemporary[0].uuid);
+            EnterEventEpisode(player, StoryEvent, before);
             player.WinAtOnce();
             player.UntilShown(Kind.Battle_Win);
         }
 
-        var run = player.Ask<StartEventDungeonResult>(then => StartEventDungeon(User, StoryEvent, episode, PartyNumber, then));
-        player.Enter(GameMode.EventDungeon, episode, run.UdQuestTemporary[0].uuid);
+        EnterEventEpisode(player, StoryEvent, episode);
     }
 }

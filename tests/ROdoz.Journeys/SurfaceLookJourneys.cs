@@ -15,16 +15,7 @@ public class SurfaceLookJourneys
         if (Display.Device is null)
             return;
 
-        var camera = new SceneObject("Look Camera") { Position = new Vector3(0f, 0f, -5f) }.Add(new Camera
-        {
-            Orthographic = true,
-            OrthographicSize = 1f,
-            Backdrop = Backdrop.Color,
-            Background = Color.Black,
-            CullingMask = 1 << PrivateLayer,
-            Target = Texture.RenderTarget(Side, Side),
-            Enabled = false,
-        });
+        var camera = LookCamera(Side, new Camera { Orthographic = true, OrthographicSize = 1f, Backdrop = Backdrop.Color });
         var material = new Material(Shading.Unlit) { Color = new Color(0.5f, 0.25f, 0.1f) };
         new SceneObject("Look Cube") { Layer = PrivateLayer, LocalScale = new Vector3(3f) }.Add(new MeshRenderer
         {
@@ -62,15 +53,7 @@ public class SurfaceLookJourneys
         const int Across = 16;
         var (skyColor, cubeColor, bandColor) = (new Color(0.2f, 0.4f, 0.8f), new Color(0.8f, 0.2f, 0.2f), new Color(0.2f, 0.8f, 0.2f, 0.5f));
         new SceneObject("Look Sky").Add(new Sky { Top = skyColor, Horizon = skyColor });
-        var camera = new SceneObject("Look Camera") { Position = new Vector3(0f, 0f, -5f) }.Add(new Camera
-        {
-            FieldOfView = 60f,
-            Backdrop = Backdrop.Sky,
-            Background = Color.Black,
-            CullingMask = 1 << PrivateLayer,
-            Target = Texture.RenderTarget(Across, Across),
-            Enabled = false,
-        });
+        var camera = LookCamera(Across, new Camera { FieldOfView = 60f, Backdrop = Backdrop.Sky });
         new SceneObject("Look Cube") { Layer = PrivateLayer, LocalScale = new Vector3(1.5f) }.Add(new MeshRenderer
         {
             Mesh = Shapes.Cube,
@@ -98,4 +81,12 @@ public class SurfaceLookJourneys
     });
 
     static bool Near(Color a, Color b) => MathF.Abs(a.R - b.R) < OneStep && MathF.Abs(a.G - b.G) < OneStep && MathF.Abs(a.B - b.B) < OneStep;
+
+    /// <summary>A camera before the look's own layer, on black, that draws into a square picture only when asked.</summary>
+    static Camera LookCamera(int side, Camera camera)
+    {
+        (camera.Background, camera.CullingMask) = (Color.Black, 1 << PrivateLayer);
+        (camera.Target, camera.Enabled) = (Texture.RenderTarget(side, side), false);
+        return new SceneObject("Look Camera") { Position = new Vector3(0f, 0f, -5f) }.Add(camera);
+    }
 }

@@ -15,6 +15,13 @@ static class SpareQuads
     /// <summary>A batch as a new one is, though its list may have room already.</summary>
     public static QuadBatch Take() => _spare?.TryPop(out var batch) == true ? batch : new QuadBatch();
 
+    /// <summary>Keeps a batch that its owner lets go, and leaves the owner's field empty.</summary>
+    public static void Give(ref QuadBatch? batch)
+    {
+        Give(batch);
+        batch = null;
+    }
+
     public static void Give(QuadBatch? batch)
     {
         if (batch is null || (_spare ??= []).Count >= MostKept)

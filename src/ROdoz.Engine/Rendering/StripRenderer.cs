@@ -40,8 +40,7 @@ public abstract class StripRenderer : Renderer
     protected override void OnDisabled()
     {
         base.OnDisabled();
-        SpareQuads.Give(_quads);
-        _quads = null;
+        SpareQuads.Give(ref _quads);
     }
 
     // The batch went back when the renderer stopped.

@@ -112,8 +112,7 @@ public sealed partial class ParticleSystem : Renderer
         Running.Remove(this);
         IsEmitting = false;
         GiveBackParticles();
-        SpareQuads.Give(_quads);
-        _quads = null;
+        SpareQuads.Give(ref _quads);
     }
 
     // The particles and the batch went back when the system stopped.
