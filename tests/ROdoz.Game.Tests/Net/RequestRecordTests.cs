@@ -179,6 +179,6 @@ public sealed class RequestRecordTests
         Assert.Equal(Hmac(resent.GetHTTPParamsString()), request.parameters["signature"]);
     }
 
-    static string Hmac(string query) =>
-        Convert.ToHexStringLower(HMACSHA1.HashData(Encoding.ASCII.GetBytes(SignatureKey), Encoding.UTF8.GetBytes(query)));
+    // The key is read once for the whole process, so the test signs with the key the game holds, whichever test read it first.
+    static string Hmac(string query) => Convert.ToHexStringLower(HMACSHA1.HashData(signatureKey, Encoding.UTF8.GetBytes(query)));
 }
