@@ -17,6 +17,8 @@ public class SocialJourneys
     {
         player.Tap("Left/Button_Mail");
         player.UntilSees("7/12");
+        var receiveAll = Descendants(Shell.Manager.GetUI(Kind.Post)!.Object).Single(each => each.Name == "Button_mail_receive_all");
+        Assert.Equal(Color.White, receiveAll.Require<Sprite>().Color);
         player.Screenshot("mail");
         player.Tap("Button_mail_receive_all", "Foot/Button_OK");
         player.UntilSees("Received 7 of 7 mails.");
@@ -24,6 +26,8 @@ public class SocialJourneys
         player.Tap("Post_PopUp/Button_ok");
         player.UntilSees("0/5");
         player.UntilSees("5,020,000");
+        // With the tab emptied, Receive all has nothing to act on and greys.
+        Assert.NotEqual(Color.White, receiveAll.Require<Sprite>().Color);
     });
 
     [Fact]
@@ -141,13 +145,20 @@ public class SocialJourneys
     public void FriendsRefuseTheOwnNumberTakeTheLastRequestAndPutTheNewSupportHeroFirst() => Journey.Play(Account.Rich, player =>
     {
         player.Tap("Button_Friends", "Tab_AddFriend", "Input_Number");
+        var screen = Shell.Manager.GetUI(Kind.FriendsManagement)!.Object;
+        // Invite is grey while the field is empty or blank, and lights once a number is typed.
+        var card = Descendants(screen).Single(each => each.Name == "Card_Invite");
+        var invite = Descendants(card).Single(each => each.Name == "Button_friend_invite").Require<Sprite>();
+        Assert.NotEqual(Color.White, invite.Color);
+        player.Type("  ");
+        Assert.NotEqual(Color.White, invite.Color);
         var own = Data.UdUserInfo.GetShortSNo();
-        player.Type($" {own[..3]} {own[3..]}\n");
+        player.Type($"{own[..3]} {own[3..]}\n");
+        Assert.Equal(Color.White, invite.Color);
         player.Tap("Button_friend_invite");
         player.UntilSees(Shell.Say("error_code_1182"));
         player.Tap("Foot/Button_OK");
 
-        var screen = Shell.Manager.GetUI(Kind.FriendsManagement)!.Object;
         var badge = Descendants(screen).Single(each => each.Name == "Sprite_New" && each.Parent!.Name == "Tab_AddFriend");
         Assert.True(badge.Active);
         while (Data.UdFriendRequestList.Count > 1)
