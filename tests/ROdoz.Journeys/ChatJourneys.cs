@@ -214,7 +214,7 @@ public class ChatJourneys
 
         player.Tap("Button_Chat");
         player.Tap("Live");
-        player.UntilSees($"{hero.unitName} ★5 (a summons)");
+        player.UntilSees($"{hero.unitName} ★5 (from a summons)");
         player.UntilSees("Linden calls for help against an intruder!");
         player.Screenshot("chat-live");
     });

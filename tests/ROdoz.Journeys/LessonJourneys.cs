@@ -189,6 +189,9 @@ public class LessonJourneys
         player.UntilStory(script);
         player.Wait(1.5f);
         player.Screenshot($"lesson-{script}");
+        // The building shop opens on another tab, so the word on class halls says where they stand.
+        if (lesson == TutorialFlags.TownClassBuild)
+            Assert.Contains(player.Texts(), line => line.Contains("class hall") && line.Contains(LocalizationManager.GT_Etc("town_tab_job")));
         player.FollowLessons(() => HasSeen(lesson), seconds: 120f);
         if (lesson == TutorialFlags.Intrusion2)
             player.ExpectFightersScores();

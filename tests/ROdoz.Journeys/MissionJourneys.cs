@@ -142,6 +142,9 @@ public class MissionJourneys
         Assert.True(board.Object.GetAllInChildren<Sprite>().Exists(sprite => sprite.Object.Name == "Sprite_Clear"));
         Assert.All(boxes.Where(box => box.Object.ActiveInHierarchy), box => Assert.Equal("Box_Open", box.Object.Name));
         Assert.Equal(5, boxes.Count(box => box.Object.ActiveInHierarchy));
+        // With every mission done, Go leads nowhere and greys.
+        var go = board.Object.Descendants().Single(part => part.Name == "Button_mission_go").Require<Sprite>();
+        Assert.NotEqual(Color.White, go.Color);
         player.Screenshot("board-all-clear");
     });
 
@@ -182,7 +185,10 @@ public class MissionJourneys
             var last = daily.FindLast(mission => (int)mission!["missionType"]! != AllClear);
             foreach (var mission in daily)
             {
-                mission!["isClear"] = 1;
+                // A cleared line holds its whole count, so the bars read full as they would after play.
+                var row = Data.GdMissionPeriodInfo.Find((int)mission!["missionId"]!);
+                mission["missionCount"] = row.missionList.First(goal => goal.type == (int)mission["missionType"]!).targetCount;
+                mission["isClear"] = 1;
                 mission["isReward"] = mission == last || (int)mission["missionType"]! == AllClear ? "N" : "Y";
             }
         });

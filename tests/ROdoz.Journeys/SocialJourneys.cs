@@ -141,13 +141,20 @@ public class SocialJourneys
     public void FriendsRefuseTheOwnNumberTakeTheLastRequestAndPutTheNewSupportHeroFirst() => Journey.Play(Account.Rich, player =>
     {
         player.Tap("Button_Friends", "Tab_AddFriend", "Input_Number");
+        var screen = Shell.Manager.GetUI(Kind.FriendsManagement)!.Object;
+        // Invite is grey while the field is empty or blank, and lights once a number is typed.
+        var card = Descendants(screen).Single(each => each.Name == "Card_Invite");
+        var invite = Descendants(card).Single(each => each.Name == "Button_friend_invite").Require<Sprite>();
+        Assert.NotEqual(Color.White, invite.Color);
+        player.Type("  ");
+        Assert.NotEqual(Color.White, invite.Color);
         var own = Data.UdUserInfo.GetShortSNo();
-        player.Type($" {own[..3]} {own[3..]}\n");
+        player.Type($"{own[..3]} {own[3..]}\n");
+        Assert.Equal(Color.White, invite.Color);
         player.Tap("Button_friend_invite");
         player.UntilSees(Shell.Say("error_code_1182"));
         player.Tap("Foot/Button_OK");
 
-        var screen = Shell.Manager.GetUI(Kind.FriendsManagement)!.Object;
         var badge = Descendants(screen).Single(each => each.Name == "Sprite_New" && each.Parent!.Name == "Tab_AddFriend");
         Assert.True(badge.Active);
         while (Data.UdFriendRequestList.Count > 1)

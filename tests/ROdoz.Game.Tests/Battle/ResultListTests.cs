@@ -151,7 +151,23 @@ public sealed class ResultListTests : BuiltInScreenTest
         scroll.Pressed!(scroll.Object, true);
         scroll.Pressed(scroll.Object, false);
         Assert.Equal((true, "Scroll", "1"), (result.objItemInfo.Active, result.lblItemName.Text, result.lblAmount.Text));
+
+        // A name without a description closes the bubble up around it, its foot where the built one stands (24 - 120 / 2).
+        var bubble = result.objItemInfo.Child("Sprite_Bubble");
+        var height = bubble.Require<Widget>().Height;
+        Assert.InRange(height, 30f, 70f);
+        Assert.Equal(-36f, bubble.LocalPosition.Y - height / 2f, 3);
     }
+
+    // The name starts 12 below the bubble's top and a description 46 below it; 12 stay under the last line; the bubble holds three.
+    [Theory]
+    [InlineData(26f, 0f, 50f)]
+    [InlineData(26f, 20f, 78f)]
+    [InlineData(26f, 60f, 118f)]
+    [InlineData(26f, 64f, 120f)]
+    [InlineData(30f, 90f, 120f)]
+    public void TheBubbleIsAsTallAsItsNameOrItsDescriptionAndNoTallerThanBuilt(float name, float description, float height) =>
+        Assert.Equal(height, ROdozBattleUIResult.BubbleHeightFor(name, description));
 
     static string Count(ROdozAutoBattleSystem overlay) =>
         overlay.message.Active ? new string([.. overlay.messageLabel.Text.Where(char.IsAsciiDigit)]) : "";

@@ -78,10 +78,25 @@ public sealed class RankUpPopupTests : BuiltInScreenTest
         popup.Set(5);
 
         Assert.Equal(entries, Shown(popup).Count);
+        var window = popup.Object.Descendants().First(part => part.Name == "Sprite_Window").Require<Widget>();
+        Assert.Equal(entries * 180f + 80f, window.Width);
         var view = popup.Object.GetInChildren<ScrollView>(true)!;
         Assert.Equal(pivot, view.ContentPivot);
         Assert.Equal(scrolls, view.Enabled);
     }
+
+    // Each entry takes 180 across with 40 on either side of the row; the message and the 420 ribbon keep 40 on either side; five
+    // entries are the widest row.
+    [Theory]
+    [InlineData(2, 430f, 510f)]
+    [InlineData(3, 430f, 620f)]
+    [InlineData(1, 200f, 500f)]
+    [InlineData(5, 430f, 980f)]
+    [InlineData(8, 430f, 980f)]
+    [InlineData(2, 700f, 780f)]
+    [InlineData(3, 960f, 980f)]
+    public void TheWindowIsAsWideAsItsRowItsMessageOrItsRibbonAndNoWiderThanFiveEntries(int entries, float message, float width) =>
+        Assert.Equal(width, ROdozUIRankUpPopup.WidthFor(entries, message));
 
     [Fact]
     public void AnotherRankReusesTheEntriesAndHidesThoseLeftOver()

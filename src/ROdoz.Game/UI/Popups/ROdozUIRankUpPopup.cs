@@ -5,6 +5,7 @@ public sealed class ROdozUIRankUpPopup : ROdozUI
 {
     const float RepeatBattleSeconds = 1.5f;
     const int SlotsInView = 5, SlotPitch = 180;
+    const float WindowWidth = 980f, RowMargin = 80f, TitleMargin = 80f, RibbonWidth = 420f;
 
     /// <summary>More entries than this start at the left and scroll; fewer stand centred.</summary>
     const int CentredUpTo = 4;
@@ -17,6 +18,7 @@ public sealed class ROdozUIRankUpPopup : ROdozUI
     ScrollView scrollView = null!;
     ROdozUIRankUpPopup_Slot slotPrefab = null!;
     Label msgLabel = null!;
+    Widget window = null!;
     int _shownSlots;
 
     /// <summary>Runs after every hide, and may show the popup again for the next rank.</summary>
@@ -65,20 +67,36 @@ public sealed class ROdozUIRankUpPopup : ROdozUI
 
         ListStamina();
         ListStructures();
-        msgLabel.Text = Shell.Say("rankuppopup_msg", rank);
+        FitWidth(Shell.Say("rankuppopup_msg", rank));
         grid.Arrange();
         scrollView.ContentPivot = _shownSlots > CentredUpTo ? Pivot.Left : Pivot.Center;
         scrollView.ResetPosition();
         scrollView.Enabled = _shownSlots > CentredUpTo;
     }
 
+    /// <summary>
+    /// The width of the window for a row of entries under its message: wide enough for both and for the ribbon, never wider than
+    /// the five entries that it shows at once.
+    /// </summary>
+    public static float WidthFor(int entries, float messageWidth) => Math.Min(WindowWidth,
+        Math.Max(Math.Min(entries, SlotsInView) * SlotPitch + RowMargin, Math.Max(messageWidth + TitleMargin, RibbonWidth + TitleMargin)));
+
+    /// <summary>A rank that brings two or three things stands in a window its own size rather than one built for five.</summary>
+    void FitWidth(string message)
+    {
+        (window.Width, msgLabel.Object.Require<Widget>().Width) = (WindowWidth, WindowWidth - TitleMargin);
+        msgLabel.Text = message;
+        var width = WidthFor(_shownSlots, msgLabel.TextSize.X);
+        (window.Width, msgLabel.Object.Require<Widget>().Width) = (width, width - TitleMargin);
+    }
+
     [Template("UI/Popup/Popup_RankUPPopup")]
     static Node Layout(ROdozUIRankUpPopup ui) => Sheet("Popup_RankUPPopup", ScreenDepth.Reward,
         Kit.Dimmer(),
         Kit.Rays("Sprite_Rays", 640, Theme.Amber.WithAlpha(0.5f)).At(0, 170),
-        Kit.Window("Sprite_Window", 980, 400).At(0, -20).Holding(
+        Kit.Window("Sprite_Window", WindowWidth, 400).At(0, -20).As(out ui.window).Holding(
             Kit.Ribbon("Sprite_Ribbon", 420, Kit.Heading("Label_Title", "rankuppopup_title")).Dock(Pivot.Top, 0, -28),
-            Kit.Title("Label_Message").Width(900).At(0, 128).As(out ui.msgLabel),
+            Kit.Title("Label_Message").Width(WindowWidth - TitleMargin).At(0, 128).As(out ui.msgLabel),
             ScrollSideways("List", SlotsInView * SlotPitch, 200, Grid("Grid", (SlotPitch, 196)).As(out ui.grid)).At(0, -4).As(out ui.scrollView),
             ROdozUIRankUpPopup_Slot.Layout("Slot").Hidden().As(out ui.slotPrefab),
             Kit.Primary("ok", ui.OK).Dock(Pivot.Bottom, 0, 24)));

@@ -4,6 +4,8 @@ partial class ROdozBattleUIResult
 {
     const int SlotSize = 75;
     const float BubbleRise = 85f;
+    // The bubble as built holds a name and three lines of description, which begin this far below its top.
+    const float BubbleHeight = 120f, BubbleEdge = 12f, DescriptionTop = 46f;
 
     public GridLayout itemGrid = null!;
     public SceneObject objItemInfo = null!;
@@ -15,6 +17,9 @@ partial class ROdozBattleUIResult
     readonly List<InventoryItemSlot> _itemSlots = [];
     Label _noDrops = null!;
     int _filled;
+
+    // The bubble and its texts at their built heights, so that each fit starts from the same place.
+    (SceneObject Part, float Y)[] _bubbleParts = [];
 
     /// <summary>The dimension and intrusions pay nothing for the battle itself, so the note says where their rewards are.</summary>
     static string NoDropsKey => Global.gameMode switch
@@ -68,6 +73,7 @@ partial class ROdozBattleUIResult
         PlaceBubble(slot);
         (lblItemName.Text, lblItemInfo.Text) = (item.name, item.description ?? "");
         (objAmountInfo.Active, lblAmount.Text) = (true, count.ToString());
+        FitBubble();
     }
 
     void _ShowEquipInfo(InventoryItemSlot slot, UdEquip equipment)
@@ -75,6 +81,27 @@ partial class ROdozBattleUIResult
         PlaceBubble(slot);
         (lblItemName.Text, lblItemInfo.Text) = (equipment.equipName, "");
         (objAmountInfo.Active, lblAmount.Text) = (false, "0");
+        FitBubble();
+    }
+
+    /// <summary>The height of the bubble for a name and a description of so many pixels: never taller than it was built.</summary>
+    public static float BubbleHeightFor(float nameHeight, float descriptionHeight) => Math.Min(BubbleHeight,
+        (descriptionHeight > 0f ? DescriptionTop + descriptionHeight : BubbleEdge + nameHeight) + BubbleEdge);
+
+    /// <summary>A name alone, or one line of description, stands in a bubble its own height, its foot where it was.</summary>
+    void FitBubble()
+    {
+        var bubble = objItemInfo.Child("Sprite_Bubble");
+        if (_bubbleParts.Length == 0)
+            _bubbleParts = [(bubble, bubble.LocalPosition.Y), .. bubble.Children.Select(part => (part, part.LocalPosition.Y))];
+
+        var description = lblItemInfo.Text.Length == 0 ? 0f : lblItemInfo.TextSize.Y;
+        var height = BubbleHeightFor(lblItemName.TextSize.Y, description);
+        bubble.Require<Widget>().Height = height;
+        // The bubble's middle moves down by half of what it loses, and its texts, placed from that middle, by as much again.
+        var lower = (BubbleHeight - height) / 2f;
+        foreach (var (part, y) in _bubbleParts)
+            part.LocalPosition = part.LocalPosition with { Y = y - lower };
     }
 
     void _HideItemInfo()

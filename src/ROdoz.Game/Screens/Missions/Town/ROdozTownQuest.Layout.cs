@@ -8,7 +8,7 @@ partial class ROdozTownQuest
     const int _centerY_Max = -75, _screenY_Max = 150;
 
     Label _titleLabel = null!, _timeLabel = null!;
-    SceneObject _up = null!, _down = null!, _new = null!, _clearObj = null!;
+    SceneObject _up = null!, _down = null!, _new = null!, _clearObj = null!, _goButton = null!;
     Panel _quesFrame = null!;
     readonly int _speed = 6;
     readonly List<Label> _questLabels = [];
@@ -84,7 +84,7 @@ partial class ROdozTownQuest
             Image("Sprite_Time", "kit_ring", 16, 16).Tint(Theme.Amber).As(out _timeSprite)
                 .Set<Sprite>(ring => ring.FillMode = FillMode.Radial),
             Kit.Caption("Label_Time").FontSize(14).Width(92).Align(Pivot.Left).As(out _timeLabel),
-            Kit.Primary("mission_go", MoveMission, 72, 32, handlerSounds: true)).Dock(Pivot.TopRight, 10, 58),
+            Kit.Primary("mission_go", MoveMission, 72, 32, handlerSounds: true).As(out _goButton)).Dock(Pivot.TopRight, 10, 58),
         ROdozTownQuestReward.Layout(this).Dock(Pivot.Bottom, 0, 8).As(out _questReward))
         .Size(Width, _screenY_Max).Clipped().As(out _quesFrame);
 

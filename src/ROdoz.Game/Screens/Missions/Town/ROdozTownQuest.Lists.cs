@@ -52,6 +52,7 @@ partial class ROdozTownQuest
         _clearObj.Active = false;
         SetTitle();
         (_isAllClear, _isAllReward) = (false, false);
+        ShowGoReady();
         if (Lists(_currentTabType) is not (_, { } possible))
             return;
 
@@ -85,6 +86,7 @@ partial class ROdozTownQuest
     {
         _isAllClear = true;
         _isAllReward = true;
+        ShowGoReady();
         foreach (var mission in Lists(_currentTabType)?.total ?? [])
         {
             if (mission.IsAllClear)
@@ -101,6 +103,9 @@ partial class ROdozTownQuest
         else
             ShowDecoUnit();
     }
+
+    // Go greys once the period is all clear, since it then leads nowhere.
+    void ShowGoReady() => Kit.ShowReady(_goButton, !_isAllClear);
 
     public void CheckDailyAllClear() => CheckAllClear(_dailyClearData, GetDailyTotalDatas);
 

@@ -14,6 +14,7 @@ public sealed class ROdozFriendsAddFriend : Component
     ROdozFriendsList requestFriends = null!, recommendFriends = null!;
     Label labelMyID = null!;
     TextField _number = null!;
+    SceneObject inviteButton = null!;
 
     // The sub-tab chosen last, kept while the screen lives.
     int index;
@@ -49,6 +50,7 @@ public sealed class ROdozFriendsAddFriend : Component
 
         recommendFriends.Show(show, ROdozFriendsList.ListType.Default);
         labelMyID.Text = DataManager.instance.UdUserInfo.GetShortSNo();
+        ShowInviteReady();
     }
 
     public void OnRequestTab(Toggle? toggle)
@@ -75,6 +77,9 @@ public sealed class ROdozFriendsAddFriend : Component
 
     public void Invite() => waitingFriends.Invite(_number.Label);
 
+    // Invite greys while the field holds no number, since a tap then sends nothing.
+    void ShowInviteReady() => Kit.ShowReady(inviteButton, _number.Text.Replace(" ", "").Replace("\n", "").Length > 0);
+
     public void CopyToClipboard() => waitingFriends.CopyToClipboard(labelMyID);
 
     Node OwnNumber() => Kit.Card("Card_Own", 384, 88).Holding(Row(8,
@@ -85,6 +90,6 @@ public sealed class ROdozFriendsAddFriend : Component
 
     Node Invitation() => Kit.Card("Card_Invite", 536, 88).With(new ROdozFriendsInvite()).Holding(Row(12,
         Kit.Field("Input_Number", 340, "friend_number_hint", LongestNumber).As(out _number)
-            .Set<TextField>(field => field.Submitted = _ => Invite()),
-        Kit.Primary("friend_invite", Invite, 152, 52)));
+            .Set<TextField>(field => (field.Submitted, field.Changed) = (_ => Invite(), _ => ShowInviteReady())),
+        Kit.Primary("friend_invite", Invite, 152, 52).As(out inviteButton)));
 }

@@ -12,6 +12,8 @@ partial class ROdozCtrlBtn
     const float RowY = -304f;
     const float LobbySize = 92f;
     const float ViewIconSize = 64f;
+    // The intruder's badge stands high enough that its time and Claim button, which hang below it, stay clear of the bar.
+    const float IntrusionY = -160f;
 
     [Template("UI/WorldMap/Obj_WorldButton")]
     static Node Layout(ROdozCtrlBtn ui) => Sheet("Obj_WorldButton", Depth,
@@ -41,7 +43,7 @@ partial class ROdozCtrlBtn
                 alignment = ROdozUIAlignmentHelper.SpriteAlignment.RightCenter,
             })
             .At(576 + LobbySize / 2, RowY).As(out ui.alignment).Then(row => row.Require<ROdozUIAlignmentHelper>().Refresh()),
-        ROdozUIIntrusionButton.Layout("Obj_Intrusion").As(out ui.intrusion).At(576, -192)
+        ROdozUIIntrusionButton.Layout("Obj_Intrusion").As(out ui.intrusion).At(576, IntrusionY)
             .Holding(ContentLock.Layout(out ui.goIntrusionLock, out ui.lblIntrusionLock, size: 88f, shade: 0.95f).At(0, 10)),
         Difficulties(ui).At(-300, RowY)).Size(Display.Width, Display.Height);
 
