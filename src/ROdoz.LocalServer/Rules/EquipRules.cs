@@ -96,8 +96,10 @@ static class EquipRules
         var tables = call.Tables;
         var grade = tables.EquipGrades[piece.Grade];
         var taken = attributes.ConvertAll(attribute => tables.Attributes[attribute.Id].Stat);
-        taken.Add(MainStat(piece.ValueType));
-        var fresh = call.Dice.Shuffled(tables.Attributes.Where(row => !taken.Contains(row.Stat))).DistinctBy(row => row.Stat);
+        // The main stat leaves after the shuffle, so the dice run as they did before and seeded worlds roll alike.
+        var fresh = call.Dice.Shuffled(tables.Attributes.Where(row => !taken.Contains(row.Stat)))
+            .Where(row => row.Stat != MainStat(piece.ValueType))
+            .DistinctBy(row => row.Stat);
         var missing = Math.Min(grade.AttributeCount, MostAttributes) - attributes.Count;
         piece.WriteAttributes([.. attributes, .. fresh.Take(missing).Select(row => Roll(call, piece, row.Id))]);
 
