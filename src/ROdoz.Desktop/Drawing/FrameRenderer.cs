@@ -131,7 +131,7 @@ sealed class FrameRenderer : IRenderDevice
         var packed = color.ToPacked();
         Rlgl.EnableDepthMask();
         Rlgl.ClearColor((byte)packed, (byte)(packed >> 8), (byte)(packed >> 16), (byte)(packed >> 24));
-        Rlgl.ClearScreenBuffers();
+        ScreenClear.ClearAll();
     }
 
     static void ClearDepth()

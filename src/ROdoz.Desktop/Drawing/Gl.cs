@@ -10,6 +10,8 @@ static class Gl
     public const int UnsignedByte = 0x1401;
     public const int Float = 0x1406;
     public const int ColorBuffer = 0x4000;
+    public const int DepthBuffer = 0x0100;
+    public const int StencilBuffer = 0x0400;
     public const uint ReadFramebuffer = 0x8CA8;
     public const uint DrawFramebuffer = 0x8CA9;
     public const int MinFilter = 0x2801;
