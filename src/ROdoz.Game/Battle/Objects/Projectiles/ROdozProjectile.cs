@@ -11,6 +11,9 @@ public sealed partial class ROdozProjectile : Component
     const float BurstEffectLife = 2f;
 
     static readonly Stack<ROdozProjectile> Idle = new();
+
+    /// <summary>The shot's particle systems, gathered anew at each launch and arrival into one list rather than a new one each time.</summary>
+    static readonly List<ParticleSystem> ShotParticles = [];
     static SceneObject? _projectiles;
 
     readonly HashSet<ROdozUnit> _reached = [];
@@ -124,7 +127,10 @@ public sealed partial class ROdozProjectile : Component
     /// <summary>Launches the projectile.</summary>
     public void Reset()
     {
-        _shot?.GetAllInChildren<ParticleSystem>().ForEach(static particles => particles.Play(withChildren: false));
+        ShotParticles.Clear();
+        _shot?.CollectInChildren(ShotParticles);
+        foreach (var particles in ShotParticles)
+            particles.Play(withChildren: false);
         _arrived = false;
         _reached.Clear();
         if (from != null && float.IsNaN(fromPos.X))
@@ -200,15 +206,20 @@ public sealed partial class ROdozProjectile : Component
             return;
         }
 
-        var particles = _shot?.GetAllInChildren<ParticleSystem>() ?? [];
-        if (particles.Count == 0)
+        ShotParticles.Clear();
+        _shot?.CollectInChildren(ShotParticles);
+        if (ShotParticles.Count == 0)
         {
             Object.Destroy();
             return;
         }
 
-        foreach (var system in particles.Where(static system => !system.Object.Name.ToLowerInvariant().Contains("trail")))
+        foreach (var system in ShotParticles)
         {
+            // The names of effects are plain letters, so ignoring their case is lowering them, without a new string at each arrival.
+            if (system.Object.Name.Contains("trail", StringComparison.OrdinalIgnoreCase))
+                continue;
+
             system.Stop(withChildren: false);
             system.Shown = false;
         }
