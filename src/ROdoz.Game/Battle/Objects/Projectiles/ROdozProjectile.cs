@@ -19,6 +19,10 @@ public sealed partial class ROdozProjectile : Component
     readonly HashSet<ROdozUnit> _reached = [];
     SceneObject? _shotEffectPrefab;
     SceneObject? _shot;
+
+    // A pooled projectile arrives again and again, and its hiding is one delegate for all its flights.
+    [NotCopied]
+    Action? _hide;
     bool _arrived;
     int _chain;
 
@@ -202,7 +206,7 @@ public sealed partial class ROdozProjectile : Component
         if (_shot?.Get<ROdozProjectileArrowEffect>() is { } arrow)
         {
             arrow.OnArrival();
-            After(LingerTime, Hide);
+            After(LingerTime, _hide ??= Hide);
             return;
         }
 
@@ -224,7 +228,7 @@ public sealed partial class ROdozProjectile : Component
             system.Shown = false;
         }
 
-        After(LingerTime, Hide);
+        After(LingerTime, _hide ??= Hide);
     }
 
     void Hide()
