@@ -17,6 +17,9 @@ sealed class BattleFigures(Player player)
     const int Steps = 1200;
     const int Requests = 200;
 
+    /// <summary>Where the battle's dice start, chosen before any figure was taken, so that every run measures the same fight.</summary>
+    const int Seed = 1;
+
     const float TextSeconds = 30f;
     const float TextSample = 0.25f;
 
@@ -45,6 +48,10 @@ sealed class BattleFigures(Player player)
 
     public void Enter()
     {
+        // The town and the servers leave the clock and the dice where their waits left them, which differ run to run, and a
+        // fight repeats itself only from the same roundings of its clock and the same dice.
+        Time.RestartGameClock();
+        Chance.Seed(Seed);
         player.EnterQuest(Quest);
         player.UntilFighting();
         if (!Global.skillAuto)

@@ -183,6 +183,7 @@ public class HeroGrowthJourneys
         player.Tap("Obj_RewardPopup/Button_Close", "Toggle_3D", "Entry_396", "Button_ShowInfo");
         player.Press(player.Locate("Grid_Skills/Obj_Skill2"));
         player.Screenshot("hero-collection-details");
+        Assert.True(player.Sees("Cooldown 11s") && player.Sees("1,357"), "the tip's cooldown and the stats read as on the hero screen");
         player.Release();
         player.Tap("Button_Enchant");
         player.Screenshot("hero-collection-potential");

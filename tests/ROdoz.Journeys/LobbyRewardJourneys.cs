@@ -110,6 +110,7 @@ public class LobbyRewardJourneys
         player.Tap("Button_WorldMap");
         player.UntilShown(Kind.Obj_WorldButton);
         Look(player, "intrusion-back", after: 3f);
+        TheBadgeStandsAboveTheBar();
         TapPastNotices(player, "Button_intrusion_reward");
         player.UntilSees(Shell.Say("intrusion_beaten"));
         Look(player, "intrusion-reward");
@@ -135,6 +136,7 @@ public class LobbyRewardJourneys
         player.UntilSees(Shell.Say("intrusion_level", 3));
         Assert.Contains(player.Texts(), text => System.Text.RegularExpressions.Regex.IsMatch(text, @"^\d+:\d\d:\d\d$"));
         Look(player, "intrusion-waiting");
+        TheBadgeStandsAboveTheBar();
 
         player.Tap("Obj_Intrusion/Obj_IconFrame");
         player.UntilShown(Kind.SubStageInfo);
@@ -214,6 +216,16 @@ public class LobbyRewardJourneys
     {
         player.Wait(after);
         player.Screenshot(picture);
+    }
+
+    /// <summary>The texts and buttons of the intruder's badge, the time and Claim that hang below it too, stand above the bottom bar.</summary>
+    static void TheBadgeStandsAboveTheBar()
+    {
+        var bar = WidgetBounds.Drawn(Scenes.Find("Obj_WorldButton/Sprite_Bar")!)!.Value;
+        var parts = Scenes.Find("Obj_WorldButton/Obj_Intrusion")!.Descendants()
+            .Where(part => part.ActiveInHierarchy && (part.Get<Label>() is not null || part.Name.StartsWith("Button_", StringComparison.Ordinal)));
+        Assert.All(parts, part => Assert.False(WidgetBounds.Drawn(part) is { } drawn && drawn.Overlaps(bar),
+            $"The intruder's {part.Name} hangs over the bottom bar."));
     }
 
     /// <summary>Closes the notices of completed missions that lie over a control, and taps it.</summary>

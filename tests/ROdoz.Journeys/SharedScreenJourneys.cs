@@ -265,14 +265,17 @@ public class SharedScreenJourneys
     /// A game closed on the rank-up popup names the rank and its stamina at the next start, and only once; the contents that the
     /// rank opened are still to be announced.
     /// </summary>
-    [Fact]
-    public void ARankUpLeftOnItsPopupIsShownAgainAtTheNextStart()
+    /// <remarks>The game may also be closed on the stage's objectives, before the result and its popup come.</remarks>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ARankUpLeftOnItsPopupIsShownAgainAtTheNextStart(bool leftOnThePopup)
     {
         var folder = Directory.CreateTempSubdirectory("rodoz-");
         try
         {
-            Journey.Play(new Session(Account.Rich, DataFolder: folder.FullName),
-                player => WinARankUp(player, GdDungeonLimitedRank.GetData(GdDungeonLimitedRank.DungeonType.Arena).limitedRank));
+            Journey.Play(new Session(Account.Rich, DataFolder: folder.FullName), player =>
+                WinARankUp(player, GdDungeonLimitedRank.GetData(GdDungeonLimitedRank.DungeonType.Arena).limitedRank, leftOnThePopup));
             Journey.Play(new Session(Account.None, DataFolder: folder.FullName), player =>
             {
                 UntilTownGreets(player, Kind.Popup_RankUPPopup);
@@ -437,7 +440,7 @@ public class SharedScreenJourneys
     });
 
     /// <summary>Brings the player one point short of a rank and wins a quest, up to the rank-up popup.</summary>
-    static void WinARankUp(Player player, int rank)
+    static void WinARankUp(Player player, int rank, bool untilItsPopup = true)
     {
         const int Quest = 10102;
         var experience = (int)Data.GdUserRankExpInfo[rank - 1].needExpSum - 1;
@@ -448,6 +451,9 @@ public class SharedScreenJourneys
         player.EnterQuest(Quest);
         Battles.UntilFighting(player);
         Battles.WinAtOnce(player);
-        Battles.UntilShown(player, Kind.Popup_RankUPPopup);
+        if (untilItsPopup)
+            Battles.UntilShown(player, Kind.Popup_RankUPPopup);
+        else
+            player.Until(() => Data.UdUserInfo.userRank == rank, seconds: 60f);
     }
 }

@@ -153,7 +153,7 @@ public class SkillJourneys
         // In the order of the stats, not of the buffer; a shorter time between attacks is a gain.
         var texts = ROdozController.sharedInstance!.battleUIManager.HUDRoot.Object.Find($"(HUD_Status){hero.id}")!.GetAllInChildren<Label>();
         Assert.Equal(
-            [("Attack ▲", Green), ("Attack Speed ▲", Green), ("Defense ▼", Red)],
+            [("Attack ▲", Green), ("Attack Speed ▲", Green), ("Armor ▼", Red)],
             texts.Where(label => label.Object.Active).Select(label => (label.Text, label.Color.WithAlpha(1f))));
     });
 

@@ -17,6 +17,8 @@ public class SocialJourneys
     {
         player.Tap("Left/Button_Mail");
         player.UntilSees("7/12");
+        var receiveAll = Descendants(Shell.Manager.GetUI(Kind.Post)!.Object).Single(each => each.Name == "Button_mail_receive_all");
+        Assert.Equal(Color.White, receiveAll.Require<Sprite>().Color);
         player.Screenshot("mail");
         player.Tap("Button_mail_receive_all", "Foot/Button_OK");
         player.UntilSees("Received 7 of 7 mails.");
@@ -24,6 +26,8 @@ public class SocialJourneys
         player.Tap("Post_PopUp/Button_ok");
         player.UntilSees("0/5");
         player.UntilSees("5,020,000");
+        // With the tab emptied, Receive all has nothing to act on and greys.
+        Assert.NotEqual(Color.White, receiveAll.Require<Sprite>().Color);
     });
 
     [Fact]

@@ -62,7 +62,7 @@ static class Contacts
         for (var i = 0; i < colliders.Length; i++)
         {
             var own = colliders[i];
-            if (own.Get<IContactListener>() is null)
+            if (own.Listener is null)
                 continue;
 
             while (BoundsOfColliders.Count < colliders.Length)

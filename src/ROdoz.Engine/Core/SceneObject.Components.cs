@@ -8,6 +8,9 @@ partial class SceneObject
 
     public ReadOnlySpan<Component> Components => _components;
 
+    /// <summary>The components as they stand; any change to them puts a new array in its place, so the same array means the same ones.</summary>
+    internal Component[] ComponentArray => _components;
+
     /// <summary>Adds a component. On an active object its created and enabled hooks run before this returns.</summary>
     public T Add<T>() where T : Component, new() => Add(new T());
 

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace ROdoz.Engine.Rendering;
 
 /// <summary>Spares the renderer all that lies behind a screen's opaque backdrop: the scene, and the screens stacked below.</summary>
@@ -6,6 +8,12 @@ static class Occlusion
     const int CornersPerQuad = 4;
     const int SamplesAcross = 5;
     const float NearlyWhole = 0.999f;
+
+    /// <summary>
+    /// What the samples found for each part of a picture that covered the screen, at the picture's version then: a backdrop is looked
+    /// at every frame, and keeping its answer lets its pixels go back to its file rather than stay decoded beside the card's copy.
+    /// </summary>
+    static readonly ConditionalWeakTable<Texture, Dictionary<(Vector2 From, Vector2 To), (int Version, bool Opaque)>> Verdicts = [];
 
     /// <summary>Drops what a cover hides, and tells whether that cover paints every sample of the picture anew.</summary>
     public static bool DropCovered(List<CameraPass> passes)
@@ -61,10 +69,25 @@ static class Occlusion
         return Vector2.LessThanOrEqualAll(Vector2.Min(a, b), new(-reach)) && Vector2.GreaterThanOrEqualAll(Vector2.Max(a, b), new(reach));
     }
 
-    /// <summary>Judged by a grid of samples, which suffices for backdrops.</summary>
     static bool IsOpaque(Texture? texture, Vector2 from, Vector2 to)
     {
-        for (var sample = 0; texture is not null && sample < SamplesAcross * SamplesAcross; sample++)
+        if (texture is null)
+            return true;
+
+        var verdicts = Verdicts.GetOrCreateValue(texture);
+        if (verdicts.TryGetValue((from, to), out var known) && known.Version == texture.Version)
+            return known.Opaque;
+
+        var opaque = SamplesAreOpaque(texture, from, to);
+        verdicts[(from, to)] = (texture.Version, opaque);
+        texture.ReleasePixels();
+        return opaque;
+    }
+
+    /// <summary>Judged by a grid of samples, which suffices for backdrops.</summary>
+    static bool SamplesAreOpaque(Texture texture, Vector2 from, Vector2 to)
+    {
+        for (var sample = 0; sample < SamplesAcross * SamplesAcross; sample++)
         {
             var place = new Vector2(sample % SamplesAcross + 0.1f, sample / SamplesAcross + 0.1f) / (SamplesAcross - 0.8f);
             var pixel = Vector2.Clamp(Vector2.Lerp(from, to, place) * texture.Size, Vector2.Zero, texture.Size - Vector2.One);

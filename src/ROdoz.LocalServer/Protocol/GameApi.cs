@@ -34,12 +34,14 @@ sealed class GameApi(World world, Secrets secrets)
         if (endpoint.Proof == Proof.Nonce && !_wire.IsSigned(text))
             return Coded(Codes.BadSignature).ToJsonString();
 
+        // The request's fingerprint is worked out before the store is taken, which others wait for meanwhile.
+        var fingerprint = endpoint.Proof == Proof.Nonce ? Secrets.Hash(endpoint.Path + text) : "";
         try
         {
             if (world.Interceptors.GetValueOrDefault(endpoint.Path)?.Invoke(args.Text) is { } refusal)
                 throw new Refusal(refusal);
 
-            return Transact(endpoint, text, args, endpoint.Run);
+            return Transact(endpoint, fingerprint, args, endpoint.Run);
         }
         catch (Exception error)
         {
@@ -48,11 +50,11 @@ sealed class GameApi(World world, Secrets secrets)
 
             // The handler's changes are undone, but the refusal is an answer like any other and spends the nonce.
             var code = (error as Refusal)?.Code ?? Codes.Internal;
-            return Transact(endpoint, text, args, call => Wire.Merge(Coded(code), new { CurrentDate = call.Now }));
+            return Transact(endpoint, fingerprint, args, call => Wire.Merge(Coded(code), new { CurrentDate = call.Now }));
         }
     }
 
-    string Transact(Endpoint endpoint, string text, Arguments args, Func<Call, JsonObject> handle)
+    string Transact(Endpoint endpoint, string fingerprint, Arguments args, Func<Call, JsonObject> handle)
     {
         Call? call = null;
         var answer = world.Store.Transact(documents =>
@@ -62,7 +64,7 @@ sealed class GameApi(World world, Secrets secrets)
             {
                 Proof.None => handle(call).ToJsonString(),
                 Proof.Token => AnswerWithToken(call, handle),
-                _ => AnswerWithNonce(call, Secrets.Hash(endpoint.Path + text), handle),
+                _ => AnswerWithNonce(call, fingerprint, handle),
             };
         });
         call!.Afterwards.ForEach(action => action());

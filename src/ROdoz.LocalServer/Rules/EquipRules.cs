@@ -8,6 +8,10 @@ static class EquipRules
     const int BaseRoom = 80;
     const int MostAttributes = 4;
     const double Whole = 10000;
+    const int AttackCode = 111;
+    const int MagicCode = 121;
+    const int ArmorCode = 311;
+    const int ResistanceCode = 321;
 
     /// <summary>A freshly rolled piece that belongs to nobody yet.</summary>
     public static UdEquip Create(Call call, int equipId)
@@ -92,7 +96,10 @@ static class EquipRules
         var tables = call.Tables;
         var grade = tables.EquipGrades[piece.Grade];
         var taken = attributes.ConvertAll(attribute => tables.Attributes[attribute.Id].Stat);
-        var fresh = call.Dice.Shuffled(tables.Attributes.Where(row => !taken.Contains(row.Stat))).DistinctBy(row => row.Stat);
+        // The main stat leaves after the shuffle, so the dice run as they did before and seeded worlds roll alike.
+        var fresh = call.Dice.Shuffled(tables.Attributes.Where(row => !taken.Contains(row.Stat)))
+            .Where(row => row.Stat != MainStat(piece.ValueType))
+            .DistinctBy(row => row.Stat);
         var missing = Math.Min(grade.AttributeCount, MostAttributes) - attributes.Count;
         piece.WriteAttributes([.. attributes, .. fresh.Take(missing).Select(row => Roll(call, piece, row.Id))]);
 
@@ -102,6 +109,10 @@ static class EquipRules
         (piece.Special01Id, piece.Special02Id) = (skills.ElementAtOrDefault(0), skills.ElementAtOrDefault(1));
         UpdateForcedValue(tables, piece);
     }
+
+    /// <summary>The attribute code of the stat the main value raises, so that a rolled attribute never lists that stat a second time.</summary>
+    static int MainStat(int valueType) =>
+        valueType switch { 1 => AttackCode, 2 => MagicCode, 3 => ArmorCode, 4 => ResistanceCode, _ => 0 };
 
     static (int Id, int Value) Roll(Call call, UdEquip piece, int attributeId) =>
         (attributeId, call.Tables.Attributes[attributeId].Roll(call.Dice, piece.Grade, piece.EquipLevel));

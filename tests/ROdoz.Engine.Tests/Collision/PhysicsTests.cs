@@ -56,6 +56,27 @@ public sealed class PhysicsTests : EngineTest
         Assert.Equal(["enter Stone"], heard);
     }
 
+    /// <summary>Contacts are found for the listeners that an object holds now, not those it held when its collider was first seen.</summary>
+    [Fact]
+    public void A_listener_added_late_hears_and_one_destroyed_hears_no_more()
+    {
+        var stone = new SceneObject("Stone");
+        stone.Add<SphereCollider>();
+        var area = new SceneObject("Area");
+        area.Add(new SphereCollider { IsTrigger = true, Radius = 2f });
+        Step();
+
+        var first = area.Add<Listener>();
+        Step();
+        first.Destroy();
+        var second = area.Add<Listener>();
+        stone.Position = new(5, 0, 0);
+        Step();
+
+        Assert.Equal(["enter Stone"], first.Heard);
+        Assert.Equal(["exit Stone"], second.Heard);
+    }
+
     sealed class Listener : Component, IContactListener
     {
         public List<string> Heard { get; } = [];

@@ -130,6 +130,42 @@ public class DrawListTests : EngineTest
         Assert.False(DrawList.PaintsWholePicture);
     }
 
+    /// <summary>A backdrop read from a file is judged once, and keeps no decoded pixels beside the card's copy.</summary>
+    [Fact]
+    public void ABackdropFromAFileIsJudgedOnceAndItsPixelsGoBack()
+    {
+        var reads = 0;
+        var png = Texture.Paint("opaque", 64, _ => Color.White).ToPng();
+        var picture = Texture.FromFile("filed", () =>
+        {
+            reads++;
+            return png;
+        });
+        Art("Backdrop", 1280f, 720f, picture).With<Panel>().AddTo(UiRoot.Create().Object);
+        Step();
+
+        var passes = Enumerable.Range(0, 3).Select(_ => DrawList.Build().Count).ToList();
+
+        Assert.Equal([1, 1, 1], passes);
+        Assert.False(picture.HoldsPixels);
+        Assert.Equal(2, reads);
+    }
+
+    /// <summary>A backdrop that is written to is judged again, and a hole in it lets the scene through.</summary>
+    [Fact]
+    public void ABackdropIsJudgedAgainOnceItsPixelsChange()
+    {
+        var picture = Texture.Paint("painted", 8, _ => Color.White);
+        Art("Backdrop", 1280f, 720f, picture).With<Panel>().AddTo(UiRoot.Create().Object);
+        Step();
+
+        var whole = DrawList.Build().Count;
+        for (var pixel = 0; pixel < 64; pixel++)
+            picture.SetPixel(pixel % 8, pixel / 8, Color.Clear);
+
+        Assert.Equal((1, 2), (whole, DrawList.Build().Count));
+    }
+
     /// <summary>Of two quads over the whole picture, the later is the cover; one that lets the picture through is none.</summary>
     [Fact]
     public void OfABatchOverTheWholePictureItsLastOpaqueCoverIsKnown()

@@ -99,6 +99,7 @@ public class ROdozModeQuest() : ROdozStoryMode(GameMode.Quest)
         var furthestQuest = Data.UdMaxPlayedInfo.questId;
         Global.ResultChangedFriendPoint = reply.UdUser.friendshipPoint != Data.UdUserInfo.friendshipPoint;
         Data.UdUserInfo = reply.UdUser;
+        ROdozBattleUIResult_Quest.OweRise(reply, ROdozBattleUIResult_Quest.QuestUnlocks());
         if (reply.UserRankUp.rankUp > 0)
             Data.UdStaminaInfo = reply.UdStamina;
         Data.UpdateUdUnitInfo(reply.UdUnit, false);

@@ -37,6 +37,7 @@ partial class ROdozStandardMode
     protected static void StoreRewards(NetworkManager.ClearedQuestResult reply, bool itemsAreGains = false)
     {
         Data.UdUserInfo = reply.UdUser;
+        BattleResultScreen.OweRise(reply, BattleResultScreen.CommonUnlocks());
         // Every mode's rank-up says its stamina is granted, and the bar would otherwise show the old stamina under the new cap.
         if (reply.UserRankUp.rankUp > 0)
         {

@@ -102,10 +102,7 @@ partial class ROdozUnitHUD
         }
 
         // Bars at one place keep the order they came in, from below and from above alike.
-        if (fromBelow)
-            order.Sort(default(FromBelow));
-        else
-            order.Sort(default(FromAbove));
+        order.Sort(fromBelow ? FromBelow : FromAbove);
 
         var spread = true;
         foreach (var (_, _, index) in order)
@@ -120,21 +117,16 @@ partial class ROdozUnitHUD
         return spread;
     }
 
-    readonly struct FromBelow : IComparer<(float Y, float X, int Index)>
-    {
-        public int Compare((float Y, float X, int Index) one, (float Y, float X, int Index) other) =>
-            one.Y.CompareTo(other.Y) is not 0 and var byY ? byY
-            : one.X.CompareTo(other.X) is not 0 and var byX ? byX
-            : one.Index.CompareTo(other.Index);
-    }
+    // Kept as delegates, since a span sorted with a comparer object wraps it in a new delegate on every call.
+    static readonly Comparison<(float Y, float X, int Index)> FromBelow = static (one, other) =>
+        one.Y.CompareTo(other.Y) is not 0 and var byY ? byY
+        : one.X.CompareTo(other.X) is not 0 and var byX ? byX
+        : one.Index.CompareTo(other.Index);
 
-    readonly struct FromAbove : IComparer<(float Y, float X, int Index)>
-    {
-        public int Compare((float Y, float X, int Index) one, (float Y, float X, int Index) other) =>
-            other.Y.CompareTo(one.Y) is not 0 and var byY ? byY
-            : other.X.CompareTo(one.X) is not 0 and var byX ? byX
-            : one.Index.CompareTo(other.Index);
-    }
+    static readonly Comparison<(float Y, float X, int Index)> FromAbove = static (one, other) =>
+        other.Y.CompareTo(one.Y) is not 0 and var byY ? byY
+        : other.X.CompareTo(one.X) is not 0 and var byX ? byX
+        : one.Index.CompareTo(other.Index);
 
     /// <summary>
     /// How far a box must go to clear the boxes placed: up while the headroom allows, else down; none when neither way is within

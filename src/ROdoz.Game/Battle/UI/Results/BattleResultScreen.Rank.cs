@@ -46,7 +46,10 @@ partial class BattleResultScreen
         Tween.Count(0, amount, _tweenTime, shown => label.Text = $"+{shown:N0}").Delay(_delayTime).OwnedBy(label);
 
     /// <summary>The contents that a rise in rank can announce as new, each with the rank that opens it.</summary>
-    protected virtual IEnumerable<(OpenContents Content, int Rank)> Unlocks() =>
+    protected virtual IEnumerable<(OpenContents Content, int Rank)> Unlocks() => CommonUnlocks();
+
+    /// <summary>The contents that every mode's rise in rank can announce as new.</summary>
+    internal static IEnumerable<(OpenContents Content, int Rank)> CommonUnlocks() =>
     [
         (OpenContents.SpDungeon, GdSpecialDungeonSchedule.GetMinLv()),
         (OpenContents.Dimension, GdDungeonLimitedRank.GetData(2).limitedRank),
@@ -56,7 +59,30 @@ partial class BattleResultScreen
         (OpenContents.Chatting, ChatRank),
     ];
 
+    /// <summary>
+    /// Writes down a rise in rank as soon as the server grants it, so that a game closed before the result's popups still shows
+    /// them, and announces what the rank opened, at the next start.
+    /// </summary>
+    internal static void OweRise(NetworkManager.ClearedQuestResult reply, IEnumerable<(OpenContents Content, int Rank)> unlocks)
+    {
+        var gain = reply.UserRankUp;
+        if (gain.rankUp < 1)
+            return;
+
+        var from = gain.userRank - gain.rankUp;
+        RankUpAnnouncement.Owe(from, Opened(from, gain.userRank, unlocks));
+    }
+
     protected override void OnDestroyed() => StopBarSound();
+
+    static int Opened(int prevLv, int lv, IEnumerable<(OpenContents Content, int Rank)> unlocks)
+    {
+        var opened = 0;
+        foreach (var (content, _) in unlocks.Where(unlock => prevLv < unlock.Rank && unlock.Rank <= lv))
+            opened |= (int)content;
+        return opened;
+    }
+
 
     Tween FillBar(float to, float seconds) => Tween.Value(() => userExpBar.Fill, fill => userExpBar.Fill = fill, to, seconds);
 
@@ -101,9 +127,7 @@ partial class BattleResultScreen
 
     void _SetOpenContents(int prevLv, int lv)
     {
-        var opened = 0;
-        foreach (var (content, _) in Unlocks().Where(unlock => prevLv < unlock.Rank && unlock.Rank <= lv))
-            opened |= (int)content;
+        var opened = Opened(prevLv, lv, Unlocks());
         Global.openContents |= opened;
         RankUpAnnouncement.Owe(prevLv, opened);
     }

@@ -67,8 +67,11 @@ public partial class ROdozBattleUIResult_Quest : BattleResultScreen
         _ShowResultHeroIcons();
     }
 
-    protected override IEnumerable<(OpenContents Content, int Rank)> Unlocks() =>
-        [.. base.Unlocks(), (OpenContents.Arena, GdDungeonLimitedRank.GetData(ArenaDungeonType).limitedRank)];
+    protected override IEnumerable<(OpenContents Content, int Rank)> Unlocks() => QuestUnlocks();
+
+    /// <summary>A quest's rise in rank also announces the arena.</summary>
+    internal static IEnumerable<(OpenContents Content, int Rank)> QuestUnlocks() =>
+        [.. CommonUnlocks(), (OpenContents.Arena, GdDungeonLimitedRank.GetData(ArenaDungeonType).limitedRank)];
 
     /// <summary>Starts the follow-ups: the friend request, then the intrusion alert, then the tutorial's story.</summary>
     public void ShowFriendPopup() => BefriendThenAlert(Global.battleFriend, ShowIntrusionAlert);

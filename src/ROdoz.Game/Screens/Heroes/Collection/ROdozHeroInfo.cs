@@ -24,9 +24,12 @@ public sealed partial class ROdozHeroInfo : Component
     {
         var stats = UdUnit.DefaultValue(design, entry.grade, entry.maxLevel, 0).GetStatInfo(false, false);
         statusAtk.Text = Shell.Say(HeroLooks.CastsSpells(design.classType) ? "st_magic" : "st_atk");
-        (statusHpNum.Text, statusAtkNum.Text) = ($"{(int)stats.outputs[StatType.HP]}", $"{(int)stats.defaultDamage}");
-        (statusAtkDefNum.Text, statusMgiDefNum.Text) = ($"{(int)stats.outputs[StatType.Armor]}", $"{(int)stats.outputs[StatType.Resist]}");
+        (statusHpNum.Text, statusAtkNum.Text) = (Whole(stats.outputs[StatType.HP]), Whole(stats.defaultDamage));
+        (statusAtkDefNum.Text, statusMgiDefNum.Text) = (Whole(stats.outputs[StatType.Armor]), Whole(stats.outputs[StatType.Resist]));
     }
+
+    /// <summary>A stat truncated to a whole number and grouped by thousands, as the hero screens write their stats.</summary>
+    static string Whole(double value) => ((long)value).ToString("N0");
 
     void ShowSkills(GdUnit design, int grade)
     {

@@ -104,6 +104,8 @@ public sealed partial class ROdozPost_Post : ROdozUI
 
         _labelMail.Active = false;
         _labelCnt.Text = "0/0";
+        // Until the list answers there is nothing to receive.
+        Kit.ShowReady(_btnTotalReward, false);
         _RequestListMail();
     }
 
@@ -229,6 +231,8 @@ public sealed partial class ROdozPost_Post : ROdozUI
     {
         _labelMail.Active = Grid.NumItems == 0;
         _labelCnt.Text = Grid.NumItems == 0 && _mails.Count == 0 ? "0/0" : $"{_filteredMails.Count}/{_mails.Count}";
+        // Receive all greys over an empty tab; it stays clickable, so a tap still says there is nothing.
+        Kit.ShowReady(_btnTotalReward, _filteredMails.Count > 0);
     }
 
     SceneObject? TakeButtonOfMailWith(int itemId)
