@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace ROdoz.Engine.Rendering;
 
 /// <summary>Spares the renderer all that lies behind a screen's opaque backdrop: the scene, and the screens stacked below.</summary>
@@ -7,7 +9,14 @@ static class Occlusion
     const int SamplesAcross = 5;
     const float NearlyWhole = 0.999f;
 
-    public static void DropCovered(List<CameraPass> passes)
+    /// <summary>
+    /// What the samples found for each part of a picture that covered the screen, at the picture's version then: a backdrop is looked
+    /// at every frame, and keeping its answer lets its pixels go back to its file rather than stay decoded beside the card's copy.
+    /// </summary>
+    static readonly ConditionalWeakTable<Texture, Dictionary<(Vector2 From, Vector2 To), (int Version, bool Opaque)>> Verdicts = [];
+
+    /// <summary>Drops what a cover hides, and tells whether that cover paints every sample of the picture anew.</summary>
+    public static bool DropCovered(List<CameraPass> passes)
     {
         for (var index = passes.Count - 1; index >= 0; index--)
         {
@@ -19,8 +28,11 @@ static class Occlusion
             pass.Items.RemoveRange(0, cover);
             pass.Items[0] = pass.Items[0] with { CoverQuad = quad };
             passes.RemoveRange(firstOnScreen, index - firstOnScreen);
-            return;
+            return SpansAll(pass.Items[0].Quads!, quad * CornersPerQuad, pass.Items[0].Quads!.Transform * pass.ViewProjection, 1f)
+                && !passes.Exists(static other => other.Camera is { Target: null, Backdrop: Backdrop.Unchanged });
         }
+
+        return false;
     }
 
     /// <summary>The last item that covers the picture, and its last quad that does.</summary>
@@ -41,10 +53,7 @@ static class Occlusion
         for (var first = batch.Vertices.Count / CornersPerQuad * CornersPerQuad - CornersPerQuad; first >= 0; first -= CornersPerQuad)
         {
             var (from, to) = (batch.Vertices[first], batch.Vertices[first + 2]);
-            var (a, b) = (Vector3.Transform(from.Position, toClipSpace).XY(), Vector3.Transform(to.Position, toClipSpace).XY());
-            var spansAll = Vector2.LessThanAll(Vector2.Min(a, b), new(-NearlyWhole))
-                && Vector2.GreaterThanAll(Vector2.Max(a, b), new(NearlyWhole));
-            if (spansAll && toClipSpace.M12 == 0f && (from.Color & to.Color) >> 24 == byte.MaxValue
+            if (SpansAll(batch, first, toClipSpace, NearlyWhole) && toClipSpace.M12 == 0f && (from.Color & to.Color) >> 24 == byte.MaxValue
                 && IsOpaque(batch.Texture, from.Uv, to.Uv))
                 return first / CornersPerQuad;
         }
@@ -52,10 +61,33 @@ static class Occlusion
         return null;
     }
 
-    /// <summary>Judged by a grid of samples, which suffices for backdrops.</summary>
+    /// <summary>Whether the quad from this corner reaches at least this far from the middle of the picture on every side.</summary>
+    static bool SpansAll(QuadBatch batch, int first, in Matrix4x4 toClipSpace, float reach)
+    {
+        var a = Vector3.Transform(batch.Vertices[first].Position, toClipSpace).XY();
+        var b = Vector3.Transform(batch.Vertices[first + 2].Position, toClipSpace).XY();
+        return Vector2.LessThanOrEqualAll(Vector2.Min(a, b), new(-reach)) && Vector2.GreaterThanOrEqualAll(Vector2.Max(a, b), new(reach));
+    }
+
     static bool IsOpaque(Texture? texture, Vector2 from, Vector2 to)
     {
-        for (var sample = 0; texture is not null && sample < SamplesAcross * SamplesAcross; sample++)
+        if (texture is null)
+            return true;
+
+        var verdicts = Verdicts.GetOrCreateValue(texture);
+        if (verdicts.TryGetValue((from, to), out var known) && known.Version == texture.Version)
+            return known.Opaque;
+
+        var opaque = SamplesAreOpaque(texture, from, to);
+        verdicts[(from, to)] = (texture.Version, opaque);
+        texture.ReleasePixels();
+        return opaque;
+    }
+
+    /// <summary>Judged by a grid of samples, which suffices for backdrops.</summary>
+    static bool SamplesAreOpaque(Texture texture, Vector2 from, Vector2 to)
+    {
+        for (var sample = 0; sample < SamplesAcross * SamplesAcross; sample++)
         {
             var place = new Vector2(sample % SamplesAcross + 0.1f, sample / SamplesAcross + 0.1f) / (SamplesAcross - 0.8f);
             var pixel = Vector2.Clamp(Vector2.Lerp(from, to, place) * texture.Size, Vector2.Zero, texture.Size - Vector2.One);

@@ -43,6 +43,9 @@ public sealed class Texture
     /// <summary>Call <see cref="Touch"/> after writing to them.</summary>
     public byte[] Pixels => _pixels.Value;
 
+    /// <summary>The pixels are decoded and held here.</summary>
+    internal bool HoldsPixels => _pixels.IsValueCreated;
+
     /// <summary>Changes with the pixels, so that the host knows when to upload them again.</summary>
     public int Version { get; private set; }
 

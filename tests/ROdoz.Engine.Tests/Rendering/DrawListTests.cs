@@ -103,16 +103,67 @@ public class DrawListTests : EngineTest
         }
     }
 
+    /// <summary>A backdrop a third of a pixel short of the edges still hides the scene, but leaves the edges' samples unpainted.</summary>
     [Theory]
-    [InlineData(1f, 1280f, 1)]
-    [InlineData(0.9f, 1280f, 2)]
-    [InlineData(1f, 1200f, 2)]
-    public void OnlyAnOpaqueBackdropOverTheWholePictureSparesTheScene(float alpha, float width, int passes)
+    [InlineData(1f, 1280f, 1, true)]
+    [InlineData(1f, 1279.6f, 1, false)]
+    [InlineData(0.9f, 1280f, 2, false)]
+    [InlineData(1f, 1200f, 2, false)]
+    public void OnlyAnOpaqueBackdropOverTheWholePictureSparesTheScene(float alpha, float width, int passes, bool paintsAll)
     {
         Solid("Backdrop", Color.White.WithAlpha(alpha), width, 720f).With<Panel>().AddTo(UiRoot.Create().Object);
         Step();
 
         Assert.Equal(passes, DrawList.Build().Count);
+        Assert.Equal(paintsAll, DrawList.PaintsWholePicture);
+    }
+
+    [Fact]
+    public void ACameraThatKeepsTheDepthsBeforeItLeavesThePictureToBeCleared()
+    {
+        Solid("Backdrop", Color.White, 1280f, 720f).With<Panel>().AddTo(UiRoot.Create().Object);
+        var overlay = new SceneObject("overlay").Add<Camera>();
+        (overlay.Depth, overlay.Backdrop, overlay.CullingMask) = (100f, Backdrop.Unchanged, 0);
+        Step();
+        DrawList.Build();
+
+        Assert.False(DrawList.PaintsWholePicture);
+    }
+
+    /// <summary>A backdrop read from a file is judged once, and keeps no decoded pixels beside the card's copy.</summary>
+    [Fact]
+    public void ABackdropFromAFileIsJudgedOnceAndItsPixelsGoBack()
+    {
+        var reads = 0;
+        var png = Texture.Paint("opaque", 64, _ => Color.White).ToPng();
+        var picture = Texture.FromFile("filed", () =>
+        {
+            reads++;
+            return png;
+        });
+        Art("Backdrop", 1280f, 720f, picture).With<Panel>().AddTo(UiRoot.Create().Object);
+        Step();
+
+        var passes = Enumerable.Range(0, 3).Select(_ => DrawList.Build().Count).ToList();
+
+        Assert.Equal([1, 1, 1], passes);
+        Assert.False(picture.HoldsPixels);
+        Assert.Equal(2, reads);
+    }
+
+    /// <summary>A backdrop that is written to is judged again, and a hole in it lets the scene through.</summary>
+    [Fact]
+    public void ABackdropIsJudgedAgainOnceItsPixelsChange()
+    {
+        var picture = Texture.Paint("painted", 8, _ => Color.White);
+        Art("Backdrop", 1280f, 720f, picture).With<Panel>().AddTo(UiRoot.Create().Object);
+        Step();
+
+        var whole = DrawList.Build().Count;
+        for (var pixel = 0; pixel < 64; pixel++)
+            picture.SetPixel(pixel % 8, pixel / 8, Color.Clear);
+
+        Assert.Equal((1, 2), (whole, DrawList.Build().Count));
     }
 
     /// <summary>Of two quads over the whole picture, the later is the cover; one that lets the picture through is none.</summary>
