@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Text.Json.Nodes;
 using ROdoz.Game.Data;
 using ROdoz.Game.Screens;
 using ROdoz.Game.Town;
@@ -58,6 +59,41 @@ public class MissionJourneys
         player.Tap("Foot/Button_OK");
         player.UntilSees("Win 10 arena battles");
         Assert.False(player.Sees("Win 1 arena battle"));
+    });
+
+    /// <summary>An achievement paid in stamina goes to the mailbox, and its popup says so rather than that it was received.</summary>
+    [Fact]
+    public void AStaminaRewardSaysItWaitsInTheMailbox() => Journey.Play(Account.Rich, player =>
+    {
+        const int DungeonDelver = 11201, SpecialDungeons = 112;
+        player.Backstage.ChangePlayer(player.UserId, stored =>
+        {
+            var missions = stored["missions"]!;
+            var claimed = missions["claimed"]!.AsArray();
+            claimed.Remove(claimed.FirstOrDefault(id => (int)id! == DungeonDelver));
+            var standing = missions["standing"]!.AsArray();
+            standing.Remove(standing.FirstOrDefault(mission => (int)mission!["missionType"]! == SpecialDungeons));
+            standing.Add(new JsonObject
+            {
+                ["missionId"] = DungeonDelver,
+                ["tabType"] = 5,
+                ["missionType"] = SpecialDungeons,
+                ["createDate"] = DateTime.UnixEpoch,
+                ["missionCount"] = 1,
+                ["isClear"] = 1,
+                ["isReward"] = "N",
+            });
+        });
+
+        player.Tap("Button_Missions", "Toggle_Event");
+        player.UntilSees("Clear 1 special dungeon");
+        var cell = Shell.Manager.GetUI(Kind.Mission)!.Object.Descendants().First(part =>
+            part.Name.StartsWith("mission_cell_") && part.GetAllInChildren<Label>().Any(label => label.Text == "Clear 1 special dungeon"));
+        player.Tap($"{cell.Name}/Button_mission_receive");
+        player.UntilSees(Shell.Say("mail_reward_achievement_mailed"));
+        Assert.False(player.Sees(Shell.Say("mail_reward_achievement_success")));
+        player.Wait(0.5f);
+        player.Screenshot("mission-claimed-to-mail");
     });
 
     /// <summary>The board opens on a tab only once both lists are in, and the panel that is not shown keeps its lines and marks as they were.</summary>

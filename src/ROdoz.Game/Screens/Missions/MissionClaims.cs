@@ -7,6 +7,9 @@ static class MissionClaims
 
     static readonly Kind[] TopBars = [Kind.Common_CommonTop, Kind.CommonTopAdventure];
 
+    /// <summary>Whether the last claim's reward went to the mailbox, as stamina and heroes do, rather than into the player's hands.</summary>
+    static bool _lastWentToMail;
+
     /// <summary>
     /// Takes over the player's new records before it calls back; only some claims light the new-mail mark from the reply. A
     /// refusal shows the common error instead.
@@ -24,17 +27,22 @@ static class MissionClaims
             if (!response.Succeeded(out NetworkManager.RewardMissionGeneralResult reply))
                 return;
 
-            if (readsMail && reply.SendMail == "Y")
+            _lastWentToMail = reply.SendMail == "Y";
+            if (readsMail && _lastWentToMail)
                 Global.NewMail = true;
             TakeOver(reply);
             claimed();
         }
     }
 
-    /// <summary>Confirms a claim, with the reward's picture when the icon sits in a frame of its own.</summary>
+    /// <summary>
+    /// Confirms a claim, with the reward's picture when the icon sits in a frame of its own. A reward sent to the mailbox says so,
+    /// since the player would otherwise look for it in vain.
+    /// </summary>
     public static void ShowPopUp(Sprite? rewardIcon)
     {
-        var info = ROdozUIPopup.Info.OneButtonDefault with { message = Shell.Say("mail_reward_achievement_success") };
+        var message = Shell.Say(_lastWentToMail ? "mail_reward_achievement_mailed" : "mail_reward_achievement_success");
+        var info = ROdozUIPopup.Info.OneButtonDefault with { message = message };
         if (rewardIcon != null && rewardIcon.Object.Parent is { } picture)
             info = info with { thumbnail = picture, thumbnailHeight = info.thumbnailHeight + PictureHeight };
         Shell.Manager.ShowPopup(info);
