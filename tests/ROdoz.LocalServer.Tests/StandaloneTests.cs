@@ -7,6 +7,9 @@ namespace ROdoz.LocalServer.Tests;
 
 public sealed class StandaloneTests : IDisposable
 {
+    /// <summary>Long enough for a web server to have bound its port.</summary>
+    static readonly TimeSpan WebStart = TimeSpan.FromSeconds(1.5);
+
     readonly DirectoryInfo _data = Directory.CreateTempSubdirectory();
     Process? _server;
 
@@ -53,8 +56,9 @@ public sealed class StandaloneTests : IDisposable
     }
 
     [Fact]
-    public void AStoreDamagedInsideIsReportedAndLeftAsItIs()
+    public void AStoreDamagedInsideIsReportedAndLeftAsItIsWithNothingListening()
     {
+        var port = FreePort();
         var options = new ServerOptions(_data.FullName, BuiltContent.Folder);
         using (var servers = LocalServers.Start(options))
             servers.Backstage.MakePlayer("someone", PlayerPreset.Rich);
@@ -63,10 +67,15 @@ public sealed class StandaloneTests : IDisposable
         damaged.AsSpan(damaged.Length / 2, 8192).Fill((byte)'Z');
         File.WriteAllBytes(file, damaged);
 
-        var error = Assert.Throws<InvalidDataException>(() => LocalServers.Start(options).Dispose());
+        var error = Assert.Throws<InvalidDataException>(() => LocalServers.Start(options with { PreferredPorts = (port, 0) }).Dispose());
 
         Assert.Contains("cannot be read", error.Message);
         Assert.Equal(damaged, File.ReadAllBytes(file));
+
+        // The web server starts beside the store's reading; one left behind would have bound its port by now.
+        Thread.Sleep(WebStart);
+        using var nothingListens = new TcpListener(IPAddress.Loopback, port);
+        nothingListens.Start();
     }
 
     [UnixFact]
@@ -116,6 +125,13 @@ public sealed class StandaloneTests : IDisposable
         Assert.NotEqual(taken.Item1, (int)configuration["port"]!);
         Assert.NotEqual(taken.Item2, (int)configuration["chatPort"]!);
         new TestClient(configuration).LogIn();
+    }
+
+    static int FreePort()
+    {
+        using var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        return ((IPEndPoint)probe.LocalEndpoint).Port;
     }
 
     static (long Gold, int Potions) Holdings(TestClient client) =>

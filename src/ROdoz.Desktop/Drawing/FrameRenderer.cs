@@ -47,9 +47,13 @@ sealed class FrameRenderer : IRenderDevice
     public void DrawFrame(Vector2 window)
     {
         _picture = Display.Letterbox(window);
+        var passes = DrawList.Build();
         Aim(Screen, Rect.Between(Vector2.Zero, window));
-        Clear(Color.Black);
-        foreach (var pass in DrawList.Build())
+
+        // A cover over a picture that fills the window writes every sample itself, so the software renderer is spared a clear.
+        if (!DrawList.PaintsWholePicture || _picture.Size != window)
+            Clear(Color.Black);
+        foreach (var pass in passes)
             Draw(pass);
 
         Aim(Screen, _picture);

@@ -12,6 +12,12 @@ public static class DrawList
     /// <summary>Batches drawn last, over every camera, in screen points with y up.</summary>
     public static List<QuadBatch> Overlay { get; } = [];
 
+    /// <summary>
+    /// Whether the first pass on the screen paints every sample of the picture with an opaque cover, and no pass on the screen keeps
+    /// the depths of an earlier one: then nothing of the last frame shows through, and the picture need not be cleared first.
+    /// </summary>
+    public static bool PaintsWholePicture { get; private set; }
+
     /// <summary>The passes in drawing order. They are valid until the next call.</summary>
     public static IReadOnlyList<CameraPass> Build()
     {
@@ -25,7 +31,7 @@ public static class DrawList
             Passes[^1].Gather(camera);
         }
 
-        Occlusion.DropCovered(Passes);
+        PaintsWholePicture = Occlusion.DropCovered(Passes);
         return Passes;
     }
 

@@ -15,7 +15,8 @@ static class Occlusion
     /// </summary>
     static readonly ConditionalWeakTable<Texture, Dictionary<(Vector2 From, Vector2 To), (int Version, bool Opaque)>> Verdicts = [];
 
-    public static void DropCovered(List<CameraPass> passes)
+    /// <summary>Drops what a cover hides, and tells whether that cover paints every sample of the picture anew.</summary>
+    public static bool DropCovered(List<CameraPass> passes)
     {
         for (var index = passes.Count - 1; index >= 0; index--)
         {
@@ -27,8 +28,11 @@ static class Occlusion
             pass.Items.RemoveRange(0, cover);
             pass.Items[0] = pass.Items[0] with { CoverQuad = quad };
             passes.RemoveRange(firstOnScreen, index - firstOnScreen);
-            return;
+            return SpansAll(pass.Items[0].Quads!, quad * CornersPerQuad, pass.Items[0].Quads!.Transform * pass.ViewProjection, 1f)
+                && !passes.Exists(static other => other.Camera is { Target: null, Backdrop: Backdrop.Unchanged });
         }
+
+        return false;
     }
 
     /// <summary>The last item that covers the picture, and its last quad that does.</summary>
@@ -49,15 +53,20 @@ static class Occlusion
         for (var first = batch.Vertices.Count / CornersPerQuad * CornersPerQuad - CornersPerQuad; first >= 0; first -= CornersPerQuad)
         {
             var (from, to) = (batch.Vertices[first], batch.Vertices[first + 2]);
-            var (a, b) = (Vector3.Transform(from.Position, toClipSpace).XY(), Vector3.Transform(to.Position, toClipSpace).XY());
-            var spansAll = Vector2.LessThanAll(Vector2.Min(a, b), new(-NearlyWhole))
-                && Vector2.GreaterThanAll(Vector2.Max(a, b), new(NearlyWhole));
-            if (spansAll && toClipSpace.M12 == 0f && (from.Color & to.Color) >> 24 == byte.MaxValue
+            if (SpansAll(batch, first, toClipSpace, NearlyWhole) && toClipSpace.M12 == 0f && (from.Color & to.Color) >> 24 == byte.MaxValue
                 && IsOpaque(batch.Texture, from.Uv, to.Uv))
                 return first / CornersPerQuad;
         }
 
         return null;
+    }
+
+    /// <summary>Whether the quad from this corner reaches at least this far from the middle of the picture on every side.</summary>
+    static bool SpansAll(QuadBatch batch, int first, in Matrix4x4 toClipSpace, float reach)
+    {
+        var a = Vector3.Transform(batch.Vertices[first].Position, toClipSpace).XY();
+        var b = Vector3.Transform(batch.Vertices[first + 2].Position, toClipSpace).XY();
+        return Vector2.LessThanOrEqualAll(Vector2.Min(a, b), new(-reach)) && Vector2.GreaterThanOrEqualAll(Vector2.Max(a, b), new(reach));
     }
 
     static bool IsOpaque(Texture? texture, Vector2 from, Vector2 to)

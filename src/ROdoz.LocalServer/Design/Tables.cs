@@ -27,6 +27,9 @@ sealed class Tables(string contentFolder)
     public Table<StaminaRow> StaminaCaps => field ??= Load<StaminaRow>("GdStaminaMax");
     public Table<ZoneRow> Zones => field ??= Load<ZoneRow>("GdZone");
     public Table<StageRow> Stages => field ??= Load<StageRow>("GdStage");
+
+    /// <summary>The stages of each zone and difficulty, in order of id; every call measures the zones that missions ask for.</summary>
+    public ILookup<(int Zone, int Difficulty), StageRow> ZoneStages => field ??= Stages.ToLookup(stage => (stage.ZoneId, stage.Difficulty));
     public Table<QuestRow> Quests => field ??= Load<QuestRow>("GdQuest");
     public Table<ObjectiveRow> Objectives => field ??= Load<ObjectiveRow>("GdQuestSub");
     public Table<MonsterRow> Monsters => field ??= Load<MonsterRow>("GdNpc");

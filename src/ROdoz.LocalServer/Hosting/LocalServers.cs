@@ -22,17 +22,36 @@ public sealed class LocalServers : IDisposable
     readonly FileStream _lock;
     readonly World _world;
     readonly WebApplication _web;
+    readonly Secrets _secrets;
 
     LocalServers(ServerOptions options, FileStream folderLock)
     {
         _lock = folderLock;
-        var secrets = Secrets.LoadOrCreate(Directory.CreateDirectory(options.DataFolder).FullName);
-        var content = new ContentDelivery(options.ContentFolder, secrets.ContentPassword);
-        _world = new World(options);
-        Backstage = new Backstage(_world, content);
+
+        // The web server and the world each take a good part of the start and need nothing of each other before the first request,
+        // which no client can send before it is told the port; so the web server starts beside the world.
+        var handlers = new TaskCompletionSource<Handlers>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var listening = Task.Run(() => Listen(handlers.Task, options.PreferredPorts.Api));
         try
         {
-            _web = Listen(new GameApi(_world, secrets), new AccountServer(_world), content, options.PreferredPorts.Api);
+            var secrets = Secrets.LoadOrCreate(Directory.CreateDirectory(options.DataFolder).FullName);
+            var content = new ContentDelivery(options.ContentFolder, secrets.ContentPassword);
+            _world = new World(options);
+            Backstage = new Backstage(_world, content);
+            _secrets = secrets;
+            handlers.SetResult(new Handlers(new GameApi(_world, secrets), new AccountServer(_world), content));
+        }
+        catch
+        {
+            handlers.TrySetCanceled();
+            _world?.Dispose();
+            Abandon(listening);
+            throw;
+        }
+
+        try
+        {
+            _web = listening.GetAwaiter().GetResult();
         }
         catch
         {
@@ -51,10 +70,10 @@ public sealed class LocalServers : IDisposable
             cdnProtocol = "http",
             cdn = $"{Host}:{port}{ContentDelivery.Root}",
             cdnAssetAuthId = ContentDelivery.User,
-            cdnAssetAuthPw = secrets.ContentPassword,
+            cdnAssetAuthPw = _secrets.ContentPassword,
             msgpack = options.MessagePack,
-            cipherKey = secrets.CipherKey,
-            signatureKey = secrets.SignatureKey,
+            cipherKey = _secrets.CipherKey,
+            signatureKey = _secrets.SignatureKey,
         });
     }
 
@@ -106,19 +125,33 @@ public sealed class LocalServers : IDisposable
     }
 
     /// <summary>Listens on the port asked for, or on any free one when it is taken.</summary>
-    static WebApplication Listen(GameApi api, AccountServer accounts, ContentDelivery content, int port)
+    static WebApplication Listen(Task<Handlers> handlers, int port)
     {
         try
         {
-            return StartWeb(api, accounts, content, port);
+            return StartWeb(handlers, port);
         }
         catch (IOException) when (port != 0)
         {
-            return StartWeb(api, accounts, content, 0);
+            return StartWeb(handlers, 0);
         }
     }
 
-    static WebApplication StartWeb(GameApi api, AccountServer accounts, ContentDelivery content, int port)
+    /// <summary>Waits for a web server that was starting beside a world that failed, and stops it; its own failure is moot.</summary>
+    static void Abandon(Task<WebApplication> listening)
+    {
+        try
+        {
+            var web = listening.GetAwaiter().GetResult();
+            Task.Run(() => web.DisposeAsync().AsTask()).Wait();
+        }
+        catch (Exception)
+        {
+            // Nothing is listening, then, and the world's failure is the one to tell.
+        }
+    }
+
+    static WebApplication StartWeb(Task<Handlers> handlers, int port)
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.Services.AddSingleton<IHostLifetime, OwnersLifetime>();
@@ -129,12 +162,7 @@ public sealed class LocalServers : IDisposable
         });
 
         var web = builder.Build();
-        web.Run(http => http.Request.Path switch
-        {
-            var path when path.StartsWithSegments(AccountServer.Root, out var operation) => accounts.Serve(http, operation.Value ?? ""),
-            var path when path.StartsWithSegments(ContentDelivery.Root, out var file) => content.Serve(http, file.Value ?? ""),
-            _ => api.Serve(http),
-        });
+        web.Run(http => handlers.IsCompletedSuccessfully ? handlers.Result.Serve(http) : ServeOnceReady(handlers, http));
         try
         {
             Task.Run(() => web.StartAsync()).GetAwaiter().GetResult();
@@ -146,6 +174,19 @@ public sealed class LocalServers : IDisposable
         }
 
         return web;
+    }
+
+    static async Task ServeOnceReady(Task<Handlers> handlers, HttpContext http) => await (await handlers).Serve(http);
+
+    /// <summary>What answers each path, once the world is ready.</summary>
+    sealed record Handlers(GameApi Api, AccountServer Accounts, ContentDelivery Content)
+    {
+        public Task Serve(HttpContext http) => http.Request.Path switch
+        {
+            var path when path.StartsWithSegments(AccountServer.Root, out var operation) => Accounts.Serve(http, operation.Value ?? ""),
+            var path when path.StartsWithSegments(ContentDelivery.Root, out var file) => Content.Serve(http, file.Value ?? ""),
+            _ => Api.Serve(http),
+        };
     }
 
     /// <summary>Leaves the process's signals to whoever started the servers.</summary>

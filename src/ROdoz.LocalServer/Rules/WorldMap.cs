@@ -38,14 +38,27 @@ static class WorldMap
         return new Milestone(stage.Difficulty, stage.ZoneId, stage.Id, quest.Id, call.Now);
     }
 
-    /// <summary>A stage has been cleared as often as its least cleared quest.</summary>
-    public static int StageClears(Call call, int stageId) =>
-        QuestsOf(call.Tables, stageId).Select(quest => Progress(call, quest)?.Clears ?? 0).DefaultIfEmpty().Min();
+    /// <summary>A stage has been cleared as often as its least cleared quest, and a stage without quests never.</summary>
+    /// <remarks>Plain loops, since every call of a player measures the zones of the missions open to it.</remarks>
+    public static int StageClears(Call call, int stageId)
+    {
+        int? least = null;
+        foreach (var quest in QuestsOf(call.Tables, stageId))
+            least = Math.Min(least ?? int.MaxValue, Progress(call, quest)?.Clears ?? 0);
+
+        return least ?? 0;
+    }
 
     public static bool IsZoneCleared(Call call, int zoneId, int difficulty)
     {
-        var stages = call.Tables.Stages.Where(stage => stage.ZoneId == zoneId && stage.Difficulty == difficulty).ToList();
-        return stages.Count > 0 && stages.TrueForAll(stage => StageClears(call, stage.Id) > 0);
+        var stages = call.Tables.ZoneStages[(zoneId, difficulty)];
+        foreach (var stage in stages)
+        {
+            if (StageClears(call, stage.Id) <= 0)
+                return false;
+        }
+
+        return stages.Any();
     }
 
     public static int ClearType(QuestRow quest, QuestProgress? progress) =>

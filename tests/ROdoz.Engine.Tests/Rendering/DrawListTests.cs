@@ -103,16 +103,31 @@ public class DrawListTests : EngineTest
         }
     }
 
+    /// <summary>A backdrop a third of a pixel short of the edges still hides the scene, but leaves the edges' samples unpainted.</summary>
     [Theory]
-    [InlineData(1f, 1280f, 1)]
-    [InlineData(0.9f, 1280f, 2)]
-    [InlineData(1f, 1200f, 2)]
-    public void OnlyAnOpaqueBackdropOverTheWholePictureSparesTheScene(float alpha, float width, int passes)
+    [InlineData(1f, 1280f, 1, true)]
+    [InlineData(1f, 1279.6f, 1, false)]
+    [InlineData(0.9f, 1280f, 2, false)]
+    [InlineData(1f, 1200f, 2, false)]
+    public void OnlyAnOpaqueBackdropOverTheWholePictureSparesTheScene(float alpha, float width, int passes, bool paintsAll)
     {
         Solid("Backdrop", Color.White.WithAlpha(alpha), width, 720f).With<Panel>().AddTo(UiRoot.Create().Object);
         Step();
 
         Assert.Equal(passes, DrawList.Build().Count);
+        Assert.Equal(paintsAll, DrawList.PaintsWholePicture);
+    }
+
+    [Fact]
+    public void ACameraThatKeepsTheDepthsBeforeItLeavesThePictureToBeCleared()
+    {
+        Solid("Backdrop", Color.White, 1280f, 720f).With<Panel>().AddTo(UiRoot.Create().Object);
+        var overlay = new SceneObject("overlay").Add<Camera>();
+        (overlay.Depth, overlay.Backdrop, overlay.CullingMask) = (100f, Backdrop.Unchanged, 0);
+        Step();
+        DrawList.Build();
+
+        Assert.False(DrawList.PaintsWholePicture);
     }
 
     /// <summary>A backdrop read from a file is judged once, and keeps no decoded pixels beside the card's copy.</summary>

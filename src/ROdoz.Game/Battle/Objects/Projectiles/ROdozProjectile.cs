@@ -11,11 +11,18 @@ public sealed partial class ROdozProjectile : Component
     const float BurstEffectLife = 2f;
 
     static readonly Stack<ROdozProjectile> Idle = new();
+
+    /// <summary>The shot's particle systems, gathered anew at each launch and arrival into one list rather than a new one each time.</summary>
+    static readonly List<ParticleSystem> ShotParticles = [];
     static SceneObject? _projectiles;
 
     readonly HashSet<ROdozUnit> _reached = [];
     SceneObject? _shotEffectPrefab;
     SceneObject? _shot;
+
+    // A pooled projectile arrives again and again, and its hiding is one delegate for all its flights.
+    [NotCopied]
+    Action? _hide;
     bool _arrived;
     int _chain;
 
@@ -124,7 +131,10 @@ public sealed partial class ROdozProjectile : Component
     /// <summary>Launches the projectile.</summary>
     public void Reset()
     {
-        _shot?.GetAllInChildren<ParticleSystem>().ForEach(static particles => particles.Play(withChildren: false));
+        ShotParticles.Clear();
+        _shot?.CollectInChildren(ShotParticles);
+        foreach (var particles in ShotParticles)
+            particles.Play(withChildren: false);
         _arrived = false;
         _reached.Clear();
         if (from != null && float.IsNaN(fromPos.X))
@@ -196,24 +206,29 @@ public sealed partial class ROdozProjectile : Component
         if (_shot?.Get<ROdozProjectileArrowEffect>() is { } arrow)
         {
             arrow.OnArrival();
-            After(LingerTime, Hide);
+            After(LingerTime, _hide ??= Hide);
             return;
         }
 
-        var particles = _shot?.GetAllInChildren<ParticleSystem>() ?? [];
-        if (particles.Count == 0)
+        ShotParticles.Clear();
+        _shot?.CollectInChildren(ShotParticles);
+        if (ShotParticles.Count == 0)
         {
             Object.Destroy();
             return;
         }
 
-        foreach (var system in particles.Where(static system => !system.Object.Name.ToLowerInvariant().Contains("trail")))
+        foreach (var system in ShotParticles)
         {
+            // The names of effects are plain letters, so ignoring their case is lowering them, without a new string at each arrival.
+            if (system.Object.Name.Contains("trail", StringComparison.OrdinalIgnoreCase))
+                continue;
+
             system.Stop(withChildren: false);
             system.Shown = false;
         }
 
-        After(LingerTime, Hide);
+        After(LingerTime, _hide ??= Hide);
     }
 
     void Hide()
