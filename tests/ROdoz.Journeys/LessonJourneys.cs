@@ -195,6 +195,9 @@ public class LessonJourneys
         player.FollowLessons(() => HasSeen(lesson), seconds: 120f);
         if (lesson == TutorialFlags.Intrusion2)
             player.ExpectFightersScores();
+        // The potions' lesson points at the mail, and its tap opens the mailbox that holds them.
+        if (lesson == TutorialFlags.Potion)
+            player.Until(() => Shell.Manager.IsShowing(Kind.Post), seconds: 5f);
     });
 
     /// <summary>A completion waits while the lesson points at the heroes, and the guided tap opens their menu, not the banner.</summary>

@@ -96,7 +96,7 @@ static class EquipRules
         var tables = call.Tables;
         var grade = tables.EquipGrades[piece.Grade];
         var taken = attributes.ConvertAll(attribute => tables.Attributes[attribute.Id].Stat);
-        // The main stat leaves after the shuffle, so the dice run as they did before and seeded worlds roll alike.
+        // The main stat is dropped after the shuffle, so how many dice a roll draws never depends on the piece's main value.
         var fresh = call.Dice.Shuffled(tables.Attributes.Where(row => !taken.Contains(row.Stat)))
             .Where(row => row.Stat != MainStat(piece.ValueType))
             .DistinctBy(row => row.Stat);
