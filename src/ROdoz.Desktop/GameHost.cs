@@ -98,14 +98,18 @@ public sealed class GameHost : IDisposable
         ROdozConfiguration.damagedServerStore = null;
 
         // The templates, the servers and the built-in content need no window, so they get ready on workers while the window opens.
+        var mounting = Task.Run(() => BuiltIn.Mount(Path.Combine(options.ContentFolder, "builtin")));
         var registering = Task.Run(() =>
         {
             Templates.Register(typeof(ROdozConfiguration).Assembly);
 
-            // The hub of the design tables indexes its fields by reflection when first touched, which the first frame would wait for.
+            // The hub of the design tables indexes its fields by reflection when first touched, which the first frame would wait for;
+            // the first frame reads the configuration too.
             RuntimeHelpers.RunClassConstructor(typeof(DataManager).TypeHandle);
+            Task.WaitAny(mounting);
+            if (mounting.IsCompletedSuccessfully)
+                ROdozConfiguration.WarmUp();
         });
-        var mounting = Task.Run(() => BuiltIn.Mount(Path.Combine(options.ContentFolder, "builtin")));
         var starting = options.ConfigurationFile is null ? Task.Run(() => StartServers(options)) : null;
         StartupException? windowFault;
         try

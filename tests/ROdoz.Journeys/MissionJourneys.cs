@@ -61,6 +61,18 @@ public class MissionJourneys
         Assert.False(player.Sees("Win 1 arena battle"));
     });
 
+    /// <summary>A tab whose few lines fit the page stands still, and shows no scroll bar that would promise more.</summary>
+    [Fact]
+    public void AShortTabShowsNoScrollBar() => Journey.Play(Account.Ready, player =>
+    {
+        player.Tap("Button_Missions", "Toggle_Build");
+        player.UntilSees("Build 1 building");
+        player.Wait(1f);
+        var list = Shell.Manager.GetUI(Kind.Mission)!.Object.Descendants().Single(part => part.Path.EndsWith("Tab_Build/Obj_ItemList"));
+        Assert.True(list.Require<ScrollView>().Bar!.Object.ActiveInHierarchy);
+        Assert.Equal(0f, list.Require<ScrollView>().Bar!.Get<Widget>()!.Alpha);
+    });
+
     /// <summary>An achievement paid in stamina goes to the mailbox, and its popup says so rather than that it was received.</summary>
     [Fact]
     public void AStaminaRewardSaysItWaitsInTheMailbox() => Journey.Play(Account.Rich, player =>

@@ -64,6 +64,23 @@ public sealed class ConfigurationTests : IDisposable
         Assert.Equal("configuration does not exist.", error.Message);
     }
 
+    [Fact]
+    public void Warming_up_changes_nothing_read_or_supplied_and_a_damaged_asset_is_told_by_the_read()
+    {
+        Ship("""{ "version": "1.0", "domain": "shipped.test" }""");
+        ROdozConfiguration.Supply("""{ "domain": "supplied.test" }""");
+        Assert.Equal("1.0", ROdozConfiguration.version);
+
+        Ship("""{ "version": "2.0", "domain": "other.test" }""", keepParsed: true);
+        ROdozConfiguration.WarmUp();
+
+        Assert.Equal(("1.0", "supplied.test"), (ROdozConfiguration.version, ROdozConfiguration.domain));
+
+        Ship("""{ "version": """);
+        ROdozConfiguration.WarmUp();
+        Assert.ThrowsAny<Newtonsoft.Json.JsonException>(() => ROdozConfiguration.version);
+    }
+
     /// <summary>Ships the asset anew and, unless asked to keep it, forgets what was parsed from the last one.</summary>
     void Ship(string? json, bool keepParsed = false)
     {

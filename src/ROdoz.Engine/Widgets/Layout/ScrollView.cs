@@ -119,7 +119,11 @@ public partial class ScrollView : Component
             Running[i].Settle();
     }
 
-    protected override void OnCreated() => Bar?.Changed += FollowBar;
+    protected override void OnCreated()
+    {
+        Bar?.Changed += FollowBar;
+        HideBar();
+    }
 
     protected override void OnEnabled()
     {
@@ -132,7 +136,12 @@ public partial class ScrollView : Component
         Running.Remove(this);
         Halt();
         IsDragging = false;
+        HideBar();
     }
+
+    // A list that stands still, as one that fits its view is made to, has nothing for its bar to show; a running list shows it
+    // again as it settles.
+    void HideBar() => Bar?.Get<Widget>()?.Alpha = 0f;
 
     void FollowBar(ProgressBar bar) => Amount = bar.Value;
 

@@ -97,6 +97,22 @@ public static class ROdozConfiguration
     /// <summary>Takes the hosts, ports, keys and passwords, which no shipped file holds, as a JSON object with the asset's keys.</summary>
     public static void Supply(string json) => (_supplied, _form, _load) = (json, new _Form(), false);
 
+    /// <summary>
+    /// Reads the built-in asset into a record of its own, on a worker at the start, so that the serializer has learnt the record
+    /// before the first frame reads a setting. A damaged asset is told by the read that needs it.
+    /// </summary>
+    public static void WarmUp()
+    {
+        try
+        {
+            if (ROdozResourceManager.Load<TextAsset>("Configuration") is { } asset)
+                JsonConvert.PopulateObject(asset.Text, new _Form());
+        }
+        catch (JsonException)
+        {
+        }
+    }
+
     static void _Load()
     {
         var asset = ROdozResourceManager.Load<TextAsset>("Configuration")
