@@ -54,6 +54,9 @@ public class MissionJourneys
         Assert.Contains(first.GetAllInChildren<Label>(), label => label.Text == "Win 1 arena battle");
         player.Tap($"{first.Name}/Button_mission_receive");
         player.Locate("Foot/Button_OK");
+        // A reward paid into the player's hands is said to be received, not to wait in the mailbox.
+        Assert.True(player.Sees(Shell.Say("mail_reward_achievement_success")));
+        Assert.False(player.Sees(Shell.Say("mail_reward_achievement_mailed")));
         player.Wait(0.5f);
         player.Screenshot("mission-claimed");
         player.Tap("Foot/Button_OK");

@@ -287,20 +287,45 @@ public class SharedScreenJourneys
                 player.Tap("Button_ok");
                 Assert.NotEqual(0, Global.openContents & (int)OpenContents.Arena);
             });
-            Journey.Play(new Session(Account.None, DataFolder: folder.FullName), player =>
-            {
-                player.ReachTitle();
-                player.StartGame();
-                player.UntilInTown();
-                player.Wait(3f);
-                Assert.False(Shell.Manager.IsShowing(Kind.Popup_RankUPPopup));
-            });
+            AssertNoRankUpAtTheNextStart(folder);
         }
         finally
         {
             folder.Delete(recursive: true);
         }
     }
+
+    /// <summary>A rank-up answered on the result screen is settled, and the next start does not show it a second time.</summary>
+    [Fact]
+    public void ARankUpAnsweredAfterTheWinIsNotShownAgainAtTheNextStart()
+    {
+        var folder = Directory.CreateTempSubdirectory("rodoz-");
+        try
+        {
+            Journey.Play(new Session(Account.Rich, DataFolder: folder.FullName), player =>
+            {
+                WinARankUp(player, GdDungeonLimitedRank.GetData(GdDungeonLimitedRank.DungeonType.Arena).limitedRank);
+                player.Tap("Button_ok");
+                player.Until(() => !Shell.Manager.IsShowing(Kind.Popup_RankUPPopup), seconds: 10f, "the rank-up popup closed");
+            });
+            AssertNoRankUpAtTheNextStart(folder);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>Starts the game again on the same data, and sees the town greet the player without a rank-up popup.</summary>
+    static void AssertNoRankUpAtTheNextStart(DirectoryInfo folder) =>
+        Journey.Play(new Session(Account.None, DataFolder: folder.FullName), player =>
+        {
+            player.ReachTitle();
+            player.StartGame();
+            player.UntilInTown();
+            player.Wait(3f);
+            Assert.False(Shell.Manager.IsShowing(Kind.Popup_RankUPPopup));
+        });
 
     /// <summary>Starts the game signed in already, and waits in the town for its greetings, closing the daily board on the way.</summary>
     static void UntilTownGreets(Player player, Kind screen)

@@ -83,7 +83,6 @@ partial class BattleResultScreen
         return opened;
     }
 
-
     Tween FillBar(float to, float seconds) => Tween.Value(() => userExpBar.Fill, fill => userExpBar.Fill = fill, to, seconds);
 
     void StopBarSound() => _progressBarSfx?.Stop();
