@@ -51,9 +51,9 @@ sealed class Region
     [ThreadStatic]
     static Clipper64? _cutter;
 
-    // The polygons of the holes cut at once, and every polygon made for them, filled anew at each cut.
+    // The polygons of the holes cut at once, and every polygon made for them in decimals and in thousandths, filled anew at each cut.
     [ThreadStatic]
-    static (PathsD Polygons, List<PathD> Made)? _holes;
+    static (Paths64 Polygons, List<(PathD Decimal, Path64 Whole)> Made)? _holes;
 
     // The table of sight between corners of a ground that is cut anew, which the next cut ground takes over.
     [ThreadStatic]
@@ -86,20 +86,25 @@ sealed class Region
         for (var i = 0; i < holes.Count; i++)
         {
             if (i == made.Count)
-                made.Add(new PathD());
-            var polygon = made[i];
+                made.Add(([], []));
+            var (polygon, whole) = made[i];
             polygon.Clear();
             foreach (var point in holes[i])
                 polygon.Add(new PointD(point.X, point.Y));
             if (!Clipper.IsPositive(polygon))
                 polygon.Reverse();
-            polygons.Add(polygon);
+            whole.Clear();
+            foreach (var point in polygon)
+                whole.Add(new Point64(point, Scale));
+            polygons.Add(whole);
         }
 
         return Without(polygons);
     }
 
-    Region Without(PathsD cut)
+    Region Without(PathsD cut) => Without(Clipper.ScalePaths64(cut, Scale));
+
+    Region Without(Paths64 cut)
     {
         if (cut is not [_, ..])
             return this;
@@ -107,7 +112,7 @@ sealed class Region
         var cutter = _cutter ??= new Clipper64();
         cutter.Clear();
         cutter.AddSubject(_polygons);
-        cutter.AddClip(Clipper.ScalePaths64(cut, Scale));
+        cutter.AddClip(cut);
         var rest = new Paths64();
         cutter.Execute(ClipType.Difference, FillRule.NonZero, rest);
         return new(rest);
