@@ -18,6 +18,16 @@ public class ChatJourneys
     public void LinesShowInTheirColoursAndStayInTheirChannel() => Journey.Play(Account.Rich, player =>
     {
         player.Tap("Button_Chat");
+        // Send is grey while nothing is typed, lights with a line, and greys again once the line is sent.
+        var send = Scenes.FindAll<Button>().Single(button => button.Object.Name == "Button_chat_send" && button.Object.ActiveInHierarchy)
+            .Object.Require<Sprite>();
+        Assert.NotEqual(Color.White, send.Color);
+        player.Tap("Input_Message");
+        player.Type("Ready");
+        Assert.Equal(Color.White, send.Color);
+        player.Hit(Key.Enter);
+        Assert.NotEqual(Color.White, send.Color);
+        UntilHeard(player, () => player.Sees("Ready"));
         foreach (var (line, shown) in ((string, string)[])[("Well met, commanders!", "Well met, commanders!"),
                      ("[ff0000]Who joins me against Vozeru?", "Who joins me against Vozeru?")])
         {

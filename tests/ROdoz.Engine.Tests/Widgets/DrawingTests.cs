@@ -26,6 +26,36 @@ public class DrawingTests : WidgetTest
         Assert.True(label.TextSize.X <= label.Width);
     }
 
+    /// <summary>
+    /// A label whose text changes, as a fight's numbers do, breaks it as a new label given that text would: into the same lines
+    /// with the same colours, and no word cut that a longer text before it had to cut.
+    /// </summary>
+    [Theory]
+    [InlineData(TextFit.Grow, "CRIT!\n1234", "[ff0000]87[-]")]
+    [InlineData(TextFit.GrowHeight, "Unbreakablewordlongerthanthelabel", "two words")]
+    [InlineData(TextFit.GrowHeight, "a b c d e f g h", "")]
+    [InlineData(TextFit.Cut, "one", "one two three four five")]
+    [InlineData(TextFit.Shrink, "one two three four five six seven", "short")]
+    public void AChangedTextBreaksAsAFreshOne(TextFit fit, string first, string second)
+    {
+        static string Lines(Label label) => string.Join(' ', label.Block.Lines.Select(line => $"{line.Start}-{line.End}:{line.Width}"))
+            + $" {label.Block.FontSize} {label.Block.CutsWords} {label.Size} "
+            + string.Join(' ', label.Block.Letters.Select(letter => $"{letter.CodePoint}{letter.Color?.ToHex()}"));
+        Label Made(string text)
+        {
+            var label = new Label { Fit = fit, FontSize = 20 };
+            if (fit != TextFit.Grow)
+                label.Size = new(60, 50);
+            label.Text = text;
+            return label;
+        }
+
+        var changed = Made(first);
+        _ = changed.Block;
+        changed.Text = second;
+        Assert.Equal(Lines(Made(second)), Lines(changed));
+    }
+
     [Theory]
     [InlineData(1f, 9, 100f)]
     [InlineData(0.5f, 6, 50f)]

@@ -29,6 +29,42 @@ public class WorldTextTests : WidgetTest
     }
 
     /// <summary>
+    /// A text that comes after older ones have faded, into the place they left, waits for its field's placing, pops, rises and
+    /// fades as the first one did.
+    /// </summary>
+    [Fact]
+    public void ATextAfterFadedOnesBeginsAsTheFirst()
+    {
+        FloatingText Stack(float x) => new SceneObject("Texts", new SceneObject("Field", Root) { LocalPosition = new(x, 0f, 0f) }
+            .Add(new FloatingTextField()).Object).Add(new FloatingText { Rise = 80f, MostShown = 2 });
+        var (texts, fresh) = (Stack(-400f), Stack(400f));
+        Step();
+
+        // While it shows, and rounded, since the clock's later times round an age differently in the last bits.
+        List<(float, float, float, float)> Course(Label label)
+        {
+            var course = new List<(float, float, float, float)>();
+            for (var elapsed = 0f; elapsed < 2f && label.Object.Active; elapsed += FrameTime)
+            {
+                var (at, scale) = (label.Object.LocalPosition, label.Object.LocalScale.X);
+                course.Add((MathF.Round(at.X, 2), MathF.Round(at.Y, 2), MathF.Round(scale, 3), MathF.Round(label.Alpha, 3)));
+                Step();
+            }
+
+            return course;
+        }
+
+        texts.Add("1", Color.White);
+        texts.Add("2", Color.White);
+        texts.Add("3", Color.White);
+        Course(texts.Add("4", Color.White));
+        var (again, first) = (Course(texts.Add("123", Color.White)), Course(fresh.Add("123", Color.White)));
+        var shown = Math.Min(first.Count, again.Count);
+        Assert.InRange(Math.Abs(first.Count - again.Count), 0, 1);
+        Assert.Equal(first[..shown], again[..shown]);
+    }
+
+    /// <summary>
     /// Texts of a stack, of several sizes and coming together or apart, never touch: each older one stands at least the gap above
     /// the newer one under it, no more than a few show at once, and all are gone soon after the last came.
     /// </summary>

@@ -63,13 +63,35 @@ public sealed class HoleEffectTests : IDisposable
     [Fact]
     public void ASecondInitKeepsTheCameraAndReplacesTheMask()
     {
-        var (camera, mask) = (Camera, _effect.rt);
+        var camera = Camera;
+        Display.QualityLevel = 3;
         _effect.Init();
         Assert.Same(camera, Camera);
-        Assert.NotSame(mask, _effect.rt);
         Assert.Same(_effect.rt, camera.Require<Camera>().Target);
-        Assert.Equal((256, 256), (_effect.rt!.Width, _effect.rt.Height));
+        Assert.Equal((512, 512), (_effect.rt!.Width, _effect.rt.Height));
         Assert.DoesNotContain(camera.Require<Camera>(), ROdoz.Engine.Rendering.Camera.All);
+    }
+
+    /// <summary>
+    /// Every battle opens a new scenario screen, and with it a new veil; each must take back the mask that the last one gave up, or
+    /// the graphics card keeps one more picture per battle.
+    /// </summary>
+    [Fact]
+    public void TheMaskIsGivenBackAndTakenAgainByTheNextVeil()
+    {
+        var mask = _effect.rt;
+        _effect.Init();
+        Assert.Same(mask, _effect.rt);
+
+        _effect.Object.Destroy();
+        Frame.Step(0.01f);
+        var next = new SceneObject("Next veil").Add(new ROdozTransparentHoleEffect { rectTex = new Texture(32, 32) });
+        next.Init();
+        Assert.Same(mask, next.rt);
+        var other = Texture.GetTemporary(256, 256);
+        Assert.NotSame(mask, other);
+        Texture.ReleaseTemporary(other);
+        next.Object.Destroy();
     }
 
     /// <summary>A 32-pixel picture is 12.8 by 22.76 pixels of a 512 mask of a 1280 by 720 screen; its half less a pixel makes the corner.</summary>

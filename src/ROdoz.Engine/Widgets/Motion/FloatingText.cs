@@ -16,7 +16,7 @@ public sealed class FloatingText : Component
 
     /// <summary>Oldest first.</summary>
     readonly List<Floater> _floaters = [];
-    readonly Stack<Label> _spare = [];
+    readonly Stack<Floater> _spare = [];
     Vector2 _shift;
     bool _crowded;
 
@@ -93,9 +93,10 @@ public sealed class FloatingText : Component
             _floaters.RemoveAt(same);
         }
 
-        var label = _spare.TryPop(out var spare)
+        var floater = _spare.TryPop(out var spare)
             ? spare
-            : new SceneObject("Text", Object).Add(new Label { Fit = TextFit.Grow, Bold = true });
+            : new Floater(new SceneObject("Text", Object).Add(new Label { Fit = TextFit.Grow, Bold = true }));
+        var label = floater.Label;
         (label.Text, label.Pictures, label.Color, label.FontSize, label.Gradient) = (text, Pictures, color, FontSize, null);
         (label.OutlineColor, label.OutlineWidth) = (OutlineColor, Outline);
         (label.Object.Active, label.Object.SiblingIndex) = (true, int.MaxValue);
@@ -103,20 +104,21 @@ public sealed class FloatingText : Component
         var older = _floaters.Count;
         for (var i = older - 1; i >= 0; i--)
         {
-            var (floater, depth) = (_floaters[i], older - i);
+            var (shown, depth) = (_floaters[i], older - i);
             if (depth > MostShown)
             {
-                Retire(floater);
+                Retire(shown);
                 _floaters.RemoveAt(i);
                 continue;
             }
 
             var left = MathF.Max(FadeSeconds, Seconds * (MostShown - depth) / MostShown);
-            floater.Life = MathF.Min(floater.Life, Time.Now - floater.Birth + left);
+            shown.Life = MathF.Min(shown.Life, Time.Now - shown.Birth + left);
         }
 
         var start = Scatter * new Vector2(Chance.Range(-1f, 1f), Chance.Range(-1f, 1f));
-        _floaters.Add(new Floater(label, start, Time.Now, Seconds + stay));
+        floater.Begin(start, Time.Now, Seconds + stay);
+        _floaters.Add(floater);
         Arrange();
         return label;
     }
@@ -199,24 +201,27 @@ public sealed class FloatingText : Component
     void Retire(Floater floater)
     {
         floater.Label.Object.Active = false;
-        _spare.Push(floater.Label);
+        _spare.Push(floater);
     }
 
-    /// <summary>A text on its way, and where the stack last put it.</summary>
-    sealed class Floater(Label label, Vector2 start, float birth, float life)
+    /// <summary>A text on its way, and where the stack last put it; a retired one begins again for a later text.</summary>
+    sealed class Floater(Label label)
     {
         public Label Label { get; } = label;
 
-        public Vector2 Start { get; } = start;
+        public Vector2 Start { get; private set; }
 
-        public float Birth { get; } = birth;
+        public float Birth { get; private set; }
 
-        public float Life { get; set; } = life;
+        public float Life { get; set; }
 
-        public float Scale { get; set; } = PopFrom;
+        public float Scale { get; set; }
 
         public float Height { get; set; }
 
         public bool Placed { get; set; }
+
+        public void Begin(Vector2 start, float birth, float life) =>
+            (Start, Birth, Life, Scale, Height, Placed) = (start, birth, life, PopFrom, 0f, false);
     }
 }

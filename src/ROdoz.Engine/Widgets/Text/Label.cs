@@ -8,6 +8,11 @@ public sealed partial class Label : Widget
     [NotCopied]
     TextBlock? _block;
 
+    // The letters of the block that this label breaks for itself, which it writes anew in place when its text changes, as the
+    // numbers of a fight do many times a second.
+    [NotCopied]
+    List<Letter>? _letters;
+
     string _text = "";
     int _measuredVersion;
 
@@ -103,11 +108,20 @@ public sealed partial class Label : Widget
             return;
 
         _measuredVersion = Version;
-        _block = Fit == TextFit.Shrink ? Shrunk() : Arrange(Drawn, Fit == TextFit.Grow ? float.PositiveInfinity : GivenSize.X);
+        _block = Fit == TextFit.Shrink ? Shrunk() : Rearrange(Drawn, Fit == TextFit.Grow ? float.PositiveInfinity : GivenSize.X);
         if (Fit == TextFit.Grow)
             GivenSize = TextSize;
         else if (Fit == TextFit.GrowHeight)
             GivenSize.Y = TextSize.Y;
+    }
+
+    TextBlock Rearrange(string text, float maxWidth)
+    {
+        if (_block is null || _letters is null || _block.Letters != _letters)
+            return new(Markup.Read(text, ReadsMarkup, _letters = new List<Letter>(text.Length)), Font, FontSize, maxWidth, LineGap);
+
+        _block.Break(Markup.Read(text, ReadsMarkup, _letters), Font, FontSize, maxWidth, LineGap);
+        return _block;
     }
 
     protected override void OnCreated() => ReadSource();

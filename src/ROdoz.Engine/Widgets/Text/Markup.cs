@@ -16,9 +16,12 @@ public static class Markup
 
     public static string Strip(string text) => string.Concat(Read(text).Select(letter => char.ConvertFromUtf32(letter.CodePoint)));
 
-    public static List<Letter> Read(string text, bool readsTags = true)
+    public static List<Letter> Read(string text, bool readsTags = true) => Read(text, readsTags, new List<Letter>(text.Length));
+
+    /// <summary>Reads the text into a list of letters, which is emptied first.</summary>
+    internal static List<Letter> Read(string text, bool readsTags, List<Letter> letters)
     {
-        var letters = new List<Letter>(text.Length);
+        letters.Clear();
         var colors = _colors ??= new Stack<Color>();
         colors.Clear();
         for (var at = 0; at < text.Length;)

@@ -7,25 +7,31 @@ public sealed class TextBlock
 
     readonly List<Line> _lines = [];
 
-    public TextBlock(IReadOnlyList<Letter> letters, Font font, int fontSize, float maxWidth = float.PositiveInfinity, float lineGap = 0f)
-    {
-        (Letters, Font, FontSize, LineGap) = (letters, font, fontSize, lineGap);
-        for (var start = 0; start <= letters.Count;)
-            start = BreakLine(start, maxWidth + Slack);
-    }
+    public TextBlock(IReadOnlyList<Letter> letters, Font font, int fontSize, float maxWidth = float.PositiveInfinity, float lineGap = 0f) =>
+        Break(letters, font, fontSize, maxWidth, lineGap);
 
-    public IReadOnlyList<Letter> Letters { get; }
+    public IReadOnlyList<Letter> Letters { get; private set; }
 
-    public Font Font { get; }
+    public Font Font { get; private set; }
 
-    public int FontSize { get; }
+    public int FontSize { get; private set; }
 
-    public float LineGap { get; }
+    public float LineGap { get; private set; }
 
     public IReadOnlyList<Line> Lines => _lines;
 
     /// <summary>A word was too wide for a line of its own and had to be cut.</summary>
     public bool CutsWords { get; private set; }
+
+    /// <summary>Breaks other letters, or the same ones changed, into lines as a new block would, keeping this block's lists.</summary>
+    [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(Letters), nameof(Font))]
+    internal void Break(IReadOnlyList<Letter> letters, Font font, int fontSize, float maxWidth = float.PositiveInfinity, float lineGap = 0f)
+    {
+        (Letters, Font, FontSize, LineGap, CutsWords) = (letters, font, fontSize, lineGap, false);
+        _lines.Clear();
+        for (var start = 0; start <= letters.Count;)
+            start = BreakLine(start, maxWidth + Slack);
+    }
 
     public float LineHeight => MathF.Round(FontSize * Font.LineHeight);
 

@@ -17,9 +17,10 @@ partial class ROdozChatUI
                 .Then(list => ui.chatGrid = list.Require<UIReuseGrid>("ScrollView/Grid")),
             Row(12,
                 Kit.Field("Input_Message", WellWidth - 172, "chat_message_hint", MaxLineLength)
-                    .Set<TextField>(field => (field.Submitted, field.Label.ReadsMarkup, field.KeepsLineBreaks) = (ui.SubmitChatMessage, false, true))
+                    .Set<TextField>(field => (field.Submitted, field.Changed, field.Label.ReadsMarkup, field.KeepsLineBreaks) =
+                        (ui.SubmitChatMessage, _ => ui.ShowSendReady(), false, true))
                     .As(out ui._messageField),
-                Kit.Primary("chat_send", ui.OnClickSend, 160, 52))).Named("Channel");
+                Kit.Primary("chat_send", ui.OnClickSend, 160, 52).As(out ui._sendButton))).Named("Channel");
         var live = List("Live", ROdozChatUILiveListItem.Layout(), ROdozChatUILiveListItem.Height, ChatListHeight + 64, out ui.liveScrollView)
             .Then(list => ui.liveGrid = list.Require<UIReuseGrid>("ScrollView/Grid")).Hidden();
 

@@ -16,6 +16,7 @@ public sealed partial class ROdozChatUI : ROdozUI
     UIReuseGrid chatGrid = null!, liveGrid = null!;
     Label channelIdLabel = null!;
     TextField _messageField = null!;
+    SceneObject _sendButton = null!;
 
     static ROdozChatManager Chat => ROdozChatManager.Instance;
 
@@ -26,6 +27,7 @@ public sealed partial class ROdozChatUI : ROdozUI
         for (var i = 0; i < toggles.Count; i++)
             toggles[i].Set(i == 0);
         RefreshChannelLogs();
+        ShowSendReady();
         Global.NewChat = false;
     }
 
@@ -64,8 +66,12 @@ public sealed partial class ROdozChatUI : ROdozUI
             return;
 
         field.Text = "";
+        ShowSendReady();
         Chat.ChatChannel(line.Replace("\n", " ").Replace("\r", " "));
     }
+
+    // Send greys while the field holds nothing, since a tap then posts nothing.
+    void ShowSendReady() => Kit.ShowReady(_sendButton, _messageField.Text is [_, ..]);
 
     // The vertical bar shows the view's amount, from 0 at the top to 1 at the bottom, and moves the view when dragged; the screen
     // reads and sets that amount itself, since a bar that already reads 1 would not move the view again.

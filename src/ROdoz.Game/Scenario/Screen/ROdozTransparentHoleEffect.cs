@@ -58,12 +58,16 @@ public sealed class ROdozTransparentHoleEffect : Component
             });
         }
 
-        // The engine keeps no pool of temporary targets and frees a target with its last reference, so the old mask is only detached.
+        // The mask comes from the pool of temporary targets and goes back to it, so that a tutorial veil opened in every battle reuses
+        // one picture on the graphics card instead of leaving a new one behind each time.
         if (rt is not null)
+        {
             _cam.Target = null;
+            Texture.ReleaseTemporary(rt);
+        }
 
         var side = Display.QualityLevel > FineQualityAbove ? FineSide : PlainSide;
-        (rt, _texWidth, _texHeight) = (Texture.RenderTarget(side, side), side, side);
+        (rt, _texWidth, _texHeight) = (Texture.GetTemporary(side, side), side, side);
         _cam.Target = rt;
         _circleMat ??= new Material(holeShader, circleTex);
         _rectMat ??= new Material(holeShader, rectTex);
@@ -138,6 +142,8 @@ public sealed class ROdozTransparentHoleEffect : Component
     {
         Clear();
         _cam?.Object.Destroy();
+        if (rt is not null)
+            Texture.ReleaseTemporary(rt);
         (_cam, rt, _circleMat, _rectMat) = (null, null, null, null);
     }
 
