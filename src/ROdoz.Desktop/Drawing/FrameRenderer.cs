@@ -37,12 +37,15 @@ sealed class FrameRenderer : IRenderDevice
     /// <summary>Confines drawing and clearing to a rectangle of pixels in a framebuffer.</summary>
     public static void Aim(uint framebuffer, Rect area)
     {
-        var (x, y, width, height) = (Maths.Round(area.X), Maths.Round(area.Y), Maths.Round(area.Width), Maths.Round(area.Height));
+        var (x, y, width, height) = Pixels(area);
         Rlgl.EnableFramebuffer(framebuffer);
         Rlgl.Viewport(x, y, width, height);
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(x, y, width, height);
     }
+
+    static (int X, int Y, int Width, int Height) Pixels(Rect area) =>
+        (Maths.Round(area.X), Maths.Round(area.Y), Maths.Round(area.Width), Maths.Round(area.Height));
 
     public void DrawFrame(Vector2 window)
     {
@@ -69,11 +72,10 @@ sealed class FrameRenderer : IRenderDevice
     public void Draw(CameraPass pass)
     {
         var camera = pass.Camera;
-        if (camera.Target is { } target)
-            Aim(_painter.Textures[target].Framebuffer, camera.ScreenRect);
-        else
-            Aim(Screen,
-                Rect.Between(_picture.Min + camera.Viewport.Min * _picture.Size, _picture.Min + camera.Viewport.Max * _picture.Size));
+        var area = camera.Target is null
+            ? Rect.Between(_picture.Min + camera.Viewport.Min * _picture.Size, _picture.Min + camera.Viewport.Max * _picture.Size)
+            : camera.ScreenRect;
+        Aim(camera.Target is { } target ? _painter.Textures[target].Framebuffer : Screen, area);
 
         if (camera.Backdrop is not (Backdrop.None or Backdrop.Unchanged))
             Clear(camera.Background);
@@ -81,8 +83,9 @@ sealed class FrameRenderer : IRenderDevice
         _painter.SetAtmosphere(camera, pass.Lighting);
         var depthIsStale = camera.Backdrop == Backdrop.None;
         var sky = camera.Backdrop == Backdrop.Sky ? Sky.Current : null;
-        foreach (var item in pass.Items)
+        for (var i = 0; i < pass.Items.Count; i++)
         {
+            var item = pass.Items[i];
             // The sky waits for the opaque solids, so that it is only painted where none of them stands.
             if (sky is not null && !item.IsOpaqueSolid)
             {
@@ -93,7 +96,7 @@ sealed class FrameRenderer : IRenderDevice
             depthIsStale |= item.StartsLayer;
             if (depthIsStale && !item.IgnoresDepth)
             {
-                ClearDepth();
+                ClearDepth(pass, i, area);
                 depthIsStale = false;
             }
 
@@ -138,11 +141,24 @@ sealed class FrameRenderer : IRenderDevice
         ScreenClear.ClearAll();
     }
 
-    static void ClearDepth()
+    /// <summary>Forgets the depths that the layer starting at an item can test, which for a model inside a screen is its own rectangle.</summary>
+    void ClearDepth(CameraPass pass, int first, Rect area)
     {
+        var (x, y, width, height) = Pixels(area);
+        var viewport = new Rect(x, y, width, height);
+
+        // A highlighting line stands out of its mesh by up to the widest line, in the view's units.
+        var perUnit = viewport.Size / pass.Camera.ScreenRect.Size;
+        var margin = Painter.WidestLine * MathF.Max(perUnit.X, perUnit.Y) + 1f;
+        var reach = LayerArea.Of(pass.Items, first, _painter.ViewProjection, viewport, margin);
+        if (reach.Width <= 0f || reach.Height <= 0f)
+            return;
+
+        Rlgl.Scissor((int)reach.X, (int)reach.Y, (int)reach.Width, (int)reach.Height);
         Rlgl.ColorMask(false, false, false, false);
         Clear(Color.Black);
         Rlgl.ColorMask(true, true, true, true);
+        Rlgl.Scissor(x, y, width, height);
     }
 
     static QuadVertex SkyCorner(Camera camera, Sky sky, float x, float y)

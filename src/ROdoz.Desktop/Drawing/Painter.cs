@@ -13,7 +13,7 @@ sealed class Painter
 
     /// <summary>Screen points of line for each unit of the highlighting outline, and the widest line.</summary>
     const float LinePointsPerOutline = 250f;
-    const float WidestLine = 5f;
+    public const float WidestLine = 5f;
 
     static readonly Vector4 WholeTexture = new(1f, 1f, 0f, 0f);
 
@@ -28,6 +28,9 @@ sealed class Painter
     Matrix4x4 _viewProjection;
     Vector2 _viewSize;
     bool _upsideDown;
+
+    /// <summary>The view of what follows, as the shaders take it.</summary>
+    public Matrix4x4 ViewProjection => _viewProjection;
 
     public GpuCache<Texture, GpuTexture> Textures { get; } = new(texture => new GpuTexture(texture));
 
