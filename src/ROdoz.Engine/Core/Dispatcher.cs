@@ -22,12 +22,13 @@ public static class Dispatcher
     /// <summary>Hands a task to a main-thread handler once it has ended, however it ended.</summary>
     public static void When<TTask>(TTask task, Action<TTask> then) where TTask : Task
     {
+        // The continuation only queues the handler, so it runs on the thread that ended the task rather than waiting for another.
         var work = BeginWork();
         task.ContinueWith(_ =>
         {
             using (work)
                 Post(() => then(task));
-        }, TaskScheduler.Default);
+        }, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
     }
 
     internal static void Drain()

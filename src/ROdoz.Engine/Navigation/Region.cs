@@ -9,7 +9,12 @@ sealed class Region
     const double Margin = 0.02;
     const int Decimals = 3;
 
-    readonly PathsD _polygons;
+    // The polygons are cut and offset in whole thousandths, as the clipping engine works, and kept so rather than turned into
+    // decimals and back at every cut, which made new copies of every point of a crowd's cut ground twice over.
+    static readonly double Scale = Math.Pow(10, Decimals);
+    static readonly double Unscale = 1 / Scale;
+
+    readonly Paths64 _polygons;
     readonly (Vector2 From, Vector2 To)[] _edges;
 
     // Runs of a few edges each and the boxes round their ends, so that a way passes over a run wholly to one side of it; a crowd's
@@ -44,32 +49,32 @@ sealed class Region
 
     // Cutting the ground anew is the costly part of a crowd's searches, and one engine kept for it keeps its pools of points.
     [ThreadStatic]
-    static ClipperD? _cutter;
+    static Clipper64? _cutter;
 
-    // The polygons of the holes cut at once, and every polygon made for them, filled anew at each cut.
+    // The polygons of the holes cut at once, and every polygon made for them in decimals and in thousandths, filled anew at each cut.
     [ThreadStatic]
-    static (PathsD Polygons, List<PathD> Made)? _holes;
+    static (Paths64 Polygons, List<(PathD Decimal, Path64 Whole)> Made)? _holes;
 
     // The table of sight between corners of a ground that is cut anew, which the next cut ground takes over.
     [ThreadStatic]
     static (sbyte[] Sight, Dictionary<Vector2, int> CornerIndex)? _spare;
 
-    Region(PathsD polygons)
+    Region(Paths64 polygons)
     {
         _polygons = polygons;
         _edges = EdgesOf(polygons);
         _runs = RunsOf(_edges);
-        _innerEdges = EdgesOf(Clipper.InflatePaths(polygons, -Margin, JoinType.Miter, EndType.Polygon, precision: Decimals));
+        _innerEdges = EdgesOf(Clipper.InflatePaths(polygons, -Margin * Scale, JoinType.Miter, EndType.Polygon));
     }
 
     public bool IsEmpty => _innerEdges.Length == 0;
 
     public Rect Bounds => Clipper.GetBounds(_polygons) is var box && !IsEmpty
-        ? Rect.Between(new((float)box.left, (float)box.top), new((float)box.right, (float)box.bottom))
+        ? Rect.Between(new((float)(box.left * Unscale), (float)(box.top * Unscale)), new((float)(box.right * Unscale), (float)(box.bottom * Unscale)))
         : default;
 
     public static Region Covering(IEnumerable<IEnumerable<Vector2>> outlines) =>
-        new(Clipper.Union(ToPolygons(outlines), [], FillRule.NonZero, Decimals));
+        new(Clipper.ScalePaths64(Clipper.Union(ToPolygons(outlines), [], FillRule.NonZero, Decimals), Scale));
 
     public Region Without(IEnumerable<IEnumerable<Vector2>> holes) => Without(ToPolygons(holes));
 
@@ -81,29 +86,34 @@ sealed class Region
         for (var i = 0; i < holes.Count; i++)
         {
             if (i == made.Count)
-                made.Add(new PathD());
-            var polygon = made[i];
+                made.Add(([], []));
+            var (polygon, whole) = made[i];
             polygon.Clear();
             foreach (var point in holes[i])
                 polygon.Add(new PointD(point.X, point.Y));
             if (!Clipper.IsPositive(polygon))
                 polygon.Reverse();
-            polygons.Add(polygon);
+            whole.Clear();
+            foreach (var point in polygon)
+                whole.Add(new Point64(point, Scale));
+            polygons.Add(whole);
         }
 
         return Without(polygons);
     }
 
-    Region Without(PathsD cut)
+    Region Without(PathsD cut) => Without(Clipper.ScalePaths64(cut, Scale));
+
+    Region Without(Paths64 cut)
     {
         if (cut is not [_, ..])
             return this;
 
-        var cutter = _cutter ??= new ClipperD(Decimals);
+        var cutter = _cutter ??= new Clipper64();
         cutter.Clear();
         cutter.AddSubject(_polygons);
         cutter.AddClip(cut);
-        var rest = new PathsD();
+        var rest = new Paths64();
         cutter.Execute(ClipType.Difference, FillRule.NonZero, rest);
         return new(rest);
     }
@@ -333,7 +343,7 @@ sealed class Region
         .Select(outline => new PathD(outline.Select(point => new PointD(point.X, point.Y))))
         .Select(polygon => Clipper.IsPositive(polygon) ? polygon : Clipper.ReversePath(polygon)));
 
-    static (Vector2, Vector2)[] EdgesOf(PathsD polygons)
+    static (Vector2, Vector2)[] EdgesOf(Paths64 polygons)
     {
         var count = 0;
         foreach (var polygon in polygons)
@@ -364,7 +374,7 @@ sealed class Region
         return runs;
     }
 
-    static Vector2 ToVector(PointD point) => new((float)point.x, (float)point.y);
+    static Vector2 ToVector(Point64 point) => new((float)(point.X * Unscale), (float)(point.Y * Unscale));
 
     sealed class Search
     {

@@ -21,6 +21,12 @@ public sealed class LocalAnalytics : IAnalytics
     readonly Queue<(string Name, IReadOnlyList<(string Name, object? Value)> Parameters)> _events = [];
     bool _hasWarned;
 
+    /// <summary>The log kept open between events, so that an event costs one write rather than an open, a write and a close.</summary>
+    FileStream? _log;
+
+    /// <summary>Where <see cref="_log"/> was opened; a data folder named afresh opens the log there.</summary>
+    string? _logPath;
+
     public bool Enabled { get; set; }
 
     public string? UserId { get; set; }
@@ -56,18 +62,41 @@ public sealed class LocalAnalytics : IAnalytics
 
         try
         {
-            var file = DataFolder.Locate(LogFile);
-            if (File.Exists(file) && new FileInfo(file).Length > MaxLogLength)
-                File.Move(file, DataFolder.Locate(PreviousLogFile), overwrite: true);
+            var log = OpenLog();
+            if (log.Length > MaxLogLength)
+            {
+                CloseLog();
+                File.Move(_logPath!, DataFolder.Locate(PreviousLogFile), overwrite: true);
+                log = OpenLog();
+            }
 
-            using var stream = new FileStream(file, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
-            stream.Write(Encoding.UTF8.GetBytes(line));
+            log.Write(Encoding.UTF8.GetBytes(line));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             if (!_hasWarned)
                 Log.Warning($"The analytics log cannot be written: {error.Message}");
             _hasWarned = true;
+            CloseLog();
         }
+    }
+
+    /// <summary>The log at the end of its file. It is unbuffered, so each line reaches the file with its one write, as a kill expects.</summary>
+    FileStream OpenLog()
+    {
+        var file = DataFolder.Locate(LogFile);
+        if (_log is not null && file == _logPath)
+            return _log;
+
+        CloseLog();
+        _log = new FileStream(file, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
+        _logPath = file;
+        return _log;
+    }
+
+    void CloseLog()
+    {
+        _log?.Dispose();
+        _log = null;
     }
 }

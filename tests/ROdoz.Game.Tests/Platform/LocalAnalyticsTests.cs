@@ -45,4 +45,25 @@ public sealed class LocalAnalyticsTests : IDisposable
         var lines = (current + previous).Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.All(lines, line => Assert.NotNull(Json.ParseMap(line)));
     }
+
+    [Fact]
+    public void A_data_folder_named_afresh_gets_the_next_event_in_its_own_log()
+    {
+        _analytics.Enabled = true;
+        _analytics.LogEvent("first", []);
+        var other = Directory.CreateTempSubdirectory("rodoz-data-");
+        try
+        {
+            DataFolder.Root = other.FullName;
+            _analytics.LogEvent("second", []);
+
+            Assert.Contains("\"second\"", DataFolder.ReadText(LocalAnalytics.LogFile));
+            Assert.DoesNotContain("\"second\"", File.ReadAllText(Path.Combine(_data.FullName, LocalAnalytics.LogFile)));
+        }
+        finally
+        {
+            DataFolder.Root = _data.FullName;
+            other.Delete(recursive: true);
+        }
+    }
 }
