@@ -35,8 +35,8 @@ public static class DrawList
         }
 
         PaintsWholePicture = Occlusion.DropCovered(Passes);
-        FirstClearsWholePicture = Passes.Find(static pass => pass.Camera.Target is null)?.Camera is
-            { Backdrop: not (Backdrop.None or Backdrop.Unchanged) } first && first.Viewport == Rect.Unit;
+        var first = Passes.Find(static pass => pass.Camera.Target is null)?.Camera;
+        FirstClearsWholePicture = first is { Backdrop: not (Backdrop.None or Backdrop.Unchanged) } && first.Viewport == Rect.Unit;
         return Passes;
     }
 
