@@ -53,8 +53,9 @@ sealed class FrameRenderer : IRenderDevice
         var passes = DrawList.Build();
         Aim(Screen, Rect.Between(Vector2.Zero, window));
 
-        // A cover over a picture that fills the window writes every sample itself, so the software renderer is spared a clear.
-        if (!DrawList.PaintsWholePicture || _picture.Size != window)
+        // A cover, or a first camera's own clear, over a picture that fills the window writes every sample itself, so the software
+        // renderer is spared a clear.
+        if (!(DrawList.PaintsWholePicture || DrawList.FirstClearsWholePicture) || _picture.Size != window)
             Clear(Color.Black);
         foreach (var pass in passes)
             Draw(pass);

@@ -18,6 +18,9 @@ public static class DrawList
     /// </summary>
     public static bool PaintsWholePicture { get; private set; }
 
+    /// <summary>Whether the first pass on the screen clears all of the picture itself, so that a clear before it would be painted over.</summary>
+    public static bool FirstClearsWholePicture { get; private set; }
+
     /// <summary>The passes in drawing order. They are valid until the next call.</summary>
     public static IReadOnlyList<CameraPass> Build()
     {
@@ -32,6 +35,8 @@ public static class DrawList
         }
 
         PaintsWholePicture = Occlusion.DropCovered(Passes);
+        var first = Passes.Find(static pass => pass.Camera.Target is null)?.Camera;
+        FirstClearsWholePicture = first is { Backdrop: not (Backdrop.None or Backdrop.Unchanged) } && first.Viewport == Rect.Unit;
         return Passes;
     }
 

@@ -118,6 +118,23 @@ public class DrawListTests : EngineTest
         Assert.Equal(paintsAll, DrawList.PaintsWholePicture);
     }
 
+    [Theory]
+    [InlineData(Backdrop.Sky, 1f, Backdrop.Sky, true)]
+    [InlineData(Backdrop.Color, 1f, Backdrop.None, true)]
+    [InlineData(Backdrop.Sky, 0.5f, Backdrop.Sky, false)]
+    [InlineData(Backdrop.None, 1f, Backdrop.Sky, false)]
+    [InlineData(Backdrop.Unchanged, 1f, Backdrop.Color, false)]
+    public void OnlyAFirstCameraThatClearsTheWholePictureSparesTheFramesClear(Backdrop first, float width, Backdrop second, bool clearsAll)
+    {
+        (_camera.Backdrop, _camera.Viewport) = (first, new Rect(0f, 0f, width, 1f));
+        var later = new SceneObject("later").Add<Camera>();
+        (later.Depth, later.Backdrop) = (_camera.Depth + 1f, second);
+        Step();
+        DrawList.Build();
+
+        Assert.Equal(clearsAll, DrawList.FirstClearsWholePicture);
+    }
+
     [Fact]
     public void ACameraThatKeepsTheDepthsBeforeItLeavesThePictureToBeCleared()
     {
