@@ -40,14 +40,14 @@ public class WorldTextTests : WidgetTest
         var (texts, fresh) = (Stack(-400f), Stack(400f));
         Step();
 
-        // While it shows, and rounded, since the clock's later times round an age differently in the last bits.
+        // While it shows: the place, the scale and the alpha of each frame.
         List<(float, float, float, float)> Course(Label label)
         {
             var course = new List<(float, float, float, float)>();
             for (var elapsed = 0f; elapsed < 2f && label.Object.Active; elapsed += FrameTime)
             {
                 var (at, scale) = (label.Object.LocalPosition, label.Object.LocalScale.X);
-                course.Add((MathF.Round(at.X, 2), MathF.Round(at.Y, 2), MathF.Round(scale, 3), MathF.Round(label.Alpha, 3)));
+                course.Add((at.X, at.Y, scale, label.Alpha));
                 Step();
             }
 
@@ -61,7 +61,16 @@ public class WorldTextTests : WidgetTest
         var (again, first) = (Course(texts.Add("123", Color.White)), Course(fresh.Add("123", Color.White)));
         var shown = Math.Min(first.Count, again.Count);
         Assert.InRange(Math.Abs(first.Count - again.Count), 0, 1);
-        Assert.Equal(first[..shown], again[..shown]);
+        // Within a hundredth, since the clock's later times give an age that differs in its last bits, and rounding both to a
+        // fixed place can still part them where a value lies on the rounding's edge.
+        Assert.All(first.Zip(again).Take(shown), pair =>
+        {
+            var ((x, y, scale, alpha), (againX, againY, againScale, againAlpha)) = pair;
+            Assert.Equal(x, againX, 0.01f);
+            Assert.Equal(y, againY, 0.01f);
+            Assert.Equal(scale, againScale, 0.001f);
+            Assert.Equal(alpha, againAlpha, 0.001f);
+        });
     }
 
     /// <summary>
