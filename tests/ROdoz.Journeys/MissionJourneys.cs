@@ -145,6 +145,30 @@ public class MissionJourneys
         player.Until(() => player.CanTap("Obj_WorldButton/Button_Town"));
     });
 
+    /// <summary>A mission whose content opens at a higher rank greys Go on the town board; a tap still says when it opens.</summary>
+    [Fact]
+    public void TheTownBoardGreysGoForAMissionWhoseContentIsNotOpenYet() => Journey.Play(Account.Ready, player =>
+    {
+        // The day's quests are done, so the board stands on the special dungeon, which opens at a higher rank than a newcomer's.
+        player.Backstage.ChangePlayer(player.UserId, stored =>
+        {
+            foreach (var mission in stored["missions"]!["periodic"]!.AsArray())
+            {
+                if ((int)mission!["tabType"]! == 1 && (int)mission["missionType"]! == 111)
+                    mission["isClear"] = 1;
+            }
+        });
+        Shell.Manager.GetUI<ROdozTownMainBtn>(Kind.TownMainBtn)!.townQuestRenewal(ROdozTownQuest.TownMissionType.None);
+        player.UntilSees("Clear 1 special dungeon");
+        Assert.True(DataManager.instance.UdUserInfo.userRank < GdSpecialDungeonSchedule.GetMinLv());
+        var board = Shell.Manager.GetUI<ROdozTownMainBtn>(Kind.TownMainBtn)!.townQuest!;
+        var go = board.Object.Descendants().Single(part => part.Name == "Button_mission_go").Require<Sprite>();
+        Assert.NotEqual(Color.White, go.Color);
+        player.Tap("QuestFrame/Button_mission_go");
+        player.UntilSees($"This opens at rank {GdSpecialDungeonSchedule.GetMinLv()}.");
+        player.Screenshot("board-not-open-yet");
+    });
+
     [Fact]
     public void TheTownBoardCountsASummonAsSoonAsItIsMade() => Journey.Play(Account.Rich, player =>
     {

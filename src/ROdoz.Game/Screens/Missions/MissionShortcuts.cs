@@ -20,6 +20,14 @@ static class MissionShortcuts
         _ => null,
     });
 
+    /// <summary>The rank that a mission's shortcut waits for before its content opens; 0 where it opens at any rank.</summary>
+    public static int ContentRank(int missionType) => missionType switch
+    {
+        112 or 115 or 116 or 117 => GdSpecialDungeonSchedule.GetMinLv(),
+        114 => BossDungeonRank,
+        _ => 0,
+    };
+
     /// <summary>The screens on which heroes and equipment grow.</summary>
     public static bool GoToWorkshop(int missionType) => Follow(missionType switch
     {

@@ -78,6 +78,7 @@ partial class ROdozTownQuest
         _currentData = data;
         _clearObj.Active = false;
         ShowDecoUnit();
+        ShowGoReady();
         return true;
     }
 
@@ -105,7 +106,10 @@ partial class ROdozTownQuest
     }
 
     // Go greys once the period is all clear, since it then leads nowhere.
-    void ShowGoReady() => Kit.ShowReady(_goButton, !_isAllClear);
+    // Go greys where it leads nowhere yet: the period is all clear, or the mission's content waits for a higher rank (a tap
+    // still says which).
+    void ShowGoReady() => Kit.ShowReady(_goButton, !_isAllClear
+        && DataManager.instance.UdUserInfo.userRank >= MissionShortcuts.ContentRank(_currentData.type));
 
     public void CheckDailyAllClear() => CheckAllClear(_dailyClearData, GetDailyTotalDatas);
 
