@@ -66,6 +66,7 @@ sealed class FrameRenderer : IRenderDevice
             _painter.DrawQuads(batch);
 
         Rlgl.DisableScissorTest();
+        DrawList.Release();
         if (Time.FrameCount % FramesBetweenSweeps == 0)
             _painter.Sweep();
     }
