@@ -66,22 +66,33 @@ partial class FrameRenderer
 
     /// <summary>
     /// Lays the window's pixels into the samples, every sample of a pixel taking its colour. A framebuffer of one sample cannot be
-    /// copied into one of four, so they go through a picture of their own.
+    /// copied into one of four, so they go through a picture of their own, which grows to the largest rectangle copied: most are a
+    /// small model's.
     /// </summary>
     void CopyIn(CameraPass pass, (int X, int Y, int Width, int Height) reach)
     {
-        if (_windowCopy.Size != _window)
-            _windowCopy = Texture.RenderTarget((int)_window.X, (int)_window.Y);
-
         var (x, y, width, height) = reach;
+        if (width > _windowCopy.Width || height > _windowCopy.Height)
+            _windowCopy = Texture.RenderTarget(Math.Max(width, _windowCopy.Width), Math.Max(height, _windowCopy.Height));
+
         Rlgl.DisableScissorTest();
         Rlgl.BindFramebuffer(Gl.ReadFramebuffer, Screen);
         Rlgl.BindFramebuffer(Gl.DrawFramebuffer, _painter.Textures[_windowCopy].Framebuffer);
-        GlFunctions.BlitFramebuffer(x, y, x + width, y + height, x, y, x + width, y + height, Gl.ColorBuffer);
+        GlFunctions.BlitFramebuffer(x, y, x + width, y + height, 0, 0, width, height, Gl.ColorBuffer);
+
+        // The copy's bottom row comes first, as the window's does.
+        var (from, to) = (new Vector2(x, y) / _window * 2f - Vector2.One, new Vector2(x + width, y + height) / _window * 2f - Vector2.One);
+        var used = new Vector2(width, height) / _windowCopy.Size;
+        _copy.Vertices.Clear();
+        _copy.Vertices.AddRange(
+            new QuadVertex(new Vector3(from, 0f), Vector2.Zero, uint.MaxValue),
+            new QuadVertex(new Vector3(from.X, to.Y, 0f), new Vector2(0f, used.Y), uint.MaxValue),
+            new QuadVertex(new Vector3(to, 0f), used, uint.MaxValue),
+            new QuadVertex(new Vector3(to.X, from.Y, 0f), new Vector2(used.X, 0f), uint.MaxValue));
+        _copy.Texture = _windowCopy;
 
         Aim(_samples.Framebuffer, Rect.Between(Vector2.Zero, _window));
         Rlgl.Scissor(x, y, width, height);
-        _copy.Texture = _windowCopy;
         _painter.SetView(Matrix4x4.Identity, Display.Size);
         _painter.DrawQuads(_copy, cover: 0);
         SetView(pass);

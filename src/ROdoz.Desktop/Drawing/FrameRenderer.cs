@@ -30,9 +30,8 @@ sealed partial class FrameRenderer : IRenderDevice
         Shader.Register(ROdozHighlightingEffect.ShaderName);
         Shader.Register(ROdozHighlightingEffect.LowShaderName);
 
-        // A target's top row comes first, so the quad stands upright; the window's copy has its bottom row first.
+        // A target's top row comes first, so the quad stands upright.
         _through.Add(Vector3.Zero, Vector3.UnitX, Vector3.UnitY, uint.MaxValue);
-        _copy.Add(Vector3.Zero, Vector3.UnitX, -Vector3.UnitY, uint.MaxValue);
     }
 
     /// <summary>Confines drawing and clearing to a rectangle of pixels in a framebuffer.</summary>
