@@ -6,6 +6,8 @@ namespace ROdoz.Journeys;
 /// <summary>A newcomer who reaches the rank of the special dungeons follows the town board's missions to them.</summary>
 public class TownBoardRoadJourneys
 {
+    const int DefeatOneBoss = 14301;
+
     [Fact]
     public void TheBoardsSpecialDungeonMissionOpensTheDungeonAndNothingIsRefused() => Journey.Play(Account.None, player =>
     {
@@ -36,6 +38,9 @@ public class TownBoardRoadJourneys
         player.WinAtOnce();
         player.DismissUntil(() => player.CanTap("Leave"));
         player.Tap("Leave");
+        // The trial's last round holds its boss, which the standing "Defeat 1 boss" counts although the clear reports no kills.
+        var standing = player.Backstage.ReadPlayer(player.UserId)["missions"]!["standing"]!.AsArray();
+        Assert.Equal(1, (int)standing.Single(mission => (int)mission!["missionId"]! == DefeatOneBoss)!["isClear"]!);
         // Back on the world map the banner of the completed missions stands first, and the lobby waits until it has had its turn.
         player.Until(() => Scenes.Active.Name == "Main" && player.CanTap("View"), seconds: 30f);
         Assert.False(Shell.Manager.IsShowing(Kind.SPDungeon));
