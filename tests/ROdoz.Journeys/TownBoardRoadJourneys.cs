@@ -1,5 +1,6 @@
 using ROdoz.Game.Data;
 using ROdoz.Game.Screens;
+using ROdoz.Game.Town;
 
 namespace ROdoz.Journeys;
 
@@ -26,6 +27,9 @@ public class TownBoardRoadJourneys
         player.Until(() => Scenes.Active.Name == "Town", seconds: 60f);
         player.FollowUntil(() => player.Sees("Clear 1 special dungeon") && player.CanTap("QuestFrame/Button_mission_go"));
         player.Wait(0.5f);
+        // The board made after the rank that opened the dungeons lights Go.
+        var board = Shell.Manager.GetUI<ROdozTownMainBtn>(Kind.TownMainBtn)!.townQuest!;
+        Assert.Equal(Color.White, board.Object.Descendants().Single(part => part.Name == "Button_mission_go").Require<Sprite>().Color);
         player.Screenshot("board-special-dungeon");
         player.Tap("QuestFrame/Button_mission_go");
         player.Until(() => Shell.Manager.IsShowing(Kind.SPDungeon), seconds: 20f);
