@@ -17,6 +17,7 @@ sealed partial class Wire(Secrets secrets, bool messagePack)
     {
         IncludeFields = true,
         TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { NameMembers } },
+        Converters = { new SharedTexts() },
     };
 
     /// <summary>A cipher for each thread: making one costs more than enciphering a short reply, and one may not serve two at once.</summary>
