@@ -13,6 +13,10 @@ sealed partial class Wire(Secrets secrets, bool messagePack)
     const int BlockLength = 16;
 
     /// <summary>In replies and in the store alike, named types are written in camel case and anonymous ones exactly as spelled.</summary>
+    /// <remarks>
+    /// The records that a player's document holds by the dozen are read through a constructor without parameters marked for it:
+    /// for one with parameters, the reader gathers each object's values in a record of their own first.
+    /// </remarks>
     public static readonly JsonSerializerOptions Json = new()
     {
         IncludeFields = true,

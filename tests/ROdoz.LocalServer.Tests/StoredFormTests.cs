@@ -1,10 +1,27 @@
 using System.Text.Json;
+using Microsoft.Data.Sqlite;
 
 namespace ROdoz.LocalServer.Tests;
 
-/// <summary>How the texts of stored documents are written and read back.</summary>
-public sealed class StoredTextTests
+/// <summary>How stored documents and their texts are written and read back.</summary>
+public sealed class StoredFormTests
 {
+    /// <summary>A player is read from the store before each call, and one that did not read back whole would be saved changed.</summary>
+    [Fact]
+    public void APlayerWithABattleMailsMissionsAndPartiesIsWrittenAgainAsItWasStored()
+    {
+        using var servers = new TestServers();
+        var client = servers.Join(PlayerPreset.Rich);
+        client.Call("Quest/StartQuest", new { questId = servers.Stored(client).Campaign.Quests.Keys.First(), partyId = 1 });
+
+        var stored = StoredPlayer(servers, client.Id);
+        var player = JsonSerializer.Deserialize<Player>(stored, Wire.Json)!;
+
+        Assert.True(player.Battle is { Uuid.Length: > 0 } && player.Mailbox is [{ Reward.Count: > 0 }, ..]
+            && player.Missions.Standing.Count > 0 && player.Parties[0].Members.Count > 0 && player.Book.Count > 0);
+        Assert.Equal(stored, JsonSerializer.Serialize(player, Wire.Json));
+    }
+
     [Theory]
     [InlineData("""{"name":"Maren","title":null}""", "Maren")]
     [InlineData("""{"name":"","title":null}""", "")]
@@ -37,6 +54,16 @@ public sealed class StoredTextTests
         Assert.Same(first.Name, second.Name);
         Assert.Equal("Varodo", escaped.Name);
         Assert.NotSame(escaped.Name, again.Name);
+    }
+
+    static string StoredPlayer(TestServers servers, string id)
+    {
+        using var database = new SqliteConnection($"Data Source={Path.Combine(servers.DataFolder, "world.db")};Mode=ReadOnly;Pooling=False");
+        database.Open();
+        using var read = database.CreateCommand();
+        read.CommandText = "SELECT json FROM documents WHERE type = 'Player' AND key = $key";
+        read.Parameters.AddWithValue("$key", id);
+        return (string)read.ExecuteScalar()!;
     }
 
     static Named Read(string stored) => JsonSerializer.Deserialize<Named>(stored, Wire.Json)!;
