@@ -13,10 +13,15 @@ sealed partial class Wire(Secrets secrets, bool messagePack)
     const int BlockLength = 16;
 
     /// <summary>In replies and in the store alike, named types are written in camel case and anonymous ones exactly as spelled.</summary>
+    /// <remarks>
+    /// The records that a player's document holds by the dozen are read through a constructor without parameters marked for it:
+    /// for one with parameters, the reader gathers each object's values in a record of their own first.
+    /// </remarks>
     public static readonly JsonSerializerOptions Json = new()
     {
         IncludeFields = true,
         TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { NameMembers } },
+        Converters = { new SharedTexts() },
     };
 
     /// <summary>A cipher for each thread: making one costs more than enciphering a short reply, and one may not serve two at once.</summary>
