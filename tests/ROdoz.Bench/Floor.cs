@@ -15,6 +15,9 @@ static class Floor
     public static double MedianFrame()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        // The bare scene keeps the window that the frame budgets were set against: four samples to a pixel, resizable and running
+        // while unfocused. The window library adds these flags to those of the game's window, which it keeps.
+        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(1280, 720, "Floor");
         Raylib.SetTargetFPS(0);
         var sphere = Raylib.LoadModelFromMesh(Raylib.GenMeshSphere(0.4f, Segments, Segments));

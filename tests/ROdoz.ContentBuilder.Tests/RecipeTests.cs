@@ -76,6 +76,23 @@ public class RecipeTests
         Assert.DoesNotContain(corners, corner => MathF.Abs(corner.X) < 4.9f && MathF.Abs(corner.Z) < 4.9f);
     }
 
+    [Theory]
+    [InlineData("box 0000FF 3,3,3 0", "ball FFFFFF 1 0", "none")]
+    [InlineData("box 0000FF 3,3,3 0", "ball FFFFFF 1 0 glow", "none")]
+    [InlineData("box 0000FF 3,3,3 0", "ball FFFFFF 1 1.2,0,0", "some")]
+    [InlineData("box 0000FF80 3,3,3 0", "ball FFFFFF 1 0", "all")]
+    [InlineData("box 0000FF 3,3,3 0 taper=0.5", "ball FFFFFF 1 0", "all")]
+    [InlineData("box 0000FF 3,0.03,3 0", "box FFFFFF 2,0.01,2 0", "all")]
+    [InlineData("box 0000FF 3,3,3 0", "bone Other - 0\n  ball FFFFFF 1 0", "all")]
+    public void WhatLiesWhollyInsideAnOpaqueBoxOfItsBoneIsLeftOut(string wall, string inner, string kept)
+    {
+        static int Triangles(string body) =>
+            Make($"model Walled -\n  bone Walls - 0\n  {body}").Bones.SelectMany(bone => bone.Surfaces.Values).Sum(surface => surface.Vertices.Count) / 3;
+
+        var (alone, walled) = (Triangles(inner), Triangles($"{wall}\n  {inner}") - Triangles(wall));
+        Assert.Equal(kept, walled == alone ? "all" : walled == 0 ? "none" : "some");
+    }
+
     static Figure Make(string text)
     {
         var book = new RecipeBook();

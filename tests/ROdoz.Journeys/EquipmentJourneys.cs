@@ -128,6 +128,13 @@ public sealed class EquipmentJourneys
         Shoot(player, "strengthen-heroes");
         player.Tap("Obj_TabMgr/Toggle_02");
         Shoot(player, "strengthen-pieces");
+        // Nothing of the heroes' tab reaches out from under the cover that the pieces' tab lays over the left side.
+        var select = Shell.Manager.GetUI(Kind.Obj_ItemUpgradeSelect)!.Object;
+        var cover = WidgetBounds.Of(select.Child("Obj_Body/Obj_TabMgr/Obj_Equip"), select, children: false)!.Value;
+        Assert.Empty(select.Descendants(includeInactive: false)
+            .Where(part => part.Get<Widget>() != null && WidgetBounds.Of(part, select, children: false) is { } box
+                && box.Y >= cover.Y && box.YMax <= cover.YMax && box.X < cover.XMax && box.XMax > cover.XMax)
+            .Select(part => part.Path));
         const string DetailButton = "Obj_Body/Obj_EquipPanel/Obj_Button_EquipUpgrade";
         Assert.True(player.CanTap(DetailButton));
         player.Hit(Key.Escape);

@@ -149,12 +149,13 @@ public class MissionJourneys
     [Fact]
     public void TheTownBoardGreysGoForAMissionWhoseContentIsNotOpenYet() => Journey.Play(Account.Ready, player =>
     {
-        // The day's quests are done, so the board stands on the special dungeon, which opens at a higher rank than a newcomer's.
+        // The day's quests are done, so the board stands on the special dungeon, which opens at a higher rank than a newcomer's;
+        // the week's quests and special dungeons too, so that its tab stands on the dimension, which opens higher still.
         player.Backstage.ChangePlayer(player.UserId, stored =>
         {
             foreach (var mission in stored["missions"]!["periodic"]!.AsArray())
             {
-                if ((int)mission!["tabType"]! == 1 && (int)mission["missionType"]! == 111)
+                if (((int)mission!["tabType"]!, (int)mission["missionType"]!) is (1, 111) or (2, 111) or (2, 112))
                     mission["isClear"] = 1;
             }
         });
@@ -167,6 +168,15 @@ public class MissionJourneys
         player.Tap("QuestFrame/Button_mission_go");
         player.UntilSees($"This opens at rank {GdSpecialDungeonSchedule.GetMinLv()}.");
         player.Screenshot("board-not-open-yet");
+
+        var dimensionRank = GdDungeonLimitedRank.GetData(GdDungeonLimitedRank.DungeonType.Dimension).limitedRank;
+        player.Tap("OK", "Sprite_Header/Button_Right");
+        player.UntilSees("dimension gates");
+        Assert.NotEqual(Color.White, go.Color);
+        player.Tap("QuestFrame/Button_mission_go");
+        player.UntilSees($"This opens at rank {dimensionRank}.");
+        player.Wait(0.5f);
+        player.Screenshot("board-dimension-not-open-yet");
     });
 
     [Fact]

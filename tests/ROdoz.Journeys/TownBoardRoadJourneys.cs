@@ -1,11 +1,14 @@
 using ROdoz.Game.Data;
 using ROdoz.Game.Screens;
+using ROdoz.Game.Town;
 
 namespace ROdoz.Journeys;
 
 /// <summary>A newcomer who reaches the rank of the special dungeons follows the town board's missions to them.</summary>
 public class TownBoardRoadJourneys
 {
+    const int DefeatOneBoss = 14301;
+
     [Fact]
     public void TheBoardsSpecialDungeonMissionOpensTheDungeonAndNothingIsRefused() => Journey.Play(Account.None, player =>
     {
@@ -24,6 +27,9 @@ public class TownBoardRoadJourneys
         player.Until(() => Scenes.Active.Name == "Town", seconds: 60f);
         player.FollowUntil(() => player.Sees("Clear 1 special dungeon") && player.CanTap("QuestFrame/Button_mission_go"));
         player.Wait(0.5f);
+        // The board made after the rank that opened the dungeons lights Go.
+        var board = Shell.Manager.GetUI<ROdozTownMainBtn>(Kind.TownMainBtn)!.townQuest!;
+        Assert.Equal(Color.White, board.Object.Descendants().Single(part => part.Name == "Button_mission_go").Require<Sprite>().Color);
         player.Screenshot("board-special-dungeon");
         player.Tap("QuestFrame/Button_mission_go");
         player.Until(() => Shell.Manager.IsShowing(Kind.SPDungeon), seconds: 20f);
@@ -36,6 +42,9 @@ public class TownBoardRoadJourneys
         player.WinAtOnce();
         player.DismissUntil(() => player.CanTap("Leave"));
         player.Tap("Leave");
+        // The trial's last round holds its boss, which the standing "Defeat 1 boss" counts although the clear reports no kills.
+        var standing = player.Backstage.ReadPlayer(player.UserId)["missions"]!["standing"]!.AsArray();
+        Assert.Equal(1, (int)standing.Single(mission => (int)mission!["missionId"]! == DefeatOneBoss)!["isClear"]!);
         // Back on the world map the banner of the completed missions stands first, and the lobby waits until it has had its turn.
         player.Until(() => Scenes.Active.Name == "Main" && player.CanTap("View"), seconds: 30f);
         Assert.False(Shell.Manager.IsShowing(Kind.SPDungeon));

@@ -118,7 +118,26 @@ public sealed class StoreTests : IDisposable
         Assert.Empty(_errors);
     }
 
+    [Fact]
+    public void ASaveThatFailsPartWayLeavesTheNextCallWhatIsStored()
+    {
+        using var store = new Store(File, _errors.Add);
+        store.Transact(documents => documents.Put("tally", new Tally { Count = 1 }));
+
+        // The changed tally is written before the reading, which no JSON can hold.
+        Assert.Throws<ArgumentException>(() => store.Transact(documents =>
+        {
+            documents.Find<Tally>("tally")!.Count = 2;
+            return documents.Put("reading", new Reading(double.NaN));
+        }));
+
+        Assert.Equal(1, store.Transact(documents => documents.Find<Tally>("tally")!.Count));
+        Assert.Empty(_errors);
+    }
+
     sealed record Note(string Text);
+
+    sealed record Reading(double Value);
 
     sealed class Tally
     {

@@ -16,6 +16,9 @@ sealed class Bone(string name, Bone? parent)
     public JsonObject Extras { get; } = [];
     public SortedDictionary<string, Surface> Surfaces { get; } = new(StringComparer.Ordinal);
 
+    /// <summary>The opaque boxes that this bone carries, whose insides no view from outside them reaches.</summary>
+    public List<Block> Blocks { get; } = [];
+
     public bool IsShown => Extras["active"]?.GetValue<bool>() != false && Parent?.IsShown != false;
 
     public Surface SurfaceOf(string material) => Surfaces.TryGetValue(material, out var surface) ? surface : Surfaces[material] = new();

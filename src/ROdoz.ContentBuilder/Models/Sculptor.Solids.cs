@@ -19,7 +19,11 @@ partial class Sculptor
 
         var material = line.Has("glow") ? "unlit" : line.Has("matte") ? "ground" : color.W < 1 ? "blend" : "toon";
         foreach (var copy in Copies(line, place, scope))
+        {
             Target(copy, material).Append(solid, copy.Place);
+            if (line.Verb == "box" && line.Number("taper", 1) == 1 && material != "blend")
+                TargetBone(copy).Blocks.Add(new Block(copy.Place));
+        }
     }
 
     static Surface Solid(Statement line)
@@ -118,5 +122,7 @@ partial class Sculptor
         Target(scope, "ground").Append(_figure.Terrain.Build(), scope.Place);
     }
 
-    Surface Target(Scope scope, string material) => (scope.IsMirrored ? Twin(CurrentBone()) : CurrentBone()).SurfaceOf(material);
+    Surface Target(Scope scope, string material) => TargetBone(scope).SurfaceOf(material);
+
+    Bone TargetBone(Scope scope) => scope.IsMirrored ? Twin(CurrentBone()) : CurrentBone();
 }

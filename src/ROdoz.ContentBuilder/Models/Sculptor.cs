@@ -26,6 +26,8 @@ sealed partial class Sculptor
     {
         var sculptor = new Sculptor(book, recipe);
         sculptor.Run(recipe, new Scope(sculptor._figure.Palette, Matrix4x4.Identity, false, 0));
+        foreach (var bone in sculptor._figure.Bones)
+            Block.DropHidden(bone);
         return sculptor._figure;
     }
 

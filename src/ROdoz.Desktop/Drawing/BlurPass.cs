@@ -48,13 +48,8 @@ sealed class BlurPass(Painter painter)
         Rlgl.DisableScissorTest();
         Rlgl.BindFramebuffer(Gl.ReadFramebuffer, FrameRenderer.Screen);
         Rlgl.BindFramebuffer(Gl.DrawFramebuffer, framebuffer);
-        BlitFramebuffer(
+        GlFunctions.BlitFramebuffer(
             (int)picture.X, (int)picture.Y, (int)picture.XMax, (int)picture.YMax, 0, 0, _screen.Width, _screen.Height, Gl.ColorBuffer);
         return _screen;
     }
-
-    // The binding's own declaration lacks the parameters.
-    [System.Runtime.InteropServices.DllImport(Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer")]
-    static extern void BlitFramebuffer(
-        int left, int bottom, int right, int top, int toLeft, int toBottom, int toRight, int toTop, int buffers);
 }

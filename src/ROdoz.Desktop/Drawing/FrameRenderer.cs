@@ -3,7 +3,7 @@ using ROdoz.Game.Battle;
 namespace ROdoz.Desktop;
 
 /// <summary>Draws the engine's draw list into the window.</summary>
-sealed class FrameRenderer : IRenderDevice
+sealed partial class FrameRenderer : IRenderDevice
 {
     public const uint Screen = 0;
 
@@ -49,23 +49,25 @@ sealed class FrameRenderer : IRenderDevice
 
     public void DrawFrame(Vector2 window)
     {
-        _picture = Display.Letterbox(window);
+        (_picture, _window) = (Display.Letterbox(window), window);
+        _samples.Fit(window);
         var passes = DrawList.Build();
         Aim(Screen, Rect.Between(Vector2.Zero, window));
 
         // A cover, or a first camera's own clear, over a picture that fills the window writes every sample itself, so the software
         // renderer is spared a clear.
         if (!(DrawList.PaintsWholePicture || DrawList.FirstClearsWholePicture) || _picture.Size != window)
-            Clear(Color.Black);
+            ClearWindow(Color.Black);
         foreach (var pass in passes)
             Draw(pass);
 
-        Aim(Screen, _picture);
+        AimAtWindow(_picture);
         _painter.SetView(Matrix4x4.CreateOrthographicOffCenterLeftHanded(0f, Display.Width, 0f, Display.Height, -1f, 1f), Display.Size);
         foreach (var batch in DrawList.Overlay)
             _painter.DrawQuads(batch);
 
         Rlgl.DisableScissorTest();
+        DrawList.Release();
         if (Time.FrameCount % FramesBetweenSweeps == 0)
             _painter.Sweep();
     }
@@ -73,31 +75,53 @@ sealed class FrameRenderer : IRenderDevice
     public void Draw(CameraPass pass)
     {
         var camera = pass.Camera;
-        var area = camera.Target is null
+        var onScreen = camera.Target is null;
+        var area = onScreen
             ? Rect.Between(_picture.Min + camera.Viewport.Min * _picture.Size, _picture.Min + camera.Viewport.Max * _picture.Size)
             : camera.ScreenRect;
-        Aim(camera.Target is { } target ? _painter.Textures[target].Framebuffer : Screen, area);
+        var clears = camera.Backdrop is not (Backdrop.None or Backdrop.Unchanged);
+        var sky = camera.Backdrop == Backdrop.Sky ? Sky.Current : null;
 
-        if (camera.Backdrop is not (Backdrop.None or Backdrop.Unchanged))
+        // A backdrop is painted where the pass's first drawing goes: into the samples if anything of it tests depths.
+        var inSamples = onScreen && clears && (sky is not null || pass.Items.Exists(static item => !item.IgnoresDepth));
+        if (!onScreen)
+            Aim(_painter.Textures[camera.Target!].Framebuffer, area);
+        else if (inSamples)
+            AimAtSamples(pass, area, Pixels(area), repaints: true);
+        else
+            AimAtWindow(area);
+
+        if (clears && onScreen && !inSamples)
+            ClearWindow(camera.Background);
+        else if (clears)
             Clear(camera.Background);
         SetView(pass);
         _painter.SetAtmosphere(camera, pass.Lighting);
         var depthIsStale = camera.Backdrop == Backdrop.None;
-        var sky = camera.Backdrop == Backdrop.Sky ? Sky.Current : null;
         for (var i = 0; i < pass.Items.Count; i++)
         {
             var item = pass.Items[i];
             // The sky waits for the opaque solids, so that it is only painted where none of them stands.
             if (sky is not null && !item.IsOpaqueSolid)
             {
-                DrawSky(pass, sky);
+                DrawSky(pass, sky, area, ref inSamples);
                 sky = null;
             }
 
             depthIsStale |= item.StartsLayer;
+            var reach = depthIsStale && !item.IgnoresDepth ? LayerReach(pass, i, area) : Pixels(area);
+            if (onScreen && item.IgnoresDepth == inSamples)
+            {
+                if (inSamples)
+                    AimAtWindow(area);
+                else
+                    AimAtSamples(pass, area, reach, repaints: false);
+                inSamples = !inSamples;
+            }
+
             if (depthIsStale && !item.IgnoresDepth)
             {
-                ClearDepth(pass, i, area);
+                ClearDepth(reach, area);
                 depthIsStale = false;
             }
 
@@ -105,11 +129,14 @@ sealed class FrameRenderer : IRenderDevice
         }
 
         if (sky is not null)
-            DrawSky(pass, sky);
+            DrawSky(pass, sky, area, ref inSamples);
 
         pass.FinishImage();
         if (camera is { Blur: > 0f, Target: null })
+        {
+            HandOver();
             _blur.Apply(_picture, camera.Blur, camera.BlurSize, camera.BlurOffset);
+        }
     }
 
     public byte[] ReadPixels(Texture target) => _painter.Textures[target].ReadPixels();
@@ -124,7 +151,7 @@ sealed class FrameRenderer : IRenderDevice
             return;
 
         if (picture is null)
-            Aim(Screen, _picture);
+            AimAtWindow(_picture);
         else
             Aim(_painter.Textures[picture].Framebuffer, Rect.Between(Vector2.Zero, picture.Size));
 
@@ -134,16 +161,22 @@ sealed class FrameRenderer : IRenderDevice
         _painter.DrawQuads(_through);
     }
 
-    static void Clear(Color color)
+    static void Clear(Color color, bool colorOnly = false)
     {
         var packed = color.ToPacked();
         Rlgl.EnableDepthMask();
         Rlgl.ClearColor((byte)packed, (byte)(packed >> 8), (byte)(packed >> 16), (byte)(packed >> 24));
-        ScreenClear.ClearAll();
+        ScreenClear.ClearAll(colorOnly);
     }
 
-    /// <summary>Forgets the depths that the layer starting at an item can test, which for a model inside a screen is its own rectangle.</summary>
-    void ClearDepth(CameraPass pass, int first, Rect area)
+    /// <summary>
+    /// Clears the window where it is aimed. Beside the samples, nothing drawn straight into it tests depths, so its depth buffer is
+    /// left alone, and the driver never needs to keep it in memory.
+    /// </summary>
+    void ClearWindow(Color color) => Clear(color, colorOnly: _samples.Framebuffer != 0);
+
+    /// <summary>The pixels that the layer starting at an item can test against the depth, which for a model inside a screen is its own rectangle.</summary>
+    (int X, int Y, int Width, int Height) LayerReach(CameraPass pass, int first, Rect area)
     {
         var (x, y, width, height) = Pixels(area);
         var viewport = new Rect(x, y, width, height);
@@ -152,13 +185,20 @@ sealed class FrameRenderer : IRenderDevice
         var perUnit = viewport.Size / pass.Camera.ScreenRect.Size;
         var margin = Painter.WidestLine * MathF.Max(perUnit.X, perUnit.Y) + 1f;
         var reach = LayerArea.Of(pass.Items, first, _painter.ViewProjection, viewport, margin);
-        if (reach.Width <= 0f || reach.Height <= 0f)
+        return ((int)reach.X, (int)reach.Y, (int)reach.Width, (int)reach.Height);
+    }
+
+    /// <summary>Forgets the depths of a layer's reach inside the area that is drawn.</summary>
+    static void ClearDepth((int X, int Y, int Width, int Height) reach, Rect area)
+    {
+        if (reach.Width <= 0 || reach.Height <= 0)
             return;
 
-        Rlgl.Scissor((int)reach.X, (int)reach.Y, (int)reach.Width, (int)reach.Height);
+        Rlgl.Scissor(reach.X, reach.Y, reach.Width, reach.Height);
         Rlgl.ColorMask(false, false, false, false);
         Clear(Color.Black);
         Rlgl.ColorMask(true, true, true, true);
+        var (x, y, width, height) = Pixels(area);
         Rlgl.Scissor(x, y, width, height);
     }
 
@@ -172,9 +212,15 @@ sealed class FrameRenderer : IRenderDevice
     void SetView(CameraPass pass) =>
         _painter.SetView(pass.ViewProjection, pass.Camera.ScreenRect.Size, upsideDown: pass.Camera.Target is not null);
 
-    /// <summary>Lays the sky on the far plane, behind the depths that are already drawn.</summary>
-    void DrawSky(CameraPass pass, Sky sky)
+    /// <summary>Lays the sky on the far plane, behind the depths that are already drawn, which on the screen are in the samples.</summary>
+    void DrawSky(CameraPass pass, Sky sky, Rect area, ref bool inSamples)
     {
+        if (pass.Camera.Target is null && !inSamples)
+        {
+            AimAtSamples(pass, area, Pixels(area), repaints: false);
+            inSamples = true;
+        }
+
         _sky.Vertices.Clear();
         for (var band = 0f; band < SkyBands; band++)
         {

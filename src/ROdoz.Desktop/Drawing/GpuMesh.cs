@@ -3,11 +3,18 @@ using System.Runtime.InteropServices;
 namespace ROdoz.Desktop;
 
 /// <summary>A mesh on the graphics card, in as many pieces as its 16-bit indices need.</summary>
-sealed unsafe class GpuMesh(Mesh mesh) : IDisposable
+sealed unsafe class GpuMesh : IDisposable
 {
     const int CornersPerPiece = ushort.MaxValue / 3 * 3;
 
-    readonly Piece[] _pieces = [.. CornersOf(mesh).Chunk(CornersPerPiece).Select(Upload)];
+    readonly Piece[] _pieces;
+
+    /// <summary>Uploads the mesh, which then lets go of its own arrays, as this copy lives exactly as long as it does.</summary>
+    public GpuMesh(Mesh mesh)
+    {
+        _pieces = [.. CornersOf(mesh).Chunk(CornersPerPiece).Select(Upload)];
+        mesh.ReleaseArrays();
+    }
 
     public void Draw()
     {

@@ -7,7 +7,16 @@ namespace ROdoz.Desktop;
 /// </summary>
 sealed unsafe class GpuTexture : IDisposable
 {
+    const int Texture2D = 0x0DE1;
+    const int SwizzleAlpha = 0x8E45;
+    const int Red = 0x1903;
+
+    /// <summary>Sets a parameter of the bound texture; the window library passes on only a few of them.</summary>
+    static readonly delegate* unmanaged<int, int, int, void> TexParameter =
+        (delegate* unmanaged<int, int, int, void>)GlFunctions.Find("glTexParameteri");
+
     readonly RenderTexture2D? _target;
+    readonly bool _isOneChannel;
     Texture2D _texture;
     int _version;
     bool? _repeats;
@@ -15,7 +24,8 @@ sealed unsafe class GpuTexture : IDisposable
     public GpuTexture(Texture source)
     {
         _target = source.IsRenderTarget ? Raylib.LoadRenderTexture(source.Width, source.Height) : null;
-        _texture = _target?.Texture ?? Upload(source);
+        _isOneChannel = source.IsCoverage && TexParameter is not null;
+        _texture = _target?.Texture ?? (_isOneChannel ? UploadCoverage(source) : Upload(source));
         _version = source.Version;
         Raylib.SetTextureFilter(_texture, TextureFilter.Bilinear);
         if (_texture.Mipmaps > 1)
@@ -71,11 +81,36 @@ sealed unsafe class GpuTexture : IDisposable
         return texture;
     }
 
+    /// <summary>
+    /// A coverage goes up in one channel that every channel reads, so that the card samples the same premultiplied white as from
+    /// four channels, and each change uploads its bytes as they are.
+    /// </summary>
+    static Texture2D UploadCoverage(Texture source)
+    {
+        Texture2D texture;
+        fixed (byte* pixels = source.Pixels)
+        {
+            texture = Raylib.LoadTextureFromImage(new Image
+            {
+                Data = pixels,
+                Width = source.Width,
+                Height = source.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedGrayscale,
+            });
+        }
+
+        Rlgl.EnableTexture(texture.Id);
+        TexParameter(Texture2D, SwizzleAlpha, Red);
+        Rlgl.DisableTexture();
+        return texture;
+    }
+
     static SKBitmap Premultiplied(Texture source)
     {
         var format = new SKImageInfo(source.Width, source.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         var bitmap = new SKBitmap(format);
-        fixed (byte* pixels = source.Pixels)
+        fixed (byte* pixels = source.ToRgba())
         {
             using var straight = new SKPixmap(format.WithAlphaType(SKAlphaType.Unpremul), (nint)pixels);
             straight.ReadPixels(format, bitmap.GetPixels(), format.RowBytes);
@@ -86,6 +121,13 @@ sealed unsafe class GpuTexture : IDisposable
 
     void Refresh(Texture source)
     {
+        if (_isOneChannel)
+        {
+            fixed (byte* pixels = source.Pixels)
+                Raylib.UpdateTexture(_texture, pixels);
+            return;
+        }
+
         using var bitmap = Premultiplied(source);
         Raylib.UpdateTexture(_texture, (void*)bitmap.GetPixels());
         if (_texture.Mipmaps > 1)

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace ROdoz.Desktop;
 
 /// <summary>
@@ -8,28 +6,15 @@ namespace ROdoz.Desktop;
 /// </summary>
 static unsafe class ScreenClear
 {
-    static readonly string[] Libraries = ["libGL.so.1", "opengl32.dll"];
-
     /// <summary>The driver's own clear, which the window library passes only the colour and depth bits; null where it is not found.</summary>
-    static readonly delegate* unmanaged<int, void> Clear = Find();
+    static readonly delegate* unmanaged<int, void> Clear = (delegate* unmanaged<int, void>)GlFunctions.Find("glClear");
 
-    /// <summary>Clears the buffers that the colour and depth masks let through.</summary>
-    public static void ClearAll()
+    /// <summary>Clears the buffers that the colour and depth masks let through, or the colour alone.</summary>
+    public static void ClearAll(bool colorOnly = false)
     {
         if (Clear is null)
             Rlgl.ClearScreenBuffers();
         else
-            Clear(Gl.ColorBuffer | Gl.DepthBuffer | Gl.StencilBuffer);
-    }
-
-    static delegate* unmanaged<int, void> Find()
-    {
-        foreach (var name in Libraries)
-        {
-            if (NativeLibrary.TryLoad(name, out var library) && NativeLibrary.TryGetExport(library, "glClear", out var clear))
-                return (delegate* unmanaged<int, void>)clear;
-        }
-
-        return null;
+            Clear(colorOnly ? Gl.ColorBuffer : Gl.ColorBuffer | Gl.DepthBuffer | Gl.StencilBuffer);
     }
 }

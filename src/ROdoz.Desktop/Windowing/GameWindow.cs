@@ -15,7 +15,8 @@ public sealed class GameWindow : IDisposable
         if (OperatingSystem.IsLinux() && !XDisplay.CanConnect())
             throw new StartupException("There is no display to open a window on. Start the game from a desktop session.");
 
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.Msaa4xHint);
+        // The window has one sample to a pixel: the renderer smooths the edges of the scene and of models in its own samples.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         WindowOpener.OpenOrExit(width, height, "ROdoz");
         if (OperatingSystem.IsLinux())
             XDisplay.WatchPresses();

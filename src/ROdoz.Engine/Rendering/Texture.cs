@@ -4,11 +4,14 @@ using SkiaSharp;
 namespace ROdoz.Engine.Rendering;
 
 /// <summary>
-/// A picture of RGBA bytes with straight alpha. Rows run from the top, and texture coordinate (0, 0) is the top left corner.
+/// A picture of RGBA bytes with straight alpha, or a coverage: a white picture that holds only the alpha of each pixel, in one byte.
+/// Rows run from the top, and texture coordinate (0, 0) is the top left corner.
 /// </summary>
 public sealed class Texture
 {
     const int BytesPerPixel = 4;
+    const uint ClearWhite = 0x00FFFFFF;
+    const int AlphaShift = 24;
 
     /// <summary>Reads the picture's file; null for pixels that exist only here.</summary>
     readonly Func<byte[]>? _file;
@@ -40,7 +43,10 @@ public sealed class Texture
 
     public bool IsRenderTarget { get; private init; }
 
-    /// <summary>Call <see cref="Touch"/> after writing to them.</summary>
+    /// <summary>The picture is white, and <see cref="Pixels"/> holds one byte of alpha for each pixel.</summary>
+    public bool IsCoverage { get; private init; }
+
+    /// <summary>Four bytes for each pixel, or one for a coverage. Call <see cref="Touch"/> after writing to them.</summary>
     public byte[] Pixels => _pixels.Value;
 
     /// <summary>The pixels are decoded and held here.</summary>
@@ -50,6 +56,13 @@ public sealed class Texture
     public int Version { get; private set; }
 
     static readonly List<Texture> SpareTargets = [];
+
+    /// <summary>
+    /// A white picture, clear at first, whose pixels are written as their alpha alone, as rasterised text is: a quarter of the
+    /// memory of the same picture in four channels, with the same colours.
+    /// </summary>
+    public static Texture Coverage(string name, int width, int height) =>
+        new(width, height, new Lazy<byte[]>(() => new byte[width * height])) { Name = name, IsCoverage = true };
 
     /// <summary>A picture that a camera can draw into.</summary>
     public static Texture RenderTarget(int width, int height) => new(width, height) { IsRenderTarget = true };
@@ -140,23 +153,49 @@ public sealed class Texture
 
     public Color GetPixel(int x, int y)
     {
+        if (IsCoverage)
+            return Color.FromBytes(byte.MaxValue, byte.MaxValue, byte.MaxValue, Pixels[y * Width + x]);
+
         var at = (y * Width + x) * BytesPerPixel;
         return Color.FromBytes(Pixels[at], Pixels[at + 1], Pixels[at + 2], Pixels[at + 3]);
     }
 
+    /// <summary>A coverage keeps the colour's alpha alone.</summary>
     public void SetPixel(int x, int y, Color color)
     {
-        MemoryMarshal.Cast<byte, uint>(Pixels.AsSpan())[y * Width + x] = color.ToPacked();
+        if (IsCoverage)
+            Pixels[y * Width + x] = (byte)(color.ToPacked() >> AlphaShift);
+        else
+            MemoryMarshal.Cast<byte, uint>(Pixels.AsSpan())[y * Width + x] = color.ToPacked();
         Touch();
     }
 
     /// <summary>An ordinary picture of what this one shows now.</summary>
-    public Texture Snapshot() =>
-        new(Width, Height, IsRenderTarget && Display.Device is { } device ? device.ReadPixels(this) : [.. Pixels]) { Name = Name };
+    public Texture Snapshot()
+    {
+        if (!IsCoverage)
+            return new(Width, Height, IsRenderTarget && Display.Device is { } device ? device.ReadPixels(this) : [.. Pixels]) { Name = Name };
+
+        byte[] copy = [.. Pixels];
+        return new(Width, Height, new Lazy<byte[]>(() => copy)) { Name = Name, IsCoverage = true };
+    }
+
+    /// <summary>The pixels in four channels, straight, as a coverage's white with its alpha.</summary>
+    public byte[] ToRgba()
+    {
+        if (!IsCoverage)
+            return Pixels;
+
+        var rgba = new byte[Width * Height * BytesPerPixel];
+        var packed = MemoryMarshal.Cast<byte, uint>(rgba.AsSpan());
+        for (var i = 0; i < packed.Length; i++)
+            packed[i] = ClearWhite | (uint)Pixels[i] << AlphaShift;
+        return rgba;
+    }
 
     public byte[] ToPng()
     {
-        using var image = SKImage.FromPixelCopy(Format(Width, Height), Snapshot().Pixels);
+        using var image = SKImage.FromPixelCopy(Format(Width, Height), Snapshot().ToRgba());
         using var data = image.Encode(SKEncodedImageFormat.Png, 100);
         return data.ToArray();
     }

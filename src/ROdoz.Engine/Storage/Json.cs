@@ -31,11 +31,16 @@ public static class Json
         }
     }
 
+    /// <summary>The writers of <see cref="Write"/>, made once: a serializer that is only used and never changed serves any thread.</summary>
+    static readonly JsonSerializer Compact = JsonSerializer.Create(new() { Formatting = Formatting.None });
+
+    static readonly JsonSerializer Indented = JsonSerializer.Create(new() { Formatting = Formatting.Indented });
+
     /// <summary>Writes compact text, or text indented by two blanks with line feeds on every system.</summary>
     public static string Write(object? value, bool indented = false)
     {
         using var text = new StringWriter { NewLine = "\n" };
-        JsonSerializer.Create(new() { Formatting = indented ? Formatting.Indented : Formatting.None }).Serialize(text, value);
+        (indented ? Indented : Compact).Serialize(text, value);
         return text.ToString();
     }
 

@@ -121,7 +121,7 @@ public sealed partial class NetworkManager
         {
             parameters.Remove(SignatureParameter);
             var digest = HMACSHA1.HashData(signatureKey, Encoding.UTF8.GetBytes(GetHTTPParamsString()));
-            parameters[SignatureParameter] = string.Concat(digest.Select(value => value.ToString("x2", CultureInfo.InvariantCulture)));
+            parameters[SignatureParameter] = Convert.ToHexStringLower(digest);
         }
     }
 }

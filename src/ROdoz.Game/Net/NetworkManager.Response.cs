@@ -41,12 +41,27 @@ public sealed partial class NetworkManager
         /// <summary>How replies are read into records; made once, from the game's own reading settings.</summary>
         static readonly JsonSerializerSettings jsonSettings = new(Json.Reading);
 
+        /// <summary>The members that every reply carries, read once: the queue, the analytics and the handler each ask for them.</summary>
+        APIResultData? _common;
+
         /// <summary>The reply as a record; one that cannot be read gives a record with an empty code.</summary>
         public T GetData<T>() where T : APIResultData, new()
         {
             if (result != ConnectionResult.Success)
                 return new T();
 
+            if (typeof(T) == typeof(APIResultData))
+            {
+                // Each asker gets a copy of its own, as it would from reading the reply itself.
+                _common ??= Read<APIResultData>();
+                return (T)(object)new APIResultData { Code = _common.Code, message = _common.message, nonce = _common.nonce };
+            }
+
+            return Read<T>();
+        }
+
+        T Read<T>() where T : APIResultData, new()
+        {
             try
             {
                 jsonSettings.NullValueHandling = NullValueHandling.Ignore;
@@ -78,7 +93,7 @@ public sealed partial class NetworkManager
                 if (body.Length > 0)
                 {
                     var text =
-                        serverMsgPack ? MessagePackSerializer.ConvertToJson(body) : AES256Cipher.Decrypt(Encoding.ASCII.GetString(body));
+                        serverMsgPack ? MessagePackSerializer.ConvertToJson(body) : AES256Cipher.Decrypt(body.AsSpan());
                     if (IsObject(text))
                         return new APIResponse(ConnectionResult.Success, status, text);
                 }

@@ -33,6 +33,7 @@ static class DailyCalls
     {
         var battle = call.End(BattleKind.Daily);
         var dungeon = call.Tables.Dailies[battle.RowId];
+        call.CountKills(battle, dungeon.MonsterGroups);
         call.Count(Deed.DailyDungeon);
         call.Count(ScheduleOf(call, dungeon).Type switch
         {

@@ -24,6 +24,8 @@ sealed class ContentLimitRow : Row
 sealed class DailyRow : BattleRow
 {
     public int Group => Int("groupNo");
+
+    public int[] MonsterGroups => Series("monsterGroup{0}", 3);
 }
 
 /// <summary>The day of a daily dungeon.</summary>

@@ -61,6 +61,12 @@ sealed class ObjectiveRow : Row
 /// <summary>A monster.</summary>
 sealed class MonsterRow : Row
 {
+    const int Boss = 90;
+    const int Raid = 91;
+
+    /// <summary>Whether the battle makes it a boss, which its kill counts apart from the monsters.</summary>
+    public bool IsBoss => Int("npcType") is Boss or Raid;
+
     public int Health(int level) => (int)((float)Number("healthPointPerLv") * (level - 1) + 1 + Int("healthPoint"));
 }
 
@@ -69,6 +75,9 @@ sealed class MonsterGroupRow : Row
 {
     public int Level => Int("level");
     public int BossId => Int("npcId_00");
+
+    /// <summary>The enemies of the round, leaving out its gimmicks.</summary>
+    public IEnumerable<int> Enemies => Enumerable.Range(0, 5).Select(slot => Int($"npcId_{slot:00}")).Where(id => id != 0);
 }
 
 /// <summary>A standing mission.</summary>

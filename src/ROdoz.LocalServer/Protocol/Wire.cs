@@ -1,4 +1,6 @@
+using System.Buffers;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json.Serialization.Metadata;
@@ -13,10 +15,15 @@ sealed partial class Wire(Secrets secrets, bool messagePack)
     const int BlockLength = 16;
 
     /// <summary>In replies and in the store alike, named types are written in camel case and anonymous ones exactly as spelled.</summary>
+    /// <remarks>
+    /// The records that a player's document holds by the dozen are read through a constructor without parameters marked for it:
+    /// for one with parameters, the reader gathers each object's values in a record of their own first.
+    /// </remarks>
     public static readonly JsonSerializerOptions Json = new()
     {
         IncludeFields = true,
         TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { NameMembers } },
+        Converters = { new SharedTexts() },
     };
 
     /// <summary>A cipher for each thread: making one costs more than enciphering a short reply, and one may not serve two at once.</summary>
@@ -29,6 +36,8 @@ sealed partial class Wire(Secrets secrets, bool messagePack)
 
     /// <summary>The start of the key serves as the first block.</summary>
     readonly byte[] _firstBlock = Encoding.ASCII.GetBytes(secrets.CipherKey)[..BlockLength];
+
+    readonly byte[] _signatureKey = Encoding.ASCII.GetBytes(secrets.SignatureKey);
 
     public static string Flag(bool value) => value ? "Y" : "N";
 
@@ -72,19 +81,53 @@ sealed partial class Wire(Secrets secrets, bool messagePack)
         }
     }
 
-    public string Encipher(string text) => Convert.ToHexString(_cipher.Value!.EncryptCbc(Encoding.UTF8.GetBytes(text), _firstBlock));
+    public string Encipher(string text) => Encoding.ASCII.GetString(Enciphered([], text));
 
     /// <summary>
     /// The signature covers the other members byte for byte as they came, so it is cut out of the text, not out of a parsed copy.
     /// </summary>
-    public bool IsSigned(string parameters) => SignatureMember().Match(parameters) is { Success: true } member
-        && Secrets.Match(member.Groups["digest"].Value, SignatureOf(parameters.Remove(member.Index, member.Length)));
+    public bool IsSigned(string parameters)
+    {
+        if (SignatureMember().Match(parameters) is not { Success: true } member)
+            return false;
 
-    public string SignatureOf(string unsigned) => Convert.ToHexStringLower(
-        HMACSHA1.HashData(Encoding.ASCII.GetBytes(secrets.SignatureKey), Encoding.UTF8.GetBytes("value=" + Encipher(unsigned))));
+        var signed = Enciphered("value="u8, parameters.AsSpan(0, member.Index), parameters.AsSpan(member.Index + member.Length));
+        Span<byte> digest = stackalloc byte[HMACSHA1.HashSizeInBytes];
+        Span<char> expected = stackalloc char[2 * HMACSHA1.HashSizeInBytes];
+        HMACSHA1.HashData(_signatureKey, signed, digest);
+        Convert.TryToHexStringLower(digest, expected, out _);
+        return CryptographicOperations.FixedTimeEquals(
+            MemoryMarshal.AsBytes(member.Groups["digest"].ValueSpan), MemoryMarshal.AsBytes((ReadOnlySpan<char>)expected));
+    }
 
-    public byte[] Encode(string reply) =>
-        messagePack ? MessagePackSerializer.ConvertFromJson(reply) : Encoding.ASCII.GetBytes(Encipher(reply));
+    public byte[] Encode(string reply) => messagePack ? MessagePackSerializer.ConvertFromJson(reply) : Enciphered([], reply);
+
+    /// <summary>The text of the two pieces enciphered and written in hexadecimal ASCII after the prefix.</summary>
+    /// <remarks>
+    /// The pieces are never put together and their bytes go back to the pool: a long reply would otherwise be copied four times
+    /// over, into arrays large enough to skip the youngest generation.
+    /// </remarks>
+    byte[] Enciphered(ReadOnlySpan<byte> prefix, ReadOnlySpan<char> start, ReadOnlySpan<char> end = default)
+    {
+        var cipher = _cipher.Value!;
+        var length = Encoding.UTF8.GetByteCount(start) + Encoding.UTF8.GetByteCount(end);
+        var (plain, ciphered) = (ArrayPool<byte>.Shared.Rent(length), ArrayPool<byte>.Shared.Rent(cipher.GetCiphertextLengthCbc(length)));
+        try
+        {
+            var read = Encoding.UTF8.GetBytes(start, plain);
+            read += Encoding.UTF8.GetBytes(end, plain.AsSpan(read));
+            var written = cipher.EncryptCbc(plain.AsSpan(0, read), _firstBlock, ciphered);
+            var ascii = new byte[prefix.Length + 2 * written];
+            prefix.CopyTo(ascii);
+            Convert.TryToHexString(ciphered.AsSpan(0, written), ascii.AsSpan(prefix.Length), out _);
+            return ascii;
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(plain, clearArray: true);
+            ArrayPool<byte>.Shared.Return(ciphered);
+        }
+    }
 
     [GeneratedRegex(""",\n  "signature": "(?<digest>[0-9a-f]{40})"|\n  "signature": "(?<digest>[0-9a-f]{40})",""")]
     private static partial Regex SignatureMember();

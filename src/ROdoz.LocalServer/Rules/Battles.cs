@@ -59,10 +59,31 @@ static class Battles
         return [.. serials.Select(serial => call.Player.Hero(serial).UnitSeq)];
     }
 
+    /// <summary>Counts the kills that the call reports, past those that an earlier report of the same battle counted.</summary>
     public static void CountKills(this Call call, Battle battle)
     {
         var monsters = Math.Max(call.Args.Int("monsterKill") - battle.MonsterKills, 0);
         var bosses = Math.Max(call.Args.Int("bossKill") - battle.BossKills, 0);
+        call.CountKills(battle, monsters, bosses);
+    }
+
+    /// <summary>
+    /// Counts every enemy of the rounds won, for a clear whose call reports no kills: a battle is won only when each of them
+    /// has fallen.
+    /// </summary>
+    public static void CountKills(this Call call, Battle battle, IEnumerable<int> monsterGroups)
+    {
+        var enemies = monsterGroups
+            .Select(call.Tables.MonsterGroups.Find)
+            .SelectMany(group => group?.Enemies ?? [])
+            .Select(call.Tables.Monsters.Find)
+            .OfType<MonsterRow>()
+            .ToList();
+        call.CountKills(battle, enemies.Count(enemy => !enemy.IsBoss), enemies.Count(enemy => enemy.IsBoss));
+    }
+
+    static void CountKills(this Call call, Battle battle, int monsters, int bosses)
+    {
         battle.MonsterKills += monsters;
         battle.BossKills += bosses;
         call.Count(Deed.MonsterKill, monsters);

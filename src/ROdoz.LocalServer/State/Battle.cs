@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace ROdoz.LocalServer;
 
 /// <summary>The kinds of battle; a result is accepted only by the kind that started it.</summary>
@@ -16,6 +18,9 @@ enum BattleKind
 /// <summary>A battle that has been started and paid for.</summary>
 sealed record Battle(string Uuid, BattleKind Kind, int RowId, DateTime Started)
 {
+    [JsonConstructor]
+    Battle() : this(null!, default, 0, default) { }
+
     public IReadOnlyList<int> Heroes { get; init; } = [];
 
     /// <summary>The battle friend or the arena opponent.</summary>

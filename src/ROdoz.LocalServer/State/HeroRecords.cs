@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace ROdoz.LocalServer;
 
 /// <summary>An owned hero. Experience is cumulative.</summary>
@@ -98,10 +100,18 @@ sealed class UdParties
 }
 
 /// <summary>A place in a party.</summary>
-sealed record UdPartymembers(long Id, long PartyId, int Position, int UnitSeq);
+sealed record UdPartymembers(long Id, long PartyId, int Position, int UnitSeq)
+{
+    [JsonConstructor]
+    UdPartymembers() : this(0, 0, 0, 0) { }
+}
 
 /// <summary>A filled entry of the collection book.</summary>
-sealed record UdUnitCollectionBook(int CollectionId, DateTime CreateData);
+sealed record UdUnitCollectionBook(int CollectionId, DateTime CreateData)
+{
+    [JsonConstructor]
+    UdUnitCollectionBook() : this(0, default) { }
+}
 
 /// <summary>A reward step of the collection book that the player has reached.</summary>
 sealed record UdCollectionReward(int Type, int CollectionRewardId)

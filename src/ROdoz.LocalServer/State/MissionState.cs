@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace ROdoz.LocalServer;
 
 /// <summary>What missions count. The numbers are the mission types of the design tables.</summary>
@@ -64,6 +66,9 @@ sealed class MissionState
 /// <summary>The progress of one mission, which is clear at 1.</summary>
 sealed record Mission(int MissionId, int TabType, Deed MissionType, DateTime CreateDate)
 {
+    [JsonConstructor]
+    Mission() : this(0, 0, default, default) { }
+
     public int MissionCount { get; set; }
     public int IsClear { get; set; }
     public string IsReward { get; set; } = "N";

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace ROdoz.LocalServer;
 
 /// <summary>A player's account: balances, rank and tutorial progress.</summary>
@@ -52,7 +54,11 @@ sealed class UdBooster
 sealed record UdItem(int ItemId, int ItemCount);
 
 /// <summary>A mail with its one reward. The title is a text key.</summary>
-sealed record Mail(string Uuid, string Title, Reward Reward, DateTime Sent, DateTime Expires);
+sealed record Mail(string Uuid, string Title, Reward Reward, DateTime Sent, DateTime Expires)
+{
+    [JsonConstructor]
+    Mail() : this(null!, null!, null!, default, default) { }
+}
 
 /// <summary>What a player has bought under limits, and the draw or payment that is under way.</summary>
 sealed class ShopState

@@ -13,7 +13,7 @@ sealed partial class Documents(
 {
     readonly Dictionary<(string Type, string Key), Open> _open = [];
     readonly List<byte[]> _buffers = [];
-    readonly List<(string Name, string Key, Type Type, byte[] Buffer, int Length)> _stored = [];
+    readonly List<ReadAhead.Stored> _stored = [];
 
     public T? Find<T>(string? key) where T : class
     {
@@ -70,6 +70,7 @@ sealed partial class Documents(
     public int NextSerial() => ++(Find<Counter>("serial") ?? Put("serial", new Counter())).Value;
 
     /// <summary>Writes the documents that changed, and gives how many bytes that was.</summary>
+    /// <remarks>The copies for the next call are begun here, so that they are read while the commit is made.</remarks>
     internal long SaveChanges()
     {
         WriteLists();
@@ -82,7 +83,7 @@ sealed partial class Documents(
             if (buffer is not null && json.Span.SequenceEqual(buffer.AsSpan(0, length)))
             {
                 if (readsAhead)
-                    _stored.Add((name, key, type, buffer, length));
+                    _stored.Add(ReadAhead.Begin(name, key, type, buffer, length));
                 continue;
             }
 
@@ -93,7 +94,7 @@ sealed partial class Documents(
             written += json.Length;
             readAhead.Forget((name, key));
             if (readsAhead)
-                _stored.Add((name, key, type, Keep(json.Span), json.Length));
+                _stored.Add(ReadAhead.Begin(name, key, type, Keep(json.Span), json.Length));
         }
 
         return written;
@@ -111,16 +112,31 @@ sealed partial class Documents(
     /// Once the changes are to be undone, has what was read from the store read again for the next call: its stored form is
     /// unchanged, while the objects may hold changes. A refused call would otherwise leave its player to be read under the lock.
     /// </summary>
+    /// <remarks>
+    /// Copies begun of an unchanged document serve, as they read its stored form; those begun of a change are let go once they are
+    /// read, and their buffers with them.
+    /// </remarks>
     internal void LeaveUndoneForTheNextCall()
     {
-        List<(string Name, string Key, Type Type, byte[] Buffer, int Length)> read = [];
+        List<ReadAhead.Stored> read = [];
         foreach (var ((name, key), open) in _open)
         {
-            if (open.Buffer is { } buffer)
-                read.Add((name, key, open.Type, buffer, open.Length));
+            if (open.Buffer is not { } buffer || _open.Count > ReadAhead.MostDocuments)
+                continue;
+
+            var begun = _stored.FindIndex(copy => copy.Buffer == buffer);
+            read.Add(begun >= 0 ? _stored[begun] : ReadAhead.Begin(name, key, open.Type, buffer, open.Length));
         }
 
-        read.ForEach(document => _buffers.Remove(document.Buffer));
+        foreach (var copy in _stored)
+        {
+            _buffers.Remove(copy.Buffer);
+            if (!read.Contains(copy))
+                ReadAhead.Drop(copy);
+        }
+
+        _stored.Clear();
+        read.ForEach(copy => _buffers.Remove(copy.Buffer));
         readAhead.Offer(read);
     }
 

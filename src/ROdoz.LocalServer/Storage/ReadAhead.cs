@@ -27,7 +27,7 @@ sealed class ReadAhead
 
         if (copy.Type != type || Finished(copy.Document) is not { } read)
         {
-            Discard(copy);
+            Discard(copy.Document, copy.Buffer);
             return false;
         }
 
@@ -38,29 +38,35 @@ sealed class ReadAhead
     public void Forget((string Type, string Key) id)
     {
         if (_copies.Remove(id, out var copy))
-            Discard(copy);
+            Discard(copy.Document, copy.Buffer);
     }
 
+    /// <summary>Starts a copy of a stored form on a worker, before it is known whether the transaction that wrote it commits.</summary>
+    public static Stored Begin(string name, string key, Type type, byte[] buffer, int length) =>
+        new(name, key, type, buffer, length, Task.Run(() => JsonSerializer.Deserialize(buffer.AsSpan(0, length), type, Wire.Json)));
+
     /// <summary>Adds copies of the documents that a transaction has just stored, and lets the oldest go past the bound.</summary>
-    public void Offer(List<(string Name, string Key, Type Type, byte[] Buffer, int Length)> stored)
+    public void Offer(List<Stored> stored)
     {
         if (stored.Count > MostDocuments)
         {
-            stored.ForEach(document => ArrayPool<byte>.Shared.Return(document.Buffer));
+            stored.ForEach(Drop);
             return;
         }
 
         _offers++;
-        foreach (var (name, key, type, buffer, length) in stored)
+        foreach (var (name, key, type, buffer, length, reading) in stored)
         {
             Forget((name, key));
-            var reading = Task.Run(() => JsonSerializer.Deserialize(buffer.AsSpan(0, length), type, Wire.Json));
             _copies[(name, key)] = new Copy(type, buffer, length, reading, _offers);
         }
 
         while (_copies.Count > MostCopies)
             Forget(_copies.MinBy(copy => copy.Value.Offer).Key);
     }
+
+    /// <summary>Lets go of a copy that is not to be offered, such as one of a change that was undone.</summary>
+    public static void Drop(Stored copy) => Discard(copy.Reading, copy.Buffer);
 
     /// <summary>A copy that failed is left for the call to read itself, which then hears what is wrong.</summary>
     static object? Finished(Task<object?> reading)
@@ -76,8 +82,11 @@ sealed class ReadAhead
     }
 
     /// <summary>The buffer goes back once nothing reads it.</summary>
-    static void Discard(Copy copy) =>
-        copy.Document.ContinueWith(_ => ArrayPool<byte>.Shared.Return(copy.Buffer), TaskScheduler.Default);
+    static void Discard(Task<object?> reading, byte[] buffer) =>
+        reading.ContinueWith(_ => ArrayPool<byte>.Shared.Return(buffer), TaskScheduler.Default);
 
     sealed record Copy(Type Type, byte[] Buffer, int Length, Task<object?> Document, long Offer);
+
+    /// <summary>A document's stored form, in a pooled buffer, and its copy being read from it.</summary>
+    public readonly record struct Stored(string Name, string Key, Type Type, byte[] Buffer, int Length, Task<object?> Reading);
 }

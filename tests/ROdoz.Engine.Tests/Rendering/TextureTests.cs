@@ -50,4 +50,28 @@ public sealed class TextureTests
 
         Assert.Equal(Color.White, written.GetPixel(3, 3));
     }
+
+    /// <summary>A coverage is the white picture of its alphas: a byte each, read and written, copied and saved as four channels.</summary>
+    [Fact]
+    public void A_coverage_holds_one_byte_of_alpha_for_each_pixel_of_white()
+    {
+        var coverage = Texture.Coverage("text", 2, 2);
+        Assert.Equal(4, coverage.Pixels.Length);
+        Assert.Equal(Color.FromBytes(255, 255, 255, 0), coverage.GetPixel(1, 1));
+
+        coverage.SetPixel(1, 0, Color.FromBytes(0, 0, 0, 128));
+        coverage.Pixels[2] = 255;
+        Assert.Equal([0, 128, 255, 0], coverage.Pixels);
+        Assert.Equal(Color.FromBytes(255, 255, 255, 128), coverage.GetPixel(1, 0));
+
+        var copy = coverage.Snapshot();
+        coverage.Pixels[0] = 7;
+        Assert.True(copy.IsCoverage);
+        Assert.Equal([0, 128, 255, 0], copy.Pixels);
+
+        var saved = Texture.FromPng("text", copy.ToPng());
+        Assert.Equal(
+            [Color.FromBytes(255, 255, 255, 0), Color.FromBytes(255, 255, 255, 128), Color.FromBytes(255, 255, 255, 255)],
+            [saved.GetPixel(0, 0), saved.GetPixel(1, 0), saved.GetPixel(0, 1)]);
+    }
 }

@@ -29,6 +29,20 @@ public sealed class ReplyRecordTests
     }
 
     [Fact]
+    public void Each_asker_of_the_members_that_every_reply_carries_gets_them_in_a_record_of_its_own()
+    {
+        var response = new APIResponse(ConnectionResult.Success, 200, """{ "Code": "0", "message": "hi", "nonce": "7.a", "UdUser": {} }""");
+
+        var first = response.GetData<APIResultData>();
+        first.Code = "9";
+        var second = response.GetData<APIResultData>();
+
+        Assert.NotSame(first, second);
+        Assert.Equal(("0", "hi", "7.a"), (second.Code, second.message, second.nonce));
+        Assert.Equal(("0", "7.a"), (response.GetData<GetVersionResult>().Code, response.GetData<GetVersionResult>().nonce));
+    }
+
+    [Fact]
     public void A_reply_without_version_rows_gives_the_empty_row()
     {
         var reply = Read<GetVersionResult>("{ 'Code': '0' }");

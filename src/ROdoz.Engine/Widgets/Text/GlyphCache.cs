@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace ROdoz.Engine.Widgets;
@@ -15,7 +14,6 @@ static class GlyphCache
     const int PageSize = 1024;
     const int Margin = 2;
     const int MaxPixels = 400;
-    const uint ClearWhite = 0x00FFFFFF;
 
     static readonly Dictionary<(Font, int, float, float, int), Glyph> Glyphs = [];
     static Texture? _page;
@@ -58,14 +56,10 @@ static class GlyphCache
     static Rect Store(SKBitmap bitmap)
     {
         var page = MakeRoom(bitmap.Width, bitmap.Height);
-        var target = MemoryMarshal.Cast<byte, uint>(page.Pixels.AsSpan());
         var coverage = bitmap.GetPixelSpan();
         var (width, height, stride) = (bitmap.Width, bitmap.Height, bitmap.RowBytes);
         for (var y = 0; y < height; y++)
-        {
-            for (var x = 0; x < width; x++)
-                target[(_y + y) * PageSize + _x + x] = ClearWhite | (uint)coverage[y * stride + x] << 24;
-        }
+            coverage.Slice(y * stride, width).CopyTo(page.Pixels.AsSpan((_y + y) * PageSize + _x, width));
 
         page.Touch();
         var uv = new Rect((float)_x / PageSize, (float)_y / PageSize, (float)width / PageSize, (float)height / PageSize);
@@ -80,8 +74,7 @@ static class GlyphCache
 
         if (_page is null || _y + height > PageSize)
         {
-            (_page, _x, _y, _shelfHeight) = (new Texture(PageSize, PageSize) { Name = "glyphs" }, 0, 0, 0);
-            MemoryMarshal.Cast<byte, uint>(_page.Pixels.AsSpan()).Fill(ClearWhite);
+            (_page, _x, _y, _shelfHeight) = (Texture.Coverage("glyphs", PageSize, PageSize), 0, 0, 0);
         }
 
         return _page;

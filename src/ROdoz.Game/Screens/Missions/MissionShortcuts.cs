@@ -24,6 +24,7 @@ static class MissionShortcuts
     public static int ContentRank(int missionType) => missionType switch
     {
         112 or 115 or 116 or 117 => GdSpecialDungeonSchedule.GetMinLv(),
+        113 => GdDungeonLimitedRank.GetData(GdDungeonLimitedRank.DungeonType.Dimension).limitedRank,
         114 => BossDungeonRank,
         _ => 0,
     };

@@ -39,6 +39,12 @@ public sealed class ROdozItemUpgradeSelect : ROdozUI
             ItemScreens.CloseSideMenu();
     }
 
+    /// <summary>
+    /// The hero's equipment stands only with the heroes' tab: its detail panel reaches past the pieces' cover, whose edge it
+    /// would show.
+    /// </summary>
+    public void ShowHeroEquipment(bool isShown) => _unitEquipInfoParent.Active = isShown;
+
     public void OnClickUnitSeq(long unitSeq) => _unitEquipInfo!.Set(unitSeq, ROdozEquipPanel.BTN_TYPE.EquipUpgrade);
 
     public void OnBtnClickEquipPanel(long equipSeq) => ItemScreens.OpenStrengthening(equipSeq);

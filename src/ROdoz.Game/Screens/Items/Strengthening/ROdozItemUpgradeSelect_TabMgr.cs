@@ -73,6 +73,7 @@ public sealed class ROdozItemUpgradeSelect_TabMgr : ROdozUI
 
         // The left side's preview covers the hero's equipment while the pieces are listed.
         _equipSide.Active = tabIdx == 1;
+        Screen?.ShowHeroEquipment(tabIdx != 1);
         _preview.Frame = null;
 
         if (_panelUnitList == null)

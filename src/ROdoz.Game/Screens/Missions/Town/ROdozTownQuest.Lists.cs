@@ -105,7 +105,6 @@ partial class ROdozTownQuest
             ShowDecoUnit();
     }
 
-    // Go greys once the period is all clear, since it then leads nowhere.
     // Go greys where it leads nowhere yet: the period is all clear, or the mission's content waits for a higher rank (a tap
     // still says which).
     void ShowGoReady() => Kit.ShowReady(_goButton, !_isAllClear

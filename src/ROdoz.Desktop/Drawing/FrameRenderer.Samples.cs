@@ -1,0 +1,100 @@
+namespace ROdoz.Desktop;
+
+/// <summary>
+/// What of the screen is drawn through the samples. Whatever tests depths (the scene, its sky, a model inside a screen) is drawn into
+/// them, and they hand the pixels they hold ahead to the window before anything is drawn straight into it: widgets, covers and what
+/// lies over the whole picture.
+/// </summary>
+partial class FrameRenderer
+{
+    readonly SampledPicture _samples = new();
+    readonly QuadBatch _copy = new();
+    Texture _windowCopy = Texture.RenderTarget(1, 1);
+    Vector2 _window;
+
+    /// <summary>The pixels of the window whose newest picture is in the samples, if any.</summary>
+    (int X, int Y, int Width, int Height)? _ahead;
+
+    /// <summary>Aims at the window, once it has what the samples hold ahead of it.</summary>
+    void AimAtWindow(Rect area)
+    {
+        HandOver();
+        Aim(Screen, area);
+    }
+
+    /// <summary>
+    /// Aims a pass at the samples, once they hold the newest picture of the pixels that it can reach, which need no copy from the
+    /// window when the pass paints all of them anew.
+    /// </summary>
+    void AimAtSamples(CameraPass pass, Rect area, (int X, int Y, int Width, int Height) reach, bool repaints)
+    {
+        if (!_samples.Fit(_window))
+        {
+            Aim(Screen, area);
+            return;
+        }
+
+        var isEmpty = reach.Width <= 0 || reach.Height <= 0;
+        if (!(isEmpty || _ahead is { } ahead && Within(reach, ahead)))
+        {
+            if (!(repaints && _ahead is { } earlier && Within(earlier, reach)))
+                HandOver();
+            if (!repaints)
+                CopyIn(pass, reach);
+            _ahead = reach;
+        }
+
+        Aim(_samples.Framebuffer, area);
+    }
+
+    static bool Within((int X, int Y, int Width, int Height) inner, (int X, int Y, int Width, int Height) outer) =>
+        inner.X >= outer.X && inner.Y >= outer.Y && inner.X + inner.Width <= outer.X + outer.Width
+        && inner.Y + inner.Height <= outer.Y + outer.Height;
+
+    /// <summary>Resolves the pixels that the samples hold ahead of the window into it.</summary>
+    void HandOver()
+    {
+        if (_ahead is not var (x, y, width, height))
+            return;
+
+        _ahead = null;
+        Rlgl.DisableScissorTest();
+        Rlgl.BindFramebuffer(Gl.ReadFramebuffer, _samples.Framebuffer);
+        Rlgl.BindFramebuffer(Gl.DrawFramebuffer, Screen);
+        GlFunctions.BlitFramebuffer(x, y, x + width, y + height, x, y, x + width, y + height, Gl.ColorBuffer);
+    }
+
+    /// <summary>
+    /// Lays the window's pixels into the samples, every sample of a pixel taking its colour. A framebuffer of one sample cannot be
+    /// copied into one of four, so they go through a picture of their own, which grows to the largest rectangle copied: most are a
+    /// small model's.
+    /// </summary>
+    void CopyIn(CameraPass pass, (int X, int Y, int Width, int Height) reach)
+    {
+        var (x, y, width, height) = reach;
+        if (width > _windowCopy.Width || height > _windowCopy.Height)
+            _windowCopy = Texture.RenderTarget(Math.Max(width, _windowCopy.Width), Math.Max(height, _windowCopy.Height));
+
+        Rlgl.DisableScissorTest();
+        Rlgl.BindFramebuffer(Gl.ReadFramebuffer, Screen);
+        Rlgl.BindFramebuffer(Gl.DrawFramebuffer, _painter.Textures[_windowCopy].Framebuffer);
+        GlFunctions.BlitFramebuffer(x, y, x + width, y + height, 0, 0, width, height, Gl.ColorBuffer);
+
+        // The copy's bottom row comes first, as the window's does.
+        var (from, to) = (new Vector2(x, y) / _window * 2f - Vector2.One, new Vector2(x + width, y + height) / _window * 2f - Vector2.One);
+        var used = new Vector2(width, height) / _windowCopy.Size;
+        _copy.Vertices.Clear();
+        _copy.Vertices.AddRange(
+            new QuadVertex(new Vector3(from, 0f), Vector2.Zero, uint.MaxValue),
+            new QuadVertex(new Vector3(from.X, to.Y, 0f), new Vector2(0f, used.Y), uint.MaxValue),
+            new QuadVertex(new Vector3(to, 0f), used, uint.MaxValue),
+            new QuadVertex(new Vector3(to.X, from.Y, 0f), new Vector2(used.X, 0f), uint.MaxValue));
+        _copy.Texture = _windowCopy;
+
+        Aim(_samples.Framebuffer, Rect.Between(Vector2.Zero, _window));
+        Rlgl.Scissor(x, y, width, height);
+        _painter.SetView(Matrix4x4.Identity, Display.Size);
+        _painter.DrawQuads(_copy, cover: 0);
+        SetView(pass);
+    }
+}
