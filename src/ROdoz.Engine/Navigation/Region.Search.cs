@@ -95,10 +95,15 @@ partial class Region
             foreach (var place in _order)
                 _isReached[place] = false;
             _order.Clear();
+            // Grown by half as much again at least, as the corners of a crowd's ground come and go by a few with every cut.
             if (_isReached.Length < places)
-                (_isReached, _points, _previous, Lengths) = (new bool[places], new Vector2[places], new (int, Vector2)[places], new float[places]);
+            {
+                var room = Math.Max(places, _isReached.Length * 3 / 2);
+                (_isReached, _points, _previous, Lengths) = (new bool[room], new Vector2[room], new (int, Vector2)[room], new float[room]);
+            }
+
             if (Visited.Length < points)
-                Visited = new bool[points];
+                Visited = new bool[Math.Max(points, Visited.Length * 3 / 2)];
             Array.Clear(Visited, 0, points);
         }
 

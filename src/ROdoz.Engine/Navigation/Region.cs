@@ -18,14 +18,17 @@ sealed partial class Region
     readonly (Vector2 From, Vector2 To)[] _edges;
 
     // Runs of a few edges each and the boxes round their ends, so that a way passes over a run wholly to one side of it; a crowd's
-    // cuts merge into outlines so long that whole ones nearly always lie across the way.
-    readonly (int First, int Count, Vector2 Min, Vector2 Max)[] _runs;
+    // cuts merge into outlines so long that whole ones nearly always lie across the way. Then groups of runs and the boxes round
+    // them, so that a way across a crowd's ground of hundreds of corners passes over most of its runs a group at a time. Both are
+    // kept in one array, which a retired region leaves to the next, as a crowd's ground is cut anew nearly every frame.
+    (int First, int Count, Vector2 Min, Vector2 Max)[] _boxes;
+    int _runs;
+    int _groups;
     const int RunLength = 8;
-
-    // Groups of runs and the boxes round them, so that a way across a crowd's ground of hundreds of corners passes over most of
-    // its runs a group at a time.
-    readonly (int First, int Count, Vector2 Min, Vector2 Max)[] _groups;
     const int GroupLength = 8;
+
+    [ThreadStatic]
+    static (int First, int Count, Vector2 Min, Vector2 Max)[]? _spareBoxes;
 
     /// <summary>
     /// How much further a group than a run must lie to one side, so that a group passed over holds only runs that the run's test
@@ -70,8 +73,7 @@ sealed partial class Region
     {
         _polygons = polygons;
         _edges = EdgesOf(polygons);
-        _runs = RunsOf(_edges);
-        _groups = GroupsOf(_runs);
+        (_boxes, _runs, _groups) = BoxesOf(_edges);
         _innerEdges = EdgesOf(Clipper.InflatePaths(polygons, -Margin * Scale, JoinType.Miter, EndType.Polygon));
     }
 
@@ -173,36 +175,48 @@ sealed partial class Region
     {
         // The edges run round each outline, each from where the one before it ended, so that point's side is taken over.
         var (lastEnd, lastSide) = (new Vector2(float.NaN), false);
-        var groups = _groups.Length;
+        var groups = _groups;
+        if (groups == 0)
+            return !Crosses(start, end, 0, _edges.Length, ref lastEnd, ref lastSide);
+
         var first = firstGroup >= 0 && firstGroup < groups ? firstGroup : 0;
         for (var k = 0; k < groups; k++)
         {
             var group = first + k < groups ? first + k : first + k - groups;
-            var (firstRun, runs, groupMin, groupMax) = _groups[group];
+            var (firstRun, runs, groupMin, groupMax) = _boxes[_runs + group];
             if (IsWhollyToOneSide(start, end, groupMin, groupMax, GroupSlack))
                 continue;
 
             for (var run = firstRun; run < firstRun + runs; run++)
             {
-                var (firstEdge, count, min, max) = _runs[run];
+                var (firstEdge, count, min, max) = _boxes[run];
                 if (IsWhollyToOneSide(start, end, min, max, 1))
                     continue;
 
-                for (var i = firstEdge; i < firstEdge + count; i++)
+                if (Crosses(start, end, firstEdge, count, ref lastEnd, ref lastSide))
                 {
-                    var (from, to) = _edges[i];
-                    var fromSide = from == lastEnd ? lastSide : Side(start, end, from);
-                    (lastEnd, lastSide) = (to, Side(start, end, to));
-                    if (fromSide != lastSide && Side(from, to, start) != Side(from, to, end))
-                    {
-                        firstGroup = group;
-                        return false;
-                    }
+                    firstGroup = group;
+                    return false;
                 }
             }
         }
 
         return true;
+    }
+
+    /// <summary>Whether one of the edges crosses the way, the side of the end of the edge before them given and left for the next.</summary>
+    bool Crosses(Vector2 start, Vector2 end, int first, int count, ref Vector2 lastEnd, ref bool lastSide)
+    {
+        for (var i = first; i < first + count; i++)
+        {
+            var (from, to) = _edges[i];
+            var fromSide = from == lastEnd ? lastSide : Side(start, end, from);
+            (lastEnd, lastSide) = (to, Side(start, end, to));
+            if (fromSide != lastSide && Side(from, to, start) != Side(from, to, end))
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>
@@ -269,6 +283,11 @@ sealed partial class Region
         if (_sight is not null && (_spare is null || _spare.Value.Sight.Length < _sight.Length))
             _spare = (_sight, _cornerIndex!);
         (_corners, _cornerIndex, _sight, _sameAfter) = (null, null, null, null);
+
+        // A way asked of it all the same is checked against every edge.
+        if (_spareBoxes is null || _spareBoxes.Length < _boxes.Length)
+            _spareBoxes = _boxes;
+        (_boxes, _runs, _groups) = ([], 0, 0);
     }
 
     // For each corner, the group of edges that last blocked a way from it, looked at first for the next way: most ways from a
@@ -319,34 +338,33 @@ sealed partial class Region
         return edges;
     }
 
-    static (int, int, Vector2, Vector2)[] RunsOf((Vector2 From, Vector2 To)[] edges)
+    static ((int First, int Count, Vector2 Min, Vector2 Max)[] Boxes, int Runs, int Groups) BoxesOf((Vector2 From, Vector2 To)[] edges)
     {
-        var runs = new (int, int, Vector2, Vector2)[(edges.Length + RunLength - 1) / RunLength];
-        for (var k = 0; k < runs.Length; k++)
+        var runs = (edges.Length + RunLength - 1) / RunLength;
+        var groups = (runs + GroupLength - 1) / GroupLength;
+        var boxes = _spareBoxes is { } spare && spare.Length >= runs + groups ? spare : new (int First, int Count, Vector2 Min, Vector2 Max)[runs + groups];
+        if (boxes == _spareBoxes)
+            _spareBoxes = null;
+
+        for (var k = 0; k < runs; k++)
         {
             var (first, count) = (k * RunLength, Math.Min(RunLength, edges.Length - k * RunLength));
             var (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
             for (var i = first; i < first + count; i++)
                 (min, max) = (Vector2.Min(min, Vector2.Min(edges[i].From, edges[i].To)), Vector2.Max(max, Vector2.Max(edges[i].From, edges[i].To)));
-            runs[k] = (first, count, min, max);
+            boxes[k] = (first, count, min, max);
         }
 
-        return runs;
-    }
-
-    static (int, int, Vector2, Vector2)[] GroupsOf((int First, int Count, Vector2 Min, Vector2 Max)[] runs)
-    {
-        var groups = new (int, int, Vector2, Vector2)[(runs.Length + GroupLength - 1) / GroupLength];
-        for (var k = 0; k < groups.Length; k++)
+        for (var k = 0; k < groups; k++)
         {
-            var (first, count) = (k * GroupLength, Math.Min(GroupLength, runs.Length - k * GroupLength));
+            var (first, count) = (k * GroupLength, Math.Min(GroupLength, runs - k * GroupLength));
             var (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
             for (var i = first; i < first + count; i++)
-                (min, max) = (Vector2.Min(min, runs[i].Min), Vector2.Max(max, runs[i].Max));
-            groups[k] = (first, count, min, max);
+                (min, max) = (Vector2.Min(min, boxes[i].Min), Vector2.Max(max, boxes[i].Max));
+            boxes[runs + k] = (first, count, min, max);
         }
 
-        return groups;
+        return (boxes, runs, groups);
     }
 
     static Vector2 ToVector(Point64 point) => new((float)(point.X * Unscale), (float)(point.Y * Unscale));

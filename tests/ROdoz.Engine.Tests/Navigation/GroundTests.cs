@@ -85,21 +85,29 @@ public sealed class GroundTests : EngineTest
         var corners = ground.Corners;
         Assert.True(ground.Edges.Count > 256, $"The crowd's ground has only {ground.Edges.Count} edges.");
 
+        // A ground left behind by a newer cut still answers rightly, should a way be asked of it after all.
+        AskAll();
+        ground.Retire();
+        AskAll();
+
         // Forwards and backwards, so that each way is asked after different ones, and through one corner and between two.
-        var asked = 0;
-        for (var i = 0; i < corners.Length; i += 3)
+        void AskAll()
         {
-            for (var j = corners.Length - 1; j >= 0; j -= 7)
+            var asked = 0;
+            for (var i = 0; i < corners.Length; i += 3)
             {
-                foreach (var (from, to) in new[] { (corners[i], corners[j]), (corners[j], corners[i]), (corners[i], Vector2.Zero) })
+                for (var j = corners.Length - 1; j >= 0; j -= 7)
                 {
-                    Assert.True(NoEdgeCrosses(ground, from, to) == ground.IsClear(from, to), $"The way from {from} to {to}.");
-                    asked++;
+                    foreach (var (from, to) in new[] { (corners[i], corners[j]), (corners[j], corners[i]), (corners[i], Vector2.Zero) })
+                    {
+                        Assert.True(NoEdgeCrosses(ground, from, to) == ground.IsClear(from, to), $"The way from {from} to {to}.");
+                        asked++;
+                    }
                 }
             }
-        }
 
-        Assert.True(asked > 1000);
+            Assert.True(asked > 1000);
+        }
 
         static bool NoEdgeCrosses(Region region, Vector2 start, Vector2 end) =>
             !region.Edges.Any(edge => Side(start, end, edge.From) != Side(start, end, edge.To) && Side(edge.From, edge.To, start) != Side(edge.From, edge.To, end));
