@@ -61,13 +61,16 @@ public sealed class Avoider : Component
         var heading = velocity.Normalized();
         var right = Vector3.Cross(Vector3.UnitY, heading);
         var sidestep = 0f;
+        var here = Object.Position;
         foreach (var other in Running)
         {
-            var offset = (other.Object.Position - Object.Position).Flat();
+            // In a crowd most others stand too far to matter, and the bearing is worked out only for those near enough.
+            var offset = (other.Object.Position - here).Flat();
             var closeness = 1 - offset.Length() / (Radius + other.Radius);
-            var ahead = Vector3.Dot(offset.Normalized(), heading);
-            if (other != this && closeness > 0 && ahead > 0)
-                sidestep += (Vector3.Dot(offset, right) > 0 ? -1 : 1) * MathF.Sqrt(closeness) * ahead;
+            if (other == this || !(closeness > 0) || Vector3.Dot(offset.Normalized(), heading) is not (> 0 and var ahead))
+                continue;
+
+            sidestep += (Vector3.Dot(offset, right) > 0 ? -1 : 1) * MathF.Sqrt(closeness) * ahead;
         }
 
         return (heading + right * Maths.Clamp(sidestep, -1, 1) * SidestepStrength).Normalized() * velocity.Length();

@@ -3,7 +3,7 @@ using Clipper2Lib;
 namespace ROdoz.Engine.Navigation;
 
 /// <summary>A part of the plane, as outlines and holes, and the shortest ways through it.</summary>
-sealed class Region
+sealed partial class Region
 {
     /// <summary>How far way points keep from the edge, so that rounding never puts them outside.</summary>
     const double Margin = 0.02;
@@ -18,9 +18,23 @@ sealed class Region
     readonly (Vector2 From, Vector2 To)[] _edges;
 
     // Runs of a few edges each and the boxes round their ends, so that a way passes over a run wholly to one side of it; a crowd's
-    // cuts merge into outlines so long that whole ones nearly always lie across the way.
-    readonly (int First, int Count, Vector2 Min, Vector2 Max)[] _runs;
+    // cuts merge into outlines so long that whole ones nearly always lie across the way. Then groups of runs and the boxes round
+    // them, so that a way across a crowd's ground of hundreds of corners passes over most of its runs a group at a time. Both are
+    // kept in one array, which a retired region leaves to the next, as a crowd's ground is cut anew nearly every frame.
+    (int First, int Count, Vector2 Min, Vector2 Max)[] _boxes;
+    int _runs;
+    int _groups;
     const int RunLength = 8;
+    const int GroupLength = 8;
+
+    [ThreadStatic]
+    static (int First, int Count, Vector2 Min, Vector2 Max)[]? _spareBoxes;
+
+    /// <summary>
+    /// How much further a group than a run must lie to one side, so that a group passed over holds only runs that the run's test
+    /// would pass over too, whatever the rounding of the two tests.
+    /// </summary>
+    const double GroupSlack = 2;
 
     /// <summary>
     /// Far above the rounding of a float side test, as a share of the sizes multiplied, so that an outline passed over by the box
@@ -43,10 +57,6 @@ sealed class Region
     // For each ordered pair of corners: unknown, seen or hidden.
     sbyte[]? _sight;
 
-    // A crowd's standing units cut the ground anew nearly every frame, so the search's collections are kept for the next one.
-    [ThreadStatic]
-    static Search? _search;
-
     // Cutting the ground anew is the costly part of a crowd's searches, and one engine kept for it keeps its pools of points.
     [ThreadStatic]
     static Clipper64? _cutter;
@@ -63,11 +73,14 @@ sealed class Region
     {
         _polygons = polygons;
         _edges = EdgesOf(polygons);
-        _runs = RunsOf(_edges);
+        (_boxes, _runs, _groups) = BoxesOf(_edges);
         _innerEdges = EdgesOf(Clipper.InflatePaths(polygons, -Margin * Scale, JoinType.Miter, EndType.Polygon));
     }
 
     public bool IsEmpty => _innerEdges.Length == 0;
+
+    /// <summary>The edges of the outlines and holes, each from where the one before it ended.</summary>
+    internal IReadOnlyList<(Vector2 From, Vector2 To)> Edges => _edges;
 
     public Rect Bounds => Clipper.GetBounds(_polygons) is var box && !IsEmpty
         ? Rect.Between(new((float)(box.left * Unscale), (float)(box.top * Unscale)), new((float)(box.right * Unscale), (float)(box.bottom * Unscale)))
@@ -148,119 +161,69 @@ sealed class Region
         return nearest;
     }
 
-    /// <summary>
-    /// The shortest way between two points of the region, or to the reachable corner nearest the goal when it is cut off.
-    /// </summary>
-    public List<Vector2> FindWay(Vector2 start, Vector2 goal)
-    {
-        var corners = Corners;
-        var search = _search ??= new();
-        var (best, open) = (search.Best, search.Open);
-
-        // The goal and then each corner, in that order; a point reached is marked rather than taken out, which would move all
-        // the points after it in every step of a crowd's search over hundreds of corners.
-        var points = corners.Length + 1;
-        if (search.Visited.Length < points)
-            search.Visited = new bool[points];
-        var visited = search.Visited;
-        Array.Clear(visited, 0, points);
-
-        best.Clear();
-        best[start] = (0, start);
-        open.Clear();
-        open.Enqueue(start, 0);
-        while (open.TryDequeue(out var here, out _) && here != goal)
-        {
-            var hereCorner = _cornerIndex!.GetValueOrDefault(here, -1);
-            MarkVisited(visited, hereCorner);
-            var hereLength = best[here].Length;
-            for (var i = 0; i < points; i++)
-            {
-                if (visited[i])
-                    continue;
-
-                var (next, nextCorner) = i == 0 ? (goal, -1) : (corners[i - 1], i - 1);
-                var length = hereLength + Vector2.Distance(here, next);
-                if ((best.TryGetValue(next, out var known) && known.Length <= length) || !CanSee(here, hereCorner, next, nextCorner))
-                    continue;
-
-                best[next] = (length, here);
-                open.Enqueue(next, length + Vector2.Distance(next, goal));
-            }
-        }
-
-        return WayBack(best, start, NearestReached(best, goal));
-    }
-
-    /// <summary>
-    /// Marks the first corner at that point not yet visited, the goal being never visited, as a point met again in the open
-    /// queue takes the next corner that lies on it.
-    /// </summary>
-    void MarkVisited(bool[] visited, int corner)
-    {
-        for (; corner >= 0; corner = _sameAfter?.GetValueOrDefault(corner, -1) ?? -1)
-        {
-            if (!visited[corner + 1])
-            {
-                visited[corner + 1] = true;
-                return;
-            }
-        }
-    }
-
-    /// <summary>The first of the reached points that are nearest the goal, as the table runs.</summary>
-    static Vector2 NearestReached(Dictionary<Vector2, (float Length, Vector2 Previous)> best, Vector2 goal)
-    {
-        var (nearest, distance, any) = (default(Vector2), 0f, false);
-        foreach (var (reached, _) in best)
-        {
-            if (Vector2.DistanceSquared(reached, goal) is var d && (!any || d.CompareTo(distance) < 0))
-                (nearest, distance, any) = (reached, d, true);
-        }
-
-        return nearest;
-    }
-
-    static List<Vector2> WayBack(Dictionary<Vector2, (float Length, Vector2 Previous)> best, Vector2 start, Vector2 end)
-    {
-        var points = 1;
-        for (var here = end; here != start; here = best[here].Previous)
-            points++;
-
-        var way = new List<Vector2>(points);
-        for (var here = end; way.Count < points; here = best[here].Previous)
-            way.Add(here);
-        way.Reverse();
-        return way;
-    }
-
     public bool IsClear(Vector2 start, Vector2 end)
+    {
+        var firstGroup = 0;
+        return IsClear(start, end, ref firstGroup);
+    }
+
+    /// <summary>
+    /// The same, looking first at the group of edges given and then round the rest, and leaving there the group of the edge
+    /// that blocks the way. Whether any edge blocks it does not hang on the order the edges are looked at in.
+    /// </summary>
+    bool IsClear(Vector2 start, Vector2 end, ref int firstGroup)
     {
         // The edges run round each outline, each from where the one before it ended, so that point's side is taken over.
         var (lastEnd, lastSide) = (new Vector2(float.NaN), false);
-        foreach (var (first, count, min, max) in _runs)
+        var groups = _groups;
+        if (groups == 0)
+            return !Crosses(start, end, 0, _edges.Length, ref lastEnd, ref lastSide);
+
+        var first = firstGroup >= 0 && firstGroup < groups ? firstGroup : 0;
+        for (var k = 0; k < groups; k++)
         {
-            if (IsWhollyToOneSide(start, end, min, max))
+            var group = first + k < groups ? first + k : first + k - groups;
+            var (firstRun, runs, groupMin, groupMax) = _boxes[_runs + group];
+            if (IsWhollyToOneSide(start, end, groupMin, groupMax, GroupSlack))
                 continue;
 
-            for (var i = first; i < first + count; i++)
+            for (var run = firstRun; run < firstRun + runs; run++)
             {
-                var (from, to) = _edges[i];
-                var fromSide = from == lastEnd ? lastSide : Side(start, end, from);
-                (lastEnd, lastSide) = (to, Side(start, end, to));
-                if (fromSide != lastSide && Side(from, to, start) != Side(from, to, end))
+                var (firstEdge, count, min, max) = _boxes[run];
+                if (IsWhollyToOneSide(start, end, min, max, 1))
+                    continue;
+
+                if (Crosses(start, end, firstEdge, count, ref lastEnd, ref lastSide))
+                {
+                    firstGroup = group;
                     return false;
+                }
             }
         }
 
         return true;
     }
 
+    /// <summary>Whether one of the edges crosses the way, the side of the end of the edge before them given and left for the next.</summary>
+    bool Crosses(Vector2 start, Vector2 end, int first, int count, ref Vector2 lastEnd, ref bool lastSide)
+    {
+        for (var i = first; i < first + count; i++)
+        {
+            var (from, to) = _edges[i];
+            var fromSide = from == lastEnd ? lastSide : Side(start, end, from);
+            (lastEnd, lastSide) = (to, Side(start, end, to));
+            if (fromSide != lastSide && Side(from, to, start) != Side(from, to, end))
+                return true;
+        }
+
+        return false;
+    }
+
     /// <summary>
-    /// Whether a box lies on one side of the line through two points by more than the side test could round, so that no edge
-    /// between points in it has its ends on both sides.
+    /// Whether a box lies on one side of the line through two points by more than the side test could round, that many times
+    /// over, so that no edge between points in it has its ends on both sides.
     /// </summary>
-    static bool IsWhollyToOneSide(Vector2 start, Vector2 end, Vector2 min, Vector2 max)
+    static bool IsWhollyToOneSide(Vector2 start, Vector2 end, Vector2 min, Vector2 max, double slack)
     {
         var (dx, dy) = ((double)end.X - start.X, (double)end.Y - start.Y);
         var (left, right, bottom, top) = ((double)min.X - start.X, (double)max.X - start.X, (double)min.Y - start.Y, (double)max.Y - start.Y);
@@ -269,7 +232,7 @@ sealed class Region
         var (a, b, c, d) = (dx * bottom - dy * left, dx * top - dy * left, dx * bottom - dy * right, dx * top - dy * right);
         var (least, most) = (Math.Min(Math.Min(a, b), Math.Min(c, d)), Math.Max(Math.Max(a, b), Math.Max(c, d)));
         var reach = Math.Max(Math.Abs(left), Math.Abs(right)) + Math.Max(Math.Abs(bottom), Math.Abs(top));
-        var margin = SideRounding * (Math.Abs(dx) + Math.Abs(dy)) * reach + LeastMargin;
+        var margin = slack * (SideRounding * (Math.Abs(dx) + Math.Abs(dy)) * reach + LeastMargin);
         return least > margin || most < -margin;
     }
 
@@ -320,18 +283,34 @@ sealed class Region
         if (_sight is not null && (_spare is null || _spare.Value.Sight.Length < _sight.Length))
             _spare = (_sight, _cornerIndex!);
         (_corners, _cornerIndex, _sight, _sameAfter) = (null, null, null, null);
+
+        // A way asked of it all the same is checked against every edge.
+        if (_spareBoxes is null || _spareBoxes.Length < _boxes.Length)
+            _spareBoxes = _boxes;
+        (_boxes, _runs, _groups) = ([], 0, 0);
     }
+
+    // For each corner, the group of edges that last blocked a way from it, looked at first for the next way: most ways from a
+    // corner of a crowd's ground run into the outline that the corner is on. Any group will do, so one array serves every region.
+    [ThreadStatic]
+    static int[]? _blockers;
 
     /// <summary>Whether the way from one point to another is clear, remembered between two corners.</summary>
     bool CanSee(Vector2 from, int fromCorner, Vector2 to, int toCorner)
     {
+        var blockers = _blockers is { } known && known.Length >= _corners!.Length
+            ? known
+            : _blockers = new int[Math.Max(_corners!.Length, 2 * (_blockers?.Length ?? 0))];
         if (fromCorner < 0 || toCorner < 0)
-            return IsClear(from, to);
+        {
+            var anyGroup = 0;
+            return IsClear(from, to, ref Math.Max(fromCorner, toCorner) is var corner and >= 0 ? ref blockers[corner] : ref anyGroup);
+        }
 
-        ref var known = ref _sight![fromCorner * _corners!.Length + toCorner];
-        if (known == 0)
-            known = IsClear(_corners[fromCorner], _corners[toCorner]) ? Seen : Hidden;
-        return known == Seen;
+        ref var sight = ref _sight![fromCorner * _corners.Length + toCorner];
+        if (sight == 0)
+            sight = IsClear(_corners[fromCorner], _corners[toCorner], ref blockers[fromCorner]) ? Seen : Hidden;
+        return sight == Seen;
     }
 
     static bool Side(Vector2 from, Vector2 to, Vector2 point) => Vector2.Cross(to - from, point - from) > 0;
@@ -359,29 +338,34 @@ sealed class Region
         return edges;
     }
 
-    static (int, int, Vector2, Vector2)[] RunsOf((Vector2 From, Vector2 To)[] edges)
+    static ((int First, int Count, Vector2 Min, Vector2 Max)[] Boxes, int Runs, int Groups) BoxesOf((Vector2 From, Vector2 To)[] edges)
     {
-        var runs = new (int, int, Vector2, Vector2)[(edges.Length + RunLength - 1) / RunLength];
-        for (var k = 0; k < runs.Length; k++)
+        var runs = (edges.Length + RunLength - 1) / RunLength;
+        var groups = (runs + GroupLength - 1) / GroupLength;
+        var boxes = _spareBoxes is { } spare && spare.Length >= runs + groups ? spare : new (int First, int Count, Vector2 Min, Vector2 Max)[runs + groups];
+        if (boxes == _spareBoxes)
+            _spareBoxes = null;
+
+        for (var k = 0; k < runs; k++)
         {
             var (first, count) = (k * RunLength, Math.Min(RunLength, edges.Length - k * RunLength));
             var (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
             for (var i = first; i < first + count; i++)
                 (min, max) = (Vector2.Min(min, Vector2.Min(edges[i].From, edges[i].To)), Vector2.Max(max, Vector2.Max(edges[i].From, edges[i].To)));
-            runs[k] = (first, count, min, max);
+            boxes[k] = (first, count, min, max);
         }
 
-        return runs;
+        for (var k = 0; k < groups; k++)
+        {
+            var (first, count) = (k * GroupLength, Math.Min(GroupLength, runs - k * GroupLength));
+            var (min, max) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+            for (var i = first; i < first + count; i++)
+                (min, max) = (Vector2.Min(min, boxes[i].Min), Vector2.Max(max, boxes[i].Max));
+            boxes[runs + k] = (first, count, min, max);
+        }
+
+        return (boxes, runs, groups);
     }
 
     static Vector2 ToVector(Point64 point) => new((float)(point.X * Unscale), (float)(point.Y * Unscale));
-
-    sealed class Search
-    {
-        public bool[] Visited { get; set; } = [];
-
-        public Dictionary<Vector2, (float Length, Vector2 Previous)> Best { get; } = [];
-
-        public PriorityQueue<Vector2, float> Open { get; } = new();
-    }
 }

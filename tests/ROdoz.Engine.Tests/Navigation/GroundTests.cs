@@ -74,6 +74,50 @@ public sealed class GroundTests : EngineTest
             [centre + new Vector2(-half, -half), centre + new Vector2(half, -half), centre + new Vector2(half, half), centre + new Vector2(-half, half)];
     }
 
+    [Fact]
+    public void On_a_crowded_ground_a_way_is_clear_exactly_when_no_edge_crosses_it_whatever_the_ways_asked_before()
+    {
+        var dice = new Random(11);
+        var crowd = Enumerable.Range(0, 60)
+            .Select(_ => Octagon(new(dice.NextSingle() * 18 - 9, dice.NextSingle() * 8 - 4), 0.5f + dice.NextSingle() * 0.4f))
+            .ToArray();
+        var ground = Region.Covering([_area.ToWorld(_area.Outline)]).Without(crowd);
+        var corners = ground.Corners;
+        Assert.True(ground.Edges.Count > 256, $"The crowd's ground has only {ground.Edges.Count} edges.");
+
+        // A ground left behind by a newer cut still answers rightly, should a way be asked of it after all.
+        AskAll();
+        ground.Retire();
+        AskAll();
+
+        // Forwards and backwards, so that each way is asked after different ones, and through one corner and between two.
+        void AskAll()
+        {
+            var asked = 0;
+            for (var i = 0; i < corners.Length; i += 3)
+            {
+                for (var j = corners.Length - 1; j >= 0; j -= 7)
+                {
+                    foreach (var (from, to) in new[] { (corners[i], corners[j]), (corners[j], corners[i]), (corners[i], Vector2.Zero) })
+                    {
+                        Assert.True(NoEdgeCrosses(ground, from, to) == ground.IsClear(from, to), $"The way from {from} to {to}.");
+                        asked++;
+                    }
+                }
+            }
+
+            Assert.True(asked > 1000);
+        }
+
+        static bool NoEdgeCrosses(Region region, Vector2 start, Vector2 end) =>
+            !region.Edges.Any(edge => Side(start, end, edge.From) != Side(start, end, edge.To) && Side(edge.From, edge.To, start) != Side(edge.From, edge.To, end));
+
+        static bool Side(Vector2 from, Vector2 to, Vector2 point) => Vector2.Cross(to - from, point - from) > 0;
+
+        static Vector2[] Octagon(Vector2 centre, float radius) =>
+            [.. Enumerable.Range(0, 8).Select(k => centre + radius * new Vector2(MathF.Cos(k * MathF.PI / 4), MathF.Sin(k * MathF.PI / 4)))];
+    }
+
     /// <summary>The plain search over every pair of corners, asking the region each time whether the way between is clear.</summary>
     static List<Vector2> ShortestWay(Region region, Vector2 start, Vector2 goal)
     {

@@ -48,6 +48,7 @@ public sealed class FloatingTextField : Component
     readonly List<Rect> _taken = [];
     readonly List<Rect> _barred = [];
     readonly List<Rect> _near = [];
+    readonly BoxScan _nearScan = new();
 
     /// <summary>For each row of the grid, a bit for each of its columns, fewer than 128, whose move the current search has found barred.</summary>
     readonly UInt128[] _barredColumns = new UInt128[Rows];
@@ -240,14 +241,7 @@ public sealed class FloatingTextField : Component
         if (box.X < screen.X || box.XMax > screen.XMax || box.Y < screen.Y || box.YMax > screen.YMax)
             return OffScreen;
 
-        var wide = Widened(box);
-        for (var i = 0; i < _near.Count; i++)
-        {
-            if (wide.Overlaps(_near[i]))
-                return i;
-        }
-
-        return Free;
+        return _nearScan.FirstMet(Widened(box)) is var met and >= 0 ? met : Free;
     }
 
     Rect Widened(Rect box) => new(box.X - Gap, box.Y - Gap, box.Width + 2f * Gap, box.Height + 2f * Gap);
@@ -325,6 +319,8 @@ public sealed class FloatingTextField : Component
             if (region.Overlaps(barred))
                 _near.Add(barred);
         }
+
+        _nearScan.Fill(_near);
     }
 
     static Rect Moved(Rect box, Vector2 move) => box with { X = box.X + move.X, Y = box.Y + move.Y };
