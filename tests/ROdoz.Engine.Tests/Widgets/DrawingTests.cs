@@ -66,6 +66,29 @@ public class DrawingTests : WidgetTest
         Assert.Equal((quads, width), (sprite.Geometry.Textures.Count, sprite.Geometry.Bounds.Width));
     }
 
+    /// <summary>
+    /// A radial fill of an eighth of a square 40 points wide ends on its corner; its edge fades out over one point ahead of the sweep,
+    /// to the right of the edge turning clockwise and to its left when reversed, and not beyond the sprite.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 0.7071f, -0.7071f, 20f, 19.2929f)]
+    [InlineData(true, -0.7071f, -0.7071f, -20f, 19.2929f)]
+    public void ARadialFillFadesOutAheadOfItsEdge(bool reversed, float nearX, float nearY, float farX, float farY)
+    {
+        var frame = new SpriteFrame("ring", new Texture(32, 32), new Rect(0, 0, 32, 32), default, Scale: 1);
+        var sprite = new Sprite { Frame = frame, Size = new(40, 40), FillMode = FillMode.Radial, Fill = 0.125f, FillReversed = reversed };
+        var corners = sprite.Geometry.Corners;
+        Assert.Equal(8, corners.Count);
+
+        var (middle, tip, far, near) = (corners[4], corners[5], corners[6], corners[7]);
+        Assert.Equal((corners[0].Position, new Vector2(reversed ? -20f : 20f, 20f)), (middle.Position, tip.Position - middle.Position));
+        Assert.Equal((1f, 1f, 0f, 0f), (middle.Color.A, tip.Color.A, far.Color.A, near.Color.A));
+        Assert.Equal(nearX, near.Position.X - middle.Position.X, 3);
+        Assert.Equal(nearY, near.Position.Y - middle.Position.Y, 3);
+        Assert.Equal(farX, far.Position.X - middle.Position.X, 3);
+        Assert.Equal(farY, far.Position.Y - middle.Position.Y, 3);
+    }
+
     [Fact]
     public void OnlyAShownUnknownSpriteIsReported()
     {

@@ -4,6 +4,12 @@ partial class Sprite
 {
     const float Eighth = 0.125f;
 
+    /// <summary>
+    /// The points beyond a fan's moving edge over which it fades out: the window draws widgets with one sample to a pixel, which would
+    /// leave a slanted edge stepped.
+    /// </summary>
+    const float FanEdgeFade = 1f;
+
     private protected override void Draw(Geometry geometry)
     {
         if (_frame is not { } frame || Fill <= 0f || frame.Area.Width <= 0f || frame.Area.Height <= 0f)
@@ -80,14 +86,24 @@ partial class Sprite
             geometry.AddQuad(frame.Texture, Corner(Vector2.Zero), Corner(Rim(turn)), end, end);
         }
 
+        // The fade lies ahead of the sweep, which turns clockwise from the top unless reversed, and stays inside the sprite.
+        var (tip, half) = (Rim(Fill), rect.Size / 2f);
+        var along = tip * half / (tip * half).Length();
+        var ahead = FillReversed ? new Vector2(-along.Y, along.X) : new Vector2(along.Y, -along.X);
+        var step = ahead * FanEdgeFade / half;
+        var clear = Hue.WithAlpha(0f);
+        geometry.AddQuad(frame.Texture, Corner(Vector2.Zero), Corner(tip), Corner(Inside(tip + step), clear), Corner(Inside(step), clear));
+
+        static Vector2 Inside(Vector2 point) => Vector2.Clamp(point, -Vector2.One, Vector2.One);
+
         Vector2 Rim(float turn)
         {
             var (sine, cosine) = MathF.SinCos(turn * MathF.Tau * (FillReversed ? -1f : 1f));
             return new Vector2(sine, cosine) / MathF.Max(MathF.Abs(sine), MathF.Abs(cosine));
         }
 
-        Geometry.Corner Corner(Vector2 point) =>
-            new(rect.Center + point * rect.Size / 2f, frame.Uv.Center + new Vector2(point.X, -point.Y) * frame.Uv.Size / 2f, Hue);
+        Geometry.Corner Corner(Vector2 point, Color? color = null) =>
+            new(rect.Center + point * rect.Size / 2f, frame.Uv.Center + new Vector2(point.X, -point.Y) * frame.Uv.Size / 2f, color ?? Hue);
     }
 
     /// <summary>A stretch of one axis in points, and the pixels that it shows.</summary>

@@ -19,12 +19,23 @@ static class GlyphCache
     static Texture? _page;
     static int _x, _y, _shelfHeight;
 
-    // The old pages live on only in geometry that is about to be made again.
-    static GlyphCache() => Display.Resized += static () =>
+    /// <summary>
+    /// Sizes of a face that the rasteriser keeps ready. Each character is rasterised once into a page, so its own cache of sizes, each
+    /// with the face's hinting tables, would only hold memory.
+    /// </summary>
+    const int RasteriserSizes = 8;
+
+    static GlyphCache()
     {
-        Glyphs.Clear();
-        _page = null;
-    };
+        SKGraphics.SetFontCacheCountLimit(RasteriserSizes);
+
+        // The old pages live on only in geometry that is about to be made again.
+        Display.Resized += static () =>
+        {
+            Glyphs.Clear();
+            _page = null;
+        };
+    }
 
     public static Glyph Get(Font font, int codePoint, float pixels, float outline, int phase)
     {
