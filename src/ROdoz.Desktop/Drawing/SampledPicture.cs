@@ -40,6 +40,10 @@ sealed unsafe class SampledPicture : IDisposable
         if (Framebuffer != 0 && size == Size || _isRefused)
             return !_isRefused;
 
+        // A window with no pixels has nothing to draw, and a framebuffer of no pixels would be refused for good.
+        if (size.X < 1f || size.Y < 1f)
+            return false;
+
         Dispose();
         if (GenRenderbuffers is null || DeleteRenderbuffers is null || BindRenderbuffer is null || StorageMultisample is null)
             return !(_isRefused = true);

@@ -44,6 +44,9 @@ partial class Region
                     continue;
 
                 var (next, nextCorner, nextPlace) = i == 0 ? (goal, -1, goalPlace) : (corners[i - 1], i - 1, PlaceOf(i - 1));
+                if (search.IsReached(nextPlace) && IsNoShorter(search.Lengths[nextPlace], hereLength, here - next))
+                    continue;
+
                 var length = hereLength + Vector2.Distance(here, next);
                 if ((search.IsReached(nextPlace) && search.Lengths[nextPlace] <= length) || !CanSee(here, hereCorner, next, nextCorner))
                     continue;
@@ -55,6 +58,17 @@ partial class Region
 
         return search.WayBack(startPlace, search.NearestReached(goal));
     }
+
+    /// <summary>
+    /// Whether a length known is no longer than the way on from here would be, judged without its root: the rounded distance is
+    /// never less than the larger of its sides, so a length that passes this check passes the search's own. Sides so small that
+    /// their square would be rounded away are left to that check.
+    /// </summary>
+    static bool IsNoShorter(float known, float hereLength, Vector2 offset) =>
+        MathF.Max(MathF.Abs(offset.X), MathF.Abs(offset.Y)) is var side and >= LeastSquaredSide && known <= hereLength + side;
+
+    /// <summary>Well above the sides whose square a float cannot hold unrounded.</summary>
+    const float LeastSquaredSide = 1e-15f;
 
     /// <summary>The place of a corner: its own, unless an earlier corner lies at its point.</summary>
     int PlaceOf(int corner) => _sameAfter is null ? corner : _cornerIndex![_corners![corner]];
