@@ -19,6 +19,8 @@ sealed class Painter
 
     readonly ShaderProgram _solid = new("solid.vert", "solid.frag");
     readonly ShaderProgram _solidTextured = new("solid.vert", "solid.frag", "TEXTURED");
+    readonly ShaderProgram _solidPlain = new("solid.vert", "solid.frag", "PLAIN");
+    readonly ShaderProgram _solidTexturedPlain = new("solid.vert", "solid.frag", "TEXTURED", "PLAIN");
     readonly ShaderProgram _outline = new("outline.vert", "outline.frag");
     readonly ShaderProgram _flat = new("flat.vert", "flat.frag");
     readonly ShaderProgram _flatTextured = new("flat.vert", "flat.frag", "TEXTURED");
@@ -50,7 +52,7 @@ sealed class Painter
     public void SetAtmosphere(Camera camera, Lighting lighting)
     {
         var isFoggy = Fog.Enabled && !camera.Orthographic;
-        foreach (var program in (ReadOnlySpan<ShaderProgram>)[_solid, _solidTextured, _outline])
+        foreach (var program in (ReadOnlySpan<ShaderProgram>)[_solid, _solidTextured, _solidPlain, _solidTexturedPlain, _outline])
         {
             program.Use();
             program.Set("eye", camera.Orthographic ? new Vector4(-camera.Object.Forward, 0f) : new Vector4(camera.Object.Position, 1f));
@@ -118,10 +120,19 @@ sealed class Painter
         else
             Rlgl.DisableColorBlend();
 
-        var program = Prepare(material.Texture is null ? _solid : _solidTextured, material.Texture, item.Transform, item.Tint);
         var (banding, lit) = (material.Shading == Shading.Toon ? 1f : 0f, material.Shading == Shading.Unlit ? 0f : 1f);
+        var rim = material.GetColor(Material.RimColor);
+        var isPlain = banding == 0f && rim.A == 0f;
+        var program = (material.Texture, isPlain) switch
+        {
+            (null, false) => _solid,
+            (null, true) => _solidPlain,
+            (_, false) => _solidTextured,
+            (_, true) => _solidTexturedPlain,
+        };
+        Prepare(program, material.Texture, item.Transform, item.Tint);
         program.Set("uvTransform", UvTransformOf(material));
-        program.Set("rim", material.GetColor(Material.RimColor));
+        program.Set("rim", rim);
         program.Set("style", new Vector4(banding, lit, Maths.Clamp01((material.GetNumber(Material.HitFlash) - 1f) * GlowPerHitValue), 0f));
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();

@@ -89,6 +89,18 @@ public class DrawingTests : WidgetTest
         Assert.Equal(farY, far.Position.Y - middle.Position.Y, 3);
     }
 
+    /// <summary>A radial fill of a sprite with no width or height, as one whose size grows from nothing, has no edge to fade.</summary>
+    [Theory]
+    [InlineData(0f, 40f)]
+    [InlineData(40f, 0f)]
+    [InlineData(0f, 0f)]
+    public void ARadialFillOfNoSizeStaysWhereItIs(float width, float height)
+    {
+        var frame = new SpriteFrame("ring", new Texture(32, 32), new Rect(0, 0, 32, 32), default, Scale: 1);
+        var sprite = new Sprite { Frame = frame, Size = new(width, height), FillMode = FillMode.Radial, Fill = 0.3f };
+        Assert.All(sprite.Geometry.Corners, corner => Assert.True(float.IsFinite(corner.Position.X) && float.IsFinite(corner.Position.Y)));
+    }
+
     [Fact]
     public void OnlyAShownUnknownSpriteIsReported()
     {

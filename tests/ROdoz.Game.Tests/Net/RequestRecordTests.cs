@@ -29,6 +29,8 @@ public sealed class RequestRecordTests
     [InlineData("sixteen letters!", 64)]
     [InlineData("seventeen letters", 64)]
     [InlineData("한글 é", 32)]
+    // Three blocks: the pooled buffers that they are read through hold four.
+    [InlineData("a text of forty letters, in three blocks", 96)]
     public void The_cipher_writes_whole_blocks_in_upper_case_and_reads_them_back_in_either_case(string text, int digits)
     {
         var cipher = AES256Cipher.Encrypt(text);

@@ -32,4 +32,18 @@ public class TownNoticeTests
         var always = new GdMessage { id = 3, startDate = Start, endDate = Start };
         Assert.Equal(3, ticker.TakeDueNotice([always, ended], Start.AddYears(5))?.id);
     }
+
+    [Fact]
+    public void AskingEveryFrameWithNothingDueAllocatesNothing()
+    {
+        var ticker = new ROdozTownMainBtn();
+        GdMessage[] rows = [Row(1, 5), Row(2, 10)];
+        ticker.TakeDueNotice(rows, Start);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 100; frame++)
+            Assert.Null(ticker.TakeDueNotice(rows, Start.AddMinutes(1)));
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

@@ -86,8 +86,12 @@ partial class Sprite
             geometry.AddQuad(frame.Texture, Corner(Vector2.Zero), Corner(Rim(turn)), end, end);
         }
 
-        // The fade lies ahead of the sweep, which turns clockwise from the top unless reversed, and stays inside the sprite.
+        // The fade lies ahead of the sweep, which turns clockwise from the top unless reversed, and stays inside the sprite; a sprite
+        // with no area has no edge to fade.
         var (tip, half) = (Rim(Fill), rect.Size / 2f);
+        if (half.X <= 0f || half.Y <= 0f)
+            return;
+
         var along = tip * half / (tip * half).Length();
         var ahead = FillReversed ? new Vector2(-along.Y, along.X) : new Vector2(along.Y, -along.X);
         var step = ahead * FanEdgeFade / half;

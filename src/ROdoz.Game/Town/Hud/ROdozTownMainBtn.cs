@@ -127,7 +127,8 @@ public sealed partial class ROdozTownMainBtn : ROdozUI
     }
 
     /// <summary>The first row of the table that is due, counted as shown; one repeat clock serves all rows.</summary>
-    internal GdMessage? TakeDueNotice(IEnumerable<GdMessage> rows, DateTime now)
+    /// <remarks>The town asks every frame, so the rows are walked in place rather than through an enumerator made each time.</remarks>
+    internal GdMessage? TakeDueNotice(ReadOnlySpan<GdMessage> rows, DateTime now)
     {
         foreach (var row in rows)
         {
