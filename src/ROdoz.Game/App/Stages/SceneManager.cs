@@ -1,5 +1,3 @@
-using System.Runtime;
-
 namespace ROdoz.Game.App;
 
 /// <summary>The one way in which the game changes scene, and some small helpers for sprites and grades that screens share.</summary>
@@ -20,24 +18,7 @@ public static partial class SceneManager
 
         Loading.nextSceneName = target;
         ROdozUIManager.Inst.MakeUIPersistent();
-        Scenes.Loaded -= CompactWhenArrived;
-        Scenes.Loaded += CompactWhenArrived;
         Scenes.Load(szLoadLevel);
-    }
-
-    /// <summary>
-    /// Once the target scene stands, the heap is compacted whole, large objects included: what leaving the last scene and building
-    /// this one threw away would otherwise stay resident as free space for the rest of the session. The pause falls on the frame
-    /// that swaps scenes, under the loading screen or the town's opening fade.
-    /// </summary>
-    static void CompactWhenArrived(Scene scene)
-    {
-        if (scene.Name != Loading.nextSceneName)
-            return;
-
-        Scenes.Loaded -= CompactWhenArrived;
-        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
     }
 
     /// <summary>Puts an object, at scale one, under a parent and onto its layer. The parent defaults to the object "Center".</summary>
