@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -48,29 +47,6 @@ public static class AES256Cipher
     {
         var keyed = Volatile.Read(ref _keyed);
         return Encoding.UTF8.GetString(keyed.Aes.DecryptCbc(StringToByteArray(Input), keyed.Vector, PaddingMode.PKCS7));
-    }
-
-    /// <summary>Like <see cref="Decrypt(string)"/>, for the digits as they came over the wire, one byte each.</summary>
-    /// <remarks>The digits are read where they lie and the bytes go back to the pool: a long reply is then copied once, not four times.</remarks>
-    /// <exception cref="FormatException">The bytes are not two hexadecimal digits per byte.</exception>
-    /// <exception cref="CryptographicException">The bytes are not whole blocks, or their padding is wrong.</exception>
-    public static string Decrypt(ReadOnlySpan<byte> hex)
-    {
-        var keyed = Volatile.Read(ref _keyed);
-        var (ciphered, plain) = (ArrayPool<byte>.Shared.Rent(hex.Length / 2), ArrayPool<byte>.Shared.Rent(hex.Length / 2));
-        try
-        {
-            if (Convert.FromHexString(hex, ciphered, out _, out var length) != OperationStatus.Done)
-                throw new FormatException("The cipher text is not two hexadecimal digits per byte.");
-
-            var read = keyed.Aes.DecryptCbc(ciphered.AsSpan(0, length), keyed.Vector, plain, PaddingMode.PKCS7);
-            return Encoding.UTF8.GetString(plain, 0, read);
-        }
-        finally
-        {
-            ArrayPool<byte>.Shared.Return(ciphered);
-            ArrayPool<byte>.Shared.Return(plain, clearArray: true);
-        }
     }
 
     /// <summary>Reads two digits of either case per byte; an odd digit at the end, or any other character, is refused.</summary>

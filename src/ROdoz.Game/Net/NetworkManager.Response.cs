@@ -93,7 +93,7 @@ public sealed partial class NetworkManager
                 if (body.Length > 0)
                 {
                     var text =
-                        serverMsgPack ? MessagePackSerializer.ConvertToJson(body) : AES256Cipher.Decrypt(body.AsSpan());
+                        serverMsgPack ? MessagePackSerializer.ConvertToJson(body) : AES256Cipher.Decrypt(Encoding.ASCII.GetString(body));
                     if (IsObject(text))
                         return new APIResponse(ConnectionResult.Success, status, text);
                 }

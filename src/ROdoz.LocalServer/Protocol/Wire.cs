@@ -1,6 +1,4 @@
-using System.Buffers;
 using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json.Serialization.Metadata;
@@ -36,8 +34,6 @@ sealed partial class Wire(Secrets secrets, bool messagePack)
 
     /// <summary>The start of the key serves as the first block.</summary>
     readonly byte[] _firstBlock = Encoding.ASCII.GetBytes(secrets.CipherKey)[..BlockLength];
-
-    readonly byte[] _signatureKey = Encoding.ASCII.GetBytes(secrets.SignatureKey);
 
     public static string Flag(bool value) => value ? "Y" : "N";
 
@@ -81,53 +77,19 @@ sealed partial class Wire(Secrets secrets, bool messagePack)
         }
     }
 
-    public string Encipher(string text) => Encoding.ASCII.GetString(Enciphered([], text));
+    public string Encipher(string text) => Convert.ToHexString(_cipher.Value!.EncryptCbc(Encoding.UTF8.GetBytes(text), _firstBlock));
 
     /// <summary>
     /// The signature covers the other members byte for byte as they came, so it is cut out of the text, not out of a parsed copy.
     /// </summary>
-    public bool IsSigned(string parameters)
-    {
-        if (SignatureMember().Match(parameters) is not { Success: true } member)
-            return false;
+    public bool IsSigned(string parameters) => SignatureMember().Match(parameters) is { Success: true } member
+        && Secrets.Match(member.Groups["digest"].Value, SignatureOf(parameters.Remove(member.Index, member.Length)));
 
-        var signed = Enciphered("value="u8, parameters.AsSpan(0, member.Index), parameters.AsSpan(member.Index + member.Length));
-        Span<byte> digest = stackalloc byte[HMACSHA1.HashSizeInBytes];
-        Span<char> expected = stackalloc char[2 * HMACSHA1.HashSizeInBytes];
-        HMACSHA1.HashData(_signatureKey, signed, digest);
-        Convert.TryToHexStringLower(digest, expected, out _);
-        return CryptographicOperations.FixedTimeEquals(
-            MemoryMarshal.AsBytes(member.Groups["digest"].ValueSpan), MemoryMarshal.AsBytes((ReadOnlySpan<char>)expected));
-    }
+    public string SignatureOf(string unsigned) => Convert.ToHexStringLower(
+        HMACSHA1.HashData(Encoding.ASCII.GetBytes(secrets.SignatureKey), Encoding.UTF8.GetBytes("value=" + Encipher(unsigned))));
 
-    public byte[] Encode(string reply) => messagePack ? MessagePackSerializer.ConvertFromJson(reply) : Enciphered([], reply);
-
-    /// <summary>The text of the two pieces enciphered and written in hexadecimal ASCII after the prefix.</summary>
-    /// <remarks>
-    /// The pieces are never put together and their bytes go back to the pool: a long reply would otherwise be copied four times
-    /// over, into arrays large enough to skip the youngest generation.
-    /// </remarks>
-    byte[] Enciphered(ReadOnlySpan<byte> prefix, ReadOnlySpan<char> start, ReadOnlySpan<char> end = default)
-    {
-        var cipher = _cipher.Value!;
-        var length = Encoding.UTF8.GetByteCount(start) + Encoding.UTF8.GetByteCount(end);
-        var (plain, ciphered) = (ArrayPool<byte>.Shared.Rent(length), ArrayPool<byte>.Shared.Rent(cipher.GetCiphertextLengthCbc(length)));
-        try
-        {
-            var read = Encoding.UTF8.GetBytes(start, plain);
-            read += Encoding.UTF8.GetBytes(end, plain.AsSpan(read));
-            var written = cipher.EncryptCbc(plain.AsSpan(0, read), _firstBlock, ciphered);
-            var ascii = new byte[prefix.Length + 2 * written];
-            prefix.CopyTo(ascii);
-            Convert.TryToHexString(ciphered.AsSpan(0, written), ascii.AsSpan(prefix.Length), out _);
-            return ascii;
-        }
-        finally
-        {
-            ArrayPool<byte>.Shared.Return(plain, clearArray: true);
-            ArrayPool<byte>.Shared.Return(ciphered);
-        }
-    }
+    public byte[] Encode(string reply) =>
+        messagePack ? MessagePackSerializer.ConvertFromJson(reply) : Encoding.ASCII.GetBytes(Encipher(reply));
 
     [GeneratedRegex(""",\n  "signature": "(?<digest>[0-9a-f]{40})"|\n  "signature": "(?<digest>[0-9a-f]{40})",""")]
     private static partial Regex SignatureMember();

@@ -39,7 +39,6 @@ public sealed class RequestRecordTests
         Assert.Equal(cipher, AES256Cipher.Encrypt(text));
         Assert.Equal(text, AES256Cipher.Decrypt(cipher));
         Assert.Equal(text, AES256Cipher.Decrypt(cipher.ToLowerInvariant()));
-        Assert.Equal(text, AES256Cipher.Decrypt(Encoding.ASCII.GetBytes(cipher.ToLowerInvariant())));
     }
 
     [Fact]
@@ -47,14 +46,9 @@ public sealed class RequestRecordTests
     {
         var cipher = AES256Cipher.Encrypt("x");
 
-        foreach (var damaged in (string[])[cipher[..^1], "G" + cipher[1..], "é" + cipher[2..]])
-        {
-            Assert.Throws<FormatException>(() => AES256Cipher.Decrypt(damaged));
-            Assert.Throws<FormatException>(() => AES256Cipher.Decrypt(Encoding.UTF8.GetBytes(damaged)));
-        }
-
+        Assert.Throws<FormatException>(() => AES256Cipher.Decrypt(cipher[..^1]));
+        Assert.Throws<FormatException>(() => AES256Cipher.Decrypt("G" + cipher[1..]));
         Assert.ThrowsAny<CryptographicException>(() => AES256Cipher.Decrypt(cipher[..^2]));
-        Assert.ThrowsAny<CryptographicException>(() => AES256Cipher.Decrypt(Encoding.ASCII.GetBytes(cipher[..^2])));
         Assert.Equal([0x0A, 0xFF, 0x10], AES256Cipher.StringToByteArray("0aFf10"));
     }
 
