@@ -6,8 +6,7 @@ public static class Pointer
     /// <summary>How far, in screen points, a press may move before it is a drag.</summary>
     public const float DragThreshold = 10f;
 
-    /// <summary>The camera of the latest press, held weakly, as it outlives the press and would keep a closed scene whole.</summary>
-    static readonly WeakReference<Camera?> PressCamera = new(null);
+    static Camera? _camera;
     static ScrollView? _scrolling;
     static bool _wasTaken;
 
@@ -46,7 +45,7 @@ public static class Pointer
 
     public static Vector2 In(SceneObject space, Vector2 screenPoint)
     {
-        var camera = PressCamera.TryGetTarget(out var pressed) && pressed != null ? pressed : UiCamera.Main;
+        var camera = _camera == null ? UiCamera.Main : _camera;
         return camera != null && Picker.OnPlaneOf(space, camera.ScreenRay(screenPoint)) is { } point ? space.ToLocal(point).XY() : default;
     }
 
@@ -78,8 +77,7 @@ public static class Pointer
 
     static void Press(WidgetHit? hit)
     {
-        (Pressed, PressPoint) = (hit?.Object, Input.Pointer);
-        PressCamera.SetTarget(hit?.Camera);
+        (Pressed, _camera, PressPoint) = (hit?.Object, hit?.Camera, Input.Pointer);
         TextField.LeaveUnless(Pressed);
         ScrollViewOver(Pressed)?.Halt();
         Tell(Pressed, static listener => listener.OnPress(true));

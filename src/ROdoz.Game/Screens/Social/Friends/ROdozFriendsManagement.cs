@@ -140,21 +140,13 @@ public sealed class ROdozFriendsManagement : ROdozUI
         }
 
         Data.SetUdFriendWaitingList(reply.UdFriendDomain);
-        Complete(true);
+        _complete?.Invoke(true);
     }
 
     static void Failed(string code)
     {
         NetworkManager.APIError(code);
-        Complete(false);
-    }
-
-    // A finished chain lets go of its caller, which would otherwise keep the screen and its scene alive after they close.
-    static void Complete(bool isSuccess)
-    {
-        var complete = _complete;
-        _complete = null;
-        complete?.Invoke(isSuccess);
+        _complete?.Invoke(false);
     }
 
     [Template("UI/FriendsManagement/FriendsManagement")]
