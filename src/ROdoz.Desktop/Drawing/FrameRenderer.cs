@@ -71,6 +71,7 @@ sealed partial class FrameRenderer : IRenderDevice
             _painter.DrawQuads(batch);
 
         Rlgl.DisableScissorTest();
+        DrawList.Release();
         if (Time.FrameCount % FramesBetweenSweeps == 0)
             _painter.Sweep();
     }
