@@ -34,10 +34,14 @@ sealed partial class FrameRenderer : IRenderDevice
         _through.Add(Vector3.Zero, Vector3.UnitX, Vector3.UnitY, uint.MaxValue);
     }
 
+    /// <summary>The size in pixels of the viewport that drawing is aimed at.</summary>
+    public static Vector2 AimedPixels { get; private set; }
+
     /// <summary>Confines drawing and clearing to a rectangle of pixels in a framebuffer.</summary>
     public static void Aim(uint framebuffer, Rect area)
     {
         var (x, y, width, height) = Pixels(area);
+        AimedPixels = new Vector2(width, height);
         Rlgl.EnableFramebuffer(framebuffer);
         Rlgl.Viewport(x, y, width, height);
         Rlgl.EnableScissorTest();
@@ -67,6 +71,7 @@ sealed partial class FrameRenderer : IRenderDevice
             _painter.DrawQuads(batch);
 
         Rlgl.DisableScissorTest();
+        DrawList.Release();
         if (Time.FrameCount % FramesBetweenSweeps == 0)
             _painter.Sweep();
     }

@@ -21,18 +21,39 @@ sealed unsafe class GpuTexture : IDisposable
     int _version;
     bool? _repeats;
 
+    /// <summary>The picture will get smaller copies the first time that it is drawn small enough to read them.</summary>
+    bool _copiesDue;
+
     public GpuTexture(Texture source)
     {
         _target = source.IsRenderTarget ? Raylib.LoadRenderTexture(source.Width, source.Height) : null;
         _isOneChannel = source.IsCoverage && TexParameter is not null;
         _texture = _target?.Texture ?? (_isOneChannel ? UploadCoverage(source) : Upload(source));
+
+        // Only a picture that was never written to gets smaller copies; glyph pages change too often.
+        _copiesDue = _target is null && !_isOneChannel && source.Version == 0;
         _version = source.Version;
         Raylib.SetTextureFilter(_texture, TextureFilter.Bilinear);
-        if (_texture.Mipmaps > 1)
-            Rlgl.TextureParameters(_texture.Id, Gl.MinFilter, Gl.LinearMipNearest);
     }
 
     public uint Framebuffer => _target?.Id ?? 0;
+
+    /// <summary>The picture has no smaller copies yet, though it gets them once it is drawn small.</summary>
+    public bool AwaitsSmallerCopies => _copiesDue;
+
+    /// <summary>
+    /// Makes the smaller copies before the first drawing that reads them. Until then the card holds the full picture alone, and reads
+    /// it as it would with the copies there, since it reads them only below the size at which they are asked for.
+    /// </summary>
+    public void MakeSmallerCopies()
+    {
+        if (!_copiesDue)
+            return;
+
+        _copiesDue = false;
+        Raylib.GenTextureMipmaps(ref _texture);
+        Rlgl.TextureParameters(_texture.Id, Gl.MinFilter, Gl.LinearMipNearest);
+    }
 
     /// <summary>Makes this the texture that is drawn with, after bringing it up to date.</summary>
     public void Bind(Texture source)
@@ -62,8 +83,7 @@ sealed unsafe class GpuTexture : IDisposable
             Raylib.UnloadTexture(_texture);
     }
 
-    // Only a picture that was never written to gets smaller copies; glyph pages change too often. Such a picture is decoded from its
-    // file straight for the card, and needs no pixels of its own.
+    // A picture that was never written to is decoded from its file straight for the card, and needs no pixels of its own.
     static Texture2D Upload(Texture source)
     {
         using var bitmap = source.DecodePremultiplied() ?? Premultiplied(source);
@@ -75,8 +95,6 @@ sealed unsafe class GpuTexture : IDisposable
             Mipmaps = 1,
             Format = PixelFormat.UncompressedR8G8B8A8,
         });
-        if (source.Version == 0)
-            Raylib.GenTextureMipmaps(ref texture);
         source.ReleasePixels();
         return texture;
     }

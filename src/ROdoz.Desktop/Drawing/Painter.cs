@@ -17,6 +17,9 @@ sealed class Painter
 
     static readonly Vector4 WholeTexture = new(1f, 1f, 0f, 0f);
 
+    /// <summary>The bias with which the flat shader reads art: flat.frag holds the same.</summary>
+    const float DetailBias = -0.7f;
+
     readonly ShaderProgram _solid = new("solid.vert", "solid.frag");
     readonly ShaderProgram _solidTextured = new("solid.vert", "solid.frag", "TEXTURED");
     readonly ShaderProgram _solidPlain = new("solid.vert", "solid.frag", "PLAIN");
@@ -80,6 +83,12 @@ sealed class Painter
 
     public void DrawQuads(QuadBatch batch, bool testsDepth = false, ShaderProgram? program = null, int? cover = null)
     {
+        // A program of another shader reads the picture in its own way, so it gets its copies at once.
+        if (program is not null)
+            PrepareSurface(batch.Texture);
+        else
+            PrepareArt(batch);
+
         program ??= batch.Clip is not null ? _flatClipped : batch.Texture is null ? _flat : _flatTextured;
         PrepareFlat(program, batch.Shading, batch.Texture, batch.Transform, batch.Tint, testsDepth);
         program.Set("uvTransform", WholeTexture);
@@ -130,6 +139,7 @@ sealed class Painter
             (_, false) => _solidTextured,
             (_, true) => _solidTexturedPlain,
         };
+        PrepareSurface(material.Texture);
         Prepare(program, material.Texture, item.Transform, item.Tint);
         program.Set("uvTransform", UvTransformOf(material));
         program.Set("rim", rim);
@@ -182,6 +192,7 @@ sealed class Painter
     {
         var mesh = _meshes[item.Mesh!];
         var program = material.Texture is null ? _flat : _flatTextured;
+        PrepareSurface(material.Texture);
         PrepareFlat(program, material.Shading, material.Texture, item.Transform, item.Tint, testsDepth: true);
         program.Set("uvTransform", UvTransformOf(material));
         mesh.Draw();
@@ -198,6 +209,23 @@ sealed class Painter
             Rlgl.EnableDepthTest();
         else
             Rlgl.DisableDepthTest();
+    }
+
+    /// <summary>A surface's picture is read at every distance, so it has its smaller copies from its first drawing.</summary>
+    void PrepareSurface(Texture? texture)
+    {
+        if (texture is not null)
+            Textures[texture].MakeSmallerCopies();
+    }
+
+    /// <summary>Art gets its smaller copies the first time that any quad of it is drawn small enough to read them.</summary>
+    void PrepareArt(QuadBatch batch)
+    {
+        if (batch.Texture is { } texture && Textures[texture] is { AwaitsSmallerCopies: true } copy
+            && Minification.ReadsSmallerCopies(
+                CollectionsMarshal.AsSpan(batch.Vertices), batch.Transform * _viewProjection, FrameRenderer.AimedPixels, texture.Size,
+                DetailBias))
+            copy.MakeSmallerCopies();
     }
 
     ShaderProgram Prepare(ShaderProgram program, Texture? texture, in Matrix4x4 transform, Color tint)

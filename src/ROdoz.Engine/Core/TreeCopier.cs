@@ -78,9 +78,27 @@ sealed class TreeCopier
         Delegate handler => Delegate.Combine(Array.ConvertAll(handler.GetInvocationList(), RedirectHandler)),
         Array array => RedirectArray(array),
         _ when value.GetType().Namespace == typeof(List<>).Namespace && value is IEnumerable items => RedirectCollection(items),
-        _ when owned || IsClosure(value) || RefersIntoTree(value) => RedirectFieldsOf(Pair(value, ShallowCopy(value))),
+        _ when owned || IsClosure(value) || RefersIntoTree(value) =>
+            IsWeak(value) ? Rehold(value) : RedirectFieldsOf(Pair(value, ShallowCopy(value))),
         _ => value,
     };
+
+    static bool IsWeak(object value) =>
+        value is WeakReference || value.GetType() is { IsGenericType: true } type && type.GetGenericTypeDefinition() == typeof(WeakReference<>);
+
+    // A weak reference is a handle of the collector's, which a field-by-field twin would share: the first of the two to be
+    // collected would free it under the other, and the other would then read whatever object the handle is given next.
+    object Rehold(object weak)
+    {
+        if (weak is WeakReference plain)
+            return Pair(weak, new WeakReference(Retarget(plain.Target), plain.TrackResurrection));
+
+        object?[] target = [null];
+        weak.GetType().GetMethod(nameof(WeakReference<object>.TryGetTarget))!.Invoke(weak, target);
+        return Pair(weak, Activator.CreateInstance(weak.GetType(), Retarget(target[0]))!);
+    }
+
+    object? Retarget(object? target) => target is not null && _copies.TryGetValue(target, out var copy) ? copy : target;
 
     Delegate RedirectHandler(Delegate handler) =>
         Redirect(handler.Target) is { } target && !ReferenceEquals(target, handler.Target)

@@ -111,6 +111,17 @@ public sealed class CameraPass
             StackWidgetsOnWorld();
     }
 
+    /// <summary>Lets go of the camera and of everything that the pass held, once it has been drawn.</summary>
+    internal void Release()
+    {
+        (Camera, _replacement) = (null!, null);
+        _imageEffects.Clear();
+        Items.Clear();
+        _world.Clear();
+        _widgets.Clear();
+        _interleaver.Release();
+    }
+
     static int ByRank(DrawItem a, DrawItem b) => a.Rank.CompareTo(b.Rank);
 
     void Add(DrawItem item, SceneObject source, int order, Vector3 center, Vector3 extents = default)

@@ -40,5 +40,16 @@ public static class DrawList
         return Passes;
     }
 
+    /// <summary>
+    /// Lets go of what the passes hold once the host has drawn them, so that a scene that closes while no frame is drawn, as behind a
+    /// minimised window, is not kept whole by the last frame that showed it.
+    /// </summary>
+    public static void Release()
+    {
+        Passes.Clear();
+        foreach (var pass in Spare)
+            pass.Release();
+    }
+
     internal static void RaiseGathering(CameraPass pass) => Log.Guard(pass, Gathering);
 }

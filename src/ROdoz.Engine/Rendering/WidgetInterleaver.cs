@@ -32,6 +32,8 @@ sealed class WidgetInterleaver
         }
     }
 
+    public void Release() => _owners.Clear();
+
     static float ZOf(QuadBatch batch) => Vector3.Transform(batch.Vertices[0].Position, batch.Transform).Z;
 
     void AddModelsAt(int place, List<DrawItem> models, List<DrawItem> merged)

@@ -190,8 +190,7 @@ public sealed partial class ROdozAsyncChatClient
             try
             {
                 socket.EndConnect(result);
-                if (state.ConnectHandler is { } handler)
-                    ToMainThread(socket, () => handler(true));
+                AnswerConnected(state, socket);
                 Log.Info("ChatClient(TCP) connected");
                 Connected(state);
             }
@@ -248,8 +247,7 @@ public sealed partial class ROdozAsyncChatClient
             try
             {
                 state.SslStream!.EndAuthenticateAsClient(result);
-                if (state.ConnectHandler is { } handler)
-                    ToMainThread(socket, () => handler(true));
+                AnswerConnected(state, socket);
                 Log.Info("ChatClient(SSL) connected");
                 Connected(state);
             }
@@ -264,6 +262,16 @@ public sealed partial class ROdozAsyncChatClient
                 ConnectFailed(state, socket, null);
             }
         }
+    }
+
+    // The handler answers this attempt only, and is let go then, as it is often a screen's, which closes long before the connection.
+    void AnswerConnected(ClientState state, Socket socket)
+    {
+        if (state.ConnectHandler is not { } handler)
+            return;
+
+        state.ConnectHandler = null;
+        ToMainThread(socket, () => handler(true));
     }
 
     void Connected(ClientState state)

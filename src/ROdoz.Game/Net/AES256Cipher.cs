@@ -49,6 +49,16 @@ public static class AES256Cipher
         return Encoding.UTF8.GetString(keyed.Aes.DecryptCbc(StringToByteArray(Input), keyed.Vector, PaddingMode.PKCS7));
     }
 
+    /// <summary>Like <see cref="Decrypt(string)"/>, for the digits as they came over the wire, one byte each, and into bytes.</summary>
+    /// <remarks>The digits are read where they lie: a long reply is then not first copied into a text of twice its size.</remarks>
+    /// <exception cref="FormatException">The bytes are not two hexadecimal digits per byte.</exception>
+    /// <exception cref="CryptographicException">The bytes are not whole blocks, or their padding is wrong.</exception>
+    public static byte[] Decrypt(ReadOnlySpan<byte> hex)
+    {
+        var keyed = Volatile.Read(ref _keyed);
+        return keyed.Aes.DecryptCbc(Convert.FromHexString(hex), keyed.Vector, PaddingMode.PKCS7);
+    }
+
     /// <summary>Reads two digits of either case per byte; an odd digit at the end, or any other character, is refused.</summary>
     public static byte[] StringToByteArray(string hex) => Convert.FromHexString(hex);
 

@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using System.Text.Unicode;
 using MessagePack;
 using Newtonsoft.Json;
 
@@ -90,11 +91,19 @@ public sealed partial class NetworkManager
         {
             try
             {
-                if (body.Length > 0)
+                if (body.Length > 0 && serverMsgPack)
                 {
-                    var text =
-                        serverMsgPack ? MessagePackSerializer.ConvertToJson(body) : AES256Cipher.Decrypt(Encoding.ASCII.GetString(body));
-                    if (IsObject(text))
+                    var text = MessagePackSerializer.ConvertToJson(body);
+                    if (IsObject(Encoding.UTF8.GetBytes(text)))
+                        return new APIResponse(ConnectionResult.Success, status, text);
+                }
+                else if (body.Length > 0)
+                {
+                    var plain = AES256Cipher.Decrypt(body);
+                    var text = Encoding.UTF8.GetString(plain);
+
+                    // Bytes that are no UTF-8 are checked as the text reads them, with each bad sequence replaced.
+                    if (IsObject(Utf8.IsValid(plain) ? plain : Encoding.UTF8.GetBytes(text)))
                         return new APIResponse(ConnectionResult.Success, status, text);
                 }
             }
@@ -107,9 +116,9 @@ public sealed partial class NetworkManager
         }
 
         /// <summary>A damaged cipher text may still decipher, into text that is no JSON.</summary>
-        static bool IsObject(string text)
+        static bool IsObject(byte[] text)
         {
-            var reader = new System.Text.Json.Utf8JsonReader(Encoding.UTF8.GetBytes(text));
+            var reader = new System.Text.Json.Utf8JsonReader(text);
             try
             {
                 if (!reader.Read() || reader.TokenType != System.Text.Json.JsonTokenType.StartObject)

@@ -12,6 +12,9 @@ sealed partial class Wire(Secrets secrets, bool messagePack)
 {
     const int BlockLength = 16;
 
+    /// <summary>What the signature covers before the enciphered parameters.</summary>
+    static ReadOnlySpan<byte> SignedPrefix => "value="u8;
+
     /// <summary>In replies and in the store alike, named types are written in camel case and anonymous ones exactly as spelled.</summary>
     /// <remarks>
     /// The records that a player's document holds by the dozen are read through a constructor without parameters marked for it:
@@ -34,6 +37,8 @@ sealed partial class Wire(Secrets secrets, bool messagePack)
 
     /// <summary>The start of the key serves as the first block.</summary>
     readonly byte[] _firstBlock = Encoding.ASCII.GetBytes(secrets.CipherKey)[..BlockLength];
+
+    readonly byte[] _signatureKey = Encoding.ASCII.GetBytes(secrets.SignatureKey);
 
     public static string Flag(bool value) => value ? "Y" : "N";
 
@@ -77,19 +82,46 @@ sealed partial class Wire(Secrets secrets, bool messagePack)
         }
     }
 
-    public string Encipher(string text) => Convert.ToHexString(_cipher.Value!.EncryptCbc(Encoding.UTF8.GetBytes(text), _firstBlock));
+    public string Encipher(string text) => Convert.ToHexString(Enciphered(Encoding.UTF8.GetBytes(text)));
 
     /// <summary>
     /// The signature covers the other members byte for byte as they came, so it is cut out of the text, not out of a parsed copy.
     /// </summary>
-    public bool IsSigned(string parameters) => SignatureMember().Match(parameters) is { Success: true } member
-        && Secrets.Match(member.Groups["digest"].Value, SignatureOf(parameters.Remove(member.Index, member.Length)));
+    /// <remarks>The text is never put together again without the member: its two pieces are written straight into the bytes signed.</remarks>
+    public bool IsSigned(string parameters)
+    {
+        if (SignatureMember().Match(parameters) is not { Success: true } member)
+            return false;
 
-    public string SignatureOf(string unsigned) => Convert.ToHexStringLower(
-        HMACSHA1.HashData(Encoding.ASCII.GetBytes(secrets.SignatureKey), Encoding.UTF8.GetBytes("value=" + Encipher(unsigned))));
+        var before = parameters.AsSpan(0, member.Index);
+        var after = parameters.AsSpan(member.Index + member.Length);
+        var unsigned = new byte[Encoding.UTF8.GetByteCount(before) + Encoding.UTF8.GetByteCount(after)];
+        Encoding.UTF8.GetBytes(after, unsigned.AsSpan(Encoding.UTF8.GetBytes(before, unsigned)));
+        var signed = Hexadecimal(SignedPrefix, Enciphered(unsigned));
+        Span<byte> digest = stackalloc byte[HMACSHA1.HashSizeInBytes];
+        Span<byte> expected = stackalloc byte[2 * HMACSHA1.HashSizeInBytes];
+        HMACSHA1.HashData(_signatureKey, signed, digest);
+        Convert.TryToHexStringLower(digest, expected, out _);
 
+        Span<byte> given = stackalloc byte[2 * HMACSHA1.HashSizeInBytes];
+        return Encoding.ASCII.GetBytes(member.Groups["digest"].ValueSpan, given) == given.Length
+            && CryptographicOperations.FixedTimeEquals(given, expected);
+    }
+
+    /// <summary>The reply as the wire carries it; its digits are written straight into the bytes sent, not into a text first.</summary>
     public byte[] Encode(string reply) =>
-        messagePack ? MessagePackSerializer.ConvertFromJson(reply) : Encoding.ASCII.GetBytes(Encipher(reply));
+        messagePack ? MessagePackSerializer.ConvertFromJson(reply) : Hexadecimal([], Enciphered(Encoding.UTF8.GetBytes(reply)));
+
+    byte[] Enciphered(byte[] plain) => _cipher.Value!.EncryptCbc(plain, _firstBlock);
+
+    /// <summary>The prefix and then two upper-case digits in ASCII for each byte.</summary>
+    static byte[] Hexadecimal(ReadOnlySpan<byte> prefix, byte[] bytes)
+    {
+        var ascii = new byte[prefix.Length + 2 * bytes.Length];
+        prefix.CopyTo(ascii);
+        Convert.TryToHexString(bytes, ascii.AsSpan(prefix.Length), out _);
+        return ascii;
+    }
 
     [GeneratedRegex(""",\n  "signature": "(?<digest>[0-9a-f]{40})"|\n  "signature": "(?<digest>[0-9a-f]{40})",""")]
     private static partial Regex SignatureMember();

@@ -5,11 +5,11 @@ namespace ROdoz.LocalServer;
 
 /// <summary>The store as one transaction sees it. A document is read once, so everyone who asks for it changes the same object.</summary>
 /// <remarks>
-/// Documents travel as UTF-8 both ways, read into pooled buffers and written from the same scratch buffer: a player's is large, and
+/// Documents travel as UTF-8 both ways, read into pooled buffers and written from the same kept buffer: a player's is large, and
 /// fresh copies of it in every call would keep the collector busy.
 /// </remarks>
 sealed partial class Documents(
-    SqliteConnection database, SqliteTransaction transaction, Statements statements, MemoryStream scratch, ReadAhead readAhead)
+    SqliteConnection database, SqliteTransaction transaction, Statements statements, DocumentWriter writer, ReadAhead readAhead)
 {
     readonly Dictionary<(string Type, string Key), Open> _open = [];
     readonly List<byte[]> _buffers = [];
@@ -77,9 +77,7 @@ sealed partial class Documents(
         var (written, readsAhead) = (0L, _open.Count <= ReadAhead.MostDocuments);
         foreach (var ((name, key), (document, type, buffer, length, _)) in _open)
         {
-            scratch.SetLength(0);
-            JsonSerializer.Serialize(scratch, document, document.GetType(), Wire.Json);
-            var json = scratch.GetBuffer().AsMemory(0, (int)scratch.Length);
+            var json = writer.Write(document);
             if (buffer is not null && json.Span.SequenceEqual(buffer.AsSpan(0, length)))
             {
                 if (readsAhead)

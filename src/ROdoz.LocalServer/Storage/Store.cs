@@ -8,7 +8,7 @@ sealed class Store : IDisposable
     readonly Turns _turns = new();
     readonly SqliteConnection _database;
     readonly Checkpointer _checkpointer;
-    readonly MemoryStream _scratch = new();
+    readonly DocumentWriter _writer = new();
     readonly ReadAhead _readAhead = new();
     readonly Statements _statements;
 
@@ -43,7 +43,7 @@ sealed class Store : IDisposable
         try
         {
             using var transaction = _database.BeginTransaction();
-            var documents = new Documents(_database, transaction, _statements, _scratch, _readAhead);
+            var documents = new Documents(_database, transaction, _statements, _writer, _readAhead);
             try
             {
                 var result = work(documents);

@@ -77,6 +77,24 @@ public class CopyTests : EngineTest
         Assert.Equal([1, 2, 3], seeded.Marks);
     }
 
+    [Fact]
+    public void ACopyHoldsWeakReferencesOfItsOwnThatPointIntoTheCopy()
+    {
+        var original = new SceneObject("Watcher").Add<Watcher>();
+        var (inside, outside) = (new SceneObject("Inside", original.Object), new SceneObject("Outside"));
+        original.Watched.SetTarget(inside);
+        original.Seen.Target = outside;
+
+        var copy = original.Object.Copy().Require<Watcher>();
+        original.Watched.SetTarget(outside);
+        original.Seen.Target = null;
+
+        Assert.True(copy.Watched.TryGetTarget(out var watched));
+        Assert.Same(copy.Object.Child("Inside"), watched);
+        Assert.Same(outside, copy.Seen.Target);
+        Assert.True(original.Watched.TryGetTarget(out var kept) && kept == outside);
+    }
+
     [Template("Tests/Card")]
     static void Layout(Card card)
     {
@@ -100,6 +118,12 @@ public class CopyTests : EngineTest
         public string Cache = "empty";
 
         public void Count() => Clicks++;
+    }
+
+    sealed class Watcher : Component
+    {
+        public readonly WeakReference<SceneObject?> Watched = new(null);
+        public readonly WeakReference Seen = new(null);
     }
 
     sealed class Batch

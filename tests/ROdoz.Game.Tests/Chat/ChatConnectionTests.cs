@@ -61,6 +61,25 @@ public sealed class ChatConnectionTests : IDisposable
     }
 
     [Fact]
+    public async Task A_connect_handler_answers_its_attempt_and_is_let_go_then()
+    {
+        var transport = new ROdozAsyncChatClient();
+        bool? connected = null;
+        var state = new ClientState
+        {
+            ServerInfo = new("127.0.0.1", new IPEndPoint(IPAddress.Loopback, Port)),
+            ConnectHandler = isConnected => connected = isConnected,
+        };
+        transport.Connect(state);
+        using var peer = await _server.AcceptTcpClientAsync();
+        Until(() => connected is not null);
+
+        // The sign-in screen's handler would otherwise keep that screen whole for as long as the chat stays connected.
+        Assert.Equal((true, null), (connected, state.ConnectHandler));
+        transport.Cleanup();
+    }
+
+    [Fact]
     public async Task The_manager_keeps_what_its_channel_says_and_numbers_its_requests_afresh_after_a_clean_up()
     {
         DataManager.instance.UdUserInfo.sNo = Player;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Security.Cryptography;
 using ROdoz.Engine;
 using ROdoz.Engine.Storage;
@@ -134,6 +135,36 @@ public sealed class TableTests : IDisposable
         Directory.CreateDirectory(Path.Combine(_data.FullName, "GameData"));
         File.WriteAllBytes(Path.Combine(_data.FullName, "GameData", "RevGameData.bin"), [1, 2, 3]);
         Assert.Throws<ArgumentNullException>(() => GameDataLoader.GameDataRequest(null, null, new()));
+    }
+
+    [Fact]
+    public void AFinishedUpdateLetsGoOfTheHandlersOfItsCaller()
+    {
+        var finished = new StrongBox<bool?>();
+        var caller = Request(finished);
+        for (var deadline = DateTime.UtcNow.AddSeconds(30); finished.Value is null && DateTime.UtcNow < deadline;)
+        {
+            Frame.Step(1f / 60f);
+            Thread.Sleep(1);
+        }
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.Equal((true, false), (finished.Value, caller.IsAlive));
+    }
+
+    /// <summary>Made out of line, so that only the handlers hold the caller.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static WeakReference Request(StrongBox<bool?> finished)
+    {
+        var caller = new object();
+        GameDataLoader.GameDataRequest([], null, new()
+        {
+            loadProgress = (_, _) => GC.KeepAlive(caller),
+            complete = (success, _, _) => (finished.Value, _) = (success, caller),
+        });
+        return new WeakReference(caller);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Security.Cryptography;
 using System.Text;
 using ROdoz.Engine;
 using ROdoz.Engine.Storage;
@@ -123,6 +124,38 @@ public sealed class ReplyDecodingTests : LoggedScreenTest
     }
 
     static APIRequest Quiet(string path) => new(path) { showsIndicator = false, timeout = 30f };
+
+    // A body is read from its digits as its text would be: a sequence that is no UTF-8 reads as the text replaces it, and anything but
+    // whole hexadecimal blocks of one object is no reply.
+    [Theory]
+    [InlineData("7B22436F6465223A2230222C226E616D65223A22ED959CEAB880227D", "upper", """{"Code":"0","name":"한글"}""")]
+    [InlineData("7B22436F6465223A2230222C226E616D65223A22ED959CEAB880227D", "lower", """{"Code":"0","name":"한글"}""")]
+    [InlineData("7B226D223A22FF227D", "upper", "{\"m\":\"\uFFFD\"}")]
+    [InlineData("7B22436F6465223A2230222C226E616D65223A22ED959CEAB880227D", "odd", null)]
+    [InlineData("7B22436F6465223A2230222C226E616D65223A22ED959CEAB880227D", "letter", null)]
+    [InlineData("7B22436F6465223A2230222C226E616D65223A22ED959CEAB880227D", "wide", null)]
+    [InlineData("5B315D", "upper", null)]
+    [InlineData("7B7D207B7D", "upper", null)]
+    public void A_body_is_read_from_its_digits_as_their_text_would_be(string plain, string digits, string? read)
+    {
+        AES256Cipher.SetKey(CipherKey);
+        using var aes = Aes.Create();
+        aes.Key = Encoding.ASCII.GetBytes(CipherKey);
+        var cipher = Convert.ToHexString(aes.EncryptCbc(Convert.FromHexString(plain), Encoding.ASCII.GetBytes(CipherKey[..16])));
+        var body = digits switch
+        {
+            "lower" => Encoding.ASCII.GetBytes(cipher.ToLowerInvariant()),
+            "odd" => Encoding.ASCII.GetBytes(cipher[..^1]),
+            "letter" => Encoding.ASCII.GetBytes("G" + cipher[1..]),
+            "wide" => [0xC3, 0x81, .. Encoding.ASCII.GetBytes(cipher[2..])],
+            _ => Encoding.ASCII.GetBytes(cipher),
+        };
+
+        var response = APIResponse.Decode(200, body);
+
+        Assert.Equal(read is null ? ConnectionResult.Error : ConnectionResult.Success, response.result);
+        Assert.Equal(read ?? "{}", response.data);
+    }
 
     // Replies within 200 to 299 are taken at once; any other status is sent again, and the good answer after it taken.
     [Theory]

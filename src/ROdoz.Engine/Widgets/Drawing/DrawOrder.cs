@@ -94,7 +94,9 @@ static class DrawOrder
                 Flatten(inner);
         }
 
+        // A spare sheet forgets its panel, which may belong to a scene that closes before the sheet is wanted again.
         sheet.Items.Clear();
+        sheet.Panel = null!;
         SpareSheets.Push(sheet);
     }
 

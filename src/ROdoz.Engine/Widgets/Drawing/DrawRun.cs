@@ -30,6 +30,29 @@ sealed class DrawRun
             pass.AddWidgets(_batches[i].Quads);
     }
 
+    /// <summary>The panel that the run was made for has been destroyed.</summary>
+    public bool IsForDestroyedPanel => _madeFor.Panel is { IsDestroyed: true };
+
+    /// <summary>
+    /// Lets go of the panel, widgets and pictures of a run that the last frame did not use, or whose panel is gone, so that a closed
+    /// screen or a scene left behind is not kept alive by it. The run is made again when it is next wanted.
+    /// </summary>
+    public void Release()
+    {
+        if (_madeFor.Panel is null && _drawn.Count == 0)
+            return;
+
+        (_madeFor, _used) = (default, 0);
+        _drawn.Clear();
+        _wanted.Clear();
+        foreach (var batch in _batches)
+        {
+            (batch.Quads.Texture, batch.Quads.Owner) = (null, null);
+            batch.Quads.Vertices.Clear();
+            batch.Areas.Clear();
+        }
+    }
+
     static Matrix4x4 OnWholePixels(Matrix4x4 world)
     {
         if (!Maths.Near(world.M11, 1f) || !Maths.Near(world.M22, 1f))

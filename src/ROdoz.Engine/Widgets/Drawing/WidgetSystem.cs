@@ -6,6 +6,9 @@ static class WidgetSystem
     static readonly List<DrawRun> Runs = [];
     static int _nextRun;
 
+    /// <summary>The runs were handed to a camera since the last step, so those past <see cref="_nextRun"/> went unused.</summary>
+    static bool _isGathered;
+
     static WidgetSystem()
     {
         DrawList.Gathering += Gather;
@@ -22,11 +25,18 @@ static class WidgetSystem
         DrawOrder.Rebuild();
         foreach (var entry in DrawOrder.Entries)
             (entry.Component as Widget)?.Measure();
-        _nextRun = 0;
+        for (var i = 0; i < Runs.Count; i++)
+        {
+            if ((_isGathered && i >= _nextRun) || Runs[i].IsForDestroyedPanel)
+                Runs[i].Release();
+        }
+
+        (_nextRun, _isGathered) = (0, false);
     }
 
     static void Gather(CameraPass pass)
     {
+        _isGathered = true;
         Panel? panel = null;
         foreach (var entry in DrawOrder.Entries)
         {

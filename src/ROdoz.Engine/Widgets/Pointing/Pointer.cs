@@ -6,7 +6,8 @@ public static class Pointer
     /// <summary>How far, in screen points, a press may move before it is a drag.</summary>
     public const float DragThreshold = 10f;
 
-    static Camera? _camera;
+    /// <summary>The camera of the latest press, held weakly, as it outlives the press and would keep a closed scene whole.</summary>
+    static readonly WeakReference<Camera?> PressCamera = new(null);
     static ScrollView? _scrolling;
     static bool _wasTaken;
 
@@ -45,7 +46,7 @@ public static class Pointer
 
     public static Vector2 In(SceneObject space, Vector2 screenPoint)
     {
-        var camera = _camera == null ? UiCamera.Main : _camera;
+        var camera = PressCamera.TryGetTarget(out var pressed) && pressed != null ? pressed : UiCamera.Main;
         return camera != null && Picker.OnPlaneOf(space, camera.ScreenRay(screenPoint)) is { } point ? space.ToLocal(point).XY() : default;
     }
 
@@ -77,7 +78,8 @@ public static class Pointer
 
     static void Press(WidgetHit? hit)
     {
-        (Pressed, _camera, PressPoint) = (hit?.Object, hit?.Camera, Input.Pointer);
+        (Pressed, PressPoint) = (hit?.Object, Input.Pointer);
+        PressCamera.SetTarget(hit?.Camera);
         TextField.LeaveUnless(Pressed);
         ScrollViewOver(Pressed)?.Halt();
         Tell(Pressed, static listener => listener.OnPress(true));

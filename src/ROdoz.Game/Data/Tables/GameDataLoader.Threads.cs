@@ -27,8 +27,7 @@ partial class GameDataLoader
             }
 
             GC.Collect();
-            _loadingGameData = false;
-            if (_handlerInfo.complete is not { } complete)
+            if (Finish() is not { } complete)
                 return;
 
             var success = !Failed(ref _saveGameDataFailed) && !Failed(ref _loadGameDataFailed);

@@ -136,8 +136,7 @@ public static partial class GameDataLoader
             var code = response.GetData<NetworkManager.APIResultData>()?.Code ?? "";
             if (code != "0")
             {
-                _loadingGameData = false;
-                _handlerInfo.complete?.Invoke(false, code, null);
+                Finish()?.Invoke(false, code, null);
                 return;
             }
 
@@ -145,6 +144,17 @@ public static partial class GameDataLoader
             _handlerInfo.downloadProgress?.Invoke(idx + 1, _newGameDataRevs.Length);
             _DownloadGameDatas(idx + 1);
         });
+    }
+
+    /// <summary>
+    /// Ends the request and lets go of its handlers, which belong to the sign-in screen and would keep it whole once it closes; the
+    /// completion is handed back to be called.
+    /// </summary>
+    static CompletionHandler? Finish()
+    {
+        var complete = _handlerInfo.complete;
+        (_handlerInfo, _loadingGameData) = (default, false);
+        return complete;
     }
 
     static void _SaveAndLoadGameDatas()

@@ -15,20 +15,22 @@ public sealed partial class ROdozTownMain : ROdozUI
     public SceneObject onHeroSide = null!, onInvenSide = null!;
 
     bool _isInit;
-    TownMgr? _townMgr;
+    /// <summary>Held weakly, as this screen outlives the town scene, which a strong hold would keep whole through a battle.</summary>
+    readonly WeakReference<TownMgr?> _townMgr = new(null);
 
     /// <summary>The town scene, found by its object's name; none, and nothing kept, when it is not there.</summary>
     public TownMgr? TownMgr
     {
         get
         {
-            if (_townMgr != null)
-                return _townMgr;
+            if (_townMgr.TryGetTarget(out var town) && town != null)
+                return town;
 
-            _townMgr = Scenes.Find(nameof(Town.TownMgr))?.Get<TownMgr>();
-            if (_townMgr == null)
+            town = Scenes.Find(nameof(Town.TownMgr))?.Get<TownMgr>();
+            _townMgr.SetTarget(town);
+            if (town == null)
                 Log.Error("find Error!");
-            return _townMgr;
+            return town;
         }
     }
 

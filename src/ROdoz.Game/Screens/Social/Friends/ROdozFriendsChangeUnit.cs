@@ -13,6 +13,9 @@ public sealed class ROdozFriendsChangeUnit : Component
     SceneObject changeButton = null!;
     bool _init;
 
+    /// <summary>A rebuild that was asked for while the tab was hidden, made when it is next shown.</summary>
+    bool _refreshDue;
+
     static DataManager Data => DataManager.instance;
 
     public static Node Layout()
@@ -51,11 +54,24 @@ public sealed class ROdozFriendsChangeUnit : Component
         (_init, _slotList, _slotBuffer) = (true, [], []);
     }
 
-    /// <summary>Lists every hero, reusing the slots of the last listing.</summary>
+    /// <summary>
+    /// Lists every hero, reusing the slots of the last listing. The friends screen asks for it on opening, while this tab is hidden;
+    /// a slot for each of a few hundred heroes is then built only once the tab is shown, where it lists them all as they are then,
+    /// so that a screen opened for its friend list does not hold them all.
+    /// </summary>
     public void Refresh()
     {
         Init();
         cell.Object.Active = false;
+        _refreshDue = !Object.Active;
+        if (!_refreshDue)
+            Rebuild();
+    }
+
+    /// <summary>Parks the slots of the last listing and fills them, and more as needed, with every hero.</summary>
+    void Rebuild()
+    {
+        _refreshDue = false;
         foreach (var slot in _slotList)
         {
             slot.Object.Active = false;
@@ -70,6 +86,9 @@ public sealed class ROdozFriendsChangeUnit : Component
 
     public void Show(bool show)
     {
+        // The slots are filled before the tab comes on, as they were when the screen opened.
+        if (show && _refreshDue)
+            Rebuild();
         Object.Active = show;
         if (show)
         {

@@ -140,13 +140,21 @@ public sealed class ROdozFriendsManagement : ROdozUI
         }
 
         Data.SetUdFriendWaitingList(reply.UdFriendDomain);
-        _complete?.Invoke(true);
+        Complete(true);
     }
 
     static void Failed(string code)
     {
         NetworkManager.APIError(code);
-        _complete?.Invoke(false);
+        Complete(false);
+    }
+
+    // A finished chain lets go of its caller, which would otherwise keep the screen and its scene alive after they close.
+    static void Complete(bool isSuccess)
+    {
+        var complete = _complete;
+        _complete = null;
+        complete?.Invoke(isSuccess);
     }
 
     [Template("UI/FriendsManagement/FriendsManagement")]
