@@ -28,6 +28,20 @@ public sealed class ProtocolTests : IDisposable
         Assert.Equal("0", (string?)client.Send(client.Query("User/UserInfo", signatureFirst: true))["Code"]);
     }
 
+    // The signature is cut out of the text as it came; what stands on either side of it is signed as UTF-8, escapes included.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASignatureCoversKoreanAndEscapedTextOnEitherSideOfIt(bool signatureFirst)
+    {
+        var client = _servers.Join(PlayerPreset.Plain);
+        const string Comment = "안녕 \"친구\" \\ é";
+
+        var answer = client.Send(client.Query("User/ModifyUserComment", new { userComment = Comment }, signatureFirst: signatureFirst));
+
+        Assert.Equal(("0", Comment), ((string?)answer["Code"], _servers.Stored(client).User.UserComment));
+    }
+
     [Fact]
     public void ARepeatGetsTheStoredReplyEvenAfterARestartButAnOlderQueryIsStale()
     {

@@ -125,7 +125,6 @@ public sealed class ReplyDecodingTests : LoggedScreenTest
 
     static APIRequest Quiet(string path) => new(path) { showsIndicator = false, timeout = 30f };
 
-    // Replies within 200 to 299 are taken at once; any other status is sent again, and the good answer after it taken.
     // A body is read from its digits as its text would be: a sequence that is no UTF-8 reads as the text replaces it, and anything but
     // whole hexadecimal blocks of one object is no reply.
     [Theory]
@@ -158,6 +157,7 @@ public sealed class ReplyDecodingTests : LoggedScreenTest
         Assert.Equal(read ?? "{}", response.data);
     }
 
+    // Replies within 200 to 299 are taken at once; any other status is sent again, and the good answer after it taken.
     [Theory]
     [InlineData(200, 1)]
     [InlineData(299, 1)]

@@ -63,7 +63,7 @@ sealed class TestClient
         var key = Encoding.ASCII.GetBytes((string)Configuration["signatureKey"]!);
         signature ??= Convert.ToHexStringLower(HMACSHA1.HashData(key, Encoding.UTF8.GetBytes(Encipher(members))));
         if (signatureFirst)
-            members.Property("nonce")!.AddBeforeSelf(new JProperty("signature", signature));
+            members.AddFirst(new JProperty("signature", signature));
         else
             members["signature"] = signature;
 
