@@ -80,6 +80,25 @@ public class SurfaceLookJourneys
         }
     });
 
+    /// <summary>A see-through sky leaves its share of the camera's background in a picture that held another colour before.</summary>
+    [Fact]
+    public void A_see_through_sky_lies_over_the_background() => Journey.Play(player =>
+    {
+        if (Display.Device is null)
+            return;
+
+        const int Across = 4;
+        var (skyColor, background) = (new Color(0.2f, 0.4f, 0.8f, 0.5f), new Color(0.8f, 0.2f, 0.2f));
+        var sky = new SceneObject("Look Sky").Add(new Sky { Top = Color.White, Horizon = Color.White });
+        var camera = LookCamera(Across, new Camera { Backdrop = Backdrop.Sky });
+        camera.Render();
+        (sky.Top, sky.Horizon, camera.Background) = (skyColor, skyColor, background);
+        camera.Render();
+
+        var (pixel, seen) = (camera.Target!.Snapshot().GetPixel(0, 0), Color.Lerp(background, skyColor.WithAlpha(1f), 0.5f));
+        Assert.True(Near(pixel, seen), $"The picture shows {pixel}, not {seen}.");
+    });
+
     static bool Near(Color a, Color b) => MathF.Abs(a.R - b.R) < OneStep && MathF.Abs(a.G - b.G) < OneStep && MathF.Abs(a.B - b.B) < OneStep;
 
     /// <summary>A camera before the look's own layer, on black, that draws into a square picture only when asked.</summary>

@@ -1,3 +1,4 @@
+using ROdoz.Desktop;
 using ROdoz.Engine.Rendering;
 
 namespace ROdoz.Journeys;
@@ -74,4 +75,74 @@ public class WindowLookJourneys
             }
         }
     });
+
+    /// <summary>
+    /// A checkerboard of single texels, laid over the picture through the overlay. Drawn at its size, every pixel is one texel; drawn
+    /// at a third of it, the full picture would alias into pure black and white, and only its smaller copies give the grey between.
+    /// The copies come with the first small drawing, serve no large one, and follow the pixels when they are written to.
+    /// </summary>
+    [Fact]
+    public void A_picture_drawn_small_reads_its_smaller_copies_from_its_first_such_drawing_and_a_large_one_its_own_pixels() =>
+        Journey.Play(Account.None, player =>
+        {
+            if (player.Host.Window is not { } window)
+                return;
+
+            const int Texels = 192, Shrunk = Texels / 3;
+            var checker = new byte[Texels * Texels * 4];
+            for (var i = 0; i < Texels * Texels; i++)
+            {
+                var shade = (i % Texels + i / Texels) % 2 == 0 ? byte.MaxValue : byte.MinValue;
+                (checker[4 * i], checker[4 * i + 1], checker[4 * i + 2], checker[4 * i + 3]) = (shade, shade, shade, byte.MaxValue);
+            }
+
+            var picture = Texture.FromPng("checker", new Texture(Texels, Texels, checker).ToPng());
+            var batch = new QuadBatch { Texture = picture };
+            DrawList.Overlay.Add(batch);
+            try
+            {
+                (string Case, int Size, Func<float, bool> Shows)[] drawings =
+                [
+                    ("at its size, first", Texels, IsBlackOrWhite),
+                    ("at a third", Shrunk, static green => green is > 0.4f and < 0.6f),
+                    ("at its size, after the copies", Texels, IsBlackOrWhite),
+                ];
+                foreach (var (name, size, shows) in drawings)
+                    Assert.All(Drawn(window, batch, size), green => Assert.True(shows(green), $"Drawn {name}, a pixel shows {green}."));
+
+                Array.Fill(picture.Pixels, byte.MaxValue);
+                picture.Touch();
+                Assert.All(Drawn(window, batch, Shrunk), green => Assert.True(green > 0.99f, $"Written white, a pixel shows {green}."));
+            }
+            finally
+            {
+                DrawList.Overlay.Remove(batch);
+            }
+        });
+
+    static bool IsBlackOrWhite(float green) => green is < 0.01f or > 0.99f;
+
+    /// <summary>The green of every pixel inside the quad of the batch's picture, drawn with its corner on whole pixels.</summary>
+    static List<float> Drawn(GameWindow window, QuadBatch batch, int size)
+    {
+        const int Corner = 100, Border = 2;
+        var half = size / 2f;
+        batch.Vertices.Clear();
+        batch.Add(new Vector3(Corner + half, Corner + half, 0f), new Vector3(half, 0f, 0f), new Vector3(0f, half, 0f), uint.MaxValue);
+
+        var path = Path.Combine(Path.GetTempPath(), $"rodoz-copies-{Environment.ProcessId}.png");
+        window.SaveScreenshot(path);
+        var shot = Texture.FromPng("shot", File.ReadAllBytes(path));
+        File.Delete(path);
+
+        var top = shot.Height - Corner - size;
+        var greens = new List<float>();
+        for (var y = top + Border; y < top + size - Border; y++)
+        {
+            for (var x = Corner + Border; x < Corner + size - Border; x++)
+                greens.Add(shot.GetPixel(x, y).G);
+        }
+
+        return greens;
+    }
 }

@@ -98,7 +98,7 @@ sealed partial class FrameRenderer : IRenderDevice
         if (clears && onScreen && !inSamples)
             ClearWindow(camera.Background);
         else if (clears)
-            Clear(camera.Background);
+            Clear(camera.Background, keepsColor: HidesBackground(sky));
         SetView(pass);
         _painter.SetAtmosphere(camera, pass.Lighting);
         var depthIsStale = camera.Backdrop == Backdrop.None;
@@ -165,13 +165,24 @@ sealed partial class FrameRenderer : IRenderDevice
         _painter.DrawQuads(_through);
     }
 
-    static void Clear(Color color, bool colorOnly = false)
+    /// <summary>Clears where drawing is aimed: the colour alone, the depths alone or both.</summary>
+    static void Clear(Color color, bool colorOnly = false, bool keepsColor = false)
     {
         var packed = color.ToPacked();
         Rlgl.EnableDepthMask();
         Rlgl.ClearColor((byte)packed, (byte)(packed >> 8), (byte)(packed >> 16), (byte)(packed >> 24));
+        if (keepsColor)
+            Rlgl.ColorMask(false, false, false, false);
         ScreenClear.ClearAll(colorOnly);
+        if (keepsColor)
+            Rlgl.ColorMask(true, true, true, true);
     }
+
+    /// <summary>
+    /// An opaque sky is laid on every pixel that no opaque solid covers before anything see-through is drawn, so the colour of a clear
+    /// under it never shows: at four samples a pixel, clearing it cost about a twentieth of a town frame.
+    /// </summary>
+    static bool HidesBackground(Sky? sky) => sky is { Top.A: >= 1f, Horizon.A: >= 1f };
 
     /// <summary>
     /// Clears the window where it is aimed. Beside the samples, nothing drawn straight into it tests depths, so its depth buffer is
@@ -199,9 +210,7 @@ sealed partial class FrameRenderer : IRenderDevice
             return;
 
         Rlgl.Scissor(reach.X, reach.Y, reach.Width, reach.Height);
-        Rlgl.ColorMask(false, false, false, false);
-        Clear(Color.Black);
-        Rlgl.ColorMask(true, true, true, true);
+        Clear(Color.Black, keepsColor: true);
         var (x, y, width, height) = Pixels(area);
         Rlgl.Scissor(x, y, width, height);
     }

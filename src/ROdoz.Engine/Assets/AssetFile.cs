@@ -1,7 +1,7 @@
 namespace ROdoz.Engine.Assets;
 
 /// <summary>One file of a source, and the asset that is read from it on first use.</summary>
-sealed class AssetFile(AssetSource source, string file, AssetReader reader)
+sealed class AssetFile(AssetSource source, string file, AssetReader reader) : ILentFile
 {
     public AssetSource Source => source;
 
@@ -22,5 +22,7 @@ sealed class AssetFile(AssetSource source, string file, AssetReader reader)
 
     public byte[] ReadBytes() => source.ReadFile(file);
 
-    public TextAsset ReadText() => TextAsset.FromBytes(Name, ReadBytes());
+    public T Read<T>(Func<ArraySegment<byte>, T> use, int most = int.MaxValue) => source.ReadFile(file, use, most);
+
+    public TextAsset ReadText() => Read(bytes => TextAsset.FromBytes(Name, bytes));
 }

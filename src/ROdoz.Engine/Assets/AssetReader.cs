@@ -8,9 +8,9 @@ sealed record AssetReader(string Suffix, Type Type, Func<AssetFile, object> Read
     [
         Of(".effect.json", file => EffectReader.Read(file.Name, file.ReadText().Text)),
         Of(".atlas.json", file => Atlas.Read(file.Name, file.ReadText().Text, page => file.Source.Read<Texture>(file.Folder + page))),
-        Of(".glb", file => ModelReader.Read(file.Name, file.ReadBytes())),
-        Of(".png", file => Texture.FromFile(file.Name, file.ReadBytes)),
-        Of(".wav", file => new SoundClip(file.Name, file.ReadBytes)),
+        Of(".glb", file => file.Read(glb => ModelReader.Read(file.Name, glb))),
+        Of(".png", file => Texture.FromFile(file.Name, file)),
+        Of(".wav", file => new SoundClip(file.Name, file)),
         Of(".json", file => file.ReadText()),
         Of(".txt", file => file.ReadText()),
     ];

@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace ROdoz.Engine.Assets;
 
 /// <summary>
@@ -50,6 +52,39 @@ public abstract class AssetSource
     }
 
     internal abstract byte[] ReadFile(string file);
+
+    /// <inheritdoc cref="ILentFile.Read"/>
+    internal T ReadFile<T>(string file, Func<ArraySegment<byte>, T> use, int most)
+    {
+        var buffer = Rent(file, most, out var count);
+        try
+        {
+            return use(new ArraySegment<byte>(buffer, 0, count));
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+        }
+    }
+
+    /// <summary>Reads at most <paramref name="most"/> bytes of a file into a buffer of the shared pool, which the caller gives back.</summary>
+    private protected abstract byte[] Rent(string file, int most, out int count);
+
+    private protected static byte[] Rent(Stream stream, long length, int most, out int count)
+    {
+        count = (int)Math.Min(length, most);
+        var buffer = ArrayPool<byte>.Shared.Rent(count);
+        try
+        {
+            stream.ReadExactly(buffer, 0, count);
+            return buffer;
+        }
+        catch
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+            throw;
+        }
+    }
 
     static IEnumerable<T> Assets<T>(IEnumerable<AssetFile> files) =>
         files.Where(file => file.Type.IsAssignableTo(typeof(T))).Select(file => (T)file.Asset);

@@ -27,6 +27,12 @@ public static class BuiltIn
 
         internal override byte[] ReadFile(string file) => File.ReadAllBytes(Path.Combine(root, file));
 
+        private protected override byte[] Rent(string file, int most, out int count)
+        {
+            using var stream = File.OpenRead(Path.Combine(root, file));
+            return Rent(stream, stream.Length, most, out count);
+        }
+
         static IEnumerable<string> List(string root) => Directory.Exists(root)
             ? Directory.EnumerateFiles(root, "*", SearchOption.AllDirectories)
                 .Select(file => Path.GetRelativePath(root, file).Replace('\\', '/'))

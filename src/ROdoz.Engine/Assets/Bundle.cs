@@ -56,6 +56,16 @@ public sealed class Bundle : AssetSource
         }
     }
 
+    private protected override byte[] Rent(string file, int most, out int count)
+    {
+        lock (_zip)
+        {
+            var entry = _zip.GetEntry(file)!;
+            using var stream = entry.Open();
+            return Rent(stream, entry.Length, most, out count);
+        }
+    }
+
     static Bundle? Open(string name, string file, uint crc, StrongBox<float>? progress)
     {
         FileStream? stream = null;

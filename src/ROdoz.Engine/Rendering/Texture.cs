@@ -1,4 +1,6 @@
+using System.Buffers.Binary;
 using System.Runtime.InteropServices;
+using ROdoz.Engine.Assets;
 using SkiaSharp;
 
 namespace ROdoz.Engine.Rendering;
@@ -13,8 +15,14 @@ public sealed class Texture
     const uint ClearWhite = 0x00FFFFFF;
     const int AlphaShift = 24;
 
+    /// <summary>A PNG's signature, the length and type of its first chunk, then its width and height.</summary>
+    const int PngHeadSize = 24;
+    const int PngTypeAt = 12;
+    const int PngWidthAt = 16;
+    const int PngHeightAt = 20;
+
     /// <summary>Reads the picture's file; null for pixels that exist only here.</summary>
-    readonly Func<byte[]>? _file;
+    readonly ILentFile? _file;
 
     Lazy<byte[]> _pixels;
 
@@ -23,7 +31,7 @@ public sealed class Texture
     {
     }
 
-    Texture(int width, int height, Func<byte[]> file)
+    Texture(int width, int height, ILentFile file)
         : this(width, height, Decoded(file, width, height)) => _file = file;
 
     Texture(int width, int height, Lazy<byte[]> pixels) => (Width, Height, _pixels) = (width, height, pixels);
@@ -93,19 +101,19 @@ public sealed class Texture
     /// Reads the size at once and the pixels on first use, which without a window never comes. The file is kept, to read them again
     /// after <see cref="ReleasePixels"/>.
     /// </summary>
-    public static Texture FromPng(string name, byte[] png) => FromFile(name, () => png);
+    public static Texture FromPng(string name, byte[] png) => FromFile(name, new KeptFile(png));
 
     /// <summary>
     /// Like <see cref="FromPng"/>, but reads the file again whenever the pixels are wanted, so that a picture whose file lies in
     /// a bundle or a folder keeps no copy of it.
     /// </summary>
-    public static Texture FromFile(string name, Func<byte[]> read)
+    public static Texture FromFile(string name, ILentFile file)
     {
-        var size = SKBitmap.DecodeBounds(read());
+        var size = file.Read(PngSize, PngHeadSize) ?? file.Read(bytes => SKBitmap.DecodeBounds(bytes.AsSpan()).Size);
         if (size.IsEmpty)
             throw new InvalidDataException($"\"{name}\" is not a picture.");
 
-        return new Texture(size.Width, size.Height, read) { Name = name };
+        return new Texture(size.Width, size.Height, file) { Name = name };
     }
 
     /// <summary>A square picture from a function of the point, which runs from -1 to 1 with y up.</summary>
@@ -143,7 +151,7 @@ public sealed class Texture
             return null;
 
         var format = Format(Width, Height).WithAlphaType(SKAlphaType.Premul);
-        if (SKBitmap.Decode(_file(), format) is { } bitmap)
+        if (_file.Read(bytes => SKBitmap.Decode(bytes.AsSpan(), format)) is { } bitmap)
             return bitmap;
 
         var blank = new SKBitmap(format);
@@ -202,11 +210,25 @@ public sealed class Texture
 
     static SKImageInfo Format(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
 
-    static Lazy<byte[]> Decoded(Func<byte[]> file, int width, int height) => new(() => Decode(file(), Format(width, height)));
+    static ReadOnlySpan<byte> PngSignature => [0x89, (byte)'P', (byte)'N', (byte)'G', (byte)'\r', (byte)'\n', 0x1A, (byte)'\n'];
 
-    static byte[] Decode(byte[] png, SKImageInfo format)
+    static Lazy<byte[]> Decoded(ILentFile file, int width, int height) =>
+        new(() => file.Read(bytes => Decode(bytes, Format(width, height))));
+
+    static byte[] Decode(ArraySegment<byte> png, SKImageInfo format)
     {
-        using var bitmap = SKBitmap.Decode(png, format);
+        using var bitmap = SKBitmap.Decode(png.AsSpan(), format);
         return bitmap?.Bytes ?? new byte[format.BytesSize];
+    }
+
+    /// <summary>The size that a PNG's header gives, so that learning it reads no more of the file; null for any other file.</summary>
+    static SKSizeI? PngSize(ArraySegment<byte> head)
+    {
+        ReadOnlySpan<byte> bytes = head;
+        if (bytes.Length < PngHeadSize || !bytes.StartsWith(PngSignature) || !bytes[PngTypeAt..].StartsWith("IHDR"u8))
+            return null;
+
+        var size = new SKSizeI(BinaryPrimitives.ReadInt32BigEndian(bytes[PngWidthAt..]), BinaryPrimitives.ReadInt32BigEndian(bytes[PngHeightAt..]));
+        return size is { Width: > 0, Height: > 0 } ? size : null;
     }
 }

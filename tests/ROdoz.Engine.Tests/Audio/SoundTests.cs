@@ -48,6 +48,28 @@ public sealed class SoundTests : EngineTest, ISoundOutput
     IPlayback ISoundOutput.Start(SoundClip clip, float volume) => new Playback(clip.Name, _heard);
 
     /// <summary>The header of a clip of one second.</summary>
+    /// <summary>
+    /// A sound's length is its data chunk's size over the byte rate, 10,000 bytes at 4,000 a second here. The first 4 KB usually
+    /// hold every chunk before the samples; one that runs past them has the whole file read.
+    /// </summary>
+    [Theory]
+    [InlineData(0, new[] { 4096 })]
+    [InlineData(5000, new[] { 4096, 15052 })]
+    public void A_sounds_length_is_read_from_the_chunks_before_its_samples(int listSize, int[] lent)
+    {
+        byte[] list = listSize > 0 ? [.. "LIST"u8, .. BitConverter.GetBytes(listSize), .. new byte[listSize]] : [];
+        byte[] wav =
+        [
+            .. "RIFF....WAVEfmt "u8, 16, 0, 0, 0, .. new byte[8], .. BitConverter.GetBytes(4000), .. new byte[4], .. list,
+            .. "data"u8, .. BitConverter.GetBytes(10_000), .. new byte[10_000],
+        ];
+        var file = new CountedFile(wav);
+
+        Assert.Equal(2.5f, new SoundClip("Long", file).Length);
+        Assert.Equal(lent, file.Lent);
+        Assert.Throws<InvalidDataException>(() => new SoundClip("Silent", new CountedFile([.. wav.AsSpan(0, 36)])));
+    }
+
     static SoundClip Clip(string name) =>
         new(name, [.. "RIFF....WAVEfmt "u8, 16, 0, 0, 0, .. new byte[8], 100, 0, 0, 0, .. new byte[4], .. "data"u8, 100, 0, 0, 0]);
 

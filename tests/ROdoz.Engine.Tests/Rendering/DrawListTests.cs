@@ -151,13 +151,8 @@ public class DrawListTests : EngineTest
     [Fact]
     public void ABackdropFromAFileIsJudgedOnceAndItsPixelsGoBack()
     {
-        var reads = 0;
-        var png = Texture.Paint("opaque", 64, _ => Color.White).ToPng();
-        var picture = Texture.FromFile("filed", () =>
-        {
-            reads++;
-            return png;
-        });
+        var file = new CountedFile(Texture.Paint("opaque", 64, _ => Color.White).ToPng());
+        var picture = Texture.FromFile("filed", file);
         Art("Backdrop", 1280f, 720f, picture).With<Panel>().AddTo(UiRoot.Create().Object);
         Step();
 
@@ -165,7 +160,7 @@ public class DrawListTests : EngineTest
 
         Assert.Equal([1, 1, 1], passes);
         Assert.False(picture.HoldsPixels);
-        Assert.Equal(2, reads);
+        Assert.Equal(2, file.Reads);
     }
 
     /// <summary>A backdrop that is written to is judged again, and a hole in it lets the scene through.</summary>

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace ROdoz.Engine.Tests;
 
 public sealed class TextureTests
@@ -19,21 +21,37 @@ public sealed class TextureTests
     [Fact]
     public void A_host_decodes_the_file_premultiplied_and_the_picture_keeps_neither_file_nor_pixels()
     {
-        var (png, reads) = (Texture.Paint("faint", 1, _ => Color.FromBytes(255, 0, 0, 128)).ToPng(), 0);
-        var read = Texture.FromFile("faint", () =>
-        {
-            reads++;
-            return png;
-        });
+        var file = new CountedFile(Texture.Paint("faint", 1, _ => Color.FromBytes(255, 0, 0, 128)).ToPng());
+        var read = Texture.FromFile("faint", file);
 
         using (var bitmap = read.DecodePremultiplied()!)
             Assert.Equal([128, 0, 0, 128], bitmap.Bytes);
         Assert.Equal(Color.FromBytes(255, 0, 0, 128), read.GetPixel(0, 0));
-        Assert.Equal(3, reads);
+        Assert.Equal(3, file.Reads);
 
         read.SetPixel(0, 0, Color.White);
         Assert.Null(read.DecodePremultiplied());
         Assert.Null(Drawn.DecodePremultiplied());
+    }
+
+    /// <summary>
+    /// A PNG's size lies in its first 24 bytes: the signature, the first chunk's length and type, then width and height. Any other
+    /// picture is read whole to learn it, and a file that is no picture is refused.
+    /// </summary>
+    [Theory]
+    [InlineData(SKEncodedImageFormat.Png, 24)]
+    [InlineData(SKEncodedImageFormat.Jpeg, -1)]
+    public void A_pictures_size_is_read_from_as_little_of_its_file_as_tells_it(SKEncodedImageFormat format, int lent)
+    {
+        using var image = SKImage.FromPixelCopy(new SKImageInfo(5, 3, SKColorType.Rgba8888), new byte[5 * 3 * 4]);
+        var bytes = image.Encode(format, 100).ToArray();
+        var file = new CountedFile(bytes);
+
+        var picture = Texture.FromFile("sized", file);
+
+        Assert.Equal((5, 3), (picture.Width, picture.Height));
+        Assert.Equal(lent < 0 ? bytes.Length : lent, file.Lent[^1]);
+        Assert.Throws<InvalidDataException>(() => Texture.FromFile("text", new CountedFile("\x89PNG, or so it says"u8.ToArray())));
     }
 
     [Fact]

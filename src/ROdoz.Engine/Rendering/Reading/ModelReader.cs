@@ -15,7 +15,7 @@ public sealed class ModelReader
     {
     }
 
-    public static SceneObject Read(string name, byte[] glb)
+    public static SceneObject Read(string name, ArraySegment<byte> glb)
     {
         var file = Gltf.ModelRoot.ParseGLB(glb, Unchecked);
         var scene = file.DefaultScene ?? file.LogicalScenes[0];
