@@ -47,7 +47,6 @@ public sealed class SoundTests : EngineTest, ISoundOutput
 
     IPlayback ISoundOutput.Start(SoundClip clip, float volume) => new Playback(clip.Name, _heard);
 
-    /// <summary>The header of a clip of one second.</summary>
     /// <summary>
     /// A sound's length is its data chunk's size over the byte rate, 10,000 bytes at 4,000 a second here. The first 4 KB usually
     /// hold every chunk before the samples; one that runs past them has the whole file read.
@@ -70,6 +69,7 @@ public sealed class SoundTests : EngineTest, ISoundOutput
         Assert.Throws<InvalidDataException>(() => new SoundClip("Silent", new CountedFile([.. wav.AsSpan(0, 36)])));
     }
 
+    /// <summary>The header of a clip of one second.</summary>
     static SoundClip Clip(string name) =>
         new(name, [.. "RIFF....WAVEfmt "u8, 16, 0, 0, 0, .. new byte[8], 100, 0, 0, 0, .. new byte[4], .. "data"u8, 100, 0, 0, 0]);
 

@@ -158,7 +158,15 @@ public sealed class ROdozFriendsList : Component
 
     public void ListCheck(int count) => friendsListText.Active = count == 0;
 
-    protected override void OnDisabled() => friendsListText.Active = false;
+    /// <summary>
+    /// Lets the rows go, since every showing draws them anew: kept under a hidden screen they would only be carried from one
+    /// generation of the collector to the next.
+    /// </summary>
+    protected override void OnDisabled()
+    {
+        friendsListText.Active = false;
+        LetRowsGo();
+    }
 
     static void OnInvited(NetworkManager.APIRequest request, NetworkManager.APIResponse response)
     {
@@ -176,16 +184,10 @@ public sealed class ROdozFriendsList : Component
             return;
 
         cell ??= grid.Object.GetInChildren<ROdozFriendCell>(includeInactive: true);
-        foreach (var row in _cells.Values)
-        {
-            row.Object.Active = false;
-            row.Object.Destroy();
-        }
-
+        LetRowsGo();
         if (cell != null)
         {
             cell.Object.Active = false;
-            _cells.Clear();
             foreach (var friend in data)
             {
                 var row = grid.Object.AddChild(cell);
@@ -198,6 +200,17 @@ public sealed class ROdozFriendsList : Component
         Reposition();
         labelFriendCount.Text = $"{data.Count}/{_GetFriendMaxCount(listType)}";
         ListCheck(data.Count);
+    }
+
+    void LetRowsGo()
+    {
+        foreach (var row in _cells.Values)
+        {
+            row.Object.Active = false;
+            row.Object.Destroy();
+        }
+
+        _cells.Clear();
     }
 
     // The grid places the rows now and again on the next frame, once their sizes have settled, each time from the top.
