@@ -12,7 +12,11 @@ sealed unsafe class GpuMesh : IDisposable
     /// <summary>Uploads the mesh, which then lets go of its own arrays, as this copy lives exactly as long as it does.</summary>
     public GpuMesh(Mesh mesh)
     {
-        _pieces = [.. CornersOf(mesh).Chunk(CornersPerPiece).Select(Upload)];
+        // The pieces are spans of the one array of corners, so that cutting it copies none of them.
+        var corners = CornersOf(mesh);
+        _pieces = new Piece[(corners.Length + CornersPerPiece - 1) / CornersPerPiece];
+        for (var i = 0; i < _pieces.Length; i++)
+            _pieces[i] = Upload(corners.AsSpan(i * CornersPerPiece, Math.Min(CornersPerPiece, corners.Length - i * CornersPerPiece)));
         mesh.ReleaseArrays();
     }
 
@@ -37,7 +41,7 @@ sealed unsafe class GpuMesh : IDisposable
 
     // Equal corners are shared, since a software renderer shades its vertices on one thread. The numbering is a plain loop over
     // a dictionary, because a town's meshes go up in its first frames, where an ordered dictionary and a closure cost megabytes.
-    static Piece Upload(Corner[] corners)
+    static Piece Upload(ReadOnlySpan<Corner> corners)
     {
         var numbers = new Dictionary<Corner, ushort>(corners.Length);
         var (shared, indices, count) = (new Corner[corners.Length], new ushort[corners.Length], 0);
