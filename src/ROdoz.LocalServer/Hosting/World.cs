@@ -17,6 +17,17 @@ sealed class World : IDisposable
         Dice = options.Seed is { } seed ? new Random(seed) : new Random();
         Chat = new ChatServer(this);
         _watcher = new TableWatcher(this);
+        _ = Task.Run(PrepareReading);
+    }
+
+    /// <summary>
+    /// Reads a player with a battle and a lifetime count once, while the game starts: the reader of each member is built and
+    /// compiled on its first use, which the read-ahead copy after a player's first battle would otherwise wait for on the next call.
+    /// </summary>
+    static void PrepareReading()
+    {
+        var player = new Player { Battle = new Battle("", default, 0, default) { OtherPlayer = "" }, Missions = new() { Totals = { [default] = 0 } } };
+        JsonSerializer.Deserialize(JsonSerializer.SerializeToUtf8Bytes(player, Wire.Json), typeof(Player), Wire.Json);
     }
 
     public ServerOptions Options { get; }
