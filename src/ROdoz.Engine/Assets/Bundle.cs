@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.IO.Compression;
 using System.IO.Hashing;
 using System.Runtime.CompilerServices;
@@ -91,16 +92,23 @@ public sealed class Bundle : AssetSource
     static uint HashOf(Stream stream, StrongBox<float>? progress)
     {
         var crc = new Crc32();
-        var buffer = new byte[HashChunk];
-        long read = 0;
-        while (stream.Read(buffer) is > 0 and var count)
+        var buffer = ArrayPool<byte>.Shared.Rent(HashChunk);
+        try
         {
-            crc.Append(buffer.AsSpan(0, count));
-            read += count;
-            progress?.Value = (float)read / stream.Length;
-        }
+            long read = 0;
+            while (stream.Read(buffer, 0, HashChunk) is > 0 and var count)
+            {
+                crc.Append(buffer.AsSpan(0, count));
+                read += count;
+                progress?.Value = (float)read / stream.Length;
+            }
 
-        return crc.GetCurrentHashAsUInt32();
+            return crc.GetCurrentHashAsUInt32();
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+        }
     }
 
     Bundle Mount()

@@ -28,7 +28,7 @@ sealed class ContentDelivery
         _versions = new(() => JsonSerializer.Serialize(new
         {
             revision = Revision,
-            dict = _files.ToDictionary(file => file.Key, file => Describe(File.ReadAllBytes(file.Value))),
+            dict = _files.ToDictionary(file => file.Key, file => Describe(file.Value)),
         }));
     }
 
@@ -62,5 +62,12 @@ sealed class ContentDelivery
         return Task.CompletedTask;
     }
 
-    static object Describe(byte[] bundle) => new { crc = Crc32.HashToUInt32(bundle), size = bundle.Length, revision = Revision };
+    /// <summary>Hashes the bundle as it streams from its file, since holding a whole one only to hash it was garbage of its size.</summary>
+    static object Describe(string bundle)
+    {
+        using var stream = File.OpenRead(bundle);
+        var crc = new Crc32();
+        crc.Append(stream);
+        return new { crc = crc.GetCurrentHashAsUInt32(), size = stream.Length, revision = Revision };
+    }
 }

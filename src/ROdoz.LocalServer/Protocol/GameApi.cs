@@ -10,7 +10,7 @@ sealed class GameApi(World world, Secrets secrets)
         from type in typeof(GameApi).Assembly.GetTypes()
         from method in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)
         from api in method.GetCustomAttributes<ApiAttribute>()
-        select new Endpoint("/" + api.Path, api.Proof, method)).ToDictionary(endpoint => endpoint.Path);
+        select new Endpoint("/" + api.Path, api.Proof, Handle(method))).ToDictionary(endpoint => endpoint.Path);
 
     readonly Wire _wire = new(secrets, world.Options.MessagePack);
 
@@ -97,7 +97,24 @@ sealed class GameApi(World world, Secrets secrets)
         return session.LastReply = reply.ToJsonString();
     }
 
-    sealed record Endpoint(string Path, Proof Proof, MethodInfo Handler)
+    /// <summary>
+    /// A handler bound once as a delegate: reflection's own invoke builds and compiles a stub on each handler's second call,
+    /// which a player would wait for on every kind of call.
+    /// </summary>
+    static Func<Call, object?> Handle(MethodInfo method)
+    {
+        if (method.ReturnType != typeof(void))
+            return method.CreateDelegate<Func<Call, object?>>();
+
+        var handle = method.CreateDelegate<Action<Call>>();
+        return call =>
+        {
+            handle(call);
+            return null;
+        };
+    }
+
+    sealed record Endpoint(string Path, Proof Proof, Func<Call, object?> Handler)
     {
         /// <summary>Every reply to a player tells the time and the missions that the call completed.</summary>
         public JsonObject Run(Call call)
@@ -117,6 +134,6 @@ sealed class GameApi(World world, Secrets secrets)
             return reply;
         }
 
-        object Invoke(Call call) => Handler.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [call], null) ?? new { };
+        object Invoke(Call call) => Handler(call) ?? new { };
     }
 }
