@@ -102,6 +102,10 @@ sealed partial class FrameRenderer : IRenderDevice
         SetView(pass);
         _painter.SetAtmosphere(camera, pass.Lighting);
         var depthIsStale = camera.Backdrop == Backdrop.None;
+
+        // A sky wholly behind the opaque solids would change no sample, yet the software renderer would still test each of them.
+        if (sky is not null && SkyCover.Hides(pass.ViewProjection, pass.Items))
+            sky = null;
         for (var i = 0; i < pass.Items.Count; i++)
         {
             var item = pass.Items[i];

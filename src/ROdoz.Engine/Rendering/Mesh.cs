@@ -24,6 +24,23 @@ public sealed class Mesh(Vector3[] vertices, int[] triangles)
     public Bounds Bounds { get; } =
         vertices.Length == 0 ? default : Bounds.Between(vertices.Aggregate(Vector3.Min), vertices.Aggregate(Vector3.Max));
 
+    /// <summary>
+    /// The level rectangle across the mesh's whole reach that its upward faces fill, if any: a flat ground that a camera above it sees
+    /// with no gap. Read before the arrays are let go.
+    /// </summary>
+    public FlatTop? Top
+    {
+        get
+        {
+            if (!_topIsRead)
+                (_top, _topIsRead) = (FlatTop.Of(Vertices, Triangles), true);
+            return _top;
+        }
+    }
+
+    FlatTop? _top;
+    bool _topIsRead;
+
     /// <summary>The arrays went to the host, which keeps its own copy; only the bounds are left here.</summary>
     public bool IsReleased { get; private set; }
 
@@ -33,6 +50,7 @@ public sealed class Mesh(Vector3[] vertices, int[] triangles)
     /// </summary>
     public void ReleaseArrays()
     {
+        _ = Top;
         (Vertices, Triangles, _normals, _uvs, _colors) = ([], [], null, null, null);
         IsReleased = true;
     }
