@@ -67,6 +67,9 @@ public sealed class FloatingTextField : Component
     /// <summary>The least space between two stacks, or between a stack and a box, in the world.</summary>
     public float Gap { get; set; } = 6f;
 
+    /// <summary>The searches for a stack's place so far, each over the whole grid of moves at most.</summary>
+    internal int Searches { get; private set; }
+
     internal static void PlaceAll()
     {
         foreach (var field in Running)
@@ -93,9 +96,10 @@ public sealed class FloatingTextField : Component
             var scale = stack.Object.Scale.XY();
             var home = Home(stack, scale);
             var found = Placed(home, stack.Shift * scale, screen);
-            if (found is null)
+
+            // A stack of one text that found no room would find none again: a crowd's hidden stacks are searched once.
+            if (found is null && stack.KeepNewest())
             {
-                stack.KeepNewest();
                 home = Home(stack, scale);
                 found = Placed(home, stack.Shift * scale, screen);
             }
@@ -139,6 +143,7 @@ public sealed class FloatingTextField : Component
     /// </summary>
     Vector2? Placed(Rect home, Vector2 previous, Rect screen)
     {
+        Searches++;
         KeepNear(home, previous);
         var kept = Blocker(Moved(home, previous), screen) == Free ? Cost(previous) : float.PositiveInfinity;
         var worthwhile = kept - Stickiness;
