@@ -29,7 +29,7 @@ sealed class World : IDisposable
         var player = new Player
         {
             Battle = new Battle("", default, 0, default) { Heroes = [0], OtherPlayer = "" },
-            Missions = new() { Totals = { [default] = 0 } },
+            Missions = new() { Totals = { [Deed.LoginDay] = 0 } },
         };
         JsonSerializer.Deserialize(JsonSerializer.SerializeToUtf8Bytes(player, Wire.Json), typeof(Player), Wire.Json);
     }
