@@ -77,6 +77,41 @@ public class WindowLookJourneys
     });
 
     /// <summary>
+    /// The four-sample buffers, as large as the window, are let go for a frame that draws nothing that tests depths, as under a screen
+    /// that covers the whole window, and made again for the next frame that does, which shows its model as before.
+    /// </summary>
+    [Fact]
+    public void The_samples_are_let_go_for_a_frame_that_needs_none_and_made_again_for_one_that_does() => Journey.Play(player =>
+    {
+        if (player.Host.Window is not { } window || Display.Device is not FrameRenderer renderer)
+            return;
+
+        // The game's own scene stands in for the screen over it, which hides it.
+        foreach (var other in Camera.All.ToList())
+            other.Enabled = false;
+        var cube = new SceneObject("Look Cube") { Layer = PrivateLayer };
+        cube.Add(new MeshRenderer { Mesh = Shapes.Cube, SharedMaterial = new Material(Shading.Unlit) { Color = Color.White } });
+        var eye = new SceneObject("Look Camera") { Position = new Vector3(0f, 0f, -5f) };
+        var camera = eye.Add(new Camera { FieldOfView = 30f, CullingMask = 1 << PrivateLayer, Depth = AboveEverything + 1f });
+        new SceneObject("Look Ground").Add(
+            new Camera { Backdrop = Backdrop.Color, Background = Ground, CullingMask = 0, Depth = AboveEverything });
+
+        (string Case, bool ShowsModel)[] frames = [("with a model", true), ("with none", false), ("with a model again", true)];
+        foreach (var (name, showsModel) in frames)
+        {
+            camera.Enabled = showsModel;
+            var path = Path.Combine(Path.GetTempPath(), $"rodoz-samples-{Environment.ProcessId}.png");
+            window.SaveScreenshot(path);
+            var picture = Texture.FromPng("samples", File.ReadAllBytes(path));
+            File.Delete(path);
+
+            Assert.True(renderer.HoldsSamples == showsModel, $"A frame {name} leaves the samples {(renderer.HoldsSamples ? "held" : "let go")}.");
+            var middle = picture.GetPixel(picture.Width / 2, picture.Height / 2);
+            Assert.True(middle == (showsModel ? Color.White : Ground), $"A frame {name} shows {middle} in its middle.");
+        }
+    });
+
+    /// <summary>
     /// A checkerboard of single texels, laid over the picture through the overlay. Drawn at its size, every pixel is one texel; drawn
     /// at a third of it, the full picture would alias into pure black and white, and only its smaller copies give the grey between.
     /// The copies come with the first small drawing, serve no large one, and follow the pixels when they are written to.

@@ -15,6 +15,33 @@ partial class FrameRenderer
     /// <summary>The pixels of the window whose newest picture is in the samples, if any.</summary>
     (int X, int Y, int Width, int Height)? _ahead;
 
+    /// <summary>The samples' buffers are made, for a window that has pixels.</summary>
+    internal bool HoldsSamples => _samples.Framebuffer != 0;
+
+    /// <summary>
+    /// Keeps the samples' buffers at the window's size for a frame that draws into them, and lets them go for one that does not: a
+    /// screen over the whole window draws no scene under it, and the buffers of a large window take more memory than all the pictures
+    /// on the card. The first frame that draws into them again makes them anew.
+    /// </summary>
+    void FitSamples(Vector2 window, IReadOnlyList<CameraPass> passes)
+    {
+        foreach (var pass in passes)
+        {
+            if (DrawsIntoSamples(pass))
+            {
+                _samples.Fit(window);
+                return;
+            }
+        }
+
+        _samples.Dispose();
+    }
+
+    /// <summary>A pass on the screen goes into the samples if anything of it tests depths, or it has a sky.</summary>
+    static bool DrawsIntoSamples(CameraPass pass) =>
+        pass.Camera.Target is null
+        && (pass.Camera.Backdrop == Backdrop.Sky && Sky.Current is not null || pass.Items.Exists(static item => !item.IgnoresDepth));
+
     /// <summary>Aims at the window, once it has what the samples hold ahead of it.</summary>
     void AimAtWindow(Rect area)
     {

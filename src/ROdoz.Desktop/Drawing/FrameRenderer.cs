@@ -54,8 +54,8 @@ sealed partial class FrameRenderer : IRenderDevice
     public void DrawFrame(Vector2 window)
     {
         (_picture, _window) = (Display.Letterbox(window), window);
-        _samples.Fit(window);
         var passes = DrawList.Build();
+        FitSamples(window, passes);
         Aim(Screen, Rect.Between(Vector2.Zero, window));
 
         // A cover, or a first camera's own clear, over a picture that fills the window writes every sample itself, so the software
@@ -192,7 +192,7 @@ sealed partial class FrameRenderer : IRenderDevice
     /// Clears the window where it is aimed. Beside the samples, nothing drawn straight into it tests depths, so its depth buffer is
     /// left alone, and the driver never needs to keep it in memory.
     /// </summary>
-    void ClearWindow(Color color) => Clear(color, colorOnly: _samples.Framebuffer != 0);
+    void ClearWindow(Color color) => Clear(color, colorOnly: !_samples.IsRefused);
 
     /// <summary>The pixels that the layer starting at an item can test against the depth, which for a model inside a screen is its own rectangle.</summary>
     (int X, int Y, int Width, int Height) LayerReach(CameraPass pass, int first, Rect area)

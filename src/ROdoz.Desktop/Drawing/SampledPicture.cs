@@ -31,6 +31,9 @@ sealed unsafe class SampledPicture : IDisposable
 
     public Vector2 Size { get; private set; }
 
+    /// <summary>The driver makes no such framebuffer, so everything is drawn into the window.</summary>
+    public bool IsRefused => _isRefused;
+
     /// <summary>
     /// Makes the buffers for a window of this size, where they are missing or of another size, and tells whether there are any: a
     /// driver that makes no such framebuffer has everything drawn into the window.
