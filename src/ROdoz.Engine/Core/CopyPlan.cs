@@ -13,6 +13,10 @@ sealed class CopyPlan
     // Every array of an effect copied in a fight asks again, and reading a type's fields makes new arrays each time.
     static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, bool> Referring = [];
 
+    // The runtime holds a type's names only weakly, unless something holds its fields, and reads them again after a collection:
+    // a copy asks of every shared object it meets, which would then allocate.
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, bool> Collections = [];
+
     CopyPlan(Type type)
     {
         var fields = FieldsOf(type).ToArray();
@@ -22,6 +26,7 @@ sealed class CopyPlan
             Owned = [.. References.Where(field => !ReferenceEquals(field.GetValue(first), field.GetValue(second)))];
         if (Reset.Length > 0 && New(type) is { } sample)
             Fresh = FreshMakers(sample);
+        IsClosure = type.Name.StartsWith('<') && References.Length > 0;
     }
 
     public FieldInfo[] References { get; }
@@ -36,6 +41,9 @@ sealed class CopyPlan
 
     /// <summary>The fields for which every new component makes an object of its own.</summary>
     public HashSet<FieldInfo> Owned { get; } = [];
+
+    /// <summary>A class that the compiler made for a lambda's captured variables, which its copy must have of its own.</summary>
+    public bool IsClosure { get; }
 
     public static CopyPlan Of(Type type)
     {
@@ -72,6 +80,10 @@ sealed class CopyPlan
             (null or string or ValueType, var theirs) and var (ours, _) => Equals(ours, theirs),
             _ => false,
         });
+
+    /// <summary>Whether the type is one of the runtime's generic collections.</summary>
+    public static bool IsCollection(Type type) =>
+        Collections.GetOrAdd(type, static type => type.Namespace == typeof(List<>).Namespace);
 
     /// <summary>Whether a value of this type can hold an object, a handler or a collection.</summary>
     public static bool MayRefer(Type type) => Referring.GetOrAdd(type, static type =>

@@ -77,7 +77,7 @@ sealed class TreeCopier
         Entity => value,
         Delegate handler => Delegate.Combine(Array.ConvertAll(handler.GetInvocationList(), RedirectHandler)),
         Array array => RedirectArray(array),
-        _ when value.GetType().Namespace == typeof(List<>).Namespace && value is IEnumerable items => RedirectCollection(items),
+        _ when CopyPlan.IsCollection(value.GetType()) && value is IEnumerable items => RedirectCollection(items),
         _ when owned || IsClosure(value) || RefersIntoTree(value) =>
             IsWeak(value) ? Rehold(value) : RedirectFieldsOf(Pair(value, ShallowCopy(value))),
         _ => value,
@@ -142,8 +142,7 @@ sealed class TreeCopier
         return copy;
     }
 
-    static bool IsClosure(object value) =>
-        value.GetType().Name.StartsWith('<') && CopyPlan.Of(value.GetType()).References.Length > 0;
+    static bool IsClosure(object value) => CopyPlan.Of(value.GetType()).IsClosure;
 
     bool RefersIntoTree(object value)
     {

@@ -53,6 +53,16 @@ static class ReplyEvents
         handler?.Invoke(request, response);
     };
 
-    static IEnumerable<(string, object?)> HeroNames(int partyNumber) => ROdozUserSettings.GetParty(partyNumber)
-        .Select(unitSeq => (Parameter.UnitName, (object?)DataManager.instance.GetUdUnit(unitSeq).GetUnitName()));
+    /// <remarks>
+    /// A loop rather than a projection: a projection of serials into pairs is compiled anew on its first use, which a player's first
+    /// start of a battle would wait for.
+    /// </remarks>
+    static (string, object?)[] HeroNames(int partyNumber)
+    {
+        var party = ROdozUserSettings.GetParty(partyNumber);
+        var names = new (string, object?)[party.Length];
+        for (var i = 0; i < party.Length; i++)
+            names[i] = (Parameter.UnitName, DataManager.instance.GetUdUnit(party[i]).GetUnitName());
+        return names;
+    }
 }

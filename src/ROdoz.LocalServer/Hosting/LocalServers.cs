@@ -24,6 +24,9 @@ public sealed class LocalServers : IDisposable
     readonly WebApplication _web;
     readonly Secrets _secrets;
 
+    /// <summary>The quest start rehearsed while the servers start, which the world outlasts.</summary>
+    readonly Task _rehearsal;
+
     LocalServers(ServerOptions options, FileStream folderLock)
     {
         _lock = folderLock;
@@ -39,7 +42,9 @@ public sealed class LocalServers : IDisposable
             _world = new World(options);
             Backstage = new Backstage(_world, content);
             _secrets = secrets;
-            handlers.SetResult(new Handlers(new GameApi(_world, secrets), new AccountServer(_world), content));
+            var (api, accounts) = (new GameApi(_world, secrets), new AccountServer(_world));
+            _rehearsal = Task.Run(() => api.Rehearse());
+            handlers.SetResult(new Handlers(api, accounts, content));
         }
         catch
         {
@@ -55,6 +60,7 @@ public sealed class LocalServers : IDisposable
         }
         catch
         {
+            _rehearsal.Wait();
             _world.Dispose();
             throw;
         }
@@ -106,6 +112,7 @@ public sealed class LocalServers : IDisposable
     public void Dispose()
     {
         Task.Run(() => _web.DisposeAsync().AsTask()).Wait();
+        _rehearsal.Wait();
         _world.Dispose();
         _lock.Dispose();
     }

@@ -26,7 +26,11 @@ sealed class World : IDisposable
     /// </summary>
     static void PrepareReading()
     {
-        var player = new Player { Battle = new Battle("", default, 0, default) { OtherPlayer = "" }, Missions = new() { Totals = { [default] = 0 } } };
+        var player = new Player
+        {
+            Battle = new Battle("", default, 0, default) { Heroes = [0], OtherPlayer = "" },
+            Missions = new() { Totals = { [Deed.LoginDay] = 0 } },
+        };
         JsonSerializer.Deserialize(JsonSerializer.SerializeToUtf8Bytes(player, Wire.Json), typeof(Player), Wire.Json);
     }
 

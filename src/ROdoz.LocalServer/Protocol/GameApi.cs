@@ -6,6 +6,11 @@ namespace ROdoz.LocalServer;
 /// <summary>The game's HTTP API: it checks who calls, runs the path's handler in one transaction, and answers a result code.</summary>
 sealed class GameApi(World world, Secrets secrets)
 {
+    const string QuestStart = "/Quest/StartQuest";
+
+    /// <summary>The player of the rehearsal, whom nothing ever stores.</summary>
+    const string Rehearser = "rehearsal";
+
     static readonly Dictionary<string, Endpoint> Endpoints = (
         from type in typeof(GameApi).Assembly.GetTypes()
         from method in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)
@@ -25,6 +30,41 @@ sealed class GameApi(World world, Secrets secrets)
             http.Response.StatusCode = StatusCodes.Status400BadRequest;
         else
             await http.Response.Body.WriteAsync(_wire.Encode(Answer(endpoint, text, args)));
+    }
+
+    /// <summary>
+    /// Starts the first quest once, for a newcomer whom the undone transaction never stores, while the servers start: a player's
+    /// first quest start would otherwise wait while the writers of its reply are built and what only battles run is readied for its
+    /// first use.
+    /// </summary>
+    /// <returns>Whether the quest start ran through to its reply.</returns>
+    public bool Rehearse()
+    {
+        var ranThrough = false;
+        try
+        {
+            world.Store.Transact<string>(documents =>
+            {
+                var call = new Call(world, documents, new Arguments(new JsonObject()), Rehearser);
+                Newcomer.Create(call);
+                Newcomer.GiveHeroes(call);
+                var quest = WorldMap.FirstQuest(call.Tables, 1) ?? throw new Rehearsal();
+                var parameters = new JsonObject { ["questId"] = $"{quest.Id}", ["partyId"] = "1", ["friendSNo"] = "" };
+                _wire.Encode(Endpoints[QuestStart].Run(call with { Args = new Arguments(parameters) }).ToJsonString());
+                ranThrough = true;
+                throw new Rehearsal();
+            });
+        }
+        catch (Exception error) when (error is Rehearsal or Refusal)
+        {
+            // Undone as it was meant to be, or the content has no quest that a newcomer may start.
+        }
+        catch (Exception error)
+        {
+            world.Options.OnError(error);
+        }
+
+        return ranThrough;
     }
 
     static JsonObject Coded(string code) => new() { ["Code"] = code };
@@ -113,6 +153,9 @@ sealed class GameApi(World world, Secrets secrets)
             return null;
         };
     }
+
+    /// <summary>Undoes the rehearsal once it is over.</summary>
+    sealed class Rehearsal : Exception;
 
     sealed record Endpoint(string Path, Proof Proof, Func<Call, object?> Handler)
     {

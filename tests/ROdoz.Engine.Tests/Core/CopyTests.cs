@@ -95,6 +95,27 @@ public class CopyTests : EngineTest
         Assert.True(original.Watched.TryGetTarget(out var kept) && kept == outside);
     }
 
+    [Fact]
+    public void ACopyMadeAfterACollectionAllocatesNoMoreThanOneBefore()
+    {
+        var original = new SceneObject("Holder").Add<Holder>();
+        (original.Asset, original.Shared) = (new Version(1, 2), new Slot(original.Object));
+        Copied();
+        var before = Copied();
+        GC.Collect();
+
+        Assert.Equal(before, Copied());
+
+        long Copied()
+        {
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
+            var copy = original.Object.Copy();
+            allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+            copy.DestroyNow();
+            return allocated;
+        }
+    }
+
     [Template("Tests/Card")]
     static void Layout(Card card)
     {
@@ -124,6 +145,12 @@ public class CopyTests : EngineTest
     {
         public readonly WeakReference<SceneObject?> Watched = new(null);
         public readonly WeakReference Seen = new(null);
+    }
+
+    sealed class Holder : Component
+    {
+        public Version? Asset;
+        public Slot? Shared;
     }
 
     sealed class Batch

@@ -60,9 +60,14 @@ public class EffectTests : EngineTest
         Assert.InRange(first.Allocated - idle.Allocated, 0, 2 * 12 * Unsafe.SizeOf<Particle>() + ArrayHeader + ListObject);
         Assert.InRange(second.Allocated - idle.Allocated, 0, Unsafe.SizeOf<Particle>() - 1);
 
+        // Each copy is made after a frame and a collection, so that all four start alike: the frame lets go of the components it
+        // had queued to start, some maybe left by another test, whose queue would otherwise grow during one copy and not another;
+        // and whatever the runtime makes again after a collection is made by every copy, not by whichever one follows it.
         static (int Particles, long Allocated) Simulated(string recipe)
         {
             var template = EffectReader.Read("Burst", $$"""{ "particles": {{recipe}} }""");
+            Step();
+            GC.Collect();
             var allocated = GC.GetAllocatedBytesForCurrentThread();
             var copy = template.Copy();
             var particles = copy.Require<ParticleSystem>();

@@ -138,6 +138,44 @@ public class DrawingTests : WidgetTest
         Assert.NotEqual(default, Batches()[0].Vertices[0]);
     }
 
+    /// <summary>
+    /// Cells of a frame, a face and a badge of the frame's picture share one batch for each part while they stand apart, and keep every
+    /// part that overlaps an earlier one drawn after it when they overlap.
+    /// </summary>
+    [Theory]
+    [InlineData(10f, 3)]
+    [InlineData(-60f, null)]
+    public void CellsJoinTheEarliestBatchThatNothingOverlappingFollows(float gap, int? batchCount)
+    {
+        var (frame, face) = (new Texture(2, 2), new Texture(2, 2));
+        var parts = new List<(string Name, uint Color)>();
+        Node Part(int cell, string name, Texture texture, float size)
+        {
+            var color = new Color(cell / 8f, parts.Count % 3 / 2f, 0f);
+            parts.Add(($"{cell}{name}", color.ToPacked()));
+            return Art(name, size, size, texture).Tint(color);
+        }
+
+        Show(Row(gap, [.. Enumerable.Range(0, 5).Select(cell =>
+            Part(cell, "Frame", frame, 100).Holding(Part(cell, "Face", face, 60), Part(cell, "Badge", frame, 20)))]));
+        var batches = Batches();
+        var drawn = batches.SelectMany(batch => batch.Vertices.Chunk(4)).ToList();
+        var turns = parts.Select(part => drawn.FindIndex(quad => quad[0].Color == part.Color)).ToList();
+        var areas = turns.Select(turn => Rect.Between(
+            drawn[turn].Select(corner => corner.Position.XY()).Aggregate(Vector2.Min),
+            drawn[turn].Select(corner => corner.Position.XY()).Aggregate(Vector2.Max))).ToList();
+
+        Assert.Equal(batchCount ?? batches.Count, batches.Count);
+        for (var later = 0; later < parts.Count; later++)
+        {
+            for (var earlier = 0; earlier < later; earlier++)
+            {
+                if (areas[earlier].Overlaps(areas[later]))
+                    Assert.True(turns[earlier] < turns[later], $"{parts[later].Name} is drawn before {parts[earlier].Name}");
+            }
+        }
+    }
+
     [Fact]
     public void ANewFadeStartsFromThePresentAlphaAndReplacesTheFinishWhileTimeStands()
     {

@@ -163,6 +163,28 @@ public class WorldTextTests : WidgetTest
         Assert.True(!texts.Crowded && label.Alpha > 0f && texts.Shift == Vector2.Zero, "The text did not come back home.");
     }
 
+    /// <summary>
+    /// A stack with no room anywhere is searched for once a frame while it shows one text, as letting go of none leaves it as it
+    /// was; one of several texts is searched again for its newest alone, which hides too.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(3, 2)]
+    public void AHiddenStackIsSearchedAgainOnlyForItsNewest(int texts, int searches)
+    {
+        var field = new SceneObject("Field", Root)
+            .Add(new FloatingTextField { Obstacles = boxes => boxes.Add(Rect.Around(Vector2.Zero, Display.Size)) });
+        var stack = new SceneObject("Texts", field.Object).Add(new FloatingText { Seconds = 2f });
+        var labels = Enumerable.Range(1, texts).Select(number => stack.Add($"{number}0", Color.White)).ToList();
+        Step();
+        Assert.Equal(searches, field.Searches);
+        Assert.Equal(1, labels.Count(label => label.Object.Active));
+
+        Step();
+        Assert.Equal(searches + 1, field.Searches);
+        Assert.True(stack.Crowded && labels[^1].Alpha == 0f, "The text showed in a full screen.");
+    }
+
     /// <summary>A stack that has room for one text alone lets go of its older ones, and its newest shows where it stands.</summary>
     [Fact]
     public void AStackWithRoomForOneKeepsItsNewest()

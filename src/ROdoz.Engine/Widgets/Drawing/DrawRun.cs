@@ -109,16 +109,24 @@ sealed class DrawRun
         }
     }
 
-    // A widget may join an earlier batch of its texture as long as it overlaps nothing that is drawn after that batch.
+    /// <summary>
+    /// A widget may join an earlier batch of its texture as long as it overlaps nothing that is drawn after that batch. It joins the
+    /// earliest such batch, so the cells of a list share one batch for each of their pictures even when a cell shows a picture twice:
+    /// joining the nearest put a cell's frame into the batch of the cell before's last picture, and the rest of the cell after it.
+    /// </summary>
     Batch BatchFor(Texture texture, Shading shading, float z, Rect area)
     {
+        Batch? earliest = null;
         for (var i = _used - 1; i >= 0 && MathF.Abs(_batches[i].Z - z) < SamePlane; i--)
         {
             if (_batches[i].Quads.Texture == texture && _batches[i].Quads.Shading == shading)
-                return _batches[i];
+                earliest = _batches[i];
             if (_batches[i].Touches(area))
                 break;
         }
+
+        if (earliest is not null)
+            return earliest;
 
         if (_used == _batches.Count)
             _batches.Add(new Batch());

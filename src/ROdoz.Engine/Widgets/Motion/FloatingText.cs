@@ -123,16 +123,20 @@ public sealed class FloatingText : Component
         return label;
     }
 
-    /// <summary>Lets only the newest text stay, as a field does when a stack has no room to stand in whole.</summary>
-    public void KeepNewest()
+    /// <summary>
+    /// Lets only the newest text stay, as a field does when a stack has no room to stand in whole; false when it was alone, and
+    /// the stack is as it was.
+    /// </summary>
+    public bool KeepNewest()
     {
         if (_floaters.Count < 2)
-            return;
+            return false;
 
         for (var i = _floaters.Count - 2; i >= 0; i--)
             Retire(_floaters[i]);
         _floaters.RemoveRange(0, _floaters.Count - 1);
         Arrange();
+        return true;
     }
 
     protected override void OnUpdate()

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace ROdoz.Engine.Widgets;
 
 /// <summary>
@@ -30,6 +32,13 @@ public sealed class FloatingTextField : Component
     /// <summary>The rank of a row that has no move left, after every move's.</summary>
     const int None = int.MaxValue;
 
+    /// <summary>The rows rounded up to whole vectors of ranks, the rows past the grid's having no move.</summary>
+    const int PaddedRows = 48;
+
+    /// <summary>The columns of the moves left of the centre or on it, and of those right of it or on it.</summary>
+    static readonly UInt128 LeftHalf = ColumnsBetween(0, Centre);
+    static readonly UInt128 RightHalf = ColumnsBetween(Centre, Columns - 1);
+
     /// <summary>
     /// The cost of each move of the grid, by column and row: aside costs a little more than up, and down twice as much. Of two moves
     /// as costly, the one that does not go down comes first, then the one more to the left.
@@ -42,30 +51,42 @@ public sealed class FloatingTextField : Component
     /// <summary>Each move's place in that order, so that the search compares two moves by one number.</summary>
     static readonly int[] Ranks = Inverse(ByRank);
 
+    /// <summary>The column of the move of each rank.</summary>
+    static readonly int[] ColumnOfRank = Array.ConvertAll(ByRank, index => index / Rows);
+
     static readonly List<FloatingTextField> Running = [];
 
     readonly List<FloatingText> _order = [];
-    readonly List<Rect> _taken = [];
     readonly List<Rect> _barred = [];
-    readonly List<Rect> _near = [];
-    readonly BoxScan _nearScan = new();
+
+    // The boxes of the stacks placed so far in the frame, the boxes that no text may enter, and of both those near the stack in
+    // hand. A crowd's frame places dozens of stacks against the same hundred boxes, which are read into rows of edges once.
+    readonly BoxScan _taken = new();
+    readonly BoxScan _barredScan = new();
+    readonly BoxScan _near = new();
 
     /// <summary>For each row of the grid, a bit for each of its columns, fewer than 128, whose move the current search has found barred.</summary>
     readonly UInt128[] _barredColumns = new UInt128[Rows];
 
     /// <summary>For each row of the grid, the rank of its cheapest move that the current search has not barred, or <see cref="None"/>.</summary>
-    readonly int[] _cheapest = new int[Rows];
+    readonly int[] _cheapest = new int[PaddedRows];
 
     /// <summary>What <see cref="_cheapest"/> starts a search with in the room of the last search, as most stacks have the same room.</summary>
-    readonly int[] _unbarred = new int[Rows];
+    readonly int[] _unbarred = new int[PaddedRows];
 
     Cells? _unbarredRoom;
+
+    /// <summary>The columns of the room of the current search.</summary>
+    UInt128 _roomColumns;
 
     /// <summary>Fills a list with the boxes, in the world, that no text may enter.</summary>
     public Action<List<Rect>>? Obstacles { get; set; }
 
     /// <summary>The least space between two stacks, or between a stack and a box, in the world.</summary>
     public float Gap { get; set; } = 6f;
+
+    /// <summary>The searches for a stack's place so far, each over the whole grid of moves at most.</summary>
+    internal int Searches { get; private set; }
 
     internal static void PlaceAll()
     {
@@ -85,6 +106,7 @@ public sealed class FloatingTextField : Component
 
         _barred.Clear();
         Obstacles?.Invoke(_barred);
+        _barredScan.Fill(_barred);
         _taken.Clear();
         var screen = Rect.Around(Vector2.Zero, Display.Size - new Vector2(2f * Gap));
         foreach (var stack in _order)
@@ -93,9 +115,10 @@ public sealed class FloatingTextField : Component
             var scale = stack.Object.Scale.XY();
             var home = Home(stack, scale);
             var found = Placed(home, stack.Shift * scale, screen);
-            if (found is null)
+
+            // A stack of one text that found no room would find none again: a crowd's hidden stacks are searched once.
+            if (found is null && stack.KeepNewest())
             {
-                stack.KeepNewest();
                 home = Home(stack, scale);
                 found = Placed(home, stack.Shift * scale, screen);
             }
@@ -139,21 +162,23 @@ public sealed class FloatingTextField : Component
     /// </summary>
     Vector2? Placed(Rect home, Vector2 previous, Rect screen)
     {
+        Searches++;
         KeepNear(home, previous);
         var kept = Blocker(Moved(home, previous), screen) == Free ? Cost(previous) : float.PositiveInfinity;
         var worthwhile = kept - Stickiness;
         var room = Room(home, screen);
+        _roomColumns = ColumnsBetween(room.Left, room.Right);
         Array.Clear(_barredColumns);
         if (_unbarredRoom != room)
         {
-            for (var row = 0; row < Rows; row++)
-                _unbarred[row] = RankAt(Cheapest(row, room), row);
+            for (var row = 0; row < PaddedRows; row++)
+                _unbarred[row] = Cheapest(row, room);
             _unbarredRoom = room;
         }
 
         _unbarred.CopyTo(_cheapest);
 
-        for (var row = Next(room); row >= 0; row = Next(room))
+        for (var row = Next(); row >= 0; row = Next())
         {
             var index = ByRank[_cheapest[row]];
             (int Column, int Row) cell = (index / Rows, index % Rows);
@@ -171,8 +196,8 @@ public sealed class FloatingTextField : Component
             {
                 // Barring only takes moves away, so a row whose cheapest move stays open keeps it.
                 _barredColumns[each] |= columns;
-                if (_cheapest[each] != None && (columns & (UInt128.One << (ByRank[_cheapest[each]] / Rows))) != UInt128.Zero)
-                    _cheapest[each] = RankAt(Cheapest(each, room), each);
+                if (_cheapest[each] != None && ColumnOfRank[_cheapest[each]] is var column && column >= barred.Left && column <= barred.Right)
+                    _cheapest[each] = Cheapest(each, room);
             }
         }
 
@@ -200,40 +225,52 @@ public sealed class FloatingTextField : Component
         return new Cells(left, right, bottom, top);
     }
 
-    /// <summary>The column of the row's cheapest move in the room that no box bars: the one nearest the centre, the left first.</summary>
+    /// <summary>
+    /// The rank of the row's cheapest move in the room that no box bars, or <see cref="None"/>: of the one nearest the centre on
+    /// either side, the cheaper.
+    /// </summary>
     int Cheapest(int row, Cells room)
     {
-        if (row < room.Bottom || row > room.Top || room.Left > room.Right)
-            return -1;
+        if (row < room.Bottom || row > room.Top)
+            return None;
 
-        var open = ~_barredColumns[row] & ColumnsBetween(room.Left, room.Right);
-        var leftHalf = open & ColumnsBetween(0, Math.Min(Centre, room.Right));
-        var rightHalf = open & ColumnsBetween(Math.Max(Centre, room.Left), Columns - 1);
-        var left = leftHalf == UInt128.Zero ? -1 : (int)UInt128.Log2(leftHalf);
-        var right = rightHalf == UInt128.Zero ? -1 : (int)UInt128.TrailingZeroCount(rightHalf);
-
-        var (hasLeft, hasRight) = (left >= 0, right >= 0);
-        return hasLeft && (!hasRight || RankAt(left, row) < RankAt(right, row)) ? left : hasRight ? right : -1;
+        var open = ~_barredColumns[row] & _roomColumns;
+        var (leftHalf, rightHalf) = (open & LeftHalf, open & RightHalf);
+        var left = leftHalf == UInt128.Zero ? None : RankAt((int)UInt128.Log2(leftHalf), row);
+        var right = rightHalf == UInt128.Zero ? None : RankAt((int)UInt128.TrailingZeroCount(rightHalf), row);
+        return Math.Min(left, right);
     }
 
     /// <summary>The bits of the columns from the first to the last, both included.</summary>
     static UInt128 ColumnsBetween(int first, int last) =>
         first > last ? UInt128.Zero : (UInt128.MaxValue >> (127 - last)) & (UInt128.MaxValue << first);
 
-    /// <summary>The row whose cheapest move comes first of all, or -1 when every move in the room is barred.</summary>
-    int Next(Cells room)
+    /// <summary>
+    /// The row whose cheapest move comes first of all, or -1 when every move in the room is barred. No two rows share a move, so
+    /// no two share a rank but that of none, and the rows outside the room have none.
+    /// </summary>
+    int Next()
     {
-        var (best, bestRank) = (-1, None);
-        for (var row = Math.Max(room.Bottom, 0); row <= Math.Min(room.Top, Rows - 1); row++)
+        var least = None;
+        if (Vector.IsHardwareAccelerated && PaddedRows % Vector<int>.Count == 0)
         {
-            if (_cheapest[row] < bestRank)
-                (best, bestRank) = (row, _cheapest[row]);
+            var ranks = new Vector<int>(None);
+            for (var row = 0; row < PaddedRows; row += Vector<int>.Count)
+                ranks = Vector.Min(ranks, new Vector<int>(_cheapest, row));
+            for (var lane = 0; lane < Vector<int>.Count; lane++)
+                least = Math.Min(least, ranks[lane]);
+        }
+        else
+        {
+            foreach (var rank in _cheapest)
+                least = Math.Min(least, rank);
         }
 
-        return best;
+        return least == None ? -1 : Array.IndexOf(_cheapest, least);
     }
 
-    static int RankAt(int column, int row) => column < 0 ? None : Ranks[Index((column, row))];
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static int RankAt(int column, int row) => column < 0 ? None : Ranks[column * Rows + row];
 
     /// <summary>The first near box that the box comes too close to, or whether it fits or leaves the screen.</summary>
     int Blocker(Rect box, Rect screen)
@@ -241,7 +278,7 @@ public sealed class FloatingTextField : Component
         if (box.X < screen.X || box.XMax > screen.XMax || box.Y < screen.Y || box.YMax > screen.YMax)
             return OffScreen;
 
-        return _nearScan.FirstMet(Widened(box)) is var met and >= 0 ? met : Free;
+        return _near.FirstMet(Widened(box)) is var met and >= 0 ? met : Free;
     }
 
     Rect Widened(Rect box) => new(box.X - Gap, box.Y - Gap, box.Width + 2f * Gap, box.Height + 2f * Gap);
@@ -250,54 +287,41 @@ public sealed class FloatingTextField : Component
     /// Every move that a box bars, so that the search checks none of them again: the box is met across by a run of columns and up
     /// and down by a run of rows, both through the cell where it was found, and bars the moves where they cross.
     /// </summary>
-    Cells Bar(Rect home, Rect box, (int Column, int Row) cell)
+    Cells Bar(Rect home, (float Left, float Bottom, float Right, float Top) box, (int Column, int Row) cell)
     {
-        var left = Farthest(home, box, cell.Column, 0, across: true);
-        var right = Farthest(home, box, cell.Column, Columns - 1, across: true);
-        var bottom = Farthest(home, box, cell.Row, 0, across: false);
-        var top = Farthest(home, box, cell.Row, Rows - 1, across: false);
+        var (left, right) = Run(-MostAside, home.X, home.Width, box.Left, box.Right, cell.Column, Columns - 1);
+        var (bottom, top) = Run(-MostDown, home.Y, home.Height, box.Bottom, box.Top, cell.Row, Rows - 1);
         return new Cells(left, right, bottom, top);
     }
 
     /// <summary>
-    /// The farthest of the run from the start towards the limit that all meet the box. Moving the box one way only ever takes it
-    /// further past one side, so the cells that meet it form one unbroken run: its end is worked out from the edges, then checked
-    /// and stepped to where the exact check puts it, since rounding may leave the estimate a cell off.
+    /// The run of cells along one way, from 0 to the last, through the start, whose moved and widened box meets the box along that
+    /// way. Moving the box one way only ever takes it further past one side, so the cells that meet it form one unbroken run, and
+    /// below the start only the far side can part them, above it only the near side. Each end is worked out from the edges, then
+    /// checked and stepped to where the exact check puts it, since rounding may leave the estimate a cell off.
     /// </summary>
-    int Farthest(Rect home, Rect box, int start, int limit, bool across)
+    (int First, int Last) Run(float origin, float homeMin, float homeSize, float boxMin, float boxMax, int start, int last)
     {
-        var direction = Math.Sign(limit - start);
-        if (direction == 0)
-            return start;
+        // The halves of Rect.Overlaps on the moved and widened box, each sum taken as Moved and Widened take it, so that a move is
+        // barred exactly when the whole check would refuse it; no box is made, as the search makes these checks by the thousand.
+        var widened = homeSize + 2f * Gap;
+        float From(int cell) => homeMin + (origin + cell * Step) - Gap;
+        bool FarSideMeets(int cell) => boxMin < From(cell) + widened;
+        bool NearSideMeets(int cell) => boxMax > From(cell);
 
-        var (origin, homeMin, homeMax, boxMin, boxMax) = across
-            ? (-MostAside, home.X, home.XMax, box.X, box.XMax)
-            : (-MostDown, home.Y, home.YMax, box.Y, box.YMax);
-        var estimate = direction < 0
-            ? (int)MathF.Floor((boxMin - homeMax - Gap - origin) / Step) + 1
-            : (int)MathF.Ceiling((boxMax - homeMin + Gap - origin) / Step) - 1;
-        var end = Math.Clamp(estimate, Math.Min(start, limit), Math.Max(start, limit));
-        while (end != start && !Meets(end))
-            end -= direction;
-        while (end != limit && Meets(end + direction))
-            end += direction;
-        return end;
+        var homeMax = homeMin + homeSize;
+        var first = Math.Clamp((int)MathF.Floor((boxMin - homeMax - Gap - origin) / Step) + 1, 0, start);
+        while (first != start && !FarSideMeets(first))
+            first++;
+        while (first != 0 && FarSideMeets(first - 1))
+            first--;
 
-        bool Meets(int cell) => across ? MeetsAcross(home, box, cell) : MeetsUpDown(home, box, cell);
-    }
-
-    // The halves of Rect.Overlaps on the moved and widened box, each sum taken as Moved and Widened take it, so that a move is
-    // barred exactly when the whole check would refuse it; no box is made, as the search makes these checks by the thousand.
-    bool MeetsAcross(Rect home, Rect box, int column)
-    {
-        var from = home.X + ColumnX(column) - Gap;
-        return box.XMax > from && box.X < from + (home.Width + 2f * Gap);
-    }
-
-    bool MeetsUpDown(Rect home, Rect box, int row)
-    {
-        var from = home.Y + RowY(row) - Gap;
-        return box.YMax > from && box.Y < from + (home.Height + 2f * Gap);
+        var end = Math.Clamp((int)MathF.Ceiling((boxMax - homeMin + Gap - origin) / Step) - 1, start, last);
+        while (end != start && !NearSideMeets(end))
+            end--;
+        while (end != last && NearSideMeets(end + 1))
+            end++;
+        return (first, end);
     }
 
     /// <summary>Keeps aside the boxes that some move of the stack could meet, so that each move is checked against those alone.</summary>
@@ -308,19 +332,8 @@ public sealed class FloatingTextField : Component
         var high = Vector2.Max(new Vector2(MostAside, MostUp), previous);
         var region = Rect.Between(home.Min + low - new Vector2(reach), home.Max + high + new Vector2(reach));
         _near.Clear();
-        foreach (var taken in _taken)
-        {
-            if (region.Overlaps(taken))
-                _near.Add(taken);
-        }
-
-        foreach (var barred in _barred)
-        {
-            if (region.Overlaps(barred))
-                _near.Add(barred);
-        }
-
-        _nearScan.Fill(_near);
+        _near.AddMet(_taken, region);
+        _near.AddMet(_barredScan, region);
     }
 
     static Rect Moved(Rect box, Vector2 move) => box with { X = box.X + move.X, Y = box.Y + move.Y };
