@@ -3,19 +3,34 @@ using Gltf = SharpGLTF.Schema2;
 namespace ROdoz.Engine.Rendering;
 
 /// <summary>Reads the animations of a glTF file as clips.</summary>
-static class ClipReader
+sealed class ClipReader
 {
     const string CameraNode = "Camera";
 
+    // A node finds its parent by searching every node of the file, and a clip asks once for each bone it keys: the parents and
+    // the paths they make are read once for the file, and the clips share the paths.
+    readonly Dictionary<Gltf.Node, Gltf.Node> _parents = [];
+    readonly Dictionary<Gltf.Node, string> _paths = [];
+
+    ClipReader(Gltf.ModelRoot file)
+    {
+        foreach (var node in file.LogicalNodes)
+        {
+            foreach (var child in node.VisualChildren)
+                _parents[child] = node;
+        }
+    }
+
     public static ClipPlayer PlayerOf(Gltf.ModelRoot file)
     {
+        var reader = new ClipReader(file);
         var moved = file.LogicalAnimations
             .SelectMany(animation => animation.Channels)
-            .Where(channel => !IsCamera(channel.TargetNode))
+            .Where(channel => !reader.IsCamera(channel.TargetNode))
             .Select(channel => (channel.TargetNode, channel.TargetNodePath))
             .Distinct()
             .ToList();
-        Clip[] clips = [.. file.LogicalAnimations.Select(animation => Read(animation, moved))];
+        Clip[] clips = [.. file.LogicalAnimations.Select(animation => reader.Read(animation, moved))];
         var idle = Array.Find(clips, clip => clip.Name == "idle_01")
             ?? Array.Find(clips, clip => clip.Name == "idle")
             ?? Array.Find(clips, clip => clip.Wrap == Wrap.Loop);
@@ -23,7 +38,7 @@ static class ClipReader
     }
 
     // A clip of the body keys whatever any other moves, so that no bone keeps a pose of the clip before.
-    static Clip Read(Gltf.Animation animation, List<(Gltf.Node, Gltf.PropertyPath)> moved)
+    Clip Read(Gltf.Animation animation, List<(Gltf.Node, Gltf.PropertyPath)> moved)
     {
         var clip = new Clip(animation.Name, animation.Duration, ModelExtras.Of(animation).Loop ? Wrap.Loop : Wrap.Once);
         var channels = animation.Channels.ToDictionary(channel => (channel.TargetNode, channel.TargetNodePath));
@@ -33,7 +48,7 @@ static class ClipReader
         return clip;
     }
 
-    static void AddTrack(Clip clip, Gltf.Node node, Gltf.PropertyPath property, Gltf.AnimationChannel? channel)
+    void AddTrack(Clip clip, Gltf.Node node, Gltf.PropertyPath property, Gltf.AnimationChannel? channel)
     {
         var path = IsCamera(node) ? "" : PathOf(node);
         var rest = node.LocalTransform.GetDecomposed();
@@ -50,7 +65,8 @@ static class ClipReader
         if (sampler is null)
             return [new(0f, convert(rest))];
 
-        var keys = new List<Keyframe<T>>();
+        var keys = Scratch<T>.Keys ??= [];
+        keys.Clear();
         foreach (var (time, value) in sampler.GetLinearKeys())
         {
             if (sampler.InterpolationMode == Gltf.AnimationInterpolationMode.STEP && keys.Count > 0)
@@ -61,7 +77,20 @@ static class ClipReader
         return [.. keys];
     }
 
-    static bool IsCamera(Gltf.Node node) => node is { Name: CameraNode, VisualParent: null };
+    bool IsCamera(Gltf.Node node) => node.Name == CameraNode && !_parents.ContainsKey(node);
 
-    static string PathOf(Gltf.Node node) => node.VisualParent is { } parent ? $"{PathOf(parent)}/{node.Name}" : node.Name;
+    string PathOf(Gltf.Node node)
+    {
+        if (!_paths.TryGetValue(node, out var path))
+            _paths[node] = path = _parents.TryGetValue(node, out var parent) ? $"{PathOf(parent)}/{node.Name}" : node.Name;
+        return path;
+    }
+
+    // The keys of a track are gathered in a list kept for the next track, which a model's hundreds of tracks would otherwise
+    // grow from empty each time.
+    static class Scratch<T>
+    {
+        [ThreadStatic]
+        public static List<Keyframe<T>>? Keys;
+    }
 }

@@ -1,0 +1,85 @@
+using System.Runtime.InteropServices;
+using SharpGLTF.Memory;
+using SharpGLTF.Schema2;
+using ROdoz.Engine.Animating;
+using ROdoz.Engine.Rendering;
+
+namespace ROdoz.Engine.Tests;
+
+public class ModelReaderTests : EngineTest
+{
+    const int Bones = 30;
+    const int Keys = 41;
+    const int Clips = 2;
+
+    static readonly byte[] Figure = FigureOf();
+
+    [Fact]
+    public void AClipKeysEachBoneByItsPathFromTheRoot()
+    {
+        var model = ModelReader.Read("Figure", Figure);
+
+        var player = model.Require<ClipPlayer>();
+        Assert.Equal(["wave0", "wave1"], player.States.Select(state => state.Name));
+        var tracks = player.States[1].Clip.Tracks;
+        Assert.Equal(Bones, tracks.Count);
+        Assert.Equal("Bone0", tracks[0].Path);
+        Assert.Equal(string.Join('/', Enumerable.Range(0, Bones).Select(bone => $"Bone{bone}")), tracks[^1].Path);
+        Assert.NotNull(model.Find(tracks[^1].Path));
+    }
+
+    // Reading these clips, which keep 2 x 30 tracks of 41 keys, allocates about 180 kB. Growing each track's keys from an empty
+    // list, and finding each bone's parents again for every track by a search of all the file's nodes, had made 620 kB.
+    [Fact]
+    public void ReadingClipsAllocatesLittleBeyondTheKeysTheyKeep()
+    {
+        var file = ModelRoot.ParseGLB(Figure);
+        ClipReader.PlayerOf(file);
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        ClipReader.PlayerOf(file);
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+
+        Assert.InRange(allocated, 0, 300_000);
+    }
+
+    /// <summary>A chain of bones, each a triangle of its own, and clips that turn every bone.</summary>
+    static byte[] FigureOf()
+    {
+        var file = ModelRoot.CreateModel();
+        var scene = file.DefaultScene = file.UseScene("Figure");
+        var material = file.CreateMaterial("toon");
+        var clips = Enumerable.Range(0, Clips).Select(clip => file.CreateAnimation($"wave{clip}")).ToArray();
+        SharpGLTF.Schema2.Node? parent = null;
+        for (var bone = 0; bone < Bones; bone++)
+        {
+            var node = parent is null ? scene.CreateNode($"Bone{bone}") : parent.CreateNode($"Bone{bone}");
+            node.LocalTransform = new(Vector3.One, Quaternion.Identity, new Vector3(0f, 1f, 0f));
+            node.Mesh = file.CreateMesh($"Bone{bone}");
+            var primitive = node.Mesh.CreatePrimitive();
+            primitive.SetVertexAccessor("POSITION", Store(file, [Vector3.Zero, Vector3.UnitX, Vector3.UnitY]));
+            var indices = file.CreateAccessor();
+            indices.SetIndexData(View(file, [0, 1, 2], BufferMode.ELEMENT_ARRAY_BUFFER), 0, 3, IndexEncodingType.UNSIGNED_INT);
+            primitive.IndexAccessor = indices;
+            primitive.Material = material;
+            foreach (var clip in clips)
+            {
+                clip.CreateRotationChannel(node, Enumerable.Range(0, Keys).ToDictionary(
+                    key => key / 20f, key => Quaternion.CreateFromAxisAngle(Vector3.UnitZ, key / 10f)));
+            }
+
+            parent = node;
+        }
+
+        return [.. file.WriteGLB(new WriteSettings { Validation = SharpGLTF.Validation.ValidationMode.Skip })];
+    }
+
+    static Accessor Store(ModelRoot file, Vector3[] values)
+    {
+        var accessor = file.CreateAccessor();
+        accessor.SetVertexData(View(file, values, BufferMode.ARRAY_BUFFER), 0, values.Length, new AttributeFormat(DimensionType.VEC3));
+        return accessor;
+    }
+
+    static BufferView View<T>(ModelRoot file, T[] values, BufferMode mode) where T : struct =>
+        file.UseBufferView(MemoryMarshal.AsBytes(values.AsSpan()).ToArray(), 0, null, 0, mode);
+}
