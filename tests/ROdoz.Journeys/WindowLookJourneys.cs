@@ -120,6 +120,55 @@ public class WindowLookJourneys
             }
         });
 
+    /// <summary>
+    /// A field of many triangles, more than one piece of 16-bit indices holds, goes up to the card when it is first drawn. Its
+    /// corners are made and numbered in scratch memory outside the collector's heap, where each upload of the town's meshes once
+    /// left several arrays of corners and a dictionary of them behind: tens of megabytes in the town's first frames.
+    /// </summary>
+    [Fact]
+    public void A_large_mesh_goes_up_to_the_card_without_arrays_of_its_corners_on_the_heap() => Journey.Play(Account.None, player =>
+    {
+        if (player.Host.Window is not { } window)
+            return;
+
+        const int Side = 160, Corners = Side * Side * 6, CornerBytes = 48;
+        var eye = new SceneObject("Field Camera") { Position = new Vector3(0f, 0f, -5f) };
+        eye.Add(new Camera { CullingMask = 1 << PrivateLayer, Depth = AboveEverything, Backdrop = Backdrop.Color, Background = Ground });
+        long Upload()
+        {
+            var field = new SceneObject("Field") { Layer = PrivateLayer };
+            field.Add(new MeshRenderer { Mesh = Field(Side), SharedMaterial = new Material(Shading.Unlit) { Color = Color.White } });
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            window.Present(paced: false);
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            field.Destroy();
+            player.Host.Step(0f);
+            return allocated;
+        }
+
+        Upload();
+        var allocated = Upload();
+        Assert.True(allocated < Corners * CornerBytes / 4, $"A mesh of {Corners} corners allocated {allocated / 1024} KB as it went up.");
+    });
+
+    /// <summary>A square of side by side cells of two triangles each, facing the camera.</summary>
+    static Mesh Field(int side)
+    {
+        var vertices = new Vector3[(side + 1) * (side + 1)];
+        for (var i = 0; i < vertices.Length; i++)
+            vertices[i] = new Vector3(i % (side + 1), i / (side + 1), 0f) / side - new Vector3(0.5f, 0.5f, 0f);
+
+        var triangles = new int[side * side * 6];
+        for (var cell = 0; cell < side * side; cell++)
+        {
+            var corner = cell / side * (side + 1) + cell % side;
+            int[] cellTriangles = [corner, corner + side + 1, corner + 1, corner + 1, corner + side + 1, corner + side + 2];
+            cellTriangles.CopyTo(triangles, cell * 6);
+        }
+
+        return new Mesh(vertices, triangles);
+    }
+
     static bool IsBlackOrWhite(float green) => green is < 0.01f or > 0.99f;
 
     /// <summary>The green of every pixel inside the quad of the batch's picture, drawn with its corner on whole pixels.</summary>

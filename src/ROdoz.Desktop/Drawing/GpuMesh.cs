@@ -12,11 +12,20 @@ sealed unsafe class GpuMesh : IDisposable
     /// <summary>Uploads the mesh, which then lets go of its own arrays, as this copy lives exactly as long as it does.</summary>
     public GpuMesh(Mesh mesh)
     {
-        // The pieces are spans of the one array of corners, so that cutting it copies none of them.
-        var corners = CornersOf(mesh);
-        _pieces = new Piece[(corners.Length + CornersPerPiece - 1) / CornersPerPiece];
+        // A piece's corners are made in scratch memory of the C heap, one piece after another, which goes back to the system as
+        // soon as the piece is up: a town's meshes go up in its first frames, where arrays of their corners and dictionaries of
+        // them left tens of megabytes of large garbage for the collector.
+        var (outward, count) = (OutwardOf(mesh), mesh.Triangles.Length);
+        using var corners = new Scratch<Corner>(Math.Min(count, CornersPerPiece));
+        _pieces = new Piece[(count + CornersPerPiece - 1) / CornersPerPiece];
         for (var i = 0; i < _pieces.Length; i++)
-            _pieces[i] = Upload(corners.AsSpan(i * CornersPerPiece, Math.Min(CornersPerPiece, corners.Length - i * CornersPerPiece)));
+        {
+            var piece = corners.Span[..Math.Min(CornersPerPiece, count - i * CornersPerPiece)];
+            for (var j = 0; j < piece.Length; j++)
+                piece[j] = CornerAt(mesh, i * CornersPerPiece + j, outward);
+            _pieces[i] = Upload(piece);
+        }
+
         mesh.ReleaseArrays();
     }
 
@@ -39,53 +48,44 @@ sealed unsafe class GpuMesh : IDisposable
         }
     }
 
-    // Equal corners are shared, since a software renderer shades its vertices on one thread. The numbering is a plain loop over
-    // a dictionary, because a town's meshes go up in its first frames, where an ordered dictionary and a closure cost megabytes.
+    // Equal corners are shared, since a software renderer shades its vertices on one thread. They are numbered in the order in
+    // which they first come, as a dictionary would, through a table of numbers in scratch memory.
     static Piece Upload(ReadOnlySpan<Corner> corners)
     {
-        var numbers = new Dictionary<Corner, ushort>(corners.Length);
-        var (shared, indices, count) = (new Corner[corners.Length], new ushort[corners.Length], 0);
+        using var shared = new Scratch<Corner>(corners.Length);
+        using var indices = new Scratch<ushort>(corners.Length);
+        using var slots = new Scratch<int>(CornerNumbers.SlotsFor(corners.Length), cleared: true);
+        var numbers = new CornerNumbers(shared.Span, slots.Span);
         for (var i = 0; i < corners.Length; i++)
-        {
-            ref var number = ref CollectionsMarshal.GetValueRefOrAddDefault(numbers, corners[i], out var isKnown);
-            if (!isKnown)
-            {
-                number = (ushort)count;
-                shared[count++] = corners[i];
-            }
-
-            indices[i] = number;
-        }
+            indices.Span[i] = numbers.Find(corners[i]);
 
         var array = Rlgl.LoadVertexArray();
         Rlgl.EnableVertexArray(array);
-        fixed (Corner* vertexData = shared)
-        fixed (ushort* indexData = indices)
-        {
-            var vertices = Rlgl.LoadVertexBuffer(vertexData, count * sizeof(Corner), false);
-            QuadStream.DeclareVertex(sizeof(Corner));
-            QuadStream.Declare(3, 3, Gl.Float, sizeof(Corner), sizeof(QuadVertex));
-            QuadStream.Declare(4, 3, Gl.Float, sizeof(Corner), sizeof(QuadVertex) + sizeof(Vector3));
-            return new Piece(
-                array, vertices, Rlgl.LoadVertexBufferElement(indexData, indices.Length * sizeof(ushort), false), indices.Length);
-        }
+        var vertices = Rlgl.LoadVertexBuffer(shared.Pointer, numbers.Count * sizeof(Corner), false);
+        QuadStream.DeclareVertex(sizeof(Corner));
+        QuadStream.Declare(3, 3, Gl.Float, sizeof(Corner), sizeof(QuadVertex));
+        QuadStream.Declare(4, 3, Gl.Float, sizeof(Corner), sizeof(QuadVertex) + sizeof(Vector3));
+        return new Piece(array, vertices, Rlgl.LoadVertexBufferElement(indices.Pointer, corners.Length * sizeof(ushort), false), corners.Length);
     }
 
-    static Corner[] CornersOf(Mesh mesh)
+    static Corner CornerAt(Mesh mesh, int at, Dictionary<Vector3, Vector3> outward)
     {
-        var corners = new Corner[mesh.Triangles.Length];
-        var outward = new Dictionary<Vector3, Vector3>();
-        for (var i = 0; i < corners.Length; i++)
+        var index = mesh.Triangles[at];
+        var vertex = new QuadVertex(mesh.Vertices[index], mesh.Uvs?[index] ?? default, mesh.Colors?[index].ToPacked() ?? uint.MaxValue);
+        return new Corner(vertex, mesh.Normals?[index] ?? FaceNormal(mesh, at - at % 3), outward[vertex.Position]);
+    }
+
+    /// <summary>The sum of the normals of all corners at each place, of which there are at most as many as vertices.</summary>
+    static Dictionary<Vector3, Vector3> OutwardOf(Mesh mesh)
+    {
+        var outward = new Dictionary<Vector3, Vector3>(mesh.Vertices.Length);
+        for (var i = 0; i < mesh.Triangles.Length; i++)
         {
             var index = mesh.Triangles[i];
-            var vertex = new QuadVertex(mesh.Vertices[index], mesh.Uvs?[index] ?? default, mesh.Colors?[index].ToPacked() ?? uint.MaxValue);
-            corners[i] = new Corner(vertex, mesh.Normals?[index] ?? FaceNormal(mesh, i - i % 3), default);
-            CollectionsMarshal.GetValueRefOrAddDefault(outward, vertex.Position, out _) += corners[i].Normal;
+            CollectionsMarshal.GetValueRefOrAddDefault(outward, mesh.Vertices[index], out _) += mesh.Normals?[index] ?? FaceNormal(mesh, i - i % 3);
         }
 
-        foreach (ref var corner in corners.AsSpan())
-            corner.Outward = outward[corner.Vertex.Position];
-        return corners;
+        return outward;
     }
 
     static Vector3 FaceNormal(Mesh mesh, int first)
@@ -93,6 +93,40 @@ sealed unsafe class GpuMesh : IDisposable
         var origin = mesh.Vertices[mesh.Triangles[first]];
         return Vector3.Cross(mesh.Vertices[mesh.Triangles[first + 1]] - origin, mesh.Vertices[mesh.Triangles[first + 2]] - origin)
             .Normalized();
+    }
+
+    /// <summary>
+    /// Numbers distinct corners with open addressing: each slot holds a number plus one, and the corner of that number lies in the
+    /// shared corners. The table is at most half full, so that a search seldom goes far.
+    /// </summary>
+    ref struct CornerNumbers(Span<Corner> shared, Span<int> slots)
+    {
+        readonly Span<Corner> _shared = shared;
+        readonly Span<int> _slots = slots;
+
+        public int Count { get; private set; }
+
+        /// <summary>The number of the corner, which is given the next number when it is new.</summary>
+        public ushort Find(in Corner corner)
+        {
+            var mask = _slots.Length - 1;
+            for (var slot = corner.GetHashCode() & mask; ; slot = (slot + 1) & mask)
+            {
+                var number = _slots[slot] - 1;
+                if (number < 0)
+                {
+                    _shared[Count] = corner;
+                    _slots[slot] = ++Count;
+                    return (ushort)(Count - 1);
+                }
+
+                if (_shared[number].Equals(corner))
+                    return (ushort)number;
+            }
+        }
+
+        /// <summary>A power of two, for a table at most half full.</summary>
+        public static int SlotsFor(int corners) => (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(2 * corners, 2));
     }
 
     readonly record struct Piece(uint Array, uint Vertices, uint Indices, int IndexCount);

@@ -36,6 +36,9 @@ sealed unsafe class GpuTexture : IDisposable
         Raylib.SetTextureFilter(_texture, TextureFilter.Bilinear);
     }
 
+    /// <summary>The card holds the picture's smaller copies.</summary>
+    public bool HasSmallerCopies => _texture.Mipmaps > 1;
+
     public uint Framebuffer => _target?.Id ?? 0;
 
     /// <summary>The picture has no smaller copies yet, though it gets them once it is drawn small.</summary>

@@ -20,6 +20,12 @@ sealed class Painter
     /// <summary>The bias with which the flat shader reads art: flat.frag holds the same.</summary>
     const float DetailBias = -0.7f;
 
+    /// <summary>
+    /// The pixels from which quads that read their picture's full size alone are drawn on their own, with no level of detail worked
+    /// out for them: a draw of its own costs the calling thread about what the software renderer's threads save on this many.
+    /// </summary>
+    const float LeastFullSizeRun = 65536f;
+
     readonly ShaderProgram _solid = new("solid.vert", "solid.frag");
     readonly ShaderProgram _solidTextured = new("solid.vert", "solid.frag", "TEXTURED");
     readonly ShaderProgram _solidPlain = new("solid.vert", "solid.frag", "PLAIN");
@@ -30,6 +36,8 @@ sealed class Painter
     readonly ShaderProgram _flatClipped = new("flat.vert", "flat.frag", "TEXTURED", "CLIPPED");
     readonly GpuCache<Mesh, GpuMesh> _meshes = new(mesh => new GpuMesh(mesh));
     readonly QuadStream _quads = new();
+    readonly LevelZeroSampler _levelZero = new();
+    readonly List<(int First, int Count, bool FullSize)> _runs = [];
     Matrix4x4 _viewProjection;
     Vector2 _viewSize;
     bool _upsideDown;
@@ -100,12 +108,35 @@ sealed class Painter
 
         var vertices = CollectionsMarshal.AsSpan(batch.Vertices);
         if (cover is { } covering)
+            vertices = vertices[(covering * QuadStream.CornersPerQuad)..];
+        if (batch.Texture is not { } art || (program != _flatTextured && program != _flatClipped) || LevelZeroSampler.IsMissing
+            || !Textures[art].HasSmallerCopies)
+        {
+            DrawQuads(vertices, cover is not null);
+            return;
+        }
+
+        Minification.FullSizeRuns(
+            vertices, batch.Transform * _viewProjection, FrameRenderer.AimedPixels, art.Size, DetailBias, LeastFullSizeRun, _runs);
+        foreach (var (first, count, fullSize) in _runs)
+        {
+            if (fullSize)
+                _levelZero.Bind(art.Repeats);
+            DrawQuads(vertices.Slice(first * QuadStream.CornersPerQuad, count * QuadStream.CornersPerQuad), cover is not null && first == 0);
+            if (fullSize)
+                LevelZeroSampler.Unbind();
+        }
+    }
+
+    void DrawQuads(ReadOnlySpan<QuadVertex> vertices, bool startsWithCover)
+    {
+        if (startsWithCover)
         {
             // An opaque cover needs nothing of what lies behind it, so it skips the blend's read of every sample there.
             Rlgl.DisableColorBlend();
-            _quads.Draw(vertices.Slice(covering * QuadStream.CornersPerQuad, QuadStream.CornersPerQuad));
+            _quads.Draw(vertices[..QuadStream.CornersPerQuad]);
             Rlgl.EnableColorBlend();
-            vertices = vertices[((covering + 1) * QuadStream.CornersPerQuad)..];
+            vertices = vertices[QuadStream.CornersPerQuad..];
         }
 
         _quads.Draw(vertices);

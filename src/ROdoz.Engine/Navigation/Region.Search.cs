@@ -9,6 +9,9 @@ partial class Region
     [ThreadStatic]
     static Search? _search;
 
+    /// <summary>The ways from a point reached to another that the searches of the region have measured.</summary>
+    internal int Measured { get; private set; }
+
     /// <summary>
     /// The shortest way between two points of the region, or to the reachable corner nearest the goal when it is cut off.
     /// </summary>
@@ -38,15 +41,20 @@ partial class Region
             var hereCorner = herePlace < corners.Length ? herePlace : -1;
             MarkVisited(visited, hereCorner);
             var hereLength = search.Lengths[herePlace];
+
+            // Most corners of a crowd's ground are hidden from most others, and a pair once found hidden is passed over before its
+            // way is measured.
+            var sights = hereCorner >= 0 ? _sight.AsSpan(hereCorner * corners.Length, corners.Length) : default;
             for (var i = 0; i < points; i++)
             {
-                if (visited[i])
+                if (visited[i] || (i > 0 && hereCorner >= 0 && sights[i - 1] == Hidden))
                     continue;
 
                 var (next, nextCorner, nextPlace) = i == 0 ? (goal, -1, goalPlace) : (corners[i - 1], i - 1, PlaceOf(i - 1));
                 if (search.IsReached(nextPlace) && IsNoShorter(search.Lengths[nextPlace], hereLength, here - next))
                     continue;
 
+                Measured++;
                 var length = hereLength + Vector2.Distance(here, next);
                 if ((search.IsReached(nextPlace) && search.Lengths[nextPlace] <= length) || !CanSee(here, hereCorner, next, nextCorner))
                     continue;

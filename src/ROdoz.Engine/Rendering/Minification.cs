@@ -29,22 +29,67 @@ public static class Minification
     public static bool ReadsSmallerCopies(
         ReadOnlySpan<QuadVertex> corners, in Matrix4x4 toClip, Vector2 viewport, Vector2 picture, float detailBias)
     {
-        if (toClip.M14 != 0f || toClip.M24 != 0f || toClip.M34 != 0f || toClip.M44 != 1f)
+        if (IsInPerspective(toClip))
             return true;
 
-        var most = MathF.Pow(2f, 0.5f - detailBias) / Margin;
-        var toPixels = viewport * 0.5f;
+        var most = MostTexelsToAPixel(detailBias);
         for (var quad = 0; quad + 3 < corners.Length; quad += 4)
         {
-            var first = Texel(corners[quad], toClip, toPixels, picture);
-            var (second, third, fourth) =
-                (Texel(corners[quad + 1], toClip, toPixels, picture), Texel(corners[quad + 2], toClip, toPixels, picture),
-                    Texel(corners[quad + 3], toClip, toPixels, picture));
-            if (Exceeds(first, second, third, most) || Exceeds(first, third, fourth, most))
+            if (FullSizeArea(corners.Slice(quad, 4), toClip, viewport * 0.5f, picture, most) < 0f)
                 return true;
         }
 
         return false;
+    }
+
+    /// <summary>
+    /// Parts the quads, in order, into runs that read the picture's full size alone and cover at least this many pixels, and the runs
+    /// between them, which may read its smaller copies: a run of the first kind can be drawn without working out the level of detail.
+    /// A view in perspective makes one run of the second kind.
+    /// </summary>
+    public static void FullSizeRuns(
+        ReadOnlySpan<QuadVertex> corners, in Matrix4x4 toClip, Vector2 viewport, Vector2 picture, float detailBias, float leastPixels,
+        List<(int First, int Count, bool FullSize)> runs)
+    {
+        runs.Clear();
+        var (quads, most, toPixels) = (corners.Length / 4, MostTexelsToAPixel(detailBias), viewport * 0.5f);
+        var (rest, quad) = (0, 0);
+        while (!IsInPerspective(toClip) && quad < quads)
+        {
+            var (end, pixels) = (quad, 0f);
+            for (float area; end < quads && (area = FullSizeArea(corners.Slice(end * 4, 4), toClip, toPixels, picture, most)) >= 0f; end++)
+                pixels += area;
+
+            if (end > quad && pixels >= leastPixels)
+            {
+                if (quad > rest)
+                    runs.Add((rest, quad - rest, false));
+                runs.Add((quad, end - quad, true));
+                rest = end;
+            }
+
+            quad = end + 1;
+        }
+
+        if (quads > rest)
+            runs.Add((rest, quads - rest, false));
+    }
+
+    static bool IsInPerspective(in Matrix4x4 toClip) => toClip.M14 != 0f || toClip.M24 != 0f || toClip.M34 != 0f || toClip.M44 != 1f;
+
+    static float MostTexelsToAPixel(float detailBias) => MathF.Pow(2f, 0.5f - detailBias) / Margin;
+
+    /// <summary>The pixels that a quad covers if it reads the picture's full size alone, and else less than nothing.</summary>
+    static float FullSizeArea(ReadOnlySpan<QuadVertex> quad, in Matrix4x4 toClip, Vector2 toPixels, Vector2 picture, float most)
+    {
+        var first = Texel(quad[0], toClip, toPixels, picture);
+        var (second, third, fourth) =
+            (Texel(quad[1], toClip, toPixels, picture), Texel(quad[2], toClip, toPixels, picture), Texel(quad[3], toClip, toPixels, picture));
+        if (Exceeds(first, second, third, most) || Exceeds(first, third, fourth, most))
+            return -1f;
+
+        var (across, up) = (third.Pixel - first.Pixel, second.Pixel - fourth.Pixel);
+        return MathF.Abs(across.X * up.Y - across.Y * up.X) / 2f;
     }
 
     /// <summary>A corner's place in pixels and in texels.</summary>

@@ -118,6 +118,28 @@ public sealed class GroundTests : EngineTest
             [.. Enumerable.Range(0, 8).Select(k => centre + radius * new Vector2(MathF.Cos(k * MathF.PI / 4), MathF.Sin(k * MathF.PI / 4)))];
     }
 
+    /// <summary>
+    /// A way asked again over the same crowded ground, as a crowd asks many between two cuts, measures only the ways between corners
+    /// that the first search did not find hidden from each other, which are few, and comes out the same.
+    /// </summary>
+    [Fact]
+    public void A_way_asked_again_over_a_crowd_measures_only_what_may_be_seen()
+    {
+        var dice = new Random(5);
+        var crowd = Enumerable.Range(0, 50)
+            .Select(_ => new SceneObject { Position = new(dice.NextSingle() * 16 - 8, 0, dice.NextSingle() * 8 - 4) }.Add(new WalkCut { Radius = 0.6f }))
+            .ToList();
+        var ground = Region.Covering([_area.ToWorld(_area.Outline)]).Without([.. crowd.Select(cut => cut.Outline)]);
+        var (start, goal) = (ground.Nearest(new(-9.5f, 0)), ground.Nearest(new(9.5f, 0)));
+
+        var first = ground.FindWay(start, goal);
+        var measured = ground.Measured;
+        var again = ground.FindWay(start, goal);
+
+        Assert.Equal(first, again);
+        Assert.True(ground.Measured - measured < measured / 3, $"Asked again, {ground.Measured - measured} ways were measured of {measured}.");
+    }
+
     /// <summary>The plain search over every pair of corners, asking the region each time whether the way between is clear.</summary>
     static List<Vector2> ShortestWay(Region region, Vector2 start, Vector2 goal)
     {

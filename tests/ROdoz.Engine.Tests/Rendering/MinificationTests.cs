@@ -60,10 +60,40 @@ public class MinificationTests
         Assert.False(Minification.ReadsSmallerCopies(batch[..8], Screen, Window, Picture, Bias));
     }
 
+    /// <summary>
+    /// Large quads that read the full picture alone are drawn on their own, and the rest in order around them: a small quad that reads
+    /// it at its full size joins such a run beside it, and otherwise stays with its neighbours, as one that shrinks it does.
+    /// </summary>
+    [Theory]
+    [InlineData("backdrop", "F", "0+1 full")]
+    [InlineData("backdrop, icon, panel", "FsF", "0+1 full, 1+1, 2+1 full")]
+    [InlineData("icon, badge, panel, icon", "sfFs", "0+1, 1+2 full, 3+1")]
+    [InlineData("badge, icon, badge", "fsf", "0+3")]
+    [InlineData("a panel in pieces that each fall short", "ffff", "0+4 full")]
+    [InlineData("badges", "fff", "0+3")]
+    [InlineData("icons", "ss", "0+2")]
+    public void LargeRunsThatReadTheFullPictureStandApart(string batch, string quads, string runs)
+    {
+        // A panel of 400 by 400 texels over as many pixels, a badge of 50 by 50, and an icon of 256 by 256 texels over 64 by 64 pixels.
+        var corners = quads.SelectMany(quad => quad switch
+        {
+            'F' => Quad(400f, 400f, to: 400f / 256f),
+            'f' => Quad(50f, 50f, to: 50f / 256f),
+            _ => Quad(64f, 64f),
+        }).ToArray();
+        List<(int First, int Count, bool FullSize)> found = [];
+        Minification.FullSizeRuns(corners, Screen, Window, Picture, Bias, leastPixels: 9000f, found);
+        Assert.True(runs == string.Join(", ", found.Select(run => $"{run.First}+{run.Count}{(run.FullSize ? " full" : "")}")), batch);
+    }
+
     [Fact]
     public void AViewInPerspectiveCountsAsReadingTheCopies()
     {
         var perspective = Matrix4x4.CreatePerspectiveFieldOfView(1f, 16f / 9f, 0.1f, 100f);
         Assert.True(Minification.ReadsSmallerCopies(Quad(512f, 512f), perspective, Window, Picture, Bias));
+
+        List<(int First, int Count, bool FullSize)> runs = [];
+        Minification.FullSizeRuns(Quad(512f, 512f), perspective, Window, Picture, Bias, leastPixels: 0f, runs);
+        Assert.Equal([(0, 1, false)], runs);
     }
 }

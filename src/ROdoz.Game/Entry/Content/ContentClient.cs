@@ -13,6 +13,12 @@ sealed class ContentClient : IDisposable
 
     readonly HttpClient _http;
 
+    /// <summary>
+    /// Every download of the client reads through the same fragment, as the game downloads its bundles one after another: one of
+    /// its own for each was a megabyte of garbage a bundle.
+    /// </summary>
+    byte[]? _fragment;
+
     public ContentClient(string folderAddress, string? user, string? password)
     {
         Address = folderAddress;
@@ -37,7 +43,7 @@ sealed class ContentClient : IDisposable
 
     /// <summary>
     /// Streams a file to disk, reporting the bytes so far and the total. It fails unless the reply is a success with exactly the
-    /// expected size and CRC, so that an error page is never stored and recorded as the bundle.
+    /// expected size and CRC, so that an error page is never stored and recorded as the bundle. One download runs at a time.
     /// </summary>
     public async Task Download(string file, string target, ROdozAssetBundleVersionInfo.ABInfo expected, Action<long, long> received)
     {
@@ -47,11 +53,11 @@ sealed class ContentClient : IDisposable
         await using var output = File.Create(target);
 
         var crc = new Crc32();
-        var fragment = new byte[Math.Clamp(expected.size, 1, FragmentSize)];
-        while (output.Position <= expected.size && await body.ReadAsync(fragment).AsTask().WaitAsync(SilenceTimeout) is var count and > 0)
+        _fragment ??= new byte[FragmentSize];
+        while (output.Position <= expected.size && await body.ReadAsync(_fragment).AsTask().WaitAsync(SilenceTimeout) is var count and > 0)
         {
-            crc.Append(fragment.AsSpan(0, count));
-            await output.WriteAsync(fragment.AsMemory(0, count));
+            crc.Append(_fragment.AsSpan(0, count));
+            await output.WriteAsync(_fragment.AsMemory(0, count));
             received(output.Position, total);
         }
 

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace ROdoz.Game.Battle;
 
 // Units that stand close would merge their bars and icons into one strip, and a bubble over a unit at the screen's edge would be
@@ -22,9 +24,13 @@ partial class ROdozUnitHUD
     readonly List<Rect> _bubbleBars = [];
     readonly List<Rect> _bubblePanels = [];
 
-    /// <summary>The padded boxes that a bar being shifted meets across, kept for the next bar so that a frame allocates none.</summary>
+    /// <summary>
+    /// The padded boxes that a bar being shifted meets across, kept for the next bar so that a frame allocates none. A shift up or
+    /// down leaves them met across, so only their heights are looked at again, and of those only the ones that the box could still
+    /// meet going that way: a crowd spread from below has most of its bars under the one in hand.
+    /// </summary>
     [ThreadStatic]
-    static List<Rect>? _across;
+    static Across? _across;
 
     void SpreadBars()
     {
@@ -139,37 +145,36 @@ partial class ROdozUnitHUD
     static float? ShiftAmong(Rect box, List<Rect> placed, bool isPadded, float headroom, float reach)
     {
         // A shift up or down never changes which boxes the box meets across, so the search passes over those alone, in their order.
-        var across = _across ??= [];
-        across.Clear();
-        foreach (var other in placed)
-        {
-            if ((isPadded ? other : Padded(other)) is var padded && box.XMax > padded.X && box.X < padded.XMax)
-                across.Add(padded);
-        }
-
-        var rise = Clearance(box, across, up: true, reach);
+        var across = (_across ??= new()).Of(box, placed, isPadded);
+        var rise = Clearance(box, across.Up, up: true, reach);
         if (rise <= MathF.Min(reach, headroom))
             return rise;
 
-        var fall = Clearance(box, across, up: false, reach);
+        var fall = Clearance(box, across.Down, up: false, reach);
         return fall >= -reach ? fall : null;
     }
 
     // Bars end to end at one height would read as one long strip, so they keep a gap across as well.
     static Rect Padded(Rect other) => new(other.X - SideGap, other.Y - BarGap, other.Width + 2f * SideGap, other.Height + 2f * BarGap);
 
-    static float Clearance(Rect box, List<Rect> across, bool up, float reach)
+    /// <summary>
+    /// How far the box must go up or down to overlap none of the boxes it meets across, given by their bottoms and tops: as
+    /// <see cref="Rect.Overlaps"/> finds the box moved, whose sides still meet every one of them.
+    /// </summary>
+    static float Clearance(Rect box, ReadOnlySpan<(float Bottom, float Top)> across, bool up, float reach)
     {
         var shift = 0f;
+        var (bottom, height, top) = (box.Y, box.Height, box.YMax);
         for (var moved = true; moved && MathF.Abs(shift) <= reach;)
         {
             moved = false;
-            foreach (var padded in across)
+            foreach (var (otherBottom, otherTop) in across)
             {
                 // A shift that rounds short of the edge it clears still overlaps it; only one that goes further is a move, else the
                 // search would never end.
-                var clear = up ? padded.YMax - box.Y : padded.Y - box.YMax;
-                if (padded.Overlaps(box with { Y = box.Y + shift }) && (up ? clear > shift : clear < shift))
+                var clear = up ? otherTop - bottom : otherBottom - top;
+                var movedBottom = bottom + shift;
+                if (movedBottom + height > otherBottom && movedBottom < otherTop && (up ? clear > shift : clear < shift))
                     (shift, moved) = (clear, true);
             }
         }
@@ -224,15 +229,7 @@ partial class ROdozUnitHUD
         if (!AnyOverlaps(bars, bubble))
             return 0f;
 
-        var across = _across ??= [];
-        across.Clear();
-        foreach (var bar in bars)
-        {
-            if (Padded(bar) is var padded && bubble.XMax > padded.X && bubble.X < padded.XMax)
-                across.Add(padded);
-        }
-
-        var rise = Clearance(bubble, across, up: true, MostBarShift);
+        var rise = Clearance(bubble, (_across ??= new()).Of(bubble, bars, isPadded: false).Up, up: true, MostBarShift);
         var raised = bubble with { Y = bubble.Y + rise };
         return rise <= MostBarShift && raised.YMax <= top && !AnyOverlaps(panels, raised) ? rise : 0f;
     }
@@ -247,6 +244,45 @@ partial class ROdozUnitHUD
         }
 
         return false;
+    }
+
+    /// <summary>
+    /// The boxes that a box meets across, in their order, that it could meet going up, whose tops stand over its bottom, and going
+    /// down, whose bottoms stand under its top; no other could stop it, as a shift only ever takes the box further past them.
+    /// </summary>
+    sealed class Across
+    {
+        (float Bottom, float Top)[] _up = [];
+        (float Bottom, float Top)[] _down = [];
+        int _ups;
+        int _downs;
+
+        public ReadOnlySpan<(float Bottom, float Top)> Up => _up.AsSpan(0, _ups);
+
+        public ReadOnlySpan<(float Bottom, float Top)> Down => _down.AsSpan(0, _downs);
+
+        public Across Of(Rect box, List<Rect> placed, bool isPadded)
+        {
+            if (_up.Length < placed.Count)
+                (_up, _down) = (new (float, float)[Math.Max(placed.Count, 2 * _up.Length)], new (float, float)[Math.Max(placed.Count, 2 * _up.Length)]);
+
+            (_ups, _downs) = (0, 0);
+            var (left, right, bottom, top) = (box.X, box.XMax, box.Y, box.YMax);
+            foreach (var other in CollectionsMarshal.AsSpan(placed))
+            {
+                var padded = isPadded ? other : Padded(other);
+                if (!(right > padded.X && left < padded.XMax))
+                    continue;
+
+                var (otherBottom, otherTop) = (padded.Y, padded.YMax);
+                if (otherTop > bottom)
+                    _up[_ups++] = (otherBottom, otherTop);
+                if (otherBottom < top)
+                    _down[_downs++] = (otherBottom, otherTop);
+            }
+
+            return this;
+        }
     }
 
     /// <summary>The lists that spreading the bars fills anew each frame, kept so that a frame allocates none.</summary>
