@@ -68,7 +68,7 @@ public class Widget : Element
     public override Rect LocalRect => Rect.Between(-Size * Pivot.Fraction(), Size * (Vector2.One - Pivot.Fraction()));
 
     /// <summary>What its quads cover in the object's space, outlines and shadows included; empty before anything is drawn.</summary>
-    public Rect DrawnRect => Geometry.HasBounds ? Geometry.Bounds : default;
+    public Rect DrawnRect => Geometry.Corners.Count == 0 ? default : Geometry.Bounds;
 
     /// <summary>Changes with everything that changes the geometry.</summary>
     internal int Version { get; private set; }

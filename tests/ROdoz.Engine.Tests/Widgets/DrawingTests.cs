@@ -101,63 +101,6 @@ public class DrawingTests : WidgetTest
         Assert.All(sprite.Geometry.Corners, corner => Assert.True(float.IsFinite(corner.Position.X) && float.IsFinite(corner.Position.Y)));
     }
 
-    /// <summary>
-    /// The ink of a character's bitmap is the rows and columns with any coverage and a pixel more, within the bitmap; the bytes of a
-    /// row beyond its width are not the picture's.
-    /// </summary>
-    [Theory]
-    [InlineData(-1, -1, -1, 0, 0, 0, 0)]
-    [InlineData(3, 2, -1, 2, 1, 5, 4)]
-    [InlineData(0, 0, -1, 0, 0, 2, 2)]
-    [InlineData(7, 5, 9, 6, 4, 8, 6)]
-    [InlineData(-1, -1, 9, 0, 0, 0, 0)]
-    public void ACharactersInkIsWhatHoldsCoverageAndAPixelMore(int x, int y, int beyondRow, int left, int top, int right, int bottom)
-    {
-        const int width = 8, height = 6, stride = 10;
-        var coverage = new byte[stride * height];
-        if (x >= 0)
-            coverage[y * stride + x] = 1;
-        if (beyondRow >= 0)
-            coverage[2 * stride + beyondRow] = 255;
-
-        Assert.Equal((left, top, right, bottom), GlyphCache.InkOf(coverage, width, height, stride));
-    }
-
-    /// <summary>A character drawn over its ink alone shows the same pixels of its page there as its whole box did.</summary>
-    [Theory]
-    [InlineData(-1f, -1f, 3f, 4f, 5f, 104f)]
-    [InlineData(-4f, -3f, 10f, 8f, 2f, 102f)]
-    public void ACharacterIsDrawnOverItsInk(float x, float y, float width, float height, float u, float v)
-    {
-        const float page = 1024f;
-        var ink = new Rect(x, y, width, height);
-        var glyph = new Glyph(Texture.White, new Rect(2f / page, 102f / page, 10f / page, 8f / page), new Rect(-4f, -3f, 10f, 8f), ink);
-
-        Assert.Equal((ink, new Rect(u / page, v / page, width / page, height / page)), glyph.Inked());
-    }
-
-    /// <summary>
-    /// A label's characters are drawn over their ink, yet it is laid out and found as their whole boxes were; one in a gradient keeps
-    /// its boxes, whose tops and bottoms its colours are given at.
-    /// </summary>
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void ALabelIsTrimmedToItsInkButKeepsItsBoxes(bool gradient)
-    {
-        var label = new Label { Text = "_", FontSize = 40, Fit = TextFit.Grow };
-        if (gradient)
-            label.Gradient = (Color.White, Color.Black);
-        var (corners, drawn) = (label.Geometry.Corners, label.DrawnRect);
-        var quad = Rect.Between(corners[0].Position, corners[2].Position);
-
-        if (gradient)
-            Assert.Equal(drawn, quad);
-        else
-            Assert.True(drawn.Contains(quad.Min) && drawn.Contains(quad.Max) && quad.Width * quad.Height < drawn.Width * drawn.Height,
-                $"{quad} in {drawn}");
-    }
-
     [Fact]
     public void OnlyAShownUnknownSpriteIsReported()
     {

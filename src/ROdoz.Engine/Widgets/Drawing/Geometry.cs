@@ -13,10 +13,7 @@ sealed class Geometry
     /// <summary>The quads lie on whole pixels, and stay sharp if the widget's origin does too.</summary>
     public bool SnapsToPixels { get; set; }
 
-    /// <summary>What the quads cover, and the whole of any part left undrawn because it would show nothing.</summary>
     public Rect Bounds { get; private set; }
-
-    public bool HasBounds { get; private set; }
 
     /// <summary>Empties the geometry and says so, unless it is still that of this version and window size.</summary>
     public bool Renew(int version)
@@ -27,7 +24,6 @@ sealed class Geometry
         _madeFor = (version, Display.PixelScale);
         Corners.Clear();
         Textures.Clear();
-        HasBounds = false;
         return true;
     }
 
@@ -44,19 +40,10 @@ sealed class Geometry
         Textures.Add(texture);
         foreach (var corner in quad)
         {
-            Extend(Rect.Around(corner.Position, Vector2.Zero));
+            var point = Rect.Around(corner.Position, Vector2.Zero);
+            Bounds = Corners.Count == 0 ? point : Bounds.Union(point);
             Corners.Add(corner);
         }
-    }
-
-    /// <summary>
-    /// Counts an area in the bounds though nothing is drawn over it, so that a picture trimmed to what it shows is laid out, found and
-    /// ordered as the whole of it was.
-    /// </summary>
-    public void Extend(Rect area)
-    {
-        Bounds = HasBounds ? Bounds.Union(area) : area;
-        HasBounds = true;
     }
 
     public readonly record struct Corner(Vector2 Position, Vector2 Uv, Color Color);

@@ -2,27 +2,8 @@ using SkiaSharp;
 
 namespace ROdoz.Engine.Widgets;
 
-/// <summary>
-/// A rasterised character. Its box is in pixels from the pen on the baseline, y up, and its ink is the part of the box that holds any
-/// coverage, with a pixel more around it, as far as the box reaches: a sample outside it reads only clear pixels.
-/// </summary>
-readonly record struct Glyph(Texture Page, Rect Uv, Rect Box, Rect Ink)
-{
-    /// <summary>
-    /// The ink and the part of the page that it shows. The clear rest of the box would leave every pixel under it as it was, yet cost
-    /// the renderer as much as the ink.
-    /// </summary>
-    public (Rect Box, Rect Uv) Inked()
-    {
-        var box = Ink;
-
-        // A pixel of the box is a pixel of the page, and the page's side is a power of two, so these are exact.
-        var perPixel = new Vector2(Uv.Width / Box.Width, Uv.Height / Box.Height);
-        var uv = new Rect(Uv.X + (box.X - Box.X) * perPixel.X, Uv.Y + (Box.YMax - box.YMax) * perPixel.Y, box.Width * perPixel.X,
-            box.Height * perPixel.Y);
-        return (box, uv);
-    }
-}
+/// <summary>A rasterised character. Its box is in pixels from the pen on the baseline, y up.</summary>
+readonly record struct Glyph(Texture Page, Rect Uv, Rect Box);
 
 /// <summary>Rasterises characters at the size at which the window shows them, into shared pages.</summary>
 static class GlyphCache
@@ -80,34 +61,7 @@ static class GlyphCache
         canvas.DrawText(text, shift - box.Left, -box.Top, SKTextAlign.Left, font, paint);
 
         var uv = Store(bitmap);
-        var (left, top, right, bottom) = InkOf(bitmap.GetPixelSpan(), box.Width, box.Height, bitmap.RowBytes);
-        return new Glyph(
-            _page!, uv, new Rect(box.Left, -box.Bottom, box.Width, box.Height),
-            Rect.Between(new Vector2(box.Left + left, -box.Top - bottom), new Vector2(box.Left + right, -box.Top - top)));
-    }
-
-    /// <summary>
-    /// The columns and rows, from the top left, that hold any coverage, grown by a pixel on each side as far as the bitmap goes, for
-    /// a sample between pixels reads its neighbours; none for a bitmap that is clear throughout.
-    /// </summary>
-    internal static (int Left, int Top, int Right, int Bottom) InkOf(ReadOnlySpan<byte> coverage, int width, int height, int stride)
-    {
-        var (left, top, right, bottom) = (width, height, 0, 0);
-        for (var y = 0; y < height; y++)
-        {
-            var row = coverage.Slice(y * stride, width);
-            var first = row.IndexOfAnyExcept((byte)0);
-            if (first < 0)
-                continue;
-
-            (left, right) = (Math.Min(left, first), Math.Max(right, row.LastIndexOfAnyExcept((byte)0) + 1));
-            (top, bottom) = (Math.Min(top, y), y + 1);
-        }
-
-        if (right == 0)
-            return default;
-
-        return (Math.Max(left - 1, 0), Math.Max(top - 1, 0), Math.Min(right + 1, width), Math.Min(bottom + 1, height));
+        return new Glyph(_page!, uv, new Rect(box.Left, -box.Bottom, box.Width, box.Height));
     }
 
     static Rect Store(SKBitmap bitmap)

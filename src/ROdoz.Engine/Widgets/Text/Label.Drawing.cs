@@ -44,15 +44,8 @@ partial class Label
         var pixels = Block.FontSize * Display.PixelScale;
         var pixel = pen with { X = MathF.Floor(pen.X) };
         var glyph = GlyphCache.Get(Font, letter.CodePoint, pixels, outline, (int)((pen.X - pixel.X) * GlyphCache.Phases));
-        geometry.Extend(Rect.Between((pixel + glyph.Box.Min) / Display.PixelScale, (pixel + glyph.Box.Max) / Display.PixelScale));
-        if (glyph.Ink.Width <= 0f)
-            return;
-
-        // A gradient's colours are given at the top and bottom of the whole box, and the renderer blends them over a smaller one with
-        // steps of its own, so a character in a gradient keeps its box.
-        var (box, uv) = Gradient is not null && backing is null ? (glyph.Box, glyph.Uv) : glyph.Inked();
-        var place = Rect.Between((pixel + box.Min) / Display.PixelScale, (pixel + box.Max) / Display.PixelScale);
-        geometry.Add(glyph.Page, place, uv, ColorAt(box.YMax), ColorAt(box.Y));
+        var place = Rect.Between((pixel + glyph.Box.Min) / Display.PixelScale, (pixel + glyph.Box.Max) / Display.PixelScale);
+        geometry.Add(glyph.Page, place, glyph.Uv, ColorAt(glyph.Box.YMax), ColorAt(glyph.Box.Y));
 
         Color ColorAt(float height)
         {
