@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SharpGLTF.Memory;
 using SharpGLTF.Schema2;
@@ -42,7 +43,23 @@ public class ModelReaderTests : EngineTest
         Assert.InRange(allocated, 0, 300_000);
     }
 
-    /// <summary>A chain of bones, each a triangle of its own, and clips that turn every bone.</summary>
+    // The mesh keeps its corners and their numbers; gathering the numbers had also made an array for each triangle and a list of
+    // them all, grown step by step, about three times what the mesh keeps.
+    [Fact]
+    public void ReadingAMeshAllocatesLittleBeyondWhatItKeeps()
+    {
+        var primitive = ModelRoot.ParseGLB(Figure).LogicalMeshes[^1].Primitives[0];
+        ModelReader.ReadMesh(primitive);
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var mesh = ModelReader.ReadMesh(primitive);
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+
+        Assert.Equal([0, 2, 1, 1, 2, 3], mesh.Triangles[..6]);
+        var kept = mesh.Vertices.Length * Unsafe.SizeOf<Vector3>() + mesh.Triangles.Length * sizeof(int);
+        Assert.InRange(allocated, 0, kept + 2_000);
+    }
+
+    /// <summary>A chain of bones, each a triangle of its own, and clips that turn every bone; the last bone is a sheet of many.</summary>
     static byte[] FigureOf()
     {
         var file = ModelRoot.CreateModel();
@@ -56,9 +73,11 @@ public class ModelReaderTests : EngineTest
             node.LocalTransform = new(Vector3.One, Quaternion.Identity, new Vector3(0f, 1f, 0f));
             node.Mesh = file.CreateMesh($"Bone{bone}");
             var primitive = node.Mesh.CreatePrimitive();
-            primitive.SetVertexAccessor("POSITION", Store(file, [Vector3.Zero, Vector3.UnitX, Vector3.UnitY]));
+            var (vertices, corners) = bone == Bones - 1 ? Sheet() : ([Vector3.Zero, Vector3.UnitX, Vector3.UnitY], [0, 1, 2]);
+            primitive.SetVertexAccessor("POSITION", Store(file, vertices));
             var indices = file.CreateAccessor();
-            indices.SetIndexData(View(file, [0, 1, 2], BufferMode.ELEMENT_ARRAY_BUFFER), 0, 3, IndexEncodingType.UNSIGNED_INT);
+            indices.SetIndexData(
+                View(file, corners, BufferMode.ELEMENT_ARRAY_BUFFER), 0, corners.Length, IndexEncodingType.UNSIGNED_INT);
             primitive.IndexAccessor = indices;
             primitive.Material = material;
             foreach (var clip in clips)
@@ -71,6 +90,16 @@ public class ModelReaderTests : EngineTest
         }
 
         return [.. file.WriteGLB(new WriteSettings { Validation = SharpGLTF.Validation.ValidationMode.Skip })];
+    }
+
+    /// <summary>A strip of quads, two triangles each.</summary>
+    static (Vector3[] Vertices, int[] Corners) Sheet()
+    {
+        const int Quads = 1000;
+        var vertices = Enumerable.Range(0, 2 * (Quads + 1)).Select(vertex => new Vector3(vertex / 2, vertex % 2, 0f)).ToArray();
+        var corners = Enumerable.Range(0, Quads).Select(quad => 2 * quad)
+            .SelectMany(first => new[] { first, first + 1, first + 2, first + 1, first + 3, first + 2 });
+        return (vertices, [.. corners]);
     }
 
     static Accessor Store(ModelRoot file, Vector3[] values)

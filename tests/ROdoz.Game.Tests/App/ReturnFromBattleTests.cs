@@ -1,5 +1,7 @@
 using Tolvane;
 using ROdoz.Engine;
+using ROdoz.Engine.Assets;
+using ROdoz.Engine.Storage;
 using ROdoz.Engine.Widgets;
 using ROdoz.Game.App;
 using ROdoz.Game.Data;
@@ -13,9 +15,18 @@ public sealed class ReturnFromBattleTests : IDisposable
 {
     const int EventQuest = 990301;
 
+    // An announcement crosses off what it owes in the player's settings, which are kept in the data folder beside the shipped
+    // configuration.
+    readonly DirectoryInfo _data = Directory.CreateTempSubdirectory("rodoz-data-");
+
     static DataManager Data => DataManager.instance;
 
-    public ReturnFromBattleTests() => Templates.Register(typeof(LocalizationManager).Assembly);
+    public ReturnFromBattleTests()
+    {
+        Templates.Register(typeof(LocalizationManager).Assembly);
+        DataFolder.Root = _data.FullName;
+        BuiltIn.Mount(Path.Combine(BuiltContent.Folder, "builtin"));
+    }
 
     public void Dispose()
     {
@@ -23,6 +34,7 @@ public sealed class ReturnFromBattleTests : IDisposable
         (Global.openContents, Global.actionStart, Global.actionEnd, Data.openContentButton) = (0, null, null, null);
         Data.GdQuestInfo.Set([]);
         Scenes.CloseAll();
+        _data.Delete(recursive: true);
     }
 
     [Theory]

@@ -7,6 +7,10 @@ public sealed class ModelReader
 {
     static readonly Gltf.ReadSettings Unchecked = new() { Validation = SharpGLTF.Validation.ValidationMode.Skip };
 
+    // The corners of a mesh are gathered in a list kept for the next mesh, rather than in an array of three made for each triangle.
+    [ThreadStatic]
+    static List<int>? _corners;
+
     readonly Dictionary<Gltf.MeshPrimitive, Mesh> _meshes = [];
     readonly Dictionary<int, Material> _materials = [];
     readonly List<MeshRenderer> _parts = [];
@@ -37,14 +41,28 @@ public sealed class ModelReader
 
     static Color ToColor(Vector4 value) => new(value.X, value.Y, value.Z, value.W);
 
-    static Mesh ReadMesh(Gltf.MeshPrimitive primitive) => new(
-        [.. primitive.GetVertexAccessor("POSITION").AsVector3Array().Select(Mirrored)],
-        [.. primitive.GetTriangleIndices().SelectMany(corners => new[] { corners.A, corners.C, corners.B })])
+    internal static Mesh ReadMesh(Gltf.MeshPrimitive primitive) => new(
+        [.. primitive.GetVertexAccessor("POSITION").AsVector3Array().Select(Mirrored)], TrianglesOf(primitive))
     {
         Normals = primitive.GetVertexAccessor("NORMAL")?.AsVector3Array().Select(Mirrored).ToArray(),
         Uvs = primitive.GetVertexAccessor("TEXCOORD_0")?.AsVector2Array().ToArray(),
         Colors = primitive.GetVertexAccessor("COLOR_0")?.AsColorArray().Select(ToColor).ToArray(),
     };
+
+    // Mirroring x turns the file's winding around.
+    static int[] TrianglesOf(Gltf.MeshPrimitive primitive)
+    {
+        var corners = _corners ??= [];
+        corners.Clear();
+        foreach (var (a, b, c) in primitive.GetTriangleIndices())
+        {
+            corners.Add(a);
+            corners.Add(c);
+            corners.Add(b);
+        }
+
+        return [.. corners];
+    }
 
     static Material ReadMaterial(Gltf.Material? source)
     {
