@@ -26,9 +26,7 @@ public sealed class GroundTests : EngineTest
     public void Through_a_crowd_that_stands_and_shifts_each_path_is_the_shortest_way_a_fresh_search_finds()
     {
         var dice = new Random(7);
-        var cuts = Enumerable.Range(0, 40)
-            .Select(_ => new SceneObject { Position = new(dice.NextSingle() * 16 - 8, 0, dice.NextSingle() * 8 - 4) }.Add(new WalkCut { Radius = 0.6f }))
-            .ToList();
+        var cuts = Crowd(dice, 40);
         for (var round = 0; round < 4; round++)
         {
             for (var ask = 0; ask < 8; ask++)
@@ -125,10 +123,7 @@ public sealed class GroundTests : EngineTest
     [Fact]
     public void A_way_asked_again_over_a_crowd_measures_only_what_may_be_seen()
     {
-        var dice = new Random(5);
-        var crowd = Enumerable.Range(0, 50)
-            .Select(_ => new SceneObject { Position = new(dice.NextSingle() * 16 - 8, 0, dice.NextSingle() * 8 - 4) }.Add(new WalkCut { Radius = 0.6f }))
-            .ToList();
+        var crowd = Crowd(new Random(5), 50);
         var ground = Region.Covering([_area.ToWorld(_area.Outline)]).Without([.. crowd.Select(cut => cut.Outline)]);
         var (start, goal) = (ground.Nearest(new(-9.5f, 0)), ground.Nearest(new(9.5f, 0)));
 
@@ -215,4 +210,9 @@ public sealed class GroundTests : EngineTest
             return walker;
         }
     }
+
+    /// <summary>Cuts the size of a unit, standing where the dice put them over the middle of the ground.</summary>
+    static List<WalkCut> Crowd(Random dice, int count) => Enumerable.Range(0, count)
+        .Select(_ => new SceneObject { Position = new(dice.NextSingle() * 16 - 8, 0, dice.NextSingle() * 8 - 4) }.Add(new WalkCut { Radius = 0.6f }))
+        .ToList();
 }
