@@ -93,6 +93,32 @@ public sealed class BundleTests : EngineTest
             (Terms.FindForm("etc/hero", "one", "English"), Terms.FindForm("etc/hero", "one", "Korean"), Terms.FindForm("etc/gold", "one", "Spanish")));
     }
 
+    [Fact]
+    public void A_file_is_lent_from_outside_the_collected_heap()
+    {
+        // Larger than any buffer that the shared pool would hold for other tests, which a first read from it would allocate.
+        const int Length = 5_000_000;
+        var file = Path.GetTempFileName();
+        try
+        {
+            using (var zip = new ZipArchive(File.Create(file), ZipArchiveMode.Create))
+            using (var stream = zip.CreateEntry("Maps/Heights.bin", CompressionLevel.NoCompression).Open())
+                stream.Write([.. Enumerable.Range(0, Length).Select(i => (byte)(i % 251))]);
+            var bundle = Bundle.Load("Test/Heights", file)!;
+
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
+            var (count, last) = bundle.ReadFile("Maps/Heights.bin", bytes => (bytes.Length, bytes[^1]), int.MaxValue);
+            allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+
+            Assert.Equal((Length, (byte)((Length - 1) % 251)), (count, last));
+            Assert.InRange(allocated, 0, Length / 10);
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
     [Template("Crate", Bundle = "Test/Pack")]
     static void Crate(BoxCollider box) => box.Size = Vector3.One;
 }

@@ -19,9 +19,9 @@ public sealed class ModelReader
     {
     }
 
-    public static SceneObject Read(string name, ArraySegment<byte> glb)
+    public static SceneObject Read(string name, ReadOnlySpan<byte> glb)
     {
-        var file = Gltf.ModelRoot.ParseGLB(glb, Unchecked);
+        var file = Parse(glb);
         var scene = file.DefaultScene ?? file.LogicalScenes[0];
         var root = SceneObject.Dormant(name);
         var reader = new ModelReader();
@@ -33,6 +33,15 @@ public sealed class ModelReader
         if (file.LogicalAnimations.Count > 0)
             root.Add(ClipReader.PlayerOf(file));
         return root;
+    }
+
+    static unsafe Gltf.ModelRoot Parse(ReadOnlySpan<byte> glb)
+    {
+        fixed (byte* start = glb)
+        {
+            using var stream = new UnmanagedMemoryStream(start, glb.Length);
+            return Gltf.ModelRoot.ReadGLB(stream, Unchecked);
+        }
     }
 
     internal static Vector3 Mirrored(Vector3 vector) => vector with { X = -vector.X };
