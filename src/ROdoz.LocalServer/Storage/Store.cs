@@ -40,6 +40,19 @@ sealed class Store : IDisposable
     public T Transact<T>(Func<Documents, T> work)
     {
         _turns.Enter();
+        return InTurn(work);
+    }
+
+    /// <summary>As <see cref="Transact{T}"/>, holding no thread while it waits for its turn.</summary>
+    public async Task<T> TransactAsync<T>(Func<Documents, T> work)
+    {
+        await _turns.EnterAsync();
+        return InTurn(work);
+    }
+
+    /// <summary>Does the work in the turn that the caller has taken, and leaves it.</summary>
+    T InTurn<T>(Func<Documents, T> work)
+    {
         try
         {
             using var transaction = _database.BeginTransaction();
