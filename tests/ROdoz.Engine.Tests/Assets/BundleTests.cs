@@ -11,6 +11,7 @@ public sealed class BundleTests : EngineTest
     {
         using var zip = new ZipArchive(File.Create(_file), ZipArchiveMode.Create);
         Add("Maps/FogDatas.json", "\uFEFF{}");
+        Add("Texts/Empty.txt", "");
         Add("Localization/English.json", """{ "etc/ok": "OK", "etc/no": "No", "etc/hero": "Heroes", "etc/hero.one": "Hero", "etc/gold.one": "Coin" }""");
         Add("Localization/Spanish.json", """{ "etc/ok": "Vale", "etc/hero": "Héroes" }""");
         Add("UI/Sheet.atlas.json", """
@@ -49,6 +50,10 @@ public sealed class BundleTests : EngineTest
         Assert.NotNull(bundle.Load<BoxCollider>("Crate"));
         Assert.Null(BuiltIn.Load<SceneObject>("Crate"));
     }
+
+    [Fact]
+    public void An_empty_text_file_reads_as_an_empty_text() =>
+        Assert.Equal(new TextAsset("Empty", ""), Bundle.Load("Test/Pack", _file)!.Load<TextAsset>("Texts/Empty"));
 
     [Fact]
     public void A_sprite_of_an_atlas_lies_on_the_page_that_its_index_names()
