@@ -37,9 +37,10 @@ public sealed class ModelReader
 
     static unsafe Gltf.ModelRoot Parse(ReadOnlySpan<byte> glb)
     {
+        // An empty span pins to a null pointer, which a stream over it refuses; the reader then finds the file malformed, as any other.
         fixed (byte* start = glb)
         {
-            using var stream = new UnmanagedMemoryStream(start, glb.Length);
+            using Stream stream = glb.IsEmpty ? new MemoryStream([], writable: false) : new UnmanagedMemoryStream(start, glb.Length);
             return Gltf.ModelRoot.ReadGLB(stream, Unchecked);
         }
     }
