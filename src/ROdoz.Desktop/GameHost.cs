@@ -60,10 +60,12 @@ public sealed class GameHost : IDisposable
     {
         Frame.Step(seconds);
         NativeHeap.Tick(seconds);
+        ArrivalCompaction.Tick();
     }
 
     public void Dispose()
     {
+        ArrivalCompaction.Forget();
         Scenes.CloseAll();
         ReleaseResources();
     }
@@ -87,6 +89,7 @@ public sealed class GameHost : IDisposable
     void Start(HostOptions options)
     {
         NativeHeap.ReturnLargeBlocks();
+        ArrivalCompaction.Watch();
         Ground.WarmUp();
         Json.WarmUp();
         _resources.Push(DataFolderLock.Take(options.DataFolder));
