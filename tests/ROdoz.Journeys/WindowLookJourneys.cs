@@ -112,6 +112,64 @@ public class WindowLookJourneys
     });
 
     /// <summary>
+    /// A camera that draws over the picture of the one before it, as the outlines of a chosen unit do, goes on in the samples that
+    /// the earlier camera drew into: the frame resolves them into the window once, for the overlay, and copies nothing back into
+    /// them. Its green cube stands in front of the earlier white one, on the earlier camera's red.
+    /// </summary>
+    [Fact]
+    public void A_camera_over_the_scene_goes_on_in_the_samples_without_a_resolve_and_a_copy_back() => Journey.Play(player =>
+    {
+        if (player.Host.Window is not { } window || Display.Device is not FrameRenderer renderer)
+            return;
+
+        const int FrontLayer = PrivateLayer - 1;
+        foreach (var other in Camera.All.ToList())
+            other.Enabled = false;
+        (string Name, int Layer, Vector3 Position, float Size, Color Color)[] cubes =
+        [
+            ("Back Cube", PrivateLayer, Vector3.Zero, 1f, Color.White),
+            ("Front Cube", FrontLayer, new Vector3(0f, 0f, -1f), 0.5f, new Color(0f, 1f, 0f)),
+        ];
+        foreach (var (name, layer, position, size, color) in cubes)
+        {
+            var cube = new SceneObject(name) { Layer = layer, Position = position, LocalScale = new Vector3(size) };
+            cube.Add(new MeshRenderer { Mesh = Shapes.Cube, SharedMaterial = new Material(Shading.Unlit) { Color = color } });
+        }
+
+        var eye = new SceneObject("Look Camera") { Position = new Vector3(0f, 0f, -5f) };
+        eye.Add(new Camera
+        {
+            FieldOfView = 30f,
+            CullingMask = 1 << PrivateLayer,
+            Depth = AboveEverything,
+            Backdrop = Backdrop.Color,
+            Background = Ground,
+        });
+        var over = eye.Add(new Camera { FieldOfView = 30f, CullingMask = 1 << FrontLayer, Depth = AboveEverything + 1f });
+
+        foreach (var backdrop in (ReadOnlySpan<Backdrop>)[Backdrop.Unchanged, Backdrop.None])
+        {
+            over.Backdrop = backdrop;
+            var path = Path.Combine(Path.GetTempPath(), $"rodoz-over-{Environment.ProcessId}.png");
+            window.SaveScreenshot(path);
+            var picture = Texture.FromPng("over", File.ReadAllBytes(path));
+            File.Delete(path);
+
+            Assert.True((renderer.Resolves, renderer.CopiesIn) == (1, 0),
+                $"Over {backdrop}, a frame resolved the samples {renderer.Resolves} times and copied the window in {renderer.CopiesIn} times.");
+
+            // A point of view's tangent of 1 is this many pixels from the middle, and the cubes' faces are 3.75 and 4.5 away.
+            var perTangent = picture.Height / 2f / MathF.Tan(MathF.PI / 12f);
+            var (middleX, middleY) = (picture.Width / 2, picture.Height / 2);
+            foreach (var (tangent, shows) in (ReadOnlySpan<(float, Color)>)[(0f, cubes[1].Color), (0.09f, Color.White), (0.15f, Ground)])
+            {
+                var pixel = picture.GetPixel(middleX + (int)(tangent * perTangent), middleY);
+                Assert.True(pixel == shows, $"Over {backdrop}, at a tangent of {tangent} from the middle, the picture shows {pixel}.");
+            }
+        }
+    });
+
+    /// <summary>
     /// A checkerboard of single texels, laid over the picture through the overlay. Drawn at its size, every pixel is one texel; drawn
     /// at a third of it, the full picture would alias into pure black and white, and only its smaller copies give the grey between.
     /// The copies come with the first small drawing, serve no large one, and follow the pixels when they are written to.

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Diagnostics.Tracing;
 using Microsoft.Data.Sqlite;
 
 namespace ROdoz.LocalServer.Tests;
@@ -133,6 +134,69 @@ public sealed class StoreTests : IDisposable
 
         Assert.Equal(1, store.Transact(documents => documents.Find<Tally>("tally")!.Count));
         Assert.Empty(_errors);
+    }
+
+    [Fact]
+    public void ItsTransactionsLeaveNothingForTheFinalizer()
+    {
+        const int Calls = 200;
+        using var store = new Store(File, _errors.Add);
+        store.Transact(documents => documents.Put("note", new Note("warm")));
+        using var finalized = new Finalized();
+        for (var call = 0; call < Calls; call++)
+            store.Transact(documents => documents.Put("note", new Note($"{call}")));
+        Assert.Throws<InvalidOperationException>(() => store.Transact<Note>(_ => throw new InvalidOperationException()));
+
+        // Each would be kept alive by a collection of the youngest objects, queued, and only then let go. Stores that other tests
+        // open meanwhile may leave one each, from their start.
+        Assert.InRange(finalized.Of(typeof(SQLitePCL.hook_handle)), 0, Calls / 4);
+        Assert.Empty(_errors);
+    }
+
+    /// <summary>Counts the objects, of all threads, that the finalizer runs for from now on.</summary>
+    sealed class Finalized : EventListener
+    {
+        const EventKeywords Collections = (EventKeywords)0x1;
+
+        readonly List<nint> _types = [];
+        long _seenTicks;
+
+        /// <summary>How many of a type it has run for, once everything dropped so far has been collected and finalized.</summary>
+        public int Of(Type type)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            var mark = DateTime.UtcNow.Ticks;
+
+            // Events arrive in order and late: once one from after the mark is in, every earlier one is.
+            var waiting = Stopwatch.StartNew();
+            while (Interlocked.Read(ref _seenTicks) <= mark && waiting.Elapsed < TimeSpan.FromSeconds(30))
+            {
+                GC.Collect();
+                Thread.Sleep(50);
+            }
+
+            Assert.True(Interlocked.Read(ref _seenTicks) > mark, "The runtime's events stopped coming.");
+            lock (_types)
+                return _types.Count(each => each == type.TypeHandle.Value);
+        }
+
+        protected override void OnEventSourceCreated(EventSource source)
+        {
+            if (source.Name == "Microsoft-Windows-DotNETRuntime")
+                EnableEvents(source, EventLevel.Verbose, Collections);
+        }
+
+        protected override void OnEventWritten(EventWrittenEventArgs written)
+        {
+            if (written.EventName == "FinalizeObject" && written.Payload![0] is nint type)
+            {
+                lock (_types)
+                    _types.Add(type);
+            }
+
+            Interlocked.Exchange(ref _seenTicks, Math.Max(Interlocked.Read(ref _seenTicks), written.TimeStamp.ToUniversalTime().Ticks));
+        }
     }
 
     sealed record Note(string Text);

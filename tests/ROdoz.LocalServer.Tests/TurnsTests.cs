@@ -37,4 +37,43 @@ public sealed class TurnsTests
         turns.Enter();
         turns.Leave();
     }
+
+    [Fact]
+    public async Task CallersThatWaitAsynchronouslyHoldNoThreadAndKeepTheirPlaceAmongThoseThatBlock()
+    {
+        var turns = new Turns();
+        var (entered, inside, mostInside) = (new List<string>(), 0, 0);
+        void Take(string who)
+        {
+            mostInside = Math.Max(mostInside, Interlocked.Increment(ref inside));
+            lock (entered)
+                entered.Add(who);
+            Interlocked.Decrement(ref inside);
+            turns.Leave();
+        }
+
+        turns.Enter();
+        var first = turns.EnterAsync();
+        var blocked = new Thread(() =>
+        {
+            turns.Enter();
+            Take("blocked");
+        });
+        blocked.Start();
+        SpinWait.SpinUntil(() => blocked.ThreadState.HasFlag(ThreadState.WaitSleepJoin));
+        var last = turns.EnterAsync();
+
+        // Both came straight back, to be woken when their turns come.
+        Assert.False(first.IsCompleted || last.IsCompleted);
+        var waiting = new[] { (first, "first"), (last, "last") }.Select(async pair =>
+        {
+            await pair.Item1;
+            Take(pair.Item2);
+        }).ToArray();
+        turns.Leave();
+        await Task.WhenAll(waiting).WaitAsync(TimeSpan.FromSeconds(10));
+        blocked.Join();
+        Assert.Equal(["first", "blocked", "last"], entered);
+        Assert.Equal(1, mostInside);
+    }
 }

@@ -15,6 +15,12 @@ partial class FrameRenderer
     /// <summary>The pixels of the window whose newest picture is in the samples, if any.</summary>
     (int X, int Y, int Width, int Height)? _ahead;
 
+    /// <summary>How often the frame drawn last resolved the samples into the window.</summary>
+    internal int Resolves { get; private set; }
+
+    /// <summary>How often the frame drawn last copied the window's pixels into the samples.</summary>
+    internal int CopiesIn { get; private set; }
+
     /// <summary>The samples' buffers are made, for a window that has pixels.</summary>
     internal bool HoldsSamples => _samples.Framebuffer != 0;
 
@@ -85,6 +91,7 @@ partial class FrameRenderer
             return;
 
         _ahead = null;
+        Resolves++;
         Rlgl.DisableScissorTest();
         Rlgl.BindFramebuffer(Gl.ReadFramebuffer, _samples.Framebuffer);
         Rlgl.BindFramebuffer(Gl.DrawFramebuffer, Screen);
@@ -99,6 +106,7 @@ partial class FrameRenderer
     void CopyIn(CameraPass pass, (int X, int Y, int Width, int Height) reach)
     {
         var (x, y, width, height) = reach;
+        CopiesIn++;
         if (width > _windowCopy.Width || height > _windowCopy.Height)
             _windowCopy = Texture.RenderTarget(Math.Max(width, _windowCopy.Width), Math.Max(height, _windowCopy.Height));
 

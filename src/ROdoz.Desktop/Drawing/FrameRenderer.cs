@@ -54,6 +54,7 @@ sealed partial class FrameRenderer : IRenderDevice
     public void DrawFrame(Vector2 window)
     {
         (_picture, _window) = (Display.Letterbox(window), window);
+        (Resolves, CopiesIn) = (0, 0);
         var passes = DrawList.Build();
         FitSamples(window, passes);
         Aim(Screen, Rect.Between(Vector2.Zero, window));
@@ -92,7 +93,7 @@ sealed partial class FrameRenderer : IRenderDevice
             Aim(_painter.Textures[camera.Target!].Framebuffer, area);
         else if (inSamples)
             AimAtSamples(pass, area, Pixels(area), repaints: true);
-        else
+        else if (!GoesOnInSamples(pass, clears))
             AimAtWindow(area);
 
         if (clears && onScreen && !inSamples)
@@ -146,6 +147,13 @@ sealed partial class FrameRenderer : IRenderDevice
             _blur.Apply(_picture, camera.Blur, camera.BlurSize, camera.BlurOffset);
         }
     }
+
+    /// <summary>
+    /// A pass on the screen that clears nothing and first draws what tests depths, as the outlines of a chosen unit, is aimed at the
+    /// samples by its first item, and so goes on in them where the pass before left the newest picture: aimed at the window first,
+    /// it had them resolved into it and the window copied back into them.
+    /// </summary>
+    static bool GoesOnInSamples(CameraPass pass, bool clears) => !clears && pass.Items is [{ IgnoresDepth: false }, ..];
 
     public byte[] ReadPixels(Texture target) => _painter.Textures[target].ReadPixels();
 

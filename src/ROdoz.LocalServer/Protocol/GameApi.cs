@@ -29,7 +29,7 @@ sealed class GameApi(World world, Secrets secrets)
         else if (text is null || Arguments.Parse(text) is not { } args)
             http.Response.StatusCode = StatusCodes.Status400BadRequest;
         else
-            await http.Response.Body.WriteAsync(_wire.Encode(Answer(endpoint, text, args)));
+            await http.Response.Body.WriteAsync(_wire.Encode(await Answer(endpoint, text, args)));
     }
 
     /// <summary>
@@ -69,7 +69,7 @@ sealed class GameApi(World world, Secrets secrets)
 
     static JsonObject Coded(string code) => new() { ["Code"] = code };
 
-    string Answer(Endpoint endpoint, string text, Arguments args)
+    async Task<string> Answer(Endpoint endpoint, string text, Arguments args)
     {
         if (endpoint.Proof == Proof.Nonce && !_wire.IsSigned(text))
             return Coded(Codes.BadSignature).ToJsonString();
@@ -81,7 +81,7 @@ sealed class GameApi(World world, Secrets secrets)
             if (world.Interceptors.GetValueOrDefault(endpoint.Path)?.Invoke(args.Text) is { } refusal)
                 throw new Refusal(refusal);
 
-            return Transact(endpoint, fingerprint, args, endpoint.Run);
+            return await Transact(endpoint, fingerprint, args, endpoint.Run);
         }
         catch (Exception error)
         {
@@ -90,14 +90,14 @@ sealed class GameApi(World world, Secrets secrets)
 
             // The handler's changes are undone, but the refusal is an answer like any other and spends the nonce.
             var code = (error as Refusal)?.Code ?? Codes.Internal;
-            return Transact(endpoint, fingerprint, args, call => Wire.Merge(Coded(code), new { CurrentDate = call.Now }));
+            return await Transact(endpoint, fingerprint, args, call => Wire.Merge(Coded(code), new { CurrentDate = call.Now }));
         }
     }
 
-    string Transact(Endpoint endpoint, string fingerprint, Arguments args, Func<Call, JsonObject> handle)
+    async Task<string> Transact(Endpoint endpoint, string fingerprint, Arguments args, Func<Call, JsonObject> handle)
     {
         Call? call = null;
-        var answer = world.Store.Transact(documents =>
+        var answer = await world.Store.TransactAsync(documents =>
         {
             call = new Call(world, documents, args, args.Text("sNo") is [_, ..] sNo ? sNo : Session.OwnerOf(args.Text("nonce")));
             return endpoint.Proof switch

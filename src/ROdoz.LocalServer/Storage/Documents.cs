@@ -9,7 +9,7 @@ namespace ROdoz.LocalServer;
 /// fresh copies of it in every call would keep the collector busy.
 /// </remarks>
 sealed partial class Documents(
-    SqliteConnection database, SqliteTransaction transaction, Statements statements, DocumentWriter writer, ReadAhead readAhead)
+    SqliteConnection database, Statements statements, DocumentWriter writer, ReadAhead readAhead)
 {
     readonly Dictionary<(string Type, string Key), Open> _open = [];
     readonly List<byte[]> _buffers = [];
@@ -190,7 +190,7 @@ sealed partial class Documents(
     void Execute(string statement, params object[] values) => Command(statement, values).ExecuteNonQuery();
 
     /// <summary>A kept command, which the caller leaves undisposed.</summary>
-    SqliteCommand Command(string text, object[] values) => statements.For(text, transaction, values);
+    SqliteCommand Command(string text, object[] values) => statements.For(text, values);
 
     /// <summary>
     /// An open document, with the type that it was asked for as, the buffer of its stored form and the entries stored of it, if it

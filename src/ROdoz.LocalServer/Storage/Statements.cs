@@ -11,8 +11,8 @@ sealed class Statements(SqliteConnection database) : IDisposable
 {
     readonly Dictionary<string, SqliteCommand> _commands = [];
 
-    /// <summary>The command of a text in a transaction, with the values as its parameters $0, $1 and so on; it is not to be disposed.</summary>
-    public SqliteCommand For(string text, SqliteTransaction transaction, ReadOnlySpan<object> values)
+    /// <summary>The command of a text, with the values as its parameters $0, $1 and so on; it is not to be disposed.</summary>
+    public SqliteCommand For(string text, ReadOnlySpan<object> values)
     {
         if (!_commands.TryGetValue(text, out var command))
         {
@@ -21,7 +21,6 @@ sealed class Statements(SqliteConnection database) : IDisposable
             _commands[text] = command;
         }
 
-        command.Transaction = transaction;
         command.Parameters.Clear();
         for (var index = 0; index < values.Length; index++)
             command.Parameters.AddWithValue($"${index}", values[index]);

@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace ROdoz.LocalServer;
 
@@ -40,27 +41,55 @@ sealed class Store : IDisposable
     public T Transact<T>(Func<Documents, T> work)
     {
         _turns.Enter();
+        return InTurn(work);
+    }
+
+    /// <summary>As <see cref="Transact{T}"/>, holding no thread while it waits for its turn.</summary>
+    public async Task<T> TransactAsync<T>(Func<Documents, T> work)
+    {
+        await _turns.EnterAsync();
+        return InTurn(work);
+    }
+
+    /// <summary>Does the work in the turn that the caller has taken, and leaves it.</summary>
+    /// <remarks>
+    /// The transaction is begun and ended by kept statements of its own. The connection's transaction objects register a hook
+    /// with SQLite for each transaction, whose handle only the finalizer lets go: one for every call, which every collection of
+    /// the youngest objects had to keep alive and queue, and which made those collections a quarter longer.
+    /// </remarks>
+    T InTurn<T>(Func<Documents, T> work)
+    {
         try
         {
-            using var transaction = _database.BeginTransaction();
-            var documents = new Documents(_database, transaction, _statements, _writer, _readAhead);
+            // Immediate, as the connection's transactions are: the store is written to by this connection alone.
+            Execute("BEGIN IMMEDIATE;");
             try
             {
-                var result = work(documents);
-                var written = documents.SaveChanges();
-                transaction.Commit();
-                documents.LeaveForTheNextCall();
-                _checkpointer.Written(written);
-                return result;
-            }
-            catch
-            {
-                documents.LeaveUndoneForTheNextCall();
-                throw;
+                var documents = new Documents(_database, _statements, _writer, _readAhead);
+                try
+                {
+                    var result = work(documents);
+                    var written = documents.SaveChanges();
+                    Execute("COMMIT;");
+                    documents.LeaveForTheNextCall();
+                    _checkpointer.Written(written);
+                    return result;
+                }
+                catch
+                {
+                    documents.LeaveUndoneForTheNextCall();
+                    throw;
+                }
+                finally
+                {
+                    documents.Release();
+                }
             }
             finally
             {
-                documents.Release();
+                // Whatever failed, a transaction still open is undone; one that SQLite undid by itself is over already.
+                if (raw.sqlite3_get_autocommit(_database.Handle) == 0)
+                    Execute("ROLLBACK;");
             }
         }
         finally
@@ -68,6 +97,8 @@ sealed class Store : IDisposable
             _turns.Leave();
         }
     }
+
+    void Execute(string statement) => _statements.For(statement, []).ExecuteNonQuery();
 
     static SqliteConnection Connect(string file)
     {
