@@ -22,7 +22,7 @@ sealed class AssetFile(AssetSource source, string file, AssetReader reader) : IL
 
     public byte[] ReadBytes() => source.ReadFile(file);
 
-    public T Read<T>(Func<ArraySegment<byte>, T> use, int most = int.MaxValue) => source.ReadFile(file, use, most);
+    public T Read<T>(Func<ReadOnlySpan<byte>, T> use, int most = int.MaxValue) => source.ReadFile(file, use, most);
 
     public TextAsset ReadText() => Read(bytes => TextAsset.FromBytes(Name, bytes));
 }

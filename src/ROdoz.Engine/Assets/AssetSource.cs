@@ -1,5 +1,3 @@
-using System.Buffers;
-
 namespace ROdoz.Engine.Assets;
 
 /// <summary>
@@ -54,34 +52,26 @@ public abstract class AssetSource
     internal abstract byte[] ReadFile(string file);
 
     /// <inheritdoc cref="ILentFile.Read"/>
-    internal T ReadFile<T>(string file, Func<ArraySegment<byte>, T> use, int most)
+    internal T ReadFile<T>(string file, Func<ReadOnlySpan<byte>, T> use, int most)
     {
-        var buffer = Rent(file, most, out var count);
-        try
-        {
-            return use(new ArraySegment<byte>(buffer, 0, count));
-        }
-        finally
-        {
-            ArrayPool<byte>.Shared.Return(buffer);
-        }
+        using var bytes = Lend(file, most);
+        return use(bytes.Span);
     }
 
-    /// <summary>Reads at most <paramref name="most"/> bytes of a file into a buffer of the shared pool, which the caller gives back.</summary>
-    private protected abstract byte[] Rent(string file, int most, out int count);
+    /// <summary>Reads at most <paramref name="most"/> bytes of a file into bytes lent for the moment, which the caller frees.</summary>
+    private protected abstract LentBytes Lend(string file, int most);
 
-    private protected static byte[] Rent(Stream stream, long length, int most, out int count)
+    private protected static LentBytes Lend(Stream stream, long length, int most)
     {
-        count = (int)Math.Min(length, most);
-        var buffer = ArrayPool<byte>.Shared.Rent(count);
+        var bytes = new LentBytes((int)Math.Min(length, most));
         try
         {
-            stream.ReadExactly(buffer, 0, count);
-            return buffer;
+            stream.ReadExactly(bytes.Span);
+            return bytes;
         }
         catch
         {
-            ArrayPool<byte>.Shared.Return(buffer);
+            bytes.Dispose();
             throw;
         }
     }

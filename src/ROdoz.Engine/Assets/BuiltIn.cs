@@ -27,10 +27,10 @@ public static class BuiltIn
 
         internal override byte[] ReadFile(string file) => File.ReadAllBytes(Path.Combine(root, file));
 
-        private protected override byte[] Rent(string file, int most, out int count)
+        private protected override LentBytes Lend(string file, int most)
         {
             using var stream = File.OpenRead(Path.Combine(root, file));
-            return Rent(stream, stream.Length, most, out count);
+            return Lend(stream, stream.Length, most);
         }
 
         static IEnumerable<string> List(string root) => Directory.Exists(root)

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.IO.Compression;
 using System.IO.Hashing;
 using System.Runtime.CompilerServices;
@@ -57,13 +56,13 @@ public sealed class Bundle : AssetSource
         }
     }
 
-    private protected override byte[] Rent(string file, int most, out int count)
+    private protected override LentBytes Lend(string file, int most)
     {
         lock (_zip)
         {
             var entry = _zip.GetEntry(file)!;
             using var stream = entry.Open();
-            return Rent(stream, entry.Length, most, out count);
+            return Lend(stream, entry.Length, most);
         }
     }
 
@@ -92,23 +91,16 @@ public sealed class Bundle : AssetSource
     static uint HashOf(Stream stream, StrongBox<float>? progress)
     {
         var crc = new Crc32();
-        var buffer = ArrayPool<byte>.Shared.Rent(HashChunk);
-        try
+        using var chunk = new LentBytes(HashChunk);
+        long read = 0;
+        while (stream.Read(chunk.Span) is > 0 and var count)
         {
-            long read = 0;
-            while (stream.Read(buffer, 0, HashChunk) is > 0 and var count)
-            {
-                crc.Append(buffer.AsSpan(0, count));
-                read += count;
-                progress?.Value = (float)read / stream.Length;
-            }
+            crc.Append(chunk.Span[..count]);
+            read += count;
+            progress?.Value = (float)read / stream.Length;
+        }
 
-            return crc.GetCurrentHashAsUInt32();
-        }
-        finally
-        {
-            ArrayPool<byte>.Shared.Return(buffer);
-        }
+        return crc.GetCurrentHashAsUInt32();
     }
 
     Bundle Mount()

@@ -7,5 +7,5 @@ public interface ILentFile
     /// Gives the file, or only its first bytes when it holds more than <paramref name="most"/>, to <paramref name="use"/>. The bytes
     /// are lent for the call alone: nothing may keep them after it.
     /// </summary>
-    T Read<T>(Func<ArraySegment<byte>, T> use, int most = int.MaxValue);
+    T Read<T>(Func<ReadOnlySpan<byte>, T> use, int most = int.MaxValue);
 }

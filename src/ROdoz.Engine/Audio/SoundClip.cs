@@ -36,9 +36,8 @@ public sealed class SoundClip
     public float Length { get; }
 
     /// <summary>Null when the bytes end before the samples begin.</summary>
-    static float? Measure(ArraySegment<byte> file)
+    static float? Measure(ReadOnlySpan<byte> wav)
     {
-        ReadOnlySpan<byte> wav = file;
         var bytesPerSecond = 0;
         for (var at = FileHeaderSize; at > 0 && at + ChunkHeaderSize <= wav.Length;)
         {

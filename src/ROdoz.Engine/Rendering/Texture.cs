@@ -109,7 +109,7 @@ public sealed class Texture
     /// </summary>
     public static Texture FromFile(string name, ILentFile file)
     {
-        var size = file.Read(PngSize, PngHeadSize) ?? file.Read(bytes => SKBitmap.DecodeBounds(bytes.AsSpan()).Size);
+        var size = file.Read(PngSize, PngHeadSize) ?? file.Read(bytes => SKBitmap.DecodeBounds(bytes).Size);
         if (size.IsEmpty)
             throw new InvalidDataException($"\"{name}\" is not a picture.");
 
@@ -151,7 +151,7 @@ public sealed class Texture
             return null;
 
         var format = Format(Width, Height).WithAlphaType(SKAlphaType.Premul);
-        if (_file.Read(bytes => SKBitmap.Decode(bytes.AsSpan(), format)) is { } bitmap)
+        if (_file.Read(bytes => SKBitmap.Decode(bytes, format)) is { } bitmap)
             return bitmap;
 
         var blank = new SKBitmap(format);
@@ -215,16 +215,15 @@ public sealed class Texture
     static Lazy<byte[]> Decoded(ILentFile file, int width, int height) =>
         new(() => file.Read(bytes => Decode(bytes, Format(width, height))));
 
-    static byte[] Decode(ArraySegment<byte> png, SKImageInfo format)
+    static byte[] Decode(ReadOnlySpan<byte> png, SKImageInfo format)
     {
-        using var bitmap = SKBitmap.Decode(png.AsSpan(), format);
+        using var bitmap = SKBitmap.Decode(png, format);
         return bitmap?.Bytes ?? new byte[format.BytesSize];
     }
 
     /// <summary>The size that a PNG's header gives, so that learning it reads no more of the file; null for any other file.</summary>
-    static SKSizeI? PngSize(ArraySegment<byte> head)
+    static SKSizeI? PngSize(ReadOnlySpan<byte> bytes)
     {
-        ReadOnlySpan<byte> bytes = head;
         if (bytes.Length < PngHeadSize || !bytes.StartsWith(PngSignature) || !bytes[PngTypeAt..].StartsWith("IHDR"u8))
             return null;
 

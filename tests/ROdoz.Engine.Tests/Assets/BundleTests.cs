@@ -11,6 +11,7 @@ public sealed class BundleTests : EngineTest
     {
         using var zip = new ZipArchive(File.Create(_file), ZipArchiveMode.Create);
         Add("Maps/FogDatas.json", "\uFEFF{}");
+        Add("Texts/Empty.txt", "");
         Add("Localization/English.json", """{ "etc/ok": "OK", "etc/no": "No", "etc/hero": "Heroes", "etc/hero.one": "Hero", "etc/gold.one": "Coin" }""");
         Add("Localization/Spanish.json", """{ "etc/ok": "Vale", "etc/hero": "Héroes" }""");
         Add("UI/Sheet.atlas.json", """
@@ -49,6 +50,10 @@ public sealed class BundleTests : EngineTest
         Assert.NotNull(bundle.Load<BoxCollider>("Crate"));
         Assert.Null(BuiltIn.Load<SceneObject>("Crate"));
     }
+
+    [Fact]
+    public void An_empty_text_file_reads_as_an_empty_text() =>
+        Assert.Equal(new TextAsset("Empty", ""), Bundle.Load("Test/Pack", _file)!.Load<TextAsset>("Texts/Empty"));
 
     [Fact]
     public void A_sprite_of_an_atlas_lies_on_the_page_that_its_index_names()
@@ -91,6 +96,32 @@ public sealed class BundleTests : EngineTest
         Assert.Null(Terms.FindForm("etc/hero", "two", "English"));
         Assert.Equal(("Hero", "Hero", "Coin"),
             (Terms.FindForm("etc/hero", "one", "English"), Terms.FindForm("etc/hero", "one", "Korean"), Terms.FindForm("etc/gold", "one", "Spanish")));
+    }
+
+    [Fact]
+    public void A_file_is_lent_from_outside_the_collected_heap()
+    {
+        // Larger than any buffer that the shared pool would hold for other tests, which a first read from it would allocate.
+        const int Length = 5_000_000;
+        var file = Path.GetTempFileName();
+        try
+        {
+            using (var zip = new ZipArchive(File.Create(file), ZipArchiveMode.Create))
+            using (var stream = zip.CreateEntry("Maps/Heights.bin", CompressionLevel.NoCompression).Open())
+                stream.Write([.. Enumerable.Range(0, Length).Select(i => (byte)(i % 251))]);
+            var bundle = Bundle.Load("Test/Heights", file)!;
+
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
+            var (count, last) = bundle.ReadFile("Maps/Heights.bin", bytes => (bytes.Length, bytes[^1]), int.MaxValue);
+            allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+
+            Assert.Equal((Length, (byte)((Length - 1) % 251)), (count, last));
+            Assert.InRange(allocated, 0, Length / 10);
+        }
+        finally
+        {
+            File.Delete(file);
+        }
     }
 
     [Template("Crate", Bundle = "Test/Pack")]

@@ -7,11 +7,11 @@ sealed class CountedFile(byte[] bytes) : ILentFile
 
     public List<int> Lent { get; } = [];
 
-    public T Read<T>(Func<ArraySegment<byte>, T> use, int most = int.MaxValue)
+    public T Read<T>(Func<ReadOnlySpan<byte>, T> use, int most = int.MaxValue)
     {
         Reads++;
         var count = Math.Min(bytes.Length, most);
         Lent.Add(count);
-        return use(new ArraySegment<byte>(bytes, 0, count));
+        return use(bytes.AsSpan(0, count));
     }
 }

@@ -29,6 +29,12 @@ public class ModelReaderTests : EngineTest
         Assert.NotNull(model.Find(tracks[^1].Path));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    public void AnEmptyOrCutShortFileIsRefusedAsMalformed(int length) =>
+        Assert.Throws<SharpGLTF.Validation.SchemaException>(() => ModelReader.Read("Cut", Figure.AsSpan(0, length)));
+
     // Reading these clips, which keep 2 x 30 tracks of 41 keys, allocates about 180 kB. Growing each track's keys from an empty
     // list, and finding each bone's parents again for every track by a search of all the file's nodes, had made 620 kB.
     [Fact]

@@ -19,9 +19,9 @@ public sealed class ModelReader
     {
     }
 
-    public static SceneObject Read(string name, ArraySegment<byte> glb)
+    public static SceneObject Read(string name, ReadOnlySpan<byte> glb)
     {
-        var file = Gltf.ModelRoot.ParseGLB(glb, Unchecked);
+        var file = Parse(glb);
         var scene = file.DefaultScene ?? file.LogicalScenes[0];
         var root = SceneObject.Dormant(name);
         var reader = new ModelReader();
@@ -33,6 +33,16 @@ public sealed class ModelReader
         if (file.LogicalAnimations.Count > 0)
             root.Add(ClipReader.PlayerOf(file));
         return root;
+    }
+
+    static unsafe Gltf.ModelRoot Parse(ReadOnlySpan<byte> glb)
+    {
+        // An empty span pins to a null pointer, which a stream over it refuses; the reader then finds the file malformed, as any other.
+        fixed (byte* start = glb)
+        {
+            using Stream stream = glb.IsEmpty ? new MemoryStream([], writable: false) : new UnmanagedMemoryStream(start, glb.Length);
+            return Gltf.ModelRoot.ReadGLB(stream, Unchecked);
+        }
     }
 
     internal static Vector3 Mirrored(Vector3 vector) => vector with { X = -vector.X };
