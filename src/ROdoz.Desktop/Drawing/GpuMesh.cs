@@ -35,6 +35,7 @@ sealed unsafe class GpuMesh : IDisposable
         {
             Rlgl.EnableVertexArray(piece.Array);
             Rlgl.DrawVertexArrayElements(0, piece.IndexCount, null);
+            RasterPacing.Sent(piece.IndexCount / 3);
         }
     }
 
