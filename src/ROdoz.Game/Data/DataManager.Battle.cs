@@ -66,6 +66,15 @@ partial class DataManager
 
     public GdNpc GetGdNpcOfUnit(ROdozUnit? unit) => unit == null ? default : _GdNpcUnitBindInfo.GetValueOrDefault(unit.id);
 
+    /// <summary>
+    /// Forgets what a unit was made from once the unit is gone: units are numbered afresh for every battle, so bindings kept past their
+    /// units would pile up for as long as the game runs.
+    /// </summary>
+    public void ForgetUnit(ROdozUnit unit) => Unbind(unit);
+
+    /// <summary>How many units are bound to a record.</summary>
+    internal int BoundUnits => _UdUnitBindInfo.Count + _GdNpcUnitBindInfo.Count;
+
     /// <summary>Drops both bindings of a unit, so that it is bound to one record at most; false when there is no unit.</summary>
     bool Unbind([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] ROdozUnit? unit)
     {

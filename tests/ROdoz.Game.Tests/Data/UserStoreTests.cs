@@ -1,3 +1,4 @@
+using ROdoz.Engine;
 using ROdoz.Game.Data;
 using ROdoz.Game.Tests.Battle;
 
@@ -169,5 +170,21 @@ public sealed class UserStoreTests : UnitTest
         Data.BindUnitAndUdUnitInfo(unit, new UdUnit { unitId = 4 });
         Assert.Equal((4, 0), (Data.GetUdUnitOfUnit(unit).unitId, Data.GetGdNpcOfUnit(unit).id));
         Assert.Equal(0, Data.GetUdUnitOfUnit(null).unitId);
+    }
+
+    [Fact]
+    public void AUnitThatIsGoneIsBoundToNothing()
+    {
+        var (hero, monster) = (Spawn(Heroes), Spawn(Heroes));
+        var bound = Data.BoundUnits;
+        Data.BindUnitAndUdUnitInfo(hero, new UdUnit { unitId = 4 });
+        Data.BindUnitAndGdNpcInfo(monster, new GdNpc { id = 8 });
+        Assert.Equal(bound + 2, Data.BoundUnits);
+
+        hero.Object.Destroy();
+        monster.Object.Destroy();
+        Frame.Step(0.01f);
+
+        Assert.Equal(bound, Data.BoundUnits);
     }
 }

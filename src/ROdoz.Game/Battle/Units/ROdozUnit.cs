@@ -155,6 +155,7 @@ public partial class ROdozUnit : Component
         _party?.RemoveUnit(this);
         _party = null;
         ROdozUnitExtension.ForgetMinion(this);
+        DataManager.instance.ForgetUnit(this);
         if (_animator != null)
             _animator.onHitStart -= _SendHitStartEvent;
         _UnregisterGameEvents();
