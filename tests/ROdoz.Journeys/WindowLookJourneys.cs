@@ -87,14 +87,7 @@ public class WindowLookJourneys
             return;
 
         // The game's own scene stands in for the screen over it, which hides it.
-        foreach (var other in Camera.All.ToList())
-            other.Enabled = false;
-        var cube = new SceneObject("Look Cube") { Layer = PrivateLayer };
-        cube.Add(new MeshRenderer { Mesh = Shapes.Cube, SharedMaterial = new Material(Shading.Unlit) { Color = Color.White } });
-        var eye = new SceneObject("Look Camera") { Position = new Vector3(0f, 0f, -5f) };
-        var camera = eye.Add(new Camera { FieldOfView = 30f, CullingMask = 1 << PrivateLayer, Depth = AboveEverything + 1f });
-        new SceneObject("Look Ground").Add(
-            new Camera { Backdrop = Backdrop.Color, Background = Ground, CullingMask = 0, Depth = AboveEverything });
+        var camera = CubeOnGround();
 
         (string Case, bool ShowsModel)[] frames = [("with a model", true), ("with none", false), ("with a model again", true)];
         foreach (var (name, showsModel) in frames)
@@ -168,6 +161,84 @@ public class WindowLookJourneys
             }
         }
     });
+
+    /// <summary>
+    /// A widget drawn after a model over the picture, as the interface beside a model inside a screen, goes into the window while the
+    /// model's samples still wait to be resolved, if it lies wholly beside them: green at the left, far from the white cube. One over
+    /// the cube waits for them, and so shows blue over the white, where the resolve would otherwise have painted the cube back.
+    /// </summary>
+    [Fact]
+    public void A_widget_beside_a_model_is_drawn_before_the_model_is_resolved_and_one_over_it_after() => Journey.Play(player =>
+    {
+        if (player.Host.Window is not { } window || Display.Device is not FrameRenderer renderer)
+            return;
+
+        var camera = CubeOnGround();
+        camera.Backdrop = Backdrop.None;
+
+        // The corners are given in the view's own -1 to 1, which the widgets' transform undoes.
+        var (beside, over) = (Widget(-0.95f, -0.7f, new Color(0f, 1f, 0f)), Widget(-0.05f, 0.05f, new Color(0f, 0f, 1f)));
+        void Gather(CameraPass pass)
+        {
+            if (pass.Camera != camera || !Matrix4x4.Invert(pass.ViewProjection, out var fromView))
+                return;
+
+            foreach (var widget in (ReadOnlySpan<QuadBatch>)[beside, over])
+            {
+                widget.Transform = fromView;
+                pass.AddWidgets(widget);
+            }
+        }
+
+        DrawList.Gathering += Gather;
+        try
+        {
+            var path = Path.Combine(Path.GetTempPath(), $"rodoz-beside-{Environment.ProcessId}.png");
+            window.SaveScreenshot(path);
+            var picture = Texture.FromPng("beside", File.ReadAllBytes(path));
+            File.Delete(path);
+
+            var (middleX, middleY) = (picture.Width / 2, picture.Height / 2);
+            var besideX = (int)(picture.Width * (1f - 0.825f) / 2f);
+            foreach (var (x, y, shows) in (ReadOnlySpan<(int, int, Color)>)
+                     [(besideX, middleY, beside.Tint), (middleX, middleY, over.Tint), (middleX + (int)(picture.Width * 0.075f), middleY, Color.White)])
+            {
+                var pixel = picture.GetPixel(x, y);
+                Assert.True(pixel == shows, $"At {x}, {y}, the picture shows {pixel} where it should show {shows}.");
+            }
+
+            Assert.True(renderer.DrawnAhead == 1, $"{renderer.DrawnAhead} widgets were drawn before the model's samples were resolved.");
+        }
+        finally
+        {
+            DrawList.Gathering -= Gather;
+        }
+    });
+
+    /// <summary>A white cube before a camera of its own, over the red of an earlier camera, with the game's own cameras off.</summary>
+    static Camera CubeOnGround()
+    {
+        foreach (var other in Camera.All.ToList())
+            other.Enabled = false;
+        var cube = new SceneObject("Look Cube") { Layer = PrivateLayer };
+        cube.Add(new MeshRenderer { Mesh = Shapes.Cube, SharedMaterial = new Material(Shading.Unlit) { Color = Color.White } });
+        var eye = new SceneObject("Look Camera") { Position = new Vector3(0f, 0f, -5f) };
+        var camera = eye.Add(new Camera { FieldOfView = 30f, CullingMask = 1 << PrivateLayer, Depth = AboveEverything + 1f });
+        new SceneObject("Look Ground").Add(
+            new Camera { Backdrop = Backdrop.Color, Background = Ground, CullingMask = 0, Depth = AboveEverything });
+        return camera;
+    }
+
+    static QuadBatch Widget(float left, float right, Color color)
+    {
+        var batch = new QuadBatch { Tint = color };
+        batch.Vertices.AddRange(
+            new QuadVertex(new Vector3(left, -0.2f, 0.5f), default, uint.MaxValue),
+            new QuadVertex(new Vector3(left, 0.2f, 0.5f), default, uint.MaxValue),
+            new QuadVertex(new Vector3(right, 0.2f, 0.5f), default, uint.MaxValue),
+            new QuadVertex(new Vector3(right, -0.2f, 0.5f), default, uint.MaxValue));
+        return batch;
+    }
 
     /// <summary>
     /// A checkerboard of single texels, laid over the picture through the overlay. Drawn at its size, every pixel is one texel; drawn

@@ -21,6 +21,9 @@ partial class FrameRenderer
     /// <summary>How often the frame drawn last copied the window's pixels into the samples.</summary>
     internal int CopiesIn { get; private set; }
 
+    /// <summary>How many items the frame drawn last sent into the window while the samples still held newer pixels elsewhere.</summary>
+    internal int DrawnAhead { get; private set; }
+
     /// <summary>The samples' buffers are made, for a window that has pixels.</summary>
     internal bool HoldsSamples => _samples.Framebuffer != 0;
 
@@ -83,6 +86,26 @@ partial class FrameRenderer
     static bool Within((int X, int Y, int Width, int Height) inner, (int X, int Y, int Width, int Height) outer) =>
         inner.X >= outer.X && inner.Y >= outer.Y && inner.X + inner.Width <= outer.X + outer.Width
         && inner.Y + inner.Height <= outer.Y + outer.Height;
+
+    /// <summary>
+    /// Resolves the samples into the window before an item drawn into it, unless the item provably touches none of the pixels that they
+    /// hold ahead: as the interface beside a model inside a screen, which is then sent while the renderer still draws the model, where
+    /// otherwise the resolve would wait for that drawing first. The pixels are the same, as the resolve writes only the ones ahead.
+    /// </summary>
+    void HandOverUnder(in DrawItem item, Rect area)
+    {
+        if (_ahead is not var (x, y, width, height))
+            return;
+
+        if (item is { Shader: null, Quads: { } quads }
+            && !LayerArea.OfQuads(quads, _painter.ViewProjection, Viewport(area)).Overlaps(new Rect(x, y, width, height)))
+        {
+            DrawnAhead++;
+            return;
+        }
+
+        AimAtWindow(area);
+    }
 
     /// <summary>Resolves the pixels that the samples hold ahead of the window into it.</summary>
     void HandOver()

@@ -51,10 +51,17 @@ sealed partial class FrameRenderer : IRenderDevice
     static (int X, int Y, int Width, int Height) Pixels(Rect area) =>
         (Maths.Round(area.X), Maths.Round(area.Y), Maths.Round(area.Width), Maths.Round(area.Height));
 
+    /// <summary>The viewport in pixels that an aim at the area sets.</summary>
+    static Rect Viewport(Rect area)
+    {
+        var (x, y, width, height) = Pixels(area);
+        return new Rect(x, y, width, height);
+    }
+
     public void DrawFrame(Vector2 window)
     {
         (_picture, _window) = (Display.Letterbox(window), window);
-        (Resolves, CopiesIn) = (0, 0);
+        (Resolves, CopiesIn, DrawnAhead) = (0, 0, 0);
         var passes = DrawList.Build();
         FitSamples(window, passes);
         Aim(Screen, Rect.Between(Vector2.Zero, window));
@@ -122,11 +129,14 @@ sealed partial class FrameRenderer : IRenderDevice
             if (onScreen && item.IgnoresDepth == inSamples)
             {
                 if (inSamples)
-                    AimAtWindow(area);
+                    Aim(Screen, area);
                 else
                     AimAtSamples(pass, area, reach, repaints: false);
                 inSamples = !inSamples;
             }
+
+            if (onScreen && !inSamples)
+                HandOverUnder(item, area);
 
             if (depthIsStale && !item.IgnoresDepth)
             {
@@ -205,8 +215,7 @@ sealed partial class FrameRenderer : IRenderDevice
     /// <summary>The pixels that the layer starting at an item can test against the depth, which for a model inside a screen is its own rectangle.</summary>
     (int X, int Y, int Width, int Height) LayerReach(CameraPass pass, int first, Rect area)
     {
-        var (x, y, width, height) = Pixels(area);
-        var viewport = new Rect(x, y, width, height);
+        var viewport = Viewport(area);
 
         // A highlighting line stands out of its mesh by up to the widest line, in the view's units.
         var perUnit = viewport.Size / pass.Camera.ScreenRect.Size;

@@ -27,14 +27,8 @@ public static class LayerArea
             {
                 var point = new Vector3((corner & 1) == 0 ? bounds.Min.X : bounds.Max.X, (corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
                     (corner & 4) == 0 ? bounds.Min.Z : bounds.Max.Z);
-                var clip = Vector4.Transform(new Vector4(point, 1f), viewProjection);
-
-                // A corner at or behind the eye has no place on the screen, and its triangles may cross all of it.
-                if (clip.W <= float.Epsilon)
+                if (!Include(point, viewProjection, viewport, ref min, ref max))
                     return viewport;
-
-                var pixel = viewport.Min + (new Vector2(clip.X, clip.Y) / clip.W * 0.5f + new Vector2(0.5f)) * viewport.Size;
-                (min, max) = (Vector2.Min(min, pixel), Vector2.Max(max, pixel));
             }
         }
 
@@ -43,6 +37,45 @@ public static class LayerArea
 
         var reach = Rect.Between(Floor(min - new Vector2(margin)), Ceiling(max + new Vector2(margin)));
         return reach.Intersection(viewport);
+    }
+
+    /// <summary>
+    /// The pixels, kept inside the viewport, that a batch of quads can touch: all that holds a pixel's centre lies inside the
+    /// rectangle around its corners, which is widened by a pixel against rounding. A corner at or behind the eye may reach anywhere.
+    /// </summary>
+    public static Rect OfQuads(QuadBatch batch, in Matrix4x4 viewProjection, Rect viewport)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        var toClip = batch.Transform * viewProjection;
+        foreach (var vertex in batch.Vertices)
+        {
+            if (!Include(vertex.Position, toClip, viewport, ref min, ref max))
+                return viewport;
+        }
+
+        if (min.X > max.X)
+            return new Rect(viewport.X, viewport.Y, 0f, 0f);
+
+        // Corners too far out to be rounded may reach anywhere.
+        if (!float.IsFinite(min.X + min.Y + max.X + max.Y))
+            return viewport;
+
+        return Rect.Between(Floor(min) - Vector2.One, Ceiling(max) + Vector2.One).Intersection(viewport);
+    }
+
+    /// <summary>
+    /// Widens the box to the pixel of a point, or tells that the point stands at or behind the eye: it has no place on the screen
+    /// then, and its triangles may cross all of it.
+    /// </summary>
+    static bool Include(Vector3 point, in Matrix4x4 toClip, Rect viewport, ref Vector2 min, ref Vector2 max)
+    {
+        var clip = Vector4.Transform(new Vector4(point, 1f), toClip);
+        if (clip.W <= float.Epsilon)
+            return false;
+
+        var pixel = viewport.Min + (new Vector2(clip.X, clip.Y) / clip.W * 0.5f + new Vector2(0.5f)) * viewport.Size;
+        (min, max) = (Vector2.Min(min, pixel), Vector2.Max(max, pixel));
+        return true;
     }
 
     static Vector2 Floor(Vector2 v) => new(MathF.Floor(v.X), MathF.Floor(v.Y));

@@ -37,6 +37,45 @@ public class LayerAreaTests
         Assert.True(expected == LayerArea.Of([.. items], 0, Matrix4x4.Identity, Viewport, margin), layer);
     }
 
+    static QuadBatch Quad(float left, float bottom, float right, float top, Vector3 offset = default)
+    {
+        var batch = new QuadBatch { Transform = Matrix4x4.CreateTranslation(offset) };
+        batch.Vertices.AddRange(
+            new QuadVertex(new(left, bottom, 0f), default, uint.MaxValue), new QuadVertex(new(left, top, 0f), default, uint.MaxValue),
+            new QuadVertex(new(right, top, 0f), default, uint.MaxValue), new QuadVertex(new(right, bottom, 0f), default, uint.MaxValue));
+        return batch;
+    }
+
+    /// <summary>
+    /// The view's -1 to 1 spans the viewport, so a unit is 100 pixels across and 50 up: -0.5 is pixel 150 across and 75 up. The
+    /// rectangle takes in every pixel whose centre the quads may hold, and one more on every side.
+    /// </summary>
+    public static TheoryData<string, QuadBatch, Rect> Quads => new()
+    {
+        { "a quad on whole pixels", Quad(-0.5f, -0.5f, 0f, 0f), new Rect(149f, 74f, 52f, 27f) },
+        { "a quad between pixels", Quad(-0.505f, -0.51f, 0.005f, 0.01f), new Rect(148f, 73f, 54f, 29f) },
+        { "a moved quad", Quad(-0.5f, -0.5f, 0f, 0f, new(0.5f, 0.5f, 0f)), new Rect(199f, 99f, 52f, 27f) },
+        { "a quad past the edge", Quad(0.5f, 0.5f, 2f, 2f), new Rect(249f, 124f, 51f, 26f) },
+        { "no quads", new QuadBatch(), new Rect(100f, 50f, 0f, 0f) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Quads))]
+    public void QuadsReachThePixelsAroundTheirCorners(string quads, QuadBatch batch, Rect expected)
+    {
+        Assert.True(expected == LayerArea.OfQuads(batch, Matrix4x4.Identity, Viewport), quads);
+    }
+
+    [Fact]
+    public void QuadsWithACornerBehindTheEyeMayReachTheWholeViewport()
+    {
+        var ahead = Quad(-0.5f, -0.5f, 0f, 0f, new(0f, 0f, 1f));
+        Assert.Equal(new Rect(149f, 74f, 52f, 27f), LayerArea.OfQuads(ahead, SeenFromOrigin, Viewport));
+
+        ahead.Vertices[2] = ahead.Vertices[2] with { Position = new Vector3(0f, 0f, -2f) };
+        Assert.Equal(Viewport, LayerArea.OfQuads(ahead, SeenFromOrigin, Viewport));
+    }
+
     [Fact]
     public void AModelBehindTheEyeMayReachTheWholeViewport()
     {
