@@ -36,6 +36,9 @@ public sealed class CameraPass
 
     public void AddMesh(SceneObject source, Mesh mesh, Material material, in Matrix4x4 transform, Color tint)
     {
+        if (IsScaledToNothing(transform))
+            return;
+
         var bounds = mesh.Bounds.Transformed(transform);
         if (!_frustum.Touches(bounds))
             return;
@@ -123,6 +126,13 @@ public sealed class CameraPass
     }
 
     static int ByRank(DrawItem a, DrawItem b) => a.Rank.CompareTo(b.Rank);
+
+    /// <summary>
+    /// A transform that scales every axis to nothing, as an effect's does while it is hidden, puts every corner of a mesh at one point,
+    /// and a triangle of no area covers no pixel; yet each such corner would be shaded and each triangle set up.
+    /// </summary>
+    static bool IsScaledToNothing(in Matrix4x4 transform) =>
+        transform is { M11: 0f, M12: 0f, M13: 0f, M21: 0f, M22: 0f, M23: 0f, M31: 0f, M32: 0f, M33: 0f };
 
     void Add(DrawItem item, SceneObject source, int order, Vector3 center, Vector3 extents = default)
     {

@@ -199,6 +199,20 @@ public class DrawListTests : EngineTest
         }
     }
 
+    /// <summary>Only a transform that leaves no axis at all is sure to put every corner at one point: a flat mesh still covers pixels.</summary>
+    [Theory]
+    [InlineData(0f, 0f, 0f, false)]
+    [InlineData(1f, 0f, 1f, true)]
+    [InlineData(0f, 0f, 0.001f, true)]
+    [InlineData(-1f, 1f, 1f, true)]
+    public void AMeshScaledToNothingIsNotDrawn(float x, float y, float z, bool isDrawn)
+    {
+        Cube("mark", z: 0f).LocalScale = new Vector3(x, y, z);
+        Cube("unit", z: 1f);
+
+        Assert.Equal(isDrawn ? ["mark", "unit"] : ["unit"], Drawn());
+    }
+
     [Fact]
     public void TintingOneCopyLeavesTheOthersAlone()
     {
