@@ -7,7 +7,17 @@ sealed unsafe class GpuMesh : IDisposable
 {
     const int CornersPerPiece = ushort.MaxValue / 3 * 3;
 
+    /// <summary>A piece with fewer triangles is always drawn whole: what the renderer would save on its unseen ones is too little.</summary>
+    const int LeastTrimmed = 64;
+
+    const int CopyReadBuffer = 0x8F36;
+
+    static readonly delegate* unmanaged<int, uint, void> BindBuffer = (delegate* unmanaged<int, uint, void>)GlFunctions.Find("glBindBuffer");
+    static readonly delegate* unmanaged<int, nint, nint, void*, void> GetBufferSubData =
+        (delegate* unmanaged<int, nint, nint, void*, void>)GlFunctions.Find("glGetBufferSubData");
+
     readonly Piece[] _pieces;
+    Trim[]? _trims;
 
     /// <summary>Uploads the mesh, which then lets go of its own arrays, as this copy lives exactly as long as it does.</summary>
     public GpuMesh(Mesh mesh)
@@ -29,18 +39,89 @@ sealed unsafe class GpuMesh : IDisposable
         mesh.ReleaseArrays();
     }
 
+    /// <summary>Draws every triangle, for a shader that moves the corners from where they stand.</summary>
     public void Draw()
     {
-        foreach (var piece in _pieces)
+        for (var i = 0; i < _pieces.Length; i++)
+            Draw(_pieces[i], _trims?[i], trimmed: false);
+    }
+
+    /// <summary>
+    /// Draws the mesh where the shader puts its corners through the transform to clip space, leaving out the triangles that cannot be
+    /// seen there. They are found when the mesh is drawn in the same view as the time before, as still scenery is, and kept for as
+    /// long as it is; what moves is drawn whole rather than read back from the card in every frame.
+    /// </summary>
+    public void Draw(in Matrix4x4 toClip, CulledWinding culled, Vector2 pixels)
+    {
+        _trims ??= new Trim[_pieces.Length];
+        var view = new View(toClip, culled, pixels);
+        for (var i = 0; i < _pieces.Length; i++)
         {
-            Rlgl.EnableVertexArray(piece.Array);
-            Rlgl.DrawVertexArrayElements(0, piece.IndexCount, null);
-            RasterPacing.Sent(piece.IndexCount / 3);
+            var piece = _pieces[i];
+            var trim = _trims[i] ??= new Trim();
+            var isSteady = trim.View == view;
+            if (!isSteady)
+                (trim.View, trim.IsFound) = (view, false);
+            else if (!trim.IsFound)
+                Find(piece, trim);
+
+            Draw(piece, trim, trimmed: isSteady && trim.Buffer != 0);
         }
+    }
+
+    static void Draw(in Piece piece, Trim? trim, bool trimmed)
+    {
+        Rlgl.EnableVertexArray(piece.Array);
+        if (trim is not null && trim.Buffer != 0 && trim.IsBound != trimmed)
+        {
+            Rlgl.EnableVertexBufferElement(trimmed ? trim.Buffer : piece.Indices);
+            trim.IsBound = trimmed;
+        }
+
+        var count = trimmed ? trim!.IndexCount : piece.IndexCount;
+        if (count > 0)
+            Rlgl.DrawVertexArrayElements(0, count, null);
+        RasterPacing.Sent(count / 3);
+    }
+
+    /// <summary>Reads the piece back from the card to find the triangles of it that can be seen in the trim's view.</summary>
+    static void Find(in Piece piece, Trim trim)
+    {
+        trim.IsFound = true;
+        trim.Release(piece);
+        if (piece.IndexCount < 3 * LeastTrimmed || BindBuffer is null || GetBufferSubData is null)
+            return;
+
+        using var corners = new Scratch<Corner>(piece.VertexCount);
+        using var indices = new Scratch<ushort>(piece.IndexCount);
+        using var positions = new Scratch<Vector3>(piece.VertexCount);
+        using var kept = new Scratch<ushort>(piece.IndexCount);
+        Read(piece.Vertices, corners.Pointer, piece.VertexCount * sizeof(Corner));
+        Read(piece.Indices, indices.Pointer, piece.IndexCount * sizeof(ushort));
+        for (var i = 0; i < piece.VertexCount; i++)
+            positions.Span[i] = corners.Span[i].Vertex.Position;
+
+        var view = trim.View!.Value;
+        var count = UnseenTriangles.Keep(positions.Span, indices.Span, view.ToClip, view.Culled, view.Pixels, kept.Span);
+        if (count == piece.IndexCount)
+            return;
+
+        // The trimmed corners are bound to the piece's vertex array in place of the whole, until it is drawn whole again.
+        Rlgl.EnableVertexArray(piece.Array);
+        (trim.Buffer, trim.IndexCount, trim.IsBound) = (Rlgl.LoadVertexBufferElement(kept.Pointer, Math.Max(count, 1) * sizeof(ushort), false), count, true);
+    }
+
+    static void Read(uint buffer, void* into, int bytes)
+    {
+        BindBuffer(CopyReadBuffer, buffer);
+        GetBufferSubData(CopyReadBuffer, 0, bytes, into);
+        BindBuffer(CopyReadBuffer, 0);
     }
 
     public void Dispose()
     {
+        for (var i = 0; i < _pieces.Length; i++)
+            _trims?[i]?.Release(_pieces[i]);
         foreach (var piece in _pieces)
         {
             Rlgl.UnloadVertexArray(piece.Array);
@@ -66,7 +147,8 @@ sealed unsafe class GpuMesh : IDisposable
         QuadStream.DeclareVertex(sizeof(Corner));
         QuadStream.Declare(3, 3, Gl.Float, sizeof(Corner), sizeof(QuadVertex));
         QuadStream.Declare(4, 3, Gl.Float, sizeof(Corner), sizeof(QuadVertex) + sizeof(Vector3));
-        return new Piece(array, vertices, Rlgl.LoadVertexBufferElement(indices.Pointer, corners.Length * sizeof(ushort), false), corners.Length);
+        return new Piece(
+            array, vertices, Rlgl.LoadVertexBufferElement(indices.Pointer, corners.Length * sizeof(ushort), false), corners.Length, numbers.Count);
     }
 
     static Corner CornerAt(Mesh mesh, int at, Dictionary<Vector3, Vector3> outward)
@@ -130,7 +212,35 @@ sealed unsafe class GpuMesh : IDisposable
         public static int SlotsFor(int corners) => (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(2 * corners, 2));
     }
 
-    readonly record struct Piece(uint Array, uint Vertices, uint Indices, int IndexCount);
+    readonly record struct Piece(uint Array, uint Vertices, uint Indices, int IndexCount, int VertexCount);
+
+    readonly record struct View(Matrix4x4 ToClip, CulledWinding Culled, Vector2 Pixels);
+
+    /// <summary>The triangles of a piece that can be seen in the view in which it was last drawn, once they are found.</summary>
+    sealed class Trim
+    {
+        public View? View;
+        public bool IsFound;
+        public uint Buffer;
+        public int IndexCount;
+
+        /// <summary>The trimmed corners are bound to the piece's vertex array, rather than the whole.</summary>
+        public bool IsBound;
+
+        /// <summary>Lets go of the trimmed corners, binding the whole piece's again if they were bound, as the array would hold on to them.</summary>
+        public void Release(in Piece piece)
+        {
+            if (IsBound)
+            {
+                Rlgl.EnableVertexArray(piece.Array);
+                Rlgl.EnableVertexBufferElement(piece.Indices);
+            }
+
+            if (Buffer != 0)
+                Rlgl.UnloadVertexBuffer(Buffer);
+            (Buffer, IndexCount, IsBound) = (0, 0, false);
+        }
+    }
 
     /// <summary>The outward direction is shared by all corners at one place, which keeps an outline closed at hard edges.</summary>
     record struct Corner(QuadVertex Vertex, Vector3 Normal, Vector3 Outward);

@@ -181,7 +181,8 @@ sealed class Painter
 
         // Our front faces run clockwise, which OpenGL takes for the back.
         Rlgl.SetCullFace(isMirrored ? Gl.CullBack : Gl.CullFront);
-        mesh.Draw();
+        mesh.Draw(
+            item.Transform * _viewProjection, isMirrored ? CulledWinding.Clockwise : CulledWinding.CounterClockwise, FrameRenderer.AimedPixels);
     }
 
     /// <summary>
@@ -226,7 +227,7 @@ sealed class Painter
         PrepareSurface(material.Texture);
         PrepareFlat(program, material.Shading, material.Texture, item.Transform, item.Tint, testsDepth: true);
         program.Set("uvTransform", UvTransformOf(material));
-        mesh.Draw();
+        mesh.Draw(item.Transform * _viewProjection, CulledWinding.None, FrameRenderer.AimedPixels);
     }
 
     void PrepareFlat(ShaderProgram program, Shading shading, Texture? texture, in Matrix4x4 transform, Color tint, bool testsDepth)
