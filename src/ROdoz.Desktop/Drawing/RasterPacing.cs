@@ -10,10 +10,11 @@ namespace ROdoz.Desktop;
 static unsafe class RasterPacing
 {
     /// <summary>
-    /// About a sixth of the town's scene: with more, the renderer's threads wait longer for their first part, and with fewer, what each
-    /// flush costs of its own adds up.
+    /// About a twelfth of the town's scene. A part goes over only once the renderer has finished the one before, so its threads sit
+    /// idle while the first part of a scene is sent, and again whenever they finish a part before the next is full: with more, they
+    /// wait longer each time, and with fewer, what each flush costs of its own adds up.
     /// </summary>
-    const int TrianglesPerFlush = 12_000;
+    const int TrianglesPerFlush = 6_000;
 
     const int GpuCommandsComplete = 0x9117;
     const int TimeoutExpired = 0x911B;
