@@ -315,6 +315,45 @@ public class WindowLookJourneys
         Assert.True(allocated < Corners * CornerBytes / 4, $"A mesh of {Corners} corners allocated {allocated / 1024} KB as it went up.");
     });
 
+    /// <summary>
+    /// A mesh is read back from the card, to leave out the triangles that its view cannot show, only once that view has held still for
+    /// a while. A camera coming to rest, as the town's after a pan, holds still for a frame and moves on in the next again and again,
+    /// and a read-back in each such frame made it several milliseconds longer.
+    /// </summary>
+    [Fact]
+    public void A_mesh_is_read_back_once_its_view_holds_still_and_not_in_each_pause_of_a_camera_coming_to_rest() =>
+        Journey.Play(Account.None, player =>
+        {
+            if (player.Host.Window is not { } window)
+                return;
+
+            var eye = new SceneObject("Resting Camera") { Position = new Vector3(0f, 0f, -5f) };
+            eye.Add(new Camera { CullingMask = 1 << PrivateLayer, Depth = AboveEverything, Backdrop = Backdrop.Color, Background = Ground });
+            var field = new SceneObject("Field") { Layer = PrivateLayer };
+            field.Add(new MeshRenderer { Mesh = Field(40), SharedMaterial = new Material(Shading.Unlit) { Color = Color.White } });
+            int ReadBacksOver(int frames)
+            {
+                var before = GpuMesh.ReadBacks;
+                for (var i = 0; i < frames; i++)
+                    window.Present(paced: false);
+                return GpuMesh.ReadBacks - before;
+            }
+
+            // Whatever else the picture holds is still, and read back here once.
+            ReadBacksOver(GpuMesh.StillDraws + 1);
+            for (var step = 1; step <= 6; step++)
+            {
+                eye.Position = new Vector3(0.01f * step, 0f, -5f);
+                Assert.Equal(0, ReadBacksOver(2));
+            }
+
+            Assert.Equal(1, ReadBacksOver(GpuMesh.StillDraws));
+            Assert.Equal(0, ReadBacksOver(GpuMesh.StillDraws));
+            eye.Destroy();
+            field.Destroy();
+            player.Host.Step(0f);
+        });
+
     /// <summary>A square of side by side cells of two triangles each, facing the camera.</summary>
     static Mesh Field(int side)
     {

@@ -10,6 +10,12 @@ sealed unsafe class GpuMesh : IDisposable
     /// <summary>A piece with fewer triangles is always drawn whole: what the renderer would save on its unseen ones is too little.</summary>
     const int LeastTrimmed = 64;
 
+    /// <summary>
+    /// A piece is read back once it has been drawn this many times in a row in one view. A camera coming to rest, as the town's after a
+    /// pan, holds still for a frame and moves on in the next, over and over, and each read-back of the town costs several milliseconds.
+    /// </summary>
+    public const int StillDraws = 8;
+
     const int CopyReadBuffer = 0x8F36;
 
     static readonly delegate* unmanaged<int, uint, void> BindBuffer = (delegate* unmanaged<int, uint, void>)GlFunctions.Find("glBindBuffer");
@@ -18,6 +24,9 @@ sealed unsafe class GpuMesh : IDisposable
 
     readonly Piece[] _pieces;
     Trim[]? _trims;
+
+    /// <summary>How many pieces of any mesh have been read back from the card.</summary>
+    public static int ReadBacks { get; private set; }
 
     /// <summary>Uploads the mesh, which then lets go of its own arrays, as this copy lives exactly as long as it does.</summary>
     public GpuMesh(Mesh mesh)
@@ -48,8 +57,8 @@ sealed unsafe class GpuMesh : IDisposable
 
     /// <summary>
     /// Draws the mesh where the shader puts its corners through the transform to clip space, leaving out the triangles that cannot be
-    /// seen there. They are found when the mesh is drawn in the same view as the time before, as still scenery is, and kept for as
-    /// long as it is; what moves is drawn whole rather than read back from the card in every frame.
+    /// seen there. They are found once the mesh has been drawn in one view for a few times in a row, as still scenery is, and kept for
+    /// as long as it is; what moves is drawn whole rather than read back from the card in every frame.
     /// </summary>
     public void Draw(in Matrix4x4 toClip, CulledWinding culled, Vector2 pixels)
     {
@@ -61,11 +70,12 @@ sealed unsafe class GpuMesh : IDisposable
             var trim = _trims[i] ??= new Trim();
             var isSteady = trim.View == view;
             if (!isSteady)
-                (trim.View, trim.IsFound) = (view, false);
-            else if (!trim.IsFound)
+                (trim.View, trim.IsFound, trim.Draws) = (view, false, 1);
+            else if (!trim.IsFound && ++trim.Draws >= StillDraws)
                 Find(piece, trim);
 
-            Draw(piece, trim, trimmed: isSteady && trim.Buffer != 0);
+            // What a search found in a view before is kept until the next search, but never drawn in another.
+            Draw(piece, trim, trimmed: isSteady && trim.IsFound && trim.Buffer != 0);
         }
     }
 
@@ -91,6 +101,8 @@ sealed unsafe class GpuMesh : IDisposable
         trim.Release(piece);
         if (piece.IndexCount < 3 * LeastTrimmed || BindBuffer is null || GetBufferSubData is null)
             return;
+
+        ReadBacks++;
 
         using var corners = new Scratch<Corner>(piece.VertexCount);
         using var indices = new Scratch<ushort>(piece.IndexCount);
@@ -221,6 +233,10 @@ sealed unsafe class GpuMesh : IDisposable
     {
         public View? View;
         public bool IsFound;
+
+        /// <summary>How many times in a row the piece has been drawn in the view.</summary>
+        public int Draws;
+
         public uint Buffer;
         public int IndexCount;
 
