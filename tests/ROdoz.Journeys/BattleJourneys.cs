@@ -82,8 +82,9 @@ public class BattleJourneys
         player.Tap(player.Locate(spot));
         player.Wait(3f);
 
-        // The camera keeps framing the fight between the taps, so the ground under the pointer drifts a little.
-        Assert.All(Play.myParty, member => Assert.InRange(Vector3.Distance(member.Position, spot), 0f, 3.5f));
+        // The camera keeps framing the fight between the taps, so the ground under the pointer drifts a little, and the party stands
+        // round the spot body by body.
+        Assert.All(Play.myParty, member => Assert.InRange(Vector3.Distance(member.Position, spot), 0f, 4.5f));
 
         player.Press(player.Locate(enemy.hitPoint.Position));
         Assert.True(enemy.Get<ROdozHighlightingEffect>()!.Enabled);

@@ -25,13 +25,38 @@ public class FightingTests : UnitTest
     [Fact]
     public void An_attacker_walks_until_its_target_is_in_range()
     {
-        var (hero, monster) = (Spawn(Heroes), Spawn(Monsters, x: 12));
+        // Bodies keep 2.4 apart, so the range reaches past that, as every class's does with the two offsets.
+        var (hero, monster) = (Spawn(Heroes, tune: stats => stats[StatType.AttackRange] = 3), Spawn(Monsters, x: 12));
 
         hero.Attack(monster);
         Pass(3f);
 
         Assert.Equal((true, false), (hero.isAttacking, hero.isMoving));
-        Assert.InRange(Vector3.Distance(hero.Position, monster.Position), 1.5f, 2f);
+        Assert.InRange(Vector3.Distance(hero.Position, monster.Position), 2.5f, 3f);
+    }
+
+    [Fact]
+    public void Attackers_that_close_on_one_foe_stand_round_it_body_by_body()
+    {
+        // Avoidance radius 1.2 each: no two bodies nearer than 2.4, walking in, swinging, or standing once the blows fall.
+        var heroes = Enumerable.Range(0, 4)
+            .Select(i => Spawn(Heroes, z: 2.5f * i - 3.75f, tune: stats => stats[StatType.AttackRange] = 3))
+            .ToList();
+        var monster = Spawn(Monsters, x: 10);
+        List<ROdozUnit> everyone = [.. heroes, monster];
+        heroes.ForEach(hero => hero.Attack(monster));
+        var closest = float.MaxValue;
+        for (var frame = 0; frame < 300; frame++)
+        {
+            Pass(1f / 60f);
+            foreach (var one in everyone)
+                closest = everyone.Where(other => other != one).Select(other => Flat(one.Position - other.Position).Length()).Prepend(closest).Min();
+        }
+
+        Assert.True(closest >= 2.4f - 1e-3f, $"Two bodies came within {closest}.");
+        Assert.All(heroes, hero => Assert.Equal((true, false), (hero.isAttacking, hero.isMoving)));
+
+        static Vector3 Flat(Vector3 v) => v with { Y = 0f };
     }
 
     [Fact]
