@@ -126,6 +126,7 @@ public class SkillJourneys
             player.MoveTo(player.Locate(enemy.Position));
             player.Wait(0.3f);
             player.Screenshot($"aim-{shape}");
+            AssertFacesClearOfBars();
             if (shape == "circle")
                 Assert.Equal((Color.Red, null, Orange), (OutlineOf(enemy), OutlineOf(far), OutlineOf(hero)));
             player.Release();
@@ -135,6 +136,19 @@ public class SkillJourneys
         Assert.Equal((false, null, null), (Play.skillIndicator.isActive, OutlineOf(enemy), OutlineOf(hero)));
         Assert.Equal([enemy], Play.skillIndicator.targets);
     });
+
+    /// <summary>The faces shown for a target choice cover no unit's bar.</summary>
+    static void AssertFacesClearOfBars()
+    {
+        var bars = new List<Rect>();
+        ROdozController.sharedInstance!.battleUIManager.unitHUD.BarBoxes(bars);
+        var faces = Scenes.FindAll<ROdozUnitSelectHUD>()
+            .Where(face => face.isShowing)
+            .Select(face => WidgetBounds.Of(face.Object, null, children: false, includeInactive: true)!.Value)
+            .ToList();
+        Assert.NotEmpty(faces);
+        Assert.All(faces, face => Assert.DoesNotContain(bars, bar => bar.Overlaps(face)));
+    }
 
     [Fact]
     public void A_buff_tells_over_its_holder_which_stats_it_raises_and_which_it_lowers() => Journey.Play(Account.Rich, player =>

@@ -3,7 +3,8 @@ using System.Runtime.InteropServices;
 namespace ROdoz.Game.Battle;
 
 // Units that stand close would merge their bars and icons into one strip, and a bubble over a unit at the screen's edge would be
-// cut by it; so the bars of neighbours step up clear of each other and a bubble slides back inside the screen.
+// cut by it; so the bars of neighbours step up clear of each other, a bubble slides back inside the screen, and the faces shown
+// for a target choice rise over the bars.
 partial class ROdozUnitHUD
 {
     const float BarGap = 2f;
@@ -22,6 +23,7 @@ partial class ROdozUnitHUD
     readonly List<float> _barShifts = [];
     readonly Scratch _spreading = new();
     readonly List<Rect> _bubbleBars = [];
+    readonly List<Rect> _faceBars = [];
     readonly List<Rect> _bubblePanels = [];
 
     /// <summary>
@@ -180,6 +182,36 @@ partial class ROdozUnitHUD
         }
 
         return shift;
+    }
+
+    void KeepFacesOverBars()
+    {
+        if (!_showHUD)
+            return;
+
+        _faceBars.Clear();
+        BarBoxes(_faceBars);
+        KeepOver(_myUnitSelectHUD, _faceBars);
+        KeepOver(_otherUnitSelectHUD, _faceBars);
+    }
+
+    static void KeepOver(Dictionary<int, ROdozUnitSelectHUD> selects, List<Rect> bars)
+    {
+        foreach (var select in selects.Values)
+        {
+            if (select != null)
+                select.KeepOver(bars);
+        }
+    }
+
+    /// <summary>How far a face rises, y up, to clear the bars it covers, and no further than its top may go.</summary>
+    internal static float FaceRise(Rect face, List<Rect> bars, float top)
+    {
+        if (!AnyOverlaps(bars, face))
+            return 0f;
+
+        var rise = Clearance(face, (_across ??= new()).Of(face, bars, isPadded: false).Up, up: true, MostCrowdShift);
+        return Math.Clamp(rise, 0f, MathF.Max(0f, top - face.YMax));
     }
 
     void KeepBubblesOnScreen()
