@@ -226,8 +226,18 @@ public class SkillJourneys
 
         player.Step(8);
         player.Screenshot($"skill-{skill.id}");
+        if (skill.id == ColossalWrath)
+            AssertNoBarOverTheField(skill.unit);
         player.Until(() => skill.unit.GetCurrentSkillID(true) == 0, what: $"the end of {data.name}");
         return true;
+    }
+
+    /// <summary>The colossus's head stands past the screen's top, and its bar goes with it rather than float over the field.</summary>
+    static void AssertNoBarOverTheField(ROdozUnit colossus)
+    {
+        var bar = Scenes.FindAll<ROdozUnitHPBarHUD>().Single(bar => bar.isShowing && bar.gameUnit == colossus);
+        var screen = Rect.Around(Vector2.Zero, ROdoz.Engine.Rendering.Display.Size);
+        Assert.False(WidgetBounds.Drawn(bar.Object) is { } drawn && drawn.Overlaps(screen), "The colossus's bar is on the screen.");
     }
 
     /// <summary>The buffs that a skill names. Outside "AddBuff", a small number is a time or a size and not an id.</summary>

@@ -13,6 +13,7 @@ partial class ROdozUnitHUD
     const float BubbleMargin = 8f;
 
     static readonly Vector2 BarOffset = new(6f, 6f);
+    static readonly Vector2 OutOfSight = new(0f, 10000f);
     static readonly Vector2 BubbleOffset = new(0f, 52f);
 
     /// <summary>How far a bar may go from its place in a crowd spread from above, such as a column under bars held at the ceiling.</summary>
@@ -45,6 +46,16 @@ partial class ROdozUnitHUD
 
             (anchor.Offset, anchor.Nudge) = (BarOffset, Vector2.Zero);
             anchor.Apply();
+
+            // The ceiling holds a bar down over a unit far back in the field; a unit whose head stands past the screen's top, as a
+            // colossus's does, would have its bar held there over no part of it that shows, so the bar goes out of sight with the head.
+            if (IsPastTop(anchor))
+            {
+                anchor.Nudge = OutOfSight;
+                anchor.Apply();
+                continue;
+            }
+
             if (WidgetBounds.Drawn(bar.Object) is not { } box)
                 continue;
 
@@ -67,6 +78,10 @@ partial class ROdozUnitHUD
             bar.LaidOut = (_barPlaces[i].Box with { Y = _barPlaces[i].Box.Y + shift }, Time.FrameCount);
         }
     }
+
+    static bool IsPastTop(WorldAnchor anchor) =>
+        anchor.Target != null && (anchor.Camera == null ? Camera.Main : anchor.Camera) is { } eye && eye != null
+        && eye.WorldToScreen(anchor.Target.Position + anchor.WorldOffset) is { Z: >= 0f } seen && seen.Y + anchor.Offset.Y > Display.Height;
 
     /// <summary>
     /// How far each bar steps, y up, to clear the others. Spread from below, the lowest bar on the screen, which is mostly the
