@@ -261,6 +261,8 @@ public class BattleControlJourneys
         player.Until(() => Play.isRunningSlowEffect && Time.Scale == 0.2f, seconds: 5f);
         player.Wait(0.3f);
         player.Screenshot("battle-final-blow");
+        var row = ROdozController.sharedInstance!.battleUIManager.heroSlotUI;
+        Assert.True(!row.ActiveInHierarchy || row.Get<Element>()!.Alpha < 0.05f, "The slot row stands cut at the screen's edge.");
         Assert.Equal(last.IsBoss() ? 1.75f : 2.25f, ROdozController.sharedInstance!.gameDirector.cameraMove.zoomValue, 0.2f);
 
         player.Until(() => Play.myParty.aliveMembers.All(hero => hero.animator.currentClipName == "win"), seconds: 20f);
