@@ -60,16 +60,31 @@ public sealed class Avoider : Component
             return;
 
         var from = Object.Position;
-        Object.Position = Ground.Nearest(KeepClear(from, from + Steer(_desired.Limited(MaxSpeed)) * Time.Delta));
+        var velocity = _desired.Limited(MaxSpeed);
+        var heading = velocity.Normalized();
+        var sidestep = Sidestep(heading);
+        var to = from + Bend(velocity, heading, sidestep) * Time.Delta;
+
+        // Wedged on the side it chose, as between one in its way and one beside it, a mover tries going round the other way.
+        if (!Settles(from, ref to))
+        {
+            to = from + Bend(velocity, heading, sidestep == 0 ? 1 : -MathF.Sign(sidestep)) * Time.Delta;
+            if (!Settles(from, ref to))
+                to = from;
+        }
+
+        Object.Position = Ground.Nearest(to);
         Velocity = ((Object.Position - from).Flat() / Time.Delta).Limited(MaxSpeed);
         if (Turns && _desired != Vector3.Zero && Velocity != Vector3.Zero)
             Object.Rotation = Rotations.Slerp(Object.Rotation, Rotations.Look(Velocity), TurnSpeed * Time.Delta);
     }
 
-    /// <summary>Bends the course past whoever stands in the way, from a little before the two touch, so a mover slides round them.</summary>
-    Vector3 Steer(Vector3 velocity)
+    /// <summary>
+    /// How far, from -1 to 1, to bend the course right past whoever stands in the way, from a little before the two touch, so a mover
+    /// slides round them.
+    /// </summary>
+    float Sidestep(Vector3 heading)
     {
-        var heading = velocity.Normalized();
         var right = Vector3.Cross(Vector3.UnitY, heading);
         var sidestep = 0f;
         var here = Object.Position;
@@ -85,23 +100,26 @@ public sealed class Avoider : Component
             sidestep += (Vector3.Dot(offset, right) > 0 ? -1 : 1) * MathF.Sqrt(closeness) * ahead;
         }
 
-        return (heading + right * Maths.Clamp(sidestep, -1, 1) * SidestepStrength).Normalized() * velocity.Length();
+        return Maths.Clamp(sidestep, -1, 1);
     }
 
+    static Vector3 Bend(Vector3 velocity, Vector3 heading, float sidestep) =>
+        (heading + Vector3.Cross(Vector3.UnitY, heading) * sidestep * SidestepStrength).Normalized() * velocity.Length();
+
     /// <summary>
-    /// Where the step may end: at no less than the two radii from any other avoider, or, for one that already stands nearer, no
+    /// Moves the end of the step to no less than the two radii from any other avoider, or, for one that already stands nearer, no
     /// nearer than it stood, so a pair placed inside each other may part but never close in. Pushed clear of one, a step may end
-    /// inside another; when a few passes do not settle it among them, the mover stays where it stood, which is clear of all.
+    /// inside another; false when a few passes do not settle it among them.
     /// </summary>
-    Vector3 KeepClear(Vector3 from, Vector3 to)
+    bool Settles(Vector3 from, ref Vector3 to)
     {
         for (var pass = 0; pass < ClearingPasses; pass++)
         {
             if (!PushedClear(from, ref to))
-                return to;
+                return true;
         }
 
-        return PushedClear(from, ref to) ? from : to;
+        return !PushedClear(from, ref to);
     }
 
     bool PushedClear(Vector3 from, ref Vector3 to)
@@ -109,22 +127,23 @@ public sealed class Avoider : Component
         var pushed = false;
         foreach (var other in Running)
         {
-            if (other == this)
+            var there = other.Object.Position;
+            var offset = (to - there).Flat();
+            var reach = Radius + other.Radius;
+            if (other == this || offset.LengthSquared() >= reach * reach)
                 continue;
 
-            var there = other.Object.Position;
             var before = (from - there).Flat();
-            var least = MathF.Min(Radius + other.Radius, before.Length());
-            var offset = (to - there).Flat();
+            var least = MathF.Min(reach, before.Length());
             var distance = offset.Length();
 
-            // A hair of rounding is let pass, or a mover that has come to touch would count as pushed on every step.
-            if (!(distance < least - Tolerance))
+            if (!(distance < least))
                 continue;
 
+            // A push of a hair of rounding leaves the step settled, or a mover that has come to touch would never settle.
             var away = distance > 0 ? offset / distance : before.Normalized();
             to = new Vector3(there.X, to.Y, there.Z) + away * least;
-            pushed = true;
+            pushed |= least - distance > Tolerance;
         }
 
         return pushed;

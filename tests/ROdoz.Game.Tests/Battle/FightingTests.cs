@@ -60,6 +60,30 @@ public class FightingTests : UnitTest
     }
 
     [Fact]
+    public void A_chaser_walled_off_from_its_foe_stands_between_tries()
+    {
+        // Six allies stand round the foe body to body, and the chaser, out of range behind them, cannot reach it: between its tries
+        // it stands long enough for its mind to choose another foe, rather than walk on at once.
+        var foe = Spawn(Monsters, x: 10);
+        for (var i = 0; i < 6; i++)
+            Spawn(Heroes, x: 10 + 2.4f * MathF.Cos(i * MathF.Tau / 6), z: 2.4f * MathF.Sin(i * MathF.Tau / 6));
+        var chaser = Spawn(Heroes, x: 0, z: 0.5f, tune: stats => stats[StatType.AttackRange] = 3);
+        chaser.Attack(foe);
+        var (standing, longest) = (0, 0);
+        for (var frame = 0; frame < 480; frame++)
+        {
+            Pass(1f / 60f);
+            standing = chaser.isMoving ? 0 : standing + 1;
+            longest = Math.Max(longest, standing);
+        }
+
+        // At best it stands in the notch between two of the wall, 2 × 2.4 × cos 30° = 4.16 from the foe.
+        Assert.True(longest >= 20, $"The chaser stood for {longest} frames at most.");
+        Assert.InRange((chaser.Position - foe.Position).Length(), 4.15f, 10f);
+        Assert.False(chaser.isAttacking);
+    }
+
+    [Fact]
     public void A_stun_before_the_blow_loses_it_and_a_shorter_stun_does_not_cut_a_longer()
     {
         var (hero, monster) = (Spawn(Heroes), Spawn(Monsters, x: 1));
