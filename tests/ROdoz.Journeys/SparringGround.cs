@@ -19,7 +19,7 @@ sealed class SparringGround
     /// Where the heroes stand from the centre, the first facing the first dummy: none within two bodies' radii of another, and none
     /// straight behind another as the camera looks, so that every body and bar shows.
     /// </summary>
-    static readonly Vector3[] HeroPlaces = [new(-2.4f, 0f, 0f), new(-4.2f, 0f, -2.2f), new(-5.2f, 0f, 0.6f), new(-3.6f, 0f, 2.6f)];
+    static readonly Vector3[] HeroPlaces = [new(-2.4f, 0f, 0f), new(-5f, 0f, -1.6f), new(-6.2f, 0f, 1.2f), new(-3.8f, 0f, 2.4f)];
 
     int _lastOwnId = 800_000;
 
