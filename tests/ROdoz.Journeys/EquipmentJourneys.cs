@@ -5,7 +5,7 @@ namespace ROdoz.Journeys;
 
 public sealed class EquipmentJourneys
 {
-    const int Timber = 30101, Potion = 80003, ExpBooster = 41001, BestWhetstone = 50003, KnightlySword = 101003;
+    const int Timber = 30101, Potion = 80003, ExpBooster = 41001, RoughWhetstone = 50001, BestWhetstone = 50003, KnightlySword = 101003;
 
     static DataManager Data => DataManager.instance;
 
@@ -164,6 +164,36 @@ public sealed class EquipmentJourneys
         Assert.Equal(["Max", "100%"], [player.TextOf("Obj_Gauge/Label_Per"), player.TextOf("Obj_Gauge/Obj_Bar/Label_Ratio")]);
 
         RecoverFromARefusal(player, piece);
+    });
+
+    /// <summary>
+    /// A first-grade piece needs 100 a level; one rough whetstone brings 50 and two complete the level, whose bar is drawn full
+    /// and read so, and a third starts the next.
+    /// </summary>
+    [Fact]
+    public void TheGaugeReadsWhatItsBarShows() => Journey.Play(Account.Rich, player =>
+    {
+        var piece = Equips.Unworn.First(piece => Equips.DesignGrade(piece).id == 1 && piece.equipForce == 0);
+        ItemScreens.OpenStrengthening(piece.equipSeq);
+        player.Tap("Obj_Tab/Toggle_03");
+        string[] Gauge() =>
+        [
+            player.TextOf("Obj_Gauge/Obj_Bar/Label_Exp"), player.TextOf("Obj_Gauge/Obj_Bar/Label_Ratio"),
+            player.TextOf("Obj_Gauge/Label_TotalExp"), player.TextOf("Obj_Gauge/Label_Per"),
+        ];
+
+        foreach (var (shown, picture) in new[]
+        {
+            (new[] { "50/100", "50%", "+50", "(0/3)" }, ""),
+            (["100/100", "100%", "+100", "(1/3)"], "strengthen-level-complete"),
+            (["50/100", "50%", "+150", "(1/3)"], ""),
+        })
+        {
+            Pointer.Click(Icons("Obj_Materials").First(icon => icon.Object.Name == $"Item_{RoughWhetstone}").Object);
+            player.Until(() => Gauge().SequenceEqual(shown), seconds: 5f, $"the gauge to read {string.Join(' ', shown)}");
+            if (picture != "")
+                Shoot(player, picture);
+        }
     });
 
     [Fact]
