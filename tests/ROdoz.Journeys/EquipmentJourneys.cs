@@ -196,6 +196,37 @@ public sealed class EquipmentJourneys
         }
     });
 
+    /// <summary>
+    /// A hero outside every party who has climbed past the party's levels leads the potions' list by level, as the cards show
+    /// no party marks to tell another order by; reversed, the list runs from the lowest level.
+    /// </summary>
+    [Fact]
+    public void ThePotionsListOfHeroesStandsInLevelOrder() => Journey.Play(Account.Rich, player =>
+    {
+        const int Climbed = 45;
+        var outsider = Data.UdUnitInfo.Values.First(hero => !ROdozUserSettings.IsPartyMember(hero.unitSeq));
+        Data.UdUnitInfo[outsider.unitSeq] =
+            outsider with { unitLevel = Climbed, unitExp = (int)Data.GdUnitLevelExpInfo[Climbed - 1].needExpSum };
+        player.Tap("Button_Inventory", "Button_Items");
+        Pointer.Click(Icons("Obj_ItemGrid").Single(icon => icon.itemId == Potion).Object);
+        player.Wait(1f);
+        player.Tap("Use");
+        player.Wait(1f);
+        Shoot(player, "potions-by-level");
+        int[] Levels() =>
+        [
+            .. Scenes.FindAll<ROdozHeroSlot>().Where(card => card.IsRunning)
+                .OrderByDescending(card => MathF.Round(card.Object.Position.Y)).ThenBy(card => card.Object.Position.X)
+                .Select(card => Data.GetUdUnit(card.unitSeq).unitLevel),
+        ];
+
+        Assert.Equal(Climbed, Levels()[0]);
+        Assert.Equal(Levels().OrderDescending(), Levels());
+        player.Tap("Button_Order");
+        player.Step();
+        Assert.Equal(Levels().Order(), Levels());
+    });
+
     [Fact]
     public void TheSmithRefinesTempersAndCrafts() => Journey.Play(Account.Rich, player =>
     {
