@@ -61,7 +61,8 @@ public static class DataFolder
         var skipped = except.Select(folder => Locate(folder) + Path.DirectorySeparatorChar).ToArray();
         foreach (var draft in Directory.EnumerateFiles(Root, "*" + DraftSuffix, SearchOption.AllDirectories))
         {
-            if (!skipped.Any(folder => draft.StartsWith(folder, StringComparison.Ordinal)))
+            // On Windows the pattern may also match longer endings.
+            if (draft.EndsWith(DraftSuffix, StringComparison.Ordinal) && !skipped.Any(folder => draft.StartsWith(folder, StringComparison.Ordinal)))
                 File.Delete(draft);
         }
     }
