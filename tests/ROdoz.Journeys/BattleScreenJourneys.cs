@@ -93,6 +93,7 @@ public class BattleScreenJourneys
         Screen.ShowDamageHud(heroes[2], new() { damage = 10, miss = true });
         player.Wait(0.3f);
         player.Screenshot("battle-hits");
+        TextOverlaps.AssertNone("battle-hits");
         foreach (var shown in new[] { "123", "88\u25be", "346\u25b4", "60", GT_Etc("battle_mark_critical"), GT_Etc("battle_mark_miss") })
             Assert.True(player.Sees(shown), shown);
         Assert.True(ReddestFace(player) > 0.5f);
