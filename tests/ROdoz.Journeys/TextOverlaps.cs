@@ -55,8 +55,8 @@ static class TextOverlaps
     static int Tell(Drawn text, Drawn other)
     {
         static string Name(Drawn drawn) =>
-            $"{drawn.Widget.Object.Parent?.Name}/{drawn.Widget.Object.Name} \"{(drawn.Widget as Label)?.PlainText.ReplaceLineEndings(" ")}\" "
-            + $"at {drawn.Box.Min} to {drawn.Box.Max}";
+            $"{drawn.Widget.Object.Parent?.Name}/{drawn.Widget.Object.Name} "
+            + $"\"{(drawn.Widget as Label)?.PlainText.ReplaceLineEndings(" ")}\" at {drawn.Box.Min} to {drawn.Box.Max}";
         Console.Error.WriteLine($"Texts run together at {Time.Now:0.00} s: {Name(text)} and {Name(other)}");
         return 1;
     }
