@@ -147,7 +147,9 @@ public class SkillJourneys
             constantBuffer = { [StatType.Armor] = -5, [StatType.AttackPower] = 10, [StatType.AttackSpeed] = -0.1 },
         });
         hero.AddBuff(buff, hero);
-        player.Wait(0.15f);
+
+        // Texts given together come in one after another.
+        player.Wait(0.4f);
         player.Screenshot("buff-stat-texts");
 
         // In the order of the stats, not of the buffer; a shorter time between attacks is a gain.
