@@ -74,6 +74,33 @@ public class BattleScreenJourneys
         Assert.False(Global.autoQuestRepeat);
     });
 
+    /// <summary>The coins of the first round leave the chest counter at 0; the last round's chest turns it to 1 as it falls.</summary>
+    [Fact]
+    public void The_chest_that_the_last_round_drops_is_counted_on_the_battle_screen() => Journey.Play(Account.Rich, player =>
+    {
+        player.EnterQuest(Quest);
+        player.UntilFighting();
+        player.Until(
+            () =>
+            {
+                if (Play.inBattle && Play.currentRound == 1)
+                    Play.clearConditionUnots.ToList().ForEach(enemy => enemy.Die(Play.myParty.firstAliveMember));
+                return Play.currentRound == 2 && Play.inBattle;
+            },
+            seconds: 120f,
+            "the last round");
+        Assert.Equal("0", Screen.lblGetItem.Text);
+
+        var enemies = Play.otherParty.members.ToList();
+        var chest = enemies.Single(enemy => enemy.dropType == 2);
+        enemies.Where(enemy => enemy != chest).Skip(1).ToList().ForEach(enemy => enemy.Die(Play.myParty.firstAliveMember));
+        Assert.Equal("0", Screen.lblGetItem.Text);
+        chest.Die(Play.myParty.firstAliveMember);
+        Assert.Equal("1", Screen.lblGetItem.Text);
+        player.Wait(0.5f);
+        player.Screenshot("battle-chest-counted");
+    });
+
     [Fact]
     public void Hits_read_by_their_kind_and_a_wounded_target_blinks_until_healed() => Journey.Play(Account.Rich, player =>
     {
