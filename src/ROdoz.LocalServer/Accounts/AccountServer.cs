@@ -72,8 +72,15 @@ sealed class AccountServer(World world)
         _ => throw new Denial("There is no such operation."),
     };
 
+    /// <summary>
+    /// The account whose refresh token the caller shows. One of an account that the store does not hold is told apart, since its
+    /// progress is not on these servers at all, as after their store was deleted.
+    /// </summary>
     static Account Caller(Documents documents, Arguments args) =>
-        Account.OfRefreshToken(documents, args.Text("refreshToken")) ?? throw new Denial("The sign-in has expired.");
+        Account.OfRefreshToken(documents, args.Text("refreshToken")) ?? throw new Denial(
+            documents.Find<Account>(Account.UserIdOf(args.Text("refreshToken"))) is null
+                ? "This account is not on these servers."
+                : "The sign-in has expired.");
 
     static (string Provider, string Subject) CredentialOf(Arguments args) =>
         Providers.Contains(args.Text("provider")) && args.Text("subject").Length is > 0 and <= MaxSubjectLength
