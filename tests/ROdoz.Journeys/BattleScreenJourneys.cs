@@ -120,6 +120,7 @@ public class BattleScreenJourneys
         Screen.ShowDamageHud(heroes[2], new() { damage = 10, miss = true });
         player.Wait(0.3f);
         player.Screenshot("battle-hits");
+        TextOverlaps.AssertNone("battle-hits");
         foreach (var shown in new[] { "123", "88\u25be", "346\u25b4", "60", GT_Etc("battle_mark_critical"), GT_Etc("battle_mark_miss") })
             Assert.True(player.Sees(shown), shown);
         Assert.True(ReddestFace(player) > 0.5f);
@@ -143,6 +144,37 @@ public class BattleScreenJourneys
             }
 
             return redness;
+        }
+    });
+
+    /// <summary>
+    /// The camera frames each unit from its feet to its top: the head of a dragon that joins the fight and a hero thrown as high as
+    /// a tornado throws both show on the screen, clear of the panels at its top.
+    /// </summary>
+    [Fact]
+    public void A_dragon_and_a_hero_thrown_upward_stay_clear_of_the_top_panels() => Journey.Play(Account.Rich, player =>
+    {
+        const int Agnios = 4001;
+        const float TornadoHeight = 5f;
+        var ground = new SparringGround(player);
+        var (dragon, thrown) = (ground.Summon(Agnios), ground.Heroes[1]);
+        dragon.Position = ground.Dummies[0].Position + Vector3.UnitX * 4f;
+        thrown.enablesNavMeshComponent = false;
+        thrown.Position += Vector3.UnitY * TornadoHeight;
+        player.Wait(4f);
+        player.Screenshot("battle-dragon-framed");
+
+        var panels = new List<Rect>();
+        Screen.FixedPanelBoxes(panels);
+        var tops = panels.Select(box => Rect.Between(UiRoot.ToScreen(box.Min), UiRoot.ToScreen(box.Max)))
+            .Where(box => box.Center.Y > Display.Height / 2f).ToList();
+        var head = dragon.Object.Find("Bip001/Bip001 Pelvis/Bip001 Spine/Bip001 Spine1/Bip001 Neck/Bip001 Head")!;
+        foreach (var (name, point) in new[] { ("the dragon's head", head), ("the thrown hero's bar", thrown.hudPoint) })
+        {
+            var seen = player.Locate(point.Position);
+            Assert.True(Rect.Between(Vector2.Zero, Display.Size).Contains(seen), $"{name} is off the screen at {seen}.");
+            var covered = tops.Exists(box => box.X <= seen.X && seen.X <= box.XMax && seen.Y >= box.Y);
+            Assert.False(covered, $"{name} at {seen} is under a top panel.");
         }
     });
 

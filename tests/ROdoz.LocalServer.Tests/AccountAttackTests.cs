@@ -163,6 +163,31 @@ public sealed class AccountAttackTests : IDisposable
         Assert.Equal(HttpStatusCode.OK, (await Password(elsewhere, owner, "a@b.c", "open sesame")).Status);
     }
 
+    /// <summary>
+    /// The owner mistypes six times at a new address, which shuts it out for 1 s, and a stranger's guess at 1 s shuts the account for
+    /// 2 s more. The owner's attempt at 2.5 s is refused for the account, and refused it leaves the address's own wait as it was, long
+    /// past, so that the right password at 3.2 s gets in.
+    /// </summary>
+    [Fact]
+    public async Task AnAttemptRefusedForTheAccountLeavesItsAddresssWaitAsItWas()
+    {
+        var owner = _servers.Join();
+        await Post(owner, "signup", new { email = "a@b.c", password = "open sesame" });
+        using var elsewhere = From("127.0.0.250");
+        using var stranger = From("127.0.0.2");
+        for (var wrong = 0; wrong < 6; wrong++)
+            Assert.Equal(HttpStatusCode.BadRequest, (await Password(elsewhere, owner, "a@b.c", "typo")).Status);
+
+        _servers.Clock.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal(HttpStatusCode.BadRequest, (await Password(stranger, owner, "a@b.c", "guess")).Status);
+        _servers.Clock.Advance(TimeSpan.FromSeconds(1.5));
+        var shut = await Password(elsewhere, owner, "a@b.c", "open sesame");
+        Assert.Equal((HttpStatusCode.TooManyRequests, "1"), (shut.Status, shut.RetryAfter));
+
+        _servers.Clock.Advance(TimeSpan.FromSeconds(0.7));
+        Assert.Equal(HttpStatusCode.OK, (await Password(elsewhere, owner, "a@b.c", "open sesame")).Status);
+    }
+
     [Fact]
     public async Task GuessesSentSideBySideAreHeldToTheSameCount()
     {

@@ -13,7 +13,8 @@ sealed class GuessLimit(TimeProvider clock, int freeFailures)
 
     const int MostRemembered = 10_000;
 
-    readonly Dictionary<string, (int Failures, DateTimeOffset Open, DateTimeOffset Last)> _keys = [];
+    /// <summary>Each key's count, when it opens, and when it opened before its last attempt, to which an undone attempt returns.</summary>
+    readonly Dictionary<string, (int Failures, DateTimeOffset Open, DateTimeOffset Before)> _keys = [];
 
     /// <summary>
     /// Counts an attempt of the key as wrong until it is known to be right, or tells how long the key is shut out. An attempt
@@ -31,7 +32,7 @@ sealed class GuessLimit(TimeProvider clock, int freeFailures)
             if (_keys.Count >= MostRemembered)
                 Forget(now);
             var failures = (known && !HasLapsed(entry, now) ? entry.Failures : 0) + 1;
-            _keys[key] = (failures, now + WaitAfter(failures), now);
+            _keys[key] = (failures, now + WaitAfter(failures), known ? entry.Open : now);
             return null;
         }
     }
@@ -47,7 +48,7 @@ sealed class GuessLimit(TimeProvider clock, int freeFailures)
             if (clearsAll || entry.Failures <= 1)
                 _keys.Remove(key);
             else
-                _keys[key] = (entry.Failures - 1, entry.Last + WaitAfter(entry.Failures - 1), entry.Last);
+                _keys[key] = (entry.Failures - 1, entry.Before, entry.Before);
         }
     }
 
@@ -65,6 +66,6 @@ sealed class GuessLimit(TimeProvider clock, int freeFailures)
         }
     }
 
-    static bool HasLapsed((int Failures, DateTimeOffset Open, DateTimeOffset Last) entry, DateTimeOffset now) =>
+    static bool HasLapsed((int Failures, DateTimeOffset Open, DateTimeOffset Before) entry, DateTimeOffset now) =>
         now - entry.Open >= LongestWait;
 }

@@ -125,8 +125,8 @@ public sealed partial class Inventory_Consumable : ROdozUI
     }
 
     /// <summary>
-    /// The cards here bear no party marks, so party members are not put first: the list stands in the chosen order, after the
-    /// heroes that are still new, whose cards say so.
+    /// The cards here mark a party's leader but not its other members, so party members are not put first: the list stands in the
+    /// chosen order, after the heroes that are still new, whose cards say so.
     /// </summary>
     string HeroName(UdUnit hero) => _sortbutton.GetObjName(hero, hero.gdUnit, hero.unitId != 0, isParty: false);
 
