@@ -58,12 +58,24 @@ public static class DataFolder
     /// </summary>
     public static void ClearDrafts(params string[] except)
     {
+        // A linked folder leads out of the data folder, and one that cannot be read holds no drafts of the game's.
+        var walk = new EnumerationOptions { RecurseSubdirectories = true, IgnoreInaccessible = true, AttributesToSkip = FileAttributes.ReparsePoint };
         var skipped = except.Select(folder => Locate(folder) + Path.DirectorySeparatorChar).ToArray();
-        foreach (var draft in Directory.EnumerateFiles(Root, "*" + DraftSuffix, SearchOption.AllDirectories))
+        foreach (var draft in Directory.EnumerateFiles(Root, "*" + DraftSuffix, walk))
         {
             // On Windows the pattern may also match longer endings.
-            if (draft.EndsWith(DraftSuffix, StringComparison.Ordinal) && !skipped.Any(folder => draft.StartsWith(folder, StringComparison.Ordinal)))
+            if (!draft.EndsWith(DraftSuffix, StringComparison.Ordinal) || skipped.Any(folder => draft.StartsWith(folder, StringComparison.Ordinal)))
+                continue;
+
+            try
+            {
                 File.Delete(draft);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                // A draft left is only a leftover; the next write of its file replaces it.
+                Log.Warning($"The draft {draft} cannot be removed: {error.Message}");
+            }
         }
     }
 

@@ -35,6 +35,7 @@ public sealed class StorageTests
     public void Drafts_are_cleared_everywhere_but_in_the_folders_of_others()
     {
         var root = Directory.CreateTempSubdirectory("rodoz-drafts-");
+        var elsewhere = Directory.CreateTempSubdirectory("rodoz-elsewhere-");
         try
         {
             DataFolder.Root = root.FullName;
@@ -43,14 +44,21 @@ public sealed class StorageTests
             foreach (var file in drafts.Concat(kept))
                 DataFolder.WriteText(file, "{");
 
+            // A folder linked into the data folder is not the game's to tidy.
+            var outside = Path.Combine(elsewhere.FullName, "notes.tmp");
+            File.WriteAllText(outside, "mine");
+            Directory.CreateSymbolicLink(DataFolder.Locate("Linked"), elsewhere.FullName);
+
             DataFolder.ClearDrafts(except: "server");
 
             Assert.All(drafts, draft => Assert.False(DataFolder.Exists(draft), draft));
             Assert.All(kept, file => Assert.True(DataFolder.Exists(file), file));
+            Assert.True(File.Exists(outside));
         }
         finally
         {
             root.Delete(recursive: true);
+            elsewhere.Delete(recursive: true);
         }
     }
 
