@@ -37,9 +37,17 @@ public sealed class ROdozUIMissionCleared : ROdozUI
         MarkTab(Data.GdMissionGeneralInfo.Find(id).tabType, isGeneral: true);
         MarkTab(Data.GdMissionPeriodInfo.Find(id).tabType, isGeneral: false);
         MissionShortcuts.TownHud?.CheckNewMission();
-        if (showImmediately)
+        if (showImmediately && !GreetingStands)
             Shell.Manager.Show(Kind.Mission_MissionClear);
     }
+
+    /// <summary>
+    /// The town's greeting, the attendance board on its way to the event banner or the event banner itself, stands: each opens the
+    /// banner when it closes, so a completion that asks for it at once waits for them rather than piling up over them.
+    /// </summary>
+    static bool GreetingStands =>
+        Shell.Manager.IsShowing(Kind.Popup_EventBanner)
+        || Shell.Manager.IsShowing(Kind.Obj_PopupAttendanceCheck) && Global.actionCloseAttendanceCheck is not null;
 
     public static void Reset() => (_count, _missionId, _missionType, _showImmediately) = (0, 0, 0, false);
 
