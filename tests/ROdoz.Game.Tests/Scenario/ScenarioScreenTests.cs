@@ -4,6 +4,7 @@ using ROdoz.Engine;
 using ROdoz.Engine.Rendering;
 using ROdoz.Engine.Widgets;
 using ROdoz.Game.Scenario;
+using ROdoz.Game.UI;
 using ImageAction = ROdoz.Game.Scenario.ROdozScenarioScript.ImageAction;
 
 namespace ROdoz.Game.Tests;
@@ -123,6 +124,8 @@ public sealed class ScenarioScreenTests : IDisposable
         Assert.Equal([102.4f, 51.2f, 0f], labels.Select(label => MathF.Round(label.Object.LocalPosition.Y, 2)));
         Assert.Equal(["x", "y", "z"], labels.Select(label => label.Text));
         Assert.Equal(32, labels[0].FontSize);
+        // Over the bright pictures of the story each line stands ringed in ink and casts a shadow.
+        Assert.All(labels, label => Assert.Equal((3f, (Color?)Theme.Ink), (label.OutlineWidth, label.Shadow)));
     }
 
     [Fact]
