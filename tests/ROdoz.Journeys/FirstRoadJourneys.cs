@@ -81,6 +81,10 @@ public sealed class FirstRoadJourneys : IDisposable
         ReachMap(player, StageAfterBoss);
         Stop(player, "next-zone");
         Assert.Equal(0f, Camera.Main!.Blur);
+        // A long stage name widens its plate rather than being drawn smaller than its neighbours.
+        var names = Scenes.FindAll<Label>().Where(label => label.Object.Name is "Label_StageNumber" or "Label_BossStage" && label.IsVisible).ToList();
+        Assert.Contains(names, label => label.PlainText == "The Ice Queen's Court");
+        Assert.All(names, label => Assert.Equal(label.FontSize, label.Block.FontSize));
         File.WriteAllText(NoteOfProgress, Progress);
     }
 

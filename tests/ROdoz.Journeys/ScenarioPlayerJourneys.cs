@@ -30,9 +30,11 @@ public class ScenarioPlayerJourneys
         player.Tap(Anywhere);
         player.Wait(1f);
         player.Screenshot("scenario_dialogue");
+        Assert.Equal(1f, Portrait("LineShade").Require<Picture>().Alpha);
         player.Tap(Anywhere);
         player.Wait(1f);
         player.Screenshot("scenario_focus");
+        Assert.Equal(0f, Portrait("LineShade").Require<Picture>().Alpha);
 
         player.Tap(Anywhere);
         Assert.Null(completed);
@@ -92,7 +94,7 @@ public class ScenarioPlayerJourneys
     {
         Play(player, _ => { }, """
             { "type": "focus", "target": "circleworld(0,0,120,120)", "guide": true, "alpha": 0.5 },
-            { "type": "focus", "target": "rect(0,-200,240,80)", "alpha": 0.5, "next": "none" }
+            { "type": "focus", "target": "rect(-92,-296,112,104)", "alpha": 0.5, "next": "none" }
             """);
         player.Wait(0.5f);
         player.Screenshot("scenario_two_focuses");

@@ -171,12 +171,16 @@ public sealed class ScenarioScreenTests : IDisposable
 
     /// <summary>
     /// A balloon opened left of an enemy over the hero beside it goes up past the hero's hole, the shorter way (68 against 138); one
-    /// under the target prompt goes down below it (26 against 120); one that neither way would keep on the screen stays.
+    /// under the target prompt goes down below it (26 against 120). One that neither way would keep on the screen goes sideways,
+    /// the shorter way: past a column to its left (198 against 238), and past a tall card whose top meets the top bar's band to its
+    /// right, the left being off the screen. One that no way would keep on the screen stays.
     /// </summary>
     [Theory]
     [InlineData(420f, 140f, 30f, "-15,10,100,100;90,-20,100,100", -450f, 118f)]
     [InlineData(330f, 350f, 100f, "-450,192,900,40;300,50,100,100", -150f, 94f)]
-    [InlineData(100f, 0f, 0f, "60,-360,240,720", 70f, 20f)]
+    [InlineData(100f, 0f, 0f, "60,-360,240,720", -128f, 20f)]
+    [InlineData(220f, -462f, -37f, "-607,-320,290,570;-640,288,1280,72", -309f, -17f)]
+    [InlineData(100f, 0f, 0f, "-640,-360,1280,720", 70f, 20f)]
     [InlineData(100f, 0f, 0f, "300,300,10,10", 70f, 20f)]
     public void ATipStandsOffWhatItKeepsClear(float textW, float x, float y, string keptClear, float left, float bottom)
     {

@@ -16,6 +16,12 @@ partial class ROdozScenarioUI
     /// </summary>
     const float BoxHolderX = 320f;
 
+    /// <summary>
+    /// The shade that rises from the bottom of the screen behind the portraits and the box while a line is spoken, so that the
+    /// buttons of the screen behind recede rather than show through a listening portrait or peek out beside the box.
+    /// </summary>
+    const float LineShadeHeight = 560f, LineShadeStrength = 0.85f;
+
     const int HoleTextureSide = 64;
     const float HoleFeather = 0.12f;
 
@@ -29,6 +35,8 @@ partial class ROdozScenarioUI
         Art("Background", Display.Width + 64, Display.Height + 36).As(out ui.background),
         Art("Veil", Display.Width, Display.Height).Tint(Color.Black).As(out ui.focusTex)
             .With(new ROdozTransparentHoleEffect { circleTex = HoleCircle, rectTex = HoleRect }).As(out ui.focusHoleEffect),
+        Art("LineShade", Display.Width, LineShadeHeight, LineShadeTexture).At(0, (LineShadeHeight - Display.Height) / 2f).Alpha(0f)
+            .As(out ui.lineShade),
         Portrait("LeftImage", side: -1).As(out ui.leftImage),
         Portrait("RightImage", side: 1).As(out ui.rightImage),
         Group("FrameHolder",
@@ -55,6 +63,13 @@ partial class ROdozScenarioUI
             Kit.Secondary("scenario_skip", ui.OnClickSkip, 120, 44, handlerSounds: true).Named("Button_Skip").At(556, 318)
                 .As(out ui.skipButton)))
         .Then(screen => screen.Require<ROdozScenarioUI>().vibrationCurve = Shaking);
+
+    /// <summary>Clear at its top, darkening quickly at first and then gently towards the bottom.</summary>
+    static Texture LineShadeTexture => field ??= Texture.Paint("line_shade", HoleTextureSide, point =>
+    {
+        var rest = (1f + point.Y) / 2f;
+        return Theme.Ink.WithAlpha(LineShadeStrength * (1f - rest * rest));
+    });
 
     /// <summary>A disc that is opaque inside and fades at its rim.</summary>
     static Texture HoleCircle => field ??= Texture.Paint("hole_circle", HoleTextureSide,
