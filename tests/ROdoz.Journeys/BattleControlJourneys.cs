@@ -218,9 +218,12 @@ public class BattleControlJourneys
         Assert.NotEqual(heroClip, hero.animator.GetNormalizeTime());
         Assert.Equal(music * 0.7f, Music.Volume, 0.001f);
 
+        // The back key pressed during the cut-in pauses the fight once the cut-in is over.
         player.Until(() => !Play.isPlayingCutIn, seconds: 10f);
         player.Step();
         Assert.Equal(1f, screen.HUDRoot.Object.Get<Shroud>()?.Alpha);
+        Assert.True(Play.paused && screen.optionUI?.isShowing == true);
+        player.Hit(Key.Escape);
         player.Wait(0.2f);
         Assert.True(Time.Scale > 0f);
         Assert.NotEqual(enemyClip, enemy.animator.GetNormalizeTime());
