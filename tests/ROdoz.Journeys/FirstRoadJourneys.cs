@@ -211,6 +211,7 @@ public sealed class FirstRoadJourneys : IDisposable
 
         player.SitThrough(() => player.Sees("3 / 3") && Play.inBattle && Play.otherParty.Any(IsWoundedBoss) && !Play.isPlayingCutIn);
         player.Screenshot("road-battle");
+        TextOverlaps.AssertNone("road-battle");
 
         static bool IsWoundedBoss(ROdozUnit unit) => unit.npcType >= NPCType.Boss && unit.currentHP < unit.totalHP * 0.97f;
     }

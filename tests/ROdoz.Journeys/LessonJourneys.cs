@@ -109,6 +109,31 @@ public class LessonJourneys
         player.Until(() => UdItem.GetItemCount(Global.TUTORIAL_ITEM_EXP_BOOSTER_ID) > 0);
     });
 
+    /// <summary>
+    /// The map greets with the booster's lesson, so the special dungeons that the rank has opened are announced on a later visit:
+    /// meanwhile their button, which opens them already, bears no lock.
+    /// </summary>
+    [Fact]
+    public void ALessonThatPutsOffAnAnnouncementLeavesNoLockOnTheOpenedContent() => Journey.Play(Account.None, player =>
+    {
+        player.ReachTitle();
+        player.MakeAccount(PlayerPreset.Rich);
+        player.Backstage.ChangePlayer(player.UserId, stored =>
+            stored["user"]!["statusTutorial2"] = (long)stored["user"]!["statusTutorial2"]! & ~(1L << (int)TutorialFlags.EXPBooster));
+        player.StartGame();
+        player.UntilInTown();
+        Global.openContents = (int)OpenContents.SpDungeon;
+        player.Tap("Adventure");
+        player.UntilStory("tutorial_38_buster");
+        var bar = Shell.Loaded<ROdozCtrlBtn>(Kind.Obj_WorldButton)!;
+        Assert.False(bar.goSpDungeonLock.Active);
+        Assert.Equal((int)OpenContents.SpDungeon, Global.openContents);
+        player.FollowUntil(() => Newcomer.Story is { currentScript: ROdozScenarioCommandFocus });
+        player.Wait(0.8f);
+        player.Screenshot("lesson-puts-off-announcement");
+        Assert.False(bar.goSpDungeonLock.Active);
+    });
+
     [Fact]
     public void ABoosterThatIsRunningAlreadyIsOnlyExplained() => Journey.Play(Account.None, player =>
     {

@@ -147,7 +147,9 @@ public class SkillJourneys
             constantBuffer = { [StatType.Armor] = -5, [StatType.AttackPower] = 10, [StatType.AttackSpeed] = -0.1 },
         });
         hero.AddBuff(buff, hero);
-        player.Wait(0.15f);
+
+        // Texts given together come in one after another.
+        player.Wait(0.4f);
         player.Screenshot("buff-stat-texts");
 
         // In the order of the stats, not of the buffer; a shorter time between attacks is a gain.
@@ -177,10 +179,12 @@ public class SkillJourneys
         Assert.Equal(results[0], results[1]);
     }
 
-    static void AssertAll(IEnumerable<ROdozSkill> skills, Func<ROdozSkill, bool> works)
+    /// <summary>Uses every skill; each tells what it fell short of, if anything.</summary>
+    static void AssertAll(IEnumerable<ROdozSkill> skills, Func<ROdozSkill, string?> works)
     {
         Assert.NotEmpty(skills);
-        var failed = skills.ToList().Where(skill => !works(skill)).Select(skill => $"{skill.id} {skill.name}").ToList();
+        var failed = skills.ToList().Select(skill => (skill, shortfall: works(skill))).Where(use => use.shortfall is not null)
+            .Select(use => $"{use.skill.id} {use.skill.name} ({use.shortfall})").ToList();
         Assert.True(failed.Count == 0, $"These skills fall short: {string.Join(", ", failed)}");
     }
 
@@ -193,8 +197,11 @@ public class SkillJourneys
         Assert.Equal("", string.Join(' ', names.Where(name => name is ['E', 'f', 'f', >= '1' and <= '9', ..])));
     }
 
-    /// <summary>Waits for the skill's results, takes a picture of them, and lets the use run to its end.</summary>
-    static bool Works(Player player, SparringGround ground, ROdozSkillBase skill, float seconds)
+    /// <summary>
+    /// Waits for the skill's results, takes a picture of them, in which no floating texts may run together, and lets the use run
+    /// to its end.
+    /// </summary>
+    static string? Works(Player player, SparringGround ground, ROdozSkillBase skill, float seconds)
     {
         var data = Global.skillTriggerData[skill.id];
         var buffs = BuffsOf(data);
@@ -206,14 +213,15 @@ public class SkillJourneys
         for (var passed = 0f; !isKept(); passed += Player.FrameTime)
         {
             if (passed > seconds)
-                return false;
+                return "its results did not come";
             player.Step();
         }
 
         player.Step(8);
         player.Screenshot($"skill-{skill.id}");
+        var runTogether = TextOverlaps.Now();
         player.Until(() => skill.unit.GetCurrentSkillID(true) == 0, what: $"the end of {data.name}");
-        return true;
+        return runTogether == 0 ? null : $"{runTogether} floating texts run together";
     }
 
     /// <summary>The buffs that a skill names. Outside "AddBuff", a small number is a time or a size and not an id.</summary>
