@@ -31,6 +31,11 @@ public class ScenarioPlayerJourneys
         player.Wait(1f);
         player.Screenshot("scenario_dialogue");
         Assert.Equal(1f, Portrait("LineShade").Require<Picture>().Alpha);
+        // The shade is at its full strength over most of its height, the band where the portraits stand, so that no label of the town
+        // stays readable beside a portrait or the box.
+        var shade = Portrait("LineShade").Require<Picture>().Texture!;
+        var strongRows = Enumerable.Range(0, shade.Height).Count(y => shade.GetPixel(shade.Width / 2, y).A >= 0.9f);
+        Assert.InRange(strongRows, shade.Height * 0.65f, shade.Height);
         player.Tap(Anywhere);
         player.Wait(1f);
         player.Screenshot("scenario_focus");

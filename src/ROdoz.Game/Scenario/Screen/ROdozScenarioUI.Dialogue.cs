@@ -44,8 +44,11 @@ partial class ROdozScenarioUI
     /// <summary>The box of a spoken line shows, and nothing is pointed at.</summary>
     internal bool showsDialogue => frame.IsVisible && _focusInfoList.Count == 0;
 
-    /// <summary>The shade behind a line comes and goes with the box, as the box fades in and out.</summary>
-    void FollowBoxWithShade() => lineShade.Alpha = frame.Object.ActiveInHierarchy ? frame.Alpha : 0f;
+    /// <summary>
+    /// The shade behind a line comes and goes with the box, as the box fades in and out; while a lesson's veil is up, the veil dims
+    /// the screen itself and the shade stays away, so that it never darkens the hole that the lesson points through.
+    /// </summary>
+    void FollowBoxWithShade() => lineShade.Alpha = frame.Object.ActiveInHierarchy && focusTex.Color.A <= 0f ? frame.Alpha : 0f;
 
     /// <summary>Without a line, the portraits and the background are shown again as they stand.</summary>
     public void ShowScript(ROdozScenarioScript? script)

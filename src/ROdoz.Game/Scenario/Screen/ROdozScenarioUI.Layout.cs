@@ -20,7 +20,10 @@ partial class ROdozScenarioUI
     /// The shade that rises from the bottom of the screen behind the portraits and the box while a line is spoken, so that the
     /// buttons of the screen behind recede rather than show through a listening portrait or peek out beside the box.
     /// </summary>
-    const float LineShadeHeight = 560f, LineShadeStrength = 0.85f;
+    const float LineShadeHeight = 560f, LineShadeStrength = 0.96f;
+
+    /// <summary>The share of the shade's height, from its top, over which it grows to its full strength.</summary>
+    const float LineShadeRise = 0.3f;
 
     const int HoleTextureSide = 64;
     const float HoleFeather = 0.12f;
@@ -64,11 +67,14 @@ partial class ROdozScenarioUI
                 .As(out ui.skipButton)))
         .Then(screen => screen.Require<ROdozScenarioUI>().vibrationCurve = Shaking);
 
-    /// <summary>Clear at its top, darkening quickly at first and then gently towards the bottom.</summary>
+    /// <summary>
+    /// Clear at its top and at full strength over the band where the portraits stand, so that no label of the screen behind stays
+    /// readable beside a portrait or the box.
+    /// </summary>
     static Texture LineShadeTexture => field ??= Texture.Paint("line_shade", HoleTextureSide, point =>
     {
-        var rest = (1f + point.Y) / 2f;
-        return Theme.Ink.WithAlpha(LineShadeStrength * (1f - rest * rest));
+        var fromTop = Maths.Clamp01((1f - point.Y) / 2f / LineShadeRise);
+        return Theme.Ink.WithAlpha(LineShadeStrength * fromTop * fromTop * (3f - 2f * fromTop));
     });
 
     /// <summary>A disc that is opaque inside and fades at its rim.</summary>
