@@ -43,6 +43,34 @@ public class LessonJourneys
         Assert.Contains(DataManager.instance.udTownStructureInfo.Values, building => building.structureId == 1030010);
     });
 
+    /// <summary>
+    /// The mine that the town's last lesson builds is finished while the attendance board greets the player. Its mission's banner
+    /// waits for the board and the event banner that follows it, and comes after them, one popup at a time.
+    /// </summary>
+    [Fact]
+    public void TheMinesMissionWaitsForTheTownsGreeting() => Journey.Play(Account.None, player =>
+    {
+        player.ReachTitle();
+        player.MakeAccount(PlayerPreset.Arrived);
+        player.StartGame();
+        player.FollowLessons(() => User.IsCompletedTutorial() && ROdozScenarioUI.current is null, seconds: 300f);
+        player.UntilShown(Kind.Obj_PopupAttendanceCheck);
+        player.Until(() => ROdozUIMissionCleared._count > 0 || Shell.Manager.IsShowing(Kind.Mission_MissionClear), seconds: 60f);
+        player.Wait(1f);
+        player.Screenshot("lesson-mine-attendance");
+        Assert.False(Shell.Manager.IsShowing(Kind.Mission_MissionClear), "The mission's banner piles up over the attendance board.");
+
+        player.Hit(Key.Escape);
+        player.UntilShown(Kind.Popup_EventBanner);
+        player.Wait(1f);
+        Assert.False(Shell.Manager.IsShowing(Kind.Mission_MissionClear), "The mission's banner piles up over the event banner.");
+        player.Hit(Key.Escape);
+        player.UntilSees("complete!");
+        player.Wait(0.5f);
+        player.Screenshot("lesson-mine-mission");
+        Assert.False(Shell.Manager.IsShowing(Kind.Obj_PopupAttendanceCheck) || Shell.Manager.IsShowing(Kind.Popup_EventBanner));
+    });
+
     [Fact]
     public void AStartRefusedForStaminaDuringTheFirstStagesIsExplained() => Journey.Play(Account.None, player =>
     {

@@ -223,7 +223,9 @@ partial class ROdozScenarioUI
         var activeHeight = (float)Display.Height;
         var aspect = (float)ResolutionManager.width / ResolutionManager.height;
         var printed = tipLabel.Arrange(tip, (int)(aspect * activeHeight * TipWidthShare)).Size;
-        var (area, flipX, flipY) = TipArea(printed, pos.XY(), new(aspect * activeHeight * 0.5f, activeHeight * 0.5f), TipKeepsClear());
+        var (halfScreen, kept) = (new Vector2(aspect * activeHeight * 0.5f, activeHeight * 0.5f), TipKeepsClear());
+        var (area, flipX, flipY) =
+            RoomierTipArea(TipArea(printed, pos.XY(), halfScreen, kept), printed, pos.XY(), halfScreen, kept, TipContent());
         var scale = new Vector3(flipX ? -1f : 1f, flipY ? -1f : 1f, 1f);
         (tipBalloon.Object.LocalScale, tipLabel.Object.LocalScale) = (scale, scale);
         (tipBalloon.Size, tipBalloon.Object.LocalPosition) = (area.Size, area.Center.WithZ());
