@@ -14,6 +14,9 @@ public sealed class GameHost : IDisposable
 {
     const int CipherKeyLength = 32;
 
+    /// <summary>Where in the data folder the game's own servers keep their store and keys; it is theirs to tidy.</summary>
+    const string ServerFolder = "server";
+
     readonly Stack<IDisposable> _resources = [];
 
     /// <summary>Why the game's own servers could not start on their store, which is left as it is.</summary>
@@ -94,6 +97,7 @@ public sealed class GameHost : IDisposable
         Json.WarmUp();
         _resources.Push(DataFolderLock.Take(options.DataFolder));
         DataFolder.Root = options.DataFolder;
+        DataFolder.ClearDrafts(except: ServerFolder);
         Time.Clock = options.Clock;
         if (options.Seed is { } seed)
             Chance.Seed(seed);
@@ -170,7 +174,7 @@ public sealed class GameHost : IDisposable
     /// <summary>Starts the game's own servers, or gives why their store cannot be read; it runs on a worker.</summary>
     static (LocalServers? Servers, ServerOptions Options, string? Damage) StartServers(HostOptions options)
     {
-        var serverOptions = new ServerOptions(Path.Combine(options.DataFolder, "server"), options.ContentFolder)
+        var serverOptions = new ServerOptions(Path.Combine(options.DataFolder, ServerFolder), options.ContentFolder)
         {
             Clock = options.Clock,
             Seed = options.Seed,

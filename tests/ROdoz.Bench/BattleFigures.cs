@@ -1,4 +1,3 @@
-using ROdoz.Engine.Widgets;
 using ROdoz.Game.Battle;
 using ROdoz.Game.Net;
 using static ROdoz.Journeys.Battles;
@@ -74,8 +73,8 @@ sealed class BattleFigures(Player player)
     }
 
     /// <summary>
-    /// Over half a minute of the fight, sampled four times a second: the pairs of floating texts whose drawn boxes overlap, and the
-    /// texts that overlap a widget of the battle screen other than the units' own bars and texts.
+    /// Over half a minute of the fight, sampled four times a second: the floating texts that run together, with each other, a bar
+    /// or another widget of the battle screen.
     /// </summary>
     public int TextOverlaps()
     {
@@ -85,53 +84,10 @@ sealed class BattleFigures(Player player)
             KeepAlive();
             player.Host.Step(Measure.FrameTime);
             if (frame % every == 0)
-                overlaps += OverlapsNow();
+                overlaps += ROdoz.Journeys.TextOverlaps.Now();
         }
 
         return overlaps;
-    }
-
-    /// <summary>Counts the overlaps in the frame, and names each one on the error output, so that a count above 0 says which.</summary>
-    static int OverlapsNow()
-    {
-        var screen = ROdozController.sharedInstance!.battleUIManager;
-        var (texts, panels) = (new List<(Widget Widget, Rect Box)>(), new List<(Widget Widget, Rect Box)>());
-        Drawn(screen.HUDRoot.Object, texts, null);
-        Drawn(screen.Object, panels, [screen.HUDRoot.Object, screen.unitHUD.Object]);
-        var overlaps = 0;
-        for (var i = 0; i < texts.Count; i++)
-        {
-            for (var j = i + 1; j < texts.Count; j++)
-            {
-                if (texts[i].Box.Overlaps(texts[j].Box))
-                    overlaps += Tell(texts[i], texts[j]);
-            }
-
-            if (panels.Find(panel => texts[i].Box.Overlaps(panel.Box)) is { Widget: not null } covered)
-                overlaps += Tell(texts[i], covered);
-        }
-
-        return overlaps;
-    }
-
-    static int Tell((Widget Widget, Rect Box) text, (Widget Widget, Rect Box) other)
-    {
-        static string Name((Widget Widget, Rect Box) drawn) =>
-            $"{drawn.Widget.Object.Parent?.Name}/{drawn.Widget.Object.Name} \"{(drawn.Widget as Label)?.PlainText.ReplaceLineEndings(" ")}\" "
-            + $"at {drawn.Box.Min} to {drawn.Box.Max}";
-        Console.Error.WriteLine($"Overlap at {ROdoz.Engine.Time.Now:0.00} s: {Name(text)} and {Name(other)}");
-        return 1;
-    }
-
-    static void Drawn(SceneObject holder, List<(Widget Widget, Rect Box)> boxes, SceneObject[]? skipped)
-    {
-        if (!holder.Active || skipped?.Contains(holder) == true)
-            return;
-
-        if (holder.Get<Widget>() is { IsVisible: true, DrawnRect: { Width: > 0f } drawn } widget)
-            boxes.Add((widget, drawn.Transformed(widget.Object.WorldMatrix)));
-        foreach (var child in holder.Children)
-            Drawn(child, boxes, skipped);
     }
 
     void Reinforce(int monsters)

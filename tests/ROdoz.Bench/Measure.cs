@@ -6,8 +6,6 @@ static class Measure
     /// <summary>The game's time that passes in a measured frame.</summary>
     public const float FrameTime = 1f / 60f;
 
-    const int Frames = 200;
-
     public static double Once(Action action)
     {
         var start = Stopwatch.GetTimestamp();
@@ -17,13 +15,15 @@ static class Measure
 
     public static double Percentile(IReadOnlyCollection<double> times, double share) => times.Order().ElementAt((int)(times.Count * share));
 
-    public static double MedianFrame(Action frame) => Percentile([.. Enumerable.Range(0, Frames).Select(_ => Once(frame))], 0.5);
+    public static double Median(IReadOnlyCollection<double> times) => Percentile(times, 0.5);
 
-    /// <summary>Steps and draws the game as fast as it goes.</summary>
-    public static double MedianFrame(Player player, Action? beforeFrame = null) => MedianFrame(() =>
+    public static List<double> Times(Action action, int count) => [.. Enumerable.Range(0, count).Select(_ => Once(action))];
+
+    /// <summary>A frame of the game, stepped and drawn as fast as it goes.</summary>
+    public static Action GameFrame(Player player, Action? beforeFrame = null) => () =>
     {
         beforeFrame?.Invoke();
         player.Host.Step(FrameTime);
         player.Host.Window!.Present(paced: false);
-    });
+    };
 }

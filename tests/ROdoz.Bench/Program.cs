@@ -1,7 +1,6 @@
 using ROdoz.Bench;
 
-// The floor needs the window to itself, so it is measured last, and the frame times wait for it.
-var frameTimes = new Dictionary<string, double>();
+var frames = new Dictionary<string, FrameFigure>();
 var faults = new Session(Account.None).Play(player =>
 {
     player.Host.Window!.Present(paced: false);
@@ -9,8 +8,12 @@ var faults = new Session(Account.None).Play(player =>
 
     var (town, battle) = (new TownFigures(player), new BattleFigures(player));
     town.Enter();
-    frameTimes["town"] = Measure.MedianFrame(player);
-    frameTimes["list"] = town.ScrollHeroes();
+
+    // The town is drawn and its list of heroes wheeled for as many frames as their figures take before the memory is counted, which
+    // has always held what they take. Their frames are timed later, beside the bare scene, whose own shaders and buffers would count
+    // too if it were drawn before.
+    Measure.Times(Measure.GameFrame(player), FrameFigure.Frames);
+    town.ScrollHeroes(frame => Measure.Times(frame, FrameFigure.Frames));
     Report("screen_open_ms", town.SlowestOpening());
     Report("server_p99_ms", battle.SlowQuestStart());
 
@@ -20,13 +23,18 @@ var faults = new Session(Account.None).Play(player =>
     battle.Win(times: 18);
     Report("memory_growth_percent", 100.0 * (GC.GetTotalMemory(forceFullCollection: true) - heap) / heap);
 
+    using var floor = new Floor();
     battle.Enter();
     var (milliseconds, kilobytes) = battle.StepAgainst(monsters: 20);
-    frameTimes["battle"] = Measure.MedianFrame(player, BattleFigures.KeepAlive);
+    frames["battle"] = FrameFigure.Alternately(floor, Measure.GameFrame(player, BattleFigures.KeepAlive));
     Report("battle_step_ms", milliseconds);
     Report("battle_alloc_kb", kilobytes);
     Report("battle_text_overlaps", battle.TextOverlaps());
     Report("battle_scaling", battle.StepAgainst(monsters: 80).Milliseconds / milliseconds);
+
+    town.Return();
+    frames["town"] = FrameFigure.Alternately(floor, Measure.GameFrame(player));
+    frames["list"] = town.ScrollHeroes(frame => FrameFigure.Alternately(floor, frame));
 });
 
 using (var crowd = new CrowdFigures())
@@ -35,10 +43,17 @@ using (var crowd = new CrowdFigures())
     Report("server_p99_crowded_ms", crowd.SlowCall());
 }
 
-var floor = Floor.MedianFrame();
-Report("floor_ms", floor);
-foreach (var (name, time) in frameTimes)
-    Report($"frame_ratio_{name}", time / floor);
+if (frames.Count > 0)
+    Report("floor_ms", Measure.Median([.. frames.Values.SelectMany(figure => figure.FloorFrames)]));
+foreach (var name in (string[])["town", "list", "battle"])
+{
+    if (!frames.TryGetValue(name, out var figure))
+        continue;
+
+    Report($"frame_{name}_ms", figure.GameMs);
+    Report($"floor_{name}_ms", figure.FloorMs);
+    Report($"frame_ratio_{name}", figure.Ratio);
+}
 
 faults.ForEach(Console.Error.WriteLine);
 return faults.Count == 0 ? 0 : 1;

@@ -30,16 +30,31 @@ sealed class TownFigures(Player player)
         player.UntilInTown();
     }
 
-    /// <summary>The median frame while the party editor's list of heroes is wheeled down.</summary>
-    public double ScrollHeroes()
+    /// <summary>Goes back to the town from a battle, by the way out that a battle's results take.</summary>
+    public void Return()
+    {
+        Time.Scale = 1f;
+        SceneManager.NextScene("Town", "Loading", null, null, Global.gameMode);
+        player.UntilInTown();
+
+        // The battles have cleared missions, whose strips would lie over the town that is measured.
+        while (ROdozUIManager.Inst.IsShowing(Kind.Mission_MissionClear))
+        {
+            player.Tap("Sprite_Banner/Button_Close");
+            player.Wait(1f);
+        }
+    }
+
+    /// <summary>Wheels the party editor's list of heroes down through the frames that a measurement takes.</summary>
+    public T ScrollHeroes<T>(Func<Action, T> measure)
     {
         var editor = ROdozUIManager.Inst.Show(Kind.PartyManager_PartyManagerEdit)!;
         player.Wait(1f);
         Input.Post(new InputEvent.PointerMoved(new Vector2(960f, 360f)));
-        var median = Measure.MedianFrame(player, () => Input.Post(new InputEvent.WheelTurned(-0.25f)));
+        var measured = measure(Measure.GameFrame(player, () => Input.Post(new InputEvent.WheelTurned(-0.25f))));
         editor.Hide();
         player.Wait(1f);
-        return median;
+        return measured;
     }
 
     /// <summary>The longest frame that the second opening of any screen of the town's menus causes.</summary>

@@ -60,6 +60,33 @@ public class RecipeTests
         Assert.NotNull(file.LogicalNodes.Single(node => node.Name == "ArmL").Mesh);
     }
 
+    /// <summary>
+    /// A part set with a turn on a right bone, and mirrored onto its left twin, stands there as its mirror image: a wing raised on
+    /// one side is raised on the other, not lowered through the body.
+    /// </summary>
+    [Fact]
+    public void AMirroredPartTurnsAlikeOnBothTwins()
+    {
+        const string Bat = """
+            part wing
+              on WingR
+              box FF0000 2,0.1,1 1,0,0 mirror
+            model Bat -
+              bone Body - 0,1,0
+              bone WingR Body 0.5,0,0 mirror
+              use wing 0 0,25,32
+            """;
+        var figure = Make(Bat);
+        List<string> Corners(string bone, float side) =>
+        [
+            .. figure.Find(bone)!.Surfaces["toon"].Vertices.Select(vertex => vertex.Position * new Vector3(side, 1f, 1f))
+                .Select(corner => $"{corner.X:0.000} {corner.Y:0.000} {corner.Z:0.000}").Distinct().Order(StringComparer.Ordinal),
+        ];
+
+        Assert.True(Corners("WingR", 1f).Max(corner => float.Parse(corner.Split(' ')[1])) > 0.5f, "The wing is not raised.");
+        Assert.Equal(Corners("WingR", 1f), Corners("WingL", -1f));
+    }
+
     [Fact]
     public void AScatterLeavesItsGladeOpenAndStillPlacesEveryCopy()
     {

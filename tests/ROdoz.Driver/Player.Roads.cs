@@ -33,10 +33,11 @@ partial class Player
         UntilInTown();
     }
 
-    /// <summary>Waits out the splash, agrees to the terms if they are shown, and answers the notice that is expected on the way.</summary>
-    public void ReachTitle(string? notice = null)
+    /// <summary>Waits out the splash, agrees to the terms if they are shown, and answers the notices that are expected on the way, in order.</summary>
+    public void ReachTitle(params string?[] notices)
     {
-        Until(() => CanTap("Conditions/Toggle") || StartButton is not null || notice is not null && Sees(notice));
+        var expected = notices.OfType<string>().ToArray();
+        Until(() => CanTap("Conditions/Toggle") || StartButton is not null || expected.Length > 0 && Sees(expected[0]));
         if (CanTap("Conditions/Toggle"))
         {
             Tap("Conditions/Toggle");
@@ -44,10 +45,11 @@ partial class Player
             Tap("Accept");
         }
 
-        if (notice is not null)
+        foreach (var notice in expected)
         {
             Until(() => Sees(notice), what: $"the notice \"{notice}\"");
             Tap("OK");
+            Until(() => !Sees(notice), what: $"the notice \"{notice}\" to close");
         }
 
         Until(() => StartButton is not null);

@@ -219,9 +219,12 @@ public class BattleControlJourneys
         Assert.NotEqual(heroClip, hero.animator.GetNormalizeTime());
         Assert.Equal(music * 0.7f, Music.Volume, 0.001f);
 
+        // The back key pressed during the cut-in pauses the fight once the cut-in is over.
         player.Until(() => !Play.isPlayingCutIn, seconds: 10f);
         player.Step();
         Assert.Equal(1f, screen.HUDRoot.Object.Get<Shroud>()?.Alpha);
+        Assert.True(Play.paused && screen.optionUI?.isShowing == true);
+        player.Hit(Key.Escape);
         player.Wait(0.2f);
         Assert.True(Time.Scale > 0f);
         Assert.NotEqual(enemyClip, enemy.animator.GetNormalizeTime());
@@ -271,4 +274,44 @@ public class BattleControlJourneys
         Assert.All(Play.myParty.aliveMembers, hero => Assert.True(Vector3.Dot(hero.Object.Forward, -Vector3.UnitZ) > 0.95f));
         player.UntilSees("Retry", seconds: 40f);
     });
+
+    /// <summary>
+    /// A fight cannot stop before its first round, while its rounds change or in the last blow's slow motion. A back key pressed
+    /// then pauses it as soon as it can, and one pressed as the fight is won leaves the result alone.
+    /// </summary>
+    [Fact]
+    public void A_back_key_pressed_while_the_fight_cannot_stop_pauses_it_once_it_can() => Journey.Play(Account.Rich, player =>
+    {
+        player.EnterQuest(TwoRoundQuest);
+        Assert.False(Play.inBattle);
+        player.Hit(Key.Escape);
+        player.Until(() => Play.inBattle, seconds: 30f);
+        player.Until(ShowsOptions, seconds: 1f);
+        Assert.True(Play.paused);
+        player.Hit(Key.Escape);
+        player.Until(() => !Play.paused && !ShowsOptions());
+
+        CalmDown();
+        Play.clearConditionUnots.ToList().ForEach(enemy => enemy.Die(Play.myParty.firstAliveMember));
+        player.Until(() => !Play.inBattle, seconds: 10f);
+        player.Hit(Key.Escape);
+        player.Wait(1f);
+        Assert.False(ShowsOptions());
+        player.Until(() => Play is { currentRound: 2, inBattle: true }, seconds: 30f);
+        player.Until(ShowsOptions, seconds: 1f);
+        player.Wait(0.5f);
+        player.Screenshot("battle-paused-after-round");
+        player.Hit(Key.Escape);
+        player.Until(() => !Play.paused);
+
+        CalmDown();
+        Play.clearConditionUnots.ToList().ForEach(enemy => enemy.Die(Play.myParty.firstAliveMember));
+        player.Until(() => Play.isRunningSlowEffect, seconds: 5f);
+        player.Hit(Key.Escape);
+        player.UntilSees("Retry", seconds: 40f);
+        Assert.False(ShowsOptions());
+
+        static bool ShowsOptions() => Scenes.Find<ROdozBattleUIOption>() is { isShowing: true };
+    });
 }
+

@@ -74,6 +74,33 @@ public class BattleScreenJourneys
         Assert.False(Global.autoQuestRepeat);
     });
 
+    /// <summary>The coins of the first round leave the chest counter at 0; the last round's chest turns it to 1 as it falls.</summary>
+    [Fact]
+    public void The_chest_that_the_last_round_drops_is_counted_on_the_battle_screen() => Journey.Play(Account.Rich, player =>
+    {
+        player.EnterQuest(Quest);
+        player.UntilFighting();
+        player.Until(
+            () =>
+            {
+                if (Play.inBattle && Play.currentRound == 1)
+                    Play.clearConditionUnots.ToList().ForEach(enemy => enemy.Die(Play.myParty.firstAliveMember));
+                return Play.currentRound == 2 && Play.inBattle;
+            },
+            seconds: 120f,
+            "the last round");
+        Assert.Equal("0", Screen.lblGetItem.Text);
+
+        var enemies = Play.otherParty.members.ToList();
+        var chest = enemies.Single(enemy => enemy.dropType == 2);
+        enemies.Where(enemy => enemy != chest).Skip(1).ToList().ForEach(enemy => enemy.Die(Play.myParty.firstAliveMember));
+        Assert.Equal("0", Screen.lblGetItem.Text);
+        chest.Die(Play.myParty.firstAliveMember);
+        Assert.Equal("1", Screen.lblGetItem.Text);
+        player.Wait(0.5f);
+        player.Screenshot("battle-chest-counted");
+    });
+
     [Fact]
     public void Hits_read_by_their_kind_and_a_wounded_target_blinks_until_healed() => Journey.Play(Account.Rich, player =>
     {
@@ -93,6 +120,7 @@ public class BattleScreenJourneys
         Screen.ShowDamageHud(heroes[2], new() { damage = 10, miss = true });
         player.Wait(0.3f);
         player.Screenshot("battle-hits");
+        TextOverlaps.AssertNone("battle-hits");
         foreach (var shown in new[] { "123", "88\u25be", "346\u25b4", "60", GT_Etc("battle_mark_critical"), GT_Etc("battle_mark_miss") })
             Assert.True(player.Sees(shown), shown);
         Assert.True(ReddestFace(player) > 0.5f);
@@ -116,6 +144,37 @@ public class BattleScreenJourneys
             }
 
             return redness;
+        }
+    });
+
+    /// <summary>
+    /// The camera frames each unit from its feet to its top: the head of a dragon that joins the fight and a hero thrown as high as
+    /// a tornado throws both show on the screen, clear of the panels at its top.
+    /// </summary>
+    [Fact]
+    public void A_dragon_and_a_hero_thrown_upward_stay_clear_of_the_top_panels() => Journey.Play(Account.Rich, player =>
+    {
+        const int Agnios = 4001;
+        const float TornadoHeight = 5f;
+        var ground = new SparringGround(player);
+        var (dragon, thrown) = (ground.Summon(Agnios), ground.Heroes[1]);
+        dragon.Position = ground.Dummies[0].Position + Vector3.UnitX * 4f;
+        thrown.enablesNavMeshComponent = false;
+        thrown.Position += Vector3.UnitY * TornadoHeight;
+        player.Wait(4f);
+        player.Screenshot("battle-dragon-framed");
+
+        var panels = new List<Rect>();
+        Screen.FixedPanelBoxes(panels);
+        var tops = panels.Select(box => Rect.Between(UiRoot.ToScreen(box.Min), UiRoot.ToScreen(box.Max)))
+            .Where(box => box.Center.Y > Display.Height / 2f).ToList();
+        var head = dragon.Object.Find("Bip001/Bip001 Pelvis/Bip001 Spine/Bip001 Spine1/Bip001 Neck/Bip001 Head")!;
+        foreach (var (name, point) in new[] { ("the dragon's head", head), ("the thrown hero's bar", thrown.hudPoint) })
+        {
+            var seen = player.Locate(point.Position);
+            Assert.True(Rect.Between(Vector2.Zero, Display.Size).Contains(seen), $"{name} is off the screen at {seen}.");
+            var covered = tops.Exists(box => box.X <= seen.X && seen.X <= box.XMax && seen.Y >= box.Y);
+            Assert.False(covered, $"{name} at {seen} is under a top panel.");
         }
     });
 

@@ -54,12 +54,13 @@ static class Battles
 
     public static void UntilFighting(this Player player) => player.Until(() => Play.inBattle, seconds: 30f);
 
-    /// <summary>Lets the first blows fall and takes a picture.</summary>
+    /// <summary>Lets the first blows fall and takes a picture, in which no floating texts may run together.</summary>
     public static void WatchFight(this Player player, string picture)
     {
         player.UntilFighting();
         player.Until(() => Play.otherParty.Any(enemy => ROdozStatisticsManager.GetUnitData(enemy).damageTaken > 0));
         player.Screenshot($"battle-{picture}");
+        TextOverlaps.AssertNone($"battle-{picture}");
     }
 
     /// <summary>Fells every enemy that holds a round open, round after round, until the battle is decided.</summary>

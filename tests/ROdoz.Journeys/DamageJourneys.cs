@@ -27,7 +27,7 @@ public sealed class DamageJourneys : IDisposable
 
         Journey.Play(session with { Account = Account.None }, player =>
         {
-            player.ReachTitle(Shell.Say("settings_reset"));
+            player.ReachTitle(Shell.Say("settings_reset"), Shell.Say("preferences_reset"));
             player.StartGame();
             player.UntilInTown();
             Assert.Equal(5_000_000, DataManager.instance.UdUserInfo.userGold);

@@ -5,7 +5,7 @@ namespace ROdoz.Journeys;
 
 public sealed class EquipmentJourneys
 {
-    const int Timber = 30101, Potion = 80003, ExpBooster = 41001, BestWhetstone = 50003, KnightlySword = 101003;
+    const int Timber = 30101, Potion = 80003, ExpBooster = 41001, RoughWhetstone = 50001, BestWhetstone = 50003, KnightlySword = 101003;
 
     static DataManager Data => DataManager.instance;
 
@@ -164,6 +164,67 @@ public sealed class EquipmentJourneys
         Assert.Equal(["Max", "100%"], [player.TextOf("Obj_Gauge/Label_Per"), player.TextOf("Obj_Gauge/Obj_Bar/Label_Ratio")]);
 
         RecoverFromARefusal(player, piece);
+    });
+
+    /// <summary>
+    /// A first-grade piece needs 100 a level; one rough whetstone brings 50 and two complete the level, whose bar is drawn full
+    /// and read so, and a third starts the next.
+    /// </summary>
+    [Fact]
+    public void TheGaugeReadsWhatItsBarShows() => Journey.Play(Account.Rich, player =>
+    {
+        var piece = Equips.Unworn.First(piece => Equips.DesignGrade(piece).id == 1 && piece.equipForce == 0);
+        ItemScreens.OpenStrengthening(piece.equipSeq);
+        player.Tap("Obj_Tab/Toggle_03");
+        string[] Gauge() =>
+        [
+            player.TextOf("Obj_Gauge/Obj_Bar/Label_Exp"), player.TextOf("Obj_Gauge/Obj_Bar/Label_Ratio"),
+            player.TextOf("Obj_Gauge/Label_TotalExp"), player.TextOf("Obj_Gauge/Label_Per"),
+        ];
+
+        foreach (var (shown, picture) in new[]
+        {
+            (new[] { "50/100", "50%", "+50", "(0/3)" }, ""),
+            (["100/100", "100%", "+100", "(1/3)"], "strengthen-level-complete"),
+            (["50/100", "50%", "+150", "(1/3)"], ""),
+        })
+        {
+            Pointer.Click(Icons("Obj_Materials").First(icon => icon.Object.Name == $"Item_{RoughWhetstone}").Object);
+            player.Until(() => Gauge().SequenceEqual(shown), seconds: 5f, $"the gauge to read {string.Join(' ', shown)}");
+            if (picture != "")
+                Shoot(player, picture);
+        }
+    });
+
+    /// <summary>
+    /// A hero outside every party who has climbed past the party's levels leads the potions' list by level, as the cards show
+    /// no party marks to tell another order by; reversed, the list runs from the lowest level.
+    /// </summary>
+    [Fact]
+    public void ThePotionsListOfHeroesStandsInLevelOrder() => Journey.Play(Account.Rich, player =>
+    {
+        const int Climbed = 45;
+        var outsider = Data.UdUnitInfo.Values.First(hero => !ROdozUserSettings.IsPartyMember(hero.unitSeq));
+        Data.UdUnitInfo[outsider.unitSeq] =
+            outsider with { unitLevel = Climbed, unitExp = (int)Data.GdUnitLevelExpInfo[Climbed - 1].needExpSum };
+        player.Tap("Button_Inventory", "Button_Items");
+        Pointer.Click(Icons("Obj_ItemGrid").Single(icon => icon.itemId == Potion).Object);
+        player.Wait(1f);
+        player.Tap("Use");
+        player.Wait(1f);
+        Shoot(player, "potions-by-level");
+        int[] Levels() =>
+        [
+            .. Scenes.FindAll<ROdozHeroSlot>().Where(card => card.IsRunning)
+                .OrderByDescending(card => MathF.Round(card.Object.Position.Y)).ThenBy(card => card.Object.Position.X)
+                .Select(card => Data.GetUdUnit(card.unitSeq).unitLevel),
+        ];
+
+        Assert.Equal(Climbed, Levels()[0]);
+        Assert.Equal(Levels().OrderDescending(), Levels());
+        player.Tap("Button_Order");
+        player.Step();
+        Assert.Equal(Levels().Order(), Levels());
     });
 
     [Fact]

@@ -102,6 +102,10 @@ public sealed class FirstHourJourneys : IDisposable
             if (fighting)
                 idleSince = Time.RealNow;
 
+            // The back key pressed when idle asks to quit in the town, and a lesson may begin under that box.
+            if (Newcomer.Story is not null && player.Sees(LocalizationManager.GT_Etc("351")) && player.CanTap("No"))
+                player.Tap("No");
+
             if (Newcomer.Story is { } story)
             {
                 idleSince = Time.RealNow;

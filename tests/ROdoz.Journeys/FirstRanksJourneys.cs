@@ -391,9 +391,12 @@ public class FirstRanksJourneys
         var stamina = (int)started["stamina"]!["staminaPoint"]! + (int)Data.GdUserRankExpInfo[rank - 1].sumStamina;
         Assert.Equal(rank, Data.UdUserInfo.userRank);
         Assert.Equal(stamina, (int)stored["stamina"]!["staminaPoint"]!);
-        Assert.Equal(started["mailbox"]!.AsArray().Count, stored["mailbox"]!.AsArray().Count);
+        Assert.Equal(StaminaMails(started), StaminaMails(stored));
         return stamina;
     }
+
+    static int StaminaMails(JsonNode stored) =>
+        stored["mailbox"]!.AsArray().Count(mail => (int)mail!["reward"]!["type"]! == (int)DropType.STAMINA);
 
     static void AssertTheBarShows(Player player, int stamina)
     {

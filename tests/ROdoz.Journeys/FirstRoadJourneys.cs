@@ -81,6 +81,10 @@ public sealed class FirstRoadJourneys : IDisposable
         ReachMap(player, StageAfterBoss);
         Stop(player, "next-zone");
         Assert.Equal(0f, Camera.Main!.Blur);
+        // A long stage name widens its plate rather than being drawn smaller than its neighbours.
+        var names = Scenes.FindAll<Label>().Where(label => label.Object.Name is "Label_StageNumber" or "Label_BossStage" && label.IsVisible).ToList();
+        Assert.Contains(names, label => label.PlainText == "The Ice Queen's Court");
+        Assert.All(names, label => Assert.Equal(label.FontSize, label.Block.FontSize));
         File.WriteAllText(NoteOfProgress, Progress);
     }
 
@@ -207,6 +211,7 @@ public sealed class FirstRoadJourneys : IDisposable
 
         player.SitThrough(() => player.Sees("3 / 3") && Play.inBattle && Play.otherParty.Any(IsWoundedBoss) && !Play.isPlayingCutIn);
         player.Screenshot("road-battle");
+        TextOverlaps.AssertNone("road-battle");
 
         static bool IsWoundedBoss(ROdozUnit unit) => unit.npcType >= NPCType.Boss && unit.currentHP < unit.totalHP * 0.97f;
     }

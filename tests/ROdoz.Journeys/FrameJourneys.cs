@@ -158,6 +158,7 @@ public sealed class FrameJourneys : IDisposable
         player.Wait(61f);
         Assert.InRange(Timer(), "01:59", "02:01");
         player.Screenshot("frame-stamina-timer");
+        AssertTimerInsideItsPill();
         player.Wait(121f);
         Assert.Equal(data.GetStaminaMax() - 2, data.UdStaminaInfo.staminaPoint);
         Assert.InRange(Timer(), "02:57", "03:00");
@@ -178,6 +179,18 @@ public sealed class FrameJourneys : IDisposable
         Assert.InRange(frames * Player.FrameTime, 180f, 184f);
         Time.Scale = 1f;
     });
+
+    /// <summary>The countdown reads as part of its counter: inside the pill, clear of the bolt and of three figures on each side of the slash.</summary>
+    static void AssertTimerInsideItsPill()
+    {
+        var stamina = ROdozCommonTopUI.Current!.Object.Find("Obj_Stamina")!;
+        Rect Drawn(string path) => WidgetBounds.Drawn(stamina.Find(path)!)!.Value;
+        var (pill, timer) = (WidgetBounds.Of(stamina, null, children: false)!.Value, Drawn("Label_Timer"));
+        Assert.Equal(pill, pill.Union(timer));
+        Assert.Equal(3, DataManager.instance.UdStaminaInfo.staminaPoint.ToString().Length);
+        foreach (var part in (string[])["Sprite_Icon", "Points/Label_Value", "Points/Label_Slash", "Points/Label_Max"])
+            Assert.False(Drawn(part).Overlaps(timer), $"{part} at {Drawn(part)} meets the countdown at {timer}.");
+    }
 
     [Fact]
     public void The_day_and_the_week_are_worked_out_again_only_when_the_day_runs_out() =>

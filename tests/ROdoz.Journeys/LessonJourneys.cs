@@ -43,6 +43,34 @@ public class LessonJourneys
         Assert.Contains(DataManager.instance.udTownStructureInfo.Values, building => building.structureId == 1030010);
     });
 
+    /// <summary>
+    /// The mine that the town's last lesson builds is finished while the attendance board greets the player. Its mission's banner
+    /// waits for the board and the event banner that follows it, and comes after them, one popup at a time.
+    /// </summary>
+    [Fact]
+    public void TheMinesMissionWaitsForTheTownsGreeting() => Journey.Play(Account.None, player =>
+    {
+        player.ReachTitle();
+        player.MakeAccount(PlayerPreset.Arrived);
+        player.StartGame();
+        player.FollowLessons(() => User.IsCompletedTutorial() && ROdozScenarioUI.current is null, seconds: 300f);
+        player.UntilShown(Kind.Obj_PopupAttendanceCheck);
+        player.Until(() => ROdozUIMissionCleared._count > 0 || Shell.Manager.IsShowing(Kind.Mission_MissionClear), seconds: 60f);
+        player.Wait(1f);
+        player.Screenshot("lesson-mine-attendance");
+        Assert.False(Shell.Manager.IsShowing(Kind.Mission_MissionClear), "The mission's banner piles up over the attendance board.");
+
+        player.Hit(Key.Escape);
+        player.UntilShown(Kind.Popup_EventBanner);
+        player.Wait(1f);
+        Assert.False(Shell.Manager.IsShowing(Kind.Mission_MissionClear), "The mission's banner piles up over the event banner.");
+        player.Hit(Key.Escape);
+        player.UntilSees("complete!");
+        player.Wait(0.5f);
+        player.Screenshot("lesson-mine-mission");
+        Assert.False(Shell.Manager.IsShowing(Kind.Obj_PopupAttendanceCheck) || Shell.Manager.IsShowing(Kind.Popup_EventBanner));
+    });
+
     [Fact]
     public void AStartRefusedForStaminaDuringTheFirstStagesIsExplained() => Journey.Play(Account.None, player =>
     {
@@ -79,6 +107,31 @@ public class LessonJourneys
         player.Tap("Adventure");
         player.FollowLessons(() => HasSeen(TutorialFlags.EXPBooster), seconds: 90f);
         player.Until(() => UdItem.GetItemCount(Global.TUTORIAL_ITEM_EXP_BOOSTER_ID) > 0);
+    });
+
+    /// <summary>
+    /// The map greets with the booster's lesson, so the special dungeons that the rank has opened are announced on a later visit:
+    /// meanwhile their button, which opens them already, bears no lock.
+    /// </summary>
+    [Fact]
+    public void ALessonThatPutsOffAnAnnouncementLeavesNoLockOnTheOpenedContent() => Journey.Play(Account.None, player =>
+    {
+        player.ReachTitle();
+        player.MakeAccount(PlayerPreset.Rich);
+        player.Backstage.ChangePlayer(player.UserId, stored =>
+            stored["user"]!["statusTutorial2"] = (long)stored["user"]!["statusTutorial2"]! & ~(1L << (int)TutorialFlags.EXPBooster));
+        player.StartGame();
+        player.UntilInTown();
+        Global.openContents = (int)OpenContents.SpDungeon;
+        player.Tap("Adventure");
+        player.UntilStory("tutorial_38_buster");
+        var bar = Shell.Loaded<ROdozCtrlBtn>(Kind.Obj_WorldButton)!;
+        Assert.False(bar.goSpDungeonLock.Active);
+        Assert.Equal((int)OpenContents.SpDungeon, Global.openContents);
+        player.FollowUntil(() => Newcomer.Story is { currentScript: ROdozScenarioCommandFocus });
+        player.Wait(0.8f);
+        player.Screenshot("lesson-puts-off-announcement");
+        Assert.False(bar.goSpDungeonLock.Active);
     });
 
     [Fact]

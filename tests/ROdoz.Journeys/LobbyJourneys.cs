@@ -623,6 +623,35 @@ public class LobbyJourneys
         Assert.Equal(Shell.Say("special_use_ticket"), player.TextOf("Sprite_Details/Button_Enter/Label"));
     });
 
+    /// <summary>
+    /// Back on the map from a special dungeon, the banner of the missions that the win completed stands before the lobby opens
+    /// again. A tap on the map beside the banner is meant for the map, so it neither closes the banner nor opens the lobby; the
+    /// banner's close button does.
+    /// </summary>
+    [Fact]
+    public void AMapTapBeforeTheLobbyComesBackIsTakenByNothing() => Journey.Play(Account.Rich, player =>
+    {
+        OpenTheWorldMap(player);
+        player.Tap("Button_dailydungeon");
+        player.Tap("Sprite_Details/Button_Enter", "Button_Start");
+        Fight(player, GameMode.Daily);
+        player.WinAtOnce();
+        player.DismissUntil(() => player.CanTap("Leave"));
+        player.Tap("Leave");
+        player.Until(() => Scenes.Active.Name == "Main" && player.CanTap("Sprite_Banner/Button_Close"), seconds: 60f);
+        player.Wait(1f);
+        player.Screenshot("daily-return-banner");
+        player.Tap(new Vector2(Display.Width / 2f, 300f));
+        player.Wait(1f);
+        Assert.False(Shell.Manager.IsShowing(Kind.SPDungeon), "A tap on the map opened the lobby.");
+        Assert.False(Shell.Manager.IsShowing(Kind.SubStageInfo), "A tap under the banner reached the map.");
+        Assert.True(Shell.Manager.IsShowing(Kind.Mission_MissionClear));
+
+        player.Tap("Sprite_Banner/Button_Close");
+        player.UntilShown(Kind.SPDungeon);
+        Assert.Equal(MainUIState.None, Global.mainUIState);
+    });
+
     [Fact]
     public void TheArenaLobbyLeftForABattleOpensAgainOnceOnTheWorldMap() => Journey.Play(Account.Rich, player =>
     {

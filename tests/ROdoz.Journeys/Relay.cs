@@ -19,6 +19,9 @@ public enum Fault
 
     /// <summary>The answer passes whole, later than the caller waits.</summary>
     Delay,
+
+    /// <summary>The answer's body is read whole and passed on as a rule of the test rewrites it.</summary>
+    Rewrite,
 }
 
 /// <summary>
@@ -30,7 +33,7 @@ sealed class Relay(int target) : IDisposable
     static readonly TimeSpan Late = TimeSpan.FromSeconds(12);
 
     readonly List<TcpClient> _open = [];
-    readonly Dictionary<string, (Fault Fault, int Left)> _spoiling = [];
+    readonly Dictionary<string, (Fault Fault, int Left, Rewrite? Change)> _spoiling = [];
     readonly Dictionary<string, int> _sent = [];
     TcpListener? _listener;
 
@@ -86,7 +89,14 @@ sealed class Relay(int target) : IDisposable
     public void Spoil(string path, Fault fault, string method = "GET", int times = 1)
     {
         lock (_spoiling)
-            _spoiling[$"{method} /{path}"] = (fault, times);
+            _spoiling[$"{method} /{path}"] = (fault, times, null);
+    }
+
+    /// <summary>Rewrites the bodies of the replies to the next requests for a path, one by default, and their status when given.</summary>
+    public void Spoil(string path, Func<string, string> change, string method = "GET", int times = 1, int? status = null)
+    {
+        lock (_spoiling)
+            _spoiling[$"{method} /{path}"] = (Fault.Rewrite, times, new Rewrite(change, status));
     }
 
     /// <summary>How many requests for a path have come through, spoilt or not.</summary>
@@ -128,9 +138,9 @@ sealed class Relay(int target) : IDisposable
                 _sent[line] = _sent.GetValueOrDefault(line) + 1;
             if (_spoiling.FirstOrDefault(spoilt => IsFor(head, spoilt.Key)) is { Key: { } spoilt } found)
             {
-                connection.Fault = found.Value.Fault;
+                (connection.Fault, connection.Change) = (found.Value.Fault, found.Value.Change);
                 if (found.Value.Left > 1)
-                    _spoiling[spoilt] = (found.Value.Fault, found.Value.Left - 1);
+                    _spoiling[spoilt] = found.Value with { Left = found.Value.Left - 1 };
                 else
                     _spoiling.Remove(spoilt);
             }
@@ -164,6 +174,14 @@ sealed class Relay(int target) : IDisposable
                     await Task.Delay(Late);
                     await to.WriteAsync(bytes);
                     return true;
+                case Fault.Rewrite:
+                    held.AddRange(bytes.Span);
+                    if (Rewritten(held, connection.Change!) is not { } changed)
+                        return true;
+
+                    await to.WriteAsync(changed);
+                    held.Clear();
+                    return Spent(connection, keeps: true);
                 default:
                     held.AddRange(bytes.Span);
                     if (BodyStart(held) is not { } body || held.Count < body + 8)
@@ -213,6 +231,49 @@ sealed class Relay(int target) : IDisposable
         return size < 0 ? null : size + 2;
     }
 
+    /// <summary>
+    /// The whole reply with its body rewritten and its length told anew; none while the reply has not come whole. A chunked body
+    /// ends with its empty chunk.
+    /// </summary>
+    static byte[]? Rewritten(List<byte> reply, Rewrite change)
+    {
+        var bytes = reply.ToArray();
+        var end = bytes.AsSpan().IndexOf("\r\n\r\n"u8);
+        if (end < 0)
+            return null;
+
+        var headers = Encoding.ASCII.GetString(bytes, 0, end).Split("\r\n");
+        var rest = bytes.AsSpan(end + 4);
+        List<byte> body = [];
+        if (headers.Any(header => header.StartsWith("Transfer-Encoding:", StringComparison.OrdinalIgnoreCase)))
+        {
+            if (!rest.EndsWith("0\r\n\r\n"u8))
+                return null;
+
+            while (rest.IndexOf("\r\n"u8) is var line && Convert.ToInt32(Encoding.ASCII.GetString(rest[..line]), 16) is > 0 and var size)
+            {
+                body.AddRange(rest.Slice(line + 2, size));
+                rest = rest[(line + 2 + size + 2)..];
+            }
+        }
+        else
+        {
+            var length = headers.Select(header => header.Split(':', 2))
+                .Where(pair => pair[0].Equals("Content-Length", StringComparison.OrdinalIgnoreCase))
+                .Select(pair => int.Parse(pair[1].Trim())).FirstOrDefault();
+            if (rest.Length < length)
+                return null;
+            body.AddRange(rest);
+        }
+
+        var changed = Encoding.UTF8.GetBytes(change.Body(Encoding.UTF8.GetString([.. body])));
+        if (change.Status is { } status)
+            headers[0] = $"HTTP/1.1 {status} {(HttpStatusCode)status}";
+        var kept = headers.Where(header => !header.StartsWith("Transfer-Encoding:", StringComparison.OrdinalIgnoreCase)
+            && !header.StartsWith("Content-Length:", StringComparison.OrdinalIgnoreCase));
+        return [.. Encoding.ASCII.GetBytes($"{string.Join("\r\n", kept)}\r\nContent-Length: {changed.Length}\r\n\r\n"), .. changed];
+    }
+
     /// <summary>Reads from one side and hands each piece on, until either side closes or the handler stops.</summary>
     static async Task Pass(Connection connection, Func<Stream, ReadOnlyMemory<byte>, Task<bool>> handOn, TcpClient from)
     {
@@ -247,5 +308,11 @@ sealed class Relay(int target) : IDisposable
         public TcpClient Callee => callee;
 
         public Fault? Fault { get; set; }
+
+        /// <summary>How a rewritten reply is changed.</summary>
+        public Rewrite? Change { get; set; }
     }
+
+    /// <summary>A reply's new body made from the old, and its new status, if it changes.</summary>
+    sealed record Rewrite(Func<string, string> Body, int? Status);
 }

@@ -86,7 +86,10 @@ public sealed class RestartJourneys : IDisposable, IClassFixture<RestartJourneys
         });
     }
 
-    /// <summary>Each file is cut to half its length, as a disk that fills up may leave it. The settings are only the player's choices.</summary>
+    /// <summary>
+    /// Each file is cut to half its length, as a disk that fills up may leave it. The settings and the preferences are only the
+    /// player's choices, and the title says that they were reset.
+    /// </summary>
     [Theory]
     [InlineData("preferences.json")]
     [InlineData("Engine/table.key")]
@@ -108,7 +111,12 @@ public sealed class RestartJourneys : IDisposable, IClassFixture<RestartJourneys
         var notes = Notes;
         Journey.Play(new Session(Account.None, HasWindow: false, DataFolder: Folder), player =>
         {
-            StartAgain(player, file == "UserData/settings.zarn" ? Shell.Say("settings_reset") : null);
+            StartAgain(player, file switch
+            {
+                "UserData/settings.zarn" => Shell.Say("settings_reset"),
+                "preferences.json" => Shell.Say("preferences_reset"),
+                _ => null,
+            });
             AssertProgress(player, notes);
             if (reported is not null)
                 player.ExpectError(reported);

@@ -30,9 +30,16 @@ public class ScenarioPlayerJourneys
         player.Tap(Anywhere);
         player.Wait(1f);
         player.Screenshot("scenario_dialogue");
+        Assert.Equal(1f, Portrait("LineShade").Require<Picture>().Alpha);
+        // The shade is at its full strength over most of its height, the band where the portraits stand, so that no label of the town
+        // stays readable beside a portrait or the box.
+        var shade = Portrait("LineShade").Require<Picture>().Texture!;
+        var strongRows = Enumerable.Range(0, shade.Height).Count(y => shade.GetPixel(shade.Width / 2, y).A >= 0.9f);
+        Assert.InRange(strongRows, shade.Height * 0.65f, shade.Height);
         player.Tap(Anywhere);
         player.Wait(1f);
         player.Screenshot("scenario_focus");
+        Assert.Equal(0f, Portrait("LineShade").Require<Picture>().Alpha);
 
         player.Tap(Anywhere);
         Assert.Null(completed);
@@ -92,7 +99,7 @@ public class ScenarioPlayerJourneys
     {
         Play(player, _ => { }, """
             { "type": "focus", "target": "circleworld(0,0,120,120)", "guide": true, "alpha": 0.5 },
-            { "type": "focus", "target": "rect(0,-200,240,80)", "alpha": 0.5, "next": "none" }
+            { "type": "focus", "target": "rect(-92,-296,112,104)", "alpha": 0.5, "next": "none" }
             """);
         player.Wait(0.5f);
         player.Screenshot("scenario_two_focuses");

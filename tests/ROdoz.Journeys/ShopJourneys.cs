@@ -6,6 +6,9 @@ namespace ROdoz.Journeys;
 
 public partial class ShopJourneys
 {
+    // The radius of the collider that a showcased model is turned by, in the model's own units.
+    const float ModelRadius = 0.7f;
+
     static DataManager Data => DataManager.instance;
 
     static bool MarkedNew(ROdozHeroSlot card) => card.Object.Descendants().Any(part => part.Name == "Sprite_New" && part.ActiveInHierarchy);
@@ -35,6 +38,15 @@ public partial class ShopJourneys
         Assert.Equal((new Color(0.2f, 0.2f, 0.2f, 1f), 0.8f), Showcase());
         player.Tap("Obj_Portrait/Texture_Hero");
         Assert.Equal((Color.White, 0.2f), Showcase());
+        // The two share the stage, one before the other: the portrait reaches over the model's spot and is drawn after the rest of
+        // the cell, so in focus it stands before the dimmed model, and out of focus at the back, where the model comes before it.
+        var showcase = Scenes.Find<ROdozShopHeroCell>()!.Object;
+        var (stage, portrait) = (showcase.Child("Obj_Stage"), showcase.Descendants().First(part => part.Name == "Texture_Hero"));
+        var model = stage.Child("Obj_Model");
+        var portraitRight = portrait.Parent!.LocalPosition.X + portrait.Require<Picture>().Width / 2f;
+        Assert.True(portraitRight > model.LocalPosition.X - model.LocalScale.X * ModelRadius);
+        Assert.All(showcase.Descendants().Where(part => part != portrait && part.Get<Widget>() != null),
+            part => Assert.True(part.Require<Widget>().Depth < portrait.Require<Widget>().Depth, part.Name));
         // Left alone, the showcase moves on to the next hero after five seconds; the previous button brings back the first.
         var first = ShownHero();
         player.Wait(5.5f);

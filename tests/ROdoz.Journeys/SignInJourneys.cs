@@ -12,6 +12,7 @@ public sealed class SignInJourneys : IDisposable
     const string SessionFile = "UserData/account.json";
     const string SpareFile = "UserData/account.spare.json";
     const string SettingsFile = "UserData/settings.zarn";
+    const string PreferencesFile = "preferences.json";
 
     readonly DirectoryInfo _root = Directory.CreateTempSubdirectory("rodoz-");
 
@@ -61,6 +62,179 @@ public sealed class SignInJourneys : IDisposable
             Assert.Equal(stored, DataFolder.ReadText($"UserData/account.{before}.json"));
             Assert.DoesNotContain(before, DataFolder.ReadText(SessionFile));
         });
+    }
+
+    /// <summary>How a token on its way to the game is changed and still reads as one.</summary>
+    public enum Mistoken
+    {
+        OneCharacter,
+        CutToHalf,
+        Number,
+    }
+
+    /// <summary>
+    /// The token that renews the last launch's sign-in is wrong but reads as a token: the game server refuses it, the box says
+    /// that the sign-in has expired, and its Retry renews the token, after which the same player goes on with a nonce reset or two.
+    /// Nothing is sent again before the tap.
+    /// </summary>
+    [Theory]
+    [InlineData(Mistoken.OneCharacter)]
+    [InlineData(Mistoken.CutToHalf)]
+    [InlineData(Mistoken.Number)]
+    public void A_wrong_token_is_renewed_by_Retry_and_the_same_player_plays_on(Mistoken mistoken)
+    {
+        var folder = _root.FullName;
+        Journey.Play(new Session(Account.Ready, HasWindow: false, DataFolder: folder), _ => { });
+        Journey.Play(new Session(Account.None, HasWindow: mistoken == Mistoken.OneCharacter, DataFolder: folder), player =>
+        {
+            var before = (string)JsonNode.Parse(DataFolder.ReadText(SessionFile)!)!["userId"]!;
+            using var relay = RefusedAtTheTitle(player, mistoken);
+            player.Screenshot("sign-in-token-refused");
+            player.Tap("Retry");
+            player.Until(() => Scenes.Active.Name == "Town", 60f);
+            Assert.Equal(before, player.UserId);
+            Assert.Equal(2, relay.Sent("accounts/token", "POST"));
+            Assert.InRange(relay.Sent("User/ResetNonce"), 1, 3);
+        });
+    }
+
+    /// <summary>
+    /// The renewal that Retry asks for after a wrong token goes unanswered, or the servers refuse it, or hold no account of it:
+    /// the box says which, and only a tap renews again, after which the same player goes on.
+    /// </summary>
+    [Theory]
+    [InlineData("login_restore_failed", 0, "")]
+    [InlineData("net_renew_refused", 400, "The sign-in has expired.")]
+    [InlineData("net_account_not_on_servers", 400, "This account is not on these servers.")]
+    public void A_renewal_that_fails_in_play_is_told_and_tried_again_only_on_a_tap(string told, int status, string refusal)
+    {
+        var folder = _root.FullName;
+        Journey.Play(new Session(Account.Ready, HasWindow: false, DataFolder: folder), _ => { });
+        Journey.Play(new Session(Account.None, DataFolder: folder), player =>
+        {
+            var before = (string)JsonNode.Parse(DataFolder.ReadText(SessionFile)!)!["userId"]!;
+            using var relay = RefusedAtTheTitle(player, Mistoken.OneCharacter);
+            if (status == 0)
+                relay.Spoil("accounts/token", Fault.Drop, "POST");
+            else
+                relay.Spoil("accounts/token", _ => new JsonObject { ["error"] = refusal }.ToJsonString(), "POST", status: status);
+            player.Tap("Retry");
+            player.UntilSees(Shell.Say(told).Split('\n')[0]);
+            player.Wait(3f);
+            player.Screenshot($"sign-in-renewal-failed-{told}");
+            Assert.Equal((2, 1), (relay.Sent("accounts/token", "POST"), relay.Sent("User/ResetNonce")));
+
+            player.Tap("Retry");
+            player.Until(() => Scenes.Active.Name == "Town", 60f);
+            Assert.Equal(before, player.UserId);
+            Assert.Equal(3, relay.Sent("accounts/token", "POST"));
+            Assert.InRange(relay.Sent("User/ResetNonce"), 2, 3);
+        });
+    }
+
+    /// <summary>
+    /// Starts the game with the kept sign-in renewed by a wrong token, which the game server refuses: the box says that the sign-in
+    /// has expired, and nothing has been sent again.
+    /// </summary>
+    static Relay RefusedAtTheTitle(Player player, Mistoken mistoken)
+    {
+        var relay = RelayApi(player);
+        relay.Spoil("accounts/token", body => Mistake(body, mistoken), "POST");
+        player.ReachTitle();
+        player.Tap("Start Game");
+        player.UntilSees(Shell.Say("error_code_8001"));
+        player.Wait(3f);
+        Assert.Equal((1, 1), (relay.Sent("accounts/token", "POST"), relay.Sent("User/ResetNonce")));
+        return relay;
+
+        static string Mistake(string body, Mistoken mistoken)
+        {
+            var reply = JsonNode.Parse(body)!;
+            var token = (string)reply["idToken"]!;
+            reply["idToken"] = mistoken switch
+            {
+                Mistoken.OneCharacter => token[..^1] + (token[^1] == 'A' ? 'B' : 'A'),
+                Mistoken.CutToHalf => token[..(token.Length / 2)],
+                _ => 7,
+            };
+            return reply.ToJsonString();
+        }
+    }
+
+    /// <summary>
+    /// The servers answer and refuse the kept sign-in: the title says so and what the player can do. Each Retry renews once, and
+    /// Cancel leads to the buttons, from which a new guest starts.
+    /// </summary>
+    [Fact]
+    public void A_refused_renewal_is_told_as_such_and_Retry_renews_once_a_tap()
+    {
+        var folder = _root.FullName;
+        Journey.Play(new Session(Account.Ready, HasWindow: false, DataFolder: folder), _ => { });
+        foreach (var file in (string[])[SessionFile, SpareFile])
+        {
+            var session = JsonNode.Parse(File.ReadAllText(Path.Combine(folder, file)))!;
+            session["refreshToken"] = (string)session["userId"]! + ".forgotten";
+            File.WriteAllText(Path.Combine(folder, file), session.ToJsonString());
+        }
+
+        Journey.Play(new Session(Account.None, DataFolder: folder), player =>
+        {
+            using var relay = RelayApi(player);
+            var refused = Shell.Say("login_restore_refused").Split('\n')[0];
+            player.UntilSees(refused);
+            player.Wait(0.5f);
+            player.Screenshot("sign-in-refused");
+            Assert.False(player.Sees(Shell.Say("login_restore_failed").Split('\n')[0]));
+            Assert.Equal(1, relay.Sent("accounts/token", "POST"));
+            for (var tap = 1; tap <= 3; tap++)
+            {
+                player.Tap("Retry");
+                player.UntilSees(refused);
+                player.Wait(1f);
+                Assert.Equal(1 + tap, relay.Sent("accounts/token", "POST"));
+            }
+
+            player.Tap("Cancel");
+            player.Tap("Play as Guest");
+            player.UntilSees("Name your commander", 60f);
+            Assert.Equal(5, relay.Sent("accounts/token", "POST"));
+        });
+    }
+
+    /// <summary>
+    /// The servers' store is gone, and the servers start afresh: the title says that the progress is not on these servers, and
+    /// offers a new guest, which sets the old sign-in aside, or the way out to start with another folder.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_sign_in_whose_store_is_gone_is_told_and_offers_a_new_guest_or_another_folder(bool newGuest)
+    {
+        var folder = _root.FullName;
+        Journey.Play(new Session(Account.Ready, HasWindow: false, DataFolder: folder), _ => { });
+        foreach (var store in Directory.GetFiles(Path.Combine(folder, "server"), "world.db*"))
+            File.Delete(store);
+        var stored = File.ReadAllText(Path.Combine(folder, SessionFile));
+        var before = (string)JsonNode.Parse(stored)!["userId"]!;
+
+        Journey.Play(new Session(Account.None, HasWindow: newGuest, DataFolder: folder), player =>
+        {
+            player.UntilSees(Shell.Say("login_account_not_on_servers").Split('\n')[0]);
+            player.Wait(0.5f);
+            player.Screenshot("sign-in-store-gone");
+            Assert.False(player.Sees(Shell.Say("login_restore_failed").Split('\n')[0]));
+            if (!newGuest)
+            {
+                player.Tap("Quit");
+                player.Until(() => Frame.QuitRequested);
+                return;
+            }
+
+            player.Tap("Play as Guest");
+            player.UntilSees("Name your commander", 60f);
+            Assert.NotEqual(before, player.UserId);
+        });
+        Assert.Equal(stored, File.ReadAllText(Path.Combine(folder, newGuest ? $"UserData/account.{before}.json" : SessionFile)));
     }
 
     /// <summary>
@@ -120,6 +294,50 @@ public sealed class SignInJourneys : IDisposable
             player.Tap("OK");
             player.Until(() => player.CanTap("Start Game"));
         });
+    }
+
+    /// <summary>A damaged preferences file: the game asks for the terms again, and the title says why, keeping the sign-in.</summary>
+    [Fact]
+    public void Damaged_preferences_are_reset_and_told()
+    {
+        var folder = _root.FullName;
+        Journey.Play(new Session(Account.Ready, HasWindow: false, DataFolder: folder), _ => { });
+        File.WriteAllText(Path.Combine(folder, PreferencesFile), "{\"language\": \"1\", \"Ter");
+        Journey.Play(new Session(Account.None, DataFolder: folder), player =>
+        {
+            player.Until(() => player.CanTap("Conditions/Toggle"));
+            player.Tap("Conditions/Toggle", "Information/Toggle", "Accept");
+            player.UntilSees(Shell.Say("preferences_reset").Split('\n')[0]);
+            player.Wait(0.5f);
+            player.Screenshot("preferences-reset");
+            player.Tap("OK");
+            player.Until(() => player.CanTap("Start Game"));
+            player.Wait(0.5f);
+            Assert.False(player.Sees(Shell.Say("preferences_reset").Split('\n')[0]));
+        });
+    }
+
+    /// <summary>Saves cut off by a kill leave their drafts beside the files; the next launch clears them and reads the files as saved.</summary>
+    [Fact]
+    public void Drafts_left_by_a_killed_save_are_cleared_at_the_next_launch()
+    {
+        var folder = _root.FullName;
+        Journey.Play(new Session(Account.Ready, HasWindow: false, DataFolder: folder), _ =>
+        {
+            ROdozUserSettings.bgmVolume = 0.5f;
+            ROdozUserSettings.Save();
+        });
+        string[] drafts = [$"{SettingsFile}.tmp", $"{SessionFile}.tmp", $"{PreferencesFile}.tmp"];
+        foreach (var draft in drafts)
+            File.WriteAllText(Path.Combine(folder, draft), "{\"par");
+
+        Journey.Play(new Session(Account.None, HasWindow: false, DataFolder: folder), player =>
+        {
+            player.ReachTitle();
+            Assert.Equal(0.5f, ROdozUserSettings.bgmVolume);
+            Assert.True(player.CanTap("Start Game"));
+        });
+        Assert.All(drafts, draft => Assert.False(File.Exists(Path.Combine(folder, draft)), draft));
     }
 
     /// <summary>A provider's account that another device linked asks for the key kept there, and nobody is signed in.</summary>

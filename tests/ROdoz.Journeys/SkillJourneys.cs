@@ -161,7 +161,9 @@ public class SkillJourneys
             constantBuffer = { [StatType.Armor] = -5, [StatType.AttackPower] = 10, [StatType.AttackSpeed] = -0.1 },
         });
         hero.AddBuff(buff, hero);
-        player.Wait(0.15f);
+
+        // Texts given together come in one after another.
+        player.Wait(0.4f);
         player.Screenshot("buff-stat-texts");
 
         // In the order of the stats, not of the buffer; a shorter time between attacks is a gain.
@@ -191,10 +193,12 @@ public class SkillJourneys
         Assert.Equal(results[0], results[1]);
     }
 
-    static void AssertAll(IEnumerable<ROdozSkill> skills, Func<ROdozSkill, bool> works)
+    /// <summary>Uses every skill; each tells what it fell short of, if anything.</summary>
+    static void AssertAll(IEnumerable<ROdozSkill> skills, Func<ROdozSkill, string?> works)
     {
         Assert.NotEmpty(skills);
-        var failed = skills.ToList().Where(skill => !works(skill)).Select(skill => $"{skill.id} {skill.name}").ToList();
+        var failed = skills.ToList().Select(skill => (skill, shortfall: works(skill))).Where(use => use.shortfall is not null)
+            .Select(use => $"{use.skill.id} {use.skill.name} ({use.shortfall})").ToList();
         Assert.True(failed.Count == 0, $"These skills fall short: {string.Join(", ", failed)}");
     }
 
@@ -207,8 +211,11 @@ public class SkillJourneys
         Assert.Equal("", string.Join(' ', names.Where(name => name is ['E', 'f', 'f', >= '1' and <= '9', ..])));
     }
 
-    /// <summary>Waits for the skill's results, takes a picture of them, and lets the use run to its end.</summary>
-    static bool Works(Player player, SparringGround ground, ROdozSkillBase skill, float seconds)
+    /// <summary>
+    /// Waits for the skill's results, takes a picture of them, in which no floating texts may run together, and lets the use run
+    /// to its end.
+    /// </summary>
+    static string? Works(Player player, SparringGround ground, ROdozSkillBase skill, float seconds)
     {
         var data = Global.skillTriggerData[skill.id];
         var buffs = BuffsOf(data);
@@ -220,7 +227,7 @@ public class SkillJourneys
         for (var passed = 0f; !isKept(); passed += Player.FrameTime)
         {
             if (passed > seconds)
-                return false;
+                return "its results did not come";
             player.Step();
         }
 
@@ -228,8 +235,9 @@ public class SkillJourneys
         player.Screenshot($"skill-{skill.id}");
         if (skill.id == ColossalWrath)
             AssertNoBarOverTheField(skill.unit);
+        var runTogether = TextOverlaps.Now();
         player.Until(() => skill.unit.GetCurrentSkillID(true) == 0, what: $"the end of {data.name}");
-        return true;
+        return runTogether == 0 ? null : $"{runTogether} floating texts run together";
     }
 
     /// <summary>The colossus's head stands past the screen's top, and its bar goes with it rather than float over the field.</summary>

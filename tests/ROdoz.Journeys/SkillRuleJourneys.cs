@@ -48,6 +48,7 @@ public class SkillRuleJourneys
         A_taunt_turns_attackers_for_its_duration,
         Every_target_gets_its_own_area,
         The_first_targets_mark_has_the_areas_size_and_the_others_the_scale,
+        An_area_stands_on_its_anchor_or_else_at_the_skills_point,
         The_pieces_of_a_cast_are_made_at_once_and_raised_at_their_turns,
         A_circling_tornado_stands_still_in_a_pause,
         A_timed_mark_counts_battle_time_and_waits_out_a_pause,
@@ -364,6 +365,71 @@ public class SkillRuleJourneys
 
         List<float> sizes = [.. Scenes.Roots.Where(root => root.Name.StartsWith("Eff1_Mine")).Select(mark => mark.LocalScale.X).Order()];
         Assert.Equal([1.5f, 1.5f, 3f], sizes);
+    }
+
+    enum Spot
+    {
+        Caster,
+        Dummy,
+        Chosen,
+        None,
+        Origin,
+    }
+
+    // Each row: the area's target kind, the point's mode (odd is local, 1 and 2 at the caster, 3 and 4 at the target), whether a
+    // point is chosen, whether the third dummy is aimed at, whether it alone can be the aggro's target (else every dummy is
+    // invincible and the aggro has none), and where the area stands, lifted by the point's offset: on the caster, on the third
+    // dummy, at the chosen point, at the point meaning "none" or at the world origin.
+    static readonly (string Kind, int Mode, bool Chosen, bool Aimed, bool Aggro, Spot Spot)[] AreaSpots =
+    [
+        ("Enemy", 0, false, true, false, Spot.Dummy),
+        ("Enemy", 0, false, false, true, Spot.Dummy),
+        ("Enemy", 0, false, false, false, Spot.None),
+        ("Enemy", 0, true, false, false, Spot.Chosen),
+        ("Enemy", 5, false, false, false, Spot.None),
+        ("Enemy", 5, true, false, false, Spot.Chosen),
+        ("Enemy", 1, false, false, false, Spot.Caster),
+        ("Self", 0, false, false, false, Spot.Caster),
+        ("Position", 0, false, false, false, Spot.Origin),
+        ("Position", 0, true, false, false, Spot.Chosen),
+        ("Position", 2, true, false, false, Spot.Caster),
+        ("Position", 4, false, false, true, Spot.Dummy),
+        ("Position", 4, false, false, false, Spot.Caster),
+        ("Position", 4, true, false, true, Spot.Chosen),
+        ("Position", 3, true, true, false, Spot.Chosen),
+    ];
+
+    static void An_area_stands_on_its_anchor_or_else_at_the_skills_point(SparringGround ground)
+    {
+        var (chosen, lift, dummy) = (new Vector3(5f, 0f, 5f), new Vector3(0f, 2f, 0f), ground.Dummies[2]);
+        try
+        {
+            foreach (var (kind, mode, isChosen, aimed, aggro, spot) in AreaSpots)
+            {
+                foreach (var other in ground.Dummies)
+                    other.isInvincible = !aggro || other != dummy;
+                Scenes.FindAll<Hazard>().ForEach(hazard => hazard.Object.Destroy());
+
+                var id = ground.Define(
+                    $"['MakeDamageArea', [0, 1, 0, 0, 0, 'Eff1_Field', '', 1, [{mode}, 0, 2, 0], false]]", $"'Enemy', '{kind}', 'Circle', 1, 0");
+                ground.Use(Teach(ground.Hero, id), isChosen ? chosen : null, aimed ? dummy : null);
+
+                var expected = lift + spot switch
+                {
+                    Spot.Caster => ground.Hero.Position,
+                    Spot.Dummy => dummy.Position,
+                    Spot.Chosen => chosen,
+                    Spot.None => ROdozSkillBase.defaultPosition,
+                    _ => Vector3.Zero,
+                };
+                var area = Assert.Single(Scenes.FindAll<ROdozDamageArea>()).Object.Position;
+                Assert.True(Vector3.Distance(expected, area) < 0.01f, $"{kind} {mode} {isChosen} {aimed} {aggro}: {area}, not {expected}");
+            }
+        }
+        finally
+        {
+            ground.Dummies.ForEach(other => other.isInvincible = false);
+        }
     }
 
     // Three rocks at an interval of 0.3 s on three enemies: all three are there, hidden, from the cast, and each comes up at its turn.

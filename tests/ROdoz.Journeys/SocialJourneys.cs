@@ -158,6 +158,16 @@ public class SocialJourneys
         player.Tap("Button_friend_invite");
         player.UntilSees(Shell.Say("error_code_1182"));
         player.Tap("Foot/Button_OK");
+        // A tab stays in the number and is refused on the device, where a blank would have been dropped.
+        player.Tap("Input_Number");
+        player.Hold(Key.Control, () => player.Hit(Key.A));
+        player.Type(own[..3]);
+        player.Hit(Key.Tab);
+        player.Type(own[3..]);
+        player.Screenshot("friends-number-tab");
+        player.Tap("Button_friend_invite");
+        player.UntilSees(Shell.Say("friend_error_sno"));
+        player.Tap("Foot/Button_OK");
 
         var badge = Descendants(screen).Single(each => each.Name == "Sprite_New" && each.Parent!.Name == "Tab_AddFriend");
         Assert.True(badge.Active);

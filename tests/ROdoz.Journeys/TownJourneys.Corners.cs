@@ -252,4 +252,24 @@ public partial class TownJourneys
         Assert.Equal(new Vector3(0f, 0f, distance), lens.LocalPosition, (a, b) => Vector3.Distance(a, b) < 0.01f);
         Assert.Equal(Vector3.Zero, lens.LocalAngles);
     });
+
+    /// <summary>The town's own screen stays stacked behind everything, and a back key that it took would be lost.</summary>
+    [Fact]
+    public void TheFirstBackAfterTheGuideClosesAsksToQuit() => Journey.Play(Account.Rich, player =>
+    {
+        ClearTheView(player);
+        player.Tap("Button_Menu", "Menu/Button_guide");
+        player.UntilShown(Kind.WebViewPopup);
+        player.Hit(Key.Escape);
+        player.Until(() => !Shell.Manager.IsShowing(Kind.WebViewPopup));
+        player.Hit(Key.Escape);
+        player.Until(() => !Shell.Manager.IsShowing(Kind.Menu));
+        player.Hit(Key.Escape);
+        player.UntilSees(LocalizationManager.GT_Etc("351"), seconds: 2f);
+        player.Wait(0.5f);
+        player.Screenshot("town-quit-asked");
+        player.Tap("No");
+        player.Hit(Key.Escape);
+        player.UntilSees(LocalizationManager.GT_Etc("351"), seconds: 2f);
+    });
 }

@@ -37,11 +37,13 @@ public class TutorialJourneys
         player.FollowTo("Tap the skill", "08-skill");
         player.FollowTo("Tap the ground by this skeleton", "08-arc");
         AssertTipClear(screen);
+        AssertOneInstruction(screen);
         player.FollowTo("Starting without us", "09-friends");
         Assert.True(screen.heroSlotUI.Get<ROdoz.Game.Battle.Shroud>() is { Hides: true });
         Assert.True(screen.unitHUD.Object.Get<ROdoz.Game.Battle.Shroud>() is { Hides: true });
         AssertSides(heroes: 4, enemies: 5);
         player.FollowTo("Tap the ground", "10-aim");
+        AssertOneInstruction(screen);
         AssertTipClear(screen);
         player.FollowTo("Four of you", "11-gate");
         player.FollowTo("Everything we have");
@@ -253,6 +255,7 @@ public class TutorialJourneys
         var heroes = Data.UdUnitInfo.Count;
         Scenes.Load(ROdozTutorialNext.SceneName);
         player.FollowTo("has not gone out", "next-shard");
+        AssertSkipInItsCorner(player);
         player.FollowTo("Open the hero draws", "next-shop");
         player.FollowUntil(() => Newcomer.Story is { takesTaps: false });
         player.Screenshot("tutorial-next-offers");
@@ -267,8 +270,17 @@ public class TutorialJourneys
     {
         player.UntilStory("Tutorial_1_Prologue");
         player.FollowTo("burning deep", "prologue-alone");
+        AssertSkipInItsCorner(player);
         player.FollowUntil(() => Newcomer.Story is null);
     });
+
+    /// <summary>While the lesson's tip says where to aim, the battle's own prompt to choose a spot gives way to it.</summary>
+    static void AssertOneInstruction(ROdoz.Game.Battle.ROdozBattleUIManager screen) =>
+        Assert.True(screen.labelSelectTarget is { Object.ActiveInHierarchy: true, IsVisible: false }, "The target prompt shows beside the tip.");
+
+    /// <summary>With no top bar on the screen, the skip button keeps the top right corner, on a page of text as beside a line.</summary>
+    static void AssertSkipInItsCorner(Player player) =>
+        Assert.True(player.Locate("Button_Skip") is { X: > 1100f, Y: > 640f }, $"The skip button stands at {player.Locate("Button_Skip")}.");
 
     [Fact]
     public void TheTipsTurnTheirPagesAndCloseWithAnAttendanceCheck() => Journey.Play(player =>

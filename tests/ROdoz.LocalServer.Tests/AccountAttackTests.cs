@@ -100,28 +100,92 @@ public sealed class AccountAttackTests : IDisposable
     }
 
     /// <summary>
-    /// A stranger who knows the address shuts only himself out; the owner, at another address, is slowed by the stranger's
-    /// guesses but gets in, and so does the stranger's next address for its own few tries.
+    /// 300 addresses guess 6 wrong passwords each, one every 50 ms. Five are free, and the sixth shuts the account for 1 s; each
+    /// later one is tried only once the account opens, at 1.25, 3.25, 7.25, 15.25, 31.25 and 63.25 s, and shuts it for twice as
+    /// long. The last guess comes at 89.95 s, inside the 64 s wait, so 12 passwords are hashed in all.
     /// </summary>
     [Fact]
-    public async Task AStrangersWrongPasswordsNeverLockTheOwnerOut()
+    public async Task GuessesSpreadOverManyAddressesReachOnlyAFewPasswords()
     {
         var owner = _servers.Join();
         await Post(owner, "signup", new { email = "a@b.c", password = "open sesame" });
+        var strangers = Enumerable.Range(0, 300).Select(index => From($"127.0.{1 + index / 200}.{1 + index % 200}")).ToList();
+        var answers = new List<HttpStatusCode>();
+        for (var guess = 0; guess < 6 * strangers.Count; guess++)
+        {
+            answers.Add((await Password(strangers[guess % strangers.Count], owner, "a@b.c", $"guess {guess}")).Status);
+            _servers.Clock.Advance(TimeSpan.FromMilliseconds(50));
+        }
+
+        strangers.ForEach(stranger => stranger.Dispose());
+        Assert.Equal(12, answers.Count(answer => answer == HttpStatusCode.BadRequest));
+        Assert.Equal(6 * strangers.Count - 12, answers.Count(answer => answer == HttpStatusCode.TooManyRequests));
+    }
+
+    /// <summary>
+    /// A stranger's guesses shut the account out everywhere but where its owner has been; elsewhere the owner gets in once the wait
+    /// has passed. Refusals meanwhile neither lengthen the wait nor count, and a stranger who waits out the longest wait gets one
+    /// guess before the next, not a fresh run of free ones.
+    /// </summary>
+    [Fact]
+    public async Task TheOwnerGetsInOnceTheAccountsWaitHasPassed()
+    {
+        var owner = _servers.Join();
+        await Post(owner, "signup", new { email = "a@b.c", password = "open sesame" });
+        using var elsewhere = From("127.0.0.250");
+        var wait = TimeSpan.Zero;
+        for (var wrong = 1; wrong <= 16; wrong++)
+        {
+            _servers.Clock.Advance(wait);
+            using var stranger = From($"127.0.0.{1 + wrong}");
+            Assert.Equal(HttpStatusCode.BadRequest, (await Password(stranger, owner, "a@b.c", "guess")).Status);
+            wait = new GuessLimit(TimeProvider.System, 5).WaitAfter(wrong);
+        }
+
+        Assert.Equal(GuessLimit.LongestWait, wait);
+        Assert.Equal(HttpStatusCode.OK, (await Password(owner, "a@b.c", "open sesame")).Status);
+        for (var refused = 0; refused < 5; refused++)
+        {
+            var shut = await Password(elsewhere, owner, "a@b.c", "open sesame");
+            Assert.Equal((HttpStatusCode.TooManyRequests, $"{900 - 10 * refused}"), (shut.Status, shut.RetryAfter));
+            _servers.Clock.Advance(TimeSpan.FromSeconds(10));
+        }
+
+        _servers.Clock.Advance(GuessLimit.LongestWait - TimeSpan.FromSeconds(50));
+        using (var patient = From("127.0.0.100"))
+        {
+            Assert.Equal(HttpStatusCode.BadRequest, (await Password(patient, owner, "a@b.c", "guess")).Status);
+            Assert.Equal(HttpStatusCode.TooManyRequests, (await Password(patient, owner, "a@b.c", "guess")).Status);
+        }
+
+        Assert.Equal("900", (await Password(elsewhere, owner, "a@b.c", "open sesame")).RetryAfter);
+        _servers.Clock.Advance(GuessLimit.LongestWait);
+        Assert.Equal(HttpStatusCode.OK, (await Password(elsewhere, owner, "a@b.c", "open sesame")).Status);
+    }
+
+    /// <summary>
+    /// The owner mistypes six times at a new address, which shuts it out for 1 s, and a stranger's guess at 1 s shuts the account for
+    /// 2 s more. The owner's attempt at 2.5 s is refused for the account, and refused it leaves the address's own wait as it was, long
+    /// past, so that the right password at 3.2 s gets in.
+    /// </summary>
+    [Fact]
+    public async Task AnAttemptRefusedForTheAccountLeavesItsAddresssWaitAsItWas()
+    {
+        var owner = _servers.Join();
+        await Post(owner, "signup", new { email = "a@b.c", password = "open sesame" });
+        using var elsewhere = From("127.0.0.250");
         using var stranger = From("127.0.0.2");
         for (var wrong = 0; wrong < 6; wrong++)
-            Assert.Equal(HttpStatusCode.BadRequest, (await Password(stranger, owner, "a@b.c", "guess")).Status);
-        Assert.Equal(HttpStatusCode.TooManyRequests, (await Password(stranger, owner, "a@b.c", "open sesame")).Status);
+            Assert.Equal(HttpStatusCode.BadRequest, (await Password(elsewhere, owner, "a@b.c", "typo")).Status);
 
-        var watch = System.Diagnostics.Stopwatch.StartNew();
-        Assert.Equal(HttpStatusCode.OK, (await Password(owner, "a@b.c", "open sesame")).Status);
-        Assert.InRange(watch.Elapsed, TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(10));
-        Assert.Equal(HttpStatusCode.TooManyRequests, (await Password(stranger, owner, "a@b.c", "open sesame")).Status);
+        _servers.Clock.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal(HttpStatusCode.BadRequest, (await Password(stranger, owner, "a@b.c", "guess")).Status);
+        _servers.Clock.Advance(TimeSpan.FromSeconds(1.5));
+        var shut = await Password(elsewhere, owner, "a@b.c", "open sesame");
+        Assert.Equal((HttpStatusCode.TooManyRequests, "1"), (shut.Status, shut.RetryAfter));
 
-        using var next = From("127.0.0.3");
-        for (var wrong = 0; wrong < 6; wrong++)
-            Assert.Equal(HttpStatusCode.BadRequest, (await Password(next, owner, "a@b.c", "guess")).Status);
-        Assert.Equal(HttpStatusCode.TooManyRequests, (await Password(next, owner, "a@b.c", "guess")).Status);
+        _servers.Clock.Advance(TimeSpan.FromSeconds(0.7));
+        Assert.Equal(HttpStatusCode.OK, (await Password(elsewhere, owner, "a@b.c", "open sesame")).Status);
     }
 
     [Fact]

@@ -50,9 +50,14 @@ partial class Sculptor
     static Vector3[] Points(Statement line, int fewest) =>
         line.Vectors(2) is var points && points.Length >= fewest ? points : throw line.Error($"'{line.Verb}' needs {fewest} points");
 
-    /// <summary>The places that "row", "around" and "mirror" multiply one place into.</summary>
-    static IEnumerable<Scope> Copies(Statement line, Matrix4x4 place, Scope scope)
+    /// <summary>
+    /// The places that "row", "around" and "mirror" multiply one place into. A mirrored copy that goes onto the left twin of a right
+    /// bone is mirrored after the whole placing, since the twin is the mirror of its bone: a part set on a wing with a turn then
+    /// turns the same way on both sides, rather than up on one and down through the body on the other.
+    /// </summary>
+    IEnumerable<Scope> Copies(Statement line, Matrix4x4 place, Scope scope)
     {
+        var ontoTwin = !scope.IsMirrored && Twin(CurrentBone()) != CurrentBone();
         var around = line.Number("around", 1);
         for (var inRow = 0; inRow < line.Number("row", 1); inRow++)
         {
@@ -62,7 +67,10 @@ partial class Sculptor
                     * Matrix4x4.CreateRotationY(MathF.Tau * turn / around);
                 yield return scope with { Place = copy * scope.Place };
                 if (line.Has("mirror"))
-                    yield return scope with { Place = copy * Space.Mirror * scope.Place, IsMirrored = !scope.IsMirrored };
+                {
+                    var mirrored = ontoTwin ? copy * scope.Place * Space.Mirror : copy * Space.Mirror * scope.Place;
+                    yield return scope with { Place = mirrored, IsMirrored = !scope.IsMirrored };
+                }
             }
         }
     }

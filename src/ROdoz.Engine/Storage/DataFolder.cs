@@ -5,6 +5,8 @@ namespace ROdoz.Engine.Storage;
 /// <summary>The folder that outlives a launch. Its files are replaced whole, so a kill never leaves half of one.</summary>
 public static class DataFolder
 {
+    const string DraftSuffix = ".tmp";
+
     static string? _root;
 
     /// <summary>The folder's full path; the host sets it before the game starts.</summary>
@@ -37,7 +39,7 @@ public static class DataFolder
     public static void WriteBytes(string path, byte[] bytes, bool secret = false)
     {
         var target = Locate(path);
-        var draft = target + ".tmp";
+        var draft = target + DraftSuffix;
         Directory.CreateDirectory(Path.GetDirectoryName(target)!);
         File.Delete(draft);
 
@@ -48,6 +50,33 @@ public static class DataFolder
         using (var stream = new FileStream(draft, options))
             stream.Write(bytes);
         File.Move(draft, target, overwrite: true);
+    }
+
+    /// <summary>
+    /// Deletes the drafts that writes cut off by a kill left beside their files, everywhere in the folder but in the folders named,
+    /// whose files others write. Called when the folder is taken up, before anything in it is written.
+    /// </summary>
+    public static void ClearDrafts(params string[] except)
+    {
+        // A linked folder leads out of the data folder, and one that cannot be read holds no drafts of the game's.
+        var walk = new EnumerationOptions { RecurseSubdirectories = true, IgnoreInaccessible = true, AttributesToSkip = FileAttributes.ReparsePoint };
+        var skipped = except.Select(folder => Locate(folder) + Path.DirectorySeparatorChar).ToArray();
+        foreach (var draft in Directory.EnumerateFiles(Root, "*" + DraftSuffix, walk))
+        {
+            // On Windows the pattern may also match longer endings.
+            if (!draft.EndsWith(DraftSuffix, StringComparison.Ordinal) || skipped.Any(folder => draft.StartsWith(folder, StringComparison.Ordinal)))
+                continue;
+
+            try
+            {
+                File.Delete(draft);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                // A draft left is only a leftover; the next write of its file replaces it.
+                Log.Warning($"The draft {draft} cannot be removed: {error.Message}");
+            }
+        }
     }
 
     public static void Delete(string path)

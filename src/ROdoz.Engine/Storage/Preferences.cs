@@ -5,8 +5,20 @@ public static class Preferences
 {
     const string FileName = "preferences.json";
 
-    static Dictionary<string, string> Values =>
-        field ??= Json.ReadOrDefault<Dictionary<string, string>>(DataFolder.ReadText(FileName)) ?? [];
+    static Dictionary<string, string>? _values;
+    static bool _wasDamaged;
+
+    /// <summary>The file was there but could not be read, so every value started from its default; until forgotten.</summary>
+    public static bool WasDamaged
+    {
+        get
+        {
+            _ = Values;
+            return _wasDamaged;
+        }
+    }
+
+    static Dictionary<string, string> Values => _values ??= Load();
 
     public static string GetString(string key, string fallback = "") => Values.GetValueOrDefault(key) ?? fallback;
 
@@ -19,4 +31,17 @@ public static class Preferences
     public static void Remove(string key) => Values.Remove(key);
 
     public static void Save() => DataFolder.WriteText(FileName, Json.Write(Values, indented: true));
+
+    /// <summary>The player has been told that the file was damaged.</summary>
+    public static void ForgetDamage() => _wasDamaged = false;
+
+    static Dictionary<string, string> Load()
+    {
+        var text = DataFolder.ReadText(FileName);
+        var values = Json.ReadOrDefault<Dictionary<string, string>>(text);
+        _wasDamaged = text is not null && values is null;
+        if (_wasDamaged)
+            Log.Warning($"{FileName} cannot be read, so its values start from their defaults.");
+        return values ?? [];
+    }
 }

@@ -131,14 +131,20 @@ partial class ROdozController
         onEndCutIn?.Invoke(unit, skill);
     }
 
+    /// <summary>
+    /// Each manager hears of the death only when it exists: a unit may die before the battle has been assembled or while it is
+    /// taken down.
+    /// </summary>
     public void OnUnitDie(ROdozUnit unit, ROdozUnit? from)
     {
         onUnitDie?.Invoke(unit, from);
         ROdozStatisticsManager.RecordKill(from, unit);
-        waveManager.OnUnitDie(unit, from);
-        if (unit.GetParty(true).type == ROdozParty.Type.My)
+        if (waveManager != null)
+            waveManager.OnUnitDie(unit, from);
+        if (battleUIManager != null && unit.GetParty(true).type == ROdozParty.Type.My)
             battleUIManager.AddFriendUnit();
-        aggroManager.OnUnitDie(unit);
+        if (aggroManager != null)
+            aggroManager.OnUnitDie(unit);
     }
 
     public void OnUnitDead(ROdozUnit unit, ROdozUnit? from) => onUnitDead?.Invoke(unit, from);

@@ -57,7 +57,7 @@ public partial class ROdozController : Component
     /// <summary>Pauses a fight and shows the options, unless a presentation or a story holds the screen.</summary>
     public void Pause()
     {
-        if (!playManager.inBattle || playManager.isRunningSlowEffect || playManager.isPlayingCutIn || ROdozPlayManager.IsScenarioShowing)
+        if (!CanPause)
             return;
 
         if (!playManager.paused)

@@ -7,6 +7,7 @@ public sealed partial class NetworkManager
     const string NonceMismatch = "6001";
     const string AuthenticationFailure = "8001";
     const string ResetNoncePath = "User/ResetNonce";
+    const string TokenParameter = "authTicket";
     const int MaxNonceResets = 3;
 
     static void _RetryAPIResponse(_APICall apiCall)
@@ -83,7 +84,7 @@ public sealed partial class NetworkManager
         if (apiCall.apiRequest.deferred)
             _nowAPICall = null;
 
-        var request = Call(ResetNoncePath, user.UserId).With("authTicket", user.IdToken).With("deviceUuid", login.DeviceUuid);
+        var request = Call(ResetNoncePath, user.UserId).With(TokenParameter, user.IdToken).With("deviceUuid", login.DeviceUuid);
         _API(new _APICall(request, (_, response) => OnNonceReset(apiCall, response.GetData<ResetNonceResult>().Code), apiCall));
     }
 
@@ -101,13 +102,48 @@ public sealed partial class NetworkManager
                 APIError(code, handler: Frame.Quit, okTitle: Etc("Quit"));
                 break;
             case AuthenticationFailure:
+                // The Part's Retry asks for a nonce again with the token just refused, which fails for ever once the token is wrong;
+                // it renews the token first.
                 Origin(interrupted).resetCount = 0;
-                APIError(code, handler: () => _ResetNonce(interrupted, code), okTitle: Etc("Retry"));
+                APIError(code, handler: () => RenewAndReset(interrupted), okTitle: Etc("Retry"));
                 break;
             default:
                 Drop(interrupted, code);
                 break;
         }
+    }
+
+    /// <summary>
+    /// Gives the sign-in a fresh token, puts it into the calls that prove the player by it, and asks for a nonce again. A failed
+    /// renewal is told by what the servers answered, and only the player's tap tries again.
+    /// </summary>
+    static void RenewAndReset(_APICall interrupted)
+    {
+        ROdozUIManager.Inst.ShowLoadingIndicator();
+        ROdozLoginManager.Instance.RenewToken((renewed, error) =>
+        {
+            ROdozUIManager.Inst.HideLoadingIndicator();
+            if (renewed && ROdozLoginManager.Instance.User is { } user)
+            {
+                for (var call = interrupted; call is not null; call = call.interrupted)
+                {
+                    if (call.apiRequest.parameters.ContainsKey(TokenParameter))
+                        call.apiRequest.parameters[TokenParameter] = user.IdToken;
+                }
+
+                _ResetNonce(interrupted, AuthenticationFailure);
+                return;
+            }
+
+            Engine.Log.Warning($"The sign-in could not be renewed: {error?.Trim()}");
+            var message = ROdozLoginManager.FailureOf(error) switch
+            {
+                RenewalFailure.Unanswered => Etc("login_restore_failed"),
+                RenewalFailure.Refused => Etc("net_renew_refused"),
+                _ => Etc("net_account_not_on_servers"),
+            };
+            ROdozUIManager.Inst.ShowPopup(message, Etc("Retry"), _ => RenewAndReset(interrupted), Etc("Quit"), _ => Frame.Quit());
+        });
     }
 
     static void Drop(_APICall apiCall, string code)

@@ -23,7 +23,10 @@ sealed class Account
         documents.Find<Account>(userId)?.IdTokens.Contains(Secrets.Hash(idToken ?? "")) == true;
 
     public static Account? OfRefreshToken(Documents documents, string token) =>
-        documents.Find<Account>(token.Split('.')[0]) is { } account && account.RefreshTokens.Contains(Secrets.Hash(token)) ? account : null;
+        documents.Find<Account>(UserIdOf(token)) is { } account && account.RefreshTokens.Contains(Secrets.Hash(token)) ? account : null;
+
+    /// <summary>Whose a token is: it begins with the user id.</summary>
+    public static string UserIdOf(string token) => token.Split('.')[0];
 
     public string IssueIdToken() => Issue(IdTokens);
 

@@ -22,15 +22,13 @@ sealed class AccountServer(World world)
     const int FreeFailuresOfAccount = 5;
     const int FreeFailuresOfAddress = 20;
 
-    /// <summary>The longest that an account's many failures hold back an address that has not used up its own tries.</summary>
-    static readonly TimeSpan SlowestAnswer = TimeSpan.FromSeconds(3);
-
     static readonly string[] Providers = ["google", "playgames", "facebook", "phone"];
 
     readonly SignUpLimit _signUps = new(world.Options.Clock, world.Options.SignUpsPerAddress);
     readonly GuessLimit _pairGuesses = new(world.Options.Clock, FreeFailuresOfAccount);
     readonly GuessLimit _accountGuesses = new(world.Options.Clock, FreeFailuresOfAccount);
     readonly GuessLimit _addressGuesses = new(world.Options.Clock, FreeFailuresOfAddress);
+    readonly OwnersAddresses _ownersAddresses = new();
 
     public async Task Serve(HttpContext http, string operation)
     {
@@ -44,7 +42,7 @@ sealed class AccountServer(World world)
             reply = operation switch
             {
                 "/signup" => SignUp(args, address),
-                "/password" => await SignInByPassword(args, address),
+                "/password" => SignInByPassword(args, address),
                 _ => world.Store.Transact(documents => Handle(operation, documents, args, address)),
             };
         }
@@ -74,8 +72,15 @@ sealed class AccountServer(World world)
         _ => throw new Denial("There is no such operation."),
     };
 
+    /// <summary>
+    /// The account whose refresh token the caller shows. One of an account that the store does not hold is told apart, since its
+    /// progress is not on these servers at all, as after their store was deleted.
+    /// </summary>
     static Account Caller(Documents documents, Arguments args) =>
-        Account.OfRefreshToken(documents, args.Text("refreshToken")) ?? throw new Denial("The sign-in has expired.");
+        Account.OfRefreshToken(documents, args.Text("refreshToken")) ?? throw new Denial(
+            documents.Find<Account>(Account.UserIdOf(args.Text("refreshToken"))) is null
+                ? "This account is not on these servers."
+                : "The sign-in has expired.");
 
     static (string Provider, string Subject) CredentialOf(Arguments args) =>
         Providers.Contains(args.Text("provider")) && args.Text("subject").Length is > 0 and <= MaxSubjectLength
@@ -180,6 +185,7 @@ sealed class AccountServer(World world)
             }
 
             var account = Account.Create(documents);
+            _ownersAddresses.Add(PairKey(key, address));
             return Attach(documents, account, new Identity(EmailProvider, email, account.UserId, salt, hash)).BeginSession();
         });
     }
@@ -187,14 +193,16 @@ sealed class AccountServer(World world)
     static Denial AddressInUse() => new("The address is in use.");
 
     /// <summary>
-    /// Wrong passwords shut out the address that sent them, on that account or past many on any; a stranger's guesses only slow
-    /// the account's other addresses down, so that its owner is never locked out by someone who knows the address.
+    /// Wrong passwords shut out the address that sent them, from that account or past many from any, and past a few from anywhere
+    /// they shut the account out for every address but those its owner has come from, so that guesses spread over many addresses
+    /// reach few passwords. A refused attempt is answered before its password is hashed.
     /// </summary>
-    async Task<object> SignInByPassword(Arguments args, string address)
+    object SignInByPassword(Arguments args, string address)
     {
         var email = args.Text("email");
         var accountKey = Identity.KeyOf(EmailProvider, email);
-        var pairKey = $"{accountKey} {address}";
+        var pairKey = PairKey(accountKey, address);
+        var owners = _ownersAddresses.Contains(pairKey);
         if (_addressGuesses.Begin(address) is { } addressWait)
             throw TooManyGuesses(addressWait);
         if (_pairGuesses.Begin(pairKey) is { } pairWait)
@@ -203,19 +211,28 @@ sealed class AccountServer(World world)
             throw TooManyGuesses(pairWait);
         }
 
-        if (_accountGuesses.Begin(accountKey, slowsOnly: true) is { } accountWait)
-            await Task.Delay(accountWait < SlowestAnswer ? accountWait : SlowestAnswer);
+        if (!owners && _accountGuesses.Begin(accountKey) is { } accountWait)
+        {
+            _pairGuesses.Undo(pairKey, clearsAll: false);
+            _addressGuesses.Undo(address, clearsAll: false);
+            throw TooManyGuesses(accountWait);
+        }
 
         var identity = email.Length <= MaxSubjectLength ? world.Store.Transact(documents => documents.Find<Identity>(accountKey)) : null;
         if (identity is null || !Secrets.Match(HashPassword(args.Text("password"), identity.Salt), identity.PasswordHash))
             throw new Denial("The address or the password is wrong.");
 
-        _accountGuesses.Undo(accountKey, clearsAll: true);
+        // The owner's address is not counted on the account, so its right password leaves a stranger's count standing.
+        if (!owners)
+            _accountGuesses.Undo(accountKey, clearsAll: true);
         _pairGuesses.Undo(pairKey, clearsAll: true);
         _addressGuesses.Undo(address, clearsAll: false);
+        _ownersAddresses.Add(pairKey);
         return world.Store.Transact(documents =>
             documents.Find<Account>(identity.UserId)?.BeginSession() ?? throw new Denial("The address or the password is wrong."));
     }
+
+    static string PairKey(string accountKey, string address) => $"{accountKey} {address}";
 
     static Denial TooManyGuesses(TimeSpan wait) =>
         new($"Too many wrong passwords; try again in {Math.Ceiling(wait.TotalSeconds)} s.", wait);

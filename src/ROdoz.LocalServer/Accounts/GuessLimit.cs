@@ -1,8 +1,10 @@
 namespace ROdoz.LocalServer;
 
 /// <summary>
-/// Past a few wrong passwords for one key (an address, or an account at an address), each further one shuts the key out for twice as long as
-/// the one before. An attempt counts as wrong from its start, so that guesses sent side by side are held to the same count.
+/// Past a few wrong passwords for one key (an address, an account, or an account at an address), each further one shuts the key out for
+/// twice as long as the one before. An attempt counts as wrong from its start, so that guesses sent side by side are held to the same
+/// count. A count ends only once its key has stood open for the longest wait, so that a guesser who waits out the longest wait finds
+/// it again rather than a fresh run of free tries.
 /// </summary>
 sealed class GuessLimit(TimeProvider clock, int freeFailures)
 {
@@ -11,27 +13,27 @@ sealed class GuessLimit(TimeProvider clock, int freeFailures)
 
     const int MostRemembered = 10_000;
 
-    readonly Dictionary<string, (int Failures, DateTimeOffset Open, DateTimeOffset Last)> _keys = [];
+    /// <summary>Each key's count, when it opens, and when it opened before its last attempt, to which an undone attempt returns.</summary>
+    readonly Dictionary<string, (int Failures, DateTimeOffset Open, DateTimeOffset Before)> _keys = [];
 
     /// <summary>
-    /// Counts an attempt of the key as wrong until it is known to be right, or tells how long the key is shut out. A key that
-    /// only slows its attempts counts them even while it is shut, and tells the wait all the same.
+    /// Counts an attempt of the key as wrong until it is known to be right, or tells how long the key is shut out. An attempt
+    /// refused for that is not counted, so that refusals do not lengthen the wait.
     /// </summary>
-    public TimeSpan? Begin(string key, bool slowsOnly = false)
+    public TimeSpan? Begin(string key)
     {
         var now = clock.GetUtcNow();
         lock (_keys)
         {
             var known = _keys.TryGetValue(key, out var entry);
-            var shut = known && entry.Open > now ? entry.Open - now : (TimeSpan?)null;
-            if (shut is not null && !slowsOnly)
-                return shut;
+            if (known && entry.Open > now)
+                return entry.Open - now;
 
             if (_keys.Count >= MostRemembered)
                 Forget(now);
-            var failures = (known && now - entry.Last < LongestWait ? entry.Failures : 0) + 1;
-            _keys[key] = (failures, now + WaitAfter(failures), now);
-            return shut;
+            var failures = (known && !HasLapsed(entry, now) ? entry.Failures : 0) + 1;
+            _keys[key] = (failures, now + WaitAfter(failures), known ? entry.Open : now);
+            return null;
         }
     }
 
@@ -46,7 +48,7 @@ sealed class GuessLimit(TimeProvider clock, int freeFailures)
             if (clearsAll || entry.Failures <= 1)
                 _keys.Remove(key);
             else
-                _keys[key] = (entry.Failures - 1, entry.Last + WaitAfter(entry.Failures - 1), entry.Last);
+                _keys[key] = (entry.Failures - 1, entry.Before, entry.Before);
         }
     }
 
@@ -59,8 +61,11 @@ sealed class GuessLimit(TimeProvider clock, int freeFailures)
     {
         foreach (var (key, entry) in _keys)
         {
-            if (now - entry.Last >= LongestWait)
+            if (HasLapsed(entry, now))
                 _keys.Remove(key);
         }
     }
+
+    static bool HasLapsed((int Failures, DateTimeOffset Open, DateTimeOffset Before) entry, DateTimeOffset now) =>
+        now - entry.Open >= LongestWait;
 }

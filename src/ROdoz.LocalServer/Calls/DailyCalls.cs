@@ -51,7 +51,7 @@ static class DailyCalls
     static UdItem? SpendPlay(Call call, DailyScheduleRow schedule)
     {
         var plays = call.Player.Dungeons.DailyPlays;
-        var (tally, isOpen) = (plays.GetValueOrDefault(schedule.Type), schedule.IsOpen(call.Now.DayOfWeek));
+        var (tally, isOpen) = (plays.GetValueOrDefault(schedule.Type), schedule.IsOpen(call.Now.DayOfWeek, call.Tables.DailySchedules));
         if (isOpen && tally.CountIn(Calendar.Daily, call.Now) < call.Tables.DailyLimits.Require(limit => limit.Type == schedule.Type).Plays)
         {
             plays[schedule.Type] = tally.PlusOne(Calendar.Daily, call.Now);

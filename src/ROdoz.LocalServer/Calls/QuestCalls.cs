@@ -4,6 +4,7 @@ namespace ROdoz.LocalServer;
 static class QuestCalls
 {
     const Carries Spoils = Carries.Goods | Carries.Stamina | Carries.Scrolls;
+    const string StageCompletionMail = "mail_stage_complete";
 
     [Api("Quest/InfoQuest")]
     static object Info(Call call)
@@ -39,8 +40,7 @@ static class QuestCalls
         var isFirst = ++progress.Clears == 1;
         var victory = new Victory(call, battle, isFirst || !quest.IsStory ? quest : BattleRow.Unrewarded, Spoils);
         var met = victory.MeetObjectives(quest, progress);
-        if (isFirst)
-            RewardFirstClear(call, quest, victory.Loot);
+        var mails = isFirst ? RewardFirstClear(call, quest, victory.Loot) : 0;
 
         if (!quest.IsStory)
         {
@@ -56,7 +56,11 @@ static class QuestCalls
         return Wire.Merge(
             victory.ToReply(),
             WorldMap.ToReply(call, next is null ? [quest] : [quest, next]),
-            new { UdQuestSub = met.Select(id => WorldMap.ObjectiveRecord(call.Tables, quest, id)) });
+            new
+            {
+                SendMail = Wire.Flag(mails + victory.Loot.Mails > 0),
+                UdQuestSub = met.Select(id => WorldMap.ObjectiveRecord(call.Tables, quest, id)),
+            });
     }
 
     [Api("Quest/FailedQuest")]
@@ -73,13 +77,19 @@ static class QuestCalls
         return new { UdUser = call.User };
     }
 
-    static void RewardFirstClear(Call call, QuestRow quest, Loot loot)
+    /// <summary>
+    /// The result screens list the objectives' rewards and the items, equipment and scrolls of the reply, and nothing names the
+    /// stage's completion reward, so it goes by mail, where it is shown before it is taken.
+    /// </summary>
+    /// <returns>The number of mails.</returns>
+    static int RewardFirstClear(Call call, QuestRow quest, Loot loot)
     {
         loot.Add(call.Roll(quest.FirstClearDropSet));
-        if (WorldMap.StageClears(call, quest.StageId) > 0)
-            loot.Add(call.Roll(call.Tables.Stages[quest.StageId].CompletionDropSet));
-
         if (quest.Id == Newcomer.EquipmentLessonQuest)
             loot.Add(Newcomer.WeaponForLeader(call));
+
+        return WorldMap.StageClears(call, quest.StageId) > 0
+            ? call.Mail(StageCompletionMail, call.Roll(call.Tables.Stages[quest.StageId].CompletionDropSet))
+            : 0;
     }
 }

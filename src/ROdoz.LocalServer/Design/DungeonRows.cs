@@ -33,15 +33,24 @@ sealed class DailyScheduleRow : Row
 {
     public const int ClassDungeon = 1;
     public const int JewelDungeon = 2;
+    public const int GoldDungeon = 4;
 
     const int EveryDay = 7;
 
     public int Type => Int("dungeonType");
     public int Group => Int("dungeonInfo");
+    public int PlayDay => Int("playDay");
     public int Tickets => Math.Max(Int("ticketCount"), 1);
 
-    public bool IsOpen(DayOfWeek day) =>
-        Int("playDay") == EveryDay || Int("playDay") == (int)day
+    /// <summary>
+    /// Open on its own day, and every class, jewel or gold dungeon on a day when none of its type is scheduled; beyond the
+    /// schedule, every day for an every-day dungeon, at weekends for a jewel dungeon and on Sundays for a class dungeon. The
+    /// client's lobby shows the same days open.
+    /// </summary>
+    public bool IsOpen(DayOfWeek day, IEnumerable<DailyScheduleRow> schedule) =>
+        PlayDay == (int)day
+        || (Type is ClassDungeon or JewelDungeon or GoldDungeon && !schedule.Any(row => row.Type == Type && row.PlayDay == (int)day))
+        || PlayDay == EveryDay
         || (Type, day) is (ClassDungeon or JewelDungeon, DayOfWeek.Sunday) or (JewelDungeon, DayOfWeek.Saturday);
 }
 

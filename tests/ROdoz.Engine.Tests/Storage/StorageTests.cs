@@ -31,6 +31,37 @@ public sealed class StorageTests
     [InlineData("", false)]
     public void Paths_stay_inside_their_folder(string path, bool inside) => Assert.Equal(inside, Paths.Inside("/data", path) is not null);
 
+    [Fact]
+    public void Drafts_are_cleared_everywhere_but_in_the_folders_of_others()
+    {
+        var root = Directory.CreateTempSubdirectory("rodoz-drafts-");
+        var elsewhere = Directory.CreateTempSubdirectory("rodoz-elsewhere-");
+        try
+        {
+            DataFolder.Root = root.FullName;
+            string[] drafts = ["preferences.json.tmp", "UserData/settings.zarn.tmp", "GameAssets/UI/_download.tmp", "servers/a.tmp"];
+            string[] kept = ["UserData/settings.zarn", "server/keys.json.tmp", "UserData/a.tmp.json"];
+            foreach (var file in drafts.Concat(kept))
+                DataFolder.WriteText(file, "{");
+
+            // A folder linked into the data folder is not the game's to tidy.
+            var outside = Path.Combine(elsewhere.FullName, "notes.tmp");
+            File.WriteAllText(outside, "mine");
+            Directory.CreateSymbolicLink(DataFolder.Locate("Linked"), elsewhere.FullName);
+
+            DataFolder.ClearDrafts(except: "server");
+
+            Assert.All(drafts, draft => Assert.False(DataFolder.Exists(draft), draft));
+            Assert.All(kept, file => Assert.True(DataFolder.Exists(file), file));
+            Assert.True(File.Exists(outside));
+        }
+        finally
+        {
+            root.Delete(recursive: true);
+            elsewhere.Delete(recursive: true);
+        }
+    }
+
     sealed class Row
     {
         public int dropset { get; set; }

@@ -23,7 +23,7 @@ public class WorldTextTests : WidgetTest
     {
         var texts = new SceneObject("Texts", Root).Add(new FloatingText { ShowsEachTextOnce = once, MostShown = 5 });
         var labels = new[] { "Poisoned", "Stunned", "Poisoned" }.Select(text => texts.Add(text, Color.White)).ToList();
-        Step();
+        StepSeconds(0.5f);
         Assert.Equal(shown, labels.Distinct().Where(label => label.Object.Active).OrderBy(label => label.Object.SiblingIndex)
             .Select(label => label.Text));
     }
@@ -54,10 +54,9 @@ public class WorldTextTests : WidgetTest
             return course;
         }
 
-        texts.Add("1", Color.White);
-        texts.Add("2", Color.White);
-        texts.Add("3", Color.White);
-        Course(texts.Add("4", Color.White));
+        foreach (var text in new[] { "1", "2", "3", "4" })
+            texts.Add(text, Color.White);
+        StepSeconds(3f);
         var (again, first) = (Course(texts.Add("123", Color.White)), Course(fresh.Add("123", Color.White)));
         var shown = Math.Min(first.Count, again.Count);
         Assert.InRange(Math.Abs(first.Count - again.Count), 0, 1);
@@ -103,6 +102,38 @@ public class WorldTextTests : WidgetTest
         }
 
         Assert.Equal(arrivals.Length, labels.Count);
+        Assert.DoesNotContain(labels, label => label.Object.Active);
+    }
+
+    /// <summary>
+    /// Texts given in one frame, as the hits of one blow, come in one after another in the order given, each seen whole, at its
+    /// full size and alpha, before it fades. Of a burst larger than the stack shows, the first comes at once and the newest ones
+    /// follow; those between, which would be pushed out as they came, are left out.
+    /// </summary>
+    [Theory]
+    [InlineData(4, new[] { 0, 1, 2, 3 })]
+    [InlineData(6, new[] { 0, 3, 4, 5 })]
+    public void TextsGivenTogetherComeInOneAfterAnother(int given, int[] seen)
+    {
+        var texts = new SceneObject("Texts", Root).Add(new FloatingText { MostShown = 3 });
+        var labels = Enumerable.Range(0, given).Select(index => texts.Add($"{index}", Color.White)).Distinct().ToList();
+        var (cameAt, seenWhole) = (new Dictionary<int, int>(), new HashSet<int>());
+        for (var frame = 0; frame < 3f / FrameTime; frame++)
+        {
+            Step();
+            // A text left out hands its label on to a later one, so each is told by what it reads.
+            foreach (var label in labels.Where(label => label.Object.Active))
+            {
+                if (label.Alpha > 0f)
+                    cameAt.TryAdd(int.Parse(label.Text), frame);
+                if (label.Alpha >= 1f && label.Object.LocalScale.X == 1f)
+                    seenWhole.Add(int.Parse(label.Text));
+            }
+        }
+
+        Assert.Equal(seen, cameAt.OrderBy(came => came.Value).Select(came => came.Key));
+        Assert.Equal(seen.Length, cameAt.Values.Distinct().Count());
+        Assert.Equal(seen, seenWhole.Order());
         Assert.DoesNotContain(labels, label => label.Object.Active);
     }
 
@@ -165,7 +196,7 @@ public class WorldTextTests : WidgetTest
 
     /// <summary>
     /// A stack with no room anywhere is searched for once a frame while it shows one text, as letting go of none leaves it as it
-    /// was; one of several texts is searched again for its newest alone, which hides too.
+    /// was; one of several texts, the last just come, is searched again for its newest alone, which hides too.
     /// </summary>
     [Theory]
     [InlineData(1, 1)]
@@ -175,13 +206,21 @@ public class WorldTextTests : WidgetTest
         var field = new SceneObject("Field", Root)
             .Add(new FloatingTextField { Obstacles = boxes => boxes.Add(Rect.Around(Vector2.Zero, Display.Size)) });
         var stack = new SceneObject("Texts", field.Object).Add(new FloatingText { Seconds = 2f });
-        var labels = Enumerable.Range(1, texts).Select(number => stack.Add($"{number}0", Color.White)).ToList();
+        var labels = new List<Label>();
+        for (var number = 1; number <= texts; number++)
+        {
+            if (number > 1)
+                StepSeconds(0.3f);
+            labels.Add(stack.Add($"{number}0", Color.White));
+        }
+
+        var before = field.Searches;
         Step();
-        Assert.Equal(searches, field.Searches);
-        Assert.Equal(1, labels.Count(label => label.Object.Active));
+        Assert.Equal(searches, field.Searches - before);
+        Assert.Equal(1, labels.Distinct().Count(label => label.Object.Active));
 
         Step();
-        Assert.Equal(searches + 1, field.Searches);
+        Assert.Equal(searches + 1, field.Searches - before);
         Assert.True(stack.Crowded && labels[^1].Alpha == 0f, "The text showed in a full screen.");
     }
 

@@ -12,9 +12,12 @@ namespace ROdoz.Game.Tests.Battle;
 public sealed class CameraFramingTests : UnitTest
 {
     /// <summary>
-    /// Units at (−40, 0, 0) and (40, 3, 0) stand at screen x −800 and 2080 and y 360 and 468; the span 2880 ÷ (1280 × 0.7) = 3.2143
-    /// asks for 32.143 of distance, and the point ((2080 − 0.85 × 800) ÷ 2, (360 + 1.08 × 468) ÷ 2) = (700, 432.72) seen at that
-    /// depth lies at (5.357, 6.493, 22.143), which the level arm takes straight down to the look-at height 0.
+    /// A unit at (−40, 0, 0) with no body stands at screen x −800, y 360. One at (40, 0, 0), of radius 2 and height 4, is framed
+    /// whole: the near edge of its foot, (40, 0, −2) at depth 8, shows at x 2440; the far edge of its top, (40, 4, 2) at depth 12,
+    /// at (1840, 480); its sides at x 2008 and 2152. The box from −800 to 2440 and from 360 to 480 spans 3240 ÷ (1280 × 0.7) =
+    /// 3.6161, which asks for 36.161 of distance (its feet alone would have asked for 32.143), and the point ((2440 − 0.85 × 800) ÷ 2,
+    /// (360 + 1.08 × 480) ÷ 2) = (880, 439.2) seen at that depth lies at (24.107, 7.955, 26.161), which the level arm takes straight
+    /// down to the look-at height 0.
     /// </summary>
     [Fact]
     public void TheTestScenesUnitsSetTheDistanceAndTheLookAtPoint()
@@ -22,7 +25,8 @@ public sealed class CameraFramingTests : UnitTest
         var orbit = Rig();
         var left = Spawn(Heroes, x: -40f);
         var right = Spawn(Heroes, x: 40f);
-        right.Object.Position = new Vector3(40f, 3f, 0f);
+        (left.currentObjectSize, left.currentObjectHeight) = (0f, 0f);
+        (right.currentObjectSize, right.currentObjectHeight) = (2f, 4f);
 
         orbit._ProcessAutoFocusBattleForTest();
         Assert.Equal((10f, Vector3.Zero), (orbit.targetDistance, orbit.targetPosition));
@@ -30,8 +34,8 @@ public sealed class CameraFramingTests : UnitTest
         orbit.aiTest = TestScene(left, right);
         orbit._ProcessAutoFocusBattleForTest();
 
-        Assert.Equal(32.143f, orbit.targetDistance, 0.01f);
-        Assert.Equal(new Vector3(5.36f, 0f, 22.14f), Rounded(orbit.targetPosition));
+        Assert.Equal(36.161f, orbit.targetDistance, 0.01f);
+        Assert.Equal(new Vector3(24.11f, 0f, 26.16f), Rounded(orbit.targetPosition));
     }
 
     /// <summary>A unit whose object is gone while it still counts as alive leaves this frame's framing undone.</summary>

@@ -114,6 +114,27 @@ public class HudTests
         Assert.Equal(count, label.Object.Active ? label.Text : null);
     }
 
+    /// <summary>
+    /// The target's bar empties toward its face at the left, like every bar of the battle, so that the next layer comes in from the
+    /// right; its flash stands at the end of the fill: at 0.64 of five layers the second layer is a fifth full, and a fill 196 wide
+    /// from -98 ends at -58.8.
+    /// </summary>
+    [Fact]
+    public void TheTargetsBarEmptiesTowardItsFaceWithItsFlashAtTheFillsEnd()
+    {
+        var owner = new Engine.SceneObject("Owner");
+        ROdozHpBar.Layout(200f, 20f, layers: 5).Build(owner);
+        var bar = owner.Require<ROdozHpBar>();
+        Assert.False(bar.spriteFront.FillReversed || bar.spriteAfter!.FillReversed);
+
+        bar.value = 1f;
+        bar.value = 0.64f;
+        var flash = bar.effectSprite!;
+        Engine.Tweening.Tween? fade = null;
+        TrailingBar.Flash(flash, bar.spriteFront, TrailingBar.PlaceAtLeftEdge(flash, bar.spriteFront), ref fade, bar);
+        Assert.Equal(-58.8f, flash.Object.LocalPosition.X, 3);
+    }
+
     /// <summary>The label counts from five whatever the count, and a value set before the start keeps the full bar's look.</summary>
     [Fact]
     public void TheLayerLabelCountsFromFiveAndTheStartResetsTheLook()

@@ -30,7 +30,8 @@ public sealed class ContentRowTests : IDisposable
         Data.UdUserInfo = default;
     }
 
-    // Jewel dungeons (2) also open at weekends, class dungeons (1) on Sundays; a count of another day has lapsed.
+    // Another dungeon of the kind has today as its day, so the dungeon opens only on its own day and by its kind: jewel dungeons
+    // (2) at weekends, class dungeons (1) on Sundays; a count of another day has lapsed.
     // 2026-12-30 is a Wednesday, 2027-01-02 a Saturday and 2027-01-03 a Sunday.
     [Theory]
     [InlineData("2026-12-30", 2, 5, "20261230", 3, 0, 0)]
@@ -45,7 +46,12 @@ public sealed class ContentRowTests : IDisposable
         string today, int kind, int playDay, string? playDate, int plays, int playCount, int maxCount)
     {
         ROdozUserPointManager.Init(DateTime.Parse(today).AddHours(12));
-        Data.GdDailyDungeonScheduleInfo.Set([new() { id = 1, dungeonType = kind, playDay = playDay, dungeonInfo = 10 }]);
+        var todays = (int)DateTime.Parse(today).DayOfWeek;
+        Data.GdDailyDungeonScheduleInfo.Set(
+        [
+            new() { id = 1, dungeonType = kind, playDay = playDay, dungeonInfo = 10 },
+            new() { id = 2, dungeonType = kind, playDay = todays, dungeonInfo = 11 },
+        ]);
         Data.GdDailyDungeonPlayCount.Set([new() { id = 1, dungeonType = 2, playCount = 5 }, new() { id = 2, dungeonType = 1, playCount = 4 }]);
         if (playDate != null)
             Data.UdDailyDungeonScheduleList[(SPDungeonType)kind] = new() { playDate = playDate, playCount = plays };

@@ -22,15 +22,17 @@ public sealed class NicknameTests : BuiltInScreenTest
 
     string Counter => _popup.Object.Descendants().First(child => child.Name == "Label_Length").Require<Label>().Text;
 
-    // What the player types, what the field then holds, and the counter: red below four and above ten characters.
+    // What the player types, what the field then holds, and the counter: red below four characters. The field takes no more than
+    // ten, so a longer name is not typed out only to be refused.
     [Theory]
     [InlineData("", "", "[ff4400](0/10)")]
     [InlineData("abc", "abc", "[ff4400](3/10)")]
     [InlineData("abcd", "abcd", "[ffffff](4/10)")]
     [InlineData("abcdefghij", "abcdefghij", "[ffffff](10/10)")]
-    [InlineData("abcdefghijk", "abcdefghijk", "[ff4400](11/10)")]
+    [InlineData("abcdefghijk", "abcdefghij", "[ffffff](10/10)")]
+    [InlineData("abcdefghijklmnop", "abcdefghij", "[ffffff](10/10)")]
     [InlineData("ab c d", "abcd", "[ffffff](4/10)")]
-    public void TheCounterShowsTheLengthAgainstTenAndBlanksAreNeverTyped(string typed, string held, string counter)
+    public void TheCounterShowsTheLengthAgainstTenAndBlanksAndAnEleventhCharacterAreNeverTyped(string typed, string held, string counter)
     {
         Input.Text = typed;
         Assert.Equal((held, counter), (Input.Text, Counter));
@@ -44,10 +46,9 @@ public sealed class NicknameTests : BuiltInScreenTest
         Assert.Equal(("", "", "[ff4400](0/10)"), (Input.Text, Input.Placeholder!.Text, Counter));
     }
 
-    // Too short, too long, a character that a name may not have, a forbidden word inside a longer name.
+    // Too short, a character that a name may not have, a forbidden word inside a longer name.
     [Theory]
     [InlineData("abc")]
-    [InlineData("abcdefghijk")]
     [InlineData("abcd\u2603")]
     [InlineData("theadmin1")]
     public void ARefusedNicknameShowsTheOneErrorAndStaysTyped(string nickname)

@@ -4,6 +4,7 @@ using ROdoz.Engine;
 using ROdoz.Engine.Rendering;
 using ROdoz.Engine.Widgets;
 using ROdoz.Game.Scenario;
+using ROdoz.Game.UI;
 using ImageAction = ROdoz.Game.Scenario.ROdozScenarioScript.ImageAction;
 
 namespace ROdoz.Game.Tests;
@@ -123,6 +124,8 @@ public sealed class ScenarioScreenTests : IDisposable
         Assert.Equal([102.4f, 51.2f, 0f], labels.Select(label => MathF.Round(label.Object.LocalPosition.Y, 2)));
         Assert.Equal(["x", "y", "z"], labels.Select(label => label.Text));
         Assert.Equal(32, labels[0].FontSize);
+        // Over the bright pictures of the story each line stands ringed in ink and casts a shadow.
+        Assert.All(labels, label => Assert.Equal((3f, (Color?)Theme.Ink), (label.OutlineWidth, label.Shadow)));
     }
 
     [Fact]
@@ -168,12 +171,16 @@ public sealed class ScenarioScreenTests : IDisposable
 
     /// <summary>
     /// A balloon opened left of an enemy over the hero beside it goes up past the hero's hole, the shorter way (68 against 138); one
-    /// under the target prompt goes down below it (26 against 120); one that neither way would keep on the screen stays.
+    /// under the target prompt goes down below it (26 against 120). One that neither way would keep on the screen goes sideways,
+    /// the shorter way: past a column to its left (198 against 238), and past a tall card whose top meets the top bar's band to its
+    /// right, the left being off the screen. One that no way would keep on the screen stays.
     /// </summary>
     [Theory]
     [InlineData(420f, 140f, 30f, "-15,10,100,100;90,-20,100,100", -450f, 118f)]
     [InlineData(330f, 350f, 100f, "-450,192,900,40;300,50,100,100", -150f, 94f)]
-    [InlineData(100f, 0f, 0f, "60,-360,240,720", 70f, 20f)]
+    [InlineData(100f, 0f, 0f, "60,-360,240,720", -128f, 20f)]
+    [InlineData(220f, -462f, -37f, "-607,-320,290,570;-640,288,1280,72", -309f, -17f)]
+    [InlineData(100f, 0f, 0f, "-640,-360,1280,720", 70f, 20f)]
     [InlineData(100f, 0f, 0f, "300,300,10,10", 70f, 20f)]
     public void ATipStandsOffWhatItKeepsClear(float textW, float x, float y, string keptClear, float left, float bottom)
     {
@@ -181,6 +188,26 @@ public sealed class ScenarioScreenTests : IDisposable
             .Select(v => new Rect(v[0], v[1], v[2], v[3])).ToList();
         var (area, _, _) = ROdozScenarioUI.TipArea(new(textW, 30f), new(x, y), new(640f, 360f), kept);
         Assert.Equal((left, bottom), (area.X, area.Y));
+    }
+
+    /// <summary>
+    /// A tip 180 by 80 beside a spot at the middle, whose hole is 80 square, opens above and to the right of it at (70, 20). Over a
+    /// text there it takes the first place, in the order above left, below right, below left, level right, level left, that hides less;
+    /// one that hides nothing stays, and so does one where every other place hides as much.
+    /// </summary>
+    [Theory]
+    [InlineData("100,30,100,40", -270f, 20f, true)]
+    [InlineData("150,60,100,40;-270,60,100,40;150,-100,100,40;-270,-100,100,40", 90f, -40f, false)]
+    [InlineData("500,300,10,10", 70f, 20f, false)]
+    [InlineData("-400,-200,800,400", 70f, 20f, false)]
+    public void ATipStandsWhereItHidesTheLeastOfTheScreen(string content, float left, float bottom, bool flipX)
+    {
+        var boxes = content.Split(';').Select(rect => rect.Split(',').Select(float.Parse).ToArray())
+            .Select(v => new Rect(v[0], v[1], v[2], v[3])).ToList();
+        var placed = (new Rect(70f, 20f, 180f, 80f), false, false);
+        var (area, isFlippedX, _) = ROdozScenarioUI.RoomierTipArea(placed, new(100f, 20f), Vector2.Zero, new(640f, 360f),
+            [new Rect(-40f, -40f, 80f, 80f)], boxes);
+        Assert.Equal((left, bottom, flipX), (area.X, area.Y, isFlippedX));
     }
 
     void Line(ROdozScenarioScript script)

@@ -5,7 +5,7 @@ using ROdoz.Game.UI;
 
 namespace ROdoz.Game.Tests.Screens;
 
-public class DailyDungeonScheduleTests
+public sealed class DailyDungeonScheduleTests : IDisposable
 {
     // Class dungeons on Sunday, Monday and Wednesday; one jewel dungeon on Tuesday; gold every day, on Friday and on Sunday.
     static readonly (SPDungeonType Type, int PlayDay)[] Rows =
@@ -15,13 +15,60 @@ public class DailyDungeonScheduleTests
         (SPDungeonType.Gold, 7), (SPDungeonType.Gold, 5), (SPDungeonType.Gold, 0),
     ];
 
-    static ROdozSpDungeon Lobby(int today)
+    // The shipped schedule: a class dungeon for each day from Monday to Saturday, a mine from Monday to Friday, gold every day.
+    static readonly (SPDungeonType Type, int PlayDay)[] Shipped =
+    [
+        .. Enumerable.Range(1, 6).Select(day => (SPDungeonType.Class, day)),
+        .. Enumerable.Range(1, 5).Select(day => (SPDungeonType.Jewel, day)),
+        (SPDungeonType.Gold, 7),
+    ];
+
+    public void Dispose() => DataManager.instance.GdDailyDungeonScheduleInfo.Set(null);
+
+    static GdDailyDungeonSchedule[] Schedule((SPDungeonType Type, int PlayDay)[] rows) =>
+    [
+        .. rows.Select((row, i) =>
+            new GdDailyDungeonSchedule { id = i + 1, dungeonType = (int)row.Type, playDay = row.PlayDay, dungeonInfo = i + 1 }),
+    ];
+
+    static ROdozSpDungeon Lobby(int today, (SPDungeonType Type, int PlayDay)[]? rows = null)
     {
         var lobby = new ROdozSpDungeon();
-        lobby.BuildSchedule(Rows.Select((row, i) =>
-            new GdDailyDungeonSchedule { id = i + 1, dungeonType = (int)row.Type, playDay = row.PlayDay, dungeonInfo = i + 1 }));
+        lobby.BuildSchedule(Schedule(rows ?? Rows));
         lobby._currentDay = today;
         return lobby;
+    }
+
+    /// <summary>
+    /// From Sunday to Saturday, "o" where the dungeon is open and "-" where it is closed: the lobby's list and entry, which also
+    /// gives the play count, agree on every day. A dungeon opens on its own day, every dungeon of a type on a day when none of
+    /// the type is scheduled, an every-day dungeon on every day, mines at weekends and class dungeons on Sundays.
+    /// </summary>
+    [Theory]
+    [InlineData(false, SPDungeonType.Class, 1, "ooo-ooo")]
+    [InlineData(false, SPDungeonType.Class, 3, "o-ooooo")]
+    [InlineData(false, SPDungeonType.Class, 0, "o-o-ooo")]
+    [InlineData(false, SPDungeonType.Jewel, 2, "ooooooo")]
+    [InlineData(false, SPDungeonType.Gold, 7, "ooooooo")]
+    [InlineData(false, SPDungeonType.Gold, 5, "-oooooo")]
+    [InlineData(false, SPDungeonType.Gold, 0, "ooooo-o")]
+    [InlineData(true, SPDungeonType.Class, 1, "oo-----")]
+    [InlineData(true, SPDungeonType.Class, 4, "o---o--")]
+    [InlineData(true, SPDungeonType.Class, 6, "o-----o")]
+    [InlineData(true, SPDungeonType.Jewel, 1, "oo----o")]
+    [InlineData(true, SPDungeonType.Jewel, 3, "o--o--o")]
+    [InlineData(true, SPDungeonType.Jewel, 5, "o----oo")]
+    [InlineData(true, SPDungeonType.Gold, 7, "ooooooo")]
+    public void TheListAndEntryOpenADungeonOnTheSameDaysOfTheWeek(bool isShipped, SPDungeonType type, int playDay, string week)
+    {
+        var rows = isShipped ? Shipped : Rows;
+        DataManager.instance.GdDailyDungeonScheduleInfo.Set(Schedule(rows));
+        var row = Array.Find(Schedule(rows), each => each.dungeonType == (int)type && each.playDay == playDay);
+        for (var today = 0; today < week.Length; today++)
+        {
+            var isOpen = week[today] == 'o';
+            Assert.Equal((today, isOpen, isOpen), (today, Lobby(today, rows).IsOpenToday(row), row.IsOpenOn((DayOfWeek)today)));
+        }
     }
 
     [Theory]
@@ -31,14 +78,14 @@ public class DailyDungeonScheduleTests
     [InlineData(SPDungeonType.Class, 1, 0, true)]
     [InlineData(SPDungeonType.Jewel, 2, 1, true)]
     [InlineData(SPDungeonType.Jewel, 2, 6, true)]
-    [InlineData(SPDungeonType.Gold, 7, 5, false)]
+    [InlineData(SPDungeonType.Gold, 7, 5, true)]
     [InlineData(SPDungeonType.Gold, 7, 1, true)]
     [InlineData(SPDungeonType.Gold, 5, 5, true)]
     [InlineData(SPDungeonType.Gold, 5, 0, false)]
-    [InlineData(SPDungeonType.Gold, 7, 0, false)]
+    [InlineData(SPDungeonType.Gold, 7, 0, true)]
     [InlineData((SPDungeonType)3, 4, 4, true)]
     [InlineData((SPDungeonType)3, 4, 1, false)]
-    public void TheListOpensADungeonOnItsDayOnADayWithoutOneOfItsTypeAndAtWeekendsByType(
+    public void TheListOpensADungeonOnItsDayOnADayWithoutOneOfItsTypeEveryDayOrAtWeekendsByType(
         SPDungeonType type, int playDay, int today, bool isOpen)
     {
         var row = new GdDailyDungeonSchedule { dungeonType = (int)type, playDay = playDay };
@@ -71,22 +118,14 @@ public class DailyDungeonScheduleTests
     {
         int[] openDays = [.. days.Split('/').Select(int.Parse)];
         var mine = new GdDailyDungeonSchedule { dungeonType = (int)SPDungeonType.Jewel, playDay = playDay };
+        DataManager.instance.GdDailyDungeonScheduleInfo.Set(Schedule(Shipped));
         for (var today = 0; today < 7; today++)
         {
-            var lobby = Mines(today);
+            var lobby = Lobby(today, Shipped);
             Assert.Equal(openDays.Contains(today), lobby.IsOpenToday(mine));
             Assert.Equal(openDays.Contains(today), mine.IsOpenOn((DayOfWeek)today));
             Assert.Equal(string.Join("/", openDays.Select(day => Shell.Say($"day_{day}"))), lobby._GetOpenDays(SPDungeonType.Jewel, playDay));
         }
-    }
-
-    static ROdozSpDungeon Mines(int today)
-    {
-        var lobby = new ROdozSpDungeon();
-        lobby.BuildSchedule(Enumerable.Range(1, 5).Select(day =>
-            new GdDailyDungeonSchedule { id = 200 + day, dungeonType = (int)SPDungeonType.Jewel, playDay = day, dungeonInfo = 200 + day }));
-        lobby._currentDay = today;
-        return lobby;
     }
 
     /// <summary>Display orders in the list's order, where the open cells come first; null is a child without a cell.</summary>

@@ -1,4 +1,5 @@
 using ROdoz.Engine;
+using ROdoz.Engine.Controls;
 using ROdoz.Engine.Widgets;
 using ROdoz.Game.App;
 using ROdoz.Game.Data;
@@ -41,7 +42,58 @@ public sealed class FriendInviteTests : BuiltInScreenTest
 
         list.Invite(label);
 
-        var box = Assert.Single(Scenes.FindAll<ROdozUIPopup>(), popup => popup.isShowing);
-        Assert.Equal(LocalizationManager.GT_Etc(refusal), box.info.message);
+        Assert.Equal(LocalizationManager.GT_Etc(refusal), ShownMessage());
+    }
+
+    /// <summary>
+    /// A tab typed with its key, typed as a character or pasted stays in the number field, which shows it as a blank and hands it
+    /// on, so the invitation refuses the number; a line feed is handed on too and dropped.
+    /// </summary>
+    [Theory]
+    [InlineData("key", "friend_error_sno")]
+    [InlineData("character", "friend_error_sno")]
+    [InlineData("paste", "friend_error_sno")]
+    [InlineData("line feed", "error_code_1182")]
+    public void WhatIsTypedOrPastedIntoTheNumberFieldReachesTheInvitation(string how, string refusal)
+    {
+        var tab = ROdozFriendsAddFriend.Layout().AddTo(new SceneObject("Screen"));
+        var field = tab.Descendants().Single(part => part.Name == "Input_Number").Require<TextField>();
+        field.HasFocus = true;
+        Send(new InputEvent.TextTyped("RNHJ"));
+        switch (how)
+        {
+            case "key":
+                Send(new InputEvent.KeyChanged(Key.Tab, true), new InputEvent.KeyChanged(Key.Tab, false));
+                break;
+            case "character":
+                Send(new InputEvent.TextTyped("\t"));
+                break;
+            case "paste":
+                Input.Clipboard.Text = "\t";
+                Send(new InputEvent.KeyChanged(Key.Control, true), new InputEvent.KeyChanged(Key.V, true));
+                Send(new InputEvent.KeyChanged(Key.V, false), new InputEvent.KeyChanged(Key.Control, false));
+                break;
+            default:
+                Send(new InputEvent.TextTyped("\n"));
+                break;
+        }
+
+        Send(new InputEvent.TextTyped("MQFD"));
+        Assert.Equal("RNHJ MQFD", field.Label.Text);
+
+        tab.Require<ROdozFriendsAddFriend>().Invite();
+
+        Assert.Equal(LocalizationManager.GT_Etc(refusal), ShownMessage());
+    }
+
+    static string? ShownMessage() => Assert.Single(Scenes.FindAll<ROdozUIPopup>(), popup => popup.isShowing).info.message;
+
+    static void Send(params InputEvent[] events)
+    {
+        foreach (var input in events)
+        {
+            Input.Post(input);
+            Frame.Step(1f / 60f);
+        }
     }
 }

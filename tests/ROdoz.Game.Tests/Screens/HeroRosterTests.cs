@@ -100,6 +100,36 @@ public sealed class HeroRosterTests : LoggedScreenTest
         Assert.False(Part(menu, "Sprite_New").Active);
     }
 
+    /// <summary>Each handler of the menu has an entry; the evolution entry only tells, in a one-button box, that it is not open.</summary>
+    [Fact]
+    public void EveryHandlerHasItsEntryAndEvolutionOpensNothingButItsNotice()
+    {
+        using var ear = new Ear("Snd_UI_Button_Click", "Click");
+        var menu = Shell.Manager.Show<ROdozHeroMgr_UIMenu>(ROdozUIManager.Kind.HeroSide)!;
+        Button ButtonOf(string handler) => Assert.Single(menu.buttonArray, entry => entry.Require<Button>().Clicked?.Method.Name == handler)
+            .Require<Button>();
+        string[] handlers =
+        [
+            nameof(menu.OnBtnUnitList), nameof(menu.OnBtnWear), nameof(menu.OnBtnSkillUpgrade), nameof(menu.OnBtnBreakthrough),
+            nameof(menu.OnBtnEvolution), nameof(menu.On_BtnEvent_PartyEdit), nameof(menu.OnBtnEvnetUnitEnchant),
+            nameof(menu.OnBtnEventUnitSell), nameof(menu.OnBtnEventHeroDic),
+        ];
+        Assert.All(handlers, handler => ButtonOf(handler));
+
+        Frame.Step(1f / 60f);
+        ear.Heard.Clear();
+        var evolution = ButtonOf(nameof(menu.OnBtnEvolution));
+        // A tap on the entry reaches every listener on it, as the pointer does.
+        evolution.Object.GetAll<IPointerListener>().ForEach(listener => listener.OnClick());
+        Frame.Step(1f / 60f);
+
+        var notice = Assert.Single(Scenes.FindAll<ROdozUIPopup>(), popup => popup.isShowing);
+        Assert.Equal((Shell.Say("undeveloped"), ROdozUIPopup.ButtonType.One), (notice.info.message, notice.info.buttonType));
+        Assert.Equal(["Snd_UI_Button_Click", "Snd_SE_Open_Popup"], ear.Heard);
+        Assert.False(Shell.Manager.IsShowing(ROdozUIManager.Kind.HeroInfo));
+        Assert.True(menu.isShowing);
+    }
+
     [Fact]
     public void CellsAreNamedByTheSortKeyInListOrderAndWriteTheLevelAsTheirLayoutAsks()
     {

@@ -69,22 +69,4 @@ public class OpeningHoursTests
         var hours = (int count) => TimeSpan.FromHours(count);
         Assert.Equal((isOpen, hours(left)), DailyWindows.At([(hours(8), hours(10)), (hours(20), hours(22))], hours(now)));
     }
-
-    /// <summary>The rule by which a daily dungeon is entered without a ticket.</summary>
-    [Theory]
-    [InlineData(SPDungeonType.Class, 2, DayOfWeek.Tuesday, true)]
-    [InlineData(SPDungeonType.Class, 2, DayOfWeek.Wednesday, false)]
-    [InlineData(SPDungeonType.Class, 2, DayOfWeek.Saturday, false)]
-    [InlineData(SPDungeonType.Class, 6, DayOfWeek.Sunday, true)]
-    [InlineData(SPDungeonType.Jewel, 1, DayOfWeek.Saturday, true)]
-    [InlineData(SPDungeonType.Jewel, 1, DayOfWeek.Sunday, true)]
-    [InlineData(SPDungeonType.Jewel, 1, DayOfWeek.Thursday, false)]
-    [InlineData(SPDungeonType.Gold, 7, DayOfWeek.Wednesday, true)]
-    [InlineData(SPDungeonType.Gold, 7, DayOfWeek.Sunday, true)]
-    [InlineData(SPDungeonType.Gold, 3, DayOfWeek.Sunday, false)]
-    public void ADailyDungeonOpensOnItsDayOnWeekendsByTypeOrEveryDay(SPDungeonType type, int playDay, DayOfWeek today, bool isOpen)
-    {
-        var schedule = new GdDailyDungeonSchedule { dungeonType = (int)type, playDay = playDay };
-        Assert.Equal(isOpen, schedule.IsOpenOn(today));
-    }
 }

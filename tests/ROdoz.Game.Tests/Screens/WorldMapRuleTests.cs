@@ -34,12 +34,15 @@ public sealed class WorldMapRuleTests
         Assert.Equal(right, ROdozWorldMap3DStageObjUI.ZoneRightOf(zone, last));
     }
 
-    /// <summary>The hero stands 60 left, 15 below and 90 before the cell; above a fifth of the screen's height it steps back.</summary>
+    /// <summary>
+    /// The hero stands 88 left, clear of the gate, 15 below and 90 before the cell; above a fifth of the screen's height it steps back.
+    /// </summary>
     [Theory]
-    [InlineData(100f, 50f, 40f, 35f)]
-    [InlineData(300f, 159f, 240f, 144f)]
-    [InlineData(300f, 200f, 230f, 144f)]
-    [InlineData(-400f, -200f, -460f, -215f)]
+    [InlineData(100f, 50f, 12f, 35f)]
+    [InlineData(300f, 159f, 212f, 144f)]
+    [InlineData(300f, 160f, 202f, 144f)]
+    [InlineData(300f, 200f, 202f, 144f)]
+    [InlineData(-400f, -200f, -488f, -215f)]
     public void TheHeroStandsBesideTheFurthestCellAndBelowTheTop(float cellX, float cellY, float x, float y)
     {
         Assert.Equal(new Vector3(x, y, -90f), ROdozWorldMap3DStageObjUI.HeroPlace(new Vector3(cellX, cellY, 0f), height: 720f));
@@ -47,8 +50,8 @@ public sealed class WorldMapRuleTests
 
     /// <summary>Standing beside a cell, the hero is scaled 50 every way and turned half round.</summary>
     [Theory]
-    [InlineData(100f, 50f, 40f, 35f)]
-    [InlineData(300f, 200f, 230f, 144f)]
+    [InlineData(100f, 50f, 12f, 35f)]
+    [InlineData(300f, 200f, 202f, 144f)]
     public void TheHeroStandsAtScaleFiftyFacingThePlayer(float cellX, float cellY, float x, float y)
     {
         var hero = new SceneObject("Hero");

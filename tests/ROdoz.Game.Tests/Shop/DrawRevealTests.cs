@@ -118,8 +118,8 @@ public sealed class DrawRevealTests : IDisposable
     {
         var stage = new SceneObject("Stage");
         var camera = new SceneObject("Camera", stage) { LocalPosition = new Vector3(0f, 0f, -10f) };
-        var nextBg = new SceneObject("NextBg", stage);
-        var cave = LightCave.Build(stage, camera, nextBg);
+        var (nextFx, nextBg) = (new SceneObject("NextFx", stage), new SceneObject("NextBg", stage));
+        var cave = LightCave.Build(stage, camera, nextFx, nextBg);
         var (events, time, finished) = (new List<(string What, float At)>(), 0f, 0);
         cave.Set([1, 2, 3], () => finished++);
         cave.Set([], () => events.Add(("finish", time)));
@@ -137,9 +137,9 @@ public sealed class DrawRevealTests : IDisposable
             [("lightningBall00", 1.5f), ("lightningBall01", 2f), ("lightningBall02", 2.5f), ("finish", 3.8f)];
         Assert.Equal(expected.Select(step => step.Item1), events.Select(step => step.What));
         Assert.All(expected.Zip(events), pair => Assert.Equal(pair.First.Item2, pair.Second.At, 0.11f));
-        Assert.Equal((0, 3, false), (finished, balls.Children.Length, nextBg.Active));
+        Assert.Equal((0, 3, false, false), (finished, balls.Children.Length, nextFx.Active, nextBg.Active));
         cave.Stop();
-        Assert.True(nextBg.Active);
+        Assert.Equal((false, true), (nextFx.Active, nextBg.Active));
     }
 
     [Fact]
@@ -147,7 +147,7 @@ public sealed class DrawRevealTests : IDisposable
     {
         var stage = new SceneObject("Stage");
         var camera = new SceneObject("Camera", stage) { LocalPosition = new Vector3(0f, 0f, -10f) };
-        var cave = LightCave.Build(stage, camera, new SceneObject("NextBg", stage));
+        var cave = LightCave.Build(stage, camera, new SceneObject("NextFx", stage), new SceneObject("NextBg", stage));
         var bursts = cave.Object.Descendants().Where(part => part.Parent?.Name is "Glows" or "Rings").ToList();
         List<string> Lit() => [.. bursts.Where(burst => burst.Active).Select(burst => burst.Name)];
         cave.Set([1, 1], null);
@@ -186,8 +186,8 @@ public sealed class DrawRevealTests : IDisposable
         var wormWhole = new SceneObject("WormWhole", root);
         var nextBg = new SceneObject("NextBg", stage) { Active = false };
         var lightCave = new SceneObject("LightCave", stage) { Active = false }.Add<LightCave>();
-        lightCave.nextBg = nextBg;
         var awakening = AwakeningScript.Build(stage, camera);
+        (lightCave.nextFx, lightCave.nextBg) = (awakening.Object, nextBg);
         return (reveal, new Parts(camera, wormWhole, nextBg, lightCave, awakening));
     }
 

@@ -1,5 +1,7 @@
 using System.Numerics;
 using ROdoz.Engine;
+using ROdoz.Engine.Widgets;
+using ROdoz.Game.App;
 using ROdoz.Game.Tools;
 
 namespace ROdoz.Game.Tests.Tools;
@@ -21,6 +23,29 @@ public class ToolTests
 
         Assert.Equal(81, field.cells.Values.Count(cell => cell.allowed));
         Assert.Equal(new Vector3(x, 0f, z), reached!.coordinate);
+    }
+
+    /// <summary>A quest chosen before the loader opens is its stage, known to the tables or not; until then its own stage stands.</summary>
+    [Theory]
+    [InlineData(20105, 20105)]
+    [InlineData(7, 7)]
+    [InlineData(1, 10102)]
+    public void The_test_loader_starts_on_the_quest_chosen_before_it_opens(int chosen, int stage)
+    {
+        Global.SetModeStageID(GameMode.Quest, chosen);
+        try
+        {
+            var screen = ROdozTestLoader.Layout(new ROdozTestLoader { stageIndex = 10102 }).AddTo(new SceneObject("Screens"));
+
+            var loader = screen.GetInChildren<ROdozTestLoader>()!;
+            Assert.Equal((stage, $"{stage}"), (loader.stageIndex, screen.GetInChildren<TextField>()!.Text));
+        }
+        finally
+        {
+            Global.SetModeStageID(GameMode.Quest, 1);
+            Global.SetGameMode(GameMode.none);
+            Scenes.CloseAll();
+        }
     }
 
     [Theory]

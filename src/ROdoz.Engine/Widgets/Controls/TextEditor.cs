@@ -22,8 +22,12 @@ sealed class TextEditor
             _anchor = Caret;
     }
 
-    /// <summary>Replaces the selection with the characters that the filter and the limit let in; control characters stay out, line breaks too unless kept.</summary>
-    public void Insert(string typed, int limit = 0, TextField.CharacterFilter? filter = null, bool keepsLineBreaks = false)
+    /// <summary>
+    /// Replaces the selection with the characters that the filter and the limit let in; control characters stay out, line breaks
+    /// and tabs too unless kept.
+    /// </summary>
+    public void Insert(
+        string typed, int limit = 0, TextField.CharacterFilter? filter = null, bool keepsLineBreaks = false, bool keepsTabs = false)
     {
         var (start, end) = Selection;
         Text = Text.Remove(start, end - start);
@@ -32,8 +36,8 @@ sealed class TextEditor
         {
             var character = rune.ToString();
             var fits = limit <= 0 || Text.Length + character.Length <= limit;
-            var isKeptBreak = keepsLineBreaks && character is "\n" or "\r";
-            if (!fits || (char.IsControl(character[0]) && !isKeptBreak) || filter?.Invoke(Text, Caret, character[0]) == false)
+            var isKept = (keepsLineBreaks && character is "\n" or "\r") || (keepsTabs && character is "\t");
+            if (!fits || (char.IsControl(character[0]) && !isKept) || filter?.Invoke(Text, Caret, character[0]) == false)
                 continue;
 
             Text = Text.Insert(Caret, character);
@@ -42,12 +46,16 @@ sealed class TextEditor
     }
 
     /// <summary>Applies this frame's keys. A secret is never put on the clipboard.</summary>
-    public void ReadKeys(int limit, TextField.CharacterFilter? filter, bool isSecret, bool keepsLineBreaks = false)
+    public void ReadKeys(int limit, TextField.CharacterFilter? filter, bool isSecret, bool keepsLineBreaks = false, bool keepsTabs = false)
     {
         if (Input.KeyHeld(Key.Control))
-            ReadShortcuts(limit, filter, isSecret, keepsLineBreaks);
+            ReadShortcuts(limit, filter, isSecret, keepsLineBreaks, keepsTabs);
         if (Input.TypedText != "")
-            Insert(Input.TypedText, limit, filter, keepsLineBreaks);
+            Insert(Input.TypedText, limit, filter, keepsLineBreaks, keepsTabs);
+
+        // The window types no character for the tab key, so a field that keeps tabs takes the key itself.
+        if (keepsTabs && Input.KeyTyped(Key.Tab) && !Input.TypedText.Contains('\t'))
+            Insert("\t", limit, filter, keepsLineBreaks, keepsTabs);
 
         if (Input.KeyTyped(Key.Backspace))
             Erase(-1);
@@ -63,7 +71,7 @@ sealed class TextEditor
             MoveTo(index, Input.KeyHeld(Key.Shift));
     }
 
-    void ReadShortcuts(int limit, TextField.CharacterFilter? filter, bool isSecret, bool keepsLineBreaks)
+    void ReadShortcuts(int limit, TextField.CharacterFilter? filter, bool isSecret, bool keepsLineBreaks, bool keepsTabs)
     {
         if (Input.KeyPressed(Key.A))
             SelectAll();
@@ -72,7 +80,7 @@ sealed class TextEditor
         if (Input.KeyPressed(Key.X))
             Insert("");
         if (Input.KeyTyped(Key.V))
-            Insert(Input.Clipboard.Text, limit, filter, keepsLineBreaks);
+            Insert(Input.Clipboard.Text, limit, filter, keepsLineBreaks, keepsTabs);
     }
 
     void Erase(int direction)

@@ -33,6 +33,9 @@ public sealed class TextField : Component, IPointerListener
     /// <summary>Lets pasted or set line breaks into the text, for an owner that reads them when it takes the text.</summary>
     public bool KeepsLineBreaks { get; set; }
 
+    /// <summary>Lets typed, pasted or set tabs into the text, for an owner that judges them when it takes the text.</summary>
+    public bool KeepsTabs { get; set; }
+
     /// <summary>Raised for every change, also for one made by code.</summary>
     public Action<TextField>? Changed { get; set; }
 
@@ -45,7 +48,7 @@ public sealed class TextField : Component, IPointerListener
         {
             var before = Text;
             _editor.SelectAll();
-            _editor.Insert(value, Limit, Filter, KeepsLineBreaks);
+            _editor.Insert(value, Limit, Filter, KeepsLineBreaks, KeepsTabs);
             Finish(before);
         }
     }
@@ -98,7 +101,7 @@ public sealed class TextField : Component, IPointerListener
             return;
 
         var before = Text;
-        _editor.ReadKeys(Limit, Filter, isSecret: false, KeepsLineBreaks);
+        _editor.ReadKeys(Limit, Filter, isSecret: false, KeepsLineBreaks, KeepsTabs);
         Finish(before);
         if (!Input.KeyPressed(Key.Enter))
             return;
@@ -151,8 +154,8 @@ public sealed class TextField : Component, IPointerListener
 
     float WidthOf(int start, int end) => Label.Arrange(OnOneLine(Text[start..end])).Size.X;
 
-    // The field is one line, so a kept break shows as a blank in its place and the caret's indices stay those of the text.
-    static string OnOneLine(string text) => text.Replace('\n', ' ').Replace('\r', ' ');
+    // The field is one line, so a kept break or tab shows as a blank in its place and the caret's indices stay those of the text.
+    static string OnOneLine(string text) => text.Replace('\n', ' ').Replace('\r', ' ').Replace('\t', ' ');
 
     int IndexUnderPointer()
     {

@@ -2,7 +2,8 @@ namespace ROdoz.Engine.Widgets;
 
 /// <summary>
 /// Texts that pop up at the object, rise and fade, in a stack: a new text comes in at the bottom and pushes the older ones up,
-/// which then fade sooner, so that only a few show at once and none ever touches another. A <see cref="WorldAnchor"/> keeps them
+/// which then fade sooner, so that only a few show at once and none ever touches another. Texts given together, as the hits of
+/// one blow, come in one after another, so that each is read before the next pushes it up. A <see cref="WorldAnchor"/> keeps them
 /// over something in the world, and a <see cref="FloatingTextField"/> keeps stacks that stand together clear of each other.
 /// </summary>
 public sealed class FloatingText : Component
@@ -14,9 +15,17 @@ public sealed class FloatingText : Component
     const float PopTurn = 0.6f;
     const float FadeSeconds = 0.35f;
 
+    /// <summary>The least time between two texts coming in: the one before has grown to its full size by then.</summary>
+    const float Spacing = PopSeconds * PopTurn;
+
     /// <summary>Oldest first.</summary>
     readonly List<Floater> _floaters = [];
+
+    /// <summary>The texts given too soon after the last one came in, out of sight until their turn; oldest first.</summary>
+    readonly List<Floater> _waiting = [];
+
     readonly Stack<Floater> _spare = [];
+    float _lastCame = float.NegativeInfinity;
     Vector2 _shift;
     bool _crowded;
 
@@ -84,13 +93,16 @@ public sealed class FloatingText : Component
     /// <summary>A text added again takes the place of the same text still shown, rather than standing twice in the stack.</summary>
     public bool ShowsEachTextOnce { get; set; }
 
-    /// <summary>Shows a text, which stays for some more seconds before it fades.</summary>
+    /// <summary>
+    /// Shows a text, which stays for some more seconds before it fades. A text given soon after another waits its turn, and of
+    /// those waiting only as many as the stack shows are kept, since the ones before them would be pushed out as they came.
+    /// </summary>
     public Label Add(string text, Color color, float stay = 0f)
     {
-        if (ShowsEachTextOnce && _floaters.FindIndex(floater => floater.Label.Text == text) is >= 0 and var same)
+        if (ShowsEachTextOnce)
         {
-            Retire(_floaters[same]);
-            _floaters.RemoveAt(same);
+            RetireSame(_floaters, text);
+            RetireSame(_waiting, text);
         }
 
         var floater = _spare.TryPop(out var spare)
@@ -98,9 +110,39 @@ public sealed class FloatingText : Component
             : new Floater(new SceneObject("Text", Object).Add(new Label { Fit = TextFit.Grow, Bold = true }));
         var label = floater.Label;
         (label.Text, label.Pictures, label.Color, label.FontSize, label.Gradient) = (text, Pictures, color, FontSize, null);
-        (label.OutlineColor, label.OutlineWidth) = (OutlineColor, Outline);
-        (label.Object.Active, label.Object.SiblingIndex) = (true, int.MaxValue);
+        (label.OutlineColor, label.OutlineWidth, label.Object.Active) = (OutlineColor, Outline, false);
+        floater.Wait(Scatter * new Vector2(Chance.Range(-1f, 1f), Chance.Range(-1f, 1f)), Seconds + stay);
 
+        if (_waiting.Count == 0 && Time.Now - _lastCame >= Spacing)
+        {
+            Come(floater);
+            return label;
+        }
+
+        _waiting.Add(floater);
+        if (_waiting.Count > MostShown)
+        {
+            Retire(_waiting[0]);
+            _waiting.RemoveAt(0);
+        }
+
+        return label;
+    }
+
+    void RetireSame(List<Floater> floaters, string text)
+    {
+        if (floaters.FindIndex(floater => floater.Label.Text == text) is >= 0 and var same)
+        {
+            Retire(floaters[same]);
+            floaters.RemoveAt(same);
+        }
+    }
+
+    /// <summary>Brings a text in at the bottom of the stack; the older ones fade the sooner the higher they stand.</summary>
+    void Come(Floater floater)
+    {
+        _lastCame = Time.Now;
+        (floater.Label.Object.Active, floater.Label.Object.SiblingIndex) = (true, int.MaxValue);
         var older = _floaters.Count;
         for (var i = older - 1; i >= 0; i--)
         {
@@ -116,11 +158,9 @@ public sealed class FloatingText : Component
             shown.Life = MathF.Min(shown.Life, Time.Now - shown.Birth + left);
         }
 
-        var start = Scatter * new Vector2(Chance.Range(-1f, 1f), Chance.Range(-1f, 1f));
-        floater.Begin(start, Time.Now, Seconds + stay);
+        floater.Begin(Time.Now);
         _floaters.Add(floater);
         Arrange();
-        return label;
     }
 
     /// <summary>
@@ -148,6 +188,14 @@ public sealed class FloatingText : Component
 
             Retire(_floaters[i]);
             _floaters.RemoveAt(i);
+        }
+
+        if (_waiting.Count > 0 && Time.Now - _lastCame >= Spacing)
+        {
+            var next = _waiting[0];
+            _waiting.RemoveAt(0);
+            Come(next);
+            return;
         }
 
         Arrange();
@@ -225,7 +273,9 @@ public sealed class FloatingText : Component
 
         public bool Placed { get; set; }
 
-        public void Begin(Vector2 start, float birth, float life) =>
-            (Start, Birth, Life, Scale, Height, Placed) = (start, birth, life, PopFrom, 0f, false);
+        /// <summary>Readies the text for its turn, with where it will begin and how long it will show once it comes in.</summary>
+        public void Wait(Vector2 start, float life) => (Start, Life) = (start, life);
+
+        public void Begin(float birth) => (Birth, Scale, Height, Placed) = (birth, PopFrom, 0f, false);
     }
 }

@@ -126,13 +126,16 @@ public sealed partial class ROdozMain : Component
         Preferences.Save();
     }
 
-    static void _ShowLogin(ROdozLoginUI title)
+    /// <summary>Shows the sign-in buttons, or, for a player who chose a new guest already, presses the guest's.</summary>
+    static void _ShowLogin(ROdozLoginUI title, bool newGuest)
     {
         if (title == null)
             return;
 
         title.HideLoading();
         title.ShowLogin(true);
+        if (newGuest)
+            title.OnBtnLogin();
     }
 
     IEnumerator<Wait> StartTitle()
@@ -169,14 +172,19 @@ public sealed partial class ROdozMain : Component
         yield return Wait.While(() => initializing);
 
         // A sign-in that could not be renewed is still the player's; the way to the buttons sets it aside only for a new sign-in.
+        var newGuest = false;
         while (ROdozLoginManager.Instance.RestoreError is { } error)
         {
             bool? retry = null;
-            // The service's own words are for the log; the player is told what it means for the account.
+            // The service's own words are for the log; the player is told what the servers' answer means for the account.
             Log.Warning($"The sign-in could not be renewed: {error.Trim()}");
-            var question = UI.ShowPopup(LocalizationManager.GT_Etc("login_restore_failed"),
-                LocalizationManager.GT_Etc("Retry"), _ => retry = true, LocalizationManager.GT_Etc("Cancel"), _ => retry = false);
-            yield return Wait.Until(() => retry is not null || question == null || !question.isShowing);
+            var failure = ROdozLoginManager.FailureOf(error);
+            var question = failure == RenewalFailure.AccountGone
+                ? UI.ShowPopup(LocalizationManager.GT_Etc("login_account_not_on_servers"), LocalizationManager.GT_Etc("login_guest"),
+                    _ => newGuest = true, LocalizationManager.GT_Etc("Quit"), _ => Frame.Quit())
+                : UI.ShowPopup(LocalizationManager.GT_Etc(failure == RenewalFailure.Refused ? "login_restore_refused" : "login_restore_failed"),
+                    LocalizationManager.GT_Etc("Retry"), _ => retry = true, LocalizationManager.GT_Etc("Cancel"), _ => retry = false);
+            yield return Wait.Until(() => retry is not null || newGuest || question == null || !question.isShowing);
             if (retry != true)
                 break;
 
@@ -188,27 +196,34 @@ public sealed partial class ROdozMain : Component
         }
 
         if (PlatformServices.SignIn?.DamagedSessionSetAside is { } aside && ROdozLoginManager.Instance.User is null)
-        {
-            var told = false;
-            var notice = UI.ShowPopup(string.Format(LocalizationManager.GT_Etc("login_session_damaged"), aside), null, _ => told = true);
-            yield return Wait.Until(() => told || notice == null || !notice.isShowing);
-        }
+            yield return Told(string.Format(LocalizationManager.GT_Etc("login_session_damaged"), aside));
 
         // The defaults stand in for a lost file, as they must, but a player who had chosen otherwise is told why they changed. That is
         // told at the launch only: a newcomer signs up later in the same run, and his first file was never lost.
         var wasReset = ROdozUserSettings.wasDamaged || ROdozUserSettings.wasMissing && ROdozLoginManager.Instance.User is not null;
         ROdozUserSettings.ForgetLoadFaults();
         if (wasReset)
+            yield return Told(LocalizationManager.GT_Etc("settings_reset"));
+
+        // The language and the terms were asked for again by now, and the player is told why.
+        if (Preferences.WasDamaged)
         {
-            var told = false;
-            var notice = UI.ShowPopup(LocalizationManager.GT_Etc("settings_reset"), null, _ => told = true);
-            yield return Wait.Until(() => told || notice == null || !notice.isShowing);
+            Preferences.ForgetDamage();
+            yield return Told(LocalizationManager.GT_Etc("preferences_reset"));
         }
 
         if (title != null && Global.LoginCheck)
             title.Risemara();
         else if (title != null)
-            ROdozResourceManager.LoadAssetBundleAsync("Gameplay/Localization", null, _ => _ShowLogin(title));
+            ROdozResourceManager.LoadAssetBundleAsync("Gameplay/Localization", null, _ => _ShowLogin(title, newGuest));
+    }
+
+    /// <summary>Shows a notice, and waits until it has been answered or is gone.</summary>
+    static Wait Told(string message)
+    {
+        var told = false;
+        var notice = UI.ShowPopup(message, null, _ => told = true);
+        return Wait.Until(() => told || notice == null || !notice.isShowing);
     }
 
     void EnterFirstScene()

@@ -119,6 +119,18 @@ partial class ROdozUnit
         drop?.LocalScale = new Vector3(DropScale);
         if (dropType == 1)
             drop?.Add<ROdozCoinMover>();
+        else
+            CountTreasure();
+    }
+
+    /// <summary>
+    /// The battle screen's chest counter shows the treasure chests dropped in this battle; nothing else would move it from 0, while
+    /// the chest's treasure box is opened once the battle is won.
+    /// </summary>
+    static void CountTreasure()
+    {
+        Global.stageRewardGetItem++;
+        Controller?.battleUIManager.SetItem(Global.stageRewardGetItem);
     }
 
     void _ProcessBurying(float dt)

@@ -11,7 +11,7 @@ partial class ROdozUINicknamePopup
             Kit.Dialog("nickname_title", 600, onClose: null,
                 Kit.Body("Label_Message", "nickname_message").Wrap(520),
                 Row(12,
-                    Kit.Field("Input", 400, limit: 2 * MaxLength)
+                    Kit.Field("Input", 400, limit: MaxLength)
                         .Set<TextField>(field => (field.Changed, field.Submitted) = (_ => ui.OnTextChange(), _ => ui.Submit()))
                         .As(out ui.input),
                     Kit.Body("Label_Length").Width(88).As(out ui.lengthLabel)),

@@ -99,6 +99,15 @@ public sealed partial class FbAuthentication : Persistent<FbAuthentication>
             OnTokenAsync(account, callback);
     }
 
+    /// <summary>Asks the service for a fresh token for its current user, with the answer of a sign-in.</summary>
+    public void RenewToken(Action<FbUser?, string?> callback)
+    {
+        if (Service.CurrentUser is { } account)
+            OnTokenAsync(account, callback);
+        else
+            callback(null, "Not loggedin");
+    }
+
     public void SigninAnonymous(Action<FbUser?, string?> callback) => OnSignin("Signin with anonymous", Service.SignInAsGuest(), callback);
 
     /// <summary>Makes an e-mail account with a display name, keeping the photo link that the account has.</summary>

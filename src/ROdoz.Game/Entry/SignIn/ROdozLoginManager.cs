@@ -18,6 +18,12 @@ public sealed class ROdozLoginManager : Persistent<ROdozLoginManager>
     /// <summary>What the account server says when this machine has made as many new accounts as it may for now.</summary>
     public const string SignUpsRefusedPhrase = "Too many new accounts";
 
+    /// <summary>What the account server says when the sign-in that it is shown is no longer valid.</summary>
+    public const string ExpiredPhrase = "sign-in has expired";
+
+    /// <summary>What the account server says when it holds no account of the sign-in that it is shown.</summary>
+    public const string AccountGonePhrase = "not on these servers";
+
     public const string ChangeDeviceKey = "ChangeDevice";
     public const string EditorUserIdKey = "EditorUserId";
 
@@ -120,6 +126,15 @@ public sealed class ROdozLoginManager : Persistent<ROdozLoginManager>
                 handler(linked, FinishedCode, null);
         });
     }
+
+    /// <summary>Gives the signed-in user a fresh token, as a sign-in does; the handler hears whether one came, or else why not.</summary>
+    public void RenewToken(Action<bool, string?> handler) => Auth.RenewToken((user, error) => handler(OnLogin(user), error));
+
+    /// <summary>What a failed renewal's error says of the servers' answer.</summary>
+    public static RenewalFailure FailureOf(string? error) =>
+        error?.Contains(AccountGonePhrase) == true ? RenewalFailure.AccountGone
+        : error?.Contains(ExpiredPhrase) == true ? RenewalFailure.Refused
+        : RenewalFailure.Unanswered;
 
     /// <summary>The development sign-in, which asks no service.</summary>
     public void LoginWithEditor(string? id, LoginResult handler)

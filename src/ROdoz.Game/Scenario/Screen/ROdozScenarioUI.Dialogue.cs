@@ -28,7 +28,7 @@ partial class ROdozScenarioUI
     /// <summary>Eases the shake of a vibrating portrait or background.</summary>
     public Curve vibrationCurve = Curve.Rising;
 
-    Picture leftImage = null!, rightImage = null!, background = null!;
+    Picture leftImage = null!, rightImage = null!, background = null!, lineShade = null!;
     Widget frame = null!;
     Label nameLabel = null!, scriptLabel = null!;
     Vector3 _leftImageOriginalPos, _rightImageOriginalPos, _leftTextBoxPosition, _rightTextBoxPosition;
@@ -43,6 +43,12 @@ partial class ROdozScenarioUI
 
     /// <summary>The box of a spoken line shows, and nothing is pointed at.</summary>
     internal bool showsDialogue => frame.IsVisible && _focusInfoList.Count == 0;
+
+    /// <summary>
+    /// The shade behind a line comes and goes with the box, as the box fades in and out; while a lesson's veil is up, the veil dims
+    /// the screen itself and the shade stays away, so that it never darkens the hole that the lesson points through.
+    /// </summary>
+    void FollowBoxWithShade() => lineShade.Alpha = frame.Object.ActiveInHierarchy && focusTex.Color.A <= 0f ? frame.Alpha : 0f;
 
     /// <summary>Without a line, the portraits and the background are shown again as they stand.</summary>
     public void ShowScript(ROdozScenarioScript? script)
@@ -216,15 +222,28 @@ partial class ROdozScenarioUI
     static void Mirror(Picture img, bool isMirrored) => img.Object.LocalScale = img.Object.LocalScale with { X = isMirrored ? -1f : 1f };
 
     /// <summary>
-    /// Outside battle the skip button rides in the corner of the dialogue box, where it hides nothing of the screen behind, whose
-    /// panels and top bar differ from screen to screen; without a box it stands in its own spot.
+    /// The skip button keeps its corner unless a top bar holds its chat, mail and menu buttons there. Then it rides in the corner
+    /// of the dialogue box, where it hides nothing of the screen behind, whose panels differ from screen to screen, and without a
+    /// box it stands below the bar.
     /// </summary>
     void PlaceSkipButton(bool onBox)
     {
-        var inBox = onBox && _skipSpot != _skipHome;
+        if (!SkipMeetsTopBar)
+        {
+            skipButton.Object.LocalPosition = _skipHome;
+            return;
+        }
+
         var corner = frame.Object.Parent!.LocalPosition + frame.Object.LocalPosition + new Vector3(BoxWidth / 2f, BoxHeight / 2f, 0f);
-        skipButton.Object.LocalPosition = inBox ? corner + SkipInBox : _skipSpot;
+        skipButton.Object.LocalPosition = onBox ? corner + SkipInBox : _skipHome + BelowTopBar;
     }
+
+    /// <summary>A battle's own bar leaves the corner free; a play may ask to stay clear of a bar all the same.</summary>
+    bool SkipMeetsTopBar => movesSkipBelowTopBar || ROdozScenarioCommandManager.Battle == null && TopBarShows;
+
+    static bool TopBarShows =>
+        ((ROdozUIManager.Kind[])[ROdozUIManager.Kind.Common_CommonTop, ROdozUIManager.Kind.CommonTopAdventure])
+        .Any(kind => UI.GetUI(kind) is { isShowing: true } bar && bar.Object.ActiveInHierarchy);
 
     void Track(Tweener tween, float delay)
     {

@@ -7,6 +7,9 @@ partial class ROdozScenarioUI
     const float VeilSeconds = 0.16f;
     const float TipWidthShare = 0.4f, TipStartWidth = 200f, TipClearance = 8f;
 
+    /// <summary>The band along the top of the screen that a top bar takes, with the title of the screen beside its counters.</summary>
+    const float TopBarBand = 72f;
+
     /// <summary>How often, at most, a tip that something has come under looks again for a clear place.</summary>
     const float TipReplaceSeconds = 0.5f;
     const string GuideCircleName = "Fx_ui_guide circle", GuideCircle3dName = "Fx_ui_guide circle_3d";
@@ -23,7 +26,7 @@ partial class ROdozScenarioUI
     Sprite tipBalloon = null!;
     Label tipLabel = null!;
     Tween? _handTween;
-    bool _is3DGuideCircle, _isShowingGuideCircle;
+    bool _is3DGuideCircle, _isShowingGuideCircle, _quietsPrompt;
     (string Text, Vector3 Spot) _tip = ("", default);
     float _tipPlacedAt;
 
@@ -43,6 +46,7 @@ partial class ROdozScenarioUI
         SetHandPos(Vector3.Zero);
         HideGuideCircle();
         clickHand.Active = tipBalloon.Object.Active = false;
+        QuietPromptUnderTip();
     }
 
     /// <summary>The mask is white with clear holes, so a black tint of this opacity veils all but the holes.</summary>
@@ -143,7 +147,8 @@ partial class ROdozScenarioUI
 
     /// <summary>
     /// The place of a tip balloon beside a spot, and whether it opens to the left and downward where the screen ends. A balloon
-    /// that would cover one of the areas kept clear moves up or down past them, whichever is the shorter way that stays on the screen.
+    /// that would cover one of the areas kept clear moves up or down past them, whichever is the shorter way that stays on the screen;
+    /// when neither does, it moves sideways past them in the same way, and when that fails too it stays.
     /// </summary>
     public static (Rect Area, bool FlipX, bool FlipY) TipArea(Vector2 textSize, Vector2 pos, Vector2 halfScreen,
         IReadOnlyList<Rect>? keptClear = null)
@@ -155,14 +160,29 @@ partial class ROdozScenarioUI
         if (keptClear is not { Count: > 0 } || !keptClear.Any(area.Overlaps))
             return (area, flipX, flipY);
 
-        var moves = new[] { Past(area, keptClear, up: true), Past(area, keptClear, up: false) }
-            .Where(moved => moved.Y >= -halfScreen.Y && moved.YMax <= halfScreen.Y)
-            .OrderBy(moved => MathF.Abs(moved.Y - area.Y));
-        return (moves.FirstOrDefault(area), flipX, flipY);
+        var moved = Nearest(area, moved => moved.Y >= -halfScreen.Y && moved.YMax <= halfScreen.Y,
+                Past(area, keptClear, Way.Up), Past(area, keptClear, Way.Down))
+            ?? Nearest(area, moved => moved.X >= -halfScreen.X && moved.XMax <= halfScreen.X,
+                Past(area, keptClear, Way.Right), Past(area, keptClear, Way.Left));
+        return (moved ?? area, flipX, flipY);
     }
 
+    enum Way
+    {
+        Up,
+        Down,
+        Right,
+        Left,
+    }
+
+    static Rect? Nearest(Rect area, Func<Rect, bool> staysOnScreen, params Rect[] moves) => moves
+        .Where(staysOnScreen)
+        .OrderBy(moved => (moved.Min - area.Min).Length())
+        .Select(moved => (Rect?)moved)
+        .FirstOrDefault();
+
     // Each pass clears the areas the balloon now covers, which may bring it onto another, so a pass per area is enough.
-    static Rect Past(Rect area, IReadOnlyList<Rect> keptClear, bool up)
+    static Rect Past(Rect area, IReadOnlyList<Rect> keptClear, Way way)
     {
         for (var pass = 0; pass < keptClear.Count; pass++)
         {
@@ -170,7 +190,13 @@ partial class ROdozScenarioUI
             if (covered.Count == 0)
                 break;
 
-            area = area with { Y = up ? covered.Max(kept => kept.YMax) + TipClearance : covered.Min(kept => kept.Y) - TipClearance - area.Height };
+            area = way switch
+            {
+                Way.Up => area with { Y = covered.Max(kept => kept.YMax) + TipClearance },
+                Way.Down => area with { Y = covered.Min(kept => kept.Y) - TipClearance - area.Height },
+                Way.Right => area with { X = covered.Max(kept => kept.XMax) + TipClearance },
+                _ => area with { X = covered.Min(kept => kept.X) - TipClearance - area.Width },
+            };
         }
 
         return area;
@@ -197,13 +223,28 @@ partial class ROdozScenarioUI
         var activeHeight = (float)Display.Height;
         var aspect = (float)ResolutionManager.width / ResolutionManager.height;
         var printed = tipLabel.Arrange(tip, (int)(aspect * activeHeight * TipWidthShare)).Size;
-        var (area, flipX, flipY) = TipArea(printed, pos.XY(), new(aspect * activeHeight * 0.5f, activeHeight * 0.5f), TipKeepsClear());
+        var (halfScreen, kept) = (new Vector2(aspect * activeHeight * 0.5f, activeHeight * 0.5f), TipKeepsClear());
+        var (area, flipX, flipY) =
+            RoomierTipArea(TipArea(printed, pos.XY(), halfScreen, kept), printed, pos.XY(), halfScreen, kept, TipContent());
         var scale = new Vector3(flipX ? -1f : 1f, flipY ? -1f : 1f, 1f);
         (tipBalloon.Object.LocalScale, tipLabel.Object.LocalScale) = (scale, scale);
         (tipBalloon.Size, tipBalloon.Object.LocalPosition) = (area.Size, area.Center.WithZ());
         // The label breaks its lines at the width they were measured in, so the text stays inside the balloon sized for it.
         tipLabel.Size = new(MathF.Ceiling(printed.X) + 1f, printed.Y);
         tipLabel.Text = tip;
+    }
+
+    /// <summary>
+    /// A lesson's tip in battle says what the battle's prompt for a target says, and more exactly, so the prompt gives way while
+    /// the tip stands rather than giving a second instruction beside it.
+    /// </summary>
+    void QuietPromptUnderTip()
+    {
+        var quiet = tipBalloon.Object.ActiveInHierarchy;
+        if (ROdozScenarioCommandManager.Battle?.battleUIManager.labelSelectTarget is not { } prompt || prompt == null)
+            _quietsPrompt = false;
+        else if (quiet != _quietsPrompt)
+            (prompt.Alpha, _quietsPrompt) = (quiet ? 0f : 1f, quiet);
     }
 
     /// <summary>Adds where the tip stands, as drawn, while it shows.</summary>
@@ -230,13 +271,15 @@ partial class ROdozScenarioUI
     }
 
     /// <summary>
-    /// What the tip must not cover: the holes it points into, the battle's prompt for a target, its fixed panels, and the units'
-    /// bars and bodies.
+    /// What the tip must not cover: the holes it points into, the band of a top bar with the screen's title, the battle's prompt
+    /// for a target, its fixed panels, and the units' bars and bodies.
     /// </summary>
     List<Rect> TipKeepsClear()
     {
         var kept = _focusInfoList.Select(focus =>
             Rect.Around((focus.isWorldPos ? ROdozScenarioCommandManager.WorldToUIPos(focus.center) : focus.center).XY(), focus.size)).ToList();
+        if (TopBarShows)
+            kept.Add(new Rect(-Display.Width / 2f, Display.Height / 2f - TopBarBand, Display.Width, TopBarBand));
         if (ROdozScenarioCommandManager.Battle?.battleUIManager.labelSelectTarget is { } prompt && prompt != null
             && prompt.Object.ActiveInHierarchy && WidgetBounds.Of(prompt.Object, UiRoot.First?.Object, children: false) is { } band)
             kept.Add(band);

@@ -16,6 +16,15 @@ partial class ROdozScenarioUI
     /// </summary>
     const float BoxHolderX = 320f;
 
+    /// <summary>
+    /// The shade that rises from the bottom of the screen behind the portraits and the box while a line is spoken, so that the
+    /// buttons of the screen behind recede rather than show through a listening portrait or peek out beside the box.
+    /// </summary>
+    const float LineShadeHeight = 560f, LineShadeStrength = 0.96f;
+
+    /// <summary>The share of the shade's height, from its top, over which it grows to its full strength.</summary>
+    const float LineShadeRise = 0.3f;
+
     const int HoleTextureSide = 64;
     const float HoleFeather = 0.12f;
 
@@ -29,6 +38,8 @@ partial class ROdozScenarioUI
         Art("Background", Display.Width + 64, Display.Height + 36).As(out ui.background),
         Art("Veil", Display.Width, Display.Height).Tint(Color.Black).As(out ui.focusTex)
             .With(new ROdozTransparentHoleEffect { circleTex = HoleCircle, rectTex = HoleRect }).As(out ui.focusHoleEffect),
+        Art("LineShade", Display.Width, LineShadeHeight, LineShadeTexture).At(0, (LineShadeHeight - Display.Height) / 2f).Alpha(0f)
+            .As(out ui.lineShade),
         Portrait("LeftImage", side: -1).As(out ui.leftImage),
         Portrait("RightImage", side: 1).As(out ui.rightImage),
         Group("FrameHolder",
@@ -55,6 +66,16 @@ partial class ROdozScenarioUI
             Kit.Secondary("scenario_skip", ui.OnClickSkip, 120, 44, handlerSounds: true).Named("Button_Skip").At(556, 318)
                 .As(out ui.skipButton)))
         .Then(screen => screen.Require<ROdozScenarioUI>().vibrationCurve = Shaking);
+
+    /// <summary>
+    /// Clear at its top and at full strength over the band where the portraits stand, so that no label of the screen behind stays
+    /// readable beside a portrait or the box.
+    /// </summary>
+    static Texture LineShadeTexture => field ??= Texture.Paint("line_shade", HoleTextureSide, point =>
+    {
+        var fromTop = Maths.Clamp01((1f - point.Y) / 2f / LineShadeRise);
+        return Theme.Ink.WithAlpha(LineShadeStrength * fromTop * fromTop * (3f - 2f * fromTop));
+    });
 
     /// <summary>A disc that is opaque inside and fades at its rim.</summary>
     static Texture HoleCircle => field ??= Texture.Paint("hole_circle", HoleTextureSide,

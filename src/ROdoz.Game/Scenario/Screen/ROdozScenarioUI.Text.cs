@@ -10,6 +10,7 @@ partial class ROdozScenarioUI
     const float MaxRise = 300f;
     const float SideTextX = 560f;
     const float TextFadeOutTime = 2f;
+    const float TextOutline = 3f;
 
     readonly List<Label> _textLineLabels = [];
     readonly StringBuilder _textSb = new(256);
@@ -116,9 +117,12 @@ partial class ROdozScenarioUI
     {
         if (_textIdx >= _textLineLabels.Count)
         {
-            var made = Text("Label_Line", "", TextFontSize).Outlined(Theme.Ink).AddTo(textPanel.Object).Require<Label>();
+            var made = Text("Label_Line", "", TextFontSize).Outlined(Theme.Ink, TextOutline).AddTo(textPanel.Object).Require<Label>();
             // The kit's labels share one face, in which the regular style is the dialogue line's.
             (made.Gradient, made.Color, made.Fit, made.MaxLines, made.Bold) = (null, Color.White, TextFit.Grow, 1, false);
+            // The lines are typed over the story's own pictures, bright skies and the Crystal's glow among them, which the shade only
+            // dims: a broad ring and a shadow keep the white letters apart from them.
+            made.Shadow = Theme.Ink;
             _textLineLabels.Add(made);
         }
 

@@ -19,7 +19,7 @@ public sealed partial class ROdozScenarioUI : ROdozUI
     /// <summary>The handler of "skip all", as the tutorial sets it.</summary>
     public Action<bool>? scenarioAllEndHandler { get => _scenarioAllEndHandler; set => _scenarioAllEndHandler = value; }
 
-    Vector3 _skipHome, _skipSpot;
+    Vector3 _skipHome;
     Action<bool>? _scenarioEndHandler;
     Action<int>? _scenarioSkipPointHandler;
     Action? _scenarioPlayHandler;
@@ -101,9 +101,6 @@ public sealed partial class ROdozScenarioUI : ROdozUI
     {
         Array.ForEach([background, leftImage, rightImage], picture => (picture.Texture, picture.Object.Active) = (null, false));
         frame.Object.Active = skipButton.Object.Active = skipAllButton.Object.Active = false;
-        // Outside battle every screen's top bar keeps its chat, mail and menu buttons in the corner where the skip stands.
-        var isClearOfTopBar = ROdozScenarioCommandManager.Battle != null && !movesSkipBelowTopBar;
-        _skipSpot = isClearOfTopBar ? _skipHome : _skipHome + BelowTopBar;
         PlaceSkipButton(onBox: false);
         focusTex.Alpha = 0f;
         _tweens.Clear();
@@ -195,6 +192,8 @@ public sealed partial class ROdozScenarioUI : ROdozUI
     {
         _UpdateFocus();
         _UpdateText();
+        FollowBoxWithShade();
+        QuietPromptUnderTip();
     }
 
     protected override void OnDestroyed() => Pause();

@@ -8,6 +8,8 @@ public sealed class ROdozHeroMgr_UIMenu : ROdozUI
     /// <summary>Over the town, and under every screen that the menu opens.</summary>
     const int Depth = 10;
 
+    const float EntrySize = 72f, EntryGap = 12f, MenuWidth = 1080f;
+
     /// <summary>The entries, among which the town looks for the one under a released pointer.</summary>
     public List<SceneObject> buttonArray = [];
 
@@ -88,12 +90,14 @@ public sealed class ROdozHeroMgr_UIMenu : ROdozUI
         return opened;
     }
 
-    Node Entry(string name, string icon, Action onClick) => Kit.MenuButton($"Button_{name}", icon, icon, onClick, 76).Into(buttonArray);
+    // Every handler plays its own sound, so the entries stay silent themselves.
+    Node Entry(string name, string icon, Action onClick) =>
+        Kit.MenuButton($"Button_{name}", icon, icon, onClick, EntrySize, handlerSounds: true).Into(buttonArray);
 
     [Template("UI/HeroManagement/HeroSide")]
     static Node Layout(ROdozHeroMgr_UIMenu ui) => Sheet("HeroSide", Depth,
         Kit.Dimmer(alpha: 0.35f).OnTap(ui.Back),
-        Kit.Window("Obj_Menu", 1080, 148).At(0, -166).Holding(Row(18,
+        Kit.Window("Obj_Menu", MenuWidth, 148).At(0, -166).Holding(Row(EntryGap,
             ui.Entry("HeroInfo", "hero_menu_info", ui.OnBtnUnitList).Holding(Kit.Badge().As(out ui.newUnitHero)),
             ui.Entry("Roster", "hero_menu_roster", ui.OnBtnRoster),
             ui.Entry("Party", "hero_menu_party", ui.On_BtnEvent_PartyEdit).Holding(Kit.Badge().As(out ui.newPartyEdit)),
@@ -101,6 +105,7 @@ public sealed class ROdozHeroMgr_UIMenu : ROdozUI
             ui.Entry("Skill", "hero_menu_skills", ui.OnBtnSkillUpgrade),
             ui.Entry("Enhance", "hero_menu_enhance", ui.OnBtnEvnetUnitEnchant),
             ui.Entry("GradeUp", "hero_menu_grade_up", ui.OnBtnBreakthrough),
+            ui.Entry("Evolution", "hero_menu_evolution", ui.OnBtnEvolution),
             ui.Entry("Sell", "hero_menu_sell", ui.OnBtnEventUnitSell),
             ui.Entry("Collection", "hero_menu_collection", ui.OnBtnEventHeroDic).Holding(Kit.Badge().As(out ui.newCollectionBook)))));
 }

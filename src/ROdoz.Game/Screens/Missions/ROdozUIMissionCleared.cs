@@ -37,9 +37,17 @@ public sealed class ROdozUIMissionCleared : ROdozUI
         MarkTab(Data.GdMissionGeneralInfo.Find(id).tabType, isGeneral: true);
         MarkTab(Data.GdMissionPeriodInfo.Find(id).tabType, isGeneral: false);
         MissionShortcuts.TownHud?.CheckNewMission();
-        if (showImmediately)
+        if (showImmediately && !GreetingStands)
             Shell.Manager.Show(Kind.Mission_MissionClear);
     }
+
+    /// <summary>
+    /// The town's greeting, the attendance board on its way to the event banner or the event banner itself, stands: each opens the
+    /// banner when it closes, so a completion that asks for it at once waits for them rather than piling up over them.
+    /// </summary>
+    static bool GreetingStands =>
+        Shell.Manager.IsShowing(Kind.Popup_EventBanner)
+        || Shell.Manager.IsShowing(Kind.Obj_PopupAttendanceCheck) && Global.actionCloseAttendanceCheck is not null;
 
     public static void Reset() => (_count, _missionId, _missionType, _showImmediately) = (0, 0, 0, false);
 
@@ -134,9 +142,11 @@ public sealed class ROdozUIMissionCleared : ROdozUI
             SceneManager.NextScene("Town", "Town", null, null, Global.gameMode);
     }
 
+    // A tap beside the strip does nothing: closing resumes the main flow, which may open a lobby the player never asked for in
+    // place of the map that the tap was meant for, so only the strip's own buttons close it.
     [Template("UI/Mission/Mission_MissionClear")]
     static Node Layout(ROdozUIMissionCleared ui) => Sheet("Mission_MissionClear", Depth,
-        Kit.Dimmer(alpha: 0.35f).OnTap(ui.OnClose),
+        Kit.Dimmer(alpha: 0.35f),
         Kit.Window("Sprite_Banner", 860, 124).At(0, 170).Holding(
             Kit.Rays("Sprite_Rays", 200, Theme.Amber.WithAlpha(0.6f)).At(-354, 0),
             Row(20,

@@ -8,6 +8,7 @@ public sealed class ROdozTestLoader : Component
     const int ModeGroup = 1;
     const float DataLookPeriod = 0.25f;
     const float BundleLookPeriod = 0.5f;
+    const int UnchosenQuest = 1;
 
     public int stageIndex;
     public GameMode gameMode = GameMode.Quest;
@@ -46,8 +47,8 @@ public sealed class ROdozTestLoader : Component
 
     protected override void OnCreated()
     {
-        // The chosen quest is 1 until a quest is entered, which no table holds, so only a quest that exists replaces the scene's stage.
-        if (Global.GetModeStageID(GameMode.Quest) is > 0 and var chosen && Data.GdQuestInfo[chosen].id != 0)
+        // The quest mode holds 1 until a quest is chosen, and no stage has that id, so the scene's own stage stands until then.
+        if (Global.GetModeStageID(GameMode.Quest) is > UnchosenQuest and var chosen)
             stageIndex = chosen;
 
         startButton.Clicked += Load;
@@ -64,7 +65,7 @@ public sealed class ROdozTestLoader : Component
         ToolContent.Await(root, [], () => Layout(new ROdozTestLoader { stageIndex = FirstBattleStage }).AddTo(screens));
     }
 
-    static Node Layout(ROdozTestLoader ui) => Sheet("TestLoader", 0,
+    internal static Node Layout(ROdozTestLoader ui) => Sheet("TestLoader", 0,
         Kit.Backdrop(),
         Kit.Dialog("tool_loader_title", 520, null,
             Row(24,

@@ -98,12 +98,15 @@ partial class ROdozModeTutorial_Helper
         ani4 = Rig(set, "03_02", 4f, (new(-24f, 5f, -22f), new(-9f, 2f, -1f)), (new(-16f, 8f, -34f), new(0f, 2.2f, 3f)));
     }
 
+    /// <summary>Lyra lies at the foot of the picture, where the box of her own line would hide her in the whole view.</summary>
+    static readonly Vector2 LyraFallen = new(0, -160);
+
     void BuildCutScenes(SceneObject screens)
     {
         Shot[] defeat =
         [
             new("Wrath"), new("Wrath", 1.7f, new(0, 110)),
-            new("Fallen"), new("Fallen", 1.6f, new(-170, -110)), new("Fallen", 1.7f, new(200, 100)),
+            new("Fallen", 1.8f, LyraFallen), new("Fallen", 1.6f, new(-170, -110)), new("Fallen", 1.7f, new(200, 100)),
         ];
         Shot[] flight =
         [

@@ -39,11 +39,19 @@ partial class ROdozUIManager
 
         if (ROdozScenarioUI.current is { isPlaying: true } scenario)
             scenario.Back();
-        else if ((_popupLayer.GetFrontUI() ?? _layer.GetFrontUI()) is { } front)
+        else if (FrontAnsweringBackKey() is { } front)
             front.Back();
         else
             FallBack();
     }
+
+    /// <summary>
+    /// The front popup, or else the front screen. The town's screen stays stacked while no sub-screen of it is open, and shows
+    /// nothing then: it is passed over, as its back would only hide it and the player's press would be lost.
+    /// </summary>
+    ROdozUI? FrontAnsweringBackKey() =>
+        _popupLayer.GetFrontUI()
+            ?? _layer.stack.LastOrDefault(screen => screen != null && screen is not ROdozTownMgr { HasSubScreen: false });
 
     /// <summary>What the back key does on the world map when no screen is in front.</summary>
     public enum WorldMapBack
@@ -110,7 +118,7 @@ partial class ROdozUIManager
     {
         if (Scenes.Find<ROdozBattleUIOption>() is { isShowing: true } options)
             options.Back();
-        else if (ROdozController.sharedInstance is { playManager: { isPlaying: true, paused: false } } battle)
-            battle.Pause();
+        else if (ROdozController.sharedInstance is { } battle && battle != null)
+            battle.PauseWhenAble();
     }
 }

@@ -7,6 +7,9 @@ partial class ROdozCommonTopUI
     const int Depth = ScreenDepth.TopBar;
     const float PointsWidth = 204f, PointsRight = 60f, ButtonSize = 48f;
 
+    /// <summary>The stamina countdown stands inside its pill, between the bolt and the points, where it reads as part of the counter.</summary>
+    const float StaminaTimerLeft = -PointsWidth / 2f + 42f;
+
     [Template("UI/Common/Common_CommonTop")]
     static Node Layout(ROdozCommonTopUI ui) => Sheet("Common_CommonTop", Depth, Controls(ui)).Size(Display.Width, Display.Height);
 
@@ -34,7 +37,7 @@ partial class ROdozCommonTopUI
     static Node StaminaGroup(ROdozCommonTopUI ui) =>
         Plate("Obj_Stamina", "Icon_stamina", PointsWidth, ui.AddStamina).As(out ui.stamina).Holding(
             PointLabels(out ui.staminaLabel, out ui.staminaSlashLabel, out ui.staminaMaxLabel),
-            Timer().As(out ui.staminaTimer));
+            Kit.Number("Label_Timer", Theme.SmallSize).Tint(Theme.Amber).Pivot(Pivot.Left).At(StaminaTimerLeft, 0).As(out ui.staminaTimer));
 
     static Node ExploreGroup(ROdozCommonTopUI ui) => Plate("Obj_Explore", "Icon_stamina", PointsWidth, null).As(out ui.explore)
         .Holding(PointLabels(out ui.exploreLabel, out ui.exploreSlashLabel, out ui.exploreMaxLabel));

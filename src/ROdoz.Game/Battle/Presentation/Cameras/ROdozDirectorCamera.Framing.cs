@@ -3,6 +3,10 @@ namespace ROdoz.Game.Battle;
 partial class ROdozDirectorCamera
 {
     const float HighestFramedPoint = 5f;
+
+    /// <summary>A unit's top is framed up to this height, so that a colossus standing waist-deep in the field towers over it.</summary>
+    const float HighestFramedTop = 10f;
+
     const float LeastShareOfStageDistance = 0.8f;
     const float LeastDistance = 20f;
 
@@ -57,11 +61,16 @@ partial class ROdozDirectorCamera
     float DistanceFor(float span, ROdozStageManager stage, float least) =>
         MathF.Max(MathF.Max(stage.camBattleDist * LeastShareOfStageDistance, least), span / _zoomValue * _distance);
 
-    /// <summary>Grows a box on the screen by the living units of the lists; a unit whose object is gone while it counts as alive
-    /// leaves no box for this frame.</summary>
+    /// <summary>
+    /// Grows a box on the screen by the living units of the lists; a unit whose object is gone while it counts as alive leaves no
+    /// box for this frame. The framing as given takes each unit's feet alone, which let a boss's head and wings, or a party thrown
+    /// upward, run into the top bar and off the screen; so each unit is framed whole, as the upright cylinder of its body's radius
+    /// from its feet to its top, the higher of its body and the point where its bar floats.
+    /// </summary>
     Rect? ScreenBoxOf(params ReadOnlySpan<IReadOnlyList<ROdozUnit>> lists)
     {
         Rect? box = null;
+        var (ahead, aside) = (Object.Forward.Flat().Normalized(), Object.Right.Flat().Normalized());
         foreach (var units in lists)
         {
             for (var i = 0; i < units.Count; i++)
@@ -72,8 +81,7 @@ partial class ROdozDirectorCamera
                 if (unit.Object == null)
                     return null;
 
-                var point = ScreenPointOf(unit.Position);
-                var body = Rect.Between(point, point);
+                var body = BodyOnScreen(unit, ahead, aside);
                 box = box?.Union(body) ?? body;
             }
         }
@@ -81,10 +89,27 @@ partial class ROdozDirectorCamera
         return box;
     }
 
-    Vector2 ScreenPointOf(Vector3 point)
+    /// <summary>
+    /// Where a unit's upright cylinder shows: seen from above, its highest point on the screen is the far edge of its top and its
+    /// lowest the near edge of its foot; its sides are taken at its foot.
+    /// </summary>
+    Rect BodyOnScreen(ROdozUnit unit, Vector3 ahead, Vector3 aside)
+    {
+        var (feet, scale) = (unit.Position, Vector3.Abs(unit.Object.Scale));
+        var radius = unit.currentObjectSize * MathF.Max(scale.X, scale.Z);
+        var top = feet with { Y = MathF.Max(unit.hudPoint.Position.Y, feet.Y + unit.currentObjectHeight * scale.Y) };
+        var near = ScreenPointOf(feet - ahead * radius, HighestFramedPoint);
+        var far = ScreenPointOf(top + ahead * radius, HighestFramedTop);
+        var left = ScreenPointOf(feet - aside * radius, HighestFramedPoint);
+        var right = ScreenPointOf(feet + aside * radius, HighestFramedPoint);
+        return Rect.Between(Vector2.Min(Vector2.Min(near, far), Vector2.Min(left, right)),
+            Vector2.Max(Vector2.Max(near, far), Vector2.Max(left, right)));
+    }
+
+    Vector2 ScreenPointOf(Vector3 point, float highest)
     {
         const float PullInFront = 1.1f;
-        point.Y = Maths.Clamp(point.Y, 0f, HighestFramedPoint);
+        point.Y = Maths.Clamp(point.Y, 0f, highest);
         var depth = Vector3.Dot(Object.Forward, point - Object.Position);
         if (depth <= 0f)
             point -= Object.Forward * depth * PullInFront;

@@ -15,6 +15,12 @@ public partial class ROdozHudDamage : Component
 
     static readonly Vector2 StatusScatter = new(40f, 16f);
 
+    /// <summary>
+    /// The least space between the texts of two units, or between texts and a bar, clearly wider than the space between the lines
+    /// of one unit's stack, so that each unit's texts read as a group of their own rather than as rows of one grid.
+    /// </summary>
+    const float GroupGap = 14f;
+
     static readonly Dictionary<HudColor, (Color Text, Color Outline, string Markup)> Colors = new()
     {
         [HudColor.WHITE] = (new(1f, 1f, 1f), new(0.25f, 0.25f, 0.25f), "ffffff"),
@@ -117,7 +123,8 @@ public partial class ROdozHudDamage : Component
 
     protected override void OnStarted()
     {
-        Object.Require<FloatingTextField>().Obstacles = KeepOut;
+        var field = Object.Require<FloatingTextField>();
+        (field.Obstacles, field.Gap) = (KeepOut, GroupGap);
         for (var id = 1; id <= PreparedIds; id++)
             _GetHudInfo(id);
     }

@@ -51,7 +51,7 @@ static class TrailingBar
             return;
         }
 
-        var target = leftX + (1f - bar.Fill) * bar.Width;
+        var target = leftX + (bar.FillReversed ? 1f - bar.Fill : bar.Fill) * bar.Width;
         var at = flash.Object.LocalPosition;
         if (MathF.Abs(at.X - target) < 1f)
             return;

@@ -89,14 +89,21 @@ public sealed partial class TriggerAction : TriggerUtility
         var carrier = anchor != null ? anchor : point is { IsLocal: true, AtCaster: true } ? skill.unit : null;
         body.SetParent(carrier?.Object);
         body.LocalRotation = Quaternion.Identity;
-        // Without a carrier the offset counts from the aimed point, or from the world origin when none was given.
-        body.LocalPosition = carrier == null && skill.HasAimedPoint ? skill.position + point.Offset : point.Offset;
+        // An object that nothing carries counts its offset from the spawn point even when it is local, as it has no parent
+        // to count from.
+        body.LocalPosition = carrier == null ? SpawnPoint(skill, area) + point.Offset : point.Offset;
         if (!point.IsLocal)
             body.SetParent(null);
         return anchor;
     }
 
-    // An enemy anchor that the aggro does not name is the nearest enemy, so that nothing is placed at the point meaning "none".
+    /// <summary>
+    /// Where an object that no unit anchors stands: the skill's point, which is the point meaning "none" when nothing was
+    /// chosen, except that an area aimed at a position with no point chosen stands at the world origin.
+    /// </summary>
+    static Vector3 SpawnPoint(ROdozSkillBase skill, ROdozUnit.TargetAreaInfo area) =>
+        area.target == Target.Position && !skill.HasAimedPoint ? Vector3.Zero : skill.position;
+
     static ROdozUnit? FindAnchor(ROdozSkillBase skill, ROdozUnit.TargetAreaInfo area, PositionPoint point)
     {
         var caster = skill.unit;
@@ -104,8 +111,7 @@ public sealed partial class TriggerAction : TriggerUtility
         {
             return point.AtCaster ? caster
                 : point.AtTarget ? skill.HasAimedPoint ? null
-                    : area.party == Party.Enemy ? caster.aggro.GetTarget() ?? caster.NearestEnemy()
-                    : caster.GetHealingTarget(1f) ?? caster
+                    : (area.party == Party.Enemy ? caster.aggro.GetTarget() : caster.GetHealingTarget(1f)) ?? caster
                 : point.IsLocal ? skill.target
                 : null;
         }
@@ -115,9 +121,10 @@ public sealed partial class TriggerAction : TriggerUtility
             : area.target switch
             {
                 Target.Ally => caster.GetTargetUnit(Target.Ally, false),
-                Target.Enemy => caster.aggro.GetTarget() ?? caster.NearestEnemy(),
+                Target.Enemy => caster.aggro.GetTarget(),
                 Target.Self => caster,
-                _ => SideOf(caster, area.party).GetAnyMember(false),
+                Target.Random => SideOf(caster, area.party).GetAnyMember(false),
+                _ => skill.target,
             };
     }
 

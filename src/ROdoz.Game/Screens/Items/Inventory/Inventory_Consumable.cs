@@ -124,8 +124,11 @@ public sealed partial class Inventory_Consumable : ROdozUI
             gauge.AddExp();
     }
 
-    string HeroName(UdUnit hero) =>
-        _sortbutton.GetObjName(hero, hero.gdUnit, hero.unitId != 0, ROdozUserSettings.IsPartyMember(hero.unitSeq));
+    /// <summary>
+    /// The cards here mark a party's leader but not its other members, so party members are not put first: the list stands in the
+    /// chosen order, after the heroes that are still new, whose cards say so.
+    /// </summary>
+    string HeroName(UdUnit hero) => _sortbutton.GetObjName(hero, hero.gdUnit, hero.unitId != 0, isParty: false);
 
     void Schedule(float delay)
     {

@@ -204,7 +204,8 @@ public sealed class ROdozStrength_Gauge : ROdozUI
     void Draw()
     {
         var ratio = _nowGauge.exp / Need(_nowGauge.force);
-        if (_nowExp != 0f && ratio == 0f)
+        var completes = _nowExp != 0f && ratio == 0f;
+        if (completes)
             ratio = 1f;
 
         if (_isFull)
@@ -218,7 +219,14 @@ public sealed class ROdozStrength_Gauge : ROdozUI
             _spriteGauge.Fill = ratio;
         }
 
-        _labelExp.Text = $"{(int)_nowGauge.exp:N0}/{Need(_nowForceTemp):N0}";
+        // A level just completed draws the bar full, so its numbers are those of the level completed; at the highest level there
+        // is no further need to read, as when a piece at its highest level is first shown.
+        if (_isFull)
+            _labelExp.Text = "";
+        else if (completes)
+            _labelExp.Text = $"{Need(_nowGauge.force - 1):N0}/{Need(_nowGauge.force - 1):N0}";
+        else
+            _labelExp.Text = $"{(int)_nowGauge.exp:N0}/{Need(_nowForceTemp):N0}";
         _labelTotalExp.Text = $"+{(int)_nowExp:N0}";
     }
 }

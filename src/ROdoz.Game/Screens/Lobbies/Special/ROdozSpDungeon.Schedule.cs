@@ -32,11 +32,13 @@ partial class ROdozSpDungeon
 
     /// <summary>A dungeon is open on its own day, and every dungeon of a type is open on a day when none of that type is scheduled.</summary>
     internal bool _CheckSchedule(SPDungeonType type, int playDay) =>
-        _currentDay == playDay || (OpenDays(type) is { } days && !days.ContainsKey(_currentDay));
+        GdDailyDungeonSchedule.IsOnSchedule(type, playDay, _currentDay, IsScheduledToday(type));
 
-    /// <summary>Besides the schedule, class dungeons are open on Sundays and jewel dungeons at weekends.</summary>
-    internal bool IsOpenToday(GdDailyDungeonSchedule row) => _CheckSchedule((SPDungeonType)row.dungeonType, row.playDay)
-        || ((SPDungeonType)row.dungeonType, _currentDay) is (SPDungeonType.Class, 0) or (SPDungeonType.Jewel, 0 or 6);
+    /// <summary>By the rule that entry and the server follow too, so that a dungeon shown open is played without a ticket.</summary>
+    internal bool IsOpenToday(GdDailyDungeonSchedule row) => GdDailyDungeonSchedule.IsOpen(
+        (SPDungeonType)row.dungeonType, row.playDay, _currentDay, _CheckSchedule((SPDungeonType)row.dungeonType, row.playDay));
+
+    bool IsScheduledToday(SPDungeonType type) => OpenDays(type)?.ContainsKey(_currentDay) == true;
 
     /// <summary>The dungeon's own day, then the days on which every dungeon of its type is open.</summary>
     internal string _GetOpenDays(SPDungeonType type, int playDay)

@@ -152,7 +152,6 @@ public sealed partial class ROdozSpDungeon : Lobby
         var dungeon = GetGdDailyDungeon();
         var schedule = dungeon.GetSchedule();
         dungeon.GetPlayCount(out var plays, out var maximum);
-        // Entry knows nothing of the list's open days of a type with none scheduled, so such a dungeon takes a ticket.
         var playable = schedule.IsOpenOn(ROdozUserPointManager.dayOfWeek);
         if (playable && plays < maximum)
         {

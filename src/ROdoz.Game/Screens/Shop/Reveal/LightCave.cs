@@ -9,7 +9,8 @@ public sealed class LightCave : Component
     static readonly Vector3 bumpValue = new(0.04f, 0.04f, 0.02f);
     static readonly (float Start, float End) ballScale = (2.2f, 0.3f);
 
-    public SceneObject nextBg = null!;
+    /// <summary>The effect and the background of the stage after the cave; both go off while the cave plays.</summary>
+    public SceneObject nextFx = null!, nextBg = null!;
 
     SceneObject[] shakeObj = [];
     SceneObject ballPool = null!, lightningBall = null!, targetStartPool = null!, targetEndT = null!;
@@ -22,10 +23,10 @@ public sealed class LightCave : Component
     float xVal, yVal, zVal;
 
     /// <summary>Builds the cave, switched off, round the origin of a stage whose camera looks along z.</summary>
-    public static LightCave Build(SceneObject stage, SceneObject camera, SceneObject nextBackground)
+    public static LightCave Build(SceneObject stage, SceneObject camera, SceneObject nextEffect, SceneObject nextBackground)
     {
         var root = new SceneObject("LightCave", stage) { Active = false };
-        var cave = root.Add(new LightCave { shakeObj = [camera], nextBg = nextBackground });
+        var cave = root.Add(new LightCave { shakeObj = [camera], nextFx = nextEffect, nextBg = nextBackground });
         cave.targetEndT = RevealProps.Vortex("End", root, 6f);
         cave.targetEndT.LocalPosition = new Vector3(0f, 0f, 10f);
         (cave.ballPool, cave.targetStartPool) = (RevealProps.Point("Balls", root), RevealProps.Point("Starts", root));
@@ -95,7 +96,7 @@ public sealed class LightCave : Component
         _audio?.Stop();
         _audio = Sound.Play("Snd_SE_Eff_Gatcha_Wormhole", loop: true);
         ballPool.DestroyChildren();
-        nextBg.Active = false;
+        (nextFx.Active, nextBg.Active) = (false, false);
         for (var i = 0; i < ballCnt; i++)
         {
             var ball = lightningBall.Copy(ballPool);

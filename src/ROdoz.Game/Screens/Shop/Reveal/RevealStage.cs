@@ -61,7 +61,8 @@ public sealed class RevealStage
         WormWhole.LocalPosition = new Vector3(0f, 0f, 6f);
         var nextBg = RevealProps.Stream("NextBg", stage, RevealProps.Violet);
         (nextBg.LocalPosition, nextBg.Active) = (new Vector3(0f, 0f, 12f), false);
-        LightCave.Build(stage, uiCamera, nextBg);
-        AwakeningScript.Build(stage, uiCamera);
+        // The awakening circle is the effect of the stage that follows the cave, so one left from an earlier draw goes off with it.
+        var awakening = AwakeningScript.Build(stage, uiCamera);
+        LightCave.Build(stage, uiCamera, awakening.Object, nextBg);
     }
 }

@@ -4,6 +4,9 @@ partial class ROdozShopHeroCell
 {
     const float StatWidth = 196f, SkillBoxWidth = 400f, SkillBoxHeight = 202f, SkillTextLeft = 20f - SkillBoxWidth / 2f;
     const float SkillBoxPadding = 18f, SkillLineGap = 8f;
+    const float ModelX = 110f, PortraitLeft = 100f;
+    // Past the depths that the grade's overlapping stars take, so that the portrait is drawn after everything else in the cell.
+    const int PortraitDepth = 100;
 
     SceneObject modelParent = null!, _costItem = null!;
     Picture image = null!;
@@ -28,13 +31,15 @@ partial class ROdozShopHeroCell
         Kit.Caption("Label_SkillComment").Width(SkillBoxWidth - 40).Align(Pivot.Left).At(SkillTextLeft, 24)).Hidden();
 
     Node Stage() => Image("Obj_Stage", "shop_stage", StageWidth, ROdozShop.PageHeight).Holding(
-        Kit.Rays("Sprite_Rays", 520, Theme.Amber.WithAlpha(0.3f)).At(110, 0),
-        Image("Sprite_Dais", "shop_dais", 340, 96).At(150, -190),
-        Area("Obj_ModelTouch", 300, 420).At(170, 0).OnClick(FocusModel),
-        Group("Obj_Model").At(150, -186).Z(-500).Scaled(112).Then(pivot => pivot.LocalAngles = new Vector3(0f, 195f, 0f))
+        Kit.Rays("Sprite_Rays", 520, Theme.Amber.WithAlpha(0.3f)).At(ModelX - 40, 0),
+        Image("Sprite_Dais", "shop_dais", 340, 96).At(ModelX, -190),
+        Area("Obj_ModelTouch", 240, 420).At(ModelX + 40, 0).OnClick(FocusModel),
+        Group("Obj_Model").At(ModelX, -186).Z(-500).Scaled(112).Then(pivot => pivot.LocalAngles = new Vector3(0f, 195f, 0f))
             .As(out modelParent),
-        // The portrait stands at the middle of its own holder, which focus moves it in front of or back into.
-        Area("Obj_Portrait", 420, 420).Dock(Pivot.BottomLeft, 6, 4).Holding(Art("Texture_Hero", 420, 420).OnClick(FocusImage).As(out image)),
+        // The portrait and the model share the stage, one before the other, so the one out of focus reads as standing back. A model
+        // is drawn after the last of its panel's pieces that lie behind it, so the portrait is drawn after the whole cell.
+        Area("Obj_Portrait", 420, 420).Dock(Pivot.BottomLeft, PortraitLeft, 4)
+            .Holding(Art("Texture_Hero", 420, 420).Depth(PortraitDepth).OnClick(FocusImage).As(out image)),
         Row(8, Kit.Icon("Sprite_Class", "", 44).As(out classIcon), Kit.Title("Label_Name").Width(320).Align(Pivot.Left).As(out heroName))
             .Dock(Pivot.TopLeft, 20, 16),
         ROdozUIStarGrade.Layout("Obj_Grade", 48).At(-306, 190).As(out grade),

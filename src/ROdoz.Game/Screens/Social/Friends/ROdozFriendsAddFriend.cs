@@ -75,7 +75,8 @@ public sealed class ROdozFriendsAddFriend : Component
         waitingFriends.Show(toggle.IsOn, ROdozFriendsList.ListType.Default);
     }
 
-    public void Invite() => waitingFriends.Invite(_number.Label);
+    // The field's label shows only the part of the number that fits, with breaks and tabs as blanks, so the text itself goes.
+    public void Invite() => waitingFriends.Invite(_number.Text);
 
     // Invite greys while the field holds no number, since a tap then sends nothing.
     void ShowInviteReady() => Kit.ShowReady(inviteButton, _number.Text.Replace(" ", "").Replace("\n", "").Length > 0);
@@ -90,6 +91,8 @@ public sealed class ROdozFriendsAddFriend : Component
 
     Node Invitation() => Kit.Card("Card_Invite", 536, 88).With(new ROdozFriendsInvite()).Holding(Row(12,
         Kit.Field("Input_Number", 340, "friend_number_hint", LongestNumber).As(out _number)
-            .Set<TextField>(field => (field.Submitted, field.Changed) = (_ => Invite(), _ => ShowInviteReady())),
+            // Tabs and breaks reach the invitation, which drops line feeds and refuses any other such character.
+            .Set<TextField>(field => (field.Submitted, field.Changed, field.KeepsLineBreaks, field.KeepsTabs) =
+                (_ => Invite(), _ => ShowInviteReady(), true, true)),
         Kit.Primary("friend_invite", Invite, 152, 52).As(out inviteButton)));
 }

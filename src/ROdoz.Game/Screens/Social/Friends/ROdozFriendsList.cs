@@ -134,12 +134,15 @@ public sealed class ROdozFriendsList : Component
     }
 
     /// <summary>Invites the player whose short number the label holds, refusing on the spot a number that cannot be one.</summary>
-    public void Invite(Label? label)
+    public void Invite(Label? label) => Invite(label == null ? null : label.Text);
+
+    /// <summary>Invites by a short number as it was typed or pasted: only blanks and line feeds are dropped before it is judged.</summary>
+    public void Invite(string? typed)
     {
-        if (label == null || string.IsNullOrEmpty(label.Text))
+        if (string.IsNullOrEmpty(typed))
             return;
 
-        var number = label.Text.Replace(" ", "").Replace("\n", "");
+        var number = typed.Replace(" ", "").Replace("\n", "");
         if (System.Text.RegularExpressions.Regex.IsMatch(number, "[^a-zA-Z0-9]"))
             Shell.Tell(Shell.Say("friend_error_sno"));
         else if (number == Data.UdUserInfo.GetShortSNo())

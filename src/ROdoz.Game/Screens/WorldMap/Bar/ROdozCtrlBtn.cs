@@ -79,10 +79,14 @@ public sealed partial class ROdozCtrlBtn : ROdozUI
 
     /// <summary>
     /// Locks a content below its rank; with <paramref name="isOpenContentCheck"/>, also one that has only just opened and is not yet
-    /// announced.
+    /// announced, while its announcement may still come on this visit of the map to open the lock. Once the map's greeting has
+    /// gone to a lesson instead, the announcement waits for a later visit, and the content, which its button opens already, is
+    /// not shown locked meanwhile.
     /// </summary>
     public void SetOpenContents(SceneObject goObj, int openLv, OpenContents contents, bool isOpenContentCheck) =>
-        goObj.Active = Data.UdUserInfo.userRank < openLv || (isOpenContentCheck && (Global.openContents & (int)contents) != 0);
+        goObj.Active = Data.UdUserInfo.userRank < openLv
+            || (isOpenContentCheck && (Global.openContents & (int)contents) != 0
+                && ROdozWorldMapController.sharedInstance?.announcesNewContent != false);
 
     /// <summary>Opens a content's lock with its animation.</summary>
     public void SetOpenLockAni(OpenContents content)

@@ -37,6 +37,9 @@ public sealed partial class ROdozWorldMapController : Component
 
     bool _showStartUI;
 
+    /// <summary>Content newly opened may still be announced on this visit; false once the greeting has gone to a lesson.</summary>
+    public bool announcesNewContent { get; private set; } = true;
+
     static ROdozWorldMap3DStageObjUI? StageScreen => Shell.Loaded<ROdozWorldMap3DStageObjUI>(Kind.WorldMapStageObj);
 
     public void Init()
@@ -129,8 +132,15 @@ public sealed partial class ROdozWorldMapController : Component
     /// </summary>
     public void ShowWorldMapStartUI()
     {
-        if (RankUpAnnouncement.ShowOwed(ShowWorldMapStartUI) || StageScreen?.ShowTutorialSceanrio() == true)
+        if (RankUpAnnouncement.ShowOwed(ShowWorldMapStartUI))
             return;
+
+        if (StageScreen?.ShowTutorialSceanrio() == true)
+        {
+            announcesNewContent = false;
+            Shell.Loaded<ROdozCtrlBtn>(Kind.Obj_WorldButton)?.SetOpenContents();
+            return;
+        }
 
         if (Shell.Manager.Show<ROdozUIMissionCleared>(Kind.Mission_MissionClear) is { } banner && banner.Object.Active)
         {

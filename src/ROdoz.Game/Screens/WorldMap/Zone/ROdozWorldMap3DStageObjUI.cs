@@ -14,7 +14,9 @@ public sealed partial class ROdozWorldMap3DStageObjUI : ROdozUI
     const float HeroStepBack = 10f;
     const string Idle = "idle_01";
 
-    static readonly Vector3 HeroOffset = new(-60f, -15f, -90f);
+    // Our heroes are broader than 60 to the left allows: there the shield stood on the gate's left post. At 88 he stands clear of it,
+    // beside the path from the stage before.
+    static readonly Vector3 HeroOffset = new(-88f, -15f, -90f);
 
     public SceneObject _goResource = null!;
     public SceneObject _goParent = null!;

@@ -11,9 +11,12 @@ public sealed class StageCell : Component
     const float NameNearness = -120f;
     const int NameDepth = 10;
 
-    Sprite _gate = null!, _face = null!;
+    /// <summary>A plate keeps this width, and widens for a longer name, which so keeps the type of its neighbours.</summary>
+    const float PlateWidth = 148f, NamePadding = 12f, BossNamePadding = 16f;
+
+    Sprite _gate = null!, _face = null!, _plate = null!, _bossPlate = null!;
     Label _name = null!, _bossName = null!;
-    SceneObject _plate = null!, _bossPlate = null!, _story = null!, _new = null!, _clear = null!, _complete = null!, _faceFrame = null!;
+    SceneObject _story = null!, _new = null!, _clear = null!, _complete = null!, _faceFrame = null!;
 
     public static Node Layout()
     {
@@ -22,11 +25,11 @@ public sealed class StageCell : Component
             Kit.Icon("Sprite_GateImage", "", 96).At(0, 12).As(out ui._gate),
             Kit.Slot("Sprite_HeroFrame", 56).At(0, 20).As(out ui._faceFrame).Holding(Image("Sprite_HeroImage").Fill(2).As(out ui._face)),
             Kit.Icon("Sprite_IconScenario", "world_story", 40).At(0, 14).As(out ui._story),
-            Kit.Plate("Sprite_Back", 148, 30).At(0, -48).Z(NameNearness).Depth(NameDepth).As(out ui._plate)
-                .Holding(Kit.Number("Label_StageNumber", Theme.SmallSize).Width(136).Depth(NameDepth).As(out ui._name)),
-            Image("Sprite_BossArea", "kit_button_danger", 148, 34).At(0, -48).Z(NameNearness).Depth(NameDepth).As(out ui._bossPlate)
+            Kit.Plate("Sprite_Back", PlateWidth, 30).At(0, -48).Z(NameNearness).Depth(NameDepth).As(out ui._plate)
+                .Holding(Kit.Number("Label_StageNumber", Theme.SmallSize).Width(PlateWidth - NamePadding).Depth(NameDepth).As(out ui._name)),
+            Image("Sprite_BossArea", "kit_button_danger", PlateWidth, 34).At(0, -48).Z(NameNearness).Depth(NameDepth).As(out ui._bossPlate)
                 .Holding(
-                    Kit.Number("Label_BossStage", Theme.SmallSize).Width(132).At(0, 2).Depth(NameDepth).As(out ui._bossName),
+                    Kit.Number("Label_BossStage", Theme.SmallSize).Width(PlateWidth - BossNamePadding).At(0, 2).Depth(NameDepth).As(out ui._bossName),
                     Kit.Icon("Sprite_Skull", "world_boss", 44).At(0, 64)),
             Image("Sprite_New", "kit_round", 52, 22).Tint(Theme.Red).At(34, 54).Z(NameNearness).Depth(NameDepth).As(out ui._new)
                 .Holding(Kit.Number("Label", 14, "world_stage_new").Width(44).Depth(NameDepth)),
@@ -42,8 +45,11 @@ public sealed class StageCell : Component
         var isStory = stage.stageMode == StoryMode;
         var clearType = record?.clearType ?? 0;
 
-        (_plate.Active, _bossPlate.Active) = (!isBoss, isBoss);
-        (isBoss ? _bossName : _name).Text = stage.stageName;
+        (_plate.Object.Active, _bossPlate.Object.Active) = (!isBoss, isBoss);
+        if (isBoss)
+            FitPlate(_bossPlate, _bossName, stage.stageName, BossNamePadding);
+        else
+            FitPlate(_plate, _name, stage.stageName, NamePadding);
         SetGate(Atlas.FindAnywhere(stage.stageUi ?? "")?.Name ?? "Img_stage_slot_on", Color.White);
 
         _story.Active = isStory;
@@ -68,6 +74,13 @@ public sealed class StageCell : Component
         }
 
         _gate.Color = color;
+    }
+
+    static void FitPlate(Sprite plate, Label name, string? text, float padding)
+    {
+        name.Text = text ?? "";
+        var width = MathF.Max(PlateWidth, MathF.Ceiling(name.Arrange(name.Text).Size.X) + padding);
+        (plate.Size, name.Size) = (plate.Size with { X = width }, name.Size with { X = width - padding });
     }
 
     public static bool EndsWithRaidBoss(GdQuest quest) =>
