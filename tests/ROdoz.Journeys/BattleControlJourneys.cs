@@ -44,9 +44,10 @@ public class BattleControlJourneys
         player.Wait(1.2f);
         Assert.Empty(Arrows());
         player.Wait(2f);
+        // The party stands round the spot, each body 2.4 clear of the next, so the last to come stands further out.
         var places = Play.myParty.Select(hero => hero.Position).ToList();
-        Assert.All(places, place => Assert.InRange(Vector3.Distance(place, spot), 0f, 3f));
-        Assert.Equal(places.Count, places.DistinctBy(place => (MathF.Round(place.X), MathF.Round(place.Z))).Count());
+        Assert.All(places, place => Assert.InRange(Vector3.Distance(place, spot), 0f, 4.2f));
+        Assert.All(places, place => Assert.All(places.Where(other => other != place), other => Assert.InRange(Vector3.Distance(place, other), 2.4f - 1e-3f, 99f)));
 
         player.Tap("Fast");
         player.Tap("Fast");
@@ -70,7 +71,7 @@ public class BattleControlJourneys
         player.Hold(Key.Alt, () => player.Hold(Key.RightButton, () => player.Wait(0.2f)));
         player.Tap(player.Locate(next));
         player.Wait(3f);
-        Assert.All(Play.myParty, hero => Assert.InRange(Vector3.Distance(hero.Position, next), 0f, 3f));
+        Assert.All(Play.myParty, hero => Assert.InRange(Vector3.Distance(hero.Position, next), 0f, 4.2f));
 
         // Each move puts its own arrow down, which fades a second later though another order came meanwhile.
         player.Tap(player.Locate(spot));
@@ -263,6 +264,8 @@ public class BattleControlJourneys
         player.Until(() => Play.isRunningSlowEffect && Time.Scale == 0.2f, seconds: 5f);
         player.Wait(0.3f);
         player.Screenshot("battle-final-blow");
+        var row = ROdozController.sharedInstance!.battleUIManager.heroSlotUI;
+        Assert.True(!row.ActiveInHierarchy || row.Get<Element>()!.Alpha < 0.05f, "The slot row stands cut at the screen's edge.");
         Assert.Equal(last.IsBoss() ? 1.75f : 2.25f, ROdozController.sharedInstance!.gameDirector.cameraMove.zoomValue, 0.2f);
 
         player.Until(() => Play.myParty.aliveMembers.All(hero => hero.animator.currentClipName == "win"), seconds: 20f);

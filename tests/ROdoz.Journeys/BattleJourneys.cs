@@ -63,6 +63,33 @@ public class BattleJourneys
         Assert.Equal(1, ROdozStatisticsManager.bossKillCount);
     });
 
+    /// <summary>Walking in, swinging and standing, through a whole quest that fights itself, no two bodies of radius 1.2 overlap.</summary>
+    [Fact]
+    public void No_two_units_stand_inside_each_other_through_a_quest() => Journey.Play(new Session(Account.Rich, HasWindow: false), player =>
+    {
+        Global.skillAuto = true;
+        player.EnterQuest(QuestWithBoss);
+        var (closest, between) = (float.MaxValue, "");
+        player.Until(
+            () =>
+            {
+                List<ROdozUnit> units = [.. Play.myParty.aliveMembers, .. Play.otherParty.aliveMembers];
+                foreach (var (index, one) in units.Index())
+                {
+                    foreach (var other in units.Skip(index + 1))
+                    {
+                        var apart = (one.Position - other.Position).Flat().Length();
+                        if (Play.inBattle && apart < closest)
+                            (closest, between) = (apart, $"{one.Object.Name} and {other.Object.Name} at {Play.playTime:0.00} s");
+                    }
+                }
+
+                return Play.mode?.isWin == true;
+            },
+            seconds: 300f);
+        Assert.True(closest >= 2.4f - 1e-3f, $"{between} stood {closest} apart.");
+    });
+
     static ROdozBattleUIManager Screen => ROdozController.sharedInstance!.battleUIManager;
 
     static int StartBanners() => Scenes.FindAll<Label>(includeInactive: true)
@@ -82,8 +109,9 @@ public class BattleJourneys
         player.Tap(player.Locate(spot));
         player.Wait(3f);
 
-        // The camera keeps framing the fight between the taps, so the ground under the pointer drifts a little.
-        Assert.All(Play.myParty, member => Assert.InRange(Vector3.Distance(member.Position, spot), 0f, 3.5f));
+        // The camera keeps framing the fight between the taps, so the ground under the pointer drifts a little, and the party stands
+        // round the spot body by body.
+        Assert.All(Play.myParty, member => Assert.InRange(Vector3.Distance(member.Position, spot), 0f, 4.5f));
 
         player.Press(player.Locate(enemy.hitPoint.Position));
         Assert.True(enemy.Get<ROdozHighlightingEffect>()!.Enabled);

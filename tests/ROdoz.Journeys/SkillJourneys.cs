@@ -126,6 +126,7 @@ public class SkillJourneys
             player.MoveTo(player.Locate(enemy.Position));
             player.Wait(0.3f);
             player.Screenshot($"aim-{shape}");
+            AssertFacesClearOfBars();
             if (shape == "circle")
                 Assert.Equal((Color.Red, null, Orange), (OutlineOf(enemy), OutlineOf(far), OutlineOf(hero)));
             player.Release();
@@ -135,6 +136,19 @@ public class SkillJourneys
         Assert.Equal((false, null, null), (Play.skillIndicator.isActive, OutlineOf(enemy), OutlineOf(hero)));
         Assert.Equal([enemy], Play.skillIndicator.targets);
     });
+
+    /// <summary>The faces shown for a target choice cover no unit's bar.</summary>
+    static void AssertFacesClearOfBars()
+    {
+        var bars = new List<Rect>();
+        ROdozController.sharedInstance!.battleUIManager.unitHUD.BarBoxes(bars);
+        var faces = Scenes.FindAll<ROdozUnitSelectHUD>()
+            .Where(face => face.isShowing)
+            .Select(face => WidgetBounds.Of(face.Object, null, children: false, includeInactive: true)!.Value)
+            .ToList();
+        Assert.NotEmpty(faces);
+        Assert.All(faces, face => Assert.DoesNotContain(bars, bar => bar.Overlaps(face)));
+    }
 
     [Fact]
     public void A_buff_tells_over_its_holder_which_stats_it_raises_and_which_it_lowers() => Journey.Play(Account.Rich, player =>
@@ -219,9 +233,19 @@ public class SkillJourneys
 
         player.Step(8);
         player.Screenshot($"skill-{skill.id}");
+        if (skill.id == ColossalWrath)
+            AssertNoBarOverTheField(skill.unit);
         var runTogether = TextOverlaps.Now();
         player.Until(() => skill.unit.GetCurrentSkillID(true) == 0, what: $"the end of {data.name}");
         return runTogether == 0 ? null : $"{runTogether} floating texts run together";
+    }
+
+    /// <summary>The colossus's head stands past the screen's top, and its bar goes with it rather than float over the field.</summary>
+    static void AssertNoBarOverTheField(ROdozUnit colossus)
+    {
+        var bar = Scenes.FindAll<ROdozUnitHPBarHUD>().Single(bar => bar.isShowing && bar.gameUnit == colossus);
+        var screen = Rect.Around(Vector2.Zero, ROdoz.Engine.Rendering.Display.Size);
+        Assert.False(WidgetBounds.Drawn(bar.Object) is { } drawn && drawn.Overlaps(screen), "The colossus's bar is on the screen.");
     }
 
     /// <summary>The buffs that a skill names. Outside "AddBuff", a small number is a time or a size and not an id.</summary>

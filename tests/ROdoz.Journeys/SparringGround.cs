@@ -15,6 +15,12 @@ sealed class SparringGround
     /// <summary>Away from the origin, where an area without a centre would land.</summary>
     static readonly Vector3 Centre = new(8f, 0f, 1f);
 
+    /// <summary>
+    /// Where the heroes stand from the centre, the first facing the first dummy: none within two bodies' radii of another, and none
+    /// straight behind another as the camera looks, so that every body and bar shows.
+    /// </summary>
+    static readonly Vector3[] HeroPlaces = [new(-2.4f, 0f, 0f), new(-5f, 0f, -1.6f), new(-6.2f, 0f, 1.2f), new(-3.8f, 0f, 2.4f)];
+
     int _lastOwnId = 800_000;
 
     public SparringGround(Player player)
@@ -89,7 +95,7 @@ sealed class SparringGround
 
         Player.Wait(1.2f);
         foreach (var (index, hero) in Heroes.Index())
-            hero.Position = Centre + new Vector3(index == 0 ? -2f : -3.5f, 0f, index == 0 ? 0f : 2f * index - 4f);
+            hero.Position = Centre + HeroPlaces[index % HeroPlaces.Length];
         foreach (var (index, dummy) in Dummies.Index())
             dummy.Position = Centre + new Vector3(index == 0 ? 0f : 1.5f, 0f, index == 0 ? 0f : 5f * index - 7.5f);
         Hits.Clear();

@@ -1,9 +1,20 @@
 namespace ROdoz.Engine.Navigation;
 
-/// <summary>Moves its object over the ground at a desired velocity, steering around other avoiders, and turns it that way.</summary>
+/// <summary>
+/// Moves its object over the ground at a desired velocity, steering around other avoiders, and turns it that way. A moving avoider
+/// never comes nearer another than their two radii, standing or walking, so bodies stay apart at rest and in a melee as well.
+/// </summary>
 public sealed class Avoider : Component
 {
     const float SidestepStrength = 1.2f;
+
+    /// <summary>How far past touching, as a share of the two radii, an avoider ahead starts to bend the course.</summary>
+    const float LookAheadShare = 0.5f;
+
+    /// <summary>Keeping clear of one may push into another; a second pass settles a mover among a few.</summary>
+    const int ClearingPasses = 3;
+
+    const float Tolerance = 1e-4f;
 
     static readonly List<Avoider> Running = [];
 
@@ -49,16 +60,31 @@ public sealed class Avoider : Component
             return;
 
         var from = Object.Position;
-        Object.Position = Ground.Nearest(from + Steer(_desired.Limited(MaxSpeed)) * Time.Delta);
+        var velocity = _desired.Limited(MaxSpeed);
+        var heading = velocity.Normalized();
+        var sidestep = Sidestep(heading);
+        var to = from + Bend(velocity, heading, sidestep) * Time.Delta;
+
+        // Wedged on the side it chose, as between one in its way and one beside it, a mover tries going round the other way.
+        if (!Settles(from, ref to))
+        {
+            to = from + Bend(velocity, heading, sidestep == 0 ? 1 : -MathF.Sign(sidestep)) * Time.Delta;
+            if (!Settles(from, ref to))
+                to = from;
+        }
+
+        Object.Position = Ground.Nearest(to);
         Velocity = ((Object.Position - from).Flat() / Time.Delta).Limited(MaxSpeed);
         if (Turns && _desired != Vector3.Zero && Velocity != Vector3.Zero)
             Object.Rotation = Rotations.Slerp(Object.Rotation, Rotations.Look(Velocity), TurnSpeed * Time.Delta);
     }
 
-    /// <summary>Bends the course past whoever stands in the way. It never blocks it, so a crowd cannot jam.</summary>
-    Vector3 Steer(Vector3 velocity)
+    /// <summary>
+    /// How far, from -1 to 1, to bend the course right past whoever stands in the way, from a little before the two touch, so a mover
+    /// slides round them.
+    /// </summary>
+    float Sidestep(Vector3 heading)
     {
-        var heading = velocity.Normalized();
         var right = Vector3.Cross(Vector3.UnitY, heading);
         var sidestep = 0f;
         var here = Object.Position;
@@ -66,13 +92,60 @@ public sealed class Avoider : Component
         {
             // In a crowd most others stand too far to matter, and the bearing is worked out only for those near enough.
             var offset = (other.Object.Position - here).Flat();
-            var closeness = 1 - offset.Length() / (Radius + other.Radius);
+            var reach = Radius + other.Radius;
+            var closeness = MathF.Min(1, 1 - (offset.Length() - reach) / (reach * LookAheadShare));
             if (other == this || !(closeness > 0) || Vector3.Dot(offset.Normalized(), heading) is not (> 0 and var ahead))
                 continue;
 
             sidestep += (Vector3.Dot(offset, right) > 0 ? -1 : 1) * MathF.Sqrt(closeness) * ahead;
         }
 
-        return (heading + right * Maths.Clamp(sidestep, -1, 1) * SidestepStrength).Normalized() * velocity.Length();
+        return Maths.Clamp(sidestep, -1, 1);
+    }
+
+    static Vector3 Bend(Vector3 velocity, Vector3 heading, float sidestep) =>
+        (heading + Vector3.Cross(Vector3.UnitY, heading) * sidestep * SidestepStrength).Normalized() * velocity.Length();
+
+    /// <summary>
+    /// Moves the end of the step to no less than the two radii from any other avoider, or, for one that already stands nearer, no
+    /// nearer than it stood, so a pair placed inside each other may part but never close in. Pushed clear of one, a step may end
+    /// inside another; false when a few passes do not settle it among them.
+    /// </summary>
+    bool Settles(Vector3 from, ref Vector3 to)
+    {
+        for (var pass = 0; pass < ClearingPasses; pass++)
+        {
+            if (!PushedClear(from, ref to))
+                return true;
+        }
+
+        return !PushedClear(from, ref to);
+    }
+
+    bool PushedClear(Vector3 from, ref Vector3 to)
+    {
+        var pushed = false;
+        foreach (var other in Running)
+        {
+            var there = other.Object.Position;
+            var offset = (to - there).Flat();
+            var reach = Radius + other.Radius;
+            if (other == this || offset.LengthSquared() >= reach * reach)
+                continue;
+
+            var before = (from - there).Flat();
+            var least = MathF.Min(reach, before.Length());
+            var distance = offset.Length();
+
+            if (!(distance < least))
+                continue;
+
+            // A push of a hair of rounding leaves the step settled, or a mover that has come to touch would never settle.
+            var away = distance > 0 ? offset / distance : before.Normalized();
+            to = new Vector3(there.X, to.Y, there.Z) + away * least;
+            pushed |= least - distance > Tolerance;
+        }
+
+        return pushed;
     }
 }

@@ -199,7 +199,7 @@ public sealed class GroundTests : EngineTest
             closest = MathF.Min(closest, Vector3.Distance(east.Position, west.Position));
         }
 
-        Assert.True(closest > 0.8f, $"They came within {closest}.");
+        Assert.True(closest >= 2.4f - 1e-3f, $"They came within {closest}.");
         Assert.InRange(east.Position.X, 9.9f, 10);
         Assert.Equal(0, east.Position.Y);
 

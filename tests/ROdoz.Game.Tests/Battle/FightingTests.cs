@@ -25,13 +25,62 @@ public class FightingTests : UnitTest
     [Fact]
     public void An_attacker_walks_until_its_target_is_in_range()
     {
-        var (hero, monster) = (Spawn(Heroes), Spawn(Monsters, x: 12));
+        // Bodies keep 2.4 apart, so the range reaches past that, as every class's does with the two offsets.
+        var (hero, monster) = (Spawn(Heroes, tune: stats => stats[StatType.AttackRange] = 3), Spawn(Monsters, x: 12));
 
         hero.Attack(monster);
         Pass(3f);
 
         Assert.Equal((true, false), (hero.isAttacking, hero.isMoving));
-        Assert.InRange(Vector3.Distance(hero.Position, monster.Position), 1.5f, 2f);
+        Assert.InRange(Vector3.Distance(hero.Position, monster.Position), 2.5f, 3f);
+    }
+
+    [Fact]
+    public void Attackers_that_close_on_one_foe_stand_round_it_body_by_body()
+    {
+        // Avoidance radius 1.2 each: no two bodies nearer than 2.4, walking in, swinging, or standing once the blows fall.
+        var heroes = Enumerable.Range(0, 4)
+            .Select(i => Spawn(Heroes, z: 2.5f * i - 3.75f, tune: stats => stats[StatType.AttackRange] = 3))
+            .ToList();
+        var monster = Spawn(Monsters, x: 10);
+        List<ROdozUnit> everyone = [.. heroes, monster];
+        heroes.ForEach(hero => hero.Attack(monster));
+        var closest = float.MaxValue;
+        for (var frame = 0; frame < 300; frame++)
+        {
+            Pass(1f / 60f);
+            foreach (var one in everyone)
+                closest = everyone.Where(other => other != one).Select(other => Flat(one.Position - other.Position).Length()).Prepend(closest).Min();
+        }
+
+        Assert.True(closest >= 2.4f - 1e-3f, $"Two bodies came within {closest}.");
+        Assert.All(heroes, hero => Assert.Equal((true, false), (hero.isAttacking, hero.isMoving)));
+
+        static Vector3 Flat(Vector3 v) => v with { Y = 0f };
+    }
+
+    [Fact]
+    public void A_chaser_walled_off_from_its_foe_stands_between_tries()
+    {
+        // Six allies stand round the foe body to body, and the chaser, out of range behind them, cannot reach it: between its tries
+        // it stands long enough for its mind to choose another foe, rather than walk on at once.
+        var foe = Spawn(Monsters, x: 10);
+        for (var i = 0; i < 6; i++)
+            Spawn(Heroes, x: 10 + 2.4f * MathF.Cos(i * MathF.Tau / 6), z: 2.4f * MathF.Sin(i * MathF.Tau / 6));
+        var chaser = Spawn(Heroes, x: 0, z: 0.5f, tune: stats => stats[StatType.AttackRange] = 3);
+        chaser.Attack(foe);
+        var (standing, longest) = (0, 0);
+        for (var frame = 0; frame < 480; frame++)
+        {
+            Pass(1f / 60f);
+            standing = chaser.isMoving ? 0 : standing + 1;
+            longest = Math.Max(longest, standing);
+        }
+
+        // At best it stands in the notch between two of the wall, 2 × 2.4 × cos 30° = 4.16 from the foe.
+        Assert.True(longest >= 20, $"The chaser stood for {longest} frames at most.");
+        Assert.InRange((chaser.Position - foe.Position).Length(), 4.15f, 10f);
+        Assert.False(chaser.isAttacking);
     }
 
     [Fact]

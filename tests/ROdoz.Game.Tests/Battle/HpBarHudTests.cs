@@ -112,6 +112,22 @@ public sealed class HpBarHudTests : UnitTest
         Assert.Equal(rise, ROdozUnitHUD.BubbleRise(bubble, Rects(bars, new(60f, 10f)), Rects(panels, default), top));
     }
 
+    /// <summary>
+    /// A face 64 by 64 at the origin over a bar 60 by 10 whose top stands 5 into it rises the 7 that leaves the gap of 2, and 20 when a
+    /// second bar at 10, 8 stands in the way; one beside or over the bars stays, and one under a top 2 over it rises those 2 only.
+    /// </summary>
+    [Theory]
+    [InlineData("0,-5", 200f, 7f)]
+    [InlineData("0,-5;10,8", 200f, 20f)]
+    [InlineData("200,-5", 200f, 0f)]
+    [InlineData("0,70", 200f, 0f)]
+    [InlineData("0,-5", 66f, 2f)]
+    public void AFaceRisesClearOfTheBarsItWouldCover(string bars, float top, float rise)
+    {
+        var boxes = bars.Split(';').Select(bar => bar.Split(',').Select(float.Parse).ToArray()).Select(v => new Rect(v[0], v[1], 60f, 10f)).ToList();
+        Assert.Equal(rise, ROdozUnitHUD.FaceRise(new Rect(0f, 0f, 64f, 64f), boxes, top));
+    }
+
     /// <summary>A bar whose rise, in floats, ends a hair short of the bar it clears still settles there, rather than searching on.</summary>
     [Fact]
     public void ABarWhoseRiseRoundsShortSettles()

@@ -56,6 +56,11 @@ public class RVOAgent : Component
     float _lastWayPointDistance = 1.5f;
     Vector3 _requestedTarget;
     float _requestedAt;
+    bool _chases;
+    Vector3 _chaseTarget;
+
+    /// <summary>How long a chaser that gave up stands before it chases the same spot again, counted down frame by frame.</summary>
+    float _restLeft;
 
     protected override void OnCreated()
     {
@@ -69,11 +74,17 @@ public class RVOAgent : Component
     /// </summary>
     public void SetTarget(Vector3 target, bool repath, bool isChase = false)
     {
-        if (!repath && KeepsRequest(target))
+        if (!repath && KeepsRequest(target, isChase))
         {
-            repathCount = 0;
+            // A chase set again toward the spot it walks to is the same destination, and keeps its count of retries; were it
+            // started anew in every frame, a chaser wedged among others would retry for ever and never stand to choose again.
+            if (!(isChase && _chases))
+                repathCount = 0;
             return;
         }
+
+        if (!repath && isChase && GaveUpOn(target))
+            return;
 
         TargetReached = false;
         canSearchAgain = false;
@@ -89,6 +100,7 @@ public class RVOAgent : Component
             // A chase aims at arm's length from its target, and stopping a way point's reach short of that would leave the units of
             // the shortest attack ranges out of range for good, so the last way point of a chase counts as reached only close by.
             _lastWayPointDistance = isChase ? ChaseStopDistance : moveNextDist;
+            (_chases, _chaseTarget) = (isChase, target);
 
             // Walking on along the old way points would arrive at the old destination and drop the new request with the path; a
             // chase walks on until its new path comes, since it is set again toward nearly the same point.
@@ -104,13 +116,19 @@ public class RVOAgent : Component
 
     // A chase gives its target anew every frame, and searching each time would cost a crowd a search per unit and frame: a point
     // near the one asked for starts no search while that search waits for its answer, nor again until SearchInterval has passed.
-    bool KeepsRequest(Vector3 target)
+    bool KeepsRequest(Vector3 target, bool isChase)
     {
-        if (TargetReached || (target - _requestedTarget).Flat().Length() >= moveNextDist)
+        // A retry asks for a spot beyond the chase's, and the chase, set again, is measured from its own spot.
+        var asked = isChase && _chases ? _chaseTarget : _requestedTarget;
+        if (TargetReached || (target - asked).Flat().Length() >= moveNextDist)
             return false;
 
         return !canSearchAgain || target == _requestedTarget || Time.Now - _requestedAt < SearchInterval;
     }
+
+    // A chaser walled in by those who stand round its foe gives up, and its unit would chase again in the very next frame toward the
+    // same spot, only to be walled in again and never stand long enough to choose another foe: it stands for SearchInterval first.
+    bool GaveUpOn(Vector3 target) => _chases && _restLeft > 0f && (target - _chaseTarget).Flat().Length() < moveNextDist;
 
     /// <summary>Stops, and switches the unit's cut on or off.</summary>
     public void ClearPath(bool useNavmesh)
@@ -194,6 +212,7 @@ public class RVOAgent : Component
 
     protected override void OnUpdate()
     {
+        _restLeft -= Time.Delta;
         if (TargetReached)
         {
             if (!controller.Locked && controller.Velocity != Vector3.Zero)
@@ -271,7 +290,7 @@ public class RVOAgent : Component
         var remaining = target - Object.Position;
         if (vectorPath.Count > 0 && remaining.Length() < CloseEnoughShare * moveNextDist)
         {
-            ClearPath(true);
+            GiveUp();
         }
         else if (repathCount < MostRetries)
         {
@@ -281,8 +300,17 @@ public class RVOAgent : Component
         else
         {
             repathCount = 0;
-            ClearPath(true);
+            GiveUp();
         }
+    }
+
+    // A chase given up stands only until its unit chases again, SearchInterval later, so it leaves its cut off: a cut that comes and
+    // goes would make every search round it cut the ground anew, twice.
+    void GiveUp()
+    {
+        ClearPath(!_chases);
+        if (_chases)
+            _restLeft = SearchInterval;
     }
 
     void RestartStuckWindow() => (checkTime, offsetBufferIdx) = (0f, 0);

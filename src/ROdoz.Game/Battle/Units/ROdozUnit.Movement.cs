@@ -4,6 +4,12 @@ namespace ROdoz.Game.Battle;
 partial class ROdozUnit
 {
     const float BodyRadius = 1.2f;
+
+    /// <summary>
+    /// How far a standing unit's cut reaches. Paths are planned for a walker's centre, which keeps two bodies' radii from a standing
+    /// unit's centre; a navigation graph widens its cuts by its walkers' radius, which this ground does not, so the cut does it.
+    /// </summary>
+    const float CutRadius = 2f * BodyRadius;
     const float ArrivedDistanceSquared = 0.001f;
     const float WalkTurnSpeed = 10f;
     const float AimTurnSpeed = 3f;
@@ -89,7 +95,7 @@ partial class ROdozUnit
 
     void _InitRVOAgent()
     {
-        _navmeshCut ??= Object.Add(new WalkCut { Radius = BodyRadius, Enabled = false });
+        _navmeshCut ??= Object.Add(new WalkCut { Radius = CutRadius, Enabled = false });
         _rvoController ??= Object.Add(new Avoider { Radius = BodyRadius, TurnSpeed = WalkTurnSpeed });
         _seeker ??= Object.Add<Seeker>();
         if (_rvoAgent == null)

@@ -3,7 +3,8 @@ using System.Runtime.InteropServices;
 namespace ROdoz.Game.Battle;
 
 // Units that stand close would merge their bars and icons into one strip, and a bubble over a unit at the screen's edge would be
-// cut by it; so the bars of neighbours step up clear of each other and a bubble slides back inside the screen.
+// cut by it; so the bars of neighbours step up clear of each other, a bubble slides back inside the screen, and the faces shown
+// for a target choice rise over the bars.
 partial class ROdozUnitHUD
 {
     const float BarGap = 2f;
@@ -12,6 +13,7 @@ partial class ROdozUnitHUD
     const float BubbleMargin = 8f;
 
     static readonly Vector2 BarOffset = new(6f, 6f);
+    static readonly Vector2 OutOfSight = new(0f, 10000f);
     static readonly Vector2 BubbleOffset = new(0f, 52f);
 
     /// <summary>How far a bar may go from its place in a crowd spread from above, such as a column under bars held at the ceiling.</summary>
@@ -22,6 +24,7 @@ partial class ROdozUnitHUD
     readonly List<float> _barShifts = [];
     readonly Scratch _spreading = new();
     readonly List<Rect> _bubbleBars = [];
+    readonly List<Rect> _faceBars = [];
     readonly List<Rect> _bubblePanels = [];
 
     /// <summary>
@@ -43,6 +46,16 @@ partial class ROdozUnitHUD
 
             (anchor.Offset, anchor.Nudge) = (BarOffset, Vector2.Zero);
             anchor.Apply();
+
+            // The ceiling holds a bar down over a unit far back in the field; a unit whose head stands past the screen's top, as a
+            // colossus's does, would have its bar held there over no part of it that shows, so the bar goes out of sight with the head.
+            if (IsPastTop(anchor))
+            {
+                anchor.Nudge = OutOfSight;
+                anchor.Apply();
+                continue;
+            }
+
             if (WidgetBounds.Drawn(bar.Object) is not { } box)
                 continue;
 
@@ -65,6 +78,10 @@ partial class ROdozUnitHUD
             bar.LaidOut = (_barPlaces[i].Box with { Y = _barPlaces[i].Box.Y + shift }, Time.FrameCount);
         }
     }
+
+    static bool IsPastTop(WorldAnchor anchor) =>
+        anchor.Target != null && (anchor.Camera == null ? Camera.Main : anchor.Camera) is { } eye && eye != null
+        && eye.WorldToScreen(anchor.Target.Position + anchor.WorldOffset) is { Z: >= 0f } seen && seen.Y + anchor.Offset.Y > Display.Height;
 
     /// <summary>
     /// How far each bar steps, y up, to clear the others. Spread from below, the lowest bar on the screen, which is mostly the
@@ -180,6 +197,36 @@ partial class ROdozUnitHUD
         }
 
         return shift;
+    }
+
+    void KeepFacesOverBars()
+    {
+        if (!_showHUD)
+            return;
+
+        _faceBars.Clear();
+        BarBoxes(_faceBars);
+        KeepOver(_myUnitSelectHUD, _faceBars);
+        KeepOver(_otherUnitSelectHUD, _faceBars);
+    }
+
+    static void KeepOver(Dictionary<int, ROdozUnitSelectHUD> selects, List<Rect> bars)
+    {
+        foreach (var select in selects.Values)
+        {
+            if (select != null)
+                select.KeepOver(bars);
+        }
+    }
+
+    /// <summary>How far a face rises, y up, to clear the bars it covers, and no further than its top may go.</summary>
+    internal static float FaceRise(Rect face, List<Rect> bars, float top)
+    {
+        if (!AnyOverlaps(bars, face))
+            return 0f;
+
+        var rise = Clearance(face, (_across ??= new()).Of(face, bars, isPadded: false).Up, up: true, MostCrowdShift);
+        return Math.Clamp(rise, 0f, MathF.Max(0f, top - face.YMax));
     }
 
     void KeepBubblesOnScreen()

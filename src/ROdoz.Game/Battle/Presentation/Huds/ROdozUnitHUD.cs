@@ -305,6 +305,7 @@ public partial class ROdozUnitHUD : Component
     protected override void OnLayout()
     {
         SpreadBars();
+        KeepFacesOverBars();
         KeepBubblesOnScreen();
     }
 

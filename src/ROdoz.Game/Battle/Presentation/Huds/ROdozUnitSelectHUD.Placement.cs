@@ -2,7 +2,8 @@ namespace ROdoz.Game.Battle;
 
 /// <summary>
 /// Where the select HUDs stand: over their units' heads, placed again only when a unit or the battle camera moves, or when the
-/// target hint comes or goes. While the hint shows, a face stops just below its band, so that the hint reads whole.
+/// target hint comes or goes. While the hint shows, a face stops just below its band, so that the hint reads whole. A face that
+/// would cover a unit's bar rises over it, so that the bars read while a target is chosen.
 /// </summary>
 partial class ROdozUnitSelectHUD
 {
@@ -30,6 +31,9 @@ partial class ROdozUnitSelectHUD
     Vector3 _prevUnitPos;
     float? _placedUnderHint;
 
+    /// <summary>How far the face stands raised over the bars, above where it was placed.</summary>
+    float _lift;
+
     /// <summary>Takes the battle camera, or the scene's when there is no battle.</summary>
     static void _Init()
     {
@@ -55,6 +59,20 @@ partial class ROdozUnitSelectHUD
         _placedUnderHint = HintBottom();
         var halfHeight = WidgetBounds.Of(Object, null, children: false, includeInactive: true) is { } face ? face.Height / 2f : 0f;
         Object.Position = place with { Y = KeptUnderHint(place.Y, halfHeight, _placedUnderHint) };
+        _lift = 0f;
+    }
+
+    /// <summary>Raises the face, from where it was placed, over the bars it would cover, no higher than the hint's band or the screen's top.</summary>
+    internal void KeepOver(List<Rect> bars)
+    {
+        if (!Object.ActiveInHierarchy || WidgetBounds.Of(Object, null, children: false, includeInactive: true) is not { } box)
+            return;
+
+        var placed = box with { Y = box.Y - _lift };
+        var top = _placedUnderHint ?? UiRoot.FromScreen(Display.Size).Y;
+        var lift = ROdozUnitHUD.FaceRise(placed, bars, top);
+        Object.Position += new Vector3(0f, lift - _lift, 0f);
+        _lift = lift;
     }
 
     /// <summary>The lowest point in the world of the target hint as drawn; none while it is hidden.</summary>

@@ -131,8 +131,10 @@ partial class ROdozBattleUIManager
         return Group("SkillNames", Group("Banner", plate).With(hud.template = banner).Hidden()).With(hud);
     }
 
+    // The target hint stands close under the target panel, so that the faces shown for a choice fit between it and the bars held
+    // at their ceiling.
     static Node Messages(ROdozBattleUIManager ui) => Stack(
-        Kit.Number("Label_SelectTarget", Theme.HeadingSize).Tint(Theme.Amber).Width(900).As(out ui.labelSelectTarget).At(0, 212).Hidden(),
+        Kit.Number("Label_SelectTarget", Theme.HeadingSize).Tint(Theme.Amber).Width(900).As(out ui.labelSelectTarget).At(0, 224).Hidden(),
         Band("Obj_SkillWarning", 640, 48).As(out ui.skillWarning).At(0, -140).Hidden()
             .Holding(Kit.Number("Label", key: "battle_skill_not_ready").Tint(Theme.Red).Width(480)),
         Alerts().As(out ui.alertView).At(0, 170));

@@ -240,11 +240,14 @@ public partial class ROdozBattleUIManager : ROdozUI
         alertView.Clear();
     }
 
+    // The row slides by less than its first portrait's width, and would stand cut at the screen's edge until it goes at the end; it
+    // fades with the rest of the screen as it starts to slide, so that it reads as leaving.
     void SlideSlotRow(bool show, bool animated)
     {
         var place = heroSlotUI.LocalPosition with { X = show ? 0f : HiddenSlotRowX };
         _slotRowSlide?.Remove();
         heroSlotUI.Active = animated || show;
+        Tweener.Fade(heroSlotUI, animated ? commonAlphaTweenTime : 0f, show ? 1f : 0f);
         if (animated)
             _slotRowSlide = Tween.Move(heroSlotUI, place, commonAlphaTweenTime * 2f).InRealTime().Then(Arrive);
         else

@@ -1,0 +1,78 @@
+namespace ROdoz.Engine.Tests;
+
+public sealed class AvoiderTests : EngineTest
+{
+    const float Radius = 1.2f;
+    const float Speed = 4f;
+
+    /// <summary>Two bodies of radius 1.2 touch with their centres 2.4 apart; the solver may round a hair short of it.</summary>
+    const float Touching = 2 * Radius - 1e-3f;
+
+    public AvoiderTests() => new SceneObject().Add(new WalkArea { Outline = WalkArea.Rectangle(new(-20, -20, 40, 40)) });
+
+    [Fact]
+    public void A_walker_goes_round_one_who_stands_in_its_way_without_entering_him()
+    {
+        var stander = Body(Vector3.Zero);
+        stander.Locked = true;
+        var walker = Body(new(-6, 0, 0.3f));
+        var closest = float.MaxValue;
+        for (var frame = 0; frame < 240; frame++)
+        {
+            walker.Move(Vector3.UnitX * Speed);
+            Step();
+            closest = MathF.Min(closest, Apart(walker, stander));
+        }
+
+        Assert.True(closest >= Touching, $"The walker came within {closest} of the one standing.");
+        Assert.True(walker.Object.Position.X > 3, $"The walker stayed at {walker.Object.Position}.");
+        Assert.Equal(Vector3.Zero, stander.Object.Position);
+    }
+
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(5, false)]
+    [InlineData(5, true)]
+    public void A_crowd_that_closes_on_one_point_stands_round_it_body_by_body(int count, bool aroundOneStanding)
+    {
+        // Attackers converge on a foe who stands and swings, or on one spot, as a melee or a drag bunches a party.
+        var foe = aroundOneStanding ? Body(Vector3.Zero) : null;
+        foe?.Locked = true;
+        var crowd = Enumerable.Range(0, count)
+            .Select(i => Body(new Vector3(MathF.Cos(i * 2.5f), 0, MathF.Sin(i * 2.5f)) * (6 + i)))
+            .ToList();
+        var everyone = crowd.Concat(foe is null ? [] : [foe]).ToList();
+        var closest = float.MaxValue;
+        for (var frame = 0; frame < 300; frame++)
+        {
+            crowd.ForEach(body => body.Move(-body.Object.Position.Flat().Limited(1) * Speed));
+            Step();
+            foreach (var one in everyone)
+                closest = everyone.Where(other => other != one).Select(other => Apart(one, other)).Prepend(closest).Min();
+        }
+
+        Assert.True(closest >= Touching, $"Two of the crowd came within {closest}.");
+        Assert.All(crowd, body => Assert.InRange(body.Object.Position.Length(), 0, 2 * Radius * count));
+    }
+
+    [Fact]
+    public void Bodies_placed_inside_each_other_may_part_but_never_close_in()
+    {
+        var still = Body(Vector3.Zero);
+        still.Locked = true;
+        var mover = Body(new(1, 0, 0));
+
+        mover.Move(-Vector3.UnitX * Speed);
+        Step(30);
+        Assert.True(Apart(mover, still) >= 1 - 1e-3f, $"The mover closed in to {Apart(mover, still)}.");
+
+        mover.Move((mover.Object.Position - still.Object.Position).Flat().Normalized() * Speed);
+        Step(30);
+        Assert.True(Apart(mover, still) > 2 * Radius, $"The mover is still {Apart(mover, still)} away.");
+    }
+
+    static Avoider Body(Vector3 position) =>
+        new SceneObject { Position = position }.Add(new Avoider { Radius = Radius, MaxSpeed = Speed });
+
+    static float Apart(Avoider one, Avoider other) => (one.Object.Position - other.Object.Position).Flat().Length();
+}
