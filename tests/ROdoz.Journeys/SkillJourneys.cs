@@ -240,7 +240,7 @@ public class SkillJourneys
         return runTogether == 0 ? null : $"{runTogether} floating texts run together";
     }
 
-    /// <summary>The colossus's head stands past the screen's top, and its bar goes with it rather than float over the field.</summary>
+    /// <summary>The colossus's head towers far over the bars' ceiling, and its bar goes out of sight rather than float over the field.</summary>
     static void AssertNoBarOverTheField(ROdozUnit colossus)
     {
         var bar = Scenes.FindAll<ROdozUnitHPBarHUD>().Single(bar => bar.isShowing && bar.gameUnit == colossus);

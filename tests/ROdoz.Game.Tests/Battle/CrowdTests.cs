@@ -46,7 +46,7 @@ public class CrowdTests : UnitTest
             $"{unit.isAlive}:{unit.currentHP:R}:{unit.Position.X:R}:{unit.Position.Z:R}")));
         var digest = Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(exact)))[..12];
         var standing = $"heroes {heroes.Count(unit => unit.isAlive)}, monsters {monsters.Count(unit => unit.isAlive)}";
-        Assert.Equal("heroes 4, monsters 30, 83D6541F81E0", $"{standing}, {digest}");
+        Assert.Equal("heroes 4, monsters 30, DE0877B1B2BF", $"{standing}, {digest}");
 
         static void Armed(StatBuffer stats) => (stats[StatType.AttackPower], stats[StatType.HP]) = (60, 400);
     }

@@ -55,7 +55,12 @@ public class RVOAgent : Component
     Action<WalkPath>? _onPathComplete;
     float _lastWayPointDistance = 1.5f;
     Vector3 _requestedTarget;
-    float _requestedAt;
+
+    /// <summary>
+    /// The time since the last request, summed frame by frame: a difference of two readings of the game clock would round by how
+    /// long the game had run, and a battle would go another way from a later start.
+    /// </summary>
+    float _sinceRequest;
     bool _chases;
     Vector3 _chaseTarget;
 
@@ -110,7 +115,7 @@ public class RVOAgent : Component
 
         // The superseded request is stopped, or its answer, coming first, would be taken and the newer one's ignored.
         Stop(_SetTargetMoveCoroutine);
-        (_requestedTarget, _requestedAt) = (target, Time.Now);
+        (_requestedTarget, _sinceRequest) = (target, 0f);
         _SetTargetMoveCoroutine = Run(SetTagetMove(target));
     }
 
@@ -123,7 +128,7 @@ public class RVOAgent : Component
         if (TargetReached || (target - asked).Flat().Length() >= moveNextDist)
             return false;
 
-        return !canSearchAgain || target == _requestedTarget || Time.Now - _requestedAt < SearchInterval;
+        return !canSearchAgain || target == _requestedTarget || _sinceRequest < SearchInterval;
     }
 
     // A chaser walled in by those who stand round its foe gives up, and its unit would chase again in the very next frame toward the
@@ -212,7 +217,7 @@ public class RVOAgent : Component
 
     protected override void OnUpdate()
     {
-        _restLeft -= Time.Delta;
+        (_restLeft, _sinceRequest) = (_restLeft - Time.Delta, _sinceRequest + Time.Delta);
         if (TargetReached)
         {
             if (!controller.Locked && controller.Velocity != Vector3.Zero)

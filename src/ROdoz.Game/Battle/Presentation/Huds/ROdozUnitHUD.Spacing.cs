@@ -47,9 +47,10 @@ partial class ROdozUnitHUD
             (anchor.Offset, anchor.Nudge) = (BarOffset, Vector2.Zero);
             anchor.Apply();
 
-            // The ceiling holds a bar down over a unit far back in the field; a unit whose head stands past the screen's top, as a
-            // colossus's does, would have its bar held there over no part of it that shows, so the bar goes out of sight with the head.
-            if (IsPastTop(anchor))
+            // The ceiling holds a bar down over a unit far back in the field; a unit whose head towers far over the ceiling, as a
+            // colossus's does, would have its bar held there over its waist or over what stands before it, far from the head it
+            // marks, so the bar goes out of sight instead.
+            if (IsHeldFarDown(anchor))
             {
                 anchor.Nudge = OutOfSight;
                 anchor.Apply();
@@ -79,9 +80,11 @@ partial class ROdozUnitHUD
         }
     }
 
-    static bool IsPastTop(WorldAnchor anchor) =>
+    /// <summary>Whether the ceiling holds the bar down by more than a crowd's spread would move it.</summary>
+    static bool IsHeldFarDown(WorldAnchor anchor) =>
         anchor.Target != null && (anchor.Camera == null ? Camera.Main : anchor.Camera) is { } eye && eye != null
-        && eye.WorldToScreen(anchor.Target.Position + anchor.WorldOffset) is { Z: >= 0f } seen && seen.Y + anchor.Offset.Y > Display.Height;
+        && eye.WorldToScreen(anchor.Target.Position + anchor.WorldOffset) is { Z: >= 0f } seen
+        && seen.Y + anchor.Offset.Y > anchor.Ceiling + MostCrowdShift;
 
     /// <summary>
     /// How far each bar steps, y up, to clear the others. Spread from below, the lowest bar on the screen, which is mostly the
