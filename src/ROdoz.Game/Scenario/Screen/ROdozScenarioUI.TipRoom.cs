@@ -25,10 +25,10 @@ partial class ROdozScenarioUI
 
         var screen = new Rect(-halfScreen.X, -halfScreen.Y, 2f * halfScreen.X, 2f * halfScreen.Y);
         var besides = new[] { false, true }
-            .Select(left => (Area: AsideOfKept(TipBeside(textSize, pos, left), keptClear, left), left, false));
+            .Select(left => (Area: Past(TipBeside(textSize, pos, left), keptClear, left ? Way.Left : Way.Right), left, false));
         return Corners
-            .Select(corner => (Area: OffKept(TipCorner(textSize, pos, corner.FlipX, corner.FlipY), keptClear, corner.FlipY), corner.FlipX,
-                corner.FlipY))
+            .Select(corner => (Area: Past(TipCorner(textSize, pos, corner.FlipX, corner.FlipY), keptClear,
+                corner.FlipY ? Way.Down : Way.Up), corner.FlipX, corner.FlipY))
             .Concat(besides)
             .Where(candidate => screen.Contains(candidate.Area.Min) && screen.Contains(candidate.Area.Max)
                 && !keptClear.Any(candidate.Area.Overlaps))
@@ -48,42 +48,6 @@ partial class ROdozScenarioUI
     {
         var s = textSize + TipPadding;
         return new Rect(left ? pos.X - (s.X + 90f) : pos.X + 90f, pos.Y - s.Y / 2f, s.X, s.Y);
-    }
-
-    /// <summary>Moves a balloon off the areas kept clear, upward above the spot and downward below it, a pass for each area.</summary>
-    static Rect OffKept(Rect area, IReadOnlyList<Rect> keptClear, bool below)
-    {
-        for (var pass = 0; pass < keptClear.Count; pass++)
-        {
-            var covered = keptClear.Where(area.Overlaps).ToList();
-            if (covered.Count == 0)
-                break;
-
-            area = area with
-            {
-                Y = below ? covered.Min(kept => kept.Y) - TipClearance - area.Height : covered.Max(kept => kept.YMax) + TipClearance,
-            };
-        }
-
-        return area;
-    }
-
-    /// <summary>Moves a balloon level with the spot sideways off the areas kept clear, further to the side it stands on.</summary>
-    static Rect AsideOfKept(Rect area, IReadOnlyList<Rect> keptClear, bool left)
-    {
-        for (var pass = 0; pass < keptClear.Count; pass++)
-        {
-            var covered = keptClear.Where(area.Overlaps).ToList();
-            if (covered.Count == 0)
-                break;
-
-            area = area with
-            {
-                X = left ? covered.Min(kept => kept.X) - TipClearance - area.Width : covered.Max(kept => kept.XMax) + TipClearance,
-            };
-        }
-
-        return area;
     }
 
     static float Hidden(Rect area, IReadOnlyList<Rect> content) => content.Where(area.Overlaps).Sum(box =>
