@@ -397,6 +397,8 @@ public class SkillRuleJourneys
         ("Position", 4, false, false, false, Spot.Caster),
         ("Position", 4, true, false, true, Spot.Chosen),
         ("Position", 3, true, true, false, Spot.Chosen),
+        ("Position", 5, false, true, false, Spot.Dummy),
+        ("Position", 5, false, false, false, Spot.None),
     ];
 
     static void An_area_stands_on_its_anchor_or_else_at_the_skills_point(SparringGround ground)

@@ -91,7 +91,7 @@ public sealed partial class TriggerAction : TriggerUtility
         body.LocalRotation = Quaternion.Identity;
         // An object that nothing carries counts its offset from the spawn point even when it is local, as it has no parent
         // to count from.
-        body.LocalPosition = carrier == null ? SpawnPoint(skill, area) + point.Offset : point.Offset;
+        body.LocalPosition = carrier == null ? SpawnPoint(skill, area, point) + point.Offset : point.Offset;
         if (!point.IsLocal)
             body.SetParent(null);
         return anchor;
@@ -99,10 +99,13 @@ public sealed partial class TriggerAction : TriggerUtility
 
     /// <summary>
     /// Where an object that no unit anchors stands: the skill's point, which is the point meaning "none" when nothing was
-    /// chosen, except that an area aimed at a position with no point chosen stands at the world origin.
+    /// chosen, except that an area aimed at a position by none of the point's flags, with no point chosen, stands at the world
+    /// origin. One that the point makes local to the skill's target keeps the skill's point when there is no target.
     /// </summary>
-    static Vector3 SpawnPoint(ROdozSkillBase skill, ROdozUnit.TargetAreaInfo area) =>
-        area.target == Target.Position && !skill.HasAimedPoint ? Vector3.Zero : skill.position;
+    static Vector3 SpawnPoint(ROdozSkillBase skill, ROdozUnit.TargetAreaInfo area, PositionPoint point) =>
+        area.target == Target.Position && point is { IsLocal: false, AtCaster: false, AtTarget: false } && !skill.HasAimedPoint
+            ? Vector3.Zero
+            : skill.position;
 
     static ROdozUnit? FindAnchor(ROdozSkillBase skill, ROdozUnit.TargetAreaInfo area, PositionPoint point)
     {
