@@ -183,13 +183,24 @@ public sealed class FrameJourneys : IDisposable
     /// <summary>The countdown reads as part of its counter: inside the pill, clear of the bolt and of three figures on each side of the slash.</summary>
     static void AssertTimerInsideItsPill()
     {
-        var stamina = ROdozCommonTopUI.Current!.Object.Find("Obj_Stamina")!;
-        Rect Drawn(string path) => WidgetBounds.Drawn(stamina.Find(path)!)!.Value;
-        var (pill, timer) = (WidgetBounds.Of(stamina, null, children: false)!.Value, Drawn("Label_Timer"));
-        Assert.Equal(pill, pill.Union(timer));
         Assert.Equal(3, DataManager.instance.UdStaminaInfo.staminaPoint.ToString().Length);
-        foreach (var part in (string[])["Sprite_Icon", "Points/Label_Value", "Points/Label_Slash", "Points/Label_Max"])
-            Assert.False(Drawn(part).Overlaps(timer), $"{part} at {Drawn(part)} meets the countdown at {timer}.");
+        AssertTimerInsideItsPill("Obj_Stamina", "Sprite_Icon", "Points/Label_Value", "Points/Label_Slash", "Points/Label_Max");
+    }
+
+    /// <summary>A counter's countdown stands inside its pill and meets none of the counter's parts that are drawn.</summary>
+    internal static void AssertTimerInsideItsPill(string counter, params string[] parts)
+    {
+        var pill = ROdozCommonTopUI.Current!.Object.Find(counter)!;
+        Rect? Drawn(string path) => (pill.Find(path) ?? pill.Descendants().FirstOrDefault(part => part.Name == path)) is { ActiveInHierarchy: true } part
+            ? WidgetBounds.Drawn(part)
+            : null;
+        var (box, timer) = (WidgetBounds.Of(pill, null, children: false)!.Value, Drawn("Label_Timer")!.Value);
+        Assert.Equal(box, box.Union(timer));
+        foreach (var part in parts)
+        {
+            if (Drawn(part) is { } drawn)
+                Assert.False(drawn.Overlaps(timer), $"{part} at {drawn} meets the countdown at {timer}.");
+        }
     }
 
     [Fact]

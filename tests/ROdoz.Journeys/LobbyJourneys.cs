@@ -31,6 +31,9 @@ public class LobbyJourneys
         player.Wait(1f);
         player.Screenshot("arena-record");
         Assert.False(player.Sees("No battles yet."));
+        // A ticket went on the fight, so its countdown runs, inside the pill between the tickets and the count.
+        FrameJourneys.AssertTimerInsideItsPill("Obj_Arena_Ticket",
+            [.. Enumerable.Range(1, Global.MAX_STAMINA_ARENA).Select(n => $"{n}"), "Label_Value", "Label_Slash", "Label_Max", "Button_Add"]);
     });
 
     [Fact]

@@ -50,6 +50,12 @@ public class TutorialJourneys
         AssertSides(heroes: 4, enemies: 1);
         player.FollowTo("Was that all?", "12-boss");
         player.FollowTo("My bow", "13-fallen");
+        // Felled in the dark, the speakers are out of the camera's sight, so each line shows its speaker's portrait.
+        AssertSpeakerPortrait("Portrait_Lyra");
+        player.FollowTo("Get up");
+        AssertSpeakerPortrait("Portrait_Varodo");
+        player.FollowTo("Lie still");
+        AssertSpeakerPortrait("Portrait_Vozeru");
         player.FollowTo("Grass...", "14-waking");
         player.FollowTo("So the Crystal is broken", "15-narration");
         player.FollowTo("I am Pip", "16-pip");
@@ -343,6 +349,9 @@ public class TutorialJourneys
         kept.AddRange(texts.Select(label => label.DrawnRect.Transformed(label.Object.WorldMatrix)));
         Assert.DoesNotContain(kept, box.Overlaps);
     }
+
+    static void AssertSpeakerPortrait(string portrait) => Assert.Equal(portrait,
+        ROdozScenarioUI.current!.Object.Descendants(includeInactive: false).Single(part => part.Name == "RightImage").Require<Picture>().Texture?.Name);
 
     static void AssertSides(int heroes, int enemies) =>
         Assert.Equal((heroes, enemies), (Battles.Play.myParty.aliveCount, Battles.Play.otherParty.aliveCount));

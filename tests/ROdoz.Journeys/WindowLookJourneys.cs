@@ -77,6 +77,53 @@ public class WindowLookJourneys
     });
 
     /// <summary>
+    /// A lit ball flattened along the view, as a screen's scale of (s, s, 1) flattens the model that it shows, takes the light of the
+    /// whole ball at every point: its normals turn with it and take none of its scale. Scaled with it, they would all tip sideways.
+    /// </summary>
+    [Fact]
+    public void A_model_flattened_along_its_depth_is_lit_as_the_whole_model() => Journey.Play(player =>
+    {
+        if (player.Host.Window is not { } window)
+            return;
+
+        var ball = new SceneObject("Look Ball") { Layer = PrivateLayer };
+        ball.Add(new MeshRenderer { Mesh = Shapes.Sphere, SharedMaterial = new Material(Shading.Toon) { Color = Color.White } });
+        var eye = new SceneObject("Look Camera") { Position = new Vector3(0f, 0f, -5f) };
+        eye.Add(new Camera
+        {
+            Orthographic = true,
+            OrthographicSize = 1f,
+            Backdrop = Backdrop.Color,
+            Background = Color.Black,
+            CullingMask = 1 << PrivateLayer,
+            Depth = AboveEverything,
+        });
+
+        const float Scale = 1.6f;
+        Color[] LightAcross(Vector3 scale)
+        {
+            ball.LocalScale = scale;
+            var path = Path.Combine(Path.GetTempPath(), $"rodoz-lit-{Environment.ProcessId}.png");
+            window.SaveScreenshot(path);
+            var picture = Texture.FromPng("lit", File.ReadAllBytes(path));
+            File.Delete(path);
+
+            // The ball's radius is Scale / 2 of the camera's half height of 1.
+            var radius = Scale / 2f * picture.Height / 2f;
+            (float X, float Y)[] points = [(-0.7f, 0f), (-0.4f, 0.3f), (0f, 0f), (0.3f, -0.5f), (0.6f, 0.2f), (0f, 0.75f), (0.1f, -0.8f)];
+            return [.. points.Select(point => picture.GetPixel(
+                picture.Width / 2 + (int)(point.X * radius), picture.Height / 2 + (int)(point.Y * radius)))];
+        }
+
+        var whole = LightAcross(new Vector3(Scale));
+        var flattened = LightAcross(new Vector3(Scale, Scale, 0.01f));
+        Assert.Contains(whole, pixel => pixel.G > 0.05f);
+        foreach (var (round, flat) in whole.Zip(flattened))
+            Assert.True(MathF.Abs(round.R - flat.R) + MathF.Abs(round.G - flat.G) + MathF.Abs(round.B - flat.B) < 0.06f,
+                $"The whole ball shows {round} where the flattened one shows {flat}.");
+    });
+
+    /// <summary>
     /// The four-sample buffers, as large as the window, are let go for a frame that draws nothing that tests depths, as under a screen
     /// that covers the whole window, and made again for the next frame that does, which shows its model as before.
     /// </summary>

@@ -26,7 +26,11 @@ float fogAt(float range)
 void main()
 {
     vec4 world = model * vec4(position, 1.0);
-    vec3 facing = normalize(mat3(model) * normal);
+    // Normals turn with the model but take none of its scale. A model inside a screen stands flattened along its depth by the
+    // screen's scale, such as (112, 112, 1), which would tip every normal sideways; without it the model is lit as in the world,
+    // and for an even scale this is the true normal transform.
+    mat3 turn = mat3(normalize(model[0].xyz), normalize(model[1].xyz), normalize(model[2].xyz));
+    vec3 facing = normalize(turn * normal);
     vec3 toEye = eye.xyz - world.xyz * eye.w;
     surface = vec4(color.rgb, 1.0) * tint;
     uv = texCoord * uvTransform.xy + uvTransform.zw;

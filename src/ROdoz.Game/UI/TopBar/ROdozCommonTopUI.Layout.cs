@@ -10,6 +10,9 @@ partial class ROdozCommonTopUI
     /// <summary>The stamina countdown stands inside its pill, between the bolt and the points, where it reads as part of the counter.</summary>
     const float StaminaTimerLeft = -PointsWidth / 2f + 42f;
 
+    const float TicketSize = 24f, TicketOverlap = 13f, TicketCountX = 47f;
+    const float TicketTimerLeft = -PointsWidth / 2f + 8f + (Global.MAX_STAMINA_ARENA - 2) * (TicketSize - TicketOverlap) + TicketSize + 7f;
+
     [Template("UI/Common/Common_CommonTop")]
     static Node Layout(ROdozCommonTopUI ui) => Sheet("Common_CommonTop", Depth, Controls(ui)).Size(Display.Width, Display.Height);
 
@@ -48,17 +51,19 @@ partial class ROdozCommonTopUI
         Kit.Caption("Label_Slash").Pivot(Pivot.Right).As(out slash).With<Label>(label => label.Text = "/"),
         Kit.Caption("Label_Max").Pivot(Pivot.Right).At(PointsRight, -1).As(out max));
 
+    /// <summary>
+    /// The ticket countdown stands inside its pill, after the tickets and before the count, as the stamina countdown does. It runs
+    /// only while a ticket is missing, so the tickets, drawn close, leave it the place of the last.
+    /// </summary>
     static Node TicketGroup(ROdozCommonTopUI ui) =>
         Plate("Obj_Arena_Ticket", "", PointsWidth, ui.AddArenaPoint).As(out ui.Obj_Arena_Ticket).Holding(
-            Row(-10, [.. Enumerable.Range(1, Global.MAX_STAMINA_ARENA)
-                .Select(n => Kit.Icon($"{n}", "Icon_event_ticket", 30).Into(ui.goArenaPoint))])
+            Row(-TicketOverlap, [.. Enumerable.Range(1, Global.MAX_STAMINA_ARENA)
+                .Select(n => Kit.Icon($"{n}", "Icon_event_ticket", TicketSize).Into(ui.goArenaPoint))])
                 .Dock(Pivot.Left, 8),
-            Kit.Number("Label_Value", Theme.SmallSize).Pivot(Pivot.Right).At(44, 0).As(out ui.arenaLabel),
-            Kit.Caption("Label_Slash").At(48, -1).With<Label>(label => label.Text = "/"),
-            Kit.Caption("Label_Max").Pivot(Pivot.Left).At(52, -1).As(out ui.arenaLabelMax),
-            Timer().As(out ui.arenaTimeLabel));
-
-    static Node Timer() => Kit.Number("Label_Timer", 14).Tint(Theme.Amber).Width(96).At(0, -22);
+            Kit.Number("Label_Value", Theme.SmallSize).Pivot(Pivot.Right).At(TicketCountX, 0).As(out ui.arenaLabel),
+            Kit.Caption("Label_Slash").At(TicketCountX + 4, -1).With<Label>(label => label.Text = "/"),
+            Kit.Caption("Label_Max").Pivot(Pivot.Left).At(TicketCountX + 8, -1).As(out ui.arenaLabelMax),
+            Kit.Number("Label_Timer", 12).Tint(Theme.Amber).Pivot(Pivot.Left).At(TicketTimerLeft, 0).As(out ui.arenaTimeLabel));
 
     protected static Node Counter(string name, string icon, float width, Action? onAdd, out Label amount) =>
         Plate(name, icon, width, onAdd)
