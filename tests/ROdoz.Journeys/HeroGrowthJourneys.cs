@@ -133,6 +133,10 @@ public class HeroGrowthJourneys
         player.Until(() => player.CanTap("Button_Skip"));
         player.Wait(0.6f);
         player.Screenshot("hero-grade-up-wormhole");
+        // After the first flash the light cave flies the hero's one ball into its worm-hole.
+        player.Until(() => Scenes.FindAll<LightningBallScript>().Count == 1, seconds: 4f);
+        player.Wait(0.4f);
+        player.Screenshot("hero-grade-up-cave");
         player.Hit(Key.Escape);
         var effect = Shell.Loaded<ROdozUnitUpGrade_Effect>(Kind.HeroUpgrade_Effect)!;
         player.Until(() => effect.state == ROdozUnitUpGrade_Effect.State.Result);
