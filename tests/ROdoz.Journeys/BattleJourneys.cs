@@ -65,13 +65,12 @@ public class BattleJourneys
 
     /// <summary>
     /// Walking in, swinging and standing, through a whole quest that fights itself, no unit comes nearer another than their two
-    /// bodies' radii of 1.2: a charge or a throw carries a unit straight through and may leave it nearer, and from there the two
-    /// may part but not close in.
+    /// bodies' radii, the boss's wider than a hero's: a charge or a throw carries a unit straight through and may leave it nearer,
+    /// and from there the two may part but not close in.
     /// </summary>
     [Fact]
     public void No_two_units_walk_inside_each_other_through_a_quest() => Journey.Play(new Session(Account.Rich, HasWindow: false), player =>
     {
-        const float Bodies = 2.4f - 1e-3f;
         Global.skillAuto = true;
         player.EnterQuest(QuestWithBoss);
         var least = new Dictionary<(int, int), float>();
@@ -85,10 +84,11 @@ public class BattleJourneys
                     foreach (var other in units.Skip(index + 1))
                     {
                         var (pair, apart) = ((one.id, other.id), (one.Position - other.Position).Flat().Length());
-                        var allowed = one.isForcedToMove || other.isForcedToMove ? apart : least.GetValueOrDefault(pair, Bodies);
+                        var bodies = one.bodyRadius + other.bodyRadius - 1e-3f;
+                        var allowed = one.isForcedToMove || other.isForcedToMove ? apart : least.GetValueOrDefault(pair, bodies);
                         if (Play.inBattle && apart < allowed - 1e-3f && apart < closest)
                             (closest, between) = (apart, $"{one.Object.Name} and {other.Object.Name} at {Play.playTime:0.00} s");
-                        least[pair] = MathF.Min(Bodies, MathF.Max(allowed, apart));
+                        least[pair] = MathF.Min(bodies, MathF.Max(allowed, apart));
                     }
                 }
 

@@ -67,6 +67,7 @@ public class SkillJourneys
             (caster as ROdozBoss)?.SetPhase(Math.Max(1, skill.GetSkillPhases()[0]));
             if (skill.id == 1103)
                 caster.Position += Vector3.UnitX * 14f;
+            ground.StandClear(caster);
             if (skill.id == ColossalWrath)
                 StandWaistDeep(caster);
             caster.Attack(ground.Hero);

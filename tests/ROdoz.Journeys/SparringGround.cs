@@ -72,6 +72,24 @@ sealed class SparringGround
         return unit;
     }
 
+    /// <summary>
+    /// Moves a unit placed among the others away from the heroes until no body is within its radius, and the dummies on past it, so
+    /// that a boss's wide body stands clear of everyone as a walk would have left it.
+    /// </summary>
+    public void StandClear(ROdozUnit unit)
+    {
+        while (Heroes.Any(hero => Overlap(unit, hero)))
+            unit.Position += Vector3.UnitX * 0.1f;
+        foreach (var dummy in Dummies)
+        {
+            while (Overlap(dummy, unit) || Dummies.Any(other => other != dummy && Overlap(dummy, other)))
+                dummy.Position += Vector3.UnitX * 0.1f;
+        }
+
+        static bool Overlap(ROdozUnit one, ROdozUnit other) =>
+            (one.Position - other.Position).Flat().Length() < one.bodyRadius + other.bodyRadius;
+    }
+
     public static void Dismiss(ROdozUnit enemy)
     {
         enemy.Die(null);

@@ -23,6 +23,44 @@ public class TracingTests : UnitTest
         Assert.False(hero.IsTargetInAttackRange(null));
     }
 
+    // A hero's row gives 0.8 and keeps the least radius of 1.2; a boss's 3.5 is its own. Walkers are of a hero's size, and a
+    // standing body's cut reaches one walker's radius past its own.
+    [Theory]
+    [InlineData(0f, 1.2f, 2.4f)]
+    [InlineData(0.8f, 1.2f, 2.4f)]
+    [InlineData(1.2f, 1.2f, 2.4f)]
+    [InlineData(2.5f, 2.5f, 3.7f)]
+    [InlineData(3.5f, 3.5f, 4.7f)]
+    public void A_body_keeps_others_off_by_its_collision_radius_and_no_less_than_a_heros(float collision, float body, float cut)
+    {
+        var unit = Spawn(Monsters);
+        unit.bodyRadius = collision;
+
+        Assert.Equal((body, cut), (unit.bodyRadius, CutRadiusOf(unit.bodyRadius)), Tolerance);
+    }
+
+    // A hero sent onto a standing boss of radius 3.5 stops at 3.5 + 1.2 from its centre, at its skin, and strikes from there.
+    [Fact]
+    public void A_hero_stands_at_a_wide_bodys_skin_and_not_inside_it()
+    {
+        var hero = Spawn(Heroes, tune: stats => stats[StatType.AttackRange] = 1.6f);
+        var boss = Spawn(Monsters, x: 12);
+        (boss.bodyRadius, boss.attackRangeOffset) = (3.5f, 3.5f);
+
+        hero.Move(boss.Position);
+        Pass(4f);
+        var walkedInto = Vector3.Distance(hero.Position, boss.Position);
+        hero.Attack(boss);
+        Pass(2f);
+
+        Assert.InRange(walkedInto, 4.7f - 1e-3f, 5f);
+        Assert.True(hero.isAttacking);
+        Assert.InRange(Vector3.Distance(hero.Position, boss.Position), 4.7f - 1e-3f, 1.6f + 3.5f);
+    }
+
+    static readonly IEqualityComparer<(float, float)> Tolerance =
+        EqualityComparer<(float, float)>.Create((a, b) => MathF.Abs(a.Item1 - b.Item1) < 1e-4f && MathF.Abs(a.Item2 - b.Item2) < 1e-4f);
+
     // Stopping in close range keeps the target without a reason, which is a chase of its own, and ends at once.
     [Fact]
     public void A_follower_stops_within_close_range_and_every_chase_it_started_is_ended()

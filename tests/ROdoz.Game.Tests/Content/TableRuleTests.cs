@@ -1,4 +1,6 @@
 using System.Text.Json.Nodes;
+using ROdoz.Engine;
+using ROdoz.Game.Battle;
 
 namespace ROdoz.Game.Tests.Content;
 
@@ -67,6 +69,28 @@ public class TableRuleTests
             .ToList();
         Assert.Contains(wanted, icon => icon.Name.StartsWith("Ui_Ac_", StringComparison.Ordinal));
         Assert.Empty(wanted.Where(icon => !icon.Atlas.Contains(icon.Name)).Select(icon => $"{icon.Row}: {icon.Name}"));
+    }
+
+    // A group's enemies take its formation's slots in turn, and two standing nearer than their bodies' radii would be drawn inside
+    // each other before the fight begins, a monster in its boss.
+    [Fact]
+    public void Every_monster_group_stands_its_bodies_clear_of_each_other()
+    {
+        var radii = Table("GdNpc").ToDictionary(npc => (int)npc["id"]!, npc => ROdozUnit.BodyRadiusOf((float)npc["objRadius"]!));
+        var formations = Pack.JsonFiles("Formation.json").Single()["EnemyFormations"]!.AsArray().ToDictionary(
+            formation => (int)formation!["id"]!,
+            formation => formation!["formations"]!.AsArray().Select(slot => ROdozUnitFormation._StringToVector3((string)slot!)).ToList());
+        var groups = Table("GdMonsterGroup").ToList();
+        Assert.Contains(groups, group => radii[(int)group["npcId_00"]!] > ROdozUnit.BodyRadius);
+        Assert.Empty(
+            from grouped in groups
+            let slots = formations[(int)grouped["npcFormation"]!]
+            let members = Enumerable.Range(0, 5).Select(index => (int?)grouped[$"npcId_{index:00}"] ?? 0).Where(id => id != 0).ToList()
+            from one in members.Index()
+            from other in members.Index().Skip(one.Index + 1)
+            let apart = (slots[one.Index] - slots[other.Index]).Flat().Length()
+            where apart < radii[one.Item] + radii[other.Item]
+            select $"group {grouped["id"]}: {one.Item} and {other.Item} {apart:0.00} apart");
     }
 
     static IEnumerable<JsonObject> Table(string name)

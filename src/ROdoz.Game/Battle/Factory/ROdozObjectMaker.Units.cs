@@ -95,6 +95,7 @@ partial class ROdozObjectMaker
         JoinGroup(unit, isRanged: classRow.attackType == RangedAttackType);
         unit.canAttackMyParty = unit.job == JobType.Priest;
         PlaceHudPoint(go, row.objRadius);
+        unit.bodyRadius = row.objRadius;
         unit.SetSkillInfoUsingUdUnitData(udUnit, openAllSkills: false);
         unit.attackProjectileInfo = isEvolved
             ? AttackProjectile(evolution.effectLancher, evolution.effecAttack)
@@ -129,6 +130,7 @@ partial class ROdozObjectMaker
         unit.animationSpeed = gdNpc.animationSpeed;
         (unit.npcType, unit.npcResistType) = ((NPCType)gdNpc.npcType, (NPCResistType)gdNpc.npcResistType);
         unit.attackRangeOffset = unit.npcType is NPCType.Boss or NPCType.Named ? gdNpc.objRadius : 1f;
+        unit.bodyRadius = gdNpc.objRadius;
         if (unit.npcType is NPCType.Object or NPCType.Summon)
             unit.rotatesToAttackTarget = false;
 

@@ -3,18 +3,18 @@ namespace ROdoz.Game.Battle;
 // A unit moves either along a path, steered by its agent, or freely in a straight line.
 partial class ROdozUnit
 {
-    const float BodyRadius = 1.2f;
-
     /// <summary>
-    /// How far a standing unit's cut reaches. Paths are planned for a walker's centre, which keeps two bodies' radii from a standing
-    /// unit's centre; a navigation graph widens its cuts by its walkers' radius, which this ground does not, so the cut does it.
+    /// Every unit's avoidance radius, kept as the least of any. How far a wider body keeps others off is settled nowhere else, so it
+    /// comes from the collision radius that its data gives it, a boss's above a hero's: with one radius for all, heroes would walk
+    /// into a boss and strike from inside it.
     /// </summary>
-    const float CutRadius = 2f * BodyRadius;
+    public const float BodyRadius = 1.2f;
     const float ArrivedDistanceSquared = 0.001f;
     const float WalkTurnSpeed = 10f;
     const float AimTurnSpeed = 3f;
     const float NextWayPointDistance = 1.5f;
 
+    float _bodyRadius = BodyRadius;
     RVOAgent? _rvoAgent;
     Avoider? _rvoController;
     WalkCut? _navmeshCut;
@@ -39,6 +39,18 @@ partial class ROdozUnit
     public Tools.ROdozEntity? entity => _entity != null ? _entity : _entity = Object.Get<Tools.ROdozEntity>();
 
     public bool isForcedToMove { get; set; }
+
+    /// <summary>How near the centres of others come to the unit's own: its body's collision radius, and no less than a hero's.</summary>
+    public float bodyRadius
+    {
+        get => _bodyRadius;
+        set
+        {
+            _bodyRadius = BodyRadiusOf(value);
+            _rvoController?.Radius = _bodyRadius;
+            _navmeshCut?.Radius = CutRadiusOf(_bodyRadius);
+        }
+    }
 
     public bool rotatesToAttackTarget
     {
@@ -89,14 +101,24 @@ partial class ROdozUnit
     float CurrentSpeed => (isForcedToMove ? _forcedMoveSpeed : movementSpeed)
         * (_isSkillCharging && animator.IsPlayingSkillAnimation() ? _skillMoveSpeed : 1f);
 
+    /// <summary>The radius that a body of a collision radius keeps others off by.</summary>
+    public static float BodyRadiusOf(float collisionRadius) => MathF.Max(BodyRadius, collisionRadius);
+
+    /// <summary>
+    /// How far a standing unit's cut reaches. Paths are planned for a walker's centre, which keeps the two bodies' radii from a standing
+    /// unit's centre; a navigation graph widens its cuts by its walkers' radius, which this ground does not, so the cut does it, for
+    /// walkers of a hero's size.
+    /// </summary>
+    public static float CutRadiusOf(float bodyRadius) => bodyRadius + BodyRadius;
+
     /// <summary>Jumps in an arc between two local positions.</summary>
     public void SimpleJump(float duration, float height, Vector3 start, Vector3 dest) =>
         (_jumpStart, _jumpDest, _jumpMoveSpeed, _jumpHeight, _jumpDuration, _jumpFrame) = (start, dest, dest - start, height, duration, 0f);
 
     void _InitRVOAgent()
     {
-        _navmeshCut ??= Object.Add(new WalkCut { Radius = CutRadius, Enabled = false });
-        _rvoController ??= Object.Add(new Avoider { Radius = BodyRadius, TurnSpeed = WalkTurnSpeed });
+        _navmeshCut ??= Object.Add(new WalkCut { Radius = CutRadiusOf(_bodyRadius), Enabled = false });
+        _rvoController ??= Object.Add(new Avoider { Radius = _bodyRadius, TurnSpeed = WalkTurnSpeed });
         _seeker ??= Object.Add<Seeker>();
         if (_rvoAgent == null)
         {
