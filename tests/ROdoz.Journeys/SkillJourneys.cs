@@ -158,7 +158,7 @@ public class SkillJourneys
         var buff = new ROdozBuff(-1) { duration = 5f };
         buff.AddComponent(new ROdozBuffStat
         {
-            constantBuffer = { [StatType.Armor] = -5, [StatType.AttackPower] = 10, [StatType.AttackSpeed] = -0.1 },
+            constantBuffer = { [StatType.Armor] = -5, [StatType.AttackPower] = 10, [StatType.AttackSpeed] = -0.1, [StatType.MovementSpeed] = -1 },
         });
         hero.AddBuff(buff, hero);
 
@@ -166,10 +166,11 @@ public class SkillJourneys
         player.Wait(0.4f);
         player.Screenshot("buff-stat-texts");
 
-        // In the order of the stats, not of the buffer; a shorter time between attacks is a gain.
+        // In the order of the stats, not of the buffer; a shorter time between attacks is a gain. The two speeds are named each whole,
+        // so that the one under the other does not read as a word cut off the first.
         var texts = ROdozController.sharedInstance!.battleUIManager.HUDRoot.Object.Find($"(HUD_Status){hero.id}")!.GetAllInChildren<Label>();
         Assert.Equal(
-            [("Attack ▲", Green), ("Attack Speed ▲", Green), ("Armor ▼", Red)],
+            [("Attack ▲", Green), ("Attack Speed ▲", Green), ("Move Speed ▼", Red), ("Armor ▼", Red)],
             texts.Where(label => label.Object.Active).Select(label => (label.Text, label.Color.WithAlpha(1f))));
     });
 
