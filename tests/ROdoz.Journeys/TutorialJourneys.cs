@@ -49,7 +49,10 @@ public class TutorialJourneys
         player.FollowTo("Everything we have");
         AssertSides(heroes: 4, enemies: 1);
         player.FollowTo("Was that all?", "12-boss");
+        Assert.Equal(1f, LineShade());
+        // Lyra's line is told over the picture of the fallen, in which she lies, and no shade darkens it.
         player.FollowTo("My bow", "13-fallen");
+        Assert.Equal(0f, LineShade());
         player.FollowTo("Grass...", "14-waking");
         player.FollowTo("So the Crystal is broken", "15-narration");
         player.FollowTo("I am Pip", "16-pip");
@@ -343,6 +346,10 @@ public class TutorialJourneys
         kept.AddRange(texts.Select(label => label.DrawnRect.Transformed(label.Object.WorldMatrix)));
         Assert.DoesNotContain(kept, box.Overlaps);
     }
+
+    /// <summary>How strongly the shade behind a spoken line stands.</summary>
+    static float LineShade() =>
+        ROdozScenarioUI.current!.Object.Descendants().First(part => part.Name == "LineShade").Require<Picture>().Alpha;
 
     static void AssertSides(int heroes, int enemies) =>
         Assert.Equal((heroes, enemies), (Battles.Play.myParty.aliveCount, Battles.Play.otherParty.aliveCount));
