@@ -146,13 +146,14 @@ public class FaultJourneys
         {
             LobbyJourneys.OpenTheWorldMap(player);
             Global.SetModeStageID(mode, id, level);
-            var stageName = mode == GameMode.Raid ? Data.GdRaidDungeonListInfo[level].battleStage1 : Data.GdQuestInfo[id].battleStage1;
+            GdQuestBase row = mode == GameMode.Raid ? Data.GdRaidDungeonListInfo[level] : Data.GdQuestInfo[id];
+            var stageName = row.battleStage1;
             var stage = ROdozResourceManager.GetStoragePath(ROdozResourceManager.GetLevelSceneAssetBundlePath(stageName));
             File.WriteAllBytes(stage, new byte[new FileInfo(stage).Length]);
             var before = player.Backstage.ReadPlayer(player.UserId);
 
-            var party = Shell.Manager.Show<PartyManager>(ROdozUIManager.Kind.PartyManager)!;
-            party.stageID = id;
+            // Opened with the stage's cost, as the stage's panel opens it.
+            var party = Lobby.OpenPartyScreen(row.needStamina, id)!;
             party.OnBattleStart();
             player.UntilSees(Shell.Say("login_failed_invalid_ab").Split('\n')[0]);
             player.Wait(0.5f);

@@ -31,11 +31,12 @@ public class ScenarioPlayerJourneys
         player.Wait(1f);
         player.Screenshot("scenario_dialogue");
         Assert.Equal(1f, Portrait("LineShade").Require<Picture>().Alpha);
-        // The shade is at its full strength over most of its height, the band where the portraits stand, so that no label of the town
-        // stays readable beside a portrait or the box.
+        // The shade is opaque over all but its top, the band where the portraits stand, so that not even a faint part of a label of
+        // the town shows beside a portrait or the box; it thins out only at its top.
         var shade = Portrait("LineShade").Require<Picture>().Texture!;
-        var strongRows = Enumerable.Range(0, shade.Height).Count(y => shade.GetPixel(shade.Width / 2, y).A >= 0.9f);
-        Assert.InRange(strongRows, shade.Height * 0.65f, shade.Height);
+        var alphas = Enumerable.Range(0, shade.Height).Select(y => shade.GetPixel(shade.Width / 2, y).A).ToList();
+        Assert.InRange(alphas.Count(alpha => alpha >= 1f), shade.Height * 5 / 6, shade.Height - 1);
+        Assert.InRange(alphas.Min(), 0f, 0.05f);
         player.Tap(Anywhere);
         player.Wait(1f);
         player.Screenshot("scenario_focus");

@@ -159,7 +159,7 @@ public class SkillJourneys
         var buff = new ROdozBuff(-1) { duration = 5f };
         buff.AddComponent(new ROdozBuffStat
         {
-            constantBuffer = { [StatType.Armor] = -5, [StatType.AttackPower] = 10, [StatType.AttackSpeed] = -0.1 },
+            constantBuffer = { [StatType.Armor] = -5, [StatType.AttackPower] = 10, [StatType.AttackSpeed] = -0.1, [StatType.MovementSpeed] = -1 },
         });
         hero.AddBuff(buff, hero);
 
@@ -167,10 +167,11 @@ public class SkillJourneys
         player.Wait(0.4f);
         player.Screenshot("buff-stat-texts");
 
-        // In the order of the stats, not of the buffer; a shorter time between attacks is a gain.
+        // In the order of the stats, not of the buffer; a shorter time between attacks is a gain. The two speeds are named each whole,
+        // so that the one under the other does not read as a word cut off the first.
         var texts = ROdozController.sharedInstance!.battleUIManager.HUDRoot.Object.Find($"(HUD_Status){hero.id}")!.GetAllInChildren<Label>();
         Assert.Equal(
-            [("Attack ▲", Green), ("Attack Speed ▲", Green), ("Armor ▼", Red)],
+            [("Attack ▲", Green), ("Attack Speed ▲", Green), ("Move Speed ▼", Red), ("Armor ▼", Red)],
             texts.Where(label => label.Object.Active).Select(label => (label.Text, label.Color.WithAlpha(1f))));
     });
 
@@ -221,6 +222,7 @@ public class SkillJourneys
         var data = Global.skillTriggerData[skill.id];
         var buffs = BuffsOf(data);
         var promise = Promises.GetValueOrDefault(skill.id);
+        var minions = Play.otherParty.Count(unit => unit.IsMinion());
         var hurts = promise is null ? Math.Sign(skill.baseAttackInfo.damage) : 0;
         var isKept = () => buffs.All(id => ground.Buffs.Any(buff => buff.Id == id))
             && (hurts == 0 || ground.Hits.Any(hit => Math.Sign(hit.Amount) == hurts && (hit.Unit.party == skill.unit.party) == (hurts < 0)))
@@ -233,12 +235,30 @@ public class SkillJourneys
         }
 
         player.Step(8);
+        if (Play.otherParty.Count(unit => unit.IsMinion()) > minions)
+            UntilTheCameraCatchesUp(player);
         player.Screenshot($"skill-{skill.id}");
         if (skill.id == ColossalWrath)
             AssertNoBarOverTheField(skill.unit);
         var runTogether = TextOverlaps.Now();
         player.Until(() => skill.unit.GetCurrentSkillID(true) == 0, what: $"the end of {data.name}");
         return runTogether == 0 ? null : $"{runTogether} floating texts run together";
+    }
+
+    /// <summary>
+    /// The camera eases toward its framing, so a unit that a skill brings in at the edge of the field is taken into the frame over
+    /// some tenths of a second; the picture waits for that, as long as the framing keeps still enough to be caught up with.
+    /// </summary>
+    static void UntilTheCameraCatchesUp(Player player)
+    {
+        var camera = ROdozController.sharedInstance!.gameDirector.cameraMove;
+        for (var passed = 0f; passed < 2f; passed += Player.FrameTime)
+        {
+            if (MathF.Abs(camera.distance - camera.targetDistance) < camera.targetDistance * 0.02f
+                && Vector3.Distance(camera.target.Position, camera.targetPosition) < 0.25f)
+                return;
+            player.Step();
+        }
     }
 
     /// <summary>The colossus's head towers far over the bars' ceiling, and its bar goes out of sight rather than float over the field.</summary>

@@ -49,6 +49,7 @@ public class TutorialJourneys
         player.FollowTo("Everything we have");
         AssertSides(heroes: 4, enemies: 1);
         player.FollowTo("Was that all?", "12-boss");
+        Assert.Equal(1f, LineShade());
         player.FollowTo("My bow", "13-fallen");
         // Felled in the dark, the speakers are out of the camera's sight, so each line shows its speaker's portrait.
         AssertSpeakerPortrait("Portrait_Lyra");
@@ -57,6 +58,8 @@ public class TutorialJourneys
         player.FollowTo("Lie still");
         AssertSpeakerPortrait("Portrait_Vozeru");
         player.FollowTo("Grass...", "14-waking");
+        // The waking is told over its picture alone: no portrait speaks, so no shade darkens it.
+        Assert.Equal(0f, LineShade());
         player.FollowTo("So the Crystal is broken", "15-narration");
         player.FollowTo("I am Pip", "16-pip");
 
@@ -352,6 +355,10 @@ public class TutorialJourneys
 
     static void AssertSpeakerPortrait(string portrait) => Assert.Equal(portrait,
         ROdozScenarioUI.current!.Object.Descendants(includeInactive: false).Single(part => part.Name == "RightImage").Require<Picture>().Texture?.Name);
+
+    /// <summary>How strongly the shade behind a spoken line stands.</summary>
+    static float LineShade() =>
+        ROdozScenarioUI.current!.Object.Descendants().First(part => part.Name == "LineShade").Require<Picture>().Alpha;
 
     static void AssertSides(int heroes, int enemies) =>
         Assert.Equal((heroes, enemies), (Battles.Play.myParty.aliveCount, Battles.Play.otherParty.aliveCount));

@@ -45,10 +45,18 @@ partial class ROdozScenarioUI
     internal bool showsDialogue => frame.IsVisible && _focusInfoList.Count == 0;
 
     /// <summary>
-    /// The shade behind a line comes and goes with the box, as the box fades in and out; while a lesson's veil is up, the veil dims
-    /// the screen itself and the shade stays away, so that it never darkens the hole that the lesson points through.
+    /// The shade behind a line comes and goes with the box and the portraits, as they fade in and out. A line that no portrait
+    /// speaks is told over the scene itself, a battle or a story's picture whose figures are the speakers, so the shade stays
+    /// away and leaves them in view. While a lesson's veil is up, the veil dims the screen itself and the shade stays away too, so
+    /// that it never darkens the hole that the lesson points through.
     /// </summary>
-    void FollowBoxWithShade() => lineShade.Alpha = frame.Object.ActiveInHierarchy && focusTex.Color.A <= 0f ? frame.Alpha : 0f;
+    void FollowBoxWithShade() => lineShade.Alpha = frame.Object.ActiveInHierarchy && focusTex.Color.A <= 0f
+        ? MathF.Min(frame.Alpha, MathF.Max(Presence(leftImage), Presence(rightImage)))
+        : 0f;
+
+    /// <summary>How far a portrait has come in, a listening one as much as the speaker.</summary>
+    static float Presence(Picture portrait) =>
+        portrait.Texture is null || !portrait.Object.ActiveInHierarchy ? 0f : Maths.Clamp01(portrait.Alpha / Listening.A);
 
     /// <summary>Without a line, the portraits and the background are shown again as they stand.</summary>
     public void ShowScript(ROdozScenarioScript? script)

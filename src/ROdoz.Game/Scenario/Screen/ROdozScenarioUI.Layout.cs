@@ -18,12 +18,19 @@ partial class ROdozScenarioUI
 
     /// <summary>
     /// The shade that rises from the bottom of the screen behind the portraits and the box while a line is spoken, so that the
-    /// buttons of the screen behind recede rather than show through a listening portrait or peek out beside the box.
+    /// buttons of the screen behind are gone rather than show through a listening portrait or peek out beside the box. It is
+    /// opaque from a little below the portraits' top, where their heads begin, so that not even a faint part of a label stays
+    /// beside a portrait; above that it thins out over a short rise.
     /// </summary>
-    const float LineShadeHeight = 560f, LineShadeStrength = 0.96f;
+    const float LineShadeHeight = PortraitTopFromFoot + 10f;
 
-    /// <summary>The share of the shade's height, from its top, over which it grows to its full strength.</summary>
-    const float LineShadeRise = 0.3f;
+    /// <summary>How far the shade rises, from its top, before it is opaque.</summary>
+    const float LineShadeRise = 80f;
+
+    const float PortraitSide = 540f, PortraitY = -90f;
+
+    /// <summary>From the foot of the screen to the top of a portrait's picture.</summary>
+    const float PortraitTopFromFoot = Display.Height / 2f + PortraitY + PortraitSide / 2f;
 
     const int HoleTextureSide = 64;
     const float HoleFeather = 0.12f;
@@ -73,8 +80,8 @@ partial class ROdozScenarioUI
     /// </summary>
     static Texture LineShadeTexture => field ??= Texture.Paint("line_shade", HoleTextureSide, point =>
     {
-        var fromTop = Maths.Clamp01((1f - point.Y) / 2f / LineShadeRise);
-        return Theme.Ink.WithAlpha(LineShadeStrength * fromTop * fromTop * (3f - 2f * fromTop));
+        var fromTop = Maths.Clamp01((1f - point.Y) / 2f * LineShadeHeight / LineShadeRise);
+        return Theme.Ink.WithAlpha(fromTop * fromTop * (3f - 2f * fromTop));
     });
 
     /// <summary>A disc that is opaque inside and fades at its rim.</summary>
@@ -94,7 +101,7 @@ partial class ROdozScenarioUI
     [Template(GuideCircle3dName)]
     static Node GroundGuideCircle() => GuideCircle(GuideCircle3dName, height: 76);
 
-    static Node Portrait(string name, int side) => Art(name, 540, 540).At(side * 420, -90);
+    static Node Portrait(string name, int side) => Art(name, PortraitSide, PortraitSide).At(side * 420, PortraitY);
 
     static Node Bobbing(Node node, Vector2 reach) =>
         node.With(new PositionTweener
