@@ -109,17 +109,16 @@ public class BattleScreenJourneys
         var stageGold = Data.GdQuestInfo[Quest].rewardGold;
         Assert.Equal(stageGold / 2, Global.stageRewardGetGold);
         Assert.Equal($"{Global.stageRewardGetGold}", Screen.lblGetGold.Text);
-
-        var enemies = Play.otherParty.members.ToList();
-        enemies.Skip(1).ToList().ForEach(enemy => enemy.Die(Play.myParty.firstAliveMember));
-        player.Until(() => Screen.lblGetGold.Text == $"{Global.stageRewardGetGold}", seconds: 5f);
         player.Wait(0.5f);
         player.Screenshot("battle-gold-counted");
 
+        var last = Play.clearConditionUnots.First();
+        Play.otherParty.aliveMembers.Where(enemy => enemy != last).ToList().ForEach(enemy => enemy.Die(Play.myParty.firstAliveMember));
         var fallen = ROdozStatisticsManager.monsterKillCount + ROdozStatisticsManager.bossKillCount;
-        enemies[0].Die(null);
+        last.Die(null);
         Assert.Equal(fallen + 1, ROdozStatisticsManager.monsterKillCount + ROdozStatisticsManager.bossKillCount);
         Assert.Equal(stageGold, Global.stageRewardGetGold);
+        player.Until(() => Screen.lblGetGold.Text == $"{stageGold}", seconds: 5f);
         Assert.DoesNotContain(warnings, line => line.Contains("in GdUnit table") || line.Contains("RecordKill"));
     });
 
