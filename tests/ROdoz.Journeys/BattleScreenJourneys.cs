@@ -78,17 +78,7 @@ public class BattleScreenJourneys
     [Fact]
     public void The_chest_that_the_last_round_drops_is_counted_on_the_battle_screen() => Journey.Play(Account.Rich, player =>
     {
-        player.EnterQuest(Quest);
-        player.UntilFighting();
-        player.Until(
-            () =>
-            {
-                if (Play.inBattle && Play.currentRound == 1)
-                    Play.clearConditionUnots.ToList().ForEach(enemy => enemy.Die(Play.myParty.firstAliveMember));
-                return Play.currentRound == 2 && Play.inBattle;
-            },
-            seconds: 120f,
-            "the last round");
+        ReachTheLastRound(player);
         Assert.Equal("0", Screen.lblGetItem.Text);
 
         var enemies = Play.otherParty.members.ToList();
@@ -100,6 +90,53 @@ public class BattleScreenJourneys
         player.Wait(0.5f);
         player.Screenshot("battle-chest-counted");
     });
+
+    /// <summary>
+    /// Each fallen monster's coin brings its share of the stage's gold to the gold counter, which holds the whole of it once the
+    /// last has fallen. No death looks a monster up among the heroes, and an enemy left standing when the round is won falls
+    /// without a kill for anyone, as the log shows, while it still counts among the kills that the clear reports.
+    /// </summary>
+    [Fact]
+    public void The_gold_counter_counts_the_stage_s_gold_coin_by_coin() => Journey.Play(Account.Rich, player =>
+    {
+        var warnings = new List<string>();
+        ROdoz.Engine.Log.Written += entry =>
+        {
+            if (entry.Level == LogLevel.Warning)
+                warnings.Add(entry.Message);
+        };
+        ReachTheLastRound(player);
+        var stageGold = Data.GdQuestInfo[Quest].rewardGold;
+        Assert.Equal(stageGold / 2, Global.stageRewardGetGold);
+        Assert.Equal($"{Global.stageRewardGetGold}", Screen.lblGetGold.Text);
+        player.Wait(0.5f);
+        player.Screenshot("battle-gold-counted");
+
+        var last = Play.clearConditionUnots.First();
+        Play.otherParty.aliveMembers.Where(enemy => enemy != last).ToList().ForEach(enemy => enemy.Die(Play.myParty.firstAliveMember));
+        var fallen = ROdozStatisticsManager.monsterKillCount + ROdozStatisticsManager.bossKillCount;
+        last.Die(null);
+        Assert.Equal(fallen + 1, ROdozStatisticsManager.monsterKillCount + ROdozStatisticsManager.bossKillCount);
+        Assert.Equal(stageGold, Global.stageRewardGetGold);
+        player.Until(() => Screen.lblGetGold.Text == $"{stageGold}", seconds: 5f);
+        Assert.DoesNotContain(warnings, line => line.Contains("in GdUnit table") || line.Contains("RecordKill"));
+    });
+
+    /// <summary>Fells the first round's enemies as soon as they stand, until the last round is fought.</summary>
+    static void ReachTheLastRound(Player player)
+    {
+        player.EnterQuest(Quest);
+        player.UntilFighting();
+        player.Until(
+            () =>
+            {
+                if (Play.inBattle && Play.currentRound == 1)
+                    Play.clearConditionUnots.ToList().ForEach(enemy => enemy.Die(Play.myParty.firstAliveMember));
+                return Play.currentRound == 2 && Play.inBattle;
+            },
+            seconds: 120f,
+            "the last round");
+    }
 
     [Fact]
     public void Hits_read_by_their_kind_and_a_wounded_target_blinks_until_healed() => Journey.Play(Account.Rich, player =>

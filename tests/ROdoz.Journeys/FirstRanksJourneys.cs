@@ -50,6 +50,36 @@ public class FirstRanksJourneys
     }
 
     /// <summary>
+    /// The first story stage raises a newcomer to rank 2 on the world map: its popup names the rank, and the stamina that the rise
+    /// grants stands in the bar under the new cap, as the store holds it.
+    /// </summary>
+    [Fact]
+    public void The_first_story_stage_announces_its_rank_and_grants_its_stamina() => Journey.Play(new Session(Account.None), player =>
+    {
+        player.ReachTitle();
+        player.MakeAccount(PlayerPreset.Arrived);
+        player.StartGame();
+        var started = Stored(player);
+
+        // Only the lessons are answered, since the popup's own button would be taken for an interruption and pressed.
+        for (var waited = 0f; waited < 300f && !Shell.Manager.IsShowing(Kind.Popup_RankUPPopup); waited += 0.1f)
+        {
+            player.Wait(0.1f);
+            player.AnswerLesson();
+        }
+
+        player.UntilShown(Kind.Popup_RankUPPopup);
+        Assert.Equal(2, Shell.Loaded<ROdozUIRankUpPopup>(Kind.Popup_RankUPPopup)!.rank);
+        var stamina = AssertTheStaminaIsGranted(player, started, 2);
+        Assert.Equal(stamina, Data.UdStaminaInfo.staminaPoint);
+        player.Wait(0.5f);
+        player.Screenshot("first-story-rank-up");
+        player.Tap("Button_ok");
+        AssertTheBarShows(player, stamina);
+        player.Screenshot("first-story-bar");
+    });
+
+    /// <summary>
     /// The rank-up that opens the special dungeons, and the next one that a special dungeon's win brings, each put their stamina in
     /// the store and the bar at once, under the new cap and not as mail; the dungeon gives its experience to the party that fought,
     /// the one that the lessons built.

@@ -80,7 +80,12 @@ public class SharedScreenJourneys
         player.Tap("Button_User", "Button_Nickname");
         player.Wait(0.5f);
         var input = Shell.Manager.GetUI(Kind.Option_UserOption)!.Object.Find("Popup_Name")!.GetInChildren<TextField>()!;
-        foreach (var refused in new[] { "Abc", "Abcdefghijk", "\U0001F600\U0001F600\U0001F600", "Mysystem1" })
+        input.HasFocus = true;
+        input.Text = "";
+        player.Type("Abcdefghijklmnopqrstu");
+        Assert.Equal("Abcdefghij", input.Text);
+
+        foreach (var refused in new[] { "Abc", "\U0001F600\U0001F600\U0001F600", "Mysystem1" })
         {
             input.Text = refused;
             player.Tap("Popup_Name/Button_ok");

@@ -138,7 +138,10 @@ partial class ROdozController
     public void OnUnitDie(ROdozUnit unit, ROdozUnit? from)
     {
         onUnitDie?.Invoke(unit, from);
-        ROdozStatisticsManager.RecordKill(from, unit);
+        if (from != null)
+            ROdozStatisticsManager.RecordKill(from, unit);
+        else
+            ROdozStatisticsManager.RecordFall(unit);
         if (waveManager != null)
             waveManager.OnUnitDie(unit, from);
         if (battleUIManager != null && unit.GetParty(true).type == ROdozParty.Type.My)

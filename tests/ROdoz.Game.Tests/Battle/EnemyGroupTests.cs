@@ -9,6 +9,18 @@ public sealed class EnemyGroupTests : IDisposable
 
     public void Dispose() => DataManager.instance.GdNpcInfo.Set([]);
 
+    // The stage's gold over the rounds with enemies, and a round's share over its monsters; the last take what the division leaves.
+    [Theory]
+    [InlineData(300, 1, 1, 3, new[] { 100, 100, 100 })]
+    [InlineData(10, 1, 1, 3, new[] { 3, 3, 4 })]
+    [InlineData(100, 1, 3, 2, new[] { 16, 17 })] // round 1 of 3 has 33
+    [InlineData(100, 3, 3, 2, new[] { 17, 17 })] // round 3 of 3 has 100 - 66 = 34
+    [InlineData(340, 2, 2, 4, new[] { 42, 43, 42, 43 })]
+    [InlineData(0, 1, 2, 2, new[] { 0, 0 })]
+    [InlineData(300, 1, 1, 0, new int[0])]
+    public void Each_monster_s_coin_brings_its_share_of_the_stage_s_gold(int gold, int round, int rounds, int coins, int[] shares) =>
+        Assert.Equal(shares, ROdozStoryMode.CoinShares(gold, round, rounds, coins));
+
     [Theory]
     [InlineData(3, 3, 11)] // three monsters and then the first gimmick
     [InlineData(5, 5, 11)]

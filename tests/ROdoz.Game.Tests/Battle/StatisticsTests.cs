@@ -1,3 +1,4 @@
+using ROdoz.Engine;
 using ROdoz.Game.Battle;
 using ROdoz.Game.Data;
 using static ROdoz.Game.Battle.ROdozStatisticsManager;
@@ -57,6 +58,30 @@ public sealed class StatisticsTests : UnitTest
         RecordDamage(hero, null, new DamageInfo { damage = 10 }, 10, 1);
         RecordKill(null, monster);
         Assert.Equal((default(UnitData), 1), (GetUnitData(hero), monsterKillCount));
+    }
+
+    [Fact]
+    public void A_fall_that_nobody_caused_counts_toward_the_monsters_and_bosses_without_a_warning()
+    {
+        var (hero, monster, boss) = (Spawn(Heroes), Spawn(Monsters), Spawn<ROdozBoss>(Monsters));
+        var warned = new List<LogEntry>();
+        Log.Written += warned.Add;
+        try
+        {
+            RecordFall(monster);
+            RecordFall(boss);
+            RecordFall(hero);
+        }
+        finally
+        {
+            Log.Written -= warned.Add;
+        }
+
+        Assert.Equal((1, 1, 0), (monsterKillCount, bossKillCount, GetUnitData(hero).kills));
+        Assert.Empty(warned);
+        StopRecording();
+        RecordFall(monster);
+        Assert.Equal(1, monsterKillCount);
     }
 
     [Fact]

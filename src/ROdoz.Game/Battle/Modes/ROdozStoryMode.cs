@@ -12,6 +12,9 @@ public abstract class ROdozStoryMode(GameMode content) : ROdozStandardMode
 
     string? _roundStartScenario;
 
+    /// <summary>The gold that each enemy of the round brings when it falls.</summary>
+    readonly Dictionary<ROdozUnit, int> _coinGold = [];
+
     /// <summary>The scenario screen while it shows a tutorial script.</summary>
     static ROdozScenarioUI? RunningTutorial =>
         ROdozScenarioUI.current is var screen && screen != null && screen.isTutorialScript ? screen : null;
@@ -47,14 +50,38 @@ public abstract class ROdozStoryMode(GameMode content) : ROdozStandardMode
         SetRounds(gdQuest.round);
         if (Round == 1)
         {
+            Global.stageRewardGold = gdQuest.rewardGold;
             _CreateHero();
             gameController.questManager.SetSubQuest(stageId);
             gameController.onUnitDie += _OnUnitDie;
         }
 
-        var group = Round switch { 1 => gdQuest.monsterGroup1, 2 => gdQuest.monsterGroup2, 3 => gdQuest.monsterGroup3, _ => 0 };
-        if (group > 0)
+        if (GroupOf(Round) is var group and > 0)
             _CreateEnemy(Data.GdMonsterGroupInfo[group]);
+    }
+
+    int GroupOf(int round) => round switch { 1 => gdQuest.monsterGroup1, 2 => gdQuest.monsterGroup2, 3 => gdQuest.monsterGroup3, _ => 0 };
+
+    /// <summary>
+    /// The gold of the stage is shared evenly over the rounds that have enemies, and a round's share evenly over its monsters,
+    /// each bringing its own with its coin; the last coins take what the division leaves over, so the whole is picked up.
+    /// </summary>
+    internal static int[] CoinShares(int stageGold, int round, int rounds, int coins)
+    {
+        long GoldBefore(long whole, int part, int parts) => whole * part / parts;
+        var roundGold = GoldBefore(stageGold, round, rounds) - GoldBefore(stageGold, round - 1, rounds);
+        return [.. Enumerable.Range(1, coins).Select(coin => (int)(GoldBefore(roundGold, coin, coins) - GoldBefore(roundGold, coin - 1, coins)))];
+    }
+
+    /// <summary>A gimmick is scenery that the round does not wait for, so it brings no share of the gold.</summary>
+    void ShareGold(List<ROdozUnit> enemies)
+    {
+        var roundsWithEnemies = Enumerable.Range(1, gdQuest.round).Where(round => GroupOf(round) > 0).ToList();
+        var monsters = enemies.Where(enemy => enemy.dropType == CoinDrop && enemy.npcType != NPCType.Gimmick).ToList();
+        var shares = CoinShares(Global.stageRewardGold, roundsWithEnemies.IndexOf(Round) + 1, roundsWithEnemies.Count, monsters.Count);
+        _coinGold.Clear();
+        foreach (var (monster, share) in monsters.Zip(shares))
+            _coinGold[monster] = share;
     }
 
     protected override void _OnMoveToBattleFieldStart()
@@ -160,13 +187,16 @@ public abstract class ROdozStoryMode(GameMode content) : ROdozStandardMode
 
         // The chest is drawn over every entry of the group, so an entry that is left out may take it with it.
         var chest = IsLastRound ? Chance.Range(0, group.gdNpcList.Count + group.gimmickList.Count) : -1;
-        CreateMonsterGroup(
+        var enemies = CreateMonsterGroup(
             group, (enemy, entry) => enemy.dropType = entry == chest ? ChestDrop : CoinDrop, reportsEmptyEntries: content == GameMode.EventDungeon);
+        ShareGold(enemies);
     }
 
     /// <summary>The fall of the last of a certain monster interrupts the fight for a story.</summary>
     void _OnUnitDie(ROdozUnit me, ROdozUnit? from)
     {
+        if (_coinGold.Remove(me, out var gold))
+            Global.stageRewardGetGold += gold;
         if (Global.scenarioOn && me.GetParty(true) == otherParty)
             _CheckNPCDieScenario(me.infoId);
     }

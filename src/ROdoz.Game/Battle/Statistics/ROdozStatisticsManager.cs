@@ -63,18 +63,32 @@ public static partial class ROdozStatisticsManager
         if (!isRecording)
             return;
 
-        if (to != null && to.IsOtherParty())
-        {
-            if (to.IsBoss())
-                _bossKillCount++;
-            else
-                _monsterKillCount++;
-        }
-
+        CountFall(to);
         if (to == null || from == null)
             Log.Warning("StatisticsManager.RecordKill() : unit is null.");
         else
             Add(from, new UnitData { kills = 1 });
+    }
+
+    /// <summary>
+    /// Counts an enemy's fall that nobody caused, such as that of the enemies left standing when a round is won, without a kill
+    /// for anyone.
+    /// </summary>
+    public static void RecordFall(ROdozUnit unit)
+    {
+        if (isRecording)
+            CountFall(unit);
+    }
+
+    static void CountFall(ROdozUnit? unit)
+    {
+        if (unit == null || !unit.IsOtherParty())
+            return;
+
+        if (unit.IsBoss())
+            _bossKillCount++;
+        else
+            _monsterKillCount++;
     }
 
     public static UnitData GetUnitData(ROdozUnit? unit) => unit == null ? default : GetUnitData(unit.id);

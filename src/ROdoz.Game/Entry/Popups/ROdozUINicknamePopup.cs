@@ -4,7 +4,7 @@ namespace ROdoz.Game.Entry;
 public sealed partial class ROdozUINicknamePopup : ROdozUI
 {
     const int MinLength = 4;
-    const int MaxLength = 10;
+    public const int MaxLength = 10;
     const string LengthFormat = "[{2}]({0}/{1})";
     const string LengthColour = "ffffff";
     const string WrongLengthColour = "ff4400";

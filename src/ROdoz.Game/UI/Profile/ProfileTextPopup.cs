@@ -18,6 +18,9 @@ public abstract class ProfileTextPopup : ROdozUI
 
     protected abstract (int Min, int Max) Length { get; }
 
+    /// <summary>The most characters that the input takes, twice the longest text so that an over-long one is seen coloured.</summary>
+    protected virtual int InputLimit => 2 * Length.Max;
+
     /// <summary>The start of the keys of the popup's texts.</summary>
     protected abstract string TextKey { get; }
 
@@ -31,7 +34,7 @@ public abstract class ProfileTextPopup : ROdozUI
         Kit.Dialog($"{ui.TextKey}_title", Width, ui.Close, handlerSounds: true,
             Kit.Caption("Label_Rule", $"{ui.TextKey}_rule").Wrap(Width - 64f),
             Row(12,
-                Kit.Field("Input", Width - 168f, limit: 2 * ui.Length.Max).As(out ui.input)
+                Kit.Field("Input", Width - 168f, limit: ui.InputLimit).As(out ui.input)
                     .Set<TextField>(field => (field.Changed, field.Submitted) = (_ => ui.OnTextChange(), _ => ui.Submit())),
                 Kit.Body("Label_Length").Width(92).As(out ui.lengthLabel)),
             Kit.Primary("ok", ui.Submit, handlerSounds: true).As(out ui.okButton)))

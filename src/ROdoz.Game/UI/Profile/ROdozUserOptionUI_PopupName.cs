@@ -3,7 +3,10 @@ namespace ROdoz.Game.UI;
 /// <summary>Changes the nickname, in which a blank cannot be typed.</summary>
 public sealed class ROdozUserOptionUI_PopupName : ProfileTextPopup
 {
-    protected override (int Min, int Max) Length => (4, 10);
+    protected override (int Min, int Max) Length => (4, ROdozUINicknamePopup.MaxLength);
+
+    /// <summary>A nickname field takes no more than a nickname may have, as the first sign-in's does.</summary>
+    protected override int InputLimit => Length.Max;
 
     protected override string TextKey => "useroption_nick";
 

@@ -130,8 +130,15 @@ public class ROdozUnitSFX : Component
 
     void OnRevive(ROdozUnit me) => _PlaySFX("SND_Battle_Skill_Resurrection_001");
 
-    void OnDie(ROdozUnit me, ROdozUnit? from) =>
-        _ = GlobalFunc.PlayVoice(me.infoId, "Battle_Damage_02") ?? GlobalFunc.PlayVoice(me.infoId, "Battle_Stun_00");
+    /// <summary>
+    /// Only a hero has a voice: a monster's info id names a row of the monster table, which the hero table would be asked for and
+    /// not know.
+    /// </summary>
+    void OnDie(ROdozUnit me, ROdozUnit? from)
+    {
+        if (me.npcType == NPCType.None)
+            _ = GlobalFunc.PlayVoice(me.infoId, "Battle_Damage_02") ?? GlobalFunc.PlayVoice(me.infoId, "Battle_Stun_00");
+    }
 
     void OnHit()
     {

@@ -64,7 +64,7 @@ partial class ROdozBattleUIManager
 
     static Node Counters(ROdozBattleUIManager ui) => Area("Top", 0, 0).As(out ui.container).Holding(
         Kit.Number("Label_Round", Theme.HeadingSize).Width(96).As(out ui.battleRound).At(364, 316),
-        Counter("Label_Gold", "Sprite_Gold", "kit_star").As(out ui.lblGetGold).At(86, 340),
+        Counter("Label_Gold", "Sprite_Gold", "Icon_gold").As(out ui.lblGetGold).At(86, 340),
         Counter("Label_Item", "Sprite_Item", "battle_chest").As(out ui.lblGetItem).At(-60, 340));
 
     static Node Counter(string name, string iconName, string icon) =>

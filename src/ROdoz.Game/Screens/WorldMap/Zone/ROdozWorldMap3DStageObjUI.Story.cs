@@ -51,6 +51,19 @@ partial class ROdozWorldMap3DStageObjUI
             Global.NewMail = true;
     }
 
+    /// <summary>
+    /// A story's first clear may raise the rank as a battle does: the server then grants stamina under the new cap, and the rise is
+    /// written down to be announced, rank by rank, once the map is back.
+    /// </summary>
+    static void StoreRise(NetworkManager.ClearedQuestResult reply)
+    {
+        if (reply.UserRankUp.rankUp < 1)
+            return;
+
+        Data.UdStaminaInfo = reply.UdStamina;
+        ROdozBattleUIResult_Quest.OweRise(reply, ROdozBattleUIResult_Quest.QuestUnlocks());
+    }
+
     void _ShowStageScenario(GdStage gdStage, string scenarioName)
     {
         if (Data.GetGdQuests(gdStage.id) is not [var quest, ..])
@@ -98,7 +111,10 @@ partial class ROdozWorldMap3DStageObjUI
         {
             var reply = response.GetData<NetworkManager.ClearedQuestResult>();
             if (reply.IsSuccess)
+            {
                 StoreProgress(reply);
+                StoreRise(reply);
+            }
             else if (reply.Code == AlreadyCleared)
                 FadeInOut(true, FadeBackSeconds);
             else
@@ -133,6 +149,9 @@ partial class ROdozWorldMap3DStageObjUI
         Shell.Manager.Show(Kind.Obj_WorldStageLabel, false);
         Shell.Manager.Show(Kind.CommonTopAdventure);
         ROdozWorldMapController.sharedInstance?.CompleteStageScenario();
-        ROdozWorldMapController.sharedInstance?.ShowWorldMapStartUI();
+        if (!RankUpAnnouncement.ShowOwed(GreetOnMap))
+            GreetOnMap();
+
+        static void GreetOnMap() => ROdozWorldMapController.sharedInstance?.ShowWorldMapStartUI();
     }
 }
