@@ -151,6 +151,8 @@ public sealed class EquipmentJourneys
         player.Tap("OK");
         player.UntilSees("(Max)");
         Shoot(player, "strengthen");
+        var highest = Equips.DesignGrade(piece).maxForceLv;
+        Assert.Equal($"+{Equips.Bonus(piece, highest)}", player.TextOf("Obj_ItemInfo/Obj_After/Label_Upgrade"));
 
         var (gold, cost) = (Gold, Scenes.Find<ROdozStrength_ItemList>()!.GetCost());
         player.Tap("Obj_ButtonUpgrade");
@@ -159,7 +161,7 @@ public sealed class EquipmentJourneys
         player.Until(() => player.CanTap("Obj_ButtonUpgrade"));
         Shoot(player, "strengthen-done");
         var strengthened = Data.GetUdEquip(piece.equipSeq);
-        Assert.Equal(Equips.DesignGrade(piece).maxForceLv, strengthened.equipForce);
+        Assert.Equal(highest, strengthened.equipForce);
         Assert.Equal($" +{Equips.Bonus(strengthened, strengthened.equipForce)}", player.TextOf("Obj_ItemInfo/Obj_Before/Label_Upgrade"));
         Assert.Equal(["Max", "100%"], [player.TextOf("Obj_Gauge/Label_Per"), player.TextOf("Obj_Gauge/Obj_Bar/Label_Ratio")]);
 

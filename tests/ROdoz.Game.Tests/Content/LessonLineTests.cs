@@ -57,6 +57,19 @@ public partial class LessonLineTests
             select $"{each.Lesson}: {each.Event["tipEn"]}");
     }
 
+    /// <summary>
+    /// A hero's card in battle holds the face and the skill buttons, and no bar: the health bar stands over the hero on the field,
+    /// so a tip at the card that speaks of a bar says where it is.
+    /// </summary>
+    [Fact]
+    public void ATipAtAHerosCardFindsTheHealthBarOverTheHero()
+    {
+        var atCards = Events.Where(each => ((string?)each.Event["target"])?.StartsWith("battleunitslot(", StringComparison.Ordinal) == true)
+            .Select(each => (string?)each.Event["tipEn"] ?? "").ToList();
+        Assert.NotEmpty(atCards);
+        Assert.DoesNotContain(atCards, tip => tip.Contains("bar") && !tip.Contains("over a hero"));
+    }
+
     /// <summary>Each element's icon draws the sign of the element that its name says.</summary>
     [Theory]
     [InlineData("st_elemental_fire", "Fire", "Ui_Nb_Elemental_01", "shapeFlame")]

@@ -16,12 +16,13 @@ public sealed class StrengthGaugeTests : IDisposable
     public void Dispose() => Scenes.CloseAll();
 
     // Labels once the bar has come to rest: level, ratio, experience, total, and the previewed bonus. A level just completed reads as
-    // its full bar shows, and the highest level reads no need beyond it.
+    // its full bar shows, and the highest level reads no need beyond it and previews the bonus that a piece at that level shows.
     [Theory]
     [InlineData(1, 20, new[] { 50 }, new[] { true }, "(1/5)", "70%", "70/100", "+50", " +15")]
     [InlineData(1, 20, new[] { 230 }, new[] { true }, "(3/5)", "50%", "50/100", "+230", "+45")]
     [InlineData(1, 20, new[] { 80 }, new[] { true }, "(2/5)", "100%", "100/100", "+80", "+30")]
-    [InlineData(4, 0, new[] { 350, 1 }, new[] { true, false }, "(Max)", "Max", "", "+350", "+90")]
+    [InlineData(4, 0, new[] { 350, 1 }, new[] { true, false }, "(Max)", "Max", "", "+350", "+75")]
+    [InlineData(3, 50, new[] { 150 }, new[] { true }, "(Max)", "Max", "", "+150", "+75")]
     [InlineData(1, 20, new[] { 50, -50 }, new[] { true, true }, "(1/5)", "20%", "20/100", "+0", " +15")]
     [InlineData(1, 20, new[] { 0 }, new[] { true }, "(1/5)", "20%", "20/100", "+0", " +15")]
     [InlineData(5, 0, new[] { 10 }, new[] { false }, "Max", "100%", "", "+0", " +75")]

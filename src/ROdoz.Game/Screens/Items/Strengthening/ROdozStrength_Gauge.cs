@@ -163,10 +163,10 @@ public sealed class ROdozStrength_Gauge : ROdozUI
             return;
 
         (_nowGauge, _nowExp) = (new(_destGauge), _destExp);
-        var reported = _nowGauge.force;
+        // The highest level is previewed as itself: reported one beyond, it promised a bonus that the piece never gains there.
         if (_nowGauge.force >= _gdEquipGrade.maxForceLv)
-            (_isFull, _isOk, reported) = (true, false, _nowGauge.force + 1);
-        SetForceStatusInfo(_saveGauge.force, reported);
+            (_isFull, _isOk) = (true, false);
+        SetForceStatusInfo(_saveGauge.force, _nowGauge.force);
     }
 
     void RunDown(float step)
