@@ -231,6 +231,51 @@ public class BattleControlJourneys
         Assert.Equal(ROdozUserSettings.bgmVolume * 0.538f, Music.Volume, 0.001f);
     });
 
+    /// <summary>
+    /// A skill's tooltip stays for 2 s of the battle's time after its cut-in, a time that a pause stops: a pause that comes before
+    /// it has passed, by the pause button or by the back key pressed during the cut-in, takes the tooltip away with it.
+    /// </summary>
+    [Fact]
+    public void A_pause_soon_after_a_skill_takes_its_tooltip_away() => Journey.Play(Account.Rich, player =>
+    {
+        Global.skillAuto = false;
+        player.EnterQuest(QuestWithBoss);
+        player.UntilFighting();
+        CalmDown();
+        var screen = ROdozController.sharedInstance!.battleUIManager;
+        var tip = screen.skillToolTip;
+        bool TipShows() => tip.Object.ActiveInHierarchy && tip.Object.Get<Panel>() is not { Alpha: < 0.01f };
+
+        foreach (var (hero, byKey) in new[] { (0, false), (1, true) })
+        {
+            var slot = Play.myParty[hero]!.GetSlot()!.skillSlot1;
+            player.Until(() => Play.canReceiveTouchEvent && slot is { isActive: true, isCooldown: false } && !Play.paused, seconds: 20f);
+            slot.OnClick();
+            player.Wait(0.2f);
+            if (Play.isControlling)
+                player.Tap(player.Locate(Play.otherParty.firstAliveMember!.hitPoint.Position));
+            player.Until(() => Play.isPlayingCutIn, seconds: 5f);
+            if (byKey)
+                player.Hit(Key.Escape);
+            player.Until(() => !Play.isPlayingCutIn, seconds: 10f);
+            if (!byKey)
+            {
+                Assert.True(TipShows());
+                player.Wait(0.5f);
+                player.Tap("Button_Pause");
+            }
+
+            player.Until(() => Play.paused && screen.optionUI?.isShowing == true, seconds: 2f);
+            player.Wait(0.5f);
+            player.Screenshot(byKey ? "battle-paused-by-key-after-skill" : "battle-paused-after-skill");
+            Assert.False(TipShows(), "The skill's tooltip stands over the pause menu.");
+            player.Hit(Key.Escape);
+            player.Until(() => !Play.paused && Time.Scale > 0f, seconds: 2f);
+            player.Wait(0.2f);
+            Assert.False(TipShows(), "The skill's tooltip comes back after the pause.");
+        }
+    });
+
     [Fact]
     public void The_fallen_sink_and_the_last_blow_slows_the_battle_into_the_win_pose() => Journey.Play(Account.Rich, player =>
     {

@@ -169,6 +169,70 @@ public sealed class EquipmentJourneys
     });
 
     /// <summary>
+    /// The strengthening screen shows the piece it was last opened on, however it was left before: by its back button, by the
+    /// back key, from another hero, after a strengthening, and opened from the upgrade selection or from the inventory.
+    /// </summary>
+    [Fact]
+    public void TheStrengtheningScreenShowsThePieceItIsOpenedOn() => Journey.Play(Account.Rich, player =>
+    {
+        var heroes = Data.UdUnitInfo.Values.Where(hero => HeroEquipView.WornIn(hero.unitSeq, 0).equipSeq != 0
+            && HeroEquipView.WornIn(hero.unitSeq, 1).equipSeq != 0).Take(2).Select(hero => hero.unitSeq).ToList();
+
+        void Shows(long equipSeq, string picture)
+        {
+            player.Until(() => Shell.Manager.IsShowing(Kind.Obj_ItemUpgrade));
+            player.Wait(0.5f);
+            Shoot(player, picture);
+            var main = Scenes.FindAll<InventoryItemSlot>().Single(icon => icon.IsRunning
+                && icon.Object.Path.Contains("Obj_ItemUpgrade/") && !icon.Object.Path.Contains("Obj_ItemList/"));
+            Assert.Equal(equipSeq, main.userItemId);
+            Assert.StartsWith(Data.GetUdEquip(equipSeq).equipName, player.TextOf("Obj_ItemInfo/Label_ItemName"));
+        }
+
+        void Leave(bool byKey)
+        {
+            if (byKey)
+                player.Hit(Key.Escape);
+            else
+                player.Tap("Obj_CloseBtn");
+            player.Until(() => !Shell.Manager.IsShowing(Kind.Obj_ItemUpgrade));
+            player.Wait(0.5f);
+        }
+
+        void Selects(long hero, int slot, string picture)
+        {
+            HeroGrowthJourneys.TapCard(player, hero);
+            player.Until(() => Scenes.Find<ROdozUnitEquipInfo>()?.UnitSeq == hero);
+            player.Tap($"Slot_{slot + 1}/Icon", "Obj_Button_EquipUpgrade");
+            Shows(HeroEquipView.WornIn(hero, slot).equipSeq, picture);
+        }
+
+        player.Tap("Button_Inventory", "Button_Upgrade");
+        Selects(heroes[0], 0, "strengthen-first");
+        Leave(byKey: false);
+        Selects(heroes[0], 1, "strengthen-second");
+        Leave(byKey: true);
+        Selects(heroes[1], 0, "strengthen-other-hero");
+        player.Tap("Obj_Tab/Toggle_03", $"Item_{RoughWhetstone}", "Obj_ButtonUpgrade");
+        player.Until(() => player.CanTap("Obj_ButtonUpgrade") && !Scenes.FindAll<ROdozUpGradeEffect>().Any(effect => effect.IsRunning),
+            seconds: 30f);
+        Leave(byKey: false);
+        Selects(heroes[1], 1, "strengthen-after-success");
+        Leave(byKey: true);
+        player.Hit(Key.Escape);
+        player.Until(() => !Shell.Manager.IsShowing(Kind.Obj_ItemUpgradeSelect));
+
+        player.Tap("Button_Inventory", "Button_Equipment");
+        foreach (var (piece, byKey) in Equips.Unworn.Take(2).Zip([false, true]))
+        {
+            Pointer.Click(Icons("Obj_ItemGrid").Single(icon => icon.userItemId == piece.equipSeq).Object);
+            player.Tap("Obj_Button_St");
+            Shows(piece.equipSeq, $"strengthen-from-inventory-{byKey}");
+            Leave(byKey);
+        }
+    });
+
+    /// <summary>
     /// A first-grade piece needs 100 a level; one rough whetstone brings 50 and two complete the level, whose bar is drawn full
     /// and read so, and a third starts the next.
     /// </summary>

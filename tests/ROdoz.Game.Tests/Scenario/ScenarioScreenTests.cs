@@ -210,6 +210,27 @@ public sealed class ScenarioScreenTests : IDisposable
         Assert.Equal((left, bottom, flipX), (area.X, area.Y, isFlippedX));
     }
 
+    /// <summary>
+    /// A tip 180 by 80 at (70, 20) over a spot whose hole is 80 square moves up to stand 8 off a button whose top it covers by 4, and
+    /// left to stand 8 off one that its right edge meets. It stays where the move would hide a text on its other side, where the
+    /// move would be longer than 32, where it would cover what it keeps clear, and where nothing is near.
+    /// </summary>
+    [Theory]
+    [InlineData("100,-20,100,44", "", 70f, 32f)]
+    [InlineData("252,30,60,40", "", 64f, 20f)]
+    [InlineData("100,-22,100,40;100,104,100,20", "", 70f, 20f)]
+    [InlineData("100,-20,100,80", "", 70f, 20f)]
+    [InlineData("100,102,100,40", "60,-40,200,56", 70f, 20f)]
+    [InlineData("400,300,10,10", "", 70f, 20f)]
+    public void ATipKeepsAGapFromTheContentBesideItWhereAShortMoveMakesRoom(string content, string keptClear, float left, float bottom)
+    {
+        static List<Rect> Boxes(string text) => [.. text.Split(';', StringSplitOptions.RemoveEmptyEntries)
+            .Select(rect => rect.Split(',').Select(float.Parse).ToArray()).Select(v => new Rect(v[0], v[1], v[2], v[3]))];
+        var area = ROdozScenarioUI.SpacedTipArea(new Rect(70f, 20f, 180f, 80f), new(640f, 360f),
+            [new Rect(-40f, -40f, 80f, 80f), .. Boxes(keptClear)], Boxes(content));
+        Assert.Equal((left, bottom, 180f, 80f), (area.X, area.Y, area.Width, area.Height));
+    }
+
     void Line(ROdozScenarioScript script)
     {
         _screen.ShowScript(script);

@@ -224,8 +224,10 @@ partial class ROdozScenarioUI
         var aspect = (float)ResolutionManager.width / ResolutionManager.height;
         var printed = tipLabel.Arrange(tip, (int)(aspect * activeHeight * TipWidthShare)).Size;
         var (halfScreen, kept) = (new Vector2(aspect * activeHeight * 0.5f, activeHeight * 0.5f), TipKeepsClear());
-        var (area, flipX, flipY) =
-            RoomierTipArea(TipArea(printed, pos.XY(), halfScreen, kept), printed, pos.XY(), halfScreen, kept, TipContent());
+        var content = TipContent();
+        var (roomier, flipX, flipY) = RoomierTipArea(TipArea(printed, pos.XY(), halfScreen, kept), printed, pos.XY(), halfScreen, kept,
+            content);
+        var area = SpacedTipArea(roomier, halfScreen, kept, content);
         var scale = new Vector3(flipX ? -1f : 1f, flipY ? -1f : 1f, 1f);
         (tipBalloon.Object.LocalScale, tipLabel.Object.LocalScale) = (scale, scale);
         (tipBalloon.Size, tipBalloon.Object.LocalPosition) = (area.Size, area.Center.WithZ());

@@ -2,7 +2,8 @@ namespace ROdoz.Game.Scenario;
 
 // A lesson's tip explains the screen beside its hole, so it keeps off that screen's texts and icons where it can: the stage's
 // title, a row of weaknesses, the levels on a result. Of the places at the spot's four corners and level with it on either side
-// that stay on the screen and clear of what the tip must never cover, it takes the one that hides the least of them.
+// that stay on the screen and clear of what the tip must never cover, it takes the one that hides the least of them. Where a short
+// move makes room, it then stands a few points off the texts and icons beside it rather than against their edges.
 partial class ROdozScenarioUI
 {
     /// <summary>
@@ -14,6 +15,15 @@ partial class ROdozScenarioUI
     /// <summary>The edge of a control that a tip may touch without hiding it.</summary>
     const float ContentMargin = 2f;
 
+    /// <summary>
+    /// The gap that a tip keeps from the content beside it, counted from the boxes that <see cref="TipContent"/> gives, which stand
+    /// <see cref="ContentMargin"/> inside what is drawn.
+    /// </summary>
+    const float ContentGap = 8f;
+
+    /// <summary>How far, at most, a tip moves to keep that gap, so that it still stands at its spot.</summary>
+    const float GapMove = 32f;
+
     static readonly (bool FlipX, bool FlipY)[] Corners = [(false, false), (true, false), (false, true), (true, true)];
 
     /// <summary>The place that <paramref name="placed"/> stands in, or one beside the spot that hides less of the content.</summary>
@@ -23,18 +33,42 @@ partial class ROdozScenarioUI
         if (Hidden(placed.Area, content) == 0f)
             return placed;
 
-        var screen = new Rect(-halfScreen.X, -halfScreen.Y, 2f * halfScreen.X, 2f * halfScreen.Y);
         var besides = new[] { false, true }
             .Select(left => (Area: Past(TipBeside(textSize, pos, left), keptClear, left ? Way.Left : Way.Right), left, false));
         return Corners
             .Select(corner => (Area: Past(TipCorner(textSize, pos, corner.FlipX, corner.FlipY), keptClear,
                 corner.FlipY ? Way.Down : Way.Up), corner.FlipX, corner.FlipY))
             .Concat(besides)
-            .Where(candidate => screen.Contains(candidate.Area.Min) && screen.Contains(candidate.Area.Max)
-                && !keptClear.Any(candidate.Area.Overlaps))
+            .Where(candidate => OnScreen(candidate.Area, halfScreen) && !keptClear.Any(candidate.Area.Overlaps))
             .Prepend(placed)
             .MinBy(candidate => Hidden(candidate.Area, content));
     }
+
+    /// <summary>
+    /// The tip's place, or one at most <see cref="GapMove"/> away, up, down or sideways, that stands <see cref="ContentGap"/> off a
+    /// piece of content that it touches or covers the edge of. A move is taken only where it hides no more than the place it
+    /// leaves, stays on the screen and off what the tip keeps clear; of those, the one that comes least near the content, and
+    /// then the shortest.
+    /// </summary>
+    public static Rect SpacedTipArea(Rect area, Vector2 halfScreen, IReadOnlyList<Rect> keptClear, IReadOnlyList<Rect> content)
+    {
+        var spaced = content.Select(box => Rect.Around(box.Center, box.Size + new Vector2(2f * ContentGap))).ToList();
+        var near = content.Where((_, index) => spaced[index].Overlaps(area)).ToList();
+        return near
+            .SelectMany(box => new[]
+            {
+                new Vector2(0f, box.YMax + ContentGap - area.Y), new Vector2(0f, box.Y - ContentGap - area.YMax),
+                new Vector2(box.XMax + ContentGap - area.X, 0f), new Vector2(box.X - ContentGap - area.XMax, 0f),
+            })
+            .Where(move => move.Length() <= GapMove)
+            .Select(move => area with { X = area.X + move.X, Y = area.Y + move.Y })
+            .Where(moved => OnScreen(moved, halfScreen) && !keptClear.Any(moved.Overlaps))
+            .Prepend(area)
+            .MinBy(moved => (Hidden(moved, content), Hidden(moved, spaced), (moved.Min - area.Min).Length()));
+    }
+
+    static bool OnScreen(Rect area, Vector2 halfScreen) =>
+        area.X >= -halfScreen.X && area.XMax <= halfScreen.X && area.Y >= -halfScreen.Y && area.YMax <= halfScreen.Y;
 
     /// <summary>The balloon's rectangle at one corner of the spot, as <see cref="TipArea"/> lays it before it moves off anything.</summary>
     static Rect TipCorner(Vector2 textSize, Vector2 pos, bool flipX, bool flipY)
