@@ -46,6 +46,11 @@ static class Pack
     public static IEnumerable<JsonNode> JsonFiles(string suffix) =>
         Files.Where(file => file.Path.EndsWith(suffix, StringComparison.Ordinal)).Select(file => JsonNode.Parse(file.Json)!);
 
+    /// <summary>The JSON files whose names begin so, such as "mapsettings$".</summary>
+    public static IEnumerable<JsonNode> JsonFilesNamed(string prefix) =>
+        Files.Where(file => Path.GetFileName(file.Path).StartsWith(prefix, StringComparison.Ordinal) && file.Json.Length > 0)
+            .Select(file => JsonNode.Parse(file.Json)!);
+
     static IEnumerable<string> KeysOf(JsonNode map) => map.AsObject().Select(entry => entry.Key);
 
     static IEnumerable<(string, byte[])> BuiltInFiles()

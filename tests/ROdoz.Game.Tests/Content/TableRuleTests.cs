@@ -1,5 +1,7 @@
+using System.Numerics;
 using System.Text.Json.Nodes;
 using ROdoz.Engine;
+using ROdoz.Game.App;
 using ROdoz.Game.Battle;
 
 namespace ROdoz.Game.Tests.Content;
@@ -11,6 +13,12 @@ public class TableRuleTests
 
     /// <summary>A building's yield above this is an item; gold and diamonds fly out under pictures of their own.</summary>
     const int YieldedDiamonds = 2;
+
+    /// <summary>A hero stands about 2.8 tall, and its bar floats just over its head.</summary>
+    const float HeroTop = 3f;
+
+    /// <summary>The share of a hero's picture, body and bar, that another standing before it may cover.</summary>
+    const float MostHidden = 1f / 3f;
 
     // A raid boss has no bar over its head, as the raid's panel shows its HP; anywhere else it would fight without one.
     [Fact]
@@ -77,9 +85,7 @@ public class TableRuleTests
     public void Every_monster_group_stands_its_bodies_clear_of_each_other()
     {
         var radii = Table("GdNpc").ToDictionary(npc => (int)npc["id"]!, npc => ROdozUnit.BodyRadiusOf((float)npc["objRadius"]!));
-        var formations = Pack.JsonFiles("Formation.json").Single()["EnemyFormations"]!.AsArray().ToDictionary(
-            formation => (int)formation!["id"]!,
-            formation => formation!["formations"]!.AsArray().Select(slot => ROdozUnitFormation._StringToVector3((string)slot!)).ToList());
+        var formations = Formations("EnemyFormations").ToDictionary(formation => formation.Id, formation => formation.Slots);
         var groups = Table("GdMonsterGroup").ToList();
         Assert.Contains(groups, group => radii[(int)group["npcId_00"]!] > ROdozUnit.BodyRadius);
         Assert.Empty(
@@ -92,6 +98,75 @@ public class TableRuleTests
             where apart < radii[one.Item] + radii[other.Item]
             select $"group {grouped["id"]}: {one.Item} and {other.Item} {apart:0.00} apart");
     }
+
+    // The battle camera looks across the road that the party walks, so two heroes side by side stand in one line of sight. Seen
+    // from it, each hero is the upright cylinder of its body's radius from its feet to the top of its bar; one that covers more
+    // than a third of another's picture draws the knight inside the priest whenever the party stands still.
+    [Fact]
+    public void Every_player_formation_stands_its_heroes_apart_and_in_sight_of_the_battle_camera()
+    {
+        var views = Pack.JsonFilesNamed("mapsettings$")
+            .Select(map => (Camera: Rotations.FromAngles(VectorOf(map["battleCam"]!["rot"]!)),
+                Facing: VectorOf(map["startPoints"]![1]!) - VectorOf(map["startPoints"]![0]!)))
+            .Distinct()
+            .ToList();
+        Assert.NotEmpty(views);
+        Assert.Empty(
+            from view in views
+            from formation in Formations("PlayerFormations")
+            let slots = formation.Slots.Select(offset => ROdozUnitFormation.Place(Vector3.Zero, view.Facing, offset)).ToList()
+            from one in slots.Index()
+            from other in slots.Index().Skip(one.Index + 1)
+            let apart = (one.Item - other.Item).Flat().Length()
+            let hidden = HiddenShare(view.Camera, one.Item, other.Item)
+            where apart < 2f * ROdozUnit.BodyRadius || hidden > MostHidden
+            select $"{formation.Name} slots {one.Index} and {other.Index}: {apart:0.00} apart, {hidden:P0} hidden");
+    }
+
+    // The formation screen draws the party from above with its front to the right, as the battle shows it walking: a slot further
+    // ahead stands further right there, and one further to the party's right stands lower.
+    [Fact]
+    public void Every_player_formation_is_drawn_on_its_screen_as_it_stands()
+    {
+        var formations = Formations("PlayerFormations").ToList();
+        Assert.All(formations, formation => Assert.Equal(Global.MAX_PARTY_MEMBER, formation.Places.Count));
+        Assert.Empty(
+            from formation in formations
+            let pairs = formation.Places.Zip(formation.Slots).ToList()
+            from one in pairs.Index()
+            from other in pairs.Index().Skip(one.Index + 1)
+            let drawn = one.Item.First - other.Item.First
+            let stands = one.Item.Second - other.Item.Second
+            where MathF.Sign(drawn.X) != MathF.Sign(stands.Z) || MathF.Sign(drawn.Y) != -MathF.Sign(stands.X)
+            select $"{formation.Name} slots {one.Index} and {other.Index}");
+    }
+
+    /// <summary>How much of one hero's picture the other covers, the camera looking straight along its axis.</summary>
+    static float HiddenShare(Quaternion camera, Vector3 one, Vector3 other)
+    {
+        var (across, up) = (camera.Rotate(Vector3.UnitX), camera.Rotate(Vector3.UnitY));
+        return Covered(Span(across, one), Span(across, other)) * Covered(Span(up, one), Span(up, other));
+
+        // The rim of the cylinder reaches beyond its axis by the radius along the level part of the screen's axis.
+        static (float Low, float High) Span(Vector3 axis, Vector3 feet)
+        {
+            var (foot, top) = (Vector3.Dot(axis, feet), Vector3.Dot(axis, feet + Vector3.UnitY * HeroTop));
+            var rim = ROdozUnit.BodyRadius * axis.Flat().Length();
+            return (MathF.Min(foot, top) - rim, MathF.Max(foot, top) + rim);
+        }
+
+        static float Covered((float Low, float High) one, (float Low, float High) other) =>
+            MathF.Max(0f, MathF.Min(one.High, other.High) - MathF.Max(one.Low, other.Low)) / (one.High - one.Low);
+    }
+
+    static IEnumerable<(int Id, string Name, List<Vector3> Slots, List<Vector3> Places)> Formations(string list) =>
+        from formation in Pack.JsonFiles("Formation.json").Single()[list]!.AsArray()
+        select ((int)formation!["id"]!, (string)formation["name"]!, Vectors(formation["formations"]), Vectors(formation["uiPositions"]));
+
+    static List<Vector3> Vectors(JsonNode? texts) =>
+        [.. texts?.AsArray().Select(text => ROdozUnitFormation._StringToVector3((string)text!)) ?? []];
+
+    static Vector3 VectorOf(JsonNode point) => new((float)point["x"]!, (float)point["y"]!, (float)point["z"]!);
 
     static IEnumerable<JsonObject> Table(string name)
     {
