@@ -20,6 +20,8 @@ public class ScenarioPlayerJourneys
               "leftImage": "Scenario/Scenario:Portrait_Varodo", "leftImageAction": "Show" },
             { "type": "script", "nameEn": "Pip", "active": "Right", "rightImage": "Scenario/Scenario:Portrait_Pip", "rightImageAction": "Show",
               "scriptEn": "It is, and it could do with a few more roofs. Come along, and I will show you where the builders wait." },
+            { "type": "script", "nameEn": "Pip", "active": "Right", "scriptEn": "Out on the meadow the builders sing.",
+              "background": "Scenario/Scenario:Bg_Meadow", "backgroundAction": "Show" },
             { "type": "hidescript" },
             { "type": "focus", "target": "ui(TownMainBtn/Menu/Bottom/Button_Build)", "alpha": 0.6, "tipEn": "Tap Build.", "next": "touch" }
             """);
@@ -30,17 +32,23 @@ public class ScenarioPlayerJourneys
         player.Tap(Anywhere);
         player.Wait(1f);
         player.Screenshot("scenario_dialogue");
-        Assert.Equal(1f, Portrait("LineShade").Require<Picture>().Alpha);
-        // The shade is opaque over all but its top, the band where the portraits stand, so that not even a faint part of a label of
-        // the town shows beside a portrait or the box; it thins out only at its top.
-        var shade = Portrait("LineShade").Require<Picture>().Texture!;
-        var alphas = Enumerable.Range(0, shade.Height).Select(y => shade.GetPixel(shade.Width / 2, y).A).ToList();
-        Assert.InRange(alphas.Count(alpha => alpha >= 1f), shade.Height * 5 / 6, shade.Height - 1);
-        Assert.InRange(alphas.Min(), 0f, 0.05f);
+        // Over the town's buttons the opaque shade stands, over all but its top, the band where the portraits stand, so that not even
+        // a faint part of a label shows beside a portrait or the box; it thins out only at its top.
+        Assert.Equal((1f, 0f), Shades());
+        var shade = Alphas(Portrait("MenuShade"));
+        Assert.InRange(shade.Count(alpha => alpha >= 1f), shade.Count * 5 / 6, shade.Count - 1);
+        Assert.InRange(shade.Min(), 0f, 0.05f);
+
+        // A story's picture hides the town, and over it the light shade stands.
+        player.Tap(Anywhere);
+        player.UntilSees("Out on the meadow");
+        player.Wait(1f);
+        player.Screenshot("scenario_picture");
+        Assert.Equal((0f, 1f), Shades());
         player.Tap(Anywhere);
         player.Wait(1f);
         player.Screenshot("scenario_focus");
-        Assert.Equal(0f, Portrait("LineShade").Require<Picture>().Alpha);
+        Assert.Equal((0f, 0f), Shades());
 
         player.Tap(Anywhere);
         Assert.Null(completed);
@@ -243,6 +251,17 @@ public class ScenarioPlayerJourneys
     });
 
     static SceneObject Portrait(string name) => ROdozScenarioUI.current!.Object.Descendants().First(part => part.Name == name);
+
+    /// <summary>How strongly the shade over another screen and the shade over the scene stand behind a spoken line.</summary>
+    internal static (float OverScreen, float OverScene) Shades() =>
+        (Portrait("MenuShade").Require<Picture>().Alpha, Portrait("SceneShade").Require<Picture>().Alpha);
+
+    /// <summary>A shade's alpha down its middle, from its top to its foot.</summary>
+    internal static List<float> Alphas(SceneObject shade)
+    {
+        var texture = shade.Require<Picture>().Texture!;
+        return [.. Enumerable.Range(0, texture.Height).Select(y => texture.GetPixel(texture.Width / 2, y).A)];
+    }
 
     static void Play(Player player, Action<bool> ended, string events)
     {

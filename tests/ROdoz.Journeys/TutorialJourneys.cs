@@ -49,7 +49,7 @@ public class TutorialJourneys
         player.FollowTo("Everything we have");
         AssertSides(heroes: 4, enemies: 1);
         player.FollowTo("Was that all?", "12-boss");
-        Assert.Equal(1f, LineShade());
+        AssertSceneShade();
         player.FollowTo("My bow", "13-fallen");
         // Felled in the dark, the speakers are out of the camera's sight, so each line shows its speaker's portrait.
         AssertSpeakerPortrait("Portrait_Lyra");
@@ -59,7 +59,7 @@ public class TutorialJourneys
         AssertSpeakerPortrait("Portrait_Vozeru");
         player.FollowTo("Grass...", "14-waking");
         // The waking is told over its picture alone: no portrait speaks, so no shade darkens it.
-        Assert.Equal(0f, LineShade());
+        Assert.Equal((0f, 0f), ScenarioPlayerJourneys.Shades());
         player.FollowTo("So the Crystal is broken", "15-narration");
         player.FollowTo("I am Pip", "16-pip");
 
@@ -356,9 +356,19 @@ public class TutorialJourneys
     static void AssertSpeakerPortrait(string portrait) => Assert.Equal(portrait,
         ROdozScenarioUI.current!.Object.Descendants(includeInactive: false).Single(part => part.Name == "RightImage").Require<Picture>().Texture?.Name);
 
-    /// <summary>How strongly the shade behind a spoken line stands.</summary>
-    static float LineShade() =>
-        ROdozScenarioUI.current!.Object.Descendants().First(part => part.Name == "LineShade").Require<Picture>().Alpha;
+    /// <summary>
+    /// Over the battle, with no screen behind but the battle's own, the light shade stands: clear at its top, at the portraits'
+    /// heads, and far from opaque at its foot, it leaves the figures in the middle of the screen in view.
+    /// </summary>
+    static void AssertSceneShade()
+    {
+        Assert.Equal((0f, 1f), ScenarioPlayerJourneys.Shades());
+        var shade = ScenarioPlayerJourneys.Alphas(
+            ROdozScenarioUI.current!.Object.Descendants().First(part => part.Name == "SceneShade"));
+        Assert.InRange(shade[0], 0f, 0.01f);
+        Assert.InRange(shade[^1], 0.4f, 0.7f);
+        Assert.InRange(shade[shade.Count * 2 / 5], 0f, 0.15f);
+    }
 
     static void AssertSides(int heroes, int enemies) =>
         Assert.Equal((heroes, enemies), (Battles.Play.myParty.aliveCount, Battles.Play.otherParty.aliveCount));
@@ -401,5 +411,7 @@ public class TutorialJourneys
         player.UntilStory("Tutorial_8_Town");
         player.Wait(1.5f);
         player.Screenshot("tutorial-town-lesson");
+        // Beside Pip stand the town's buttons, and the opaque shade keeps them from showing as fragments.
+        Assert.Equal((1f, 0f), ScenarioPlayerJourneys.Shades());
     }
 }

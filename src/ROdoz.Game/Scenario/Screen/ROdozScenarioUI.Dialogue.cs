@@ -28,7 +28,7 @@ partial class ROdozScenarioUI
     /// <summary>Eases the shake of a vibrating portrait or background.</summary>
     public Curve vibrationCurve = Curve.Rising;
 
-    Picture leftImage = null!, rightImage = null!, background = null!, lineShade = null!;
+    Picture leftImage = null!, rightImage = null!, background = null!, menuShade = null!, sceneShade = null!;
     Widget frame = null!;
     Label nameLabel = null!, scriptLabel = null!;
     Vector3 _leftImageOriginalPos, _rightImageOriginalPos, _leftTextBoxPosition, _rightTextBoxPosition;
@@ -48,11 +48,29 @@ partial class ROdozScenarioUI
     /// The shade behind a line comes and goes with the box and the portraits, as they fade in and out. A line that no portrait
     /// speaks is told over the scene itself, a battle or a story's picture whose figures are the speakers, so the shade stays
     /// away and leaves them in view. While a lesson's veil is up, the veil dims the screen itself and the shade stays away too, so
-    /// that it never darkens the hole that the lesson points through.
+    /// that it never darkens the hole that the lesson points through. Over another screen's buttons the shade is the opaque one;
+    /// over the scene alone it is the light one.
     /// </summary>
-    void FollowBoxWithShade() => lineShade.Alpha = frame.Object.ActiveInHierarchy && focusTex.Color.A <= 0f
-        ? MathF.Min(frame.Alpha, MathF.Max(Presence(leftImage), Presence(rightImage)))
-        : 0f;
+    void FollowBoxWithShade()
+    {
+        var strength = frame.Object.ActiveInHierarchy && focusTex.Color.A <= 0f
+            ? MathF.Min(frame.Alpha, MathF.Max(Presence(leftImage), Presence(rightImage)))
+            : 0f;
+        var overScreen = strength > 0f && ScreenBehind();
+        (menuShade.Alpha, sceneShade.Alpha) = overScreen ? (strength, 0f) : (0f, strength);
+    }
+
+    /// <summary>
+    /// Whether another screen stands drawn behind this one, the town's buttons, a shop or a map's stages, and no picture of the
+    /// story's own covers it. A battle holds its view over the field itself, apart from the screens the manager shows, and a
+    /// prologue's scene has none.
+    /// </summary>
+    bool ScreenBehind() => background is not { IsVisible: true, Texture: not null, Color.A: >= 1f }
+        && ROdozUIManager.Inst.showingScreens.Any(screen => screen != this && Draws(screen));
+
+    /// <summary>Whether a screen draws anything now: some text or picture of it is in sight.</summary>
+    static bool Draws(ROdozUI screen) => screen.Object.Descendants(includeInactive: false).Any(part => part.Get<Widget>()
+        is Label { Text.Length: > 0, IsVisible: true } or Picture { Texture: not null, IsVisible: true } or Sprite { IsVisible: true });
 
     /// <summary>How far a portrait has come in, a listening one as much as the speaker.</summary>
     static float Presence(Picture portrait) =>

@@ -17,15 +17,24 @@ partial class ROdozScenarioUI
     const float BoxHolderX = 320f;
 
     /// <summary>
-    /// The shade that rises from the bottom of the screen behind the portraits and the box while a line is spoken, so that the
-    /// buttons of the screen behind are gone rather than show through a listening portrait or peek out beside the box. It is
-    /// opaque from a little below the portraits' top, where their heads begin, so that not even a faint part of a label stays
-    /// beside a portrait; above that it thins out over a short rise.
+    /// How high the shades rise from the bottom of the screen behind the portraits and the box while a line is spoken: a little
+    /// above the portraits' top.
     /// </summary>
-    const float LineShadeHeight = PortraitTopFromFoot + 10f;
+    const float ShadeHeight = PortraitTopFromFoot + 10f;
 
-    /// <summary>How far the shade rises, from its top, before it is opaque.</summary>
-    const float LineShadeRise = 80f;
+    /// <summary>
+    /// Over another screen the shade makes its buttons gone rather than show through a listening portrait or peek out beside the
+    /// box. It is opaque from a little below the portraits' top, where their heads begin, so that not even a faint part of a label
+    /// stays beside a portrait; above that it thins out over this short rise.
+    /// </summary>
+    const float MenuShadeRise = 80f;
+
+    /// <summary>
+    /// Over the scene itself, a battle or a story's picture, the shade only grounds the box and the portraits: it is this dark at
+    /// the foot of the screen and fades away softly towards the portraits' top, so that the figures behind stay in view and no edge
+    /// crosses them.
+    /// </summary>
+    const float SceneShadeFoot = 0.6f;
 
     const float PortraitSide = 540f, PortraitY = -90f;
 
@@ -45,8 +54,8 @@ partial class ROdozScenarioUI
         Art("Background", Display.Width + 64, Display.Height + 36).As(out ui.background),
         Art("Veil", Display.Width, Display.Height).Tint(Color.Black).As(out ui.focusTex)
             .With(new ROdozTransparentHoleEffect { circleTex = HoleCircle, rectTex = HoleRect }).As(out ui.focusHoleEffect),
-        Art("LineShade", Display.Width, LineShadeHeight, LineShadeTexture).At(0, (LineShadeHeight - Display.Height) / 2f).Alpha(0f)
-            .As(out ui.lineShade),
+        Shade("MenuShade", MenuShadeTexture).As(out ui.menuShade),
+        Shade("SceneShade", SceneShadeTexture).As(out ui.sceneShade),
         Portrait("LeftImage", side: -1).As(out ui.leftImage),
         Portrait("RightImage", side: 1).As(out ui.rightImage),
         Group("FrameHolder",
@@ -78,10 +87,17 @@ partial class ROdozScenarioUI
     /// Clear at its top and at full strength over the band where the portraits stand, so that no label of the screen behind stays
     /// readable beside a portrait or the box.
     /// </summary>
-    static Texture LineShadeTexture => field ??= Texture.Paint("line_shade", HoleTextureSide, point =>
+    static Texture MenuShadeTexture => field ??= Texture.Paint("menu_shade", HoleTextureSide, point =>
     {
-        var fromTop = Maths.Clamp01((1f - point.Y) / 2f * LineShadeHeight / LineShadeRise);
+        var fromTop = Maths.Clamp01((1f - point.Y) / 2f * ShadeHeight / MenuShadeRise);
         return Theme.Ink.WithAlpha(fromTop * fromTop * (3f - 2f * fromTop));
+    });
+
+    /// <summary>Clear at its top and gathering slowly, without a bend that the eye would take for an edge, down to its foot.</summary>
+    static Texture SceneShadeTexture => field ??= Texture.Paint("scene_shade", HoleTextureSide, point =>
+    {
+        var fromTop = Maths.Clamp01((1f - point.Y) / 2f);
+        return Theme.Ink.WithAlpha(SceneShadeFoot * fromTop * fromTop);
     });
 
     /// <summary>A disc that is opaque inside and fades at its rim.</summary>
@@ -100,6 +116,10 @@ partial class ROdozScenarioUI
 
     [Template(GuideCircle3dName)]
     static Node GroundGuideCircle() => GuideCircle(GuideCircle3dName, height: 76);
+
+    /// <summary>A shade standing on the foot of the screen, across its width; it shows only while a line is spoken.</summary>
+    static Node Shade(string name, Texture texture) =>
+        Art(name, Display.Width, ShadeHeight, texture).At(0, (ShadeHeight - Display.Height) / 2f).Alpha(0f);
 
     static Node Portrait(string name, int side) => Art(name, PortraitSide, PortraitSide).At(side * 420, PortraitY);
 

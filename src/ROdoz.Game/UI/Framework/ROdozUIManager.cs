@@ -181,6 +181,9 @@ public sealed partial class ROdozUIManager : Component
     /// <inheritdoc cref="GetUI(Kind)"/>
     public T? GetUI<T>(Kind kind) where T : ROdozUI => (T?)GetUI(kind);
 
+    /// <summary>The screens of this scene that are shown now, of every layer.</summary>
+    internal IEnumerable<ROdozUI> showingScreens => _dict.Values.Where(screen => screen is { IsDestroyed: false, isShowing: true });
+
     public bool GetActiveUI(Kind kind) => GetUI(kind) is { Object.Active: true };
 
     public bool IsShowing(Kind kind) => kind == Kind.Popup ? _popupLayer.depth > 0 : GetUI(kind) is { isShowing: true };
