@@ -44,7 +44,9 @@ static class Newcomer
             if (goal())
                 return;
 
-            if (Story?.currentScript == shown)
+            if (shown is null && Shell.Manager.IsShowing(Kind.Popup_RankUPPopup))
+                player.Tap("Button_ok"); // A newcomer reads a rank-up and closes it; the lesson waits for that.
+            else if (Story?.currentScript == shown)
                 player.Answer(shown);
             player.Until(() => goal() || Story?.currentScript != shown, LongestWait, $"the event after {shown?.type} ({shown?.next})");
         }
