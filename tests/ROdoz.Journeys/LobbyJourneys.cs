@@ -655,40 +655,6 @@ public class LobbyJourneys
         Assert.Equal(MainUIState.None, Global.mainUIState);
     });
 
-    /// <summary>
-    /// The back key on that banner opens the lobby as its close button does, and a player who leaves the map for the town instead,
-    /// by the banner's own button to the mission, finds no lobby coming up there unasked.
-    /// </summary>
-    [Theory]
-    [InlineData("back key")]
-    [InlineData("mission")]
-    public void TheLobbyOwedAfterADailyWinComesBackOnTheMapOrNotAtAll(string way) => Journey.Play(Account.Rich, player =>
-    {
-        OpenTheWorldMap(player);
-        player.Tap("Button_dailydungeon");
-        player.Tap("Sprite_Details/Button_Enter", "Button_Start");
-        Fight(player, GameMode.Daily);
-        player.WinAtOnce();
-        player.DismissUntil(() => player.CanTap("Leave"));
-        player.Tap("Leave");
-        player.Until(() => Scenes.Active.Name == "Main" && player.CanTap("Sprite_Banner/Button_Close"), seconds: 60f);
-        player.Wait(0.5f);
-        if (way == "back key")
-        {
-            player.Hit(Key.Escape);
-            player.UntilShown(Kind.SPDungeon);
-            Assert.False(Shell.Manager.IsShowing(Kind.Mission_MissionClear));
-            return;
-        }
-
-        player.Tap("Sprite_Banner/Button_mission_view");
-        player.Until(() => Scenes.Active.Name == "Town" && player.CanTap("Button_Adventure"), seconds: 60f);
-        player.Wait(2f);
-        player.Screenshot("daily-banner-to-town");
-        Assert.False(Shell.Manager.IsShowing(Kind.SPDungeon), "The daily lobby came up in the town.");
-        Assert.Equal(MainUIState.None, Global.mainUIState);
-    });
-
     [Fact]
     public void TheArenaLobbyLeftForABattleOpensAgainOnceOnTheWorldMap() => Journey.Play(Account.Rich, player =>
     {

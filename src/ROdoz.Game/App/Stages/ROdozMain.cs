@@ -53,15 +53,7 @@ public sealed partial class ROdozMain : Component
 
     public void GoWorld() => _GoScene("Main");
 
-    /// <summary>
-    /// Leaves for the town, where the lobby that the world map still owed the player would come up unasked: going to the town
-    /// forgoes it.
-    /// </summary>
-    public void GoTown()
-    {
-        Global.mainUIState = MainUIState.None;
-        _GoScene("Town");
-    }
+    public void GoTown() => _GoScene("Town");
 
     protected override void OnCreated()
     {

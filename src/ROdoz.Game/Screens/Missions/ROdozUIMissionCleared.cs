@@ -73,15 +73,16 @@ public sealed class ROdozUIMissionCleared : ROdozUI
         _tabType = 0;
     }
 
-    // The back key closes the strip as its close button does: dismissed without going on, the lobby left for a battle stayed
-    // owed, and came up late over whatever the player went to next, the town or the mission board.
-    public override void Back() => OnClose();
-
-    public void OnClose()
+    public override void Back()
     {
         base.Back();
         Sound.Play("Click");
         Hide();
+    }
+
+    public void OnClose()
+    {
+        Back();
         ROdozUIMission.ResumeMainFlow();
     }
 
