@@ -44,13 +44,32 @@ public class ShippedPackTests
         });
     }
 
-    /// <summary>A sword held out to the side is moved inside the picture, as the picture's edge would cut it in the open.</summary>
+    /// <summary>
+    /// A sword held out to the side is moved inside the picture, as the picture's edge would cut it in the open. It ends short of
+    /// the side by a margin, so that not even the faint start of a side's fade covers the column a hundredth in from it.
+    /// </summary>
     [Fact]
     public void AStoryPortraitKeepsAHeldOutSwordWhole()
     {
         using var portrait = SKBitmap.Decode(Bundled["Portrait_Varodo.png"].Single());
-        var covered = Enumerable.Range(0, portrait.Height).Where(y => portrait.GetPixel(0, y).Alpha > 0);
+        var covered = Enumerable.Range(0, portrait.Height).Where(y => portrait.GetPixel(portrait.Width / 100, y).Alpha > 0);
         Assert.Empty(covered);
+    }
+
+    /// <summary>
+    /// A story portrait stands in the open but for its bottom, on the screen's edge: a wing, a horn or a blade that reaches its
+    /// left, right or top side fades out before it, rather than ending in a straight cut.
+    /// </summary>
+    [Fact]
+    public void NoStoryPortraitEndsInAStraightCut()
+    {
+        var portraits = Bundled.Where(file => file.Key.StartsWith("Portrait_")).ToList();
+        Assert.Contains(portraits, file => file.Key == "Portrait_Vozeru.png");
+        Assert.Empty(portraits.Where(file => CutAtASide(SKBitmap.Decode(file.First()))).Select(file => file.Key));
+
+        static bool CutAtASide(SKBitmap picture) =>
+            Enumerable.Range(0, picture.Height).Any(y => picture.GetPixel(0, y).Alpha > 8 || picture.GetPixel(picture.Width - 1, y).Alpha > 8)
+            || Enumerable.Range(0, picture.Width).Any(x => picture.GetPixel(x, 0).Alpha > 8);
     }
 
     [Theory]

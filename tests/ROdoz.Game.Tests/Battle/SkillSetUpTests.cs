@@ -1,3 +1,4 @@
+using ROdoz.Engine;
 using ROdoz.Engine.Assets;
 using ROdoz.Engine.Storage;
 using ROdoz.Game.App;
@@ -58,6 +59,26 @@ public class SkillSetUpTests : UnitTest, IDisposable
     }
 
     static UdUnit Hero(long seq) => new() { unitSeq = seq, unitId = HeroKind, skill01Lv = 5, skill02Lv = 2, skill03Lv = 0, skill04Lv = 1 };
+
+    /// <summary>The heroes of the first battle have no row of potentials, and need none while they have no enchantment.</summary>
+    [Fact]
+    public void A_hero_without_enchantment_looks_up_no_potentials()
+    {
+        var unit = Spawn(Heroes);
+        var logged = new List<LogEntry>();
+        Log.Written += logged.Add;
+        try
+        {
+            unit.SetSkillInfoUsingUdUnitData(Hero(Other));
+        }
+        finally
+        {
+            Log.Written -= logged.Add;
+        }
+
+        Assert.Empty(logged.Select(entry => entry.Message));
+        Assert.Equal(2, unit.skillDict.Count);
+    }
 
     [Fact]
     public void A_hero_record_without_a_serial_has_no_skills()

@@ -231,6 +231,35 @@ public sealed class ScenarioScreenTests : IDisposable
         Assert.Equal((left, bottom, 180f, 80f), (area.X, area.Y, area.Width, area.Height));
     }
 
+    /// <summary>
+    /// A tip that wraps at the widest a tip may be, 512 on a screen of 1280 by 720, takes as many lines at the narrowest width
+    /// that needs no more, so that no line is left with one word; a tip that fits on one line keeps its width.
+    /// </summary>
+    [Theory]
+    [InlineData("These are the stage's challenges and drops. Go on.", 2)]
+    [InlineData("Tap a skill when it lights up. Some skills ask you to choose a target.", 2)]
+    [InlineData("Each hero has a card here, with its skills. The green bar over a hero is its health.", 2)]
+    [InlineData("To battle!", 1)]
+    public void AWrappedTipBalancesItsLines(string tip, int lines)
+    {
+        var label = Part("Label_Tip").Require<Label>();
+        var balanced = ROdozScenarioUI.BalancedTip(label, tip, 512);
+        string LineText(TextBlock.Line line) =>
+            string.Concat(balanced.Letters.Skip(line.Start).Take(line.End - line.Start).Select(letter => char.ConvertFromUtf32(letter.CodePoint)));
+        var words = balanced.Lines.Select(line => LineText(line).Split(' ', StringSplitOptions.RemoveEmptyEntries).Length).ToList();
+
+        Assert.Equal(lines, label.Arrange(tip, 512).Lines.Count);
+        Assert.Equal(lines, balanced.Lines.Count);
+        if (lines == 1)
+        {
+            Assert.Equal(label.Arrange(tip, 512).Size, balanced.Size);
+            return;
+        }
+
+        Assert.DoesNotContain(1, words);
+        Assert.True(label.Arrange(tip, balanced.Size.X - 1f).Lines.Count > lines, "A narrower tip would keep its lines.");
+    }
+
     void Line(ROdozScenarioScript script)
     {
         _screen.ShowScript(script);

@@ -12,6 +12,9 @@ static class Studio
     const float SideMargin = 0.03f;
     const float MostSideways = 0.25f;
 
+    /// <summary>The share of a free-standing picture over which a side that cuts the figure fades out.</summary>
+    const float FadeShare = 0.14f;
+
     static readonly Vector3 FromFront = new Vector3(-0.42f, 0.16f, 1).Unit();
     static readonly Vector3 FromAbove = new Vector3(0.75f, 0.7f, -1).Unit();
 
@@ -31,7 +34,49 @@ static class Studio
         var (armed, span) = (reach > 2, headSize * reach);
         var surfaces = figure.Freeze(pose, armed).ToList();
         var framed = armed && standsFree ? Sideways(surfaces, width, height, target, span) : target;
-        return Take(surfaces, width, height, framed, FromFront, span);
+        var taken = Take(surfaces, width, height, framed, FromFront, span);
+        return standsFree ? FadeCutSides(taken) : taken;
+    }
+
+    /// <summary>
+    /// A picture that stands free shows its left, right and top sides in the open, where a wing or a horn that the side cuts
+    /// would end in a straight line; such a side fades out over <see cref="FadeShare"/> of the picture instead. Its bottom stands
+    /// on the screen's edge.
+    /// </summary>
+    public static SKImage FadeCutSides(SKImage picture)
+    {
+        var (width, height) = (picture.Width, picture.Height);
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        byte[] bytes;
+        using (var read = new SKBitmap(info))
+        {
+            picture.ReadPixels(read.PeekPixels());
+            bytes = read.Bytes;
+        }
+
+        bool Covered(int x, int y) => bytes[(y * width + x) * 4 + 3] > 0;
+        var (left, right, top) = (Enumerable.Range(0, height).Any(y => Covered(0, y)),
+            Enumerable.Range(0, height).Any(y => Covered(width - 1, y)), Enumerable.Range(0, width).Any(x => Covered(x, 0)));
+        if (!left && !right && !top)
+            return picture;
+
+        var (across, down) = (width * FadeShare, height * FadeShare);
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                var kept = (left ? Space.Smooth(0, across, x + 0.5f) : 1f) * (right ? Space.Smooth(0, across, width - x - 0.5f) : 1f)
+                    * (top ? Space.Smooth(0, down, y + 0.5f) : 1f);
+                if (kept >= 1f)
+                    continue;
+
+                for (var channel = 0; channel < 4; channel++)
+                    bytes[(y * width + x) * 4 + channel] = (byte)MathF.Round(bytes[(y * width + x) * 4 + channel] * kept);
+            }
+        }
+
+        picture.Dispose();
+        return SKImage.FromPixelCopy(info, bytes);
     }
 
     /// <summary>

@@ -67,8 +67,12 @@ partial class ROdozUnitExtension
         return (id, leader.skill01Lv);
     }
 
+    /// <summary>A hero with no enchantment has no row of potentials to read, as the heroes of the first battle have none.</summary>
     static void AddPotentialSkills(ROdozUnit unit, UdUnit hero)
     {
+        if (hero.unitEnchant <= 0)
+            return;
+
         var potentials = hero.GetPotentialIdList();
         for (var i = 0; i < hero.unitEnchant; i++)
         {

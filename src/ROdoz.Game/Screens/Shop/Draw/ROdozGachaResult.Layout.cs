@@ -6,6 +6,12 @@ partial class ROdozGachaResult
     const int SkillGroup = 154;
     const float InfoWidth = 480f;
 
+    /// <summary>The room of the hero's class, element and kind, and the gap that they keep between them as shown.</summary>
+    const float ClassWidth = 170f, ElementWidth = 150f, KindWidth = 130f, TraitGap = 28f;
+
+    /// <summary>How far an amount's text stands from its block's left edge: its icon and the gap after it.</summary>
+    const float AmountTextStart = 38f;
+
     /// <summary>The stats window of a piece has room for every line a piece can fill.</summary>
     const float EquipInfoHeight = 420f, EquipInfoBottom = 32f;
 
@@ -62,9 +68,9 @@ partial class ROdozGachaResult
         Kit.Window("Obj_Info", InfoWidth + 64, 500).At(280, 50).Holding(Column(14,
             Kit.Title("Label_Name").Width(InfoWidth).As(out name),
             Row(8,
-                Kit.Amount("Obj_Class", "", 170).As(out classObj),
-                Kit.Amount("Obj_Elemental", "", 150).As(out elementalObj),
-                Kit.Number("Label_Kind").Width(130).As(out typeObj)),
+                Kit.Amount("Obj_Class", "", ClassWidth).As(out classObj),
+                Kit.Amount("Obj_Elemental", "", ElementWidth).As(out elementalObj),
+                Kit.Number("Label_Kind").Width(KindWidth).As(out typeObj)),
             Kit.Section("shop_hero_skills", InfoWidth),
             Grid("Grid_Skill", (100, 80), 0, [.. Enumerable.Range(0, 4).Select(SkillToggle)])
                 .Set<GridLayout>(grid => grid.Pivot = Pivot.Center).As(out skillGrid),
@@ -80,6 +86,28 @@ partial class ROdozGachaResult
         ROdozEquipSlot.Layout("Obj_Slot", 240).At(-280, 50).As(out equipSlot),
         Kit.Window("Obj_Info", InfoWidth + 64, EquipInfoHeight).At(280, 50).As(out equipInfo).Holding(
             Column(16, Kit.Section("shop_equip_stats", InfoWidth), ROdozShopEquipStat.Layout(InfoWidth, out equipStat)).Dock(Pivot.Top, 0, 36)));
+
+    /// <summary>
+    /// Sets the class, the element and the kind side by side at the width of what they show, with even gaps, about the middle of
+    /// their row: a short element's text or the kind, which has no icon, left wide holes in the room laid out for the longest.
+    /// </summary>
+    void SpreadTraits()
+    {
+        (SceneObject Block, float Room, float Shown, bool FromLeft)[] traits =
+        [
+            (classObj, ClassWidth, AmountTextStart + classObj.Require<Label>("Label_Amount").TextSize.X, true),
+            (elementalObj, ElementWidth, AmountTextStart + elementalObj.Require<Label>("Label_Amount").TextSize.X, true),
+            (typeObj.Object, KindWidth, typeObj.TextSize.X, false),
+        ];
+        var middle = (traits[0].Block.LocalPosition.X - ClassWidth / 2f + traits[^1].Block.LocalPosition.X + KindWidth / 2f) / 2f;
+        var left = middle - (traits.Sum(trait => trait.Shown) + TraitGap * (traits.Length - 1)) / 2f;
+        foreach (var (block, room, shown, fromLeft) in traits)
+        {
+            var x = fromLeft ? left + room / 2f : left + shown / 2f;
+            block.LocalPosition = block.LocalPosition with { X = x };
+            left += shown + TraitGap;
+        }
+    }
 
     /// <summary>
     /// Sizes the stats window to the lines the piece fills, as most pieces roll fewer options than it has room for; it stays centred

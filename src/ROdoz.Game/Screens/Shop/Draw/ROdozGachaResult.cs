@@ -192,6 +192,7 @@ public sealed partial class ROdozGachaResult : Component
         SetTrait(elementalObj, $"Ui_Nb_Elemental_{design.elementType:00}",
             Global.elemental_sprite_name((ElementType)design.elementType) ?? "");
         typeObj.Text = Global.unit_kind_string(design.unitKind);
+        SpreadTraits();
 
         foreach (var (toggle, id) in skillToggles.Zip(design.GetSkillId()))
         {
