@@ -30,7 +30,7 @@ public class LessonJourneys
         var strangers = new HashSet<string>();
         foreach (var (tip, picture) in new[] { ("challenges and drops", "lesson-stage-info"), ("Drag a hero onto an enemy", "lesson-stage-drag"), ("Tap a skill when it lights up", "lesson-stage-skill") })
         {
-            player.FollowUntil(() => NoteStrangers(strangers) && (player.Sees(tip) || DismissRankUp(player)));
+            player.FollowUntil(() => NoteStrangers(strangers) && player.Sees(tip));
             player.Wait(0.8f);
             player.Screenshot(picture);
         }
@@ -42,14 +42,6 @@ public class LessonJourneys
         Assert.Equal(4, ROdozUserSettings.GetParty(ROdozUserSettings.partyNumber).Count(hero => hero != 0));
         Assert.Contains(DataManager.instance.udTownStructureInfo.Values, building => building.structureId == 1030010);
     });
-
-    /// <summary>The rank that the made player holds is new to the client, whose box stands on the map before the first lesson.</summary>
-    static bool DismissRankUp(Player player)
-    {
-        if (player.CanTap("OK"))
-            player.Tap("OK");
-        return false;
-    }
 
     /// <summary>
     /// The mine that the town's last lesson builds is finished while the attendance board greets the player. Its mission's banner
