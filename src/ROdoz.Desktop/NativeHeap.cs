@@ -45,6 +45,13 @@ static partial class NativeHeap
         }
     }
 
+    /// <summary>Keeps up to this much free at the heap's top, until <see cref="ReturnLargeBlocks"/> sets the game's own limit again.</summary>
+    public static void KeepTop(int bytes)
+    {
+        if (_isGlibc)
+            mallopt(TrimThreshold, bytes);
+    }
+
     /// <summary>
     /// The small blocks that the driver's shader compiler and the decoders free leave whole pages empty between live ones, which the
     /// library keeps unless asked. Every second of play a worker hands them back, in a millisecond or less, so that a burst of loading

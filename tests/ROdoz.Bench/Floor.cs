@@ -16,6 +16,15 @@ sealed class Floor : IDisposable
     const int Width = 1280;
     const int Height = 720;
 
+    /// <summary>
+    /// The software renderer sorts each frame's triangles into blocks taken from the C heap, about 18 MB for this scene, and frees them
+    /// once the frame is drawn. The game's heap keeps only a few megabytes free at its top, so the rest went back to the system every
+    /// frame and the next frame faulted it in anew, some 4,600 pages and 10 ms or more on the drawing thread. A process of its own keeps
+    /// them, as the C library raises that limit by itself up to this much, and so did the window of its own that the budgets were set
+    /// against; the game's frames run under the game's own limit.
+    /// </summary>
+    const int KeptTop = 64 * 1024 * 1024;
+
     static readonly Camera3D Eye = new(new Vector3(0f, 14f, 20f), Vector3.Zero, Vector3.UnitY, 45f, CameraProjection.Perspective);
 
     // The budgets were set against this scene in a window of its own of four samples to a pixel; the game's window has one, so the
@@ -39,7 +48,15 @@ sealed class Floor : IDisposable
     public List<double> Frames(int count)
     {
         Raylib.SetTargetFPS(0);
-        return Measure.Times(Draw, count);
+        NativeHeap.KeepTop(KeptTop);
+        try
+        {
+            return Measure.Times(Draw, count);
+        }
+        finally
+        {
+            NativeHeap.ReturnLargeBlocks();
+        }
     }
 
     public void Dispose()
