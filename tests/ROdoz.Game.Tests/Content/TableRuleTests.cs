@@ -103,24 +103,36 @@ public class TableRuleTests
     // from it, each hero is the upright cylinder of its body's radius from its feet to the top of its bar; one that covers more
     // than a third of another's picture draws the knight inside the priest whenever the party stands still.
     [Fact]
-    public void Every_player_formation_stands_its_heroes_apart_and_in_sight_of_the_battle_camera()
+    public void Every_player_formation_stands_its_heroes_apart_and_in_sight_of_the_battle_camera() =>
+        Assert.Empty(Crowding("PlayerFormations", view => view.To - view.From));
+
+    // The enemies face the party across the same road, turned as the stage manager turns them, along the map's first start point
+    // taken as a direction. The dimension's five heroes fill every slot of the wedge, whose two at the back stood side by side, the
+    // nearer one's bar on the face of the other.
+    [Fact]
+    public void Every_enemy_formation_stands_its_slots_apart_and_in_sight_of_the_battle_camera() =>
+        Assert.Empty(Crowding("EnemyFormations", view => view.From));
+
+    static List<string> Crowding(string list, Func<(Quaternion Camera, Vector3 From, Vector3 To), Vector3> facing)
     {
         var views = Pack.JsonFilesNamed("mapsettings$")
             .Select(map => (Camera: Rotations.FromAngles(VectorOf(map["battleCam"]!["rot"]!)),
-                Facing: VectorOf(map["startPoints"]![1]!) - VectorOf(map["startPoints"]![0]!)))
+                From: VectorOf(map["startPoints"]![0]!), To: VectorOf(map["startPoints"]![1]!)))
             .Distinct()
             .ToList();
         Assert.NotEmpty(views);
-        Assert.Empty(
-            from view in views
-            from formation in Formations("PlayerFormations")
-            let slots = formation.Slots.Select(offset => ROdozUnitFormation.Place(Vector3.Zero, view.Facing, offset)).ToList()
-            from one in slots.Index()
-            from other in slots.Index().Skip(one.Index + 1)
-            let apart = (one.Item - other.Item).Flat().Length()
-            let hidden = HiddenShare(view.Camera, one.Item, other.Item)
-            where apart < 2f * ROdozUnit.BodyRadius || hidden > MostHidden
-            select $"{formation.Name} slots {one.Index} and {other.Index}: {apart:0.00} apart, {hidden:P0} hidden");
+        return
+        [
+            .. from view in views
+               from formation in Formations(list)
+               let slots = formation.Slots.Select(offset => ROdozUnitFormation.Place(Vector3.Zero, facing(view), offset)).ToList()
+               from one in slots.Index()
+               from other in slots.Index().Skip(one.Index + 1)
+               let apart = (one.Item - other.Item).Flat().Length()
+               let hidden = HiddenShare(view.Camera, one.Item, other.Item)
+               where apart < 2f * ROdozUnit.BodyRadius || hidden > MostHidden
+               select $"{formation.Name} slots {one.Index} and {other.Index}: {apart:0.00} apart, {hidden:P0} hidden",
+        ];
     }
 
     // The formation screen draws the party from above with its front to the right, as the battle shows it walking: a slot further
