@@ -80,6 +80,87 @@ public class FirstRanksJourneys
     });
 
     /// <summary>
+    /// A first story stage that brings two ranks at once names both, one popup after the other, and grants the stamina of both;
+    /// a game closed on the first popup names both again at the next start.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_story_stage_that_brings_two_ranks_names_both_even_after_a_restart(bool closedOnThePopup)
+    {
+        var folder = Directory.CreateTempSubdirectory("rodoz-");
+        try
+        {
+            var session = new Session(Account.None, DataFolder: folder.FullName);
+            void OnTheMap(Player player)
+            {
+                player.ReachTitle();
+                player.MakeAccount(PlayerPreset.Arrived);
+                player.StartGame();
+
+                // The stage's experience carries the newcomer past rank 2 and on past rank 3.
+                var experience = (int)Data.GdUserRankExpInfo[2].needExpSum - (int)Data.GdQuestInfo[10101].rewardRankExp;
+                player.Backstage.ChangePlayer(player.UserId, stored => stored["user"]!["userExp"] = experience);
+                Data.UdUserInfo.userExp = experience;
+                var started = (int)Stored(player)["stamina"]!["staminaPoint"]!;
+                for (var waited = 0f; waited < 300f && !Shell.Manager.IsShowing(Kind.Popup_RankUPPopup); waited += 0.1f)
+                {
+                    player.Wait(0.1f);
+                    player.AnswerLesson();
+                }
+
+                player.UntilShown(Kind.Popup_RankUPPopup);
+                var stamina = started + (int)(Data.GdUserRankExpInfo[1].sumStamina + Data.GdUserRankExpInfo[2].sumStamina);
+                Assert.Equal(3, Data.UdUserInfo.userRank);
+                Assert.Equal(stamina, (int)Stored(player)["stamina"]!["staminaPoint"]!);
+                Assert.Equal(stamina, Data.UdStaminaInfo.staminaPoint);
+                AnswerBothRanks(player, closedOnThePopup);
+                AssertTheBarShows(player, stamina);
+                player.Screenshot("story-two-ranks-map");
+            }
+
+            if (closedOnThePopup)
+            {
+                Journey.PlayUntilKilled(session, OnTheMap);
+                Journey.Play(session, player =>
+                {
+                    // The newcomer who left on the map comes back to it.
+                    player.ReachTitle();
+                    player.Tap("Start Game");
+                    player.Until(() => Shell.Manager.IsShowing(Kind.Popup_RankUPPopup), seconds: 60f, "the rank-up popup");
+                    AnswerBothRanks(player, killsOnTheFirst: false);
+                    AssertTheBarShows(player, (int)Stored(player)["stamina"]!["staminaPoint"]!);
+                });
+            }
+            else
+            {
+                Journey.Play(session, OnTheMap);
+            }
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>Answers the popups of ranks 2 and 3 in turn, or ends the game on the first.</summary>
+    static void AnswerBothRanks(Player player, bool killsOnTheFirst)
+    {
+        foreach (var rank in new[] { 2, 3 })
+        {
+            player.Until(() => Shell.Loaded<ROdozUIRankUpPopup>(Kind.Popup_RankUPPopup) is { rank: var shown } && shown == rank
+                && Shell.Manager.IsShowing(Kind.Popup_RankUPPopup), seconds: 10f, $"the popup of rank {rank}");
+            if (killsOnTheFirst)
+                Journey.Kill();
+            player.Wait(0.5f);
+            player.Screenshot($"story-rank-{rank}");
+            player.Tap("Button_ok");
+        }
+
+        player.Until(() => !Shell.Manager.IsShowing(Kind.Popup_RankUPPopup), seconds: 10f, "the popups answered");
+    }
+
+    /// <summary>
     /// The rank-up that opens the special dungeons, and the next one that a special dungeon's win brings, each put their stamina in
     /// the store and the bar at once, under the new cap and not as mail; the dungeon gives its experience to the party that fought,
     /// the one that the lessons built.

@@ -149,9 +149,8 @@ partial class ROdozWorldMap3DStageObjUI
         Shell.Manager.Show(Kind.Obj_WorldStageLabel, false);
         Shell.Manager.Show(Kind.CommonTopAdventure);
         ROdozWorldMapController.sharedInstance?.CompleteStageScenario();
-        if (!RankUpAnnouncement.ShowOwed(GreetOnMap))
-            GreetOnMap();
 
-        static void GreetOnMap() => ROdozWorldMapController.sharedInstance?.ShowWorldMapStartUI();
+        // The map's greeting announces first the rise that the story's clear may have written down.
+        ROdozWorldMapController.sharedInstance?.ShowWorldMapStartUI();
     }
 }
