@@ -223,6 +223,7 @@ public class SkillJourneys
         var buffs = BuffsOf(data);
         var promise = Promises.GetValueOrDefault(skill.id);
         var minions = Play.otherParty.Count(unit => unit.IsMinion());
+        var places = Play.myParty.Concat(Play.otherParty).ToDictionary(unit => unit, unit => unit.Position.Flat());
         var hurts = promise is null ? Math.Sign(skill.baseAttackInfo.damage) : 0;
         var isKept = () => buffs.All(id => ground.Buffs.Any(buff => buff.Id == id))
             && (hurts == 0 || ground.Hits.Any(hit => Math.Sign(hit.Amount) == hurts && (hit.Unit.party == skill.unit.party) == (hurts < 0)))
@@ -235,8 +236,10 @@ public class SkillJourneys
         }
 
         player.Step(8);
-        if (Play.otherParty.Count(unit => unit.IsMinion()) > minions)
+        var hasMoved = places.Any(place => (place.Key.Position.Flat() - place.Value).Length() > 1f);
+        if (hasMoved || Play.otherParty.Count(unit => unit.IsMinion()) > minions)
             UntilTheCameraCatchesUp(player);
+        UntilTheTextsHaveGrown(player);
         player.Screenshot($"skill-{skill.id}");
         if (skill.id == ColossalWrath)
             AssertNoBarOverTheField(skill.unit);
@@ -246,16 +249,43 @@ public class SkillJourneys
     }
 
     /// <summary>
-    /// The camera eases toward its framing, so a unit that a skill brings in at the edge of the field is taken into the frame over
-    /// some tenths of a second; the picture waits for that, as long as the framing keeps still enough to be caught up with.
+    /// The camera eases toward its framing, so a unit that a skill brings in at the edge of the field, or throws or carries there, is
+    /// taken into the frame over some tenths of a second, while the results' texts fade; the picture waits until every unit stands
+    /// whole on the screen, or the camera has caught up with a framing that keeps still enough to be caught up with.
     /// </summary>
     static void UntilTheCameraCatchesUp(Player player)
     {
         var camera = ROdozController.sharedInstance!.gameDirector.cameraMove;
+        var screen = Rect.Between(Vector2.Zero, ROdoz.Engine.Rendering.Display.Size);
+        bool IsWhole(ROdozUnit unit)
+        {
+            var side = Vector3.UnitX * unit.bodyRadius;
+            Vector3[] edges = [unit.Position - side, unit.Position + side, unit.hudPoint.Position];
+            return edges.All(point => screen.Contains(player.Locate(point)));
+        }
+
         for (var passed = 0f; passed < 2f; passed += Player.FrameTime)
         {
+            if (Play.myParty.Concat(Play.otherParty).Where(unit => unit.isAlive).All(IsWhole))
+                return;
             if (MathF.Abs(camera.distance - camera.targetDistance) < camera.targetDistance * 0.02f
                 && Vector3.Distance(camera.target.Position, camera.targetPosition) < 0.25f)
+                return;
+            player.Step();
+        }
+    }
+
+    /// <summary>
+    /// A floating text grows in over its first moments, and texts given together come in one after another, each when the one before
+    /// has grown; the picture waits until the newest has its full size, so that none is caught half grown, as long as the texts that
+    /// keep coming leave it a moment.
+    /// </summary>
+    static void UntilTheTextsHaveGrown(Player player)
+    {
+        static bool IsGrowing(Label text) => MathF.Abs(text.Object.LocalScale.X - 1f) > 0.001f;
+        for (var passed = 0f; passed < 1f; passed += Player.FrameTime)
+        {
+            if (!Scenes.FindAll<FloatingText>().Any(stack => stack.Object.GetAllInChildren<Label>().Any(IsGrowing)))
                 return;
             player.Step();
         }

@@ -16,10 +16,12 @@ sealed class SparringGround
     static readonly Vector3 Centre = new(8f, 0f, 1f);
 
     /// <summary>
-    /// Where the heroes stand from the centre, the first facing the first dummy: none within two bodies' radii of another, and none
-    /// straight behind another as the camera looks, so that every body and bar shows.
+    /// Where the heroes stand from the centre, the first facing the first dummy: none within two bodies' radii of another, and each
+    /// 2.3 further back along the road than the one before, since the camera looks across the road from so low that a hero further
+    /// off stands only a little higher on the screen, and a bar is wider than a body. So no body and no bar lies on another's, even
+    /// with a boss in the frame, and the bars of two neighbours stand at different heights.
     /// </summary>
-    static readonly Vector3[] HeroPlaces = [new(-2.4f, 0f, 0f), new(-5f, 0f, -1.6f), new(-6.2f, 0f, 1.2f), new(-3.8f, 0f, 2.4f)];
+    static readonly Vector3[] HeroPlaces = [new(-2.4f, 0f, 0f), new(-7f, 0f, -0.4f), new(-9.3f, 0f, 1.6f), new(-4.7f, 0f, 2f)];
 
     int _lastOwnId = 800_000;
 
