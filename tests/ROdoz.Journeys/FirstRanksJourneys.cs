@@ -76,6 +76,7 @@ public class FirstRanksJourneys
         player.Screenshot("first-story-rank-up");
         player.Tap("Button_ok");
         AssertTheBarShows(player, stamina);
+        player.Wait(0.5f);
         player.Screenshot("first-story-bar");
     });
 

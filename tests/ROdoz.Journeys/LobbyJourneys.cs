@@ -192,6 +192,7 @@ public class LobbyJourneys
         var cost = DataManager.instance.GdArenaInfo[1].listRefreshCostDia;
         player.Tap("Button_arena_refresh");
         player.UntilSees(string.Format(LocalizationManager.GT_Etc("arena_not_free_refresh"), cost));
+        player.Wait(0.5f);
         player.Screenshot("arena-paid-refresh");
         player.Tap("Foot/Button_Cancel");
         player.Wait(0.5f);

@@ -167,6 +167,7 @@ public class MissionJourneys
         Assert.NotEqual(Color.White, go.Color);
         player.Tap("QuestFrame/Button_mission_go");
         player.UntilSees($"This opens at rank {GdSpecialDungeonSchedule.GetMinLv()}.");
+        player.Wait(0.5f);
         player.Screenshot("board-not-open-yet");
 
         var dimensionRank = GdDungeonLimitedRank.GetData(GdDungeonLimitedRank.DungeonType.Dimension).limitedRank;

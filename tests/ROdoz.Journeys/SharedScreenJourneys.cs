@@ -222,6 +222,7 @@ public class SharedScreenJourneys
         player.Tap("Menu/Button_tutorial");
         player.UntilSees(Shell.Say("1072"));
         Assert.Single(speaker.Heard, "Click");
+        player.Wait(0.5f);
         player.Screenshot("menu-tutorial-question");
 
         var scene = Scenes.Active;
@@ -459,6 +460,7 @@ public class SharedScreenJourneys
         // The question whether to go back gives way to the first popup when the game goes to the background, and when it is declined.
         player.Tap(Shell.Say("login_back_title"));
         player.UntilSees(Shell.Say("login_back_title_confirm"));
+        player.Wait(0.5f);
         player.Screenshot("sign-in-lost-back");
         Frame.NotifyPaused(true);
         Frame.NotifyPaused(false);
