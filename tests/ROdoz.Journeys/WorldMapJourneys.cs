@@ -18,6 +18,7 @@ public class WorldMapJourneys
         player.Wait(1.5f);
         Assert.Equal(1, ROdozWorldMapController.difficultyType);
         player.Screenshot("world-zone");
+        TheGatesPlatesClearTheBadgeAndHoldTheirNames();
 
         player.Tap("Slime Meadow");
         player.Tap("Next");
@@ -137,6 +138,7 @@ public class WorldMapJourneys
         player.Wait(1.5f);
         Assert.Equal(2, ROdozWorldMapController.zoneId);
         player.Screenshot("world-zone-unreached");
+        TheGatesPlatesClearTheBadgeAndHoldTheirNames();
         Assert.DoesNotContain(Shell.Loaded<ROdozWorldMap3DStageObjUI>(Kind.WorldMapStageObj)!.Object.GetAllInChildren<StageCell>(),
             cell => cell.Object.ActiveInHierarchy && player.CanTap(cell.Object.Name));
     });
@@ -250,6 +252,46 @@ public class WorldMapJourneys
         static Sprite Face(Player player, string name) =>
             Shell.Manager.GetUI(Kind.PartyManager)!.Object.GetAllInChildren<Sprite>().Single(face => face.Object.Name == name);
     });
+
+    /// <summary>
+    /// On the zone shown, each gate's name stands inside its plate with room at both ends, and no plate comes near the texts of the
+    /// intruder's badge in the map's corner, nor under its ring.
+    /// </summary>
+    static void TheGatesPlatesClearTheBadgeAndHoldTheirNames()
+    {
+        // The badge's texts keep this far from any plate; a name, outline and all, keeps this much of its plate free at either end.
+        const float TextGap = 12f, EndRoom = 5f;
+        var plates = Shell.Loaded<ROdozWorldMap3DStageObjUI>(Kind.WorldMapStageObj)!.Object.GetAllInChildren<StageCell>()
+            .Where(cell => cell.Object.ActiveInHierarchy)
+            .SelectMany(cell => new[] { "Sprite_Back", "Sprite_BossArea" }.Select(name => cell.Object.Find(name)!))
+            .Where(plate => plate.ActiveInHierarchy).ToList();
+        Assert.Equal(7, plates.Count);
+        foreach (var plate in plates)
+        {
+            var (box, name) = (Drawn(plate.Require<Sprite>()), plate.GetInChildren<Label>()!);
+            var text = Drawn(name);
+            Assert.True(text.X >= box.X + EndRoom && text.XMax <= box.XMax - EndRoom,
+                $"\"{name.Text}\" from {text.X} to {text.XMax} runs to the ends of its plate from {box.X} to {box.XMax}.");
+        }
+
+        var badge = Scenes.Find("Obj_WorldButton/Obj_Intrusion")!;
+        var ring = Drawn(badge.Require<Sprite>("Sprite_Back"));
+        var texts = badge.GetAllInChildren<Label>().Where(label => label.Object.ActiveInHierarchy && label.Text != "").ToList();
+        Assert.Contains(texts, label => label.Object.Name == "Label_Level");
+        foreach (var plate in plates)
+        {
+            var box = Drawn(plate.Require<Sprite>());
+            Assert.False(box.Overlaps(ring), $"The plate of \"{plate.GetInChildren<Label>()!.Text}\" lies under the badge.");
+            foreach (var label in texts)
+            {
+                var near = Rect.Between(box.Min - new Vector2(TextGap), box.Max + new Vector2(TextGap));
+                Assert.False(near.Overlaps(Drawn(label)),
+                    $"The badge's \"{label.Text}\" at {Drawn(label)} comes within {TextGap} of the plate at {box}.");
+            }
+        }
+
+        static Rect Drawn(Widget widget) => widget.DrawnRect.Transformed(widget.Object.WorldMatrix);
+    }
 
     static void OpenMap(Player player)
     {

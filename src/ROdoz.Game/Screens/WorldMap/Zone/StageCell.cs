@@ -11,8 +11,11 @@ public sealed class StageCell : Component
     const float NameNearness = -120f;
     const int NameDepth = 10;
 
-    /// <summary>A plate keeps this width, and widens for a longer name, which so keeps the type of its neighbours.</summary>
-    const float PlateWidth = 148f, NamePadding = 12f, BossNamePadding = 16f;
+    /// <summary>
+    /// A plate keeps this width, and widens for a longer name, which so keeps the type of its neighbours; a name keeps this much of
+    /// its plate free at each end, where the plate's rounded ends would otherwise touch its first and last letters.
+    /// </summary>
+    const float PlateWidth = 148f, NameMargin = 10f, NamePadding = 2f * NameMargin;
 
     Sprite _gate = null!, _face = null!, _plate = null!, _bossPlate = null!;
     Label _name = null!, _bossName = null!;
@@ -29,7 +32,7 @@ public sealed class StageCell : Component
                 .Holding(Kit.Number("Label_StageNumber", Theme.SmallSize).Width(PlateWidth - NamePadding).Depth(NameDepth).As(out ui._name)),
             Image("Sprite_BossArea", "kit_button_danger", PlateWidth, 34).At(0, -48).Z(NameNearness).Depth(NameDepth).As(out ui._bossPlate)
                 .Holding(
-                    Kit.Number("Label_BossStage", Theme.SmallSize).Width(PlateWidth - BossNamePadding).At(0, 2).Depth(NameDepth).As(out ui._bossName),
+                    Kit.Number("Label_BossStage", Theme.SmallSize).Width(PlateWidth - NamePadding).At(0, 2).Depth(NameDepth).As(out ui._bossName),
                     Kit.Icon("Sprite_Skull", "world_boss", 44).At(0, 64)),
             Image("Sprite_New", "kit_round", 52, 22).Tint(Theme.Red).At(34, 54).Z(NameNearness).Depth(NameDepth).As(out ui._new)
                 .Holding(Kit.Number("Label", 14, "world_stage_new").Width(44).Depth(NameDepth)),
@@ -47,9 +50,9 @@ public sealed class StageCell : Component
 
         (_plate.Object.Active, _bossPlate.Object.Active) = (!isBoss, isBoss);
         if (isBoss)
-            FitPlate(_bossPlate, _bossName, stage.stageName, BossNamePadding);
+            FitPlate(_bossPlate, _bossName, stage.stageName);
         else
-            FitPlate(_plate, _name, stage.stageName, NamePadding);
+            FitPlate(_plate, _name, stage.stageName);
         SetGate(Atlas.FindAnywhere(stage.stageUi ?? "")?.Name ?? "Img_stage_slot_on", Color.White);
 
         _story.Active = isStory;
@@ -76,11 +79,11 @@ public sealed class StageCell : Component
         _gate.Color = color;
     }
 
-    static void FitPlate(Sprite plate, Label name, string? text, float padding)
+    static void FitPlate(Sprite plate, Label name, string? text)
     {
         name.Text = text ?? "";
-        var width = MathF.Max(PlateWidth, MathF.Ceiling(name.Arrange(name.Text).Size.X) + padding);
-        (plate.Size, name.Size) = (plate.Size with { X = width }, name.Size with { X = width - padding });
+        var width = MathF.Max(PlateWidth, MathF.Ceiling(name.Arrange(name.Text).Size.X) + NamePadding);
+        (plate.Size, name.Size) = (plate.Size with { X = width }, name.Size with { X = width - NamePadding });
     }
 
     public static bool EndsWithRaidBoss(GdQuest quest) =>
