@@ -205,7 +205,7 @@ public sealed partial class ROdozMain : Component
         if (wasReset)
             yield return Told(LocalizationManager.GT_Etc("settings_reset"));
 
-        // The language and the terms were asked for again by now, and the player is told why.
+        // The terms were asked for again by now (a first run chooses its language without asking), and the player is told why.
         if (Preferences.WasDamaged)
         {
             Preferences.ForgetDamage();
