@@ -14,13 +14,10 @@ public class BattleControlJourneys
     [Fact]
     public void A_click_on_the_ground_walks_the_party_but_a_button_or_the_wheel_moves_nobody() => Journey.Play(Account.Rich, player =>
     {
-        Global.skillAuto = false;
-        player.EnterQuest(QuestWithBoss);
-        player.UntilFighting();
-        CalmDown();
+        player.FightByHand(QuestWithBoss);
 
         // A single group is that group's own list; both groups are a list of their own, the melee heroes first.
-        var screen = ROdozController.sharedInstance!.battleUIManager;
+        var screen = Screen;
         screen.groupType = ROdozBattleUIManager.UnitGroupType.MeleeUnit;
         Assert.Same(Play.meleeHeros, Play.GetHerosBySelectedGroup());
         screen.groupType = ROdozBattleUIManager.UnitGroupType.RangeUnit;
@@ -90,10 +87,7 @@ public class BattleControlJourneys
     public void The_ai_steps_at_most_every_tenth_of_a_second_without_carrying_the_rest_and_lifts_a_sunken_unit() =>
         Journey.Play(Account.Rich, player =>
         {
-            Global.skillAuto = false;
-            player.EnterQuest(QuestWithBoss);
-            player.UntilFighting();
-            CalmDown();
+            player.FightByHand(QuestWithBoss);
             var hero = Play.myParty[0]!;
             var ai = hero.Get<ROdozAI>()!;
 
@@ -142,10 +136,7 @@ public class BattleControlJourneys
     [Fact]
     public void A_drag_from_a_hero_attacks_where_it_ends_and_is_cancelled_off_the_window() => Journey.Play(Account.Rich, player =>
     {
-        Global.skillAuto = false;
-        player.EnterQuest(QuestWithBoss);
-        player.UntilFighting();
-        CalmDown();
+        player.FightByHand(QuestWithBoss);
         var (hero, enemy) = (Play.myParty[0]!, Play.otherParty[0]!);
 
         // The hero nearest the eye under the pointer is the one dragged. Passing over an enemy does not make it the target.
@@ -192,10 +183,7 @@ public class BattleControlJourneys
     [Fact]
     public void A_cut_in_holds_all_but_its_hero_dips_the_music_and_keeps_the_options_shut() => Journey.Play(Account.Rich, player =>
     {
-        Global.skillAuto = false;
-        player.EnterQuest(QuestWithBoss);
-        player.UntilFighting();
-        CalmDown();
+        player.FightByHand(QuestWithBoss);
         var music = Music.Volume;
         var slot = Play.myParty[0]!.GetSlot()!.skillSlot1;
         player.Until(() => Play.canReceiveTouchEvent && slot is { isActive: true, isCooldown: false });
@@ -212,9 +200,9 @@ public class BattleControlJourneys
         player.Wait(0.3f);
         player.Screenshot("battle-cut-in");
         Assert.True(Play.isPlayingCutIn);
-        var screen = ROdozController.sharedInstance!.battleUIManager;
+        var screen = Screen;
         Assert.Equal((0f, 0f), (screen.unitHUD.Object.Get<Shroud>()?.Alpha, screen.HUDRoot.Object.Get<Shroud>()?.Alpha));
-        Assert.Equal((0f, false, false), (Time.Scale, Play.paused, ROdozController.sharedInstance!.battleUIManager.optionUI?.isShowing ?? false));
+        Assert.Equal((0f, false, false), (Time.Scale, Play.paused, Screen.optionUI?.isShowing ?? false));
         Assert.Equal((enemyClip, enemyAt), (enemy.animator.GetNormalizeTime(), enemy.Position));
         Assert.NotEqual(heroClip, hero.animator.GetNormalizeTime());
         Assert.Equal(music * 0.7f, Music.Volume, 0.001f);
@@ -238,11 +226,8 @@ public class BattleControlJourneys
     [Fact]
     public void A_pause_soon_after_a_skill_takes_its_tooltip_away() => Journey.Play(Account.Rich, player =>
     {
-        Global.skillAuto = false;
-        player.EnterQuest(QuestWithBoss);
-        player.UntilFighting();
-        CalmDown();
-        var screen = ROdozController.sharedInstance!.battleUIManager;
+        player.FightByHand(QuestWithBoss);
+        var screen = Screen;
         var tip = screen.skillToolTip;
         bool TipShows() => tip.Object.ActiveInHierarchy && tip.Object.Get<Panel>() is not { Alpha: < 0.01f };
 
@@ -309,7 +294,7 @@ public class BattleControlJourneys
         player.Until(() => Play.isRunningSlowEffect && Time.Scale == 0.2f, seconds: 5f);
         player.Wait(0.3f);
         player.Screenshot("battle-final-blow");
-        var row = ROdozController.sharedInstance!.battleUIManager.heroSlotUI;
+        var row = Screen.heroSlotUI;
         Assert.True(!row.ActiveInHierarchy || row.Get<Element>()!.Alpha < 0.05f, "The slot row stands cut at the screen's edge.");
         Assert.Equal(last.IsBoss() ? 1.75f : 2.25f, ROdozController.sharedInstance!.gameDirector.cameraMove.zoomValue, 0.2f);
 

@@ -98,18 +98,13 @@ public class BattleJourneys
         Assert.True(closest == float.MaxValue, $"{between} came within {closest}.");
     });
 
-    static ROdozBattleUIManager Screen => ROdozController.sharedInstance!.battleUIManager;
-
     static int StartBanners() => Scenes.FindAll<Label>(includeInactive: true)
         .Count(label => label.PlainText == LocalizationManager.GT_Etc("battle_start"));
 
     [Fact]
     public void The_pointer_moves_the_party_picks_a_target_and_drags_one_hero() => Journey.Play(Account.Rich, player =>
     {
-        Global.skillAuto = false;
-        player.EnterQuest(QuestWithBoss);
-        player.UntilFighting();
-        CalmDown();
+        player.FightByHand(QuestWithBoss);
         var (hero, enemy) = (Play.myParty[0]!, Play.otherParty[0]!);
 
         var spot = new Vector3(-1f, 0f, 4f);
@@ -153,10 +148,7 @@ public class BattleJourneys
         var lent = DataManager.instance.UdUnitInfo.Values.Last() with { unitSeq = 900_000 };
         // Lent by the game, as a helper whom no list of battle friends needs to have offered.
         Global.selectedBattleFriend = new UdFriend { friendSNo = "0", nickname = "Guest", unitId = lent.unitId, unit = lent };
-        Global.skillAuto = false;
-        player.EnterQuest(QuestWithBoss);
-        player.UntilFighting();
-        CalmDown();
+        player.FightByHand(QuestWithBoss);
 
         foreach (var slot in Scenes.FindAll<ROdozBattleUIUnitSkillSlot>().Where(slot => slot.skill is not null).ToList())
         {
@@ -172,7 +164,7 @@ public class BattleJourneys
 
         var fallen = Play.myParty[1]!;
         fallen.Die(null);
-        ROdozController.sharedInstance!.battleUIManager.ToggleCallFreind();
+        Screen.ToggleCallFreind();
         player.Wait(2f);
         player.Screenshot("battle-friend");
         Assert.Equal(lent.unitSeq, Play.myParty[1]!.unitSeq);

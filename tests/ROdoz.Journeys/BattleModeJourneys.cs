@@ -370,7 +370,7 @@ public class BattleModeJourneys
         player.Until(() => DefenceSkills() > 0, seconds: 40f);
         player.Wait(0.5f);
         var inForce = DefenceSkills();
-        var marks = ROdozController.sharedInstance!.battleUIManager!.Object.GetAllInChildren<ROdozBattleUIArenaDefenesPartySkill>().Single();
+        var marks = Screen.Object.GetAllInChildren<ROdozBattleUIArenaDefenesPartySkill>().Single();
         Assert.Equal([.. Enumerable.Repeat(2, inForce), .. Enumerable.Repeat(0, 5 - inForce)], marks.arenaDefenesSkillMessage);
         Assert.Equal(inForce, marks.objDefensSkill.Count(mark => mark.Child("Sprite_OnMark_Front").Active));
         Assert.Equal(inForce, Play.arenaDefenesSkillRound);

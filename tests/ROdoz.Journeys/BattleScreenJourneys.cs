@@ -17,8 +17,6 @@ public class BattleScreenJourneys
 
     static ROdozUIManager Screens => ROdozUIManager.Inst;
 
-    static ROdozBattleUIManager Screen => ROdozController.sharedInstance!.battleUIManager;
-
     [Fact]
     public void A_skill_button_explains_on_a_hold_fires_on_a_tap_and_locks_under_auto_skill() => Journey.Play(Account.Rich, player =>
     {

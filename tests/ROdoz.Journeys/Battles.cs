@@ -109,6 +109,18 @@ static class Battles
         static bool ShowsObjectives() => ROdozUIManager.Inst.IsShowing(ROdozUIManager.Kind.Battle_SubQuestClear);
     }
 
+    /// <summary>The battle screen of the running fight.</summary>
+    public static ROdozBattleUIManager Screen => ROdozController.sharedInstance!.battleUIManager;
+
+    /// <summary>Enters a quest with the skills left to the player, and once its fight has begun, calms it down.</summary>
+    public static void FightByHand(this Player player, int questId)
+    {
+        Global.skillAuto = false;
+        player.EnterQuest(questId);
+        player.UntilFighting();
+        CalmDown();
+    }
+
     /// <summary>Keeps the fight from going anywhere, so that a test of the controls has it to itself.</summary>
     public static void CalmDown()
     {

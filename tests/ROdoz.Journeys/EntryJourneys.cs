@@ -123,8 +123,7 @@ public class EntryJourneys
     [Fact]
     public void AReturningPlayersDamagedBundleIsDownloadedAgainBeforeItLoads()
     {
-        var folder = Directory.CreateTempSubdirectory("rodoz-").FullName;
-        try
+        Journey.InAFolderOfItsOwn(folder =>
         {
             Journey.Play(new Session(DataFolder: folder), _ => File.WriteAllText(ROdozResourceManager.GetStoragePath(Bundle), "rot"));
             Journey.Play(new Session(Account.None, DataFolder: folder), player =>
@@ -140,11 +139,7 @@ public class EntryJourneys
                 player.UntilInTown();
                 Assert.NotEqual("rot", File.ReadAllText(ROdozResourceManager.GetStoragePath(Bundle)));
             });
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        });
     }
 
     [Fact]

@@ -27,26 +27,21 @@ public class FirstRanksJourneys
     [Fact]
     public void ANewcomersFirstRanks()
     {
-        var folder = Directory.CreateTempSubdirectory("rodoz-");
-        try
+        Journey.InAFolderOfItsOwn(folder =>
         {
-            Journey.Play(new Session(Account.None, DataFolder: folder.FullName), player =>
+            Journey.Play(new Session(Account.None, DataFolder: folder), player =>
             {
                 ClimbThroughTheSpecialDungeon(player);
                 QuitAtTheEnhancementLesson(player);
             });
-            Journey.Play(new Session(Account.None, DataFolder: folder.FullName), player =>
+            Journey.Play(new Session(Account.None, DataFolder: folder), player =>
             {
                 FollowTheEnhancementLessonPastABanner(player);
                 SummonFromTheBoard(player);
                 ChatBeforeTheChatIsAnnounced(player);
                 FightInTheArenaWithTheBuiltParty(player);
             });
-        }
-        finally
-        {
-            folder.Delete(recursive: true);
-        }
+        });
     }
 
     /// <summary>
@@ -89,10 +84,9 @@ public class FirstRanksJourneys
     [InlineData(true)]
     public void A_story_stage_that_brings_two_ranks_names_both_even_after_a_restart(bool closedOnThePopup)
     {
-        var folder = Directory.CreateTempSubdirectory("rodoz-");
-        try
+        Journey.InAFolderOfItsOwn(folder =>
         {
-            var session = new Session(Account.None, DataFolder: folder.FullName);
+            var session = new Session(Account.None, DataFolder: folder);
             void OnTheMap(Player player)
             {
                 player.ReachTitle();
@@ -137,11 +131,7 @@ public class FirstRanksJourneys
             {
                 Journey.Play(session, OnTheMap);
             }
-        }
-        finally
-        {
-            folder.Delete(recursive: true);
-        }
+        });
     }
 
     /// <summary>Answers the popups of ranks 2 and 3 in turn, or ends the game on the first.</summary>

@@ -30,6 +30,20 @@ static class Journey
     public static void PlayUntilKilled(Session session, Action<Player> body) =>
         Run(session, new Dictionary<string, string>(), body, expectedExit: OperatingSystem.IsWindows() ? -1 : 128 + 9);
 
+    /// <summary>Plays journeys that share one data folder of their own, which is removed after them however they end.</summary>
+    public static void InAFolderOfItsOwn(Action<string> plays)
+    {
+        var folder = Directory.CreateTempSubdirectory("rodoz-");
+        try
+        {
+            plays(folder.FullName);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
     /// <summary>Ends the process at once, as a power cut or the system's task manager would.</summary>
     public static void Kill()
     {

@@ -168,10 +168,7 @@ public class ScenarioPlayerJourneys
     [Fact]
     public void EachWaitMovesOnOnlyForTheHappeningItNames() => Journey.Play(Account.Rich, player =>
     {
-        Global.skillAuto = false;
-        player.EnterQuest(10102);
-        player.UntilFighting();
-        Battles.CalmDown();
+        player.FightByHand(10102);
         var battle = ROdozController.sharedInstance!;
         var play = battle.playManager;
         play.limitsMoveDragEndPos = false;

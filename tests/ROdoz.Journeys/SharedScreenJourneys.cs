@@ -277,12 +277,11 @@ public class SharedScreenJourneys
     [InlineData(false)]
     public void ARankUpLeftOnItsPopupIsShownAgainAtTheNextStart(bool leftOnThePopup)
     {
-        var folder = Directory.CreateTempSubdirectory("rodoz-");
-        try
+        Journey.InAFolderOfItsOwn(folder =>
         {
-            Journey.Play(new Session(Account.Rich, DataFolder: folder.FullName), player =>
+            Journey.Play(new Session(Account.Rich, DataFolder: folder), player =>
                 WinARankUp(player, GdDungeonLimitedRank.GetData(GdDungeonLimitedRank.DungeonType.Arena).limitedRank, leftOnThePopup));
-            Journey.Play(new Session(Account.None, DataFolder: folder.FullName), player =>
+            Journey.Play(new Session(Account.None, DataFolder: folder), player =>
             {
                 UntilTownGreets(player, Kind.Popup_RankUPPopup);
                 var rank = Data.UdUserInfo.userRank;
@@ -294,37 +293,28 @@ public class SharedScreenJourneys
                 Assert.NotEqual(0, Global.openContents & (int)OpenContents.Arena);
             });
             AssertNoRankUpAtTheNextStart(folder);
-        }
-        finally
-        {
-            folder.Delete(recursive: true);
-        }
+        });
     }
 
     /// <summary>A rank-up answered on the result screen is settled, and the next start does not show it a second time.</summary>
     [Fact]
     public void ARankUpAnsweredAfterTheWinIsNotShownAgainAtTheNextStart()
     {
-        var folder = Directory.CreateTempSubdirectory("rodoz-");
-        try
+        Journey.InAFolderOfItsOwn(folder =>
         {
-            Journey.Play(new Session(Account.Rich, DataFolder: folder.FullName), player =>
+            Journey.Play(new Session(Account.Rich, DataFolder: folder), player =>
             {
                 WinARankUp(player, GdDungeonLimitedRank.GetData(GdDungeonLimitedRank.DungeonType.Arena).limitedRank);
                 player.Tap("Button_ok");
                 player.Until(() => !Shell.Manager.IsShowing(Kind.Popup_RankUPPopup), seconds: 10f, "the rank-up popup closed");
             });
             AssertNoRankUpAtTheNextStart(folder);
-        }
-        finally
-        {
-            folder.Delete(recursive: true);
-        }
+        });
     }
 
     /// <summary>Starts the game again on the same data, and sees the town greet the player without a rank-up popup.</summary>
-    static void AssertNoRankUpAtTheNextStart(DirectoryInfo folder) =>
-        Journey.Play(new Session(Account.None, DataFolder: folder.FullName), player =>
+    static void AssertNoRankUpAtTheNextStart(string folder) =>
+        Journey.Play(new Session(Account.None, DataFolder: folder), player =>
         {
             player.ReachTitle();
             player.StartGame();

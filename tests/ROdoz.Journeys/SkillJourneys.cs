@@ -142,7 +142,7 @@ public class SkillJourneys
     static void AssertFacesClearOfBars()
     {
         var bars = new List<Rect>();
-        ROdozController.sharedInstance!.battleUIManager.unitHUD.BarBoxes(bars);
+        Screen.unitHUD.BarBoxes(bars);
         var faces = Scenes.FindAll<ROdozUnitSelectHUD>()
             .Where(face => face.isShowing)
             .Select(face => WidgetBounds.Of(face.Object, null, children: false, includeInactive: true)!.Value)
@@ -169,7 +169,7 @@ public class SkillJourneys
 
         // In the order of the stats, not of the buffer; a shorter time between attacks is a gain. The two speeds are named each whole,
         // so that the one under the other does not read as a word cut off the first.
-        var texts = ROdozController.sharedInstance!.battleUIManager.HUDRoot.Object.Find($"(HUD_Status){hero.id}")!.GetAllInChildren<Label>();
+        var texts = Screen.HUDRoot.Object.Find($"(HUD_Status){hero.id}")!.GetAllInChildren<Label>();
         Assert.Equal(
             [("Attack ▲", Green), ("Attack Speed ▲", Green), ("Move Speed ▼", Red), ("Armor ▼", Red)],
             texts.Where(label => label.Object.Active).Select(label => (label.Text, label.Color.WithAlpha(1f))));

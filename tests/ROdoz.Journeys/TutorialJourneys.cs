@@ -184,8 +184,7 @@ public class TutorialJourneys
     public void ARestartResumesTheBattleAtItsLastSkipPoint()
     {
         const int StatusAtBossFight = 7;
-        var folder = Directory.CreateTempSubdirectory("rodoz-").FullName;
-        try
+        Journey.InAFolderOfItsOwn(folder =>
         {
             Journey.Play(new Session(Account.None, DataFolder: folder), player =>
             {
@@ -206,11 +205,7 @@ public class TutorialJourneys
                 Assert.Equal((StatusAtBossFight, StartingHeroes), (Data.UdUserInfo.statusTutorial, Data.UdUnitInfo.Count));
                 player.FollowTo("So the Crystal is broken");
             });
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        });
     }
 
     [Fact]

@@ -105,9 +105,6 @@ public sealed class HpBarHudTests : UnitTest
     [InlineData(10f, "0,0;0,12;0,24;0,36;0,48;0,60;0,72;0,84", "", 200f, 0f)]
     public void ABubbleRisesClearOfTheBarsUnderIt(float x, string bars, string panels, float top, float rise)
     {
-        static List<Rect> Rects(string text, Vector2 size) => [.. text.Split(';', StringSplitOptions.RemoveEmptyEntries)
-            .Select(rect => rect.Split(',').Select(float.Parse).ToArray())
-            .Select(v => new Rect(v[0], v[1], v.Length > 2 ? v[2] : size.X, v.Length > 2 ? v[3] : size.Y))];
         var bubble = new Rect(x, 5f, 100f, 34f);
         Assert.Equal(rise, ROdozUnitHUD.BubbleRise(bubble, Rects(bars, new(60f, 10f)), Rects(panels, default), top));
     }
@@ -124,9 +121,13 @@ public sealed class HpBarHudTests : UnitTest
     [InlineData("0,-5", 66f, 2f)]
     public void AFaceRisesClearOfTheBarsItWouldCover(string bars, float top, float rise)
     {
-        var boxes = bars.Split(';').Select(bar => bar.Split(',').Select(float.Parse).ToArray()).Select(v => new Rect(v[0], v[1], 60f, 10f)).ToList();
-        Assert.Equal(rise, ROdozUnitHUD.FaceRise(new Rect(0f, 0f, 64f, 64f), boxes, top));
+        Assert.Equal(rise, ROdozUnitHUD.FaceRise(new Rect(0f, 0f, 64f, 64f), Rects(bars, new(60f, 10f)), top));
     }
+
+    /// <summary>Rectangles written "x,y" (of the given size) or "x,y,width,height", parted by semicolons.</summary>
+    static List<Rect> Rects(string text, Vector2 size) => [.. text.Split(';', StringSplitOptions.RemoveEmptyEntries)
+        .Select(rect => rect.Split(',').Select(float.Parse).ToArray())
+        .Select(v => new Rect(v[0], v[1], v.Length > 2 ? v[2] : size.X, v.Length > 2 ? v[3] : size.Y))];
 
     /// <summary>A bar whose rise, in floats, ends a hair short of the bar it clears still settles there, rather than searching on.</summary>
     [Fact]
