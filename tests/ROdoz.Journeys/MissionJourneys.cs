@@ -290,5 +290,9 @@ public class MissionJourneys
         player.Wait(1f);
         player.Screenshot("mission-cleared");
         Assert.True(player.Sees(Global.arenaTierString((ArenaTier)mission.missionKey)));
+        // The town's board of daily missions shows as far as its clip, under its header.
+        var banner = WidgetBounds.Of(Scenes.Find("Sprite_Banner")!, null, children: false)!.Value;
+        var board = WidgetBounds.Of(Scenes.Find("QuestFrame")!.Parent!, null)!.Value;
+        Assert.False(board.Overlaps(banner), $"The banner at {banner} lies across the town's daily missions at {board}.");
     });
 }

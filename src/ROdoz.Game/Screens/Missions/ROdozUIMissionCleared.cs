@@ -143,11 +143,12 @@ public sealed class ROdozUIMissionCleared : ROdozUI
     }
 
     // A tap beside the strip does nothing: closing resumes the main flow, which may open a lobby the player never asked for in
-    // place of the map that the tap was meant for, so only the strip's own buttons close it.
+    // place of the map that the tap was meant for, so only the strip's own buttons close it. The strip stands in the middle of
+    // the screen, where the town keeps nothing: higher up it would lie across the town's board of daily missions.
     [Template("UI/Mission/Mission_MissionClear")]
     static Node Layout(ROdozUIMissionCleared ui) => Sheet("Mission_MissionClear", Depth,
         Kit.Dimmer(alpha: 0.35f),
-        Kit.Window("Sprite_Banner", 860, 124).At(0, 170).Holding(
+        Kit.Window("Sprite_Banner", 860, 124).Holding(
             Kit.Rays("Sprite_Rays", 200, Theme.Amber.WithAlpha(0.6f)).At(-354, 0),
             Row(20,
                 Kit.Icon("Sprite_Icon", "mission_trophy", 92),
