@@ -103,6 +103,20 @@ public sealed class ItemIconTests : IDisposable
     }
 
     [Theory]
+    [InlineData(96, 15, 30f, 15f)]
+    [InlineData(72, 20, 40f, 20f)]
+    [InlineData(192, 8, 15f, 7.5f)]
+    public void TheCountLabelTakesItsSizeAndPlaceInThePointsOfTheIconAsShown(int size, int font, float x, float y)
+    {
+        var icon = NewIcon();
+        icon.SetItem(DataManager.instance.GdItemInfo[Rune], 3);
+        icon.SetSize(size);
+        icon.SetItemCountLabel(15, 30f, 15f);
+        var label = Part(icon, "Label_Count");
+        Assert.Equal((font, new Vector3(x, y, 0f)), (label.Require<Label>().FontSize, label.LocalPosition));
+    }
+
+    [Theory]
     [InlineData(50, 60)]
     [InlineData(120, 120)]
     [InlineData(1000, 500)]

@@ -180,10 +180,18 @@ public sealed partial class InventoryItemSlot : Component
     /// </summary>
     public static int StarTopOffset(ItemType type, float width) => type == ItemType.Item ? (int)(width / 100f * 24f) : EquipStarOffset;
 
+    /// <summary>
+    /// Sizes and places the count in the icon's points as it is shown. The card inside the icon is scaled to the icon's size, so a
+    /// size given in the card's own points would shrink with a small icon to a count that can hardly be read.
+    /// </summary>
     public void SetItemCountLabel(int fontSize, float posX, float posY)
     {
-        if (Amount >= 1)
-            (itemCountLabel.FontSize, itemCountLabel.Object.LocalPosition) = (fontSize, new Vector3(posX, posY, 0f));
+        if (Amount < 1)
+            return;
+
+        var scale = _card.LocalScale.X;
+        (itemCountLabel.FontSize, itemCountLabel.Object.LocalPosition) =
+            ((int)MathF.Round(fontSize / scale), new Vector3(posX / scale, posY / scale, 0f));
     }
 
     public void StartFrameEffect()

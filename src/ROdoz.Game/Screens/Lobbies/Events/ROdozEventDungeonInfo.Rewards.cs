@@ -24,8 +24,9 @@ partial class ROdozEventDungeonInfo
                     var item = Data.GdItemInfo[drop.dropId];
                     var itemIcon = Create(grid, list);
                     itemIcon.SetItem(item, count);
-                    itemIcon.SetItemCountLabel(CountFontSize, CountX, CountY);
+                    // Sized first, since the count takes its size and place in the points of the icon as it is shown.
                     Shown(itemIcon, i).ExplainWhilePressed(item.name, item.getPlace, comment);
+                    itemIcon.SetItemCountLabel(CountFontSize, CountX, CountY);
                     break;
                 case DropType.EQUIP:
                     var equip = Data.GdEquipInfo[drop.dropId];
