@@ -34,6 +34,14 @@ public class HeroGrowthTests
         Assert.Equal((step, claim, isClaimable), (shown.Step.id, shown.Claim.collectionRewardId, shown.IsClaimable));
     }
 
+    // A row of 560 with parts of 100, 60 and 40 leaves 360 for two gaps of 180: the parts begin at 0, 280 and 520.
+    [Theory]
+    [InlineData(new[] { 100f, 60f, 40f }, new[] { 0f, 280f, 520f })]
+    [InlineData(new[] { 200f, 200f, 160f }, new[] { 0f, 200f, 400f })]
+    [InlineData(new[] { 120f }, new[] { 0f })]
+    public void TheCollectionsTraitsSpreadWithEqualGapsFromEdgeToEdge(float[] parts, float[] lefts) =>
+        Assert.Equal(lefts, ROdozHeroInfo.SpreadLefts(560f, parts));
+
     [Fact]
     public void AGradeUpsPriceEndsAtItsFirstEmptyPair()
     {

@@ -39,14 +39,50 @@ partial class ROdozHeroInfo
     static Node Value(string key, out Label value, float width = HalfWidth) =>
         Kit.Inset($"Obj_Value_{key}", width, 44).Holding(Kit.Stat(key, width - 32f, out value));
 
+    const float ValueWidth = 276f, ValueGap = 8f, TraitsWidth = 2f * ValueWidth + ValueGap;
+    const float TraitWidth = 190f, TraitIcon = 32f, TraitIconGap = 6f, TribeWidth = 164f;
+
+    SceneObject classTrait = null!, elementTrait = null!;
+
     Node Traits() => Row(16,
         Kit.Slot("Sprite_Frame", 128).Holding(Image("Sprite_Icon").Fill(3).As(out heroIcon)),
         Column(20,
-            Row(8,
-                Kit.Amount("Obj_Class", "", 190).As(out classSprite).As(out classLabel),
-                Kit.Amount("Obj_Element", "", 190).As(out elementSprite).As(out elementLabel),
-                Kit.Number("Label_Tribe").Width(164).As(out tribeLabel)),
-            Row(8, Value("hero_level", out levelLabel, 276), Value("hero_enhance_level", out upgradeLabel, 276))));
+            Group("Obj_Traits",
+                    Kit.Amount("Obj_Class", "", TraitWidth).As(out classSprite).As(out classLabel).As(out classTrait),
+                    Kit.Amount("Obj_Element", "", TraitWidth).As(out elementSprite).As(out elementLabel).As(out elementTrait),
+                    Kit.Number("Label_Tribe").Width(TribeWidth).As(out tribeLabel))
+                .Size(TraitsWidth, TraitIcon),
+            Row(ValueGap, Value("hero_level", out levelLabel, ValueWidth), Value("hero_enhance_level", out upgradeLabel, ValueWidth))));
+
+    /// <summary>
+    /// Where each of a row's parts begins, from the row's left edge, when the first stands at the left, the last ends at the right
+    /// and the gaps between them are equal.
+    /// </summary>
+    internal static float[] SpreadLefts(float width, IReadOnlyList<float> parts)
+    {
+        var gap = parts.Count < 2 ? 0f : (width - parts.Sum()) / (parts.Count - 1);
+        var lefts = new float[parts.Count];
+        for (var (index, left) = (0, 0f); index < parts.Count; left += parts[index] + gap, index++)
+            lefts[index] = left;
+        return lefts;
+    }
+
+    /// <summary>Spreads the class, the element and the kind over the width of the two values below them, with equal gaps.</summary>
+    void SpreadTraits()
+    {
+        // Each trait's own middle stands this far right of where what it shows begins: an icon and its name begin at the left of
+        // the trait, and the kind's name stands in the middle of its label.
+        var tribe = tribeLabel.TextSize.X;
+        var traits = new (SceneObject Part, float Used, float Middle)[]
+        {
+            (classTrait, TraitIcon + TraitIconGap + classLabel.TextSize.X, TraitWidth / 2f),
+            (elementTrait, TraitIcon + TraitIconGap + elementLabel.TextSize.X, TraitWidth / 2f),
+            (tribeLabel.Object, tribe, tribe / 2f),
+        };
+        var lefts = SpreadLefts(TraitsWidth, [.. traits.Select(trait => trait.Used)]);
+        foreach (var ((part, _, middle), left) in traits.Zip(lefts))
+            part.LocalPosition = part.LocalPosition with { X = left + middle - TraitsWidth / 2f };
+    }
 
     // The skill tip hangs from a fixed top edge and is as tall as its explanation, so one line leaves no empty half below it.
     const float SkillTipTop = 168f;

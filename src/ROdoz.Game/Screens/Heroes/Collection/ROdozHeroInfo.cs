@@ -12,6 +12,7 @@ public sealed partial class ROdozHeroInfo : Component
         elementSprite.SpriteName = HeroLooks.ElementSprite(design.elementType);
         elementLabel.Text = Global.elemental_sprite_name((ElementType)design.elementType) ?? "";
         tribeLabel.Text = Global.unit_kind_string(design.unitKind);
+        SpreadTraits();
         (levelLabel.Text, upgradeLabel.Text) = ($"{entry.maxLevel}", entry.maxEnchant == 0 ? "0" : $"+{entry.maxEnchant}");
         enchantInfoPopup.Init(design.id, entry.maxEnchant);
         ShowStats(design, entry);
