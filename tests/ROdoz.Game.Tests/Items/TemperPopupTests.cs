@@ -42,4 +42,15 @@ public sealed class TemperPopupTests : IDisposable
     [InlineData(8, "awake_equip_upgrade")]
     public void TheWorkIsNamedByThePiecesGrade(int grade, string key) =>
         Assert.Equal(LocalizationManager.GT_Etc(key), ROdozItemRefine_Confirm.OperationName(grade));
+
+    // The result's after rows keep the places of the same attributes before; new ones fill the places left, in their order.
+    [Theory]
+    [InlineData("Crit,Damage,-,-", "Str,Crit,Damage,-", "2,0,1,3")]
+    [InlineData("Crit,Damage,Dodge,-", "Crit,Hp,Dodge,-", "0,1,2,3")]
+    [InlineData("-,-,-,-", "Str,Crit,-,-", "0,1,2,3")]
+    [InlineData("Str,Crit,Damage,Hp", "Crit,Damage,Hp,-", "1,2,3,0")]
+    public void TheResultsAttributesStayInTheirPlacesAfterTheWork(string before, string after, string places) =>
+        Assert.Equal(places, string.Join(",", ROdozItemRefine_Result.AttributePlaces(Names(before), Names(after))));
+
+    static string?[] Names(string list) => [.. list.Split(',').Select(name => name == "-" ? null : name)];
 }

@@ -16,6 +16,7 @@ public sealed class ROdozItemRefine_Result : ROdozUI
     ROdozEquipPanel _equipPanelBefore = null!, _equipPanelAfter = null!;
     readonly List<SceneObject> _goBtnType = [];
     Label _labelSuccess = null!;
+    Vector3[]? _attributePlaces;
     TemperType _temperType;
     long _equipSeq;
 
@@ -44,9 +45,50 @@ public sealed class ROdozItemRefine_Result : ROdozUI
         _equipPanelBefore.InitData();
         (_equipPanelAfter.UdEquipValue, _equipPanelAfter.PanelDepth) = (udEquipAfter, PanelDepth);
         _equipPanelAfter.InitData();
+        LineUpAttributes();
         var name = LocalizationManager.GT_Etc(btnType != BtnType.Normal ? "awake_equip_upgrade" : "awake_equip_upgrade_temper");
         _labelSuccess.Text = Shell.Say("awake_equip_upgrade_success", name);
     }
+
+    /// <summary>
+    /// Which place each attribute row after the work takes: the place where the same attribute stood before, when it stood
+    /// there, else the first place that no other row takes. A null name is a row that shows nothing.
+    /// </summary>
+    internal static int[] AttributePlaces(IReadOnlyList<string?> before, IReadOnlyList<string?> after)
+    {
+        var places = Enumerable.Repeat(-1, after.Count).ToArray();
+        var taken = new bool[Math.Max(before.Count, after.Count)];
+        foreach (var (index, name) in after.Index())
+        {
+            var kept = name is null ? -1 : Enumerable.Range(0, before.Count).FirstOrDefault(at => !taken[at] && before[at] == name, -1);
+            if (kept >= 0)
+                (places[index], taken[kept]) = (kept, true);
+        }
+
+        foreach (var index in Enumerable.Range(0, after.Count).Where(index => places[index] < 0))
+        {
+            places[index] = Array.IndexOf(taken, false);
+            taken[places[index]] = true;
+        }
+
+        return places;
+    }
+
+    // The panels fill their attribute rows in the order of the stats, so an attribute that the work adds pushes the ones after
+    // it along; the after panel's rows move to the places where the same attributes stand in the before panel.
+    void LineUpAttributes()
+    {
+        var (before, after) = (AttributeRows(_equipPanelBefore), AttributeRows(_equipPanelAfter));
+        _attributePlaces ??= [.. after.Select(row => row.LocalPosition)];
+        var places = AttributePlaces([.. before.Select(ShownName)], [.. after.Select(ShownName)]);
+        foreach (var (row, place) in after.Zip(places))
+            row.LocalPosition = _attributePlaces[place];
+
+        static string? ShownName(SceneObject row) => row.Active ? row.Require<Label>().Text : null;
+    }
+
+    static List<SceneObject> AttributeRows(ROdozEquipPanel panel) =>
+        [.. EquipDetails.Named(panel.Object, "Obj_ItemSubStatus")?.Children ?? []];
 
     public void OnBtnClose() => Hide();
 
