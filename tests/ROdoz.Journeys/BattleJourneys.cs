@@ -25,16 +25,35 @@ public class BattleJourneys
 
         // The screen steps aside while the heroes walk on. The banner of round 1 is gone by the time the next round
         // begins, and none comes in its place.
-        var stepsAside = false;
+        // The hero row slides out past the screen's edge and back, and is at most half seen while a tenth of its first portrait or
+        // more stands cut there.
+        var (stepsAside, cutAlpha) = (false, 0f);
+        bool Watch()
+        {
+            stepsAside |= !Screen.isShowing;
+            var edge = -ROdoz.Engine.Rendering.Display.Size.X / 2f;
+            if (Screen.heroSlotUI.ActiveInHierarchy && WidgetBounds.Drawn(Screen.unitSlotPos[0]) is { } first
+                && edge - first.X >= first.Width / 10f)
+                cutAlpha = MathF.Max(cutAlpha, Screen.heroSlotUI.Get<Element>()!.Alpha);
+            return stepsAside;
+        }
+
         for (var frame = 0; frame < 240; frame++)
         {
             player.Wait(1f / 60f);
-            stepsAside |= !Screen.isShowing;
+            Watch();
         }
 
-        player.Until(() => (stepsAside |= !Screen.isShowing) && Play.currentRound == 2 && Play.inBattle, seconds: 120f);
+        player.Until(() => Watch() && Play.currentRound == 2 && Play.inBattle, seconds: 120f);
         Assert.Equal(("2 / 3", 0), (Screen.battleRound.Text, StartBanners()));
         player.Screenshot("battle-round-2");
+        for (var passed = 0f; passed < 0.6f; passed += 1f / 60f)
+        {
+            player.Wait(1f / 60f);
+            Watch();
+        }
+
+        Assert.InRange(cutAlpha, 0f, 0.5f);
 
         player.Until(() => player.CanTap("Skip"), seconds: 120f);
         player.Until(() => Scenes.Find<BossSplash>() is not null, seconds: 20f);

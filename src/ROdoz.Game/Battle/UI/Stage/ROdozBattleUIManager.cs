@@ -240,14 +240,17 @@ public partial class ROdozBattleUIManager : ROdozUI
         alertView.Clear();
     }
 
-    // The row slides by less than its first portrait's width, and would stand cut at the screen's edge until it goes at the end; it
-    // fades with the rest of the screen as it starts to slide, so that it reads as leaving.
+    // The row slides by more than the room at the left of its first portrait, which stands past the screen's edge for most of the
+    // way. So the row is faint whenever that portrait is cut: leaving, it fades with the rest of the screen, fast at first, and
+    // coming back it fades in over the whole slide, slowly at first. A fade of a quarter of a second at an even pace showed the
+    // portrait cut off at the edge for about that long.
     void SlideSlotRow(bool show, bool animated)
     {
         var place = heroSlotUI.LocalPosition with { X = show ? 0f : HiddenSlotRowX };
         _slotRowSlide?.Remove();
         heroSlotUI.Active = animated || show;
-        Tweener.Fade(heroSlotUI, animated ? commonAlphaTweenTime : 0f, show ? 1f : 0f);
+        var fade = Tweener.Fade(heroSlotUI, animated ? commonAlphaTweenTime * (show ? 2f : 1f) : 0f, show ? 1f : 0f);
+        fade.Ease = show ? Ease.QuartIn : Ease.CubicOut;
         if (animated)
             _slotRowSlide = Tween.Move(heroSlotUI, place, commonAlphaTweenTime * 2f).InRealTime().Then(Arrive);
         else
