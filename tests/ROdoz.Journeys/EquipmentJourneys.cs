@@ -87,6 +87,10 @@ public sealed class EquipmentJourneys
     {
         player.Tap("Button_Inventory", "Button_Wear");
         Shoot(player, "wear-heroes");
+        var side = Scenes.Find<ROdozUnitEquipInfo>()!.Object;
+        var frame = WidgetBounds.Drawn(side.Children.First(part => part.Name == "Sprite_Frame"))!.Value;
+        var details = WidgetBounds.Drawn(side.GetInChildren<ROdozEquipPanel>()!.Object)!.Value;
+        Assert.True(frame.Intersection(details) == details, $"The details at {details} reach out of the hero's side at {frame}.");
         var hero = Scenes.Find<ROdozUnitEquipInfo>()!.UnitSeq;
         var worn = HeroEquipView.WornIn(hero, 2);
         var diamonds = Data.UdUserInfo.userDia;

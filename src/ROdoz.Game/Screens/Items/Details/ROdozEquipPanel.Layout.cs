@@ -2,7 +2,11 @@ namespace ROdoz.Game.Screens;
 
 partial class ROdozEquipPanel
 {
-    public const float Width = 480f, Height = 368f, PairWidth = 2 * Width + 72f;
+    /// <summary>
+    /// The hero equipment panel holds the details with their middle 77 right of its own, and its frame reaches 310 to the right:
+    /// a panel of this width leaves them a margin inside that frame.
+    /// </summary>
+    public const float Width = 448f, Height = 368f, PairWidth = 2 * Width + 72f;
 
     /// <summary>The height of a panel with neither a notice nor an action.</summary>
     public const float PlainHeight = 292f;
