@@ -82,6 +82,16 @@ public class ToolTests
         Assert.Equal((new Rect(cx, cy, cw, ch), new Rect(lx, ly, lw, lh)), (controls, log));
     }
 
+    // The sign-in form's 20 rows with 238 of gaps fit 704 with rows of 23 (466 / 20, rounded down); fewer rows keep the usual 30,
+    // and so many that they would go below 22 keep 22 and scroll.
+    [Theory]
+    [InlineData(704f, 238f, 20, 23f)]
+    [InlineData(704f, 100f, 4, 30f)]
+    [InlineData(704f, 238f, 40, 22f)]
+    [InlineData(704f, 0f, 0, 30f)]
+    public void A_tool_columns_rows_shrink_so_that_it_fits_the_screen(float room, float gaps, int rows, float height) =>
+        Assert.Equal(height, OverlayColumn.FittingRowHeight(room, gaps, rows, smallest: 22f));
+
     // Frames are written "ask@ms" or "-@ms"; the toggling frames are listed by their place.
     [Theory]
     [InlineData("ask@0 -@50 -@100 -@200", "2")]

@@ -9,10 +9,14 @@ public abstract class CloudTestScreen : Component
 
     const float Margin = 16f;
 
+    /// <summary>The lowest that rows become so that all the controls fit the screen without scrolling.</summary>
+    const float SmallestRowHeight = 22f;
+
     readonly LineLog _log = new(kMaxLogSize);
     readonly LogView _logView = new();
     Vector2 controlsScrollViewVector, scrollViewVector;
-    float _controlsHeight;
+    float _controlsHeight, _controlsGaps;
+    int _controlsRows;
 
     public string logText => _log.Text;
 
@@ -51,12 +55,14 @@ public abstract class CloudTestScreen : Component
 
         var controls = AreasOf(Display.Size).Controls;
         Overlay.Box(controls, Theme.Navy);
+        // The rows are as low as the last pass's controls need to fit, so that no button stands cut at the bottom.
+        var rowHeight = OverlayColumn.FittingRowHeight(controls.Height - Margin, _controlsGaps, _controlsRows, SmallestRowHeight);
         controlsScrollViewVector.Y = Overlay.Scroll(controls, controlsScrollViewVector.Y, _controlsHeight, () =>
         {
-            var column = new OverlayColumn(Margin, controls.Width - 2f * Margin, labelWidth: Display.Width / 5f);
+            var column = new OverlayColumn(Margin, controls.Width - 2f * Margin, labelWidth: Display.Width / 5f, rowHeight);
             column.Gap(Margin / 2f);
             GUIDisplayControls(column);
-            _controlsHeight = column.Height + Margin;
+            (_controlsHeight, _controlsGaps, _controlsRows) = (column.Height + Margin, column.GapHeight, column.Rows);
         });
     }
 
