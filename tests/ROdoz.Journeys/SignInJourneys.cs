@@ -225,6 +225,11 @@ public sealed class SignInJourneys : IDisposable
             Assert.False(player.Sees(Shell.Say("login_restore_failed").Split('\n')[0]));
             if (!newGuest)
             {
+                // Only the button quits: the back key leaves the box where it is.
+                player.Hit(Key.Escape);
+                player.Wait(1f);
+                Assert.False(Frame.QuitRequested);
+                Assert.True(player.Sees(Shell.Say("login_account_not_on_servers").Split('\n')[0]));
                 player.Tap("Quit");
                 player.Until(() => Frame.QuitRequested);
                 return;

@@ -69,6 +69,7 @@ public class SkillRuleJourneys
         Killing_the_spear_frees_its_victim,
         Without_a_spear_the_victim_goes_free,
         A_minion_is_shielded_at_first_and_goes_with_its_time_or_its_summoner,
+        A_minion_that_arrives_after_its_summoner_went_goes_too,
         Actions_without_anyone_to_act_on_end_quietly));
 
     static void Spar(Player player, params Action<SparringGround>[] cases)
@@ -655,6 +656,18 @@ public class SkillRuleJourneys
 
         summoner.Die(ground.Hero);
         Assert.Equal((false, ground.Hero), (bound.isAlive, boundKiller));
+    }
+
+    /// <summary>A minion whose model was not loaded yet arrives after its summoner's object went, and goes as well.</summary>
+    static void A_minion_that_arrives_after_its_summoner_went_goes_too(SparringGround ground)
+    {
+        const int Unloaded = 1017;
+        var summoner = ground.Summon(1001);
+        Assert.Null(summoner.CreateMinion(Unloaded, summoner.Position + Vector3.UnitZ * 2f, 1, duration: 0f, dieOnSummonerIsDead: true));
+        summoner.Object.Destroy();
+        ground.Player.Wait(2f);
+
+        Assert.DoesNotContain(Scenes.FindAll<ROdozUnit>(), unit => unit.Object.Name.StartsWith("MNe11_Scorpion", StringComparison.Ordinal));
     }
 
     /// <summary>

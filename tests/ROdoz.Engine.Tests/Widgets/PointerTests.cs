@@ -97,6 +97,23 @@ public class PointerTests : WidgetTest
         Assert.False(field.HasFocus);
     }
 
+    /// <summary>A text typed or pasted at once stops at the first character past the limit, even where a later one would fit.</summary>
+    [Theory]
+    [InlineData(2, "a\U0001F600c", "a")]
+    [InlineData(3, "ab\U0001F600c", "ab")]
+    [InlineData(3, "a\U0001F600c", "a\U0001F600")]
+    public void APasteStopsAtTheFirstCharacterThatDoesNotFit(int limit, string pasted, string kept)
+    {
+        var line = Text("Text").Size(300, 30).As(out Label label);
+        var field = new TextField { Label = label, Limit = limit };
+        Show(Box("Field").Holding(line).With(field));
+        Tap(0, 0);
+        Send(new InputEvent.TextTyped(pasted));
+        Assert.Equal(kept, field.Text);
+        field.Text = pasted;
+        Assert.Equal(kept, field.Text);
+    }
+
     /// <summary>Typed or set, a break stays out of a plain field; a field that keeps breaks holds them and shows each as a blank.</summary>
     [Theory]
     [InlineData(false, "ab\tcd", "abcd", "abcd")]

@@ -1,3 +1,4 @@
+using System.Numerics;
 using ROdoz.Engine;
 using ROdoz.Engine.Animating;
 using ROdoz.Game.Battle;
@@ -51,6 +52,28 @@ public class AnimatorTests : UnitTest
         hero.animator.PlayAttackAnimation();
 
         Assert.Equal((expected, true), (hero.animator.currentClipName, hero.animator.requestedNewAttack));
+    }
+
+    // The hero has taken up the attack and not swung yet when it is sent away, and its animator runs before its own step sees the order.
+    [Fact]
+    public void A_hero_sent_away_before_its_swing_starts_no_attack_without_a_target()
+    {
+        var hero = Spawn(Heroes);
+        var warnings = new List<string>();
+        hero.animator.PlayFirstAnimation();
+        hero.Attack(Spawn(Monsters, x: 1));
+        Pass(Frame);
+        Assert.Equal((true, "idle_01"), (hero.isAttacking, hero.animator.currentClipName));
+
+        Log.Written += Hear;
+        hero.Move(new Vector3(-10f, 0f, 0f));
+        Pass(0.1f);
+        Log.Written -= Hear;
+
+        Assert.Empty(warnings);
+        Assert.Equal((false, false, "run"), (hero.isAttacking, hero.animator.requestedNewAttack, hero.animator.currentClipName));
+
+        void Hear(LogEntry entry) => warnings.Add(entry.Message);
     }
 
     [Fact]

@@ -59,6 +59,9 @@ public abstract class UnitTest : IDisposable
         var body = new SceneObject("Unit") { Tag = party.name, Position = new Vector3(x, 0f, z) };
         body.Add(new ClipPlayer([.. (clips ?? ["idle_01", "run", "attack_01", "debuff", "falldown"]).Select(name => new Clip(name, 1f))]));
 
+        // A model's template carries its animator, which is therefore updated before the unit, as in a battle.
+        body.Add<ROdozUnitAnimator>();
+
         var stats = new StatBuffer
         {
             [StatType.HP] = 1000,

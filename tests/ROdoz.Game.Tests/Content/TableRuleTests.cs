@@ -36,6 +36,20 @@ public class TableRuleTests
             select $"group {grouped["id"]}: NPC {member.Value}");
     }
 
+    // The loading before a quest's battle looks up the quest's scenario settings by its id, and a quest without a row would warn of a
+    // missing row at every battle.
+    [Fact]
+    public void Every_quest_has_its_scenario_settings()
+    {
+        var settings = Table("GdScenarioSetting").ToDictionary(row => (int)row["id"]!, row => (int?)row["questId"]);
+        Assert.NotEmpty(settings);
+        Assert.Empty(
+            from quest in Table("GdQuest")
+            let id = (int)quest["id"]!
+            where settings.GetValueOrDefault(id, null) != id
+            select $"quest {id}");
+    }
+
     // The daily dungeon cells load their pictures by these names, and a picture that is not there leaves the cell blank.
     [Fact]
     public void Every_daily_dungeon_has_its_category_and_boss_pictures()

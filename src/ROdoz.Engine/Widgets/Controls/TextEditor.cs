@@ -23,8 +23,8 @@ sealed class TextEditor
     }
 
     /// <summary>
-    /// Replaces the selection with the characters that the filter and the limit let in; control characters stay out, line breaks
-    /// and tabs too unless kept.
+    /// Replaces the selection with the characters that the filter lets in, up to the first that would pass the limit; control
+    /// characters stay out, line breaks and tabs too unless kept.
     /// </summary>
     public void Insert(
         string typed, int limit = 0, TextField.CharacterFilter? filter = null, bool keepsLineBreaks = false, bool keepsTabs = false)
@@ -35,9 +35,12 @@ sealed class TextEditor
         foreach (var rune in typed.EnumerateRunes())
         {
             var character = rune.ToString();
-            var fits = limit <= 0 || Text.Length + character.Length <= limit;
+            // A paste ends at the first character that no longer fits, so that nothing after it lands out of order.
+            if (limit > 0 && Text.Length + character.Length > limit)
+                break;
+
             var isKept = (keepsLineBreaks && character is "\n" or "\r") || (keepsTabs && character is "\t");
-            if (!fits || (char.IsControl(character[0]) && !isKept) || filter?.Invoke(Text, Caret, character[0]) == false)
+            if ((char.IsControl(character[0]) && !isKept) || filter?.Invoke(Text, Caret, character[0]) == false)
                 continue;
 
             Text = Text.Insert(Caret, character);

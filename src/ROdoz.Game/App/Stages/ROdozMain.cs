@@ -179,9 +179,17 @@ public sealed partial class ROdozMain : Component
             // The service's own words are for the log; the player is told what the servers' answer means for the account.
             Log.Warning($"The sign-in could not be renewed: {error.Trim()}");
             var failure = ROdozLoginManager.FailureOf(error);
+            // The box's second button quits the game, which the back key must not do by itself, so that box ignores it.
             var question = failure == RenewalFailure.AccountGone
-                ? UI.ShowPopup(LocalizationManager.GT_Etc("login_account_not_on_servers"), LocalizationManager.GT_Etc("login_guest"),
-                    _ => newGuest = true, LocalizationManager.GT_Etc("Quit"), _ => Frame.Quit())
+                ? UI.ShowPopup(ROdozUIPopup.Info.TwoButtonDefault with
+                {
+                    message = LocalizationManager.GT_Etc("login_account_not_on_servers"),
+                    okTitle = LocalizationManager.GT_Etc("login_guest"),
+                    okHandler = _ => newGuest = true,
+                    cancelTitle = LocalizationManager.GT_Etc("Quit"),
+                    cancelHandler = _ => Frame.Quit(),
+                    ignoresEscape = true,
+                })
                 : UI.ShowPopup(LocalizationManager.GT_Etc(failure == RenewalFailure.Refused ? "login_restore_refused" : "login_restore_failed"),
                     LocalizationManager.GT_Etc("Retry"), _ => retry = true, LocalizationManager.GT_Etc("Cancel"), _ => retry = false);
             yield return Wait.Until(() => retry is not null || newGuest || question == null || !question.isShowing);

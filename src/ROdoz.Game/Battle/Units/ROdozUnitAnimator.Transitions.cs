@@ -5,6 +5,13 @@ partial class ROdozUnitAnimator
 {
     bool HasClipEnded => !_animation!.IsPlaying(currentClipName);
 
+    /// <summary>
+    /// The unit's attack cycle, which is against its tracing target. An order that lets go of the target, such as a tap that sends a
+    /// hero away, ends the cycle only at the unit's own next step, and its animator, updated before it, would start an attack on
+    /// nothing in between.
+    /// </summary>
+    bool IsAttackingATarget => gameUnit.isAttacking && gameUnit.tracingTarget != null;
+
     protected override void OnUpdate()
     {
         if (_animation == null)
@@ -68,9 +75,9 @@ partial class ROdozUnitAnimator
 
         if (gameUnit.isStunned)
             PlayDebuffAnimation();
-        else if (!gameUnit.isAttacking && gameUnit.velocity.LengthSquared() > 0.0025f)
+        else if (!IsAttackingATarget && gameUnit.velocity.LengthSquared() > 0.0025f)
             PlayWalkAnimation();
-        else if (gameUnit.isAttacking && (!_attackedAfterWaiting || _elapsedAttackTime >= gameUnit.attackSpeed))
+        else if (IsAttackingATarget && (!_attackedAfterWaiting || _elapsedAttackTime >= gameUnit.attackSpeed))
             PlayAttackAnimation();
     }
 
@@ -83,7 +90,7 @@ partial class ROdozUnitAnimator
             PlayDebuffAnimation();
         else if (gameUnit.isSleeping)
             PlayIdleAnimation();
-        else if (!gameUnit.isForcedToMove && gameUnit.isAttacking)
+        else if (!gameUnit.isForcedToMove && IsAttackingATarget)
             PlayAttackAnimation();
         else if (gameUnit.isMoving && gameUnit.isMovable && gameUnit.movementSpeed >= 0.01f && pace >= 0.01f)
             SetSpeeds(MathF.Max(0.1f, pace / GlobalConstant.standardMovementSpeed * gameUnit.animationSpeed), CLIP_NAME_WALK, CLIP_NAME_RUN);
@@ -99,7 +106,7 @@ partial class ROdozUnitAnimator
             _animation!.Play();
         else if (!gameUnit.isAlive)
             PlayDeadAnimation();
-        else if (gameUnit.isAttacking)
+        else if (IsAttackingATarget)
             PlayAttackAnimation();
         else if (gameUnit.isMoving)
             PlayWalkAnimation();

@@ -46,6 +46,14 @@ partial class ROdozUnitExtension
                 return;
             }
 
+            // A summoner whose object went while the minion loaded, as at the end of its round, has left its side and gives none to
+            // join: the minion goes with it rather than stand in the battle on no side.
+            if (me == null)
+            {
+                unit.Object.Destroy();
+                return;
+            }
+
             _SetupMinion(me, unit, position, dieOnSummonerIsDead);
 
             // A summon that arrives late keeps its time too, else a timed summon whose model was not loaded would never leave.
