@@ -32,12 +32,10 @@ public class ScenarioPlayerJourneys
         player.Tap(Anywhere);
         player.Wait(1f);
         player.Screenshot("scenario_dialogue");
-        // Over the town's buttons the opaque shade stands, over all but its top, the band where the portraits stand, so that not even
-        // a faint part of a label shows beside a portrait or the box; it thins out only at its top.
-        Assert.Equal((1f, 0f), Shades());
-        var shade = Alphas(Portrait("MenuShade"));
-        Assert.InRange(shade.Count(alpha => alpha >= 1f), shade.Count * 5 / 6, shade.Count - 1);
-        Assert.InRange(shade.Min(), 0f, 0.05f);
+        // Over the town's buttons the town is dimmed evenly, so that it stays readable and no edge runs through it, and a dark stands
+        // round the portraits and the box, thinning out from their edges, so that no label ends at an edge beside them.
+        Assert.Equal((0.65f, 0f), Shades());
+        Assert.Equal((1f, 1f, 1f), (Alpha("BoxHalo"), Alpha("LeftHalo"), Alpha("RightHalo")));
 
         // A story's picture hides the town, and over it the light shade stands.
         player.Tap(Anywhere);
@@ -252,6 +250,8 @@ public class ScenarioPlayerJourneys
     /// <summary>How strongly the shade over another screen and the shade over the scene stand behind a spoken line.</summary>
     internal static (float OverScreen, float OverScene) Shades() =>
         (Portrait("MenuShade").Require<Picture>().Alpha, Portrait("SceneShade").Require<Picture>().Alpha);
+
+    static float Alpha(string part) => Portrait(part).Require<Picture>().Alpha;
 
     /// <summary>A shade's alpha down its middle, from its top to its foot.</summary>
     internal static List<float> Alphas(SceneObject shade)

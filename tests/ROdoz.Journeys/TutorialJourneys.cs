@@ -406,7 +406,7 @@ public class TutorialJourneys
         player.UntilStory("Tutorial_8_Town");
         player.Wait(1.5f);
         player.Screenshot("tutorial-town-lesson");
-        // Beside Pip stand the town's buttons, and the opaque shade keeps them from showing as fragments.
-        Assert.Equal((1f, 0f), ScenarioPlayerJourneys.Shades());
+        // Beside Pip stand the town's buttons: the town is dimmed, and stays in view, and Pip's halo keeps them from showing as fragments.
+        Assert.Equal((0.65f, 0f), ScenarioPlayerJourneys.Shades());
     }
 }

@@ -27,6 +27,35 @@ public class DrawingTests : WidgetTest
     }
 
     /// <summary>
+    /// A balanced label breaks its text into as many lines as at its own width, but as narrow as that allows, so that its last line
+    /// is longer than it would be; it keeps its size, and a text that fits on one line, or that has to shrink, fills its lines as before.
+    /// </summary>
+    [Theory]
+    [InlineData(TextFit.GrowHeight, "word word word word word word word word word word word", 300f, 200f)]
+    [InlineData(TextFit.Shrink, "word word word word word word word word word word word", 300f, 200f)]
+    [InlineData(TextFit.Cut, "word word word word word word word word word word word", 300f, 200f)]
+    [InlineData(TextFit.GrowHeight, "one two", 300f, 200f)]
+    [InlineData(TextFit.Shrink, "one two three four five six seven eight nine ten eleven twelve", 120f, 40f)]
+    public void ABalancedLabelEvensItsLines(TextFit fit, string text, float width, float height)
+    {
+        Label Made(bool balanced) => new() { Fit = fit, FontSize = 20, Size = new(width, height), Balanced = balanced, Text = text };
+        var (plain, balanced) = (Made(false), Made(true));
+        var lines = plain.Block.Lines;
+
+        Assert.Equal(new Vector2(width, fit == TextFit.GrowHeight ? plain.Height : height), balanced.Size);
+        Assert.Equal((lines.Count, plain.Block.FontSize), (balanced.Block.Lines.Count, balanced.Block.FontSize));
+        if (lines.Count == 1 || plain.Block.FontSize < 20)
+        {
+            Assert.Equal(plain.Block.Size, balanced.Block.Size);
+            return;
+        }
+
+        Assert.True(balanced.Block.Size.X < plain.Block.Size.X);
+        Assert.True(balanced.Block.Lines[^1].Width > lines[^1].Width);
+        Assert.True(balanced.Arrange(text, MathF.Floor(balanced.Block.Size.X) - 1f).Lines.Count > lines.Count, "A narrower break keeps the lines.");
+    }
+
+    /// <summary>
     /// A label whose text changes, as a fight's numbers do, breaks it as a new label given that text would: into the same lines
     /// with the same colours, and no word cut that a longer text before it had to cut.
     /// </summary>

@@ -243,7 +243,7 @@ public sealed class ScenarioScreenTests : IDisposable
     public void AWrappedTipBalancesItsLines(string tip, int lines)
     {
         var label = Part("Label_Tip").Require<Label>();
-        var balanced = ROdozScenarioUI.BalancedTip(label, tip, 512);
+        var balanced = label.ArrangeBalanced(tip, 512);
         string LineText(TextBlock.Line line) =>
             string.Concat(balanced.Letters.Skip(line.Start).Take(line.End - line.Start).Select(letter => char.ConvertFromUtf32(letter.CodePoint)));
         var words = balanced.Lines.Select(line => LineText(line).Split(' ', StringSplitOptions.RemoveEmptyEntries).Length).ToList();
@@ -258,6 +258,60 @@ public sealed class ScenarioScreenTests : IDisposable
 
         Assert.DoesNotContain(1, words);
         Assert.True(label.Arrange(tip, balanced.Size.X - 1f).Lines.Count > lines, "A narrower tip would keep its lines.");
+    }
+
+    /// <summary>
+    /// A listening portrait, greyed and a little see-through, stands on an opaque dark figure of its own outline, which follows it
+    /// as it steps aside and turns; nothing behind shows through it.
+    /// </summary>
+    [Fact]
+    public void AListenerStandsOnADarkFigureOfItsOwn()
+    {
+        Line(new() { leftImage = "Hero", leftImageAction = ImageAction.Show, scriptEn = "one" });
+        Line(new() { active = ROdozScenarioScript.Active.Right, scriptEn = "two" });
+        Steps(Dt);
+
+        var (portrait, backing) = (Part("LeftImage").Require<Picture>(), Part("LeftBacking").Require<Picture>());
+        Assert.Equal((0.9f, 1f), (portrait.Alpha, backing.Alpha));
+        Assert.Same(portrait.Texture, backing.Texture);
+        Assert.Equal((portrait.Object.LocalPosition, portrait.Object.LocalScale), (backing.Object.LocalPosition, backing.Object.LocalScale));
+        Assert.True(backing.Color is { R: < 0.1f, G: < 0.1f, B: < 0.2f }, "The figure behind is dark.");
+    }
+
+    /// <summary>
+    /// The dark round a portrait over another screen is opaque over it and 40 points past its edge, half as dark at the middle of
+    /// its reach, at 130, and gone at 220; round the box it is opaque 12 points past the edge and gone at 90.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, 1f, 1f)]
+    [InlineData(12f, 1f, 1f)]
+    [InlineData(40f, 1f, 0.7059f)]
+    [InlineData(51f, 0.9893f, 0.5f)]
+    [InlineData(90f, 0.8114f, 0f)]
+    [InlineData(130f, 0.5f, 0f)]
+    [InlineData(220f, 0f, 0f)]
+    [InlineData(400f, 0f, 0f)]
+    public void AHaloThinsOutPastTheEdgeOfWhatItStandsRound(float past, float round, float box) =>
+        Assert.Equal((round, box), (MathF.Round(ROdozScenarioUI.HaloAt(past), 4), MathF.Round(ROdozScenarioUI.HaloAt(past, 12f, 90f), 4)));
+
+    [Fact]
+    public void APortraitsHaloFollowsItsFigure()
+    {
+        // A picture 540 points wide, of 96 pixels, whose figure is the square of 16 pixels, 90 points, in its middle.
+        var portrait = new Texture(96, 96);
+        for (var y = 40; y < 56; y++)
+        {
+            for (var x = 40; x < 56; x++)
+                portrait.SetPixel(x, y, Color.White);
+        }
+
+        var halo = ROdozScenarioUI.HaloOf(portrait);
+        // The halo is 980 points wide in 80 cells of 12.25: the figure covers cells 36 to 43, its rim three cells more, and half its
+        // reach is ten cells off; eighteen cells off it is gone, as it is in the corner.
+        Assert.Equal((80, 80), (halo.Width, halo.Height));
+        Assert.Equal([1f, 1f, 0f, 0f], new[] { (40, 40), (33, 40), (16, 40), (0, 0) }.Select(cell => halo.GetPixel(cell.Item1, cell.Item2).A));
+        Assert.InRange(halo.GetPixel(26, 40).A, 0.4f, 0.6f);
+        Assert.Same(halo, ROdozScenarioUI.HaloOf(portrait));
     }
 
     void Line(ROdozScenarioScript script)

@@ -53,6 +53,9 @@ partial class Node
     /// <summary>The label wraps at a width and takes the height of its text.</summary>
     public Node Wrap(float width) => Set<Label>(label => label.Fit = TextFit.GrowHeight).Width(width);
 
+    /// <summary>Breaks a label's wrapped lines to about the same length, as <see cref="Label.Balanced"/> says.</summary>
+    public Node Balanced() => Set<Label>(label => label.Balanced = true);
+
     /// <summary>Takes the pointer, so that nothing behind it does.</summary>
     public Node Blocking() => With<HitBox>();
 

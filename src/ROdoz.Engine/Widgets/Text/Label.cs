@@ -62,6 +62,12 @@ public sealed partial class Label : Widget
 
     public float LineGap { get; set => Change(ref field, value); }
 
+    /// <summary>
+    /// Wrapped text is broken at the narrowest whole width that needs no more lines than the label's own, so that its lines come out
+    /// about as long as each other rather than leave a word or two alone on the last. The label keeps its size.
+    /// </summary>
+    public bool Balanced { get; set => Change(ref field, value); }
+
     /// <summary>Off for text that a player typed.</summary>
     public bool ReadsMarkup { get; set => Change(ref field, value); } = true;
 
@@ -102,13 +108,36 @@ public sealed partial class Label : Widget
     public TextBlock Arrange(string text, float maxWidth = float.PositiveInfinity) =>
         new(Markup.Read(text, ReadsMarkup), Font, FontSize, maxWidth, LineGap);
 
+    /// <summary>Breaks any text as <see cref="Arrange"/> does, and as <see cref="Balanced"/> says, at most this wide.</summary>
+    public TextBlock ArrangeBalanced(string text, float widest) => Arrange(text, BalancedWidth(text, widest));
+
+    float BalancedWidth(string text, float widest)
+    {
+        var lines = Arrange(text, widest).Lines.Count;
+        if (lines <= 1 || !float.IsFinite(widest) || Arrange(text, MathF.Floor(widest)).Lines.Count > lines)
+            return widest;
+
+        var (narrower, enough) = (0, (int)widest);
+        while (enough - narrower > 1)
+        {
+            var middle = (narrower + enough) / 2;
+            if (Arrange(text, middle).Lines.Count <= lines)
+                enough = middle;
+            else
+                narrower = middle;
+        }
+
+        return enough;
+    }
+
     internal override void Measure()
     {
         if (_block is not null && _measuredVersion == Version)
             return;
 
         _measuredVersion = Version;
-        _block = Fit == TextFit.Shrink ? Shrunk() : Rearrange(Drawn, Fit == TextFit.Grow ? float.PositiveInfinity : GivenSize.X);
+        _block = Fit == TextFit.Shrink ? Shrunk()
+            : Rearrange(Drawn, Fit == TextFit.Grow ? float.PositiveInfinity : Balanced ? BalancedWidth(Drawn, GivenSize.X) : GivenSize.X);
         if (Fit == TextFit.Grow)
             GivenSize = TextSize;
         else if (Fit == TextFit.GrowHeight)
@@ -141,6 +170,10 @@ public sealed partial class Label : Widget
     TextBlock Shrunk()
     {
         var block = Arrange(Drawn, GivenSize.X);
+        // Text that has to shrink to fit fills its lines, so that it shrinks no further than it must.
+        if (Balanced && Holds(block))
+            return ArrangeBalanced(Drawn, GivenSize.X);
+
         while (block.FontSize > SmallestFontSize && !Holds(block))
             block = new TextBlock(block.Letters, Font, block.FontSize - 1, GivenSize.X, LineGap);
         return block;

@@ -29,6 +29,7 @@ partial class ROdozScenarioUI
     public Curve vibrationCurve = Curve.Rising;
 
     Picture leftImage = null!, rightImage = null!, background = null!, menuShade = null!, sceneShade = null!;
+    Picture leftBacking = null!, rightBacking = null!, leftHalo = null!, rightHalo = null!, boxHalo = null!;
     Widget frame = null!;
     Label nameLabel = null!, scriptLabel = null!;
     Vector3 _leftImageOriginalPos, _rightImageOriginalPos, _leftTextBoxPosition, _rightTextBoxPosition;
@@ -48,8 +49,8 @@ partial class ROdozScenarioUI
     /// The shade behind a line comes and goes with the box and the portraits, as they fade in and out. A line that no portrait
     /// speaks is told over the scene itself, a battle or a story's picture whose figures are the speakers, so the shade stays
     /// away and leaves them in view. While a lesson's veil is up, the veil dims the screen itself and the shade stays away too, so
-    /// that it never darkens the hole that the lesson points through. Over another screen's buttons the shade is the opaque one;
-    /// over the scene alone it is the light one.
+    /// that it never darkens the hole that the lesson points through. Over another screen's buttons the screen is dimmed evenly
+    /// and a dark stands round the portraits and the box; over the scene alone the light shade stands at the foot.
     /// </summary>
     void FollowBoxWithShade()
     {
@@ -57,7 +58,27 @@ partial class ROdozScenarioUI
             ? MathF.Min(frame.Alpha, MathF.Max(Presence(leftImage), Presence(rightImage)))
             : 0f;
         var overScreen = strength > 0f && ScreenBehind();
-        (menuShade.Alpha, sceneShade.Alpha) = overScreen ? (strength, 0f) : (0f, strength);
+        (menuShade.Alpha, sceneShade.Alpha) = overScreen ? (strength * ScreenDim, 0f) : (0f, strength);
+        boxHalo.Alpha = overScreen ? strength : 0f;
+        boxHalo.Object.LocalPosition = frame.Object.LocalPosition + Vector3.UnitX * BoxHolderX;
+        Back(leftImage, leftBacking, leftHalo, overScreen);
+        Back(rightImage, rightBacking, rightHalo, overScreen);
+    }
+
+    /// <summary>
+    /// A listening portrait is drawn greyed and a little see-through; an opaque dark figure of its own outline stands behind it, so
+    /// that it looks only darker and nothing behind it shows through. Over another screen the portrait's dark halo stands there too.
+    /// </summary>
+    static void Back(Picture portrait, Picture backing, Picture halo, bool overScreen)
+    {
+        var presence = Presence(portrait);
+        var (place, scale) = (portrait.Object.LocalPosition, portrait.Object.LocalScale);
+        backing.Texture = portrait.Texture;
+        (backing.Alpha, backing.Object.LocalPosition, backing.Object.LocalScale) = (presence, place, scale);
+        var haloed = overScreen && presence > 0f;
+        if (haloed && portrait.Texture is { } figure)
+            halo.Texture = HaloOf(figure);
+        (halo.Alpha, halo.Object.LocalPosition, halo.Object.LocalScale) = (haloed ? presence : 0f, place, scale);
     }
 
     /// <summary>

@@ -222,7 +222,8 @@ partial class ROdozScenarioUI
         (_tip, _tipPlacedAt) = ((tip, pos), Time.RealNow);
         var activeHeight = (float)Display.Height;
         var aspect = (float)ResolutionManager.width / ResolutionManager.height;
-        var printed = BalancedTip(tipLabel, tip, (int)(aspect * activeHeight * TipWidthShare)).Size;
+        // A tip is broken so that its lines come out about as long as each other, without a word alone on the last.
+        var printed = tipLabel.ArrangeBalanced(tip, (int)(aspect * activeHeight * TipWidthShare)).Size;
         var (halfScreen, kept) = (new Vector2(aspect * activeHeight * 0.5f, activeHeight * 0.5f), TipKeepsClear());
         var content = TipContent();
         var (roomier, flipX, flipY) = RoomierTipArea(TipArea(printed, pos.XY(), halfScreen, kept), printed, pos.XY(), halfScreen, kept,
@@ -234,29 +235,6 @@ partial class ROdozScenarioUI
         // The label breaks its lines at the width they were measured in, so the text stays inside the balloon sized for it.
         tipLabel.Size = new(MathF.Ceiling(printed.X) + 1f, printed.Y);
         tipLabel.Text = tip;
-    }
-
-    /// <summary>
-    /// A tip broken at the widest it may be would leave its last line holding a word or two; it is broken instead at the narrowest
-    /// whole width that needs no more lines, so that its lines come out about as long as each other.
-    /// </summary>
-    public static TextBlock BalancedTip(Label label, string tip, int widest)
-    {
-        var block = label.Arrange(tip, widest);
-        if (block.Lines.Count <= 1)
-            return block;
-
-        var (narrower, enough) = (0, widest);
-        while (enough - narrower > 1)
-        {
-            var middle = (narrower + enough) / 2;
-            if (label.Arrange(tip, middle).Lines.Count <= block.Lines.Count)
-                enough = middle;
-            else
-                narrower = middle;
-        }
-
-        return label.Arrange(tip, enough);
     }
 
     /// <summary>

@@ -17,17 +17,37 @@ partial class ROdozScenarioUI
     const float BoxHolderX = 320f;
 
     /// <summary>
-    /// How high the shades rise from the bottom of the screen behind the portraits and the box while a line is spoken: a little
-    /// above the portraits' top.
+    /// How high the shade over the scene rises from the bottom of the screen behind the portraits and the box while a line is
+    /// spoken: a little above the portraits' top.
     /// </summary>
     const float ShadeHeight = PortraitTopFromFoot + 10f;
 
     /// <summary>
-    /// Over another screen the shade makes its buttons gone rather than show through a listening portrait or peek out beside the
-    /// box. It is opaque from a little below the portraits' top, where their heads begin, so that not even a faint part of a label
-    /// stays beside a portrait; above that it thins out over this short rise.
+    /// Over another screen the whole of it is dimmed evenly, as behind any box, so that what the line speaks of stays readable
+    /// and no edge of the shade runs through a row of it.
     /// </summary>
-    const float MenuShadeRise = 80f;
+    const float ScreenDim = 0.65f;
+
+    /// <summary>
+    /// Over another screen a dark stands round each portrait and round the box: opaque over them and this far past their edges, so
+    /// that nothing of the screen shows through a listening portrait or touches an edge, ...
+    /// </summary>
+    const float HaloRim = 40f;
+
+    /// <summary>... and thinning out to nothing this far from them, so that a label passing behind sinks into the dark rather than
+    /// ending at an edge as a piece of a word.</summary>
+    const float HaloReach = 220f;
+
+    const float HaloSide = PortraitSide + 2f * HaloReach;
+
+    /// <summary>
+    /// The box's dark is narrower: the box stands under what the line speaks of, and a label cut by its straight edges is gone
+    /// within a shorter reach than one cut by a figure.
+    /// </summary>
+    const float BoxHaloRim = 12f, BoxHaloReach = 90f;
+
+    /// <summary>The cells, across and down, of a portrait's dark: fine enough to follow the figure, coarse enough to make quickly.</summary>
+    const int HaloCells = 80;
 
     /// <summary>
     /// Over the scene itself, a battle or a story's picture, the shade only grounds the box and the portraits: it is this dark at
@@ -54,8 +74,14 @@ partial class ROdozScenarioUI
         Art("Background", Display.Width + 64, Display.Height + 36).As(out ui.background),
         Art("Veil", Display.Width, Display.Height).Tint(Color.Black).As(out ui.focusTex)
             .With(new ROdozTransparentHoleEffect { circleTex = HoleCircle, rectTex = HoleRect }).As(out ui.focusHoleEffect),
-        Shade("MenuShade", MenuShadeTexture).As(out ui.menuShade),
-        Shade("SceneShade", SceneShadeTexture).As(out ui.sceneShade),
+        Solid("MenuShade", Theme.Ink.WithAlpha(1f), Display.Width, Display.Height).Alpha(0f).As(out ui.menuShade),
+        Art("SceneShade", Display.Width, ShadeHeight, SceneShadeTexture).At(0, (ShadeHeight - Display.Height) / 2f).Alpha(0f)
+            .As(out ui.sceneShade),
+        Art("BoxHalo", BoxWidth + 2f * BoxHaloReach, BoxHeight + 2f * BoxHaloReach, BoxHaloTexture).Alpha(0f).As(out ui.boxHalo),
+        Art("LeftHalo", HaloSide, HaloSide).Alpha(0f).As(out ui.leftHalo),
+        Art("RightHalo", HaloSide, HaloSide).Alpha(0f).As(out ui.rightHalo),
+        Art("LeftBacking", PortraitSide, PortraitSide).Tint(Theme.Ink.WithAlpha(1f)).Alpha(0f).As(out ui.leftBacking),
+        Art("RightBacking", PortraitSide, PortraitSide).Tint(Theme.Ink.WithAlpha(1f)).Alpha(0f).As(out ui.rightBacking),
         Portrait("LeftImage", side: -1).As(out ui.leftImage),
         Portrait("RightImage", side: 1).As(out ui.rightImage),
         Group("FrameHolder",
@@ -63,7 +89,7 @@ partial class ROdozScenarioUI
                 Kit.Heading("Label_Name").Tint(Theme.Gold).Width(BoxWidth - 72).Align(Pivot.Left).Dock(Pivot.TopLeft, 36, 16)
                     .As(out ui.nameLabel),
                 Kit.Divider(BoxWidth - 64).Dock(Pivot.Top, 0, 56),
-                Kit.Paragraph("Label_Script", BoxWidth - 104).FontSize(24).Dock(Pivot.TopLeft, 36, 68).As(out ui.scriptLabel),
+                Kit.Paragraph("Label_Script", BoxWidth - 104).FontSize(24).Balanced().Dock(Pivot.TopLeft, 36, 68).As(out ui.scriptLabel),
                 Group("More", Bobbing(Kit.Icon("Sprite_More", "kit_right", 20).Tint(Theme.Amber), new(6, 0))).At(BoxWidth / 2 - 44, -56)))
             .At(BoxHolderX, 0),
         Sheet("TextPanel", Depth + 1, Solid("Shade", Theme.Ink.WithAlpha(0.45f), Display.Width, Display.Height))
@@ -83,15 +109,20 @@ partial class ROdozScenarioUI
                 .As(out ui.skipButton)))
         .Then(screen => screen.Require<ROdozScenarioUI>().vibrationCurve = Shaking);
 
-    /// <summary>
-    /// Clear at its top and at full strength over the band where the portraits stand, so that no label of the screen behind stays
-    /// readable beside a portrait or the box.
-    /// </summary>
-    static Texture MenuShadeTexture => field ??= Texture.Paint("menu_shade", HoleTextureSide, point =>
+    /// <summary>Opaque over the box and a rim round it, thinning out smoothly past that, its corners round.</summary>
+    static Texture BoxHaloTexture => field ??= Texture.Paint("box_halo", HoleTextureSide, point =>
     {
-        var fromTop = Maths.Clamp01((1f - point.Y) / 2f * ShadeHeight / MenuShadeRise);
-        return Theme.Ink.WithAlpha(fromTop * fromTop * (3f - 2f * fromTop));
+        var half = new Vector2(BoxWidth, BoxHeight) / 2f + new Vector2(BoxHaloReach);
+        var past = Vector2.Max(Vector2.Abs(point * half) - new Vector2(BoxWidth, BoxHeight) / 2f, Vector2.Zero).Length();
+        return Theme.Ink.WithAlpha(HaloAt(past, BoxHaloRim, BoxHaloReach));
     });
+
+    /// <summary>How dark a halo is at this distance past the edge of what it stands round.</summary>
+    internal static float HaloAt(float past, float rim = HaloRim, float reach = HaloReach)
+    {
+        var t = Maths.Clamp01((past - rim) / (reach - rim));
+        return 1f - t * t * (3f - 2f * t);
+    }
 
     /// <summary>Clear at its top and gathering slowly, without a bend that the eye would take for an edge, down to its foot.</summary>
     static Texture SceneShadeTexture => field ??= Texture.Paint("scene_shade", HoleTextureSide, point =>
@@ -116,10 +147,6 @@ partial class ROdozScenarioUI
 
     [Template(GuideCircle3dName)]
     static Node GroundGuideCircle() => GuideCircle(GuideCircle3dName, height: 76);
-
-    /// <summary>A shade standing on the foot of the screen, across its width; it shows only while a line is spoken.</summary>
-    static Node Shade(string name, Texture texture) =>
-        Art(name, Display.Width, ShadeHeight, texture).At(0, (ShadeHeight - Display.Height) / 2f).Alpha(0f);
 
     static Node Portrait(string name, int side) => Art(name, PortraitSide, PortraitSide).At(side * 420, PortraitY);
 

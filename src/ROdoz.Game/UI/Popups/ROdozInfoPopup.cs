@@ -9,6 +9,9 @@ public sealed class ROdozInfoPopup : ROdozUI
     const float Distance = 160f;
     const float Nearness = -1500f;
 
+    /// <summary>The least room between the box and the edge of what is held.</summary>
+    const float Clearance = 16f;
+
     Label _labelTitle = null!, _labelExplan = null!, _labelComment = null!;
     Sprite _spriteBG = null!;
 
@@ -26,9 +29,19 @@ public sealed class ROdozInfoPopup : ROdozUI
 
         var side = Input.Pointer.X > Display.Width / 2f ? -1f : 1f;
         Object.Position = go.Position;
-        var place = Object.LocalPosition.XY() + new Vector2(side * (_spriteBG.Width / 2f + Distance), height / 2f);
+        var place = Object.LocalPosition.XY() + new Vector2(side * Offset(go), height / 2f);
         // A box held near the top or bottom edge is kept on the screen, where otherwise part of it could not be read.
         Object.LocalPosition = new Vector3(place.X, Maths.Clamp(place.Y, height - Display.Height / 2f, Display.Height / 2f), Nearness);
+    }
+
+    /// <summary>
+    /// How far the box's middle stands beside the held object's: half the box and 160 more, which clears an icon. A row wider than
+    /// that, as a design's in the smith's list, would lie under the box, so the box then stands a little beyond the row's edge.
+    /// </summary>
+    float Offset(SceneObject go)
+    {
+        var beside = _spriteBG.Width / 2f + Distance;
+        return WidgetBounds.Of(go, Object.Parent) is { } held ? MathF.Max(beside, held.Width / 2f + Clearance + _spriteBG.Width / 2f) : beside;
     }
 
     [Template("UI/PopUpInfo/PopUpInfo")]

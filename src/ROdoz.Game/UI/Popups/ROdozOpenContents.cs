@@ -65,7 +65,7 @@ public sealed class ROdozOpenContents : ROdozUI
                 Kit.Rays("Sprite_Rays", 260, Theme.Amber.WithAlpha(0.45f)),
                 Kit.Icon("Sprite_Contents", "UI_B_Raid", 140).As(out ui.Contents_Image),
                 Kit.Icon("Sprite_Chatting", "UI_B_Chat", 140).Hidden().As(out ui.Chatting_Image)).Size(260, 190),
-            Kit.Body("Label_Text").Size(520, 76).As(out ui.labelText),
+            Kit.Body("Label_Text").Size(520, 76).Balanced().As(out ui.labelText),
             Grid("Grid", (224, Kit.ButtonHeight), 0,
                     Kit.Secondary("", ui.OnClickOk).Named("Button_OK").As(out ui.labelLeftText).As(out ui.goLeftBtn),
                     Kit.Primary("", ui.OnClickShortcut).Named("Button_Shortcut").As(out ui.labelRightText).As(out ui.goRightBtn))
