@@ -401,6 +401,47 @@ public class WindowLookJourneys
             player.Host.Step(0f);
         });
 
+    /// <summary>
+    /// A field far wider than the view, under a camera that moves in every frame and so is never read back, sends only the triangles
+    /// near the view, and still covers every pixel: none that the view can see is left out.
+    /// </summary>
+    [Fact]
+    public void A_moving_camera_leaves_out_the_triangles_far_off_the_screen_and_none_on_it() => Journey.Play(Account.None, player =>
+    {
+        if (player.Host.Window is not { } window)
+            return;
+
+        const int Side = 120;
+        var eye = new SceneObject("Panning Camera") { Position = new Vector3(0f, 0f, -5f) };
+        eye.Add(new Camera { CullingMask = 1 << PrivateLayer, Depth = AboveEverything, Backdrop = Backdrop.Color, Background = Ground });
+        var field = new SceneObject("Wide Field") { Layer = PrivateLayer, LocalScale = new Vector3(30f, 30f, 1f) };
+        field.Add(new MeshRenderer { Mesh = Field(Side), SharedMaterial = new Material(Shading.Unlit) { Color = Color.White } });
+        var path = Path.Combine(Path.GetTempPath(), $"rodoz-pan-{Environment.ProcessId}.png");
+        for (var step = 0; step < 3; step++)
+        {
+            eye.Position = new Vector3(0.5f * step, 0.3f * step, -5f);
+            var before = GpuMesh.TrianglesSent;
+            window.SaveScreenshot(path);
+            var sent = GpuMesh.TrianglesSent - before;
+            Assert.True(sent < Side * Side, $"The camera at step {step} sent {sent} of the field's {2 * Side * Side} triangles.");
+
+            var picture = Texture.FromPng("pan", File.ReadAllBytes(path));
+            for (var y = picture.Height / 5; y < picture.Height * 4 / 5; y += 3)
+            {
+                for (var x = picture.Width / 5; x < picture.Width * 4 / 5; x += 3)
+                {
+                    var pixel = picture.GetPixel(x, y);
+                    Assert.True(pixel.G > 0.99f, $"At {x}, {y} with the camera at step {step}, the field shows {pixel}.");
+                }
+            }
+        }
+
+        File.Delete(path);
+        eye.Destroy();
+        field.Destroy();
+        player.Host.Step(0f);
+    });
+
     /// <summary>A square of side by side cells of two triangles each, facing the camera.</summary>
     static Mesh Field(int side)
     {
