@@ -17,9 +17,9 @@ sealed unsafe class GpuMesh : IDisposable
     public const int StillDraws = 8;
 
     /// <summary>
-    /// The triangles that share a box, one after another in a piece. A box wholly out of the view leaves all of its triangles out, in a
-    /// camera that moves as well as in one that holds still; smaller boxes would leave more out, and each run of boxes that is drawn
-    /// costs the renderer a draw of its own.
+    /// The most triangles that share a box, one after another in a piece. A box wholly out of the view leaves all of its triangles out,
+    /// in a camera that moves as well as in one that holds still; smaller boxes would leave more out, and each run of boxes that is
+    /// drawn costs the renderer a draw of its own.
     /// </summary>
     const int TrianglesPerBox = 128;
 
@@ -34,6 +34,11 @@ sealed unsafe class GpuMesh : IDisposable
 
     static readonly delegate* unmanaged<int, int*, int, nint*, int, void> MultiDrawElements =
         (delegate* unmanaged<int, int*, int, nint*, int, void>)GlFunctions.Find("glMultiDrawElements");
+
+    /// <summary>The runs of a piece that are drawn, for as many boxes as the piece with the most has: a mesh is drawn on one thread.</summary>
+    static int[] _runCounts = [];
+
+    static nint[] _runOffsets = [];
 
     readonly Piece[] _pieces;
     Trim[]? _trims;
@@ -126,19 +131,20 @@ sealed unsafe class GpuMesh : IDisposable
     static void DrawSeenBoxes(in Piece piece, in Matrix4x4 toClip)
     {
         var boxes = piece.Boxes;
-        Span<int> counts = stackalloc int[boxes.Length];
-        Span<nint> offsets = stackalloc nint[boxes.Length];
+        if (_runCounts.Length < boxes.Length)
+            (_runCounts, _runOffsets) = (new int[boxes.Length], new nint[boxes.Length]);
+
+        var (counts, offsets) = (_runCounts, _runOffsets);
         var (runs, sent, seenBefore) = (0, 0, false);
-        for (var i = 0; i < boxes.Length; i++)
+        foreach (var box in boxes)
         {
-            var seen = !UnseenTriangles.BoxIsUnseen(boxes[i].Min, boxes[i].Max, toClip);
+            var seen = !UnseenTriangles.BoxIsUnseen(box.Min, box.Max, toClip);
             if (seen)
             {
-                var corners = Math.Min(CornersPerBox, piece.IndexCount - i * CornersPerBox);
                 if (!seenBefore)
-                    (offsets[runs], counts[runs], runs) = (i * CornersPerBox * sizeof(ushort), 0, runs + 1);
-                counts[runs - 1] += corners;
-                sent += corners;
+                    (offsets[runs], counts[runs], runs) = (box.First * sizeof(ushort), 0, runs + 1);
+                counts[runs - 1] += box.Count;
+                sent += box.Count;
             }
 
             seenBefore = seen;
@@ -227,19 +233,33 @@ sealed unsafe class GpuMesh : IDisposable
             BoxesOf(corners));
     }
 
-    /// <summary>The box around each run of triangles that share one, in their order.</summary>
+    /// <summary>
+    /// The boxes around runs of triangles, in their order. A run ends at the most that share a box, and where the next triangle stands
+    /// apart from the run's box by more than its own size: a scene's scattered props lie one after another in its mesh, each in a place
+    /// of its own, and one box around several of them would reach across much of the scene.
+    /// </summary>
     static Box[] BoxesOf(ReadOnlySpan<Corner> corners)
     {
-        var boxes = new Box[(corners.Length + CornersPerBox - 1) / CornersPerBox];
-        for (var i = 0; i < boxes.Length; i++)
+        var boxes = new List<Box>(corners.Length / CornersPerBox + 1);
+        var (min, max, first) = (new Vector3(float.PositiveInfinity), new Vector3(float.NegativeInfinity), 0);
+        for (var at = 0; at + 2 < corners.Length; at += 3)
         {
-            var (min, max) = (new Vector3(float.PositiveInfinity), new Vector3(float.NegativeInfinity));
-            foreach (var corner in corners.Slice(i * CornersPerBox, Math.Min(CornersPerBox, corners.Length - i * CornersPerBox)))
-                (min, max) = (Vector3.Min(min, corner.Vertex.Position), Vector3.Max(max, corner.Vertex.Position));
-            boxes[i] = new Box(min, max);
+            var (a, b, c) = (corners[at].Vertex.Position, corners[at + 1].Vertex.Position, corners[at + 2].Vertex.Position);
+            var (low, high) = (Vector3.Min(a, Vector3.Min(b, c)), Vector3.Max(a, Vector3.Max(b, c)));
+            var reach = high - low;
+            var apart = Vector3.Max(low - reach - max, min - high - reach);
+            if (at > first && (at - first == CornersPerBox || apart.X > 0f || apart.Y > 0f || apart.Z > 0f))
+            {
+                boxes.Add(new Box(min, max, first, at - first));
+                (min, max, first) = (new Vector3(float.PositiveInfinity), new Vector3(float.NegativeInfinity), at);
+            }
+
+            (min, max) = (Vector3.Min(min, low), Vector3.Max(max, high));
         }
 
-        return boxes;
+        if (corners.Length > first)
+            boxes.Add(new Box(min, max, first, corners.Length - first));
+        return [.. boxes];
     }
 
     static Corner CornerAt(Mesh mesh, int at, Dictionary<Vector3, Vector3> outward)
@@ -305,7 +325,8 @@ sealed unsafe class GpuMesh : IDisposable
 
     readonly record struct Piece(uint Array, uint Vertices, uint Indices, int IndexCount, int VertexCount, Box[] Boxes);
 
-    readonly record struct Box(Vector3 Min, Vector3 Max);
+    /// <summary>A box around the triangles of a run of corners.</summary>
+    readonly record struct Box(Vector3 Min, Vector3 Max, int First, int Count);
 
     readonly record struct View(Matrix4x4 ToClip, CulledWinding Culled, Vector2 Pixels);
 
