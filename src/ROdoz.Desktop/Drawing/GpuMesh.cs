@@ -79,7 +79,7 @@ sealed unsafe class GpuMesh : IDisposable
     /// <summary>
     /// Draws the mesh where the shader puts its corners through the transform to clip space, leaving out the triangles that cannot be
     /// seen there. They are found once the mesh has been drawn in one view for a few times in a row, as still scenery is, and kept for
-    /// as long as it is; what moves is drawn whole rather than read back from the card in every frame.
+    /// as long as it is; what moves is not read back from the card in every frame, and leaves out only its boxes wholly off the view.
     /// </summary>
     public void Draw(in Matrix4x4 toClip, CulledWinding culled, Vector2 pixels)
     {
