@@ -401,6 +401,83 @@ public class WindowLookJourneys
             player.Host.Step(0f);
         });
 
+    /// <summary>
+    /// A field far wider than the view, under a camera that moves in every frame and so is never read back, sends only the triangles
+    /// near the view, and still covers every pixel: none that the view can see is left out.
+    /// </summary>
+    [Fact]
+    public void A_moving_camera_leaves_out_the_triangles_far_off_the_screen_and_none_on_it() => Journey.Play(Account.None, player =>
+    {
+        if (player.Host.Window is not { } window)
+            return;
+
+        const int Side = 120;
+        var eye = new SceneObject("Panning Camera") { Position = new Vector3(0f, 0f, -5f) };
+        eye.Add(new Camera { CullingMask = 1 << PrivateLayer, Depth = AboveEverything, Backdrop = Backdrop.Color, Background = Ground });
+        var field = new SceneObject("Wide Field") { Layer = PrivateLayer, LocalScale = new Vector3(30f, 30f, 1f) };
+        field.Add(new MeshRenderer { Mesh = Field(Side), SharedMaterial = new Material(Shading.Unlit) { Color = Color.White } });
+        var path = Path.Combine(Path.GetTempPath(), $"rodoz-pan-{Environment.ProcessId}.png");
+
+        // The triangles that an object adds to a frame, over those of a frame drawn with it hidden.
+        long SentBy(SceneObject shown)
+        {
+            shown.Active = false;
+            var before = GpuMesh.TrianglesSent;
+            window.SaveScreenshot(path);
+            var others = GpuMesh.TrianglesSent - before;
+            shown.Active = true;
+            before = GpuMesh.TrianglesSent;
+            window.SaveScreenshot(path);
+            return GpuMesh.TrianglesSent - before - others;
+        }
+
+        for (var step = 0; step < 3; step++)
+        {
+            eye.Position = new Vector3(0.5f * step, 0.3f * step, -5f);
+            var sent = SentBy(field);
+            Assert.True(sent < Side * Side, $"The camera at step {step} sent {sent} of the field's {2 * Side * Side} triangles.");
+
+            var picture = Texture.FromPng("pan", File.ReadAllBytes(path));
+            for (var y = picture.Height / 5; y < picture.Height * 4 / 5; y += 3)
+            {
+                for (var x = picture.Width / 5; x < picture.Width * 4 / 5; x += 3)
+                {
+                    var pixel = picture.GetPixel(x, y);
+                    Assert.True(pixel.G > 0.99f, $"At {x}, {y} with the camera at step {step}, the field shows {pixel}.");
+                }
+            }
+        }
+
+        // Props scattered one after another in a mesh, every other one far off the screen, are left out each on its own.
+        field.Destroy();
+        var props = new SceneObject("Scattered Props") { Layer = PrivateLayer };
+        props.Add(new MeshRenderer { Mesh = Scattered(64, apart: 100f), SharedMaterial = new Material(Shading.Unlit) { Color = Color.White } });
+        Assert.Equal(64, SentBy(props));
+
+        File.Delete(path);
+        eye.Destroy();
+        props.Destroy();
+        player.Host.Step(0f);
+    });
+
+    /// <summary>Small squares of two triangles each, one after another, every other one moved far to the side.</summary>
+    static Mesh Scattered(int squares, float apart)
+    {
+        var vertices = new Vector3[squares * 4];
+        for (var i = 0; i < vertices.Length; i++)
+            vertices[i] = new Vector3(i / 4 % 2 * apart + i % 2 * 0.1f, i / 4 / 2 * 0.01f + i / 2 % 2 * 0.1f, 0f);
+
+        var triangles = new int[squares * 6];
+        for (var square = 0; square < squares; square++)
+        {
+            var corner = square * 4;
+            int[] squareTriangles = [corner, corner + 2, corner + 1, corner + 1, corner + 2, corner + 3];
+            squareTriangles.CopyTo(triangles, square * 6);
+        }
+
+        return new Mesh(vertices, triangles);
+    }
+
     /// <summary>A square of side by side cells of two triangles each, facing the camera.</summary>
     static Mesh Field(int side)
     {

@@ -16,17 +16,38 @@ sealed unsafe class GpuMesh : IDisposable
     /// </summary>
     public const int StillDraws = 8;
 
+    /// <summary>
+    /// The most triangles that share a box, one after another in a piece. A box wholly out of the view leaves all of its triangles out,
+    /// in a camera that moves as well as in one that holds still; smaller boxes would leave more out, and each run of boxes that is
+    /// drawn costs the renderer a draw of its own.
+    /// </summary>
+    const int TrianglesPerBox = 128;
+
+    const int CornersPerBox = 3 * TrianglesPerBox;
     const int CopyReadBuffer = 0x8F36;
+    const int Triangles = 0x0004;
+    const int UnsignedShort = 0x1403;
 
     static readonly delegate* unmanaged<int, uint, void> BindBuffer = (delegate* unmanaged<int, uint, void>)GlFunctions.Find("glBindBuffer");
     static readonly delegate* unmanaged<int, nint, nint, void*, void> GetBufferSubData =
         (delegate* unmanaged<int, nint, nint, void*, void>)GlFunctions.Find("glGetBufferSubData");
+
+    static readonly delegate* unmanaged<int, int*, int, nint*, int, void> MultiDrawElements =
+        (delegate* unmanaged<int, int*, int, nint*, int, void>)GlFunctions.Find("glMultiDrawElements");
+
+    /// <summary>The runs of a piece that are drawn, for as many boxes as the piece with the most has: a mesh is drawn on one thread.</summary>
+    static int[] _runCounts = [];
+
+    static nint[] _runOffsets = [];
 
     readonly Piece[] _pieces;
     Trim[]? _trims;
 
     /// <summary>How many pieces of any mesh have been read back from the card.</summary>
     public static int ReadBacks { get; private set; }
+
+    /// <summary>How many triangles of any mesh have been sent to be drawn.</summary>
+    public static long TrianglesSent { get; private set; }
 
     /// <summary>Uploads the mesh, which then lets go of its own arrays, as this copy lives exactly as long as it does.</summary>
     public GpuMesh(Mesh mesh)
@@ -52,13 +73,13 @@ sealed unsafe class GpuMesh : IDisposable
     public void Draw()
     {
         for (var i = 0; i < _pieces.Length; i++)
-            Draw(_pieces[i], _trims?[i], trimmed: false);
+            Draw(_pieces[i], _trims?[i], trimmed: false, toClip: null);
     }
 
     /// <summary>
     /// Draws the mesh where the shader puts its corners through the transform to clip space, leaving out the triangles that cannot be
     /// seen there. They are found once the mesh has been drawn in one view for a few times in a row, as still scenery is, and kept for
-    /// as long as it is; what moves is drawn whole rather than read back from the card in every frame.
+    /// as long as it is; what moves is not read back from the card in every frame, and leaves out only its boxes wholly off the view.
     /// </summary>
     public void Draw(in Matrix4x4 toClip, CulledWinding culled, Vector2 pixels)
     {
@@ -75,11 +96,12 @@ sealed unsafe class GpuMesh : IDisposable
                 Find(piece, trim);
 
             // What a search found in a view before is kept until the next search, but never drawn in another.
-            Draw(piece, trim, trimmed: isSteady && trim.IsFound && trim.Buffer != 0);
+            Draw(piece, trim, trimmed: isSteady && trim.IsFound && trim.Buffer != 0, toClip);
         }
     }
 
-    static void Draw(in Piece piece, Trim? trim, bool trimmed)
+    /// <summary>Draws the piece's trimmed triangles, or its whole, leaving out the boxes of it that lie out of the view if it has one.</summary>
+    static void Draw(in Piece piece, Trim? trim, bool trimmed, Matrix4x4? toClip)
     {
         Rlgl.EnableVertexArray(piece.Array);
         if (trim is not null && trim.Buffer != 0 && trim.IsBound != trimmed)
@@ -88,10 +110,57 @@ sealed unsafe class GpuMesh : IDisposable
             trim.IsBound = trimmed;
         }
 
+        if (!trimmed && toClip is { } view && piece.Boxes.Length > 1 && MultiDrawElements is not null)
+        {
+            DrawSeenBoxes(piece, view);
+            return;
+        }
+
         var count = trimmed ? trim!.IndexCount : piece.IndexCount;
         if (count > 0)
             Rlgl.DrawVertexArrayElements(0, count, null);
+        TrianglesSent += count / 3;
         RasterPacing.Sent(count / 3);
+    }
+
+    /// <summary>
+    /// Draws the triangles of the boxes that the view may see, in their order, each run of neighbouring boxes in one go: the renderer
+    /// would shade the corners of the others and set up each of their triangles on this thread only to clip it away, as it would all
+    /// of a battle's ground off the screen while the camera follows the fight.
+    /// </summary>
+    static void DrawSeenBoxes(in Piece piece, in Matrix4x4 toClip)
+    {
+        var boxes = piece.Boxes;
+        if (_runCounts.Length < boxes.Length)
+            (_runCounts, _runOffsets) = (new int[boxes.Length], new nint[boxes.Length]);
+
+        var (counts, offsets) = (_runCounts, _runOffsets);
+        var (runs, sent, seenBefore) = (0, 0, false);
+        foreach (var box in boxes)
+        {
+            var seen = !UnseenTriangles.BoxIsUnseen(box.Min, box.Max, toClip);
+            if (seen)
+            {
+                if (!seenBefore)
+                    (offsets[runs], counts[runs], runs) = (box.First * sizeof(ushort), 0, runs + 1);
+                counts[runs - 1] += box.Count;
+                sent += box.Count;
+            }
+
+            seenBefore = seen;
+        }
+
+        if (runs == 1)
+            Rlgl.DrawVertexArrayElements((int)offsets[0] / sizeof(ushort), counts[0], null);
+        else if (runs > 1)
+        {
+            fixed (int* count = counts)
+            fixed (nint* offset = offsets)
+                MultiDrawElements(Triangles, count, UnsignedShort, offset, runs);
+        }
+
+        TrianglesSent += sent / 3;
+        RasterPacing.Sent(sent / 3);
     }
 
     /// <summary>Reads the piece back from the card to find the triangles of it that can be seen in the trim's view.</summary>
@@ -160,7 +229,37 @@ sealed unsafe class GpuMesh : IDisposable
         QuadStream.Declare(3, 3, Gl.Float, sizeof(Corner), sizeof(QuadVertex));
         QuadStream.Declare(4, 3, Gl.Float, sizeof(Corner), sizeof(QuadVertex) + sizeof(Vector3));
         return new Piece(
-            array, vertices, Rlgl.LoadVertexBufferElement(indices.Pointer, corners.Length * sizeof(ushort), false), corners.Length, numbers.Count);
+            array, vertices, Rlgl.LoadVertexBufferElement(indices.Pointer, corners.Length * sizeof(ushort), false), corners.Length, numbers.Count,
+            BoxesOf(corners));
+    }
+
+    /// <summary>
+    /// The boxes around runs of triangles, in their order. A run ends at the most that share a box, and where the next triangle stands
+    /// apart from the run's box by more than its own size: a scene's scattered props lie one after another in its mesh, each in a place
+    /// of its own, and one box around several of them would reach across much of the scene.
+    /// </summary>
+    static Box[] BoxesOf(ReadOnlySpan<Corner> corners)
+    {
+        var boxes = new List<Box>(corners.Length / CornersPerBox + 1);
+        var (min, max, first) = (new Vector3(float.PositiveInfinity), new Vector3(float.NegativeInfinity), 0);
+        for (var at = 0; at + 2 < corners.Length; at += 3)
+        {
+            var (a, b, c) = (corners[at].Vertex.Position, corners[at + 1].Vertex.Position, corners[at + 2].Vertex.Position);
+            var (low, high) = (Vector3.Min(a, Vector3.Min(b, c)), Vector3.Max(a, Vector3.Max(b, c)));
+            var reach = high - low;
+            var apart = Vector3.Max(low - reach - max, min - high - reach);
+            if (at > first && (at - first == CornersPerBox || apart.X > 0f || apart.Y > 0f || apart.Z > 0f))
+            {
+                boxes.Add(new Box(min, max, first, at - first));
+                (min, max, first) = (new Vector3(float.PositiveInfinity), new Vector3(float.NegativeInfinity), at);
+            }
+
+            (min, max) = (Vector3.Min(min, low), Vector3.Max(max, high));
+        }
+
+        if (corners.Length > first)
+            boxes.Add(new Box(min, max, first, corners.Length - first));
+        return [.. boxes];
     }
 
     static Corner CornerAt(Mesh mesh, int at, Dictionary<Vector3, Vector3> outward)
@@ -224,7 +323,10 @@ sealed unsafe class GpuMesh : IDisposable
         public static int SlotsFor(int corners) => (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(2 * corners, 2));
     }
 
-    readonly record struct Piece(uint Array, uint Vertices, uint Indices, int IndexCount, int VertexCount);
+    readonly record struct Piece(uint Array, uint Vertices, uint Indices, int IndexCount, int VertexCount, Box[] Boxes);
+
+    /// <summary>A box around the triangles of a run of corners.</summary>
+    readonly record struct Box(Vector3 Min, Vector3 Max, int First, int Count);
 
     readonly record struct View(Matrix4x4 ToClip, CulledWinding Culled, Vector2 Pixels);
 

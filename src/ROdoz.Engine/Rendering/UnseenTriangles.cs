@@ -50,6 +50,23 @@ public static class UnseenTriangles
         return count;
     }
 
+    /// <summary>
+    /// The box lies wholly past one plane of the clip volume, and so does every triangle inside it: each of its eight corners lies past
+    /// the same plane, and what lies between them does too, as each plane bounds a half of clip space.
+    /// </summary>
+    /// <param name="toClip">From the positions to clip space, as the vertex shader takes them: depths run from 0 to w.</param>
+    public static bool BoxIsUnseen(Vector3 min, Vector3 max, in Matrix4x4 toClip)
+    {
+        var outside = ~0;
+        for (var corner = 0; corner < 8 && outside != 0; corner++)
+        {
+            var position = new Vector3((corner & 1) == 0 ? min.X : max.X, (corner & 2) == 0 ? min.Y : max.Y, (corner & 4) == 0 ? min.Z : max.Z);
+            outside &= Outside(Clip(position, toClip));
+        }
+
+        return outside != 0;
+    }
+
     static Vector4 Clip(Vector3 position, in Matrix4x4 toClip) => Vector4.Transform(new Vector4(position, 1f), toClip);
 
     /// <summary>

@@ -81,4 +81,29 @@ public class UnseenTrianglesTests
         Assert.Empty(Kept(behind, CulledWinding.None, toClip));
         Assert.Equal([0, 1, 2], Kept(through, CulledWinding.None, toClip));
     }
+
+    [Theory]
+    [InlineData("in the middle", -0.2f, -0.2f, 0.4f, 0.2f, 0.2f, 0.6f, false)]
+    [InlineData("over the left edge", -1.5f, -0.2f, 0.4f, -0.9f, 0.2f, 0.6f, false)]
+    [InlineData("wholly left of the view", -1.5f, -0.2f, 0.4f, -1.01f, 0.2f, 0.6f, true)]
+    [InlineData("wholly above the view", -0.2f, 1.2f, 0.4f, 0.2f, 3f, 0.6f, true)]
+    [InlineData("before the near plane", -0.2f, -0.2f, -0.6f, 0.2f, 0.2f, -0.1f, true)]
+    [InlineData("beyond the far plane", -0.2f, -0.2f, 1.1f, 0.2f, 0.2f, 2f, true)]
+    [InlineData("reaching from the near plane to the far one", -0.2f, -0.2f, -1f, 0.2f, 0.2f, 2f, false)]
+    [InlineData("around the whole view", -3f, -3f, -1f, 3f, 3f, 2f, false)]
+    [InlineData("a hair past the edge, within rounding", 1.00001f, -0.2f, 0.4f, 1.5f, 0.2f, 0.6f, false)]
+    public void ABoxIsUnseenOnlyWhenAllOfItLiesPastOnePlaneOfTheView(
+        string where, float minX, float minY, float minZ, float maxX, float maxY, float maxZ, bool unseen) =>
+        Assert.True(unseen == UnseenTriangles.BoxIsUnseen(new(minX, minY, minZ), new(maxX, maxY, maxZ), Matrix4x4.Identity), where);
+
+    [Fact]
+    public void InPerspectiveABoxBehindTheEyeIsUnseenAndOneAroundItIsNot()
+    {
+        // Looking down +z from the origin, as above: the box around the eye has corners behind it and past every side of the view.
+        var toClip = Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(MathF.PI / 2f, 2f, 1f, 100f);
+
+        Assert.True(UnseenTriangles.BoxIsUnseen(new(-1f, -1f, -8f), new(1f, 1f, -2f), toClip));
+        Assert.False(UnseenTriangles.BoxIsUnseen(new(-1f, -1f, -8f), new(1f, 1f, 8f), toClip));
+        Assert.True(UnseenTriangles.BoxIsUnseen(new(-1f, -1f, 110f), new(1f, 1f, 120f), toClip));
+    }
 }
