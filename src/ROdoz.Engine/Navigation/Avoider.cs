@@ -16,9 +16,21 @@ public sealed class Avoider : Component
 
     const float Tolerance = 1e-4f;
 
+    /// <summary>How fast, per second, two standing avoiders left inside each other come apart.</summary>
+    const float PartingSpeed = 2f;
+
+    /// <summary>An overlap that a standing avoider leaves alone, as the solver may leave two that touch a hair inside each other.</summary>
+    const float PartingSlack = 0.01f;
+
     static readonly List<Avoider> Running = [];
 
     Vector3 _desired;
+
+    /// <summary>Where its own last step left the object; none before the first.</summary>
+    Vector3? _steppedTo;
+
+    /// <summary>Moved by something other than its own steps since it last stood clear of the others.</summary>
+    bool _displaced;
 
     public float Radius { get; set; } = 0.5f;
 
@@ -56,8 +68,19 @@ public sealed class Avoider : Component
     {
         if (Locked)
             Velocity = Vector3.Zero;
-        if (Locked || Time.Delta <= 0)
+        if (Time.Delta <= 0)
             return;
+
+        // Only a move that heeded no one can have left it inside another; where it was set down is its own doing.
+        var here = Object.Position;
+        _displaced |= _steppedTo is { } steppedTo && (here - steppedTo).Flat().LengthSquared() > Tolerance * Tolerance;
+        if (Locked)
+        {
+            if (_displaced)
+                StepOut();
+            _steppedTo = Object.Position;
+            return;
+        }
 
         var from = Object.Position;
         var velocity = _desired.Limited(MaxSpeed);
@@ -74,9 +97,36 @@ public sealed class Avoider : Component
         }
 
         Object.Position = Ground.Nearest(to);
+        _steppedTo = Object.Position;
         Velocity = ((Object.Position - from).Flat() / Time.Delta).Limited(MaxSpeed);
         if (Turns && _desired != Vector3.Zero && Velocity != Vector3.Zero)
             Object.Rotation = Rotations.Slerp(Object.Rotation, Rotations.Look(Velocity), TurnSpeed * Time.Delta);
+    }
+
+    /// <summary>
+    /// A locked avoider stays where it stands, unless a move that heeded no one, as a throw or a charge, left it inside another: then
+    /// it steps out by the overlap, at no more than the parting speed, until it stands clear, so that a pair drawn inside each other
+    /// comes apart at rest; two both set down so step out half of it each.
+    /// </summary>
+    void StepOut()
+    {
+        var here = Object.Position;
+        var push = Vector3.Zero;
+        foreach (var other in Running)
+        {
+            var offset = (here - other.Object.Position).Flat();
+            var overlap = Radius + other.Radius - offset.Length();
+            if (other == this || !(overlap > PartingSlack))
+                continue;
+
+            // Two at one point part along the x axis, the one that came first to the right.
+            var away = offset != Vector3.Zero ? offset.Normalized() : Vector3.UnitX * (Running.IndexOf(this) < Running.IndexOf(other) ? 1 : -1);
+            push += away * (other is { Locked: true, _displaced: true } ? overlap / 2 : overlap);
+        }
+
+        _displaced = push != Vector3.Zero;
+        if (_displaced)
+            Object.Position = Ground.Nearest(here + push.Limited(PartingSpeed * Time.Delta));
     }
 
     /// <summary>

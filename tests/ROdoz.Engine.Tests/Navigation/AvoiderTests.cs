@@ -71,6 +71,33 @@ public sealed class AvoiderTests : EngineTest
         Assert.True(Apart(mover, still) > 2 * Radius, $"The mover is still {Apart(mover, still)} away.");
     }
 
+    /// <summary>
+    /// Two standing bodies set down inside each other by a throw, 1 apart or at one point, part at 2 a second until they touch: each
+    /// steps out half the overlap of 1.4 or 2.4 along the line between them, or along x for the pair at one point. One thrown into a
+    /// body that stood there steps out the whole 1.4 itself; one set down touching stays, and so do bodies placed inside each other
+    /// before they first stepped, as a stage's formation sets its units down.
+    /// </summary>
+    [Theory]
+    [InlineData(1f, true, true, 0.7f, 0.7f)]
+    [InlineData(0f, true, true, 1.2f, 1.2f)]
+    [InlineData(1f, true, false, 1.4f, 0f)]
+    [InlineData(2.4f, true, true, 0f, 0f)]
+    [InlineData(1f, false, false, 0f, 0f)]
+    public void Standing_bodies_thrown_inside_each_other_part_until_they_touch(float apart, bool firstThrown, bool secondThrown,
+        float firstSteps, float secondSteps)
+    {
+        var (first, second) = (Body(firstThrown ? new(5, 0, 5) : Vector3.Zero), Body(secondThrown ? new(-5, 0, 5) : new(-apart, 0, 0)));
+        (first.Locked, second.Locked) = (true, true);
+        Step();
+        (first.Object.Position, second.Object.Position) = (Vector3.Zero, new(-apart, 0, 0));
+        Step(60);
+        // One after the other, the first to step takes a little more than half.
+        Assert.Equal(firstSteps, first.Object.Position.X, 0.02f);
+        Assert.Equal(-apart - secondSteps, second.Object.Position.X, 0.02f);
+        Assert.Equal(apart + firstSteps + secondSteps, Apart(first, second), 0.01f);
+        Assert.Equal(0f, first.Object.Position.Z, 3);
+    }
+
     static Avoider Body(Vector3 position) =>
         new SceneObject { Position = position }.Add(new Avoider { Radius = Radius, MaxSpeed = Speed });
 

@@ -12,6 +12,9 @@ partial class ROdozUnitHUD
     const float MostBarShift = 72f;
     const float BubbleMargin = 8f;
 
+    /// <summary>The share of the ground that a unit keeps others off, side to side, that its model fills.</summary>
+    const float DrawnBodyShare = 0.6f;
+
     static readonly Vector2 BarOffset = new(6f, 6f);
     static readonly Vector2 OutOfSight = new(0f, 10000f);
     static readonly Vector2 BubbleOffset = new(0f, 52f);
@@ -22,6 +25,10 @@ partial class ROdozUnitHUD
     readonly List<(ROdozUnitHPBarHUD Bar, WorldAnchor Anchor)> _spreadBars = [];
     readonly List<(Rect Box, float Headroom)> _barPlaces = [];
     readonly List<float> _barShifts = [];
+    readonly List<float> _barRises = [];
+    readonly List<Rect?> _standingBodies = [];
+    readonly List<int> _barRanks = [];
+    readonly List<Rect> _nearerBodies = [];
     readonly Scratch _spreading = new();
     readonly List<Rect> _bubbleBars = [];
     readonly List<Rect> _faceBars = [];
@@ -39,10 +46,15 @@ partial class ROdozUnitHUD
     {
         _spreadBars.Clear();
         _barPlaces.Clear();
+        _barRanks.Clear();
+        _standingBodies.Clear();
         foreach (var (_, bar) in _sortedBars)
         {
+            _standingBodies.Add(null);
             if (bar.container.Object.Get<WorldAnchor>() is not { } anchor)
                 continue;
+
+            _standingBodies[^1] = StandingBody(bar, anchor);
 
             (anchor.Offset, anchor.Nudge) = (BarOffset, Vector2.Zero);
             anchor.Apply();
@@ -61,14 +73,16 @@ partial class ROdozUnitHUD
                 continue;
 
             _spreadBars.Add((bar, anchor));
+            _barRanks.Add(_standingBodies.Count - 1);
             _barPlaces.Add((box, anchor.Ceiling - UiRoot.ToScreen(bar.Object.Position.XY()).Y));
         }
 
+        RiseOverNearerBodies();
         Spread(_barPlaces, _barShifts, _spreading);
         for (var i = 0; i < _spreadBars.Count; i++)
         {
             var (bar, anchor) = _spreadBars[i];
-            var shift = _barShifts[i];
+            var shift = _barRises[i] + _barShifts[i];
             // A bar that keeps its place already stands there, and the screen's points are the world's, so its box is known too.
             if (shift != 0f)
             {
@@ -76,9 +90,65 @@ partial class ROdozUnitHUD
                 anchor.Apply();
             }
 
-            bar.LaidOut = (_barPlaces[i].Box with { Y = _barPlaces[i].Box.Y + shift }, Time.FrameCount);
+            bar.LaidOut = (_barPlaces[i].Box with { Y = _barPlaces[i].Box.Y + _barShifts[i] }, Time.FrameCount);
         }
     }
+
+    /// <summary>
+    /// A bar that would lie on the body of a unit nearer the camera, as on a boss standing before the far flank or on the hero in
+    /// front of a column, would be read as that unit's; it rises over that body's head, straight up from its own unit, before the
+    /// bars are spread. The bars come farthest unit first, so the bodies after a bar's are the nearer ones.
+    /// </summary>
+    void RiseOverNearerBodies()
+    {
+        _barRises.Clear();
+        for (var i = 0; i < _barPlaces.Count; i++)
+        {
+            _nearerBodies.Clear();
+            for (var rank = _barRanks[i] + 1; rank < _standingBodies.Count; rank++)
+            {
+                if (_standingBodies[rank] is { } body)
+                    _nearerBodies.Add(body);
+            }
+
+            var (box, headroom) = _barPlaces[i];
+            var rise = RiseOver(box, _nearerBodies, headroom);
+            _barRises.Add(rise);
+            _barPlaces[i] = (box with { Y = box.Y + rise }, headroom - rise);
+        }
+    }
+
+    /// <summary>
+    /// How far a bar rises, y up, to clear the bodies before it: none when it lies on none, or when its headroom or the reach of a
+    /// crowd's spread would not take it over them all.
+    /// </summary>
+    internal static float RiseOver(Rect bar, List<Rect> bodies, float headroom)
+    {
+        if (!AnyOverlaps(bodies, bar))
+            return 0f;
+
+        var rise = Clearance(bar, (_across ??= new()).Of(bar, bodies, isPadded: true).Up, up: true, MostCrowdShift);
+        return rise <= MathF.Min(headroom, MostCrowdShift) ? rise : 0f;
+    }
+
+    /// <summary>
+    /// Where a unit's body stands on the screen, from its feet up to its head, where its bar is anchored, and as wide as the part of
+    /// the ground it keeps others off that its model fills; none when it stands out of sight.
+    /// </summary>
+    static Rect? StandingBody(ROdozUnitHPBarHUD bar, WorldAnchor anchor)
+    {
+        if (bar.gameUnit is not { } unit || anchor.Target == null || (anchor.Camera == null ? Camera.Main : anchor.Camera) is not { } eye
+            || eye == null)
+            return null;
+
+        var (feet, head) = (eye.WorldToScreen(unit.Position), eye.WorldToScreen(anchor.Target.Position + anchor.WorldOffset));
+        var side = eye.WorldToScreen(unit.Position + eye.Object.Rotation.Rotate(Vector3.UnitX) * unit.bodyRadius * DrawnBodyShare);
+        return feet.Z < 0f || head.Z < 0f ? null : BodyBetween(UiRoot.FromScreen(feet.XY()), UiRoot.FromScreen(head.XY()).Y, side.X - feet.X);
+    }
+
+    /// <summary>A body from the feet, y up, to the head, reaching half its width to each side; none for one upside down.</summary>
+    internal static Rect? BodyBetween(Vector2 feet, float head, float halfWidth) =>
+        head > feet.Y && halfWidth > 0f ? new Rect(feet.X - halfWidth, feet.Y, 2f * halfWidth, head - feet.Y) : null;
 
     /// <summary>Whether the ceiling holds the bar down by more than a crowd's spread would move it.</summary>
     static bool IsHeldFarDown(WorldAnchor anchor) =>
