@@ -25,7 +25,7 @@ partial class ROdozUnitHUD
     readonly List<(ROdozUnitHPBarHUD Bar, WorldAnchor Anchor)> _spreadBars = [];
     readonly List<(Rect Box, float Headroom)> _barPlaces = [];
     readonly List<float> _barShifts = [];
-    readonly List<float> _barRises = [];
+    readonly List<Vector2> _barMoves = [];
     readonly List<Rect?> _standingBodies = [];
     readonly List<int> _barRanks = [];
     readonly List<Rect> _nearerBodies = [];
@@ -77,16 +77,16 @@ partial class ROdozUnitHUD
             _barPlaces.Add((box, anchor.Ceiling - UiRoot.ToScreen(bar.Object.Position.XY()).Y));
         }
 
-        RiseOverNearerBodies();
+        KeepOffNearerBodies();
         Spread(_barPlaces, _barShifts, _spreading);
         for (var i = 0; i < _spreadBars.Count; i++)
         {
             var (bar, anchor) = _spreadBars[i];
-            var shift = _barRises[i] + _barShifts[i];
+            var nudge = _barMoves[i] + new Vector2(0f, _barShifts[i]);
             // A bar that keeps its place already stands there, and the screen's points are the world's, so its box is known too.
-            if (shift != 0f)
+            if (nudge != Vector2.Zero)
             {
-                anchor.Nudge = new Vector2(0f, shift);
+                anchor.Nudge = nudge;
                 anchor.Apply();
             }
 
@@ -96,12 +96,12 @@ partial class ROdozUnitHUD
 
     /// <summary>
     /// A bar that would lie on the body of a unit nearer the camera, as on a boss standing before the far flank or on the hero in
-    /// front of a column, would be read as that unit's; it rises over that body's head, straight up from its own unit, before the
-    /// bars are spread. The bars come farthest unit first, so the bodies after a bar's are the nearer ones.
+    /// front of a column, would be read as that unit's; it moves off that body before the bars are spread. The bars come farthest
+    /// unit first, so the bodies after a bar's are the nearer ones.
     /// </summary>
-    void RiseOverNearerBodies()
+    void KeepOffNearerBodies()
     {
-        _barRises.Clear();
+        _barMoves.Clear();
         for (var i = 0; i < _barPlaces.Count; i++)
         {
             _nearerBodies.Clear();
@@ -112,23 +112,50 @@ partial class ROdozUnitHUD
             }
 
             var (box, headroom) = _barPlaces[i];
-            var rise = RiseOver(box, _nearerBodies, headroom);
-            _barRises.Add(rise);
-            _barPlaces[i] = (box with { Y = box.Y + rise }, headroom - rise);
+            var move = MoveOff(box, _nearerBodies, headroom);
+            _barMoves.Add(move);
+            _barPlaces[i] = (box with { X = box.X + move.X, Y = box.Y + move.Y }, headroom - move.Y);
         }
     }
 
     /// <summary>
-    /// How far a bar rises, y up, to clear the bodies before it: none when it lies on none, or when its headroom or the reach of a
-    /// crowd's spread would not take it over them all.
+    /// How far a bar moves, y up, to clear the bodies before it: straight up over their heads, or, where its headroom would not
+    /// take it there, as under a colossus whose head stands over the ceiling, sideways past the edge of the body that it lies on
+    /// nearest its middle; none when it lies on no body, or when the move would take it further than a crowd's spread.
     /// </summary>
-    internal static float RiseOver(Rect bar, List<Rect> bodies, float headroom)
+    internal static Vector2 MoveOff(Rect bar, List<Rect> bodies, float headroom)
     {
         if (!AnyOverlaps(bodies, bar))
-            return 0f;
+            return Vector2.Zero;
 
         var rise = Clearance(bar, (_across ??= new()).Of(bar, bodies, isPadded: true).Up, up: true, MostCrowdShift);
-        return rise <= MathF.Min(headroom, MostCrowdShift) ? rise : 0f;
+        if (rise <= MathF.Min(headroom, MostCrowdShift))
+            return new Vector2(0f, rise);
+
+        var slide = Slide(bar, bodies);
+        return MathF.Abs(slide) <= MostCrowdShift ? new Vector2(slide, 0f) : Vector2.Zero;
+    }
+
+    /// <summary>How far a bar slides, x right, to clear the bodies: to the side of the first it lies on that its middle is nearer.</summary>
+    static float Slide(Rect bar, List<Rect> bodies)
+    {
+        var (slide, toLeft) = (0f, (bool?)null);
+        for (var moved = true; moved && MathF.Abs(slide) <= MostCrowdShift;)
+        {
+            moved = false;
+            var at = bar with { X = bar.X + slide };
+            foreach (var body in bodies)
+            {
+                if (!body.Overlaps(at))
+                    continue;
+
+                toLeft ??= at.X + at.Width / 2f < body.X + body.Width / 2f;
+                (slide, moved) = (toLeft.Value ? body.X - SideGap - bar.XMax : body.XMax + SideGap - bar.X, true);
+                break;
+            }
+        }
+
+        return slide;
     }
 
     /// <summary>
