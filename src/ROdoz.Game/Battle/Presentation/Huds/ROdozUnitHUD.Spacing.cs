@@ -104,14 +104,16 @@ partial class ROdozUnitHUD
         _barMoves.Clear();
         for (var i = 0; i < _barPlaces.Count; i++)
         {
+            // Only bodies within a move's reach of the bar, and reaching above its bottom, could stop it.
+            var (box, headroom) = _barPlaces[i];
+            var within = new Rect(box.X - MostCrowdShift, box.Y, box.Width + 2f * MostCrowdShift, box.Height + MostCrowdShift);
             _nearerBodies.Clear();
             for (var rank = _barRanks[i] + 1; rank < _standingBodies.Count; rank++)
             {
-                if (_standingBodies[rank] is { } body)
+                if (_standingBodies[rank] is { } body && body.Overlaps(within))
                     _nearerBodies.Add(body);
             }
 
-            var (box, headroom) = _barPlaces[i];
             var move = MoveOff(box, _nearerBodies, headroom);
             _barMoves.Add(move);
             _barPlaces[i] = (box with { X = box.X + move.X, Y = box.Y + move.Y }, headroom - move.Y);
