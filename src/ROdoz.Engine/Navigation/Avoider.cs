@@ -26,10 +26,7 @@ public sealed class Avoider : Component
 
     Vector3 _desired;
 
-    /// <summary>Where its own last step left the object; none before the first.</summary>
-    Vector3? _steppedTo;
-
-    /// <summary>Moved by something other than its own steps since it last stood clear of the others.</summary>
+    /// <summary>Set down by a move that heeded no one, and not yet clear of the others since.</summary>
     bool _displaced;
 
     public float Radius { get; set; } = 0.5f;
@@ -64,6 +61,9 @@ public sealed class Avoider : Component
         Velocity = Vector3.Zero;
     }
 
+    /// <summary>Tells a standing avoider that a move which heeded no one, as a throw or a charge, has set its object down where it is.</summary>
+    public void SetDown() => _displaced = true;
+
     void Step()
     {
         if (Locked)
@@ -71,14 +71,10 @@ public sealed class Avoider : Component
         if (Time.Delta <= 0)
             return;
 
-        // Only a move that heeded no one can have left it inside another; where it was set down is its own doing.
-        var here = Object.Position;
-        _displaced |= _steppedTo is { } steppedTo && (here - steppedTo).Flat().LengthSquared() > Tolerance * Tolerance;
         if (Locked)
         {
             if (_displaced)
                 StepOut();
-            _steppedTo = Object.Position;
             return;
         }
 
@@ -97,14 +93,13 @@ public sealed class Avoider : Component
         }
 
         Object.Position = Ground.Nearest(to);
-        _steppedTo = Object.Position;
         Velocity = ((Object.Position - from).Flat() / Time.Delta).Limited(MaxSpeed);
         if (Turns && _desired != Vector3.Zero && Velocity != Vector3.Zero)
             Object.Rotation = Rotations.Slerp(Object.Rotation, Rotations.Look(Velocity), TurnSpeed * Time.Delta);
     }
 
     /// <summary>
-    /// A locked avoider stays where it stands, unless a move that heeded no one, as a throw or a charge, left it inside another: then
+    /// A locked avoider stays where it stands, unless a move that heeded no one, as a throw or a charge, set it down inside another: then
     /// it steps out by the overlap, at no more than the parting speed, until it stands clear, so that a pair drawn inside each other
     /// comes apart at rest; two both set down so step out half of it each.
     /// </summary>

@@ -217,6 +217,7 @@ public class FightingTests : UnitTest
     }
 
     // A pull ends an arm's length from the puller, and a target already that close stays where it is.
+    // The pull ends inside the puller's body, from which the target then steps out as it stands, until the two touch.
     [Theory]
     [InlineData(1f, 1f)]
     [InlineData(5f, 1.25f)]
@@ -225,9 +226,15 @@ public class FightingTests : UnitTest
         var (hero, monster) = (Spawn(Heroes), Spawn(Monsters, x: distance));
 
         hero.Apprehend(monster, speed: 20f);
-        Pass(1f);
+        var nearest = monster.Position.X;
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Pass(1f / 60f);
+            nearest = MathF.Min(nearest, monster.Position.X);
+        }
 
-        Assert.Equal(endsAt, monster.Position.X, 0.01f);
+        Assert.Equal(endsAt, nearest, 0.04f);
+        Assert.Equal(2 * ROdozUnit.BodyRadius, monster.Position.X, 0.01f);
     }
 
     [Fact]
