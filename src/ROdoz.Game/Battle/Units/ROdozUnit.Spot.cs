@@ -20,9 +20,16 @@ partial class ROdozUnit
     /// <summary>How far inside its range a chaser aims, so that it comes into range at the spot rather than short of it.</summary>
     const float SpotInside = 0.9f;
 
+    /// <summary>
+    /// How many frames a chaser keeps its turn before it looks at its allies again: a crowd of chasers looking every frame would
+    /// cost the battle step more than all else, and allies move little in a few frames.
+    /// </summary>
+    const int SpotLookFrames = 8;
+
     readonly List<Vector3> _allySpots = [];
     ROdozUnit? _spotTarget;
     float _spotTurn;
+    int _spotLooks;
 
     /// <summary>
     /// How much of one unit's picture another covers, the camera looking straight along its axis: each seen as the upright cylinder
@@ -100,10 +107,14 @@ partial class ROdozUnit
     Vector3 ChaseDestination(ROdozUnit target)
     {
         var straight = target.Position + (Position - target.Position).Normalized() * ArmsLength;
-        if (_spotTarget != target)
+        var isNewTarget = _spotTarget != target;
+        if (isNewTarget)
             (_spotTarget, _spotTurn) = (target, 0f);
         if (!IsAttackOrHeal(tracingReason) || Controller?.gameDirector is not { } director || director == null)
             return straight;
+        // Counted by the unit's own chase rather than by the clock, so that a battle goes the same way from any start.
+        if (!isNewTarget && ++_spotLooks % SpotLookFrames != 0)
+            return Turned(target, straight);
 
         _allySpots.Clear();
         foreach (var ally in party.members)
@@ -114,10 +125,15 @@ partial class ROdozUnit
 
         var reach = attackRange + attackRangeOffset + target.attackRangeOffset;
         _spotTurn = SpotTurn(director.mainCamera.Object.Rotation, target.Position, reach, Position, _allySpots, _spotTurn);
-        if (_spotTurn == 0f)
-            return straight;
+        return Turned(target, straight);
+    }
 
+    Vector3 Turned(ROdozUnit target, Vector3 straight)
+    {
         var away = (Position - target.Position).Flat();
-        return RingSpot(target.Position, MathF.Atan2(away.X, away.Z) + _spotTurn, reach * SpotInside) with { Y = straight.Y };
+        var reach = attackRange + attackRangeOffset + target.attackRangeOffset;
+        return _spotTurn == 0f || !(away.Length() > reach)
+            ? straight
+            : RingSpot(target.Position, MathF.Atan2(away.X, away.Z) + _spotTurn, reach * SpotInside) with { Y = straight.Y };
     }
 }
