@@ -16,9 +16,18 @@ public sealed class Avoider : Component
 
     const float Tolerance = 1e-4f;
 
+    /// <summary>How fast, per second, two standing avoiders left inside each other come apart.</summary>
+    const float PartingSpeed = 2f;
+
+    /// <summary>An overlap that a standing avoider leaves alone, as the solver may leave two that touch a hair inside each other.</summary>
+    const float PartingSlack = 0.01f;
+
     static readonly List<Avoider> Running = [];
 
     Vector3 _desired;
+
+    /// <summary>Set down by a move that heeded no one, and not yet clear of the others since.</summary>
+    bool _displaced;
 
     public float Radius { get; set; } = 0.5f;
 
@@ -52,12 +61,22 @@ public sealed class Avoider : Component
         Velocity = Vector3.Zero;
     }
 
+    /// <summary>Tells a standing avoider that a move which heeded no one, as a throw or a charge, has set its object down where it is.</summary>
+    public void SetDown() => _displaced = true;
+
     void Step()
     {
         if (Locked)
             Velocity = Vector3.Zero;
-        if (Locked || Time.Delta <= 0)
+        if (Time.Delta <= 0)
             return;
+
+        if (Locked)
+        {
+            if (_displaced)
+                StepOut();
+            return;
+        }
 
         var from = Object.Position;
         var velocity = _desired.Limited(MaxSpeed);
@@ -77,6 +96,32 @@ public sealed class Avoider : Component
         Velocity = ((Object.Position - from).Flat() / Time.Delta).Limited(MaxSpeed);
         if (Turns && _desired != Vector3.Zero && Velocity != Vector3.Zero)
             Object.Rotation = Rotations.Slerp(Object.Rotation, Rotations.Look(Velocity), TurnSpeed * Time.Delta);
+    }
+
+    /// <summary>
+    /// A locked avoider stays where it stands, unless a move that heeded no one, as a throw or a charge, set it down inside another: then
+    /// it steps out by the overlap, at no more than the parting speed, until it stands clear, so that a pair drawn inside each other
+    /// comes apart at rest; two both set down so step out half of it each.
+    /// </summary>
+    void StepOut()
+    {
+        var here = Object.Position;
+        var push = Vector3.Zero;
+        foreach (var other in Running)
+        {
+            var offset = (here - other.Object.Position).Flat();
+            var overlap = Radius + other.Radius - offset.Length();
+            if (other == this || !(overlap > PartingSlack))
+                continue;
+
+            // Two at one point part along the x axis, the one that came first to the right.
+            var away = offset != Vector3.Zero ? offset.Normalized() : Vector3.UnitX * (Running.IndexOf(this) < Running.IndexOf(other) ? 1 : -1);
+            push += away * (other is { Locked: true, _displaced: true } ? overlap / 2 : overlap);
+        }
+
+        _displaced = push != Vector3.Zero;
+        if (_displaced)
+            Object.Position = Ground.Nearest(here + push.Limited(PartingSpeed * Time.Delta));
     }
 
     /// <summary>

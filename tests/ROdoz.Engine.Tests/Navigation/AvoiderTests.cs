@@ -71,6 +71,42 @@ public sealed class AvoiderTests : EngineTest
         Assert.True(Apart(mover, still) > 2 * Radius, $"The mover is still {Apart(mover, still)} away.");
     }
 
+    /// <summary>
+    /// Two standing bodies set down inside each other by a throw, 1 apart or at one point, part at 2 a second until they touch: each
+    /// steps out half the overlap of 1.4 or 2.4 along the line between them, or along x for the pair at one point. One thrown into a
+    /// body placed there steps out the whole 1.4 itself; one thrown to touch stays, and so do bodies placed inside each other with
+    /// no throw, as a stage's formation or a flash sets its units down.
+    /// </summary>
+    [Theory]
+    [InlineData(1f, true, true, 0.7f, 0.7f)]
+    [InlineData(0f, true, true, 1.2f, 1.2f)]
+    [InlineData(1f, true, false, 1.4f, 0f)]
+    [InlineData(2.4f, true, true, 0f, 0f)]
+    [InlineData(1f, false, false, 0f, 0f)]
+    public void Standing_bodies_thrown_inside_each_other_part_until_they_touch(float apart, bool firstThrown, bool secondThrown,
+        float firstSteps, float secondSteps)
+    {
+        var (first, second) = (Body(new(5, 0, 5)), Body(new(-5, 0, 5)));
+        (first.Locked, second.Locked) = (true, true);
+        Step();
+        SetDown(first, Vector3.Zero, firstThrown);
+        SetDown(second, new(-apart, 0, 0), secondThrown);
+        Step(60);
+        // One after the other, the first to step takes a little more than half.
+        Assert.Equal(firstSteps, first.Object.Position.X, 0.02f);
+        Assert.Equal(-apart - secondSteps, second.Object.Position.X, 0.02f);
+        Assert.Equal(apart + firstSteps + secondSteps, Apart(first, second), 0.01f);
+        Assert.Equal(0f, first.Object.Position.Z, 3);
+    }
+
+    // A throw tells the body where it set it down; a stage or a flash only places it.
+    static void SetDown(Avoider body, Vector3 position, bool thrown)
+    {
+        body.Object.Position = position;
+        if (thrown)
+            body.SetDown();
+    }
+
     static Avoider Body(Vector3 position) =>
         new SceneObject { Position = position }.Add(new Avoider { Radius = Radius, MaxSpeed = Speed });
 

@@ -51,3 +51,37 @@ public class CrowdTests : UnitTest
         static void Armed(StatBuffer stats) => (stats[StatType.AttackPower], stats[StatType.HP]) = (60, 400);
     }
 }
+
+/// <summary>Where on the ring of its range a chaser stops, as the battle camera sees the allies about it.</summary>
+public class ChaseSpotTests
+{
+    const float Reach = 4f;
+    const float Step = MathF.PI / 12f;
+
+    /// <summary>
+    /// Seen from a camera looking straight along z, two standing units hide each other by the share of 2.4 that their x stand less
+    /// apart than 2.4, so a spot is hidden by an ally whose x stands within 1.6 of it. A chaser 10 before a target, with a reach of 4,
+    /// stops straight toward itself, at x 0, unless an ally stands there: then 15 degrees round still leaves it at x 1.04, hidden, and
+    /// 30 degrees, at x -2, is clear, or the other way, at x 2, when an ally stands at -2; with allies at -2, 0 and 2, every spot
+    /// up to 60 degrees, at x 3.46, is hidden and it walks straight. A turn it kept stays while it is clear. Within 4.5 of the target
+    /// only spots within 27 degrees come before the rest of the ring, so it walks straight; and within reach it has no spot to choose.
+    /// </summary>
+    [Theory]
+    [InlineData(-10f, "", 0f, 0f)]
+    [InlineData(-10f, "0,-5", 0f, 2f)]
+    [InlineData(-10f, "0,-5;-2,-6", 0f, -2f)]
+    [InlineData(-10f, "0,-5;-2,-6;2,-6", 0f, 0f)]
+    [InlineData(-10f, "", -2f, -2f)]
+    [InlineData(-10f, "0,-5", 1f, 2f)]
+    [InlineData(-4.5f, "0,-2.5", 0f, 0f)]
+    [InlineData(-3f, "0,-2", 0f, 0f)]
+    public void A_chaser_stops_where_no_ally_hides_it(float moverZ, string allies, float keptSteps, float turnSteps)
+    {
+        var spots = allies.Split(';', StringSplitOptions.RemoveEmptyEntries)
+            .Select(spot => spot.Split(',').Select(float.Parse).ToArray())
+            .Select(xz => new Vector3(xz[0], 0f, xz[1]))
+            .ToList();
+        var turn = ROdozUnit.SpotTurn(Quaternion.Identity, Vector3.Zero, Reach, new(0f, 0f, moverZ), spots, keptSteps * Step);
+        Assert.Equal(turnSteps * Step, turn, 4);
+    }
+}

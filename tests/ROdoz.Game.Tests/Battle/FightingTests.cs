@@ -101,17 +101,27 @@ public class FightingTests : UnitTest
         Assert.Equal(1, blows);
     }
 
+    // A pull sets its target down inside the puller's body, from which it steps out once it stands, until the two touch.
     [Theory]
-    [InlineData(3f, 9f)]
-    [InlineData(-10f, 1.25f)]
-    public void A_throw_lands_on_the_ground_and_a_pull_stops_short_of_its_source(float distance, float landsAt)
+    [InlineData(3f, 9f, 9f)]
+    [InlineData(-10f, 1.25f, 2.4f)]
+    public void A_throw_lands_on_the_ground_and_a_pull_stops_short_of_its_source(float distance, float landsAt, float standsAt)
     {
         var (hero, monster) = (Spawn(Heroes), Spawn(Monsters, x: 6));
 
         monster.ccManager.Knockback(hero, distance, height: 2f, duration: 1f, flight: 0.5f, layBack: false);
-        Pass(1.1f);
+        var landed = monster.Position;
+        for (var frame = 0; frame < 66; frame++)
+        {
+            var flying = monster.Position.Y > 0f;
+            Pass(1f / 60f);
+            if (flying && monster.Position.Y == 0f)
+                landed = monster.Position;
+        }
 
-        Assert.Equal(0f, Vector3.Distance(new(landsAt, 0f, 0f), monster.Position), 0.01f);
+        // It lands and takes its first step out in one frame, of 2 a second.
+        Assert.Equal(0f, Vector3.Distance(new(landsAt, 0f, 0f), landed), 0.04f);
+        Assert.Equal(0f, Vector3.Distance(new(standsAt, 0f, 0f), monster.Position), 0.01f);
         Assert.False(monster.isKnockBacked || monster.isStunned);
     }
 
@@ -207,6 +217,7 @@ public class FightingTests : UnitTest
     }
 
     // A pull ends an arm's length from the puller, and a target already that close stays where it is.
+    // The pull ends inside the puller's body, from which the target then steps out as it stands, until the two touch.
     [Theory]
     [InlineData(1f, 1f)]
     [InlineData(5f, 1.25f)]
@@ -215,9 +226,15 @@ public class FightingTests : UnitTest
         var (hero, monster) = (Spawn(Heroes), Spawn(Monsters, x: distance));
 
         hero.Apprehend(monster, speed: 20f);
-        Pass(1f);
+        var nearest = monster.Position.X;
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Pass(1f / 60f);
+            nearest = MathF.Min(nearest, monster.Position.X);
+        }
 
-        Assert.Equal(endsAt, monster.Position.X, 0.01f);
+        Assert.Equal(endsAt, nearest, 0.04f);
+        Assert.Equal(2 * ROdozUnit.BodyRadius, monster.Position.X, 0.01f);
     }
 
     [Fact]

@@ -124,6 +124,37 @@ public sealed class HpBarHudTests : UnitTest
         Assert.Equal(rise, ROdozUnitHUD.FaceRise(new Rect(0f, 0f, 64f, 64f), Rects(bars, new(60f, 10f)), top));
     }
 
+    /// <summary>
+    /// A bar 60 by 10 at the origin, on the body of a unit nearer the camera whose head stands at 5, rises those 5 to stand over the
+    /// head, and 30 when a taller one nearer still, to 30, stands in the way; one beside the bodies or over their heads stays. With
+    /// too little headroom, or before a colossus whose head stands further up than a crowd's spread would take a bar, it slides past
+    /// the side of the body nearer its middle, with the gap of 6: left past a body from -10 to 90, whose middle is right of the bar's,
+    /// right past one from -50 to 40, and on past a narrow second body that it then lies on; one that would slide further than 144
+    /// stays.
+    /// </summary>
+    [Theory]
+    [InlineData("-20,-100,100,105", 100f, 0f, 5f)]
+    [InlineData("-20,-100,100,105;30,-100,40,130", 100f, 0f, 30f)]
+    [InlineData("200,-100,100,105", 100f, 0f, 0f)]
+    [InlineData("-20,-100,100,95", 100f, 0f, 0f)]
+    [InlineData("-10,-100,100,105", 3f, -76f, 0f)]
+    [InlineData("-50,-100,90,300", 500f, 46f, 0f)]
+    [InlineData("-10,-100,100,105;-78,-100,10,300", 3f, -144f, 0f)]
+    [InlineData("-10,-100,100,105;-100,-100,70,300", 3f, 0f, 0f)]
+    public void ABarOnANearerBodyMovesOffIt(string bodies, float headroom, float slide, float rise)
+    {
+        Assert.Equal(new Vector2(slide, rise), ROdozUnitHUD.MoveOff(new Rect(0f, 0f, 60f, 10f), Rects(bodies, default), headroom));
+    }
+
+    /// <summary>A body stands from its feet up to its head and half its width to each side; one whose head is under its feet has none.</summary>
+    [Theory]
+    [InlineData(10f, -50f, 30f, 12f, "-2,-50,24,80")]
+    [InlineData(10f, -50f, -60f, 12f, "")]
+    public void ABodyStandsFromItsFeetToItsHead(float x, float y, float head, float halfWidth, string expected)
+    {
+        Assert.Equal(Rects(expected, default).Cast<Rect?>().SingleOrDefault(), ROdozUnitHUD.BodyBetween(new Vector2(x, y), head, halfWidth));
+    }
+
     /// <summary>Rectangles written "x,y" (of the given size) or "x,y,width,height", parted by semicolons.</summary>
     static List<Rect> Rects(string text, Vector2 size) => [.. text.Split(';', StringSplitOptions.RemoveEmptyEntries)
         .Select(rect => rect.Split(',').Select(float.Parse).ToArray())

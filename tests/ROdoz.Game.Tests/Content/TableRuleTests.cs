@@ -14,12 +14,6 @@ public class TableRuleTests
     /// <summary>A building's yield above this is an item; gold and diamonds fly out under pictures of their own.</summary>
     const int YieldedDiamonds = 2;
 
-    /// <summary>A hero stands about 2.8 tall, and its bar floats just over its head.</summary>
-    const float HeroTop = 3f;
-
-    /// <summary>The share of a hero's picture, body and bar, that another standing before it may cover.</summary>
-    const float MostHidden = 1f / 3f;
-
     // A raid boss has no bar over its head, as the raid's panel shows its HP; anywhere else it would fight without one.
     [Fact]
     public void Only_a_raid_brings_a_raid_boss()
@@ -143,8 +137,8 @@ public class TableRuleTests
                from one in slots.Index()
                from other in slots.Index().Skip(one.Index + 1)
                let apart = (one.Item - other.Item).Flat().Length()
-               let hidden = HiddenShare(view.Camera, one.Item, other.Item)
-               where apart < 2f * ROdozUnit.BodyRadius || hidden > MostHidden
+               let hidden = ROdozUnit.HiddenShare(view.Camera, one.Item, other.Item)
+               where apart < 2f * ROdozUnit.BodyRadius || hidden > ROdozUnit.MostHidden
                select $"{formation.Name} slots {one.Index} and {other.Index}: {apart:0.00} apart, {hidden:P0} hidden",
         ];
     }
@@ -165,24 +159,6 @@ public class TableRuleTests
             let stands = one.Item.Second - other.Item.Second
             where MathF.Sign(drawn.X) != MathF.Sign(stands.Z) || MathF.Sign(drawn.Y) != -MathF.Sign(stands.X)
             select $"{formation.Name} slots {one.Index} and {other.Index}");
-    }
-
-    /// <summary>How much of one hero's picture the other covers, the camera looking straight along its axis.</summary>
-    static float HiddenShare(Quaternion camera, Vector3 one, Vector3 other)
-    {
-        var (across, up) = (camera.Rotate(Vector3.UnitX), camera.Rotate(Vector3.UnitY));
-        return Covered(Span(across, one), Span(across, other)) * Covered(Span(up, one), Span(up, other));
-
-        // The rim of the cylinder reaches beyond its axis by the radius along the level part of the screen's axis.
-        static (float Low, float High) Span(Vector3 axis, Vector3 feet)
-        {
-            var (foot, top) = (Vector3.Dot(axis, feet), Vector3.Dot(axis, feet + Vector3.UnitY * HeroTop));
-            var rim = ROdozUnit.BodyRadius * axis.Flat().Length();
-            return (MathF.Min(foot, top) - rim, MathF.Max(foot, top) + rim);
-        }
-
-        static float Covered((float Low, float High) one, (float Low, float High) other) =>
-            MathF.Max(0f, MathF.Min(one.High, other.High) - MathF.Max(one.Low, other.Low)) / (one.High - one.Low);
     }
 
     static IEnumerable<(int Id, string Name, List<Vector3> Slots, List<Vector3> Places)> Formations(string list) =>

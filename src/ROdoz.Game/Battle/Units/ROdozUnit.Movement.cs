@@ -189,7 +189,15 @@ partial class ROdozUnit
             Arrive();
     }
 
-    void Arrive() => (velocity, isForcedToMove, _forcedMoveSpeed) = (Vector3.Zero, false, 0f);
+    void Arrive()
+    {
+        if (isForcedToMove)
+            SetDownAmongOthers();
+        (velocity, isForcedToMove, _forcedMoveSpeed) = (Vector3.Zero, false, 0f);
+    }
+
+    /// <summary>A forced move, a leap or a throw heeds no one and may end inside another, which the unit then steps out of as it stands.</summary>
+    internal void SetDownAmongOthers() => _rvoController?.SetDown();
 
     void FaceTarget(float dt)
     {
@@ -214,7 +222,10 @@ partial class ROdozUnit
         var progress = _jumpFrame / _jumpDuration;
         var height = _jumpHeight * MathF.Sin(progress * MathF.PI);
         if (progress >= 1f)
+        {
             (height, _jumpDuration, _jumpFrame) = (_jumpDest.Y, 0f, 0f);
+            SetDownAmongOthers();
+        }
 
         // The last step is not clamped, so it may pass the destination by up to one frame's share.
         Object.LocalPosition = new Vector3(_jumpStart.X + progress * _jumpMoveSpeed.X, height, _jumpStart.Z + progress * _jumpMoveSpeed.Z);

@@ -103,7 +103,7 @@ partial class ROdozUnit
     void _Move(ROdozUnit? to)
     {
         if (to != null && to != this)
-            _Move(to.Position + (Position - to.Position).Normalized() * ArmsLength, isChase: true);
+            _Move(ChaseDestination(to), isChase: true);
     }
 
     void _Move(Vector3 destination, bool isChase = false)

@@ -128,6 +128,7 @@ public class ROdozUnitCCManager : Component
         }
 
         _tween = null;
+        gameUnit.SetDownAmongOthers();
 
         // The bump watch goes with its flight, since outside one it would only log every contact with the unit's own side.
         Get<FlightTweenStop>()?.Destroy();

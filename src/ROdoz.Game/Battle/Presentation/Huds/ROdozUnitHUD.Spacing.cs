@@ -12,6 +12,9 @@ partial class ROdozUnitHUD
     const float MostBarShift = 72f;
     const float BubbleMargin = 8f;
 
+    /// <summary>The share of the ground that a unit keeps others off, side to side, that its model fills.</summary>
+    const float DrawnBodyShare = 0.6f;
+
     static readonly Vector2 BarOffset = new(6f, 6f);
     static readonly Vector2 OutOfSight = new(0f, 10000f);
     static readonly Vector2 BubbleOffset = new(0f, 52f);
@@ -22,6 +25,10 @@ partial class ROdozUnitHUD
     readonly List<(ROdozUnitHPBarHUD Bar, WorldAnchor Anchor)> _spreadBars = [];
     readonly List<(Rect Box, float Headroom)> _barPlaces = [];
     readonly List<float> _barShifts = [];
+    readonly List<Vector2> _barMoves = [];
+    readonly List<Rect?> _standingBodies = [];
+    readonly List<int> _barRanks = [];
+    readonly List<Rect> _nearerBodies = [];
     readonly Scratch _spreading = new();
     readonly List<Rect> _bubbleBars = [];
     readonly List<Rect> _faceBars = [];
@@ -39,10 +46,15 @@ partial class ROdozUnitHUD
     {
         _spreadBars.Clear();
         _barPlaces.Clear();
+        _barRanks.Clear();
+        _standingBodies.Clear();
         foreach (var (_, bar) in _sortedBars)
         {
+            _standingBodies.Add(null);
             if (bar.container.Object.Get<WorldAnchor>() is not { } anchor)
                 continue;
+
+            _standingBodies[^1] = StandingBody(bar, anchor);
 
             (anchor.Offset, anchor.Nudge) = (BarOffset, Vector2.Zero);
             anchor.Apply();
@@ -61,24 +73,111 @@ partial class ROdozUnitHUD
                 continue;
 
             _spreadBars.Add((bar, anchor));
+            _barRanks.Add(_standingBodies.Count - 1);
             _barPlaces.Add((box, anchor.Ceiling - UiRoot.ToScreen(bar.Object.Position.XY()).Y));
         }
 
+        KeepOffNearerBodies();
         Spread(_barPlaces, _barShifts, _spreading);
         for (var i = 0; i < _spreadBars.Count; i++)
         {
             var (bar, anchor) = _spreadBars[i];
-            var shift = _barShifts[i];
+            var nudge = _barMoves[i] + new Vector2(0f, _barShifts[i]);
             // A bar that keeps its place already stands there, and the screen's points are the world's, so its box is known too.
-            if (shift != 0f)
+            if (nudge != Vector2.Zero)
             {
-                anchor.Nudge = new Vector2(0f, shift);
+                anchor.Nudge = nudge;
                 anchor.Apply();
             }
 
-            bar.LaidOut = (_barPlaces[i].Box with { Y = _barPlaces[i].Box.Y + shift }, Time.FrameCount);
+            bar.LaidOut = (_barPlaces[i].Box with { Y = _barPlaces[i].Box.Y + _barShifts[i] }, Time.FrameCount);
         }
     }
+
+    /// <summary>
+    /// A bar that would lie on the body of a unit nearer the camera, as on a boss standing before the far flank or on the hero in
+    /// front of a column, would be read as that unit's; it moves off that body before the bars are spread. The bars come farthest
+    /// unit first, so the bodies after a bar's are the nearer ones.
+    /// </summary>
+    void KeepOffNearerBodies()
+    {
+        _barMoves.Clear();
+        for (var i = 0; i < _barPlaces.Count; i++)
+        {
+            // Only bodies within a move's reach of the bar, and reaching above its bottom, could stop it.
+            var (box, headroom) = _barPlaces[i];
+            var within = new Rect(box.X - MostCrowdShift, box.Y, box.Width + 2f * MostCrowdShift, box.Height + MostCrowdShift);
+            _nearerBodies.Clear();
+            for (var rank = _barRanks[i] + 1; rank < _standingBodies.Count; rank++)
+            {
+                if (_standingBodies[rank] is { } body && body.Overlaps(within))
+                    _nearerBodies.Add(body);
+            }
+
+            var move = MoveOff(box, _nearerBodies, headroom);
+            _barMoves.Add(move);
+            _barPlaces[i] = (box with { X = box.X + move.X, Y = box.Y + move.Y }, headroom - move.Y);
+        }
+    }
+
+    /// <summary>
+    /// How far a bar moves, y up, to clear the bodies before it: straight up over their heads, or, where its headroom would not
+    /// take it there, as under a colossus whose head stands over the ceiling, sideways past the edge of the body that it lies on
+    /// nearest its middle; none when it lies on no body, or when the move would take it further than a crowd's spread.
+    /// </summary>
+    internal static Vector2 MoveOff(Rect bar, List<Rect> bodies, float headroom)
+    {
+        if (!AnyOverlaps(bodies, bar))
+            return Vector2.Zero;
+
+        var rise = Clearance(bar, (_across ??= new()).Of(bar, bodies, isPadded: true).Up, up: true, MostCrowdShift);
+        if (rise <= MathF.Min(headroom, MostCrowdShift))
+            return new Vector2(0f, rise);
+
+        var slide = Slide(bar, bodies);
+        return MathF.Abs(slide) <= MostCrowdShift ? new Vector2(slide, 0f) : Vector2.Zero;
+    }
+
+    /// <summary>How far a bar slides, x right, to clear the bodies: to the side of the first it lies on that its middle is nearer.</summary>
+    static float Slide(Rect bar, List<Rect> bodies)
+    {
+        var (slide, toLeft) = (0f, (bool?)null);
+        for (var moved = true; moved && MathF.Abs(slide) <= MostCrowdShift;)
+        {
+            moved = false;
+            var at = bar with { X = bar.X + slide };
+            foreach (var body in bodies)
+            {
+                if (!body.Overlaps(at))
+                    continue;
+
+                toLeft ??= at.X + at.Width / 2f < body.X + body.Width / 2f;
+                (slide, moved) = (toLeft.Value ? body.X - SideGap - bar.XMax : body.XMax + SideGap - bar.X, true);
+                break;
+            }
+        }
+
+        return slide;
+    }
+
+    /// <summary>
+    /// Where a unit's body stands on the screen, from its feet up to its head, where its bar is anchored, and as wide as the part of
+    /// the ground it keeps others off that its model fills; none when it stands out of sight.
+    /// </summary>
+    static Rect? StandingBody(ROdozUnitHPBarHUD bar, WorldAnchor anchor)
+    {
+        if (bar.gameUnit is not { } unit || anchor.Target == null || (anchor.Camera == null ? Camera.Main : anchor.Camera) is not { } eye
+            || eye == null)
+            return null;
+
+        var (feet, head) = (eye.WorldToScreen(unit.Position), eye.WorldToScreen(anchor.Target.Position + anchor.WorldOffset));
+        var side = eye.WorldToScreen(unit.Position + eye.Object.Rotation.Rotate(Vector3.UnitX) * unit.bodyRadius * DrawnBodyShare);
+        return feet.Z < 0f || head.Z < 0f ? null : BodyBetween(UiRoot.FromScreen(feet.XY()), UiRoot.FromScreen(head.XY()).Y, side.X - feet.X);
+    }
+
+    /// <summary>A body from the feet, y up, to the head, reaching half its width to each side; none for one upside down.</summary>
+    internal static Rect? BodyBetween(Vector2 feet, float head, float halfWidth) =>
+        head > feet.Y && halfWidth > 0f ? new Rect(feet.X - halfWidth, feet.Y, 2f * halfWidth, head - feet.Y) : null;
 
     /// <summary>Whether the ceiling holds the bar down by more than a crowd's spread would move it.</summary>
     static bool IsHeldFarDown(WorldAnchor anchor) =>
