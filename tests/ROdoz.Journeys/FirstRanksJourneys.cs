@@ -213,6 +213,7 @@ public class FirstRanksJourneys
         player.FollowUntil(() => NoteLines(lines) && Newcomer.Story is { currentScript: ROdozScenarioCommandFocus });
         player.Wait(0.8f);
         player.Screenshot("first-ranks-enhance-lesson");
+        LessonJourneys.AssertTipCoversNothing("first-ranks-enhance-lesson");
         Assert.False(Data.UdUserInfo.IsCompletedConditionalTutorial(TutorialFlags.UnitEnchant));
         var alike = Data.UdUnitInfo.Values.GroupBy(hero => hero.unitId).Any(heroes => heroes.Count() > 1);
         Assert.True(alike || !lines.Any(line => line.Contains("twice", StringComparison.Ordinal)), string.Join("\n", lines));

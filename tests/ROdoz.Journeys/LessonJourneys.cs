@@ -28,11 +28,25 @@ public class LessonJourneys
         });
         player.StartGame();
         var strangers = new HashSet<string>();
-        foreach (var (tip, picture) in new[] { ("challenges and drops", "lesson-stage-info"), ("Drag a hero onto an enemy", "lesson-stage-drag"), ("Tap a skill when it lights up", "lesson-stage-skill") })
+        (string Tip, string Picture, bool Clear)[] steps =
+        [
+            ("challenges and drops", "lesson-stage-info", false), ("Each battle costs a little stamina", "lesson-party-start", false),
+            ("Drag a hero onto an enemy", "lesson-stage-drag", false), ("Tap a skill when it lights up", "lesson-stage-skill", false),
+            ("Back to the map.", "lesson-result-map", true),
+        ];
+        foreach (var (tip, picture, clear) in steps)
         {
-            player.FollowUntil(() => NoteStrangers(strangers) && player.Sees(tip));
+            player.FollowUntil(() =>
+            {
+                // The newcomer closes the stage's rewards, after which the lesson sends it back to the map.
+                if (Newcomer.Story is null)
+                    player.TryTap("OK");
+                return NoteStrangers(strangers) && player.Sees(tip);
+            });
             player.Wait(0.8f);
             player.Screenshot(picture);
+            if (clear)
+                AssertTipCoversNothing(picture);
         }
 
         player.FollowLessons(() => NoteStrangers(strangers) && User.IsCompletedTutorial() && ROdozScenarioUI.current is null, seconds: 300f);
@@ -268,6 +282,7 @@ public class LessonJourneys
         player.FollowUntil(() => ROdozScenarioUI.current is { currentScript.type: "focus" });
         player.Wait(0.8f);
         player.Screenshot("lesson-enhance-heroes");
+        AssertTipCoversNothing("lesson-enhance-heroes");
         // Left here, by a restart or otherwise, the lesson is not yet taken for seen.
         Assert.False(User.IsCompletedConditionalTutorial(TutorialFlags.UnitEnchant));
         player.FollowLessons(() => ROdozScenarioUI.current is null, seconds: 30f);
@@ -327,6 +342,30 @@ public class LessonJourneys
             else
                 player.Hit(Key.Escape);
         }
+    }
+
+    /// <summary>
+    /// Fails, naming them, where the lesson's tip lies over a text or a button of the screen that it explains; touching an edge is
+    /// not covering it.
+    /// </summary>
+    internal static void AssertTipCoversNothing(string picture)
+    {
+        var lesson = ROdozScenarioUI.current!.Object;
+        var tip = lesson.Descendants(includeInactive: false).Single(part => part.Name == "Tip");
+        var drawn = WidgetBounds.Drawn(tip) ?? throw new PlayException("The tip is not drawn.");
+        var box = Rect.Around(drawn.Center, drawn.Size - new Vector2(4f));
+        var texts = Scenes.FindAll<Label>()
+            .Where(label => label.IsVisible && label.PlainText.Trim() != "" && !label.Object.IsUnder(lesson))
+            .Select(label => (Name: $"the text \"{label.PlainText.ReplaceLineEndings(" ")}\"",
+                Box: (Rect?)label.DrawnRect.Transformed(label.Object.WorldMatrix)));
+        var buttons = Scenes.FindAll<Button>()
+            .Where(button => button.IsRunning && !button.Object.IsUnder(lesson))
+            .Select(button => (Name: $"the button {button.Object.Name}", Box: WidgetBounds.Drawn(button.Object)));
+        var covered = texts.Concat(buttons)
+            .Where(shown => shown.Box is { } under && under.Overlaps(box))
+            .Select(shown => $"{shown.Name} at {shown.Box!.Value.Min} to {shown.Box.Value.Max}")
+            .ToList();
+        Assert.True(covered.Count == 0, $"The tip at {drawn.Min} to {drawn.Max} in {picture} covers {string.Join(", ", covered)}.");
     }
 
     static bool HasSeen(TutorialFlags lesson) => User.IsCompletedConditionalTutorial(lesson) && ROdozScenarioUI.current is null;

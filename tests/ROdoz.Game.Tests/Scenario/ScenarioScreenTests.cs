@@ -211,6 +211,27 @@ public sealed class ScenarioScreenTests : IDisposable
     }
 
     /// <summary>
+    /// A tip 180 by 80 over a spot 60 above the foot of the screen, with no room below it, where a row of texts 40 high crosses the
+    /// screen at the spot: it stands 8 above the row, on the right as that is nearer the spot. Beyond a row 100 high, further than
+    /// its own height, it stays level with the spot, which hides the least of the row, and level with a spot nearer the foot it
+    /// stands on the screen.
+    /// </summary>
+    [Theory]
+    [InlineData(-300f, "-600,-290,1200,40", 70f, -242f, false)]
+    [InlineData(-300f, "-600,-290,1200,100", 90f, -340f, false)]
+    [InlineData(-330f, "-600,-320,1200,110", 90f, -360f, false)]
+    public void ATipCoveringARowStandsBeyondItWithinItsOwnHeight(float y, string content, float left, float bottom, bool flipX)
+    {
+        var boxes = content.Split(';').Select(rect => rect.Split(',').Select(float.Parse).ToArray())
+            .Select(v => new Rect(v[0], v[1], v[2], v[3])).ToList();
+        var spot = new Vector2(0f, y);
+        var placed = ROdozScenarioUI.TipArea(new(100f, 20f), spot, new(640f, 360f));
+        var (area, isFlippedX, _) = ROdozScenarioUI.RoomierTipArea(placed, new(100f, 20f), spot, new(640f, 360f),
+            [Rect.Around(spot, new(80f, 80f))], boxes);
+        Assert.Equal((left, bottom, flipX), (area.X, area.Y, isFlippedX));
+    }
+
+    /// <summary>
     /// A tip 180 by 80 at (70, 20) over a spot whose hole is 80 square moves up to stand 8 off a button whose top it covers by 4, and
     /// left to stand 8 off one that its right edge meets. It stays where the move would hide a text on its other side, where the
     /// move would be longer than 32, where it would cover what it keeps clear, and where nothing is near.

@@ -28,7 +28,7 @@ partial class ROdozScenarioUI
     Tween? _handTween;
     bool _is3DGuideCircle, _isShowingGuideCircle, _quietsPrompt;
     (string Text, Vector3 Spot) _tip = ("", default);
-    float _tipPlacedAt;
+    float _tipPlacedAt, _tipHides;
 
     /// <summary>The shape of a hole in the veil.</summary>
     public enum FocusType
@@ -190,17 +190,20 @@ partial class ROdozScenarioUI
             if (covered.Count == 0)
                 break;
 
-            area = way switch
-            {
-                Way.Up => area with { Y = covered.Max(kept => kept.YMax) + TipClearance },
-                Way.Down => area with { Y = covered.Min(kept => kept.Y) - TipClearance - area.Height },
-                Way.Right => area with { X = covered.Max(kept => kept.XMax) + TipClearance },
-                _ => area with { X = covered.Min(kept => kept.X) - TipClearance - area.Width },
-            };
+            area = Beyond(area, covered, way, TipClearance);
         }
 
         return area;
     }
+
+    /// <summary>The area moved one way until it stands a gap past all of the covered boxes.</summary>
+    static Rect Beyond(Rect area, List<Rect> covered, Way way, float gap) => way switch
+    {
+        Way.Up => area with { Y = covered.Max(box => box.YMax) + gap },
+        Way.Down => area with { Y = covered.Min(box => box.Y) - gap - area.Height },
+        Way.Right => area with { X = covered.Max(box => box.XMax) + gap },
+        _ => area with { X = covered.Min(box => box.X) - gap - area.Width },
+    };
 
     void PutGuideCircle(bool is3d, SceneObject template, Vector3 pos, float size)
     {
@@ -222,19 +225,33 @@ partial class ROdozScenarioUI
         (_tip, _tipPlacedAt) = ((tip, pos), Time.RealNow);
         var activeHeight = (float)Display.Height;
         var aspect = (float)ResolutionManager.width / ResolutionManager.height;
-        // A tip is broken so that its lines come out about as long as each other, without a word alone on the last.
-        var printed = tipLabel.ArrangeBalanced(tip, (int)(aspect * activeHeight * TipWidthShare)).Size;
         var (halfScreen, kept) = (new Vector2(aspect * activeHeight * 0.5f, activeHeight * 0.5f), TipKeepsClear());
         var content = TipContent();
-        var (roomier, flipX, flipY) = RoomierTipArea(TipArea(printed, pos.XY(), halfScreen, kept), printed, pos.XY(), halfScreen, kept,
-            content);
-        var area = SpacedTipArea(roomier, halfScreen, kept, content);
+        // A tip is broken so that its lines come out about as long as each other, without a word alone on the last.
+        var printed = tipLabel.ArrangeBalanced(tip, (int)(aspect * activeHeight * TipWidthShare)).Size;
+        var (area, flipX, flipY) = PlaceTip(printed, pos.XY(), halfScreen, kept, content);
+        // Where no place beside the spot is clear, the tip broken on one line more is narrower, and may fit between the buttons.
+        if (Hidden(area, content) > 0f && tipLabel.ArrangeBalanced(tip, MathF.Floor(printed.X) - 1f) is { CutsWords: false } narrower)
+        {
+            var placed = PlaceTip(narrower.Size, pos.XY(), halfScreen, kept, content);
+            if (Hidden(placed.Area, content) < Hidden(area, content))
+                (printed, area, flipX, flipY) = (narrower.Size, placed.Area, placed.FlipX, placed.FlipY);
+        }
+
+        _tipHides = Hidden(area, content);
         var scale = new Vector3(flipX ? -1f : 1f, flipY ? -1f : 1f, 1f);
         (tipBalloon.Object.LocalScale, tipLabel.Object.LocalScale) = (scale, scale);
         (tipBalloon.Size, tipBalloon.Object.LocalPosition) = (area.Size, area.Center.WithZ());
         // The label breaks its lines at the width they were measured in, so the text stays inside the balloon sized for it.
         tipLabel.Size = new(MathF.Ceiling(printed.X) + 1f, printed.Y);
         tipLabel.Text = tip;
+    }
+
+    static (Rect Area, bool FlipX, bool FlipY) PlaceTip(Vector2 printed, Vector2 pos, Vector2 halfScreen, List<Rect> kept,
+        List<Rect> content)
+    {
+        var (roomier, flipX, flipY) = RoomierTipArea(TipArea(printed, pos, halfScreen, kept), printed, pos, halfScreen, kept, content);
+        return (SpacedTipArea(roomier, halfScreen, kept, content), flipX, flipY);
     }
 
     /// <summary>
@@ -258,8 +275,9 @@ partial class ROdozScenarioUI
     }
 
     /// <summary>
-    /// Bars and panels can come under a tip after it was placed, as units walk in or the battle's screen shows, so a tip that
-    /// covers one of them moves off it again.
+    /// Bars and panels can come under a tip after it was placed, as units walk in or the battle's screen shows, and so can texts,
+    /// as a notice fades in or a screen slides into place; a tip that covers one of them, or more of them than when it was placed,
+    /// looks for its place again.
     /// </summary>
     void KeepTipClear()
     {
@@ -267,7 +285,7 @@ partial class ROdozScenarioUI
             return;
 
         var placed = Rect.Around(tipBalloon.Object.LocalPosition.XY(), tipBalloon.Size);
-        if (TipKeepsClear().Any(placed.Overlaps))
+        if (TipKeepsClear().Any(placed.Overlaps) || Hidden(placed, TipContent()) > _tipHides + 1f)
             ShowTip(_tip.Text, _tip.Spot);
         else
             _tipPlacedAt = Time.RealNow;

@@ -2,8 +2,9 @@ namespace ROdoz.Game.Scenario;
 
 // A lesson's tip explains the screen beside its hole, so it keeps off that screen's texts and icons where it can: the stage's
 // title, a row of weaknesses, the levels on a result. Of the places at the spot's four corners and level with it on either side
-// that stay on the screen and clear of what the tip must never cover, it takes the one that hides the least of them. Where a short
-// move makes room, it then stands a few points off the texts and icons beside it rather than against their edges.
+// that stay on the screen and clear of what the tip must never cover, or beyond the row of them that such a place lies on, it takes
+// the one that hides the least of them, and where none is clear, tries the tip broken on one line more. Where a short move makes
+// room, it then stands a few points off the texts and icons beside it rather than against their edges.
 partial class ROdozScenarioUI
 {
     /// <summary>
@@ -26,22 +27,55 @@ partial class ROdozScenarioUI
 
     static readonly (bool FlipX, bool FlipY)[] Corners = [(false, false), (true, false), (false, true), (true, true)];
 
-    /// <summary>The place that <paramref name="placed"/> stands in, or one beside the spot that hides less of the content.</summary>
+    /// <summary>
+    /// The place that <paramref name="placed"/> stands in, or one beside the spot that hides less of the content; of places that
+    /// hide as little, the first of the corners and the places level with the spot, and then of those beyond a row of content the
+    /// one nearest the spot.
+    /// </summary>
     public static (Rect Area, bool FlipX, bool FlipY) RoomierTipArea((Rect Area, bool FlipX, bool FlipY) placed, Vector2 textSize,
         Vector2 pos, Vector2 halfScreen, IReadOnlyList<Rect> keptClear, IReadOnlyList<Rect> content)
     {
         if (Hidden(placed.Area, content) == 0f)
             return placed;
 
-        var besides = new[] { false, true }
-            .Select(left => (Area: Past(TipBeside(textSize, pos, left), keptClear, left ? Way.Left : Way.Right), left, false));
-        return Corners
-            .Select(corner => (Area: Past(TipCorner(textSize, pos, corner.FlipX, corner.FlipY), keptClear,
-                corner.FlipY ? Way.Down : Way.Up), corner.FlipX, corner.FlipY))
-            .Concat(besides)
+        var level = new[] { false, true }
+            .Select(left => (Area: TipBeside(textSize, pos, left, halfScreen), Way: left ? Way.Left : Way.Right, FlipX: left, FlipY: false));
+        var near = Corners
+            .Select(corner => (Area: TipCorner(textSize, pos, corner.FlipX, corner.FlipY), Way: corner.FlipY ? Way.Down : Way.Up,
+                corner.FlipX, corner.FlipY))
+            .Concat(level)
+            .Select(candidate => candidate with { Area = Past(candidate.Area, keptClear, candidate.Way) })
+            .ToList();
+        var beyond = near
+            .SelectMany(candidate => PastContent(candidate.Area, content, candidate.Way).Select(area => candidate with { Area = area }))
+            .OrderBy(candidate => (candidate.Area.Center - pos).Length());
+        return near.Concat(beyond)
+            .Select(candidate => (candidate.Area, candidate.FlipX, candidate.FlipY))
             .Where(candidate => OnScreen(candidate.Area, halfScreen) && !keptClear.Any(candidate.Area.Overlaps))
             .Prepend(placed)
             .MinBy(candidate => Hidden(candidate.Area, content));
+    }
+
+    /// <summary>
+    /// The places one way from <paramref name="area"/> that stand <see cref="ContentGap"/> past the content it covers, then past
+    /// what that place covers in turn, as far as the balloon's own height, so that a tip whose corner lies on a row of texts may
+    /// stand beyond that row and still beside its spot.
+    /// </summary>
+    static IEnumerable<Rect> PastContent(Rect area, IReadOnlyList<Rect> content, Way way)
+    {
+        var start = area;
+        for (var pass = 0; pass < content.Count; pass++)
+        {
+            var covered = content.Where(area.Overlaps).ToList();
+            if (covered.Count == 0)
+                yield break;
+
+            area = Beyond(area, covered, way, ContentGap);
+            if ((area.Min - start.Min).Length() > start.Height)
+                yield break;
+
+            yield return area;
+        }
     }
 
     /// <summary>
@@ -77,11 +111,15 @@ partial class ROdozScenarioUI
         return new Rect(flipX ? pos.X - (s.X + 90f) : pos.X + 70f, flipY ? pos.Y - (s.Y + 20f) : pos.Y + 20f, s.X, s.Y);
     }
 
-    /// <summary>The balloon's rectangle level with the spot, on its left or its right, beyond the spot's hand.</summary>
-    static Rect TipBeside(Vector2 textSize, Vector2 pos, bool left)
+    /// <summary>
+    /// The balloon's rectangle level with the spot, on its left or its right, beyond the spot's hand; by a spot near the top or the
+    /// foot of the screen it stands as level as the screen lets it.
+    /// </summary>
+    static Rect TipBeside(Vector2 textSize, Vector2 pos, bool left, Vector2 halfScreen)
     {
         var s = textSize + TipPadding;
-        return new Rect(left ? pos.X - (s.X + 90f) : pos.X + 90f, pos.Y - s.Y / 2f, s.X, s.Y);
+        var y = Math.Clamp(pos.Y - s.Y / 2f, -halfScreen.Y, Math.Max(-halfScreen.Y, halfScreen.Y - s.Y));
+        return new Rect(left ? pos.X - (s.X + 90f) : pos.X + 90f, y, s.X, s.Y);
     }
 
     static float Hidden(Rect area, IReadOnlyList<Rect> content) => content.Where(area.Overlaps).Sum(box =>
@@ -91,12 +129,13 @@ partial class ROdozScenarioUI
     });
 
     /// <summary>
-    /// The small pictures and texts that show outside this screen, while no fight runs: in a fight the units, bars and panels are
-    /// what the tip keeps off, and the floating numbers come and go.
+    /// The small pictures and texts that show outside this screen, while no fight shows: in a fight the units, bars and panels are
+    /// what the tip keeps off, and the floating numbers come and go. A won battle still counts as playing under its result, which
+    /// hides the battle's screen, so the result's buttons and rows are content like any other screen's.
     /// </summary>
     List<Rect> TipContent()
     {
-        if (ROdozScenarioCommandManager.Battle is { playManager.isPlaying: true })
+        if (ROdozScenarioCommandManager.Battle is { playManager.isPlaying: true, battleUIManager.isShowing: true })
             return [];
 
         var largest = ContentShare * Display.Width * Display.Height;
