@@ -23,6 +23,13 @@ sealed class SparringGround
     /// </summary>
     static readonly Vector3[] HeroPlaces = [new(-2.4f, 0f, 0f), new(-7f, 0f, -0.4f), new(-9.3f, 0f, 1.6f), new(-4.7f, 0f, 2f)];
 
+    /// <summary>
+    /// Where the dummies stand from the centre: the first before the first hero, the other two either side of it across the road and
+    /// a little beyond it, within an area's reach of it. The camera sees the two side by side in depth, so the far one stands further
+    /// along the road than the near one, by enough that it is not hidden behind it.
+    /// </summary>
+    static readonly Vector3[] DummyPlaces = [Vector3.Zero, new(1.5f, 0f, -2.5f), new(2.4f, 0f, 2.5f)];
+
     int _lastOwnId = 800_000;
 
     public SparringGround(Player player)
@@ -117,10 +124,28 @@ sealed class SparringGround
         foreach (var (index, hero) in Heroes.Index())
             hero.Position = Centre + HeroPlaces[index % HeroPlaces.Length];
         foreach (var (index, dummy) in Dummies.Index())
-            dummy.Position = Centre + new Vector3(index == 0 ? 0f : 1.5f, 0f, index == 0 ? 0f : 5f * index - 7.5f);
+            dummy.Position = Centre + DummyPlaces[index % DummyPlaces.Length];
+        AssertAllInSight();
         Hits.Clear();
         Buffs.Clear();
         States.Clear();
+    }
+
+    /// <summary>
+    /// Fails where a hero or a dummy, as the battle camera looks at the field, hides another by more than a chaser lets an ally hide
+    /// it, so that every picture of the field shows each body and bar.
+    /// </summary>
+    void AssertAllInSight()
+    {
+        var camera = Rotations.FromAngles(ROdozController.sharedInstance!.stageManager.camBattleAngle);
+        List<ROdozUnit> units = [.. Heroes, .. Dummies];
+        var hidden =
+            from one in units.Index()
+            from other in units.Index().Skip(one.Index + 1)
+            let share = ROdozUnit.HiddenShare(camera, one.Item.Position, other.Item.Position)
+            where share > ROdozUnit.MostHidden
+            select $"{one.Item.id} and {other.Item.id}: {share:P0}";
+        Assert.Empty(hidden);
     }
 
     /// <summary>Gives a unit a skill of the game's data, ready for use.</summary>
