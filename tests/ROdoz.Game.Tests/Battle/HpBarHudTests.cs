@@ -146,6 +146,21 @@ public sealed class HpBarHudTests : UnitTest
         Assert.Equal(new Vector2(slide, rise), ROdozUnitHUD.MoveOff(new Rect(0f, 0f, 60f, 10f), Rects(bodies, default), headroom));
     }
 
+    /// <summary>
+    /// The eye at the origin sees a body's front, its radius nearer than its middle: a hero 10 off with a radius of 1.2 at 8.8, and
+    /// a crab of radius 3 whose middle stands 11 off, with the hero inside its body, at 8, so the hero counts as behind the crab and
+    /// its bar moves off the crab's body; a hero 2 behind the first is seen 2 behind it, and one at (3, 0, 4) at 5 less its radius.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, 10f, 1.2f, 8.8f)]
+    [InlineData(0f, 11f, 3f, 8f)]
+    [InlineData(0f, 12f, 1.2f, 10.8f)]
+    [InlineData(3f, 4f, 1f, 4f)]
+    public void ABodyIsSeenAtItsFront(float x, float z, float radius, float seen)
+    {
+        Assert.Equal(seen, ROdozUnitHUD.SeenDistance(new Vector3(x, 0f, z), radius, Vector3.Zero), 4);
+    }
+
     /// <summary>A body stands from its feet up to its head and half its width to each side; one whose head is under its feet has none.</summary>
     [Theory]
     [InlineData(10f, -50f, 30f, 12f, "-2,-50,24,80")]

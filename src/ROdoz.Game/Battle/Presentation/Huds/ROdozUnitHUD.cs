@@ -371,7 +371,13 @@ public partial class ROdozUnitHUD : Component
 
     /// <summary>A bar without a unit counts as the farthest.</summary>
     static float DistanceOf(ROdozUnitHPBarHUD bar, Vector3 eye) =>
-        bar.gameUnit == null ? float.MaxValue : Vector3.DistanceSquared(bar.gameUnit.Position, eye);
+        bar.gameUnit == null ? float.MaxValue : SeenDistance(bar.gameUnit.Position, bar.gameUnit.bodyRadius, eye);
+
+    /// <summary>
+    /// How far from the eye the front of a body stands, which is what the eye sees of it: a small unit standing inside a crab's or a
+    /// boss's wide body, its feet nearer than the big one's, is still seen behind that body's front.
+    /// </summary>
+    internal static float SeenDistance(Vector3 position, float bodyRadius, Vector3 eye) => Vector3.Distance(position, eye) - bodyRadius;
 
     static int Number(List<Widget> widgets, int depth)
     {
