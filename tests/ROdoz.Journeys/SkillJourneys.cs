@@ -237,7 +237,7 @@ public class SkillJourneys
 
         player.Step(8);
         var hasMoved = places.Any(place => (place.Key.Position.Flat() - place.Value).Length() > 1f);
-        if (hasMoved || Play.otherParty.Count(unit => unit.IsMinion()) > minions)
+        if (hasMoved || Play.otherParty.Count(unit => unit.IsMinion()) > minions || Play.myParty.Concat(Play.otherParty).Any(IsThrown))
             UntilTheCameraCatchesUp(player);
         UntilTheTextsHaveGrown(player);
         player.Screenshot($"skill-{skill.id}");
@@ -250,11 +250,15 @@ public class SkillJourneys
 
     /// <summary>
     /// The camera eases toward its framing, so a unit that a skill brings in at the edge of the field, or throws or carries there, is
-    /// taken into the frame over some tenths of a second, while the results' texts fade; the picture waits until every unit stands
-    /// whole on the screen, or the camera has caught up with a framing that keeps still enough to be caught up with.
+    /// taken into the frame over some tenths of a second, while the results' texts fade; the picture waits until no unit is still
+    /// flying, pushed or lying down, where the blow that threw it lets it land within a few seconds, and then until every unit
+    /// stands whole on the screen, or the camera has caught up with a framing that keeps still enough to be caught up with.
     /// </summary>
     static void UntilTheCameraCatchesUp(Player player)
     {
+        for (var passed = 0f; passed < 4f && Play.myParty.Concat(Play.otherParty).Any(IsThrown); passed += Player.FrameTime)
+            player.Step();
+
         var camera = ROdozController.sharedInstance!.gameDirector.cameraMove;
         var screen = Rect.Between(Vector2.Zero, ROdoz.Engine.Rendering.Display.Size);
         bool IsWhole(ROdozUnit unit)
@@ -274,6 +278,10 @@ public class SkillJourneys
             player.Step();
         }
     }
+
+    /// <summary>A unit that a forced move carries, or that a blow has thrown or laid down and that has not yet stood up again.</summary>
+    static bool IsThrown(ROdozUnit unit) =>
+        unit.isAlive && (unit.isForcedToMove || unit.isKnockBacked || unit.animator.IsPlaying(ROdozUnitAnimator.CLIP_NAME_KNOCKBACK_UP));
 
     /// <summary>
     /// A floating text grows in over its first moments, and texts given together come in one after another, each when the one before
