@@ -111,6 +111,11 @@ public class FirstRanksJourneys
                 Assert.Equal(stamina, Data.UdStaminaInfo.staminaPoint);
                 AnswerBothRanks(player, closedOnThePopup);
                 AssertTheBarShows(player, stamina);
+
+                // Once the last popup has gone the blur takes a sixth of a second to fade and the map draws its stages and
+                // hero again; the lesson's next line comes some half a second later.
+                player.Wait(0.3f);
+                Assert.All(ROdoz.Engine.Rendering.Camera.All, camera => Assert.Equal(0f, camera.Blur));
                 player.Screenshot("story-two-ranks-map");
             }
 
