@@ -56,6 +56,25 @@ public class DrawingTests : WidgetTest
     }
 
     /// <summary>
+    /// A balanced label breaks each paragraph as it would break that paragraph alone: a full first paragraph does not keep a word
+    /// alone on the last line of the next, nor a short one make a long one narrower than it needs.
+    /// </summary>
+    [Theory]
+    [InlineData("one two three four five six seven eight nine ten eleven twelve\nthe other paragraph with its words ends here alone")]
+    [InlineData("a short one\nword word word word word word word word word word word word word word word word word word")]
+    [InlineData("[00ff00]first[-] paragraph of words that goes on and on for a while\n\nand a [ff0000]third[-] one after a blank line")]
+    public void ABalancedLabelEvensEachParagraphOnItsOwn(string text)
+    {
+        static Label Made(string text) => new() { Fit = TextFit.GrowHeight, FontSize = 20, Width = 300f, Balanced = true, Text = text };
+        static string Lines(TextBlock block) => string.Join('|', block.Lines.Select(line =>
+            string.Concat(block.Letters.Skip(line.Start).Take(line.End - line.Start).Select(letter => char.ConvertFromUtf32(letter.CodePoint)))));
+
+        var alone = string.Join('|', text.Split('\n').Select(paragraph => Lines(Made(paragraph).Block)));
+        Assert.Equal(alone, Lines(Made(text).Block));
+        Assert.Equal(alone, Lines(Made(text).ArrangeBalanced(text, 300f)));
+    }
+
+    /// <summary>
     /// A label whose text changes, as a fight's numbers do, breaks it as a new label given that text would: into the same lines
     /// with the same colours, and no word cut that a longer text before it had to cut.
     /// </summary>

@@ -128,4 +128,16 @@ public class ToolTests
         Assert.Equal(key, TownTool.KeyOf(row, column));
         Assert.Equal(new Vector3(x, 0f, z), TownTool.PositionOf(row, column, width, height, spacing));
     }
+
+    /// <summary>
+    /// A log view scrolls through its lines and, where they are taller than the view, as much more as makes its end begin at a
+    /// line's top: the first line whose top is at least the lines' height less the view's, and the view's height below it.
+    /// </summary>
+    [Theory]
+    [InlineData(new[] { 20f, 20f, 20f, 20f, 20f }, 50f, 110f)]
+    [InlineData(new[] { 20f, 20f, 20f, 20f, 20f }, 60f, 100f)]
+    [InlineData(new[] { 25f, 15f, 40f }, 50f, 90f)]
+    [InlineData(new[] { 10f, 30f, 20f }, 100f, 100f)]
+    public void ALogViewScrolledToItsEndBeginsAtALine(float[] lines, float view, float scrolled) =>
+        Assert.Equal(scrolled, LogView.ScrolledHeight(lines, view));
 }

@@ -106,6 +106,27 @@ public sealed class SmallPopupTests : BuiltInScreenTest
         Assert.Equal((30f, -1500f), (offset.Y, popup.Object.LocalPosition.Z));
     }
 
+    /// <summary>
+    /// A held row wider than the box's usual distance clears, as a design's in the smith's list, has the box on its own middle, 16
+    /// under its lower edge, or 16 over its upper edge where the screen has no room below for the 60 high box.
+    /// </summary>
+    [Theory]
+    [InlineData(100f, 1000f, 50f - 16f)]
+    [InlineData(100f, 200f, 50f - 16f)]
+    [InlineData(-280f, 1000f, -230f + 16f + 60f)]
+    public void AWideHeldRowHasTheBoxUnderOrOverIt(float rowY, float pointerX, float boxTop)
+    {
+        Input.Post(new InputEvent.PointerMoved(new Vector2(pointerX, 360f)));
+        Frame.Step(Step);
+        var popup = Shell.Manager.Show<ROdozInfoPopup>(Kind.PopUpInfo, false)!;
+        var row = new SceneObject("Row", popup.Object.Parent) { LocalPosition = new Vector3(240f, rowY, 0f) };
+        row.Add<Sprite>().Size = new Vector2(480f, 100f);
+
+        popup.ShowUI(row, "Title", "", null);
+
+        Assert.Equal((240f, boxTop), (popup.Object.LocalPosition.X, popup.Object.LocalPosition.Y));
+    }
+
     [Fact]
     public void AnExplanationAndACommentAddTheirHeights()
     {

@@ -109,19 +109,43 @@ public sealed partial class Label : Widget
         new(Markup.Read(text, ReadsMarkup), Font, FontSize, maxWidth, LineGap);
 
     /// <summary>Breaks any text as <see cref="Arrange"/> does, and as <see cref="Balanced"/> says, at most this wide.</summary>
-    public TextBlock ArrangeBalanced(string text, float widest) => Arrange(text, BalancedWidth(text, widest));
-
-    float BalancedWidth(string text, float widest)
+    public TextBlock ArrangeBalanced(string text, float widest)
     {
-        var lines = Arrange(text, widest).Lines.Count;
-        if (lines <= 1 || !float.IsFinite(widest) || Arrange(text, MathF.Floor(widest)).Lines.Count > lines)
+        var letters = Markup.Read(text, ReadsMarkup);
+        return new(letters, Font, FontSize, widest, LineGap, BalancedWidths(letters, FontSize, widest));
+    }
+
+    /// <summary>The narrowest whole width for each paragraph that breaks it into no more lines than the widest does.</summary>
+    float[]? BalancedWidths(IReadOnlyList<Letter> letters, int fontSize, float widest)
+    {
+        if (!float.IsFinite(widest))
+            return null;
+
+        var widths = new List<float>();
+        for (var start = 0; start <= letters.Count;)
+        {
+            var end = start;
+            while (end < letters.Count && letters[end].CodePoint != '\n')
+                end++;
+            widths.Add(BalancedWidth(letters.Skip(start).Take(end - start).ToList(), fontSize, widest));
+            start = end + 1;
+        }
+
+        return [.. widths];
+    }
+
+    float BalancedWidth(List<Letter> paragraph, int fontSize, float widest)
+    {
+        int LinesAt(float width) => new TextBlock(paragraph, Font, fontSize, width, LineGap).Lines.Count;
+        var lines = LinesAt(widest);
+        if (lines <= 1 || LinesAt(MathF.Floor(widest)) > lines)
             return widest;
 
         var (narrower, enough) = (0, (int)widest);
         while (enough - narrower > 1)
         {
             var middle = (narrower + enough) / 2;
-            if (Arrange(text, middle).Lines.Count <= lines)
+            if (LinesAt(middle) <= lines)
                 enough = middle;
             else
                 narrower = middle;
@@ -136,20 +160,22 @@ public sealed partial class Label : Widget
             return;
 
         _measuredVersion = Version;
-        _block = Fit == TextFit.Shrink ? Shrunk()
-            : Rearrange(Drawn, Fit == TextFit.Grow ? float.PositiveInfinity : Balanced ? BalancedWidth(Drawn, GivenSize.X) : GivenSize.X);
+        _block = Fit == TextFit.Shrink ? Shrunk() : Rearrange(Drawn, Fit == TextFit.Grow ? float.PositiveInfinity : GivenSize.X, Balanced);
         if (Fit == TextFit.Grow)
             GivenSize = TextSize;
         else if (Fit == TextFit.GrowHeight)
             GivenSize.Y = TextSize.Y;
     }
 
-    TextBlock Rearrange(string text, float maxWidth)
+    TextBlock Rearrange(string text, float maxWidth, bool balanced)
     {
-        if (_block is null || _letters is null || _block.Letters != _letters)
-            return new(Markup.Read(text, ReadsMarkup, _letters = new List<Letter>(text.Length)), Font, FontSize, maxWidth, LineGap);
+        var fresh = _block is null || _letters is null || _block.Letters != _letters;
+        var letters = Markup.Read(text, ReadsMarkup, fresh ? _letters = new List<Letter>(text.Length) : _letters!);
+        var widths = balanced ? BalancedWidths(letters, FontSize, maxWidth) : null;
+        if (fresh)
+            return new(letters, Font, FontSize, maxWidth, LineGap, widths);
 
-        _block.Break(Markup.Read(text, ReadsMarkup, _letters), Font, FontSize, maxWidth, LineGap);
+        _block!.Break(letters, Font, FontSize, maxWidth, LineGap, widths);
         return _block;
     }
 

@@ -7,8 +7,9 @@ public sealed class TextBlock
 
     readonly List<Line> _lines = [];
 
-    public TextBlock(IReadOnlyList<Letter> letters, Font font, int fontSize, float maxWidth = float.PositiveInfinity, float lineGap = 0f) =>
-        Break(letters, font, fontSize, maxWidth, lineGap);
+    public TextBlock(IReadOnlyList<Letter> letters, Font font, int fontSize, float maxWidth = float.PositiveInfinity, float lineGap = 0f,
+        IReadOnlyList<float>? paragraphWidths = null) =>
+        Break(letters, font, fontSize, maxWidth, lineGap, paragraphWidths);
 
     public IReadOnlyList<Letter> Letters { get; private set; }
 
@@ -23,14 +24,23 @@ public sealed class TextBlock
     /// <summary>A word was too wide for a line of its own and had to be cut.</summary>
     public bool CutsWords { get; private set; }
 
-    /// <summary>Breaks other letters, or the same ones changed, into lines as a new block would, keeping this block's lists.</summary>
+    /// <summary>
+    /// Breaks other letters, or the same ones changed, into lines as a new block would, keeping this block's lists. Each paragraph,
+    /// the letters between two line breaks, may be given a width of its own; one beyond the list is broken at the block's width.
+    /// </summary>
     [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(Letters), nameof(Font))]
-    internal void Break(IReadOnlyList<Letter> letters, Font font, int fontSize, float maxWidth = float.PositiveInfinity, float lineGap = 0f)
+    internal void Break(IReadOnlyList<Letter> letters, Font font, int fontSize, float maxWidth = float.PositiveInfinity, float lineGap = 0f,
+        IReadOnlyList<float>? paragraphWidths = null)
     {
         (Letters, Font, FontSize, LineGap, CutsWords) = (letters, font, fontSize, lineGap, false);
         _lines.Clear();
-        for (var start = 0; start <= letters.Count;)
-            start = BreakLine(start, maxWidth + Slack);
+        for (var (start, paragraph) = (0, 0); start <= letters.Count;)
+        {
+            var width = paragraphWidths is not null && paragraph < paragraphWidths.Count ? paragraphWidths[paragraph] : maxWidth;
+            start = BreakLine(start, width + Slack);
+            if (start - 1 < letters.Count && start > 0 && letters[start - 1].CodePoint == '\n')
+                paragraph++;
+        }
     }
 
     public float LineHeight => MathF.Round(FontSize * Font.LineHeight);

@@ -30,7 +30,7 @@ sealed class LogView
         if (text != _text)
             Measure(text, width);
 
-        scroll.Y = Overlay.Scroll(area, scroll.Y, _lines.Sum(line => _heights[line]), () =>
+        scroll.Y = Overlay.Scroll(area, scroll.Y, ScrolledHeight([.. _lines.Select(line => _heights[line])], area.Height), () =>
         {
             var top = 0f;
             foreach (var line in _lines)
@@ -39,6 +39,25 @@ sealed class LogView
                 top += _heights[line];
             }
         });
+    }
+
+    /// <summary>
+    /// The height to scroll through: the lines', and where they are taller than the view, as much more as makes the view, scrolled to
+    /// the end, begin at the top of a line. A line is drawn whole wherever any of it is in view, so one standing partly above the view
+    /// would be shown half over what lies above it; below the last line stays less than a line of room.
+    /// </summary>
+    internal static float ScrolledHeight(IReadOnlyList<float> lines, float view)
+    {
+        var total = lines.Sum();
+        var top = 0f;
+        foreach (var height in lines)
+        {
+            if (top >= total - view)
+                return top + view;
+            top += height;
+        }
+
+        return total;
     }
 
     void Measure(string text, float width)

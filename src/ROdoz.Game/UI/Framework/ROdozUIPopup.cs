@@ -101,7 +101,7 @@ public partial class ROdozUIPopup : ROdozUI
             Kit.Heading("Label_Title").Tint(Theme.Gold).Width(BoxWidth - 64f).At(0, 112).As(out ui.titleLabel),
             Kit.Divider(BoxWidth - 64f).At(0, 84)).As(out ui._head),
         Group("Thumbnails").At(0, ThumbnailY).With<ROdozUIAlignmentHelper>(row => (row.cellWidth, row.cellHeight, row.interval, row.alignment) = (RowCellWidth, RowCellWidth, RowInterval, ROdozUIAlignmentHelper.SpriteAlignment.BottomCenter)).As(out ui.thumbnailPos),
-        Kit.Body("Label_Message").Wrap(540).At(0, MessageY).As(out ui.messageLabel),
+        Kit.Body("Label_Message").Wrap(540).Balanced().At(0, MessageY).As(out ui.messageLabel),
         Group("Foot",
             Kit.Secondary("", ui.Cancel, handlerSounds: true).Named("Button_Cancel").At(-ButtonX, -100).As(out ui.cancelButton).As(out ui.cancelLabel),
             Kit.Primary("", ui.OK, handlerSounds: true).Named("Button_OK").At(ButtonX, -100).As(out ui.okButton).As(out ui.okLabel)).As(out ui._foot));

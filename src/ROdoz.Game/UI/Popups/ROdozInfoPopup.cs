@@ -29,20 +29,23 @@ public sealed class ROdozInfoPopup : ROdozUI
 
         var side = Input.Pointer.X > Display.Width / 2f ? -1f : 1f;
         Object.Position = go.Position;
-        var place = Object.LocalPosition.XY() + new Vector2(side * Offset(go), height / 2f);
+        var held = Object.LocalPosition.XY();
+        var place = WidgetBounds.Of(go, Object.Parent) is { } row && row.Width / 2f + Clearance > Distance
+            ? held with { Y = Upright(row, height) }
+            : held + new Vector2(side * (_spriteBG.Width / 2f + Distance), height / 2f);
         // A box held near the top or bottom edge is kept on the screen, where otherwise part of it could not be read.
         Object.LocalPosition = new Vector3(place.X, Maths.Clamp(place.Y, height - Display.Height / 2f, Display.Height / 2f), Nearness);
     }
 
     /// <summary>
-    /// How far the box's middle stands beside the held object's: half the box and 160 more, which clears an icon. A row wider than
-    /// that, as a design's in the smith's list, would lie under the box, so the box then stands a little beyond the row's edge.
+    /// Beside the held object the box's middle stands half the box and 160 away, which clears an icon. A row wider than that, as a
+    /// design's in the smith's list, would lie under the box there, and a box beyond the row's edge would lie over the panel beside
+    /// it, so the box stands just under the row, or over it where the screen has no room below, where only the list's own rows are.
+    /// This gives the top of the box.
     /// </summary>
-    float Offset(SceneObject go)
-    {
-        var beside = _spriteBG.Width / 2f + Distance;
-        return WidgetBounds.Of(go, Object.Parent) is { } held ? MathF.Max(beside, held.Width / 2f + Clearance + _spriteBG.Width / 2f) : beside;
-    }
+    static float Upright(Rect row, float height) => row.Y - Clearance - height >= -Display.Height / 2f
+        ? row.Y - Clearance
+        : row.YMax + Clearance + height;
 
     [Template("UI/PopUpInfo/PopUpInfo")]
     static Node Layout(ROdozInfoPopup ui) => Sheet("PopUpInfo", ScreenDepth.ToolTip,

@@ -29,7 +29,7 @@ public sealed class ROdozTicketPopUp : ROdozUI
     static Node Layout(ROdozTicketPopUp ui) => Sheet("SpecialStage_UsingTicketPopUp", ScreenDepth.Reward,
         Kit.Dimmer(),
         Kit.Dialog("ticket_popup_title", 560, ui.Back,
-            Kit.Body("Label_Message", "ticket_popup_message").Wrap(480),
+            Kit.Body("Label_Message", "ticket_popup_message").Wrap(480).Balanced(),
             Row(12, Kit.Icon("Sprite_Ticket", "menu_ticket", 72),
                 Kit.Heading("Label_Count").Width(72).Align(Pivot.Left).As(out ui.labelTicketCnt)),
             Row(24, Kit.Secondary("cancel", ui.Back), Kit.Primary("ok", ui.OnClick))));

@@ -10,7 +10,7 @@ partial class ROdozBattleUIResult
 
     static Node Advice() => Kit.Panel("Advice", 1000, 150).Holding(Column(12,
         Kit.Heading("Label_Title", "battleresult_advice_title").Tint(Theme.Gold).Width(900),
-        Kit.Body("Label_Advice", "battleresult_advice").Wrap(860)));
+        Kit.Body("Label_Advice", "battleresult_advice").Wrap(860).Balanced()));
 
     Node Layout(string outcome, string crest, Node below, bool isWin)
     {

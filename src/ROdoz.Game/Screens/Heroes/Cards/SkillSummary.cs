@@ -34,7 +34,7 @@ public sealed class SkillSummary : Component
         var textWidth = width - IconSize - 12f;
         return Stack(
             Kit.Body("Label_SkillName").Bold().Tint(Theme.Amber).Width(textWidth).Align(Pivot.Left).Dock(Pivot.TopRight).As(out _name),
-            Kit.Body(explanationName).FontSize(Theme.SmallSize).Wrap(textWidth).Height(height - 28f).Align(Pivot.TopLeft)
+            Kit.Body(explanationName).FontSize(Theme.SmallSize).Wrap(textWidth).Balanced().Height(height - 28f).Align(Pivot.TopLeft)
                 .Dock(Pivot.BottomRight).As(out _explanation)).Size(width, height);
     }
 

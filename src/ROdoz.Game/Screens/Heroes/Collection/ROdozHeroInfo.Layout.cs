@@ -84,25 +84,31 @@ partial class ROdozHeroInfo
             part.LocalPosition = part.LocalPosition with { X = left + middle - TraitsWidth / 2f };
     }
 
-    // The skill tip hangs from a fixed top edge and is as tall as its explanation, so one line leaves no empty half below it.
+    // The skill tip stands on the skills, just over the held one, and is as tall as its explanation, so one line leaves no empty
+    // half below it; as wide as the rows of stats, it covers whole rows of them rather than cut through one far from the skill.
     const float SkillTipTop = 168f;
     const float SkillTipHeight = 168f;
+    const float SkillTipGap = 8f;
     const float SkillTipTextTop = 52f;
     const float SkillTipBottom = 20f;
 
-    Node SkillTip() => Kit.Tooltip("Obj_SkillTip", 560, SkillTipHeight).Hidden().As(out skillInfoPopup).Holding(
+    Node SkillTip() => Kit.Tooltip("Obj_SkillTip", InnerWidth, SkillTipHeight).Hidden().As(out skillInfoPopup).Holding(
         Kit.Body("Label_Name").Bold().Tint(Theme.Amber).Width(320).Align(Pivot.Left).Dock(Pivot.TopLeft, 20, 16).As(out skillName),
         Kit.Caption("Label_CoolTime").Width(190).Align(Pivot.Right).Dock(Pivot.TopRight, 20, 18).As(out skillCoolTime),
-        Kit.Paragraph("Label_Tip", 520).FontSize(18).Pivot(Pivot.TopLeft).Dock(Pivot.TopLeft, 20, SkillTipTextTop).As(out skillTip));
+        Kit.Paragraph("Label_Tip", InnerWidth - 40f).FontSize(18).Pivot(Pivot.TopLeft).Dock(Pivot.TopLeft, 20, SkillTipTextTop).As(out skillTip));
 
-    /// <summary>Sizes the tip to its explanation and keeps its top edge, and with it the name and the text, where they were laid.</summary>
+    /// <summary>
+    /// Sizes the tip to its explanation, keeps the name and the text where they were laid from its top edge, and stands its lower edge
+    /// just over the skills.
+    /// </summary>
     void FitSkillTip()
     {
         var back = skillInfoPopup.Require<Sprite>();
         var height = SkillTipTextTop + skillTip.Height + SkillTipBottom;
         var lift = (height - back.Height) / 2f;
         back.Height = height;
-        skillInfoPopup.LocalPosition = skillInfoPopup.LocalPosition with { Y = SkillTipTop - height / 2f };
+        var bottom = WidgetBounds.Of(skillGrid.Object, skillInfoPopup.Parent) is { } skills ? skills.YMax + SkillTipGap : SkillTipTop - height;
+        skillInfoPopup.LocalPosition = skillInfoPopup.LocalPosition with { Y = bottom + height / 2f };
         foreach (var part in skillInfoPopup.Children)
             part.LocalPosition = part.LocalPosition with { Y = part.LocalPosition.Y + lift };
     }

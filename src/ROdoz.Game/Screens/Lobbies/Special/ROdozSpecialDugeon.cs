@@ -64,7 +64,7 @@ public sealed class ROdozSpecialDugeon : ROdozUI
 
     static Node Signpost(ROdozUI ui, string where) => Sheet("Signpost", Lobby.PopupDepth,
         Kit.Dimmer(),
-        Kit.Dialog("special_dungeon", 560, ui.Hide, Kit.Body("Label_Message", where).Wrap(480), Kit.Secondary("close", ui.Hide)));
+        Kit.Dialog("special_dungeon", 560, ui.Hide, Kit.Body("Label_Message", where).Wrap(480).Balanced(), Kit.Secondary("close", ui.Hide)));
 
     void Open(Kind kind)
     {

@@ -64,7 +64,7 @@ public sealed class ROdozShopAgeValidation : ROdozUI
     static Node Layout(ROdozShopAgeValidation ui) => Sheet("PopUp_AgeValidation", Depth,
         Kit.Dimmer(),
         Kit.Dialog("age_validation_title", 680, ui.Close, handlerSounds: true,
-            Kit.Body("Label_Terms", "age_validation_terms").Wrap(600),
+            Kit.Body("Label_Terms", "age_validation_terms").Wrap(600).Balanced(),
             Kit.Check("Toggle_Agree", "age_validation_agree", _ => ui.OnValueChange(), width: 420, group: AgreementGroup)
                 .Set<Toggle>(box => box.AllowsNone = true),
             Stack(

@@ -72,7 +72,7 @@ public abstract class ShowcaseCell : Component
             Kit.Card("Obj_StepUp", SideWidth, 92).Hidden().As(out objStepUp).Holding(
                 Row(6, [.. Enumerable.Range(1, ROdozShopPurchaseButton.StepCount).Select(Stamp)]).Named("Sprite_IconBack")
                     .Dock(Pivot.Left, 14),
-                Kit.Body("Label_Text").FontSize(17).Wrap(250).At(88, 0).As(out _labelStepUp))),
+                Kit.Body("Label_Text").FontSize(17).Wrap(250).Balanced().At(88, 0).As(out _labelStepUp))),
         Row(12,
             ROdozShopPurchaseButton.Layout("Button_Single", "kit_button_secondary", this, out purchaseButton00),
             ROdozShopPurchaseButton.Layout("Button_Bundle", "kit_button_primary", this, out purchaseButton01)).Dock(Pivot.BottomRight));

@@ -66,7 +66,7 @@ partial class ROdozFriendCell
             Kit.Dimmer(),
             Kit.Dialog("friend_popup_title", 600, ui.Back,
                 Kit.Card("Card", 536, 104).Holding(ui.Portrait(400, ui.LastSeen(400))),
-                Kit.Body("Label_Message", "friend_popup_message").Wrap(520),
+                Kit.Body("Label_Message", "friend_popup_message").Wrap(520).Balanced(),
                 Row(24, Kit.Secondary("close", ui.Back), Kit.Primary("friend_invite", ui.OnInviteButton).As(out ui.buttonInvite))));
     }
 
