@@ -39,6 +39,7 @@ public class TutorialJourneys
         AssertTipClear(screen);
         AssertOneInstruction(screen);
         player.FollowTo("Starting without us", "09-friends");
+        AssertHeroesInSight();
         Assert.True(screen.heroSlotUI.Get<ROdoz.Game.Battle.Shroud>() is { Hides: true });
         Assert.True(screen.unitHUD.Object.Get<ROdoz.Game.Battle.Shroud>() is { Hides: true });
         AssertSides(heroes: 4, enemies: 5);
@@ -363,6 +364,52 @@ public class TutorialJourneys
         Assert.InRange(shade[0], 0f, 0.01f);
         Assert.InRange(shade[^1], 0.4f, 0.7f);
         Assert.InRange(shade[shade.Count * 2 / 5], 0f, 0.15f);
+    }
+
+    /// <summary>
+    /// Fails where a hero, as the camera draws it, hides another by more than a chaser lets an ally hide it: each is the rectangle
+    /// on the screen round the box of its standing model, and the nearer of two covers the farther.
+    /// </summary>
+    static void AssertHeroesInSight()
+    {
+        var camera = ROdoz.Engine.Rendering.Camera.Main!;
+        var eye = camera.Object.Position;
+        var heroes = Battles.Play.myParty.members
+            .Select(hero => (hero.id, Reach: (hero.Position - eye).Length(), Picture: Picture(hero.Object)))
+            .OrderBy(hero => hero.Reach)
+            .ToList();
+        var hidden =
+            from near in heroes.Index()
+            from far in heroes.Skip(near.Index + 1)
+            let share = Covered(far.Picture, near.Item.Picture)
+            where share > ROdoz.Game.Battle.ROdozUnit.MostHidden
+            select $"{near.Item.id} hides {far.id}: {share:P0}";
+        Assert.Empty(hidden);
+
+        // The ring at its feet lies flat on the ground and is left out, as it is drawn under every other body.
+        (Vector2 Low, Vector2 High) Picture(SceneObject hero)
+        {
+            var corners = (
+                from part in hero.Descendants(includeInactive: false)
+                let renderer = part.Get<ROdoz.Engine.Rendering.Renderer>()
+                where renderer is { Enabled: true } && renderer.Bounds.Size.Y > 0.5f
+                let box = renderer.Bounds
+                from corner in Enumerable.Range(0, 8)
+                let point = new Vector3(
+                    (corner & 1) == 0 ? box.Min.X : box.Max.X, (corner & 2) == 0 ? box.Min.Y : box.Max.Y, (corner & 4) == 0 ? box.Min.Z : box.Max.Z)
+                select camera.WorldToScreen(point)).ToList();
+            Assert.NotEmpty(corners);
+            return (new(corners.Min(corner => corner.X), corners.Min(corner => corner.Y)),
+                new(corners.Max(corner => corner.X), corners.Max(corner => corner.Y)));
+        }
+
+        static float Covered((Vector2 Low, Vector2 High) one, (Vector2 Low, Vector2 High) other)
+        {
+            var low = Vector2.Max(one.Low, other.Low);
+            var high = Vector2.Min(one.High, other.High);
+            var size = one.High - one.Low;
+            return MathF.Max(0f, high.X - low.X) * MathF.Max(0f, high.Y - low.Y) / (size.X * size.Y);
+        }
     }
 
     static void AssertSides(int heroes, int enemies) =>

@@ -14,9 +14,12 @@ partial class ROdozModeTutorial_Helper
     /// <summary>Where Varodo steps aside before round two.</summary>
     public readonly Vector3 h2_0 = new(-2f, 0f, 0f);
 
-    /// <summary>Where the three friends come in, and where they halt.</summary>
+    /// <summary>
+    /// Where the three friends come in, and where they halt: each a step aside from the one before it, as the battle camera
+    /// looks toward the gate, so that none stands in another's line of sight and their bars stay apart.
+    /// </summary>
     public readonly Vector3[] h2_1 = [new(-18f, 0f, 0f), new(-17f, 0f, -4f), new(-17f, 0f, 4f)];
-    public readonly Vector3[] h2_2 = [new(-8f, 0f, 0f), new(-6f, 0f, -3.5f), new(-6f, 0f, 3.5f)];
+    public readonly Vector3[] h2_2 = [new(-3.5f, 0f, 0.5f), new(-6f, 0f, -3.5f), new(-6.5f, 0f, 5f)];
 
     /// <summary>The heroes' stations in the final battle.</summary>
     public readonly Vector3[] h3 = [new(-3f, 0f, 7f), new(-8f, 0f, 6f), new(-6f, 0f, 3.5f), new(-6.5f, 0f, 10f)];
